@@ -91,6 +91,12 @@ namespace venmar.type
 
         public static bool operator !=(Circle a, object? o) => !(a == o);
 
+        // A null on either side stands for the untyped null: equal exactly when the value is empty.
+        public static bool operator ==(Circle a, Circle? b) => b.HasValue ? a == b.GetValueOrDefault() : a.empty_;
+        public static bool operator !=(Circle a, Circle? b) => !(a == b);
+        public static bool operator ==(Circle? a, Circle b) => b == a;
+        public static bool operator !=(Circle? a, Circle b) => !(b == a);
+
         public override readonly bool Equals(object? obj)
         {
             return obj is Circle c && Position.Equals(c.Position) && Radius == c.Radius && empty_ == c.empty_;

@@ -87,6 +87,12 @@ namespace venmar.type
 
         public static bool operator !=(CircleF a, object? o) => !(a == o);
 
+        // A null on either side stands for the untyped null: equal exactly when the value is empty.
+        public static bool operator ==(CircleF a, CircleF? b) => b.HasValue ? a == b.GetValueOrDefault() : a.empty_;
+        public static bool operator !=(CircleF a, CircleF? b) => !(a == b);
+        public static bool operator ==(CircleF? a, CircleF b) => b == a;
+        public static bool operator !=(CircleF? a, CircleF b) => !(b == a);
+
         public override readonly bool Equals(object? obj)
         {
             return obj is CircleF c && Position.Equals(c.Position) && Radius.Equals(c.Radius) && empty_ == c.empty_;

@@ -97,6 +97,12 @@ namespace venmar.type
 
         public static bool operator !=(Cylinder a, object? o) => !(a == o);
 
+        // A null on either side stands for the untyped null: equal exactly when the value is empty.
+        public static bool operator ==(Cylinder a, Cylinder? b) => b.HasValue ? a == b.GetValueOrDefault() : a.empty_;
+        public static bool operator !=(Cylinder a, Cylinder? b) => !(a == b);
+        public static bool operator ==(Cylinder? a, Cylinder b) => b == a;
+        public static bool operator !=(Cylinder? a, Cylinder b) => !(b == a);
+
         public override readonly bool Equals(object? obj)
         {
             return obj is Cylinder c && Circle.Equals(c.Circle) && Height == c.Height && empty_ == c.empty_;

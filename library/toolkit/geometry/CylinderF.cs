@@ -93,6 +93,12 @@ namespace venmar.type
 
         public static bool operator !=(CylinderF a, object? o) => !(a == o);
 
+        // A null on either side stands for the untyped null: equal exactly when the value is empty.
+        public static bool operator ==(CylinderF a, CylinderF? b) => b.HasValue ? a == b.GetValueOrDefault() : a.empty_;
+        public static bool operator !=(CylinderF a, CylinderF? b) => !(a == b);
+        public static bool operator ==(CylinderF? a, CylinderF b) => b == a;
+        public static bool operator !=(CylinderF? a, CylinderF b) => !(b == a);
+
         public override readonly bool Equals(object? obj)
         {
             return obj is CylinderF c && Circle.Equals(c.Circle) && Height.Equals(c.Height) && empty_ == c.empty_;

@@ -72,6 +72,12 @@ namespace venmar.type
 
         public static bool operator !=(Location a, object? o) => !(a == o);
 
+        // A null on either side stands for the untyped null: equal exactly when the value is empty.
+        public static bool operator ==(Location a, Location? b) => b.HasValue ? a == b.GetValueOrDefault() : a.empty_;
+        public static bool operator !=(Location a, Location? b) => !(a == b);
+        public static bool operator ==(Location? a, Location b) => b == a;
+        public static bool operator !=(Location? a, Location b) => !(b == a);
+
         public override readonly bool Equals(object? obj)
         {
             return obj is Location l && Xi == l.Xi && Yi == l.Yi && Hi == l.Hi && empty_ == l.empty_;

@@ -84,6 +84,12 @@ namespace venmar.type
 
         public static bool operator !=(Padding a, object? o) => !(a == o);
 
+        // A null on either side stands for the untyped null: equal exactly when the value is empty.
+        public static bool operator ==(Padding a, Padding? b) => b.HasValue ? a == b.GetValueOrDefault() : a.empty_;
+        public static bool operator !=(Padding a, Padding? b) => !(a == b);
+        public static bool operator ==(Padding? a, Padding b) => b == a;
+        public static bool operator !=(Padding? a, Padding b) => !(b == a);
+
         public override readonly bool Equals(object? obj)
         {
             return obj is Padding p && Left == p.Left && Top == p.Top && Right == p.Right && Bottom == p.Bottom && empty_ == p.empty_;

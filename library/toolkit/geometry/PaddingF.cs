@@ -85,6 +85,12 @@ namespace venmar.type
 
         public static bool operator !=(PaddingF a, object? o) => !(a == o);
 
+        // A null on either side stands for the untyped null: equal exactly when the value is empty.
+        public static bool operator ==(PaddingF a, PaddingF? b) => b.HasValue ? a == b.GetValueOrDefault() : a.empty_;
+        public static bool operator !=(PaddingF a, PaddingF? b) => !(a == b);
+        public static bool operator ==(PaddingF? a, PaddingF b) => b == a;
+        public static bool operator !=(PaddingF? a, PaddingF b) => !(b == a);
+
         public override readonly bool Equals(object? obj)
         {
             return obj is PaddingF p && Left.Equals(p.Left) && Top.Equals(p.Top) && Right.Equals(p.Right) && Bottom.Equals(p.Bottom) && empty_ == p.empty_;

@@ -93,6 +93,12 @@ namespace venmar.type
 
         public static bool operator !=(Point a, object? o) => !(a == o);
 
+        // A null on either side stands for the untyped null: equal exactly when the value is empty.
+        public static bool operator ==(Point a, Point? b) => b.HasValue ? a == b.GetValueOrDefault() : a.empty_;
+        public static bool operator !=(Point a, Point? b) => !(a == b);
+        public static bool operator ==(Point? a, Point b) => b == a;
+        public static bool operator !=(Point? a, Point b) => !(b == a);
+
         public override readonly bool Equals(object? obj)
         {
             return obj is Point p && X == p.X && Y == p.Y && H == p.H && empty_ == p.empty_;

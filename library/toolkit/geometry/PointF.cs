@@ -115,6 +115,12 @@ namespace venmar.type
 
         public static bool operator !=(PointF a, object? o) => !(a == o);
 
+        // A null on either side stands for the untyped null: equal exactly when the value is empty.
+        public static bool operator ==(PointF a, PointF? b) => b.HasValue ? a == b.GetValueOrDefault() : a.empty_;
+        public static bool operator !=(PointF a, PointF? b) => !(a == b);
+        public static bool operator ==(PointF? a, PointF b) => b == a;
+        public static bool operator !=(PointF? a, PointF b) => !(b == a);
+
         public override readonly bool Equals(object? obj)
         {
             return obj is PointF p && X.Equals(p.X) && Y.Equals(p.Y) && H.Equals(p.H) && empty_ == p.empty_;

@@ -106,6 +106,12 @@ namespace venmar.type
 
         public static bool operator !=(Rect a, object? o) => !(a == o);
 
+        // A null on either side stands for the untyped null: equal exactly when the value is empty.
+        public static bool operator ==(Rect a, Rect? b) => b.HasValue ? a == b.GetValueOrDefault() : a.empty_;
+        public static bool operator !=(Rect a, Rect? b) => !(a == b);
+        public static bool operator ==(Rect? a, Rect b) => b == a;
+        public static bool operator !=(Rect? a, Rect b) => !(b == a);
+
         public override readonly bool Equals(object? obj)
         {
             return obj is Rect r && X == r.X && Y == r.Y && Width == r.Width && Height == r.Height && empty_ == r.empty_;

@@ -99,6 +99,12 @@ namespace venmar.type
 
         public static bool operator !=(RectF a, object? o) => !(a == o);
 
+        // A null on either side stands for the untyped null: equal exactly when the value is empty.
+        public static bool operator ==(RectF a, RectF? b) => b.HasValue ? a == b.GetValueOrDefault() : a.empty_;
+        public static bool operator !=(RectF a, RectF? b) => !(a == b);
+        public static bool operator ==(RectF? a, RectF b) => b == a;
+        public static bool operator !=(RectF? a, RectF b) => !(b == a);
+
         public override readonly bool Equals(object? obj)
         {
             return obj is RectF r && X.Equals(r.X) && Y.Equals(r.Y) && Width.Equals(r.Width) && Height.Equals(r.Height) && empty_ == r.empty_;

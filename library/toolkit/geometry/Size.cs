@@ -55,6 +55,12 @@ namespace venmar.type
 
         public static bool operator !=(Size a, object? o) => !(a == o);
 
+        // A null on either side stands for the untyped null: equal exactly when the value is empty.
+        public static bool operator ==(Size a, Size? b) => b.HasValue ? a == b.GetValueOrDefault() : a.empty_;
+        public static bool operator !=(Size a, Size? b) => !(a == b);
+        public static bool operator ==(Size? a, Size b) => b == a;
+        public static bool operator !=(Size? a, Size b) => !(b == a);
+
         public override readonly bool Equals(object? obj)
         {
             return obj is Size s && Width == s.Width && Height == s.Height && empty_ == s.empty_;

@@ -53,6 +53,12 @@ namespace venmar.type
 
         public static bool operator !=(SizeF a, object? o) => !(a == o);
 
+        // A null on either side stands for the untyped null: equal exactly when the value is empty.
+        public static bool operator ==(SizeF a, SizeF? b) => b.HasValue ? a == b.GetValueOrDefault() : a.empty_;
+        public static bool operator !=(SizeF a, SizeF? b) => !(a == b);
+        public static bool operator ==(SizeF? a, SizeF b) => b == a;
+        public static bool operator !=(SizeF? a, SizeF b) => !(b == a);
+
         public override readonly bool Equals(object? obj)
         {
             return obj is SizeF s && Width.Equals(s.Width) && Height.Equals(s.Height) && empty_ == s.empty_;

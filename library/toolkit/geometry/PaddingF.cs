@@ -1,10 +1,11 @@
 using System;
 using System.Globalization;
+using venmar.util;
 
 namespace venmar.type
 {
     // Float insets from the four sides of an area, e.g. the safe area of a notched screen.
-    public struct PaddingF
+    public struct PaddingF : ISerializable
     {
         public float Left;
         public float Top;
@@ -58,6 +59,29 @@ namespace venmar.type
         }
 
         public readonly bool IsEmpty => empty_;
+
+        // Writes the numbers only; an empty value cannot be written this way (the codec's own writer marks it instead).
+        public readonly void Serialize(OutputStream stream)
+        {
+            if (empty_) throw new NullReferenceException();
+            StreamUtil.WriteFloat(stream, Left);
+            StreamUtil.WriteFloat(stream, Top);
+            StreamUtil.WriteFloat(stream, Right);
+            StreamUtil.WriteFloat(stream, Bottom);
+        }
+
+        // Reads the numbers back; every empty flag keeps its value.
+        public void Deserialize(InputStream stream)
+        {
+            float v0 = StreamUtil.ReadFloat(stream);
+            float v1 = StreamUtil.ReadFloat(stream);
+            float v2 = StreamUtil.ReadFloat(stream);
+            float v3 = StreamUtil.ReadFloat(stream);
+            Left = v0;
+            Top = v1;
+            Right = v2;
+            Bottom = v3;
+        }
 
         // The room the insets take together; never empty.
         public readonly SizeF Size => new SizeF(Left + Right, Top + Bottom);

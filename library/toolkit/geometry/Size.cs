@@ -1,9 +1,11 @@
+using System;
 using System.Globalization;
+using venmar.util;
 
 namespace venmar.type
 {
     // An integer width and height.
-    public struct Size
+    public struct Size : ISerializable
     {
         public int Width;
         public int Height;
@@ -32,6 +34,23 @@ namespace venmar.type
         }
 
         public readonly bool IsEmpty => empty_;
+
+        // Writes the numbers only; an empty value cannot be written this way (the codec's own writer marks it instead).
+        public readonly void Serialize(OutputStream stream)
+        {
+            if (empty_) throw new NullReferenceException();
+            StreamUtil.WriteInt(stream, Width);
+            StreamUtil.WriteInt(stream, Height);
+        }
+
+        // Reads the numbers back; every empty flag keeps its value.
+        public void Deserialize(InputStream stream)
+        {
+            int v0 = StreamUtil.ReadInt(stream);
+            int v1 = StreamUtil.ReadInt(stream);
+            Width = v0;
+            Height = v1;
+        }
 
         public static implicit operator SizeF(Size s) => new SizeF(s.Width, s.Height, s.empty_);
 

@@ -1,9 +1,11 @@
+using System;
 using System.Globalization;
+using venmar.util;
 
 namespace venmar.type
 {
     // A float width and height.
-    public struct SizeF
+    public struct SizeF : ISerializable
     {
         public float Width;
         public float Height;
@@ -32,6 +34,23 @@ namespace venmar.type
         }
 
         public readonly bool IsEmpty => empty_;
+
+        // Writes the numbers only; an empty value cannot be written this way (the codec's own writer marks it instead).
+        public readonly void Serialize(OutputStream stream)
+        {
+            if (empty_) throw new NullReferenceException();
+            StreamUtil.WriteFloat(stream, Width);
+            StreamUtil.WriteFloat(stream, Height);
+        }
+
+        // Reads the numbers back; every empty flag keeps its value.
+        public void Deserialize(InputStream stream)
+        {
+            float v0 = StreamUtil.ReadFloat(stream);
+            float v1 = StreamUtil.ReadFloat(stream);
+            Width = v0;
+            Height = v1;
+        }
 
         public static bool operator true(SizeF s) => !s.empty_;
         public static bool operator false(SizeF s) => s.empty_;

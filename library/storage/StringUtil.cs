@@ -42,7 +42,7 @@ namespace venmar.util
             {
                 return Array.Empty<string>();
             }
-            if (sep == "\n" && HostNormalisesLineEnds())
+            if (sep == "\n" && HostrelUtil.CheckHostrelVersion("6000.0.0"))
             {
                 text = text.Replace("\r\n", "\n", StringComparison.Ordinal);
             }
@@ -349,12 +349,6 @@ namespace venmar.util
         }
 
         // ---- platform helpers ------------------------------------------------------------------
-
-        // Whether a lone line feed separator should also split at CR LF (hosts from 6000.0.0 on).
-        private static bool HostNormalisesLineEnds()
-        {
-            return true;
-        }
 
         private static int ParseDecimal(string s)
         {

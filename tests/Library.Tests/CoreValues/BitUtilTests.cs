@@ -1,7 +1,7 @@
 using venmar.util;
 using Xunit;
 
-namespace venmar.tests.Toolkit
+namespace venmar.tests.CoreValues
 {
     public class BitUtilTests
     {

@@ -5,6 +5,9 @@ namespace venmar.util
     // Placeholder: resource packs and their list files are not read yet; a set stays empty.
     public class ResourceManager
     {
+        /// <summary>The set's images by slot; an empty slot is null.</summary>
+        public venmar.ui.Image?[] img = Array.Empty<venmar.ui.Image?>();
+
         /// <summary>The set's sprite animations by slot.</summary>
         public Seb?[] seb = Array.Empty<Seb?>();
 

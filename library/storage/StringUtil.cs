@@ -120,7 +120,7 @@ namespace venmar.util
             int[] values = new int[pieces.Length];
             for (int i = 0; i < pieces.Length; i++)
             {
-                values[i] = ParseDecimal(pieces[i]);
+                values[i] = JInteger.ParseInt(pieces[i]);
             }
             return values;
         }
@@ -346,13 +346,6 @@ namespace venmar.util
                 return "Shift_JIS";
             }
             return "UTF-8";
-        }
-
-        // ---- platform helpers ------------------------------------------------------------------
-
-        private static int ParseDecimal(string s)
-        {
-            return int.Parse(s, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
         }
     }
 }

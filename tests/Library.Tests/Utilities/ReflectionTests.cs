@@ -56,6 +56,9 @@ namespace venmar.tests.utilities
             Assert.Equal(typeof(ReflectionFixture), ReflectionUtil.GetType(Fixture));
             Assert.Equal(typeof(ReflectionFixture.Inner), ReflectionUtil.GetType(Fixture + ".Inner"));
             Assert.Equal(typeof(ReflectionUtil), ReflectionUtil.GetType("venmar.util.ReflectionUtil"));
+            // the library keeps other root namespaces in the same module
+            Assert.Equal(typeof(zbt.bsp.BspRange), ReflectionUtil.GetType("zbt.bsp.BspRange"));
+            Assert.Equal(typeof(zbt.bsp.BspRange), ReflectionUtil.GetType("[Venmar] zbt.bsp.BspRange"));
         }
 
         [Fact]

@@ -1,0 +1,104 @@
+using System;
+using venmar.util;
+using Xunit;
+
+namespace venmar.tests.Runtime
+{
+    public class PlatformTests
+    {
+        [Theory]
+        [InlineData("en-US", null, null, "en", "US")]
+        [InlineData("ja-JP", "de_DE.UTF-8", null, "ja", "JP")]
+        [InlineData("zh-Hant-TW", null, null, "zh", "TW")]
+        [InlineData("es-419", null, null, "es", "419")]
+        [InlineData("fr", null, "fr_CA.UTF-8", "fr", "JP")]
+        [InlineData("", "de_AT.UTF-8", "en_US.UTF-8", "de", "AT")]
+        [InlineData("", null, "ko_KR.UTF-8", "ko", "KR")]
+        [InlineData("", "C", "pt_BR", "pt", "BR")]
+        [InlineData("", "", "sr_RS@latin", "sr", "RS")]
+        [InlineData("", "POSIX", "C.UTF-8", "ja", "JP")]
+        [InlineData(null, null, "en", "en", "JP")]
+        [InlineData(null, null, null, "ja", "JP")]
+        public void Locale_FromCultureThenEnvironment_WithFixedFallbacks(string? culture, string? lcAll, string? lang, string language, string country)
+        {
+            Assert.Equal(new[] { language, country }, JavaPlugin.LocaleOf(culture, lcAll, lang));
+        }
+
+        [Fact]
+        public void Locale_OfThisDesktop_HasTwoParts()
+        {
+            string[] locale = JavaPlugin.GetDefaultLocale();
+            Assert.Equal(2, locale.Length);
+            Assert.False(string.IsNullOrEmpty(locale[0]));
+            Assert.False(string.IsNullOrEmpty(locale[1]));
+        }
+
+        [Theory]
+        [InlineData("Asia/Tokyo", 9 * 3600000)]
+        [InlineData("America/New_York", -5 * 3600000)]   // standard time, never daylight saving
+        [InlineData("Asia/Kolkata", 19800000)]
+        [InlineData("UTC", 0)]
+        [InlineData("Nowhere/Atlantis", 0)]
+        [InlineData("", 0)]
+        [InlineData(null, 0)]
+        public void UtcOffset_IsTheZonesBaseOffset(string? zone, int expected)
+        {
+            Assert.Equal(expected, JavaPlugin.GetUtcOffset(zone));
+        }
+
+        [Fact]
+        public void DefaultTimeZone_IsAKnownZone()
+        {
+            string id = JavaPlugin.GetDefaultTimeZone();
+            Assert.False(string.IsNullOrEmpty(id));
+            Assert.NotNull(TimeZoneInfo.FindSystemTimeZoneById(id));
+        }
+
+        [Fact]
+        public void Memory_FiguresComeFromTheManagedHeap()
+        {
+            var keep = new byte[1 << 20];
+            long total = JavaPlugin.TotalMemory();
+            long free = JavaPlugin.FreeMemory();
+            Assert.True(total >= keep.Length);
+            Assert.InRange(free, 0, total);
+            Assert.Equal(total, JRuntime.GetRuntime().TotalMemory(), 0.5 * total);
+            GC.KeepAlive(keep);
+        }
+
+        [Fact]
+        public void VenmarPlugin_OffAndroid_HasNoPreferencesAndOneOwner()
+        {
+            VenmarPlugin.PutPreference("0003", new byte[] { 1 });
+            Assert.Null(VenmarPlugin.GetPreference("0003"));
+            VenmarPlugin.RemovePreference("0003");
+            Assert.Empty(VenmarPlugin.GetPreferenceKeys());
+            Assert.True(VenmarPlugin.IsOwner());
+            Assert.Equal(0, VenmarPlugin.GetSerialNumberForUser());
+        }
+
+        [Theory]
+        [InlineData("6000.0.0", true)]
+        [InlineData("6000", true)]
+        [InlineData("5.6.7", true)]
+        [InlineData("2019.4.40f1", true)]
+        [InlineData("6000.0.1", false)]
+        [InlineData("6000.1", false)]
+        [InlineData("10000.0.0", false)]
+        public void HostVersion_ComparedNumberByNumber(string version, bool expected)
+        {
+            Assert.Equal(expected, HostrelUtil.CheckHostrelVersion(version));
+            Assert.Equal(expected, HostrelUtil.CheckHostrelVersion(version));
+        }
+
+        [Theory]
+        [InlineData("1.10", "1.9", 1)]
+        [InlineData("1.2", "1.2.0", 0)]
+        [InlineData("2022.3.1f1", "2022.3.1", 0)]
+        [InlineData("1", "1.0.1", -1)]
+        public void CompareVersions_FromTheLeft(string a, string b, int expected)
+        {
+            Assert.Equal(expected, HostrelUtil.CompareVersions(a, b));
+        }
+    }
+}

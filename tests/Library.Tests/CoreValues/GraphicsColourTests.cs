@@ -1,0 +1,68 @@
+using System;
+using venmar.engine;
+using venmar.graphics;
+using venmar.ui;
+using Xunit;
+
+namespace venmar.tests.CoreValues
+{
+    public class GraphicsColourTests
+    {
+        [Theory]
+        [InlineData(1f, 0.5f, 0f, 1f, unchecked((int)0xFFFF7F00))] // 0.5 * 255 + 0.001 truncates to 127
+        [InlineData(1.2f, 0f, 0f, 1f, unchecked((int)0xFFFF0000))] // above 1 is limited to 255
+        [InlineData(-0.5f, 0f, 0f, 0f, 0)] // below 0 is limited to 0
+        [InlineData(float.NaN, 0f, 0f, 0.5f, 0x7F000000)]
+        [InlineData(16 / 255f, 32 / 255f, 48 / 255f, 128 / 255f, unchecked((int)0x80102030))]
+        public void ColorToArgbScalesTruncatesAndLimits(float r, float g, float b, float a, int expected)
+        {
+            Assert.Equal(expected, Graphics.ColorToArgb(new EngineColor(r, g, b, a)));
+        }
+
+        [Fact]
+        public void ArgbToColorReadsAlphaUnsigned()
+        {
+            EngineColor c = Graphics.ArgbToColor(unchecked((int)0x80FF0033));
+            Assert.Equal(128 / 255f, c.a);
+            Assert.Equal(1f, c.r);
+            Assert.Equal(0f, c.g);
+            Assert.Equal(0x33 / 255f, c.b);
+        }
+
+        [Theory]
+        [InlineData(0)]
+        [InlineData(-1)]
+        [InlineData(unchecked((int)0x80FF0001))]
+        [InlineData(0x01020304)]
+        [InlineData(unchecked((int)0xFE7F80FD))]
+        public void EveryWordSurvivesTheRoundTrip(int argb)
+        {
+            Assert.Equal(argb, Graphics.ColorToArgb(Graphics.ArgbToColor(argb)));
+        }
+
+        private sealed class RecordingGraphics : Graphics
+        {
+            public readonly MeshManager Mesh = new MeshManager();
+            public string Last = "";
+
+            public override void FillRect(float x, float y, float width, float height) => Last = $"fill {x} {y} {width} {height}";
+
+            public override MeshManager GetMeshManager() => Mesh;
+        }
+
+        [Fact]
+        public void DrawingIsLeftToASubclassAndTheBaseRefusesIt()
+        {
+            var rec = new RecordingGraphics();
+            rec.FillRect(1, 2, 3, 4);
+            rec.GetMeshManager().CurrentDepthLayer = 99;
+            Assert.Equal("fill 1 2 3 4", rec.Last);
+            Assert.Equal(99, rec.Mesh.CurrentDepthLayer);
+
+            var plain = new Graphics();
+            Assert.Throws<NotImplementedException>(() => plain.SetColor(1, 2, 3));
+            Assert.Throws<NotImplementedException>(() => plain.DrawRect2(0, 0, 1, 1));
+            Assert.Throws<NotImplementedException>(() => plain.DrawScaledImage(new Image(), 0, 0, 1, 1, 0, 0, 1, 1));
+        }
+    }
+}

@@ -1,0 +1,420 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using System.Text;
+
+namespace venmar.util
+{
+    /// <summary>
+    /// The binary convention of every save block, record and message: big-endian numbers, one-byte
+    /// booleans, strings and byte blocks with a 4-byte length (-1 for null), optional objects with a presence
+    /// byte, enumerations by name, and the optional "VER" version mark.
+    /// </summary>
+    public static partial class StreamUtil
+    {
+        /// <summary>"VER", the bytes that open a version mark.</summary>
+        public static readonly byte[] VersionCodeMark = { 0x56, 0x45, 0x52 };
+
+        // Largest piece allocated ahead of the data actually arriving, so that a damaged length cannot make
+        // a read allocate more than the stream really holds.
+        private const int READ_CHUNK = 64 * 1024;
+
+        private static List<Action> finalDeserializer_ = new List<Action>();
+        private static readonly Stack<List<Action>> finalDeserializeStack_ = new Stack<List<Action>>();
+
+        /// <summary>Returned by the version-mark operations; disposing it pops the version that was read.</summary>
+        public class VersionObject : IDisposable
+        {
+            private InputStream? stream_;
+
+            internal VersionObject(InputStream? stream)
+            {
+                stream_ = stream;
+            }
+
+            public virtual void Dispose()
+            {
+                if (stream_ != null)
+                {
+                    stream_.PopVersion();
+                    stream_ = null;
+                }
+            }
+        }
+
+        private static EOFException ShortRead(int size, int count)
+        {
+            return new EOFException("request[" + size + "] read[" + count + "]");
+        }
+
+        // ---- byte blocks -----------------------------------------------------------------------
+
+        /// <summary>Exactly <paramref name="size"/> bytes; null for -1.</summary>
+        public static byte[]? Read(InputStream stream, int size)
+        {
+            if (size == -1)
+            {
+                return null;
+            }
+            if (size < 0)
+            {
+                throw new ArgumentOutOfRangeException(nameof(size), size, "negative block size");
+            }
+            if (size <= READ_CHUNK)
+            {
+                return Read(stream, new byte[size], size);
+            }
+            byte[] buffer = new byte[READ_CHUNK];
+            MemoryStream collected = new MemoryStream();
+            int received = 0;
+            while (received < size)
+            {
+                int n = stream.Read(buffer, 0, Math.Min(READ_CHUNK, size - received));
+                if (n <= 0)
+                {
+                    break;
+                }
+                received += n;
+                collected.Write(buffer, 0, n);
+            }
+            if (received != size)
+            {
+                throw ShortRead(size, received);
+            }
+            return collected.ToArray();
+        }
+
+        /// <summary>Fills buf[0] .. buf[size - 1] from the stream; null for -1.</summary>
+        public static byte[]? Read(InputStream stream, byte[] buf, int size)
+        {
+            if (size == -1)
+            {
+                return null;
+            }
+            if (size < 0)
+            {
+                throw new ArgumentOutOfRangeException(nameof(size), size, "negative block size");
+            }
+            int received = 0;
+            while (received < size)
+            {
+                int n = stream.Read(buf, received, size - received);
+                if (n <= 0)
+                {
+                    break;
+                }
+                received += n;
+            }
+            if (received != size)
+            {
+                throw ShortRead(size, received);
+            }
+            return buf;
+        }
+
+        /// <summary>Every byte up to the end of the stream.</summary>
+        public static byte[] Read(InputStream stream)
+        {
+            byte[] buffer = new byte[1024];
+            MemoryStream collected = new MemoryStream();
+            while (true)
+            {
+                int n = stream.Read(buffer, 0, buffer.Length);
+                if (n <= 0)
+                {
+                    return collected.ToArray();
+                }
+                collected.Write(buffer, 0, n);
+            }
+        }
+
+        /// <summary>With <paramref name="size"/>, an int32 length then that block; without, the rest of the stream.</summary>
+        public static byte[]? Read(InputStream stream, bool size)
+        {
+            return size ? Read(stream, ReadInt(stream)) : Read(stream);
+        }
+
+        /// <summary>The bytes of <paramref name="data"/>, after their int32 length (-1 for null) when <paramref name="size"/> is set.</summary>
+        public static void Write(OutputStream os, byte[]? data, bool size)
+        {
+            if (size)
+            {
+                WriteInt(os, data == null ? -1 : data.Length);
+                if (data == null)
+                {
+                    return;
+                }
+            }
+            ArgumentNullException.ThrowIfNull(data);
+            if (data.Length > 0)
+            {
+                os.Write(data);
+            }
+        }
+
+        public static void Write(OutputStream os, byte[] data)
+        {
+            Write(os, data, false);
+        }
+
+        // ---- numbers ---------------------------------------------------------------------------
+
+        private static byte[] ReadFixed(InputStream stream, int width)
+        {
+            return Read(stream, new byte[width], width)!;
+        }
+
+        private static ulong ReadBig(InputStream stream, int width)
+        {
+            byte[] b = ReadFixed(stream, width);
+            ulong v = 0;
+            for (int i = 0; i < width; i++)
+            {
+                v = (v << 8) | b[i];
+            }
+            return v;
+        }
+
+        private static ulong ReadLittle(InputStream stream, int width)
+        {
+            byte[] b = ReadFixed(stream, width);
+            ulong v = 0;
+            for (int i = width - 1; i >= 0; i--)
+            {
+                v = (v << 8) | b[i];
+            }
+            return v;
+        }
+
+        private static void WriteBig(OutputStream os, ulong v, int width)
+        {
+            for (int shift = (width - 1) * 8; shift >= 0; shift -= 8)
+            {
+                os.Write((int)((v >> shift) & 0xFF));
+            }
+        }
+
+        public static sbyte ReadByte(InputStream stream) => (sbyte)ReadFixed(stream, 1)[0];
+
+        public static byte ReadUnsignedByte(InputStream stream) => ReadFixed(stream, 1)[0];
+
+        /// <summary>True only for the byte 1.</summary>
+        public static bool ReadBoolean(InputStream stream) => ReadFixed(stream, 1)[0] == 1;
+
+        public static short ReadShort(InputStream stream) => (short)ReadBig(stream, 2);
+
+        public static ushort ReadUnsignedShort(InputStream stream) => (ushort)ReadBig(stream, 2);
+
+        public static short ReadShortLE(InputStream stream) => (short)ReadLittle(stream, 2);
+
+        public static int ReadInt(InputStream stream) => (int)ReadBig(stream, 4);
+
+        public static uint ReadUnsignedInt(InputStream stream) => (uint)ReadBig(stream, 4);
+
+        public static int ReadIntLE(InputStream stream) => (int)ReadLittle(stream, 4);
+
+        public static long ReadLong(InputStream stream) => (long)ReadBig(stream, 8);
+
+        public static ulong ReadUnsignedLong(InputStream stream) => ReadBig(stream, 8);
+
+        public static long ReadLongLE(InputStream stream) => (long)ReadLittle(stream, 8);
+
+        public static float ReadFloat(InputStream stream) => BitConverter.Int32BitsToSingle(ReadInt(stream));
+
+        public static double ReadDouble(InputStream stream) => BitConverter.Int64BitsToDouble(ReadLong(stream));
+
+        /// <summary>Older saves: an int32 that is the value times 10000.</summary>
+        public static float ReadFloat_iOS_OLD(InputStream stream) => ReadInt(stream) / 10000f;
+
+        public static void WriteByte(OutputStream os, sbyte v) => os.Write(v & 0xFF);
+
+        public static void WriteByte(OutputStream os, byte v) => os.Write(v);
+
+        public static void WriteBoolean(OutputStream os, bool v) => os.Write(v ? 1 : 0);
+
+        public static void WriteShort(OutputStream os, short v) => WriteBig(os, (ushort)v, 2);
+
+        public static void WriteShort(OutputStream os, ushort v) => WriteBig(os, v, 2);
+
+        public static void WriteInt(OutputStream os, int v) => WriteBig(os, (uint)v, 4);
+
+        public static void WriteInt(OutputStream os, uint v) => WriteBig(os, v, 4);
+
+        public static void WriteLong(OutputStream os, long v) => WriteBig(os, (ulong)v, 8);
+
+        public static void WriteLong(OutputStream os, ulong v) => WriteBig(os, v, 8);
+
+        public static void WriteFloat(OutputStream os, float v) => WriteInt(os, BitConverter.SingleToInt32Bits(v));
+
+        public static void WriteDouble(OutputStream os, double v) => WriteLong(os, BitConverter.DoubleToInt64Bits(v));
+
+        // ---- strings and enumerations ----------------------------------------------------------
+
+        /// <summary>The UTF-8 bytes as a block with its length; null as -1.</summary>
+        public static void WriteString(OutputStream os, string? data)
+        {
+            Write(os, data == null ? null : Encoding.UTF8.GetBytes(data), true);
+        }
+
+        /// <summary>A block with its length, decoded in the character set found in it; null for -1.</summary>
+        public static string? ReadString(InputStream stream)
+        {
+            byte[]? bytes = Read(stream, true);
+            return bytes == null ? null : StringUtil.GetString(bytes);
+        }
+
+        /// <summary>
+        /// The value's name as a string. A value without a name of its own is written as its decimal number
+        /// (flag combinations as their names joined by ", "), which <see cref="ReadEnum{T}"/> reads back.
+        /// </summary>
+        public static void WriteEnum<T>(OutputStream os, T value) where T : struct, Enum
+        {
+            WriteString(os, value.ToString());
+        }
+
+        public static void WriteEnum(OutputStream os, Enum value)
+        {
+            WriteString(os, value.ToString());
+        }
+
+        /// <summary>The value of <typeparamref name="T"/> named by the string read; an unknown name is an error.</summary>
+        public static T ReadEnum<T>(InputStream stream) where T : struct, Enum
+        {
+            string? name = ReadString(stream);
+            if (name == null || !Enum.TryParse(name, false, out T value))
+            {
+                throw new ArgumentException("no value named [" + name + "] in " + typeof(T).FullName);
+            }
+            return value;
+        }
+
+        // ---- optional objects ------------------------------------------------------------------
+
+        /// <summary>1 then the object's own bytes, or 0 for null.</summary>
+        public static void WriteObject(OutputStream os, ISerializable? obj)
+        {
+            if (obj == null)
+            {
+                WriteBoolean(os, false);
+                return;
+            }
+            WriteBoolean(os, true);
+            obj.Serialize(os);
+        }
+
+        /// <summary>
+        /// Reads into <paramref name="obj"/> after its presence byte; null when absent. A stream with nothing
+        /// available is not read and <paramref name="obj"/> comes back as it was.
+        /// </summary>
+        public static T? ReadObject<T>(InputStream stream, T obj) where T : ISerializable
+        {
+            if (stream.Available() <= 0)
+            {
+                return obj;
+            }
+            if (!ReadBoolean(stream))
+            {
+                return default;
+            }
+            if (obj == null)
+            {
+                throw new ArgumentNullException(nameof(obj), "no object to read into");
+            }
+            obj.Deserialize(stream);
+            return obj;
+        }
+
+        /// <summary>A new <typeparamref name="T"/> read after its presence byte, or the default when absent.</summary>
+        public static T? ReadObject<T>(InputStream stream) where T : ISerializable, new()
+        {
+            if (!ReadBoolean(stream))
+            {
+                return default;
+            }
+            T obj = new T();
+            obj.Deserialize(stream);
+            return obj;
+        }
+
+        // ---- version mark ----------------------------------------------------------------------
+
+        /// <summary>Writes "VER" and the version; disposing the result does nothing.</summary>
+        public static VersionObject WriteVersion(OutputStream os, int code)
+        {
+            os.Write(VersionCodeMark);
+            WriteInt(os, code);
+            return new VersionObject(null);
+        }
+
+        /// <summary>
+        /// Reads the version mark when there is one (0 otherwise, the stream left where it was) and makes it the
+        /// stream's <see cref="InputStream.Version"/> until the result is disposed.
+        /// </summary>
+        public static VersionObject ReadVersion(InputStream stream)
+        {
+            int version = 0;
+            if (stream.Available() >= VersionCodeMark.Length + 4)
+            {
+                stream.Mark(VersionCodeMark.Length);
+                byte[] head = ReadFixed(stream, VersionCodeMark.Length);
+                bool marked = false;
+                if (head.AsSpan().SequenceEqual(VersionCodeMark))
+                {
+                    int v = ReadInt(stream);
+                    if (v >= 0 && v <= 1000)
+                    {
+                        version = v;
+                        marked = true;
+                    }
+                }
+                if (!marked)
+                {
+                    stream.Reset();
+                }
+            }
+            stream.PushVersion(version);
+            return new VersionObject(stream);
+        }
+
+        // ---- final deserialisation -------------------------------------------------------------
+
+        public static void AddFinalDeserialize(Action method)
+        {
+            finalDeserializer_.Add(method);
+        }
+
+        /// <summary>Runs the current callbacks in order (also those added meanwhile), then empties the list.</summary>
+        public static void ExecuteFinalDeserialize()
+        {
+            List<Action> list = finalDeserializer_;
+            for (int i = 0; i < list.Count; i++)
+            {
+                list[i]();
+            }
+            list.Clear();
+        }
+
+        public static void ClearFinalDeserialize()
+        {
+            finalDeserializer_.Clear();
+        }
+
+        /// <summary>Puts the current callbacks aside and starts a new empty list.</summary>
+        public static void PushFinalDeserialize()
+        {
+            finalDeserializeStack_.Push(finalDeserializer_);
+            finalDeserializer_ = new List<Action>();
+        }
+
+        /// <summary>Runs the current callbacks, then returns to the list put aside last.</summary>
+        public static void PopFinalDeserialize()
+        {
+            if (finalDeserializeStack_.Count == 0)
+            {
+                return;
+            }
+            ExecuteFinalDeserialize();
+            finalDeserializer_ = finalDeserializeStack_.Pop();
+        }
+    }
+}

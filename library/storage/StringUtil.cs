@@ -1,0 +1,428 @@
+using System;
+using System.Collections;
+using System.Collections.Generic;
+using System.Globalization;
+using System.Text;
+using System.Text.RegularExpressions;
+
+namespace venmar.util
+{
+    /// <summary>Static text toolbox: splitting, replacing, placeholders, joining, padding and decoding.</summary>
+    public class StringUtil
+    {
+        /// <summary>When on, filling placeholders reduces a doubled honorific さんさん to one.</summary>
+        public static bool SanSanRemove = false;
+
+        private static readonly Regex SanSan = new Regex("(さん(</co>)?)さん", RegexOptions.CultureInvariant);
+
+        public StringUtil()
+        {
+        }
+
+        // ---- splitting -------------------------------------------------------------------------
+
+        public static string[] Split(string? value, string sep)
+        {
+            return Split(value, sep, true, false, false);
+        }
+
+        public static string[] Split(string? value, string sep, bool zeroSkip)
+        {
+            return Split(value, sep, true, zeroSkip, false);
+        }
+
+        /// <summary>
+        /// The pieces of <paramref name="text"/> between occurrences of <paramref name="sep"/>. With
+        /// <paramref name="escape"/> on, a separator after an odd number of backslashes belongs to the piece.
+        /// An empty separator gives the whole text as one piece.
+        /// </summary>
+        public static string[] Split(string? text, string sep, bool trim, bool excludeZeroLength, bool escape)
+        {
+            if (string.IsNullOrEmpty(text))
+            {
+                return Array.Empty<string>();
+            }
+            if (sep == "\n" && HostNormalisesLineEnds())
+            {
+                text = text.Replace("\r\n", "\n", StringComparison.Ordinal);
+            }
+            List<string> pieces = new List<string>();
+            StringBuilder acc = new StringBuilder();
+            int start = 0;
+            while (true)
+            {
+                int end = string.IsNullOrEmpty(sep) ? -1 : text.IndexOf(sep, start, StringComparison.Ordinal);
+                bool last = end < 0;
+                string piece;
+                if (last)
+                {
+                    piece = acc.Length == 0 ? text.Substring(start) : acc.Append(text, start, text.Length - start).ToString();
+                }
+                else
+                {
+                    if (escape)
+                    {
+                        int count = 0;
+                        for (int k = end - 1; k >= start && text[k] == '\\'; k--)
+                        {
+                            count++;
+                        }
+                        if ((count & 1) == 1)
+                        {
+                            acc.Append(text, start, end - 1 - start).Append(sep);
+                            start = end + sep.Length;
+                            continue;
+                        }
+                    }
+                    piece = acc.Length == 0 ? text.Substring(start, end - start) : acc.Append(text, start, end - start).ToString();
+                    start = end + sep.Length;
+                }
+                if (escape)
+                {
+                    piece = Escape(piece);
+                }
+                if (trim)
+                {
+                    piece = TrimControls(piece);
+                }
+                if (!(excludeZeroLength && piece.Length == 0))
+                {
+                    pieces.Add(piece);
+                }
+                acc.Clear();
+                if (last)
+                {
+                    return pieces.ToArray();
+                }
+            }
+        }
+
+        // Removes every leading and trailing unit of code 32 or less.
+        private static string TrimControls(string s)
+        {
+            int a = 0;
+            int b = s.Length;
+            while (a < b && s[a] <= ' ')
+            {
+                a++;
+            }
+            while (b > a && s[b - 1] <= ' ')
+            {
+                b--;
+            }
+            return a == 0 && b == s.Length ? s : s.Substring(a, b - a);
+        }
+
+        /// <summary>Split with trimming and empty pieces skipped, then each piece read as a decimal int.</summary>
+        public static int[] SplitIntegers(string? src, string sep)
+        {
+            string[] pieces = Split(src, sep, true, true, false);
+            int[] values = new int[pieces.Length];
+            for (int i = 0; i < pieces.Length; i++)
+            {
+                values[i] = ParseDecimal(pieces[i]);
+            }
+            return values;
+        }
+
+        /// <summary>Resolves \t, \n and \\; any other escaped unit is dropped with its backslash.</summary>
+        public static string Escape(string text)
+        {
+            if (text.IndexOf('\\') < 0)
+            {
+                return text;
+            }
+            StringBuilder sb = new StringBuilder(text.Length);
+            for (int i = 0; i < text.Length; i++)
+            {
+                char c = text[i];
+                if (c != '\\')
+                {
+                    sb.Append(c);
+                    continue;
+                }
+                i++;
+                if (i >= text.Length)
+                {
+                    break;
+                }
+                switch (text[i])
+                {
+                    case 't':
+                        sb.Append('\t');
+                        break;
+                    case 'n':
+                        sb.Append('\n');
+                        break;
+                    case '\\':
+                        sb.Append('\\');
+                        break;
+                }
+            }
+            return sb.ToString();
+        }
+
+        // ---- replacing -------------------------------------------------------------------------
+
+        /// <summary>
+        /// Every occurrence of <paramref name="oldStr"/> replaced, left to right; inserted text is not searched
+        /// again. Any null argument, or an empty <paramref name="oldStr"/>, leaves the value unchanged.
+        /// </summary>
+        public static string? Replace(string? value, string? oldStr, string? newStr)
+        {
+            if (value == null || oldStr == null || newStr == null || oldStr.Length == 0)
+            {
+                return value;
+            }
+            return value.Replace(oldStr, newStr, StringComparison.Ordinal);
+        }
+
+        /// <summary>
+        /// Fills the placeholders "&lt;0&gt;", "&lt;1&gt;" ... with the tab-separated arguments, each translated first.
+        /// </summary>
+        public static string? Replace(string? value, string? args)
+        {
+            if (value == null || string.IsNullOrEmpty(args))
+            {
+                return value;
+            }
+            string[] parts = Split(args, "\t", false, false, false);
+            for (int i = 0; i < parts.Length; i++)
+            {
+                string translated = Language.TranslateText(parts[i], false) ?? parts[i];
+                string key = "<" + i.ToString(CultureInfo.InvariantCulture) + ">";
+                bool reduce = SanSanRemove && !SanSan.IsMatch(value) && !SanSan.IsMatch(translated);
+                value = value.Replace(key, translated, StringComparison.Ordinal);
+                if (reduce)
+                {
+                    value = SanSan.Replace(value, "$1");
+                }
+            }
+            return value;
+        }
+
+        // ---- joining ---------------------------------------------------------------------------
+
+        public static string Join(string sep, params object?[] args)
+        {
+            return Join(new StringBuilder(), sep, args).ToString();
+        }
+
+        /// <summary>
+        /// Appends the elements to <paramref name="sb"/> with <paramref name="sep"/> between them; nested arrays
+        /// are joined element by element. A separator is only written once the builder holds text.
+        /// </summary>
+        public static StringBuilder Join(StringBuilder sb, string sep, params object?[] args)
+        {
+            foreach (object? e in args)
+            {
+                if (e is Array nested)
+                {
+                    foreach (object? inner in nested)
+                    {
+                        Join(sb, sep, inner);
+                    }
+                    continue;
+                }
+                if (sb.Length > 0)
+                {
+                    sb.Append(sep);
+                }
+                if (e != null)
+                {
+                    sb.Append(Convert.ToString(e, CultureInfo.InvariantCulture));
+                }
+            }
+            return sb;
+        }
+
+        // ---- width conversion and padding ------------------------------------------------------
+
+        /// <summary>"!" to "~" replaced by their full-width forms; everything else, the space too, unchanged.</summary>
+        public static string ToWideString(string text)
+        {
+            char[] units = text.ToCharArray();
+            for (int i = 0; i < units.Length; i++)
+            {
+                if (units[i] >= '!' && units[i] <= '~')
+                {
+                    units[i] = (char)(units[i] + 0xFEE0);
+                }
+            }
+            return new string(units);
+        }
+
+        public static string FormatString(string value, int len)
+        {
+            return FormatString(value, len, ' ', false);
+        }
+
+        public static string FormatString(string value, int len, char padding)
+        {
+            return FormatString(value, len, padding, false);
+        }
+
+        /// <summary>
+        /// <paramref name="value"/> padded with <paramref name="padding"/> to at least <paramref name="len"/>
+        /// UTF-8 bytes, after the value when <paramref name="left"/> is true, else before it. Never truncates.
+        /// </summary>
+        public static string FormatString(string value, int len, char padding, bool left)
+        {
+            int p = Encoding.UTF8.GetByteCount(new[] { padding });
+            int gap = len - Encoding.UTF8.GetByteCount(value);
+            if (gap <= 0)
+            {
+                return value;
+            }
+            StringBuilder pad = new StringBuilder();
+            for (int bytes = 0; bytes < gap; bytes += p)
+            {
+                pad.Append(padding);
+            }
+            return left ? value + pad : pad.Append(value).ToString();
+        }
+
+        public static string FormatString(long value, int len)
+        {
+            return FormatString(value, len, ' ', false);
+        }
+
+        public static string FormatString(long value, int len, char padding)
+        {
+            return FormatString(value, len, padding, false);
+        }
+
+        public static string FormatString(long value, int len, char padding, bool left)
+        {
+            return FormatString(value.ToString(CultureInfo.InvariantCulture), len, padding, left);
+        }
+
+        public static string Format(long value, int len)
+        {
+            return FormatString(value, len);
+        }
+
+        public static string Format(long value, int len, char padding)
+        {
+            return FormatString(value, len, padding);
+        }
+
+        public static string Format(long value, int len, char padding, bool left)
+        {
+            return FormatString(value, len, padding, left);
+        }
+
+        // ---- decoding --------------------------------------------------------------------------
+
+        /// <summary>The bytes as text, in the character set that <see cref="GetCode"/> names.</summary>
+        public static string GetString(byte[] bytes)
+        {
+            string enc = GetCode(bytes);
+            try
+            {
+                return Decode(bytes, enc);
+            }
+            catch (Exception)
+            {
+                return DecodeUtf8(bytes);
+            }
+        }
+
+        /// <summary>"UTF-8" for empty or clean UTF-8 bytes, else "Shift_JIS".</summary>
+        public static string GetCode(byte[] bytes)
+        {
+            if (bytes.Length == 0)
+            {
+                return "UTF-8";
+            }
+            string utf8 = Decode(bytes, "UTF-8");
+            if (utf8.Length > 0 && utf8.IndexOf('\uFFFD') < 0)
+            {
+                return "UTF-8";
+            }
+            string sjis = Decode(bytes, "Shift_JIS");
+            if (sjis.Length > 0 && sjis.IndexOf('\uFFFD') < 0)
+            {
+                return "Shift_JIS";
+            }
+            return "UTF-8";
+        }
+
+        // ---- platform helpers ------------------------------------------------------------------
+
+        // Whether a lone line feed separator should also split at CR LF (hosts from 6000.0.0 on).
+        private static bool HostNormalisesLineEnds()
+        {
+            return true;
+        }
+
+        private static int ParseDecimal(string s)
+        {
+            return int.Parse(s, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
+        }
+
+        private static string Decode(byte[] bytes, string enc)
+        {
+            if (string.Equals(enc, "Shift_JIS", StringComparison.OrdinalIgnoreCase))
+            {
+                return ShiftJis.Decode(bytes, 0, bytes.Length);
+            }
+            return DecodeUtf8(bytes);
+        }
+
+        private static string DecodeUtf8(byte[] bytes)
+        {
+            int skip = bytes.Length > 2 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF ? 3 : 0;
+            return Encoding.UTF8.GetString(bytes, skip, bytes.Length - skip);
+        }
+        // Shift_JIS as stored by older saves: lead bytes 0x81-0x9F and 0xE0-0xEA take the next byte as their
+        // trail; codes without a character, and a lead byte with no trail left, become U+0000.
+        private static class ShiftJis
+        {
+            private static readonly Encoding Cp932 = MakeEncoding();
+
+            private static Encoding MakeEncoding()
+            {
+                Encoding.RegisterProvider(CodePagesEncodingProvider.Instance);
+                return Encoding.GetEncoding(932, EncoderFallback.ReplacementFallback, new DecoderReplacementFallback("\0"));
+            }
+
+            public static string Decode(byte[] bytes, int offset, int length)
+            {
+                StringBuilder sb = new StringBuilder(length);
+                byte[] pair = new byte[2];
+                char[] chars = new char[4];
+                int endIndex = offset + length;
+                for (int i = offset; i < endIndex; i++)
+                {
+                    int b = bytes[i];
+                    if ((b >= 0x81 && b <= 0x9F) || (b >= 0xE0 && b <= 0xEA))
+                    {
+                        if (i + 1 >= endIndex)
+                        {
+                            sb.Append('\0');
+                            break;
+                        }
+                        pair[0] = (byte)b;
+                        pair[1] = bytes[++i];
+                        int n = Cp932.GetChars(pair, 0, 2, chars, 0);
+                        sb.Append(n == 1 ? chars[0] : '\0');
+                    }
+                    else if (b >= 0x01 && b <= 0x7F)
+                    {
+                        sb.Append((char)b);
+                    }
+                    else if (b >= 0xA1 && b <= 0xDF)
+                    {
+                        sb.Append((char)(0xFF61 + b - 0xA1));
+                    }
+                    else
+                    {
+                        sb.Append('\0');
+                    }
+                }
+                return sb.ToString();
+            }
+        }
+    }
+}

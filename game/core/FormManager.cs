@@ -1,7 +1,9 @@
+using venmar.util;
+
 namespace game
 {
     // Placeholder: only the singleton exists; the game's form stack comes with the core.
-    public class FormManager
+    public class FormManager : FormManagerBase
     {
         private static FormManager? instance_;
 

@@ -1,11 +1,12 @@
 using System;
 using System.Globalization;
+using venmar.util;
 
 namespace venmar.type
 {
     // An integer circle: a centre with a height and a radius.
     // The flag of Position is separate from the circle's own and is never consulted.
-    public struct Circle
+    public struct Circle : ISerializable
     {
         public Point Position;
         public int Radius;
@@ -47,6 +48,29 @@ namespace venmar.type
         }
 
         public readonly bool IsEmpty => empty_;
+
+        // Writes the numbers only; an empty value cannot be written this way (the codec's own writer marks it instead).
+        public readonly void Serialize(OutputStream stream)
+        {
+            if (empty_) throw new NullReferenceException();
+            StreamUtil.WriteInt(stream, Position.X);
+            StreamUtil.WriteInt(stream, Position.Y);
+            StreamUtil.WriteInt(stream, Position.H);
+            StreamUtil.WriteInt(stream, Radius);
+        }
+
+        // Reads the numbers back; every empty flag keeps its value.
+        public void Deserialize(InputStream stream)
+        {
+            int v0 = StreamUtil.ReadInt(stream);
+            int v1 = StreamUtil.ReadInt(stream);
+            int v2 = StreamUtil.ReadInt(stream);
+            int v3 = StreamUtil.ReadInt(stream);
+            Position.X = v0;
+            Position.Y = v1;
+            Position.H = v2;
+            Radius = v3;
+        }
 
         public int X
         {
@@ -90,6 +114,12 @@ namespace venmar.type
         }
 
         public static bool operator !=(Circle a, object? o) => !(a == o);
+
+        // A null on either side stands for the untyped null: equal exactly when the value is empty.
+        public static bool operator ==(Circle a, Circle? b) => b.HasValue ? a == b.GetValueOrDefault() : a.empty_;
+        public static bool operator !=(Circle a, Circle? b) => !(a == b);
+        public static bool operator ==(Circle? a, Circle b) => b == a;
+        public static bool operator !=(Circle? a, Circle b) => !(b == a);
 
         public override readonly bool Equals(object? obj)
         {

@@ -1,11 +1,12 @@
 using System;
 using System.Globalization;
+using venmar.util;
 
 namespace venmar.type
 {
     // A float circle: a centre with a height and a radius.
     // The flag of Position is separate from the circle's own and is never consulted.
-    public struct CircleF
+    public struct CircleF : ISerializable
     {
         public PointF Position;
         public float Radius;
@@ -48,6 +49,29 @@ namespace venmar.type
 
         public readonly bool IsEmpty => empty_;
 
+        // Writes the numbers only; an empty value cannot be written this way (the codec's own writer marks it instead).
+        public readonly void Serialize(OutputStream stream)
+        {
+            if (empty_) throw new NullReferenceException();
+            StreamUtil.WriteFloat(stream, Position.X);
+            StreamUtil.WriteFloat(stream, Position.Y);
+            StreamUtil.WriteFloat(stream, Position.H);
+            StreamUtil.WriteFloat(stream, Radius);
+        }
+
+        // Reads the numbers back; every empty flag keeps its value.
+        public void Deserialize(InputStream stream)
+        {
+            float v0 = StreamUtil.ReadFloat(stream);
+            float v1 = StreamUtil.ReadFloat(stream);
+            float v2 = StreamUtil.ReadFloat(stream);
+            float v3 = StreamUtil.ReadFloat(stream);
+            Position.X = v0;
+            Position.Y = v1;
+            Position.H = v2;
+            Radius = v3;
+        }
+
         public float X
         {
             readonly get => Position.X;
@@ -86,6 +110,12 @@ namespace venmar.type
         }
 
         public static bool operator !=(CircleF a, object? o) => !(a == o);
+
+        // A null on either side stands for the untyped null: equal exactly when the value is empty.
+        public static bool operator ==(CircleF a, CircleF? b) => b.HasValue ? a == b.GetValueOrDefault() : a.empty_;
+        public static bool operator !=(CircleF a, CircleF? b) => !(a == b);
+        public static bool operator ==(CircleF? a, CircleF b) => b == a;
+        public static bool operator !=(CircleF? a, CircleF b) => !(b == a);
 
         public override readonly bool Equals(object? obj)
         {

@@ -1,11 +1,12 @@
 using System;
 using System.Globalization;
+using venmar.util;
 
 namespace venmar.type
 {
     // An integer cylinder: a circle standing on the ground with a height.
     // The flags of the inner circle and its position are separate from the cylinder's own.
-    public struct Cylinder
+    public struct Cylinder : ISerializable
     {
         public Circle Circle;
         public int Height;
@@ -47,6 +48,32 @@ namespace venmar.type
         }
 
         public readonly bool IsEmpty => empty_;
+
+        // Writes the numbers only; an empty value cannot be written this way (the codec's own writer marks it instead).
+        public readonly void Serialize(OutputStream stream)
+        {
+            if (empty_) throw new NullReferenceException();
+            StreamUtil.WriteInt(stream, Circle.Position.X);
+            StreamUtil.WriteInt(stream, Circle.Position.Y);
+            StreamUtil.WriteInt(stream, Circle.Position.H);
+            StreamUtil.WriteInt(stream, Circle.Radius);
+            StreamUtil.WriteInt(stream, Height);
+        }
+
+        // Reads the numbers back; every empty flag keeps its value.
+        public void Deserialize(InputStream stream)
+        {
+            int v0 = StreamUtil.ReadInt(stream);
+            int v1 = StreamUtil.ReadInt(stream);
+            int v2 = StreamUtil.ReadInt(stream);
+            int v3 = StreamUtil.ReadInt(stream);
+            int v4 = StreamUtil.ReadInt(stream);
+            Circle.Position.X = v0;
+            Circle.Position.Y = v1;
+            Circle.Position.H = v2;
+            Circle.Radius = v3;
+            Height = v4;
+        }
 
         public int X
         {
@@ -96,6 +123,12 @@ namespace venmar.type
         }
 
         public static bool operator !=(Cylinder a, object? o) => !(a == o);
+
+        // A null on either side stands for the untyped null: equal exactly when the value is empty.
+        public static bool operator ==(Cylinder a, Cylinder? b) => b.HasValue ? a == b.GetValueOrDefault() : a.empty_;
+        public static bool operator !=(Cylinder a, Cylinder? b) => !(a == b);
+        public static bool operator ==(Cylinder? a, Cylinder b) => b == a;
+        public static bool operator !=(Cylinder? a, Cylinder b) => !(b == a);
 
         public override readonly bool Equals(object? obj)
         {

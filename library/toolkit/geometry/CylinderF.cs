@@ -1,11 +1,12 @@
 using System;
 using System.Globalization;
+using venmar.util;
 
 namespace venmar.type
 {
     // A float cylinder: a circle standing on the ground with a height.
     // The flags of the inner circle and its position are separate from the cylinder's own.
-    public struct CylinderF
+    public struct CylinderF : ISerializable
     {
         public CircleF Circle;
         public float Height;
@@ -47,6 +48,32 @@ namespace venmar.type
         }
 
         public readonly bool IsEmpty => empty_;
+
+        // Writes the numbers only; an empty value cannot be written this way (the codec's own writer marks it instead).
+        public readonly void Serialize(OutputStream stream)
+        {
+            if (empty_) throw new NullReferenceException();
+            StreamUtil.WriteFloat(stream, Circle.Position.X);
+            StreamUtil.WriteFloat(stream, Circle.Position.Y);
+            StreamUtil.WriteFloat(stream, Circle.Position.H);
+            StreamUtil.WriteFloat(stream, Circle.Radius);
+            StreamUtil.WriteFloat(stream, Height);
+        }
+
+        // Reads the numbers back; every empty flag keeps its value.
+        public void Deserialize(InputStream stream)
+        {
+            float v0 = StreamUtil.ReadFloat(stream);
+            float v1 = StreamUtil.ReadFloat(stream);
+            float v2 = StreamUtil.ReadFloat(stream);
+            float v3 = StreamUtil.ReadFloat(stream);
+            float v4 = StreamUtil.ReadFloat(stream);
+            Circle.Position.X = v0;
+            Circle.Position.Y = v1;
+            Circle.Position.H = v2;
+            Circle.Radius = v3;
+            Height = v4;
+        }
 
         public float X
         {
@@ -92,6 +119,12 @@ namespace venmar.type
         }
 
         public static bool operator !=(CylinderF a, object? o) => !(a == o);
+
+        // A null on either side stands for the untyped null: equal exactly when the value is empty.
+        public static bool operator ==(CylinderF a, CylinderF? b) => b.HasValue ? a == b.GetValueOrDefault() : a.empty_;
+        public static bool operator !=(CylinderF a, CylinderF? b) => !(a == b);
+        public static bool operator ==(CylinderF? a, CylinderF b) => b == a;
+        public static bool operator !=(CylinderF? a, CylinderF b) => !(b == a);
 
         public override readonly bool Equals(object? obj)
         {

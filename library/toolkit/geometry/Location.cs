@@ -1,9 +1,11 @@
+using System;
 using System.Globalization;
+using venmar.util;
 
 namespace venmar.type
 {
     // A grid cell: column Xi, row Yi and height level Hi.
-    public struct Location
+    public struct Location : ISerializable
     {
         public int Xi;
         public int Yi;
@@ -36,6 +38,26 @@ namespace venmar.type
         }
 
         public readonly bool IsEmpty => empty_;
+
+        // Writes the numbers only; an empty value cannot be written this way (the codec's own writer marks it instead).
+        public readonly void Serialize(OutputStream stream)
+        {
+            if (empty_) throw new NullReferenceException();
+            StreamUtil.WriteInt(stream, Xi);
+            StreamUtil.WriteInt(stream, Yi);
+            StreamUtil.WriteInt(stream, Hi);
+        }
+
+        // Reads the numbers back; every empty flag keeps its value.
+        public void Deserialize(InputStream stream)
+        {
+            int v0 = StreamUtil.ReadInt(stream);
+            int v1 = StreamUtil.ReadInt(stream);
+            int v2 = StreamUtil.ReadInt(stream);
+            Xi = v0;
+            Yi = v1;
+            Hi = v2;
+        }
 
         public static Location operator +(Location a, Location b) => new Location(unchecked(a.Xi + b.Xi), unchecked(a.Yi + b.Yi), unchecked(a.Hi + b.Hi));
         public static Location operator -(Location a, Location b) => new Location(unchecked(a.Xi - b.Xi), unchecked(a.Yi - b.Yi), unchecked(a.Hi - b.Hi));
@@ -71,6 +93,12 @@ namespace venmar.type
         }
 
         public static bool operator !=(Location a, object? o) => !(a == o);
+
+        // A null on either side stands for the untyped null: equal exactly when the value is empty.
+        public static bool operator ==(Location a, Location? b) => b.HasValue ? a == b.GetValueOrDefault() : a.empty_;
+        public static bool operator !=(Location a, Location? b) => !(a == b);
+        public static bool operator ==(Location? a, Location b) => b == a;
+        public static bool operator !=(Location? a, Location b) => !(b == a);
 
         public override readonly bool Equals(object? obj)
         {

@@ -1,10 +1,11 @@
 using System;
 using System.Globalization;
+using venmar.util;
 
 namespace venmar.type
 {
     // Integer insets from the four sides of an area, e.g. the safe area of a notched screen.
-    public struct Padding
+    public struct Padding : ISerializable
     {
         public int Left;
         public int Top;
@@ -59,6 +60,29 @@ namespace venmar.type
 
         public readonly bool IsEmpty => empty_;
 
+        // Writes the numbers only; an empty value cannot be written this way (the codec's own writer marks it instead).
+        public readonly void Serialize(OutputStream stream)
+        {
+            if (empty_) throw new NullReferenceException();
+            StreamUtil.WriteInt(stream, Left);
+            StreamUtil.WriteInt(stream, Top);
+            StreamUtil.WriteInt(stream, Right);
+            StreamUtil.WriteInt(stream, Bottom);
+        }
+
+        // Reads the numbers back; every empty flag keeps its value.
+        public void Deserialize(InputStream stream)
+        {
+            int v0 = StreamUtil.ReadInt(stream);
+            int v1 = StreamUtil.ReadInt(stream);
+            int v2 = StreamUtil.ReadInt(stream);
+            int v3 = StreamUtil.ReadInt(stream);
+            Left = v0;
+            Top = v1;
+            Right = v2;
+            Bottom = v3;
+        }
+
         // The room the insets take together; never empty.
         public readonly Size Size => new Size(unchecked(Left + Right), unchecked(Top + Bottom));
 
@@ -83,6 +107,12 @@ namespace venmar.type
         }
 
         public static bool operator !=(Padding a, object? o) => !(a == o);
+
+        // A null on either side stands for the untyped null: equal exactly when the value is empty.
+        public static bool operator ==(Padding a, Padding? b) => b.HasValue ? a == b.GetValueOrDefault() : a.empty_;
+        public static bool operator !=(Padding a, Padding? b) => !(a == b);
+        public static bool operator ==(Padding? a, Padding b) => b == a;
+        public static bool operator !=(Padding? a, Padding b) => !(b == a);
 
         public override readonly bool Equals(object? obj)
         {

@@ -1,10 +1,11 @@
 using System;
 using System.Globalization;
+using venmar.util;
 
 namespace venmar.type
 {
     // Float insets from the four sides of an area, e.g. the safe area of a notched screen.
-    public struct PaddingF
+    public struct PaddingF : ISerializable
     {
         public float Left;
         public float Top;
@@ -59,6 +60,29 @@ namespace venmar.type
 
         public readonly bool IsEmpty => empty_;
 
+        // Writes the numbers only; an empty value cannot be written this way (the codec's own writer marks it instead).
+        public readonly void Serialize(OutputStream stream)
+        {
+            if (empty_) throw new NullReferenceException();
+            StreamUtil.WriteFloat(stream, Left);
+            StreamUtil.WriteFloat(stream, Top);
+            StreamUtil.WriteFloat(stream, Right);
+            StreamUtil.WriteFloat(stream, Bottom);
+        }
+
+        // Reads the numbers back; every empty flag keeps its value.
+        public void Deserialize(InputStream stream)
+        {
+            float v0 = StreamUtil.ReadFloat(stream);
+            float v1 = StreamUtil.ReadFloat(stream);
+            float v2 = StreamUtil.ReadFloat(stream);
+            float v3 = StreamUtil.ReadFloat(stream);
+            Left = v0;
+            Top = v1;
+            Right = v2;
+            Bottom = v3;
+        }
+
         // The room the insets take together; never empty.
         public readonly SizeF Size => new SizeF(Left + Right, Top + Bottom);
 
@@ -84,6 +108,12 @@ namespace venmar.type
         }
 
         public static bool operator !=(PaddingF a, object? o) => !(a == o);
+
+        // A null on either side stands for the untyped null: equal exactly when the value is empty.
+        public static bool operator ==(PaddingF a, PaddingF? b) => b.HasValue ? a == b.GetValueOrDefault() : a.empty_;
+        public static bool operator !=(PaddingF a, PaddingF? b) => !(a == b);
+        public static bool operator ==(PaddingF? a, PaddingF b) => b == a;
+        public static bool operator !=(PaddingF? a, PaddingF b) => !(b == a);
 
         public override readonly bool Equals(object? obj)
         {

@@ -1,10 +1,12 @@
+using System;
 using System.Globalization;
 using venmar.m3d4.util3d;
+using venmar.util;
 
 namespace venmar.type
 {
     // An integer position (X, Y) in the plane with a height H above it.
-    public struct Point
+    public struct Point : ISerializable
     {
         public int X;
         public int Y;
@@ -37,6 +39,26 @@ namespace venmar.type
         }
 
         public readonly bool IsEmpty => empty_;
+
+        // Writes the numbers only; an empty value cannot be written this way (the codec's own writer marks it instead).
+        public readonly void Serialize(OutputStream stream)
+        {
+            if (empty_) throw new NullReferenceException();
+            StreamUtil.WriteInt(stream, X);
+            StreamUtil.WriteInt(stream, Y);
+            StreamUtil.WriteInt(stream, H);
+        }
+
+        // Reads the numbers back; every empty flag keeps its value.
+        public void Deserialize(InputStream stream)
+        {
+            int v0 = StreamUtil.ReadInt(stream);
+            int v1 = StreamUtil.ReadInt(stream);
+            int v2 = StreamUtil.ReadInt(stream);
+            X = v0;
+            Y = v1;
+            H = v2;
+        }
 
         // Length in the plane; the height takes no part.
         public readonly float Length => FastMath.Sqrt((float)unchecked(X * X + Y * Y));
@@ -92,6 +114,12 @@ namespace venmar.type
         }
 
         public static bool operator !=(Point a, object? o) => !(a == o);
+
+        // A null on either side stands for the untyped null: equal exactly when the value is empty.
+        public static bool operator ==(Point a, Point? b) => b.HasValue ? a == b.GetValueOrDefault() : a.empty_;
+        public static bool operator !=(Point a, Point? b) => !(a == b);
+        public static bool operator ==(Point? a, Point b) => b == a;
+        public static bool operator !=(Point? a, Point b) => !(b == a);
 
         public override readonly bool Equals(object? obj)
         {

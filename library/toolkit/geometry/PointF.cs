@@ -1,10 +1,12 @@
+using System;
 using System.Globalization;
 using venmar.m3d4.util3d;
+using venmar.util;
 
 namespace venmar.type
 {
     // A float position (X, Y) in the plane with a height H above it.
-    public struct PointF
+    public struct PointF : ISerializable
     {
         public float X;
         public float Y;
@@ -56,6 +58,26 @@ namespace venmar.type
         }
 
         public readonly bool IsEmpty => empty_;
+
+        // Writes the numbers only; an empty value cannot be written this way (the codec's own writer marks it instead).
+        public readonly void Serialize(OutputStream stream)
+        {
+            if (empty_) throw new NullReferenceException();
+            StreamUtil.WriteFloat(stream, X);
+            StreamUtil.WriteFloat(stream, Y);
+            StreamUtil.WriteFloat(stream, H);
+        }
+
+        // Reads the numbers back; every empty flag keeps its value.
+        public void Deserialize(InputStream stream)
+        {
+            float v0 = StreamUtil.ReadFloat(stream);
+            float v1 = StreamUtil.ReadFloat(stream);
+            float v2 = StreamUtil.ReadFloat(stream);
+            X = v0;
+            Y = v1;
+            H = v2;
+        }
 
         // Length in the plane; setting it rescales the direction (and the height) to the new length.
         public float Length
@@ -114,6 +136,12 @@ namespace venmar.type
         }
 
         public static bool operator !=(PointF a, object? o) => !(a == o);
+
+        // A null on either side stands for the untyped null: equal exactly when the value is empty.
+        public static bool operator ==(PointF a, PointF? b) => b.HasValue ? a == b.GetValueOrDefault() : a.empty_;
+        public static bool operator !=(PointF a, PointF? b) => !(a == b);
+        public static bool operator ==(PointF? a, PointF b) => b == a;
+        public static bool operator !=(PointF? a, PointF b) => !(b == a);
 
         public override readonly bool Equals(object? obj)
         {

@@ -1,10 +1,12 @@
+using System;
 using System.Globalization;
+using venmar.util;
 
 namespace venmar.type
 {
     // An integer axis-aligned rectangle: left-top corner (X, Y) and size, y growing downwards.
     // A negative width or height is allowed and contains no point.
-    public struct Rect
+    public struct Rect : ISerializable
     {
         public int X;
         public int Y;
@@ -41,6 +43,29 @@ namespace venmar.type
         }
 
         public readonly bool IsEmpty => empty_;
+
+        // Writes the numbers only; an empty value cannot be written this way (the codec's own writer marks it instead).
+        public readonly void Serialize(OutputStream stream)
+        {
+            if (empty_) throw new NullReferenceException();
+            StreamUtil.WriteInt(stream, X);
+            StreamUtil.WriteInt(stream, Y);
+            StreamUtil.WriteInt(stream, Width);
+            StreamUtil.WriteInt(stream, Height);
+        }
+
+        // Reads the numbers back; every empty flag keeps its value.
+        public void Deserialize(InputStream stream)
+        {
+            int v0 = StreamUtil.ReadInt(stream);
+            int v1 = StreamUtil.ReadInt(stream);
+            int v2 = StreamUtil.ReadInt(stream);
+            int v3 = StreamUtil.ReadInt(stream);
+            X = v0;
+            Y = v1;
+            Width = v2;
+            Height = v3;
+        }
 
         // Moving the left or top edge moves the whole rectangle; moving the right or bottom edge resizes it.
         public int Left
@@ -105,6 +130,12 @@ namespace venmar.type
         }
 
         public static bool operator !=(Rect a, object? o) => !(a == o);
+
+        // A null on either side stands for the untyped null: equal exactly when the value is empty.
+        public static bool operator ==(Rect a, Rect? b) => b.HasValue ? a == b.GetValueOrDefault() : a.empty_;
+        public static bool operator !=(Rect a, Rect? b) => !(a == b);
+        public static bool operator ==(Rect? a, Rect b) => b == a;
+        public static bool operator !=(Rect? a, Rect b) => !(b == a);
 
         public override readonly bool Equals(object? obj)
         {

@@ -1,9 +1,11 @@
+using System;
 using System.Globalization;
+using venmar.util;
 
 namespace venmar.type
 {
     // A float axis-aligned rectangle: left-top corner (X, Y) and size, y growing downwards.
-    public struct RectF
+    public struct RectF : ISerializable
     {
         public float X;
         public float Y;
@@ -40,6 +42,29 @@ namespace venmar.type
         }
 
         public readonly bool IsEmpty => empty_;
+
+        // Writes the numbers only; an empty value cannot be written this way (the codec's own writer marks it instead).
+        public readonly void Serialize(OutputStream stream)
+        {
+            if (empty_) throw new NullReferenceException();
+            StreamUtil.WriteFloat(stream, X);
+            StreamUtil.WriteFloat(stream, Y);
+            StreamUtil.WriteFloat(stream, Width);
+            StreamUtil.WriteFloat(stream, Height);
+        }
+
+        // Reads the numbers back; every empty flag keeps its value.
+        public void Deserialize(InputStream stream)
+        {
+            float v0 = StreamUtil.ReadFloat(stream);
+            float v1 = StreamUtil.ReadFloat(stream);
+            float v2 = StreamUtil.ReadFloat(stream);
+            float v3 = StreamUtil.ReadFloat(stream);
+            X = v0;
+            Y = v1;
+            Width = v2;
+            Height = v3;
+        }
 
         public float Left
         {
@@ -98,6 +123,12 @@ namespace venmar.type
         }
 
         public static bool operator !=(RectF a, object? o) => !(a == o);
+
+        // A null on either side stands for the untyped null: equal exactly when the value is empty.
+        public static bool operator ==(RectF a, RectF? b) => b.HasValue ? a == b.GetValueOrDefault() : a.empty_;
+        public static bool operator !=(RectF a, RectF? b) => !(a == b);
+        public static bool operator ==(RectF? a, RectF b) => b == a;
+        public static bool operator !=(RectF? a, RectF b) => !(b == a);
 
         public override readonly bool Equals(object? obj)
         {

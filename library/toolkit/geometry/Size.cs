@@ -1,9 +1,11 @@
+using System;
 using System.Globalization;
+using venmar.util;
 
 namespace venmar.type
 {
     // An integer width and height.
-    public struct Size
+    public struct Size : ISerializable
     {
         public int Width;
         public int Height;
@@ -33,6 +35,23 @@ namespace venmar.type
 
         public readonly bool IsEmpty => empty_;
 
+        // Writes the numbers only; an empty value cannot be written this way (the codec's own writer marks it instead).
+        public readonly void Serialize(OutputStream stream)
+        {
+            if (empty_) throw new NullReferenceException();
+            StreamUtil.WriteInt(stream, Width);
+            StreamUtil.WriteInt(stream, Height);
+        }
+
+        // Reads the numbers back; every empty flag keeps its value.
+        public void Deserialize(InputStream stream)
+        {
+            int v0 = StreamUtil.ReadInt(stream);
+            int v1 = StreamUtil.ReadInt(stream);
+            Width = v0;
+            Height = v1;
+        }
+
         public static implicit operator SizeF(Size s) => new SizeF(s.Width, s.Height, s.empty_);
 
         public static bool operator true(Size s) => !s.empty_;
@@ -54,6 +73,12 @@ namespace venmar.type
         }
 
         public static bool operator !=(Size a, object? o) => !(a == o);
+
+        // A null on either side stands for the untyped null: equal exactly when the value is empty.
+        public static bool operator ==(Size a, Size? b) => b.HasValue ? a == b.GetValueOrDefault() : a.empty_;
+        public static bool operator !=(Size a, Size? b) => !(a == b);
+        public static bool operator ==(Size? a, Size b) => b == a;
+        public static bool operator !=(Size? a, Size b) => !(b == a);
 
         public override readonly bool Equals(object? obj)
         {

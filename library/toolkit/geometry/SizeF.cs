@@ -1,9 +1,11 @@
+using System;
 using System.Globalization;
+using venmar.util;
 
 namespace venmar.type
 {
     // A float width and height.
-    public struct SizeF
+    public struct SizeF : ISerializable
     {
         public float Width;
         public float Height;
@@ -33,6 +35,23 @@ namespace venmar.type
 
         public readonly bool IsEmpty => empty_;
 
+        // Writes the numbers only; an empty value cannot be written this way (the codec's own writer marks it instead).
+        public readonly void Serialize(OutputStream stream)
+        {
+            if (empty_) throw new NullReferenceException();
+            StreamUtil.WriteFloat(stream, Width);
+            StreamUtil.WriteFloat(stream, Height);
+        }
+
+        // Reads the numbers back; every empty flag keeps its value.
+        public void Deserialize(InputStream stream)
+        {
+            float v0 = StreamUtil.ReadFloat(stream);
+            float v1 = StreamUtil.ReadFloat(stream);
+            Width = v0;
+            Height = v1;
+        }
+
         public static bool operator true(SizeF s) => !s.empty_;
         public static bool operator false(SizeF s) => s.empty_;
         public static bool operator !(SizeF s) => s.empty_;
@@ -52,6 +71,12 @@ namespace venmar.type
         }
 
         public static bool operator !=(SizeF a, object? o) => !(a == o);
+
+        // A null on either side stands for the untyped null: equal exactly when the value is empty.
+        public static bool operator ==(SizeF a, SizeF? b) => b.HasValue ? a == b.GetValueOrDefault() : a.empty_;
+        public static bool operator !=(SizeF a, SizeF? b) => !(a == b);
+        public static bool operator ==(SizeF? a, SizeF b) => b == a;
+        public static bool operator !=(SizeF? a, SizeF b) => !(b == a);
 
         public override readonly bool Equals(object? obj)
         {

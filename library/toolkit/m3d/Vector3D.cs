@@ -1,9 +1,10 @@
 using System;
+using venmar.util;
 
 namespace venmar.m3d4.util3d
 {
     // A mutable 3D vector; y is the height above the ground. Shared by reference: copy it where a private value is needed.
-    public class Vector3D
+    public class Vector3D : ISerializable
     {
         public float x_;
         public float y_;
@@ -93,6 +94,20 @@ namespace venmar.m3d4.util3d
             x_ /= len;
             y_ /= len;
             z_ /= len;
+        }
+
+        public virtual void Serialize(OutputStream stream)
+        {
+            StreamUtil.WriteFloat(stream, x_);
+            StreamUtil.WriteFloat(stream, y_);
+            StreamUtil.WriteFloat(stream, z_);
+        }
+
+        public virtual void Deserialize(InputStream stream)
+        {
+            x_ = StreamUtil.ReadFloat(stream);
+            y_ = StreamUtil.ReadFloat(stream);
+            z_ = StreamUtil.ReadFloat(stream);
         }
 
         public static Vector3D operator +(Vector3D a, Vector3D b) => new Vector3D(a.x_ + b.x_, a.y_ + b.y_, a.z_ + b.z_);

@@ -76,6 +76,30 @@ namespace venmar.util
             list.Move(list.IndexOf(item) - 1, item);
         }
 
+        /// <summary>A random element, drawn from the kit's shared generator.</summary>
+        public static T Random<T>(this IList<T>? list)
+        {
+            if (list == null)
+            {
+                throw new NullReferenceException("source is null.");
+            }
+            if (list.Count == 0)
+            {
+                throw new InvalidOperationException("source length is 0.");
+            }
+            return list[zbt.math.Random.Rand(list.Count)];
+        }
+
+        /// <summary>A random element, or <paramref name="defaultValue"/> for a null or empty list.</summary>
+        public static T RandomOrDefault<T>(this IList<T>? list, T defaultValue)
+        {
+            if (list == null || list.Count == 0)
+            {
+                return defaultValue;
+            }
+            return list[zbt.math.Random.Rand(list.Count)];
+        }
+
         /// <summary>One place towards the end.</summary>
         public static void MoveBackward<T>(this IList<T> list, T item)
         {

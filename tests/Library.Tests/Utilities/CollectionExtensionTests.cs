@@ -78,6 +78,26 @@ namespace venmar.tests.utilities
         }
 
         [Fact]
+        public void RandomPicks()
+        {
+            NullReferenceException nul = Assert.Throws<NullReferenceException>(() => ((List<int>?)null).Random());
+            Assert.Equal("source is null.", nul.Message);
+            InvalidOperationException empty = Assert.Throws<InvalidOperationException>(() => new List<int>().Random());
+            Assert.Equal("source length is 0.", empty.Message);
+            Assert.Equal(-1, ((List<int>?)null).RandomOrDefault(-1));
+            Assert.Equal(-1, new int[0].RandomOrDefault(-1));
+
+            string[] three = { "a", "b", "c" };
+            HashSet<string> seen = new HashSet<string>();
+            for (int i = 0; i < 300; i++)
+            {
+                seen.Add(three.Random());
+                Assert.Contains(three.RandomOrDefault("none"), three);
+            }
+            Assert.Equal(3, seen.Count);
+        }
+
+        [Fact]
         public void AddIfNotContains()
         {
             List<string> list = new List<string> { "x" };

@@ -22,7 +22,7 @@ namespace venmar.tests.CoreValues
         }
 
         // wall-clock time of a calendar as text, to compare whole dates at once
-        private static string Wall(JCalendar c) => c.GetString("[YYYY]-[MM]-[DD] [HH]:[mm]:[ss].[ms]");
+        private static string? Wall(JCalendar c) => c.GetString("[YYYY]-[MM]-[DD] [HH]:[mm]:[ss].[ms]");
 
         [Fact]
         public void FieldsReadTheWallClockOfTheZone()
@@ -216,6 +216,7 @@ namespace venmar.tests.CoreValues
             Assert.Equal(c.GetTimeInMillis().ToString(System.Globalization.CultureInfo.InvariantCulture), c.GetString("[date]"));
             Assert.Equal("[foo] day 05 ", c.GetString("[foo] day [DD] "));
             Assert.Equal("", c.GetString(""));
+            Assert.Null(c.GetString(null));
 
             c.Set(JCalendar.HOUR_OF_DAY, 13);
             Assert.Equal("01PM", c.GetString("[hh][ap]"));

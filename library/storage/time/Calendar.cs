@@ -19,19 +19,10 @@ namespace venmar.util
         /// <summary>The wall-clock fields of a calendar.</summary>
         public Calendar(JCalendar cal)
         {
-            year_ = 0;
-            month_ = 0;
-            day_ = 0;
-            hour_ = 0;
-            minute_ = 0;
-            second_ = 0;
-            milisecond_ = 0;
-            deyOfWeek_ = 0;
             ReadFrom(cal);
         }
 
         public Calendar(int year, int month, int day, int hour, int minute, int second, int milisecond)
-            : this()
         {
             Set(year, month, day, hour, minute, second, milisecond);
         }
@@ -55,13 +46,7 @@ namespace venmar.util
         public void Set(int year, int month, int day, int hour, int minute, int second, int milisecond)
         {
             JCalendar cal = JCalendar.GetInstance();
-            cal.Set(JCalendar.YEAR, year);
-            cal.Set(JCalendar.MONTH, month - 1);
-            cal.Set(JCalendar.DATE, day);
-            cal.Set(JCalendar.HOUR_OF_DAY, hour);
-            cal.Set(JCalendar.MINUTE, minute);
-            cal.Set(JCalendar.SECOND, second);
-            cal.Set(JCalendar.MILLISECOND, milisecond);
+            TimeUtil.SetWallClock(cal, year, month, day, hour, minute, second, milisecond);
             ReadFrom(cal);
         }
 

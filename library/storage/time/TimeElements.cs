@@ -14,11 +14,6 @@ namespace venmar.util
 
         public TimeElements(long milis)
         {
-            days_ = 0;
-            hour_ = 0;
-            minute_ = 0;
-            second_ = 0;
-            milisecond_ = 0;
             Set(milis);
         }
 

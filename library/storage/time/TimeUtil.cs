@@ -42,6 +42,16 @@ namespace venmar.util
             return (float)(watch.ElapsedTicks * 1000.0 / Stopwatch.Frequency);
         }
 
+        // days, hours 0-23, minutes and seconds of a duration; negative counts as 0
+        private static (long, long, long, long) Parts(long time)
+        {
+            if (time < 0)
+            {
+                time = 0;
+            }
+            return (time / 86400000, time / 3600000 % 24, time / 60000 % 60, time / 1000 % 60);
+        }
+
         private static string Plain(long v) => v.ToString(CultureInfo.InvariantCulture);
 
         private static string Two(long v) => StringUtil.FormatString(v, 2, '0');
@@ -54,14 +64,7 @@ namespace venmar.util
         /// </summary>
         public static string GetTimeText(long time, bool digital)
         {
-            if (time < 0)
-            {
-                time = 0;
-            }
-            long days = time / 86400000;
-            long hours = time / 3600000 % 24;
-            long minutes = time / 60000 % 60;
-            long seconds = time / 1000 % 60;
+            (long days, long hours, long minutes, long seconds) = Parts(time);
             if (digital)
             {
                 string clock = Two(hours) + ":" + Two(minutes) + ":" + Two(seconds);
@@ -89,14 +92,7 @@ namespace venmar.util
         /// </summary>
         public static string GetTimeDigital(long time, bool hour, bool minute)
         {
-            if (time < 0)
-            {
-                time = 0;
-            }
-            long days = time / 86400000;
-            long hours = time / 3600000 % 24;
-            long minutes = time / 60000 % 60;
-            long seconds = time / 1000 % 60;
+            (long days, long hours, long minutes, long seconds) = Parts(time);
             if (days > 0)
             {
                 return Plain(days) + "d " + Two(hours) + ":" + Two(minutes) + ":" + Two(seconds);
@@ -217,6 +213,13 @@ namespace venmar.util
         {
             JCalendar cal = JCalendar.GetInstance(TimeZone);
             cal.SetTimeInMillis(GetTimeMillis());
+            SetWallClock(cal, year, month, day, hour, minute, second, ms);
+            return cal.GetTimeInMillis();
+        }
+
+        // sets the fields from the year down, in that order; month 1-12
+        internal static void SetWallClock(JCalendar cal, int year, int month, int day, int hour, int minute, int second, int ms)
+        {
             cal.Set(JCalendar.YEAR, year);
             cal.Set(JCalendar.MONTH, month - 1);
             cal.Set(JCalendar.DATE, day);
@@ -224,7 +227,6 @@ namespace venmar.util
             cal.Set(JCalendar.MINUTE, minute);
             cal.Set(JCalendar.SECOND, second);
             cal.Set(JCalendar.MILLISECOND, ms);
-            return cal.GetTimeInMillis();
         }
     }
 }

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Diagnostics.CodeAnalysis;
 using System.IO;
 
 namespace venmar.util
@@ -196,11 +197,13 @@ namespace venmar.util
             Version = versionStack_.Count == 0 ? 0 : versionStack_.Peek();
         }
 
+        [return: NotNullIfNotNull(nameof(s))]
         public static implicit operator Stream?(InputStream? s)
         {
             return s?.GetWrappedStream();
         }
 
+        [return: NotNullIfNotNull(nameof(s))]
         public static implicit operator InputStream?(Stream? s)
         {
             return s == null ? null : Wrap(s);

@@ -1,4 +1,5 @@
 using System;
+using System.Diagnostics.CodeAnalysis;
 using System.IO;
 
 namespace venmar.util
@@ -86,11 +87,13 @@ namespace venmar.util
             return new OutputStream(s);
         }
 
+        [return: NotNullIfNotNull(nameof(s))]
         public static implicit operator Stream?(OutputStream? s)
         {
             return s?.GetWrappedStream();
         }
 
+        [return: NotNullIfNotNull(nameof(s))]
         public static implicit operator OutputStream?(Stream? s)
         {
             return s == null ? null : Wrap(s);

@@ -336,6 +336,21 @@ namespace venmar.util
             return obj;
         }
 
+        // ---- references by id -----------------------------------------------------------------
+
+        /// <summary>The id that the application's common control gives <paramref name="data"/>; -1 for null.</summary>
+        public static void WriteId<T>(OutputStream os, T? data)
+        {
+            WriteInt(os, data == null ? -1 : CommonControl.ToId(data));
+        }
+
+        /// <summary>The object that the application's common control knows under the id read; none for -1.</summary>
+        public static T? ReadId<T>(InputStream stream)
+        {
+            int id = ReadInt(stream);
+            return id == -1 ? default : CommonControl.FromId<T>(id);
+        }
+
         // ---- version mark ----------------------------------------------------------------------
 
         /// <summary>Writes "VER" and the version; disposing the result does nothing.</summary>

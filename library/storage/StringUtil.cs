@@ -42,7 +42,7 @@ namespace venmar.util
             {
                 return Array.Empty<string>();
             }
-            if (sep == "\n" && HostNormalisesLineEnds())
+            if (sep == "\n" && HostrelUtil.CheckHostrelVersion("6000.0.0"))
             {
                 text = text.Replace("\r\n", "\n", StringComparison.Ordinal);
             }
@@ -120,7 +120,7 @@ namespace venmar.util
             int[] values = new int[pieces.Length];
             for (int i = 0; i < pieces.Length; i++)
             {
-                values[i] = ParseDecimal(pieces[i]);
+                values[i] = JInteger.ParseInt(pieces[i]);
             }
             return values;
         }
@@ -320,11 +320,11 @@ namespace venmar.util
             string enc = GetCode(bytes);
             try
             {
-                return Decode(bytes, enc);
+                return JString.New(bytes, enc);
             }
             catch (Exception)
             {
-                return DecodeUtf8(bytes);
+                return JString.New(bytes);
             }
         }
 
@@ -335,94 +335,17 @@ namespace venmar.util
             {
                 return "UTF-8";
             }
-            string utf8 = Decode(bytes, "UTF-8");
+            string utf8 = JString.New(bytes, "UTF-8");
             if (utf8.Length > 0 && utf8.IndexOf('\uFFFD') < 0)
             {
                 return "UTF-8";
             }
-            string sjis = Decode(bytes, "Shift_JIS");
+            string sjis = JString.New(bytes, "Shift_JIS");
             if (sjis.Length > 0 && sjis.IndexOf('\uFFFD') < 0)
             {
                 return "Shift_JIS";
             }
             return "UTF-8";
-        }
-
-        // ---- platform helpers ------------------------------------------------------------------
-
-        // Whether a lone line feed separator should also split at CR LF (hosts from 6000.0.0 on).
-        private static bool HostNormalisesLineEnds()
-        {
-            return true;
-        }
-
-        private static int ParseDecimal(string s)
-        {
-            return int.Parse(s, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
-        }
-
-        private static string Decode(byte[] bytes, string enc)
-        {
-            if (string.Equals(enc, "Shift_JIS", StringComparison.OrdinalIgnoreCase))
-            {
-                return ShiftJis.Decode(bytes, 0, bytes.Length);
-            }
-            return DecodeUtf8(bytes);
-        }
-
-        private static string DecodeUtf8(byte[] bytes)
-        {
-            int skip = bytes.Length > 2 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF ? 3 : 0;
-            return Encoding.UTF8.GetString(bytes, skip, bytes.Length - skip);
-        }
-        // Shift_JIS as stored by older saves: lead bytes 0x81-0x9F and 0xE0-0xEA take the next byte as their
-        // trail; codes without a character, and a lead byte with no trail left, become U+0000.
-        private static class ShiftJis
-        {
-            private static readonly Encoding Cp932 = MakeEncoding();
-
-            private static Encoding MakeEncoding()
-            {
-                Encoding.RegisterProvider(CodePagesEncodingProvider.Instance);
-                return Encoding.GetEncoding(932, EncoderFallback.ReplacementFallback, new DecoderReplacementFallback("\0"));
-            }
-
-            public static string Decode(byte[] bytes, int offset, int length)
-            {
-                StringBuilder sb = new StringBuilder(length);
-                byte[] pair = new byte[2];
-                char[] chars = new char[4];
-                int endIndex = offset + length;
-                for (int i = offset; i < endIndex; i++)
-                {
-                    int b = bytes[i];
-                    if ((b >= 0x81 && b <= 0x9F) || (b >= 0xE0 && b <= 0xEA))
-                    {
-                        if (i + 1 >= endIndex)
-                        {
-                            sb.Append('\0');
-                            break;
-                        }
-                        pair[0] = (byte)b;
-                        pair[1] = bytes[++i];
-                        int n = Cp932.GetChars(pair, 0, 2, chars, 0);
-                        sb.Append(n == 1 ? chars[0] : '\0');
-                    }
-                    else if (b >= 0x01 && b <= 0x7F)
-                    {
-                        sb.Append((char)b);
-                    }
-                    else if (b >= 0xA1 && b <= 0xDF)
-                    {
-                        sb.Append((char)(0xFF61 + b - 0xA1));
-                    }
-                    else
-                    {
-                        sb.Append('\0');
-                    }
-                }
-                return sb.ToString();
-            }
         }
     }
 }

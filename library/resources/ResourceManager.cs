@@ -1,0 +1,28 @@
+using System;
+
+namespace venmar.util
+{
+    // Placeholder: resource packs and their list files are not read yet; a set stays empty.
+    public class ResourceManager
+    {
+        /// <summary>The set's images by slot; an empty slot is null.</summary>
+        public venmar.ui.Image?[] img = Array.Empty<venmar.ui.Image?>();
+
+        /// <summary>The set's sprite animations by slot.</summary>
+        public Seb?[] seb = Array.Empty<Seb?>();
+
+        public ResourceManager()
+        {
+        }
+
+        public void Load(byte[] data, int m3dVer)
+        {
+            throw new NotImplementedException("loading a resource set from a pack is not built yet");
+        }
+
+        public void Load(string directory, int m3dVer)
+        {
+            throw new NotImplementedException("loading a resource set from a pack is not built yet");
+        }
+    }
+}

@@ -1,0 +1,12 @@
+namespace venmar.util
+{
+    // Placeholder: the Seb file reader and its frame lookup are not built yet, so a Seb holds no layers.
+    public class Seb
+    {
+        /// <summary>The sprite record of layer <paramref name="lineNo"/> at frame <paramref name="frameNo"/>; none without layers.</summary>
+        public int[]? GetSprite(int frameNo, int lineNo)
+        {
+            return null;
+        }
+    }
+}

@@ -126,7 +126,7 @@ namespace venmar.tests.Collections
 
             Assert.Throws<ArgumentOutOfRangeException>(() => call(v));
 
-            Assert.True(new[] { "a", "b", "c" }.AsSpan().SequenceEqual(Items(v)), name);
+            Assert.Equal(new[] { "a", "b", "c" }, Items(v));
             Assert.Equal(capacity, v.Capacity());
             Assert.True(it.MoveNext(), name + " must not count as a change");
         }
@@ -169,12 +169,15 @@ namespace venmar.tests.Collections
             Assert.NotSame(raw, second);
             Assert.True(typed == raw);
             Assert.True(typed == second);
+            Assert.True(raw == typed);
+            Assert.True(raw == second);
             Assert.True(typed.Equals(raw));
             Assert.True(raw.Equals(typed));
             Assert.Same(typed.List, raw.List);
 
             var twin = Of("b");
             Assert.False(typed == twin);
+            Assert.False(raw == twin);
             Assert.True(typed != twin);
             Assert.False(typed.Equals(twin));
             Assert.False(raw.Equals(twin));

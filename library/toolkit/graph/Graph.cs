@@ -49,7 +49,7 @@ namespace venmar.graph
             {
                 return v2;
             }
-            int b = unchecked(length * (length + 1) / 2);
+            long b = (long)length * (length + 1) / 2;
             long s = b == 0 ? 0 : ((long)v2 - v1) * 100000000L / b;
             long w = (long)frame * length - (long)frame * (frame - 1) / 2;
             return (int)((v1 * 100000000L + s * w) / 100000000L);

@@ -18,7 +18,7 @@ namespace venmar.graph
         private int[][]? graph_;
 
         // Open list: a ring kept sorted by Hcost from its head. It doubles when full.
-        private static PassNode[] routeQueue_ = new PassNode[InitialQueueSize];
+        internal static PassNode[] routeQueue_ = new PassNode[InitialQueueSize];
         private static int routeQueueIndex_;
         private static int routeQueueSize_;
 

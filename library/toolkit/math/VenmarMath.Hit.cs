@@ -101,34 +101,12 @@ namespace venmar.util
         public static bool IsContainPoint(Vector3D[] v, float x, float z)
         {
             int n = v.Length;
-            if (n == 0)
-            {
-                return true;
-            }
-            var xs = new float[n];
-            var ys = new float[n];
-            for (int i = 0; i < n; i++)
-            {
-                xs[i] = v[i].GetX();
-                ys[i] = v[i].GetZ();
-            }
-            return ContainPoint(xs, ys, n, x, z);
-        }
-
-        /// <summary>The same test with each vertex's X and Y.</summary>
-        public static bool IsContainPoint(PointF[] v, float x, float z)
-        {
-            int n = v.Length;
-            if (n == 0)
-            {
-                return true;
-            }
             float k0 = 0f;
             for (int i = 0; i < n; i++)
             {
-                PointF p = v[i];
-                PointF q = v[(i + 1) % n];
-                float k = EdgeCross(x - p.X, z - p.Y, x - q.X, z - q.Y);
+                Vector3D p = v[i];
+                Vector3D q = v[(i + 1) % n];
+                float k = EdgeCross(x - p.GetX(), z - p.GetZ(), x - q.GetX(), z - q.GetZ());
                 if (i == 0)
                 {
                     k0 = k;
@@ -141,13 +119,16 @@ namespace venmar.util
             return true;
         }
 
-        private static bool ContainPoint(float[] xs, float[] ys, int n, float x, float z)
+        /// <summary>The same test with each vertex's X and Y.</summary>
+        public static bool IsContainPoint(PointF[] v, float x, float z)
         {
+            int n = v.Length;
             float k0 = 0f;
             for (int i = 0; i < n; i++)
             {
-                int j = (i + 1) % n;
-                float k = EdgeCross(x - xs[i], z - ys[i], x - xs[j], z - ys[j]);
+                PointF p = v[i];
+                PointF q = v[(i + 1) % n];
+                float k = EdgeCross(x - p.X, z - p.Y, x - q.X, z - q.Y);
                 if (i == 0)
                 {
                     k0 = k;

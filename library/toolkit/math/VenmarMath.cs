@@ -4,8 +4,9 @@ namespace venmar.util
 {
     /// <summary>
     /// Plane geometry, hit tests and small numeric helpers. Angles are in degrees.
-    /// The hit tests and crossing points live in VenmarMath.Hit.cs; this file holds the
-    /// angles, triangles, roots, sorts and projectile formulas.
+    /// The hit tests and crossing points live in VenmarMath.Hit.cs, the direction angles,
+    /// projection, projectiles and raster line in VenmarMath.Vectors.cs; this file holds the
+    /// plain angle and vector arithmetic, triangles, roots and sorts.
     /// </summary>
     public static partial class VenmarMath
     {

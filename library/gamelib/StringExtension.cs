@@ -12,6 +12,12 @@ namespace venmar.util
             return string.Join(separator, source);
         }
 
+        /// <summary>Writes the text to the debug log (only while debug printing is on).</summary>
+        public static void Println(this string? source)
+        {
+            Log.Println(source);
+        }
+
         /// <summary>True for null or the empty text.</summary>
         public static bool IsNullOrEmpty(this string? source)
         {

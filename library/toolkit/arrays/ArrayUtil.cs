@@ -143,6 +143,12 @@ namespace venmar.util
             return true;
         }
 
+        /// <summary>The jagged array <see cref="JTool.MakeArray{T}"/> makes for the same counts.</summary>
+        public static T? MakeArray<T>(int[] counts) where T : class
+        {
+            return JTool.MakeArray<T>(counts);
+        }
+
         // ---- search ----
 
         /// <summary>The first position whose element compares 0 with <paramref name="key"/>, or -1.</summary>

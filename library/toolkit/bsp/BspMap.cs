@@ -141,23 +141,16 @@ namespace zbt.bsp
         {
             BspRange range = GetBspPoints(new RectF(x, y, width, height));
             int n = 0;
-            int rows = nodes_.Length;
-            int cols = nodes_[0].Length;
-            for (int cy = range.Y1; cy <= range.Y2; cy++)
+            // Cells outside the grid hold nothing: walk only the covered part of the grid.
+            int rowFirst = Math.Max(range.Y1 + offsetY_, 0);
+            int rowLast = Math.Min(range.Y2 + offsetY_, nodes_.Length - 1);
+            int colFirst = Math.Max(range.X1 + offsetX_, 0);
+            int colLast = Math.Min(range.X2 + offsetX_, nodes_[0].Length - 1);
+            for (int row = rowFirst; row <= rowLast; row++)
             {
-                int row = cy + offsetY_;
-                if (row < 0 || row >= rows)
-                {
-                    continue;
-                }
                 BspNode[] nodeRow = nodes_[row];
-                for (int cx = range.X1; cx <= range.X2; cx++)
+                for (int col = colFirst; col <= colLast; col++)
                 {
-                    int col = cx + offsetX_;
-                    if (col < 0 || col >= cols)
-                    {
-                        continue;
-                    }
                     List<BspContents> cell = nodeRow[col].list_;
                     for (int k = 0; k < cell.Count; k++)
                     {

@@ -56,6 +56,15 @@ namespace venmar.tests.utilities
         }
 
         [Fact]
+        public void MakeArrayBuildsJaggedLevels()
+        {
+            int[][] grid = ArrayUtil.MakeArray<int[][]>(new[] { 3, 4 })!;
+            Assert.Equal(3, grid.Length);
+            Assert.All(grid, row => Assert.Equal(new int[4], row));
+            Assert.Null(ArrayUtil.MakeArray<int[][]>(new int[0]));
+        }
+
+        [Fact]
         public void EqualsComparesElements()
         {
             Assert.True(ArrayUtil.Equals(new[] { "x", null }, new[] { "x", null }));

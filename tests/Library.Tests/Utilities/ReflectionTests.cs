@@ -135,11 +135,10 @@ namespace venmar.tests.utilities
             Assert.DoesNotContain(typeof(IDisposable), found);
             Assert.All(found, t => Assert.True(typeof(IDisposable).IsAssignableFrom(t)));
             Assert.All(found, t => Assert.Same(typeof(ReflectionUtil).Assembly, t.Assembly));
-            // a library type nothing derives from
-            Assert.Empty(AssemblyUtil.FindTypesBasedOn<XmlElementExtensionHolder>());
+            // library types nothing derives from or implements
+            Assert.Empty(AssemblyUtil.FindTypesBasedOn<zbt.bsp.BspKey>());
+            Assert.Empty(AssemblyUtil.FindTypesBasedOn<zbt.bsp.IBspObject>());
         }
-
-        private sealed class XmlElementExtensionHolder { }
 
         [Fact]
         public void SetAttributeWritesInvariantText()

@@ -158,7 +158,7 @@ namespace zbt.entity
             }
             foreach (Subset s in subsets_.Values)
             {
-                Log.Println(s.ToString());
+                s.ToString().Println();
             }
         }
 

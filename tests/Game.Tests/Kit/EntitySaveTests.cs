@@ -148,5 +148,18 @@ namespace game.tests.Kit
             Assert.IsType<MonsterComponent>(EntityUtil.DeserializeComponent(new ByteArrayInputStream(data)));
             Assert.Throws<NullReferenceException>(() => EntityUtil.DeserializeComponent(new ByteArrayInputStream(new byte[] { 23 })));
         }
+
+        [Fact]
+        public void PrintSubsetsOnlyInDebugBuilds()
+        {
+            using var scope = new KitScope();
+            var m = new EntityManager(Slots);
+            m.GetSubSet((IFilter)Filter.And(new[] { 0, 2 }).Nor(new[] { 21 }));
+            m.PrintSubsets();
+            Assert.Empty(scope.Lines);
+            Config.DEBUG = true;
+            m.PrintSubsets();
+            Assert.Equal(new[] { "Subset : And(0, 2).Nor(21), " + (5 ^ (1 << 21)) }, scope.Lines);
+        }
     }
 }

@@ -43,6 +43,9 @@ namespace venmar.util
         private static readonly int[] readLeft_ = new int[MAX_TREE_NODES];
         private static readonly int[] readRight_ = new int[MAX_TREE_NODES];
         private static readonly int[] readValue_ = new int[MAX_TREE_NODES];
+        private const int LOOKUP_BITS = 10;
+        private const int LOOKUP_MASK = (1 << LOOKUP_BITS) - 1;
+        private static readonly int[] lookup_ = new int[1 << LOOKUP_BITS];
 
         /// <summary>The compressed block of <paramref name="data"/>; null or empty input comes back as it is.</summary>
         /// <exception cref="ArgumentException">The codes would need more bits than a block can count.</exception>
@@ -320,35 +323,102 @@ namespace venmar.util
                 throw new IllegalFileException("compressed block whose tree is a single leaf");
             }
 
+            FillLookup(root);
+
             // Every byte takes at least one bit, so N bounds the output.
-            int capacity = (int)Math.Min(n, Math.Max(256L, (long)data.Length * 4));
+            int capacity = (int)Math.Min(n, Math.Max(256L, (long)data.Length * 2));
             byte[] output = new byte[capacity];
             int count = 0;
             int[] left = readLeft_;
             int[] right = readRight_;
             int[] value = readValue_;
-            while (reader.HasMore)
+            int[] lookup = lookup_;
+
+            // Bits not yet decoded: `window` holds the next `held` of them, lowest first, and the rest
+            // start at byte `next`. Bits past the count are never used.
+            long pos = reader.Position;
+            long remaining = 32L + n - pos;
+            int next = (int)(pos >> 3);
+            ulong window = 0;
+            int held = 0;
+            if (remaining > 0)
             {
-                int node = root;
-                while (left[node] >= 0)
+                window = (ulong)data[next++] >> (int)(pos & 7);
+                held = 8 - (int)(pos & 7);
+            }
+            while (remaining > 0)
+            {
+                while (held <= 56 && next < data.Length)
                 {
-                    node = reader.Next() == 0 ? left[node] : right[node];
-                    if (node < 0)
+                    window |= (ulong)data[next++] << held;
+                    held += 8;
+                }
+                int symbol;
+                int entry = lookup[(int)window & LOOKUP_MASK];
+                int length = entry >> 8;
+                if (entry != 0 && length <= remaining)
+                {
+                    symbol = entry & 0xFF;
+                    window >>= length;
+                    held -= length;
+                    remaining -= length;
+                }
+                else
+                {
+                    // Codes longer than the lookup, and damaged ones, go bit by bit.
+                    int node = root;
+                    while (left[node] >= 0)
                     {
-                        throw new IllegalFileException("compressed block with a code to a missing branch");
+                        if (remaining == 0)
+                        {
+                            throw new IllegalFileException("compressed block runs past its bit count");
+                        }
+                        if (held == 0)
+                        {
+                            window = data[next++];
+                            held = 8;
+                        }
+                        node = (window & 1) == 0 ? left[node] : right[node];
+                        window >>= 1;
+                        held--;
+                        remaining--;
+                        if (node < 0)
+                        {
+                            throw new IllegalFileException("compressed block with a code to a missing branch");
+                        }
                     }
+                    symbol = value[node];
                 }
                 if (count == output.Length)
                 {
                     Array.Resize(ref output, (int)Math.Min(n, (long)output.Length * 2));
                 }
-                output[count++] = (byte)value[node];
+                output[count++] = (byte)symbol;
             }
             if (count != output.Length)
             {
                 Array.Resize(ref output, count);
             }
             return output;
+        }
+
+        // For every pattern of the next LOOKUP_BITS bits: the byte its first code gives and that code's
+        // length, as value | length << 8; 0 when the code is longer or leads to a missing branch.
+        private static void FillLookup(int root)
+        {
+            int[] left = readLeft_;
+            int[] right = readRight_;
+            for (int pattern = 0; pattern <= LOOKUP_MASK; pattern++)
+            {
+                int node = root;
+                int length = 0;
+                while (node >= 0 && left[node] >= 0 && length < LOOKUP_BITS)
+                {
+                    node = ((pattern >> length) & 1) == 0 ? left[node] : right[node];
+                    length++;
+                }
+                lookup_[pattern] = node >= 0 && left[node] < 0 ? readValue_[node] | length << 8 : 0;
+            }
         }
 
         // Preorder: bit 0 is an inner node followed by its left subtree, then bit 0 when a right subtree
@@ -394,7 +464,7 @@ namespace venmar.util
                 end_ = end;
             }
 
-            internal bool HasMore => pos_ < end_;
+            internal long Position => pos_;
 
             internal int Next()
             {

@@ -1,6 +1,8 @@
 using System;
 using System.Buffers.Binary;
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 
 namespace venmar.util
 {
@@ -49,6 +51,7 @@ namespace venmar.util
 
         /// <summary>The compressed block of <paramref name="data"/>; null or empty input comes back as it is.</summary>
         /// <exception cref="ArgumentException">The codes would need more bits than a block can count.</exception>
+        [return: NotNullIfNotNull(nameof(data))]
         public static byte[]? Compress(byte[]? data)
         {
             if (data == null || data.Length == 0)
@@ -62,13 +65,13 @@ namespace venmar.util
                 Node root = BuildTree(data);
                 if (log)
                 {
-                    Log.Info("符号化時間=" + (long)Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                    Log.Info("符号化時間=" + Num((long)Stopwatch.GetElapsedTime(start).TotalMilliseconds));
                     start = Stopwatch.GetTimestamp();
                 }
                 byte[] block = WriteBlock(root, data);
                 if (log)
                 {
-                    Log.Info("圧縮時間=" + (long)Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                    Log.Info("圧縮時間=" + Num((long)Stopwatch.GetElapsedTime(start).TotalMilliseconds));
                 }
                 return block;
             }
@@ -77,6 +80,7 @@ namespace venmar.util
         /// <summary>The bytes that were compressed into <paramref name="data"/>; null or empty input comes back as it is.</summary>
         /// <exception cref="EOFException">The block is cut short: it holds fewer bits than its count says.</exception>
         /// <exception cref="IllegalFileException">The block does not come from <see cref="Compress"/>.</exception>
+        [return: NotNullIfNotNull(nameof(data))]
         public static byte[]? Expand(byte[]? data)
         {
             if (data == null || data.Length == 0)
@@ -90,7 +94,7 @@ namespace venmar.util
                 byte[] result = ReadBlock(data);
                 if (log)
                 {
-                    Log.Info("解凍時間=" + (long)Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                    Log.Info("解凍時間=" + Num((long)Stopwatch.GetElapsedTime(start).TotalMilliseconds));
                 }
                 return result;
             }
@@ -215,7 +219,7 @@ namespace venmar.util
             {
                 if (length == MAX_CODE_BITS)
                 {
-                    throw new InvalidOperationException("code tree deeper than " + MAX_CODE_BITS);
+                    throw new InvalidOperationException("code tree deeper than " + Num(MAX_CODE_BITS));
                 }
                 bits_[length++] = node.parent_.left_ == node ? (byte)0 : (byte)1;
             }
@@ -301,17 +305,17 @@ namespace venmar.util
         {
             if (data.Length < 4)
             {
-                throw new EOFException("compressed block of " + data.Length + " bytes has no bit count");
+                throw new EOFException("compressed block of " + Num(data.Length) + " bytes has no bit count");
             }
             int n = BinaryPrimitives.ReadInt32BigEndian(data);
             if (n < 0)
             {
-                throw new IllegalFileException("compressed block with a bit count of " + n);
+                throw new IllegalFileException("compressed block with a bit count of " + Num(n));
             }
             long available = ((long)data.Length - 4) * 8;
             if (n > available)
             {
-                throw new EOFException("compressed block of " + n + " bits holds only " + available);
+                throw new EOFException("compressed block of " + Num(n) + " bits holds only " + Num(available));
             }
 
             BitReader reader = new BitReader(data, 32, 32L + n);
@@ -427,7 +431,7 @@ namespace venmar.util
         {
             if (nodes == MAX_TREE_NODES)
             {
-                throw new IllegalFileException("compressed block with more than " + MAX_TREE_NODES + " tree nodes");
+                throw new IllegalFileException("compressed block with more than " + Num(MAX_TREE_NODES) + " tree nodes");
             }
             int index = nodes++;
             readLeft_[index] = -1;
@@ -477,5 +481,7 @@ namespace venmar.util
                 return bit;
             }
         }
+
+        private static string Num(long value) => value.ToString(CultureInfo.InvariantCulture);
     }
 }

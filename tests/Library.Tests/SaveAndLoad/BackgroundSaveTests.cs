@@ -296,5 +296,21 @@ namespace venmar.tests.SaveAndLoad
             SaveRecorder.CopyProperty(dst, null);
             Assert.Equal(new[] { 1, 20 }, dst.ints);
         }
+
+        [Fact]
+        public void CopyProperty_ReadsASecureRecordAsPlainValues()
+        {
+            var secure = new SecureProperty(new[] { new SecureProperty(null, new[] { 4 }, null, null, null) },
+                new[] { 1, 2 }, new[] { 3L }, new[] { "s" }, new[] { new byte[] { 5 } });
+            var dst = new Property(new[] { new Property() }, new[] { 0, 0 }, null, null, new[] { new byte[] { 9 } });
+
+            SaveRecorder.CopyProperty(dst, secure);
+
+            Assert.Equal(new[] { 1, 2 }, dst.ints);
+            Assert.Equal(new[] { 3L }, dst.lngs);
+            Assert.Equal(new[] { "s" }, dst.strs);
+            Assert.Equal(new[] { 4 }, dst.pros![0].ints);
+            Assert.Equal(new byte[] { 9 }, dst.bins![0]);
+        }
     }
 }

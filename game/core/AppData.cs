@@ -1,3 +1,5 @@
+using venmar.util;
+
 namespace game
 {
     // Placeholder: only the singleton, Clamp and the resource-set lookup exist; saves, tables and loading come with the core.
@@ -10,8 +12,8 @@ namespace game
 
         private static AppData? instance_;
 
-        // The form-editor resource set; nothing loads it yet, so it stays null until the loading is built.
-        protected object? formEditorResource_;
+        // The form-editor resource set; it stays empty until the core's resource loading is built.
+        protected ResourceManager formEditorResource_ = new ResourceManager();
 
         public static AppData GetInstance()
         {
@@ -30,6 +32,12 @@ namespace game
                 val = min;
             }
             return val;
+        }
+
+        /// <summary>The resource set for an id: the form-editor set for FORM_EDITOR, none for any other value.</summary>
+        public ResourceManager? GetResourceManager(RSRES resId)
+        {
+            return resId == RSRES.FORM_EDITOR ? formEditorResource_ : null;
         }
     }
 }

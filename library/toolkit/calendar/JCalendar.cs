@@ -166,7 +166,12 @@ namespace venmar.util
         public void Set(int field, int value)
         {
             DateTime wall = WallClock();
-            long d = (long)value - Get(wall, field);
+            Move(wall, field, (long)value - Get(wall, field));
+        }
+
+        // moves the instant by d units of the field, on the wall clock
+        private void Move(DateTime wall, int field, long d)
+        {
             DateTime moved;
             switch (field)
             {
@@ -231,7 +236,7 @@ namespace venmar.util
         /// <summary>Moves the field by <paramref name="value"/> steps (negative moves back).</summary>
         public void Add(int field, int value)
         {
-            Set(field, checked(Get(field) + value));
+            Move(WallClock(), field, value);
         }
 
         /// <summary>Resets to 1970-01-01 00:00:00.000 wall-clock time in this calendar's zone.</summary>

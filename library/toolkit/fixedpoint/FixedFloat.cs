@@ -300,7 +300,7 @@ namespace venmar.type
             long whole = Abs(value_ / 100);
             long frac = Abs(value_ % 100);
             string sign = value_ < 0 ? "-" : "";
-            return sign + ((ulong)whole).ToString(CultureInfo.InvariantCulture)
+            return sign + whole.ToString(CultureInfo.InvariantCulture)
                 + (frac > 9 ? "." : ".0") + frac.ToString(CultureInfo.InvariantCulture);
         }
 

@@ -52,5 +52,15 @@ namespace game.tests.Kit
             Gauge.Draw(g, 0, 0, 50, 4, 1 << 24, 1 << 24, -30);
             Assert.Equal("fill 0 0 0 4", g.Calls[3]);
         }
+
+        [Fact]
+        public void ResourceSetsAndGaugeImage()
+        {
+            Assert.NotNull(AppData.GetInstance().GetResourceManager(AppData.RSRES.FORM_EDITOR));
+            Assert.Null(AppData.GetInstance().GetResourceManager((AppData.RSRES)1));
+            var g = new RecordingGraphics();
+            Assert.Throws<System.NullReferenceException>(() => Gauge.Draw(g, 0, 0, (AppData.RSRES)2, 0, 50, 100));
+            Assert.Empty(g.Calls);
+        }
     }
 }

@@ -156,6 +156,9 @@ namespace venmar.tests.CoreValues
             Assert.Equal("2024-02-29 08:00:00.000", Wall(c));
             c.Add(JCalendar.DATE, -30);
             Assert.Equal("2024-01-30 08:00:00.000", Wall(c));
+            Assert.Throws<ArgumentOutOfRangeException>(() => c.Add(JCalendar.YEAR, int.MaxValue));
+            Assert.Throws<NotSupportedException>(() => c.Add(3, 1));
+            Assert.Equal("2024-01-30 08:00:00.000", Wall(c));
         }
 
         [Fact]

@@ -84,6 +84,21 @@ namespace venmar.util
             WriteTranslateFile(Encoding.UTF8.GetBytes(text.ToString()));
         }
 
+        /// <summary>The step the string readers of the streams add: the translation while save data is localised.</summary>
+        internal static string? TranslateRead(string? s)
+        {
+            return Config.SAVEDATA_LOCALIZE ? ReadTranslate(s) : s;
+        }
+
+        /// <summary>The step the string writers of the streams add: the text recorded while save data is localised.</summary>
+        internal static void TranslateWrite(string? s)
+        {
+            if (Config.SAVEDATA_LOCALIZE)
+            {
+                WriteTranslate(s);
+            }
+        }
+
         /// <summary>
         /// True for a text the table may hold: at most 127 units, not only digits, and neither a web
         /// address nor a store order number.

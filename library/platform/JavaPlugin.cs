@@ -118,7 +118,8 @@ namespace venmar.util
             }
             catch (Exception)
             {
-                return 0;
+                // A system without zone data still knows the default zone.
+                return timezone == DEFAULT_TIMEZONE ? 9 * 3600 * 1000 : 0;
             }
         }
 

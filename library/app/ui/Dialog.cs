@@ -1,6 +1,6 @@
 using System;
 
-namespace ui
+namespace venmar.ui
 {
     /// <summary>
     /// A message box with a title and a text; when it closes it reports the chosen button.

@@ -166,7 +166,12 @@ namespace venmar.util
         public void Set(int field, int value)
         {
             DateTime wall = WallClock();
-            long d = (long)value - Get(wall, field);
+            Move(wall, field, (long)value - Get(wall, field));
+        }
+
+        // moves the instant by d units of the field, on the wall clock
+        private void Move(DateTime wall, int field, long d)
+        {
             DateTime moved;
             switch (field)
             {
@@ -231,7 +236,7 @@ namespace venmar.util
         /// <summary>Moves the field by <paramref name="value"/> steps (negative moves back).</summary>
         public void Add(int field, int value)
         {
-            Set(field, checked(Get(field) + value));
+            Move(WallClock(), field, value);
         }
 
         /// <summary>Resets to 1970-01-01 00:00:00.000 wall-clock time in this calendar's zone.</summary>
@@ -267,47 +272,44 @@ namespace venmar.util
         // The object is mutable, so it hashes by identity.
         public override int GetHashCode() => RuntimeHelpers.GetHashCode(this);
 
-        // TODO(h1 merge): StringUtil.FormatString / StringUtil.Replace
-        private static string Pad(int value, int digits) => value.ToString(System.Globalization.CultureInfo.InvariantCulture).PadLeft(digits, '0');
-
-        private static string Replace(string s, string token, string text) => s.Replace(token, text, StringComparison.Ordinal);
+        private static string Pad(int value, int digits) => StringUtil.FormatString((long)value, digits, '0');
 
         private static string Plain(long value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
         /// <summary>
         /// The format text with its bracket tokens ("[YYYY]", "[MM]", "[DD]", "[HH]", "[mm]",
-        /// "[ss]", "[ms]", "[w]", "[wj]", "[tz]", "[date]" ...) replaced by the wall-clock values.
+        /// "[ss]", "[ms]", "[w]", "[wj]", "[tz]", "[date]" ...) replaced by the wall-clock values; null stays null.
         /// </summary>
-        public string GetString(string format)
+        public string? GetString(string? format)
         {
             DateTime wall = WallClock();
             int hour12 = wall.Hour % 12;
             int week = (int)wall.DayOfWeek;
             string id = timezone_.GetID();
-            string s = format;
-            s = Replace(s, "[YYYY]", Pad(wall.Year, 4));
-            s = Replace(s, "[YY]", Pad(wall.Year % 100, 2));
-            s = Replace(s, "[MM]", Pad(wall.Month, 2));
-            s = Replace(s, "[M]", Plain(wall.Month));
-            s = Replace(s, "[DD]", Pad(wall.Day, 2));
-            s = Replace(s, "[D]", Plain(wall.Day));
-            s = Replace(s, "[HH]", Pad(wall.Hour, 2));
-            s = Replace(s, "[H]", Plain(wall.Hour));
-            s = Replace(s, "[hh]", Pad(hour12, 2));
-            s = Replace(s, "[h]", Plain(hour12));
-            s = Replace(s, "[ap]", wall.Hour >= 12 ? "PM" : "AM");
-            s = Replace(s, "[mm]", Pad(wall.Minute, 2));
-            s = Replace(s, "[m]", Plain(wall.Minute));
-            s = Replace(s, "[ss]", Pad(wall.Second, 2));
-            s = Replace(s, "[s]", Plain(wall.Second));
-            s = Replace(s, "[ms]", Pad(wall.Millisecond, 3));
-            s = Replace(s, "[w]", WeekEn[week]);
-            s = Replace(s, "[wj]", WeekJa[week]);
-            s = Replace(s, "[we]", WeekEn[week]);
-            s = Replace(s, "[tz]", id);
-            s = Replace(s, "[tzs]", timezone_.GetTimeZoneInfo().StandardName);
-            s = Replace(s, "[tzd]", timezone_.GetTimeZoneInfo().DisplayName);
-            s = Replace(s, "[date]", Plain(GetTimeInMillis()));
+            string? s = format;
+            s = StringUtil.Replace(s, "[YYYY]", Pad(wall.Year, 4));
+            s = StringUtil.Replace(s, "[YY]", Pad(wall.Year % 100, 2));
+            s = StringUtil.Replace(s, "[MM]", Pad(wall.Month, 2));
+            s = StringUtil.Replace(s, "[M]", Plain(wall.Month));
+            s = StringUtil.Replace(s, "[DD]", Pad(wall.Day, 2));
+            s = StringUtil.Replace(s, "[D]", Plain(wall.Day));
+            s = StringUtil.Replace(s, "[HH]", Pad(wall.Hour, 2));
+            s = StringUtil.Replace(s, "[H]", Plain(wall.Hour));
+            s = StringUtil.Replace(s, "[hh]", Pad(hour12, 2));
+            s = StringUtil.Replace(s, "[h]", Plain(hour12));
+            s = StringUtil.Replace(s, "[ap]", wall.Hour >= 12 ? "PM" : "AM");
+            s = StringUtil.Replace(s, "[mm]", Pad(wall.Minute, 2));
+            s = StringUtil.Replace(s, "[m]", Plain(wall.Minute));
+            s = StringUtil.Replace(s, "[ss]", Pad(wall.Second, 2));
+            s = StringUtil.Replace(s, "[s]", Plain(wall.Second));
+            s = StringUtil.Replace(s, "[ms]", Pad(wall.Millisecond, 3));
+            s = StringUtil.Replace(s, "[w]", WeekEn[week]);
+            s = StringUtil.Replace(s, "[wj]", WeekJa[week]);
+            s = StringUtil.Replace(s, "[we]", WeekEn[week]);
+            s = StringUtil.Replace(s, "[tz]", id);
+            s = StringUtil.Replace(s, "[tzs]", timezone_.GetTimeZoneInfo().StandardName);
+            s = StringUtil.Replace(s, "[tzd]", timezone_.GetTimeZoneInfo().DisplayName);
+            s = StringUtil.Replace(s, "[date]", Plain(GetTimeInMillis()));
             return s;
         }
     }

@@ -2,6 +2,7 @@ using System;
 using System.Globalization;
 using venmar.engine;
 using venmar.ui;
+using venmar.util;
 
 namespace venmar.type
 {
@@ -9,7 +10,7 @@ namespace venmar.type
     /// A packed ARGB colour word (alpha in the top byte), the encoding the drawing
     /// context takes as its current colour.
     /// </summary>
-    public struct Color
+    public struct Color : ISerializable
     {
         private int color_;
 
@@ -91,6 +92,11 @@ namespace venmar.type
         public static implicit operator EngineColor(Color c) => c.GetColor();
 
         public static implicit operator int(Color c) => c.color_;
+
+        /// <summary>Writes the word big-endian: the bytes are A, R, G, B.</summary>
+        public void Serialize(OutputStream stream) => StreamUtil.WriteInt(stream, color_);
+
+        public void Deserialize(InputStream stream) => color_ = StreamUtil.ReadInt(stream);
 
         public override bool Equals(object? obj) => obj is Color other && other.color_ == color_;
 

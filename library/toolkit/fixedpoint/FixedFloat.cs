@@ -1,5 +1,6 @@
 using System;
 using System.Globalization;
+using venmar.util;
 
 namespace venmar.type
 {
@@ -8,7 +9,7 @@ namespace venmar.type
     /// hundredths (1.05 is 105). Integer arithmetic wraps silently; division by a zero
     /// integer or a zero FixedFloat gives 0.
     /// </summary>
-    public struct FixedFloat : IComparable, IComparable<FixedFloat>
+    public struct FixedFloat : ISerializable, IComparable, IComparable<FixedFloat>
     {
         private long value_;
 
@@ -299,9 +300,14 @@ namespace venmar.type
             long whole = Abs(value_ / 100);
             long frac = Abs(value_ % 100);
             string sign = value_ < 0 ? "-" : "";
-            return sign + ((ulong)whole).ToString(CultureInfo.InvariantCulture)
+            return sign + whole.ToString(CultureInfo.InvariantCulture)
                 + (frac > 9 ? "." : ".0") + frac.ToString(CultureInfo.InvariantCulture);
         }
+
+        /// <summary>Writes the raw value as 8 bytes, big-endian.</summary>
+        public void Serialize(OutputStream stream) => StreamUtil.WriteLong(stream, value_);
+
+        public void Deserialize(InputStream stream) => value_ = StreamUtil.ReadLong(stream);
 
         /// <summary>
         /// Reads the text form: whole part, then optionally "." and a count of hundredths

@@ -22,7 +22,7 @@ namespace venmar.tests.CoreValues
         }
 
         // wall-clock time of a calendar as text, to compare whole dates at once
-        private static string Wall(JCalendar c) => c.GetString("[YYYY]-[MM]-[DD] [HH]:[mm]:[ss].[ms]");
+        private static string? Wall(JCalendar c) => c.GetString("[YYYY]-[MM]-[DD] [HH]:[mm]:[ss].[ms]");
 
         [Fact]
         public void FieldsReadTheWallClockOfTheZone()
@@ -156,6 +156,9 @@ namespace venmar.tests.CoreValues
             Assert.Equal("2024-02-29 08:00:00.000", Wall(c));
             c.Add(JCalendar.DATE, -30);
             Assert.Equal("2024-01-30 08:00:00.000", Wall(c));
+            Assert.Throws<ArgumentOutOfRangeException>(() => c.Add(JCalendar.YEAR, int.MaxValue));
+            Assert.Throws<NotSupportedException>(() => c.Add(3, 1));
+            Assert.Equal("2024-01-30 08:00:00.000", Wall(c));
         }
 
         [Fact]
@@ -216,6 +219,7 @@ namespace venmar.tests.CoreValues
             Assert.Equal(c.GetTimeInMillis().ToString(System.Globalization.CultureInfo.InvariantCulture), c.GetString("[date]"));
             Assert.Equal("[foo] day 05 ", c.GetString("[foo] day [DD] "));
             Assert.Equal("", c.GetString(""));
+            Assert.Null(c.GetString(null));
 
             c.Set(JCalendar.HOUR_OF_DAY, 13);
             Assert.Equal("01PM", c.GetString("[hh][ap]"));

@@ -283,13 +283,13 @@ namespace venmar.tests.Runtime
         [Fact]
         public void Dialog_ReportsTheChosenButtonOnce()
         {
-            var d = new global::ui.Dialog(global::ui.Dialog.DIALOG_YESNO, "確認");
+            var d = new venmar.ui.Dialog(venmar.ui.Dialog.DIALOG_YESNO, "確認");
             d.SetText("テストデータを使いますか？");
             var results = new List<int>();
             d.Show(r => results.Add(r));
             Assert.True(d.IsShowing);
-            d.Close(global::ui.Dialog.BUTTON_YES);
-            d.Close(global::ui.Dialog.BUTTON_NO);
+            d.Close(venmar.ui.Dialog.BUTTON_YES);
+            d.Close(venmar.ui.Dialog.BUTTON_NO);
             Assert.Equal(new[] { 4 }, results);
             Assert.False(d.IsShowing);
         }

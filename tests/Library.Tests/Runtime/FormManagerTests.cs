@@ -40,7 +40,8 @@ namespace venmar.tests.Runtime
             m.LockUpdate();
             var loop = new Thread(() => m.Update()) { IsBackground = true };
             loop.Start();
-            Thread.Sleep(20);
+            while ((loop.ThreadState & ThreadState.WaitSleepJoin) == 0) Thread.Yield();
+            Thread.Sleep(10);
             Assert.Equal(0, m.steps_);
 
             Assert.Equal(0, m.UnlockUpdate());
@@ -49,7 +50,7 @@ namespace venmar.tests.Runtime
             long waited = m.UnlockUpdate();
             Assert.True(loop.Join(5000));
             Assert.Equal(1, m.steps_);
-            Assert.InRange(waited, 15, 5000);
+            Assert.InRange(waited, 9, 5000);
 
             // A hold that the loop never met reports no waiting.
             m.LockUpdate();

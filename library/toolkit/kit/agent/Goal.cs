@@ -1,0 +1,7 @@
+namespace zbt.agent
+{
+    /// <summary>Base of an agent's goals.</summary>
+    public abstract class Goal
+    {
+    }
+}

@@ -237,6 +237,37 @@ namespace venmar.tests.Archive
             }
         }
 
+        /// <summary>A code module that carries the given embedded resources and nothing else.</summary>
+        private sealed class FakeModule : Assembly
+        {
+            private readonly Dictionary<string, byte[]> resources_;
+
+            public FakeModule(Dictionary<string, byte[]> resources) => resources_ = resources;
+
+            public override string[] GetManifestResourceNames() => new List<string>(resources_.Keys).ToArray();
+
+            public override Stream? GetManifestResourceStream(string name) =>
+                resources_.TryGetValue(name, out byte[]? data) ? new MemoryStream(data, false) : null;
+        }
+
+        [Fact]
+        public void ModuleArchive_IsFoundByName_AndItsFilesCanBeReplaced()
+        {
+            using AssetFolder assets = new AssetFolder();
+            FakeModule module = new FakeModule(new Dictionary<string, byte[]>
+            {
+                ["Venmar.Res.sysXdat"] = Archive(new Raw("a.txt", B("wrong resource"))),
+                ["Venmar.Res.sys.dat.bytes"] = Archive(new Raw("a.txt", B("packed a")), new Raw("b.txt", B("packed b"))),
+            });
+            assets.Put("lib/sys/a.txt", "replaced a");
+
+            using JarInflater jar = new JarInflater(module, "sys.dat");
+            Assert.Equal("replaced a", Text(jar.GetData("A.TXT")));
+            Assert.Equal(10, jar.GetSize("a.txt"));
+            Assert.Equal("packed b", Text(jar.GetData("b.txt")));
+            Assert.Equal(8, jar.GetSize("b.txt"));
+        }
+
         [Fact]
         public void ModuleArchive_WithoutSuchResource_ReadsTheReadOnlyResource_OrFails()
         {

@@ -51,7 +51,7 @@ namespace venmar.util
         /// <summary>Entries read through <see cref="GetInputStream"/> pass through the language pack.</summary>
         public bool UseLanguagePack { get; set; } = true;
 
-        private static readonly Regex IniName = new Regex(@"\.in[fi]", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant);
+        private static readonly Regex IniName = new Regex(@"\.in[fi]$", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant);
 
         // ---- opening ---------------------------------------------------------------------------
 

@@ -275,7 +275,7 @@ namespace venmar.util
             switch (type)
             {
                 case TYPE_PRO:
-                    ReadPros(stream, size);
+                    ReadRecords(stream, ref pros, size, p => new Property(p), (p, data) => p.Load(data));
                     break;
                 case TYPE_INT:
                     ReadSection(stream, ref ints, size, 4, StreamUtil.ReadInt);
@@ -290,112 +290,6 @@ namespace venmar.util
                     ReadSection(stream, ref bins, size, 4, ReadBlock);
                     break;
             }
-        }
-
-        private static string? ReadText(InputStream stream)
-        {
-            byte[]? bytes = ReadBlock(stream);
-            return bytes == null ? null : StringUtil.GetString(bytes);
-        }
-
-        // Reads the elements of a value section into the existing array in place, or into a new one that
-        // becomes the section, also when the data ends early (the record keeps what was read).
-        private static void ReadSection<T>(InputStream stream, ref T[]? section, int size, int elementBytes, Func<InputStream, T> read)
-        {
-            T[]? existing = section;
-            if (existing != null)
-            {
-                if (size > 0)
-                {
-                    CheckCount(stream, size, elementBytes);
-                }
-                for (int i = 0; i < size; i++)
-                {
-                    T value = read(stream);
-                    if (i < existing.Length)
-                    {
-                        existing[i] = value;
-                    }
-                }
-                return;
-            }
-            T[] made = NewSection<T>(stream, size, elementBytes);
-            int done = 0;
-            try
-            {
-                for (; done < size; done++)
-                {
-                    T value = read(stream);
-                    made = Room(made, done, size);
-                    made[done] = value;
-                }
-            }
-            finally
-            {
-                section = Trim(made, done, size);
-            }
-        }
-
-        private void ReadPros(InputStream stream, int size)
-        {
-            Property[]? section = pros;
-            if (section == null)
-            {
-                section = NewSection<Property>(stream, size, 4);
-            }
-            else if (size > 0)
-            {
-                CheckCount(stream, size, 4);
-            }
-            bool made = pros == null;
-            int done = 0;
-            try
-            {
-                for (; done < size; done++)
-                {
-                    byte[]? block = ReadBlock(stream);
-                    Property? existing = done < section.Length ? section[done] : null;
-                    Property loaded = new Property(existing);
-                    if (block != null)
-                    {
-                        EnterNested();
-                        try
-                        {
-                            loaded.Load(block);
-                        }
-                        finally
-                        {
-                            LeaveNested();
-                        }
-                    }
-                    if (made)
-                    {
-                        section = Room(section, done, size);
-                        section[done] = loaded;
-                    }
-                    else if (done < section.Length)
-                    {
-                        section[done] = loaded;
-                    }
-                }
-            }
-            finally
-            {
-                if (made)
-                {
-                    pros = FillEmpty(Trim(section, done, size));
-                }
-            }
-        }
-
-        // Positions of a new nested section that the data never reached hold empty records.
-        private static Property[] FillEmpty(Property[] section)
-        {
-            for (int i = 0; i < section.Length; i++)
-            {
-                section[i] ??= new Property();
-            }
-            return section;
         }
     }
 }

@@ -1,4 +1,5 @@
 using System;
+using System.Globalization;
 
 namespace venmar.util
 {
@@ -55,22 +56,19 @@ namespace venmar.util
         {
             if (loadDepth_ >= MAX_NESTING)
             {
-                throw new EOFException("nesting deeper than " + MAX_NESTING);
+                throw new EOFException("nesting deeper than " + Num(MAX_NESTING));
             }
             loadDepth_++;
+        }
+
+        private static string Num(long value)
+        {
+            return value.ToString(CultureInfo.InvariantCulture);
         }
 
         internal static void LeaveNested()
         {
             loadDepth_--;
-        }
-
-        /// <summary>
-        /// The bytes the stream still holds when it can tell exactly (an in-memory stream), else -1.
-        /// </summary>
-        internal static int BytesLeft(InputStream stream)
-        {
-            return stream is ByteArrayInputStream ? Math.Max(stream.Available(), 0) : -1;
         }
 
         /// <summary>
@@ -81,18 +79,17 @@ namespace venmar.util
         {
             if (count < 0)
             {
-                throw new EOFException("count[" + count + "]");
+                throw new EOFException("count[" + Num(count) + "]");
             }
-            int left = BytesLeft(stream);
+            long left = StreamUtil.KnownRemaining(stream);
             if (left >= 0 && (long)count * elementBytes > left)
             {
-                throw new EOFException("request[" + (long)count * elementBytes + "] read[" + left + "]");
+                throw new EOFException("request[" + Num((long)count * elementBytes) + "] read[" + Num(left) + "]");
             }
         }
 
         /// <summary>
-        /// An int32 block length followed by the block; null for -1. A length that the stream cannot hold
-        /// fails before anything is allocated for it.
+        /// An int32 block length followed by the block; null for -1, end of data for any other negative length.
         /// </summary>
         internal static byte[]? ReadBlock(InputStream stream)
         {
@@ -103,9 +100,8 @@ namespace venmar.util
             }
             if (size < 0)
             {
-                throw new EOFException("request[" + size + "]");
+                throw new EOFException("request[" + Num(size) + "]");
             }
-            CheckCount(stream, size, 1);
             return StreamUtil.Read(stream, size);
         }
 
@@ -116,7 +112,7 @@ namespace venmar.util
         internal static T[] NewSection<T>(InputStream stream, int count, int elementBytes)
         {
             CheckCount(stream, count, elementBytes);
-            return new T[BytesLeft(stream) >= 0 ? count : Math.Min(count, 1024)];
+            return new T[StreamUtil.KnownRemaining(stream) >= 0 ? count : Math.Min(count, 1024)];
         }
 
         /// <summary>Makes room for element <paramref name="index"/> of a section of <paramref name="count"/>.</summary>
@@ -141,6 +137,116 @@ namespace venmar.util
             T[] trimmed = new T[Math.Min(read, section.Length)];
             Array.Copy(section, trimmed, trimmed.Length);
             return trimmed;
+        }
+
+        // Reads the elements of a value section into the existing array in place, or into a new one that
+        // becomes the section, also when the data ends early (the record keeps what was read).
+        // With `keep`, an element that the section already holds takes the value read in place of being replaced.
+        internal static void ReadSection<T>(InputStream stream, ref T[]? section, int size, int elementBytes, Func<InputStream, T> read,
+            Action<T, T>? keep = null)
+        {
+            T[]? existing = section;
+            if (existing != null)
+            {
+                if (size > 0)
+                {
+                    CheckCount(stream, size, elementBytes);
+                }
+                for (int i = 0; i < size; i++)
+                {
+                    T value = read(stream);
+                    if (i < existing.Length)
+                    {
+                        T current = existing[i];
+                        if (keep != null && current != null)
+                        {
+                            keep(current, value);
+                        }
+                        else
+                        {
+                            existing[i] = value;
+                        }
+                    }
+                }
+                return;
+            }
+            T[] made = NewSection<T>(stream, size, elementBytes);
+            int done = 0;
+            try
+            {
+                for (; done < size; done++)
+                {
+                    T value = read(stream);
+                    made = Room(made, done, size);
+                    made[done] = value;
+                }
+            }
+            finally
+            {
+                section = Trim(made, done, size);
+            }
+        }
+
+        // Reads a nested section: each element is a block loaded over a copy of the record at its position
+        // (an empty record beyond the section), which then replaces that position or is dropped.
+        internal static void ReadRecords<R>(InputStream stream, ref R[]? section, int size, Func<R?, R> copy, Action<R, byte[]> load)
+            where R : PropertyBase
+        {
+            R[]? existing = section;
+            R[] target = existing ?? NewSection<R>(stream, size, 4);
+            if (existing != null && size > 0)
+            {
+                CheckCount(stream, size, 4);
+            }
+            int done = 0;
+            try
+            {
+                for (; done < size; done++)
+                {
+                    byte[]? block = ReadBlock(stream);
+                    R loaded = copy(done < target.Length ? target[done] : null);
+                    if (block != null)
+                    {
+                        EnterNested();
+                        try
+                        {
+                            load(loaded, block);
+                        }
+                        finally
+                        {
+                            LeaveNested();
+                        }
+                    }
+                    if (existing == null)
+                    {
+                        target = Room(target, done, size);
+                    }
+                    if (done < target.Length)
+                    {
+                        target[done] = loaded;
+                    }
+                }
+            }
+            finally
+            {
+                if (existing == null)
+                {
+                    // Positions the data never reached hold empty records.
+                    target = Trim(target, done, size);
+                    for (int i = 0; i < target.Length; i++)
+                    {
+                        target[i] ??= copy(null);
+                    }
+                    section = target;
+                }
+            }
+        }
+
+        /// <summary>A string element: a block decoded in the character set found in it; null for an absent block.</summary>
+        internal static string? ReadText(InputStream stream)
+        {
+            byte[]? bytes = ReadBlock(stream);
+            return bytes == null ? null : StringUtil.GetString(bytes);
         }
 
         /// <summary>Writes an int32 length then the bytes; -1 for an absent block.</summary>

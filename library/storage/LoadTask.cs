@@ -103,9 +103,6 @@ namespace venmar.util
             FieldInfo.SetValue(target, rm);
         }
 
-        private static byte[]? ReadResourceRecord(int record)
-        {
-            throw new NotImplementedException("the record store is not built yet");
-        }
+        private static byte[]? ReadResourceRecord(int record) => RecordStore.ReadRecord(RESOURCE_STORE, record);
     }
 }

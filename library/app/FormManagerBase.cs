@@ -74,17 +74,30 @@ namespace venmar.util
             }
         }
 
-        /// <summary>One step of the form loop: waits while held, stamps the step, runs it, then passes the late-update point.</summary>
+        /// <summary>
+        /// One step of the form loop: waits while held, stamps the step, runs it, then passes the late-update
+        /// point. The save lock is held during the step; a save asked for meanwhile runs when it is released.
+        /// </summary>
         public void Update()
         {
             WaitWhileLocked();
-            long now = JSystem.CurrentTimeMillis();
-            // Every step gets its own stamp, even two steps within one millisecond.
-            long stamp = now > lastStamp_ ? now : lastStamp_ + 1;
-            lastStamp_ = stamp;
-            Interlocked.Exchange(ref updateStartTime_, stamp);
-            UpdateForms();
-            lateUpdateWanted_ = false;
+            SaveRecorderBase? saver = SaveRecorderBase.GetInstance();
+            saver?.Lock();
+            try
+            {
+                long now = JSystem.CurrentTimeMillis();
+                // Every step gets its own stamp, even two steps within one millisecond.
+                long stamp = now > lastStamp_ ? now : lastStamp_ + 1;
+                lastStamp_ = stamp;
+                Interlocked.Exchange(ref updateStartTime_, stamp);
+                UpdateForms();
+                lateUpdateWanted_ = false;
+            }
+            finally
+            {
+                // Also after a failed step, so that a reserved save is never lost.
+                saver?.Unlock(true);
+            }
         }
 
         /// <summary>Runs the top form's step; the frame supplies the form lifecycle.</summary>

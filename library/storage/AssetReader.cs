@@ -110,8 +110,7 @@ namespace venmar.util
             }, true);
             if (data != null && IsScrambled(file))
             {
-                // Unscrambling comes with the scrambler, which is not in this branch yet.
-                throw new NotImplementedException("unscrambling of " + file);
+                Encrypter.Decode(data);
             }
             return data;
         }

@@ -1,4 +1,5 @@
 using System;
+using System.Globalization;
 
 namespace venmar.util
 {
@@ -43,7 +44,7 @@ namespace venmar.util
             }
             if (len > buf.Length)
             {
-                throw new IndexOutOfRangeException("checksum of " + len + " bytes over an array of " + buf.Length);
+                throw new IndexOutOfRangeException("checksum of " + len.ToString(CultureInfo.InvariantCulture) + " bytes over an array of " + buf.Length.ToString(CultureInfo.InvariantCulture));
             }
             long[] table = crcTable_ ?? Build();
             for (int i = 0; i < len; i++)

@@ -1,6 +1,8 @@
 using System;
 using System.Buffers.Binary;
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 
 namespace venmar.util
 {
@@ -43,9 +45,13 @@ namespace venmar.util
         private static readonly int[] readLeft_ = new int[MAX_TREE_NODES];
         private static readonly int[] readRight_ = new int[MAX_TREE_NODES];
         private static readonly int[] readValue_ = new int[MAX_TREE_NODES];
+        private const int LOOKUP_BITS = 10;
+        private const int LOOKUP_MASK = (1 << LOOKUP_BITS) - 1;
+        private static readonly int[] lookup_ = new int[1 << LOOKUP_BITS];
 
         /// <summary>The compressed block of <paramref name="data"/>; null or empty input comes back as it is.</summary>
         /// <exception cref="ArgumentException">The codes would need more bits than a block can count.</exception>
+        [return: NotNullIfNotNull(nameof(data))]
         public static byte[]? Compress(byte[]? data)
         {
             if (data == null || data.Length == 0)
@@ -59,13 +65,13 @@ namespace venmar.util
                 Node root = BuildTree(data);
                 if (log)
                 {
-                    Log.Info("符号化時間=" + (long)Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                    Log.Info("符号化時間=" + Num((long)Stopwatch.GetElapsedTime(start).TotalMilliseconds));
                     start = Stopwatch.GetTimestamp();
                 }
                 byte[] block = WriteBlock(root, data);
                 if (log)
                 {
-                    Log.Info("圧縮時間=" + (long)Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                    Log.Info("圧縮時間=" + Num((long)Stopwatch.GetElapsedTime(start).TotalMilliseconds));
                 }
                 return block;
             }
@@ -74,6 +80,7 @@ namespace venmar.util
         /// <summary>The bytes that were compressed into <paramref name="data"/>; null or empty input comes back as it is.</summary>
         /// <exception cref="EOFException">The block is cut short: it holds fewer bits than its count says.</exception>
         /// <exception cref="IllegalFileException">The block does not come from <see cref="Compress"/>.</exception>
+        [return: NotNullIfNotNull(nameof(data))]
         public static byte[]? Expand(byte[]? data)
         {
             if (data == null || data.Length == 0)
@@ -87,7 +94,7 @@ namespace venmar.util
                 byte[] result = ReadBlock(data);
                 if (log)
                 {
-                    Log.Info("解凍時間=" + (long)Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                    Log.Info("解凍時間=" + Num((long)Stopwatch.GetElapsedTime(start).TotalMilliseconds));
                 }
                 return result;
             }
@@ -212,7 +219,7 @@ namespace venmar.util
             {
                 if (length == MAX_CODE_BITS)
                 {
-                    throw new InvalidOperationException("code tree deeper than " + MAX_CODE_BITS);
+                    throw new InvalidOperationException("code tree deeper than " + Num(MAX_CODE_BITS));
                 }
                 bits_[length++] = node.parent_.left_ == node ? (byte)0 : (byte)1;
             }
@@ -298,17 +305,17 @@ namespace venmar.util
         {
             if (data.Length < 4)
             {
-                throw new EOFException("compressed block of " + data.Length + " bytes has no bit count");
+                throw new EOFException("compressed block of " + Num(data.Length) + " bytes has no bit count");
             }
             int n = BinaryPrimitives.ReadInt32BigEndian(data);
             if (n < 0)
             {
-                throw new IllegalFileException("compressed block with a bit count of " + n);
+                throw new IllegalFileException("compressed block with a bit count of " + Num(n));
             }
             long available = ((long)data.Length - 4) * 8;
             if (n > available)
             {
-                throw new EOFException("compressed block of " + n + " bits holds only " + available);
+                throw new EOFException("compressed block of " + Num(n) + " bits holds only " + Num(available));
             }
 
             BitReader reader = new BitReader(data, 32, 32L + n);
@@ -320,29 +327,77 @@ namespace venmar.util
                 throw new IllegalFileException("compressed block whose tree is a single leaf");
             }
 
+            FillLookup(root);
+
             // Every byte takes at least one bit, so N bounds the output.
-            int capacity = (int)Math.Min(n, Math.Max(256L, (long)data.Length * 4));
+            int capacity = (int)Math.Min(n, Math.Max(256L, (long)data.Length * 2));
             byte[] output = new byte[capacity];
             int count = 0;
             int[] left = readLeft_;
             int[] right = readRight_;
             int[] value = readValue_;
-            while (reader.HasMore)
+            int[] lookup = lookup_;
+
+            // Bits not yet decoded: `window` holds the next `held` of them, lowest first, and the rest
+            // start at byte `next`. Bits past the count are never used.
+            long pos = reader.Position;
+            long remaining = 32L + n - pos;
+            int next = (int)(pos >> 3);
+            ulong window = 0;
+            int held = 0;
+            if (remaining > 0)
             {
-                int node = root;
-                while (left[node] >= 0)
+                window = (ulong)data[next++] >> (int)(pos & 7);
+                held = 8 - (int)(pos & 7);
+            }
+            while (remaining > 0)
+            {
+                while (held <= 56 && next < data.Length)
                 {
-                    node = reader.Next() == 0 ? left[node] : right[node];
-                    if (node < 0)
+                    window |= (ulong)data[next++] << held;
+                    held += 8;
+                }
+                int symbol;
+                int entry = lookup[(int)window & LOOKUP_MASK];
+                int length = entry >> 8;
+                if (entry != 0 && length <= remaining)
+                {
+                    symbol = entry & 0xFF;
+                    window >>= length;
+                    held -= length;
+                    remaining -= length;
+                }
+                else
+                {
+                    // Codes longer than the lookup, and damaged ones, go bit by bit.
+                    int node = root;
+                    while (left[node] >= 0)
                     {
-                        throw new IllegalFileException("compressed block with a code to a missing branch");
+                        if (remaining == 0)
+                        {
+                            throw new IllegalFileException("compressed block runs past its bit count");
+                        }
+                        if (held == 0)
+                        {
+                            window = data[next++];
+                            held = 8;
+                        }
+                        node = (window & 1) == 0 ? left[node] : right[node];
+                        window >>= 1;
+                        held--;
+                        remaining--;
+                        if (node < 0)
+                        {
+                            throw new IllegalFileException("compressed block with a code to a missing branch");
+                        }
                     }
+                    symbol = value[node];
                 }
                 if (count == output.Length)
                 {
                     Array.Resize(ref output, (int)Math.Min(n, (long)output.Length * 2));
                 }
-                output[count++] = (byte)value[node];
+                output[count++] = (byte)symbol;
             }
             if (count != output.Length)
             {
@@ -351,13 +406,32 @@ namespace venmar.util
             return output;
         }
 
+        // For every pattern of the next LOOKUP_BITS bits: the byte its first code gives and that code's
+        // length, as value | length << 8; 0 when the code is longer or leads to a missing branch.
+        private static void FillLookup(int root)
+        {
+            int[] left = readLeft_;
+            int[] right = readRight_;
+            for (int pattern = 0; pattern <= LOOKUP_MASK; pattern++)
+            {
+                int node = root;
+                int length = 0;
+                while (node >= 0 && left[node] >= 0 && length < LOOKUP_BITS)
+                {
+                    node = ((pattern >> length) & 1) == 0 ? left[node] : right[node];
+                    length++;
+                }
+                lookup_[pattern] = node >= 0 && left[node] < 0 ? readValue_[node] | length << 8 : 0;
+            }
+        }
+
         // Preorder: bit 0 is an inner node followed by its left subtree, then bit 0 when a right subtree
         // follows or 1 when there is none; bit 1 is a leaf with its value in 8 bits, lowest first.
         private static int ReadTree(ref BitReader reader, ref int nodes)
         {
             if (nodes == MAX_TREE_NODES)
             {
-                throw new IllegalFileException("compressed block with more than " + MAX_TREE_NODES + " tree nodes");
+                throw new IllegalFileException("compressed block with more than " + Num(MAX_TREE_NODES) + " tree nodes");
             }
             int index = nodes++;
             readLeft_[index] = -1;
@@ -394,7 +468,7 @@ namespace venmar.util
                 end_ = end;
             }
 
-            internal bool HasMore => pos_ < end_;
+            internal long Position => pos_;
 
             internal int Next()
             {
@@ -407,5 +481,7 @@ namespace venmar.util
                 return bit;
             }
         }
+
+        private static string Num(long value) => value.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -1,5 +1,6 @@
 using System;
 using System.Buffers.Binary;
+using System.Globalization;
 using System.IO;
 using System.Text;
 
@@ -28,7 +29,7 @@ namespace venmar.util
                 int rc = Reader.Read(buf, got, n - got);
                 if (rc <= 0)
                 {
-                    throw new EOFException("request[" + n + "] read[" + got + "]");
+                    throw new EOFException("request[" + n.ToString(CultureInfo.InvariantCulture) + "] read[" + got.ToString(CultureInfo.InvariantCulture) + "]");
                 }
                 got += rc;
             }
@@ -90,11 +91,11 @@ namespace venmar.util
             return BinaryPrimitives.ReadDoubleBigEndian(ReadExact(8));
         }
 
-        /// <summary>A 2-byte big-endian byte count, then that many bytes of UTF-8.</summary>
+        /// <summary>A 2-byte big-endian byte count, then that many bytes of UTF-8 (translated while save data is localised).</summary>
         public string ReadUTF()
         {
             int n = ReadUnsignedShort();
-            return Encoding.UTF8.GetString(ReadExact(n));
+            return StreamUtil.TranslateRead(Encoding.UTF8.GetString(ReadExact(n)))!;
         }
 
         public int SkipBytes(int n)
@@ -102,15 +103,35 @@ namespace venmar.util
             return (int)Skip(n);
         }
 
-        /// <summary>One read into <paramref name="b"/>; a short read is not repeated.</summary>
+        /// <summary>Fills all of <paramref name="b"/>, reading until every byte has arrived.</summary>
         public void ReadFully(byte[] b)
         {
-            Read(b);
+            ReadFully(b, 0, b.Length);
         }
 
+        /// <summary>
+        /// Fills b[off] .. b[off + len - 1], reading until every byte has arrived; the end of the data first
+        /// raises <see cref="EOFException"/> (the bytes that did arrive stay in <paramref name="b"/>).
+        /// </summary>
         public void ReadFully(byte[] b, int off, int len)
         {
-            Read(b, off, len);
+            ArgumentNullException.ThrowIfNull(b);
+            ArgumentOutOfRangeException.ThrowIfNegative(off);
+            ArgumentOutOfRangeException.ThrowIfNegative(len);
+            if (len > b.Length - off)
+            {
+                throw new ArgumentOutOfRangeException(nameof(len), len, "beyond the end of the buffer");
+            }
+            int got = 0;
+            while (got < len)
+            {
+                int rc = Read(b, off + got, len - got);
+                if (rc <= 0)
+                {
+                    throw new EOFException("request[" + len.ToString(CultureInfo.InvariantCulture) + "] read[" + got.ToString(CultureInfo.InvariantCulture) + "]");
+                }
+                got += rc;
+            }
         }
 
         public override void Close()

@@ -51,7 +51,7 @@ namespace venmar.util
         /// <summary>Entries read through <see cref="GetInputStream"/> pass through the language pack.</summary>
         public bool UseLanguagePack { get; set; } = true;
 
-        private static readonly Regex IniName = new Regex(@"\.in[fi]", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant);
+        private static readonly Regex IniName = new Regex(@"\.in[fi]$", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant);
 
         // ---- opening ---------------------------------------------------------------------------
 
@@ -133,20 +133,17 @@ namespace venmar.util
 
         /// <summary>
         /// Reads the index and the data area. Counts and lengths are checked against the bytes left when the
-        /// stream knows them (a byte array always does); elsewhere nothing is allocated ahead of the data.
+        /// stream knows them (a byte array or a seekable stream); elsewhere nothing much is allocated ahead
+        /// of the data.
         /// </summary>
         private void _load(InputStream stream)
         {
-            bool bounded = stream is ByteArrayInputStream;
             StreamUtil.ReadInt(stream);
             int dataSize = StreamUtil.ReadInt(stream);
             int count = StreamUtil.ReadInt(stream);
             if (count < 0 || dataSize < 0) throw Corrupted();
             // Each entry takes at least a name length, an offset, a size and a flag.
-            if (bounded && 13L * count + dataSize > stream.Available())
-            {
-                throw new EOFException("archive index of " + count + " entries and " + dataSize + " bytes of data is longer than its " + stream.Available() + " bytes");
-            }
+            CheckLeft(stream, 13L * count + dataSize, "archive index of " + count + " entries and " + dataSize + " bytes of data");
 
             int capacity = Math.Min(count, 1024);
             List<string> names = new List<string>(capacity);
@@ -154,10 +151,7 @@ namespace venmar.util
             {
                 int length = StreamUtil.ReadInt(stream);
                 if (length < 0) throw Corrupted();
-                if (bounded && length > stream.Available())
-                {
-                    throw new EOFException("entry name of " + length + " bytes, " + stream.Available() + " left");
-                }
+                CheckLeft(stream, length, "entry name of " + length + " bytes");
                 names.Add(JString.New(StreamUtil.Read(stream, length)!));
             }
             List<int> offsets = new List<int>(capacity);
@@ -165,10 +159,7 @@ namespace venmar.util
             List<int> sizes = new List<int>(capacity);
             for (int i = 0; i < count; i++) sizes.Add(StreamUtil.ReadInt(stream));
             byte[] flags = StreamUtil.Read(stream, count)!;
-            if (bounded && dataSize > stream.Available())
-            {
-                throw new EOFException("data area of " + dataSize + " bytes, " + stream.Available() + " left");
-            }
+            CheckLeft(stream, dataSize, "data area of " + dataSize + " bytes");
             byte[] data = StreamUtil.Read(stream, dataSize)!;
 
             Dictionary<string, FileInfo> files = new Dictionary<string, FileInfo>(capacity, StringComparer.Ordinal);
@@ -178,6 +169,30 @@ namespace venmar.util
             }
             files_ = files;
             data_ = data;
+        }
+
+        /// <summary>Raises the end-of-data error when the stream knows it holds fewer than <paramref name="needed"/> bytes.</summary>
+        private static void CheckLeft(InputStream stream, long needed, string what)
+        {
+            long left;
+            if (stream is ByteArrayInputStream)
+            {
+                left = stream.Available();
+            }
+            else if (stream.CanSeek())
+            {
+                Stream s = stream.Wrapped!;
+                left = s.Length - s.Position;
+            }
+            else
+            {
+                // Nothing is read ahead of the data, so a short stream ends at its end.
+                return;
+            }
+            if (needed > left)
+            {
+                throw new EOFException(what + " runs past the " + left + " bytes left");
+            }
         }
 
         private static IOException Corrupted()

@@ -1,6 +1,8 @@
 using System;
 using System.Collections.Generic;
+using System.Globalization;
 using System.IO;
+using System.Runtime.CompilerServices;
 using System.Text;
 
 namespace venmar.util
@@ -15,9 +17,9 @@ namespace venmar.util
         /// <summary>"VER", the bytes that open a version mark.</summary>
         public static readonly byte[] VersionCodeMark = { 0x56, 0x45, 0x52 };
 
-        // Largest piece allocated ahead of the data actually arriving, so that a damaged length cannot make
-        // a read allocate more than the stream really holds.
-        private const int READ_CHUNK = 64 * 1024;
+        // Largest piece allocated ahead of the data actually arriving from a stream that cannot tell how
+        // much it holds.
+        private const int READ_CHUNK = 4 * 1024;
 
         private static List<Action> finalDeserializer_ = new List<Action>();
         private static readonly Stack<List<Action>> finalDeserializeStack_ = new Stack<List<Action>>();
@@ -44,10 +46,53 @@ namespace venmar.util
 
         private static EOFException ShortRead(int size, int count)
         {
-            return new EOFException("request[" + size + "] read[" + count + "]");
+            return new EOFException("request[" + size.ToString(CultureInfo.InvariantCulture) + "] read["
+                + count.ToString(CultureInfo.InvariantCulture) + "]");
         }
 
         // ---- byte blocks -----------------------------------------------------------------------
+
+        /// <summary>
+        /// The bytes left in the stream when it can tell exactly (an in-memory stream, or a stream adapting
+        /// one, or a seekable platform stream); -1 when it cannot.
+        /// </summary>
+        internal static long KnownRemaining(InputStream stream)
+        {
+            // Only the streams that hand on the bytes of their platform stream unchanged; a subclass may
+            // override Read and deliver more (or other) bytes than its platform stream holds.
+            Type type = stream.GetType();
+            if (type != typeof(InputStream) && type != typeof(ByteArrayInputStream) && type != typeof(DataInputStream)
+                && type != typeof(VersionInputStream))
+            {
+                return -1;
+            }
+            Stream? wrapped = stream.Wrapped;
+            if (wrapped is WrappedSystemStream ws)
+            {
+                return ws.InputStream != null ? KnownRemaining(ws.InputStream) : -1;
+            }
+            if (wrapped == null || !wrapped.CanSeek)
+            {
+                return -1;
+            }
+            try
+            {
+                return Math.Max(0, wrapped.Length - wrapped.Position);
+            }
+            catch (NotSupportedException)
+            {
+                return -1;
+            }
+        }
+
+        // The stream cannot hold `size` more bytes: consume what is left (as a read to the end would) and
+        // report the short read.
+        private static EOFException ShortOfData(InputStream stream, long size, long remaining)
+        {
+            long skipped = remaining > 0 ? stream.Skip(remaining) : 0;
+            return new EOFException("request[" + size.ToString(CultureInfo.InvariantCulture) + "] read["
+                + skipped.ToString(CultureInfo.InvariantCulture) + "]");
+        }
 
         /// <summary>Exactly <paramref name="size"/> bytes; null for -1.</summary>
         public static byte[]? Read(InputStream stream, int size)
@@ -60,10 +105,17 @@ namespace venmar.util
             {
                 throw new ArgumentOutOfRangeException(nameof(size), size, "negative block size");
             }
-            if (size <= READ_CHUNK)
+            long remaining = KnownRemaining(stream);
+            if (remaining >= 0 && size > remaining)
+            {
+                throw ShortOfData(stream, size, remaining);
+            }
+            if (remaining >= 0 || size <= READ_CHUNK)
             {
                 return Read(stream, new byte[size], size);
             }
+            // A stream that cannot tell its length: collect the pieces as they arrive, so that a damaged
+            // length never allocates more than the data that is really there.
             byte[] buffer = new byte[READ_CHUNK];
             MemoryStream collected = new MemoryStream();
             int received = 0;
@@ -131,7 +183,17 @@ namespace venmar.util
         /// <summary>With <paramref name="size"/>, an int32 length then that block; without, the rest of the stream.</summary>
         public static byte[]? Read(InputStream stream, bool size)
         {
-            return size ? Read(stream, ReadInt(stream)) : Read(stream);
+            if (!size)
+            {
+                return Read(stream);
+            }
+            int n = ReadInt(stream);
+            if (n < -1)
+            {
+                // a length from the data that no block can have
+                throw ShortRead(n, 0);
+            }
+            return Read(stream, n);
         }
 
         /// <summary>The bytes of <paramref name="data"/>, after their int32 length (-1 for null) when <paramref name="size"/> is set.</summary>
@@ -251,16 +313,34 @@ namespace venmar.util
         // ---- strings and enumerations ----------------------------------------------------------
 
         /// <summary>The UTF-8 bytes as a block with its length; null as -1.</summary>
+        // A bare null argument means a null string, not a missing holder.
+        [OverloadResolutionPriority(1)]
         public static void WriteString(OutputStream os, string? data)
         {
+            TranslateWrite(data);
             Write(os, data == null ? null : Encoding.UTF8.GetBytes(data), true);
         }
 
-        /// <summary>A block with its length, decoded in the character set found in it; null for -1.</summary>
+        /// <summary>The held text as <see cref="WriteString(OutputStream, string?)"/> writes it; a missing holder as null.</summary>
+        public static void WriteString(OutputStream os, SecureString? data)
+        {
+            WriteString(os, data?.Get());
+        }
+
+        /// <summary>The held text as <see cref="WriteString(OutputStream, string?)"/> writes it; a missing holder as null.</summary>
+        public static void WriteString(OutputStream os, XString? data)
+        {
+            WriteString(os, data?.Value);
+        }
+
+        /// <summary>
+        /// A block with its length, decoded in the character set found in it (and translated while save data
+        /// is localised); null for -1.
+        /// </summary>
         public static string? ReadString(InputStream stream)
         {
             byte[]? bytes = Read(stream, true);
-            return bytes == null ? null : StringUtil.GetString(bytes);
+            return bytes == null ? null : TranslateRead(StringUtil.GetString(bytes));
         }
 
         /// <summary>

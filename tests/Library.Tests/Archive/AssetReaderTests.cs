@@ -118,6 +118,38 @@ namespace venmar.tests.Archive
             }
         }
 
+        [Theory]
+        [InlineData("pack.dat", true, false, true)]
+        [InlineData("pack.bytes", true, false, true)]
+        [InlineData("res/pack.dat", true, false, false)]   // a file in a folder is kept as stored
+        [InlineData("image.png", true, false, false)]
+        [InlineData("pack.dat", false, false, false)]      // unscrambling off
+        [InlineData("save.bytes", true, false, true)]
+        [InlineData("save.bytes", true, true, false)]      // the developer's test data stays plain
+        [InlineData("other.bytes", true, true, true)]
+        public void GetData_UnscramblesTopLevelDataFiles(string file, bool encrypt, bool debug, bool unscrambled)
+        {
+            using AssetFolder assets = new AssetFolder();
+            byte[] key = { 0x5A, 0x13, 0xC7 };
+            byte[] plain = Encoding.ASCII.GetBytes("archive bytes");
+            byte[] stored = (byte[])plain.Clone();
+            Encrypter.Encode(stored, key);
+            assets.Put(file, stored);
+            try
+            {
+                Encrypter.SetEncryptionKey(key);
+                AssetReader.SetSecurity(new long[44], encrypt);
+                Config.DEBUG = debug;
+                Assert.Equal(unscrambled ? plain : stored, AssetReader.GetData(file));
+                // Every read starts again from the stored bytes.
+                Assert.Equal(unscrambled ? plain : stored, AssetReader.GetData(file));
+            }
+            finally
+            {
+                Encrypter.Reset();
+            }
+        }
+
         [Fact]
         public void Exist_AnswersFromTheFileList_IgnoringExtensions()
         {

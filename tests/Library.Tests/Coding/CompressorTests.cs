@@ -35,6 +35,8 @@ namespace venmar.tests.Coding
         [InlineData("a", "00 00 00 15 86 19 06")]
         public void CompressGivesTheKnownBlocks(string text, string block)
         {
+            // A bigger coding first: nothing of it may stay in the shared work areas.
+            Compressor.Expand(Compressor.Compress(SaveLike(1, 100)));
             byte[] data = Encoding.ASCII.GetBytes(text);
             Assert.Equal(Hex(block), Compressor.Compress(data));
             Assert.Equal(data, Compressor.Expand(Hex(block)));

@@ -97,8 +97,22 @@ namespace venmar.tests.Storage
             Assert.Equal(2, r.SkipBytes(2));
             Assert.Equal(3, r.ReadUnsignedByte());
             byte[] buf = new byte[8];
-            r.ReadFully(buf, 0, 8);
-            Assert.Equal(new byte[] { 4, 5, 6, 0, 0, 0, 0, 0 }, buf);
+            r.ReadFully(buf, 1, 2);
+            Assert.Equal(new byte[] { 0, 4, 5, 0, 0, 0, 0, 0 }, buf);
+        }
+
+        [Fact]
+        public void ReadFully_WaitsForEveryByte_AndFailsAtTheEndOfTheData()
+        {
+            byte[] data = { 1, 2, 3, 4, 5, 6, 7 };
+            DataInputStream slow = new DataInputStream(new Trickle(data));
+            byte[] buf = new byte[5];
+            slow.ReadFully(buf);
+            Assert.Equal(new byte[] { 1, 2, 3, 4, 5 }, buf);
+
+            EOFException e = Assert.Throws<EOFException>(() => slow.ReadFully(buf));
+            Assert.Equal("request[5] read[2]", e.Message);
+            Assert.Equal(new byte[] { 6, 7 }, buf[..2]);
         }
 
         [Theory]

@@ -47,37 +47,6 @@ namespace venmar.tests.Storage
             }
         }
 
-        // Hands out at most one byte per read, as a slow source would.
-        private sealed class Trickle : InputStream
-        {
-            private readonly byte[] data_;
-            private int pos_;
-
-            public Trickle(byte[] data)
-            {
-                data_ = data;
-            }
-
-            public override int Read()
-            {
-                return pos_ < data_.Length ? data_[pos_++] : -1;
-            }
-
-            public override int Read(byte[] b, int off, int len)
-            {
-                if (pos_ >= data_.Length)
-                {
-                    return -1;
-                }
-                if (len == 0)
-                {
-                    return 0;
-                }
-                b[off] = data_[pos_++];
-                return 1;
-            }
-        }
-
         public static IEnumerable<object[]> Layouts()
         {
             yield return new object[] { "int -2", (Action<OutputStream>)(o => StreamUtil.WriteInt(o, -2)), "FFFFFFFE" };
@@ -215,6 +184,19 @@ namespace venmar.tests.Storage
             EOFException e = Assert.Throws<EOFException>(() => StreamUtil.Read(s, true));
             Assert.Equal("request[2147483647] read[3]", e.Message);
             Assert.Throws<EOFException>(() => StreamUtil.ReadString(Hex("40000000" + "61")));
+            // a negative length other than -1 read from the data is damage too, not a caller's mistake
+            Assert.Equal("request[-2] read[0]", Assert.Throws<EOFException>(() => StreamUtil.ReadString(Hex("FFFFFFFE" + "61"))).Message);
+        }
+
+        [Fact]
+        public void DamagedLength_OverAStreamThatCannotTellItsSize_AllocatesOnlyWhatArrives()
+        {
+            byte[] data = Convert.FromHexString("06000000" + "0102030405");
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            EOFException e = Assert.Throws<EOFException>(() => StreamUtil.Read(new Trickle(data), true));
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.Equal("request[100663296] read[5]", e.Message);
+            Assert.True(allocated < 64 * 1024, "allocated " + allocated + " bytes");
         }
 
         [Fact]

@@ -1,15 +1,102 @@
 using System;
+using System.Collections.Generic;
+using System.Globalization;
+using System.IO;
+using venmar.util;
 
 namespace tools
 {
-    // Content builder: packs content/ into the archives the game reads.
-    // There is no content to pack yet.
+    // The archive packer: packs a folder into a resource archive in the scrambled ".dat" form that the
+    // read-only resources and the resource store read, and lists or extracts such an archive.
     public static class Program
     {
+        private const string Usage =
+            "usage:\n" +
+            "  Tools pack <folder> <out.dat> [--plain] [--key <hex>]\n" +
+            "  Tools list <file> [--plain] [--key <hex>]\n" +
+            "  Tools extract <file> <folder> [--plain] [--key <hex>]\n" +
+            "  --plain      the archive is not scrambled (archives kept inside a resource folder)\n" +
+            "  --key <hex>  scramble with this key instead of the library's global key";
+
         public static int Main(string[] args)
         {
-            Console.WriteLine("content builder: nothing to pack yet");
-            return 0;
+            return Run(args, Console.Out, Console.Error);
+        }
+
+        public static int Run(string[] args, TextWriter output, TextWriter error)
+        {
+            List<string> words = new List<string>();
+            bool plain = false;
+            byte[]? key = null;
+            try
+            {
+                for (int i = 0; i < args.Length; i++)
+                {
+                    if (args[i] == "--plain") plain = true;
+                    else if (args[i] == "--key" && i + 1 < args.Length) key = ParseKey(args[++i]);
+                    else if (args[i].StartsWith("--", StringComparison.Ordinal)) return Fail(error, "unknown option " + args[i]);
+                    else words.Add(args[i]);
+                }
+            }
+            catch (FormatException e)
+            {
+                return Fail(error, e.Message);
+            }
+            if (words.Count == 0) return Fail(error, null);
+
+            try
+            {
+                switch (words[0])
+                {
+                    case "pack" when words.Count == 3:
+                    {
+                        byte[] archive = JarPacker.PackFolder(words[1]);
+                        JarPacker.WriteFile(words[2], plain ? archive : JarPacker.Scramble(archive, key));
+                        output.WriteLine("packed " + JarPacker.ReadEntries(archive).Count + " entries into " + words[2]);
+                        return 0;
+                    }
+                    case "list" when words.Count == 2:
+                    {
+                        foreach (KeyValuePair<string, byte[]> entry in JarPacker.ReadEntries(ReadArchive(words[1], plain, key)))
+                        {
+                            output.WriteLine(entry.Value.Length.ToString(CultureInfo.InvariantCulture).PadLeft(10) + "  " + entry.Key);
+                        }
+                        return 0;
+                    }
+                    case "extract" when words.Count == 3:
+                    {
+                        int count = JarPacker.Extract(ReadArchive(words[1], plain, key), words[2]);
+                        output.WriteLine("extracted " + count + " entries into " + words[2]);
+                        return 0;
+                    }
+                    default:
+                        return Fail(error, null);
+                }
+            }
+            catch (Exception e) when (e is IOException || e is UnauthorizedAccessException || e is ArgumentException)
+            {
+                error.WriteLine("error: " + e.Message);
+                return 1;
+            }
+
+            int Fail(TextWriter w, string? message)
+            {
+                if (message != null) w.WriteLine("error: " + message);
+                w.WriteLine(Usage);
+                return 2;
+            }
+        }
+
+        private static byte[] ReadArchive(string file, bool plain, byte[]? key)
+        {
+            byte[] bytes = File.ReadAllBytes(file);
+            return plain ? bytes : JarPacker.Unscramble(bytes, key);
+        }
+
+        private static byte[] ParseKey(string hex)
+        {
+            if (hex.Length == 0 || hex.Length % 2 != 0) throw new FormatException("a key is an even number of hexadecimal digits");
+            return Convert.FromHexString(hex);
         }
     }
 }

@@ -88,7 +88,7 @@ namespace venmar.util
             ArgumentNullException.ThrowIfNull(b);
             if (off < 0 || off > b.Length - len)
             {
-                throw new ArgumentOutOfRangeException(nameof(off), "offset " + off + ", length " + len + ", array " + b.Length);
+                throw new ArgumentOutOfRangeException(nameof(off), FormattableString.Invariant($"offset {off}, length {len}, array {b.Length}"));
             }
             while (len > 0)
             {
@@ -128,11 +128,11 @@ namespace venmar.util
             List<byte[]> blocks = Blocks();
             if (index < 0 || length < 0)
             {
-                throw new ArgumentOutOfRangeException(nameof(index), "index " + index + ", length " + length);
+                throw new ArgumentOutOfRangeException(nameof(index), FormattableString.Invariant($"index {index}, length {length}"));
             }
             if (dst != null && dst.Length < length)
             {
-                throw new ArgumentException("destination holds " + dst.Length + " bytes, " + length + " asked", nameof(dst));
+                throw new ArgumentException(FormattableString.Invariant($"destination holds {dst.Length} bytes, {length} asked"), nameof(dst));
             }
             byte[] result = dst ?? new byte[length];
             int block = index / BUFFER_SIZE;

@@ -21,10 +21,10 @@ namespace venmar.util
         }
 
         /// <summary>The record store that holds the resource archives.</summary>
-        public const int RESOURCE_STORE = 1;
+        private const int RESOURCE_STORE = 1;
 
         /// <summary>The mesh format version the resource sets are loaded with.</summary>
-        public const int M3D_VERSION = 3;
+        private const int M3D_VERSION = 3;
 
         /// <summary>The object whose field receives the set (none for a static field or a named task).</summary>
         public object? Object;
@@ -103,9 +103,6 @@ namespace venmar.util
             FieldInfo.SetValue(target, rm);
         }
 
-        private static byte[]? ReadResourceRecord(int record)
-        {
-            throw new NotImplementedException("the record store is not built yet");
-        }
+        private static byte[]? ReadResourceRecord(int record) => RecordStore.ReadRecord(RESOURCE_STORE, record);
     }
 }

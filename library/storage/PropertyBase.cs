@@ -1,4 +1,5 @@
 using System;
+using System.Globalization;
 
 namespace venmar.util
 {
@@ -55,9 +56,14 @@ namespace venmar.util
         {
             if (loadDepth_ >= MAX_NESTING)
             {
-                throw new EOFException("nesting deeper than " + MAX_NESTING);
+                throw new EOFException("nesting deeper than " + Num(MAX_NESTING));
             }
             loadDepth_++;
+        }
+
+        private static string Num(long value)
+        {
+            return value.ToString(CultureInfo.InvariantCulture);
         }
 
         internal static void LeaveNested()
@@ -73,12 +79,12 @@ namespace venmar.util
         {
             if (count < 0)
             {
-                throw new EOFException("count[" + count + "]");
+                throw new EOFException("count[" + Num(count) + "]");
             }
             long left = StreamUtil.KnownRemaining(stream);
             if (left >= 0 && (long)count * elementBytes > left)
             {
-                throw new EOFException("request[" + (long)count * elementBytes + "] read[" + left + "]");
+                throw new EOFException("request[" + Num((long)count * elementBytes) + "] read[" + Num(left) + "]");
             }
         }
 
@@ -94,7 +100,7 @@ namespace venmar.util
             }
             if (size < 0)
             {
-                throw new EOFException("request[" + size + "]");
+                throw new EOFException("request[" + Num(size) + "]");
             }
             return StreamUtil.Read(stream, size);
         }

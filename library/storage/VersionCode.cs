@@ -58,5 +58,15 @@ namespace venmar.util
         {
             return new VersionInputStream(this, data);
         }
+
+        /// <summary>
+        /// <see cref="OpenRead(byte[])"/> over the entry <paramref name="file"/> of the archive; null when the
+        /// archive has no such entry.
+        /// </summary>
+        public ByteArrayInputStream? OpenRead(JarInflater jar, string file)
+        {
+            byte[]? data = jar.GetData(file);
+            return data == null ? null : OpenRead(data);
+        }
     }
 }

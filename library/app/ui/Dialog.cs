@@ -20,6 +20,9 @@ namespace venmar.ui
 
         public delegate void OnFinishMethod(int result);
 
+        /// <summary>The dialog whose drawn form is open, or null.</summary>
+        public static Dialog? current_;
+
         private OnFinishMethod? onFinish_;
         private bool shown_;
 
@@ -38,17 +41,23 @@ namespace venmar.ui
 
         public void SetText(string? text) => Text = text;
 
+        /// <summary>Shows the dialog; a drawn one becomes the current dialog until it closes.</summary>
         public void Show(OnFinishMethod? onFinish)
         {
             onFinish_ = onFinish;
             shown_ = true;
+            if (venmar.util.Config.GUI_DIALOG) current_ = this;
         }
+
+        /// <summary>Shows the native dialog and waits for the answer; the native dialog is not built yet.</summary>
+        public int ShowSelection() => throw new NotImplementedException("Dialog.ShowSelection");
 
         /// <summary>Closes the dialog with the chosen button; the finish method runs once.</summary>
         public void Close(int result)
         {
             if (!shown_) return;
             shown_ = false;
+            if (current_ == this) current_ = null;
             OnFinishMethod? done = onFinish_;
             onFinish_ = null;
             done?.Invoke(result);

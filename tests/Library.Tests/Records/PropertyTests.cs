@@ -425,6 +425,13 @@ namespace venmar.tests.Records
                 catch (EOFException)
                 {
                 }
+                try
+                {
+                    new Property(null, new int[1], null, null, null).Load_iOS_OLD(data);
+                }
+                catch (EOFException)
+                {
+                }
                 long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
                 Assert.True(allocated < 64L * data.Length + 256 * 1024, "allocated " + allocated + " for " + data.Length + " bytes");
             }

@@ -65,16 +65,35 @@ namespace venmar.tests.SaveAndLoad
         }
     }
 
-    /// <summary>A form loop whose step runs what the test gives it.</summary>
+    /// <summary>A form loop whose one form runs what the test gives it in its update.</summary>
     internal sealed class TestFormManager : FormManagerBase
     {
         public Action? step_;
 
-        public void Push(FormBase form) => formStack_.Add(form);
+        public TestFormManager()
+        {
+            Push(new StepForm(this));
+        }
 
-        public void Pop() => formStack_.RemoveAt(formStack_.Count - 1);
+        /// <summary>One frame of the form loop, with the application (when there is one) up.</summary>
+        public void Update()
+        {
+            if (IApplication.instance_ is IApplication app) app.visible_ = true;
+            Execute();
+        }
 
-        protected override void UpdateForms() => step_?.Invoke();
+        private sealed class StepForm : FormBase
+        {
+            private readonly TestFormManager owner_;
+
+            public StepForm(TestFormManager owner) : base(1) => owner_ = owner;
+
+            public override bool Update()
+            {
+                owner_.step_?.Invoke();
+                return true;
+            }
+        }
     }
 
     /// <summary>Puts the application, the save hub and the service object back after a test.</summary>

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using venmar.util;
 using Xunit;
 
@@ -52,6 +53,21 @@ namespace venmar.tests.Storage
 
             EOFException eof = Assert.Throws<EOFException>(() => code.OpenRead(new byte[] { 0, 0, 1 }));
             Assert.Equal("request[4] read[3]", eof.Message);
+            Assert.Equal(3, code.Version);
+        }
+
+        [Fact]
+        public void OpenRead_OfAnArchiveEntry_OrNullWithoutOne()
+        {
+            byte[] archive = JarPacker.Pack(new[] { new KeyValuePair<string, byte[]>("blocks/one.bin", new byte[] { 0, 0, 0, 2, 0xAA }) });
+            using JarInflater jar = new JarInflater(archive);
+            VersionCode code = new VersionCode(3);
+            Assert.Null(code.OpenRead(jar, "blocks/two.bin"));
+            using (ByteArrayInputStream s = code.OpenRead(jar, "blocks/one.bin")!)
+            {
+                Assert.Equal(2, code.Version);
+                Assert.Equal(0xAA, s.Read());
+            }
             Assert.Equal(3, code.Version);
         }
 

@@ -14,7 +14,7 @@ namespace venmar.util
 
     /// <summary>
     /// The debug log (only while <see cref="Config.PRINT"/> is on), the error listener, the persistent
-    /// log kept in the engine preferences, and the draw-call and mesh statistics of one paint.
+    /// log kept in the platform preferences (keys without the per-game prefix), and the draw-call and mesh statistics of one paint.
     /// Logging never throws.
     /// </summary>
     public static class Log
@@ -187,7 +187,7 @@ namespace venmar.util
         {
             IApplication.RunOnUiThread(() =>
             {
-                IEnginePrefs prefs = EnginePrefs.Store;
+                IPreferenceStore prefs = PlayerPrefs.Store;
                 string entry = text ?? "";
                 if (!entry.EndsWith("\n", StringComparison.Ordinal)) entry += "\n";
                 prefs.SetString(PREF_LOG, prefs.GetString(PREF_LOG, "") + entry);
@@ -199,7 +199,7 @@ namespace venmar.util
         /// <summary>The persistent log; empty when there is none.</summary>
         public static string Read()
         {
-            return (string)IApplication.RunOnUiThread(() => EnginePrefs.Store.GetString(PREF_LOG, ""), true)!;
+            return (string)IApplication.RunOnUiThread(() => PlayerPrefs.Store.GetString(PREF_LOG, ""), true)!;
         }
 
         /// <summary>Removes the persistent log.</summary>
@@ -207,7 +207,7 @@ namespace venmar.util
         {
             IApplication.RunOnUiThread(() =>
             {
-                IEnginePrefs prefs = EnginePrefs.Store;
+                IPreferenceStore prefs = PlayerPrefs.Store;
                 prefs.DeleteKey(PREF_LOG);
                 prefs.Save();
             }, true);

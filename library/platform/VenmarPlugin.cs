@@ -69,5 +69,22 @@ namespace venmar.util
             hostrelVarsion_ = (int)System.Math.Min(value, int.MaxValue - 1);
             return hostrelVarsion_;
         }
+
+        /// <summary>
+        /// Hands the synchronised time to the platform's clock. Only the Android plugin keeps one; elsewhere
+        /// false, and the caller counts the time itself.
+        /// </summary>
+        public static bool SetClockTime(long time, int precision)
+        {
+            if (!OnAndroid) return false;
+            throw new NotImplementedException("The Android plugin's clock is not available in this build");
+        }
+
+        /// <summary>The platform's synchronised time in ms; off Android the device clock.</summary>
+        public static long GetClockTime()
+        {
+            if (!OnAndroid) return JSystem.CurrentTimeMillis();
+            throw new NotImplementedException("The Android plugin's clock is not available in this build");
+        }
     }
 }

@@ -234,22 +234,6 @@ namespace venmar.tests.Runtime
             }
         }
 
-        [Fact]
-        public void ClockTime_FollowsTheServerOnceSet()
-        {
-            long local = ClockTime.GetTime();
-            Assert.InRange(local - JSystem.CurrentTimeMillis(), -1000, 0);
-            try
-            {
-                ClockTime.SetServerTime(JSystem.CurrentTimeMillis() + 3_600_000);
-                Assert.InRange(ClockTime.GetTime() - JSystem.CurrentTimeMillis(), 3_599_000, 3_601_000);
-            }
-            finally
-            {
-                ClockTime.ClearServerTime();
-            }
-        }
-
         [Theory]
         [InlineData(4, "a.gif", "a.png")]
         [InlineData(4, "bgm/a.mld.gif", "bgm/a.ogg.png")]

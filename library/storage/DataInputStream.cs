@@ -91,11 +91,11 @@ namespace venmar.util
             return BinaryPrimitives.ReadDoubleBigEndian(ReadExact(8));
         }
 
-        /// <summary>A 2-byte big-endian byte count, then that many bytes of UTF-8.</summary>
+        /// <summary>A 2-byte big-endian byte count, then that many bytes of UTF-8 (translated while save data is localised).</summary>
         public string ReadUTF()
         {
             int n = ReadUnsignedShort();
-            return Encoding.UTF8.GetString(ReadExact(n));
+            return StreamUtil.TranslateRead(Encoding.UTF8.GetString(ReadExact(n)))!;
         }
 
         public int SkipBytes(int n)

@@ -82,6 +82,7 @@ namespace venmar.util
         /// </summary>
         public void WriteUTF(string str)
         {
+            StreamUtil.TranslateWrite(str);
             byte[] bytes = Encoding.UTF8.GetBytes(str);
             if (bytes.Length > MAX_UTF_BYTES)
             {

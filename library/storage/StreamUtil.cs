@@ -317,6 +317,7 @@ namespace venmar.util
         [OverloadResolutionPriority(1)]
         public static void WriteString(OutputStream os, string? data)
         {
+            TranslateWrite(data);
             Write(os, data == null ? null : Encoding.UTF8.GetBytes(data), true);
         }
 
@@ -332,11 +333,14 @@ namespace venmar.util
             WriteString(os, data?.Value);
         }
 
-        /// <summary>A block with its length, decoded in the character set found in it; null for -1.</summary>
+        /// <summary>
+        /// A block with its length, decoded in the character set found in it (and translated while save data
+        /// is localised); null for -1.
+        /// </summary>
         public static string? ReadString(InputStream stream)
         {
             byte[]? bytes = Read(stream, true);
-            return bytes == null ? null : StringUtil.GetString(bytes);
+            return bytes == null ? null : TranslateRead(StringUtil.GetString(bytes));
         }
 
         /// <summary>

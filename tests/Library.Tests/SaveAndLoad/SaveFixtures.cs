@@ -16,6 +16,7 @@ namespace venmar.tests.SaveAndLoad
         public TestRecorder() : base(false) { }
 
         public int LockCount => lockThreadCount_;
+        public bool Running => asThread_ != null;
         public JThread? LockHolder => lockThread_;
 
         public override void OnSaveGame(bool auto)
@@ -100,9 +101,24 @@ namespace venmar.tests.SaveAndLoad
     {
         private readonly AppStateScope app_ = new AppStateScope();
         private readonly SaveRecorderBase? saver_ = SaveRecorderBase.GetInstance();
+        private readonly System.IO.StringWriter log_ = new System.IO.StringWriter();
+
+        /// <summary>Turns the debug log on and collects it (toasts go there on the desktop).</summary>
+        public System.IO.StringWriter CaptureLog()
+        {
+            Config.PRINT = true;
+            Log.Output = log_;
+            return log_;
+        }
+
+        public string LogText()
+        {
+            lock (log_) return log_.ToString();
+        }
 
         public void Dispose()
         {
+            Log.Output = Console.Out;
             app_.Dispose();
             SaveRecorderBase.objectInstance_ = saver_;
             VenmarBase.ClearInstance();

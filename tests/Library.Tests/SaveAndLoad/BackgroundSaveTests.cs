@@ -32,7 +32,7 @@ namespace venmar.tests.SaveAndLoad
                 forms_.step_ = () => frames_++;
             }
 
-            public static FormBase Running() => new FormBase { formProcMode_ = FormBase.MODE_UPDATE };
+            public static FormBase Running() => new FormBase(0) { formProcMode_ = FormBase.MODE_UPDATE };
 
             public void Frame() => forms_.Update();
 
@@ -162,7 +162,7 @@ namespace venmar.tests.SaveAndLoad
         {
             using var scope = new SaveScope();
             var g = new Game(uiThread: true);
-            var sub = new FormBase();
+            var sub = new FormBase(0);
             g.forms_.Push(sub);
 
             g.Start(id => new byte[] { (byte)id });

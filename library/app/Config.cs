@@ -39,6 +39,12 @@ namespace venmar.util
         public static bool COUNT_ENABLE = false;
         /// <summary>Developer frame pacing in the game's update and the form runner.</summary>
         public static bool DEBUG_SLOW = false;
+        /// <summary>The product number.</summary>
+        public static int PID = 0;
+        /// <summary>Banner ads on.</summary>
+        public static bool ADMOB_ENABLE = false;
+        /// <summary>The game is laid out in landscape.</summary>
+        public static bool LANDSCAPE_GAME = false;
         /// <summary>Drawing statistics of the current paint.</summary>
         public static int drawImageCount_, drawStringCount_, drawShapeCount_, drawImageArea_, drawSourceImageArea_;
         /// <summary>The paint counter, wrapping to 0 at 2147483647.</summary>

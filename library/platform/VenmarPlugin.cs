@@ -69,5 +69,13 @@ namespace venmar.util
             hostrelVarsion_ = (int)System.Math.Min(value, int.MaxValue - 1);
             return hostrelVarsion_;
         }
+
+        /// <summary>Saves a picture to the shared picture folder; the path comes back. Not built yet.</summary>
+        public static void SaveToSd(string name, byte[] data, out string? path)
+            => throw new System.NotImplementedException("VenmarPlugin.SaveToSd");
+
+        /// <summary>Saves a picture to the temporary capture folder; the path comes back. Not built yet.</summary>
+        public static void SaveToTmpCaptureDirectory(string name, byte[] data, out string? path)
+            => throw new System.NotImplementedException("VenmarPlugin.SaveToTmpCaptureDirectory");
     }
 }

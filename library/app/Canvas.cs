@@ -138,6 +138,35 @@ namespace venmar.util
         /// <summary>Vibrates the device; the desktop has no vibrator.</summary>
         public void Vibrator(long ms) { }
 
+        // ---- screen -----------------------------------------------------------------------------
+
+        /// <summary>Percent height per width of a forced screen shape; NaN while unset.</summary>
+        protected float aspectRatio_ = float.NaN;
+
+        /// <summary>The platform screen width; comes with the host.</summary>
+        public int GetWidth() => throw new System.NotImplementedException("Canvas.GetWidth");
+
+        /// <summary>The screen height, or the width times the forced shape while one is set.</summary>
+        public int GetHeight()
+        {
+            if (!float.IsNaN(aspectRatio_)) return (int)(GetWidth() * aspectRatio_ / 100 + 0.01f);
+            throw new System.NotImplementedException("Canvas.GetHeight");
+        }
+
+        public void SetAspectRatio(int width, int height) => aspectRatio_ = height * 100f / width;
+
+        public void SetAspectRatio() => aspectRatio_ = float.NaN;
+
+        /// <summary>Whether the application runs full screen; comes with the host.</summary>
+        public bool IsFullscreen() => throw new System.NotImplementedException("Canvas.IsFullscreen");
+
+        /// <summary>Switches full screen, except while the form manager captures the screen; comes with the host.</summary>
+        public void Fullscreen(bool enable)
+        {
+            if (FormManagerBase.GetInstance()?.IsCapturing() == true) return;
+            throw new System.NotImplementedException("Canvas.Fullscreen");
+        }
+
         /// <summary>Forgets the one instance and its shared Graphics (tests).</summary>
         internal static void ResetInstance()
         {

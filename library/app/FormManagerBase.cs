@@ -98,7 +98,22 @@ namespace venmar.util
 
         // ---- queries ----------------------------------------------------------------------------
 
-        public FormBase? GetTopForm() => formStack_.IsEmpty() ? null : formStack_.Get(formStack_.Size() - 1);
+        public FormBase? GetTopForm()
+        {
+            while (true)
+            {
+                int n = formStack_.Size();
+                if (n == 0) return null;
+                try
+                {
+                    return formStack_.Get(n - 1);
+                }
+                catch (ArgumentOutOfRangeException)
+                {
+                    // The worker of an asynchronous change removed a form in between; look again.
+                }
+            }
+        }
         public FormBase? Top => GetTopForm();
         public FormBase? Front => GetTopForm();
 

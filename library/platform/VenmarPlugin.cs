@@ -86,5 +86,12 @@ namespace venmar.util
             if (!OnAndroid) return JSystem.CurrentTimeMillis();
             throw new NotImplementedException("The Android plugin's clock is not available in this build");
         }
+        /// <summary>Saves a picture to the shared picture folder; the path comes back. Not built yet.</summary>
+        public static void SaveToSd(string name, byte[] data, out string? path)
+            => throw new System.NotImplementedException("VenmarPlugin.SaveToSd");
+
+        /// <summary>Saves a picture to the temporary capture folder; the path comes back. Not built yet.</summary>
+        public static void SaveToTmpCaptureDirectory(string name, byte[] data, out string? path)
+            => throw new System.NotImplementedException("VenmarPlugin.SaveToTmpCaptureDirectory");
     }
 }

@@ -340,6 +340,28 @@ namespace venmar.tests.Forms
         }
 
         [Fact]
+        public void DebugSlow_HoldingTheAsteriskKey_StartsEveryFrameAfresh()
+        {
+            using var scope = new FormScope();
+            Config.DEBUG_SLOW = true;
+            var m = scope.Manager(20);
+            var a = new Script().Form("A");
+            a.SetFrameRate(-1, 30, false);
+            m.Push(a);
+            scope.Frame(m);
+            var got = new int[4];
+            for (int i = 0; i < got.Length; i++)
+            {
+                Canvas.GetInstance().KeyClick(Canvas.KEY_ASTERISK);
+                int before = a.updates_;
+                scope.Frame(m);
+                got[i] = a.updates_ - before;
+            }
+            // Without the key the frames would give 2, 1, 2, 1.
+            Assert.Equal(new[] { 2, 1, 1, 1 }, got);
+        }
+
+        [Fact]
         public void FrameSkip_CatchesUpAfterASlowFrame()
         {
             using var scope = new FormScope();

@@ -48,5 +48,16 @@ namespace venmar.ui
         public static void UnuseExpirationImages()
         {
         }
+
+        /// <summary>Resets this frame's time budget of asynchronous image loading; nothing loads asynchronously yet.</summary>
+        public static void ResetAsyncLoadTime()
+        {
+        }
+
+        /// <summary>Lets the image release its texture after an unused time.</summary>
+        public void SetExpiration(bool enable, int seconds)
+        {
+            throw new System.NotImplementedException("image expiry is not built yet");
+        }
     }
 }

@@ -72,6 +72,9 @@ namespace venmar.util
 
         public SurfaceManagerBase? GetSurfaceManager() => surfaceManager_;
 
+        /// <summary>Locks and unlocks the screen once; the desktop screen has no lock.</summary>
+        public void LockAndUnlock() { }
+
         // ---- soft-key captions ------------------------------------------------------------------
 
         /// <summary>Stores the four requested captions; they are shown from the next <see cref="UpdateSoftLabel"/>.</summary>

@@ -77,5 +77,22 @@ namespace venmar.util
         /// <summary>Saves a picture to the temporary capture folder; the path comes back. Not built yet.</summary>
         public static void SaveToTmpCaptureDirectory(string name, byte[] data, out string? path)
             => throw new System.NotImplementedException("VenmarPlugin.SaveToTmpCaptureDirectory");
+
+        /// <summary>
+        /// Hands the synchronised time to the platform's clock. Only the Android plugin keeps one; elsewhere
+        /// false, and the caller counts the time itself.
+        /// </summary>
+        public static bool SetClockTime(long time, int precision)
+        {
+            if (!OnAndroid) return false;
+            throw new NotImplementedException("The Android plugin's clock is not available in this build");
+        }
+
+        /// <summary>The platform's synchronised time in ms; off Android the device clock.</summary>
+        public static long GetClockTime()
+        {
+            if (!OnAndroid) return JSystem.CurrentTimeMillis();
+            throw new NotImplementedException("The Android plugin's clock is not available in this build");
+        }
     }
 }

@@ -1,6 +1,6 @@
 namespace venmar.ui
 {
-    // Placeholder: only the type exists so drawing calls can name it; textures, loading and pixels come later.
+    // Placeholder: only the type and its name exist so drawing calls can name it; textures, loading and pixels come later.
     public class Image
     {
         /// <summary>Pixel formats of the texture.</summary>
@@ -41,6 +41,10 @@ namespace venmar.ui
 
         /// <summary>Releases the texture.</summary>
         public virtual void Dispose() { }
+
+        /// <summary>The image's name; may be empty.</summary>
+        public string? name;
+
         /// <summary>The end-of-paint sweep that releases expired textures; images hold no textures yet.</summary>
         public static void UnuseExpirationImages()
         {

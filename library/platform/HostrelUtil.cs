@@ -41,5 +41,13 @@ namespace venmar.util
             while (end < part.Length && end < 18 && part[end] >= '0' && part[end] <= '9') end++;
             return end == 0 ? 0 : long.Parse(part.AsSpan(0, end), NumberStyles.None, CultureInfo.InvariantCulture);
         }
+
+        /// <summary>Has the engine write a screenshot of the next frame to the file; comes with the host.</summary>
+        public static void CaptureScreenshot(string fileName)
+            => throw new NotImplementedException("HostrelUtil.CaptureScreenshot");
+
+        /// <summary>The image encoded as PNG; comes with the 2D graphics.</summary>
+        public static byte[] EncodeToPNG(venmar.ui.Image image)
+            => throw new NotImplementedException("HostrelUtil.EncodeToPNG");
     }
 }

@@ -108,7 +108,7 @@ namespace venmar.tests.Forms
         public readonly string name_;
         public bool mainWindow_;
         public bool showLower_;
-        public Func<bool>? onInit_, onUpdate_, onFinish_, onResume_, onBackKey_;
+        public Func<bool>? onInit_, onUpdate_, onFinish_, onResume_;
         public Func<AppEvent, bool>? onEvent_;
         public Action<Graphics>? onDraw_;
         public int updates_;
@@ -164,7 +164,7 @@ namespace venmar.tests.Forms
         public override bool ProcessBackKey()
         {
             script_.Add(name_ + ".back");
-            return onBackKey_?.Invoke() ?? base.ProcessBackKey();
+            return base.ProcessBackKey();
         }
 
         public override bool CheckMainWindow() => mainWindow_;
@@ -220,14 +220,12 @@ namespace venmar.tests.Forms
     {
         public readonly TestGameView view_ = new TestGameView();
         public int events_, layouts_, clears_, draws_;
-        public Action? onEvents_;
 
         public TestSurfaces() => surfaceList_.Add(view_);
 
         public override void DoEvents()
         {
             events_++;
-            onEvents_?.Invoke();
         }
 
         public override void DoAdjustSurfaceLayout() => layouts_++;
@@ -253,7 +251,6 @@ namespace venmar.tests.Forms
     {
         public int saves_, saveAlls_, updates_;
         public Action? onUpdate_;
-        public Action? onSave_;
 
         public override void Update()
         {
@@ -264,7 +261,6 @@ namespace venmar.tests.Forms
         public override void Save()
         {
             saves_++;
-            onSave_?.Invoke();
         }
 
         public override void SaveAll() => saveAlls_++;

@@ -340,6 +340,28 @@ namespace venmar.tests.Forms
         }
 
         [Fact]
+        public void DebugSlow_HoldingTheAsteriskKey_StartsEveryFrameAfresh()
+        {
+            using var scope = new FormScope();
+            Config.DEBUG_SLOW = true;
+            var m = scope.Manager(20);
+            var a = new Script().Form("A");
+            a.SetFrameRate(-1, 30, false);
+            m.Push(a);
+            scope.Frame(m);
+            var got = new int[4];
+            for (int i = 0; i < got.Length; i++)
+            {
+                Canvas.GetInstance().KeyClick(Canvas.KEY_ASTERISK);
+                int before = a.updates_;
+                scope.Frame(m);
+                got[i] = a.updates_ - before;
+            }
+            // Without the key the frames would give 2, 1, 2, 1.
+            Assert.Equal(new[] { 2, 1, 1, 1 }, got);
+        }
+
+        [Fact]
         public void FrameSkip_CatchesUpAfterASlowFrame()
         {
             using var scope = new FormScope();
@@ -630,6 +652,55 @@ namespace venmar.tests.Forms
             Threads.Until(() => b.updates_ > 0);
             stop.Set();
             Assert.True(loop.Join(5000));
+        }
+
+        [Fact]
+        public void ChangeCurrentForm_FromAThreadOtherThanTheLoops_ParksTheLoopOnceAndCompletes()
+        {
+            using var scope = new FormScope();
+            IApplication.SetUiThread(null);
+            var m = scope.Manager();
+            var s = new Script();
+            var a = s.Form("A");
+            var c = s.Form("C");
+            m.Push(a);
+            var stop = new ManualResetEventSlim();
+            Thread loop = Threads.Start(() =>
+            {
+                while (!stop.IsSet)
+                {
+                    scope.Frame(m);
+                    Thread.Sleep(1);
+                }
+            });
+            Threads.Until(() => a.updates_ > 0);
+
+            Thread changer = Threads.Start(() => m.ChangeCurrentForm(c, false));
+            Assert.True(changer.Join(5000));
+            Threads.Until(() => c.updates_ > 0);
+            stop.Set();
+            Assert.True(loop.Join(5000));
+            Assert.Equal(1, m.GetFormsNum());
+            Assert.Contains("A.finish", s.Log());
+        }
+
+        [Fact]
+        public void ChangeCurrentForm_FromAWorker_IsCarriedOutByTheUiThread()
+        {
+            using var scope = new FormScope();
+            var m = scope.Manager();
+            var s = new Script();
+            m.Push(s.Form("A"));
+            scope.Frame(m);
+            var c = s.Form("C");
+            Thread worker = Threads.Start(() => m.ChangeCurrentForm(c, false));
+            Thread.Sleep(10);
+            Assert.Equal(1, m.GetFormsNum());
+
+            Threads.PumpUntilDone(worker, () => scope.Frame(m));
+
+            Assert.Same(c, m.GetTopForm());
+            Assert.True(c.updates_ > 0);
         }
     }
 }

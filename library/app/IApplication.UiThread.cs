@@ -388,7 +388,12 @@ namespace venmar.util
             lock (asyncConnectLock_)
             {
                 if (ExecuteAsyncConnectThread_ != null) return;
-                if (!service.IsLogin() || service.GetAsyncConnectNum() < 1) return;
+            }
+            // Asked outside the lock: counting may wait for a run of the service's queue.
+            if (!service.IsLogin() || service.GetAsyncConnectNum() < 1) return;
+            lock (asyncConnectLock_)
+            {
+                if (ExecuteAsyncConnectThread_ != null) return;
                 var worker = new JThread(() => RunAsyncConnects(service));
                 ExecuteAsyncConnectThread_ = worker;
                 worker.Start();

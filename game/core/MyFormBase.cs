@@ -5,6 +5,10 @@ namespace game
     // Placeholder: only the text translation exists; the game's form base (drawing, menus, sub-screens) comes with the core.
     public abstract class MyFormBase : FormBase
     {
+        protected MyFormBase(int id) : base(id)
+        {
+        }
+
         public static string LT(string text)
         {
             return Language.TranslateText(text, true) ?? text;

@@ -12,5 +12,12 @@ namespace venmar.util
 
         /// <summary>The replay mode; while it is not None, file writes are skipped.</summary>
         public static volatile Mode mode_ = Mode.None;
+
+        /// <summary>Starts the replay for a new current form; nothing while no replay runs.</summary>
+        public static void Start(FormBase form)
+        {
+            // Placeholder: recording and playback are not built yet.
+            if (mode_ != Mode.None) throw new System.NotImplementedException("ActionReplay.Start");
+        }
     }
 }

@@ -27,6 +27,22 @@ namespace venmar.util
         public static int APPLI_TYPE = APPLITYPE_PC;
         /// <summary>Translate save data between languages; the game leaves it off.</summary>
         public static bool SAVEDATA_LOCALIZE = false;
+        /// <summary>Framework mode: forms are main windows only when they say so.</summary>
+        public static bool FRAMEWORK = false;
+        /// <summary>Message boxes are drawn forms instead of native dialogs.</summary>
+        public static bool GUI_DIALOG = true;
+        /// <summary>Text entry uses the drawn panel instead of the native one.</summary>
+        public static bool GUI_INPUTPANEL = true;
+        /// <summary>The game's code contains the form-editor kit.</summary>
+        public static bool USE_FORMEDITOR = false;
+        /// <summary>Count drawing statistics; reset at the start of every paint.</summary>
+        public static bool COUNT_ENABLE = false;
+        /// <summary>Developer frame pacing in the game's update and the form runner.</summary>
+        public static bool DEBUG_SLOW = false;
+        /// <summary>Drawing statistics of the current paint.</summary>
+        public static int drawImageCount_, drawStringCount_, drawShapeCount_, drawImageArea_, drawSourceImageArea_;
+        /// <summary>The paint counter, wrapping to 0 at 2147483647.</summary>
+        public static int checkCount_;
 
         /// <summary>
         /// Maps a resource name to the file actually shipped on this platform:

@@ -22,6 +22,11 @@ namespace venmar.util
         /// <summary>True while the UI thread is inside <see cref="Wait"/>.</summary>
         public volatile bool isWaiting_;
 
+        /// <summary>True after start-up and while the window has focus.</summary>
+        public volatile bool visible_;
+        /// <summary>Number of update steps run.</summary>
+        public int totalFrames_;
+
         /// <summary>The application's common control (ids of shared objects); none until the game sets one.</summary>
         public CommonControl? commonControl_;
         /// <summary>The form manager; none until the game sets one.</summary>
@@ -187,6 +192,20 @@ namespace venmar.util
         public static void StartAsyncConnectThread() { }
 
         public static FormManagerBase? GetFormManager() => instance_?.formManager_;
+
+        /// <summary>Number of update steps run (0 without an application object).</summary>
+        public static int TotalFrames => instance_?.totalFrames_ ?? 0;
+
+        /// <summary>Sleeps the calling thread for <paramref name="ms"/> ms.</summary>
+        public static void Sleep(int ms) => JThread.Sleep(ms);
+
+        /// <summary>Application area size in pixels; the window's size comes with the host.</summary>
+        public static int GetWidth() => throw new NotImplementedException("IApplication.GetWidth");
+
+        public static int GetHeight() => throw new NotImplementedException("IApplication.GetHeight");
+
+        /// <summary>Device pixels per 100 logical pixels; comes with the host.</summary>
+        public static float GetScaleRatio(bool forceAuto) => throw new NotImplementedException("IApplication.GetScaleRatio");
 
         /// <summary>The application's own code module: that of the application object's class.</summary>
         public static Assembly GetEntryAssembly()

@@ -48,5 +48,26 @@ namespace venmar.util
         {
             Log.Println(text);
         }
+
+        private static int hostrelVarsion_ = int.MaxValue;
+
+        /// <summary>
+        /// The engine's version as a number: the digits of its version text read from the start, dots
+        /// skipped, up to the first other character ("5.6.3p2" gives 563).
+        /// </summary>
+        public static int GetHostrelVarsion()
+        {
+            if (hostrelVarsion_ != int.MaxValue) return hostrelVarsion_;
+            long value = 0;
+            foreach (char c in HostrelUtil.HOST_VERSION)
+            {
+                if (c == '.') continue;
+                if (c < '0' || c > '9') break;
+                value = value * 10 + (c - '0');
+                if (value >= int.MaxValue) break;
+            }
+            hostrelVarsion_ = (int)System.Math.Min(value, int.MaxValue - 1);
+            return hostrelVarsion_;
+        }
     }
 }

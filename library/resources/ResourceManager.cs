@@ -24,5 +24,16 @@ namespace venmar.util
         {
             throw new NotImplementedException("loading a resource set from a pack is not built yet");
         }
+
+        /// <summary>Closes every cached archive; packs are not read yet, so none is cached.</summary>
+        public static void CloseJarCache()
+        {
+        }
+
+        /// <summary>Draws sprite animation number <paramref name="seb"/> of the set at its current frame.</summary>
+        public void DrawSeb(venmar.ui.Graphics g, float x, float y, int seb)
+        {
+            throw new NotImplementedException("drawing a sprite animation is not built yet");
+        }
     }
 }

@@ -8,5 +8,10 @@ namespace venmar.util
         {
             return null;
         }
+
+        /// <summary>A box from the first layer, stretched or repeated; a Seb without layers draws nothing.</summary>
+        public void DrawRect(venmar.ui.Graphics g, int x, int y, int w, int h, int wrapMode)
+        {
+        }
     }
 }

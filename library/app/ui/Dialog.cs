@@ -20,6 +20,9 @@ namespace venmar.ui
 
         public delegate void OnFinishMethod(int result);
 
+        /// <summary>The dialog whose drawn form is open, or null.</summary>
+        public static Dialog? current_;
+
         private OnFinishMethod? onFinish_;
         private bool shown_;
 
@@ -43,6 +46,9 @@ namespace venmar.ui
             onFinish_ = onFinish;
             shown_ = true;
         }
+
+        /// <summary>Shows the native dialog and waits for the answer; the native dialog is not built yet.</summary>
+        public int ShowSelection() => throw new NotImplementedException("Dialog.ShowSelection");
 
         /// <summary>Closes the dialog with the chosen button; the finish method runs once.</summary>
         public void Close(int result)

@@ -9,6 +9,13 @@ namespace venmar.ui
     // recording subclass can stand in for the backend.
     public class Graphics
     {
+        public const int ANCHOR_LEFT = 1;
+        public const int ANCHOR_CENTER = 2;
+        public const int ANCHOR_RIGHT = 4;
+        public const int ANCHOR_TOP = 16;
+        public const int ANCHOR_MIDDLE = 32;
+        public const int ANCHOR_BOTTOM = 64;
+
         /// <summary>
         /// Packs an engine colour into an ARGB word: each channel times 255 plus 0.001,
         /// truncated and limited to 0..255.
@@ -68,5 +75,50 @@ namespace venmar.ui
 
         /// <summary>The mesh manager that receives the current draws.</summary>
         public virtual MeshManager GetMeshManager() => throw new NotImplementedException("Graphics.GetMeshManager");
+
+        public virtual int GetOriginX() => throw new NotImplementedException("Graphics.GetOriginX");
+
+        public virtual int GetOriginY() => throw new NotImplementedException("Graphics.GetOriginY");
+
+        public virtual void SetOrigin(float x, float y) => throw new NotImplementedException("Graphics.SetOrigin");
+
+        /// <summary>Saves the origin and sets a new one (added to the current one when <paramref name="concat"/>).</summary>
+        public virtual void PushOrigin(float x, float y, bool concat) => throw new NotImplementedException("Graphics.PushOrigin");
+
+        public virtual void PopOrigin() => throw new NotImplementedException("Graphics.PopOrigin");
+
+        public virtual void ClearClip() => throw new NotImplementedException("Graphics.ClearClip");
+
+        public virtual void SetFont(Font font) => throw new NotImplementedException("Graphics.SetFont");
+
+        /// <summary>Copies the current font into <paramref name="font"/>.</summary>
+        public virtual void GetFont(Font font) => throw new NotImplementedException("Graphics.GetFont");
+
+        /// <summary>Saves the current font and continues with a copy in the given size.</summary>
+        public virtual void PushFont(int size) => throw new NotImplementedException("Graphics.PushFont");
+
+        public virtual void PopFont() => throw new NotImplementedException("Graphics.PopFont");
+
+        /// <summary>Width of the text in pixels in the current font.</summary>
+        public virtual int StringWidth(string text) => throw new NotImplementedException("Graphics.StringWidth");
+
+        public virtual void DrawString(string text, float x, float y, int anchor)
+            => throw new NotImplementedException("Graphics.DrawString");
+
+        /// <summary>Opens a local transform level; nested levels multiply.</summary>
+        public virtual void PushMatrix(Matrix m) => throw new NotImplementedException("Graphics.PushMatrix");
+
+        public virtual void PopMatrix() => throw new NotImplementedException("Graphics.PopMatrix");
+
+        /// <summary>Mode 1 blends what follows with the given source and destination weights out of 255.</summary>
+        public virtual void PushRenderMode(int op, int srcRatio, int dstRatio)
+            => throw new NotImplementedException("Graphics.PushRenderMode");
+
+        public virtual void PopRenderMode() => throw new NotImplementedException("Graphics.PopRenderMode");
+
+        /// <summary>Opens an immediate-mode section.</summary>
+        public virtual void BeginGLRender(bool clipEnable) => throw new NotImplementedException("Graphics.BeginGLRender");
+
+        public virtual void EndGLRender(bool force) => throw new NotImplementedException("Graphics.EndGLRender");
     }
 }

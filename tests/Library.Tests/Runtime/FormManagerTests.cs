@@ -8,21 +8,45 @@ namespace venmar.tests.Runtime
     [Collection("AppState")]
     public class FormManagerTests
     {
+        // A form loop with one form that counts its updates.
         private sealed class Manager : FormManagerBase
         {
             public int steps_;
-            public void Push(FormBase f) => formStack_.Add(f);
-            protected override void UpdateForms() => steps_++;
+
+            public Manager()
+            {
+                Push(new CountingForm(this));
+            }
+
+            public void Update()
+            {
+                if (IApplication.instance_ is IApplication app) app.visible_ = true;
+                Execute();
+            }
+
+            private sealed class CountingForm : FormBase
+            {
+                private readonly Manager owner_;
+
+                public CountingForm(Manager owner) : base(1) => owner_ = owner;
+
+                public override bool Update()
+                {
+                    owner_.steps_++;
+                    return true;
+                }
+            }
         }
 
         [Fact]
         public void FormStack_TopAndIndexFromTheBottom()
         {
-            var m = new Manager();
+            using var scope = new AppStateScope();
+            var m = new FormManagerBase();
             Assert.Null(m.GetTopForm());
             Assert.Equal(0, m.GetFormsNum());
-            var a = new FormBase();
-            var b = new FormBase();
+            var a = new FormBase(1);
+            var b = new FormBase(2);
             m.Push(a);
             m.Push(b);
             Assert.Same(b, m.GetTopForm());
@@ -61,11 +85,12 @@ namespace venmar.tests.Runtime
         [Fact]
         public void Update_StampsEveryStepAnew()
         {
+            using var scope = new AppStateScope();
             var m = new Manager();
             m.Update();
-            long first = m.updateStartTime_;
+            long first = m.GetUpdateStartTime();
             m.Update();
-            Assert.True(m.updateStartTime_ > first);
+            Assert.True(m.GetUpdateStartTime() > first);
         }
 
         [Fact]

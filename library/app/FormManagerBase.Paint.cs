@@ -1,0 +1,276 @@
+using System;
+using venmar.ui;
+
+namespace venmar.util
+{
+    public partial class FormManagerBase
+    {
+        /// <summary>
+        /// The paint of a frame: opens the canvas's paint, lets the surfaces draw (the game surface draws the
+        /// forms through <see cref="Draw"/>) and draws the overlays. Afterwards the top form is ready again.
+        /// </summary>
+        public virtual void OnDraw()
+        {
+            if (formStack_.IsEmpty()) return;
+            Canvas canvas = Canvas.GetInstance();
+            if (asyncThread_ != null) canvas.SetSoftLabel("", "", null, null);
+            PreDraw();
+            if (Config.COUNT_ENABLE)
+            {
+                Config.drawImageCount_ = 0;
+                Config.drawStringCount_ = 0;
+                Config.drawShapeCount_ = 0;
+                Config.drawImageArea_ = 0;
+                Config.drawSourceImageArea_ = 0;
+                Config.checkCount_ = (int)((Config.checkCount_ + 1L) % int.MaxValue);
+            }
+            SurfaceManagerBase? surfaces = canvas.GetSurfaceManager();
+            if (surfaces != null)
+            {
+                surfaces.ClearTouchComponent();
+                if (!drawskip_) surfaces.DoAdjustSurfaceLayout();
+            }
+            if (!drawskip_) Paint(canvas, surfaces);
+
+            FormBase? top = GetTopForm();
+            if (top != null && top.IsAlive()) top.formProcMode_ = MODE_PREUPDATE;
+            drawskip_ = false;
+            Drawn();
+            ResourceManager.CloseJarCache();
+            IApplication? app = IApplication.instance_;
+            if (app != null && app.termination_) DropAllForms();
+        }
+
+        private void Paint(Canvas canvas, SurfaceManagerBase? surfaces)
+        {
+            Graphics? g = canvas.BeginPaint();
+            if (g == null) return;
+            // The paint is always closed, or every later paint would find one still under way.
+            try
+            {
+                canvas.ResetJoystickButtonDraw();
+                if (surfaceChanged_)
+                {
+                    drawall_ = true;
+                    surfaceChanged_ = false;
+                }
+                if (Config.APPLI_TYPE == Config.APPLITYPE_PC) DrawDesktopBackground(g);
+                Joystick.UpdateOnceButtons();
+                if (surfaces != null)
+                {
+                    surfaces.BeginTouchRegist(g);
+                    surfaces.Draw(g);
+                }
+                if (printForm_ != null) DrawPrintForm(g);
+                if (surfaces != null)
+                {
+                    surfaces.EndTouchRegist(g);
+                    surfaces.DrawComponents(g);
+                }
+                InterstitialAd.DrawLoading(g);
+                canvas.DrawJoystickButtons(g);
+                canvas.DrawTouchEffect(g);
+                if (surfaces != null && surfaces.surfaceList_.Count > 0 && Profiler.visible_)
+                {
+                    SurfaceBase first = surfaces.surfaceList_[0];
+                    Profiler.Draw(g, first.x_, first.y_, first.width_, first.height_);
+                }
+            }
+            finally
+            {
+                canvas.EndPaint();
+                Image.UnuseExpirationImages();
+            }
+        }
+
+        private static void DrawDesktopBackground(Graphics g)
+        {
+            ResourceManager? library = Venmarlib.resource;
+            if (library == null || library.seb.Length <= Venmarlib.SteamBg) return;
+            Seb? background = library.seb[Venmarlib.SteamBg];
+            background?.DrawRect(g, 0, 0, IApplication.GetWidth(), IApplication.GetHeight(), 0);
+        }
+
+        /// <summary>
+        /// Draws the forms of the drawing range from the bottom up, or the loading screen while an
+        /// asynchronous change runs. A lower form is drawn when the stack changed since the last drawing,
+        /// when every form above it shows the forms below, or when it is a main window.
+        /// </summary>
+        public void Draw(Graphics g)
+        {
+            try
+            {
+                if (asyncThread_ != null)
+                {
+                    DrawAsyncLoading(g);
+                }
+                else
+                {
+                    DrawForms(g);
+                }
+            }
+            catch (Exception e)
+            {
+                if (Config.PRINT) Log.Info(e);
+            }
+            drawall_ = false;
+        }
+
+        private void DrawForms(Graphics g)
+        {
+            if (Config.FRAMEWORK) drawall_ = false;
+            int first = 0;
+            int last = formStack_.Size() - 1;
+            if (Config.FRAMEWORK)
+            {
+                for (int i = last; i >= 0; i--)
+                {
+                    FormBase f = formStack_.Get(i);
+                    if (f.IsFilledScreen && f.IsAlive() && !f.IsShowLowerForm)
+                    {
+                        first = i;
+                        break;
+                    }
+                }
+                if (wait_ > 0)
+                {
+                    for (int i = last; i >= first; i--)
+                    {
+                        if (formStack_.Get(i) == waitForm_)
+                        {
+                            last = i;
+                            break;
+                        }
+                    }
+                }
+            }
+
+            g.GetFont(fontBuf_);
+            SurfaceBase? surface = SurfaceManagerBase.currentSurface_;
+            for (int i = first; i <= last && i < formStack_.Size(); i++)
+            {
+                FormBase form = formStack_.Get(i);
+                bool visible = drawall_ || i == last || AllShowLower(i + 1, last);
+                if (!visible) visible = Config.FRAMEWORK ? form.IsFilledScreen : form.CheckMainWindow();
+                if (!visible) continue;
+
+                bool silent = i == last ? wait_ > 0 : wait_ > 0 || surface == null || !surface.CanForceRegistTouch(form);
+                bool registered = surface?.registTouch ?? false;
+                if (silent) surface?.SetTouchRegistEnable(false);
+                try
+                {
+                    currentForm_ = form;
+                    if (form.IsAlive()) DrawOneForm(form, g);
+                }
+                finally
+                {
+                    currentForm_ = null;
+                    if (silent) surface?.SetTouchRegistEnable(registered);
+                }
+            }
+
+            bool before = surface?.registTouch ?? false;
+            if (wait_ > 0) surface?.SetTouchRegistEnable(false);
+            try
+            {
+                for (int i = 0; i < formStack_.Size(); i++)
+                {
+                    foreach (UIComponent c in formStack_.Get(i).Components.ToArray())
+                        if (c.DisplayMode == DisplayMode.Float) c.Draw(g);
+                }
+            }
+            finally
+            {
+                if (wait_ > 0) surface?.SetTouchRegistEnable(before);
+            }
+        }
+
+        private bool AllShowLower(int from, int last)
+        {
+            for (int j = from; j <= last; j++)
+                if (!formStack_.Get(j).IsShowLowerForm) return false;
+            return true;
+        }
+
+        private void DrawOneForm(FormBase form, Graphics g)
+        {
+            g.SetFont(fontBuf_);
+            if (!SurfaceManagerBase.autoGLRender_)
+            {
+                DoMethod(form, CallMethodType.Draw, g);
+                return;
+            }
+            g.BeginGLRender(true);
+            try
+            {
+                DoMethod(form, CallMethodType.Draw, g);
+            }
+            finally
+            {
+                g.EndGLRender(false);
+            }
+        }
+
+        private void DrawAsyncLoading(Graphics g)
+        {
+            long now = JSystem.CurrentTimeMillis();
+            if (asyncBeginTime_ == 0) asyncBeginTime_ = now;
+            long elapsed = now - asyncBeginTime_;
+            AsyncMethod? method = asyncMethod_;
+            if (method != null)
+            {
+                method(g, elapsed);
+                return;
+            }
+            SurfaceBase? surface = SurfaceManagerBase.currentSurface_;
+            int w = surface?.GetGameWidth() ?? 0;
+            int h = surface?.GetGameHeight() ?? 0;
+            g.SetColor(unchecked((int)0xFF000000));
+            g.FillRect(0, 0, w, h);
+            DrawLoadingMark(g, w, h, elapsed, "Loading");
+        }
+
+        public void DrawAllForms() => drawall_ = true;
+
+        public void DrawAllForms(bool flush) => drawall_ = true;
+
+        /// <summary>The next paint paints nothing.</summary>
+        public void DrawSkip() => drawskip_ = true;
+
+        public bool IsDrawSkip() => drawskip_;
+
+        /// <summary>The surfaces changed: the next paint draws every form.</summary>
+        public void SurfaceChanged() => surfaceChanged_ = true;
+
+        /// <summary>A form drawn over the surfaces, outside the stack; the previous one finishes, the new one starts.</summary>
+        public void SetPrintForm(FormBase? form)
+        {
+            if (printForm_ != null) DoMethod(printForm_, CallMethodType.Finish, null);
+            printForm_ = form;
+            if (form != null) DoMethod(form, CallMethodType.Init, null);
+        }
+
+        public void DrawPrintForm(Graphics g)
+        {
+            FormBase? form = printForm_;
+            if (form == null) return;
+            try
+            {
+                g.SetOrigin(0, 0);
+                g.ClearClip();
+                DoMethod(form, CallMethodType.Draw, g);
+            }
+            catch (Exception)
+            {
+                // A failing print form costs only its own drawing.
+            }
+        }
+
+        /// <summary>The loading screen of an asynchronous change; null restores the built-in one.</summary>
+        public void SetAsyncMethod(AsyncMethod? method) => asyncMethod_ = method;
+
+        public virtual void PreDraw() { }
+
+        public virtual void Drawn() { }
+    }
+}

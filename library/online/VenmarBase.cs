@@ -5,7 +5,7 @@ namespace venmar.util
     // Placeholder: the online service client is not built yet; only the registration, the save hooks, the
     // playing state and the reserved save exist. The do-nothing service never reserves a save.
     /// <summary>Base of the game's service object.</summary>
-    public class VenmarBase
+    public partial class VenmarBase
     {
         private static VenmarBase? instance_;
         private static readonly VenmarBase none_ = new VenmarBase(false);

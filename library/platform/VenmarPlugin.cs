@@ -69,5 +69,169 @@ namespace venmar.util
             hostrelVarsion_ = (int)System.Math.Min(value, int.MaxValue - 1);
             return hostrelVarsion_;
         }
+            // ---- services of other platforms ------------------------------------------------------
+        // The desktop answers of the text-entry panel, achievement, score-board, notification, referrer
+        // and companion-app calls. The Android side of these calls is not in this build.
+
+        private static void AndroidOnly(string what)
+        {
+            throw new NotImplementedException("Android " + what + " is not available in this build");
+        }
+
+        /// <summary>Values of the last <see cref="StartFepPanel"/>.</summary>
+        public static string? fepTitle_, fepText_, fepPositive_, fepNegative_;
+        public static int fepMode_, fepMaxLength_;
+
+        /// <summary>Shows the text-entry panel and waits for its answer: {positive or null, text}.</summary>
+        public static string?[] ShowFepPanel(string? title, string? text, int mode, string? positive, string? negative, int maxLength)
+        {
+            return (string?[])IApplication.RunOnUiThread(() =>
+            {
+                if (Config.GUI_INPUTPANEL)
+                    throw new InvalidOperationException("\t\t<<< DA ME DEATH >>>\tCustom Keyboard Change! [A]\t\t");
+                if (OnAndroid) AndroidOnly("text entry");
+                if (Config.APPLI_TYPE == Config.APPLITYPE_IPHONE) return new[] { text, text };
+                // No native panel answers here: the panel counts as closed with its text unchanged.
+                return new string?[] { null, text };
+            }, true)!;
+        }
+
+        /// <summary>Opens the text-entry panel without waiting for the answer.</summary>
+        public static void StartFepPanel(string? title, string? text, int mode, string? positive, string? negative, int maxLength)
+        {
+            fepTitle_ = title;
+            fepText_ = text;
+            fepMode_ = mode;
+            fepPositive_ = positive;
+            fepNegative_ = negative;
+            fepMaxLength_ = maxLength;
+            IApplication.RunOnUiThread(() =>
+            {
+                if (Config.GUI_INPUTPANEL) FepInput.Start(title, text, mode, positive, negative);
+                else if (OnAndroid) AndroidOnly("text entry");
+            }, true);
+        }
+
+        /// <summary>True when the open text-entry panel has closed.</summary>
+        public static bool IsFepPanelFinish()
+        {
+            return (bool)IApplication.RunOnUiThread(() =>
+            {
+                if (Config.GUI_INPUTPANEL) return FepInput.IsEnd();
+                if (OnAndroid) AndroidOnly("text entry");
+                return true;
+            }, true)!;
+        }
+
+        /// <summary>The answer of the closed text-entry panel: {non-null when confirmed, the text}.</summary>
+        public static string?[] GetFepPanelResult()
+        {
+            object? r = IApplication.RunOnUiThread(() =>
+            {
+                if (Config.GUI_INPUTPANEL) return FepInput.Result();
+                if (OnAndroid) AndroidOnly("text entry");
+                // No native panel answers here: cancelled, with the text it was opened with.
+                return new string?[] { null, fepText_ };
+            }, true);
+            return r as string?[] ?? throw new InvalidCastException("the text-entry panel gave no string array");
+        }
+
+        /// <summary>The drawn input panel of the application object that the text entry uses when it is switched on.</summary>
+        public static IFepInput FepInput { get; set; } = new NoFepInput();
+
+        // Placeholder: the drawn input panel belongs to the application object, which is not complete yet.
+        private sealed class NoFepInput : IFepInput
+        {
+            public void Start(string? title, string? text, int mode, string? positive, string? negative)
+                => throw new NotImplementedException("the drawn input panel of the application object");
+            public bool IsEnd() => true;
+            public string?[] Result() => new string?[] { null, null };
+        }
+
+        public static void TrophyInitialise() { }
+        public static void TrophyTerminate() { }
+        public static void TrophyUnlock(int trophyId) { }
+        public static bool TrophyIsUnlock(int trophyId) => false;
+
+        public static void AuthenticateNativeUser() { }
+        public static bool IsAuthenticateNativeUser() => false;
+        public static string? GetAuthenticateNativeUserName() => null;
+        public static string? GetAuthenticateNativeUserImage() => null;
+        public static void ShowScores() { }
+        public static void SendScore(string? scoreID, long score) { }
+        public static void StartRankingLoad(string? scoreIDs) { }
+        public static int IsEndRankingLoad() => -1;
+        public static string GetResultRankingLoad() => "";
+        public static void AchievementShow() { }
+        public static void AchievementSend(string? achievementID, int progress) { }
+        public static void AchievementLoad() { }
+
+        /// <summary>The desktop has no social platform whose achievements could be reset.</summary>
+        public static void AchievementResetAll()
+        {
+            Log.Info("AchievementResetAll failed");
+            Log.Info("[AchievementResetAll]End");
+        }
+
+        /// <summary>Schedules a local notification <paramref name="delay"/> ms from now.</summary>
+        public static void SendNotification(long delay, string? text, string? option)
+        {
+            if (OnAndroid) AndroidOnly("notifications");
+        }
+
+        /// <summary>Clears shown notifications and/or pending alarms.</summary>
+        public static void CancelNotifications(bool notify, bool ararm)
+        {
+            if (!notify && !ararm) return;
+            if (OnAndroid) AndroidOnly("notifications");
+        }
+
+        public static string? GetGCMRegistrationId()
+        {
+            if (OnAndroid) AndroidOnly("push tokens");
+            return null;
+        }
+
+        public static string[]? GetNotificationData()
+        {
+            if (OnAndroid) AndroidOnly("notifications");
+            return null;
+        }
+
+        public static void RemoveNotificationData()
+        {
+            if (OnAndroid) AndroidOnly("notifications");
+        }
+
+        public static void SetNotificationFilter(int filterLevel)
+        {
+            if (OnAndroid) AndroidOnly("notifications");
+        }
+
+        public static int GetNotificationFilter()
+        {
+            if (OnAndroid) AndroidOnly("notifications");
+            return 0;
+        }
+
+        /// <summary>The install referrer: none on every platform.</summary>
+        public static string? GetInstallReferrer(string? key)
+        {
+            return (string?)IApplication.RunOnUiThread(() => null, true);
+        }
+
+        /// <summary>Closes the companion club app's screen; there is none off the device.</summary>
+        public static bool CloseVenmarClub()
+        {
+            if (OnAndroid) AndroidOnly("companion apps");
+            return Config.HOSTREL_EDITOR;
+        }
+
+        /// <summary>Starts the club app's chat or ranking screen; off the device its guide page opens in the browser.</summary>
+        public static void LaunchLobi(string? data, int type, int number)
+        {
+            if (OnAndroid) AndroidOnly("companion apps");
+            SystemBrowser.Open(VenmarClub.SITE_URL);
+        }
     }
 }

@@ -120,5 +120,8 @@ namespace venmar.ui
         public virtual void BeginGLRender(bool clipEnable) => throw new NotImplementedException("Graphics.BeginGLRender");
 
         public virtual void EndGLRender(bool force) => throw new NotImplementedException("Graphics.EndGLRender");
+
+        /// <summary>Sets the drawing scale in percent (100 = one logical pixel per screen pixel) for what follows.</summary>
+        public virtual void Scale(float percent) => throw new NotImplementedException("Graphics.Scale");
     }
 }

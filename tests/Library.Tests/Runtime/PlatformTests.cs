@@ -92,13 +92,19 @@ namespace venmar.tests.Runtime
         }
 
         [Theory]
-        [InlineData("1.10", "1.9", 1)]
-        [InlineData("1.2", "1.2.0", 0)]
-        [InlineData("2022.3.1f1", "2022.3.1", 0)]
-        [InlineData("1", "1.0.1", -1)]
-        public void CompareVersions_FromTheLeft(string a, string b, int expected)
+        [InlineData("1.10", "1.9", true)]
+        [InlineData("1.2", "1.2.0", true)]
+        [InlineData("2022.3.1f1", "2022.3.1", true)]
+        [InlineData("2021.3.10", "2021.3.11", false)]
+        [InlineData("2021.3.11", "2021.3.11", true)]
+        [InlineData("2022.1.0", "2021.3.11", true)]
+        [InlineData("5.6.7", "2018.1.0", false)]
+        [InlineData(" 2018.1 ", "2018.1.0", true)]
+        [InlineData("1", "1.0.1", true)]
+        [InlineData("2018.2.0b3", "2018.10", false)]
+        public void IsAtLeast_ComparesTheNumbersOverTheShorterList(string engine, string version, bool expected)
         {
-            Assert.Equal(expected, HostrelUtil.CompareVersions(a, b));
+            Assert.Equal(expected, HostrelUtil.IsAtLeast(engine, version));
         }
     }
 }

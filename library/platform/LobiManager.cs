@@ -12,7 +12,7 @@ namespace venmar.util
         public static LobiManager? instance_;
 
         /// <summary>The country of the default locale when the launcher was made.</summary>
-        protected readonly string country_;
+        protected string country_;
 
         protected LobiManager()
         {

@@ -60,7 +60,7 @@ namespace venmar.util
         /// <summary>Schedules a local notification <paramref name="delay"/> ms from now (level 0 unless the field gives one).</summary>
         public void SendString(int id, long delay, string? text, string? customField)
         {
-            VenmarPlugin.SendNotification(delay, text, "@id " + D(id) + " " + WithLevel(customField, 0));
+            VenmarPlugin.SendNotification(delay, text, NotificationOption(id, customField));
         }
 
         public void SendText(long delay, string? text, string? customField) => SendText(0, delay, text, customField);
@@ -68,7 +68,7 @@ namespace venmar.util
         /// <summary>A local notification whose text may span several lines.</summary>
         public void SendText(int id, long delay, string? text, string? customField)
         {
-            SendString(0, delay, text, "@id " + D(id) + " @multiline on " + customField);
+            SendString(0, delay, text, MultilineField(id, customField));
         }
 
         // ---- push messages ----------------------------------------------------------------------
@@ -88,8 +88,13 @@ namespace venmar.util
 
         public void SendPushText(int id, string? friendId, string? text, string? customField)
         {
-            SendPushString(100, friendId, text, "@id " + D(id) + " @multiline on " + customField);
+            SendPushString(100, friendId, text, MultilineField(id, customField));
         }
+
+        /// <summary>The option text of a local notification: its id, then the field with level 0 unless it has a level.</summary>
+        internal static string NotificationOption(int id, string? customField) => "@id " + D(id) + " " + WithLevel(customField, 0);
+
+        internal static string MultilineField(int id, string? customField) => "@id " + D(id) + " @multiline on " + customField;
 
         private static string WithLevel(string? customField, int level)
         {

@@ -106,5 +106,36 @@ namespace venmar.tests.Runtime
         {
             Assert.Equal(expected, HostrelUtil.IsAtLeast(engine, version));
         }
+
+        [Theory]
+        [InlineData(38, 27)]
+        [InlineData(13, 7)]
+        [InlineData(9, 4)]
+        [InlineData(19, -1)]
+        public void BuildTarget_GivesItsGroup(int target, int group)
+        {
+            Assert.Equal(group, HostrelUtil.BuildTargetGroupOf(target));
+        }
+
+        [Fact]
+        public void EditorSettings_HaveNoEffectWithoutAnEditor()
+        {
+            Assert.Equal("7.0", HostrelUtil.IPhoneTargetOSVersionText(24));
+            Assert.Equal("8.0", HostrelUtil.IPhoneTargetOSVersionText(25));
+            Assert.False(HostrelUtil.SetArchitecture(7, 1));
+            Assert.Equal(0, HostrelUtil.GetManagedHeapSize());
+            Assert.Null(venmar.ios.RecordUtil.GetOldSave("save.dat"));
+        }
+
+        [Fact]
+        public void FrameworkField_WithoutARange_HasNaNLimits()
+        {
+            var plain = new VenmarFrameworkFieldAttribute("Sound", "volume", true, false);
+            Assert.True(double.IsNaN(plain.Minimum) && double.IsNaN(plain.Maximum));
+            Assert.True(plain.PlayingReadOnly);
+            Assert.False(plain.OnCreate);
+            var ranged = new VenmarFrameworkFieldAttribute("Sound", "volume", 0, 1, false, true);
+            Assert.Equal((0.0, 1.0, true), (ranged.Minimum, ranged.Maximum, ranged.OnCreate));
+        }
     }
 }

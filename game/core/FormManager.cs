@@ -5,9 +5,9 @@ namespace game
     // Placeholder: only the singleton exists; the game's form stack comes with the core.
     public class FormManager : FormManagerBase
     {
-        private static FormManager? instance_;
+        private static new FormManager? instance_;
 
-        public static FormManager GetInstance()
+        public static new FormManager GetInstance()
         {
             return instance_ ??= new FormManager();
         }

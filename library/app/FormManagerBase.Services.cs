@@ -143,7 +143,256 @@ namespace venmar.util
 
         // ---- capture ----------------------------------------------------------------------------
 
+        /// <summary>Gets the paths of the files saved by one capture, in the order of its table.</summary>
+        public delegate void OnCaptureCompleted(string[] files);
+
         public bool IsCapturing() => capturing_;
+
+        /// <summary>Captures the view into image files, one per table entry (the default table without one).</summary>
+        public void Capture(SurfaceBase view, string[]? captureTables, OnCaptureCompleted? method,
+            bool saveToTmpDirectory, bool fullscreen)
+        {
+            // The desktop grants storage at once; the application object's permission request takes over
+            // here once it exists.
+            Capture2(view, captureTables, method, saveToTmpDirectory, fullscreen);
+        }
+
+        /// <summary>
+        /// The capture itself: pauses the forms, then a worker takes one screenshot per entry through the UI
+        /// thread and saves it at the entry's size. The state before the capture is always restored.
+        /// </summary>
+        public void Capture2(SurfaceBase view, string[]? captureTables, OnCaptureCompleted? method,
+            bool saveToTmpDirectory, bool fullscreen)
+        {
+            if (view == null) throw new ArgumentNullException(nameof(view));
+            bool wasPaused = pause_;
+            if (!wasPaused) SetPause(true);
+            bool admob = Config.ADMOB_ENABLE;
+            Canvas canvas = Canvas.GetInstance();
+            bool wasFullscreen = false;
+            try
+            {
+                string[] tables = captureTables ?? DefaultCaptureTables(canvas.GetWidth(), canvas.GetHeight());
+                wasFullscreen = canvas.IsFullscreen();
+                if (Config.HOSTREL_EDITOR) Config.ADMOB_ENABLE = false;
+                if (fullscreen) canvas.Fullscreen(true);
+                capturing_ = true;
+                var worker = new JThread(() => CaptureAll(view, tables, method, saveToTmpDirectory,
+                    wasPaused, admob, wasFullscreen));
+                worker.Start();
+            }
+            catch
+            {
+                RestoreAfterCapture(wasPaused, admob, wasFullscreen);
+                throw;
+            }
+        }
+
+        private void CaptureAll(SurfaceBase view, string[] tables, OnCaptureCompleted? method, bool saveToTmpDirectory,
+            bool wasPaused, bool admob, bool wasFullscreen)
+        {
+            try
+            {
+                var saved = new System.Collections.Generic.List<string>();
+                int reference = IApplication.TotalFrames;
+                foreach (string entry in tables)
+                {
+                    CaptureEntry size = CaptureEntry.Parse(entry);
+                    while (true)
+                    {
+                        string temporary = "temporary_screenshot" + captureCount_.ToString(System.Globalization.CultureInfo.InvariantCulture) + ".png";
+                        if (Config.HOSTREL_EDITOR) temporary = (IApplication.instance_?.dataPath_ ?? "") + "/" + temporary;
+                        captureCount_++;
+                        UntilOnUiThread(() =>
+                        {
+                            if (IApplication.TotalFrames - reference < 10) return false;
+                            reference = IApplication.TotalFrames;
+                            if (size.HasSize) Canvas.GetInstance().SetAspectRatio(size.Width, size.Height);
+                            return true;
+                        });
+                        UntilOnUiThread(() =>
+                        {
+                            if (IApplication.TotalFrames - reference < 10) return false;
+                            HostrelUtil.CaptureScreenshot(temporary);
+                            return true;
+                        });
+                        WaitForScreenshot(temporary);
+                        bool done = (bool)IApplication.RunOnUiThread(
+                            () => MakeCaptureImage(temporary, view, size, entry, saveToTmpDirectory, saved), true)!;
+                        reference = IApplication.TotalFrames;
+                        if (done) break;
+                    }
+                }
+                method?.Invoke(saved.ToArray());
+            }
+            catch (JThreadAbortException)
+            {
+                // The application ends; the capture ends with it.
+            }
+            catch (Exception e)
+            {
+                VenmarPlugin.ShowToast(e.Message ?? "", TOAST_SHORT);
+            }
+            finally
+            {
+                try
+                {
+                    IApplication.RunOnUiThread(() => RestoreAfterCapture(wasPaused, admob, wasFullscreen), true);
+                }
+                catch (Exception e)
+                {
+                    Log.Info("capture", e);
+                }
+            }
+        }
+
+        /// <summary>How long a capture waits for the engine to write a screenshot before it gives up.</summary>
+        internal const int SCREENSHOT_TIMEOUT = 10000;
+
+        // A screenshot that never comes ends the capture (the forms would stay paused for good otherwise).
+        private static void WaitForScreenshot(string file)
+        {
+            long start = Environment.TickCount64;
+            while (!System.IO.File.Exists(file))
+            {
+                if (Environment.TickCount64 - start > SCREENSHOT_TIMEOUT)
+                    throw new TimeoutException("the screenshot was not written: " + file);
+                JThread.Sleep(10);
+            }
+        }
+
+        private static void UntilOnUiThread(Func<bool> step)
+        {
+            while (!(bool)IApplication.RunOnUiThread(() => step(), true)!)
+            {
+            }
+        }
+
+        private void RestoreAfterCapture(bool wasPaused, bool admob, bool wasFullscreen)
+        {
+            if (!wasPaused) SetPause(false);
+            capturing_ = false;
+            Canvas canvas = Canvas.GetInstance();
+            try
+            {
+                canvas.Fullscreen(wasFullscreen);
+            }
+            finally
+            {
+                canvas.SetAspectRatio();
+                if (Config.HOSTREL_EDITOR) Config.ADMOB_ENABLE = admob;
+            }
+        }
+
+        // One screenshot turned into the saved picture; false when the screenshot was not ready.
+        private object MakeCaptureImage(string temporary, SurfaceBase view, CaptureEntry size, string entry,
+            bool saveToTmpDirectory, System.Collections.Generic.List<string> saved)
+        {
+            byte[] bytes = System.IO.File.ReadAllBytes(temporary);
+            System.IO.File.Delete(temporary);
+            float ratio = IApplication.GetScaleRatio(false);
+            Image image = Image.Load(bytes, Image.Format.ARGB32, Image.FilterMode.Trilinear);
+            if (image.width <= 99 && image.height <= 99)
+            {
+                image.Dispose();
+                return false;
+            }
+            try
+            {
+                if (!size.HasSize)
+                {
+                    image.Resize((int)(view.width_ * 100 / ratio + 0.1f), (int)(view.height_ * 100 / ratio - 1 + 0.1f),
+                        view.x_, view.y_, view.width_, view.height_ - 1);
+                }
+                else
+                {
+                    int shaped = CaptureHeight(image.width, size.Width, size.Height);
+                    if (shaped <= image.height)
+                    {
+                        image.Resize(size.Width, size.Height, 0, 0, image.width, shaped);
+                    }
+                    else
+                    {
+                        Image padded = Image.CreateImage(image.width, shaped, Image.Format.ARGB32, Image.FilterMode.Trilinear);
+                        var pixels = new int[image.width * shaped];
+                        Array.Fill(pixels, unchecked((int)0xFF000000));
+                        image.GetARGBPixels(0, 0, image.width, image.height, pixels, 0);
+                        padded.SetARGBPixels(0, 0, image.width, shaped, pixels, 0);
+                        image.Dispose();
+                        image = padded;
+                        image.Resize(size.Width, size.Height, 0, 0, image.width, shaped);
+                    }
+                }
+                string name = CaptureFileName(size.Suffix);
+                byte[] png = HostrelUtil.EncodeToPNG(image);
+                string? path;
+                if (saveToTmpDirectory) VenmarPlugin.SaveToTmpCaptureDirectory(name, png, out path);
+                else VenmarPlugin.SaveToSd(name, png, out path);
+                if (path != null) saved.Add(path);
+            }
+            catch (Exception e)
+            {
+                Log.Info("capture " + entry, e);
+            }
+            finally
+            {
+                image.Dispose();
+            }
+            return true;
+        }
+
+        /// <summary>The default capture table for a screen size.</summary>
+        internal static string[] DefaultCaptureTables(int screenWidth, int screenHeight)
+        {
+            if (screenWidth == 1280 && screenHeight == 720) return new[] { "1280:720,_1280_720_switch" };
+            if (screenWidth == 1920 && screenHeight == 1080) return new[] { "1920:1080,_1920_1080_androidLand" };
+            return Config.LANDSCAPE_GAME
+                ? new[] { "2796:1290,_i67", "2732:2048,_iPro" }
+                : new[] { "1290:2796,_i67", "2048:2732,_iPro" };
+        }
+
+        /// <summary>The height of the screenshot, at its full width, that has the target's shape.</summary>
+        internal static int CaptureHeight(int imageWidth, int targetWidth, int targetHeight)
+            => (int)((double)imageWidth * targetHeight / targetWidth + 0.1);
+
+        /// <summary>The saved file's name; the date placeholder is filled in by the save.</summary>
+        internal static string CaptureFileName(string suffix)
+            => "{date}_gm" + Config.PID.ToString("000", System.Globalization.CultureInfo.InvariantCulture) + suffix + ".png";
+
+        /// <summary>One entry of a capture table: "W:H,suffix", the size part possibly empty.</summary>
+        internal readonly struct CaptureEntry
+        {
+            public readonly bool HasSize;
+            public readonly int Width;
+            public readonly int Height;
+            public readonly string Suffix;
+
+            private CaptureEntry(bool hasSize, int width, int height, string suffix)
+            {
+                HasSize = hasSize;
+                Width = width;
+                Height = height;
+                Suffix = suffix;
+            }
+
+            /// <summary>Reads an entry; a size part without ":" or with a size that is not positive cannot be read.</summary>
+            public static CaptureEntry Parse(string entry)
+            {
+                if (entry == null) throw new ArgumentNullException(nameof(entry));
+                string text = entry.Trim(' ');
+                int comma = text.IndexOf(',');
+                string sizePart = (comma < 0 ? text : text.Substring(0, comma)).Trim(' ');
+                string suffix = comma < 0 ? "" : text.Substring(comma + 1).Trim(' ');
+                if (sizePart.Length == 0) return new CaptureEntry(false, 0, 0, suffix);
+                int colon = sizePart.IndexOf(':');
+                if (colon < 0) throw new FormatException("capture size without ':': " + sizePart);
+                var inv = System.Globalization.CultureInfo.InvariantCulture;
+                int w = int.Parse(sizePart.Substring(0, colon).Trim(' '), System.Globalization.NumberStyles.None, inv);
+                int h = int.Parse(sizePart.Substring(colon + 1).Trim(' '), System.Globalization.NumberStyles.None, inv);
+                if (w <= 0 || h <= 0) throw new FormatException("capture size not positive: " + sizePart);
+                return new CaptureEntry(true, w, h, suffix);
+            }
+        }
 
         // ---- loading indicator ------------------------------------------------------------------
 

@@ -2,11 +2,28 @@ using System;
 
 namespace venmar.util
 {
-    /// <summary>An error whose message is meant for the player.</summary>
+    /// <summary>An error that carries a text for the player beside its message.</summary>
     public class VenmarException : Exception
     {
-        public VenmarException(string? message) : base(message) { }
+        protected string? displayMessage_;
+        private readonly bool hasMessage_;
 
-        public VenmarException(string? message, Exception? cause) : base(message, cause) { }
+        /// <summary>The text shown to the player.</summary>
+        public string? DisplayMessage => displayMessage_;
+
+        /// <summary>An error given only the text for the player; that text is also its message.</summary>
+        public VenmarException(string? displayMessage)
+        {
+            displayMessage_ = displayMessage;
+        }
+
+        public VenmarException(string? message, string? displayMessage, Exception? inner)
+            : base(message, inner)
+        {
+            displayMessage_ = displayMessage;
+            hasMessage_ = message != null;
+        }
+
+        public override string Message => hasMessage_ || displayMessage_ == null ? base.Message : displayMessage_;
     }
 }

@@ -37,6 +37,71 @@ namespace venmar.util
             throw new NotImplementedException("Android byte preferences are not available in this build");
         }
 
+        // ---- set-up and device queries; the desktop gives the answers of a platform without the plugin ----
+
+        public static void Init(int language, bool log) { }
+
+        public static void Finish() { }
+
+        /// <summary>Cancels notifications (kind 1: shown ones); the desktop shows none.</summary>
+        public static void CancelNotifications(int kind, int id) { }
+
+        public static void SetNotificationBackground(bool background) { }
+
+        private static venmar.engine.IEngine? Engine => IApplication.instance_?.Engine;
+
+        /// <summary>Sets the engine's full-screen flag, unless the build is full screen anyway.</summary>
+        public static void Fullscreen(bool enable)
+        {
+            if (Config.FULLSCREEN) return;
+            venmar.engine.IEngine? engine = Engine;
+            if (engine != null && engine.FullScreen != enable)
+                engine.SetResolution(engine.ScreenWidth, engine.ScreenHeight, enable);
+        }
+
+        public static bool IsFullscreen() => Engine?.FullScreen ?? false;
+
+        public static int GetAppWidth() => Engine?.ScreenWidth ?? 0;
+
+        public static int GetAppHeight() => Engine?.ScreenHeight ?? 0;
+
+        /// <summary>The application size is read from the engine every time, so there is nothing to swap.</summary>
+        public static void UpdateAppSize() { }
+
+        public static void ResetResolution() { }
+
+        /// <summary>Device pixels per 100 logical pixels for a layout of width x height.</summary>
+        public static float GetScaleRatio(int width, int height)
+        {
+            if (width <= 0 || height <= 0) return 100f;
+            return Math.Min(GetAppWidth() * 100f / width, GetAppHeight() * 100f / height);
+        }
+
+        public static void StartAdvertisingId() { }
+
+        public static int CheckAdvertisingId() => 0;
+
+        public static string GetAdvertisingId() => "";
+
+        /// <summary>{charging status, level}; the desktop reports no battery.</summary>
+        public static int[] GetBatteryInfo() => new int[2];
+
+        public static bool IsTablet() => false;
+
+        public static int GetSystemBarHeight() => 0;
+
+        public static string GetPackageName() => "";
+
+        public static string GetLaunchArguments() => "";
+
+        public static bool HasPermission(string? permissionName) => true;
+
+        public static bool CheckPermissionConfirmAfter(string? permissionName) => false;
+
+        public static void RequestPermission2(string? permissionName) { }
+
+        public static void ShowDetailsSettings() { }
+
         /// <summary>False only on an Android device whose current user is not the owner.</summary>
         public static bool IsOwner() => true;
 
@@ -233,5 +298,29 @@ namespace venmar.util
             if (OnAndroid) AndroidOnly("companion apps");
             SystemBrowser.Open(VenmarClub.SITE_URL);
         }
+
+        /// <summary>
+        /// Hands the synchronised time to the platform's clock. Only the Android plugin keeps one; elsewhere
+        /// false, and the caller counts the time itself.
+        /// </summary>
+        public static bool SetClockTime(long time, int precision)
+        {
+            if (!OnAndroid) return false;
+            throw new NotImplementedException("The Android plugin's clock is not available in this build");
+        }
+
+        /// <summary>The platform's synchronised time in ms; off Android the device clock.</summary>
+        public static long GetClockTime()
+        {
+            if (!OnAndroid) return JSystem.CurrentTimeMillis();
+            throw new NotImplementedException("The Android plugin's clock is not available in this build");
+        }
+        /// <summary>Saves a picture to the shared picture folder; the path comes back. Not built yet.</summary>
+        public static void SaveToSd(string name, byte[] data, out string? path)
+            => throw new System.NotImplementedException("VenmarPlugin.SaveToSd");
+
+        /// <summary>Saves a picture to the temporary capture folder; the path comes back. Not built yet.</summary>
+        public static void SaveToTmpCaptureDirectory(string name, byte[] data, out string? path)
+            => throw new System.NotImplementedException("VenmarPlugin.SaveToTmpCaptureDirectory");
     }
 }

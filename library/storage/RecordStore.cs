@@ -207,11 +207,13 @@ namespace venmar.util
             }
 
             RecordStore store = OpenRecordStore(0);
+            int count = store.GetNumRecords();
             foreach (KeyValuePair<int, byte[]> r in records)
             {
-                while (store.GetNumRecords() <= r.Key)
+                // Empty records fill the numbers up to this one, as AddRecord would add them one by one.
+                for (; count <= r.Key; count++)
                 {
-                    store.AddRecord(0);
+                    if (count < r.Key) store.Store(GetFileName(0, count), Array.Empty<byte>());
                 }
                 store.WriteRecord(r.Key, r.Value);
             }

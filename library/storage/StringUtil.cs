@@ -19,6 +19,47 @@ namespace venmar.util
         {
         }
 
+        // ---- text files ------------------------------------------------------------------------
+
+        /// <summary>The lines of an archive entry, or null when the archive has no such entry.</summary>
+        public static string[]? LoadStringArray(JarInflater jar, string fileName)
+        {
+            return LoadStringArray(jar, fileName, false);
+        }
+
+        /// <summary>
+        /// The lines of an archive entry, or null when the archive has no such entry; the stream is
+        /// closed whatever happens and read errors reach the caller.
+        /// </summary>
+        public static string[]? LoadStringArray(JarInflater jar, string fileName, bool zeroSkip)
+        {
+            InputStream? stream = jar.GetInputStream(fileName);
+            if (stream == null)
+            {
+                return null;
+            }
+            try
+            {
+                return LoadStringArray(stream, zeroSkip);
+            }
+            finally
+            {
+                stream.Close();
+            }
+        }
+
+        public static string[] LoadStringArray(InputStream stream)
+        {
+            return LoadStringArray(stream, false);
+        }
+
+        /// <summary>The UTF-8 text of the rest of the stream, split at every line feed (no trimming, no escapes).</summary>
+        public static string[] LoadStringArray(InputStream stream, bool zeroSkip)
+        {
+            string text = JString.New(StreamUtil.Read(stream));
+            return Split(text, "\n", false, zeroSkip, false);
+        }
+
         // ---- splitting -------------------------------------------------------------------------
 
         public static string[] Split(string? value, string sep)

@@ -41,10 +41,12 @@ namespace venmar.ui
 
         public void SetText(string? text) => Text = text;
 
+        /// <summary>Shows the dialog; a drawn one becomes the current dialog until it closes.</summary>
         public void Show(OnFinishMethod? onFinish)
         {
             onFinish_ = onFinish;
             shown_ = true;
+            if (venmar.util.Config.GUI_DIALOG) current_ = this;
         }
 
         /// <summary>Shows the native dialog and waits for the answer; the native dialog is not built yet.</summary>
@@ -55,6 +57,7 @@ namespace venmar.ui
         {
             if (!shown_) return;
             shown_ = false;
+            if (current_ == this) current_ = null;
             OnFinishMethod? done = onFinish_;
             onFinish_ = null;
             done?.Invoke(result);

@@ -123,5 +123,13 @@ namespace venmar.ui
 
         /// <summary>Sets the drawing scale in percent (100 = one logical pixel per screen pixel) for what follows.</summary>
         public virtual void Scale(float percent) => throw new NotImplementedException("Graphics.Scale");
+        /// <summary>Opens the drawing group of one GUI event; the mesh batching that needs it is not built yet.</summary>
+        public static void InitGUIGroup() { }
+
+        /// <summary>Closes the drawing group of one GUI event.</summary>
+        public static void EndGUIGroup() { }
+
+        /// <summary>True while an off-screen target renders; off-screen rendering is not built yet.</summary>
+        public static bool IsOffscreenRendering() => false;
     }
 }

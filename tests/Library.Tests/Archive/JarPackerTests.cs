@@ -72,9 +72,21 @@ namespace venmar.tests.Archive
                 {
                     Assert.Equal(f.Value, folder.GetData(f.Key));
                 }
+
+                // So does the resource store, whose record 1 names the file.
+                new IApplication(Path.Combine(assets.Root, "user"));
+                RecordStore.Setup();
+                RecordStore.SetResourceFiles(new[] { "other", "pack" });
+                using JarInflater record = new JarInflater(RecordStore.ReadRecord(1, 1)!);
+                foreach (KeyValuePair<string, byte[]> f in files)
+                {
+                    Assert.Equal(f.Value, record.GetData(f.Key));
+                }
             }
             finally
             {
+                RecordStore.SetResourceFiles(null);
+                RecordStore.rootStorage_ = null;
                 Encrypter.Reset();
             }
         }

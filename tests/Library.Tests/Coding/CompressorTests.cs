@@ -149,6 +149,7 @@ namespace venmar.tests.Coding
             try
             {
                 Config.PRINT = true;
+                Config.LOG_COMPRESS = false;
                 byte[] block = Compressor.Compress(new byte[] { 1, 2, 3 })!;
                 Assert.Equal("", log.ToString());
 
@@ -162,7 +163,7 @@ namespace venmar.tests.Coding
             }
             finally
             {
-                Config.LOG_COMPRESS = false;
+                Config.LOG_COMPRESS = true;
                 Log.Output = previous;
             }
         }

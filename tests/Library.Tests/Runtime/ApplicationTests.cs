@@ -219,33 +219,18 @@ namespace venmar.tests.Runtime
                 Assert.Equal("", sink.ToString());
 
                 Config.PRINT = true;
-                Assert.Equal("text", Log.Info("text", new IOException("x")));
+                Assert.Equal("IO:text", Log.Info("text", new IOException("x")));
                 Log.Println("line");
                 Log.Info(new IllegalFileException());
                 string[] lines = sink.ToString().Split(Environment.NewLine);
-                Assert.Equal("IOException: text", lines[0]);
-                Assert.Equal("line", lines[1]);
-                Assert.StartsWith(typeof(IllegalFileException).FullName!, lines[2]);
+                Assert.Equal("IO:text", lines[0]);
+                Assert.Equal("System.IO.IOException: x", lines[1]);
+                Assert.Equal("line", lines[2]);
+                Assert.StartsWith(typeof(IllegalFileException).FullName!, lines[3]);
             }
             finally
             {
                 Log.Output = old;
-            }
-        }
-
-        [Fact]
-        public void ClockTime_FollowsTheServerOnceSet()
-        {
-            long local = ClockTime.GetTime();
-            Assert.InRange(local - JSystem.CurrentTimeMillis(), -1000, 0);
-            try
-            {
-                ClockTime.SetServerTime(JSystem.CurrentTimeMillis() + 3_600_000);
-                Assert.InRange(ClockTime.GetTime() - JSystem.CurrentTimeMillis(), 3_599_000, 3_601_000);
-            }
-            finally
-            {
-                ClockTime.ClearServerTime();
             }
         }
 

@@ -16,6 +16,7 @@ namespace venmar.tests.SaveAndLoad
         public TestRecorder() : base(false) { }
 
         public int LockCount => lockThreadCount_;
+        public bool Running => asThread_ != null;
         public JThread? LockHolder => lockThread_;
 
         public override void OnSaveGame(bool auto)
@@ -64,34 +65,33 @@ namespace venmar.tests.SaveAndLoad
         }
     }
 
-    /// <summary>A form loop whose one form runs what the test gives it in its update.</summary>
+    /// <summary>
+    /// A form loop whose step runs what the test gives it, as part of the top form's update. The test puts
+    /// forms straight onto the stack; a loop without forms gets one plain form at its first frame.
+    /// </summary>
     internal sealed class TestFormManager : FormManagerBase
     {
         public Action? step_;
 
-        public TestFormManager()
-        {
-            Push(new StepForm(this));
-        }
+        /// <summary>Puts the form on top as it is (mode kept, no Init).</summary>
+        public new void Push(FormBase form) => formStack_.Add(form);
 
-        /// <summary>One frame of the form loop, with the application (when there is one) up.</summary>
+        /// <summary>Takes the top form off without Finish.</summary>
+        public new void Pop() => formStack_.Remove(formStack_.Size() - 1);
+
+        /// <summary>One frame of the form loop and its paint, with the application (when there is one) up.</summary>
         public void Update()
         {
             if (IApplication.instance_ is IApplication app) app.visible_ = true;
+            if (formStack_.IsEmpty()) base.Push(new FormBase(0));
             Execute();
+            OnDraw();
         }
 
-        private sealed class StepForm : FormBase
+        public override bool DoMethod(FormBase form, CallMethodType method, venmar.ui.Graphics? g)
         {
-            private readonly TestFormManager owner_;
-
-            public StepForm(TestFormManager owner) : base(1) => owner_ = owner;
-
-            public override bool Update()
-            {
-                owner_.step_?.Invoke();
-                return true;
-            }
+            if (method == CallMethodType.Update) step_?.Invoke();
+            return base.DoMethod(form, method, g);
         }
     }
 
@@ -100,9 +100,24 @@ namespace venmar.tests.SaveAndLoad
     {
         private readonly AppStateScope app_ = new AppStateScope();
         private readonly SaveRecorderBase? saver_ = SaveRecorderBase.GetInstance();
+        private readonly System.IO.StringWriter log_ = new System.IO.StringWriter();
+
+        /// <summary>Turns the debug log on and collects it (toasts go there on the desktop).</summary>
+        public System.IO.StringWriter CaptureLog()
+        {
+            Config.PRINT = true;
+            Log.Output = log_;
+            return log_;
+        }
+
+        public string LogText()
+        {
+            lock (log_) return log_.ToString();
+        }
 
         public void Dispose()
         {
+            Log.Output = Console.Out;
             app_.Dispose();
             SaveRecorderBase.objectInstance_ = saver_;
             VenmarBase.ClearInstance();

@@ -74,15 +74,8 @@ namespace venmar.util
         /// <summary>The helper's answer: Shift_JIS pieces between blanks, quotes stripped, percent-decoded; NUL is null.</summary>
         internal static string?[]? ParseAnswer(byte[] output)
         {
-            string text;
-            try
-            {
-                text = Encoding.GetEncoding(932).GetString(output);
-            }
-            catch (Exception)
-            {
-                text = Encoding.UTF8.GetString(output);
-            }
+            JString.EnsureCodePages();
+            string text = Encoding.GetEncoding(932).GetString(output);
             if (text == "\0") return null;
             string[] pieces = text.Split(' ');
             var result = new string?[pieces.Length];

@@ -31,7 +31,7 @@ namespace venmar.util
         public byte[] WriteSendData(int type, int number)
         {
             var os = new ByteArrayOutputStream();
-            StreamUtil.WriteInt(os, PendingConfig.PID);
+            StreamUtil.WriteInt(os, Config.PID);
             StreamUtil.WriteLong(os, number);
             if (type == TYPE_RANKING)
             {

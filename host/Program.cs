@@ -1,16 +1,154 @@
 using System;
+using System.Globalization;
+using System.Numerics;
+using Raylib_cs;
+using venmar.engine;
+using venmar.util;
 
 namespace host
 {
-    // Entry point of the desktop build. The window, frame loop and engine
-    // services arrive with the application host; until then the program only
-    // says so.
+    /// <summary>
+    /// Entry point of the desktop build: a resizable window showing the 240 x 280 logical screen,
+    /// driving the application object through the engine's callbacks in the engine's order.
+    /// Options: --frames N (run N frames, then quit), --screenshot FILE (write the logical screen as PNG
+    /// when the run ends), --check-screenshot FILE (no window: exit 1 when the picture is one colour).
+    /// </summary>
     public static class Program
     {
+        public const string GAME_FOLDER = "BasketClub";
+        private const int SCALE = 3;
+
         public static int Main(string[] args)
         {
-            Console.WriteLine("The game is not playable yet: the desktop host is still being built.");
-            return 0;
+            // The UI thread is this thread, recorded before any other code of the program runs.
+            IApplication.SetUiThread();
+
+            int frames = -1;
+            string? screenshot = null;
+            for (int i = 0; i < args.Length; i++)
+            {
+                switch (args[i])
+                {
+                    case "--frames" when i + 1 < args.Length:
+                        if (!int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out frames) || frames < 1)
+                            return Usage("--frames needs a positive number");
+                        break;
+                    case "--screenshot" when i + 1 < args.Length:
+                        screenshot = args[++i];
+                        break;
+                    case "--check-screenshot" when i + 1 < args.Length:
+                        return ScreenshotCheck.Run(args[++i]);
+                    default:
+                        return Usage("unknown option " + args[i]);
+                }
+            }
+            return Run(frames, screenshot);
+        }
+
+        private static int Usage(string problem)
+        {
+            Console.Error.WriteLine(problem);
+            Console.Error.WriteLine("usage: Host [--frames N] [--screenshot FILE] | --check-screenshot FILE");
+            return 2;
+        }
+
+        private static int Run(int frames, string? screenshot)
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+            Raylib.InitWindow(RaylibEngine.LOGICAL_WIDTH * SCALE, RaylibEngine.LOGICAL_HEIGHT * SCALE, "Basket Club");
+            if (!Raylib.IsWindowReady())
+            {
+                Console.Error.WriteLine("The window could not be opened.");
+                return 3;
+            }
+            // Escape is a key of the game (back); only the window's close button ends the program.
+            Raylib.SetExitKey(KeyboardKey.Null);
+            RenderTexture2D screen = Raylib.LoadRenderTexture(RaylibEngine.LOGICAL_WIDTH, RaylibEngine.LOGICAL_HEIGHT);
+            Raylib.SetTextureFilter(screen.Texture, TextureFilter.Point);
+
+            var engine = new RaylibEngine(IApplication.DefaultDataPath(GAME_FOLDER));
+            engine.TargetFrameRate = 20;
+            var app = new PlaceholderApp { Engine = engine };
+            IApplication.Init(app);
+
+            var loop = new HostLoop(app, engine);
+            int exitCode = 0;
+            try
+            {
+                loop.Start();
+                int run = 0;
+                while (!engine.QuitRequested && !Raylib.WindowShouldClose())
+                {
+                    loop.WindowState(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
+                    loop.Frame(screen, PointerEvents(screen));
+                    Present(screen);
+                    run++;
+                    if (frames > 0 && run >= frames) break;
+                }
+                if (screenshot != null && !SaveScreenshot(screen, screenshot)) exitCode = 4;
+            }
+            finally
+            {
+                loop.Quit();
+                Raylib.UnloadRenderTexture(screen);
+                Raylib.CloseWindow();
+            }
+            return exitCode;
+        }
+
+        // Where the logical screen sits in the window: the largest whole-pixel scale that fits, centred.
+        private static Rectangle ScreenRect()
+        {
+            int ww = Raylib.GetScreenWidth(), wh = Raylib.GetScreenHeight();
+            float scale = Math.Min((float)ww / RaylibEngine.LOGICAL_WIDTH, (float)wh / RaylibEngine.LOGICAL_HEIGHT);
+            if (scale >= 1) scale = MathF.Floor(scale);
+            float w = RaylibEngine.LOGICAL_WIDTH * scale, h = RaylibEngine.LOGICAL_HEIGHT * scale;
+            return new Rectangle(MathF.Floor((ww - w) / 2), MathF.Floor((wh - h) / 2), w, h);
+        }
+
+        private static bool mouseDown_;
+
+        // The left mouse button is the finger: down, drag and up in logical pixels.
+        private static GuiEvent[] PointerEvents(RenderTexture2D screen)
+        {
+            Rectangle r = ScreenRect();
+            Vector2 m = Raylib.GetMousePosition();
+            float x = (m.X - r.X) * RaylibEngine.LOGICAL_WIDTH / r.Width;
+            float y = (m.Y - r.Y) * RaylibEngine.LOGICAL_HEIGHT / r.Height;
+            bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
+            GuiEventType? type = null;
+            if (down && !mouseDown_) type = GuiEventType.PointerDown;
+            else if (down && (Raylib.GetMouseDelta().X != 0 || Raylib.GetMouseDelta().Y != 0)) type = GuiEventType.PointerDrag;
+            else if (!down && mouseDown_) type = GuiEventType.PointerUp;
+            mouseDown_ = down;
+            return type == null ? Array.Empty<GuiEvent>() : new[] { new GuiEvent(type.Value, x, y, 0) };
+        }
+
+        private static void Present(RenderTexture2D screen)
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(new Color((byte)24, (byte)28, (byte)36, (byte)255));
+            var source = new Rectangle(0, 0, RaylibEngine.LOGICAL_WIDTH, -RaylibEngine.LOGICAL_HEIGHT);
+            Raylib.DrawTexturePro(screen.Texture, source, ScreenRect(), Vector2.Zero, 0, Color.White);
+            Raylib.EndDrawing();
+        }
+
+        private static bool SaveScreenshot(RenderTexture2D screen, string path)
+        {
+            Image image = Raylib.LoadImageFromTexture(screen.Texture);
+            try
+            {
+                // Render targets are stored bottom-up.
+                Raylib.ImageFlipVertical(ref image);
+                if (Raylib.ExportImage(image, path)) return true;
+                Console.Error.WriteLine("The screenshot could not be written to " + path);
+                return false;
+            }
+            finally
+            {
+                Raylib.UnloadImage(image);
+            }
         }
     }
 }

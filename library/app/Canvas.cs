@@ -21,6 +21,9 @@ namespace venmar.util
         public const int KEY_SOFT3 = 0x800000;
         public const int KEY_SOFT4 = 0x1000000;
 
+        public const int KEY_BACK = 0x8001;
+        public const int KEY_B_BACK = unchecked((int)0x80000000);
+
         public const int SOFT_KEY_1 = 0;
         public const int SOFT_KEY_2 = 1;
         public const int SOFT_KEY_3 = 2;
@@ -67,6 +70,39 @@ namespace venmar.util
         }
 
         public Graphics? GetGraphicsInstance() => graphics_;
+
+        /// <summary>The host's drawing context, handed to every repaint from now on.</summary>
+        public static void SetGraphics(Graphics? g) => graphicsBuffer_ = g;
+
+        // ---- input ------------------------------------------------------------------------------
+
+        /// <summary>Set when touches are cancelled; cleared once no finger touches the screen.</summary>
+        public bool touchCancel_;
+
+        /// <summary>The update step in which a browser was last opened; -1 before.</summary>
+        public int lastBrowserOpenFrame_ = -1;
+
+        private long inputGuardUntil_;
+
+        /// <summary>Per-frame input poll; the host's pointer and key state does not reach the canvas yet.</summary>
+        public void Update() { }
+
+        /// <summary>Takes the current pointer event; pointer handling is not built yet.</summary>
+        public void OnInputUpdate() { }
+
+        /// <summary>Whether a finger or the mouse button is down; no pointer reaches the canvas yet.</summary>
+        public bool IsTouching() => false;
+
+        /// <summary>Whether the screen runs full screen.</summary>
+        public bool IsFullscreen() => VenmarPlugin.IsFullscreen();
+
+        /// <summary>Whether the mouse was the last input device; no pointer reaches the canvas yet.</summary>
+        public bool IsMouseLastInput() => false;
+
+        /// <summary>Ignores input for the next <paramref name="ms"/> milliseconds.</summary>
+        public void SetInputGuard(long ms) => inputGuardUntil_ = JSystem.CurrentTimeMillis() + ms;
+
+        public bool CheckInputGuard() => JSystem.CurrentTimeMillis() < inputGuardUntil_;
 
         public void SetSurfaceManager(SurfaceManagerBase? manager) => surfaceManager_ = manager;
 
@@ -157,14 +193,11 @@ namespace venmar.util
 
         public void SetAspectRatio() => aspectRatio_ = float.NaN;
 
-        /// <summary>Whether the application runs full screen; comes with the host.</summary>
-        public bool IsFullscreen() => throw new System.NotImplementedException("Canvas.IsFullscreen");
-
-        /// <summary>Switches full screen, except while the form manager captures the screen; comes with the host.</summary>
+        /// <summary>Switches full screen, except while the form manager captures the screen.</summary>
         public void Fullscreen(bool enable)
         {
             if (FormManagerBase.GetInstance()?.IsCapturing() == true) return;
-            throw new System.NotImplementedException("Canvas.Fullscreen");
+            VenmarPlugin.Fullscreen(enable);
         }
 
         /// <summary>Forgets the one instance and its shared Graphics (tests).</summary>

@@ -5,5 +5,11 @@ namespace venmar.util
     {
         /// <summary>Display density factor (1.0 = 160 dpi).</summary>
         public static float Density { get; set; } = 1.0f;
+
+        // Placeholder: reading the display's figures again is not built yet; the host sets them.
+        /// <summary>Refreshes the figures from the display.</summary>
+        public static void Update()
+        {
+        }
     }
 }

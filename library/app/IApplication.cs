@@ -63,8 +63,9 @@ namespace venmar.util
         // ---- application ------------------------------------------------------------------
 
         /// <summary>
-        /// Ends the application once: marks it terminating and lets every worker end after its next
-        /// <see cref="JThread.Sleep"/>.
+        /// Ends the application's work once: marks it terminating, lets every worker end after its next
+        /// <see cref="JThread.Sleep"/>, closes the forms, sends the Exit event and stops the service and
+        /// the clock. The process ends through <see cref="TerminateCheck"/>.
         /// </summary>
         public static void Terminate()
         {
@@ -72,6 +73,11 @@ namespace venmar.util
             IApplication? app = instance_;
             if (app != null) app.termination_ = true;
             JThread.abort_ = true;
+            FormManagerBase? forms = FormManagerBase.GetInstance();
+            if (forms != null && forms.GetFormsNum() > 0) forms.RemoveAllForms();
+            FormManagerBase.ProcessEvent(AppEventType.Exit, null);
+            VenmarBase.GetInstance().Finish();
+            ClockTime.Destroy();
             app?.OnTerminate();
         }
 
@@ -90,17 +96,11 @@ namespace venmar.util
         /// <summary>Number of update steps run (0 without an application object).</summary>
         public static int TotalFrames => instance_?.totalFrames_ ?? 0;
 
-        /// <summary>Application area size in pixels; the window's size comes with the host.</summary>
-        public static int GetWidth() => throw new NotImplementedException("IApplication.GetWidth");
-
-        public static int GetHeight() => throw new NotImplementedException("IApplication.GetHeight");
-
-        /// <summary>Device pixels per 100 logical pixels; comes with the host.</summary>
-        public static float GetScaleRatio(bool forceAuto) => throw new NotImplementedException("IApplication.GetScaleRatio");
-
         /// <summary>The application's own code module: that of the application object's class.</summary>
         public static Assembly GetEntryAssembly()
         {
+            if (ApplicationManager.currentAssembly_ != null) return ApplicationManager.currentAssembly_;
+            if (entryAssembly_ != null) return entryAssembly_;
             IApplication? app = instance_;
             if (app != null) return app.GetType().Assembly;
             return Assembly.GetEntryAssembly() ?? typeof(IApplication).Assembly;

@@ -15,11 +15,28 @@ namespace venmar.util
         public static void Draw(venmar.ui.Graphics g, int x, int y, int width, int height)
             => throw new NotImplementedException("Profiler.Draw");
 
-        public static void ReadySample(string name) => throw new NotImplementedException("Profiler.ReadySample");
+        public static void ReadySample(string name)
+        {
+            if (enabled_) throw new NotImplementedException("Profiler.ReadySample");
+        }
 
-        public static void BeginSample(string name) => throw new NotImplementedException("Profiler.BeginSample");
+        /// <summary>Opens a sample; nothing while the profiler is off.</summary>
+        public static void BeginSample(string name)
+        {
+            if (enabled_) throw new NotImplementedException("Profiler.BeginSample");
+        }
 
-        public static void EndSample() => throw new NotImplementedException("Profiler.EndSample");
+        /// <summary>Closes the innermost sample; nothing while the profiler is off.</summary>
+        public static void EndSample()
+        {
+            if (enabled_) throw new NotImplementedException("Profiler.EndSample");
+        }
+
+        /// <summary>The per-frame fold of the samples; nothing to fold while the profiler is off.</summary>
+        public static void FrameUpdate()
+        {
+            if (enabled_) throw new NotImplementedException("Profiler.FrameUpdate");
+        }
 
         /// <summary>The per-second lines; with the profiler off there are none.</summary>
         public static void SecondUpdate() { }

@@ -7,5 +7,7 @@ namespace venmar.util
         public static void Suspend() { }
 
         public static void Resume() { }
+
+        public static void UpdateJingle() { }
     }
 }

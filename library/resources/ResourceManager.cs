@@ -20,6 +20,12 @@ namespace venmar.util
             throw new NotImplementedException("loading a resource set from a pack is not built yet");
         }
 
+        /// <summary>Loads the resource pack of that name embedded in the assembly.</summary>
+        public void Load(System.Reflection.Assembly assembly, string name)
+        {
+            throw new NotImplementedException("loading a resource set from a pack is not built yet");
+        }
+
         public void Load(string directory, int m3dVer)
         {
             throw new NotImplementedException("loading a resource set from a pack is not built yet");

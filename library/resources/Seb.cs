@@ -3,6 +3,16 @@ namespace venmar.util
     // Placeholder: the Seb file reader and its frame lookup are not built yet, so a Seb holds no layers.
     public class Seb
     {
+        /// <summary>Advances the automatic animations drawn in the previous frame; none is drawn yet.</summary>
+        public static void ThisFrameRenderAnimation()
+        {
+        }
+
+        /// <summary>Clears the list of animations drawn this frame; none is drawn yet.</summary>
+        public static void ResetThisFrameRender()
+        {
+        }
+
         /// <summary>The sprite record of layer <paramref name="lineNo"/> at frame <paramref name="frameNo"/>; none without layers.</summary>
         public int[]? GetSprite(int frameNo, int lineNo)
         {

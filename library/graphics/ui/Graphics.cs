@@ -120,5 +120,14 @@ namespace venmar.ui
         public virtual void BeginGLRender(bool clipEnable) => throw new NotImplementedException("Graphics.BeginGLRender");
 
         public virtual void EndGLRender(bool force) => throw new NotImplementedException("Graphics.EndGLRender");
+
+        /// <summary>Opens the drawing group of one GUI event; the mesh batching that needs it is not built yet.</summary>
+        public static void InitGUIGroup() { }
+
+        /// <summary>Closes the drawing group of one GUI event.</summary>
+        public static void EndGUIGroup() { }
+
+        /// <summary>True while an off-screen target renders; off-screen rendering is not built yet.</summary>
+        public static bool IsOffscreenRendering() => false;
     }
 }

@@ -3,6 +3,9 @@ namespace venmar.ui
     // Placeholder: only the type and its name exist so drawing calls can name it; textures, loading and pixels come later.
     public class Image
     {
+        /// <summary>The image's name; may be empty.</summary>
+        public string? name;
+
         /// <summary>Pixel formats of the texture.</summary>
         public enum Format
         {
@@ -41,13 +44,20 @@ namespace venmar.ui
 
         /// <summary>Releases the texture.</summary>
         public virtual void Dispose() { }
-
-        /// <summary>The image's name; may be empty.</summary>
-        public string? name;
-
         /// <summary>The end-of-paint sweep that releases expired textures; images hold no textures yet.</summary>
         public static void UnuseExpirationImages()
         {
+        }
+
+        /// <summary>Resets this frame's time budget of asynchronous image loading; nothing loads asynchronously yet.</summary>
+        public static void ResetAsyncLoadTime()
+        {
+        }
+
+        /// <summary>Lets the image release its texture after an unused time.</summary>
+        public void SetExpiration(bool enable, int seconds)
+        {
+            throw new System.NotImplementedException("image expiry is not built yet");
         }
     }
 }

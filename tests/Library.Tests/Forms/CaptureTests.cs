@@ -85,6 +85,8 @@ namespace venmar.tests.Forms
             using var scope = new FormScope();
             var m = scope.Manager();
             var surfaces = scope.Surfaces();
+            // The engine cannot say whether the window is full screen, so the capture cannot start.
+            scope.app.Engine = new venmar.tests.Frame.FakeEngine { fullScreenFailure = new NotImplementedException("full screen") };
 
             Assert.Throws<NotImplementedException>(() => m.Capture(surfaces.view_, new[] { "1280:720,_x" }, null, false, false));
 

@@ -88,13 +88,12 @@ namespace venmar.tests.Platform
         public void Screen_ComesFromTheWindow()
         {
             using var scope = new BridgeScope();
-            var screen = new FakeScreen(480, 840);
-            VenmarPlugin.Screen = screen;
+            scope.Screen(480, 840);
             Assert.Equal((480, 840), (VenmarPlugin.GetWidth(), VenmarPlugin.GetHeight()));
             Assert.Equal((480, 840), (VenmarPlugin.GetAppWidth(), VenmarPlugin.GetAppHeight()));
             Assert.Equal(200f, VenmarPlugin.GetScaleRatio(240, 280));    // the smaller of 480/240 and 840/280
             VenmarPlugin.Fullscreen(true);
-            Assert.True(screen.FullScreen);
+            Assert.True(scope.Engine.FullScreen);
             Assert.True(VenmarPlugin.IsFullscreen());
             Assert.Null(VenmarPlugin.GetSafeArea(false));
             Assert.Equal(Alignment.None, VenmarPlugin.GetSensorHousing());
@@ -108,8 +107,8 @@ namespace venmar.tests.Platform
         public void SteamScreenSize_LimitsTheShape(bool limit, int sw, int sh, int w, int h)
         {
             using var scope = new BridgeScope();
-            BridgeSettings.ScreenLimit = limit;
-            VenmarPlugin.Screen = new FakeScreen(sw, sh);
+            IApplication.screenLimit_ = limit;
+            scope.Screen(sw, sh);
             Size size = VenmarPlugin.GetSteamScreenSize();
             Assert.Equal((w, h), (size.Width, size.Height));
         }
@@ -192,8 +191,7 @@ namespace venmar.tests.Platform
         {
             using var scope = new BridgeScope();
             using var data = new TempFolder();
-            new IApplication(data.Path);
-            VenmarPlugin.Init(0, false);
+            scope.Engine.PersistentDataPath = data.Path;
             Directory.CreateDirectory(Path.Combine(data.Path, "save1"));
             Assert.True(VenmarPlugin.ExistsSaveDirectory("save1"));
             Assert.False(VenmarPlugin.ExistsSaveDirectory("save2"));

@@ -1,0 +1,96 @@
+using venmar.ui;
+using venmar.util;
+
+namespace host
+{
+    /// <summary>
+    /// The application the host runs until the game's own main object exists: one form on the stack
+    /// at the game's 20 frames per second, drawn as the game's surface would draw it.
+    /// </summary>
+    public sealed class PlaceholderApp : IApplication
+    {
+        private FormManagerBase? forms_;
+
+        public override void OnCreate()
+        {
+            base.OnCreate();
+            SetViewport(240, 280);
+            forms_ = new FormManagerBase();
+            forms_.SetTargetFps(20);
+            formManager_ = forms_;
+            Canvas.SetGraphics(new RaylibGraphics());
+            Canvas.GetInstance().SetSurfaceManager(new ScreenSurfaceManager(forms_));
+            forms_.Push(new PlaceholderForm());
+        }
+
+        public override void OnUpdate()
+        {
+            if (forms_ == null) return;
+            forms_.Execute();
+            if (Engine != null)
+            {
+                Engine.TargetFrameRate = forms_.GetTargetFps();
+                Engine.VSyncCount = 0;
+            }
+        }
+
+        public override void OnDraw() => forms_?.OnDraw();
+    }
+
+    /// <summary>One surface covering the logical screen; it draws the forms and takes no touches yet.</summary>
+    internal sealed class ScreenSurfaceManager : SurfaceManagerBase
+    {
+        private readonly FormManagerBase forms_;
+
+        public ScreenSurfaceManager(FormManagerBase forms) => forms_ = forms;
+
+        public override void DoEvents() { }
+
+        public override void Draw(Graphics g) => forms_.Draw(g);
+
+        public override void DrawComponents(Graphics g) { }
+
+        public override void DoAdjustSurfaceLayout() { }
+    }
+
+    /// <summary>A stand-in screen: a cream window with a dark blue-grey frame on the green grounds.</summary>
+    internal sealed class PlaceholderForm : FormBase
+    {
+        // Colours of the art direction: fresh grass, a cream window, a soft dark blue-grey frame.
+        private const int GRASS = unchecked((int)0xFF5DBB4A);
+        private const int GRASS_DARK = unchecked((int)0xFF4AA33B);
+        private const int CREAM = unchecked((int)0xFFFFF4D6);
+        private const int FRAME = unchecked((int)0xFF3B4A63);
+        private const int SHADOW = unchecked((int)0xFF2F7D2A);
+
+        private int frame_;
+
+        public PlaceholderForm() : base(0) { }
+
+        public override bool Update()
+        {
+            frame_++;
+            return true;
+        }
+
+        public override void Draw(Graphics g)
+        {
+            g.SetColor(GRASS);
+            g.FillRect(0, 0, 240, 280);
+            // Mown stripes, drifting slowly so that a running frame loop shows.
+            g.SetColor(GRASS_DARK);
+            int shift = (frame_ / 4) % 40;
+            for (int x = -40 + shift; x < 240; x += 40)
+                g.FillRect(x, 0, 20, 280);
+
+            g.SetColor(SHADOW);
+            g.FillRect(34, 74, 180, 140);
+            g.SetColor(FRAME);
+            g.FillRect(28, 68, 184, 144);
+            g.SetColor(CREAM);
+            g.FillRect(32, 72, 176, 136);
+            g.SetColor(FRAME);
+            g.FillRect(32, 92, 176, 2);
+        }
+    }
+}

@@ -168,17 +168,4 @@ namespace venmar.util
     public sealed class DesktopAndroidPlugin : IAndroidPlugin
     {
     }
-
-    /// <summary>
-    /// The window the program shows in (the host implements it over its window library): the screen size
-    /// in device pixels, the full-screen state and, in landscape, which way the device is turned.
-    /// </summary>
-    public interface IDeviceScreen
-    {
-        int Width { get; }
-        int Height { get; }
-        bool FullScreen { get; set; }
-        /// <summary>True when a landscape screen is turned to the left (the sensor housing on the left).</summary>
-        bool LandscapeLeft { get; }
-    }
 }

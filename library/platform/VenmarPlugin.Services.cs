@@ -33,8 +33,9 @@ namespace venmar.util
         private static string?[]? langPanelResult_;
         private static IApplication.UIMethod? getClockTime_, getBatteryInfo_;
 
-        // The application object's deactivation before a blocking dialog joins here once it offers one.
-        private static void Deactivate() { }
+        private static void Deactivate() => (app_ ?? IApplication.instance_)?.Deactivate();
+
+        private static IApplication App => app_ ?? IApplication.instance_ ?? throw new InvalidOperationException("no application object");
 
         private static bool OnIPhone => Config.APPLI_TYPE == Config.APPLITYPE_IPHONE && !InEditor;
 
@@ -129,8 +130,8 @@ namespace venmar.util
             Run(() =>
             {
                 if (Config.GUI_INPUTPANEL)
-                    throw new NotImplementedException("IApplication.StartGUI_Input: the drawn text field comes with the application object");
-                if (OnDevice) plugin_.StartInputPanel(title, text, mode, positive, negative, maxLength);
+                    App.StartGUI_Input(title ?? "", text ?? "", mode, positive ?? "", negative ?? "");
+                else if (OnDevice) plugin_.StartInputPanel(title, text, mode, positive, negative, maxLength);
             });
         }
 
@@ -138,8 +139,7 @@ namespace venmar.util
         {
             return Run(() =>
             {
-                if (Config.GUI_INPUTPANEL)
-                    throw new NotImplementedException("IApplication.IsEndGUI: the drawn text field comes with the application object");
+                if (Config.GUI_INPUTPANEL) return App.IsEndGUI();
                 return !OnDevice || plugin_.IsInputPanelFinish();
             });
         }
@@ -149,7 +149,10 @@ namespace venmar.util
             return Run(() =>
             {
                 if (Config.GUI_INPUTPANEL)
-                    throw new NotImplementedException("IApplication.inputText_: the drawn text field comes with the application object");
+                {
+                    IApplication app = App;
+                    return app.guiResult_ == INPUT_IDOK ? new string?[] { app.inputText_, app.inputText_ } : new string?[2];
+                }
                 if (OnDevice) return NativeStrings.GetStrArray(plugin_.GetInputPanelResult());
                 return HostrelDialog.ShowHostrelDialog(new object?[] { "input", fepTitle_, fepText_, fepPositive_, fepNegative_ }) ?? new string?[2];
             });
@@ -184,7 +187,7 @@ namespace venmar.util
 
         public static void RequestPermission(string permissionName, bool changeReboot)
         {
-            throw new NotImplementedException("IApplication.RequestPermission: permission requests come with the application object");
+            App.RequestPermission(permissionName, null, changeReboot, null);
         }
 
         public static void RequestPermission2(string? permissionName)
@@ -234,6 +237,9 @@ namespace venmar.util
         }
 
         public static void ClearNotifications(bool notify, bool alarm) => CancelNotifications(notify, alarm);
+
+        /// <summary>The same by bits: 1 the shown notifications, 2 the pending alarms; <paramref name="id"/> is not used.</summary>
+        public static void CancelNotifications(int kind, int id) => CancelNotifications((kind & 1) != 0, (kind & 2) != 0);
 
         public static string? GetGCMRegistrationId() => Run(static () => OnDevice ? plugin_.GetGCMRegistrationId() : null);
 

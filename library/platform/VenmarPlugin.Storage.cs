@@ -126,7 +126,7 @@ namespace venmar.util
         /// <summary>Whether the folder of that name exists in the data folder.</summary>
         public static bool ExistsSaveDirectory(string dirName)
         {
-            return Run(() => Directory.Exists(DataPath() + "/" + dirName));
+            return Run(() => Directory.Exists((Engine?.PersistentDataPath ?? DataPath()) + "/" + dirName));
         }
 
         /// <summary>Copies nothing on any platform: 0.</summary>

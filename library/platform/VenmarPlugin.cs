@@ -1,4 +1,5 @@
 using System;
+using venmar.engine;
 using venmar.type;
 
 namespace venmar.util
@@ -34,8 +35,8 @@ namespace venmar.util
             set => plugin_ = value ?? new DesktopAndroidPlugin();
         }
 
-        /// <summary>The window (the host sets it); without one the screen has no size.</summary>
-        public static IDeviceScreen? Screen { get; set; }
+        /// <summary>The engine of the application object (the host's window); without one the screen has no size.</summary>
+        private static IEngine? Engine => (app_ ?? IApplication.instance_)?.Engine;
 
         private static int sdk_ = -1;
         private static string? release_;
@@ -132,6 +133,7 @@ namespace venmar.util
         /// <summary>Forgets every cache and memo (tests).</summary>
         internal static void ResetCaches()
         {
+            app_ = null;
             sdk_ = -1;
             release_ = null;
             isTablet_ = -1;
@@ -226,7 +228,7 @@ namespace venmar.util
         // A length in device pixels from the Java side, at the application's resolution scale.
         private static int Scaled(int value)
         {
-            float r = BridgeSettings.ResolutionScaleRatio;
+            float r = (app_ ?? IApplication.instance_)?.resolutionScaleRatio_ ?? 100f;
             return (int)(r * value / 100f + 0.01f);
         }
 
@@ -252,12 +254,12 @@ namespace venmar.util
         private static void _fullscreen(bool enable)
         {
             if (OnDevice && Config.FULLSCREEN) return;
-            IDeviceScreen? screen = Screen;
-            if (screen != null) screen.FullScreen = enable;
+            IEngine? engine = Engine;
+            if (engine != null && engine.FullScreen != enable) engine.SetResolution(engine.ScreenWidth, engine.ScreenHeight, enable);
             if (OnDevice) plugin_.Fullscreen(enable);
         }
 
-        public static bool IsFullscreen() => Checked(static () => Screen?.FullScreen ?? false, ref isFullscreen_);
+        public static bool IsFullscreen() => Checked(static () => Engine?.FullScreen ?? false, ref isFullscreen_);
 
         /// <summary>The screen width; while a text-entry panel is open, the width seen before it opened.</summary>
         public static int GetWidth() => Checked(static () => _getWidth(), ref getWidth_);
@@ -265,7 +267,7 @@ namespace venmar.util
         private static int _getWidth()
         {
             if (FepPanel.current_ != null) return lastCanvasWidth_;
-            return lastCanvasWidth_ = Screen?.Width ?? 0;
+            return lastCanvasWidth_ = ScreenWidth;
         }
 
         public static int GetHeight() => Checked(static () => _getHeight(), ref getHeight_);
@@ -273,11 +275,11 @@ namespace venmar.util
         private static int _getHeight()
         {
             if (FepPanel.current_ != null) return lastCanvasHeight_;
-            return lastCanvasHeight_ = Screen?.Height ?? 0;
+            return lastCanvasHeight_ = ScreenHeight;
         }
 
-        private static int ScreenWidth => Screen?.Width ?? 0;
-        private static int ScreenHeight => Screen?.Height ?? 0;
+        private static int ScreenWidth => Engine?.ScreenWidth ?? 0;
+        private static int ScreenHeight => Engine?.ScreenHeight ?? 0;
 
         /// <summary>The application area's width (the screen's off the device).</summary>
         public static int GetAppWidth()
@@ -333,7 +335,7 @@ namespace venmar.util
         {
             int sw = ScreenWidth, sh = ScreenHeight;
             int w = sh * 250 / 100;
-            if (BridgeSettings.ScreenLimit && w < sw) return new Size(w, sh);
+            if (IApplication.screenLimit_ && w < sw) return new Size(w, sh);
             w = sw;
             int h = sh;
             if (sw < sh * 100 / 75) h = sw * 75 / 100;
@@ -373,7 +375,7 @@ namespace venmar.util
             // The banner's height joins here once the ad bridge offers it (with ADMOB_ENABLE).
             int ad = 0;
             float j = plugin_.GetScaleRatio(width, height, 0, -ad);
-            return j * BridgeSettings.ResolutionScaleRatio / 100f;
+            return j * ((app_ ?? IApplication.instance_)?.resolutionScaleRatio_ ?? 100f) / 100f;
         }
 
         // ---- device identity -------------------------------------------------------------------------
@@ -419,7 +421,7 @@ namespace venmar.util
             if (!IsBezelless()) return Alignment.None;
             if (ScreenHeight >= ScreenWidth) return Alignment.Top;
             if (InEditor) return sensorHousingAlignment_;
-            return Screen?.LandscapeLeft ?? false ? Alignment.Left : Alignment.Right;
+            return Engine?.Orientation == ScreenOrientation.LandscapeLeft ? Alignment.Left : Alignment.Right;
         }
 
         private static readonly string[] SOUND_STOP_MODELS = { "SC-56B", "SM-A226B", "SM-A225F", "SM-A225M", "SCV48", "SC-41A", "SM-A415x" };

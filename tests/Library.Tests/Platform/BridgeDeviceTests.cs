@@ -49,7 +49,7 @@ namespace venmar.tests.Platform
         public void Lengths_FollowTheResolutionScale()
         {
             using var scope = BridgeScope.OnDevice();
-            BridgeSettings.ResolutionScaleRatio = 150f;
+            scope.App.resolutionScaleRatio_ = 150f;
             scope.Plugin.SystemBar = 25;      // 37.5 device pixels: the integer part
             scope.Plugin.StatusBar = -5;      // a negative answer counts as no bar
             Assert.Equal(37, VenmarPlugin.GetSystemBarHeight());
@@ -61,12 +61,10 @@ namespace venmar.tests.Platform
         public void AppSize_SwapsOnRotationWithoutAskingAndIsAskedAgainAfterReset()
         {
             using var scope = BridgeScope.OnDevice();
-            var screen = new FakeScreen(1080, 2220);
-            VenmarPlugin.Screen = screen;
+            scope.Screen(1080, 2220);
             Assert.Equal((1080, 2220), (VenmarPlugin.GetAppWidth(), VenmarPlugin.GetAppHeight()));
 
-            screen.Width = 2220;
-            screen.Height = 1080;
+            scope.Screen(2220, 1080);
             VenmarPlugin.UpdateAppSize();
             Assert.Equal((2220, 1080), (VenmarPlugin.GetAppWidth(), VenmarPlugin.GetAppHeight()));
             Assert.Equal(1, scope.Plugin.Count("getAppWidth"));
@@ -80,7 +78,7 @@ namespace venmar.tests.Platform
         public void ScaleRatio_IsWorkedOutOncePerFrameAndHeldWhileAPanelIsOpen()
         {
             using var scope = BridgeScope.OnDevice();
-            var app = new IApplication();
+            IApplication app = scope.App;
             Assert.Equal(450f, VenmarPlugin.GetScaleRatio(240, 280));
             Assert.Equal(450f, VenmarPlugin.GetScaleRatio(240, 280));
             Assert.Equal(1, scope.Plugin.Count("getScaleRatio"));
@@ -101,13 +99,11 @@ namespace venmar.tests.Platform
         public void ScreenSize_IsHeldWhileAPanelIsOpen()
         {
             using var scope = BridgeScope.OnDevice();
-            var screen = new FakeScreen(1080, 1920);
-            VenmarPlugin.Screen = screen;
+            scope.Screen(1080, 1920);
             Assert.Equal(1080, VenmarPlugin.GetWidth());
             Assert.Equal(1920, VenmarPlugin.GetHeight());
             FepPanel.current_ = new OpenPanel();
-            screen.Width = 1080;
-            screen.Height = 900;       // the soft keyboard shrinks the view
+            scope.Screen(1080, 900);       // the soft keyboard shrinks the view
             Assert.Equal(1920, VenmarPlugin.GetHeight());
             FepPanel.current_ = null;
             Assert.Equal(900, VenmarPlugin.GetHeight());
@@ -119,7 +115,7 @@ namespace venmar.tests.Platform
         public void Bezelless_SafeAreaAndSensorHousing(int w, int h, int[] safe, Alignment housing)
         {
             using var scope = BridgeScope.OnDevice();
-            VenmarPlugin.Screen = new FakeScreen(w, h);
+            scope.Screen(w, h);
             scope.Plugin.Model = "CPH1851";
             Assert.Equal(safe, VenmarPlugin.GetSafeArea(true));
             Assert.Equal(housing, VenmarPlugin.GetSensorHousing());

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Threading;
+using venmar.tests.Frame;
 using venmar.tests.Runtime;
 using venmar.util;
 
@@ -125,21 +126,6 @@ namespace venmar.tests.Platform
         public void SetStatic(JavaObject javaClass, string fieldName, object? value) => throw new NotSupportedException();
     }
 
-    /// <summary>A window of a set size.</summary>
-    internal sealed class FakeScreen : IDeviceScreen
-    {
-        public int Width { get; set; }
-        public int Height { get; set; }
-        public bool FullScreen { get; set; }
-        public bool LandscapeLeft { get; set; }
-
-        public FakeScreen(int width, int height)
-        {
-            Width = width;
-            Height = height;
-        }
-    }
-
     /// <summary>A job that runs for a number of polls, then gives its result.</summary>
     internal sealed class CountedJob : IPlatformJob
     {
@@ -181,11 +167,15 @@ namespace venmar.tests.Platform
         private readonly Func<string> pictures_ = VenmarPlugin.PicturesFolder;
         public readonly RecordingPlugin Plugin = new RecordingPlugin();
         public readonly FakeJavaBridge Java = new FakeJavaBridge();
+        public readonly FakeEngine Engine = new FakeEngine();
+        public readonly IApplication App;
+        private readonly bool screenLimit_ = IApplication.screenLimit_;
 
         public BridgeScope(int appliType = Config.APPLITYPE_PC, bool editor = false)
         {
             Config.APPLI_TYPE = appliType;
             Config.HOSTREL_EDITOR = editor;
+            App = new IApplication { Engine = Engine };
             VenmarPlugin.ResetCaches();
             VenmarPlugin.Plugin = Plugin;
             JavaPlugin.Reset();
@@ -194,14 +184,19 @@ namespace venmar.tests.Platform
 
         public static BridgeScope OnDevice() => new BridgeScope(Config.APPLITYPE_ANDROID);
 
+        /// <summary>Sets the window's size.</summary>
+        public void Screen(int width, int height)
+        {
+            Engine.ScreenWidth = width;
+            Engine.ScreenHeight = height;
+        }
+
         public void Dispose()
         {
             VenmarPlugin.Plugin = new DesktopAndroidPlugin();
-            VenmarPlugin.Screen = null;
             VenmarPlugin.ResetCaches();
             VenmarPlugin.PicturesFolder = pictures_;
-            BridgeSettings.ResolutionScaleRatio = 100f;
-            BridgeSettings.ScreenLimit = false;
+            IApplication.screenLimit_ = screenLimit_;
             FepPanel.current_ = null;
             JavaPlugin.Reset();
             PluginBase.Bridge = null;

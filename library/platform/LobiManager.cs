@@ -56,7 +56,7 @@ namespace venmar.util
             try
             {
                 VenmarBase.GetInstance().SaveAll();
-                string packed = PendingIntent.PackSendData(WriteSendData(type, number));
+                string packed = IntentUtil.PackSendData(WriteSendData(type, number));
                 VenmarPlugin.LaunchLobi(packed, type, number);
             }
             catch (Exception e)

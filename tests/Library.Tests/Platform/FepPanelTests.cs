@@ -128,6 +128,34 @@ namespace venmar.tests.Platform
         }
 
         [Fact]
+        public void DrawnPanel_OnTheDesktop_OpensTheApplicationsInputPanelAndReadsItsAnswer()
+        {
+            using var frame = new venmar.tests.Frame.FrameScope();
+            using var scope = new PlatformScope();
+            Config.GUI_INPUTPANEL = true;
+            var app = new venmar.tests.Frame.RecordingApp();
+
+            var confirmed = new NamePanel("taro");
+            confirmed.Start();
+            Assert.Equal(IApplication.GUI_MODE_INPUT, app.guiMode_);
+            Assert.Equal(("名前を入力", "taro"), (app.inputTitle_, app.inputText_));
+            Assert.False(FepPanel.Update());
+            app.inputText_ = "hanako";
+            app.EndGUI_InputOK();
+            Assert.True(FepPanel.Update());
+            Assert.Equal("hanako", confirmed.text_!.GetText());
+            Assert.Equal(new Component[] { confirmed.btn1_! }, confirmed.Pressed);
+
+            var cancelled = new NamePanel("jiro");
+            cancelled.Start();
+            app.inputText_ = "typed";
+            app.EndGUI_InputCancel();
+            Assert.True(FepPanel.Update());
+            Assert.Equal("jiro", cancelled.text_!.GetText());
+            Assert.Equal(new Component[] { cancelled.btn2_! }, cancelled.Pressed);
+        }
+
+        [Fact]
         public void BlockingShow_IsRefusedWhileTheDrawnPanelIsOn()
         {
             using var scope = new PlatformScope();

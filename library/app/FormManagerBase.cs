@@ -176,21 +176,27 @@ namespace venmar.util
             bool sync = TakeHandshake();
             try
             {
-                int old = formStack_.IndexOf(form);
-                if (old >= 0) formStack_.Remove(old);
-                else form.formProcMode_ = MODE_INIT;
-                int p = position != null && position.IsAlive() ? formStack_.IndexOf(position) : -1;
-                if (before) formStack_.Add(p == -1 ? 0 : p, form);
-                else if (p == -1) formStack_.Add(form);
-                else formStack_.Add(p + 1, form);
-                drawall_ = true;
-                ShowCaptions(GetTopForm());
-                form.formManager_ = this;
+                InsertHeld(position, form, before);
             }
             finally
             {
                 if (sync) requestSynchronize_ = false;
             }
+        }
+
+        // The insertion itself, for a caller that already holds the handshake when it needs one.
+        private void InsertHeld(FormBase? position, FormBase form, bool before)
+        {
+            int old = formStack_.IndexOf(form);
+            if (old >= 0) formStack_.Remove(old);
+            else form.formProcMode_ = MODE_INIT;
+            int p = position != null && position.IsAlive() ? formStack_.IndexOf(position) : -1;
+            if (before) formStack_.Add(p == -1 ? 0 : p, form);
+            else if (p == -1) formStack_.Add(form);
+            else formStack_.Add(p + 1, form);
+            drawall_ = true;
+            ShowCaptions(GetTopForm());
+            form.formManager_ = this;
         }
 
         public bool Pop() => Pop(null);
@@ -231,11 +237,18 @@ namespace venmar.util
         /// <summary>
         /// Replaces the whole stack by <paramref name="form"/>: every other form finishes. With
         /// <paramref name="async"/> the next Init/Finish pass runs on a worker behind a loading screen.
+        /// Like the other stack edits it runs on the UI thread.
         /// </summary>
         public bool ChangeCurrentForm(FormBase form, bool async)
         {
             if (form == null) throw new ArgumentNullException(nameof(form));
             if (termination_) return true;
+            IApplication.RunOnUiThread(() => Change(form, async), true);
+            return true;
+        }
+
+        private void Change(FormBase form, bool async)
+        {
             if (!Regex.IsMatch(form.GetType().Name, "Boot", RegexOptions.CultureInvariant)) ActionReplay.Start(form);
             bool sync = TakeHandshake();
             try
@@ -249,7 +262,8 @@ namespace venmar.util
                     formStack_.Get(i).formProcMode_ = MODE_FINISH;
                 if (!wasIn || form == reference)
                 {
-                    Push(null, form, false);
+                    // Straight in: this edit already holds the loop when it has to.
+                    InsertHeld(null, form, false);
                 }
                 else
                 {
@@ -263,7 +277,6 @@ namespace venmar.util
                     service.SetGameState(playing.Value);
                 else
                     formIsGame_.Add(form, new StrongBox<bool>(service.isPlaying_));
-                return true;
             }
             finally
             {

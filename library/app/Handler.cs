@@ -60,6 +60,12 @@ namespace venmar.util
             lock (postQueue_) return postQueue_.Count;
         }
 
+        /// <summary>True while the handler's thread lives.</summary>
+        public bool IsRunning()
+        {
+            lock (postQueue_) return thread_ != null;
+        }
+
         private void Add(PostData data)
         {
             lock (postQueue_)

@@ -111,11 +111,28 @@ namespace venmar.util
             return Run(() =>
             {
                 Deactivate();
-                if (Config.GUI_INPUTPANEL) throw new Exception(CUSTOM_KEYBOARD_MESSAGE);
+                if (Config.GUI_INPUTPANEL) throw new InvalidOperationException(CUSTOM_KEYBOARD_MESSAGE);
                 if (OnDevice) return NativeStrings.GetStrArray(plugin_.ShowInputPanel(title, text, mode, positive, negative, maxLength));
                 if (OnIPhone) return new[] { text, text };
                 return HostrelDialog.ShowHostrelDialog(new object?[] { "input", title, text, positive, negative }) ?? new string?[2];
             });
+        }
+
+        /// <summary>The drawn text field used while <see cref="Config.GUI_INPUTPANEL"/> is on: the application object's.</summary>
+        public static IFepInput FepInput { get; set; } = new ApplicationFepInput();
+
+        private sealed class ApplicationFepInput : IFepInput
+        {
+            public void Start(string? title, string? text, int mode, string? positive, string? negative)
+                => App.StartGUI_Input(title ?? "", text ?? "", mode, positive ?? "", negative ?? "");
+
+            public bool IsEnd() => App.IsEndGUI();
+
+            public string?[] Result()
+            {
+                IApplication app = App;
+                return app.guiResult_ == INPUT_IDOK ? new string?[] { app.inputText_, app.inputText_ } : new string?[2];
+            }
         }
 
         /// <summary>Starts the text panel without blocking; poll <see cref="IsFepPanelFinish"/>.</summary>
@@ -130,7 +147,7 @@ namespace venmar.util
             Run(() =>
             {
                 if (Config.GUI_INPUTPANEL)
-                    App.StartGUI_Input(title ?? "", text ?? "", mode, positive ?? "", negative ?? "");
+                    FepInput.Start(title, text, mode, positive, negative);
                 else if (OnDevice) plugin_.StartInputPanel(title, text, mode, positive, negative, maxLength);
             });
         }
@@ -139,7 +156,7 @@ namespace venmar.util
         {
             return Run(() =>
             {
-                if (Config.GUI_INPUTPANEL) return App.IsEndGUI();
+                if (Config.GUI_INPUTPANEL) return FepInput.IsEnd();
                 return !OnDevice || plugin_.IsInputPanelFinish();
             });
         }
@@ -148,11 +165,7 @@ namespace venmar.util
         {
             return Run(() =>
             {
-                if (Config.GUI_INPUTPANEL)
-                {
-                    IApplication app = App;
-                    return app.guiResult_ == INPUT_IDOK ? new string?[] { app.inputText_, app.inputText_ } : new string?[2];
-                }
+                if (Config.GUI_INPUTPANEL) return FepInput.Result();
                 if (OnDevice) return NativeStrings.GetStrArray(plugin_.GetInputPanelResult());
                 return HostrelDialog.ShowHostrelDialog(new object?[] { "input", fepTitle_, fepText_, fepPositive_, fepNegative_ }) ?? new string?[2];
             });
@@ -391,10 +404,10 @@ namespace venmar.util
             });
         }
 
-        // The canvas opens outside links; the club's site address comes with the companion-app bridge.
-        private static void OpenBrowser(string url) => throw new NotImplementedException("Canvas.OpenBrowser: outside links come with the canvas (" + url + ")");
+        // Outside links leave through the system browser, which takes only http and https addresses.
+        private static void OpenBrowser(string url) => SystemBrowser.Open(url);
 
-        private static string ClubSiteUrl() => throw new NotImplementedException("VenmarClub.SITE_URL: the companion-app bridge is not built yet");
+        private static string ClubSiteUrl() => VenmarClub.SITE_URL;
 
         // ---- sharing -----------------------------------------------------------------------------------
 
@@ -548,7 +561,7 @@ namespace venmar.util
         public static void AuthenticateNativeUser() { }
         public static void ShowScores() { }
         public static void SendScore(string? scoreID, long score) { }
-        public static void StartRankingLoad(string[]? scoreIDs) { }
+        public static void StartRankingLoad(string? scoreIDs) { }
         public static void AchievementShow() { }
         public static void AchievementSend(string? achievementID, double progress) { }
         public static void AchievementLoad() { }
@@ -561,6 +574,9 @@ namespace venmar.util
         public static bool BackupExists() => false;
         public static bool BackupRestore() => false;
         public static bool TrophyIsUnlock(int trophyId) => false;
+        public static void TrophyInitialise() { }
+        public static void TrophyTerminate() { }
+        public static void TrophyUnlock(int trophyId) { }
         public static bool CheckNgWord(string? text) => false;
         public static long GetServerResponseTime() => 0;
         public static bool IsTapjoyRestriction() => false;

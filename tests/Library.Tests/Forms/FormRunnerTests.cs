@@ -653,5 +653,54 @@ namespace venmar.tests.Forms
             stop.Set();
             Assert.True(loop.Join(5000));
         }
+
+        [Fact]
+        public void ChangeCurrentForm_FromAThreadOtherThanTheLoops_ParksTheLoopOnceAndCompletes()
+        {
+            using var scope = new FormScope();
+            IApplication.SetUiThread(null);
+            var m = scope.Manager();
+            var s = new Script();
+            var a = s.Form("A");
+            var c = s.Form("C");
+            m.Push(a);
+            var stop = new ManualResetEventSlim();
+            Thread loop = Threads.Start(() =>
+            {
+                while (!stop.IsSet)
+                {
+                    scope.Frame(m);
+                    Thread.Sleep(1);
+                }
+            });
+            Threads.Until(() => a.updates_ > 0);
+
+            Thread changer = Threads.Start(() => m.ChangeCurrentForm(c, false));
+            Assert.True(changer.Join(5000));
+            Threads.Until(() => c.updates_ > 0);
+            stop.Set();
+            Assert.True(loop.Join(5000));
+            Assert.Equal(1, m.GetFormsNum());
+            Assert.Contains("A.finish", s.Log());
+        }
+
+        [Fact]
+        public void ChangeCurrentForm_FromAWorker_IsCarriedOutByTheUiThread()
+        {
+            using var scope = new FormScope();
+            var m = scope.Manager();
+            var s = new Script();
+            m.Push(s.Form("A"));
+            scope.Frame(m);
+            var c = s.Form("C");
+            Thread worker = Threads.Start(() => m.ChangeCurrentForm(c, false));
+            Thread.Sleep(10);
+            Assert.Equal(1, m.GetFormsNum());
+
+            Threads.PumpUntilDone(worker, () => scope.Frame(m));
+
+            Assert.Same(c, m.GetTopForm());
+            Assert.True(c.updates_ > 0);
+        }
     }
 }

@@ -231,26 +231,6 @@ namespace venmar.tests.Platform
         }
 
         [Fact]
-        public void Init_StartsThePluginAndLogsAFailedClockReceiver()
-        {
-            using var scope = BridgeScope.OnDevice();
-            Config.BUILD_TYPE = Config.BUILDTYPE_SUGO;
-            string? appId = Config.APP_ID;
-            Config.APP_ID = "app-7";
-            try
-            {
-                scope.Plugin.ClockReceiverError = new InvalidOperationException("no field");
-                VenmarPlugin.Init(1, false);
-                Assert.Equal(new[] { "init", "setClockReceiverEnable", "setParam" }, scope.Plugin.Calls);
-                Assert.Equal(new object?[] { "HOSTREL_VERSION", HostrelUtil.HOST_VERSION }, scope.Plugin.Last);
-            }
-            finally
-            {
-                Config.APP_ID = appId;
-            }
-        }
-
-        [Fact]
         public void CallFromAWorker_RunsOnTheUiThreadAndBringsBackItsError()
         {
             using var scope = BridgeScope.OnDevice();

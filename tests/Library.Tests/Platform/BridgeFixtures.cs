@@ -149,7 +149,10 @@ namespace venmar.tests.Platform
     }
 
     /// <summary>An open text-entry panel.</summary>
-    internal sealed class OpenPanel : FepPanel { }
+    internal sealed class OpenPanel : FepPanel
+    {
+        public override void ComponentAction(venmar.panel.Component c, int type, int param) { }
+    }
 
     /// <summary>
     /// Puts the bridge, its caches, the platform switches and the application state back after a test,

@@ -21,6 +21,12 @@ namespace venmar.tests.Runtime
             IApplication.instance_ = app_;
             IApplication.SetUiThread(ui_);
             IApplication.ResetTermination();
+            IApplication.update_ = false;
+            Handler.clock_ = JSystem.CurrentTimeMillis;
+            ClockTime.Reset();
+            ClockTime.deviceClock_ = JSystem.CurrentTimeMillis;
+            ApplicationManager.currentAssembly_ = null;
+            Log.SetListener(null);
             Config.PRINT = false;
             Config.APPLI_TYPE = Config.APPLITYPE_PC;
             JRandom.fix_ = false;

@@ -1,0 +1,27 @@
+using System;
+
+namespace venmar.util
+{
+    // Placeholder: the online service client's HTTP exchange is not built yet; every request fails.
+    /// <summary>One HTTP request on the calling thread.</summary>
+    public static class Http
+    {
+        /// <summary>Posts <paramref name="send"/> (a get without it) and returns the first reply block.</summary>
+        public static byte[] Connect(string url, byte[]? send, bool check)
+            => throw new NotImplementedException("The online service client is not built yet.");
+
+        /// <summary>As <see cref="Connect(string, byte[], bool)"/>, with the end mark of the post body chosen for this request alone.</summary>
+        public static byte[] Connect(string url, byte[]? send, bool check, bool postMark)
+            => throw new NotImplementedException("The online service client is not built yet.");
+    }
+
+    // Placeholder: the online service client's HTTP exchange is not built yet; every request fails.
+    /// <summary>One HTTP exchange of its own.</summary>
+    public class HttpObject
+    {
+        public HttpObject(bool retryEnable) { }
+
+        public virtual byte[] Connect(string url, byte[]? send, bool check)
+            => throw new NotImplementedException("The online service client is not built yet.");
+    }
+}

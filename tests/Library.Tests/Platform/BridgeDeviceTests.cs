@@ -231,6 +231,21 @@ namespace venmar.tests.Platform
         }
 
         [Fact]
+        public void CachedQueryFromAWorker_NeedsNoUiThread()
+        {
+            using var scope = BridgeScope.OnDevice();
+            IApplication.SetUiThread();
+            Assert.Equal(21, VenmarPlugin.GetSDK());
+            int sdk = 0;
+            // Nobody runs the UI-thread queue here: a hand-over would never come back.
+            var worker = new Thread(() => sdk = VenmarPlugin.GetSDK());
+            worker.Start();
+            Assert.True(worker.Join(5000));
+            Assert.Equal(21, sdk);
+            Assert.Equal(0, IApplication.GetUiTaskCount());
+        }
+
+        [Fact]
         public void CallFromAWorker_RunsOnTheUiThreadAndBringsBackItsError()
         {
             using var scope = BridgeScope.OnDevice();

@@ -54,6 +54,13 @@ namespace host
 
         private static int Run(int frames, string? screenshot)
         {
+            if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+                && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            {
+                // The window library cannot recover from a missing display, so say so before trying.
+                Console.Error.WriteLine("The window could not be opened: no display (DISPLAY is not set).");
+                return 3;
+            }
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
             Raylib.InitWindow(RaylibEngine.LOGICAL_WIDTH * SCALE, RaylibEngine.LOGICAL_HEIGHT * SCALE, "Basket Club");
@@ -67,7 +74,7 @@ namespace host
             RenderTexture2D screen = Raylib.LoadRenderTexture(RaylibEngine.LOGICAL_WIDTH, RaylibEngine.LOGICAL_HEIGHT);
             Raylib.SetTextureFilter(screen.Texture, TextureFilter.Point);
 
-            var engine = new RaylibEngine(IApplication.DefaultDataPath(GAME_FOLDER));
+            var engine = new RaylibEngine(IApplication.DefaultDataPath(GAME_FOLDER)) { Gui = new RaylibGui() };
             engine.TargetFrameRate = 20;
             var app = new PlaceholderApp { Engine = engine };
             IApplication.Init(app);

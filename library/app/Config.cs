@@ -428,7 +428,7 @@ namespace venmar.util
         /// <summary>The device model, asked once.</summary>
         public static string? GetPlatform()
         {
-            return platform_ ??= JSystem.GetProperty("microedition.platform");
+            return platform_ ??= IApplication.GetProperty("microedition.platform");
         }
 
         /// <summary>

@@ -152,9 +152,14 @@ namespace venmar.util
         public void Capture(SurfaceBase view, string[]? captureTables, OnCaptureCompleted? method,
             bool saveToTmpDirectory, bool fullscreen)
         {
-            // The desktop grants storage at once; the application object's permission request takes over
-            // here once it exists.
-            Capture2(view, captureTables, method, saveToTmpDirectory, fullscreen);
+            IApplication app = IApplication.GetCurrentApp()
+                ?? throw new InvalidOperationException("a capture needs the application object");
+            // A refusal answers true as well, so that the application shows its permission error.
+            app.RequestPermission(IApplication.Permissions.WRITE_EXTERNAL_STORAGE, null, false, granted =>
+            {
+                if (granted) Capture2(view, captureTables, method, saveToTmpDirectory, fullscreen);
+                return true;
+            });
         }
 
         /// <summary>
@@ -447,7 +452,7 @@ namespace venmar.util
             try
             {
                 int tw = g.StringWidth(text);
-                ResourceManager? library = Venmarlib.resource;
+                ResourceManager? library = IApplication.GetResource();
                 if (library != null)
                 {
                     float x = w - tw / 2 - 4;

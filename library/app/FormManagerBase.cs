@@ -762,12 +762,14 @@ namespace venmar.util
             {
                 int a = 1000 / u;
                 int b = 1000 / fps;
+                n = Math.Max(1, u / fps);
+                // Above 1000 updates a second the period is below one millisecond: nothing to carry.
                 if (a > 0)
                 {
                     int s = frameRateBuf_ + b - a;
                     int k = s / a;
                     frameRateBuf_ = s - k * a;
-                    n = Math.Max(1, u / fps) + k;
+                    n += k;
                 }
             }
             if (form == endUpdateForm_ && form.frameSkip_ && fps > 0)

@@ -388,7 +388,12 @@ namespace venmar.util
             lock (asyncConnectLock_)
             {
                 if (ExecuteAsyncConnectThread_ != null) return;
-                if (!service.IsLogin() || service.GetAsyncConnectNum() < 1) return;
+            }
+            // Asked outside the lock: counting may wait for a run of the service's queue.
+            if (!service.IsLogin() || service.GetAsyncConnectNum() < 1) return;
+            lock (asyncConnectLock_)
+            {
+                if (ExecuteAsyncConnectThread_ != null) return;
                 var worker = new JThread(() => RunAsyncConnects(service));
                 ExecuteAsyncConnectThread_ = worker;
                 worker.Start();
@@ -426,6 +431,56 @@ namespace venmar.util
                 }
             }
         }
+
+        // ---- server procedures --------------------------------------------------------------
+
+        private static volatile string ret_ = "";
+
+        /// <summary>The host's time in seconds for the routines (tests set a fake one).</summary>
+        internal static Func<double> routineClock_ = () => System.Diagnostics.Stopwatch.GetTimestamp() / (double)System.Diagnostics.Stopwatch.Frequency;
+
+        /// <summary>
+        /// A frame-stepped routine that posts the keys as the form fields "keyword1", "keyword2", ... and
+        /// waits, a frame at a time, for the reply or the time-out. Afterwards
+        /// <see cref="GetRetOfSrvProc"/> is the reply text, or "" when the request failed or did not finish.
+        /// </summary>
+        public static System.Collections.IEnumerator DoProcOnSrv(string url, string[] keys)
+        {
+            if (url == null) throw new ArgumentNullException(nameof(url));
+            var fields = new List<KeyValuePair<string, string>>();
+            if (keys != null)
+            {
+                for (int i = 0; i < keys.Length; i++)
+                    fields.Add(new KeyValuePair<string, string>("keyword" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), keys[i] ?? ""));
+            }
+            IWebRequest request = WebRequests.PostForm(Http.GetHttpsUrl(url), fields);
+            System.Collections.IEnumerator wait = CheckTimeOut(request, TIMEOUT_SEC);
+            while (wait.MoveNext()) yield return wait.Current;
+            ret_ = !request.IsDone || request.IsError ? "" : request.Text ?? "";
+        }
+
+        /// <summary>
+        /// A frame-stepped routine that ends when the request is done or <paramref name="timeout"/> seconds
+        /// have passed ("TimeOut" to the debug log), always one frame after deciding. The request goes on.
+        /// </summary>
+        public static System.Collections.IEnumerator CheckTimeOut(IWebRequest request, float timeout)
+        {
+            if (request == null) throw new ArgumentNullException(nameof(request));
+            double start = routineClock_();
+            while (!request.IsDone)
+            {
+                if (routineClock_() - start > timeout)
+                {
+                    Log.DebugLog("TimeOut");
+                    break;
+                }
+                yield return null;
+            }
+            yield return null;
+        }
+
+        /// <summary>Reply text of the last server procedure; "" means failure.</summary>
+        public static string GetRetOfSrvProc() => ret_;
 
         private static string Describe(Delegate? method)
         {

@@ -2,7 +2,8 @@ using System;
 
 namespace venmar.util
 {
-    // Placeholder: the online service client's HTTP exchange is not built yet; every request fails.
+    // Placeholder: the online service client's HTTP exchange, its retries and the host replacement table are
+    // not built yet; every request fails and only the scheme switch exists.
     /// <summary>One HTTP request on the calling thread.</summary>
     public static class Http
     {
@@ -13,6 +14,14 @@ namespace venmar.util
         /// <summary>As <see cref="Connect(string, byte[], bool)"/>, with the end mark of the post body chosen for this request alone.</summary>
         public static byte[] Connect(string url, byte[]? send, bool check, bool postMark)
             => throw new NotImplementedException("The online service client is not built yet.");
+
+        /// <summary>With <see cref="Config.HTTPS"/> on, a plain HTTP address switched to HTTPS; else the address unchanged.</summary>
+        public static string GetHttpsUrl(string url)
+        {
+            if (url == null) throw new ArgumentNullException(nameof(url));
+            if (!Config.HTTPS) return url;
+            return url.StartsWith("http://", StringComparison.OrdinalIgnoreCase) ? "https://" + url.Substring(7) : url;
+        }
     }
 
     // Placeholder: the online service client's HTTP exchange is not built yet; every request fails.

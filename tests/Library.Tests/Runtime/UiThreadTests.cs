@@ -323,5 +323,99 @@ namespace venmar.tests.Runtime
             while (handler.IsRunning()) { Assert.True(DateTime.UtcNow < deadline); Thread.Sleep(1); }
             Assert.Equal(1, handler.GetPostCount());
         }
+
+        private sealed class Surfaces : SurfaceManagerBase
+        {
+            public int Layouts;
+            public bool Fail;
+            public override void DoAdjustSurfaceLayout()
+            {
+                Layouts++;
+                if (Fail) throw new InvalidOperationException("no screen");
+            }
+        }
+
+        [Theory]
+        [InlineData(false)]
+        [InlineData(true)]
+        public void Sleep_LaysOutTheSurfacesInSlicesOfFiftyMilliseconds_EvenWhenLayoutFails(bool fail)
+        {
+            using var scope = new AppStateScope();
+            Canvas canvas = Canvas.GetInstance();
+            SurfaceManagerBase? old = canvas.GetSurfaceManager();
+            var surfaces = new Surfaces { Fail = fail };
+            canvas.SetSurfaceManager(surfaces);
+            try
+            {
+                long start = JSystem.CurrentTimeMillis();
+                IApplication.Sleep(120);
+                long took = JSystem.CurrentTimeMillis() - start;
+
+                Assert.InRange(took, 100, 2000);
+                Assert.InRange(surfaces.Layouts, 2, 4);
+
+                surfaces.Layouts = 0;
+                int passes = 0;
+                IApplication.SetUiThread();
+                IApplication.Wait(() => ++passes == 3, 0, 0);
+                Assert.Equal(3, surfaces.Layouts);
+            }
+            finally
+            {
+                canvas.SetSurfaceManager(old);
+            }
+        }
+
+        private sealed class QueuedService : VenmarBase
+        {
+            public volatile Thread? SavedOn;
+            public bool FailSave;
+            public override bool IsLogin() => true;
+            public override int GetAsyncConnectNum() => 1;
+            public override IDisposable ReadyConnection() => new MemoryStream();
+            public override void Save()
+            {
+                SavedOn = Thread.CurrentThread;
+                if (FailSave) throw new IOException("save failed");
+            }
+        }
+
+        [Theory]
+        [InlineData(false)]
+        [InlineData(true)]
+        public void AsyncConnectThread_HasTheUiThreadSaveTheService_AndSurvivesAFailingSave(bool failSave)
+        {
+            using var scope = new AppStateScope();
+            IApplication.SetUiThread();
+            var service = new QueuedService { FailSave = failSave };
+            var listener = new ErrorLines();
+            Log.SetListener(listener);
+            try
+            {
+                IApplication.StartAsyncConnectThread();
+                PumpUntil(() => service.SavedOn != null);
+                Assert.Same(Thread.CurrentThread, service.SavedOn);
+                if (failSave) PumpUntil(() => listener.Count == 1);
+
+                // The worker's mark is gone before the save: the next start makes a new worker.
+                service.SavedOn = null;
+                IApplication.StartAsyncConnectThread();
+                PumpUntil(() => service.SavedOn != null);
+                if (failSave) PumpUntil(() => listener.Count == 2);
+                Thread.Sleep(20);
+                Assert.Equal(failSave ? 2 : 0, listener.Count);
+            }
+            finally
+            {
+                VenmarBase.ClearInstance();
+            }
+        }
+
+        private sealed class ErrorLines : LogListener
+        {
+            private int count_;
+            public int Count => Volatile.Read(ref count_);
+            public void OnRecvLog(string log) => Interlocked.Increment(ref count_);
+        }
     }
 }

@@ -31,7 +31,7 @@ namespace venmar.util
         /// <summary>The banner's height in device pixels at the application's resolution scale.</summary>
         public static int GetAdHeight()
         {
-            if (PendingConfig.AD_SIZE == AdSize.SMART_BANNER)
+            if (Config.AD_SIZE == AdSize.SMART_BANNER)
             {
                 adHeight_ = admob_ != null ? BannerHeight(admob_) : 0;
             }
@@ -39,7 +39,7 @@ namespace venmar.util
             {
                 adHeight_ = (int)(DisplayMetrics.Density * 50f);
             }
-            float r = PendingApp.ResolutionScaleRatio;
+            float r = IApplication.instance_?.resolutionScaleRatio_ ?? 100f;
             return (int)(r * adHeight_ / 100f + 0.01f);
         }
 

@@ -129,8 +129,8 @@ namespace venmar.util
             try
             {
                 float s = IApplication.GetScaleRatio(false);
-                int w = IApplication.GetWidth();
-                int h = IApplication.GetHeight();
+                int w = VenmarPlugin.GetWidth();
+                int h = VenmarPlugin.GetHeight();
                 int bottom = h;
                 SurfaceManagerBase? sm = Canvas.GetInstance().GetSurfaceManager();
                 if (sm != null && sm.surfaceList_.Count > 0) bottom = sm.surfaceList_[0].y_ + sm.surfaceList_[0].height_;

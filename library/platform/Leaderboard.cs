@@ -118,7 +118,7 @@ namespace venmar.util
             string keys = GetAllKey();
             Print("StartRankingLoad(" + keys + ")");
             if (keys.Length == 0) return false;
-            VenmarPlugin.StartRankingLoad(keys);
+            VenmarPlugin.StartRankingLoad(keys.Split(SEPARATOR));
             return true;
         }
 

@@ -31,7 +31,7 @@ namespace venmar.util
         public byte[] WriteSendData(int type, int number)
         {
             var os = new ByteArrayOutputStream();
-            StreamUtil.WriteInt(os, PendingConfig.PID);
+            StreamUtil.WriteInt(os, Config.PID);
             StreamUtil.WriteLong(os, number);
             if (type == TYPE_RANKING)
             {
@@ -56,7 +56,7 @@ namespace venmar.util
             try
             {
                 VenmarBase.GetInstance().SaveAll();
-                string packed = PendingIntent.PackSendData(WriteSendData(type, number));
+                string packed = IntentUtil.PackSendData(WriteSendData(type, number));
                 VenmarPlugin.LaunchLobi(packed, type, number);
             }
             catch (Exception e)

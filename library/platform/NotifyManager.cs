@@ -209,10 +209,11 @@ namespace venmar.util
             {
                 string? token = VenmarPlugin.GetGCMRegistrationId();
                 if (string.IsNullOrEmpty(token)) return;
-                byte[] body = Encoding.UTF8.GetBytes(TokenBody(token, PendingApp.AdvertisingId, JLocale.GetDefault(),
-                    Language.GetLanguageCode(), PendingApp.PackageName, PendingConfig.PID));
+                IApplication? app = IApplication.instance_;
+                byte[] body = Encoding.UTF8.GetBytes(TokenBody(token, app?.GetAdvertisingId() ?? "", JLocale.GetDefault(),
+                    Language.GetLanguageCode(), app?.GetPackageName() ?? VenmarPlugin.GetPackageName() ?? "", Config.PID));
                 // The request goes without the end mark of posts; other threads' posts keep theirs.
-                Http.Connect(PendingConfig.VENMAR_NOTIFICATION_SERVER + "notification.php", body, false, false);
+                Http.Connect(Config.VENMAR_NOTIFICATION_SERVER + "notification.php", body, false, false);
                 PlayerPrefs.Store.SetString(GCM_ID_PREFS, token);
                 PlayerPrefs.Store.Save();
             }

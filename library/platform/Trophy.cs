@@ -61,8 +61,8 @@ namespace venmar.util
 
         private static string D(long v) => v.ToString(CultureInfo.InvariantCulture);
 
-        /// <summary>128 with a platinum trophy; else 100 on Xbox (never here); else 6.</summary>
-        public static int LimitNum => IsPlatinum(false) ? 128 : 6;
+        /// <summary>128 with a platinum trophy; else 100 on Xbox; else 6.</summary>
+        public static int LimitNum => IsPlatinum(false) ? 128 : Config.IsXbox() ? 100 : 6;
 
         public static bool IsPlatinum(bool reCheck)
         {
@@ -77,11 +77,12 @@ namespace venmar.util
         }
 
         /// <summary>True on the console and desktop platforms.</summary>
-        public static bool IsEnable() => Config.APPLI_TYPE == Config.APPLITYPE_PC;
+        public static bool IsEnable() => Config.Platform == Config.Platforms.PS4 || Config.Platform == Config.Platforms.x86;
 
-        public static void Initialise() => VenmarPlugin.TrophyInitialise();
+        /// <summary>Sets up the platform's trophy service; the bridge needs no set-up for it.</summary>
+        public static void Initialise() { }
 
-        public static void Terminate() => VenmarPlugin.TrophyTerminate();
+        public static void Terminate() { }
 
         /// <summary>A new table of <paramref name="trophyMax"/> records (record i has the id i); nothing below 1.</summary>
         public static void SetData(int trophyMax)

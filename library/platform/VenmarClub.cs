@@ -6,7 +6,7 @@ namespace venmar.util
         public const string APP_NAME = "Venmarクラブ";
 
         /// <summary>The club app's package id.</summary>
-        public const string PACKAGE_NAME = "com.venmar.club";
+        public const string PACKAGE_NAME = VenmarPlugin.VENMAR_CLUB_PACKAGE;
 
         public const string CLASS_NAME = PACKAGE_NAME + ".Main";
 

@@ -118,23 +118,6 @@ namespace venmar.util
             });
         }
 
-        /// <summary>The drawn text field used while <see cref="Config.GUI_INPUTPANEL"/> is on: the application object's.</summary>
-        public static IFepInput FepInput { get; set; } = new ApplicationFepInput();
-
-        private sealed class ApplicationFepInput : IFepInput
-        {
-            public void Start(string? title, string? text, int mode, string? positive, string? negative)
-                => App.StartGUI_Input(title ?? "", text ?? "", mode, positive ?? "", negative ?? "");
-
-            public bool IsEnd() => App.IsEndGUI();
-
-            public string?[] Result()
-            {
-                IApplication app = App;
-                return app.guiResult_ == INPUT_IDOK ? new string?[] { app.inputText_, app.inputText_ } : new string?[2];
-            }
-        }
-
         /// <summary>Starts the text panel without blocking; poll <see cref="IsFepPanelFinish"/>.</summary>
         public static void StartFepPanel(string? title, string? text, int mode, string? positive, string? negative, int maxLength)
         {
@@ -147,7 +130,7 @@ namespace venmar.util
             Run(() =>
             {
                 if (Config.GUI_INPUTPANEL)
-                    FepInput.Start(title, text, mode, positive, negative);
+                    App.StartGUI_Input(title ?? "", text ?? "", mode, positive ?? "", negative ?? "");
                 else if (OnDevice) plugin_.StartInputPanel(title, text, mode, positive, negative, maxLength);
             });
         }
@@ -156,7 +139,7 @@ namespace venmar.util
         {
             return Run(() =>
             {
-                if (Config.GUI_INPUTPANEL) return FepInput.IsEnd();
+                if (Config.GUI_INPUTPANEL) return App.IsEndGUI();
                 return !OnDevice || plugin_.IsInputPanelFinish();
             });
         }
@@ -165,7 +148,11 @@ namespace venmar.util
         {
             return Run(() =>
             {
-                if (Config.GUI_INPUTPANEL) return FepInput.Result();
+                if (Config.GUI_INPUTPANEL)
+                {
+                    IApplication app = App;
+                    return app.guiResult_ == INPUT_IDOK ? new string?[] { app.inputText_, app.inputText_ } : new string?[2];
+                }
                 if (OnDevice) return NativeStrings.GetStrArray(plugin_.GetInputPanelResult());
                 return HostrelDialog.ShowHostrelDialog(new object?[] { "input", fepTitle_, fepText_, fepPositive_, fepNegative_ }) ?? new string?[2];
             });
@@ -561,7 +548,7 @@ namespace venmar.util
         public static void AuthenticateNativeUser() { }
         public static void ShowScores() { }
         public static void SendScore(string? scoreID, long score) { }
-        public static void StartRankingLoad(string? scoreIDs) { }
+        public static void StartRankingLoad(string[]? scoreIDs) { }
         public static void AchievementShow() { }
         public static void AchievementSend(string? achievementID, double progress) { }
         public static void AchievementLoad() { }

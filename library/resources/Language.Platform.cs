@@ -1,13 +1,13 @@
 namespace venmar.util
 {
-    // Placeholder: language selection is not built yet, so the current language stays Japanese and
-    // nothing is translated.
     public static partial class Language
     {
-        /// <summary>The soft-key caption in the current language; unchanged while nothing is translated.</summary>
-        public static string? TranslateSoftLabel(string? label) => label;
-
+        // Placeholder: language packs are not built yet, so the current language is always Japanese.
         /// <summary>The current language code.</summary>
         public static string GetLanguageCode() => "ja-JP";
+
+        // Placeholder: with no system language packs there is no new-language notice to mark as seen.
+        /// <summary>Marks the new-language notice as seen.</summary>
+        public static void SaveNewLanguage() { }
     }
 }

@@ -32,6 +32,9 @@ namespace venmar.analytics
 
         private const string FORMAT_MARK = "1";
 
+        /// <summary>The tracking id of the build; none is set, as no hits are made.</summary>
+        public static string TRACKING_ID = "";
+
         /// <summary>One queued hit.</summary>
         public class AnalyticsData
         {
@@ -98,9 +101,9 @@ namespace venmar.analytics
                 {
                     analyticsBuffer_ = new List<AnalyticsData>();
                     if (!string.IsNullOrEmpty(r))
-                        TrackPageView(false, PendingConfig.TRACKING_ID, new[] { "referrer", r });
+                        TrackPageView(false, TRACKING_ID, new[] { "referrer", r });
                     else if (Config.APPLI_TYPE == Config.APPLITYPE_ANDROID && !Config.HOSTREL_EDITOR && !Config.DEBUG)
-                        TrackPageView(false, PendingConfig.TRACKING_ID, new[] { "noreferrer", JLocale.GetDefault().ToString() });
+                        TrackPageView(false, TRACKING_ID, new[] { "noreferrer", JLocale.GetDefault().ToString() });
                     Save();
                 }
                 DispatchPageView();
@@ -222,7 +225,7 @@ namespace venmar.analytics
         /// <summary>The part of the package name after its last ".".</summary>
         public static string GetApplicationName()
         {
-            string pkg = PendingApp.PackageName;
+            string pkg = IApplication.instance_?.GetPackageName() ?? VenmarPlugin.GetPackageName() ?? "";
             return pkg.Substring(pkg.LastIndexOf('.') + 1);
         }
 

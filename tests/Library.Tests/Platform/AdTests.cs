@@ -123,10 +123,9 @@ namespace venmar.tests.Platform
         {
             using var scope = new PlatformScope();
             float oldDensity = DisplayMetrics.Density;
-            int oldSize = PendingConfig.AD_SIZE;
             try
             {
-                PendingConfig.Set("AD_SIZE", adSize);
+                Config.AD_SIZE = adSize;
                 DisplayMetrics.Density = density;
                 Assert.Equal(expected, AdMobView.GetAdHeight());
                 // Measured once: a later density change does not move a fixed-size banner.
@@ -135,7 +134,6 @@ namespace venmar.tests.Platform
             }
             finally
             {
-                PendingConfig.Set("AD_SIZE", oldSize);
                 DisplayMetrics.Density = oldDensity;
             }
         }

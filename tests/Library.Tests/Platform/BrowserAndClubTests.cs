@@ -95,10 +95,11 @@ namespace venmar.tests.Platform
         [Fact]
         public void SendData_OfAChatIsTheProductAndTheNumber()
         {
+            using var scope = new PlatformScope();
+            Config.PID = 0x01020304;
             byte[] data = new Launcher("JP", false).WriteSendData(LobiManager.TYPE_CHAT, 5);
             Assert.Equal(12, data.Length);
-            int pid = PendingConfig.PID;
-            Assert.Equal(new[] { (byte)(pid >> 24), (byte)(pid >> 16), (byte)(pid >> 8), (byte)pid }, data[..4]);
+            Assert.Equal(new byte[] { 1, 2, 3, 4 }, data[..4]);
             Assert.Equal(new byte[] { 0, 0, 0, 0, 0, 0, 0, 5 }, data[4..12]);
         }
 

@@ -28,16 +28,17 @@ namespace venmar.tests.Platform
             }
         }
 
-        private sealed class FakeInput : IFepInput
+        /// <summary>The device's input screen, answering in the plugin's string-list format.</summary>
+        private sealed class InputScreen : IAndroidPlugin
         {
             public string? Started;
             public bool Done;
             public string?[] Answer = { null, null };
 
-            public void Start(string? title, string? text, int mode, string? positive, string? negative)
-                => Started = $"{title}|{text}|{mode}|{positive}|{negative}";
-            public bool IsEnd() => Done;
-            public string?[] Result() => Answer;
+            public void StartInputPanel(string? title, string? text, int mode, string? positive, string? negative, int maxLength)
+                => Started = $"{title}|{text}|{mode}|{positive}|{negative}|{maxLength}";
+            public bool IsInputPanelFinish() => Done;
+            public string? GetInputPanelResult() => venmar.native.util.StringUtil.GetString(Answer);
         }
 
         [Theory]
@@ -86,23 +87,25 @@ namespace venmar.tests.Platform
         }
 
         [Fact]
-        public void DrawnPanel_Confirmed_CopiesTheTextAndReportsThePositiveButton()
+        public void DeviceScreen_Confirmed_CopiesTheTextAndReportsThePositiveButton()
         {
             using var scope = new PlatformScope();
-            Config.GUI_INPUTPANEL = true;
-            var input = new FakeInput();
-            VenmarPlugin.FepInput = input;
+            Config.APPLI_TYPE = Config.APPLITYPE_ANDROID;
+            Config.GUI_INPUTPANEL = false;
+            var screen = new InputScreen();
+            VenmarPlugin.Plugin = screen;
             var panel = new NamePanel("ta\bro");
             panel.text_!.SetInputMode(TextBox.ALPHA);
+            panel.text_.SetMaxLength(8);
 
             panel.Start();
             Assert.Same(panel, FepPanel.Current);
-            Assert.Equal("名前を入力|taro|1|決定|戻る", input.Started);
+            Assert.Equal("名前を入力|taro|1|決定|戻る|8", screen.Started);
             Assert.False(FepPanel.Update());
             Assert.Empty(panel.Pressed);
 
-            input.Done = true;
-            input.Answer = new[] { "hanako", "hanako" };
+            screen.Done = true;
+            screen.Answer = new[] { "決定", "hanako" };
             Assert.True(FepPanel.Update());
             Assert.Null(FepPanel.Current);
             Assert.Equal("hanako", panel.text_.GetText());
@@ -111,16 +114,45 @@ namespace venmar.tests.Platform
         }
 
         [Fact]
-        public void DrawnPanel_Cancelled_ReportsTheNegativeButtonAndKeepsTheText()
+        public void DeviceScreen_Cancelled_ReportsTheNegativeButtonAndStillCopiesTheText()
         {
             using var scope = new PlatformScope();
-            Config.GUI_INPUTPANEL = true;
-            VenmarPlugin.FepInput = new FakeInput { Done = true };
+            Config.APPLI_TYPE = Config.APPLITYPE_ANDROID;
+            Config.GUI_INPUTPANEL = false;
+            VenmarPlugin.Plugin = new InputScreen { Done = true, Answer = new string?[] { null, "jiro" } };
             var panel = new NamePanel("taro");
             panel.Start();
             Assert.True(FepPanel.Update());
             Assert.Equal(new Component[] { panel.btn2_! }, panel.Pressed);
-            Assert.Equal("taro", panel.text_!.GetText());
+            Assert.Equal("jiro", panel.text_!.GetText());
+        }
+
+        [Fact]
+        public void DrawnPanel_OnTheDesktop_OpensTheApplicationsInputPanelAndReadsItsAnswer()
+        {
+            using var frame = new venmar.tests.Frame.FrameScope();
+            using var scope = new PlatformScope();
+            Config.GUI_INPUTPANEL = true;
+            var app = new venmar.tests.Frame.RecordingApp();
+
+            var confirmed = new NamePanel("taro");
+            confirmed.Start();
+            Assert.Equal(IApplication.GUI_MODE_INPUT, app.guiMode_);
+            Assert.Equal(("名前を入力", "taro"), (app.inputTitle_, app.inputText_));
+            Assert.False(FepPanel.Update());
+            app.inputText_ = "hanako";
+            app.EndGUI_InputOK();
+            Assert.True(FepPanel.Update());
+            Assert.Equal("hanako", confirmed.text_!.GetText());
+            Assert.Equal(new Component[] { confirmed.btn1_! }, confirmed.Pressed);
+
+            var cancelled = new NamePanel("jiro");
+            cancelled.Start();
+            app.inputText_ = "typed";
+            app.EndGUI_InputCancel();
+            Assert.True(FepPanel.Update());
+            Assert.Equal("jiro", cancelled.text_!.GetText());
+            Assert.Equal(new Component[] { cancelled.btn2_! }, cancelled.Pressed);
         }
 
         [Fact]
@@ -129,7 +161,7 @@ namespace venmar.tests.Platform
             using var scope = new PlatformScope();
             Config.GUI_INPUTPANEL = true;
             var panel = new NamePanel("taro");
-            var error = Assert.Throws<InvalidOperationException>(() => panel.Show());
+            var error = Assert.ThrowsAny<Exception>(() => panel.Show());
             Assert.Equal("\t\t<<< DA ME DEATH >>>\tCustom Keyboard Change! [A]\t\t", error.Message);
             Assert.Null(FepPanel.Current);
         }

@@ -60,7 +60,8 @@ namespace venmar.tests.Platform
         private readonly IPreferenceStore prefs_ = PlayerPrefs.Store;
         private readonly TextWriter log_ = Log.Output;
         private readonly bool inputPanel_ = Config.GUI_INPUTPANEL;
-        private readonly IFepInput fepInput_ = VenmarPlugin.FepInput;
+        private readonly IAndroidPlugin plugin_ = VenmarPlugin.Plugin;
+        private readonly int pid_ = Config.PID, adSize_ = Config.AD_SIZE;
         private readonly ISystemBrowser? browser_ = SystemBrowser.Host;
         private readonly IApplication? app_ = IApplication.instance_;
 
@@ -98,7 +99,9 @@ namespace venmar.tests.Platform
             Config.HOSTREL_EDITOR = false;
             Config.APPLI_TYPE = Config.APPLITYPE_PC;
             Config.GUI_INPUTPANEL = inputPanel_;
-            VenmarPlugin.FepInput = fepInput_;
+            VenmarPlugin.Plugin = plugin_;
+            Config.PID = pid_;
+            Config.AD_SIZE = adSize_;
             SystemBrowser.Host = browser_;
             IApplication.instance_ = app_;
         }

@@ -17,7 +17,6 @@ namespace venmar.util
         public const string VENMAR_CLUB_PACKAGE = "jp.venmar.club";
         public const string VENMAR_CLUB_CHAT_ACTION = "jp.venmar.club.action.CHAT";
         public const string VENMAR_CLUB_RANKING_ACTION = "jp.venmar.club.action.RANKING";
-        public const string VENMAR_CLUB_LOBI_ACTIVITY = "jp.venmar.club.LobiActivity";
         public const string VENMAR_CLUB_DATA_VERSION_KEY = "jp.venmar.club.extra.DATA_VERSION";
         public const string VENMAR_CLUB_DATA_KEY = "jp.venmar.club.extra.DATA";
         /// <summary>The host of the club cloud data; none is set, so no request is ever made.</summary>
@@ -294,6 +293,8 @@ namespace venmar.util
 
         public static string?[]? GetLanguagePanelResult()
         {
+            // No drawn language choice is ever kept (it cannot be started yet): nothing chosen.
+            if (Config.FORM_LANGUAGESELECT) return new string?[2];
             if (OnDevice) return NativeStrings.GetStrArray(Run(static () => plugin_.GetLanguagePanelResult()));
             return langPanelResult_;
         }
@@ -375,7 +376,7 @@ namespace venmar.util
             {
                 Action = type == 0 ? VENMAR_CLUB_CHAT_ACTION : type == 1 ? VENMAR_CLUB_RANKING_ACTION : AndroidIntent.ACTION_MAIN,
                 PackageName = VENMAR_CLUB_PACKAGE,
-                ClassName = VENMAR_CLUB_LOBI_ACTIVITY,
+                ClassName = VenmarClub.LOBI_CLASS_NAME,
                 Flags = AndroidIntent.FLAG_ACTIVITY_NEW_TASK | AndroidIntent.FLAG_ACTIVITY_CLEAR_TASK,
             };
             intent.Put(VENMAR_CLUB_DATA_VERSION_KEY, 100).Put(VENMAR_CLUB_DATA_KEY, data);

@@ -207,6 +207,22 @@ namespace venmar.tests.Platform
         }
 
         [Theory]
+        [InlineData(0, VenmarPlugin.VENMAR_CLUB_CHAT_ACTION)]
+        [InlineData(1, VenmarPlugin.VENMAR_CLUB_RANKING_ACTION)]
+        [InlineData(5, AndroidIntent.ACTION_MAIN)]
+        public void LobiIntent_ActionByTypeWithTheClubData(int type, string action)
+        {
+            using var scope = BridgeScope.OnDevice();
+            AndroidIntent intent = VenmarPlugin.CreateLobiIntent("payload", type, 3)!;
+            Assert.Equal(action, intent.Action);
+            Assert.Equal(VenmarClub.PACKAGE_NAME, intent.PackageName);
+            Assert.Equal(VenmarClub.LOBI_CLASS_NAME, intent.ClassName);
+            Assert.Equal(AndroidIntent.FLAG_ACTIVITY_NEW_TASK | AndroidIntent.FLAG_ACTIVITY_CLEAR_TASK, intent.Flags);
+            Assert.Equal(100, intent.Get(VenmarPlugin.VENMAR_CLUB_DATA_VERSION_KEY));
+            Assert.Equal("payload", intent.Get(VenmarPlugin.VENMAR_CLUB_DATA_KEY));
+        }
+
+        [Theory]
         [InlineData(17, 0L, true)]
         [InlineData(17, 10L, false)]
         [InlineData(16, 10L, true)]     // before user serials existed: never asked

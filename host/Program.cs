@@ -74,7 +74,7 @@ namespace host
             RenderTexture2D screen = Raylib.LoadRenderTexture(RaylibEngine.LOGICAL_WIDTH, RaylibEngine.LOGICAL_HEIGHT);
             Raylib.SetTextureFilter(screen.Texture, TextureFilter.Point);
 
-            var engine = new RaylibEngine(IApplication.DefaultDataPath(GAME_FOLDER));
+            var engine = new RaylibEngine(IApplication.DefaultDataPath(GAME_FOLDER)) { Gui = new RaylibGui() };
             engine.TargetFrameRate = 20;
             var app = new PlaceholderApp { Engine = engine };
             IApplication.Init(app);

@@ -235,12 +235,11 @@ namespace venmar.util
             {
                 int dot = permissionName.LastIndexOf('.');
                 string key = "REQUEST_" + permissionName.Substring(dot + 1);
-                IEngine engine = RequireEngine();
-                if (!int.TryParse(engine.GetPreference(key, "1"), System.Globalization.NumberStyles.Integer,
-                        System.Globalization.CultureInfo.InvariantCulture, out asked))
-                    asked = 1;
-                engine.SetPreference(key, (asked + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
-                engine.SavePreferences();
+                // The engine's own store, without the library's key prefix.
+                IPreferenceStore prefs = PlayerPrefs.Store;
+                asked = prefs.GetInt(key, 1);
+                prefs.SetInt(key, asked + 1);
+                prefs.Save();
             }
 
             if (asked > 1 && VenmarPlugin.CheckPermissionConfirmAfter(permissionName))
@@ -622,7 +621,7 @@ namespace venmar.util
         public static bool IsTimeSkipEnable() => Config.HOSTREL_EDITOR && EnginePreference("DEVCMD_TIMESKIP", "on") == "on";
 
         private static string EnginePreference(string key, string defaultValue)
-            => instance_?.Engine?.GetPreference(key, defaultValue) ?? defaultValue;
+            => PlayerPrefs.Store.GetString(key, defaultValue);
 
         public static void SetScreenLimit(bool enable)
         {

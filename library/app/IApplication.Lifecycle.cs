@@ -133,7 +133,7 @@ namespace venmar.util
                 created_ = true;
 
                 if (Config.HOSTREL_EDITOR
-                    && (ActionReplay.CheckReplayFile() || engine.GetPreference("DEVCMD_REPLAY_RECORD", "off") == "on"))
+                    && (ActionReplay.CheckReplayFile() || PlayerPrefs.Store.GetString("DEVCMD_REPLAY_RECORD", "off") == "on"))
                     JRandom.fix_ = true;
 
                 OnAwake();
@@ -507,7 +507,7 @@ namespace venmar.util
                 VenmarPlugin.Finish();
                 if (ActionReplay.mode_ == ActionReplay.Mode.Record)
                     ActionReplay.Save();
-                Engine?.DeletePreference("DEVCMD_REPLAY_RECORD");
+                PlayerPrefs.Store.DeleteKey("DEVCMD_REPLAY_RECORD");
                 ActionReplay.Restore();
             }
             catch (Exception e)

@@ -40,16 +40,7 @@ namespace venmar.util
         {
             dataPath_ = dataPath ?? "";
             instance_ = this;
-            // A recorded input replay must see the same random numbers when it is played back.
-            if (Config.HOSTREL_EDITOR && (ReplayFilePresent() || EditorPreference("DEVCMD_REPLAY_RECORD") == "on"))
-                JRandom.fix_ = true;
         }
-
-        /// <summary>The input-replay file exists only inside the engine's editor.</summary>
-        protected virtual bool ReplayFilePresent() => false;
-
-        /// <summary>The engine's editor preferences; the desktop has none.</summary>
-        protected virtual string? EditorPreference(string key) => null;
 
         /// <summary>The writable data folder of a game: $XDG_DATA_HOME (else ~/.local/share) + "/" + game folder.</summary>
         public static string DefaultDataPath(string gameFolder)

@@ -17,7 +17,6 @@ namespace venmar.util
         public const string VENMAR_CLUB_PACKAGE = "jp.venmar.club";
         public const string VENMAR_CLUB_CHAT_ACTION = "jp.venmar.club.action.CHAT";
         public const string VENMAR_CLUB_RANKING_ACTION = "jp.venmar.club.action.RANKING";
-        public const string VENMAR_CLUB_LOBI_ACTIVITY = "jp.venmar.club.LobiActivity";
         public const string VENMAR_CLUB_DATA_VERSION_KEY = "jp.venmar.club.extra.DATA_VERSION";
         public const string VENMAR_CLUB_DATA_KEY = "jp.venmar.club.extra.DATA";
         /// <summary>The host of the club cloud data; none is set, so no request is ever made.</summary>
@@ -111,7 +110,7 @@ namespace venmar.util
             return Run(() =>
             {
                 Deactivate();
-                if (Config.GUI_INPUTPANEL) throw new Exception(CUSTOM_KEYBOARD_MESSAGE);
+                if (Config.GUI_INPUTPANEL) throw new InvalidOperationException(CUSTOM_KEYBOARD_MESSAGE);
                 if (OnDevice) return NativeStrings.GetStrArray(plugin_.ShowInputPanel(title, text, mode, positive, negative, maxLength));
                 if (OnIPhone) return new[] { text, text };
                 return HostrelDialog.ShowHostrelDialog(new object?[] { "input", title, text, positive, negative }) ?? new string?[2];
@@ -294,6 +293,8 @@ namespace venmar.util
 
         public static string?[]? GetLanguagePanelResult()
         {
+            // No drawn language choice is ever kept (it cannot be started yet): nothing chosen.
+            if (Config.FORM_LANGUAGESELECT) return new string?[2];
             if (OnDevice) return NativeStrings.GetStrArray(Run(static () => plugin_.GetLanguagePanelResult()));
             return langPanelResult_;
         }
@@ -375,7 +376,7 @@ namespace venmar.util
             {
                 Action = type == 0 ? VENMAR_CLUB_CHAT_ACTION : type == 1 ? VENMAR_CLUB_RANKING_ACTION : AndroidIntent.ACTION_MAIN,
                 PackageName = VENMAR_CLUB_PACKAGE,
-                ClassName = VENMAR_CLUB_LOBI_ACTIVITY,
+                ClassName = VenmarClub.LOBI_CLASS_NAME,
                 Flags = AndroidIntent.FLAG_ACTIVITY_NEW_TASK | AndroidIntent.FLAG_ACTIVITY_CLEAR_TASK,
             };
             intent.Put(VENMAR_CLUB_DATA_VERSION_KEY, 100).Put(VENMAR_CLUB_DATA_KEY, data);
@@ -391,10 +392,10 @@ namespace venmar.util
             });
         }
 
-        // The canvas opens outside links; the club's site address comes with the companion-app bridge.
-        private static void OpenBrowser(string url) => throw new NotImplementedException("Canvas.OpenBrowser: outside links come with the canvas (" + url + ")");
+        // Outside links leave through the system browser, which takes only http and https addresses.
+        private static void OpenBrowser(string url) => SystemBrowser.Open(url);
 
-        private static string ClubSiteUrl() => throw new NotImplementedException("VenmarClub.SITE_URL: the companion-app bridge is not built yet");
+        private static string ClubSiteUrl() => VenmarClub.SITE_URL;
 
         // ---- sharing -----------------------------------------------------------------------------------
 
@@ -561,6 +562,9 @@ namespace venmar.util
         public static bool BackupExists() => false;
         public static bool BackupRestore() => false;
         public static bool TrophyIsUnlock(int trophyId) => false;
+        public static void TrophyInitialise() { }
+        public static void TrophyTerminate() { }
+        public static void TrophyUnlock(int trophyId) { }
         public static bool CheckNgWord(string? text) => false;
         public static long GetServerResponseTime() => 0;
         public static bool IsTapjoyRestriction() => false;

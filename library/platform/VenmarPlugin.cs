@@ -102,7 +102,7 @@ namespace venmar.util
         {
             app_ = IApplication.instance_;
             JavaPlugin.Init();
-            // The ad bridge's set-up joins here once the ads are built.
+            AdMobPlugin.Init();
             Run(() =>
             {
                 if (OnDevice)
@@ -372,8 +372,7 @@ namespace venmar.util
         private static float _getScaleRatio(int width, int height, int appWidth, int appHeight)
         {
             if (!OnDevice) return Math.Min(appWidth * 100f / width, appHeight * 100f / height);
-            // The banner's height joins here once the ad bridge offers it (with ADMOB_ENABLE).
-            int ad = 0;
+            int ad = Config.ADMOB_ENABLE ? AdMobView.GetAdHeight() : 0;
             float j = plugin_.GetScaleRatio(width, height, 0, -ad);
             return j * ((app_ ?? IApplication.instance_)?.resolutionScaleRatio_ ?? 100f) / 100f;
         }

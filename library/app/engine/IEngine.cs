@@ -13,7 +13,7 @@ namespace venmar.engine
 
     /// <summary>
     /// What the hosting engine gives the application object: the screen, the folders, the frame rate,
-    /// the camera, its own key-value preferences and the way out. The desktop host implements it over
+    /// the camera, the immediate-mode GUI and the way out (its preference store is PlayerPrefs.Store). The desktop host implements it over
     /// its window; tests use a fake.
     /// </summary>
     public interface IEngine
@@ -67,11 +67,6 @@ namespace venmar.engine
         /// <summary>The immediate-mode GUI; none when the engine has none.</summary>
         IImmediateGui? Gui { get; }
 
-        /// <summary>The engine's own preference store.</summary>
-        string GetPreference(string key, string defaultValue);
-        void SetPreference(string key, string value);
-        void DeletePreference(string key);
-        void SavePreferences();
     }
 
     /// <summary>Kinds of GUI events the engine delivers to the GUI callback.</summary>

@@ -53,11 +53,5 @@ namespace venmar.tests.Frame
 
         public IImmediateGui? Gui { get; set; }
 
-        public readonly Dictionary<string, string> prefs = new Dictionary<string, string>();
-        public int prefSaves;
-        public string GetPreference(string key, string defaultValue) => prefs.TryGetValue(key, out string? v) ? v : defaultValue;
-        public void SetPreference(string key, string value) => prefs[key] = value;
-        public void DeletePreference(string key) => prefs.Remove(key);
-        public void SavePreferences() => prefSaves++;
     }
 }

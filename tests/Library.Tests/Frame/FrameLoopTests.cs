@@ -105,5 +105,75 @@ namespace venmar.tests.Frame
             Assert.Equal(new[] { 240, 280 }, first);
             Assert.Same(first, app.GetViewport());
         }
+
+        private sealed class FakeSplash : SplashScreen
+        {
+            public int draws;
+            public bool disposed;
+            public bool failDraw;
+
+            public override void Draw()
+            {
+                draws++;
+                if (failDraw) throw new System.InvalidOperationException("splash");
+            }
+
+            public override bool IsDisposed() => disposed;
+        }
+
+        [Fact]
+        public void WhileTheSplashRuns_OnlyThePollingAndTheUpdatedEventRun_AndTheSplashDraws()
+        {
+            using var scope = new FrameScope();
+            RecordingApp app = StartedApp();
+            var splash = new FakeSplash();
+            IApplication.splash_ = splash;
+            int updated = 0;
+            System.EventHandler counter = (sender, e) => updated++;
+            IApplication.Updated += counter;
+            try
+            {
+                var worker = new System.Threading.Thread(() => IApplication.RunOnUiThread(() => app.calls.Add("queued"), false));
+                worker.Start();
+                worker.Join();
+
+                app.Update();
+                app.LateUpdate();
+                app.OnGUI(new GuiEvent(GuiEventType.Repaint));
+
+                Assert.Equal(1, updated);
+                Assert.Equal(1, splash.draws);
+                Assert.DoesNotContain("OnUpdate", app.calls);
+                Assert.DoesNotContain("OnDraw", app.calls);
+                Assert.DoesNotContain("queued", app.calls);
+
+                // A splash that says it is done is dropped; the game then runs and draws.
+                splash.disposed = true;
+                app.OnGUI(new GuiEvent(GuiEventType.Repaint));
+                Assert.Null(IApplication.splash_);
+                app.Update();
+                app.OnGUI(new GuiEvent(GuiEventType.Repaint));
+                Assert.Equal(new[] { "queued", "OnUpdate", "OnDraw" }, app.calls.GetRange(app.calls.Count - 3, 3));
+                Assert.Equal(2, updated);
+            }
+            finally
+            {
+                IApplication.Updated -= counter;
+            }
+        }
+
+        [Fact]
+        public void ASplashThatFailsToDraw_IsDroppedWithoutAnError()
+        {
+            using var scope = new FrameScope();
+            RecordingApp app = StartedApp();
+            IApplication.splash_ = new FakeSplash { failDraw = true };
+
+            app.OnGUI(new GuiEvent(GuiEventType.Repaint));
+
+            Assert.Null(IApplication.splash_);
+            Assert.Null(venmar.ui.Dialog.current_);
+            Assert.False(app.IsTermination());
+        }
     }
 }

@@ -73,7 +73,7 @@ namespace venmar.tests.Platform
             Config.GUI_DIALOG = true;
             Assert.Equal(-1, VenmarPlugin.ShowDialog(0, "題", "本文", "はい,いいえ"));
             Config.GUI_INPUTPANEL = true;
-            var e = Assert.Throws<Exception>(() => VenmarPlugin.ShowFepPanel("題", "名前", 0, "OK", "戻る", 8));
+            var e = Assert.Throws<InvalidOperationException>(() => VenmarPlugin.ShowFepPanel("題", "名前", 0, "OK", "戻る", 8));
             Assert.Equal("\t\t<<< DA ME DEATH >>>\tCustom Keyboard Change! [A]\t\t", e.Message);
             // Without the drawn ones there is no native dialog or panel on the desktop: closed, cancelled.
             Config.GUI_DIALOG = false;
@@ -230,6 +230,31 @@ namespace venmar.tests.Platform
             Assert.Throws<ArgumentException>(() => VenmarPlugin.CopyDirectory(src, dir.Path));   // would delete the source
             Assert.Throws<ArgumentException>(() => VenmarPlugin.CopyDirectory(src, src + "/"));
             Assert.Equal("k", File.ReadAllText(Path.Combine(src, "keep.txt")));
+        }
+
+        private sealed class RecordingBrowser : ISystemBrowser
+        {
+            public readonly System.Collections.Generic.List<string> Opened = new System.Collections.Generic.List<string>();
+            public void Open(string url) => Opened.Add(url);
+        }
+
+        [Fact]
+        public void Lobi_OffTheDeviceGoesToTheClubSite()
+        {
+            using var scope = new BridgeScope();
+            ISystemBrowser? old = SystemBrowser.Host;
+            var browser = new RecordingBrowser();
+            SystemBrowser.Host = browser;
+            try
+            {
+                // Without a configured site host the address is not absolute and the browser refuses it.
+                VenmarPlugin.LaunchLobi("data", 0, 0);
+                Assert.Equal(SystemBrowser.IsAllowed(VenmarClub.SITE_URL) ? new[] { VenmarClub.SITE_URL } : new string[0], browser.Opened);
+            }
+            finally
+            {
+                SystemBrowser.Host = old;
+            }
         }
 
         [Fact]

@@ -207,6 +207,22 @@ namespace venmar.tests.Platform
         }
 
         [Theory]
+        [InlineData(0, VenmarPlugin.VENMAR_CLUB_CHAT_ACTION)]
+        [InlineData(1, VenmarPlugin.VENMAR_CLUB_RANKING_ACTION)]
+        [InlineData(5, AndroidIntent.ACTION_MAIN)]
+        public void LobiIntent_ActionByTypeWithTheClubData(int type, string action)
+        {
+            using var scope = BridgeScope.OnDevice();
+            AndroidIntent intent = VenmarPlugin.CreateLobiIntent("payload", type, 3)!;
+            Assert.Equal(action, intent.Action);
+            Assert.Equal(VenmarClub.PACKAGE_NAME, intent.PackageName);
+            Assert.Equal(VenmarClub.LOBI_CLASS_NAME, intent.ClassName);
+            Assert.Equal(AndroidIntent.FLAG_ACTIVITY_NEW_TASK | AndroidIntent.FLAG_ACTIVITY_CLEAR_TASK, intent.Flags);
+            Assert.Equal(100, intent.Get(VenmarPlugin.VENMAR_CLUB_DATA_VERSION_KEY));
+            Assert.Equal("payload", intent.Get(VenmarPlugin.VENMAR_CLUB_DATA_KEY));
+        }
+
+        [Theory]
         [InlineData(17, 0L, true)]
         [InlineData(17, 10L, false)]
         [InlineData(16, 10L, true)]     // before user serials existed: never asked
@@ -231,23 +247,18 @@ namespace venmar.tests.Platform
         }
 
         [Fact]
-        public void Init_StartsThePluginAndLogsAFailedClockReceiver()
+        public void CachedQueryFromAWorker_NeedsNoUiThread()
         {
             using var scope = BridgeScope.OnDevice();
-            Config.BUILD_TYPE = Config.BUILDTYPE_SUGO;
-            string? appId = Config.APP_ID;
-            Config.APP_ID = "app-7";
-            try
-            {
-                scope.Plugin.ClockReceiverError = new InvalidOperationException("no field");
-                VenmarPlugin.Init(1, false);
-                Assert.Equal(new[] { "init", "setClockReceiverEnable", "setParam" }, scope.Plugin.Calls);
-                Assert.Equal(new object?[] { "HOSTREL_VERSION", HostrelUtil.HOST_VERSION }, scope.Plugin.Last);
-            }
-            finally
-            {
-                Config.APP_ID = appId;
-            }
+            IApplication.SetUiThread();
+            Assert.Equal(21, VenmarPlugin.GetSDK());
+            int sdk = 0;
+            // Nobody runs the UI-thread queue here: a hand-over would never come back.
+            var worker = new Thread(() => sdk = VenmarPlugin.GetSDK());
+            worker.Start();
+            Assert.True(worker.Join(5000));
+            Assert.Equal(21, sdk);
+            Assert.Equal(0, IApplication.GetUiTaskCount());
         }
 
         [Fact]

@@ -36,7 +36,9 @@ namespace venmar.tests.Runtime
         public static bool PRINT = true;
         public static string AD_UNIT_ID = "game-unit";
         public static int APPLI_TYPE = Config.APPLITYPE_ANDROID;
+#pragma warning disable CS0414 // read through reflection, as a game's private setting would be
         private static bool FULLSCREEN = true;
+#pragma warning restore CS0414
         public static int NOT_A_SETTING = 5;
     }
 

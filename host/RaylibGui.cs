@@ -1,0 +1,78 @@
+using System;
+using System.Numerics;
+using System.Text;
+using Raylib_cs;
+using venmar.engine;
+
+namespace host
+{
+    /// <summary>
+    /// The engine's immediate-mode GUI over raylib, for the fallback dialog and input panel: boxes,
+    /// labels, buttons and a one-line text field, drawn into the logical screen during a GUI event.
+    /// Mouse positions are mapped into the logical screen by the host.
+    /// </summary>
+    internal sealed class RaylibGui : IImmediateGui
+    {
+        private string? focused_;
+        private GuiEvent? Event => GuiEvent.current;
+
+        public void Box(int x, int y, int width, int height, int argb)
+            => Raylib.DrawRectangle(x, y, width, height, RaylibGraphics.ToColor(argb));
+
+        public void Label(int x, int y, int width, int height, string text, int fontSize, bool centred)
+        {
+            int size = Math.Max(1, fontSize);
+            int w = Raylib.MeasureText(text ?? "", size);
+            int tx = centred ? x + (width - w) / 2 : x;
+            Raylib.DrawText(text ?? "", tx, y + (height - size) / 2, size, Color.White);
+        }
+
+        public void ScrollLabel(int x, int y, int width, int height, string text, int fontSize)
+        {
+            int size = Math.Max(1, fontSize);
+            Raylib.BeginScissorMode(x, y, width, height);
+            Raylib.DrawText(text ?? "", x, y, size, Color.White);
+            Raylib.EndScissorMode();
+        }
+
+        public bool Button(string name, int x, int y, int width, int height, string text, int fontSize)
+        {
+            bool focused = focused_ == name;
+            Raylib.DrawRectangle(x + 1, y + 1, width - 2, height - 2, focused ? new Color((byte)90, (byte)110, (byte)150, (byte)255) : new Color((byte)60, (byte)66, (byte)80, (byte)255));
+            int size = Math.Max(1, fontSize);
+            int w = Raylib.MeasureText(text ?? "", size);
+            Raylib.DrawText(text ?? "", x + (width - w) / 2, y + (height - size) / 2, size, new Color((byte)178, (byte)178, (byte)178, (byte)255));
+            GuiEvent? e = Event;
+            if (e != null && e.type == GuiEventType.PointerUp && Inside(e, x, y, width, height))
+            {
+                focused_ = name;
+                return true;
+            }
+            return false;
+        }
+
+        public string TextField(string name, int x, int y, int width, int height, string text, int fontSize)
+        {
+            text ??= "";
+            GuiEvent? e = Event;
+            if (e != null && e.type == GuiEventType.PointerDown && Inside(e, x, y, width, height)) focused_ = name;
+            if (focused_ == name && e != null && e.type == GuiEventType.Repaint)
+            {
+                var edited = new StringBuilder(text);
+                for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+                    edited.Append(char.ConvertFromUtf32(c));
+                if (Raylib.IsKeyPressed(KeyboardKey.Backspace) && edited.Length > 0) edited.Length--;
+                text = edited.ToString();
+            }
+            Raylib.DrawRectangle(x, y, width, height, Color.White);
+            int size = Math.Max(1, fontSize);
+            Raylib.DrawText(text, x + 2, y + (height - size) / 2, size, Color.Black);
+            return text;
+        }
+
+        public void FocusControl(string name) => focused_ = name;
+
+        private static bool Inside(GuiEvent e, int x, int y, int w, int h)
+            => e.x >= x && e.y >= y && e.x < x + w && e.y < y + h;
+    }
+}

@@ -142,7 +142,7 @@ namespace venmar.util
                 // nothing to set up here.
 
                 VenmarPlugin.Init(Language.Get(), Config.PRINT);
-                VenmarPlugin.CancelNotifications(1, 0);
+                VenmarPlugin.CancelNotifications(true, false);
                 VenmarPlugin.SetNotificationBackground(false);
                 AnalyticsTracker.Setup();
 

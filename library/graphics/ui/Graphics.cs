@@ -121,6 +121,8 @@ namespace venmar.ui
 
         public virtual void EndGLRender(bool force) => throw new NotImplementedException("Graphics.EndGLRender");
 
+        /// <summary>Sets the drawing scale in percent (100 = one logical pixel per screen pixel) for what follows.</summary>
+        public virtual void Scale(float percent) => throw new NotImplementedException("Graphics.Scale");
         /// <summary>Opens the drawing group of one GUI event; the mesh batching that needs it is not built yet.</summary>
         public static void InitGUIGroup() { }
 

@@ -92,13 +92,50 @@ namespace venmar.tests.Runtime
         }
 
         [Theory]
-        [InlineData("1.10", "1.9", 1)]
-        [InlineData("1.2", "1.2.0", 0)]
-        [InlineData("2022.3.1f1", "2022.3.1", 0)]
-        [InlineData("1", "1.0.1", -1)]
-        public void CompareVersions_FromTheLeft(string a, string b, int expected)
+        [InlineData("1.10", "1.9", true)]
+        [InlineData("1.2", "1.2.0", true)]
+        [InlineData("2022.3.1f1", "2022.3.1", true)]
+        [InlineData("2021.3.10", "2021.3.11", false)]
+        [InlineData("2021.3.11", "2021.3.11", true)]
+        [InlineData("2022.1.0", "2021.3.11", true)]
+        [InlineData("5.6.7", "2018.1.0", false)]
+        [InlineData(" 2018.1 ", "2018.1.0", true)]
+        [InlineData("1", "1.0.1", true)]
+        [InlineData("2018.2.0b3", "2018.10", false)]
+        public void IsAtLeast_ComparesTheNumbersOverTheShorterList(string engine, string version, bool expected)
         {
-            Assert.Equal(expected, HostrelUtil.CompareVersions(a, b));
+            Assert.Equal(expected, HostrelUtil.IsAtLeast(engine, version));
+        }
+
+        [Theory]
+        [InlineData(38, 27)]
+        [InlineData(13, 7)]
+        [InlineData(9, 4)]
+        [InlineData(19, -1)]
+        public void BuildTarget_GivesItsGroup(int target, int group)
+        {
+            Assert.Equal(group, HostrelUtil.BuildTargetGroupOf(target));
+        }
+
+        [Fact]
+        public void EditorSettings_HaveNoEffectWithoutAnEditor()
+        {
+            Assert.Equal("7.0", HostrelUtil.IPhoneTargetOSVersionText(24));
+            Assert.Equal("8.0", HostrelUtil.IPhoneTargetOSVersionText(25));
+            Assert.False(HostrelUtil.SetArchitecture(7, 1));
+            Assert.Equal(0, HostrelUtil.GetManagedHeapSize());
+            Assert.Null(venmar.ios.RecordUtil.GetOldSave("save.dat"));
+        }
+
+        [Fact]
+        public void FrameworkField_WithoutARange_HasNaNLimits()
+        {
+            var plain = new VenmarFrameworkFieldAttribute("Sound", "volume", true, false);
+            Assert.True(double.IsNaN(plain.Minimum) && double.IsNaN(plain.Maximum));
+            Assert.True(plain.PlayingReadOnly);
+            Assert.False(plain.OnCreate);
+            var ranged = new VenmarFrameworkFieldAttribute("Sound", "volume", 0, 1, false, true);
+            Assert.Equal((0.0, 1.0, true), (ranged.Minimum, ranged.Maximum, ranged.OnCreate));
         }
     }
 }

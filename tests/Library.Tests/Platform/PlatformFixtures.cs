@@ -1,0 +1,115 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using venmar.analytics;
+using venmar.ui;
+using venmar.util;
+
+namespace venmar.tests.Platform
+{
+    /// <summary>Preferences kept in memory, counting the flushes.</summary>
+    public sealed class MemoryPrefs : IPreferenceStore
+    {
+        public readonly Dictionary<string, object> Values = new Dictionary<string, object>(StringComparer.Ordinal);
+        public int Saves;
+
+        public bool HasKey(string key) => Values.ContainsKey(key);
+        public int GetInt(string key, int defaultValue) => Values.TryGetValue(key, out object? v) && v is int i ? i : defaultValue;
+        public void SetInt(string key, int value) => Values[key] = value;
+        public string GetString(string key, string defaultValue) => Values.TryGetValue(key, out object? v) && v is string s ? s : defaultValue;
+        public void SetString(string key, string value) => Values[key] = value;
+        public void DeleteKey(string key) => Values.Remove(key);
+        public void Save() => Saves++;
+    }
+
+    /// <summary>A drawing backend that records every call as one line of text.</summary>
+    public class RecordingGraphics : Graphics
+    {
+        public readonly List<string> Calls = new List<string>();
+        private readonly Stack<int> fonts_ = new Stack<int>();
+        private int font_ = 12;
+
+        /// <summary>Every character is this many pixels wide.</summary>
+        public int CharWidth = 6;
+
+        private static string F(float v) => v.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture);
+
+        public override void Scale(float percent) => Calls.Add("Scale " + F(percent));
+        public override void PushFont(int size)
+        {
+            fonts_.Push(font_);
+            font_ = size;
+            Calls.Add("PushFont " + size);
+        }
+        public override void PopFont()
+        {
+            font_ = fonts_.Pop();
+            Calls.Add("PopFont");
+        }
+        public override void GetFont(Font font) => font.usedSize_ = font_;
+        public override int StringWidth(string text) => text.Length * CharWidth;
+        public override void SetColor(int argb) => Calls.Add("SetColor " + ((uint)argb).ToString("X8", System.Globalization.CultureInfo.InvariantCulture));
+        public override void FillRect(float x, float y, float width, float height) => Calls.Add($"FillRect {F(x)} {F(y)} {F(width)} {F(height)}");
+        public override void DrawRect2(float x, float y, float width, float height) => Calls.Add($"DrawRect2 {F(x)} {F(y)} {F(width)} {F(height)}");
+        public override void DrawString(string text, float x, float y, int anchor) => Calls.Add($"DrawString {text} {F(x)} {F(y)} {anchor}");
+    }
+
+    /// <summary>Puts back the switches and static state that the platform tests change.</summary>
+    public sealed class PlatformScope : IDisposable
+    {
+        private readonly IPreferenceStore prefs_ = PlayerPrefs.Store;
+        private readonly TextWriter log_ = Log.Output;
+        private readonly bool inputPanel_ = Config.GUI_INPUTPANEL;
+        private readonly IAndroidPlugin plugin_ = VenmarPlugin.Plugin;
+        private readonly int pid_ = Config.PID, adSize_ = Config.AD_SIZE;
+        private readonly ISystemBrowser? browser_ = SystemBrowser.Host;
+        private readonly IApplication? app_ = IApplication.instance_;
+        private readonly System.Threading.Thread? ui_ = IApplication.GetUiThread();
+
+        public readonly MemoryPrefs Prefs = new MemoryPrefs();
+        public readonly StringWriter LogText = new StringWriter();
+
+        public PlatformScope()
+        {
+            IApplication.SetUiThread();
+            PlayerPrefs.Store = Prefs;
+            Log.Output = LogText;
+            Config.PRINT = true;
+            ResetStatics();
+        }
+
+        public string[] LogLines => LogText.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+
+        private static void ResetStatics()
+        {
+            Trophy.Reset();
+            Achievement.Reset();
+            Leaderboard.Reset();
+            AnalyticsTracker.Reset();
+            AdMobView.Reset();
+            FepPanel.current_ = null;
+            NotifyManager.instance_ = null;
+            InterstitialAd.SetDrawState(false, false, 0, false);
+            AdMobPlugin.AdMobView = AdMobPlugin.Interstitial = null;
+            PluginBase.Bridge = null;
+            VenmarBase.ClearInstance();
+        }
+
+        public void Dispose()
+        {
+            ResetStatics();
+            PlayerPrefs.Store = prefs_;
+            Log.Output = log_;
+            Config.PRINT = false;
+            Config.HOSTREL_EDITOR = false;
+            Config.APPLI_TYPE = Config.APPLITYPE_PC;
+            Config.GUI_INPUTPANEL = inputPanel_;
+            VenmarPlugin.Plugin = plugin_;
+            Config.PID = pid_;
+            Config.AD_SIZE = adSize_;
+            SystemBrowser.Host = browser_;
+            IApplication.instance_ = app_;
+            IApplication.SetUiThread(ui_);
+        }
+    }
+}

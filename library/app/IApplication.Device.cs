@@ -339,6 +339,7 @@ namespace venmar.util
 
         private void ResetGuiSizes(string title)
         {
+            guiKeysFrame_ = -1;
             guiResetFocus_ = true;
             guiResetFontSize_ = true;
             guiFontSizeButton_ = 20;
@@ -416,14 +417,23 @@ namespace venmar.util
 
         private int BackKey() => Config.USE_FORMEDITOR ? Canvas.KEY_BACK : Canvas.KEY_B_BACK;
 
-        /// <summary>Key handling of the open element; true when it has just closed.</summary>
+        // The update step whose key pulses the open element has taken.
+        private int guiKeysFrame_ = -1;
+
+        /// <summary>
+        /// Key handling of the open element; true when it has just closed. Every GUI event of a frame
+        /// asks, and the pulses last the whole frame, so the keys are taken once per update step: one
+        /// press moves the focus by one.
+        /// </summary>
         public bool UpdateGUI()
         {
             if (guiMode_ == GUI_MODE_NONE) return false;
+            if (guiKeysFrame_ == totalFrames_) return false;
             Canvas canvas = Canvas.GetInstance();
             if (guiMode_ == GUI_MODE_INPUT)
             {
                 if (ImeComposition) return false;
+                guiKeysFrame_ = totalFrames_;
                 int select = guiSelect_;
                 if (canvas.CheckKeyPulse(Canvas.KEY_UP)) select = 0;
                 else if (canvas.CheckKeyPulse(Canvas.KEY_DOWN)) select = 1;
@@ -447,6 +457,7 @@ namespace venmar.util
                 return false;
             }
 
+            guiKeysFrame_ = totalFrames_;
             int count = inputButtonsResult_?.Length ?? 0;
             if (canvas.CheckKeyPulse(Canvas.KEY_RIGHT))
             {

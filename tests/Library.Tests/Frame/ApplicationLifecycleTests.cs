@@ -140,6 +140,26 @@ namespace venmar.tests.Frame
             Assert.Equal(0, forms.GetFormsNum());
         }
 
+        [Fact]
+        public void TheLastFormClosing_EndsTheProgramAtTheFollowingUpdate()
+        {
+            using var scope = new FrameScope();
+            var form = new LoggingForm(new List<string>(), "f");
+            var (app, forms) = AppWithForms(form);
+            app.onUpdate = () => forms.Execute();
+            app.Awake();
+            app.Start();
+
+            app.Update();
+            Assert.False(app.IsTermination());
+
+            forms.Pop(form);
+            app.Update();   // the game's step finishes the form and empties the stack
+            Assert.Equal(0, forms.GetFormsNum());
+            Assert.Equal(1, app.engine.quitRequests);
+            Assert.True(app.IsTermination());
+        }
+
         [Theory]
         [InlineData(true, false, false, true)]   // forms open: only a forced check ends the program
         [InlineData(true, true, false, false)]   // forms open, not forced

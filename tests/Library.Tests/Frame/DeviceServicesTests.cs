@@ -58,6 +58,7 @@ namespace venmar.tests.Frame
         private static int Press(IApplication app, int key)
         {
             Canvas canvas = Canvas.GetInstance();
+            app.totalFrames_++;
             canvas.KeyClick(key);
             canvas.DecideKeyState();
             bool closed = app.UpdateGUI();
@@ -85,6 +86,22 @@ namespace venmar.tests.Frame
             Assert.Equal(expected, Press(app, Canvas.KEY_SELECT));
             Assert.True(app.IsEndGUI());
             Assert.True(Canvas.GetInstance().CheckInputGuard());
+        }
+
+        [Fact]
+        public void OnePress_MovesTheFocusOnce_ThoughEveryGuiEventOfTheFrameAsks()
+        {
+            using var scope = new FrameScope();
+            var app = new RecordingApp();
+            app.StartGUI_Dialog(Dialog.DIALOG_YESNOCANCEL, "確認", "本文", null);
+            Canvas canvas = Canvas.GetInstance();
+            app.totalFrames_++;
+            canvas.KeyClick(Canvas.KEY_RIGHT);
+            canvas.DecideKeyState();
+
+            for (int i = 0; i < 3; i++) Assert.False(app.UpdateGUI());
+
+            Assert.Equal(1, app.guiSelect_);
         }
 
         [Fact]

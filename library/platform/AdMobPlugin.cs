@@ -1,18 +1,22 @@
 using System;
+using System.Globalization;
 
 namespace venmar.util
 {
     /// <summary>
-    /// The bridge to the plugin's banner and interstitial ad classes. Ads exist only on the device; here
-    /// every operation answers that there is no ad and calls nothing.
+    /// The bridge to the plugin's banner and interstitial ad classes. Ads exist only on the device; the
+    /// desktop has no ad network, so there every operation answers that there is no ad and calls nothing.
     /// </summary>
     public static class AdMobPlugin
     {
+        private const string ADMOB_VIEW_CLASS = "venmar.android.plugin.ad.AdMobView";
+        private const string INTERSTITIAL_CLASS = "venmar.android.plugin.ad.Interstitial";
+
         /// <summary>The application object, for the hand-overs to the UI thread.</summary>
         public static IApplication? app_;
 
-        /// <summary>Class handles of the plugin's banner and interstitial classes (device only).</summary>
-        public static object? AdMobView, Interstitial;
+        /// <summary>Class handles of the plugin's banner and interstitial classes (opened on the device only).</summary>
+        public static JavaObject? AdMobView, Interstitial;
 
         /// <summary>The size code of the last banner creation.</summary>
         public static int AdSize;
@@ -22,13 +26,17 @@ namespace venmar.util
 
         private static bool OnDevice => Config.APPLI_TYPE == Config.APPLITYPE_ANDROID && !Config.HOSTREL_EDITOR;
 
-        private static object? AndroidOnly()
-            => throw new NotImplementedException("Android ads are not available in this build");
+        private static IJavaBridge Java => PluginBase.RequireBridge();
 
         public static void Init()
         {
             app_ = IApplication.instance_;
-            if (OnDevice) AndroidOnly();
+            if (!OnDevice) return;
+            IApplication.RunOnUiThread(() =>
+            {
+                AdMobView = Java.FindClass(ADMOB_VIEW_CLASS);
+                Interstitial = Java.FindClass(INTERSTITIAL_CLASS);
+            }, true);
         }
 
         public static void SetWeakOmit(bool flag) => weakOmit_ = flag;
@@ -36,67 +44,75 @@ namespace venmar.util
         public static void ResetAdMobView() { }
 
         /// <summary>Creates the banner view; null where there are no ads.</summary>
-        public static object? CreateAdMobView(int adSize, string? adUnitId, int location)
+        public static JavaObject? CreateAdMobView(int adSize, string? adUnitId, int location)
         {
             if (Config.PRINT) Log.Info("AdMobPlugin CreateAdMobView(" + adUnitId + ")");
-            return IApplication.RunOnUiThread(() =>
+            return (JavaObject?)IApplication.RunOnUiThread(() =>
             {
                 AdSize = adSize;
-                return OnDevice ? AndroidOnly() : null;
+                if (!OnDevice) return null;
+                VenmarPlugin.SetParam("ADMOB_SCREEN_HEIGHT", VenmarPlugin.GetHeight().ToString(CultureInfo.InvariantCulture));
+                return Java.CallStatic(Class(AdMobView), typeof(JavaObject), "createAdMobView",
+                    new object?[] { adSize, adUnitId, Config.FULLSCREEN, location });
             }, true);
         }
 
-        public static void RemoveAdMobView(object? obj)
+        public static void RemoveAdMobView(JavaObject? obj)
         {
-            IApplication.RunOnUiThread(() => OnDevice ? AndroidOnly() : null, true);
+            IApplication.RunOnUiThread(() =>
+            {
+                if (!OnDevice) return;
+                Java.CallStatic(Class(AdMobView), null, "removeAdMobView", Array.Empty<object?>());
+                obj?.Dispose();
+            }, true);
         }
 
-        public static void Start(object? obj)
+        public static void Start(JavaObject? obj)
         {
-            IApplication.RunOnUiThread(() => OnDevice ? AndroidOnly() : null, true);
+            IApplication.RunOnUiThread(() =>
+            {
+                if (OnDevice && obj != null) Java.Call(obj, null, "start", Array.Empty<object?>());
+            }, true);
         }
 
-        public static bool IsStart(object? obj)
-        {
-            if (OnDevice) AndroidOnly();
-            return false;
-        }
+        public static bool IsStart(JavaObject? obj) => OnDevice && obj != null && PluginBase.Call<bool>(obj, "isStart");
 
-        public static bool IsLoad(object? obj)
-        {
-            if (OnDevice) AndroidOnly();
-            return false;
-        }
+        public static bool IsLoad(JavaObject? obj) => OnDevice && obj != null && PluginBase.Call<bool>(obj, "isLoad");
+
+        /// <summary>The banner's own height in device pixels.</summary>
+        internal static int GetAdHeight(JavaObject obj) => OnDevice ? PluginBase.Call<int>(obj, "getAdHeight") : 0;
 
         /// <summary>Starts loading an interstitial; null where there are no ads or when the plugin fails.</summary>
-        public static object? LoadInterstitialAd(string? adUnitId)
+        public static JavaObject? LoadInterstitialAd(string? adUnitId)
         {
             if (!OnDevice) return null;
-            try
+            return (JavaObject?)IApplication.RunOnUiThread(() =>
             {
-                return IApplication.RunOnUiThread(() => AndroidOnly(), true);
-            }
-            catch (NotImplementedException)
-            {
-                throw;
-            }
-            catch (Exception)
-            {
-                return null;
-            }
+                try
+                {
+                    return Java.CallStatic(Class(Interstitial), typeof(JavaObject), "startInterstitialAd", new object?[] { adUnitId });
+                }
+                catch (Exception e)
+                {
+                    Log.Info("AdMobPlugin LoadInterstitialAd", e);
+                    return null;
+                }
+            }, true);
         }
 
-        public static int GetInterstitialAdState(object? obj)
+        public static int GetInterstitialAdState(JavaObject? obj)
         {
-            if (!OnDevice) return (int)InterstitialAd.State.None;
-            IApplication.RunOnUiThread(() => AndroidOnly(), true);
-            return (int)InterstitialAd.State.None;
+            if (!OnDevice || obj == null) return (int)InterstitialAd.State.None;
+            return PluginBase.Call<int>(obj, "getState");
         }
 
-        public static void ShowInterstitialAd(object? obj)
+        public static void ShowInterstitialAd(JavaObject? obj)
         {
-            if (!OnDevice) return;
-            IApplication.RunOnUiThread(() => AndroidOnly(), true);
+            if (!OnDevice || obj == null) return;
+            PluginBase.Call(obj, "show");
         }
+
+        private static JavaObject Class(JavaObject? handle)
+            => handle ?? throw new InvalidOperationException("AdMobPlugin.Init has not opened the ad classes");
     }
 }

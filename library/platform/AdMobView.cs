@@ -6,11 +6,11 @@ namespace venmar.util
     /// <summary>The one banner ad that exists at a time, and its height for the screen layout.</summary>
     public class AdMobView
     {
-        private static object? admob_;
+        private static JavaObject? admob_;
         private static int adHeight_ = -1;
 
         /// <summary>Keeps <paramref name="obj"/> as the one banner, replacing any earlier one.</summary>
-        public AdMobView(object? obj)
+        public AdMobView(JavaObject? obj)
         {
             admob_ = obj;
         }
@@ -33,7 +33,8 @@ namespace venmar.util
         {
             if (Config.AD_SIZE == AdSize.SMART_BANNER)
             {
-                adHeight_ = admob_ != null ? BannerHeight(admob_) : 0;
+                JavaObject? banner = admob_;
+                adHeight_ = banner != null ? AdMobPlugin.GetAdHeight(banner) : 0;
             }
             else if (adHeight_ == -1)
             {
@@ -42,10 +43,6 @@ namespace venmar.util
             float r = IApplication.instance_?.resolutionScaleRatio_ ?? 100f;
             return (int)(r * adHeight_ / 100f + 0.01f);
         }
-
-        // The plugin's own measure of a smart banner; a banner object exists only on the device.
-        private static int BannerHeight(object banner)
-            => throw new System.NotImplementedException("Android ads are not available in this build");
 
         /// <summary>Stores the banner position for the plugin and has the canvas build the banner anew.</summary>
         public static void SetAdmobPosition(int pos)
@@ -61,6 +58,6 @@ namespace venmar.util
             adHeight_ = -1;
         }
 
-        internal static object? Banner => admob_;
+        internal static JavaObject? Banner => admob_;
     }
 }

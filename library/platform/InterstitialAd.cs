@@ -30,7 +30,7 @@ namespace venmar.util
         private static volatile bool isEnabledCountDown_;
 
         private string? adUnitId_;
-        private object? object_;
+        private JavaObject? object_;
 
         public InterstitialAd()
         {
@@ -115,6 +115,7 @@ namespace venmar.util
         {
             showLoading_ = false;
             showCountDown_ = false;
+            object_?.Dispose();
             object_ = null;
         }
 

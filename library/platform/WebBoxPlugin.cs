@@ -64,35 +64,47 @@ namespace venmar.util
         private static void Nothing() => IApplication.RunOnUiThread(() => { }, true);
     }
 
-    /// <summary>The older embedded web view of the device; the desktop has none, so it never opens.</summary>
+    /// <summary>The older web view embedded over the game on the device; the desktop has none, so it never opens.</summary>
     public static class WebBoxPluginOld
     {
+        private static JavaObject? WebBox_;
+
         private static bool OnDevice => Config.APPLI_TYPE == Config.APPLITYPE_ANDROID && !Config.HOSTREL_EDITOR;
 
-        private static void AndroidOnly()
+        private static JavaObject WebBox()
         {
-            if (OnDevice) throw new NotImplementedException("the Android web view is not available in this build");
+            return WebBox_ ??= (JavaObject)IApplication.RunOnUiThread(
+                () => PluginBase.RequireBridge().FindClass("plugin.WebBox"), true)!;
         }
 
         public static bool Create()
         {
-            AndroidOnly();
-            return false;
+            if (!OnDevice) return false;
+            PluginBase.CallStatic(WebBox(), "create");
+            return true;
         }
 
-        public static void SetViewRect(int x, int y, int width, int height) => AndroidOnly();
-
-        public static void LoadUrl(string? url) => AndroidOnly();
-
-        public static void Dispose() => AndroidOnly();
-
-        public static bool Visible()
+        public static void SetViewRect(int x, int y, int width, int height)
         {
-            AndroidOnly();
-            return false;
+            if (OnDevice) PluginBase.CallStatic(WebBox(), "setViewRect", x, y, width, height);
         }
 
-        public static void SetVisible(bool visible) => AndroidOnly();
+        public static void LoadUrl(string? url)
+        {
+            if (OnDevice) PluginBase.CallStatic(WebBox(), "loadUrl", url);
+        }
+
+        public static void Dispose()
+        {
+            if (OnDevice) PluginBase.CallStatic(WebBox(), "dispose");
+        }
+
+        public static bool Visible() => OnDevice && PluginBase.CallStatic<bool>(WebBox(), "visible");
+
+        public static void SetVisible(bool visible)
+        {
+            if (OnDevice) PluginBase.CallStatic(WebBox(), "setVisible", visible);
+        }
 
         public static void SetJavaScriptEnabled(bool enabled) { }
 

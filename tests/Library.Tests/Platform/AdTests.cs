@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Diagnostics;
 using venmar.ui;
 using venmar.util;
@@ -9,6 +10,145 @@ namespace venmar.tests.Platform
     [Collection("AppState")]
     public class AdTests
     {
+        /// <summary>The plugin's ad classes: records every call and answers getState from a script.</summary>
+        private sealed class AdJava : IJavaBridge
+        {
+            public readonly List<string> Calls = new List<string>();
+            public readonly Queue<int> States = new Queue<int>();
+            public readonly List<JavaObject> Made = new List<JavaObject>();
+            public int LastState = (int)InterstitialAd.State.Close;
+            public int BannerHeight = 96;
+            public bool FailStart;
+
+            public JavaObject FindClass(string className)
+            {
+                Calls.Add("class " + className);
+                return new JavaObject(className);
+            }
+
+            public JavaObject New(string className, object?[] args) => throw new NotSupportedException();
+
+            public object? CallStatic(JavaObject javaClass, Type? result, string methodName, object?[] args)
+            {
+                Calls.Add(methodName + "(" + string.Join(", ", args) + ")");
+                if (methodName == "startInterstitialAd" && FailStart) throw new InvalidOperationException("java.lang.IllegalStateException");
+                if (methodName == "removeAdMobView") return null;
+                var made = new JavaObject(methodName);
+                Made.Add(made);
+                return made;
+            }
+
+            public object? Call(JavaObject javaObject, Type? result, string methodName, object?[] args)
+            {
+                Calls.Add(methodName);
+                return methodName switch
+                {
+                    "getState" => States.Count > 0 ? LastState = States.Dequeue() : LastState,
+                    "getAdHeight" => BannerHeight,
+                    "isLoad" or "isStart" => true,
+                    _ => null,
+                };
+            }
+
+            public object? GetStatic(JavaObject javaClass, Type result, string fieldName) => throw new NotSupportedException();
+            public object? Get(JavaObject javaObject, Type result, string fieldName) => throw new NotSupportedException();
+            public void SetStatic(JavaObject javaClass, string fieldName, object? value) => throw new NotSupportedException();
+        }
+
+        private static AdJava OnDevice()
+        {
+            Config.APPLI_TYPE = Config.APPLITYPE_ANDROID;
+            var java = new AdJava();
+            PluginBase.Bridge = java;
+            AdMobPlugin.Init();
+            return java;
+        }
+
+        [Fact]
+        public void Banner_OnTheDevice_IsMadeStartedAndRemovedThroughThePlugin()
+        {
+            using var scope = new PlatformScope();
+            try
+            {
+                AdJava java = OnDevice();
+                Config.AD_SIZE = AdSize.SMART_BANNER;
+                var view = new AdMobView(AdMobPlugin.CreateAdMobView(AdSize.SMART_BANNER, "unit-1", 2));
+                view.Start();
+                Assert.True(view.IsLoad());
+                java.BannerHeight = 100;
+                Assert.Equal(100, AdMobView.GetAdHeight());
+                java.BannerHeight = 120;
+                Assert.Equal(120, AdMobView.GetAdHeight());
+                JavaObject banner = AdMobView.Banner!;
+                view.Dispose();
+                Assert.True(banner.Released);
+                Assert.Equal(0, AdMobView.GetAdHeight());
+                Assert.Equal(new[]
+                {
+                    "class venmar.android.plugin.ad.AdMobView", "class venmar.android.plugin.ad.Interstitial",
+                    "createAdMobView(4, unit-1, False, 2)", "start", "isLoad", "getAdHeight", "getAdHeight",
+                    "removeAdMobView()",
+                }, java.Calls);
+                Assert.Equal(AdSize.SMART_BANNER, AdMobPlugin.AdSize);
+            }
+            finally
+            {
+                PluginBase.Bridge = null;
+            }
+        }
+
+        [Fact]
+        public void Interstitial_OnTheDevice_LoadsThenShowsUntilClosed_AndIsReleased()
+        {
+            using var scope = new PlatformScope();
+            try
+            {
+                AdJava java = OnDevice();
+                java.States.Enqueue((int)InterstitialAd.State.Load);
+                java.States.Enqueue((int)InterstitialAd.State.Load);
+                java.States.Enqueue((int)InterstitialAd.State.Loaded);
+                var ad = new InterstitialAd();
+                ad.SetAdUnitId("unit-2");
+                Assert.True(ad.Load());
+                Assert.True(ad.IsLoaded());
+
+                // Seen before the show (not loading any more), then twice on screen, then closed.
+                java.States.Enqueue((int)InterstitialAd.State.Show);
+                java.States.Enqueue((int)InterstitialAd.State.Show);
+                java.States.Enqueue((int)InterstitialAd.State.Close);
+                ad.SetEnabledCountDown(false);
+                java.Calls.Clear();
+                ad.Show();
+                Assert.Equal(new[] { "getState", "show", "getState", "getState" }, java.Calls);
+                Assert.True(java.Made[0].Released);
+                Assert.Equal(InterstitialAd.State.None, ad.GetState());
+            }
+            finally
+            {
+                PluginBase.Bridge = null;
+            }
+        }
+
+        [Fact]
+        public void Interstitial_WhosePluginFails_NeitherLoadsNorShows()
+        {
+            using var scope = new PlatformScope();
+            try
+            {
+                AdJava java = OnDevice();
+                java.FailStart = true;
+                var ad = new InterstitialAd();
+                ad.SetAdUnitId("unit-3");
+                Assert.False(ad.Load());
+                ad.Show();
+                Assert.DoesNotContain("show", java.Calls);
+            }
+            finally
+            {
+                PluginBase.Bridge = null;
+            }
+        }
+
         [Theory]
         [InlineData("@ja ID-JA @en ID-EN", true, "ID-JA")]
         [InlineData("@ja ID-JA @en ID-EN", false, "ID-EN")]
@@ -142,8 +282,8 @@ namespace venmar.tests.Platform
         public void Banner_ASecondViewReplacesTheFirst_AndEitherDisposesIt()
         {
             using var scope = new PlatformScope();
-            var first = new AdMobView(new object());
-            object second = new object();
+            var first = new AdMobView(new JavaObject("first"));
+            var second = new JavaObject("second");
             var view = new AdMobView(second);
             Assert.Same(second, AdMobView.Banner);
             first.Dispose();

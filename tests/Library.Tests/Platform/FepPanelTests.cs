@@ -161,7 +161,7 @@ namespace venmar.tests.Platform
             using var scope = new PlatformScope();
             Config.GUI_INPUTPANEL = true;
             var panel = new NamePanel("taro");
-            var error = Assert.ThrowsAny<Exception>(() => panel.Show());
+            var error = Assert.Throws<InvalidOperationException>(() => panel.Show());
             Assert.Equal("\t\t<<< DA ME DEATH >>>\tCustom Keyboard Change! [A]\t\t", error.Message);
             Assert.Null(FepPanel.Current);
         }

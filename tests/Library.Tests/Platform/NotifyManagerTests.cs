@@ -23,6 +23,78 @@ namespace venmar.tests.Platform
             public override void SaveAll() => SavedAll++;
         }
 
+        /// <summary>The device's notification service.</summary>
+        private sealed class NotifyPlugin : IAndroidPlugin
+        {
+            public readonly List<string> Calls = new List<string>();
+            public string[]? Data;
+            public int Filter = 2;
+
+            public void SendNotification(long time, string? text, string? option) => Calls.Add($"send {text} {option}");
+            public void CancelNotifications(bool notify, bool alarm) => Calls.Add($"cancel {notify} {alarm}");
+            public string[]? GetNotificationData() => Data;
+            public void RemoveNotificationData()
+            {
+                Calls.Add("remove");
+                Data = null;
+            }
+            public int GetNotificationFilter(object? x) => Filter;
+            public void SetNotificationFilter(int filterLevel) => Calls.Add("filter " + filterLevel);
+        }
+
+        private sealed class Receiver : NotifyManager
+        {
+            public int Received;
+            protected override void OnReceiveValue() => Received++;
+        }
+
+        [Fact]
+        public void OnTheDevice_LocalNotificationsCarryTheirOptionTexts()
+        {
+            using var scope = new PlatformScope();
+            Config.APPLI_TYPE = Config.APPLITYPE_ANDROID;
+            var plugin = new NotifyPlugin();
+            VenmarPlugin.Plugin = plugin;
+            var m = new GameNotify();
+            Assert.Equal(NotifyManager.FilterLevel.Middle, m.GetFilterLevel());
+            m.SendString(7, 60000, "練習の時間です", "x");
+            m.SendText(7, 60000, "試合\n開始", "x");
+            m.SetFilterLevel(NotifyManager.FilterLevel.Important);
+            NotifyManager.DoCancel();
+            Assert.Equal(new[]
+            {
+                "send 練習の時間です @id 7 @level 0 x",
+                "send 試合\n開始 @id 0 @level 0 @id 7 @multiline on x",
+                "filter 1",
+                "cancel True False",
+            }, plugin.Calls);
+        }
+
+        [Fact]
+        public void OnTheDevice_ArrivedValuesAreTakenOverOnce_AndALineFeedSplitsAValueAfterARestart()
+        {
+            using var scope = new PlatformScope();
+            Config.APPLI_TYPE = Config.APPLITYPE_ANDROID;
+            var plugin = new NotifyPlugin { Data = new[] { "gift:1", "news\nline" } };
+            VenmarPlugin.Plugin = plugin;
+            var m = new Receiver();
+            NotifyManager.UpdateValues();
+            NotifyManager.UpdateValues();
+            Assert.Equal(1, m.Received);
+            Assert.Equal(2, m.GetValuesNum());
+            Assert.Equal("news\nline", m.GetValue(1));
+            Assert.Equal(new[] { "remove" }, plugin.Calls);
+            Assert.Equal(new[] { "gift:1", "news", "line" }, Restarted());
+
+            static string?[] Restarted()
+            {
+                var again = new Receiver();
+                var values = new string?[again.GetValuesNum()];
+                for (int i = 0; i < values.Length; i++) values[i] = again.GetValue(i);
+                return values;
+            }
+        }
+
         [Fact]
         public void StoredValues_LoadWithoutEmptyLines_AndRemovalStoresTheRest()
         {
@@ -55,13 +127,6 @@ namespace venmar.tests.Platform
         public void LocalOption_GetsLevelZeroUnlessAWordPrecedesALevel(int id, string? field, string expected)
         {
             Assert.Equal(expected, NotifyManager.NotificationOption(id, field));
-        }
-
-        [Fact]
-        public void MultilineText_CarriesTheIdTwice()
-        {
-            Assert.Equal("@id 0 @level 0 @id 7 @multiline on x",
-                NotifyManager.NotificationOption(0, NotifyManager.MultilineField(7, "x")));
         }
 
         [Fact]

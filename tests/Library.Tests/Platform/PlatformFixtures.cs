@@ -64,12 +64,14 @@ namespace venmar.tests.Platform
         private readonly int pid_ = Config.PID, adSize_ = Config.AD_SIZE;
         private readonly ISystemBrowser? browser_ = SystemBrowser.Host;
         private readonly IApplication? app_ = IApplication.instance_;
+        private readonly System.Threading.Thread? ui_ = IApplication.GetUiThread();
 
         public readonly MemoryPrefs Prefs = new MemoryPrefs();
         public readonly StringWriter LogText = new StringWriter();
 
         public PlatformScope()
         {
+            IApplication.SetUiThread();
             PlayerPrefs.Store = Prefs;
             Log.Output = LogText;
             Config.PRINT = true;
@@ -88,6 +90,9 @@ namespace venmar.tests.Platform
             FepPanel.current_ = null;
             NotifyManager.instance_ = null;
             InterstitialAd.SetDrawState(false, false, 0, false);
+            AdMobPlugin.AdMobView = AdMobPlugin.Interstitial = null;
+            PluginBase.Bridge = null;
+            VenmarBase.ClearInstance();
         }
 
         public void Dispose()
@@ -104,6 +109,7 @@ namespace venmar.tests.Platform
             Config.AD_SIZE = adSize_;
             SystemBrowser.Host = browser_;
             IApplication.instance_ = app_;
+            IApplication.SetUiThread(ui_);
         }
     }
 }

@@ -607,5 +607,22 @@ namespace venmar.util
         {
             lock (lock_) return text_ != null && now < until_ ? text_ : null;
         }
+
+        /// <summary>
+        /// Draws the notice showing now, if any, on a screen of the given size: a dark box a quarter of the
+        /// height above the bottom, the text centred in it. The screen's paint calls it last.
+        /// </summary>
+        public static void Draw(venmar.ui.Graphics g, int width, int height)
+        {
+            string? text = GetCurrent(JSystem.CurrentTimeMillis());
+            if (string.IsNullOrEmpty(text)) return;
+            int w = Math.Min(width, g.StringWidth(text) + 16);
+            const int h = 24;
+            float x = (width - w) / 2f, y = height * 3 / 4 - h / 2f;
+            g.SetColor(unchecked((int)0xC0000000));
+            g.FillRect(x, y, w, h);
+            g.SetColor(-1);
+            g.DrawString(text, width / 2f, y + h / 2f, venmar.ui.Graphics.ANCHOR_CENTER | venmar.ui.Graphics.ANCHOR_MIDDLE);
+        }
     }
 }

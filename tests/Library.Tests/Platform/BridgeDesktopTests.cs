@@ -121,6 +121,10 @@ namespace venmar.tests.Platform
             long now = JSystem.CurrentTimeMillis();
             Assert.Equal("保存しました", Toast.GetCurrent(now));
             Assert.Null(Toast.GetCurrent(now + Toast.SHORT_MS + 1000));
+
+            var g = new venmar.tests.Forms.RecordingGraphics();
+            Toast.Draw(g, 240, 280);
+            Assert.Equal(new[] { "color C0000000", "fill 40x24", "color FFFFFFFF", "text 保存しました" }, g.calls_);
         }
 
         private sealed class TempFolder : IDisposable

@@ -27,6 +27,14 @@ namespace venmar.util
         public static int APPLI_TYPE = APPLITYPE_PC;
         /// <summary>Translate save data between languages; the game leaves it off.</summary>
         public static bool SAVEDATA_LOCALIZE = false;
+        /// <summary>Count drawing statistics.</summary>
+        public static bool COUNT_ENABLE = false;
+        /// <summary>Log images that are unloaded one paint after they were drawn.</summary>
+        public static bool USE_UNUSE_CHECK = false;
+        /// <summary>Pixels of the textures kept by the image code (counted with <see cref="COUNT_ENABLE"/>).</summary>
+        public static int createImageArea_;
+        /// <summary>The paint counter, wrapping to 0 at 2147483647.</summary>
+        public static int checkCount_;
 
         /// <summary>
         /// Maps a resource name to the file actually shipped on this platform:

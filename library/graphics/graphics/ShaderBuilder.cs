@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Concurrent;
 using System.Collections.Generic;
 using System.Text;
 using venmar.engine;
@@ -61,7 +62,7 @@ namespace venmar.graphics
         public bool clearColor;
         public bool clearStencil;
 
-        private static readonly Dictionary<int, string> nameCache_ = new Dictionary<int, string>();
+        private static readonly ConcurrentDictionary<int, string> nameCache_ = new ConcurrentDictionary<int, string>();
 
         public ShaderBuilder()
         {
@@ -270,8 +271,7 @@ namespace venmar.graphics
                 if ((nameBits & NAMEBIT_OPATRANS2) != 0) sb.Append("OT2");
             }
             string name = sb.ToString();
-            nameCache_[nameBits] = name;
-            return name;
+            return nameCache_.GetOrAdd(nameBits, name);
         }
 
         /// <summary>The shader source of a flag word in the engine's shader language.</summary>

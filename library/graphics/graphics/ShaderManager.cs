@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using System.Runtime.CompilerServices;
 using venmar.engine;
 
 namespace venmar.graphics
@@ -7,10 +8,21 @@ namespace venmar.graphics
     public sealed class ShaderManager
     {
         private static ShaderManager? instance_;
+        private static readonly ConditionalWeakTable<IDrawBackend, ShaderManager> perBackend_ =
+            new ConditionalWeakTable<IDrawBackend, ShaderManager>();
 
         private readonly Dictionary<string, EngineShader> shaders_ = new Dictionary<string, EngineShader>();
 
-        public static ShaderManager GetInstance() => instance_ ??= new ShaderManager();
+        /// <summary>The shaders of the current drawing backend (compiled shaders belong to the backend that made them).</summary>
+        public static ShaderManager GetInstance()
+        {
+            IDrawBackend? backend = DrawBackend.Find();
+            if (backend == null)
+            {
+                return instance_ ??= new ShaderManager();
+            }
+            return perBackend_.GetValue(backend, _ => new ShaderManager());
+        }
 
         /// <summary>A known shader; otherwise the engine's shader of that name, which is then kept; else null.</summary>
         public EngineShader? Find(string name)
@@ -29,8 +41,5 @@ namespace venmar.graphics
 
         /// <summary>Keeps the shader under its name, replacing one of that name.</summary>
         public void Regist(EngineShader shader) => shaders_[shader.Name] = shader;
-
-        /// <summary>Forgets every shader (a new drawing backend compiles its own).</summary>
-        public void Clear() => shaders_.Clear();
     }
 }

@@ -1,5 +1,4 @@
 using System;
-using System.Collections.Generic;
 using System.IO;
 using venmar.engine;
 using venmar.tests.Runtime;
@@ -11,7 +10,8 @@ namespace venmar.tests.Images
     /// <summary>
     /// One image test's world: a recording drawing backend on the test's thread, an empty source-image
     /// list, the paint counter and budgets at their defaults, and the debug log captured. Everything is put
-    /// back afterwards, and the images the test made are disposed.
+    /// back afterwards. The test's images are left alone (a class-wide image made on first use by some
+    /// cache must not be disposed under it); the list of source images is restored instead.
     /// </summary>
     public sealed class ImageScope : IDisposable
     {
@@ -23,7 +23,6 @@ namespace venmar.tests.Images
         private readonly long oldPixels_ = Image.sourceImagePixels_;
         private readonly int oldCheckCount_ = Config.checkCount_;
         private readonly int oldArea_ = Config.createImageArea_;
-        private readonly HashSet<Image> before_ = new HashSet<Image>(Image.All);
 
         public RecordingDrawBackend Backend { get; } = new RecordingDrawBackend();
 
@@ -69,13 +68,6 @@ namespace venmar.tests.Images
 
         public void Dispose()
         {
-            foreach (Image image in Image.All)
-            {
-                if (!before_.Contains(image))
-                {
-                    image.Dispose();
-                }
-            }
             Image.sourceImageList_.RemoveAllElements();
             foreach (Image image in oldSources_)
             {

@@ -86,6 +86,8 @@ namespace venmar.tests.Images
             Assert.All(texture.Pixels, p => Assert.Equal(0x01020304, Graphics.ColorToArgb(p)));
             image.EraseColor(1, 2, 3, 4);
             Assert.All(texture.Pixels, p => Assert.Equal(0x04010203, Graphics.ColorToArgb(p)));
+            image.EraseColor(300, -5, 128, 255);
+            Assert.All(texture.Pixels, p => Assert.Equal(unchecked((int)0xFFFF0080), Graphics.ColorToArgb(p)));
         }
 
         [Fact]

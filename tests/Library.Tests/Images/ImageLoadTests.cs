@@ -50,6 +50,24 @@ namespace venmar.tests.Images
         }
 
         [Fact]
+        public void LayoutKeptInMemoryIsReadOnEveryLoadKeepingItsReferenceSet()
+        {
+            using var scope = new ImageScope();
+            var image = new Image(ImageScope.Png(8, 8), Image.Format.Default, Image.Filter.Default);
+            image.optSrc_ = Layout1x1;
+            image.Use();
+            Assert.True(image.HasOptimize);
+            Assert.Null(image.images_);
+
+            Image?[] set = { new Image() };
+            image.LoadOptimize(Layout1x1, set);
+            image.Unuse();
+            image.Use();
+            Assert.Same(set, image.images_);
+            Assert.Equal(new[] { -1, 0, 0, 0, 0, 8, 8 }, image.GetOptimize(0, 0, 0));
+        }
+
+        [Fact]
         public void FileNameWithoutExtensionLoadsWithItsOptionFile()
         {
             using var assets = new AssetFolder();

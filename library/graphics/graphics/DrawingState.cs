@@ -6,7 +6,7 @@ namespace venmar.graphics
     /// What a material request reads of its drawing context: the render mode, GUI immediate mode,
     /// the clip flags, the blend mode and colour, and the render-queue offset.
     /// </summary>
-    public struct DrawingState
+    public partial struct DrawingState
     {
         public int RenderOperator;
         public int RenderSrcRatio;

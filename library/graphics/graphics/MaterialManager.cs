@@ -13,7 +13,7 @@ namespace venmar.graphics
     /// The process-wide cache of materials: per image (by identity), materials by key of shader name,
     /// blend colour and render-queue offset.
     /// </summary>
-    public sealed class MaterialManager
+    public sealed partial class MaterialManager
     {
         private const int BLEND_COLOR = 1;
 

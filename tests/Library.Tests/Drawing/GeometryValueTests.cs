@@ -6,6 +6,7 @@ using Xunit;
 
 namespace venmar.tests.Drawing
 {
+    [Collection("AppState")]
     public class MatrixTests
     {
         private static (float X, float Y) Map(Matrix m, float x, float y)

@@ -458,6 +458,21 @@ namespace venmar.graphics
             }
         }
 
+        /// <summary>Clears the change flag of every group of every builder (the end of each paint pass does it).</summary>
+        public void ClearChangeFlags()
+        {
+            foreach (MeshBuilder builder in meshList_.Values)
+            {
+                foreach (MeshBuilder.Layer layer in builder.layers.Values)
+                {
+                    foreach (MeshBuilder.Group group in layer.groups)
+                    {
+                        group.change = false;
+                    }
+                }
+            }
+        }
+
         /// <summary>Disposes the builders that hold triangles and forgets every builder.</summary>
         public void Clear()
         {

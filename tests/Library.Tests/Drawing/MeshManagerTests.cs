@@ -91,6 +91,26 @@ namespace venmar.tests.Drawing
         }
 
         [Fact]
+        public void ManyLayers_SortAscending()
+        {
+            using MaterialFixture f = new MaterialFixture();
+            MeshManager man = new MeshManager();
+            Material trans = Transparent(f);
+            Material opaque = Opaque(f);
+            Material picture = Opaque(f, f.NewImage(0));
+            man.BeginMesh();
+            foreach ((int layer, Material m) in new[] { (2, opaque), (0, trans), (1, picture), (0, opaque), (1, trans), (2, picture) })
+            {
+                man.SetDepthLayer(layer);
+                Quad(man, m, layer);
+            }
+            man.EndMesh();
+            Assert.Equal(new[] { 2000, 3000, 102000, 103000, 202000, 202000 },
+                man.layerMeshes_.Take(man.layerMeshesNum_).Select(l => l.Queue));
+            Assert.Same(opaque, man.layerMeshes_[0].Material);
+        }
+
+        [Fact]
         public void RenderMeshGL_DrawsEveryIndexAsImmediateTriangles_InPixels()
         {
             using MaterialFixture f = new MaterialFixture();

@@ -83,7 +83,8 @@ namespace venmar.ui
             {
                 try
                 {
-                    LoadOptimize(layout, null);
+                    // a reload keeps the reference set the resource loader gave the first layout
+                    LoadOptimize(layout, images_);
                 }
                 catch
                 {

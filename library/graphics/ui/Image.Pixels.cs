@@ -272,10 +272,11 @@ namespace venmar.ui
             });
         }
 
-        /// <summary>The same with the colour from 0..255 components.</summary>
+        /// <summary>The same with the colour from components, each limited to 0..255.</summary>
         public void EraseColor(int r, int g, int b, int a)
         {
-            EraseColor(Graphics.ArgbToColor(((a & 0xFF) << 24) | ((r & 0xFF) << 16) | ((g & 0xFF) << 8) | (b & 0xFF)));
+            EraseColor(Graphics.ArgbToColor((Math.Clamp(a, 0, 255) << 24) | (Math.Clamp(r, 0, 255) << 16)
+                | (Math.Clamp(g, 0, 255) << 8) | Math.Clamp(b, 0, 255)));
         }
 
         /// <summary>

@@ -8,19 +8,18 @@ namespace venmar.graphics
         /// <summary>What a material request reads of a drawing context, at this moment.</summary>
         public static DrawingState Of(Graphics g)
         {
-            dynamic d = g;
             return new DrawingState
             {
-                RenderOperator = (int)d.renderOperator_,
-                RenderSrcRatio = (int)d.renderSrcRatio_,
-                RenderDstRatio = (int)d.renderDstRatio_,
-                IsGUIMode = (bool)d.IsRenderGUIMode(),
-                SetFigureClip = (bool)d.setFigureClip_,
-                ClipEnable = (bool)d.clipEnable_,
-                FigureClipMask = (bool)d.isFigureClipMask_,
-                BlendMode = (int)d.blendMode_,
-                BlendColor = (EngineColor)d.blendColor_,
-                RenderQueue = (int)d.renderQueue_,
+                RenderOperator = g.renderOperator_,
+                RenderSrcRatio = g.renderSrcRatio_,
+                RenderDstRatio = g.renderDstRatio_,
+                IsGUIMode = g.IsRenderGUIMode(),
+                SetFigureClip = g.setFigureClip_,
+                ClipEnable = g.clipEnable_,
+                FigureClipMask = g.isFigureClipMask_,
+                BlendMode = g.blendMode_,
+                BlendColor = g.blendColor_,
+                RenderQueue = g.renderQueue_,
             };
         }
     }

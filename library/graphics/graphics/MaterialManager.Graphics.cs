@@ -6,22 +6,7 @@ namespace venmar.graphics
     public partial struct DrawingState
     {
         /// <summary>What a material request reads of a drawing context, at this moment.</summary>
-        public static DrawingState Of(Graphics g)
-        {
-            return new DrawingState
-            {
-                RenderOperator = g.renderOperator_,
-                RenderSrcRatio = g.renderSrcRatio_,
-                RenderDstRatio = g.renderDstRatio_,
-                IsGUIMode = g.IsRenderGUIMode(),
-                SetFigureClip = g.setFigureClip_,
-                ClipEnable = g.clipEnable_,
-                FigureClipMask = g.isFigureClipMask_,
-                BlendMode = g.blendMode_,
-                BlendColor = g.blendColor_,
-                RenderQueue = g.renderQueue_,
-            };
-        }
+        public static DrawingState Of(Graphics g) => g.GetDrawingState();
     }
 
     public partial class ShaderBuilder

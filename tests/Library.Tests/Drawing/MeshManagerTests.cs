@@ -207,6 +207,7 @@ namespace venmar.tests.Drawing
             Assert.Equal(new[] { 6, 12 }, second.Indicies!.Select(e => e[0]));
             Assert.False(man.AlterStaticMesh);
             Assert.True(first.Delete());
+            Assert.True(first.Delete());
             Assert.True(man.AlterStaticMesh);
 
             man.EndAlterRender();

@@ -296,8 +296,8 @@ namespace venmar.util
             byte[] bytes = System.IO.File.ReadAllBytes(temporary);
             System.IO.File.Delete(temporary);
             float ratio = IApplication.GetScaleRatio(false);
-            Image image = Image.Load(bytes, Image.Format.ARGB32, Image.FilterMode.Trilinear);
-            if (image.width <= 99 && image.height <= 99)
+            Image image = Image.Load(bytes, Image.Format.ARGB32, Image.Filter.Trilinear);
+            if (image.width_ <= 99 && image.height_ <= 99)
             {
                 image.Dispose();
                 return false;
@@ -311,21 +311,21 @@ namespace venmar.util
                 }
                 else
                 {
-                    int shaped = CaptureHeight(image.width, size.Width, size.Height);
-                    if (shaped <= image.height)
+                    int shaped = CaptureHeight(image.width_, size.Width, size.Height);
+                    if (shaped <= image.height_)
                     {
-                        image.Resize(size.Width, size.Height, 0, 0, image.width, shaped);
+                        image.Resize(size.Width, size.Height, 0, 0, image.width_, shaped);
                     }
                     else
                     {
-                        Image padded = Image.CreateImage(image.width, shaped, Image.Format.ARGB32, Image.FilterMode.Trilinear);
-                        var pixels = new int[image.width * shaped];
+                        Image padded = Image.CreateImage(image.width_, shaped, Image.Format.ARGB32, Image.Filter.Trilinear);
+                        var pixels = new int[image.width_ * shaped];
                         Array.Fill(pixels, unchecked((int)0xFF000000));
-                        image.GetARGBPixels(0, 0, image.width, image.height, pixels, 0);
-                        padded.SetARGBPixels(0, 0, image.width, shaped, pixels, 0);
+                        image.GetARGBPixels(0, 0, image.width_, image.height_, pixels, 0);
+                        padded.SetARGBPixels(0, 0, image.width_, shaped, pixels, 0);
                         image.Dispose();
                         image = padded;
-                        image.Resize(size.Width, size.Height, 0, 0, image.width, shaped);
+                        image.Resize(size.Width, size.Height, 0, 0, image.width_, shaped);
                     }
                 }
                 string name = CaptureFileName(size.Suffix);

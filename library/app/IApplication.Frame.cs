@@ -451,7 +451,7 @@ namespace venmar.util
             return viewport_;
         }
 
-        public bool IsRendering() => rendering_ || Graphics.IsOffscreenRendering();
+        public bool IsRendering() => rendering_ || venmar.graphics.Offscreen.IsRendering();
 
         public long GetRenderTime() => renderTime_;
 

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Globalization;
 using System.IO;
+using venmar.graphics;
 using venmar.ui;
 
 namespace venmar.util
@@ -240,8 +241,8 @@ namespace venmar.util
                 AddLogDrawCall("null", count);
                 return;
             }
-            string name = material.renderQueue.ToString(CultureInfo.InvariantCulture) + " " + (material.shader?.name ?? "");
-            if (material.image != null) name += " : " + NameOf(material.image);
+            string name = material.RenderQueue.ToString(CultureInfo.InvariantCulture) + " " + material.GetShader().Name;
+            if (material.GetImage() != null) name += " : " + NameOf(material.GetImage());
             AddLogDrawCall(name, count);
         }
 
@@ -271,7 +272,7 @@ namespace venmar.util
 
         private static string NameOf(Image? image)
         {
-            string? name = image?.name;
+            string? name = image?.name_;
             return string.IsNullOrEmpty(name) ? "unknown" : name;
         }
     }

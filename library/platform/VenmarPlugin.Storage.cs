@@ -362,7 +362,7 @@ namespace venmar.util
         {
             if (data == null || data.Length == 0) return null;
             int[] pixels = ReadFontPixels(data, out int w, out int h);
-            var image = venmar.ui.Image.CreateImage(w, h, venmar.ui.Image.Format.ARGB32, venmar.ui.Image.FilterMode.Bilinear);
+            var image = venmar.ui.Image.CreateImage(w, h, venmar.ui.Image.Format.ARGB32, venmar.ui.Image.Filter.Bilinear);
             image.SetARGBPixels(0, 0, w, h, pixels, 0);
             return image;
         }

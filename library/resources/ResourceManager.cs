@@ -11,6 +11,15 @@ namespace venmar.util
         /// <summary>The set's sprite animations by slot.</summary>
         public Seb?[] seb = Array.Empty<Seb?>();
 
+        /// <summary>The set's folder, the prefix of its images' full names.</summary>
+        public string folderName = "";
+
+        /// <summary>The resource archive held in a numbered record; archives in record stores are not read yet.</summary>
+        public static JarInflater OpenJarCache(int rsId, int rcId)
+        {
+            throw new NotImplementedException("resource archives in record stores are not read yet");
+        }
+
         public ResourceManager()
         {
         }

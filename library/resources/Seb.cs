@@ -1,6 +1,6 @@
 namespace venmar.util
 {
-    // Placeholder: the Seb file reader and its frame lookup are not built yet, so a Seb holds no layers.
+    // Placeholder: the Seb file reader and its frame lookup are not built yet, so a Seb holds no layers and is never flipped.
     public class Seb
     {
         /// <summary>Advances the automatic animations drawn in the previous frame; none is drawn yet.</summary>
@@ -23,5 +23,11 @@ namespace venmar.util
         public void DrawRect(venmar.ui.Graphics g, int x, int y, int w, int h, int wrapMode)
         {
         }
+
+        /// <summary>Whether the animation is drawn mirrored left to right.</summary>
+        public virtual bool IsFlipHorizontal() => false;
+
+        /// <summary>Whether the animation is drawn mirrored top to bottom.</summary>
+        public virtual bool IsFlipVertical() => false;
     }
 }

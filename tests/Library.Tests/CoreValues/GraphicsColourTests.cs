@@ -60,7 +60,8 @@ namespace venmar.tests.CoreValues
             Assert.Equal(99, rec.Mesh.CurrentDepthLayer);
 
             var plain = new Graphics();
-            Assert.Throws<NotImplementedException>(() => plain.SetColor(1, 2, 3));
+            plain.SetColor(1, 2, 3);
+            Assert.Equal(Graphics.GetColorOfRGB(1, 2, 3), plain.GetColor());
             Assert.Throws<NotImplementedException>(() => plain.DrawRect2(0, 0, 1, 1));
             Assert.Throws<NotImplementedException>(() => plain.DrawScaledImage(new Image(), 0, 0, 1, 1, 0, 0, 1, 1));
         }

@@ -2,6 +2,8 @@ using System;
 using System.Collections.Generic;
 using System.IO;
 using System.Threading;
+using venmar.engine;
+using venmar.graphics;
 using venmar.ui;
 using venmar.util;
 using Xunit;
@@ -188,6 +190,9 @@ namespace venmar.tests.Runtime
             }
         }
 
+        private static EngineShader Shader(string name, int queue)
+            => new EngineShader(name, -1, null, new ShaderState { Queue = queue });
+
         [Fact]
         public void DrawCallLog_AddsPerName_AndNamesImagesAndMaterials()
         {
@@ -197,12 +202,18 @@ namespace venmar.tests.Runtime
             Log.AddLogDrawCall("* FillRect", 1);
             Log.AddLogDrawCall("* FillRect", 1);
             Log.AddLogDrawCall((string?)null, 5);
-            Log.AddLogDrawCall(new Image { name = "face" }, 2);
-            Log.AddLogDrawCall(new Image { name = "" }, 1);
+            var face = new Image { name_ = "face" };
+            var unnamed = new Image { name_ = "" };
+            var texture = new Image();
+            Log.AddLogDrawCall(face, 2);
+            Log.AddLogDrawCall(unnamed, 1);
             Log.AddLogDrawCall((Image?)null, 1);
-            Log.AddLogDrawCall(new Material { renderQueue = 3000, shader = new Shader { name = "Sprites" } }, 1);
-            Log.AddLogDrawCall(new Material { renderQueue = 2000, shader = new Shader { name = "UI" }, image = new Image() }, 4);
+            Log.AddLogDrawCall(new Material(Shader("Sprites", 3000), null), 1);
+            Log.AddLogDrawCall(new Material(Shader("UI", 2000), texture), 4);
             Log.AddLogDrawCall((Material?)null, 1);
+            face.Dispose();
+            unnamed.Dispose();
+            texture.Dispose();
             Dictionary<string, int> log = Log.EndLogDrawCall();
 
             Assert.False(Log.IsLoggingDrawCall);
@@ -220,7 +231,9 @@ namespace venmar.tests.Runtime
         {
             using var capture = new Capture(print: false);
             Log.StartLogMesh();
-            Log.AddLogMesh(new Image { name = "ball" }, 1, 2, 3);
+            var ball = new Image { name_ = "ball" };
+            Log.AddLogMesh(ball, 1, 2, 3);
+            ball.Dispose();
             Log.AddLogMesh(null, 0, 0, 0);
             List<Log.MeshLog> meshes = Log.EndLogMesh();
 

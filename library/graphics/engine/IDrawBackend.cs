@@ -1,0 +1,195 @@
+using System;
+using System.Numerics;
+
+namespace venmar.engine
+{
+    /// <summary>Primitive kinds of immediate-mode drawing.</summary>
+    public enum GLPrimitive
+    {
+        Quads,
+        Triangles,
+        Lines,
+    }
+
+    /// <summary>
+    /// The style of a GUI text label: the engine font, size in pixels, style (0 normal, 1 bold,
+    /// 2 italic, 3 bold italic), alignment (0 upper left ... 8 lower right, row by row) and colour.
+    /// </summary>
+    public sealed class GuiStyle
+    {
+        public object? Font;
+        public int FontSize;
+        public int FontStyle;
+        public int Alignment;
+        public EngineColor TextColor = new EngineColor(1f, 1f, 1f, 1f);
+
+        public GuiStyle Copy()
+        {
+            return new GuiStyle
+            {
+                Font = Font,
+                FontSize = FontSize,
+                FontStyle = FontStyle,
+                Alignment = Alignment,
+                TextColor = TextColor,
+            };
+        }
+    }
+
+    /// <summary>
+    /// What the engine did for the drawing library: textures and render targets, shaders,
+    /// immediate-mode drawing with a material pass, meshes drawn at once, and GUI labels.
+    /// The desktop host implements it over its window library; tests use <see cref="RecordingDrawBackend"/>.
+    /// Everything here is called on the UI thread only.
+    /// </summary>
+    public interface IDrawBackend
+    {
+        // ---- screen and cameras
+
+        int ScreenWidth { get; }
+
+        int ScreenHeight { get; }
+
+        /// <summary>The camera that renders the screen.</summary>
+        IEngineCamera MainCamera { get; }
+
+        // ---- textures
+
+        /// <summary>A blank 2D texture (contents undefined until written).</summary>
+        ITexture CreateTexture(int width, int height, TextureFormat format, bool mipmaps);
+
+        /// <summary>
+        /// Decodes PNG or JPEG bytes into the texture, which takes the picture's size. False when the bytes
+        /// are not a picture the backend can decode; an <see cref="OutOfMemoryException"/> passes through.
+        /// </summary>
+        bool LoadImage(ITexture texture, byte[] data);
+
+        /// <summary>A render texture with a depth buffer of the given bits (0 none); the format may be honoured loosely.</summary>
+        ITexture CreateRenderTexture(int width, int height, int depthBits, TextureFormat format);
+
+        /// <summary>Where drawing goes from now on: a render texture, or null for the screen.</summary>
+        void SetRenderTarget(ITexture? target);
+
+        ITexture? GetRenderTarget();
+
+        /// <summary>
+        /// Copies a block of the active target (texture coordinates, row 0 at the bottom) into a texture
+        /// at (dstX, dstY). The texture must be applied afterwards.
+        /// </summary>
+        void ReadPixels(int x, int y, int width, int height, ITexture destination, int dstX, int dstY);
+
+        /// <summary>Clears the colour buffer of the active target to the colour (immediately).</summary>
+        void ClearColor(EngineColor colour);
+
+        // ---- shaders
+
+        /// <summary>A shader that came with the application, or null.</summary>
+        EngineShader? FindShader(string name);
+
+        /// <summary>
+        /// Prepares a generated shader for drawing. The backend builds its program from the shader's
+        /// flag word (<see cref="EngineShader.NameId"/>) and render state; the generated source is there too.
+        /// </summary>
+        void CompileShader(EngineShader shader);
+
+        // ---- immediate-mode drawing (pixel coordinates, origin at the bottom left)
+
+        void PushMatrix();
+
+        void PopMatrix();
+
+        /// <summary>Loads a projection in pixels of the active target, (0, 0) at the bottom left.</summary>
+        void LoadPixelMatrix();
+
+        void SetViewport(int x, int y, int width, int height);
+
+        /// <summary>Makes the material's pass current for the following draws; false when it cannot be drawn.</summary>
+        bool SetPass(EngineMaterial material, int pass);
+
+        /// <summary>Starts a run of primitives: four vertices a quad, three a triangle, two a line.</summary>
+        void Begin(GLPrimitive mode);
+
+        /// <summary>Colour of the next vertices.</summary>
+        void Color(EngineColor colour);
+
+        /// <summary>Texture coordinate of the next vertices.</summary>
+        void TexCoord(float u, float v);
+
+        /// <summary>Emits a vertex with the current colour and texture coordinate.</summary>
+        void Vertex(float x, float y, float z);
+
+        void End();
+
+        /// <summary>Draws the mesh at once with the current pass, its positions through the matrix (row vectors).</summary>
+        void DrawMeshNow(EngineMesh mesh, Matrix4x4 matrix);
+
+        // ---- GUI
+
+        /// <summary>Opens a clipping group: GUI drawing is clipped to it and positioned from its top left.</summary>
+        void BeginGUIGroup(float x, float y, float width, float height);
+
+        /// <summary>Closes the open group; the engine may throw when none is open.</summary>
+        void EndGUIGroup();
+
+        /// <summary>A text label in GUI coordinates (top left origin, y down).</summary>
+        void DrawLabel(float x, float y, float width, float height, string text, GuiStyle style);
+
+        /// <summary>A texture drawn in GUI coordinates (top left origin, y down).</summary>
+        void DrawGUITexture(float x, float y, float width, float height, ITexture texture);
+    }
+
+    /// <summary>
+    /// Where the library finds its drawing backend. The host sets <see cref="Current"/> at start-up;
+    /// a test may give its own thread a backend with <see cref="Use"/> without touching the others.
+    /// </summary>
+    public static class DrawBackend
+    {
+        [ThreadStatic]
+        private static IDrawBackend? threadBackend_;
+
+        /// <summary>The process-wide backend (the host's).</summary>
+        public static IDrawBackend? Current;
+
+        /// <summary>The backend of the calling thread, else the process-wide one; throws when there is none.</summary>
+        public static IDrawBackend Get()
+        {
+            IDrawBackend? backend = threadBackend_ ?? Current;
+            if (backend == null)
+            {
+                throw new InvalidOperationException("No drawing backend is set");
+            }
+            return backend;
+        }
+
+        /// <summary>The backend, or null when none is set.</summary>
+        public static IDrawBackend? Find() => threadBackend_ ?? Current;
+
+        /// <summary>Gives the calling thread its own backend until the returned scope is disposed.</summary>
+        public static IDisposable Use(IDrawBackend backend)
+        {
+            IDrawBackend? previous = threadBackend_;
+            threadBackend_ = backend;
+            return new Scope(previous);
+        }
+
+        private sealed class Scope : IDisposable
+        {
+            private readonly IDrawBackend? previous_;
+            private bool done_;
+
+            public Scope(IDrawBackend? previous)
+            {
+                previous_ = previous;
+            }
+
+            public void Dispose()
+            {
+                if (!done_)
+                {
+                    threadBackend_ = previous_;
+                    done_ = true;
+                }
+            }
+        }
+    }
+}

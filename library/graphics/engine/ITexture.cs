@@ -1,0 +1,86 @@
+namespace venmar.engine
+{
+    /// <summary>Texture formats, with the engine's own codes.</summary>
+    public enum TextureFormat
+    {
+        ARGB4444 = 2,
+        RGB24 = 3,
+        RGBA32 = 4,
+        ARGB32 = 5,
+        RGB565 = 7,
+    }
+
+    /// <summary>Texture sampling.</summary>
+    public enum FilterMode
+    {
+        Point = 0,
+        Bilinear = 1,
+        Trilinear = 2,
+    }
+
+    /// <summary>
+    /// A texture owned by the drawing backend: a plain 2D texture or a render texture.
+    /// Pixel coordinates are the texture's own: row 0 is the BOTTOM row, as the engine stores it.
+    /// Converting to the top-down coordinates of pictures is done by the image code, not here.
+    /// </summary>
+    public interface ITexture
+    {
+        int Width { get; }
+
+        int Height { get; }
+
+        /// <summary>The format the texture really has (a render texture may differ from the request).</summary>
+        TextureFormat Format { get; }
+
+        FilterMode Filter { get; set; }
+
+        /// <summary>Wrapping: true repeats, false clamps to the edge.</summary>
+        bool Repeat { get; set; }
+
+        /// <summary>A render texture (the target of off-screen drawing).</summary>
+        bool IsRenderTexture { get; }
+
+        /// <summary>Bits of the depth buffer of a render texture, 0 for a plain texture.</summary>
+        int DepthBits { get; }
+
+        /// <summary>Whether a render texture carries a stencil buffer.</summary>
+        bool HasStencil { get; }
+
+        /// <summary>Destroyed by <see cref="Destroy"/>; a destroyed texture is not drawn.</summary>
+        bool IsDestroyed { get; }
+
+        /// <summary>One pixel; (x, y) with row 0 at the bottom. Outside the texture: clamped.</summary>
+        EngineColor GetPixel(int x, int y);
+
+        /// <summary>Bilinear sample at normalised coordinates, v = 0 at the bottom.</summary>
+        EngineColor GetPixelBilinear(float u, float v);
+
+        /// <summary>A block read row by row from its bottom row; width x height colours.</summary>
+        EngineColor[] GetPixels(int x, int y, int width, int height);
+
+        void SetPixel(int x, int y, EngineColor colour);
+
+        /// <summary>Writes a block given row by row from its bottom row.</summary>
+        void SetPixels(int x, int y, int width, int height, EngineColor[] colours);
+
+        /// <summary>Uploads the pixel changes made since the last apply.</summary>
+        void Apply();
+
+        /// <summary>Releases a render texture's GPU buffers (it can be rebuilt by drawing into it again).</summary>
+        void Release();
+
+        /// <summary>Frees the texture for good.</summary>
+        void Destroy();
+    }
+
+    /// <summary>A camera of the engine: the pixel size it renders and the texture it renders into.</summary>
+    public interface IEngineCamera
+    {
+        int PixelWidth { get; }
+
+        int PixelHeight { get; }
+
+        /// <summary>The render texture the camera draws into; null draws to the screen.</summary>
+        ITexture? TargetTexture { get; set; }
+    }
+}

@@ -6,23 +6,7 @@ namespace venmar.graphics
     public partial struct DrawingState
     {
         /// <summary>What a material request reads of a drawing context, at this moment.</summary>
-        public static DrawingState Of(Graphics g)
-        {
-            dynamic d = g;
-            return new DrawingState
-            {
-                RenderOperator = (int)d.renderOperator_,
-                RenderSrcRatio = (int)d.renderSrcRatio_,
-                RenderDstRatio = (int)d.renderDstRatio_,
-                IsGUIMode = (bool)d.IsRenderGUIMode(),
-                SetFigureClip = (bool)d.setFigureClip_,
-                ClipEnable = (bool)d.clipEnable_,
-                FigureClipMask = (bool)d.isFigureClipMask_,
-                BlendMode = (int)d.blendMode_,
-                BlendColor = (EngineColor)d.blendColor_,
-                RenderQueue = (int)d.renderQueue_,
-            };
-        }
+        public static DrawingState Of(Graphics g) => g.GetDrawingState();
     }
 
     public partial class ShaderBuilder

@@ -461,7 +461,15 @@ namespace venmar.graphics
                 }
                 vertexCount = kept;
 
+                // a position marked twice (a record deleted twice) is removed once
                 removeIndicies.Sort();
+                for (int d = removeIndicies.Count - 1; d > 0; d--)
+                {
+                    if (removeIndicies[d] == removeIndicies[d - 1])
+                    {
+                        removeIndicies.RemoveAt(d);
+                    }
+                }
 
                 List<int[]?> slots = new List<int[]?>(indexCount);
                 for (int i = 0; i < indexCount; i++)

@@ -54,7 +54,7 @@ namespace venmar.graphics
             graphics_ = g;
             offscreen_ = offscreen;
             dynamic_ = dynamic;
-            depthBits_ = (int)((dynamic)g).GetDepthBits();
+            depthBits_ = g.GetDepthBits();
             isLowDepth_ = depthBits_ < 17;
             frontDepth_ = CurrentDepth = MeshBuilder.Layer.DEPTH_MAX;
         }
@@ -435,10 +435,7 @@ namespace venmar.graphics
                 LayerMesh entry = layerMeshes_[k];
                 if (k > 0 && entry.Layer!.layer != layerMeshes_[k - 1].Layer!.layer)
                 {
-                    if (graphics_ != null)
-                    {
-                        ((dynamic)graphics_).GLClear(true, false, false, -1);
-                    }
+                    graphics_?.GLClear(true, false, false, -1);
                 }
                 bool active = false;
                 foreach (MeshBuilder.Group group in entry.Layer!.groups)

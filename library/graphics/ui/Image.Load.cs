@@ -88,6 +88,8 @@ namespace venmar.ui
                 }
                 catch
                 {
+                    // no half-read layout may pass for a loaded one: the next load reads the file again
+                    optimizePass_ = 0;
                     texture.Destroy();
                     throw;
                 }

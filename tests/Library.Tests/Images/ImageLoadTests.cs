@@ -128,7 +128,7 @@ namespace venmar.tests.Images
             using var assets = new AssetFolder();
             using var scope = new ImageScope();
             assets.Put("broken.png", ImageScope.Png(4, 4));
-            assets.Put("broken.opt", new byte[] { 8, 8, 1 }); // cut short
+            assets.Put("broken.opt", new byte[] { 8, 8, 1, 1, 1, 0xFF }); // cut short inside the first piece
             var image = new Image("broken.png", Image.Format.Default, Image.Filter.Default);
 
             image.CheckUse();
@@ -138,6 +138,13 @@ namespace venmar.tests.Images
             // the decoded texture does not linger
             Assert.All(scope.Backend.Textures, t => Assert.True(t.IsDestroyed));
             Assert.Throws<EOFException>(() => image.Use());
+            Assert.False(image.HasOptimize);
+
+            // mended on disk: the next draw loads picture and layout
+            assets.Put("broken.opt", Layout1x1);
+            image.CheckUse();
+            Assert.NotNull(image.GetImage());
+            Assert.Equal(new[] { -1, 0, 0, 0, 0, 8, 8 }, image.GetOptimize(0, 0, 0));
         }
 
         [Fact]

@@ -304,6 +304,17 @@ namespace venmar.tests.Images
         }
 
         [Fact]
+        public void DrawingContextOfAnImage()
+        {
+            using var scope = new ImageScope();
+            Image image = Image.CreateImage(16, 8, Image.Format.ARGB32, Image.Filter.Default);
+            Graphics g = image.GetGraphics()!;
+            Assert.Same(image, g.GetRenderImage());
+            Assert.NotSame(g, image.GetGraphics());
+            Assert.Null(new Image().GetGraphics());
+        }
+
+        [Fact]
         public void TextureSettings()
         {
             using var scope = new ImageScope();

@@ -331,6 +331,7 @@ namespace venmar.ui
         internal static bool renderCacheEnable_ = true;
 
         private static RenderPass[][]? GetRenderPass_Buffer;
+        private static readonly Rectangle FlushGLRender_region = new Rectangle();
         private static readonly EngineColor[] GetRenderPass_color = new EngineColor[1];
         private static EngineColor[]? GetRenderPass_tmp;
 
@@ -864,25 +865,25 @@ namespace venmar.ui
             int s = renderSrcRatio_;
             int d = renderDstRatio_;
             // up to two passes: (operator, source, destination, colour ratio, alpha ratio)
-            Span<int> spec = stackalloc int[10];
+            Span<int> rows = stackalloc int[10];
             int count = 0;
             if (renderIsReplace_ || setFigureClip_ || (op != OP_ADD && op != OP_SUB))
             {
-                Put(spec, count++, -1, 255, 255, s, 255);
+                Put(rows, count++, -1, 255, 255, s, 255);
             }
             else if (s + d == 255)
             {
-                Put(spec, count++, op, s, d, 255, s);
+                Put(rows, count++, op, s, d, 255, s);
             }
             else
             {
                 if (d < 255)
                 {
-                    Put(spec, count++, op, 0, d, 255, 255 - d);
+                    Put(rows, count++, op, 0, d, 255, 255 - d);
                 }
                 if (s >= 1)
                 {
-                    Put(spec, count++, op, s, 255, 255, s);
+                    Put(rows, count++, op, s, 255, 255, s);
                 }
             }
             bool twice = alphaType == Image.ALPHATYPE_OPATRANS;
@@ -890,7 +891,7 @@ namespace venmar.ui
             for (int i = 0; i < count; i++)
             {
                 int at = i * 5;
-                passes[i].Init(this, spec[at], spec[at + 1], spec[at + 2], spec[at + 3], spec[at + 4], colours);
+                passes[i].Init(this, rows[at], rows[at + 1], rows[at + 2], rows[at + 3], rows[at + 4], colours);
                 if (twice)
                 {
                     passes[i].opaqueTransOrder_ = 1;
@@ -907,14 +908,14 @@ namespace venmar.ui
             return passes;
         }
 
-        private static void Put(Span<int> spec, int index, int op, int src, int dst, int colorRatio, int alphaRatio)
+        private static void Put(Span<int> rows, int index, int op, int src, int dst, int colorRatio, int alphaRatio)
         {
             int at = index * 5;
-            spec[at] = op;
-            spec[at + 1] = src;
-            spec[at + 2] = dst;
-            spec[at + 3] = colorRatio;
-            spec[at + 4] = alphaRatio;
+            rows[at] = op;
+            rows[at + 1] = src;
+            rows[at + 2] = dst;
+            rows[at + 3] = colorRatio;
+            rows[at + 4] = alphaRatio;
         }
 
         private static EngineColor[] White()
@@ -1168,7 +1169,7 @@ namespace venmar.ui
             int fontStyle = style.FontStyle;
             int fontSize = style.FontSize;
             EngineColor colour = style.TextColor;
-            Rectangle region = new Rectangle(clipRegion_);
+            Rectangle region = FlushGLRender_region.Set(clipRegion_);
             for (int i = 0; i < glTextCount_; i++)
             {
                 GLText t = glTextList_[i];

@@ -412,12 +412,18 @@ namespace venmar.ui
         /// <summary>Dims the whole target with a half-transparent black and centres a w x h drawing area in it.</summary>
         public void Screen(int w, int h)
         {
+            // centred in the real target: a fixed 1024 x 1024 would put the area off a smaller screen
             int tw = 1024;
             int th = 1024;
             if (render_ != null)
             {
                 tw = render_.GetWidth();
                 th = render_.GetHeight();
+            }
+            else if (width_ > 0 && height_ > 0)
+            {
+                tw = width_;
+                th = height_;
             }
             backupMatrix_.Set(worldMatrix_);
             worldMatrix_.Reset();

@@ -83,10 +83,13 @@ namespace venmar.ui
             {
                 try
                 {
-                    LoadOptimize(layout, null);
+                    // a reload keeps the reference set the resource loader gave the first layout
+                    LoadOptimize(layout, images_);
                 }
                 catch
                 {
+                    // no half-read layout may pass for a loaded one: the next load reads the file again
+                    optimizePass_ = 0;
                     texture.Destroy();
                     throw;
                 }

@@ -53,10 +53,6 @@ namespace venmar.ui
             return atlas;
         }
 
-        private static int ColorToRgb(EngineColor colour) => Graphics.ColorToArgb(colour) | unchecked((int)0xFF000000);
-
-        private static EngineColor RgbToColor(int rgb) => Graphics.ArgbToColor(rgb | unchecked((int)0xFF000000));
-
         // ---- single pixels ----
 
         /// <summary>The colour at (x, y); white without a texture.</summary>
@@ -87,11 +83,11 @@ namespace venmar.ui
             return texture.GetPixelBilinear(x / texture.Width, (texture.Height - 1 - y) / texture.Height);
         }
 
-        public int GetRGBPixel(int x, int y) => ColorToRgb(GetPixel(x, y));
+        public int GetRGBPixel(int x, int y) => Graphics.ColorToRgb(GetPixel(x, y));
 
         public int GetARGBPixel(int x, int y) => Graphics.ColorToArgb(GetPixel(x, y));
 
-        public int GetRGBPixelBilinear(float x, float y) => ColorToRgb(GetPixelBilinear(x, y));
+        public int GetRGBPixelBilinear(float x, float y) => Graphics.ColorToRgb(GetPixelBilinear(x, y));
 
         public int GetARGBPixelBilinear(float x, float y) => Graphics.ColorToArgb(GetPixelBilinear(x, y));
 
@@ -107,7 +103,7 @@ namespace venmar.ui
             texture.Apply();
         }
 
-        public void SetRGBPixel(int x, int y, int rgb) => SetPixel(x, y, RgbToColor(rgb));
+        public void SetRGBPixel(int x, int y, int rgb) => SetPixel(x, y, Graphics.RgbToColor(rgb));
 
         public void SetARGBPixel(int x, int y, int argb) => SetPixel(x, y, Graphics.ArgbToColor(argb));
 
@@ -156,7 +152,7 @@ namespace venmar.ui
             int[] result = pixels ?? new int[off + width * height];
             for (int i = 0; i < width * height; i++)
             {
-                result[off + i] = rgb ? ColorToRgb(colours[i]) : Graphics.ColorToArgb(colours[i]);
+                result[off + i] = rgb ? Graphics.ColorToRgb(colours[i]) : Graphics.ColorToArgb(colours[i]);
             }
             return result;
         }
@@ -193,7 +189,7 @@ namespace venmar.ui
             EngineColor[] colours = new EngineColor[width * height];
             for (int i = 0; i < colours.Length; i++)
             {
-                colours[i] = rgb ? RgbToColor(pixels[off + i]) : Graphics.ArgbToColor(pixels[off + i]);
+                colours[i] = rgb ? Graphics.RgbToColor(pixels[off + i]) : Graphics.ArgbToColor(pixels[off + i]);
             }
             SetPixels(x, y, width, height, colours, 0);
         }
@@ -272,10 +268,10 @@ namespace venmar.ui
             });
         }
 
-        /// <summary>The same with the colour from 0..255 components.</summary>
+        /// <summary>The same with the colour from components, each limited to 0..255.</summary>
         public void EraseColor(int r, int g, int b, int a)
         {
-            EraseColor(Graphics.ArgbToColor(((a & 0xFF) << 24) | ((r & 0xFF) << 16) | ((g & 0xFF) << 8) | (b & 0xFF)));
+            EraseColor(Graphics.ArgbToColor(Graphics.GetColorOfRGB(r, g, b, a)));
         }
 
         /// <summary>

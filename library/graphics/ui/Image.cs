@@ -414,6 +414,12 @@ namespace venmar.ui
             return texture;
         }
 
+        /// <summary>A new drawing context that draws into this image; null without a texture.</summary>
+        public Graphics? GetGraphics()
+        {
+            return OnUi(() => image_ == null ? null : new Graphics(this, null));
+        }
+
         /// <summary>A valid place in an atlas.</summary>
         private bool InAtlas => atlasRegion_ != null && atlasRegion_.IsValid();
 

@@ -1,4 +1,5 @@
 using System.Linq;
+using System.Numerics;
 using venmar.engine;
 using venmar.graphics;
 using venmar.ui;
@@ -198,6 +199,49 @@ namespace venmar.tests.Drawing
             plain.SetClipEnable(true);
             plain.UpdateGLClip();
             Assert.Empty(plain.Calls);
+        }
+
+        [Fact]
+        public void FlushSubmitsTheBatchesThenTheQueuedTextsInTheirClips()
+        {
+            using ScreenContext s = new ScreenContext();
+            Graphics g = s.G;
+            g.guiStyle_.FontSize = 12;
+            g.ClipRect(0, 0, 100, 100, false);
+            g.BeginGLRender(false);
+            Material m = MaterialManager.GetInstance().GetMaterial(g, null, 1f, false, -1, false, false, false);
+            Vector3[] quad = g.GetTransRectGL(10, 20, 30, 40, null, true, null);
+            g.GetMeshManager().GetMeshBuilder(m).AddQuad(quad, 0, 0, 0, 0, new EngineColor(1f, 0f, 0f, 1f));
+            Graphics.GLText text = g.NextGLText();
+            text.Text = "abc";
+            text.X = 3;
+            text.Y = 4;
+            text.Width = 50;
+            text.Height = 12;
+            text.Clip.Set(5, 6, 25, 36);
+            text.FontSize = 30;
+            text.Color = new EngineColor(0f, 1f, 0f, 1f);
+            s.Backend.ClearRecords();
+            g.EndGLRender(false);
+
+            RecordedDraw[] triangles = s.Backend.OfKind(DrawKind.Triangle).ToArray();
+            Assert.Equal(2, triangles.Length);
+            Assert.Equal(m.GetMaterial(), triangles[0].Material);
+            Assert.Equal((10f, 260f), (triangles[0].Vertices[0].X, triangles[0].Vertices[0].Y));
+
+            RecordedDraw label = s.Backend.OfKind(DrawKind.Label).Single();
+            Assert.Equal("abc", label.Text);
+            Assert.Equal(new float[] { 3, 4, 50, 12 }, label.GuiRect);
+            Assert.Equal(new float[] { 5, 6, 20, 30 }, label.GuiGroup);
+            Assert.Equal((30, new EngineColor(0f, 1f, 0f, 1f)), (label.Style!.FontSize, label.Style.TextColor));
+
+            // afterwards the style and the clip region are the context's own again
+            Assert.Equal(12, g.guiStyle_.FontSize);
+            Assert.Equal(new Rectangle(0, 0, 100, 100), g.clipRegion_);
+            Assert.Equal(new Rectangle(0, 0, 100, 100), Graphics.guiGroupRect_);
+            Assert.Equal(0, g.glTextCount_);
+            // the section ends with a depth clear
+            Assert.Equal("Venmar/Clear/Depth", s.Backend.Draws.Last().ShaderName);
         }
 
         [Fact]

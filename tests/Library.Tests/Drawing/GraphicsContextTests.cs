@@ -322,6 +322,30 @@ namespace venmar.tests.Drawing
             Assert.Equal(new Vector3(4, -6, 9), verts[0]);
         }
 
+        private sealed class FillRecordingGraphics : Graphics
+        {
+            public readonly System.Collections.Generic.List<string> Calls = new System.Collections.Generic.List<string>();
+
+            public override void FillRect(float x, float y, float width, float height)
+                => Calls.Add($"fill {x} {y} {width} {height} op={GetRenderModeOperator()}/{GetRenderModeSrcRatio()}/{GetRenderModeDstRatio()} color={GetColor():X8} at={GetTransPoint(x, y, null)[0]}");
+        }
+
+        [Fact]
+        public void ScreenDimsTheTargetAndCentresTheArea()
+        {
+            using ScreenContext s = new ScreenContext();
+            FillRecordingGraphics g = new FillRecordingGraphics();
+            g.ResetRender();
+            g.Scale(100);
+            g.SetOrigin(50, 0);
+            g.Screen(100, 80);
+            // the veil ignores the origin and covers the whole 240 x 280 screen at half strength
+            Assert.Equal(new[] { "fill 0 0 240 280 op=1/128/127 color=FF000000 at=0" }, g.Calls);
+            Assert.Equal(Graphics.OP_REPL, g.GetRenderModeOperator());
+            Assert.Equal(new[] { 70, 100, 100, 80 }, g.renderRect_);
+            Assert.Equal((70f, 100f), (g.GetTransPoint(0, 0, null)[0], g.GetTransPoint(0, 0, null)[1]));
+        }
+
         [Fact]
         public void MeshManagerSlotsAreMadeFromTheFirst()
         {

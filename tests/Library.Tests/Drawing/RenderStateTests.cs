@@ -230,10 +230,13 @@ namespace venmar.tests.Drawing
             Graphics.RenderPass[] passes = g.GetRenderPass();
 
             passes[0].BeginShape();
+            // in GUI immediate mode every pass draws under its own pixel matrix
+            Assert.Equal(1, s.Backend.MatrixDepth);
             Assert.Equal((Graphics.OP_ADD, 0, 200), (g.GetRenderModeOperator(), g.GetRenderModeSrcRatio(), g.GetRenderModeDstRatio()));
             // the destination-darkening pass draws without the colour blend
             Assert.Equal(Graphics.BLEND_NONE, g.GetBlendMode());
             passes[0].End();
+            Assert.Equal(0, s.Backend.MatrixDepth);
             Assert.Equal((Graphics.BLEND_COLOR, red), (g.GetBlendMode(), g.GetBlendColor()));
             Assert.Equal((128, 200), (g.GetRenderModeSrcRatio(), g.GetRenderModeDstRatio()));
 
@@ -250,6 +253,29 @@ namespace venmar.tests.Drawing
             plain.BeginShape();
             Assert.Equal(0, g.renderModeCount_);
             plain.End();
+        }
+
+        [Fact]
+        public void AForcedMaterialGivesOnePassWhateverTheModes()
+        {
+            using ScreenContext s = new ScreenContext();
+            Graphics g = s.G;
+            Material forced = MaterialManager.GetInstance().GetMaterial(g, null, 1f, false, -1, false, false, false);
+            g.SetMaterial(forced);
+            g.ResetRender(); // a reset keeps the forced material
+            Assert.Same(forced, g.GetForcedMaterial());
+            g.SetRenderMode(Graphics.OP_ADD, 128, 200);
+            g.SetBlendMode(Graphics.BLEND_COLOR, Graphics.RED);
+            Graphics.RenderPass[] passes = g.GetRenderPass(OpaqueAndTranslucent());
+            Graphics.RenderPass pass = Assert.Single(passes);
+            Assert.Same(forced, pass.Material);
+            Assert.Equal(-1, pass.opaqueTransOrder_);
+            pass.BeginShape();
+            Assert.Equal(0, g.renderModeCount_);
+            Assert.Equal(0, g.blendModeCount_);
+            pass.End();
+            g.SetMaterial(null);
+            Assert.Equal(2, g.GetRenderPass().Length);
         }
 
         [Fact]

@@ -278,7 +278,7 @@ namespace venmar.tests.Drawing
     {
         private sealed class Forms : FormManagerBase
         {
-            public void Push(FormBase form) => formStack_.Add(form);
+            public void PutOnTop(FormBase form) => formStack_.Add(form);
         }
 
         [Fact]
@@ -301,7 +301,7 @@ namespace venmar.tests.Drawing
             }
             Assert.False(b.IsDisposed);
 
-            forms.Push(new FormBase(0));
+            forms.PutOnTop(new FormBase(0));
             for (int i = 0; i < 99; i++)
             {
                 man.BeginMesh();

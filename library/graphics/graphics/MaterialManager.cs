@@ -197,7 +197,7 @@ namespace venmar.graphics
                 return found;
             }
             ShaderManager shaders = ShaderManager.GetInstance();
-            if (shaders.Find(shader.Name) == null)
+            if (!shaders.Has(shader.Name))
             {
                 shaders.Regist(shader);
             }

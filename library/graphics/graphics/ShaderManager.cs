@@ -39,6 +39,8 @@ namespace venmar.graphics
             return shader;
         }
 
+        internal bool Has(string name) => shaders_.ContainsKey(name);
+
         /// <summary>Keeps the shader under its name, replacing one of that name.</summary>
         public void Regist(EngineShader shader) => shaders_[shader.Name] = shader;
     }

@@ -6,7 +6,7 @@ namespace venmar.util
     // latch and the hand-over of the shared Graphics exist; physical input, keypads, repeat and double
     // presses, controller hints and the mesh submission at the end of a paint come later.
     /// <summary>The single screen and input object.</summary>
-    public class Canvas
+    public partial class Canvas
     {
         public const int KEY_0 = 1 << 0;
         public const int KEY_ASTERISK = 0x400;

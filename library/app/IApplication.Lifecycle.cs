@@ -505,8 +505,8 @@ namespace venmar.util
                 XboxManager.Finish();
                 OnShutdown();
                 VenmarPlugin.Finish();
-                if (ActionReplay.mode_ == ActionReplay.Mode.Record)
-                    ActionReplay.Save();
+                if (ActionReplay.mode_ == ActionReplay.Modes.Record)
+                    ActionReplay.SaveRecording();
                 PlayerPrefs.Store.DeleteKey("DEVCMD_REPLAY_RECORD");
                 ActionReplay.Restore();
             }

@@ -76,6 +76,7 @@ namespace host
 
             var engine = new RaylibEngine(IApplication.DefaultDataPath(GAME_FOLDER)) { Gui = new RaylibGui() };
             engine.TargetFrameRate = 20;
+            venmar.engine.EngineInput.Gamepad = new GamepadInput();
             var app = new PlaceholderApp { Engine = engine };
             IApplication.Init(app);
 

@@ -46,6 +46,11 @@ namespace venmar.util
 
         private static List<OnceButton>? onceButtons_;
 
+        /// <summary>Draws one glyph (layer 0, OK and cancel swapped as the language asks); tests record it instead.</summary>
+        internal static Action<Graphics, int, int, int> drawGlyph_ = DrawGlyph;
+
+        private static void DrawGlyph(Graphics g, int x, int y, int button) => Venmarlib.DrawButtons(g, x, y, button, 0, true);
+
         /// <summary>One remembered hint; the form and the frame of its last drawing live only for the run.</summary>
         public sealed class OnceButton
         {
@@ -102,7 +107,7 @@ namespace venmar.util
             if (scaled) g.PushMatrix(Matrix.ScaleTemporary(percent / 100f, percent / 100f, 0, 0));
             try
             {
-                Venmarlib.DrawButtons(g, (int)x, (int)y, (int)button, 0, true);
+                drawGlyph_(g, (int)x, (int)y, (int)button);
             }
             finally
             {

@@ -77,6 +77,10 @@ namespace host
             var engine = new RaylibEngine(IApplication.DefaultDataPath(GAME_FOLDER)) { Gui = new RaylibGui() };
             engine.TargetFrameRate = 20;
             venmar.engine.EngineInput.Gamepad = new GamepadInput();
+            var input = new InputState();
+            engine.Input = input;
+            if (engine.Gui is RaylibGui gui) gui.Typed = input;
+            venmar.engine.EngineInput.Mouse = input;
             var app = new PlaceholderApp { Engine = engine };
             IApplication.Init(app);
 
@@ -89,6 +93,7 @@ namespace host
                 while (!engine.QuitRequested && !Raylib.WindowShouldClose())
                 {
                     loop.WindowState(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
+                    input.Sample(ScreenRect(), RaylibEngine.LOGICAL_WIDTH, RaylibEngine.LOGICAL_HEIGHT);
                     loop.Frame(screen, PointerEvents(screen));
                     Present(screen);
                     run++;

@@ -204,6 +204,28 @@ namespace venmar.tests.Input
         }
 
         [Fact]
+        public void Quit_WhileRecording_RestoresTheRecordFolderEvenWhenTheRecordingCannotBeWritten()
+        {
+            using var frame = new venmar.tests.Frame.FrameScope();
+            var app = new venmar.tests.Frame.RecordingApp();
+            IApplication.instance_ = app;
+            IApplication.SetUiThread();
+
+            ActionReplay.records_.Add(Rec(1, false));
+            Folder(("save0", "mine"));
+            ActionReplay.Load(ActionReplay.Save());
+            Folder(("save0", "replayed"));
+            ActionReplay.mode_ = ActionReplay.Modes.Record;
+            // The replay folder cannot be made: a file stands in its place.
+            File.WriteAllText(Path.Combine(root_, "blocked"), "");
+            ActionReplay.ReplayFolder = Path.Combine(root_, "blocked", "Replay");
+
+            Assert.ThrowsAny<IOException>(app.OnApplicationQuit);
+            Assert.Equal("mine", FolderContents()["save0"]);
+            Assert.False(ActionReplay.backupExist_);
+        }
+
+        [Fact]
         public void PlayName_WithASeparator_IsNoReplayFile()
         {
             Directory.CreateDirectory(ActionReplay.ReplayFolder);

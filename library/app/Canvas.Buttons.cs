@@ -137,7 +137,7 @@ namespace venmar.util
 
         /// <summary>
         /// Samples every controller index once per step. A held button gives a press edge on its first
-        /// step and on every step from the repeat interval on (with 10: steps 1, 11, 12, ...); a release
+        /// step and on every step from the key repeat interval on (with 10: steps 1, 11, 12, ...); a release
         /// gives one up edge.
         /// </summary>
         public void UpdateJoystickStateBegin()
@@ -147,7 +147,7 @@ namespace venmar.util
                 bool held = GetJoystickButton(i, false);
                 if (held)
                 {
-                    if (joystickPress[i] > 0 && joystickPress[i] < JoystickRepeatInterval)
+                    if (joystickPress[i] > 0 && joystickPress[i] < defaultKeyRepeatInterval_)
                     {
                         joystickPress[i]++;
                     }
@@ -176,9 +176,6 @@ namespace venmar.util
                 inputGuardJoystickAppFrame_ = IApplication.TotalFrames;
             }
         }
-
-        /// <summary>The step count from which a held controller button repeats its press edge.</summary>
-        protected virtual int JoystickRepeatInterval => 10;
 
         /// <summary>Whether the controller index is held on the platform: its button, or its axis past half way.</summary>
         public bool GetJoystickButton(int index, bool ignoreKeyCode)

@@ -1,6 +1,8 @@
 using System;
 using System.Collections.Generic;
 using venmar.engine;
+using venmar.graph;
+using venmar.ui;
 
 namespace venmar.util
 {
@@ -135,7 +137,7 @@ namespace venmar.util
 
         /// <summary>
         /// Samples every controller index once per step. A held button gives a press edge on its first
-        /// step and on every step from the repeat interval on (with 10: steps 1, 11, 12, ...); a release
+        /// step and on every step from the key repeat interval on (with 10: steps 1, 11, 12, ...); a release
         /// gives one up edge.
         /// </summary>
         public void UpdateJoystickStateBegin()
@@ -145,7 +147,7 @@ namespace venmar.util
                 bool held = GetJoystickButton(i, false);
                 if (held)
                 {
-                    if (joystickPress[i] > 0 && joystickPress[i] < JoystickRepeatInterval)
+                    if (joystickPress[i] > 0 && joystickPress[i] < defaultKeyRepeatInterval_)
                     {
                         joystickPress[i]++;
                     }
@@ -174,9 +176,6 @@ namespace venmar.util
                 inputGuardJoystickAppFrame_ = IApplication.TotalFrames;
             }
         }
-
-        /// <summary>The step count from which a held controller button repeats its press edge.</summary>
-        protected virtual int JoystickRepeatInterval => 10;
 
         /// <summary>Whether the controller index is held on the platform: its button, or its axis past half way.</summary>
         public bool GetJoystickButton(int index, bool ignoreKeyCode)
@@ -343,6 +342,52 @@ namespace venmar.util
                 if (e[JOYSTICK_BUTTONDRAW_BUTTON] == button && e[JOYSTICK_BUTTONDRAW_DISP] != 0 && e[JOYSTICK_BUTTONDRAW_LIFE] > 0)
                     e[JOYSTICK_BUTTONDRAW_LIFE]--;
         }
+
+        /// <summary>
+        /// Draws the shown hints that still have life, each fading in over its life units and scaled by
+        /// its own percent; on the desktop-store build all at the application's scale on a 1080-line
+        /// screen. Drawing errors are swallowed: a hint never breaks the paint.
+        /// </summary>
+        public void DrawJoystickButtonHints(Graphics g)
+        {
+            List<int[]>? list = joystickButtonDraw_;
+            if (list == null) return;
+            try
+            {
+                float global = 1f;
+                if (Config.APPLI_TYPE == Config.APPLITYPE_STEAM) global = IApplication.GetScaleRatio() / 100f * 240f / 1080f;
+                global *= JoystickHintScale();
+                foreach (int[] e in list)
+                {
+                    if (e[JOYSTICK_BUTTONDRAW_DISP] == 0 || e[JOYSTICK_BUTTONDRAW_LIFE] <= 0) continue;
+                    float scale = global * (e[JOYSTICK_BUTTONDRAW_SCALE] / 100f);
+                    bool scaled = scale != 1f;
+                    int alpha = Graph.Easing(0, 255, JOYSTICK_BUTTON_DRAWLIFE_MAX, e[JOYSTICK_BUTTONDRAW_LIFE], 0);
+                    if (scaled) g.PushMatrix(Matrix.ScaleTemporary(scale, scale, 0, 0));
+                    g.PushRenderMode(OP_ADD_RENDER, alpha, 255);
+                    try
+                    {
+                        Venmarlib.DrawButtons(g, (int)(e[JOYSTICK_BUTTONDRAW_X] / scale), (int)(e[JOYSTICK_BUTTONDRAW_Y] / scale),
+                            e[JOYSTICK_BUTTONDRAW_BUTTON], 0, true);
+                    }
+                    finally
+                    {
+                        g.PopRenderMode();
+                        if (scaled) g.PopMatrix();
+                    }
+                }
+            }
+            catch (Exception ex)
+            {
+                Log.DebugLog(ex);
+            }
+        }
+
+        /// <summary>The extra scale of the hints (the screen cursor's pulse); none here.</summary>
+        protected virtual float JoystickHintScale() => 1f;
+
+        /// <summary>The additive render mode of the hints.</summary>
+        private const int OP_ADD_RENDER = 1;
 
         public void ChangeJoystickButtonType() => joystickButtonType_ = (joystickButtonType_ + 1) % JOYSTICK_BUTTON_MAX;
 

@@ -34,14 +34,14 @@ namespace venmar.util
         /// <summary>The canvas key bits of each button: the controller group flag and one low bit.</summary>
         private static readonly Dictionary<Buttons, int> keyMap_ = new Dictionary<Buttons, int>
         {
-            { Buttons.A, 0x1001 },
-            { Buttons.B, 0x1002 },
-            { Buttons.X, 0x1004 },
-            { Buttons.Y, 0x1008 },
-            { Buttons.L, 0x1010 },
-            { Buttons.R, 0x1020 },
-            { Buttons.ZL, 0x1040 },
-            { Buttons.ZR, 0x1080 },
+            { Buttons.A, Canvas.KEY_A },
+            { Buttons.B, Canvas.KEY_B },
+            { Buttons.X, Canvas.KEY_X },
+            { Buttons.Y, Canvas.KEY_Y },
+            { Buttons.L, Canvas.KEY_L },
+            { Buttons.R, Canvas.KEY_R },
+            { Buttons.ZL, Canvas.KEY_ZL },
+            { Buttons.ZR, Canvas.KEY_ZR },
         };
 
         private static List<OnceButton>? onceButtons_;
@@ -88,11 +88,8 @@ namespace venmar.util
             bool consoleLike = p == Config.Platforms.NSwitch || p == Config.Platforms.PS4 || p == Config.Platforms.x86;
             if (Config.HOSTREL_EDITOR) return consoleLike || Language.IsJoystickEmulation();
             if (Config.JOYSTICK_ENABLE) return p != Config.Platforms.Android && p != Config.Platforms.iOS;
-            // The canvas's last input device: a controller once one has been seen; before that no device
-            // is known unless the mouse was used.
-            Canvas canvas = Canvas.GetInstance();
-            if (canvas.hasJoystick_) return true;
-            return !canvas.IsMouseLastInput() && consoleLike;
+            Canvas.InputDevices device = Canvas.GetInstance().GetCurrentInputDevice();
+            return device == Canvas.InputDevices.Joystick || (device == Canvas.InputDevices.Unknown && consoleLike);
         }
 
         /// <summary>The scale of a glyph in percent: a third of the ratio, so 100 draws at 34 % and 295 at full size.</summary>
@@ -235,17 +232,6 @@ namespace venmar.util
 
         public static bool CheckKeyPulse(Buttons button) => button != Buttons.None && Canvas.GetInstance().CheckKeyPulse(GetKey(button));
 
-        /// <summary>
-        /// The button's press edge, which repeats while it is held; ZL and ZR also answer to the soft
-        /// keys they stand for.
-        /// </summary>
-        public static bool CheckKeyRepeat(Buttons button)
-        {
-            if (button == Buttons.None) return false;
-            Canvas canvas = Canvas.GetInstance();
-            if (button == Buttons.ZL && canvas.CheckKeyPulse(Canvas.KEY_SOFT3)) return true;
-            if (button == Buttons.ZR && canvas.CheckKeyPulse(Canvas.KEY_SOFT4)) return true;
-            return canvas.GetJoystickDown((int)button);
-        }
+        public static bool CheckKeyRepeat(Buttons button) => button != Buttons.None && Canvas.GetInstance().CheckKeyRepeat(GetKey(button));
     }
 }

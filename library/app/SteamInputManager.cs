@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using venmar.ui;
 
@@ -131,6 +132,127 @@ namespace venmar.util
             public static readonly AnalogButton StickL = new AnalogButton("StickL");
             public static readonly AnalogButton StickR = new AnalogButton("StickR");
         }
+
+        /// <summary>Touch kinds of the drawn buttons.</summary>
+        public const int TOUCH_CONTROLLER_BUTTON = 20211130;
+        public const int TOUCH_KEYBOARD_BUTTON = 20220329;
+        public const int TOUCH_REVIEW_BUTTON = 20220418;
+
+        /// <summary>How long the developer holds a drawn button to open the trophy screen.</summary>
+        public const long TROPHY_HOLD_MS = 3001;
+
+        /// <summary>The host of the controller-map page; none is set, so the keyboard-map button opens nothing.</summary>
+        public static string? ControllerMapHost;
+
+        /// <summary>The store's product-page link (with the product id as its query when one is set).</summary>
+        public static string ReviewUrl()
+        {
+            const string page = "ms-windows-store://pdp/";
+            string id = Config.MAINPRODUCT_ID ?? "";
+            return id.Length == 0 ? page : page + "?productid=" + Uri.EscapeDataString(id);
+        }
+
+        /// <summary>The controller-map page in the current language; none without a host.</summary>
+        public static string? KeyboardMapUrl()
+        {
+            string? host = ControllerMapHost;
+            if (string.IsNullOrEmpty(host)) return null;
+            return host.TrimEnd('/') + "/xbox/?_lh=" + Uri.EscapeDataString(Language.GetLanguageCode()) + "#controlmap";
+        }
+
+        /// <summary>Whether the player has used the review button; the preference is read once per run.</summary>
+        public static bool IsReviewDone()
+        {
+            if (steamThanksState_ == -1) steamThanksState_ = PlayerPrefs.Store.GetInt(PREF_STEAM_REVIEW, 0);
+            return steamThanksState_ == 1;
+        }
+
+        /// <summary>Whether the drawn buttons exist on this build: the desktop only.</summary>
+        private static bool IsDesktop() => Config.Platform == Config.Platforms.x86;
+
+        /// <summary>A touch on the keyboard-map button: a click opens the controller-map page.</summary>
+        public static void OnKeyboardButtonTouch(TouchEvent e)
+        {
+            if (!IsDesktop() || Config.IsXboxConsole()) return;
+            DeveloperHold(e);
+            if (e.type != TouchEvent.TYPE_CLICK) return;
+            string? url = KeyboardMapUrl();
+            if (url == null) Log.DebugLog("SteamInputManager: no controller-map host is set");
+            else OpenLink(url);
+        }
+
+        /// <summary>A touch on the controller-settings button (only the developer's long press does anything).</summary>
+        public static void OnControllerButtonTouch(TouchEvent e)
+        {
+            if (!IsDesktop()) return;
+            DeveloperHold(e);
+        }
+
+        /// <summary>A touch on the review button: a click remembers it and opens the store page.</summary>
+        public static void OnReviewButtonTouch(TouchEvent e)
+        {
+            if (!IsDesktop() || Config.IsXbox() || e.type != TouchEvent.TYPE_CLICK) return;
+            PlayerPrefs.Store.SetInt(PREF_STEAM_REVIEW, 1);
+            PlayerPrefs.Store.Save();
+            OpenLink(ReviewUrl());
+        }
+
+        /// <summary>
+        /// With debugging on, a press notes the time and a report of the button still held at least
+        /// <see cref="TROPHY_HOLD_MS"/> later opens the developer trophy screen.
+        /// </summary>
+        private static void DeveloperHold(TouchEvent e)
+        {
+            if (!Config.DEBUG) return;
+            if (e.type == TouchEvent.TYPE_ENTER)
+            {
+                downButtonTime_ = JSystem.CurrentTimeMillis();
+            }
+            else if (e.type == TouchEvent.TYPE_ON && JSystem.CurrentTimeMillis() - downButtonTime_ >= TROPHY_HOLD_MS)
+            {
+                downButtonTime_ = JSystem.CurrentTimeMillis();
+                // Placeholder: the developer trophy screen is not built yet.
+                Log.DebugLog("SteamInputManager: the developer trophy screen is not built yet");
+            }
+        }
+
+        /// <summary>Outside links go to the system browser, which opens only web addresses.</summary>
+        private static void OpenLink(string url)
+        {
+            if (!SystemBrowser.Open(url)) Log.DebugLog("SteamInputManager: not opened: " + url);
+        }
+
+        // Placeholder: the drawn buttons need the library's sprite animations 23, 25 and 26 and the
+        // surfaces' pressed state, which are not built yet; off the desktop they draw nothing.
+        public static void DrawButton(Graphics g, float x, float y, int id, AddTouchDelegate addTouch)
+        {
+            if (!IsDesktop()) return;
+            throw new NotImplementedException("SteamInputManager.DrawButton");
+        }
+
+        public static void DrawKeyboardButton(Graphics g, float x, float y, int id, AddTouchDelegate addTouch)
+        {
+            if (!IsDesktop() || Config.IsXboxConsole()) return;
+            throw new NotImplementedException("SteamInputManager.DrawKeyboardButton");
+        }
+
+        public static void DrawReviewButton(Graphics g, float x, float y, int anchor, int id, AddTouchDelegate addTouch)
+            => DrawReviewButton(g, x, y, 1f, anchor, id, addTouch, Joystick.Buttons.None);
+
+        public static void DrawReviewButton(Graphics g, float x, float y, float scale, int anchor, int id, AddTouchDelegate addTouch)
+            => DrawReviewButton(g, x, y, scale, anchor, id, addTouch, Joystick.Buttons.None);
+
+        public static void DrawReviewButton(Graphics g, float x, float y, int anchor, int id, AddTouchDelegate addTouch, Joystick.Buttons button)
+            => DrawReviewButton(g, x, y, 1f, anchor, id, addTouch, button);
+
+        public static void DrawReviewButton(Graphics g, float x, float y, float scale, int anchor, int id, AddTouchDelegate addTouch, Joystick.Buttons button)
+        {
+            if (!IsDesktop() || Config.IsXbox() || IsReviewDone()) return;
+            throw new NotImplementedException("SteamInputManager.DrawReviewButton");
+        }
+
+        /// <summary>The right-click hint image (first sprite of library animation 27); the library's sprites are not packed yet.</summary>
+        public static Image? GetMouseButtonImage(int button) => throw new NotImplementedException("SteamInputManager.GetMouseButtonImage");
 
         public static void Update() { }
 

@@ -75,6 +75,20 @@ namespace venmar.tests.Input
         }
 
         [Fact]
+        public void RepeatStart_FollowsTheKeyRepeatInterval()
+        {
+            canvas_.SetKeyRepeatInterval(3);
+            pad_.held.Add(0);
+            var downs = new List<int>();
+            for (int step = 1; step <= 5; step++)
+            {
+                Step();
+                if (canvas_.GetJoystickDown(Canvas.JOYSTICK_INDEX_A)) downs.Add(step);
+            }
+            Assert.Equal(new[] { 1, 4, 5 }, downs);
+        }
+
+        [Fact]
         public void ShortPress_RepeatsNothing_AndAPressAfterReleaseStartsAgain()
         {
             pad_.held.Add(1);

@@ -5,6 +5,12 @@ using Xunit;
 
 namespace venmar.tests.Input
 {
+    /// <summary>A window of the game's form editor.</summary>
+    internal class SubFormEx : FormBase
+    {
+        public SubFormEx() : base(0) { }
+    }
+
     [Collection("AppState")]
     public sealed class CanvasKeyTests : System.IDisposable
     {
@@ -194,6 +200,25 @@ namespace venmar.tests.Input
             Assert.True(C.CheckInputGuard());
             C.SetInputGuard(form, false);
             Assert.False(C.CheckInputGuard());
+        }
+
+        [Fact]
+        public void FormEditorWindowOnTop_KeepsDigitsFromTheKeys()
+        {
+            bool editor = Config.USE_FORMEDITOR;
+            try
+            {
+                Config.USE_FORMEDITOR = true;
+                s_.Manager(new SubFormEx());
+                s_.keys.held.UnionWith(new[] { KeyCode.Alpha1, KeyCode.Keypad2, KeyCode.UpArrow });
+                s_.Step();
+                Assert.False(C.CheckKeyState(Canvas.KEY_1 | Canvas.KEY_2));
+                Assert.True(C.CheckKeyState(Canvas.KEY_UP));
+            }
+            finally
+            {
+                Config.USE_FORMEDITOR = editor;
+            }
         }
     }
 }

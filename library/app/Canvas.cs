@@ -927,9 +927,9 @@ namespace venmar.util
             if (inputGuardTime_ != 0)
             {
                 long now = JSystem.CurrentTimeMillis();
-                // A guard end far ahead (a clock that jumped back) is not trusted until it is within 10 s.
+                // A guard end more than 10 s ahead (the clock jumped back) is not trusted and is dropped.
                 if (now < inputGuardTime_ && now >= inputGuardTime_ - 10000) return true;
-                if (now >= inputGuardTime_) inputGuardTime_ = 0;
+                inputGuardTime_ = 0;
             }
             if (inputGuardForms_.Count > 0)
             {

@@ -184,7 +184,7 @@ namespace venmar.tests.Input
             // An end more than ten seconds ahead is not trusted.
             C.SetInputGuard(20000);
             Assert.True(C.CheckKeyState(Canvas.KEY_2));
-            C.SetInputGuard(-1);
+            Assert.Equal(0, C.inputGuardTime_);
 
             // The any-key guard lasts while a key is held.
             C.SetInputGuardKey();

@@ -98,7 +98,10 @@ namespace venmar.engine
 
         void PopMatrix();
 
-        /// <summary>Loads a projection in pixels of the active target, (0, 0) at the bottom left.</summary>
+        /// <summary>
+        /// Loads a projection in pixels of the active target, (0, 0) at the bottom left. Depth runs along z
+        /// from 1 (nearest) to −100 (farthest): batched screen meshes arrive with z in (−100, 0], a full clear at −100.
+        /// </summary>
         void LoadPixelMatrix();
 
         void SetViewport(int x, int y, int width, int height);
@@ -120,7 +123,11 @@ namespace venmar.engine
 
         void End();
 
-        /// <summary>Draws the mesh at once with the current pass, its positions through the matrix (row vectors).</summary>
+        /// <summary>
+        /// Draws the mesh at once with the current pass, its positions through the matrix (row vectors), in the
+        /// camera space of the active target. Off-screen meshes carry the batching depth in z (0 to 1500000,
+        /// smaller is nearer).
+        /// </summary>
         void DrawMeshNow(EngineMesh mesh, Matrix4x4 matrix);
 
         // ---- GUI

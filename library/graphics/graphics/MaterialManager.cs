@@ -119,8 +119,8 @@ namespace venmar.graphics
                 if (blend)
                 {
                     EngineMaterial engine = material.GetMaterial();
-                    engine.SetFloat("_BlendAlpha", g.BlendColor.a);
-                    engine.SetColor("_BlendColor", new EngineColor(g.BlendColor.r, g.BlendColor.g, g.BlendColor.b, 1f));
+                    engine.SetFloat(ShaderState.BlendAlphaName, g.BlendColor.a);
+                    engine.SetColor(ShaderState.BlendColorName, new EngineColor(g.BlendColor.r, g.BlendColor.g, g.BlendColor.b, 1f));
                 }
             }
             material.NotAccessFrame = 0;

@@ -62,6 +62,10 @@ namespace venmar.graphics
         public const int QUEUE_ALPHATEST = 2450;
         public const int QUEUE_TRANSPARENT = 3000;
 
+        /// <summary>Material parameters of the blend-colour combiner: the tint (alpha 1) and its strength.</summary>
+        public const string BlendColorName = "_BlendColor";
+        public const string BlendAlphaName = "_BlendAlpha";
+
         public int NameId;
         public int Queue = QUEUE_GEOMETRY;
         public bool DepthWrite = true;

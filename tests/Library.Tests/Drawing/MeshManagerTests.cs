@@ -217,8 +217,8 @@ namespace venmar.tests.Drawing
             Assert.Equal(new[] { 0, 1, 2, 0, 2, 3, 4, 5, 6, 4, 6, 7 }, g.indicies.Take(12));
             Assert.Equal(5f, g.verticies[0].X);
             Assert.Equal(7f, g.verticies[4].X);
-            Assert.Equal(new[] { 0, 6 }, second.Indicies.Select(e => e[0]));
-            Assert.Equal(new[] { 6, 6 }, second.Indicies.Select(e => e[1]));
+            Assert.Equal(new[] { 0, 6 }, second.Indicies!.Select(e => e[0]));
+            Assert.Equal(new[] { 6, 6 }, second.Indicies!.Select(e => e[1]));
             Assert.Equal(1, man.layerMeshesNum_);
 
             // the marks are used up: another alternate render removes nothing more

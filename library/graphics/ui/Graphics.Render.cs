@@ -331,6 +331,7 @@ namespace venmar.ui
         internal static bool renderCacheEnable_ = true;
 
         private static RenderPass[][]? GetRenderPass_Buffer;
+        private static readonly Rectangle FlushGLRender_region = new Rectangle();
         private static readonly EngineColor[] GetRenderPass_color = new EngineColor[1];
         private static EngineColor[]? GetRenderPass_tmp;
 
@@ -1168,7 +1169,7 @@ namespace venmar.ui
             int fontStyle = style.FontStyle;
             int fontSize = style.FontSize;
             EngineColor colour = style.TextColor;
-            Rectangle region = new Rectangle(clipRegion_);
+            Rectangle region = FlushGLRender_region.Set(clipRegion_);
             for (int i = 0; i < glTextCount_; i++)
             {
                 GLText t = glTextList_[i];

@@ -98,7 +98,7 @@ namespace venmar.ui
         }
 
         /// <summary>Draws the source region of the image stretched to width by height at (dx, dy).</summary>
-        public virtual void DrawScaledImage(Image? image, float dx, float dy, float width, float height,
+        public virtual void DrawScaledImage(Image image, float dx, float dy, float width, float height,
             int sx, int sy, int swidth, int sheight)
         {
             if (image == null)

@@ -51,7 +51,7 @@ namespace venmar.tests.CoreValues
         }
 
         [Fact]
-        public void DrawingIsLeftToASubclassAndTheBaseRefusesIt()
+        public void ASubclassCanStandInForTheDrawers()
         {
             var rec = new RecordingGraphics();
             rec.FillRect(1, 2, 3, 4);
@@ -62,8 +62,6 @@ namespace venmar.tests.CoreValues
             var plain = new Graphics();
             plain.SetColor(1, 2, 3);
             Assert.Equal(Graphics.GetColorOfRGB(1, 2, 3), plain.GetColor());
-            Assert.Throws<NotImplementedException>(() => plain.DrawRect2(0, 0, 1, 1));
-            Assert.Throws<NotImplementedException>(() => plain.DrawScaledImage(new Image(), 0, 0, 1, 1, 0, 0, 1, 1));
         }
     }
 }

@@ -1,0 +1,273 @@
+using System;
+using System.Numerics;
+using venmar.engine;
+using venmar.graphics;
+using venmar.util;
+
+namespace venmar.ui
+{
+    // Every image draw ends here: one source rectangle of an image into one destination rectangle, as a
+    // textured quad. Consecutive quads of the same texture reuse the passes, materials and builders of
+    // the previous one (the render cache).
+    public partial class Graphics
+    {
+        private static readonly Vector3[] drawBitmap_Vertices = new Vector3[4];
+        private static readonly RectangleF drawBitmapGravity_ = new RectangleF();
+
+        internal void _drawBitmap(Image image, float dx, float dy, float width, float height, float sx, float sy,
+            float swidth, float sheight)
+        {
+            image.CheckUse();
+            RectangleF? gravity = null;
+            if (beginFill_)
+            {
+                drawBitmapGravity_.Set(dx, dy, dx + width, dy + height);
+                gravity = drawBitmapGravity_;
+            }
+            if (!(image.optimizePass_ > 0 && image.optimizeSeb_ == null))
+            {
+                if (image.standardWidth_ > 0)
+                {
+                    float k = (float)image.width_ / image.standardWidth_;
+                    sx *= k;
+                    swidth *= k;
+                }
+                if (image.standardHeight_ > 0)
+                {
+                    float k = (float)image.height_ / image.standardHeight_;
+                    sy *= k;
+                    sheight *= k;
+                }
+            }
+
+            Image texImage = image;
+            ImageAtlas.AtlasRegion? region = image.atlasRegion_;
+            Image? atlas = region != null && region.Valid ? region.Atlas?.imgAtlas_ : null;
+            if (atlas != null)
+            {
+                atlas.SetAlphaType(image.GetAlphaType());
+                texImage = atlas;
+                sx += region!.X;
+                sy += region.Y;
+            }
+
+            if (blendMode_ == BLEND_GRAYSCALE && texImage.image_ != null && !texImage.image_.IsRenderTexture)
+            {
+                Image? grey = GrayscaleOf(image, texImage, sx, sy, swidth, sheight);
+                if (grey == null)
+                {
+                    return;
+                }
+                texImage = grey;
+                sx = 0;
+                sy = 0;
+            }
+
+            ITexture? texture = texImage.image_;
+            if (texture == null)
+            {
+                return;
+            }
+            bool pushedQueue = false;
+            if (image.renderQueue_ != 0)
+            {
+                PushRenderQueue();
+                renderQueue_ += image.renderQueue_;
+                pushedQueue = true;
+            }
+            bool drawn;
+            BeginRenderMatrix(ref dx, ref dy);
+            try
+            {
+                drawn = EmitImageQuad(image, texImage, texture, dx, dy, width, height, sx, sy, swidth, sheight, gravity);
+            }
+            finally
+            {
+                callDrawBitmap_ = false;
+                EndRenderMatrix();
+                if (pushedQueue)
+                {
+                    PopRenderQueue();
+                }
+            }
+            if (drawn)
+            {
+                CountImage(image, (int)(swidth * sheight));
+            }
+        }
+
+        private bool EmitImageQuad(Image image, Image texImage, ITexture texture, float dx, float dy, float width,
+            float height, float sx, float sy, float swidth, float sheight, RectangleF? gravity)
+        {
+            RenderCache cache = renderCache_;
+            int alphaType = texImage.GetAlphaType();
+            MeshManager meshMan = GetMeshManager();
+            bool hit = renderCacheEnable_ && !cache.Empty && ReferenceEquals(cache.Image, texImage)
+                && cache.AlphaType == alphaType && cache.Count > 0
+                && (cache.Meshes[0] == null || ReferenceEquals(cache.Meshes[0]!.meshMan, meshMan));
+            cache.Image = texImage;
+            cache.AlphaType = alphaType;
+            if (!hit)
+            {
+                cache.Empty = true;
+            }
+            float[] src = cache.Source;
+            if (!(hit && src[0] == sx && src[1] == sy && src[2] == swidth && src[3] == sheight))
+            {
+                src[0] = sx;
+                src[1] = sy;
+                src[2] = swidth;
+                src[3] = sheight;
+                int tw = texture.Width;
+                int th = texture.Height;
+                float top = Math.Max(sy, 0);
+                float h = sy < 0 ? sheight + sy : sheight;
+                if (top + h > th)
+                {
+                    h = th - top;
+                }
+                float left = Math.Max(sx, 0);
+                float w = sx < 0 ? swidth + sx : swidth;
+                if (left + w > tw)
+                {
+                    w = tw - left;
+                }
+                cache.Valid = h > 0 && w > 0;
+                float l = left + 0.005f;
+                float t = top + 0.005f;
+                float r = left + w - 0.01f;
+                float b = top + h - 0.01f;
+                cache.SourceRect.Set(l / tw, (th - b) / th, r / tw, (th - t) / th);
+            }
+            if (!cache.Valid)
+            {
+                return false;
+            }
+            float uMin = cache.SourceRect.left;
+            float vMin = cache.SourceRect.top;
+            float uMax = cache.SourceRect.right;
+            float vMax = cache.SourceRect.bottom;
+
+            float e = imageExpand_;
+            float qx = dx - e / 2;
+            float qy = dy - e / 2;
+            float qw = width + e;
+            float qh = height + e;
+            bool immediate = IsRenderGUIMode();
+            if (hit && !immediate)
+            {
+                callDrawBitmap_ = true;
+                Vector3[] quad = GetTransRectGL(qx, qy, qw, qh, drawBitmap_Vertices, true, gravity);
+                callDrawBitmap_ = false;
+                for (int i = 0; i < cache.Count; i++)
+                {
+                    MeshBuilder builder = cache.Meshes[i]!;
+                    builder.AddQuad(quad, uMin, vMin, uMax - uMin, vMax - vMin, cache.Colors[i]);
+                }
+                return true;
+            }
+
+            UpdateGLClip();
+            callDrawBitmap_ = true;
+            Vector3[] corners = GetTransRectGL(qx, qy, qw, qh, drawBitmap_Vertices, true, gravity);
+            callDrawBitmap_ = false;
+            RenderPass[] passes = GetRenderPass(texImage);
+            cache.Count = passes.Length;
+            for (int p = 0; p < passes.Length; p++)
+            {
+                RenderPass pass = passes[p];
+                EngineColor[] colours = pass.Begin();
+                try
+                {
+                    EngineColor c = colours[0];
+                    cache.Colors[p] = c;
+                    Material material = pass.Material != null
+                        ? Materials.GetMaterial(pass.Material, texImage)
+                        : Materials.GetMaterial(this, texImage, c.a, false, pass.opaqueTransOrder_, false, false, false);
+                    if (immediate)
+                    {
+                        cache.Meshes[p] = null;
+                        IDrawBackend backend = DrawBackend.Get();
+                        material.SetPass(0);
+                        backend.Begin(GLPrimitive.Quads);
+                        backend.Color(c);
+                        backend.TexCoord(uMin, vMax);
+                        backend.Vertex(corners[0].X, corners[0].Y, corners[0].Z);
+                        backend.TexCoord(uMax, vMax);
+                        backend.Vertex(corners[1].X, corners[1].Y, corners[1].Z);
+                        backend.TexCoord(uMax, vMin);
+                        backend.Vertex(corners[2].X, corners[2].Y, corners[2].Z);
+                        backend.TexCoord(uMin, vMin);
+                        backend.Vertex(corners[3].X, corners[3].Y, corners[3].Z);
+                        backend.End();
+                        LogDrawCall(image);
+                    }
+                    else
+                    {
+                        MeshBuilder builder = meshMan.GetMeshBuilder(material);
+                        cache.Meshes[p] = builder;
+                        builder.AddQuad(corners, uMin, vMin, uMax - uMin, vMax - vMin, c);
+                    }
+                }
+                finally
+                {
+                    pass.End();
+                }
+            }
+            cache.Image = image;
+            cache.Empty = false;
+            return true;
+        }
+
+        // The grey copy of the region, made on first request and again once the last one was disposed.
+        private Image? GrayscaleOf(Image image, Image texImage, float sx, float sy, float swidth, float sheight)
+        {
+            int x = (int)(sx + 0.1f);
+            int y = (int)(sy + 0.1f);
+            int w = (int)(swidth + 0.1f);
+            int h = (int)(sheight + 0.1f);
+            for (int i = 0; i < grayscaleImages_.Count; i++)
+            {
+                GrayscaleImage entry = grayscaleImages_[i];
+                if (ReferenceEquals(entry.Source, image) && entry.X == x && entry.Y == y && entry.Width == w && entry.Height == h)
+                {
+                    if (!entry.Image.IsDisposed)
+                    {
+                        return entry.Image;
+                    }
+                    grayscaleImages_.RemoveAt(i);
+                    break;
+                }
+            }
+            if (w <= 0 || h <= 0)
+            {
+                return null;
+            }
+            EngineColor[]? pixels = texImage.GetPixels(x, y, w, h, null, 0);
+            if (pixels == null)
+            {
+                return null;
+            }
+            for (int i = 0; i < pixels.Length; i++)
+            {
+                EngineColor c = pixels[i];
+                float mean = (c.r + c.g + c.b) / 3f;
+                pixels[i] = new EngineColor(mean, mean, mean, c.a);
+            }
+            Image grey = Image.CreateImage(w, h, Image.Format.ARGB32, Image.DEFAULT_FILTER);
+            grey.SetPixels(0, 0, w, h, pixels, 0);
+            grey.SetExpiration(true, 20);
+            grey.SetName(BaseName(image.GetName()) + "_grayscale");
+            grayscaleImages_.Add(new GrayscaleImage(image, grey, x, y, w, h));
+            return grey;
+        }
+
+        private static string BaseName(string name)
+        {
+            int slash = Math.Max(name.LastIndexOf('/'), name.LastIndexOf('\\'));
+            string file = slash >= 0 ? name.Substring(slash + 1) : name;
+            int dot = file.LastIndexOf('.');
+            return dot > 0 ? file.Substring(0, dot) : file;
+        }
+    }
+}

@@ -74,6 +74,7 @@ namespace host
             RenderTexture2D screen = Raylib.LoadRenderTexture(RaylibEngine.LOGICAL_WIDTH, RaylibEngine.LOGICAL_HEIGHT);
             Raylib.SetTextureFilter(screen.Texture, TextureFilter.Point);
 
+            AudioDevice? audio = AudioDevice.Open();
             var engine = new RaylibEngine(IApplication.DefaultDataPath(GAME_FOLDER)) { Gui = new RaylibGui() };
             engine.TargetFrameRate = 20;
             var app = new PlaceholderApp { Engine = engine };
@@ -90,6 +91,7 @@ namespace host
                     loop.WindowState(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
                     loop.Frame(screen, PointerEvents(screen));
                     Present(screen);
+                    audio?.Update();
                     run++;
                     if (frames > 0 && run >= frames) break;
                 }
@@ -98,6 +100,7 @@ namespace host
             finally
             {
                 loop.Quit();
+                audio?.Close();
                 Raylib.UnloadRenderTexture(screen);
                 Raylib.CloseWindow();
             }

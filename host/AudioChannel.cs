@@ -100,7 +100,10 @@ namespace host
         public void Play()
         {
             if (clip_ == null) return;
+            // The position asked for before the start survives the stop of what played.
+            float from = time_;
             Stop();
+            time_ = from;
             if (stream_ || loop_)
             {
                 if (alias_ is Sound s)

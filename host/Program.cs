@@ -80,6 +80,7 @@ namespace host
             var app = new PlaceholderApp { Engine = engine };
             IApplication.Init(app);
 
+            var services = HostServices.Install();
             var loop = new HostLoop(app, engine);
             int exitCode = 0;
             try
@@ -88,8 +89,10 @@ namespace host
                 int run = 0;
                 while (!engine.QuitRequested && !Raylib.WindowShouldClose())
                 {
+                    services.BeforeFrame();
                     loop.WindowState(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
                     loop.Frame(screen, PointerEvents(screen));
+                    services.AfterFrame(screen);
                     Present(screen);
                     audio?.Update();
                     run++;
@@ -101,6 +104,7 @@ namespace host
             {
                 loop.Quit();
                 audio?.Close();
+                services.Uninstall();
                 Raylib.UnloadRenderTexture(screen);
                 Raylib.CloseWindow();
             }

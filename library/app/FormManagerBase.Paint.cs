@@ -75,6 +75,8 @@ namespace venmar.util
                     SurfaceBase first = surfaces.surfaceList_[0];
                     Profiler.Draw(g, first.x_, first.y_, first.width_, first.height_);
                 }
+                // The notice goes over everything else.
+                Toast.Draw(g, IApplication.GetWidth(), IApplication.GetHeight());
             }
             finally
             {

@@ -1,11 +1,13 @@
 using System;
+using System.Diagnostics;
 
 namespace venmar.util
 {
     /// <summary>Opens a web address in the system's own browser; the host implements it.</summary>
     public interface ISystemBrowser
     {
-        void Open(string url);
+        /// <summary>Hands the address to the browser; false when the browser could not be started.</summary>
+        bool Open(string url);
     }
 
     /// <summary>
@@ -39,8 +41,60 @@ namespace venmar.util
                 Log.Info("SystemBrowser: no browser for " + url);
                 return false;
             }
-            host.Open(url!.Trim());
-            return true;
+            return host.Open(url!.Trim());
+        }
+    }
+
+    /// <summary>
+    /// The desktop's browser: the system's opener run with the address as its one argument (xdg-open on
+    /// Linux and the BSDs, open on macOS, the shell's own association on Windows). No shell ever reads the
+    /// address as a command line.
+    /// </summary>
+    public sealed class DesktopBrowser : ISystemBrowser
+    {
+        public enum Desktop { Linux, MacOS, Windows }
+
+        private readonly Desktop desktop_;
+        private readonly Func<ProcessStartInfo, IDisposable?> start_;
+
+        public DesktopBrowser() : this(Current(), static info => Process.Start(info)) { }
+
+        /// <summary>A browser for the given desktop whose processes are started by <paramref name="start"/>.</summary>
+        internal DesktopBrowser(Desktop desktop, Func<ProcessStartInfo, IDisposable?> start)
+        {
+            desktop_ = desktop;
+            start_ = start;
+        }
+
+        public static Desktop Current()
+            => OperatingSystem.IsWindows() ? Desktop.Windows : OperatingSystem.IsMacOS() ? Desktop.MacOS : Desktop.Linux;
+
+        /// <summary>The process that opens the address; refuses anything but an http or https address.</summary>
+        public static ProcessStartInfo StartInfo(string url, Desktop desktop)
+        {
+            if (!SystemBrowser.IsAllowed(url)) throw new ArgumentException("not an http or https address", nameof(url));
+            // The parsed form: spaces and other characters an opener could split on are escaped.
+            string address = new Uri(url.Trim(), UriKind.Absolute).AbsoluteUri;
+            if (desktop == Desktop.Windows) return new ProcessStartInfo(address) { UseShellExecute = true };
+            var info = new ProcessStartInfo(desktop == Desktop.MacOS ? "open" : "xdg-open") { UseShellExecute = false };
+            info.ArgumentList.Add(address);
+            return info;
+        }
+
+        public bool Open(string url)
+        {
+            ProcessStartInfo info = StartInfo(url, desktop_);
+            try
+            {
+                // The opener hands over to the browser and ends; nobody waits for it.
+                start_(info)?.Dispose();
+                return true;
+            }
+            catch (Exception e) when (e is System.ComponentModel.Win32Exception || e is InvalidOperationException)
+            {
+                Log.Info("SystemBrowser: " + info.FileName + " could not be started", e);
+                return false;
+            }
         }
     }
 }

@@ -602,6 +602,12 @@ namespace venmar.util
             }
         }
 
+        /// <summary>Takes the notice down at once.</summary>
+        internal static void Clear()
+        {
+            lock (lock_) text_ = null;
+        }
+
         /// <summary>The text to draw now, or null when no notice is showing.</summary>
         public static string? GetCurrent(long now)
         {

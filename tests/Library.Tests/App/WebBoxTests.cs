@@ -13,7 +13,7 @@ namespace venmar.tests.App
         private sealed class Browser : ISystemBrowser
         {
             public readonly List<string> Opened = new List<string>();
-            public void Open(string url) => Opened.Add(url);
+            public bool Open(string url) { Opened.Add(url); return true; }
         }
 
         private sealed class ListScope : IDisposable

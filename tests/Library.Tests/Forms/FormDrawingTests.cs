@@ -242,6 +242,39 @@ namespace venmar.tests.Forms
         }
 
         [Fact]
+        public void AToast_IsDrawnLast_OverTheFormsAndTheOverlays()
+        {
+            using var scope = new FormScope();
+            scope.app.Engine = new venmar.tests.Frame.FakeEngine();
+            VenmarPlugin.ResetResolution();
+            try
+            {
+                var m = scope.Manager();
+                scope.Surfaces();
+                var s = new Script();
+                var a = s.Form("A");
+                a.onDraw_ = g => g.FillRect(0, 0, 240, 280);
+                m.Push(a);
+                m.Execute();
+
+                m.OnDraw();
+                Assert.DoesNotContain("text saved", scope.g.calls_);
+
+                VenmarPlugin.ShowToast("saved", 0);
+                scope.g.calls_.Clear();
+                m.OnDraw();
+
+                List<string> calls = scope.g.calls_;
+                Assert.Contains("fill 240x280", calls);
+                Assert.Equal(new[] { "color C0000000", "fill 36x24", "color FFFFFFFF", "text saved" }, calls.GetRange(calls.Count - 4, 4));
+            }
+            finally
+            {
+                VenmarPlugin.ResetResolution();
+            }
+        }
+
+        [Fact]
         public void AutoGLRender_DrawsEachFormInsideAGLSection()
         {
             using var scope = new FormScope();

@@ -194,10 +194,19 @@ namespace venmar.tests.Forms
             var m = scope.Manager();
             var s = new Script();
             var c = s.Form("C");
-            c.onInit_ = () => throw new InvalidOperationException("no data");
+            // The worker is held until the starting frame is over: the same pass looks at the worker's error
+            // once more after starting it, and a worker that had already failed would be caught there.
+            using var release = new ManualResetEventSlim();
+            c.onInit_ = () =>
+            {
+                release.Wait(5000);
+                throw new InvalidOperationException("no data");
+            };
 
             m.ChangeCurrentForm(c, true);
             scope.Frame(m);
+            Assert.True(m.IsFormChanging());
+            release.Set();
             Threads.Until(() => !m.IsFormChanging());
 
             var e = Assert.Throws<InvalidOperationException>(() => m.Execute());

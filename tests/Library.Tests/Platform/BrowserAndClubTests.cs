@@ -1,5 +1,7 @@
 using System;
 using System.Collections.Generic;
+using System.ComponentModel;
+using System.Diagnostics;
 using venmar.util;
 using Xunit;
 
@@ -11,7 +13,7 @@ namespace venmar.tests.Platform
         private sealed class Browser : ISystemBrowser
         {
             public readonly List<string> Opened = new List<string>();
-            public void Open(string url) => Opened.Add(url);
+            public bool Open(string url) { Opened.Add(url); return true; }
         }
 
         private sealed class Launcher : LobiManager
@@ -58,6 +60,54 @@ namespace venmar.tests.Platform
             Assert.Equal(allowed, SystemBrowser.Open(url));
             Assert.Equal(allowed ? 1 : 0, browser.Opened.Count);
             if (!allowed) Assert.Equal(new[] { "SystemBrowser: refused \"" + url + "\"" }, scope.LogLines);
+        }
+
+        [Theory]
+        [InlineData(DesktopBrowser.Desktop.Linux, "xdg-open")]
+        [InlineData(DesktopBrowser.Desktop.MacOS, "open")]
+        [InlineData(DesktopBrowser.Desktop.Windows, null)]
+        public void DesktopBrowser_PassesTheAddressAsOneArgument_NeverThroughAShell(DesktopBrowser.Desktop desktop, string? opener)
+        {
+            using var scope = new PlatformScope();
+            var started = new List<ProcessStartInfo>();
+            SystemBrowser.Host = new DesktopBrowser(desktop, info => { started.Add(info); return null; });
+
+            Assert.True(SystemBrowser.Open(" https://example.com/a b;rm -rf ~&x=$(id)|y "));
+
+            const string address = "https://example.com/a%20b;rm%20-rf%20~&x=$(id)%7Cy";
+            ProcessStartInfo p = Assert.Single(started);
+            if (opener == null)
+            {
+                // Windows: the address itself goes to the shell's association, with no arguments at all.
+                Assert.Equal(address, p.FileName);
+                Assert.True(p.UseShellExecute);
+                Assert.Empty(p.ArgumentList);
+            }
+            else
+            {
+                Assert.Equal(opener, p.FileName);
+                Assert.False(p.UseShellExecute);
+                Assert.Equal(new[] { address }, p.ArgumentList);
+            }
+            Assert.Equal("", p.Arguments);
+        }
+
+        [Fact]
+        public void DesktopBrowser_RefusesOtherAddresses_AndLogsAMissingOpener()
+        {
+            using var scope = new PlatformScope();
+            int starts = 0;
+            var refusing = new DesktopBrowser(DesktopBrowser.Desktop.Linux, info => { starts++; return null; });
+            SystemBrowser.Host = refusing;
+            Assert.False(SystemBrowser.Open("file:///etc/passwd"));
+            // Called directly, it checks the address too.
+            Assert.Throws<ArgumentException>(() => refusing.Open("-e /bin/sh"));
+            Assert.Equal(0, starts);
+
+            var missing = new DesktopBrowser(DesktopBrowser.Desktop.Linux, info => throw new Win32Exception(2));
+            SystemBrowser.Host = missing;
+            Assert.False(SystemBrowser.Open("https://example.com"));
+            Assert.Contains(scope.LogLines, l => l.Contains("SystemBrowser: xdg-open could not be started", StringComparison.Ordinal));
         }
 
         [Fact]

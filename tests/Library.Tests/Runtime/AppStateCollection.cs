@@ -31,6 +31,7 @@ namespace venmar.tests.Runtime
             Config.APPLI_TYPE = Config.APPLITYPE_PC;
             JRandom.fix_ = false;
             JRandom.Logic = JRandom.Logics.Default;
+            Toast.Clear();
         }
     }
 }

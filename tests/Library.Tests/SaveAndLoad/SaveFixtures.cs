@@ -102,6 +102,13 @@ namespace venmar.tests.SaveAndLoad
         private readonly SaveRecorderBase? saver_ = SaveRecorderBase.GetInstance();
         private readonly System.IO.StringWriter log_ = new System.IO.StringWriter();
 
+        // The form loops of these tests paint, and the paint draws the toasts of the save log: text needs a backend.
+        public SaveScope()
+        {
+            Canvas.ResetInstance();
+            Canvas.graphicsBuffer_ = new venmar.tests.Forms.RecordingGraphics();
+        }
+
         /// <summary>Turns the debug log on and collects it (toasts go there on the desktop).</summary>
         public System.IO.StringWriter CaptureLog()
         {
@@ -121,6 +128,7 @@ namespace venmar.tests.SaveAndLoad
             app_.Dispose();
             SaveRecorderBase.objectInstance_ = saver_;
             VenmarBase.ClearInstance();
+            Canvas.ResetInstance();
         }
     }
 

@@ -6,7 +6,8 @@ namespace venmar.util
     /// <summary>Opens a web address in the system's own browser; the host implements it.</summary>
     public interface ISystemBrowser
     {
-        void Open(string url);
+        /// <summary>Hands the address to the browser; false when the browser could not be started.</summary>
+        bool Open(string url);
     }
 
     /// <summary>
@@ -40,8 +41,7 @@ namespace venmar.util
                 Log.Info("SystemBrowser: no browser for " + url);
                 return false;
             }
-            host.Open(url!.Trim());
-            return true;
+            return host.Open(url!.Trim());
         }
     }
 
@@ -81,17 +81,19 @@ namespace venmar.util
             return info;
         }
 
-        public void Open(string url)
+        public bool Open(string url)
         {
             ProcessStartInfo info = StartInfo(url, desktop_);
             try
             {
                 // The opener hands over to the browser and ends; nobody waits for it.
                 start_(info)?.Dispose();
+                return true;
             }
             catch (Exception e) when (e is System.ComponentModel.Win32Exception || e is InvalidOperationException)
             {
                 Log.Info("SystemBrowser: " + info.FileName + " could not be started", e);
+                return false;
             }
         }
     }

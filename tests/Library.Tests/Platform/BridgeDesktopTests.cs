@@ -239,7 +239,7 @@ namespace venmar.tests.Platform
         private sealed class RecordingBrowser : ISystemBrowser
         {
             public readonly System.Collections.Generic.List<string> Opened = new System.Collections.Generic.List<string>();
-            public void Open(string url) => Opened.Add(url);
+            public bool Open(string url) { Opened.Add(url); return true; }
         }
 
         [Fact]

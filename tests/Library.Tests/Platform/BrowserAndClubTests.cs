@@ -13,7 +13,7 @@ namespace venmar.tests.Platform
         private sealed class Browser : ISystemBrowser
         {
             public readonly List<string> Opened = new List<string>();
-            public void Open(string url) => Opened.Add(url);
+            public bool Open(string url) { Opened.Add(url); return true; }
         }
 
         private sealed class Launcher : LobiManager
@@ -105,7 +105,8 @@ namespace venmar.tests.Platform
             Assert.Equal(0, starts);
 
             var missing = new DesktopBrowser(DesktopBrowser.Desktop.Linux, info => throw new Win32Exception(2));
-            missing.Open("https://example.com");
+            SystemBrowser.Host = missing;
+            Assert.False(SystemBrowser.Open("https://example.com"));
             Assert.Contains(scope.LogLines, l => l.Contains("SystemBrowser: xdg-open could not be started", StringComparison.Ordinal));
         }
 

@@ -15,7 +15,11 @@ namespace venmar.tests.Platform
         {
             public readonly List<string> opened_ = new List<string>();
 
-            public void Open(string url) => opened_.Add(url);
+            public bool Open(string url)
+            {
+                opened_.Add(url);
+                return true;
+            }
         }
 
         /// <summary>Records what reaches the share sheet; puts the sheet, the browser and the delay back afterwards.</summary>

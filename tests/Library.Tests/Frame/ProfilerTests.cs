@@ -130,6 +130,23 @@ namespace venmar.tests.Frame
             Assert.Equal(10.0, Profiler.GetSampleTime("Inner"));
         }
 
+        [Fact]
+        public void NormalModeTakesItsOwnBookkeepingOutOfTheTimes()
+        {
+            using var scope = new ProfilerScope(Profiler.Modes.Normal);
+            Profiler.clock_ = () => ++scope.now_; // every reading of the clock costs a tick
+            Profiler.BeginSample("Outer");
+            Profiler.BeginSample("Inner");
+            scope.now_ += 100;
+            Profiler.EndSample();
+            Profiler.EndSample();
+            Profiler.FrameUpdate();
+            Profiler.SecondUpdate();
+
+            Assert.Equal(100.0, Profiler.GetSampleTime("Inner"));
+            Assert.InRange(Profiler.GetSampleTime("Outer"), 100.0, 104.0);
+        }
+
         [Theory]
         [InlineData(5, false)]
         [InlineData(40, true)]

@@ -508,10 +508,18 @@ namespace venmar.util
                 XboxManager.Finish();
                 OnShutdown();
                 VenmarPlugin.Finish();
-                if (ActionReplay.mode_ == ActionReplay.Mode.Record)
-                    ActionReplay.Save();
-                PlayerPrefs.Store.DeleteKey("DEVCMD_REPLAY_RECORD");
-                ActionReplay.Restore();
+                try
+                {
+                    if (ActionReplay.mode_ == ActionReplay.Modes.Record)
+                        ActionReplay.SaveRecording();
+                    PlayerPrefs.Store.DeleteKey("DEVCMD_REPLAY_RECORD");
+                }
+                finally
+                {
+                    // The record folder goes back to the player's own files even when the recording
+                    // could not be written.
+                    ActionReplay.Restore();
+                }
             }
             catch (Exception e)
             {

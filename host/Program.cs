@@ -77,6 +77,11 @@ namespace host
             AudioDevice? audio = AudioDevice.Open();
             var engine = new RaylibEngine(IApplication.DefaultDataPath(GAME_FOLDER)) { Gui = new RaylibGui() };
             engine.TargetFrameRate = 20;
+            venmar.engine.EngineInput.Gamepad = new GamepadInput();
+            var input = new InputState();
+            engine.Input = input;
+            if (engine.Gui is RaylibGui gui) gui.Typed = input;
+            venmar.engine.EngineInput.Mouse = input;
             var app = new PlaceholderApp { Engine = engine };
             IApplication.Init(app);
 
@@ -91,6 +96,7 @@ namespace host
                 {
                     services.BeforeFrame();
                     loop.WindowState(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
+                    input.Sample(ScreenRect(), RaylibEngine.LOGICAL_WIDTH, RaylibEngine.LOGICAL_HEIGHT);
                     loop.Frame(screen, PointerEvents(screen));
                     services.AfterFrame(screen);
                     Present(screen);

@@ -82,5 +82,8 @@ namespace host
 
         public IImmediateGui? Gui { get; set; }
 
+        /// <summary>The window's keys and typed characters (the mouse reaches the library through EngineInput).</summary>
+        public IInput? Input { get; set; }
+
     }
 }

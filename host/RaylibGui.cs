@@ -14,6 +14,9 @@ namespace host
     internal sealed class RaylibGui : IImmediateGui
     {
         private string? focused_;
+
+        /// <summary>Where this frame's typed characters come from.</summary>
+        public IInput? Typed { get; set; }
         private GuiEvent? Event => GuiEvent.current;
 
         public void Box(int x, int y, int width, int height, int argb)
@@ -59,8 +62,8 @@ namespace host
             if (focused_ == name && e != null && e.type == GuiEventType.Repaint)
             {
                 var edited = new StringBuilder(text);
-                for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
-                    edited.Append(char.ConvertFromUtf32(c));
+                // The host samples the typed characters once per frame for the engine.
+                if (Typed != null) edited.Append(Typed.InputString);
                 if (Raylib.IsKeyPressed(KeyboardKey.Backspace) && edited.Length > 0) edited.Length--;
                 text = edited.ToString();
             }

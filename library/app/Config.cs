@@ -345,7 +345,7 @@ namespace venmar.util
 
             URL_REVIEW = HOST_REVIEW + "?gid=" + n + "&action=write-review";
 
-            bool development = DEBUG || ActionReplay.mode_ != ActionReplay.Mode.None;
+            bool development = DEBUG || ActionReplay.mode_ != ActionReplay.Modes.None;
             VENMAR_ACOUNT_SERVER = (development ? HOST_ACCOUNT_DEV : HOST_ACCOUNT) + "web/";
             NUMB_SERVER = (development ? HOST_ACCOUNT_DEV : HOST_ACCOUNT) + "ncmb/";
             VENMAR_NOTIFICATION_SERVER = (DEBUG ? HOST_NOTIFICATION_DEV : HOST_NOTIFICATION) + "android/notification/cgi/";

@@ -155,10 +155,13 @@ namespace venmar.util
 
                 ActionReplay.Init();
 
-                // A build that hosts several games snapshots their static fields here; this build
-                // hosts one game.
+                // A game started again in this process gets the static fields of its first start back.
                 if (Config.MULTIPLE_PACKAGE)
-                    throw new NotSupportedException("This build hosts one game");
+                {
+                    System.Reflection.Assembly? running = ApplicationManager.Current;
+                    if (ApplicationManager.CheckBackupedStaticFields(running)) ApplicationManager.RestoreStaticFields(running);
+                    else ApplicationManager.BackupStaticFields(running);
+                }
 
                 OnCreate();
 
@@ -505,10 +508,18 @@ namespace venmar.util
                 XboxManager.Finish();
                 OnShutdown();
                 VenmarPlugin.Finish();
-                if (ActionReplay.mode_ == ActionReplay.Mode.Record)
-                    ActionReplay.Save();
-                PlayerPrefs.Store.DeleteKey("DEVCMD_REPLAY_RECORD");
-                ActionReplay.Restore();
+                try
+                {
+                    if (ActionReplay.mode_ == ActionReplay.Modes.Record)
+                        ActionReplay.SaveRecording();
+                    PlayerPrefs.Store.DeleteKey("DEVCMD_REPLAY_RECORD");
+                }
+                finally
+                {
+                    // The record folder goes back to the player's own files even when the recording
+                    // could not be written.
+                    ActionReplay.Restore();
+                }
             }
             catch (Exception e)
             {

@@ -10,5 +10,10 @@ namespace venmar.util
 
         /// <summary>The library's resource set, or null before it is loaded.</summary>
         public static ResourceManager? resource { get; set; }
+
+        // Placeholder: the controller glyph sets are not packed yet.
+        /// <summary>Draws the glyph of a controller button at (x, y) on the layer, with A and B swapped when asked.</summary>
+        public static void DrawButtons(venmar.ui.Graphics g, int x, int y, int button, int layer, bool swap)
+            => throw new System.NotImplementedException("Venmarlib.DrawButtons");
     }
 }

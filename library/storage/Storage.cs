@@ -294,7 +294,7 @@ namespace venmar.util
                 case MEDIA_DATAFOLDER:
                 case MEDIA_RECORDSTORE:
                     string path = PathOf(name);
-                    if (ActionReplay.mode_ != ActionReplay.Mode.None) return;
+                    if (ActionReplay.mode_ != ActionReplay.Modes.None) return;
                     try
                     {
                         if (LastPartEmpty(name))

@@ -67,6 +67,9 @@ namespace venmar.engine
         /// <summary>The immediate-mode GUI; none when the engine has none.</summary>
         IImmediateGui? Gui { get; }
 
+        /// <summary>The input state of the current frame; none when the engine samples no input.</summary>
+        IInput? Input => null;
+
     }
 
     /// <summary>Kinds of GUI events the engine delivers to the GUI callback.</summary>

@@ -6,5 +6,10 @@ namespace venmar.util
     public class DialogForm : LibraryFormBase
     {
         public DialogForm() : base(FORMID_DIALOG) { }
+
+        // Placeholder: the drawn message box is not built yet.
+        /// <summary>Opens a drawn message box of the type with the title, text and button captions on top of the stack.</summary>
+        public static void Start(string title, string text, string[] buttons, int type)
+            => throw new System.NotImplementedException("DialogForm.Start");
     }
 }

@@ -53,5 +53,7 @@ namespace venmar.tests.Frame
 
         public IImmediateGui? Gui { get; set; }
 
+        public IInput? Input { get; set; }
+
     }
 }

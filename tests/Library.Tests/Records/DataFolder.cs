@@ -53,7 +53,7 @@ namespace venmar.tests.Records
             Config.USE_HEAP_STORAGE = false;
             Config.MULTIPLE_PACKAGE = false;
             Config.DEBUG = false;
-            ActionReplay.mode_ = ActionReplay.Mode.None;
+            ActionReplay.mode_ = ActionReplay.Modes.None;
             Encrypter.Reset();
             PlayerPrefs.Store = oldPrefs_;
             RecordStore.rootStorage_ = null;

@@ -235,9 +235,9 @@ namespace venmar.tests.Records
         public void InputReplay_SkipsFileWrites()
         {
             using DataFolder data = new DataFolder();
-            ActionReplay.mode_ = ActionReplay.Mode.Play;
+            ActionReplay.mode_ = ActionReplay.Modes.Play;
             Storage.Write(1, true, "x", B("x"));
-            ActionReplay.mode_ = ActionReplay.Mode.None;
+            ActionReplay.mode_ = ActionReplay.Modes.None;
             Assert.False(Storage.Exists(1, "x"));
         }
 

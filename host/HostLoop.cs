@@ -71,6 +71,7 @@ namespace host
                 lastFixed_ = now;
                 Guard("fixed update", app_.FixedUpdate);
             }
+            Guard("framework start", FrameworkObject.StartPending);
             Guard("update", app_.Update);
             Guard("late update", app_.LateUpdate);
             app_.OnPreRender();

@@ -74,6 +74,7 @@ namespace host
             RenderTexture2D screen = Raylib.LoadRenderTexture(RaylibEngine.LOGICAL_WIDTH, RaylibEngine.LOGICAL_HEIGHT);
             Raylib.SetTextureFilter(screen.Texture, TextureFilter.Point);
 
+            AudioDevice? audio = AudioDevice.Open();
             var engine = new RaylibEngine(IApplication.DefaultDataPath(GAME_FOLDER)) { Gui = new RaylibGui() };
             engine.TargetFrameRate = 20;
             venmar.engine.EngineInput.Gamepad = new GamepadInput();
@@ -99,6 +100,7 @@ namespace host
                     loop.Frame(screen, PointerEvents(screen));
                     services.AfterFrame(screen);
                     Present(screen);
+                    audio?.Update();
                     run++;
                     if (frames > 0 && run >= frames) break;
                 }
@@ -107,6 +109,7 @@ namespace host
             finally
             {
                 loop.Quit();
+                audio?.Close();
                 services.Uninstall();
                 Raylib.UnloadRenderTexture(screen);
                 Raylib.CloseWindow();

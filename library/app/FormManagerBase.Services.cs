@@ -57,8 +57,8 @@ namespace venmar.util
         {
             for (int i = WebBox.WebList.Count - 1; i >= 0; i--)
             {
-                WebBox box = WebBox.WebList[i];
-                if (box.FullScreen && box.Gree && !box.IsDisposed)
+                WebBox? box = WebBox.WebList[i].Box;
+                if (box != null && box.Fullscreen && box.IsGree() && !box.IsDispose())
                 {
                     box.Back();
                     return;

@@ -511,7 +511,7 @@ namespace venmar.util
         {
             if (!Profiler.enabled_) return false;
             string name = form.GetTypeName() + suffix;
-            Profiler.ReadySample(name);
+            Profiler.ReadySample();
             Profiler.BeginSample(name);
             return true;
         }

@@ -155,10 +155,13 @@ namespace venmar.util
 
                 ActionReplay.Init();
 
-                // A build that hosts several games snapshots their static fields here; this build
-                // hosts one game.
+                // A game started again in this process gets the static fields of its first start back.
                 if (Config.MULTIPLE_PACKAGE)
-                    throw new NotSupportedException("This build hosts one game");
+                {
+                    System.Reflection.Assembly? running = ApplicationManager.Current;
+                    if (ApplicationManager.CheckBackupedStaticFields(running)) ApplicationManager.RestoreStaticFields(running);
+                    else ApplicationManager.BackupStaticFields(running);
+                }
 
                 OnCreate();
 

@@ -40,6 +40,14 @@ namespace venmar.util
             throw new NotImplementedException("loading a resource set from a pack is not built yet");
         }
 
+        /// <summary>Disposes the set's images and empties its slots.</summary>
+        public void Dispose()
+        {
+            foreach (venmar.ui.Image? i in img) i?.Dispose();
+            img = Array.Empty<venmar.ui.Image?>();
+            seb = Array.Empty<Seb?>();
+        }
+
         /// <summary>Closes every cached archive; packs are not read yet, so none is cached.</summary>
         public static void CloseJarCache()
         {

@@ -24,6 +24,16 @@ namespace venmar.util
         {
         }
 
+        /// <summary>A nine-slice box from the frame's layers starting at <paramref name="layer"/>; a Seb without layers draws nothing.</summary>
+        public void DrawRectLayer(venmar.ui.Graphics g, int x, int y, int w, int h, int frame, int layer)
+        {
+        }
+
+        /// <summary>A three-slice strip from the frame's layers starting at <paramref name="layer"/>; a Seb without layers draws nothing.</summary>
+        public void DrawHorizontalLayer(venmar.ui.Graphics g, int x, int y, int w, int frame, int layer)
+        {
+        }
+
         /// <summary>Whether the animation is drawn mirrored left to right.</summary>
         public virtual bool IsFlipHorizontal() => false;
 

@@ -8,8 +8,18 @@ namespace venmar.util
         public const int ConnectingAnim = 2;
         public const int SteamBg = 22;
 
+        // Placeholder: the window frame's place in the packed set is not fixed yet; -1 finds nothing.
+        public const int Window = -1;
+
         /// <summary>The library's resource set, or null before it is loaded.</summary>
         public static ResourceManager? resource { get; set; }
+
+        /// <summary>Sprite animation <paramref name="index"/> of the library's set, or null when the set or the index is missing.</summary>
+        public static Seb? GetSeb(int index)
+        {
+            Seb?[]? all = resource?.seb;
+            return all != null && index >= 0 && index < all.Length ? all[index] : null;
+        }
 
         // Placeholder: the controller glyph sets are not packed yet.
         /// <summary>Draws the glyph of a controller button at (x, y) on the layer, with A and B swapped when asked.</summary>

@@ -84,7 +84,9 @@ namespace venmar.tests.Forms
             Assert.Equal(new[] { "A.event Exit" }, s.Log());
             m.Push(s.Form("late"));
             m.ChangeCurrentForm(s.Form("later"), false);
-            Assert.Equal(1, m.GetFormsNum());
+            // A and the answered message box, which closes at its next step.
+            Assert.Equal(2, m.GetFormsNum());
+            m.Execute();
             m.Execute();
             Assert.Equal(0, m.GetFormsNum());
         }
@@ -104,7 +106,8 @@ namespace venmar.tests.Forms
             scope.Frame(m);
             scope.Frame(m);
             Assert.True(a.IsAlive());
-            Assert.Equal(2, a.updates_);
+            Assert.Same(a, m.GetTopForm());
+            Assert.Equal(3, a.updates_);
         }
 
         [Fact]

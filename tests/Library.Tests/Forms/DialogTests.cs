@@ -9,10 +9,10 @@ using Xunit;
 namespace venmar.tests.Forms
 {
     [Collection("AppState")]
-    public class DialogTests
+    public partial class DialogTests
     {
         /// <summary>A form scope on a fixed screen (logical = device pixels) with a recording browser.</summary>
-        private sealed class DialogScope : IDisposable
+        internal sealed class DialogScope : IDisposable
         {
             public readonly FormScope scope = new FormScope();
             public readonly List<string> opened = new List<string>();
@@ -50,7 +50,7 @@ namespace venmar.tests.Forms
             }
         }
 
-        private sealed class Browser : ISystemBrowser
+        internal sealed class Browser : ISystemBrowser
         {
             private readonly List<string> opened_;
             public Browser(List<string> opened) => opened_ = opened;

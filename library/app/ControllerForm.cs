@@ -1,0 +1,66 @@
+using venmar.ui;
+
+namespace venmar.util
+{
+    /// <summary>The one-time help page for the controller's screen cursor; it closes as soon as the cursor is off.</summary>
+    public class ControllerForm : LibraryFormBase
+    {
+        public const string HELP_TEXT = "<btn=10>ボタンを押すとカーソルモードになります。<br><btn=16,1>/<btn=29,0>でカーソルを移動して<br><btn=3>/<btn=0>ボタンでタッチしたのと同じ動きをするよ<br>もう一度、<btn=10>ボタンを押すと元に戻ります。";
+
+        public int frame_;
+
+        /// <summary>Shown once per process.</summary>
+        public static bool disp_;
+
+        public ControllerForm() : base(FORMID_CONTROLLER) { }
+
+        /// <summary>Pushes the help page the first time it is asked for in this process.</summary>
+        public static void Start()
+        {
+            if (disp_) return;
+            disp_ = true;
+            IApplication.GetFormManager()?.Push(new ControllerForm());
+        }
+
+        public override bool Init()
+        {
+            base.Init();
+            frame_ = 0;
+            SetSoftLabel(null, "戻る", null, null);
+            return true;
+        }
+
+        public override bool Update()
+        {
+            base.Update();
+            frame_ = (frame_ + 1) % 24;
+            Canvas c = Canvas.GetInstance();
+            if (!c.IsScreenCursor() || c.CheckKeyPulse(Canvas.KEY_SELECT) || IsPushSoftLabel("戻る", Canvas.KEY_SOFT2)) Pop();
+            return true;
+        }
+
+        public override void Draw(Graphics g)
+        {
+            base.Draw(g);
+            g.PushOrigin(0, 0, false);
+            try
+            {
+                float ratio = IApplication.GetScaleRatio();
+                if (ratio <= 0) ratio = 100f;
+                int w = (int)(IApplication.GetWidth() * 100 / ratio), h = (int)(IApplication.GetHeight() * 100 / ratio);
+                g.FillRect(0, 0, w, h, unchecked((int)0x80000000));
+                int x = w / 2 - 155, y = h / 2 - 85;
+                // The cursor help sprites are not packed yet; the text goes without its button glyphs.
+                g.SetColor(Graphics.GetColorOfRGB(30, 30, 30));
+                int line = 0;
+                foreach (string text in System.Text.RegularExpressions.Regex.Replace(LT(HELP_TEXT) ?? "", "<btn=[^>]*>", "").Split("<br>"))
+                    g.DrawString(text, x + 24, y + 16 + 20 * line++, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                AddTouch(ID_DLGCMD, 0, 0, w, h, VALUE_SELECT, null);
+            }
+            finally
+            {
+                g.PopOrigin();
+            }
+        }
+    }
+}

@@ -1,0 +1,54 @@
+using venmar.util;
+using Xunit;
+using DialogScope = venmar.tests.Forms.DialogTests.DialogScope;
+
+namespace venmar.tests.Forms
+{
+    [Collection("AppState")]
+    public class StockFormTests
+    {
+        [Fact]
+        public void ControllerHelp_IsShownOncePerProcess_AndClosesWhenTheCursorGoesOff()
+        {
+            using var s = new DialogScope();
+            bool old = ControllerForm.disp_;
+            try
+            {
+                ControllerForm.disp_ = false;
+                Canvas.GetInstance().SetControllerType(Canvas.CONTROLLER_TYPE_SCREENCURSOR);
+                ControllerForm.Start();
+                ControllerForm.Start();
+                Assert.Equal(2, s.m.GetFormsNum());
+                var help = Assert.IsType<ControllerForm>(s.m.GetTopForm());
+                for (int i = 0; i < 3; i++) s.scope.Frame(s.m);
+                Assert.True(help.IsAlive());
+
+                Canvas.GetInstance().SetControllerType(0);
+                s.scope.Frame(s.m);
+                s.scope.Frame(s.m);
+                Assert.False(help.IsAlive());
+                ControllerForm.Start();
+                Assert.Equal(1, s.m.GetFormsNum());
+            }
+            finally
+            {
+                ControllerForm.disp_ = old;
+            }
+        }
+
+        [Fact]
+        public void GameOver_NeverLeavesTheStack_EvenOnDecideOrBack()
+        {
+            using var s = new DialogScope();
+            var form = new GameoverForm();
+            s.m.Push(form);
+            s.scope.Frame(s.m);
+            s.Press(Canvas.KEY_SELECT);
+            s.Press(Canvas.KEY_SOFT2);
+            for (int i = 0; i < 30; i++) s.scope.Frame(s.m);
+            Assert.Same(form, s.m.GetTopForm());
+            Assert.True(form.IsAlive());
+            Assert.Contains("text ゲームを再起動して下さい。", s.scope.g.calls_);
+        }
+    }
+}

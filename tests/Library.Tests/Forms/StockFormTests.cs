@@ -50,5 +50,47 @@ namespace venmar.tests.Forms
             Assert.True(form.IsAlive());
             Assert.Contains("text ゲームを再起動して下さい。", s.scope.g.calls_);
         }
+    
+        [Fact]
+        public void Splash_WithNoChecks_ShowsItsNoticeForSixtySteps_ThenChangesToTheNextForm()
+        {
+            using var s = new DialogScope();
+            var script = new Script();
+            var next = script.Form("title");
+            var splash = new SplashForm { nextForm_ = next };
+            s.m.ChangeCurrentForm(splash, false);
+            s.scope.Frame(s.m);
+            for (int i = 0; i < 60; i++) s.scope.Frame(s.m);
+            Assert.Same(splash, s.m.GetTopForm());
+            Assert.Contains("text システム準備中", s.scope.g.calls_);
+            for (int i = 0; i < 4; i++) s.scope.Frame(s.m);
+            Assert.Same(next, s.m.GetTopForm());
+            Assert.Equal(1, s.m.GetFormsNum());
+        }
+
+        [Theory]
+        [InlineData(false, true)]  // "はい": start the game
+        [InlineData(true, false)]  // "いいえ": the exit notice
+        public void Splash_BrokenSaveQuestion_StartsOrAsksToQuit(bool no, bool ready)
+        {
+            using var s = new DialogScope();
+            var next = new Script().Form("title");
+            var splash = new SplashForm { nextForm_ = next };
+            s.m.Push(splash);
+            s.scope.Frame(s.m);
+            splash.SetState(SplashForm.STATE_RESTART);
+            s.scope.Frame(s.m);
+            s.scope.Frame(s.m);
+            Assert.IsType<DialogForm>(s.m.GetTopForm());
+            if (no) s.Press(Canvas.KEY_RIGHT);
+            s.Press(Canvas.KEY_SELECT);
+            for (int i = 0; i < 4; i++) s.scope.Frame(s.m);
+            if (ready) Assert.Same(next, s.m.GetTopForm());
+            else
+            {
+                Assert.Equal(SplashForm.STATE_EXITGAME, splash.state_);
+                Assert.Contains("text ゲームを終了してください。", s.scope.g.calls_);
+            }
+        }
     }
 }

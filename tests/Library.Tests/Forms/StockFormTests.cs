@@ -92,5 +92,35 @@ namespace venmar.tests.Forms
                 Assert.Contains("text ゲームを終了してください。", s.scope.g.calls_);
             }
         }
+    
+        [Fact]
+        public void TrophyScreen_MovingUpFromTheFirstEntry_SelectsAllReset()
+        {
+            using var s = new DialogScope();
+            string?[] kept = (string?[])Trophy.STEAM_ACHIEVEMENT_IDS.Clone();
+            try
+            {
+                System.Array.Clear(Trophy.STEAM_ACHIEVEMENT_IDS);
+                Trophy.STEAM_ACHIEVEMENT_IDS[0] = "FIRST_WIN";
+                Trophy.STEAM_ACHIEVEMENT_IDS[2] = "TEN_WINS";
+                var form = new TrophyManagementForm();
+                s.m.Push(form);
+                s.scope.Frame(s.m);
+                Assert.Equal(new[] { "FIRST_WIN", "TEN_WINS" }, form.trophyList_);
+
+                s.Press(Canvas.KEY_UP);
+                Assert.Equal(3, form.GetSelect()); // two trophies, "All Unlock", then "All Reset"
+                s.Press(Canvas.KEY_SELECT);
+                Assert.Equal("全ての実績をリセットしました", form.log_);
+                for (int i = 0; i < 20; i++) s.scope.Frame(s.m);
+                Assert.Null(form.log_);
+                s.Press(Canvas.KEY_DOWN);
+                Assert.Equal(0, form.GetSelect());
+            }
+            finally
+            {
+                System.Array.Copy(kept, Trophy.STEAM_ACHIEVEMENT_IDS, kept.Length);
+            }
+        }
     }
 }

@@ -1,3 +1,5 @@
+using System;
+using System.Text.RegularExpressions;
 using venmar.graphics;
 using venmar.ui;
 
@@ -219,5 +221,112 @@ namespace venmar.util
         public bool IsLinearFilterEnable() => false;
 
         public int GetSyncMillSecound(int framerate) => 0;
+    
+        // ---- banner view ------------------------------------------------------------------------
+
+        /// <summary>The banner-ad view, or none.</summary>
+        protected AdMobView? admobView_;
+
+        /// <summary>A change of the banner view is queued.</summary>
+        protected volatile bool updateAdMobViewRun_;
+
+        /// <summary>Makes or removes the banner view as the ad setting asks; true when a change was queued.</summary>
+        public bool UpdateAdMobView()
+        {
+            if (updateAdMobViewRun_ || !IApplication.GetReadyAd() || Config.HOSTREL_EDITOR) return false;
+            if (Config.ADMOB_ENABLE && admobView_ == null)
+            {
+                updateAdMobViewRun_ = true;
+                string id = AdUnitId(Config.AD_UNIT_ID, Language.Japanese());
+                IApplication.RunOnUiThread(() =>
+                {
+                    try
+                    {
+                        var view = AdMobPlugin.CreateAdMobView(Config.AD_SIZE, id, Config.AD_LOCATION);
+                        if (view != null) admobView_ = new AdMobView(view);
+                    }
+                    finally
+                    {
+                        updateAdMobViewRun_ = false;
+                    }
+                }, false);
+                return true;
+            }
+            if (!Config.ADMOB_ENABLE && admobView_ != null)
+            {
+                updateAdMobViewRun_ = true;
+                IApplication.RunOnUiThread(() =>
+                {
+                    try
+                    {
+                        RemoveAdMobView();
+                    }
+                    finally
+                    {
+                        updateAdMobViewRun_ = false;
+                    }
+                }, false);
+                return true;
+            }
+            return false;
+        }
+
+        /// <summary>
+        /// The ad unit of the language: a setting holding "@ja id" and "@en id" gives the first for Japanese and
+        /// the second otherwise; a setting without "@" is the id itself.
+        /// </summary>
+        internal static string AdUnitId(string setting, bool japanese)
+        {
+            if (!setting.Contains('@')) return setting;
+            Match m = Regex.Match(setting, japanese ? @"@ja\s+([^\s@]+)" : @"@en\s+([^\s@]+)", RegexOptions.CultureInvariant);
+            return m.Success ? m.Groups[1].Value : "";
+        }
+
+        public AdMobView? GetAdMobView() => admobView_;
+
+        /// <summary>Disposes the banner view and forgets it.</summary>
+        public void RemoveAdMobView()
+        {
+            admobView_?.Dispose();
+            admobView_ = null;
+        }
+
+        // ---- developer overlays -----------------------------------------------------------------
+
+        /// <summary>Text on a filled box behind it, for the developer overlays (debug builds only).</summary>
+        public static void DrawStringBG(Graphics g, string text, int x, int y, int fontSize, int textColor, int bgColor, int anchor)
+        {
+            if (!Config.DEBUG) return;
+            int w = g.StringWidth(text);
+            g.SetColor(bgColor);
+            g.FillRect((anchor & Graphics.ANCHOR_RIGHT) != 0 ? x - w : x, y + 1, w, fontSize);
+            g.SetColor(textColor);
+            g.DrawString(text, x, y, anchor);
+        }
+
+        /// <summary>One line per form of the stack from the bottom: the form and its two soft-key captions (debug builds only).</summary>
+        public void DrawDebugForm(Graphics g)
+        {
+            if (!Config.DEBUG) return;
+            FormManagerBase? forms = FormManagerBase.GetInstance();
+            if (forms == null) return;
+            int fontSize = (int)(IApplication.GetScaleRatio() * 12 / 100);
+            int y = 112;
+            g.PushFont(fontSize);
+            try
+            {
+                for (int i = 0; i < forms.GetFormsNum(); i++)
+                {
+                    FormBase form = forms.GetForm(i);
+                    DrawStringBG(g, form + "    SoftKey(" + form.GetLeftSoftLabel() + "," + form.GetRightSoftLabel() + ")",
+                        8, y, fontSize, unchecked((int)0xFFFFFFFF), unchecked((int)0x80000000), Graphics.ANCHOR_TOP | Graphics.ANCHOR_LEFT);
+                    y += fontSize + 2;
+                }
+            }
+            finally
+            {
+                g.PopFont();
+            }
+        }
     }
 }

@@ -76,6 +76,37 @@ namespace venmar.tests.Screen
             Assert.Equal("メニュー", canvas.GetSoftLabelL());
         }
 
+        [Theory]
+        [InlineData("@ja ja-unit @en en-unit", true, "ja-unit")]
+        [InlineData("@ja ja-unit @en en-unit", false, "en-unit")]
+        [InlineData("@en\ten-unit@ja  ja-unit", true, "ja-unit")]
+        [InlineData("ca-app-pub-1/2", false, "ca-app-pub-1/2")]
+        public void TheAdUnit_IsChosenByLanguage_WhenTheSettingIsMarked(string setting, bool japanese, string id)
+        {
+            Assert.Equal(id, Canvas.AdUnitId(setting, japanese));
+        }
+
+        [Fact]
+        public void TheOverlayText_SitsOnABoxThatEndsAtTheAnchorWhenRightAligned()
+        {
+            using var s = new ScreenContext();
+            bool debug = Config.DEBUG;
+            Config.DEBUG = true;
+            try
+            {
+                var g = new SplashGraphics();
+                Canvas.DrawStringBG(g, "abc", 100, 20, 12, unchecked((int)0xFFFFFFFF), unchecked((int)0x80000000), Graphics.ANCHOR_RIGHT);
+                Canvas.DrawStringBG(g, "abc", 100, 20, 12, unchecked((int)0xFFFFFFFF), unchecked((int)0x80000000), Graphics.ANCHOR_LEFT);
+                Assert.Equal(new[] { "color 80000000", "fill 88,21 12x12", "color FFFFFFFF", "text abc" },
+                    g.calls_.GetRange(0, 4));
+                Assert.Equal("fill 100,21 12x12", g.calls_[5]);
+            }
+            finally
+            {
+                Config.DEBUG = debug;
+            }
+        }
+
         private static string?[] Shown(Canvas c) => new[] { c.GetSoftLabel(0), c.GetSoftLabel(1), c.GetSoftLabel(2), c.GetSoftLabel(3) };
 
         [Fact]

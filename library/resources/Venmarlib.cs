@@ -7,6 +7,7 @@ namespace venmar.util
     {
         public const int ConnectingAnim = 2;
         public const int SteamBg = 22;
+        public const int Splash = 24;
 
         /// <summary>The library's resource set, or null before it is loaded.</summary>
         public static ResourceManager? resource { get; set; }

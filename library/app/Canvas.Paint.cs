@@ -17,7 +17,7 @@ namespace venmar.util
         protected Font? defaultFont_;
 
         /// <summary>The clear colour (ARGB).</summary>
-        protected int background_;
+        public int background_;
 
         protected readonly string?[] softLabel_ = { "", "", null, null };
         protected readonly string?[] showSoftLabel_ = { "", "", null, null };

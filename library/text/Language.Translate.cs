@@ -313,8 +313,8 @@ namespace venmar.util
         /// <summary>Replaces the app text table; null clears it.</summary>
         public static void SetTextTable(string[][]? textTable)
         {
-            textTable_ = null;
-            if (textTable != null) textTable_ = MakeTextTable(textTable);
+            // Built aside first: a damaged table raises its error and leaves the current one in place.
+            textTable_ = textTable == null ? null : MakeTextTable(textTable);
         }
 
         /// <summary>Replaces the app soft-label table; null clears it.</summary>

@@ -1,4 +1,6 @@
+using System;
 using System.Collections.Generic;
+using System.Text;
 using System.Text.RegularExpressions;
 
 namespace venmar.util
@@ -61,8 +63,69 @@ namespace venmar.util
             }
             builtInMultiLangTable_ = map;
             builtInMultiLangCode_ = code;
-            // The controller texts ("console_*.txt", "cstext.txt") are not read yet: the map stays empty.
-            consoleTextTable_ = new Dictionary<string, string>();
+            Dictionary<string, string> console = new Dictionary<string, string>();
+            consoleTextTable_ = console;
+            if (Config.Platform == Config.Platforms.NSwitch || Config.Platform == Config.Platforms.PS4
+                || Config.Platform == Config.Platforms.x86 || IsJoystickEmulation())
+            {
+                ReadConsoleTexts(code, console);
+            }
+        }
+
+        // Suffix of the "console_" file and line prefix in "cstext.txt" for a language code.
+        private static (string suffix, string prefix) ConsoleNames(string code)
+        {
+            switch (MultiLangColumn(code))
+            {
+                case 1: return ("en", "en");
+                case 2: return ("zh-cn", "sc");
+                case 3: return ("zh", "tc");
+                case 4: return ("ko", "ko");
+                case 5: return ("th", "th");
+                default: return ("ja", "ja");
+            }
+        }
+
+        private static void ReadConsoleTexts(string code, Dictionary<string, string> console)
+        {
+            (string suffix, string prefix) = ConsoleNames(code);
+            byte[]? data = Storage.Read(Storage.MEDIA_RESOURCE, false, "console_" + suffix + ".txt");
+            if (data != null)
+            {
+                List<string> lines = new List<string>();
+                foreach (string raw in StringUtil.GetString(data).Replace("\r", "", StringComparison.Ordinal).Split('\n'))
+                {
+                    string line = raw.Trim();
+                    if (line.Length == 0 || line.StartsWith("//", StringComparison.Ordinal)) continue;
+                    if (line.StartsWith("<po=", StringComparison.Ordinal) && line.Contains('>'))
+                        line = line.Substring(line.IndexOf('>') + 1);
+                    lines.Add(line);
+                }
+                for (int i = 0; i + 1 < lines.Count; i += 2) console[lines[i]] = lines[i + 1];
+            }
+
+            byte[]? archive = Storage.Read(Storage.MEDIA_RESOURCE, false, "language.dat");
+            if (archive == null) return;
+            JarInflater jar = new JarInflater(archive);
+            if (!jar.Exist("cstext.txt")) return;
+            byte[]? text = jar.GetData("cstext.txt");
+            if (text == null) return;
+            foreach (string line in Encoding.UTF8.GetString(text).Split('\n'))
+            {
+                if (!line.StartsWith(prefix, StringComparison.Ordinal)) continue;
+                int colon = line.IndexOf(':');
+                string rest = colon >= 0 ? line.Substring(colon + 1) : line;
+                int arrow = rest.LastIndexOf("=>", StringComparison.Ordinal);
+                if (arrow < 0) throw new FormatException("cstext.txt: no \"=>\" in " + line);
+                string left = CleanConsoleSide(rest.Substring(0, arrow));
+                string right = CleanConsoleSide(rest.Substring(arrow + 2));
+                if (right.Length > 0) console[left] = right;
+            }
+        }
+
+        private static string CleanConsoleSide(string side)
+        {
+            return PoTag.Replace(side.Trim().Trim('"'), "");
         }
     }
 }

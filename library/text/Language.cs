@@ -4,8 +4,8 @@ namespace venmar.util
 {
     /// <summary>
     /// The current language and the translation of texts.
-    /// Language packs and language selection are not built yet: no pack is ever loaded, so texts stay in
-    /// their Japanese source and resources come from the Japanese folder.
+    /// Language packs and the choice of the language at start are not built yet: no pack is ever loaded
+    /// and resources come from the Japanese folder.
     /// </summary>
     public static partial class Language
     {

@@ -347,6 +347,13 @@ namespace venmar.util
                 string value = StripQuotes(text.Substring(comma + 1, end - comma - 1));
                 pos = end + 1;
 
+                if (key.Contains('\n'))
+                {
+                    // A line without a comma (a blank line, say) joins the next line's key, and that line is lost.
+                    string lost = key.Substring(key.LastIndexOf('\n') + 1);
+                    Log.DebugLog("language pack: line \"" + lost + "\" dropped after a line without a comma");
+                }
+
                 if (key.StartsWith("@", StringComparison.Ordinal))
                 {
                     if (key == "@author") author = value;
@@ -371,12 +378,6 @@ namespace venmar.util
                 else if (key.Length == 0)
                 {
                     current?.To.Add(Wrap(current, value));
-                }
-                else if (key.Contains('\n'))
-                {
-                    // A line without a comma (a blank line, say) joins the next line's key, and that line is lost.
-                    string lost = key.Substring(key.LastIndexOf('\n') + 1);
-                    Log.DebugLog("language pack: line \"" + lost + "\" dropped after a line without a comma");
                 }
             }
         }

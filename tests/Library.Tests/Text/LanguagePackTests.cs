@@ -99,10 +99,12 @@ namespace venmar.tests.Text
             using var scope = new PackStateScope();
             StringWriter log = new StringWriter();
             Log.Output = log;
-            Load("#1,eins\n\n#2,zwei\n#7,sieben\n");
+            Load("#1,eins\n\n#2,zwei\n#3\n#7,sieben\n");
             Assert.Empty(To(2));
-            Assert.Equal(new[] { "sieben" }, To(7));
-            Assert.Contains("#2", log.ToString(), StringComparison.Ordinal);
+            Assert.Empty(To(7));
+            Assert.Equal(new[] { "eins" }, To(1));
+            Assert.Contains("\"#2\"", log.ToString(), StringComparison.Ordinal);
+            Assert.Contains("\"#7\"", log.ToString(), StringComparison.Ordinal);
         }
 
         [Fact]

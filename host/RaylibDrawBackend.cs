@@ -73,6 +73,8 @@ namespace host
             clip_ = null;
             Rlgl.EnableFramebuffer(screen_.Id);
             Rlgl.Viewport(0, 0, ScreenWidth, ScreenHeight);
+            // Opaque black and the farthest depth until the paint covers the screen.
+            Rlgl.ClearColor(0, 0, 0, 255);
             Rlgl.ClearScreenBuffers();
         }
 

@@ -63,7 +63,7 @@ namespace host
             Guard("focus", () => app_.OnApplicationFocus(focused));
         }
 
-        public void Frame(RenderTexture2D screen, GuiEvent[] pointerEvents)
+        public void Frame(RenderTexture2D screen, RaylibDrawBackend backend, GuiEvent[] pointerEvents)
         {
             double now = clock_.Elapsed.TotalSeconds;
             if (now - lastFixed_ >= engine_.FixedDeltaTime)
@@ -77,6 +77,7 @@ namespace host
             app_.OnPreRender();
 
             Raylib.BeginTextureMode(screen);
+            backend.BeginFrame();
             try
             {
                 foreach (GuiEvent e in pointerEvents)
@@ -86,6 +87,7 @@ namespace host
             }
             finally
             {
+                backend.EndFrame();
                 Raylib.EndTextureMode();
             }
         }

@@ -9,7 +9,11 @@ namespace host
     /// </summary>
     public sealed class PlaceholderApp : IApplication
     {
+        private readonly bool demo_;
         private FormManagerBase? forms_;
+
+        /// <summary>With demo true the drawing demonstration is shown instead of the stand-in screen.</summary>
+        public PlaceholderApp(bool demo = false) => demo_ = demo;
 
         public override void OnCreate()
         {
@@ -18,9 +22,11 @@ namespace host
             forms_ = new FormManagerBase();
             forms_.SetTargetFps(20);
             formManager_ = forms_;
-            Canvas.SetGraphics(new RaylibGraphics());
+            var screen = new RaylibGraphics();
+            screen.ResetRender();
+            Canvas.SetGraphics(screen);
             Canvas.GetInstance().SetSurfaceManager(new ScreenSurfaceManager(forms_));
-            forms_.Push(new PlaceholderForm());
+            forms_.Push(demo_ ? new DemoForm() : new PlaceholderForm());
         }
 
         public override void OnUpdate()
@@ -46,7 +52,12 @@ namespace host
 
         public override void DoEvents() { }
 
-        public override void Draw(Graphics g) => forms_.Draw(g);
+        public override void Draw(Graphics g)
+        {
+            // Every surface starts from the default drawing state.
+            g.ResetRender();
+            forms_.Draw(g);
+        }
 
         public override void DrawComponents(Graphics g) { }
 

@@ -11,7 +11,8 @@ namespace host
     /// Entry point of the desktop build: a resizable window showing the 240 x 280 logical screen,
     /// driving the application object through the engine's callbacks in the engine's order.
     /// Options: --frames N (run N frames, then quit), --screenshot FILE (write the logical screen as PNG
-    /// when the run ends), --check-screenshot FILE (no window: exit 1 when the picture is one colour).
+    /// when the run ends), --demo (the drawing demonstration instead of the placeholder screen), --check-screenshot FILE (no window: exit 1 when the picture is one colour; after --demo, also when chosen
+    /// pixels of the demonstration are wrong).
     /// </summary>
     public static class Program
     {
@@ -25,6 +26,7 @@ namespace host
 
             int frames = -1;
             string? screenshot = null;
+            bool demo = false;
             for (int i = 0; i < args.Length; i++)
             {
                 switch (args[i])
@@ -36,23 +38,26 @@ namespace host
                     case "--screenshot" when i + 1 < args.Length:
                         screenshot = args[++i];
                         break;
+                    case "--demo":
+                        demo = true;
+                        break;
                     case "--check-screenshot" when i + 1 < args.Length:
-                        return ScreenshotCheck.Run(args[++i]);
+                        return demo ? ScreenshotCheck.RunDemo(args[++i]) : ScreenshotCheck.Run(args[++i]);
                     default:
                         return Usage("unknown option " + args[i]);
                 }
             }
-            return Run(frames, screenshot);
+            return Run(frames, screenshot, demo);
         }
 
         private static int Usage(string problem)
         {
             Console.Error.WriteLine(problem);
-            Console.Error.WriteLine("usage: Host [--frames N] [--screenshot FILE] | --check-screenshot FILE");
+            Console.Error.WriteLine("usage: Host [--demo] [--frames N] [--screenshot FILE] | [--demo] --check-screenshot FILE");
             return 2;
         }
 
-        private static int Run(int frames, string? screenshot)
+        private static int Run(int frames, string? screenshot, bool demo)
         {
             if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
                 && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
@@ -73,6 +78,8 @@ namespace host
             Raylib.SetExitKey(KeyboardKey.Null);
             RenderTexture2D screen = Raylib.LoadRenderTexture(RaylibEngine.LOGICAL_WIDTH, RaylibEngine.LOGICAL_HEIGHT);
             Raylib.SetTextureFilter(screen.Texture, TextureFilter.Point);
+            var backend = new RaylibDrawBackend(screen);
+            DrawBackend.Current = backend;
 
             AudioDevice? audio = AudioDevice.Open();
             var engine = new RaylibEngine(IApplication.DefaultDataPath(GAME_FOLDER)) { Gui = new RaylibGui() };
@@ -82,7 +89,7 @@ namespace host
             engine.Input = input;
             if (engine.Gui is RaylibGui gui) gui.Typed = input;
             venmar.engine.EngineInput.Mouse = input;
-            var app = new PlaceholderApp { Engine = engine };
+            var app = new PlaceholderApp(demo) { Engine = engine };
             IApplication.Init(app);
 
             var services = HostServices.Install();
@@ -97,7 +104,7 @@ namespace host
                     services.BeforeFrame();
                     loop.WindowState(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
                     input.Sample(ScreenRect(), RaylibEngine.LOGICAL_WIDTH, RaylibEngine.LOGICAL_HEIGHT);
-                    loop.Frame(screen, PointerEvents(screen));
+                    loop.Frame(screen, backend, PointerEvents(screen));
                     services.AfterFrame(screen);
                     Present(screen);
                     audio?.Update();
@@ -150,7 +157,12 @@ namespace host
             Raylib.BeginDrawing();
             Raylib.ClearBackground(new Color((byte)24, (byte)28, (byte)36, (byte)255));
             var source = new Rectangle(0, 0, RaylibEngine.LOGICAL_WIDTH, -RaylibEngine.LOGICAL_HEIGHT);
+            // The logical screen is opaque: what the subtractive mode leaves in its alpha is not shown.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
             Raylib.DrawTexturePro(screen.Texture, source, ScreenRect(), Vector2.Zero, 0, Color.White);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
             Raylib.EndDrawing();
         }
 
@@ -161,6 +173,7 @@ namespace host
             {
                 // Render targets are stored bottom-up.
                 Raylib.ImageFlipVertical(ref image);
+                Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
                 if (Raylib.ExportImage(image, path)) return true;
                 Console.Error.WriteLine("The screenshot could not be written to " + path);
                 return false;

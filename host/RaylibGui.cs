@@ -19,8 +19,11 @@ namespace host
         public IInput? Typed { get; set; }
         private GuiEvent? Event => GuiEvent.current;
 
+        private static Color ToColor(int argb)
+            => new Color((byte)(argb >> 16), (byte)(argb >> 8), (byte)argb, (byte)((uint)argb >> 24));
+
         public void Box(int x, int y, int width, int height, int argb)
-            => Raylib.DrawRectangle(x, y, width, height, RaylibGraphics.ToColor(argb));
+            => Raylib.DrawRectangle(x, y, width, height, ToColor(argb));
 
         public void Label(int x, int y, int width, int height, string text, int fontSize, bool centred)
         {

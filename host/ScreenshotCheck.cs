@@ -47,6 +47,63 @@ namespace host
             }
         }
 
+        // Chosen pixels of the drawing demonstration (x, y, rgb, what it shows), within a small tolerance.
+        private static readonly (int X, int Y, int Rgb, string What)[] DemoPixels =
+        {
+            (20, 20, 0xF08A3C, "filled rectangle"),
+            (80, 25, 0xFFF4D6, "inside of the outlined rectangle"),
+            (60, 25, 0x3B4A63, "rectangle outline"),
+            (40, 65, 0x5DBB4A, "rounded rectangle"),
+            (10, 50, 0xFFF4D6, "cut corner of the rounded rectangle"),
+            (100, 75, 0xE86A9A, "triangle"),
+            (11, 113, 0xFFF4D6, "transparent corner of the image"),
+            (15, 112, 0xF5D142, "top row of the image"),
+            (55, 113, 0x4A8FD8, "vertically flipped image"),
+            (59, 127, 0xF5D142, "vertically flipped top row"),
+            (55, 126, 0xFFF4D6, "vertically flipped transparent corner"),
+            (30, 170, 0xE0C0A0, "additive mode"),
+            (100, 170, 0x402000, "subtractive mode"),
+            (12, 170, 0x808080, "the grey band"),
+            (228, 230, 0xFFF4D6, "right of the clipped region"),
+            (215, 262, 0xE86A9A, "circle inside the clip"),
+        };
+
+        /// <summary>Checks the demonstration's screenshot at chosen pixels; 0 when all are right.</summary>
+        public static unsafe int RunDemo(string path)
+        {
+            if (Run(path) != 0) return 1;
+            Image image = Raylib.LoadImage(path);
+            try
+            {
+                Color* pixels = Raylib.LoadImageColors(image);
+                try
+                {
+                    int wrong = 0;
+                    foreach ((int x, int y, int rgb, string what) in DemoPixels)
+                    {
+                        Color c = pixels[y * image.Width + x];
+                        int r = (rgb >> 16) & 255, g = (rgb >> 8) & 255, b = rgb & 255;
+                        if (Math.Abs(c.R - r) > 3 || Math.Abs(c.G - g) > 3 || Math.Abs(c.B - b) > 3)
+                        {
+                            Console.Error.WriteLine("demo pixel (" + x + ", " + y + ") " + what + ": " + c.R + "," + c.G + "," + c.B
+                                + " instead of " + r + "," + g + "," + b);
+                            wrong++;
+                        }
+                    }
+                    if (wrong == 0) Console.WriteLine("demo screenshot: " + DemoPixels.Length + " chosen pixels right");
+                    return wrong == 0 ? 0 : 1;
+                }
+                finally
+                {
+                    Raylib.UnloadImageColors(pixels);
+                }
+            }
+            finally
+            {
+                Raylib.UnloadImage(image);
+            }
+        }
+
         // Distinct colours up to a limit.
         private static unsafe int CountColours(Color* pixels, int count, int limit)
         {

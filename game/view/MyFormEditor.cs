@@ -30,22 +30,7 @@ namespace game
             /// </summary>
             public static void DrawBox(Graphics g, float x, float y, float w, float h, int[] colors)
             {
-                int n = colors.Length;
-                if (n == 0)
-                {
-                    return;
-                }
-                for (int i = 0; i < n - 1; i++)
-                {
-                    g.SetColor(colors[i]);
-                    g.DrawRect2(x + i, y + i, w - 2 * i, h - 2 * i);
-                }
-                int last = colors[n - 1];
-                if ((last >> 24 & 0xFF) != 0)
-                {
-                    g.SetColor(last);
-                    g.FillRect(x + n - 1, y + n - 1, w - 2 * (n - 1), h - 2 * (n - 1));
-                }
+                zbt.graphics.Shape.DrawBox(g, x, y, w, h, colors);
             }
         }
 

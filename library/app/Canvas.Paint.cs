@@ -1,9 +1,10 @@
+using System;
+using System.Text.RegularExpressions;
+using venmar.graphics;
 using venmar.ui;
 
 namespace venmar.util
 {
-    // Placeholder: the paint hand-over, the soft-key captions and the forced screen shape exist; the mesh
-    // submission at the end of a paint, the screen metrics and the outside links come later.
     public partial class Canvas
     {
         /// <summary>The one shared screen Graphics, made on first use.</summary>
@@ -12,26 +13,98 @@ namespace venmar.util
         /// <summary>The Graphics of the repaint in progress, or none.</summary>
         protected Graphics? graphics_;
 
+        /// <summary>The font set into the Graphics at the start of every paint; none keeps the Graphics' own.</summary>
+        protected Font? defaultFont_;
+
+        /// <summary>The clear colour (ARGB).</summary>
+        public int background_;
+
         protected readonly string?[] softLabel_ = { "", "", null, null };
         protected readonly string?[] showSoftLabel_ = { "", "", null, null };
 
-        /// <summary>The update step in which a browser was last opened; -1 before.</summary>
-        public int lastBrowserOpenFrame_ = -1;
+        /// <summary>The status bar's position; the desktop never reads one.</summary>
+        protected readonly int statusBarPosition_ = -1;
 
         // ---- paint cycle ------------------------------------------------------------------------
 
         /// <summary>Hands the shared Graphics to a repaint; none while a paint is already under way.</summary>
-        public Graphics? BeginPaint()
+        public Graphics? BeginPaint() => BeginPaint(graphics_, -1);
+
+        /// <summary>
+        /// Starts drawing with <paramref name="g"/>, or with the shared screen Graphics when it is null; begins
+        /// the meshes of every mesh manager (meshId -1) or of manager meshId alone.
+        /// </summary>
+        public Graphics? BeginPaint(Graphics? g, int meshId)
         {
-            if (graphics_ != null) return null;
-            graphics_ = graphicsBuffer_ ??= new Graphics();
-            return graphics_;
+            g = TakeGraphics(g);
+            if (g == null) return null;
+            if (!g.IsRenderGUIMode())
+            {
+                if (meshId == -1)
+                    for (int i = 0; i < g.GetMeshManagerCount(); i++) g.GetMeshManager(i).BeginMesh();
+                else
+                    g.GetMeshManager(meshId).BeginMesh();
+            }
+            return StartDrawing(g, meshId);
         }
 
         /// <summary>Ends the repaint in progress.</summary>
-        public void EndPaint()
+        public void EndPaint() => EndPaint(graphics_, -1);
+
+        /// <summary>Sorts and submits the meshes drawn since <see cref="BeginPaint(Graphics, int)"/> and ends the paint.</summary>
+        public void EndPaint(Graphics? g, int meshId) => FinishDrawing(g, meshId, false);
+
+        /// <summary>Starts re-recording static meshes: a paint frame in which no mesh is begun.</summary>
+        public Graphics? BeginAlterStaticRender(Graphics? g, int meshId)
         {
-            graphics_ = null;
+            g = TakeGraphics(g);
+            return g == null ? null : StartDrawing(g, meshId);
+        }
+
+        /// <summary>Ends a re-recording of static meshes.</summary>
+        public void EndAlterStaticRender(Graphics? g, int meshId) => FinishDrawing(g, meshId, true);
+
+        // The given Graphics, or the shared one when none is given; none while the canvas already holds one.
+        private Graphics? TakeGraphics(Graphics? g)
+        {
+            if (g != null) return g;
+            if (graphics_ != null) return null;
+            g = graphicsBuffer_ ??= new Graphics();
+            graphics_ = g;
+            g.Init(null, null, null);
+            return g;
+        }
+
+        private Graphics StartDrawing(Graphics g, int meshId)
+        {
+            g.ResetRender();
+            if (defaultFont_ != null) g.SetFont(defaultFont_);
+            if (meshId != -1 && !g.IsRenderGUIMode()) g.SetCurrentMeshManager(meshId);
+            Graphics.SetCurrent(g);
+            return g;
+        }
+
+        private void FinishDrawing(Graphics? g, int meshId, bool alter)
+        {
+            if (g == null) return;
+            if (!g.IsRenderGUIMode())
+            {
+                for (int i = 0; i < g.GetMeshManagerCount(); i++)
+                {
+                    if (meshId != -1 && i != meshId) continue;
+                    MeshManager m = g.GetMeshManager(i);
+                    if (alter) m.EndAlterRender();
+                    else m.EndMesh();
+                }
+                for (int i = 0; i < g.GetMeshManagerCount(); i++) g.GetMeshManager(i).ClearChangeFlags();
+            }
+            // A Graphics outside a GL section has nothing to flush.
+            if (g.IsGLRender()) g.EndGLRender(true);
+            if (g == graphics_)
+            {
+                g.Dispose(true);
+                graphics_ = null;
+            }
         }
 
         public Graphics? GetGraphicsInstance() => graphics_;
@@ -39,8 +112,14 @@ namespace venmar.util
         /// <summary>The host's drawing context, handed to every repaint from now on.</summary>
         public static void SetGraphics(Graphics? g) => graphicsBuffer_ = g;
 
+        public void Paint(object? arg) { }
+
         /// <summary>Locks and unlocks the screen once; the desktop screen has no lock.</summary>
         public void LockAndUnlock() { }
+
+        public void SetDisplayCurrent(object? app) { }
+
+        public void RemoveView() { }
 
         // ---- soft-key captions ------------------------------------------------------------------
 
@@ -51,6 +130,13 @@ namespace venmar.util
             softLabel_[1] = sk2;
             softLabel_[2] = sk3;
             softLabel_[3] = sk4;
+        }
+
+        /// <summary>Stores the caption of one slot and shows the requested captions at once.</summary>
+        public void SetSoftLabel(int type, string? label)
+        {
+            softLabel_[type] = label;
+            UpdateSoftLabel();
         }
 
         /// <summary>Shows the requested captions.</summary>
@@ -68,8 +154,19 @@ namespace venmar.util
 
         // ---- device -----------------------------------------------------------------------------
 
-        /// <summary>Vibrates the device; the desktop has no vibrator.</summary>
-        public void Vibrator(long ms) { }
+        public void Vibrator(bool on)
+        {
+            if (on) Vibrator(100);
+        }
+
+        public void Vibrator(long ms) => Vibrator(new long[] { 0, ms });
+
+        public void Vibrator(long[] pattern) => VenmarPlugin.Vibrator(pattern);
+
+        public void BackLight(bool on) { }
+
+        /// <summary>The platform's text-entry box; the entered text.</summary>
+        public string? ImeOnBlock(string? text, int displayMode, int inputMode) => VenmarPlugin.ImeOnBlock(text, displayMode, inputMode);
 
         // ---- screen -----------------------------------------------------------------------------
 
@@ -79,25 +176,157 @@ namespace venmar.util
         /// <summary>Percent height per width of a forced screen shape; NaN while unset.</summary>
         protected float aspectRatio_ = float.NaN;
 
-        /// <summary>The platform screen width; comes with the host.</summary>
-        public int GetWidth() => throw new System.NotImplementedException("Canvas.GetWidth");
+        /// <summary>The platform screen width.</summary>
+        public int GetWidth() => VenmarPlugin.GetWidth();
+
+        public int GetWidth2() => GetWidth();
 
         /// <summary>The screen height, or the width times the forced shape while one is set.</summary>
         public int GetHeight()
         {
             if (!float.IsNaN(aspectRatio_)) return (int)(GetWidth() * aspectRatio_ / 100 + 0.01f);
-            throw new System.NotImplementedException("Canvas.GetHeight");
+            return VenmarPlugin.GetHeight();
         }
+
+        public int GetHeight2() => GetHeight();
 
         public void SetAspectRatio(int width, int height) => aspectRatio_ = height * 100f / width;
 
         public void SetAspectRatio() => aspectRatio_ = float.NaN;
+
+        public int GetStatusBarHeight() => VenmarPlugin.GetStatusBarHeight();
+
+        public int GetStatusBarPosition() => VenmarPlugin.GetStatusBarPosition();
+
+        public bool IsGetStatusBarHeight() => true;
+
+        public bool IsGetStatusBarPosition() => false;
 
         /// <summary>Switches full screen, except while the form manager captures the screen.</summary>
         public void Fullscreen(bool enable)
         {
             if (FormManagerBase.GetInstance()?.IsCapturing() == true) return;
             VenmarPlugin.Fullscreen(enable);
+        }
+
+        public void SetBackground(int color) => background_ = color;
+
+        public void SetBackColor(int color) => background_ = color;
+
+        public int GetBackColor() => background_;
+
+        public void SetLinearFilterEnable(bool b) { }
+
+        /// <summary>Whether the screen is anti-aliased; the desktop window is drawn without it.</summary>
+        public bool IsLinearFilterEnable() => false;
+
+        public int GetSyncMillSecound(int framerate) => 0;
+    
+        // ---- banner view ------------------------------------------------------------------------
+
+        /// <summary>The banner-ad view, or none.</summary>
+        protected AdMobView? admobView_;
+
+        /// <summary>A change of the banner view is queued.</summary>
+        protected volatile bool updateAdMobViewRun_;
+
+        /// <summary>Makes or removes the banner view as the ad setting asks; true when a change was queued.</summary>
+        public bool UpdateAdMobView()
+        {
+            if (updateAdMobViewRun_ || !IApplication.GetReadyAd() || Config.HOSTREL_EDITOR) return false;
+            if (Config.ADMOB_ENABLE && admobView_ == null)
+            {
+                updateAdMobViewRun_ = true;
+                string id = AdUnitId(Config.AD_UNIT_ID, Language.Japanese());
+                IApplication.RunOnUiThread(() =>
+                {
+                    try
+                    {
+                        var view = AdMobPlugin.CreateAdMobView(Config.AD_SIZE, id, Config.AD_LOCATION);
+                        if (view != null) admobView_ = new AdMobView(view);
+                    }
+                    finally
+                    {
+                        updateAdMobViewRun_ = false;
+                    }
+                }, false);
+                return true;
+            }
+            if (!Config.ADMOB_ENABLE && admobView_ != null)
+            {
+                updateAdMobViewRun_ = true;
+                IApplication.RunOnUiThread(() =>
+                {
+                    try
+                    {
+                        RemoveAdMobView();
+                    }
+                    finally
+                    {
+                        updateAdMobViewRun_ = false;
+                    }
+                }, false);
+                return true;
+            }
+            return false;
+        }
+
+        /// <summary>
+        /// The ad unit of the language: a setting holding "@ja id" and "@en id" gives the first for Japanese and
+        /// the second otherwise; a setting without "@" is the id itself.
+        /// </summary>
+        internal static string AdUnitId(string setting, bool japanese)
+        {
+            if (!setting.Contains('@')) return setting;
+            Match m = Regex.Match(setting, japanese ? @"@ja\s+([^\s@]+)" : @"@en\s+([^\s@]+)", RegexOptions.CultureInvariant);
+            return m.Success ? m.Groups[1].Value : "";
+        }
+
+        public AdMobView? GetAdMobView() => admobView_;
+
+        /// <summary>Disposes the banner view and forgets it.</summary>
+        public void RemoveAdMobView()
+        {
+            admobView_?.Dispose();
+            admobView_ = null;
+        }
+
+        // ---- developer overlays -----------------------------------------------------------------
+
+        /// <summary>Text on a filled box behind it, for the developer overlays (debug builds only).</summary>
+        public static void DrawStringBG(Graphics g, string text, int x, int y, int fontSize, int textColor, int bgColor, int anchor)
+        {
+            if (!Config.DEBUG) return;
+            int w = g.StringWidth(text);
+            g.SetColor(bgColor);
+            g.FillRect((anchor & Graphics.ANCHOR_RIGHT) != 0 ? x - w : x, y + 1, w, fontSize);
+            g.SetColor(textColor);
+            g.DrawString(text, x, y, anchor);
+        }
+
+        /// <summary>One line per form of the stack from the bottom: the form and its two soft-key captions (debug builds only).</summary>
+        public void DrawDebugForm(Graphics g)
+        {
+            if (!Config.DEBUG) return;
+            FormManagerBase? forms = FormManagerBase.GetInstance();
+            if (forms == null) return;
+            int fontSize = (int)(IApplication.GetScaleRatio() * 12 / 100);
+            int y = 112;
+            g.PushFont(fontSize);
+            try
+            {
+                for (int i = 0; i < forms.GetFormsNum(); i++)
+                {
+                    FormBase form = forms.GetForm(i);
+                    DrawStringBG(g, form + "    SoftKey(" + form.GetLeftSoftLabel() + "," + form.GetRightSoftLabel() + ")",
+                        8, y, fontSize, unchecked((int)0xFFFFFFFF), unchecked((int)0x80000000), Graphics.ANCHOR_TOP | Graphics.ANCHOR_LEFT);
+                    y += fontSize + 2;
+                }
+            }
+            finally
+            {
+                g.PopFont();
+            }
         }
     }
 }

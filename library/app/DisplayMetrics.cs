@@ -1,15 +1,37 @@
 namespace venmar.util
 {
-    /// <summary>Figures of the display, set by the host from its window.</summary>
-    public static class DisplayMetrics
+    /// <summary>
+    /// Figures of the display, for converting between physical and logical sizes. They are 0 until the first
+    /// <see cref="Update"/>; the desktop has no Android display, so the fixed figures are used with the
+    /// window's pixel size.
+    /// </summary>
+    public class DisplayMetrics
     {
-        /// <summary>Display density factor (1.0 = 160 dpi).</summary>
-        public static float Density { get; set; } = 1.0f;
+        public static float Density { get; set; }
 
-        // Placeholder: reading the display's figures again is not built yet; the host sets them.
-        /// <summary>Refreshes the figures from the display.</summary>
+        public static int DensityDPI { get; set; }
+
+        public static int HeightPixels { get; set; }
+
+        public static int WidthPixels { get; set; }
+
+        public static float ScaledDensity { get; set; }
+
+        public static float XDPI { get; set; }
+
+        public static float YDPI { get; set; }
+
+        /// <summary>Refreshes the figures.</summary>
         public static void Update()
         {
+            Density = 1.6f;
+            DensityDPI = 240;
+            ScaledDensity = 1.6f;
+            XDPI = 1.6f;
+            YDPI = 1.6f;
+            venmar.engine.IEngine? engine = IApplication.instance_?.Engine;
+            HeightPixels = engine?.ScreenHeight ?? 0;
+            WidthPixels = engine?.ScreenWidth ?? 0;
         }
     }
 }

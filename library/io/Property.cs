@@ -101,7 +101,7 @@ namespace venmar.util
         }
 
         /// <summary>The length of the section of that type; 0 when it is absent or the type unknown.</summary>
-        public int Size(int type)
+        public override int Size(int type)
         {
             switch (type)
             {
@@ -134,30 +134,11 @@ namespace venmar.util
 
         // ---- writing -------------------------------------------------------------------------
 
-        /// <summary>The count 5, then each section 0 to 4 as type, count and elements.</summary>
-        public void ToByteArray(OutputStream os)
-        {
-            StreamUtil.WriteInt(os, TYPE_END);
-            for (int type = 0; type < TYPE_END; type++)
-            {
-                StreamUtil.WriteInt(os, type);
-                StreamUtil.WriteInt(os, Size(type));
-                Write(os, type);
-            }
-        }
-
-        public override byte[] ToByteArray()
-        {
-            ByteArrayOutputStream os = new ByteArrayOutputStream();
-            ToByteArray(os);
-            return os.ToByteArray();
-        }
-
         /// <summary>
         /// The elements of one section: nested records as blocks holding their bytes, numbers, strings as
         /// blocks of their UTF-8 bytes, byte blocks with their length. Absent elements are written as -1.
         /// </summary>
-        public void Write(OutputStream os, int type)
+        public override void Write(OutputStream os, int type)
         {
             switch (type)
             {

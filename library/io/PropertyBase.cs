@@ -28,8 +28,31 @@ namespace venmar.util
         /// <summary>The byte-block section; a block may itself be absent.</summary>
         public byte[]?[]? bins;
 
+        /// <summary>The length of the section of that type; 0 when it is absent or the type unknown.</summary>
+        public abstract int Size(int type);
+
+        /// <summary>The elements of one section.</summary>
+        public abstract void Write(OutputStream os, int type);
+
+        /// <summary>The count 5, then each section 0 to 4 as type, count and elements.</summary>
+        public void ToByteArray(OutputStream os)
+        {
+            StreamUtil.WriteInt(os, TYPE_END);
+            for (int type = 0; type < TYPE_END; type++)
+            {
+                StreamUtil.WriteInt(os, type);
+                StreamUtil.WriteInt(os, Size(type));
+                Write(os, type);
+            }
+        }
+
         /// <summary>The record in its stored form.</summary>
-        public abstract byte[] ToByteArray();
+        public byte[] ToByteArray()
+        {
+            ByteArrayOutputStream os = new ByteArrayOutputStream();
+            ToByteArray(os);
+            return os.ToByteArray();
+        }
 
         /// <summary>A plain record holding the same values.</summary>
         public abstract Property ToProperty();

@@ -102,7 +102,7 @@ namespace venmar.util
             pros = data == null ? null : Array.ConvertAll(data, p => new SecureProperty(p));
         }
 
-        public int Size(int type)
+        public override int Size(int type)
         {
             switch (type)
             {
@@ -165,27 +165,8 @@ namespace venmar.util
 
         // ---- writing -------------------------------------------------------------------------
 
-        /// <summary>The count 5, then each section 0 to 4 as type, count and elements.</summary>
-        public void ToByteArray(OutputStream os)
-        {
-            StreamUtil.WriteInt(os, TYPE_END);
-            for (int type = 0; type < TYPE_END; type++)
-            {
-                StreamUtil.WriteInt(os, type);
-                StreamUtil.WriteInt(os, Size(type));
-                Write(os, type);
-            }
-        }
-
-        public override byte[] ToByteArray()
-        {
-            ByteArrayOutputStream os = new ByteArrayOutputStream();
-            ToByteArray(os);
-            return os.ToByteArray();
-        }
-
         /// <summary>The elements of one section, as <see cref="Property.Write"/> writes them.</summary>
-        public void Write(OutputStream os, int type)
+        public override void Write(OutputStream os, int type)
         {
             switch (type)
             {

@@ -54,264 +54,105 @@ namespace venmar.util
         // Each geometry writer puts the marker in every field of an empty value; each reader gives the type's
         // Null value exactly when every field read holds the marker.
 
-        public static void WritePoint(OutputStream os, Point v)
+        private static void WriteMarked(OutputStream os, bool empty, params int[] fields)
         {
-            if (v.IsEmpty)
+            foreach (int f in fields)
             {
-            WriteInt(os, INT_NULL);
-            WriteInt(os, INT_NULL);
-            WriteInt(os, INT_NULL);
-                return;
+                WriteInt(os, empty ? INT_NULL : f);
             }
-            WriteInt(os, v.X);
-            WriteInt(os, v.Y);
-            WriteInt(os, v.H);
         }
+
+        private static void WriteMarked(OutputStream os, bool empty, params float[] fields)
+        {
+            foreach (float f in fields)
+            {
+                WriteFloat(os, empty ? FLOAT_NULL : f);
+            }
+        }
+
+        /// <summary>The next <paramref name="count"/> int fields, or null when every one holds the marker.</summary>
+        private static int[]? ReadMarkedInts(InputStream stream, int count)
+        {
+            int[] f = new int[count];
+            bool empty = true;
+            for (int i = 0; i < count; i++)
+            {
+                f[i] = ReadInt(stream);
+                empty &= f[i] == INT_NULL;
+            }
+            return empty ? null : f;
+        }
+
+        /// <summary>The next <paramref name="count"/> float fields, or null when every one holds the marker.</summary>
+        private static float[]? ReadMarkedFloats(InputStream stream, int count)
+        {
+            float[] f = new float[count];
+            bool empty = true;
+            for (int i = 0; i < count; i++)
+            {
+                f[i] = ReadFloat(stream);
+                empty &= f[i] == FLOAT_NULL;
+            }
+            return empty ? null : f;
+        }
+
+        public static void WritePoint(OutputStream os, Point v) => WriteMarked(os, v.IsEmpty, v.X, v.Y, v.H);
 
         public static Point ReadPoint(InputStream stream)
-        {
-            int f0 = ReadInt(stream);
-            int f1 = ReadInt(stream);
-            int f2 = ReadInt(stream);
-            return f0 == INT_NULL && f1 == INT_NULL && f2 == INT_NULL ? Point.Null : new Point(f0, f1, f2);
-        }
+            => ReadMarkedInts(stream, 3) is int[] f ? new Point(f[0], f[1], f[2]) : Point.Null;
 
-        public static void WritePointF(OutputStream os, PointF v)
-        {
-            if (v.IsEmpty)
-            {
-            WriteFloat(os, FLOAT_NULL);
-            WriteFloat(os, FLOAT_NULL);
-            WriteFloat(os, FLOAT_NULL);
-                return;
-            }
-            WriteFloat(os, v.X);
-            WriteFloat(os, v.Y);
-            WriteFloat(os, v.H);
-        }
+        public static void WritePointF(OutputStream os, PointF v) => WriteMarked(os, v.IsEmpty, v.X, v.Y, v.H);
 
         public static PointF ReadPointF(InputStream stream)
-        {
-            float f0 = ReadFloat(stream);
-            float f1 = ReadFloat(stream);
-            float f2 = ReadFloat(stream);
-            return f0 == FLOAT_NULL && f1 == FLOAT_NULL && f2 == FLOAT_NULL ? PointF.Null : new PointF(f0, f1, f2);
-        }
+            => ReadMarkedFloats(stream, 3) is float[] f ? new PointF(f[0], f[1], f[2]) : PointF.Null;
 
-        public static void WriteLocation(OutputStream os, Location v)
-        {
-            if (v.IsEmpty)
-            {
-            WriteInt(os, INT_NULL);
-            WriteInt(os, INT_NULL);
-            WriteInt(os, INT_NULL);
-                return;
-            }
-            WriteInt(os, v.Xi);
-            WriteInt(os, v.Yi);
-            WriteInt(os, v.Hi);
-        }
+        public static void WriteLocation(OutputStream os, Location v) => WriteMarked(os, v.IsEmpty, v.Xi, v.Yi, v.Hi);
 
         public static Location ReadLocation(InputStream stream)
-        {
-            int f0 = ReadInt(stream);
-            int f1 = ReadInt(stream);
-            int f2 = ReadInt(stream);
-            return f0 == INT_NULL && f1 == INT_NULL && f2 == INT_NULL ? Location.Null : new Location(f0, f1, f2);
-        }
+            => ReadMarkedInts(stream, 3) is int[] f ? new Location(f[0], f[1], f[2]) : Location.Null;
 
-        public static void WriteSize(OutputStream os, Size v)
-        {
-            if (v.IsEmpty)
-            {
-            WriteInt(os, INT_NULL);
-            WriteInt(os, INT_NULL);
-                return;
-            }
-            WriteInt(os, v.Width);
-            WriteInt(os, v.Height);
-        }
+        public static void WriteSize(OutputStream os, Size v) => WriteMarked(os, v.IsEmpty, v.Width, v.Height);
 
         public static Size ReadSize(InputStream stream)
-        {
-            int f0 = ReadInt(stream);
-            int f1 = ReadInt(stream);
-            return f0 == INT_NULL && f1 == INT_NULL ? Size.Null : new Size(f0, f1);
-        }
+            => ReadMarkedInts(stream, 2) is int[] f ? new Size(f[0], f[1]) : Size.Null;
 
-        public static void WriteSizeF(OutputStream os, SizeF v)
-        {
-            if (v.IsEmpty)
-            {
-            WriteFloat(os, FLOAT_NULL);
-            WriteFloat(os, FLOAT_NULL);
-                return;
-            }
-            WriteFloat(os, v.Width);
-            WriteFloat(os, v.Height);
-        }
+        public static void WriteSizeF(OutputStream os, SizeF v) => WriteMarked(os, v.IsEmpty, v.Width, v.Height);
 
         public static SizeF ReadSizeF(InputStream stream)
-        {
-            float f0 = ReadFloat(stream);
-            float f1 = ReadFloat(stream);
-            return f0 == FLOAT_NULL && f1 == FLOAT_NULL ? SizeF.Null : new SizeF(f0, f1);
-        }
+            => ReadMarkedFloats(stream, 2) is float[] f ? new SizeF(f[0], f[1]) : SizeF.Null;
 
-        public static void WriteRect(OutputStream os, Rect v)
-        {
-            if (v.IsEmpty)
-            {
-            WriteInt(os, INT_NULL);
-            WriteInt(os, INT_NULL);
-            WriteInt(os, INT_NULL);
-            WriteInt(os, INT_NULL);
-                return;
-            }
-            WriteInt(os, v.X);
-            WriteInt(os, v.Y);
-            WriteInt(os, v.Width);
-            WriteInt(os, v.Height);
-        }
+        public static void WriteRect(OutputStream os, Rect v) => WriteMarked(os, v.IsEmpty, v.X, v.Y, v.Width, v.Height);
 
         public static Rect ReadRect(InputStream stream)
-        {
-            int f0 = ReadInt(stream);
-            int f1 = ReadInt(stream);
-            int f2 = ReadInt(stream);
-            int f3 = ReadInt(stream);
-            return f0 == INT_NULL && f1 == INT_NULL && f2 == INT_NULL && f3 == INT_NULL ? Rect.Null : new Rect(f0, f1, f2, f3);
-        }
+            => ReadMarkedInts(stream, 4) is int[] f ? new Rect(f[0], f[1], f[2], f[3]) : Rect.Null;
 
-        public static void WriteRectF(OutputStream os, RectF v)
-        {
-            if (v.IsEmpty)
-            {
-            WriteFloat(os, FLOAT_NULL);
-            WriteFloat(os, FLOAT_NULL);
-            WriteFloat(os, FLOAT_NULL);
-            WriteFloat(os, FLOAT_NULL);
-                return;
-            }
-            WriteFloat(os, v.X);
-            WriteFloat(os, v.Y);
-            WriteFloat(os, v.Width);
-            WriteFloat(os, v.Height);
-        }
+        public static void WriteRectF(OutputStream os, RectF v) => WriteMarked(os, v.IsEmpty, v.X, v.Y, v.Width, v.Height);
 
         public static RectF ReadRectF(InputStream stream)
-        {
-            float f0 = ReadFloat(stream);
-            float f1 = ReadFloat(stream);
-            float f2 = ReadFloat(stream);
-            float f3 = ReadFloat(stream);
-            return f0 == FLOAT_NULL && f1 == FLOAT_NULL && f2 == FLOAT_NULL && f3 == FLOAT_NULL ? RectF.Null : new RectF(f0, f1, f2, f3);
-        }
+            => ReadMarkedFloats(stream, 4) is float[] f ? new RectF(f[0], f[1], f[2], f[3]) : RectF.Null;
 
         public static void WriteCircle(OutputStream os, Circle v)
-        {
-            if (v.IsEmpty)
-            {
-            WriteInt(os, INT_NULL);
-            WriteInt(os, INT_NULL);
-            WriteInt(os, INT_NULL);
-            WriteInt(os, INT_NULL);
-                return;
-            }
-            WriteInt(os, v.Position.X);
-            WriteInt(os, v.Position.Y);
-            WriteInt(os, v.Position.H);
-            WriteInt(os, v.Radius);
-        }
+            => WriteMarked(os, v.IsEmpty, v.Position.X, v.Position.Y, v.Position.H, v.Radius);
 
         public static Circle ReadCircle(InputStream stream)
-        {
-            int f0 = ReadInt(stream);
-            int f1 = ReadInt(stream);
-            int f2 = ReadInt(stream);
-            int f3 = ReadInt(stream);
-            return f0 == INT_NULL && f1 == INT_NULL && f2 == INT_NULL && f3 == INT_NULL ? Circle.Null : new Circle(f0, f1, f2, f3);
-        }
+            => ReadMarkedInts(stream, 4) is int[] f ? new Circle(f[0], f[1], f[2], f[3]) : Circle.Null;
 
         public static void WriteCircleF(OutputStream os, CircleF v)
-        {
-            if (v.IsEmpty)
-            {
-            WriteFloat(os, FLOAT_NULL);
-            WriteFloat(os, FLOAT_NULL);
-            WriteFloat(os, FLOAT_NULL);
-            WriteFloat(os, FLOAT_NULL);
-                return;
-            }
-            WriteFloat(os, v.Position.X);
-            WriteFloat(os, v.Position.Y);
-            WriteFloat(os, v.Position.H);
-            WriteFloat(os, v.Radius);
-        }
+            => WriteMarked(os, v.IsEmpty, v.Position.X, v.Position.Y, v.Position.H, v.Radius);
 
         public static CircleF ReadCircleF(InputStream stream)
-        {
-            float f0 = ReadFloat(stream);
-            float f1 = ReadFloat(stream);
-            float f2 = ReadFloat(stream);
-            float f3 = ReadFloat(stream);
-            return f0 == FLOAT_NULL && f1 == FLOAT_NULL && f2 == FLOAT_NULL && f3 == FLOAT_NULL ? CircleF.Null : new CircleF(f0, f1, f2, f3);
-        }
+            => ReadMarkedFloats(stream, 4) is float[] f ? new CircleF(f[0], f[1], f[2], f[3]) : CircleF.Null;
 
         public static void WriteCylinder(OutputStream os, Cylinder v)
-        {
-            if (v.IsEmpty)
-            {
-            WriteInt(os, INT_NULL);
-            WriteInt(os, INT_NULL);
-            WriteInt(os, INT_NULL);
-            WriteInt(os, INT_NULL);
-            WriteInt(os, INT_NULL);
-                return;
-            }
-            WriteInt(os, v.Circle.Position.X);
-            WriteInt(os, v.Circle.Position.Y);
-            WriteInt(os, v.Circle.Position.H);
-            WriteInt(os, v.Circle.Radius);
-            WriteInt(os, v.Height);
-        }
+            => WriteMarked(os, v.IsEmpty, v.Circle.Position.X, v.Circle.Position.Y, v.Circle.Position.H, v.Circle.Radius, v.Height);
 
         public static Cylinder ReadCylinder(InputStream stream)
-        {
-            int f0 = ReadInt(stream);
-            int f1 = ReadInt(stream);
-            int f2 = ReadInt(stream);
-            int f3 = ReadInt(stream);
-            int f4 = ReadInt(stream);
-            return f0 == INT_NULL && f1 == INT_NULL && f2 == INT_NULL && f3 == INT_NULL && f4 == INT_NULL ? Cylinder.Null : new Cylinder(f0, f1, f2, f3, f4);
-        }
+            => ReadMarkedInts(stream, 5) is int[] f ? new Cylinder(f[0], f[1], f[2], f[3], f[4]) : Cylinder.Null;
 
         public static void WriteCylinderF(OutputStream os, CylinderF v)
-        {
-            if (v.IsEmpty)
-            {
-            WriteFloat(os, FLOAT_NULL);
-            WriteFloat(os, FLOAT_NULL);
-            WriteFloat(os, FLOAT_NULL);
-            WriteFloat(os, FLOAT_NULL);
-            WriteFloat(os, FLOAT_NULL);
-                return;
-            }
-            WriteFloat(os, v.Circle.Position.X);
-            WriteFloat(os, v.Circle.Position.Y);
-            WriteFloat(os, v.Circle.Position.H);
-            WriteFloat(os, v.Circle.Radius);
-            WriteFloat(os, v.Height);
-        }
+            => WriteMarked(os, v.IsEmpty, v.Circle.Position.X, v.Circle.Position.Y, v.Circle.Position.H, v.Circle.Radius, v.Height);
 
         public static CylinderF ReadCylinderF(InputStream stream)
-        {
-            float f0 = ReadFloat(stream);
-            float f1 = ReadFloat(stream);
-            float f2 = ReadFloat(stream);
-            float f3 = ReadFloat(stream);
-            float f4 = ReadFloat(stream);
-            return f0 == FLOAT_NULL && f1 == FLOAT_NULL && f2 == FLOAT_NULL && f3 == FLOAT_NULL && f4 == FLOAT_NULL ? CylinderF.Null : new CylinderF(f0, f1, f2, f3, f4);
-        }
+            => ReadMarkedFloats(stream, 5) is float[] f ? new CylinderF(f[0], f[1], f[2], f[3], f[4]) : CylinderF.Null;
     }
 }

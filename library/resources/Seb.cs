@@ -19,6 +19,13 @@ namespace venmar.util
             return null;
         }
 
+        // Placeholder: sprite images come with the Seb reader; until then a sprite has none.
+        /// <summary>The image of the sprite of layer <paramref name="lineNo"/> at frame <paramref name="frameNo"/>; none without layers.</summary>
+        public venmar.ui.Image? GetSpriteImage(int frameNo, int lineNo)
+        {
+            return null;
+        }
+
         /// <summary>A box from the first layer, stretched or repeated; a Seb without layers draws nothing.</summary>
         public void DrawRect(venmar.ui.Graphics g, int x, int y, int w, int h, int wrapMode)
         {

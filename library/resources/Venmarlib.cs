@@ -7,6 +7,7 @@ namespace venmar.util
     {
         public const int ConnectingAnim = 2;
         public const int SteamBg = 22;
+        public const int Splash = 24;
 
         // Placeholder: the window frame's place in the packed set is not fixed yet; -1 finds nothing.
         public const int Window = -1;

@@ -267,8 +267,8 @@ namespace venmar.graphics
         // Empty builders are only counted while a main screen is on top (not under sub-screens or dialogs).
         private static bool IsMainWindowOnTop()
         {
-            FormManagerBase? forms = IApplication.GetFormManager();
-            return forms?.GetTopForm() != null;
+            FormBase? top = IApplication.GetFormManager()?.GetTopForm();
+            return top != null && top.CheckMainWindow();
         }
 
         /// <summary>End of an alternate static render: groups with removals are compacted and converted again.</summary>
@@ -386,19 +386,23 @@ namespace venmar.graphics
                 return;
             }
             IDrawBackend backend = DrawBackend.Get();
-            Submit(group =>
+            using (Profiler.BeginSample("RenderMesh"))
             {
-                if (group.mesh != null)
+                Submit(group =>
                 {
-                    backend.DrawMeshNow(group.mesh, matrix);
-                }
-            });
+                    if (group.mesh != null)
+                    {
+                        backend.DrawMeshNow(group.mesh, matrix);
+                    }
+                });
+            }
         }
 
         /// <summary>Draws the layer meshes straight from the builders as immediate triangles in pixels (the matrix is not used).</summary>
         public void RenderMeshGL(Matrix4x4 matrix)
         {
             IDrawBackend backend = DrawBackend.Get();
+            using Profiler.Controller sample = Profiler.BeginSample("RenderMeshGL");
             backend.PushMatrix();
             backend.LoadPixelMatrix();
             backend.SetViewport(0, 0, backend.ScreenWidth, backend.ScreenHeight);
@@ -451,6 +455,10 @@ namespace venmar.graphics
                         active = true;
                     }
                     draw(group);
+                    if (Log.IsLoggingDrawCall)
+                    {
+                        Log.AddLogDrawCall(entry.Material, 1);
+                    }
                 }
             }
         }

@@ -127,7 +127,7 @@ namespace venmar.ui
             {
                 return;
             }
-            BeginSample("DrawImage");
+            Profiler.Controller sample = Profiler.BeginSample("DrawImage");
             try
             {
                 image.CheckUse();
@@ -192,7 +192,7 @@ namespace venmar.ui
             }
             finally
             {
-                EndSample();
+                sample.Dispose();
             }
         }
 

@@ -35,14 +35,9 @@ namespace venmar.ui
         /// </summary>
         public void DrawPolygons(Image? image, float[] verticies, float[]? texCoords, int[]? colors, int[] indicies, float[]? pivot)
         {
-            BeginSample("DrawPolygons");
-            try
+            using (Profiler.BeginSample("DrawPolygons"))
             {
                 DrawPolygonsCore(image, verticies, texCoords, colors, indicies, pivot);
-            }
-            finally
-            {
-                EndSample();
             }
         }
 

@@ -79,6 +79,10 @@ namespace venmar.ui
         public void FillRectPoint(float left, float top, float right, float bottom, int color)
             => FillRect(left, top, right - left, bottom - top, color);
 
+        /// <summary>Fills the rectangle in the canvas background colour; the current colour stays.</summary>
+        public void ClearRect(float x, float y, float width, float height)
+            => FillRect(x, y, width, height, Canvas.GetInstance().background_);
+
         /// <summary>A white rectangle in target pixels without transform: the clip written into the stencil.</summary>
         public virtual void FillClipRect(float x, float y, float width, float height)
         {

@@ -65,8 +65,8 @@ namespace venmar.tests.App
         }
 
         [Theory]
-        [InlineData("JUMP@https://shop.example/item", "https://shop.example/item", null)]
-        [InlineData("jump@https://a.example/?q=x@y", "https://a.example/?q=x@y", null)]
+        [InlineData("JUMP@https://shop.example/item", "https://shop.example/item?_lh=ja-JP", null)]
+        [InlineData("jump@https://a.example/?q=x@y", "https://a.example/?q=x@y&_lh=ja-JP", null)]
         [InlineData("jumpx@https://shop.example/", null, "jumpx@https://shop.example/")]
         [InlineData("close", null, "close")]
         [InlineData("jump@file:///etc/passwd", null, null)]

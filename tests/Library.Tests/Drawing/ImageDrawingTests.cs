@@ -273,6 +273,80 @@ namespace venmar.tests.Drawing
         }
 
         [Fact]
+        public void CountersAndTheDrawCallLogFollowWhatWasDrawn()
+        {
+            using ScreenContext s = new ScreenContext();
+            Graphics g = s.G;
+            Image image = Picture(s, 16, 16);
+            image.SetName("ball");
+            DrawnBatch.Immediate(s);
+            Config.COUNT_ENABLE = true;
+            Config.drawShapeCount_ = 0;
+            Config.drawImageCount_ = 0;
+            Config.drawImageArea_ = 0;
+            Config.drawSourceImageArea_ = 0;
+            Config.checkCount_ = 9;
+            Log.StartLogDrawCall();
+            try
+            {
+                g.FillRect(0, 0, 4, 4);
+                g.DrawLine(0, 0, 4, 4, 2);
+                g.DrawImage(image, 0, 0);
+                g.DrawImage(image, 0, 0, 0, 0, 8, 4);
+                // a source that clamps to nothing counts nothing
+                g.DrawImage(image, 0, 0, 40, 0, 8, 4);
+                Assert.Equal(2, Config.drawShapeCount_);
+                Assert.Equal(2, Config.drawImageCount_);
+                Assert.Equal(256 + 32, Config.drawImageArea_);
+                // the whole picture once per repaint
+                Assert.Equal(256, Config.drawSourceImageArea_);
+                var log = Log.EndLogDrawCall();
+                Assert.Equal(1, log["* FillRect"]);
+                Assert.Equal(1, log["* DrawLine"]);
+                Assert.Equal(2, log["ball"]);
+
+                // a draw that fails inside its pass is not counted
+                g.BeginGLRender(true);
+                g.UpdateGLClip();
+                g.SetCurrentMeshManager(0);
+                g.meshManList_[0] = null;
+                Assert.ThrowsAny<Exception>(() => g.FillRect(0, 0, 4, 4));
+                Assert.Equal(2, Config.drawShapeCount_);
+            }
+            finally
+            {
+                Log.EndLogDrawCall();
+                Config.COUNT_ENABLE = false;
+                Config.drawShapeCount_ = 0;
+                Config.drawImageCount_ = 0;
+                Config.drawImageArea_ = 0;
+                Config.drawSourceImageArea_ = 0;
+            }
+        }
+
+        [Fact]
+        public void ClearRectFillsInTheCanvasBackground()
+        {
+            using ScreenContext s = new ScreenContext();
+            Graphics g = s.G;
+            Canvas canvas = Canvas.GetInstance();
+            int saved = canvas.background_;
+            canvas.background_ = unchecked((int)0xFF204060);
+            try
+            {
+                g.SetColor(Graphics.RED);
+                DrawnBatch.Immediate(s);
+                g.ClearRect(0, 0, 10, 10);
+                Assert.Equal(Graphics.ArgbToColor(unchecked((int)0xFF204060)), DrawnBatch.Primitives(s.Backend).Single().Vertices[0].Color);
+                Assert.Equal(Graphics.RED, g.GetColor());
+            }
+            finally
+            {
+                canvas.background_ = saved;
+            }
+        }
+
+        [Fact]
         public void AnImageWithoutATextureDrawsNothing()
         {
             using ScreenContext s = new ScreenContext();

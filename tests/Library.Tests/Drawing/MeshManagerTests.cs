@@ -281,6 +281,35 @@ namespace venmar.tests.Drawing
             public void PutOnTop(FormBase form) => formStack_.Add(form);
         }
 
+        private sealed class SubScreen : FormBase
+        {
+            public SubScreen() : base(1) { }
+
+            public override bool CheckMainWindow() => false;
+        }
+
+        [Fact]
+        public void EveryDrawnGroup_CountsADrawCallUnderItsMaterial_WhileLogging()
+        {
+            using AppStateScope app = new AppStateScope();
+            using MaterialFixture f = new MaterialFixture();
+            MeshManager man = new MeshManager();
+            Material m = f.Manager.GetMaterial(DrawingState.Mesh(), null, 1f, false, -1, false, false, false);
+            man.BeginMesh();
+            man.GetMeshBuilder(m).AddQuad(new RectangleF(0, 0, 1, 1), 0, 0, 1, 1);
+            man.EndMesh();
+            Log.StartLogDrawCall();
+            try
+            {
+                man.RenderMeshGL(System.Numerics.Matrix4x4.Identity);
+                man.RenderMeshGL(System.Numerics.Matrix4x4.Identity);
+            }
+            finally
+            {
+                Assert.Equal(2, Log.EndLogDrawCall()["2000 Venmar/Shape"]);
+            }
+        }
+
         [Fact]
         public void EmptyBuilder_IsReleasedAtItsHundredthEmptyFrameEnd_OnlyWhileAFormIsOnTop()
         {
@@ -300,6 +329,14 @@ namespace venmar.tests.Drawing
                 man.EndMesh();
             }
             Assert.False(b.IsDisposed);
+
+            forms.PutOnTop(new SubScreen());
+            for (int i = 0; i < 150; i++)
+            {
+                man.BeginMesh();
+                man.EndMesh();
+            }
+            Assert.Equal(0, b.emptyFrames);
 
             forms.PutOnTop(new FormBase(0));
             for (int i = 0; i < 99; i++)

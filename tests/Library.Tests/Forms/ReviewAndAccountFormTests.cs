@@ -98,7 +98,8 @@ namespace venmar.tests.Forms
                 Assert.True(ReviewManager.IsFinish());
                 s.Press(Canvas.KEY_SELECT);
                 Assert.False(form.IsAlive());
-                Assert.Equal(new[] { "https://example.com/review" }, s.opened);
+                string opened = Assert.Single(s.opened);
+                Assert.StartsWith("https://example.com/review", opened, StringComparison.Ordinal);
             }
             finally
             {

@@ -4,8 +4,8 @@ namespace venmar.util
 {
     /// <summary>
     /// The current language and the translation of texts.
-    /// Language packs and language selection are not built yet: no pack is ever loaded, so texts stay in
-    /// their Japanese source and resources come from the Japanese folder.
+    /// Language packs and the choice of the language at start are not built yet: no pack is ever loaded
+    /// and resources come from the Japanese folder.
     /// </summary>
     public static partial class Language
     {
@@ -22,33 +22,16 @@ namespace venmar.util
             set => unuseResourceLanguage_ = !value;
         }
 
-        /// <summary>True when the current language is Japanese (always, until language selection exists).</summary>
+        /// <summary>True when the current language is Japanese.</summary>
         public static bool Japanese()
         {
-            return true;
+            return Get() == 0;
         }
 
         /// <summary>The resource folder of the current language.</summary>
         public static string GetFolder()
         {
             return "Japanese.lproj";
-        }
-
-        /// <summary>The text in the current language; with no pack loaded that is the source text itself.</summary>
-        public static string? TranslateText(string? text, bool tabCheck)
-        {
-            return text;
-        }
-
-        /// <summary>The translated text with its placeholders filled from the tab-separated <paramref name="arg"/>.</summary>
-        public static string? LT(string? text, string? arg)
-        {
-            return StringUtil.Replace(TranslateText(text, true), arg);
-        }
-
-        public static string? LT(string? text, long arg)
-        {
-            return LT(text, arg.ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
 
         /// <summary>A resource text file rewritten from the loaded pack; with no pack loaded the data unchanged.</summary>

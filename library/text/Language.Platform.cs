@@ -2,9 +2,8 @@ namespace venmar.util
 {
     public static partial class Language
     {
-        // Placeholder: language packs are not built yet, so the current language is always Japanese.
         /// <summary>The current language code.</summary>
-        public static string GetLanguageCode() => "ja-JP";
+        public static string GetLanguageCode() => languageCode_;
 
         // Placeholder: with no system language packs there is no new-language notice to mark as seen.
         /// <summary>Marks the new-language notice as seen.</summary>

@@ -1,0 +1,749 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+using System.Runtime.InteropServices;
+using System.Text;
+using Raylib_cs;
+using venmar.engine;
+using venmar.graphics;
+using RlImage = Raylib_cs.Image;
+
+namespace host
+{
+    /// <summary>
+    /// The library's drawing backend over raylib: textures and render textures, immediate quads,
+    /// triangles and lines through rlgl, one small GLSL program per shader flag word, blending, depth
+    /// and an axis-aligned clip kept as a scissor rectangle. "The screen" is the host's logical-screen
+    /// render texture.
+    /// </summary>
+    public sealed unsafe class RaylibDrawBackend : IDrawBackend
+    {
+        private const int GL_ZERO = 0;
+        private const int GL_ONE = 1;
+        private const int GL_SRC_ALPHA = 0x0302;
+        private const int GL_ONE_MINUS_SRC_ALPHA = 0x0303;
+        private const int GL_FUNC_ADD = 0x8006;
+        private const int GL_FUNC_REVERSE_SUBTRACT = 0x800B;
+        private const int GL_LEQUAL = 0x0203;
+        private const int GL_LESS = 0x0201;
+
+        // Batched off-screen meshes carry their depth in z from 0 (nearest) to this (farthest).
+        private const float MESH_DEPTH_MAX = 1500000f;
+
+        private readonly RenderTexture2D screen_;
+        private readonly ScreenCamera camera_;
+        private readonly Dictionary<int, Shader> programs_ = new Dictionary<int, Shader>();
+        private readonly Stack<bool> pixelMatrices_ = new Stack<bool>();
+        private RaylibTexture? target_;
+        private bool pixelMatrix_;
+        private EngineMaterial? material_;
+        private ShaderState? state_;
+        private EngineColor colour_ = new EngineColor(1f, 1f, 1f, 1f);
+        private float u_, v_;
+        private bool drawing_;
+        private static bool depthFuncMissing_;
+
+        // The clip written by the clip passes, in pixels of the target from the bottom left; null: none.
+        private (int X, int Y, int W, int H)? clip_;
+        private float clipL_, clipB_, clipR_, clipT_;
+        private bool writingClip_;
+
+        public RaylibDrawBackend(RenderTexture2D screen)
+        {
+            screen_ = screen;
+            camera_ = new ScreenCamera(screen.Texture.Width, screen.Texture.Height);
+        }
+
+        public int ScreenWidth => screen_.Texture.Width;
+
+        public int ScreenHeight => screen_.Texture.Height;
+
+        public IEngineCamera MainCamera => camera_;
+
+        // ---- frame
+
+        /// <summary>Starts drawing a frame into the logical screen.</summary>
+        public void BeginFrame()
+        {
+            target_ = null;
+            pixelMatrices_.Clear();
+            pixelMatrix_ = false;
+            material_ = null;
+            state_ = null;
+            clip_ = null;
+            Rlgl.EnableFramebuffer(screen_.Id);
+            Rlgl.Viewport(0, 0, ScreenWidth, ScreenHeight);
+            // Opaque black and the farthest depth until the paint covers the screen.
+            Rlgl.ClearColor(0, 0, 0, 255);
+            Rlgl.ClearScreenBuffers();
+        }
+
+        /// <summary>Ends the frame: what is batched is drawn, and raylib's own state is back for the window.</summary>
+        public void EndFrame()
+        {
+            Rlgl.DrawRenderBatchActive();
+            RestoreDefaults();
+            Rlgl.EnableFramebuffer(screen_.Id);
+        }
+
+        private static void RestoreDefaults()
+        {
+            Rlgl.SetShader(Rlgl.GetShaderIdDefault(), Rlgl.GetShaderLocsDefault());
+            Rlgl.EnableColorBlend();
+            Rlgl.SetBlendMode(BlendMode.Alpha);
+            Rlgl.DisableDepthTest();
+            Rlgl.EnableDepthMask();
+            Rlgl.DisableScissorTest();
+            Rlgl.ColorMask(true, true, true, true);
+            Rlgl.SetTexture(0);
+            Rlgl.EnableBackfaceCulling();
+        }
+
+        // ---- textures
+
+        public ITexture CreateTexture(int width, int height, TextureFormat format, bool mipmaps)
+            => new RaylibTexture(Math.Max(1, width), Math.Max(1, height), format, false, 0);
+
+        public bool LoadImage(ITexture texture, byte[] data)
+        {
+            if (texture is not RaylibTexture tex || data == null) return false;
+            string? type = FileType(data);
+            if (type == null) return false;
+            RlImage image = Raylib.LoadImageFromMemory(type, data);
+            if (image.Data == null || image.Width <= 0 || image.Height <= 0) return false;
+            try
+            {
+                Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+                byte* p = (byte*)image.Data;
+                int w = image.Width, h = image.Height;
+                var pixels = new EngineColor[w * h];
+                // raylib's images run from the top row; the texture's rows from the bottom.
+                for (int y = 0; y < h; y++)
+                {
+                    byte* row = p + (long)(h - 1 - y) * w * 4;
+                    for (int x = 0; x < w; x++)
+                    {
+                        byte* c = row + x * 4;
+                        pixels[y * w + x] = new EngineColor(c[0] / 255f, c[1] / 255f, c[2] / 255f, c[3] / 255f);
+                    }
+                }
+                tex.Replace(w, h, pixels);
+                return true;
+            }
+            finally
+            {
+                Raylib.UnloadImage(image);
+            }
+        }
+
+        private static string? FileType(byte[] data)
+        {
+            if (data.Length >= 8 && data[0] == 0x89 && data[1] == (byte)'P' && data[2] == (byte)'N' && data[3] == (byte)'G') return ".png";
+            if (data.Length >= 3 && data[0] == 0xFF && data[1] == 0xD8 && data[2] == 0xFF) return ".jpg";
+            if (data.Length >= 6 && data[0] == (byte)'G' && data[1] == (byte)'I' && data[2] == (byte)'F') return ".gif";
+            return null;
+        }
+
+        public ITexture CreateRenderTexture(int width, int height, int depthBits, TextureFormat format)
+            => new RaylibTexture(Math.Max(1, width), Math.Max(1, height), format, true, depthBits > 0 ? 24 : 0);
+
+        public void SetRenderTarget(ITexture? target)
+        {
+            Rlgl.DrawRenderBatchActive();
+            target_ = target as RaylibTexture;
+            if (target_ != null && target_.IsRenderTexture)
+            {
+                Rlgl.EnableFramebuffer(target_.Framebuffer());
+            }
+            else
+            {
+                target_ = null;
+                Rlgl.EnableFramebuffer(screen_.Id);
+            }
+            clip_ = null;
+            Rlgl.Viewport(0, 0, TargetWidth, TargetHeight);
+        }
+
+        public ITexture? GetRenderTarget() => target_;
+
+        private int TargetWidth => target_?.Width ?? ScreenWidth;
+
+        private int TargetHeight => target_?.Height ?? ScreenHeight;
+
+        public void ReadPixels(int x, int y, int width, int height, ITexture destination, int dstX, int dstY)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Texture2D source = target_ != null ? target_.GpuTexture() : screen_.Texture;
+            EngineColor[] all = ReadTexture(source);
+            int sw = source.Width, sh = source.Height;
+            for (int row = 0; row < height; row++)
+            {
+                for (int col = 0; col < width; col++)
+                {
+                    int sx = Math.Clamp(x + col, 0, sw - 1), sy = Math.Clamp(y + row, 0, sh - 1);
+                    destination.SetPixel(dstX + col, dstY + row, all[sy * sw + sx]);
+                }
+            }
+        }
+
+        /// <summary>All pixels of a GPU texture, row 0 at the bottom.</summary>
+        internal static EngineColor[] ReadTexture(Texture2D texture)
+        {
+            RlImage image = Raylib.LoadImageFromTexture(texture);
+            try
+            {
+                Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+                int w = image.Width, h = image.Height;
+                var pixels = new EngineColor[w * h];
+                byte* p = (byte*)image.Data;
+                // Read back from the GPU the rows already come bottom first.
+                for (int i = 0; i < w * h; i++)
+                {
+                    byte* c = p + i * 4;
+                    pixels[i] = new EngineColor(c[0] / 255f, c[1] / 255f, c[2] / 255f, c[3] / 255f);
+                }
+                return pixels;
+            }
+            finally
+            {
+                Raylib.UnloadImage(image);
+            }
+        }
+
+        public void ClearColor(EngineColor colour)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.ClearColor(ToByte(colour.r), ToByte(colour.g), ToByte(colour.b), ToByte(colour.a));
+            Rlgl.ClearScreenBuffers();
+        }
+
+        private static byte ToByte(float f) => (byte)Math.Clamp((int)(f * 255f + 0.5f), 0, 255);
+
+        // ---- shaders
+
+        /// <summary>The application brings no shaders of its own.</summary>
+        public EngineShader? FindShader(string name) => null;
+
+        public void CompileShader(EngineShader shader)
+        {
+            if (!programs_.TryGetValue(shader.NameId, out Shader program))
+            {
+                program = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource(shader.State));
+                if (!Raylib.IsShaderValid(program))
+                {
+                    Console.Error.WriteLine("[host] the shader " + shader.Name + " did not compile; drawn with the default one");
+                    program = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
+                }
+                programs_[shader.NameId] = program;
+            }
+            shader.Handle = program;
+        }
+
+        private const string VertexSource =
+            "#version 330\n" +
+            "in vec3 vertexPosition;\nin vec2 vertexTexCoord;\nin vec4 vertexColor;\n" +
+            "uniform mat4 mvp;\nout vec2 fragUv;\nout vec4 fragColor;\n" +
+            "void main() {\n  fragUv = vertexTexCoord;\n  fragColor = vertexColor;\n" +
+            "  gl_Position = mvp * vec4(vertexPosition, 1.0);\n}\n";
+
+        /// <summary>The fragment program of a render state: the combiner, then the alpha test.</summary>
+        internal static string FragmentSource(ShaderState s)
+        {
+            var sb = new StringBuilder();
+            sb.Append("#version 330\nin vec2 fragUv;\nin vec4 fragColor;\nuniform sampler2D texture0;\n");
+            sb.Append("uniform vec4 blendColor;\nuniform float blendAlpha;\nout vec4 finalColor;\n");
+            sb.Append("void main() {\n");
+            string vertex = s.UseVertexColor ? "fragColor" : "vec4(1.0)";
+            switch (s.Combine)
+            {
+                case CombineMode.Texture:
+                    sb.Append("  vec4 c = texture(texture0, fragUv);\n");
+                    break;
+                case CombineMode.TextureTimesVertex:
+                    sb.Append("  vec4 c = texture(texture0, fragUv) * ").Append(vertex).Append(";\n");
+                    break;
+                case CombineMode.BlendColor:
+                    sb.Append("  vec4 t = texture(texture0, fragUv);\n  vec4 v = ").Append(vertex).Append(";\n");
+                    sb.Append("  vec3 rgb = (blendColor.rgb * t.a * blendAlpha + t.rgb * (1.0 - blendAlpha)) * v.rgb;\n");
+                    sb.Append("  vec4 c = vec4(rgb, t.a * v.a);\n");
+                    break;
+                default:
+                    sb.Append("  vec4 c = ").Append(vertex).Append(";\n");
+                    break;
+            }
+            string r = s.AlphaRef.ToString("0.0###", System.Globalization.CultureInfo.InvariantCulture);
+            switch (s.AlphaTest)
+            {
+                case AlphaTest.GreaterEqual: sb.Append("  if (!(c.a >= ").Append(r).Append(")) discard;\n"); break;
+                case AlphaTest.Greater: sb.Append("  if (!(c.a > ").Append(r).Append(")) discard;\n"); break;
+                case AlphaTest.LessEqual: sb.Append("  if (!(c.a <= ").Append(r).Append(")) discard;\n"); break;
+            }
+            sb.Append("  finalColor = c;\n}\n");
+            return sb.ToString();
+        }
+
+        // ---- immediate drawing
+
+        public void PushMatrix() => pixelMatrices_.Push(pixelMatrix_);
+
+        public void PopMatrix()
+        {
+            if (pixelMatrices_.Count > 0) pixelMatrix_ = pixelMatrices_.Pop();
+        }
+
+        public void LoadPixelMatrix() => pixelMatrix_ = true;
+
+        public void SetViewport(int x, int y, int width, int height)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.Viewport(x, y, width, height);
+        }
+
+        public bool SetPass(EngineMaterial material, int pass)
+        {
+            if (material.IsDestroyed || pass != 0) return false;
+            if (material.Shader.Handle is not Shader) CompileShader(material.Shader);
+            material_ = material;
+            state_ = material.Shader.State;
+            return true;
+        }
+
+        public void Begin(GLPrimitive mode)
+        {
+            if (state_ == null) return;
+            drawing_ = true;
+            writingClip_ = state_.Stencil == StencilMode.Write && !state_.ClearStencil;
+            if (writingClip_)
+            {
+                clipL_ = clipB_ = float.MaxValue;
+                clipR_ = clipT_ = float.MinValue;
+                return;
+            }
+            if (state_.ClearStencil)
+            {
+                clip_ = null;
+            }
+            ApplyState();
+            Rlgl.Begin(mode switch
+            {
+                GLPrimitive.Quads => DrawMode.Quads,
+                GLPrimitive.Lines => DrawMode.Lines,
+                _ => DrawMode.Triangles,
+            });
+        }
+
+        public void Color(EngineColor colour)
+        {
+            colour_ = colour;
+            if (drawing_ && !writingClip_) Rlgl.Color4f(colour.r, colour.g, colour.b, colour.a);
+        }
+
+        public void TexCoord(float u, float v)
+        {
+            u_ = u;
+            v_ = v;
+            if (drawing_ && !writingClip_) Rlgl.TexCoord2f(u, v);
+        }
+
+        public void Vertex(float x, float y, float z)
+        {
+            if (!drawing_) return;
+            if (writingClip_)
+            {
+                clipL_ = Math.Min(clipL_, x);
+                clipR_ = Math.Max(clipR_, x);
+                clipB_ = Math.Min(clipB_, y);
+                clipT_ = Math.Max(clipT_, y);
+                return;
+            }
+            Rlgl.Color4f(colour_.r, colour_.g, colour_.b, colour_.a);
+            Rlgl.TexCoord2f(u_, v_);
+            Rlgl.Vertex3f(x, y, z);
+        }
+
+        public void End()
+        {
+            if (!drawing_) return;
+            drawing_ = false;
+            if (writingClip_)
+            {
+                writingClip_ = false;
+                EndClipWrite();
+                return;
+            }
+            Rlgl.End();
+            Rlgl.DrawRenderBatchActive();
+        }
+
+        // A clip pass writes its figure's bounds: a pass with reference 1 sets the clip, 0 (holes) is not kept.
+        private void EndClipWrite()
+        {
+            if (state_ == null || state_.StencilRef == 0 || clipL_ > clipR_) return;
+            int l = (int)MathF.Round(clipL_), b = (int)MathF.Round(clipB_);
+            int r = (int)MathF.Round(clipR_), t = (int)MathF.Round(clipT_);
+            clip_ = (l, b, Math.Max(0, r - l), Math.Max(0, t - b));
+        }
+
+        public void DrawMeshNow(EngineMesh mesh, Matrix4x4 matrix)
+        {
+            if (state_ == null || mesh.IsDestroyed) return;
+            Vector3[] vs = mesh.Vertices;
+            Vector2[] uv = mesh.Uv;
+            EngineColor[]? cs = mesh.Colors;
+            bool pixel = pixelMatrix_;
+            Begin(GLPrimitive.Triangles);
+            foreach (int i in mesh.Triangles)
+            {
+                if ((uint)i >= (uint)vs.Length) continue;
+                Vector3 p = Vector3.Transform(vs[i], matrix);
+                if (!pixel) p.Z = -p.Z * 100f / MESH_DEPTH_MAX;
+                if (cs != null && i < cs.Length) Color(cs[i]);
+                if (i < uv.Length) TexCoord(uv[i].X, uv[i].Y);
+                Vertex(p.X, p.Y, p.Z);
+            }
+            End();
+        }
+
+        // Projection, program, texture, blending, depth and clip of the current pass.
+        private void ApplyState()
+        {
+            ShaderState s = state_!;
+            Rlgl.DrawRenderBatchActive();
+            // The library winds its figures either way.
+            Rlgl.DisableBackfaceCulling();
+
+            Rlgl.MatrixMode(MatrixMode.Projection);
+            Rlgl.LoadIdentity();
+            // Pixels of the target from the bottom left; z from 1 (nearest) to -100 (farthest).
+            Rlgl.Ortho(0, TargetWidth, 0, TargetHeight, -1, 100);
+            Rlgl.MatrixMode(MatrixMode.ModelView);
+            Rlgl.LoadIdentity();
+
+            if (material_!.Shader.Handle is Shader program)
+            {
+                Rlgl.SetShader(program.Id, program.Locs);
+                if (s.Combine == CombineMode.BlendColor)
+                {
+                    material_.TryGetColor(ShaderState.BlendColorName, out EngineColor bc);
+                    material_.TryGetFloat(ShaderState.BlendAlphaName, out float ba);
+                    Vector4 bv = new Vector4(bc.r, bc.g, bc.b, bc.a);
+                    Raylib.SetShaderValue(program, Raylib.GetShaderLocation(program, "blendColor"), bv, ShaderUniformDataType.Vec4);
+                    Raylib.SetShaderValue(program, Raylib.GetShaderLocation(program, "blendAlpha"), ba, ShaderUniformDataType.Float);
+                }
+            }
+
+            uint texture = 0;
+            if (s.UseTexture && material_.MainTexture is RaylibTexture t && !t.IsDestroyed)
+            {
+                texture = t.GpuTexture().Id;
+            }
+            Rlgl.SetTexture(texture);
+
+            if (s.Blend)
+            {
+                Rlgl.EnableColorBlend();
+                Rlgl.SetBlendFactorsSeparate(Factor(s.SrcColor), Factor(s.DstColor), Factor(s.SrcAlpha), Factor(s.DstAlpha),
+                    Op(s.ColorOp), Op(s.AlphaOp));
+                Rlgl.SetBlendMode(BlendMode.CustomSeparate);
+            }
+            else
+            {
+                Rlgl.DisableColorBlend();
+            }
+
+            if (s.DepthTest) Rlgl.EnableDepthTest();
+            else Rlgl.DisableDepthTest();
+            if (s.DepthWrite) Rlgl.EnableDepthMask();
+            else Rlgl.DisableDepthMask();
+            DepthFunc(GL_LEQUAL);
+            Rlgl.ColorMask(s.ColorWrite, s.ColorWrite, s.ColorWrite, s.ColorWrite);
+
+            if (s.Stencil == StencilMode.TestNotZero && clip_ is (int x, int y, int w, int h))
+            {
+                Rlgl.EnableScissorTest();
+                Rlgl.Scissor(x, y, w, h);
+            }
+            else
+            {
+                Rlgl.DisableScissorTest();
+            }
+        }
+
+        private static int Factor(BlendFactor f) => f switch
+        {
+            BlendFactor.Zero => GL_ZERO,
+            BlendFactor.One => GL_ONE,
+            BlendFactor.SrcAlpha => GL_SRC_ALPHA,
+            _ => GL_ONE_MINUS_SRC_ALPHA,
+        };
+
+        private static int Op(BlendOp op) => op == BlendOp.ReverseSubtract ? GL_FUNC_REVERSE_SUBTRACT : GL_FUNC_ADD;
+
+        [DllImport("libGL.so.1", EntryPoint = "glDepthFunc")]
+        private static extern void glDepthFunc(int func);
+
+        // rlgl has no depth function of its own; nearer or equal must pass. Without libGL the default (less) stays.
+        private static void DepthFunc(int func)
+        {
+            if (depthFuncMissing_ || !OperatingSystem.IsLinux()) return;
+            try
+            {
+                glDepthFunc(func);
+            }
+            catch (Exception e) when (e is DllNotFoundException || e is EntryPointNotFoundException)
+            {
+                depthFuncMissing_ = true;
+            }
+        }
+
+        // ---- GUI (text is not drawn yet)
+
+        public void BeginGUIGroup(float x, float y, float width, float height) { }
+
+        public void EndGUIGroup() { }
+
+        /// <summary>Text drawing is not built yet: labels are not drawn.</summary>
+        public void DrawLabel(float x, float y, float width, float height, string text, GuiStyle style) { }
+
+        public void DrawGUITexture(float x, float y, float width, float height, ITexture texture)
+        {
+            if (texture is not RaylibTexture t || t.IsDestroyed) return;
+            Rlgl.DrawRenderBatchActive();
+            RestoreDefaults();
+            Rlgl.MatrixMode(MatrixMode.Projection);
+            Rlgl.LoadIdentity();
+            Rlgl.Ortho(0, TargetWidth, TargetHeight, 0, -1, 1);
+            Rlgl.MatrixMode(MatrixMode.ModelView);
+            Rlgl.LoadIdentity();
+            Texture2D g = t.GpuTexture();
+            // The texture's row 0 is its bottom: the source runs upward.
+            Raylib.DrawTexturePro(g, new Raylib_cs.Rectangle(0, 0, g.Width, -g.Height), new Raylib_cs.Rectangle(x, y, width, height), Vector2.Zero, 0, Raylib_cs.Color.White);
+            Rlgl.DrawRenderBatchActive();
+        }
+
+        private sealed class ScreenCamera : IEngineCamera
+        {
+            public ScreenCamera(int w, int h)
+            {
+                PixelWidth = w;
+                PixelHeight = h;
+            }
+
+            public int PixelWidth { get; }
+
+            public int PixelHeight { get; }
+
+            public ITexture? TargetTexture { get; set; }
+        }
+    }
+
+    /// <summary>
+    /// A texture of the raylib backend: the pixels kept on the CPU (row 0 at the bottom) and uploaded on
+    /// apply, or a render texture whose pixels are read back when asked.
+    /// </summary>
+    internal sealed unsafe class RaylibTexture : ITexture
+    {
+        private EngineColor[] pixels_;
+        private Texture2D texture_;
+        private RenderTexture2D render_;
+        private bool gpu_;
+        private bool dirty_ = true;
+        private FilterMode filter_ = FilterMode.Bilinear;
+        private bool repeat_;
+
+        public RaylibTexture(int width, int height, TextureFormat format, bool render, int depthBits)
+        {
+            Width = width;
+            Height = height;
+            Format = render ? TextureFormat.ARGB32 : format;
+            IsRenderTexture = render;
+            DepthBits = depthBits;
+            pixels_ = new EngineColor[width * height];
+        }
+
+        public int Width { get; private set; }
+
+        public int Height { get; private set; }
+
+        public TextureFormat Format { get; }
+
+        public bool IsRenderTexture { get; }
+
+        public int DepthBits { get; }
+
+        /// <summary>raylib's render textures carry no stencil buffer.</summary>
+        public bool HasStencil => false;
+
+        public bool IsDestroyed { get; private set; }
+
+        public FilterMode Filter
+        {
+            get => filter_;
+            set
+            {
+                filter_ = value;
+                if (gpu_) ApplySampling();
+            }
+        }
+
+        public bool Repeat
+        {
+            get => repeat_;
+            set
+            {
+                repeat_ = value;
+                if (gpu_) ApplySampling();
+            }
+        }
+
+        /// <summary>The framebuffer of a render texture, made on first use.</summary>
+        public uint Framebuffer()
+        {
+            GpuTexture();
+            return render_.Id;
+        }
+
+        /// <summary>The GPU texture with the latest applied pixels.</summary>
+        public Texture2D GpuTexture()
+        {
+            if (!gpu_)
+            {
+                if (IsRenderTexture)
+                {
+                    render_ = Raylib.LoadRenderTexture(Width, Height);
+                    texture_ = render_.Texture;
+                }
+                else
+                {
+                    RlImage blank = Raylib.GenImageColor(Width, Height, Raylib_cs.Color.Blank);
+                    texture_ = Raylib.LoadTextureFromImage(blank);
+                    Raylib.UnloadImage(blank);
+                }
+                gpu_ = true;
+                ApplySampling();
+            }
+            if (dirty_ && !IsRenderTexture) Upload();
+            return texture_;
+        }
+
+        private void ApplySampling()
+        {
+            Raylib.SetTextureFilter(texture_, filter_ == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(texture_, repeat_ ? TextureWrap.Repeat : TextureWrap.Clamp);
+        }
+
+        private void Upload()
+        {
+            var bytes = new byte[pixels_.Length * 4];
+            for (int i = 0; i < pixels_.Length; i++)
+            {
+                EngineColor c = pixels_[i];
+                bytes[i * 4] = ToByte(c.r);
+                bytes[i * 4 + 1] = ToByte(c.g);
+                bytes[i * 4 + 2] = ToByte(c.b);
+                bytes[i * 4 + 3] = ToByte(c.a);
+            }
+            // Uploaded from row 0: texture coordinate v = 0 is the bottom row, as the pixels are kept.
+            fixed (byte* p = bytes) Raylib.UpdateTexture(texture_, p);
+            dirty_ = false;
+        }
+
+        private static byte ToByte(float f) => (byte)Math.Clamp((int)(f * 255f + 0.5f), 0, 255);
+
+        /// <summary>Takes a decoded picture's size and pixels (row 0 at the bottom).</summary>
+        public void Replace(int width, int height, EngineColor[] pixels)
+        {
+            if (width != Width || height != Height)
+            {
+                FreeGpu();
+                Width = width;
+                Height = height;
+            }
+            pixels_ = pixels;
+            dirty_ = true;
+        }
+
+        private EngineColor[] Pixels()
+        {
+            if (IsRenderTexture && gpu_)
+            {
+                Rlgl.DrawRenderBatchActive();
+                pixels_ = RaylibDrawBackend.ReadTexture(texture_);
+            }
+            return pixels_;
+        }
+
+        public EngineColor GetPixel(int x, int y)
+        {
+            EngineColor[] p = Pixels();
+            return p[Math.Clamp(y, 0, Height - 1) * Width + Math.Clamp(x, 0, Width - 1)];
+        }
+
+        public EngineColor GetPixelBilinear(float u, float v)
+        {
+            float fx = u * Width - 0.5f, fy = v * Height - 0.5f;
+            int x0 = (int)MathF.Floor(fx), y0 = (int)MathF.Floor(fy);
+            float ax = fx - x0, ay = fy - y0;
+            EngineColor a = GetPixel(x0, y0), b = GetPixel(x0 + 1, y0), c = GetPixel(x0, y0 + 1), d = GetPixel(x0 + 1, y0 + 1);
+            return new EngineColor(
+                Lerp(Lerp(a.r, b.r, ax), Lerp(c.r, d.r, ax), ay),
+                Lerp(Lerp(a.g, b.g, ax), Lerp(c.g, d.g, ax), ay),
+                Lerp(Lerp(a.b, b.b, ax), Lerp(c.b, d.b, ax), ay),
+                Lerp(Lerp(a.a, b.a, ax), Lerp(c.a, d.a, ax), ay));
+        }
+
+        private static float Lerp(float a, float b, float t) => a + (b - a) * t;
+
+        public EngineColor[] GetPixels(int x, int y, int width, int height)
+        {
+            EngineColor[] p = Pixels();
+            var block = new EngineColor[Math.Max(0, width) * Math.Max(0, height)];
+            for (int row = 0; row < height; row++)
+                for (int col = 0; col < width; col++)
+                    block[row * width + col] = p[Math.Clamp(y + row, 0, Height - 1) * Width + Math.Clamp(x + col, 0, Width - 1)];
+            return block;
+        }
+
+        public void SetPixel(int x, int y, EngineColor colour)
+        {
+            if ((uint)x >= (uint)Width || (uint)y >= (uint)Height) return;
+            pixels_[y * Width + x] = colour;
+            dirty_ = true;
+        }
+
+        public void SetPixels(int x, int y, int width, int height, EngineColor[] colours)
+        {
+            for (int row = 0; row < height; row++)
+                for (int col = 0; col < width; col++)
+                    SetPixel(x + col, y + row, colours[row * width + col]);
+        }
+
+        public void Apply()
+        {
+            if (IsRenderTexture)
+            {
+                // Written pixels of a render texture go to its GPU texture.
+                if (gpu_) Upload();
+                return;
+            }
+            if (gpu_) Upload();
+        }
+
+        public void Release() => FreeGpu();
+
+        public void Destroy()
+        {
+            FreeGpu();
+            IsDestroyed = true;
+        }
+
+        private void FreeGpu()
+        {
+            if (!gpu_) return;
+            if (IsRenderTexture) Raylib.UnloadRenderTexture(render_);
+            else Raylib.UnloadTexture(texture_);
+            gpu_ = false;
+            dirty_ = true;
+        }
+    }
+}

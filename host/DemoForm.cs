@@ -98,6 +98,14 @@ namespace host
             g.DrawImage(img, 160, 112);
             g.PopMatrix();
 
+            // A figure clip: a blue fill cut to a triangle.
+            g.SetFigureClipBegin(true);
+            g.FillTriangle(200, 150, 216, 112, 232, 150);
+            g.SetFigureClipEnd();
+            g.SetColor(BLUE);
+            g.FillRect(198, 110, 36, 42);
+            g.ClearFigureClip();
+
             // Additive and subtractive modes over a grey band.
             g.SetColor(unchecked((int)0xFF808080));
             g.FillRect(10, 156, 220, 40);

@@ -76,9 +76,9 @@ namespace host
             }
             // Escape is a key of the game (back); only the window's close button ends the program.
             Raylib.SetExitKey(KeyboardKey.Null);
-            RenderTexture2D screen = Raylib.LoadRenderTexture(RaylibEngine.LOGICAL_WIDTH, RaylibEngine.LOGICAL_HEIGHT);
+            RenderTexture2D screen = RaylibDrawBackend.LoadScreen(RaylibEngine.LOGICAL_WIDTH, RaylibEngine.LOGICAL_HEIGHT, out bool stencil);
             Raylib.SetTextureFilter(screen.Texture, TextureFilter.Point);
-            var backend = new RaylibDrawBackend(screen);
+            var backend = new RaylibDrawBackend(screen, stencil);
             DrawBackend.Current = backend;
 
             AudioDevice? audio = AudioDevice.Open();

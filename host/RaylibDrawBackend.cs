@@ -13,8 +13,9 @@ namespace host
     /// <summary>
     /// The library's drawing backend over raylib: textures and render textures, immediate quads,
     /// triangles and lines through rlgl, one small GLSL program per shader flag word, blending, depth
-    /// and an axis-aligned clip kept as a scissor rectangle. "The screen" is the host's logical-screen
-    /// render texture.
+    /// and clips: on a logical screen with a stencil buffer the clip figures are written to and tested
+    /// in the stencil; elsewhere a clip is kept as the scissor rectangle of its bounds. "The screen" is
+    /// the host's logical-screen render texture.
     /// </summary>
     public sealed unsafe class RaylibDrawBackend : IDrawBackend
     {
@@ -47,10 +48,13 @@ namespace host
         private (int X, int Y, int W, int H)? clip_;
         private float clipL_, clipB_, clipR_, clipT_;
         private bool writingClip_;
+        // The logical screen carries a stencil buffer: figure clips are exact there.
+        private readonly bool screenStencil_;
 
-        public RaylibDrawBackend(RenderTexture2D screen)
+        public RaylibDrawBackend(RenderTexture2D screen, bool screenStencil = false)
         {
             screen_ = screen;
+            screenStencil_ = screenStencil;
             camera_ = new ScreenCamera(screen.Texture.Width, screen.Texture.Height);
         }
 
@@ -76,6 +80,12 @@ namespace host
             // Opaque black and the farthest depth until the paint covers the screen.
             Rlgl.ClearColor(0, 0, 0, 255);
             Rlgl.ClearScreenBuffers();
+            if (screenStencil_)
+            {
+                glStencilMask(0xFF);
+                glClearStencil(0);
+                glClear(GL_STENCIL_BUFFER_BIT);
+            }
         }
 
         /// <summary>Ends the frame: what is batched is drawn, and raylib's own state is back for the window.</summary>
@@ -86,7 +96,7 @@ namespace host
             Rlgl.EnableFramebuffer(screen_.Id);
         }
 
-        private static void RestoreDefaults()
+        private void RestoreDefaults()
         {
             Rlgl.SetShader(Rlgl.GetShaderIdDefault(), Rlgl.GetShaderLocsDefault());
             Rlgl.EnableColorBlend();
@@ -97,6 +107,12 @@ namespace host
             Rlgl.ColorMask(true, true, true, true);
             Rlgl.SetTexture(0);
             Rlgl.EnableBackfaceCulling();
+            if (stencilOn_)
+            {
+                glDisable(GL_STENCIL_TEST);
+                glStencilMask(0xFF);
+                stencilOn_ = false;
+            }
         }
 
         // ---- textures
@@ -312,7 +328,7 @@ namespace host
         {
             if (state_ == null) return;
             drawing_ = true;
-            writingClip_ = state_.Stencil == StencilMode.Write && !state_.ClearStencil;
+            writingClip_ = !Stencilled && state_.Stencil == StencilMode.Write && !state_.ClearStencil;
             if (writingClip_)
             {
                 clipL_ = clipB_ = float.MaxValue;
@@ -458,7 +474,12 @@ namespace host
             DepthFunc(GL_LEQUAL);
             Rlgl.ColorMask(s.ColorWrite, s.ColorWrite, s.ColorWrite, s.ColorWrite);
 
-            if (s.Stencil == StencilMode.TestNotZero && clip_ is (int x, int y, int w, int h))
+            if (Stencilled)
+            {
+                Rlgl.DisableScissorTest();
+                ApplyStencil(s);
+            }
+            else if (s.Stencil == StencilMode.TestNotZero && clip_ is (int x, int y, int w, int h))
             {
                 Rlgl.EnableScissorTest();
                 Rlgl.Scissor(x, y, w, h);
@@ -478,6 +499,110 @@ namespace host
         };
 
         private static int Op(BlendOp op) => op == BlendOp.ReverseSubtract ? GL_FUNC_REVERSE_SUBTRACT : GL_FUNC_ADD;
+
+        // The stencil is used only on the logical screen when it has one; other targets keep the scissor.
+        private bool Stencilled => screenStencil_ && target_ == null;
+
+        private bool stencilOn_;
+
+        private void ApplyStencil(ShaderState s)
+        {
+            if (s.Stencil == StencilMode.None)
+            {
+                if (stencilOn_) glDisable(GL_STENCIL_TEST);
+                stencilOn_ = false;
+                return;
+            }
+            glEnable(GL_STENCIL_TEST);
+            stencilOn_ = true;
+            if (s.Stencil == StencilMode.Write)
+            {
+                // Wherever the figure draws (after the alpha test) the reference is written.
+                glStencilMask(0xFF);
+                glStencilFunc(GL_ALWAYS, s.StencilRef, 0xFF);
+                glStencilOp(GL_KEEP, GL_KEEP, GL_REPLACE);
+            }
+            else
+            {
+                glStencilMask(0);
+                glStencilFunc(GL_NOTEQUAL, 0, 0xFF);
+                glStencilOp(GL_KEEP, GL_KEEP, GL_KEEP);
+            }
+        }
+
+        private const int GL_STENCIL_TEST = 0x0B90;
+        private const int GL_STENCIL_BUFFER_BIT = 0x0400;
+        private const int GL_ALWAYS = 0x0207;
+        private const int GL_NOTEQUAL = 0x0205;
+        private const int GL_KEEP = 0x1E00;
+        private const int GL_REPLACE = 0x1E01;
+        private const int GL_FRAMEBUFFER = 0x8D40;
+        private const int GL_RENDERBUFFER = 0x8D41;
+        private const int GL_DEPTH24_STENCIL8 = 0x88F0;
+        private const int GL_DEPTH_STENCIL_ATTACHMENT = 0x821A;
+
+        [DllImport("libGL.so.1")] private static extern void glEnable(int cap);
+        [DllImport("libGL.so.1")] private static extern void glDisable(int cap);
+        [DllImport("libGL.so.1")] private static extern void glStencilFunc(int func, int reference, uint mask);
+        [DllImport("libGL.so.1")] private static extern void glStencilOp(int fail, int depthFail, int pass);
+        [DllImport("libGL.so.1")] private static extern void glStencilMask(uint mask);
+        [DllImport("libGL.so.1")] private static extern void glClearStencil(int s);
+        [DllImport("libGL.so.1")] private static extern void glClear(int mask);
+        [DllImport("libGL.so.1")] private static extern void glGenRenderbuffers(int n, uint* ids);
+        [DllImport("libGL.so.1")] private static extern void glBindRenderbuffer(int target, uint id);
+        [DllImport("libGL.so.1")] private static extern void glRenderbufferStorage(int target, int format, int width, int height);
+        [DllImport("libGL.so.1")] private static extern void glFramebufferRenderbuffer(int target, int attachment, int rbTarget, uint id);
+        [DllImport("libGL.so.1")] private static extern void glBindFramebuffer(int target, uint id);
+        [DllImport("libGL.so.1")] private static extern void glDeleteRenderbuffers(int n, uint* ids);
+
+        /// <summary>
+        /// The logical screen: a colour texture with a depth-stencil buffer when the driver gives one
+        /// (stencil true), else raylib's plain render texture with depth only.
+        /// </summary>
+        public static RenderTexture2D LoadScreen(int width, int height, out bool stencil)
+        {
+            stencil = false;
+            if (OperatingSystem.IsLinux())
+            {
+                try
+                {
+                    uint fbo = Rlgl.LoadFramebuffer();
+                    if (fbo != 0)
+                    {
+                        Rlgl.EnableFramebuffer(fbo);
+                        uint colour = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+                        Rlgl.FramebufferAttach(fbo, colour, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+                        uint rb = 0;
+                        glGenRenderbuffers(1, &rb);
+                        glBindRenderbuffer(GL_RENDERBUFFER, rb);
+                        glRenderbufferStorage(GL_RENDERBUFFER, GL_DEPTH24_STENCIL8, width, height);
+                        glBindRenderbuffer(GL_RENDERBUFFER, 0);
+                        glBindFramebuffer(GL_FRAMEBUFFER, fbo);
+                        glFramebufferRenderbuffer(GL_FRAMEBUFFER, GL_DEPTH_STENCIL_ATTACHMENT, GL_RENDERBUFFER, rb);
+                        bool complete = rb != 0 && Rlgl.FramebufferComplete(fbo);
+                        Rlgl.DisableFramebuffer();
+                        if (complete)
+                        {
+                            stencil = true;
+                            return new RenderTexture2D
+                            {
+                                Id = fbo,
+                                Texture = new Texture2D { Id = colour, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+                                Depth = new Texture2D { Id = rb, Width = width, Height = height, Mipmaps = 1 },
+                            };
+                        }
+                        if (rb != 0) glDeleteRenderbuffers(1, &rb);
+                        Rlgl.UnloadTexture(colour);
+                        Rlgl.UnloadFramebuffer(fbo);
+                    }
+                }
+                catch (Exception e) when (e is DllNotFoundException || e is EntryPointNotFoundException)
+                {
+                    Rlgl.DisableFramebuffer();
+                }
+            }
+            return Raylib.LoadRenderTexture(width, height);
+        }
 
         [DllImport("libGL.so.1", EntryPoint = "glDepthFunc")]
         private static extern void glDepthFunc(int func);

@@ -66,6 +66,8 @@ namespace host
             (12, 170, 0x808080, "the grey band"),
             (228, 230, 0xFFF4D6, "right of the clipped region"),
             (215, 262, 0xE86A9A, "circle inside the clip"),
+            (216, 140, 0x4A8FD8, "fill inside the triangle clip"),
+            (202, 114, 0xFFF4D6, "fill cut outside the triangle clip"),
         };
 
         /// <summary>Checks the demonstration's screenshot at chosen pixels; 0 when all are right.</summary>

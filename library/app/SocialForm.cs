@@ -39,6 +39,7 @@ namespace venmar.util
         public Achievement.AchievementData[] achievements_;
         public int selectLDB_;
         public int selectACV_;
+        private bool resultShown_;
 
         public SocialForm() : base(FORMID_SOCIAL)
         {
@@ -146,20 +147,17 @@ namespace venmar.util
                     break;
                 case STATE_LEADERBOARD_RECV:
                     DialogForm? d = dialogForm_;
-                    if (th_ == null && d != null && !d.IsAlive() && !IsPushed(d))
+                    // The worker's push reaches the stack on a later step; wait until the dialog has come and gone.
+                    if (d != null && d.IsAlive()) resultShown_ = true;
+                    else if (th_ == null && d != null && resultShown_)
                     {
                         dialogForm_ = null;
+                        resultShown_ = false;
                         ChangeState(STATE_MAINSELECT);
                     }
                     break;
             }
             return true;
-        }
-
-        private static bool IsPushed(FormBase form)
-        {
-            FormManagerBase? m = FormManagerBase.GetInstance();
-            return m != null && m.GetTopForm() == form;
         }
 
         private void UpdateMain(Canvas c)

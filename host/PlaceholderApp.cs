@@ -10,10 +10,15 @@ namespace host
     public sealed class PlaceholderApp : IApplication
     {
         private readonly bool demo_;
+        private readonly bool debugInput_;
         private FormManagerBase? forms_;
 
-        /// <summary>With demo true the drawing demonstration is shown instead of the stand-in screen.</summary>
-        public PlaceholderApp(bool demo = false) => demo_ = demo;
+        /// <summary>With demo true the drawing demonstration is shown instead of the stand-in screen; with debugInput the input check screen.</summary>
+        public PlaceholderApp(bool demo = false, bool debugInput = false)
+        {
+            demo_ = demo;
+            debugInput_ = debugInput;
+        }
 
         public override void OnCreate()
         {
@@ -26,7 +31,7 @@ namespace host
             screen.ResetRender();
             Canvas.SetGraphics(screen);
             Canvas.GetInstance().SetSurfaceManager(new ScreenSurfaceManager(forms_));
-            forms_.Push(demo_ ? new DemoForm() : new PlaceholderForm());
+            forms_.Push(debugInput_ ? new DebugInputForm() : demo_ ? new DemoForm() : new PlaceholderForm());
         }
 
         public override void OnUpdate()

@@ -11,7 +11,7 @@ namespace host
     /// Entry point of the desktop build: a resizable window showing the 240 x 280 logical screen,
     /// driving the application object through the engine's callbacks in the engine's order.
     /// Options: --frames N (run N frames, then quit), --screenshot FILE (write the logical screen as PNG
-    /// when the run ends), --demo (the drawing demonstration instead of the placeholder screen), --check-screenshot FILE (no window: exit 1 when the picture is one colour; after --demo, also when chosen
+    /// when the run ends), --demo (the drawing demonstration instead of the placeholder screen), --debug-input (key bits and pointer events as coloured cells), --check-screenshot FILE (no window: exit 1 when the picture is one colour; after --demo, also when chosen
     /// pixels of the demonstration are wrong).
     /// </summary>
     public static class Program
@@ -27,6 +27,7 @@ namespace host
             int frames = -1;
             string? screenshot = null;
             bool demo = false;
+            bool debugInput = false;
             for (int i = 0; i < args.Length; i++)
             {
                 switch (args[i])
@@ -41,23 +42,26 @@ namespace host
                     case "--demo":
                         demo = true;
                         break;
+                    case "--debug-input":
+                        debugInput = true;
+                        break;
                     case "--check-screenshot" when i + 1 < args.Length:
                         return demo ? ScreenshotCheck.RunDemo(args[++i]) : ScreenshotCheck.Run(args[++i]);
                     default:
                         return Usage("unknown option " + args[i]);
                 }
             }
-            return Run(frames, screenshot, demo);
+            return Run(frames, screenshot, demo, debugInput);
         }
 
         private static int Usage(string problem)
         {
             Console.Error.WriteLine(problem);
-            Console.Error.WriteLine("usage: Host [--demo] [--frames N] [--screenshot FILE] | [--demo] --check-screenshot FILE");
+            Console.Error.WriteLine("usage: Host [--demo | --debug-input] [--frames N] [--screenshot FILE] | [--demo] --check-screenshot FILE");
             return 2;
         }
 
-        private static int Run(int frames, string? screenshot, bool demo)
+        private static int Run(int frames, string? screenshot, bool demo, bool debugInput)
         {
             if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
                 && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
@@ -89,7 +93,7 @@ namespace host
             engine.Input = input;
             if (engine.Gui is RaylibGui gui) gui.Typed = input;
             venmar.engine.EngineInput.Mouse = input;
-            var app = new PlaceholderApp(demo) { Engine = engine };
+            var app = new PlaceholderApp(demo, debugInput) { Engine = engine };
             IApplication.Init(app);
 
             var services = HostServices.Install();

@@ -337,9 +337,7 @@ namespace venmar.util
 
         private void DrawPage(Graphics g)
         {
-            float ratio = IApplication.GetScaleRatio();
-            if (ratio <= 0) ratio = 100f;
-            int areaW = (int)(IApplication.GetWidth() * 100 / ratio), areaH = (int)(IApplication.GetHeight() * 100 / ratio);
+            int areaW = LogicalWidth(), areaH = LogicalHeight();
             g.FillRect(0, 0, areaW, areaH, unchecked((int)0xFF000000));
             int w = windowSize_[0], h = windowSize_[1];
             int x0 = areaW / 2 - w / 2, y0 = areaH / 2 - h / 2;

@@ -45,9 +45,7 @@ namespace venmar.util
             g.PushOrigin(0, 0, false);
             try
             {
-                float ratio = IApplication.GetScaleRatio();
-                if (ratio <= 0) ratio = 100f;
-                int w = (int)(IApplication.GetWidth() * 100 / ratio), h = (int)(IApplication.GetHeight() * 100 / ratio);
+                int w = LogicalWidth(), h = LogicalHeight();
                 g.FillRect(0, 0, w, h, unchecked((int)0x80000000));
                 int x = w / 2 - 155, y = h / 2 - 85;
                 // The cursor help sprites are not packed yet; the text goes without its button glyphs.

@@ -31,9 +31,7 @@ namespace venmar.util
             g.PushOrigin(0, 0, false);
             try
             {
-                float ratio = IApplication.GetScaleRatio();
-                if (ratio <= 0) ratio = 100f;
-                int w = (int)(IApplication.GetWidth() * 100 / ratio), h = (int)(IApplication.GetHeight() * 100 / ratio);
+                int w = LogicalWidth(), h = LogicalHeight();
                 g.FillRect(0, 0, w, h, unchecked((int)0xC0000000));
                 int left = w / 2 - 100, top = h / 2 - 55;
                 Seb? frame = Venmarlib.GetSeb(Venmarlib.Window);

@@ -9,6 +9,18 @@ namespace venmar.util
     /// </summary>
     public class LibraryFormBase : FormBase
     {
+        /// <summary>Width of the screen in the library forms' logical pixels (device pixels x 100 / scale ratio).</summary>
+        public static int LogicalWidth() => (int)(IApplication.GetWidth() * 100 / LogicalRatio());
+
+        /// <summary>Height of the screen in the library forms' logical pixels.</summary>
+        public static int LogicalHeight() => (int)(IApplication.GetHeight() * 100 / LogicalRatio());
+
+        private static float LogicalRatio()
+        {
+            float r = IApplication.GetScaleRatio();
+            return r > 0 ? r : 100f;
+        }
+
         public const int FORMID_CONTROLLER = 200;
         public const int FORMID_GAMEOVER = 202;
         public const int FORMID_DIALOG = 203;

@@ -113,9 +113,7 @@ namespace venmar.util
             g.PushOrigin(0, 0, false);
             try
             {
-                float ratio = IApplication.GetScaleRatio();
-                if (ratio <= 0) ratio = 100f;
-                int w = (int)(IApplication.GetWidth() * 100 / ratio), h = (int)(IApplication.GetHeight() * 100 / ratio);
+                int w = LogicalWidth(), h = LogicalHeight();
                 int alpha = Fading ? venmar.graph.Graph.Easing(0, 128, 10, System.Math.Min(fadeFrame_, 10), 0) : 128;
                 g.FillRect(0, 0, w, h, alpha << 24);
                 if (Fading) return;

@@ -167,9 +167,7 @@ namespace venmar.util
         public override void Draw(Graphics g)
         {
             base.Draw(g);
-            float ratio = IApplication.GetScaleRatio();
-            if (ratio <= 0) ratio = 100f;
-            int w = (int)(IApplication.GetWidth() * 100 / ratio), h = (int)(IApplication.GetHeight() * 100 / ratio);
+            int w = LogicalWidth(), h = LogicalHeight();
             g.FillRect(0, 0, w, h, colorBG_);
             if (state_ != STATE_RESUMECHECK && !(state_ == STATE_SPLASHWAIT && frame_ < 3))
             {

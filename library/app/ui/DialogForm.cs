@@ -135,16 +135,6 @@ namespace venmar.util
             ResizeWindow(DEFAULT_WINDOW_W, Math.Min(height, cap), lineSpace);
         }
 
-        private static float Ratio()
-        {
-            float r = IApplication.GetScaleRatio();
-            return r > 0 ? r : 100f;
-        }
-
-        private static int LogicalWidth() => (int)(IApplication.GetWidth() * 100 / Ratio());
-
-        private static int LogicalHeight() => (int)(IApplication.GetHeight() * 100 / Ratio());
-
         /// <summary>Sets the window and text box and lays the message out again; lineSpace -1 recomputes the spacing.</summary>
         public void ResizeWindow(int windowW, int windowH, int lineSpace)
         {

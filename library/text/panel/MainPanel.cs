@@ -213,12 +213,25 @@ namespace zbt.panel
             int result = TB_OK;
             if (IsTooLong(text)) result = TB_NG_OVER;
             if (text.IndexOfAny(prohibition_) >= 0) result = TB_NG_SYMBOL;
-            if (StringEx.Length(text.Trim(END_MARK).Trim()) == 0) result = TB_NG_EMPTY;
+            if (StringEx.Length(TrimBlanksAndMarks(text)) == 0) result = TB_NG_EMPTY;
             if (text.Contains(SYMBOL2, StringComparison.Ordinal)) result = TB_NG_SYMBOL2;
             if (Config.CHECK_NGWORD_PANEL && text != (originalText_ ?? "").Replace("\b", "", StringComparison.Ordinal)
                 && VenmarPlugin.CheckNgWord(text))
                 result = TB_NG_WORD;
             return result;
+        }
+
+        // End marks and blanks in any mix count as nothing entered.
+        private static string TrimBlanksAndMarks(string text)
+        {
+            string previous;
+            do
+            {
+                previous = text;
+                text = text.Trim(END_MARK).Trim();
+            }
+            while (text != previous);
+            return text;
         }
 
         private bool IsTooLong(string text)

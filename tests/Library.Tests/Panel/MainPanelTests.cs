@@ -31,6 +31,8 @@ namespace venmar.tests.Panel
                 language_ = new LanguageScope(language, language == 0 ? "ja-JP" : "en-US");
                 Config.GUI_INPUTPANEL = true;
                 Config.GUI_DIALOG = true;
+                // the bridge may still hold the application of an earlier start
+                VenmarPlugin.ResetCaches();
                 App = new RecordingApp();
                 Canvas = Canvas.GetInstance();
                 Canvas.SetSoftLabel("戻る", "メニュー", "x", "y");

@@ -246,8 +246,10 @@ namespace venmar.util
             byte[]? archive = Storage.Read(Storage.MEDIA_RESOURCE, false, XLS_ARCHIVE);
             if (archive == null)
             {
-                // The game hands its own tables over after start-up; without the archive they stay as they are.
-                if (packGiven && Config.PRINT) Log.Info(XLS_ARCHIVE + " is missing: the app tables are left as they are");
+                // The game hands its own tables over (after start-up, and again through its registered
+                // loader); without the archive they are not taken from the resources.
+                if (packGiven && Config.PRINT) Log.Info(XLS_ARCHIVE + " is missing: the app tables come from the game");
+                translateTableMethod_?.Invoke();
                 return;
             }
             using JarInflater jar = new JarInflater(archive);

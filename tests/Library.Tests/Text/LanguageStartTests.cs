@@ -256,6 +256,50 @@ namespace venmar.tests.Text
         }
 
         [Fact]
+        public void MalformedFormatFile_IsTheApplicationsBootError()
+        {
+            using var frame = new venmar.tests.Frame.FrameScope();
+            using LanguageStart start = new LanguageStart();
+            start.Resources();
+            start.Assets.Put("language_pack_format.txt", "text;10;9");
+            Language.deviceLocale_ = () => new JLocale("ja", "JP");
+            Config.GUI_DIALOG = true;
+            var app = new venmar.tests.Frame.RecordingApp();
+            IApplication.SetUiThread();
+            app.Awake();
+            app.Start();
+            Assert.Equal("language_pack_format.txt の解析に失敗", IApplication.bootError_?.Message);
+            Assert.DoesNotContain("OnStart", app.calls);
+        }
+
+        [Fact]
+        public void BuiltInChoice_OnAnEnglishDevice_AsksTheGameForItsTablesAgain()
+        {
+            using LanguageStart start = new LanguageStart();
+            start.Resources();
+            start.Start("en", "US");
+            int reloads = 0;
+            Language.RegistTranslateTable(() =>
+            {
+                reloads++;
+                Language.SetTextTable(new[] { new[] { "はい", "Yes" } });
+            });
+            try
+            {
+                Assert.True(Language.SetLanguagePack(Language.VENMAR_JAPANESE, null, true));
+                Assert.Equal(0, Language.Get());
+                Assert.True(Language.SetLanguagePack(Language.VENMAR_ENGLISH, null, true));
+                Assert.Equal(1, Language.Get());
+                Assert.True(reloads >= 1);
+                Assert.Equal("Yes", Language.TranslateText("はい", true));
+            }
+            finally
+            {
+                Language.RegistTranslateTable(null);
+            }
+        }
+
+        [Fact]
         public void PacksWithOneTitleCodeAndAuthor_AreOneRow_MainFileFirst()
         {
             using LanguageStart start = new LanguageStart();

@@ -1,5 +1,6 @@
 using System;
 using System.Text;
+using venmar.tests.Archive;
 using venmar.util;
 using Xunit;
 
@@ -55,6 +56,35 @@ namespace venmar.tests.Text
             Assert.Contains("\"@title\",\"日本語\"\n\"@language\",\"ja-JP\"", data);
             Assert.Contains("\"@version\",\"1.47 - Do not change\"", data);
         }
+
+        [Fact]
+        public void OtherProductsTranslations_GoToTheCopyText_WhenSeparate()
+        {
+            using LanguageStart start = new LanguageStart();
+            Language.deviceLocale_ = () => new JLocale("fr", "FR");
+            start.Assets.Put("language_pack_template_ja.txt", "1,text,0-0,はい\n2,text,1-0,いいえ\n3,text,2-0,了解\n");
+            start.Assets.Put("language.dat", JarPacker.Pack(new[]
+            {
+                Entry("older/language_pack_template_ja.txt", "1,text,0-0,了解\n2,text,1-0,はい\n"),
+                Entry("older/pack_fr.csv", "\"@title\",\"Français\"\n\"@language\",\"fr-FR\"\n\"@author\",\"Marie\"\n\"#00002\",\"Oui\"\n"),
+                Entry("older/pack_de.csv", "\"@language\",\"de-DE\"\n\"#00002\",\"Ja\"\n"),
+            }));
+
+            string file = Language.MakeLangPackTemplate(true, 147, out _, out string org, out string? copy, true);
+
+            Assert.Equal("output_fr.csv", file);
+            Assert.NotNull(copy);
+            string header = "\"@title\",\"Français\"\n\"@language\",\"fr-FR\"\n\"@scale\",\"auto\"\n";
+            Assert.StartsWith(header, org);
+            Assert.Contains("\"@author\",\"Marie\"", org);
+            Assert.StartsWith(header, copy);
+            Assert.EndsWith("\n\"#00001\",\"Oui\"", copy);
+            Assert.DoesNotContain("#00001", org);
+            Assert.Contains("\"#00002\",\"いいえ\"\n\"#00003\",\"了解\"", org);
+        }
+
+        private static System.Collections.Generic.KeyValuePair<string, byte[]> Entry(string name, string text) =>
+            new System.Collections.Generic.KeyValuePair<string, byte[]>(name, Encoding.UTF8.GetBytes(text));
 
         [Fact]
         public void OptimiserWithoutRecords_Fails()

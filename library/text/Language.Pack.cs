@@ -273,7 +273,8 @@ namespace venmar.util
             string code = "en-US";
             string title = "English";
             int scale = -1;
-            if (langPackFile_ == VENMAR_JAPANESE)
+            // Without a pack the code is that of the base language (a pack's own code replaces it).
+            if (langPackFile_ == VENMAR_JAPANESE || (data == null && langPackFile_ != VENMAR_ENGLISH && Japanese()))
             {
                 code = "ja-JP";
                 title = "日本語";

@@ -57,6 +57,8 @@ namespace venmar.util
         {
             if (Config.PRINT) Log.Info("SetLanguagePack[" + (file ?? "null") + "]");
             bool custom = false;
+            // a pack that cannot be loaded imposes no base language either
+            int priority = priorityLanguage_;
             try
             {
                 if (file != null) AdjustPriorityLanguage(file);
@@ -95,7 +97,11 @@ namespace venmar.util
                     if (custom)
                     {
                         main = Storage.Read(Storage.MEDIA_DATAFOLDER, false, CUSTOM_LANG_FILE);
-                        if (main == null) return false;
+                        if (main == null)
+                        {
+                            priorityLanguage_ = priority;
+                            return false;
+                        }
                     }
                     else
                     {
@@ -148,6 +154,7 @@ namespace venmar.util
             }
             catch (Exception e)
             {
+                priorityLanguage_ = priority;
                 if (Config.PRINT) Log.DebugLog(e);
                 if (custom)
                 {

@@ -246,6 +246,22 @@ namespace venmar.tests.Text
         }
 
         [Fact]
+        public void OnAJapaneseDevice_ABrokenStoredPack_FallsBackToJapanese()
+        {
+            using LanguageStart start = new LanguageStart();
+            start.Resources(("fr-fr.csv", "\"@language\",\"fr-FR\"\n\"#00900\",\"past the template\"\n"));
+            start.Prefs.SetString(Language.PREF_LANG_PACK, "fr-fr.csv");
+            start.Prefs.SetInt(Language.PREF_LANG_MATCH, 1);
+            start.Prefs.SetString(Language.PREF_LAST_LOCALE, "ja-JP");
+            start.Start("ja", "JP");
+
+            Assert.Null(Language.langPackRecords_);
+            Assert.Equal(0, Language.Get());
+            Assert.Equal("ja-JP", Language.GetLanguageCode());
+            Assert.False(Language.IsWakachiStyle());
+        }
+
+        [Fact]
         public void MalformedFormatFile_StopsStartUpWithItsMessage()
         {
             using LanguageStart start = new LanguageStart();

@@ -86,6 +86,28 @@ namespace venmar.tests.Text
         private static System.Collections.Generic.KeyValuePair<string, byte[]> Entry(string name, string text) =>
             new System.Collections.Generic.KeyValuePair<string, byte[]>(name, Encoding.UTF8.GetBytes(text));
 
+        [Theory]
+        [InlineData(false, "output.csv", "English", "en-US")]
+        [InlineData(true, "output_sc.csv", "简体字", "zh-CN")]
+        public void LanguageEmulation_NamesTheTarget_OnlyInTheEditor(bool editor, string file, string title, string code)
+        {
+            using LanguageStart start = new LanguageStart();
+            IApplication.SetUiThread();
+            start.Assets.Put("language_pack_template_en.txt", "1,text,0-0,Yes\n");
+            start.Prefs.SetString("LANGUAGE_EMULATION", "zh-CN");
+            bool old = Config.HOSTREL_EDITOR;
+            Config.HOSTREL_EDITOR = editor;
+            try
+            {
+                Assert.Equal(file, Language.MakeLangPackTemplate(false, 147, out _, out string data));
+                Assert.StartsWith("\"@title\",\"" + title + "\"\n\"@language\",\"" + code + "\"", data);
+            }
+            finally
+            {
+                Config.HOSTREL_EDITOR = old;
+            }
+        }
+
         [Fact]
         public void OptimiserWithoutRecords_Fails()
         {

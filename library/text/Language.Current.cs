@@ -217,6 +217,7 @@ namespace venmar.util
             }
             CheckNewLanguage();
             MakeBuiltInMultiLangTable();
+            if (ForceTranslationWanted()) StartForceTranslation();
             initialized_ = true;
         }
 

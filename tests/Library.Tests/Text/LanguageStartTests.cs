@@ -67,6 +67,7 @@ namespace venmar.tests.Text
             Config.LANG_EN_ENABLE = enEnable_;
             Config.LANGUAGE = language_;
             Language.InitStaticFields();
+            Language.ResetForceTranslation();
             Language.SetNewLanguageState(Language.LANGUAGENEW_STATE_INIT);
             PlayerPrefs.Store = prefsStore_;
             Assets.Dispose();
@@ -334,6 +335,36 @@ namespace venmar.tests.Text
             Assert.Equal("ko.csv,ko(cpy).csv", start.Stored);
             Assert.Equal("ko-KR", Language.GetLanguageCode());
             Assert.Equal("한국어", Language.langPackTitle_);
+        }
+
+        [Theory]
+        [InlineData(false, "on", "負け", "Zebra")]
+        [InlineData(true, "off", "負け", "Zebra")]
+        [InlineData(true, "on", "Loss", "Okay!")]
+        public void DevelopmentTranslation_RunsOnlyInDebugBuildsWhenSwitchedOn(bool debug, string setting, string loss, string ok)
+        {
+            using LanguageStart start = new LanguageStart();
+            // sheet cells that differ become table rows; an all-ASCII cell does not
+            start.Assets.Put("xls.bytes", JarPacker.Pack(new[]
+            {
+                new KeyValuePair<string, byte[]>("japanese.lproj/result.txt", Encoding.UTF8.GetBytes("負け\tOK")),
+                new KeyValuePair<string, byte[]>("english.lproj/result.txt", Encoding.UTF8.GetBytes("Loss\tOkay")),
+            }));
+            // a rule rewrites what the tables leave untranslated; a broken pattern is left out
+            start.Assets.Put("force_translation.txt", "// rules\n^Zebra$\tOkay!\n(unclosed\tskipped\n");
+            start.Prefs.SetString("DEVCMD_FORCE_TRANSLATION", setting);
+            bool old = Config.DEBUG;
+            Config.DEBUG = debug;
+            try
+            {
+                start.Start("en", "US");
+                Assert.Equal(loss, Language.TranslateText("負け", true));
+                Assert.Equal(ok, Language.TranslateText("Zebra", true));
+            }
+            finally
+            {
+                Config.DEBUG = old;
+            }
         }
 
         [Fact]

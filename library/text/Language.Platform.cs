@@ -6,7 +6,6 @@ namespace venmar.util
     public static partial class Language
     {
         private static int newLanguageState_ = LANGUAGENEW_STATE_INIT;
-        private static int newLanguageFrame_;
 
         public static int GetNewLanguageState() => newLanguageState_;
 

@@ -165,10 +165,9 @@ namespace venmar.util
         public int GetNextHeight()
         {
             long now = clock_();
-            int begin = (int)(beginTime_ == 0 ? now - 50 : beginTime_);
-            int e = (int)now - begin;
-            int t = speed_ * e;
-            int c = Math.Min(length_ * 1000, t < -49 ? 0 : t / 50) / 1000;
+            long e = now - (beginTime_ == 0 ? now - 50 : beginTime_);
+            long t = speed_ * e;
+            int c = (int)(Math.Min((long)length_ * 1000, t < -49 ? 0 : t / 50) / 1000);
             int result = 0;
             foreach (TextBlock b in textBlocks_)
             {
@@ -352,6 +351,20 @@ namespace venmar.util
         }
 
         // ---- the static draws ------------------------------------------------------------------
+
+        /// <summary>
+        /// Whether a string drawn by <see cref="Graphics"/> goes through text layout: it carries a '&lt;' or,
+        /// with a global line spacing, a line break, and automatic text layout is on.
+        /// </summary>
+        public static bool NeedsLayout(string? text)
+        {
+            if (string.IsNullOrEmpty(text) || !Graphics.IsAutoTextLayout()) return false;
+            return text.IndexOf('<') >= 0 || (Graphics.lineSpacing_ != 0 && text.IndexOf('\n') >= 0);
+        }
+
+        /// <summary>Draws a string of <see cref="Graphics"/> with its markup in the current colour.</summary>
+        public static RectF DrawMarkup(Graphics g, string text, float x, float y, int anchor)
+            => Draw(null, g, text, x, y, -1, -1, g.GetColor(), Graphics.lineSpacing_, anchor, false);
 
         public static RectF Draw(Graphics g, string? text, float x, float y, float w, float h, int color, int lineSpace, int anchor, bool ruby)
             => Draw(null, g, text, x, y, w, h, color, lineSpace, anchor, ruby);

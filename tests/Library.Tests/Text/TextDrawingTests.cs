@@ -215,5 +215,39 @@ namespace venmar.tests.Text
             Assert.Equal(1000, lay.pos_);
             Assert.NotEqual(0, lay.beginTime_);
         }
+
+        [Fact]
+        public void GraphicsStringsNeedLayoutForMarkupOrSpacedLineBreaks()
+        {
+            using LayoutScope s = new LayoutScope();
+            Assert.True(TextLayout.NeedsLayout("a<co=FF0000>b"));
+            Assert.False(TextLayout.NeedsLayout("a\nb"));
+            Assert.False(TextLayout.NeedsLayout(null));
+            int old = Graphics.lineSpacing_;
+            Graphics.lineSpacing_ = 2;
+            Graphics.PushAutoTextLayout(false);
+            try
+            {
+                Assert.False(TextLayout.NeedsLayout("a<b"));
+                Graphics.PopAutoTextLayout();
+                Assert.True(TextLayout.NeedsLayout("a\nb"));
+            }
+            finally
+            {
+                Graphics.PopAutoTextLayout();
+                Graphics.lineSpacing_ = old;
+            }
+        }
+
+        [Fact]
+        public void NextHeightStaysRightLongAfterTheStart()
+        {
+            using LayoutScope s = new LayoutScope();
+            TextLayout lay = s.Make(24);
+            lay.SetText("あいうえ");
+            lay.Frame();
+            s.Now += 3_000_000;
+            Assert.Equal(24, lay.GetNextHeight());
+        }
     }
 }

@@ -209,5 +209,20 @@ namespace venmar.tests.Text
             TextLayout.SetReplaceWord("cat", "cow");
             Assert.Equal("A cow and fox", TextLayout.Replace("<0> cat and dog", "A"));
         }
+
+        [Fact]
+        public void DictionaryWordMayRunIntoTheNextBlock()
+        {
+            using LayoutScope s = new LayoutScope();
+            TextLayout.AddRuby("東京", "とう/きょう");
+            TextLayout lay = s.Make();
+            lay.SetRubyEnable(true);
+            lay.SetText("<co=FF0000>東</co>京");
+            TextLayout.TextBlock[] b = lay.textBlocks_;
+            float f = 0.97f * 12;
+            Assert.Equal(new[] { f / 2 - f / 4, f / 2 + f / 4 }, b[0].textRubies_.Select(r => r.x_));
+            // Three ruby characters keep the minimum pitch of 40 % of the font size.
+            Assert.Equal(new[] { 12 + f / 2 - 4, 12 + f / 2, 12 + f / 2 + 4 }, b[1].textRubies_.Select(r => r.x_));
+        }
     }
 }

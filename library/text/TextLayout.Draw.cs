@@ -352,20 +352,6 @@ namespace venmar.util
 
         // ---- the static draws ------------------------------------------------------------------
 
-        /// <summary>
-        /// Whether a string drawn by <see cref="Graphics"/> goes through text layout: it carries a '&lt;' or,
-        /// with a global line spacing, a line break, and automatic text layout is on.
-        /// </summary>
-        public static bool NeedsLayout(string? text)
-        {
-            if (string.IsNullOrEmpty(text) || !Graphics.IsAutoTextLayout()) return false;
-            return text.IndexOf('<') >= 0 || (Graphics.lineSpacing_ != 0 && text.IndexOf('\n') >= 0);
-        }
-
-        /// <summary>Draws a string of <see cref="Graphics"/> with its markup in the current colour.</summary>
-        public static RectF DrawMarkup(Graphics g, string text, float x, float y, int anchor)
-            => Draw(null, g, text, x, y, -1, -1, g.GetColor(), Graphics.lineSpacing_, anchor, false);
-
         public static RectF Draw(Graphics g, string? text, float x, float y, float w, float h, int color, int lineSpace, int anchor, bool ruby)
             => Draw(null, g, text, x, y, w, h, color, lineSpace, anchor, ruby);
 
@@ -403,7 +389,7 @@ namespace venmar.util
                 if (!formatSize && F.IsNeedLocalizeScale(font))
                 {
                     int before = F.UsedSize(font);
-                    F.SetSize(font, F.GetLocalizeScale(), true);
+                    F.SetSize(font, F.GetLocalizeScale(font), true);
                     sizeChanged = true;
                     if ((anchor & (ANCHOR_MIDDLE | ANCHOR_BOTTOM)) == 0) y += (before - F.UsedSize(font)) / 2;
                 }
@@ -484,7 +470,7 @@ namespace venmar.util
                 }
                 if (!formatSize && F.IsNeedLocalizeScale(font))
                 {
-                    F.SetSize(font, F.GetLocalizeScale(), true);
+                    F.SetSize(font, F.GetLocalizeScale(font), true);
                     sizeChanged = true;
                 }
                 F.LockLocalizeSetting();

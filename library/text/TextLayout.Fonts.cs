@@ -10,63 +10,62 @@ namespace venmar.util
     /// </summary>
     public class TextFontOps
     {
-        /// <summary>A copy of the font (size and style).</summary>
-        public virtual Font Copy(Font font) => new Font { usedSize_ = font.usedSize_ };
+        /// <summary>A copy of the font (every field).</summary>
+        public virtual Font Copy(Font font)
+        {
+            Font f = new Font();
+            f.Copy(font);
+            return f;
+        }
 
         /// <summary>The size value the font was set to (a preset index or pixels).</summary>
-        public virtual int GetSize(Font font) => font.usedSize_;
+        public virtual int GetSize(Font font) => font.GetSize();
 
         /// <summary>The size in pixels the font draws with.</summary>
         public virtual int UsedSize(Font font) => font.usedSize_;
 
         /// <summary>Sets the size; with presets 0, 1 and 2 pick the small, medium and large heights.</summary>
-        public virtual void SetSize(Font font, int size, bool usePreset)
-        {
-            font.usedSize_ = usePreset && size < 3 && size >= 0 ? Presets[size] : size;
-        }
+        public virtual void SetSize(Font font, int size, bool usePreset) => font.SetSize(size, usePreset);
 
-        public virtual int GetStyle(Font font) => 0;
+        public virtual int GetStyle(Font font) => font.GetStyle();
 
-        public virtual void SetStyle(Font font, int style) { }
+        public virtual void SetStyle(Font font, int style) => font.SetStyle(style);
 
         /// <summary>Width of the text in pixels as a float.</summary>
-        public virtual float Width(Font font, string text) => font.StringWidth(text);
+        public virtual float Width(Font font, string text) => font.StringWidthF(text);
 
         /// <summary>Draws plain text with its top-left at (x, y) in the current colour.</summary>
-        public virtual void Draw(Graphics g, Font font, string text, float x, float y)
-        {
-            g.DrawString(text, x, y, 0);
-        }
+        public virtual void Draw(Graphics g, Font font, string text, float x, float y) => font.Draw(g, text, x, y);
 
         /// <summary>Draws outlined text: the border in <paramref name="borderColor"/>, the glyphs in the current colour.</summary>
         public virtual void DrawBold(Graphics g, Font font, string text, float x, float y, int borderColor)
         {
-            Draw(g, font, text, x, y);
+            g.PushFont(font);
+            try
+            {
+                g.DrawStringBold(text, x, y, borderColor);
+            }
+            finally
+            {
+                g.PopFont();
+            }
         }
 
         /// <summary>The global font scale in percent.</summary>
-        public virtual int ScalePercent => 100;
+        public virtual int ScalePercent => Font.requestFontScale_;
 
         /// <summary>Adapts the font to a drawing scale in percent.</summary>
-        public virtual void AdjustFontSize(Font font, float scaleRatio) { }
+        public virtual void AdjustFontSize(Font font, float scaleRatio) => font.AdjustFontSize(scaleRatio);
 
         /// <summary>The current font of the graphics, copied.</summary>
-        public virtual Font FromGraphics(Graphics g)
-        {
-            Font f = new Font();
-            g.GetFont(f);
-            return f;
-        }
+        public virtual Font FromGraphics(Graphics g) => g.GetFont(null);
 
-        // The localisation reduction of fonts: no reduction applies until fonts offer one.
-        public virtual bool IsNeedLocalizeScale(Font font) => false;
-        public virtual int GetLocalizeScale() => 0;
-        public virtual void PushLocalizeSetting(bool scale) { }
-        public virtual void PopLocalizeSetting() { }
-        public virtual void LockLocalizeSetting() { }
-        public virtual void UnlockLocalizeSetting() { }
-
-        private static readonly int[] Presets = { 10, 12, 16 };
+        public virtual bool IsNeedLocalizeScale(Font font) => font.IsNeedLocalizeScale();
+        public virtual int GetLocalizeScale(Font font) => font.GetLocalizeScale();
+        public virtual void PushLocalizeSetting(bool scale) => Font.PushLocalizeSetting(scale);
+        public virtual void PopLocalizeSetting() => Font.PopLocalizeSetting();
+        public virtual void LockLocalizeSetting() => Font.LockLocalizeSetting();
+        public virtual void UnlockLocalizeSetting() => Font.UnlockLocalizeSetting();
     }
 
     public partial class TextLayout

@@ -44,7 +44,7 @@ namespace venmar.util
     public partial class TextLayout
     {
         internal static readonly Dictionary<string, Pictograph> pictographList_ = new Dictionary<string, Pictograph>();
-        private static bool pictographVisible_ = true;
+        public static bool pictographVisible_ = true;
 
         /// <summary>Registers a picture, or updates the one registered under the key.</summary>
         public static Pictograph AddPictograph(string key, Seb seb, int frame, int wait, int x, int y, int margin, int scale, bool enableColor)

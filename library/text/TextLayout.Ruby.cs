@@ -50,7 +50,7 @@ namespace venmar.util
                 if (F.IsNeedLocalizeScale(font_))
                 {
                     Font f = F.Copy(font_);
-                    F.SetSize(f, F.GetLocalizeScale(), true);
+                    F.SetSize(f, F.GetLocalizeScale(f), true);
                     font_ = f;
                     F.PushLocalizeSetting(false);
                     replaced = true;

@@ -138,7 +138,7 @@ namespace venmar.util
             if (textBlocks_.Length > 0) return F.UsedSize(textBlocks_[0].font_);
             Font f = F.Copy(font_);
             if (multiLine_ && !adjustFontSize_) Compensate(f);
-            if (localizeFontEnable_ && F.IsNeedLocalizeScale(f)) F.SetSize(f, F.GetLocalizeScale(), true);
+            if (localizeFontEnable_ && F.IsNeedLocalizeScale(f)) F.SetSize(f, F.GetLocalizeScale(f), true);
             F.AdjustFontSize(f, scaleRatio_);
             return F.UsedSize(f);
         }
@@ -277,12 +277,13 @@ namespace venmar.util
                 if (F.IsNeedLocalizeScale(font_))
                 {
                     Font f = F.Copy(font_);
-                    F.SetSize(f, F.GetLocalizeScale(), true);
+                    F.SetSize(f, F.GetLocalizeScale(f), true);
                     font_ = f;
                     F.PushLocalizeSetting(false);
                     replaced = true;
                 }
                 if (requestFontSize_ == -1) requestFontSize_ = F.UsedSize(font_);
+                Font.LT_DISABLE_TEXTLAYOUT = true;
 
                 string work = Language.TranslateText(text_, true) ?? text_;
                 if (chanakya) work = Language.UnicodeToChanakya(work) ?? work;
@@ -293,6 +294,7 @@ namespace venmar.util
             }
             finally
             {
+                Font.LT_DISABLE_TEXTLAYOUT = false;
                 if (replaced) { F.PopLocalizeSetting(); font_ = layoutFont; }
                 if (localizePushed) F.PopLocalizeSetting();
                 Graphics.PopAutoTextLayout();
@@ -364,7 +366,11 @@ namespace venmar.util
                         case TAG_CO: color = ParamColor(param); break;
                         case TAG_CO_END: color = color_; break;
                         case TAG_SI:
-                            F.SetSize(font, ParamDecimal(param), true);
+                            {
+                                // A negative size is no size: the font stays as it is.
+                                int size = ParamDecimal(param);
+                                if (size >= 0) F.SetSize(font, size, true);
+                            }
                             st.lineHeight = Math.Max(st.lineHeight, F.UsedSize(font));
                             break;
                         case TAG_SI_END:

@@ -217,29 +217,6 @@ namespace venmar.tests.Text
         }
 
         [Fact]
-        public void GraphicsStringsNeedLayoutForMarkupOrSpacedLineBreaks()
-        {
-            using LayoutScope s = new LayoutScope();
-            Assert.True(TextLayout.NeedsLayout("a<co=FF0000>b"));
-            Assert.False(TextLayout.NeedsLayout("a\nb"));
-            Assert.False(TextLayout.NeedsLayout(null));
-            int old = Graphics.lineSpacing_;
-            Graphics.lineSpacing_ = 2;
-            Graphics.PushAutoTextLayout(false);
-            try
-            {
-                Assert.False(TextLayout.NeedsLayout("a<b"));
-                Graphics.PopAutoTextLayout();
-                Assert.True(TextLayout.NeedsLayout("a\nb"));
-            }
-            finally
-            {
-                Graphics.PopAutoTextLayout();
-                Graphics.lineSpacing_ = old;
-            }
-        }
-
-        [Fact]
         public void NextHeightStaysRightLongAfterTheStart()
         {
             using LayoutScope s = new LayoutScope();

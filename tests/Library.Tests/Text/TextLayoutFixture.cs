@@ -60,6 +60,12 @@ namespace venmar.tests.Text
             => Drawn.Add(new DrawnText(text, x, y, UsedSize(font), g.GetColor(), borderColor));
 
         public override Font FromGraphics(Graphics g) => new FixedFont();
+        public override bool IsNeedLocalizeScale(Font font) => false;
+        public override void PushLocalizeSetting(bool scale) { }
+        public override void PopLocalizeSetting() { }
+        public override void LockLocalizeSetting() { }
+        public override void UnlockLocalizeSetting() { }
+        public override void AdjustFontSize(Font font, float scaleRatio) { }
     }
 
     /// <summary>Fixed metrics, a settable clock and frame count, and every static table of text layout put back afterwards.</summary>

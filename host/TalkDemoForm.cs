@@ -31,7 +31,7 @@ namespace host
         public override bool Update()
         {
             talk_.Frame();
-            if (talk_.IsEnd() && ++idle_ > 40)
+            if (talk_.IsEnd() && ++idle_ > 60)
             {
                 idle_ = 0;
                 talk_.SetText(TALK);

@@ -183,7 +183,7 @@ namespace venmar.ui
                     cache.Colors[p] = c;
                     Material material = pass.Material != null
                         ? Materials.GetMaterial(pass.Material, texImage)
-                        : Materials.GetMaterial(this, texImage, c.a, false, pass.opaqueTransOrder_, false, false, false);
+                        : Materials.GetMaterial(this, texImage, glyphColours_, c.a, false, pass.opaqueTransOrder_, false, false, false);
                     if (immediate)
                     {
                         cache.Meshes[p] = null;

@@ -5,7 +5,7 @@ namespace host
 {
     /// <summary>
     /// The talk demonstration of the host's --talk-demo run: a talk text typing out in a framed box,
-    /// with coloured words and a line break; the text starts again a while after it has finished.
+    /// with coloured words and a line break; the text starts again five seconds after it has finished.
     /// </summary>
     internal sealed class TalkDemoForm : FormBase
     {
@@ -18,7 +18,7 @@ namespace host
             "ようこそ、<co=E8503A>バスケ部</co>へ！<br>今日から<co=2F7FD0>キャプテン</co>として<bo=FFFFFF>チーム</bo>を育てよう。";
 
         private readonly TextLayout talk_ = new TextLayout(false, true);
-        private int idle_;
+        private long endedAt_;
 
         public TalkDemoForm() : base(0)
         {
@@ -31,9 +31,12 @@ namespace host
         public override bool Update()
         {
             talk_.Frame();
-            if (talk_.IsEnd() && ++idle_ > 60)
+            if (!talk_.IsEnd()) return true;
+            long now = JSystem.CurrentTimeMillis();
+            if (endedAt_ == 0) endedAt_ = now;
+            if (now - endedAt_ > 5000)
             {
-                idle_ = 0;
+                endedAt_ = 0;
                 talk_.SetText(TALK);
             }
             return true;

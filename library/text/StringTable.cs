@@ -41,7 +41,10 @@ namespace venmar.util
             if (data != null) LoadData(data);
         }
 
-        /// <summary>Reads system texts from the bytes of a "strtbl.txt"; bad lines are skipped.</summary>
+        /// <summary>
+        /// Reads system texts from the bytes of a "strtbl.txt"; bad lines are skipped, and so are ids from
+        /// the first user id on, which no system text can be looked up by.
+        /// </summary>
         internal static void LoadData(byte[] data)
         {
             string all = Encoding.UTF8.GetString(data);
@@ -52,7 +55,7 @@ namespace venmar.util
                 int t2 = line.IndexOf('\t', t1 + 1);
                 if (t2 < 0) continue;
                 if (!int.TryParse(line.AsSpan(0, t1), System.Globalization.NumberStyles.Integer,
-                        System.Globalization.CultureInfo.InvariantCulture, out int id) || id < 0) continue;
+                        System.Globalization.CultureInfo.InvariantCulture, out int id) || id < 0 || id >= USERHEAD) continue;
                 string tag = Unescape(line.Substring(t1 + 1, t2 - t1 - 1));
                 string text = Unescape(line.Substring(t2 + 1));
                 Put(systemTable_, id, new TextData(id, tag, text));

@@ -80,7 +80,8 @@ namespace venmar.tests.Text
                 + "x\ty\tnot a number\n"
                 + " 2\tt\tsecond\r\n"
                 + "5\tmenu\treplaced\\n\n"
-                + "0\t\t\n";
+                + "0\t\t\n"
+                + "2000000000\thuge\tno slot this far\n";
             TextTable.LoadData(Encoding.UTF8.GetBytes(file));
             Assert.Equal("replaced\n", TextTable.Get(5));
             Assert.Equal("second\r", TextTable.Get(2));
@@ -88,6 +89,7 @@ namespace venmar.tests.Text
             Assert.Null(TextTable.Get(3));
             Assert.Null(TextTable.Get(4000));
             Assert.Null(TextTable.Get(-1));
+            Assert.Equal(6, TextTable.systemTable_.Count);
         }
 
         [Fact]

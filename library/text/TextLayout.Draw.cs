@@ -453,6 +453,8 @@ namespace venmar.util
         /// <summary>The width of a marked-up text in the font, through the layout cache.</summary>
         public static float StringWidthF(TextFormat? lf, Font font, string? text)
         {
+            // The caller's font is left as it is: the format and localisation sizes go on a copy.
+            font = F.Copy(font);
             int oldSize = F.GetSize(font);
             bool sizeChanged = false, locked = false;
             try

@@ -15,6 +15,9 @@ namespace venmar.util
         public const int ANCHOR_TOP = 16, ANCHOR_MIDDLE = 32, ANCHOR_BOTTOM = 64;
         private const int H_MASK = 7, V_MASK = 112;
 
+        /// <summary>The largest size a &lt;si=N&gt; tag can ask for.</summary>
+        internal const int MAX_TAG_FONT_SIZE = 512;
+
         public TextBlock[] textBlocks_ = Array.Empty<TextBlock>();
         public Font font_ = new Font();
         public int color_;
@@ -367,8 +370,9 @@ namespace venmar.util
                         case TAG_CO_END: color = color_; break;
                         case TAG_SI:
                             {
-                                // A negative size is no size: the font stays as it is.
-                                int size = ParamDecimal(param);
+                                // A negative size is no size: the font stays as it is; a size from outside
+                                // text is kept within what a glyph can sensibly be made at.
+                                int size = Math.Min(ParamDecimal(param), MAX_TAG_FONT_SIZE);
                                 if (size >= 0) F.SetSize(font, size, true);
                             }
                             st.lineHeight = Math.Max(st.lineHeight, F.UsedSize(font));

@@ -224,5 +224,17 @@ namespace venmar.tests.Text
             // Three ruby characters keep the minimum pitch of 40 % of the font size.
             Assert.Equal(new[] { 12 + f / 2 - 4, 12 + f / 2, 12 + f / 2 + 4 }, b[1].textRubies_.Select(r => r.x_));
         }
+
+        [Theory]
+        [InlineData("<si=-3>a", 12)]
+        [InlineData("<si=99999>a", 512)]
+        [InlineData("<si=2>a", 16)]
+        public void SizeTagsOutsideTheUsableRangeAreBounded(string text, int used)
+        {
+            using LayoutScope s = new LayoutScope();
+            TextLayout lay = s.Make();
+            lay.SetText(text);
+            Assert.Equal(used, s.Ops.UsedSize(lay.textBlocks_[0].font_));
+        }
     }
 }

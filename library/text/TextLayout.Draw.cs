@@ -10,6 +10,8 @@ namespace venmar.util
     {
         public const int DEFAULT_CACHE_SIZE = 20;
 
+        private const float UNBOUNDED_CLIP = 100000;
+
         internal static Cache[] cache_ = NewCache(DEFAULT_CACHE_SIZE);
         private static Font? fontBuf2_;
         private static bool renderRectVisible_;
@@ -85,7 +87,8 @@ namespace venmar.util
                 }
                 if (overArea_)
                 {
-                    g.ClipRect(dx, dy, width_, height_ + allowance, true);
+                    // A box without a height clips only at its sides.
+                    g.ClipRect(dx, dy, width_, height_ < 0 ? UNBOUNDED_CLIP : height_ + allowance, true);
                     clipped = true;
                 }
                 int n = pos_ / 1000;
@@ -433,7 +436,8 @@ namespace venmar.util
                     left = Math.Min(left, b.x_);
                     right = Math.Max(right, b.x_ + b.width_);
                 }
-                return new RectF(left, y, right - left, h);
+                // A text without blocks has an empty extent at the drawing point.
+                return lay.textBlocks_.Length == 0 ? new RectF(0, y, 0, h) : new RectF(left, y, right - left, h);
             }
             finally
             {

@@ -148,6 +148,8 @@ namespace venmar.tests.Text
             RectF r = TextLayout.Draw(screen.G, "abc", 100, 50, Graphics.GetColorOfRGB(0, 0, 0), 17, false);
             Assert.Equal((0f, 50f, 18f, -1f), (r.X, r.Y, r.Width, r.Height));
             Assert.Equal((100f, 50f), (s.Ops.Drawn.Single().X, s.Ops.Drawn.Single().Y));
+            RectF none = TextLayout.Draw(screen.G, "", 100, 50, 0, 17, false);
+            Assert.Equal((0f, 50f, 0f, -1f), (none.X, none.Y, none.Width, none.Height));
         }
 
         [Fact]
@@ -225,6 +227,22 @@ namespace venmar.tests.Text
             lay.Frame();
             s.Now += 3_000_000;
             Assert.Equal(24, lay.GetNextHeight());
+        }
+
+        [Theory]
+        [InlineData(-1f, 280f)]
+        [InlineData(12f, 12f)]
+        public void TextPastTheBoxIsClippedToItButNotAwayWithoutAHeight(float boxH, float clipH)
+        {
+            using LayoutScope s = new LayoutScope();
+            using ScreenContext screen = new ScreenContext();
+            TextLayout lay = s.Make(24, boxH);
+            lay.SetMultiLine(false);
+            lay.SetText("あいう");
+            Assert.True(lay.overArea_);
+            lay.Flush();
+            lay.Draw(screen.G, 0, 0);
+            Assert.Equal(clipH, s.Ops.Drawn.Single().ClipHeight);
         }
     }
 }

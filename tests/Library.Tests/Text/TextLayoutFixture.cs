@@ -12,7 +12,7 @@ namespace venmar.tests.Text
         public int Style;
     }
 
-    internal sealed record DrawnText(string Text, float X, float Y, int Size, int Color, int Border);
+    internal sealed record DrawnText(string Text, float X, float Y, int Size, int Color, int Border, float ClipHeight = 0);
 
     internal sealed class FixedFontOps : TextFontOps
     {
@@ -54,7 +54,7 @@ namespace venmar.tests.Text
         }
 
         public override void Draw(Graphics g, Font font, string text, float x, float y)
-            => Drawn.Add(new DrawnText(text, x, y, UsedSize(font), g.GetColor(), -1));
+            => Drawn.Add(new DrawnText(text, x, y, UsedSize(font), g.GetColor(), -1, g.clipRect_[3]));
 
         public override void DrawBold(Graphics g, Font font, string text, float x, float y, int borderColor)
             => Drawn.Add(new DrawnText(text, x, y, UsedSize(font), g.GetColor(), borderColor));

@@ -141,7 +141,7 @@ namespace venmar.util
         public void SetSpeed(int speed)
         {
             speed_ = speed;
-            if (!IsShortWords()) speed_ = speed * 3 / 2;
+            if (!Language.IsShortWords()) speed_ = speed * 3 / 2;
         }
 
         public int GetSpeed() => speed_;

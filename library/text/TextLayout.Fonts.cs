@@ -80,19 +80,5 @@ namespace venmar.util
         internal static Func<int> frames_ = () => IApplication.TotalFrames;
 
         private static TextFontOps F => fontOps_;
-
-        /// <summary>Lines break between any two characters in these languages.</summary>
-        internal static bool IsJapaneseStyle()
-        {
-            string code = Language.GetLanguageCode() ?? "";
-            foreach (string p in new[] { "ja", "zh", "th", "ar" })
-            {
-                if (code.StartsWith(p, StringComparison.OrdinalIgnoreCase)) return true;
-            }
-            return false;
-        }
-
-        /// <summary>Languages of short words keep the typewriter at its given speed.</summary>
-        internal static bool IsShortWords() => Language.Japanese();
     }
 }

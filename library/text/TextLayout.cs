@@ -267,7 +267,7 @@ namespace venmar.util
             overArea_ = false;
             macroRubiesTemp_.Clear();
             Graphics.PushAutoTextLayout(false);
-            bool japaneseStyle = IsJapaneseStyle();
+            bool japaneseStyle = Language.IsJapaneseStyleTextLayout();
             bool wordWrap = !japaneseStyle && multiLine_ && text_.IndexOf(' ') >= 0;
             bool chanakya = HindiOn();
             Font layoutFont = font_;

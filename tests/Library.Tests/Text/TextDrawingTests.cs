@@ -244,5 +244,37 @@ namespace venmar.tests.Text
             lay.Draw(screen.G, 0, 0);
             Assert.Equal(clipH, s.Ops.Drawn.Single().ClipHeight);
         }
+
+        [Fact]
+        public void EmphasisDotsSitCentredAboveEachCharacter()
+        {
+            using LayoutScope s = new LayoutScope();
+            using ScreenContext screen = new ScreenContext();
+            TextLayout lay = s.Make();
+            lay.SetText("<em>あい</em>");
+            lay.Flush();
+            lay.Draw(screen.G, 0, 0);
+            // Dots in 9 pixels (75 %): one line above the text, centred on each 12-pixel character.
+            Assert.Equal(new[] { ("あい", 0f, 0f, 12), ("・", 1.5f, -8f, 9), ("・", 13.5f, -8f, 9) },
+                s.Ops.Drawn.Select(d => (d.Text, d.X, d.Y, d.Size)));
+        }
+
+        [Fact]
+        public void RubiesOfAPartlyRevealedBlockFollowTheRevealedText()
+        {
+            using LayoutScope s = new LayoutScope();
+            using ScreenContext screen = new ScreenContext();
+            TextLayout lay = s.Make();
+            lay.SetText("<ruby=かん/じ>漢字");
+            lay.Frame();
+            lay.Draw(screen.G, 0, 0);
+            // One character shown: only the rubies starting left of its right edge, in 4 pixels (40 %).
+            Assert.Equal(new[] { "漢", "か", "ん" }, s.Ops.Drawn.Select(d => d.Text));
+            Assert.All(s.Ops.Drawn.Skip(1), d => Assert.Equal((4, -3.75f), (d.Size, d.Y)));
+            s.Ops.Drawn.Clear();
+            lay.Flush();
+            lay.Draw(screen.G, 0, 0);
+            Assert.Equal(new[] { "漢字", "か", "ん", "じ" }, s.Ops.Drawn.Select(d => d.Text));
+        }
     }
 }

@@ -236,5 +236,18 @@ namespace venmar.tests.Text
             lay.SetText(text);
             Assert.Equal(used, s.Ops.UsedSize(lay.textBlocks_[0].font_));
         }
+
+        [Fact]
+        public void WholeWordRubySplitByATagIsSharedByBothBlocks()
+        {
+            using LayoutScope s = new LayoutScope();
+            TextLayout lay = s.Make();
+            lay.SetText("<ruby=とうきょう>東<co=FF0000>京</ruby>");
+            TextLayout.TextBlock[] b = lay.textBlocks_;
+            // Half the word is in each block: 5 ruby characters split 3 (rounded up) and 2.
+            Assert.Equal("とうき", string.Concat(b[0].textRubies_.Select(r => r.text_)));
+            Assert.Equal("ょう", string.Concat(b[1].textRubies_.Select(r => r.text_)));
+            Assert.All(b[1].textRubies_, r => Assert.InRange(r.x_, 12f, 24f));
+        }
     }
 }

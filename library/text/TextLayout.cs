@@ -163,6 +163,8 @@ namespace venmar.util
                 textBlocks_[i]?.Dispose();
             }
             textBlocks_ = Array.Empty<TextBlock>();
+            font_.Dispose();
+            font_ = new Font();
             text_ = "";
         }
 

@@ -245,6 +245,7 @@ namespace venmar.util
 
             public void Dispose()
             {
+                font_.Dispose();
                 text_ = "";
             }
 

@@ -461,7 +461,7 @@ namespace venmar.util
                     g.PushMatrix(Matrix.RotateTemporary(30f * (elapsed / 100), x, y));
                     try
                     {
-                        library.DrawSeb(g, x, y, Venmarlib.ConnectingAnim);
+                        library.DrawSeb(g, x, y, Venmarlib.CONNECTING_ANIM);
                     }
                     finally
                     {

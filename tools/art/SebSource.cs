@@ -9,9 +9,9 @@ namespace tools.art
     /// </summary>
     public static class SebSource
     {
-        public const string EXTENSION = ".json";
+        public const string EXTENSION = ".seb.json";
 
-        /// <summary>"name.seb" has the source "name.json".</summary>
+        /// <summary>"name.seb" has the source "name.seb.json".</summary>
         public static string FileName(SebDef seb) => seb.Name.Substring(0, seb.Name.Length - 4) + EXTENSION;
 
         public static string Write(SebDef seb)

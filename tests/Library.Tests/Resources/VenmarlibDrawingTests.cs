@@ -104,5 +104,82 @@ namespace venmar.tests.Resources
             // The render mode is back to plain replacement afterwards.
             Assert.Equal(Graphics.OP_REPL, s.G.renderOperator_);
         }
+
+        /// <summary>
+        /// Glyph style (1 Switch, 2 PlayStation, 3 Xbox, 0 none), button, OK/cancel swapped, switch on:
+        /// which button the current form gets as its automatic cancel, -1 for none, and whether a glyph shows.
+        /// </summary>
+        [Theory]
+        [InlineData(1, 1, false, true, 1, true)]
+        [InlineData(1, 1, true, true, 0, true)]
+        [InlineData(2, 0, true, true, 1, true)]
+        [InlineData(3, 3, true, true, 3, true)]
+        [InlineData(0, 1, false, true, 1, false)]
+        [InlineData(1, 1, false, false, -1, true)]
+        public void AGlyphFollowsTheSwapAndArmsItsButtonAsTheFormsAutomaticCancel(int style, int button, bool swapped, bool arm, int armed, bool drawn)
+        {
+            using FormScope forms = new FormScope();
+            using ScreenContext s = new ScreenContext();
+            using IndexScope scope = new IndexScope();
+            Canvas canvas = Canvas.GetInstance();
+            while (canvas.GetJoystickButtonType() != style) canvas.ChangeJoystickButtonType();
+            canvas.SetJoystickKeyReverse(swapped);
+            FormManagerBase m = forms.Manager();
+            FormBase form = new FormBase(1);
+            m.Push(form);
+            m.Execute();
+            Assert.Same(form, m.GetCurrentForm());
+            Joystick.AutoDisplayAssign = true;
+            forms.app.totalFrames_ = 100;
+            Venmarlib.AutoCancelJoystick = arm;
+
+            DrawnBatch.Immediate(s);
+            Venmarlib.DrawButtons(s.G, 60, 60, button, 0, true, true);
+
+            Assert.Equal(drawn, Quads(s).Count > 0);
+            for (int b = 0; b < FormBase.JOYIDX_END; b++)
+                Assert.Equal(b == armed, form.GetJoystickKeycode(b) == 0);
+        }
+
+        [Fact]
+        public void WithoutAPadTheDesktopShowsOnlyTheRButtonUnlessForced()
+        {
+            using ScreenContext s = new ScreenContext();
+            using IndexScope scope = new IndexScope();
+            Venmarlib.AutoCancelJoystick = false;
+            DrawnBatch.Immediate(s);
+            Venmarlib.DrawButtons(s.G, 60, 60, 0, 0, false);
+            Assert.Empty(Quads(s));
+            Venmarlib.DrawButtons(s.G, 60, 60, 7, 0, false);
+            Assert.Single(Quads(s));
+            Venmarlib.DrawButtons(s.G, 60, 60, 0, 0, false, true);
+            Assert.Equal(2, Quads(s).Count);
+        }
+
+        [Fact]
+        public void APolicyButtonsTouchAreaReachesTenPixelsPastItsPicture()
+        {
+            using ScreenContext s = new ScreenContext();
+            using IndexScope scope = new IndexScope();
+            SurfaceBase surface = new SurfaceBase();
+            surface.SetTouchRegistEnable(true);
+            SurfaceBase? old = SurfaceManagerBase.currentSurface_;
+            SurfaceManagerBase.currentSurface_ = surface;
+            try
+            {
+                s.G.PushOrigin(5, 7, false);
+                Venmarlib.DrawPrivacyPolicy(s.G, 100, 100, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE);
+                s.G.PopOrigin();
+                type.Rect r = Venmarlib.PrivacyPolicy!.GetBRect(0);
+                TouchComponent c = Assert.Single(surface.TouchComponents);
+                Assert.Equal(3, c.id);
+                Assert.Equal(310, c.value);
+                Assert.Equal((100 - r.Width / 2 + 5 - 10, 100 - r.Height / 2 + 7 - 10, r.Width + 20, r.Height + 20), (c.x, c.y, c.width, c.height));
+            }
+            finally
+            {
+                SurfaceManagerBase.currentSurface_ = old;
+            }
+        }
     }
 }

@@ -1,6 +1,7 @@
 using System;
 using System.Globalization;
 using venmar.graph;
+using venmar.surface;
 using venmar.type;
 using venmar.ui;
 
@@ -184,7 +185,7 @@ namespace venmar.util
             SurfaceBase? surface = SurfaceManagerBase.currentSurface_;
             bool pressed = IsPressed(surface, touchId, TOUCH_VALUE_PRIVACY);
             button.Draw(g, px, py, pressed ? 1 : 0, -1);
-            RegisterButton(g, surface, touchId, px, py, r.Width, r.Height, TOUCH_VALUE_PRIVACY, PrivacyPolicyPage());
+            RegisterButton(g, surface, touchId, px, py, r.Width, r.Height, TOUCH_VALUE_PRIVACY, openPrivacyPolicy_);
         }
 
         /// <summary>The privacy-policy page of this product.</summary>
@@ -237,19 +238,30 @@ namespace venmar.util
                     g.PopFont();
                 }
             }
-            RegisterButton(g, surface, touchId, px, py, w, h, TOUCH_VALUE_CURRENCY, CurrencyPolicyPage());
+            RegisterButton(g, surface, touchId, px, py, w, h, TOUCH_VALUE_CURRENCY, openCurrencyPolicy_);
         }
 
-        // The touch area reaches 10 pixels past the picture on every side; letting go on it opens the page.
-        private static void RegisterButton(Graphics g, SurfaceBase? surface, int touchId, int px, int py, int w, int h, int value, string page)
+        // Letting go on a policy button opens its page.
+        private static readonly TouchOption.OnTouchEventDelegate openPrivacyPolicy_ = e =>
+        {
+            if (e.type == TouchEvent.TYPE_UP) Canvas.OpenBrowser(PrivacyPolicyPage());
+        };
+
+        private static readonly TouchOption.OnTouchEventDelegate openCurrencyPolicy_ = e =>
+        {
+            if (e.type == TouchEvent.TYPE_UP) Canvas.OpenBrowser(CurrencyPolicyPage());
+        };
+
+        // The touch area reaches 10 pixels past the picture on every side.
+        private static void RegisterButton(Graphics g, SurfaceBase? surface, int touchId, int px, int py, int w, int h, int value,
+            TouchOption.OnTouchEventDelegate handler)
         {
             if (surface == null) return;
-            // Placeholder: touch options with a handler come with the surfaces; until then the area is registered without one.
-            surface.AddTouchComponent(touchId, px + g.GetOriginX() - 10, py + g.GetOriginY() - 10, w + 20, h + 20, value, null);
+            TouchOption option = TouchOption.Create(TouchOption.FLAG_SAME_ID).OnTouchEvent(handler);
+            surface.AddTouchComponent(touchId, px + g.GetOriginX() - 10, py + g.GetOriginY() - 10, w + 20, h + 20, value, option);
         }
 
-        // Placeholder: the surfaces do not report touches yet, so a button never shows pressed.
-        private static bool IsPressed(SurfaceBase? surface, int touchId, int value) => false;
+        private static bool IsPressed(SurfaceBase? surface, int touchId, int value) => surface != null && surface.CheckTouch(touchId, value);
 
         // ---- auto-save mark ----------------------------------------------------------------------
 

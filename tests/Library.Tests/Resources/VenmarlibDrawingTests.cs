@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using venmar.engine;
+using venmar.surface;
 using venmar.tests.Drawing;
 using venmar.tests.Forms;
 using venmar.ui;
@@ -157,13 +158,15 @@ namespace venmar.tests.Resources
         }
 
         [Fact]
-        public void APolicyButtonsTouchAreaReachesTenPixelsPastItsPicture()
+        public void APolicyButtonsTouchAreaReachesTenPixelsPastItsPictureAndLettingGoOpensThePolicy()
         {
+            using FormScope forms = new FormScope();
             using ScreenContext s = new ScreenContext();
             using IndexScope scope = new IndexScope();
-            SurfaceBase surface = new SurfaceBase();
+            TestGameView surface = new TestGameView();
             surface.SetTouchRegistEnable(true);
             SurfaceBase? old = SurfaceManagerBase.currentSurface_;
+            ISystemBrowser? browser = SystemBrowser.Host;
             SurfaceManagerBase.currentSurface_ = surface;
             try
             {
@@ -175,10 +178,20 @@ namespace venmar.tests.Resources
                 Assert.Equal(3, c.id);
                 Assert.Equal(310, c.value);
                 Assert.Equal((100 - r.Width / 2 + 5 - 10, 100 - r.Height / 2 + 7 - 10, r.Width + 20, r.Height + 20), (c.x, c.y, c.width, c.height));
+                Assert.True(c.option!.Check(TouchOption.FLAG_SAME_ID));
+
+                List<string> opened = new List<string>();
+                SystemBrowser.Host = new DialogTests.Browser(opened);
+                c.option.onTouchEvent!(new TouchEvent(TouchEvent.TYPE_DOWN, c));
+                Assert.Empty(opened);
+                c.option.onTouchEvent!(new TouchEvent(TouchEvent.TYPE_UP, c));
+                string page = Assert.Single(opened);
+                Assert.StartsWith(Venmarlib.pageHost_ + "priv.html?pid=" + Config.PID, page);
             }
             finally
             {
                 SurfaceManagerBase.currentSurface_ = old;
+                SystemBrowser.Host = browser;
             }
         }
     }

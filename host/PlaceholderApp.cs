@@ -15,6 +15,9 @@ namespace host
         private readonly bool debugInput_;
         private FormManagerBase? forms_;
 
+        /// <summary>When set, makes the first form instead of the stand-in or demonstration screens.</summary>
+        public System.Func<FormBase>? FirstForm { get; init; }
+
         /// <summary>With demo true the drawing demonstration is shown instead of the stand-in screen; with debugInput the input check screen.</summary>
         public PlaceholderApp(bool demo = false, bool debugInput = false)
         {
@@ -33,7 +36,7 @@ namespace host
             screen.ResetRender();
             Canvas.SetGraphics(screen);
             Canvas.GetInstance().SetSurfaceManager(new ScreenSurfaceManager(forms_));
-            forms_.Push(debugInput_ ? new DebugInputForm() : demo_ ? new DemoForm() : new PlaceholderForm());
+            forms_.Push(FirstForm != null ? FirstForm() : debugInput_ ? new DebugInputForm() : demo_ ? new DemoForm() : new PlaceholderForm());
         }
 
         public override void OnUpdate()

@@ -18,6 +18,7 @@ namespace tools
             "  Tools seb <source.seb.json> <out.seb>      compile one Seb source (tools/README.md)\n" +
             "  Tools set <folder> <out.dat>               a content folder into a resource set pack\n" +
             "  Tools build <content> <out folder>         every set folder of content into <out>/<name>.dat\n" +
+            "  Tools demo-art <folder>                    draws the Seb demonstration's picture sheet\n" +
             "  --plain      the archive is not scrambled (archives kept inside a resource folder)\n" +
             "  --key <hex>  scramble with this key instead of the library's global key";
 
@@ -88,6 +89,12 @@ namespace tools
                     case "build" when words.Count == 3:
                     {
                         foreach (string name in SetBuilder.BuildAll(words[1], words[2])) output.WriteLine("built " + name);
+                        return 0;
+                    }
+                    case "demo-art" when words.Count == 2:
+                    {
+                        DemoArt.Write(words[1]);
+                        output.WriteLine("drew " + Path.Combine(words[1], "demo.png"));
                         return 0;
                     }
                     default:

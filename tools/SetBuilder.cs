@@ -80,7 +80,15 @@ namespace tools
             {
                 if (!IsSetFolder(folder)) continue;
                 string name = Path.GetFileName(folder);
-                BuildSet(folder, Path.Combine(output, name + ".dat"));
+                List<KeyValuePair<string, byte[]>> entries = BuildEntries(folder);
+                // A pack read as a resource folder looks its list files up as ".txt"; it carries both names.
+                foreach (KeyValuePair<string, byte[]> e in entries.ToArray())
+                {
+                    if (Array.IndexOf(ResourceManager.LIST_FILE, e.Key.ToLowerInvariant()) >= 0)
+                        entries.Add(new KeyValuePair<string, byte[]>(e.Key.Substring(0, e.Key.Length - 4) + ".txt", e.Value));
+                }
+                entries.Sort((a, b) => string.CompareOrdinal(a.Key, b.Key));
+                JarPacker.WriteFile(Path.Combine(output, name + ".dat"), JarPacker.Pack(entries));
                 built.Add(name);
             }
             return built;

@@ -136,7 +136,7 @@ namespace venmar.util
             catch (IOException)
             {
                 jar = new JarInflater(name);
-                if ((jar.GetFiles()?.Length ?? 0) == 0)
+                if (!HasAnyList(jar))
                 {
                     jar.Close();
                     throw new IOException("no resource pack \"" + name + "\"");
@@ -150,6 +150,15 @@ namespace venmar.util
             {
                 jar.Close();
             }
+        }
+
+        private bool HasAnyList(JarInflater jar)
+        {
+            foreach (string list in listFile_)
+            {
+                if (!string.IsNullOrEmpty(list) && StringUtil.LoadStringArray(jar, list) != null) return true;
+            }
+            return false;
         }
 
         /// <summary>Reads the lists of a pack in bytes, for callers that want the progress total first.</summary>

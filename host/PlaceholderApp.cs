@@ -13,6 +13,9 @@ namespace host
         private readonly bool debugInput_;
         private FormManagerBase? forms_;
 
+        /// <summary>Shows the off-screen demonstration.</summary>
+        public bool OffscreenDemo { get; init; }
+
         /// <summary>With demo true the drawing demonstration is shown instead of the stand-in screen; with debugInput the input check screen.</summary>
         public PlaceholderApp(bool demo = false, bool debugInput = false)
         {
@@ -31,7 +34,7 @@ namespace host
             screen.ResetRender();
             Canvas.SetGraphics(screen);
             Canvas.GetInstance().SetSurfaceManager(new ScreenSurfaceManager(forms_));
-            forms_.Push(debugInput_ ? new DebugInputForm() : demo_ ? new DemoForm() : new PlaceholderForm());
+            forms_.Push(debugInput_ ? new DebugInputForm() : OffscreenDemo ? new OffscreenDemoForm() : demo_ ? new DemoForm() : new PlaceholderForm());
         }
 
         public override void OnUpdate()

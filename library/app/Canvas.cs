@@ -201,6 +201,7 @@ namespace venmar.util
             bootFirstDebug_ = Config.DEBUG;
             InitScreenCursor();
             InitTouchEffect();
+            if (!depthProbed_) IApplication.RunOnUpdate(ProbeDepthBits);
         }
 
         private static int[][] BuildValidKeys()

@@ -355,9 +355,10 @@ namespace venmar.ui
 
         public bool IsExpiration() => !lockExpiration_;
 
-        /// <summary>Resets this frame's time budget of asynchronous image loading; nothing loads asynchronously yet.</summary>
+        /// <summary>Resets this frame's time budget of background image creation.</summary>
         public static void ResetAsyncLoadTime()
         {
+            System.Threading.Interlocked.Exchange(ref asyncImageTime_, 0);
         }
 
         /// <summary>

@@ -7,7 +7,7 @@ namespace venmar.util
 {
     public partial class Canvas
     {
-        private static bool depthProbed_;
+        internal static bool depthProbed_;
 
         /// <summary>
         /// Sets the depth bits of screen and off-screen drawing once per process: 24 when the device has

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Numerics;
 using venmar.engine;
+using venmar.surface;
 using venmar.ui;
 using venmar.util;
 
@@ -52,6 +53,8 @@ namespace venmar.graphics
         public int blurFrame_;
         public int blurCount_ = 2;
         public bool guiSkip_;
+        /// <summary>The touch components of the image's touch tasks, taken at the start of a render.</summary>
+        public TouchComponent[] touchComponentBuffer_ = Array.Empty<TouchComponent>();
 
         /// <summary>The camera that renders the target.</summary>
         public readonly OffscreenCamera camera_ = new OffscreenCamera();
@@ -409,8 +412,13 @@ namespace venmar.graphics
             Graphics? g = Canvas.GetInstance().BeginPaint(dynG, -1);
             if (g == null) return;
 
+            // the tasks recorded by the last render are kept aside: this render records its own
             int textTasks = image_!.textRenderTasksNum_;
+            int touchTasks = image_.touchTasksNum_;
+            if (touchComponentBuffer_.Length < touchTasks) touchComponentBuffer_ = new TouchComponent[touchTasks];
+            for (int i = 0; i < touchTasks; i++) touchComponentBuffer_[i] = image_.touchTasks_[i].Component;
             image_.textRenderTasksNum_ = 0;
+            image_.touchTasksNum_ = 0;
 
             bool drawn;
             try
@@ -432,6 +440,7 @@ namespace venmar.graphics
                     if (blurFrame_ == blurCount_ + 1) blurObject_.enabled = false;
                 }
                 image_.textRenderTasksNum_ = textTasks;
+                image_.touchTasksNum_ = touchTasks;
                 for (int i = 0; i < lastRenderMaterialCount_; i++)
                 {
                     Material m = lastRenderMaterials_[i];
@@ -448,6 +457,11 @@ namespace venmar.graphics
                 blurFrame_ = 0;
             }
             if (!blur_ && guiSkip_) guiSkip_ = false;
+            for (int i = 0; i < touchTasks; i++)
+            {
+                touchComponentBuffer_[i].hasCount--;
+                touchComponentBuffer_[i] = null!;
+            }
 
             int dz = g.cameraDepth_;
             if (DepthBits < 17 && useLowDepthScaling_) dz = (int)(lowDepthScaling_ * dz);
@@ -709,7 +723,11 @@ namespace venmar.graphics
                 if (value)
                 {
                     guiSkip_ = true;
-                    if (image_ != null) image_.textRenderTasksNum_ = 0;
+                    if (image_ != null)
+                    {
+                        image_.textRenderTasksNum_ = 0;
+                        image_.touchTasksNum_ = 0;
+                    }
                 }
             }
         }

@@ -305,7 +305,7 @@ namespace venmar.ui
             optSrc_ = null;
             file_ = null;
             paletteFile_ = null;
-            // touch tasks come with the render tasks, which are not built yet: nothing holds a component
+            ReleaseTouchTasks();
             width_ = 0;
             height_ = 0;
             isDisposed_ = true;

@@ -1,6 +1,7 @@
 using System;
 using System.Threading;
 using venmar.engine;
+using venmar.surface;
 using venmar.util;
 
 namespace venmar.ui
@@ -30,6 +31,25 @@ namespace venmar.ui
             }
         }
 
+        /// <summary>A touch rectangle registered while drawing into the image.</summary>
+        public struct TouchTask
+        {
+            public SurfaceBase Surface;
+            public TouchComponent Component;
+
+            /// <summary>Scales the component's rectangle in place by the surface's scale ratio.</summary>
+            public TouchTask(SurfaceBase surface, TouchComponent component)
+            {
+                Surface = surface;
+                Component = component;
+                float ratio = surface.GetScaleRatio();
+                component.x = (int)(component.x * ratio / 100 + 0.01f);
+                component.y = (int)(component.y * ratio / 100 + 0.01f);
+                component.width = (int)(component.width * ratio / 100 + 0.01f);
+                component.height = (int)(component.height * ratio / 100 + 0.01f);
+            }
+        }
+
         /// <summary>A range of target rows [start, end) for one scaling thread.</summary>
         public struct ThreadData
         {
@@ -48,6 +68,9 @@ namespace venmar.ui
         public TextRenderTask[] textRenderTasks_ = Array.Empty<TextRenderTask>();
         public int textRenderTasksNum_;
 
+        public TouchTask[] touchTasks_ = Array.Empty<TouchTask>();
+        public int touchTasksNum_;
+
         /// <summary>Why a background creation left this placeholder empty; null otherwise.</summary>
         public Exception? asyncError_;
 
@@ -59,6 +82,28 @@ namespace venmar.ui
                 Array.Resize(ref textRenderTasks_, textRenderTasksNum_ + 1);
             }
             textRenderTasks_[textRenderTasksNum_++] = task;
+        }
+
+        /// <summary>Appends a copy; a full array grows by one slot.</summary>
+        public void AddTouchTask(TouchTask task)
+        {
+            if (touchTasksNum_ >= touchTasks_.Length)
+            {
+                Array.Resize(ref touchTasks_, touchTasksNum_ + 1);
+            }
+            touchTasks_[touchTasksNum_++] = task;
+        }
+
+        // Gives back the hold of every pending touch task (component and option).
+        private void ReleaseTouchTasks()
+        {
+            for (int i = 0; i < touchTasksNum_; i++)
+            {
+                TouchComponent c = touchTasks_[i].Component;
+                c.hasCount--;
+                if (c.option != null) c.option.hasCount--;
+            }
+            touchTasksNum_ = 0;
         }
 
         // ---- atlas slot

@@ -28,6 +28,55 @@ namespace venmar.tests.Images
             Assert.Equal(1f, image.textRenderTasks_[0].X);
         }
 
+        private sealed class Surface : venmar.surface.SurfaceBase
+        {
+            public override void OnTouchEvent(venmar.surface.TouchEvent evt) { }
+
+            public override void Draw(Graphics g) { }
+
+            public override bool IsGameSurface() => false;
+
+            public override void RotateClear() { }
+        }
+
+        private static venmar.surface.TouchComponent Held(int x, int y, int w, int h)
+        {
+            var option = new venmar.surface.TouchOption { hasCount = 1 };
+            return new venmar.surface.TouchComponent { x = x, y = y, width = w, height = h, hasCount = 1, option = option };
+        }
+
+        [Fact]
+        public void ATouchTask_ScalesItsRectangleBySurface_AndDisposalGivesBackTheHolds()
+        {
+            using var f = new OffscreenFixture();
+            var surface = new Surface();
+            surface.SetScaleRatio(150);
+            venmar.surface.TouchComponent c = Held(10, 3, 7, 1);
+            var image = new Image();
+            image.AddTouchTask(new Image.TouchTask(surface, c));
+            Assert.Equal((15, 4, 10, 1), (c.x, c.y, c.width, c.height));
+            image.Dispose();
+            Assert.Equal((0, 0, 0), (c.hasCount, c.option!.hasCount, image.touchTasksNum_));
+        }
+
+        [Fact]
+        public void AnOffscreenRender_ReleasesTheCapturedTouchComponents_AKeptPictureKeepsThem()
+        {
+            using var f = new OffscreenFixture();
+            var surface = new Surface();
+            bool drawn = false;
+            venmar.graphics.Offscreen o = venmar.graphics.Offscreen.CreateOffscreen((g, t) => drawn, null, OffscreenFixture.Layout(32, 32), 0, 1);
+            venmar.surface.TouchComponent c = Held(1, 1, 4, 4);
+            o.Image!.AddTouchTask(new Image.TouchTask(surface, c));
+            venmar.graphics.Offscreen.RenderFrame();
+            Assert.Equal(1, o.Image.touchTasksNum_);
+            Assert.Equal(1, c.hasCount);
+            drawn = true;
+            venmar.graphics.Offscreen.RenderFrame();
+            Assert.Equal(0, o.Image.touchTasksNum_);
+            Assert.Equal(0, c.hasCount);
+        }
+
         // Runs the UI thread's queue (this thread) until the condition holds or five seconds pass.
         private static void PumpUntil(Func<bool> done)
         {

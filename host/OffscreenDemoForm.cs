@@ -8,7 +8,7 @@ namespace host
     /// <summary>
     /// The off-screen demonstration of the host's --offscreen-demo run: a target at density 2 holds
     /// overlapping shapes and generated images at different depths, drawn in an order unlike their depths
-    /// and some of them moving, and the target's image is shown three times on the screen (at its logical size, scaled down, and its middle zoomed in).
+    /// and some of them moving, and the target's image is shown at its logical size and scaled down, beside a second target of the same drawing under the camera blur.
     /// </summary>
     internal sealed class OffscreenDemoForm : FormBase
     {
@@ -21,6 +21,7 @@ namespace host
         private const int YELLOW = unchecked((int)0xFFF5D142);
 
         private Offscreen? target_;
+        private Offscreen? blurred_;
         private Image? checker_;
         private int frame_;
 
@@ -77,6 +78,11 @@ namespace host
         public override void Draw(Graphics g)
         {
             target_ ??= Offscreen.CreateOffscreen(DrawTarget, null, Layout, 0, 2);
+            if (blurred_ == null)
+            {
+                blurred_ = Offscreen.CreateOffscreen(DrawTarget, null, Layout, 1, 1);
+                blurred_.Blur = true;
+            }
 
             g.SetColor(GRASS);
             g.FillRect(0, 0, 240, 280);
@@ -86,10 +92,11 @@ namespace host
             Image? picture = target_.Image;
             if (picture == null || target_.IsEmpty) return;
             // the image draws at its logical size (its standard resolution of 128 x 128), then scaled
-            // down whole, and its middle zoomed in
+            // down whole; beside it a second target of the same drawing under the camera blur
             g.DrawImage(picture, 60, 20);
             g.DrawScaledImage(picture, 20, 156, 100, 104, 0, 0, 128, 128);
-            g.DrawScaledImage(picture, 122, 156, 100, 104, 32, 32, 64, 64);
+            Image? soft = blurred_.Image;
+            if (soft != null && !blurred_.IsEmpty) g.DrawScaledImage(soft, 122, 156, 100, 104, 0, 0, 120, 120);
         }
     }
 }

@@ -237,8 +237,18 @@ namespace host
 
         // ---- shaders
 
-        /// <summary>The application brings no shaders of its own.</summary>
-        public EngineShader? FindShader(string name) => null;
+        /// <summary>The one shader the application brings: the camera blur.</summary>
+        public EngineShader? FindShader(string name) => RaylibRenderTargetBlur.FindShader(name);
+
+        public void BlurTexture(ITexture target, EngineShader shader, int iterations, float spread)
+        {
+            if (target is RaylibTexture t && t.IsRenderTexture && !t.IsDestroyed)
+            {
+                RaylibRenderTargetBlur.Blur(t, shader, iterations, spread);
+                // back on the target that was active, with its own viewport
+                SetRenderTarget(target_);
+            }
+        }
 
         public void CompileShader(EngineShader shader)
         {

@@ -347,6 +347,11 @@ namespace venmar.graphics
             {
                 if (camera_.ClearToTransparent) backend.ClearColor(new EngineColor(0f, 0f, 0f, 0f));
                 OnPostRender();
+                // the camera's blur effect works on what the camera rendered
+                if (blurObject_ != null && blurObject_.enabled)
+                {
+                    backend.BlurTexture(target, blurObject_.Shader, blurObject_.iterations, blurObject_.blurSpread);
+                }
             }
             finally
             {

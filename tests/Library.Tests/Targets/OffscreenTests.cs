@@ -270,6 +270,45 @@ namespace venmar.tests.Targets
         }
 
         [Fact]
+        public void WithoutTheBlurShader_SwitchingBlurOnFails()
+        {
+            using var f = new OffscreenFixture();
+            O o = O.CreateOffscreen(null, null, OffscreenFixture.Layout(32, 32), 0, 1);
+            var e = Assert.Throws<InvalidOperationException>(() => o.Blur = true);
+            Assert.Equal("BlurEffectConeTaps.shader が見つかりません", e.Message);
+        }
+
+        [Fact]
+        public void TheBlur_FollowsRealRenders_AndGoesOffAfterItsCountOfKeptPictures()
+        {
+            using var f = new OffscreenFixture();
+            f.Backend.AddBuiltInShader(new EngineShader(O.BLUR_SHADER, 0, null, new ShaderState()));
+            bool drawn = true;
+            O o = O.CreateOffscreen((g, t) => drawn, null, OffscreenFixture.Layout(32, 32), 0, 1);
+            o.Image!.AddTextRenderTask(new Image.TextRenderTask("t", 0, 0, 0, RED, null));
+            o.Blur = true;
+            Assert.True(o.guiSkip_);
+            Assert.Equal(0, o.Image.textRenderTasksNum_);
+            O.RenderFrame();
+            RecordedDraw blur = f.Backend.OfKind(DrawKind.Blur).Single();
+            Assert.Same(o.Image.image_, blur.Target);
+            Assert.Equal(1, blur.PassNumber);
+
+            drawn = false;
+            var stillOn = new List<bool>();
+            for (int i = 0; i < 4; i++)
+            {
+                O.RenderFrame();
+                stillOn.Add(o.blurObject_!.enabled);
+            }
+            // on for the default count of two kept pictures, off at the third
+            Assert.Equal(new[] { true, true, false, false }, stillOn);
+            drawn = true;
+            O.RenderFrame();
+            Assert.True(o.blurObject_!.enabled);
+        }
+
+        [Fact]
         public void TargetsRenderInTheOrderOfTheirCameras()
         {
             using var f = new OffscreenFixture();

@@ -268,92 +268,114 @@ namespace venmar.util
             pointer_ = null;
         }
 
-        // Chains and child lists nest in the record; a damaged save must not recurse without bound.
+        // Child lists nest in the record; a damaged save must not recurse without bound. A chain's next
+        // task is nested too, but long chains are walked in a loop, not by recursion.
         private const int MAX_DEPTH = 256;
 
         private static void WriteTask(OutputStream os, Task head, int depth)
         {
             if (depth > MAX_DEPTH) throw new InvalidOperationException("task chains nest too deeply");
-            // a chain is written as nested records; each task writes its next after its own fields
-            Task t = head;
-            StreamUtil.WriteObject(os, t.Id);
-            StreamUtil.WriteInt(os, t.Frame);
-            StreamUtil.WriteInt(os, t.Count);
-            StreamUtil.WriteArray(os, t.I, 4);
-            StreamUtil.WriteArray(os, t.L, 4);
-            StreamUtil.WriteArray(os, t.F, 4);
-            StreamUtil.WriteArray(os, t.S, 4);
-            if (t.Opt is ISerializable payload)
+            // each record holds its next task's record between its own fields and its child list
+            var pending = new Stack<Task>();
+            for (Task? t = head; t != null; t = t.Next)
             {
-                StreamUtil.WriteBoolean(os, true);
-                StreamUtil.WriteInt(os, TextTable.Regist(payload.GetType().FullName!));
-                StreamUtil.WriteObject(os, payload);
+                StreamUtil.WriteObject(os, t.Id);
+                StreamUtil.WriteInt(os, t.Frame);
+                StreamUtil.WriteInt(os, t.Count);
+                StreamUtil.WriteArray(os, t.I, 4);
+                StreamUtil.WriteArray(os, t.L, 4);
+                StreamUtil.WriteArray(os, t.F, 4);
+                StreamUtil.WriteArray(os, t.S, 4);
+                if (t.Opt is ISerializable payload)
+                {
+                    StreamUtil.WriteBoolean(os, true);
+                    StreamUtil.WriteInt(os, TextTable.Regist(payload.GetType().FullName!));
+                    StreamUtil.WriteObject(os, payload);
+                }
+                else
+                {
+                    StreamUtil.WriteBoolean(os, false);
+                }
+                StreamUtil.WriteBoolean(os, t.Next != null);
+                pending.Push(t);
             }
-            else
+            while (pending.Count > 0)
             {
-                StreamUtil.WriteBoolean(os, false);
-            }
-            StreamUtil.WriteBoolean(os, t.Next != null);
-            if (t.Next != null) WriteTask(os, t.Next, depth + 1);
-            StreamUtil.WriteInt(os, t.Childs.Count);
-            foreach (Task child in t.Childs) WriteTask(os, child, depth + 1);
-            StreamUtil.WriteBoolean(os, t.Paint != null);
-            if (t.Paint != null)
-            {
-                Task.PaintInfo p = t.Paint;
-                StreamUtil.WritePointF(os, p.Pos);
-                StreamUtil.WriteInt(os, p.Seb);
-                StreamUtil.WriteInt(os, p.Frame);
-                StreamUtil.WriteInt(os, p.Dir);
-                StreamUtil.WriteInt(os, p.State);
-                StreamUtil.WriteArray(os, p.Args, 4);
-                StreamUtil.WriteBoolean(os, p.AutoReset);
+                Task t = pending.Pop();
+                StreamUtil.WriteInt(os, t.Childs.Count);
+                foreach (Task child in t.Childs) WriteTask(os, child, depth + 1);
+                StreamUtil.WriteBoolean(os, t.Paint != null);
+                if (t.Paint != null)
+                {
+                    Task.PaintInfo p = t.Paint;
+                    StreamUtil.WritePointF(os, p.Pos);
+                    StreamUtil.WriteInt(os, p.Seb);
+                    StreamUtil.WriteInt(os, p.Frame);
+                    StreamUtil.WriteInt(os, p.Dir);
+                    StreamUtil.WriteInt(os, p.State);
+                    StreamUtil.WriteArray(os, p.Args, 4);
+                    StreamUtil.WriteBoolean(os, p.AutoReset);
+                }
             }
         }
 
         private static Task ReadTask(InputStream stream, int depth)
         {
             if (depth > MAX_DEPTH) throw new EOFException("task chains nest too deeply");
-            var t = new Task();
-            t.Id = StreamUtil.ReadObject<Id>(stream) ?? Id.Empty;
-            t.Frame = StreamUtil.ReadInt(stream);
-            t.Count = StreamUtil.ReadInt(stream);
-            t.I = StreamUtil.ReadArray<int[]>(stream, 4);
-            t.L = StreamUtil.ReadArray<long[]>(stream, 4);
-            t.F = StreamUtil.ReadArray<float[]>(stream, 4);
-            t.S = StreamUtil.ReadArray<string[]>(stream, 4);
-            if (StreamUtil.ReadBoolean(stream))
+            var pending = new Stack<Task>();
+            Task? head = null, previous = null;
+            bool more = true;
+            while (more)
             {
-                int typeId = StreamUtil.ReadInt(stream);
-                string? typeName = TextTable.Get(typeId);
-                Type? type = typeName == null ? null : FindType(typeName);
-                if (type == null || !typeof(ISerializable).IsAssignableFrom(type) || type.GetConstructor(Type.EmptyTypes) == null)
+                var t = new Task();
+                t.Id = StreamUtil.ReadObject<Id>(stream) ?? Id.Empty;
+                t.Frame = StreamUtil.ReadInt(stream);
+                t.Count = StreamUtil.ReadInt(stream);
+                t.I = StreamUtil.ReadArray<int[]>(stream, 4);
+                t.L = StreamUtil.ReadArray<long[]>(stream, 4);
+                t.F = StreamUtil.ReadArray<float[]>(stream, 4);
+                t.S = StreamUtil.ReadArray<string[]>(stream, 4);
+                if (StreamUtil.ReadBoolean(stream))
                 {
-                    throw new EOFException("task payload of unknown type " + (typeName ?? typeId.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+                    int typeId = StreamUtil.ReadInt(stream);
+                    string? typeName = TextTable.Get(typeId);
+                    Type? type = typeName == null ? null : FindType(typeName);
+                    if (type == null || !typeof(ISerializable).IsAssignableFrom(type) || type.GetConstructor(Type.EmptyTypes) == null)
+                    {
+                        throw new EOFException("task payload of unknown type " + (typeName ?? typeId.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+                    }
+                    var payload = (ISerializable)Activator.CreateInstance(type)!;
+                    t.Opt = StreamUtil.ReadObject(stream, payload);
                 }
-                var payload = (ISerializable)Activator.CreateInstance(type)!;
-                t.Opt = StreamUtil.ReadObject(stream, payload);
+                more = StreamUtil.ReadBoolean(stream);
+                if (previous == null) head = t;
+                else previous.Next = t;
+                previous = t;
+                pending.Push(t);
             }
-            if (StreamUtil.ReadBoolean(stream)) t.Next = ReadTask(stream, depth + 1);
-            int childs = StreamUtil.ReadInt(stream);
-            if (childs < 0 || childs > stream.Available())
+            while (pending.Count > 0)
             {
-                throw new EOFException("task child count " + childs.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                Task t = pending.Pop();
+                int childs = StreamUtil.ReadInt(stream);
+                if (childs < 0 || childs > stream.Available())
+                {
+                    throw new EOFException("task child count " + childs.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                }
+                for (int i = 0; i < childs; i++) t.Childs.Add(ReadTask(stream, depth + 1));
+                if (StreamUtil.ReadBoolean(stream))
+                {
+                    var p = new Task.PaintInfo();
+                    p.Pos = StreamUtil.ReadPointF(stream);
+                    p.Seb = StreamUtil.ReadInt(stream);
+                    p.Frame = StreamUtil.ReadInt(stream);
+                    p.Dir = StreamUtil.ReadInt(stream);
+                    p.State = StreamUtil.ReadInt(stream);
+                    p.Args = StreamUtil.ReadArray<int[]>(stream, 4);
+                    p.AutoReset = StreamUtil.ReadBoolean(stream);
+                    t.Paint = p;
+                }
             }
-            for (int i = 0; i < childs; i++) t.Childs.Add(ReadTask(stream, depth + 1));
-            if (StreamUtil.ReadBoolean(stream))
-            {
-                var p = new Task.PaintInfo();
-                p.Pos = StreamUtil.ReadPointF(stream);
-                p.Seb = StreamUtil.ReadInt(stream);
-                p.Frame = StreamUtil.ReadInt(stream);
-                p.Dir = StreamUtil.ReadInt(stream);
-                p.State = StreamUtil.ReadInt(stream);
-                p.Args = StreamUtil.ReadArray<int[]>(stream, 4);
-                p.AutoReset = StreamUtil.ReadBoolean(stream);
-                t.Paint = p;
-            }
-            return t;
+            return head!;
         }
 
         private static Type? FindType(string name)

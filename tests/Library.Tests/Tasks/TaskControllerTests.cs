@@ -262,6 +262,37 @@ namespace venmar.tests.Tasks
         }
 
         [Fact]
+        public void AChainLongerThanTheNestingBound_IsSavedAndRead()
+        {
+            var c = new TaskController(null);
+            var id = new Id(5, null);
+            for (int i = 0; i < 3000; i++) c.Add(new Task(id, null) { Frame = i });
+            c.First!.Next!.Paint = new Task.PaintInfo { State = 3 };
+            var os = new ByteArrayOutputStream();
+            c.Serialize(os);
+            var back = new TaskController(null);
+            back.Deserialize(new ByteArrayInputStream(os.ToByteArray()));
+            Assert.Equal(3000, back.GetTotal());
+            Assert.Equal(2999, back.Last!.Frame);
+            Assert.Equal(3, back.First!.Next!.Paint!.State);
+            Assert.Null(back.First.Paint);
+        }
+
+        [Fact]
+        public void ChildListsNestedTooDeeply_AreRefused()
+        {
+            var c = new TaskController(null);
+            Task t = c.Add(new Task(new Id(1, null), null));
+            for (int i = 0; i < 300; i++)
+            {
+                var child = new Task(new Id(1, null), null);
+                t.Childs.Add(child);
+                t = child;
+            }
+            Assert.Throws<InvalidOperationException>(() => c.Serialize(new ByteArrayOutputStream()));
+        }
+
+        [Fact]
         public void AChildCountBeyondTheBytesLeft_IsTheEndOfData()
         {
             var c = new TaskController(null);

@@ -367,6 +367,8 @@ namespace venmar.graphics
             postRenderLocK_ = true;
             using Profiler.Controller sample = Profiler.BeginSample("Offscreen");
             rendering_ = true;
+            // a render inside another paint hands the current context back to it afterwards
+            Graphics? current = Graphics.GetCurrent();
             try
             {
                 PostRender();
@@ -378,6 +380,7 @@ namespace venmar.graphics
             finally
             {
                 rendering_ = false;
+                Graphics.SetCurrent(current);
             }
         }
 

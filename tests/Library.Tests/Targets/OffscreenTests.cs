@@ -253,6 +253,30 @@ namespace venmar.tests.Targets
         }
 
         [Fact]
+        public void ARenderDuringAPaint_GivesThePaintItsContextBack()
+        {
+            using var f = new OffscreenFixture();
+            var screen = new Graphics();
+            Graphics? previous = Graphics.GetCurrent();
+            Graphics.SetCurrent(screen);
+            try
+            {
+                Graphics? inside = null;
+                O.Render(Image.CreateImage(4, 4, Image.Format.ARGB32, Image.Filter.Point), (g, t) =>
+                {
+                    inside = Graphics.GetCurrent();
+                    return true;
+                });
+                Assert.NotSame(screen, inside);
+                Assert.Same(screen, Graphics.GetCurrent());
+            }
+            finally
+            {
+                Graphics.SetCurrent(previous);
+            }
+        }
+
+        [Fact]
         public void ADisposedTarget_LeavesTheFrame_AndIgnoresItsOperations()
         {
             using var f = new OffscreenFixture();

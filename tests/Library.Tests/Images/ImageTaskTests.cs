@@ -211,6 +211,46 @@ namespace venmar.tests.Images
             Assert.Null(Image.texColors);
         }
 
+        private sealed class Resizing : IHostrelImaging
+        {
+            public byte[] EncodeToPNG(object texture) => throw new NotSupportedException();
+
+            public bool LoadImage(object texture, byte[] data) => throw new NotSupportedException();
+
+            public bool Resize(object texture, int width, int height)
+            {
+                ((RecordingTexture)texture).Reinitialise(width, height, new EngineColor[width * height]);
+                return true;
+            }
+
+            public void CaptureScreenshot(string path) => throw new NotSupportedException();
+        }
+
+        [Fact]
+        public void AThreadedPointScale_ResizesTheTextureAndFillsEveryRow()
+        {
+            using var f = new OffscreenFixture();
+            IHostrelImaging? imaging = HostrelUtil.Imaging;
+            HostrelUtil.Imaging = new Resizing();
+            try
+            {
+                ITexture tex = f.Backend.CreateTexture(2, 2, TextureFormat.ARGB32, false);
+                EngineColor a = new EngineColor(1, 0, 0, 1), b = new EngineColor(0, 0, 1, 1);
+                // bottom row a, top row b
+                tex.SetPixels(0, 0, 2, 2, new[] { a, a, b, b });
+                Image.Resize(tex, 3, 40, FilterMode.Point);
+                Assert.Equal((3, 40), (tex.Width, tex.Height));
+                EngineColor[] all = tex.GetPixels(0, 0, 3, 40);
+                for (int y = 0; y < 40; y++)
+                    for (int x = 0; x < 3; x++)
+                        Assert.Equal(y < 20 ? a : b, all[y * 3 + x]);
+            }
+            finally
+            {
+                HostrelUtil.Imaging = imaging;
+            }
+        }
+
         [Fact]
         public void PointAndBilinearWorkers_SampleTheSourceRows()
         {

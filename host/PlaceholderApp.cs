@@ -22,6 +22,9 @@ namespace host
         /// <summary>When set, makes the first form instead of the stand-in or demonstration screens.</summary>
         public System.Func<FormBase>? FirstForm { get; init; }
 
+        /// <summary>Shows the off-screen demonstration.</summary>
+        public bool OffscreenDemo { get; init; }
+
         /// <summary>With demo true the drawing demonstration is shown instead of the stand-in screen; with debugInput the input check screen.</summary>
         public PlaceholderApp(bool demo = false, bool debugInput = false, bool textDemo = false)
         {
@@ -41,7 +44,7 @@ namespace host
             screen.ResetRender();
             Canvas.SetGraphics(screen);
             Canvas.GetInstance().SetSurfaceManager(new ScreenSurfaceManager(forms_));
-            forms_.Push(StartForm?.Invoke() ?? FirstForm?.Invoke() ?? (debugInput_ ? new DebugInputForm() : textDemo_ ? new TextDemoForm() : demo_ ? new DemoForm() : new PlaceholderForm()));
+            forms_.Push(StartForm?.Invoke() ?? FirstForm?.Invoke() ?? (debugInput_ ? new DebugInputForm() : OffscreenDemo ? new OffscreenDemoForm() : textDemo_ ? new TextDemoForm() : demo_ ? new DemoForm() : new PlaceholderForm()));
         }
 
         public override void OnUpdate()

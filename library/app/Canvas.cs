@@ -203,6 +203,7 @@ namespace venmar.util
             bootFirstDebug_ = Config.DEBUG;
             InitScreenCursor();
             InitTouchEffect();
+            if (!depthProbed_) IApplication.RunOnUpdate(ProbeDepthBits);
         }
 
         private static int[][] BuildValidKeys()

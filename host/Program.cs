@@ -117,7 +117,7 @@ namespace host
             var app = new PlaceholderApp(demo, debugInput, textDemo)
             {
                 Engine = engine,
-                StartForm = talkDemo ? () => new TalkDemoForm() : null,
+                StartForm = talkDemo ? () => new TalkDemoForm() : balloonDemo ? () => new BalloonDemoForm() : null,
                 FirstForm = sebDemo ? () => new SebDemoForm() : null,
                 OffscreenDemo = offscreenDemo,
             };

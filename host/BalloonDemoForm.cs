@@ -23,6 +23,7 @@ namespace host
         private readonly TextLayout talk_ = new TextLayout(false, true);
         private readonly Balloon balloon_;
         private readonly Balloon plain_;
+        private readonly Balloon short_;
         private long endedAt_;
 
         public BalloonDemoForm() : base(0)
@@ -34,6 +35,7 @@ namespace host
             talk_.SetText(TALK);
             balloon_ = TypingBalloon.Make(talk_, TALK_WIDTH, TALK_LINE);
             plain_ = new Balloon("ナイスシュート！", Balloon.COLOR_RED);
+            short_ = new Balloon("OK!", Balloon.COLOR_BLUE);
             plain_.SetSpace(0, 0, 0, TypingBalloon.BOTTOM_ROOM, (Balloon.BalloonRender?)null);
         }
 
@@ -63,8 +65,10 @@ namespace host
             // the library set is loaded after the form was made
             balloon_.Seb ??= Venmarlib.Balloon;
             plain_.Seb ??= Venmarlib.Balloon;
+            short_.Seb ??= Venmarlib.Balloon;
             balloon_.Draw(g, 80, 127);
             plain_.Draw(g, 180, 188);
+            short_.Draw(g, 200, 60);
         }
 
         private static void DrawPlayer(Graphics g, int x, int y)

@@ -11,6 +11,11 @@ namespace venmar.tests.Service
         private readonly bool internet_ = Config.INTERNET, https_ = Config.HTTPS, postMark_ = Config.POST_MARK, debug_ = Config.DEBUG, gui_ = Config.GUI_DIALOG;
         private readonly bool retry_ = Http.IsRetryEnable;
         private readonly Func<string, string, string, bool> question_ = HttpObject.RetryQuestion;
+        private readonly Func<int, string, string, string?, int> serviceQuestion_ = VenmarBase.Question;
+        private readonly IPreferenceStore prefs_ = PlayerPrefs.Store;
+        public readonly venmar.tests.Platform.MemoryPrefs Prefs = new venmar.tests.Platform.MemoryPrefs();
+        private readonly int appliType_ = Config.APPLI_TYPE;
+        private readonly int pid_ = Config.PID;
 
         public ServiceScope()
         {
@@ -18,10 +23,18 @@ namespace venmar.tests.Service
             ServiceSettings.AllowLoopbackHttp = true;
             Http.Clear();
             Config.DEBUG = false;
+            PlayerPrefs.Store = Prefs;
+            VenmarBase.ClearInstance();
         }
 
         public void Dispose()
         {
+            if (VenmarBase.IsConnectBatching) VenmarBase.GetInstance().EndConnectBatching();
+            VenmarBase.ClearInstance();
+            VenmarBase.Question = serviceQuestion_;
+            PlayerPrefs.Store = prefs_;
+            Config.APPLI_TYPE = appliType_;
+            Config.PID = pid_;
             ServiceSettings.Reset();
             Http.Clear();
             Http.IsRetryEnable = retry_;

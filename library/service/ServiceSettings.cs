@@ -33,6 +33,8 @@ namespace venmar.util
         public static string PaymentDev = "";
         /// <summary>The save server (support transfer, backups); its host is also the one trusted in reply URLs.</summary>
         public static string SaveHost = "";
+        /// <summary>The development save server; the public one serves when it is not set.</summary>
+        public static string SaveDevHost = "";
 
         /// <summary>The product path number of the backend scripts ("/gm" + this + "/cgi/"); Config.PID when 0 or less.</summary>
         public static int ProductNumber = 0;
@@ -63,7 +65,7 @@ namespace venmar.util
         {
             lock (lock_)
             {
-                DevHost = PubHost = ComPub = ComDev = PaymentPub = PaymentDev = SaveHost = "";
+                DevHost = PubHost = ComPub = ComDev = PaymentPub = PaymentDev = SaveHost = SaveDevHost = "";
                 ProductNumber = 0;
                 QueryKey = new byte[] { 0x5A, 0x3C, 0x96 };
                 ListKey = new byte[] { 0x2B, 0x71, 0xC4, 0x0E };
@@ -104,7 +106,7 @@ namespace venmar.util
                         Log.Info("service settings: " + e.Message);
                     }
                 }
-                foreach (string name in new[] { "DEV_HOST", "PUB_HOST", "COM_PUB", "COM_DEV", "PAYMENT_PUB", "PAYMENT_DEV", "SAVE_HOST", "PRODUCT", "QUERY_KEY", "LIST_KEY", "ALLOWED_HOSTS" })
+                foreach (string name in new[] { "DEV_HOST", "PUB_HOST", "COM_PUB", "COM_DEV", "PAYMENT_PUB", "PAYMENT_DEV", "SAVE_HOST", "SAVE_DEV", "PRODUCT", "QUERY_KEY", "LIST_KEY", "ALLOWED_HOSTS" })
                 {
                     string? v = Environment.GetEnvironmentVariable("BASKETCLUB_SERVICE_" + name);
                     if (v != null) Apply(name, v.Trim());
@@ -124,6 +126,7 @@ namespace venmar.util
                 case "PAYMENT_PUB": PaymentPub = WithSlash(value); break;
                 case "PAYMENT_DEV": PaymentDev = WithSlash(value); break;
                 case "SAVE_HOST": SaveHost = value; break;
+                case "SAVE_DEV": SaveDevHost = value; break;
                 case "PRODUCT":
                     if (int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int p)) ProductNumber = p;
                     break;
@@ -166,8 +169,11 @@ namespace venmar.util
             if (string.IsNullOrEmpty(url) || !Uri.TryCreate(url, UriKind.Absolute, out Uri? uri)) return false;
             if (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp) return false;
             string host = uri.Host;
-            if (SaveHost.Length > 0 && Uri.TryCreate(SaveHost.Contains("://", StringComparison.Ordinal) ? SaveHost : "https://" + SaveHost, UriKind.Absolute, out Uri? save)
-                && string.Equals(save.Host, host, StringComparison.OrdinalIgnoreCase)) return true;
+            foreach (string saveHost in new[] { SaveHost, SaveDevHost })
+            {
+                if (saveHost.Length > 0 && Uri.TryCreate(saveHost.Contains("://", StringComparison.Ordinal) ? saveHost : "https://" + saveHost, UriKind.Absolute, out Uri? save)
+                    && string.Equals(save.Host, host, StringComparison.OrdinalIgnoreCase)) return true;
+            }
             foreach (string allowed in AllowedReplyHosts)
             {
                 if (string.Equals(allowed, host, StringComparison.OrdinalIgnoreCase)) return true;

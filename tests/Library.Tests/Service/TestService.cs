@@ -35,6 +35,8 @@ namespace venmar.tests.Service
 
         public void LoggedIn(bool on) => login_ = on;
 
+        public void SetStarted(bool on) => start_ = on;
+
         public int Flags => flag_;
 
         public Vector<AccessCount> Common => accessCounter_;

@@ -36,6 +36,9 @@ namespace venmar.util
         /// <summary>The development save server; the public one serves when it is not set.</summary>
         public static string SaveDevHost = "";
 
+        /// <summary>The support server's base address with its path (the scheme may be left out: https).</summary>
+        public static string SupportBase = "";
+
         /// <summary>The coin-log host of release builds (debug builds use the common server).</summary>
         public static string CoinLogHost = "";
 
@@ -68,7 +71,7 @@ namespace venmar.util
         {
             lock (lock_)
             {
-                DevHost = PubHost = ComPub = ComDev = PaymentPub = PaymentDev = SaveHost = SaveDevHost = CoinLogHost = "";
+                DevHost = PubHost = ComPub = ComDev = PaymentPub = PaymentDev = SaveHost = SaveDevHost = CoinLogHost = SupportBase = "";
                 ProductNumber = 0;
                 QueryKey = new byte[] { 0x5A, 0x3C, 0x96 };
                 ListKey = new byte[] { 0x2B, 0x71, 0xC4, 0x0E };
@@ -109,7 +112,7 @@ namespace venmar.util
                         Log.Info("service settings: " + e.Message);
                     }
                 }
-                foreach (string name in new[] { "DEV_HOST", "PUB_HOST", "COM_PUB", "COM_DEV", "PAYMENT_PUB", "PAYMENT_DEV", "SAVE_HOST", "SAVE_DEV", "COIN_LOG", "PRODUCT", "QUERY_KEY", "LIST_KEY", "ALLOWED_HOSTS" })
+                foreach (string name in new[] { "DEV_HOST", "PUB_HOST", "COM_PUB", "COM_DEV", "PAYMENT_PUB", "PAYMENT_DEV", "SAVE_HOST", "SAVE_DEV", "COIN_LOG", "SUPPORT", "PRODUCT", "QUERY_KEY", "LIST_KEY", "ALLOWED_HOSTS" })
                 {
                     string? v = Environment.GetEnvironmentVariable("BASKETCLUB_SERVICE_" + name);
                     if (v != null) Apply(name, v.Trim());
@@ -131,6 +134,7 @@ namespace venmar.util
                 case "SAVE_HOST": SaveHost = value; break;
                 case "SAVE_DEV": SaveDevHost = value; break;
                 case "COIN_LOG": CoinLogHost = value; break;
+                case "SUPPORT": SupportBase = value; break;
                 case "PRODUCT":
                     if (int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int p)) ProductNumber = p;
                     break;

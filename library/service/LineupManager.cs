@@ -158,7 +158,9 @@ namespace venmar.util
                     {
                         LineupData d = new LineupData();
                         d.Load(id, f[k]);
-                        if (!d.url_.Contains("http://", StringComparison.Ordinal)) d.url_ = StringUtil.Replace(appliLinkUrl_, "<0>", d.url_) ?? "";
+                        // a web address (either scheme) is used as it is; anything else is a package name for the store link
+                        if (!d.url_.Contains("http://", StringComparison.Ordinal) && !d.url_.Contains("https://", StringComparison.Ordinal))
+                            d.url_ = StringUtil.Replace(appliLinkUrl_, "<0>", d.url_) ?? "";
                         row[k - 1] = d.GetRatio() > 0 ? d : null;
                     }
                     table.Add(row);

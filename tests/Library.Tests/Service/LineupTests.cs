@@ -44,15 +44,15 @@ namespace venmar.tests.Service
             Config.APPLI_TYPE = Config.APPLITYPE_ANDROID;
             Config.PID = 1;
             new ListService(2, 3);
-            string lines = "1\tself@http://a@@0@0,10\n2\ttwo@https://shop/x@@1@0,10\n3\tthree@http://site/three@@0@0,10\n4\tgone@http://b@@0@0,10";
+            string lines = "1\tself@http://a@@0@0,10\n2\ttwo@https://shop/x@@1@0,10\n3\tthree@jp.example.three@@0@0,10\n4\tgone@http://b@@0@0,10";
             byte[] file = Compressor.Compress(Encoding.UTF8.GetBytes(lines))!;
             LineupManager m = new LineupManager();
             int lang = Language.Get();
             if (lang < 0) return;
             m.LoadLineupList(file);
             Assert.Equal(new[] { 2, 3 }, m.lineupList_.Select(d => d.GetGameId()));
-            Assert.StartsWith("market://details?id=https://shop/x&referrer=", m.lineupList_[0].GetURL());
-            Assert.Equal("http://site/three", m.lineupList_[1].GetURL());
+            Assert.Equal("https://shop/x", m.lineupList_[0].GetURL());
+            Assert.StartsWith("market://details?id=jp.example.three&referrer=utm_source%3Dappli", m.lineupList_[1].GetURL());
             // a broken list keeps the entries held
             m.LoadLineupList(Compressor.Compress(Encoding.UTF8.GetBytes("x\ty@z"))!);
             Assert.Equal(2, m.lineupList_.Length);

@@ -248,8 +248,16 @@ namespace venmar.util
             }
         }
 
-        // Placeholder: push tokens do not exist on the desktop; the notification registration is not built yet.
-        private void NotificationToken() { }
+        /// <summary>Registers a new push token with the server; a failure keeps the old one.</summary>
+        private void NotificationToken()
+        {
+            NotifyManager? m = NotifyManager.instance_;
+            if (m == null || !m.IsPushEnable()) return;
+            string? token = VenmarPlugin.GetGCMRegistrationId();
+            if (string.IsNullOrEmpty(token) || token == gcmId_) return;
+            ConnectNotificationRegist(token);
+            gcmId_ = token;
+        }
 
         /// <summary>Makes the calling thread's own connection object; disposing it ends that.</summary>
         public virtual IDisposable ReadyConnection()

@@ -60,6 +60,37 @@ namespace venmar.tests.Service
         }
 
         [Fact]
+        public void System_record_bytes_field_by_field()
+        {
+            using ServiceScope scope = new ServiceScope();
+            TestService s = new TestService();
+            s.Init(147, "", "", null, 0);
+            s.Identity("7", "", 1);
+            s.On(0x0001_0005);
+            VenmarBase.LastCoinTime = 0x0102;
+            byte[] expected =
+            {
+                1,
+                0, 0, 0, 1, (byte)'7',
+                0, 0, 0, 0,
+                1,
+                0, 0, 0, 1,
+                0, 0, 0, 0, 0, 0, 0, 0,
+                0, 0, 0, 5,
+                0, 0, 0, 0, 0, 0, 1, 2,
+                2,
+                0, 0, 0, 10, (byte)'f', (byte)'i', (byte)'r', (byte)'s', (byte)'t', (byte)'_', (byte)'b', (byte)'o', (byte)'o', (byte)'t',
+                0, 0, 0, 0, 0, 0, 0, 1,
+                0, 0, 0, 4, (byte)'b', (byte)'o', (byte)'o', (byte)'t',
+                0, 0, 0, 0, 0, 0, 0, 1,
+                0,
+                0, 0, 0, 0,
+            };
+            Assert.Equal(expected, s.Write());
+            Assert.Empty(new TestService().Write());
+        }
+
+        [Fact]
         public void Record_of_version_0_has_no_coin_mark()
         {
             using ServiceScope scope = new ServiceScope();

@@ -33,6 +33,9 @@ namespace venmar.util
         {
             if (init_) return;
             int reset = (int)(IApplication.RunOnUiThread(() => (object)PlayerPrefs.GetInt(PREF_RESET, 0), true) ?? 0);
+            // hosts not given by the caller come from the settings (none by default: the client stays offline)
+            if (string.IsNullOrEmpty(devHost)) devHost = ServiceSettings.DevHost;
+            if (string.IsNullOrEmpty(pubHost)) pubHost = ServiceSettings.PubHost;
             pubHost_ = pubHost ?? "";
             Finish();
             appliVersion_ = ver;

@@ -19,7 +19,7 @@ namespace venmar.tests.Service
             public readonly TestService Service = new TestService();
             public readonly List<int> Sleeps = new List<int>();
             public long Now = 1_700_000_000_000L;
-            public volatile string SaveServerReply;
+            public volatile string SaveServerReply = "";
             public volatile bool FailUpload;
             private readonly Action<int> sleep_ = VenmarBase.BackupSleep;
 

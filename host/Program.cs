@@ -96,6 +96,8 @@ namespace host
 
             AudioDevice? audio = AudioDevice.Open();
             var engine = new RaylibEngine(IApplication.DefaultDataPath(GAME_FOLDER)) { Gui = new RaylibGui() };
+            // the online client's hosts and keys: "service.cfg" in the data folder, then the environment
+            venmar.util.ServiceSettings.Load(engine.PersistentDataPath);
             engine.TargetFrameRate = 20;
             venmar.engine.EngineInput.Gamepad = new GamepadInput();
             var input = new InputState();

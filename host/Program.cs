@@ -11,8 +11,9 @@ namespace host
     /// Entry point of the desktop build: a resizable window showing the 240 x 280 logical screen,
     /// driving the application object through the engine's callbacks in the engine's order.
     /// Options: --frames N (run N frames, then quit), --screenshot FILE (write the logical screen as PNG
-    /// when the run ends), --demo (the drawing demonstration instead of the placeholder screen), --debug-input (key bits and pointer events as coloured cells), --text-demo (texts in Japanese and English with their anchors, a box-fitted, an outlined and a shadowed text), --talk-demo (a talk text typing out in a framed box), --check-screenshot FILE (no window: exit 1 when the picture is one colour; after --demo, also when chosen
-    /// pixels of the demonstration are wrong).
+    /// when the run ends), one of the demonstration flags of <see cref="DemoForms"/> (that screen instead of
+    /// the placeholder), --check-screenshot FILE (no window: exit 1 when the picture is one colour; after
+    /// --demo, also when chosen pixels of the demonstration are wrong).
     /// </summary>
     public static class Program
     {
@@ -27,9 +28,7 @@ namespace host
             int frames = -1;
             string? screenshot = null;
             bool demo = false;
-            bool debugInput = false;
-            bool textDemo = false;
-            bool talkDemo = false;
+            Func<FormBase>? startForm = null;
             for (int i = 0; i < args.Length; i++)
             {
                 switch (args[i])
@@ -41,17 +40,9 @@ namespace host
                     case "--screenshot" when i + 1 < args.Length:
                         screenshot = args[++i];
                         break;
-                    case "--demo":
-                        demo = true;
-                        break;
-                    case "--talk-demo":
-                        talkDemo = true;
-                        break;
-                    case "--debug-input":
-                        debugInput = true;
-                        break;
-                    case "--text-demo":
-                        textDemo = true;
+                    case string flag when DemoForms.Find(flag) != null:
+                        startForm = DemoForms.Find(flag);
+                        demo = flag == "--demo";
                         break;
                     case "--check-screenshot" when i + 1 < args.Length:
                         return demo ? ScreenshotCheck.RunDemo(args[++i]) : ScreenshotCheck.Run(args[++i]);
@@ -59,17 +50,18 @@ namespace host
                         return Usage("unknown option " + args[i]);
                 }
             }
-            return Run(frames, screenshot, demo, debugInput, textDemo, talkDemo);
+            return Run(frames, screenshot, startForm);
         }
 
         private static int Usage(string problem)
         {
             Console.Error.WriteLine(problem);
-            Console.Error.WriteLine("usage: Host [--demo | --text-demo | --talk-demo | --debug-input] [--frames N] [--screenshot FILE] | [--demo] --check-screenshot FILE");
+            Console.Error.WriteLine("usage: Host [DEMO] [--frames N] [--screenshot FILE] | [--demo] --check-screenshot FILE");
+            Console.Error.Write("DEMO is one of:\n" + DemoForms.Usage());
             return 2;
         }
 
-        private static int Run(int frames, string? screenshot, bool demo, bool debugInput, bool textDemo, bool talkDemo)
+        private static int Run(int frames, string? screenshot, Func<FormBase>? startForm)
         {
             if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
                 && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
@@ -104,7 +96,7 @@ namespace host
             engine.Input = input;
             if (engine.Gui is RaylibGui gui) gui.Typed = input;
             venmar.engine.EngineInput.Mouse = input;
-            var app = new PlaceholderApp(demo, debugInput, textDemo) { Engine = engine, StartForm = talkDemo ? () => new TalkDemoForm() : null };
+            var app = new PlaceholderApp(startForm) { Engine = engine };
             IApplication.Init(app);
 
             var services = HostServices.Install();

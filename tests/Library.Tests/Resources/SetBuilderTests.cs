@@ -78,6 +78,41 @@ namespace venmar.tests.Resources
             Assert.StartsWith("bad.seb.json", e.Message);
         }
 
+        private static string RepositoryContent()
+        {
+            for (DirectoryInfo? d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
+            {
+                if (File.Exists(Path.Combine(d.FullName, "BasketClub.slnx"))) return Path.Combine(d.FullName, "content");
+            }
+            throw new DirectoryNotFoundException("no repository above " + AppContext.BaseDirectory);
+        }
+
+        [Fact]
+        public void EveryContentSetBuildsAndLoadsWithoutEmptySlots()
+        {
+            using AppStateScope app = new AppStateScope();
+            using IDisposable backend = venmar.engine.DrawBackend.Use(new venmar.engine.RecordingDrawBackend(240, 280));
+            string content = RepositoryContent();
+            foreach (string folder in Directory.EnumerateDirectories(content).Where(SetBuilder.IsSetFolder))
+            {
+                byte[] pack = JarPacker.Pack(SetBuilder.BuildEntries(folder));
+                ResourceManager set = new ResourceManager().SetRecordNameBits(0);
+                set.Load(pack, 3);
+                string name = Path.GetFileName(folder);
+                for (int i = 0; i < set.seb.Length; i++)
+                {
+                    if (set.GetLoadFileList(ResourceManager.RES_SEB)[i].Length > 0)
+                        Assert.True(set.seb[i] != null, name + ": Seb slot " + i + " did not load");
+                }
+                for (int i = 0; i < set.img.Length; i++)
+                {
+                    if (set.GetLoadFileList(ResourceManager.RES_IMAGE)[i].Length > 0)
+                        Assert.True(set.img[i] != null, name + ": image slot " + i + " did not load");
+                }
+                set.Dispose();
+            }
+        }
+
         [Fact]
         public void BuildPacksSetFoldersThatLoadAsResourceFolders()
         {

@@ -16,6 +16,7 @@ namespace host
             ("--text-demo", "texts in Japanese and English with their anchors, box-fitted, outlined and shadowed", () => new TextDemoForm()),
             ("--talk-demo", "a talk text typing out in a framed box", () => new TalkDemoForm()),
             ("--offscreen-demo", "an off-screen target of depth-sorted shapes", () => new OffscreenDemoForm()),
+            ("--seb-demo", "sprite animations and stretched boxes from the \"sebdemo\" set", () => new SebDemoForm()),
         };
 
         /// <summary>The maker of the demonstration behind <paramref name="flag"/>, or null.</summary>

@@ -5,6 +5,7 @@ using venmar.engine;
 using venmar.surface;
 using venmar.tests.Drawing;
 using venmar.tests.Forms;
+using venmar.tests.Frame;
 using venmar.ui;
 using venmar.util;
 using Xunit;
@@ -193,6 +194,36 @@ namespace venmar.tests.Resources
                 SurfaceManagerBase.currentSurface_ = old;
                 SystemBrowser.Host = browser;
             }
+        }
+
+        [Fact]
+        public void TheApplicationLoadsTheSetAtAwakeAndItsPicturesExpireAfterFortyUndrawnPaints()
+        {
+            using FrameScope scope = new FrameScope();
+            using IDisposable backend = DrawBackend.Use(new RecordingDrawBackend(240, 280));
+            Venmarlib.resource = null;
+            RecordingApp app = new RecordingApp();
+            try
+            {
+                app.Awake();
+            }
+            finally
+            {
+                // Awake binds the platform bridge to this application; later tests bind their own.
+                VenmarPlugin.ResetCaches();
+            }
+            ResourceManager set = Assert.IsType<ResourceManager>(Venmarlib.resource);
+            Assert.Equal(31, set.seb.Length);
+            Assert.Same(set.seb[Venmarlib.WINDOW], Venmarlib.Window);
+            int pictures = 0;
+            foreach (Image? image in set.img)
+            {
+                if (image == null) continue;
+                pictures++;
+                Assert.True(image.IsExpiration());
+                Assert.Equal(40, image.localSourceImageValidateFrames_);
+            }
+            Assert.True(pictures >= 32);
         }
     }
 }

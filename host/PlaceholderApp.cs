@@ -13,14 +13,16 @@ namespace host
     {
         private readonly bool demo_;
         private readonly bool debugInput_;
+        private readonly bool textDemo_;
         private FormManagerBase? forms_;
 
-        /// <summary>When set, makes the first form instead of the stand-in or demonstration screens.</summary>
-        public System.Func<FormBase>? FirstForm { get; init; }
+        /// <summary>A form shown first in place of the stand-in screen (the talk demonstration), or null.</summary>
+        public System.Func<FormBase>? StartForm { get; init; }
 
         /// <summary>With demo true the drawing demonstration is shown instead of the stand-in screen; with debugInput the input check screen.</summary>
-        public PlaceholderApp(bool demo = false, bool debugInput = false)
+        public PlaceholderApp(bool demo = false, bool debugInput = false, bool textDemo = false)
         {
+            textDemo_ = textDemo;
             demo_ = demo;
             debugInput_ = debugInput;
         }
@@ -36,7 +38,7 @@ namespace host
             screen.ResetRender();
             Canvas.SetGraphics(screen);
             Canvas.GetInstance().SetSurfaceManager(new ScreenSurfaceManager(forms_));
-            forms_.Push(FirstForm != null ? FirstForm() : debugInput_ ? new DebugInputForm() : demo_ ? new DemoForm() : new PlaceholderForm());
+            forms_.Push(StartForm?.Invoke() ?? (debugInput_ ? new DebugInputForm() : textDemo_ ? new TextDemoForm() : demo_ ? new DemoForm() : new PlaceholderForm()));
         }
 
         public override void OnUpdate()

@@ -101,7 +101,7 @@ namespace tools
                         return Fail(error, null);
                 }
             }
-            catch (Exception e) when (e is IOException || e is UnauthorizedAccessException || e is ArgumentException)
+            catch (Exception e) when (e is IOException || e is UnauthorizedAccessException || e is ArgumentException || e is FormatException)
             {
                 error.WriteLine("error: " + e.Message);
                 return 1;

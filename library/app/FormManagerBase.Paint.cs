@@ -89,10 +89,7 @@ namespace venmar.util
 
         private static void DrawDesktopBackground(Graphics g)
         {
-            ResourceManager? library = Venmarlib.resource;
-            if (library == null || library.seb.Length <= Venmarlib.SteamBg) return;
-            Seb? background = library.seb[Venmarlib.SteamBg];
-            background?.DrawRect(g, 0, 0, IApplication.GetWidth(), IApplication.GetHeight(), 0);
+            Venmarlib.SteamBg?.DrawRect(g, 0, 0, IApplication.GetWidth(), IApplication.GetHeight(), 0);
         }
 
         /// <summary>

@@ -11,6 +11,9 @@ namespace venmar.surface
         // Release within this squared distance (units) is a click.
         private const int CLICK_DISTANCE2 = 225;
 
+        // Events at the front of taskBuffer_ that a programmatic press queued this step.
+        private int pressEvents_;
+
         private double UnitScale() => scaleRatio_ / 100.0;
 
         private int UnitX(float screenX) => (int)((screenX - x_) / UnitScale());
@@ -80,6 +83,7 @@ namespace venmar.surface
             }
             taskBuffer_ ??= new Vector<TouchEvent>();
             taskBuffer_.RemoveAllElements();
+            pressEvents_ = 0;
         }
 
         // A touched component that is no longer registered is cancelled.
@@ -89,9 +93,20 @@ namespace venmar.surface
             {
                 TouchPoint p = list.ElementAt(i);
                 if (HasKey(p.key)) continue;
-                Queue(touchEvents_, TouchEvent.TYPE_CANCEL, p.component);
+                // A component both pressed and held is cancelled once.
+                if (!IsCancelled(p.key)) Queue(touchEvents_, TouchEvent.TYPE_CANCEL, p.component);
                 list.RemoveElementAt(i);
             }
+        }
+
+        private bool IsCancelled(long key)
+        {
+            for (int i = 0; i < touchEvents_.Size(); i++)
+            {
+                TouchEvent e = touchEvents_.ElementAt(i);
+                if (e.type == TouchEvent.TYPE_CANCEL && e.component != null && e.component.GetKey() == key) return true;
+            }
+            return false;
         }
 
         private bool HasKey(long key)
@@ -116,6 +131,7 @@ namespace venmar.surface
             Vector<TouchEvent> tasks = taskBuffer_ ??= new Vector<TouchEvent>();
             Queue(tasks, TouchEvent.TYPE_ENTER, c);
             Queue(tasks, TouchEvent.TYPE_DOWN, c);
+            pressEvents_ = tasks.Size();
             touchDownComponentId_ = c.id;
             startTouchList_.AddElement(NewPoint(c, x, y));
             touchDownComponent_ = null;
@@ -411,6 +427,20 @@ namespace venmar.surface
                 }
             }
 
+            else if (!clearing && pressEvents_ > 0)
+            {
+                // Without a pointer record a programmatic press is still delivered, and its component held.
+                MotionEventRecord r0 = last2_;
+                int px = r0.IsEmpty() ? 0 : UnitX(r0.x), py = r0.IsEmpty() ? 0 : UnitY(r0.y);
+                for (int i = 0; i < pressEvents_ && i < tasks.Size(); i++)
+                {
+                    TouchEvent e = tasks.ElementAt(i);
+                    touchEvents_.AddElement(e);
+                    if (e.IsPositive() && e.component != null && !CheckTouchKey(lastTouchList_, e.component.GetKey()))
+                        lastTouchList_.AddElement(NewPoint(e.component, px, py));
+                }
+            }
+
             for (int i = 0; i < lastTouchList_.Size(); i++)
             {
                 TouchPoint p = lastTouchList_.ElementAt(i);
@@ -513,6 +543,8 @@ namespace venmar.surface
             {
                 TouchEvent e = tasks.ElementAt(i);
                 if (e.component == null || e.component.GetKey() != p.key) continue;
+                // A pinch neither keeps nor ends the touch of its component.
+                if (e.type == TouchEvent.TYPE_PINCH_START || e.type == TouchEvent.TYPE_PINCH) continue;
                 idx = e.IsPositive() ? -1 : i + 1;
             }
             if (idx == -1) return;

@@ -76,6 +76,9 @@ namespace venmar.tests.Surface
             var c = lower.AddComponent(new Node("c", log) { Enable = true });
             SurfaceManagerBase.currentSurface_ = surfaces.view_;
             surfaces.view_.SetTouchRegistEnable(true);
+            venmar.ui.Graphics? current = venmar.ui.Graphics.GetCurrent();
+            // Only the screen's own paint is current: drawing into images would register regardless.
+            venmar.ui.Graphics.SetCurrent(null);
             try
             {
                 c.Draw(scope.g);
@@ -83,6 +86,7 @@ namespace venmar.tests.Surface
             finally
             {
                 SurfaceManagerBase.currentSurface_ = null;
+                venmar.ui.Graphics.SetCurrent(current);
             }
             Assert.Contains("draw c", log);
             Assert.False(c.registered);

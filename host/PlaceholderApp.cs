@@ -13,13 +13,15 @@ namespace host
     {
         private readonly bool demo_;
         private readonly bool debugInput_;
+        private readonly bool touchDemo_;
         private FormManagerBase? forms_;
 
-        /// <summary>With demo true the drawing demonstration is shown instead of the stand-in screen; with debugInput the input check screen.</summary>
-        public PlaceholderApp(bool demo = false, bool debugInput = false)
+        /// <summary>With demo true the drawing demonstration is shown instead of the stand-in screen; with debugInput the input check screen; with touchDemo the touch demonstration.</summary>
+        public PlaceholderApp(bool demo = false, bool debugInput = false, bool touchDemo = false)
         {
             demo_ = demo;
             debugInput_ = debugInput;
+            touchDemo_ = touchDemo;
         }
 
         public override void OnCreate()
@@ -33,7 +35,7 @@ namespace host
             screen.ResetRender();
             Canvas.SetGraphics(screen);
             Canvas.GetInstance().SetSurfaceManager(new ScreenSurfaceManager(forms_));
-            forms_.Push(debugInput_ ? new DebugInputForm() : demo_ ? new DemoForm() : new PlaceholderForm());
+            forms_.Push(debugInput_ ? new DebugInputForm() : touchDemo_ ? new TouchDemoForm() : demo_ ? new DemoForm() : new PlaceholderForm());
         }
 
         public override void OnUpdate()

@@ -364,3 +364,88 @@ namespace venmar.tests.Surface
         }
     }
 }
+
+namespace venmar.tests.Surface
+{
+    [Collection("AppState")]
+    public class ButtonBindingTests
+    {
+        private static (LogSurfaces, LogSurface) Surfaces()
+        {
+            var m = new LogSurfaces();
+            var s = new LogSurface();
+            s.SetSize(240, 280);
+            m.surfaceList_.Add(s);
+            return (m, s);
+        }
+
+        // The controller reports the A button released, which is a fresh press of it.
+        private static void PressA()
+        {
+            Canvas canvas = Canvas.GetInstance();
+            var up = (bool[])typeof(Canvas).GetField("joystickUp",
+                System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(canvas)!;
+            up[Canvas.GetJoystickIndex(Joystick.GetKey(Joystick.Buttons.A))] = true;
+        }
+
+        private sealed class PadScope : System.IDisposable
+        {
+            private readonly venmar.tests.Forms.FormScope scope_ = new venmar.tests.Forms.FormScope();
+            private readonly bool joystick_ = Config.JOYSTICK_ENABLE;
+
+            public PadScope()
+            {
+                Config.JOYSTICK_ENABLE = true;
+            }
+
+            public void Dispose()
+            {
+                Config.JOYSTICK_ENABLE = joystick_;
+                scope_.Dispose();
+            }
+        }
+
+        [Fact]
+        public void BoundButton_ClicksOncePerRegistration()
+        {
+            using var scope = new PadScope();
+            (LogSurfaces m, LogSurface s) = Surfaces();
+            int clicks = 0;
+            m.BeginTouchRegist(null!);
+            TouchOption o = TouchOption.Create().Button(Joystick.Buttons.A, 0, 0, 0, 100)
+                .OnTouchEvent(e => clicks += e.type == TouchEvent.TYPE_CLICK ? 1 : 0);
+            s.AddTouchComponent(1, 0, 0, 10, 10, 0, o);
+            m.EndTouchRegist(null!);
+
+            PressA();
+            m.DoEvents();
+            Assert.Equal(1, clicks);
+            Assert.Null(o.onTouchEvent);
+            PressA();
+            m.DoEvents();
+            Assert.Equal(1, clicks);
+        }
+
+        [Fact]
+        public void BoundButton_IsNotTriedWhileAHigherComponentConsumesThePointer()
+        {
+            using var scope = new PadScope();
+            (LogSurfaces m, LogSurface s) = Surfaces();
+            int clicks = 0;
+            m.BeginTouchRegist(null!);
+            s.AddTouchComponent(1, 0, 0, 10, 10, 0, TouchOption.Create().Button(Joystick.Buttons.A, 0, 0, 0, 100)
+                .OnTouchEvent(e => clicks++));
+            s.AddTouchComponent(2, 0, 0, 100, 100, 0, TouchOption.Create(TouchOption.FLAG_MAX_PRIORITY));
+            m.EndTouchRegist(null!);
+            s.OnReceiveTouchEvent(new MotionEvent(MotionEvent.ACTION_DOWN, new[] { 0 }, new[] { 50f, 50f }, null, true));
+
+            PressA();
+            m.DoEvents();
+            Assert.Equal(0, clicks);
+            Assert.Contains("DOWN 2", s.log);
+            // Without the pointer over it the binding fires.
+            m.DoEvents();
+            Assert.Equal(1, clicks);
+        }
+    }
+}

@@ -449,3 +449,78 @@ namespace venmar.tests.Surface
         }
     }
 }
+
+namespace venmar.tests.Surface
+{
+    [Collection("AppState")]
+    public class ScrollBackgroundTests
+    {
+        // A list of 20 rows with 5 visible; the bar keeps the first visible row, the selection its row.
+        private sealed class ListOwner : venmar.component.UIComponent
+        {
+            public int top, selection = 1;
+
+            public ListOwner() : base("list") => Enable = true;
+
+            public override TouchValue GetTouchValue(int type, int index)
+                => type == 0x20000 ? selection : type == 0x10000 ? top : TouchValue.Empty;
+
+            public override bool SetTouchValue(int type, int value)
+            {
+                if (type == 0x20000) selection = value;
+                else if (type == 0x10000) top = value;
+                else return false;
+                return true;
+            }
+        }
+
+        [Fact]
+        public void PressOnTheBackground_JumpsTheListThere_MovesTheSelectionIn_AndHandsThePressToTheBar()
+        {
+            using var rig = new TouchRig();
+            var owner = new ListOwner();
+            rig.surface.SetScrollComponent(50, new[] { 51 });
+            void Layout(TouchRig r)
+            {
+                venmar.component.UIComponent.Current = owner;
+                try
+                {
+                    r.Add(51, 200, 0, 10, 200, TouchOption.Create(new[] { 20, 5, 0x20000 }), 0x10000);
+                    // The background takes the bar's column.
+                    r.Add(50, 0, 0, 20, 200);
+                }
+                finally
+                {
+                    venmar.component.UIComponent.Current = null;
+                }
+            }
+            rig.Register(Layout);
+            TouchComponent bg = rig.surface.GetScrollBgComponent()!;
+            Assert.Equal((200, 10), (bg.x, bg.width));
+            Assert.Equal(new[] { 1, 0 }, bg.option!.args);
+
+            rig.Mouse(MotionEvent.ACTION_DOWN, 205, 150);
+            rig.Step();
+            // 20 * 150 / 200 - 5 / 2 = 13; the selection (row 1) moves to the first visible row.
+            Assert.Equal(13, owner.top);
+            Assert.Equal(13, owner.selection);
+
+            rig.Register(Layout);
+            Assert.Contains("DOWN 51", rig.Step());
+        }
+
+        [Fact]
+        public void WhilePressed_TheBackgroundIsNotRegistered()
+        {
+            using var rig = new TouchRig();
+            rig.surface.SetScrollComponent(50, null);
+            rig.surface.touch_ = true;
+            rig.Register(r =>
+            {
+                TouchComponent c = r.Add(50, 0, 0, 20, 200)!;
+                Assert.True(c.isLock);
+            });
+            Assert.Equal(0, rig.surface.GetComponentLength());
+        }
+    }
+}

@@ -524,3 +524,30 @@ namespace venmar.tests.Surface
         }
     }
 }
+
+namespace venmar.tests.Surface
+{
+    [Collection("AppState")]
+    public class TouchOverlayTests
+    {
+        [Fact]
+        public void Overlay_FillsEachRectangleInScreenPixels()
+        {
+            using var scope = new venmar.tests.Forms.FormScope();
+            using System.IDisposable backend = venmar.engine.DrawBackend.Use(new venmar.engine.RecordingDrawBackend());
+            var m = new LogSurfaces();
+            var s = new LogSurface();
+            s.SetLocation(5, 5);
+            s.SetScaleRatio(200);
+            m.surfaceList_.Add(s);
+            m.BeginTouchRegist(null!);
+            s.AddTouchComponent(1, 10, 20, 30, 40, 0, null);
+            m.EndTouchRegist(null!);
+            m.DrawComponents(scope.g);
+            int cyan = scope.g.calls_.IndexOf("color FF00FFFF");
+            Assert.True(cyan >= 0);
+            Assert.Equal("fill 60x80", scope.g.calls_[cyan + 1]);
+            Assert.Contains("color FFFF0000", scope.g.calls_);
+        }
+    }
+}

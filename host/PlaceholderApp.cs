@@ -13,15 +13,18 @@ namespace host
     {
         private readonly bool demo_;
         private readonly bool debugInput_;
-        private readonly bool touchDemo_;
+        private readonly bool textDemo_;
         private FormManagerBase? forms_;
 
-        /// <summary>With demo true the drawing demonstration is shown instead of the stand-in screen; with debugInput the input check screen; with touchDemo the touch demonstration.</summary>
-        public PlaceholderApp(bool demo = false, bool debugInput = false, bool touchDemo = false)
+        /// <summary>A form shown first in place of the stand-in screen (the talk demonstration), or null.</summary>
+        public System.Func<FormBase>? StartForm { get; init; }
+
+        /// <summary>With demo true the drawing demonstration is shown instead of the stand-in screen; with debugInput the input check screen.</summary>
+        public PlaceholderApp(bool demo = false, bool debugInput = false, bool textDemo = false)
         {
+            textDemo_ = textDemo;
             demo_ = demo;
             debugInput_ = debugInput;
-            touchDemo_ = touchDemo;
         }
 
         public override void OnCreate()
@@ -35,7 +38,7 @@ namespace host
             screen.ResetRender();
             Canvas.SetGraphics(screen);
             Canvas.GetInstance().SetSurfaceManager(new ScreenSurfaceManager(forms_));
-            forms_.Push(debugInput_ ? new DebugInputForm() : touchDemo_ ? new TouchDemoForm() : demo_ ? new DemoForm() : new PlaceholderForm());
+            forms_.Push(StartForm?.Invoke() ?? (debugInput_ ? new DebugInputForm() : textDemo_ ? new TextDemoForm() : demo_ ? new DemoForm() : new PlaceholderForm()));
         }
 
         public override void OnUpdate()

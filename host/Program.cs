@@ -11,7 +11,7 @@ namespace host
     /// Entry point of the desktop build: a resizable window showing the 240 x 280 logical screen,
     /// driving the application object through the engine's callbacks in the engine's order.
     /// Options: --frames N (run N frames, then quit), --screenshot FILE (write the logical screen as PNG
-    /// when the run ends), --demo (the drawing demonstration instead of the placeholder screen), --debug-input (key bits and pointer events as coloured cells), --touch-demo (buttons and a draggable ball on the touch dispatch), --size WxH (the window's starting size in pixels), --check-screenshot FILE (no window: exit 1 when the picture is one colour; after --demo, also when chosen
+    /// when the run ends), --demo (the drawing demonstration instead of the placeholder screen), --debug-input (key bits and pointer events as coloured cells), --text-demo (texts in Japanese and English with their anchors, a box-fitted, an outlined and a shadowed text), --talk-demo (a talk text typing out in a framed box), --touch-demo (buttons and a draggable ball on the touch dispatch), --size WxH (the window's starting size in pixels), --check-screenshot FILE (no window: exit 1 when the picture is one colour; after --demo, also when chosen
     /// pixels of the demonstration are wrong).
     /// </summary>
     public static class Program
@@ -28,6 +28,8 @@ namespace host
             string? screenshot = null;
             bool demo = false;
             bool debugInput = false;
+            bool textDemo = false;
+            bool talkDemo = false;
             bool touchDemo = false;
             int windowWidth = RaylibEngine.LOGICAL_WIDTH * SCALE, windowHeight = RaylibEngine.LOGICAL_HEIGHT * SCALE;
             for (int i = 0; i < args.Length; i++)
@@ -44,6 +46,9 @@ namespace host
                     case "--demo":
                         demo = true;
                         break;
+                    case "--talk-demo":
+                        talkDemo = true;
+                        break;
                     case "--debug-input":
                         debugInput = true;
                         break;
@@ -54,13 +59,16 @@ namespace host
                         if (!ParseSize(args[++i], out windowWidth, out windowHeight))
                             return Usage("--size needs WIDTHxHEIGHT, each from 1 to 16384");
                         break;
+                    case "--text-demo":
+                        textDemo = true;
+                        break;
                     case "--check-screenshot" when i + 1 < args.Length:
                         return demo ? ScreenshotCheck.RunDemo(args[++i]) : ScreenshotCheck.Run(args[++i]);
                     default:
                         return Usage("unknown option " + args[i]);
                 }
             }
-            return Run(frames, screenshot, demo, debugInput, touchDemo, windowWidth, windowHeight);
+            return Run(frames, screenshot, demo, debugInput, textDemo, talkDemo, touchDemo, windowWidth, windowHeight);
         }
 
         private static bool ParseSize(string text, out int width, out int height)
@@ -76,13 +84,14 @@ namespace host
         private static int Usage(string problem)
         {
             Console.Error.WriteLine(problem);
-            Console.Error.WriteLine("usage: Host [--demo | --debug-input | --touch-demo] [--size WxH] [--frames N] [--screenshot FILE] | [--demo] --check-screenshot FILE");
+            Console.Error.WriteLine("usage: Host [--demo | --text-demo | --talk-demo | --touch-demo | --debug-input] [--size WxH] [--frames N] [--screenshot FILE] | [--demo] --check-screenshot FILE");
             return 2;
         }
 
         private static readonly WindowLayout window_ = new WindowLayout(RaylibEngine.LOGICAL_WIDTH, RaylibEngine.LOGICAL_HEIGHT);
 
-        private static int Run(int frames, string? screenshot, bool demo, bool debugInput, bool touchDemo, int windowWidth, int windowHeight)
+        private static int Run(int frames, string? screenshot, bool demo, bool debugInput, bool textDemo, bool talkDemo,
+            bool touchDemo, int windowWidth, int windowHeight)
         {
             if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
                 && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
@@ -105,16 +114,19 @@ namespace host
             Raylib.SetTextureFilter(screen.Texture, TextureFilter.Point);
             var backend = new RaylibDrawBackend(screen, stencil);
             DrawBackend.Current = backend;
+            EngineFonts.Loader = RaylibFont.Load;
 
             AudioDevice? audio = AudioDevice.Open();
             var engine = new RaylibEngine(IApplication.DefaultDataPath(GAME_FOLDER)) { Gui = new RaylibGui() };
+            // the online client's hosts and keys: "service.cfg" in the data folder, then the environment
+            venmar.util.ServiceSettings.Load(engine.PersistentDataPath);
             engine.TargetFrameRate = 20;
             venmar.engine.EngineInput.Gamepad = new GamepadInput();
             var input = new InputState();
             engine.Input = input;
             if (engine.Gui is RaylibGui gui) gui.Typed = input;
             venmar.engine.EngineInput.Mouse = input;
-            var app = new PlaceholderApp(demo, debugInput, touchDemo) { Engine = engine };
+            var app = new PlaceholderApp(demo, debugInput, textDemo) { Engine = engine, StartForm = talkDemo ? () => new TalkDemoForm() : touchDemo ? () => new TouchDemoForm() : null };
             IApplication.Init(app);
 
             var services = HostServices.Install();

@@ -12,7 +12,7 @@ namespace host
     /// driving the application object through the engine's callbacks in the engine's order.
     /// Options: --frames N (run N frames, then quit), --screenshot FILE (write the logical screen as PNG
     /// when the run ends), one of the demonstration flags of <see cref="DemoForms"/> (that screen instead of
-    /// the placeholder), --check-screenshot FILE (no window: exit 1 when the picture is one colour; after
+    /// the placeholder), --size WxH (the window's starting size in pixels), --check-screenshot FILE (no window: exit 1 when the picture is one colour; after
     /// --demo, also when chosen pixels of the demonstration are wrong).
     /// </summary>
     public static class Program
@@ -29,6 +29,7 @@ namespace host
             string? screenshot = null;
             bool demo = false;
             Func<FormBase>? startForm = null;
+            int windowWidth = RaylibEngine.LOGICAL_WIDTH * SCALE, windowHeight = RaylibEngine.LOGICAL_HEIGHT * SCALE;
             for (int i = 0; i < args.Length; i++)
             {
                 switch (args[i])
@@ -44,24 +45,40 @@ namespace host
                         startForm = DemoForms.Find(flag);
                         demo = flag == "--demo";
                         break;
+                    case "--size" when i + 1 < args.Length:
+                        if (!ParseSize(args[++i], out windowWidth, out windowHeight))
+                            return Usage("--size needs WIDTHxHEIGHT, each from 1 to 16384");
+                        break;
                     case "--check-screenshot" when i + 1 < args.Length:
                         return demo ? ScreenshotCheck.RunDemo(args[++i]) : ScreenshotCheck.Run(args[++i]);
                     default:
                         return Usage("unknown option " + args[i]);
                 }
             }
-            return Run(frames, screenshot, startForm);
+            return Run(frames, screenshot, startForm, windowWidth, windowHeight);
+        }
+
+        private static bool ParseSize(string text, out int width, out int height)
+        {
+            width = height = 0;
+            string[] parts = text.Split('x');
+            return parts.Length == 2
+                   && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width)
+                   && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height)
+                   && width >= 1 && height >= 1 && width <= 16384 && height <= 16384;
         }
 
         private static int Usage(string problem)
         {
             Console.Error.WriteLine(problem);
-            Console.Error.WriteLine("usage: Host [DEMO] [--frames N] [--screenshot FILE] | [--demo] --check-screenshot FILE");
+            Console.Error.WriteLine("usage: Host [DEMO] [--size WxH] [--frames N] [--screenshot FILE] | [--demo] --check-screenshot FILE");
             Console.Error.Write("DEMO is one of:\n" + DemoForms.Usage());
             return 2;
         }
 
-        private static int Run(int frames, string? screenshot, Func<FormBase>? startForm)
+        private static readonly WindowLayout window_ = new WindowLayout(RaylibEngine.LOGICAL_WIDTH, RaylibEngine.LOGICAL_HEIGHT);
+
+        private static int Run(int frames, string? screenshot, Func<FormBase>? startForm, int windowWidth, int windowHeight)
         {
             if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
                 && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
@@ -72,7 +89,7 @@ namespace host
             }
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-            Raylib.InitWindow(RaylibEngine.LOGICAL_WIDTH * SCALE, RaylibEngine.LOGICAL_HEIGHT * SCALE, "Basket Club");
+            Raylib.InitWindow(windowWidth, windowHeight, "Basket Club");
             if (!Raylib.IsWindowReady())
             {
                 Console.Error.WriteLine("The window could not be opened.");
@@ -110,7 +127,8 @@ namespace host
                 {
                     services.BeforeFrame();
                     loop.WindowState(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
-                    input.Sample(ScreenRect(), RaylibEngine.LOGICAL_WIDTH, RaylibEngine.LOGICAL_HEIGHT);
+                    window_.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                    input.Sample(window_, RaylibEngine.LOGICAL_HEIGHT);
                     loop.Frame(screen, backend, PointerEvents(screen));
                     services.AfterFrame(screen);
                     Present(screen);
@@ -131,25 +149,13 @@ namespace host
             return exitCode;
         }
 
-        // Where the logical screen sits in the window: the largest whole-pixel scale that fits, centred.
-        private static Rectangle ScreenRect()
-        {
-            int ww = Raylib.GetScreenWidth(), wh = Raylib.GetScreenHeight();
-            float scale = Math.Min((float)ww / RaylibEngine.LOGICAL_WIDTH, (float)wh / RaylibEngine.LOGICAL_HEIGHT);
-            if (scale >= 1) scale = MathF.Floor(scale);
-            float w = RaylibEngine.LOGICAL_WIDTH * scale, h = RaylibEngine.LOGICAL_HEIGHT * scale;
-            return new Rectangle(MathF.Floor((ww - w) / 2), MathF.Floor((wh - h) / 2), w, h);
-        }
-
         private static bool mouseDown_;
 
         // The left mouse button is the finger: down, drag and up in logical pixels.
         private static GuiEvent[] PointerEvents(RenderTexture2D screen)
         {
-            Rectangle r = ScreenRect();
             Vector2 m = Raylib.GetMousePosition();
-            float x = (m.X - r.X) * RaylibEngine.LOGICAL_WIDTH / r.Width;
-            float y = (m.Y - r.Y) * RaylibEngine.LOGICAL_HEIGHT / r.Height;
+            (float x, float y) = window_.ToLogical(m.X, m.Y);
             bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
             GuiEventType? type = null;
             if (down && !mouseDown_) type = GuiEventType.PointerDown;
@@ -167,7 +173,7 @@ namespace host
             // The logical screen is opaque: what the subtractive mode leaves in its alpha is not shown.
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableColorBlend();
-            Raylib.DrawTexturePro(screen.Texture, source, ScreenRect(), Vector2.Zero, 0, Color.White);
+            Raylib.DrawTexturePro(screen.Texture, source, window_.Rect, Vector2.Zero, 0, Color.White);
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableColorBlend();
             Raylib.EndDrawing();

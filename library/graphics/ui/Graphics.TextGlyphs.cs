@@ -51,7 +51,7 @@ namespace venmar.ui
 
             // the screen box of one half-width character gives the pixel scale of the text
             RectangleF r = GetTransRect(0, 0, u / 2f, u, glyphBox_);
-            float sx = u >= 2 ? r.Width() / (u / 2) : r.Width() * 2 / Math.Max(u, 1);
+            float sx = r.Width() / (u / 2f);
             float sy = r.Height() / u;
             if (sx <= 0 || sy <= 0)
             {
@@ -78,15 +78,63 @@ namespace venmar.ui
             if (localMatrixIndex_ < 0 && localCoordinateCount_ < 1)
             {
                 float[] p = GetTransPoint(x, y, glyphPoint_);
-                x += (MathF.Round(p[0]) - p[0]) / sx;
-                y += (MathF.Round(p[1]) - p[1]) / sy;
+                // halves always round up, so that texts one pixel apart stay one pixel apart
+                x += (MathF.Floor(p[0] + 0.5f) - p[0]) / sx;
+                y += (MathF.Floor(p[1] + 0.5f) - p[1]) / sy;
             }
 
+            guiStyle_.TextColor = ArgbToColor(color_);
             string t = Language.UnicodeToChanakya(text) ?? text;
-            DrawGlyphRun(engineFont, t, x, y, pixelSize, k);
+            if (font.useFontTexture_)
+            {
+                DrawFontTexture(t, x, y, k);
+            }
+            else
+            {
+                DrawGlyphRun(engineFont, t, x, y, pixelSize, k);
+            }
             if (Config.COUNT_ENABLE)
             {
                 Config.drawStringCount_++;
+            }
+        }
+
+        // The whole text as one picture; translucent text is added in proportion to its alpha.
+        private void DrawFontTexture(string t, float x, float y, float k)
+        {
+            int c = (int)(guiStyle_.TextColor.a * 255);
+            bool pushed = c <= 254;
+            if (pushed)
+            {
+                PushRenderMode(OP_ADD, c, 255 - c);
+            }
+            try
+            {
+                Image? img;
+                if (FontTextureBold_)
+                {
+                    img = GetFontTextureBold(t);
+                    float w = outlineWidth_;
+                    if (img != null)
+                    {
+                        DrawScaledImage(img, x - w, y - w, img.GetWidth() / k, img.GetHeight() / k, 0, 0, img.GetWidth(), img.GetHeight());
+                    }
+                }
+                else
+                {
+                    img = GetFontTexture(t);
+                    if (img != null)
+                    {
+                        DrawScaledImage(img, x, y, img.GetWidth() / k, img.GetHeight() / k, 0, 0, img.GetWidth(), img.GetHeight());
+                    }
+                }
+            }
+            finally
+            {
+                if (pushed)
+                {
+                    PopRenderMode();
+                }
             }
         }
 

@@ -32,6 +32,27 @@ namespace venmar.ui
         /// <summary>Whether new contexts draw their text as whole-text pictures.</summary>
         public static bool DefaultUseFontTexture { get; set; }
 
+        // The text state of a context bound to a new target.
+        private void InitText()
+        {
+            font_.Init();
+            SetFont(font_);
+            font_.useFontTexture_ = DefaultUseFontTexture;
+            fontTextureCount_ = 0;
+            fontKeep_ = false;
+        }
+
+        /// <summary>Masks the balloons queued on the render image this frame; nothing when drawing to the screen.</summary>
+        public void MaskBalloon(int x, int y, int width, int height)
+        {
+            if (render_ == null)
+            {
+                return;
+            }
+            // Placeholder: balloon render tasks on images come with the image task work.
+            throw new NotImplementedException("Graphics.MaskBalloon on an image");
+        }
+
         // Brings the text state back to its start before a surface draws.
         private void ResetText()
         {

@@ -77,9 +77,10 @@ namespace venmar.ui
             return image;
         }
 
-        /// <summary>Drops every picture idle for more than 40 frames; runs once per frame.</summary>
+        /// <summary>Drops every picture idle for more than 40 frames (and glyph pages past their limit); runs once per frame.</summary>
         public static void RemoveExpiredFontTextures(object? sender, EventArgs e)
         {
+            GlyphCache.TrimPages();
             int now = IApplication.TotalFrames;
             for (int i = fontTextures_.Count - 1; i >= 0; i--)
             {
@@ -170,6 +171,7 @@ namespace venmar.ui
             texture.Apply();
             var image = new Image(texture);
             image.SetName("text:" + text);
+            image.SetAlphaType(Image.ALPHATYPE_TRANSPARENT);
             return image;
         }
     }

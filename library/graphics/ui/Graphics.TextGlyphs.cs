@@ -345,6 +345,14 @@ namespace venmar.ui
         /// <summary>Forgets every glyph and page (the pages' textures are destroyed).</summary>
         public static void Clear()
         {
+            lock (sync_)
+            {
+                ClearLocked();
+            }
+        }
+
+        private static void ClearLocked()
+        {
             foreach (Image page in pages_)
             {
                 page.GetImage()?.Destroy();
@@ -353,6 +361,24 @@ namespace venmar.ui
             glyphs_.Clear();
             shelfX_ = shelfY_ = shelfHeight_ = 0;
             pageBackend_ = null;
+        }
+
+        // glyphs are measured from any thread (fonts are), and drawn on the UI thread
+        private static readonly object sync_ = new object();
+
+        /// <summary>More pages than this are dropped between frames and glyphs packed afresh.</summary>
+        public const int PageLimit = 16;
+
+        /// <summary>Between frames: drops every page once there are too many, so that memory stays bounded.</summary>
+        public static void TrimPages()
+        {
+            lock (sync_)
+            {
+                if (pages_.Count > PageLimit)
+                {
+                    ClearLocked();
+                }
+            }
         }
 
         /// <summary>The sum of the advances of the text at the pixel size.</summary>
@@ -372,6 +398,14 @@ namespace venmar.ui
 
         /// <summary>The glyph of a codepoint; without a font (or a glyph in it) a blank of the cell's width.</summary>
         public static Glyph Get(IEngineFont? font, int codepoint, int pixelSize)
+        {
+            lock (sync_)
+            {
+                return GetLocked(font, codepoint, pixelSize);
+            }
+        }
+
+        private static Glyph GetLocked(IEngineFont? font, int codepoint, int pixelSize)
         {
             var key = new Key(font, codepoint, pixelSize);
             if (glyphs_.TryGetValue(key, out Glyph? glyph))
@@ -416,6 +450,14 @@ namespace venmar.ui
 
         /// <summary>The page holding the glyph, packing it on first use; null when no backend can make textures.</summary>
         public static Image? Pack(Glyph glyph)
+        {
+            lock (sync_)
+            {
+                return PackLocked(glyph);
+            }
+        }
+
+        private static Image? PackLocked(Glyph glyph)
         {
             if (glyph.Page != null && !glyph.Page.IsDisposed && glyph.Page.GetImage() is { IsDestroyed: false })
             {
@@ -497,6 +539,8 @@ namespace venmar.ui
             texture.Apply();
             var page = new Image(texture);
             page.SetName("glyphs" + pages_.Count);
+            // glyph edges are blended; the page's content changes as glyphs arrive, so it is never scanned
+            page.SetAlphaType(Image.ALPHATYPE_TRANSPARENT);
             pages_.Add(page);
             shelfX_ = shelfY_ = shelfHeight_ = 0;
         }

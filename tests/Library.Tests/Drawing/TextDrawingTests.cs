@@ -253,6 +253,41 @@ namespace venmar.tests.Drawing
         }
 
         [Fact]
+        public void EachGlyphQuadSamplesItsOwnCoverageOnThePage()
+        {
+            var (fonts, s) = Screen();
+            using (fonts)
+            using (s)
+            {
+                // a kana glyph is 10 x 10 at 12 pixels, a letter 5 x 8: two boxes side by side on one page
+                s.G.DrawString("あa", 10, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                List<RecordedDraw> draws = DrawnBatch.Primitives(s.Backend).Where(d => d.Texture != null).ToList();
+                Assert.Equal(2, draws.Count);
+                Assert.Same(draws[0].Texture, draws[1].Texture);
+                ITexture page = draws[0].Texture!;
+                Assert.Equal(FilterMode.Point, page.Filter);
+                foreach (RecordedDraw d in draws)
+                {
+                    float u0 = d.Vertices.Min(v => v.U) * page.Width, u1 = d.Vertices.Max(v => v.U) * page.Width;
+                    float v0 = d.Vertices.Min(v => v.V) * page.Height, v1 = d.Vertices.Max(v => v.V) * page.Height;
+                    // every texel inside the quad's uv box is covered, the glyph's top row (the highest v: texture
+                    // rows run from the bottom) half; the ones just outside are clear
+                    int top = (int)System.MathF.Ceiling(v1) - 1;
+                    for (int y = (int)v0; y <= top; y++)
+                    {
+                        for (int x = (int)u0; x < (int)System.MathF.Ceiling(u1); x++)
+                        {
+                            Assert.Equal(y == top ? 128 / 255f : 1f, page.GetPixel(x, y).a, 3);
+                        }
+                    }
+                    Assert.Equal(0f, page.GetPixel((int)System.MathF.Ceiling(u1), (int)v0).a);
+                    Assert.Equal(0f, page.GetPixel((int)u0, (int)v0 - 1).a);
+                    Assert.Equal(System.MathF.Round(u1 - u0), d.Vertices.Max(v => v.X) - d.Vertices.Min(v => v.X));
+                }
+            }
+        }
+
+        [Fact]
         public void TextDrawnInAGlSectionIsBatchedWithItsTexture()
         {
             var (fonts, s) = Screen();

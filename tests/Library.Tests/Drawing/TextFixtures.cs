@@ -9,7 +9,7 @@ namespace venmar.tests.Drawing
 {
     /// <summary>
     /// A face with fixed metrics: Latin letters half the pixel size wide, kana and kanji the full size, a
-    /// space half, a period 2 pixels; each glyph a solid box inset in its cell.
+    /// space half, a period 2 pixels; each glyph a box inset in its cell, its top row half covered.
     /// </summary>
     internal sealed class FakeFont : IEngineFont
     {
@@ -29,8 +29,13 @@ namespace venmar.tests.Drawing
                 : Box(pixelSize / 2, 0, 2, pixelSize / 2 - 1, pixelSize - 4);
         }
 
+        // the top row half covered, so that a picture drawn upside down shows
         private static GlyphBitmap Box(float advance, int x, int y, int w, int h)
-            => new GlyphBitmap { Advance = advance, OffsetX = x, OffsetY = y, Width = w, Height = h, Coverage = Enumerable.Repeat((byte)255, w * h).ToArray() };
+            => new GlyphBitmap
+            {
+                Advance = advance, OffsetX = x, OffsetY = y, Width = w, Height = h,
+                Coverage = Enumerable.Range(0, w * h).Select(i => i < w ? (byte)128 : (byte)255).ToArray(),
+            };
     }
 
     /// <summary>

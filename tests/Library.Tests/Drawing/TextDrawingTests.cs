@@ -140,6 +140,28 @@ namespace venmar.tests.Drawing
             }
         }
 
+        [Fact]
+        public void TranslatedTextIsDrawnSmallerAboutItsMiddle_UnlessATextFormatGivesASize()
+        {
+            var (fonts, s) = Screen();
+            using (fonts)
+            using (s)
+            {
+                Config.LOCALIZE_FONT_SCALE = true;
+                Language.SetCurrent(1, "en-US");
+                // 12 pixels become 10 (0.83), the top moves down by half the difference; letter boxes are size - 4 high
+                s.G.DrawString("a", 10, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                GlyphQuad scaled = Assert.Single(GlyphQuad.Of(s.Backend));
+                Assert.Equal((13f, 6f), (scaled.Top, scaled.Bottom - scaled.Top));
+                Assert.Equal(12, s.G.GetFont().GetHeight());
+
+                s.Backend.ClearRecords();
+                s.G.DrawString(new TextFormat { font_ = 20 }, "a", 10, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                GlyphQuad formatted = Assert.Single(GlyphQuad.Of(s.Backend));
+                Assert.Equal((12f, 16f), (formatted.Top, formatted.Bottom - formatted.Top));
+            }
+        }
+
         // Where each draw of a one-letter text landed: its glyph's cell origin and colour.
         private static List<(float X, float Y, bool Body)> Draws(ScreenContext s)
             => GlyphQuad.Of(s.Backend).Select(q => (q.Left, q.Top - 2, q.Color.Equals(Graphics.ArgbToColor(Ink)))).ToList();

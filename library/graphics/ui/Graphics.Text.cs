@@ -354,9 +354,11 @@ namespace venmar.ui
 
         /// <summary>
         /// The text-format override (outside Japanese) and the localisation scale. The y shift of the scale
-        /// is decided by <paramref name="shiftAnchor"/>.
+        /// is decided by the anchor after the override, or with <paramref name="shiftByOverride"/> off by
+        /// <paramref name="shiftAnchor"/> (the caller's anchor).
         /// </summary>
-        internal TextScope BeginTextScope(TextFormat? lf, ref float x, ref float y, ref int anchor, int shiftAnchor, bool position = true)
+        internal TextScope BeginTextScope(TextFormat? lf, ref float x, ref float y, ref int anchor, int shiftAnchor, bool position = true,
+            bool shiftByOverride = true)
         {
             var scope = new TextScope { Size = font_.size_, UsePreset = font_.usePreset_ };
             if (lf != null && !Language.Japanese())
@@ -373,7 +375,10 @@ namespace venmar.ui
                     y = lf.GetY(y);
                     anchor = lf.GetAnchor(anchor);
                 }
-                shiftAnchor = position ? anchor : shiftAnchor;
+                if (position && shiftByOverride)
+                {
+                    shiftAnchor = anchor;
+                }
             }
             if ((lf == null || lf.GetFont() == -1) && font_.IsNeedLocalizeScale())
             {

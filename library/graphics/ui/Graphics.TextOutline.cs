@@ -219,7 +219,7 @@ namespace venmar.ui
                 x += width;
                 width = -width;
             }
-            TextScope scope = BeginTextScope(lf, ref x, ref y, ref b, anchor);
+            TextScope scope = BeginTextScope(lf, ref x, ref y, ref b, anchor, true, false);
             try
             {
                 string t = text ?? "null";
@@ -278,7 +278,7 @@ namespace venmar.ui
                 x += width;
                 width = -width;
             }
-            TextScope scope = BeginTextScope(lf, ref x, ref y, ref b, anchor);
+            TextScope scope = BeginTextScope(lf, ref x, ref y, ref b, anchor, true, false);
             try
             {
                 int u = font_.usedSize_;

@@ -18,11 +18,46 @@ namespace host
         private const int PINK = unchecked((int)0xFFE86A9A);
         private const int YELLOW = unchecked((int)0xFFF5D142);
 
+        // The demo's music loops for the whole run; the chime plays over it every two seconds.
+        private const int CHIME_EVERY = 40;
+
         private Image? checker_;
+        private SoundOGG? bgm_;
+        private SoundOGG? chime_;
+        private int frame_;
+        private float lastMusicTime_;
+        private bool looped_;
 
         public DemoForm() : base(0) { }
 
-        public override bool Update() => true;
+        public override bool Update()
+        {
+            if (bgm_ == null)
+            {
+                bgm_ = SoundOGG.Load("sound/bgm_demo");
+                bgm_.SetSoundType(SoundPlayer.TYPE_BGM);
+                bgm_.SetLoop(SoundPlayer.LOOP_INFINITY);
+                SoundPlayer.Play(bgm_);
+                chime_ = SoundOGG.Load("sound/se_demo");
+                if (bgm_.GetState() != SoundBase.PLAYING) Console.WriteLine("[demo] silent: no audio device or no music file");
+            }
+            frame_++;
+            if (chime_ != null && frame_ % CHIME_EVERY == 0)
+            {
+                SoundPlayer.Play(chime_);
+                if (frame_ == CHIME_EVERY && chime_.GetState() == SoundBase.PLAYING && bgm_.GetState() == SoundBase.PLAYING)
+                    Console.WriteLine("[demo] chime playing over the music");
+            }
+            // The music position falls back to the start when the 8-second loop starts over.
+            float time = bgm_.GetState() == SoundBase.PLAYING ? bgm_.GetTime() : 0f;
+            if (lastMusicTime_ > 4f && time < 2f && !looped_)
+            {
+                looped_ = true;
+                Console.WriteLine("[demo] music looped");
+            }
+            lastMusicTime_ = time;
+            return true;
+        }
 
         /// <summary>A 16 x 16 checker of orange and blue with a transparent corner, made in code.</summary>
         internal static Image MakeChecker()

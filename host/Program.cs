@@ -11,8 +11,9 @@ namespace host
     /// Entry point of the desktop build: a resizable window showing the 240 x 280 logical screen,
     /// driving the application object through the engine's callbacks in the engine's order.
     /// Options: --frames N (run N frames, then quit), --screenshot FILE (write the logical screen as PNG
-    /// when the run ends), --demo (the drawing demonstration instead of the placeholder screen), --debug-input (key bits and pointer events as coloured cells), --text-demo (texts in Japanese and English with their anchors, a box-fitted, an outlined and a shadowed text), --check-screenshot FILE (no window: exit 1 when the picture is one colour; after --demo, also when chosen
-    /// pixels of the demonstration are wrong).
+    /// when the run ends), one of the demonstration flags of <see cref="DemoForms"/> (that screen instead of
+    /// the placeholder), --check-screenshot FILE (no window: exit 1 when the picture is one colour; after
+    /// --demo, also when chosen pixels of the demonstration are wrong).
     /// </summary>
     public static class Program
     {
@@ -27,8 +28,7 @@ namespace host
             int frames = -1;
             string? screenshot = null;
             bool demo = false;
-            bool debugInput = false;
-            bool textDemo = false;
+            Func<FormBase>? startForm = null;
             for (int i = 0; i < args.Length; i++)
             {
                 switch (args[i])
@@ -40,14 +40,9 @@ namespace host
                     case "--screenshot" when i + 1 < args.Length:
                         screenshot = args[++i];
                         break;
-                    case "--demo":
-                        demo = true;
-                        break;
-                    case "--debug-input":
-                        debugInput = true;
-                        break;
-                    case "--text-demo":
-                        textDemo = true;
+                    case string flag when DemoForms.Find(flag) != null:
+                        startForm = DemoForms.Find(flag);
+                        demo = flag == "--demo";
                         break;
                     case "--check-screenshot" when i + 1 < args.Length:
                         return demo ? ScreenshotCheck.RunDemo(args[++i]) : ScreenshotCheck.Run(args[++i]);
@@ -55,17 +50,18 @@ namespace host
                         return Usage("unknown option " + args[i]);
                 }
             }
-            return Run(frames, screenshot, demo, debugInput, textDemo);
+            return Run(frames, screenshot, startForm);
         }
 
         private static int Usage(string problem)
         {
             Console.Error.WriteLine(problem);
-            Console.Error.WriteLine("usage: Host [--demo | --text-demo | --debug-input] [--frames N] [--screenshot FILE] | [--demo] --check-screenshot FILE");
+            Console.Error.WriteLine("usage: Host [DEMO] [--frames N] [--screenshot FILE] | [--demo] --check-screenshot FILE");
+            Console.Error.Write("DEMO is one of:\n" + DemoForms.Usage());
             return 2;
         }
 
-        private static int Run(int frames, string? screenshot, bool demo, bool debugInput, bool textDemo)
+        private static int Run(int frames, string? screenshot, Func<FormBase>? startForm)
         {
             if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
                 && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
@@ -92,13 +88,15 @@ namespace host
 
             AudioDevice? audio = AudioDevice.Open();
             var engine = new RaylibEngine(IApplication.DefaultDataPath(GAME_FOLDER)) { Gui = new RaylibGui() };
+            // the online client's hosts and keys: "service.cfg" in the data folder, then the environment
+            venmar.util.ServiceSettings.Load(engine.PersistentDataPath);
             engine.TargetFrameRate = 20;
             venmar.engine.EngineInput.Gamepad = new GamepadInput();
             var input = new InputState();
             engine.Input = input;
             if (engine.Gui is RaylibGui gui) gui.Typed = input;
             venmar.engine.EngineInput.Mouse = input;
-            var app = new PlaceholderApp(demo, debugInput, textDemo) { Engine = engine };
+            var app = new PlaceholderApp(startForm) { Engine = engine };
             IApplication.Init(app);
 
             var services = HostServices.Install();

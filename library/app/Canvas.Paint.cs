@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Text.RegularExpressions;
 using venmar.graphics;
 using venmar.ui;
@@ -302,6 +303,62 @@ namespace venmar.util
             g.FillRect((anchor & Graphics.ANCHOR_RIGHT) != 0 ? x - w : x, y + 1, w, fontSize);
             g.SetColor(textColor);
             g.DrawString(text, x, y, anchor);
+        }
+
+        // The controller lines of the input overlay: caption and controller index; sticks show their axis.
+        private static readonly (string name, int index, bool axis)[] DEBUG_JOYSTICK_LINES =
+        {
+            ("L-Stick-LR", 16, true), ("L-Stick-UD", 17, true), ("R-Stick-LR", 20, true), ("R-Stick-UD", 21, true),
+            ("Button A", 0, false), ("Button B", 1, false), ("Button X", 2, false), ("Button Y", 3, false),
+            ("Button L", 6, false), ("Button R", 7, false), ("Button ZL", 8, false), ("Button ZR", 9, false),
+            ("Button +", 10, false), ("Button -", 11, false), ("D-Pad Left", 12, false), ("D-Pad Up", 13, false),
+            ("D-Pad Right", 14, false), ("D-Pad Down", 15, false),
+        };
+
+        /// <summary>
+        /// The input overlay (debug builds only): screen size, this frame's typed characters, whether a
+        /// controller was seen, every stick axis and button, right-anchored at dx (-1: the right edge less
+        /// 8) from dy (-1: 112), one line every 38 pixels. Drawing errors are swallowed.
+        /// </summary>
+        public void DrawDebugInfo(Graphics g, int dx, int dy)
+        {
+            if (!Config.DEBUG) return;
+            try
+            {
+                const int fontSize = 36;
+                int x = dx == -1 ? GetWidth() - 8 : dx;
+                int y = dy == -1 ? 112 : dy;
+                var lines = new List<string>
+                {
+                    "Screen(" + GetWidth() + "," + GetHeight() + ")",
+                    "Keyboard[" + (KInput.Input()?.InputString ?? "") + "]",
+                    "hasJoystick_[" + (hasJoystick_ ? "True" : "False") + "]",
+                };
+                foreach (var line in DEBUG_JOYSTICK_LINES)
+                {
+                    string value = line.axis
+                        ? GetJoystickAxis(line.index).ToString("0.00", System.Globalization.CultureInfo.InvariantCulture)
+                        : GetJoystickButton(line.index, false) ? "o" : "x";
+                    lines.Add(line.name + "[" + value + "]");
+                }
+                g.PushFont(fontSize);
+                try
+                {
+                    foreach (string line in lines)
+                    {
+                        DrawStringBG(g, line, x, y, fontSize, unchecked((int)0xFFFFFFFF), unchecked((int)0x80000000), Graphics.ANCHOR_TOP | Graphics.ANCHOR_RIGHT);
+                        y += 38;
+                    }
+                }
+                finally
+                {
+                    g.PopFont();
+                }
+            }
+            catch (Exception e) when (e is not JThreadAbortException)
+            {
+                Log.DebugLog("DrawDebugInfo: " + e.Message);
+            }
         }
 
         /// <summary>One line per form of the stack from the bottom: the form and its two soft-key captions (debug builds only).</summary>

@@ -1,3 +1,5 @@
+using venmar.component;
+using venmar.surface;
 using System;
 using venmar.ui;
 
@@ -178,7 +180,7 @@ namespace venmar.util
                 for (int i = 0; i < formStack_.Size(); i++)
                 {
                     foreach (UIComponent c in formStack_.Get(i).Components.ToArray())
-                        if (c.DisplayMode == DisplayMode.Float) c.Draw(g);
+                        if (c.DisplayMode == UIComponent.DisplayModes.Float) c.Draw(g);
                 }
             }
             finally

@@ -434,6 +434,7 @@ namespace venmar.util
             {
                 if (ImeComposition) return false;
                 guiKeysFrame_ = totalFrames_;
+                if (guiSelect_ == 0 && TypingIntoField()) return false;
                 int select = guiSelect_;
                 if (canvas.CheckKeyPulse(Canvas.KEY_UP)) select = 0;
                 else if (canvas.CheckKeyPulse(Canvas.KEY_DOWN)) select = 1;
@@ -473,6 +474,15 @@ namespace venmar.util
                 return true;
             }
             return false;
+        }
+
+        // Letters, the space and Backspace typed into the focused text field are text, not the
+        // keypad keys (W A S D, Z, Space, back) they also stand for.
+        private static bool TypingIntoField()
+        {
+            IInput? input = KInput.Input();
+            if (input == null) return false;
+            return input.InputString.Length > 0 || input.GetKeyDown(KeyCode.Backspace) || input.GetKey(KeyCode.Backspace);
         }
 
         private int FocusedResult()

@@ -41,8 +41,7 @@ namespace venmar.util
             if (Regex.IsMatch(c, "^zh(-tw|-hk|-mo)?", RegexOptions.CultureInvariant)) return 3;
             if (Regex.IsMatch(c, "^ko", RegexOptions.CultureInvariant)) return 4;
             if (Regex.IsMatch(c, "^th", RegexOptions.CultureInvariant)) return 5;
-            // The language choice at start is not built yet: the base language counts as Japanese
-            // exactly when the current language is.
+            // any other code follows the base language
             return Japanese() ? -1 : 1;
         }
 

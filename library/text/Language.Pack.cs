@@ -81,8 +81,8 @@ namespace venmar.util
         public static Dictionary<string, List<RecordPosition>?[]> langPackLines_ = new Dictionary<string, List<RecordPosition>?[]>();
         public static Dictionary<string, LangPackFormat> langPackFormats_ = new Dictionary<string, LangPackFormat>();
         public static string? langPackAuthor_ = PACK_AUTHOR;
-        public static string? langPackCode_ = "ja-JP";
-        public static string? langPackTitle_ = "日本語";
+        public static string? langPackCode_;
+        public static string? langPackTitle_;
         public static int langPackScale_ = -1;
         public static string? langPackFile_;
 
@@ -247,11 +247,34 @@ namespace venmar.util
 
         internal static void LoadLanguagePack(byte[]? data, byte[]? partialData, byte[]? template)
         {
+            string? author = langPackAuthor_, code = langPackCode_, title = langPackTitle_;
+            int scale = langPackScale_;
+            LangPackRecord?[]? records = langPackRecords_;
+            string[]? folders = langPackFolders_;
+            try
+            {
+                LoadLanguagePackCore(data, partialData, template);
+            }
+            catch
+            {
+                langPackAuthor_ = author;
+                langPackCode_ = code;
+                langPackTitle_ = title;
+                langPackScale_ = scale;
+                langPackRecords_ = records;
+                langPackFolders_ = folders;
+                throw;
+            }
+        }
+
+        private static void LoadLanguagePackCore(byte[]? data, byte[]? partialData, byte[]? template)
+        {
             string author = PACK_AUTHOR;
             string code = "en-US";
             string title = "English";
             int scale = -1;
-            if (langPackFile_ == VENMAR_JAPANESE)
+            // Without a pack the code is that of the base language (a pack's own code replaces it).
+            if (langPackFile_ == VENMAR_JAPANESE || (data == null && langPackFile_ != VENMAR_ENGLISH && Japanese()))
             {
                 code = "ja-JP";
                 title = "日本語";
@@ -260,6 +283,7 @@ namespace venmar.util
             if (data == null)
             {
                 Commit(null, null, new Dictionary<string, List<RecordPosition>?[]>(), author, code, title, scale);
+                AfterLoad(null, false);
                 return;
             }
             if (template == null) throw new FileNotFoundException(TEMPLATE_EN + " is missing", TEMPLATE_EN);
@@ -277,7 +301,12 @@ namespace venmar.util
             if (parts.Length == 2) code = parts[0].ToLowerInvariant() + "-" + parts[1].ToUpperInvariant();
             if (title.Length == 0) title = code;
 
-            Commit(records, MakeFolders(code), MakeLineIndex(files), author, code, title, scale);
+            string[] folders = MakeFolders(code);
+            Dictionary<string, List<RecordPosition>?[]> lines = MakeLineIndex(files);
+            if (files.TryGetValue(LIB_LANGUAGE, out List<LangPackRecord>? libRecords) && libRecords.Count > 0)
+                FillBuiltInColumn(libRecords, records);
+            Commit(records, folders, lines, author, code, title, scale);
+            AfterLoad(libRecords, true);
         }
 
         private static void Commit(LangPackRecord?[]? records, string[]? folders, Dictionary<string, List<RecordPosition>?[]> lines,

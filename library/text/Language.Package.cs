@@ -1,15 +1,20 @@
+using System;
+
 namespace venmar.util
 {
-    // Placeholder: the installed package's name is not known yet, so the edition follows the language.
     public static partial class Language
     {
         /// <summary>
-        /// True for the Japanese edition. With no package name known: whether the current language is
-        /// Japanese, product number 8 also counting as Japanese.
+        /// True for the Japanese edition: a package name ending in "ja"/"jaL" is Japanese, "en"/"enL" is not;
+        /// otherwise the base language decides (product number 8 also counting as Japanese without a name).
         /// </summary>
         public static bool JapanesePackage()
         {
-            return Japanese() || Config.PID == 8;
+            string? name = VenmarPlugin.GetPackageName();
+            if (string.IsNullOrEmpty(name)) return Japanese() || Config.PID == 8;
+            if (name.EndsWith("ja", StringComparison.OrdinalIgnoreCase) || name.EndsWith("jaL", StringComparison.OrdinalIgnoreCase)) return true;
+            if (name.EndsWith("en", StringComparison.OrdinalIgnoreCase) || name.EndsWith("enL", StringComparison.OrdinalIgnoreCase)) return false;
+            return Japanese();
         }
     }
 }

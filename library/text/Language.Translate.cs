@@ -190,10 +190,16 @@ namespace venmar.util
             {
                 foreach (string[] row in forceTranslateTable_)
                 {
-                    Regex rx = new Regex(row[0], RegexOptions.CultureInvariant);
-                    if (!rx.IsMatch(r)) continue;
+                    Regex rx = new Regex(row[0], RegexOptions.CultureInvariant, ForcePatternTimeout);
                     forceTranslateEnable_ = false;
-                    try { r = rx.Replace(r, _ => _translateText2(row[1])); }
+                    try
+                    {
+                        if (rx.IsMatch(r)) r = rx.Replace(r, _ => _translateText2(row[1]));
+                    }
+                    catch (RegexMatchTimeoutException)
+                    {
+                        // a rule that takes this long is skipped for this text
+                    }
                     finally { forceTranslateEnable_ = true; }
                 }
             }

@@ -3,9 +3,8 @@ using System;
 namespace venmar.util
 {
     /// <summary>
-    /// The current language and the translation of texts.
-    /// Language packs and the choice of the language at start are not built yet: no pack is ever loaded
-    /// and resources come from the Japanese folder.
+    /// The current language and the translation of texts: the base language and the active pack's code,
+    /// the translation tables and cache, the language packs and their templates.
     /// </summary>
     public static partial class Language
     {
@@ -20,24 +19,6 @@ namespace venmar.util
         {
             get => !unuseResourceLanguage_;
             set => unuseResourceLanguage_ = !value;
-        }
-
-        /// <summary>True when the current language is Japanese.</summary>
-        public static bool Japanese()
-        {
-            return Get() == 0;
-        }
-
-        /// <summary>The resource folder of the current language.</summary>
-        public static string GetFolder()
-        {
-            return "Japanese.lproj";
-        }
-
-        /// <summary>A resource text file rewritten from the loaded pack; with no pack loaded the data unchanged.</summary>
-        public static byte[] ConvertLanguagePack(string file, byte[] data)
-        {
-            return data;
         }
     }
 }

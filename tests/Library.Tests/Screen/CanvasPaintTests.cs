@@ -107,6 +107,58 @@ namespace venmar.tests.Screen
             }
         }
 
+        private sealed class OverlayGraphics : Graphics
+        {
+            public readonly List<(string text, float x, float y)> texts_ = new List<(string, float, float)>();
+            public override void SetFont(Font font) { }
+            public override void PushFont(int size) { }
+            public override void PopFont() { }
+            public override int StringWidth(string text) => text.Length * 4;
+            public override void DrawString(string text, float x, float y, int anchor) => texts_.Add((text, x, y));
+            public override void SetColor(int argb) { }
+            public override void FillRect(float x, float y, float width, float height) { }
+        }
+
+        [Fact]
+        public void TheInputOverlay_ListsScreenKeysAndEveryControllerLine_OneEvery38Pixels()
+        {
+            using var s = new ScreenContext();
+            bool debug = Config.DEBUG;
+            IGamepadInput? pad = EngineInput.Gamepad;
+            Config.DEBUG = true;
+            try
+            {
+                var gamepad = new venmar.tests.Input.FakeGamepad();
+                for (int b = 0; b < 20; b++) gamepad.held.Add(b);
+                EngineInput.Gamepad = gamepad;
+                var canvas = new PaintCanvas();
+                var g = new OverlayGraphics();
+                canvas.DrawDebugInfo(g, 200, -1);
+
+                Assert.Equal(21, g.texts_.Count);
+                Assert.StartsWith("Screen(", g.texts_[0].text);
+                Assert.Equal("hasJoystick_[False]", g.texts_[2].text);
+                Assert.Equal("L-Stick-LR[0.00]", g.texts_[3].text);
+                Assert.Equal("Button A[o]", g.texts_[7].text);
+                Assert.Equal("D-Pad Down[x]", g.texts_[20].text);   // a d-pad direction is an axis, left at rest
+                for (int i = 0; i < g.texts_.Count; i++)
+                {
+                    Assert.Equal(200, g.texts_[i].x);
+                    Assert.Equal(112 + 38 * i, g.texts_[i].y);
+                }
+
+                Config.DEBUG = false;
+                var quiet = new OverlayGraphics();
+                canvas.DrawDebugInfo(quiet, -1, -1);
+                Assert.Empty(quiet.texts_);
+            }
+            finally
+            {
+                Config.DEBUG = debug;
+                EngineInput.Gamepad = pad;
+            }
+        }
+
         private static string?[] Shown(Canvas c) => new[] { c.GetSoftLabel(0), c.GetSoftLabel(1), c.GetSoftLabel(2), c.GetSoftLabel(3) };
 
         [Fact]

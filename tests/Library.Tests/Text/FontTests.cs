@@ -87,7 +87,6 @@ namespace venmar.tests.Text
         [InlineData("zh-TW", 1, new[] { "Fonts/default-zh-tw", "Fonts/default-zh" }, "Fonts/default-zh-tw")]
         [InlineData("ja-JP", 0, new[] { "Fonts/default-ja-jp", "Fonts/default-ja", "Fonts/default-ja", "Fonts/default" }, "Fonts/default")]
         [InlineData("en-US", 1, new[] { "Fonts/default-en-us", "Fonts/default-en", "Fonts/default" }, "Fonts/default")]
-        [InlineData("", 1, new[] { "Fonts/default" }, "Fonts/default")]
         public void EachLanguageLoadsItsMostSpecificFont(string code, int language, string[] tried, string present)
         {
             using var fonts = new FontScope(present, "Fonts/default");

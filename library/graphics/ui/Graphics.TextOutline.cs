@@ -406,8 +406,7 @@ namespace venmar.ui
         /// <summary>Pushes the font size at which every label fits; returns how many pixels smaller it is.</summary>
         public int BeginReduceFont(int widthMax, string[] strings)
         {
-            // short words: Japanese, or a language pack whose texts are no longer than the originals
-            if (Language.Japanese() || Language.langPackScale_ >= 100)
+            if (Language.IsShortWords())
             {
                 return 0;
             }

@@ -107,6 +107,7 @@ namespace host
             var engine = new RaylibEngine(IApplication.DefaultDataPath(GAME_FOLDER)) { Gui = new RaylibGui() };
             // the online client's hosts and keys: "service.cfg" in the data folder, then the environment
             venmar.util.ServiceSettings.Load(engine.PersistentDataPath);
+            if (!venmar.util.ServiceSettings.HasHost) Console.WriteLine("[host] no online service host is set: the game runs offline");
             engine.TargetFrameRate = 20;
             venmar.engine.EngineInput.Gamepad = new GamepadInput();
             var input = new InputState();

@@ -11,26 +11,13 @@ namespace host
     /// </summary>
     public sealed class PlaceholderApp : IApplication
     {
-        private readonly bool demo_;
-        private readonly bool debugInput_;
-        private readonly bool textDemo_;
+        private readonly System.Func<FormBase>? startForm_;
         private FormManagerBase? forms_;
 
-        /// <summary>A form shown first in place of the stand-in screen (the talk demonstration), or null.</summary>
-        public System.Func<FormBase>? StartForm { get; init; }
-
-        /// <summary>When set, makes the first form instead of the stand-in or demonstration screens.</summary>
-        public System.Func<FormBase>? FirstForm { get; init; }
-
-        /// <summary>Shows the off-screen demonstration.</summary>
-        public bool OffscreenDemo { get; init; }
-
-        /// <summary>With demo true the drawing demonstration is shown instead of the stand-in screen; with debugInput the input check screen.</summary>
-        public PlaceholderApp(bool demo = false, bool debugInput = false, bool textDemo = false)
+        /// <summary>With a start form (a demonstration) that form is shown instead of the stand-in screen.</summary>
+        public PlaceholderApp(System.Func<FormBase>? startForm = null)
         {
-            textDemo_ = textDemo;
-            demo_ = demo;
-            debugInput_ = debugInput;
+            startForm_ = startForm;
         }
 
         public override void OnCreate()
@@ -44,7 +31,7 @@ namespace host
             screen.ResetRender();
             Canvas.SetGraphics(screen);
             Canvas.GetInstance().SetSurfaceManager(new ScreenSurfaceManager(forms_));
-            forms_.Push(StartForm?.Invoke() ?? FirstForm?.Invoke() ?? (debugInput_ ? new DebugInputForm() : OffscreenDemo ? new OffscreenDemoForm() : textDemo_ ? new TextDemoForm() : demo_ ? new DemoForm() : new PlaceholderForm()));
+            forms_.Push(startForm_?.Invoke() ?? new PlaceholderForm());
         }
 
         public override void OnUpdate()

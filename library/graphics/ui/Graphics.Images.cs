@@ -130,9 +130,6 @@ namespace venmar.ui
             }
         }
 
-        /// <summary>Adds the rectangle as a mask to every balloon queued on the target image.</summary>
-        public void MaskBalloon(int x, int y, int width, int height) => render_?.MaskBalloons(x, y, width, height);
-
         private void _drawImageOnly(Image image, float dx, float dy, float w, float h, int sx, int sy, float sw, float sh)
         {
             if (!culling_.IsEmpty && localMatrixIndex_ < 0 && localCoordinateCount_ < 1

@@ -35,7 +35,7 @@ namespace host
             talk_.SetText(TALK);
             balloon_ = TypingBalloon.Make(talk_, TALK_WIDTH, TALK_LINE);
             plain_ = new Balloon("ナイスシュート！", Balloon.COLOR_RED);
-            short_ = new Balloon("OK!", Balloon.COLOR_BLUE);
+            short_ = new Balloon("ファイト！", Balloon.COLOR_BLUE);
             plain_.SetSpace(0, 0, 0, TypingBalloon.BOTTOM_ROOM, (Balloon.BalloonRender?)null);
         }
 
@@ -68,7 +68,7 @@ namespace host
             short_.Seb ??= Venmarlib.Balloon;
             balloon_.Draw(g, 80, 127);
             plain_.Draw(g, 180, 188);
-            short_.Draw(g, 200, 60);
+            short_.Draw(g, 190, 60);
         }
 
         private static void DrawPlayer(Graphics g, int x, int y)

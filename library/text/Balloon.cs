@@ -555,25 +555,27 @@ namespace venmar.util
             if (seb == null) return;
             int h = seb.GetBRect(0).Height + seb.GetBRect(6).Height;
             balloonTemplateHeight_ = h;
+            // the tail overlaps the body by 4 rows; what hangs below (2 rows for the standard art) goes with each template
+            int drop = TailDrop(seb);
             int[] widths = TemplateWidths;
             Image image = Image.CreateImage(Image.GetPowerOf2Value(widths[0] + widths[widths.Length - 1] + 1),
-                Image.GetPowerOf2Value((h + 3) * widths.Length / 2), Image.Format.ARGB32, Image.Filter.Point);
+                Image.GetPowerOf2Value((h + drop + 1) * widths.Length / 2), Image.Format.ARGB32, Image.Filter.Point);
             var rects = new List<Rect>();
             Offscreen.Render(image, (g, o) =>
             {
                 for (int i = 0; i < widths.Length / 2; i++)
                 {
                     int a = widths[i], b = widths[widths.Length - 1 - i];
-                    int y = i * (h + 3);
+                    int y = i * (h + drop + 1);
                     int start = 0;
                     if (a >= 1)
                     {
                         DrawTemplate(g, 0, y, a, h);
-                        rects.Add(new Rect(0, y, a, h + 2));
+                        rects.Add(new Rect(0, y, a, h + drop));
                         start = a + 1;
                     }
                     DrawTemplate(g, start, y, b, h);
-                    rects.Add(new Rect(start, y, b, h + 2));
+                    rects.Add(new Rect(start, y, b, h + drop));
                 }
                 return true;
             });
@@ -583,6 +585,9 @@ namespace venmar.util
             balloonTemplateImage_ = image;
             balloonTemplateList_ = sorted;
         }
+
+        /// <summary>The rows of the tail below the body: at least 2.</summary>
+        internal static int TailDrop(Seb seb) => Math.Max(2, seb.GetBRect(9).Height - 4);
 
         /// <summary>One finished balloon frame of the library balloon with the tail centred.</summary>
         public static void DrawTemplate(Graphics g, int x, int y, int width, int height)

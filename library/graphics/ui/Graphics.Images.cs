@@ -126,7 +126,7 @@ namespace venmar.ui
             // balloons queued while the image was drawn into are painted over it on the screen pass
             if (image.balloonRenderTasksNum_ > 0 && isGUI_ && image.IsRenderBalloon && sw > 0 && image.optimizePass_ <= 0)
             {
-                image.DrawBalloonTasks(this, dx, dy, sx, sy, w / sw);
+                image.DrawBalloonTasks(this, dx, dy, w, h, sx, sy, w / sw);
             }
         }
 

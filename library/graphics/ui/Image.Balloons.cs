@@ -55,25 +55,41 @@ namespace venmar.ui
             }
         }
 
-        // Paints the queued balloons over the image drawn with its source region's top left (sx, sy) at
-        // (dx, dy) and the given scale.
-        internal void DrawBalloonTasks(Graphics g, float dx, float dy, float sx, float sy, float scale)
+        // Paints the queued balloons over the image drawn from its source region's top left (sx, sy) to
+        // the destination (dx, dy, width, height), inside that destination.
+        internal void DrawBalloonTasks(Graphics g, float dx, float dy, float width, float height, float sx, float sy, float scale)
         {
-            for (int i = 0; i < balloonRenderTasksNum_; i++)
+            g.ClipRect(dx, dy, width, height, true);
+            Font.PushLocalizeSetting(false);
+            try
             {
-                BalloonRenderTask t = balloonRenderTasks_[i]!;
-                Balloon b = t.Balloon;
-                float keep = b.scale2_;
-                b.scale2_ = keep * scale;
-                try
+                for (int i = 0; i < balloonRenderTasksNum_; i++)
                 {
-                    Matrix4x4 m = t.Offscreen?.dynamicTransform_ ?? Matrix4x4.Identity;
-                    b.Draw(g, dx + (t.X - sx) * scale, dy + (t.Y - sy) * scale, m);
+                    BalloonRenderTask t = balloonRenderTasks_[i]!;
+                    Balloon b = t.Balloon;
+                    Matrix4x4 m = Matrix4x4.Identity;
+                    if (t.Offscreen != null)
+                    {
+                        // the off-screen's transform is for a picture stored bottom-up
+                        m = t.Offscreen.dynamicTransform_;
+                        m.M42 = -m.M42;
+                    }
+                    float keep = b.scale2_;
+                    b.scale2_ = keep * scale;
+                    try
+                    {
+                        b.Draw(g, dx + (t.X - sx) * scale, dy + (t.Y - sy) * scale, m);
+                    }
+                    finally
+                    {
+                        b.scale2_ = keep;
+                    }
                 }
-                finally
-                {
-                    b.scale2_ = keep;
-                }
+            }
+            finally
+            {
+                Font.PopLocalizeSetting();
+                g.PopClip();
             }
         }
     }

@@ -52,11 +52,6 @@ namespace venmar.tests.Text
 
         public Graphics G => Canvas.G;
 
-        /// <summary>The frame pieces drawn since the last call (quads from the balloon picture), in drawing order.</summary>
-        public List<Piece> Pieces() => Canvas.Drawn().Where(p => p.Image && p.U + p.SW <= 64 && IsSlice(p)).ToList();
-
-        private static bool IsSlice(Piece p) => p.SW > 0;
-
         /// <summary>The pieces drawn from the picture and the count of glyph quads, since the last call.</summary>
         public (List<Piece> frame, int glyphs) Drawn()
         {
@@ -72,7 +67,7 @@ namespace venmar.tests.Text
         /// <summary>The body of a drawn balloon: (left, top, right, bottom) over all frame pieces but the tail.</summary>
         public static (int l, int t, int r, int b) Body(List<Piece> frame)
         {
-            var body = frame.Where(p => p.Source != (20, 0, 10, 6) || p.W != 10).ToList();
+            var body = frame.Where(p => p.Source != (20, 0, 10, 6)).ToList();
             return (body.Min(p => p.X), body.Min(p => p.Y), body.Max(p => p.X + p.W), body.Max(p => p.Y + p.H));
         }
 

@@ -74,6 +74,42 @@ namespace venmar.tests.Text
         }
 
         [Fact]
+        public void TheScaleGrowsTheBalloonAroundItsAnchor()
+        {
+            using var c = new BalloonCanvas();
+            var b = new Balloon("abcd", Balloon.COLOR_BLACK) { Scale = 2 };
+            b.Draw(c.G, 120, 100);
+            var (l, t, r, bottom) = BalloonCanvas.Body(c.Drawn().frame);
+            // twice the unscaled body (107, 86) to (131, 98) measured from the anchor
+            Assert.Equal((94, 72, 142, 96), (l, t, r, bottom));
+        }
+
+        [Fact]
+        public void AMarginIconWidensTheBalloonByItsWidthAndOnePixel()
+        {
+            using var c = new BalloonCanvas();
+            Seb icon = c.Canvas.Seb(1, new[] { SebWriter.Key(0, 0, 40, 40, 8, 8, -2, -3) });
+            var b = new Balloon("abcd", Balloon.COLOR_BLACK);
+            float seenY = float.NaN;
+            RectangleF seenLeft = new RectangleF();
+            b.SetSpace(icon, 0, null, 0, 0, 0, (Graphics g, float y, RectangleF left, RectangleF right) =>
+            {
+                seenY = y;
+                seenLeft.Set(left);
+            });
+            Assert.Equal((9, 0), (b.leftSpace_, b.rightSpace_));
+            b.Draw(c.G, 120, 100);
+            var frame = c.Drawn().frame;
+            Piece drawnIcon = frame.Single(p => p.Source == (40, 40, 8, 8));
+            var (l, t, r, _) = BalloonCanvas.Body(frame.Where(p => p.Source != (40, 40, 8, 8)).ToList());
+            Assert.Equal(24 + 9, r - l);
+            // the icon starts at the left inner edge less the text's overhang of 2, centred on the 9-pixel line
+            Assert.Equal((l + 4, t + 4), (drawnIcon.X, drawnIcon.Y));
+            // the delegate works in the balloon's own frame, whose origin is the anchor
+            Assert.Equal((t + 4f - 100, l + 4f - 120, l + 13f - 120), (seenY, seenLeft.left, seenLeft.right));
+        }
+
+        [Fact]
         public void TextAndShadowAreDrawnInsideTheFrame()
         {
             using var c = new BalloonCanvas();

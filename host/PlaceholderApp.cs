@@ -11,11 +11,13 @@ namespace host
     {
         private readonly bool demo_;
         private readonly bool debugInput_;
+        private readonly bool textDemo_;
         private FormManagerBase? forms_;
 
         /// <summary>With demo true the drawing demonstration is shown instead of the stand-in screen; with debugInput the input check screen.</summary>
-        public PlaceholderApp(bool demo = false, bool debugInput = false)
+        public PlaceholderApp(bool demo = false, bool debugInput = false, bool textDemo = false)
         {
+            textDemo_ = textDemo;
             demo_ = demo;
             debugInput_ = debugInput;
         }
@@ -31,7 +33,7 @@ namespace host
             screen.ResetRender();
             Canvas.SetGraphics(screen);
             Canvas.GetInstance().SetSurfaceManager(new ScreenSurfaceManager(forms_));
-            forms_.Push(debugInput_ ? new DebugInputForm() : demo_ ? new DemoForm() : new PlaceholderForm());
+            forms_.Push(debugInput_ ? new DebugInputForm() : textDemo_ ? new TextDemoForm() : demo_ ? new DemoForm() : new PlaceholderForm());
         }
 
         public override void OnUpdate()

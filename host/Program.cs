@@ -11,7 +11,7 @@ namespace host
     /// Entry point of the desktop build: a resizable window showing the 240 x 280 logical screen,
     /// driving the application object through the engine's callbacks in the engine's order.
     /// Options: --frames N (run N frames, then quit), --screenshot FILE (write the logical screen as PNG
-    /// when the run ends), --demo (the drawing demonstration instead of the placeholder screen), --debug-input (key bits and pointer events as coloured cells), --check-screenshot FILE (no window: exit 1 when the picture is one colour; after --demo, also when chosen
+    /// when the run ends), --demo (the drawing demonstration instead of the placeholder screen), --debug-input (key bits and pointer events as coloured cells), --text-demo (texts in Japanese and English with their anchors, a box-fitted, an outlined and a shadowed text), --check-screenshot FILE (no window: exit 1 when the picture is one colour; after --demo, also when chosen
     /// pixels of the demonstration are wrong).
     /// </summary>
     public static class Program
@@ -28,6 +28,7 @@ namespace host
             string? screenshot = null;
             bool demo = false;
             bool debugInput = false;
+            bool textDemo = false;
             for (int i = 0; i < args.Length; i++)
             {
                 switch (args[i])
@@ -45,23 +46,26 @@ namespace host
                     case "--debug-input":
                         debugInput = true;
                         break;
+                    case "--text-demo":
+                        textDemo = true;
+                        break;
                     case "--check-screenshot" when i + 1 < args.Length:
                         return demo ? ScreenshotCheck.RunDemo(args[++i]) : ScreenshotCheck.Run(args[++i]);
                     default:
                         return Usage("unknown option " + args[i]);
                 }
             }
-            return Run(frames, screenshot, demo, debugInput);
+            return Run(frames, screenshot, demo, debugInput, textDemo);
         }
 
         private static int Usage(string problem)
         {
             Console.Error.WriteLine(problem);
-            Console.Error.WriteLine("usage: Host [--demo | --debug-input] [--frames N] [--screenshot FILE] | [--demo] --check-screenshot FILE");
+            Console.Error.WriteLine("usage: Host [--demo | --text-demo | --debug-input] [--frames N] [--screenshot FILE] | [--demo] --check-screenshot FILE");
             return 2;
         }
 
-        private static int Run(int frames, string? screenshot, bool demo, bool debugInput)
+        private static int Run(int frames, string? screenshot, bool demo, bool debugInput, bool textDemo)
         {
             if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
                 && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
@@ -84,6 +88,7 @@ namespace host
             Raylib.SetTextureFilter(screen.Texture, TextureFilter.Point);
             var backend = new RaylibDrawBackend(screen, stencil);
             DrawBackend.Current = backend;
+            EngineFonts.Loader = RaylibFont.Load;
 
             AudioDevice? audio = AudioDevice.Open();
             var engine = new RaylibEngine(IApplication.DefaultDataPath(GAME_FOLDER)) { Gui = new RaylibGui() };
@@ -93,7 +98,7 @@ namespace host
             engine.Input = input;
             if (engine.Gui is RaylibGui gui) gui.Typed = input;
             venmar.engine.EngineInput.Mouse = input;
-            var app = new PlaceholderApp(demo, debugInput) { Engine = engine };
+            var app = new PlaceholderApp(demo, debugInput, textDemo) { Engine = engine };
             IApplication.Init(app);
 
             var services = HostServices.Install();

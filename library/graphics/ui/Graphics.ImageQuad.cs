@@ -171,7 +171,7 @@ namespace venmar.ui
             callDrawBitmap_ = true;
             Vector3[] corners = GetTransRectGL(qx, qy, qw, qh, drawBitmap_Vertices, true, gravity);
             callDrawBitmap_ = false;
-            RenderPass[] passes = GetRenderPass(texImage);
+            RenderPass[] passes = glyphColours_ != null ? GetRenderPass(texImage, glyphColours_) : GetRenderPass(texImage);
             cache.Count = passes.Length;
             for (int p = 0; p < passes.Length; p++)
             {
@@ -183,7 +183,7 @@ namespace venmar.ui
                     cache.Colors[p] = c;
                     Material material = pass.Material != null
                         ? Materials.GetMaterial(pass.Material, texImage)
-                        : Materials.GetMaterial(this, texImage, c.a, false, pass.opaqueTransOrder_, false, false, false);
+                        : Materials.GetMaterial(this, texImage, glyphColours_, c.a, false, pass.opaqueTransOrder_, false, false, false);
                     if (immediate)
                     {
                         cache.Meshes[p] = null;

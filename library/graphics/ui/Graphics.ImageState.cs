@@ -136,14 +136,5 @@ namespace venmar.ui
             imageExpandCount_--;
             imageExpand_ = imageExpandStack_[imageExpandCount_];
         }
-
-        /// <summary>Drops the innermost saved font (the font itself is restored by the text drawing).</summary>
-        public virtual void PopFont()
-        {
-            if (fontCount_ > 0)
-            {
-                fontCount_--;
-            }
-        }
     }
 }

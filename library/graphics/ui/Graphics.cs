@@ -134,7 +134,7 @@ namespace venmar.ui
         internal int cullingCount_;
         internal readonly List<RectF> cullingStack_ = new List<RectF>();
 
-        // the font stack is kept by the text drawing; only its depth is needed here
+        // depth of the font stack (Graphics.Text)
         internal int fontCount_;
 
         internal Matrix worldMatrix_ = new Matrix();
@@ -263,7 +263,7 @@ namespace venmar.ui
             renderModeCount_ = 0;
             blendModeCount_ = 0;
             originCount_ = 0;
-            fontCount_ = 0;
+            ResetText();
             clipCount_ = 0;
             clipEnableCount_ = 0;
             renderQueueCount_ = 0;

@@ -186,13 +186,13 @@ namespace venmar.tests.Forms
         public override void PopOrigin() => calls_.Add("popOrigin");
         public override void ClearClip() => calls_.Add("clearClip");
         public override void SetFont(Font font) { }
-        public override void GetFont(Font font) { }
+        public override Font GetFont(Font? font) => font ?? new Font();
         public override void PushFont(int size) => calls_.Add("pushFont " + size);
         public override void PopFont() => calls_.Add("popFont");
-        public override int StringWidth(string text) => text.Length * 4;
+        public override int StringWidth(string? text) => (text?.Length ?? 0) * 4;
         public override void SetColor(int argb) => calls_.Add("color " + argb.ToString("X8", System.Globalization.CultureInfo.InvariantCulture));
         public override void FillRect(float x, float y, float width, float height) => calls_.Add("fill " + width + "x" + height);
-        public override void DrawString(string text, float x, float y, int anchor) => calls_.Add("text " + text);
+        public override void DrawString(string? text, float x, float y, int anchor) => calls_.Add("text " + text);
         public override void PushRenderMode(int op, int srcRatio, int dstRatio) => calls_.Add("renderMode " + srcRatio + "/" + dstRatio);
         public override void PopRenderMode() => calls_.Add("popRenderMode");
         public override void BeginGLRender(bool clipEnable) => calls_.Add("beginGL");

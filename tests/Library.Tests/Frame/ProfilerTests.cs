@@ -57,11 +57,11 @@ namespace venmar.tests.Frame
 
         public override void PushFont(int size) { }
         public override void PopFont() { }
-        public override int StringWidth(string text) => text.Length * 4;
+        public override int StringWidth(string? text) => (text?.Length ?? 0) * 4;
         public override void SetColor(int argb) => calls_.Add("color " + argb.ToString("X8", System.Globalization.CultureInfo.InvariantCulture));
         public override void FillRect(float x, float y, float width, float height) => calls_.Add("fill " + width + "x" + height);
 
-        public override void DrawString(string text, float x, float y, int anchor)
+        public override void DrawString(string? text, float x, float y, int anchor)
         {
             scope_.now_++;
             calls_.Add("text " + text);

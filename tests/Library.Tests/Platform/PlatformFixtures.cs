@@ -27,7 +27,7 @@ namespace venmar.tests.Platform
     {
         public readonly List<string> Calls = new List<string>();
         private readonly Stack<int> fonts_ = new Stack<int>();
-        private int font_ = 12;
+        private int fontSize_ = 12;
 
         /// <summary>Every character is this many pixels wide.</summary>
         public int CharWidth = 6;
@@ -37,21 +37,21 @@ namespace venmar.tests.Platform
         public override void Scale(float percent) => Calls.Add("Scale " + F(percent));
         public override void PushFont(int size)
         {
-            fonts_.Push(font_);
-            font_ = size;
+            fonts_.Push(fontSize_);
+            fontSize_ = size;
             Calls.Add("PushFont " + size);
         }
         public override void PopFont()
         {
-            font_ = fonts_.Pop();
+            fontSize_ = fonts_.Pop();
             Calls.Add("PopFont");
         }
-        public override void GetFont(Font font) => font.usedSize_ = font_;
-        public override int StringWidth(string text) => text.Length * CharWidth;
+        public override Font GetFont(Font? font) { font ??= new Font(); font.usedSize_ = fontSize_; return font; }
+        public override int StringWidth(string? text) => (text?.Length ?? 0) * CharWidth;
         public override void SetColor(int argb) => Calls.Add("SetColor " + ((uint)argb).ToString("X8", System.Globalization.CultureInfo.InvariantCulture));
         public override void FillRect(float x, float y, float width, float height) => Calls.Add($"FillRect {F(x)} {F(y)} {F(width)} {F(height)}");
         public override void DrawRect2(float x, float y, float width, float height) => Calls.Add($"DrawRect2 {F(x)} {F(y)} {F(width)} {F(height)}");
-        public override void DrawString(string text, float x, float y, int anchor) => Calls.Add($"DrawString {text} {F(x)} {F(y)} {anchor}");
+        public override void DrawString(string? text, float x, float y, int anchor) => Calls.Add($"DrawString {text} {F(x)} {F(y)} {anchor}");
     }
 
     /// <summary>Puts back the switches and static state that the platform tests change.</summary>

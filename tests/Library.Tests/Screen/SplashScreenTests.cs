@@ -16,8 +16,8 @@ namespace venmar.tests.Screen
         public readonly List<string> calls_ = new List<string>();
 
         public override void SetFont(Font font) { }
-        public override int StringWidth(string text) => text.Length * 4;
-        public override void DrawString(string text, float x, float y, int anchor) => calls_.Add("text " + text);
+        public override int StringWidth(string? text) => (text?.Length ?? 0) * 4;
+        public override void DrawString(string? text, float x, float y, int anchor) => calls_.Add("text " + text);
         public override void SetColor(int argb) => calls_.Add("color " + argb.ToString("X8", CultureInfo.InvariantCulture));
         public override void FillRect(float x, float y, float width, float height) => calls_.Add($"fill {x},{y} {width}x{height}");
         public override void PushRenderMode(int op, int srcRatio, int dstRatio) => calls_.Add($"mode {op} {srcRatio}/{dstRatio}");

@@ -1,0 +1,197 @@
+using System;
+
+namespace venmar.engine
+{
+    /// <summary>
+    /// Which codepoints a TrueType/OpenType face maps to a glyph, read from its character map (formats 4
+    /// and 12). A damaged or unknown table covers nothing; reading never goes past the bytes given.
+    /// </summary>
+    public sealed class FontCoverage
+    {
+        private readonly byte[] data_;
+        private readonly int table_ = -1;
+        private readonly int format_;
+
+        public FontCoverage(byte[] font)
+        {
+            data_ = font ?? throw new ArgumentNullException(nameof(font));
+            int tables = U16(4);
+            int cmap = -1;
+            for (int i = 0; i < tables && cmap < 0; i++)
+            {
+                int rec = 12 + 16 * i;
+                if (rec + 16 > data_.Length)
+                {
+                    return;
+                }
+                if (data_[rec] == 'c' && data_[rec + 1] == 'm' && data_[rec + 2] == 'a' && data_[rec + 3] == 'p')
+                {
+                    cmap = (int)Math.Min(U32(rec + 8), int.MaxValue);
+                }
+            }
+            if (cmap < 0)
+            {
+                return;
+            }
+            int count = U16(cmap + 2);
+            int best = -1, bestFormat = 0;
+            for (int i = 0; i < count; i++)
+            {
+                int rec = cmap + 4 + 8 * i;
+                int platform = U16(rec), encoding = U16(rec + 2);
+                long offset = cmap + (long)U32(rec + 4);
+                if (offset + 4 > data_.Length)
+                {
+                    continue;
+                }
+                int format = U16((int)offset);
+                bool unicode = platform == 0 || (platform == 3 && (encoding == 1 || encoding == 10));
+                if (unicode && format == 12 && bestFormat != 12)
+                {
+                    best = (int)offset;
+                    bestFormat = 12;
+                }
+                else if (unicode && format == 4 && bestFormat == 0)
+                {
+                    best = (int)offset;
+                    bestFormat = 4;
+                }
+            }
+            table_ = best;
+            format_ = bestFormat;
+        }
+
+        /// <summary>Whether the face has a glyph (other than the missing-glyph box) for the codepoint.</summary>
+        public bool Has(int cp)
+        {
+            if (table_ < 0 || cp < 0)
+            {
+                return false;
+            }
+            if (format_ == 12)
+            {
+                long groups = U32(table_ + 12);
+                long lo = 0, hi = Math.Min(groups, (data_.Length - table_ - 16) / 12) - 1;
+                while (lo <= hi)
+                {
+                    long mid = (lo + hi) / 2;
+                    int at = (int)(table_ + 16 + 12 * mid);
+                    long start = U32(at), end = U32(at + 4);
+                    if (cp < start)
+                    {
+                        hi = mid - 1;
+                    }
+                    else if (cp > end)
+                    {
+                        lo = mid + 1;
+                    }
+                    else
+                    {
+                        return U32(at + 8) + (cp - start) != 0;
+                    }
+                }
+                return false;
+            }
+            if (cp > 0xFFFF)
+            {
+                return false;
+            }
+            int segments = U16(table_ + 6) / 2;
+            int ends = table_ + 14;
+            int starts = ends + 2 * segments + 2;
+            int deltas = starts + 2 * segments;
+            int ranges = deltas + 2 * segments;
+            for (int s = 0; s < segments; s++)
+            {
+                int end = U16(ends + 2 * s);
+                if (cp > end)
+                {
+                    continue;
+                }
+                int start = U16(starts + 2 * s);
+                if (cp < start)
+                {
+                    return false;
+                }
+                int delta = U16(deltas + 2 * s);
+                int range = U16(ranges + 2 * s);
+                if (range == 0)
+                {
+                    return ((cp + delta) & 0xFFFF) != 0;
+                }
+                int glyphAt = ranges + 2 * s + range + 2 * (cp - start);
+                int glyph = U16(glyphAt);
+                return glyph != 0 && ((glyph + delta) & 0xFFFF) != 0;
+            }
+            return false;
+        }
+
+        private int U16(int at)
+        {
+            if (at < 0 || at + 2 > data_.Length)
+            {
+                return 0;
+            }
+            return (data_[at] << 8) | data_[at + 1];
+        }
+
+        private long U32(int at)
+        {
+            if (at < 0 || at + 4 > data_.Length)
+            {
+                return 0;
+            }
+            return ((long)data_[at] << 24) | ((long)data_[at + 1] << 16) | ((long)data_[at + 2] << 8) | data_[at + 3];
+        }
+    }
+
+    /// <summary>
+    /// Half-width katakana for faces that only carry the full-width forms: the full-width glyph squeezed to
+    /// half its width.
+    /// </summary>
+    public static class HalfWidthKana
+    {
+        // U+FF61 to U+FF9F: the full-width form of each
+        private static readonly int[] FullWidth =
+        {
+            0x3002, 0x300C, 0x300D, 0x3001, 0x30FB, 0x30F2, 0x30A1, 0x30A3, 0x30A5, 0x30A7, 0x30A9, 0x30E3, 0x30E5, 0x30E7, 0x30C3,
+            0x30FC, 0x30A2, 0x30A4, 0x30A6, 0x30A8, 0x30AA, 0x30AB, 0x30AD, 0x30AF, 0x30B1, 0x30B3, 0x30B5, 0x30B7, 0x30B9, 0x30BB,
+            0x30BD, 0x30BF, 0x30C1, 0x30C4, 0x30C6, 0x30C8, 0x30CA, 0x30CB, 0x30CC, 0x30CD, 0x30CE, 0x30CF, 0x30D2, 0x30D5, 0x30D8,
+            0x30DB, 0x30DE, 0x30DF, 0x30E0, 0x30E1, 0x30E2, 0x30E4, 0x30E6, 0x30E8, 0x30E9, 0x30EA, 0x30EB, 0x30EC, 0x30ED, 0x30EF,
+            0x30F3, 0x309B, 0x309C,
+        };
+
+        /// <summary>The full-width form of a half-width katakana or mark, else -1.</summary>
+        public static int FullWidthOf(int cp) => cp >= 0xFF61 && cp <= 0xFF9F ? FullWidth[cp - 0xFF61] : -1;
+
+        /// <summary>The glyph squeezed to half its width: each pair of columns keeps its stronger pixel.</summary>
+        public static GlyphBitmap Squeeze(GlyphBitmap full)
+        {
+            int w = (full.Width + 1) / 2;
+            var half = new GlyphBitmap
+            {
+                Advance = MathF.Round(full.Advance / 2),
+                OffsetX = full.OffsetX / 2,
+                OffsetY = full.OffsetY,
+                Width = full.Width > 0 ? w : 0,
+                Height = full.Width > 0 ? full.Height : 0,
+            };
+            if (half.Width == 0 || full.Coverage.Length < full.Width * full.Height)
+            {
+                half.Width = half.Height = 0;
+                return half;
+            }
+            half.Coverage = new byte[w * full.Height];
+            for (int y = 0; y < full.Height; y++)
+            {
+                for (int x = 0; x < w; x++)
+                {
+                    int a = full.Coverage[y * full.Width + 2 * x];
+                    int b = 2 * x + 1 < full.Width ? full.Coverage[y * full.Width + 2 * x + 1] : 0;
+                    half.Coverage[y * w + x] = (byte)Math.Max(a, b);
+                }
+            }
+            return half;
+        }
+    }
+}

@@ -1,0 +1,456 @@
+using System;
+using System.Collections.Generic;
+using venmar.engine;
+using venmar.graphics;
+using venmar.type;
+using venmar.util;
+
+namespace venmar.ui
+{
+    // Glyph runs: plain text laid out from the font's glyph metrics and drawn as textured quads through
+    // the image path, so that clip, blend, render mode and depth apply to text as to pictures.
+    public partial class Graphics
+    {
+        private static EngineColor[]? glyphColours_;
+        private static readonly EngineColor[] glyphColourBuf_ = new EngineColor[1];
+        private static readonly float[] glyphPoint_ = new float[2];
+        private static readonly RectangleF glyphBox_ = new RectangleF();
+
+        /// <summary>
+        /// Places and draws one line of text at the local point (x, y): the anchor is applied here from the
+        /// measured width and the used size, then the glyphs are rasterised at the target's pixel size.
+        /// </summary>
+        internal void DrawPlainString(string text, float x, float y, int anchor)
+        {
+            Font font = font_;
+            int u = font.usedSize_;
+            if (u <= 0 || text.Length == 0)
+            {
+                return;
+            }
+            if ((anchor & ANCHOR_CENTER) != 0)
+            {
+                x -= font.StringWidthF(text) / 2;
+            }
+            else if ((anchor & ANCHOR_RIGHT) != 0)
+            {
+                x -= font.StringWidthF(text);
+            }
+            if ((anchor & ANCHOR_MIDDLE) != 0)
+            {
+                y -= u * 0.5f;
+            }
+            else if ((anchor & ANCHOR_BOTTOM) != 0)
+            {
+                y -= u;
+            }
+            else if (fontScaleOffsetEnable_ && font.fontScale_ > 0)
+            {
+                y += (u * 100 / font.fontScale_ - u) / 2;
+            }
+
+            // the screen box of one half-width character gives the pixel scale of the text
+            RectangleF r = GetTransRect(0, 0, u / 2f, u, glyphBox_);
+            float sx = u >= 2 ? r.Width() / (u / 2) : r.Width() * 2 / Math.Max(u, 1);
+            float sy = r.Height() / u;
+            if (sx <= 0 || sy <= 0)
+            {
+                return;
+            }
+            float k = sx < sy ? sx : sy;
+            int pixelSize = (int)(k * u + 0.001f);
+            y += (u - k * u / sy) * 0.5f;
+            if (pixelSize <= 0)
+            {
+                return;
+            }
+
+            IEngineFont? engineFont = font.UpdateGUIFont();
+            if (!fontKeep_)
+            {
+                guiStyle_.Font = engineFont;
+                guiStyle_.FontStyle = font.GetFontStyle();
+                fontKeep_ = true;
+            }
+            guiStyle_.FontSize = pixelSize;
+
+            // pixel text: the pen starts on a whole target pixel when nothing rotates or shears the text
+            if (localMatrixIndex_ < 0 && localCoordinateCount_ < 1)
+            {
+                float[] p = GetTransPoint(x, y, glyphPoint_);
+                x += (MathF.Round(p[0]) - p[0]) / sx;
+                y += (MathF.Round(p[1]) - p[1]) / sy;
+            }
+
+            string t = Language.UnicodeToChanakya(text) ?? text;
+            DrawGlyphRun(engineFont, t, x, y, pixelSize, k);
+            if (Config.COUNT_ENABLE)
+            {
+                Config.drawStringCount_++;
+            }
+        }
+
+        // Glyph by glyph; one glyph pixel is 1 / k logical pixels, so that it covers one target pixel.
+        private void DrawGlyphRun(IEngineFont? engineFont, string text, float x, float y, int pixelSize, float k)
+        {
+            glyphColourBuf_[0] = ArgbToColor(color_);
+            EngineColor[]? saved = glyphColours_;
+            glyphColours_ = glyphColourBuf_;
+            renderCache_.Reset();
+            PushImageExpand(0);
+            try
+            {
+                float pen = 0;
+                for (int i = 0; i < text.Length; i++)
+                {
+                    int cp = NextCodepoint(text, ref i);
+                    GlyphCache.Glyph g = GlyphCache.Get(engineFont, cp, pixelSize);
+                    if (g.Width > 0 && g.Height > 0)
+                    {
+                        Image? page = GlyphCache.Pack(g);
+                        if (page != null)
+                        {
+                            _drawImage(page, x + (pen + g.OffsetX) / k, y + g.OffsetY / k, g.Width / k, g.Height / k,
+                                g.PageX, g.PageY, g.Width, g.Height);
+                        }
+                    }
+                    pen += g.Advance;
+                }
+            }
+            finally
+            {
+                PopImageExpand();
+                glyphColours_ = saved;
+                renderCache_.Reset();
+            }
+        }
+
+        /// <summary>The codepoint at i, joining a surrogate pair (i then points at its second half).</summary>
+        internal static int NextCodepoint(string text, ref int i)
+        {
+            char c = text[i];
+            if (char.IsHighSurrogate(c) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+            {
+                i++;
+                return char.ConvertToUtf32(c, text[i]);
+            }
+            return c;
+        }
+
+        // ---- plain stand-in for the markup layout ----
+
+        /// <summary>
+        /// Lays the text out as plain lines (split at line feeds, lineSpace pixels apart) anchored as one
+        /// block at (x, y); in a box (w, h above 0) the font shrinks until the widest line fits the width.
+        /// Returns the drawn bounds.
+        /// </summary>
+        internal RectF DrawPlainLayout(TextFormat? lf, string text, float x, float y, float w, float h, int color, int lineSpace, int anchor)
+        {
+            string[] lines = text.Replace("\r", "", StringComparison.Ordinal).Split('\n');
+            PushFont();
+            int saved = color_;
+            try
+            {
+                if (lf != null && !Language.Japanese() && lf.GetFont() != -1)
+                {
+                    font_.SetSize(lf.GetFont(), true);
+                }
+                float widest = WidestLine(lines);
+                if (w > 0)
+                {
+                    while (widest > w && font_.usedSize_ > 4)
+                    {
+                        font_.SetSize(font_.usedSize_ - 1, false);
+                        widest = WidestLine(lines);
+                    }
+                }
+                int u = font_.usedSize_;
+                float total = lines.Length * u + (lines.Length - 1) * lineSpace;
+                float boxW = w > 0 ? w : widest;
+                float boxH = h > 0 ? h : total;
+                float left = (anchor & ANCHOR_CENTER) != 0 ? x - boxW / 2 : (anchor & ANCHOR_RIGHT) != 0 ? x - boxW : x;
+                float top = (anchor & ANCHOR_MIDDLE) != 0 ? y - boxH / 2 : (anchor & ANCHOR_BOTTOM) != 0 ? y - boxH : y;
+                float ly = top + (boxH - total) / 2;
+                if (h <= 0)
+                {
+                    ly = top;
+                }
+                SetColor(color);
+                int horizontal = (anchor & ANCHOR_CENTER) != 0 ? ANCHOR_CENTER : (anchor & ANCHOR_RIGHT) != 0 ? ANCHOR_RIGHT : ANCHOR_LEFT;
+                float lx = horizontal == ANCHOR_CENTER ? left + boxW / 2 : horizontal == ANCHOR_RIGHT ? left + boxW : left;
+                PushAutoTextLayout(false);
+                Font.PushLocalizeSetting(false);
+                try
+                {
+                    foreach (string line in lines)
+                    {
+                        if (line.Length > 0)
+                        {
+                            float px = lx;
+                            float py = ly;
+                            BeginRenderMatrix(ref px, ref py);
+                            try
+                            {
+                                DrawPlainString(line, px, py, horizontal | ANCHOR_TOP);
+                            }
+                            finally
+                            {
+                                EndRenderMatrix();
+                            }
+                        }
+                        ly += u + lineSpace;
+                    }
+                }
+                finally
+                {
+                    Font.PopLocalizeSetting();
+                    PopAutoTextLayout();
+                }
+                float drawnLeft = horizontal == ANCHOR_CENTER ? lx - widest / 2 : horizontal == ANCHOR_RIGHT ? lx - widest : lx;
+                return new RectF(drawnLeft, h > 0 ? top + (boxH - total) / 2 : top, widest, total);
+            }
+            finally
+            {
+                color_ = saved;
+                SetColor(saved);
+                PopFont();
+            }
+        }
+
+        private float WidestLine(string[] lines)
+        {
+            float widest = 0;
+            foreach (string line in lines)
+            {
+                widest = Math.Max(widest, font_.StringWidthF(line));
+            }
+            return widest;
+        }
+
+        internal static float MeasurePlainLayout(TextFormat? lf, Font font, string text)
+        {
+            var copy = new Font();
+            copy.Copy(font);
+            if (lf != null && !Language.Japanese() && lf.GetFont() != -1)
+            {
+                copy.SetSize(lf.GetFont(), true);
+            }
+            float widest = 0;
+            foreach (string line in text.Split('\n'))
+            {
+                widest = Math.Max(widest, copy.StringWidthF(line));
+            }
+            return widest;
+        }
+    }
+
+    /// <summary>
+    /// Glyphs of every engine font at every pixel size in use, and the texture pages they are packed into.
+    /// A glyph is rasterised the first time it is measured or drawn; it is packed into a page the first time
+    /// it is drawn. Pages are white with the coverage in alpha, so that the vertex colour tints the text.
+    /// </summary>
+    internal static class GlyphCache
+    {
+        public const int PageSize = 512;
+
+        internal sealed class Glyph
+        {
+            public float Advance;
+            public int OffsetX;
+            public int OffsetY;
+            public int Width;
+            public int Height;
+            public byte[]? Coverage;
+            public Image? Page;
+            public int PageX;
+            public int PageY;
+        }
+
+        private readonly struct Key : IEquatable<Key>
+        {
+            public readonly IEngineFont? Font;
+            public readonly int Codepoint;
+            public readonly int Size;
+
+            public Key(IEngineFont? font, int codepoint, int size)
+            {
+                Font = font;
+                Codepoint = codepoint;
+                Size = size;
+            }
+
+            public bool Equals(Key other) => ReferenceEquals(Font, other.Font) && Codepoint == other.Codepoint && Size == other.Size;
+
+            public override bool Equals(object? obj) => obj is Key k && Equals(k);
+
+            public override int GetHashCode() => HashCode.Combine(Font == null ? 0 : System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(Font), Codepoint, Size);
+        }
+
+        private static readonly Dictionary<Key, Glyph> glyphs_ = new Dictionary<Key, Glyph>();
+        private static readonly List<Image> pages_ = new List<Image>();
+        private static int shelfX_, shelfY_, shelfHeight_;
+        private static IDrawBackend? pageBackend_;
+
+        /// <summary>Pages made so far (for statistics and tests).</summary>
+        public static int PageCount => pages_.Count;
+
+        /// <summary>Forgets every glyph and page (the pages' textures are destroyed).</summary>
+        public static void Clear()
+        {
+            foreach (Image page in pages_)
+            {
+                page.GetImage()?.Destroy();
+            }
+            pages_.Clear();
+            glyphs_.Clear();
+            shelfX_ = shelfY_ = shelfHeight_ = 0;
+            pageBackend_ = null;
+        }
+
+        /// <summary>The sum of the advances of the text at the pixel size.</summary>
+        public static float MeasureWidth(IEngineFont? font, string text, int pixelSize)
+        {
+            if (pixelSize <= 0)
+            {
+                return 0;
+            }
+            float w = 0;
+            for (int i = 0; i < text.Length; i++)
+            {
+                w += Get(font, Graphics.NextCodepoint(text, ref i), pixelSize).Advance;
+            }
+            return w;
+        }
+
+        /// <summary>The glyph of a codepoint; without a font (or a glyph in it) a blank of the cell's width.</summary>
+        public static Glyph Get(IEngineFont? font, int codepoint, int pixelSize)
+        {
+            var key = new Key(font, codepoint, pixelSize);
+            if (glyphs_.TryGetValue(key, out Glyph? glyph))
+            {
+                return glyph;
+            }
+            GlyphBitmap? bitmap = font?.Rasterize(codepoint, pixelSize);
+            glyph = new Glyph();
+            if (bitmap != null)
+            {
+                glyph.Advance = bitmap.Advance;
+                glyph.OffsetX = bitmap.OffsetX;
+                glyph.OffsetY = bitmap.OffsetY;
+                bool valid = bitmap.Width > 0 && bitmap.Height > 0 && bitmap.Width <= PageSize && bitmap.Height <= PageSize
+                    && bitmap.Coverage.Length >= bitmap.Width * bitmap.Height;
+                if (valid)
+                {
+                    glyph.Width = bitmap.Width;
+                    glyph.Height = bitmap.Height;
+                    glyph.Coverage = bitmap.Coverage;
+                }
+            }
+            else
+            {
+                glyph.Advance = IsWide(codepoint) ? pixelSize : pixelSize / 2;
+            }
+            glyphs_[key] = glyph;
+            return glyph;
+        }
+
+        /// <summary>Whether a character takes a full cell (kana, kanji, full-width forms) rather than half of it.</summary>
+        public static bool IsWide(int cp)
+        {
+            if (cp >= 0xFF61 && cp <= 0xFF9F)
+            {
+                return false;
+            }
+            return cp >= 0x1100 && (cp <= 0x115F || (cp >= 0x2E80 && cp <= 0xA4CF) || (cp >= 0xAC00 && cp <= 0xD7A3)
+                || (cp >= 0xF900 && cp <= 0xFAFF) || (cp >= 0xFE30 && cp <= 0xFE4F) || (cp >= 0xFF00 && cp <= 0xFF60)
+                || (cp >= 0xFFE0 && cp <= 0xFFE6) || cp >= 0x20000);
+        }
+
+        /// <summary>The page holding the glyph, packing it on first use; null when no backend can make textures.</summary>
+        public static Image? Pack(Glyph glyph)
+        {
+            if (glyph.Page != null && !glyph.Page.IsDisposed && glyph.Page.GetImage() is { IsDestroyed: false })
+            {
+                return glyph.Page;
+            }
+            if (glyph.Coverage == null)
+            {
+                return null;
+            }
+            IDrawBackend? backend = DrawBackend.Find();
+            if (backend == null)
+            {
+                return null;
+            }
+            if (!ReferenceEquals(backend, pageBackend_))
+            {
+                // a new backend (a test, or the host after a restart) cannot draw the old pages
+                pages_.Clear();
+                foreach (Glyph g in glyphs_.Values)
+                {
+                    g.Page = null;
+                }
+                shelfX_ = shelfY_ = shelfHeight_ = 0;
+                pageBackend_ = backend;
+            }
+            int w = glyph.Width + 1;
+            int h = glyph.Height + 1;
+            if (pages_.Count == 0 || pages_[pages_.Count - 1].GetImage() is not { IsDestroyed: false })
+            {
+                NewPage(backend);
+            }
+            if (shelfX_ + w > PageSize)
+            {
+                shelfY_ += shelfHeight_;
+                shelfX_ = 0;
+                shelfHeight_ = 0;
+            }
+            if (shelfY_ + h > PageSize)
+            {
+                NewPage(backend);
+            }
+            Image page = pages_[pages_.Count - 1];
+            ITexture texture = page.GetImage()!;
+            int x = shelfX_;
+            int y = shelfY_;
+            var colours = new EngineColor[glyph.Width * glyph.Height];
+            byte[] coverage = glyph.Coverage;
+            // texture rows run from the bottom: the picture's top row is the block's last row
+            for (int row = 0; row < glyph.Height; row++)
+            {
+                int dst = (glyph.Height - 1 - row) * glyph.Width;
+                int src = row * glyph.Width;
+                for (int col = 0; col < glyph.Width; col++)
+                {
+                    colours[dst + col] = new EngineColor(1f, 1f, 1f, coverage[src + col] / 255f);
+                }
+            }
+            texture.SetPixels(x, PageSize - y - glyph.Height, glyph.Width, glyph.Height, colours);
+            texture.Apply();
+            glyph.Page = page;
+            glyph.PageX = x;
+            glyph.PageY = y;
+            shelfX_ += w;
+            shelfHeight_ = Math.Max(shelfHeight_, h);
+            return page;
+        }
+
+        private static void NewPage(IDrawBackend backend)
+        {
+            ITexture texture = backend.CreateTexture(PageSize, PageSize, TextureFormat.ARGB32, false);
+            texture.Filter = FilterMode.Point;
+            texture.Repeat = false;
+            var clear = new EngineColor[PageSize * PageSize];
+            for (int i = 0; i < clear.Length; i++)
+            {
+                clear[i] = new EngineColor(1f, 1f, 1f, 0f);
+            }
+            texture.SetPixels(0, 0, PageSize, PageSize, clear);
+            texture.Apply();
+            var page = new Image(texture);
+            page.SetName("glyphs" + pages_.Count);
+            pages_.Add(page);
+            shelfX_ = shelfY_ = shelfHeight_ = 0;
+        }
+    }
+}

@@ -14,6 +14,9 @@ namespace host
         private readonly bool textDemo_;
         private FormManagerBase? forms_;
 
+        /// <summary>A form shown first in place of the stand-in screen (the talk demonstration), or null.</summary>
+        public System.Func<FormBase>? StartForm { get; init; }
+
         /// <summary>With demo true the drawing demonstration is shown instead of the stand-in screen; with debugInput the input check screen.</summary>
         public PlaceholderApp(bool demo = false, bool debugInput = false, bool textDemo = false)
         {
@@ -33,7 +36,7 @@ namespace host
             screen.ResetRender();
             Canvas.SetGraphics(screen);
             Canvas.GetInstance().SetSurfaceManager(new ScreenSurfaceManager(forms_));
-            forms_.Push(debugInput_ ? new DebugInputForm() : textDemo_ ? new TextDemoForm() : demo_ ? new DemoForm() : new PlaceholderForm());
+            forms_.Push(StartForm?.Invoke() ?? (debugInput_ ? new DebugInputForm() : textDemo_ ? new TextDemoForm() : demo_ ? new DemoForm() : new PlaceholderForm()));
         }
 
         public override void OnUpdate()

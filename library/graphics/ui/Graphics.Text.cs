@@ -291,16 +291,16 @@ namespace venmar.ui
 
         /// <summary>
         /// Every text that needs a layout (markup, line breaks, a box) is drawn here: w and h are the box,
-        /// -1 for none. Until the markup layout exists the text is laid out as plain lines.
+        /// -1 for none.
         /// </summary>
         internal RectF DrawLayout(TextFormat? lf, string text, float x, float y, float w, float h, int color, int lineSpace, int anchor)
-            => DrawPlainLayout(lf, text, x, y, w, h, color, lineSpace, anchor);
+            => TextLayout.Draw(lf, this, text, x, y, w, h, color, lineSpace, anchor, false);
 
         /// <summary>The one-line width of a text that needs a layout (see <see cref="DrawLayout"/>).</summary>
-        internal static float MeasureLayout(TextFormat? lf, Font font, string text) => MeasurePlainLayout(lf, font, text);
+        internal static float MeasureLayout(TextFormat? lf, Font font, string text) => TextLayout.StringWidthF(lf, font, text);
 
-        /// <summary>The text without its colour tags (see <see cref="DrawLayout"/>): plain text has none.</summary>
-        internal static string RemoveLayoutColorTags(string text) => text;
+        /// <summary>The text without its colour tags (see <see cref="DrawLayout"/>).</summary>
+        internal static string RemoveLayoutColorTags(string text) => TextLayout.RemoveColorTag(text) ?? text;
 
         public void DrawString2(string? text, float x, float y) => DrawString2(null, text, x, y, ANCHOR_TOP | ANCHOR_LEFT);
 

@@ -1,0 +1,190 @@
+using System;
+using System.Collections.Generic;
+using venmar.type;
+using venmar.ui;
+
+namespace venmar.util
+{
+    /// <summary>An inline picture: a registered frame of a sprite animation that texts show through &lt;pic=…&gt;.</summary>
+    public class Pictograph
+    {
+        public string Key { get; }
+        public Seb Seb { get; set; }
+        public int Frame { get; set; }
+        public int Wait { get; set; }
+        public int X { get; set; }
+        public int Y { get; set; }
+        public int Margin { get; set; }
+        public Matrix Transform { get; set; }
+        public int Scale { get; set; }
+        public bool EnableColor { get; set; }
+
+        public Pictograph(string key, Seb seb, int frame, int wait, int x, int y, int margin, int scale, bool enableColor)
+        {
+            Key = key;
+            Seb = seb;
+            Frame = frame;
+            Wait = wait < 1 ? 1 : wait;
+            X = x;
+            Y = y;
+            Margin = margin;
+            Scale = scale;
+            EnableColor = enableColor;
+            Transform = new Matrix();
+        }
+
+        // Placeholder: the Seb reader has no frame count, bounding rectangles or layer list yet; these stand
+        // in for them (no frames, an empty rectangle, no sprite records) until it does.
+        internal static Func<Seb, int> frameCount_ = seb => 0;
+        internal static Func<Seb, int, RectF> boundingRect_ = (seb, frame) => new RectF(0, 0, 0, 0);
+        internal static Func<Seb, int, IReadOnlyList<int[]>> sprites_ = (seb, frame) => Array.Empty<int[]>();
+        internal static Func<Seb, int, Image?> image_ = (seb, texId) => null;
+    }
+
+    public partial class TextLayout
+    {
+        internal static readonly Dictionary<string, Pictograph> pictographList_ = new Dictionary<string, Pictograph>();
+        public static bool pictographVisible_ = true;
+
+        /// <summary>Registers a picture, or updates the one registered under the key.</summary>
+        public static Pictograph AddPictograph(string key, Seb seb, int frame, int wait, int x, int y, int margin, int scale, bool enableColor)
+        {
+            if (wait < 2) wait = 1;
+            if (pictographList_.TryGetValue(key, out Pictograph? p))
+            {
+                p.Seb = seb;
+                p.Frame = frame;
+                p.Wait = wait;
+                p.X = x;
+                p.Y = y;
+                p.Margin = margin;
+                p.Scale = scale;
+                p.EnableColor = enableColor;
+                p.Transform = new Matrix();
+                return p;
+            }
+            p = new Pictograph(key, seb, frame, wait, x, y, margin, scale, enableColor);
+            pictographList_[key] = p;
+            return p;
+        }
+
+        public static Pictograph? GetPictograph(string key) => pictographList_.TryGetValue(key, out Pictograph? p) ? p : null;
+
+        public static void RemovePictograph(string key) => pictographList_.Remove(key);
+
+        public static void ClearPictographs() => pictographList_.Clear();
+
+        public static void SetPictographVisible(bool visible) => pictographVisible_ = visible;
+
+        public static bool IsPictographVisible() => pictographVisible_;
+
+        /// <summary>An override parameter of a picture tag, or the fallback when absent or empty.</summary>
+        private static int PicParam(string[] p, int index, int fallback, bool frame)
+        {
+            if (p.Length <= index || p[index].Length == 0) return fallback;
+            if (frame && p[index] == "∞") return -1;
+            return JInteger.ParseInt(p[index]);
+        }
+
+        private static RectF PictographBounds(Pictograph pic, int frame)
+        {
+            if (frame == -1) return Pictograph.boundingRect_(pic.Seb, -1);
+            int count = Pictograph.frameCount_(pic.Seb);
+            return Pictograph.boundingRect_(pic.Seb, Math.Max(0, Math.Min(frame, count - 1)));
+        }
+
+        /// <summary>The width of a picture tag's unit in the given font; 0 for an unregistered key.</summary>
+        internal static float PictographWidth(string[] param, Font font)
+        {
+            Pictograph? pic = param.Length > 0 ? GetPictograph(param[0]) : null;
+            int frame = PicParam(param, 1, pic?.Frame ?? 0, true);
+            PicParam(param, 2, 0, false);
+            int x = PicParam(param, 3, pic?.X ?? 0, false);
+            PicParam(param, 4, 0, false);
+            if (pic == null) return 0;
+            RectF r = PictographBounds(pic, frame);
+            float px = r.X + r.Width, py = r.Y + r.Height;
+            pic.Transform.MapPoints(ref px, ref py);
+            int c = x + pic.Margin + (int)(px + 0.9f);
+            if (pic.Scale != 100) c = c * pic.Scale / 100;
+            return (int)(F.UsedSize(font) / 12f * c + 0.01f);
+        }
+
+        private static bool ExtraPictureOffset()
+        {
+            string code = Language.GetLanguageCode() ?? "";
+            if (!TextBlock.languageCheckCache_.TryGetValue(code, out bool extra))
+            {
+                string lower = code.ToLowerInvariant();
+                extra = !(lower.StartsWith("ja", StringComparison.Ordinal) || lower.StartsWith("ko", StringComparison.Ordinal) || lower.StartsWith("zh", StringComparison.Ordinal));
+                TextBlock.languageCheckCache_[code] = extra;
+            }
+            return extra;
+        }
+
+        public partial class TextBlock
+        {
+            /// <summary>Draws a picture block; 1 unit used, 0 when nothing may be revealed.</summary>
+            private int DrawPictograph(Graphics g, float x, float y, float bx, float by, float boxY, float boxH, int len)
+            {
+                if (len <= 0) return 0;
+                string[] p = pictographParam_ ?? Array.Empty<string>();
+                Pictograph? pic = p.Length > 0 ? GetPictograph(p[0]) : null;
+                if (pic == null) return 1;
+                int frame = PicParam(p, 1, pic.Frame, true);
+                int wait = PicParam(p, 2, pic.Wait, false);
+                int px = PicParam(p, 3, pic.X, false);
+                int py = PicParam(p, 4, pic.Y, false);
+                if (frame == -1)
+                {
+                    int count = Pictograph.frameCount_(pic.Seb);
+                    int q = parent_.draw_ / Math.Max(wait, 1);
+                    frame = count > 0 ? q % count : q;
+                }
+                float u = F.UsedSize(font_) / 12f;
+                float t = y + by + u * (py + (ExtraPictureOffset() ? 1 : 0));
+                RectF r = Pictograph.boundingRect_(pic.Seb, frame);
+                if (boxH > 0 && (t + u * (r.Y + r.Height) < boxY || t + u * r.Y > boxY + boxH)) return 1;
+                if (!pictographVisible_) return 1;
+                foreach (int[] rec in Pictograph.sprites_(pic.Seb, frame))
+                {
+                    if (rec == null || rec.Length < 12 || rec[1] < 0) continue;
+                    int blend = rec[10];
+                    bool pushedRender = false, pushedBlend = false;
+                    if (blend != 0)
+                    {
+                        int a = (rec[11] >> 24) & 255;
+                        if (g.renderOperator_ == Graphics.OP_REPL && g.renderSrcRatio_ != 255)
+                        {
+                            int ra = g.renderSrcRatio_ * a;
+                            a = ra >= 65280 ? 255 : ra / 255;
+                        }
+                        if (blend == 1) g.PushRenderMode(Graphics.OP_ADD, a, 255 - a);
+                        else if (blend == 2) g.PushRenderMode(Graphics.OP_ADD, a, 255);
+                        else g.PushRenderMode(Graphics.OP_SUB, a, 255);
+                        pushedRender = true;
+                    }
+                    else if (pic.EnableColor)
+                    {
+                        g.PushBlendMode(Graphics.BLEND_LIGHT, g.color_);
+                        pushedBlend = true;
+                    }
+                    int w = (int)(u * rec[4] + 0.01f), h = (int)(u * rec[5] + 0.01f);
+                    if (pic.Scale != 100)
+                    {
+                        w = pic.Scale * w / 100;
+                        h = pic.Scale * h / 100;
+                    }
+                    bool pushedMatrix = !pic.Transform.IsIdentity();
+                    if (pushedMatrix) g.PushMatrix(pic.Transform);
+                    Image? img = Pictograph.image_(pic.Seb, rec[1]);
+                    if (img != null) g.DrawScaledImage(img, x + bx + u * px + u * rec[6], t + u * rec[7], w, h, rec[2], rec[3], rec[4], rec[5]);
+                    if (pushedMatrix) g.PopMatrix();
+                    if (pushedRender) g.PopRenderMode();
+                    if (pushedBlend) g.PopBlendMode();
+                }
+                return 1;
+            }
+        }
+    }
+}

@@ -1,3 +1,5 @@
+using venmar.surface;
+using venmar.engine;
 using venmar.ui;
 using venmar.util;
 
@@ -53,25 +55,44 @@ namespace host
         public override void OnDraw() => forms_?.OnDraw();
     }
 
-    /// <summary>One surface covering the logical screen; it draws the forms and takes no touches yet.</summary>
-    internal sealed class ScreenSurfaceManager : SurfaceManagerBase
+    /// <summary>The logical screen as one surface at one unit per pixel; drawing it draws the forms.</summary>
+    internal sealed class ScreenSurface : SurfaceBase
     {
         private readonly FormManagerBase forms_;
 
-        public ScreenSurfaceManager(FormManagerBase forms) => forms_ = forms;
+        public ScreenSurface(FormManagerBase forms) => forms_ = forms;
 
-        public override void DoEvents() { }
+        public override void Draw(Graphics g) => forms_.Draw(g);
 
-        public override void Draw(Graphics g)
+        // The forms take their touches through their hooks and their components' handlers.
+        public override void OnTouchEvent(TouchEvent evt) { }
+
+        public override bool IsGameSurface() => true;
+
+        public override void RotateClear() { }
+    }
+
+    /// <summary>The host's one surface, laid over the whole logical screen.</summary>
+    internal sealed class ScreenSurfaceManager : SurfaceManagerBase
+    {
+        public readonly ScreenSurface screen_;
+
+        public ScreenSurfaceManager(FormManagerBase forms)
         {
-            // Every surface starts from the default drawing state.
-            g.ResetRender();
-            forms_.Draw(g);
+            screen_ = new ScreenSurface(forms);
+            surfaceList_.Add(screen_);
         }
 
-        public override void DrawComponents(Graphics g) { }
+        public override void AdjustSurfaceLayout()
+        {
+            IEngine? engine = IApplication.instance_?.Engine;
+            screen_.SetLocation(0, 0);
+            screen_.SetSize(engine?.ScreenWidth ?? RaylibEngine.LOGICAL_WIDTH, engine?.ScreenHeight ?? RaylibEngine.LOGICAL_HEIGHT);
+            screen_.SetScaleRatio(100);
+        }
 
-        public override void DoAdjustSurfaceLayout() { }
+        // The touch-area overlay is a developer aid; the host does not show it.
+        public override void DrawComponents(Graphics g) { }
     }
 
     /// <summary>A stand-in screen: a cream window with a dark blue-grey frame on the green grounds.</summary>

@@ -11,7 +11,7 @@ namespace host
     /// Entry point of the desktop build: a resizable window showing the 240 x 280 logical screen,
     /// driving the application object through the engine's callbacks in the engine's order.
     /// Options: --frames N (run N frames, then quit), --screenshot FILE (write the logical screen as PNG
-    /// when the run ends), --demo (the drawing demonstration instead of the placeholder screen), --debug-input (key bits and pointer events as coloured cells), --text-demo (texts in Japanese and English with their anchors, a box-fitted, an outlined and a shadowed text), --talk-demo (a talk text typing out in a framed box), --check-screenshot FILE (no window: exit 1 when the picture is one colour; after --demo, also when chosen
+    /// when the run ends), --demo (the drawing demonstration instead of the placeholder screen), --debug-input (key bits and pointer events as coloured cells), --text-demo (texts in Japanese and English with their anchors, a box-fitted, an outlined and a shadowed text), --talk-demo (a talk text typing out in a framed box), --seb-demo (sprite animations and stretched boxes from the "sebdemo" set), --check-screenshot FILE (no window: exit 1 when the picture is one colour; after --demo, also when chosen
     /// pixels of the demonstration are wrong).
     /// </summary>
     public static class Program
@@ -30,6 +30,7 @@ namespace host
             bool debugInput = false;
             bool textDemo = false;
             bool talkDemo = false;
+            bool sebDemo = false;
             for (int i = 0; i < args.Length; i++)
             {
                 switch (args[i])
@@ -53,23 +54,26 @@ namespace host
                     case "--text-demo":
                         textDemo = true;
                         break;
+                    case "--seb-demo":
+                        sebDemo = true;
+                        break;
                     case "--check-screenshot" when i + 1 < args.Length:
                         return demo ? ScreenshotCheck.RunDemo(args[++i]) : ScreenshotCheck.Run(args[++i]);
                     default:
                         return Usage("unknown option " + args[i]);
                 }
             }
-            return Run(frames, screenshot, demo, debugInput, textDemo, talkDemo);
+            return Run(frames, screenshot, demo, debugInput, textDemo, talkDemo, sebDemo);
         }
 
         private static int Usage(string problem)
         {
             Console.Error.WriteLine(problem);
-            Console.Error.WriteLine("usage: Host [--demo | --text-demo | --talk-demo | --debug-input] [--frames N] [--screenshot FILE] | [--demo] --check-screenshot FILE");
+            Console.Error.WriteLine("usage: Host [--demo | --text-demo | --talk-demo | --seb-demo | --debug-input] [--frames N] [--screenshot FILE] | [--demo] --check-screenshot FILE");
             return 2;
         }
 
-        private static int Run(int frames, string? screenshot, bool demo, bool debugInput, bool textDemo, bool talkDemo)
+        private static int Run(int frames, string? screenshot, bool demo, bool debugInput, bool textDemo, bool talkDemo, bool sebDemo)
         {
             if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
                 && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
@@ -102,7 +106,7 @@ namespace host
             engine.Input = input;
             if (engine.Gui is RaylibGui gui) gui.Typed = input;
             venmar.engine.EngineInput.Mouse = input;
-            var app = new PlaceholderApp(demo, debugInput, textDemo) { Engine = engine, StartForm = talkDemo ? () => new TalkDemoForm() : null };
+            var app = new PlaceholderApp(demo, debugInput, textDemo) { Engine = engine, StartForm = talkDemo ? () => new TalkDemoForm() : sebDemo ? () => new SebDemoForm() : null };
             IApplication.Init(app);
 
             var services = HostServices.Install();

@@ -15,6 +15,10 @@ namespace tools
             "  Tools pack <folder> <out.dat> [--plain] [--key <hex>]\n" +
             "  Tools list <file> [--plain] [--key <hex>]\n" +
             "  Tools extract <file> <folder> [--plain] [--key <hex>]\n" +
+            "  Tools seb <source.seb.json> <out.seb>      compile one Seb source (tools/README.md)\n" +
+            "  Tools set <folder> <out.dat>               a content folder into a resource set pack\n" +
+            "  Tools build <content> <out folder>         every set folder of content into <out>/<name>.dat\n" +
+            "  Tools demo-art <folder>                    draws the Seb demonstration's picture sheet\n" +
             "  --plain      the archive is not scrambled (archives kept inside a resource folder)\n" +
             "  --key <hex>  scramble with this key instead of the library's global key";
 
@@ -67,6 +71,30 @@ namespace tools
                     {
                         int count = JarPacker.Extract(ReadArchive(words[1], plain, key), words[2]);
                         output.WriteLine("extracted " + count + " entries into " + words[2]);
+                        return 0;
+                    }
+                    case "seb" when words.Count == 3:
+                    {
+                        SebWriter writer = SebWriter.FromJson(File.ReadAllText(words[1]));
+                        JarPacker.WriteFile(words[2], writer.Write());
+                        output.WriteLine("wrote " + words[2]);
+                        return 0;
+                    }
+                    case "set" when words.Count == 3:
+                    {
+                        int count = SetBuilder.BuildSet(words[1], words[2]);
+                        output.WriteLine("packed " + count + " entries into " + words[2]);
+                        return 0;
+                    }
+                    case "build" when words.Count == 3:
+                    {
+                        foreach (string name in SetBuilder.BuildAll(words[1], words[2])) output.WriteLine("built " + name);
+                        return 0;
+                    }
+                    case "demo-art" when words.Count == 2:
+                    {
+                        DemoArt.Write(words[1]);
+                        output.WriteLine("drew " + Path.Combine(words[1], "demo.png"));
                         return 0;
                     }
                     default:

@@ -1,3 +1,5 @@
+using venmar.component;
+using venmar.surface;
 using System;
 using System.Collections.Generic;
 using venmar.engine;
@@ -433,7 +435,7 @@ namespace venmar.util
 
         private void SendMouse(int action, float x, float y)
         {
-            var e = new MotionEvent(action, new[] { 0 }, new[] { x, y }, null, true) { RightClick = onMouseRightTarget_ };
+            var e = new MotionEvent(action, new[] { 0 }, new[] { x, y }, null, true) { isRightClick = onMouseRightTarget_ };
             OnTouchEvent(e);
         }
 

@@ -1,3 +1,5 @@
+using venmar.component;
+using venmar.surface;
 using System;
 using System.Collections.Generic;
 using venmar.engine;
@@ -330,9 +332,9 @@ namespace venmar.util
                     bool top = i == n - 1;
                     foreach (UIComponent c in form.Components)
                     {
-                        Keypad? kp = c.GetModalKeypad();
+                        Keypad? kp = c.Visible && c.Enable ? c.Keypad : null;
                         if (kp == null) continue;
-                        bool floating = c.DisplayMode == DisplayMode.Float;
+                        bool floating = c.DisplayMode == UIComponent.DisplayModes.Float;
                         if (!top && !floating) continue;
                         int rank = c.Layer + (floating ? 1000 : 0);
                         if (rank >= best)

@@ -1,3 +1,5 @@
+using venmar.component;
+using venmar.surface;
 using System;
 using System.Collections.Generic;
 using venmar.ui;
@@ -8,7 +10,7 @@ namespace venmar.util
     /// One screen on the form stack. The form manager drives its mode: it initialises, updates, draws and
     /// finishes the form on the UI thread; the form itself only marks stack edits.
     /// </summary>
-    public class FormBase : TouchValueAccessor
+    public class FormBase : TouchValueAccessor, IComponentContainer
     {
         public const int MODE_INIT = 0;
         public const int MODE_PREUPDATE = 1;
@@ -167,13 +169,13 @@ namespace venmar.util
         public virtual T AddComponent<T>(T component) where T : UIComponent
             => AddComponent(component, component.DefaultDisplayMode, component.DefaultLayer);
 
-        public virtual T AddComponent<T>(T component, DisplayMode mode, int layer) where T : UIComponent
+        public virtual T AddComponent<T>(T component, UIComponent.DisplayModes mode, int layer) where T : UIComponent
         {
             component.DisplayMode = mode;
             component.Layer = layer;
             Components.Add(component);
             component.Form = this;
-            component.AddComponentHierarchy();
+            UIComponent.AddComponentHierarchy(component);
             component.InvokeAddComponent(this);
             return component;
         }
@@ -213,7 +215,7 @@ namespace venmar.util
                 FormBase f = m.GetForm(i);
                 if (f == this) continue;
                 foreach (UIComponent c in f.Components.ToArray())
-                    if (c.DisplayMode == DisplayMode.Float) yield return c;
+                    if (c.DisplayMode == UIComponent.DisplayModes.Float) yield return c;
             }
         }
 
@@ -237,25 +239,25 @@ namespace venmar.util
         {
             List<UIComponent> list = Components;
             for (int i = list.Count - 1; i >= 0; i--)
-                if (i < list.Count && list[i].DisplayMode != DisplayMode.Float) list[i].Update();
+                if (i < list.Count && list[i].DisplayMode != UIComponent.DisplayModes.Float) list[i].Update();
         }
 
         public void DrawComponents(Graphics g)
         {
             foreach (UIComponent c in Components.ToArray())
-                if (c.DisplayMode == DisplayMode.Form) c.Draw(g);
+                if (c.DisplayMode == UIComponent.DisplayModes.Form) c.Draw(g);
         }
 
         public void DrawComponents(Graphics g, int layer)
         {
             foreach (UIComponent c in Components.ToArray())
-                if (c.DisplayMode == DisplayMode.Form && c.Layer == layer) c.Draw(g);
+                if (c.DisplayMode == UIComponent.DisplayModes.Form && c.Layer == layer) c.Draw(g);
         }
 
         public void DrawComponents(Graphics g, int beginLayer, int lastLayer)
         {
             foreach (UIComponent c in Components.ToArray())
-                if (c.DisplayMode == DisplayMode.Form && c.Layer >= beginLayer && c.Layer <= lastLayer) c.Draw(g);
+                if (c.DisplayMode == UIComponent.DisplayModes.Form && c.Layer >= beginLayer && c.Layer <= lastLayer) c.Draw(g);
         }
 
         // ---- controller keys --------------------------------------------------------------------

@@ -1,3 +1,5 @@
+using venmar.component;
+using venmar.surface;
 using System;
 using venmar.ui;
 
@@ -87,10 +89,7 @@ namespace venmar.util
 
         private static void DrawDesktopBackground(Graphics g)
         {
-            ResourceManager? library = Venmarlib.resource;
-            if (library == null || library.seb.Length <= Venmarlib.SteamBg) return;
-            Seb? background = library.seb[Venmarlib.SteamBg];
-            background?.DrawRect(g, 0, 0, IApplication.GetWidth(), IApplication.GetHeight(), 0);
+            Venmarlib.SteamBg?.DrawRect(g, 0, 0, IApplication.GetWidth(), IApplication.GetHeight(), 0);
         }
 
         /// <summary>
@@ -178,7 +177,7 @@ namespace venmar.util
                 for (int i = 0; i < formStack_.Size(); i++)
                 {
                     foreach (UIComponent c in formStack_.Get(i).Components.ToArray())
-                        if (c.DisplayMode == DisplayMode.Float) c.Draw(g);
+                        if (c.DisplayMode == UIComponent.DisplayModes.Float) c.Draw(g);
                 }
             }
             finally

@@ -1,3 +1,4 @@
+using venmar.surface;
 using System;
 using venmar.ui;
 
@@ -457,11 +458,12 @@ namespace venmar.util
                 {
                     float x = w - tw / 2 - 4;
                     float y = h - 20;
-                    g.PushMatrix(Matrix.ScaleTemporary(0.13f, 0.13f, x, y));
-                    g.PushMatrix(Matrix.RotateTemporary(30f * (elapsed / 100), x, y));
+                    // Pushed matrices act about the spinner's own drawing point.
+                    g.PushMatrix(Matrix.ScaleTemporary(0.13f, 0.13f, 0, 0));
+                    g.PushMatrix(Matrix.RotateTemporary(30f * (elapsed / 100), 0, 0));
                     try
                     {
-                        library.DrawSeb(g, x, y, Venmarlib.ConnectingAnim);
+                        library.DrawSeb(g, x, y, Venmarlib.CONNECTING_ANIM);
                     }
                     finally
                     {

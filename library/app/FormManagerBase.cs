@@ -1,3 +1,4 @@
+using venmar.surface;
 using System;
 using System.Runtime.CompilerServices;
 using System.Runtime.ExceptionServices;

@@ -34,7 +34,7 @@ namespace venmar.util
                 int w = LogicalWidth(), h = LogicalHeight();
                 g.FillRect(0, 0, w, h, unchecked((int)0xC0000000));
                 int left = w / 2 - 100, top = h / 2 - 55;
-                Seb? frame = Venmarlib.GetSeb(Venmarlib.Window);
+                Seb? frame = Venmarlib.Window;
                 frame?.DrawRectLayer(g, left - 8, top - 8, 216, 126, 0, 0);
                 frame?.DrawHorizontalLayer(g, left, top, 200, 0, 9);
                 g.SetColor(Graphics.GetColorOfRGB(250, 250, 225));

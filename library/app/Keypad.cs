@@ -1,3 +1,5 @@
+using venmar.component;
+
 namespace venmar.util
 {
     /// <summary>

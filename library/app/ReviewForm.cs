@@ -1,3 +1,4 @@
+using venmar.surface;
 using venmar.ui;
 
 namespace venmar.util

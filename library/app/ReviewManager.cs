@@ -1,3 +1,4 @@
+using venmar.surface;
 namespace venmar.util
 {
     /// <summary>Schedules the store-review request: waits a number of frames, then shows <see cref="ReviewForm"/> once.</summary>

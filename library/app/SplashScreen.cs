@@ -46,9 +46,7 @@ namespace venmar.util
 
         private static Image? Logo()
         {
-            ResourceManager? library = Venmarlib.resource;
-            if (library == null || library.seb.Length <= Venmarlib.Splash) return null;
-            return library.seb[Venmarlib.Splash]?.GetSpriteImage(0, 0);
+            return Venmarlib.Splash?.GetSpriteImage(0, 0);
         }
 
         /// <summary>Draws one frame of the splash and ends it when its time is up.</summary>

@@ -336,7 +336,7 @@ namespace venmar.util
             int w = windowSize_[0], h = windowSize_[1];
             int x0 = areaW / 2 - w / 2;
             int y0 = areaH / 2 - h / 2;
-            Seb? frame = Venmarlib.GetSeb(Venmarlib.Window);
+            Seb? frame = Venmarlib.Window;
             frame?.DrawRectLayer(g, x0 - 8, y0 - 8, w + 16, h + 16, 0, 0);
             frame?.DrawHorizontalLayer(g, x0, y0, w, 0, 9);
             g.SetColor(TitleColor);

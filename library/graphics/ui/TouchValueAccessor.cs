@@ -1,6 +1,9 @@
-namespace venmar.util
+namespace venmar.surface
 {
-    /// <summary>Reads and writes the packed touch values of a form (forms implement it).</summary>
+    /// <summary>
+    /// The channel through which touch handlers read and write the values of touch-bound controls
+    /// (forms implement it); type is a value type shifted left by 16.
+    /// </summary>
     public interface TouchValueAccessor
     {
         int GetTouchValue(int type, int index);

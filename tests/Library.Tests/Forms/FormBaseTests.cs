@@ -1,3 +1,5 @@
+using venmar.component;
+using venmar.surface;
 using System;
 using System.Collections.Generic;
 using venmar.util;
@@ -145,7 +147,7 @@ namespace venmar.tests.Forms
             Assert.True(canvas.CheckKeyPulse(Canvas.KEY_ASTERISK));
 
             // A type below 65536 sets nothing itself, but the extra values still go in.
-            var c = new TouchComponent(2, 0, 0, 1, 1, 0, new TouchOption { extendValues = new[] { 0x20003 } });
+            var c = new TouchComponent { id = 2, width = 1, height = 1, option = new TouchOption { extendValues = new[] { 0x20003 } } };
             top.Set(top, 7, 9, c);
             Assert.Equal(3, top.Select);
         }
@@ -159,15 +161,15 @@ namespace venmar.tests.Forms
             m.Push(top);
             scope.Frame(m);
             Canvas canvas = Canvas.GetInstance();
-            var button = new TouchComponent(LibraryFormBase.ID_DLGCMD, 0, 0, 10, 10, 0x20002, null);
+            var button = new TouchComponent { id = LibraryFormBase.ID_DLGCMD, width = 10, height = 10, value = 0x20002 };
 
-            Assert.False(top.OnTouchEvent(new TouchEvent(TouchEvent.TYPE_UP, 1, 1, button)));
+            Assert.False(top.OnTouchEvent(new TouchEvent(TouchEvent.TYPE_UP, button) { x = 1, y = 1 }));
             canvas.DecideKeyState();
             Assert.Equal(2, top.Select);
             Assert.True(canvas.CheckKeyPulse(Canvas.KEY_SELECT));
 
-            var other = new TouchComponent(40, 0, 0, 10, 10, 0x20004, null);
-            Assert.True(top.OnTouchEvent(new TouchEvent(TouchEvent.TYPE_UP, 1, 1, other)));
+            var other = new TouchComponent { id = 40, width = 10, height = 10, value = 0x20004 };
+            Assert.True(top.OnTouchEvent(new TouchEvent(TouchEvent.TYPE_UP, other) { x = 1, y = 1 }));
             Assert.Equal(2, top.Select);
         }
 
@@ -180,10 +182,10 @@ namespace venmar.tests.Forms
             var f = new StockForm();
             m.Push(f);
             scope.Frame(m);
-            Assert.NotNull(surfaces.view_.GetTouchEventHook(f));
+            Assert.NotNull(surfaces.view_.touchEventHooks_.Find(h => h.form_ == f));
             f.Pop();
             scope.Frame(m);
-            Assert.Null(surfaces.view_.GetTouchEventHook(f));
+            Assert.Null(surfaces.view_.touchEventHooks_.Find(h => h.form_ == f));
         }
 
         [Fact]
@@ -237,8 +239,7 @@ namespace venmar.tests.Forms
 
         private class Part : UIComponent
         {
-            public override void Update() { }
-            public override void Draw(venmar.ui.Graphics g) { }
+            public Part() : base(null) { }
         }
 
         private sealed class Knob : Part { }
@@ -253,8 +254,8 @@ namespace venmar.tests.Forms
             m.Push(a);
             m.Push(b);
             var own = b.AddComponent(new Knob { Name = "k" });
-            var hidden = a.AddComponent(new Part { Name = "p" }, DisplayMode.Form, 0);
-            var floating = a.AddComponent(new Part { Name = "f" }, DisplayMode.Float, 3);
+            var hidden = a.AddComponent(new Part { Name = "p" }, UIComponent.DisplayModes.Form, 0);
+            var floating = a.AddComponent(new Part { Name = "f" }, UIComponent.DisplayModes.Float, 3);
 
             Assert.Same(b, own.Form);
             Assert.Equal(3, floating.Layer);
@@ -268,7 +269,7 @@ namespace venmar.tests.Forms
             Assert.Same(hidden, a.GetComponent("p"));
 
             b.RemoveComponent(own);
-            Assert.True(own.IsDisposed);
+            Assert.True(own.IsDispose);
         }
 
         [Fact]

@@ -1,3 +1,5 @@
+using venmar.component;
+using venmar.surface;
 using System;
 using System.Collections.Generic;
 using venmar.util;
@@ -100,9 +102,9 @@ namespace venmar.tests.Forms
                 ScriptedForm form = f;
                 form.onDraw_ = g =>
                 {
-                    int before = surfaces.view_.TouchComponents.Count;
+                    int before = surfaces.view_.TouchComponents.Length;
                     SurfaceManagerBase.currentSurface_!.AddTouchComponent(1, 0, 0, 10, 10, 0, null);
-                    if (surfaces.view_.TouchComponents.Count > before) shared.Add(form.name_);
+                    if (surfaces.view_.TouchComponents.Length > before) shared.Add(form.name_);
                 };
             }
             m.Push(b);
@@ -209,7 +211,7 @@ namespace venmar.tests.Forms
             public int draws_;
 
             public override void DoEvents() { }
-            public override void DoAdjustSurfaceLayout() { }
+            public override void AdjustSurfaceLayout() { }
             public override void DrawComponents(venmar.ui.Graphics g) { }
 
             public override void Draw(venmar.ui.Graphics g)
@@ -229,8 +231,8 @@ namespace venmar.tests.Forms
             var a = s.Form("A");
             var b = s.Form("B");
             var drawn = new List<string>();
-            a.AddComponent(new NamedComponent("float", drawn), DisplayMode.Float, 0);
-            a.AddComponent(new NamedComponent("form", drawn), DisplayMode.Form, 0);
+            a.AddComponent(new NamedComponent("float", drawn), UIComponent.DisplayModes.Float, 0);
+            a.AddComponent(new NamedComponent("form", drawn), UIComponent.DisplayModes.Form, 0);
             m.Push(a);
             m.Push(b);
             m.Execute();
@@ -313,15 +315,12 @@ namespace venmar.tests.Forms
         {
             private readonly List<string> drawn_;
 
-            public NamedComponent(string name, List<string> drawn)
+            public NamedComponent(string name, List<string> drawn) : base(name)
             {
-                Name = name;
                 drawn_ = drawn;
             }
 
-            public override void Draw(venmar.ui.Graphics g) => drawn_.Add(Name!);
-
-            public override void Update() { }
+            public override void OnDraw(venmar.ui.Graphics g, float x, float y, float width, float height) => drawn_.Add(Name!);
         }
     }
 }

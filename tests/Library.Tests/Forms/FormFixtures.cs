@@ -1,3 +1,4 @@
+using venmar.surface;
 using System;
 using System.Collections.Generic;
 using System.Threading;
@@ -212,7 +213,16 @@ namespace venmar.tests.Forms
 
         public override bool CanForceRegistTouch(FormBase form) => allowLower_;
 
+        /// <summary>The rectangles registered in this frame, in order.</summary>
+        public TouchComponent[] TouchComponents => components_.ToArray();
+
         public override bool IsGameSurface() => true;
+
+        public override void OnTouchEvent(TouchEvent evt) { }
+
+        public override void Draw(Graphics g) { }
+
+        public override void RotateClear() { }
     }
 
     /// <summary>Surfaces whose drawing draws the forms on the game view, as the game's surface does.</summary>
@@ -228,7 +238,7 @@ namespace venmar.tests.Forms
             events_++;
         }
 
-        public override void DoAdjustSurfaceLayout() => layouts_++;
+        public override void AdjustSurfaceLayout() => layouts_++;
 
         public override void ClearTouchComponent()
         {

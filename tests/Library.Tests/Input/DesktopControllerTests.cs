@@ -1,3 +1,4 @@
+using venmar.surface;
 using System;
 using System.Collections.Generic;
 using venmar.engine;
@@ -74,7 +75,7 @@ namespace venmar.tests.Input
         public void ReviewClick_RemembersIt_AndTheStoreLinkIsRefusedAsNoWebAddress()
         {
             Assert.False(SteamInputManager.IsReviewDone());
-            SteamInputManager.OnReviewButtonTouch(new TouchEvent(TouchEvent.TYPE_CLICK, 0, 0, null));
+            SteamInputManager.OnReviewButtonTouch(new TouchEvent(TouchEvent.TYPE_CLICK, null));
             Assert.Equal(1, prefs_.GetInt(SteamInputManager.PREF_STEAM_REVIEW, 0));
             Assert.True(prefs_.Saves > 0);
             Assert.Empty(fake_.opened);
@@ -87,12 +88,12 @@ namespace venmar.tests.Input
         [Fact]
         public void KeyboardMapClick_OpensTheMapPageInTheLanguage_OnlyWithAHost()
         {
-            var click = new TouchEvent(TouchEvent.TYPE_CLICK, 0, 0, null);
+            var click = new TouchEvent(TouchEvent.TYPE_CLICK, null);
             SteamInputManager.OnKeyboardButtonTouch(click);
             Assert.Empty(fake_.opened);
 
             SteamInputManager.ControllerMapHost = "https://pad.example/";
-            SteamInputManager.OnKeyboardButtonTouch(new TouchEvent(TouchEvent.TYPE_ENTER, 0, 0, null));
+            SteamInputManager.OnKeyboardButtonTouch(new TouchEvent(TouchEvent.TYPE_ENTER, null));
             SteamInputManager.OnKeyboardButtonTouch(click);
             Assert.Equal(new[] { "https://pad.example/xbox/?_lh=" + Language.GetLanguageCode() + "#controlmap" }, fake_.opened);
         }

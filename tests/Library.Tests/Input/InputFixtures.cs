@@ -1,3 +1,4 @@
+using venmar.surface;
 using System;
 using System.Collections.Generic;
 using venmar.engine;

@@ -1,3 +1,5 @@
+using venmar.component;
+using venmar.surface;
 using System.Collections.Generic;
 using venmar.engine;
 using venmar.util;
@@ -8,6 +10,7 @@ namespace venmar.tests.Input
     /// <summary>A component that makes its form a zoomable world view.</summary>
     internal sealed class WorldComponent : UIComponent
     {
+        public WorldComponent() : base("world") { }
     }
 
     [Collection("AppState")]
@@ -70,7 +73,7 @@ namespace venmar.tests.Input
             MotionEvent e = Assert.Single(C.events);
             Assert.Equal(3, e.GetPointerId(0));
             Assert.Equal((13f, H - 100f), (e.GetX(0), e.GetY(0)));
-            Assert.False(e.IsMouse());
+            Assert.False(e.IsMousePointer());
         }
 
         [Fact]
@@ -139,7 +142,7 @@ namespace venmar.tests.Input
 
             Assert.Equal(new[] { DOWN, MOVE, UP }, new[] { C.events[0].GetAction(), C.events[1].GetAction(), C.events[2].GetAction() });
             Assert.Equal(3, C.events.Count);
-            Assert.All(C.events, e => Assert.True(e.IsMouse()));
+            Assert.All(C.events, e => Assert.True(e.IsMousePointer()));
             Assert.Equal((50f, H - 200f), (C.events[0].GetX(0), C.events[0].GetY(0)));
             Assert.Equal(60f, C.events[1].GetX(0));
         }
@@ -190,8 +193,8 @@ namespace venmar.tests.Input
         public void Poll_TouchOutsideTheGameView_CountsAsKeyboardOnlyWhenNoDeviceIsPending(
             Canvas.InputDevices pending, float x, Canvas.InputDevices expected)
         {
-            var surfaces = new SurfaceManagerBase();
-            surfaces.surfaceList_.Add(new SurfaceBase { width_ = 240, height_ = H });
+            var surfaces = new venmar.tests.Forms.TestSurfaces();
+            surfaces.view_.height_ = H;
             Canvas canvas = Canvas.GetInstance();
             canvas.SetSurfaceManager(surfaces);
             canvas.SetCurrentInputDevice(pending);

@@ -1,3 +1,4 @@
+using venmar.surface;
 using System;
 using System.Collections.Concurrent;
 using System.Collections.Generic;
@@ -328,7 +329,7 @@ namespace venmar.tests.Runtime
         {
             public int Layouts;
             public bool Fail;
-            public override void DoAdjustSurfaceLayout()
+            public override void AdjustSurfaceLayout()
             {
                 Layouts++;
                 if (Fail) throw new InvalidOperationException("no screen");

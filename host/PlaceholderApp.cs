@@ -19,6 +19,9 @@ namespace host
         /// <summary>A form shown first in place of the stand-in screen (the talk demonstration), or null.</summary>
         public System.Func<FormBase>? StartForm { get; init; }
 
+        /// <summary>A form pushed over the stand-in screen (the language choice), or null.</summary>
+        public System.Func<FormBase>? OverForm { get; init; }
+
         /// <summary>With demo true the drawing demonstration is shown instead of the stand-in screen; with debugInput the input check screen.</summary>
         public PlaceholderApp(bool demo = false, bool debugInput = false, bool textDemo = false)
         {
@@ -38,6 +41,12 @@ namespace host
             screen.ResetRender();
             Canvas.SetGraphics(screen);
             Canvas.GetInstance().SetSurfaceManager(new ScreenSurfaceManager(forms_));
+            if (OverForm != null)
+            {
+                forms_.Push(new PlaceholderForm());
+                forms_.Push(OverForm());
+                return;
+            }
             forms_.Push(StartForm?.Invoke() ?? (debugInput_ ? new DebugInputForm() : textDemo_ ? new TextDemoForm() : demo_ ? new DemoForm() : new PlaceholderForm()));
         }
 

@@ -11,7 +11,7 @@ namespace host
     /// Entry point of the desktop build: a resizable window showing the 240 x 280 logical screen,
     /// driving the application object through the engine's callbacks in the engine's order.
     /// Options: --frames N (run N frames, then quit), --screenshot FILE (write the logical screen as PNG
-    /// when the run ends), --demo (the drawing demonstration instead of the placeholder screen), --debug-input (key bits and pointer events as coloured cells), --text-demo (texts in Japanese and English with their anchors, a box-fitted, an outlined and a shadowed text), --talk-demo (a talk text typing out in a framed box), --seb-demo (sprite animations and stretched boxes from the "sebdemo" set), --check-screenshot FILE (no window: exit 1 when the picture is one colour; after --demo, also when chosen
+    /// when the run ends), --demo (the drawing demonstration instead of the placeholder screen), --debug-input (key bits and pointer events as coloured cells), --text-demo (texts in Japanese and English with their anchors, a box-fitted, an outlined and a shadowed text), --talk-demo (a talk text typing out in a framed box), --seb-demo (sprite animations and stretched boxes from the "sebdemo" set), --language-form (the language choice over the stand-in screen), --check-screenshot FILE (no window: exit 1 when the picture is one colour; after --demo, also when chosen
     /// pixels of the demonstration are wrong).
     /// </summary>
     public static class Program
@@ -31,6 +31,7 @@ namespace host
             bool textDemo = false;
             bool talkDemo = false;
             bool sebDemo = false;
+            bool languageForm = false;
             for (int i = 0; i < args.Length; i++)
             {
                 switch (args[i])
@@ -57,23 +58,37 @@ namespace host
                     case "--seb-demo":
                         sebDemo = true;
                         break;
+                    case "--language-form":
+                        languageForm = true;
+                        break;
                     case "--check-screenshot" when i + 1 < args.Length:
                         return demo ? ScreenshotCheck.RunDemo(args[++i]) : ScreenshotCheck.Run(args[++i]);
                     default:
                         return Usage("unknown option " + args[i]);
                 }
             }
-            return Run(frames, screenshot, demo, debugInput, textDemo, talkDemo, sebDemo);
+            return Run(frames, screenshot, demo, debugInput, textDemo, talkDemo, sebDemo, languageForm);
+        }
+
+        // The drawn language choice as the game's language screen opens it: the offered names, the current one marked.
+        private static FormBase LanguageChoice()
+        {
+            string[][]? packs = Language.GetSystemLanguagePackFiles();
+            string[] names = packs == null || packs.Length == 0
+                ? new[] { "日本語", "English" }
+                : Array.ConvertAll(packs, p => p[0]);
+            int current = Math.Clamp(Language.Get(), 0, names.Length - 1);
+            return new LanguageSelectForm(names, current, null);
         }
 
         private static int Usage(string problem)
         {
             Console.Error.WriteLine(problem);
-            Console.Error.WriteLine("usage: Host [--demo | --text-demo | --talk-demo | --seb-demo | --debug-input] [--frames N] [--screenshot FILE] | [--demo] --check-screenshot FILE");
+            Console.Error.WriteLine("usage: Host [--demo | --text-demo | --talk-demo | --seb-demo | --language-form | --debug-input] [--frames N] [--screenshot FILE] | [--demo] --check-screenshot FILE");
             return 2;
         }
 
-        private static int Run(int frames, string? screenshot, bool demo, bool debugInput, bool textDemo, bool talkDemo, bool sebDemo)
+        private static int Run(int frames, string? screenshot, bool demo, bool debugInput, bool textDemo, bool talkDemo, bool sebDemo, bool languageForm)
         {
             if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
                 && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
@@ -106,7 +121,10 @@ namespace host
             engine.Input = input;
             if (engine.Gui is RaylibGui gui) gui.Typed = input;
             venmar.engine.EngineInput.Mouse = input;
-            var app = new PlaceholderApp(demo, debugInput, textDemo) { Engine = engine, StartForm = talkDemo ? () => new TalkDemoForm() : sebDemo ? () => new SebDemoForm() : null };
+            var app = new PlaceholderApp(demo, debugInput, textDemo) { Engine = engine, StartForm = talkDemo ? () => new TalkDemoForm() : sebDemo ? () => new SebDemoForm() : null,
+                OverForm = languageForm ? LanguageChoice : null };
+            // the language choice is looked at on its own, without the start-up splash before it
+            if (languageForm) Config.SPLASH = 0;
             IApplication.Init(app);
 
             var services = HostServices.Install();

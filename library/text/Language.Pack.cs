@@ -284,6 +284,7 @@ namespace venmar.util
             {
                 Commit(null, null, new Dictionary<string, List<RecordPosition>?[]>(), author, code, title, scale);
                 AfterLoad(null, false);
+                ApplyPackFontScale(null, null, scale, code);
                 return;
             }
             if (template == null) throw new FileNotFoundException(TEMPLATE_EN + " is missing", TEMPLATE_EN);
@@ -307,6 +308,8 @@ namespace venmar.util
                 FillBuiltInColumn(libRecords, records);
             Commit(records, folders, lines, author, code, title, scale);
             AfterLoad(libRecords, true);
+            files.TryGetValue(TEXT_RECORDS, out List<LangPackRecord>? textRecords);
+            ApplyPackFontScale(records, textRecords, scale, code);
         }
 
         private static void Commit(LangPackRecord?[]? records, string[]? folders, Dictionary<string, List<RecordPosition>?[]> lines,

@@ -307,7 +307,7 @@ namespace venmar.util
         }
 
         public static string GetSpreadsheetURL(string deployId, string sheetName)
-            => spreadsheetHost_ + "/macros/s/" + deployId + "/exec?sheetName=" + URLEncoder.Encode(sheetName, "UTF-8");
+            => spreadsheetHost_ + "/macros/s/" + deployId + "/exec?sheetName=" + Uri.EscapeDataString(sheetName);
 
         /// <summary>The download worker: one reply block is a success; anything else is reported.</summary>
         public void Run()

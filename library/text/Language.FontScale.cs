@@ -40,8 +40,9 @@ namespace venmar.util
             {
                 try
                 {
-                    int source = font.StringWidth(TextLayout.RemoveTag(samples[i].From[0]) ?? "");
-                    int translation = font.StringWidth(TextLayout.RemoveTag(samples[i].To[0]) ?? "");
+                    // measured as written: a measure that translates would turn the source into the translation
+                    int source = (int)(font.StringWidthF(TextLayout.RemoveTag(samples[i].From[0]) ?? "") + 0.01f);
+                    int translation = (int)(font.StringWidthF(TextLayout.RemoveTag(samples[i].To[0]) ?? "") + 0.01f);
                     total += translation == 0 ? 0 : source * 100 / translation;
                     count++;
                 }

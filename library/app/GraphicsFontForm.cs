@@ -21,6 +21,9 @@ namespace venmar.util
         /// <summary>The editor project's folder of the read-only resources.</summary>
         public const string RESOURCE_FOLDER = "Assets/Resources/Data/";
 
+        /// <summary>Where the relative paths above start (the editor project's folder; the working folder when empty).</summary>
+        internal static string baseFolder_ = "";
+
         private static readonly EngineColor Blue = new EngineColor(0, 0, 1, 1);
         private static readonly EngineColor Clear = new EngineColor(0, 0, 0, 0);
 
@@ -95,11 +98,11 @@ namespace venmar.util
                 return true;
             }
             int before = frame_++;
-            if (before == 1) HostrelUtil.CaptureScreenshot(TEMP_FILE);
+            if (before == 1) HostrelUtil.CaptureScreenshot(baseFolder_ + TEMP_FILE);
             if (frame_ != 3) return true;
 
             GraphicsFont.Data record = tasks[0];
-            Image shot = Image.Load(File.ReadAllBytes(TEMP_FILE), Image.Format.Default, Image.Filter.Default);
+            Image shot = Image.Load(File.ReadAllBytes(baseFolder_ + TEMP_FILE), Image.Format.Default, Image.Filter.Default);
             EngineColor[] pixels = shot.GetPixels(0, 0, shot.Width, shot.Height, null, 0) ?? Array.Empty<EngineColor>();
             int k = (int)(IApplication.GetScaleRatio() + 0.1f);
             EngineColor[] work = CutOut(pixels, shot.Width, shot.Height, captureRect_, k, out int w, out int h);
@@ -111,12 +114,12 @@ namespace venmar.util
             record.image_ = Convert(record, cut);
             cut.Dispose();
 
-            string folder = RESOURCE_FOLDER + GraphicsFont.GetFolder();
+            string folder = baseFolder_ + RESOURCE_FOLDER + GraphicsFont.GetFolder();
             Directory.CreateDirectory(folder);
             File.WriteAllBytes(folder + "/" + record.File + ".png.bytes", HostrelUtil.EncodeToPNG(record.image_.GetTexture2D()!));
             File.WriteAllBytes(folder + "/" + record.File + "_hash.txt",
                 StringEx.GetBytes(record.GetHashCode().ToString(System.Globalization.CultureInfo.InvariantCulture)));
-            File.Delete(TEMP_FILE);
+            File.Delete(baseFolder_ + TEMP_FILE);
             tasks.RemoveAt(0);
             frame_ = 0;
             if (tasks.Count > 0) return true;

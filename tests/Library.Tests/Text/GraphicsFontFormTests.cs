@@ -188,5 +188,75 @@ namespace venmar.tests.Text
                 GraphicsFont.taskList_.Clear();
             }
         }
+
+        /// <summary>A screen capture of blue with a red block; PNG encoding answers a marker.</summary>
+        private sealed class FakeImaging : IHostrelImaging
+        {
+            public readonly List<string> captures_ = new List<string>();
+            public byte[] EncodeToPNG(object texture) => new byte[] { 0x89, 1, 2, 3 };
+            public bool LoadImage(object texture, byte[] data) => false;
+            public bool Resize(object texture, int width, int height) => false;
+
+            public void CaptureScreenshot(string path)
+            {
+                captures_.Add(path);
+                const int w = 100, h = 100;
+                var pixels = new EngineColor[w * h];
+                Array.Fill(pixels, Blue);
+                for (int y = 40; y < 54; y++)
+                    for (int x = 40; x < 50; x++) pixels[y * w + x] = Red;
+                System.IO.File.WriteAllBytes(path, PngDecoder.Encode(w, h, pixels));
+            }
+        }
+
+        [Fact]
+        public void Update_DrawsCapturesThenProcesses_WritesPictureAndHash_AndCloses()
+        {
+            string folder = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "gfont-" + Guid.NewGuid().ToString("N")) + "/";
+            System.IO.Directory.CreateDirectory(folder);
+            IHostrelImaging? oldImaging = HostrelUtil.Imaging;
+            using var images = new venmar.tests.Images.ImageScope();
+            using var s = new venmar.tests.Forms.DialogTests.DialogScope();
+            var imaging = new FakeImaging();
+            HostrelUtil.Imaging = imaging;
+            GraphicsFontForm.baseFolder_ = folder;
+            GraphicsFont.taskList_.Clear();
+            try
+            {
+                s.scope.app.SetScaleRatio(200);
+                var gold = new EngineColor(1, 0.8f, 0.2f, 1);
+                var r = new GraphicsFont.Data { File = "win", Text = "ab", FontColors = new[] { gold } };
+                GraphicsFont.taskList_.Add(r);
+                var form = new GraphicsFontForm();
+                s.m.Push(form);
+                s.scope.Frame(s.m);
+                Assert.Empty(imaging.captures_);
+                s.scope.Frame(s.m);
+                Assert.Equal(folder + GraphicsFontForm.TEMP_FILE, Assert.Single(imaging.captures_));
+                s.scope.Frame(s.m);
+
+                Assert.Empty(GraphicsFont.taskList_);
+                Assert.False(System.IO.File.Exists(folder + GraphicsFontForm.TEMP_FILE));
+                string output = folder + GraphicsFontForm.RESOURCE_FOLDER + GraphicsFont.GetFolder() + "/win";
+                Assert.Equal(new byte[] { 0x89, 1, 2, 3 }, System.IO.File.ReadAllBytes(output + ".png.bytes"));
+                Assert.Equal(r.GetHashCode().ToString(System.Globalization.CultureInfo.InvariantCulture), System.IO.File.ReadAllText(output + "_hash.txt"));
+                // the red block, trimmed to itself, in the text colour
+                Image picture = r.image_!;
+                Assert.Equal((10, 14), (picture.Width, picture.Height));
+                EngineColor[] px = picture.GetPixels(0, 0, 10, 14, null, 0)!;
+                Assert.All(px, p => Near(gold, p));
+
+                for (int i = 0; i < 3 && form.IsAlive(); i++) s.scope.Frame(s.m);
+                Assert.False(form.IsAlive());
+                Assert.Equal("グラフィックフォントを作成しました", Assert.IsType<DialogForm>(s.m.GetTopForm()).GetMessage());
+            }
+            finally
+            {
+                GraphicsFont.taskList_.Clear();
+                GraphicsFontForm.baseFolder_ = "";
+                HostrelUtil.Imaging = oldImaging;
+                System.IO.Directory.Delete(folder, true);
+            }
+        }
     }
 }

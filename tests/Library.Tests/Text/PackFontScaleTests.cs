@@ -94,5 +94,37 @@ namespace venmar.tests.Text
             Language.ApplyPackFontScale(null, null, 120, "th-TH");
             Assert.Equal(100, Font.requestFontScale_);
         }
+
+        [Fact]
+        public void LoadingAPack_SetsItsScale_AndAMultiPackageStartResetsIt()
+        {
+            int scale = Font.requestFontScale_;
+            bool multiple = Config.MULTIPLE_PACKAGE;
+            try
+            {
+                using (LanguageStart start = new LanguageStart())
+                {
+                    Config.LANG_FR_ENABLE = true;
+                    start.Resources(("fr-fr.csv", "\"@scale\",\"120%\"\n" + LanguageStart.Pack("Français", "fr-FR")));
+                    start.Start("fr", "FR");
+                    Assert.Equal("fr-FR", Language.GetLanguageCode());
+                    Assert.Equal(120, Font.requestFontScale_);
+                }
+                using (LanguageStart start = new LanguageStart())
+                {
+                    Font.requestFontScale_ = 80;
+                    Font.requestFontOffset_ = 2;
+                    Config.MULTIPLE_PACKAGE = true;
+                    start.Start("ja", "JP");
+                    Assert.Equal((100, 0f), (Font.requestFontScale_, Font.requestFontOffset_));
+                }
+            }
+            finally
+            {
+                Config.MULTIPLE_PACKAGE = multiple;
+                Font.requestFontScale_ = scale;
+                Font.requestFontOffset_ = 0;
+            }
+        }
     }
 }

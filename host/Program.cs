@@ -114,6 +114,8 @@ namespace host
             engine.Input = input;
             if (engine.Gui is RaylibGui gui) gui.Typed = input;
             venmar.engine.EngineInput.Mouse = input;
+            // The demonstration screens are development aids: they start without the splash.
+            if (startForm != null) Config.SPLASH = 0;
             var app = new PlaceholderApp(startForm) { Engine = engine };
             IApplication.Init(app);
 

@@ -20,6 +20,9 @@ namespace host
 
         // The demo's music loops for the whole run; the chime plays over it every two seconds.
         private const int CHIME_EVERY = 40;
+        // The demo music's length in seconds, and the step at which it seeks towards its end.
+        private const float MUSIC_LENGTH = 8f;
+        private const int SEEK_AT = 3;
 
         private Image? checker_;
         private SoundOGG? bgm_;
@@ -48,9 +51,12 @@ namespace host
                 if (frame_ == CHIME_EVERY && chime_.GetState() == SoundBase.PLAYING && bgm_.GetState() == SoundBase.PLAYING)
                     Console.WriteLine("[demo] chime playing over the music");
             }
-            // The music position falls back to the start when the 8-second loop starts over.
-            float time = bgm_.GetState() == SoundBase.PLAYING ? bgm_.GetTime() : 0f;
-            if (lastMusicTime_ > 4f && time < 2f && !looped_)
+            // Near the start the music seeks to half a second before its end, so that the loop comes
+            // round within the first seconds; the position then falls back to the start.
+            bool playing = bgm_.GetState() == SoundBase.PLAYING;
+            if (frame_ == SEEK_AT && playing) bgm_.SetTime(MUSIC_LENGTH - 0.5f);
+            float time = playing ? bgm_.GetTime() : 0f;
+            if (lastMusicTime_ > MUSIC_LENGTH - 1f && time < lastMusicTime_ && !looped_)
             {
                 looped_ = true;
                 Console.WriteLine("[demo] music looped");

@@ -76,6 +76,17 @@ namespace host
             Guard("late update", app_.LateUpdate);
             app_.OnPreRender();
 
+            // Off-screen targets render before the screen is painted.
+            backend.BeginFrame();
+            try
+            {
+                Guard("offscreen", venmar.graphics.Offscreen.RenderFrame);
+            }
+            finally
+            {
+                backend.EndFrame();
+            }
+
             Raylib.BeginTextureMode(screen);
             backend.BeginFrame();
             try

@@ -27,7 +27,7 @@ namespace host
         private (float x, float y) scroll_;
 
         /// <summary>Reads the window's input for the frame that starts now.</summary>
-        public void Sample(Rectangle screen, int logicalWidth, int logicalHeight)
+        public void Sample(WindowLayout window, int logicalHeight)
         {
             (previous_, held_) = (held_, previous_);
             held_.Clear();
@@ -60,8 +60,7 @@ namespace host
             }
 
             Vector2 m = Raylib.GetMousePosition();
-            float x = screen.Width > 0 ? (m.X - screen.X) * logicalWidth / screen.Width : 0;
-            float y = screen.Height > 0 ? (m.Y - screen.Y) * logicalHeight / screen.Height : 0;
+            (float x, float y) = window.ToLogical(m.X, m.Y);
             position_ = (x, logicalHeight - y, 0);
             Vector2 wheel = Raylib.GetMouseWheelMoveV();
             scroll_ = (wheel.X, wheel.Y);

@@ -11,23 +11,13 @@ namespace host
     /// </summary>
     public sealed class PlaceholderApp : IApplication
     {
-        private readonly bool demo_;
-        private readonly bool debugInput_;
-        private readonly bool textDemo_;
+        private readonly System.Func<FormBase>? startForm_;
         private FormManagerBase? forms_;
 
-        /// <summary>A form shown first in place of the stand-in screen (the talk demonstration), or null.</summary>
-        public System.Func<FormBase>? StartForm { get; init; }
-
-        /// <summary>A form pushed over the stand-in screen (the language choice), or null.</summary>
-        public System.Func<FormBase>? OverForm { get; init; }
-
-        /// <summary>With demo true the drawing demonstration is shown instead of the stand-in screen; with debugInput the input check screen.</summary>
-        public PlaceholderApp(bool demo = false, bool debugInput = false, bool textDemo = false)
+        /// <summary>With a start form (a demonstration) that form is shown instead of the stand-in screen.</summary>
+        public PlaceholderApp(System.Func<FormBase>? startForm = null)
         {
-            textDemo_ = textDemo;
-            demo_ = demo;
-            debugInput_ = debugInput;
+            startForm_ = startForm;
         }
 
         public override void OnCreate()
@@ -41,13 +31,10 @@ namespace host
             screen.ResetRender();
             Canvas.SetGraphics(screen);
             Canvas.GetInstance().SetSurfaceManager(new ScreenSurfaceManager(forms_));
-            if (OverForm != null)
-            {
-                forms_.Push(new PlaceholderForm());
-                forms_.Push(OverForm());
-                return;
-            }
-            forms_.Push(StartForm?.Invoke() ?? (debugInput_ ? new DebugInputForm() : textDemo_ ? new TextDemoForm() : demo_ ? new DemoForm() : new PlaceholderForm()));
+            FormBase first = startForm_?.Invoke() ?? new PlaceholderForm();
+            // the language choice is a panel: it dims the stand-in screen beneath it
+            if (first is LanguageSelectForm) forms_.Push(new PlaceholderForm());
+            forms_.Push(first);
         }
 
         public override void OnUpdate()

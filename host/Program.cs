@@ -11,8 +11,9 @@ namespace host
     /// Entry point of the desktop build: a resizable window showing the 240 x 280 logical screen,
     /// driving the application object through the engine's callbacks in the engine's order.
     /// Options: --frames N (run N frames, then quit), --screenshot FILE (write the logical screen as PNG
-    /// when the run ends), --demo (the drawing demonstration instead of the placeholder screen), --debug-input (key bits and pointer events as coloured cells), --text-demo (texts in Japanese and English with their anchors, a box-fitted, an outlined and a shadowed text), --talk-demo (a talk text typing out in a framed box), --seb-demo (sprite animations and stretched boxes from the "sebdemo" set), --language-form (the language choice over the stand-in screen), --check-screenshot FILE (no window: exit 1 when the picture is one colour; after --demo, also when chosen
-    /// pixels of the demonstration are wrong).
+    /// when the run ends), one of the demonstration flags of <see cref="DemoForms"/> (that screen instead of
+    /// the placeholder), --size WxH (the window's starting size in pixels), --check-screenshot FILE (no window: exit 1 when the picture is one colour; after
+    /// --demo, also when chosen pixels of the demonstration are wrong).
     /// </summary>
     public static class Program
     {
@@ -27,11 +28,8 @@ namespace host
             int frames = -1;
             string? screenshot = null;
             bool demo = false;
-            bool debugInput = false;
-            bool textDemo = false;
-            bool talkDemo = false;
-            bool sebDemo = false;
-            bool languageForm = false;
+            Func<FormBase>? startForm = null;
+            int windowWidth = RaylibEngine.LOGICAL_WIDTH * SCALE, windowHeight = RaylibEngine.LOGICAL_HEIGHT * SCALE;
             for (int i = 0; i < args.Length; i++)
             {
                 switch (args[i])
@@ -43,52 +41,47 @@ namespace host
                     case "--screenshot" when i + 1 < args.Length:
                         screenshot = args[++i];
                         break;
-                    case "--demo":
-                        demo = true;
+                    case string flag when DemoForms.Find(flag) != null:
+                        startForm = DemoForms.Find(flag);
+                        demo = flag == "--demo";
                         break;
-                    case "--talk-demo":
-                        talkDemo = true;
+                    case "--size" when i + 1 < args.Length:
+                        if (!ParseSize(args[++i], out windowWidth, out windowHeight))
+                            return Usage("--size needs WIDTHxHEIGHT, each from 1 to 16384");
                         break;
-                    case "--debug-input":
-                        debugInput = true;
-                        break;
-                    case "--text-demo":
-                        textDemo = true;
-                        break;
-                    case "--seb-demo":
-                        sebDemo = true;
-                        break;
-                    case "--language-form":
-                        languageForm = true;
-                        break;
+                    case "--help":
+                        Usage(null);
+                        return 0;
                     case "--check-screenshot" when i + 1 < args.Length:
                         return demo ? ScreenshotCheck.RunDemo(args[++i]) : ScreenshotCheck.Run(args[++i]);
                     default:
                         return Usage("unknown option " + args[i]);
                 }
             }
-            return Run(frames, screenshot, demo, debugInput, textDemo, talkDemo, sebDemo, languageForm);
+            return Run(frames, screenshot, startForm, windowWidth, windowHeight);
         }
 
-        // The drawn language choice as the game's language screen opens it: the offered names, the current one marked.
-        private static FormBase LanguageChoice()
+        private static bool ParseSize(string text, out int width, out int height)
         {
-            string[][]? packs = Language.GetSystemLanguagePackFiles();
-            string[] names = packs == null || packs.Length == 0
-                ? new[] { "日本語", "English" }
-                : Array.ConvertAll(packs, p => p[0]);
-            int current = Math.Clamp(Language.Get(), 0, names.Length - 1);
-            return new LanguageSelectForm(names, current, null);
+            width = height = 0;
+            string[] parts = text.Split('x');
+            return parts.Length == 2
+                   && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width)
+                   && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height)
+                   && width >= 1 && height >= 1 && width <= 16384 && height <= 16384;
         }
 
-        private static int Usage(string problem)
+        private static int Usage(string? problem)
         {
-            Console.Error.WriteLine(problem);
-            Console.Error.WriteLine("usage: Host [--demo | --text-demo | --talk-demo | --seb-demo | --language-form | --debug-input] [--frames N] [--screenshot FILE] | [--demo] --check-screenshot FILE");
+            if (problem != null) Console.Error.WriteLine(problem);
+            Console.Error.WriteLine("usage: Host [DEMO] [--size WxH] [--frames N] [--screenshot FILE] | [--demo] --check-screenshot FILE");
+            Console.Error.Write("DEMO is one of:\n" + DemoForms.Usage());
             return 2;
         }
 
-        private static int Run(int frames, string? screenshot, bool demo, bool debugInput, bool textDemo, bool talkDemo, bool sebDemo, bool languageForm)
+        private static readonly WindowLayout window_ = new WindowLayout(RaylibEngine.LOGICAL_WIDTH, RaylibEngine.LOGICAL_HEIGHT);
+
+        private static int Run(int frames, string? screenshot, Func<FormBase>? startForm, int windowWidth, int windowHeight)
         {
             if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
                 && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
@@ -99,7 +92,7 @@ namespace host
             }
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-            Raylib.InitWindow(RaylibEngine.LOGICAL_WIDTH * SCALE, RaylibEngine.LOGICAL_HEIGHT * SCALE, "Basket Club");
+            Raylib.InitWindow(windowWidth, windowHeight, "Basket Club");
             if (!Raylib.IsWindowReady())
             {
                 Console.Error.WriteLine("The window could not be opened.");
@@ -115,16 +108,18 @@ namespace host
 
             AudioDevice? audio = AudioDevice.Open();
             var engine = new RaylibEngine(IApplication.DefaultDataPath(GAME_FOLDER)) { Gui = new RaylibGui() };
+            // the online client's hosts and keys: "service.cfg" in the data folder, then the environment
+            venmar.util.ServiceSettings.Load(engine.PersistentDataPath);
+            if (!venmar.util.ServiceSettings.HasHost) Console.WriteLine("[host] no online service host is set: the game runs offline");
             engine.TargetFrameRate = 20;
             venmar.engine.EngineInput.Gamepad = new GamepadInput();
             var input = new InputState();
             engine.Input = input;
             if (engine.Gui is RaylibGui gui) gui.Typed = input;
             venmar.engine.EngineInput.Mouse = input;
-            var app = new PlaceholderApp(demo, debugInput, textDemo) { Engine = engine, StartForm = talkDemo ? () => new TalkDemoForm() : sebDemo ? () => new SebDemoForm() : null,
-                OverForm = languageForm ? LanguageChoice : null };
-            // the language choice is looked at on its own, without the start-up splash before it
-            if (languageForm) Config.SPLASH = 0;
+            // The demonstration screens are development aids: they start without the splash.
+            if (startForm != null) Config.SPLASH = 0;
+            var app = new PlaceholderApp(startForm) { Engine = engine };
             IApplication.Init(app);
 
             var services = HostServices.Install();
@@ -138,7 +133,8 @@ namespace host
                 {
                     services.BeforeFrame();
                     loop.WindowState(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
-                    input.Sample(ScreenRect(), RaylibEngine.LOGICAL_WIDTH, RaylibEngine.LOGICAL_HEIGHT);
+                    window_.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                    input.Sample(window_, RaylibEngine.LOGICAL_HEIGHT);
                     loop.Frame(screen, backend, PointerEvents(screen));
                     services.AfterFrame(screen);
                     Present(screen);
@@ -159,25 +155,13 @@ namespace host
             return exitCode;
         }
 
-        // Where the logical screen sits in the window: the largest whole-pixel scale that fits, centred.
-        private static Rectangle ScreenRect()
-        {
-            int ww = Raylib.GetScreenWidth(), wh = Raylib.GetScreenHeight();
-            float scale = Math.Min((float)ww / RaylibEngine.LOGICAL_WIDTH, (float)wh / RaylibEngine.LOGICAL_HEIGHT);
-            if (scale >= 1) scale = MathF.Floor(scale);
-            float w = RaylibEngine.LOGICAL_WIDTH * scale, h = RaylibEngine.LOGICAL_HEIGHT * scale;
-            return new Rectangle(MathF.Floor((ww - w) / 2), MathF.Floor((wh - h) / 2), w, h);
-        }
-
         private static bool mouseDown_;
 
         // The left mouse button is the finger: down, drag and up in logical pixels.
         private static GuiEvent[] PointerEvents(RenderTexture2D screen)
         {
-            Rectangle r = ScreenRect();
             Vector2 m = Raylib.GetMousePosition();
-            float x = (m.X - r.X) * RaylibEngine.LOGICAL_WIDTH / r.Width;
-            float y = (m.Y - r.Y) * RaylibEngine.LOGICAL_HEIGHT / r.Height;
+            (float x, float y) = window_.ToLogical(m.X, m.Y);
             bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
             GuiEventType? type = null;
             if (down && !mouseDown_) type = GuiEventType.PointerDown;
@@ -195,7 +179,7 @@ namespace host
             // The logical screen is opaque: what the subtractive mode leaves in its alpha is not shown.
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableColorBlend();
-            Raylib.DrawTexturePro(screen.Texture, source, ScreenRect(), Vector2.Zero, 0, Color.White);
+            Raylib.DrawTexturePro(screen.Texture, source, window_.Rect, Vector2.Zero, 0, Color.White);
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableColorBlend();
             Raylib.EndDrawing();

@@ -237,8 +237,18 @@ namespace host
 
         // ---- shaders
 
-        /// <summary>The application brings no shaders of its own.</summary>
-        public EngineShader? FindShader(string name) => null;
+        /// <summary>The one shader the application brings: the camera blur.</summary>
+        public EngineShader? FindShader(string name) => RaylibRenderTargetBlur.FindShader(name);
+
+        public void BlurTexture(ITexture target, EngineShader shader, int iterations, float spread)
+        {
+            if (target is RaylibTexture t && t.IsRenderTexture && !t.IsDestroyed)
+            {
+                RaylibRenderTargetBlur.Blur(t, shader, iterations, spread);
+                // back on the target that was active, with its own viewport
+                SetRenderTarget(target_);
+            }
+        }
 
         public void CompileShader(EngineShader shader)
         {
@@ -346,7 +356,12 @@ namespace host
                 GLPrimitive.Lines => DrawMode.Lines,
                 _ => DrawMode.Triangles,
             });
+            // A new run of another primitive kind starts on the default texture: bind ours again.
+            Rlgl.SetTexture(texture_);
         }
+
+        // The texture of the current pass.
+        private uint texture_;
 
         public void Color(EngineColor colour)
         {
@@ -454,6 +469,7 @@ namespace host
                 texture = t.GpuTexture().Id;
             }
             Rlgl.SetTexture(texture);
+            texture_ = texture;
 
             if (s.Blend)
             {
@@ -467,11 +483,13 @@ namespace host
                 Rlgl.DisableColorBlend();
             }
 
-            if (s.DepthTest) Rlgl.EnableDepthTest();
+            // GL writes no depth while its depth test is off: a pass that writes depth without testing
+            // (the depth clears) keeps the test on and lets every fragment through.
+            if (s.DepthTest || s.DepthWrite) Rlgl.EnableDepthTest();
             else Rlgl.DisableDepthTest();
             if (s.DepthWrite) Rlgl.EnableDepthMask();
             else Rlgl.DisableDepthMask();
-            DepthFunc(GL_LEQUAL);
+            DepthFunc(s.DepthTest ? GL_LEQUAL : GL_ALWAYS);
             Rlgl.ColorMask(s.ColorWrite, s.ColorWrite, s.ColorWrite, s.ColorWrite);
 
             if (Stencilled)

@@ -100,7 +100,7 @@ namespace host
                 g.SetColor(GUIDE);
                 g.DrawRect2(45, y - 9, width, 18);
                 g.SetColor(INK);
-                g.DrawText(texts[i], 45, y, width, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_MIDDLE);
+                g.DrawText(texts[i], 47, y, width - 4, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_MIDDLE);
             }
         }
 

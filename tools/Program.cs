@@ -19,6 +19,7 @@ namespace tools
             "  Tools set <folder> <out.dat>               a content folder into a resource set pack\n" +
             "  Tools build <content> <out folder>         every set folder of content into <out>/<name>.dat\n" +
             "  Tools demo-art <folder>                    draws the Seb demonstration's picture sheet\n" +
+            "  Tools art [content] [--sheet <file.png>]   draws the library set into content/venmarlib (then run set)\n" +
             "  --plain      the archive is not scrambled (archives kept inside a resource folder)\n" +
             "  --key <hex>  scramble with this key instead of the library's global key";
 
@@ -29,6 +30,8 @@ namespace tools
 
         public static int Run(string[] args, TextWriter output, TextWriter error)
         {
+            // The art generator takes options of its own.
+            if (args.Length > 0 && args[0] == "art") return tools.art.ArtWriter.Run(args[1..], output);
             List<string> words = new List<string>();
             bool plain = false;
             byte[]? key = null;
@@ -101,7 +104,7 @@ namespace tools
                         return Fail(error, null);
                 }
             }
-            catch (Exception e) when (e is IOException || e is UnauthorizedAccessException || e is ArgumentException)
+            catch (Exception e) when (e is IOException || e is UnauthorizedAccessException || e is ArgumentException || e is FormatException)
             {
                 error.WriteLine("error: " + e.Message);
                 return 1;

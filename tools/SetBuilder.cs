@@ -152,7 +152,14 @@ namespace tools
             string[] lines = Lines(entries, ResourceManager.RES_IMAGE);
             int[] slots = new int[lines.Length];
             string[] texts = new string[lines.Length];
-            ResourceManager.AssignSlots(lines, slots, texts);
+            try
+            {
+                ResourceManager.AssignSlots(lines, slots, texts);
+            }
+            catch (FormatException e)
+            {
+                throw new ArgumentException(ResourceManager.LIST_FILE[ResourceManager.RES_IMAGE] + ": " + e.Message, e);
+            }
             Dictionary<string, int> map = new Dictionary<string, int>(StringComparer.OrdinalIgnoreCase);
             for (int i = 0; i < lines.Length; i++)
             {

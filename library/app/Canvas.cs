@@ -203,6 +203,7 @@ namespace venmar.util
             bootFirstDebug_ = Config.DEBUG;
             InitScreenCursor();
             InitTouchEffect();
+            if (!depthProbed_) IApplication.RunOnUpdate(ProbeDepthBits);
         }
 
         private static int[][] BuildValidKeys()
@@ -893,7 +894,11 @@ namespace venmar.util
         {
             CurrentKeypad.ClearKeyBuffer();
             if (surfaceManager_ != null)
-                foreach (SurfaceBase s in surfaceManager_.surfaceList_) s.ClearTouchEvent();
+                foreach (SurfaceBase s in surfaceManager_.surfaceList_)
+                {
+                    s.ClearTouchEvent();
+                    s.touch_ = false;
+                }
             invalidTouch_ = true;
             CancelTouches();
         }

@@ -172,8 +172,7 @@ namespace venmar.util
             return list == null || list.Count == 0 ? null : list[0];
         }
 
-        // Surfaces do not tell their scale ratio yet: they draw at 100 %.
-        private static int ScaleRatio(SurfaceBase surface) => 100;
+        private static int ScaleRatio(SurfaceBase surface) => (int)surface.GetScaleRatio();
 
         // ---- the view rectangle ---------------------------------------------------------------
 

@@ -357,7 +357,7 @@ namespace venmar.util
                 Image? image = all[i];
                 if (image == null) continue;
                 string? opt = Image.GetOptionFile(ImageOptions.Parse(GetFileName(list_[RES_IMAGE][i]), this).File);
-                if (opt != null && pack.Exist(opt))
+                if (opt != null && Holds(pack, opt))
                 {
                     byte[]? layout = pack.GetData(opt);
                     if (layout != null) image.LoadOptimize(layout, all);
@@ -366,6 +366,9 @@ namespace venmar.util
             PackAtlases(all);
             loaded_ = true;
         }
+
+        // Whether the pack (or, for a resource folder, its loose files or its archive) holds the entry.
+        private static bool Holds(JarInflater jar, string name) => jar.GetSize(name) != -1;
 
         private static T?[] Slot<T>(T?[] byLine, int[] slots, int count) where T : class
         {
@@ -416,7 +419,7 @@ namespace venmar.util
                 }
                 else
                 {
-                    if (!firstPass && !jar.Exist(f)) throw new FileNotFoundException("the pack has no " + f);
+                    if (!firstPass && !Holds(jar, f)) throw new FileNotFoundException("the pack has no " + f);
                     byte[] bytes = jar.GetData(f) ?? throw new FileNotFoundException("the pack has no " + f);
                     if (o.Palette != null) bytes = Image.OverwritePaletteData(bytes, jar.GetData(o.Palette)) ?? bytes;
                     if (o.Bin)

@@ -221,11 +221,17 @@ namespace venmar.util
                 }
                 if (root.TryGetProperty("rects", out JsonElement rects))
                 {
+                    if (rects.ValueKind != JsonValueKind.Array) throw new ArgumentException("\"rects\" is an array of [x, y, w, h]");
                     w.PixelRects = new List<Rect>();
                     foreach (JsonElement r in rects.EnumerateArray())
                     {
                         if (r.ValueKind != JsonValueKind.Array || r.GetArrayLength() != 4) throw new ArgumentException("a rectangle is [x, y, w, h]");
-                        w.PixelRects.Add(new Rect(r[0].GetInt32(), r[1].GetInt32(), r[2].GetInt32(), r[3].GetInt32()));
+                        int[] v = new int[4];
+                        for (int i = 0; i < 4; i++)
+                        {
+                            if (r[i].ValueKind != JsonValueKind.Number || !r[i].TryGetInt32(out v[i])) throw new ArgumentException("a rectangle holds integers");
+                        }
+                        w.PixelRects.Add(new Rect(v[0], v[1], v[2], v[3]));
                     }
                 }
                 return w;
@@ -238,12 +244,12 @@ namespace venmar.util
             int tex;
             if (key.TryGetProperty("image", out JsonElement image))
             {
-                string name = image.GetString() ?? "";
+                string name = image.ValueKind == JsonValueKind.String ? image.GetString() ?? "" : throw new ArgumentException("\"image\" is a file name");
                 if (images == null || !images.TryGetValue(name, out tex)) throw new ArgumentException("unknown image \"" + name + "\"");
             }
             else
             {
-                string? shape = key.TryGetProperty("shape", out JsonElement s) ? s.GetString() : null;
+                string? shape = key.TryGetProperty("shape", out JsonElement s) ? (s.ValueKind == JsonValueKind.String ? s.GetString() : throw new ArgumentException("\"shape\" is a name")) : null;
                 tex = shape switch
                 {
                     null => Int(key, "tex", 0),
@@ -295,7 +301,7 @@ namespace venmar.util
             {
                 JsonValueKind.True => true,
                 JsonValueKind.False => false,
-                JsonValueKind.Number => e.GetInt32() != 0,
+                JsonValueKind.Number when e.TryGetInt32(out int n) => n != 0,
                 _ => throw new ArgumentException("\"" + name + "\" must be true or false"),
             };
         }
@@ -304,6 +310,7 @@ namespace venmar.util
         private static int Color(JsonElement o)
         {
             if (!o.TryGetProperty("color", out JsonElement e)) return unchecked((int)0xFFFFFFFF);
+            if (e.ValueKind != JsonValueKind.String) throw new ArgumentException("a colour is a \"#RRGGBB\" text");
             string text = e.GetString() ?? "";
             if (text.StartsWith('#')) text = text.Substring(1);
             if ((text.Length != 6 && text.Length != 8)

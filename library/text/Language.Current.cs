@@ -443,17 +443,17 @@ namespace venmar.util
             }
         }
 
-        /// <summary>Switches run-time translation; a change empties the translation cache.</summary>
+        /// <summary>
+        /// Switches run-time translation. Every set empties the text-layout cache (which also empties
+        /// the translation caches), so no layout made in the other language is drawn again.
+        /// </summary>
         public static bool TranslateEnable
         {
             get => translateEnable_;
             set
             {
-                if (value != translateEnable_)
-                {
-                    lock (lock_) translateCacheTable_.Clear();
-                }
                 translateEnable_ = value;
+                TextLayout.ClearCache();
             }
         }
     }

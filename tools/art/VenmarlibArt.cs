@@ -375,9 +375,9 @@ namespace tools.art
         }
 
         /// <summary>The mascot: a round orange ball of a fellow with a seam, eyes and cheeks.</summary>
-        private void MascotBody(PixelCanvas c, double x, double y, double r, bool blink)
+        private void MascotBody(PixelCanvas c, double x, double y, double r, bool blink, double lift = 0)
         {
-            c.FillEllipse(x, y + r - 1, r * 0.8, 3, A("night", 70));
+            c.FillEllipse(x, y + lift + r - 1, r * 0.8 - lift, 3, A("night", 70));
             c.Disc(x, y, r, C("outline"), C("orange"), 1.5);
             c.FillCircle(x - r * 0.35, y - r * 0.4, r * 0.25, A("orange_light", 200));
             c.Line(x - r + 2, y - r * 0.25, x + r - 2, y - r * 0.25, 1.2, C("orange_dark"));
@@ -757,7 +757,7 @@ namespace tools.art
             for (int f = 0; f < 4; f++)
             {
                 int ff = f;
-                seb.Centred(0, f, sheet.Add(48, 48, c => MascotBody(c, 24, 26 - lift[ff], 19, ff == 3)));
+                seb.Centred(0, f, sheet.Add(48, 48, c => MascotBody(c, 24, 26 - lift[ff], 19, ff == 3, lift[ff])));
             }
             Finish(18, "venmarkun", sheet);
         }
@@ -839,8 +839,9 @@ namespace tools.art
                     c.FillRoundRect(2, 1, 20, 5, 3, A("white", 70));
                     double sx = -6 + ff * 2.4;
                     c.FillWhere(1, 1, 22, 14, (x, y) => x - y * 0.5 > sx && x - y * 0.5 < sx + 3 && InsideRound(x, y), A("white", 150));
-                    double s = 1.0 + 0.25 * Math.Sin(ff * Math.PI / 8);
-                    c.FillPolygon(C("yellow"), 12, 8 - 5 * s, 13.2, 6.8, 12 + 5 * s, 8, 13.2, 9.2, 12, 8 + 5 * s, 10.8, 9.2, 12 - 5 * s, 8, 10.8, 6.8);
+                    double s = 1.0 + 0.2 * Math.Sin(ff * Math.PI / 8);
+                    c.FillPolygon(C("red_dark"), Star(12, 8.6, 6.2 * s, 2.8 * s));
+                    c.FillPolygon(C("yellow"), Star(12, 8.4, 5.2 * s, 2.2 * s));
                 }), 0, 0);
             }
             Finish(21, "new", sheet);

@@ -81,6 +81,13 @@ namespace venmar.engine
         /// <summary>Clears the colour buffer of the active target to the colour (immediately).</summary>
         void ClearColor(EngineColor colour);
 
+        /// <summary>
+        /// Blurs a render texture in place with the blur shader (as found by <see cref="FindShader"/>): a
+        /// cone of four diagonal taps per pass, <paramref name="iterations"/> passes spread further apart by
+        /// <paramref name="spread"/> texels each.
+        /// </summary>
+        void BlurTexture(ITexture target, EngineShader shader, int iterations, float spread);
+
         // ---- shaders
 
         /// <summary>A shader that came with the application, or null.</summary>

@@ -15,6 +15,8 @@ namespace venmar.engine
         Mesh,
         /// <summary>An immediate clear of the colour buffer.</summary>
         ClearColor,
+        /// <summary>A blur of a render texture (<see cref="RecordedDraw.Target"/>) in place.</summary>
+        Blur,
         Label,
         GuiTexture,
     }
@@ -253,6 +255,11 @@ namespace venmar.engine
             {
                 Array.Fill(rt.Pixels, colour);
             }
+        }
+
+        public void BlurTexture(ITexture target, EngineShader shader, int iterations, float spread)
+        {
+            Draws.Add(new RecordedDraw { Kind = DrawKind.Blur, Target = target, PassNumber = iterations });
         }
 
         // ---- shaders

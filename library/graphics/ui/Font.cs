@@ -372,6 +372,11 @@ namespace venmar.ui
             {
                 IEngineFont? engineFont = UpdateGUIFont();
                 float r = IApplication.GetScaleRatio(false);
+                if (!(r > 0))
+                {
+                    // no screen known yet (tools, start-up): measure at the logical size
+                    r = 100;
+                }
                 GuiStyle style = GetGUIStyle() ?? GetGUIStyle(engineFont);
                 style.FontSize = (int)(r * guiFontSize_ / 100 + 0.001f);
                 style.FontStyle = guiFontStyle_;
@@ -391,7 +396,7 @@ namespace venmar.ui
                     t = replaced;
                 }
                 float w = GlyphCache.MeasureWidth(style.Font as IEngineFont, t, style.FontSize);
-                return r > 0 ? w * 100 / r : w;
+                return w * 100 / r;
             }
             finally
             {

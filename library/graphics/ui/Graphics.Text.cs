@@ -32,6 +32,27 @@ namespace venmar.ui
         /// <summary>Whether new contexts draw their text as whole-text pictures.</summary>
         public static bool DefaultUseFontTexture { get; set; }
 
+        // The text state of a context bound to a new target.
+        private void InitText()
+        {
+            font_.Init();
+            SetFont(font_);
+            font_.useFontTexture_ = DefaultUseFontTexture;
+            fontTextureCount_ = 0;
+            fontKeep_ = false;
+        }
+
+        /// <summary>Masks the balloons queued on the render image this frame; nothing when drawing to the screen.</summary>
+        public void MaskBalloon(int x, int y, int width, int height)
+        {
+            if (render_ == null)
+            {
+                return;
+            }
+            // Placeholder: balloon render tasks on images come with the image task work.
+            throw new NotImplementedException("Graphics.MaskBalloon on an image");
+        }
+
         // Brings the text state back to its start before a surface draws.
         private void ResetText()
         {
@@ -333,9 +354,11 @@ namespace venmar.ui
 
         /// <summary>
         /// The text-format override (outside Japanese) and the localisation scale. The y shift of the scale
-        /// is decided by <paramref name="shiftAnchor"/>.
+        /// is decided by the anchor after the override, or with <paramref name="shiftByOverride"/> off by
+        /// <paramref name="shiftAnchor"/> (the caller's anchor).
         /// </summary>
-        internal TextScope BeginTextScope(TextFormat? lf, ref float x, ref float y, ref int anchor, int shiftAnchor, bool position = true)
+        internal TextScope BeginTextScope(TextFormat? lf, ref float x, ref float y, ref int anchor, int shiftAnchor, bool position = true,
+            bool shiftByOverride = true)
         {
             var scope = new TextScope { Size = font_.size_, UsePreset = font_.usePreset_ };
             if (lf != null && !Language.Japanese())
@@ -352,7 +375,10 @@ namespace venmar.ui
                     y = lf.GetY(y);
                     anchor = lf.GetAnchor(anchor);
                 }
-                shiftAnchor = position ? anchor : shiftAnchor;
+                if (position && shiftByOverride)
+                {
+                    shiftAnchor = anchor;
+                }
             }
             if ((lf == null || lf.GetFont() == -1) && font_.IsNeedLocalizeScale())
             {

@@ -51,7 +51,7 @@ namespace venmar.ui
 
             // the screen box of one half-width character gives the pixel scale of the text
             RectangleF r = GetTransRect(0, 0, u / 2f, u, glyphBox_);
-            float sx = u >= 2 ? r.Width() / (u / 2) : r.Width() * 2 / Math.Max(u, 1);
+            float sx = r.Width() / (u / 2f);
             float sy = r.Height() / u;
             if (sx <= 0 || sy <= 0)
             {
@@ -78,15 +78,63 @@ namespace venmar.ui
             if (localMatrixIndex_ < 0 && localCoordinateCount_ < 1)
             {
                 float[] p = GetTransPoint(x, y, glyphPoint_);
-                x += (MathF.Round(p[0]) - p[0]) / sx;
-                y += (MathF.Round(p[1]) - p[1]) / sy;
+                // halves always round up, so that texts one pixel apart stay one pixel apart
+                x += (MathF.Floor(p[0] + 0.5f) - p[0]) / sx;
+                y += (MathF.Floor(p[1] + 0.5f) - p[1]) / sy;
             }
 
+            guiStyle_.TextColor = ArgbToColor(color_);
             string t = Language.UnicodeToChanakya(text) ?? text;
-            DrawGlyphRun(engineFont, t, x, y, pixelSize, k);
+            if (font.useFontTexture_)
+            {
+                DrawFontTexture(t, x, y, k);
+            }
+            else
+            {
+                DrawGlyphRun(engineFont, t, x, y, pixelSize, k);
+            }
             if (Config.COUNT_ENABLE)
             {
                 Config.drawStringCount_++;
+            }
+        }
+
+        // The whole text as one picture; translucent text is added in proportion to its alpha.
+        private void DrawFontTexture(string t, float x, float y, float k)
+        {
+            int c = (int)(guiStyle_.TextColor.a * 255);
+            bool pushed = c <= 254;
+            if (pushed)
+            {
+                PushRenderMode(OP_ADD, c, 255 - c);
+            }
+            try
+            {
+                Image? img;
+                if (FontTextureBold_)
+                {
+                    img = GetFontTextureBold(t);
+                    float w = outlineWidth_;
+                    if (img != null)
+                    {
+                        DrawScaledImage(img, x - w, y - w, img.GetWidth() / k, img.GetHeight() / k, 0, 0, img.GetWidth(), img.GetHeight());
+                    }
+                }
+                else
+                {
+                    img = GetFontTexture(t);
+                    if (img != null)
+                    {
+                        DrawScaledImage(img, x, y, img.GetWidth() / k, img.GetHeight() / k, 0, 0, img.GetWidth(), img.GetHeight());
+                    }
+                }
+            }
+            finally
+            {
+                if (pushed)
+                {
+                    PopRenderMode();
+                }
             }
         }
 
@@ -297,6 +345,14 @@ namespace venmar.ui
         /// <summary>Forgets every glyph and page (the pages' textures are destroyed).</summary>
         public static void Clear()
         {
+            lock (sync_)
+            {
+                ClearLocked();
+            }
+        }
+
+        private static void ClearLocked()
+        {
             foreach (Image page in pages_)
             {
                 page.GetImage()?.Destroy();
@@ -305,6 +361,24 @@ namespace venmar.ui
             glyphs_.Clear();
             shelfX_ = shelfY_ = shelfHeight_ = 0;
             pageBackend_ = null;
+        }
+
+        // glyphs are measured from any thread (fonts are), and drawn on the UI thread
+        private static readonly object sync_ = new object();
+
+        /// <summary>More pages than this are dropped between frames and glyphs packed afresh.</summary>
+        public const int PageLimit = 16;
+
+        /// <summary>Between frames: drops every page once there are too many, so that memory stays bounded.</summary>
+        public static void TrimPages()
+        {
+            lock (sync_)
+            {
+                if (pages_.Count > PageLimit)
+                {
+                    ClearLocked();
+                }
+            }
         }
 
         /// <summary>The sum of the advances of the text at the pixel size.</summary>
@@ -324,6 +398,14 @@ namespace venmar.ui
 
         /// <summary>The glyph of a codepoint; without a font (or a glyph in it) a blank of the cell's width.</summary>
         public static Glyph Get(IEngineFont? font, int codepoint, int pixelSize)
+        {
+            lock (sync_)
+            {
+                return GetLocked(font, codepoint, pixelSize);
+            }
+        }
+
+        private static Glyph GetLocked(IEngineFont? font, int codepoint, int pixelSize)
         {
             var key = new Key(font, codepoint, pixelSize);
             if (glyphs_.TryGetValue(key, out Glyph? glyph))
@@ -368,6 +450,14 @@ namespace venmar.ui
 
         /// <summary>The page holding the glyph, packing it on first use; null when no backend can make textures.</summary>
         public static Image? Pack(Glyph glyph)
+        {
+            lock (sync_)
+            {
+                return PackLocked(glyph);
+            }
+        }
+
+        private static Image? PackLocked(Glyph glyph)
         {
             if (glyph.Page != null && !glyph.Page.IsDisposed && glyph.Page.GetImage() is { IsDestroyed: false })
             {
@@ -449,6 +539,8 @@ namespace venmar.ui
             texture.Apply();
             var page = new Image(texture);
             page.SetName("glyphs" + pages_.Count);
+            // glyph edges are blended; the page's content changes as glyphs arrive, so it is never scanned
+            page.SetAlphaType(Image.ALPHATYPE_TRANSPARENT);
             pages_.Add(page);
             shelfX_ = shelfY_ = shelfHeight_ = 0;
         }

@@ -61,7 +61,7 @@ namespace venmar.ui
                     {
                         for (int i = 1; i <= q + 1; i++)
                         {
-                            float d = outlineWidth_ * i / (q + 1);
+                            float d = RingDistance(outlineWidth_ * i / (q + 1));
                             DrawRing(t, x, y, d, anchor, OutlinePoints);
                         }
                     }
@@ -82,6 +82,19 @@ namespace venmar.ui
         // ring offsets in units of the distance: the eight neighbours, and the three of a drop shadow
         private static readonly int[] OutlinePoints = { -1, -1, 0, -1, 1, -1, -1, 0, 1, 0, -1, 1, 0, 1, 1, 1 };
         private static readonly int[] ShadowPoints = { 1, 0, 0, 1, 1, 1 };
+
+        /// <summary>
+        /// The ring distance, at least one target pixel: on a target of one pixel per logical pixel a thinner
+        /// outline would round onto the body on one side and show only on the other.
+        /// </summary>
+        internal float RingDistance(float d)
+        {
+            graphics.RectangleF r = GetTransRect(0, 0, 1, 1, ringBox_);
+            float k = Math.Min(Math.Abs(r.Width()), Math.Abs(r.Height()));
+            return k > 0 && d > 0 && d * k < 1 ? 1 / k : d;
+        }
+
+        private static readonly graphics.RectangleF ringBox_ = new graphics.RectangleF();
 
         private void DrawRing(string t, float x, float y, float d, int anchor, int[] points, bool layout = false)
         {
@@ -137,7 +150,7 @@ namespace venmar.ui
                         int q = outlineQuality_;
                         for (int i = 1; i <= q + 1; i++)
                         {
-                            DrawRing(plain, x, y, outlineWidth_ * i / (q + 1), anchor, points, true);
+                            DrawRing(plain, x, y, RingDistance(outlineWidth_ * i / (q + 1)), anchor, points, true);
                         }
                     }
                     finally
@@ -177,7 +190,7 @@ namespace venmar.ui
                 int q = outlineQuality_;
                 for (int i = 1; i <= q + 1; i++)
                 {
-                    DrawRing(t, x, y, outlineWidth_ * i / (q + 1), anchor, ShadowPoints);
+                    DrawRing(t, x, y, RingDistance(outlineWidth_ * i / (q + 1)), anchor, ShadowPoints);
                 }
                 SetColor(saved);
                 DrawString(null, t, x, y, anchor);
@@ -206,7 +219,7 @@ namespace venmar.ui
                 x += width;
                 width = -width;
             }
-            TextScope scope = BeginTextScope(lf, ref x, ref y, ref b, anchor);
+            TextScope scope = BeginTextScope(lf, ref x, ref y, ref b, anchor, true, false);
             try
             {
                 string t = text ?? "null";
@@ -265,7 +278,7 @@ namespace venmar.ui
                 x += width;
                 width = -width;
             }
-            TextScope scope = BeginTextScope(lf, ref x, ref y, ref b, anchor);
+            TextScope scope = BeginTextScope(lf, ref x, ref y, ref b, anchor, true, false);
             try
             {
                 int u = font_.usedSize_;
@@ -286,7 +299,7 @@ namespace venmar.ui
                     int q = outlineQuality_;
                     for (int i = 1; i <= q + 1; i++)
                     {
-                        float d = outlineWidth_ * i / (q + 1);
+                        float d = RingDistance(outlineWidth_ * i / (q + 1));
                         for (int p = 0; p < points.Length; p += 2)
                         {
                             DrawLayout(null, t, x + points[p] * d, y + points[p + 1] * d, width, u, color, lineSpacing_, b);
@@ -393,8 +406,7 @@ namespace venmar.ui
         /// <summary>Pushes the font size at which every label fits; returns how many pixels smaller it is.</summary>
         public int BeginReduceFont(int widthMax, string[] strings)
         {
-            // short words: Japanese, or a language pack whose texts are no longer than the originals
-            if (Language.Japanese() || Language.langPackScale_ >= 100)
+            if (Language.IsShortWords())
             {
                 return 0;
             }

@@ -246,6 +246,7 @@ namespace venmar.ui
             renderMatrixEnableCount_ = 0;
             backupWorldMatrixCount_ = 0;
             ClearGravityPoints();
+            InitText();
         }
 
         public void Init() => ResetRender();

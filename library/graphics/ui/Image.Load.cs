@@ -305,7 +305,7 @@ namespace venmar.ui
             optSrc_ = null;
             file_ = null;
             paletteFile_ = null;
-            // touch tasks come with the render tasks, which are not built yet: nothing holds a component
+            ReleaseTouchTasks();
             width_ = 0;
             height_ = 0;
             isDisposed_ = true;
@@ -355,9 +355,10 @@ namespace venmar.ui
 
         public bool IsExpiration() => !lockExpiration_;
 
-        /// <summary>Resets this frame's time budget of asynchronous image loading; nothing loads asynchronously yet.</summary>
+        /// <summary>Resets this frame's time budget of background image creation.</summary>
         public static void ResetAsyncLoadTime()
         {
+            System.Threading.Interlocked.Exchange(ref asyncImageTime_, 0);
         }
 
         /// <summary>

@@ -15,19 +15,19 @@ namespace venmar.tests.Drawing
     {
         private sealed class Target : Offscreen
         {
-            private readonly Image image_;
-            private readonly RecordingCamera camera_;
+            private readonly Image targetImage_;
+            private readonly RecordingCamera recordingCamera_;
 
             public Target(RecordingDrawBackend backend)
             {
                 ITexture texture = backend.CreateRenderTexture(64, 64, 24, TextureFormat.ARGB32);
-                image_ = new Image(texture);
-                camera_ = new RecordingCamera(64, 64) { TargetTexture = texture };
+                targetImage_ = new Image(texture);
+                recordingCamera_ = new RecordingCamera(64, 64) { TargetTexture = texture };
             }
 
-            public override Image GetImage() => image_;
+            public override Image GetImage() => targetImage_;
 
-            public override IEngineCamera GetCamera() => camera_;
+            public override IEngineCamera GetCamera() => recordingCamera_;
 
             public override void Flush() { }
         }

@@ -262,6 +262,9 @@ namespace venmar.tests.Forms
         public int saves_, saveAlls_, updates_;
         public Action? onUpdate_;
 
+        // starts with the reserved save held back, so a test can show that enabling it lets the save run
+        public CountingService() => reserveSaveEnable = false;
+
         public override void Update()
         {
             updates_++;

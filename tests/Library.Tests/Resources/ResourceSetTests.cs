@@ -36,10 +36,12 @@ namespace venmar.tests.Resources
         private static byte[] Pack(params (string Name, byte[] Data)[] entries)
             => JarPacker.Pack(entries.Select(e => new KeyValuePair<string, byte[]>(e.Name, e.Data)));
 
-        private static string[] Slotted(string list)
+        private static string[] Slotted(string list) => Slotted(Pack(("fig.inf", Text(list))));
+
+        private static string[] Slotted(byte[] pack)
         {
             ResourceManager set = new ResourceManager();
-            set.Load(Pack(("fig.inf", Text(list))), 3);
+            set.Load(pack, 3);
             return set.GetLoadFileList(ResourceManager.RES_FIGURE);
         }
 
@@ -148,6 +150,24 @@ namespace venmar.tests.Resources
             Assert.Equal(2, set.seb[1]!.GetSprite(0, 0)![Seb.SP_TRANS_X]);
             Assert.Equal(5, set.seb[2]!.GetSprite(0, 0)![Seb.SP_TRANS_X]);
             set.Dispose();
+        }
+
+        [Fact]
+        public void ALanguagePacksListGainsTheLinesOnlyTheNeutralListHas()
+        {
+            using AppStateScope app = new AppStateScope();
+            string[]? before = Language.langPackFolders_;
+            Language.langPackFolders_ = new[] { "pk" };
+            try
+            {
+                byte[] pack = Pack(("fig.inf", Text("0\ta\n1\tb\nc")), ("pk/fig.inf", Text("0\tA")));
+                Assert.Equal(new[] { "A", "b", "c" }, Slotted(pack));
+                Assert.True(Language.UseResourceLanguage);
+            }
+            finally
+            {
+                Language.langPackFolders_ = before;
+            }
         }
 
         [Fact]

@@ -258,6 +258,11 @@ namespace venmar.tests.Resources
         [InlineData(@"{ ""version"": 0, ""layers"": [ [ { ""blend"": 2 } ] ] }")]
         [InlineData(@"{ ""layers"": 3 }")]
         [InlineData(@"[ 1, 2 ]")]
+        [InlineData(@"{ ""layers"": [ [ { ""image"": 3 } ] ] }")]
+        [InlineData(@"{ ""layers"": [ [ { ""flipU"": 1.5 } ] ] }")]
+        [InlineData(@"{ ""layers"": [], ""rects"": [ [ ""a"", 1, 2, 3 ] ] }")]
+        [InlineData(@"{ ""layers"": [ [ { ""blend"": ""glow"" } ] ] }")]
+        [InlineData(@"{ ""layers"": [ [ { ""frame"": 1 ")]
         public void BadSourcesAreRefused(string json)
         {
             Assert.Throws<ArgumentException>(() => SebWriter.FromJson(json, new Dictionary<string, int>()).Write());

@@ -40,21 +40,8 @@ namespace venmar.tests.Resources
             return entries;
         }
 
-        // The content tools' set rule: every file but the READMEs, each "NAME.seb.json" compiled into
-        // "NAME.seb", in ordinal name order. The folder writes both of its lists itself.
-        private static byte[] Repack(string folder)
-        {
-            SortedDictionary<string, byte[]> entries = new SortedDictionary<string, byte[]>(StringComparer.Ordinal);
-            foreach (string file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
-            {
-                string name = Path.GetRelativePath(folder, file).Replace(Path.DirectorySeparatorChar, '/');
-                if (name.StartsWith("README", StringComparison.OrdinalIgnoreCase)) continue;
-                if (name.EndsWith(".seb.json", StringComparison.OrdinalIgnoreCase))
-                    entries[name.Substring(0, name.Length - ".json".Length)] = SebWriter.FromJson(File.ReadAllText(file, Encoding.UTF8)).Write();
-                else entries[name] = File.ReadAllBytes(file);
-            }
-            return JarPacker.Pack(entries);
-        }
+        // What the content tools pack from the folder.
+        private static byte[] Repack(string folder) => JarPacker.Pack(tools.SetBuilder.BuildEntries(folder));
 
         [Fact]
         public void TheEmbeddedPackIsWhatItsSourcesMake()
@@ -73,6 +60,20 @@ namespace venmar.tests.Resources
                     if (!JarPacker.ReadEntries(rebuilt).Any(e => e.Key == name)) drift.Add(name + " (gone from the sources)");
                 Assert.Fail("the embedded venmarlib pack is out of date; repack content/venmarlib. Differs: " + string.Join(", ", drift));
             }
+        }
+
+        [Fact]
+        public void TheSourcesAreWhatTheArtGeneratorDraws()
+        {
+            string content = Path.Combine(RepoRoot(), "content");
+            var art = tools.art.VenmarlibArt.Draw(tools.art.Palette.Load(Path.Combine(content, "palette.txt")));
+            List<string> drift = new List<string>();
+            foreach (KeyValuePair<string, byte[]> f in tools.art.ArtWriter.Files(art))
+            {
+                string file = Path.Combine(content, "venmarlib", f.Key);
+                if (!File.Exists(file) || !File.ReadAllBytes(file).AsSpan().SequenceEqual(f.Value)) drift.Add(f.Key);
+            }
+            Assert.True(drift.Count == 0, "content/venmarlib is not what `Tools art` draws; run it and repack. Differs: " + string.Join(", ", drift));
         }
 
         /// <summary>Every sprite-animation id constant of the index (the image and layer constants aside).</summary>

@@ -5,6 +5,7 @@ using venmar.engine;
 using venmar.surface;
 using venmar.tests.Drawing;
 using venmar.tests.Forms;
+using venmar.tests.Frame;
 using venmar.ui;
 using venmar.util;
 using Xunit;
@@ -193,6 +194,63 @@ namespace venmar.tests.Resources
                 SurfaceManagerBase.currentSurface_ = old;
                 SystemBrowser.Host = browser;
             }
+        }
+
+        [Fact]
+        public void TheApplicationLoadsTheSetAtAwakeAndItsPicturesExpireAfterFortyUndrawnPaints()
+        {
+            using FrameScope scope = new FrameScope();
+            using IDisposable backend = DrawBackend.Use(new RecordingDrawBackend(240, 280));
+            Venmarlib.resource = null;
+            RecordingApp app = new RecordingApp();
+            try
+            {
+                app.Awake();
+            }
+            finally
+            {
+                // Awake binds the platform bridge to this application; later tests bind their own.
+                VenmarPlugin.ResetCaches();
+            }
+            ResourceManager set = Assert.IsType<ResourceManager>(Venmarlib.resource);
+            Assert.Equal(31, set.seb.Length);
+            Assert.Same(set.seb[Venmarlib.WINDOW], Venmarlib.Window);
+            int pictures = 0;
+            foreach (Image? image in set.img)
+            {
+                if (image == null) continue;
+                pictures++;
+                Assert.True(image.IsExpiration());
+                Assert.Equal(40, image.localSourceImageValidateFrames_);
+            }
+            Assert.True(pictures >= 32);
+        }
+
+        private static (float L, float T, float R, float B) Bounds(RecordedDraw d)
+            => (d.Vertices.Min(v => v.X), 280 - d.Vertices.Max(v => v.Y), d.Vertices.Max(v => v.X), 280 - d.Vertices.Min(v => v.Y));
+
+        [Fact]
+        public void TheAutoSaveMarkSitsUnderItsPointWithAHalfSizeSpinnerThatStepsPerCall()
+        {
+            using ScreenContext s = new ScreenContext();
+            using IndexScope scope = new IndexScope();
+            int before = Venmarlib.autosaveFrame_;
+            Venmarlib.SetAutoSavePosition(100, 50);
+            DrawnBatch.Immediate(s);
+            Venmarlib.DrawAutoSaveAnim(s.G, true, false);
+            Assert.Equal((before + 1) % 12, Venmarlib.autosaveFrame_);
+            List<RecordedDraw> quads = Quads(s);
+            Assert.Equal(3, quads.Count);
+            // The dimmed square, the spinner centred 37 below the point at half its 64 pixels, the mark.
+            (float L, float T, float R, float B) dim = Bounds(quads[0]);
+            Assert.Equal((70f, 50f, 131f, 111f), (MathF.Round(dim.L), MathF.Round(dim.T), MathF.Round(dim.R), MathF.Round(dim.B)));
+            (float L, float T, float R, float B) spin = Bounds(quads[1]);
+            Assert.Equal(100f, (spin.L + spin.R) / 2, 0);
+            Assert.Equal(87f, (spin.T + spin.B) / 2, 0);
+            Assert.InRange(spin.R - spin.L, 31f, 46f);
+            (float L, float T, float R, float B) mark = Bounds(quads[2]);
+            Assert.Equal(100f, (mark.L + mark.R) / 2, 0);
+            Assert.InRange(mark.T, 50f, 56f);
         }
     }
 }

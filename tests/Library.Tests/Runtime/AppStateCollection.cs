@@ -14,12 +14,14 @@ namespace venmar.tests.Runtime
     {
         private readonly IApplication? app_ = IApplication.instance_;
         private readonly Thread? ui_ = IApplication.GetUiThread();
+        private readonly ResourceManager? library_ = Venmarlib.resource;
 
         public void Dispose()
         {
             IApplication.RunUiTasks();
             IApplication.instance_ = app_;
             IApplication.SetUiThread(ui_);
+            Venmarlib.resource = library_;
             IApplication.ResetTermination();
             IApplication.update_ = false;
             Handler.clock_ = JSystem.CurrentTimeMillis;

@@ -364,3 +364,190 @@ namespace venmar.tests.Surface
         }
     }
 }
+
+namespace venmar.tests.Surface
+{
+    [Collection("AppState")]
+    public class ButtonBindingTests
+    {
+        private static (LogSurfaces, LogSurface) Surfaces()
+        {
+            var m = new LogSurfaces();
+            var s = new LogSurface();
+            s.SetSize(240, 280);
+            m.surfaceList_.Add(s);
+            return (m, s);
+        }
+
+        // The controller reports the A button released, which is a fresh press of it.
+        private static void PressA()
+        {
+            Canvas canvas = Canvas.GetInstance();
+            var up = (bool[])typeof(Canvas).GetField("joystickUp",
+                System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(canvas)!;
+            up[Canvas.GetJoystickIndex(Joystick.GetKey(Joystick.Buttons.A))] = true;
+        }
+
+        private sealed class PadScope : System.IDisposable
+        {
+            private readonly venmar.tests.Forms.FormScope scope_ = new venmar.tests.Forms.FormScope();
+            private readonly bool joystick_ = Config.JOYSTICK_ENABLE;
+
+            public PadScope()
+            {
+                Config.JOYSTICK_ENABLE = true;
+            }
+
+            public void Dispose()
+            {
+                Config.JOYSTICK_ENABLE = joystick_;
+                scope_.Dispose();
+            }
+        }
+
+        [Fact]
+        public void BoundButton_ClicksOncePerRegistration()
+        {
+            using var scope = new PadScope();
+            (LogSurfaces m, LogSurface s) = Surfaces();
+            int clicks = 0;
+            m.BeginTouchRegist(null!);
+            TouchOption o = TouchOption.Create().Button(Joystick.Buttons.A, 0, 0, 0, 100)
+                .OnTouchEvent(e => clicks += e.type == TouchEvent.TYPE_CLICK ? 1 : 0);
+            s.AddTouchComponent(1, 0, 0, 10, 10, 0, o);
+            m.EndTouchRegist(null!);
+
+            PressA();
+            m.DoEvents();
+            Assert.Equal(1, clicks);
+            Assert.Null(o.onTouchEvent);
+            PressA();
+            m.DoEvents();
+            Assert.Equal(1, clicks);
+        }
+
+        [Fact]
+        public void BoundButton_IsNotTriedWhileAHigherComponentConsumesThePointer()
+        {
+            using var scope = new PadScope();
+            (LogSurfaces m, LogSurface s) = Surfaces();
+            int clicks = 0;
+            m.BeginTouchRegist(null!);
+            s.AddTouchComponent(1, 0, 0, 10, 10, 0, TouchOption.Create().Button(Joystick.Buttons.A, 0, 0, 0, 100)
+                .OnTouchEvent(e => clicks++));
+            s.AddTouchComponent(2, 0, 0, 100, 100, 0, TouchOption.Create(TouchOption.FLAG_MAX_PRIORITY));
+            m.EndTouchRegist(null!);
+            s.OnReceiveTouchEvent(new MotionEvent(MotionEvent.ACTION_DOWN, new[] { 0 }, new[] { 50f, 50f }, null, true));
+
+            PressA();
+            m.DoEvents();
+            Assert.Equal(0, clicks);
+            Assert.Contains("DOWN 2", s.log);
+            // Without the pointer over it the binding fires.
+            m.DoEvents();
+            Assert.Equal(1, clicks);
+        }
+    }
+}
+
+namespace venmar.tests.Surface
+{
+    [Collection("AppState")]
+    public class ScrollBackgroundTests
+    {
+        // A list of 20 rows with 5 visible; the bar keeps the first visible row, the selection its row.
+        private sealed class ListOwner : venmar.component.UIComponent
+        {
+            public int top, selection = 1;
+
+            public ListOwner() : base("list") => Enable = true;
+
+            public override TouchValue GetTouchValue(int type, int index)
+                => type == 0x20000 ? selection : type == 0x10000 ? top : TouchValue.Empty;
+
+            public override bool SetTouchValue(int type, int value)
+            {
+                if (type == 0x20000) selection = value;
+                else if (type == 0x10000) top = value;
+                else return false;
+                return true;
+            }
+        }
+
+        [Fact]
+        public void PressOnTheBackground_JumpsTheListThere_MovesTheSelectionIn_AndHandsThePressToTheBar()
+        {
+            using var rig = new TouchRig();
+            var owner = new ListOwner();
+            rig.surface.SetScrollComponent(50, new[] { 51 });
+            void Layout(TouchRig r)
+            {
+                venmar.component.UIComponent.Current = owner;
+                try
+                {
+                    r.Add(51, 200, 0, 10, 200, TouchOption.Create(new[] { 20, 5, 0x20000 }), 0x10000);
+                    // The background takes the bar's column.
+                    r.Add(50, 0, 0, 20, 200);
+                }
+                finally
+                {
+                    venmar.component.UIComponent.Current = null;
+                }
+            }
+            rig.Register(Layout);
+            TouchComponent bg = rig.surface.GetScrollBgComponent()!;
+            Assert.Equal((200, 10), (bg.x, bg.width));
+            Assert.Equal(new[] { 1, 0 }, bg.option!.args);
+
+            rig.Mouse(MotionEvent.ACTION_DOWN, 205, 150);
+            rig.Step();
+            // 20 * 150 / 200 - 5 / 2 = 13; the selection (row 1) moves to the first visible row.
+            Assert.Equal(13, owner.top);
+            Assert.Equal(13, owner.selection);
+
+            rig.Register(Layout);
+            Assert.Contains("DOWN 51", rig.Step());
+        }
+
+        [Fact]
+        public void WhilePressed_TheBackgroundIsNotRegistered()
+        {
+            using var rig = new TouchRig();
+            rig.surface.SetScrollComponent(50, null);
+            rig.surface.touch_ = true;
+            rig.Register(r =>
+            {
+                TouchComponent c = r.Add(50, 0, 0, 20, 200)!;
+                Assert.True(c.isLock);
+            });
+            Assert.Equal(0, rig.surface.GetComponentLength());
+        }
+    }
+}
+
+namespace venmar.tests.Surface
+{
+    [Collection("AppState")]
+    public class TouchOverlayTests
+    {
+        [Fact]
+        public void Overlay_FillsEachRectangleInScreenPixels()
+        {
+            using var scope = new venmar.tests.Forms.FormScope();
+            using System.IDisposable backend = venmar.engine.DrawBackend.Use(new venmar.engine.RecordingDrawBackend());
+            var m = new LogSurfaces();
+            var s = new LogSurface();
+            s.SetLocation(5, 5);
+            s.SetScaleRatio(200);
+            m.surfaceList_.Add(s);
+            m.BeginTouchRegist(null!);
+            s.AddTouchComponent(1, 10, 20, 30, 40, 0, null);
+            m.EndTouchRegist(null!);
+            m.DrawComponents(scope.g);
+            int cyan = scope.g.calls_.IndexOf("color FF00FFFF");
+            Assert.True(cyan >= 0);
+            Assert.Equal("fill 60x80", scope.g.calls_[cyan + 1]);
+            Assert.Contains("color FFFF0000", scope.g.calls_);
+        }
+    }
+}

@@ -181,6 +181,25 @@ namespace venmar.tests.Text
         }
 
         [Fact]
+        public void SwitchingTranslation_EmptiesTheLayoutCache()
+        {
+            using LayoutScope s = new LayoutScope();
+            using ScreenContext screen = new ScreenContext();
+            bool translate = Language.TranslateEnable;
+            try
+            {
+                TextLayout.Draw(screen.G, "<co=FF0000>x", 0, 0, 0, 17, false);
+                Assert.Contains(TextLayout.cache_, c => !c.IsEmpty);
+                Language.TranslateEnable = !translate;
+                Assert.All(TextLayout.cache_, c => Assert.True(c.IsEmpty));
+            }
+            finally
+            {
+                Language.TranslateEnable = translate;
+            }
+        }
+
+        [Fact]
         public void CacheKeyIncludesTheDrawingParameters()
         {
             using LayoutScope s = new LayoutScope();

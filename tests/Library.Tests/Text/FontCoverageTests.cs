@@ -1,0 +1,72 @@
+using System;
+using System.Collections.Generic;
+using venmar.engine;
+using Xunit;
+
+namespace venmar.tests.Text
+{
+    public class FontCoverageTests
+    {
+        private static void U16(List<byte> b, int v) { b.Add((byte)(v >> 8)); b.Add((byte)v); }
+
+        private static void U32(List<byte> b, long v) { U16(b, (int)(v >> 16)); U16(b, (int)(v & 0xFFFF)); }
+
+        // A face with one table, a format-12 character map of the given ranges (start, end, first glyph).
+        private static byte[] FaceWith(params (int Start, int End, int Glyph)[] groups)
+        {
+            var b = new List<byte>();
+            U32(b, 0x00010000); U16(b, 1); U16(b, 16); U16(b, 0); U16(b, 0);
+            b.AddRange(new[] { (byte)'c', (byte)'m', (byte)'a', (byte)'p' });
+            U32(b, 0); U32(b, 28); U32(b, 0);
+            // cmap header with one Windows full-repertoire record, then the format-12 subtable
+            U16(b, 0); U16(b, 1); U16(b, 3); U16(b, 10); U32(b, 12);
+            U16(b, 12); U16(b, 0); U32(b, 16 + 12 * groups.Length); U32(b, 0); U32(b, groups.Length);
+            foreach (var g in groups) { U32(b, g.Start); U32(b, g.End); U32(b, g.Glyph); }
+            return b.ToArray();
+        }
+
+        [Fact]
+        public void TheCharacterMapTellsWhichCodepointsHaveGlyphs()
+        {
+            var c = new FontCoverage(FaceWith((0x20, 0x7E, 1), (0x3041, 0x3096, 200), (0x20000, 0x20010, 0)));
+            Assert.True(c.Has('A'));
+            Assert.True(c.Has(0x3042));
+            Assert.False(c.Has(0xFF76));
+            Assert.False(c.Has(0x1F));
+            // a range starting at glyph 0 maps its first codepoint to the missing glyph
+            Assert.False(c.Has(0x20000));
+            Assert.True(c.Has(0x20001));
+        }
+
+        [Fact]
+        public void ADamagedFaceCoversNothing_AndReadsNoFurtherThanItsBytes()
+        {
+            byte[] face = FaceWith((0x20, 0x7E, 1));
+            Assert.True(new FontCoverage(face).Has('A'));
+            for (int cut = 0; cut < face.Length; cut++)
+            {
+                var c = new FontCoverage(face[..cut]);
+                Assert.False(c.Has('A'), "cut at " + cut);
+            }
+            // a group count far beyond the bytes
+            face[28 + 12 + 12] = 0x7F;
+            Assert.False(new FontCoverage(face).Has(0x10FFFF));
+        }
+
+        [Fact]
+        public void HalfWidthKanaAreTheFullWidthFormsSqueezed()
+        {
+            Assert.Equal(0x30AB, HalfWidthKana.FullWidthOf(0xFF76));
+            Assert.Equal(0x309C, HalfWidthKana.FullWidthOf(0xFF9F));
+            Assert.Equal(-1, HalfWidthKana.FullWidthOf('A'));
+            var full = new GlyphBitmap
+            {
+                Advance = 12, OffsetX = 2, OffsetY = 1, Width = 5, Height = 1,
+                Coverage = new byte[] { 10, 200, 0, 30, 255 },
+            };
+            GlyphBitmap half = HalfWidthKana.Squeeze(full);
+            Assert.Equal((6f, 1, 1, 3, 1), (half.Advance, half.OffsetX, half.OffsetY, half.Width, half.Height));
+            Assert.Equal(new byte[] { 200, 30, 255 }, half.Coverage);
+        }
+    }
+}

@@ -49,6 +49,9 @@ namespace host
                         if (!ParseSize(args[++i], out windowWidth, out windowHeight))
                             return Usage("--size needs WIDTHxHEIGHT, each from 1 to 16384");
                         break;
+                    case "--help":
+                        Usage(null);
+                        return 0;
                     case "--check-screenshot" when i + 1 < args.Length:
                         return demo ? ScreenshotCheck.RunDemo(args[++i]) : ScreenshotCheck.Run(args[++i]);
                     default:
@@ -68,9 +71,9 @@ namespace host
                    && width >= 1 && height >= 1 && width <= 16384 && height <= 16384;
         }
 
-        private static int Usage(string problem)
+        private static int Usage(string? problem)
         {
-            Console.Error.WriteLine(problem);
+            if (problem != null) Console.Error.WriteLine(problem);
             Console.Error.WriteLine("usage: Host [DEMO] [--size WxH] [--frames N] [--screenshot FILE] | [--demo] --check-screenshot FILE");
             Console.Error.Write("DEMO is one of:\n" + DemoForms.Usage());
             return 2;
@@ -114,6 +117,8 @@ namespace host
             engine.Input = input;
             if (engine.Gui is RaylibGui gui) gui.Typed = input;
             venmar.engine.EngineInput.Mouse = input;
+            // The demonstration screens are development aids: they start without the splash.
+            if (startForm != null) Config.SPLASH = 0;
             var app = new PlaceholderApp(startForm) { Engine = engine };
             IApplication.Init(app);
 

@@ -42,7 +42,7 @@ namespace venmar.util
                 Init(file, text, fontSize, wideSize, ToColors(fontColors), fontColorEasing, Graphics.ArgbToColor(shadowColor), ToColors(outlineColors));
             }
 
-            public Data(string file, string text, int fontSize, int wideSize, EngineColor[] fontColors, int[]? fontColorEasing, EngineColor shadowColor, EngineColor[]? outlineColors)
+            public Data(string file, string text, int fontSize, int wideSize, EngineColor[]? fontColors, int[]? fontColorEasing, EngineColor shadowColor, EngineColor[]? outlineColors)
             {
                 Init(file, text, fontSize, wideSize, fontColors, fontColorEasing, shadowColor, outlineColors);
             }
@@ -52,14 +52,14 @@ namespace venmar.util
                 Init(file, text, fontSize, wideSize, SplitColors(fontColors), GetInts(fontColorEasing), GetColor(shadowColor), SplitColors(outlineColors));
             }
 
-            public void Init(string file, string text, int fontSize, int wideSize, EngineColor[] fontColors, int[]? fontColorEasing, EngineColor shadowColor, EngineColor[]? outlineColors)
+            public void Init(string file, string text, int fontSize, int wideSize, EngineColor[]? fontColors, int[]? fontColorEasing, EngineColor shadowColor, EngineColor[]? outlineColors)
             {
                 int dot = file.IndexOf('.');
                 File = dot >= 0 ? file.Substring(0, dot) : file;
                 Text = Language.TranslateText(text, true) ?? text;
                 FontSize = fontSize;
                 WideSize = wideSize;
-                FontColors = fontColors;
+                FontColors = fontColors ?? Array.Empty<EngineColor>();
                 FontColorEasing = fontColorEasing;
                 ShadowColor = shadowColor;
                 OutlineColors = outlineColors ?? Array.Empty<EngineColor>();

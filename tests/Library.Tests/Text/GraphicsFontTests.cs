@@ -173,6 +173,48 @@ namespace venmar.tests.Text
         }
 
         [Fact]
+        public void TheEditorBuildQueuesChangedTextsForTheFontToolOnATwiceSizedScreen()
+        {
+            using var s = new FontScope();
+            using var d = new venmar.tests.Forms.DialogTests.DialogScope();
+            Config.HOSTREL_EDITOR = true;
+            try
+            {
+                var title = new GraphicsFont.Data("title", "優勝", 16, 1, new[] { new EngineColor(1, 0, 0, 1) }, null, new EngineColor(0, 0, 0, 0), null);
+
+                // a 240-wide screen would give pictures of the wrong size
+                GraphicsFont.Create(title, false);
+                Assert.Empty(GraphicsFont.taskList_);
+
+                d.scope.app.SetScaleRatio(200);
+                GraphicsFont.Create(title, false);
+                var other = new GraphicsFont.Data("other", "x", 12, 0, (EngineColor[]?)null, null, new EngineColor(0, 0, 0, 0), null);
+                GraphicsFont.Create(other, false);
+                Assert.Equal(new[] { title, other }, GraphicsFont.taskList_);
+                Assert.Same(title, GraphicsFont.renderData_["title"]);
+                d.scope.Frame(d.m);
+                Assert.IsType<GraphicsFontForm>(d.m.GetTopForm());
+                Assert.Equal(1, Enumerable.Range(0, d.m.GetFormsNum()).Count(i => d.m.GetForm(i) is GraphicsFontForm));
+
+                // a picture whose hash matches the description is kept, unless the build is forced
+                GraphicsFont.taskList_.Clear();
+                GraphicsFont.renderData_.Clear();
+                int hash = title.GetHashCode();
+                s.Picture("ja-jp", "title", 20, 8, hash.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                GraphicsFont.Create(title, false);
+                Assert.Empty(GraphicsFont.taskList_);
+                GraphicsFont.Create(title, true);
+                Assert.Equal(new[] { title }, GraphicsFont.taskList_);
+                Assert.Same(title, GraphicsFont.renderData_["title"]);
+            }
+            finally
+            {
+                Config.HOSTREL_EDITOR = false;
+                GraphicsFont.taskList_.Clear();
+            }
+        }
+
+        [Fact]
         public void CreatingOutsideTheEditorBuildQueuesNothing()
         {
             using var s = new FontScope();

@@ -188,8 +188,18 @@ namespace venmar.util
                 }
                 if (stored != 0 && stored != hashCode) return null;
             }
-            var data = new Data { File = file, langCode_ = code, hashCode_ = stored };
-            data.image_ = Image.Load(png, Image.Format.Default, Image.Filter.Default);
+            Image picture;
+            try
+            {
+                picture = Image.Load(png, Image.Format.Default, Image.Filter.Default);
+            }
+            catch (IllegalFileException e)
+            {
+                // a damaged picture counts as a missing one: the caller falls back to plain text
+                Log.Info("[GraphicsFont] " + path + ".png: " + e.Message);
+                return null;
+            }
+            var data = new Data { File = file, langCode_ = code, hashCode_ = stored, image_ = picture };
             renderData_[file] = data;
             return data;
         }

@@ -151,6 +151,17 @@ namespace venmar.tests.Text
         }
 
         [Fact]
+        public void ADamagedPictureDrawsNothingAndDoesNotThrow()
+        {
+            using var s = new FontScope();
+            s.Assets.Put("graphics_font/ja-jp/broken.png", new byte[] { 0x89, (byte)'P', 1, 2 });
+            s.Canvas.Backend.ClearRecords();
+            Assert.False(GraphicsFont.Draw(s.Canvas.G, "broken", 0, 0, -1, 0));
+            Assert.Empty(s.Canvas.Drawn());
+            Assert.Null(GraphicsFont.Search("broken", 5));
+        }
+
+        [Fact]
         public void AHashedLookupRefusesPicturesOfAnotherDescription()
         {
             using var s = new FontScope();

@@ -562,17 +562,17 @@ namespace venmar.util
             if (Config.TOUCH_EFFECT_FPS > 0) touchEffects_?.Add(new[] { x, y, 0 });
         }
 
-        // Placeholder: the ripple sprite is drawn by the library's sprite set, which is not built yet;
-        // the ripples still age and go.
-        /// <summary>Ages the touch ripples and draws them.</summary>
+        /// <summary>Ages the touch ripples and draws them; a ripple goes after half a second of its frames.</summary>
         public void DrawTouchEffect(Graphics g)
         {
             if (touchEffects_ == null) return;
+            int max = Config.TOUCH_EFFECT_FPS / 2;
             for (int i = touchEffects_.Count - 1; i >= 0; i--)
             {
                 int[] e = touchEffects_[i];
                 e[TOUCHEFFECT_WORK_FRAME]++;
-                if (e[TOUCHEFFECT_WORK_FRAME] >= Config.TOUCH_EFFECT_FPS / 2) touchEffects_.RemoveAt(i);
+                if (e[TOUCHEFFECT_WORK_FRAME] < max) Venmarlib.DrawTouchEffect(g, e[0], e[1], e[TOUCHEFFECT_WORK_FRAME], max);
+                else touchEffects_.RemoveAt(i);
             }
         }
 

@@ -17,7 +17,7 @@ namespace host
             ("--talk-demo", "a talk text typing out in a framed box", () => new TalkDemoForm()),
             ("--balloon-demo", "a speech balloon whose coloured two-line talk types out, and plain balloons", () => new BalloonDemoForm()),
             ("--offscreen-demo", "an off-screen target of depth-sorted shapes", () => new OffscreenDemoForm()),
-            ("--touch-demo", "buttons and a draggable ball on the touch dispatch", () => new TouchDemoForm()),
+            ("--touch-demo", "buttons and a draggable ball on the touch dispatch, beside an off-screen panel of depth-sorted sprites", () => new TouchDemoForm()),
             ("--seb-demo", "sprite animations and stretched boxes from the \"sebdemo\" set", () => new SebDemoForm()),
             ("--language-form", "the language choice over the stand-in screen, the current language marked", LanguageChoice),
         };

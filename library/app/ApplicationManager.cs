@@ -146,11 +146,18 @@ namespace venmar.util
             }, true);
         }
 
-        // Placeholder: the sound player's StopAll and the process-wide lists of loaded resource sets and images are not built yet.
-        /// <summary>Stops every sound and disposes every loaded resource set and image.</summary>
+        /// <summary>Stops every sound and disposes every loaded resource set and image, each list from the last entry.</summary>
         public static void ReleaseAllResource()
         {
-            throw new NotImplementedException("ApplicationManager.ReleaseAllResource");
+            SoundPlayer.StopAll();
+            List<ResourceManager> sets = ResourceManager.All;
+            for (int i = sets.Count - 1; i >= 0; i--)
+            {
+                // a disposed set leaves the list, so the index is checked again each time
+                if (i < sets.Count) sets[i]?.Dispose();
+            }
+            IReadOnlyList<venmar.ui.Image> images = venmar.ui.Image.All;
+            for (int i = images.Count - 1; i >= 0; i--) images[i]?.Dispose();
         }
 
         // ---- plugins -------------------------------------------------------------------------------

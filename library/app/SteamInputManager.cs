@@ -212,8 +212,7 @@ namespace venmar.util
             else if (e.type == TouchEvent.TYPE_ON && JSystem.CurrentTimeMillis() - downButtonTime_ >= TROPHY_HOLD_MS)
             {
                 downButtonTime_ = JSystem.CurrentTimeMillis();
-                // Placeholder: the developer trophy screen is not built yet.
-                Log.DebugLog("SteamInputManager: the developer trophy screen is not built yet");
+                IApplication.GetFormManager()?.Push(new TrophyManagementForm());
             }
         }
 
@@ -223,18 +222,53 @@ namespace venmar.util
             if (!SystemBrowser.Open(url)) Log.DebugLog("SteamInputManager: not opened: " + url);
         }
 
-        // Placeholder: the drawn buttons need the library's sprite animations 23, 25 and 26 and the
-        // surfaces' pressed state, which are not built yet; off the desktop they draw nothing.
+        /// <summary>The controller-settings button: the library's game-pad glyph at half size, with a ZL hint.</summary>
         public static void DrawButton(Graphics g, float x, float y, int id, AddTouchDelegate addTouch)
         {
             if (!IsDesktop()) return;
-            throw new NotImplementedException("SteamInputManager.DrawButton");
+            if (!DrawHalfSizeButton(g, x, y, id, addTouch, Venmarlib.BUTTON_GAMEPAD, TOUCH_CONTROLLER_BUTTON, OnControllerButtonTouch)) return;
+            float r = IApplication.GetScaleRatio();
+            Canvas.GetInstance().SetJoystickButtonDraw((int)Joystick.Buttons.ZL, (int)((x - 14) * r / 100), (int)((y - 14) * r / 100), 24, 100);
         }
 
+        /// <summary>The keyboard-map button: the library's keyboard glyph at half size; a click opens the map page.</summary>
         public static void DrawKeyboardButton(Graphics g, float x, float y, int id, AddTouchDelegate addTouch)
         {
             if (!IsDesktop() || Config.IsXboxConsole()) return;
-            throw new NotImplementedException("SteamInputManager.DrawKeyboardButton");
+            DrawHalfSizeButton(g, x, y, id, addTouch, Venmarlib.BUTTON_KEYBOARD, TOUCH_KEYBOARD_BUTTON, OnKeyboardButtonTouch);
+        }
+
+        // One glyph button drawn at half size from the origin (0, 0); pressed, it grows by a tenth and
+        // takes a white tint. False when the library has no such animation.
+        private static bool DrawHalfSizeButton(Graphics g, float x, float y, int id, AddTouchDelegate addTouch, int sebNo, int kind, TouchOption.OnTouchEventDelegate handler)
+        {
+            Seb? seb = LibrarySeb(sebNo);
+            int[]? sp = seb?.GetSprite(0, 0);
+            if (seb == null || sp == null) return false;
+            bool pressed = SurfaceManagerBase.CurrentSurface?.CheckTouch(id, kind) == true;
+            float scale = pressed ? 0.55f : 0.5f;
+            g.PushOrigin(0, 0, false);
+            g.PushMatrix(Matrix.ScaleTemporary(scale, scale, 0, 0)); // about the drawing point
+            if (pressed) g.PushBlendMode(Graphics.BLEND_COLOR, unchecked((int)0x80FFFFFF));
+            try
+            {
+                seb.Draw(g, x, y, 0, -1);
+            }
+            finally
+            {
+                if (pressed) g.PopBlendMode();
+                g.PopMatrix();
+                g.PopOrigin();
+            }
+            addTouch(g, id, x + sp[Seb.SP_TRANS_X] / 2f, y + sp[Seb.SP_TRANS_Y] / 2f, sp[Seb.SP_W] / 2f, sp[Seb.SP_H] / 2f, kind,
+                TouchOption.Create().Margin(15, 15, 15, 15).OnTouchEvent(handler));
+            return true;
+        }
+
+        private static Seb? LibrarySeb(int no)
+        {
+            Seb?[]? sebs = Venmarlib.seb;
+            return sebs != null && no >= 0 && no < sebs.Length ? sebs[no] : null;
         }
 
         public static void DrawReviewButton(Graphics g, float x, float y, int anchor, int id, AddTouchDelegate addTouch)
@@ -246,14 +280,53 @@ namespace venmar.util
         public static void DrawReviewButton(Graphics g, float x, float y, int anchor, int id, AddTouchDelegate addTouch, Joystick.Buttons button)
             => DrawReviewButton(g, x, y, 1f, anchor, id, addTouch, button);
 
+        /// <summary>
+        /// The review button (library animation 26 at 0.15 of the given scale, placed by the anchor); it
+        /// goes once the player has used it. A given controller button is bound to it and its glyph shown.
+        /// </summary>
         public static void DrawReviewButton(Graphics g, float x, float y, float scale, int anchor, int id, AddTouchDelegate addTouch, Joystick.Buttons button)
         {
             if (!IsDesktop() || Config.IsXbox() || IsReviewDone()) return;
-            throw new NotImplementedException("SteamInputManager.DrawReviewButton");
+            Seb? seb = LibrarySeb(Venmarlib.BUTTON_REVIEW);
+            int[]? sp = seb?.GetSprite(0, 0);
+            if (seb == null || sp == null) return;
+            float s = scale * 0.15f;
+            int w = sp[Seb.SP_W], h = sp[Seb.SP_H];
+            if ((anchor & Graphics.ANCHOR_LEFT) != 0) x += s * (w / 2);
+            if ((anchor & Graphics.ANCHOR_RIGHT) != 0) x -= s * (w / 2);
+            if ((anchor & Graphics.ANCHOR_TOP) != 0) y += s * (h / 2);
+            if ((anchor & Graphics.ANCHOR_BOTTOM) != 0) y -= s * (h / 2);
+            bool pressed = SurfaceManagerBase.CurrentSurface?.CheckTouch(id, TOUCH_REVIEW_BUTTON) == true;
+            float drawn = pressed ? s * 1.1f : s;
+            g.PushMatrix(Matrix.ScaleTemporary(drawn, drawn, 0, 0));
+            if (pressed) g.PushBlendMode(Graphics.BLEND_COLOR, unchecked((int)0x80FFFFFF));
+            try
+            {
+                seb.Draw(g, x, y, 0, -1);
+            }
+            finally
+            {
+                if (pressed) g.PopBlendMode();
+                g.PopMatrix();
+            }
+            TouchOption option = TouchOption.Create(TouchOption.FLAG_MAX_PRIORITY).Margin(5, 5, 5, 5)
+                .Button(button, 0, 0, 0, 67).OnTouchEvent(OnReviewButtonTouch);
+            addTouch(g, id, x + s * sp[Seb.SP_TRANS_X], y + s * sp[Seb.SP_TRANS_Y], s * w, s * h, TOUCH_REVIEW_BUTTON, option);
+            if (button != Joystick.Buttons.None && !Config.FRAMEWORK)
+            {
+                Joystick.ShowButton(g, button, x + s * (w + sp[Seb.SP_TRANS_X]), y + s * sp[Seb.SP_TRANS_Y], 67);
+            }
         }
 
-        /// <summary>The right-click hint image (first sprite of library animation 27); the library's sprites are not packed yet.</summary>
-        public static Image? GetMouseButtonImage(int button) => throw new NotImplementedException("SteamInputManager.GetMouseButtonImage");
+        /// <summary>The right-click hint image (first sprite of library animation 27), whatever the button.</summary>
+        public static Image? GetMouseButtonImage(int button)
+        {
+            int[]? sp = LibrarySeb(Venmarlib.RIGHT_CLICK)?.GetSprite(0, 0);
+            if (sp == null) return null;
+            Image?[]? images = Venmarlib.img;
+            int tex = sp[Seb.SP_TEX_ID];
+            return images != null && tex >= 0 && tex < images.Length ? images[tex] : null;
+        }
 
         public static void Update() { }
 

@@ -1,7 +1,6 @@
 using System;
 using System.Collections.Generic;
 using venmar.engine;
-using venmar.graph;
 using venmar.ui;
 
 namespace venmar.util

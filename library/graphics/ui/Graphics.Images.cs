@@ -1,4 +1,5 @@
 using System;
+using venmar.surface;
 using System.Collections.Generic;
 using venmar.util;
 
@@ -122,11 +123,59 @@ namespace venmar.ui
 
         private void _drawImage(Image image, float dx, float dy, float w, float h, int sx, int sy, float sw, float sh)
         {
+            if (isGUI_ && image.touchTasksNum_ > 0) ReplayTouchTasks(image, dx, dy, sx, sy);
             _drawImageOnly(image, dx, dy, w, h, sx, sy, sw, sh);
-            // balloons queued while the image was drawn into are painted over it on the screen pass
-            if (image.balloonRenderTasksNum_ > 0 && isGUI_ && image.IsRenderBalloon && sw > 0 && image.optimizePass_ <= 0)
+            if (!isGUI_ || sw <= 0 || sh <= 0) return;
+            // what was queued while the image was drawn into is painted over it, scaled with the picture
+            float m = Math.Min(w / sw, h / sh);
+            if (image.textRenderTasksNum_ > 0) ReplayTextTasks(image, dx, dy, w, h, sx, sy, m);
+            if (image.balloonRenderTasksNum_ > 0 && image.IsRenderBalloon && image.optimizePass_ <= 0)
             {
-                image.DrawBalloonTasks(this, dx, dy, w, h, sx, sy, w / sw);
+                image.DrawBalloonTasks(this, dx, dy, w, h, sx, sy, m);
+            }
+        }
+
+        // The touch rectangles registered while the image was drawn into, registered again where it is
+        // shown (once a frame per surface), as copies that hold nothing.
+        private static void ReplayTouchTasks(Image image, float dx, float dy, int sx, int sy)
+        {
+            for (int i = 0; i < image.touchTasksNum_; i++)
+            {
+                Image.TouchTask task = image.touchTasks_[i];
+                if (task.Surface.ExistTouchComponent(task.Component)) continue;
+                var copy = new TouchComponent(task.Component);
+                copy.x = (int)(copy.x + dx - sx);
+                copy.y = (int)(copy.y + dy - sy);
+                task.Surface.AddTouchComponent(copy);
+            }
+        }
+
+        // The texts queued while the image was drawn into, at their places in the shown picture, each in
+        // its own font scaled with the picture and clipped to it.
+        private void ReplayTextTasks(Image image, float dx, float dy, float w, float h, int sx, int sy, float m)
+        {
+            int color = GetColor();
+            Font font = GetFont();
+            ClipRect(dx, dy, w, h, true);
+            Font.PushLocalizeSetting(false);
+            try
+            {
+                for (int i = 0; i < image.textRenderTasksNum_; i++)
+                {
+                    Image.TextRenderTask t = image.textRenderTasks_[i];
+                    var f = new Font(t.Font ?? font);
+                    f.SetSize((int)(m * f.usedSize_ + 0.01f), false);
+                    SetFont(f);
+                    SetColor(t.Color);
+                    DrawString(t.Text, dx + m * (t.X - sx), dy + m * (t.Y - sy), t.Anchor);
+                }
+            }
+            finally
+            {
+                SetColor(color);
+                SetFont(font);
+                Font.PopLocalizeSetting();
+                PopClip();
             }
         }
 

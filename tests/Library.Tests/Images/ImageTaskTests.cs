@@ -77,6 +77,41 @@ namespace venmar.tests.Images
             Assert.Equal(0, c.hasCount);
         }
 
+        private sealed class TextCalls : Graphics
+        {
+            public readonly System.Collections.Generic.List<(string text, float x, float y, int anchor, int color, int size)> drawn_ =
+                new System.Collections.Generic.List<(string, float, float, int, int, int)>();
+            public override void DrawString(string text, float x, float y, int anchor)
+                => drawn_.Add((text, x, y, anchor, GetColor(), GetFont().usedSize_));
+        }
+
+        [Fact]
+        public void DrawingAnImageWithTasks_ShowsItsTextsAndRegistersItsTouchesWhereTheImageIsShown()
+        {
+            using var screen = new venmar.tests.Drawing.ScreenContext();
+            var g = new TextCalls();
+            g.ResetRender();
+            Image image = Image.CreateImage(32, 32, Image.Format.Default, Image.Filter.Point);
+            var font = new Font();
+            font.SetSize(12, false);
+            image.AddTextRenderTask(new Image.TextRenderTask("やあ", 8, 4, Graphics.ANCHOR_LEFT, Graphics.RED, font));
+            var surface = new Surface { registTouch = true };
+            image.AddTouchTask(new Image.TouchTask(surface, new venmar.surface.TouchComponent { id = 7, x = 2, y = 3, width = 5, height = 5 }));
+            g.SetColor(Graphics.BLUE);
+
+            // shown at twice its size from (100, 50)
+            g.DrawScaledImage(image, 100, 50, 64, 64, 0, 0, 32, 32);
+            g.DrawScaledImage(image, 100, 50, 64, 64, 0, 0, 32, 32);
+
+            Assert.Equal(2, g.drawn_.Count);
+            Assert.Equal(("やあ", 116f, 58f, Graphics.ANCHOR_LEFT, Graphics.RED, 24), g.drawn_[0]);
+            Assert.Equal(Graphics.BLUE, g.GetColor());
+            // the touch rectangle is registered once a frame, moved to where the image is shown
+            Assert.Equal(1, surface.components_.Size());
+            venmar.surface.TouchComponent shown = surface.components_.ElementAt(0);
+            Assert.Equal((102, 53), (shown.x, shown.y));
+        }
+
         // Runs the UI thread's queue (this thread) until the condition holds or five seconds pass.
         private static void PumpUntil(Func<bool> done)
         {

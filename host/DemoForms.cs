@@ -15,10 +15,23 @@ namespace host
             ("--debug-input", "key bits and pointer events as coloured cells", () => new DebugInputForm()),
             ("--text-demo", "texts in Japanese and English with their anchors, box-fitted, outlined and shadowed", () => new TextDemoForm()),
             ("--talk-demo", "a talk text typing out in a framed box", () => new TalkDemoForm()),
+            ("--balloon-demo", "a speech balloon whose coloured two-line talk types out, and plain balloons", () => new BalloonDemoForm()),
             ("--offscreen-demo", "an off-screen target of depth-sorted shapes", () => new OffscreenDemoForm()),
-            ("--touch-demo", "buttons and a draggable ball on the touch dispatch", () => new TouchDemoForm()),
+            ("--touch-demo", "buttons and a draggable ball on the touch dispatch, beside an off-screen panel of depth-sorted sprites", () => new TouchDemoForm()),
             ("--seb-demo", "sprite animations and stretched boxes from the \"sebdemo\" set", () => new SebDemoForm()),
+            ("--language-form", "the language choice over the stand-in screen, the current language marked", LanguageChoice),
         };
+
+        // The drawn language choice as the game's language screen opens it: the offered names, the current one marked.
+        private static FormBase LanguageChoice()
+        {
+            string[][]? packs = Language.GetSystemLanguagePackFiles();
+            string[] names = packs == null || packs.Length == 0
+                ? new[] { "日本語", "English" }
+                : Array.ConvertAll(packs, p => p[0]);
+            int current = Math.Clamp(Language.Get(), 0, names.Length - 1);
+            return new LanguageSelectForm(names, current, null);
+        }
 
         /// <summary>The maker of the demonstration behind <paramref name="flag"/>, or null.</summary>
         public static Func<FormBase>? Find(string flag)

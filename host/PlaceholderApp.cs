@@ -31,7 +31,10 @@ namespace host
             screen.ResetRender();
             Canvas.SetGraphics(screen);
             Canvas.GetInstance().SetSurfaceManager(new ScreenSurfaceManager(forms_));
-            forms_.Push(startForm_?.Invoke() ?? new PlaceholderForm());
+            FormBase first = startForm_?.Invoke() ?? new PlaceholderForm();
+            // the language choice is a panel: it dims the stand-in screen beneath it
+            if (first is LanguageSelectForm) forms_.Push(new PlaceholderForm());
+            forms_.Push(first);
         }
 
         public override void OnUpdate()

@@ -1,5 +1,6 @@
 using System;
 using venmar.engine;
+using venmar.graphics;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
@@ -7,9 +8,10 @@ using venmar.util;
 namespace host
 {
     /// <summary>
-    /// The touch demonstration of the host's --touch-demo run: three buttons registered as touch rectangles
-    /// that light up under the mouse, sink while pressed and count their clicks (pips, and a colour step per
-    /// click), and a ball that follows a drag. Drawn with shapes only.
+    /// The touch demonstration of the host's --touch-demo run: three labelled buttons registered as touch
+    /// rectangles that light up under the mouse, sink while pressed and count their clicks (pips, and a
+    /// colour step per click), a ball that follows a drag, and beside the court a small panel showing an
+    /// off-screen target of depth-sorted sprites (<see cref="DepthScene"/>).
     /// </summary>
     internal sealed class TouchDemoForm : FormBase
     {
@@ -34,7 +36,17 @@ namespace host
 
         private const int BUTTON_Y = 26, BUTTON_W = 60, BUTTON_H = 40;
         private static readonly int[] BUTTON_X = { 18, 90, 162 };
-        private const int COURT_X = 16, COURT_Y = 104, COURT_W = 208, COURT_H = 160;
+        private const int COURT_X = 16, COURT_Y = 104, COURT_W = 132, COURT_H = 160;
+        private const int PANEL_X = 158, PANEL_Y = 126, PANEL = 64;
+        private const int INK = unchecked((int)0xFF3B4A63);
+
+        // The buttons' labels: one, two, three.
+        private static readonly string[] LABELS = { "いち", "に", "さん" };
+        private const string PANEL_LABEL = "奥行き";
+        private const int LABEL_SIZE = 16;
+
+        private readonly DepthScene scene_ = new DepthScene(PANEL);
+        private Offscreen? panel_;
         private const int BALL_SIZE = 24;
 
         private readonly int[] clicks_ = new int[3];
@@ -45,7 +57,11 @@ namespace host
 
         public TouchDemoForm() : base(0) { }
 
-        public override bool Update() => true;
+        public override bool Update()
+        {
+            scene_.Frame++;
+            return true;
+        }
 
         /// <summary>How many times each button was clicked.</summary>
         public int GetClicks(int button) => clicks_[button];
@@ -108,6 +124,19 @@ namespace host
         {
             g.SetColor(BACK);
             g.FillRect(0, 0, 240, 280);
+            g.PushFont(Font.SIZE_SMALL);
+            try
+            {
+                DrawAll(g);
+            }
+            finally
+            {
+                g.PopFont();
+            }
+        }
+
+        private void DrawAll(Graphics g)
+        {
             g.SetColor(FRAME);
             g.FillRect(0, 0, 240, 6);
             g.FillRect(0, 274, 240, 6);
@@ -126,9 +155,10 @@ namespace host
                 g.FillRect(x + sink - 2, BUTTON_Y + sink - 2, BUTTON_W + 4, BUTTON_H + 4);
                 g.SetColor(colour);
                 g.FillRect(x + sink, BUTTON_Y + sink, BUTTON_W, BUTTON_H);
-                // The button's mark: one, two or three bars.
-                g.SetColor(FRAME);
-                for (int b = 0; b <= i; b++) g.FillRect(x + sink + 14 + b * 12, BUTTON_Y + sink + 12, 6, 16);
+                g.SetColor(INK);
+                g.PushFont(LABEL_SIZE);
+                g.DrawString(LABELS[i], x + sink + BUTTON_W / 2, BUTTON_Y + sink + BUTTON_H / 2, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE);
+                g.PopFont();
                 // One pip per click, up to ten.
                 for (int p = 0; p < Math.Min(clicks_[i], 10); p++)
                 {
@@ -154,6 +184,20 @@ namespace host
             g.FillRect(ballX_ + BALL_SIZE / 2 - 1, ballY_ + 2, 2, BALL_SIZE - 4);
             // The whole court takes the drag, so a quick move cannot slip off the ball between two steps.
             surface?.AddTouchComponent(ID_BALL, COURT_X, COURT_Y, COURT_W, COURT_H, 0, TouchOption.Create().OnTouchEvent(OnBall));
+
+            DrawPanel(g);
+        }
+
+        // The off-screen panel: its picture is drawn at its logical size inside a frame.
+        private void DrawPanel(Graphics g)
+        {
+            panel_ ??= scene_.CreateTarget(0, 2);
+            g.SetColor(INK);
+            g.DrawString(PANEL_LABEL, PANEL_X + PANEL / 2, PANEL_Y - 4, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_BOTTOM);
+            g.SetColor(FRAME);
+            g.FillRect(PANEL_X - 3, PANEL_Y - 3, PANEL + 6, PANEL + 6);
+            Image? picture = panel_.Image;
+            if (picture != null && !panel_.IsEmpty) g.DrawImage(picture, PANEL_X, PANEL_Y);
         }
     }
 }

@@ -549,9 +549,43 @@ namespace venmar.util
         /// <summary>Hides every hint until it is set again.</summary>
         public void ResetJoystickButtonDraw() => HideJoystickButtonDraw();
 
-        // Placeholder: the button glyphs are drawn by the library's sprite set, which is not built yet.
-        /// <summary>Draws the shown controller-button hints.</summary>
-        public void DrawJoystickButtons(Graphics g) { }
+        /// <summary>
+        /// Draws the shown controller-button hints with some life left, each fading in over its life and
+        /// at its own scale; they swell a little at the end of the cursor's cycle.
+        /// </summary>
+        public void DrawJoystickButtons(Graphics g)
+        {
+            List<int[]>? list = joystickButtonDraw_;
+            if (list == null) return;
+            try
+            {
+                float global = Config.APPLI_TYPE == Config.APPLITYPE_STEAM ? IApplication.GetScaleRatio() / 100f * 240f / 1080f : 1f;
+                if (screenCursorDrawFrame_ >= 168) global *= 1.1f;
+                foreach (int[] e in list.ToArray())
+                {
+                    int life = e[JOYSTICK_BUTTONDRAW_LIFE];
+                    if (e[JOYSTICK_BUTTONDRAW_DISP] == 0 || life <= 0) continue;
+                    float scale = global * e[JOYSTICK_BUTTONDRAW_SCALE] / 100f;
+                    bool scaled = scale != 1f;
+                    int src = venmar.graph.Graph.Easing(0, 255, JOYSTICK_BUTTON_DRAWLIFE_MAX, life, 0);
+                    if (scaled) g.PushMatrix(Matrix.ScaleTemporary(scale, scale, 0, 0));
+                    g.PushRenderMode(Graphics.OP_ADD, src, 255 - src);
+                    try
+                    {
+                        Venmarlib.DrawButtons(g, e[JOYSTICK_BUTTONDRAW_X], e[JOYSTICK_BUTTONDRAW_Y], e[JOYSTICK_BUTTONDRAW_BUTTON], 0, true);
+                    }
+                    finally
+                    {
+                        g.PopRenderMode();
+                        if (scaled) g.PopMatrix();
+                    }
+                }
+            }
+            catch (Exception)
+            {
+                // a hint that cannot be drawn is left out
+            }
+        }
 
         // ---- touch ripples ----------------------------------------------------------------------
 
@@ -562,17 +596,17 @@ namespace venmar.util
             if (Config.TOUCH_EFFECT_FPS > 0) touchEffects_?.Add(new[] { x, y, 0 });
         }
 
-        // Placeholder: the ripple sprite is drawn by the library's sprite set, which is not built yet;
-        // the ripples still age and go.
-        /// <summary>Ages the touch ripples and draws them.</summary>
+        /// <summary>Ages the touch ripples and draws them; a ripple goes after half a second of its frames.</summary>
         public void DrawTouchEffect(Graphics g)
         {
             if (touchEffects_ == null) return;
+            int max = Config.TOUCH_EFFECT_FPS / 2;
             for (int i = touchEffects_.Count - 1; i >= 0; i--)
             {
                 int[] e = touchEffects_[i];
                 e[TOUCHEFFECT_WORK_FRAME]++;
-                if (e[TOUCHEFFECT_WORK_FRAME] >= Config.TOUCH_EFFECT_FPS / 2) touchEffects_.RemoveAt(i);
+                if (e[TOUCHEFFECT_WORK_FRAME] < max) Venmarlib.DrawTouchEffect(g, e[0], e[1], e[TOUCHEFFECT_WORK_FRAME], max);
+                else touchEffects_.RemoveAt(i);
             }
         }
 

@@ -87,9 +87,9 @@ namespace venmar.util
             }
         }
 
-        private static void DrawDesktopBackground(Graphics g)
+        internal static void DrawDesktopBackground(Graphics g)
         {
-            Venmarlib.SteamBg?.DrawRect(g, 0, 0, IApplication.GetWidth(), IApplication.GetHeight(), 0);
+            Venmarlib.SteamBg?.DrawRect(g, 0, 0, (float)IApplication.GetWidth(), (float)IApplication.GetHeight(), 0, Seb.WrapModes.Repeat, Seb.WrapModes.Repeat);
         }
 
         /// <summary>

@@ -31,6 +31,7 @@ namespace venmar.util
         public static int fepMode_, fepMaxLength_;
 
         private static string?[]? langPanelResult_;
+        private static LanguageSelectForm? languageDialog_;
         private static IApplication.UIMethod? getClockTime_, getBatteryInfo_;
 
         private static void Deactivate() => (app_ ?? IApplication.instance_)?.Deactivate();
@@ -276,8 +277,12 @@ namespace venmar.util
             {
                 Deactivate();
                 if (Config.FORM_LANGUAGESELECT)
-                    throw new NotImplementedException("LanguageSelectForm: the drawn language choice comes with the resources");
-                if (OnDevice)
+                {
+                    LanguageSelectForm form = new LanguageSelectForm(languages, index, customPackLocation);
+                    languageDialog_ = form;
+                    FormManagerBase.GetInstance()?.Push(form);
+                }
+                else if (OnDevice)
                     plugin_.StartLanguagePanel(languages, index, customPackLocation, mode);
                 else
                     langPanelResult_ = HostrelDialog.ShowHostrelDialog(new object?[] { "lang", string.Join(",", languages), index, customPackLocation, mode });
@@ -294,8 +299,12 @@ namespace venmar.util
 
         public static string?[]? GetLanguagePanelResult()
         {
-            // No drawn language choice is ever kept (it cannot be started yet): nothing chosen.
-            if (Config.FORM_LANGUAGESELECT) return new string?[2];
+            if (Config.FORM_LANGUAGESELECT)
+            {
+                LanguageSelectForm? form = languageDialog_;
+                languageDialog_ = null;
+                return form == null ? new string?[2] : form.GetResults();
+            }
             if (OnDevice) return NativeStrings.GetStrArray(Run(static () => plugin_.GetLanguagePanelResult()));
             return langPanelResult_;
         }

@@ -49,7 +49,7 @@ namespace venmar.util
                     else if (low.StartsWith('e') && low.Contains('x'))
                     {
                         ParseSize(opt.Substring(1), out int w, out int h);
-                        if (Language.Get() == 1)
+                        if (Language.English())
                         {
                             o.StandardWidth = w;
                             o.StandardHeight = h;
@@ -393,9 +393,18 @@ namespace venmar.util
             }
             foreach (KeyValuePair<int, List<Image>> group in groups)
             {
+                Image?[] batch = group.Value.ToArray();
                 IApplication.RunOnUiThread(() =>
                 {
-                    foreach (Image image in group.Value) manager.ImageToAtlas(group.Key, image);
+                    // An atlas that cannot be made leaves its images on their own textures; the set still loads.
+                    try
+                    {
+                        manager.ImageToAtlas(group.Key, -1, batch, null);
+                    }
+                    catch (Exception e) when (e is InvalidOperationException || e is ArgumentException || e is NotSupportedException)
+                    {
+                        Log.Error("ImageToAtlas(" + group.Key.ToString(CultureInfo.InvariantCulture) + ")", e);
+                    }
                 }, true);
             }
         }
@@ -421,14 +430,22 @@ namespace venmar.util
                 {
                     if (!firstPass && !Holds(jar, f)) throw new FileNotFoundException("the pack has no " + f);
                     byte[] bytes = jar.GetData(f) ?? throw new FileNotFoundException("the pack has no " + f);
-                    if (o.Palette != null) bytes = Image.OverwritePaletteData(bytes, jar.GetData(o.Palette)) ?? bytes;
-                    if (o.Bin)
+                    Image? placed = o.Bin ? null : FromLoadedAtlas(f, bytes);
+                    if (placed != null)
                     {
-                        image = new Image(bytes, o.Format, o.Filter) { useBin_ = true };
+                        image = placed;
                     }
                     else
                     {
-                        image = Image.Load(bytes, o.Format, o.Filter);
+                        if (o.Palette != null) bytes = Image.OverwritePaletteData(bytes, jar.GetData(o.Palette)) ?? bytes;
+                        if (o.Bin)
+                        {
+                            image = new Image(bytes, o.Format, o.Filter) { useBin_ = true };
+                        }
+                        else
+                        {
+                            image = Image.Load(bytes, o.Format, o.Filter);
+                        }
                     }
                 }
                 image.Resource = this;
@@ -444,6 +461,16 @@ namespace venmar.util
                 Log.Error("loadImageに失敗:" + f, e);
                 return false;
             }
+        }
+
+        // An image that a saved atlas already holds is drawn from the atlas and never decoded on its own.
+        private Image? FromLoadedAtlas(string file, byte[] bytes)
+        {
+            ImageAtlasManager manager = ImageAtlasManager.GetInstance();
+            if (!manager.loadAtlas_) return null;
+            Image? image = null;
+            if (folderName_.Length > 0) image = manager.LoadImageFromAtlas(folderName_ + "/" + file, bytes);
+            return image ?? manager.LoadImageFromAtlas(file, bytes);
         }
 
         private bool BuildSeb(JarInflater jar, string line, Seb?[] sebs, string?[] names, int at)

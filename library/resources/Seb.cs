@@ -90,12 +90,14 @@ namespace venmar.util
         {
             public int[][] works_;
             public int[]?[] result_;
+            public Sprite[] result2_;
 
             public WorkValue(int layers)
             {
                 works_ = new int[layers][];
                 for (int i = 0; i < layers; i++) works_[i] = new int[SP_END];
                 result_ = new int[layers][];
+                result2_ = new Sprite[layers];
             }
         }
 
@@ -645,6 +647,17 @@ namespace venmar.util
             for (int l = 0; l < result.Length; l++) result[l] = GetSprite(frameNo, l);
             return result;
         }
+
+        /// <summary><see cref="GetSprites(int)"/> as sprite views (empty for layers without a record), in this Seb's array.</summary>
+        public Sprite[] Get(int frameNo)
+        {
+            int[]?[] records = GetSprites(frameNo);
+            Sprite[] views = threadLocal_.result2_;
+            for (int l = 0; l < views.Length; l++) views[l] = new Sprite(l < records.Length ? records[l] : null);
+            return views;
+        }
+
+        public Sprite[] this[int frameNo] => Get(frameNo);
 
         /// <summary>The records of all layers at a frame in the calling thread's buffers.</summary>
         public int[]?[] GetSpritesLocal(int frameNo)

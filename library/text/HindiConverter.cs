@@ -15,6 +15,15 @@ namespace venmar.util
         {
             public string? Text;
             public int Frame;
+
+            public ChanakyaCache() { }
+
+            /// <summary>A conversion made now: stamped with the application's frame count.</summary>
+            public ChanakyaCache(string? text)
+            {
+                Text = text;
+                Frame = IApplication.TotalFrames;
+            }
         }
 
         /// <summary>Whether texts are rewritten for the Hindi font; the text layout turns it off around its own work.</summary>

@@ -174,8 +174,9 @@ namespace venmar.util
             initialized_ = false;
             if (Config.MULTIPLE_PACKAGE)
             {
-                // The font's localisation scale belongs to the font, which resets it with its own state.
                 InitStaticFields();
+                Font.requestFontScale_ = 100;
+                Font.requestFontOffset_ = 0;
             }
             ResetPrefKeys();
             JOYSTICK_EMULATION = PlayerPrefs.GetString("JOYSTICK_EMULATION", "");

@@ -36,6 +36,18 @@ namespace venmar.util
             public List<string> To = new List<string>();
             public bool RefOther;
             public LangPackRecord? RefRecord;
+
+            public LangPackRecord() { }
+
+            /// <summary>A record of the text data file <paramref name="file"/> whose first source segment is <paramref name="text"/> (none when null).</summary>
+            public LangPackRecord(int id, string file, string? text)
+            {
+                Id = id;
+                File = file;
+                if (text != null) From.Add(text);
+            }
+
+            public void AddPosition(int line, int segment) => Positions.Add(new Position(line, segment));
         }
 
         /// <summary>One entry of the line index: the record whose text stands at this line and segment.</summary>
@@ -59,6 +71,15 @@ namespace venmar.util
             public string File = "";
             public char LineCode = '\n';
             public char SegCode = '\t';
+
+            public LangPackFormat() { }
+
+            public LangPackFormat(string file, char lineCode, char segCode)
+            {
+                File = file;
+                LineCode = lineCode;
+                SegCode = segCode;
+            }
         }
 
         /// <summary>The header of a pack.</summary>
@@ -284,6 +305,7 @@ namespace venmar.util
             {
                 Commit(null, null, new Dictionary<string, List<RecordPosition>?[]>(), author, code, title, scale);
                 AfterLoad(null, false);
+                ApplyPackFontScale(null, null, scale, code);
                 return;
             }
             if (template == null) throw new FileNotFoundException(TEMPLATE_EN + " is missing", TEMPLATE_EN);
@@ -307,6 +329,8 @@ namespace venmar.util
                 FillBuiltInColumn(libRecords, records);
             Commit(records, folders, lines, author, code, title, scale);
             AfterLoad(libRecords, true);
+            files.TryGetValue(TEXT_RECORDS, out List<LangPackRecord>? textRecords);
+            ApplyPackFontScale(records, textRecords, scale, code);
         }
 
         private static void Commit(LangPackRecord?[]? records, string[]? folders, Dictionary<string, List<RecordPosition>?[]> lines,

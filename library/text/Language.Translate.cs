@@ -437,11 +437,14 @@ namespace venmar.util
             return sb.ToString();
         }
 
-        /// <summary>Empties the translation cache.</summary>
+        /// <summary>Empties the translation cache and the cache of language settings.</summary>
         public static void ClearCache()
         {
-            // The language settings cache of the text layout is not built yet; only the list is emptied.
-            lock (lock_) translateCacheTable_.Clear();
+            lock (lock_)
+            {
+                translateCacheTable_.Clear();
+                LanguageConfig.ClearSettingCache();
+            }
         }
 
         /// <summary>Per-frame purge of cache entries unused for 20 frames.</summary>

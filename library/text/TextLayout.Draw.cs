@@ -256,15 +256,19 @@ namespace venmar.util
                 float s = F.UsedSize(font_);
                 g.PushMatrix(Matrix.TranslateTemporary(s / 2 + 1, s / 2));
                 g.PushMatrix(Matrix.ScaleTemporary(0.25f, 0.25f, 0, 0));
+                // A glyph inside a text only shows the button; it must not become the form's cancel key.
+                bool autoCancel = Venmarlib.AutoCancelJoystick;
+                Venmarlib.AutoCancelJoystick = false;
                 bool sized = s != 12;
                 if (sized) g.PushMatrix(Matrix.ScaleTemporary(s / 12, s / 12, 0, 0));
                 try
                 {
-                    Venmarlib.DrawButtons(g, (int)ox, (int)oy, frame, layer, true);
+                    Venmarlib.DrawButtons(g, (int)ox, (int)oy, frame, layer, true, true);
                 }
                 finally
                 {
                     if (sized) g.PopMatrix();
+                    Venmarlib.AutoCancelJoystick = autoCancel;
                     g.PopMatrix();
                     g.PopMatrix();
                 }
@@ -329,11 +333,17 @@ namespace venmar.util
                     {
                         int frame = PicParam(p, 1, pic.Frame, true);
                         int[]? found = null;
-                        foreach (int[] rec in Pictograph.sprites_(pic.Seb, frame))
+                        if (pic.Seb != null)
                         {
-                            if (rec != null && rec.Length > 4 && rec[1] >= 0) found = rec;
+                            int[]?[] records = pic.Seb.GetSprites(frame);
+                            int layers = Math.Min(records.Length, pic.Seb.GetLayersNum());
+                            for (int l = 0; l < layers; l++)
+                            {
+                                int[]? rec = records[l];
+                                if (rec != null && rec[Seb.SP_TEX_ID] >= 0) found = rec;
+                            }
                         }
-                        if (found != null) width = found[4];
+                        if (found != null) width = found[Seb.SP_W];
                     }
                     return 1;
                 }

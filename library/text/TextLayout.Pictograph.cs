@@ -33,12 +33,21 @@ namespace venmar.util
             Transform = new Matrix();
         }
 
-        // Placeholder: the Seb reader has no frame count, bounding rectangles or layer list yet; these stand
-        // in for them (no frames, an empty rectangle, no sprite records) until it does.
-        internal static Func<Seb, int> frameCount_ = seb => 0;
-        internal static Func<Seb, int, RectF> boundingRect_ = (seb, frame) => new RectF(0, 0, 0, 0);
-        internal static Func<Seb, int, IReadOnlyList<int[]>> sprites_ = (seb, frame) => Array.Empty<int[]>();
-        internal static Func<Seb, int, Image?> image_ = (seb, texId) => null;
+
+        internal int FrameCount() => Seb?.GetMaxFrame() ?? 0;
+
+        /// <summary>The bounding rectangle of a frame, or of all frames for -1.</summary>
+        internal RectF BoundingRect(int frame)
+        {
+            if (Seb == null) return new RectF(0, 0, 0, 0);
+            if (frame == -1)
+            {
+                int[] a = Seb.GetBoundingRect();
+                return new RectF(a[0], a[1], a[2], a[3]);
+            }
+            short[] b = Seb.GetBoundingRect(frame);
+            return new RectF(b[0], b[1], b[2], b[3]);
+        }
     }
 
     public partial class TextLayout
@@ -88,9 +97,9 @@ namespace venmar.util
 
         private static RectF PictographBounds(Pictograph pic, int frame)
         {
-            if (frame == -1) return Pictograph.boundingRect_(pic.Seb, -1);
-            int count = Pictograph.frameCount_(pic.Seb);
-            return Pictograph.boundingRect_(pic.Seb, Math.Max(0, Math.Min(frame, count - 1)));
+            if (frame == -1) return pic.BoundingRect(-1);
+            int count = pic.FrameCount();
+            return pic.BoundingRect(Math.Max(0, Math.Min(frame, count - 1)));
         }
 
         /// <summary>The width of a picture tag's unit in the given font; 0 for an unregistered key.</summary>
@@ -137,18 +146,22 @@ namespace venmar.util
                 int py = PicParam(p, 4, pic.Y, false);
                 if (frame == -1)
                 {
-                    int count = Pictograph.frameCount_(pic.Seb);
+                    int count = pic.FrameCount();
                     int q = parent_.draw_ / Math.Max(wait, 1);
                     frame = count > 0 ? q % count : q;
                 }
                 float u = F.UsedSize(font_) / 12f;
                 float t = y + by + u * (py + (ExtraPictureOffset() ? 1 : 0));
-                RectF r = Pictograph.boundingRect_(pic.Seb, frame);
+                RectF r = pic.BoundingRect(frame);
                 if (boxH > 0 && (t + u * (r.Y + r.Height) < boxY || t + u * r.Y > boxY + boxH)) return 1;
                 if (!pictographVisible_) return 1;
-                foreach (int[] rec in Pictograph.sprites_(pic.Seb, frame))
+                if (pic.Seb == null) return 1;
+                int[]?[] records = pic.Seb.GetSprites(frame);
+                int layers = Math.Min(records.Length, pic.Seb.GetLayersNum());
+                for (int l = 0; l < layers; l++)
                 {
-                    if (rec == null || rec.Length < 12 || rec[1] < 0) continue;
+                    int[]? rec = records[l];
+                    if (rec == null || rec[Seb.SP_TEX_ID] < 0) continue;
                     int blend = rec[10];
                     bool pushedRender = false, pushedBlend = false;
                     if (blend != 0)
@@ -177,7 +190,7 @@ namespace venmar.util
                     }
                     bool pushedMatrix = !pic.Transform.IsIdentity();
                     if (pushedMatrix) g.PushMatrix(pic.Transform);
-                    Image? img = Pictograph.image_(pic.Seb, rec[1]);
+                    Image? img = pic.Seb.GetImage(rec[Seb.SP_TEX_ID]);
                     if (img != null) g.DrawScaledImage(img, x + bx + u * px + u * rec[6], t + u * rec[7], w, h, rec[2], rec[3], rec[4], rec[5]);
                     if (pushedMatrix) g.PopMatrix();
                     if (pushedRender) g.PopRenderMode();

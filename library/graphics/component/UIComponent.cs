@@ -158,14 +158,27 @@ namespace venmar.component
         /// <summary>The off-screen blur; false and unchangeable without an off-screen target.</summary>
         public bool Blur
         {
-            get => false;
-            set { }
+            get => Offscreen.Object?.Blur ?? false;
+            set
+            {
+                venmar.graphics.Offscreen? target = Offscreen.Object;
+                if (target == null) return;
+                bool was = target.Blur;
+                target.Blur = value;
+                // without the blur the picture must be drawn sharp again at once
+                if (was && !value) forceRender_ = true;
+            }
         }
 
+        /// <summary>Skipped renders after which the blur switches off; 2 without an off-screen target.</summary>
         public int BlurCount
         {
-            get => 2;
-            set { }
+            get => Offscreen.Object?.BlurCount ?? 2;
+            set
+            {
+                venmar.graphics.Offscreen? target = Offscreen.Object;
+                if (target != null) target.BlurCount = value;
+            }
         }
 
         // ---- drawing ----------------------------------------------------------------------------
@@ -232,9 +245,14 @@ namespace venmar.component
             if (drawCall_ == 0)
             {
                 Update(false);
+                // counted before the render, which draws only components that have been drawn
+                drawCall_++;
                 if (Offscreen.Enable) Offscreen.Render();
             }
-            drawCall_++;
+            else
+            {
+                drawCall_++;
+            }
             if (Alpha < 1) return;
             SurfaceBase? surface = SurfaceManagerBase.CurrentSurface;
             if (surface != null && !Enable)
@@ -436,8 +454,8 @@ namespace venmar.component
         {
             width = (int)size_.Width;
             height = (int)size_.Height;
-            format = (Image.Format)5;
-            filter = (Image.Filter)0;
+            format = Image.Format.ARGB32;
+            filter = Image.Filter.Point;
             OnOffscreenLayout(ref width, ref height, ref format, ref filter);
         }
 
@@ -458,6 +476,8 @@ namespace venmar.component
                 if (!refresh_ && Offscreen.Image != null && !top) return false;
             }
             forceRender_ = false;
+            g.GLClear(true, true, true, BackColor);
+            if (refresh_ && dynamicOnly_ != 1) offscreen.RenderStatics();
             OnDynamicRender(g, offscreen);
             refresh_ = false;
             dynamicOnly_ = -1;
@@ -529,23 +549,35 @@ namespace venmar.component
             }
         }
 
-        public Image? Image => null;
+        /// <summary>The target's picture; null without a target.</summary>
+        public Image? Image => Object?.Image;
 
         public static implicit operator venmar.graphics.Offscreen?(UIOffscreen o) => o.Object;
 
-        // Placeholder: off-screen targets cannot be created yet (the off-screen renderer is not built), so an
-        // enabled binding inside a container says so instead of drawing nothing.
         /// <summary>Makes the target anew for the component's current layout, or drops it.</summary>
         public void ResetOffscreen()
         {
+            venmar.graphics.Offscreen? old = Object;
             Object = null;
-            if (enable_ && com_.ParentContainers.Count > 0)
-                throw new NotImplementedException("Offscreen.CreateOffscreen");
+            old?.Dispose();
+            if (!enable_ || com_.ParentContainers.Count == 0) return;
+            UIComponent c = com_;
+            venmar.graphics.Offscreen target = venmar.graphics.Offscreen.CreateOffscreen(c.DynamicRender, c.StaticRender, Layout, order_, density_);
+            target.useLowDepthScaling_ = false;
+            Object = target;
         }
 
-        internal void Render()
+        // The target asks the component for its size each frame; the component starts from its own box.
+        private void Layout(out int width, out int height, out Image.Format format, out Image.Filter filter)
         {
-            if (Object != null) throw new NotImplementedException("Offscreen.Render");
+            width = 0;
+            height = 0;
+            format = Image.Format.ARGB32;
+            filter = Image.Filter.Point;
+            com_.OffscreenLayout(ref width, ref height, ref format, ref filter);
         }
+
+        /// <summary>Renders the target now, when there is one.</summary>
+        internal void Render() => Object?.Render();
     }
 }

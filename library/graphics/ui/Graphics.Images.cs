@@ -122,6 +122,16 @@ namespace venmar.ui
 
         private void _drawImage(Image image, float dx, float dy, float w, float h, int sx, int sy, float sw, float sh)
         {
+            _drawImageOnly(image, dx, dy, w, h, sx, sy, sw, sh);
+            // balloons queued while the image was drawn into are painted over it on the screen pass
+            if (image.balloonRenderTasksNum_ > 0 && isGUI_ && image.IsRenderBalloon && sw > 0 && image.optimizePass_ <= 0)
+            {
+                image.DrawBalloonTasks(this, dx, dy, w, h, sx, sy, w / sw);
+            }
+        }
+
+        private void _drawImageOnly(Image image, float dx, float dy, float w, float h, int sx, int sy, float sw, float sh)
+        {
             if (!culling_.IsEmpty && localMatrixIndex_ < 0 && localCoordinateCount_ < 1
                 && !VenmarMath.CheckHitRect(dx, dy, w, h, culling_.X, culling_.Y, culling_.Width, culling_.Height))
             {

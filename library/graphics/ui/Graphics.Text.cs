@@ -45,12 +45,7 @@ namespace venmar.ui
         /// <summary>Masks the balloons queued on the render image this frame; nothing when drawing to the screen.</summary>
         public void MaskBalloon(int x, int y, int width, int height)
         {
-            if (render_ == null)
-            {
-                return;
-            }
-            // Placeholder: balloon render tasks on images come with the image task work.
-            throw new NotImplementedException("Graphics.MaskBalloon on an image");
+            render_?.MaskBalloons(x, y, width, height);
         }
 
         // Brings the text state back to its start before a surface draws.

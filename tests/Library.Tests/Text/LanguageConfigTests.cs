@@ -82,5 +82,79 @@ namespace venmar.tests.Text
             LanguageConfig.Settings s = Load("", enable).GetLanguageSettings(code);
             Assert.Equal((priority, flag), (s.priority_, s.flag_));
         }
+
+        [Fact]
+        public void EntryDetails_DisableMarks_FlagUnions_AndASetPriorityKeepsNoDefault()
+        {
+            using LanguageStart start = new LanguageStart();
+            Config.LANGUAGE = -1;
+            Language.SetCurrent(0, "ja-JP");
+            LanguageConfig config = Load(
+                "[global settings]\nflag = switch\n" +
+                "[language settings]\ncode = en\npriority = 2\ncode = ja\ncode = !ko\nflag = switch | create\ncode = zh\npriority = 5\n");
+            Assert.Equal(new[] { 204, 2, 1, 501 }, config.settings_.ConvertAll(e => e.priority_).ToArray());
+
+            // "!" disables whatever the global flags say; later flags are added to it
+            Assert.Equal(LanguageConfig.Flag.Disable | LanguageConfig.Flag.Switch | LanguageConfig.Flag.Create,
+                config.GetLanguageSettings("ko-KR").flag_);
+            // ja's priority counts as set (-1 + 3): the default of 200 for the current language does not replace it
+            Assert.Equal(2, config.GetLanguageSettings("ja-JP").priority_);
+            Assert.Equal(204, config.GetLanguageSettings("en-US").priority_);
+            // zh-TW without its own entry takes the base language's
+            Assert.Equal(501, config.GetLanguageSettings("zh-TW").priority_);
+        }
+
+        [Fact]
+        public void Lookups_AreCachedByTheExactText_AndOutliveALaterLoad()
+        {
+            using LanguageStart start = new LanguageStart();
+            Config.LANGUAGE = -1;
+            LanguageConfig config = Load("[language settings]\ncode = en-us\npriority = 3\n");
+            LanguageConfig.Settings upper = config.GetLanguageSettings("EN-us");
+            LanguageConfig.Settings lower = config.GetLanguageSettings("en-US");
+            Assert.NotSame(upper, lower);
+            Assert.Equal((upper.code_, upper.priority_, upper.flag_), (lower.code_, lower.priority_, lower.flag_));
+            Assert.Equal("en-us", upper.code_);
+
+            config.Load(Encoding.UTF8.GetBytes("[language settings]\ncode = en-us\npriority = 9\n"));
+            Assert.Same(lower, config.GetLanguageSettings("en-US"));
+        }
+
+        [Theory]
+        [InlineData("", true, -1)]
+        [InlineData("  ", true, -1)]
+        [InlineData(" 12 ", true, 12)]
+        [InlineData("-3", true, -3)]
+        [InlineData("1.5", false, 0)]
+        [InlineData("x", false, 0)]
+        public void TryReadInt_EmptyIsMinusOne(string value, bool ok, int expected)
+        {
+            Assert.Equal(ok, LanguageConfig.TryReadInt(value, out int v));
+            if (ok) Assert.Equal(expected, v);
+        }
+
+        [Theory]
+        [InlineData("", true, LanguageConfig.Flag.Empty)]
+        [InlineData("switch | create", true, LanguageConfig.Flag.Switch | LanguageConfig.Flag.Create)]
+        [InlineData("DISABLE", true, LanguageConfig.Flag.Disable)]
+        [InlineData("jump", false, LanguageConfig.Flag.Empty)]
+        [InlineData("switch||create", false, LanguageConfig.Flag.Empty)]
+        public void TryReadFlag_KnowsThreeWords(string value, bool ok, LanguageConfig.Flag expected)
+        {
+            Assert.Equal(ok, LanguageConfig.TryReadFlag(value, out LanguageConfig.Flag v));
+            if (ok) Assert.Equal(expected, v);
+        }
+
+        [Theory]
+        [InlineData("ボール+2", "ボール", "+2")]
+        [InlineData("Ⅲ", "", "Ⅲ")]
+        [InlineData("シュートⅡ-1", "シュート", "Ⅱ-1")]
+        [InlineData("2人目", "2人目", "")]
+        public void NameElement_SplitsTheTrailingNumber(string src, string text, string footer)
+        {
+            Language.NameElement e = new Language.NameElement("1", src);
+            Assert.Equal((text, footer), (e.Text, e.Footer));
+            Assert.Equal(src, e.ToString());
+        }
     }
 }

@@ -88,6 +88,14 @@ namespace venmar.tests.Text
 
         public void Language(int language, string code) => lang_.Use(language, code);
 
+        /// <summary>A one-frame picture: one record of image 0 covering (0, 0) to (w, h).</summary>
+        public static Seb Picture(int w, int h)
+        {
+            SebWriter writer = new SebWriter { Frames = 1 };
+            writer.AddLayer(SebWriter.Key(0, 0, 0, 0, w, h, 0, 0));
+            return new Seb(writer.Write());
+        }
+
         /// <summary>A layout in a 12-pixel font with the given box.</summary>
         public TextLayout Make(float w = -1, float h = -1, bool autoScale = false)
         {
@@ -107,8 +115,6 @@ namespace venmar.tests.Text
             TextLayout.ClearRuby();
             TextLayout.replaceTable_.Clear();
             TextLayout.ClearPictographs();
-            Pictograph.boundingRect_ = (seb, frame) => new venmar.type.RectF(0, 0, 0, 0);
-            Pictograph.frameCount_ = seb => 0;
             lang_.Dispose();
         }
     }

@@ -216,9 +216,7 @@ namespace venmar.tests.Text
         public void LastLineHoldingOnlyAPictureDoesNotCountInTheHeight()
         {
             using LayoutScope s = new LayoutScope();
-            Pictograph.boundingRect_ = (seb, frame) => new venmar.type.RectF(0, 0, 12, 12);
-            Pictograph.frameCount_ = seb => 1;
-            TextLayout.AddPictograph("star", new Seb(), 0, 1, 0, 0, 0, 100, false);
+            TextLayout.AddPictograph("star", LayoutScope.Picture(12, 12), 0, 1, 0, 0, 0, 100, false);
             TextLayout lay = s.Make(100);
             lay.SetText("あ<br><pic=star>");
             Assert.Equal(12, lay.GetHeight());
@@ -236,9 +234,7 @@ namespace venmar.tests.Text
         public void PictureWidthFollowsTheFontAndItsScale(int size, int scale, float width)
         {
             using LayoutScope s = new LayoutScope();
-            Pictograph.boundingRect_ = (seb, frame) => new venmar.type.RectF(0, 0, 12, 10);
-            Pictograph.frameCount_ = seb => 1;
-            TextLayout.AddPictograph("p", new Seb(), 0, 1, 0, 0, 0, scale, false);
+            TextLayout.AddPictograph("p", LayoutScope.Picture(12, 10), 0, 1, 0, 0, 0, scale, false);
             TextLayout lay = s.Make();
             lay.SetFont(new FixedFont { Size = size });
             lay.SetText("<pic=p>");

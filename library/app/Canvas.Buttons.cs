@@ -1,7 +1,6 @@
 using System;
 using System.Collections.Generic;
 using venmar.engine;
-using venmar.graph;
 using venmar.ui;
 
 namespace venmar.util
@@ -112,7 +111,7 @@ namespace venmar.util
         {
             joystickPointerAsobi_ = 0.1f;
             joystickPointer_ = new float[3];
-            joystickButtonDraw_ = Config.IsConsole() ? new List<int[]>() : null;
+            joystickButtonDraw_ = Config.IsConsole() || Language.IsJoystickEmulation() ? new List<int[]>() : null;
             joystickButtonType_ = JOYSTICK_BUTTON_SWITCH;
             hasJoystick_ = false;
             ResetJoystickState();
@@ -295,7 +294,12 @@ namespace venmar.util
                 bool keep = button == JOYSTICK_INDEX_X || button == JOYSTICK_INDEX_Y
                     || (button == JOYSTICK_INDEX_R && (right == "戻る" || right == "メニュー" || right == "ﾒﾆｭｰ"));
                 if (!keep) return;
-                if (steamOffsetEnable_) (x, y) = SteamOffset(x, y);
+                if (steamOffsetEnable_)
+                {
+                    (int dx, int dy) = DesktopOffset();
+                    x += dx;
+                    y += dy;
+                }
             }
             foreach (int[] e in list)
             {
@@ -309,13 +313,17 @@ namespace venmar.util
             FormManagerBase.GetInstance()?.GetTopForm()?.SetAutoCancelJoystick(button);
         }
 
-        /// <summary>The point shifted by half the difference between the screen and the application size.</summary>
-        private static (int x, int y) SteamOffset(int x, int y)
+        /// <summary>Half the difference between the screen and the application size: where the application sits on the screen.</summary>
+        private static (int dx, int dy) DesktopOffset()
         {
             IApplication? app = IApplication.GetCurrentApp();
-            if (app?.Engine == null) return (x, y);
-            return (x + (app.Engine.ScreenWidth - IApplication.GetWidth()) / 2, y + (app.Engine.ScreenHeight - IApplication.GetHeight()) / 2);
+            if (app?.Engine == null) return (0, 0);
+            return ((app.Engine.ScreenWidth - IApplication.GetWidth()) / 2, (app.Engine.ScreenHeight - IApplication.GetHeight()) / 2);
         }
+
+        // Hints and the screen cursor move with the application on the desktop-store build without a pad.
+        private bool UsesDesktopOffset()
+            => Config.APPLI_TYPE == Config.APPLITYPE_STEAM && !SteamInputManager.HasController() && steamOffsetEnable_;
 
         /// <summary>The hints as they stand (tests and the drawing pass).</summary>
         public IReadOnlyList<int[]>? GetJoystickButtonDrawList() => joystickButtonDraw_;
@@ -342,52 +350,6 @@ namespace venmar.util
                 if (e[JOYSTICK_BUTTONDRAW_BUTTON] == button && e[JOYSTICK_BUTTONDRAW_DISP] != 0 && e[JOYSTICK_BUTTONDRAW_LIFE] > 0)
                     e[JOYSTICK_BUTTONDRAW_LIFE]--;
         }
-
-        /// <summary>
-        /// Draws the shown hints that still have life, each fading in over its life units and scaled by
-        /// its own percent; on the desktop-store build all at the application's scale on a 1080-line
-        /// screen. Drawing errors are swallowed: a hint never breaks the paint.
-        /// </summary>
-        public void DrawJoystickButtonHints(Graphics g)
-        {
-            List<int[]>? list = joystickButtonDraw_;
-            if (list == null) return;
-            try
-            {
-                float global = 1f;
-                if (Config.APPLI_TYPE == Config.APPLITYPE_STEAM) global = IApplication.GetScaleRatio() / 100f * 240f / 1080f;
-                global *= JoystickHintScale();
-                foreach (int[] e in list)
-                {
-                    if (e[JOYSTICK_BUTTONDRAW_DISP] == 0 || e[JOYSTICK_BUTTONDRAW_LIFE] <= 0) continue;
-                    float scale = global * (e[JOYSTICK_BUTTONDRAW_SCALE] / 100f);
-                    bool scaled = scale != 1f;
-                    int alpha = Graph.Easing(0, 255, JOYSTICK_BUTTON_DRAWLIFE_MAX, e[JOYSTICK_BUTTONDRAW_LIFE], 0);
-                    if (scaled) g.PushMatrix(Matrix.ScaleTemporary(scale, scale, 0, 0));
-                    g.PushRenderMode(OP_ADD_RENDER, alpha, 255);
-                    try
-                    {
-                        Venmarlib.DrawButtons(g, (int)(e[JOYSTICK_BUTTONDRAW_X] / scale), (int)(e[JOYSTICK_BUTTONDRAW_Y] / scale),
-                            e[JOYSTICK_BUTTONDRAW_BUTTON], 0, true);
-                    }
-                    finally
-                    {
-                        g.PopRenderMode();
-                        if (scaled) g.PopMatrix();
-                    }
-                }
-            }
-            catch (Exception ex)
-            {
-                Log.DebugLog(ex);
-            }
-        }
-
-        /// <summary>The extra scale of the hints (the screen cursor's pulse); none here.</summary>
-        protected virtual float JoystickHintScale() => 1f;
-
-        /// <summary>The additive render mode of the hints.</summary>
-        private const int OP_ADD_RENDER = 1;
 
         public void ChangeJoystickButtonType() => joystickButtonType_ = (joystickButtonType_ + 1) % JOYSTICK_BUTTON_MAX;
 

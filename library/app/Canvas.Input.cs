@@ -3,6 +3,8 @@ using venmar.surface;
 using System;
 using System.Collections.Generic;
 using venmar.engine;
+using venmar.graph;
+using venmar.graphics;
 using venmar.ui;
 
 namespace venmar.util
@@ -260,9 +262,12 @@ namespace venmar.util
             return 1;
         }
 
-        // A world view shows a zoomable world; the off-screen layout test comes with the off-screen renderers.
+        // A world view shows a zoomable world: an off-screen target lays itself out for the form, or the
+        // form holds a world component.
         private static bool IsWorldView(FormBase form)
         {
+            foreach (Offscreen o in Offscreen.offscreenList_)
+                if (o.GetLayout != null && ReferenceEquals(o.GetLayout.Target, form)) return true;
             foreach (UIComponent c in form.Components)
                 if (c.GetType().Name == "WorldComponent") return true;
             return false;
@@ -537,11 +542,68 @@ namespace venmar.util
 
         public float[]? GetScreenCursor() => IsJoystick() ? null : screenCursor_;
 
-        /// <summary>Advances the cursor's animation; the cursor sprite comes with the library's sprites.</summary>
+        /// <summary>
+        /// The controller cursor mode's on-screen cursor: the finger of the library's cursor animation at the
+        /// cursor, pressed while the confirm button is held. For a while after a jump a larger, fainter copy
+        /// closes in on it. The animation clock runs on every call, also while no cursor is shown (the button
+        /// hints pulse with it). Drawing errors are swallowed: the cursor never breaks the paint.
+        /// </summary>
         public void DrawScreenCursor(Graphics g)
         {
-            screenCursorDrawFrame_ = (screenCursorDrawFrame_ + 1) % 192;
-            if (screenCursorResumptionFrame_ > 0) screenCursorResumptionFrame_--;
+            screenCursorDrawFrame_ = (screenCursorDrawFrame_ + 1) % SCREENCURSOR_DRAW_FRAMES;
+            int resume = screenCursorResumptionFrame_;
+            if (resume > 0) screenCursorResumptionFrame_--;
+            if (!Config.JOYSTICK_ENABLE || IsJoystick()) return;
+            try
+            {
+                Seb? cursor = Venmarlib.ScreenCursor;
+                if (cursor == null) return;
+                float x = screenCursor_[0], y = screenCursor_[1];
+                if (UsesDesktopOffset())
+                {
+                    (int dx, int dy) = DesktopOffset();
+                    x += dx;
+                    y += dy;
+                }
+                int frame = IsConfirmHeld() ? 1 : 0;
+                cursor.Draw(g, x, y, frame, Venmarlib.SCREEN_CURSOR_FINGER);
+                if (resume <= 0) return;
+                int scale = Graph.Easing(1, 12, SCREENCURSOR_RESUME_MAX, resume, -80);
+                int alpha = Graph.Easing(0, 160, SCREENCURSOR_RESUME_MAX, resume, -80);
+                g.PushMatrix(Matrix.ScaleTemporary(scale, scale, 0, 0));
+                g.PushRenderMode(Graphics.OP_ADD, alpha, 255 - alpha);
+                try
+                {
+                    cursor.Draw(g, x, y, frame, Venmarlib.SCREEN_CURSOR_FINGER);
+                }
+                finally
+                {
+                    g.PopRenderMode();
+                    g.PopMatrix();
+                }
+            }
+            catch (Exception ex)
+            {
+                Log.DebugLog(ex);
+            }
+        }
+
+        /// <summary>Frames of the cursor's animation clock before it starts over.</summary>
+        private const int SCREENCURSOR_DRAW_FRAMES = 192;
+
+        /// <summary>From this clock frame on the button hints are drawn a little larger.</summary>
+        private const int SCREENCURSOR_PULSE_FRAME = 168;
+
+        // The confirm button as the Enter row reads it (A, or B with the buttons swapped, by the top form's
+        // key codes), or Y while the top form lets Y confirm.
+        private bool IsConfirmHeld()
+        {
+            FormBase? top = FormManagerBase.GetInstance()?.GetTopForm();
+            int aCode = top?.JoystickAKeycode ?? 0, bCode = top?.JoystickBKeycode ?? 0;
+            bool confirm = joystickKeyReverse_
+                ? bCode == KeyCode.Backspace && GetJoystickPress(JOYSTICK_INDEX_B)
+                : aCode == KeyCode.KeypadEnter && GetJoystickPress(JOYSTICK_INDEX_A);
+            return confirm || (GetJoystickPress(JOYSTICK_INDEX_Y) && top?.JoystickYKeycode == KeyCode.KeypadEnter);
         }
 
         // ---- button hints -----------------------------------------------------------------------
@@ -550,8 +612,10 @@ namespace venmar.util
         public void ResetJoystickButtonDraw() => HideJoystickButtonDraw();
 
         /// <summary>
-        /// Draws the shown controller-button hints with some life left, each fading in over its life and
-        /// at its own scale; they swell a little at the end of the cursor's cycle.
+        /// Draws the shown hints that still have life: each glyph fades with its life and is scaled by its
+        /// own percent about its point; on the desktop-store build all are sized for the application's scale
+        /// on a 1080-line screen, and all grow by a tenth during the last part of the cursor's animation
+        /// clock. Drawing errors are swallowed: a hint never breaks the paint.
         /// </summary>
         public void DrawJoystickButtons(Graphics g)
         {
@@ -559,31 +623,41 @@ namespace venmar.util
             if (list == null) return;
             try
             {
-                float global = Config.APPLI_TYPE == Config.APPLITYPE_STEAM ? IApplication.GetScaleRatio() / 100f * 240f / 1080f : 1f;
-                if (screenCursorDrawFrame_ >= 168) global *= 1.1f;
-                foreach (int[] e in list.ToArray())
+                float global = 1f;
+                if (Config.APPLI_TYPE == Config.APPLITYPE_STEAM) global = IApplication.GetScaleRatio() / 100f * 240f / 1080f;
+                if (screenCursorDrawFrame_ >= SCREENCURSOR_PULSE_FRAME) global *= 1.1f;
+                bool pushGlobal = global != 1f;
+                if (pushGlobal) g.PushMatrix(Matrix.ScaleTemporary(global, global, 0, 0));
+                try
                 {
-                    int life = e[JOYSTICK_BUTTONDRAW_LIFE];
-                    if (e[JOYSTICK_BUTTONDRAW_DISP] == 0 || life <= 0) continue;
-                    float scale = global * e[JOYSTICK_BUTTONDRAW_SCALE] / 100f;
-                    bool scaled = scale != 1f;
-                    int src = venmar.graph.Graph.Easing(0, 255, JOYSTICK_BUTTON_DRAWLIFE_MAX, life, 0);
-                    if (scaled) g.PushMatrix(Matrix.ScaleTemporary(scale, scale, 0, 0));
-                    g.PushRenderMode(Graphics.OP_ADD, src, 255 - src);
-                    try
+                    foreach (int[] e in list)
                     {
-                        Venmarlib.DrawButtons(g, e[JOYSTICK_BUTTONDRAW_X], e[JOYSTICK_BUTTONDRAW_Y], e[JOYSTICK_BUTTONDRAW_BUTTON], 0, true);
-                    }
-                    finally
-                    {
-                        g.PopRenderMode();
-                        if (scaled) g.PopMatrix();
+                        int life = e[JOYSTICK_BUTTONDRAW_LIFE];
+                        if (e[JOYSTICK_BUTTONDRAW_DISP] == 0 || life <= 0) continue;
+                        int percent = e[JOYSTICK_BUTTONDRAW_SCALE];
+                        bool scaled = percent != 100;
+                        int alpha = Graph.Easing(0, 255, JOYSTICK_BUTTON_DRAWLIFE_MAX, life, 0);
+                        if (scaled) g.PushMatrix(Matrix.ScaleTemporary(percent / 100f, percent / 100f, 0, 0));
+                        g.PushRenderMode(Graphics.OP_ADD, alpha, 255 - alpha);
+                        try
+                        {
+                            Venmarlib.DrawButtons(g, e[JOYSTICK_BUTTONDRAW_X], e[JOYSTICK_BUTTONDRAW_Y], e[JOYSTICK_BUTTONDRAW_BUTTON], 0, true);
+                        }
+                        finally
+                        {
+                            g.PopRenderMode();
+                            if (scaled) g.PopMatrix();
+                        }
                     }
                 }
+                finally
+                {
+                    if (pushGlobal) g.PopMatrix();
+                }
             }
-            catch (Exception)
+            catch (Exception ex)
             {
-                // a hint that cannot be drawn is left out
+                Log.DebugLog(ex);
             }
         }
 
@@ -596,17 +670,32 @@ namespace venmar.util
             if (Config.TOUCH_EFFECT_FPS > 0) touchEffects_?.Add(new[] { x, y, 0 });
         }
 
-        /// <summary>Ages the touch ripples and draws them; a ripple goes after half a second of its frames.</summary>
+        /// <summary>
+        /// Ages every touch ripple by one frame and draws it; a ripple lives for half of
+        /// <see cref="Config.TOUCH_EFFECT_FPS"/> frames and then goes.
+        /// </summary>
         public void DrawTouchEffect(Graphics g)
         {
-            if (touchEffects_ == null) return;
-            int max = Config.TOUCH_EFFECT_FPS / 2;
-            for (int i = touchEffects_.Count - 1; i >= 0; i--)
+            List<int[]>? list = touchEffects_;
+            if (list == null) return;
+            int life = Config.TOUCH_EFFECT_FPS / 2;
+            for (int i = list.Count - 1; i >= 0; i--)
             {
-                int[] e = touchEffects_[i];
-                e[TOUCHEFFECT_WORK_FRAME]++;
-                if (e[TOUCHEFFECT_WORK_FRAME] < max) Venmarlib.DrawTouchEffect(g, e[0], e[1], e[TOUCHEFFECT_WORK_FRAME], max);
-                else touchEffects_.RemoveAt(i);
+                int[] e = list[i];
+                int frame = ++e[TOUCHEFFECT_WORK_FRAME];
+                if (frame >= life)
+                {
+                    list.RemoveAt(i);
+                    continue;
+                }
+                try
+                {
+                    Venmarlib.DrawTouchEffect(g, e[TOUCHEFFECT_WORK_X], e[TOUCHEFFECT_WORK_Y], frame, life);
+                }
+                catch (Exception ex)
+                {
+                    Log.DebugLog(ex);
+                }
             }
         }
 

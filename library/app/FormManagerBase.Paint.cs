@@ -72,6 +72,8 @@ namespace venmar.util
                 InterstitialAd.DrawLoading(g);
                 canvas.DrawJoystickButtons(g);
                 canvas.DrawTouchEffect(g);
+                // The controller's screen cursor points over everything the forms drew.
+                canvas.DrawScreenCursor(g);
                 if (surfaces != null && surfaces.surfaceList_.Count > 0 && Profiler.visible_)
                 {
                     SurfaceBase first = surfaces.surfaceList_[0];

@@ -416,25 +416,7 @@ namespace venmar.util
                 string s = Replace(text ?? "", null);
                 int hash = s.GetHashCode();
                 int fontSize = F.GetSize(font);
-                TextLayout? lay = SearchCache(s, hash, w, h, color, lineSpace, anchor, fontSize, scale);
-                if (lay == null)
-                {
-                    lay = new TextLayout(true, true)
-                    {
-                        rubyEnable_ = ruby,
-                        scaleRatio_ = scale,
-                    };
-                    lay.SetSize(w, h);
-                    lay.SetColor(color);
-                    lay.SetLineSpace(lineSpace);
-                    lay.SetAnchor(anchor);
-                    lay.multiLine_ = lineSpace > 0;
-                    lay.font_ = F.Copy(font);
-                    lay.SetFontSize(fontSize);
-                    lay.SetPreparedText(s, hash);
-                    lay.Flush();
-                    AddCache(s, hash, w, h, color, lineSpace, anchor, fontSize, scale, lay);
-                }
+                TextLayout lay = CachedLayout(s, hash, w, h, color, lineSpace, anchor, font, fontSize, scale, ruby);
                 if ((anchor & ANCHOR_MIDDLE) != 0 && lay.textBlocks_.Length > 0)
                 {
                     y += (F.UsedSize(font) - F.UsedSize(lay.textBlocks_[0].font_)) * 0.25f;
@@ -496,21 +478,7 @@ namespace venmar.util
                 int used = F.UsedSize(font);
                 int fontSize = F.GetSize(font);
                 int black = Graphics.GetColorOfRGB(0, 0, 0);
-                TextLayout? lay = SearchCache(s, hash, 1000, used, black, 0, 17, fontSize, 100);
-                if (lay == null)
-                {
-                    lay = new TextLayout(true, true) { scaleRatio_ = 100 };
-                    lay.SetSize(1000, used);
-                    lay.SetColor(black);
-                    lay.SetLineSpace(0);
-                    lay.SetAnchor(17);
-                    lay.multiLine_ = false;
-                    lay.font_ = F.Copy(font);
-                    lay.SetFontSize(fontSize);
-                    lay.SetPreparedText(s, hash);
-                    lay.Flush();
-                    AddCache(s, hash, 1000, used, black, 0, 17, fontSize, 100, lay);
-                }
+                TextLayout lay = CachedLayout(s, hash, 1000, used, black, 0, 17, font, fontSize, 100, null);
                 return lay.textWidth_;
             }
             finally
@@ -553,6 +521,29 @@ namespace venmar.util
                 Layout?.Dispose();
                 Layout = null;
             }
+        }
+
+        /// <summary>
+        /// The cached layout of the prepared text for these drawing parameters, laid out at once and added
+        /// to the cache when there is none. A null <paramref name="ruby"/> keeps the layout's own setting.
+        /// </summary>
+        private static TextLayout CachedLayout(string s, int hash, float w, float h, int color, int lineSpace, int anchor, Font font, int fontSize, float scale, bool? ruby)
+        {
+            TextLayout? lay = SearchCache(s, hash, w, h, color, lineSpace, anchor, fontSize, scale);
+            if (lay != null) return lay;
+            lay = new TextLayout(true, true) { scaleRatio_ = scale };
+            if (ruby.HasValue) lay.rubyEnable_ = ruby.Value;
+            lay.SetSize(w, h);
+            lay.SetColor(color);
+            lay.SetLineSpace(lineSpace);
+            lay.SetAnchor(anchor);
+            lay.multiLine_ = lineSpace > 0;
+            lay.font_ = F.Copy(font);
+            lay.SetFontSize(fontSize);
+            lay.SetPreparedText(s, hash);
+            lay.Flush();
+            AddCache(s, hash, w, h, color, lineSpace, anchor, fontSize, scale, lay);
+            return lay;
         }
 
         public static TextLayout? SearchCache(string text, int hashCode, float width, float height, int color, int lineSpace, int anchor, int font, float scaleRatio)

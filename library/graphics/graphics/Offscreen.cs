@@ -422,10 +422,12 @@ namespace venmar.graphics
 
             // the tasks recorded by the last render are kept aside: this render records its own
             int textTasks = image_!.textRenderTasksNum_;
+            int balloonTasks = image_.balloonRenderTasksNum_;
             int touchTasks = image_.touchTasksNum_;
             if (touchComponentBuffer_.Length < touchTasks) touchComponentBuffer_ = new TouchComponent[touchTasks];
             for (int i = 0; i < touchTasks; i++) touchComponentBuffer_[i] = image_.touchTasks_[i].Component;
             image_.textRenderTasksNum_ = 0;
+            image_.balloonRenderTasksNum_ = 0;
             image_.touchTasksNum_ = 0;
 
             bool drawn;
@@ -448,6 +450,7 @@ namespace venmar.graphics
                     if (blurFrame_ == blurCount_ + 1) blurObject_.enabled = false;
                 }
                 image_.textRenderTasksNum_ = textTasks;
+                image_.balloonRenderTasksNum_ = balloonTasks;
                 image_.touchTasksNum_ = touchTasks;
                 for (int i = 0; i < lastRenderMaterialCount_; i++)
                 {
@@ -513,6 +516,13 @@ namespace venmar.graphics
                     Vector3 p = Vector3.Transform(new Vector3(t.X, -t.Y, 0), dynamicTransform_);
                     t.X = p.X;
                     t.Y = -p.Y;
+                }
+                for (int i = 0; i < image_.balloonRenderTasksNum_; i++)
+                {
+                    Image.BalloonRenderTask b = image_.balloonRenderTasks_[i]!;
+                    Vector3 p = Vector3.Transform(new Vector3(b.X, -b.Y, 0), dynamicTransform_);
+                    b.X = p.X;
+                    b.Y = -p.Y;
                 }
             }
         }
@@ -734,6 +744,7 @@ namespace venmar.graphics
                     if (image_ != null)
                     {
                         image_.textRenderTasksNum_ = 0;
+                        image_.balloonRenderTasksNum_ = 0;
                         image_.touchTasksNum_ = 0;
                     }
                 }

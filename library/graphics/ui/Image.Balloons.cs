@@ -13,8 +13,9 @@ namespace venmar.ui
         public sealed class BalloonRenderTask
         {
             public readonly Balloon Balloon;
-            public readonly float X;
-            public readonly float Y;
+            // Moved by an off-screen render into the target's coordinates.
+            public float X;
+            public float Y;
             public readonly Offscreen? Offscreen;
 
             public BalloonRenderTask(Balloon balloon, float x, float y, Offscreen? offscreen)

@@ -195,6 +195,24 @@ namespace venmar.tests.Targets
         }
 
         [Fact]
+        public void EachRender_RecordsItsOwnBalloons_MovedByTheDynamicTransform()
+        {
+            using var f = new OffscreenFixture();
+            O o = O.CreateOffscreen((g, t) =>
+            {
+                t.Image!.AddBalloonRenderTask(new Image.BalloonRenderTask(new Balloon("やあ", 0), 10, 20, t));
+                return true;
+            }, null, OffscreenFixture.Layout(64, 64), 0, 1);
+            o.SetDynamicsTransform(5, 7, 0, 1, 1);
+            O.RenderFrame();
+            O.RenderFrame();
+            // the second render replaces the first one's balloon instead of piling up another copy
+            Assert.Equal(1, o.Image!.balloonRenderTasksNum_);
+            Image.BalloonRenderTask task = o.Image.balloonRenderTasks_[0]!;
+            Assert.Equal((15f, 27f), (task.X, task.Y));
+        }
+
+        [Fact]
         public void AThrowingDynamicLayer_IsLogged_ClosesThePaint_AndEndsTheStep()
         {
             using var f = new OffscreenFixture();

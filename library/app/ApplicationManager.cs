@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Globalization;
 using System.Linq;
 using System.Reflection;
+using venmar.ui;
 
 namespace venmar.util
 {
@@ -146,18 +147,29 @@ namespace venmar.util
             }, true);
         }
 
-        /// <summary>Stops every sound and disposes every loaded resource set and image, each list from the last entry.</summary>
+        /// <summary>The process-wide list of live images that a release walks; tests may narrow it.</summary>
+        internal static Func<IReadOnlyList<Image>> imageList_ = static () => Image.All;
+
+        /// <summary>
+        /// Stops every sound, then disposes every loaded resource set and after them every image still alive,
+        /// each list from the last entry to the first. Disposal takes an entry off its list.
+        /// </summary>
         public static void ReleaseAllResource()
         {
             SoundPlayer.StopAll();
             List<ResourceManager> sets = ResourceManager.All;
             for (int i = sets.Count - 1; i >= 0; i--)
             {
-                // a disposed set leaves the list, so the index is checked again each time
-                if (i < sets.Count) sets[i]?.Dispose();
+                // A disposal may take more than its own entry away.
+                if (i >= sets.Count) continue;
+                sets[i]?.Dispose();
             }
-            IReadOnlyList<venmar.ui.Image> images = venmar.ui.Image.All;
-            for (int i = images.Count - 1; i >= 0; i--) images[i]?.Dispose();
+            IReadOnlyList<Image> images = imageList_();
+            for (int i = images.Count - 1; i >= 0; i--)
+            {
+                Image? image = images[i];
+                if (image != null && !image.IsDisposed) image.Dispose();
+            }
         }
 
         // ---- plugins -------------------------------------------------------------------------------

@@ -25,7 +25,7 @@ namespace venmar.util
         public static long downButtonTime_;
 
         /// <summary>The registration callback of a drawn button.</summary>
-        public delegate void AddTouchDelegate(Graphics g, int id, float x, float y, float width, float height, int touchKind, object? touchOption);
+        public delegate void AddTouchDelegate(Graphics g, int id, float x, float y, float width, float height, int touchKind, TouchOption touchOption);
 
         /// <summary>One named input of the controller; its truth is its held state.</summary>
         public abstract class Button
@@ -153,12 +153,15 @@ namespace venmar.util
             return id.Length == 0 ? page : page + "?productid=" + Uri.EscapeDataString(id);
         }
 
-        /// <summary>The controller-map page in the current language; none without a host.</summary>
-        public static string? KeyboardMapUrl()
+        /// <summary>
+        /// The controller-map page; none without a host. The browser link adds the current language
+        /// ("_lh") in front of the fragment.
+        /// </summary>
+        public static string? KeyboardMapPage()
         {
             string? host = ControllerMapHost;
             if (string.IsNullOrEmpty(host)) return null;
-            return host.TrimEnd('/') + "/xbox/?_lh=" + Uri.EscapeDataString(Language.GetLanguageCode()) + "#controlmap";
+            return host.TrimEnd('/') + "/xbox/#controlmap";
         }
 
         /// <summary>Whether the player has used the review button; the preference is read once per run.</summary>
@@ -177,9 +180,9 @@ namespace venmar.util
             if (!IsDesktop() || Config.IsXboxConsole()) return;
             DeveloperHold(e);
             if (e.type != TouchEvent.TYPE_CLICK) return;
-            string? url = KeyboardMapUrl();
-            if (url == null) Log.DebugLog("SteamInputManager: no controller-map host is set");
-            else OpenLink(url);
+            string? page = KeyboardMapPage();
+            if (page == null) Log.DebugLog("SteamInputManager: no controller-map host is set");
+            else OpenLink(page);
         }
 
         /// <summary>A touch on the controller-settings button (only the developer's long press does anything).</summary>
@@ -212,44 +215,42 @@ namespace venmar.util
             else if (e.type == TouchEvent.TYPE_ON && JSystem.CurrentTimeMillis() - downButtonTime_ >= TROPHY_HOLD_MS)
             {
                 downButtonTime_ = JSystem.CurrentTimeMillis();
-                IApplication.GetFormManager()?.Push(new TrophyManagementForm());
+                FormManagerBase? manager = IApplication.GetFormManager();
+                if (manager != null) manager.Push(new TrophyManagementForm());
+                else Log.DebugLog("SteamInputManager: no form manager for the trophy screen");
             }
         }
 
-        /// <summary>Outside links go to the system browser, which opens only web addresses.</summary>
+        /// <summary>Outside links go through the canvas to the system browser, which opens only web addresses.</summary>
         private static void OpenLink(string url)
         {
-            if (!SystemBrowser.Open(url)) Log.DebugLog("SteamInputManager: not opened: " + url);
+            if (!Canvas.OpenBrowser(url)) Log.DebugLog("SteamInputManager: not opened: " + url);
         }
 
-        /// <summary>The controller-settings button: the library's game-pad glyph at half size, with a ZL hint.</summary>
-        public static void DrawButton(Graphics g, float x, float y, int id, AddTouchDelegate addTouch)
+        // The handlers the drawn buttons hand to their touch options.
+        private static readonly TouchOption.OnTouchEventDelegate controllerTouch_ = OnControllerButtonTouch;
+        private static readonly TouchOption.OnTouchEventDelegate keyboardTouch_ = OnKeyboardButtonTouch;
+        private static readonly TouchOption.OnTouchEventDelegate reviewTouch_ = OnReviewButtonTouch;
+
+        /// <summary>The register id of the ZL hint beside the controller-settings button.</summary>
+        public const int ZL_HINT_REGISTER_ID = 24;
+
+        /// <summary>Whether the player is pressing the drawn button of this id and kind on the current surface.</summary>
+        private static bool IsPressed(int id, int kind)
         {
-            if (!IsDesktop()) return;
-            if (!DrawHalfSizeButton(g, x, y, id, addTouch, Venmarlib.BUTTON_GAMEPAD, TOUCH_CONTROLLER_BUTTON, OnControllerButtonTouch)) return;
-            float r = IApplication.GetScaleRatio();
-            Canvas.GetInstance().SetJoystickButtonDraw((int)Joystick.Buttons.ZL, (int)((x - 14) * r / 100), (int)((y - 14) * r / 100), 24, 100);
+            SurfaceBase? surface = SurfaceManagerBase.currentSurface_;
+            return surface != null && surface.CheckTouch(id, kind);
         }
 
-        /// <summary>The keyboard-map button: the library's keyboard glyph at half size; a click opens the map page.</summary>
-        public static void DrawKeyboardButton(Graphics g, float x, float y, int id, AddTouchDelegate addTouch)
+        /// <summary>
+        /// Draws every layer of frame 0 of <paramref name="seb"/> scaled by <paramref name="scale"/> about
+        /// (x, y); pressed, 1.1 times larger and lightened with half-transparent white.
+        /// </summary>
+        private static void DrawScaled(Graphics g, Seb seb, float x, float y, float scale, bool pressed)
         {
-            if (!IsDesktop() || Config.IsXboxConsole()) return;
-            DrawHalfSizeButton(g, x, y, id, addTouch, Venmarlib.BUTTON_KEYBOARD, TOUCH_KEYBOARD_BUTTON, OnKeyboardButtonTouch);
-        }
-
-        // One glyph button drawn at half size from the origin (0, 0); pressed, it grows by a tenth and
-        // takes a white tint. False when the library has no such animation.
-        private static bool DrawHalfSizeButton(Graphics g, float x, float y, int id, AddTouchDelegate addTouch, int sebNo, int kind, TouchOption.OnTouchEventDelegate handler)
-        {
-            Seb? seb = LibrarySeb(sebNo);
-            int[]? sp = seb?.GetSprite(0, 0);
-            if (seb == null || sp == null) return false;
-            bool pressed = SurfaceManagerBase.CurrentSurface?.CheckTouch(id, kind) == true;
-            float scale = pressed ? 0.55f : 0.5f;
-            g.PushOrigin(0, 0, false);
-            g.PushMatrix(Matrix.ScaleTemporary(scale, scale, 0, 0)); // about the drawing point
-            if (pressed) g.PushBlendMode(Graphics.BLEND_COLOR, unchecked((int)0x80FFFFFF));
+            float s = pressed ? scale * 1.1f : scale;
+            g.PushMatrix(Matrix.ScaleTemporary(s, s, 0, 0));
+            if (pressed) g.PushBlendMode(Graphics.BLEND_COLOR, 255, 255, 255, 128);
             try
             {
                 seb.Draw(g, x, y, 0, -1);
@@ -258,17 +259,54 @@ namespace venmar.util
             {
                 if (pressed) g.PopBlendMode();
                 g.PopMatrix();
+            }
+        }
+
+        /// <summary>
+        /// A half-size button of library animation <paramref name="seb"/>, drawn and registered with the
+        /// origin at (0, 0) so that both are in the same coordinates. False when the animation is missing.
+        /// </summary>
+        private static bool DrawHalfSizeButton(Graphics g, Seb? seb, float x, float y, int id, int kind,
+            AddTouchDelegate addTouch, TouchOption.OnTouchEventDelegate handler)
+        {
+            if (seb == null) return false;
+            g.PushOrigin(0, 0, false);
+            try
+            {
+                DrawScaled(g, seb, x, y, 0.5f, IsPressed(id, kind));
+                int[]? sp = seb.GetSprite(0, 0);
+                if (sp != null)
+                {
+                    TouchOption option = TouchOption.Create().Margin(15, 15, 15, 15).OnTouchEvent(handler);
+                    addTouch(g, id, x + sp[Seb.SP_TRANS_X] * 0.5f, y + sp[Seb.SP_TRANS_Y] * 0.5f,
+                        sp[Seb.SP_W] * 0.5f, sp[Seb.SP_H] * 0.5f, kind, option);
+                }
+            }
+            finally
+            {
                 g.PopOrigin();
             }
-            addTouch(g, id, x + sp[Seb.SP_TRANS_X] / 2f, y + sp[Seb.SP_TRANS_Y] / 2f, sp[Seb.SP_W] / 2f, sp[Seb.SP_H] / 2f, kind,
-                TouchOption.Create().Margin(15, 15, 15, 15).OnTouchEvent(handler));
             return true;
         }
 
-        private static Seb? LibrarySeb(int no)
+        /// <summary>
+        /// The controller-settings button at (x, y): the game-pad glyph at half size, its touch area handed to
+        /// <paramref name="addTouch"/>, and a ZL hint up and to the left of it. Desktop only.
+        /// </summary>
+        public static void DrawButton(Graphics g, float x, float y, int id, AddTouchDelegate addTouch)
         {
-            Seb?[]? sebs = Venmarlib.seb;
-            return sebs != null && no >= 0 && no < sebs.Length ? sebs[no] : null;
+            if (!IsDesktop()) return;
+            DrawHalfSizeButton(g, Venmarlib.ButtonGamePad, x, y, id, TOUCH_CONTROLLER_BUTTON, addTouch, controllerTouch_);
+            float r = IApplication.GetScaleRatio();
+            Canvas.GetInstance().SetJoystickButtonDraw((int)Joystick.Buttons.ZL, (int)((x - 14) * r / 100), (int)((y - 14) * r / 100),
+                ZL_HINT_REGISTER_ID, 100);
+        }
+
+        /// <summary>The keyboard-map button at (x, y), drawn and registered like the controller-settings button, without a hint.</summary>
+        public static void DrawKeyboardButton(Graphics g, float x, float y, int id, AddTouchDelegate addTouch)
+        {
+            if (!IsDesktop() || Config.IsXboxConsole()) return;
+            DrawHalfSizeButton(g, Venmarlib.ButtonKeyboard, x, y, id, TOUCH_KEYBOARD_BUTTON, addTouch, keyboardTouch_);
         }
 
         public static void DrawReviewButton(Graphics g, float x, float y, int anchor, int id, AddTouchDelegate addTouch)
@@ -281,52 +319,33 @@ namespace venmar.util
             => DrawReviewButton(g, x, y, 1f, anchor, id, addTouch, button);
 
         /// <summary>
-        /// The review button (library animation 26 at 0.15 of the given scale, placed by the anchor); it
-        /// goes once the player has used it. A given controller button is bound to it and its glyph shown.
+        /// The store-review button: library animation 26 at 15 % of <paramref name="scale"/>, its centre moved
+        /// by half its scaled size as the anchor asks; gone for good once the player has used it (from the
+        /// next run). A bound controller button shows its glyph at the right of it.
         /// </summary>
         public static void DrawReviewButton(Graphics g, float x, float y, float scale, int anchor, int id, AddTouchDelegate addTouch, Joystick.Buttons button)
         {
             if (!IsDesktop() || Config.IsXbox() || IsReviewDone()) return;
-            Seb? seb = LibrarySeb(Venmarlib.BUTTON_REVIEW);
+            Seb? seb = Venmarlib.ButtonReview;
             int[]? sp = seb?.GetSprite(0, 0);
             if (seb == null || sp == null) return;
             float s = scale * 0.15f;
             int w = sp[Seb.SP_W], h = sp[Seb.SP_H];
+            int sx = sp[Seb.SP_TRANS_X], sy = sp[Seb.SP_TRANS_Y];
             if ((anchor & Graphics.ANCHOR_LEFT) != 0) x += s * (w / 2);
-            if ((anchor & Graphics.ANCHOR_RIGHT) != 0) x -= s * (w / 2);
+            else if ((anchor & Graphics.ANCHOR_RIGHT) != 0) x -= s * (w / 2);
             if ((anchor & Graphics.ANCHOR_TOP) != 0) y += s * (h / 2);
-            if ((anchor & Graphics.ANCHOR_BOTTOM) != 0) y -= s * (h / 2);
-            bool pressed = SurfaceManagerBase.CurrentSurface?.CheckTouch(id, TOUCH_REVIEW_BUTTON) == true;
-            float drawn = pressed ? s * 1.1f : s;
-            g.PushMatrix(Matrix.ScaleTemporary(drawn, drawn, 0, 0));
-            if (pressed) g.PushBlendMode(Graphics.BLEND_COLOR, unchecked((int)0x80FFFFFF));
-            try
-            {
-                seb.Draw(g, x, y, 0, -1);
-            }
-            finally
-            {
-                if (pressed) g.PopBlendMode();
-                g.PopMatrix();
-            }
+            else if ((anchor & Graphics.ANCHOR_BOTTOM) != 0) y -= s * (h / 2);
+            DrawScaled(g, seb, x, y, s, IsPressed(id, TOUCH_REVIEW_BUTTON));
             TouchOption option = TouchOption.Create(TouchOption.FLAG_MAX_PRIORITY).Margin(5, 5, 5, 5)
-                .Button(button, 0, 0, 0, 67).OnTouchEvent(OnReviewButtonTouch);
-            addTouch(g, id, x + s * sp[Seb.SP_TRANS_X], y + s * sp[Seb.SP_TRANS_Y], s * w, s * h, TOUCH_REVIEW_BUTTON, option);
+                .Button(button, 0, 0, 0, 67).OnTouchEvent(reviewTouch_);
+            addTouch(g, id, x + s * sx, y + s * sy, s * w, s * h, TOUCH_REVIEW_BUTTON, option);
             if (button != Joystick.Buttons.None && !Config.FRAMEWORK)
-            {
-                Joystick.ShowButton(g, button, x + s * (w + sp[Seb.SP_TRANS_X]), y + s * sp[Seb.SP_TRANS_Y], 67);
-            }
+                Joystick.ShowButton(g, button, x + s * (w + sx), y + s * sy, 67);
         }
 
-        /// <summary>The right-click hint image (first sprite of library animation 27), whatever the button.</summary>
-        public static Image? GetMouseButtonImage(int button)
-        {
-            int[]? sp = LibrarySeb(Venmarlib.RIGHT_CLICK)?.GetSprite(0, 0);
-            if (sp == null) return null;
-            Image?[]? images = Venmarlib.img;
-            int tex = sp[Seb.SP_TEX_ID];
-            return images != null && tex >= 0 && tex < images.Length ? images[tex] : null;
-        }
+        /// <summary>The right-click hint image: the picture of the first sprite of library animation 27, whatever the button.</summary>
+        public static Image? GetMouseButtonImage(int button) => Venmarlib.RightClick?.GetSpriteImage(0, 0);
 
         public static void Update() { }
 

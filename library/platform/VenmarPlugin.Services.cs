@@ -1,5 +1,6 @@
 using System;
 using System.Globalization;
+using System.IO;
 using System.Text;
 using NativeStrings = venmar.native.util.StringUtil;
 
@@ -19,11 +20,11 @@ namespace venmar.util
         public const string VENMAR_CLUB_RANKING_ACTION = "jp.venmar.club.action.RANKING";
         public const string VENMAR_CLUB_DATA_VERSION_KEY = "jp.venmar.club.extra.DATA_VERSION";
         public const string VENMAR_CLUB_DATA_KEY = "jp.venmar.club.extra.DATA";
-        /// <summary>The host of the club cloud data; none is set, so no request is ever made.</summary>
+        /// <summary>The host of the club cloud data; none is set, so every cloud request fails as not permitted.</summary>
         public static string? CloudHost = null;
         /// <summary>The product number in the cloud-data path.</summary>
         public static int CloudProductNumber = 0;
-        /// <summary>The token the cloud server checks; without one no cloud request is made.</summary>
+        /// <summary>The token the cloud server checks; without one no cloud request is sent.</summary>
         public static string? CloudToken = null;
 
         public static string? fepTitle_, fepText_, fepPositive_, fepNegative_;
@@ -456,36 +457,55 @@ namespace venmar.util
             return rows[0].TryGetValue("account", out object? v) ? Convert.ToString(v, CultureInfo.InvariantCulture) : null;
         }
 
-        /// <summary>The player's cloud data; null without an account, a cloud host and a server token.</summary>
+        /// <summary>
+        /// The player's cloud data, asked on the calling thread; null without an account or when the reply
+        /// is empty. Without a cloud host or token the request fails as not permitted.
+        /// </summary>
         public static byte[]? GetCloudData()
         {
-            string? url = CloudDataUrl("get_data", GetAccount());
-            if (url == null) return null;
-            byte[]? reply = CloudRequest(url, null);
+            string? account = GetAccount();
+            if (string.IsNullOrEmpty(account)) return null;
+            byte[]? reply = CloudRequest("get_data", account, null);
             return reply == null || reply.Length == 0 ? null : reply;
         }
 
+        /// <summary>Stores the player's cloud data; nothing without an account, and fails as not permitted without a cloud host or token.</summary>
         public static void SetCloudData(byte[]? data)
         {
-            string? url = CloudDataUrl("set_data", GetAccount());
-            if (url != null) CloudRequest(url, data);
+            string? account = GetAccount();
+            if (!string.IsNullOrEmpty(account)) CloudRequest("set_data", account, data);
         }
 
-        /// <summary>The HTTPS address of a cloud-data request; null when no request may be made.</summary>
+        /// <summary>The HTTPS address of a cloud-data request; null when no request may be made (no account, cloud host or token).</summary>
         internal static string? CloudDataUrl(string mode, string? account)
         {
             if (string.IsNullOrEmpty(account) || string.IsNullOrEmpty(CloudHost) || string.IsNullOrEmpty(CloudToken)) return null;
-            string host = CloudHost;
-            int scheme = host.IndexOf("://", StringComparison.Ordinal);
-            if (scheme >= 0) host = host.Substring(scheme + 3);
-            return "https://" + host.TrimEnd('/') + "/android/" + CloudProductNumber.ToString(CultureInfo.InvariantCulture)
+            return CloudHostUrl(CloudHost) + "/android/" + CloudProductNumber.ToString(CultureInfo.InvariantCulture)
                 + "/cgi/user.php?mode=" + mode + "&userid=" + Uri.EscapeDataString(account);
         }
 
-        // The request carries CloudToken for the server to check; the online client sends it.
-        private static byte[]? CloudRequest(string url, byte[]? body)
+        /// <summary>The cloud host as an https base address without a trailing "/".</summary>
+        private static string CloudHostUrl(string host)
         {
-            throw new NotImplementedException("VenmarBase.SConnect: the online client is not built yet (" + url + ")");
+            int scheme = host.IndexOf("://", StringComparison.Ordinal);
+            if (scheme >= 0) host = host.Substring(scheme + 3);
+            return "https://" + host.TrimEnd('/');
+        }
+
+        /// <summary>
+        /// One cloud-data exchange through the online client, on the calling thread. The full address goes as
+        /// the script, so the client keeps its path and folds the query, with the server token that proves
+        /// the account is ours, into its own scrambled one; the exchange is https only. Without a cloud host
+        /// or token nothing is sent and the request fails as not permitted; the client's own errors
+        /// (not permitted, connection, an "NG" reply) reach the caller too.
+        /// </summary>
+        internal static byte[]? CloudRequest(string mode, string account, byte[]? body)
+        {
+            string? host = CloudHost, token = CloudToken;
+            if (string.IsNullOrEmpty(host)) throw new IOException("network not permitted: no cloud host is set");
+            if (string.IsNullOrEmpty(token)) throw new IOException("network not permitted: no cloud token is set");
+            string url = CloudDataUrl(mode, account) ?? throw new ArgumentException("no account", nameof(account));
+            return VenmarBase.SConnect(CloudHostUrl(host), url + "&token=" + Uri.EscapeDataString(token), body);
         }
 
         // ---- named parameters, bonus flow, referrer --------------------------------------------------

@@ -22,6 +22,8 @@ namespace venmar.tests.Runtime
             IApplication.instance_ = app_;
             IApplication.SetUiThread(ui_);
             Venmarlib.resource = library_;
+            // the platform bridge remembers the application object it last saw
+            VenmarPlugin.ResetCaches();
             IApplication.ResetTermination();
             IApplication.update_ = false;
             Handler.clock_ = JSystem.CurrentTimeMillis;

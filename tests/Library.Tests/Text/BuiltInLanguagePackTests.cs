@@ -165,5 +165,31 @@ namespace venmar.tests.Text
             Assert.Equal(Language.BUILTIN_TRANSLATE_TABLE[6][0], jaRows[7]);
             Assert.Equal(3005, jaRows.Keys.Last());
         }
+
+        [Fact]
+        public void TheToolsCommandWritesTheFilesAndPacksThem()
+        {
+            string dir = Path.Combine(Path.GetTempPath(), "langpack-" + Guid.NewGuid().ToString("N"));
+            Directory.CreateDirectory(dir);
+            try
+            {
+                File.WriteAllText(Path.Combine(dir, LangPackBuilder.JaFile), "\"3001\",\"終わり\"");
+                File.WriteAllText(Path.Combine(dir, LangPackBuilder.EnFile), "\"3001\",\"The end\"");
+                File.WriteAllText(Path.Combine(dir, "README.md"), "notes");
+                string output = Path.Combine(dir, "out", "langpack.bytes");
+                StringWriter stdout = new StringWriter();
+                Assert.Equal(0, tools.Program.Run(new[] { "langpack", dir, output }, stdout, new StringWriter()));
+                Dictionary<string, byte[]> entries = JarPacker.ReadEntries(File.ReadAllBytes(output)).ToDictionary(e => e.Key, e => e.Value, StringComparer.Ordinal);
+                Assert.Equal(new[] { "en.csv", "ja.csv" }, entries.Keys.OrderBy(k => k, StringComparer.Ordinal));
+                SortedDictionary<int, string> ja = LangPackBuilder.ReadLines(Encoding.UTF8.GetString(entries["ja.csv"]));
+                Assert.Equal("終わり", ja[3001]);
+                Assert.Equal(Language.BUILTIN_TRANSLATE_TABLE[0][0], ja[1]);
+                Assert.Equal(File.ReadAllBytes(Path.Combine(dir, LangPackBuilder.EnFile)), entries["en.csv"]);
+            }
+            finally
+            {
+                Directory.Delete(dir, true);
+            }
+        }
     }
 }

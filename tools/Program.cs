@@ -20,6 +20,7 @@ namespace tools
             "  Tools build <content> <out folder>         every set folder of content into <out>/<name>.dat\n" +
             "  Tools demo-art <folder>                    draws the Seb demonstration's picture sheet\n" +
             "  Tools art [content] [--sheet <file.png>]   draws the library set into content/venmarlib (then run set)\n" +
+            "  Tools langpack <folder> <out.bytes>        rewrites ja.csv/en.csv from the library's tables and packs them\n" +
             "  --plain      the archive is not scrambled (archives kept inside a resource folder)\n" +
             "  --key <hex>  scramble with this key instead of the library's global key";
 
@@ -92,6 +93,12 @@ namespace tools
                     case "build" when words.Count == 3:
                     {
                         foreach (string name in SetBuilder.BuildAll(words[1], words[2])) output.WriteLine("built " + name);
+                        return 0;
+                    }
+                    case "langpack" when words.Count == 3:
+                    {
+                        int count = LangPackBuilder.Build(words[1], words[2]);
+                        output.WriteLine("packed " + count + " entries into " + words[2]);
                         return 0;
                     }
                     case "demo-art" when words.Count == 2:

@@ -16,6 +16,7 @@ namespace venmar.util
         private const string TEMPLATE_JA = "language_pack_template_ja.txt";
         private const string XLS_ARCHIVE = "xls.dat";
         private const string BUILTIN_PACK_ARCHIVE = "VenmarLibrary.resource.langpack.bytes";
+        private const string BUILTIN_PACK_ENTRY = "langpack.bytes";
 
         private static readonly Regex SystemPackName = new Regex(@"^[a-zA-Z0-9_\-\(\)]+\.csv(,[a-zA-Z0-9_\-\(\)]+\.csv)?$", RegexOptions.CultureInvariant);
 
@@ -360,7 +361,8 @@ namespace venmar.util
                 if (name.EndsWith(BUILTIN_PACK_ARCHIVE, StringComparison.Ordinal)) embedded = true;
             }
             if (!embedded) return result;
-            using JarInflater jar = new JarInflater(assembly, BUILTIN_PACK_ARCHIVE);
+            // The module reader finds an embedded archive by the name after its last folder part.
+            using JarInflater jar = new JarInflater(assembly, BUILTIN_PACK_ENTRY);
             string c = code.ToLowerInvariant();
             string entry = (c == "zh" ? "zh-tw" : c) + ".csv";
             if (!jar.Exist(entry))

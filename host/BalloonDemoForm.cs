@@ -36,7 +36,6 @@ namespace host
             balloon_ = TypingBalloon.Make(talk_, TALK_WIDTH, TALK_LINE);
             plain_ = new Balloon("ナイスシュート！", Balloon.COLOR_RED);
             short_ = new Balloon("ファイト！", Balloon.COLOR_BLUE);
-            plain_.SetSpace(0, 0, 0, TypingBalloon.BOTTOM_ROOM, (Balloon.BalloonRender?)null);
         }
 
         public override bool Update()

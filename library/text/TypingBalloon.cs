@@ -9,8 +9,6 @@ namespace venmar.util
     /// </summary>
     public static class TypingBalloon
     {
-        public const int BOTTOM_ROOM = 3;
-
         /// <summary>A balloon around <paramref name="layout"/>, whose box is width wide and holds lines of lineHeight.</summary>
         public static Balloon Make(TextLayout layout, int width, int lineHeight)
         {
@@ -25,8 +23,8 @@ namespace venmar.util
             int lines = System.Math.Max(1, (int)(layout.height_ / lineHeight));
             balloon.Text = "";
             balloon.SetShadow(false, Balloon.COLOR_SHADOW);
-            // a line starts 4 pixels below the frame's top: the last one needs 3 more below than the frame gives
-            balloon.SetSpace(width, 0, 0, (lines - 1) * lineHeight + BOTTOM_ROOM,
+            // the frame holds one line; every further line adds its height below
+            balloon.SetSpace(width, 0, 0, (lines - 1) * lineHeight,
                 (Graphics g, float y, RectangleF left, RectangleF right, int frame) => layout.Draw(g, left.left, y));
         }
     }

@@ -195,14 +195,18 @@ namespace tools.art
         private void Balloon()
         {
             SheetBuilder sheet = Sheet(3);
-            PixelCanvas box = new PixelCanvas(16, 16);
-            box.Box(0, 0, 16, 16, 5, C("outline"), C("white"));
-            box.FillRect(1, 14, 14, 1, C("grey_light"));
+            // A line of text starts 4 pixels below the top edge and is 9 high, so the top and bottom
+            // pieces are 8 high: three rows of white above the line, one below it, then the shade.
+            PixelCanvas box = new PixelCanvas(16, 20);
+            box.Box(0, 0, 16, 20, 5, C("outline"), C("white"));
+            // the shade row stays inside the rounded outline
+            for (int i = 0; i < 16; i++)
+                if (box.Get(i, 18) == C("white")) box.Set(i, 18, C("grey_light"));
             (int x, int y, int w, int h)[] slices =
             {
-                (0, 0, 6, 6), (6, 0, 4, 6), (10, 0, 6, 6),
-                (0, 6, 6, 4), (6, 6, 4, 4), (10, 6, 6, 4),
-                (0, 10, 6, 6), (6, 10, 4, 6), (10, 10, 6, 6),
+                (0, 0, 6, 8), (6, 0, 4, 8), (10, 0, 6, 8),
+                (0, 8, 6, 4), (6, 8, 4, 4), (10, 8, 6, 4),
+                (0, 12, 6, 8), (6, 12, 4, 8), (10, 12, 6, 8),
             };
             SebDef seb = Seb(3);
             for (int f = 0; f < slices.Length; f++)
@@ -213,14 +217,15 @@ namespace tools.art
                     for (int i = 0; i < s.w; i++) piece.Set(i, j, box.Get(s.x + i, s.y + j));
                 seb.Key(0, f, sheet.Add(piece), 0, 0);
             }
-            // The tail's first four rows lie over the balloon's bottom edge and open it.
-            Cell tail = sheet.Add(10, 11, c =>
+            // The tail's first four rows lie over the balloon's bottom edge and open it; its tip ends
+            // on the anchor row, two rows under the body.
+            Cell tail = sheet.Add(10, 7, c =>
             {
                 c.FillRect(0, 0, 10, 2, C("white"));
                 c.FillRect(0, 2, 10, 1, C("grey_light"));
                 c.FillRect(0, 3, 10, 1, C("outline"));
-                c.FillPolygon(C("outline"), 0.5, 3, 9.5, 3, 3.5, 11);
-                c.FillPolygon(C("white"), 2.2, 2, 7.8, 2, 3.8, 9.2);
+                c.FillPolygon(C("outline"), 0.5, 3, 9.5, 3, 4.5, 7);
+                c.FillPolygon(C("white"), 2.4, 2, 7.6, 2, 4.5, 5.4);
             });
             seb.Key(0, 9, tail, 0, 0);
             Finish(3, "balloon", sheet);

@@ -346,8 +346,8 @@ namespace venmar.tests.Text
             b.Draw(c.G, 120, 100);
             var (frame, early) = c.Drawn();
             var (l, t, r, bottom) = BalloonCanvas.Body(frame);
-            // 40 wide and two lines high, plus the room below the last line
-            Assert.Equal((52, 12 + 13 + TypingBalloon.BOTTOM_ROOM), (r - l, bottom - t));
+            // 40 wide, and one line taller than the frame's own height
+            Assert.Equal((52, 12 + 13), (r - l, bottom - t));
 
             lay.Flush();
             lay.Frame();

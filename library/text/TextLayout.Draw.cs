@@ -385,16 +385,9 @@ namespace venmar.util
             int oldSize = F.GetSize(font);
             try
             {
-                bool formatSize = false;
+                bool formatSize = ApplyFormatSize(lf, font, oldSize, ref sizeChanged);
                 if (lf != null && !Language.Japanese())
                 {
-                    int fs = lf.GetFont();
-                    if (fs != -1 && fs != oldSize)
-                    {
-                        F.SetSize(font, fs, true);
-                        sizeChanged = true;
-                    }
-                    formatSize = fs != -1;
                     x = (int)(lf.GetX(x) + 0.01f);
                     y = (int)(lf.GetY(y) + 0.01f);
                     anchor = lf.GetAnchor(anchor);
@@ -455,17 +448,7 @@ namespace venmar.util
             bool sizeChanged = false, locked = false;
             try
             {
-                bool formatSize = false;
-                if (lf != null && !Language.Japanese())
-                {
-                    int fs = lf.GetFont();
-                    if (fs != -1 && fs != oldSize)
-                    {
-                        F.SetSize(font, fs, true);
-                        sizeChanged = true;
-                    }
-                    formatSize = fs != -1;
-                }
+                bool formatSize = ApplyFormatSize(lf, font, oldSize, ref sizeChanged);
                 if (!formatSize && F.IsNeedLocalizeScale(font))
                 {
                     F.SetSize(font, F.GetLocalizeScale(font), true);
@@ -521,6 +504,22 @@ namespace venmar.util
                 Layout?.Dispose();
                 Layout = null;
             }
+        }
+
+        /// <summary>
+        /// Outside Japanese, a text format's own font size replaces the font's (noted in
+        /// <paramref name="sizeChanged"/>); true when the format sets a size, so no localisation scale applies.
+        /// </summary>
+        private static bool ApplyFormatSize(TextFormat? lf, Font font, int oldSize, ref bool sizeChanged)
+        {
+            if (lf == null || Language.Japanese()) return false;
+            int fs = lf.GetFont();
+            if (fs != -1 && fs != oldSize)
+            {
+                F.SetSize(font, fs, true);
+                sizeChanged = true;
+            }
+            return fs != -1;
         }
 
         /// <summary>

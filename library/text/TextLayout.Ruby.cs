@@ -38,23 +38,43 @@ namespace venmar.util
             return null;
         }
 
+        // What a layout pass changed of the font settings, to be put back when it ends.
+        private struct LayoutFont
+        {
+            public Font? layoutFont;
+            public bool localizePushed, replaced;
+        }
+
+        // For a layout pass: the localisation scale goes off when the layout's own switch says so, and a
+        // font that needs the localisation scale is replaced by a copy at that size.
+        private void BeginLayoutFont(ref LayoutFont scope)
+        {
+            scope.layoutFont = font_;
+            if (!localizeFontEnable_) { F.PushLocalizeSetting(false); scope.localizePushed = true; }
+            if (F.IsNeedLocalizeScale(font_))
+            {
+                Font f = F.Copy(font_);
+                F.SetSize(f, F.GetLocalizeScale(f), true);
+                font_ = f;
+                F.PushLocalizeSetting(false);
+                scope.replaced = true;
+            }
+        }
+
+        private void EndLayoutFont(LayoutFont scope)
+        {
+            if (scope.replaced) { F.PopLocalizeSetting(); font_ = scope.layoutFont!; }
+            if (scope.localizePushed) F.PopLocalizeSetting();
+        }
+
         private void PlaceRubies()
         {
             if (!Language.Japanese() || textBlocks_.Length == 0) return;
-            Font layoutFont = font_;
-            bool localizePushed = false, replaced = false;
+            LayoutFont scope = default;
             Graphics.PushAutoTextLayout(false);
             try
             {
-                if (!localizeFontEnable_) { F.PushLocalizeSetting(false); localizePushed = true; }
-                if (F.IsNeedLocalizeScale(font_))
-                {
-                    Font f = F.Copy(font_);
-                    F.SetSize(f, F.GetLocalizeScale(f), true);
-                    font_ = f;
-                    F.PushLocalizeSetting(false);
-                    replaced = true;
-                }
+                BeginLayoutFont(ref scope);
                 Font measure = F.Copy(font_);
                 F.AdjustFontSize(measure, scaleRatio_);
                 float minPitch = F.GetSize(font_) * GetRubyFontScale() / 100;
@@ -70,8 +90,7 @@ namespace venmar.util
             }
             finally
             {
-                if (replaced) { F.PopLocalizeSetting(); font_ = layoutFont; }
-                if (localizePushed) F.PopLocalizeSetting();
+                EndLayoutFont(scope);
                 Graphics.PopAutoTextLayout();
             }
         }

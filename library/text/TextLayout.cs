@@ -272,21 +272,12 @@ namespace venmar.util
             bool japaneseStyle = Language.IsJapaneseStyleTextLayout();
             bool wordWrap = !japaneseStyle && multiLine_ && text_.IndexOf(' ') >= 0;
             bool chanakya = HindiOn();
-            Font layoutFont = font_;
-            bool localizePushed = false, replaced = false;
+            LayoutFont scope = default;
             TextBlock[]? result = null;
             float resultWidth = 0;
             try
             {
-                if (!localizeFontEnable_) { F.PushLocalizeSetting(false); localizePushed = true; }
-                if (F.IsNeedLocalizeScale(font_))
-                {
-                    Font f = F.Copy(font_);
-                    F.SetSize(f, F.GetLocalizeScale(f), true);
-                    font_ = f;
-                    F.PushLocalizeSetting(false);
-                    replaced = true;
-                }
+                BeginLayoutFont(ref scope);
                 if (requestFontSize_ == -1) requestFontSize_ = F.UsedSize(font_);
                 Font.LT_DISABLE_TEXTLAYOUT = true;
 
@@ -300,8 +291,7 @@ namespace venmar.util
             finally
             {
                 Font.LT_DISABLE_TEXTLAYOUT = false;
-                if (replaced) { F.PopLocalizeSetting(); font_ = layoutFont; }
-                if (localizePushed) F.PopLocalizeSetting();
+                EndLayoutFont(scope);
                 Graphics.PopAutoTextLayout();
                 if (chanakya) Language.UnicodeToChanakyaEnable = true;
             }

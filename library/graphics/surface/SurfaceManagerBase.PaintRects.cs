@@ -5,7 +5,7 @@ using venmar.util;
 
 namespace venmar.surface
 {
-    // The developer's measuring rectangles on the first surface: with the paint mode on and a shift key
+    // The editor's notch simulation and the developer's measuring rectangles on the first surface: with the paint mode on and a shift key
     // held, a left press drops a new rectangle (or grabs the nearest corner handle of one), dragging moves
     // that corner, a right press deletes a rectangle. Each one is drawn with its position and size.
     public abstract partial class SurfaceManagerBase
@@ -66,6 +66,24 @@ namespace venmar.surface
                 }
             }
             return best;
+        }
+
+        /// <summary>
+        /// In the editor's simulated notched screen, a left click near the vertical middle of the screen
+        /// and close to the side away from the housing moves the housing to that side.
+        /// </summary>
+        public static void UpdateNotchSimulation()
+        {
+            if (!Config.HOSTREL_EDITOR || !VenmarPlugin.IsBezelless()) return;
+            IMouseInput? mouse = EngineInput.Mouse;
+            IEngine? engine = IApplication.instance_?.Engine;
+            if (mouse == null || engine == null || !mouse.GetButtonDown(0)) return;
+            float x = mouse.Position.x, y = engine.ScreenHeight - mouse.Position.y;
+            if (Math.Abs(y - engine.ScreenHeight / 2) > 310) return;
+            if (VenmarPlugin.sensorHousingAlignment_ == type.Alignment.Left && x < 70)
+                VenmarPlugin.sensorHousingAlignment_ = type.Alignment.Right;
+            else if (VenmarPlugin.sensorHousingAlignment_ == type.Alignment.Right && x >= engine.ScreenWidth - 70)
+                VenmarPlugin.sensorHousingAlignment_ = type.Alignment.Left;
         }
 
         /// <summary>One step of the measuring-rectangle input (developer paint mode, shift held).</summary>

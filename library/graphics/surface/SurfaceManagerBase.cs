@@ -117,6 +117,7 @@ namespace venmar.surface
                 }
             }
             for (int i = surfaceList_.Count - 1; i >= 0; i--) surfaceList_[i].DoEnd();
+            UpdateNotchSimulation();
             UpdatePaintRects();
             // Clear the scratch references so that released components are not kept alive here.
             Array.Clear(components_, 0, n);

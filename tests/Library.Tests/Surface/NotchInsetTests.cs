@@ -52,5 +52,36 @@ namespace venmar.tests.Surface
             Assert.Equal((left, 0, right, bottom), (pad.Left, pad.Top, pad.Right, pad.Bottom));
             Assert.Equal(notched ? (screenW >= screenH ? side : Alignment.Top) : Alignment.None, s.GetSensorHousing());
         }
+
+        private sealed class ClickMouse : venmar.engine.IMouseInput
+        {
+            public bool down;
+            public float x, y;
+            public bool GetButton(int button) => button == 0 && down;
+            public bool GetButtonDown(int button) => button == 0 && down;
+            public bool GetButtonUp(int button) => false;
+            public (float x, float y, float z) Position => (x, y, 0);
+            public (float x, float y) ScrollDelta => (0, 0);
+            public float Wheel => 0;
+        }
+
+        [Theory]
+        // (x, y from the top) of a click on the 2436 x 1125 screen, whose middle is at y 562.
+        [InlineData(Alignment.Left, 69, 562, Alignment.Right)]
+        [InlineData(Alignment.Left, 10, 562 + 310, Alignment.Right)]
+        [InlineData(Alignment.Left, 10, 562 + 311, Alignment.Left)]
+        [InlineData(Alignment.Left, 70, 562, Alignment.Left)]
+        [InlineData(Alignment.Left, 2430, 562, Alignment.Left)]
+        [InlineData(Alignment.Right, 2436 - 70, 562, Alignment.Left)]
+        [InlineData(Alignment.Right, 2436 - 71, 562, Alignment.Right)]
+        public void AClickByTheMiddleOfAnEdge_MovesTheSimulatedHousingToTheOtherSide(Alignment from, int x, int y, Alignment to)
+        {
+            var mouse = new ClickMouse { down = true, x = x, y = 1125 - y };
+            venmar.engine.EngineInput.Mouse = mouse;
+            Surface(2436, 1125, 1125);
+            VenmarPlugin.sensorHousingAlignment_ = from;
+            SurfaceManagerBase.UpdateNotchSimulation();
+            Assert.Equal(to, VenmarPlugin.sensorHousingAlignment_);
+        }
     }
 }

@@ -1,5 +1,6 @@
 using System;
 using venmar.engine;
+using venmar.ui;
 using venmar.surface;
 using venmar.tests.Input;
 using venmar.util;
@@ -111,6 +112,33 @@ namespace venmar.tests.Surface
             Frame(150, 150, true, leftDown: true);
             Frame(0, 0, false, rightDown: true);
             Assert.Single(manager_.paintRects_);
+        }
+
+        [Fact]
+        public void EachRectangle_IsDrawnWithItsHandlesAndItsPlaceAndSize_InDebugBuildsOnly()
+        {
+            Frame(20, 30, true, leftDown: true);
+            Frame(240, 50, true);
+            Frame(240, 50, false);
+            using IDisposable backend = DrawBackend.Use(new RecordingDrawBackend());
+            var g = new venmar.tests.Forms.RecordingGraphics();
+
+            Config.DEBUG = false;
+            manager_.DrawPaintRects(g);
+            Assert.Empty(g.calls_);
+
+            Config.DEBUG = true;
+            manager_.DrawPaintRects(g);
+            Assert.Contains("color FFFF0000", g.calls_);
+            // Four handles while shift is held, then the labels on their dark boxes.
+            Assert.Equal(4, g.calls_.FindAll(c => c == "fill 2x2").Count);
+            int at = g.calls_.IndexOf("text 20,30");
+            int size = g.calls_.IndexOf("text 220x20");
+            Assert.True(at > 0 && size > at);
+            Assert.Equal("color FFFFFFFF", g.calls_[at - 1]);
+            Assert.Equal("color 96000000", g.calls_[at - 3]);
+            // The render rectangle and scale are given back.
+            Assert.Equal(100f, g.GetScale());
         }
 
         [Fact]

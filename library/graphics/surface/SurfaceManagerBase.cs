@@ -11,7 +11,7 @@ namespace venmar.surface
     /// the repaint, drawing every surface, and the touch dispatch of the logic step, where the components
     /// of all surfaces are offered by priority (then later surface, then later registration, first).
     /// </summary>
-    public abstract class SurfaceManagerBase
+    public abstract partial class SurfaceManagerBase
     {
         /// <summary>Index of the safe-area backdrop in the library's image set.</summary>
         public const int SAFEAREA_BG = 8;
@@ -117,6 +117,8 @@ namespace venmar.surface
                 }
             }
             for (int i = surfaceList_.Count - 1; i >= 0; i--) surfaceList_[i].DoEnd();
+            UpdateNotchSimulation();
+            UpdatePaintRects();
             // Clear the scratch references so that released components are not kept alive here.
             Array.Clear(components_, 0, n);
         }
@@ -143,6 +145,7 @@ namespace venmar.surface
                 }
             }
             DrawSafeAreaBar(g);
+            DrawPaintRects(g);
         }
 
         private static void DrawSafeAreaBar(Graphics g)

@@ -65,6 +65,8 @@ namespace venmar.tests.Resources
         [InlineData("img.inf", "a.png,bin,20xten")]
         [InlineData("seb.inf", "ball.seb,cN")]
         [InlineData("img.inf", "-2\ta.png,bin")]
+        [InlineData("img.inf", "32768\ta.png,bin")]
+        [InlineData("snd.inf", "2147483647\tbgm.ogg")]
         public void BadNumbersFailTheWholeLoad(string list, string line)
         {
             using AppStateScope app = new AppStateScope();

@@ -166,6 +166,17 @@ namespace venmar.tests.Resources
         }
 
         [Fact]
+        public void AHugeCacheIsBoundedByTheLookupsItCouldHold()
+        {
+            // Six frames, plain and mirrored, with and without the flip toggle: 24 distinct lookups.
+            Seb s = Write(6, new[] { SebWriter.Key(5, 0, 0, 0, 5, 4, 3, 0) });
+            s.SetCacheSize(int.MaxValue);
+            Assert.Equal(24, s.cache_!.Length);
+            Assert.Equal(3, s.GetSprite(5, 0)![Seb.SP_TRANS_X]);
+            Assert.Equal(-7, s.GetSprite(10005, 0)![Seb.SP_TRANS_X]);
+        }
+
+        [Fact]
         public void CopiesShareKeysButNotFlags()
         {
             Seb a = Write(1, new[] { SebWriter.Key(0, 0, 0, 0, 4, 4, 1, 0) });

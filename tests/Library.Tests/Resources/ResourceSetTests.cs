@@ -67,6 +67,7 @@ namespace venmar.tests.Resources
         [InlineData("img.inf", "-2\ta.png,bin")]
         [InlineData("img.inf", "32768\ta.png,bin")]
         [InlineData("snd.inf", "2147483647\tbgm.ogg")]
+        [InlineData("img.inf", "a.png,bin,@2000000000")]
         public void BadNumbersFailTheWholeLoad(string list, string line)
         {
             using AppStateScope app = new AppStateScope();

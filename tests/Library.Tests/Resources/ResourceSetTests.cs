@@ -2,6 +2,8 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using System.Text;
+using venmar.tests.Images;
+using venmar.tests.Records;
 using venmar.tests.Runtime;
 using venmar.tests.Text;
 using venmar.ui;
@@ -198,6 +200,51 @@ namespace venmar.tests.Resources
             Assert.False(set.CheckFileEffective(""));
             Assert.True(set.CheckFileEffective("a.png"));
             Assert.False(set.CheckFileEffective("../a.png"));
+        }
+
+        [Fact]
+        public void ASetFromARecordLeavesItsImagesUnloadedUntilUsedThroughThePackCache()
+        {
+            using DataFolder data = new DataFolder();
+            using ImageScope images = new ImageScope();
+            try
+            {
+                RecordStore.WriteRecord(2, 1, Pack(
+                    ("img.inf", Text("a.png\nb.png,bi")),
+                    ("a.png", ImageScope.Png(6, 4)),
+                    ("b.png", ImageScope.Png(3, 2))));
+                ResourceManager set = new ResourceManager();
+                set.Load(2, 1, 3);
+
+                Image a = set.img[0]!, b = set.img[1]!;
+                Assert.Equal((2, 1, "a.png"), (a.rsId_, a.rcId_, a.file_));
+                Assert.Equal(Image.Filter.Bilinear, b.requestFilter_);
+                Assert.Null(a.image_);
+                Assert.Empty(ResourceManager.jarCache_);
+
+                a.Use();
+                Assert.NotNull(a.image_);
+                Assert.Equal((6, 4), (a.GetWidth(), a.GetHeight()));
+                // one open pack for the record, shared by every later image of it
+                JarInflater cached = Assert.Single(ResourceManager.jarCache_).Jar;
+                b.Use();
+                Assert.Equal((3, 2), (b.GetWidth(), b.GetHeight()));
+                Assert.Same(cached, ResourceManager.OpenJarCache(2, 1));
+                Assert.Single(ResourceManager.jarCache_);
+
+                set.DisposeJarImages();
+                Assert.Null(a.image_);
+                Assert.True(a.lockExpiration_ && b.lockExpiration_);
+                set.LoadJarImages();
+                Assert.NotNull(a.image_);
+
+                ResourceManager.CloseJarCache();
+                Assert.Empty(ResourceManager.jarCache_);
+            }
+            finally
+            {
+                ResourceManager.CloseJarCache();
+            }
         }
 
         [Fact]

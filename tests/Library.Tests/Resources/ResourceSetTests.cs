@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using System.Text;
+using System.Threading;
 using venmar.tests.Images;
 using venmar.tests.Records;
 using venmar.tests.Runtime;
@@ -244,6 +245,63 @@ namespace venmar.tests.Resources
             finally
             {
                 ResourceManager.CloseJarCache();
+            }
+        }
+
+        private sealed class Errors : LogListener
+        {
+            public readonly List<string> Lines = new List<string>();
+            public void OnRecvLog(string log) => Lines.Add(log);
+        }
+
+        [Fact]
+        public void ALoadFromAnotherThreadEndsASliceAfterEachBuiltEntryAndBuildsEveryEntryOnce()
+        {
+            using AppStateScope app = new AppStateScope();
+            int oldYield = ResourceManager.YieldTime;
+            Errors errors = new Errors();
+            Log.SetListener(errors);
+            byte[] pack = Pack(
+                ("img.inf", Text("a.png,bin\n\nb.png,bin\nmissing.png,bin")),
+                ("seb.inf", Text("ball.seb\nball.seb,u")),
+                ("a.png", PngHeader(4, 4)),
+                ("b.png", PngHeader(8, 8)),
+                ("ball.seb", SebBytes(3)));
+            ResourceManager set = new ResourceManager();
+            Exception? failure = null;
+            try
+            {
+                ResourceManager.YieldTime = 0;
+                IApplication.SetUiThread();
+                Thread loader = new Thread(() =>
+                {
+                    try { set.Load(pack, 3); }
+                    catch (Exception e) { failure = e; }
+                });
+                loader.Start();
+                // The progress seen after each slice the UI thread ran.
+                List<int> progress = new List<int>();
+                DateTime deadline = DateTime.UtcNow.AddSeconds(10);
+                while (loader.IsAlive && DateTime.UtcNow < deadline)
+                {
+                    IApplication.RunUiTasks();
+                    int now = set.GetProgNow();
+                    if (progress.Count == 0 ? now > 0 : now != progress[^1]) progress.Add(now);
+                    Thread.Sleep(1);
+                }
+                Assert.True(loader.Join(1000));
+                Assert.Null(failure);
+
+                // a; the empty line and b; the failing line and the first Seb; the shared copy.
+                Assert.Equal(new[] { 1, 3, 5, 6 }, progress);
+                Assert.Single(errors.Lines, l => l.Contains("missing.png", StringComparison.Ordinal));
+                Assert.Equal(new[] { true, false, true, false }, set.img.Select(i => i != null).ToArray());
+                // the copy made in a later slice still shares the first Seb's keys
+                Assert.Same(set.seb[0]!.spriteBuffer_, set.seb[1]!.spriteBuffer_);
+            }
+            finally
+            {
+                ResourceManager.YieldTime = oldYield;
             }
         }
 

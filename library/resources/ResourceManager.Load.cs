@@ -45,7 +45,12 @@ namespace venmar.util
                     else if (low.EndsWith(".pal", StringComparison.Ordinal)) o.Palette = opt;
                     else if (low.StartsWith("q+", StringComparison.Ordinal)) o.RenderQueue = ParseInt(opt.Substring(2), "render queue");
                     else if (low.StartsWith("q-", StringComparison.Ordinal)) o.RenderQueue = -ParseInt(opt.Substring(2), "render queue");
-                    else if (low.StartsWith('@')) o.Atlas = low.Length == 1 ? 0 : ParseInt(opt.Substring(1), "atlas number");
+                    else if (low.StartsWith('@'))
+                    {
+                        o.Atlas = low.Length == 1 ? 0 : ParseInt(opt.Substring(1), "atlas number");
+                        // the atlas manager keeps a slot for every number up to the largest one used
+                        if (o.Atlas > MAX_SLOT) throw new FormatException("atlas number " + o.Atlas + " above " + MAX_SLOT + " in \"" + entry + "\"");
+                    }
                     else if (low.StartsWith('e') && low.Contains('x'))
                     {
                         ParseSize(opt.Substring(1), out int w, out int h);

@@ -20,6 +20,10 @@ namespace venmar.util
         public const int RES_GROUP = 6;
         public const int RES_KINDS = 7;
 
+        // Sprite records address images by a 16-bit texture number, so no slot lies beyond it; a larger
+        // number in a list file is damage, not a reason to allocate millions of empty slots.
+        public const int MAX_SLOT = short.MaxValue;
+
         public const int SOUND_MLD = 0;
         public const int SOUND_MMF = 1;
         public const int SOUND_SPF = 2;
@@ -183,6 +187,7 @@ namespace venmar.util
                 if (tab2 >= 0) rest = rest.Substring(0, tab2);
                 int slot = ParseInt(number, "slot number");
                 if (slot < 0) throw new FormatException("negative slot number " + slot + " in \"" + line + "\"");
+                if (slot > MAX_SLOT) throw new FormatException("slot number " + slot + " above " + MAX_SLOT + " in \"" + line + "\"");
                 slots[i] = slot;
                 texts[i] = rest.Trim();
                 isExplicit[i] = true;

@@ -728,6 +728,9 @@ namespace venmar.util
                 cacheTag_ = null;
                 return;
             }
+            // A lookup is keyed by frame number (mirrored ones at 10000 up) and flip toggle, so more
+            // entries than that can never fill; the bound keeps a damaged list option from allocating wildly.
+            size = (int)Math.Min(size, 4L * Math.Max(maxFrame_, 1));
             int layers = layerHeads_.Length;
             int[][][] cache = new int[size][][];
             for (int i = 0; i < size; i++)

@@ -2,6 +2,9 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using System.Text;
+using System.Threading;
+using venmar.tests.Images;
+using venmar.tests.Records;
 using venmar.tests.Runtime;
 using venmar.tests.Text;
 using venmar.ui;
@@ -65,6 +68,9 @@ namespace venmar.tests.Resources
         [InlineData("img.inf", "a.png,bin,20xten")]
         [InlineData("seb.inf", "ball.seb,cN")]
         [InlineData("img.inf", "-2\ta.png,bin")]
+        [InlineData("img.inf", "32768\ta.png,bin")]
+        [InlineData("snd.inf", "2147483647\tbgm.ogg")]
+        [InlineData("img.inf", "a.png,bin,@2000000000")]
         public void BadNumbersFailTheWholeLoad(string list, string line)
         {
             using AppStateScope app = new AppStateScope();
@@ -195,6 +201,108 @@ namespace venmar.tests.Resources
             Assert.False(set.CheckFileEffective(""));
             Assert.True(set.CheckFileEffective("a.png"));
             Assert.False(set.CheckFileEffective("../a.png"));
+        }
+
+        [Fact]
+        public void ASetFromARecordLeavesItsImagesUnloadedUntilUsedThroughThePackCache()
+        {
+            using DataFolder data = new DataFolder();
+            using ImageScope images = new ImageScope();
+            try
+            {
+                RecordStore.WriteRecord(2, 1, Pack(
+                    ("img.inf", Text("a.png\nb.png,bi")),
+                    ("a.png", ImageScope.Png(6, 4)),
+                    ("b.png", ImageScope.Png(3, 2))));
+                ResourceManager set = new ResourceManager();
+                set.Load(2, 1, 3);
+
+                Image a = set.img[0]!, b = set.img[1]!;
+                Assert.Equal((2, 1, "a.png"), (a.rsId_, a.rcId_, a.file_));
+                Assert.Equal(Image.Filter.Bilinear, b.requestFilter_);
+                Assert.Null(a.image_);
+                Assert.Empty(ResourceManager.jarCache_);
+
+                a.Use();
+                Assert.NotNull(a.image_);
+                Assert.Equal((6, 4), (a.GetWidth(), a.GetHeight()));
+                // one open pack for the record, shared by every later image of it
+                JarInflater cached = Assert.Single(ResourceManager.jarCache_).Jar;
+                b.Use();
+                Assert.Equal((3, 2), (b.GetWidth(), b.GetHeight()));
+                Assert.Same(cached, ResourceManager.OpenJarCache(2, 1));
+                Assert.Single(ResourceManager.jarCache_);
+
+                set.DisposeJarImages();
+                Assert.Null(a.image_);
+                Assert.True(a.lockExpiration_ && b.lockExpiration_);
+                set.LoadJarImages();
+                Assert.NotNull(a.image_);
+
+                ResourceManager.CloseJarCache();
+                Assert.Empty(ResourceManager.jarCache_);
+            }
+            finally
+            {
+                ResourceManager.CloseJarCache();
+            }
+        }
+
+        private sealed class Errors : LogListener
+        {
+            public readonly List<string> Lines = new List<string>();
+            public void OnRecvLog(string log) => Lines.Add(log);
+        }
+
+        [Fact]
+        public void ALoadFromAnotherThreadEndsASliceAfterEachBuiltEntryAndBuildsEveryEntryOnce()
+        {
+            using AppStateScope app = new AppStateScope();
+            int oldYield = ResourceManager.YieldTime;
+            Errors errors = new Errors();
+            Log.SetListener(errors);
+            byte[] pack = Pack(
+                ("img.inf", Text("a.png,bin\n\nb.png,bin\nmissing.png,bin")),
+                ("seb.inf", Text("ball.seb\nball.seb,u")),
+                ("a.png", PngHeader(4, 4)),
+                ("b.png", PngHeader(8, 8)),
+                ("ball.seb", SebBytes(3)));
+            ResourceManager set = new ResourceManager();
+            Exception? failure = null;
+            try
+            {
+                ResourceManager.YieldTime = 0;
+                IApplication.SetUiThread();
+                Thread loader = new Thread(() =>
+                {
+                    try { set.Load(pack, 3); }
+                    catch (Exception e) { failure = e; }
+                });
+                loader.Start();
+                // The progress seen after each slice the UI thread ran.
+                List<int> progress = new List<int>();
+                DateTime deadline = DateTime.UtcNow.AddSeconds(10);
+                while (loader.IsAlive && DateTime.UtcNow < deadline)
+                {
+                    IApplication.RunUiTasks();
+                    int now = set.GetProgNow();
+                    if (progress.Count == 0 ? now > 0 : now != progress[^1]) progress.Add(now);
+                    Thread.Sleep(1);
+                }
+                Assert.True(loader.Join(1000));
+                Assert.Null(failure);
+
+                // a; the empty line and b; the failing line and the first Seb; the shared copy.
+                Assert.Equal(new[] { 1, 3, 5, 6 }, progress);
+                Assert.Single(errors.Lines, l => l.Contains("missing.png", StringComparison.Ordinal));
+                Assert.Equal(new[] { true, false, true, false }, set.img.Select(i => i != null).ToArray());
+                // the copy made in a later slice still shares the first Seb's keys
+                Assert.Same(set.seb[0]!.spriteBuffer_, set.seb[1]!.spriteBuffer_);
+            }
+            finally
+            {
+                ResourceManager.YieldTime = oldYield;
+            }
         }
 
         [Fact]

@@ -166,6 +166,17 @@ namespace venmar.tests.Resources
         }
 
         [Fact]
+        public void AHugeCacheIsBoundedByTheLookupsItCouldHold()
+        {
+            // Six frames, plain and mirrored, with and without the flip toggle: 24 distinct lookups.
+            Seb s = Write(6, new[] { SebWriter.Key(5, 0, 0, 0, 5, 4, 3, 0) });
+            s.SetCacheSize(int.MaxValue);
+            Assert.Equal(24, s.cache_!.Length);
+            Assert.Equal(3, s.GetSprite(5, 0)![Seb.SP_TRANS_X]);
+            Assert.Equal(-7, s.GetSprite(10005, 0)![Seb.SP_TRANS_X]);
+        }
+
+        [Fact]
         public void CopiesShareKeysButNotFlags()
         {
             Seb a = Write(1, new[] { SebWriter.Key(0, 0, 0, 0, 4, 4, 1, 0) });
@@ -174,6 +185,22 @@ namespace venmar.tests.Resources
             Assert.Same(a.spriteBuffer_, b.spriteBuffer_);
             Assert.Equal(1, a.GetSprite(0, 0)![Seb.SP_TRANS_X]);
             Assert.Equal(-5, b.GetSprite(0, 0)![Seb.SP_TRANS_X]);
+        }
+
+        [Fact]
+        public void AFrameIsEmptyWhenNoLayerShowsASpriteThatCanBeSeen()
+        {
+            // Frame 0: hidden marker, a none key and a zero-sized picture. Frame 1: a filled rectangle.
+            // Frame 2: a line of no extent. Frame 3: a 1 x 0 picture, still something to see.
+            Seb s = Write(4,
+                new[] { SebWriter.Shape(0, Seb.TEXID_HIDERECT, 0, 0, 8, 8, W), SebWriter.Shape(1, Seb.TEXID_FRECT, 0, 0, 8, 8, W),
+                        SebWriter.Shape(2, Seb.TEXID_LINE, 0, 0, 0, 0, W), SebWriter.Key(3, 0, 0, 0, 1, 0, 0, 0) },
+                new[] { SebWriter.Shape(0, Seb.TEXID_NONE, 0, 0, 8, 8, W), SebWriter.Key(1, 0, 0, 0, 0, 0, 0, 0) },
+                new[] { SebWriter.Key(0, 0, 0, 0, 0, 0, 4, 4) });
+            Assert.Equal(new[] { true, false, true, false }, Enumerable.Range(0, 4).Select(f => s.CheckEmpty(f)).ToArray());
+            // a flip frame asks about its plain frame
+            Assert.False(s.CheckEmpty(10001));
+            Assert.True(s.CheckEmpty(10002));
         }
 
         [Fact]

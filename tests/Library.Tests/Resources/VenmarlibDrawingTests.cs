@@ -196,6 +196,57 @@ namespace venmar.tests.Resources
             }
         }
 
+        [Theory]
+        [InlineData(false, false, 0)]
+        [InlineData(true, false, 0)]
+        [InlineData(false, true, 1)]
+        public void ThePaymentNoticeShowsOnlyInTheEditorOrADebugBuildWithItsOwnTouchValue(bool editor, bool debug, int style)
+        {
+            using FormScope forms = new FormScope();
+            using ScreenContext s = new ScreenContext();
+            using IndexScope scope = new IndexScope();
+            TestGameView surface = new TestGameView();
+            surface.SetTouchRegistEnable(true);
+            SurfaceBase? old = SurfaceManagerBase.currentSurface_;
+            bool oldEditor = Config.HOSTREL_EDITOR, oldDebug = Config.DEBUG;
+            ISystemBrowser? browser = SystemBrowser.Host;
+            SurfaceManagerBase.currentSurface_ = surface;
+            try
+            {
+                // The desktop build in Japanese: only the build switches let the notice through.
+                Config.HOSTREL_EDITOR = false;
+                Config.DEBUG = false;
+                Venmarlib.DrawCurrencyPolicy(s.G, 100, 100, style, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                Assert.Empty(surface.TouchComponents);
+
+                Config.HOSTREL_EDITOR = editor;
+                Config.DEBUG = debug;
+                Venmarlib.DrawCurrencyPolicy(s.G, 100, 100, style, 9, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                if (!editor && !debug)
+                {
+                    Assert.Empty(surface.TouchComponents);
+                    return;
+                }
+                type.Rect r = Venmarlib.CurrencyPolicy!.GetBRect(style * 2);
+                Assert.True(r.Width > 0 && r.Height > 0);
+                TouchComponent c = Assert.Single(surface.TouchComponents);
+                Assert.Equal((9, 561), (c.id, c.value));
+                Assert.Equal((90, 90, r.Width + 20, r.Height + 20), (c.x, c.y, c.width, c.height));
+
+                List<string> opened = new List<string>();
+                SystemBrowser.Host = new DialogTests.Browser(opened);
+                c.option!.onTouchEvent!(new TouchEvent(TouchEvent.TYPE_UP, c));
+                Assert.StartsWith(Venmarlib.CurrencyPolicyPage(), Assert.Single(opened));
+            }
+            finally
+            {
+                SurfaceManagerBase.currentSurface_ = old;
+                Config.HOSTREL_EDITOR = oldEditor;
+                Config.DEBUG = oldDebug;
+                SystemBrowser.Host = browser;
+            }
+        }
+
         [Fact]
         public void TheApplicationLoadsTheSetAtAwakeAndItsPicturesExpireAfterFortyUndrawnPaints()
         {

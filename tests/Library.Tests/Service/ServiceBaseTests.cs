@@ -190,10 +190,34 @@ namespace venmar.tests.Service
             Assert.Equal("", VenmarBase.NormaliseHost(""));
         }
 
+        [Theory]
+        [InlineData("https://203.0.113.7/", true)]
+        [InlineData("http://[2001:db8::1]:8080/x/", true)]
+        [InlineData("192.0.2.1:80", true)]
+        [InlineData("https://vs123.host.example/", true)]
+        [InlineData("https://api.example.org/", false)]
+        [InlineData("", false)]
+        public void Numeric_and_virtual_server_hosts_are_flagged_as_blocked_abroad(string host, bool flagged)
+        {
+            using ServiceScope scope = new ServiceScope();
+            ServiceSettings.Apply("VIRTUAL_HOSTS", @"^vs[0-9]+\.host\.example$");
+            Assert.Equal(flagged, VenmarBase.IsHostBlockedAbroad(host));
+            ServiceSettings.Apply("VIRTUAL_HOSTS", "(");
+            Assert.False(VenmarBase.IsHostBlockedAbroad("https://api.example.org/"));
+        }
+
+        private sealed class OfferWallApp : IApplication, ITapjoy
+        {
+            public int Balances;
+
+            public void CallBalance() => Balances++;
+        }
+
         [Fact]
         public void Game_part_of_the_flag_word_travels_in_the_game_save()
         {
             using ServiceScope scope = new ServiceScope();
+            OfferWallApp app = new OfferWallApp();
             TestService s = new TestService();
             s.On(0x0003_0001);
             byte[] game = s.WriteGame();
@@ -204,6 +228,8 @@ namespace venmar.tests.Service
             s.LoadGame(game);
             Assert.Equal(0x0003_0002, s.Flags);
             Assert.True(s.IsGamePlaying());
+            // a new game and a loaded one each ask the offer wall for its balance
+            Assert.Equal(2, app.Balances);
         }
 
         [Fact]

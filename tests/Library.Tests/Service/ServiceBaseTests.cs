@@ -233,6 +233,32 @@ namespace venmar.tests.Service
         }
 
         [Fact]
+        public void Restart_starts_again_from_an_empty_record_under_the_given_user()
+        {
+            using ServiceScope scope = new ServiceScope();
+            TestService s = new TestService();
+            s.Restart("9");
+            Assert.False(s.IsInit());
+            Assert.Equal(1, PlayerPrefs.GetInt(VenmarBase.PREF_RESET, 0));
+
+            s.Init(147, "", "", null, 0);
+            s.Identity("77", "5", 1);
+            s.On(0x0001_0004);
+            s.SetNetUserId("n1");
+            s.Start();
+            Assert.Equal(new[] { "start" }, s.Started);
+            s.Restart("55");
+            Assert.True(s.IsInit());
+            Assert.True(s.IsStart());
+            Assert.Equal(new[] { "start", "start" }, s.Started);
+            Assert.Equal("55", s.GetUserId());
+            Assert.Equal(("", "", 0), (s.GetFriendId(), s.GetNetUserId(), s.Flags));
+            Assert.Equal(-1, s.GetAccountType());
+            // the new Init took the reset mark and cleared it
+            Assert.False(PlayerPrefs.HasKey(VenmarBase.PREF_RESET));
+        }
+
+        [Fact]
         public void Start_progress_weights_the_processes()
         {
             using ServiceScope scope = new ServiceScope();

@@ -258,6 +258,43 @@ namespace venmar.tests.Service
             Assert.False(PlayerPrefs.HasKey(VenmarBase.PREF_RESET));
         }
 
+        private sealed class StepService : VenmarBase
+        {
+            public int Fails = 1;
+            public readonly System.Collections.Generic.List<string> Ran = new System.Collections.Generic.List<string>();
+
+            public override void Save() { }
+
+            public override void SaveAll() { }
+
+            protected override void OnInit() => AddStartProcess("sync", 4, 6);
+
+            protected override void OnStart() => Ran.Add("start");
+
+            protected override void OnStart(string processName)
+            {
+                if (Fails-- > 0) throw new InvalidOperationException("not yet");
+                Ran.Add(processName);
+            }
+        }
+
+        [Fact]
+        public void A_failed_start_step_is_where_the_next_start_resumes()
+        {
+            using ServiceScope scope = new ServiceScope();
+            StepService s = new StepService();
+            s.Init(147, "", "", null, 0);
+            Assert.Throws<InvalidOperationException>(() => s.Start());
+            Assert.False(s.IsStart());
+            Assert.Equal(new[] { "start" }, s.Ran);
+            // login 2 + applist 1 + start 1 done of 2 + 1 + 1 + 6 + 1 weights
+            Assert.Equal(100 * 4 / 11, s.GetStartProgress());
+            s.Start();
+            Assert.True(s.IsStart());
+            Assert.Equal(new[] { "start", "sync" }, s.Ran);
+            Assert.Equal(100, s.GetStartProgress());
+        }
+
         [Fact]
         public void Start_progress_weights_the_processes()
         {

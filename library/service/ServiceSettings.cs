@@ -63,6 +63,12 @@ namespace venmar.util
         /// </summary>
         public static bool AllowLoopbackHttp = false;
 
+        /// <summary>
+        /// Pattern (a regular expression) of the hosting provider's virtual-server host names, which may be
+        /// blocked abroad; debug builds warn when the public host matches it. "" for none.
+        /// </summary>
+        public static string VirtualHostPattern = "";
+
         /// <summary>Milliseconds before an exchange gives up.</summary>
         public static int TimeoutMillis = 60000;
 
@@ -79,6 +85,7 @@ namespace venmar.util
                 AllowedReplyHosts = new List<string>();
                 AllowLoopbackHttp = false;
                 TimeoutMillis = 60000;
+                VirtualHostPattern = "";
             }
         }
 
@@ -112,7 +119,7 @@ namespace venmar.util
                         Log.Info("service settings: " + e.Message);
                     }
                 }
-                foreach (string name in new[] { "DEV_HOST", "PUB_HOST", "COM_PUB", "COM_DEV", "PAYMENT_PUB", "PAYMENT_DEV", "SAVE_HOST", "SAVE_DEV", "COIN_LOG", "SUPPORT", "PRODUCT", "QUERY_KEY", "LIST_KEY", "ALLOWED_HOSTS" })
+                foreach (string name in new[] { "DEV_HOST", "PUB_HOST", "COM_PUB", "COM_DEV", "PAYMENT_PUB", "PAYMENT_DEV", "SAVE_HOST", "SAVE_DEV", "COIN_LOG", "SUPPORT", "PRODUCT", "QUERY_KEY", "LIST_KEY", "ALLOWED_HOSTS", "VIRTUAL_HOSTS" })
                 {
                     string? v = Environment.GetEnvironmentVariable("BASKETCLUB_SERVICE_" + name);
                     if (v != null) Apply(name, v.Trim());
@@ -140,6 +147,7 @@ namespace venmar.util
                     break;
                 case "QUERY_KEY": { byte[]? k = HexKey(value); if (k != null) QueryKey = k; break; }
                 case "LIST_KEY": { byte[]? k = HexKey(value); if (k != null) ListKey = k; break; }
+                case "VIRTUAL_HOSTS": VirtualHostPattern = value; break;
                 case "ALLOWED_HOSTS":
                     AllowedReplyHosts = new List<string>();
                     foreach (string h in value.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))

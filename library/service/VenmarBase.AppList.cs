@@ -91,7 +91,8 @@ namespace venmar.util
             return apps.ToArray();
         }
 
-        private void TakeAppList(byte[]? data)
+        /// <summary>Takes parsed list data when its date stamp is newer than the list held.</summary>
+        protected void TakeAppList(byte[]? data)
         {
             GameAppli[] apps = LoadAppList(data, out int date);
             if (date > appListDate_)
@@ -154,7 +155,8 @@ namespace venmar.util
         {
             if (appList_.Length == 0) LoadAppList();
             bool ja = Language.Japanese();
-            bool en = !ja && Language.GetLanguageCode() == "en";
+            // "en" entries are for English itself; every other language (French, ...) sees all entries
+            bool en = !ja && Language.GetLanguage() == Language.Languages.English;
             List<GameAppli> kept = new List<GameAppli>();
             foreach (GameAppli a in appList_)
             {

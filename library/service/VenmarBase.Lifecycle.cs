@@ -300,6 +300,8 @@ namespace venmar.util
             if (start_) return;
             prgStart_[0] = prgStart_[1] = 0;
             if (!OfflineMode && networkLevel_ > 0 && !WaitForNetwork()) return;
+            if (IsDebugBuild() && IsHostBlockedAbroad(publicHost_))
+                VenmarPlugin.ShowToast("『" + publicHost_ + "』は海外でブロックされる可能性があります。\n別の名前でドメインを登録しましょう。", 1);
             VenmarPlugin.LogAndroidOnly("[VenmarBase.Start] 2");
             while (processNow_ < processList_.Count)
             {
@@ -336,6 +338,44 @@ namespace venmar.util
                 processNow_++;
             }
             VenmarPlugin.LogAndroidOnly("[VenmarBase.Start] 3");
+        }
+
+        /// <summary>
+        /// True for a host given as a numeric address, or one of the hosting provider's virtual servers
+        /// (the host setting's pattern): names that networks abroad may block.
+        /// </summary>
+        internal static bool IsHostBlockedAbroad(string? host)
+        {
+            if (string.IsNullOrEmpty(host)) return false;
+            string name = host;
+            int scheme = name.IndexOf("://", StringComparison.Ordinal);
+            if (scheme >= 0) name = name.Substring(scheme + 3);
+            int end = name.IndexOfAny(new[] { '/', '?' });
+            if (end >= 0) name = name.Substring(0, end);
+            if (name.StartsWith("[", StringComparison.Ordinal))
+            {
+                int close = name.IndexOf(']');
+                if (close > 0) name = name.Substring(1, close - 1);
+            }
+            else if (name.IndexOf(':') is int colon && colon >= 0 && name.IndexOf(':', colon + 1) < 0)
+            {
+                name = name.Substring(0, colon);
+            }
+            if (name.Length > 0 && System.Net.IPAddress.TryParse(name, out _)) return true;
+            string pattern = ServiceSettings.VirtualHostPattern;
+            if (pattern.Length == 0) return false;
+            try
+            {
+                return System.Text.RegularExpressions.Regex.IsMatch(name, pattern, System.Text.RegularExpressions.RegexOptions.CultureInvariant, TimeSpan.FromMilliseconds(100));
+            }
+            catch (ArgumentException)
+            {
+                return false;
+            }
+            catch (System.Text.RegularExpressions.RegexMatchTimeoutException)
+            {
+                return false;
+            }
         }
 
         private bool WaitForNetwork()
@@ -483,6 +523,7 @@ namespace venmar.util
 
         public void NewGame(bool take)
         {
+            CallTapjoyBalance();
             flag_ &= 0xFFFF;
             OnNewGame(take);
             SetGameState(true);
@@ -490,6 +531,7 @@ namespace venmar.util
 
         public void LoadGame(byte[]? data)
         {
+            CallTapjoyBalance();
             if (data != null && data.Length > 0)
             {
                 using ByteArrayInputStream stream = new ByteArrayInputStream(data);

@@ -273,6 +273,35 @@ namespace venmar.util
 
         public bool IsGamePlaying() => isPlaying_;
 
+        /// <summary>The offer wall of the application's main object, looked up on the UI thread; null when there is none.</summary>
+        public ITapjoy? GetTapjoy()
+        {
+            try
+            {
+                return IApplication.RunOnUiThread(() => IApplication.instance_ as ITapjoy, true) as ITapjoy;
+            }
+            catch (Exception e)
+            {
+                Log.Info(e);
+                return null;
+            }
+        }
+
+        /// <summary>Asks the offer wall (when there is one) for its balance; a failure there only is logged.</summary>
+        private void CallTapjoyBalance()
+        {
+            ITapjoy? tapjoy = GetTapjoy();
+            if (tapjoy == null) return;
+            try
+            {
+                tapjoy.CallBalance();
+            }
+            catch (Exception e)
+            {
+                Log.Info(e);
+            }
+        }
+
         // ---- log levels, progress -------------------------------------------------------------------------------
 
         /// <summary>Stores the log level sent with a script: hundreds send, tens receive, ones query (-1: 2, 2, 3).</summary>

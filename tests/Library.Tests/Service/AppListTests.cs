@@ -58,6 +58,44 @@ namespace venmar.tests.Service
             }
 
             public override void Save() { }
+
+            public void Take(byte[] data) => TakeAppList(data);
+
+            public int Date => appListDate_;
+        }
+
+        [Fact]
+        public void Only_a_greater_date_stamp_replaces_the_list()
+        {
+            using ServiceScope scope = new ServiceScope();
+            ListService s = new ListService(VenmarBase.LoadAppList(Data(1, "0\n1"), out _));
+            s.Take(Data(5, "0\n2"));
+            s.Take(Data(5, "0\n3"));
+            s.Take(Data(4, "0\n4"));
+            Assert.Equal(5, s.Date);
+            Assert.Equal(2, s.GetAppList(false, false).Single().Pid);
+        }
+
+        [Theory]
+        [InlineData(0, "ja-JP", new[] { 1, 3 })]
+        [InlineData(1, "en-US", new[] { 2, 3 })]
+        [InlineData(1, "fr-FR", new[] { 1, 2, 3 })]
+        public void Language_filter_keeps_the_current_language_and_entries_for_all(int language, string code, int[] kept)
+        {
+            using ServiceScope scope = new ServiceScope();
+            int oldLanguage = Language.Get();
+            string oldCode = Language.GetLanguageCode();
+            try
+            {
+                Language.SetCurrent(language, code);
+                ListService s = new ListService(VenmarBase.LoadAppList(Data(1, "0,1\n1,ja\n2,en\n3,"), out _));
+                Assert.Equal(kept, s.GetAppList(true, false).Select(a => a.Pid));
+                Assert.Equal(3, s.GetAppList(false, false).Length);
+            }
+            finally
+            {
+                Language.SetCurrent(oldLanguage, oldCode);
+            }
         }
 
         [Fact]

@@ -1,6 +1,7 @@
 using System;
 using System.Linq;
 using System.Text;
+using System.Threading;
 using venmar.util;
 using Xunit;
 
@@ -165,6 +166,67 @@ namespace venmar.tests.Service
             {
                 Hooked++;
                 return url;
+            }
+        }
+
+        private sealed class TokenPlugin : IAndroidPlugin
+        {
+            public volatile string? Token;
+
+            public string? GetGCMRegistrationId() => Token;
+        }
+
+        private sealed class PushManager : NotifyManager
+        {
+        }
+
+        [Fact]
+        public void After_a_request_a_new_push_token_is_registered_once_and_a_failure_keeps_the_old_one()
+        {
+            using ServiceScope scope = new ServiceScope();
+            NotifyManager? oldManager = NotifyManager.instance_;
+            IAndroidPlugin oldPlugin = VenmarPlugin.Plugin;
+            int refuse = 0;
+            using LocalServer server = new LocalServer(r =>
+                VenmarBase.DecodeUrl(r.Target).Contains("notification.php", StringComparison.Ordinal) && Volatile.Read(ref refuse) == 1
+                    ? Answer.Text("NG\n1\nno") : Answer.Ok(""));
+            TokenPlugin plugin = new TokenPlugin();
+            try
+            {
+                Config.APPLI_TYPE = Config.APPLITYPE_ANDROID;
+                VenmarPlugin.Plugin = plugin;
+                VenmarPlugin.ResetCaches();
+                JavaPlugin.Reset();
+                PluginBase.Bridge = new venmar.tests.Platform.FakeJavaBridge();
+                new PushManager().SetPushEnable(true);
+                TestService s = new TestService();
+                s.Init(147, server.Base, server.Base, null, 0);
+                s.Identity("42", "9", 1);
+                s.LoggedIn(true);
+                string[] Registered() => server.Requests.Select(r => VenmarBase.DecodeUrl(r.Target))
+                    .Where(u => u.Contains("notification.php?friendid=9&mode=regist&gcmid=", StringComparison.Ordinal)).ToArray();
+
+                plugin.Token = "tok1";
+                s.Connected(null, null, false);
+                s.Connected(null, null, false);
+                Assert.Single(Registered());
+
+                plugin.Token = "tok2";
+                Volatile.Write(ref refuse, 1);
+                s.Connected(null, null, false); // refused: no raise, the old token stays the registered one
+                Volatile.Write(ref refuse, 0);
+                s.Connected(null, null, false);
+                string[] seen = Registered();
+                Assert.Equal(3, seen.Length);
+                Assert.Contains("gcmid=tok2", seen[2]);
+            }
+            finally
+            {
+                VenmarPlugin.Plugin = oldPlugin;
+                VenmarPlugin.ResetCaches();
+                JavaPlugin.Reset();
+                PluginBase.Bridge = null;
+                NotifyManager.instance_ = oldManager;
             }
         }
     }

@@ -190,10 +190,34 @@ namespace venmar.tests.Service
             Assert.Equal("", VenmarBase.NormaliseHost(""));
         }
 
+        [Theory]
+        [InlineData("https://203.0.113.7/", true)]
+        [InlineData("http://[2001:db8::1]:8080/x/", true)]
+        [InlineData("192.0.2.1:80", true)]
+        [InlineData("https://vs123.host.example/", true)]
+        [InlineData("https://api.example.org/", false)]
+        [InlineData("", false)]
+        public void Numeric_and_virtual_server_hosts_are_flagged_as_blocked_abroad(string host, bool flagged)
+        {
+            using ServiceScope scope = new ServiceScope();
+            ServiceSettings.Apply("VIRTUAL_HOSTS", @"^vs[0-9]+\.host\.example$");
+            Assert.Equal(flagged, VenmarBase.IsHostBlockedAbroad(host));
+            ServiceSettings.Apply("VIRTUAL_HOSTS", "(");
+            Assert.False(VenmarBase.IsHostBlockedAbroad("https://api.example.org/"));
+        }
+
+        private sealed class OfferWallApp : IApplication, ITapjoy
+        {
+            public int Balances;
+
+            public void CallBalance() => Balances++;
+        }
+
         [Fact]
         public void Game_part_of_the_flag_word_travels_in_the_game_save()
         {
             using ServiceScope scope = new ServiceScope();
+            OfferWallApp app = new OfferWallApp();
             TestService s = new TestService();
             s.On(0x0003_0001);
             byte[] game = s.WriteGame();
@@ -204,6 +228,71 @@ namespace venmar.tests.Service
             s.LoadGame(game);
             Assert.Equal(0x0003_0002, s.Flags);
             Assert.True(s.IsGamePlaying());
+            // a new game and a loaded one each ask the offer wall for its balance
+            Assert.Equal(2, app.Balances);
+        }
+
+        [Fact]
+        public void Restart_starts_again_from_an_empty_record_under_the_given_user()
+        {
+            using ServiceScope scope = new ServiceScope();
+            TestService s = new TestService();
+            s.Restart("9");
+            Assert.False(s.IsInit());
+            Assert.Equal(1, PlayerPrefs.GetInt(VenmarBase.PREF_RESET, 0));
+
+            s.Init(147, "", "", null, 0);
+            s.Identity("77", "5", 1);
+            s.On(0x0001_0004);
+            s.SetNetUserId("n1");
+            s.Start();
+            Assert.Equal(new[] { "start" }, s.Started);
+            s.Restart("55");
+            Assert.True(s.IsInit());
+            Assert.True(s.IsStart());
+            Assert.Equal(new[] { "start", "start" }, s.Started);
+            Assert.Equal("55", s.GetUserId());
+            Assert.Equal(("", "", 0), (s.GetFriendId(), s.GetNetUserId(), s.Flags));
+            Assert.Equal(-1, s.GetAccountType());
+            // the new Init took the reset mark and cleared it
+            Assert.False(PlayerPrefs.HasKey(VenmarBase.PREF_RESET));
+        }
+
+        private sealed class StepService : VenmarBase
+        {
+            public int Fails = 1;
+            public readonly System.Collections.Generic.List<string> Ran = new System.Collections.Generic.List<string>();
+
+            public override void Save() { }
+
+            public override void SaveAll() { }
+
+            protected override void OnInit() => AddStartProcess("sync", 4, 6);
+
+            protected override void OnStart() => Ran.Add("start");
+
+            protected override void OnStart(string processName)
+            {
+                if (Fails-- > 0) throw new InvalidOperationException("not yet");
+                Ran.Add(processName);
+            }
+        }
+
+        [Fact]
+        public void A_failed_start_step_is_where_the_next_start_resumes()
+        {
+            using ServiceScope scope = new ServiceScope();
+            StepService s = new StepService();
+            s.Init(147, "", "", null, 0);
+            Assert.Throws<InvalidOperationException>(() => s.Start());
+            Assert.False(s.IsStart());
+            Assert.Equal(new[] { "start" }, s.Ran);
+            // login 2 + applist 1 + start 1 done of 2 + 1 + 1 + 6 + 1 weights
+            Assert.Equal(100 * 4 / 11, s.GetStartProgress());
+            s.Start();
+            Assert.True(s.IsStart());
+            Assert.Equal(new[] { "start", "sync" }, s.Ran);
+            Assert.Equal(100, s.GetStartProgress());
         }
 
         [Fact]

@@ -95,6 +95,23 @@ namespace venmar.tests.Service
         }
 
         [Fact]
+        public void Explicit_host_without_a_scheme_gets_one_and_the_built_script_address()
+        {
+            using ServiceScope scope = new ServiceScope();
+            using LocalServer server = new LocalServer(r => Answer.Ok("hello"));
+            string host = server.Base.Substring("http://".Length).TrimEnd('/');
+            Assert.Null(VenmarBase.SConnect(host, null, null));
+            Assert.Equal(0, server.Served);
+            Assert.Equal("hello", Encoding.UTF8.GetString(VenmarBase.SConnect(host, "cloud.php?mode=get", null)!));
+            SeenRequest seen = Assert.Single(server.Requests);
+            Assert.Equal("GET", seen.Method);
+            string clear = VenmarBase.DecodeUrl(seen.Target);
+            Assert.StartsWith("/gm" + Config.PID.ToString(CultureInfo.InvariantCulture) + "/cgi/cloud.php?mode=get&pid=", clear);
+            Assert.Contains("&ver=100", clear);
+            Assert.DoesNotContain("userid=", clear);
+        }
+
+        [Fact]
         public void Without_a_support_server_nothing_is_sent()
         {
             using ServiceScope scope = new ServiceScope();

@@ -358,7 +358,10 @@ namespace venmar.util
             if (page_ == PAGE_0_SELECT)
             {
                 // No product of ours shows the request id line below the code.
-                g.DrawString(PAGE_0_MESSAGE_PASSWORD + MakePassword(), x0 + 4, y + 4, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                g.DrawString(PAGE_0_MESSAGE_PASSWORD, x0 + 4, y + 4, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                g.SetColor(Graphics.GetColorOfRGB(0, 0, 255));
+                g.DrawString(MakePassword(), x0 + 4 + g.StringWidth(PAGE_0_MESSAGE_PASSWORD), y + 4, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                g.SetColor(TextColor);
             }
 
             if (page_ == PAGE_1_FOURCORNERS)
@@ -366,6 +369,16 @@ namespace venmar.util
                 for (int i = 0; i < 4; i++)
                 {
                     int lx = x0 + 16 + 181 * (i % 2), ly = y0 + 100 + 80 * (i / 2);
+                    Seb? mark = lock_[i] ? Venmarlib.Linked : Venmarlib.Unlinked;
+                    g.PushMatrix(Matrix.ScaleTemporary(0.5f, 0.5f, 0, 0));
+                    try
+                    {
+                        mark?.Draw(g, lx, ly, 0, -1);
+                    }
+                    finally
+                    {
+                        g.PopMatrix();
+                    }
                     AddTouch(TOUCH_ID_SWITCH, lx - 32, ly - 32, 64, 64, VALUE_BOOL | i, null);
                 }
                 int bw = 100;
@@ -377,7 +390,11 @@ namespace venmar.util
                 if (enabled) AddTouch(TOUCH_ID_DLGCMD, bx, by - 12, bw, 40, VALUE_SELECT, null);
                 return;
             }
-            if (page_ == PAGE_3_DELETE) return;
+            if (page_ == PAGE_3_DELETE)
+            {
+                Venmarlib.DrawConnectingAnim(g, false);
+                return;
+            }
 
             int n = buttonTexts_.Length;
             buttonWidth_ = n > 1 ? Math.Min(100, (210 - BUTTON_PADING * n) / n) : 100;

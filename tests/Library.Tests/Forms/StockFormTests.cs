@@ -168,5 +168,33 @@ namespace venmar.tests.Forms
                 System.Array.Copy(kept, Trophy.STEAM_ACHIEVEMENT_IDS, kept.Length);
             }
         }
+        [Fact]
+        public void TrophyScreen_TogglesTheTrophyOfTheListedId_WhenNumbersWithoutAnIdLeaveGaps()
+        {
+            using var s = new DialogScope();
+            string?[] kept = (string?[])Trophy.STEAM_ACHIEVEMENT_IDS.Clone();
+            try
+            {
+                Trophy.Reset();
+                Trophy.SetData(6);
+                System.Array.Clear(Trophy.STEAM_ACHIEVEMENT_IDS);
+                Trophy.STEAM_ACHIEVEMENT_IDS[0] = "FIRST_WIN";
+                Trophy.STEAM_ACHIEVEMENT_IDS[2] = "TEN_WINS";
+                var form = new TrophyManagementForm();
+                s.m.Push(form);
+                s.scope.Frame(s.m);
+
+                s.Press(Canvas.KEY_DOWN);
+                s.Press(Canvas.KEY_SELECT);
+                Assert.Equal("[TEN_WINS] をアンロックしました", form.log_);
+                Assert.True(Trophy.IsUnlock(2));
+                Assert.False(Trophy.IsUnlock(1));
+            }
+            finally
+            {
+                System.Array.Copy(kept, Trophy.STEAM_ACHIEVEMENT_IDS, kept.Length);
+                Trophy.Reset();
+            }
+        }
     }
 }

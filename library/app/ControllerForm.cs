@@ -61,11 +61,8 @@ namespace venmar.util
                     g.PopMatrix();
                 }
                 help?.Draw(g, x + 171, y + 102, anim, Venmarlib.SCREEN_CURSOR_VENMARKUN_PS4);
-                // The text goes without its button glyphs.
-                g.SetColor(Graphics.GetColorOfRGB(30, 30, 30));
-                int line = 0;
-                foreach (string text in System.Text.RegularExpressions.Regex.Replace(LT(HELP_TEXT) ?? "", "<btn=[^>]*>", "").Split("<br>"))
-                    g.DrawString(text, x + 24, y + 16 + 20 * line++, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                TextLayout.Draw(g, LT(HELP_TEXT), x + 24, y + 16, 263, 80, Graphics.GetColorOfRGB(30, 30, 30), 6,
+                    Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP, false);
                 AddTouch(ID_DLGCMD, 0, 0, w, h, VALUE_SELECT, null);
             }
             finally

@@ -2,7 +2,6 @@ using venmar.surface;
 using System;
 using System.Security.Cryptography;
 using System.Text;
-using System.Text.RegularExpressions;
 using venmar.ui;
 
 namespace venmar.util
@@ -320,8 +319,6 @@ namespace venmar.util
 
         // ---- drawing --------------------------------------------------------------------------
 
-        private static readonly Regex Markup = new Regex("<[^>]*>", RegexOptions.CultureInvariant);
-
         public override void Draw(Graphics g)
         {
             base.Draw(g);
@@ -348,17 +345,14 @@ namespace venmar.util
             g.SetColor(TitleColor);
             g.DrawString(LT(TITLE_MESSAGE) ?? "", areaW / 2, y0 + 5, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
 
-            g.SetColor(TextColor);
-            int y = y0 + 28;
-            foreach (string line in Markup.Replace(text_.Replace("<br>", "\n", StringComparison.Ordinal), "").Split('\n'))
-            {
-                g.DrawString(line, x0 + 4, y, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-                y += 12 + lineSpace_;
-            }
+            // The page texts carry colour marks (the warnings in red, the locks in blue).
+            var box = TextLayout.Draw(g, text_, x0 + 4, y0 + 28, messageSize_[0], messageSize_[1], TextColor, lineSpace_,
+                Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP, false);
             if (page_ == PAGE_0_SELECT)
             {
                 // No product of ours shows the request id line below the code.
-                g.DrawString(PAGE_0_MESSAGE_PASSWORD + MakePassword(), x0 + 4, y + 4, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                TextLayout.Draw(g, PAGE_0_MESSAGE_PASSWORD + "<co=0000ff>" + MakePassword() + "</co>", x0 + 4, y0 + 28 + box.Height + 4,
+                    messageSize_[0], 16, TextColor, lineSpace_, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP, false);
             }
 
             if (page_ == PAGE_1_FOURCORNERS)
@@ -366,6 +360,16 @@ namespace venmar.util
                 for (int i = 0; i < 4; i++)
                 {
                     int lx = x0 + 16 + 181 * (i % 2), ly = y0 + 100 + 80 * (i / 2);
+                    Seb? mark = lock_[i] ? Venmarlib.Linked : Venmarlib.Unlinked;
+                    g.PushMatrix(Matrix.ScaleTemporary(0.5f, 0.5f, 0, 0));
+                    try
+                    {
+                        mark?.Draw(g, lx, ly, 0, -1);
+                    }
+                    finally
+                    {
+                        g.PopMatrix();
+                    }
                     AddTouch(TOUCH_ID_SWITCH, lx - 32, ly - 32, 64, 64, VALUE_BOOL | i, null);
                 }
                 int bw = 100;
@@ -377,7 +381,11 @@ namespace venmar.util
                 if (enabled) AddTouch(TOUCH_ID_DLGCMD, bx, by - 12, bw, 40, VALUE_SELECT, null);
                 return;
             }
-            if (page_ == PAGE_3_DELETE) return;
+            if (page_ == PAGE_3_DELETE)
+            {
+                Venmarlib.DrawConnectingAnim(g, false);
+                return;
+            }
 
             int n = buttonTexts_.Length;
             buttonWidth_ = n > 1 ? Math.Min(100, (210 - BUTTON_PADING * n) / n) : 100;

@@ -48,11 +48,21 @@ namespace venmar.util
                 int w = LogicalWidth(), h = LogicalHeight();
                 g.FillRect(0, 0, w, h, unchecked((int)0x80000000));
                 int x = w / 2 - 155, y = h / 2 - 85;
-                // The cursor help sprites are not packed yet; the text goes without its button glyphs.
-                g.SetColor(Graphics.GetColorOfRGB(30, 30, 30));
-                int line = 0;
-                foreach (string text in System.Text.RegularExpressions.Regex.Replace(LT(HELP_TEXT) ?? "", "<btn=[^>]*>", "").Split("<br>"))
-                    g.DrawString(text, x + 24, y + 16 + 20 * line++, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                Seb? help = Venmarlib.ScreenCursor;
+                help?.Draw(g, x, y, 0, Venmarlib.SCREEN_CURSOR_WINDOW);
+                int anim = frame_ / 12;
+                g.PushMatrix(Matrix.ScaleTemporary(0.5f, 0.5f, 0, 0));
+                try
+                {
+                    help?.Draw(g, x + 100, y + 120, anim, Venmarlib.SCREEN_CURSOR_FINGER);
+                }
+                finally
+                {
+                    g.PopMatrix();
+                }
+                help?.Draw(g, x + 171, y + 102, anim, Venmarlib.SCREEN_CURSOR_VENMARKUN_PS4);
+                TextLayout.Draw(g, LT(HELP_TEXT), x + 24, y + 16, 263, 80, Graphics.GetColorOfRGB(30, 30, 30), 6,
+                    Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP, false);
                 AddTouch(ID_DLGCMD, 0, 0, w, h, VALUE_SELECT, null);
             }
             finally

@@ -108,6 +108,24 @@ namespace venmar.util
             return true;
         }
 
+        /// <summary>The library image holding the window pieces.</summary>
+        private const int WINDOW_IMAGE = 34;
+
+        // The 200 x 130 window from the 16-pixel pieces of its image, with the title strip over the top row.
+        private static void DrawWindow(Graphics g, int cx, int cy)
+        {
+            Image?[]? images = Venmarlib.img;
+            Image? img = images != null && images.Length > WINDOW_IMAGE ? images[WINDOW_IMAGE] : null;
+            if (img == null) return;
+            int[] xs = { cx - 100, cx - 84, cx + 84 }, ws = { 16, 168, 16 };
+            int[] ys = { cy - 65, cy - 49, cy + 49 }, hs = { 16, 98, 16 };
+            for (int row = 0; row < 3; row++)
+                for (int col = 0; col < 3; col++)
+                    g.DrawScaledImage(img, xs[col], ys[row], ws[col], hs[row], col * 16, row * 16, 16, 16);
+            for (int col = 0; col < 3; col++)
+                g.DrawScaledImage(img, xs[col], cy - 65, ws[col], 20, col * 16, 48, 16, 20);
+        }
+
         public override void Draw(Graphics g)
         {
             base.Draw(g);
@@ -119,8 +137,11 @@ namespace venmar.util
                 g.FillRect(0, 0, w, h, alpha << 24);
                 if (Fading) return;
                 int cx = viewW_ / 2, cy = viewH_ / 2;
-                // The window pieces, the character and the balloon come from the library's image set,
-                // which is not packed yet; the texts, the button and the touch area are drawn here.
+                DrawWindow(g, cx, cy);
+                Seb? review = Venmarlib.Review;
+                review?.Draw(g, cx - 90, cy - 43, frame_ < FRAME_MAX / 2 ? 12 : 13, -1);
+                if (fukidashiVisible_) review?.Draw(g, cx + fukidashiOffsetX_ - 90, cy + fukidashiOffsetY_ - 34, 14, -1);
+                review?.Draw(g, cx - 74 + frame_ / 5 % 2, cy + 46, 15, -1);
                 g.SetColor(titleColor_);
                 g.DrawString(LT(titleMessage_) ?? "", cx, cy - 61, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                 bool reviewed = result_ == RESLUT_REVIEW;

@@ -139,7 +139,7 @@ namespace venmar.util
         internal static string[] GetCaptureTables()
         {
             Canvas canvas = Canvas.GetInstance();
-            return new[] { canvas.GetWidth() + ":" + canvas.GetHeight() + ",_share_screenshot" };
+            return new[] { canvas.GetWidth().ToString(System.Globalization.CultureInfo.InvariantCulture) + ":" + canvas.GetHeight().ToString(System.Globalization.CultureInfo.InvariantCulture) + ",_share_screenshot" };
         }
 
         internal static string PrepareText(string? text)

@@ -243,17 +243,8 @@ namespace venmar.util
                 case STATE_LEADERBOARD_RECV:
                     g.FillRect(0, 0, gw, gh, Graphics.GetColorOfRGB(0, 0, 0, 64));
                     drawConnecting_ = true;
-                    DrawConnecting(g, gw / 2, gh / 2);
+                    Venmarlib.DrawConnectingAnim(g, gw / 2, gh / 2, false);
                     break;
-            }
-        }
-
-        private void DrawConnecting(Graphics g, int cx, int cy)
-        {
-            for (int i = 0; i < FADE_MAX; i++)
-            {
-                int a = (i + frame_) % FADE_MAX == 0 ? 255 : 96;
-                g.FillRect(cx - 28 + i * 7, cy - 2, 5, 5, Graphics.GetColorOfRGB(255, 255, 255, a));
             }
         }
 

@@ -23,6 +23,7 @@ namespace venmar.util
         public const int FADE_MAX = 8;
         public const string SOFTLABEL_CANCEL = "ｷｬﾝｾﾙ";
         public const string PREF_ARCADE_DISP = "_arcade_disp";
+        public const string AUTOSAVE_MESSAGE = "このゲームはオートセーブに対応しています。<br><br>このアイコンが表示されている間は<br>電源を切らないでください。";
 
         public int frame_;
         public int state_ = -1;
@@ -35,11 +36,36 @@ namespace venmar.util
         public bool trophySkip_;
         public volatile bool tagChange_;
         public volatile JThread? th_;
+        public bool saveAutoTextLayout_;
+        public bool isInit_;
         public static int iCloudDataNum_ = 3;
+
+        public const string ICLOUD_UPDATE_MESSAGE = "別の端末でiCloudのセーブデータが更新されました。<br>iCloudから受信すると現在のこの端末のデータに上書きされます。<br><br>このまま続けてプレイした後にセーブをすると、現在のデータがサーバーに上書きされます。";
+        public const string ICLOUD_YES_RECEIVE = "データを受信してこの端末に上書きする";
+        public const string ICLOUD_NO_CONTINUE = "このまま続けてプレイする";
 
         public SplashForm() : base(FORMID_SPLASH) { }
 
-        public void SetState(int state) => ChangeState(state);
+        /// <summary>
+        /// Moves the sequence to a check state. Entering the cloud check starts its worker (with the cancel
+        /// soft key) and entering the arcade splash starts the platform's splash; the states then poll them.
+        /// </summary>
+        public void SetState(int state)
+        {
+            ChangeState(state);
+            if (state == STATE_RESUMECHECK)
+            {
+                SetSoftLabel(null, SOFTLABEL_CANCEL, null, null);
+                var th = new JThread(Run);
+                th_ = th;
+                th.Start();
+            }
+            else if (state == STATE_ARCADESPLASH)
+            {
+                int colour = Graphics.GetColorOfRGB(41, 49, 57);
+                VenmarPlugin.StartArcadeSplash(0, colour, colour, PlayerPrefs.HasKey(PREF_ARCADE_DISP));
+            }
+        }
 
         public void ChangeState(int state)
         {
@@ -76,6 +102,18 @@ namespace venmar.util
             frame_ = 0;
             state_ = STATE_SPLASHWAIT;
             SetSoftLabel(null, null, null, null);
+            // Our own texts are plain; markup is not laid out while the sequence runs.
+            saveAutoTextLayout_ = Graphics.IsAutoTextLayout();
+            Graphics.SetAutoTextLayout(false);
+            isInit_ = true;
+            return true;
+        }
+
+        public override bool Finish()
+        {
+            base.Finish();
+            if (isInit_) Graphics.SetAutoTextLayout(saveAutoTextLayout_);
+            isInit_ = false;
             return true;
         }
 
@@ -101,7 +139,11 @@ namespace venmar.util
             switch (state_)
             {
                 case STATE_SPLASHWAIT:
-                    if (frame_ > 60) ChangeState(STATE_READY);
+                    if (frame_ > 60)
+                    {
+                        Graphics.SetOutlineWidth(0.5f);
+                        ChangeState(STATE_READY);
+                    }
                     break;
                 case STATE_FADEIN:
                     if (frame_ > FADE_MAX) ChangeState(STATE_TROPHYINIT);
@@ -155,13 +197,52 @@ namespace venmar.util
                 case STATE_ARCADESPLASH:
                     if (VenmarPlugin.IsEndArcadeSplash())
                     {
+                        Graphics.SetOutlineWidth(0.5f);
                         PlayerPrefs.SetInt(PREF_ARCADE_DISP, 1);
                         PlayerPrefs.Save();
                         ChangeState(STATE_CLOUDLOAD);
                     }
                     break;
+                case STATE_RESUMECHECK:
+                    ResumeCheck();
+                    break;
             }
             return true;
+        }
+
+        // The cloud check: a newer copy elsewhere asks whether to take it (which restarts the game).
+        private void ResumeCheck()
+        {
+            if (dialogForm_ != null)
+            {
+                int? a = Answer();
+                if (a == null) return;
+                if (a == Dialog.BUTTON_YES) formManager_?.RemoveAllForms();
+                else Pop();
+                return;
+            }
+            if (th_ == null)
+            {
+                if (tagChange_)
+                {
+                    dialogForm_ = new DialogForm(Dialog.DIALOG_YESNO, LT("メッセージ"), LT(ICLOUD_UPDATE_MESSAGE),
+                        (LT(ICLOUD_YES_RECEIVE) ?? ICLOUD_YES_RECEIVE) + "," + (LT(ICLOUD_NO_CONTINUE) ?? ICLOUD_NO_CONTINUE), true);
+                    dialogForm_.SetDrawBG(false);
+                    Push(dialogForm_);
+                    Log.Info("STATE_RESUMECHECK    Change Dialog");
+                }
+                else
+                {
+                    Log.Info("STATE_RESUMECHECK    No Change Pop");
+                    Pop();
+                }
+                return;
+            }
+            if (IsPushSoftLabel(SOFTLABEL_CANCEL, Canvas.KEY_SOFT2))
+            {
+                th_ = null;
+                Pop();
+            }
         }
 
         public override void Draw(Graphics g)
@@ -171,10 +252,27 @@ namespace venmar.util
             g.FillRect(0, 0, w, h, colorBG_);
             if (state_ != STATE_RESUMECHECK && !(state_ == STATE_SPLASHWAIT && frame_ < 3))
             {
-                // The mascot sprite is not packed yet; the notice line is drawn on its own.
+                Venmarlib.Venmarkun?.Draw(g, w - 24, h - 8, 0, -1);
                 g.SetColor(colorFont_);
                 g.DrawString(LT("システム準備中") ?? "", w - 48, h - 14, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_BOTTOM);
             }
+            if (state_ == STATE_AUTOSAVE)
+            {
+                g.PushFont(10);
+                try
+                {
+                    g.SetColor(colorFont_);
+                    string[] lines = (LT(AUTOSAVE_MESSAGE) ?? AUTOSAVE_MESSAGE).Split("<br>");
+                    int top = h / 2 - 12 - lines.Length * 12 / 2;
+                    for (int i = 0; i < lines.Length; i++)
+                        g.DrawString(lines[i], w / 2, top + 12 * i, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                }
+                finally
+                {
+                    g.PopFont();
+                }
+            }
+            if (state_ == STATE_RESUMECHECK) Venmarlib.DrawConnectingAnim(g, w / 2, h / 2 + 12, false);
             if (state_ == STATE_FADEIN)
             {
                 int alpha = venmar.graph.Graph.Easing(255, 0, FADE_MAX, System.Math.Min(frame_, FADE_MAX), 0);

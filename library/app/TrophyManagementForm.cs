@@ -9,6 +9,8 @@ namespace venmar.util
         public const int STEP = 11;
 
         public string[] trophyList_ = System.Array.Empty<string>();
+        /// <summary>The trophy number of each listed id: numbers without an id leave gaps the list does not have.</summary>
+        public int[] trophyNumbers_ = System.Array.Empty<int>();
         public string? log_;
         public int logTime_;
 
@@ -32,12 +34,16 @@ namespace venmar.util
             base.Init();
             SetSoftLabel(null, "戻る", null, null);
             var ids = new List<string>();
+            var numbers = new List<int>();
             for (int i = 0; i < 100; i++)
             {
                 string? id = Trophy.GetAchievementId(i);
-                if (!string.IsNullOrEmpty(id)) ids.Add(id);
+                if (string.IsNullOrEmpty(id)) continue;
+                ids.Add(id);
+                numbers.Add(i);
             }
             trophyList_ = ids.ToArray();
+            trophyNumbers_ = numbers.ToArray();
             select_ = 0;
             return true;
         }
@@ -60,14 +66,15 @@ namespace venmar.util
             if (select_ < trophyList_.Length)
             {
                 string id = trophyList_[select_];
-                if (Trophy.IsUnlock(select_))
+                int number = trophyNumbers_[select_];
+                if (Trophy.IsUnlock(number))
                 {
-                    Trophy.Lock(select_);
+                    Trophy.Lock(number);
                     Log("[" + id + "] をリセットしました");
                 }
                 else
                 {
-                    Trophy.Unlock(select_, true);
+                    Trophy.Unlock(number, true);
                     Log("[" + id + "] をアンロックしました");
                 }
             }
@@ -112,7 +119,7 @@ namespace venmar.util
                     }
                     string no = i.ToString(System.Globalization.CultureInfo.InvariantCulture).PadRight(2);
                     g.DrawString("No." + no + " " + trophyList_[i], x, y, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-                    g.DrawString(Trophy.IsUnlock(i) ? "[UNLOCK]" : "[------]", x + widest + 20, y, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                    g.DrawString(Trophy.IsUnlock(trophyNumbers_[i]) ? "[UNLOCK]" : "[------]", x + widest + 20, y, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                     if (i == select_) g.DrawString("○", x - 15, y, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                     AddTouch(ID_DLGCMD, x, y - 2, w, 16, VALUE_SELECT | i, null);
                     y += STEP;

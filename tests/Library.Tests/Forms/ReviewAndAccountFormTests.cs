@@ -108,6 +108,49 @@ namespace venmar.tests.Forms
             }
         }
 
+        /// <summary>Keeps the destination and source of every stretched image piece.</summary>
+        private sealed class PieceGraphics : Graphics
+        {
+            public readonly System.Collections.Generic.List<(int x, int y, int w, int h, int sx, int sy)> pieces_ = new();
+            public override int GetOriginX() => 0;
+            public override int GetOriginY() => 0;
+            public override void PushOrigin(float x, float y, bool concat) { }
+            public override void PopOrigin() { }
+            public override void FillRect(float x, float y, float width, float height) { }
+            public override void DrawString(string? text, float x, float y, int anchor) { }
+            public override void DrawScaledImage(Image image, float dx, float dy, float width, float height, int sx, int sy, int swidth, int sheight)
+                => pieces_.Add(((int)dx, (int)dy, (int)width, (int)height, sx, sy));
+        }
+
+        [Fact]
+        public void ReviewForm_BuildsItsWindowFromNineStretchedPiecesAndATitleStrip()
+        {
+            using var s = new DialogScope();
+            var index = venmar.tests.Resources.VenmarlibContentTests.LoadedSet.Instance.Resource;
+            ResourceManager? kept = Venmarlib.resource;
+            try
+            {
+                var form = new ReviewForm(240, 280, LibraryFormBase.ID_DLGCMD);
+                s.m.Push(form);
+                s.scope.Frame(s.m);
+                Venmarlib.resource = index;
+                var g = new PieceGraphics();
+                using (venmar.engine.DrawBackend.Use(new venmar.engine.RecordingDrawBackend(240, 280))) form.Draw(g);
+                // Centre 120, 140: corners 16 square, edges and middle stretched to 168 by 98, the strip 20 high.
+                Assert.Equal(new[]
+                {
+                    (20, 75, 16, 16, 0, 0), (36, 75, 168, 16, 16, 0), (204, 75, 16, 16, 32, 0),
+                    (20, 91, 16, 98, 0, 16), (36, 91, 168, 98, 16, 16), (204, 91, 16, 98, 32, 16),
+                    (20, 189, 16, 16, 0, 32), (36, 189, 168, 16, 16, 32), (204, 189, 16, 16, 32, 32),
+                    (20, 75, 16, 20, 0, 48), (36, 75, 168, 20, 16, 48), (204, 75, 16, 20, 32, 48),
+                }, g.pieces_.GetRange(0, 12).ToArray());
+            }
+            finally
+            {
+                Venmarlib.resource = kept;
+            }
+        }
+
         /// <summary>The service whose account request answers as scripted.</summary>
         private sealed class AccountService : VenmarBase
         {

@@ -93,6 +93,52 @@ namespace venmar.tests.Forms
             }
         }
     
+        [Theory]
+        [InlineData(false)] // nothing newer elsewhere: the splash just leaves
+        [InlineData(true)]  // a newer copy: the stacked question, and taking it ends every form
+        public void Splash_CloudCheck_PopsOrAsksToTakeTheNewerCopy(bool newer)
+        {
+            using var s = new DialogScope();
+            bool layout = venmar.ui.Graphics.IsAutoTextLayout();
+            try
+            {
+                venmar.ui.Graphics.SetAutoTextLayout(true);
+                var below = new Script().Form("title");
+                s.m.Push(below);
+                s.scope.Frame(s.m);
+                var splash = new SplashForm();
+                s.m.Push(splash);
+                s.scope.Frame(s.m);
+                Assert.False(venmar.ui.Graphics.IsAutoTextLayout());
+
+                splash.SetState(SplashForm.STATE_RESUMECHECK);
+                var clock = System.Diagnostics.Stopwatch.StartNew();
+                while (splash.th_ != null && clock.ElapsedMilliseconds < 5000) System.Threading.Thread.Sleep(1);
+                Assert.Null(splash.th_);
+                splash.tagChange_ = newer;
+                s.scope.Frame(s.m);
+                s.scope.Frame(s.m);
+                if (!newer)
+                {
+                    Assert.False(splash.IsAlive());
+                    Assert.Same(below, s.m.GetTopForm());
+                    Assert.True(venmar.ui.Graphics.IsAutoTextLayout());
+                    return;
+                }
+                var question = Assert.IsType<DialogForm>(s.m.GetTopForm());
+                Assert.Equal(new[] { SplashForm.ICLOUD_YES_RECEIVE, SplashForm.ICLOUD_NO_CONTINUE }, question.GetButtonTexts());
+                Assert.Equal(new[] { 4, 8 }, question.GetButtonResults());
+                s.Press(Canvas.KEY_SELECT);
+                for (int i = 0; i < 4; i++) s.scope.Frame(s.m);
+                Assert.False(splash.IsAlive());
+                Assert.False(below.IsAlive());
+            }
+            finally
+            {
+                venmar.ui.Graphics.SetAutoTextLayout(layout);
+            }
+        }
+
         [Fact]
         public void TrophyScreen_MovingUpFromTheFirstEntry_SelectsAllReset()
         {
@@ -120,6 +166,34 @@ namespace venmar.tests.Forms
             finally
             {
                 System.Array.Copy(kept, Trophy.STEAM_ACHIEVEMENT_IDS, kept.Length);
+            }
+        }
+        [Fact]
+        public void TrophyScreen_TogglesTheTrophyOfTheListedId_WhenNumbersWithoutAnIdLeaveGaps()
+        {
+            using var s = new DialogScope();
+            string?[] kept = (string?[])Trophy.STEAM_ACHIEVEMENT_IDS.Clone();
+            try
+            {
+                Trophy.Reset();
+                Trophy.SetData(6);
+                System.Array.Clear(Trophy.STEAM_ACHIEVEMENT_IDS);
+                Trophy.STEAM_ACHIEVEMENT_IDS[0] = "FIRST_WIN";
+                Trophy.STEAM_ACHIEVEMENT_IDS[2] = "TEN_WINS";
+                var form = new TrophyManagementForm();
+                s.m.Push(form);
+                s.scope.Frame(s.m);
+
+                s.Press(Canvas.KEY_DOWN);
+                s.Press(Canvas.KEY_SELECT);
+                Assert.Equal("[TEN_WINS] をアンロックしました", form.log_);
+                Assert.True(Trophy.IsUnlock(2));
+                Assert.False(Trophy.IsUnlock(1));
+            }
+            finally
+            {
+                System.Array.Copy(kept, Trophy.STEAM_ACHIEVEMENT_IDS, kept.Length);
+                Trophy.Reset();
             }
         }
     }

@@ -238,7 +238,11 @@ namespace venmar.util
                 {
                     int dash = pair.IndexOf('-');
                     if (dash < 0) throw new InvalidDataException("template position without '-': " + pair);
-                    record.Positions.Add(new Position(ParseInt(pair.Substring(0, dash)), ParseInt(pair.Substring(dash + 1))));
+                    int line = ParseInt(pair.Substring(0, dash)), seg = ParseInt(pair.Substring(dash + 1));
+                    // the line index holds one slot per line up to the last one named
+                    if (line < 0 || seg < 0 || line > MAX_TEMPLATE_ID || seg > MAX_TEMPLATE_ID)
+                        throw new InvalidDataException("template position out of range: " + pair);
+                    record.Positions.Add(new Position(line, seg));
                 }
                 table[id] = record;
                 if (!files.TryGetValue(file, out List<LangPackRecord>? list)) files[file] = list = new List<LangPackRecord>();

@@ -168,6 +168,21 @@ namespace venmar.tests.Text
             Assert.Equal(new[] { "fr-FR", "fr" }, Language.langPackFolders_);
         }
 
+        [Theory]
+        [InlineData("99999999,text,0-0,x\n")]
+        [InlineData("1,text,2000000000-0,x\n")]
+        [InlineData("1,text,0--1,x\n")]
+        [InlineData("1,text,00,x\n")]
+        [InlineData("1,text,0-0\n")]
+        public void DamagedTemplate_FailsTheLoad_WithoutAHugeIndex(string template)
+        {
+            using var scope = new PackStateScope();
+            Load("#1,un\n");
+            Language.LangPackRecord?[]? records = Language.langPackRecords_;
+            Assert.Throws<InvalidDataException>(() => Language.LoadLanguagePack(B("#1,x\n"), null, B(template)));
+            Assert.Same(records, Language.langPackRecords_);
+        }
+
         [Fact]
         public void MissingTemplate_FailsTheLoad_AndNoDataUnloads()
         {

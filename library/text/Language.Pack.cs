@@ -238,7 +238,11 @@ namespace venmar.util
                 {
                     int dash = pair.IndexOf('-');
                     if (dash < 0) throw new InvalidDataException("template position without '-': " + pair);
-                    record.Positions.Add(new Position(ParseInt(pair.Substring(0, dash)), ParseInt(pair.Substring(dash + 1))));
+                    int line = ParseInt(pair.Substring(0, dash)), seg = ParseInt(pair.Substring(dash + 1));
+                    // the line index holds one slot per line up to the last one named
+                    if (line < 0 || seg < 0 || line > MAX_TEMPLATE_ID || seg > MAX_TEMPLATE_ID)
+                        throw new InvalidDataException("template position out of range: " + pair);
+                    record.Positions.Add(new Position(line, seg));
                 }
                 table[id] = record;
                 if (!files.TryGetValue(file, out List<LangPackRecord>? list)) files[file] = list = new List<LangPackRecord>();
@@ -272,12 +276,22 @@ namespace venmar.util
             int scale = langPackScale_;
             LangPackRecord?[]? records = langPackRecords_;
             string[]? folders = langPackFolders_;
+            Dictionary<string, List<RecordPosition>?[]> lines = langPackLines_;
+            Dictionary<string, bool> defines = langPackDefines_;
+            // The pack's column of the library's own tables is written in place: keep the rows to put back.
+            string[][] translateRows = CopyRows(BUILTIN_TRANSLATE_TABLE);
+            string[][] softLabelRows = CopyRows(BUILTIN_SOFTLABEL_TABLE);
             try
             {
                 LoadLanguagePackCore(data, partialData, template);
             }
             catch
             {
+                langPackLines_ = lines;
+                langPackDefines_ = defines;
+                PutRowsBack(BUILTIN_TRANSLATE_TABLE, translateRows);
+                PutRowsBack(BUILTIN_SOFTLABEL_TABLE, softLabelRows);
+                builtInTextTable_ = null;
                 langPackAuthor_ = author;
                 langPackCode_ = code;
                 langPackTitle_ = title;
@@ -331,6 +345,18 @@ namespace venmar.util
             AfterLoad(libRecords, true);
             files.TryGetValue(TEXT_RECORDS, out List<LangPackRecord>? textRecords);
             ApplyPackFontScale(records, textRecords, scale, code);
+        }
+
+        private static string[][] CopyRows(string[][] table)
+        {
+            string[][] copy = new string[table.Length][];
+            for (int i = 0; i < table.Length; i++) copy[i] = (string[])table[i].Clone();
+            return copy;
+        }
+
+        private static void PutRowsBack(string[][] table, string[][] rows)
+        {
+            for (int i = 0; i < table.Length && i < rows.Length; i++) table[i] = rows[i];
         }
 
         private static void Commit(LangPackRecord?[]? records, string[]? folders, Dictionary<string, List<RecordPosition>?[]> lines,

@@ -262,9 +262,10 @@ namespace venmar.util
             }
             using JarInflater jar = new JarInflater(archive);
             Dictionary<string, bool> defines = new Dictionary<string, bool>();
+            // Both tables are read before either is installed, so a broken one leaves the old pair in place.
             string[][]? softkey = ReadAppTable(jar, "softkey.txt", false, defines);
-            if (softkey != null) SetSoftLabelTable(softkey);
             string[][]? text = ReadAppTable(jar, "text.txt", true, defines);
+            if (softkey != null) SetSoftLabelTable(softkey);
             if (text != null) SetTextTable(text);
             langPackDefines_ = defines;
         }

@@ -97,6 +97,48 @@ namespace venmar.tests.Drawing
         }
 
         [Fact]
+        public void MarkupAndSpacedLineFeedsGoToTheLayout_OtherwiseTheTextIsOneLabel()
+        {
+            var (fonts, s) = Screen();
+            using (fonts)
+            using (s)
+            {
+                try
+                {
+                    (float, float)[] Draw(string text)
+                    {
+                        s.Backend.ClearRecords();
+                        s.G.DrawString(text, 10, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                        return GlyphQuad.Of(s.Backend).Select(q => (q.Left, q.Top)).ToArray();
+                    }
+
+                    // without line spacing the text stays one label on one line
+                    Assert.All(Draw("a\nb"), q => Assert.Equal(12f, q.Item2));
+                    Graphics.SetLineSpace(2);
+                    Assert.Equal(new[] { (10f, 12f), (10f, 26f) }, Draw("a\nb"));
+                    Graphics.SetLineSpace(0);
+
+                    const string marked = "a<co=FF0000>b</co>";
+                    Assert.Equal(marked.Length, Draw(marked).Length);
+                    Graphics.PushAutoTextLayout(true);
+                    try
+                    {
+                        Assert.Equal(2, Draw(marked).Length);
+                    }
+                    finally
+                    {
+                        Graphics.PopAutoTextLayout();
+                    }
+                }
+                finally
+                {
+                    Graphics.SetLineSpace(0);
+                    TextLayout.ClearCache();
+                }
+            }
+        }
+
+        [Fact]
         public void TheFontStackRestoresTheSize_AndAPopOnAnEmptyStackChangesNothing()
         {
             var (fonts, s) = Screen();

@@ -85,6 +85,31 @@ namespace venmar.tests.Drawing
         }
 
         [Fact]
+        public void ASebBecomesItsFirstFrameWithoutBlending_AndTheDelegateDrawsUnderThePushedBlendMode()
+        {
+            using var c = new venmar.tests.Resources.SebCanvas();
+            // frame 0 shows an 8 x 6 piece at (3, 4), frame 1 a 10 x 10 piece elsewhere
+            Seb seb = c.Seb(2, new[] { SebWriter.Key(0, 0, 0, 0, 8, 6, 3, 4), SebWriter.Key(1, 0, 16, 0, 10, 10, 30, 40) });
+            RenderContents rc = seb;
+            short[] frame0 = seb.GetBoundingRect(0);
+            Assert.Equal((0, 0, frame0[0], frame0[1], frame0[2], frame0[3]),
+                (rc.Frame, rc.BlendMode, rc.Rectangle.X, rc.Rectangle.Y, rc.Rectangle.Width, rc.Rectangle.Height));
+            Assert.Equal((8, 6), (rc.Rectangle.Width, rc.Rectangle.Height));
+
+            c.Drawn();
+            rc.Draw(c.G, 10, 20);
+            var piece = Assert.Single(c.Drawn());
+            Assert.Equal((0, 0, 8, 6), piece.Source);
+
+            int blendDuring = -1;
+            var drawn = new RenderContents((g, r) => blendDuring = g.GetBlendMode(), new venmar.type.Rect(1, 2, 3, 4), Graphics.BLEND_COLOR, 0);
+            int before = c.G.GetBlendMode();
+            drawn.Draw(c.G, 10, 20);
+            Assert.Equal(Graphics.BLEND_COLOR, blendDuring);
+            Assert.Equal(before, c.G.GetBlendMode());
+        }
+
+        [Fact]
         public void TheTextPictureCacheEvictsIdleEntriesOnAMiss_AndExpiresThemPerFrame()
         {
             using var fonts = new FontScope("Fonts/default");

@@ -168,6 +168,21 @@ namespace venmar.tests.Text
             Assert.Equal(new[] { "fr-FR", "fr" }, Language.langPackFolders_);
         }
 
+        [Theory]
+        [InlineData("99999999,text,0-0,x\n")]
+        [InlineData("1,text,2000000000-0,x\n")]
+        [InlineData("1,text,0--1,x\n")]
+        [InlineData("1,text,00,x\n")]
+        [InlineData("1,text,0-0\n")]
+        public void DamagedTemplate_FailsTheLoad_WithoutAHugeIndex(string template)
+        {
+            using var scope = new PackStateScope();
+            Load("#1,un\n");
+            Language.LangPackRecord?[]? records = Language.langPackRecords_;
+            Assert.Throws<InvalidDataException>(() => Language.LoadLanguagePack(B("#1,x\n"), null, B(template)));
+            Assert.Same(records, Language.langPackRecords_);
+        }
+
         [Fact]
         public void MissingTemplate_FailsTheLoad_AndNoDataUnloads()
         {
@@ -214,6 +229,56 @@ namespace venmar.tests.Text
             Assert.Equal(new[] { 2, 1 }, Array.ConvertAll(text[0]!.ToArray(), p => p.Record.Id));
             Assert.Equal(new[] { 4, 3 }, Array.ConvertAll(text[2]!.ToArray(), p => p.Record.Id));
         }
+
+        [Fact]
+        public void LibraryTexts_FillTheBuiltInColumn_AndABrokenAppTablePutsEverythingBack()
+        {
+            using var scope = new PackStateScope();
+            using var assets = new venmar.tests.Archive.AssetFolder();
+            string[][] translate = Rows(Language.BUILTIN_TRANSLATE_TABLE), softLabel = Rows(Language.BUILTIN_SOFTLABEL_TABLE);
+            var defines = Language.langPackDefines_;
+            try
+            {
+                // "無事に…" is found by its id (used twice), "了解" by its English "OK"; that record has one
+                // use, so the later rows that also read "OK" find nothing.
+                const string template = "20,lib.language,0-0&0-1,The ads have been removed. Enjoy!\n21,lib.language,1-0,OK\n";
+                assets.Put("language_pack_template_ja.txt", "20,lib.language,0-0&0-1,無事に広告表示が解除されたようですね！\n");
+                Language.LoadLanguagePack(B("#20,Werbung weg\n#21,Gut\n"), null, B(template));
+
+                string[] ads = Array.Find(Language.BUILTIN_TRANSLATE_TABLE, r => r[0] == "無事に広告表示が解除されたようですね！")!;
+                Assert.Equal(new[] { "無事に広告表示が解除されたようですね！", "The ads have been removed. Enjoy!", "Werbung weg" }, ads);
+                Assert.Equal("Gut", Array.Find(Language.BUILTIN_TRANSLATE_TABLE, r => r[0] == "了解")![2]);
+                Assert.Equal(2, Array.Find(Language.BUILTIN_TRANSLATE_TABLE, r => r[0] == "OK")!.Length);
+                Assert.Single(Language.langPackRecords_![20]!.Positions);
+                Assert.Empty(Language.langPackRecords_![21]!.Positions);
+
+                // The app tables are read after the new pack is in place: one without a tab undoes the whole load.
+                var records = Language.langPackRecords_;
+                var lines = Language.langPackLines_;
+                var loadedDefines = Language.langPackDefines_;
+                string[][] filled = Rows(Language.BUILTIN_TRANSLATE_TABLE);
+                assets.Put("xls.dat", venmar.util.JarPacker.Pack(new[]
+                {
+                    new System.Collections.Generic.KeyValuePair<string, byte[]>("softkey.txt", B("はい\tYes\n")),
+                    new System.Collections.Generic.KeyValuePair<string, byte[]>("text.txt", B("kein Tab\n")),
+                }));
+                Assert.ThrowsAny<Exception>(() => Language.LoadLanguagePack(B("@language,de-DE\n#20,Andere\n#21,Gut\n"), null, B(template)));
+
+                Assert.Same(records, Language.langPackRecords_);
+                Assert.Same(lines, Language.langPackLines_);
+                Assert.Same(loadedDefines, Language.langPackDefines_);
+                Assert.Equal(filled, Language.BUILTIN_TRANSLATE_TABLE);
+            }
+            finally
+            {
+                Array.Copy(translate, Language.BUILTIN_TRANSLATE_TABLE, translate.Length);
+                Array.Copy(softLabel, Language.BUILTIN_SOFTLABEL_TABLE, softLabel.Length);
+                Language.langPackDefines_ = defines;
+                Language.ClearCache();
+            }
+        }
+
+        private static string[][] Rows(string[][] table) => Array.ConvertAll(table, r => (string[])r.Clone());
 
         [Fact]
         public void Header_StopsAtTheFirstRecord_AndNamesKnownLanguagesItself()

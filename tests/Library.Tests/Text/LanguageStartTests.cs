@@ -386,6 +386,39 @@ namespace venmar.tests.Text
         }
 
         [Fact]
+        public void APackThatFailsToLoad_LeavesTheSelectionAndTheStoredChoiceAlone()
+        {
+            using LanguageStart start = new LanguageStart();
+            start.Resources(("fr-fr.csv", LanguageStart.Pack("Français", "fr-FR")),
+                ("de-de.csv", "\"@language\",\"de-DE\"\n\"#00900\",\"past the template\"\n"));
+            start.Start("en", "US");
+            Assert.True(Language.SetLanguagePack("fr-fr.csv", null, true));
+            var records = Language.langPackRecords_;
+
+            void Unchanged()
+            {
+                Assert.Equal("fr-fr.csv", Language.GetLanguagePackFile());
+                Assert.Equal("fr-fr.csv", start.Stored);
+                Assert.Equal("fr-FR", Language.GetLanguageCode());
+                Assert.Same(records, Language.langPackRecords_);
+                Assert.Null(Language.GetCustomLanguagePackLocation());
+            }
+
+            // a broken system pack, a system pack that is not in the archive
+            Assert.False(Language.SetLanguagePack("de-de.csv", null, true));
+            Unchanged();
+            Assert.False(Language.SetLanguagePack("it-it.csv", null, true));
+            Unchanged();
+            // a custom pack named without bytes while none was ever imported, and a broken one
+            const string location = "https://example.invalid/packs/nl.csv";
+            Assert.False(Language.SetLanguagePack(location, null, true));
+            Unchanged();
+            Assert.False(Language.SetLanguagePack(location, Encoding.UTF8.GetBytes("\"#1\",\"Ja\"\nno comma"), true));
+            Unchanged();
+            Assert.Null(venmar.util.Storage.Read(venmar.util.Storage.MEDIA_DATAFOLDER, false, Language.CUSTOM_LANG_FILE));
+        }
+
+        [Fact]
         public void CustomPack_IsKeptInTheDataFolder_AndReadBackAtTheNextStart()
         {
             using LanguageStart start = new LanguageStart();

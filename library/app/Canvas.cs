@@ -189,6 +189,7 @@ namespace venmar.util
             lock (lock_) instance_ = null;
             graphicsBuffer_ = null;
             Keypad.InvalidKeyRepeat = false;
+            lastOpenBrowserFrame = -1;
         }
 
         /// <summary>Builds the keyboard rows and the soft-key captions and sets up controllers and pointers.</summary>

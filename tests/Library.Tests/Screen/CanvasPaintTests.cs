@@ -221,7 +221,22 @@ namespace venmar.tests.Screen
                 Canvas.STORE_APP_PAGE + "?id=com.example.game&referrer=utm_source%3Dappli%26utm_medium%3Dhouse_ad%26utm_campaign%3Dgm77",
                 Canvas.PORTAL_REVIEW_PAGE + "?gid=77&lh=ja&action=write-review&_lh=ja-JP",
             }, browser.Opened);
-            Assert.Equal(IApplication.TotalFrames, Canvas.GetInstance().lastBrowserOpenFrame_);
+            Assert.Equal(IApplication.TotalFrames, Canvas.lastOpenBrowserFrame);
+        }
+
+        [Theory]
+        [InlineData(true)]
+        [InlineData(false)]
+        public void InTheEditor_OpeningALink_MarksTheApplicationAsBrowsing(bool editor)
+        {
+            using var scope = new PlatformScope();
+            SystemBrowser.Host = new Browser();
+            var app = new IApplication();
+            IApplication.instance_ = app;
+            Config.HOSTREL_EDITOR = editor;
+
+            Assert.True(Canvas.OpenBrowser("https://a.example/x"));
+            Assert.Equal(editor, app.openBrowsing_);
         }
 
         [Theory]

@@ -190,6 +190,7 @@ namespace venmar.util
             graphicsBuffer_ = null;
             Keypad.InvalidKeyRepeat = false;
             lastOpenBrowserFrame = -1;
+            EditorPad.Clear();
         }
 
         /// <summary>Builds the keyboard rows and the soft-key captions and sets up controllers and pointers.</summary>
@@ -204,6 +205,7 @@ namespace venmar.util
             bootFirstDebug_ = Config.DEBUG;
             InitScreenCursor();
             InitTouchEffect();
+            if (Config.HOSTREL_EDITOR) EditorPad.Load(EditorPad.FilePath());
             if (!depthProbed_) IApplication.RunOnUpdate(ProbeDepthBits);
         }
 
@@ -752,6 +754,7 @@ namespace venmar.util
             bool shiftControl = (lShift && lCtrl) || (rShift && rCtrl);
             float w = KInput.GetMouseWheel();
             bool cursorMode = IsScreenCursor();
+            if (Config.HOSTREL_EDITOR) EditorPad.Sample();
 
             for (int r = 0; r < VALID_KEYS.Length; r++)
             {
@@ -779,6 +782,8 @@ namespace venmar.util
                         break;
                     }
                 }
+
+                if (!held && Config.HOSTREL_EDITOR) held = EditorPad.GetKey(EditorPad.ForRow(row[0]));
 
                 if (!held && Config.JOYSTICK_ENABLE)
                     held = ControllerHoldsRow(row[0], top, stickX, stickY, zlUp, zrUp, aCode, bCode);

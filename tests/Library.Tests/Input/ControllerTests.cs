@@ -201,3 +201,38 @@ namespace venmar.tests.Input
         }
     }
 }
+
+namespace venmar.tests.Input
+{
+    [Collection("AppState")]
+    public sealed class FormEditorTriggerTests : System.IDisposable
+    {
+        private readonly InputScope s_ = new InputScope();
+        private readonly bool formEditor_ = Config.USE_FORMEDITOR;
+
+        public FormEditorTriggerTests()
+        {
+            Config.JOYSTICK_ENABLE = true;
+            s_.canvas.InitJoystick();
+        }
+
+        public void Dispose()
+        {
+            Config.USE_FORMEDITOR = formEditor_;
+            s_.Dispose();
+        }
+
+        [Theory]
+        [InlineData(false, false, false)]
+        [InlineData(true, true, true)]
+        public void WithTheFormEditor_CAndZPressTheTriggers(bool formEditor, bool zr, bool zl)
+        {
+            Config.USE_FORMEDITOR = formEditor;
+            s_.keys.held.UnionWith(new[] { KeyCode.C, KeyCode.Z });
+            s_.Step();
+            Assert.Equal(zr, s_.canvas.GetJoystickPress(Canvas.JOYSTICK_INDEX_ZR));
+            Assert.Equal(zl, s_.canvas.GetJoystickPress(Canvas.JOYSTICK_INDEX_ZL));
+            Assert.Equal(zr, s_.canvas.GetJoystickDown(Canvas.JOYSTICK_INDEX_ZR));
+        }
+    }
+}

@@ -713,6 +713,7 @@ namespace venmar.util
             {
                 stickX = GetJoystickAxis(16);
                 stickY = GetJoystickAxis(17);
+                if (IsJoystick()) SetJoystickPointer(stickX, stickY);
                 zlUp = GetJoystickUp(8);
                 zrUp = GetJoystickUp(9);
             }

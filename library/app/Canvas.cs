@@ -206,6 +206,7 @@ namespace venmar.util
             InitScreenCursor();
             InitTouchEffect();
             if (Config.HOSTREL_EDITOR) EditorPad.Load(EditorPad.FilePath());
+            UpdateAdMobView();
             if (!depthProbed_) IApplication.RunOnUpdate(ProbeDepthBits);
         }
 

@@ -665,18 +665,18 @@ namespace venmar.util
         public bool IsPointingDevice()
             => lastInputDevice_ == InputDevices.Touch || lastInputDevice_ == InputDevices.Mouse || IsScreenCursor();
 
-        /// <summary>Any key, controller input or touch; during a replay's playback, the replay's own touch.</summary>
+        /// <summary>Any key, controller input or touch, else a replayed press; during a replay's playback only the replayed press.</summary>
         public bool IsAnyInput()
         {
-            if (ActionReplay.mode_ == ActionReplay.Modes.Play) return isReplayInput_;
-            return KInput.anyKey || KInput.anyJoystick || IsTouching();
+            if (ActionReplay.mode_ != ActionReplay.Modes.Play && (KInput.anyKey || KInput.anyJoystick || IsTouching())) return true;
+            return isReplayInput_;
         }
 
-        /// <summary>A finger is down; during a replay's playback, the replay's own touch.</summary>
+        /// <summary>A finger is down, else a replayed press; during a replay's playback only the replayed press.</summary>
         public bool IsFingerTouch()
         {
-            if (ActionReplay.mode_ == ActionReplay.Modes.Play) return isReplayInput_;
-            return (KInput.Input()?.TouchCount ?? 0) > 0;
+            if (ActionReplay.mode_ != ActionReplay.Modes.Play && (KInput.Input()?.TouchCount ?? 0) > 0) return true;
+            return isReplayInput_;
         }
 
         // ---- the latch --------------------------------------------------------------------------

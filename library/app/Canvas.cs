@@ -199,6 +199,7 @@ namespace venmar.util
             keyStateSelectToAButton_ = Config.USE_FORMEDITOR || Config.FRAMEWORK;
             VALID_KEYS = BuildValidKeys();
             onValidKeys_ = new bool[VALID_KEYS.Length];
+            defaultFont_ = new venmar.ui.Font();
             foreach (string s in new[] { "戻る", "Back", "中止", "Cancel", "ｷｬﾝｾﾙ" }) RegistBackSoftLabel(s);
             foreach (string s in new[] { "メニュー", "ﾒﾆｭｰ", "Menu" }) RegistMenuSoftLabel(s);
             InitJoystick();

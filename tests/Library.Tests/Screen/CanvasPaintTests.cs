@@ -37,6 +37,30 @@ namespace venmar.tests.Screen
         }
 
         [Fact]
+        public void EveryPaint_StartsWithTheDefaultFont_WhateverTheLastPaintLeft()
+        {
+            using var s = new ScreenContext();
+            Canvas.SetGraphics(null);
+            var canvas = new PaintCanvas();
+            try
+            {
+                Graphics g = canvas.BeginPaint()!;
+                int size = g.GetFont(null).GetSize();
+                var big = new Font();
+                big.SetSize(40, false);
+                g.SetFont(big);
+                canvas.EndPaint();
+
+                Assert.Equal(size, canvas.BeginPaint()!.GetFont(null).GetSize());
+                canvas.EndPaint();
+            }
+            finally
+            {
+                Canvas.SetGraphics(null);
+            }
+        }
+
+        [Fact]
         public void ABatchingGraphics_BuildsItsMeshesAtTheEndOfThePaint_WithTheChangesCleared()
         {
             using var s = new ScreenContext();

@@ -113,6 +113,8 @@ namespace host
             if (!venmar.util.ServiceSettings.HasHost) Console.WriteLine("[host] no online service host is set: the game runs offline");
             engine.TargetFrameRate = 20;
             venmar.engine.EngineInput.Gamepad = new GamepadInput();
+            // The desktop build reads a connected gamepad as the controller.
+            Config.JOYSTICK_ENABLE = true;
             var input = new InputState();
             engine.Input = input;
             if (engine.Gui is RaylibGui gui) gui.Typed = input;

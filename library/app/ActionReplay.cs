@@ -304,6 +304,41 @@ namespace venmar.util
             File.WriteAllBytes(temp, Save());
             File.Move(temp, path, true);
             Log.DebugLog("リプレイが記録されました。 " + Path.GetFullPath(path));
+            if (ask_(ASK_TITLE, ASK_TEXT) == ui.Dialog.BUTTON_YES) openFolder_(Path.GetFullPath(ReplayFolder));
+        }
+
+        internal const string ASK_TITLE = "ﾒｯｾｰｼﾞ";
+        internal const string ASK_TEXT = "リプレイが記録されました。\nフォルダを開きますか？";
+
+        /// <summary>Asks the yes/no question (title, text) and answers the button; replaced in tests.</summary>
+        internal static Func<string, string, int> ask_ = AskNative;
+
+        /// <summary>Shows a folder in the system's file browser; replaced in tests.</summary>
+        internal static Action<string> openFolder_ = OpenFolder;
+
+        // The native message box. The program is quitting, so a drawn one would never be answered: no.
+        private static int AskNative(string title, string text)
+        {
+            if (Config.GUI_DIALOG) return ui.Dialog.BUTTON_NO;
+            var dialog = new ui.Dialog(ui.Dialog.DIALOG_YESNO, title);
+            dialog.SetText(text);
+            return dialog.Show();
+        }
+
+        // The folder is handed to the system's opener as its one argument; no shell reads it.
+        private static void OpenFolder(string folder)
+        {
+            string opener = OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+            var info = new System.Diagnostics.ProcessStartInfo(opener) { UseShellExecute = false };
+            info.ArgumentList.Add(folder);
+            try
+            {
+                System.Diagnostics.Process.Start(info)?.Dispose();
+            }
+            catch (Exception e) when (e is System.ComponentModel.Win32Exception || e is InvalidOperationException)
+            {
+                Log.Info("ActionReplay: " + opener + " could not be started", e);
+            }
         }
 
         /// <summary>
@@ -334,6 +369,8 @@ namespace venmar.util
             replayFileExists_ = false;
             RecordFolderOverride = null;
             ReplayFolder = Path.Combine("Resources", "Replay");
+            ask_ = AskNative;
+            openFolder_ = OpenFolder;
         }
 
         /// <summary>A single file name: not empty, no separator, no parent or current folder, no rooted or drive part.</summary>

@@ -13,7 +13,7 @@ namespace venmar.util
         private static readonly Regex MarketLink = new Regex(@"market://details\?id=([a-zA-Z0-9._<>]+)", RegexOptions.CultureInvariant);
 
         /// <summary>The update step in which a link was last opened; -1 before.</summary>
-        public int lastBrowserOpenFrame_ = -1;
+        public static int lastOpenBrowserFrame = -1;
 
         /// <summary>
         /// Opens a link outside the game in the system browser, on the UI thread (the caller waits). Only
@@ -25,6 +25,8 @@ namespace venmar.util
             {
                 if (url == Config.URL_SITE && Config.Platform == Config.Platforms.Android && Config.JUMP_TO_PLAY_STORE)
                     url = StorePage(VenmarPlugin.GetPackageName() ?? "");
+                // The editor's focus handling treats the focus the browser takes as a pause.
+                if (Config.HOSTREL_EDITOR && IApplication.instance_ is IApplication app) app.openBrowsing_ = true;
                 object? opened = IApplication.RunOnUiThread(() => (object)OpenOnUiThread(url), true);
                 return opened is bool b && b;
             }
@@ -38,7 +40,7 @@ namespace venmar.util
         private static bool OpenOnUiThread(string url)
         {
             FormManagerBase.ProcessEvent(AppEventType.Browser, new object[] { url });
-            GetInstance().lastBrowserOpenFrame_ = IApplication.TotalFrames;
+            lastOpenBrowserFrame = IApplication.TotalFrames;
             url = WithLanguage(url, Language.GetLanguageCode());
             Match m = MarketLink.Match(url);
             if (m.Success)

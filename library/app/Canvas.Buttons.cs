@@ -144,6 +144,9 @@ namespace venmar.util
             for (int i = 0; i < JOYSTICK_INDEX_MAX; i++)
             {
                 bool held = GetJoystickButton(i, false);
+                // The form editor's keyboard stands in for the triggers: C for ZR, Z for ZL.
+                if (!held && Config.USE_FORMEDITOR)
+                    held = i == JOYSTICK_INDEX_ZR ? KInput.GetKey(KeyCode.C) : i == JOYSTICK_INDEX_ZL && KInput.GetKey(KeyCode.Z);
                 if (held)
                 {
                     if (joystickPress[i] > 0 && joystickPress[i] < defaultKeyRepeatInterval_)

@@ -189,6 +189,8 @@ namespace venmar.util
             lock (lock_) instance_ = null;
             graphicsBuffer_ = null;
             Keypad.InvalidKeyRepeat = false;
+            lastOpenBrowserFrame = -1;
+            EditorPad.Clear();
         }
 
         /// <summary>Builds the keyboard rows and the soft-key captions and sets up controllers and pointers.</summary>
@@ -197,12 +199,15 @@ namespace venmar.util
             keyStateSelectToAButton_ = Config.USE_FORMEDITOR || Config.FRAMEWORK;
             VALID_KEYS = BuildValidKeys();
             onValidKeys_ = new bool[VALID_KEYS.Length];
+            defaultFont_ = new venmar.ui.Font();
             foreach (string s in new[] { "戻る", "Back", "中止", "Cancel", "ｷｬﾝｾﾙ" }) RegistBackSoftLabel(s);
             foreach (string s in new[] { "メニュー", "ﾒﾆｭｰ", "Menu" }) RegistMenuSoftLabel(s);
             InitJoystick();
             bootFirstDebug_ = Config.DEBUG;
             InitScreenCursor();
             InitTouchEffect();
+            if (Config.HOSTREL_EDITOR) EditorPad.Load(EditorPad.FilePath());
+            UpdateAdMobView();
             if (!depthProbed_) IApplication.RunOnUpdate(ProbeDepthBits);
         }
 
@@ -661,18 +666,18 @@ namespace venmar.util
         public bool IsPointingDevice()
             => lastInputDevice_ == InputDevices.Touch || lastInputDevice_ == InputDevices.Mouse || IsScreenCursor();
 
-        /// <summary>Any key, controller input or touch; during a replay's playback, the replay's own touch.</summary>
+        /// <summary>Any key, controller input or touch, else a replayed press; during a replay's playback only the replayed press.</summary>
         public bool IsAnyInput()
         {
-            if (ActionReplay.mode_ == ActionReplay.Modes.Play) return isReplayInput_;
-            return KInput.anyKey || KInput.anyJoystick || IsTouching();
+            if (ActionReplay.mode_ != ActionReplay.Modes.Play && (KInput.anyKey || KInput.anyJoystick || IsTouching())) return true;
+            return isReplayInput_;
         }
 
-        /// <summary>A finger is down; during a replay's playback, the replay's own touch.</summary>
+        /// <summary>A finger is down, else a replayed press; during a replay's playback only the replayed press.</summary>
         public bool IsFingerTouch()
         {
-            if (ActionReplay.mode_ == ActionReplay.Modes.Play) return isReplayInput_;
-            return (KInput.Input()?.TouchCount ?? 0) > 0;
+            if (ActionReplay.mode_ != ActionReplay.Modes.Play && (KInput.Input()?.TouchCount ?? 0) > 0) return true;
+            return isReplayInput_;
         }
 
         // ---- the latch --------------------------------------------------------------------------
@@ -710,6 +715,7 @@ namespace venmar.util
             {
                 stickX = GetJoystickAxis(16);
                 stickY = GetJoystickAxis(17);
+                if (IsJoystick()) SetJoystickPointer(stickX, stickY);
                 zlUp = GetJoystickUp(8);
                 zrUp = GetJoystickUp(9);
             }
@@ -751,6 +757,7 @@ namespace venmar.util
             bool shiftControl = (lShift && lCtrl) || (rShift && rCtrl);
             float w = KInput.GetMouseWheel();
             bool cursorMode = IsScreenCursor();
+            if (Config.HOSTREL_EDITOR) EditorPad.Sample();
 
             for (int r = 0; r < VALID_KEYS.Length; r++)
             {
@@ -778,6 +785,8 @@ namespace venmar.util
                         break;
                     }
                 }
+
+                if (!held && Config.HOSTREL_EDITOR) held = EditorPad.GetKey(EditorPad.ForRow(row[0]));
 
                 if (!held && Config.JOYSTICK_ENABLE)
                     held = ControllerHoldsRow(row[0], top, stickX, stickY, zlUp, zrUp, aCode, bCode);

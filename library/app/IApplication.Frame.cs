@@ -283,7 +283,7 @@ namespace venmar.util
                     try
                     {
                         splash_.Draw();
-                        if (splash_.IsDisposed()) splash_ = null;
+                        if (splash_.IsDisposed) splash_ = null;
                     }
                     catch (Exception)
                     {

@@ -542,7 +542,7 @@ namespace venmar.util
             if (!force && fm != null && fm.GetFormsNum() > 0) return false;
             if (delayQuitFrames_ >= 1) return false;
             Terminate();
-            if (totalFrames_ == Canvas.GetInstance().lastBrowserOpenFrame_)
+            if (totalFrames_ == Canvas.lastOpenBrowserFrame)
                 delayQuitFrames_ = 3;
             else
                 Engine?.Quit();

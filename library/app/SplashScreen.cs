@@ -39,7 +39,7 @@ namespace venmar.util
         public static SplashScreen? Start() => Logo() == null ? null : new SplashScreen();
 
         /// <summary>Whether the splash has ended.</summary>
-        public virtual bool IsDisposed() => disposed_;
+        public virtual bool IsDisposed => disposed_;
 
         /// <summary>The logo: the first sprite of the library's splash animation, or none.</summary>
         protected virtual Image? GetPicture() => Logo();

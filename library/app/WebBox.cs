@@ -47,7 +47,7 @@ namespace venmar.util
         public static string GREE_NAME = "WebViewObject";
         public static string GREE_ASSEMBLY = "Assembly-CSharp-firstpass";
 
-        public delegate void OnClosed(string? message);
+        public delegate void OnWebViewClosed(string? message);
 
         /// <summary>An entry of <see cref="WebList"/>: its key and its box (none once a development box has closed).</summary>
         public sealed class WebListItem
@@ -74,10 +74,10 @@ namespace venmar.util
             public const string NAME = "WebBox";
             private static readonly List<WebBoxBehaviour> objects_ = new List<WebBoxBehaviour>();
 
-            public OnClosed? Callback;
+            public OnWebViewClosed? Callback;
             public WebBox? WebBox;
 
-            public WebBoxBehaviour(OnClosed? callback, WebBox box)
+            public WebBoxBehaviour(OnWebViewClosed? callback, WebBox box)
             {
                 Callback = callback;
                 WebBox = box;
@@ -104,7 +104,7 @@ namespace venmar.util
         }
 
         private readonly WebBoxFlags flag_;
-        private readonly OnClosed? onClosed_;
+        private readonly OnWebViewClosed? onClosed_;
 
         public Rect DisplayRect;
         public SurfaceBase? DisplaySurface;
@@ -125,7 +125,7 @@ namespace venmar.util
         private JThread? th_;
         private volatile bool disposed_;
 
-        public WebBox(OnClosed? onClosed, WebBoxFlags flag)
+        public WebBox(OnWebViewClosed? onClosed, WebBoxFlags flag)
         {
             onClosed_ = onClosed;
             Fullscreen = true;
@@ -148,7 +148,7 @@ namespace venmar.util
         }
 
         /// <summary>A box, or none when the platform's browser cannot be made (outside the development environment).</summary>
-        public static WebBox? Create(OnClosed? onClosed, WebBoxFlags flag)
+        public static WebBox? Create(OnWebViewClosed? onClosed, WebBoxFlags flag)
         {
             if (!Config.HOSTREL_EDITOR && !IsGree(flag))
             {

@@ -204,7 +204,7 @@ namespace venmar.tests.Frame
             var (app, _) = AppWithForms();
             app.Awake();
             app.Start();
-            Canvas.GetInstance().lastBrowserOpenFrame_ = app.totalFrames_;
+            Canvas.lastOpenBrowserFrame = app.totalFrames_;
 
             Assert.True(app.TerminateCheck(false));
             Assert.Equal(3, app.delayQuitFrames_);

@@ -118,7 +118,7 @@ namespace venmar.tests.Frame
                 if (failDraw) throw new System.InvalidOperationException("splash");
             }
 
-            public override bool IsDisposed() => disposed;
+            public override bool IsDisposed => disposed;
         }
 
         [Fact]

@@ -225,6 +225,30 @@ namespace venmar.tests.Input
             Assert.False(ActionReplay.backupExist_);
         }
 
+        [Theory]
+        [InlineData(ui.Dialog.BUTTON_YES, true)]
+        [InlineData(ui.Dialog.BUTTON_NO, false)]
+        [InlineData(-1, false)]
+        public void SavedRecording_AsksWhetherToOpenTheReplayFolder_AndOnlyYesOpensIt(int answer, bool opened)
+        {
+            var asked = new List<string>();
+            var folders = new List<string>();
+            ActionReplay.ask_ = (title, text) =>
+            {
+                asked.Add(title + "|" + text);
+                // The recording is on disk before the question is asked.
+                Assert.True(File.Exists(Path.Combine(ActionReplay.ReplayFolder, ActionReplay.RECORD_FILE)));
+                return answer;
+            };
+            ActionReplay.openFolder_ = folders.Add;
+            ActionReplay.records_.Add(Rec(2, true));
+
+            ActionReplay.SaveRecording();
+
+            Assert.Equal(new[] { "ﾒｯｾｰｼﾞ|リプレイが記録されました。\nフォルダを開きますか？" }, asked);
+            Assert.Equal(opened ? new[] { Path.GetFullPath(ActionReplay.ReplayFolder) } : Array.Empty<string>(), folders);
+        }
+
         [Fact]
         public void PlayName_WithASeparator_IsNoReplayFile()
         {

@@ -201,3 +201,73 @@ namespace venmar.tests.Input
         }
     }
 }
+
+namespace venmar.tests.Input
+{
+    [Collection("AppState")]
+    public sealed class LatchControllerTests : System.IDisposable
+    {
+        private readonly InputScope s_ = new InputScope();
+        private readonly bool formEditor_ = Config.USE_FORMEDITOR;
+
+        public LatchControllerTests()
+        {
+            Config.JOYSTICK_ENABLE = true;
+            s_.canvas.InitJoystick();
+        }
+
+        public void Dispose()
+        {
+            Config.USE_FORMEDITOR = formEditor_;
+            s_.Dispose();
+        }
+
+        [Theory]
+        [InlineData(false, false, false)]
+        [InlineData(true, true, true)]
+        public void WithTheFormEditor_CAndZPressTheTriggers(bool formEditor, bool zr, bool zl)
+        {
+            Config.USE_FORMEDITOR = formEditor;
+            s_.keys.held.UnionWith(new[] { KeyCode.C, KeyCode.Z });
+            s_.Step();
+            Assert.Equal(zr, s_.canvas.GetJoystickPress(Canvas.JOYSTICK_INDEX_ZR));
+            Assert.Equal(zl, s_.canvas.GetJoystickPress(Canvas.JOYSTICK_INDEX_ZL));
+            Assert.Equal(zr, s_.canvas.GetJoystickDown(Canvas.JOYSTICK_INDEX_ZR));
+        }
+
+        [Fact]
+        public void TheLatchKeepsTheLeftStickAsThePointer_DeadZoneOnlyWhenAsked()
+        {
+            var pad = new FakeGamepad();
+            venmar.engine.IGamepadInput? old = venmar.engine.EngineInput.Gamepad;
+            venmar.engine.EngineInput.Gamepad = pad;
+            try
+            {
+                pad.axes["leftstick1horizontal"] = 0.6f;
+                pad.axes["leftstick1vertical"] = 0.8f;
+                s_.Step();
+                float[]? p = s_.canvas.GetJoystickPointer(true);
+                Assert.NotNull(p);
+                Assert.Equal(0.6f, p![0], 4);
+                Assert.Equal(0.8f, p[1], 4);
+                Assert.Equal(1f, p[2], 4);
+
+                pad.axes["leftstick1horizontal"] = 0.05f;
+                pad.axes["leftstick1vertical"] = 0f;
+                s_.Step();
+                Assert.Null(s_.canvas.GetJoystickPointer(true));
+                Assert.Equal(0.05f, s_.canvas.GetJoystickPointer(false)![0], 4);
+
+                // The screen cursor's type leaves the pointer where the type change put it.
+                s_.canvas.SetControllerType(Canvas.CONTROLLER_TYPE_SCREENCURSOR);
+                pad.axes["leftstick1horizontal"] = 0.9f;
+                s_.Step();
+                Assert.Equal(0f, s_.canvas.GetJoystickPointer(false)![0]);
+            }
+            finally
+            {
+                venmar.engine.EngineInput.Gamepad = old;
+            }
+        }
+    }
+}

@@ -37,6 +37,30 @@ namespace venmar.tests.Screen
         }
 
         [Fact]
+        public void EveryPaint_StartsWithTheDefaultFont_WhateverTheLastPaintLeft()
+        {
+            using var s = new ScreenContext();
+            Canvas.SetGraphics(null);
+            var canvas = new PaintCanvas();
+            try
+            {
+                Graphics g = canvas.BeginPaint()!;
+                int size = g.GetFont(null).GetSize();
+                var big = new Font();
+                big.SetSize(40, false);
+                g.SetFont(big);
+                canvas.EndPaint();
+
+                Assert.Equal(size, canvas.BeginPaint()!.GetFont(null).GetSize());
+                canvas.EndPaint();
+            }
+            finally
+            {
+                Canvas.SetGraphics(null);
+            }
+        }
+
+        [Fact]
         public void ABatchingGraphics_BuildsItsMeshesAtTheEndOfThePaint_WithTheChangesCleared()
         {
             using var s = new ScreenContext();
@@ -221,7 +245,22 @@ namespace venmar.tests.Screen
                 Canvas.STORE_APP_PAGE + "?id=com.example.game&referrer=utm_source%3Dappli%26utm_medium%3Dhouse_ad%26utm_campaign%3Dgm77",
                 Canvas.PORTAL_REVIEW_PAGE + "?gid=77&lh=ja&action=write-review&_lh=ja-JP",
             }, browser.Opened);
-            Assert.Equal(IApplication.TotalFrames, Canvas.GetInstance().lastBrowserOpenFrame_);
+            Assert.Equal(IApplication.TotalFrames, Canvas.lastOpenBrowserFrame);
+        }
+
+        [Theory]
+        [InlineData(true)]
+        [InlineData(false)]
+        public void InTheEditor_OpeningALink_MarksTheApplicationAsBrowsing(bool editor)
+        {
+            using var scope = new PlatformScope();
+            SystemBrowser.Host = new Browser();
+            var app = new IApplication();
+            IApplication.instance_ = app;
+            Config.HOSTREL_EDITOR = editor;
+
+            Assert.True(Canvas.OpenBrowser("https://a.example/x"));
+            Assert.Equal(editor, app.openBrowsing_);
         }
 
         [Theory]

@@ -131,12 +131,12 @@ namespace venmar.tests.Screen
             splash.Draw();
             now_ = 3499;
             splash.Draw();
-            Assert.False(splash.IsDisposed());
+            Assert.False(splash.IsDisposed);
 
             now_ = 3500;
             splash.Draw();
             splash.Draw();
-            Assert.True(splash.IsDisposed());
+            Assert.True(splash.IsDisposed);
             Assert.Equal(1, finished);
             Assert.Equal((1, 20), (app_.engine.VSyncCount, app_.engine.TargetFrameRate));
         }

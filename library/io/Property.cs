@@ -114,19 +114,6 @@ namespace venmar.util
             }
         }
 
-        /// <summary>Every byte block becomes empty; the section keeps its length.</summary>
-        public void DisposeBin()
-        {
-            if (bins == null)
-            {
-                return;
-            }
-            for (int i = 0; i < bins.Length; i++)
-            {
-                bins[i] = Array.Empty<byte>();
-            }
-        }
-
         public override Property ToProperty()
         {
             return new Property(this);

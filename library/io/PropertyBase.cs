@@ -31,6 +31,19 @@ namespace venmar.util
         /// <summary>The length of the section of that type; 0 when it is absent or the type unknown.</summary>
         public abstract int Size(int type);
 
+        /// <summary>Every byte block becomes empty; the section keeps its length.</summary>
+        public void DisposeBin()
+        {
+            if (bins == null)
+            {
+                return;
+            }
+            for (int i = 0; i < bins.Length; i++)
+            {
+                bins[i] = Array.Empty<byte>();
+            }
+        }
+
         /// <summary>The elements of one section.</summary>
         public abstract void Write(OutputStream os, int type);
 

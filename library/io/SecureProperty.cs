@@ -115,19 +115,6 @@ namespace venmar.util
             }
         }
 
-        /// <summary>Every byte block becomes empty; the section keeps its length.</summary>
-        public void DisposeBin()
-        {
-            if (bins == null)
-            {
-                return;
-            }
-            for (int i = 0; i < bins.Length; i++)
-            {
-                bins[i] = Array.Empty<byte>();
-            }
-        }
-
         /// <summary>
         /// A plain record with the same values. The byte-block section is a new array referring to the same
         /// blocks.

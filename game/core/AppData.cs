@@ -3,7 +3,7 @@ using venmar.util;
 namespace game
 {
     // Placeholder: only the singleton, Clamp and the resource-set lookup exist; saves, tables and loading come with the core.
-    public class AppData
+    public partial class AppData
     {
         public enum RSRES
         {

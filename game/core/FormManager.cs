@@ -3,7 +3,7 @@ using venmar.util;
 namespace game
 {
     // Placeholder: only the singleton exists; the game's form stack comes with the core.
-    public class FormManager : FormManagerBase
+    public partial class FormManager : FormManagerBase
     {
         private static new FormManager? instance_;
 

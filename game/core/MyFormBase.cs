@@ -3,7 +3,7 @@ using venmar.util;
 namespace game
 {
     // Placeholder: only the text translation exists; the game's form base (drawing, menus, sub-screens) comes with the core.
-    public abstract class MyFormBase : FormBase
+    public abstract partial class MyFormBase : FormBase
     {
         protected MyFormBase(int id) : base(id)
         {

@@ -1,7 +1,7 @@
 namespace game
 {
     // Placeholder: only the singleton exists; the game surface (drawing, touch, camera) comes with the game view.
-    public class GameView
+    public partial class GameView
     {
         private static GameView? instance_;
 

@@ -386,23 +386,30 @@ namespace game
             }
             foreach (PlayerData player in UserData.GetInstance().memberPlayerDataList_)
             {
-                int goals = player.game_goalInLeague_;
-                if (goals <= 0)
+                if (player.game_goalInLeague_ > 0)
                 {
-                    continue;
+                    Insert_memberScore(out_ary1, out_ary2, player.GetDisplayName(), player.game_goalInLeague_, player.id_);
                 }
-                int at = out_ary2.Size();
-                for (int i = 0; i < out_ary2.Size(); i++)
-                {
-                    if (((int[])out_ary2.Get(i))[0] <= goals)
-                    {
-                        at = i;
-                        break;
-                    }
-                }
-                out_ary1.Add(at, player.GetDisplayName());
-                out_ary2.Add(at, new[] { goals, 0, player.id_ });
             }
+        }
+
+        /// <summary>
+        /// Puts a club member into a sorted scorer ranking: before the first entry whose points are not above the member's
+        /// goals (at the end when there is none), as {goals, 0, player id}.
+        /// </summary>
+        public static void Insert_memberScore(Vector out_ary1, Vector out_ary2, string name, int goals, int playerId)
+        {
+            int at = out_ary2.Size();
+            for (int i = 0; i < out_ary2.Size(); i++)
+            {
+                if (((int[])out_ary2.Get(i))[0] <= goals)
+                {
+                    at = i;
+                    break;
+                }
+            }
+            out_ary1.Add(at, name);
+            out_ary2.Add(at, new[] { goals, 0, playerId });
         }
 
         public override void Serialize(OutputStream os)

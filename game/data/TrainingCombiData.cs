@@ -1,3 +1,4 @@
+using System;
 using System.Globalization;
 using venmar.util;
 
@@ -103,15 +104,14 @@ namespace game
         /// <summary>The combination these players' categories make (in any order), or null; null when a player is missing.</summary>
         public static TrainingCombiData? ChTrainingCombi(PlayerData?[] p_data)
         {
+            if (Array.IndexOf(p_data, null) >= 0)
+            {
+                return null;
+            }
             int[] categories = new int[p_data.Length];
             for (int i = 0; i < p_data.Length; i++)
             {
-                PlayerData? p = p_data[i];
-                if (p == null)
-                {
-                    return null;
-                }
-                categories[i] = p.Get_categoryData().id_;
+                categories[i] = p_data[i]!.Get_categoryData().id_;
             }
             return ChTrainingCombi(categories);
         }

@@ -168,12 +168,7 @@ namespace game
         /// <summary>Sets the state and clears its counter; a change from 0 to 1 raises the new mark.</summary>
         public void ChangeState(int next)
         {
-            if (state_ == STATE_UNFINDED && next == STATE_FINDED)
-            {
-                new_ = true;
-            }
-            state_ = next;
-            stateCnt_ = 0;
+            ChangeState_newMark(next);
         }
 
         /// <summary>
@@ -249,20 +244,11 @@ namespace game
             }
         }
 
-        public bool Check_gameFlag(int bit)
-        {
-            return (paramI_[PARAMI_GAMEFLAG] & bit) != 0;
-        }
+        public bool Check_gameFlag(int bit) => (paramI_[PARAMI_GAMEFLAG] & bit) != 0;
 
-        public void On_gameFlag(int bit)
-        {
-            paramI_[PARAMI_GAMEFLAG] |= bit;
-        }
+        public void On_gameFlag(int bit) => paramI_[PARAMI_GAMEFLAG] |= bit;
 
-        public void Off_gameFlag(int bit)
-        {
-            paramI_[PARAMI_GAMEFLAG] &= ~bit;
-        }
+        public void Off_gameFlag(int bit) => paramI_[PARAMI_GAMEFLAG] &= ~bit;
 
         // int16 state, int32 counter, bool new mark, int16 rank, int32 rank points, int16 count 2, the 2 values.
         public override void Serialize(OutputStream os)

@@ -139,12 +139,7 @@ namespace game
         /// <summary>Sets the state and clears its counter; a change from 0 to 1 raises the new mark.</summary>
         public void ChangeState(int next)
         {
-            if (state_ == STATE_UNFINDED && next == STATE_FINDED)
-            {
-                new_ = true;
-            }
-            state_ = next;
-            stateCnt_ = 0;
+            ChangeState_newMark(next);
         }
 
         public bool IsSpProc(int bit)
@@ -240,20 +235,11 @@ namespace game
 
         public void Set_imgId_hand(int id) => paramI_[PARAMI_IMGID_HAND] = id;
 
-        public bool Check_gameFlag(int bit)
-        {
-            return (paramI_[PARAMI_GAMEFLAG] & bit) != 0;
-        }
+        public bool Check_gameFlag(int bit) => (paramI_[PARAMI_GAMEFLAG] & bit) != 0;
 
-        public void On_gameFlag(int bit)
-        {
-            paramI_[PARAMI_GAMEFLAG] |= bit;
-        }
+        public void On_gameFlag(int bit) => paramI_[PARAMI_GAMEFLAG] |= bit;
 
-        public void Off_gameFlag(int bit)
-        {
-            paramI_[PARAMI_GAMEFLAG] &= ~bit;
-        }
+        public void Off_gameFlag(int bit) => paramI_[PARAMI_GAMEFLAG] &= ~bit;
 
         public bool Is_booster()
         {

@@ -175,12 +175,7 @@ namespace game
         /// <summary>Sets the state and clears its counter; a change from 0 to 1 raises the new mark.</summary>
         public void ChangeState(int next)
         {
-            if (state_ == STATE_UNFINDED && next == STATE_FINDED)
-            {
-                new_ = true;
-            }
-            state_ = next;
-            stateCnt_ = 0;
+            ChangeState_newMark(next);
         }
 
         /// <summary>The cheering item is the last row of special kind 1.</summary>
@@ -302,20 +297,11 @@ namespace game
             return false;
         }
 
-        public bool Check_gameFlag(int bit)
-        {
-            return (paramI_[PARAMI_GAMEFLAG] & bit) != 0;
-        }
+        public bool Check_gameFlag(int bit) => (paramI_[PARAMI_GAMEFLAG] & bit) != 0;
 
-        public void On_gameFlag(int bit)
-        {
-            paramI_[PARAMI_GAMEFLAG] |= bit;
-        }
+        public void On_gameFlag(int bit) => paramI_[PARAMI_GAMEFLAG] |= bit;
 
-        public void Off_gameFlag(int bit)
-        {
-            paramI_[PARAMI_GAMEFLAG] &= ~bit;
-        }
+        public void Off_gameFlag(int bit) => paramI_[PARAMI_GAMEFLAG] &= ~bit;
 
         /// <summary>The index of the first parameter the item raises (0 when none).</summary>
         public int Get_paramUpIndex()

@@ -122,11 +122,7 @@ namespace game
         /// </summary>
         public void ChangeState(int next)
         {
-            if (state_ == STATE_UNFINDED && next == STATE_FINDED)
-            {
-                new_ = true;
-            }
-            state_ = next;
+            ChangeState_newMark(next, false);
             if (next == STATE_FINDED)
             {
                 foreach (WorldMapData spot in appData_.worldMapData_)
@@ -335,20 +331,11 @@ namespace game
             }
         }
 
-        public bool Check_gameFlag(int bit)
-        {
-            return (paramI_[PARAMI_GAMEFLAG] & bit) != 0;
-        }
+        public bool Check_gameFlag(int bit) => (paramI_[PARAMI_GAMEFLAG] & bit) != 0;
 
-        public void On_gameFlag(int bit)
-        {
-            paramI_[PARAMI_GAMEFLAG] |= bit;
-        }
+        public void On_gameFlag(int bit) => paramI_[PARAMI_GAMEFLAG] |= bit;
 
-        public void Off_gameFlag(int bit)
-        {
-            paramI_[PARAMI_GAMEFLAG] &= ~bit;
-        }
+        public void Off_gameFlag(int bit) => paramI_[PARAMI_GAMEFLAG] &= ~bit;
 
         // int16 state, bool new mark, int16 trophy, int16 last rank, int16 count 1, the game flags as
         // int32, then both team lists as int16 each, without a count (their length is the row's).

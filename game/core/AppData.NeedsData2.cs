@@ -66,12 +66,6 @@ namespace game
         public int oldTeamWarP_;
         public int difTeamWarP_;
 
-        // Missing: the event interpreter's condition check (every line of the script holds).
-        public bool CheckTermScript(int[][] script)
-        {
-            throw new NotImplementedException("the event interpreter is not built yet");
-        }
-
         // Missing: the event interpreter's record of events run in this game.
         public bool CheckAlreadyEvent(int id)
         {

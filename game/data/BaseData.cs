@@ -55,6 +55,23 @@ namespace game
             new_ = false;
         }
 
+        /// <summary>
+        /// The common state change: a change from 0 (not found) to 1 (found) raises the new mark; the
+        /// state is set and, with clearCounter, its counter cleared.
+        /// </summary>
+        protected void ChangeState_newMark(int next, bool clearCounter = true)
+        {
+            if (state_ == STATE_UNFINDED && next == STATE_FINDED)
+            {
+                new_ = true;
+            }
+            state_ = next;
+            if (clearCounter)
+            {
+                stateCnt_ = 0;
+            }
+        }
+
         /// <summary>The common start of a row flagged FLAG_INIT: found, counter cleared, no new mark.</summary>
         protected void NewGame_initFlag()
         {

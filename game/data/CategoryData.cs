@@ -64,11 +64,7 @@ namespace game
         /// <summary>Sets the state; a change from 0 to 1 raises the new mark (the counter is left alone).</summary>
         public void ChangeState(int state)
         {
-            if (state_ == STATE_UNFINDED && state == STATE_FINDED)
-            {
-                new_ = true;
-            }
-            state_ = state;
+            ChangeState_newMark(state, false);
         }
 
         public bool IsNew() => new_;

@@ -67,12 +67,7 @@ namespace game
         /// <summary>Sets the state and clears the counter; a change from 0 to 1 raises the new mark.</summary>
         public void ChangeState(int next)
         {
-            if (state_ == STATE_UNFINDED && next == STATE_FINDED)
-            {
-                new_ = true;
-            }
-            state_ = next;
-            stateCnt_ = 0;
+            ChangeState_newMark(next);
         }
 
         public bool Is_new() => new_;

@@ -36,6 +36,11 @@ namespace game
         {
             TableRow r = new TableRow(row);
             id_ = r.Int(0);
+            if (id_ < 0 || id_ > ID_MAX)
+            {
+                throw new TableCellException(0, "event id " + id_.ToString(CultureInfo.InvariantCulture) + " is outside 0 to "
+                    + ID_MAX.ToString(CultureInfo.InvariantCulture));
+            }
             name_ = r.Text(1);
             type_ = r.Int(2);
             termsScript_ = r.Script(3);

@@ -28,6 +28,9 @@ namespace game
         public int pri_game_goalTotal_;
         public int pri_game_popular_;
 
+        // The popularity awards received, by POPULARGETIDX_; kept by the club state and the result screens.
+        public bool[] popularGet_ = new bool[6];
+
         // The live values (match figures first); filled by the new-game reset and the save.
         public int[] paramI_ = new int[PARAMI_MAX];
 

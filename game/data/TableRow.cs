@@ -13,12 +13,21 @@ namespace game
     {
         private readonly string[] cells_;
 
-        public TableRow(string? row)
+        public TableRow(string? row) : this(row, false)
+        {
+        }
+
+        /// <summary>With allWhiteSpace, each cell is also trimmed of every white space, non-ASCII included.</summary>
+        public TableRow(string? row, bool allWhiteSpace)
         {
             string[] pieces = (row ?? "").Split('\t');
             for (int i = 0; i < pieces.Length; i++)
             {
                 pieces[i] = Trim(pieces[i]);
+                if (allWhiteSpace)
+                {
+                    pieces[i] = pieces[i].Trim();
+                }
             }
             cells_ = pieces;
         }

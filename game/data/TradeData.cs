@@ -111,11 +111,7 @@ namespace game
         /// <summary>Stores the state; a change from 0 to 1 raises the new mark (the counter is left alone).</summary>
         public void ChangeState(int state)
         {
-            if (state == STATE_FINDED && state_ == STATE_UNFINDED)
-            {
-                new_ = true;
-            }
-            state_ = state;
+            ChangeState_newMark(state, false);
         }
 
         /// <summary>The offered player; null when the player table has no such row.</summary>

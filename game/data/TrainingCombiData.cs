@@ -68,11 +68,7 @@ namespace game
         /// <summary>Stores the state; a change from 0 to 1 raises the new mark.</summary>
         public void ChangeState(int state)
         {
-            if (state == STATE_FINDED && state_ == STATE_UNFINDED)
-            {
-                new_ = true;
-            }
-            state_ = state;
+            ChangeState_newMark(state, false);
         }
 
         public bool IsNew() => new_;

@@ -129,11 +129,7 @@ namespace game
         /// <summary>Stores the state; a change from 0 to 1 raises the new mark.</summary>
         public void ChangeState(int state)
         {
-            if (state == STATE_FINDED && state_ == STATE_UNFINDED)
-            {
-                new_ = true;
-            }
-            state_ = state;
+            ChangeState_newMark(state, false);
         }
 
         /// <summary>The cost with the training discount of an equipped sponsor skill.</summary>

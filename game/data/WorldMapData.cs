@@ -170,12 +170,7 @@ namespace game
         /// <summary>Stores the state and clears the counter; a change from 0 to 1 raises the new mark.</summary>
         public void ChangeState(int state)
         {
-            if (state == STATE_FINDED && state_ == STATE_UNFINDED)
-            {
-                new_ = true;
-            }
-            state_ = state;
-            stateCnt_ = 0;
+            ChangeState_newMark(state);
         }
 
         public bool IsQuestData()

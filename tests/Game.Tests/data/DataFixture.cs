@@ -1,87 +1,34 @@
 using System;
-using System.Globalization;
-using System.Linq;
 using System.Runtime.CompilerServices;
-using game;
 using venmar.util;
 using Xunit;
 
 namespace game.tests.data
 {
-    /// <summary>Tests that fill the hub's tables, the club state or the match manager run alone.</summary>
-    [CollectionDefinition("GameData", DisableParallelization = true)]
-    public class GameDataCollection { }
+    /// <summary>Tests that put fixture tables into the hub run one at a time.</summary>
+    [CollectionDefinition("DataTables", DisableParallelization = true)]
+    public class DataTablesCollection { }
 
-    /// <summary>Empties the hub's tables and the club state's fields the records read, and empties them again afterwards.</summary>
-    public sealed class HubScope : IDisposable
+    /// <summary>Small fixture tables written in the tests, stored into the hub as the boot would.</summary>
+    public static class DataFixture
     {
-        public readonly AppData App = AppData.GetInstance();
-        public readonly UserData User = UserData.GetInstance();
-        public readonly GameManager Match = GameManager.GetInstance();
+        public static AppData App => AppData.GetInstance();
 
-        public HubScope()
+        /// <summary>Reads the rows (joined with line feeds, as a table file holds them) and stores the table in the hub.</summary>
+        public static T[] Load<T>(TableInfo<T> table, params string[] rows) where T : BaseData
         {
-            Clear();
+            T[] records = table.ReadRows(string.Join("\n", rows));
+            table.Store(App, records);
+            return records;
         }
 
-        public void Dispose()
-        {
-            Clear();
-        }
-
-        private void Clear()
-        {
-            App.teamData_ = [];
-            App.qmData_ = [];
-            App.worldMapData_ = [];
-            App.leagueData_ = [];
-            App.sponsorData_ = [];
-            App.tradeData_ = [];
-            App.trainingData_ = [];
-            App.trainingCombiData_ = [];
-            App.skillData_ = [];
-            App.deffenceFormationData_ = [];
-            App.playerData_ = [];
-            App.tutorialData_ = [];
-            App.faceImgData_ = [];
-            App.stadiumData_ = [];
-            App.itemData_ = [];
-            App.serviceData_ = [];
-            App.oldTeamWarP_ = 0;
-            App.difTeamWarP_ = 0;
-            App.save_ = null;
-            User.matchInfoJoin_ = UserData.MATCHINFOJOIN_NONE;
-            User.selectQmId_ = 0;
-            User.battleQmIndex_ = 0;
-            User.matchFlgVictory_ = 0;
-            User.userTeamRank_ = 0;
-            User.menuOpenFlag_ = 0;
-            User.memberPlayerDataList_ = new Vector<PlayerData>();
-            Match.teamId_ = new int[2];
-            Match.score_ = new int[2];
-        }
-
-        /// <summary>A player record with no row behind it (the player records are not built yet): only its fields.</summary>
-        public static PlayerData Player(int id)
-        {
-            PlayerData p = (PlayerData)RuntimeHelpers.GetUninitializedObject(typeof(PlayerData));
-            p.id_ = id;
-            p.dismissalDay_ = -1;
-            p.workValue_ = -1;
-            p.trainingCategoryActNum_ = new int[PlayerData.TRAINING_CATEGORY_MAX];
-            return p;
-        }
-    }
-
-    public static class Cells
-    {
-        /// <summary>A table row: the cells joined by TAB, numbers in the invariant culture.</summary>
+        /// <summary>A row built from its cells.</summary>
         public static string Row(params object[] cells)
         {
-            return string.Join("\t", cells.Select(c => Convert.ToString(c, CultureInfo.InvariantCulture)));
+            return string.Join("\t", Array.ConvertAll(cells, c => Convert.ToString(c, System.Globalization.CultureInfo.InvariantCulture)));
         }
 
-        /// <summary>The bytes a row's Serialize writes.</summary>
+        /// <summary>The row's save bytes.</summary>
         public static byte[] Save(BaseData row)
         {
             using ByteArrayOutputStream os = new ByteArrayOutputStream();
@@ -89,19 +36,40 @@ namespace game.tests.data
             return os.ToByteArray();
         }
 
-        /// <summary>Reads bytes into a row with its Deserialize and checks that every byte was read.</summary>
+        /// <summary>Reads save bytes into the row and checks that every byte was used.</summary>
         public static void Load(BaseData row, byte[] bytes)
         {
-            using ByteArrayInputStream stream = new ByteArrayInputStream(bytes);
-            row.Deserialize(stream);
-            Assert.Equal(0, stream.Available());
+            using ByteArrayInputStream s = new ByteArrayInputStream(bytes);
+            row.Deserialize(s);
+            Assert.Equal(0, s.Available());
         }
 
-        /// <summary>Reads bytes into a row with its Deserialize, however many it reads.</summary>
-        public static void LoadPart(BaseData row, byte[] bytes)
+        /// <summary>A record of a table whose reading is not built yet, for the fields a test sets itself.</summary>
+        public static T Stand_in<T>() where T : class
         {
-            using ByteArrayInputStream stream = new ByteArrayInputStream(bytes);
-            row.Deserialize(stream);
+            return (T)RuntimeHelpers.GetUninitializedObject(typeof(T));
+        }
+
+        /// <summary>Empties every table of the hub and the club state's fields the tests use.</summary>
+        public static void Reset()
+        {
+            AppData app = App;
+            foreach (TableInfo t in DataTables.ALL)
+            {
+                t.Store(app, Array.Empty<BaseData>());
+            }
+            app.save_ = null;
+            app.mapMain_ = new MapMain();
+            app.mapchipMain_ = [];
+            SchoolManager.GetInstance().tenantList_ = new Vector<Tenant>();
+            UserData u = UserData.GetInstance();
+            u.memberPlayerDataList_ = new Vector<PlayerData>();
+            u.matchInfoJoin_ = UserData.MATCHINFOJOIN_NONE;
+            u.selectLeagueId_ = 0;
+            u.league_setu_ = 0;
+            u.league_dispOlder_ = [];
+            u.matchFlgVictory_ = 0;
+            HistoryData.bonus_f_data1 = new Vector<object?[]>();
         }
     }
 }

@@ -128,8 +128,9 @@ namespace game.tests.data
             Assert.Null(AppData.AdjustDataList(rows, 0));
             EventData[] later = TableReader.Read("2\ta\t0\t\t\n2\tb\t0\t\t", "events.txt", r => new EventData(r));
             Assert.Equal("b", AppData.AdjustDataList(later, AppData.ADJUST_EVENT)![2]!.name_);
-            EventData[] bad = TableReader.Read("-1\ta\t0\t\t", "events.txt", r => new EventData(r));
-            Assert.Throws<ArgumentException>(() => AppData.AdjustDataList(bad, AppData.ADJUST_EVENT));
+            EventData stray = later[0];
+            stray.id_ = -1;
+            Assert.Throws<ArgumentException>(() => AppData.AdjustDataList(later, AppData.ADJUST_EVENT));
         }
 
         [Fact]
@@ -142,6 +143,8 @@ namespace game.tests.data
             TableException e2 = Assert.Throws<TableException>(
                 () => app.LoadEventTable(_ => System.Text.Encoding.UTF8.GetBytes("0\ta\t0\t\t\n99999\tb\t0\t\t")));
             Assert.Equal("events.txt", e2.FileName);
+            Assert.Equal(2, e2.Line);
+            Assert.Equal(0, e2.Column);
         }
     }
 }

@@ -5,7 +5,7 @@ using Xunit;
 
 namespace game.tests.data
 {
-    [Collection("GameData")]
+    [Collection("DataTables")]
     public class SkillQuestTests
     {
         public static string SkillRow(int id, int root = 10, int root2 = 0, int value = 0, int flag = 0, string explain = "説明")

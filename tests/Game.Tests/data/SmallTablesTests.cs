@@ -4,7 +4,7 @@ using Xunit;
 
 namespace game.tests.data
 {
-    [Collection("GameData")]
+    [Collection("DataTables")]
     public class SmallTablesTests
     {
         private static string FaceRow(int id, int spChara = -1, int venmar = -1, int tovrik = -1, int age = 0)

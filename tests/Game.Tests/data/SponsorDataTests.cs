@@ -3,7 +3,7 @@ using Xunit;
 
 namespace game.tests.data
 {
-    [Collection("GameData")]
+    [Collection("DataTables")]
     public class SponsorDataTests
     {
         public static string SponsorRow(int id, int lvUpDifficult = 0, int privType = 0, int privValue = 5, int flag = 0, int initFeel = 30)

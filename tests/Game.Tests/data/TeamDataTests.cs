@@ -5,7 +5,7 @@ using Xunit;
 
 namespace game.tests.data
 {
-    [Collection("GameData")]
+    [Collection("DataTables")]
     public class TeamDataTests
     {
         public static string TeamRow(int id, int warP = 300, string distribute = "1&1&2", int flag = 1, string name2 = "A", string home = "B",

@@ -6,7 +6,7 @@ using Xunit;
 
 namespace game.tests.data
 {
-    [Collection("GameData")]
+    [Collection("DataTables")]
     public class TradeTrainingTests
     {
         public static string TradeRow(int id, int player = 0, int flag = 0)

@@ -5,7 +5,7 @@ using Xunit;
 
 namespace game.tests.data
 {
-    [Collection("GameData")]
+    [Collection("DataTables")]
     public class WorldMapTests
     {
         public static string SpotRow(int id, int map = 1, int team = 1, int tenant = 0, int league = -1, int quest = -1,

@@ -384,9 +384,9 @@ namespace game
                     }
                 }
             }
-            foreach (PlayerData player in UserData.GetInstance().memberPlayerDataList_)
+            foreach (PlayerData? player in UserData.GetInstance().memberPlayerDataList_)
             {
-                if (player.game_goalInLeague_ > 0)
+                if (player != null && player.game_goalInLeague_ > 0)
                 {
                     Insert_memberScore(out_ary1, out_ary2, player.GetDisplayName(), player.game_goalInLeague_, player.id_);
                 }

@@ -123,7 +123,7 @@ namespace tools.content
                         {
                             if (id == -1 && col.NoneAllowed) continue;
                             bool? ok = Exists(col.Ref, id, out int count);
-                            if (ok == false) Fail(t, r, col.Index, Missing(col.Ref, id, count) + (id == -1 ? " (-1, none, is not allowed here)" : ""));
+                            if (ok == false) Fail(t, r, col.Index, id == -1 ? "-1 (none) is not allowed here: a row of " + col.Ref + " is needed" : Missing(col.Ref, id, count));
                         }
                     }
                 }

@@ -149,6 +149,30 @@ namespace tools.content
 
         public Column this[int index] => Columns[index];
 
+        /// <summary>
+        /// A row of the plainest valid cells: the id, 0 (or the column's least value) in number columns,
+        /// zeros in lists of a fixed length, empty lists, texts and scripts; <paramref name="cells"/> replace columns.
+        /// </summary>
+        public string DefaultRow(long id, params (int Column, string Value)[] cells)
+        {
+            string[] row = new string[Columns.Length];
+            for (int c = 0; c < row.Length; c++)
+            {
+                Column col = Columns[c];
+                string zero = col.Min is long min && min > 0 ? min.ToString(System.Globalization.CultureInfo.InvariantCulture) : "0";
+                row[c] = col.Kind switch
+                {
+                    CellKind.Int or CellKind.Long => zero,
+                    CellKind.IntList or CellKind.IntListComma when col.Length is int n =>
+                        string.Join(col.Kind == CellKind.IntList ? "&" : ",", System.Linq.Enumerable.Repeat(zero, n)),
+                    _ => "",
+                };
+            }
+            row[0] = id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            foreach ((int column, string value) in cells) row[column] = value;
+            return string.Join("\t", row);
+        }
+
         public IEnumerable<Column> VisibleColumns()
         {
             foreach (Column c in Columns)

@@ -57,28 +57,7 @@ namespace game.tests.content
         /// <summary>One row of a table: id, then each column's plainest valid value, with the given cells replaced.</summary>
         public static string Row(string file, int id, params (int Column, string Value)[] cells)
         {
-            TableSchema schema = Tables.Find(file) ?? throw new ArgumentException(file);
-            string[] row = new string[schema.ColumnCount];
-            for (int c = 0; c < row.Length; c++)
-            {
-                Column col = schema[c];
-                row[c] = col.Kind switch
-                {
-                    CellKind.Int or CellKind.Long => col.Min is long min && min > 0 ? min.ToString(System.Globalization.CultureInfo.InvariantCulture) : "0",
-                    CellKind.IntList or CellKind.IntListComma => col.Length is int n ? string.Join(col.Kind == CellKind.IntList ? "&" : ",", Zeros(n)) : "",
-                    _ => "",
-                };
-            }
-            row[0] = id.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            foreach ((int column, string value) in cells) row[column] = value;
-            return string.Join("\t", row);
-        }
-
-        private static string[] Zeros(int n)
-        {
-            string[] z = new string[n];
-            Array.Fill(z, "0");
-            return z;
+            return (Tables.Find(file) ?? throw new ArgumentException(file)).DefaultRow(id, cells);
         }
 
         public List<Problem> Check(bool readers = false)

@@ -45,6 +45,45 @@ namespace game.tests.content
             Assert.Equal(tableText, Language.TranslateText(tableText, true));
         }
 
+        [Fact]
+        public void EveryTableOfTheBuiltArchive_LoadsThroughTheGamesReaders()
+        {
+            if (!HasContent) return;
+            string output = Path.Combine(Path.GetTempPath(), "game-data-" + Guid.NewGuid().ToString("N"));
+            try
+            {
+                DataArchive.Build(Repo.Content, output);
+                using JarInflater jar = new JarInflater(File.ReadAllBytes(Path.Combine(output, DataArchive.FileName)));
+                List<string> failures = new List<string>();
+                foreach (TableInfo table in DataTables.ALL)
+                {
+                    byte[]? bytes = jar.GetData(table.FileName);
+                    if (bytes == null)
+                    {
+                        failures.Add(table.FileName + " is not in the archive");
+                        continue;
+                    }
+                    try
+                    {
+                        table.Read(bytes);
+                    }
+                    catch (TableException e) when (e.InnerException is NotImplementedException)
+                    {
+                        // the record class is still a placeholder of a later part of the game
+                    }
+                    catch (TableException e)
+                    {
+                        failures.Add(e.Message);
+                    }
+                }
+                Assert.True(failures.Count == 0, string.Join("\n", failures));
+            }
+            finally
+            {
+                Directory.Delete(output, true);
+            }
+        }
+
         // The first Japanese name of the item table (or of any table) that has its English.
         private static string? FirstTableText(EnglishSource english)
         {

@@ -14,14 +14,6 @@ namespace game
         public const int PARAMI_TEAMEDITINIDEX_SAVE = 14;
         public const int PARAMI_MAX = 64;
 
-        public const int MATCHRESULT_WIN = 0;
-        public const int MATCHRESULT_DRAW = 1;
-        public const int MATCHRESULT_LOSE = 2;
-
-        public const int MATCHINFOJOIN_LEAGUE = 0;
-        public const int MATCHINFOJOIN_QUESTMATCH = 1;
-        public const int MATCHINFOJOIN_NONE = 2;
-
         public const int LEAGUE_DATA_WINPOINT = 0;
         public const int LEAGUE_DATA_WIN = 1;
         public const int LEAGUE_DATA_DRAW = 2;
@@ -34,8 +26,7 @@ namespace game
 
         private static UserData? instance_;
 
-        // The club's members in lineup order, and the three saved team edits of two lists each.
-        public Vector<PlayerData> memberPlayerDataList_ = new Vector<PlayerData>();
+        // The three saved team edits of two member lists each.
         public Vector<PlayerData>[][] memberPlayerDataList_save_ =
         {
             new[] { new Vector<PlayerData>(), new Vector<PlayerData>() },
@@ -52,15 +43,10 @@ namespace game
         public int game_notWinConsecutiv_;
         public long customer_total_;
 
-        // The running competition: joined kind, selected league and quest, quest opponent index,
-        // match day, team ids in standings order, title decided.
-        public int matchInfoJoin_ = MATCHINFOJOIN_NONE;
+        // The running league: the selected league, the match day from 0, the team ids in standings order.
         public int selectLeagueId_;
-        public int selectQmId_;
-        public int battleQmIndex_;
         public int league_setu_;
         public int[][] league_dispOlder_ = [];
-        public int matchFlgVictory_;
 
         /// <summary>The club-state singleton, created on first use.</summary>
         public static UserData GetInstance()
@@ -77,24 +63,6 @@ namespace game
             return false;
         }
 
-        // Missing: the open menu entries; no club is running, so none is open.
-        public bool Is_menuOpenFlag(int menuId, bool isNew)
-        {
-            return false;
-        }
-
-        // Missing: the equipped sponsor skills; no club is running, so none is equipped.
-        public bool Is_equipSponsorSkill_rootId(int rootId)
-        {
-            return false;
-        }
-
-        // Missing: the effect value of the equipped sponsor skill of a root.
-        public int Get_sponsorSkillEffValue_rootId(int rootId)
-        {
-            throw new NotImplementedException("club state: not built yet");
-        }
-
         // Missing: the standings; no league is being played, so no team has a row.
         public int[]? GetLeagueData(int teamId)
         {
@@ -107,32 +75,14 @@ namespace game
             return null;
         }
 
-        // Missing: setting the joined competition.
-        public void SetMatchInfoJoin(int kind)
-        {
-            throw new NotImplementedException("club state: not built yet");
-        }
-
         // Missing: starting the selected league.
         public void League_init()
         {
             throw new NotImplementedException("club state: not built yet");
         }
 
-        // Missing: the result of the current match.
-        public int Get_matchResult()
-        {
-            throw new NotImplementedException("club state: not built yet");
-        }
-
         // Missing: a random prize item of a drop rank.
         public ItemData Get_itemFromRank(int rank)
-        {
-            throw new NotImplementedException("club state: not built yet");
-        }
-
-        // Missing: the trophy pictures.
-        public void Draw_trophy(Graphics g, int x, int y, int kind, int trophy)
         {
             throw new NotImplementedException("club state: not built yet");
         }

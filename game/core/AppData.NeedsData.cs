@@ -8,22 +8,13 @@ namespace game
     // what the data records call exists.
     public partial class AppData
     {
-        public const int SAVEI_YEAR = 1;
-        public const int SAVEI_MONTH = 2;
         public const int SAVEI_WEEK = 3;
 
         public const int COLOR_WHITE = unchecked((int)0xFFFFFFFF);
 
-        // The game save; null until a game is started or loaded (the saves are not built yet).
-        public Property? save_;
-
         // The grounds map and its cells, [y][x]; empty until the grounds are built.
         public MapMain mapMain_ = new MapMain();
         public MapchipMain[][] mapchipMain_ = [];
-
-        // The user team's war potential when last set, and its rise since then.
-        public int oldTeamWarP_;
-        public int difTeamWarP_;
 
         /// <summary>The season of the game month: 0 spring (months 2 to 4), 1 summer (5 to 7), 2 autumn (8 to 10), 3 winter.</summary>
         public int Get_season()
@@ -60,34 +51,10 @@ namespace game
             throw new NotImplementedException("event scripts: not built yet");
         }
 
-        // Missing: starting an event by id with its run counter.
-        public void ExecEvent(int id, string? args, int[]? argi)
-        {
-            throw new NotImplementedException("event scripts: not built yet");
-        }
-
-        // Missing: the event run counters.
-        public bool CheckAlreadyEvent(int id)
-        {
-            throw new NotImplementedException("event scripts: not built yet");
-        }
-
         // Missing: the pop-up message queue.
         public void AddPopupMessage(int kind, string? args, int[]? ints)
         {
             throw new NotImplementedException("pop-up messages: not built yet");
-        }
-
-        // Missing: pushing a sub-screen over the current form.
-        public void Push(FormBase form)
-        {
-            throw new NotImplementedException("the game's form stack: not built yet");
-        }
-
-        // Missing: numbers drawn with the digit sprites of a sheet.
-        public void DrawNumImage(Graphics g, int digitSheet, long value, int x, int y, int gap, int anchor)
-        {
-            throw new NotImplementedException("number drawing: not built yet");
         }
 
         // Missing: one frame of a sprite sheet of the match common set.

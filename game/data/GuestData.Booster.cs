@@ -150,10 +150,10 @@ namespace game
             Run_eventScript(EVENT_BECOME_BOOSTER);
             SubForm become = new SubForm(SubForm.TYPE_BECOME_BOOSTER);
             become.guestData = this;
-            appData_.Push(become);
+            AppData.Push(become);
             SubForm achieve = new SubForm(SubForm.TYPE_GUEST_INFO_BOOSTERACHIVE);
             achieve.guestData = this;
-            appData_.Push(achieve);
+            AppData.Push(achieve);
             int bonusEvent = Get_bonusEventId();
             if (bonusEvent != -1)
             {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using venmar.ui;
+using venmar.util;
 
 namespace game
 {
@@ -82,7 +83,7 @@ namespace game
                     int x = USEMSG_CX - w / 2;
                     appData_.DrawSeb_basketCom(g, x, oy, EXPICON_SEB, EXPICON_FRAME);
                     x += ICON_W + GAP;
-                    appData_.DrawNumImage(g, DIGITSET_EXP, v, x, oy, 0, 0);
+                    Draw_number(g, DIGITSET_EXP, v, x, oy);
                     x += Digits(v) * DIGIT_W + GAP;
                     SubForm.DrawString2_colorAndFontSize(g, text, x, oy, color, USEMSG_FONT, ANCHOR_LEFT_TOP);
                     break;
@@ -105,6 +106,16 @@ namespace game
             }
         }
 
+        // A number in the digit sprites of a sheet of the number set, from its left; nothing when the set lacks the sheet.
+        private static void Draw_number(Graphics g, int sheet, long value, int x, int y)
+        {
+            Seb? digits = DataDraw.SebOf(appData_.resCommonNumber_, sheet);
+            if (digits != null)
+            {
+                appData_.DrawNumImage(g, digits, value, x, y, 0, 0);
+            }
+        }
+
         // The parameter icon, the parameter's short name, the number in digit sprites and a text, centred as a whole.
         private static void Draw_paramLine(Graphics g, int y, int k, int value, string text)
         {
@@ -116,7 +127,7 @@ namespace game
             x += ICON_W + GAP;
             SubForm.DrawString2_colorAndFontSize(g, name, x, y, SubForm.SC_WINDOW_BLACK, USEMSG_FONT, ANCHOR_LEFT_TOP);
             x += nameW + GAP;
-            appData_.DrawNumImage(g, DIGITSET_PARAM, value, x, y, 0, 0);
+            Draw_number(g, DIGITSET_PARAM, value, x, y);
             x += Digits(value) * DIGIT_W + GAP;
             SubForm.DrawString2_colorAndFontSize(g, text, x, y, SubForm.SC_WINDOW_BLACK, USEMSG_FONT, ANCHOR_LEFT_TOP);
         }
@@ -129,7 +140,7 @@ namespace game
             int x = USEMSG_CX - w / 2;
             SubForm.DrawString2_colorAndFontSize(g, head, x, y, SubForm.SC_WINDOW_BLACK, USEMSG_FONT, ANCHOR_LEFT_TOP);
             x += headW + GAP;
-            appData_.DrawNumImage(g, DIGITSET_PARAM, value, x, y, 0, 0);
+            Draw_number(g, DIGITSET_PARAM, value, x, y);
             x += Digits(value) * DIGIT_W + GAP;
             SubForm.DrawString2_colorAndFontSize(g, tail, x, y, SubForm.SC_WINDOW_BLACK, USEMSG_FONT, ANCHOR_LEFT_TOP);
         }

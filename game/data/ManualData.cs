@@ -1,14 +1,23 @@
-using System;
-
 namespace game
 {
-    // Placeholder: the manual page records are not built yet; only the members the other tables call exist.
+    /// <summary>A page of the in-game manual ("myManual.txt"), shown in id order. Not saved.</summary>
     public partial class ManualData : BaseData
     {
-        // Missing: reading a row of the manual page records (columns, live state, save layout).
+        public string title_ = "";
+        /// <summary>The page text, with layout markup.</summary>
+        public string text_ = "";
+
         public ManualData(string row)
         {
-            throw new NotImplementedException("manual page records: not built yet");
+            Load(row);
+        }
+
+        public void Load(string row)
+        {
+            TableRow r = new TableRow(row);
+            id_ = r.Int(0);
+            title_ = r.Text(1);
+            text_ = r.Text(2);
         }
     }
 }

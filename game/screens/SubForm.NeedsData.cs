@@ -24,24 +24,6 @@ namespace game
             throw new NotImplementedException("sub-screens: not built yet");
         }
 
-        // Missing: the icon drawing of the sub-screens.
-        public static void Draw_icon(Graphics g, int x, int y, int iconMode, int iconIndex, int[]? values)
-        {
-            throw new NotImplementedException("sub-screens: not built yet");
-        }
-
-        // Missing: text with markup at a font size.
-        public static void DrawString2_colorAndFontSize(Graphics g, string str, int ox, int oy, int color, int fontSize, int anchor)
-        {
-            throw new NotImplementedException("sub-screens: not built yet");
-        }
-
-        // Missing: the width of a text at a font size.
-        public static int Get_strLen(Graphics g, string str, int fontSize)
-        {
-            throw new NotImplementedException("sub-screens: not built yet");
-        }
-
         // Missing: the shop's list of items on sale (buy 1) or owned items it buys (buy 0).
         public static void Set_shoppingList(int buy, Vector<ItemData> list)
         {

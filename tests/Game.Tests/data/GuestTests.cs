@@ -138,6 +138,34 @@ namespace game.tests.data
         }
 
         [Fact]
+        public void The_supporter_uniform_depends_on_the_faces_age_and_is_put_back_afterwards()
+        {
+            FaceImgData adult = Stand_in<FaceImgData>();
+            adult.age_ = 0;
+            FaceImgData child = Stand_in<FaceImgData>();
+            child.age_ = 1;
+            App.faceImgData_ = [adult, child];
+            UserData.GetInstance().selectUniform_ = 3;
+            GuestData g = Make();
+            Assert.Equal(403, g.Get_boosterUniformImgId());
+            g.Push_boosterUniform();
+            Assert.Equal(403, g.Get_imgId_tops());
+            Assert.Equal(403, g.Get_imgId_hand());
+            Assert.Equal(12, g.Get_imgId_bottoms());
+            g.Back_boosterUniform();
+            Assert.Equal(11, g.Get_imgId_tops());
+            Assert.Equal(11, g.Get_imgId_hand());
+            g.Set_faceImgDataId(1);
+            Assert.Equal(453, g.Get_boosterUniformImgId());
+
+            Player walker = new Player();
+            g.Set_guestUnifomImgId(walker);   // not a supporter: always the row's clothes
+            Assert.Equal(new[] { 13, 12, 11 }, walker.schoolParamI_[Player.SCHOOLPARAMI_IMG_HAND..(Player.SCHOOLPARAMI_IMG_TOPS + 1)]);
+            Assert.Equal(0, walker.schoolParamI_[Player.SCHOOLPARAMI_WEAR_BOOSTERUNIFORM]);
+            UserData.GetInstance().selectUniform_ = 0;
+        }
+
+        [Fact]
         public void A_visitor_without_terms_qualifies_and_a_registered_one_is_not_registered_again()
         {
             GuestData g = Make();

@@ -197,6 +197,34 @@ namespace game.tests.data
         }
 
         [Fact]
+        public void The_treasures_of_the_opponents_spot_won_in_the_match_give_treasure_panels()
+        {
+            Deeds();
+            HistoryData.MatchFacts f = Match(16, 10);
+            f.them!.matchGoalNum_ = 30;
+            WorldMapData spot = Stand_in<WorldMapData>();
+            spot.winBonus_type_ = [WorldMapData.WB_TYPE_WIN_SCORE, WorldMapData.WB_TYPE_WIN_SCORE, WorldMapData.WB_TYPE_SHOOTNUM_DUNK,
+                WorldMapData.WB_TYPE_TOTAL_SCORE, WorldMapData.WB_TYPE_GET10SCORE, 9];
+            spot.winBonus_typeValue_ = [6, 7, 1, 30, 0, 0];
+            spot.winBonus_prizeType_ = [0, 0, 0, 0, 0, 0];
+            spot.winBonus_prizeValue_ = [0, 0, 0, 0, 0, 0];
+            spot.winBonus_isGet_ = new bool[6];
+            f.spot = spot;
+            HistoryData.ChBonusEvent(f);
+            // the win panel first, then the won bonuses 0 (by 6) and 3 (30 points in all)
+            Assert.Equal(3, HistoryData.bonus_f_data1.Size());
+            object?[] first = HistoryData.bonus_f_data1.ElementAt(1);
+            Assert.Equal(HistoryData.DATATYPE_WMTRESURE, first[HistoryData.BFD_DATATYPE]);
+            Assert.Same(spot, first[HistoryData.BFD_WMDATA]);
+            Assert.Equal(0, first[HistoryData.BFD_WMDATA_SUCCESSINDEX]);
+            Assert.Equal("6点差以上で勝利", first[HistoryData.BFD_TOPSTR]);
+            Assert.Equal(new[] { 0, 0, 0, 3, 2 }, (int[])first[HistoryData.BFD_PARAM]!);
+            Assert.Equal(new[] { -1, -1, -1 }, (int[])first[HistoryData.BFD_CHARAINDEXARY]!);
+            Assert.Equal(3, HistoryData.bonus_f_data1.ElementAt(2)[HistoryData.BFD_WMDATA_SUCCESSINDEX]);
+            Assert.Equal(new[] { true, false, false, true, false, false }, spot.winBonus_isGet_);
+        }
+
+        [Fact]
         public void A_new_game_forgets_every_deed()
         {
             HistoryData h = Deeds()[0];

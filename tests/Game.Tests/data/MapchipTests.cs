@@ -19,7 +19,7 @@ namespace game.tests.data
         }
 
         // A grounds chip: id, season group, ground chip under it, stand bits, special bits, flag.
-        private static string Main(int id, int group = -1, int ground = -1, int seat = 0, int sp = 0, int flag = 0)
+        private static string Chip(int id, int group = -1, int ground = -1, int seat = 0, int sp = 0, int flag = 0)
         {
             return Row(id, "chip" + id, "", 0, 0, sp, 0, 0, 1, 0, "1&2", group, 0, ground, -1, 0, 0, seat, flag);
         }
@@ -28,12 +28,12 @@ namespace game.tests.data
         public void Chips_of_one_season_group_share_their_four_variants()
         {
             Load(DataTables.MapchipMain,
-                Main(0),
-                Main(1, group: 5, flag: MapchipMainData.FLAG_SEASONMAPCHIP_SPRING),
-                Main(2, group: 5, flag: MapchipMainData.FLAG_SEASONMAPCHIP_WINTER),
-                Main(3, group: 5),
-                Main(4, ground: 3),
-                Main(5, ground: 0));
+                Chip(0),
+                Chip(1, group: 5, flag: MapchipMainData.FLAG_SEASONMAPCHIP_SPRING),
+                Chip(2, group: 5, flag: MapchipMainData.FLAG_SEASONMAPCHIP_WINTER),
+                Chip(3, group: 5),
+                Chip(4, ground: 3),
+                Chip(5, ground: 0));
             MapchipMainData.Setting();
             MapchipMainData[] t = App.mapchipMainData_;
 
@@ -60,10 +60,10 @@ namespace game.tests.data
         public void Setting_finds_the_special_chips_and_the_stand_positions()
         {
             Load(DataTables.MapchipMain,
-                Main(0, flag: MapchipMainData.FLAG_BASE_MAPCHIPDATA_PLAIN),
-                Main(1, sp: MapchipMainData.SPPROCTYPE_SCHOOLGATE_RB_LEFT | MapchipMainData.SPPROCTYPE_SCHOOLOUT_TREE),
-                Main(2, seat: 1 | 1 << 7 | 1 << 11, sp: MapchipMainData.SPPROCTYPE_SCHOOLOUT_TREE),
-                Main(3, flag: MapchipMainData.FLAG_BASE_MAPCHIPDATA_PLAIN | MapchipMainData.FLAG_SCHOOL_LOADMAP_GROUND,
+                Chip(0, flag: MapchipMainData.FLAG_BASE_MAPCHIPDATA_PLAIN),
+                Chip(1, sp: MapchipMainData.SPPROCTYPE_SCHOOLGATE_RB_LEFT | MapchipMainData.SPPROCTYPE_SCHOOLOUT_TREE),
+                Chip(2, seat: 1 | 1 << 7 | 1 << 11, sp: MapchipMainData.SPPROCTYPE_SCHOOLOUT_TREE),
+                Chip(3, flag: MapchipMainData.FLAG_BASE_MAPCHIPDATA_PLAIN | MapchipMainData.FLAG_SCHOOL_LOADMAP_GROUND,
                     sp: MapchipMainData.SPPROCTYPE_DESTRUCT_GROUND, seat: 1));
             MapchipMainData.Setting();
             MapchipMainData[] t = App.mapchipMainData_;

@@ -293,7 +293,7 @@ namespace tools.content
                     foreach (Row r in trades.Rows)
                     {
                         Row? player = players.Get(r.Int(5));
-                        if (player == null || player.Cells[10].Value is not long category) continue;
+                        if (player == null || player.Cells[10].Value is not long category || category < 0) continue;
                         wanted.TryAdd(FixedIds.TradeCategoryEventBase + category,
                             "the trade screen runs event " + FixedIds.TradeCategoryEventBase + " + the candidate's category (" + trades.Path + " line " + r.Line + ")");
                     }

@@ -20,9 +20,9 @@ namespace game.tests.content
             return at + 1;
         }
 
-        private static object[] Case(string rule, Action<ContentFixture> setup, string file, int line, int column, string message)
+        private static object[] Case(string rule, Action<ContentFixture> setup, string file, int line, int column, string message, string? alsoIn = null)
         {
-            return new object[] { rule, setup, file, line, column, message };
+            return new object[] { rule, setup, file, line, column, message, alsoIn ?? file };
         }
 
         private static string Talks(int count, string text = "hello")
@@ -75,7 +75,7 @@ namespace game.tests.content
             yield return Case("facility ids", f => f.Table(Tables.Tenant, 129), "tables/tenantData.txt", 129, 1, "at most 128");
             yield return Case("item ids", f => f.Table(Tables.Item, 161), "tables/item.txt", 161, 1, "at most 160");
             string bigTeam = ContentFixture.Row(Tables.Team, 0, (11, "40000"));
-            yield return Case("16-bit save field", f => f.Put("tables/team.txt", bigTeam), "tables/team.txt", 1, Col(bigTeam, 11), "does not fit the 16 bits");
+            yield return Case("16-bit save field", f => f.Put("tables/team.txt", bigTeam + "\n" + ContentFixture.Row(Tables.Team, 1)), "tables/team.txt", 1, Col(bigTeam, 11), "does not fit the 16 bits");
             string level0 = ContentFixture.Row(Tables.Player, 0, (9, "0"));
             yield return Case("range", f => f.Put("tables/player.txt", level0), "tables/player.txt", 1, Col(level0, 9), "0 is outside 1 to 99");
 
@@ -87,10 +87,10 @@ namespace game.tests.content
                 "text/events.txt", 0, 0, "event 4242 has no row (started by game/Club.cs:3)");
             yield return Case("fixed talk", f => f.Put("text/talk.txt", Talks(10)), "text/talk.txt", 0, 0, "talk 60 is missing");
             yield return Case("fixed speech bubble", f => f.Table(Tables.GuestFukidashi, 21), "tables/guestFukidashiData.txt", 0, 0, "speech bubble 21 has no row");
-            yield return Case("the user's team", f => f.Put("tables/team.txt", ""), "tables/team.txt", 0, 0, "team 0, the user's club, has no row");
-            string trade = ContentFixture.Row(Tables.Trade, 0, (5, "0"));
-            yield return Case("trade candidate event", f => f.Put("tables/tradePlayer.txt", trade)
-                    .Put("tables/player.txt", ContentFixture.Row(Tables.Player, 0, (10, "2"))).Put("text/events.txt", ContentFixture.Row(Tables.Events, 0)),
+            yield return Case("the user's team", f => f.Put("tables/team.txt", ""), "tables/team.txt", 0, 0, "team 0, the user's club, has no row",
+                "tables/leagueData.txt|tables/worldMap.txt");
+            yield return Case("trade candidate event", f => f.Table(Tables.Category, 3)
+                    .Table(Tables.Player, 5, i => new[] { (10, i == 0 ? "2" : "0"), (21, new[] { "320", "17", "33", "1", "1" }[i]) }),
                 "text/events.txt", 0, 0, "event 75 has no row (the trade screen runs event 73 + the candidate's category");
 
             string japanese = ContentFixture.Row(Tables.Item, 0, (1, "回復ドリンク"));
@@ -103,11 +103,11 @@ namespace game.tests.content
             yield return Case("text-table row", f => f.Put("text/text.txt", "a\tb\n旧名\t新名"), "text/text.txt", 2, 1, "no English for \"旧名\"");
 
             string callsMissing = ContentFixture.Row(Tables.Events, 0, (4, "2,0&1,4242"));
-            yield return Case("script reference", f => f.Put("text/events.txt", callsMissing).Put("text/talk.txt", Talks(1)),
+            yield return Case("script reference", f => f.Put("text/events.txt", callsMissing),
                 "text/events.txt", 1, Col(callsMissing, 4), "script line 2 (1,4242): SCR_EVENT: event 4242 has no row");
-            string talkMissing = ContentFixture.Row(Tables.Events, 0, (4, "2,3"));
-            yield return Case("script talk", f => f.Put("text/events.txt", talkMissing).Put("text/talk.txt", Talks(2)),
-                "text/events.txt", 1, Col(talkMissing, 4), "SCR_TALK: 3 is not an entry of talk.txt (it has 2, numbered from 0)");
+            string talkMissing = ContentFixture.Row(Tables.Events, 0, (4, "2,600"));
+            yield return Case("script talk", f => f.Put("text/events.txt", talkMissing),
+                "text/events.txt", 1, Col(talkMissing, 4), "SCR_TALK: 600 is not an entry of talk.txt (it has 533, numbered from 0)");
             string opcode = ContentFixture.Row(Tables.Events, 0, (4, "99,1"));
             yield return Case("opcode", f => f.Put("text/events.txt", opcode), "text/events.txt", 1, Col(opcode, 4), "opcode 99 is not one of 0 to 71");
             string operands = ContentFixture.Row(Tables.Events, 0, (4, "0"));
@@ -128,19 +128,55 @@ namespace game.tests.content
             yield return Case("text table line break", f => f.Put("text/text.txt", "a\tb\n"), "text/text.txt", 2, 1, "ends with a line break");
             yield return Case("soft-key row", f => f.Put("text/softkey.txt", "OK\tOK\nBack"), "text/softkey.txt", 2, 1, "two columns");
             yield return Case("news fields", f => f.Put("text/news.txt", "0\tTitle"), "text/news.txt", 1, 1, "news 0 has 2 fields");
-            yield return Case("missing table", f => { }, "tables/worldMap.txt", 0, 0, "missing table worldMap.txt");
+            yield return Case("missing table", f => f.Delete("tables/worldMap.txt"), "tables/worldMap.txt", 0, 0, "missing table worldMap.txt");
             yield return Case("English source", f => f.Put(EnglishSource.RelativePath, "はい\tYes\nはい\tYes!"), EnglishSource.RelativePath, 2, 1, "already translated on line 1");
         }
 
         [Theory]
         [MemberData(nameof(BrokenRules))]
-        public void EachBrokenRule_IsReportedAtItsPlace(string rule, Action<ContentFixture> setup, string file, int line, int column, string message)
+        public void EachBrokenRule_IsReportedAtItsPlace(string rule, Action<ContentFixture> setup, string file, int line, int column, string message, string alsoIn)
         {
+            // a complete content with the one rule broken
             using ContentFixture fixture = new ContentFixture();
+            MinimalContent(fixture);
             setup(fixture);
             List<Problem> problems = fixture.Check();
             Assert.True(problems.Exists(p => p.File == file && p.Line == line && p.Column == column && p.Message.Contains(message, StringComparison.Ordinal)),
-                rule + ": expected " + file + ":" + line + ":" + column + " \"" + message + "\"; got\n" + string.Join("\n", problems.Where(p => p.File == file)));
+                rule + ": expected " + file + ":" + line + ":" + column + " \"" + message + "\"; got\n" + string.Join("\n", problems));
+            // nothing else fails, but where the broken rule itself leads (a missing row's references)
+            Assert.True(problems.TrueForAll(p => p.File == file || alsoIn.Split('|').Contains(p.File)), rule + ": problems elsewhere:\n" + string.Join("\n", problems.Where(p => p.File != file)));
+        }
+
+        /// <summary>The least content every rule accepts: one plain row per table and the rows the code asks for.</summary>
+        internal static void MinimalContent(ContentFixture f)
+        {
+            foreach (TableSchema t in Tables.All) f.Table(t.File, 1);
+            f.Put("text/events.txt", string.Join("\n", FixedIds.Events.Append(FixedIds.TradeCategoryEventBase).OrderBy(id => id).Select(id => ContentFixture.Row(Tables.Events, id))));
+            f.Put("text/talk.txt", Talks(533)).Put("text/news.txt", "0\tNews\tText").Put("text/evtmsgs.txt", "0&0&Hello").Put("text/talk_specialChara.txt", "0\tVenmar\t0");
+            f.Table(Tables.GuestFukidashi, 33);
+            f.Table(Tables.Team, 2);
+            f.Table(Tables.Stadium, 3, i => new[] { (6, (1 << i).ToString()) });
+            f.Table(Tables.CoatGround, 1, i => new[] { (4, "1"), (11, "2") });
+            f.Table(Tables.DeffenceFormation, 1, i => new[] { (3, "50,50&20,80"), (4, "1") });
+            f.Table(Tables.League, 1, i => new[] { (3, "0,1"), (15, "1") });
+            f.Table(Tables.Player, 5, i => new[] { (21, new[] { "320", "17", "33", "1", "1" }[i]) });
+            f.Table(Tables.Skill, 1, i => new[] { (4, "39") });
+            f.Table(Tables.Item, 1, i => new[] { (5, "1") });
+            f.Table(Tables.Tenant, 3, i => new[] { (3, i == 0 ? "1" : "0"), (7, i == 1 ? "6" : "0"), (50, i == 2 ? "32" : "0") });
+            f.Table(Tables.MapchipMain, 8, i => new[] { (5, new[] { "4", "8", "256", "32", "0", "0", "0", "0" }[i]), (18, new[] { "0", "0", "0", "0", "0", "2048", "4096", "16384" }[i]) });
+            f.Table(Tables.MapchipWMap, 4, i => new[] { (4, (2 << i).ToString()) });
+            f.Table(Tables.Guest, 1, i => new[] { (13, "1") });
+            f.Table(Tables.TrainingCombi, 1);
+            f.Put(EnglishSource.RelativePath, "");
+        }
+
+        [Fact]
+        public void AMinimalCompleteContent_PassesTheCheck_WithTheGamesReaders()
+        {
+            using ContentFixture fixture = new ContentFixture();
+            MinimalContent(fixture);
+            List<Problem> problems = fixture.Check(readers: true);
+            Assert.True(problems.Count == 0, string.Join("\n", problems));
         }
 
         [Fact]

@@ -30,6 +30,12 @@ namespace game.tests.content
             return this;
         }
 
+        public ContentFixture Delete(string path)
+        {
+            File.Delete(Path.Combine(Content, path));
+            return this;
+        }
+
         public ContentFixture PutBytes(string path, byte[] bytes)
         {
             string full = Path.Combine(Content, path);

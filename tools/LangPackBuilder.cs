@@ -130,7 +130,21 @@ namespace tools
             return (jaText.ToString(), enText.ToString());
         }
 
-        /// <summary>Rewrites the two files of <paramref name="folder"/> and packs the folder into <paramref name="output"/>.</summary>
+        /// <summary>
+        /// The pack's entries: the ".csv" files at the top of <paramref name="folder"/>, in ordinal name order.
+        /// Sub-folders are not the library's (content/langpack/game/ holds the game's English).
+        /// </summary>
+        public static List<KeyValuePair<string, byte[]>> Entries(string folder)
+        {
+            if (!Directory.Exists(folder)) throw new DirectoryNotFoundException("no folder " + folder);
+            List<string> files = new List<string>(Directory.EnumerateFiles(folder, "*.csv", SearchOption.TopDirectoryOnly));
+            files.Sort((a, b) => string.CompareOrdinal(Path.GetFileName(a), Path.GetFileName(b)));
+            List<KeyValuePair<string, byte[]>> entries = new List<KeyValuePair<string, byte[]>>();
+            foreach (string file in files) entries.Add(new KeyValuePair<string, byte[]>(Path.GetFileName(file), File.ReadAllBytes(file)));
+            return entries;
+        }
+
+        /// <summary>Rewrites the two files of <paramref name="folder"/> and packs the folder's pack files into <paramref name="output"/>.</summary>
         public static int Build(string folder, string output)
         {
             if (!Directory.Exists(folder)) throw new DirectoryNotFoundException("no folder " + folder);
@@ -140,7 +154,11 @@ namespace tools
             UTF8Encoding utf8 = new UTF8Encoding(false);
             File.WriteAllText(jaPath, ja, utf8);
             File.WriteAllText(enPath, en, utf8);
-            return SetBuilder.BuildSet(folder, output);
+            List<KeyValuePair<string, byte[]>> entries = Entries(folder);
+            string? dir = Path.GetDirectoryName(Path.GetFullPath(output));
+            if (dir != null) Directory.CreateDirectory(dir);
+            JarPacker.WriteFile(output, JarPacker.Pack(entries));
+            return entries.Count;
         }
 
         private static string? ReadIfExists(string path) => File.Exists(path) ? File.ReadAllText(path, Encoding.UTF8) : null;

@@ -17,7 +17,11 @@ namespace tools
             "  Tools extract <file> <folder> [--plain] [--key <hex>]\n" +
             "  Tools seb <source.seb.json> <out.seb>      compile one Seb source (tools/README.md)\n" +
             "  Tools set <folder> <out.dat>               a content folder into a resource set pack\n" +
-            "  Tools build <content> <out folder>         every set folder of content into <out>/<name>.dat\n" +
+            "  Tools build <content> <out folder>         every set folder of content into <out>/<name>.dat, and the\n" +
+            "                                             data archive xls.dat with the language files (tools/README.md)\n" +
+            "  Tools check <content> [--code <game>] [--no-readers]\n" +
+            "                                             the content check: every broken rule as file:line:column\n" +
+            "  Tools check-code <game> [content]          the game's visible Japanese texts without English\n" +
             "  Tools demo-art <folder>                    draws the Seb demonstration's picture sheet\n" +
             "  Tools art [content] [--sheet <file.png>]   draws the library set into content/venmarlib (then run set)\n" +
             "  Tools langpack <folder> <out.bytes>        rewrites ja.csv/en.csv from the library's tables and packs them\n" +
@@ -33,6 +37,8 @@ namespace tools
         {
             // The art generator takes options of its own.
             if (args.Length > 0 && args[0] == "art") return tools.art.ArtWriter.Run(args[1..], output);
+            if (args.Length > 0 && args[0] == "check") return tools.content.CheckCommand.Check(args[1..], output, error);
+            if (args.Length > 0 && args[0] == "check-code") return tools.content.CheckCommand.CheckCode(args[1..], output, error);
             List<string> words = new List<string>();
             bool plain = false;
             byte[]? key = null;
@@ -93,6 +99,10 @@ namespace tools
                     case "build" when words.Count == 3:
                     {
                         foreach (string name in SetBuilder.BuildAll(words[1], words[2])) output.WriteLine("built " + name);
+                        if (tools.content.DataArchive.HasSources(words[1]))
+                        {
+                            foreach (string name in tools.content.DataArchive.Build(words[1], words[2])) output.WriteLine("built " + name);
+                        }
                         return 0;
                     }
                     case "langpack" when words.Count == 3:

@@ -1,0 +1,112 @@
+using System;
+using venmar.ui;
+using venmar.util;
+
+namespace game
+{
+    // Placeholder: what the data records call of the hub before its core work is merged in.
+    public partial class AppData
+    {
+        // ---- Built by the hub's core work (system and game saves, resource sets, sound, money, forms):
+        // ---- drop this section when that work is merged, keeping its versions.
+
+        public const int SAVEI_YEAR = 1;
+        public const int SAVEI_MONTH = 2;
+
+        // Missing: the game save; none until the saves are built.
+        public Property? save_;
+
+        // Missing: the club screen; none until the screens are built.
+        public GameForm? frmGame_;
+
+        // Missing: the resource sets; none until the boot loads them.
+        public ResourceManager? resBasketCom_;
+        public ResourceManager? resCommon2_;
+        public ResourceManager? resCommonNumber_;
+
+        // Missing: the form stack of the game.
+        public static bool Push(FormBase form)
+        {
+            throw new NotImplementedException("the game's form stack is not built yet");
+        }
+
+        // Missing: the sound service.
+        public void PlaySe(int se)
+        {
+            throw new NotImplementedException("the sound service is not built yet");
+        }
+
+        // Missing: the money service with its monthly records.
+        public long AddMoney(long add, int recordId)
+        {
+            throw new NotImplementedException("the money service is not built yet");
+        }
+
+        // Missing: markup stripping of the hub's small services.
+        public static string Get_removeTagStr(string text)
+        {
+            throw new NotImplementedException("the markup helpers are not built yet");
+        }
+
+        // Missing: the picture-tag count of the hub's small services.
+        public static int Get_picTagNum(string text)
+        {
+            throw new NotImplementedException("the markup helpers are not built yet");
+        }
+
+        // Missing: the drawing kit's number sprites.
+        public void DrawNumImage(Graphics g, Seb seb, long value, float x, float y, int padding, int anchor)
+        {
+            throw new NotImplementedException("the number sprites are not built yet");
+        }
+
+        // ---- Not built by anyone yet.
+
+        // The club team's war potential when last set and its rise since then; kept by the team records.
+        public int oldTeamWarP_;
+        public int difTeamWarP_;
+
+        // Missing: the event interpreter's record of events run in this game.
+        public bool CheckAlreadyEvent(int id)
+        {
+            throw new NotImplementedException("the event interpreter is not built yet");
+        }
+
+        // Missing: the event interpreter (runs event id's action script with its arguments).
+        public void ExecEvent(int id, string? args, int[]? argi)
+        {
+            throw new NotImplementedException("the event interpreter is not built yet");
+        }
+
+        // Missing: the drawing kit's one-image sprite drawing.
+        public void DrawSeb(Graphics g, int x, int y, Seb seb, Image img, int frame)
+        {
+            throw new NotImplementedException("the sprite drawing kit is not built yet");
+        }
+
+        // Missing: the drawing kit's money drawing (digit sheet seb of the number set).
+        public void Draw_money(Graphics g, int dx, int dy, long value, int seb, int anchor)
+        {
+            throw new NotImplementedException("the number sprites are not built yet");
+        }
+
+        // Missing: the drawing kit's three-piece strip (pieces as {x, y, width, height}).
+        public void Draw_extendImg_yoko(Graphics g, Image img, int ox, int oy, int w, int h, int[] left, int[] center, int[] right)
+        {
+            throw new NotImplementedException("the window drawing kit is not built yet");
+        }
+
+        /// <summary>The number of decimal digits of v (1 below 10; the sign does not count).</summary>
+        public static int GetFig(long v)
+        {
+            ulong a = v < 0 ? (ulong)(-(v + 1)) + 1 : (ulong)v;
+            int n = 1;
+            while (a >= 10)
+            {
+                a /= 10;
+                n++;
+            }
+            return n;
+        }
+    }
+}

@@ -351,7 +351,8 @@ namespace game
             try
             {
                 g.SetColor(0, 0, 0);
-                g.DrawText(Language.TranslateSoftLabel(caption) ?? caption, cx, cy, 60 * r, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE);
+                // centred in a box 60 pixels wide around the key's centre; a longer caption shrinks to fit
+                g.DrawText(Language.TranslateSoftLabel(caption) ?? caption, cx - 30 * r, cy, 60 * r, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE);
             }
             finally
             {

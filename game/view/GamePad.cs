@@ -316,9 +316,12 @@ namespace game
             if (mode == 0 && IApplication.instance_ != null) IApplication.instance_.fixedScaleRatio_ = float.NaN;
         }
 
+        /// <summary>Forgets the singleton and the pictures (tests start from a fresh pad).</summary>
         internal static void Reset()
         {
             instance_ = null;
+            images_ = new Image?[FILENAMES.Length];
+            IMAGE_WIDTH[0] = IMAGE_WIDTH[1] = 512;
         }
 
         // ---- cells ------------------------------------------------------------------------------

@@ -236,6 +236,13 @@ namespace game
                 FormManagerBase.GetInstance() ?? FormManager.GetInstance());
         }
 
+        /// <summary>Forgets the singleton and the pictures (tests start from a fresh view).</summary>
+        internal static void Reset()
+        {
+            instance_ = null;
+            images_ = new Image?[FILENAMES.Length];
+        }
+
         /// <summary>The singleton without creating it.</summary>
         public static GameView? Instance => instance_;
 

@@ -8,7 +8,16 @@ namespace game
     {
         /// <summary>The text outlined in <paramref name="color"/> on four sides, then in the colour set before, which stays set.</summary>
         public static void DrawStringBoldLite(this Graphics g, string? str, float x, float y, int color, int anchor)
-            => DrawStringBoldLite(g, null, str, x, y, color, anchor);
+        {
+            int previous = g.GetColor();
+            g.SetColor(color);
+            g.DrawString(str, x, y - 1, anchor);
+            g.DrawString(str, x, y + 1, anchor);
+            g.DrawString(str, x - 1, y, anchor);
+            g.DrawString(str, x + 1, y, anchor);
+            g.SetColor(previous);
+            g.DrawString(str, x, y, anchor);
+        }
 
         public static void DrawStringBoldLite(this Graphics g, TextFormat? lf, string? str, float x, float y, int color, int anchor)
         {
@@ -36,7 +45,13 @@ namespace game
 
         /// <summary>The text over a light grey shadow one pixel down; colour -1 is the current colour, and the colour stays set.</summary>
         public static void DrawStringShadow(this Graphics g, string? str, float x, float y, int color, int anchor)
-            => DrawStringShadow(g, null, str, x, y, color, anchor);
+        {
+            if (color == -1) color = g.GetColor();
+            g.SetColor(AppData.ColorLightGray);
+            g.DrawString(str, x, y + 1, anchor);
+            g.SetColor(color);
+            g.DrawString(str, x, y, anchor);
+        }
 
         public static void DrawStringShadow(this Graphics g, TextFormat? lf, string? str, float x, float y, int color, int anchor)
         {

@@ -72,7 +72,7 @@ namespace game
                         else if ((anchor & ANCHOR_RIGHT) != 0) x -= w;
                         if ((anchor & ANCHOR_MIDDLE) != 0) y -= (h - ty) / 2;
                         else if ((anchor & ANCHOR_BOTTOM) != 0) y += ty - h;
-                        g.DrawImage(img, x + tx, y + ty, p[Seb.SP_U], p[Seb.SP_V], w, h);
+                        g.DrawScaledImage(img, x + tx, y + ty, w, h, p[Seb.SP_U], p[Seb.SP_V], w, h);
                     }
                     else
                     {

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Globalization;
 using System.IO;
+using System.Linq;
 using System.Reflection;
 using System.Text;
 using venmar.util;
@@ -140,8 +141,16 @@ namespace tools
             UTF8Encoding utf8 = new UTF8Encoding(false);
             File.WriteAllText(jaPath, ja, utf8);
             File.WriteAllText(enPath, en, utf8);
-            return SetBuilder.BuildSet(folder, output);
+            List<KeyValuePair<string, byte[]>> entries = PackEntries(folder);
+            string? dir = Path.GetDirectoryName(Path.GetFullPath(output));
+            if (dir != null) Directory.CreateDirectory(dir);
+            JarPacker.WriteFile(output, JarPacker.Pack(entries));
+            return entries.Count;
         }
+
+        /// <summary>The library's pack: the folder's own files; its subfolders (the game's English, game/) are not the library's.</summary>
+        public static List<KeyValuePair<string, byte[]>> PackEntries(string folder)
+            => SetBuilder.BuildEntries(folder).Where(e => !e.Key.Contains('/')).ToList();
 
         private static string? ReadIfExists(string path) => File.Exists(path) ? File.ReadAllText(path, Encoding.UTF8) : null;
     }

@@ -43,7 +43,6 @@ namespace game.tests.view
         public readonly Dictionary<int, int> values = new Dictionary<int, int>();
         public readonly List<string> writes = new List<string>();
         public bool consume;
-        public Action<Graphics>? draw;
 
         public ValueForm(int id = 0) : base(id) { }
 
@@ -57,7 +56,7 @@ namespace game.tests.view
 
         public override bool OnTouchEvent(TouchEvent e) => !consume;
 
-        public override void Draw(Graphics g) => draw?.Invoke(g);
+        
     }
 
     /// <summary>Records what the surfaces draw, with the render mode and flip mode in force.</summary>

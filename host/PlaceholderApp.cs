@@ -30,7 +30,9 @@ namespace host
             var screen = new RaylibGraphics();
             screen.ResetRender();
             Canvas.SetGraphics(screen);
-            Canvas.GetInstance().SetSurfaceManager(new ScreenSurfaceManager(forms_));
+            // The demonstrations draw on one plain surface; the game's own screen draws on the game's surfaces.
+            if (startForm_ != null) Canvas.GetInstance().SetSurfaceManager(new ScreenSurfaceManager(forms_));
+            else game.SurfaceManager.Setup();
             FormBase first = startForm_?.Invoke() ?? new PlaceholderForm();
             // the language choice is a panel: it dims the stand-in screen beneath it
             if (first is LanguageSelectForm) forms_.Push(new PlaceholderForm());

@@ -12,7 +12,9 @@ namespace host
     /// driving the application object through the engine's callbacks in the engine's order.
     /// Options: --frames N (run N frames, then quit), --screenshot FILE (write the logical screen as PNG
     /// when the run ends), one of the demonstration flags of <see cref="DemoForms"/> (that screen instead of
-    /// the placeholder), --size WxH (the window's starting size in pixels), --check-screenshot FILE (no window: exit 1 when the picture is one colour; after
+    /// the placeholder), --size WxH (the window's starting size in pixels; for the game it also sets
+    /// the screen's shape, which picks the soft-key pad's layout), --pad full|plain (the pad's choice where the screen
+    /// has room for the full keypad), --check-screenshot FILE (no window: exit 1 when the picture is one colour; after
     /// --demo, also when chosen pixels of the demonstration are wrong).
     /// </summary>
     public static class Program
@@ -49,6 +51,12 @@ namespace host
                         if (!ParseSize(args[++i], out windowWidth, out windowHeight))
                             return Usage("--size needs WIDTHxHEIGHT, each from 1 to 16384");
                         break;
+                    case "--pad" when i + 1 < args.Length:
+                        // a developer option: the soft-key pad's choice for this run, as if the player had switched it
+                        string pad = args[++i];
+                        if (pad != "full" && pad != "plain") return Usage("--pad needs full or plain");
+                        game.SurfaceManager.padChoiceOverride_ = pad == "full" ? game.GamePad.MODE_FULL : game.GamePad.MODE_PLAIN;
+                        break;
                     case "--help":
                         Usage(null);
                         return 0;
@@ -74,12 +82,13 @@ namespace host
         private static int Usage(string? problem)
         {
             if (problem != null) Console.Error.WriteLine(problem);
-            Console.Error.WriteLine("usage: Host [DEMO] [--size WxH] [--frames N] [--screenshot FILE] | [--demo] --check-screenshot FILE");
+            Console.Error.WriteLine("usage: Host [DEMO] [--size WxH] [--pad full|plain] [--frames N] [--screenshot FILE] | [--demo] --check-screenshot FILE");
             Console.Error.Write("DEMO is one of:\n" + DemoForms.Usage());
             return 2;
         }
 
-        private static readonly WindowLayout window_ = new WindowLayout(RaylibEngine.LOGICAL_WIDTH, RaylibEngine.LOGICAL_HEIGHT);
+        private static WindowLayout window_ = new WindowLayout(RaylibEngine.LOGICAL_WIDTH, RaylibEngine.LOGICAL_HEIGHT);
+        private static int screenWidth_ = RaylibEngine.LOGICAL_WIDTH, screenHeight_ = RaylibEngine.LOGICAL_HEIGHT;
 
         private static int Run(int frames, string? screenshot, Func<FormBase>? startForm, int windowWidth, int windowHeight)
         {
@@ -100,14 +109,18 @@ namespace host
             }
             // Escape is a key of the game (back); only the window's close button ends the program.
             Raylib.SetExitKey(KeyboardKey.Null);
-            RenderTexture2D screen = RaylibDrawBackend.LoadScreen(RaylibEngine.LOGICAL_WIDTH, RaylibEngine.LOGICAL_HEIGHT, out bool stencil);
+            // The game plays a device whose screen is the window's shape, so the window's size picks the
+            // layout of its soft-key pad; the demonstrations keep the plain 240 x 280 screen.
+            if (startForm == null) (screenWidth_, screenHeight_) = RaylibEngine.ScreenForWindow(windowWidth, windowHeight);
+            window_ = new WindowLayout(screenWidth_, screenHeight_);
+            RenderTexture2D screen = RaylibDrawBackend.LoadScreen(screenWidth_, screenHeight_, out bool stencil);
             Raylib.SetTextureFilter(screen.Texture, TextureFilter.Point);
             var backend = new RaylibDrawBackend(screen, stencil);
             DrawBackend.Current = backend;
             EngineFonts.Loader = RaylibFont.Load;
 
             AudioDevice? audio = AudioDevice.Open();
-            var engine = new RaylibEngine(IApplication.DefaultDataPath(GAME_FOLDER)) { Gui = new RaylibGui() };
+            var engine = new RaylibEngine(IApplication.DefaultDataPath(GAME_FOLDER), screenWidth_, screenHeight_) { Gui = new RaylibGui() };
             // the online client's hosts and keys: "service.cfg" in the data folder, then the environment
             venmar.util.ServiceSettings.Load(engine.PersistentDataPath);
             if (!venmar.util.ServiceSettings.HasHost) Console.WriteLine("[host] no online service host is set: the game runs offline");
@@ -136,7 +149,7 @@ namespace host
                     services.BeforeFrame();
                     loop.WindowState(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
                     window_.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-                    input.Sample(window_, RaylibEngine.LOGICAL_HEIGHT);
+                    input.Sample(window_, screenHeight_);
                     loop.Frame(screen, backend, PointerEvents(screen));
                     services.AfterFrame(screen);
                     Present(screen);
@@ -177,7 +190,7 @@ namespace host
         {
             Raylib.BeginDrawing();
             Raylib.ClearBackground(new Color((byte)24, (byte)28, (byte)36, (byte)255));
-            var source = new Rectangle(0, 0, RaylibEngine.LOGICAL_WIDTH, -RaylibEngine.LOGICAL_HEIGHT);
+            var source = new Rectangle(0, 0, screenWidth_, -screenHeight_);
             // The logical screen is opaque: what the subtractive mode leaves in its alpha is not shown.
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableColorBlend();

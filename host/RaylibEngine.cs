@@ -19,16 +19,35 @@ namespace host
         private bool quitRequested_;
         private bool fullScreen_;
 
-        public RaylibEngine(string dataPath)
+        private readonly int screenWidth_, screenHeight_;
+
+        public RaylibEngine(string dataPath) : this(dataPath, LOGICAL_WIDTH, LOGICAL_HEIGHT)
+        {
+        }
+
+        /// <summary>An engine whose screen has the given size in logical pixels (the game's own layout chooses from it).</summary>
+        public RaylibEngine(string dataPath, int screenWidth, int screenHeight)
         {
             dataPath_ = dataPath;
+            screenWidth_ = screenWidth;
+            screenHeight_ = screenHeight;
+        }
+
+        /// <summary>
+        /// The screen a window of this size plays the device with: the window in whole logical pixels at the
+        /// largest zoom at which the 240 x 280 screen still fits (the default window gives exactly 240 x 280).
+        /// </summary>
+        public static (int Width, int Height) ScreenForWindow(int windowWidth, int windowHeight)
+        {
+            int zoom = Math.Max(1, Math.Min(windowWidth / LOGICAL_WIDTH, windowHeight / LOGICAL_HEIGHT));
+            return (Math.Max(1, windowWidth / zoom), Math.Max(1, windowHeight / zoom));
         }
 
         /// <summary>True once the program asked to end.</summary>
         public bool QuitRequested => quitRequested_;
 
-        public int ScreenWidth => LOGICAL_WIDTH;
-        public int ScreenHeight => LOGICAL_HEIGHT;
+        public int ScreenWidth => screenWidth_;
+        public int ScreenHeight => screenHeight_;
         public bool FullScreen => fullScreen_;
 
         public void SetResolution(int width, int height, bool fullScreen)

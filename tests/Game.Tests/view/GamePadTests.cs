@@ -1,0 +1,215 @@
+using System.Linq;
+using surface;
+using venmar.surface;
+using venmar.util;
+using Xunit;
+
+namespace game.tests.view
+{
+    [Collection("GameView")]
+    public class GamePadTests
+    {
+        private static void Captions(string? left, string? right, string? third = null, string? fourth = null)
+        {
+            Canvas canvas = Canvas.GetInstance();
+            canvas.SetSoftLabel(left, right, third, fourth);
+            canvas.UpdateSoftLabel();
+        }
+
+        private static TouchComponent[] DrawPad(ViewRig rig)
+        {
+            rig.Register(g => rig.pad.Draw(g));
+            return rig.Components(rig.pad);
+        }
+
+        [Theory]
+        [InlineData(5, 235, 0, 1, 4, 62, 120, 91)]
+        [InlineData(5, 235, 0, 9, 4, 177, 235, 206)] // the index is held to the last division
+        [InlineData(3, 317, 0, 0, 7, 3, 47, 25)]
+        [InlineData(10, 20, 5, 0, 1, 10, 20, 15)]   // one division is the whole range
+        [InlineData(0, 100, 10, 1, 3, 36, 63, 49)]
+        public void DivisionsSplitARangeEvenly(int left, int right, int padding, int index, int max, float start, float end, float centre)
+        {
+            using var rig = new ViewRig();
+            float[] d = rig.pad.GetDivisionArea(left, right, padding, index, max);
+            Assert.Equal((start, end, centre), (d[0], d[1], d[2]));
+        }
+
+        [Theory]
+        [InlineData("Site")]
+        [InlineData("SITE")]
+        [InlineData("web")]
+        [InlineData("ｻｲﾄ")]
+        public void ASiteCaptionMakesTheLeftKeyTheWebKey(string caption)
+        {
+            using var rig = new ViewRig();
+            try
+            {
+                Captions(caption, "");
+                TouchComponent[] keys = DrawPad(rig);
+                Assert.Contains(keys, c => c.id == GamePad.ID_WEB && c.value == Canvas.KEY_SOFT1);
+                Assert.DoesNotContain(keys, c => c.id == GamePad.ID_SOFT1);
+            }
+            finally
+            {
+                Captions(null, null);
+            }
+        }
+
+        [Fact]
+        public void ThePlainStripRegistersTheCaptionedSoftKeysAndAMiddleKeyForASingleExtraCaption()
+        {
+            using var rig = new ViewRig();
+            try
+            {
+                Captions("Menu", "", null, "Help");
+                TouchComponent[] keys = DrawPad(rig);
+                Assert.Contains(keys, c => c.id == GamePad.ID_SOFT1 && c.value == Canvas.KEY_SOFT1);
+                Assert.DoesNotContain(keys, c => c.id == GamePad.ID_SOFT2); // no caption: drawn disabled, not registered
+                TouchComponent middle = Assert.Single(keys, c => c.id == GamePad.ID_SOFTM);
+                Assert.Equal(0x1000000, middle.value);
+                Assert.Equal(0, middle.GetPriority()); // pad keys yield to the view outside the overlap layout
+            }
+            finally
+            {
+                Captions(null, null);
+            }
+        }
+
+        [Fact]
+        public void TheFullKeypadRegistersItsCrossAndSelectKey()
+        {
+            using var rig = new ViewRig(240, 400);
+            SurfaceManager.padChoiceOverride_ = GamePad.MODE_FULL;
+            rig.Resize(240, 400);
+            TouchComponent[] keys = DrawPad(rig);
+            int[] ids = keys.Select(k => k.id).ToArray();
+            foreach (int id in new[] { GamePad.ID_UP, GamePad.ID_DOWN, GamePad.ID_LEFT, GamePad.ID_RIGHT, GamePad.ID_SELECT, GamePad.ID_PAD_OFF })
+                Assert.Contains(id, ids);
+            TouchComponent up = keys.First(k => k.id == GamePad.ID_UP);
+            Assert.Equal(Canvas.KEY_UP, up.value);
+            Assert.True(up.Check(TouchOption.FLAG_THROUGH));
+        }
+
+        [Fact]
+        public void WithSideViewRatioOneHalfTheSoftKeysAreHalfSize()
+        {
+            using var rig = new ViewRig(284, 240);
+            Assert.Equal(GamePad.MODE_OVERLAP, rig.pad.GetMode());
+            Assert.Equal(284, rig.view.GetGameWidth());
+            Assert.Equal(0.5f, rig.pad.GetSideViewRatio());
+            Assert.Equal(41, rig.pad.GetSideSize());
+            Assert.Equal((int)(41 * 75 / 100f + 0.01f), rig.view.GetSideSoftWidth());
+        }
+
+        [Fact]
+        public void KeysOfThePadBecomeCanvasKeys()
+        {
+            using var rig = new ViewRig();
+            var right = new TouchComponent { id = GamePad.ID_SOFT2, value = Canvas.KEY_SOFT2, paintX = 243, paintY = 327 };
+            rig.pad.OnTouchEvent(new TouchEvent(TouchEvent.TYPE_CLICK, right));
+            Assert.Equal(Canvas.KEY_SOFT2, ViewRig.KeyEvents);
+            TouchEffect fx = Assert.Single(TouchEffectManager.GetInstance().effects);
+            Assert.Same(rig.pad, fx.surface_);
+            Assert.Equal((238f, 320f), (fx.x_, fx.y_)); // the pressed cell's offset
+
+            ViewRig.ClearKeys();
+            var up = new TouchComponent { id = GamePad.ID_UP, value = Canvas.KEY_UP };
+            rig.pad.OnTouchEvent(new TouchEvent(TouchEvent.TYPE_DOWN, up));
+            Assert.Equal(Canvas.KEY_UP, ViewRig.KeysHeld);
+            Assert.Equal(0, ViewRig.KeysWithoutPulse);
+            rig.pad.OnTouchEvent(new TouchEvent(TouchEvent.TYPE_LOST, up));
+            Assert.Equal(0, ViewRig.KeysHeld);
+
+            UserData.PAD_KEY_SELECT_ON = false;
+            rig.pad.OnTouchEvent(new TouchEvent(TouchEvent.TYPE_ON, new TouchComponent { id = GamePad.ID_SELECT, value = Canvas.KEY_SELECT }));
+            Assert.True(UserData.PAD_KEY_SELECT_ON);
+            UserData.PAD_KEY_SELECT_ON = false;
+        }
+
+        [Fact]
+        public void ATapOnTheStripsRightKeyClicksIt()
+        {
+            using var rig = new ViewRig();
+            try
+            {
+                Captions("Menu", "Back");
+                rig.Tap(210, 260, g => rig.pad.Draw(g));
+                Assert.Equal(Canvas.KEY_SOFT2, ViewRig.KeyEvents);
+            }
+            finally
+            {
+                Captions(null, null);
+            }
+        }
+
+        [Fact]
+        public void HoldingTheWebKeyOffTheTitleDoesNothingBeyondTheClick()
+        {
+            using var rig = new ViewRig();
+            var web = new TouchComponent { id = GamePad.ID_WEB, value = Canvas.KEY_SOFT1 };
+            rig.pad.OnTouchEvent(new TouchEvent(TouchEvent.TYPE_DOWN, web));
+            rig.now += 6000;
+            rig.pad.OnTouchEvent(new TouchEvent(TouchEvent.TYPE_ON, web));
+            rig.pad.OnTouchEvent(new TouchEvent(TouchEvent.TYPE_CLICK, web));
+            Assert.Equal(1, rig.forms.GetFormsNum());
+            Assert.Equal(Canvas.KEY_SOFT1, ViewRig.KeyEvents);
+        }
+
+        [Fact]
+        public void ThePadSwitchChoosesTheFullKeypadForTheNextLayout()
+        {
+            using var rig = new ViewRig(240, 400);
+            Assert.Equal(GamePad.MODE_PLAIN, rig.pad.GetMode());
+            Assert.Contains(DrawPad(rig), c => c.id == GamePad.ID_PAD_ON);
+            rig.pad.OnTouchEvent(new TouchEvent(TouchEvent.TYPE_CLICK, new TouchComponent { id = GamePad.ID_PAD_ON }));
+            Assert.Equal(GamePad.MODE_FULL, rig.pad.GetMode());
+            rig.Resize(240, 400);
+            Assert.Equal(GamePad.MODE_FULL, rig.pad.GetMode());
+            Assert.Equal(280, rig.view.GetHeight());
+        }
+
+        [Fact]
+        public void WithoutRoomForTheKeypadThereIsNoPadSwitch()
+        {
+            using var rig = new ViewRig(240, 280);
+            Assert.DoesNotContain(DrawPad(rig), c => c.id == GamePad.ID_PAD_ON);
+        }
+
+        [Theory]
+        [InlineData(147, "ver 1.47")]
+        [InlineData(100, "ver 1.00")]
+        [InlineData(7, "ver 7")]
+        public void TheVersionTextPutsAPointAfterTheFirstDigit(int version, string text)
+        {
+            int before = Config.APPLI_VERSION;
+            try
+            {
+                Config.APPLI_VERSION = version;
+                Assert.Equal(text, GamePad.VersionText());
+            }
+            finally
+            {
+                Config.APPLI_VERSION = before;
+            }
+        }
+
+        [Fact]
+        public void TheClockShowsTheHourWithoutALeadingZeroAndTwoMinuteDigits()
+        {
+            using var rig = new ViewRig();
+            System.DateTime local = new System.DateTime(2024, 5, 1, 9, 5, 30, System.DateTimeKind.Local);
+            rig.now = new System.DateTimeOffset(local).ToUnixTimeMilliseconds();
+            GamePad.drawWatch_calendar = null;
+            rig.g.Calls.Clear();
+            rig.pad.DrawWatch(rig.g, 320, 143);
+            // hour 9, colon, minute 0 then 5: sources of cells 34, 35, 25, 30 of battery.png
+            string[] images = rig.g.Calls.Where(c => c.StartsWith("image")).ToArray();
+            Assert.Equal(4, images.Length);
+            Assert.Contains(" 92 1 8 10 ", images[0]);
+            Assert.Contains(" 102 1 3 10 ", images[1]);
+            Assert.Contains(" 52 1 8 10 ", images[2]);
+            Assert.Contains(" 2 1 8 10 ", images[3]);
+        }
+    }
+}

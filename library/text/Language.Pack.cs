@@ -479,55 +479,6 @@ namespace venmar.util
             return value.Replace("\"\"", "\"", StringComparison.Ordinal);
         }
 
-        // Plain references ("=#12") share the named record's translation; other references are formulas.
-        // Records that refer to each other in a cycle stay as their literal text: the work stops once a
-        // whole round of the list has been put back without any record settling.
-        internal static void ResolveReferences(LangPackRecord?[] records)
-        {
-            LinkedList<LangPackRecord> work = new LinkedList<LangPackRecord>();
-            foreach (LangPackRecord? r in records)
-            {
-                if (r != null && r.To.Count > 0) work.AddLast(r);
-            }
-            int deferred = 0;
-            while (work.Count > 0)
-            {
-                LangPackRecord record = work.First!.Value;
-                work.RemoveFirst();
-                if (ResolveRecord(record, records))
-                {
-                    deferred = 0;
-                    continue;
-                }
-                work.AddLast(record);
-                deferred++;
-                if (deferred >= work.Count) break;
-            }
-        }
-
-        // False when the record waits for another record that is not resolved yet.
-        private static bool ResolveRecord(LangPackRecord record, LangPackRecord?[] records)
-        {
-            for (int i = 0; i < record.To.Count; i++)
-            {
-                string segment = record.To[i];
-                if (!AnyReference.IsMatch(segment)) continue;
-                Match plain = PlainReference.Match(segment);
-                if (plain.Success)
-                {
-                    if (!int.TryParse(plain.Groups[2].Value, NumberStyles.None, CultureInfo.InvariantCulture, out int n)
-                        || n >= records.Length || records[n] == null)
-                        return true;
-                    LangPackRecord target = records[n]!;
-                    if (target.To.Count > 0 && Unresolved.IsMatch(target.To[0])) return false;
-                    record.To = target.To;
-                    return true;
-                }
-                record.To[i] = EvaluateFormula(segment, records);
-            }
-            return true;
-        }
-
         private enum FormulaMode { Operator, Literal, Mid }
 
         // A formula: "&'text'" literals and MID(text or #id, start, count) calls, joined.

@@ -11,7 +11,7 @@ namespace venmar.tests.Text
     {
         private readonly Language.LangPackRecord?[]? records_ = Language.langPackRecords_;
         private readonly string[]? folders_ = Language.langPackFolders_;
-        private readonly System.Collections.Generic.Dictionary<string, System.Collections.Generic.List<Language.RecordPosition>?[]> lines_ = Language.langPackLines_;
+        private readonly System.Collections.Generic.Dictionary<string, Language.LineIndex> lines_ = Language.langPackLines_;
         private readonly string? author_ = Language.langPackAuthor_, code_ = Language.langPackCode_, title_ = Language.langPackTitle_, file_ = Language.langPackFile_;
         private readonly int scale_ = Language.langPackScale_;
         private readonly TextWriter log_ = Log.Output;

@@ -54,6 +54,8 @@ namespace venmar.tests.Records
             PlayerPrefs.SetString("name", "club");
             PlayerPrefs.Save();
             byte[] saved = File.ReadAllBytes(Path.Combine(data.Root, "prefs"));
+            // without its backup (PreferenceBackupTests read the backup in its place)
+            File.Delete(Path.Combine(data.Root, PreferenceFile.BACKUP_NAME));
 
             foreach (byte[] damaged in new[]
             {

@@ -35,10 +35,10 @@ namespace game.tests.data
             return Row(cells);
         }
 
-        /// <summary>A grounds chip: id, picture, sprite, season group, ground under it, additional sprite, flag.</summary>
-        public static string Chip(int id, int img = 0, int seb = 0, int group = -1, int ground = -1, int addDraw = -1, int flag = 0)
+        /// <summary>A grounds chip: id, picture, sprite, season group, ground under it, additional sprite, flag, special bits.</summary>
+        public static string Chip(int id, int img = 0, int seb = 0, int group = -1, int ground = -1, int addDraw = -1, int flag = 0, int sp = 0)
         {
-            return Row(id, "chip" + id.ToString(CultureInfo.InvariantCulture), "", img, seb, 0, 0, 0, 1, 0, "1&2", group, 0, ground, addDraw, 0, 0, 0, flag);
+            return Row(id, "chip" + id.ToString(CultureInfo.InvariantCulture), "", img, seb, sp, 0, 0, 1, 0, "1&2", group, 0, ground, addDraw, 0, 0, 0, flag);
         }
 
         /// <summary>Cells as "x,y" texts, in order.</summary>

@@ -9,11 +9,7 @@ namespace game
         // The system save; none until the core's boot loads or creates it.
         public Property? sysSave_;
 
-        // The match-common resource set; none until the core loads the resource sets.
-        public ResourceManager? resBasketCom_;
-
-        // The club and match screens; none until the core creates its forms.
-        public GameForm? frmGame_;
+        // The match screen; none until the core creates its forms (the club screen's field is in AppData.NeedsData2.cs).
         public BasketForm? frmBasket_;
 
         // Per resource set, the animation of each picture; nothing fills it.

@@ -1,7 +1,7 @@
 namespace game
 {
     // What the game view needs of the sub-screen core before the main screens are built.
-    public abstract partial class SubForm : MyFormBase
+    public partial class SubForm : MyFormBase
     {
         public const int TYPE_MAIN_MENU = 3;
         public const int TYPE_WORLDMAP = 124;

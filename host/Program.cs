@@ -12,7 +12,7 @@ namespace host
     /// driving the application object through the engine's callbacks in the engine's order.
     /// Options: --frames N (run N frames, then quit), --screenshot FILE (write the logical screen as PNG
     /// when the run ends), one of the demonstration flags of <see cref="DemoForms"/> (that screen instead of
-    /// the placeholder), --size WxH (the window's starting size in pixels), --check-screenshot FILE (no window: exit 1 when the picture is one colour; after
+    /// the game), --size WxH (the window's starting size in pixels), --check-screenshot FILE (no window: exit 1 when the picture is one colour; after
     /// --demo, also when chosen pixels of the demonstration are wrong).
     /// </summary>
     public static class Program
@@ -121,7 +121,9 @@ namespace host
             venmar.engine.EngineInput.Mouse = input;
             // The demonstration screens are development aids: they start without the splash.
             if (startForm != null) Config.SPLASH = 0;
-            var app = new PlaceholderApp(startForm) { Engine = engine };
+            // The game's own application, or the library's stand-in around a demonstration screen.
+            IApplication app = startForm != null ? new PlaceholderApp(startForm) : new game.Main();
+            app.Engine = engine;
             IApplication.Init(app);
 
             var services = HostServices.Install();

@@ -140,7 +140,17 @@ namespace tools
             UTF8Encoding utf8 = new UTF8Encoding(false);
             File.WriteAllText(jaPath, ja, utf8);
             File.WriteAllText(enPath, en, utf8);
-            return SetBuilder.BuildSet(folder, output);
+            List<KeyValuePair<string, byte[]>> entries = PackEntries(folder);
+            string? dir = Path.GetDirectoryName(Path.GetFullPath(output));
+            if (dir != null) Directory.CreateDirectory(dir);
+            JarPacker.WriteFile(output, JarPacker.Pack(entries));
+            return entries.Count;
+        }
+
+        /// <summary>The library pack's entries: the files directly in the folder; a sub-folder (the game's own texts) stays out.</summary>
+        public static List<KeyValuePair<string, byte[]>> PackEntries(string folder)
+        {
+            return SetBuilder.BuildEntries(folder).FindAll(e => !e.Key.Contains('/'));
         }
 
         private static string? ReadIfExists(string path) => File.Exists(path) ? File.ReadAllText(path, Encoding.UTF8) : null;

@@ -39,7 +39,7 @@ namespace venmar.tests.Text
         [Fact]
         public void TheEmbeddedArchiveIsWhatItsSourcesMake()
         {
-            List<KeyValuePair<string, byte[]>> rebuilt = SetBuilder.BuildEntries(Folder);
+            List<KeyValuePair<string, byte[]>> rebuilt = LangPackBuilder.PackEntries(Folder);
             byte[] shipped = EmbeddedArchive();
             if (!JarPacker.Pack(rebuilt).AsSpan().SequenceEqual(shipped))
             {

@@ -92,7 +92,8 @@ namespace game
         public ResourceManager? resMapChipMain_;
         public ResourceManager? resMapChipElse_;
         public ResourceManager? resFreePlay_;
-        public ResourceManager? resFormEditor_;
+        /// <summary>The form-editor set starts empty rather than absent: the widget kit may ask for it before the boot fills it.</summary>
+        public ResourceManager? resFormEditor_ = new ResourceManager();
         public ResourceManager? resFormEditor2_;
 
         /// <summary>The form-editor set for <see cref="RSRES.FORM_EDITOR"/>; none for any other id.</summary>

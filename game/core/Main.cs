@@ -136,7 +136,7 @@ namespace game
         /// Counts down once the jingle has stopped (or has no sound); the music comes back on the step after
         /// the wait has run out. Nothing counts while it plays or is only loaded.
         /// </summary>
-        private static void UpdateJingle()
+        internal static void UpdateJingle()
         {
             SoundBase? jingle = jingle_;
             if (jingle == null)

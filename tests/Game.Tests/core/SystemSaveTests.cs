@@ -173,6 +173,27 @@ namespace game.tests.core
         }
 
         [Fact]
+        public void TheResetIsOfferedToThePlayerAndMadeOnlyWhenAccepted()
+        {
+            FirstStart();
+            WriteGameSave(AppData.RSSYS_SAVE2, 0, 4, 2, 777, "Kites");
+            bool? answer = null;
+            hub_.OfferSystemSaveReset(done => answer = done);
+            venmar.ui.Dialog dialog = venmar.ui.Dialog.current_!;
+            Assert.Equal(venmar.ui.Dialog.DIALOG_YESNO, dialog.Kind);
+            dialog.Close(venmar.ui.Dialog.BUTTON_NO);
+            Assert.False(answer);
+            Assert.Equal(-1, hub_.sysSave_!.ints![AppData.SYSSAVEI_SAVE2_DATE]);
+
+            hub_.OfferSystemSaveReset(done => answer = done);
+            venmar.ui.Dialog.current_!.Close(venmar.ui.Dialog.BUTTON_YES);
+            Assert.True(answer);
+            Assert.True(hub_.LoadSystem());
+            Assert.Equal(402, hub_.sysSave_!.ints![AppData.SYSSAVEI_SAVE2_DATE]);
+            Assert.Equal("Kites", hub_.sysSave_.strs![AppData.SYSSAVES_SAVE2_NAME]);
+        }
+
+        [Fact]
         public void AWriteThatFailsIsReportedAndLeavesTheStoredRecordAsItWas()
         {
             FirstStart();

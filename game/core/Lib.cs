@@ -368,6 +368,18 @@ namespace game
 
         public static bool CheckLength(object?[]?[]? ary, int ix, int iy) => ary != null && iy >= 0 && iy < ary.Length && CheckLength(ary[iy], ix);
 
+        // ---- the library's part of the toolbox ----------------------------------------------------
+
+        /// <summary>A random element of the list, from the library's utility generator.</summary>
+        public static T Random<T>(System.Collections.Generic.IList<T> list) => venmar.util.Lib.Random(list);
+
+        /// <summary>True when <paramref name="index"/> is a position of the non-empty list.</summary>
+        public static bool CheckLength<T>(System.Collections.Generic.IList<T>? list, int index) => venmar.util.Lib.CheckLength(list, index);
+
+        /// <summary>Sorts the list in place by the judge's key (descending when <paramref name="upsort"/>) and returns it.</summary>
+        public static TList Sort<TList>(bool upsort, TList list, venmar.util.Lib.SortJudge judge) where TList : System.Collections.IList
+            => venmar.util.Lib.Sort(upsort, list, judge);
+
         // ---- memory -------------------------------------------------------------------------------
 
         /// <summary>Asks for a collection, yields and waits 100 ms.</summary>

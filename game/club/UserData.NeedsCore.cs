@@ -17,21 +17,11 @@ namespace game
         public const int MATCHINFOJOIN_QUEST = 1;
         public const int MATCHINFOJOIN_NOTHING = 2;
 
-        private static UserData? instance_;
-
-        // Placeholder: the match screen sets it; until it exists no match screen is current.
-        public static bool isBasketForm_;
-
-        // Placeholder: the joined competition; set by the league and quest entries.
-        public int matchInfoJoin_;
+        // Placeholder: the joined competition, none until a league or quest entry sets it.
+        public int matchInfoJoin_ = MATCHINFOJOIN_NOTHING;
 
         // Placeholder: the quest match being played (-1 none); set by the quest entry.
         public int selectQmId_ = -1;
-
-        public static UserData GetInstance()
-        {
-            return instance_ ??= new UserData();
-        }
 
         // Placeholder: needs the month's money records of the club state.
         public void RecordAddMoney(int recordId, long value)

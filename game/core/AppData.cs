@@ -21,8 +21,8 @@ namespace game
         public static GameManager? gameManager_;
         /// <summary>The game-save slot (0 or 1) in use.</summary>
         public static int currentSaveSlot_;
-        /// <summary>The generator of <see cref="Random"/> and <see cref="Random2"/>.</summary>
-        public static JRandom random_ = new JRandom();
+        /// <summary>The generator of <see cref="Random"/> and <see cref="Random2"/>: the game's one shared generator of <see cref="GameUtil"/>.</summary>
+        public static JRandom random_ => GameUtil.GetRandom();
 
         // ---- the four long-lived forms ------------------------------------------------------------
 

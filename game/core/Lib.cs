@@ -7,13 +7,14 @@ namespace game
     /// The game's static toolbox: random numbers and ratios, small integer and bit operations, a sine table
     /// in whole degrees, texts for money, times and dates, array tests, screen anchoring and clipping,
     /// web links, a frame-rate watcher and debug aids (one file per concern: Lib.Text.cs, Lib.Layout.cs,
-    /// Lib.Links.cs, Lib.Fps.cs, Lib.Debug.cs, Lib.Arrays.cs). Its random numbers come from a generator of its own.
+    /// Lib.Links.cs, Lib.Fps.cs, Lib.Debug.cs, Lib.Arrays.cs). Its random numbers come from the game's one shared generator (<see cref="GameUtil"/>).
     /// </summary>
     public static partial class Lib
     {
         public static AppData? apdat;
         public static string? host;
-        public static JRandom random_ = new JRandom(JSystem.CurrentTimeMillis());
+        /// <summary>The game's shared generator of <see cref="GameUtil"/>.</summary>
+        public static JRandom random_ => GameUtil.GetRandom();
 
         public static readonly string[] COMPARA_LIST = { "<", "<=", ">=", ">", "==", "!=" };
         /// <summary>Unit steps up, right, down, left (y grows downwards).</summary>

@@ -9,7 +9,7 @@ namespace game
     /// the <see cref="Config"/> field of the same name when it starts (the platform type excepted), so the
     /// library runs with the game's values; the game's own code reads this class directly.
     /// </summary>
-    public class MyConfig : Config
+    public partial class MyConfig : Config
     {
         // ---- identity and build --------------------------------------------------------------
 

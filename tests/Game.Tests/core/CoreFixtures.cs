@@ -161,7 +161,7 @@ namespace game.tests.core
             RecordStore.Setup();
             AppData.ResetInstance();
             FormManager.ResetInstance();
-            SurfaceManager.instance_ = null;
+            SurfaceManager.Reset();
             Main.jingle_ = null;
             Main.jingleWait_ = 0;
             SoundPlayer.Dispose();
@@ -179,7 +179,7 @@ namespace game.tests.core
             AudioEngine.Current = audio_;
             AppData.ResetInstance();
             FormManager.ResetInstance();
-            SurfaceManager.instance_ = null;
+            SurfaceManager.Reset();
             Main.jingle_ = null;
             Canvas.ResetInstance();
             Dialog.current_ = null;

@@ -27,7 +27,7 @@ namespace game.tests.core
             Assert.Equal(new[] { AppData.FORMID_BOOT, AppData.FORMID_TITLE, AppData.FORMID_BASKET, AppData.FORMID_GAME },
                 new MyFormBase[] { hub.frmBoot_!, hub.frmTitle_!, hub.frmBasket_!, hub.frmGame_! }.Select(f => f.GetId()));
             Assert.NotNull(hub.camera);
-            Assert.Same(SurfaceManager.instance_, Canvas.GetInstance().GetSurfaceManager());
+            Assert.Same(SurfaceManager.GetInstance(), Canvas.GetInstance().GetSurfaceManager());
             // records are scrambled with the record key, the read-only resources read with the asset table
             byte[] framed = RecordStore.Frame(new byte[] { 1, 2, 3 }, null);
             Assert.Equal(new byte[] { 1, 2, 3 }, RecordStore.Unframe(framed, GameSettings.RecordKeyBytes()));

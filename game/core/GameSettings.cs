@@ -62,8 +62,11 @@ namespace game
         /// <summary>The table the read-only resources are read with.</summary>
         public static long[] AssetTable = (long[])ASSET_TABLE_BUILT_IN.Clone();
 
-        /// <summary>Whether the program's own top-level archives are stored scrambled with the record key.</summary>
-        public static bool ScrambledResources = true;
+        /// <summary>
+        /// Whether the program's own top-level archives are stored scrambled with the record key. The content
+        /// build packs them plain beside the program, so this build reads them as they are.
+        /// </summary>
+        public static bool ScrambledResources = false;
 
         /// <summary>The key of the text coder for byte blocks.</summary>
         public static byte[] TextCoderKey = (byte[])TEXT_CODER_KEY_BUILT_IN.Clone();
@@ -82,7 +85,7 @@ namespace game
             {
                 RecordKey = (int[])RECORD_KEY_BUILT_IN.Clone();
                 AssetTable = (long[])ASSET_TABLE_BUILT_IN.Clone();
-                ScrambledResources = true;
+                ScrambledResources = false;
                 TextCoderKey = (byte[])TEXT_CODER_KEY_BUILT_IN.Clone();
                 RequestKeyCode = REQUEST_KEY_BUILT_IN;
                 ServerPub = ServerDev = "";

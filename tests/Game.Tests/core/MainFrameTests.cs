@@ -132,9 +132,9 @@ namespace game.tests.core
                 new KeyValuePair<string, byte[]>(Main.SOFTKEY_TABLE, Encoding.UTF8.GetBytes(soft)),
                 new KeyValuePair<string, byte[]>(Main.TEXT_TABLE, Encoding.UTF8.GetBytes(text)),
             });
-            // the data archive ships scrambled with the record key, as every top-level archive of the game
+            // the data archive ships plain, as the content build packs every top-level archive of the game
             Directory.CreateDirectory(Path.Combine(scope_.Root, "Data"));
-            File.WriteAllBytes(Path.Combine(scope_.Root, "Data", "xls.dat"), JarPacker.Scramble(archive, GameSettings.RecordKeyBytes()));
+            File.WriteAllBytes(Path.Combine(scope_.Root, "Data", "xls.dat"), archive);
             AssetReader.ResourceRoot = scope_.Root;
             AssetReader.Reset();
 

@@ -134,7 +134,9 @@ namespace host
             venmar.engine.EngineInput.Mouse = input;
             // The demonstration screens are development aids: they start without the splash.
             if (startForm != null) Config.SPLASH = 0;
-            var app = new PlaceholderApp(startForm) { Engine = engine };
+            // The game's own application, or the library's stand-in around a demonstration screen.
+            IApplication app = startForm != null ? new PlaceholderApp(startForm) : new game.Main();
+            app.Engine = engine;
             IApplication.Init(app);
 
             var services = HostServices.Install();

@@ -9,7 +9,7 @@ namespace host
     /// <summary>
     /// Calls the application object the way the engine does: creation and start once; then every frame
     /// the fixed step when due, update, late update, pre-render and the GUI events (pointer events,
-    /// layout, repaint) drawn into the logical screen; focus and pause when the window changes; quit at
+    /// layout, repaint) drawn into the screen; focus and pause when the window changes; quit at
     /// the end. An exception escaping a callback is reported and the next frame runs, as in the engine.
     /// </summary>
     internal sealed class HostLoop
@@ -63,7 +63,7 @@ namespace host
             Guard("focus", () => app_.OnApplicationFocus(focused));
         }
 
-        public void Frame(RenderTexture2D screen, RaylibDrawBackend backend, GuiEvent[] pointerEvents)
+        public void Frame(ScreenTarget screen, RaylibDrawBackend backend, GuiEvent[] pointerEvents)
         {
             double now = clock_.Elapsed.TotalSeconds;
             if (now - lastFixed_ >= engine_.FixedDeltaTime)
@@ -87,7 +87,7 @@ namespace host
                 backend.EndFrame();
             }
 
-            Raylib.BeginTextureMode(screen);
+            Raylib.BeginTextureMode(screen.Texture);
             backend.BeginFrame();
             try
             {

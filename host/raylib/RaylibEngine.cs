@@ -7,8 +7,10 @@ using venmar.util;
 namespace host
 {
     /// <summary>
-    /// The engine services over a raylib window. The program's screen is a 240 x 280 render target
-    /// (one logical pixel per screen pixel); the window shows it scaled up with nearest filtering.
+    /// The engine services over a raylib window. The program's screen is a render target of the logical
+    /// 240 x 280 at the window's whole-number scale (three screen pixels per logical pixel in a 720 x 840
+    /// window): the library draws into it at that scale, as on a phone's screen of that many pixels, and the
+    /// window shows it pixel for pixel, letterboxed.
     /// </summary>
     public sealed class RaylibEngine : IEngine
     {
@@ -27,13 +29,22 @@ namespace host
         /// <summary>True once the program asked to end.</summary>
         public bool QuitRequested => quitRequested_;
 
-        public int ScreenWidth => LOGICAL_WIDTH;
-        public int ScreenHeight => LOGICAL_HEIGHT;
+        /// <summary>Screen pixels per logical pixel, 1 or more; the host sets it when the window's scale changes.</summary>
+        public int Scale
+        {
+            get => scale_;
+            set => scale_ = Math.Max(1, value);
+        }
+
+        private int scale_ = 1;
+
+        public int ScreenWidth => LOGICAL_WIDTH * scale_;
+        public int ScreenHeight => LOGICAL_HEIGHT * scale_;
         public bool FullScreen => fullScreen_;
 
         public void SetResolution(int width, int height, bool fullScreen)
         {
-            // The logical screen keeps its size; only the window's full-screen state can change.
+            // The screen follows the window's scale; only the window's full-screen state can change here.
             if (fullScreen != fullScreen_ && Raylib.IsWindowReady())
             {
                 Raylib.ToggleFullscreen();

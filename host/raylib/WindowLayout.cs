@@ -6,10 +6,12 @@ using venmar.ui;
 namespace host
 {
     /// <summary>
-    /// Where the logical screen lies in the window: scaled by the largest whole percentage that fits both
-    /// the width and the height, never below 1 %, and centred, so a window of any shape (wider than tall
-    /// too) shows all of it with bars beside or above it. It is a surface of its own, so window pixels map
-    /// back to logical pixels through the same conversion as the surfaces' touch units.
+    /// The screen's scale and where the screen lies in the window. The scale is the largest whole number
+    /// of screen pixels per logical pixel that fits both the width and the height, never below 1; the
+    /// screen (the logical size times the scale) is shown pixel for pixel and centred, with bars beside or
+    /// above it between whole scales. Only a window smaller than the logical screen shows it shrunk, by the
+    /// largest whole percentage that fits. It is a surface of its own, so window pixels map back to screen
+    /// pixels through the same conversion as the surfaces' touch units.
     /// </summary>
     internal sealed class WindowLayout : SurfaceBase
     {
@@ -22,19 +24,35 @@ namespace host
             Fit(logicalWidth, logicalHeight);
         }
 
-        /// <summary>Lays the logical screen out in a window of the given size in pixels.</summary>
+        /// <summary>Screen pixels per logical pixel.</summary>
+        public int Scale { get; private set; } = 1;
+
+        /// <summary>The screen's size in pixels at <see cref="Scale"/>.</summary>
+        public int ScreenWidth => logicalWidth_ * Scale;
+
+        public int ScreenHeight => logicalHeight_ * Scale;
+
+        /// <summary>The whole-number scale for a window of the given size in pixels.</summary>
+        public static int ScaleFor(int windowWidth, int windowHeight, int logicalWidth, int logicalHeight)
+            => Math.Max(1, Math.Min(Math.Max(0, windowWidth) / logicalWidth, Math.Max(0, windowHeight) / logicalHeight));
+
+        /// <summary>Lays the screen out in a window of the given size in pixels.</summary>
         public void Fit(int windowWidth, int windowHeight)
         {
-            int ratio = Math.Max(1, Math.Min(Math.Max(0, windowWidth) * 100 / logicalWidth_, Math.Max(0, windowHeight) * 100 / logicalHeight_));
+            int w = Math.Max(0, windowWidth), h = Math.Max(0, windowHeight);
+            Scale = ScaleFor(w, h, logicalWidth_, logicalHeight_);
+            int sw = ScreenWidth, sh = ScreenHeight;
+            int ratio = sw <= w && sh <= h ? 100 : Math.Max(1, Math.Min(w * 100 / sw, h * 100 / sh));
             SetScaleRatio(ratio);
-            SetSize(logicalWidth_ * ratio / 100, logicalHeight_ * ratio / 100);
-            SetLocation(windowWidth / 2 - width_ / 2, windowHeight / 2 - height_ / 2);
+            SetSize(sw * ratio / 100, sh * ratio / 100);
+            SetLocation(w / 2 - width_ / 2, h / 2 - height_ / 2);
         }
 
+        /// <summary>Where the screen is drawn in the window, in window pixels.</summary>
         public Rectangle Rect => new Rectangle(x_, y_, width_, height_);
 
-        /// <summary>A window pixel (top-down) in logical pixels (top-down); the mouse carries no touch offset.</summary>
-        public (float x, float y) ToLogical(float windowX, float windowY)
+        /// <summary>A window pixel (top-down) in screen pixels (top-down); the mouse carries no touch offset.</summary>
+        public (float x, float y) ToScreen(float windowX, float windowY)
         {
             int[] p = ScreenTouchToLocal((int)MathF.Floor(windowX), (int)MathF.Floor(windowY) - GetTouchOffset());
             return (p[0], p[1]);

@@ -13,9 +13,13 @@ namespace host
     /// <summary>
     /// The library's drawing backend over raylib: textures and render textures, immediate quads,
     /// triangles and lines through rlgl, one small GLSL program per shader flag word, blending, depth
-    /// and clips: on a screen with a stencil buffer the clip figures are written to and tested
-    /// in the stencil; elsewhere a clip is kept as the scissor rectangle of its bounds. "The screen" is
-    /// the host's logical-screen render texture.
+    /// and clips: on a screen with a stencil buffer the clip figures are written to and tested in the
+    /// stencil; elsewhere a clip is kept as the scissor rectangle of its bounds. "The screen" is the
+    /// host's screen render texture (<see cref="ScreenTarget"/>).
+    /// Primitives are batched: while the shader, its uniforms, the clip and the target stay the same,
+    /// every primitive goes into rlgl's one batch (a texture change only starts a new draw in it), and the
+    /// batch is drawn when one of them changes, when something reads or changes GL state outside the
+    /// batch, or when the frame ends. <see cref="DrawCalls"/> counts the draws of a frame.
     /// </summary>
     public sealed unsafe class RaylibDrawBackend : IDrawBackend
     {
@@ -78,6 +82,8 @@ namespace host
         /// <summary>Starts drawing a frame into the screen.</summary>
         public void BeginFrame()
         {
+            Flush();
+            Invalidate();
             target_ = null;
             pixelMatrices_.Clear();
             pixelMatrix_ = false;
@@ -100,8 +106,9 @@ namespace host
         /// <summary>Ends the frame: what is batched is drawn, and raylib's own state is back for the window.</summary>
         public void EndFrame()
         {
-            Rlgl.DrawRenderBatchActive();
+            Flush();
             RestoreDefaults();
+            Invalidate();
             Rlgl.EnableFramebuffer(screen_.Id);
         }
 
@@ -174,7 +181,8 @@ namespace host
 
         public void SetRenderTarget(ITexture? target)
         {
-            Rlgl.DrawRenderBatchActive();
+            Flush();
+            Invalidate();
             target_ = target as RaylibTexture;
             if (target_ != null && target_.IsRenderTexture)
             {
@@ -197,7 +205,7 @@ namespace host
 
         public void ReadPixels(int x, int y, int width, int height, ITexture destination, int dstX, int dstY)
         {
-            Rlgl.DrawRenderBatchActive();
+            Flush();
             Texture2D source = target_ != null ? target_.GpuTexture() : screen_.Texture;
             EngineColor[] all = ReadTexture(source);
             int sw = source.Width, sh = source.Height;
@@ -237,7 +245,7 @@ namespace host
 
         public void ClearColor(EngineColor colour)
         {
-            Rlgl.DrawRenderBatchActive();
+            Flush();
             Rlgl.ClearColor(ToByte(colour.r), ToByte(colour.g), ToByte(colour.b), ToByte(colour.a));
             Rlgl.ClearScreenBuffers();
         }
@@ -253,6 +261,7 @@ namespace host
         {
             if (target is RaylibTexture t && t.IsRenderTexture && !t.IsDestroyed)
             {
+                Flush();
                 RaylibRenderTargetBlur.Blur(t, shader, iterations, spread);
                 // back on the target that was active, with its own viewport
                 SetRenderTarget(target_);
@@ -330,7 +339,7 @@ namespace host
 
         public void SetViewport(int x, int y, int width, int height)
         {
-            Rlgl.DrawRenderBatchActive();
+            Flush();
             Rlgl.Viewport(x, y, width, height);
         }
 
@@ -358,19 +367,101 @@ namespace host
             {
                 clip_ = null;
             }
-            ApplyState();
-            Rlgl.Begin(mode switch
+            // Made first: a texture whose pixels changed is uploaded, which draws what used the old ones.
+            uint texture = PassTexture();
+            if (!StateApplied())
+            {
+                Flush();
+                ApplyState();
+            }
+            DrawMode drawMode = mode switch
             {
                 GLPrimitive.Quads => DrawMode.Quads,
                 GLPrimitive.Lines => DrawMode.Lines,
                 _ => DrawMode.Triangles,
-            });
+            };
+            if (!runOpen_ || texture != runTexture_ || drawMode != runMode_)
+            {
+                // rlgl starts a draw of its own for another texture or primitive kind
+                DrawCalls++;
+                runOpen_ = true;
+                runTexture_ = texture;
+                runMode_ = drawMode;
+            }
+            Rlgl.Begin(drawMode);
             // A new run of another primitive kind starts on the default texture: bind ours again.
-            Rlgl.SetTexture(texture_);
+            Rlgl.SetTexture(texture);
         }
 
-        // The texture of the current pass.
-        private uint texture_;
+        // The texture of the current pass: rlgl's white one for a pass without a texture, so that a draw
+        // never samples the texture of the draw before it.
+        private uint PassTexture()
+        {
+            ShaderState s = state_!;
+            if (s.UseTexture && material_!.MainTexture is RaylibTexture t && !t.IsDestroyed) return t.GpuTexture().Id;
+            return Rlgl.GetTextureIdDefault();
+        }
+
+        // ---- batching
+
+        /// <summary>Draws of the frames since <see cref="ResetCounters"/>: one per run of primitives of one state, texture and kind.</summary>
+        public int DrawCalls { get; private set; }
+
+        /// <summary>Times the batch was drawn since <see cref="ResetCounters"/>.</summary>
+        public static int Flushes { get; private set; }
+
+        public void ResetCounters()
+        {
+            DrawCalls = 0;
+            Flushes = 0;
+        }
+
+        // Whether primitives are waiting in rlgl's batch; the run they belong to.
+        private static bool runOpen_;
+        private uint runTexture_;
+        private DrawMode runMode_;
+
+        /// <summary>Draws what waits in the batch (before GL state changes or is read outside it).</summary>
+        internal static void Flush()
+        {
+            if (runOpen_) Flushes++;
+            Rlgl.DrawRenderBatchActive();
+            runOpen_ = false;
+        }
+
+        // The state ApplyState last set in GL; the shader null when GL's state is not known.
+        private EngineShader? appliedShader_;
+        private Vector4 appliedBlendColour_;
+        private float appliedBlendAlpha_;
+        private (int X, int Y, int W, int H)? appliedScissor_;
+
+        /// <summary>The next pass sets the whole render state again (something else changed GL's state).</summary>
+        private void Invalidate() => appliedShader_ = null;
+
+        // Whether the current pass draws with the state that is set: the same shader (and so the same
+        // program, blending, depth and stencil), the same colour uniforms and the same scissor.
+        private bool StateApplied()
+        {
+            EngineShader shader = material_!.Shader;
+            if (!ReferenceEquals(shader, appliedShader_)) return false;
+            if (shader.State.Combine == CombineMode.BlendColor)
+            {
+                (Vector4 colour, float alpha) = BlendUniforms();
+                if (colour != appliedBlendColour_ || alpha != appliedBlendAlpha_) return false;
+            }
+            return Stencilled || Scissor(shader.State) == appliedScissor_;
+        }
+
+        private (Vector4 colour, float alpha) BlendUniforms()
+        {
+            material_!.TryGetColor(ShaderState.BlendColorName, out EngineColor bc);
+            material_.TryGetFloat(ShaderState.BlendAlphaName, out float ba);
+            return (new Vector4(bc.r, bc.g, bc.b, bc.a), ba);
+        }
+
+        // The scissor a pass draws under on a target without a stencil: the clip, for a clip-tested pass.
+        private (int X, int Y, int W, int H)? Scissor(ShaderState s)
+            => s.Stencil == StencilMode.TestNotZero && clip_ is (int, int, int, int) c ? c : null;
 
         public void Color(EngineColor colour)
         {
@@ -411,8 +502,8 @@ namespace host
                 EndClipWrite();
                 return;
             }
+            // The primitive stays in the batch until the state changes or the frame ends.
             Rlgl.End();
-            Rlgl.DrawRenderBatchActive();
         }
 
         // A clip pass writes its figure's bounds: a pass with reference 1 sets the clip, 0 (holes) is not kept.
@@ -444,11 +535,10 @@ namespace host
             End();
         }
 
-        // Projection, program, texture, blending, depth and clip of the current pass.
+        // Projection, program, blending, depth and clip of the current pass; the batch is empty.
         private void ApplyState()
         {
             ShaderState s = state_!;
-            Rlgl.DrawRenderBatchActive();
             // The library winds its figures either way.
             Rlgl.DisableBackfaceCulling();
 
@@ -459,26 +549,20 @@ namespace host
             Rlgl.MatrixMode(MatrixMode.ModelView);
             Rlgl.LoadIdentity();
 
+            appliedBlendColour_ = default;
+            appliedBlendAlpha_ = 0;
             if (material_!.Shader.Handle is Shader program)
             {
                 Rlgl.SetShader(program.Id, program.Locs);
                 if (s.Combine == CombineMode.BlendColor)
                 {
-                    material_.TryGetColor(ShaderState.BlendColorName, out EngineColor bc);
-                    material_.TryGetFloat(ShaderState.BlendAlphaName, out float ba);
-                    Vector4 bv = new Vector4(bc.r, bc.g, bc.b, bc.a);
+                    (Vector4 bv, float ba) = BlendUniforms();
                     Raylib.SetShaderValue(program, Raylib.GetShaderLocation(program, "blendColor"), bv, ShaderUniformDataType.Vec4);
                     Raylib.SetShaderValue(program, Raylib.GetShaderLocation(program, "blendAlpha"), ba, ShaderUniformDataType.Float);
+                    appliedBlendColour_ = bv;
+                    appliedBlendAlpha_ = ba;
                 }
             }
-
-            uint texture = 0;
-            if (s.UseTexture && material_.MainTexture is RaylibTexture t && !t.IsDestroyed)
-            {
-                texture = t.GpuTexture().Id;
-            }
-            Rlgl.SetTexture(texture);
-            texture_ = texture;
 
             if (s.Blend)
             {
@@ -501,20 +585,23 @@ namespace host
             DepthFunc(s.DepthTest ? GL_LEQUAL : GL_ALWAYS);
             Rlgl.ColorMask(s.ColorWrite, s.ColorWrite, s.ColorWrite, s.ColorWrite);
 
+            appliedScissor_ = null;
             if (Stencilled)
             {
                 Rlgl.DisableScissorTest();
                 ApplyStencil(s);
             }
-            else if (s.Stencil == StencilMode.TestNotZero && clip_ is (int x, int y, int w, int h))
+            else if (Scissor(s) is (int x, int y, int w, int h))
             {
                 Rlgl.EnableScissorTest();
                 Rlgl.Scissor(x, y, w, h);
+                appliedScissor_ = (x, y, w, h);
             }
             else
             {
                 Rlgl.DisableScissorTest();
             }
+            appliedShader_ = material_.Shader;
         }
 
         private static int Factor(BlendFactor f) => f switch
@@ -660,8 +747,9 @@ namespace host
         public void DrawGUITexture(float x, float y, float width, float height, ITexture texture)
         {
             if (texture is not RaylibTexture t || t.IsDestroyed) return;
-            Rlgl.DrawRenderBatchActive();
+            Flush();
             RestoreDefaults();
+            Invalidate();
             Rlgl.MatrixMode(MatrixMode.Projection);
             Rlgl.LoadIdentity();
             Rlgl.Ortho(0, TargetWidth, TargetHeight, 0, -1, 1);
@@ -670,6 +758,7 @@ namespace host
             Texture2D g = t.GpuTexture();
             // The texture's row 0 is its bottom: the source runs upward.
             Raylib.DrawTexturePro(g, new Raylib_cs.Rectangle(0, 0, g.Width, -g.Height), new Raylib_cs.Rectangle(x, y, width, height), Vector2.Zero, 0, Raylib_cs.Color.White);
+            DrawCalls++;
             Rlgl.DrawRenderBatchActive();
         }
 

@@ -111,6 +111,8 @@ namespace host
                 bytes[i * 4 + 2] = ToByte(c.b);
                 bytes[i * 4 + 3] = ToByte(c.a);
             }
+            // What the batch drew with the old pixels is drawn first.
+            RaylibDrawBackend.Flush();
             // Uploaded from row 0: texture coordinate v = 0 is the bottom row, as the pixels are kept.
             fixed (byte* p = bytes) Raylib.UpdateTexture(texture_, p);
             dirty_ = false;
@@ -135,7 +137,7 @@ namespace host
         {
             if (IsRenderTexture && gpu_)
             {
-                Rlgl.DrawRenderBatchActive();
+                RaylibDrawBackend.Flush();
                 pixels_ = RaylibDrawBackend.ReadTexture(texture_);
             }
             return pixels_;
@@ -208,6 +210,8 @@ namespace host
         private void FreeGpu()
         {
             if (!gpu_) return;
+            // Nothing waiting in the batch may draw with a texture that is gone.
+            RaylibDrawBackend.Flush();
             if (IsRenderTexture) Raylib.UnloadRenderTexture(render_);
             else Raylib.UnloadTexture(texture_);
             gpu_ = false;

@@ -10,12 +10,12 @@ namespace host
     /// shows, at the window's size), one of the demonstration flags of <see cref="DemoForms"/> (that screen
     /// instead of the placeholder), --size WxH (the window's starting size in pixels), --check-screenshot
     /// FILE (no window: exit 1 when the picture is one colour; after --demo, also when chosen pixels of the
-    /// demonstration are wrong), --help.
+    /// demonstration are wrong), --stats (print the draws and milliseconds a frame when the run ends), --help.
     /// </summary>
     internal sealed class HostOptions
     {
         public const string USAGE =
-            "usage: Host [DEMO] [--size WxH] [--frames N] [--screenshot FILE] [--screenshot-window FILE] | [--demo] --check-screenshot FILE";
+            "usage: Host [DEMO] [--size WxH] [--frames N] [--screenshot FILE] [--screenshot-window FILE] [--stats] | [--demo] --check-screenshot FILE";
 
         /// <summary>Frames to run; -1: until the window closes.</summary>
         public int Frames = -1;
@@ -26,6 +26,7 @@ namespace host
         public int WindowWidth, WindowHeight;
         public string? CheckScreenshot;
         public bool Help;
+        public bool Stats;
 
         /// <summary>The options of a command line, or null with the problem to tell the user.</summary>
         public static HostOptions? Parse(string[] args, int windowWidth, int windowHeight, out string? problem)
@@ -72,6 +73,9 @@ namespace host
                             return null;
                         }
                         i++;
+                        break;
+                    case "--stats":
+                        o.Stats = true;
                         break;
                     case "--help":
                         o.Help = true;

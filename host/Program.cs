@@ -103,6 +103,7 @@ namespace host
 
             var services = HostServices.Install();
             var loop = new HostLoop(app, engine);
+            FrameStats? stats = options.Stats ? new FrameStats() : null;
             int exitCode = 0;
             try
             {
@@ -115,13 +116,16 @@ namespace host
                     window_.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                     screen.Follow(window_.Scale, backend);
                     input.Sample(window_);
+                    backend.ResetCounters();
                     loop.Frame(screen, backend, PointerEvents());
+                    stats?.Add(loop.UpdateMs, loop.DrawMs, System.Diagnostics.Stopwatch.GetElapsedTime(0, RaylibDrawBackend.FlushTicks).TotalMilliseconds, backend.DrawCalls);
                     services.AfterFrame(screen);
                     Present(screen, null);
                     audio?.Update();
                     run++;
                     if (options.Frames > 0 && run >= options.Frames) break;
                 }
+                if (stats != null) Console.WriteLine(stats.Summary());
                 if (options.Screenshot != null && !screen.SaveLogical(options.Screenshot)) exitCode = 4;
                 // The last frame once more, read back before it is shown: what the window shows.
                 if (options.WindowScreenshot != null && !Present(screen, options.WindowScreenshot)) exitCode = 4;

@@ -63,8 +63,14 @@ namespace host
             Guard("focus", () => app_.OnApplicationFocus(focused));
         }
 
+        /// <summary>Milliseconds the last frame spent in the update callbacks, and in drawing (with the submission).</summary>
+        public double UpdateMs { get; private set; }
+
+        public double DrawMs { get; private set; }
+
         public void Frame(ScreenTarget screen, RaylibDrawBackend backend, GuiEvent[] pointerEvents)
         {
+            long start = Stopwatch.GetTimestamp();
             double now = clock_.Elapsed.TotalSeconds;
             if (now - lastFixed_ >= engine_.FixedDeltaTime)
             {
@@ -75,6 +81,8 @@ namespace host
             Guard("update", app_.Update);
             Guard("late update", app_.LateUpdate);
             app_.OnPreRender();
+            long drawStart = Stopwatch.GetTimestamp();
+            UpdateMs = Stopwatch.GetElapsedTime(start, drawStart).TotalMilliseconds;
 
             // Off-screen targets render before the screen is painted.
             backend.BeginFrame();
@@ -100,6 +108,7 @@ namespace host
             {
                 backend.EndFrame();
                 Raylib.EndTextureMode();
+                DrawMs = Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds;
             }
         }
 

@@ -91,7 +91,7 @@ namespace host
             state_ = null;
             clip_ = null;
             Rlgl.EnableFramebuffer(screen_.Id);
-            Rlgl.Viewport(0, 0, ScreenWidth, ScreenHeight);
+            Viewport(0, 0, ScreenWidth, ScreenHeight);
             // Opaque black and the farthest depth until the paint covers the screen.
             Rlgl.ClearColor(0, 0, 0, 255);
             Rlgl.ClearScreenBuffers();
@@ -194,7 +194,7 @@ namespace host
                 Rlgl.EnableFramebuffer(screen_.Id);
             }
             clip_ = null;
-            Rlgl.Viewport(0, 0, TargetWidth, TargetHeight);
+            Viewport(0, 0, TargetWidth, TargetHeight);
         }
 
         public ITexture? GetRenderTarget() => target_;
@@ -337,10 +337,21 @@ namespace host
 
         public void LoadPixelMatrix() => pixelMatrix_ = true;
 
+        // Every GUI pass sets the whole target as its viewport: only a change draws the batch first.
         public void SetViewport(int x, int y, int width, int height)
         {
+            if (viewport_ == (x, y, width, height)) return;
             Flush();
+            Viewport(x, y, width, height);
+        }
+
+        // The viewport set in GL.
+        private (int X, int Y, int W, int H) viewport_;
+
+        private void Viewport(int x, int y, int width, int height)
+        {
             Rlgl.Viewport(x, y, width, height);
+            viewport_ = (x, y, width, height);
         }
 
         public bool SetPass(EngineMaterial material, int pass)
@@ -414,6 +425,7 @@ namespace host
         {
             DrawCalls = 0;
             Flushes = 0;
+            FlushTicks = 0;
         }
 
         // Whether primitives are waiting in rlgl's batch; the run they belong to.
@@ -424,10 +436,15 @@ namespace host
         /// <summary>Draws what waits in the batch (before GL state changes or is read outside it).</summary>
         internal static void Flush()
         {
+            long start = System.Diagnostics.Stopwatch.GetTimestamp();
             if (runOpen_) Flushes++;
             Rlgl.DrawRenderBatchActive();
             runOpen_ = false;
+            FlushTicks += System.Diagnostics.Stopwatch.GetTimestamp() - start;
         }
+
+        /// <summary>Stopwatch ticks spent handing batches to GL since <see cref="ResetCounters"/>.</summary>
+        public static long FlushTicks { get; private set; }
 
         // The state ApplyState last set in GL; the shader null when GL's state is not known.
         private EngineShader? appliedShader_;

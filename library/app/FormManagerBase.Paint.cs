@@ -56,7 +56,7 @@ namespace venmar.util
                     drawall_ = true;
                     surfaceChanged_ = false;
                 }
-                if (Config.APPLI_TYPE == Config.APPLITYPE_PC) DrawDesktopBackground(g);
+                if (Config.APPLI_TYPE == Config.APPLITYPE_PC && !HidesDesktop(surfaces)) DrawDesktopBackground(g);
                 Joystick.UpdateOnceButtons();
                 if (surfaces != null)
                 {
@@ -87,6 +87,41 @@ namespace venmar.util
                 canvas.EndPaint();
                 Image.UnuseExpirationImages();
             }
+        }
+
+        /// <summary>
+        /// Whether the forms cover the desktop background entirely, so that it need not be drawn: a game
+        /// surface spans the whole application area and the lowest form drawn on it fills the screen and
+        /// is not see-through. While an asynchronous change shows its loading screen the background is drawn.
+        /// </summary>
+        internal bool HidesDesktop(SurfaceManagerBase? surfaces)
+        {
+            if (surfaces == null || asyncThread_ != null || formStack_.IsEmpty()) return false;
+            int w = IApplication.GetWidth(), h = IApplication.GetHeight();
+            bool spanned = false;
+            foreach (SurfaceBase s in surfaces.surfaceList_)
+            {
+                if (s.IsGameSurface() && s.x_ <= 0 && s.y_ <= 0 && s.x_ + s.width_ >= w && s.y_ + s.height_ >= h)
+                {
+                    spanned = true;
+                    break;
+                }
+            }
+            if (!spanned) return false;
+            FormBase lowest = formStack_.Get(LowestDrawnForm());
+            return lowest.IsAlive() && lowest.IsFilledScreen && !lowest.IsShowLowerForm;
+        }
+
+        // The index of the lowest form a paint draws: the top filled screen in the framework, else the bottom.
+        private int LowestDrawnForm()
+        {
+            if (!Config.FRAMEWORK) return 0;
+            for (int i = formStack_.Size() - 1; i >= 0; i--)
+            {
+                FormBase f = formStack_.Get(i);
+                if (f.IsFilledScreen && f.IsAlive() && !f.IsShowLowerForm) return i;
+            }
+            return 0;
         }
 
         internal static void DrawDesktopBackground(Graphics g)
@@ -122,19 +157,10 @@ namespace venmar.util
         private void DrawForms(Graphics g)
         {
             if (Config.FRAMEWORK) drawall_ = false;
-            int first = 0;
+            int first = LowestDrawnForm();
             int last = formStack_.Size() - 1;
             if (Config.FRAMEWORK)
             {
-                for (int i = last; i >= 0; i--)
-                {
-                    FormBase f = formStack_.Get(i);
-                    if (f.IsFilledScreen && f.IsAlive() && !f.IsShowLowerForm)
-                    {
-                        first = i;
-                        break;
-                    }
-                }
                 if (wait_ > 0)
                 {
                     for (int i = last; i >= first; i--)

@@ -72,7 +72,8 @@ namespace host
             {
                 Image small = Raylib.GenImageColor(RaylibEngine.LOGICAL_WIDTH, RaylibEngine.LOGICAL_HEIGHT, Color.Black);
                 Raylib.ImageFormat(ref small, PixelFormat.UncompressedR8G8B8A8);
-                Average((byte*)image.Data, image.Width, image.Height, (byte*)small.Data, small.Width, small.Height, s);
+                Average(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height,
+                    new Span<byte>(small.Data, small.Width * small.Height * 4), small.Width, small.Height, s);
                 Raylib.UnloadImage(image);
                 image = small;
             }
@@ -80,7 +81,7 @@ namespace host
         }
 
         /// <summary>Averages scale x scale blocks of an RGBA picture into one pixel each (rows from the top).</summary>
-        internal static void Average(byte* source, int sourceWidth, int sourceHeight, byte* target, int width, int height, int scale)
+        internal static void Average(ReadOnlySpan<byte> source, int sourceWidth, int sourceHeight, Span<byte> target, int width, int height, int scale)
         {
             for (int y = 0; y < height; y++)
             {
@@ -95,25 +96,25 @@ namespace host
                         {
                             int sx = x * scale + dx;
                             if (sx >= sourceWidth) break;
-                            byte* p = source + ((long)sy * sourceWidth + sx) * 4;
-                            r += p[0];
-                            g += p[1];
-                            b += p[2];
-                            a += p[3];
+                            int p = (sy * sourceWidth + sx) * 4;
+                            r += source[p];
+                            g += source[p + 1];
+                            b += source[p + 2];
+                            a += source[p + 3];
                             count++;
                         }
                     }
-                    byte* q = target + ((long)y * width + x) * 4;
+                    int q = (y * width + x) * 4;
                     if (count == 0)
                     {
-                        q[0] = q[1] = q[2] = 0;
-                        q[3] = 255;
+                        target[q] = target[q + 1] = target[q + 2] = 0;
+                        target[q + 3] = 255;
                         continue;
                     }
-                    q[0] = (byte)((r + count / 2) / count);
-                    q[1] = (byte)((g + count / 2) / count);
-                    q[2] = (byte)((b + count / 2) / count);
-                    q[3] = (byte)((a + count / 2) / count);
+                    target[q] = (byte)((r + count / 2) / count);
+                    target[q + 1] = (byte)((g + count / 2) / count);
+                    target[q + 2] = (byte)((b + count / 2) / count);
+                    target[q + 3] = (byte)((a + count / 2) / count);
                 }
             }
         }

@@ -35,10 +35,12 @@ namespace host
         /// <summary>One line: frames, draws a frame, milliseconds a frame (update, draw, of it GL, worst).</summary>
         public string Summary()
         {
-            if (frames_ == 0) return "[host] stats: no frames past the first " + WARM_UP.ToString(CultureInfo.InvariantCulture) + " to measure";
+            if (frames_ == 0)
+                return "[host] stats: no frames past the first " + WARM_UP.ToString(CultureInfo.InvariantCulture) + " to measure";
             double n = frames_;
             return string.Format(CultureInfo.InvariantCulture,
-                "[host] stats: {0} frames, {1:0.#} draw calls a frame, {2:0.00} ms a frame in the application (update {3:0.00} ms, draw {4:0.00} ms of which {5:0.00} ms handing batches to GL; worst frame {6:0.00} ms)",
+                "[host] stats: {0} frames, {1:0.#} draw calls a frame, {2:0.00} ms a frame in the application "
+                + "(update {3:0.00} ms, draw {4:0.00} ms of which {5:0.00} ms handing batches to GL; worst frame {6:0.00} ms)",
                 frames_, drawCalls_ / n, (updateMs_ + drawMs_) / n, updateMs_ / n, drawMs_ / n, submitMs_ / n, worstMs_);
         }
     }

@@ -114,11 +114,12 @@ namespace host
                     services.BeforeFrame();
                     loop.WindowState(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
                     window_.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-                    screen.Follow(window_.Scale, backend);
+                    // A minimised window keeps its screen: it comes back at the scale it had.
+                    if (!Raylib.IsWindowMinimized()) screen.Follow(window_.Scale, backend);
                     input.Sample(window_);
                     backend.ResetCounters();
                     loop.Frame(screen, backend, PointerEvents());
-                    stats?.Add(loop.UpdateMs, loop.DrawMs, System.Diagnostics.Stopwatch.GetElapsedTime(0, RaylibDrawBackend.FlushTicks).TotalMilliseconds, backend.DrawCalls);
+                    stats?.Add(loop.UpdateMs, loop.DrawMs, RaylibDrawBackend.FlushMs, backend.DrawCalls);
                     services.AfterFrame(screen);
                     Present(screen, null);
                     audio?.Update();

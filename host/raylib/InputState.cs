@@ -9,8 +9,9 @@ namespace host
     /// <summary>
     /// The window's keyboard and mouse, sampled once per frame for the engine: keys by the engine's key
     /// codes through <see cref="InputMap"/>, the characters typed this frame, and the mouse in screen
-    /// pixels (the scaled screen, not the window) with the origin at the bottom left. The mouse is the touch: the canvas turns its
-    /// left button into press, drag and release. The desktop reports no touches of its own.
+    /// pixels (of the scaled screen, not of the window) with the origin at the bottom left. The mouse is
+    /// the touch: the canvas turns its left button into press, drag and release. The desktop reports no
+    /// touches of its own.
     /// </summary>
     internal sealed class InputState : IInput, IMouseInput
     {

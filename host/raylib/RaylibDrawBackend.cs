@@ -418,13 +418,9 @@ namespace host
         /// <summary>Draws of the frames since <see cref="ResetCounters"/>: one per run of primitives of one state, texture and kind.</summary>
         public int DrawCalls { get; private set; }
 
-        /// <summary>Times the batch was drawn since <see cref="ResetCounters"/>.</summary>
-        public static int Flushes { get; private set; }
-
         public void ResetCounters()
         {
             DrawCalls = 0;
-            Flushes = 0;
             FlushTicks = 0;
         }
 
@@ -437,7 +433,6 @@ namespace host
         internal static void Flush()
         {
             long start = System.Diagnostics.Stopwatch.GetTimestamp();
-            if (runOpen_) Flushes++;
             Rlgl.DrawRenderBatchActive();
             runOpen_ = false;
             FlushTicks += System.Diagnostics.Stopwatch.GetTimestamp() - start;
@@ -445,6 +440,9 @@ namespace host
 
         /// <summary>Stopwatch ticks spent handing batches to GL since <see cref="ResetCounters"/>.</summary>
         public static long FlushTicks { get; private set; }
+
+        /// <summary><see cref="FlushTicks"/> in milliseconds.</summary>
+        public static double FlushMs => FlushTicks * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
 
         // The state ApplyState last set in GL; the shader null when GL's state is not known.
         private EngineShader? appliedShader_;
@@ -764,6 +762,21 @@ namespace host
         public void DrawGUITexture(float x, float y, float width, float height, ITexture texture)
         {
             if (texture is not RaylibTexture t || t.IsDestroyed) return;
+            HandOver();
+            Texture2D g = t.GpuTexture();
+            // The texture's row 0 is its bottom: the source runs upward.
+            Raylib.DrawTexturePro(g, new Raylib_cs.Rectangle(0, 0, g.Width, -g.Height), new Raylib_cs.Rectangle(x, y, width, height), Vector2.Zero, 0, Raylib_cs.Color.White);
+            DrawCalls++;
+            Rlgl.DrawRenderBatchActive();
+        }
+
+        /// <summary>
+        /// Before the window library draws by itself (the engine's GUI, a GUI texture): what waits in the
+        /// batch is drawn, raylib's own state and its top-down projection of the target are back, and the
+        /// next pass of the library sets its whole state again.
+        /// </summary>
+        internal void HandOver()
+        {
             Flush();
             RestoreDefaults();
             Invalidate();
@@ -772,11 +785,6 @@ namespace host
             Rlgl.Ortho(0, TargetWidth, TargetHeight, 0, -1, 1);
             Rlgl.MatrixMode(MatrixMode.ModelView);
             Rlgl.LoadIdentity();
-            Texture2D g = t.GpuTexture();
-            // The texture's row 0 is its bottom: the source runs upward.
-            Raylib.DrawTexturePro(g, new Raylib_cs.Rectangle(0, 0, g.Width, -g.Height), new Raylib_cs.Rectangle(x, y, width, height), Vector2.Zero, 0, Raylib_cs.Color.White);
-            DrawCalls++;
-            Rlgl.DrawRenderBatchActive();
         }
 
         private sealed class ScreenCamera : IEngineCamera

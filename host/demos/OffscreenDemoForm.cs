@@ -5,9 +5,9 @@ using venmar.util;
 namespace host
 {
     /// <summary>
-    /// The off-screen demonstration of the host's --offscreen-demo run: a target at density 2 holds the
-    /// depth-sorted picture of <see cref="DepthScene"/>, shown at its logical size and scaled down, beside
-    /// a second target of the same picture under the camera blur.
+    /// The off-screen demonstration of the host's --offscreen-demo run: a target at the screen's density
+    /// (at least 2) holds the depth-sorted picture of <see cref="DepthScene"/>, shown at its logical size
+    /// and scaled down, beside a second target of the same picture under the camera blur.
     /// </summary>
     internal sealed class OffscreenDemoForm : FormBase
     {
@@ -28,7 +28,7 @@ namespace host
 
         public override void Draw(Graphics g)
         {
-            target_ ??= scene_.CreateTarget(0, 2);
+            Offscreen target = scene_.Keep(ref target_, 0, 2);
             if (blurred_ == null)
             {
                 blurred_ = scene_.CreateTarget(1, 1);
@@ -40,8 +40,8 @@ namespace host
             g.SetColor(FRAME);
             g.FillRect(56, 16, 128, 128);
             g.FillRect(16, 152, 208, 112);
-            Image? picture = target_.Image;
-            if (picture == null || target_.IsEmpty) return;
+            Image? picture = target.Image;
+            if (picture == null || target.IsEmpty) return;
             // the image draws at its logical size (its standard resolution of 128 x 128), then scaled
             // down whole; beside it a second target of the same drawing under the camera blur
             g.DrawImage(picture, 60, 20);

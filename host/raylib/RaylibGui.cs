@@ -8,8 +8,8 @@ namespace host
 {
     /// <summary>
     /// The engine's immediate-mode GUI over raylib, for the fallback dialog and input panel: boxes,
-    /// labels, buttons and a one-line text field, drawn into the logical screen during a GUI event.
-    /// Mouse positions are mapped into the logical screen by the host.
+    /// labels, buttons and a one-line text field, drawn into the screen during a GUI event with the window
+    /// library's own drawing (the drawing backend hands its state over first). Positions are screen pixels.
     /// </summary>
     internal sealed class RaylibGui : IImmediateGui
     {
@@ -22,11 +22,18 @@ namespace host
         private static Color ToColor(int argb)
             => new Color((byte)(argb >> 16), (byte)(argb >> 8), (byte)argb, (byte)((uint)argb >> 24));
 
+        // The library's batch is drawn and raylib's own drawing state is back.
+        private static void Prepare() => (DrawBackend.Find() as RaylibDrawBackend)?.HandOver();
+
         public void Box(int x, int y, int width, int height, int argb)
-            => Raylib.DrawRectangle(x, y, width, height, ToColor(argb));
+        {
+            Prepare();
+            Raylib.DrawRectangle(x, y, width, height, ToColor(argb));
+        }
 
         public void Label(int x, int y, int width, int height, string text, int fontSize, bool centred)
         {
+            Prepare();
             int size = Math.Max(1, fontSize);
             int w = Raylib.MeasureText(text ?? "", size);
             int tx = centred ? x + (width - w) / 2 : x;
@@ -35,6 +42,7 @@ namespace host
 
         public void ScrollLabel(int x, int y, int width, int height, string text, int fontSize)
         {
+            Prepare();
             int size = Math.Max(1, fontSize);
             Raylib.BeginScissorMode(x, y, width, height);
             Raylib.DrawText(text ?? "", x, y, size, Color.White);
@@ -44,6 +52,7 @@ namespace host
         public bool Button(string name, int x, int y, int width, int height, string text, int fontSize)
         {
             bool focused = focused_ == name;
+            Prepare();
             Raylib.DrawRectangle(x + 1, y + 1, width - 2, height - 2, focused ? new Color((byte)90, (byte)110, (byte)150, (byte)255) : new Color((byte)60, (byte)66, (byte)80, (byte)255));
             int size = Math.Max(1, fontSize);
             int w = Raylib.MeasureText(text ?? "", size);
@@ -70,6 +79,7 @@ namespace host
                 if (Raylib.IsKeyPressed(KeyboardKey.Backspace) && edited.Length > 0) edited.Length--;
                 text = edited.ToString();
             }
+            Prepare();
             Raylib.DrawRectangle(x, y, width, height, Color.White);
             int size = Math.Max(1, fontSize);
             Raylib.DrawText(text, x + 2, y + (height - size) / 2, size, Color.Black);

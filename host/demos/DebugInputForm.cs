@@ -41,14 +41,16 @@ namespace host
 
         public override void Draw(Graphics g)
         {
-            int w = IApplication.GetWidth(), h = IApplication.GetHeight();
+            // The form lays out on the logical screen; the mouse comes in screen pixels.
+            const int w = 240, h = 280;
             g.FillRect(0, 0, w, h, BG);
             for (int bit = 0; bit < 32; bit++)
             {
                 int cx = 8 + (bit % 8) * 28, cy = 8 + (bit / 8) * 20;
                 g.FillRect(cx, cy, 24, 16, (keys_ & (1 << bit)) != 0 ? CELL_ON : CELL_OFF);
             }
-            int sw = System.Math.Max(1, Raylib_cs.Raylib.GetScreenWidth()), sh = System.Math.Max(1, Raylib_cs.Raylib.GetScreenHeight());
+            IEngine? engine = IApplication.instance_?.Engine;
+            int sw = System.Math.Max(1, engine?.ScreenWidth ?? w), sh = System.Math.Max(1, engine?.ScreenHeight ?? h);
             for (int i = 0; i < events_.Count; i++)
             {
                 (int colour, float x, float y) = events_[i];

@@ -111,13 +111,16 @@ namespace host
             }
         }
 
-        // The mouse in logical pixels, top-down, while the mouse is the pointer; none otherwise.
+        // The mouse in logical pixels, top-down, while the mouse is the pointer; none otherwise. The mouse
+        // comes in screen pixels from the bottom; the surface's scale takes it to logical pixels.
         private static (float x, float y)? Hover()
         {
             IMouseInput? mouse = EngineInput.Mouse;
             IEngine? engine = IApplication.instance_?.Engine;
             if (mouse == null || engine == null) return null;
-            return (mouse.Position.x, engine.ScreenHeight - mouse.Position.y);
+            float k = IApplication.GetScaleRatio() / 100f;
+            if (k <= 0) return null;
+            return (mouse.Position.x / k, (engine.ScreenHeight - mouse.Position.y) / k);
         }
 
         public override void Draw(Graphics g)
@@ -191,13 +194,13 @@ namespace host
         // The off-screen panel: its picture is drawn at its logical size inside a frame.
         private void DrawPanel(Graphics g)
         {
-            panel_ ??= scene_.CreateTarget(0, 2);
+            Offscreen panel = scene_.Keep(ref panel_, 0, 2);
             g.SetColor(INK);
             g.DrawString(PANEL_LABEL, PANEL_X + PANEL / 2, PANEL_Y - 4, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_BOTTOM);
             g.SetColor(FRAME);
             g.FillRect(PANEL_X - 3, PANEL_Y - 3, PANEL + 6, PANEL + 6);
-            Image? picture = panel_.Image;
-            if (picture != null && !panel_.IsEmpty) g.DrawImage(picture, PANEL_X, PANEL_Y);
+            Image? picture = panel.Image;
+            if (picture != null && !panel.IsEmpty) g.DrawImage(picture, PANEL_X, PANEL_Y);
         }
     }
 }

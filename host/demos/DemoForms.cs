@@ -19,6 +19,8 @@ namespace host
             ("--offscreen-demo", "an off-screen target of depth-sorted shapes", () => new OffscreenDemoForm()),
             ("--touch-demo", "buttons and a draggable ball on the touch dispatch, beside an off-screen panel of depth-sorted sprites", () => new TouchDemoForm()),
             ("--seb-demo", "sprite animations and stretched boxes from the \"sebdemo\" set", () => new SebDemoForm()),
+            ("--grounds-bench", "a grounds-like screen (400 tiles, 150 sprites, 12 labels) for measuring, with --stats", () => new GroundsBenchForm(true)),
+            ("--grounds-bench-unbatched", "the same screen with every tile and sprite drawn one by one", () => new GroundsBenchForm(false)),
             ("--language-form", "the language choice over the stand-in screen, the current language marked", LanguageChoice),
         };
 

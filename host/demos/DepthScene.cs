@@ -35,6 +35,25 @@ namespace host
         /// <summary>A new target of this picture at the given order and density.</summary>
         public Offscreen CreateTarget(int order, int density) => Offscreen.CreateOffscreen(Draw, null, Layout, order, density);
 
+        /// <summary>
+        /// The target of this picture at the screen's density (screen pixels per logical pixel) and at
+        /// least <paramref name="least"/>, so that it is drawn at the pixels it is shown at: made on first
+        /// use, and made again when the window's scale changed.
+        /// </summary>
+        public Offscreen Keep(ref Offscreen? target, int order, int least)
+        {
+            int density = Math.Max(least, ScreenDensity());
+            if (target != null && target.Density != Offscreen.AdjustDensity(size_, size_, density))
+            {
+                target.Dispose();
+                target = null;
+            }
+            return target ??= CreateTarget(order, density);
+        }
+
+        /// <summary>Whole screen pixels per logical pixel, from the library's screen scale.</summary>
+        public static int ScreenDensity() => Math.Max(1, (int)(IApplication.GetScaleRatio() / 100));
+
         private void Layout(out int width, out int height, out Image.Format format, out Image.Filter filter)
         {
             width = size_;

@@ -20,15 +20,36 @@ namespace host
 
         private AudioDevice() { }
 
-        /// <summary>Opens the audio device and hands it to the library; none (logged) when it cannot open.</summary>
+        /// <summary>The one line a run without sound says (the checks look for it).</summary>
+        public const string NO_DEVICE = "[host] no audio device: the game runs silent";
+
+        /// <summary>
+        /// Opens the audio device and hands it to the library; none when there is no device, said once in
+        /// one line. A machine without a sound device is found before the audio library looks for one, so
+        /// its own failure messages do not fill the console.
+        /// </summary>
         public static AudioDevice? Open()
         {
             try
             {
-                Raylib.InitAudioDevice();
+                if (!AudioProbe.HasDevice())
+                {
+                    Console.WriteLine(NO_DEVICE);
+                    return null;
+                }
+                // The audio library's own warnings of a failed start are replaced by the line below.
+                Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+                try
+                {
+                    Raylib.InitAudioDevice();
+                }
+                finally
+                {
+                    Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+                }
                 if (!Raylib.IsAudioDeviceReady())
                 {
-                    Console.WriteLine("[host] no audio device: the game runs silent");
+                    Console.WriteLine(NO_DEVICE);
                     return null;
                 }
                 Raylib.SetAudioStreamBufferSizeDefault(STREAM_BUFFER_FRAMES);

@@ -9,7 +9,7 @@ namespace host
     /// <summary>
     /// Calls the application object the way the engine does: creation and start once; then every frame
     /// the fixed step when due, update, late update, pre-render and the GUI events (pointer events,
-    /// layout, repaint) drawn into the logical screen; focus and pause when the window changes; quit at
+    /// layout, repaint) drawn into the screen; focus and pause when the window changes; quit at
     /// the end. An exception escaping a callback is reported and the next frame runs, as in the engine.
     /// </summary>
     internal sealed class HostLoop
@@ -63,8 +63,14 @@ namespace host
             Guard("focus", () => app_.OnApplicationFocus(focused));
         }
 
-        public void Frame(RenderTexture2D screen, RaylibDrawBackend backend, GuiEvent[] pointerEvents)
+        /// <summary>Milliseconds the last frame spent in the update callbacks, and in drawing (with the submission).</summary>
+        public double UpdateMs { get; private set; }
+
+        public double DrawMs { get; private set; }
+
+        public void Frame(ScreenTarget screen, RaylibDrawBackend backend, GuiEvent[] pointerEvents)
         {
+            long start = Stopwatch.GetTimestamp();
             double now = clock_.Elapsed.TotalSeconds;
             if (now - lastFixed_ >= engine_.FixedDeltaTime)
             {
@@ -75,6 +81,8 @@ namespace host
             Guard("update", app_.Update);
             Guard("late update", app_.LateUpdate);
             app_.OnPreRender();
+            long drawStart = Stopwatch.GetTimestamp();
+            UpdateMs = Stopwatch.GetElapsedTime(start, drawStart).TotalMilliseconds;
 
             // Off-screen targets render before the screen is painted.
             backend.BeginFrame();
@@ -87,7 +95,7 @@ namespace host
                 backend.EndFrame();
             }
 
-            Raylib.BeginTextureMode(screen);
+            Raylib.BeginTextureMode(screen.Texture);
             backend.BeginFrame();
             try
             {
@@ -100,6 +108,7 @@ namespace host
             {
                 backend.EndFrame();
                 Raylib.EndTextureMode();
+                DrawMs = Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds;
             }
         }
 

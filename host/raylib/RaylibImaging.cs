@@ -72,7 +72,7 @@ namespace host
         }
 
         /// <summary>Writes the screenshots asked for, from the logical screen just drawn.</summary>
-        public void WritePending(RenderTexture2D screen)
+        public void WritePending(ScreenTarget screen)
         {
             string[] paths;
             lock (screenshots_)
@@ -81,12 +81,9 @@ namespace host
                 paths = screenshots_.ToArray();
                 screenshots_.Clear();
             }
-            RlImage picture = Raylib.LoadImageFromTexture(screen.Texture);
+            RlImage picture = screen.LogicalPicture();
             try
             {
-                // Render targets are stored bottom-up.
-                Raylib.ImageFlipVertical(ref picture);
-                Raylib.ImageFormat(ref picture, PixelFormat.UncompressedR8G8B8A8);
                 byte[] png = EncodePng(picture);
                 foreach (string path in paths)
                 {

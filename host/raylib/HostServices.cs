@@ -26,7 +26,7 @@ namespace host
         }
 
         /// <summary>After a frame is drawn: the screenshots asked for during it are written.</summary>
-        public void AfterFrame(RenderTexture2D screen) => imaging_.WritePending(screen);
+        public void AfterFrame(ScreenTarget screen) => imaging_.WritePending(screen);
 
         public void Uninstall()
         {

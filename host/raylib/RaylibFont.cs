@@ -80,11 +80,32 @@ namespace host
             if (!coverage_.Has(codepoint))
             {
                 int full = HalfWidthKana.FullWidthOf(codepoint);
-                GlyphBitmap? wide = full >= 0 && coverage_.Has(full) ? RasterizeCovered(full, pixelSize) : null;
-                return wide == null ? null : HalfWidthKana.Squeeze(wide);
+                return full >= 0 && coverage_.Has(full) ? RasterizeHalfWidth(full, pixelSize) : null;
             }
             return RasterizeCovered(codepoint, pixelSize);
         }
+
+        // Finer rasterisation of a full-width form for its half-width stand-in.
+        private const int HALF_WIDTH_DETAIL = 4;
+
+        /// <summary>
+        /// A half-width katakana the face lacks, from its full-width form: rasterised at several times the
+        /// size and each block of the half-width grid averaged, so that a squeezed stroke keeps its share of
+        /// ink instead of snapping onto whole columns; strokes thinner than a pixel are darkened to stay
+        /// visible at 12 pixels. Falls back to the plain squeeze where the finer glyph cannot be made.
+        /// </summary>
+        private GlyphBitmap? RasterizeHalfWidth(int full, int pixelSize)
+        {
+            int f = Math.Min(HALF_WIDTH_DETAIL, 512 / pixelSize);
+            GlyphBitmap? fine = f >= 2 ? RasterizeCovered(full, pixelSize * f) : null;
+            if (fine == null)
+            {
+                GlyphBitmap? wide = RasterizeCovered(full, pixelSize);
+                return wide == null ? null : HalfWidthKana.Squeeze(wide);
+            }
+            return GlyphShrink.Shrink(fine, 2 * f, f);
+        }
+
 
         private GlyphBitmap? RasterizeCovered(int codepoint, int pixelSize)
         {

@@ -8,9 +8,10 @@ namespace host
 {
     /// <summary>
     /// The window's keyboard and mouse, sampled once per frame for the engine: keys by the engine's key
-    /// codes through <see cref="InputMap"/>, the characters typed this frame, and the mouse in logical
-    /// screen pixels with the origin at the bottom left. The mouse is the touch: the canvas turns its
-    /// left button into press, drag and release. The desktop reports no touches of its own.
+    /// codes through <see cref="InputMap"/>, the characters typed this frame, and the mouse in screen
+    /// pixels (of the scaled screen, not of the window) with the origin at the bottom left. The mouse is
+    /// the touch: the canvas turns its left button into press, drag and release. The desktop reports no
+    /// touches of its own.
     /// </summary>
     internal sealed class InputState : IInput, IMouseInput
     {
@@ -27,7 +28,7 @@ namespace host
         private (float x, float y) scroll_;
 
         /// <summary>Reads the window's input for the frame that starts now.</summary>
-        public void Sample(WindowLayout window, int logicalHeight)
+        public void Sample(WindowLayout window)
         {
             (previous_, held_) = (held_, previous_);
             held_.Clear();
@@ -60,8 +61,8 @@ namespace host
             }
 
             Vector2 m = Raylib.GetMousePosition();
-            (float x, float y) = window.ToLogical(m.X, m.Y);
-            position_ = (x, logicalHeight - y, 0);
+            (float x, float y) = window.ToScreen(m.X, m.Y);
+            position_ = (x, window.ScreenHeight - y, 0);
             Vector2 wheel = Raylib.GetMouseWheelMoveV();
             scroll_ = (wheel.X, wheel.Y);
         }

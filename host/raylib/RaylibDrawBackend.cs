@@ -13,9 +13,13 @@ namespace host
     /// <summary>
     /// The library's drawing backend over raylib: textures and render textures, immediate quads,
     /// triangles and lines through rlgl, one small GLSL program per shader flag word, blending, depth
-    /// and clips: on a logical screen with a stencil buffer the clip figures are written to and tested
-    /// in the stencil; elsewhere a clip is kept as the scissor rectangle of its bounds. "The screen" is
-    /// the host's logical-screen render texture.
+    /// and clips: on a screen with a stencil buffer the clip figures are written to and tested in the
+    /// stencil; elsewhere a clip is kept as the scissor rectangle of its bounds. "The screen" is the
+    /// host's screen render texture (<see cref="ScreenTarget"/>).
+    /// Primitives are batched: while the shader, its uniforms, the clip and the target stay the same,
+    /// every primitive goes into rlgl's one batch (a texture change only starts a new draw in it), and the
+    /// batch is drawn when one of them changes, when something reads or changes GL state outside the
+    /// batch, or when the frame ends. <see cref="DrawCalls"/> counts the draws of a frame.
     /// </summary>
     public sealed unsafe class RaylibDrawBackend : IDrawBackend
     {
@@ -31,7 +35,7 @@ namespace host
         // Batched off-screen meshes carry their depth in z from 0 (nearest) to this (farthest).
         private const float MESH_DEPTH_MAX = 1500000f;
 
-        private readonly RenderTexture2D screen_;
+        private RenderTexture2D screen_;
         private readonly ScreenCamera camera_;
         private readonly Dictionary<int, Shader> programs_ = new Dictionary<int, Shader>();
         private readonly Stack<bool> pixelMatrices_ = new Stack<bool>();
@@ -48,14 +52,23 @@ namespace host
         private (int X, int Y, int W, int H)? clip_;
         private float clipL_, clipB_, clipR_, clipT_;
         private bool writingClip_;
-        // The logical screen carries a stencil buffer: figure clips are exact there.
-        private readonly bool screenStencil_;
+        // The screen carries a stencil buffer: figure clips are exact there.
+        private bool screenStencil_;
 
         public RaylibDrawBackend(RenderTexture2D screen, bool screenStencil = false)
         {
             screen_ = screen;
             screenStencil_ = screenStencil;
             camera_ = new ScreenCamera(screen.Texture.Width, screen.Texture.Height);
+        }
+
+        /// <summary>Draws into a new screen from the next frame on (the window's scale changed).</summary>
+        public void SetScreen(RenderTexture2D screen, bool screenStencil)
+        {
+            screen_ = screen;
+            screenStencil_ = screenStencil;
+            camera_.PixelWidth = screen.Texture.Width;
+            camera_.PixelHeight = screen.Texture.Height;
         }
 
         public int ScreenWidth => screen_.Texture.Width;
@@ -66,9 +79,11 @@ namespace host
 
         // ---- frame
 
-        /// <summary>Starts drawing a frame into the logical screen.</summary>
+        /// <summary>Starts drawing a frame into the screen.</summary>
         public void BeginFrame()
         {
+            Flush();
+            Invalidate();
             target_ = null;
             pixelMatrices_.Clear();
             pixelMatrix_ = false;
@@ -76,7 +91,7 @@ namespace host
             state_ = null;
             clip_ = null;
             Rlgl.EnableFramebuffer(screen_.Id);
-            Rlgl.Viewport(0, 0, ScreenWidth, ScreenHeight);
+            Viewport(0, 0, ScreenWidth, ScreenHeight);
             // Opaque black and the farthest depth until the paint covers the screen.
             Rlgl.ClearColor(0, 0, 0, 255);
             Rlgl.ClearScreenBuffers();
@@ -91,8 +106,9 @@ namespace host
         /// <summary>Ends the frame: what is batched is drawn, and raylib's own state is back for the window.</summary>
         public void EndFrame()
         {
-            Rlgl.DrawRenderBatchActive();
+            Flush();
             RestoreDefaults();
+            Invalidate();
             Rlgl.EnableFramebuffer(screen_.Id);
         }
 
@@ -165,7 +181,8 @@ namespace host
 
         public void SetRenderTarget(ITexture? target)
         {
-            Rlgl.DrawRenderBatchActive();
+            Flush();
+            Invalidate();
             target_ = target as RaylibTexture;
             if (target_ != null && target_.IsRenderTexture)
             {
@@ -177,7 +194,7 @@ namespace host
                 Rlgl.EnableFramebuffer(screen_.Id);
             }
             clip_ = null;
-            Rlgl.Viewport(0, 0, TargetWidth, TargetHeight);
+            Viewport(0, 0, TargetWidth, TargetHeight);
         }
 
         public ITexture? GetRenderTarget() => target_;
@@ -188,7 +205,7 @@ namespace host
 
         public void ReadPixels(int x, int y, int width, int height, ITexture destination, int dstX, int dstY)
         {
-            Rlgl.DrawRenderBatchActive();
+            Flush();
             Texture2D source = target_ != null ? target_.GpuTexture() : screen_.Texture;
             EngineColor[] all = ReadTexture(source);
             int sw = source.Width, sh = source.Height;
@@ -228,7 +245,7 @@ namespace host
 
         public void ClearColor(EngineColor colour)
         {
-            Rlgl.DrawRenderBatchActive();
+            Flush();
             Rlgl.ClearColor(ToByte(colour.r), ToByte(colour.g), ToByte(colour.b), ToByte(colour.a));
             Rlgl.ClearScreenBuffers();
         }
@@ -244,6 +261,7 @@ namespace host
         {
             if (target is RaylibTexture t && t.IsRenderTexture && !t.IsDestroyed)
             {
+                Flush();
                 RaylibRenderTargetBlur.Blur(t, shader, iterations, spread);
                 // back on the target that was active, with its own viewport
                 SetRenderTarget(target_);
@@ -319,10 +337,21 @@ namespace host
 
         public void LoadPixelMatrix() => pixelMatrix_ = true;
 
+        // Every GUI pass sets the whole target as its viewport: only a change draws the batch first.
         public void SetViewport(int x, int y, int width, int height)
         {
-            Rlgl.DrawRenderBatchActive();
+            if (viewport_ == (x, y, width, height)) return;
+            Flush();
+            Viewport(x, y, width, height);
+        }
+
+        // The viewport set in GL.
+        private (int X, int Y, int W, int H) viewport_;
+
+        private void Viewport(int x, int y, int width, int height)
+        {
             Rlgl.Viewport(x, y, width, height);
+            viewport_ = (x, y, width, height);
         }
 
         public bool SetPass(EngineMaterial material, int pass)
@@ -349,19 +378,105 @@ namespace host
             {
                 clip_ = null;
             }
-            ApplyState();
-            Rlgl.Begin(mode switch
+            // Made first: a texture whose pixels changed is uploaded, which draws what used the old ones.
+            uint texture = PassTexture();
+            if (!StateApplied())
+            {
+                Flush();
+                ApplyState();
+            }
+            DrawMode drawMode = mode switch
             {
                 GLPrimitive.Quads => DrawMode.Quads,
                 GLPrimitive.Lines => DrawMode.Lines,
                 _ => DrawMode.Triangles,
-            });
+            };
+            if (!runOpen_ || texture != runTexture_ || drawMode != runMode_)
+            {
+                // rlgl starts a draw of its own for another texture or primitive kind
+                DrawCalls++;
+                runOpen_ = true;
+                runTexture_ = texture;
+                runMode_ = drawMode;
+            }
+            Rlgl.Begin(drawMode);
             // A new run of another primitive kind starts on the default texture: bind ours again.
-            Rlgl.SetTexture(texture_);
+            Rlgl.SetTexture(texture);
         }
 
-        // The texture of the current pass.
-        private uint texture_;
+        // The texture of the current pass: rlgl's white one for a pass without a texture, so that a draw
+        // never samples the texture of the draw before it.
+        private uint PassTexture()
+        {
+            ShaderState s = state_!;
+            if (s.UseTexture && material_!.MainTexture is RaylibTexture t && !t.IsDestroyed) return t.GpuTexture().Id;
+            return Rlgl.GetTextureIdDefault();
+        }
+
+        // ---- batching
+
+        /// <summary>Draws of the frames since <see cref="ResetCounters"/>: one per run of primitives of one state, texture and kind.</summary>
+        public int DrawCalls { get; private set; }
+
+        public void ResetCounters()
+        {
+            DrawCalls = 0;
+            FlushTicks = 0;
+        }
+
+        // Whether primitives are waiting in rlgl's batch; the run they belong to.
+        private static bool runOpen_;
+        private uint runTexture_;
+        private DrawMode runMode_;
+
+        /// <summary>Draws what waits in the batch (before GL state changes or is read outside it).</summary>
+        internal static void Flush()
+        {
+            long start = System.Diagnostics.Stopwatch.GetTimestamp();
+            Rlgl.DrawRenderBatchActive();
+            runOpen_ = false;
+            FlushTicks += System.Diagnostics.Stopwatch.GetTimestamp() - start;
+        }
+
+        /// <summary>Stopwatch ticks spent handing batches to GL since <see cref="ResetCounters"/>.</summary>
+        public static long FlushTicks { get; private set; }
+
+        /// <summary><see cref="FlushTicks"/> in milliseconds.</summary>
+        public static double FlushMs => FlushTicks * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
+
+        // The state ApplyState last set in GL; the shader null when GL's state is not known.
+        private EngineShader? appliedShader_;
+        private Vector4 appliedBlendColour_;
+        private float appliedBlendAlpha_;
+        private (int X, int Y, int W, int H)? appliedScissor_;
+
+        /// <summary>The next pass sets the whole render state again (something else changed GL's state).</summary>
+        private void Invalidate() => appliedShader_ = null;
+
+        // Whether the current pass draws with the state that is set: the same shader (and so the same
+        // program, blending, depth and stencil), the same colour uniforms and the same scissor.
+        private bool StateApplied()
+        {
+            EngineShader shader = material_!.Shader;
+            if (!ReferenceEquals(shader, appliedShader_)) return false;
+            if (shader.State.Combine == CombineMode.BlendColor)
+            {
+                (Vector4 colour, float alpha) = BlendUniforms();
+                if (colour != appliedBlendColour_ || alpha != appliedBlendAlpha_) return false;
+            }
+            return Stencilled || Scissor(shader.State) == appliedScissor_;
+        }
+
+        private (Vector4 colour, float alpha) BlendUniforms()
+        {
+            material_!.TryGetColor(ShaderState.BlendColorName, out EngineColor bc);
+            material_.TryGetFloat(ShaderState.BlendAlphaName, out float ba);
+            return (new Vector4(bc.r, bc.g, bc.b, bc.a), ba);
+        }
+
+        // The scissor a pass draws under on a target without a stencil: the clip, for a clip-tested pass.
+        private (int X, int Y, int W, int H)? Scissor(ShaderState s)
+            => s.Stencil == StencilMode.TestNotZero && clip_ is (int, int, int, int) c ? c : null;
 
         public void Color(EngineColor colour)
         {
@@ -402,8 +517,8 @@ namespace host
                 EndClipWrite();
                 return;
             }
+            // The primitive stays in the batch until the state changes or the frame ends.
             Rlgl.End();
-            Rlgl.DrawRenderBatchActive();
         }
 
         // A clip pass writes its figure's bounds: a pass with reference 1 sets the clip, 0 (holes) is not kept.
@@ -435,11 +550,10 @@ namespace host
             End();
         }
 
-        // Projection, program, texture, blending, depth and clip of the current pass.
+        // Projection, program, blending, depth and clip of the current pass; the batch is empty.
         private void ApplyState()
         {
             ShaderState s = state_!;
-            Rlgl.DrawRenderBatchActive();
             // The library winds its figures either way.
             Rlgl.DisableBackfaceCulling();
 
@@ -450,26 +564,20 @@ namespace host
             Rlgl.MatrixMode(MatrixMode.ModelView);
             Rlgl.LoadIdentity();
 
+            appliedBlendColour_ = default;
+            appliedBlendAlpha_ = 0;
             if (material_!.Shader.Handle is Shader program)
             {
                 Rlgl.SetShader(program.Id, program.Locs);
                 if (s.Combine == CombineMode.BlendColor)
                 {
-                    material_.TryGetColor(ShaderState.BlendColorName, out EngineColor bc);
-                    material_.TryGetFloat(ShaderState.BlendAlphaName, out float ba);
-                    Vector4 bv = new Vector4(bc.r, bc.g, bc.b, bc.a);
+                    (Vector4 bv, float ba) = BlendUniforms();
                     Raylib.SetShaderValue(program, Raylib.GetShaderLocation(program, "blendColor"), bv, ShaderUniformDataType.Vec4);
                     Raylib.SetShaderValue(program, Raylib.GetShaderLocation(program, "blendAlpha"), ba, ShaderUniformDataType.Float);
+                    appliedBlendColour_ = bv;
+                    appliedBlendAlpha_ = ba;
                 }
             }
-
-            uint texture = 0;
-            if (s.UseTexture && material_.MainTexture is RaylibTexture t && !t.IsDestroyed)
-            {
-                texture = t.GpuTexture().Id;
-            }
-            Rlgl.SetTexture(texture);
-            texture_ = texture;
 
             if (s.Blend)
             {
@@ -492,20 +600,23 @@ namespace host
             DepthFunc(s.DepthTest ? GL_LEQUAL : GL_ALWAYS);
             Rlgl.ColorMask(s.ColorWrite, s.ColorWrite, s.ColorWrite, s.ColorWrite);
 
+            appliedScissor_ = null;
             if (Stencilled)
             {
                 Rlgl.DisableScissorTest();
                 ApplyStencil(s);
             }
-            else if (s.Stencil == StencilMode.TestNotZero && clip_ is (int x, int y, int w, int h))
+            else if (Scissor(s) is (int x, int y, int w, int h))
             {
                 Rlgl.EnableScissorTest();
                 Rlgl.Scissor(x, y, w, h);
+                appliedScissor_ = (x, y, w, h);
             }
             else
             {
                 Rlgl.DisableScissorTest();
             }
+            appliedShader_ = material_.Shader;
         }
 
         private static int Factor(BlendFactor f) => f switch
@@ -518,7 +629,7 @@ namespace host
 
         private static int Op(BlendOp op) => op == BlendOp.ReverseSubtract ? GL_FUNC_REVERSE_SUBTRACT : GL_FUNC_ADD;
 
-        // The stencil is used only on the logical screen when it has one; other targets keep the scissor.
+        // The stencil is used only on the screen when it has one; other targets keep the scissor.
         private bool Stencilled => screenStencil_ && target_ == null;
 
         private bool stencilOn_;
@@ -574,7 +685,7 @@ namespace host
         [DllImport("libGL.so.1")] private static extern void glDeleteRenderbuffers(int n, uint* ids);
 
         /// <summary>
-        /// The logical screen: a colour texture with a depth-stencil buffer when the driver gives one
+        /// The screen: a colour texture with a depth-stencil buffer when the driver gives one
         /// (stencil true), else raylib's plain render texture with depth only.
         /// </summary>
         public static RenderTexture2D LoadScreen(int width, int height, out bool stencil)
@@ -651,17 +762,29 @@ namespace host
         public void DrawGUITexture(float x, float y, float width, float height, ITexture texture)
         {
             if (texture is not RaylibTexture t || t.IsDestroyed) return;
+            HandOver();
+            Texture2D g = t.GpuTexture();
+            // The texture's row 0 is its bottom: the source runs upward.
+            Raylib.DrawTexturePro(g, new Raylib_cs.Rectangle(0, 0, g.Width, -g.Height), new Raylib_cs.Rectangle(x, y, width, height), Vector2.Zero, 0, Raylib_cs.Color.White);
+            DrawCalls++;
             Rlgl.DrawRenderBatchActive();
+        }
+
+        /// <summary>
+        /// Before the window library draws by itself (the engine's GUI, a GUI texture): what waits in the
+        /// batch is drawn, raylib's own state and its top-down projection of the target are back, and the
+        /// next pass of the library sets its whole state again.
+        /// </summary>
+        internal void HandOver()
+        {
+            Flush();
             RestoreDefaults();
+            Invalidate();
             Rlgl.MatrixMode(MatrixMode.Projection);
             Rlgl.LoadIdentity();
             Rlgl.Ortho(0, TargetWidth, TargetHeight, 0, -1, 1);
             Rlgl.MatrixMode(MatrixMode.ModelView);
             Rlgl.LoadIdentity();
-            Texture2D g = t.GpuTexture();
-            // The texture's row 0 is its bottom: the source runs upward.
-            Raylib.DrawTexturePro(g, new Raylib_cs.Rectangle(0, 0, g.Width, -g.Height), new Raylib_cs.Rectangle(x, y, width, height), Vector2.Zero, 0, Raylib_cs.Color.White);
-            Rlgl.DrawRenderBatchActive();
         }
 
         private sealed class ScreenCamera : IEngineCamera
@@ -672,221 +795,11 @@ namespace host
                 PixelHeight = h;
             }
 
-            public int PixelWidth { get; }
+            public int PixelWidth { get; set; }
 
-            public int PixelHeight { get; }
+            public int PixelHeight { get; set; }
 
             public ITexture? TargetTexture { get; set; }
-        }
-    }
-
-    /// <summary>
-    /// A texture of the raylib backend: the pixels kept on the CPU (row 0 at the bottom) and uploaded on
-    /// apply, or a render texture whose pixels are read back when asked.
-    /// </summary>
-    internal sealed unsafe class RaylibTexture : ITexture
-    {
-        private EngineColor[] pixels_;
-        private Texture2D texture_;
-        private RenderTexture2D render_;
-        private bool gpu_;
-        private bool dirty_ = true;
-        private FilterMode filter_ = FilterMode.Bilinear;
-        private bool repeat_;
-
-        public RaylibTexture(int width, int height, TextureFormat format, bool render, int depthBits)
-        {
-            Width = width;
-            Height = height;
-            Format = render ? TextureFormat.ARGB32 : format;
-            IsRenderTexture = render;
-            DepthBits = depthBits;
-            pixels_ = new EngineColor[width * height];
-        }
-
-        public int Width { get; private set; }
-
-        public int Height { get; private set; }
-
-        public TextureFormat Format { get; }
-
-        public bool IsRenderTexture { get; }
-
-        public int DepthBits { get; }
-
-        /// <summary>raylib's render textures carry no stencil buffer.</summary>
-        public bool HasStencil => false;
-
-        public bool IsDestroyed { get; private set; }
-
-        public FilterMode Filter
-        {
-            get => filter_;
-            set
-            {
-                filter_ = value;
-                if (gpu_) ApplySampling();
-            }
-        }
-
-        public bool Repeat
-        {
-            get => repeat_;
-            set
-            {
-                repeat_ = value;
-                if (gpu_) ApplySampling();
-            }
-        }
-
-        /// <summary>The framebuffer of a render texture, made on first use.</summary>
-        public uint Framebuffer()
-        {
-            GpuTexture();
-            return render_.Id;
-        }
-
-        /// <summary>The GPU texture with the latest applied pixels.</summary>
-        public Texture2D GpuTexture()
-        {
-            if (!gpu_)
-            {
-                if (IsRenderTexture)
-                {
-                    render_ = Raylib.LoadRenderTexture(Width, Height);
-                    texture_ = render_.Texture;
-                }
-                else
-                {
-                    RlImage blank = Raylib.GenImageColor(Width, Height, Raylib_cs.Color.Blank);
-                    texture_ = Raylib.LoadTextureFromImage(blank);
-                    Raylib.UnloadImage(blank);
-                }
-                gpu_ = true;
-                ApplySampling();
-            }
-            if (dirty_ && !IsRenderTexture) Upload();
-            return texture_;
-        }
-
-        private void ApplySampling()
-        {
-            Raylib.SetTextureFilter(texture_, filter_ == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
-            Raylib.SetTextureWrap(texture_, repeat_ ? TextureWrap.Repeat : TextureWrap.Clamp);
-        }
-
-        private void Upload()
-        {
-            var bytes = new byte[pixels_.Length * 4];
-            for (int i = 0; i < pixels_.Length; i++)
-            {
-                EngineColor c = pixels_[i];
-                bytes[i * 4] = ToByte(c.r);
-                bytes[i * 4 + 1] = ToByte(c.g);
-                bytes[i * 4 + 2] = ToByte(c.b);
-                bytes[i * 4 + 3] = ToByte(c.a);
-            }
-            // Uploaded from row 0: texture coordinate v = 0 is the bottom row, as the pixels are kept.
-            fixed (byte* p = bytes) Raylib.UpdateTexture(texture_, p);
-            dirty_ = false;
-        }
-
-        private static byte ToByte(float f) => (byte)Math.Clamp((int)(f * 255f + 0.5f), 0, 255);
-
-        /// <summary>Takes a decoded picture's size and pixels (row 0 at the bottom).</summary>
-        public void Replace(int width, int height, EngineColor[] pixels)
-        {
-            if (width != Width || height != Height)
-            {
-                FreeGpu();
-                Width = width;
-                Height = height;
-            }
-            pixels_ = pixels;
-            dirty_ = true;
-        }
-
-        private EngineColor[] Pixels()
-        {
-            if (IsRenderTexture && gpu_)
-            {
-                Rlgl.DrawRenderBatchActive();
-                pixels_ = RaylibDrawBackend.ReadTexture(texture_);
-            }
-            return pixels_;
-        }
-
-        public EngineColor GetPixel(int x, int y)
-        {
-            EngineColor[] p = Pixels();
-            return p[Math.Clamp(y, 0, Height - 1) * Width + Math.Clamp(x, 0, Width - 1)];
-        }
-
-        public EngineColor GetPixelBilinear(float u, float v)
-        {
-            float fx = u * Width - 0.5f, fy = v * Height - 0.5f;
-            int x0 = (int)MathF.Floor(fx), y0 = (int)MathF.Floor(fy);
-            float ax = fx - x0, ay = fy - y0;
-            EngineColor a = GetPixel(x0, y0), b = GetPixel(x0 + 1, y0), c = GetPixel(x0, y0 + 1), d = GetPixel(x0 + 1, y0 + 1);
-            return new EngineColor(
-                Lerp(Lerp(a.r, b.r, ax), Lerp(c.r, d.r, ax), ay),
-                Lerp(Lerp(a.g, b.g, ax), Lerp(c.g, d.g, ax), ay),
-                Lerp(Lerp(a.b, b.b, ax), Lerp(c.b, d.b, ax), ay),
-                Lerp(Lerp(a.a, b.a, ax), Lerp(c.a, d.a, ax), ay));
-        }
-
-        private static float Lerp(float a, float b, float t) => a + (b - a) * t;
-
-        public EngineColor[] GetPixels(int x, int y, int width, int height)
-        {
-            EngineColor[] p = Pixels();
-            var block = new EngineColor[Math.Max(0, width) * Math.Max(0, height)];
-            for (int row = 0; row < height; row++)
-                for (int col = 0; col < width; col++)
-                    block[row * width + col] = p[Math.Clamp(y + row, 0, Height - 1) * Width + Math.Clamp(x + col, 0, Width - 1)];
-            return block;
-        }
-
-        public void SetPixel(int x, int y, EngineColor colour)
-        {
-            if ((uint)x >= (uint)Width || (uint)y >= (uint)Height) return;
-            pixels_[y * Width + x] = colour;
-            dirty_ = true;
-        }
-
-        public void SetPixels(int x, int y, int width, int height, EngineColor[] colours)
-        {
-            for (int row = 0; row < height; row++)
-                for (int col = 0; col < width; col++)
-                    SetPixel(x + col, y + row, colours[row * width + col]);
-        }
-
-        public void Apply()
-        {
-            if (IsRenderTexture)
-            {
-                // Written pixels of a render texture go to its GPU texture.
-                if (gpu_) Upload();
-                return;
-            }
-            if (gpu_) Upload();
-        }
-
-        public void Release() => FreeGpu();
-
-        public void Destroy()
-        {
-            FreeGpu();
-            IsDestroyed = true;
-        }
-
-        private void FreeGpu()
-        {
-            if (!gpu_) return;
-            if (IsRenderTexture) Raylib.UnloadRenderTexture(render_);
-            else Raylib.UnloadTexture(texture_);
-            gpu_ = false;
-            dirty_ = true;
         }
     }
 }

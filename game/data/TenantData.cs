@@ -142,9 +142,6 @@ namespace game
         public const int FUKIDASHITYPE_LVUP = 4;
         public const int SE_LVUP = 7;
 
-        /// <summary>The money record of building (the club state's RECORD_ID_BUILD).</summary>
-        public const int MONEYRECORD_BUILD = 2;
-
         /// <summary>The weight of a kind in the discovery by war potential (a kind not yet found).</summary>
         public const int SELECTRATE_UNFINDED = 20;
         public const int SELECTRATE_FINDED = 10;
@@ -310,6 +307,43 @@ namespace game
             buildWindow_offPos_ = r.IntList(48);
             eventWindowAy_ = r.Int(49);
             flag_ = r.Int(50);
+            if (MyConfig.DEBUG_CMD)
+            {
+                AddTranslateStr(name_);
+                AddTranslateStr(r.Text(41));
+                AddTranslateStr(explain_);
+            }
+        }
+
+        // ---- the texts for translators (debug-command builds only) ----
+
+        /// <summary>The lines logOut_translateStr logs at most at once.</summary>
+        public const int TRANSLATESTR_LOG_LINES = 300;
+
+        /// <summary>The facility texts collected while the table was read with the debug commands on.</summary>
+        public static string translateStr_ = "";
+
+        private static void AddTranslateStr(string text)
+        {
+            if (text.Length > 0)
+            {
+                translateStr_ += AppData.Get_removeTagStr(text) + "\n";
+            }
+        }
+
+        /// <summary>Logs the collected texts in pieces of at most 300 lines, the first under a header naming the class.</summary>
+        public static void logOut_translateStr()
+        {
+            if (!MyConfig.DEBUG_CMD)
+            {
+                return;
+            }
+            string[] lines = translateStr_.Split('\n');
+            for (int start = 0; start < lines.Length; start += TRANSLATESTR_LOG_LINES)
+            {
+                string piece = string.Join("\n", lines, start, Math.Min(TRANSLATESTR_LOG_LINES, lines.Length - start));
+                Log.Info(start == 0 ? "■TenantData.logOut_translateStr\n" + piece : piece);
+            }
         }
 
         // ---- the live state ----
@@ -669,7 +703,7 @@ namespace game
             {
                 return Is_data_practiceGround();
             }
-            return !standing && userData_.CheckPay_costType_value(UserData.COSTTYPE_MONEY, Get_buildCost(), false, false, MONEYRECORD_BUILD);
+            return !standing && userData_.CheckPay_costType_value(UserData.COSTTYPE_MONEY, Get_buildCost(), false, false, UserData.RECORD_ID_BUILD);
         }
 
         /// <summary>

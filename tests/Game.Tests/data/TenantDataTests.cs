@@ -517,5 +517,26 @@ namespace game.tests.data
             s.App.itemData_ = items;
             Assert.Equal(new[] { false, true, false }, items.Select(t.Is_itemUse_good).ToArray());
         }
+
+        [Fact]
+        public void With_the_debug_commands_on_the_texts_for_translators_are_collected_without_markup()
+        {
+            TenantData.translateStr_ = "";
+            s.Tenants(Facility(0, (41, "")));
+            Assert.Equal("", TenantData.translateStr_);
+            bool debug = MyConfig.DEBUG_CMD;
+            try
+            {
+                MyConfig.DEBUG_CMD = true;
+                s.Tenants(Facility(0, (2, "<co=0000ff>屋台</co>"), (41, "うまい!&<b>また</b>ね"), (43, "")), Facility(1, (41, "")));
+                Assert.Equal("屋台\nうまい!&またね\n施設1\n説明\n", TenantData.translateStr_);
+                TenantData.logOut_translateStr();
+            }
+            finally
+            {
+                MyConfig.DEBUG_CMD = debug;
+                TenantData.translateStr_ = "";
+            }
+        }
     }
 }

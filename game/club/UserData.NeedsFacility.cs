@@ -15,7 +15,7 @@ namespace game
 
         /// <summary>
         /// Whether a cost can be paid: a value of 0 always (cost types 0 to 3); money when the club has at least the value.
-        /// Missing: paying, the research points and the shortage events of the club state.
+        /// Missing: the research points of the club state.
         /// </summary>
         public bool CheckPay_costType_value(int costType, int value, bool actEvent, bool pay, int recordId)
         {
@@ -35,7 +35,7 @@ namespace game
             {
                 if (pay)
                 {
-                    throw new NotImplementedException("paying through the club state is not built yet");
+                    AppData.GetInstance().SubMoney(value, recordId);
                 }
                 return true;
             }

@@ -111,13 +111,12 @@ namespace game
             TenantData data = table[tenantDataId];
             int[][] footprint = data.Get_footprint(rotate);
             MapMain map = Map;
-            foreach (int[] cell in footprint)
+            MapchipMain[] claimed = new MapchipMain[footprint.Length];
+            for (int i = 0; i < footprint.Length; i++)
             {
-                if (!map.IsInMap(address[0] + cell[0], address[1] + cell[1]))
-                {
-                    throw new ArgumentException("the footprint of " + data.tag_ + " at (" + address[0].ToString(CultureInfo.InvariantCulture) + ", "
+                claimed[i] = map.Get_mapchip(address[0] + footprint[i][0], address[1] + footprint[i][1])
+                    ?? throw new ArgumentException("the footprint of " + data.tag_ + " at (" + address[0].ToString(CultureInfo.InvariantCulture) + ", "
                         + address[1].ToString(CultureInfo.InvariantCulture) + ") leaves the grounds map", nameof(address));
-                }
             }
 
             Tenant tenant = new Tenant();
@@ -135,10 +134,9 @@ namespace game
                 ints[Tenant.PARAMI_BUILDTIME] = SponsorSkillData.Apply(data.buildTime_, SponsorSkillData.ROOT_EFF_TENANT_BUILDTIME);
             }
 
-            MapchipMain[][] cells = appData_.mapchipMain_;
             for (int i = 0; i < footprint.Length; i++)
             {
-                MapchipMain cell = cells[address[1] + footprint[i][1]][address[0] + footprint[i][0]];
+                MapchipMain cell = claimed[i];
                 if (data.IsSpProc(SPPROCTYPE_DRAW_GROUND) && cell.GetMapchipMainData()?.Check(MapchipMainData.FLAG_GROUND) == true)
                 {
                     cell.SetDataId(cell.mapchipDataId_[MapchipMain.DATAINDEX_TOP], MapchipMain.DATAINDEX_GROUND);

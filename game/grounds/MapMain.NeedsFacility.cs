@@ -53,7 +53,8 @@ namespace game
         /// <summary>The cell at an address, or null off the grid.</summary>
         public MapchipMain? Get_mapchip(int ax, int ay)
         {
-            return IsInMap(ax, ay) ? AppData.GetInstance().mapchipMain_[ay][ax] : null;
+            MapchipMain?[][]? cells = AppData.GetInstance().mapchipMain_;
+            return cells != null && IsInMap(ax, ay) && ax < cells[ay].Length ? cells[ay][ax] : null;
         }
 
         public bool IsInMap(int[] address)
@@ -128,11 +129,11 @@ namespace game
         /// </summary>
         public void Update_mapchipBaseInfo(bool effect, Tenant? buildTenant)
         {
-            foreach (MapchipMain[] row in AppData.GetInstance().mapchipMain_)
+            foreach (MapchipMain?[] row in AppData.GetInstance().mapchipMain_ ?? [])
             {
-                foreach (MapchipMain cell in row)
+                foreach (MapchipMain? cell in row)
                 {
-                    if (cell.tenant_ != null && cell.state_ != MapchipMain.STATE_TENANT)
+                    if (cell != null && cell.tenant_ != null && cell.state_ != MapchipMain.STATE_TENANT)
                     {
                         cell.state_ = MapchipMain.STATE_TENANT;
                     }

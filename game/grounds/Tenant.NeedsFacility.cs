@@ -8,10 +8,7 @@ namespace game
     // balloons, drawing and record come with the grounds.
     public partial class Tenant
     {
-        public const int PARAMI_ID = 0;
-        public const int PARAMI_STATE = 1;
         public const int PARAMI_STATECNT = 2;
-        public const int PARAMI_DATAID = 3;
         public const int PARAMI_BUILDTIME = 4;
         public const int PARAMI_ROTATE = 5;
         public const int PARAMI_STOCK = 31;
@@ -20,19 +17,8 @@ namespace game
 
         public const int STATE_VACANT = 0;
         public const int STATE_TENANT = 1;
-        public const int STATE_BUILD = 2;
         public const int STATE_DESTRUCT = 3;
         public const int STATE_STRENGH = 4;
-
-        public const int TENANTPARAM_USEINCOME = 0;
-        public const int TENANTPARAM_UPKEEP = 1;
-        public const int TENANTPARAM_POPULAR = 2;
-        public const int TENANTPARAM_STOCK = 3;
-        public const int TENANTPARAM_BASKETEXP = 4;
-        public const int TENANTPARAM_RP_SATISFY = 5;
-        public const int TENANTPARAM_RP_TRAINING = 6;
-        public const int TENANTPARAM_RP_SHOPPING = 7;
-        public const int TENANTPARAM_CHEER = 8;
 
         /// <summary>Unique ids stay below this; past it the numbering starts again below UID_RESTART.</summary>
         public const int UID_MAX = 99999999;
@@ -129,12 +115,6 @@ namespace game
         /// <summary>Missing: where the users stand or sit; nothing reads it before the grounds are built.</summary>
         public void Set_usePosList()
         {
-        }
-
-        // Missing: the balloons of the facility drawing.
-        public void Regist_fukidashi(int type, int value)
-        {
-            throw new NotImplementedException("the facility balloons come with the grounds");
         }
 
         // Missing: the neighbour-bonus effect of the facility drawing.

@@ -117,24 +117,25 @@ namespace game.tests.data
         /// A running game and a w x h grid whose cells lie inside the grounds, except the columns from
         /// outsideFromX on; the practice courts far off the grid.
         /// </summary>
-        public MapchipMain[][] Grounds(int w, int h, int outsideFromX = int.MaxValue)
+        public void Grounds(int w, int h, int outsideFromX = int.MaxValue)
         {
             if (App.save_ == null)
             {
                 Game();
             }
             MapMain.Create_field(w, h);
-            MapchipMain[][] cells = App.mapchipMain_;
-            for (int y = 0; y < h; y++)
+            foreach (MapchipMain c in AllCells)
             {
-                for (int x = 0; x < w; x++)
-                {
-                    cells[y][x].paramI_[MapchipMain.PARAMI_INSCHOOLINFO] = x < outsideFromX ? 1 : 0;
-                }
+                c.paramI_[MapchipMain.PARAMI_INSCHOOLINFO] = c.address_[0] < outsideFromX ? 1 : 0;
             }
             Courts(100, 100, 100);
-            return cells;
         }
+
+        /// <summary>Every cell of the grid, rows from y 0, each from x 0.</summary>
+        public IEnumerable<MapchipMain> AllCells => (App.mapchipMain_ ?? []).SelectMany(r => r).Select(c => c!);
+
+        /// <summary>The cell at (x, y).</summary>
+        public MapchipMain Cell(int x, int y) => App.mapchipMain_![y][x]!;
 
         /// <summary>The first court at (x, y), the second at row y2.</summary>
         public void Courts(int x, int y, int y2)

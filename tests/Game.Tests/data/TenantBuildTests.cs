@@ -32,12 +32,9 @@ namespace game.tests.data
                 Facility(COURT, (17, TenantData.MAPCHIPPATTERN_4_4), (15, string.Join("&", Enumerable.Range(50, 16))), (50, TenantData.FLAG_PRACTICE_GROUND)));
             s.App.itemData_ = new ItemData[7];
             s.Grounds(16, 16);
-            foreach (MapchipMain[] row in s.App.mapchipMain_)
+            foreach (MapchipMain c in s.AllCells)
             {
-                foreach (MapchipMain c in row)
-                {
-                    c.SetDataId(GRASS);
-                }
+                c.SetDataId(GRASS);
             }
         }
 
@@ -46,20 +43,17 @@ namespace game.tests.data
             s.Dispose();
         }
 
-        private MapchipMain Cell(int x, int y) => s.App.mapchipMain_[y][x];
+        private MapchipMain Cell(int x, int y) => s.Cell(x, y);
 
         // the cells of the grid that a facility claims, "x,y" in row order
         private string Claimed(Tenant t)
         {
             List<string> cells = new List<string>();
-            foreach (MapchipMain[] row in s.App.mapchipMain_)
+            foreach (MapchipMain c in s.AllCells)
             {
-                foreach (MapchipMain c in row)
+                if (c.tenant_ == t)
                 {
-                    if (c.tenant_ == t)
-                    {
-                        cells.Add(c.address_[0] + "," + c.address_[1]);
-                    }
+                    cells.Add(c.address_[0] + "," + c.address_[1]);
                 }
             }
             return string.Join(" ", cells);
@@ -128,7 +122,7 @@ namespace game.tests.data
         {
             Assert.Throws<ArgumentException>(() => TenantData.Build(new[] { x, y }, row, rotate, true, true));
             Assert.Equal(0, s.TenantList.Size());
-            Assert.All(s.App.mapchipMain_.SelectMany(r => r), c => Assert.Equal((GRASS, (Tenant?)null, 0), (c.mapchipDataId_[0], c.tenant_, c.state_)));
+            Assert.All(s.AllCells, c => Assert.Equal((GRASS, (Tenant?)null, 0), (c.mapchipDataId_[0], c.tenant_, c.state_)));
             Assert.Equal("", s.Map.Check_buildTenant(new[] { x, y }, s.App.tenantData_[row], rotate, null));
         }
 
@@ -219,7 +213,7 @@ namespace game.tests.data
             TenantData.firstSelectAddress = new[] { 4, 6 };
             TenantData.Proc_buildRoad(new[] { 4, 9 }, BRICK);
             Tenant bench = TenantData.Build(new[] { 3, 7 }, BENCH, 1, true, false);
-            string Snapshot() => string.Join(";", s.App.mapchipMain_.SelectMany(r => r).Select(c =>
+            string Snapshot() => string.Join(";", s.AllCells.Select(c =>
                 c.mapchipDataId_[0] + "/" + c.mapchipDataId_[1] + "/" + c.state_ + "/" + c.tenantDataId_ + "/" + (c.tenant_?.param_.ints![Tenant.PARAMI_ID] ?? -1)));
             string before = Snapshot();
 
@@ -262,7 +256,7 @@ namespace game.tests.data
             TenantData.firstSelectAddress = new[] { 1, 5 };
             // (1..10, 5): (3, 5) the stall, (6, 5) and (7, 5) the strip, 8.. outside
             Assert.Equal(4, TenantData.Proc_buildRoad(new[] { 10, 5 }, PATH, false, true));
-            Assert.Equal(0, s.App.mapchipMain_.SelectMany(r => r).Count(c => c.state_ == MapchipMain.STATE_ROAD));
+            Assert.Equal(0, s.AllCells.Count(c => c.state_ == MapchipMain.STATE_ROAD));
             Assert.Equal(4, TenantData.Proc_buildRoad(new[] { 10, 5 }, PATH));
             Assert.Equal(new[] { 1, 2, 4, 5 }, Enumerable.Range(0, 16).Where(x => Cell(x, 5).state_ == MapchipMain.STATE_ROAD).ToArray());
             Assert.Equal(PATH, Cell(4, 5).tenantDataId_);
@@ -277,7 +271,7 @@ namespace game.tests.data
         {
             TenantData.firstSelectAddress = new[] { 5, 5 };
             Assert.Equal(4, TenantData.Proc_buildRoad(new[] { 8, 5 }, PATH, false, true));
-            Assert.All(s.App.mapchipMain_.SelectMany(r => r), c => Assert.Equal((GRASS, 0), (c.mapchipDataId_[0], c.state_)));
+            Assert.All(s.AllCells, c => Assert.Equal((GRASS, 0), (c.mapchipDataId_[0], c.state_)));
         }
 
         // removal runs along the axis on which the two cells differ more
@@ -291,16 +285,16 @@ namespace game.tests.data
         {
             TenantData.firstSelectAddress = new[] { 0, 0 };
             TenantData.Proc_buildRoad(new[] { 15, 15 }, PATH, false, false);
-            Assert.Equal(256, s.App.mapchipMain_.SelectMany(r => r).Count(c => c.state_ == MapchipMain.STATE_ROAD));
+            Assert.Equal(256, s.AllCells.Count(c => c.state_ == MapchipMain.STATE_ROAD));
             TenantData.DestructRoadFirstSelect(new[] { 5, 5 });
             int n = line.Split(' ').Length;
             Assert.Equal(n, TenantData.Proc_destructRoad(new[] { x2, y2 }, true));
-            Assert.Equal(256, s.App.mapchipMain_.SelectMany(r => r).Count(c => c.state_ == MapchipMain.STATE_ROAD));
+            Assert.Equal(256, s.AllCells.Count(c => c.state_ == MapchipMain.STATE_ROAD));
             Assert.Equal(n, TenantData.Proc_destructRoad(new[] { x2, y2 }, false));
-            string removed = string.Join(" ", s.App.mapchipMain_.SelectMany(r => r).Where(c => c.state_ == MapchipMain.STATE_PLAIN)
+            string removed = string.Join(" ", s.AllCells.Where(c => c.state_ == MapchipMain.STATE_PLAIN)
                 .OrderBy(c => c.address_[0]).ThenBy(c => c.address_[1]).Select(c => c.address_[0] + "," + c.address_[1]));
             Assert.Equal(line, removed);
-            Assert.All(s.App.mapchipMain_.SelectMany(r => r).Where(c => c.state_ == MapchipMain.STATE_PLAIN), c => Assert.Equal(DIRT, c.mapchipDataId_[0]));
+            Assert.All(s.AllCells.Where(c => c.state_ == MapchipMain.STATE_PLAIN), c => Assert.Equal(DIRT, c.mapchipDataId_[0]));
             // removed once, the line has no road left
             Assert.Equal(0, TenantData.Proc_destructRoad(new[] { x2, y2 }, true));
         }

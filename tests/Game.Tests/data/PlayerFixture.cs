@@ -49,7 +49,10 @@ namespace game.tests.data
         {
             DataFixture.Load(DataTables.Category, categories ?? new[] { CategoryRow(0), CategoryRow(1, "600&0&0&0&0&0", 40), CategoryRow(2) });
             DataFixture.Load(DataTables.FaceImg, FaceRow(0), FaceRow(1, 1, 0), FaceRow(2, 0, 1), FaceRow(3, 1, 1));
-            DataFixture.Load(DataTables.Team, TeamRow(0), TeamRow(1));
+            foreach (TeamData team in DataFixture.Load(DataTables.Team, TeamRow(0), TeamRow(1, uniform: 8)))
+            {
+                team.NewGame();
+            }
             SkillData[] s = skills == null || skills.Length == 0 ? Array.Empty<SkillData>() : DataFixture.Load(DataTables.Skill, skills);
             DataTables.Skill.Store(DataFixture.App, s);
             SkillData.SetupLookups(s);

@@ -44,6 +44,33 @@ namespace game.tests.data
         }
 
         [Fact]
+        public void AreaOfWonLeaguesAndMostBonuses()
+        {
+            using var hub = new HubScope();
+            LeagueData[] leagues =
+            {
+                new LeagueData(Cells.Row(0, "リーグ0", "L0", "0,1", "1,2", "", "", 500, 10, 100, 4, 1, 7, 0, "説明", 1)),
+                new LeagueData(Cells.Row(1, "リーグ1", "L1", "0,2", "1,2", "", "", 500, 10, 100, 4, 1, 7, 0, "説明", 1)),
+            };
+            hub.App.leagueData_ = leagues;
+            WorldMapData a = new WorldMapData(SpotRow(0, league: 0));
+            WorldMapData b = new WorldMapData(SpotRow(1, league: 1));
+            hub.App.worldMapData_ = new[] { a, b };
+            foreach (WorldMapData w in hub.App.worldMapData_)
+            {
+                w.NewGame();
+            }
+            foreach (LeagueData l in leagues)
+            {
+                l.SetGetTrophy(LeagueData.TROPHY_GOLD);
+            }
+            a.winBonus_isGet_ = new[] { true, true };
+            b.winBonus_isGet_ = new[] { true, false };
+            // Leagues 100, tournament 100, single match 100 (none), bonuses 75: (20 + 15 + 15 + 37.5) / 1 = 87.
+            Assert.Equal(87, WorldMapData.GetLeagueArchiveValue(1));
+        }
+
+        [Fact]
         public void SpotsAreFoundWithTheirQuest()
         {
             using var hub = new HubScope();

@@ -13,10 +13,10 @@ namespace game
         // The facility's live values (ints by PARAMI_ slot).
         public Property param_ = new Property(null, new int[PARAMI_MAX], null, null, null);
 
-        // Missing: the facility's table row.
+        // The facility's table row, by its data id (param_ slot 3); the grounds that set it are missing.
         public TenantData Get_tenantData()
         {
-            throw new NotImplementedException("grounds facilities: not built yet");
+            return AppData.GetInstance().tenantData_[param_.ints![3]];
         }
     }
 }

@@ -14,9 +14,6 @@ namespace game
         public const int YEAREVAIDX_POPULAR = 4;
         public const int YEAREVA_NUM = 5;
 
-        // True while the match screen is the current main screen; set by the match screen and the club screen.
-        public static bool isBasketForm_;
-
         // The two match teams by side; set by the match when it starts.
         public Team?[] teams_ = new Team?[2];
 

@@ -38,7 +38,7 @@ namespace game
             Init(0, new int[2]);
         }
 
-        /// <summary>A fresh facility of row tenantDataId at the base address: default values (level 1), no cells, no drop counts.</summary>
+        /// <summary>A fresh facility of row tenantDataId at the base address: default values (level 1), no cells, no drop counts, zero parameter rows.</summary>
         public void Init(int tenantDataId, int[] baseAddress)
         {
             int[] ints = new int[PARAMI_MAX];
@@ -48,6 +48,7 @@ namespace game
             address_ = new[] { baseAddress[0], baseAddress[1] };
             mapchips_ = [];
             dropItemNum_ = [];
+            tenantParam_ = new[] { new int[TENANTPARAM_MAX], new int[TENANTPARAM_MAX], new int[TENANTPARAM_MAX] };
         }
 
         /// <summary>The facility's row, or null for -1 (or a row the table does not have).</summary>
@@ -101,10 +102,10 @@ namespace game
             ChangeState(STATE_DESTRUCT);
         }
 
-        /// <summary>The stock capacity: the row's stock at its level. Missing: the item and bonus rows of the grounds' parameters.</summary>
+        /// <summary>The stock capacity: the row's stock at its level plus the item and bonus rows of the parameters.</summary>
         public int Get_stockMax()
         {
-            return Get_tenantData()?.Get_param(TENANTPARAM_STOCK) ?? 0;
+            return (Get_tenantData()?.Get_param(TENANTPARAM_STOCK) ?? 0) + tenantParam_[1][TENANTPARAM_STOCK] + tenantParam_[2][TENANTPARAM_STOCK];
         }
 
         /// <summary>Missing: the goal and board of a small practice court; nothing reads them before the grounds are built.</summary>

@@ -54,9 +54,12 @@ namespace host
         private static IApplication CreateApplication(HostOptions options, RaylibEngine engine)
         {
             // The demonstration screens are development aids: they start without the splash.
-            if (options.StartForm != null) Config.SPLASH = 0;
-            // The game's own application, or the library's stand-in around a demonstration screen.
-            IApplication app = options.StartForm != null ? new PlaceholderApp(options.StartForm) : new game.Main();
+            if (options.StartForm != null || options.GameForm != null) Config.SPLASH = 0;
+            // The game's own application (with an in-game demonstration over its first form), or the library's
+            // stand-in around a demonstration screen.
+            IApplication app = options.StartForm != null ? new PlaceholderApp(options.StartForm)
+                : options.GameForm != null ? new GameDemoApp(options.GameForm)
+                : new game.Main();
             app.Engine = engine;
             return app;
         }

@@ -178,17 +178,57 @@ namespace game
             {
                 Init_systemButton();
             }
+            bool art = HasButtonPicture();
             int n = GetDialogButtonNum();
             for (int i = 0; i < n; i++)
             {
-                string? caption = selectButtons_ != null && i < selectButtons_.Length ? selectButtons_[i] : selectButtons_ == null ? LT(DIALOG_OK) : null;
+                string? caption = selectButtons_ != null && i < selectButtons_.Length ? selectButtons_[i] : selectButtons_ == null ? DIALOG_OK : null;
                 if (caption == null)
                 {
                     continue;
                 }
-                object?[] objs = { SYSTEMBUTTON_BASE_BUTTON, LT(caption), 0, DIALOG_BUTTON_WIDTH, RESBASKETCOM_SEB_BUTTON00, i == select_ ? 1 : 0 };
+                int x = GetDialogButtonX(i, n);
                 int[] command = GetTouchCommand_select(GameView.VALUE_SELECT | i, 0, 0, 0, 0, -1);
-                systemButton_!.Draw(g, GetDialogButtonX(i, n), DIALOG_BUTTON_Y, command, objs);
+                if (art)
+                {
+                    object?[] objs = { SYSTEMBUTTON_BASE_BUTTON, LT(caption), 0, DIALOG_BUTTON_WIDTH, RESBASKETCOM_SEB_BUTTON00, i == select_ ? 1 : 0 };
+                    systemButton_!.Draw(g, x, DIALOG_BUTTON_Y, command, objs);
+                }
+                else
+                {
+                    Draw_plainButton(g, x, DIALOG_BUTTON_Y, DIALOG_BUTTON_WIDTH, LT(caption), i == select_, command);
+                }
+            }
+        }
+
+        /// <summary>True when the match-common set has the plain button's picture.</summary>
+        public static bool HasButtonPicture()
+        {
+            ResourceManager? set = AppData.GetInstance().resBasketCom_;
+            return set?.seb != null && RESBASKETCOM_SEB_BUTTON00 < set.seb.Length && set.seb[RESBASKETCOM_SEB_BUTTON00] != null;
+        }
+
+        /// <summary>The height of the plain plate drawn while the button picture is missing.</summary>
+        public const int PLAIN_BUTTON_H = 23;
+
+        private static readonly int PLAIN_BUTTON_FRAME = Graphics.GetColorOfRGB(59, 74, 99);
+        private static readonly int PLAIN_BUTTON_FILL = Graphics.GetColorOfRGB(255, 244, 214);
+
+        // A button drawn without its picture: a framed plate, lit when selected, with the caption centred;
+        // its touch reaches 5 pixels beyond it, as the picture's does.
+        private void Draw_plainButton(Graphics g, int x, int y, int w, string caption, bool selected, int[] command)
+        {
+            int saved = g.GetColor();
+            g.SetColor(PLAIN_BUTTON_FRAME);
+            g.FillRect(x, y, w, PLAIN_BUTTON_H);
+            g.SetColor(selected ? SC_WINDOW_SELECT : PLAIN_BUTTON_FILL);
+            g.FillRect(x + 2, y + 2, w - 4, PLAIN_BUTTON_H - 4);
+            g.SetColor(saved);
+            int size = Get_strFitLen_fontSize(g, caption, 10, w - 8, 7);
+            DrawString_colorAndFontSize(g, caption, x + w / 2, y + (PLAIN_BUTTON_H - size) / 2, SC_WINDOW_BLACK, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            if (AppData.IsTopForm(this))
+            {
+                AddTouch(g, x - 5, y - 5, w + 10, PLAIN_BUTTON_H + 10, command);
             }
         }
 

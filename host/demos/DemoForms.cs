@@ -24,6 +24,15 @@ namespace host
             ("--language-form", "the language choice over the stand-in screen, the current language marked", LanguageChoice),
         };
 
+        /// <summary>
+        /// Demonstrations that run inside the game's own application: the screen is pushed over the game's
+        /// first form, on the game's surfaces and form stack, so that the game's own screens can open over it.
+        /// </summary>
+        public static readonly (string flag, string about, Func<FormBase> make)[] OverGame =
+        {
+            ("--subform-demo", "sub-screens over the game's form: a yes/no dialog answered by keys or clicks, a wait, a small notice", () => new SubFormDemoForm()),
+        };
+
         // The drawn language choice as the game's language screen opens it: the offered names, the current one marked.
         private static FormBase LanguageChoice()
         {
@@ -45,11 +54,22 @@ namespace host
             return null;
         }
 
+        /// <summary>The maker of the in-game demonstration behind <paramref name="flag"/>, or null.</summary>
+        public static Func<FormBase>? FindOverGame(string flag)
+        {
+            foreach (var d in OverGame)
+            {
+                if (d.flag == flag) return d.make;
+            }
+            return null;
+        }
+
         /// <summary>One usage line per demonstration.</summary>
         public static string Usage()
         {
             var text = new System.Text.StringBuilder();
             foreach (var d in All) text.Append("  ").Append(d.flag).Append("  ").Append(d.about).Append('\n');
+            foreach (var d in OverGame) text.Append("  ").Append(d.flag).Append("  ").Append(d.about).Append('\n');
             return text.ToString();
         }
     }

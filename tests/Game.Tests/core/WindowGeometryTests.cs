@@ -210,10 +210,12 @@ namespace game.tests.core
             Assert.Equal(GameView.VALUE_SCROLL, bar.value);
             TouchComponent back = Assert.Single(c, t => t.id == GameView.ID_SCROLLBG);
             Assert.Equal((0, 30, 50), (back.value, back.y, back.height));
+            Assert.Equal(1, back.option!.args![0]);
 
             rig_.Register(g => rig_.hub.DrawVerticalScroll_3line(g, 200, 30, 10, 50, 0, 3, 10, GameView.VALUE_PAGE), open => c = open);
             Assert.Equal(new[] { 9, 10, GameView.VALUE_PAGE }, Assert.Single(c, t => t.id == GameView.ID_VSCROLLBAR_3LINE).option!.args);
-            Assert.Equal(new[] { 3 }, Assert.Single(c, t => t.id == GameView.ID_SCROLLBG).option!.args);
+            // the background carries the line count (the surface adds the bar's orientation to it)
+            Assert.Equal(3, Assert.Single(c, t => t.id == GameView.ID_SCROLLBG).option!.args![0]);
 
             rig_.Register(g => rig_.hub.DrawVerticalScroll2_memberInfo(g, 200, 30, 10, 50, 0, 3, 10, GameView.VALUE_PAGE), open => c = open);
             Assert.Equal(new[] { 0, 60, 0, 0 }, Assert.Single(c, t => t.id == GameView.ID_VSCROLLBAR).option!.margin);

@@ -20,7 +20,13 @@ namespace host
             ("--touch-demo", "buttons and a draggable ball on the touch dispatch, beside an off-screen panel of depth-sorted sprites", () => new TouchDemoForm()),
             ("--seb-demo", "sprite animations and stretched boxes from the \"sebdemo\" set", () => new SebDemoForm()),
             ("--language-form", "the language choice over the stand-in screen, the current language marked", LanguageChoice),
+            ("--kit-demo", "the game's drawing kit: a window and its boxes, numbers and money in number sprites, text commands and system buttons", () => new KitDemoForm()),
         };
+
+        /// <summary>The demonstrations that run inside the game's own application and surfaces rather than the stand-in's.</summary>
+        private static readonly string[] InGame = { "--kit-demo" };
+
+        public static bool RunsInGame(string flag) => Array.IndexOf(InGame, flag) >= 0;
 
         // The drawn language choice as the game's language screen opens it: the offered names, the current one marked.
         private static FormBase LanguageChoice()

@@ -29,7 +29,7 @@ namespace host
 
             int frames = -1;
             string? screenshot = null;
-            bool demo = false;
+            bool demo = false, inGame = false;
             Func<FormBase>? startForm = null;
             int windowWidth = RaylibEngine.LOGICAL_WIDTH * SCALE, windowHeight = RaylibEngine.LOGICAL_HEIGHT * SCALE;
             for (int i = 0; i < args.Length; i++)
@@ -46,6 +46,7 @@ namespace host
                     case string flag when DemoForms.Find(flag) != null:
                         startForm = DemoForms.Find(flag);
                         demo = flag == "--demo";
+                        inGame = DemoForms.RunsInGame(flag);
                         break;
                     case "--size" when i + 1 < args.Length:
                         if (!ParseSize(args[++i], out windowWidth, out windowHeight))
@@ -66,7 +67,7 @@ namespace host
                         return Usage("unknown option " + args[i]);
                 }
             }
-            return Run(frames, screenshot, startForm, windowWidth, windowHeight);
+            return Run(frames, screenshot, startForm, inGame, windowWidth, windowHeight);
         }
 
         private static bool ParseSize(string text, out int width, out int height)
@@ -90,7 +91,7 @@ namespace host
         private static WindowLayout window_ = new WindowLayout(RaylibEngine.LOGICAL_WIDTH, RaylibEngine.LOGICAL_HEIGHT);
         private static int screenWidth_ = RaylibEngine.LOGICAL_WIDTH, screenHeight_ = RaylibEngine.LOGICAL_HEIGHT;
 
-        private static int Run(int frames, string? screenshot, Func<FormBase>? startForm, int windowWidth, int windowHeight)
+        private static int Run(int frames, string? screenshot, Func<FormBase>? startForm, bool inGame, int windowWidth, int windowHeight)
         {
             if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
                 && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
@@ -135,7 +136,7 @@ namespace host
             // The demonstration screens are development aids: they start without the splash.
             if (startForm != null) Config.SPLASH = 0;
             // The game's own application, or the library's stand-in around a demonstration screen.
-            IApplication app = startForm != null ? new PlaceholderApp(startForm) : new game.Main();
+            IApplication app = startForm == null ? new game.Main() : inGame ? new GameDemoApp(startForm) : new PlaceholderApp(startForm);
             app.Engine = engine;
             IApplication.Init(app);
 

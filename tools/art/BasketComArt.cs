@@ -43,8 +43,8 @@ namespace tools.art
         private void DrawAll()
         {
             Whole(ICON_BALL, "icon_ball", Icon16(c => Ball(c, 8, 8, 6.4)));
-            Whole(BUTTON00, "button00", Face(60, 23, C("orange_light"), C("orange"), C("orange_dark")));
-            Whole(BUTTON01, "button01", Face(135, 33, C("orange_light"), C("orange"), C("orange_dark")));
+            Whole(BUTTON00, "button00", Face(60, 23, C("blue_light"), C("blue"), C("blue_dark")));
+            Whole(BUTTON01, "button01", Face(135, 33, C("blue_light"), C("blue"), C("blue_dark")));
             Whole(PLAYER_BUTTON, "player_button", PlayerButton());
             Image(IMG_WINDOW_BOTTOM, "window_bottom", WindowBottom());
             Image(IMG_STAR_MINI, "star_mini", MiniStar());

@@ -9,7 +9,8 @@ namespace tools.art
     /// 17 colon, 18 the counter mark, 19 percent, 20 the score mark "pt", 21 "!", 22 the slash between
     /// two values, 23 "?", 24 "~" and 25 the decimal point. Sprite 0 holds the date units (10 year,
     /// 11 month, 12 week), sprite 13 has its times sign at 10 and sprite 37 its plus at 11, as the
-    /// screens draw them. The styles differ in size (glyph width 5, 6, 8 or 10) and colour.
+    /// screens draw them. The styles differ in size (glyph width 5, 6, 8 or 10) and colour; the
+    /// separator has no outline, since it is drawn into the seam between two digits.
     /// </summary>
     public sealed class CommonNumberArt : GameSetArt
     {
@@ -120,7 +121,12 @@ namespace tools.art
             SheetBuilder sheet = new SheetBuilder(id, 512);
             List<Cell> cells = new List<Cell>();
             foreach (string key in Keys(id))
-                cells.Add(sheet.Add(KitGlyphs.Render(KitGlyphs.Mask(size, key), h, top, bottom, outline)));
+            {
+                // The separator is drawn into the two-pixel seam between digits, over their outlines, so it
+                // is ink alone.
+                uint? edge = key == "," ? null : outline;
+                cells.Add(sheet.Add(KitGlyphs.Render(KitGlyphs.Mask(size, key), h, key == "," && outline.HasValue ? bottom : top, bottom, edge)));
+            }
             Image(id, "number" + id.ToString("00", System.Globalization.CultureInfo.InvariantCulture), sheet.Build());
             Frames(id, "number" + id.ToString("00", System.Globalization.CultureInfo.InvariantCulture), cells, 0, 0);
         }

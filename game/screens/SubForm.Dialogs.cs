@@ -191,7 +191,7 @@ namespace game
                 int[] command = GetTouchCommand_select(GameView.VALUE_SELECT | i, 0, 0, 0, 0, -1);
                 if (art)
                 {
-                    object?[] objs = { SYSTEMBUTTON_BASE_BUTTON, LT(caption), 0, DIALOG_BUTTON_WIDTH, RESBASKETCOM_SEB_BUTTON00, i == select_ ? 1 : 0 };
+                    object?[] objs = { SYSTEMBUTTON_BASE_BUTTON, LT(caption), 0, DIALOG_BUTTON_WIDTH, AppData.RESBASKETCOM_SEB_BUTTON00, i == select_ ? 1 : 0 };
                     systemButton_!.Draw(g, x, DIALOG_BUTTON_Y, command, objs);
                 }
                 else
@@ -205,7 +205,7 @@ namespace game
         public static bool HasButtonPicture()
         {
             ResourceManager? set = AppData.GetInstance().resBasketCom_;
-            return set?.seb != null && RESBASKETCOM_SEB_BUTTON00 < set.seb.Length && set.seb[RESBASKETCOM_SEB_BUTTON00] != null;
+            return set?.seb != null && AppData.RESBASKETCOM_SEB_BUTTON00 < set.seb.Length && set.seb[AppData.RESBASKETCOM_SEB_BUTTON00] != null;
         }
 
         /// <summary>The height of the plain plate drawn while the button picture is missing.</summary>

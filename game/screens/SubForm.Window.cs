@@ -11,8 +11,5 @@ namespace game
         public static readonly int SC_WINDOW_BLACK = Graphics.GetColorOfRGB(91, 51, 30);
         /// <summary>The selection bar.</summary>
         public static readonly int SC_WINDOW_SELECT = Graphics.GetColorOfRGB(195, 219, 255);
-
-        /// <summary>The plain button of the match-common set that the dialogs and most screens use.</summary>
-        public const int RESBASKETCOM_SEB_BUTTON00 = 2;
     }
 }

@@ -25,11 +25,12 @@ namespace host
         };
 
         /// <summary>
-        /// Demonstrations that run inside the game's own application: the screen is pushed over the game's
-        /// first form, on the game's surfaces and form stack, so that the game's own screens can open over it.
+        /// Demonstrations that run inside the game's own application: the screen takes the boot's place on
+        /// the game's surfaces and form stack, so that the game's own drawing and screens work over it.
         /// </summary>
         public static readonly (string flag, string about, Func<FormBase> make)[] OverGame =
         {
+            ("--kit-demo", "the game's drawing kit: a window and its boxes, numbers and money in number sprites, text commands and system buttons", () => new KitDemoForm()),
             ("--subform-demo", "sub-screens over the game's form: a yes/no dialog answered by keys or clicks, a wait, a small notice", () => new SubFormDemoForm()),
         };
 

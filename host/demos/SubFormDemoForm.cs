@@ -7,7 +7,7 @@ using venmar.util;
 namespace host
 {
     /// <summary>
-    /// The sub-screen demonstration of the host's --subform-demo run, pushed over the game's own first form:
+    /// The sub-screen demonstration of the host's --subform-demo run, in the game's own application in place of its boot:
     /// a stand-in for the club screen that opens the sub-screens one after another by the result protocol
     /// and shows the last answer. The steps are a list: a yes/no question whose keys (left, right, select,
     /// back) and clicks give their answers, a wait that holds the stack, and a small notice saying what was
@@ -45,6 +45,13 @@ namespace host
 
         public SubFormDemoForm() : base(AppData.FORMID_DEBUG)
         {
+        }
+
+        public override bool Init()
+        {
+            base.Init();
+            GameDemoApp.LoadWindowSets(AppData.GetInstance());
+            return true;
         }
 
         public override bool Update()

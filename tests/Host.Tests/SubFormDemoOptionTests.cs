@@ -15,6 +15,9 @@ namespace host.tests
             Assert.NotNull(o.GameForm);
             Assert.IsType<SubFormDemoForm>(o.GameForm!());
             Assert.Contains("--subform-demo", DemoForms.Usage());
+            HostOptions? kit = HostOptions.Parse(new[] { "--kit-demo" }, 720, 840, out _);
+            Assert.Null(kit!.StartForm);
+            Assert.IsType<KitDemoForm>(kit.GameForm!());
         }
     }
 }

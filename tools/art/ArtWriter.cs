@@ -27,7 +27,7 @@ namespace tools.art
         }
 
         /// <summary>The image list: one line per slot, an unused slot left as an empty line.</summary>
-        public static string ImageList(VenmarlibArt art)
+        public static string ImageList(IArtSet art)
         {
             StringBuilder sb = new StringBuilder();
             for (int i = 0; i < art.ImageNames.Count; i++)
@@ -39,19 +39,19 @@ namespace tools.art
         }
 
         /// <summary>The sprite list: one sprite file per id.</summary>
-        public static string SebList(VenmarlibArt art)
+        public static string SebList(IArtSet art)
         {
             StringBuilder sb = new StringBuilder();
             for (int i = 0; i < art.Sebs.Count; i++)
             {
                 if (i > 0) sb.Append('\n');
-                sb.Append(art.Sebs[i].Name);
+                sb.Append(art.Sebs[i]?.Name ?? "");
             }
             return sb.ToString();
         }
 
         /// <summary>Every file of the content folder by its name, in a fixed order.</summary>
-        public static SortedDictionary<string, byte[]> Files(VenmarlibArt art)
+        public static SortedDictionary<string, byte[]> Files(IArtSet art)
         {
             SortedDictionary<string, byte[]> files = new SortedDictionary<string, byte[]>(StringComparer.Ordinal);
             for (int i = 0; i < art.Images.Count; i++)
@@ -59,14 +59,17 @@ namespace tools.art
                 PixelCanvas? picture = art.Images[i];
                 if (picture != null) files[art.ImageNames[i]!] = EncodePng(picture);
             }
-            foreach (SebDef seb in art.Sebs) files[SebSource.FileName(seb)] = Encoding.UTF8.GetBytes(SebSource.Write(seb));
+            foreach (SebDef? seb in art.Sebs)
+            {
+                if (seb != null) files[SebSource.FileName(seb)] = Encoding.UTF8.GetBytes(SebSource.Write(seb));
+            }
             files["img.inf"] = Encoding.UTF8.GetBytes(ImageList(art));
             files["seb.inf"] = Encoding.UTF8.GetBytes(SebList(art));
             return files;
         }
 
         /// <summary>Writes the set into <paramref name="folder"/>, replacing the files it wrote before.</summary>
-        public static int Write(VenmarlibArt art, string folder)
+        public static int Write(IArtSet art, string folder)
         {
             Directory.CreateDirectory(folder);
             SortedDictionary<string, byte[]> files = Files(art);
@@ -78,14 +81,15 @@ namespace tools.art
         /// A contact sheet: every frame of every sprite animation, drawn from the model on a checker ground
         /// (so transparency shows), one row per animation, with its id as a row of dots on the left.
         /// </summary>
-        public static PixelCanvas ContactSheet(VenmarlibArt art, int width = 1200)
+        public static PixelCanvas ContactSheet(IArtSet art, int width = 1200)
         {
             const int pad = 6;
             List<(int id, int frame, int x0, int y0, int w, int h)> cells = new List<(int, int, int, int, int, int)>();
             int x = 40, y = pad, rowH = 0;
             for (int id = 0; id < art.Sebs.Count; id++)
             {
-                SebDef seb = art.Sebs[id];
+                SebDef? seb = art.Sebs[id];
+                if (seb == null) continue;
                 x = 40;
                 for (int f = 0; f < seb.Frames; f++)
                 {
@@ -105,7 +109,26 @@ namespace tools.art
                 rowH = 0;
             }
             int samplesTop = y;
-            y += 150;
+            if (art is VenmarlibArt) y += 150;
+            // Every picture as it is stored, after the sprites: one row of slots, wrapping.
+            int imagesTop = y;
+            int ix = 40, rowImg = 0;
+            List<(int slot, int x, int y)> pictures = new List<(int, int, int)>();
+            for (int slot = 0; slot < art.Images.Count; slot++)
+            {
+                PixelCanvas? p = art.Images[slot];
+                if (p == null) continue;
+                if (ix + p.Width + pad > width && ix > 40)
+                {
+                    ix = 40;
+                    y += rowImg + pad * 2;
+                    rowImg = 0;
+                }
+                pictures.Add((slot, ix, y));
+                ix += Math.Min(p.Width, width - 40) + pad * 2;
+                rowImg = Math.Max(rowImg, p.Height);
+            }
+            y += rowImg + pad;
             PixelCanvas sheet = new PixelCanvas(width, y);
             for (int j = 0; j < sheet.Height; j++)
                 for (int i = 0; i < sheet.Width; i++)
@@ -113,7 +136,7 @@ namespace tools.art
             int lastId = -1;
             foreach (var cell in cells)
             {
-                SebDef seb = art.Sebs[cell.id];
+                SebDef seb = art.Sebs[cell.id]!;
                 if (cell.id != lastId)
                 {
                     lastId = cell.id;
@@ -131,7 +154,16 @@ namespace tools.art
                             for (int i = 0; i < k.W; i++) sheet.Plot(cell.x0 + k.X + i, cell.y0 + k.Y + j, image.Get(k.U + i, k.V + j));
                     }
             }
-            DrawSamples(art, sheet, 40, samplesTop);
+            if (art is VenmarlibArt lib) DrawSamples(lib, sheet, 40, samplesTop);
+            foreach ((int slot, int px, int py) in pictures)
+            {
+                PixelCanvas p = art.Images[slot]!;
+                // The slot number in binary, as for the sprites, a line above the picture.
+                for (int bit = 0; bit < 8; bit++)
+                    sheet.FillRect(px + bit * 3, py - 4, 2, 2, ((slot >> (7 - bit)) & 1) != 0 ? 0xFFFFFFFF : 0xFF303030);
+                sheet.Blit(p, px, py);
+            }
+            _ = imagesTop;
             return sheet;
         }
 
@@ -169,14 +201,14 @@ namespace tools.art
             throw new ArgumentException(seb.Name + " has no key at frame " + frame + " of layer " + layer);
         }
 
-        private static void Tile(VenmarlibArt art, PixelCanvas sheet, SebKey k, int x, int y, int w, int h)
+        private static void Tile(IArtSet art, PixelCanvas sheet, SebKey k, int x, int y, int w, int h)
         {
             PixelCanvas image = art.Images[k.Tex]!;
             for (int j = 0; j < h; j++)
                 for (int i = 0; i < w; i++) sheet.Plot(x + i, y + j, image.Get(k.U + i % k.W, k.V + j % k.H));
         }
 
-        private static void NineSlice(VenmarlibArt art, PixelCanvas sheet, SebDef seb, int frame, int head, int x, int y, int w, int h)
+        private static void NineSlice(IArtSet art, PixelCanvas sheet, SebDef seb, int frame, int head, int x, int y, int w, int h)
         {
             SebKey tl = Key(seb, frame, head), tr = Key(seb, frame, head + 2), bl = Key(seb, frame, head + 6);
             int iw = w - tl.W - tr.W, ih = h - tl.H - bl.H;
@@ -186,7 +218,7 @@ namespace tools.art
                 for (int col = 0; col < 3; col++) Tile(art, sheet, Key(seb, frame, head + row * 3 + col), xs[col], ys[row], ws[col], hs[row]);
         }
 
-        private static void ThreeSlice(VenmarlibArt art, PixelCanvas sheet, SebDef seb, int frame, int head, int x, int y, int w)
+        private static void ThreeSlice(IArtSet art, PixelCanvas sheet, SebDef seb, int frame, int head, int x, int y, int w)
         {
             SebKey a = Key(seb, frame, head), m = Key(seb, frame, head + 1), z = Key(seb, frame, head + 2);
             Tile(art, sheet, a, x, y, a.W, a.H);
@@ -208,27 +240,69 @@ namespace tools.art
         }
 
         /// <summary>
-        /// "art [content folder] [--sheet file.png]": draws the set from content/palette.txt into
-        /// content/venmarlib/, and with --sheet also writes the contact sheet.
+        /// "art [content folder] [--set NAME] [--sheet [folder | file.png]]": draws every generated set from
+        /// content/palette.txt into its folder (content/venmarlib, content/sets/NAME), or only the set NAME.
+        /// --sheet writes a contact sheet per set into the folder (the temporary folder's
+        /// "basketclub-art" when none is given), each at 1x and enlarged 3x; a file.png names the one sheet
+        /// of the library's set (or of the set chosen with --set).
         /// </summary>
         public static int Run(string[] args, TextWriter output)
         {
             string content = "content";
-            string? sheetFile = null;
+            string? sheet = null;
+            string? only = null;
             for (int i = 0; i < args.Length; i++)
             {
-                if (args[i] == "--sheet" && i + 1 < args.Length) sheetFile = args[++i];
+                if (args[i] == "--sheet")
+                {
+                    sheet = i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i]
+                        : Path.Combine(Path.GetTempPath(), "basketclub-art");
+                }
+                else if (args[i] == "--set" && i + 1 < args.Length) only = args[++i];
                 else content = args[i];
             }
-            VenmarlibArt art = VenmarlibArt.Draw(Palette.Load(Path.Combine(content, "palette.txt")));
-            int n = Write(art, Path.Combine(content, "venmarlib"));
-            output.WriteLine("wrote " + n.ToString(CultureInfo.InvariantCulture) + " files into " + Path.Combine(content, "venmarlib"));
-            if (sheetFile != null)
+            Palette palette = Palette.Load(Path.Combine(content, "palette.txt"));
+            List<IArtSet> sets = ArtSets.All(palette);
+            if (only != null) sets = sets.FindAll(a => a.Folder == only || a.Folder == "sets/" + only);
+            else if (sheet != null && sheet.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) only = "venmarlib";
+            if (sets.Count == 0)
             {
-                File.WriteAllBytes(sheetFile, EncodePng(ContactSheet(art)));
-                output.WriteLine("contact sheet " + sheetFile);
+                output.WriteLine("no generated set " + only);
+                return 2;
+            }
+            foreach (IArtSet art in sets)
+            {
+                string folder = Path.Combine(content, art.Folder);
+                int n = Write(art, folder);
+                output.WriteLine("wrote " + n.ToString(CultureInfo.InvariantCulture) + " files into " + folder);
+                if (sheet == null) continue;
+                if (sheet.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                {
+                    if (only != null && (art.Folder == only || art.Folder == "sets/" + only))
+                    {
+                        File.WriteAllBytes(sheet, EncodePng(ContactSheet(art)));
+                        output.WriteLine("contact sheet " + sheet);
+                    }
+                    continue;
+                }
+                Directory.CreateDirectory(sheet);
+                string name = Path.GetFileName(art.Folder);
+                PixelCanvas picture = ContactSheet(art);
+                string one = Path.Combine(sheet, name + ".png"), big = Path.Combine(sheet, name + ".x3.png");
+                File.WriteAllBytes(one, EncodePng(picture));
+                File.WriteAllBytes(big, EncodePng(Enlarge(picture, 3)));
+                output.WriteLine("contact sheet " + one + " and " + big);
             }
             return 0;
+        }
+
+        /// <summary>The picture with every pixel an n × n square (nearest neighbour), as the window shows it.</summary>
+        public static PixelCanvas Enlarge(PixelCanvas picture, int n)
+        {
+            PixelCanvas big = new PixelCanvas(picture.Width * n, picture.Height * n);
+            for (int y = 0; y < big.Height; y++)
+                for (int x = 0; x < big.Width; x++) big.Pixels[y * big.Width + x] = picture.Pixels[y / n * picture.Width + x / n];
+            return big;
         }
     }
 }

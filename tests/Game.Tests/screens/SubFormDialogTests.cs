@@ -78,6 +78,27 @@ namespace game.tests.screens
             Assert.Equal(new[] { 1 }, opener.Answers);
         }
 
+        [Fact]
+        public void WithTheButtonPictureTheButtonsAreTheFormsSystemButtonWithTheCursorOnTheSelectedOne()
+        {
+            // the match-common set's caption button: 77 x 23 at its slot
+            var picture = new Image(rig_.Backend.CreateTexture(100, 23, venmar.engine.TextureFormat.ARGB32, false));
+            Seb button = game.tests.core.KitRig.Sprite(new[] { 0, 0, 0, 100, 23, 0, 0 });
+            ResourceManager set = game.tests.core.KitRig.Set(
+                new System.Collections.Generic.Dictionary<int, Image> { [AppData.RESBASKETCOM_SEB_BUTTON00] = picture },
+                new System.Collections.Generic.Dictionary<int, Seb> { [AppData.RESBASKETCOM_SEB_BUTTON00] = button });
+            AppData.GetInstance().resBasketCom_ = set;
+            Assert.True(SubForm.HasButtonPicture());
+
+            SubForm dialog = SubForm.MakeDialog("どちら？", SubForm.DIALOG_YESNO, 1);
+            Opener opener = Open(dialog);
+            TouchComponent[] buttons = Buttons();
+            Assert.Equal(new[] { (37 - 5, 148 - 5, 87, 33), (126 - 5, 148 - 5, 87, 33) }, buttons.Select(c => (c.x, c.y, c.width, c.height)).ToArray());
+            SubFormRig.Tap(buttons[0]);
+            rig_.Frames(3);
+            Assert.Equal(new[] { 0 }, opener.Answers);
+        }
+
         [Theory]
         [InlineData(1, 0, 120 - (89 * 1 - 12) / 2)]
         [InlineData(3, 0, 120 - (89 * 3 - 12) / 2)]

@@ -54,9 +54,7 @@ namespace game
             refused_ = true;
             Log.Info("■SubForm.Init: type " + type_ + " (" + (row?.name ?? "unknown") + ") has no screen yet");
             Pop();
-            SubForm notice = MakeDialog(LT(NOT_AVAILABLE_TEXT));
-            notice.oldType_ = type_;
-            AppData.Push(notice);
+            AppData.Push(MakeDialog(NOT_AVAILABLE_TEXT));
         }
     }
 }

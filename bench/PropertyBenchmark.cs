@@ -1,5 +1,7 @@
 using System;
+using System.Buffers.Binary;
 using System.Globalization;
+using System.Text;
 using BenchmarkDotNet.Attributes;
 using venmar.util;
 
@@ -57,6 +59,84 @@ namespace bench
             Property target = new Property(new Property[200], new int[50000], new long[10000], new string[4000], new byte[7][]);
             target.Load(bytes_);
             return target.Size(PropertyBase.TYPE_INT);
+        }
+
+        // The yardstick: the same bytes walked by a plain big-endian reader that makes the same arrays,
+        // strings and blocks, without the record's checks and without loading over an existing record.
+        [Benchmark(Baseline = true)]
+        public int LoadPlain()
+        {
+            int at = 0;
+            return PlainRecord(bytes_, ref at, bytes_.Length);
+        }
+
+        private static int PlainRecord(byte[] data, ref int at, int end)
+        {
+            int made = 0;
+            int sections = PlainInt(data, ref at);
+            for (int s = 0; s < sections; s++)
+            {
+                int type = PlainInt(data, ref at);
+                int size = PlainInt(data, ref at);
+                switch (type)
+                {
+                    case PropertyBase.TYPE_PRO:
+                        for (int i = 0; i < size; i++)
+                        {
+                            int length = PlainInt(data, ref at);
+                            if (length < 0) continue;
+                            int inner = at;
+                            made += PlainRecord(data, ref inner, at + length);
+                            at += length;
+                        }
+                        break;
+                    case PropertyBase.TYPE_INT:
+                        int[] ints = new int[size];
+                        for (int i = 0; i < size; i++) ints[i] = PlainInt(data, ref at);
+                        made += ints.Length;
+                        break;
+                    case PropertyBase.TYPE_LNG:
+                        long[] lngs = new long[size];
+                        for (int i = 0; i < size; i++)
+                        {
+                            lngs[i] = BinaryPrimitives.ReadInt64BigEndian(data.AsSpan(at));
+                            at += 8;
+                        }
+                        made += lngs.Length;
+                        break;
+                    case PropertyBase.TYPE_STR:
+                        string?[] strs = new string?[size];
+                        for (int i = 0; i < size; i++)
+                        {
+                            int length = PlainInt(data, ref at);
+                            if (length < 0) continue;
+                            strs[i] = Encoding.UTF8.GetString(data, at, length);
+                            at += length;
+                        }
+                        made += strs.Length;
+                        break;
+                    case PropertyBase.TYPE_BIN:
+                        byte[]?[] bins = new byte[]?[size];
+                        for (int i = 0; i < size; i++)
+                        {
+                            int length = PlainInt(data, ref at);
+                            if (length < 0) continue;
+                            bins[i] = data.AsSpan(at, length).ToArray();
+                            at += length;
+                        }
+                        made += bins.Length;
+                        break;
+                }
+            }
+            if (at > end) throw new InvalidOperationException("record overran its block");
+            return made;
+        }
+
+        private static int PlainInt(byte[] data, ref int at)
+        {
+            int v = BinaryPrimitives.ReadInt32BigEndian(data.AsSpan(at));
+            at += 4;
+            return v;
         }
     }
 }

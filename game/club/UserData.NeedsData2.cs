@@ -7,10 +7,6 @@ namespace game
     // Placeholder: what the data records call of the club state before it is built.
     public partial class UserData
     {
-        public const int MATCHINFOJOIN_LEAGUE = 0;
-        public const int MATCHINFOJOIN_QUESTMATCH = 1;
-        public const int MATCHINFOJOIN_NONE = 2;
-
         public const int MATCHRESULT_WIN = 0;
         public const int MATCHRESULT_DRAW = 1;
         public const int MATCHRESULT_LOSE = 2;
@@ -18,9 +14,7 @@ namespace game
         // Missing: the flag icon of every flag or uniform id (content of the club state); empty until it is built.
         public static int[] UNIFORM_DRAWFLAG_DATA = [];
 
-        // The running competition: joined kind, selected quest, index of its current opponent, title decided.
-        public int matchInfoJoin_ = MATCHINFOJOIN_NONE;
-        public int selectQmId_;
+        // The running competition: index of the current quest opponent, title decided.
         public int battleQmIndex_;
         public int matchFlgVictory_;
 

@@ -8,13 +8,8 @@ namespace game
     // what the data records call exists.
     public partial class AppData
     {
-        public const int SAVEI_WEEK = 3;
-
-        public const int COLOR_WHITE = unchecked((int)0xFFFFFFFF);
-
-        // The grounds map and its cells, [y][x]; empty until the grounds are built.
+        // The grounds map; empty until the grounds are built.
         public MapMain mapMain_ = new MapMain();
-        public MapchipMain[][] mapchipMain_ = [];
 
         /// <summary>The season of the game month: 0 spring (months 2 to 4), 1 summer (5 to 7), 2 autumn (8 to 10), 3 winter.</summary>
         public int Get_season()

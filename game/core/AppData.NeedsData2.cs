@@ -4,64 +4,9 @@ using venmar.util;
 
 namespace game
 {
-    // Placeholder: what the data records call of the hub before its core work is merged in.
+    // Placeholder: what the data records call of the hub that its core does not offer yet.
     public partial class AppData
     {
-        // ---- Built by the hub's core work (system and game saves, resource sets, sound, money, forms):
-        // ---- drop this section when that work is merged, keeping its versions.
-
-        public const int SAVEI_YEAR = 1;
-        public const int SAVEI_MONTH = 2;
-
-        // Missing: the game save; none until the saves are built.
-        public Property? save_;
-
-        // Missing: the club screen; none until the screens are built.
-        public GameForm? frmGame_;
-
-        // Missing: the resource sets; none until the boot loads them.
-        public ResourceManager? resBasketCom_;
-        public ResourceManager? resCommon2_;
-        public ResourceManager? resCommonNumber_;
-
-        // Missing: the form stack of the game.
-        public static bool Push(FormBase form)
-        {
-            throw new NotImplementedException("the game's form stack is not built yet");
-        }
-
-        // Missing: the sound service.
-        public void PlaySe(int se)
-        {
-            throw new NotImplementedException("the sound service is not built yet");
-        }
-
-        // Missing: the money service with its monthly records.
-        public long AddMoney(long add, int recordId)
-        {
-            throw new NotImplementedException("the money service is not built yet");
-        }
-
-        // Missing: markup stripping of the hub's small services.
-        public static string Get_removeTagStr(string text)
-        {
-            throw new NotImplementedException("the markup helpers are not built yet");
-        }
-
-        // Missing: the picture-tag count of the hub's small services.
-        public static int Get_picTagNum(string text)
-        {
-            throw new NotImplementedException("the markup helpers are not built yet");
-        }
-
-        // Missing: the drawing kit's number sprites.
-        public void DrawNumImage(Graphics g, Seb seb, long value, float x, float y, int padding, int anchor)
-        {
-            throw new NotImplementedException("the number sprites are not built yet");
-        }
-
-        // ---- Not built by anyone yet.
-
         // The club team's war potential when last set and its rise since then; kept by the team records.
         public int oldTeamWarP_;
         public int difTeamWarP_;

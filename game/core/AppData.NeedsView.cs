@@ -3,29 +3,10 @@ using venmar.util;
 
 namespace game
 {
-    // What the game view needs of the hub before the core's resource sets, saves and forms exist.
+    // What the game view needs of the hub before the core's resource sets hold animations.
     public partial class AppData
     {
-        // The system save; none until the core's boot loads or creates it.
-        public Property? sysSave_;
-
-        // The match-common resource set; none until the core loads the resource sets.
-        public ResourceManager? resBasketCom_;
-
-        // The club and match screens; none until the core creates its forms.
-        public GameForm? frmGame_;
-        public BasketForm? frmBasket_;
-
         // Per resource set, the animation of each picture; nothing fills it.
         public Dictionary<ResourceManager, int[][]>? imageAnimationInfos_;
-
-        // The soft-key caption table (2 the back caption, 29 the history caption); none until the core's tables exist.
-        public static string[]? softLabels_;
-
-        // The light grey of shadowed text, RGB (154, 154, 154).
-        public static readonly int ColorLightGray = unchecked((int)0xFF9A9A9A);
-
-        // Writes the system save; the system save comes with the core.
-        public void SaveSystem() => throw new System.NotImplementedException("the system save comes with the game's core");
     }
 }

@@ -1,5 +1,4 @@
 using System;
-using System.Globalization;
 using venmar.util;
 
 namespace game
@@ -41,9 +40,6 @@ namespace game
         /// <summary>The number of save blocks that hold tables (0 to 21).</summary>
         public const int SAVEB_TABLE_END = SAVEB_WORLDMAP + 1;
 
-        /// <summary>AdjustDataList kind of the event table.</summary>
-        public const int ADJUST_EVENT = 1;
-
         // Each table is an array of records indexed by id (the row number); the event table is placed
         // by id and has empty slots. Empty until the boot has read the tables.
         public CategoryData[] categoryData_ = [];
@@ -81,42 +77,6 @@ namespace game
         public TrainingData[] trainingData_ = [];
         public TutorialData[] tutorialData_ = [];
         public WorldMapData[] worldMapData_ = [];
-
-        /// <summary>
-        /// Kind 1 (events): a new array of (largest id + 1) slots with every record at the index of its
-        /// id, a later record of an id replacing an earlier one; other kinds give none. An id below 0
-        /// or above EventData.ID_MAX is refused, so that a damaged table cannot size the array.
-        /// </summary>
-        public static T?[]? AdjustDataList<T>(T?[] list, int kind) where T : BaseData
-        {
-            if (kind != ADJUST_EVENT)
-            {
-                return null;
-            }
-            int max = -1;
-            foreach (T? data in list)
-            {
-                if (data == null)
-                {
-                    continue;
-                }
-                if (data.id_ < 0 || data.id_ > EventData.ID_MAX)
-                {
-                    throw new ArgumentException("event id " + data.id_.ToString(CultureInfo.InvariantCulture) + " is outside 0 to "
-                        + EventData.ID_MAX.ToString(CultureInfo.InvariantCulture));
-                }
-                max = Math.Max(max, data.id_);
-            }
-            T?[] placed = new T?[max + 1];
-            foreach (T? data in list)
-            {
-                if (data != null)
-                {
-                    placed[data.id_] = data;
-                }
-            }
-            return placed;
-        }
 
         /// <summary>
         /// Reads the 34 tables the boot reads together from the data archive, in the boot's order,

@@ -2,14 +2,66 @@ using venmar.util;
 
 namespace game
 {
-    // Placeholder: only the singleton exists; the game's form stack comes with the core.
+    /// <summary>
+    /// The game's form stack: the library's manager at the game's 20 frames per second, with a frame
+    /// counter the widgets animate by and a short pause when a talk passes from one speaker to another.
+    /// </summary>
     public partial class FormManager : FormManagerBase
     {
         private static new FormManager? instance_;
 
+        /// <summary>The id of the top form at the previous update; -1 before the first.</summary>
+        public int lastTopFormId_ = -1;
+        /// <summary>The sub-screen type of the previous top form when that was a sub-screen.</summary>
+        public int lastTopFormType_ = -1;
+        /// <summary>The talking character of the previous top sub-screen.</summary>
+        public int lastTopFormChara_;
+        /// <summary>Completed update steps, kept in 0 … 2147483646; widgets take it as their animation phase.</summary>
+        public int loopCounter_;
+
+        protected FormManager()
+        {
+            tagFps_ = AppData.BASE_FRAMERATE;
+        }
+
         public static new FormManager GetInstance()
         {
             return instance_ ??= new FormManager();
+        }
+
+        /// <summary>Forgets the manager, so that the next <see cref="GetInstance"/> makes a new one (tests).</summary>
+        internal static void ResetInstance() => instance_ = null;
+
+        /// <summary>The base rate the target rate falls back to.</summary>
+        public int GetBaseFps() => tagFps_;
+
+        public override void PreUpdate()
+        {
+            base.PreUpdate();
+            FormBase? top = GetTopForm();
+            if (top == null)
+            {
+                return;
+            }
+            if (top.GetId() == AppData.FORMID_SUB && top is SubForm sub)
+            {
+                // A talk that passes from one speaker to another holds for a moment.
+                if (lastTopFormId_ == AppData.FORMID_SUB && sub.type_ == SubForm.TYPE_TALK
+                    && lastTopFormType_ == SubForm.TYPE_TALK && sub.humanCharaIndex_ != lastTopFormChara_)
+                {
+                    sub.wait_ = 5;
+                }
+                lastTopFormType_ = sub.type_;
+                lastTopFormChara_ = sub.humanCharaIndex_;
+            }
+            lastTopFormId_ = top.GetId();
+        }
+
+        public override void Updated()
+        {
+            AppData.GetInstance();
+            loopCounter_ = loopCounter_ >= int.MaxValue - 1 ? 0 : loopCounter_ + 1;
+            base.Updated();
         }
     }
 }

@@ -1,27 +1,208 @@
+using venmar.surface;
+using venmar.ui;
 using venmar.util;
 
 namespace game
 {
-    // Placeholder: only the text translation exists; the game's form base (drawing, menus, sub-screens) comes with the core.
+    /// <summary>
+    /// The base of every screen of the game on the form stack: it binds the application singletons when the
+    /// form starts, counts updates and draws, and offers the texts, dialogs and form-stack queries every
+    /// screen shares. The texts and money formats are in MyFormBase.Text.cs.
+    /// </summary>
     public abstract partial class MyFormBase : FormBase
     {
-        protected MyFormBase(int id) : base(id)
+        /// <summary>The font size <see cref="PushFontSize"/> saved; one level, shared by all forms.</summary>
+        public static int fontSize_;
+
+        public IApplication? app_;
+        public AppData? apdat_;
+        public Canvas? canvas_;
+        public FormManager? formMan_;
+        /// <summary>The main game surface; none until the game view exists.</summary>
+        public GameView? view_;
+        /// <summary>The soft-key pad surface; none until the pad exists.</summary>
+        public GamePad? pad_;
+        public int update_;
+        public int draw_;
+        /// <summary>The last dialog with buttons this form pushed; its result is the chosen button.</summary>
+        public SubForm? dialog_;
+        /// <summary>This form's answer to the form below it; -1 after <see cref="Init"/>.</summary>
+        public int result_ = -1;
+        public int arwFrame_;
+        /// <summary>A frame counter screens advance themselves (the animation phase of command cursors).</summary>
+        public int loopCounter_;
+        /// <summary>When true, this form's drag-click touch registrations are skipped.</summary>
+        public bool touchCommandCnacel_;
+        /// <summary>A form whose <see cref="touchCommandCnacel_"/> applies to this form too.</summary>
+        public MyFormBase? parent_;
+        /// <summary>The touch area last computed for the system button.</summary>
+        public int[] SetSystemButtonArea_;
+
+        protected MyFormBase(int id) : base(Allocate(out int[] area, id))
         {
+            SetSystemButtonArea_ = area;
         }
 
-        public static string LT(string text)
+        // The system-button area is made before the base constructor runs.
+        private static int Allocate(out int[] area, int id)
         {
-            return Language.TranslateText(text, true) ?? text;
+            area = new int[4];
+            return id;
         }
 
-        public static string LT(string text, string arg)
+        /// <summary>The value after <paramref name="counter"/>: 2147483646 is followed by 0.</summary>
+        public static int Advance(int counter) => counter >= int.MaxValue - 1 ? 0 : counter + 1;
+
+        // ---- lifecycle ----------------------------------------------------------------------------
+
+        /// <summary>Binds the application singletons and the surfaces, latches the keys; subclasses call it first.</summary>
+        public override bool Init()
         {
-            return Language.LT(text, arg) ?? text;
+            app_ = IApplication.instance_;
+            apdat_ = AppData.GetInstance();
+            canvas_ = Canvas.GetInstance();
+            formMan_ = FormManager.GetInstance();
+            view_ = SurfaceManager.view_;
+            pad_ = SurfaceManager.gpad_;
+            result_ = -1;
+            canvas_.DecideKeyState();
+            surface.TouchEffectManager.GetInstance().RemoveSurface(view_);
+            return true;
         }
 
-        public static string LT(string text, long arg)
+        public override bool Update()
         {
-            return Language.LT(text, arg) ?? text;
+            update_ = Advance(update_);
+            return true;
         }
+
+        public override void Draw(Graphics g)
+        {
+            draw_ = Advance(draw_);
+        }
+
+        public override bool Resume() => true;
+
+        public override bool Finish()
+        {
+            surface.TouchEffectManager.GetInstance().RemoveSurface(view_);
+            return true;
+        }
+
+        /// <summary>True lets the view's own handlers run; screens that take raw touches override it.</summary>
+        public virtual bool OnTouchEvent(TouchEvent e) => true;
+
+        /// <summary>The form's class name, as the crash log lists the open forms.</summary>
+        public override string ToString() => GetType().Name;
+
+        // ---- form stack ---------------------------------------------------------------------------
+
+        /// <summary>True when the top form has this form's id (two sub-screens count as the same).</summary>
+        public bool Is_topForm()
+        {
+            FormBase? top = FormManager.GetInstance().GetTopForm();
+            return top != null && top.GetId() == GetId();
+        }
+
+        /// <summary>True when some form on the stack has <paramref name="formId"/>.</summary>
+        public static bool Is_existForm(int formId)
+        {
+            FormManager forms = FormManager.GetInstance();
+            for (int i = 0; i < forms.GetFormsNum(); i++)
+            {
+                if (forms.GetForm(i).GetId() == formId)
+                {
+                    return true;
+                }
+            }
+            return false;
+        }
+
+        /// <summary>True when this form is the top form (and, off the desktop, the application has focus).</summary>
+        public bool Active()
+        {
+            bool top = AppData.IsTopForm(this);
+            if (Config.Platform == Config.Platforms.x86)
+            {
+                return top;
+            }
+            return top && IApplication.instance_ != null && IApplication.instance_.Focus();
+        }
+
+        /// <summary>A dialog with the single default button, above this form.</summary>
+        public bool Push(string text)
+        {
+            return Push(SubForm.MakeDialog(text));
+        }
+
+        /// <summary>A dialog with the tab-separated button captions; the chosen one is in <see cref="dialog_"/>'s result.</summary>
+        public bool Push(string text, string cmds)
+        {
+            dialog_ = SubForm.MakeDialog(text, cmds);
+            return Push(dialog_);
+        }
+
+        public bool Push(string text, string cmds, int defaultSelect)
+        {
+            dialog_ = SubForm.MakeDialog(text, cmds, defaultSelect);
+            return Push(dialog_);
+        }
+
+        /// <summary>Answers <paramref name="result"/> to the form below and closes this form.</summary>
+        public bool Pop(int result)
+        {
+            result_ = result;
+            return Pop();
+        }
+
+        // ---- fonts and selection ------------------------------------------------------------------
+
+        /// <summary>Saves the current font's size (one level) and continues in <paramref name="size"/>.</summary>
+        public static void PushFontSize(Graphics g, int size)
+        {
+            Font font = g.GetFont();
+            fontSize_ = font.GetSize();
+            font.SetSize(size, true);
+            g.SetFont(font);
+        }
+
+        /// <summary>Goes back to the size <see cref="PushFontSize"/> saved last.</summary>
+        public static void BackFontSize(Graphics g)
+        {
+            Font font = g.GetFont();
+            font.SetSize(fontSize_, true);
+            g.SetFont(font);
+        }
+
+        /// <summary>
+        /// Moves a selection over 1 … <paramref name="max"/> with the left and right keys (with repeat),
+        /// wrapping at both ends; a change plays the cursor sound.
+        /// </summary>
+        public void LRLoopValue(ref int value, int max)
+        {
+            Canvas canvas = Canvas.GetInstance();
+            int step = canvas.CheckKeyRepeat(Canvas.KEY_RIGHT) ? 1 : canvas.CheckKeyRepeat(Canvas.KEY_LEFT) ? -1 : 0;
+            if (max < 1 || step == 0)
+            {
+                return;
+            }
+            int next = value + step;
+            if (next <= 0)
+            {
+                next = max;
+            }
+            else if (next > max)
+            {
+                next = 1;
+            }
+            if (next != value)
+            {
+                value = next;
+                AppData.GetInstance().PlaySe(1);
+            }
+        }
+
+        /// <summary>True when <paramref name="flag"/> has a bit of <paramref name="bit"/>.</summary>
+        public static bool Check(int flag, int bit) => (flag & bit) != 0;
     }
 }

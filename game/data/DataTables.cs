@@ -117,7 +117,7 @@ namespace game
         public static readonly TableInfo<GuestCommentData> GuestComment = new("guestCommentData.txt", -1, r => new GuestCommentData(r), a => a.guestCommentData_, (a, t) => a.guestCommentData_ = t);
         public static readonly TableInfo<EnemySetSkillData> EnemySetSkill = new("enemySetSkillData.txt", -1, r => new EnemySetSkillData(r), a => a.enemySetSkillData_, (a, t) => a.enemySetSkillData_ = t);
         public static readonly TableInfo<ManualData> Manual = new("myManual.txt", -1, r => new ManualData(r), a => a.manualData_, (a, t) => a.manualData_ = t);
-        public static readonly TableInfo<EventData> Event = new("events.txt", -1, r => new EventData(r), a => a.eventData_, (a, t) => a.eventData_ = AppData.AdjustDataList(t, AppData.ADJUST_EVENT)!);
+        public static readonly TableInfo<EventData> Event = new("events.txt", -1, r => new EventData(r), a => a.eventData_, (a, t) => a.eventData_ = AppData.AdjustDataList(t, AppData.DATA_EVENT, e => e.id_)!);
 
         /// <summary>The 34 tables the boot reads together, in its order; the event table is read later, with the texts.</summary>
         public static readonly TableInfo[] LOAD_ORDER =

@@ -168,9 +168,10 @@ namespace game
             {
                 for (int x = bx - extendW_ + 1; x <= bx; x++)
                 {
-                    if (map.IsInMap(x, y))
+                    MapchipMain? cell = map.IsInMap(x, y) ? appData_.GetMapchipMain(x, y) : null;
+                    if (cell != null)
                     {
-                        extend_addressList.Add(appData_.mapchipMain_[y][x].address_);
+                        extend_addressList.Add(cell.address_);
                     }
                 }
             }

@@ -28,7 +28,7 @@ namespace game
             public long customerTotal;
 
             /// <summary>The joined competition: 0 league, 1 quest match, 2 none.</summary>
-            public int matchInfoJoin = UserData.MATCHINFOJOIN_NONE;
+            public int matchInfoJoin = UserData.MATCHINFOJOIN_NOTHING;
 
             /// <summary>The quest being played and the index of the match just played in it.</summary>
             public QuestMatchData? quest;
@@ -70,7 +70,7 @@ namespace game
                     battleQmIndex = u.battleQmIndex_,
                     members = u.memberPlayerDataList_,
                 };
-                if (u.matchInfoJoin_ == UserData.MATCHINFOJOIN_QUESTMATCH && u.selectQmId_ >= 0 && u.selectQmId_ < app.qmData_.Length)
+                if (u.matchInfoJoin_ == UserData.MATCHINFOJOIN_QUEST && u.selectQmId_ >= 0 && u.selectQmId_ < app.qmData_.Length)
                 {
                     f.quest = app.qmData_[u.selectQmId_];
                 }
@@ -180,7 +180,7 @@ namespace game
                         break;
                     case TERM_MODE_VICTORY_QUEST_1M:
                     case TERM_MODE_VICTORY_QUEST_T:
-                        if (win && f.matchInfoJoin == UserData.MATCHINFOJOIN_QUESTMATCH && f.quest != null
+                        if (win && f.matchInfoJoin == UserData.MATCHINFOJOIN_QUEST && f.quest != null
                             && f.quest.matchEnemy_.Length == f.battleQmIndex + 1 && f.quest.rank_ >= 0 && f.quest.rank_ <= 6
                             && (mode == TERM_MODE_VICTORY_QUEST_1M ? f.quest.Is_oneMatch() : f.quest.Is_tournamentMatch()))
                         {

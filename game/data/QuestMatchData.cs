@@ -144,7 +144,7 @@ namespace game
         public static void RegistQuestMatch(int qmId)
         {
             UserData u = UserData.GetInstance();
-            u.SetMatchInfoJoin(UserData.MATCHINFOJOIN_QUESTMATCH);
+            u.SetMatchInfoJoin(UserData.MATCHINFOJOIN_QUEST);
             u.selectQmId_ = qmId;
             u.battleQmIndex_ = 0;
             u.matchFlgVictory_ = 0;
@@ -162,7 +162,7 @@ namespace game
         // The quest being played and not yet won, or null.
         private static QuestMatchData? RunningQuest(UserData u)
         {
-            if (u.matchInfoJoin_ != UserData.MATCHINFOJOIN_QUESTMATCH || u.matchFlgVictory_ == 1)
+            if (u.matchInfoJoin_ != UserData.MATCHINFOJOIN_QUEST || u.matchFlgVictory_ == 1)
             {
                 return null;
             }

@@ -11,8 +11,8 @@ namespace game
         /// <summary>True when the cell lies on the grid of the hub's grounds cells.</summary>
         public bool IsInMap(int ax, int ay)
         {
-            MapchipMain[][] cells = AppData.GetInstance().mapchipMain_;
-            return ay >= 0 && ay < cells.Length && ax >= 0 && cells.Length > 0 && ax < cells[0].Length;
+            MapchipMain?[][]? cells = AppData.GetInstance().mapchipMain_;
+            return cells != null && ay >= 0 && ay < cells.Length && ax >= 0 && cells.Length > 0 && ax < cells[0].Length;
         }
     }
 }

@@ -207,7 +207,7 @@ namespace game
             if (forms == null) return;
             for (int i = 0; i < forms.GetFormsNum(); i++)
             {
-                if (forms.GetForm(i) is not SubForm menu || menu.type != SubForm.TYPE_MAIN_MENU) continue;
+                if (forms.GetForm(i) is not SubForm menu || menu.type_ != SubForm.TYPE_MAIN_MENU) continue;
                 TouchValueAccessor va = FormAccessor(menu);
                 if (Get(va, c.value) != (c.value & 0xFFFF))
                 {

@@ -284,7 +284,7 @@ namespace game
         /// <summary>2 while the world map is on top (the wheel then zooms instead of giving up and down keys).</summary>
         public override int GetMouseWheelMode()
         {
-            if (Forms?.GetTopForm() is SubForm sub && sub.type == SubForm.TYPE_WORLDMAP) return 2;
+            if (Forms?.GetTopForm() is SubForm sub && sub.type_ == SubForm.TYPE_WORLDMAP) return 2;
             return base.GetMouseWheelMode();
         }
 

@@ -32,7 +32,7 @@ namespace game
         public static int padChoiceOverride_ = -1;
 
         /// <summary>Index of the pad choice in the system save's ints.</summary>
-        public const int SYSSAVEI_PADMODE = 36;
+        public const int SYSSAVEI_PADMODE = AppData.SYSSAVEI_PADMODE;
 
         private bool statusBarFetched_;
         private bool laidOut_;

@@ -130,6 +130,8 @@ namespace venmar.util
                 Config.Create(FindConfigClass());
 
                 dataPath_ = SettleDataPath(engine);
+                // A data folder that cannot be written (a read-only home) is said once, plainly.
+                Storage.CheckDataFolder(dataPath_);
                 created_ = true;
 
                 if (Config.HOSTREL_EDITOR

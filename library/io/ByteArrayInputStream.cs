@@ -11,7 +11,7 @@ namespace venmar.util
 
         /// <summary>Reads data[off] .. data[off + len - 1]; position 0 is data[off].</summary>
         public ByteArrayInputStream(byte[] data, int off, int len)
-            : base(new MemoryStream(data, off, len, false))
+            : base(new MemoryStream(data, off, len, false, true))
         {
         }
 

@@ -62,8 +62,11 @@ namespace venmar.util
 
     /// <summary>
     /// Preferences kept in memory and written, on <see cref="Save"/>, to the file "prefs" in the
-    /// application's data folder (replacing the old file in one move). The file is read on first use
-    /// and again whenever the data folder changes; an unreadable file counts as no preferences.
+    /// application's data folder and to its backup "prefs_backup" beside it (each replaced in one move).
+    /// The file is read on first use and again whenever the data folder changes. A main file that cannot
+    /// be read (or is missing while its backup is there) is logged and its backup read instead; a file
+    /// that cannot be read is never written over: before a save replaces it, it is kept under
+    /// "prefs_damaged_" and the time.
     /// </summary>
     /// <remarks>
     /// File: int32 count, then for each entry the key as a codec string, a type byte (0 int, 1 string)
@@ -72,6 +75,9 @@ namespace venmar.util
     public sealed class PreferenceFile : IPreferenceStore
     {
         public const string FILE_NAME = "prefs";
+        public const string BACKUP_NAME = "prefs_backup";
+        /// <summary>The start of the name an unreadable file is kept under.</summary>
+        public const string DAMAGED_PREFIX = "prefs_damaged_";
 
         private const byte TYPE_INT = 0;
         private const byte TYPE_STRING = 1;
@@ -133,7 +139,12 @@ namespace venmar.util
                         StreamUtil.WriteString(os, (string)e.Value);
                     }
                 }
-                Storage.WriteReplacing(path, os.ToByteArray());
+                byte[] bytes = os.ToByteArray();
+                string backup = BackupPath(path);
+                KeepIfUnreadable(path);
+                Storage.WriteReplacing(path, bytes);
+                KeepIfUnreadable(backup);
+                Storage.WriteReplacing(backup, bytes);
             }
         }
 
@@ -142,6 +153,8 @@ namespace venmar.util
             string? dataPath = IApplication.instance_?.dataPath_;
             return string.IsNullOrEmpty(dataPath) ? null : Path.Combine(dataPath, FILE_NAME);
         }
+
+        private static string BackupPath(string path) => Path.Combine(Path.GetDirectoryName(path) ?? ".", BACKUP_NAME);
 
         private Dictionary<string, object> Values()
         {
@@ -154,31 +167,81 @@ namespace venmar.util
             return values_;
         }
 
+        /// <summary>
+        /// The preferences of the file at <paramref name="path"/>, or of its backup when the file cannot
+        /// be read; none when neither can (each damage logged). Clears the temporary files that cut-short
+        /// saves left beside them.
+        /// </summary>
         internal static Dictionary<string, object> Load(string path)
         {
-            Dictionary<string, object> values = new Dictionary<string, object>(StringComparer.Ordinal);
+            string folder = Path.GetDirectoryName(path) ?? ".";
+            Storage.RemoveStaleTempFiles(folder, false, "preferences", target => target == FILE_NAME || target == BACKUP_NAME);
+            if (TryRead(path, out Dictionary<string, object> values, out Exception? damage)) return values;
+            string backup = BackupPath(path);
+            bool found = TryRead(backup, out Dictionary<string, object> saved, out Exception? backupDamage);
+            if (damage == null)
+            {
+                // A save moves an unreadable file aside just before it writes the new one.
+                if (found) Log.DebugLog("The preferences file " + path + " is missing: its backup is read instead.");
+                return saved;
+            }
+            Log.DebugLog("The preferences file " + path + " cannot be read (" + damage.Message + "): "
+                + (found ? "its backup is read instead." : backupDamage != null
+                    ? "its backup cannot be read either (" + backupDamage.Message + "); the settings start empty."
+                    : "it has no backup; the settings start empty."));
+            return saved;
+        }
+
+        /// <summary>
+        /// True with the preferences of a readable file; false with none for a missing file (no error) or
+        /// an unreadable one (its error).
+        /// </summary>
+        private static bool TryRead(string path, out Dictionary<string, object> values, out Exception? damage)
+        {
+            values = new Dictionary<string, object>(StringComparer.Ordinal);
+            damage = null;
             try
             {
-                if (!File.Exists(path)) return values;
+                if (!File.Exists(path)) return false;
                 byte[] bytes = File.ReadAllBytes(path);
                 ByteArrayInputStream input = new ByteArrayInputStream(bytes);
                 int count = StreamUtil.ReadInt(input);
-                if (count < 0 || count > bytes.Length) throw new IllegalFileException();
+                if (count < 0 || count > bytes.Length) throw new IllegalFileException("preferences with " + count + " entries");
                 for (int n = 0; n < count; n++)
                 {
-                    string key = StreamUtil.ReadString(input) ?? throw new IllegalFileException();
+                    string key = StreamUtil.ReadString(input) ?? throw new IllegalFileException("preference without a key");
                     byte type = StreamUtil.ReadUnsignedByte(input);
                     if (type == TYPE_INT) values[key] = StreamUtil.ReadInt(input);
-                    else if (type == TYPE_STRING) values[key] = StreamUtil.ReadString(input) ?? throw new IllegalFileException();
-                    else throw new IllegalFileException();
+                    else if (type == TYPE_STRING) values[key] = StreamUtil.ReadString(input) ?? throw new IllegalFileException("preference " + key + " without a value");
+                    else throw new IllegalFileException("preference " + key + " of type " + type);
                 }
+                return true;
             }
             catch (Exception e) when (e is IOException || e is UnauthorizedAccessException || e is ArgumentException)
             {
-                Log.Info("PlayerPrefs: " + path, e);
                 values.Clear();
+                damage = e;
+                return false;
             }
-            return values;
+        }
+
+        /// <summary>
+        /// Moves a file that exists and cannot be read aside, under "prefs_damaged_" and the time, so that
+        /// the save about to replace it does not lose it; a file that cannot be moved stops the save.
+        /// </summary>
+        private static void KeepIfUnreadable(string path)
+        {
+            if (!File.Exists(path) || TryRead(path, out _, out _)) return;
+            string folder = Path.GetDirectoryName(path) ?? ".";
+            string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", System.Globalization.CultureInfo.InvariantCulture);
+            string kept = Path.Combine(folder, DAMAGED_PREFIX + stamp);
+            for (int n = 2; File.Exists(kept); n++)
+            {
+                kept = Path.Combine(folder, DAMAGED_PREFIX + stamp + "_" + n.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            }
+            File.Move(path, kept);
+            Storage.FlushFolder(folder);
+            Log.DebugLog("The unreadable preferences file " + path + " is kept as " + kept + ".");
         }
     }
 }

@@ -8,7 +8,7 @@ namespace venmar.util
     /// A record is loaded over one that already has the sections of the current layout, so values missing
     /// from older data keep their defaults and surplus values are dropped.
     /// </summary>
-    public class Property : PropertyBase
+    public partial class Property : PropertyBase
     {
         /// <summary>Nested records (section 0).</summary>
         public Property[]? pros;
@@ -188,15 +188,9 @@ namespace venmar.util
         /// <summary>Loads a record over this one from its bytes.</summary>
         public void Load(byte[] data)
         {
-            ByteArrayInputStream stream = new ByteArrayInputStream(data);
-            try
-            {
-                Load(stream);
-            }
-            finally
-            {
-                stream.Close();
-            }
+            ArgumentNullException.ThrowIfNull(data);
+            RecordReader reader = new RecordReader(data, 0, data.Length);
+            LoadBytes(ref reader, false);
         }
 
         /// <summary>As <see cref="Load(InputStream)"/>, but stops at the end of the data even when fewer sections were stored than announced.</summary>
@@ -207,19 +201,17 @@ namespace venmar.util
 
         public void Load_iOS_OLD(byte[] data)
         {
-            ByteArrayInputStream stream = new ByteArrayInputStream(data);
-            try
-            {
-                Load_iOS_OLD(stream);
-            }
-            finally
-            {
-                stream.Close();
-            }
+            ArgumentNullException.ThrowIfNull(data);
+            RecordReader reader = new RecordReader(data, 0, data.Length);
+            LoadBytes(ref reader, true);
         }
 
         private void Load(InputStream stream, bool stopAtEnd)
         {
+            if (LoadInPlace(stream, stopAtEnd))
+            {
+                return;
+            }
             int sections = StreamUtil.ReadInt(stream);
             for (int i = 0; i < sections; i++)
             {

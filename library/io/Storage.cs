@@ -11,11 +11,13 @@ namespace venmar.util
     /// <remarks>
     /// The two folder media live under the application's data path (<see cref="IApplication.dataPath_"/>,
     /// on the desktop the game's folder under $XDG_DATA_HOME or ~/.local/share). A file is written to a
-    /// temporary file beside it, flushed to disk and then moved over the old one, so that a crash part-way
-    /// leaves the previous file intact. File names are kept inside their medium's folder: rooted names,
-    /// names with a drive or device colon and names with a ".." part are refused.
+    /// temporary file beside it, flushed to disk and then moved over the old one, and the folder is flushed
+    /// after the move, so that a crash part-way leaves the previous file intact; a folder medium removes
+    /// the temporary files of writes that were cut short when it first opens. File names are kept inside
+    /// their medium's folder: rooted names, names with a drive or device colon and names with a ".." part
+    /// are refused.
     /// </remarks>
-    public class Storage
+    public partial class Storage
     {
         public const int MEDIA_MEMORY = 0;
         public const int MEDIA_DATAFOLDER = 1;
@@ -139,17 +141,24 @@ namespace venmar.util
             switch (media)
             {
                 case MEDIA_DATAFOLDER:
-                    return new Storage(GetFolder(MEDIA_DATAFOLDER), MEDIA_DATAFOLDER, security, assemblyName);
+                    return Swept(new Storage(GetFolder(MEDIA_DATAFOLDER), MEDIA_DATAFOLDER, security, assemblyName));
                 case MEDIA_HEAP:
                     if (!Config.USE_HEAP_STORAGE) throw new IOException("media not found");
                     return new Storage(null, MEDIA_HEAP, security);
                 case MEDIA_RESOURCE:
                     return new Storage(null, MEDIA_RESOURCE, security);
                 case MEDIA_RECORDSTORE:
-                    return OpenRecordFolder(security, assemblyName);
+                    return Swept(OpenRecordFolder(security, assemblyName));
                 default:
                     return null;
             }
+        }
+
+        // A folder medium clears the temporary files that cut-short writes left in it, the first time it opens.
+        private static Storage Swept(Storage storage)
+        {
+            if (storage.folder_ != null) RemoveStaleTempFiles(storage.FolderPath(), true, "storage");
+            return storage;
         }
 
         private static Storage OpenRecordFolder(bool security, string? assemblyName)
@@ -544,6 +553,9 @@ namespace venmar.util
                 try { File.Delete(temp); } catch (IOException) { } catch (UnauthorizedAccessException) { }
                 throw;
             }
+            // The move is an entry of the folder: until the folder is on disk too, a power loss can
+            // leave neither the old file nor the new one.
+            FlushFolder(dir);
         }
 
         private static NotPermitException Refused(UnauthorizedAccessException e, string what)

@@ -369,6 +369,28 @@ namespace venmar.util
             }
         }
 
+        /// <summary>
+        /// <see cref="GetString(byte[])"/> of <paramref name="length"/> bytes of <paramref name="data"/> from
+        /// <paramref name="offset"/>, read in place: clean UTF-8 is decoded once, anything else is copied
+        /// out and decoded as <see cref="GetString(byte[])"/> does.
+        /// </summary>
+        public static string GetString(byte[] data, int offset, int length)
+        {
+            ArgumentNullException.ThrowIfNull(data);
+            if (length == 0)
+            {
+                return "";
+            }
+            ReadOnlySpan<byte> bytes = data.AsSpan(offset, length);
+            ReadOnlySpan<byte> text = bytes.Length > 2 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF ? bytes.Slice(3) : bytes;
+            string utf8 = Encoding.UTF8.GetString(text);
+            if (utf8.Length > 0 && utf8.IndexOf('\uFFFD') < 0)
+            {
+                return utf8;
+            }
+            return GetString(bytes.ToArray());
+        }
+
         /// <summary>"UTF-8" for empty or clean UTF-8 bytes, else "Shift_JIS".</summary>
         public static string GetCode(byte[] bytes)
         {

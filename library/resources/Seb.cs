@@ -428,20 +428,37 @@ namespace venmar.util
             var ex = new System.Collections.Generic.List<short>();
             int l0 = 0, t0 = 0, r0 = 0, b0 = 0;
             int[] all = new int[frames * 4];
+            // What each frame shows, gathered layer by layer over the frames from the layer's first key to
+            // its last (and their mirrored frames, FLIP_FRAME on): a layer shows nothing elsewhere, and a
+            // layer without keys costs nothing.
+            int[] lefts = new int[frames], tops = new int[frames], rights = new int[frames], bottoms = new int[frames];
+            Array.Fill(lefts, int.MaxValue);
+            Array.Fill(tops, int.MaxValue);
+            Array.Fill(rights, int.MinValue);
+            Array.Fill(bottoms, int.MinValue);
+            for (int l = 0; l < layerHeads_.Length; l++)
+            {
+                int lo = layerHeads_[l], hi = LayerEnd(l);
+                if (lo >= hi) continue;
+                int first = spriteFrames_[lo], last = Math.Min(FLIP_FRAME - 1, (int)spriteFrames_[hi - 1]);
+                for (int mirror = 0; mirror < frames; mirror += FLIP_FRAME)
+                {
+                    for (int f = mirror + first; f <= mirror + last && f < frames; f++)
+                    {
+                        int[]? sp = LookUp(f, l, null, false);
+                        if (sp == null) continue;
+                        int t = sp[SP_TEX_ID];
+                        if (t == TEXID_NONE || t == TEXID_HIDELINE || t == TEXID_HIDERECT) continue;
+                        lefts[f] = Math.Min(lefts[f], sp[SP_TRANS_X]);
+                        tops[f] = Math.Min(tops[f], sp[SP_TRANS_Y]);
+                        rights[f] = Math.Max(rights[f], sp[SP_TRANS_X] + sp[SP_W]);
+                        bottoms[f] = Math.Max(bottoms[f], sp[SP_TRANS_Y] + sp[SP_H]);
+                    }
+                }
+            }
             for (int f = 0; f < frames; f++)
             {
-                int left = int.MaxValue, top = int.MaxValue, right = int.MinValue, bottom = int.MinValue;
-                for (int l = 0; l < layerHeads_.Length; l++)
-                {
-                    int[]? sp = LookUp(f, l, null, false);
-                    if (sp == null) continue;
-                    int t = sp[SP_TEX_ID];
-                    if (t == TEXID_NONE || t == TEXID_HIDELINE || t == TEXID_HIDERECT) continue;
-                    left = Math.Min(left, sp[SP_TRANS_X]);
-                    top = Math.Min(top, sp[SP_TRANS_Y]);
-                    right = Math.Max(right, sp[SP_TRANS_X] + sp[SP_W]);
-                    bottom = Math.Max(bottom, sp[SP_TRANS_Y] + sp[SP_H]);
-                }
+                int left = lefts[f], top = tops[f], right = rights[f], bottom = bottoms[f];
                 int x = 0, y = 0, w = 0, h = 0;
                 if (left != int.MaxValue)
                 {

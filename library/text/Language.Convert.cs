@@ -16,7 +16,7 @@ namespace venmar.util
             string name = file.Replace("\r", "", StringComparison.Ordinal);
             if (!name.EndsWith(".txt", StringComparison.Ordinal)) return data;
             string stem = Path.GetFileNameWithoutExtension(name.Replace('\\', '/').Substring(name.Replace('\\', '/').LastIndexOf('/') + 1)).ToLowerInvariant();
-            if (!langPackLines_.TryGetValue(stem, out List<RecordPosition>?[]? index)) return data;
+            if (!langPackLines_.TryGetValue(stem, out LineIndex? index)) return data;
             if (!langPackFormats_.TryGetValue(stem, out LangPackFormat? format)) return data;
             string text;
             try

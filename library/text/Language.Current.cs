@@ -421,7 +421,7 @@ namespace venmar.util
             langConfig_ = null;
             LanguageConfig.ClearSettingCache();
             langPackRecords_ = null;
-            langPackLines_ = new Dictionary<string, List<RecordPosition>?[]>();
+            langPackLines_ = new Dictionary<string, LineIndex>();
             langPackFormats_ = new Dictionary<string, LangPackFormat>();
             langPackAuthor_ = null;
             langPackCode_ = null;

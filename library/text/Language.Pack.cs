@@ -99,7 +99,7 @@ namespace venmar.util
         private const string TEMPLATE_EN = "language_pack_template_en.txt";
 
         public static LangPackRecord?[]? langPackRecords_;
-        public static Dictionary<string, List<RecordPosition>?[]> langPackLines_ = new Dictionary<string, List<RecordPosition>?[]>();
+        public static Dictionary<string, LineIndex> langPackLines_ = new Dictionary<string, LineIndex>();
         public static Dictionary<string, LangPackFormat> langPackFormats_ = new Dictionary<string, LangPackFormat>();
         public static string? langPackAuthor_ = PACK_AUTHOR;
         public static string? langPackCode_;
@@ -239,7 +239,6 @@ namespace venmar.util
                     int dash = pair.IndexOf('-');
                     if (dash < 0) throw new InvalidDataException("template position without '-': " + pair);
                     int line = ParseInt(pair.Substring(0, dash)), seg = ParseInt(pair.Substring(dash + 1));
-                    // the line index holds one slot per line up to the last one named
                     if (line < 0 || seg < 0 || line > MAX_TEMPLATE_ID || seg > MAX_TEMPLATE_ID)
                         throw new InvalidDataException("template position out of range: " + pair);
                     record.Positions.Add(new Position(line, seg));
@@ -276,7 +275,7 @@ namespace venmar.util
             int scale = langPackScale_;
             LangPackRecord?[]? records = langPackRecords_;
             string[]? folders = langPackFolders_;
-            Dictionary<string, List<RecordPosition>?[]> lines = langPackLines_;
+            Dictionary<string, LineIndex> lines = langPackLines_;
             Dictionary<string, bool> defines = langPackDefines_;
             // The pack's column of the library's own tables is written in place: keep the rows to put back.
             string[][] translateRows = CopyRows(BUILTIN_TRANSLATE_TABLE);
@@ -317,7 +316,7 @@ namespace venmar.util
 
             if (data == null)
             {
-                Commit(null, null, new Dictionary<string, List<RecordPosition>?[]>(), author, code, title, scale);
+                Commit(null, null, new Dictionary<string, LineIndex>(), author, code, title, scale);
                 AfterLoad(null, false);
                 ApplyPackFontScale(null, null, scale, code);
                 return;
@@ -338,7 +337,7 @@ namespace venmar.util
             if (title.Length == 0) title = code;
 
             string[] folders = MakeFolders(code);
-            Dictionary<string, List<RecordPosition>?[]> lines = MakeLineIndex(files);
+            Dictionary<string, LineIndex> lines = MakeLineIndex(files);
             if (files.TryGetValue(LIB_LANGUAGE, out List<LangPackRecord>? libRecords) && libRecords.Count > 0)
                 FillBuiltInColumn(libRecords, records);
             Commit(records, folders, lines, author, code, title, scale);
@@ -359,7 +358,7 @@ namespace venmar.util
             for (int i = 0; i < table.Length && i < rows.Length; i++) table[i] = rows[i];
         }
 
-        private static void Commit(LangPackRecord?[]? records, string[]? folders, Dictionary<string, List<RecordPosition>?[]> lines,
+        private static void Commit(LangPackRecord?[]? records, string[]? folders, Dictionary<string, LineIndex> lines,
             string author, string code, string title, int scale)
         {
             langPackRecords_ = records;
@@ -381,26 +380,23 @@ namespace venmar.util
             return folders.ToArray();
         }
 
-        private static Dictionary<string, List<RecordPosition>?[]> MakeLineIndex(Dictionary<string, List<LangPackRecord>> files)
+        private static Dictionary<string, LineIndex> MakeLineIndex(Dictionary<string, List<LangPackRecord>> files)
         {
-            Dictionary<string, List<RecordPosition>?[]> lines = new Dictionary<string, List<RecordPosition>?[]>();
+            Dictionary<string, LineIndex> lines = new Dictionary<string, LineIndex>();
             foreach (KeyValuePair<string, List<LangPackRecord>> file in files)
             {
-                int max = -1;
-                foreach (LangPackRecord r in file.Value)
-                    foreach (Position p in r.Positions) max = Math.Max(max, p.Line);
-                List<RecordPosition>?[] index = new List<RecordPosition>?[max + 1];
+                LineIndex index = new LineIndex();
                 foreach (LangPackRecord r in file.Value)
                 {
                     foreach (Position p in r.Positions)
                     {
                         if (p.Line < 0) continue;
-                        (index[p.Line] ??= new List<RecordPosition>()).Add(new RecordPosition(p.Line, p.Segment, r));
+                        index.Add(new RecordPosition(p.Line, p.Segment, r));
                     }
                 }
-                foreach (List<RecordPosition>? list in index)
+                foreach (int line in index.Lines)
                 {
-                    if (list == null) continue;
+                    List<RecordPosition> list = index[line]!;
                     // stable, by segment
                     List<RecordPosition> sorted = new List<RecordPosition>(list);
                     list.Clear();
@@ -477,55 +473,6 @@ namespace venmar.util
             if (!value.EndsWith(suffix, StringComparison.Ordinal)) value += suffix;
             if (prefix.Length > 0) value = Regex.Replace(value, "^(" + Regex.Escape(prefix) + "){2,}", prefix.Replace("$", "$$", StringComparison.Ordinal), RegexOptions.CultureInvariant);
             return value.Replace("\"\"", "\"", StringComparison.Ordinal);
-        }
-
-        // Plain references ("=#12") share the named record's translation; other references are formulas.
-        // Records that refer to each other in a cycle stay as their literal text: the work stops once a
-        // whole round of the list has been put back without any record settling.
-        internal static void ResolveReferences(LangPackRecord?[] records)
-        {
-            LinkedList<LangPackRecord> work = new LinkedList<LangPackRecord>();
-            foreach (LangPackRecord? r in records)
-            {
-                if (r != null && r.To.Count > 0) work.AddLast(r);
-            }
-            int deferred = 0;
-            while (work.Count > 0)
-            {
-                LangPackRecord record = work.First!.Value;
-                work.RemoveFirst();
-                if (ResolveRecord(record, records))
-                {
-                    deferred = 0;
-                    continue;
-                }
-                work.AddLast(record);
-                deferred++;
-                if (deferred >= work.Count) break;
-            }
-        }
-
-        // False when the record waits for another record that is not resolved yet.
-        private static bool ResolveRecord(LangPackRecord record, LangPackRecord?[] records)
-        {
-            for (int i = 0; i < record.To.Count; i++)
-            {
-                string segment = record.To[i];
-                if (!AnyReference.IsMatch(segment)) continue;
-                Match plain = PlainReference.Match(segment);
-                if (plain.Success)
-                {
-                    if (!int.TryParse(plain.Groups[2].Value, NumberStyles.None, CultureInfo.InvariantCulture, out int n)
-                        || n >= records.Length || records[n] == null)
-                        return true;
-                    LangPackRecord target = records[n]!;
-                    if (target.To.Count > 0 && Unresolved.IsMatch(target.To[0])) return false;
-                    record.To = target.To;
-                    return true;
-                }
-                record.To[i] = EvaluateFormula(segment, records);
-            }
-            return true;
         }
 
         private enum FormulaMode { Operator, Literal, Mid }

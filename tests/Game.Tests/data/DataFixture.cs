@@ -64,7 +64,7 @@ namespace game.tests.data
             SchoolManager.GetInstance().tenantList_ = new Vector<Tenant>();
             UserData u = UserData.GetInstance();
             u.memberPlayerDataList_ = new Vector<PlayerData>();
-            u.matchInfoJoin_ = UserData.MATCHINFOJOIN_NONE;
+            u.matchInfoJoin_ = UserData.MATCHINFOJOIN_NOTHING;
             u.selectLeagueId_ = 0;
             u.league_setu_ = 0;
             u.league_dispOlder_ = [];

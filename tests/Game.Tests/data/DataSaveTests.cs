@@ -120,17 +120,17 @@ namespace game.tests.data
         public void Events_are_placed_by_id_with_empty_slots()
         {
             EventData[] rows = TableReader.Read("0\ta\t0\t\t\n3\tb\t0\t\t\n7\tc\t0\t\t1,2", "events.txt", r => new EventData(r));
-            EventData?[] placed = AppData.AdjustDataList(rows, AppData.ADJUST_EVENT)!;
+            EventData?[] placed = AppData.AdjustDataList(rows, AppData.DATA_EVENT, e => e.id_)!;
             Assert.Equal(8, placed.Length);
             Assert.Equal(5, Array.FindAll(placed, e => e == null).Length);
             Assert.Equal("c", placed[7]!.name_);
             Assert.Equal(new[] { 1, 2 }, placed[7]!.execsScript_[0]);
-            Assert.Null(AppData.AdjustDataList(rows, 0));
+            Assert.Null(AppData.AdjustDataList(rows, 0, e => e.id_));
             EventData[] later = TableReader.Read("2\ta\t0\t\t\n2\tb\t0\t\t", "events.txt", r => new EventData(r));
-            Assert.Equal("b", AppData.AdjustDataList(later, AppData.ADJUST_EVENT)![2]!.name_);
+            Assert.Equal("b", AppData.AdjustDataList(later, AppData.DATA_EVENT, e => e.id_)![2]!.name_);
             EventData stray = later[0];
             stray.id_ = -1;
-            Assert.Throws<ArgumentException>(() => AppData.AdjustDataList(later, AppData.ADJUST_EVENT));
+            Assert.Throws<IndexOutOfRangeException>(() => AppData.AdjustDataList(later, AppData.DATA_EVENT, e => e.id_));
         }
 
         [Fact]

@@ -189,7 +189,7 @@ namespace game.tests.data
 
             // the area's cells in row order, each the cell's own address; off-map cells of the second area are left out
             Assert.Equal(new[] { "4,3", "5,3", "6,3", "4,4", "5,4", "6,4" }, t[0].Get_extendAddressList().ConvertAll(a => a[0] + "," + a[1]));
-            Assert.Same(App.mapchipMain_[3][4].address_, t[0].Get_extendAddressList()[0]);
+            Assert.Same(App.mapchipMain_![3][4]!.address_, t[0].Get_extendAddressList()[0]);
             Assert.Equal(new[] { "8,9", "9,9" }, t[1].Get_extendAddressList().ConvertAll(a => a[0] + "," + a[1]));
 
             t[0].Set_actInfo();

@@ -107,7 +107,7 @@ namespace game.tests.data
             Assert.True(cup.Is_tournamentMatch());
 
             QuestMatchData.RegistQuestMatch(0);
-            Assert.Equal(UserData.MATCHINFOJOIN_QUESTMATCH, hub.User.matchInfoJoin_);
+            Assert.Equal(UserData.MATCHINFOJOIN_QUEST, hub.User.matchInfoJoin_);
             hub.Match.score_ = new[] { 70, 60 };
             Assert.False(QuestMatchData.IsVictoryMatch());
             Assert.True(QuestMatchData.IsVictoryQuestMatch());

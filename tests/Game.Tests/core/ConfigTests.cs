@@ -1,0 +1,91 @@
+using System;
+using venmar.util;
+using Xunit;
+
+namespace game.tests.core
+{
+    [Collection("Core")]
+    public sealed class ConfigTests : IDisposable
+    {
+        private readonly ConfigSnapshot config_ = new ConfigSnapshot();
+
+        public void Dispose()
+        {
+            config_.Dispose();
+            GameSettings.Reset();
+        }
+
+        [Fact]
+        public void TheLibraryTakesTheGamesSettingsButNotItsPlatformType()
+        {
+            Config.APPLI_TYPE = Config.APPLITYPE_PC;
+            Config.Create(typeof(MyConfig));
+            Assert.Equal(147, Config.APPLI_VERSION);
+            Assert.Equal("Basket", Config.APPLI_NAME);
+            Assert.Equal(MyConfig.PID, Config.PID);
+            Assert.False(Config.MUTE_SE);
+            Assert.True(Config.FORM_LANGUAGESELECT);
+            Assert.Equal(Config.APPLITYPE_PC, Config.APPLI_TYPE);
+            Assert.Equal(Config.Platforms.x86, Config.Platform);
+            Assert.False(MyConfig.Is_androidAppli());
+            Assert.False(MyConfig.Is_iOSAppli());
+            Assert.Equal("error_147_", Main.ReportId());
+        }
+
+        [Theory]
+        [InlineData(false, "https://pub.example/cgi/")]
+        [InlineData(true, "https://dev.example/cgi/")]
+        public void EveryRequestAddressStartsWithTheServerOfTheBuild(bool debug, string expectedBase)
+        {
+            GameSettings.ServerPub = "https://pub.example/cgi/";
+            GameSettings.ServerDev = "https://dev.example/cgi/";
+            MyConfig.DEBUG = debug;
+            MyConfig.Init(null);
+            string pid = MyConfig.PID.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            Assert.Equal(expectedBase + "regist_score.php?&pid=" + pid, Config.URL_REGIST_SCORE);
+            Assert.Equal(expectedBase + "get_score.php?&pid=" + pid, Config.URL_GET_SCORE);
+            Assert.Equal(expectedBase + "ranking.php?&pid=" + pid, Config.URL_RANKING);
+            foreach (string? url in new[] { MyConfig.URL_ACCESS_COUNTR, MyConfig.URL_MAKE_USERID, MyConfig.URL_COIN_USE, MyConfig.URL_FRIEND_RANDOMTEAMDATA })
+            {
+                Assert.StartsWith(expectedBase, url);
+                Assert.EndsWith("&pid=" + pid, url);
+            }
+        }
+
+        [Fact]
+        public void WithoutAServerTheAddressesNameNoHost()
+        {
+            MyConfig.Init(null);
+            Assert.StartsWith("counter.php?", MyConfig.URL_ACCESS_COUNTR);
+        }
+
+        [Theory]
+        [InlineData(-1, "&lh=en")]
+        [InlineData(1, "&lh=en")]
+        [InlineData(0, "&lh=ja")]
+        public void TheShareLinkNamesTheLanguage(int language, string expected)
+        {
+            MyConfig.LANGUAGE = language;
+            string url = MyConfig.Get_shareURL();
+            Assert.Contains(expected + "&r=share", url);
+            Assert.Contains("?gid=" + MyConfig.PID, url);
+        }
+
+        [Theory]
+        [InlineData(new[] { "title", "new" }, "title/new")]
+        [InlineData(new string[0], "")]
+        [InlineData(null, "")]
+        public void APageViewPathJoinsItsParts(string[]? parts, string expected)
+        {
+            Assert.Equal(expected, analytics.AnalyticsTracker.PagePath(parts));
+            analytics.AnalyticsTracker.TrackPageViewId(true, "id", parts);
+            analytics.AnalyticsTracker.DispatchPageView();
+        }
+
+        [Fact]
+        public void TheMailLinkEncodesItsParts()
+        {
+            Assert.Equal("mailto:?subject=a%20b&body=1%262", AppPlugin.MailLink("a b", "1&2"));
+        }
+    }
+}

@@ -1,0 +1,217 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using venmar.engine;
+using venmar.ui;
+using venmar.util;
+using Xunit;
+
+namespace game.tests.core
+{
+    /// <summary>Tests that use the hub, the form stack, the record stores or the sound player run alone.</summary>
+    [CollectionDefinition("Core", DisableParallelization = true)]
+    public class CoreCollection { }
+
+    /// <summary>An engine without a window: a settable screen, a temporary data folder.</summary>
+    public sealed class FakeEngine : IEngine
+    {
+        public int ScreenWidth { get; set; } = 240;
+        public int ScreenHeight { get; set; } = 280;
+        public bool FullScreen { get; set; }
+        public void SetResolution(int width, int height, bool fullScreen)
+        {
+            ScreenWidth = width;
+            ScreenHeight = height;
+            FullScreen = fullScreen;
+        }
+        public ScreenOrientation Orientation { get; set; } = ScreenOrientation.Portrait;
+        public bool AutoRotateToPortrait { get; set; }
+        public string PersistentDataPath { get; set; } = "";
+        public string TemporaryCachePath { get; set; } = "";
+        public string ProductName { get; set; } = "BasketClub";
+        public string DeviceModel { get; set; } = "Test Model";
+        public bool MultiTouchEnabled { get; set; }
+        public int TargetFrameRate { get; set; }
+        public int VSyncCount { get; set; }
+        public float FixedDeltaTime { get; set; }
+        public bool ScreenSleep { get; set; } = true;
+        public void SetOrthographicCamera(float orthographicSize, float x, float y) { }
+        public int quitRequests;
+        public void Quit() => quitRequests++;
+        public IImmediateGui? Gui { get; set; }
+        public IInput? Input { get; set; }
+    }
+
+    /// <summary>A clip that plays until the test ends it.</summary>
+    public sealed class FakeClip : IAudioClip
+    {
+        public FakeClip(string name) => Name = name;
+        public string Name { get; }
+    }
+
+    public sealed class FakeSource : IAudioSource
+    {
+        public IAudioClip? Clip { get; private set; }
+        public float Volume { get; set; }
+        public bool Loop { get; set; }
+        public float Pitch { get; set; } = 1f;
+        public float Time { get; set; }
+        public bool IsPlaying { get; private set; }
+        public void Attach(IAudioClip? clip, bool stream)
+        {
+            IsPlaying = false;
+            Clip = clip;
+        }
+        public int Plays;
+        public void Play()
+        {
+            Plays++;
+            IsPlaying = Clip != null;
+        }
+        public void Stop() => IsPlaying = false;
+        /// <summary>The clip has played to its end.</summary>
+        public void End() => IsPlaying = false;
+    }
+
+    public sealed class FakeAudio : IAudioEngine
+    {
+        public readonly List<FakeSource> Sources = new List<FakeSource>();
+        public IAudioClip? LoadClip(string name, byte[] ogg) => new FakeClip(name);
+        public void UnloadClip(IAudioClip clip) { }
+        public IAudioSource CreateSource()
+        {
+            var s = new FakeSource();
+            Sources.Add(s);
+            return s;
+        }
+        public void DestroySource(IAudioSource source) { }
+    }
+
+    /// <summary>Every setting of the library's configuration, put back as it was on dispose.</summary>
+    public sealed class ConfigSnapshot : IDisposable
+    {
+        private readonly List<(System.Reflection.FieldInfo Field, object? Value)> values_ = new List<(System.Reflection.FieldInfo, object?)>();
+
+        public ConfigSnapshot()
+        {
+            foreach (Type t in new[] { typeof(Config), typeof(MyConfig) })
+            {
+                foreach (System.Reflection.FieldInfo f in t.GetFields(System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.Public
+                                                                       | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.DeclaredOnly))
+                {
+                    if (!f.IsLiteral && !f.IsInitOnly)
+                    {
+                        values_.Add((f, f.GetValue(null)));
+                    }
+                }
+            }
+        }
+
+        public void Dispose()
+        {
+            foreach ((System.Reflection.FieldInfo field, object? value) in values_)
+            {
+                field.SetValue(null, value);
+            }
+        }
+    }
+
+    /// <summary>
+    /// A fresh start for the game's core: a temporary data folder with the record stores set up over it,
+    /// a new hub, form manager and canvas, and a mixer over a fake audio engine. Everything process-wide
+    /// it touches is put back afterwards.
+    /// </summary>
+    public sealed class CoreScope : IDisposable
+    {
+        private readonly IApplication? app_ = IApplication.instance_;
+        private readonly System.Threading.Thread? ui_ = IApplication.GetUiThread();
+        private readonly IPreferenceStore prefs_ = PlayerPrefs.Store;
+        private readonly IAudioEngine? audio_ = AudioEngine.Current;
+        private readonly bool guiDialog_ = Config.GUI_DIALOG;
+        private readonly int splash_ = Config.SPLASH;
+        private readonly bool debug_ = MyConfig.DEBUG;
+        private readonly TextWriter log_ = Log.Output;
+        private readonly ConfigSnapshot config_ = new ConfigSnapshot();
+
+        public readonly string Root;
+        public readonly FakeEngine Engine = new FakeEngine();
+        public readonly FakeAudio Audio = new FakeAudio();
+        public readonly StringWriter LogText = new StringWriter();
+
+        public string Records => Path.Combine(Root, "rs");
+
+        public CoreScope()
+        {
+            Root = Path.Combine(Path.GetTempPath(), "core-" + Guid.NewGuid().ToString("N"));
+            Directory.CreateDirectory(Root);
+            Engine.PersistentDataPath = Root;
+            Engine.TemporaryCachePath = Path.Combine(Root, "cache");
+            IApplication.SetUiThread();
+            // An application object over the folder; a test that starts the game's own replaces it.
+            new IApplication(Root) { Engine = Engine };
+            Log.Output = LogText;
+            Canvas.ResetInstance();
+            Dialog.current_ = null;
+            Encrypter.Reset();
+            GameSettings.Reset();
+            PlayerPrefs.Store = new PreferenceFile();
+            RecordStore.SetPreferenceMode(false);
+            RecordStore.resourceFiles_ = null;
+            RecordStore.listener_ = null;
+            RecordStore.Setup();
+            AppData.ResetInstance();
+            FormManager.ResetInstance();
+            SurfaceManager.Reset();
+            Main.jingle_ = null;
+            Main.jingleWait_ = 0;
+            SoundPlayer.Dispose();
+            AudioEngine.Current = Audio;
+            SoundPlayer.Init(true);
+        }
+
+        /// <summary>The record file of store 0, record <paramref name="record"/>.</summary>
+        public string RecordFile(int record) => Path.Combine(Records, RecordStore.GetFileName(0, record));
+
+        public void Dispose()
+        {
+            IApplication.RunUiTasks();
+            SoundPlayer.Dispose();
+            AudioEngine.Current = audio_;
+            AppData.ResetInstance();
+            FormManager.ResetInstance();
+            SurfaceManager.Reset();
+            Main.jingle_ = null;
+            Canvas.ResetInstance();
+            Dialog.current_ = null;
+            Encrypter.Reset();
+            GameSettings.Reset();
+            PlayerPrefs.Store = prefs_;
+            RecordStore.rootStorage_ = null;
+            RecordStore.resourceFiles_ = null;
+            RecordStore.listener_ = null;
+            Storage.partialWriteHook_ = null;
+            config_.Dispose();
+            Config.GUI_DIALOG = guiDialog_;
+            Config.SPLASH = splash_;
+            Config.PRINT = false;
+            Config.DEBUG = false;
+            Config.APPLI_TYPE = Config.APPLITYPE_PC;
+            MyConfig.DEBUG = debug_;
+            UserData.isBasketForm_ = false;
+            Log.Output = log_;
+            IApplication.ResetTermination();
+            IApplication.bootError_ = null;
+            IApplication.splash_ = null;
+            IApplication.instance_ = app_;
+            IApplication.SetUiThread(ui_);
+            VenmarPlugin.ResetCaches();
+            try
+            {
+                Directory.Delete(Root, true);
+            }
+            catch (IOException)
+            {
+            }
+        }
+    }
+}

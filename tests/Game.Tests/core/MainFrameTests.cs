@@ -1,0 +1,289 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using System.Linq;
+using System.Text;
+using venmar.engine;
+using venmar.ui;
+using venmar.util;
+using Xunit;
+
+namespace game.tests.core
+{
+    /// <summary>The screen's drawing context, keeping every text drawn with its position.</summary>
+    internal sealed class TextGraphics : Graphics
+    {
+        public readonly List<(string Text, float X, float Y)> Texts = new List<(string, float, float)>();
+
+        public override void DrawString(string? text, float x, float y, int anchor)
+        {
+            if (text != null)
+            {
+                Texts.Add((text, x, y));
+            }
+            base.DrawString(text, x, y, anchor);
+        }
+    }
+
+    /// <summary>A form whose update fails the way the test says.</summary>
+    internal sealed class FailingForm : MyFormBase
+    {
+        private readonly Exception failure_;
+
+        public FailingForm(Exception failure) : base(AppData.FORMID_SUB) => failure_ = failure;
+
+        public override bool Update() => throw failure_;
+    }
+
+    [Collection("Core")]
+    public sealed class MainFrameTests : IDisposable
+    {
+        private readonly CoreScope scope_ = new CoreScope();
+        private readonly RecordingDrawBackend backend_ = new RecordingDrawBackend();
+        private readonly IDisposable useBackend_;
+        private readonly TextGraphics screen_ = new TextGraphics();
+        private readonly bool translate_ = Language.TranslateEnable;
+        private readonly string resourceRoot_ = AssetReader.ResourceRoot;
+        private Main? main_;
+
+        public MainFrameTests()
+        {
+            useBackend_ = DrawBackend.Use(backend_);
+            Canvas.SetGraphics(screen_);
+            Config.SPLASH = 0;
+        }
+
+        public void Dispose()
+        {
+            Language.ClearTextTable();
+            Language.ClearSoftLabelTable();
+            Language.TranslateEnable = translate_;
+            AssetReader.ResourceRoot = resourceRoot_;
+            AssetReader.Reset();
+            Canvas.SetGraphics(null);
+            useBackend_.Dispose();
+            scope_.Dispose();
+        }
+
+        private Main Start()
+        {
+            main_ = new Main { Engine = scope_.Engine };
+            main_.Awake();
+            main_.Start();
+            return main_;
+        }
+
+        private void Frames(int n)
+        {
+            for (int i = 0; i < n; i++)
+            {
+                main_!.Update();
+                main_.LateUpdate();
+                main_.OnPreRender();
+                main_.OnGUI(new GuiEvent(GuiEventType.Repaint));
+            }
+        }
+
+        private static FormManager Forms => FormManager.GetInstance();
+
+        private static IEnumerable<FormBase> Alive()
+        {
+            for (int i = 0; i < Forms.GetFormsNum(); i++)
+            {
+                FormBase f = Forms.GetForm(i);
+                if (f.GetProcessMode() != FormBase.MODE_FINISH && f is not DialogForm)
+                {
+                    yield return f;
+                }
+            }
+        }
+
+        [Fact]
+        public void TheGameStartsOnItsBootFormAndRunsFramesOnTheRecordingBackend()
+        {
+            Start();
+            Frames(5);
+            AppData hub = AppData.GetInstance();
+            Assert.Same(Forms, IApplication.GetFormManager());
+            Assert.Same(hub.frmBoot_, Forms.GetTopForm());
+            Assert.Equal(1, Forms.GetFormsNum());
+            Assert.Equal(new[] { 240, 280 }, main_!.GetViewport());
+            Assert.Equal(20, scope_.Engine.TargetFrameRate);
+            Assert.Equal(0, scope_.Engine.VSyncCount);
+            Assert.Equal(5, Forms.loopCounter_);
+            Assert.True(hub.frmBoot_!.draw_ >= 4);
+            Assert.Contains(screen_.Texts, t => t.Text == BootForm.NOT_BUILT_TEXT && t.X == 120);
+            Assert.NotEmpty(backend_.OfKind(DrawKind.Quad));
+            // the game's settings drive the library, and an account key was made on the first start
+            Assert.Equal(147, Config.APPLI_VERSION);
+            Assert.Equal(12, LoginForm.GetKey().Length);
+            Assert.Equal(0, scope_.Engine.quitRequests);
+        }
+
+        [Fact]
+        public void TheTextTablesOfTheDataArchiveAreInstalled()
+        {
+            Start();
+            Language.TranslateEnable = true;
+            string soft = "戻る\\x\tBACK\\\n";
+            string text = "ようこそ\tWelcome\tunused column\r\nno columns\n\n名前\tName";
+            byte[] archive = JarPacker.Pack(new List<KeyValuePair<string, byte[]>>
+            {
+                new KeyValuePair<string, byte[]>(Main.SOFTKEY_TABLE, Encoding.UTF8.GetBytes(soft)),
+                new KeyValuePair<string, byte[]>(Main.TEXT_TABLE, Encoding.UTF8.GetBytes(text)),
+            });
+            // the data archive ships plain, as the content build packs every top-level archive of the game
+            Directory.CreateDirectory(Path.Combine(scope_.Root, "Data"));
+            File.WriteAllBytes(Path.Combine(scope_.Root, "Data", "xls.dat"), archive);
+            AssetReader.ResourceRoot = scope_.Root;
+            AssetReader.Reset();
+
+            Main.InstallTextTables();
+            Assert.Equal("Welcome", Language.TranslateText("ようこそ", true));
+            Assert.Equal("Name", Language.TranslateText("名前", true));
+            // a caption written with a backslash matches the one written with the yen sign
+            Assert.Equal("BACK¥", Language.TranslateSoftLabel("戻る¥x"));
+        }
+
+        [Fact]
+        public void AnArchiveWithoutTablesOrNoArchiveAtAllLeavesTheTablesAsTheyAre()
+        {
+            Start();
+            Language.TranslateEnable = true;
+            Main.InstallTextTables();
+            byte[] onlyText = JarPacker.Pack(new List<KeyValuePair<string, byte[]>>
+            {
+                new KeyValuePair<string, byte[]>(Main.TEXT_TABLE, Encoding.UTF8.GetBytes("はい\tYes")),
+            });
+            Main.InstallTextTables(new JarInflater(onlyText));
+            Assert.Equal("Yes", Language.TranslateText("はい", true));
+            Assert.Equal("戻る", Language.TranslateSoftLabel("戻る"));
+        }
+
+        [Theory]
+        [InlineData("a\tb\tc", new[] { "a", "b" })]
+        [InlineData("a\tb\r", new[] { "a", "b" })]
+        [InlineData("alone", null)]
+        [InlineData("", null)]
+        public void ATableLineTakesItsFirstTwoColumns(string line, string[]? expected)
+        {
+            string[][] rows = Main.ParseTable(line);
+            if (expected == null)
+            {
+                Assert.Empty(rows);
+            }
+            else
+            {
+                Assert.Equal(expected, Assert.Single(rows));
+            }
+        }
+
+        [Fact]
+        public void AnExceptionBeforeAGameExistsShowsTheNoticeAndWritesNothing()
+        {
+            Start();
+            Frames(1);
+            AppData.GetInstance().InitSystemSaveData();
+            Forms.Push(new FailingForm(new InvalidOperationException("boom")));
+            Frames(1);
+
+            Dialog dialog = Dialog.current_!;
+            Assert.Equal(Dialog.DIALOG_INFO, dialog.Kind);
+            Assert.Equal(MyFormBase.LT(Main.CONTACT_SUPPORT_TEXT).Replace("<br>", "\n"), dialog.Text);
+            Assert.Equal("", AppData.GetInstance().sysSave_!.strs![AppData.SYSSAVES_ERROR]);
+            Assert.False(File.Exists(scope_.RecordFile(0)));
+            Assert.Empty(Alive());
+
+            dialog.Close(Dialog.BUTTON_OK);
+            Frames(3);
+            Assert.Equal(0, Forms.GetFormsNum());
+            Assert.True(scope_.Engine.quitRequests > 0);
+        }
+
+        private Dialog CrashWithAGame()
+        {
+            Start();
+            Frames(1);
+            AppData hub = AppData.GetInstance();
+            hub.InitSystemSaveData();
+            hub.save_ = new Property(null, new int[17], new[] { 10000L }, new[] { "" }, null);
+            Forms.Push(new FailingForm(new InvalidOperationException("boom")));
+            Frames(1);
+            return Dialog.current_!;
+        }
+
+        [Fact]
+        public void AnExceptionOfAGameIsLoggedInTheSystemSaveAndOffersAReport()
+        {
+            Dialog dialog = CrashWithAGame();
+            Assert.Equal(Dialog.DIALOG_YESNO, dialog.Kind);
+
+            AppData again = AppData.GetInstance();
+            again.sysSave_ = null;
+            Assert.True(again.LoadSystem());
+            string log = again.sysSave_!.strs![AppData.SYSSAVES_ERROR]!;
+            Assert.StartsWith("ver147, System.InvalidOperationException: boom", log);
+            Assert.EndsWith(":BootForm:0\nFailingForm\n", log);
+        }
+
+        [Fact]
+        public void AnsweringNoRemovesEveryFormAndEndsTheApplication()
+        {
+            Dialog dialog = CrashWithAGame();
+            dialog.Close(Dialog.BUTTON_NO);
+            Assert.Empty(Alive());
+            Frames(3);
+            Assert.Equal(0, Forms.GetFormsNum());
+            Assert.True(scope_.Engine.quitRequests > 0);
+        }
+
+        [Fact]
+        public void AnsweringYesLeavesTheErrorReportFormAlone()
+        {
+            Dialog dialog = CrashWithAGame();
+            dialog.Close(Dialog.BUTTON_YES);
+            SpForm report = Assert.IsType<SpForm>(Assert.Single(Alive()));
+            Assert.Equal("error_147_", report.reportId_);
+            Assert.Equal("boom", report.exception_!.Message);
+
+            // the report form is not built yet: its failure ends the application instead of another report
+            Frames(4);
+            Assert.Null(Dialog.current_);
+            Assert.Equal(0, Forms.GetFormsNum());
+            Assert.True(scope_.Engine.quitRequests > 0);
+        }
+
+        [Fact]
+        public void AMissingPermissionShowsTheStartUpErrorAndRemovesTheForms()
+        {
+            Start();
+            Frames(1);
+            Forms.Push(new FailingForm(new NotPermitException(NotPermitException.PermissionType.Storage, "denied", "grant the storage", null)));
+            Frames(1);
+            Dialog dialog = Dialog.current_!;
+            Assert.Equal(Dialog.DIALOG_INFO, dialog.Kind);
+            Assert.Contains("grant the storage", dialog.Text);
+            Assert.Empty(Alive());
+        }
+
+        [Fact]
+        public void AnExceptionWhilePaintingIsOnlyLogged()
+        {
+            Start();
+            Frames(1);
+            Forms.Push(new PaintFailingForm());
+            Frames(3);
+            Assert.Null(Dialog.current_);
+            Assert.Equal(2, Alive().Count());
+        }
+
+        private sealed class PaintFailingForm : MyFormBase
+        {
+            public PaintFailingForm() : base(AppData.FORMID_SUB)
+            {
+            }
+
+            public override void Draw(Graphics g) => throw new InvalidOperationException("paint");
+        }
+    }
+}

@@ -1,0 +1,182 @@
+using System;
+using System.Collections.Generic;
+using venmar.engine;
+using venmar.util;
+using Xunit;
+
+namespace game.tests.core
+{
+    /// <summary>A hub that books money changes into a list instead of the club state.</summary>
+    internal sealed class BookingHub : AppData
+    {
+        public readonly List<(long Amount, int RecordId, bool Income)> Booked = new List<(long, int, bool)>();
+
+        protected override void BookMoney(long amount, int recordId, bool income) => Booked.Add((amount, recordId, income));
+
+        /// <summary>A hub with a game loaded: money 10000, month April, every other value at its default.</summary>
+        public static BookingHub WithGame()
+        {
+            BookingHub hub = new BookingHub();
+            int[] ints = new int[17];
+            ints[SAVEI_MONTH] = 3;
+            hub.save_ = new Property(null, ints, new[] { 10000L }, new[] { "" }, null);
+            return hub;
+        }
+    }
+
+    [Collection("Core")]
+    public sealed class SoundMoneyTests : IDisposable
+    {
+        private readonly CoreScope scope_ = new CoreScope();
+
+        public void Dispose() => scope_.Dispose();
+
+        // A sound set holding every sound id, music as music and effects as effects.
+        private static ResourceManager SoundSet()
+        {
+            ResourceManager set = new ResourceManager();
+            set.sound = new SoundBase?[39];
+            for (int id = 0; id < set.sound.Length; id++)
+            {
+                bool music = Array.IndexOf(AppData.BGM, id) >= 0;
+                SoundOGG s = new SoundOGG(new FakeClip("snd" + id), music ? SoundPlayer.TYPE_BGM : SoundPlayer.TYPE_SE,
+                    music ? SoundPlayer.LOOP_INFINITY : SoundPlayer.LOOP_NONE);
+                s.SetName("snd" + id);
+                set.sound[id] = s;
+            }
+            return set;
+        }
+
+        private static FakeSource Source(SoundBase s) => (FakeSource)SoundPlayer.GetAudioSource(s)!;
+
+        private static AppData HubWithSounds(AppData hub)
+        {
+            AppData.SetInstance(hub);
+            hub.resSound_ = SoundSet();
+            return hub;
+        }
+
+        [Fact]
+        public void MusicAlreadyPlayingGoesOnAndOtherMusicStopsFirst()
+        {
+            BookingHub hub = BookingHub.WithGame();
+            HubWithSounds(hub);
+            SoundBase main = hub.GetSound(AppData.RESSOUND_SND_BGM_MAIN)!, title = hub.GetSound(AppData.RESSOUND_SND_BGM_TITLE)!;
+
+            hub.PlayBgm(AppData.RESSOUND_SND_BGM_MAIN);
+            FakeSource mainSource = Source(main);
+            hub.PlayBgm(AppData.RESSOUND_SND_BGM_MAIN);
+            Assert.Equal(1, mainSource.Plays);
+            Assert.Equal(SoundBase.PLAYING, main.GetState());
+            Assert.Equal(18, hub.save_!.ints![AppData.SAVEI_BGMID]);
+
+            hub.PlayBgm(AppData.RESSOUND_SND_BGM_TITLE);
+            Assert.NotEqual(SoundBase.PLAYING, main.GetState());
+            Assert.Equal(SoundBase.PLAYING, title.GetState());
+            Assert.Equal(17, hub.save_.ints[AppData.SAVEI_BGMID]);
+
+            hub.PlayBgm(-1);
+            Assert.NotEqual(SoundBase.PLAYING, title.GetState());
+            Assert.Equal(17, hub.save_.ints[AppData.SAVEI_BGMID]);
+        }
+
+        [Fact]
+        public void WithoutTheSoundSetNothingSoundsAndNothingFails()
+        {
+            AppData hub = AppData.GetInstance();
+            hub.PlayBgm(AppData.RESSOUND_SND_BGM_MAIN);
+            hub.PlaySe(1);
+            hub.PlayJingle(AppData.RESSOUND_SND_JINGLE_GLAD);
+            Assert.Null(Main.jingle_);
+            Assert.Equal(AppData.RESSOUND_SND_BGM_MAIN, hub.Get_now_bgmId());
+        }
+
+        [Fact]
+        public void AJingleSilencesTheMusicUntilTwentyStepsAfterItStopped()
+        {
+            AppData hub = HubWithSounds(BookingHub.WithGame());
+            hub.InitSystemSaveData();
+            SoundBase jingle = hub.GetSound(AppData.RESSOUND_SND_JINGLE_GLAD)!;
+            hub.PlayJingle(AppData.RESSOUND_SND_JINGLE_GLAD);
+            Assert.Same(jingle, Main.GetJingle());
+            Assert.Equal(0, SoundPlayer.GetVolume(SoundPlayer.TYPE_BGM));
+
+            for (int i = 0; i < 5; i++)
+            {
+                Main.UpdateJingle();   // playing: nothing counts
+            }
+            Assert.Equal(20, Main.jingleWait_);
+
+            Source(jingle).End();
+            int restoredAt = -1;
+            for (int step = 0; step < 30 && restoredAt < 0; step++)
+            {
+                Main.UpdateJingle();
+                if (Main.GetJingle() == null)
+                {
+                    restoredAt = step;
+                }
+            }
+            Assert.Equal(20, restoredAt);
+            Assert.Equal(3 * 51, SoundPlayer.GetVolume(SoundPlayer.TYPE_BGM));
+        }
+
+        [Fact]
+        public void TheHalfJingleLowersTheMusicToHalfItsLevel()
+        {
+            AppData hub = HubWithSounds(BookingHub.WithGame());
+            hub.InitSystemSaveData();
+            hub.sysSave_!.ints![AppData.SYSSAVEI_BGM_LEVEL] = 5;
+            hub.PlayJingle2(AppData.RESSOUND_SND_JINGLE_SAD);
+            Assert.Equal(127, SoundPlayer.GetVolume(SoundPlayer.TYPE_BGM));
+            Main.SetJingle2(null, 20);
+            Assert.Equal(255, SoundPlayer.GetVolume(SoundPlayer.TYPE_BGM));
+        }
+
+        [Fact]
+        public void EveryMoneyChangeIsBookedUnderItsRecord()
+        {
+            BookingHub hub = BookingHub.WithGame();
+            Assert.Equal(10500, hub.AddMoney(500, UserData.RECORD_ID_SPONSOR));
+            Assert.Equal(10200, hub.SubMoney(300, UserData.RECORD_ID_SALLARY));
+            Assert.Equal(new[] { (500L, UserData.RECORD_ID_SPONSOR, true), (300L, UserData.RECORD_ID_SALLARY, false) }, hub.Booked);
+        }
+
+        [Theory]
+        [InlineData(10000, 10000, true)]
+        [InlineData(10000, 10001, false)]
+        [InlineData(-1, 0, false)]
+        [InlineData(-5, -5, true)]
+        public void ChPayMoneyIsTrueExactlyWhenTheMoneyCoversTheCost(long money, long cost, bool expected)
+        {
+            BookingHub hub = BookingHub.WithGame();
+            hub.save_!.lngs![AppData.SAVEL_MONEY] = money;
+            Assert.Equal(expected, hub.ChPayMoney(cost));
+        }
+
+        [Fact]
+        public void MoneyIsSixtyFourBitAndMayGoBelowZero()
+        {
+            BookingHub hub = BookingHub.WithGame();
+            Assert.Equal(-20000, hub.SubMoney(30000L, UserData.RECORD_ID_BUILD));
+            Assert.Equal(-20000 + 3_000_000_000L, hub.AddMoney(3_000_000_000L, UserData.RECORD_ID_MATCH));
+            Assert.Equal(long.MaxValue, hub.AddMoney(long.MaxValue, UserData.RECORD_ID_ELSE));
+            hub.save_!.lngs![AppData.SAVEL_MONEY] = long.MinValue + 1;
+            Assert.Equal(long.MinValue, hub.SubMoney(10, UserData.RECORD_ID_ELSE));
+        }
+
+        [Fact]
+        public void WithoutAGameOrAClubStateTheMoneyStaysAsItWas()
+        {
+            BookingHub empty = new BookingHub();
+            Assert.Throws<InvalidOperationException>(() => empty.AddMoney(1, 0));
+            Assert.Empty(empty.Booked);
+
+            // the club state's money records are not built yet: the change is refused, not half made
+            AppData hub = AppData.GetInstance();
+            hub.save_ = new Property(null, new int[17], new[] { 10000L }, new[] { "" }, null);
+            Assert.Throws<NotImplementedException>(() => hub.AddMoney(500, UserData.RECORD_ID_MATCH));
+            Assert.Equal(10000, hub.GetMoney());
+        }
+    }
+}

@@ -122,7 +122,7 @@ namespace tools.art.chara
                     bool back = CharaPoses.IsBackFacing(d), mirror = CharaPoses.IsLeftFacing(d);
                     for (int f = 0; f < anim.Frames.Length; f++)
                     {
-                        CellInfo cell = at[anim.Id, f, back ? 0 : 1];
+                        CellInfo cell = at[anim.Id, f, back ? 1 : 0];
                         int x = mirror ? -(cell.X + cell.W - 1) : cell.X;
                         seb.Layer(0).Add(new SebKey(f, BaseSlot, cell.U, cell.V, cell.W, cell.H, x, cell.Y, ReverseU: mirror));
                         seb.Frames = Math.Max(seb.Frames, f + 1);

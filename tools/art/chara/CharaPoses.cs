@@ -82,8 +82,6 @@ namespace tools.art.chara
 
         private static readonly Pt HangLead = new Pt(5, -8), HangTrail = new Pt(-6, -8);
 
-        public static readonly CharaAnim[] Sets = Build();
-
         /// <summary>A facing that shows the figure's back (0 up-right, 3 up-left); 1 and 2 show its front.</summary>
         public static bool IsBackFacing(int direct) => direct == 0 || direct == 3;
 
@@ -153,6 +151,9 @@ namespace tools.art.chara
 
         private static Pose SitPose(Pt lh, Pt th, int lean = 0, int hdy = 0, Hold hold = Hold.None, Pt? shift = null) =>
             P(bob: 1, lean: lean, lh: lh, th: th, lf: H(5, 0), tf: H(2, 0), legs: LegKind.Bench, hdy: hdy, hold: hold, shift: shift);
+
+        /// <summary>The sets by number (declared after the tables the frames are built from).</summary>
+        public static readonly CharaAnim[] Sets = Build();
 
         private static CharaAnim[] Build()
         {

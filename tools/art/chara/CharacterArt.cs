@@ -14,7 +14,7 @@ namespace tools.art.chara
         public const string SETS_FOLDER = "sets";
 
         public readonly CharaFaceSet PlayerFace, GuestFace;
-        public readonly CharaPartSet PlayerBody, PlayerHand, PlayerShoes;
+        public readonly CharaPartSet PlayerBody, PlayerHand, PlayerShoes, GuestBottoms, GuestHand, GuestTops;
 
         private CharacterArt(Palette p)
         {
@@ -22,10 +22,19 @@ namespace tools.art.chara
             PlayerBody = PlayerBodyArt.Draw(p);
             PlayerHand = PlayerHandArt.Draw(p);
             PlayerShoes = PlayerShoesArt.Draw(p);
+            GuestBottoms = GuestBottomsArt.Draw(p);
             GuestFace = GuestFaceArt.Draw(p);
+            GuestHand = GuestHandArt.Draw(p);
+            GuestTops = GuestTopsArt.Draw(p);
         }
 
         public static CharacterArt Draw(Palette p) => new CharacterArt(p);
+
+        /// <summary>The visitor rows' pictures as guestData.txt gives them (face picture, tops, bottoms, hands), for the sheets.</summary>
+        private sealed record GuestRow(int Face, int Tops, int Bottoms, int Hand);
+
+        private static readonly GuestRow[] GuestRows = Enumerable.Range(0, 16)
+            .Select(g => new GuestRow(g, g, g, g >= 12 ? GuestHandArt.CHILD_OFFSET + g % 4 : g % 4)).ToArray();
 
         /// <summary>The sets in resource-set order.</summary>
         public IEnumerable<IArtSet> Sets()
@@ -34,7 +43,10 @@ namespace tools.art.chara
             yield return PlayerFace;
             yield return PlayerHand;
             yield return PlayerShoes;
+            yield return GuestBottoms;
             yield return GuestFace;
+            yield return GuestHand;
+            yield return GuestTops;
         }
 
         /// <summary>Writes every set into content/sets/NAME/ and keeps the layout table's picture columns in step.</summary>
@@ -74,7 +86,22 @@ namespace tools.art.chara
                 CharaSheets.Pictures(PlayerHand.Pictures.Where(h => h.Slot < 20 || h.Slot >= 100).Select(h => Player(h.Age == Age.Child ? 2 : 3, 7, h.Slot % 100, 0)).ToList()));
             sheets[PlayerShoes.Name] = CharaSheets.Stack(anim,
                 CharaSheets.Pictures(PlayerShoes.Pictures.Select(s => Player(9, 10, 0, s.Slot)).ToList()));
-            sheets[GuestFace.Name] = CharaSheets.Faces(GuestFace);
+            // Visitors as the grounds dress them: the row's face, tops, bottoms and hands.
+            FigureLook Guest(int g, int tops = -1, int hands = -1)
+            {
+                GuestRow row = GuestRows[g];
+                bool child = GuestFace.Faces.First(f => f.Img == row.Face).Child;
+                return new FigureLook(GuestFace, row.Face, child, GuestHand, hands >= 0 ? hands : row.Hand, GuestBottoms, row.Bottoms, GuestTops, tops >= 0 ? tops : row.Tops);
+            }
+            List<FigureLook> visitors = Enumerable.Range(0, GuestRows.Length).Select(g => Guest(g)).ToList();
+            PixelCanvas guestAnim = CharaSheets.Animations(new[] { Guest(0), Guest(13) }, set => true);
+            sheets[GuestFace.Name] = CharaSheets.Stack(CharaSheets.Faces(GuestFace), CharaSheets.Pictures(visitors, 8));
+            sheets[GuestBottoms.Name] = CharaSheets.Stack(guestAnim, CharaSheets.Pictures(visitors, 8));
+            sheets[GuestTops.Name] = CharaSheets.Stack(guestAnim, CharaSheets.Pictures(visitors, 8),
+                CharaSheets.Pictures(GuestTops.Pictures.Where(t => t.Slot >= GuestTopsArt.BOOSTER_ADULT)
+                    .Select(t => Guest(t.Age == Age.Child ? 13 : 1, t.Slot, t.Slot)).ToList(), 12));
+            sheets[GuestHand.Name] = CharaSheets.Stack(guestAnim,
+                CharaSheets.Pictures(GuestHand.Pictures.Where(h => h.Slot < GuestTopsArt.BOOSTER_ADULT).Select(h => Guest(h.Age == Age.Child ? 12 : 0, -1, h.Slot)).ToList(), 8));
             return sheets;
         }
     }

@@ -218,6 +218,41 @@ namespace game.tests.content
                 }
         }
 
+        [Fact]
+        public void TheContentCheckFindsAPictureOrAnimationMissingFromASet()
+        {
+            string root = Path.Combine(Path.GetTempPath(), "chara-check-" + Guid.NewGuid().ToString("N"));
+            try
+            {
+                foreach (string folder in new[] { "tables", "text", "langpack", CharacterArt.SETS_FOLDER })
+                    CopyFolder(Path.Combine(Repo.Content, folder), Path.Combine(root, folder));
+                Assert.Empty(tools.content.ContentCheck.Run(root, new tools.content.ContentCheck.Options { UseRecordReaders = false }));
+
+                // The child's form of the white away kit and the tops of the last layout go missing; a set folder goes.
+                string body = Path.Combine(root, CharacterArt.SETS_FOLDER, "basket_player_body", "img.inf");
+                File.WriteAllLines(body, File.ReadAllLines(body).Where(l => !l.StartsWith("111\t", StringComparison.Ordinal)));
+                string tops = Path.Combine(root, CharacterArt.SETS_FOLDER, "basket_guest_tops", "seb.inf");
+                File.WriteAllLines(tops, File.ReadAllLines(tops).Where(l => !l.StartsWith("159\t", StringComparison.Ordinal)));
+                Directory.Delete(Path.Combine(root, CharacterArt.SETS_FOLDER, "basket_guest_face"), true);
+                List<string> problems = tools.content.ContentCheck.Run(root, new tools.content.ContentCheck.Options { UseRecordReaders = false })
+                    .Select(p => p.ToString()).ToList();
+                Assert.Contains(problems, p => p.StartsWith("tables/team.txt:1:", StringComparison.Ordinal) && p.Contains("child's form of uniform 111"));
+                Assert.Contains(problems, p => p.StartsWith("tables/charaSebData.txt:160:", StringComparison.Ordinal) && p.Contains("sprite 159") && p.Contains("basket_guest_tops"));
+                Assert.Contains(problems, p => p.StartsWith("sets/basket_guest_face:", StringComparison.Ordinal) && p.Contains("missing character set"));
+            }
+            finally
+            {
+                if (Directory.Exists(root)) Directory.Delete(root, true);
+            }
+        }
+
+        private static void CopyFolder(string from, string to)
+        {
+            Directory.CreateDirectory(to);
+            foreach (string f in Directory.GetFiles(from)) File.Copy(f, Path.Combine(to, Path.GetFileName(f)));
+            foreach (string d in Directory.GetDirectories(from)) CopyFolder(d, Path.Combine(to, Path.GetFileName(d)));
+        }
+
         /// <summary>A set built by the content builder from its folder and loaded as the game loads it.</summary>
         private sealed class LoadedSet
         {

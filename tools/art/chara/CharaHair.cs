@@ -96,20 +96,29 @@ namespace tools.art.chara
             else h.Set(hw + 2, row + 1, band);
         }
 
+        /// <summary>Glasses: a rim over and beside each eye and a bridge; round ones close below the eye too.</summary>
         public static void Glasses(Head h, uint frame, bool round)
         {
-            if (h.Back) return;
+            if (h.Back)
+            {
+                h.Set(h.RowHalf(h.EyeY) + 1, h.EyeY, frame);
+                return;
+            }
             int y = h.EyeY;
             foreach (int x in new[] { h.EyeL, h.EyeR })
             {
-                h.Set(x - 1, y - 1, frame);
-                h.Set(x, y - 1, frame);
-                if (round) h.Set(x + 1, y - 1, frame);
-                h.Set(x - 1, y + 2, round ? frame : 0u == 0 ? frame : frame);
-                h.Set(x, y + 2, frame);
+                h.Rect(x - 1, y - 1, x + 1, y - 1, frame);
+                h.Set(x - 1, y, frame);
+                h.Set(x + 1, y, frame);
+                if (round)
+                {
+                    h.Set(x - 1, y + 1, frame);
+                    h.Set(x + 1, y + 1, frame);
+                    h.Rect(x - 1, y + 2, x + 1, y + 2, frame);
+                }
             }
-            h.Set(h.EyeL + 1, y, frame);
-            h.Set(-h.Half, y, frame);
+            // The arm to the far ear.
+            h.Set(-h.RowHalf(y), y, frame);
         }
 
         /// <summary>A cap: the crown in cap colour, a peak to the front or (backwards) to the back.</summary>
@@ -175,23 +184,22 @@ namespace tools.art.chara
             Cut(h, c, fringe: -8, side: -6, nape: -3, volume: 0);
         }
 
+        /// <summary>A round afro around the head; the face shows through in front.</summary>
         public static void Afro(Head h, uint c)
         {
-            int half = h.Half;
-            for (int y = h.Top - 3; y <= (h.Back ? -1 : -6); y++)
-            {
-                int w = y < h.Top - 1 ? half - (h.Top - 1 - y) : half + 2;
-                if (y > -4) w = half + 1;
-                h.Rect(-w, y, w, y, c);
-            }
-            if (!h.Back)
-            {
-                h.Rect(-half - 2, -6, -half, -3, c);
-                h.Rect(half, -6, half + 1, -5, c);
-            }
-            h.Set(-2, h.Top - 2, Hi(c));
-            h.Set(1, h.Top - 3, Hi(c));
-            h.Set(3, h.Top - 1, Hi(c));
+            double cx = 0, cy = h.Child ? -7 : -8, rx = h.Half + 2.5, ry = h.Child ? 5.5 : 6.5;
+            for (int y = Head.Y0; y <= 0; y++)
+                for (int x = -7; x <= 7; x++)
+                {
+                    double dx = (x - cx) / rx, dy = (y - cy) / ry;
+                    if (dx * dx + dy * dy > 1) continue;
+                    bool face = h.IsSkin(x, y) && y > -7 && (h.Back ? y > -2 : Math.Abs(x) < h.Half || y > -4);
+                    if (!face) h.Set(x, y, c);
+                }
+            uint hi = Hi(c);
+            h.Set(-3, (int)cy - 5, hi);
+            h.Set(-2, (int)cy - 5, hi);
+            h.Set(2, (int)cy - 4, hi);
         }
 
         public static void Mohawk(Head h, uint c)

@@ -183,7 +183,7 @@ namespace tools.art.chara
             // Walking with the ball held in both hands at the side.
             Add("havewalk", Walk(lead: i => H(6, -10), trail: i => H(3, -10), hold: Hold.Both));
             // The ball held up over the head (shot feint, in the air).
-            Add("havewalk_up", Walk(lead: i => H(4, -21), trail: i => H(-4, -21), hold: Hold.Both, shift: H(0, -4)));
+            Add("havewalk_up", Walk(lead: i => H(4, -22), trail: i => H(-4, -22), hold: Hold.Both, shift: H(0, -6)));
             // Catch: arms out to take the ball, then the ball at the chest.
             Add("catch", new[]
             {
@@ -194,13 +194,13 @@ namespace tools.art.chara
             Add("shoot", new[]
             {
                 P(bob: 1, lh: H(3, -11), th: H(0, -11), lf: H(3, 0), tf: H(-3, 0), hold: Hold.Both),
-                P(bob: -1, lh: H(3, -22), th: H(-3, -21), lf: H(2, 1), tf: H(-2, 1), hold: Hold.Both, shift: H(0, -4)),
+                P(bob: -1, lh: H(3, -22), th: H(-3, -22), lf: H(2, 1), tf: H(-2, 1), hold: Hold.Both, shift: H(0, -6)),
                 P(lh: H(5, -22), th: H(0, -21), lf: H(3, 0), tf: H(-3, 0)),
             });
             // Jump shot: the ball up with the legs tucked, the release, coming down.
             Pose[] jumpShot =
             {
-                P(lh: H(3, -22), th: H(-3, -21), lf: H(2, 2), tf: H(-2, 3), hold: Hold.Both, shift: H(0, -4)),
+                P(lh: H(3, -22), th: H(-3, -22), lf: H(2, 2), tf: H(-2, 3), hold: Hold.Both, shift: H(0, -6)),
                 P(lh: H(5, -23), th: H(1, -22), lf: H(2, 2), tf: H(-2, 3)),
                 P(lh: H(6, -20), th: H(-1, -18), lf: H(3, 1), tf: H(-2, 1)),
             };
@@ -231,7 +231,7 @@ namespace tools.art.chara
             Add("balltaken", new[]
             {
                 P(lean: -1, lh: H(7, -18), th: H(-9, -17), lf: H(4, 1), tf: H(-2, 0)),
-                P(bob: 5, lh: H(-7, -5), th: H(-8, -6), lf: H(7, 0), tf: H(5, 0), legs: LegKind.Floor, hdx: -1),
+                P(bob: 5, lean: -1, lh: H(6, -9), th: H(-7, -9), lf: H(7, 0), tf: H(5, 0), legs: LegKind.Floor, hdx: -1),
             });
             // Crying: rubbing the eyes with both hands, in turn.
             Add("cry1", new[]
@@ -249,7 +249,7 @@ namespace tools.art.chara
             Add("shoot_dunk", new[]
             {
                 P(lh: H(3, -11), th: H(0, -11), lf: H(3, 2), tf: H(-2, 1), hold: Hold.Both),
-                P(lh: H(5, -23), th: H(1, -22), lf: H(2, 3), tf: H(-2, 2), hold: Hold.Both, shift: H(0, -4)),
+                P(lh: H(5, -23), th: H(1, -22), lf: H(2, 3), tf: H(-2, 2), hold: Hold.Both, shift: H(0, -5)),
                 P(lh: H(4, -23), th: H(-2, -23), lf: H(2, 1), tf: H(-2, 1)),
             });
             // Joy: a jump with both fists up, and landing.
@@ -265,8 +265,8 @@ namespace tools.art.chara
                 P(lh: H(3, -12), th: H(1, -12)),
             };
             Add("applause_front", applause, 2);
-            // Resting on the floor, leaning back on the hands.
-            Add("down", new[] { P(bob: 5, lean: -1, lh: H(-7, -5), th: H(-8, -5), lf: H(7, 0), tf: H(5, 0), legs: LegKind.Floor) }, 3);
+            // Resting on the floor, the hands on the mat at the sides.
+            Add("down", new[] { P(bob: 5, lh: H(6, -8), th: H(-7, -8), lf: H(7, 0), tf: H(5, 0), legs: LegKind.Floor) }, 3);
 
             // ---- visitors ----
             Add("g_walk", walk);

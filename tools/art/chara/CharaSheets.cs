@@ -55,7 +55,7 @@ namespace tools.art.chara
                         if (look.UpperImg >= 0) DrawSeb(dst, look.Upper.Sebs[row.SebId[4]], frame, look.Upper.Images[look.UpperImg]!, ox, oy);
                         break;
                     case 7:
-                        if (item)
+                        if (item && CharaPoses.Sets[set].Frames[frame].Hold != Hold.None)
                         {
                             Pt p = look.Child ? row.ItemChild[frame] : row.Item[frame];
                             dst.Disc(ox + p.X + 0.5, oy + p.Y + 0.5, 2.6, 0xFF6A3A22, 0xFFE8782A);

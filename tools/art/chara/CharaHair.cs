@@ -289,18 +289,23 @@ namespace tools.art.chara
                 for (int y = -4; y <= 2; y++) h.Set(x, y, y % 2 == 0 ? Lo(c) : c);
         }
 
+        /// <summary>A bald crown with grey hair round the sides and the back of the head.</summary>
         public static void Bald(Head h, uint c)
         {
-            // The top bare, grey hair round the sides and the back.
-            int half = h.Half;
-            for (int y = -7; y <= -3; y++)
+            for (int y = -7; y <= -2; y++)
             {
-                h.Set(-h.RowHalf(y) - 1, y, c);
-                if (h.Back) h.Rect(-h.RowHalf(y) - 1, y, h.RowHalf(y) + 1, y, c);
-                else if (y <= -5) h.Set(h.RowHalf(y) + 1, y, c);
+                int hw = h.RowHalf(y);
+                if (h.Back) h.Rect(-hw - 1, y, hw + 1, y, y == -7 ? Lo(c) : c);
+                else
+                {
+                    h.Rect(-hw - 1, y, -hw + 1, y, c);
+                    if (y <= -4) h.Set(hw, y, c);
+                    h.Set(hw + 1, y, c);
+                }
             }
-            h.Set(-1, h.Top + 1, Colours.Shade(h.P["skin"], 1.4));
-            _ = half;
+            if (!h.Back) h.Set(-h.RowHalf(-4) + 1, -4, h.P["skin_shade"]);
+            h.Set(-1, h.Top + 1, Colours.Shade(h.P["skin"], 1.5));
+            h.Set(0, h.Top + 1, Colours.Shade(h.P["skin"], 1.5));
         }
 
         public static void ChefHat(Head h, uint white)

@@ -67,14 +67,18 @@ namespace tools
         }
 
         /// <summary>
-        /// Builds every set folder below <paramref name="content"/> (a folder holding a list file or a Seb
-        /// source) into <paramref name="output"/>/name.dat; other folders are left alone. Returns the set names.
+        /// Builds every set folder of <paramref name="content"/> and of its "sets" folder (a folder holding a
+        /// list file or a Seb source) into <paramref name="output"/>/name.dat; other folders are left alone.
+        /// Returns the set names.
         /// </summary>
         public static List<string> BuildAll(string content, string output)
         {
             List<string> built = new List<string>();
             if (!Directory.Exists(content)) return built;
             List<string> folders = new List<string>(Directory.EnumerateDirectories(content));
+            // The game's sets live one level down, in content/sets/<name>/.
+            string sets = Path.Combine(content, "sets");
+            if (Directory.Exists(sets)) folders.AddRange(Directory.EnumerateDirectories(sets));
             folders.Sort(StringComparer.Ordinal);
             foreach (string folder in folders)
             {

@@ -208,16 +208,19 @@ namespace tools.art
         }
 
         /// <summary>
-        /// "art [content folder] [--sheet file.png]": draws the set from content/palette.txt into
-        /// content/venmarlib/, and with --sheet also writes the contact sheet.
+        /// "art [content folder] [--sheet file.png] [--sample file.png]": draws the set from content/palette.txt
+        /// into content/venmarlib/ and the game's sets into content/sets/; with --sheet also writes the contact
+        /// sheets (the game's sets beside the file, see <see cref="GameArt.SheetName"/>), with --sample a
+        /// picture of the grounds put together from the game's sets.
         /// </summary>
         public static int Run(string[] args, TextWriter output)
         {
             string content = "content";
-            string? sheetFile = null;
+            string? sheetFile = null, sampleFile = null;
             for (int i = 0; i < args.Length; i++)
             {
                 if (args[i] == "--sheet" && i + 1 < args.Length) sheetFile = args[++i];
+                else if (args[i] == "--sample" && i + 1 < args.Length) sampleFile = args[++i];
                 else content = args[i];
             }
             VenmarlibArt art = VenmarlibArt.Draw(Palette.Load(Path.Combine(content, "palette.txt")));
@@ -228,6 +231,8 @@ namespace tools.art
                 File.WriteAllBytes(sheetFile, EncodePng(ContactSheet(art)));
                 output.WriteLine("contact sheet " + sheetFile);
             }
+            // The game's own generated sets (content/sets/), with their sheets beside this one.
+            GameArt.Run(content, sheetFile, sampleFile, output);
             return 0;
         }
     }

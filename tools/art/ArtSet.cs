@@ -1,0 +1,232 @@
+using System;
+using System.Collections.Generic;
+using System.Globalization;
+using System.IO;
+using System.Linq;
+using System.Text;
+
+namespace tools.art
+{
+    /// <summary>
+    /// A resource set of the game as a generator draws it: pictures and sprite animations by the slot
+    /// the game's code addresses them by. Written into content/sets/&lt;name&gt;/ with list files that
+    /// name every slot explicitly ("N&lt;TAB&gt;file"), so a slot never moves when another is added.
+    /// </summary>
+    public sealed class ArtSet
+    {
+        public readonly string Name;
+        public readonly SortedDictionary<int, (string File, PixelCanvas Picture)> Images = new SortedDictionary<int, (string, PixelCanvas)>();
+        public readonly SortedDictionary<int, SebDef> Sebs = new SortedDictionary<int, SebDef>();
+
+        public ArtSet(string name) => Name = name;
+
+        public void AddImage(int slot, string file, PixelCanvas picture)
+        {
+            if (!Images.TryAdd(slot, (file + ".png", picture))) throw new InvalidOperationException(Name + ": image slot " + slot + " drawn twice");
+        }
+
+        public SebDef AddSeb(int slot, string name)
+        {
+            SebDef seb = new SebDef(name + ".seb");
+            if (!Sebs.TryAdd(slot, seb)) throw new InvalidOperationException(Name + ": sprite slot " + slot + " drawn twice");
+            return seb;
+        }
+
+        public PixelCanvas? Image(int slot) => Images.TryGetValue(slot, out var i) ? i.Picture : null;
+    }
+
+    /// <summary>Writes a generated set into its folder and draws its contact sheet.</summary>
+    public static class ArtSetWriter
+    {
+        /// <summary>Every file of the set's folder by name: the pictures, one Seb source per animation and the two lists.</summary>
+        public static SortedDictionary<string, byte[]> Files(ArtSet set)
+        {
+            SortedDictionary<string, byte[]> files = new SortedDictionary<string, byte[]>(StringComparer.Ordinal);
+            StringBuilder img = new StringBuilder(), seb = new StringBuilder();
+            foreach (var (slot, (file, picture)) in set.Images)
+            {
+                files.Add(file, ArtWriter.EncodePng(picture));
+                if (img.Length > 0) img.Append('\n');
+                img.Append(slot.ToString(CultureInfo.InvariantCulture)).Append('\t').Append(file);
+            }
+            foreach (var (slot, def) in set.Sebs)
+            {
+                files.Add(SebSource.FileName(def), Encoding.UTF8.GetBytes(SebSource.Write(def)));
+                if (seb.Length > 0) seb.Append('\n');
+                seb.Append(slot.ToString(CultureInfo.InvariantCulture)).Append('\t').Append(def.Name);
+            }
+            files.Add("img.inf", Encoding.UTF8.GetBytes(img.ToString()));
+            files.Add("seb.inf", Encoding.UTF8.GetBytes(seb.ToString()));
+            return files;
+        }
+
+        /// <summary>Writes the set into <paramref name="folder"/> and removes files of it the generator no longer draws (README files stay).</summary>
+        public static int Write(ArtSet set, string folder)
+        {
+            Directory.CreateDirectory(folder);
+            SortedDictionary<string, byte[]> files = Files(set);
+            foreach (string old in Directory.GetFiles(folder))
+            {
+                string name = Path.GetFileName(old);
+                if (!files.ContainsKey(name) && !name.StartsWith("README", StringComparison.OrdinalIgnoreCase)) File.Delete(old);
+            }
+            foreach (KeyValuePair<string, byte[]> f in files) File.WriteAllBytes(Path.Combine(folder, f.Key), f.Value);
+            return files.Count;
+        }
+
+        /// <summary>
+        /// Every frame of every animation of the set, on a checker ground, one block per animation with its
+        /// slot number above it; each frame sits on a faint 60 x 30 diamond marking its drawing point's cell.
+        /// </summary>
+        public static PixelCanvas ContactSheet(ArtSet set, int width = 1600)
+        {
+            const int pad = 6, label = 9;
+            List<(int slot, int frame, int x, int y, (int l, int t, int r, int b) box)> cells = new List<(int, int, int, int, (int, int, int, int))>();
+            List<(int slot, int x, int y)> labels = new List<(int, int, int)>();
+            int x = pad, y = pad, rowH = 0;
+            foreach (var (slot, seb) in set.Sebs)
+            {
+                // An animation's frames stay together; a block wider than the sheet wraps on its own.
+                var boxes = new List<(int l, int t, int r, int b)>();
+                List<int> shown = DistinctFrames(seb);
+                int blockW = 0;
+                foreach (int f in shown)
+                {
+                    var b = Bounds(seb, f);
+                    boxes.Add(b);
+                    blockW += b.r - b.l + 2;
+                }
+                if (x > pad && x + blockW > width)
+                {
+                    x = pad;
+                    y += rowH + pad;
+                    rowH = 0;
+                }
+                labels.Add((slot, x, y));
+                int fx = x;
+                int blockH = 0;
+                for (int k = 0; k < shown.Count; k++)
+                {
+                    int f = shown[k];
+                    var b = boxes[k];
+                    int w = b.r - b.l, h = b.b - b.t;
+                    if (fx + w > width - pad && fx > x)
+                    {
+                        fx = x;
+                        y += blockH + label + 2;
+                        blockH = 0;
+                    }
+                    cells.Add((slot, f, fx, y + label, b));
+                    fx += w + 2;
+                    blockH = Math.Max(blockH, h);
+                }
+                x = fx + pad * 2;
+                rowH = Math.Max(rowH, blockH + label);
+            }
+            int height = y + rowH + pad;
+            PixelCanvas sheet = new PixelCanvas(width, Math.Max(height, 16));
+            for (int j = 0; j < sheet.Height; j++)
+                for (int i = 0; i < sheet.Width; i++)
+                    sheet.Set(i, j, ((i / 8 + j / 8) & 1) == 0 ? 0xFF8A8F99u : 0xFF9EA3AD);
+            foreach (var (slot, lx, ly) in labels) Digits.Draw(sheet, slot.ToString(CultureInfo.InvariantCulture), lx, ly + 1, 0xFFFFFFFF);
+            foreach (var (slot, frame, cx, cy, box) in cells)
+            {
+                int ox = cx - box.l, oy = cy - box.t;
+                // The cell of the drawing point, faintly.
+                for (int j = 0; j < 30; j++)
+                    for (int i = 0; i < 60; i++)
+                        if (InDiamond(i, j)) sheet.Plot(ox + i, oy + j, 0x40FFFFFF);
+                DrawFrame(set, set.Sebs[slot], frame, sheet, ox, oy);
+            }
+            return sheet;
+        }
+
+        /// <summary>The frames of an animation that differ from every frame before them (a still shows once).</summary>
+        public static List<int> DistinctFrames(SebDef seb)
+        {
+            List<int> shown = new List<int>();
+            for (int f = 0; f < seb.Frames; f++)
+            {
+                List<SebKey> keys = KeysOf(seb, f);
+                if (!shown.Exists(g => KeysOf(seb, g).SequenceEqual(keys))) shown.Add(f);
+            }
+            return shown;
+        }
+
+        private static List<SebKey> KeysOf(SebDef seb, int frame)
+        {
+            List<SebKey> keys = new List<SebKey>();
+            foreach (List<SebKey> layer in seb.Layers)
+                foreach (SebKey k in layer)
+                    if (k.Frame == frame) keys.Add(k with { Frame = 0 });
+            return keys;
+        }
+
+        /// <summary>Whether pixel (x, y) of a 60 x 30 box is a pixel of its diamond (each pixel of the grid belongs to exactly one cell).</summary>
+        public static bool InDiamond(int x, int y)
+        {
+            double gx = ((x + 0.5) / 30 + (y + 0.5 - 15) / 15) / 2, gy = ((x + 0.5) / 30 - (y + 0.5 - 15) / 15) / 2;
+            return gx >= 0 && gx < 1 && gy >= 0 && gy < 1;
+        }
+
+        /// <summary>Draws one frame of an animation of the set with its drawing point at (x, y).</summary>
+        public static void DrawFrame(ArtSet set, SebDef seb, int frame, PixelCanvas target, int x, int y)
+        {
+            foreach (List<SebKey> layer in seb.Layers)
+                foreach (SebKey k in layer)
+                {
+                    if (k.Frame != frame || k.Tex < 0) continue;
+                    PixelCanvas? image = set.Image(k.Tex);
+                    if (image == null) continue;
+                    for (int j = 0; j < k.H; j++)
+                        for (int i = 0; i < k.W; i++)
+                        {
+                            int sx = k.ReverseU ? k.U + k.W - 1 - i : k.U + i;
+                            target.Plot(x + k.X + i, y + k.Y + j, image.Get(sx, k.V + j));
+                        }
+                }
+        }
+
+        /// <summary>The box of a frame around its drawing point, always holding the point's 60 x 30 cell.</summary>
+        public static (int l, int t, int r, int b) Bounds(SebDef seb, int frame)
+        {
+            int l = 0, t = 0, r = 60, b = 30;
+            foreach (List<SebKey> layer in seb.Layers)
+                foreach (SebKey k in layer)
+                {
+                    if (k.Frame != frame || k.Tex < 0) continue;
+                    l = Math.Min(l, k.X); t = Math.Min(t, k.Y);
+                    r = Math.Max(r, k.X + k.W); b = Math.Max(b, k.Y + k.H);
+                }
+            return (l, t, r, b);
+        }
+    }
+
+    /// <summary>A 3 x 5 digit font for the numbers of the contact sheets.</summary>
+    public static class Digits
+    {
+        private static readonly string[] Glyphs =
+        {
+            "###|#.#|#.#|#.#|###", ".#.|##.|.#.|.#.|###", "###|..#|###|#..|###", "###|..#|.##|..#|###", "#.#|#.#|###|..#|..#",
+            "###|#..|###|..#|###", "###|#..|###|#.#|###", "###|..#|.#.|.#.|.#.", "###|#.#|###|#.#|###", "###|#.#|###|..#|###",
+        };
+
+        public static void Draw(PixelCanvas target, string text, int x, int y, uint argb)
+        {
+            foreach (char c in text)
+            {
+                if (c < '0' || c > '9') { x += 4; continue; }
+                string[] rows = Glyphs[c - '0'].Split('|');
+                for (int j = 0; j < 5; j++)
+                    for (int i = 0; i < 3; i++)
+                    {
+                        if (rows[j][i] != '#') continue;
+                        target.Set(x + i, y + j, argb);
+                        // A dark edge keeps the digits readable on any ground.
+                        if (target.Get(x + i + 1, y + j + 1) != argb) target.Set(x + i + 1, y + j + 1, 0xFF303030);
+                    }
+                x += 4;
+            }
+        }
+    }
+}

@@ -51,7 +51,7 @@ namespace tools.art
                 // Behind: the site's ground, the three back poles, the back rails and what is going up inside.
                 frames.Add(One(m =>
                 {
-                    m.Ground(0, 0, 1, 1, 0, (u, v) => ((int)(u * 6) + (int)(v * 6)) % 5 == 0 ? C("dirt_dark") : C("dirt"));
+                    m.Ground(0, 0, 1, 1, 0, (u, v) => Speck((int)(u * 37), (int)(v * 37)) ? C("dirt_dark") : C("dirt"));
                     if (stage == 0)
                     {
                         foreach ((double u, double v) in new[] { (0.12, 0.88), (0.12, 0.12), (0.88, 0.88) }) Stake(m, u, v);
@@ -96,6 +96,15 @@ namespace tools.art
             SebDef seb = set_.AddSeb(slot, slot + "_" + name);
             for (int k = 0; k < frames.Count; k++) seb.Key(0, k, sheet.Add(frames[k].Picture), frames[k].X, frames[k].Y);
             set_.AddImage(slot, slot + "_" + name, sheet.Build());
+        }
+
+        // A few dark specks of earth, always the same.
+        private static bool Speck(int x, int y)
+        {
+            uint h = (uint)(x * 73856093) ^ (uint)(y * 19349663);
+            h ^= h >> 13;
+            h *= 0x5bd1e995;
+            return ((h >> 15) & 255) < 28;
         }
 
         private void Stake(IsoModel m, double u, double v) =>

@@ -19,6 +19,7 @@ namespace tools.art
             MapchipMainArt.Draw(palette),
             MapchipElseArt.Draw(palette),
             BasketComArt.Draw(palette),
+            CommonElseArt.Draw(palette),
         };
 
         /// <summary>The folder of a set in the content folder.</summary>

@@ -99,30 +99,67 @@ namespace tools.art
         /// <summary>The fence (or the striped barrier) along the side of the cell toward direction d.</summary>
         private (PixelCanvas, int, int) Side(int d, bool barrier)
         {
+            if (!barrier) return Picket(d);
             // In the cell's own frame the side toward direction 2 is the front (v = 0); turn it to d.
-            int rotation = (d + 2) & 3;
             return One(m =>
             {
                 const double v = 0.05;
-                if (barrier)
-                {
-                    m.Box(0.04, v - 0.03, 0.1, v + 0.03, 0, 10, C("night"));
-                    m.Box(0.9, v - 0.03, 0.96, v + 0.03, 0, 10, C("night"));
-                    for (int i = 0; i < 6; i++)
-                        m.Box(0.04 + i * 0.15, v - 0.02, 0.19 + i * 0.15, v + 0.02, 5, 9, i % 2 == 0 ? C("yellow") : C("night"));
-                    return;
-                }
-                uint wood = C("white"), shade = C("cream_shade");
-                m.Box(0.0, v - 0.035, 0.07, v + 0.035, 0, 13, wood, wood);
-                m.Box(0.93, v - 0.035, 1.0, v + 0.035, 0, 13, wood, wood);
-                m.Box(0.02, v - 0.012, 0.98, v + 0.012, 3, 4.5, shade, wood);
-                m.Box(0.02, v - 0.012, 0.98, v + 0.012, 8, 9.5, shade, wood);
+                m.Box(0.04, v - 0.03, 0.1, v + 0.03, 0, 10, C("night"));
+                m.Box(0.9, v - 0.03, 0.96, v + 0.03, 0, 10, C("night"));
                 for (int i = 0; i < 6; i++)
+                    m.Box(0.04 + i * 0.15, v - 0.02, 0.19 + i * 0.15, v + 0.02, 5, 9, i % 2 == 0 ? C("yellow") : C("night"));
+            }, (d + 2) & 3, 30);
+        }
+
+        /// <summary>
+        /// A white picket fence along the side toward direction d, drawn pixel by pixel on the side's 2:1
+        /// line: a post at each end, two rails, a picket every fourth column, soft dark edges.
+        /// </summary>
+        private (PixelCanvas, int, int) Picket(int d)
+        {
+            // The side's ends in the cell's box: 0 top-right, 1 bottom-right, 2 bottom-left, 3 top-left.
+            (int x0, int y0, int x1, int y1) = d switch
+            {
+                0 => (30, 0, 60, 15),
+                1 => (30, 30, 60, 15),
+                2 => (0, 15, 30, 30),
+                _ => (0, 15, 30, 0),
+            };
+            const int top = 14, w = 62, h = 32 + top;
+            PixelCanvas c = new PixelCanvas(w, h);
+            uint white = C("white"), shade = C("cream_shade"), edge = Colours.Mix(C("white"), C("outline"), 0.55);
+            // The base line rises from the left end to the right end (or falls) by half a pixel a column.
+            double Base(double x) => y0 + (y1 - y0) * (x - x0) / (double)(x1 - x0) + top - 1;
+            for (int x = x0; x <= x1; x++)
+            {
+                int b = (int)Math.Round(Base(x));
+                bool post = x <= x0 + 1 || x >= x1 - 1;
+                bool picket = !post && (x - x0) % 4 == 2;
+                if (post || picket)
                 {
-                    double u = 0.12 + i * 0.152;
-                    m.Box(u, v - 0.02, u + 0.06, v + 0.02, 0, 11, wood, wood);
+                    int height = post ? 12 : 10;
+                    for (int y = b - height; y <= b; y++) c.Set(x, y, white);
+                    c.Set(x, b - height, edge);
+                    c.Set(x, b, shade);
                 }
-            }, rotation, 30);
+                // Rails at two heights, with a shade line under each.
+                foreach (int rail in new[] { 3, 7 })
+                {
+                    if (post) continue;
+                    c.Set(x, b - rail - 1, white);
+                    if (c.Get(x, b - rail) == 0) c.Set(x, b - rail, shade);
+                }
+            }
+            // Soft dark edges round the whole fence.
+            PixelCanvas o = new PixelCanvas(w, h);
+            for (int y = 0; y < h; y++)
+                for (int x = 0; x < w; x++)
+                {
+                    if (c.Get(x, y) != 0) { o.Set(x, y, c.Get(x, y)); continue; }
+                    bool near = c.Get(x - 1, y) != 0 || c.Get(x + 1, y) != 0 || c.Get(x, y - 1) != 0 || c.Get(x, y + 1) != 0;
+                    if (near) o.Set(x, y, p_.Alpha("outline", 150));
+                }
+            return (o, 0, -top);
         }
 
         // ---- the club flag --------------------------------------------------------------------------------

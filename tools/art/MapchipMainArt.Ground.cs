@@ -203,19 +203,15 @@ namespace tools.art
             PixelCanvas meadow = Meadow();
             EmitOn(FOREST_TREE, "forest_tree", meadow, 70, m =>
             {
-                m.Rod(0.5, 0.5, 0, 0.5, 0.5, 16, 4, C("trunk"));
-                m.Blob(0.42, 0.55, 24, 17, 15, C("leaf_dark"));
-                m.Blob(0.6, 0.45, 30, 16, 14, C("leaf"));
-                m.Blob(0.5, 0.5, 40, 13, 12, C("leaf_lite"), 0.05);
+                m.Rod(0.5, 0.5, 0, 0.5, 0.5, 18, 5, C("trunk"));
+                Crown(m, 0.5, 0.5, 33, 19, C("leaf_dark"), C("leaf"), C("leaf_lite"));
             });
             EmitOn(FOREST_BIG_TREE, "forest_big_tree", meadow, 90, m =>
             {
-                m.Rod(0.5, 0.5, 0, 0.5, 0.5, 22, 6, C("trunk"));
-                m.Rod(0.5, 0.5, 14, 0.3, 0.65, 26, 3, C("trunk_dark"));
-                m.Blob(0.35, 0.6, 30, 19, 16, C("pine_dark"));
-                m.Blob(0.68, 0.4, 32, 18, 16, C("pine"));
-                m.Blob(0.5, 0.5, 46, 20, 17, C("leaf"));
-                m.Blob(0.48, 0.52, 58, 13, 11, C("leaf_lite"), 0.05);
+                m.Rod(0.5, 0.5, 0, 0.5, 0.5, 24, 6, C("trunk"));
+                m.Rod(0.5, 0.5, 16, 0.3, 0.65, 28, 3, C("trunk_dark"));
+                Crown(m, 0.5, 0.5, 40, 22, C("pine_dark"), C("pine"), C("leaf"));
+                Crown(m, 0.55, 0.45, 56, 13, C("pine"), C("leaf"), C("leaf_lite"));
             });
             EmitOn(EXTEND_RIGHTBTM, "extend_mark_right", meadow, 40, m => Stake(m, 0.85, 0.15));
             EmitOn(EXTEND_LEFTBTM, "extend_mark_left", meadow, 40, m => Stake(m, 0.15, 0.15));

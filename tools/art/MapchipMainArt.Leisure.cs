@@ -91,11 +91,26 @@ namespace tools.art
         private void Tree(IsoModel m, double u, double v, double s)
         {
             m.Rod(u, v, 0, u, v, 20 * s, 4 * s, C("trunk"));
-            m.Blob(u - 0.08, v + 0.05, 26 * s, 15 * s, 12 * s, C("leaf_dark"));
-            m.Blob(u + 0.1, v - 0.06, 28 * s, 14 * s, 12 * s, C("leaf"));
-            m.Blob(u, v, 38 * s, 12 * s, 10 * s, C("leaf_lite"), 0.05);
-            m.Blob(u + 0.15, v - 0.1, 24 * s, 3, 3, C("red"), 0.1);
-            m.Blob(u - 0.2, v - 0.05, 32 * s, 3, 3, C("red"), 0.1);
+            m.Rod(u, v, 12 * s, u + 0.12 * s, v - 0.08 * s, 20 * s, 2 * s, C("trunk"));
+            Crown(m, u, v, 30 * s, 14 * s, C("leaf_dark"), C("leaf"), C("leaf_lite"));
+            m.Blob(u + 0.14 * s, v - 0.12 * s, 26 * s, 2.2, 2.2, C("red"), 0.3);
+            m.Blob(u - 0.18 * s, v - 0.04 * s, 33 * s, 2.2, 2.2, C("red"), 0.3);
+        }
+
+        /// <summary>A bushy crown of radius r pixels round (u, v, z): a dark body, leafy clumps round it, a light top.</summary>
+        private void Crown(IsoModel m, double u, double v, double z, double r, uint dark, uint mid, uint lite)
+        {
+            double k = r / 30.0;
+            m.Blob(u, v, z, r, r * 0.86, Colours.Mix(dark, mid, 0.35));
+            for (int i = 0; i < 6; i++)
+            {
+                double a = i * Math.PI / 3 + 0.4;
+                double du = Math.Cos(a) * k * 0.55, dv = Math.Sin(a) * k * 0.55;
+                double dz = (i % 3 - 1) * r * 0.22 + r * 0.12;
+                m.Blob(u + du, v + dv, z + dz, r * 0.52, r * 0.46, i % 2 == 0 ? mid : Colours.Mix(mid, dark, 0.35), 0.04);
+            }
+            m.Blob(u - k * 0.1, v - k * 0.1, z + r * 0.45, r * 0.5, r * 0.42, lite, 0.06);
+            m.Blob(u + k * 0.25, v - k * 0.05, z + r * 0.2, r * 0.3, r * 0.26, Colours.Mix(lite, mid, 0.4), 0.07);
         }
 
         private void Fountain(IsoModel m, int step)

@@ -28,6 +28,7 @@ namespace game.tests.content
         public static IEnumerable<object[]> SetNames() => new[]
         {
             new object[] { MapchipMainArt.SET_NAME }, new object[] { MapchipElseArt.SET_NAME }, new object[] { BasketComArt.SET_NAME },
+            new object[] { CommonElseArt.SET_NAME },
         };
 
         [Theory]
@@ -55,7 +56,7 @@ namespace game.tests.content
         public void TheSetLoadsAndEverySpriteLiesInsideItsPicture(string name)
         {
             Loaded set = Loaded.Of(name);
-            Assert.NotEmpty(set.Resource.seb.Where(s => s != null));
+            Assert.Contains(set.Resource.seb, s => s != null);
             for (int slot = 0; slot < set.Resource.seb.Length; slot++)
             {
                 Seb? seb = set.Resource.seb[slot];
@@ -157,6 +158,10 @@ namespace game.tests.content
             Assert.Equal(6, Anim(com, BasketComArt.SCAFFOLD, "scaffold").GetMaxFrame());
             Assert.Equal(4, Anim(com, BasketComArt.BUILDER, "builder").GetMaxFrame());
             for (int f = 0; f < 6; f++) Assert.True(com.Resource.seb[BasketComArt.SCAFFOLD]!.GetSprite(f, 0)![Seb.SP_TEX_ID] >= 0, "scaffold frame " + f);
+            // The build mode's corner marks, edge arrows and edge glows: one frame per corner or edge.
+            Loaded ui = Loaded.Of(CommonElseArt.SET_NAME);
+            foreach (int slot in new[] { CommonElseArt.CURSOR_CORNERS, CommonElseArt.EDGE_ARROW, CommonElseArt.EDGE_GLOW })
+                Assert.Equal(4, Anim(ui, slot, "build-mode piece " + slot).GetMaxFrame());
         }
 
         [Theory]

@@ -208,37 +208,38 @@ namespace tools.art
         }
 
         /// <summary>
-        /// "art [content folder] [--sheet file.png | folder] [--sheet-zoom N]": draws the library set from
-        /// content/palette.txt into content/venmarlib/ and the character sets into content/sets/ (see
-        /// chara/CharacterArt.cs). With --sheet it also writes the contact sheets: the library's to the
-        /// file named (or venmarlib.png in the folder named), every other set's beside it as NAME.png; with
-        /// --sheet-zoom each sheet also enlarged N times as NAME.xN.png.
+        /// "art [content folder] [--sheet file.png | folder] [--sheet-zoom N] [--sample file.png]": draws the
+        /// library set from content/palette.txt into content/venmarlib/ and the game's sets into content/sets/
+        /// (see <see cref="GameArt"/>). With --sheet it also writes the contact sheets: the library's to the
+        /// file named (or venmarlib.png in the folder named), every other set's beside it as NAME.png, and
+        /// facilities.png with every facility in its four rotations; with --sheet-zoom each sheet also
+        /// enlarged N times as NAME.xN.png. With --sample it draws a small club ground from the sets.
         /// </summary>
         public static int Run(string[] args, TextWriter output)
         {
             string content = "content";
-            string? sheetFile = null;
+            string? sheetFile = null, sampleFile = null;
             int zoom = 0;
             for (int i = 0; i < args.Length; i++)
             {
                 if (args[i] == "--sheet" && i + 1 < args.Length) sheetFile = args[++i];
                 else if (args[i] == "--sheet-zoom" && i + 1 < args.Length) zoom = int.Parse(args[++i], CultureInfo.InvariantCulture);
+                else if (args[i] == "--sample" && i + 1 < args.Length) sampleFile = args[++i];
                 else content = args[i];
             }
             Palette palette = Palette.Load(Path.Combine(content, "palette.txt"));
             VenmarlibArt art = VenmarlibArt.Draw(palette);
             int n = Write(art, Path.Combine(content, "venmarlib"));
             output.WriteLine("wrote " + n.ToString(CultureInfo.InvariantCulture) + " files into " + Path.Combine(content, "venmarlib"));
-            tools.art.chara.CharacterArt characters = tools.art.chara.CharacterArt.Draw(palette);
-            n = characters.Write(content);
-            output.WriteLine("wrote " + n.ToString(CultureInfo.InvariantCulture) + " files of the character sets into " + Path.Combine(content, "sets"));
+            GameArt game = GameArt.Draw(palette);
+            game.Write(content, output);
             if (sheetFile != null)
             {
                 bool isFile = sheetFile.EndsWith(".png", StringComparison.OrdinalIgnoreCase);
                 string folder = isFile ? Path.GetDirectoryName(Path.GetFullPath(sheetFile))! : sheetFile;
                 Directory.CreateDirectory(folder);
                 Dictionary<string, PixelCanvas> sheets = new Dictionary<string, PixelCanvas>(StringComparer.Ordinal) { ["venmarlib"] = ContactSheet(art) };
-                foreach (KeyValuePair<string, PixelCanvas> s in characters.ContactSheets()) sheets[s.Key] = s.Value;
+                foreach (KeyValuePair<string, PixelCanvas> s in game.ContactSheets(palette, content)) sheets[s.Key] = s.Value;
                 foreach (KeyValuePair<string, PixelCanvas> s in sheets)
                 {
                     string file = isFile && s.Key == "venmarlib" ? sheetFile : Path.Combine(folder, s.Key + ".png");
@@ -247,6 +248,13 @@ namespace tools.art
                     if (zoom > 1) File.WriteAllBytes(Path.Combine(folder, s.Key + ".x" + zoom.ToString(CultureInfo.InvariantCulture) + ".png"),
                         EncodePng(tools.art.chara.CharaSheets.Enlarge(s.Value, zoom)));
                 }
+            }
+            if (sampleFile != null)
+            {
+                string? dir = Path.GetDirectoryName(Path.GetFullPath(sampleFile));
+                if (dir != null) Directory.CreateDirectory(dir);
+                File.WriteAllBytes(sampleFile, EncodePng(game.Sample(palette, content)));
+                output.WriteLine("grounds sample " + sampleFile);
             }
             return 0;
         }

@@ -40,19 +40,19 @@ namespace tools.art.chara
                 switch (code)
                 {
                     case 0:
-                        DrawSeb(dst, look.Hands.Sebs[row.SebId[0]], frame, look.Hands.Images[look.Hand]!, ox, oy);
+                        DrawSeb(dst, look.Hands.Sebs[row.SebId[0]], frame, look.Hands.Image(look.Hand)!, ox, oy);
                         break;
                     case 1:
                     {
                         Pt h = look.Child ? row.HeadChild[frame] : row.Head[frame];
-                        DrawSeb(dst, look.Faces.Sebs[expr], direct, look.Faces.Images[look.Face]!, ox + h.X, oy + h.Y);
+                        DrawSeb(dst, look.Faces.Sebs[expr], direct, look.Faces.Image(look.Face)!, ox + h.X, oy + h.Y);
                         break;
                     }
                     case 3:
-                        DrawSeb(dst, look.Body.Sebs[row.SebId[3]], frame, look.Body.Images[look.BodyImg]!, ox, oy);
+                        DrawSeb(dst, look.Body.Sebs[row.SebId[3]], frame, look.Body.Image(look.BodyImg)!, ox, oy);
                         break;
                     case 4:
-                        if (look.UpperImg >= 0) DrawSeb(dst, look.Upper.Sebs[row.SebId[4]], frame, look.Upper.Images[look.UpperImg]!, ox, oy);
+                        if (look.UpperImg >= 0) DrawSeb(dst, look.Upper.Sebs[row.SebId[4]], frame, look.Upper.Image(look.UpperImg)!, ox, oy);
                         break;
                     case 7:
                         if (item && CharaPoses.Sets[set].Frames[frame].Hold != Hold.None)
@@ -136,7 +136,7 @@ namespace tools.art.chara
                 FaceStyle face = set.Faces[i];
                 int y = 3 + i * (Head.H + 3);
                 Dots(sheet, 2, y + 6, face.Img);
-                PixelCanvas pic = set.Images[face.Img]!;
+                PixelCanvas pic = set.Image(face.Img)!;
                 for (int c = 0; c < n; c++)
                     for (int yy = 0; yy < Head.H; yy++)
                         for (int xx = 0; xx < Head.W; xx++) sheet.Plot(30 + c * (Head.W + 3) + xx, y + yy, pic.Get(c * Head.W + xx, yy));

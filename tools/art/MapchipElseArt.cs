@@ -164,12 +164,18 @@ namespace tools.art
 
         // ---- the club flag --------------------------------------------------------------------------------
 
-        /// <summary>The flag flying from the top of the flagpole chip: two waves for each of the eleven uniforms.</summary>
+        /// <summary>
+        /// The flag flying from the top of the flagpole chip: two waves for each of the eleven uniforms, in
+        /// the uniform's jersey and trim colours (palette "uniNN", "uniNN_trim"), as the players wear them.
+        /// </summary>
         private void ClubFlag()
         {
             List<(PixelCanvas, int, int)> frames = new List<(PixelCanvas, int, int)>();
             for (int u = 0; u < UNIFORMS; u++)
-                for (int wave = 0; wave < 2; wave++) frames.Add((Flag(C("club_" + u), C("club_" + u + "b"), wave), 0, -1));
+            {
+                string uni = "uni" + u.ToString("00", System.Globalization.CultureInfo.InvariantCulture);
+                for (int wave = 0; wave < 2; wave++) frames.Add((Flag(C(uni), C(uni + "_trim"), wave), 0, -1));
+            }
             Frames(CLUB_FLAG, "club_flag", frames);
         }
 

@@ -222,7 +222,7 @@ namespace tools.art
                     m.Sprite(Ball(17), 1.0, 1.05, 46, 8, 8, 0.04);
                     break;
                 case 1:
-                    m.Overlay(IsoModel.Face.Front, u0, v0, u1, v1, 0.1, 0.8, 31, 57, C("club_0"));
+                    m.Overlay(IsoModel.Face.Front, u0, v0, u1, v1, 0.1, 0.8, 31, 57, C("red"));
                     m.Overlay(IsoModel.Face.Front, u0, v0, u1, v1, 0.8, 1.5, 31, 57, C("white"));
                     break;
                 case 2:
@@ -234,7 +234,7 @@ namespace tools.art
                     m.Sprite(IconStar(), 1.0, 1.05, 49, 5, 6, 0.04);
                     break;
             }
-            m.Box(0.2, 1.05, 1.8, 1.35, 62, 65, C("club_0"));
+            m.Box(0.2, 1.05, 1.8, 1.35, 62, 65, C("red"));
         }
 
         private void FerrisWheel(IsoModel m, int step)

@@ -96,11 +96,11 @@ namespace tools.art
             Facility("team_store", 1, new[] { 74, 75 }, 70, (m, _) =>
             {
                 Plaza(m, 1, 2);
-                Building(m, 0.12, 0.3, 0.88, 1.82, 24, C("wall_white"), C("club_0"), Roof.Flat, 0);
-                Awning(m, 0.08, 0.92, 0.32, 0.1, 21, 15, C("club_0"), C("white"), 5);
+                Building(m, 0.12, 0.3, 0.88, 1.82, 24, C("wall_white"), C("red"), Roof.Flat, 0);
+                Awning(m, 0.08, 0.92, 0.32, 0.1, 21, 15, C("red"), C("white"), 5);
                 m.Rod(0.8, 1.0, 27, 0.8, 1.0, 44, 1.5, C("metal_dark"));
-                m.Poly(C("club_0"), false, 0.01, 0.8, 1.0, 44, 0.8, 1.45, 42, 0.8, 1.0, 37);
-                Sign(m, 0.45, 0.45, 28, IconShirt(C("club_0")), C("white"));
+                m.Poly(C("red"), false, 0.01, 0.8, 1.0, 44, 0.8, 1.45, 42, 0.8, 1.0, 37);
+                Sign(m, 0.45, 0.45, 28, IconShirt(C("red")), C("white"));
             });
             Facility("cafe", 2, new[] { 76, 77, 78, 79 }, 70, (m, _) =>
             {

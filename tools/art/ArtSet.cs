@@ -35,6 +35,19 @@ namespace tools.art
             return seb;
         }
 
+        /// <summary>
+        /// An animation of one layer whose frame k shows picture k at its offset from the drawing point; the
+        /// pictures go side by side into the one picture of <paramref name="imageSlot"/>.
+        /// </summary>
+        public SebDef AddStrip(int sebSlot, string sebName, int imageSlot, string imageName, IReadOnlyList<(PixelCanvas Picture, int X, int Y)> frames)
+        {
+            SheetBuilder sheet = new SheetBuilder(imageSlot, 1024);
+            SebDef seb = AddSeb(sebSlot, sebName);
+            for (int k = 0; k < frames.Count; k++) seb.Key(0, k, sheet.Add(frames[k].Picture), frames[k].X, frames[k].Y);
+            AddImage(imageSlot, imageName, sheet.Build());
+            return seb;
+        }
+
         public PixelCanvas? Image(int slot) => Images.TryGetValue(slot, out var i) ? i.Picture : null;
     }
 
@@ -137,10 +150,7 @@ namespace tools.art
                 rowH = Math.Max(rowH, blockH + label);
             }
             int height = y + rowH + pad;
-            PixelCanvas sheet = new PixelCanvas(width, Math.Max(height, 16));
-            for (int j = 0; j < sheet.Height; j++)
-                for (int i = 0; i < sheet.Width; i++)
-                    sheet.Set(i, j, ((i / 8 + j / 8) & 1) == 0 ? 0xFF8A8F99u : 0xFF9EA3AD);
+            PixelCanvas sheet = PixelCanvas.Checker(width, Math.Max(height, 16), ArtWriter.SHEET_EVEN, ArtWriter.SHEET_ODD);
             foreach (var (slot, lx, ly) in labels) Digits.Draw(sheet, slot.ToString(CultureInfo.InvariantCulture), lx, ly + 1, 0xFFFFFFFF);
             foreach (var (slot, frame, cx, cy, box) in cells)
             {
@@ -148,8 +158,8 @@ namespace tools.art
                 // The cell of the drawing point, faintly.
                 for (int j = 0; j < 30; j++)
                     for (int i = 0; i < 60; i++)
-                        if (InDiamond(i, j)) sheet.Plot(ox + i, oy + j, 0x40FFFFFF);
-                DrawFrame(set, set.Sebs[slot], frame, sheet, ox, oy);
+                        if (IsoCanvas.InDiamond(i, j)) sheet.Plot(ox + i, oy + j, 0x40FFFFFF);
+                set.Sebs[slot].DrawFrame(frame, set.Image, sheet, ox, oy);
             }
             return sheet;
         }
@@ -175,43 +185,11 @@ namespace tools.art
             return keys;
         }
 
-        /// <summary>Whether pixel (x, y) of a 60 x 30 box is a pixel of its diamond (each pixel of the grid belongs to exactly one cell).</summary>
-        public static bool InDiamond(int x, int y)
-        {
-            double gx = ((x + 0.5) / 30 + (y + 0.5 - 15) / 15) / 2, gy = ((x + 0.5) / 30 - (y + 0.5 - 15) / 15) / 2;
-            return gx >= 0 && gx < 1 && gy >= 0 && gy < 1;
-        }
-
-        /// <summary>Draws one frame of an animation of the set with its drawing point at (x, y).</summary>
-        public static void DrawFrame(ArtSet set, SebDef seb, int frame, PixelCanvas target, int x, int y)
-        {
-            foreach (List<SebKey> layer in seb.Layers)
-                foreach (SebKey k in layer)
-                {
-                    if (k.Frame != frame || k.Tex < 0) continue;
-                    PixelCanvas? image = set.Image(k.Tex);
-                    if (image == null) continue;
-                    for (int j = 0; j < k.H; j++)
-                        for (int i = 0; i < k.W; i++)
-                        {
-                            int sx = k.ReverseU ? k.U + k.W - 1 - i : k.U + i;
-                            target.Plot(x + k.X + i, y + k.Y + j, image.Get(sx, k.V + j));
-                        }
-                }
-        }
-
         /// <summary>The box of a frame around its drawing point, always holding the point's 60 x 30 cell.</summary>
         public static (int l, int t, int r, int b) Bounds(SebDef seb, int frame)
         {
-            int l = 0, t = 0, r = 60, b = 30;
-            foreach (List<SebKey> layer in seb.Layers)
-                foreach (SebKey k in layer)
-                {
-                    if (k.Frame != frame || k.Tex < 0) continue;
-                    l = Math.Min(l, k.X); t = Math.Min(t, k.Y);
-                    r = Math.Max(r, k.X + k.W); b = Math.Max(b, k.Y + k.H);
-                }
-            return (l, t, r, b);
+            (int l, int t, int r, int b) = seb.Bounds(frame, picturesOnly: true) ?? (0, 0, 60, 30);
+            return (Math.Min(l, 0), Math.Min(t, 0), Math.Max(r, 60), Math.Max(b, 30));
         }
     }
 

@@ -31,15 +31,8 @@ namespace tools.art
             return art.set_;
         }
 
-        private (PixelCanvas, int, int) One(Action<IsoModel> build, int headroom)
-        {
-            IsoCanvas canvas = new IsoCanvas(120, headroom + 50, 30, headroom + 10);
-            IsoModel m = new IsoModel(canvas, 0, 0, 0, 0.5, 0.5);
-            build(m);
-            canvas.Outline(C("outline"));
-            var piece = canvas.Cut(new[] { (0, 0) })[0];
-            return (piece.Piece ?? new PixelCanvas(1, 1), piece.X, piece.Y);
-        }
+        private (PixelCanvas, int, int) One(Action<IsoModel> build, int headroom) =>
+            new IsoCanvas(120, headroom + 50, 30, headroom + 10).DrawCell(C("outline"), 0, build);
 
         private void Scaffold()
         {
@@ -90,13 +83,8 @@ namespace tools.art
             Emit(SCAFFOLD, "scaffold", frames);
         }
 
-        private void Emit(int slot, string name, List<(PixelCanvas Picture, int X, int Y)> frames)
-        {
-            SheetBuilder sheet = new SheetBuilder(slot, 1024);
-            SebDef seb = set_.AddSeb(slot, slot + "_" + name);
-            for (int k = 0; k < frames.Count; k++) seb.Key(0, k, sheet.Add(frames[k].Picture), frames[k].X, frames[k].Y);
-            set_.AddImage(slot, slot + "_" + name, sheet.Build());
-        }
+        private void Emit(int slot, string name, List<(PixelCanvas Picture, int X, int Y)> frames) =>
+            set_.AddStrip(slot, slot + "_" + name, slot, slot + "_" + name, frames);
 
         // A few dark specks of earth, always the same.
         private static bool Speck(int x, int y)

@@ -33,13 +33,8 @@ namespace tools.art
             return art.set_;
         }
 
-        private void Emit(int slot, string name, List<(PixelCanvas Picture, int X, int Y)> frames)
-        {
-            SheetBuilder sheet = new SheetBuilder(slot, 1024);
-            SebDef seb = set_.AddSeb(slot, slot + "_" + name);
-            for (int k = 0; k < frames.Count; k++) seb.Key(0, k, sheet.Add(frames[k].Picture), frames[k].X, frames[k].Y);
-            set_.AddImage(slot, slot + "_" + name, sheet.Build());
-        }
+        private void Emit(int slot, string name, List<(PixelCanvas Picture, int X, int Y)> frames) =>
+            set_.AddStrip(slot, slot + "_" + name, slot, slot + "_" + name, frames);
 
         // A picture turned by quarter turns (clockwise).
         private static PixelCanvas Turn(PixelCanvas p, int quarters)

@@ -260,7 +260,7 @@ namespace tools.art
                 void Seb(ArtSet set, int slot, int f, int px, int py, double depth)
                 {
                     if (!set.Sebs.TryGetValue(slot, out SebDef? seb)) return;
-                    Add(depth, c => ArtSetWriter.DrawFrame(set, seb, Math.Min(f, seb.Frames - 1), c, px, py));
+                    Add(depth, c => seb.DrawFrame(Math.Min(f, seb.Frames - 1), set.Image, c, px, py));
                 }
                 for (int y = h_ - 1; y >= 0; y--)
                     for (int x = 0; x < w_; x++)

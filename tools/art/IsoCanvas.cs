@@ -52,6 +52,17 @@ namespace tools.art
 
         public (double X, double Y) Project(V3 p) => (OriginX + (p.X + p.Y) * HALF_W, OriginY + (p.X - p.Y) * HALF_H + HALF_H - p.Z);
 
+        /// <summary>The ground point (u, v) of cell (0, 0) under the centre of pixel (x, y) of the cell's 60 x 30 box.</summary>
+        public static (double U, double V) GroundAt(int x, int y) =>
+            (((x + 0.5) / HALF_W + (y + 0.5 - HALF_H) / HALF_H) / 2, ((x + 0.5) / HALF_W - (y + 0.5 - HALF_H) / HALF_H) / 2);
+
+        /// <summary>Whether pixel (x, y) of a 60 x 30 box is a pixel of its diamond (each pixel of the grid belongs to exactly one cell).</summary>
+        public static bool InDiamond(int x, int y)
+        {
+            (double u, double v) = GroundAt(x, y);
+            return u >= 0 && u < 1 && v >= 0 && v < 1;
+        }
+
         /// <summary>How near the viewer a point is: a larger value hides a smaller one on the same pixel.</summary>
         public static double Depth(V3 p) => p.X - p.Y + p.Z / HALF_H;
 
@@ -250,6 +261,25 @@ namespace tools.art
         public (int X, int Y) CellCorner(int cx, int cy) => (OriginX + (cx + cy) * HALF_W, OriginY + (cx - cy) * HALF_H);
 
         /// <summary>
+        /// Draws with a model on this canvas (turned by <paramref name="rotation"/>, see <see cref="IsoModel"/>),
+        /// gives the drawing its outline and cuts it into one piece per cell of <paramref name="cells"/>.
+        /// </summary>
+        public (PixelCanvas? Piece, int X, int Y)[] DrawCut(IReadOnlyList<(int X, int Y)> cells, uint outline, int rotation,
+            double originX, double originY, double centreX, double centreY, Action<IsoModel> build)
+        {
+            build(new IsoModel(this, rotation, originX, originY, centreX, centreY));
+            Outline(outline);
+            return Cut(cells);
+        }
+
+        /// <summary>Draws a thing on cell (0, 0), turned about the cell's centre; the picture (never null) with its offset from the cell's corner.</summary>
+        public (PixelCanvas Picture, int X, int Y) DrawCell(uint outline, int rotation, Action<IsoModel> build)
+        {
+            var piece = DrawCut(new[] { (0, 0) }, outline, rotation, 0, 0, 0.5, 0.5, build)[0];
+            return (piece.Piece ?? new PixelCanvas(1, 1), piece.X, piece.Y);
+        }
+
+        /// <summary>
         /// Cuts the picture into one piece per cell of <paramref name="cells"/>: every pixel goes to the cell
         /// under it (a pixel over a cell outside the list to the nearest listed cell). Each piece comes with
         /// its offset from its cell's box corner; a cell with no pixel gets null.
@@ -300,28 +330,5 @@ namespace tools.art
             }
             return pieces;
         }
-    }
-
-    /// <summary>Colour arithmetic for the generated art.</summary>
-    public static class Colours
-    {
-        /// <summary>a mixed toward b by t (0..1), keeping a's alpha.</summary>
-        public static uint Mix(uint a, uint b, double t)
-        {
-            uint Ch(int s) => (uint)Math.Round(((a >> s) & 255) * (1 - t) + ((b >> s) & 255) * t);
-            return (a & 0xFF000000u) | Ch(16) << 16 | Ch(8) << 8 | Ch(0);
-        }
-
-        public static uint WithAlpha(uint c, int alpha) => (c & 0xFFFFFF) | (uint)Math.Clamp(alpha, 0, 255) << 24;
-
-        private const uint WARM_WHITE = 0xFFFFFBEA;
-        private const uint COOL_DARK = 0xFF2A3142;
-
-        public static uint Lighter(uint c, double t) => Mix(c, WARM_WHITE, t);
-
-        public static uint Darker(uint c, double t) => Mix(c, COOL_DARK, t);
-
-        /// <summary>The four tones of a lit round thing: highlight, light, base, shade.</summary>
-        public static uint[] Round(uint c) => new[] { Lighter(c, 0.35), Lighter(c, 0.12), c, Darker(c, 0.28) };
     }
 }

@@ -77,22 +77,13 @@ namespace tools.art
         private void Frames(int slot, string name, List<(PixelCanvas Picture, int X, int Y)> frames)
         {
             int tex = nextImage_++;
-            SheetBuilder sheet = new SheetBuilder(tex, 1024);
-            SebDef seb = set_.AddSeb(slot, slot.ToString("000", System.Globalization.CultureInfo.InvariantCulture) + "_" + name);
-            for (int k = 0; k < frames.Count; k++) seb.Key(0, k, sheet.Add(frames[k].Picture), frames[k].X, frames[k].Y);
-            set_.AddImage(tex, tex.ToString("000", System.Globalization.CultureInfo.InvariantCulture) + "_" + name, sheet.Build());
+            string Slug(int n) => n.ToString("000", System.Globalization.CultureInfo.InvariantCulture) + "_" + name;
+            set_.AddStrip(slot, Slug(slot), tex, Slug(tex), frames);
         }
 
         /// <summary>Draws on one cell (rotation r about its centre) and returns the picture with its offset from the cell's corner.</summary>
-        private (PixelCanvas, int, int) One(Action<IsoModel> build, int rotation = 0, int headroom = 60)
-        {
-            IsoCanvas canvas = new IsoCanvas(140, 60 + headroom + 30, 40, headroom + 15);
-            IsoModel m = new IsoModel(canvas, rotation, 0, 0, 0.5, 0.5);
-            build(m);
-            canvas.Outline(C("outline"));
-            var piece = canvas.Cut(new[] { (0, 0) })[0];
-            return (piece.Piece ?? new PixelCanvas(1, 1), piece.X, piece.Y);
-        }
+        private (PixelCanvas, int, int) One(Action<IsoModel> build, int rotation = 0, int headroom = 60) =>
+            new IsoCanvas(140, 60 + headroom + 30, 40, headroom + 15).DrawCell(C("outline"), rotation, build);
 
         // ---- the fence and the court barrier ---------------------------------------------------------------
 
@@ -166,15 +157,15 @@ namespace tools.art
 
         /// <summary>
         /// The flag flying from the top of the flagpole chip: two waves for each of the eleven uniforms, in
-        /// the uniform's jersey and trim colours (palette "uniNN", "uniNN_trim"), as the players wear them.
+        /// the uniform's jersey and trim colours (<see cref="Palette.Uniform"/>), as the players wear them.
         /// </summary>
         private void ClubFlag()
         {
             List<(PixelCanvas, int, int)> frames = new List<(PixelCanvas, int, int)>();
             for (int u = 0; u < UNIFORMS; u++)
             {
-                string uni = "uni" + u.ToString("00", System.Globalization.CultureInfo.InvariantCulture);
-                for (int wave = 0; wave < 2; wave++) frames.Add((Flag(C(uni), C(uni + "_trim"), wave), 0, -1));
+                (uint main, uint trim) = p_.Uniform(u);
+                for (int wave = 0; wave < 2; wave++) frames.Add((Flag(main, trim, wave), 0, -1));
             }
             Frames(CLUB_FLAG, "club_flag", frames);
         }
@@ -239,9 +230,9 @@ namespace tools.art
             for (int y = 0; y < 30; y++)
                 for (int x = 0; x < 60; x++)
                 {
-                    if (!ArtSetWriter.InDiamond(x, y)) continue;
-                    bool edge = !ArtSetWriter.InDiamond(x - 2, y) || !ArtSetWriter.InDiamond(x + 2, y) || !ArtSetWriter.InDiamond(x, y - 1) || !ArtSetWriter.InDiamond(x, y + 1);
-                    bool ring = !ArtSetWriter.InDiamond(x - 4, y) || !ArtSetWriter.InDiamond(x + 4, y) || !ArtSetWriter.InDiamond(x, y - 2) || !ArtSetWriter.InDiamond(x, y + 2);
+                    if (!IsoCanvas.InDiamond(x, y)) continue;
+                    bool edge = !IsoCanvas.InDiamond(x - 2, y) || !IsoCanvas.InDiamond(x + 2, y) || !IsoCanvas.InDiamond(x, y - 1) || !IsoCanvas.InDiamond(x, y + 1);
+                    bool ring = !IsoCanvas.InDiamond(x - 4, y) || !IsoCanvas.InDiamond(x + 4, y) || !IsoCanvas.InDiamond(x, y - 2) || !IsoCanvas.InDiamond(x, y + 2);
                     mark.Set(x, y, edge ? rim : ring ? inner : fill);
                 }
             Still(BUILDABLE, "buildable_mark", (mark, 0, 0));
@@ -262,8 +253,8 @@ namespace tools.art
                     for (int a = 0; a < w; a++)
                     {
                         int tx = x0 + a, ty = y0 + b;
-                        if (!ArtSetWriter.InDiamond(tx, ty)) continue;
-                        double u = ((tx + 0.5) / 30 + (ty + 0.5 - 15) / 15) / 2, v = ((tx + 0.5) / 30 - (ty + 0.5 - 15) / 15) / 2;
+                        if (!IsoCanvas.InDiamond(tx, ty)) continue;
+                        (double u, double v) = IsoCanvas.GroundAt(tx, ty);
                         // How far in from the edge (or corner), in pixel rows.
                         double depth = row switch
                         {

@@ -188,11 +188,7 @@ namespace tools.art
                 {
                     (int X, int Y)[] cells = Footprint(pattern, r);
                     if (cells.Length != chips.Length) throw new ArgumentException(name + ": " + chips.Length + " chips for " + cells.Length + " cells");
-                    IsoCanvas canvas = CanvasFor(cells, headroom);
-                    IsoModel m = new IsoModel(canvas, r, ox, oy, cx, cy);
-                    build(m, step);
-                    canvas.Outline(C("outline"));
-                    var pieces = canvas.Cut(cells);
+                    var pieces = CanvasFor(cells, headroom).DrawCut(cells, C("outline"), r, ox, oy, cx, cy, m => build(m, step));
                     for (int i = 0; i < chips.Length; i++) frames[i].Add(pieces[i]);
                 }
             for (int i = 0; i < chips.Length; i++)
@@ -203,14 +199,8 @@ namespace tools.art
         }
 
         /// <summary>Draws a thing over fixed cells (no rotation) and returns its pieces per cell.</summary>
-        private (PixelCanvas? Piece, int X, int Y)[] Scene((int X, int Y)[] cells, int headroom, Action<IsoModel> build, (int X, int Y)[]? room = null)
-        {
-            IsoCanvas canvas = CanvasFor(room ?? cells, headroom);
-            IsoModel m = new IsoModel(canvas, 0, 0, 0, 0, 0);
-            build(m);
-            canvas.Outline(C("outline"));
-            return canvas.Cut(cells);
-        }
+        private (PixelCanvas? Piece, int X, int Y)[] Scene((int X, int Y)[] cells, int headroom, Action<IsoModel> build, (int X, int Y)[]? room = null) =>
+            CanvasFor(room ?? cells, headroom).DrawCut(cells, C("outline"), 0, 0, 0, 0, 0, build);
 
         // ---- ground tiles ---------------------------------------------------------------------------
 
@@ -221,8 +211,8 @@ namespace tools.art
             for (int y = 0; y < 30; y++)
                 for (int x = 0; x < 60; x++)
                 {
-                    if (!ArtSetWriter.InDiamond(x, y)) continue;
-                    double u = ((x + 0.5) / 30 + (y + 0.5 - 15) / 15) / 2, v = ((x + 0.5) / 30 - (y + 0.5 - 15) / 15) / 2;
+                    if (!IsoCanvas.InDiamond(x, y)) continue;
+                    (double u, double v) = IsoCanvas.GroundAt(x, y);
                     t.Set(x, y, colourAt(x, y, u, v));
                 }
             return t;

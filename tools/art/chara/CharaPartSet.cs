@@ -127,33 +127,4 @@ namespace tools.art.chara
             }
         }
     }
-
-    /// <summary>Colour helpers for the part pictures.</summary>
-    public static class Colours
-    {
-        /// <summary>The colour darkened (f below 1) or lightened towards white (f above 1).</summary>
-        public static uint Shade(uint argb, double f)
-        {
-            uint a = argb & 0xFF000000;
-            uint Ch(int shift)
-            {
-                double c = (argb >> shift) & 255;
-                c = f <= 1 ? c * f : c + (255 - c) * (f - 1);
-                return (uint)Math.Clamp((int)Math.Round(c), 0, 255) << shift;
-            }
-            return a | Ch(16) | Ch(8) | Ch(0);
-        }
-
-        /// <summary>A colour table by role with the outline and the skin roles filled in.</summary>
-        public static uint[] Table(Palette p)
-        {
-            uint[] t = new uint[Lb.COUNT];
-            t[Lb.OUT] = p["chara_line"];
-            t[Lb.SKIN] = p["skin"];
-            t[Lb.SKIN_SHADE] = p["skin_shade"];
-            t[Lb.HAND] = p["skin"];
-            t[Lb.HAND_SHADE] = p["skin_shade"];
-            return t;
-        }
-    }
 }

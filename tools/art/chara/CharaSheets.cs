@@ -16,19 +16,8 @@ namespace tools.art.chara
         private const uint Back1 = 0xFF8FB77A, Back2 = 0xFF9CC487, Label = 0xFF30343E;
 
         /// <summary>Draws one frame of an animation sprite with a picture, its top-left (x, y) from the point.</summary>
-        public static void DrawSeb(PixelCanvas dst, SebDef seb, int frame, PixelCanvas picture, int ox, int oy)
-        {
-            foreach (SebKey k in seb.Layers[0])
-            {
-                if (k.Frame != frame) continue;
-                for (int j = 0; j < k.H; j++)
-                    for (int i = 0; i < k.W; i++)
-                    {
-                        int si = k.ReverseU ? k.W - 1 - i : i;
-                        dst.Plot(ox + k.X + i, oy + k.Y + j, picture.Get(k.U + si, k.V + j));
-                    }
-            }
-        }
+        public static void DrawSeb(PixelCanvas dst, SebDef seb, int frame, PixelCanvas picture, int ox, int oy) =>
+            seb.DrawFrame(frame, _ => picture, dst, ox, oy);
 
         /// <summary>A whole figure at its drawing point (ox, oy): the game's layer order for the row.</summary>
         public static void DrawFigure(PixelCanvas dst, int ox, int oy, FigureLook look, int set, int direct, int frame, int expression = -1, bool item = false)
@@ -65,13 +54,7 @@ namespace tools.art.chara
             }
         }
 
-        private static PixelCanvas Ground(int w, int h)
-        {
-            PixelCanvas sheet = new PixelCanvas(w, h);
-            for (int y = 0; y < h; y++)
-                for (int x = 0; x < w; x++) sheet.Set(x, y, ((x / 8 + y / 8) & 1) == 0 ? Back1 : Back2);
-            return sheet;
-        }
+        private static PixelCanvas Ground(int w, int h) => PixelCanvas.Checker(w, h, Back1, Back2);
 
         // The set number as a row of dots (binary, six bits) at the left of a row.
         private static void Dots(PixelCanvas sheet, int x, int y, int value, int bits = 6)
@@ -188,15 +171,6 @@ namespace tools.art.chara
                 at += p.Height + 6;
             }
             return sheet;
-        }
-
-        /// <summary>The sheet enlarged by a whole factor (nearest pixel), to look at small pictures.</summary>
-        public static PixelCanvas Enlarge(PixelCanvas src, int k)
-        {
-            PixelCanvas big = new PixelCanvas(src.Width * k, src.Height * k);
-            for (int y = 0; y < big.Height; y++)
-                for (int x = 0; x < big.Width; x++) big.Set(x, y, src.Get(x / k, y / k));
-            return big;
         }
     }
 }

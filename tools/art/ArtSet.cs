@@ -51,6 +51,73 @@ namespace tools.art
         public PixelCanvas? Image(int slot) => Images.TryGetValue(slot, out var i) ? i.Picture : null;
     }
 
+    /// <summary>
+    /// The base of a generator that draws one set from the palette: it fills an <see cref="ArtSet"/> with
+    /// pictures and animations at the slots the game's code addresses, gaps left empty.
+    /// </summary>
+    public abstract class GameSetArt
+    {
+        protected readonly Palette P;
+
+        /// <summary>What the generator has drawn so far.</summary>
+        public readonly ArtSet Set;
+
+        protected GameSetArt(Palette palette, string name)
+        {
+            P = palette;
+            Set = new ArtSet(name);
+        }
+
+        public string Name => Set.Name;
+
+        protected uint C(string name) => P[name];
+
+        /// <summary>Puts a picture at an image slot under a file name (".png" added).</summary>
+        protected void Image(int slot, string file, PixelCanvas picture) => Set.AddImage(slot, file, picture);
+
+        /// <summary>A new sprite animation at an id, written as NAME.seb.</summary>
+        protected SebDef Seb(int id, string name) => Set.AddSeb(id, name);
+
+        /// <summary>A sprite whose frames each show one cell at the same offset (glyphs, icons).</summary>
+        protected SebDef Frames(int id, string name, IReadOnlyList<Cell> cells, int x, int y)
+        {
+            SebDef s = Seb(id, name);
+            for (int f = 0; f < cells.Count; f++) s.Key(0, f, cells[f], x, y);
+            return s;
+        }
+
+        /// <summary>A sprite whose frames each show one cell centred on the drawing point.</summary>
+        protected SebDef CentredFrames(int id, string name, IReadOnlyList<Cell> cells)
+        {
+            SebDef s = Seb(id, name);
+            for (int f = 0; f < cells.Count; f++) s.Centred(0, f, cells[f]);
+            return s;
+        }
+
+        /// <summary>
+        /// A small picture w x h with a crisp one-pixel outline: <paramref name="fill"/> draws the shape, and
+        /// every empty pixel next to it (sideways, and diagonally when asked) takes the outline colour.
+        /// </summary>
+        protected PixelCanvas Outlined(int w, int h, Action<PixelCanvas> fill, uint? outline = null, bool diagonal = false)
+        {
+            PixelCanvas shape = new PixelCanvas(w, h);
+            fill(shape);
+            PixelCanvas c = new PixelCanvas(w, h);
+            uint o = outline ?? C("outline");
+            bool Solid(int x, int y) => (shape.Get(x, y) >> 24) >= 128;
+            for (int y = 0; y < h; y++)
+                for (int x = 0; x < w; x++)
+                {
+                    if (Solid(x, y)) continue;
+                    bool near = Solid(x - 1, y) || Solid(x + 1, y) || Solid(x, y - 1) || Solid(x, y + 1)
+                                || (diagonal && (Solid(x - 1, y - 1) || Solid(x + 1, y - 1) || Solid(x - 1, y + 1) || Solid(x + 1, y + 1)));
+                    if (near) c.Set(x, y, o);
+                }
+            c.Blit(shape, 0, 0);
+            return c;
+        }
+    }
+
     /// <summary>Writes a generated set into its folder and draws its contact sheet.</summary>
     public static class ArtSetWriter
     {

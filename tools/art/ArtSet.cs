@@ -168,8 +168,31 @@ namespace tools.art
         }
 
         /// <summary>
+        /// What differs between the set and its committed folder: each file the set draws that the folder lacks
+        /// or holds otherwise, and each file of the folder the set does not draw (" (not drawn)"; README files
+        /// aside). Empty when the folder is exactly what <see cref="Write"/> leaves.
+        /// </summary>
+        public static List<string> Differences(ArtSet set, string folder)
+        {
+            List<string> drift = new List<string>();
+            SortedDictionary<string, byte[]> files = Files(set);
+            foreach (KeyValuePair<string, byte[]> f in files)
+            {
+                string path = Path.Combine(folder, f.Key);
+                if (!File.Exists(path) || !File.ReadAllBytes(path).AsSpan().SequenceEqual(f.Value)) drift.Add(f.Key);
+            }
+            foreach (string path in Directory.Exists(folder) ? Directory.GetFiles(folder) : Array.Empty<string>())
+            {
+                string name = Path.GetFileName(path);
+                if (!name.StartsWith("README", StringComparison.OrdinalIgnoreCase) && !files.ContainsKey(name)) drift.Add(name + " (not drawn)");
+            }
+            return drift;
+        }
+
+        /// <summary>
         /// Every frame of every animation of the set, on a checker ground, one block per animation with its
         /// slot number above it; each frame sits on a faint 60 x 30 diamond marking its drawing point's cell.
+        /// The pictures that no animation draws from follow, whole, each under its slot number.
         /// </summary>
         public static PixelCanvas ContactSheet(ArtSet set, int width = 1600)
         {
@@ -216,9 +239,33 @@ namespace tools.art
                 x = fx + pad * 2;
                 rowH = Math.Max(rowH, blockH + label);
             }
+            // Then the pictures no animation draws from (the screens draw them whole), each under its slot number.
+            HashSet<int> drawn = new HashSet<int>(set.Sebs.Values.SelectMany(s => s.Layers.SelectMany(l => l.Select(k => k.Tex))));
+            List<(int slot, int x, int y)> loose = new List<(int, int, int)>();
+            if (set.Images.Keys.Any(i => !drawn.Contains(i)))
+            {
+                x = pad;
+                y += rowH + pad;
+                rowH = 0;
+            }
+            foreach (var (slot, (_, picture)) in set.Images)
+            {
+                if (drawn.Contains(slot)) continue;
+                if (x > pad && x + picture.Width > width - pad)
+                {
+                    x = pad;
+                    y += rowH + pad;
+                    rowH = 0;
+                }
+                labels.Add((slot, x, y));
+                loose.Add((slot, x, y + label));
+                x += Math.Max(picture.Width, 16) + pad * 2;
+                rowH = Math.Max(rowH, picture.Height + label);
+            }
             int height = y + rowH + pad;
             PixelCanvas sheet = PixelCanvas.Checker(width, Math.Max(height, 16), ArtWriter.SHEET_EVEN, ArtWriter.SHEET_ODD);
             foreach (var (slot, lx, ly) in labels) Digits.Draw(sheet, slot.ToString(CultureInfo.InvariantCulture), lx, ly + 1, 0xFFFFFFFF);
+            foreach (var (slot, lx, ly) in loose) sheet.Blit(set.Images[slot].Picture, lx, ly);
             foreach (var (slot, frame, cx, cy, box) in cells)
             {
                 int ox = cx - box.l, oy = cy - box.t;

@@ -405,18 +405,10 @@ namespace tools.art
             // Frames 0 and 2: on the left, facing right, hammer up then down; 1 and 3 the same on the right, facing left.
             PixelCanvas up = Worker(true), down = Worker(false);
             frames.Add((up, -7, -19));
-            frames.Add((Mirror(up), -7, -19));
+            frames.Add((up.Mirrored(), -7, -19));
             frames.Add((down, -7, -19));
-            frames.Add((Mirror(down), -7, -19));
+            frames.Add((down.Mirrored(), -7, -19));
             Emit(BUILDER, "builder", frames);
-        }
-
-        private static PixelCanvas Mirror(PixelCanvas p)
-        {
-            PixelCanvas m = new PixelCanvas(p.Width, p.Height);
-            for (int y = 0; y < p.Height; y++)
-                for (int x = 0; x < p.Width; x++) m.Set(p.Width - 1 - x, y, p.Get(x, y));
-            return m;
         }
 
         /// <summary>A small chibi builder: yellow hard hat, blue overalls, hammer raised or struck.</summary>

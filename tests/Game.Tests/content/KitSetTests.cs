@@ -43,20 +43,7 @@ namespace game.tests.content
         [MemberData(nameof(SetNames))]
         public void TheCommittedSetIsWhatItsGeneratorDraws(string name)
         {
-            ArtSet art = Arts.Value.Single(a => a.Name == name);
-            string folder = Path.Combine(Repo.Content, "sets", name);
-            SortedDictionary<string, byte[]> files = ArtSetWriter.Files(art);
-            List<string> drift = new List<string>();
-            foreach (KeyValuePair<string, byte[]> f in files)
-            {
-                string file = Path.Combine(folder, f.Key);
-                if (!File.Exists(file) || !File.ReadAllBytes(file).AsSpan().SequenceEqual(f.Value)) drift.Add(f.Key);
-            }
-            foreach (string file in Directory.EnumerateFiles(folder))
-            {
-                string n = Path.GetFileName(file);
-                if (!files.ContainsKey(n) && !n.StartsWith("README", StringComparison.OrdinalIgnoreCase)) drift.Add(n + " (not drawn by the generator)");
-            }
+            List<string> drift = ArtSetWriter.Differences(Arts.Value.Single(a => a.Name == name), Path.Combine(Repo.Content, "sets", name));
             Assert.True(drift.Count == 0, "content/sets/" + name + " is not what `Tools art` draws; run it. Differs: " + string.Join(", ", drift));
         }
 

@@ -189,25 +189,13 @@ namespace game
         }
 
         /// <summary>Every layer of a frame with the picture its piece names, the source moved right by <paramref name="ucnt"/> piece widths.</summary>
-        public void DrawSeb(Graphics g, int x, int y, Seb? seb, Image?[]? imgs, int frame, int ucnt)
-        {
-            if (seb == null)
-            {
-                return;
-            }
-            foreach (int[]? sp in seb.GetSprites(frame))
-            {
-                if (sp == null || sp[SEB_IMAGE] < 0)
-                {
-                    continue;
-                }
-                int w = sp[SEB_W];
-                DrawPiece(g, ImageAt(imgs, sp[SEB_IMAGE]), x + sp[SEB_DX], y + sp[SEB_DY], sp[SEB_SX] + ucnt * w, sp[SEB_SY], w, sp[SEB_H]);
-            }
-        }
+        public void DrawSeb(Graphics g, int x, int y, Seb? seb, Image?[]? imgs, int frame, int ucnt) => DrawSebShifted(g, x, y, seb, imgs, frame, ucnt, 0);
 
         /// <summary>As the strip form, the source moved down by <paramref name="vcnt"/> piece heights.</summary>
-        public void DrawSebV(Graphics g, int x, int y, Seb? seb, Image?[]? imgs, int frame, int vcnt)
+        public void DrawSebV(Graphics g, int x, int y, Seb? seb, Image?[]? imgs, int frame, int vcnt) => DrawSebShifted(g, x, y, seb, imgs, frame, 0, vcnt);
+
+        // Every layer of a frame, each piece's source moved by whole piece widths and heights.
+        private void DrawSebShifted(Graphics g, int x, int y, Seb? seb, Image?[]? imgs, int frame, int ucnt, int vcnt)
         {
             if (seb == null)
             {
@@ -219,8 +207,8 @@ namespace game
                 {
                     continue;
                 }
-                int h = sp[SEB_H];
-                DrawPiece(g, ImageAt(imgs, sp[SEB_IMAGE]), x + sp[SEB_DX], y + sp[SEB_DY], sp[SEB_SX], sp[SEB_SY] + vcnt * h, sp[SEB_W], h);
+                int w = sp[SEB_W], h = sp[SEB_H];
+                DrawPiece(g, ImageAt(imgs, sp[SEB_IMAGE]), x + sp[SEB_DX], y + sp[SEB_DY], sp[SEB_SX] + ucnt * w, sp[SEB_SY] + vcnt * h, w, h);
             }
         }
 

@@ -1,75 +1,82 @@
 using System;
 using System.Collections.Generic;
+using System.Globalization;
+using System.IO;
+using System.Linq;
+using System.Text;
 
 namespace tools.art
 {
-    /// <summary>A generated resource set: its pictures and sprite animations by slot, and its folder below content/.</summary>
-    public interface IArtSet
+    /// <summary>
+    /// A resource set of the game as a generator draws it: pictures and sprite animations by the slot
+    /// the game's code addresses them by. Written into content/sets/&lt;name&gt;/ with list files that
+    /// name every slot explicitly ("N&lt;TAB&gt;file"), so a slot never moves when another is added.
+    /// The grounds' generators fill one directly; the character sets (chara/) derive from it.
+    /// </summary>
+    public class ArtSet
     {
-        /// <summary>The set's folder relative to the content folder ("venmarlib", "sets/com" ...).</summary>
-        string Folder { get; }
+        public readonly string Name;
+        public readonly SortedDictionary<int, (string File, PixelCanvas Picture)> Images = new SortedDictionary<int, (string, PixelCanvas)>();
+        public readonly SortedDictionary<int, SebDef> Sebs = new SortedDictionary<int, SebDef>();
 
-        /// <summary>The image file names by slot (null for an unused slot).</summary>
-        IReadOnlyList<string?> ImageNames { get; }
+        public ArtSet(string name) => Name = name;
 
-        /// <summary>The pictures by slot (null for an unused slot).</summary>
-        IReadOnlyList<PixelCanvas?> Images { get; }
+        /// <summary>Puts a picture in a slot; <paramref name="file"/> is its file name without ".png".</summary>
+        public void AddImage(int slot, string file, PixelCanvas picture)
+        {
+            if (!Images.TryAdd(slot, (file + ".png", picture))) throw new InvalidOperationException(Name + ": image slot " + slot + " drawn twice");
+        }
 
-        /// <summary>The sprite animations by id (null for an unused id).</summary>
-        IReadOnlyList<SebDef?> Sebs { get; }
+        /// <summary>Starts the animation of a slot; <paramref name="name"/> is its name without ".seb".</summary>
+        public SebDef AddSeb(int slot, string name)
+        {
+            SebDef seb = new SebDef(name + ".seb");
+            if (!Sebs.TryAdd(slot, seb)) throw new InvalidOperationException(Name + ": sprite slot " + slot + " drawn twice");
+            return seb;
+        }
+
+        /// <summary>
+        /// An animation of one layer whose frame k shows picture k at its offset from the drawing point; the
+        /// pictures go side by side into the one picture of <paramref name="imageSlot"/>.
+        /// </summary>
+        public SebDef AddStrip(int sebSlot, string sebName, int imageSlot, string imageName, IReadOnlyList<(PixelCanvas Picture, int X, int Y)> frames)
+        {
+            SheetBuilder sheet = new SheetBuilder(imageSlot, 1024);
+            SebDef seb = AddSeb(sebSlot, sebName);
+            for (int k = 0; k < frames.Count; k++) seb.Key(0, k, sheet.Add(frames[k].Picture), frames[k].X, frames[k].Y);
+            AddImage(imageSlot, imageName, sheet.Build());
+            return seb;
+        }
+
+        public PixelCanvas? Image(int slot) => Images.TryGetValue(slot, out var i) ? i.Picture : null;
     }
 
     /// <summary>
-    /// The base of a game set's generator: pictures and sprites placed at the slots the game's code
-    /// addresses, gaps left empty, drawn from the palette.
+    /// The base of a generator that draws one set from the palette: it fills an <see cref="ArtSet"/> with
+    /// pictures and animations at the slots the game's code addresses, gaps left empty.
     /// </summary>
-    public abstract class GameSetArt : IArtSet
+    public abstract class GameSetArt
     {
-        private readonly List<PixelCanvas?> images_ = new List<PixelCanvas?>();
-        private readonly List<string?> imageNames_ = new List<string?>();
-        private readonly List<SebDef?> sebs_ = new List<SebDef?>();
-
         protected readonly Palette P;
 
-        protected GameSetArt(Palette palette) => P = palette;
+        /// <summary>What the generator has drawn so far.</summary>
+        public readonly ArtSet Set;
 
-        /// <summary>The set's name: its folder under content/sets and its pack Data/NAME.dat.</summary>
-        public abstract string Name { get; }
+        protected GameSetArt(Palette palette, string name)
+        {
+            P = palette;
+            Set = new ArtSet(name);
+        }
 
-        public string Folder => "sets/" + Name;
-
-        public IReadOnlyList<string?> ImageNames => imageNames_;
-
-        public IReadOnlyList<PixelCanvas?> Images => images_;
-
-        public IReadOnlyList<SebDef?> Sebs => sebs_;
+        public string Name => Set.Name;
 
         protected uint C(string name) => P[name];
 
-        protected uint A(string name, int alpha) => P.Alpha(name, alpha);
-
         /// <summary>Puts a picture at an image slot under a file name (".png" added).</summary>
-        protected void Image(int slot, string file, PixelCanvas picture)
-        {
-            while (images_.Count <= slot)
-            {
-                images_.Add(null);
-                imageNames_.Add(null);
-            }
-            if (images_[slot] != null) throw new InvalidOperationException(Name + ": image slot " + slot + " drawn twice");
-            images_[slot] = picture;
-            imageNames_[slot] = file + ".png";
-        }
+        protected void Image(int slot, string file, PixelCanvas picture) => Set.AddImage(slot, file, picture);
 
         /// <summary>A new sprite animation at an id, written as NAME.seb.</summary>
-        protected SebDef Seb(int id, string name)
-        {
-            while (sebs_.Count <= id) sebs_.Add(null);
-            if (sebs_[id] != null) throw new InvalidOperationException(Name + ": sprite " + id + " made twice");
-            SebDef s = new SebDef(name + ".seb");
-            sebs_[id] = s;
-            return s;
-        }
+        protected SebDef Seb(int id, string name) => Set.AddSeb(id, name);
 
         /// <summary>A sprite whose frames each show one cell at the same offset (glyphs, icons).</summary>
         protected SebDef Frames(int id, string name, IReadOnlyList<Cell> cells, int x, int y)
@@ -109,33 +116,222 @@ namespace tools.art
             c.Blit(shape, 0, 0);
             return c;
         }
-
-        /// <summary>A colour between two (t 0 is a, 1 is b), alpha included.</summary>
-        public static uint Mix(uint a, uint b, double t)
-        {
-            t = Math.Clamp(t, 0, 1);
-            uint Ch(int shift) => (uint)Math.Round(((a >> shift) & 255) * (1 - t) + ((b >> shift) & 255) * t);
-            return Ch(24) << 24 | Ch(16) << 16 | Ch(8) << 8 | Ch(0);
-        }
-
-        public static uint WithAlpha(uint c, int alpha) => (c & 0xFFFFFF) | (uint)Math.Clamp(alpha, 0, 255) << 24;
     }
 
-    /// <summary>Every generated set: the library's and the game's.</summary>
-    public static class ArtSets
+    /// <summary>Writes a generated set into its folder and draws its contact sheet.</summary>
+    public static class ArtSetWriter
     {
-        public static List<IArtSet> All(Palette palette)
+        /// <summary>Every file of the set's folder by name: the pictures, one Seb source per animation and the two lists.</summary>
+        public static SortedDictionary<string, byte[]> Files(ArtSet set)
         {
-            return new List<IArtSet>
+            SortedDictionary<string, byte[]> files = new SortedDictionary<string, byte[]>(StringComparer.Ordinal);
+            StringBuilder img = new StringBuilder(), seb = new StringBuilder();
+            foreach (var (slot, (file, picture)) in set.Images)
             {
-                VenmarlibArt.Draw(palette),
-                ComArt.Draw(palette),
-                Common2Art.Draw(palette),
-                CommonNumberArt.Draw(palette),
-                CommonEffectArt.Draw(palette),
-                CommonElseArt.Draw(palette),
-                BasketComArt.Draw(palette),
-            };
+                files.Add(file, ArtWriter.EncodePng(picture));
+                if (img.Length > 0) img.Append('\n');
+                img.Append(slot.ToString(CultureInfo.InvariantCulture)).Append('\t').Append(file);
+            }
+            foreach (var (slot, def) in set.Sebs)
+            {
+                files.Add(SebSource.FileName(def), Encoding.UTF8.GetBytes(SebSource.Write(def)));
+                if (seb.Length > 0) seb.Append('\n');
+                seb.Append(slot.ToString(CultureInfo.InvariantCulture)).Append('\t').Append(def.Name);
+            }
+            files.Add("img.inf", Encoding.UTF8.GetBytes(img.ToString()));
+            files.Add("seb.inf", Encoding.UTF8.GetBytes(seb.ToString()));
+            return files;
+        }
+
+        /// <summary>
+        /// Writes the set into <paramref name="folder"/>; generated files of an earlier run that the set no
+        /// longer has are removed (README files and files of other kinds are kept), and a file that is already
+        /// what the set draws is left untouched.
+        /// </summary>
+        public static int Write(ArtSet set, string folder)
+        {
+            Directory.CreateDirectory(folder);
+            SortedDictionary<string, byte[]> files = Files(set);
+            foreach (string old in Directory.GetFiles(folder))
+            {
+                string name = Path.GetFileName(old);
+                if (name.StartsWith("README", StringComparison.OrdinalIgnoreCase) || files.ContainsKey(name)) continue;
+                if (name.EndsWith(".png", StringComparison.Ordinal) || name.EndsWith(SebSource.EXTENSION, StringComparison.Ordinal)
+                    || name.EndsWith(".inf", StringComparison.Ordinal)) File.Delete(old);
+            }
+            foreach (KeyValuePair<string, byte[]> f in files)
+            {
+                string path = Path.Combine(folder, f.Key);
+                if (!File.Exists(path) || !File.ReadAllBytes(path).AsSpan().SequenceEqual(f.Value)) File.WriteAllBytes(path, f.Value);
+            }
+            return files.Count;
+        }
+
+        /// <summary>
+        /// What differs between the set and its committed folder: each file the set draws that the folder lacks
+        /// or holds otherwise, and each file of the folder the set does not draw (" (not drawn)"; README files
+        /// aside). Empty when the folder is exactly what <see cref="Write"/> leaves.
+        /// </summary>
+        public static List<string> Differences(ArtSet set, string folder)
+        {
+            List<string> drift = new List<string>();
+            SortedDictionary<string, byte[]> files = Files(set);
+            foreach (KeyValuePair<string, byte[]> f in files)
+            {
+                string path = Path.Combine(folder, f.Key);
+                if (!File.Exists(path) || !File.ReadAllBytes(path).AsSpan().SequenceEqual(f.Value)) drift.Add(f.Key);
+            }
+            foreach (string path in Directory.Exists(folder) ? Directory.GetFiles(folder) : Array.Empty<string>())
+            {
+                string name = Path.GetFileName(path);
+                if (!name.StartsWith("README", StringComparison.OrdinalIgnoreCase) && !files.ContainsKey(name)) drift.Add(name + " (not drawn)");
+            }
+            return drift;
+        }
+
+        /// <summary>
+        /// Every frame of every animation of the set, on a checker ground, one block per animation with its
+        /// slot number above it; each frame sits on a faint 60 x 30 diamond marking its drawing point's cell.
+        /// The pictures that no animation draws from follow, whole, each under its slot number.
+        /// </summary>
+        public static PixelCanvas ContactSheet(ArtSet set, int width = 1600)
+        {
+            const int pad = 6, label = 9;
+            List<(int slot, int frame, int x, int y, (int l, int t, int r, int b) box)> cells = new List<(int, int, int, int, (int, int, int, int))>();
+            List<(int slot, int x, int y)> labels = new List<(int, int, int)>();
+            int x = pad, y = pad, rowH = 0;
+            foreach (var (slot, seb) in set.Sebs)
+            {
+                // An animation's frames stay together; a block wider than the sheet wraps on its own.
+                var boxes = new List<(int l, int t, int r, int b)>();
+                List<int> shown = DistinctFrames(seb);
+                int blockW = 0;
+                foreach (int f in shown)
+                {
+                    var b = Bounds(seb, f);
+                    boxes.Add(b);
+                    blockW += b.r - b.l + 2;
+                }
+                if (x > pad && x + blockW > width)
+                {
+                    x = pad;
+                    y += rowH + pad;
+                    rowH = 0;
+                }
+                labels.Add((slot, x, y));
+                int fx = x;
+                int blockH = 0;
+                for (int k = 0; k < shown.Count; k++)
+                {
+                    int f = shown[k];
+                    var b = boxes[k];
+                    int w = b.r - b.l, h = b.b - b.t;
+                    if (fx + w > width - pad && fx > x)
+                    {
+                        fx = x;
+                        y += blockH + label + 2;
+                        blockH = 0;
+                    }
+                    cells.Add((slot, f, fx, y + label, b));
+                    fx += w + 2;
+                    blockH = Math.Max(blockH, h);
+                }
+                x = fx + pad * 2;
+                rowH = Math.Max(rowH, blockH + label);
+            }
+            // Then the pictures no animation draws from (the screens draw them whole), each under its slot number.
+            HashSet<int> drawn = new HashSet<int>(set.Sebs.Values.SelectMany(s => s.Layers.SelectMany(l => l.Select(k => k.Tex))));
+            List<(int slot, int x, int y)> loose = new List<(int, int, int)>();
+            if (set.Images.Keys.Any(i => !drawn.Contains(i)))
+            {
+                x = pad;
+                y += rowH + pad;
+                rowH = 0;
+            }
+            foreach (var (slot, (_, picture)) in set.Images)
+            {
+                if (drawn.Contains(slot)) continue;
+                if (x > pad && x + picture.Width > width - pad)
+                {
+                    x = pad;
+                    y += rowH + pad;
+                    rowH = 0;
+                }
+                labels.Add((slot, x, y));
+                loose.Add((slot, x, y + label));
+                x += Math.Max(picture.Width, 16) + pad * 2;
+                rowH = Math.Max(rowH, picture.Height + label);
+            }
+            int height = y + rowH + pad;
+            PixelCanvas sheet = PixelCanvas.Checker(width, Math.Max(height, 16), ArtWriter.SHEET_EVEN, ArtWriter.SHEET_ODD);
+            foreach (var (slot, lx, ly) in labels) Digits.Draw(sheet, slot.ToString(CultureInfo.InvariantCulture), lx, ly + 1, 0xFFFFFFFF);
+            foreach (var (slot, lx, ly) in loose) sheet.Blit(set.Images[slot].Picture, lx, ly);
+            foreach (var (slot, frame, cx, cy, box) in cells)
+            {
+                int ox = cx - box.l, oy = cy - box.t;
+                // The cell of the drawing point, faintly.
+                for (int j = 0; j < 30; j++)
+                    for (int i = 0; i < 60; i++)
+                        if (IsoCanvas.InDiamond(i, j)) sheet.Plot(ox + i, oy + j, 0x40FFFFFF);
+                set.Sebs[slot].DrawFrame(frame, set.Image, sheet, ox, oy);
+            }
+            return sheet;
+        }
+
+        /// <summary>The frames of an animation that differ from every frame before them (a still shows once).</summary>
+        public static List<int> DistinctFrames(SebDef seb)
+        {
+            List<int> shown = new List<int>();
+            for (int f = 0; f < seb.Frames; f++)
+            {
+                List<SebKey> keys = KeysOf(seb, f);
+                if (!shown.Exists(g => KeysOf(seb, g).SequenceEqual(keys))) shown.Add(f);
+            }
+            return shown;
+        }
+
+        private static List<SebKey> KeysOf(SebDef seb, int frame)
+        {
+            List<SebKey> keys = new List<SebKey>();
+            foreach (List<SebKey> layer in seb.Layers)
+                foreach (SebKey k in layer)
+                    if (k.Frame == frame) keys.Add(k with { Frame = 0 });
+            return keys;
+        }
+
+        /// <summary>The box of a frame around its drawing point, always holding the point's 60 x 30 cell.</summary>
+        public static (int l, int t, int r, int b) Bounds(SebDef seb, int frame)
+        {
+            (int l, int t, int r, int b) = seb.Bounds(frame, picturesOnly: true) ?? (0, 0, 60, 30);
+            return (Math.Min(l, 0), Math.Min(t, 0), Math.Max(r, 60), Math.Max(b, 30));
+        }
+    }
+
+    /// <summary>A 3 x 5 digit font for the numbers of the contact sheets.</summary>
+    public static class Digits
+    {
+        private static readonly string[] Glyphs =
+        {
+            "###|#.#|#.#|#.#|###", ".#.|##.|.#.|.#.|###", "###|..#|###|#..|###", "###|..#|.##|..#|###", "#.#|#.#|###|..#|..#",
+            "###|#..|###|..#|###", "###|#..|###|#.#|###", "###|..#|.#.|.#.|.#.", "###|#.#|###|#.#|###", "###|#.#|###|..#|###",
+        };
+
+        public static void Draw(PixelCanvas target, string text, int x, int y, uint argb)
+        {
+            foreach (char c in text)
+            {
+                if (c < '0' || c > '9') { x += 4; continue; }
+                string[] rows = Glyphs[c - '0'].Split('|');
+                for (int j = 0; j < 5; j++)
+                    for (int i = 0; i < 3; i++)
+                    {
+                        if (rows[j][i] != '#') continue;
+                        target.Set(x + i, y + j, argb);
+                        // A dark edge keeps the digits readable on any ground.
+                        if (target.Get(x + i + 1, y + j + 1) != argb) target.Set(x + i + 1, y + j + 1, 0xFF303030);
+                    }
+                x += 4;
+            }
         }
     }
 }

@@ -14,6 +14,9 @@ namespace tools.art
     /// </summary>
     public static class ArtWriter
     {
+        /// <summary>The two greys of the contact sheets' checker ground.</summary>
+        public const uint SHEET_EVEN = 0xFF8A8F99u, SHEET_ODD = 0xFF9EA3ADu;
+
         /// <summary>Encodes a picture as PNG through the library's encoder.</summary>
         public static byte[] EncodePng(PixelCanvas picture)
         {
@@ -27,7 +30,7 @@ namespace tools.art
         }
 
         /// <summary>The image list: one line per slot, an unused slot left as an empty line.</summary>
-        public static string ImageList(IArtSet art)
+        public static string ImageList(VenmarlibArt art)
         {
             StringBuilder sb = new StringBuilder();
             for (int i = 0; i < art.ImageNames.Count; i++)
@@ -39,19 +42,19 @@ namespace tools.art
         }
 
         /// <summary>The sprite list: one sprite file per id.</summary>
-        public static string SebList(IArtSet art)
+        public static string SebList(VenmarlibArt art)
         {
             StringBuilder sb = new StringBuilder();
             for (int i = 0; i < art.Sebs.Count; i++)
             {
                 if (i > 0) sb.Append('\n');
-                sb.Append(art.Sebs[i]?.Name ?? "");
+                sb.Append(art.Sebs[i].Name);
             }
             return sb.ToString();
         }
 
         /// <summary>Every file of the content folder by its name, in a fixed order.</summary>
-        public static SortedDictionary<string, byte[]> Files(IArtSet art)
+        public static SortedDictionary<string, byte[]> Files(VenmarlibArt art)
         {
             SortedDictionary<string, byte[]> files = new SortedDictionary<string, byte[]>(StringComparer.Ordinal);
             for (int i = 0; i < art.Images.Count; i++)
@@ -59,17 +62,14 @@ namespace tools.art
                 PixelCanvas? picture = art.Images[i];
                 if (picture != null) files[art.ImageNames[i]!] = EncodePng(picture);
             }
-            foreach (SebDef? seb in art.Sebs)
-            {
-                if (seb != null) files[SebSource.FileName(seb)] = Encoding.UTF8.GetBytes(SebSource.Write(seb));
-            }
+            foreach (SebDef seb in art.Sebs) files[SebSource.FileName(seb)] = Encoding.UTF8.GetBytes(SebSource.Write(seb));
             files["img.inf"] = Encoding.UTF8.GetBytes(ImageList(art));
             files["seb.inf"] = Encoding.UTF8.GetBytes(SebList(art));
             return files;
         }
 
         /// <summary>Writes the set into <paramref name="folder"/>, replacing the files it wrote before.</summary>
-        public static int Write(IArtSet art, string folder)
+        public static int Write(VenmarlibArt art, string folder)
         {
             Directory.CreateDirectory(folder);
             SortedDictionary<string, byte[]> files = Files(art);
@@ -81,19 +81,18 @@ namespace tools.art
         /// A contact sheet: every frame of every sprite animation, drawn from the model on a checker ground
         /// (so transparency shows), one row per animation, with its id as a row of dots on the left.
         /// </summary>
-        public static PixelCanvas ContactSheet(IArtSet art, int width = 1200)
+        public static PixelCanvas ContactSheet(VenmarlibArt art, int width = 1200)
         {
             const int pad = 6;
             List<(int id, int frame, int x0, int y0, int w, int h)> cells = new List<(int, int, int, int, int, int)>();
             int x = 40, y = pad, rowH = 0;
             for (int id = 0; id < art.Sebs.Count; id++)
             {
-                SebDef? seb = art.Sebs[id];
-                if (seb == null) continue;
+                SebDef seb = art.Sebs[id];
                 x = 40;
                 for (int f = 0; f < seb.Frames; f++)
                 {
-                    (int l, int t, int r, int b) = Bounds(seb, f);
+                    (int l, int t, int r, int b) = seb.Bounds(f) ?? (0, 0, 1, 1);
                     int w = Math.Max(1, r - l), h = Math.Max(1, b - t);
                     if (x + w + pad > width && x > 40)
                     {
@@ -109,61 +108,22 @@ namespace tools.art
                 rowH = 0;
             }
             int samplesTop = y;
-            if (art is VenmarlibArt) y += 150;
-            // Every picture as it is stored, after the sprites: one row of slots, wrapping.
-            int imagesTop = y;
-            int ix = 40, rowImg = 0;
-            List<(int slot, int x, int y)> pictures = new List<(int, int, int)>();
-            for (int slot = 0; slot < art.Images.Count; slot++)
-            {
-                PixelCanvas? p = art.Images[slot];
-                if (p == null) continue;
-                if (ix + p.Width + pad > width && ix > 40)
-                {
-                    ix = 40;
-                    y += rowImg + pad * 2;
-                    rowImg = 0;
-                }
-                pictures.Add((slot, ix, y));
-                ix += Math.Min(p.Width, width - 40) + pad * 2;
-                rowImg = Math.Max(rowImg, p.Height);
-            }
-            y += rowImg + pad;
-            PixelCanvas sheet = new PixelCanvas(width, y);
-            for (int j = 0; j < sheet.Height; j++)
-                for (int i = 0; i < sheet.Width; i++)
-                    sheet.Set(i, j, ((i / 8 + j / 8) & 1) == 0 ? 0xFF8A8F99u : 0xFF9EA3AD);
+            y += 150;
+            PixelCanvas sheet = PixelCanvas.Checker(width, y, SHEET_EVEN, SHEET_ODD);
             int lastId = -1;
             foreach (var cell in cells)
             {
-                SebDef seb = art.Sebs[cell.id]!;
+                SebDef seb = art.Sebs[cell.id];
                 if (cell.id != lastId)
                 {
                     lastId = cell.id;
                     // The id in binary: a lit dot for each set bit, most significant first.
                     for (int bit = 0; bit < 5; bit++)
-                        sheet.FillRect(4 + bit * 6, cell.y0 + Bounds(seb, cell.frame).t + 2, 4, 4, ((cell.id >> (4 - bit)) & 1) != 0 ? 0xFFFFFFFF : 0xFF303030);
+                        sheet.FillRect(4 + bit * 6, cell.y0 + (seb.Bounds(cell.frame) ?? (0, 0, 1, 1)).t + 2, 4, 4, ((cell.id >> (4 - bit)) & 1) != 0 ? 0xFFFFFFFF : 0xFF303030);
                 }
-                foreach (List<SebKey> layer in seb.Layers)
-                    foreach (SebKey k in layer)
-                    {
-                        if (k.Frame != cell.frame) continue;
-                        PixelCanvas? image = k.Tex >= 0 && k.Tex < art.Images.Count ? art.Images[k.Tex] : null;
-                        if (image == null) continue;
-                        for (int j = 0; j < k.H; j++)
-                            for (int i = 0; i < k.W; i++) sheet.Plot(cell.x0 + k.X + i, cell.y0 + k.Y + j, image.Get(k.U + i, k.V + j));
-                    }
+                seb.DrawFrame(cell.frame, t => t < art.Images.Count ? art.Images[t] : null, sheet, cell.x0, cell.y0);
             }
-            if (art is VenmarlibArt lib) DrawSamples(lib, sheet, 40, samplesTop);
-            foreach ((int slot, int px, int py) in pictures)
-            {
-                PixelCanvas p = art.Images[slot]!;
-                // The slot number in binary, as for the sprites, a line above the picture.
-                for (int bit = 0; bit < 8; bit++)
-                    sheet.FillRect(px + bit * 3, py - 4, 2, 2, ((slot >> (7 - bit)) & 1) != 0 ? 0xFFFFFFFF : 0xFF303030);
-                sheet.Blit(p, px, py);
-            }
-            _ = imagesTop;
+            DrawSamples(art, sheet, 40, samplesTop);
             return sheet;
         }
 
@@ -201,14 +161,14 @@ namespace tools.art
             throw new ArgumentException(seb.Name + " has no key at frame " + frame + " of layer " + layer);
         }
 
-        private static void Tile(IArtSet art, PixelCanvas sheet, SebKey k, int x, int y, int w, int h)
+        private static void Tile(VenmarlibArt art, PixelCanvas sheet, SebKey k, int x, int y, int w, int h)
         {
             PixelCanvas image = art.Images[k.Tex]!;
             for (int j = 0; j < h; j++)
                 for (int i = 0; i < w; i++) sheet.Plot(x + i, y + j, image.Get(k.U + i % k.W, k.V + j % k.H));
         }
 
-        private static void NineSlice(IArtSet art, PixelCanvas sheet, SebDef seb, int frame, int head, int x, int y, int w, int h)
+        private static void NineSlice(VenmarlibArt art, PixelCanvas sheet, SebDef seb, int frame, int head, int x, int y, int w, int h)
         {
             SebKey tl = Key(seb, frame, head), tr = Key(seb, frame, head + 2), bl = Key(seb, frame, head + 6);
             int iw = w - tl.W - tr.W, ih = h - tl.H - bl.H;
@@ -218,7 +178,7 @@ namespace tools.art
                 for (int col = 0; col < 3; col++) Tile(art, sheet, Key(seb, frame, head + row * 3 + col), xs[col], ys[row], ws[col], hs[row]);
         }
 
-        private static void ThreeSlice(IArtSet art, PixelCanvas sheet, SebDef seb, int frame, int head, int x, int y, int w)
+        private static void ThreeSlice(VenmarlibArt art, PixelCanvas sheet, SebDef seb, int frame, int head, int x, int y, int w)
         {
             SebKey a = Key(seb, frame, head), m = Key(seb, frame, head + 1), z = Key(seb, frame, head + 2);
             Tile(art, sheet, a, x, y, a.W, a.H);
@@ -226,83 +186,56 @@ namespace tools.art
             Tile(art, sheet, z, x + w - z.W, y, z.W, z.H);
         }
 
-        private static (int l, int t, int r, int b) Bounds(SebDef seb, int frame)
-        {
-            int l = int.MaxValue, t = int.MaxValue, r = int.MinValue, b = int.MinValue;
-            foreach (List<SebKey> layer in seb.Layers)
-                foreach (SebKey k in layer)
-                {
-                    if (k.Frame != frame) continue;
-                    l = Math.Min(l, k.X); t = Math.Min(t, k.Y);
-                    r = Math.Max(r, k.X + k.W); b = Math.Max(b, k.Y + k.H);
-                }
-            return l == int.MaxValue ? (0, 0, 1, 1) : (l, t, r, b);
-        }
-
         /// <summary>
-        /// "art [content folder] [--set NAME] [--sheet [folder | file.png]]": draws every generated set from
-        /// content/palette.txt into its folder (content/venmarlib, content/sets/NAME), or only the set NAME.
-        /// --sheet writes a contact sheet per set into the folder (the temporary folder's
-        /// "basketclub-art" when none is given), each at 1x and enlarged 3x; a file.png names the one sheet
-        /// of the library's set (or of the set chosen with --set).
+        /// "art [content folder] [--sheet file.png | folder] [--sheet-zoom N] [--sample file.png]": draws the
+        /// library set from content/palette.txt into content/venmarlib/ and the game's sets into content/sets/
+        /// (see <see cref="GameArt"/>). With --sheet it also writes the contact sheets: the library's to the
+        /// file named (or venmarlib.png in the folder named), every other set's beside it as NAME.png, and
+        /// facilities.png with every facility in its four rotations; with --sheet-zoom each sheet also
+        /// enlarged N times as NAME.xN.png. With --sample it draws a small club ground from the sets.
         /// </summary>
         public static int Run(string[] args, TextWriter output)
         {
             string content = "content";
-            string? sheet = null;
-            string? only = null;
+            string? sheetFile = null, sampleFile = null;
+            int zoom = 0;
             for (int i = 0; i < args.Length; i++)
             {
-                if (args[i] == "--sheet")
-                {
-                    sheet = i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i]
-                        : Path.Combine(Path.GetTempPath(), "basketclub-art");
-                }
-                else if (args[i] == "--set" && i + 1 < args.Length) only = args[++i];
+                if (args[i] == "--sheet" && i + 1 < args.Length) sheetFile = args[++i];
+                else if (args[i] == "--sheet-zoom" && i + 1 < args.Length) zoom = int.Parse(args[++i], CultureInfo.InvariantCulture);
+                else if (args[i] == "--sample" && i + 1 < args.Length) sampleFile = args[++i];
                 else content = args[i];
             }
             Palette palette = Palette.Load(Path.Combine(content, "palette.txt"));
-            List<IArtSet> sets = ArtSets.All(palette);
-            if (only != null) sets = sets.FindAll(a => a.Folder == only || a.Folder == "sets/" + only);
-            else if (sheet != null && sheet.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) only = "venmarlib";
-            if (sets.Count == 0)
+            VenmarlibArt art = VenmarlibArt.Draw(palette);
+            int n = Write(art, Path.Combine(content, "venmarlib"));
+            output.WriteLine("wrote " + n.ToString(CultureInfo.InvariantCulture) + " files into " + Path.Combine(content, "venmarlib"));
+            GameArt game = GameArt.Draw(palette);
+            game.Write(content, output);
+            if (sheetFile != null)
             {
-                output.WriteLine("no generated set " + only);
-                return 2;
-            }
-            foreach (IArtSet art in sets)
-            {
-                string folder = Path.Combine(content, art.Folder);
-                int n = Write(art, folder);
-                output.WriteLine("wrote " + n.ToString(CultureInfo.InvariantCulture) + " files into " + folder);
-                if (sheet == null) continue;
-                if (sheet.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                bool isFile = sheetFile.EndsWith(".png", StringComparison.OrdinalIgnoreCase);
+                string folder = isFile ? Path.GetDirectoryName(Path.GetFullPath(sheetFile))! : sheetFile;
+                Directory.CreateDirectory(folder);
+                Dictionary<string, PixelCanvas> sheets = new Dictionary<string, PixelCanvas>(StringComparer.Ordinal) { ["venmarlib"] = ContactSheet(art) };
+                foreach (KeyValuePair<string, PixelCanvas> s in game.ContactSheets(palette, content)) sheets[s.Key] = s.Value;
+                foreach (KeyValuePair<string, PixelCanvas> s in sheets)
                 {
-                    if (only != null && (art.Folder == only || art.Folder == "sets/" + only))
-                    {
-                        File.WriteAllBytes(sheet, EncodePng(ContactSheet(art)));
-                        output.WriteLine("contact sheet " + sheet);
-                    }
-                    continue;
+                    string file = isFile && s.Key == "venmarlib" ? sheetFile : Path.Combine(folder, s.Key + ".png");
+                    File.WriteAllBytes(file, EncodePng(s.Value));
+                    output.WriteLine("contact sheet " + file);
+                    if (zoom > 1) File.WriteAllBytes(Path.Combine(folder, s.Key + ".x" + zoom.ToString(CultureInfo.InvariantCulture) + ".png"),
+                        EncodePng(s.Value.Enlarged(zoom)));
                 }
-                Directory.CreateDirectory(sheet);
-                string name = Path.GetFileName(art.Folder);
-                PixelCanvas picture = ContactSheet(art);
-                string one = Path.Combine(sheet, name + ".png"), big = Path.Combine(sheet, name + ".x3.png");
-                File.WriteAllBytes(one, EncodePng(picture));
-                File.WriteAllBytes(big, EncodePng(Enlarge(picture, 3)));
-                output.WriteLine("contact sheet " + one + " and " + big);
+            }
+            if (sampleFile != null)
+            {
+                string? dir = Path.GetDirectoryName(Path.GetFullPath(sampleFile));
+                if (dir != null) Directory.CreateDirectory(dir);
+                File.WriteAllBytes(sampleFile, EncodePng(game.Sample(palette, content)));
+                output.WriteLine("grounds sample " + sampleFile);
             }
             return 0;
-        }
-
-        /// <summary>The picture with every pixel an n × n square (nearest neighbour), as the window shows it.</summary>
-        public static PixelCanvas Enlarge(PixelCanvas picture, int n)
-        {
-            PixelCanvas big = new PixelCanvas(picture.Width * n, picture.Height * n);
-            for (int y = 0; y < big.Height; y++)
-                for (int x = 0; x < big.Width; x++) big.Pixels[y * big.Width + x] = picture.Pixels[y / n * picture.Width + x / n];
-            return big;
         }
     }
 }

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using static tools.art.Colours;
 
 namespace tools.art
 {
@@ -30,15 +31,15 @@ namespace tools.art
         /// <summary>The window background is this tall, enough for a window of the whole screen.</summary>
         public const int WINDOW_BACK_HEIGHT = 280;
 
-        private ComArt(Palette palette) : base(palette) { }
+        public const string SET_NAME = "com";
 
-        public override string Name => "com";
+        private ComArt(Palette palette) : base(palette, SET_NAME) { }
 
-        public static ComArt Draw(Palette palette)
+        public static ArtSet Draw(Palette palette)
         {
             ComArt art = new ComArt(palette);
             art.DrawAll();
-            return art;
+            return art.Set;
         }
 
         private void DrawAll()
@@ -63,14 +64,6 @@ namespace tools.art
             });
         }
 
-        private static PixelCanvas Mirror(PixelCanvas src)
-        {
-            PixelCanvas m = new PixelCanvas(src.Width, src.Height);
-            for (int y = 0; y < src.Height; y++)
-                for (int x = 0; x < src.Width; x++) m.Set(src.Width - 1 - x, y, src.Get(x, y));
-            return m;
-        }
-
         private void UiSheet()
         {
             SheetBuilder sheet = new SheetBuilder(IMG_UI, 128);
@@ -83,15 +76,15 @@ namespace tools.art
             for (int f = 0; f < nudge.Length; f++) s1.Key(0, f, cursor, -11 + nudge[f], -5);
 
             // The command cursor: a smaller yellow arrow pointing left at the text before it.
-            Cell command = sheet.Add(Mirror(ArrowRight(8, 9, C("white"), C("yellow"), C("yellow_dark"))));
+            Cell command = sheet.Add(ArrowRight(8, 9, C("white"), C("yellow"), C("yellow_dark")).Mirrored());
             SebDef s2 = Seb(SEB_COMMAND_CURSOR, "command_cursor");
             for (int f = 0; f < nudge.Length; f++) s2.Key(0, f, command, 1 - nudge[f], -4);
 
             // The page arrows, centred on the drawing point; the pressed ones lighter.
             Cell right = sheet.Add(ArrowRight(12, 17, C("blue_light"), C("blue"), C("blue_dark")));
             Cell rightPressed = sheet.Add(ArrowRight(12, 17, C("white"), C("blue_light"), C("blue")));
-            Cell leftPressed = sheet.Add(Mirror(ArrowRight(12, 17, C("white"), C("blue_light"), C("blue"))));
-            Cell left = sheet.Add(Mirror(ArrowRight(12, 17, C("blue_light"), C("blue"), C("blue_dark"))));
+            Cell leftPressed = sheet.Add(ArrowRight(12, 17, C("white"), C("blue_light"), C("blue")).Mirrored());
+            Cell left = sheet.Add(ArrowRight(12, 17, C("blue_light"), C("blue"), C("blue_dark")).Mirrored());
             CentredFrames(SEB_PAGE_ARROW, "page_arrow", new[] { right, rightPressed, leftPressed, left });
 
             // The light box's corner marks: a small bracket in the box's blue, each turned to its corner.

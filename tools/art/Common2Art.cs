@@ -1,3 +1,5 @@
+using static tools.art.Colours;
+
 namespace tools.art
 {
     /// <summary>
@@ -17,18 +19,18 @@ namespace tools.art
         public const int IMG_GLITTER = 8;
         public const int IMG_BAG = 53;
 
-        private Common2Art(Palette palette) : base(palette) { }
+        public const string SET_NAME = "common2";
 
-        public override string Name => "common2";
+        private Common2Art(Palette palette) : base(palette, SET_NAME) { }
 
-        public static Common2Art Draw(Palette palette)
+        public static ArtSet Draw(Palette palette)
         {
             Common2Art art = new Common2Art(palette);
             art.Sweat();
             art.Medal();
             art.Glitter();
             art.Bag();
-            return art;
+            return art.Set;
         }
 
         private void Drop(PixelCanvas c, double x, double y, double s)

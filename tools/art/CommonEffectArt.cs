@@ -1,4 +1,5 @@
 using System;
+using static tools.art.Colours;
 
 namespace tools.art
 {
@@ -20,11 +21,11 @@ namespace tools.art
         public const int SEB_SPARKLE3 = 6;
         public const int SEB_TWINKLE = 7;
 
-        private CommonEffectArt(Palette palette) : base(palette) { }
+        public const string SET_NAME = "common_effect";
 
-        public override string Name => "common_effect";
+        private CommonEffectArt(Palette palette) : base(palette, SET_NAME) { }
 
-        public static CommonEffectArt Draw(Palette palette)
+        public static ArtSet Draw(Palette palette)
         {
             CommonEffectArt art = new CommonEffectArt(palette);
             art.Sparkles(SEB_SPARKLE, "sparkle", new[] { 3.0, 6.0, 4.0 }, "yellow", 15);
@@ -34,7 +35,7 @@ namespace tools.art
             art.LevelUp();
             art.Sparkles(SEB_SPARKLE3, "sparkle_big", new[] { 5.0, 10.0, 12.0, 7.0 }, "yellow", 27);
             art.Sparkles(SEB_TWINKLE, "twinkle", new[] { 2.5, 5.0, 3.0 }, "pink", 13);
-            return art;
+            return art.Set;
         }
 
         private void Star4(PixelCanvas c, double m, double r, uint fill, uint core)

@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using static tools.art.Colours;
 
 namespace tools.art
 {
@@ -68,15 +69,15 @@ namespace tools.art
             (KitGlyphs.Size.Std, Ink.Yellow),    // 37 gains with their plus sign
         };
 
-        private CommonNumberArt(Palette palette) : base(palette) { }
+        public const string SET_NAME = "common_number";
 
-        public override string Name => "common_number";
+        private CommonNumberArt(Palette palette) : base(palette, SET_NAME) { }
 
-        public static CommonNumberArt Draw(Palette palette)
+        public static ArtSet Draw(Palette palette)
         {
             CommonNumberArt art = new CommonNumberArt(palette);
             for (int i = 0; i < SHEETS; i++) art.Sheet(i);
-            return art;
+            return art.Set;
         }
 
         /// <summary>The glyph keys of a sheet's 26 frames.</summary>

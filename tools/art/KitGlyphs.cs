@@ -188,7 +188,7 @@ namespace tools.art
             }
             for (int y = 0; y < mh; y++)
                 for (int x = 0; x < mw; x++)
-                    if (Ink(x, y)) c.Set(1 + x, oy + y, GameSetArt.Mix(top, bottom, mh <= 1 ? 0 : (double)y / (mh - 1)));
+                    if (Ink(x, y)) c.Set(1 + x, oy + y, Colours.Mix(top, bottom, mh <= 1 ? 0 : (double)y / (mh - 1)));
             return c;
         }
     }

@@ -9,11 +9,8 @@ namespace tools.art
     /// animation n is the index's id n; image 8 is the safe-area fill, image 25 the 80 x 80 touch
     /// ripple and image 34 the review window's pieces.
     /// </summary>
-    public sealed class VenmarlibArt : IArtSet
+    public sealed class VenmarlibArt
     {
-        /// <summary>The library's set lives in content/venmarlib.</summary>
-        public string Folder => "venmarlib";
-
         public const int IMAGE_SLOTS = 35;
         public const int IMG_SAFEAREA = 8;
         public const int IMG_TOUCH_EFFECT = 25;
@@ -45,8 +42,6 @@ namespace tools.art
 
         /// <summary>The sprite animations by id.</summary>
         public IReadOnlyList<SebDef> Sebs => sebs_;
-
-        IReadOnlyList<SebDef?> IArtSet.Sebs => sebs_;
 
         public static VenmarlibArt Draw(Palette palette)
         {

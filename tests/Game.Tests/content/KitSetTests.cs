@@ -15,8 +15,11 @@ namespace game.tests.content
     /// </summary>
     public sealed class KitSetTests
     {
-        private static readonly Lazy<List<GameSetArt>> Arts = new Lazy<List<GameSetArt>>(() =>
-            ArtSets.All(Palette.Load(Path.Combine(Repo.Content, "palette.txt"))).OfType<GameSetArt>().ToList());
+        private static readonly Lazy<List<ArtSet>> Arts = new Lazy<List<ArtSet>>(() =>
+        {
+            Palette palette = Palette.Load(Path.Combine(Repo.Content, "palette.txt"));
+            return GameArt.DrawKit(palette).Concat(GameArt.DrawGrounds(palette)).ToList();
+        });
 
         private static readonly Dictionary<string, ResourceManager> Loaded = new Dictionary<string, ResourceManager>();
 
@@ -40,20 +43,7 @@ namespace game.tests.content
         [MemberData(nameof(SetNames))]
         public void TheCommittedSetIsWhatItsGeneratorDraws(string name)
         {
-            GameSetArt art = Arts.Value.Single(a => a.Name == name);
-            string folder = Path.Combine(Repo.Content, "sets", name);
-            SortedDictionary<string, byte[]> files = ArtWriter.Files(art);
-            List<string> drift = new List<string>();
-            foreach (KeyValuePair<string, byte[]> f in files)
-            {
-                string file = Path.Combine(folder, f.Key);
-                if (!File.Exists(file) || !File.ReadAllBytes(file).AsSpan().SequenceEqual(f.Value)) drift.Add(f.Key);
-            }
-            foreach (string file in Directory.EnumerateFiles(folder))
-            {
-                string n = Path.GetFileName(file);
-                if (!files.ContainsKey(n) && !n.StartsWith("README", StringComparison.OrdinalIgnoreCase)) drift.Add(n + " (not drawn by the generator)");
-            }
+            List<string> drift = ArtSetWriter.Differences(Arts.Value.Single(a => a.Name == name), Path.Combine(Repo.Content, "sets", name));
             Assert.True(drift.Count == 0, "content/sets/" + name + " is not what `Tools art` draws; run it. Differs: " + string.Join(", ", drift));
         }
 

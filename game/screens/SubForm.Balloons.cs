@@ -77,7 +77,7 @@ namespace game
                 cx = w / 2;
             }
             int screenW = GameView.GetInstance().GetGameWidth();
-            if (cx + w / 2 > screenW)
+            if (screenW > 0 && cx + w / 2 > screenW)
             {
                 cx -= cx + w / 2 - screenW;
             }

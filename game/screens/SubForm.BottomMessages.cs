@@ -87,11 +87,11 @@ namespace game
             ResourceManager? com = Hub.resCom_;
             if (cursor == BTMMSG_CURSOR_RIGHT)
             {
-                com?.DrawSeb(g, left + w + 5, dy + 9, RESCOM_SEB_CURSOR_LEFT);
+                DrawSebCurrent(g, left + w + 5, dy + 9, com, RESCOM_SEB_CURSOR_LEFT);
             }
             else if (cursor == BTMMSG_CURSOR_LEFT)
             {
-                com?.DrawSeb(g, left - 4, dy + 9, RESCOM_SEB_CURSOR_RIGHT);
+                DrawSebCurrent(g, left - 4, dy + 9, com, RESCOM_SEB_CURSOR_RIGHT);
             }
         }
 
@@ -169,7 +169,7 @@ namespace game
         /// <summary>A row cursor at (ox, oy): pointing right (its tip at the point) or left; <paramref name="cnt"/> is not used.</summary>
         public static void Draw_cursor(Graphics g, int ox, int oy, int cnt, bool isRight)
         {
-            Hub.resCom_?.DrawSeb(g, ox, oy, isRight ? RESCOM_SEB_CURSOR_RIGHT : RESCOM_SEB_CURSOR_LEFT);
+            DrawSebCurrent(g, ox, oy, Hub.resCom_, isRight ? RESCOM_SEB_CURSOR_RIGHT : RESCOM_SEB_CURSOR_LEFT);
         }
 
         public static void Draw_cursor(Graphics g, int ox, int oy, int cnt) => Draw_cursor(g, ox, oy, cnt, true);
@@ -177,7 +177,7 @@ namespace game
         /// <summary>A cursor pointing down at (ox, oy).</summary>
         public static void Draw_cursorDown(Graphics g, int ox, int oy, int cnt)
         {
-            Hub.resCom_?.DrawSeb(g, ox, oy, RESCOM_SEB_CURSOR_DOWN);
+            DrawSebCurrent(g, ox, oy, Hub.resCom_, RESCOM_SEB_CURSOR_DOWN);
         }
 
         // ---- text command buttons ---------------------------------------------------------------

@@ -85,7 +85,7 @@ namespace game
                     return;
                 }
                 case WINDOWCHARAID_MARROWBY:
-                    hub.resCom_?.DrawSeb(g, dx, dy + 3, RESCOM_SEB_MARROWBY, direct == 1 ? 0 : 1, 0);
+                    DrawSebOwn(g, dx, dy + 3, hub.resCom_, RESCOM_SEB_MARROWBY, direct == 1 ? 0 : 1);
                     return;
                 case WINDOWCHARAID_TOVRIK:
                     SponsorData.Draw_sponsorChara(g, SPONSORCHARA_TOVRIK, dx, dy + 2, direct);

@@ -160,7 +160,7 @@ namespace game
             Fill(g, px - 12, py - 30, len, 2, HEAD_BAR_COLOR);
             if (p_data.temp_lvUp)
             {
-                com?.DrawSeb(g, px, py - 31, RESCOM_SEB_LVUP, Mod(frame_ - p_data.temp_anime, 20) / 10);
+                DrawSebOwn(g, px, py - 31, com, RESCOM_SEB_LVUP, Mod(frame_ - p_data.temp_anime, 20) / 10);
             }
         }
 

@@ -68,6 +68,16 @@ namespace game
             AppData.DrawSetSeb(g, x, y, set, seb, frame);
         }
 
+        /// <summary>Sprite <paramref name="seb"/> of a set at its own current frame (the shared cursors, which the top sub-screen advances) with the set's pictures.</summary>
+        internal static void DrawSebCurrent(Graphics g, int x, int y, ResourceManager? set, int seb)
+        {
+            Seb? s = SebOf(set, seb);
+            if (s != null)
+            {
+                AppData.DrawSebFrame(g, x, y, s, set!.img, s.GetCurFrame());
+            }
+        }
+
         /// <summary>A source rectangle of picture <paramref name="img"/> of a set, unscaled at (dx, dy).</summary>
         internal static void DrawImgPiece(Graphics g, int dx, int dy, ResourceManager? set, int img, int sx, int sy, int w, int h)
         {
@@ -286,7 +296,15 @@ namespace game
             string text = str + new string('.', ((updateCnt % 4) + 4) % 4);
             int saved = g.GetColor();
             g.SetColor(SC_WINDOW_BLACK);
-            g.DrawString(LF(",-30"), text, cx - 22, cy - 6, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            // a longer translation starts 30 pixels further left so that it stays in the box
+            if (Jp())
+            {
+                g.DrawString(text, cx - 22, cy - 6, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            }
+            else
+            {
+                g.DrawString(LF(",-30"), text, cx - 22, cy - 6, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            }
             g.SetColor(saved);
             DrawString_colorAndFontSize(g, LT(CONNECT_WAIT), 120, cy + 4, SC_WINDOW_BLACK, 8, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
         }

@@ -102,6 +102,16 @@ namespace game.tests.screens
         }
 
         [Fact]
+        public void ATouchIndexBeyondTheSixRowsGrowsLikeRowZeroAndKeepsItsValue()
+        {
+            TouchComponent[] list = Array.Empty<TouchComponent>();
+            rig_.Register(g => form_.Draw_btmMsg_touch(g, "abcd", 120, 150, 9), open => list = open);
+            TouchComponent c = Assert.Single(list);
+            int w = BarWidth("abcd");
+            Assert.Equal((GameView.VALUE_SELECT | 9, 120 - w / 2 - 20, 130, w + 40, 56), (c.value, c.x, c.y, c.width, c.height));
+        }
+
+        [Fact]
         public void InEnglishALongCaptionShrinksUntilItFitsButNeverBelowEight()
         {
             Language.SetCurrent(Language.ENGLISH, "en-US");

@@ -185,6 +185,15 @@ namespace game.tests.screens
         }
 
         [Fact]
+        public void ABalloonFitsTheTextItShowsNotItsMarkup()
+        {
+            int plain = rig_.g.StringWidth("ab");
+            SubForm.Draw_fukidashi(rig_.g, "<co=FF0000>ab</co>", 120, 100);
+            int w = plain + 12;
+            Assert.Contains($"image balloon {120 - w / 2} 91 6 18 0 0 6 18", rig_.g.Of("image balloon"));
+        }
+
+        [Fact]
         public void TheFixedBalloonIsTheWholePiece()
         {
             SubForm.DrawFukidashi(rig_.g, "", 120, 100, -1);

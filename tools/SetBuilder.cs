@@ -12,6 +12,9 @@ namespace tools
     {
         public const string SebSourceSuffix = ".seb.json";
 
+        /// <summary>The folder of content/ that holds the game's resource sets, one folder each.</summary>
+        public const string SETS_FOLDER = "sets";
+
         // The kinds whose list the builder can write from the files it finds, with their extensions.
         private static readonly (int Kind, string[] Extensions)[] Listed =
         {
@@ -67,14 +70,18 @@ namespace tools
         }
 
         /// <summary>
-        /// Builds every set folder below <paramref name="content"/> (a folder holding a list file or a Seb
-        /// source) into <paramref name="output"/>/name.dat; other folders are left alone. Returns the set names.
+        /// Builds every set folder below <paramref name="content"/> and below its "sets" folder (a folder
+        /// holding a list file or a Seb source) into <paramref name="output"/>/name.dat; other folders are left
+        /// alone. Returns the set names.
         /// </summary>
         public static List<string> BuildAll(string content, string output)
         {
             List<string> built = new List<string>();
             if (!Directory.Exists(content)) return built;
             List<string> folders = new List<string>(Directory.EnumerateDirectories(content));
+            // The game's resource sets live one level down, in content/sets/<name>/.
+            string sets = Path.Combine(content, SETS_FOLDER);
+            if (Directory.Exists(sets)) folders.AddRange(Directory.EnumerateDirectories(sets));
             folders.Sort(StringComparer.Ordinal);
             foreach (string folder in folders)
             {

@@ -23,7 +23,9 @@ namespace tools
             "                                             the content check: every broken rule as file:line:column\n" +
             "  Tools check-code <game> [content]          the game's visible Japanese texts without English\n" +
             "  Tools demo-art <folder>                    draws the Seb demonstration's picture sheet\n" +
-            "  Tools art [content] [--sheet <file.png>]   draws the library set into content/venmarlib (then run set)\n" +
+            "  Tools art [content] [--sheet <file.png|folder>] [--sheet-zoom N]\n" +
+            "                                             draws the library set into content/venmarlib (then run set) and the\n" +
+            "                                             character sets into content/sets, with contact sheets\n" +
             "  Tools title-art [content] [--preview <file.png>]  draws the title set into content/sets/title\n" +
             "  Tools langpack <folder> <out.bytes>        rewrites ja.csv/en.csv from the library's tables and packs them\n" +
             "  Tools sounds <folder>                      synthesises every sound of the sound set as WAV (make-sounds.sh)\n" +

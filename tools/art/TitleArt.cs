@@ -518,7 +518,7 @@ namespace tools.art
             (string skin, string hair, int style)[] looks =
             {
                 ("skin", "hair_black", 0), ("skin", "hair_brown", 1), ("skin_shade", "hair_black", 2),
-                ("skin", "hair_blond", 3), ("skin", "hair_brown", 2), ("skin_shade", "hair_black", 1),
+                ("skin", "hair_blonde", 3), ("skin", "hair_brown", 2), ("skin_shade", "hair_black", 1),
             };
             for (int look = 0; look < WALKER_LOOKS; look++)
             {

@@ -10,6 +10,10 @@
 #   bgm_demo.ogg  an 8-second loop: plucked arpeggios over C, Am, F, G with a soft bass
 #   se_demo.ogg   a short two-note chime for a button press
 set -eu
+if ! command -v sox >/dev/null 2>&1; then
+  echo "make-sounds.sh needs sox with its Ogg Vorbis support: sudo apt-get install sox libsox-fmt-base" >&2
+  exit 1
+fi
 cd "$(dirname "$0")/../.."
 out=content/sound
 tmp=$(mktemp -d)

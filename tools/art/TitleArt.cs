@@ -28,6 +28,8 @@ namespace tools.art
         public const int IMG_LOGOLONG = 23;
         public const int IMG_PARADE = 30;
         public const int IMG_MARKS = 31;
+        public const int SEB_BUTTON01 = 3;
+        public const int SEB_BUTTON02 = 4;
         public const int SEB_LOGOLONG = 23;
 
         /// <summary>Stand-in walkers: looks by row, then four walking frames facing right and four facing left.</summary>
@@ -68,8 +70,13 @@ namespace tools.art
             Put(IMG_BACKLONG02, "title_backlong02.png", Tree(false));
             Put(IMG_BACKLONG03, "title_backlong03.png", Tree(true));
             Put(IMG_BACKLIGHT, "title_backlight.png", Backlight());
-            Put(IMG_BUTTON01, "title_button01.png", Plate("yellow", "orange_light", "orange_dark", "cream"));
-            Put(IMG_BUTTON02, "title_button02.png", Plate("blue_light", "blue", "blue_dark", "white"));
+            PixelCanvas start = Plate("yellow", "orange_light", "orange_dark", "cream");
+            PixelCanvas scores = Plate("blue_light", "blue", "blue_dark", "white");
+            Put(IMG_BUTTON01, "title_button01.png", start);
+            Put(IMG_BUTTON02, "title_button02.png", scores);
+            // the menu buttons as sprites, drawn by the title's system button with their captions
+            sebs_[SEB_BUTTON01] = new SebDef("title_button01.seb").Key(0, 0, new Cell(IMG_BUTTON01, 0, 0, start.Width, start.Height), 0, 0);
+            sebs_[SEB_BUTTON02] = new SebDef("title_button02.seb").Key(0, 0, new Cell(IMG_BUTTON02, 0, 0, scores.Width, scores.Height), 0, 0);
             PixelCanvas logo = Logo();
             Put(IMG_LOGOLONG, "title_logolong.png", logo);
             SebDef seb = new SebDef("title_logolong.seb");
@@ -164,28 +171,28 @@ namespace tools.art
                 c.FillCircle(x - 1, y - 1, 5, C("tree"));
             }
 
-            SchoolBuilding(c, 12, 26);
-            Gym(c, 132, 44);
+            SchoolBuilding(c, 12, 36);
+            Gym(c, 132, 50);
 
             // bushes in front of the buildings
             for (int x = 0; x < W; x += 9)
             {
-                double y = 101 + 2 * Math.Sin(x * 0.5);
+                double y = 111 + 2 * Math.Sin(x * 0.5);
                 c.FillCircle(x, y, 5.5, C("tree_dark"));
                 c.FillCircle(x - 1, y - 1.5, 4.5, C("tree"));
             }
 
             // the fence along the court
-            c.FillRect(0, 100, W, 1, C("fence"));
-            c.FillRect(0, 106, W, 1, C("fence"));
-            for (int x = 2; x < W; x += 12) c.FillRect(x, 97, 2, 12, C("grey_dark"));
+            c.FillRect(0, 110, W, 1, C("fence"));
+            c.FillRect(0, 116, W, 1, C("fence"));
+            for (int x = 2; x < W; x += 12) c.FillRect(x, 107, 2, 12, C("grey_dark"));
             for (int x = 0; x < W; x += 3)
             {
-                c.Plot(x, 102, A("fence", 160));
-                c.Plot(x + 1, 104, A("fence", 160));
+                c.Plot(x, 112, A("fence", 160));
+                c.Plot(x + 1, 114, A("fence", 160));
             }
 
-            Court(c, 108, 158);
+            Court(c, 118, 158);
 
             // grass edge and the sandy path the members walk along
             c.FillRect(0, 158, W, H - 158, C("sand"));
@@ -266,9 +273,9 @@ namespace tools.art
                 c.Line(x, wallTop - 16 + Math.Abs(i - 4) * 3, x, wallTop, 1, A("white", 70));
             }
             // the walls
-            c.FillRect(x0 - 1, wallTop - 1, w + 2, 56, outline);
-            c.FillRect(x0, wallTop, w, 54, C("gym_wall"));
-            c.FillRect(x0, wallTop + 46, w, 8, C("blue_light"));
+            c.FillRect(x0 - 1, wallTop - 1, w + 2, 50, outline);
+            c.FillRect(x0, wallTop, w, 48, C("gym_wall"));
+            c.FillRect(x0, wallTop + 40, w, 8, C("blue_light"));
             // a band of high windows
             for (int i = 0; i < 9; i++)
             {
@@ -277,13 +284,13 @@ namespace tools.art
                 c.FillRect(wx + 1, wallTop + 7, 5, 6, C("window_glass"));
             }
             // a basketball emblem over the doors
-            Ball(c, x0 + w / 2.0, wallTop + 24, 7);
+            Ball(c, x0 + w / 2.0, wallTop + 21, 6);
             // double doors
-            c.FillRect(x0 + 36, wallTop + 33, 28, 21, outline);
-            c.FillRect(x0 + 37, wallTop + 34, 12, 20, C("blue"));
-            c.FillRect(x0 + 51, wallTop + 34, 12, 20, C("blue"));
-            c.FillRect(x0 + 38, wallTop + 36, 10, 6, C("window_glass"));
-            c.FillRect(x0 + 52, wallTop + 36, 10, 6, C("window_glass"));
+            c.FillRect(x0 + 36, wallTop + 29, 28, 19, outline);
+            c.FillRect(x0 + 37, wallTop + 30, 12, 18, C("blue"));
+            c.FillRect(x0 + 51, wallTop + 30, 12, 18, C("blue"));
+            c.FillRect(x0 + 38, wallTop + 32, 10, 5, C("window_glass"));
+            c.FillRect(x0 + 52, wallTop + 32, 10, 5, C("window_glass"));
         }
 
         private void Court(PixelCanvas c, int top, int bottom)
@@ -387,32 +394,32 @@ namespace tools.art
 
         private static readonly Dictionary<char, string[]> LETTERS = new Dictionary<char, string[]>
         {
-            ['B'] = new[] { "#####.", "##..##", "##..##", "#####.", "##..##", "##..##", "##..##", "#####." },
-            ['A'] = new[] { "..##..", ".####.", "##..##", "##..##", "######", "##..##", "##..##", "##..##" },
-            ['S'] = new[] { ".#####", "##....", "##....", ".####.", "....##", "....##", "....##", "#####." },
-            ['K'] = new[] { "##..##", "##.##.", "####..", "###...", "####..", "##.##.", "##..##", "##..##" },
-            ['E'] = new[] { "######", "##....", "##....", "#####.", "##....", "##....", "##....", "######" },
-            ['T'] = new[] { "######", "..##..", "..##..", "..##..", "..##..", "..##..", "..##..", "..##.." },
-            ['C'] = new[] { ".#####", "##....", "##....", "##....", "##....", "##....", "##....", ".#####" },
-            ['L'] = new[] { "##....", "##....", "##....", "##....", "##....", "##....", "##....", "######" },
-            ['U'] = new[] { "##..##", "##..##", "##..##", "##..##", "##..##", "##..##", "##..##", ".####." },
+            ['B'] = new[] { "####.", "##.##", "##.##", "####.", "##.##", "##.##", "##.##", "####." },
+            ['A'] = new[] { ".###.", "##.##", "##.##", "##.##", "#####", "##.##", "##.##", "##.##" },
+            ['S'] = new[] { ".####", "##...", "##...", ".###.", "...##", "...##", "...##", "####." },
+            ['K'] = new[] { "##.##", "##.##", "####.", "###..", "####.", "##.##", "##.##", "##.##" },
+            ['E'] = new[] { "#####", "##...", "##...", "####.", "##...", "##...", "##...", "#####" },
+            ['T'] = new[] { "#####", ".###.", ".###.", ".###.", ".###.", ".###.", ".###.", ".###." },
+            ['C'] = new[] { ".####", "##...", "##...", "##...", "##...", "##...", "##...", ".####" },
+            ['L'] = new[] { "##...", "##...", "##...", "##...", "##...", "##...", "##...", "#####" },
+            ['U'] = new[] { "##.##", "##.##", "##.##", "##.##", "##.##", "##.##", "##.##", ".###." },
         };
 
         /// <summary>The game's logo: "BASKET" in warm letters over "CLUB" in blue, a basketball beside it.</summary>
         private PixelCanvas Logo()
         {
-            const int W = 204, H = 92;
+            const int W = 168, H = 84;
             PixelCanvas c = new PixelCanvas(W, H);
-            PixelCanvas top = Word("BASKET", 4, 3, C("yellow"), C("orange"), C("orange_dark"));
-            PixelCanvas bottom = Word("CLUB", 4, 3, C("blue_light"), C("blue"), C("blue_dark"));
+            PixelCanvas top = Word("BASKET", 4, 2, C("yellow"), C("orange"), C("orange_dark"));
+            PixelCanvas bottom = Word("CLUB", 4, 2, C("blue_light"), C("blue"), C("blue_dark"));
             int topX = (W - top.Width) / 2;
             int bottomX = (W - bottom.Width) / 2 + 14;
             // the letters first, into a layer that gets the sticker outline
             PixelCanvas letters = new PixelCanvas(W, H);
-            letters.Blit(top, topX, 6);
-            letters.Blit(bottom, bottomX, 48);
+            letters.Blit(top, topX, 5);
+            letters.Blit(bottom, bottomX, 43);
             // a basketball to the left of "CLUB"
-            Ball(letters, bottomX - 20, 63, 15);
+            Ball(letters, bottomX - 20, 58, 15);
             PixelCanvas sticker = new PixelCanvas(W, H);
             sticker.Blit(letters, 0, 0);
             Outline(sticker, C("outline"), 2);
@@ -425,16 +432,16 @@ namespace tools.art
                 }
             c.Blit(sticker, 0, 0);
             // sparkles
-            Sparkle(c, topX - 6, 10, 4);
-            Sparkle(c, topX + top.Width + 5, 44, 3);
-            Sparkle(c, bottomX + bottom.Width + 8, 58, 4);
+            Sparkle(c, 4, 12, 3);
+            Sparkle(c, W - 5, 36, 3);
+            Sparkle(c, Math.Min(W - 6, bottomX + bottom.Width + 8), 56, 4);
             return c;
         }
 
         // One word of the logo's letters: each font cell a scale-pixel square, slanted, shaded top to bottom.
         private PixelCanvas Word(string text, int scale, int gap, uint light, uint mid, uint dark)
         {
-            int letterW = 6 * scale, letterH = 8 * scale, slant = 4;
+            int letterW = 5 * scale, letterH = 8 * scale, slant = 4;
             int w = text.Length * letterW + (text.Length - 1) * gap + slant + 1;
             PixelCanvas c = new PixelCanvas(w, letterH);
             int x0 = 0;

@@ -131,8 +131,10 @@ namespace game
 
             if (resTitleError_ != null)
             {
-                SubForm.DrawStringBold_colorAndFontSize(g, LT(STR_SET_MISSING, resTitleError_), cx, H / 2 - 6,
-                    AppData.COLOR_WHITE, AppData.COLOR_BLACK, 12, Graphics.ANCHOR_CENTER);
+                g.SetColor(unchecked((int)0xC0202838));
+                g.FillRect(0, H / 2 - 10, W, 20);
+                SubForm.DrawString_colorAndFontSize(g, LT(STR_SET_MISSING, resTitleError_), cx, H / 2 - 6,
+                    AppData.COLOR_WHITE, 12, Graphics.ANCHOR_CENTER);
             }
         }
 

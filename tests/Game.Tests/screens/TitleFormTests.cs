@@ -111,9 +111,12 @@ namespace game.tests.screens
             rig.Press(Canvas.KEY_SELECT);
             rig.Press(Canvas.KEY_SELECT);
             Assert.NotNull(rig.Dialog);
+            Assert.Equal("", Canvas.GetInstance().GetSoftLabelL());
+            Assert.Equal("戻る", Canvas.GetInstance().GetSoftLabelR());
             rig.Press(Canvas.KEY_SOFT2);
             rig.Frames(1);
             Assert.Same(rig.Title, rig.Top);
+            Assert.Equal("戻る", Canvas.GetInstance().GetSoftLabelR());
             Assert.Equal(TitleForm.STATE_SAVESLOT, rig.Title.state_);
             Assert.Equal(10402, TitleForm.SaveDate(rig.hub, 0, false));
         }
@@ -205,10 +208,12 @@ namespace game.tests.screens
             Assert.Equal(TitleForm.DIALOG_END, question.dialogId_);
             Assert.True(rig.Drew(TitleForm.STR_QUIT));
             // "いいえ" is the second button
+            Assert.Equal("", Canvas.GetInstance().GetSoftLabelR());
             rig.Press(Canvas.KEY_RIGHT);
             rig.Press(Canvas.KEY_SELECT);
             rig.Frames(1);
             Assert.Same(rig.Title, rig.Top);
+            Assert.Equal("終了", Canvas.GetInstance().GetSoftLabelR());
             rig.Press(Canvas.KEY_SOFT2);
             rig.Press(Canvas.KEY_SELECT);
             rig.Frames(2);

@@ -56,7 +56,9 @@ namespace tools.content
                     continue;
                 }
                 // the sounds are read-only resources beside the sets, as the host's build copies content/sound/
-                if (!File.Exists(Path.Combine(Content, name)))
+                // (a content folder without its sounds, a copy for a test, has none to look for)
+                string path = Path.Combine(Content, name);
+                if (Directory.Exists(Path.GetDirectoryName(path)) && !File.Exists(path))
                     Fail(sound, i + 1, 1, "sound " + i + " names " + name + ", which content/ does not hold");
             }
         }

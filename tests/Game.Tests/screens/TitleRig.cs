@@ -98,13 +98,14 @@ namespace game.tests.screens
             if (withAuto) AppData.SetSummary(hub.sysSave_!, slot, true, new AppData.SaveSummary(10403, name, "1250000"));
         }
 
-        /// <summary>Stand-ins for player rows that carry only their id and flags.</summary>
+        /// <summary>A player record made from a row of the player table, with the given id and flags.</summary>
         public static PlayerData Member(int id, int flag = PlayerData.FLG_TITLEANIME)
         {
-            var p = (PlayerData)System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(typeof(PlayerData));
-            p.id_ = id;
-            p.flag_ = flag;
-            return p;
+            string[] rows = File.ReadAllLines(Path.Combine(game.tests.content.Repo.Content, "tables", "player.txt"));
+            string[] cells = rows[id % rows.Length].Split('\t');
+            cells[0] = id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            cells[21] = flag.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            return new PlayerData(string.Join("\t", cells));
         }
 
         public void Dispose()

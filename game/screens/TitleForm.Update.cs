@@ -83,7 +83,7 @@ namespace game
             }
             if (Config.Platform == Config.Platforms.x86 && canvas.CheckKeyPulse(Canvas.KEY_ZL))
             {
-                ControllerForm.Start();
+                SteamInputManager.ShowBindingPanel();
             }
             if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
             {

@@ -87,12 +87,15 @@ namespace host
             // The game's logical screen takes the window's shape (240 x 400 in a 720 x 1200 window, 480 x 280
             // in a 1440 x 840 one), so that the window's size picks the soft-key pad's layout; the
             // demonstrations keep the plain 240 x 280 screen.
-            bool forGame = options.StartForm == null;
+            bool inGameDemo = options.StartForm != null && DemoForms.RunsInGame(options.DemoFlag!);
+            bool forGame = options.StartForm == null || inGameDemo;
             if (forGame && options.Pad >= 0) game.SurfaceManager.padChoiceOverride_ = options.Pad;
             window_ = new WindowLayout(RaylibEngine.LOGICAL_WIDTH, RaylibEngine.LOGICAL_HEIGHT, followShape: forGame);
             // The screen is made at the window's scale and shape before anything asks for its size.
             window_.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            var engine = new RaylibEngine(IApplication.DefaultDataPath(GAME_FOLDER), window_.LogicalWidth, window_.LogicalHeight) { Gui = new RaylibGui() };
+            // An in-game demonstration keeps its saves in a folder of its own, away from the player's.
+            string dataFolder = inGameDemo ? DemoForms.GameDemoDataFolder : IApplication.DefaultDataPath(GAME_FOLDER);
+            var engine = new RaylibEngine(dataFolder, window_.LogicalWidth, window_.LogicalHeight) { Gui = new RaylibGui() };
             var screen = new ScreenTarget(engine, window_.Scale);
             var backend = new RaylibDrawBackend(screen.Texture, screen.Stencil);
             DrawBackend.Current = backend;

@@ -23,12 +23,20 @@ namespace host
             ("--grounds-bench-unbatched", "the same screen with every tile and sprite drawn one by one", () => new GroundsBenchForm(false)),
             ("--language-form", "the language choice over the stand-in screen, the current language marked", LanguageChoice),
             ("--kit-demo", "the game's drawing kit: a window and its boxes, numbers and money in number sprites, text commands and system buttons", () => new KitDemoForm()),
+            ("--title-demo", "the title screen (its parade, logo, menu and slot window) in the game, on a data folder of its own", () => TitleDemo.Open(false)),
+            ("--title-demo-slots", "the same title opened on its save-slot window", () => TitleDemo.Open(true)),
         };
 
-        /// <summary>The demonstrations that run inside the game's own application and surfaces rather than the stand-in's.</summary>
-        private static readonly string[] InGame = { "--kit-demo" };
+        /// <summary>
+        /// The demonstrations that run inside the game's own application (its hub, form stack and surfaces,
+        /// at the window's shape like the game) rather than the stand-in's: the screen takes the boot's place.
+        /// </summary>
+        private static readonly string[] InGame = { "--kit-demo", "--title-demo", "--title-demo-slots" };
 
         public static bool RunsInGame(string flag) => Array.IndexOf(InGame, flag) >= 0;
+
+        /// <summary>The data folder of the in-game demonstrations, so that nothing they save touches the player's saves.</summary>
+        public static string GameDemoDataFolder => System.IO.Path.Combine(System.IO.Path.GetTempPath(), "BasketClub-demo");
 
         // The drawn language choice as the game's language screen opens it: the offered names, the current one marked.
         private static FormBase LanguageChoice()

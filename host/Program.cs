@@ -54,10 +54,12 @@ namespace host
         private static IApplication CreateApplication(HostOptions options, RaylibEngine engine)
         {
             // The demonstration screens are development aids: they start without the splash.
-            if (options.StartForm != null) Config.SPLASH = 0;
-            // The game's own application, a demonstration inside it, or the library's stand-in around one.
-            IApplication app = options.StartForm == null ? new game.Main()
-                : DemoForms.RunsInGame(options.DemoFlag!) ? new GameDemoApp(options.StartForm) : new PlaceholderApp(options.StartForm);
+            if (options.StartForm != null || options.GameForm != null) Config.SPLASH = 0;
+            // The game's own application (with an in-game demonstration over its first form), or the library's
+            // stand-in around a demonstration screen.
+            IApplication app = options.StartForm != null ? new PlaceholderApp(options.StartForm)
+                : options.GameForm != null ? new GameDemoApp(options.GameForm)
+                : new game.Main();
             app.Engine = engine;
             return app;
         }
@@ -87,14 +89,13 @@ namespace host
             // The game's logical screen takes the window's shape (240 x 400 in a 720 x 1200 window, 480 x 280
             // in a 1440 x 840 one), so that the window's size picks the soft-key pad's layout; the
             // demonstrations keep the plain 240 x 280 screen.
-            bool inGameDemo = options.StartForm != null && DemoForms.RunsInGame(options.DemoFlag!);
-            bool forGame = options.StartForm == null || inGameDemo;
+            bool forGame = options.StartForm == null;
             if (forGame && options.Pad >= 0) game.SurfaceManager.padChoiceOverride_ = options.Pad;
             window_ = new WindowLayout(RaylibEngine.LOGICAL_WIDTH, RaylibEngine.LOGICAL_HEIGHT, followShape: forGame);
             // The screen is made at the window's scale and shape before anything asks for its size.
             window_.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             // An in-game demonstration keeps its saves in a folder of its own, away from the player's.
-            string dataFolder = inGameDemo ? DemoForms.GameDemoDataFolder : IApplication.DefaultDataPath(GAME_FOLDER);
+            string dataFolder = options.GameForm != null ? DemoForms.GameDemoDataFolder : IApplication.DefaultDataPath(GAME_FOLDER);
             var engine = new RaylibEngine(dataFolder, window_.LogicalWidth, window_.LogicalHeight) { Gui = new RaylibGui() };
             var screen = new ScreenTarget(engine, window_.Scale);
             var backend = new RaylibDrawBackend(screen.Texture, screen.Stencil);

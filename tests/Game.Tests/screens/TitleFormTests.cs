@@ -122,9 +122,9 @@ namespace game.tests.screens
         }
 
         [Theory]
-        [InlineData(false, 0, TitleForm.STR_NOT_BUILT_NEWGAME)]
+        [InlineData(false, 0, SubForm.NOT_AVAILABLE_TEXT)]
         [InlineData(true, 0, TitleForm.STR_NOT_BUILT_LOAD)]
-        [InlineData(true, 1, TitleForm.STR_NOT_BUILT_NEWGAME)]
+        [InlineData(true, 1, SubForm.NOT_AVAILABLE_TEXT)]
         public void AChoiceWhoseScreenIsNotBuiltSaysSoAndStaysOnTheTitle(bool filled, int menuRow, string notice)
         {
             using var rig = new TitleRig(hub => { if (filled) TitleRig.FillSlot(hub, 0, false); });
@@ -143,8 +143,17 @@ namespace game.tests.screens
                 }
                 rig.Frames(2);
             }
-            TitleForm.TitleDialog shown = Dialog(rig);
-            Assert.Equal(TitleForm.TitleDialog.KIND_NOTICE, shown.kind_);
+            // the new-game screen is a sub-screen type without a screen yet: the sub-screen core's notice
+            // stands in for it; the loading is the title's own step, whose notice is the title's
+            if (notice == SubForm.NOT_AVAILABLE_TEXT)
+            {
+                rig.Frames(2);
+                Assert.IsType<SubForm>(rig.Top);
+            }
+            else
+            {
+                Assert.Equal(TitleForm.TitleDialog.KIND_NOTICE, Dialog(rig).kind_);
+            }
             Assert.True(rig.Drew(notice));
             Assert.Null(rig.hub.save_);
             rig.Press(Canvas.KEY_SELECT);
@@ -245,7 +254,7 @@ namespace game.tests.screens
             rig.Press(Canvas.KEY_SELECT);
             rig.Frames(2);
             Assert.False(TitleForm.IsUse_continueGameData());
-            Assert.True(rig.Drew(TitleForm.STR_NOT_BUILT_NEWGAME));
+            Assert.True(rig.Drew(SubForm.NOT_AVAILABLE_TEXT));
         }
 
         [Fact]

@@ -22,6 +22,9 @@ namespace game.tests.screens
         private readonly IDisposable useBackend_;
         private readonly string resourceRoot_ = AssetReader.ResourceRoot;
         public readonly TextGraphics screen = new TextGraphics();
+        private readonly TextFontOps fontOps_ = TextLayout.fontOps_;
+        /// <summary>The laid-out texts of the last paint (the sub-screens' dialogs lay theirs out).</summary>
+        private readonly LayoutTexts layouts_ = new LayoutTexts();
         public readonly Main main;
         public readonly AppData hub;
 
@@ -33,6 +36,7 @@ namespace game.tests.screens
             GamePad.Reset();
             GameView.ClearMarker();
             Canvas.SetGraphics(screen);
+            TextLayout.fontOps_ = layouts_;
             Config.SPLASH = 0;
             main = new Main { Engine = scope_.Engine };
             main.Awake();
@@ -65,6 +69,7 @@ namespace game.tests.screens
                 main.LateUpdate();
                 main.OnPreRender();
                 screen.Texts.Clear();
+                layouts_.Texts.Clear();
                 main.OnGUI(new GuiEvent(GuiEventType.Repaint));
             }
         }
@@ -89,7 +94,7 @@ namespace game.tests.screens
         }
 
         /// <summary>Whether a text was drawn in the last frame.</summary>
-        public bool Drew(string text) => screen.Texts.Any(t => t.Text == text);
+        public bool Drew(string text) => screen.Texts.Any(t => t.Text == text) || layouts_.Texts.Any(t => t.Text == text);
 
         /// <summary>Puts a normal save (and, with <paramref name="withAuto"/>, an interrupted one) in a slot's summary.</summary>
         public static void FillSlot(AppData hub, int slot, bool withAuto, string name = "ブルーウイングス")
@@ -113,6 +118,7 @@ namespace game.tests.screens
             AssetReader.ResourceRoot = resourceRoot_;
             AssetReader.Reset();
             Canvas.SetGraphics(null);
+            TextLayout.fontOps_ = fontOps_;
             GameView.Reset();
             GamePad.Reset();
             GameView.ClearMarker();

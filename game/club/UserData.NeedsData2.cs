@@ -7,48 +7,8 @@ namespace game
     // Placeholder: what the data records call of the club state before it is built.
     public partial class UserData
     {
-        public const int MATCHRESULT_WIN = 0;
-        public const int MATCHRESULT_DRAW = 1;
-        public const int MATCHRESULT_LOSE = 2;
-
-        // Missing: the flag icon of every flag or uniform id (content of the club state); empty until it is built.
-        public static int[] UNIFORM_DRAWFLAG_DATA = [];
-
-        // The running competition: index of the current quest opponent, title decided.
-        public int battleQmIndex_;
-        public int matchFlgVictory_;
-
-        // Missing: the team-rank rules; only the current rank is kept here.
-        public int userTeamRank_;
-
-        // The club's members in lineup order; empty until the club state fills it.
-        public Vector<PlayerData> memberPlayerDataList_ = new Vector<PlayerData>();
-
         // The open menu entries, one bit per menu id; the new marks and pop-ups of the menus are missing.
         public int menuOpenFlag_;
-
-        /// <summary>Sets the joined competition (0 league, 1 quest match, 2 none).</summary>
-        public void SetMatchInfoJoin(int kind)
-        {
-            matchInfoJoin_ = kind;
-        }
-
-        /// <summary>The user's team: row 0 of the team table.</summary>
-        public TeamData Get_userTeamData()
-        {
-            return AppData.GetInstance().teamData_[0];
-        }
-
-        /// <summary>The current match's result for the user's side, by the match manager's two scores.</summary>
-        public int Get_matchResult()
-        {
-            int[] score = GameManager.GetInstance().score_;
-            if (score[0] > score[1])
-            {
-                return MATCHRESULT_WIN;
-            }
-            return score[0] == score[1] ? MATCHRESULT_DRAW : MATCHRESULT_LOSE;
-        }
 
         /// <summary>Whether a menu entry is open; its new mark (isNew) is missing.</summary>
         public bool Is_menuOpenFlag(int menuId, bool isNew)
@@ -80,12 +40,6 @@ namespace game
 
         // Missing: the team rank a war-potential value reaches.
         public int Get_userTeamRankIndex(int value)
-        {
-            throw new NotImplementedException("the team ranks of the club state are not built yet");
-        }
-
-        // Missing: setting the team rank (with its announcements).
-        public void Set_userTeamRank(int rank)
         {
             throw new NotImplementedException("the team ranks of the club state are not built yet");
         }

@@ -7,22 +7,6 @@ namespace game
     // Placeholder: what the player records call of the club state before it is built.
     public partial class UserData
     {
-        public const int PARAMI_EDIT_FROMID = 6;
-        public const int PARAMI_EDIT_SELECTPHASE = 7;
-        public const int PARAMI_EDIT_SELECT1 = 9;
-
-        public const int YEAREVAIDX_POPULAR = 4;
-        public const int YEAREVA_NUM = 5;
-
-        // The two match teams by side; set by the match when it starts.
-        public Team?[] teams_ = new Team?[2];
-
-        // Matches won, drawn and lost; counted by the match end.
-        public int[] matchResult_ = new int[3];
-
-        // This year's counters (wins, losses, fans, assist, popularity); the year end that reads them is missing.
-        public int[] yearEva_ = new int[YEAREVA_NUM];
-
         // The member list as the team edit found it when it opened; filled by the team edit (missing).
         public Vector<PlayerData> memberList_edit_ = new Vector<PlayerData>();
 

@@ -171,11 +171,31 @@ namespace tools.content
                         for (int i = 0; i < lines.Count; i++)
                         {
                             string? error = col.Kind == CellKind.Action ? CheckAction(lines[i]) : CheckCondition(lines[i]);
+                            if (error == null && col.Kind == CellKind.Action) error = CheckDelay(t, r, lines[i]);
                             if (error != null) Fail(t, r, col.Index, "script line " + (i + 1) + " (" + string.Join(",", lines[i]) + "): " + error);
                         }
                     }
                 }
             }
+        }
+
+        /// <summary>The rows of a table whose scripts can pause: a paused script is saved by its delay id, one range of ids per table.</summary>
+        public const int DelayIdRows = 1000;
+
+        /// <summary>Event ids whose action scripts have a delay id (below 2000, and 2000 + as 100000 + id).</summary>
+        public const long DelayIdEvents = 100000;
+
+        // A delay line pauses the run and saves it by the script's delay id: a script whose row has no id
+        // would lose everything after its delay line.
+        private static string? CheckDelay(Table t, Row r, long[] line)
+        {
+            if (line.Length == 0 || line[0] != 5) return null;
+            bool events = t.Schema.File.Equals(Tables.Events, StringComparison.OrdinalIgnoreCase);
+            long id = events ? r.Int(0) : r.Index;
+            long limit = events ? DelayIdEvents : DelayIdRows;
+            if (id >= 0 && id < limit) return null;
+            return "SCR_DELAY: only " + (events ? "events below " + N(limit) : "the first " + N(limit) + " rows of the table")
+                + " can pause (a paused script is saved by its delay id)";
         }
 
         private string? CheckAction(long[] line)

@@ -177,7 +177,7 @@ namespace game
                 {
                     continue;
                 }
-                Camera.GetInstance().ConvertScreenToCamera_main(screen, extendArea_cpos);
+                Camera.ConvertScreenToCamera_main(screen, extendArea_cpos);
                 g.DrawImage(img, extendArea_cpos[0], extendArea_cpos[1]);
             }
         }

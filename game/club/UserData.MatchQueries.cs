@@ -236,7 +236,7 @@ namespace game
                     {
                         continue;
                     }
-                    Camera.GetInstance().ConvertScreenToCamera_main(screen, view);
+                    Camera.ConvertScreenToCamera_main(screen, view);
                     g.DrawImage(img, view[0], view[1]);
                 }
             }

@@ -16,11 +16,5 @@ namespace game
         {
             throw new NotImplementedException("the camera's conversions are not built yet");
         }
-
-        // Missing: a grounds screen point to view pixels.
-        public void ConvertScreenToCamera_main(int[] screen, int[] result)
-        {
-            throw new NotImplementedException("the camera's conversions are not built yet");
-        }
     }
 }

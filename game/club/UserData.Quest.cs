@@ -142,8 +142,9 @@ namespace game
                 customer_month_[month] = SaturatingAdd(customer_month_[month], visitors);
             }
 
-            foreach (PlayerData p in memberPlayerDataList_)
+            for (int pIndex = 0; pIndex < memberPlayerDataList_.Size(); pIndex++)
             {
+                PlayerData p = memberPlayerDataList_.ElementAt(pIndex);
                 if (!p.Is_joinMatch())
                 {
                     continue;

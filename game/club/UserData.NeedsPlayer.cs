@@ -10,9 +10,6 @@ namespace game
         // The member list as the team edit found it when it opened; filled by the team edit (missing).
         public Vector<PlayerData> memberList_edit_ = new Vector<PlayerData>();
 
-        /// <summary>Matches played: won + drawn + lost.</summary>
-        public int Get_matchNum() => matchResult_[0] + matchResult_[1] + matchResult_[2];
-
         /// <summary>Adds to a yearly counter (the year-end screens that read them are missing).</summary>
         public void Add_yearEva(int yearEvaIndex, int add) => yearEva_[yearEvaIndex] += add;
 
@@ -27,12 +24,6 @@ namespace game
         {
             int i = memberList_edit_.IndexOf(player);
             return i < 0 || i >= 5;
-        }
-
-        // Missing: the meters of the club state's drawing kit.
-        public static void Draw_meter(Graphics g, int ox, int oy, int meterId, int[] meterValues)
-        {
-            throw new NotImplementedException("club state meters: not built yet");
         }
     }
 }

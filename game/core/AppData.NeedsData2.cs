@@ -11,18 +11,6 @@ namespace game
         public int oldTeamWarP_;
         public int difTeamWarP_;
 
-        // Missing: the event interpreter's record of events run in this game.
-        public virtual bool CheckAlreadyEvent(int id)
-        {
-            throw new NotImplementedException("the event interpreter is not built yet");
-        }
-
-        // Missing: the event interpreter (runs event id's action script with its arguments).
-        public virtual void ExecEvent(int id, string? args, int[]? argi)
-        {
-            throw new NotImplementedException("the event interpreter is not built yet");
-        }
-
         // Missing: the drawing kit's one-image sprite drawing.
         public void DrawSeb(Graphics g, int x, int y, Seb seb, Image img, int frame)
         {

@@ -22,18 +22,20 @@ namespace game.tests.club
         public readonly List<string> Ran = new List<string>();
         public readonly HashSet<int> AlreadyRun = new HashSet<int>();
 
-        public override void ExecEvent(int id, string? args, int[]? argi)
+        public override SubForm? ExecEvent(int id, string? args, int[]? argi)
         {
             Ran.Add("event " + id.ToString(CultureInfo.InvariantCulture) + (args != null ? " " + args : ""));
+            return null;
         }
 
         public override bool CheckAlreadyEvent(int id) => AlreadyRun.Contains(id);
 
         /// <summary>A script is noted by the first line's numbers, "-" for a script of no lines.</summary>
-        public override void ExecuteScript(int[][] script, bool popup, string? args, int[]? argi, int line, int talkCharaType, int talkCharaIndex)
+        public override SubForm? ExecuteScript(int[][]? script, bool popup, string? args, int[]? argi, int line, int talkCharaType, int talkCharaIndex)
         {
-            string lines = script.Length == 0 ? "-" : string.Join(",", script[0]);
+            string lines = script == null || script.Length == 0 ? "-" : string.Join(",", script[0]);
             Ran.Add("script " + lines + (args != null ? " " + args : ""));
+            return null;
         }
     }
 

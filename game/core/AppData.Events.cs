@@ -142,6 +142,7 @@ namespace game
             if (!scriptCut_)
             {
                 scriptCut_ = true;
+                lastScriptError_ = new EventScriptException("the run was cut: " + why);
                 Log.Error("■AppData.ExecuteScript: the run was cut: " + why);
             }
         }

@@ -317,9 +317,14 @@ namespace game
                 Fail(0, o.Name + " has no effect in this game");
                 return;
             }
-            if (operands < o.Min || (o.Max >= 0 && operands > o.Max))
+            if (operands < o.Min)
             {
-                Fail(operands < o.Min ? 0 : o.Max + 1, o.Name + " takes " + Count(o) + " (the line has " + N(operands) + ")");
+                Fail(0, o.Name + " needs " + (o.Max == o.Min ? "" : "at least ") + Count(o.Min, o.Min, "operand") + " (the line has " + N(operands) + ")");
+                return;
+            }
+            if (o.Max >= 0 && operands > o.Max)
+            {
+                Fail(o.Max + 1, o.Name + " takes " + Count(o) + " (the line has " + N(operands) + ")");
                 return;
             }
             for (int k = 1; k < line.Length; k++)

@@ -379,8 +379,9 @@ namespace game
         /// <summary>Every member's league points and every team's scorer points back to 0.</summary>
         public void League_resetScore()
         {
-            foreach (PlayerData p in memberPlayerDataList_)
+            for (int pIndex = 0; pIndex < memberPlayerDataList_.Size(); pIndex++)
             {
+                PlayerData p = memberPlayerDataList_.ElementAt(pIndex);
                 p.game_goalInLeague_ = 0;
             }
             foreach (TeamData t in AppData.GetInstance().teamData_)

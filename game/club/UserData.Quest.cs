@@ -120,7 +120,7 @@ namespace game
             int r = Get_matchResult();
             int e = a.Get_warPotential();
             a.Add_teamEva(Get_teamEvaChange(r, e - b.Get_warPotential()));
-            game_matchEva_ = GameUtil.RateConvert(a.Get_warPotential() - e, -20, 20, 0, 1000, true);
+            game_matchEva_ = Get_matchEva(a.Get_warPotential() - e);
 
             if (r == MATCHRESULT_WIN)
             {
@@ -142,8 +142,9 @@ namespace game
                 customer_month_[month] = SaturatingAdd(customer_month_[month], visitors);
             }
 
-            foreach (PlayerData p in memberPlayerDataList_)
+            for (int pIndex = 0; pIndex < memberPlayerDataList_.Size(); pIndex++)
             {
+                PlayerData p = memberPlayerDataList_.ElementAt(pIndex);
                 if (!p.Is_joinMatch())
                 {
                     continue;
@@ -181,6 +182,9 @@ namespace game
                     return GameUtil.RateConvert(d, -50, 50, 0, -6, true);
             }
         }
+
+        /// <summary>The match's evaluation from the change of the team evaluation: 500 for none, 0 and 1000 at 20 down and up.</summary>
+        public static int Get_matchEva(int change) => GameUtil.RateConvert(change, -20, 20, 0, 1000, true);
 
         /// <summary>Adds to entry tppId of the current year's test-play statistics.</summary>
         public void AddTestPlayerParam(int tppId, int addValue)

@@ -52,21 +52,24 @@ namespace game
 
             // 9 to 14
             W32(os, historyAchieveList_.Size());
-            foreach (int[] e in historyAchieveList_)
+            for (int eIndex = 0; eIndex < historyAchieveList_.Size(); eIndex++)
             {
+                int[] e = historyAchieveList_.ElementAt(eIndex);
                 W32s(os, e, 2);
             }
             W32s(os, opLeague_, OPLEAGUE_MAX);
             W16(os, opAddList_.Size());
-            foreach (int[] e in opAddList_)
+            for (int eIndex = 0; eIndex < opAddList_.Size(); eIndex++)
             {
+                int[] e = opAddList_.ElementAt(eIndex);
                 W32s(os, e, 3);
             }
             W16s(os, sponsorMain_, SPONSORMAIN_NUM);
             W16s(os, sponsorMainChangeWeek_, SPONSORMAIN_NUM);
             W16(os, dungeonObjList_.Size());
-            foreach (int[] e in dungeonObjList_)
+            for (int eIndex = 0; eIndex < dungeonObjList_.Size(); eIndex++)
             {
+                int[] e = dungeonObjList_.ElementAt(eIndex);
                 W32s(os, e, FAOBJ_MAX);
             }
             W32s(os, hfp_, HFP_MAX);
@@ -91,8 +94,9 @@ namespace game
             StreamUtil.WriteString(os, ch_friendId_);
             StreamUtil.WriteString(os, ch_friendName_);
             W32(os, ch_purchaseList_.Size());
-            foreach (string[] p in ch_purchaseList_)
+            for (int pIndex = 0; pIndex < ch_purchaseList_.Size(); pIndex++)
             {
+                string[] p = ch_purchaseList_.ElementAt(pIndex);
                 StreamUtil.WriteString(os, p[0]);
                 StreamUtil.WriteString(os, p[1]);
             }
@@ -121,8 +125,9 @@ namespace game
             }
             W32(os, tpplay_battleNum);
             W32(os, tpplay_battleRecode.Size());
-            foreach (int[] e in tpplay_battleRecode)
+            for (int eIndex = 0; eIndex < tpplay_battleRecode.Size(); eIndex++)
             {
+                int[] e = tpplay_battleRecode.ElementAt(eIndex);
                 W16(os, e.Length);
                 W32s(os, e, e.Length);
             }
@@ -173,8 +178,9 @@ namespace game
 
             // 48 to 52
             W32(os, record_customer.Size());
-            foreach (int v in record_customer)
+            for (int vIndex = 0; vIndex < record_customer.Size(); vIndex++)
             {
+                int v = record_customer.ElementAt(vIndex);
                 W32(os, v);
             }
             WriteList16(os, endMonthIncomeRecordList_);
@@ -424,8 +430,9 @@ namespace game
         private static void WritePlayers(OutputStream os, Vector<PlayerData> players)
         {
             W16(os, players.Size());
-            foreach (PlayerData p in players)
+            for (int pIndex = 0; pIndex < players.Size(); pIndex++)
             {
+                PlayerData p = players.ElementAt(pIndex);
                 W16(os, p.id_);
             }
         }
@@ -444,8 +451,9 @@ namespace game
         private static void WriteList16(OutputStream os, Vector<int[]> list)
         {
             W16(os, list.Size());
-            foreach (int[] e in list)
+            for (int eIndex = 0; eIndex < list.Size(); eIndex++)
             {
+                int[] e = list.ElementAt(eIndex);
                 W16(os, e.Length);
                 W32s(os, e, e.Length);
             }

@@ -41,7 +41,7 @@ namespace game
         }
 
         // Missing: the event-script interpreter.
-        public void ExecuteScript(int[][] script, bool popup, string? args, int[]? argi, int line, int talkCharaType, int talkCharaIndex)
+        public virtual void ExecuteScript(int[][] script, bool popup, string? args, int[]? argi, int line, int talkCharaType, int talkCharaIndex)
         {
             throw new NotImplementedException("event scripts: not built yet");
         }

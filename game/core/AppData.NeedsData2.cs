@@ -12,13 +12,13 @@ namespace game
         public int difTeamWarP_;
 
         // Missing: the event interpreter's record of events run in this game.
-        public bool CheckAlreadyEvent(int id)
+        public virtual bool CheckAlreadyEvent(int id)
         {
             throw new NotImplementedException("the event interpreter is not built yet");
         }
 
         // Missing: the event interpreter (runs event id's action script with its arguments).
-        public void ExecEvent(int id, string? args, int[]? argi)
+        public virtual void ExecEvent(int id, string? args, int[]? argi)
         {
             throw new NotImplementedException("the event interpreter is not built yet");
         }

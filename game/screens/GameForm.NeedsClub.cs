@@ -8,5 +8,11 @@ namespace game
         {
             state_ = state;
         }
+
+        // Missing: the club screen's zoom; only its value is kept until the screen exists.
+        public void SetScale(int scale)
+        {
+            scale_ = scale;
+        }
     }
 }

@@ -30,9 +30,6 @@ namespace game
         /// <summary>The event that the open-all switch counts as already run.</summary>
         public const int OPENGAME_EVENT_DONE = 145;
 
-        /// <summary>Resets the display figure; the figure's own file hooks it in.</summary>
-        partial void NewGame_dispFigure();
-
         /// <summary>
         /// Turns the reset club into a playable starting club: the starting players hired and ordered, the
         /// chosen uniform, the first league's tables (not joined), the first research points, the default
@@ -94,7 +91,7 @@ namespace game
             club.SetTeamEva(NEWGAME_TEAMEVA);
 
             // 11 to 18
-            NewGame_dispFigure();
+            Reset_dispPlayer();
             foreach (DeffenceFormationData f in app.deffenceFormationData_)
             {
                 if (f.Check(FORMATION_FLAG_DEFAULT))

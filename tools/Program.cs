@@ -23,9 +23,9 @@ namespace tools
             "                                             the content check: every broken rule as file:line:column\n" +
             "  Tools check-code <game> [content]          the game's visible Japanese texts without English\n" +
             "  Tools demo-art <folder>                    draws the Seb demonstration's picture sheet\n" +
-            "  Tools art [content] [--sheet <file.png|folder>] [--sheet-zoom N]\n" +
+            "  Tools art [content] [--sheet <file.png|folder>] [--sheet-zoom N] [--sample <file.png>]\n" +
             "                                             draws the library set into content/venmarlib (then run set) and the\n" +
-            "                                             character sets into content/sets, with contact sheets\n" +
+            "                                             game's sets into content/sets; --sheet: contact sheets, --sample: grounds\n" +
             "  Tools langpack <folder> <out.bytes>        rewrites ja.csv/en.csv from the library's tables and packs them\n" +
             "  --plain      the archive is not scrambled (archives kept inside a resource folder)\n" +
             "  --key <hex>  scramble with this key instead of the library's global key";

@@ -37,6 +37,16 @@ namespace tools.art
         /// <summary>The colour of that name, opaque or with the given alpha.</summary>
         public uint this[string name] => colours_.TryGetValue(name, out uint c) ? c : throw new KeyNotFoundException("no colour \"" + name + "\" in the palette");
 
+        /// <summary>
+        /// The jersey and trim colours of uniform <paramref name="u"/> ("uniNN", "uniNN_trim"): 0-10 the
+        /// uniforms a club chooses (its club colour is the uniform id), 11 the white away kit.
+        /// </summary>
+        public (uint Main, uint Trim) Uniform(int u)
+        {
+            string name = "uni" + u.ToString("00", CultureInfo.InvariantCulture);
+            return (this[name], this[name + "_trim"]);
+        }
+
         public uint Alpha(string name, int alpha) => (this[name] & 0xFFFFFF) | (uint)Math.Clamp(alpha, 0, 255) << 24;
     }
 
@@ -122,5 +132,40 @@ namespace tools.art
 
         /// <summary>Adds a key showing <paramref name="cell"/> centred on the drawing point.</summary>
         public SebDef Centred(int layer, int frame, Cell cell) => Key(layer, frame, cell, -cell.W / 2, -cell.H / 2);
+
+        /// <summary>
+        /// Draws a frame, every layer in order, with its drawing point at (x, y); each key's pixels come from
+        /// the picture <paramref name="image"/> gives for its slot (a key without a picture is left out).
+        /// </summary>
+        public void DrawFrame(int frame, Func<int, PixelCanvas?> image, PixelCanvas target, int x, int y)
+        {
+            foreach (List<SebKey> layer in Layers)
+                foreach (SebKey k in layer)
+                {
+                    if (k.Frame != frame || k.Tex < 0) continue;
+                    PixelCanvas? picture = image(k.Tex);
+                    if (picture == null) continue;
+                    for (int j = 0; j < k.H; j++)
+                        for (int i = 0; i < k.W; i++)
+                        {
+                            int sx = k.ReverseU ? k.U + k.W - 1 - i : k.U + i;
+                            target.Plot(x + k.X + i, y + k.Y + j, picture.Get(sx, k.V + j));
+                        }
+                }
+        }
+
+        /// <summary>The box (left, top, right, bottom) of a frame's keys around the drawing point; null for an empty frame.</summary>
+        public (int l, int t, int r, int b)? Bounds(int frame, bool picturesOnly = false)
+        {
+            int l = int.MaxValue, t = int.MaxValue, r = int.MinValue, b = int.MinValue;
+            foreach (List<SebKey> layer in Layers)
+                foreach (SebKey k in layer)
+                {
+                    if (k.Frame != frame || (picturesOnly && k.Tex < 0)) continue;
+                    l = Math.Min(l, k.X); t = Math.Min(t, k.Y);
+                    r = Math.Max(r, k.X + k.W); b = Math.Max(b, k.Y + k.H);
+                }
+            return l == int.MaxValue ? null : (l, t, r, b);
+        }
     }
 }

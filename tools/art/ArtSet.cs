@@ -2,79 +2,86 @@ using System;
 using System.Collections.Generic;
 using System.Globalization;
 using System.IO;
+using System.Linq;
 using System.Text;
 
 namespace tools.art
 {
-    /// <summary>A generated resource set: pictures by image slot and sprite animations by id.</summary>
-    public interface IArtSet
+    /// <summary>
+    /// A resource set of the game as a generator draws it: pictures and sprite animations by the slot
+    /// the game's code addresses them by. Written into content/sets/&lt;name&gt;/ with list files that
+    /// name every slot explicitly ("N&lt;TAB&gt;file"), so a slot never moves when another is added.
+    /// The grounds' generators fill one directly; the character sets (chara/) derive from it.
+    /// </summary>
+    public class ArtSet
     {
-        /// <summary>The set's folder name under content/sets/ (the archive name the hub loads).</summary>
-        string Name { get; }
+        public readonly string Name;
+        public readonly SortedDictionary<int, (string File, PixelCanvas Picture)> Images = new SortedDictionary<int, (string, PixelCanvas)>();
+        public readonly SortedDictionary<int, SebDef> Sebs = new SortedDictionary<int, SebDef>();
 
-        /// <summary>The image file names by slot (null for an unused slot).</summary>
-        IReadOnlyList<string?> ImageNames { get; }
+        public ArtSet(string name) => Name = name;
 
-        /// <summary>The pictures by slot (null for an unused slot).</summary>
-        IReadOnlyList<PixelCanvas?> Images { get; }
+        /// <summary>Puts a picture in a slot; <paramref name="file"/> is its file name without ".png".</summary>
+        public void AddImage(int slot, string file, PixelCanvas picture)
+        {
+            if (!Images.TryAdd(slot, (file + ".png", picture))) throw new InvalidOperationException(Name + ": image slot " + slot + " drawn twice");
+        }
 
-        /// <summary>The sprite animations by id.</summary>
-        IReadOnlyList<SebDef> Sebs { get; }
+        /// <summary>Starts the animation of a slot; <paramref name="name"/> is its name without ".seb".</summary>
+        public SebDef AddSeb(int slot, string name)
+        {
+            SebDef seb = new SebDef(name + ".seb");
+            if (!Sebs.TryAdd(slot, seb)) throw new InvalidOperationException(Name + ": sprite slot " + slot + " drawn twice");
+            return seb;
+        }
+
+        /// <summary>
+        /// An animation of one layer whose frame k shows picture k at its offset from the drawing point; the
+        /// pictures go side by side into the one picture of <paramref name="imageSlot"/>.
+        /// </summary>
+        public SebDef AddStrip(int sebSlot, string sebName, int imageSlot, string imageName, IReadOnlyList<(PixelCanvas Picture, int X, int Y)> frames)
+        {
+            SheetBuilder sheet = new SheetBuilder(imageSlot, 1024);
+            SebDef seb = AddSeb(sebSlot, sebName);
+            for (int k = 0; k < frames.Count; k++) seb.Key(0, k, sheet.Add(frames[k].Picture), frames[k].X, frames[k].Y);
+            AddImage(imageSlot, imageName, sheet.Build());
+            return seb;
+        }
+
+        public PixelCanvas? Image(int slot) => Images.TryGetValue(slot, out var i) ? i.Picture : null;
     }
 
-    /// <summary>
-    /// Writes a generated set as a content folder: one PNG per image slot, the lists with explicit slot
-    /// numbers (the code addresses both by slot) and one readable sprite source per animation.
-    /// </summary>
+    /// <summary>Writes a generated set into its folder and draws its contact sheet.</summary>
     public static class ArtSetWriter
     {
-        private static string I(int v) => v.ToString(CultureInfo.InvariantCulture);
-
-        /// <summary>"img.inf": one "slot TAB file" line per used slot, in slot order.</summary>
-        public static string ImageList(IArtSet set)
-        {
-            StringBuilder sb = new StringBuilder();
-            for (int i = 0; i < set.ImageNames.Count; i++)
-            {
-                if (set.ImageNames[i] == null) continue;
-                if (sb.Length > 0) sb.Append('\n');
-                sb.Append(I(i)).Append('\t').Append(set.ImageNames[i]);
-            }
-            return sb.ToString();
-        }
-
-        /// <summary>"seb.inf": one "id TAB file" line per animation.</summary>
-        public static string SebList(IArtSet set)
-        {
-            StringBuilder sb = new StringBuilder();
-            for (int i = 0; i < set.Sebs.Count; i++)
-            {
-                if (i > 0) sb.Append('\n');
-                sb.Append(I(i)).Append('\t').Append(set.Sebs[i].Name);
-            }
-            return sb.ToString();
-        }
-
-        /// <summary>Every file of the set's folder by its name, in a fixed order.</summary>
-        public static SortedDictionary<string, byte[]> Files(IArtSet set)
+        /// <summary>Every file of the set's folder by name: the pictures, one Seb source per animation and the two lists.</summary>
+        public static SortedDictionary<string, byte[]> Files(ArtSet set)
         {
             SortedDictionary<string, byte[]> files = new SortedDictionary<string, byte[]>(StringComparer.Ordinal);
-            for (int i = 0; i < set.Images.Count; i++)
+            StringBuilder img = new StringBuilder(), seb = new StringBuilder();
+            foreach (var (slot, (file, picture)) in set.Images)
             {
-                PixelCanvas? picture = set.Images[i];
-                if (picture != null) files.Add(set.ImageNames[i]!, ArtWriter.EncodePng(picture));
+                files.Add(file, ArtWriter.EncodePng(picture));
+                if (img.Length > 0) img.Append('\n');
+                img.Append(slot.ToString(CultureInfo.InvariantCulture)).Append('\t').Append(file);
             }
-            foreach (SebDef seb in set.Sebs) files.Add(SebSource.FileName(seb), Encoding.UTF8.GetBytes(SebSource.Write(seb)));
-            files.Add("img.inf", Encoding.UTF8.GetBytes(ImageList(set)));
-            files.Add("seb.inf", Encoding.UTF8.GetBytes(SebList(set)));
+            foreach (var (slot, def) in set.Sebs)
+            {
+                files.Add(SebSource.FileName(def), Encoding.UTF8.GetBytes(SebSource.Write(def)));
+                if (seb.Length > 0) seb.Append('\n');
+                seb.Append(slot.ToString(CultureInfo.InvariantCulture)).Append('\t').Append(def.Name);
+            }
+            files.Add("img.inf", Encoding.UTF8.GetBytes(img.ToString()));
+            files.Add("seb.inf", Encoding.UTF8.GetBytes(seb.ToString()));
             return files;
         }
 
         /// <summary>
         /// Writes the set into <paramref name="folder"/>; generated files of an earlier run that the set no
-        /// longer has are removed (README files are kept).
+        /// longer has are removed (README files and files of other kinds are kept), and a file that is already
+        /// what the set draws is left untouched.
         /// </summary>
-        public static int Write(IArtSet set, string folder)
+        public static int Write(ArtSet set, string folder)
         {
             Directory.CreateDirectory(folder);
             SortedDictionary<string, byte[]> files = Files(set);
@@ -91,6 +98,126 @@ namespace tools.art
                 if (!File.Exists(path) || !File.ReadAllBytes(path).AsSpan().SequenceEqual(f.Value)) File.WriteAllBytes(path, f.Value);
             }
             return files.Count;
+        }
+
+        /// <summary>
+        /// Every frame of every animation of the set, on a checker ground, one block per animation with its
+        /// slot number above it; each frame sits on a faint 60 x 30 diamond marking its drawing point's cell.
+        /// </summary>
+        public static PixelCanvas ContactSheet(ArtSet set, int width = 1600)
+        {
+            const int pad = 6, label = 9;
+            List<(int slot, int frame, int x, int y, (int l, int t, int r, int b) box)> cells = new List<(int, int, int, int, (int, int, int, int))>();
+            List<(int slot, int x, int y)> labels = new List<(int, int, int)>();
+            int x = pad, y = pad, rowH = 0;
+            foreach (var (slot, seb) in set.Sebs)
+            {
+                // An animation's frames stay together; a block wider than the sheet wraps on its own.
+                var boxes = new List<(int l, int t, int r, int b)>();
+                List<int> shown = DistinctFrames(seb);
+                int blockW = 0;
+                foreach (int f in shown)
+                {
+                    var b = Bounds(seb, f);
+                    boxes.Add(b);
+                    blockW += b.r - b.l + 2;
+                }
+                if (x > pad && x + blockW > width)
+                {
+                    x = pad;
+                    y += rowH + pad;
+                    rowH = 0;
+                }
+                labels.Add((slot, x, y));
+                int fx = x;
+                int blockH = 0;
+                for (int k = 0; k < shown.Count; k++)
+                {
+                    int f = shown[k];
+                    var b = boxes[k];
+                    int w = b.r - b.l, h = b.b - b.t;
+                    if (fx + w > width - pad && fx > x)
+                    {
+                        fx = x;
+                        y += blockH + label + 2;
+                        blockH = 0;
+                    }
+                    cells.Add((slot, f, fx, y + label, b));
+                    fx += w + 2;
+                    blockH = Math.Max(blockH, h);
+                }
+                x = fx + pad * 2;
+                rowH = Math.Max(rowH, blockH + label);
+            }
+            int height = y + rowH + pad;
+            PixelCanvas sheet = PixelCanvas.Checker(width, Math.Max(height, 16), ArtWriter.SHEET_EVEN, ArtWriter.SHEET_ODD);
+            foreach (var (slot, lx, ly) in labels) Digits.Draw(sheet, slot.ToString(CultureInfo.InvariantCulture), lx, ly + 1, 0xFFFFFFFF);
+            foreach (var (slot, frame, cx, cy, box) in cells)
+            {
+                int ox = cx - box.l, oy = cy - box.t;
+                // The cell of the drawing point, faintly.
+                for (int j = 0; j < 30; j++)
+                    for (int i = 0; i < 60; i++)
+                        if (IsoCanvas.InDiamond(i, j)) sheet.Plot(ox + i, oy + j, 0x40FFFFFF);
+                set.Sebs[slot].DrawFrame(frame, set.Image, sheet, ox, oy);
+            }
+            return sheet;
+        }
+
+        /// <summary>The frames of an animation that differ from every frame before them (a still shows once).</summary>
+        public static List<int> DistinctFrames(SebDef seb)
+        {
+            List<int> shown = new List<int>();
+            for (int f = 0; f < seb.Frames; f++)
+            {
+                List<SebKey> keys = KeysOf(seb, f);
+                if (!shown.Exists(g => KeysOf(seb, g).SequenceEqual(keys))) shown.Add(f);
+            }
+            return shown;
+        }
+
+        private static List<SebKey> KeysOf(SebDef seb, int frame)
+        {
+            List<SebKey> keys = new List<SebKey>();
+            foreach (List<SebKey> layer in seb.Layers)
+                foreach (SebKey k in layer)
+                    if (k.Frame == frame) keys.Add(k with { Frame = 0 });
+            return keys;
+        }
+
+        /// <summary>The box of a frame around its drawing point, always holding the point's 60 x 30 cell.</summary>
+        public static (int l, int t, int r, int b) Bounds(SebDef seb, int frame)
+        {
+            (int l, int t, int r, int b) = seb.Bounds(frame, picturesOnly: true) ?? (0, 0, 60, 30);
+            return (Math.Min(l, 0), Math.Min(t, 0), Math.Max(r, 60), Math.Max(b, 30));
+        }
+    }
+
+    /// <summary>A 3 x 5 digit font for the numbers of the contact sheets.</summary>
+    public static class Digits
+    {
+        private static readonly string[] Glyphs =
+        {
+            "###|#.#|#.#|#.#|###", ".#.|##.|.#.|.#.|###", "###|..#|###|#..|###", "###|..#|.##|..#|###", "#.#|#.#|###|..#|..#",
+            "###|#..|###|..#|###", "###|#..|###|#.#|###", "###|..#|.#.|.#.|.#.", "###|#.#|###|#.#|###", "###|#.#|###|..#|###",
+        };
+
+        public static void Draw(PixelCanvas target, string text, int x, int y, uint argb)
+        {
+            foreach (char c in text)
+            {
+                if (c < '0' || c > '9') { x += 4; continue; }
+                string[] rows = Glyphs[c - '0'].Split('|');
+                for (int j = 0; j < 5; j++)
+                    for (int i = 0; i < 3; i++)
+                    {
+                        if (rows[j][i] != '#') continue;
+                        target.Set(x + i, y + j, argb);
+                        // A dark edge keeps the digits readable on any ground.
+                        if (target.Get(x + i + 1, y + j + 1) != argb) target.Set(x + i + 1, y + j + 1, 0xFF303030);
+                    }
+                x += 4;
+            }
         }
     }
 }

@@ -14,6 +14,9 @@ namespace tools.art
     /// </summary>
     public static class ArtWriter
     {
+        /// <summary>The two greys of the contact sheets' checker ground.</summary>
+        public const uint SHEET_EVEN = 0xFF8A8F99u, SHEET_ODD = 0xFF9EA3ADu;
+
         /// <summary>Encodes a picture as PNG through the library's encoder.</summary>
         public static byte[] EncodePng(PixelCanvas picture)
         {
@@ -89,7 +92,7 @@ namespace tools.art
                 x = 40;
                 for (int f = 0; f < seb.Frames; f++)
                 {
-                    (int l, int t, int r, int b) = Bounds(seb, f);
+                    (int l, int t, int r, int b) = seb.Bounds(f) ?? (0, 0, 1, 1);
                     int w = Math.Max(1, r - l), h = Math.Max(1, b - t);
                     if (x + w + pad > width && x > 40)
                     {
@@ -106,10 +109,7 @@ namespace tools.art
             }
             int samplesTop = y;
             y += 150;
-            PixelCanvas sheet = new PixelCanvas(width, y);
-            for (int j = 0; j < sheet.Height; j++)
-                for (int i = 0; i < sheet.Width; i++)
-                    sheet.Set(i, j, ((i / 8 + j / 8) & 1) == 0 ? 0xFF8A8F99u : 0xFF9EA3AD);
+            PixelCanvas sheet = PixelCanvas.Checker(width, y, SHEET_EVEN, SHEET_ODD);
             int lastId = -1;
             foreach (var cell in cells)
             {
@@ -119,17 +119,9 @@ namespace tools.art
                     lastId = cell.id;
                     // The id in binary: a lit dot for each set bit, most significant first.
                     for (int bit = 0; bit < 5; bit++)
-                        sheet.FillRect(4 + bit * 6, cell.y0 + Bounds(seb, cell.frame).t + 2, 4, 4, ((cell.id >> (4 - bit)) & 1) != 0 ? 0xFFFFFFFF : 0xFF303030);
+                        sheet.FillRect(4 + bit * 6, cell.y0 + (seb.Bounds(cell.frame) ?? (0, 0, 1, 1)).t + 2, 4, 4, ((cell.id >> (4 - bit)) & 1) != 0 ? 0xFFFFFFFF : 0xFF303030);
                 }
-                foreach (List<SebKey> layer in seb.Layers)
-                    foreach (SebKey k in layer)
-                    {
-                        if (k.Frame != cell.frame) continue;
-                        PixelCanvas? image = k.Tex >= 0 && k.Tex < art.Images.Count ? art.Images[k.Tex] : null;
-                        if (image == null) continue;
-                        for (int j = 0; j < k.H; j++)
-                            for (int i = 0; i < k.W; i++) sheet.Plot(cell.x0 + k.X + i, cell.y0 + k.Y + j, image.Get(k.U + i, k.V + j));
-                    }
+                seb.DrawFrame(cell.frame, t => t < art.Images.Count ? art.Images[t] : null, sheet, cell.x0, cell.y0);
             }
             DrawSamples(art, sheet, 40, samplesTop);
             return sheet;
@@ -194,59 +186,54 @@ namespace tools.art
             Tile(art, sheet, z, x + w - z.W, y, z.W, z.H);
         }
 
-        private static (int l, int t, int r, int b) Bounds(SebDef seb, int frame)
-        {
-            int l = int.MaxValue, t = int.MaxValue, r = int.MinValue, b = int.MinValue;
-            foreach (List<SebKey> layer in seb.Layers)
-                foreach (SebKey k in layer)
-                {
-                    if (k.Frame != frame) continue;
-                    l = Math.Min(l, k.X); t = Math.Min(t, k.Y);
-                    r = Math.Max(r, k.X + k.W); b = Math.Max(b, k.Y + k.H);
-                }
-            return l == int.MaxValue ? (0, 0, 1, 1) : (l, t, r, b);
-        }
-
         /// <summary>
-        /// "art [content folder] [--sheet file.png | folder] [--sheet-zoom N]": draws the library set from
-        /// content/palette.txt into content/venmarlib/ and the character sets into content/sets/ (see
-        /// chara/CharacterArt.cs). With --sheet it also writes the contact sheets: the library's to the
-        /// file named (or venmarlib.png in the folder named), every other set's beside it as NAME.png; with
-        /// --sheet-zoom each sheet also enlarged N times as NAME.xN.png.
+        /// "art [content folder] [--sheet file.png | folder] [--sheet-zoom N] [--sample file.png]": draws the
+        /// library set from content/palette.txt into content/venmarlib/ and the game's sets into content/sets/
+        /// (see <see cref="GameArt"/>). With --sheet it also writes the contact sheets: the library's to the
+        /// file named (or venmarlib.png in the folder named), every other set's beside it as NAME.png, and
+        /// facilities.png with every facility in its four rotations; with --sheet-zoom each sheet also
+        /// enlarged N times as NAME.xN.png. With --sample it draws a small club ground from the sets.
         /// </summary>
         public static int Run(string[] args, TextWriter output)
         {
             string content = "content";
-            string? sheetFile = null;
+            string? sheetFile = null, sampleFile = null;
             int zoom = 0;
             for (int i = 0; i < args.Length; i++)
             {
                 if (args[i] == "--sheet" && i + 1 < args.Length) sheetFile = args[++i];
                 else if (args[i] == "--sheet-zoom" && i + 1 < args.Length) zoom = int.Parse(args[++i], CultureInfo.InvariantCulture);
+                else if (args[i] == "--sample" && i + 1 < args.Length) sampleFile = args[++i];
                 else content = args[i];
             }
             Palette palette = Palette.Load(Path.Combine(content, "palette.txt"));
             VenmarlibArt art = VenmarlibArt.Draw(palette);
             int n = Write(art, Path.Combine(content, "venmarlib"));
             output.WriteLine("wrote " + n.ToString(CultureInfo.InvariantCulture) + " files into " + Path.Combine(content, "venmarlib"));
-            tools.art.chara.CharacterArt characters = tools.art.chara.CharacterArt.Draw(palette);
-            n = characters.Write(content);
-            output.WriteLine("wrote " + n.ToString(CultureInfo.InvariantCulture) + " files of the character sets into " + Path.Combine(content, "sets"));
+            GameArt game = GameArt.Draw(palette);
+            game.Write(content, output);
             if (sheetFile != null)
             {
                 bool isFile = sheetFile.EndsWith(".png", StringComparison.OrdinalIgnoreCase);
                 string folder = isFile ? Path.GetDirectoryName(Path.GetFullPath(sheetFile))! : sheetFile;
                 Directory.CreateDirectory(folder);
                 Dictionary<string, PixelCanvas> sheets = new Dictionary<string, PixelCanvas>(StringComparer.Ordinal) { ["venmarlib"] = ContactSheet(art) };
-                foreach (KeyValuePair<string, PixelCanvas> s in characters.ContactSheets()) sheets[s.Key] = s.Value;
+                foreach (KeyValuePair<string, PixelCanvas> s in game.ContactSheets(palette, content)) sheets[s.Key] = s.Value;
                 foreach (KeyValuePair<string, PixelCanvas> s in sheets)
                 {
                     string file = isFile && s.Key == "venmarlib" ? sheetFile : Path.Combine(folder, s.Key + ".png");
                     File.WriteAllBytes(file, EncodePng(s.Value));
                     output.WriteLine("contact sheet " + file);
                     if (zoom > 1) File.WriteAllBytes(Path.Combine(folder, s.Key + ".x" + zoom.ToString(CultureInfo.InvariantCulture) + ".png"),
-                        EncodePng(tools.art.chara.CharaSheets.Enlarge(s.Value, zoom)));
+                        EncodePng(s.Value.Enlarged(zoom)));
                 }
+            }
+            if (sampleFile != null)
+            {
+                string? dir = Path.GetDirectoryName(Path.GetFullPath(sampleFile));
+                if (dir != null) Directory.CreateDirectory(dir);
+                File.WriteAllBytes(sampleFile, EncodePng(game.Sample(palette, content)));
+                output.WriteLine("grounds sample " + sampleFile);
             }
             return 0;
         }

@@ -22,6 +22,24 @@ namespace tools.art
             Pixels = new uint[width * height];
         }
 
+        /// <summary>A picture filled with a checker of 8 x 8 squares (a contact sheet's ground, so transparency shows).</summary>
+        public static PixelCanvas Checker(int width, int height, uint even, uint odd)
+        {
+            PixelCanvas c = new PixelCanvas(width, height);
+            for (int y = 0; y < height; y++)
+                for (int x = 0; x < width; x++) c.Set(x, y, ((x / 8 + y / 8) & 1) == 0 ? even : odd);
+            return c;
+        }
+
+        /// <summary>The picture enlarged by a whole factor (nearest pixel), to look at small pictures.</summary>
+        public PixelCanvas Enlarged(int k)
+        {
+            PixelCanvas big = new PixelCanvas(Width * k, Height * k);
+            for (int y = 0; y < big.Height; y++)
+                for (int x = 0; x < big.Width; x++) big.Set(x, y, Get(x / k, y / k));
+            return big;
+        }
+
         public uint Get(int x, int y) => x < 0 || y < 0 || x >= Width || y >= Height ? 0u : Pixels[y * Width + x];
 
         /// <summary>Blends <paramref name="argb"/> over pixel (x, y); outside pixels are ignored.</summary>

@@ -45,6 +45,7 @@ namespace tools.content
             foreach ((long bit, string name) in new[] { (4L, "SPPROCTYPE_EXTEND_RIGHTBTM"), (8L, "SPPROCTYPE_EXTEND_LEFTBTM"), (256L, "SPPROCTYPE_DESTRUCT_GROUND") })
                 RequireRow(Tables.MapchipMain, r => Has(r, 5, bit), "the grounds chip of spProcType_ bit " + bit + " (" + name + ")");
             CheckGateChips();
+            CheckCourtFloorChips();
             CheckLeagues();
             CheckWorldMap();
             CheckParallelLists(Tables.Service, 4, 5);

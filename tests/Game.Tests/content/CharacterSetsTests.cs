@@ -4,6 +4,7 @@ using System.Globalization;
 using System.IO;
 using System.Linq;
 using System.Text;
+using tools;
 using tools.art;
 using tools.art.chara;
 using venmar.engine;
@@ -23,7 +24,7 @@ namespace game.tests.content
             CharacterArt.Draw(Palette.Load(Path.Combine(Repo.Content, "palette.txt"))));
 
         private static readonly Lazy<Dictionary<string, LoadedSet>> Loaded = new Lazy<Dictionary<string, LoadedSet>>(() =>
-            Art.Value.Sets().ToDictionary(s => s.Name, s => new LoadedSet(Path.Combine(Repo.Content, CharacterArt.SETS_FOLDER, s.Name))));
+            Art.Value.Sets().ToDictionary(s => s.Name, s => new LoadedSet(GameArt.Folder(Repo.Content, s.Name))));
 
         private static string[][] Table(string name) =>
             File.ReadAllText(Path.Combine(Repo.Content, "tables", name)).Split('\n').Select(l => l.Split('\t')).ToArray();
@@ -36,9 +37,9 @@ namespace game.tests.content
         public void TheFoldersAreWhatTheGeneratorDraws()
         {
             List<string> drift = new List<string>();
-            foreach (IArtSet set in Art.Value.Sets())
+            foreach (ArtSet set in Art.Value.Sets())
             {
-                string folder = Path.Combine(Repo.Content, CharacterArt.SETS_FOLDER, set.Name);
+                string folder = GameArt.Folder(Repo.Content, set.Name);
                 SortedDictionary<string, byte[]> files = ArtSetWriter.Files(set);
                 foreach (KeyValuePair<string, byte[]> f in files)
                 {
@@ -224,16 +225,16 @@ namespace game.tests.content
             string root = Path.Combine(Path.GetTempPath(), "chara-check-" + Guid.NewGuid().ToString("N"));
             try
             {
-                foreach (string folder in new[] { "tables", "text", "langpack", CharacterArt.SETS_FOLDER })
+                foreach (string folder in new[] { "tables", "text", "langpack", SetBuilder.SetsFolder })
                     CopyFolder(Path.Combine(Repo.Content, folder), Path.Combine(root, folder));
                 Assert.Empty(tools.content.ContentCheck.Run(root, new tools.content.ContentCheck.Options { UseRecordReaders = false }));
 
                 // The child's form of the white away kit and the tops of the last layout go missing; a set folder goes.
-                string body = Path.Combine(root, CharacterArt.SETS_FOLDER, "basket_player_body", "img.inf");
+                string body = Path.Combine(root, SetBuilder.SetsFolder, "basket_player_body", "img.inf");
                 File.WriteAllLines(body, File.ReadAllLines(body).Where(l => !l.StartsWith("111\t", StringComparison.Ordinal)));
-                string tops = Path.Combine(root, CharacterArt.SETS_FOLDER, "basket_guest_tops", "seb.inf");
+                string tops = Path.Combine(root, SetBuilder.SetsFolder, "basket_guest_tops", "seb.inf");
                 File.WriteAllLines(tops, File.ReadAllLines(tops).Where(l => !l.StartsWith("159\t", StringComparison.Ordinal)));
-                Directory.Delete(Path.Combine(root, CharacterArt.SETS_FOLDER, "basket_guest_face"), true);
+                Directory.Delete(Path.Combine(root, SetBuilder.SetsFolder, "basket_guest_face"), true);
                 List<string> problems = tools.content.ContentCheck.Run(root, new tools.content.ContentCheck.Options { UseRecordReaders = false })
                     .Select(p => p.ToString()).ToList();
                 Assert.Contains(problems, p => p.StartsWith("tables/team.txt:1:", StringComparison.Ordinal) && p.Contains("child's form of uniform 111"));

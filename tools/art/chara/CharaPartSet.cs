@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.IO;
 using System.Linq;
 
 namespace tools.art.chara
@@ -13,19 +14,10 @@ namespace tools.art.chara
     /// facing. A cell holds one frame in one view (front or back) and is as large as the part is in any
     /// picture of the set; the two left facings show the right-facing cells mirrored.
     /// </summary>
-    public sealed class CharaPartSet : IArtSet
+    public sealed class CharaPartSet : ArtSet
     {
         /// <summary>Draws the part's roles for a figure in one style; the canvas carries its own outline.</summary>
         public delegate LabelCanvas Raster(Figure figure, string style);
-
-        private readonly List<PixelCanvas?> images_ = new List<PixelCanvas?>();
-        private readonly List<string?> names_ = new List<string?>();
-        private readonly List<SebDef> sebs_ = new List<SebDef>();
-
-        public string Name { get; }
-        public IReadOnlyList<string?> ImageNames => names_;
-        public IReadOnlyList<PixelCanvas?> Images => images_;
-        public IReadOnlyList<SebDef> Sebs => sebs_;
 
         /// <summary>The pictures in slot order.</summary>
         public IReadOnlyList<PartPicture> Pictures { get; }
@@ -33,9 +25,8 @@ namespace tools.art.chara
         /// <summary>The slot the sprite records name (every picture has the same cells; the code passes its own).</summary>
         public int BaseSlot { get; }
 
-        public CharaPartSet(string name, IEnumerable<PartPicture> pictures, Raster raster)
+        public CharaPartSet(string name, IEnumerable<PartPicture> pictures, Raster raster) : base(name)
         {
-            Name = name;
             Pictures = pictures.OrderBy(p => p.Slot).ToList();
             if (Pictures.Count == 0) throw new ArgumentException(name + " has no pictures");
             BaseSlot = Pictures[0].Slot;
@@ -105,20 +96,13 @@ namespace tools.art.chara
                             sheet.Set(cell.U + i, cell.V + j, colour);
                         }
                 }
-                while (images_.Count <= p.Slot)
-                {
-                    images_.Add(null);
-                    names_.Add(null);
-                }
-                if (images_[p.Slot] != null) throw new InvalidOperationException(name + " draws slot " + p.Slot + " twice");
-                images_[p.Slot] = sheet;
-                names_[p.Slot] = p.File;
+                AddImage(p.Slot, Path.GetFileNameWithoutExtension(p.File), sheet);
             }
 
             foreach (CharaAnim anim in CharaPoses.Sets)
                 for (int d = 0; d < CharaPoses.DIRECT_NUM; d++)
                 {
-                    SebDef seb = new SebDef(anim.Name + "_d" + d + ".seb");
+                    SebDef seb = AddSeb(Sebs.Count, anim.Name + "_d" + d);
                     bool back = CharaPoses.IsBackFacing(d), mirror = CharaPoses.IsLeftFacing(d);
                     for (int f = 0; f < anim.Frames.Length; f++)
                     {
@@ -127,7 +111,6 @@ namespace tools.art.chara
                         seb.Layer(0).Add(new SebKey(f, BaseSlot, cell.U, cell.V, cell.W, cell.H, x, cell.Y, ReverseU: mirror));
                         seb.Frames = Math.Max(seb.Frames, f + 1);
                     }
-                    sebs_.Add(seb);
                 }
         }
 
@@ -142,35 +125,6 @@ namespace tools.art.chara
                 X = x; Y = y; W = w; H = h;
                 Rasters = rasters;
             }
-        }
-    }
-
-    /// <summary>Colour helpers for the part pictures.</summary>
-    public static class Colours
-    {
-        /// <summary>The colour darkened (f below 1) or lightened towards white (f above 1).</summary>
-        public static uint Shade(uint argb, double f)
-        {
-            uint a = argb & 0xFF000000;
-            uint Ch(int shift)
-            {
-                double c = (argb >> shift) & 255;
-                c = f <= 1 ? c * f : c + (255 - c) * (f - 1);
-                return (uint)Math.Clamp((int)Math.Round(c), 0, 255) << shift;
-            }
-            return a | Ch(16) | Ch(8) | Ch(0);
-        }
-
-        /// <summary>A colour table by role with the outline and the skin roles filled in.</summary>
-        public static uint[] Table(Palette p)
-        {
-            uint[] t = new uint[Lb.COUNT];
-            t[Lb.OUT] = p["chara_line"];
-            t[Lb.SKIN] = p["skin"];
-            t[Lb.SKIN_SHADE] = p["skin_shade"];
-            t[Lb.HAND] = p["skin"];
-            t[Lb.HAND_SHADE] = p["skin_shade"];
-            return t;
         }
     }
 }

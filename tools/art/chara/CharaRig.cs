@@ -10,6 +10,18 @@ namespace tools.art.chara
     /// </summary>
     public static class Lb
     {
+        /// <summary>A colour table by role with the outline and the skin roles filled in.</summary>
+        public static uint[] Table(Palette p)
+        {
+            uint[] t = new uint[Lb.COUNT];
+            t[Lb.OUT] = p["chara_line"];
+            t[Lb.SKIN] = p["skin"];
+            t[Lb.SKIN_SHADE] = p["skin_shade"];
+            t[Lb.HAND] = p["skin"];
+            t[Lb.HAND_SHADE] = p["skin_shade"];
+            return t;
+        }
+
         public const byte NONE = 0, OUT = 1;
         // Player bodies: jersey, shorts, skin, socks, the mascots' belly.
         public const byte JERSEY = 2, JERSEY_SHADE = 3, TRIM = 4, SHORTS = 5, SHORTS_SHADE = 6, SHORTS_TRIM = 7;

@@ -16,19 +16,8 @@ namespace tools.art.chara
         private const uint Back1 = 0xFF8FB77A, Back2 = 0xFF9CC487, Label = 0xFF30343E;
 
         /// <summary>Draws one frame of an animation sprite with a picture, its top-left (x, y) from the point.</summary>
-        public static void DrawSeb(PixelCanvas dst, SebDef seb, int frame, PixelCanvas picture, int ox, int oy)
-        {
-            foreach (SebKey k in seb.Layers[0])
-            {
-                if (k.Frame != frame) continue;
-                for (int j = 0; j < k.H; j++)
-                    for (int i = 0; i < k.W; i++)
-                    {
-                        int si = k.ReverseU ? k.W - 1 - i : i;
-                        dst.Plot(ox + k.X + i, oy + k.Y + j, picture.Get(k.U + si, k.V + j));
-                    }
-            }
-        }
+        public static void DrawSeb(PixelCanvas dst, SebDef seb, int frame, PixelCanvas picture, int ox, int oy) =>
+            seb.DrawFrame(frame, _ => picture, dst, ox, oy);
 
         /// <summary>A whole figure at its drawing point (ox, oy): the game's layer order for the row.</summary>
         public static void DrawFigure(PixelCanvas dst, int ox, int oy, FigureLook look, int set, int direct, int frame, int expression = -1, bool item = false)
@@ -40,19 +29,19 @@ namespace tools.art.chara
                 switch (code)
                 {
                     case 0:
-                        DrawSeb(dst, look.Hands.Sebs[row.SebId[0]], frame, look.Hands.Images[look.Hand]!, ox, oy);
+                        DrawSeb(dst, look.Hands.Sebs[row.SebId[0]], frame, look.Hands.Image(look.Hand)!, ox, oy);
                         break;
                     case 1:
                     {
                         Pt h = look.Child ? row.HeadChild[frame] : row.Head[frame];
-                        DrawSeb(dst, look.Faces.Sebs[expr], direct, look.Faces.Images[look.Face]!, ox + h.X, oy + h.Y);
+                        DrawSeb(dst, look.Faces.Sebs[expr], direct, look.Faces.Image(look.Face)!, ox + h.X, oy + h.Y);
                         break;
                     }
                     case 3:
-                        DrawSeb(dst, look.Body.Sebs[row.SebId[3]], frame, look.Body.Images[look.BodyImg]!, ox, oy);
+                        DrawSeb(dst, look.Body.Sebs[row.SebId[3]], frame, look.Body.Image(look.BodyImg)!, ox, oy);
                         break;
                     case 4:
-                        if (look.UpperImg >= 0) DrawSeb(dst, look.Upper.Sebs[row.SebId[4]], frame, look.Upper.Images[look.UpperImg]!, ox, oy);
+                        if (look.UpperImg >= 0) DrawSeb(dst, look.Upper.Sebs[row.SebId[4]], frame, look.Upper.Image(look.UpperImg)!, ox, oy);
                         break;
                     case 7:
                         if (item && CharaPoses.Sets[set].Frames[frame].Hold != Hold.None)
@@ -65,13 +54,7 @@ namespace tools.art.chara
             }
         }
 
-        private static PixelCanvas Ground(int w, int h)
-        {
-            PixelCanvas sheet = new PixelCanvas(w, h);
-            for (int y = 0; y < h; y++)
-                for (int x = 0; x < w; x++) sheet.Set(x, y, ((x / 8 + y / 8) & 1) == 0 ? Back1 : Back2);
-            return sheet;
-        }
+        private static PixelCanvas Ground(int w, int h) => PixelCanvas.Checker(w, h, Back1, Back2);
 
         // The set number as a row of dots (binary, six bits) at the left of a row.
         private static void Dots(PixelCanvas sheet, int x, int y, int value, int bits = 6)
@@ -136,7 +119,7 @@ namespace tools.art.chara
                 FaceStyle face = set.Faces[i];
                 int y = 3 + i * (Head.H + 3);
                 Dots(sheet, 2, y + 6, face.Img);
-                PixelCanvas pic = set.Images[face.Img]!;
+                PixelCanvas pic = set.Image(face.Img)!;
                 for (int c = 0; c < n; c++)
                     for (int yy = 0; yy < Head.H; yy++)
                         for (int xx = 0; xx < Head.W; xx++) sheet.Plot(30 + c * (Head.W + 3) + xx, y + yy, pic.Get(c * Head.W + xx, yy));
@@ -188,15 +171,6 @@ namespace tools.art.chara
                 at += p.Height + 6;
             }
             return sheet;
-        }
-
-        /// <summary>The sheet enlarged by a whole factor (nearest pixel), to look at small pictures.</summary>
-        public static PixelCanvas Enlarge(PixelCanvas src, int k)
-        {
-            PixelCanvas big = new PixelCanvas(src.Width * k, src.Height * k);
-            for (int y = 0; y < big.Height; y++)
-                for (int x = 0; x < big.Width; x++) big.Set(x, y, src.Get(x / k, y / k));
-            return big;
         }
     }
 }

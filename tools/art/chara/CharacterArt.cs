@@ -8,11 +8,10 @@ namespace tools.art.chara
     /// <summary>
     /// The eight character sets: club members and match players (faces, bodies, hands, shoes) and visitors
     /// (faces, bottoms, tops, hands), drawn together because they share the poses and the layout table.
+    /// <see cref="GameArt"/> writes them with the other generated sets.
     /// </summary>
     public sealed class CharacterArt
     {
-        public const string SETS_FOLDER = "sets";
-
         public readonly CharaFaceSet PlayerFace, GuestFace;
         public readonly CharaPartSet PlayerBody, PlayerHand, PlayerShoes, GuestBottoms, GuestHand, GuestTops;
 
@@ -37,7 +36,7 @@ namespace tools.art.chara
             .Select(g => new GuestRow(g, g, g, g >= 12 ? GuestHandArt.CHILD_OFFSET + g % 4 : g % 4)).ToArray();
 
         /// <summary>The sets in resource-set order.</summary>
-        public IEnumerable<IArtSet> Sets()
+        public IEnumerable<ArtSet> Sets()
         {
             yield return PlayerBody;
             yield return PlayerFace;
@@ -49,11 +48,9 @@ namespace tools.art.chara
             yield return GuestTops;
         }
 
-        /// <summary>Writes every set into content/sets/NAME/ and keeps the layout table's picture columns in step.</summary>
-        public int Write(string content)
+        /// <summary>Keeps the picture columns of the layout table (content/tables/charaSebData.txt) in step with the poses.</summary>
+        public void UpdateLayoutTable(string content)
         {
-            int n = 0;
-            foreach (IArtSet set in Sets()) n += ArtSetWriter.Write(set, Path.Combine(content, SETS_FOLDER, set.Name));
             string table = Path.Combine(content, "tables", CharaLayout.TABLE);
             if (File.Exists(table))
             {
@@ -61,7 +58,6 @@ namespace tools.art.chara
                 string now = CharaLayout.Rewrite(old);
                 if (now != old) File.WriteAllText(table, now);
             }
-            return n;
         }
 
         /// <summary>The contact sheet of each set, by set name.</summary>

@@ -38,7 +38,7 @@ namespace tools.art.chara
             List<PartPicture> pictures = new List<PartPicture>();
             foreach (Bottom b in Bottoms)
             {
-                uint[] c = Colours.Table(p);
+                uint[] c = Lb.Table(p);
                 c[Lb.BOT] = p[b.Main];
                 c[Lb.BOT_SHADE] = Colours.Shade(p[b.Main], b.Main == "cloth_white" ? 0.84 : 0.8);
                 c[Lb.BOT_D1] = p[b.Detail];

@@ -23,15 +23,15 @@ namespace tools.art.chara
             List<PartPicture> pictures = new List<PartPicture>();
             for (int h = 0; h < Hands.Length; h++)
             {
-                uint[] c = Colours.Table(p);
+                uint[] c = Lb.Table(p);
                 c[Lb.BAND] = p[Hands[h].Band];
                 pictures.Add(new PartPicture(h, "ghand_" + h.ToString("00") + ".png", Age.Adult, "fist", c, "visitor hands " + h + ", " + Hands[h].Caption));
                 pictures.Add(new PartPicture(CHILD_OFFSET + h, "ghand_" + (CHILD_OFFSET + h) + ".png", Age.Child, "fist", c, "visitor hands " + h + ", child"));
             }
             for (int u = 0; u < PlayerBodyArt.UNIFORM_NUM; u++)
             {
-                uint[] c = Colours.Table(p);
-                c[Lb.BAND] = p["uni" + u.ToString("00")];
+                uint[] c = Lb.Table(p);
+                c[Lb.BAND] = p.Uniform(u).Main;
                 string caption = "supporter hands, club colour " + u;
                 pictures.Add(new PartPicture(GuestTopsArt.BOOSTER_ADULT + u, "ghand_" + (GuestTopsArt.BOOSTER_ADULT + u) + ".png", Age.Adult, "fist", c, caption));
                 pictures.Add(new PartPicture(GuestTopsArt.BOOSTER_CHILD + u, "ghand_" + (GuestTopsArt.BOOSTER_CHILD + u) + ".png", Age.Child, "fist", c, caption + " (child)"));

@@ -43,7 +43,7 @@ namespace tools.art.chara
             List<PartPicture> pictures = new List<PartPicture>();
             foreach (Top t in Tops)
             {
-                uint[] c = Colours.Table(p);
+                uint[] c = Lb.Table(p);
                 c[Lb.TOP] = p[t.Main];
                 c[Lb.TOP_SHADE] = Colours.Shade(p[t.Main], t.Main == "cloth_white" ? 0.86 : 0.8);
                 c[Lb.TOP_D1] = p[t.D1];
@@ -54,8 +54,8 @@ namespace tools.art.chara
             }
             for (int u = 0; u < PlayerBodyArt.UNIFORM_NUM; u++)
             {
-                uint main = p["uni" + u.ToString("00")], trim = p["uni" + u.ToString("00") + "_trim"];
-                uint[] c = Colours.Table(p);
+                (uint main, uint trim) = p.Uniform(u);
+                uint[] c = Lb.Table(p);
                 c[Lb.TOP] = main;
                 c[Lb.TOP_SHADE] = Colours.Shade(main, u == 0 || u == 11 ? 0.86 : 0.8);
                 c[Lb.TOP_D1] = trim;

@@ -37,9 +37,9 @@ namespace tools.art.chara
 
         private static uint[] Uniform(Palette p, int u)
         {
-            uint main = p["uni" + u.ToString("00")], trim = p["uni" + u.ToString("00") + "_trim"];
-            uint shorts = u == 11 ? p["uni11_trim"] : main, shortsTrim = u == 11 ? main : trim;
-            uint[] t = Colours.Table(p);
+            (uint main, uint trim) = p.Uniform(u);
+            uint shorts = u == 11 ? trim : main, shortsTrim = u == 11 ? main : trim;
+            uint[] t = Lb.Table(p);
             t[Lb.JERSEY] = main;
             t[Lb.JERSEY_SHADE] = Colours.Shade(main, u == 0 || u == 11 ? 0.86 : 0.8);
             t[Lb.TRIM] = trim;
@@ -55,7 +55,7 @@ namespace tools.art.chara
 
         private static uint[] Costume(Palette p, uint fur, uint furShade, uint belly, uint feet)
         {
-            uint[] t = Colours.Table(p);
+            uint[] t = Lb.Table(p);
             foreach (byte r in new[] { Lb.JERSEY, Lb.TRIM, Lb.NUMBER, Lb.SHORTS, Lb.SHORTS_TRIM, Lb.SKIN }) t[r] = fur;
             foreach (byte r in new[] { Lb.JERSEY_SHADE, Lb.SHORTS_SHADE, Lb.SKIN_SHADE }) t[r] = furShade;
             t[Lb.BELLY] = belly;

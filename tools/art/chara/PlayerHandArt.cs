@@ -20,17 +20,17 @@ namespace tools.art.chara
             List<PartPicture> pictures = new List<PartPicture>();
             for (int h = 0; h < BAND_NUM; h++)
             {
-                uint[] c = Colours.Table(p);
+                uint[] c = Lb.Table(p);
                 c[Lb.BAND] = p["band" + h];
                 pictures.Add(new PartPicture(h, "hand_" + h.ToString("00") + ".png", Age.Adult, "fist", c, "hand " + h + " " + BandNames[h]));
                 pictures.Add(new PartPicture(CHILD_OFFSET + h, "hand_" + (CHILD_OFFSET + h) + ".png", Age.Child, "fist", c, "hand " + h + " child"));
             }
-            uint[] bear = Colours.Table(p);
+            uint[] bear = Lb.Table(p);
             bear[Lb.HAND] = p["bear_fur"];
             bear[Lb.HAND_SHADE] = Colours.Shade(p["bear_fur"], 0.8);
             bear[Lb.BAND] = p["bear_light"];
             pictures.Add(new PartPicture(PlayerBodyArt.IMG_BEAR, "hand_20.png", Age.Adult, "fist", bear, "Kumakichi paws"));
-            uint[] peng = Colours.Table(p);
+            uint[] peng = Lb.Table(p);
             peng[Lb.HAND] = p["peng_black"];
             peng[Lb.HAND_SHADE] = Colours.Shade(p["peng_black"], 0.78);
             peng[Lb.BAND] = p["peng_black"];

@@ -18,7 +18,7 @@ namespace tools.art.chara
             List<PartPicture> pictures = new List<PartPicture>();
             for (int s = 0; s < SHOES_NUM; s++)
             {
-                uint[] c = Colours.Table(p);
+                uint[] c = Lb.Table(p);
                 c[Lb.SHOE] = p["shoe" + s];
                 c[Lb.SHOE_STRIPE] = p["shoe" + s + "_line"];
                 c[Lb.SHOE_SOLE] = s == 2 ? p["sole"] : p["sole_dark"];

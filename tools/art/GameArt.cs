@@ -1,0 +1,72 @@
+using System;
+using System.Collections.Generic;
+using System.Globalization;
+using System.IO;
+using System.Linq;
+using tools.art.chara;
+
+namespace tools.art
+{
+    /// <summary>
+    /// The game's generated resource sets, each drawn by its own generator into content/sets/&lt;name&gt;/:
+    /// the character sets (chara/CharacterArt.cs, drawn together because they share the poses) and the
+    /// grounds' and facilities' sets. `Tools art` redraws them after the library's set.
+    /// </summary>
+    public sealed class GameArt
+    {
+        public readonly CharacterArt Characters;
+        public readonly List<ArtSet> Grounds;
+
+        private GameArt(Palette palette)
+        {
+            Characters = CharacterArt.Draw(palette);
+            Grounds = DrawGrounds(palette);
+        }
+
+        public static GameArt Draw(Palette palette) => new GameArt(palette);
+
+        /// <summary>The grounds' and facilities' sets, drawn from the palette.</summary>
+        public static List<ArtSet> DrawGrounds(Palette palette) => new List<ArtSet>
+        {
+            MapchipMainArt.Draw(palette),
+            MapchipElseArt.Draw(palette),
+            BasketComArt.Draw(palette),
+            CommonElseArt.Draw(palette),
+        };
+
+        /// <summary>Every generated set: the characters' in resource-set order, then the grounds'.</summary>
+        public IEnumerable<ArtSet> Sets() => Characters.Sets().Concat(Grounds);
+
+        /// <summary>The folder of a set in the content folder.</summary>
+        public static string Folder(string content, string setName) => Path.Combine(content, SetBuilder.SetsFolder, setName);
+
+        /// <summary>Writes every set into its folder and keeps the character layout table in step; returns the files written.</summary>
+        public int Write(string content, TextWriter output)
+        {
+            int total = 0;
+            foreach (ArtSet set in Sets())
+            {
+                int n = ArtSetWriter.Write(set, Folder(content, set.Name));
+                output.WriteLine("wrote " + n.ToString(CultureInfo.InvariantCulture) + " files into " + Folder(content, set.Name));
+                total += n;
+            }
+            Characters.UpdateLayoutTable(content);
+            return total;
+        }
+
+        /// <summary>
+        /// The contact sheet of every set by set name, and "facilities": every facility of tenantData.txt put
+        /// together in its four rotations.
+        /// </summary>
+        public Dictionary<string, PixelCanvas> ContactSheets(Palette palette, string content)
+        {
+            Dictionary<string, PixelCanvas> sheets = Characters.ContactSheets();
+            foreach (ArtSet set in Grounds) sheets[set.Name] = ArtSetWriter.ContactSheet(set);
+            sheets["facilities"] = GroundsSample.Gallery(Grounds, palette, content);
+            return sheets;
+        }
+
+        /// <summary>A small club ground put together from the sets, and a corner of it in each season.</summary>
+        public PixelCanvas Sample(Palette palette, string content) => GroundsSample.Draw(Grounds, palette, content);
+    }
+}

@@ -123,7 +123,8 @@ namespace game.tests.screens
 
         [Theory]
         [InlineData(false, 0, SubForm.NOT_AVAILABLE_TEXT)]
-        [InlineData(true, 0, TitleForm.STR_NOT_BUILT_LOAD)]
+        // a slot whose summary has no save record behind it fails to load
+        [InlineData(true, 0, TitleForm.STR_LOAD_FAILED)]
         [InlineData(true, 1, SubForm.NOT_AVAILABLE_TEXT)]
         public void AChoiceWhoseScreenIsNotBuiltSaysSoAndStaysOnTheTitle(bool filled, int menuRow, string notice)
         {
@@ -144,7 +145,7 @@ namespace game.tests.screens
                 rig.Frames(2);
             }
             // the new-game screen is a sub-screen type without a screen yet: the sub-screen core's notice
-            // stands in for it; the loading is the title's own step, whose notice is the title's
+            // stands in for it; a failed load is the title's own notice
             if (notice == SubForm.NOT_AVAILABLE_TEXT)
             {
                 rig.Frames(2);
@@ -169,9 +170,10 @@ namespace game.tests.screens
             rig.Press(Canvas.KEY_UP);
             Assert.Equal(0, rig.Title.selectSaveType_);
             rig.Press(Canvas.KEY_SELECT);
+            // the slot holds a summary but no save record, so the load fails and says so
             TitleForm.TitleDialog shown = Dialog(rig);
             Assert.Equal(TitleForm.TitleDialog.KIND_NOTICE, shown.kind_);
-            Assert.True(rig.Drew(TitleForm.STR_NOT_BUILT_LOAD));
+            Assert.True(rig.Drew(TitleForm.STR_LOAD_FAILED));
         }
 
         [Fact]
@@ -201,7 +203,7 @@ namespace game.tests.screens
             // the interrupted row is chosen and continued at once
             rig.Tap(120, oy + TitleForm.SLOT_ROW_Y[0] + 17);
             Assert.Equal(0, title.selectSaveType_);
-            Assert.True(rig.Drew(TitleForm.STR_NOT_BUILT_LOAD));
+            Assert.True(rig.Drew(TitleForm.STR_LOAD_FAILED));
             // a click anywhere closes the notice
             rig.Tap(120, 20);
             rig.Frames(1);

@@ -1,15 +1,12 @@
 using System;
-using System.Collections.Generic;
-using System.IO;
-using System.Text;
 using game;
 using venmar.util;
 
 namespace host
 {
     /// <summary>
-    /// The title screen inside the game's own application, until the boot reaches it: the sets and the two
-    /// layout tables and the player table the title draws with are loaded here, slot 1 holds a made-up
+    /// The title screen inside the game's own application, until the boot reaches it: the sets and the
+    /// tables the title draws with (the figure layouts, faces and player rows) are loaded here, slot 1 holds a made-up
     /// save summary, and the title takes the boot's place. Like every in-game demonstration it runs on the
     /// data folder of <see cref="DemoForms.GameDemoDataFolder"/>, so nothing it does touches the player's saves.
     /// </summary>
@@ -28,9 +25,8 @@ namespace host
             hub.resBasketPlayerFace_ = Set(AppData.RSRES_BASKET_PLAYER_FACE);
             hub.resBasketPlayerHand_ = Set(AppData.RSRES_BASKET_PLAYER_HAND);
             hub.resBasketPlayerShoes_ = Set(AppData.RSRES_BASKET_PLAYER_SHOES);
-            LoadLayoutTables(hub);
+            LoadTables(hub);
             TitleForm title = hub.frmTitle_!;
-            hub.playerData_ = PlayerRows();
             title.demoState_ = slots ? TitleForm.STATE_SAVESLOT : TitleForm.STATE_MENU;
             return title;
         }
@@ -58,11 +54,9 @@ namespace host
         // A resource set as the boot loads it; none (and a line on the console) when its archive is missing.
         private static ResourceManager? Set(int record)
         {
-            ResourceManager set = new ResourceManager();
             try
             {
-                set.Load(AppData.RS_RESOURCE, record, 0);
-                return set;
+                return GameDemoApp.LoadSet(record, 0);
             }
             catch (Exception e) when (e is not JThreadAbortException)
             {
@@ -85,77 +79,30 @@ namespace host
             }
         }
 
-        // The figure layouts and the faces, read from the data archive as the boot reads them.
-        private static void LoadLayoutTables(AppData hub)
+        // The tables (the figure layouts, the faces and the player rows the parade walks), read from the data
+        // archive by the hub's own table loader, as the boot reads them.
+        private static void LoadTables(AppData hub)
         {
             JarInflater? jar = null;
             try
             {
                 byte[]? data = RecordStore.ReadRecord(AppData.RS_RESOURCE, AppData.RSRES_XLS);
-                if (data == null) return;
-                jar = new JarInflater(data);
-                hub.charaSebData_ = Rows(jar, "charaSebData.txt", r => new CharaSebData(r));
-                hub.faceImgData_ = Rows(jar, "faceImgData.txt", r => new FaceImgData(r));
-            }
-            catch (Exception e) when (e is not JThreadAbortException)
-            {
-                Console.WriteLine("[title-demo] the layout tables: " + e.Message);
-            }
-            finally
-            {
-                jar?.Close();
-            }
-        }
-
-        private static T[] Rows<T>(JarInflater jar, string file, Func<string, T> make)
-        {
-            List<T> rows = new List<T>();
-            foreach (string line in Lines(jar, file)) rows.Add(make(line));
-            return rows.ToArray();
-        }
-
-        private static IEnumerable<string> Lines(JarInflater jar, string file)
-        {
-            if (!jar.Exist(file)) yield break;
-            string text = Encoding.UTF8.GetString(jar.GetData(file) ?? Array.Empty<byte>()).TrimStart('\uFEFF');
-            foreach (string raw in text.Split('\n'))
-            {
-                string line = raw.TrimEnd('\r');
-                if (line.Length > 0) yield return line;
-            }
-        }
-
-        // The player table, read row by row as the boot reads it (a row the reader refuses is left out).
-        private static PlayerData[] PlayerRows()
-        {
-            List<PlayerData> players = new List<PlayerData>();
-            JarInflater? jar = null;
-            try
-            {
-                byte[]? data = RecordStore.ReadRecord(AppData.RS_RESOURCE, AppData.RSRES_XLS);
-                if (data == null) return players.ToArray();
-                jar = new JarInflater(data);
-                foreach (string line in Lines(jar, "player.txt"))
+                if (data == null)
                 {
-                    try
-                    {
-                        players.Add(new PlayerData(line));
-                    }
-                    catch (Exception e) when (e is not JThreadAbortException)
-                    {
-                        Console.WriteLine("[title-demo] a player row: " + e.Message);
-                    }
+                    Console.WriteLine("[title-demo] no data archive: the title walks its stand-ins");
+                    return;
                 }
+                jar = new JarInflater(data);
+                hub.LoadDataTables(jar);
             }
             catch (Exception e) when (e is not JThreadAbortException)
             {
-                Console.WriteLine("[title-demo] the player table: " + e.Message);
+                Console.WriteLine("[title-demo] the tables: " + e.Message);
             }
             finally
             {
                 jar?.Close();
             }
-            return players.ToArray();
         }
     }
 }

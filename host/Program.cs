@@ -94,7 +94,9 @@ namespace host
             window_ = new WindowLayout(RaylibEngine.LOGICAL_WIDTH, RaylibEngine.LOGICAL_HEIGHT, followShape: forGame);
             // The screen is made at the window's scale and shape before anything asks for its size.
             window_.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            var engine = new RaylibEngine(IApplication.DefaultDataPath(GAME_FOLDER), window_.LogicalWidth, window_.LogicalHeight) { Gui = new RaylibGui() };
+            // An in-game demonstration keeps its saves in a folder of its own, away from the player's.
+            string dataFolder = options.GameForm != null ? DemoForms.GameDemoDataFolder : IApplication.DefaultDataPath(GAME_FOLDER);
+            var engine = new RaylibEngine(dataFolder, window_.LogicalWidth, window_.LogicalHeight) { Gui = new RaylibGui() };
             var screen = new ScreenTarget(engine, window_.Scale);
             var backend = new RaylibDrawBackend(screen.Texture, screen.Stencil);
             DrawBackend.Current = backend;

@@ -114,12 +114,5 @@ namespace game
             int[] row = EFFECT_DATA[id];
             return row[0] == EFTYPE_VSTOP || row[0] == EFTYPE_VSTOP_YOKO ? (int)GameUtil.SetAStop(row[1] * 100, row[2]) : 0;
         }
-
-        // Missing: the game save's own record of where it is made from; until it exists, the match screen
-        // when it is the active screen, else the club screen.
-        public void SetSavePlace()
-        {
-            savePlace_ = UserData.isBasketForm_ ? 1 : 0;
-        }
     }
 }

@@ -119,7 +119,7 @@ namespace game
             if (type_ == TYPE_TRAINING_TOP)
             {
                 UserData club = UserData.GetInstance();
-                bool aura = club.Get_teamParam(UserData.TEAMPARAMID_ASSIST) > 29 && club.paramI_[UserData.PARAMI_TRAINING_ASSISTAURA] == 1;
+                bool aura = club.Get_teamParam(UserData.TEAMPARAMID_ASSIST, null) > 29 && club.paramI_[UserData.PARAMI_TRAINING_ASSISTAURA] == 1;
                 if (!aura)
                 {
                     hub.PlayBgm(AppData.RESSOUND_SND_BGM_MAIN);

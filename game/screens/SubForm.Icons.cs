@@ -470,7 +470,7 @@ namespace game
         public static void Draw_uniformIconAndBack(Graphics g, int ox, int oy, int back_sebF, int uniformId)
         {
             Draw_icon(g, ox, oy, ICON_TEAMICON_BACK, back_sebF, NO_VALUES);
-            UserData.Draw_uniformIcon(g, ox + 2, oy + 2, uniformId);
+            UserData.GetInstance().Draw_uniformIcon(g, ox + 2, oy + 2, uniformId);
         }
 
         /// <summary>The MVP mark, its two frames alternating every 10 updates; anchor bit 2 centres it, bit 4 right-aligns it.</summary>

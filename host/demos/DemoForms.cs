@@ -26,13 +26,19 @@ namespace host
 
         /// <summary>
         /// Demonstrations that run inside the game's own application: the screen takes the boot's place on
-        /// the game's surfaces and form stack, so that the game's own drawing and screens work over it.
+        /// the game's surfaces and form stack, at the window's shape like the game, so that the game's own
+        /// drawing and screens work over it. They keep their saves in <see cref="GameDemoDataFolder"/>.
         /// </summary>
         public static readonly (string flag, string about, Func<FormBase> make)[] OverGame =
         {
             ("--kit-demo", "the game's drawing kit: a window and its boxes, numbers and money in number sprites, text commands and system buttons", () => new KitDemoForm()),
             ("--subform-demo", "sub-screens over the game's form: kit windows (text, icons, meters, position marks, characters with balloons, a scrolling list), a yes/no dialog answered by keys or clicks, a wait, a small notice", () => new SubFormDemoForm()),
+            ("--title-demo", "the title screen (its parade, logo, menu and slot window) in the game", () => TitleDemo.Open(false)),
+            ("--title-demo-slots", "the same title opened on its save-slot window", () => TitleDemo.Open(true)),
         };
+
+        /// <summary>The data folder of the in-game demonstrations, so that nothing they save touches the player's saves.</summary>
+        public static string GameDemoDataFolder => System.IO.Path.Combine(System.IO.Path.GetTempPath(), "BasketClub-demo");
 
         // The drawn language choice as the game's language screen opens it: the offered names, the current one marked.
         private static FormBase LanguageChoice()

@@ -28,11 +28,11 @@ namespace host
         {
             try
             {
-                hub.resCom_ = Load(AppData.RSRES_COM);
-                hub.resCommon2_ = Load(AppData.RSRES_COM2);
-                hub.resCommonNumber_ = Load(AppData.RSRES_COMMON_NUMBER);
-                hub.resCommonEffect_ = Load(AppData.RSRES_COMMON_EFFECT);
-                hub.resBasketCom_ = Load(AppData.RSRES_BASKET_COM);
+                hub.resCom_ = LoadSet(AppData.RSRES_COM);
+                hub.resCommon2_ = LoadSet(AppData.RSRES_COM2);
+                hub.resCommonNumber_ = LoadSet(AppData.RSRES_COMMON_NUMBER);
+                hub.resCommonEffect_ = LoadSet(AppData.RSRES_COMMON_EFFECT);
+                hub.resBasketCom_ = LoadSet(AppData.RSRES_BASKET_COM);
                 return null;
             }
             catch (Exception e) when (e is System.IO.IOException || e is FormatException || e is ArgumentException)
@@ -42,10 +42,11 @@ namespace host
             }
         }
 
-        private static ResourceManager Load(int record)
+        /// <summary>One resource set from the archives beside the program, as the boot loads it.</summary>
+        public static ResourceManager LoadSet(int record, int mode = 3)
         {
             var set = new ResourceManager();
-            set.Load(AppData.RS_RESOURCE, record, 3);
+            set.Load(AppData.RS_RESOURCE, record, mode);
             return set;
         }
     }

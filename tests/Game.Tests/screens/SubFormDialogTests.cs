@@ -200,14 +200,14 @@ namespace game.tests.screens
 
             rig_.Frames(1);
             Assert.Equal(2, notice.saveState_);
-            // the game save is not built yet, so writing it fails
-            string shown = MyFormBase.LT(SubForm.SAVE_FAILED, "7\tthe game save is not built yet");
+            // no game is loaded, so writing the game save fails
+            string shown = MyFormBase.LT(SubForm.SAVE_FAILED, "7\tno game is loaded");
             Assert.Equal(shown, notice.text_);
             Assert.StartsWith(MyFormBase.LT(SubForm.SAVE_FAILED).Substring(0, 4), shown);
             Assert.Contains("7", shown);
             Assert.Single(Buttons());
             string log = hub.sysSave_.strs[AppData.SYSSAVES_ERROR]!;
-            string entry = "System.NotImplementedException: the game save is not built yet:" + shown;
+            string entry = "System.InvalidOperationException: no game is loaded:" + shown;
             Assert.Equal(Main.ERROR_LOG_MAX, log.Length);
             Assert.EndsWith(entry, log);
             Assert.StartsWith("xxx", log);

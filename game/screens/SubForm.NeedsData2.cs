@@ -14,22 +14,10 @@ namespace game
             return new SubForm(TYPE_REPORT) { playerData_ = playerData, skillData_ = skillData, value1_ = reportId };
         }
 
-        // Missing: the icon kit of the sub-screens.
-        public static void Draw_icon(Graphics g, int x, int y, int iconMode, int iconIndex, int[]? values)
-        {
-            throw new NotImplementedException("the icon kit is not built yet");
-        }
-
         // Missing: the large blinking new mark.
         public static void Draw_newMark_big(Graphics g, int dx, int dy, int frame)
         {
             throw new NotImplementedException("the new mark is not built yet");
-        }
-
-        // Missing: marked-up text at a colour and font size.
-        public static void DrawString2_colorAndFontSize(Graphics g, string str, int ox, int oy, int color, int fontSize, int anchor)
-        {
-            throw new NotImplementedException("the sub-screen text kit is not built yet");
         }
     }
 }

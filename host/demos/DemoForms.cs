@@ -32,7 +32,7 @@ namespace host
         public static readonly (string flag, string about, Func<FormBase> make)[] OverGame =
         {
             ("--kit-demo", "the game's drawing kit: a window and its boxes, numbers and money in number sprites, text commands and system buttons", () => new KitDemoForm()),
-            ("--subform-demo", "sub-screens over the game's form: a yes/no dialog answered by keys or clicks, a wait, a small notice", () => new SubFormDemoForm()),
+            ("--subform-demo", "sub-screens over the game's form: kit windows (text, icons, meters, position marks, characters with balloons, a scrolling list), a yes/no dialog answered by keys or clicks, a wait, a small notice", () => new SubFormDemoForm()),
             ("--title-demo", "the title screen (its parade, logo, menu and slot window) in the game", () => TitleDemo.Open(false)),
             ("--title-demo-slots", "the same title opened on its save-slot window", () => TitleDemo.Open(true)),
         };

@@ -4,7 +4,7 @@ using venmar.util;
 
 namespace game
 {
-    // Placeholder: the hub's saves, event scripts and pop-ups are not built yet; only
+    // Placeholder: the hub's saves and event scripts are not built yet; only
     // what the data records call exists.
     public partial class AppData
     {
@@ -44,12 +44,6 @@ namespace game
         public void ExecuteScript(int[][] script, bool popup, string? args, int[]? argi, int line, int talkCharaType, int talkCharaIndex)
         {
             throw new NotImplementedException("event scripts: not built yet");
-        }
-
-        // Missing: the pop-up message queue.
-        public void AddPopupMessage(int kind, string? args, int[]? ints)
-        {
-            throw new NotImplementedException("pop-up messages: not built yet");
         }
     }
 }

@@ -19,7 +19,7 @@ namespace tools.art
     /// front), and animation 156, the builder with his hammer (frames 0 and 2 on the left of the cell, 1
     /// and 3 on the right; the drawing point at his feet).
     /// </summary>
-    public sealed class BasketComArt : GameSetArt
+    public sealed partial class BasketComArt : GameSetArt
     {
         public const string SET_NAME = "basket_com";
         public const int SCAFFOLD = 150, BUILDER = 156;
@@ -46,6 +46,7 @@ namespace tools.art
             art.DrawAll();
             art.Scaffold();
             art.Builder();
+            art.Effects();
             return art.Set;
         }
 

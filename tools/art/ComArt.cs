@@ -12,7 +12,7 @@ namespace tools.art
     /// marks (sprite 43: top left, top right, bottom right, bottom left, each drawn at its corner) and the
     /// start caption's sparkle (sprite 0 with image 2). The cursors, arrows and corners are cut from image 0.
     /// </summary>
-    public sealed class ComArt : GameSetArt
+    public sealed partial class ComArt : GameSetArt
     {
         public const int IMG_UI = 0;
         public const int IMG_DECORATION = 2;
@@ -50,6 +50,7 @@ namespace tools.art
             WindowHeader();
             SaveIcons();
             Star();
+            PopupsAndEffects();
         }
 
         // A right-pointing arrow head with its tip at the right edge, w x h, outlined and shaded.

@@ -23,10 +23,11 @@ namespace host
             ("--grounds-bench-unbatched", "the same screen with every tile and sprite drawn one by one", () => new GroundsBenchForm(false)),
             ("--language-form", "the language choice over the stand-in screen, the current language marked", LanguageChoice),
             ("--kit-demo", "the game's drawing kit: a window and its boxes, numbers and money in number sprites, text commands and system buttons", () => new KitDemoForm()),
+            ("--events-demo", "the club screen's news and effects: pop-up balloons over the bottom bar, grounds effects over a depth-sorted patch of the grounds", () => new EventsDemoForm()),
         };
 
         /// <summary>The demonstrations that run inside the game's own application and surfaces rather than the stand-in's.</summary>
-        private static readonly string[] InGame = { "--kit-demo" };
+        private static readonly string[] InGame = { "--kit-demo", "--events-demo" };
 
         public static bool RunsInGame(string flag) => Array.IndexOf(InGame, flag) >= 0;
 

@@ -35,6 +35,7 @@ namespace host
             ("--subform-demo", "sub-screens over the game's form: kit windows (text, icons, meters, position marks, characters with balloons, a scrolling list), a yes/no dialog answered by keys or clicks, a wait, a small notice", () => new SubFormDemoForm()),
             ("--title-demo", "the title screen (its parade, logo, menu and slot window) in the game", () => TitleDemo.Open(false)),
             ("--title-demo-slots", "the same title opened on its save-slot window", () => TitleDemo.Open(true)),
+            ("--events-demo", "the club screen's news and effects: pop-up balloons over the bottom bar, grounds effects over a depth-sorted patch of the grounds", () => new EventsDemoForm()),
         };
 
         /// <summary>The data folder of the in-game demonstrations, so that nothing they save touches the player's saves.</summary>

@@ -6,13 +6,14 @@ namespace tools.art
     /// <summary>
     /// The pieces of the common set that the sub-screens' drawing kit addresses: the down cursor (sprite 3)
     /// and the title-bar arrows (sprite 4, 0 left, 1 right) cut from picture 3; the continue mark (sprite 5,
-    /// picture 72); the bar over a player's head (sprite 11 frame 2, picture 244); the shop keeper (sprite
-    /// 19, 0 facing right, 1 left, picture 19); research kinds (21 with 94), seasons (22 with 95), ranks (28
-    /// small and 29 large, both from 75), the stat icons (30 with 121), the up arrows (35 with 218), the
-    /// physical-strength icon (45 with 117), the feeling marks (47 with 131), the physical caption (48 with
-    /// 122), the level-up mark (53), trophies (59 with 297); the pictures of the categories (116, 14 x 14 in
-    /// rows of 9), the "MAX" (119) and "Lv" (126) captions, the position rank plate (123), the balloon (130),
-    /// the experience meter (192) and the negotiation icons (228, 18 x 18).
+    /// picture 72); the experience bar over a player's head (sprite 11 with picture 244: popping in,
+    /// glowing full, and the empty frame the game fills); the shop keeper (sprite 19, 0 facing right, 1
+    /// left, picture 19; the pop-up balloons show his head too); research kinds (21 with 94), seasons (22
+    /// with 95), ranks (28 small and 29 large, both from 75), the stat icons (30 with 121), the up arrows
+    /// (35 with 218), the feeling marks (47 with 131), the physical caption (48 with 122), the level-up mark
+    /// (53), trophies (59 with 297); the pictures of the categories (116, 14 x 14 in rows of 9), the "MAX"
+    /// (119) and "Lv" (126) captions, the position rank plate (123), the balloon (130), the experience meter
+    /// (192) and the negotiation icons (228, 18 x 18). The experience label (45) is the pop-ups' one.
     /// </summary>
     public sealed partial class ComArt
     {
@@ -26,7 +27,6 @@ namespace tools.art
         public const int SEB_RANK_SMALL = 28, SEB_RANK = 29, IMG_RANK = 75;
         public const int SEB_STATUS = 30, IMG_STATUS = 121;
         public const int SEB_UP_ARROW = 35, IMG_UP_ARROW = 218;
-        public const int SEB_PHYSICAL = 45, IMG_PHYSICAL = 117;
         public const int SEB_FEEL = 47, IMG_FEEL = 131;
         public const int SEB_PHYSTR = 48, IMG_PHYSTR = 122;
         public const int SEB_LVUP = 53;
@@ -48,7 +48,6 @@ namespace tools.art
             Ranks();
             StatIcons();
             UpArrows();
-            PhysicalIcon();
             FeelMarks();
             PhysicalCaption();
             LevelUp();
@@ -91,15 +90,27 @@ namespace tools.art
             Seb(SEB_CONTINUE, "continue_mark").Key(0, 0, new Cell(IMG_CONTINUE, 0, 0, 11, 8), -5, 0);
         }
 
-        // The frame of the experience bar over a player's head: a dark border round a 25 x 2 bar.
+        // The experience bar over a player's head, 27 x 4 about a 25 x 2 well, all frames in one place: 0 the
+        // bar popping in (a bright flash), 1 the bar glowing full, 2 the empty frame that the game fills
+        // with the player's experience (the gain effect ends on it).
         private void HeadBar()
         {
-            PixelCanvas c = new PixelCanvas(27, 4);
-            c.FillRect(0, 0, 27, 4, C("outline"));
-            c.FillRect(1, 1, 25, 2, C("grey_dark"));
-            Image(IMG_HEAD_BAR, "head_bar", c);
+            SheetBuilder sheet = new SheetBuilder(IMG_HEAD_BAR);
+            Cell Bar(uint rim, uint well, uint? fill, uint? shine) => sheet.Add(27, 4, c =>
+            {
+                c.FillRect(0, 0, 27, 4, rim);
+                c.FillRect(1, 1, 25, 2, well);
+                if (fill is uint f) c.FillRect(1, 1, 25, 2, f);
+                if (shine is uint h) c.FillRect(2, 1, 23, 1, h);
+            });
+            Cell pop = Bar(C("white"), Mix(C("green"), C("white"), 0.6), null, C("white"));
+            Cell full = Bar(C("outline"), C("grey_dark"), C("green"), Mix(C("green"), C("white"), 0.5));
+            Cell empty = Bar(C("outline"), C("grey_dark"), null, null);
+            Image(IMG_HEAD_BAR, "head_bar", sheet.Build());
             SebDef s = Seb(SEB_HEAD_BAR, "head_bar");
-            for (int f = 0; f < 3; f++) s.Key(0, f, new Cell(IMG_HEAD_BAR, 0, 0, 27, 4), -13, -12);
+            s.Key(0, 0, pop, -13, -12);
+            s.Key(0, 1, full, -13, -12);
+            s.Key(0, 2, empty, -13, -12);
         }
 
         private void ShopKeeper()
@@ -274,19 +285,6 @@ namespace tools.art
         }
 
         // The physical-strength icon, 19 x 12: a flexed arm.
-        private void PhysicalIcon()
-        {
-            PixelCanvas c = Outlined(19, 12, p =>
-            {
-                p.FillEllipse(9, 7, 6.5, 3.5, C("skin"));
-                p.FillEllipse(15, 4.5, 2.6, 3.3, C("skin"));
-                p.FillEllipse(7.5, 5.5, 3.5, 2.2, C("skin_shade"));
-                p.FillRect(1, 6, 3, 4, C("red"));
-            });
-            Image(IMG_PHYSICAL, "physical", c);
-            Seb(SEB_PHYSICAL, "physical").Key(0, 0, new Cell(IMG_PHYSICAL, 0, 0, 19, 12), 0, 0);
-        }
-
         // The feeling balloon's marks: 0 a smiling face, 1 the per-cent sign.
         private void FeelMarks()
         {

@@ -54,10 +54,12 @@ namespace host
         private static IApplication CreateApplication(HostOptions options, RaylibEngine engine)
         {
             // The demonstration screens are development aids: they start without the splash.
-            if (options.StartForm != null) Config.SPLASH = 0;
-            // The game's own application, a demonstration inside it, or the library's stand-in around one.
-            IApplication app = options.StartForm == null ? new game.Main()
-                : DemoForms.RunsInGame(options.DemoFlag!) ? new GameDemoApp(options.StartForm) : new PlaceholderApp(options.StartForm);
+            if (options.StartForm != null || options.GameForm != null) Config.SPLASH = 0;
+            // The game's own application (with an in-game demonstration over its first form), or the library's
+            // stand-in around a demonstration screen.
+            IApplication app = options.StartForm != null ? new PlaceholderApp(options.StartForm)
+                : options.GameForm != null ? new GameDemoApp(options.GameForm)
+                : new game.Main();
             app.Engine = engine;
             return app;
         }

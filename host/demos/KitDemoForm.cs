@@ -122,18 +122,4 @@ namespace host
                 new object?[] { SYSTEMBUTTON_BUILD_BUTTON, 1 });
         }
     }
-
-    /// <summary>The game's own application with a demonstration screen in place of the boot.</summary>
-    internal sealed class GameDemoApp : game.Main
-    {
-        private readonly Func<FormBase> startForm_;
-
-        public GameDemoApp(Func<FormBase> startForm) => startForm_ = startForm;
-
-        public override void OnCreate()
-        {
-            base.OnCreate();
-            game.FormManager.GetInstance().ChangeCurrentForm(startForm_(), false);
-        }
-    }
 }

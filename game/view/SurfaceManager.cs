@@ -221,7 +221,8 @@ namespace game
             bool viewChanged = view.GetWidth() != oldViewW || view.GetHeight() != oldViewH;
             if (padChanged) TouchEffectManager.GetInstance().RemoveSurface(pad);
             if (viewChanged) TouchEffectManager.GetInstance().RemoveSurface(view);
-            if (padChanged || viewChanged)
+            // (a layout before the hub exists has no game screens to redraw, and must not start the hub)
+            if ((padChanged || viewChanged) && AppData.CheckInstance())
             {
                 AppData app = AppData.GetInstance();
                 app.frmGame_?.SetAllDraw();

@@ -14,12 +14,6 @@ namespace game
             return new SubForm(TYPE_REPORT) { playerData_ = playerData, skillData_ = skillData, value1_ = reportId };
         }
 
-        // Missing: the icon kit of the sub-screens.
-        public static void Draw_icon(Graphics g, int x, int y, int iconMode, int iconIndex, int[]? values)
-        {
-            throw new NotImplementedException("the icon kit is not built yet");
-        }
-
         // Missing: the large blinking new mark.
         public static void Draw_newMark_big(Graphics g, int dx, int dy, int frame)
         {

@@ -32,6 +32,7 @@ namespace host
         {
             ("--kit-demo", "the game's drawing kit: a window and its boxes, numbers and money in number sprites, text commands and system buttons", () => new KitDemoForm()),
             ("--subform-demo", "sub-screens over the game's form: a yes/no dialog answered by keys or clicks, a wait, a small notice", () => new SubFormDemoForm()),
+            ("--monthend-demo", "the club's month-end report (its balance and fan pages, a tap skips, the close button ends) under the opening-league banner whose fans rise in jumps", () => new MonthEndDemoForm()),
         };
 
         // The drawn language choice as the game's language screen opens it: the offered names, the current one marked.

@@ -80,7 +80,14 @@ namespace host
             if (!coverage_.Has(codepoint))
             {
                 int full = HalfWidthKana.FullWidthOf(codepoint);
-                return full >= 0 && coverage_.Has(full) ? RasterizeHalfWidth(full, pixelSize) : null;
+                if (full >= 0 && coverage_.Has(full))
+                {
+                    return RasterizeHalfWidth(full, pixelSize);
+                }
+                // the voiced marks from their combining forms when the face has only those
+                int combining = HalfWidthKana.CombiningOf(codepoint);
+                GlyphBitmap? mark = combining >= 0 && coverage_.Has(combining) ? RasterizeCovered(combining, pixelSize) : null;
+                return mark == null ? null : HalfWidthKana.AsSpacing(mark, pixelSize);
             }
             return RasterizeCovered(codepoint, pixelSize);
         }

@@ -55,8 +55,8 @@ namespace tools.art
             (KitGlyphs.Size.Small, Ink.Dark),
             (KitGlyphs.Size.Std, Ink.Brown),
             (KitGlyphs.Size.Big, Ink.Green),
-            (KitGlyphs.Size.Big, Ink.White),     // 26 the large value and its labels
-            (KitGlyphs.Size.Std, Ink.White),     // 27 the same in Korean and Chinese
+            (KitGlyphs.Size.Small, Ink.Grey),    // 26 the labels of the graphs' axes
+            (KitGlyphs.Size.Small, Ink.Grey),    // 27 the same in Korean and Chinese
             (KitGlyphs.Size.Big, Ink.Red),
             (KitGlyphs.Size.Big, Ink.Blue),
             (KitGlyphs.Size.Big, Ink.Dark),

@@ -244,6 +244,31 @@ namespace game
             app.DrawSeb(g, dx, dy + 4, s, img, frame);
         }
 
+        /// <summary>
+        /// The secretary (0) or the president (1) standing, frame 2·direct of the standing pose at
+        /// (dx + 15, dy + 30), clipped to (dx, dy, clipW, clipH); other characters draw nothing here.
+        /// <paramref name="clipX"/> and <paramref name="clipY"/> are not used.
+        /// </summary>
+        public static void Draw_windowCharaClip(Graphics g, int dx, int dy, int windowCharaId, int clipX, int clipY, int clipW, int clipH, int direct)
+        {
+            if (windowCharaId != WINDOWCHARAID_HISHOKO && windowCharaId != WINDOWCHARAID_PRESIDENT)
+            {
+                return;
+            }
+            AppData app = AppData.GetInstance();
+            ResourceManager? set = app.resBasketCom_;
+            int seb = WINDOWCHARA_SEB[WINDOWCHARA_SEB_TATI];
+            g.ClipRect(dx, dy, clipW, clipH, true);
+            try
+            {
+                app.DrawSeb(g, dx + 15, dy + 30, set != null && seb < set.seb.Length ? set.seb[seb] : null, set?.GetImage(WINDOWCHARA_IMG[windowCharaId]), 2 * direct);
+            }
+            finally
+            {
+                g.PopClip();
+            }
+        }
+
         /// <summary>The hop of a small character: 0, except a parabola of <paramref name="heigth"/> over steps 7 to 22 of every 30 (negative, upward).</summary>
         public static int GetJumpH(int frame, int heigth)
         {

@@ -206,6 +206,47 @@ namespace game.tests.club
             Assert.DoesNotContain(Fills(), f => (f.r, f.g, f.b) == (171, 173, 175));
         }
 
+        // ---- window characters -------------------------------------------------------------------------
+
+        // The quads drawn, as their positions and texture coordinates.
+        private List<string> Quads()
+        {
+            List<string> q = backend_.Draws.Where(d => d.Kind == DrawKind.Quad && d.Texture != null)
+                .Select(d => string.Join(";", d.Vertices.Select(v => v.X + "," + v.Y + "," + v.U + "," + v.V))).ToList();
+            backend_.ClearRecords();
+            return q;
+        }
+
+        [Theory]
+        // (character, pose, facing, frame asked) → (animation, frame drawn)
+        [InlineData(1, SubForm.WINDOWCHARA_SEB_TATI, 1, 1, 79, 3)]
+        [InlineData(0, SubForm.WINDOWCHARA_SEB_TATI, 2, 0, 79, 4)]
+        [InlineData(0, SubForm.WINDOWCHARA_SEB_WALK, 2, 3, 80, 11)]
+        [InlineData(1, SubForm.WINDOWCHARA_SEB_GLAD_FRONT, 1, 1, 81, 1)]
+        [InlineData(1, SubForm.WINDOWCHARA_SEB_CHEER, 1, 1, 83, 3)]
+        [InlineData(0, SubForm.WINDOWCHARA_SEB_CHEER, 2, 1, 83, 1)]
+        [InlineData(0, SubForm.WINDOWCHARA_SEB_CHEER2, 1, 0, 92, 2)]
+        [InlineData(1, SubForm.WINDOWCHARA_SEB_GOOD, 1, 0, 84, 2)]
+        [InlineData(0, SubForm.WINDOWCHARA_SEB_CRY, 0, 1, 85, 1)]
+        public void AWindowCharacterIsItsPosesFrame_DrawnWithItsOwnPicture_FourPixelsLower(int id, int pose, int direct, int frame, int seb, int drawn)
+        {
+            AppData hub = club_.Hub;
+            SubForm.Draw_windowCharaFrame(g_, id, pose, direct, frame, 50, 60, 0);
+            List<string> got = Quads();
+            hub.DrawSeb(g_, 50, 64, hub.resBasketCom_!.seb[seb], hub.resBasketCom_.GetImage(id == 0 ? 79 : 97), drawn);
+            List<string> expected = Quads();
+            Assert.NotEmpty(expected);
+            Assert.Equal(expected, got);
+        }
+
+        [Fact]
+        public void OnlyTheFirstFourCharactersHaveFrames_AndTheRefereeAndOfficialAreNotDrawnYet()
+        {
+            SubForm.Draw_windowCharaFrame(g_, 5, SubForm.WINDOWCHARA_SEB_TATI, 1, 0, 50, 60, 0);
+            Assert.Empty(Quads());
+            Assert.Throws<NotImplementedException>(() => SubForm.Draw_windowCharaFrame(g_, SubForm.WINDOWCHARAID_REFEREE, 0, 1, 0, 50, 60, 0));
+        }
+
         // ---- the opening-league banner ----------------------------------------------------------------
 
         private void Banner(int state, int step)

@@ -11,6 +11,8 @@ namespace tools.art
     /// odd one pressed), the star (sprite 34 with image 213: frame 0 full, 1 empty), the light box's corner
     /// marks (sprite 43: top left, top right, bottom right, bottom left, each drawn at its corner) and the
     /// start caption's sparkle (sprite 0 with image 2). The cursors, arrows and corners are cut from image 0.
+    /// The season icons (sprite 22 with image 95) and the opening-league banner's strip (image 246) are
+    /// drawn in ComArt.Season.cs.
     /// </summary>
     public sealed partial class ComArt : GameSetArt
     {
@@ -52,6 +54,7 @@ namespace tools.art
             Star();
             SubFormKit();
             PopupsAndEffects();
+            SeasonPictures();
         }
 
         // A right-pointing arrow head with its tip at the right edge, w x h, outlined and shaded.

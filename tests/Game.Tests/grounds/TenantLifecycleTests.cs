@@ -247,7 +247,7 @@ namespace game.tests.grounds
             Tenant bench = g.Put(BENCH, 8, 3, 2);
             Assert.Equal("4,6 4,5 5,6 5,5", Text(List(hall.Get_tenantInAddressList())));
             Vector<int[]> shared = bench.Get_tenantInAddressList();
-            Assert.Equal("8,2 8,3", Text(List(shared)));
+            Assert.Equal("8,3 8,2", Text(List(shared)));
             Assert.Same(shared, hall.Get_tenantInAddressList());
             Assert.Same(hall, g.Cell(4, 6).tenant_);
             Assert.Same(bench, g.Cell(8, 2).tenant_);

@@ -105,11 +105,13 @@ namespace game
         }
 
         /// <summary>
-        /// Recomputes the bonuses of every facility on the grounds, in list order: the old values are
-        /// kept, the bonus rows emptied, every standing facility gives its neighbour bonus to the
-        /// facilities around it (once each), the combinations are searched again, and, with effect, every
-        /// standing facility other than buildTenant shows what rose (none at all while buildTenant is
-        /// still under construction).
+        /// Recomputes the bonuses of every facility on the grounds, in list order: the bonus rows are
+        /// emptied, every standing facility gives its neighbour bonus to the facilities around it (once
+        /// each), the combinations are searched again, and, with effect, every standing facility other
+        /// than buildTenant shows what rose (none at all while buildTenant is still under construction).
+        /// What rose is measured against the old row, the values the previous refresh left: so a level-up
+        /// of a row, which changes the values before its refresh runs, shows its rises too. The old row
+        /// then takes the new values.
         /// </summary>
         public static void Update_tenantParamAll(bool effect, Tenant? buildTenant, bool updateSpConnerData)
         {
@@ -117,15 +119,7 @@ namespace game
             for (int i = 0; i < tenants.Size(); i++)
             {
                 Tenant t = tenants.ElementAt(i);
-                for (int p = 0; p < TENANTPARAM_MAX; p++)
-                {
-                    t.Set_oldParam(p, t.Get_param(p));
-                }
                 t.value1_ = t.Get_practiceEffValue();
-            }
-            for (int i = 0; i < tenants.Size(); i++)
-            {
-                Tenant t = tenants.ElementAt(i);
                 Array.Clear(t.tenantParam_[TENANTPARAMIDX_ADD_BONUS]);
                 t.buildAroundBonusList_.RemoveAllElements();
             }
@@ -156,40 +150,58 @@ namespace game
             {
                 SpecialConnerData.Proc_update_specialConnerData(effect, buildTenant);
             }
-            if (!effect || (buildTenant != null && buildTenant.Is_building()))
+            if (effect && (buildTenant == null || !buildTenant.Is_building()))
             {
-                return;
+                for (int i = 0; i < tenants.Size(); i++)
+                {
+                    Tenant t = tenants.ElementAt(i);
+                    if (!t.Is_building() && t != buildTenant)
+                    {
+                        t.Show_paramUp();
+                    }
+                }
             }
             for (int i = 0; i < tenants.Size(); i++)
             {
                 Tenant t = tenants.ElementAt(i);
-                TenantData? row = t.Get_tenantData();
-                if (t.Is_building() || t == buildTenant || row == null)
+                for (int p = 0; p < TENANTPARAM_MAX; p++)
+                {
+                    t.Set_oldParam(p, t.Get_param(p));
+                }
+            }
+        }
+
+        // The balloons of what rose since the old row: the practice court's practice effect, any other
+        // facility's income, popularity, stock and experience (the ones it can receive), with the
+        // neighbour-bonus frame on the first.
+        private void Show_paramUp()
+        {
+            TenantData? row = Get_tenantData();
+            if (row == null)
+            {
+                return;
+            }
+            if (row.Is_data_practiceGround())
+            {
+                if (Get_practiceEffValue() > Get_oldParam(TENANTPARAM_POPULAR) + Get_oldParam(TENANTPARAM_BASKETEXP))
+                {
+                    Regist_fukidashi(FUKIDASHITYPE_PRACTICEUP, 0);
+                }
+                return;
+            }
+            bool first = true;
+            foreach (int p in PARAMUP_BALLOON_PARAMS)
+            {
+                if (!Is_bonusAddOk(p) || Get_param(p) <= Get_oldParam(p))
                 {
                     continue;
                 }
-                if (row.Is_data_practiceGround())
+                if (first)
                 {
-                    if (t.Get_practiceEffValue() > t.value1_)
-                    {
-                        t.Regist_fukidashi(FUKIDASHITYPE_PRACTICEUP, 0);
-                    }
-                    continue;
+                    Start_buildAroundBonusEff();
+                    first = false;
                 }
-                bool first = true;
-                foreach (int p in PARAMUP_BALLOON_PARAMS)
-                {
-                    if (!t.Is_bonusAddOk(p) || t.Get_param(p) <= t.Get_oldParam(p))
-                    {
-                        continue;
-                    }
-                    if (first)
-                    {
-                        t.Start_buildAroundBonusEff();
-                        first = false;
-                    }
-                    t.Regist_fukidashi(FUKIDASHITYPE_TENANTPARAMUP, p);
-                }
+                Regist_fukidashi(FUKIDASHITYPE_TENANTPARAMUP, p);
             }
         }
 

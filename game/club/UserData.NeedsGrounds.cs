@@ -19,12 +19,6 @@ namespace game
         {
         }
 
-        /// <summary>The kind of place of a cell for the light of the time of day: always the common one (0).</summary>
-        public int Get_timeDay_lightAlpha_id(int addressX, int addressY) => 0;
-
-        // Missing: the time of day; the grounds are drawn in full daylight.
-        public int Get_timeDayLightAlpha(int timeDay_lightAlpha_id) => 255;
-
         /// <summary>
         /// The neighbour of start (directions in GameUtil.DIRECT order, inside the map) whose cell point,
         /// the court conversion moved by half a cell, lies nearest to now_pos in x and z; the first of equal

@@ -17,14 +17,20 @@ namespace game
         /// </summary>
         public void Draw_constructAnime(Graphics g, int rotate, int animeF, int sebId, int updateCnt)
         {
-            int[] s = MapMain.MAPCHIP_SPOS[address_[1]][address_[0]];
+            int[][][] spos = MapMain.MAPCHIP_SPOS;
+            int ax = address_[0], ay = address_[1];
+            if (ay < 0 || ay >= spos.Length || ax < 0 || ax >= spos[ay].Length)
+            {
+                return;
+            }
+            int[] s = spos[ay][ax];
             Camera.ConvertScreenToCamera_main(s, drawPos_);
             Camera.ConvertScreenToCamera_staticRender(s, drawStaticPos_);
             int px = drawPos_[0], py = drawPos_[1];
             int d = drawStaticPos_[1] + 815;
             AppData app = AppData.GetInstance();
-            app.InsertGameObject(AppData.GOBJTYPE_BASKET_COM_SEB2, 0, d - 1, -1, sebId, 2 * animeF, px, py, false, 0, 255);
-            app.InsertGameObject(AppData.GOBJTYPE_BASKET_COM_SEB2, 0, d + 1, -1, sebId, 2 * animeF + 1, px, py, false, 0, 255);
+            app.InsertGameObject(AppData.GOBJTYPE_BASKET_COM_SEB2, 0, d - 1, -1, sebId, 2 * animeF, px, py, false, -1, 255);
+            app.InsertGameObject(AppData.GOBJTYPE_BASKET_COM_SEB2, 0, d + 1, -1, sebId, 2 * animeF + 1, px, py, false, -1, 255);
             int c = updateCnt % 36;
             if (c < 0)
             {
@@ -43,7 +49,7 @@ namespace game
                 2 => -12,
                 _ => 33,
             };
-            app.InsertGameObject(AppData.GOBJTYPE_BASKET_COM_SEB2, 0, d, -1, SEB_BUILDER, frame, x, y, false, 0, 255);
+            app.InsertGameObject(AppData.GOBJTYPE_BASKET_COM_SEB2, 0, d, -1, SEB_BUILDER, frame, x, y, false, -1, 255);
         }
     }
 }

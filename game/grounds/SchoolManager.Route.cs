@@ -30,13 +30,12 @@ namespace game
                 int[] ints = t.param_.ints!;
                 ints[Tenant.PARAMI_FLAG] &= ~Tenant.FLAG_NOTROUTE;
                 bool reached = false;
-                foreach (MapchipMain cell in t.mapchips_)
+                var cells = t.Get_tenantInAddressList();
+                for (int k = 0; k < cells.Size() && !reached; k++)
                 {
-                    if (cell.cost_ != MapchipMain.COST_NONE)
-                    {
-                        reached = true;
-                        break;
-                    }
+                    int[] a = cells.ElementAt(k);
+                    MapchipMain? cell = AppData.GetInstance().GetMapchipMain(a[0], a[1]);
+                    reached = cell != null && cell.cost_ != MapchipMain.COST_NONE;
                 }
                 if (!reached)
                 {

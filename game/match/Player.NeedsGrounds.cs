@@ -13,7 +13,6 @@ namespace game
         public const int CHARATYPE_SCHOOL_PLAYER = 1;
         public const int CHARATYPE_SCHOOL_GUEST = 2;
 
-        public const int PARAMI_SCHOOLID = 25;
         public const int PARAMI_CHARATYPE = 26;
         public const int PARAMI_GAMEFLAG2 = 27;
         public const int GAMEFLAG2_SCHOOL_DELETE = 1;

@@ -55,8 +55,9 @@ namespace host
         {
             // The demonstration screens are development aids: they start without the splash.
             if (options.StartForm != null) Config.SPLASH = 0;
-            // The game's own application, or the library's stand-in around a demonstration screen.
-            IApplication app = options.StartForm != null ? new PlaceholderApp(options.StartForm) : new game.Main();
+            // The game's own application, a demonstration inside it, or the library's stand-in around one.
+            IApplication app = options.StartForm == null ? new game.Main()
+                : DemoForms.RunsInGame(options.DemoFlag!) ? new GameDemoApp(options.StartForm) : new PlaceholderApp(options.StartForm);
             app.Engine = engine;
             return app;
         }

@@ -370,11 +370,5 @@ namespace game
         public void AddEffectVStop(int id, int sx, int sy, int wait, int value1, int value2, int value3, int value4)
         {
         }
-
-        // Missing: the drawing kit's number sprites (a count drawn in a number style); nothing is drawn
-        // until they are merged.
-        public void Draw_multiValue(Graphics g, int dx, int dy, long value, int seb, int anchor)
-        {
-        }
     }
 }

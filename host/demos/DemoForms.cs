@@ -22,7 +22,13 @@ namespace host
             ("--grounds-bench", "a grounds-like screen (400 tiles, 150 sprites, 12 labels) for measuring, with --stats", () => new GroundsBenchForm(true)),
             ("--grounds-bench-unbatched", "the same screen with every tile and sprite drawn one by one", () => new GroundsBenchForm(false)),
             ("--language-form", "the language choice over the stand-in screen, the current language marked", LanguageChoice),
+            ("--kit-demo", "the game's drawing kit: a window and its boxes, numbers and money in number sprites, text commands and system buttons", () => new KitDemoForm()),
         };
+
+        /// <summary>The demonstrations that run inside the game's own application and surfaces rather than the stand-in's.</summary>
+        private static readonly string[] InGame = { "--kit-demo" };
+
+        public static bool RunsInGame(string flag) => Array.IndexOf(InGame, flag) >= 0;
 
         // The drawn language choice as the game's language screen opens it: the offered names, the current one marked.
         private static FormBase LanguageChoice()

@@ -51,6 +51,73 @@ namespace tools.art
         public PixelCanvas? Image(int slot) => Images.TryGetValue(slot, out var i) ? i.Picture : null;
     }
 
+    /// <summary>
+    /// The base of a generator that draws one set from the palette: it fills an <see cref="ArtSet"/> with
+    /// pictures and animations at the slots the game's code addresses, gaps left empty.
+    /// </summary>
+    public abstract class GameSetArt
+    {
+        protected readonly Palette P;
+
+        /// <summary>What the generator has drawn so far.</summary>
+        public readonly ArtSet Set;
+
+        protected GameSetArt(Palette palette, string name)
+        {
+            P = palette;
+            Set = new ArtSet(name);
+        }
+
+        public string Name => Set.Name;
+
+        protected uint C(string name) => P[name];
+
+        /// <summary>Puts a picture at an image slot under a file name (".png" added).</summary>
+        protected void Image(int slot, string file, PixelCanvas picture) => Set.AddImage(slot, file, picture);
+
+        /// <summary>A new sprite animation at an id, written as NAME.seb.</summary>
+        protected SebDef Seb(int id, string name) => Set.AddSeb(id, name);
+
+        /// <summary>A sprite whose frames each show one cell at the same offset (glyphs, icons).</summary>
+        protected SebDef Frames(int id, string name, IReadOnlyList<Cell> cells, int x, int y)
+        {
+            SebDef s = Seb(id, name);
+            for (int f = 0; f < cells.Count; f++) s.Key(0, f, cells[f], x, y);
+            return s;
+        }
+
+        /// <summary>A sprite whose frames each show one cell centred on the drawing point.</summary>
+        protected SebDef CentredFrames(int id, string name, IReadOnlyList<Cell> cells)
+        {
+            SebDef s = Seb(id, name);
+            for (int f = 0; f < cells.Count; f++) s.Centred(0, f, cells[f]);
+            return s;
+        }
+
+        /// <summary>
+        /// A small picture w x h with a crisp one-pixel outline: <paramref name="fill"/> draws the shape, and
+        /// every empty pixel next to it (sideways, and diagonally when asked) takes the outline colour.
+        /// </summary>
+        protected PixelCanvas Outlined(int w, int h, Action<PixelCanvas> fill, uint? outline = null, bool diagonal = false)
+        {
+            PixelCanvas shape = new PixelCanvas(w, h);
+            fill(shape);
+            PixelCanvas c = new PixelCanvas(w, h);
+            uint o = outline ?? C("outline");
+            bool Solid(int x, int y) => (shape.Get(x, y) >> 24) >= 128;
+            for (int y = 0; y < h; y++)
+                for (int x = 0; x < w; x++)
+                {
+                    if (Solid(x, y)) continue;
+                    bool near = Solid(x - 1, y) || Solid(x + 1, y) || Solid(x, y - 1) || Solid(x, y + 1)
+                                || (diagonal && (Solid(x - 1, y - 1) || Solid(x + 1, y - 1) || Solid(x - 1, y + 1) || Solid(x + 1, y + 1)));
+                    if (near) c.Set(x, y, o);
+                }
+            c.Blit(shape, 0, 0);
+            return c;
+        }
+    }
+
     /// <summary>Writes a generated set into its folder and draws its contact sheet.</summary>
     public static class ArtSetWriter
     {
@@ -101,8 +168,31 @@ namespace tools.art
         }
 
         /// <summary>
+        /// What differs between the set and its committed folder: each file the set draws that the folder lacks
+        /// or holds otherwise, and each file of the folder the set does not draw (" (not drawn)"; README files
+        /// aside). Empty when the folder is exactly what <see cref="Write"/> leaves.
+        /// </summary>
+        public static List<string> Differences(ArtSet set, string folder)
+        {
+            List<string> drift = new List<string>();
+            SortedDictionary<string, byte[]> files = Files(set);
+            foreach (KeyValuePair<string, byte[]> f in files)
+            {
+                string path = Path.Combine(folder, f.Key);
+                if (!File.Exists(path) || !File.ReadAllBytes(path).AsSpan().SequenceEqual(f.Value)) drift.Add(f.Key);
+            }
+            foreach (string path in Directory.Exists(folder) ? Directory.GetFiles(folder) : Array.Empty<string>())
+            {
+                string name = Path.GetFileName(path);
+                if (!name.StartsWith("README", StringComparison.OrdinalIgnoreCase) && !files.ContainsKey(name)) drift.Add(name + " (not drawn)");
+            }
+            return drift;
+        }
+
+        /// <summary>
         /// Every frame of every animation of the set, on a checker ground, one block per animation with its
         /// slot number above it; each frame sits on a faint 60 x 30 diamond marking its drawing point's cell.
+        /// The pictures that no animation draws from follow, whole, each under its slot number.
         /// </summary>
         public static PixelCanvas ContactSheet(ArtSet set, int width = 1600)
         {
@@ -149,9 +239,33 @@ namespace tools.art
                 x = fx + pad * 2;
                 rowH = Math.Max(rowH, blockH + label);
             }
+            // Then the pictures no animation draws from (the screens draw them whole), each under its slot number.
+            HashSet<int> drawn = new HashSet<int>(set.Sebs.Values.SelectMany(s => s.Layers.SelectMany(l => l.Select(k => k.Tex))));
+            List<(int slot, int x, int y)> loose = new List<(int, int, int)>();
+            if (set.Images.Keys.Any(i => !drawn.Contains(i)))
+            {
+                x = pad;
+                y += rowH + pad;
+                rowH = 0;
+            }
+            foreach (var (slot, (_, picture)) in set.Images)
+            {
+                if (drawn.Contains(slot)) continue;
+                if (x > pad && x + picture.Width > width - pad)
+                {
+                    x = pad;
+                    y += rowH + pad;
+                    rowH = 0;
+                }
+                labels.Add((slot, x, y));
+                loose.Add((slot, x, y + label));
+                x += Math.Max(picture.Width, 16) + pad * 2;
+                rowH = Math.Max(rowH, picture.Height + label);
+            }
             int height = y + rowH + pad;
             PixelCanvas sheet = PixelCanvas.Checker(width, Math.Max(height, 16), ArtWriter.SHEET_EVEN, ArtWriter.SHEET_ODD);
             foreach (var (slot, lx, ly) in labels) Digits.Draw(sheet, slot.ToString(CultureInfo.InvariantCulture), lx, ly + 1, 0xFFFFFFFF);
+            foreach (var (slot, lx, ly) in loose) sheet.Blit(set.Images[slot].Picture, lx, ly);
             foreach (var (slot, frame, cx, cy, box) in cells)
             {
                 int ox = cx - box.l, oy = cy - box.t;

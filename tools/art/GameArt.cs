@@ -9,18 +9,21 @@ namespace tools.art
 {
     /// <summary>
     /// The game's generated resource sets, each drawn by its own generator into content/sets/&lt;name&gt;/:
-    /// the character sets (chara/CharacterArt.cs, drawn together because they share the poses) and the
-    /// grounds' and facilities' sets. `Tools art` redraws them after the library's set.
+    /// the character sets (chara/CharacterArt.cs, drawn together because they share the poses), the
+    /// grounds' and facilities' sets and the drawing kit's sets. `Tools art` redraws them after the
+    /// library's set.
     /// </summary>
     public sealed class GameArt
     {
         public readonly CharacterArt Characters;
         public readonly List<ArtSet> Grounds;
+        public readonly List<ArtSet> Kit;
 
         private GameArt(Palette palette)
         {
             Characters = CharacterArt.Draw(palette);
             Grounds = DrawGrounds(palette);
+            Kit = DrawKit(palette);
         }
 
         public static GameArt Draw(Palette palette) => new GameArt(palette);
@@ -34,8 +37,20 @@ namespace tools.art
             CommonElseArt.Draw(palette),
         };
 
-        /// <summary>Every generated set: the characters' in resource-set order, then the grounds'.</summary>
-        public IEnumerable<ArtSet> Sets() => Characters.Sets().Concat(Grounds);
+        /// <summary>
+        /// The sets of the screens' drawing kit that hold nothing of the grounds: windows and cursors, the
+        /// number sprites, badges and effects (basket_com and common_else, which both draw from, are grounds' sets).
+        /// </summary>
+        public static List<ArtSet> DrawKit(Palette palette) => new List<ArtSet>
+        {
+            ComArt.Draw(palette),
+            Common2Art.Draw(palette),
+            CommonNumberArt.Draw(palette),
+            CommonEffectArt.Draw(palette),
+        };
+
+        /// <summary>Every generated set: the characters' in resource-set order, then the grounds', then the kit's.</summary>
+        public IEnumerable<ArtSet> Sets() => Characters.Sets().Concat(Grounds).Concat(Kit);
 
         /// <summary>The folder of a set in the content folder.</summary>
         public static string Folder(string content, string setName) => Path.Combine(content, SetBuilder.SetsFolder, setName);
@@ -61,7 +76,7 @@ namespace tools.art
         public Dictionary<string, PixelCanvas> ContactSheets(Palette palette, string content)
         {
             Dictionary<string, PixelCanvas> sheets = Characters.ContactSheets();
-            foreach (ArtSet set in Grounds) sheets[set.Name] = ArtSetWriter.ContactSheet(set);
+            foreach (ArtSet set in Grounds.Concat(Kit)) sheets[set.Name] = ArtSetWriter.ContactSheet(set);
             sheets["facilities"] = GroundsSample.Gallery(Grounds, palette, content);
             return sheets;
         }

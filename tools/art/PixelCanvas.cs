@@ -40,6 +40,15 @@ namespace tools.art
             return big;
         }
 
+        /// <summary>The picture mirrored left to right.</summary>
+        public PixelCanvas Mirrored()
+        {
+            PixelCanvas m = new PixelCanvas(Width, Height);
+            for (int y = 0; y < Height; y++)
+                for (int x = 0; x < Width; x++) m.Set(Width - 1 - x, y, Get(x, y));
+            return m;
+        }
+
         public uint Get(int x, int y) => x < 0 || y < 0 || x >= Width || y >= Height ? 0u : Pixels[y * Width + x];
 
         /// <summary>Blends <paramref name="argb"/> over pixel (x, y); outside pixels are ignored.</summary>

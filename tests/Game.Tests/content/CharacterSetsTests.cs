@@ -38,20 +38,7 @@ namespace game.tests.content
         {
             List<string> drift = new List<string>();
             foreach (ArtSet set in Art.Value.Sets())
-            {
-                string folder = GameArt.Folder(Repo.Content, set.Name);
-                SortedDictionary<string, byte[]> files = ArtSetWriter.Files(set);
-                foreach (KeyValuePair<string, byte[]> f in files)
-                {
-                    string path = Path.Combine(folder, f.Key);
-                    if (!File.Exists(path) || !File.ReadAllBytes(path).AsSpan().SequenceEqual(f.Value)) drift.Add(set.Name + "/" + f.Key);
-                }
-                foreach (string path in Directory.Exists(folder) ? Directory.GetFiles(folder) : Array.Empty<string>())
-                {
-                    string name = Path.GetFileName(path);
-                    if (!name.StartsWith("README", StringComparison.Ordinal) && !files.ContainsKey(name)) drift.Add(set.Name + "/" + name + " (not drawn)");
-                }
-            }
+                drift.AddRange(ArtSetWriter.Differences(set, GameArt.Folder(Repo.Content, set.Name)).Select(f => set.Name + "/" + f));
             Assert.True(drift.Count == 0, "content/sets is not what `tools art` draws; run it. Differs: " + string.Join(", ", drift.Take(20)));
         }
 

@@ -35,19 +35,7 @@ namespace game.tests.content
         [MemberData(nameof(SetNames))]
         public void TheCommittedFolderIsWhatTheGeneratorDraws(string name)
         {
-            string folder = GameArt.Folder(Repo.Content, name);
-            SortedDictionary<string, byte[]> files = ArtSetWriter.Files(Set(name));
-            List<string> drift = new List<string>();
-            foreach (KeyValuePair<string, byte[]> f in files)
-            {
-                string file = Path.Combine(folder, f.Key);
-                if (!File.Exists(file) || !File.ReadAllBytes(file).AsSpan().SequenceEqual(f.Value)) drift.Add(f.Key);
-            }
-            foreach (string file in Directory.GetFiles(folder))
-            {
-                string n = Path.GetFileName(file);
-                if (!files.ContainsKey(n) && !n.StartsWith("README", StringComparison.OrdinalIgnoreCase)) drift.Add(n + " (not drawn)");
-            }
+            List<string> drift = ArtSetWriter.Differences(Set(name), GameArt.Folder(Repo.Content, name));
             Assert.True(drift.Count == 0, "content/sets/" + name + " is not what `Tools art` draws; run it. Differs: " + string.Join(", ", drift));
         }
 

@@ -126,6 +126,12 @@ namespace game
         /// <summary>One grounds step: every timer of the grounds counts these.</summary>
         public void Update_main()
         {
+            Update_main(true);
+        }
+
+        /// <summary>One grounds step; without the tutorial's hints for the developer pictures of the grounds, which run without a club screen.</summary>
+        public void Update_main(bool withTutorial)
+        {
             paramI_[PARAMI_STATECNT]++;
             if (paramI_[PARAMI_TENANT_LVUP_NOTDISPINFO_CNT] > 0)
             {
@@ -138,7 +144,10 @@ namespace game
             Point p = GameCursor.Point;
             cam.Collision_everyFrame(p.X, p.Y, cam.subPlayer_);
             GameCursor.Update();
-            TutorialData.Update_tutorial();
+            if (withTutorial)
+            {
+                TutorialData.Update_tutorial();
+            }
             Update_appear();
             Update_guestBonus();
             if (Check_gameFlag(GAMEFLAG_FINISH_BUILD_GUESTSEAT))

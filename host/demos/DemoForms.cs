@@ -23,10 +23,11 @@ namespace host
             ("--grounds-bench-unbatched", "the same screen with every tile and sprite drawn one by one", () => new GroundsBenchForm(false)),
             ("--language-form", "the language choice over the stand-in screen, the current language marked", LanguageChoice),
             ("--kit-demo", "the game's drawing kit: a window and its boxes, numbers and money in number sprites, text commands and system buttons", () => new KitDemoForm()),
+            ("--grounds-demo", "the club grounds of a new game: the map, its facilities, a stall being built, balloons, the seasons and the mouse hover", () => new GroundsDemoForm()),
         };
 
         /// <summary>The demonstrations that run inside the game's own application and surfaces rather than the stand-in's.</summary>
-        private static readonly string[] InGame = { "--kit-demo" };
+        private static readonly string[] InGame = { "--kit-demo", "--grounds-demo" };
 
         public static bool RunsInGame(string flag) => Array.IndexOf(InGame, flag) >= 0;
 

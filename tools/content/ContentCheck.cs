@@ -119,6 +119,7 @@ namespace tools.content
             CheckFixedIds();
             CheckTableRules();
             CheckCharacterSets();
+            CheckMaps();
             CheckRecordReaders();
             Problems.Sort(CompareProblems);
         }

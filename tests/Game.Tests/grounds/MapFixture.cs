@@ -70,7 +70,8 @@ namespace game.tests.grounds
         /// '#' 2 a walkable road chip without kerbs, 'T' 3 a forest tree, 'G' 4 a gate of the left-bottom
         /// kind, '~' 5 a walkable outside chip, 'x' 6 a chip closed on every side, 'k' 7 another walkable
         /// kerbed road with the same kerb picture, 'f' 8 a facility chip open on every side, 'p' 9 a
-        /// practice-court chip open on every side, 'g' 10 grass of another season group member.
+        /// practice-court chip open on every side, 'g' 10 a plain ground chip, 'n' 11 a kerbed road that draws
+        /// its kerbs only inside the grounds, 's' 12 and 'w' 13 the spring and winter chips of one season group.
         /// </summary>
         public void Legend()
         {
@@ -86,7 +87,10 @@ namespace game.tests.grounds
                 RoadChip(7, open | MapchipMainData.FLAG_GROUND, MapchipMainData.SPPROCTYPE_DRAW_ROADEDGE, kerb: 1),
                 RoadChip(8, open, 0, kerb: -1),
                 RoadChip(9, open, 0, kerb: -1),
-                Chip(10, flag: MapchipMainData.FLAG_GROUND));
+                Chip(10, flag: MapchipMainData.FLAG_GROUND),
+                RoadChip(11, open | MapchipMainData.FLAG_GROUND, MapchipMainData.SPPROCTYPE_DRAW_ROADEDGE_NOTSCHOOLOUT, kerb: 2),
+                Chip(12, group: 7, flag: MapchipMainData.FLAG_GROUND | MapchipMainData.FLAG_SEASONMAPCHIP_SPRING),
+                Chip(13, group: 7, flag: MapchipMainData.FLAG_GROUND | MapchipMainData.FLAG_SEASONMAPCHIP_WINTER));
         }
 
         /// <summary>A map chip with a route cost, open-side flags, special bits and a kerb picture.</summary>
@@ -97,7 +101,7 @@ namespace game.tests.grounds
 
         public static readonly Dictionary<char, int> Chars = new Dictionary<char, int>
         {
-            ['.'] = 0, ['='] = 1, ['#'] = 2, ['T'] = 3, ['G'] = 4, ['~'] = 5, ['x'] = 6, ['k'] = 7, ['f'] = 8, ['p'] = 9, ['g'] = 10, [' '] = -1,
+            ['.'] = 0, ['='] = 1, ['#'] = 2, ['T'] = 3, ['G'] = 4, ['~'] = 5, ['x'] = 6, ['k'] = 7, ['f'] = 8, ['p'] = 9, ['g'] = 10, ['n'] = 11, ['s'] = 12, ['w'] = 13, [' '] = -1,
         };
 
         /// <summary>A grid drawn as text rows from the top (the largest y) down; ' ' leaves a cell without a chip.</summary>

@@ -355,11 +355,6 @@ namespace game
 
         // ---- grounds effects ----
 
-        public const int EFID_MAIN_GET_ICON = 27;
-        public const int EFID_MAIN_KIRAN = 29;
-        public const int EFID_MAIN_SMOKE = 30;
-        public const int EFID_MAIN_FINISH_BUILD = 32;
-
         // Missing: the hub's screen-effect list. The one-shot animations of the grounds (a construction
         // finished, an item picked up) are not shown until it is merged; nothing else depends on them.
         public void AddEffectAnime(int id, int sx, int sy, int wait, int value)

@@ -1,0 +1,33 @@
+using System;
+using venmar.util;
+
+namespace game
+{
+    // Placeholder: what the game save and new game call of the match manager before the match is built.
+    public partial class GameManager
+    {
+        // Missing: the match manager's reset; only the values kept so far are cleared.
+        public void Init()
+        {
+            teamId_ = new int[2];
+            score_ = new int[2];
+            customerNum_ = new int[2];
+            halfTime_ = false;
+            gameTime_ = 0;
+        }
+
+        // Missing: the match manager's saved state; it holds none yet, so its block is empty.
+        public void Serialize(OutputStream os)
+        {
+        }
+
+        // Missing: the match manager's saved state; a block that holds any cannot be read yet.
+        public void Deserialize(InputStream stream)
+        {
+            if (stream.Available() > 0)
+            {
+                throw new NotImplementedException("the match manager's save block cannot be read yet");
+            }
+        }
+    }
+}

@@ -316,6 +316,12 @@ namespace game
                         g.SetRenderMode(Graphics.OP_REPL, 255, 0);
                     }
                     break;
+                case GOBJTYPE_MAPCHIPMAIN_ROADEDGE:
+                    if (GetMapchipMain(seb, frame) is MapchipMain edgeCell)
+                    {
+                        MapMain.Draw_roadEdge(g, x, y, img, edgeCell);
+                    }
+                    break;
                 case GOBJTYPE_TENANT:
                     SchoolManager.GetInstance().GetTenant_fromUId(r[GOBJP_ID])?.Draw_dynamicRender(g);
                     break;
@@ -323,8 +329,8 @@ namespace game
                     SchoolManager.GetInstance().GetTenant_fromUId(r[GOBJP_ID])?.Draw_fukidashi(g, x, y, img);
                     break;
                 default:
-                    // Missing: the kinds of the characters, the match, the world map, the icons and the road
-                    // edges come with the screens that draw them.
+                    // Missing: the kinds of the characters, the match, the world map and the icons come with
+                    // the screens that draw them.
                     break;
             }
         }
@@ -351,6 +357,7 @@ namespace game
 
         public const int EFID_MAIN_GET_ICON = 27;
         public const int EFID_MAIN_KIRAN = 29;
+        public const int EFID_MAIN_SMOKE = 30;
         public const int EFID_MAIN_FINISH_BUILD = 32;
 
         // Missing: the hub's screen-effect list. The one-shot animations of the grounds (a construction

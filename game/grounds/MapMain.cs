@@ -2,9 +2,12 @@ using venmar.util;
 
 namespace game
 {
-    // What the facility build mode needs of the grounds map before the grounds are built: the grid and
-    // its screen positions, the address questions and the footprint check. Reading the map file, the
-    // derived map information and the drawing come with the grounds.
+    /// <summary>
+    /// The club grounds' map: its grid of cells (kept in the hub), the screen position of every cell,
+    /// where visitors appear, the gate's greeting cells, the two bases from which the site extensions grow
+    /// and the practice courts' cells; it reads the grounds map file of a new game and answers the address
+    /// questions that building, walking and drawing ask.
+    /// </summary>
     public partial class MapMain
     {
         /// <summary>The diamond of a cell on the screen.</summary>
@@ -18,8 +21,93 @@ namespace game
         /// <summary>[y][x] the map-screen position {x, y} of every cell (y grows upward): the top left of its 60 x 30 box.</summary>
         public static int[][][] MAPCHIP_SPOS = [];
 
+        /// <summary>The columns of the road-edge table.</summary>
+        public const int ROADEDGE_IDX_X = 0;
+        public const int ROADEDGE_IDX_Y = 1;
+        public const int ROADEDGE_IDX_U = 2;
+        public const int ROADEDGE_IDX_V = 3;
+        public const int ROADEDGE_IDX_W = 4;
+        public const int ROADEDGE_IDX_H = 5;
+        public const int ROADEDGE_IDX_MAX = 6;
+
+        /// <summary>The archive entry of the grounds map.</summary>
+        public const string MAP_FILE_NAME = "mapMain01";
+        public const string MAP_FILE_EXT = ".gmap";
+
         /// <summary>The gate's greeting cells {x, y}; entry 0 is the gate. Filled by the gate's set-up.</summary>
         public Vector<int[]> greetAddressList_ = new Vector<int[]>();
+
+        /// <summary>The two extension bases: 0 the right-top one, 1 the left-bottom one by the gate.</summary>
+        public Vector<int[]> extendBaseAddressList_ = new Vector<int[]>();
+
+        /// <summary>Every appear cell {x, y, appear area} of the last map, in file order.</summary>
+        public static Vector<int[]> appearAddressList_ = new Vector<int[]>();
+
+        /// <summary>The {x, y} of every appear cell, and two lists that hold each of them (the same arrays), in order.</summary>
+        public static int[][] APPEAR_POINT = [];
+        public static Vector<int[]> APPEAR_POINT_LIST_ALL = new Vector<int[]>();
+        public static Vector<int[]> APPEAR_POINT_LIST_FRONT = new Vector<int[]>();
+
+        public AppData? apdat_;
+        public UserData? udat_;
+        public SchoolManager? schoolManager_;
+
+        /// <summary>New empty lists of greeting cells and extension bases.</summary>
+        public void Init()
+        {
+            greetAddressList_ = new Vector<int[]>();
+            extendBaseAddressList_ = new Vector<int[]>();
+        }
+
+        /// <summary>
+        /// Loads the grounds map of a new game: a new map object (kept in the hub) reads the entry
+        /// "mapMain01.gmap" of the map archive (record 2 of the resource store). A missing archive or
+        /// entry, or a map that does not load, raises; the archive is closed whatever happens.
+        /// </summary>
+        public void CreateMap()
+        {
+            JarInflater? jar = null;
+            try
+            {
+                byte[] data = RecordStore.ReadRecord(AppData.RS_RESOURCE, AppData.RSRES_MAP)
+                    ?? throw new System.IO.FileNotFoundException("the map archive (" + AppData.RSFILENAMES[AppData.RSRES_MAP] + ".dat) is missing");
+                jar = new JarInflater(data);
+                AppData app = AppData.GetInstance();
+                MapMain map = new MapMain();
+                map.Bind();
+                app.mapMain_ = map;
+                map.Init();
+                string entry = MAP_FILE_NAME + MAP_FILE_EXT;
+                byte[] source = jar.GetData(entry) ?? throw new System.IO.FileNotFoundException("the map archive has no " + entry);
+                map.LoadMap(source, entry);
+            }
+            catch (System.Exception e)
+            {
+                if (Config.PRINT)
+                {
+                    Log.Info("CreateMap", e);
+                }
+                throw;
+            }
+            finally
+            {
+                jar?.Close();
+            }
+        }
+
+        private void Bind()
+        {
+            apdat_ = AppData.GetInstance();
+            udat_ = UserData.GetInstance();
+            schoolManager_ = SchoolManager.GetInstance();
+        }
+
+        /// <summary>True when the cell lies on the grid: x within row 0, y within the rows.</summary>
+        public bool IsInMap(int ax, int ay)
+        {
+            MapchipMain?[][]? cells = AppData.GetInstance().mapchipMain_;
+            return cells != null && cells.Length > 0 && ay >= 0 && ay < cells.Length && ax >= 0 && ax < cells[0].Length;
+        }
 
         /// <summary>
         /// The grid part of loading a map: the hub's cells become h rows of w new cells, each with its
@@ -120,25 +208,6 @@ namespace game
                 }
             }
             return false;
-        }
-
-        /// <summary>
-        /// The recomputation after a change of the map: every cell that carries a facility is a facility
-        /// cell. Missing: the road edges, the facilities' parameters, the season chips and the fences of
-        /// the grounds, which nothing reads before the grounds are built.
-        /// </summary>
-        public void Update_mapchipBaseInfo(bool effect, Tenant? buildTenant)
-        {
-            foreach (MapchipMain?[] row in AppData.GetInstance().mapchipMain_ ?? [])
-            {
-                foreach (MapchipMain? cell in row)
-                {
-                    if (cell != null && cell.tenant_ != null && cell.state_ != MapchipMain.STATE_TENANT)
-                    {
-                        cell.state_ = MapchipMain.STATE_TENANT;
-                    }
-                }
-            }
         }
 
         /// <summary>

@@ -166,11 +166,55 @@ namespace game.tests.grounds
         }
 
         [Fact]
-        public void The_name_balloon_needs_the_cursor_which_the_club_screen_does_not_draw_yet()
+        public void The_name_balloon_shows_under_the_cursor_on_the_club_screen_at_the_top()
         {
+            g.Tenants(
+                Facility(SHOP, (15, "1"), (13, 2)),
+                Facility(HALL, (15, "1"), (3, TenantData.SPPROCTYPE_SCHOOL)),
+                Facility(COURT, (15, "1"), (50, TenantData.FLAG_PRACTICE_GROUND)));
+            TenantData.Setting();
             Tenant t = g.Put(SHOP, 2, 1);
-            Camera.GetInstance().subTenant_ = t;
-            Assert.Empty(Paint(t));
+            Tenant school = g.Put(HALL, 4, 1);
+            Tenant court = g.Put(COURT, 6, 1);
+            Camera camera = Camera.GetInstance();
+            FormManager.ResetInstance();
+            try
+            {
+                g.App.frmGame_ = new GameForm();
+                string Shown(Tenant over)
+                {
+                    t.balloon_.Text = "-";
+                    over.balloon_.Text = "-";
+                    over.Draw_cursorInfo(c.G);
+                    return over.balloon_.Text;
+                }
+                camera.subTenant_ = t;
+                Assert.Equal("-", Shown(t));   // the club screen is not on the stack
+                FormManager.GetInstance().Push(g.App.frmGame_);
+                Assert.Equal("<pic=buildTab2>" + MyFormBase.LT("施設0"), Shown(t));
+                Assert.Equal(AppData.COLOR_FUKIDASHI1, t.balloon_.TextColor);
+                camera.cursorCnt_ = Camera.CURSOR_SHOW_TIME;
+                Assert.Equal("-", Shown(t));   // the cursor has gone idle
+                camera.cursorCnt_ = 0;
+                camera.flg_disp = false;
+                Assert.Equal("-", Shown(t));
+                camera.flg_disp = true;
+                SchoolManager.GetInstance().paramI_[SchoolManager.PARAMI_TENANT_LVUP_NOTDISPINFO_CNT] = 1;
+                Assert.Equal("-", Shown(t));   // a level-up notice holds it back
+                SchoolManager.GetInstance().paramI_[SchoolManager.PARAMI_TENANT_LVUP_NOTDISPINFO_CNT] = 0;
+                Assert.Equal("-", Shown(school));   // under the cursor is the shop, not the club building
+                camera.subTenant_ = school;
+                Assert.Equal("-", Shown(school));
+                camera.subTenant_ = court;
+                Assert.Equal("-", Shown(court));
+            }
+            finally
+            {
+                FormManager.ResetInstance();
+                g.App.frmGame_ = null;
+                camera.cursorCnt_ = 0;
+                camera.flg_disp = true;
+            }
         }
 
         // the balloon queue: one after another, each for its time; one per type (per parameter for the parameter-up)

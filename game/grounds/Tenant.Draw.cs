@@ -98,6 +98,11 @@ namespace game
         private static readonly int[] buildAroundBonus_cpos_staticRender = new int[2];
         private static readonly int[] cursorInfo_spos = new int[2];
         private static readonly int[] cursorInfo_cpos = new int[2];
+        private static readonly int[] work_cpos = new int[2];
+        private static readonly int[] work_cpos_staticRender = new int[2];
+
+        /// <summary>The four cells from the base cell that the demolition dust covers.</summary>
+        private static readonly int[][] DESTRUCT_CELLS = { new[] { 0, 0 }, new[] { 1, 0 }, new[] { 0, -1 }, new[] { 1, -1 } };
 
         // The balloons draw nothing beside their text.
         private static readonly Balloon.BalloonRender noSideRender_ = (g, y, left, right) => { };
@@ -210,8 +215,8 @@ namespace game
             int[][] footprint = row.Get_footprint(rotate);
             AppData app = AppData.GetInstance();
             UserData user = UserData.GetInstance();
-            int[] v = new int[2];
-            int[] st = new int[2];
+            int[] v = work_cpos;
+            int[] st = work_cpos_staticRender;
             for (int i = 0; i < footprint.Length && i < mapchips_.Length; i++)
             {
                 int x = address_[0] + footprint[i][0];
@@ -253,10 +258,9 @@ namespace game
             Image? dust = app.resCom_ != null && IMG_DESTRUCT < app.resCom_.img.Length ? app.resCom_.img[IMG_DESTRUCT] : null;
             int h = dust?.height_ ?? 0;
             int frame = Math.Min(GameUtil.RateConvert(P[PARAMI_STATECNT], 0, DESTRUCT_TIME, 0, 3, true), 2);
-            int[] v = new int[2];
-            int[] st = new int[2];
-            int[][] cells = { new[] { 0, 0 }, new[] { 1, 0 }, new[] { 0, -1 }, new[] { 1, -1 } };
-            foreach (int[] c in cells)
+            int[] v = work_cpos;
+            int[] st = work_cpos_staticRender;
+            foreach (int[] c in DESTRUCT_CELLS)
             {
                 if (!CellPos(address_[0] + c[0], address_[1] + c[1], v, st))
                 {
@@ -365,10 +369,16 @@ namespace game
                 }
                 Camera.ConvertScreenToCamera_staticRender(rowPos, buildAroundBonus_cpos_staticRender);
                 int baseDepth = buildAroundBonus_cpos_staticRender[1] + AddDepth(cell.GetMapchipMainData(), rotate) + DEPTH_AROUNDBONUS;
-                bool[] edge = { y == maxY, x == maxX, y == minY, x == minX };
                 for (int d = 0; d < 4; d++)
                 {
-                    if (!edge[d])
+                    bool edge = d switch
+                    {
+                        0 => y == maxY,
+                        1 => x == maxX,
+                        2 => y == minY,
+                        _ => x == minX,
+                    };
+                    if (!edge)
                     {
                         continue;
                     }

@@ -36,13 +36,6 @@ namespace game
         public int cursorCnt_;
         public bool flg_disp = true;
 
-        /// <summary>The cursor may be drawn: the club or the match screen is on top, the cursor is shown and has not idled 80 frames.</summary>
-        public bool Is_drawAbleCursor()
-        {
-            int top = AppData.GetInstance().GetTopFormId();
-            return (top == AppData.FORMID_GAME || top == AppData.FORMID_BASKET) && flg_disp && cursorCnt_ < 80;
-        }
-
         /// <summary>A court chip's centre: x = w xi + w / 2 - 450, z = h yi + h / 2 - 900, with w = 900 / 7 and h = 150.</summary>
         public void ConvertAddressToGlobal(int xi, int yi, Vector3D g)
         {

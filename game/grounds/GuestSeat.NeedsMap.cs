@@ -28,7 +28,7 @@ namespace game
             paramI_[PARAMI_GAMEFLAG] &= ~flag;
         }
 
-        // Missing: the stands draw nothing of their own; kept for the grounds manager's drawing pass.
+        /// <summary>The stands draw nothing of their own (their cells are map chips); kept for the grounds manager's drawing pass.</summary>
         public void Draw(Graphics g)
         {
         }

@@ -10,12 +10,6 @@ namespace game
         // A match player's court point (x, y, height); moved by the match.
         public int[] screen_pos_ = new int[3];
 
-        // Missing: the small figure of a guest in windows.
-        public static void Draw_subWindow_guest(Graphics g, int ox, int oy, int guestDataId, int seb, int sebF, int direct, int flag, int cookDataId, int itemDataId)
-        {
-            throw new NotImplementedException("character drawing: not built yet");
-        }
-
         // Missing: a character's extras (held things, marks) at a point.
         public void Draw_else(Graphics g, int x, int y)
         {

@@ -120,6 +120,7 @@ namespace tools.content
             CheckTableRules();
             CheckCharacterSets();
             CheckTitleAndSoundSets();
+            CheckMaps();
             CheckRecordReaders();
             Problems.Sort(CompareProblems);
         }

@@ -63,8 +63,7 @@ namespace host
                 }
                 catch (Exception e) when (e is System.IO.IOException || e is FormatException || e is ArgumentException)
                 {
-                    problem_ = e.Message;
-                    Log.Error("events demo", e);
+                    problem_ = GameDemoApp.Failed("events demo", e);
                 }
             }
             // The grounds view: map point (x, y) shows at (x + 120, 140 − y).

@@ -42,8 +42,7 @@ namespace host
             }
             catch (Exception e) when (e is not OutOfMemoryException)
             {
-                problem_ = e.Message;
-                Log.Error("grounds demo", e);
+                problem_ = GameDemoApp.Failed("grounds demo", e);
             }
             return true;
         }
@@ -170,8 +169,7 @@ namespace host
             }
             catch (Exception e) when (e is not OutOfMemoryException)
             {
-                problem_ = e.Message;
-                Log.Error("grounds demo", e);
+                problem_ = GameDemoApp.Failed("grounds demo", e);
             }
             return true;
         }

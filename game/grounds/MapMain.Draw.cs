@@ -240,13 +240,13 @@ namespace game
 
         /// <summary>
         /// Draws the road edges of a cell at (ox, oy) from the kerb picture of chip dataId: each edge shortened
-        /// where it meets a neighbouring edge, then the corner pieces.
+        /// where it meets a neighbouring edge, then the corner pieces; nothing for a cell that is absent.
         /// </summary>
-        public static void Draw_roadEdge(Graphics g, int ox, int oy, int dataId, MapchipMain mapchipMain)
+        public static void Draw_roadEdge(Graphics g, int ox, int oy, int dataId, MapchipMain? mapchipMain)
         {
             AppData app = AppData.GetInstance();
             MapchipMainData[] chips = app.mapchipMainData_;
-            if (dataId < 0 || dataId >= chips.Length)
+            if (mapchipMain == null || dataId < 0 || dataId >= chips.Length)
             {
                 return;
             }

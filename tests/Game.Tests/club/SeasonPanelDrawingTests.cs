@@ -202,7 +202,7 @@ namespace game.tests.club
         {
             Report(UserData.ENDMONTHSTATE_FADEIN, 2);
             Assert.Empty(Texts());
-            Assert.NotEmpty(backend_.Draws.Where(d => d.Texture != null));
+            Assert.Contains(backend_.Draws, d => d.Texture != null);
             Assert.DoesNotContain(Fills(), f => (f.r, f.g, f.b) == (171, 173, 175));
         }
 

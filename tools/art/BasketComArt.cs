@@ -48,6 +48,7 @@ namespace tools.art
             art.Builder();
             art.SubFormIcons();
             art.SubFormFigures();
+            art.MenuPieces();
             return art.Set;
         }
 

@@ -187,7 +187,7 @@ namespace game
             UserData u = udat_ ?? UserData.GetInstance();
             bool Open(int m) => u.Is_menuOpenFlag(m, false);
             bool Mark(int m) => u.Is_menuOpenFlag(m, true);
-            bool shop = Open(UserData.MENUOPENID_05_SHOP) && (Mark(UserData.MENUOPENID_05_SHOP) || ItemData.Is_exist_shopSeeNew() || TenantData.Is_exist_shopSeeNew());
+            bool shop = Open(UserData.MENUOPENID_05_SHOP) && (Mark(UserData.MENUOPENID_05_SHOP) || ShopItemsUnseen() || TenantData.Is_exist_shopSeeNew());
             bool trade = Open(UserData.MENUOPENID_04_TRADE) && (Mark(UserData.MENUOPENID_04_TRADE) || TradeData.IsExistNew());
             bool fanAct = Open(UserData.MENUOPENID_02_FANACTIVITY) && (Mark(UserData.MENUOPENID_02_FANACTIVITY) || FanActData.IsExistNew());
             bool sponsor = Open(UserData.MENUOPENID_03_SPONSOR) && (Mark(UserData.MENUOPENID_03_SPONSOR) || SponsorData.Is_existNew());
@@ -236,6 +236,27 @@ namespace game
                     };
                 default:
                     return false;
+            }
+        }
+
+        /// <summary>True once the item shop's list has said it is not built (its unseen items then count as none).</summary>
+        private static bool shopListMissing_;
+
+        // Items on sale in the shop that have not been seen there; none while the shop's list is not built.
+        private static bool ShopItemsUnseen()
+        {
+            if (shopListMissing_)
+            {
+                return false;
+            }
+            try
+            {
+                return ItemData.Is_exist_shopSeeNew();
+            }
+            catch (NotImplementedException)
+            {
+                shopListMissing_ = true;
+                return false;
             }
         }
 

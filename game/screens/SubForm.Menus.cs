@@ -286,8 +286,11 @@ namespace game
                     Log.Info("■SubForm.OpenSite: the interrupted save before the site failed", e);
                 }
             }
-            Canvas.OpenBrowser(url);
+            openBrowser_(url);
         }
+
+        /// <summary>How the site's page opens (the external browser; tests put a recorder in its place).</summary>
+        internal static Func<string, bool> openBrowser_ = Canvas.OpenBrowser;
 
         // What a chosen row does, by menu; a row whose screen or step is not built yet says so and closes the menus.
         private void ChooseMenu(int id)

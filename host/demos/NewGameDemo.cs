@@ -30,7 +30,8 @@ namespace host
             EventHandler? press = null;
             press = (_, _) =>
             {
-                if (hub.frmTitle_ == null || FormManager.GetInstance().GetTopForm() != hub.frmTitle_)
+                // the updates are counted from the first one that finds the title on top
+                if (updates == 0 && (hub.frmTitle_ == null || FormManager.GetInstance().GetTopForm() != hub.frmTitle_))
                 {
                     return;
                 }

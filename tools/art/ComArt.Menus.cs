@@ -25,14 +25,16 @@ namespace tools.art
             Ozzlet();
         }
 
+        // A sparkling badge with a white rim inside its dark outline, so that it stands out over an icon.
         private PixelCanvas Badge(int w, int h, uint fill, uint shine)
         {
-            return Outlined(w, h, c =>
+            PixelCanvas inner = Outlined(w - 2, h - 2, c =>
             {
-                c.FillPolygon(fill, ComArt.StarPoints(w / 2.0, h / 2.0 + 0.3, h / 2.0 - 0.4, h / 4.0));
-                c.FillEllipse(w / 2.0, h / 2.0, w / 2.0 - 2.2, h / 2.0 - 2.6, fill);
-                c.FillCircle(w / 2.0 - 1.5, h / 2.0 - 1.5, 1.4, shine);
-            });
+                c.FillPolygon(fill, ComArt.StarPoints((w - 2) / 2.0, (h - 2) / 2.0 + 0.3, (h - 2) / 2.0 - 0.2, (h - 2) / 4.0));
+                c.FillEllipse((w - 2) / 2.0, (h - 2) / 2.0, (w - 2) / 2.0 - 2, (h - 2) / 2.0 - 2.2, fill);
+                c.FillCircle((w - 2) / 2.0 - 1.5, (h - 2) / 2.0 - 1.2, 1.2, shine);
+            }, C("white"), diagonal: true);
+            return Outlined(w, h, c => c.Blit(inner, 1, 1));
         }
 
         private void NewMark()

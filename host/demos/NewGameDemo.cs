@@ -9,15 +9,15 @@ namespace host
     /// <summary>
     /// The new game inside the game's own application, until the boot reaches the title: the title of
     /// <see cref="TitleDemo"/> opens on its slot window, and the demonstration then plays a player's keys
-    /// (right to the empty second slot, select), so that the title's new-game choice opens the team
+    /// (right to the empty second slot, select, each once the slot window has settled), so that the title's new-game choice opens the team
     /// registration. From there the keyboard and mouse are the player's: the rows, the text panel for the
     /// names, the colours, the club's own player and the start with its departure scene. The sets the
     /// registration draws from (the event set) and the game's texts are loaded here.
     /// </summary>
     internal static class NewGameDemo
     {
-        /// <summary>The keys the demonstration presses, by the update on which it presses them.</summary>
-        private static readonly (int Update, int Key)[] KEYS = { (6, Canvas.KEY_RIGHT), (10, Canvas.KEY_SELECT) };
+        /// <summary>Updates the slot window is left to settle before each key.</summary>
+        private const int SETTLE = 6;
 
         public static FormBase Open()
         {
@@ -26,25 +26,25 @@ namespace host
             hub.resEvent_ = TitleDemo.Set(AppData.RSRES_EVENT);
             hub.resCommonNumber_ ??= TitleDemo.Set(AppData.RSRES_COMMON_NUMBER);
             LoadTexts(hub);
-            int updates = 0, next = 0;
+            int settled = 0;
             EventHandler? press = null;
             press = (_, _) =>
             {
-                // the updates are counted from the first one that finds the title on top
-                if (updates == 0 && (hub.frmTitle_ == null || FormManager.GetInstance().GetTopForm() != hub.frmTitle_))
+                TitleForm? t = hub.frmTitle_;
+                FormBase? top = FormManager.GetInstance().GetTopForm();
+                if (top is SubForm { type_: SubForm.TYPE_NEWGAME })
+                {
+                    // the registration is open: the player's keys from here on
+                    IApplication.Updated -= press;
+                    return;
+                }
+                if (t == null || top != t || t.state_ != TitleForm.STATE_SAVESLOT || ++settled < SETTLE)
                 {
                     return;
                 }
-                updates++;
-                while (next < KEYS.Length && updates >= KEYS[next].Update)
-                {
-                    Canvas.GetInstance().KeyClick(KEYS[next].Key);
-                    next++;
-                }
-                if (next >= KEYS.Length)
-                {
-                    IApplication.Updated -= press;
-                }
+                settled = 0;
+                // the empty second slot, then its new game
+                Canvas.GetInstance().KeyClick(t.selectSave_ == 0 ? Canvas.KEY_RIGHT : Canvas.KEY_SELECT);
             };
             IApplication.Updated += press;
             return title;

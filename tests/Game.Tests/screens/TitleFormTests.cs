@@ -122,10 +122,9 @@ namespace game.tests.screens
         }
 
         [Theory]
-        [InlineData(false, 0, SubForm.NOT_AVAILABLE_TEXT)]
-        // a slot whose summary has no save record behind it fails to load
+        // a slot whose summary has no save record behind it fails to load (the new game's choices open the
+        // team registration: NewGameRegistrationTests)
         [InlineData(true, 0, TitleForm.STR_LOAD_FAILED)]
-        [InlineData(true, 1, SubForm.NOT_AVAILABLE_TEXT)]
         public void AChoiceWhoseScreenIsNotBuiltSaysSoAndStaysOnTheTitle(bool filled, int menuRow, string notice)
         {
             using var rig = new TitleRig(hub => { if (filled) TitleRig.FillSlot(hub, 0, false); });
@@ -251,12 +250,12 @@ namespace game.tests.screens
             TitleForm.TitleDialog question = Dialog(rig);
             Assert.Equal(TitleForm.DIALOG_CHCONTINUE, question.dialogId_);
             Assert.Equal(2, question.value1);
-            // "いいえ" goes on without it, to the new-game screen (not built yet)
+            // "いいえ" goes on without it, to the team registration
             rig.Press(Canvas.KEY_RIGHT);
             rig.Press(Canvas.KEY_SELECT);
             rig.Frames(2);
             Assert.False(TitleForm.IsUse_continueGameData());
-            Assert.True(rig.Drew(SubForm.NOT_AVAILABLE_TEXT));
+            Assert.Equal(SubForm.TYPE_NEWGAME, Assert.IsType<SubForm>(rig.Top).type_);
         }
 
         [Fact]

@@ -329,8 +329,9 @@ namespace game
                     SchoolManager.GetInstance().GetTenant_fromUId(r[GOBJP_ID])?.Draw_fukidashi(g, x, y, img);
                     break;
                 default:
-                    // Missing: the kinds of the characters, the match, the world map and the icons come with
-                    // the screens that draw them.
+                    // The grounds characters' parts (AppData.NeedsVisit.cs); the match, the world map and the
+                    // icons come with the screens that draw them.
+                    DrawGameObject_chara(g, r);
                     break;
             }
         }

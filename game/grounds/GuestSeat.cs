@@ -447,9 +447,10 @@ namespace game
         {
             DataSave.WriteParamI(os, paramI_);
             DataSave.WriteShort(os, tAreaAry_.Length);
+            Vector<TArea> areas = SchoolManager.GetInstance().tAreaList_;
             foreach (TArea? a in tAreaAry_)
             {
-                StreamUtil.WriteInt(os, a != null ? a.Get_id() : -1);
+                StreamUtil.WriteInt(os, a != null && areas.Contains(a) ? a.Get_id() : -1);
             }
             DataSave.WriteShort(os, entranceAddress_.Length);
             foreach (int[] e in entranceAddress_)

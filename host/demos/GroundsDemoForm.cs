@@ -12,7 +12,9 @@ namespace host
     /// screen would run them: the grounds map read from the map archive with the game's tables, the
     /// facilities of a new game on their anchors, one grounds step a frame, and the map and the grounds
     /// queued into the depth list and drawn at half size. Beside the new game's facilities stand a stall
-    /// under construction, a stall just opened (its balloon), a sold-out one, and one with no path to it.
+    /// under construction, a stall just opened (its balloon), one about to sell out, and one with no path to
+    /// it. Visitors arrive in groups at the gate, walk their routes, queue at and use the stalls, sit in the
+    /// stands, eat and cheer, and go home.
     /// The hover follows the mouse over the view; without a mouse a pointer of its own passes over the
     /// opened stall and moves off it, and the stall stays hovered for the hover's hold time. The season
     /// turns every 150 frames.
@@ -63,6 +65,13 @@ namespace host
             hub.resCom_ = LoadSet(AppData.RSRES_COM);
             hub.resCommonEffect_ = LoadSet(AppData.RSRES_COMMON_EFFECT);
             hub.resCommonNumber_ = LoadSet(AppData.RSRES_COMMON_NUMBER);
+            hub.resBasketGuestBottoms_ = LoadSet(AppData.RSRES_BASKET_GUEST_BOTTOMS);
+            hub.resBasketGuestTops_ = LoadSet(AppData.RSRES_BASKET_GUEST_TOPS);
+            hub.resBasketGuestFace_ = LoadSet(AppData.RSRES_BASKET_GUEST_FACE);
+            hub.resBasketGuestHand_ = LoadSet(AppData.RSRES_BASKET_GUEST_HAND);
+            hub.resBasketPlayerBody_ = LoadSet(AppData.RSRES_BASKET_PLAYER_BODY);
+            hub.resBasketPlayerFace_ = LoadSet(AppData.RSRES_BASKET_PLAYER_FACE);
+            hub.resBasketPlayerHand_ = LoadSet(AppData.RSRES_BASKET_PLAYER_HAND);
 
             byte[] data = RecordStore.ReadRecord(AppData.RS_RESOURCE, AppData.RSRES_XLS) ?? throw new System.IO.FileNotFoundException("the data archive is missing");
             using (JarInflater jar = new JarInflater(data))
@@ -86,11 +95,26 @@ namespace host
             soldOut.param_.ints![Tenant.PARAMI_STOCK] = 0;
             TenantData.Build(new[] { 13, 17 }, Row("crepe"), 0, false, false);
             opened_ = TenantData.Build(new[] { 12, 14 }, Row("vending"), 0, false, false);
+            // The first court's stands (benches), as opening the court lays them.
+            SchoolManager.GetInstance().Build_basketCoart(0, GuestSeat.SEATTYPE_BENCH, false);
             map.Update_mapchipBaseInfo(false, building);
+
+            // The visitors: many fans, every visitor type available, and the club open to them. They come in
+            // groups at the gate, walk to the stalls, queue and buy (the ice-cream stall has two portions
+            // left, so it sells out and says so), sit in the stands beside the court, eat and cheer, and go home.
+            soldOut.param_.ints![Tenant.PARAMI_STOCK] = 2;
+            UserData club = UserData.GetInstance();
+            club.fanParam_[UserData.FANPARAMID_FAN] = 150000;
+            club.On_gameFlag(UserData.GAMEFLAG_GUESTAPPEAR_OK);
+            foreach (GuestData g in hub.guestData_)
+            {
+                g.state_ = BaseData.STATE_FINDED;
+            }
+            GameUtil.SetSeed(2024);
 
             hub.frmGame_!.scale_ = ZOOM;
             Camera.SetDrawCenter(0, 0, 240 * 100 / ZOOM, 280 * 100 / ZOOM);
-            int[] centre = MapMain.Get_spos(18, 11);
+            int[] centre = MapMain.Get_spos(19, 9);
             Camera.pos = new Vector3D(centre[0], centre[1], 0);
             Camera.cursor_pos = new Vector3D(centre[0], centre[1], 0);
             GameCursor.MousePoint = DemoMouse;
@@ -150,6 +174,8 @@ namespace host
             }
             try
             {
+                // The fast game speed: two grounds steps a frame.
+                SchoolManager.GetInstance().Update_main(false);
                 SchoolManager.GetInstance().Update_main(false);
             }
             catch (Exception e) when (e is not OutOfMemoryException)

@@ -38,6 +38,9 @@ namespace game.tests.grounds
             M.Dispose();
         }
 
+        /// <summary>The map's derived information and routes again, after cells or facilities changed.</summary>
+        public void Map_refresh() => M.Map.Update_mapchipBaseInfo(false, null);
+
         /// <summary>Runs n grounds steps (without the tutorial), calling watch after each.</summary>
         public void Steps(int n, Action<int>? watch = null)
         {

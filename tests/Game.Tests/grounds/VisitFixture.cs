@@ -32,6 +32,39 @@ namespace game.tests.grounds
             }
         }
 
+        /// <summary>
+        /// The demonstration's grounds: the first court's bench stands laid, and stalls by the paths (the
+        /// takoyaki stall, the crepe stall, and an ice-cream stall with stock for two portions).
+        /// </summary>
+        public void Stalls()
+        {
+            School.Build_basketCoart(0, GuestSeat.SEATTYPE_BENCH, false);
+            TenantData.Build(new[] { 17, 11 }, Row("takoyaki"), 1, false, false);
+            TenantData.Build(new[] { 13, 17 }, Row("crepe"), 0, false, false);
+            Tenant ice = TenantData.Build(new[] { 21, 12 }, Row("icecream"), 0, false, false);
+            ice.param_.ints![Tenant.PARAMI_STOCK] = 2;
+            Map_refresh();
+        }
+
+        public int Row(string tag) => Array.FindIndex(App.tenantData_, r => r.tag_ == tag);
+
+        /// <summary>
+        /// Takes the practice areas off the grounds (their record comes with the practice work): the facilities
+        /// and stands keep no link to them.
+        /// </summary>
+        public void Without_areas()
+        {
+            foreach (Tenant t in Facilities)
+            {
+                t.tArea_ = null;
+            }
+            School.tAreaList_.RemoveAllElements();
+            foreach (Player p in Characters)
+            {
+                p.tArea_ = null;
+            }
+        }
+
         public void Dispose()
         {
             GameUtil.SetSeed(Environment.TickCount);

@@ -21,16 +21,14 @@ namespace game
 
         public int Get_id() => paramI_[PARAMI_UID];
 
-        // Missing: one step of the practice state machine.
+        // Missing: one step of the practice state machine; until it is built an area stays gathering.
         public void Update()
         {
-            throw new NotImplementedException("practice areas: not built yet");
         }
 
-        // Missing: the area's pieces in the depth list.
+        // Missing: the area's court floor, goal and props; until they are built an area adds nothing.
         public void Draw_insert(Graphics g, bool isStaticRender)
         {
-            throw new NotImplementedException("practice areas: not built yet");
         }
     }
 }

@@ -127,17 +127,39 @@ namespace game
             subTenant_ = onCell;
         }
 
+        private static readonly int[] hitSpos_ = new int[2];
+
         /// <summary>
-        /// The character under a map-screen point. Missing: the characters' screen positions come with the
-        /// character actor; with nobody on the grounds the answer is none.
+        /// The character under a map-screen point: a figure's box, 16 wide and 26 tall above its feet; the
+        /// priority character first, then the others from the last drawn (the front) back. Stand-in of the
+        /// camera's own character test, which comes with the character actor.
         /// </summary>
         public Player? Collision_player(int cursor_sx, int cursor_sy, Player? priorityPlayer)
         {
-            if (SchoolManager.GetInstance().playerList_.Size() == 0)
+            Vector<Player> list = SchoolManager.GetInstance().playerList_;
+            if (priorityPlayer != null && list.Contains(priorityPlayer) && Is_hitPlayer(priorityPlayer, cursor_sx, cursor_sy))
             {
-                return null;
+                return priorityPlayer;
             }
-            throw new System.NotImplementedException("the characters' hit boxes come with the character actor");
+            for (int i = list.Size() - 1; i >= 0; i--)
+            {
+                Player p = list.ElementAt(i);
+                if (Is_hitPlayer(p, cursor_sx, cursor_sy))
+                {
+                    return p;
+                }
+            }
+            return null;
+        }
+
+        private static bool Is_hitPlayer(Player p, int sx, int sy)
+        {
+            if (p.Check_gameFlag(Player.GAMEFLAG_NOTDISP))
+            {
+                return false;
+            }
+            Player.ConvertGlobalToScreen_main(p.pos_, hitSpos_);
+            return sx >= hitSpos_[0] - 8 && sx < hitSpos_[0] + 8 && sy >= hitSpos_[1] && sy < hitSpos_[1] + 26;
         }
     }
 }

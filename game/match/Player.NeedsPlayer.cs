@@ -67,17 +67,6 @@ namespace game
             throw new NotImplementedException("the match ball: not built yet");
         }
 
-        // Missing: the grounds character kinds.
-        public bool Is_charaType_schoolGuest()
-        {
-            throw new NotImplementedException("grounds characters: not built yet");
-        }
-
-        // Missing: sending a grounds character home.
-        public void GoHome()
-        {
-            throw new NotImplementedException("grounds characters: not built yet");
-        }
 
         // Missing: the character drawing in windows.
         public static void Draw_subWindow(Graphics g, int x, int y, int playerDataId, int uniform, int shoes, int hand, int seb, int animeIndex,

@@ -16,11 +16,5 @@ namespace game
 
         /// <summary>The display id of a grounds character: the id the facility records refer to it by.</summary>
         public int Get_schoolId() => paramI_[PARAMI_SCHOOLID];
-
-        // Missing: the character's command queue.
-        public bool Is_existScript(int scriptId)
-        {
-            throw new NotImplementedException("the character's commands: not built yet");
-        }
     }
 }

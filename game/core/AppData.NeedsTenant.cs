@@ -41,6 +41,15 @@ namespace game
         public const int GOBJTYPE_BASKET_MATCH_IMG = 20;
         public const int GOBJTYPE_BASKET_MATCH_SEB = 21;
         public const int GOBJTYPE_BASKET_COATGROUND = 22;
+        public const int GOBJTYPE_BASKET_HUMAN_FACE = 23;
+        public const int GOBJTYPE_BASKET_HUMAN_HAND = 24;
+        public const int GOBJTYPE_BASKET_HUMAN_SHOES = 25;
+        public const int GOBJTYPE_BASKET_HUMAN_BODY = 26;
+        public const int GOBJTYPE_BASKET_HUMAN_ELSE = 27;
+        public const int GOBJTYPE_BASKET_GUEST_FACE = 29;
+        public const int GOBJTYPE_BASKET_GUEST_HAND = 30;
+        public const int GOBJTYPE_BASKET_GUEST_BOTTOMS = 31;
+        public const int GOBJTYPE_BASKET_GUEST_TOPS = 32;
         public const int GOBJTYPE_BASEBALL = 33;
         public const int GOBJTYPE_MAPCHIPMAIN_ROADEDGE = 34;
         public const int GOBJTYPE_TENANT = 35;
@@ -296,6 +305,36 @@ namespace game
                     {
                         DrawSetSprite(g, resBasketCoatGround_, x, y, seb, img, frame);
                     }
+                    break;
+                case GOBJTYPE_BASKET_HUMAN_FACE:
+                    DrawSetSprite(g, resBasketPlayerFace_, x, y, seb, img, frame);
+                    break;
+                case GOBJTYPE_BASKET_HUMAN_HAND:
+                    DrawSetSprite(g, resBasketPlayerHand_, x, y, seb, img, frame);
+                    break;
+                case GOBJTYPE_BASKET_HUMAN_SHOES:
+                    DrawSetSprite(g, resBasketPlayerShoes_, x, y, seb, img, frame);
+                    break;
+                case GOBJTYPE_BASKET_HUMAN_BODY:
+                    DrawSetSprite(g, resBasketPlayerBody_, x, y, seb, img, frame);
+                    break;
+                case GOBJTYPE_BASKET_HUMAN_ELSE:
+                    if (r[GOBJP_ID] != 0)
+                    {
+                        SchoolManager.GetInstance().Get_player(frame)?.Draw_else(g, x, y);
+                    }
+                    break;
+                case GOBJTYPE_BASKET_GUEST_FACE:
+                    DrawSetSprite(g, resBasketGuestFace_, x, y, seb, img, frame);
+                    break;
+                case GOBJTYPE_BASKET_GUEST_HAND:
+                    DrawSetSprite(g, resBasketGuestHand_, x, y, seb, img, frame);
+                    break;
+                case GOBJTYPE_BASKET_GUEST_BOTTOMS:
+                    DrawSetSprite(g, resBasketGuestBottoms_, x, y, seb, img, frame);
+                    break;
+                case GOBJTYPE_BASKET_GUEST_TOPS:
+                    DrawSetSprite(g, resBasketGuestTops_, x, y, seb, img, frame);
                     break;
                 case GOBJTYPE_BASEBALL:
                     int alpha = r[GOBJP_ALPHA];

@@ -15,27 +15,5 @@ namespace game
         public void Update_appear()
         {
         }
-
-        // Missing: the walking groups; a character can lead none while there are no groups.
-        public void Delete_group(Player player)
-        {
-            for (int i = 0; i < groupList_.Size(); i++)
-            {
-                if (ReferenceEquals(groupList_.ElementAt(i).leader_, player))
-                {
-                    throw new NotImplementedException("walking groups: not built yet");
-                }
-            }
-        }
-
-        // Missing: the stands of the practice courts; none are made until they are built.
-        public void Create_guestSeatAll()
-        {
-        }
-
-        // Missing: the practice area of a practice court; none is made until the areas are built.
-        public void CreateTArea(Tenant tenant)
-        {
-        }
     }
 }

@@ -119,6 +119,7 @@ namespace game
             schoolGateBasePos_ = null;
             schoolGateDirect_ = null;
             Init_appear();
+            Player.Init_groundsScripts();
         }
 
         // ---- the grounds step ----

@@ -26,16 +26,6 @@ namespace game
             list.RemoveAllElements();
         }
 
-        /// <summary>A character leaves the facility: false for none. Missing: the leaving itself (display, commands, next destination).</summary>
-        public bool Set_tenantOut(Player? player)
-        {
-            if (player == null)
-            {
-                return false;
-            }
-            throw new NotImplementedException("facility use: not built yet");
-        }
-
         // Missing: the use step of the active user (the timed use cycle).
         private void Update_useStep(Player user)
         {

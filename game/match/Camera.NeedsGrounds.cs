@@ -127,17 +127,39 @@ namespace game
             subTenant_ = onCell;
         }
 
+        private static readonly int[] hitSpos_ = new int[2];
+
         /// <summary>
-        /// The character under a map-screen point. Missing: the characters' screen positions come with the
-        /// character actor; with nobody on the grounds the answer is none.
+        /// The character under a map-screen point: the priority character when its figure (16 wide, 26 high
+        /// above its feet) holds the point, else the first shown character in list order whose figure does.
+        /// Missing: the actor's own hit boxes by pose.
         /// </summary>
         public Player? Collision_player(int cursor_sx, int cursor_sy, Player? priorityPlayer)
         {
-            if (SchoolManager.GetInstance().playerList_.Size() == 0)
+            if (priorityPlayer != null && HitFigure(priorityPlayer, cursor_sx, cursor_sy))
             {
-                return null;
+                return priorityPlayer;
             }
-            throw new System.NotImplementedException("the characters' hit boxes come with the character actor");
+            Vector<Player> list = SchoolManager.GetInstance().playerList_;
+            for (int i = 0; i < list.Size(); i++)
+            {
+                Player p = list.ElementAt(i);
+                if (HitFigure(p, cursor_sx, cursor_sy))
+                {
+                    return p;
+                }
+            }
+            return null;
+        }
+
+        private static bool HitFigure(Player p, int sx, int sy)
+        {
+            if (p.Check_gameFlag(Player.GAMEFLAG_NOTDISP))
+            {
+                return false;
+            }
+            ConvertGlobalToScreen_main(p.pos_, hitSpos_);
+            return sx >= hitSpos_[0] - 8 && sx <= hitSpos_[0] + 8 && sy >= hitSpos_[1] && sy <= hitSpos_[1] + 26;
         }
     }
 }

@@ -30,18 +30,6 @@ namespace game
 
         public int Get_charaType() => paramI_[PARAMI_CHARATYPE];
 
-        // Missing: one step of a grounds character (commands, movement, animation).
-        public bool Update()
-        {
-            throw new NotImplementedException("grounds characters: not built yet");
-        }
-
-        // Missing: the character's pieces in the depth list.
-        public void Draw_basketPlayer(Graphics g, bool isStaticRender)
-        {
-            throw new NotImplementedException("grounds characters: not built yet");
-        }
-
         // Missing: a visitor type's figure in a small window.
         public static void Draw_subWindow_guest(Graphics g, int ox, int oy, int guestDataId, int seb, int sebF, int direct, int flag, int cookDataId, int itemDataId)
         {

@@ -195,9 +195,10 @@ namespace game.tests.grounds
             t.orderPlayerList_.AddElement(far);
             P(t)[Tenant.PARAMI_STATECNT] = 98;
             t.Update();
-            // at 100 the queuer is sent away (leaving a facility comes with the characters' commands)
-            Assert.Throws<NotImplementedException>(() => t.Update());
+            // at 100 the queuer is sent away
+            t.Update();
             Assert.Equal(100, P(t)[Tenant.PARAMI_STATECNT]);
+            Assert.Equal(0, t.orderPlayerList_.Size());
             t.orderPlayerList_.RemoveAllElements();
             t.orderPlayerList_.AddElement(Characters.At(2, 9, 9));
             P(t)[Tenant.PARAMI_STATECNT] = 199;

@@ -36,6 +36,7 @@ namespace host
             ("--title-demo", "the title screen (its parade, logo, menu and slot window) in the game", () => TitleDemo.Open(false)),
             ("--title-demo-slots", "the same title opened on its save-slot window", () => TitleDemo.Open(true)),
             ("--grounds-demo", "the club grounds of a new game: the map, its facilities, a stall being built, balloons, the seasons and the mouse hover", () => new GroundsDemoForm()),
+            ("--practice-demo", "the practice court of a new game: club members walk over, practise the drills with balls and props, are paid and leave", () => new PracticeDemoForm()),
         };
 
         /// <summary>The data folder of the in-game demonstrations, so that nothing they save touches the player's saves.</summary>

@@ -37,6 +37,7 @@ namespace tools.art
             MapchipElseArt.Draw(palette),
             BasketComArt.Draw(palette),
             CommonElseArt.Draw(palette),
+            BaseballArt.Draw(palette),
         };
 
         /// <summary>

@@ -103,6 +103,23 @@ namespace game.tests.grounds.practice
             return all;
         }
 
+        /// <summary>Events with these ids whose script does nothing (the talks they open are not the point), none run yet.</summary>
+        public void Events(params int[] ids)
+        {
+            int max = 0;
+            foreach (int id in ids)
+            {
+                max = Math.Max(max, id);
+            }
+            EventData?[] table = new EventData?[max + 1];
+            foreach (int id in ids)
+            {
+                table[id] = new EventData(id + "\tevent\t0\t\t");
+            }
+            App.eventData_ = table;
+            App.eventNum_ = new int[table.Length];
+        }
+
         public int FreeSchoolId()
         {
             for (int id = 0; ; id++)

@@ -7,11 +7,6 @@ namespace game
     // experience.
     public partial class Player
     {
-        public const int SCR_GUEST_CHEER = 42;
-        public const int SCR_GUEST_CHEER_GETEXP = 43;
-        public const int SCR_GUEST_CHEER_DEREGIST_GUESTSEAT = 44;
-        public const int SCR_GUEST_EAT = 45;
-
         public const int SCHOOLPARAMI_CHEER_STATE = 37;
         public const int SCHOOLPARAMI_CHEER_STATECNT = 38;
         public const int SCHOOLPARAMI_CHEER_NEXTTIME = 39;

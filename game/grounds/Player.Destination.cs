@@ -10,14 +10,6 @@ namespace game
     // facing a point, and the display ids.
     public partial class Player
     {
-        public const int GOTYPE_TENANT = 0;
-        public const int GOTYPE_RETURN = 1;
-        public const int GOTYPE_PRACTICEGROUND = 2;
-        public const int GOTYPE_GUESTSEAT = 3;
-        public const int GOTYPE_MAX = 4;
-
-        public static readonly string[] GOTYPE_NAME = { "施設", "帰宅", "練習グランド", "お客席" };
-
         public static readonly int[] GOTYPERATE_BASEDATA_PLAYER = { 100, 20, 70, 0 };
         public static readonly int[] GOTYPERATE_BASEDATA_GUEST = { 150, 20, 0, 60 };
 
@@ -403,7 +395,7 @@ namespace game
         public void Set_toDirect(Vector3D goal_pos, Vector3D start_pos)
         {
             toDirect_.Set(10 * (goal_pos.x_ - start_pos.x_), 0, 10 * (goal_pos.z_ - start_pos.z_));
-            ConvertGlobalToScreen_main(toDirect_, toDirect_s_);
+            Camera.ConvertGlobalToScreen_main(toDirect_, toDirect_s_);
             int sx = toDirect_s_[0];
             int sy = toDirect_s_[1];
             direct_ = sx >= 1 ? (sy >= 1 ? 0 : 1) : (sy < 1 ? 2 : 3);

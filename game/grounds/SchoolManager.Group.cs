@@ -12,7 +12,7 @@ namespace game
 
         /// <summary>
         /// Forms a group of the characters in order (null entries dropped): the first leads and fills the
-        /// ring with its position; with isUpdateLeaderPos the others stand on the leader and follow it.
+        /// ring with its position; the others follow it, standing on the leader first with isUpdateLeaderPos.
         /// </summary>
         public Group? Set_group(bool isUpdateLeaderPos, params Player?[] players)
         {
@@ -54,11 +54,15 @@ namespace game
                         g.Update_saveLeaderPos();
                     }
                 }
-                else if (isUpdateLeaderPos)
+                else
                 {
-                    p.pos_.Set(g.leader_!.pos_);
-                    p.address_[0] = g.leader_.address_[0];
-                    p.address_[1] = g.leader_.address_[1];
+                    if (isUpdateLeaderPos)
+                    {
+                        p.pos_.Set(g.leader_!.pos_);
+                        p.address_[0] = g.leader_.address_[0];
+                        p.address_[1] = g.leader_.address_[1];
+                    }
+                    // placed or where it stands, a follower trails the one in front of it
                     p.AddScript_follow_leader();
                 }
             }

@@ -6,40 +6,14 @@ namespace game
     // lack, finding stands, building a court with its stands, and laying the stands' cells.
     public partial class SchoolManager
     {
-        /// <summary>The most pairing rounds of Create_guestSeatAll.</summary>
-        public const int GUESTSEAT_PAIR_MAX = 99;
-
-        private static readonly Vector<TArea> work_tAreaList_ = new Vector<TArea>();
-        private static readonly Vector<TArea[]> work_tAreaPairList_ = new Vector<TArea[]>();
-
         /// <summary>
-        /// Pairs the practice areas with the other halves of their courts and creates the stands of every pair
-        /// that has none. An area without another half is dropped from the pairing, so that it does not hold
-        /// up the areas after it.
+        /// Creates the stands of every court whose two halves (Pair_tAreas) have none. An area without another
+        /// half is left out of the pairing, so that it does not hold up the areas after it.
         /// </summary>
         public void Create_guestSeatAll()
         {
             GuestSeat.Setting();
-            Vector<TArea> work = work_tAreaList_;
-            Vector<TArea[]> pairs = work_tAreaPairList_;
-            work.RemoveAllElements();
-            pairs.RemoveAllElements();
-            for (int i = 0; i < tAreaList_.Size(); i++)
-            {
-                work.AddElement(tAreaList_.ElementAt(i));
-            }
-            for (int n = 0; n < GUESTSEAT_PAIR_MAX && work.Size() > 0; n++)
-            {
-                TArea a = work.ElementAt(0);
-                work.RemoveElementAt(0);
-                TArea? other = a.Get_tAreaOtherSide();
-                if (other == null)
-                {
-                    continue;
-                }
-                work.RemoveElement(other);
-                pairs.AddElement(new[] { a, other });
-            }
+            Vector<TArea[]> pairs = Pair_tAreas();
             for (int i = 0; i < pairs.Size(); i++)
             {
                 TArea[] pair = pairs.ElementAt(i);

@@ -106,7 +106,6 @@ namespace game
                 values[i] = StreamUtil.ReadInt(stream);
             }
             paramI_ = values;
-            Player.Setting_commands();
             GuestSeat.Setting();
 
             playerList_ = new Vector<Player>();

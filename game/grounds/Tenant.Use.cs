@@ -576,7 +576,7 @@ namespace game
                     period = 16;
                     break;
                 case DISPINTENANT_P_ACT03_HIRUN:
-                    seb = guest ? Player.SEB_GUEST_WALK : Player.SEB_H_HIRUN;
+                    seb = guest ? Player.SEB_GUEST_WALK : Player.SEB_H_HAVEWALK_UP;
                     period = 16;
                     break;
                 case DISPINTENANT_P_ACT05_HELPJUMP:

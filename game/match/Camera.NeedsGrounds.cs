@@ -158,7 +158,7 @@ namespace game
             {
                 return false;
             }
-            Player.ConvertGlobalToScreen_main(p.pos_, hitSpos_);
+            ConvertGlobalToScreen_main(p.pos_, hitSpos_);
             return sx >= hitSpos_[0] - 8 && sx < hitSpos_[0] + 8 && sy >= hitSpos_[1] && sy < hitSpos_[1] + 26;
         }
     }

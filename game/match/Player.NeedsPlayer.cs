@@ -61,13 +61,6 @@ namespace game
         /// <summary>The actor plays for the club's side of this match.</summary>
         public bool Is_userTeamPlayer() => Get_team() == GameManager.GetInstance().Get_userTeam();
 
-        // Missing: the match ball and the practice balls.
-        public bool Is_haveBall()
-        {
-            throw new NotImplementedException("the match ball: not built yet");
-        }
-
-
         // Missing: the character drawing in windows.
         public static void Draw_subWindow(Graphics g, int x, int y, int playerDataId, int uniform, int shoes, int hand, int seb, int animeIndex,
             int direct, int gameFlag, int faceImgDataId, int p1, int p2)

@@ -9,10 +9,11 @@ namespace tools.art
     /// twice the screen's resolution), the save-slot icons (image 195), the selection cursor (sprite 1),
     /// the command cursor (sprite 2), the page arrows (sprite 6: frames 0 and 1 right, 2 and 3 left, the
     /// odd one pressed), the star (sprite 34 with image 213: frame 0 full, 1 empty), the light box's corner
-    /// marks (sprite 43: top left, top right, bottom right, bottom left, each drawn at its corner) and the
-    /// start caption's sparkle (sprite 0 with image 2). The cursors, arrows and corners are cut from image 0.
-    /// The season icons (sprite 22 with image 95) and the opening-league banner's strip (image 246) are
-    /// drawn in ComArt.Season.cs.
+    /// marks (sprite 43: top left, top right, bottom right, bottom left, each drawn at its corner), the ball
+    /// (sprite 0 with image 2: frames 0 to 3 rolling, 4 its shadow; the start caption shows frame 0 beside
+    /// it) and the practice courts' rest mat (sprite 37 with image 245). The cursors, arrows and corners are
+    /// cut from image 0. The season icons (sprite 22 with image 95) and the opening-league banner's strip
+    /// (image 247) are drawn in ComArt.Season.cs.
     /// </summary>
     public sealed partial class ComArt : GameSetArt
     {
@@ -22,6 +23,7 @@ namespace tools.art
         public const int IMG_WINDOW_HEADER = 29;
         public const int IMG_SAVE_ICONS = 195;
         public const int IMG_STAR = 213;
+        public const int IMG_MAT = 245;
 
         public const int SEB_DECORATION = 0;
         public const int SEB_CURSOR = 1;
@@ -29,6 +31,7 @@ namespace tools.art
         public const int SEB_PAGE_ARROW = 6;
         public const int SEB_STAR = 34;
         public const int SEB_BOX_CORNER = 43;
+        public const int SEB_MAT = 37;
 
         /// <summary>The window background is this tall, enough for a window of the whole screen.</summary>
         public const int WINDOW_BACK_HEIGHT = 280;
@@ -56,6 +59,7 @@ namespace tools.art
             PopupsAndEffects();
             SeasonPictures();
             MenuPieces();
+            Mat();
         }
 
         // A right-pointing arrow head with its tip at the right edge, w x h, outlined and shaded.
@@ -132,18 +136,55 @@ namespace tools.art
             return t;
         }
 
-        // The sparkle beside the start caption, centred on the drawing point.
+        // The ball (sprite 0 over picture 2): frames 0 to 3 roll it a quarter turn each (its seams turn),
+        // frame 4 is its shadow on the ground; every frame centred on the drawing point. The start
+        // button shows frame 0 beside its caption.
         private void Decoration()
         {
-            const double m = 5.5;
-            PixelCanvas c = Outlined(11, 11, p =>
+            List<(PixelCanvas Picture, int X, int Y)> frames = new List<(PixelCanvas, int, int)>();
+            for (int k = 0; k < 4; k++)
             {
-                p.FillPolygon(C("yellow"), m, 1, m + 1.4, m - 1.4, 10, m, m + 1.4, m + 1.4, m, 10, m - 1.4, m + 1.4, 1, m, m - 1.4, m - 1.4);
-                p.Set(5, 5, C("white"));
-                p.Set(5, 4, C("white"));
+                frames.Add((Ball(7, k * Math.PI / 4), -3, -3));
+            }
+            PixelCanvas shadow = new PixelCanvas(7, 3);
+            shadow.FillEllipse(3, 1, 3.4, 1.4, WithAlpha(C("night"), 110));
+            frames.Add((shadow, -3, -1));
+            Set.AddStrip(SEB_DECORATION, "ball", IMG_DECORATION, "ball", frames);
+        }
+
+        // A basketball d pixels across: orange, lit from the upper left, its seams (a cross and two side
+        // arcs) turned by the angle.
+        private PixelCanvas Ball(int d, double angle)
+        {
+            double r = d / 2.0, m = (d - 1) / 2.0;
+            double cos = Math.Cos(angle), sin = Math.Sin(angle);
+            return Outlined(d, d, c =>
+            {
+                c.FillWhere(0, 0, d - 1, d - 1, (x, y) => (x - m) * (x - m) + (y - m) * (y - m) <= (r - 0.9) * (r - 0.9), C("orange"));
+                c.FillWhere(0, 0, d - 1, d - 1, (x, y) =>
+                {
+                    double dx = x - m, dy = y - m;
+                    if (dx * dx + dy * dy > (r - 0.9) * (r - 0.9)) return false;
+                    double u = dx * cos + dy * sin, v = -dx * sin + dy * cos;
+                    return Math.Abs(u) < 0.45 || Math.Abs(v) < 0.45;
+                }, C("orange_dark"));
+                c.Set((int)Math.Floor(m - 1), (int)Math.Floor(m - 1), C("orange_light"));
             });
-            Image(IMG_DECORATION, "start_sparkle", c);
-            Seb(SEB_DECORATION, "start_sparkle").Key(0, 0, new Cell(IMG_DECORATION, 0, 0, 11, 11), -5, -5);
+        }
+
+        // The rest mat (sprite 37 over picture 245): a blue mat lying flat on the ground along the grounds'
+        // x axis, its centre on the drawing point.
+        private void Mat()
+        {
+            const int w = 26, h = 15;
+            PixelCanvas c = new PixelCanvas(w, h);
+            // Corners of a mat half a cell long and a quarter cell wide, seen from above at the grounds' slope.
+            double[] xy = { 2, 7, 17, 14.5, 24, 11, 9, 3.5 };
+            c.OutlinedPolygon(C("blue_dark"), C("blue"), xy);
+            c.FillPolygon(C("blue_light"), 4.5, 7, 17, 13.2, 20, 11.6, 7.5, 5.4);
+            c.Line(9, 3.5, 24, 11, 1, C("blue_dark"));
+            Image(IMG_MAT, "rest_mat", c);
+            Seb(SEB_MAT, "rest_mat").Key(0, 0, new Cell(IMG_MAT, 0, 0, w, h), -w / 2, -h / 2);
         }
 
         // The windows' background: cream, lighter toward the top, with faint diagonal lines; 40 pixels

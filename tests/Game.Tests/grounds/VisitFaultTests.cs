@@ -14,9 +14,17 @@ namespace game.tests.grounds
     [Collection("DataTables")]
     public class VisitFaultTests
     {
+        // A character of the kind (the actor's constructor does not take the kind).
+        private static Player Chara(int kind)
+        {
+            Player p = new Player();
+            p.Set_charaType(kind);
+            return p;
+        }
+
         private static Player Visitor(VisitScope v, int schoolId)
         {
-            Player p = new Player(Player.CHARATYPE_SCHOOL_GUEST);
+            Player p = Chara(Player.CHARATYPE_SCHOOL_GUEST);
             p.paramI_[Player.PARAMI_SCHOOLID] = schoolId;
             p.Set_schoolParamId(SchoolManager.Get_id());
             p.Set_guestDataId(0);
@@ -199,7 +207,7 @@ namespace game.tests.grounds
             Assert.Equal(new[] { 150, 20, 0, 46 }, g.Get_goTypeRate(Player.GOTYPE_GUESTSEAT));
             g.Set_haveMoney(0);
             Assert.Equal(new[] { 0, 20, 0, 0 }, g.Get_goTypeRate(Player.GOTYPE_TENANT));
-            Player m = new Player(Player.CHARATYPE_SCHOOL_PLAYER);
+            Player m = Chara(Player.CHARATYPE_SCHOOL_PLAYER);
             v.Club.Set_practice_pollicyId(UserData.PRACTICEPOLICY_SHOPPING);
             Assert.Equal(new[] { 100, 20, 17, 0 }, m.Get_goTypeRate(Player.GOTYPE_TENANT));
             m.Set_nextGoPlace(Player.GOTYPE_TENANT, true);
@@ -213,7 +221,7 @@ namespace game.tests.grounds
         [Fact]
         public void The_movement_step_never_overshoots_with_a_stop_and_drops_a_reversed_component()
         {
-            Player p = new Player(Player.CHARATYPE_SCHOOL_GUEST);
+            Player p = Chara(Player.CHARATYPE_SCHOOL_GUEST);
             Vector3D goal = new Vector3D(23, 0, 0);
             int steps = 0;
             while (!p.Set_moveParam(goal, 1, true, 0))

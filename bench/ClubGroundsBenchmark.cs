@@ -15,9 +15,9 @@ namespace bench
     // routes, queueing at and using the stalls, sitting in the stands. One frame is a grounds step and the
     // grounds put into the depth list, sorted and drawn on the recording backend at the window's scale;
     // the report gives it against the 50 ms frame, and the steps a second of the grounds alone (headless).
-    // The members walk to the court and go home again: the practice drills are not on this branch yet, so
-    // nothing practises here. The part sets' pictures are not loaded: the sprites are queued and sorted but
-    // the backend records no quad for them.
+    // The members walk to the court's two halves and practise its drills there, with their balls and props;
+    // the report says how many walk, queue, sit and practise. The part sets' pictures are not loaded: the
+    // sprites are queued and sorted but the backend records no quad for them.
     // Run: dotnet run -c Release --project bench -- club-grounds
     //  or: dotnet run -c Release --project bench -- --filter *ClubGroundsBenchmark*
     [MemoryDiagnoser]
@@ -43,6 +43,11 @@ namespace bench
             ClubGrounds c = new ClubGrounds();
             c.Fill();
             Console.WriteLine("characters on the grounds: " + c.Characters.ToString(CultureInfo.InvariantCulture));
+            for (int i = 0; i < 600; i++)
+            {
+                c.Step();
+            }
+            Console.WriteLine(c.Census());
             const int frames = 2000;
             long start = Stopwatch.GetTimestamp();
             for (int i = 0; i < frames; i++)
@@ -132,6 +137,40 @@ namespace bench
         }
 
         public int Characters => school_.playerList_.Size();
+
+        /// <summary>What the characters are doing: practising on a court, queueing at or in a facility, in the stands, or walking.</summary>
+        public string Census()
+        {
+            int practising = 0, queueing = 0, seated = 0, walking = 0;
+            Vector<Player> list = school_.playerList_;
+            for (int i = 0; i < list.Size(); i++)
+            {
+                Player p = list.ElementAt(i);
+                if (p.tArea_ != null)
+                {
+                    practising++;
+                }
+                else if (p.tenant_ != null)
+                {
+                    queueing++;
+                }
+                else if (p.Get_guestSeat() != null)
+                {
+                    seated++;
+                }
+                else
+                {
+                    walking++;
+                }
+            }
+            int drills = 0;
+            for (int i = 0; i < school_.tAreaList_.Size(); i++)
+            {
+                drills += school_.tAreaList_.ElementAt(i).tAreaGroupList_.Size();
+            }
+            return string.Format(CultureInfo.InvariantCulture, "{0} characters: {1} practising ({2} drill groups on {3} court halves), {4} queueing at or using a facility, {5} in the stands, {6} walking",
+                list.Size(), practising, drills, school_.tAreaList_.Size(), queueing, seated, walking);
+        }
 
         /// <summary>Steps until 150 characters are on the grounds (at most 20000 steps), the stalls kept stocked.</summary>
         public void Fill()

@@ -42,8 +42,7 @@ namespace host
             }
             catch (Exception e) when (e is not OutOfMemoryException)
             {
-                problem_ = e.Message;
-                Log.Error("practice demo", e);
+                problem_ = GameDemoApp.Failed("practice demonstration", e);
             }
             return true;
         }
@@ -52,13 +51,14 @@ namespace host
         {
             AppData hub = apdat_!;
             GameUtil.SetRandom(new JRandom(SEED));
+            string? problem = GameDemoApp.LoadWindowSets(hub);
+            if (problem != null)
+            {
+                throw new System.IO.IOException(problem);
+            }
             hub.resMapChipMain_ = GameDemoApp.LoadSet(AppData.RSRES_BASEBALL_MAPCHIPMAIN);
             hub.resMapChipElse_ = GameDemoApp.LoadSet(AppData.RSRES_BASEBALL_MAPCHIPELSE);
-            hub.resBasketCom_ = GameDemoApp.LoadSet(AppData.RSRES_BASKET_COM);
             hub.resCommonElse_ = GameDemoApp.LoadSet(AppData.RSRES_COMMON_ELSE);
-            hub.resCom_ = GameDemoApp.LoadSet(AppData.RSRES_COM);
-            hub.resCommonEffect_ = GameDemoApp.LoadSet(AppData.RSRES_COMMON_EFFECT);
-            hub.resCommonNumber_ = GameDemoApp.LoadSet(AppData.RSRES_COMMON_NUMBER);
             hub.resBaseball_ = TryLoad(AppData.RSRES_BASEBALL);
             hub.resBasketMatch_ = TryLoad(AppData.RSRES_BASKET_MATCH);
             hub.resBasketCoatGround_ = TryLoad(AppData.RSRES_BASKET_COATGROUND);
@@ -177,8 +177,7 @@ namespace host
             }
             catch (Exception e) when (e is not OutOfMemoryException)
             {
-                problem_ = e.Message;
-                Log.Error("practice demo", e);
+                problem_ = GameDemoApp.Failed("practice demonstration", e);
             }
             return true;
         }

@@ -29,6 +29,9 @@ namespace game.tests.content
         public static IEnumerable<object[]> Addressed() => new[]
         {
             new object[] { "baseball", TAreaObject.SEB_CORN, TAreaObject.IMG_CORN, 1 },
+            new object[] { "baseball", Map.RESBASEBALL_SEB_GOAL_POST, Map.RESBASEBALL_IMG_GOAL, 2 },
+            new object[] { "baseball", Map.RESBASEBALL_SEB_GOAL_BOARD, Map.RESBASEBALL_IMG_GOAL, 2 },
+            new object[] { "baseball", Map.RESBASEBALL_SEB_GOAL_RING, Map.RESBASEBALL_IMG_GOAL, 1 },
             new object[] { "basket_com", TAreaObject.SEB_BALLBASKET, TAreaObject.IMG_BALLBASKET, 1 },
             new object[] { "basket_com", Player.RESBASKETCOM_SEB_SHADOW, Player.RESBASKETCOM_SEB_SHADOW, 2 },
             new object[] { "com", TAreaObject.SEB_MAT, TAreaObject.IMG_MAT, 1 },

@@ -38,6 +38,8 @@ namespace host
             ("--events-demo", "the club screen's news and effects: pop-up balloons over the bottom bar, grounds effects over a depth-sorted patch of the grounds", () => new EventsDemoForm()),
             ("--monthend-demo", "the club's month-end report (its balance and fan pages, a tap skips, the close button ends) under the opening-league banner whose fans rise in jumps", () => new MonthEndDemoForm()),
             ("--grounds-demo", "the club grounds of a new game: the map, its facilities, a stall being built, balloons, the seasons and the mouse hover", () => new GroundsDemoForm()),
+            ("--club-demo", "the club screen of a new game: the grounds, the top bar with the date, the week gauge and the money, the calendar running through the day into weeks and months with the month-end report and its save", () => ClubDemo.Open(false)),
+            ("--club-demo-fast", "the same club screen at the fast speed, two calendar steps a frame", () => ClubDemo.Open(true)),
         };
 
         /// <summary>The data folder of the in-game demonstrations, so that nothing they save touches the player's saves.</summary>

@@ -55,6 +55,7 @@ namespace tools.art
             SubFormKit();
             PopupsAndEffects();
             SeasonPictures();
+            ClubScreenPictures();
         }
 
         // A right-pointing arrow head with its tip at the right edge, w x h, outlined and shaded.

@@ -11,8 +11,8 @@ namespace game
     // each; the information bar is one line of 25 pixels. The bars take no touches.
     public partial class GameForm
     {
-        /// <summary>The information bar's strip (cut into a left, a stretched centre and a right slice).</summary>
-        public const int RESBASKETCOM_IMG_BTMINFO = 146;
+        /// <summary>The information bar's strip, the top 25 rows of the picture (cut into a left, a stretched centre and a right slice).</summary>
+        public const int RESBASKETCOM_IMG_BTMINFO = 147;
         /// <summary>The panel behind a facility's price or its stamina recovery.</summary>
         public const int RESBASKETCOM_IMG_PRICE_PANEL = 182;
         /// <summary>The "Lv" label of a facility and the stamina-recovery mark.</summary>

@@ -95,9 +95,6 @@ namespace game
         /// <summary>Money record of the facilities' upkeep.</summary>
         public const int RECORD_ID_TENANT = 1;
 
-        /// <summary>Notice shown when the interrupted save at a month's end could not be written.</summary>
-        public const string MONTHEND_SAVE_FAILED = "月末の自動セーブに失敗しました";
-
         // ---- the calendar step ------------------------------------------------------------------------
 
         /// <summary>

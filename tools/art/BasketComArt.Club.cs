@@ -5,15 +5,19 @@ namespace tools.art
 {
     // The match-common set's pieces of the club screen: the week gauge (picture 100, 3 x 21: its marker
     // in rows 0-1, the bar in rows 2-20), the covering tile after a scene change (75, 40 x 40), the strip
-    // of the bottom information bar (146, 240 x 25, cut into a 5-pixel left cap, a stretched centre and a
-    // 5-pixel right cap), the panel behind a facility's price (182, 42 x 17) and the home and away labels
+    // of the bottom information bar (rows 0-24 of picture 147, 240 wide, cut into a 5-pixel left cap, a
+    // stretched centre and a 5-pixel right cap; the kit's unknown silhouettes, animation 147, move below
+    // it), the small meters' sheet (146, 56 x 8: the stamina meter's frame at (0, 0, 32, 4), the fill of
+    // the meters in rows 5-7), the panel behind a facility's price (182, 42 x 17) and the home and away labels
     // of the stadium plate (animation 58 with picture 58: 0 home, a house; 1 away, a bus; centred on the
     // drawing point, their top on it).
     public sealed partial class BasketComArt
     {
         public const int IMG_WEEKGAUGE = 100;
         public const int IMG_COVER = 75;
-        public const int IMG_BTMINFO = 146;
+        public const int IMG_BTMINFO = 147;
+        public const int BTMINFO_H = 25;
+        public const int IMG_METERS = 146;
         public const int IMG_PRICE_PANEL = 182;
         public const int HOMEAWAY = 58;
 
@@ -21,7 +25,8 @@ namespace tools.art
         {
             Image(IMG_WEEKGAUGE, "club_weekgauge", WeekGauge());
             Image(IMG_COVER, "club_cover", Cover());
-            Image(IMG_BTMINFO, "club_btminfo", BottomInfo());
+            ShareWithStrip(IMG_BTMINFO, BottomInfo());
+            Image(IMG_METERS, "club_meters", Meters());
             Image(IMG_PRICE_PANEL, "club_price", PricePanel());
             HomeAway();
         }
@@ -60,6 +65,47 @@ namespace tools.art
             c.FillRoundRect(1, 1, w - 2, h - 2, 3, WithAlpha(Mix(C("navy"), C("blue_dark"), 0.4), 225));
             c.FillRect(3, 1, w - 6, 1, WithAlpha(C("blue_light"), 200));
             c.FillRect(3, 2, w - 6, 9, WithAlpha(C("white"), 16));
+            return c;
+        }
+
+        // The strip goes into the top rows of the picture a sprite of the same slot already draws from; the
+        // sprite's cells move down below it.
+        private void ShareWithStrip(int slot, PixelCanvas strip)
+        {
+            if (!Set.Images.TryGetValue(slot, out var held))
+            {
+                Image(slot, "club_btminfo", strip);
+                return;
+            }
+            PixelCanvas below = held.Picture;
+            PixelCanvas both = new PixelCanvas(Math.Max(strip.Width, below.Width), strip.Height + below.Height);
+            both.Blit(strip, 0, 0);
+            both.Blit(below, 0, strip.Height);
+            Set.Images[slot] = (held.File, both);
+            if (Set.Sebs.TryGetValue(slot, out SebDef? seb))
+            {
+                foreach (var layer in seb.Layers)
+                {
+                    for (int i = 0; i < layer.Count; i++)
+                    {
+                        if (layer[i].Tex == slot) layer[i] = layer[i] with { V = layer[i].V + strip.Height };
+                    }
+                }
+            }
+        }
+
+        // The stamina and experience meters' pieces: a dark frame, and a fill from green to yellow-green.
+        private PixelCanvas Meters()
+        {
+            PixelCanvas c = new PixelCanvas(56, 8);
+            c.FillRect(0, 0, 32, 4, C("outline"));
+            c.FillRect(1, 1, 30, 2, C("frame_dark"));
+            for (int x = 0; x < 56; x++)
+            {
+                uint ink = Mix(C("green"), C("yellow"), x / 80.0);
+                c.FillRect(x, 5, 1, 3, ink);
+                c.Set(x, 5, Mix(ink, C("white"), 0.4));
+            }
             return c;
         }
 

@@ -197,6 +197,7 @@ namespace game
             try
             {
                 AppData hub = Hub;
+                hub.SetSavePlace();
                 if (!hub.SaveGameOrTell(true))
                 {
                     Log.Error("■GameForm.ProgressTime: the month-end save failed; play goes on");
@@ -345,7 +346,7 @@ namespace game
         // ---- the hooks --------------------------------------------------------------------------------
 
         /// <summary>A new year: the yearly statistics shift, the year's records and customer counts clear, a greeting, the facilities' yearly records clear.</summary>
-        public void Proc_updateYear()
+        public virtual void Proc_updateYear()
         {
             UserData club = Club;
             club.RotateTestPlayParam();
@@ -364,7 +365,7 @@ namespace game
         /// deliveries, the leagues' map achievements, the idle club's event, the members' condition, the
         /// seasonal map chips and the monthly statistics.
         /// </summary>
-        public void Proc_updateMonth(int old_month)
+        public virtual void Proc_updateMonth(int old_month)
         {
             AppData hub = Hub;
             UserData club = Club;
@@ -447,7 +448,7 @@ namespace game
         /// A new week: the match schedule (a due match pushes the trip to it), the season's last week, the
         /// main sponsors' countdowns, the world MVP, the visitors' interest and the weeks since a victory.
         /// </summary>
-        public void Proc_updateWeek()
+        public virtual void Proc_updateWeek()
         {
             AppData hub = Hub;
             UserData club = Club;

@@ -73,9 +73,14 @@ namespace game
             return Graph.Easing(a, b, 100, visitors * 100 / Math.Max(1, limit), -50);
         }
 
-        /// <summary>One step: the countdown, then a member (90 % while one is absent) or a visitor group.</summary>
+        /// <summary>One step: the countdown, then a member (90 % while one is absent) or a visitor group; nothing on grounds without appear points.</summary>
         public void Update_appear()
         {
+            // Grounds without a map (a build without content) have no gate to come in by: nobody comes.
+            if (MapMain.APPEAR_POINT_LIST_FRONT.Size() == 0)
+            {
+                return;
+            }
             int[] p = paramI_;
             if (p[PARAMI_APPEAR_RATE] > 0)
             {

@@ -11,9 +11,33 @@ namespace game
         {
         }
 
-        // Missing: the camera's start position; the camera holds no state yet.
+        // Missing the camera's own start positions: the club grounds' view and cursor start on the club's school building (the origin without one).
         public void Set_initPos(int kind)
         {
+            SchoolManager grounds = SchoolManager.GetInstance();
+            for (int i = 0; i < grounds.tenantList_.Size(); i++)
+            {
+                Tenant t = grounds.tenantList_.ElementAt(i);
+                TenantData? row = t.Get_tenantData();
+                if (row == null || !row.IsData_school())
+                {
+                    continue;
+                }
+                int[][] footprint = row.Get_footprint(t.Get_rotate());
+                float x = 0, y = 0;
+                foreach (int[] cell in footprint)
+                {
+                    int[] spos = MapMain.Get_spos(t.address_[0] + cell[0], t.address_[1] + cell[1]);
+                    x += spos[0] + 30;
+                    y += spos[1] - 15;
+                }
+                int n = Math.Max(1, footprint.Length);
+                pos = new venmar.m3d4.util3d.Vector3D(x / n, y / n, 0);
+                cursor_pos = new venmar.m3d4.util3d.Vector3D(x / n, y / n, 0);
+                return;
+            }
+            pos = new venmar.m3d4.util3d.Vector3D();
+            cursor_pos = new venmar.m3d4.util3d.Vector3D();
         }
 
         // Missing: the camera's remembered position; the camera holds no state yet.

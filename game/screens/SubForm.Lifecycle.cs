@@ -327,25 +327,11 @@ namespace game
             }
         }
 
-        // The late-market-item question: the game is saved first (a failure does not stop the page), then
-        // the FAQ page of the settings opens.
+        // The late-market-item question: the FAQ page of the settings, only when its address is set, after
+        // the interrupted save (never the player's own save).
         private static void OpenFaq()
         {
-            AppData hub = AppData.GetInstance();
-            hub.savePlace_ = 0;
-            try
-            {
-                hub.SaveGame(false, true);
-            }
-            catch (Exception e)
-            {
-                Log.Info("■SubForm.OpenFaq: the save before the FAQ page failed", e);
-            }
-            string? url = MyConfig.URL_FAQ_LATE_MARKET_ITEM;
-            if (!string.IsNullOrEmpty(url))
-            {
-                Canvas.OpenBrowser(url);
-            }
+            AppData.GetInstance().OpenOutsidePage(MyConfig.URL_FAQ_LATE_MARKET_ITEM);
         }
 
         // ---- touch events -------------------------------------------------------------------------

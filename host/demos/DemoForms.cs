@@ -42,6 +42,8 @@ namespace host
             ("--talk-window-demo", "the talk window with the table's talks, the joy and sorrow event windows, then the club's main menu", () => new TalkWindowDemoForm(false)),
             ("--menu-demo", "the club's main menu with its submenus and information bar, then the talk and event windows", () => new TalkWindowDemoForm(true)),
             ("--practice-demo", "the practice court of a new game: club members walk over, practise the drills with balls and props, are paid and leave", () => new PracticeDemoForm()),
+            ("--club-demo", "the club screen of a new game: the grounds, the top bar with the date, the week gauge and the money, the calendar running through the day into weeks and months with the month-end report and its save", () => ClubDemo.Open(false)),
+            ("--club-demo-fast", "the same club screen at the fast speed, two calendar steps a frame", () => ClubDemo.Open(true)),
         };
 
         /// <summary>The data folder of the in-game demonstrations, so that nothing they save touches the player's saves.</summary>

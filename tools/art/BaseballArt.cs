@@ -21,7 +21,7 @@ namespace tools.art
     /// down and left), animation 26 the backboard standing on the point low on its middle (frame 0 its face,
     /// frame 1 its back) and animation 27 the ring with its net, the ring's centre on the point.
     /// </summary>
-    public sealed class BaseballArt : GameSetArt
+    public sealed partial class BaseballArt : GameSetArt
     {
         public const string SET_NAME = "baseball";
         public const int PRACTICE = 81, IMG_PRACTICE = 221, PRACTICE_FRAMES = 5;
@@ -49,6 +49,7 @@ namespace tools.art
             BonusItem();
             Cone();
             PracticeGoal();
+            ClubScreenMarks();
         }
 
         // ---- practice marks --------------------------------------------------------------------------

@@ -58,6 +58,7 @@ namespace tools.art
             art.Effects();
             art.MenuPieces();
             art.BallBasket();
+            art.ClubScreenPieces();
             return art.Set;
         }
 

@@ -60,6 +60,7 @@ namespace tools.art
             SeasonPictures();
             MenuPieces();
             Mat();
+            ClubScreenPictures();
         }
 
         // A right-pointing arrow head with its tip at the right edge, w x h, outlined and shaded.

@@ -4,7 +4,7 @@ using static tools.art.Colours;
 namespace tools.art
 {
     /// <summary>
-    /// The number set "common_number": 39 number sprites, sprite n cut from image n. Every sprite has 26
+    /// The number set "common_number": 40 number sprites, sprite n cut from image n. Every sprite has 26
     /// frames, each one glyph with its top-left at the drawing point: 0 … 9 the digits, then
     /// 10 the thousands separator, 11 the money mark, 12 "k", 13 "Lv", 14 plus, 15 minus, 16 times,
     /// 17 colon, 18 the counter mark, 19 percent, 20 the score mark "pt", 21 "!", 22 the slash between
@@ -15,7 +15,7 @@ namespace tools.art
     /// </summary>
     public sealed class CommonNumberArt : GameSetArt
     {
-        public const int SHEETS = 39;
+        public const int SHEETS = 40;
         public const int FRAMES = 26;
 
         public static readonly string[] DEFAULT_KEYS =
@@ -68,6 +68,7 @@ namespace tools.art
             (KitGlyphs.Size.Tiny, Ink.Yellow),
             (KitGlyphs.Size.Std, Ink.Yellow),    // 37 gains with their plus sign
             (KitGlyphs.Size.Std, Ink.Dark),      // 38 the month-end report's date
+            (KitGlyphs.Size.Std, Ink.White),     // 39 the club screen's weeks to the next match
         };
 
         public const string SET_NAME = "common_number";

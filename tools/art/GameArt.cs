@@ -52,11 +52,12 @@ namespace tools.art
             CommonEffectArt.Draw(palette),
         };
 
-        /// <summary>The sets a single screen draws from: the title's and the event windows'.</summary>
+        /// <summary>The sets a single screen draws from: the title's, the event windows' and the photo mode's (freePlay).</summary>
         public static List<ArtSet> DrawScreens(Palette palette) => new List<ArtSet>
         {
             TitleArt.Draw(palette),
             EventArt.Draw(palette),
+            FreePlayArt.Draw(palette),
         };
 
         /// <summary>Every generated set: the characters' in resource-set order, then the grounds', the kit's and the screens'.</summary>

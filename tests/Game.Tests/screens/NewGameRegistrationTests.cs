@@ -315,10 +315,15 @@ namespace game.tests.screens
             Assert.Equal("ブルーウイング\b", U.Get_userTeamData().name_);
             Assert.Equal("佐藤\b", hero.name_);
             Assert.Equal(0, Hub.GetSysSaveInt(AppData.SYSSAVEI_TITLEANIME_UNIFORM, -1));
-            // the club screen is not built yet: the hand-over says so over the title and no game stays loaded
-            Assert.True(rig_.Drew(MyFormBase.LT(SubForm.NOT_AVAILABLE_TEXT)), string.Join(" / ", rig_.screen.Texts.Select(t => t.Text)));
-            Assert.Null(Hub.save_);
+            // the hand-over: the club screen of the new club is the current form, in its main state, with the game loaded
+            rig_.Frames(2);
+            GameForm club = Assert.IsType<GameForm>(TitleRig.Forms.GetCurrentForm());
+            Assert.Same(Hub.frmGame_, club);
+            Assert.Equal(GameForm.STATE_MAIN, club.state_);
+            Assert.NotNull(Hub.save_);
+            Assert.False(rig_.Drew(MyFormBase.LT(SubForm.NOT_AVAILABLE_TEXT)), string.Join(" / ", rig_.screen.Texts.Select(t => t.Text)));
             Assert.DoesNotContain(SubFormRigAlive(), f => f is SubForm s && s.type_ == SubForm.TYPE_NEWGAME);
+            Assert.DoesNotContain(SubFormRigAlive(), f => f is TitleForm);
         }
 
         private static System.Collections.Generic.List<venmar.util.FormBase> SubFormRigAlive() => SubFormRig.Alive();

@@ -1,0 +1,258 @@
+using System;
+using System.Collections.Generic;
+using venmar.ui;
+using venmar.util;
+
+namespace game
+{
+    // The club screen's map in two layers. The static layer (ground, roads, the buildings' map chips, as
+    // the map draws them still) is laid out with the camera at the origin, only when asked: its pieces are
+    // kept as the depth list's records. The dynamic layer (everything that moves) is laid out each frame;
+    // the frame merges the static records, shifted by the camera, with the dynamic ones in the depth list,
+    // sorts them and draws them onto the view at the zoom. While another form is on top, the last frame's
+    // picture is drawn again as it was.
+    //
+    // The map is composed in the depth list rather than in an off-screen surface of batched meshes: the
+    // desktop host's mesh batching of an off-screen target cut and sheared the grounds' sprites.
+    public partial class GameForm
+    {
+        /// <summary>The smallest zoom (on a view 240 wide).</summary>
+        public const int SCALE_SMALLEST = 60;
+        /// <summary>The sky behind the map.</summary>
+        public static readonly int MAP_BACK = Graphics.GetColorOfRGB(132, 211, 255);
+
+        /// <summary>Static renders done since the club screen was made (for the error report and tests).</summary>
+        public int staticRenderCount_;
+        /// <summary>Frames whose dynamic layer was laid out (not counting the frames that showed the last picture again).</summary>
+        public int dynamicRenderCount_;
+
+        // A request whose first static render has not run yet (it runs before the next frame's layout).
+        private bool staticPending_ = true;
+        // The static layer: depth-list records laid out with the camera at the origin.
+        private readonly List<int[]> staticRecords_ = new List<int[]>();
+        private int staticRecordNum_;
+        // The last frame: its sorted records with the camera applied, drawn again while another form is on top.
+        private readonly List<int[]> frameRecords_ = new List<int[]>();
+        private int frameRecordNum_;
+        private bool framePicture_;
+
+        /// <summary>The part of the map the view shows at the current zoom: the view's size × 100 / zoom.</summary>
+        public int GetGameWidth() => scale_ == 0 ? 0 : ViewWidth() * 100 / scale_;
+
+        public int GetGameHeight() => scale_ == 0 ? 0 : ViewHeight() * 100 / scale_;
+
+        // The game view's size (the last drawn one before the view exists).
+        private int ViewWidth() => view_?.GetGameWidth() ?? GameView.Instance?.GetGameWidth() ?? VIEW_W;
+
+        private int ViewHeight() => view_?.GetGameHeight() ?? GameView.Instance?.GetGameHeight() ?? VIEW_H;
+
+        /// <summary>The grounds' static look changed (a facility built or moved, an extension, the season, the lights): re-render the static layer.</summary>
+        public void SetAllDraw() => update_staticRender();
+
+        public void ResetOffscreen() => update_staticRender();
+
+        /// <summary>Asks for a static render at once (before the next frame's layout) and in each of the next two dynamic renders.</summary>
+        public void update_staticRender()
+        {
+            isUpdateStaticRender = true;
+            updateStaticRenderNum = 2;
+            staticPending_ = true;
+        }
+
+        /// <summary>The static layer: the map's and the facilities' still pieces, with the camera at the origin, kept as depth-list records.</summary>
+        public bool StaticRender(Graphics g)
+        {
+            staticRenderCount_++;
+            AppData hub = Hub;
+            staticRender_cameraPos_.Set(Camera.pos);
+            Camera.pos.Set(0, 0, 0);
+            try
+            {
+                GAME_VIEW_W = GetGameWidth();
+                GAME_VIEW_H = GetGameHeight();
+                Camera.SetDrawCenter(0, 0, GAME_VIEW_W, GAME_VIEW_H);
+                hub.ClearZSortObjects();
+                hub.mapMain_.Draw(g, true);
+                (schoolManager_ ?? SchoolManager.GetInstance()).Draw_insert(g, true);
+                hub.zsort(0);
+                staticRecordNum_ = Keep(hub, staticRecords_, 0, 0);
+                hub.ClearZSortObjects();
+            }
+            finally
+            {
+                Camera.pos.Set(staticRender_cameraPos_);
+            }
+            return true;
+        }
+
+        /// <summary>
+        /// The map of the frame, drawn onto the view at the zoom: the sky, then the static records placed at
+        /// the camera and the moving pieces (characters, the bus, the facilities' moving parts) in one depth
+        /// order, the object under placement in the build state, the marks under the cursor in the main
+        /// state, and the effects. While another form is on top the last frame is drawn as it was.
+        /// </summary>
+        public void DynamicRender(Graphics g)
+        {
+            AppData hub = Hub;
+            bool fresh = Active() || !framePicture_;
+            Matrix saved = g.GetMatrix(null);
+            g.SetMatrix(new Matrix(saved).PreScale(scale_ / 100f, scale_ / 100f));
+            try
+            {
+                if (fresh)
+                {
+                    if (staticPending_)
+                    {
+                        staticPending_ = false;
+                        StaticRender(g);
+                    }
+                    if (isUpdateStaticRender)
+                    {
+                        if (updateStaticRenderNum <= 1)
+                        {
+                            isUpdateStaticRender = false;
+                        }
+                        updateStaticRenderNum--;
+                        StaticRender(g);
+                    }
+                }
+                g.SetColor(MAP_BACK);
+                g.FillRect(0, 0, GAME_VIEW_W, GAME_VIEW_H);
+                Camera.SetDrawCenter(0, 0, GAME_VIEW_W, GAME_VIEW_H);
+                if (fresh)
+                {
+                    dynamicRenderCount_++;
+                    hub.ClearZSortObjects();
+                    int dx = (int)-Camera.pos.x_, dy = (int)Camera.pos.y_;
+                    for (int i = 0; i < staticRecordNum_; i++)
+                    {
+                        int[] r = staticRecords_[i];
+                        hub.InsertGameObject(r[AppData.GOBJP_TYPE], 0, 0, 0, 0, 0, 0, 0);
+                        int[] placed = hub.gameObjects_[0][hub.gameObjectSize_[0] - 1];
+                        Array.Copy(r, placed, AppData.GOBJP_END);
+                        placed[AppData.GOBJP_X] += dx;
+                        placed[AppData.GOBJP_Y] += dy;
+                    }
+                    hub.mapMain_.Draw(g, false);
+                    Club.Draw_bus(g);
+                    (schoolManager_ ?? SchoolManager.GetInstance()).Draw_insert(g, false);
+                    hub.zsort(0);
+                    frameRecordNum_ = Keep(hub, frameRecords_, 0, 0);
+                    framePicture_ = true;
+                    hub.DrawZSortObjects(g, 0);
+                    hub.ClearZSortObjects();
+                }
+                else
+                {
+                    DrawRecords(g, hub, frameRecords_, frameRecordNum_);
+                }
+                if (state_ == STATE_BUILD)
+                {
+                    Draw_buildObj(g);
+                    Draw_buildDragMarks(g);
+                }
+                else if (state_ == STATE_MAIN)
+                {
+                    int[] address = GetCameraAddress();
+                    Club.Draw_extendArea(g, address);
+                    Club.Draw_nextBasketCourtArea(g, address);
+                }
+                hub.Draw_effect(g);
+            }
+            finally
+            {
+                g.SetMatrix(saved);
+            }
+        }
+
+        // Copies the used records of depth list 0, shifted, into a kept list (its arrays reused); returns their number.
+        private static int Keep(AppData hub, List<int[]> into, int dx, int dy)
+        {
+            int n = hub.gameObjectSize_[0];
+            int[][] list = hub.gameObjects_[0];
+            for (int i = 0; i < n; i++)
+            {
+                if (i >= into.Count)
+                {
+                    into.Add(new int[AppData.GOBJP_END]);
+                }
+                Array.Copy(list[i], into[i], AppData.GOBJP_END);
+                into[i][AppData.GOBJP_X] += dx;
+                into[i][AppData.GOBJP_Y] += dy;
+            }
+            return n;
+        }
+
+        // Draws kept records in their order, as the depth list draws its own.
+        private static void DrawRecords(Graphics g, AppData hub, List<int[]> records, int n)
+        {
+            for (int i = 0; i < n; i++)
+            {
+                int[] r = records[i];
+                g.GetMeshManager().SetDepth(r[AppData.GOBJP_DEPTH], false);
+                hub.DrawGameObject(g, r);
+            }
+        }
+
+        /// <summary>The static layer's records now (type, depth, x, y and the rest, camera at the origin), for tests and the error report.</summary>
+        public int Get_staticRecordNum() => staticRecordNum_;
+
+        /// <summary>The build drag's corner marks on the cursor cell: opaque for 20 frames, then fading out over 20.</summary>
+        public const int BUILDDRAG_MARK_HOLD = 20, BUILDDRAG_MARK_FADE = 20;
+
+        private void Draw_buildDragMarks(Graphics g)
+        {
+            if (!touchBuildDrag_ || isBuildTrack_ || view_ == null || !view_.CheckFirstTouch(GameView.ID_CAMERA))
+            {
+                return;
+            }
+            int[] address = GetCameraAddress();
+            if (!Hub.mapMain_.IsInMap(address[0], address[1]))
+            {
+                return;
+            }
+            int alpha = Get_buildDragMarkAlpha(touchBuildDragFrame_);
+            if (alpha < 1)
+            {
+                return;
+            }
+            AppData hub = Hub;
+            Seb? marks = hub.resCommonElse_?.seb is Seb?[] sebs && sebs.Length > RESCOMMONELSE_SEB_CURSOR_CORNERS ? sebs[RESCOMMONELSE_SEB_CURSOR_CORNERS] : null;
+            Image? picture = hub.resCommonElse_?.GetImage(RESCOMMONELSE_SEB_CURSOR_CORNERS);
+            if (marks == null || MapMain.MAPCHIP_SPOS.Length <= address[1] || MapMain.MAPCHIP_SPOS[address[1]].Length <= address[0])
+            {
+                return;
+            }
+            Camera.ConvertScreenToCamera_main(MapMain.MAPCHIP_SPOS[address[1]][address[0]], buildCursor_pos);
+            int px = buildCursor_pos[0], py = buildCursor_pos[1];
+            g.SetRenderMode(Graphics.OP_ADD, alpha, 255 - alpha);
+            try
+            {
+                hub.DrawSeb(g, px + 90, py - 15, marks, picture, 0);
+                hub.DrawSeb(g, px + 90, py + 45, marks, picture, 1);
+                hub.DrawSeb(g, px - 30, py + 45, marks, picture, 2);
+                hub.DrawSeb(g, px - 32, py - 22, marks, picture, 3);
+            }
+            finally
+            {
+                g.SetRenderMode();
+            }
+        }
+
+        /// <summary>The corner marks' alpha <paramref name="frame"/> frames into a build drag.</summary>
+        public static int Get_buildDragMarkAlpha(int frame)
+        {
+            if (frame < BUILDDRAG_MARK_HOLD)
+            {
+                return 255;
+            }
+            float t = Math.Min(1f, (frame - BUILDDRAG_MARK_HOLD) / (float)BUILDDRAG_MARK_FADE);
+            return (int)(255 * (1 - t));
+        }
+
+        /// <summary>The build drag's corner marks and the edge arrows and glows of the common-else set.</summary>
+        public const int RESCOMMONELSE_SEB_CURSOR_CORNERS = 41;
+        public const int RESCOMMONELSE_SEB_EDGE_ARROW = 42;
+        public const int RESCOMMONELSE_SEB_EDGE_GLOW = 43;
+    }
+}

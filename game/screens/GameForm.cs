@@ -1,0 +1,819 @@
+using System;
+using System.Globalization;
+using venmar.m3d4.util3d;
+using venmar.ui;
+using venmar.util;
+
+namespace game
+{
+    /// <summary>
+    /// The club screen (form 8): the grounds seen from above, on which the game runs between matches. One
+    /// object for the whole process, kept by the hub in <see cref="AppData.frmGame_"/> and made the current
+    /// form whenever play returns to the grounds. Each update step drives the grounds, the pending events
+    /// and the calendar; most of the player's actions open sub-screens over it. It is a state machine of
+    /// eleven states (STATE_ constants). This file holds the class, its life cycle, the frame step, the
+    /// per-state step, the command queue and the camera glides; the calendar is GameForm.Calendar.cs, the
+    /// drawing GameForm.Draw.cs, the map's off-screen layers GameForm.Layers.cs, the photo mode
+    /// GameForm.Photo.cs and the bottom information bars GameForm.Bars.cs. The build mode, the site
+    /// extension and the camera's touches have files of their own.
+    /// </summary>
+    public partial class GameForm : MyFormBase
+    {
+        // ---- states -------------------------------------------------------------------------------
+
+        public const int STATE_MAIN = 0;
+        public const int STATE_TOMATCH = 1;
+        public const int STATE_BACK = 2;
+        public const int STATE_STARTUPBONUS = 3;
+        public const int STATE_BASKET = 4;
+        public const int STATE_CAMERA_MOVE_PLAYER = 5;
+        public const int STATE_CAMERA_MOVE_POS = 6;
+        public const int STATE_EXTEND = 7;
+        public const int STATE_BUILD = 8;
+        public const int STATE_CAPTURE = 9;
+        public const int STATE_APPLI_QUIT = 10;
+        public const int STATE_NUM = 11;
+
+        /// <summary>The soft-key captions of each state: {left, right} as soft-label ids of the hub.</summary>
+        public static readonly int[][] softLabels_ =
+        {
+            new[] { AppData.SOFT_SAVE, AppData.SOFT_MENU },
+            new[] { AppData.SOFT_NONE, AppData.SOFT_NONE },
+            new[] { AppData.SOFT_NONE, AppData.SOFT_NONE },
+            new[] { AppData.SOFT_NONE, AppData.SOFT_NONE },
+            new[] { AppData.SOFT_SAVE, AppData.SOFT_MENU },
+            new[] { AppData.SOFT_NONE, AppData.SOFT_NONE },
+            new[] { AppData.SOFT_NONE, AppData.SOFT_NONE },
+            new[] { AppData.SOFT_NONE, AppData.SOFT_NONE },
+            new[] { AppData.SOFT_NONE, AppData.SOFT_MODORU },
+            new[] { AppData.SOFT_NONE, AppData.SOFT_MODORU },
+            new[] { AppData.SOFT_NONE, AppData.SOFT_NONE },
+        };
+
+        // ---- the command queue ----------------------------------------------------------------------
+
+        public const int SCR_EVENT = 0;
+        public const int SCR_WAIT = 1;
+        public const int SCR_SCENE = 2;
+        public const int SCR_SPECIAL = 3;
+        public const int SCR_SUBFORM = 4;
+
+        // ---- progress marks for error reports (errLine_) ---------------------------------------------
+
+        public const int ERRFUNC_UPDATE = 1;
+        public const int ERRFUNC_DRAW = 2;
+        public const int ERRFUNC_DONE = -1;
+
+        // ---- event glides and the events the step runs ---------------------------------------------
+
+        public const int CAMERAMOVE_EVENTID_FIRSTPRACTICE = 0;
+        public const int CAMERAMOVE_EVENTID_FIRSTCHEER = 1;
+        /// <summary>The balloon of a visitor who cheers at a practice.</summary>
+        public const int FUKIDASHI_SCHOOL_GUEST_CHEER = 29;
+        /// <summary>The review present's event and its amount.</summary>
+        public const int EVENTID_REVIEW_PRESENT = 1073;
+        public const int REVIEW_PRESENT_MONEY = 20000;
+        /// <summary>The event of a club whose supporters passed <see cref="ASSIST_EVENT_FROM"/>.</summary>
+        public const int EVENTID_ASSIST_200 = 145;
+        public const int ASSIST_EVENT_FROM = 199;
+        /// <summary>Updates over which the counter of weeks to the next match rolls.</summary>
+        public const int LEAGUE_SCHEDULE_ROLL = 12;
+
+        // ---- bottom bars --------------------------------------------------------------------------
+
+        public const int BTMBAR_TYPE_POPUP = 0;
+        public const int BTMBAR_TYPE_CHARADATA = 1;
+        public const int BTMBAR_TYPE_OPENLEAGUE = 2;
+        public const int BTMBAR_TYPE_FANACT = 3;
+        public const int BTMBAR_TYPE_TUTORIAL = 4;
+
+        // ---- class-wide -----------------------------------------------------------------------------
+
+        // The hub's singletons, bound once by Setting (the hub itself is the form base's apdat_).
+        public static UserData? udat_;
+        public static GameManager? gameManager_;
+        public static SchoolManager? schoolManager_;
+
+        /// <summary>The game view's size, refreshed by every draw (240 x 240 until the first).</summary>
+        public static int VIEW_W = 240, VIEW_H = 240;
+        /// <summary>The part of the map layers the view shows at the current zoom, set by each static render.</summary>
+        public static int GAME_VIEW_W = 240, GAME_VIEW_H = 240;
+        /// <summary>Extra height of the menu shade below the view.</summary>
+        public static int BOTTOM_INFO_BAR = 0;
+        /// <summary>The shade over the club screen while a menu is open.</summary>
+        public static readonly int MENU_BACK = Graphics.GetColorOfRGB(175, 230, 255, 128);
+        /// <summary>The goal of a glide to a point (map-screen pixels).</summary>
+        public static int[] CAMERA_MOVE_SPOS = new int[2];
+
+        // ---- the screen's own state -----------------------------------------------------------------
+
+        public int state_;
+        /// <summary>Update steps since the state was entered: 0 on entry, 1 in the first step.</summary>
+        public int stateCnt_;
+        /// <summary>Sub-step inside a state and its counter (the site extension runs on them).</summary>
+        public int step_, stepCnt_;
+        /// <summary>How far the frame came: 1 updating, 2 drawing, -1 done; errLine_ the last mark reached.</summary>
+        public int errFunc_ = ERRFUNC_DONE, errLine_;
+        /// <summary>The main menu, made once in Init and pushed by the menu soft key and the top bar.</summary>
+        public SubForm? menu_;
+        /// <summary>The command queue: int arrays whose first element is an SCR_ opcode.</summary>
+        public Vector<int[]> script_ = new Vector<int[]>();
+        /// <summary>Set while the weeks to the next match were just counted down (12 to 0): the counter's digit rolls.</summary>
+        public int LEAGUE_SCHEDULE_UPDATECNT;
+
+        // ---- map layers (GameForm.Layers.cs) ---------------------------------------------------------
+
+        public bool isUpdateStaticRender;
+        /// <summary>Dynamic renders left that also re-render the static layer.</summary>
+        public int updateStaticRenderNum;
+        /// <summary>Scratch: the cursor cell's view position in the build drag's corner marks.</summary>
+        public readonly int[] buildCursor_pos = new int[2];
+        /// <summary>The camera position while a static render puts it at the origin.</summary>
+        private readonly Vector3D staticRender_cameraPos_ = new Vector3D();
+
+        // ---- photo mode (GameForm.Photo.cs) ---------------------------------------------------------
+
+        public bool captured_;
+        public int captureBackupQuality_;
+
+        // ---- drawing (GameForm.Draw.cs) --------------------------------------------------------------
+
+        /// <summary>The research-point kinds of the research box, top to bottom.</summary>
+        public readonly int[] iconTypes = { UserData.RESEARCHP_SATISFY, UserData.RESEARCHP_TRAINING, UserData.RESEARCHP_SHOPPING };
+        /// <summary>The research box's rectangle, rewritten by every DrawResearchPoint.</summary>
+        public readonly float[] tmpRect_ = new float[4];
+
+        // ---- camera and zoom, shared with the camera's touches ----------------------------------------
+
+        /// <summary>The map's zoom in percent; kept in the club state's PARAMI_CAMERASCALE_GAMEFORM.</summary>
+        public int scale_ = 100;
+        /// <summary>The raw pinch value the zoom is derived from (the smallest zoom to 240).</summary>
+        public int pinchScaleValue_ = 120;
+        /// <summary>The dead zone of the pinch above 100.</summary>
+        public const int PINCH_SACLE_PADDING = 40;
+        public long lastPinchTime_;
+        /// <summary>The last five drag steps (scaled to the map), newest first.</summary>
+        public readonly Vector<int[]> touchCameraPoint_ = new Vector<int[]>();
+        public bool touchDragCamera_;
+        /// <summary>The current drag moves the build cursor instead of the view.</summary>
+        public bool touchBuildDrag_;
+        /// <summary>The build drag follows a track of its own (no corner marks).</summary>
+        public bool isBuildTrack_;
+        public int buildDownX_, buildDownY_;
+        public bool buildLock_;
+        /// <summary>Frames since the build drag began, counted by the build drawing.</summary>
+        public int touchBuildDragFrame_;
+        public float save_e_dx;
+        public bool lockWorldCursor_;
+        public readonly int[] lastWorldCursorAddress_ = new int[2];
+        public readonly int[] getScaleRange_tmp = new int[2];
+        public readonly int[] buildCursor_address = new int[2];
+        public static int[] touch_pos = new int[2];
+        public static int[] touch_posAddress = new int[2];
+        public static int[] touch_posAddress_old = new int[2];
+        public static int[] touch_startDragPos = new int[2];
+        public static int[] touch_startDragSPosCenter = new int[2];
+        /// <summary>Debug builds show the last touch's view point and map point.</summary>
+        public static bool IS_DISP_CHECKTOUCH;
+
+        // ---- build mode, shared with the build screens --------------------------------------------
+
+        /// <summary>The move was started from a facility's information screen: one move (or back) ends the build state.</summary>
+        public bool replaceDirect_;
+        /// <summary>The one answer both area queries of the build mode fill.</summary>
+        public static Vector<int[]> buildAroundBonusAddressList = new Vector<int[]>();
+        /// <summary>Scratch cell of the (x, y) form of the placement test.</summary>
+        public static int[] chBuildAddress = new int[2];
+        /// <summary>The cursor cell's view position, computed while drawing the object under placement.</summary>
+        public readonly int[] buildTenant_cpos = new int[2];
+
+        // ---- site extension, shared with the extension screens ----------------------------------------
+
+        /// <summary>Length in updates of the extension's steps 0 to 4; -1: the step ends by itself.</summary>
+        public static readonly int[] EXTENDEFF_ANIME = { 10, -1, 20, 12, 20 };
+        public const int STEP_EXTEND_00_WAIT = 0;
+        public const int STEP_EXTEND_01_CAMERAMOVE = 1;
+        public const int STEP_EXTEND_02_WAIT = 2;
+        public const int STEP_EXTEND_03_SMOKE = 3;
+        public const int STEP_EXTEND_04_WAIT = 4;
+        public static int[] extend_address = new int[2];
+        public static int extend_w, extend_h;
+        public static Vector3D extend_goalPos = new Vector3D();
+        public static int[] extend_goalSPos = new int[2];
+
+        public GameForm() : base(AppData.FORMID_GAME)
+        {
+        }
+
+        /// <summary>Binds the hub's singletons once, at boot.</summary>
+        public static void Setting()
+        {
+            udat_ = UserData.GetInstance();
+            gameManager_ = GameManager.GetInstance();
+            schoolManager_ = SchoolManager.GetInstance();
+        }
+
+        private static AppData Hub => AppData.GetInstance();
+
+        private static UserData Club => UserData.GetInstance();
+
+        /// <summary>"GameForm:" with the state and the two progress marks, as the crash log lists the open forms.</summary>
+        public override string ToString()
+        {
+            return "GameForm:" + state_.ToString(CultureInfo.InvariantCulture) + "," + errFunc_.ToString(CultureInfo.InvariantCulture)
+                + "," + errLine_.ToString(CultureInfo.InvariantCulture);
+        }
+
+        public override int GetHashCode() => System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(this);
+
+        public override bool Equals(object? obj) => ReferenceEquals(this, obj);
+
+        // ---- life cycle -----------------------------------------------------------------------------
+
+        /// <summary>
+        /// Entered each time the club screen becomes the current form: the main menu is made, the keys
+        /// still held from the previous screen are latched, the state is the main one, the zoom comes
+        /// from the club state, the map's static layer is asked for, the club music starts
+        /// and every league's world-map achievement is refreshed.
+        /// </summary>
+        public override bool Init()
+        {
+            base.Init();
+            Camera.GetInstance().mode_ = Camera.CAMERA_MODE_FREE;
+            menu_ = new SubForm(SubForm.TYPE_MAIN_MENU, 0, 25);
+            Canvas.GetInstance().DecideKeyState();
+            ChangeState(STATE_MAIN);
+            SetAllDraw();
+            int saved = Club.paramI_[UserData.PARAMI_CAMERASCALE_GAMEFORM];
+            scale_ = saved == 0 ? 100 : saved;
+            pinchScaleValue_ = 120;
+            Init_systemButton();
+            script_ = new Vector<int[]>();
+            Hub.PlayBgm(AppData.RESSOUND_SND_BGM_MAIN);
+            SetAllDraw();
+            UserData.isBasketForm_ = false;
+            LeagueData.Update_mapAchive();
+            SetAllDraw();
+            return true;
+        }
+
+        public override bool Resume() => true;
+
+        /// <summary>Another form replaces the club screen: the map chips' set and the last map picture go, the camera stops following.</summary>
+        public override bool Finish()
+        {
+            base.Finish();
+            AppData hub = Hub;
+            if (hub.resMapChip_ != null)
+            {
+                hub.resMapChip_.Dispose();
+                hub.resMapChip_ = null;
+            }
+            Camera.GetInstance().subPlayer_ = null;
+            frameRecordNum_ = 0;
+            framePicture_ = false;
+            JSystem.Gc();
+            return true;
+        }
+
+        /// <summary>
+        /// The new game's hand-over: the club screen becomes the current form in its main state (every form
+        /// on the stack, the title and the registration included, finishes).
+        /// </summary>
+        public void Open_fromNewGame()
+        {
+            ChangeState(STATE_MAIN);
+            FormManager.GetInstance().ChangeCurrentForm(this, false);
+        }
+
+        // ---- states ---------------------------------------------------------------------------------
+
+        /// <summary>
+        /// Enters a state: leaving the build state clears the map's buildable marks; the soft keys take the
+        /// state's captions; the state's counters start again (also when it is the state already).
+        /// </summary>
+        public void ChangeState(int state)
+        {
+            if (state_ == STATE_BUILD && state != STATE_BUILD)
+            {
+                Hub.mapMain_.Reset_updateBuildAbleInfo();
+            }
+            int[] labels = softLabels_[state >= 0 && state < softLabels_.Length ? state : STATE_MAIN];
+            SetSoftLabel(AppData.softLabels_[labels[0]], AppData.softLabels_[labels[1]], null, null);
+            state_ = state;
+            step_ = 0;
+            stepCnt_ = 0;
+            stateCnt_ = 0;
+        }
+
+        public void ChangeStep(int step)
+        {
+            step_ = step;
+            stepCnt_ = 0;
+        }
+
+        /// <summary>The captions of the current state again (the build mode changes them for a while).</summary>
+        public void ResetSoftLabel()
+        {
+            int[] labels = softLabels_[state_ >= 0 && state_ < softLabels_.Length ? state_ : STATE_MAIN];
+            SetSoftLabel(AppData.softLabels_[labels[0]], AppData.softLabels_[labels[1]], null, null);
+        }
+
+        // ---- the frame step -------------------------------------------------------------------------
+
+        /// <summary>
+        /// One frame while the club screen is on top: two update steps in the main state at the fast speed,
+        /// else one; the camera's own step first in the main and build states.
+        /// </summary>
+        public override bool Update()
+        {
+            base.Update();
+            loopCounter_ = Advance(loopCounter_);
+            int runs = state_ == STATE_MAIN && SaveInt(AppData.SAVEI_GAME_SPEED) == 1 ? 2 : 1;
+            errFunc_ = ERRFUNC_UPDATE;
+            errLine_ = 0;
+            if (state_ == STATE_MAIN || state_ == STATE_BUILD)
+            {
+                Camera.GetInstance().Update();
+            }
+            for (int i = 0; i < runs; i++)
+            {
+                if (_update(i))
+                {
+                    break;
+                }
+            }
+            errFunc_ = ERRFUNC_DONE;
+            Club.paramI_[UserData.PARAMI_MONTHUPDATE_CNT]++;
+            return true;
+        }
+
+        /// <summary>
+        /// One update step: the shared animations and effects, the review present, the state's own part,
+        /// then the pop-ups, the menu key and the calendar (time passes in the main state only). True when
+        /// no further step follows in this frame.
+        /// </summary>
+        public bool _update(int frameCount)
+        {
+            stateCnt_ = Advance(stateCnt_);
+            stepCnt_ = Advance(stepCnt_);
+            errLine_ = 1;
+            AppData hub = Hub;
+            Seb?[]? com = hub.resCom_?.seb;
+            if (com != null)
+            {
+                if (com.Length > 2) com[2]?.Frame();
+                if (com.Length > 1) com[1]?.Frame();
+            }
+            try
+            {
+                hub.Update_effect();
+            }
+            catch (Exception e) when (e is not JThreadAbortException)
+            {
+                if (hub.effect_.Count > 0)
+                {
+                    hub.Remove_effect();
+                }
+                Log.Info("■GameForm._update: the effect update failed", e);
+            }
+            Update_reviewPresent(hub);
+            errLine_ = 2;
+
+            switch (state_)
+            {
+                case STATE_MAIN:
+                {
+                    bool? done = Update_main(frameCount);
+                    if (done.HasValue)
+                    {
+                        return done.Value;
+                    }
+                    break;
+                }
+                case STATE_BACK:
+                    if (stateCnt_ > 9 && Canvas.GetInstance().CheckKeyPulse(Canvas.KEY_SELECT))
+                    {
+                        ChangeState(STATE_MAIN);
+                    }
+                    break;
+                case STATE_CAMERA_MOVE_PLAYER:
+                case STATE_CAMERA_MOVE_POS:
+                    if (!Update_cameraMove())
+                    {
+                        return false;
+                    }
+                    break;
+                case STATE_EXTEND:
+                    Update_extend();
+                    break;
+                case STATE_BUILD:
+                    Update_build();
+                    break;
+                case STATE_CAPTURE:
+                    Update_capture();
+                    break;
+                case STATE_APPLI_QUIT:
+                    if (stateCnt_ > 1)
+                    {
+                        return FormManager.GetInstance().RemoveAllForms();
+                    }
+                    break;
+            }
+
+            errLine_ = 99;
+            hub.UpdatePopupMessage();
+            if (hub.IsPushSoftLabel(AppData.SOFT_MENU) && menu_ != null)
+            {
+                return Push(menu_);
+            }
+            ProgressTime(state_ == STATE_MAIN ? AppData.FRAME_TIME1 : 0);
+            errLine_ = 999;
+            return false;
+        }
+
+        // The one-time present after the player has reviewed the game.
+        private static void Update_reviewPresent(AppData hub)
+        {
+            int[]? sys = hub.sysSave_?.ints;
+            if (sys == null || sys.Length <= AppData.SYSSAVEI_REVIEWED_GET_PREZENT)
+            {
+                return;
+            }
+            if (sys[AppData.SYSSAVEI_REVIEWED] == 1 && sys[AppData.SYSSAVEI_REVIEWED_GET_PREZENT] != 1)
+            {
+                sys[AppData.SYSSAVEI_REVIEWED_GET_PREZENT] = 1;
+                hub.ExecEvent(EVENTID_REVIEW_PRESENT, AppData.CommaSeparate(REVIEW_PRESENT_MONEY) + "G", null);
+            }
+        }
+
+        /// <summary>
+        /// The main state's part of a step; a value when the step ends there (skipping the calendar), none
+        /// when it goes on to the common part after the states.
+        /// </summary>
+        private bool? Update_main(int frameCount)
+        {
+            AppData hub = Hub;
+            UserData club = Club;
+            errLine_ = 3;
+            if (stateCnt_ == 1)
+            {
+                SetAllDraw();
+            }
+            errLine_ = 4;
+            if (Script())
+            {
+                return false;
+            }
+            errLine_ = 5;
+            // At most one pending event starts, or one delayed event resumes, per step.
+            if (hub.Update_events())
+            {
+                errLine_ = 6;
+                return false;
+            }
+            (schoolManager_ ?? SchoolManager.GetInstance()).Update_main();
+            club.Update_main();
+            errLine_ = 7;
+            if (club.Get_fanParam(UserData.FANPARAMID_ASSIST) > ASSIST_EVENT_FROM && !hub.CheckAlreadyEvent(EVENTID_ASSIST_200))
+            {
+                hub.ExecEvent(EVENTID_ASSIST_200, null, null);
+            }
+            errLine_ = 13;
+            club.Update_historyAchieve();
+            errLine_ = 14;
+            club.Update_opl();
+            errLine_ = 15;
+            club.Update_fanActBtmBar();
+            errLine_ = 16;
+            if (frameCount == 0)
+            {
+                // Kind 3 first, so that kind 0's window ends up on top.
+                for (int k = 3; k >= 0; k--)
+                {
+                    if (k < club.scoutLvDispWin_.Length && k < club.scoutLv_.Length && club.scoutLvDispWin_[k] < club.scoutLv_[k])
+                    {
+                        SubForm up = new SubForm(SubForm.TYPE_TRADE_SCOUTLVUP) { value1_ = k, value2_ = club.scoutLv_[k] };
+                        AppData.Push(up);
+                    }
+                }
+            }
+            errLine_ = 17;
+            if (LEAGUE_SCHEDULE_UPDATECNT > 0)
+            {
+                LEAGUE_SCHEDULE_UPDATECNT--;
+            }
+            Canvas canvas = Canvas.GetInstance();
+            if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
+            {
+                bool? chosen = Update_select();
+                if (chosen.HasValue)
+                {
+                    return chosen.Value;
+                }
+            }
+            else if (hub.IsPushSoftLabel(AppData.SOFT_MENU) && menu_ != null)
+            {
+                return Push(menu_);
+            }
+            else if (hub.IsPushSoftLabel(AppData.SOFT_SAVE))
+            {
+                club.savePlace_ = UserData.SAVEPLACE_MAIN;
+                return Push(new SubForm(SubForm.TYPE_SAVE));
+            }
+            errLine_ = 18;
+            return null;
+        }
+
+        /// <summary>
+        /// The select key in the main state: a second press on the followed member or visitor opens its
+        /// page; a first one starts the glide to it; a pointed facility levels up, gives its bonus items or
+        /// opens its information; else an offered extension area or the next court's area is offered.
+        /// </summary>
+        private bool? Update_select()
+        {
+            GameCursor.Reset();
+            int[] address = GetCameraAddress();
+            Camera cam = Camera.GetInstance();
+            if (cam.subPlayer_ != null)
+            {
+                Player chara = cam.subPlayer_;
+                if (cam.mode_ != Camera.CAMERA_MODE_CHASE)
+                {
+                    cam.mode_ = Camera.CAMERA_MODE_CHASE;
+                    ChangeState(STATE_CAMERA_MOVE_PLAYER);
+                    return null;
+                }
+                if (chara.Get_charaType() == Player.CHARATYPE_SCHOOL_PLAYER)
+                {
+                    chara.Logout_script();
+                    Push(new SubForm(SubForm.TYPE_MEMBER_MAIN) { playerData_ = chara.Get_playerData() });
+                }
+                else if (chara.Get_charaType() == Player.CHARATYPE_SCHOOL_GUEST)
+                {
+                    chara.Logout_script();
+                    Push(new SubForm(SubForm.TYPE_GUEST_INFO) { guestData = chara.Get_guestData() });
+                }
+                return false;
+            }
+            if (cam.subTenant_ != null)
+            {
+                Tenant pointed = cam.subTenant_;
+                MapMain map = Hub.mapMain_;
+                if (!map.IsInMap(address[0], address[1]))
+                {
+                    return false;
+                }
+                Tenant? under = (schoolManager_ ?? SchoolManager.GetInstance()).Get_tenant_fromAddress(address[0], address[1]);
+                bool same = under != null && under.Get_id() == pointed.Get_id();
+                TenantData? row = pointed.Get_tenantData();
+                if (row != null && row.Is_lvUpAble())
+                {
+                    row.Proc_lvUp(pointed);
+                }
+                else if (pointed.param_.ints![Tenant.PARAMI_TENANTUSE_GETBONUS_HAVENUM] > 0)
+                {
+                    cam.cursorCnt_ = Camera.CURSOR_SHOW_TIME;
+                    pointed.Proc_getTenantBonusItem();
+                }
+                else if ((cam.subTenant_touchOk_ || same) && !pointed.Is_building())
+                {
+                    Push(new SubForm(SubForm.TYPE_TENANT_INFO) { tenant_ = pointed, tenantData_ = row });
+                    return true;
+                }
+                return null;
+            }
+            if (ExtendData.Get_extendData(address) != null)
+            {
+                Select_extend();
+                return null;
+            }
+            if (Club.Is_inNextBasketCourtArea(address))
+            {
+                Club.Select_nextBasketCourt();
+                return true;
+            }
+            return null;
+        }
+
+        // ---- camera glides --------------------------------------------------------------------------
+
+        /// <summary>
+        /// One step of a glide to the followed character (state 5) or to CAMERA_MOVE_SPOS (state 6): the
+        /// faster the farther, snapping to the goal once the rest is shorter than the step. False when the
+        /// followed character is gone: back to the main state, and the step ends.
+        /// </summary>
+        private bool Update_cameraMove()
+        {
+            float gx, gy;
+            if (state_ == STATE_CAMERA_MOVE_PLAYER)
+            {
+                Player? chara = Camera.GetInstance().subPlayer_;
+                if (chara == null)
+                {
+                    ChangeState(STATE_MAIN);
+                    return false;
+                }
+                gx = chara.screen_pos_[0];
+                gy = chara.screen_pos_[1];
+            }
+            else
+            {
+                gx = CAMERA_MOVE_SPOS[0];
+                gy = CAMERA_MOVE_SPOS[1];
+            }
+            if (GlideStep(gx, gy))
+            {
+                ChangeState(STATE_MAIN);
+            }
+            return true;
+        }
+
+        /// <summary>
+        /// Moves the camera one step toward (gx, gy) in map-screen pixels, at 5 pixels a step within 10 of
+        /// the goal rising to 26 from 150 on; the cursor goes to the goal. True when it arrived.
+        /// </summary>
+        public static bool GlideStep(float gx, float gy)
+        {
+            Vector3D pos = Camera.pos;
+            float dx = gx - pos.x_, dy = gy - pos.y_;
+            float dist = MathF.Sqrt(dx * dx + dy * dy);
+            float speed = GameUtil.RateConvert(dist, 10f, 150f, 5f, 26f, true);
+            Camera.cursor_pos.x_ = gx;
+            Camera.cursor_pos.y_ = gy;
+            if (dist < speed)
+            {
+                pos.x_ = gx;
+                pos.y_ = gy;
+                Camera.cursor_pos.x_ = gx;
+                Camera.cursor_pos.y_ = gy;
+                return true;
+            }
+            float vx = dx * speed / dist, vy = dy * speed / dist;
+            pos.x_ += vx;
+            pos.y_ += vy;
+            Camera.cursor_pos.x_ += vx;
+            Camera.cursor_pos.y_ += vy;
+            return false;
+        }
+
+        /// <summary>
+        /// The event scripts' camera glide: op 0 to the first practising member, op 1 to the first cheering
+        /// visitor, gliding to where the character stands now; nothing for another op or nobody found.
+        /// </summary>
+        public void Start_cameraMoveEvent(int[] script)
+        {
+            if (script == null || script.Length < 2)
+            {
+                return;
+            }
+            Player? chara = script[1] switch
+            {
+                CAMERAMOVE_EVENTID_FIRSTPRACTICE => Get_practiceStartPlayer(),
+                CAMERAMOVE_EVENTID_FIRSTCHEER => Get_cheerStartGuest(),
+                _ => null,
+            };
+            if (chara == null)
+            {
+                return;
+            }
+            Camera cam = Camera.GetInstance();
+            cam.subPlayer_ = null;
+            cam.mode_ = Camera.CAMERA_MODE_FREE;
+            CAMERA_MOVE_SPOS = new[] { chara.screen_pos_[0], chara.screen_pos_[1] };
+            ChangeState(STATE_CAMERA_MOVE_POS);
+        }
+
+        /// <summary>The first player of a practice area that is under way, else the first member with an area; none else.</summary>
+        public Player? Get_practiceStartPlayer()
+        {
+            SchoolManager grounds = schoolManager_ ?? SchoolManager.GetInstance();
+            for (int i = 0; i < grounds.tAreaList_.Size(); i++)
+            {
+                TArea area = grounds.tAreaList_.ElementAt(i);
+                int s = area.paramI_[TArea.PARAMI_STATE];
+                if ((s == TArea.STATE_P20_MOVEPOSITION || s == TArea.STATE_P21_PREPARE || s == TArea.STATE_P22_MAIN) && area.playerList_.Size() > 0)
+                {
+                    return area.playerList_.ElementAt(0);
+                }
+            }
+            for (int i = 0; i < grounds.playerList_.Size(); i++)
+            {
+                Player p = grounds.playerList_.ElementAt(i);
+                if (p.Get_charaType() == Player.CHARATYPE_SCHOOL_PLAYER && p.tArea_ != null)
+                {
+                    return p;
+                }
+            }
+            return null;
+        }
+
+        /// <summary>The first visitor with a cheering balloon; none else.</summary>
+        public Player? Get_cheerStartGuest()
+        {
+            SchoolManager grounds = schoolManager_ ?? SchoolManager.GetInstance();
+            for (int i = 0; i < grounds.playerList_.Size(); i++)
+            {
+                Player p = grounds.playerList_.ElementAt(i);
+                if (p.Get_charaType() != Player.CHARATYPE_SCHOOL_GUEST)
+                {
+                    continue;
+                }
+                for (int k = 0; k < p.fukidashiList_.Size(); k++)
+                {
+                    int[] balloon = p.fukidashiList_.ElementAt(k);
+                    if (balloon.Length > 3 && balloon[3] == FUKIDASHI_SCHOOL_GUEST_CHEER)
+                    {
+                        return p;
+                    }
+                }
+            }
+            return null;
+        }
+
+        public void Check_appearTermScriptAppear() { }
+
+        public void Proc_checkOpenEvent() { }
+
+        // ---- the command queue ----------------------------------------------------------------------
+
+        public void AddCommandEvent(int evtId) => script_.AddElement(new[] { SCR_EVENT, evtId });
+
+        public void AddCommandWait(int wait) => script_.AddElement(new[] { SCR_WAIT, wait });
+
+        public void AddCommandScene(int on) => script_.AddElement(new[] { SCR_SCENE, on });
+
+        public void AddCommandSubForm(int type) => script_.AddElement(new[] { SCR_SUBFORM, type });
+
+        /// <summary>[SCR_SPECIAL] followed by the elements of <paramref name="arg"/> (none counts as empty).</summary>
+        public void AddCommandSpecial(int[]? arg)
+        {
+            int[] c = new int[1 + (arg?.Length ?? 0)];
+            c[0] = SCR_SPECIAL;
+            arg?.CopyTo(c, 1);
+            script_.AddElement(c);
+        }
+
+        public int[]? GetFirstScript() => script_.Size() > 0 ? script_.ElementAt(0) : null;
+
+        public void ClearScript() => script_.RemoveAllElements();
+
+        /// <summary>
+        /// Runs the queue from the front: an event (with the club's name) ends the run, a wait pushes the
+        /// wait window and ends it, a scene mark is passed over, a special command ends it, a sub-screen is
+        /// pushed and the run goes on; an unknown command stays and ends the run. The main state runs it at
+        /// the start of each of its steps. True when a command other than a scene mark was run.
+        /// </summary>
+        public bool Script()
+        {
+            bool ran = false;
+            while (script_.Size() > 0)
+            {
+                int[] c = script_.ElementAt(0);
+                int op = c.Length > 0 ? c[0] : -1;
+                int value = c.Length > 1 ? c[1] : 0;
+                switch (op)
+                {
+                    case SCR_EVENT:
+                        script_.RemoveElementAt(0);
+                        Hub.ExecEvent(value, ClubName(), null);
+                        return true;
+                    case SCR_WAIT:
+                        script_.RemoveElementAt(0);
+                        Push(SubForm.MakeWait(value));
+                        return true;
+                    case SCR_SCENE:
+                        script_.RemoveElementAt(0);
+                        continue;
+                    case SCR_SPECIAL:
+                        script_.RemoveElementAt(0);
+                        return true;
+                    case SCR_SUBFORM:
+                        script_.RemoveElementAt(0);
+                        Push(new SubForm(value));
+                        ran = true;
+                        continue;
+                    default:
+                        return ran;
+                }
+            }
+            return ran;
+        }
+
+        // ---- small helpers ----------------------------------------------------------------------------
+
+        /// <summary>The club's name (game-save text 0); empty while no game is loaded.</summary>
+        public static string ClubName()
+        {
+            string?[]? strs = Hub.save_?.strs;
+            return strs != null && strs.Length > AppData.SAVES_NAME ? strs[AppData.SAVES_NAME] ?? "" : "";
+        }
+
+        /// <summary>Game-save int <paramref name="index"/>; 0 while no game is loaded.</summary>
+        public static int SaveInt(int index)
+        {
+            int[]? ints = Hub.save_?.ints;
+            return ints != null && index >= 0 && index < ints.Length ? ints[index] : 0;
+        }
+    }
+}

@@ -1,0 +1,295 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using System.Linq;
+using venmar.util;
+using Xunit;
+
+namespace game.tests.screens
+{
+    /// <summary>
+    /// The club screen's calendar over a new game: the boundary hooks in order and in number over two
+    /// years of steps, the interrupted save of every month's end (its time, and a save that fails), the
+    /// steps that add no time, the time of day, and the weekly match schedule.
+    /// </summary>
+    [Collection("Core")]
+    public sealed class ClubCalendarTests : IDisposable
+    {
+        private readonly ClubScreenRig rig_ = new ClubScreenRig();
+
+        public void Dispose() => rig_.Dispose();
+
+        private GameForm Club => rig_.Club;
+
+        // Main-state steps of the calendar alone, from the start of year 0.
+        private void Steps(int n)
+        {
+            for (int i = 0; i < n; i++)
+            {
+                Club.ProgressTime(AppData.FRAME_TIME1);
+            }
+        }
+
+        [Fact]
+        public void Over_two_years_the_hooks_run_in_order_and_each_month_end_saves_the_time_before_its_boundary()
+        {
+            rig_.Date(0, 0, 0, 0);
+            rig_.Club.Hooks.Clear();
+            rig_.Hub.Saves.Clear();
+
+            Steps(399);
+            Assert.Empty(rig_.Club.Hooks);
+            Steps(1);
+            Assert.Equal(new[] { "week" }, rig_.Club.Hooks);
+            Steps(1200);
+            Assert.Equal(new[] { "week", "week", "week", "month 0", "week" }, rig_.Club.Hooks);
+
+            Steps(2 * 19200 - 1600 + 1);
+            var hooks = rig_.Club.Hooks;
+            Assert.Equal(96, hooks.Count(h => h == "week"));
+            Assert.Equal(24, hooks.Count(h => h.StartsWith("month", StringComparison.Ordinal)));
+            Assert.Equal(2, hooks.Count(h => h == "year"));
+            // at the turn of a year: the year, then the month (leaving month 11), then the week
+            int first = hooks.IndexOf("year");
+            Assert.Equal(new[] { "year", "month 11", "week" }, hooks.Skip(first).Take(3));
+            Assert.Equal(19200 / 400 - 1, hooks.Take(first).Count(h => h == "week"));
+            Assert.Equal(new[] { 2, 0, 0 }, new[] { rig_.Save[AppData.SAVEI_YEAR], rig_.Save[AppData.SAVEI_MONTH], rig_.Save[AppData.SAVEI_WEEK] });
+            Assert.Equal(AppData.FRAME_TIME1, rig_.Save[AppData.SAVEI_TIME]);
+
+            // one interrupted save per month's end, each holding the time of the step before the boundary
+            Assert.Equal(24, rig_.Hub.Saves.Count);
+            Assert.All(rig_.Hub.Saves, s =>
+            {
+                Assert.True(s.Auto);
+                Assert.Equal(GameForm.WEEK_TIME - AppData.FRAME_TIME1, s.Time);
+            });
+        }
+
+        [Fact]
+        public void The_month_counter_counts_every_step_and_starts_again_with_each_month()
+        {
+            rig_.Date(0, 0, 0, 0);
+            rig_.User.paramI_[UserData.PARAMI_MONTHFRAME] = 0;
+            Steps(1599);
+            Assert.Equal(1599, rig_.User.paramI_[UserData.PARAMI_MONTHFRAME]);
+            Steps(1);
+            Assert.Equal(0, rig_.User.paramI_[UserData.PARAMI_MONTHFRAME]);
+            Club.ProgressTime(0);
+            Assert.Equal(1, rig_.User.paramI_[UserData.PARAMI_MONTHFRAME]);
+        }
+
+        [Fact]
+        public void A_month_end_save_that_fails_is_told_the_time_is_put_back_and_play_goes_on()
+        {
+            rig_.Date(0, 4, 3, GameForm.WEEK_TIME - AppData.FRAME_TIME1);
+            rig_.Hub.FailSave = new IOException("disk full");
+            rig_.Club.Hooks.Clear();
+
+            Club.ProgressTime(AppData.FRAME_TIME1);
+
+            Assert.Single(rig_.Hub.Saves);
+            Assert.Equal(GameForm.WEEK_TIME - AppData.FRAME_TIME1, rig_.Hub.Saves[0].Time);
+            // the boundary is crossed all the same, with the time where it belongs
+            Assert.Equal(new[] { 5, 0, 0 }, new[] { rig_.Save[AppData.SAVEI_MONTH], rig_.Save[AppData.SAVEI_WEEK], rig_.Save[AppData.SAVEI_TIME] });
+            Assert.Equal(new[] { "month 4", "week" }, rig_.Club.Hooks);
+            Assert.Equal(1, Club.monthEndSaveFailures_);
+            // told to the player and kept in the error log
+            string? notice = Toast.GetCurrent(JSystem.CurrentTimeMillis());
+            Assert.NotNull(notice);
+            Assert.Contains("disk full", notice);
+            Assert.Contains("disk full", rig_.Hub.sysSave_!.strs![AppData.SYSSAVES_ERROR] ?? "");
+
+            // and the calendar goes on; the next month's end saves again
+            rig_.Hub.FailSave = null;
+            Steps(1600);
+            Assert.Equal(2, rig_.Hub.Saves.Count);
+            Assert.Equal(6, rig_.Save[AppData.SAVEI_MONTH]);
+        }
+
+        [Fact]
+        public void The_saved_time_is_never_a_full_week_whatever_the_step_length()
+        {
+            foreach (int step in new[] { 270, 1000, 54000, 107999, 108000 })
+            {
+                rig_.Date(0, 0, 3, 0);
+                rig_.Hub.Saves.Clear();
+                for (int i = 0; i < 2000 && rig_.Hub.Saves.Count < 3; i++)
+                {
+                    Club.ProgressTime(step);
+                    Assert.InRange(rig_.Save[AppData.SAVEI_TIME], 0, GameForm.WEEK_TIME - 1);
+                }
+                Assert.NotEmpty(rig_.Hub.Saves);
+                Assert.All(rig_.Hub.Saves, s => Assert.InRange(s.Time, 0, GameForm.WEEK_TIME - 1));
+            }
+        }
+
+        [Fact]
+        public void A_step_without_time_runs_no_hook_stops_the_clock_and_heals_nobody()
+        {
+            rig_.Date(0, 2, 3, GameForm.WEEK_TIME - 1);
+            PlayerData member = rig_.User.memberPlayerDataList_.ElementAt(0);
+            member.isInjury_ = true;
+            member.injury_ = new[] { 0, 540 };
+            rig_.Club.Hooks.Clear();
+
+            Club.ProgressTime(0);
+            Assert.Empty(rig_.Club.Hooks);
+            Assert.Empty(rig_.Hub.Saves);
+            Assert.Equal(1, rig_.User.timeDay_[UserData.TIMEDAY_NOW][GameForm.TIMEDAY2_NIGHT_STOP]);
+            Assert.True(member.isInjury_);
+            Assert.Equal(0, member.injury_[0]);
+
+            Club.ProgressTime(270);
+            Club.ProgressTime(270);
+            Assert.Equal(0, rig_.User.timeDay_[UserData.TIMEDAY_NOW][GameForm.TIMEDAY2_NIGHT_STOP]);
+            Assert.False(member.isInjury_);
+        }
+
+        [Theory]
+        [InlineData(0, 0, 0)]        // week 0 starts the day at midnight
+        [InlineData(0, 54000, 180)]  // the middle of week 0 is 3:00
+        [InlineData(1, 0, 360)]
+        [InlineData(2, 53999, 899)]
+        [InlineData(3, 107999, 1439)]
+        public void The_time_of_day_is_the_time_of_the_month_scaled_to_a_day(int week, int time, int minute)
+        {
+            rig_.Date(0, 0, week, time);
+            Club.Update_timeDay(270);
+            int[] now = rig_.User.timeDay_[UserData.TIMEDAY_NOW];
+            Assert.Equal(minute, now[GameForm.TIMEDAY2_MINUTE]);
+            Assert.Equal(minute / 60, now[GameForm.TIMEDAY2_DISP_HOUR]);
+            Assert.Equal(minute % 60, now[GameForm.TIMEDAY2_DISP_MINUTE]);
+            Assert.Equal(minute, SchoolManager.GetInstance().paramI_[SchoolManager.PARAMI_MINUTE_NOW]);
+        }
+
+        [Fact]
+        public void The_lights_come_on_at_1030_and_go_off_at_the_month_start_each_time_asking_for_the_map_again()
+        {
+            rig_.Date(0, 0, 2, 0);
+            Club.Update_timeDay(270);
+            Club.isUpdateStaticRender = false;
+            // 17:09 is minute 1029: still off
+            rig_.Date(0, 0, 2, 1029 * 300 - 2 * GameForm.WEEK_TIME);
+            Club.Update_timeDay(270);
+            Assert.False(Club.Is_tenantLight());
+            Assert.False(Club.isUpdateStaticRender);
+            rig_.Date(0, 0, 2, 1030 * 300 - 2 * GameForm.WEEK_TIME);
+            Club.Update_timeDay(270);
+            Assert.True(Club.Is_tenantLight());
+            Assert.True(Club.isUpdateStaticRender);
+            Club.isUpdateStaticRender = false;
+            rig_.Date(0, 1, 0, 0);
+            Club.Update_timeDay(270);
+            Assert.False(Club.Is_tenantLight());
+            Assert.True(Club.isUpdateStaticRender);
+        }
+
+        [Fact]
+        public void The_period_of_the_day_and_the_time_questions()
+        {
+            // hours 0 to 4 are in the last period, then by the start hours 5, 6, 12, 17, 18, 19, 23
+            int[] expected = { 7, 7, 7, 7, 7, 0, 1, 1, 1, 1, 1, 1, 2, 2, 2, 2, 2, 3, 4, 5, 5, 5, 5, 6 };
+            for (int hour = 0; hour < 24; hour++)
+            {
+                rig_.Date(0, 0, hour / 6, hour % 6 * 18000);
+                Assert.Equal(expected[hour], Club.GetTimeDay());
+                Assert.Equal(255, GameForm.DAYTIME_DATA[Club.GetTimeDay()][GameForm.DAYTIMEPARAMIDX_ALPHA]);
+            }
+            bool[] judge = Enumerable.Range(0, 24).Select(GameForm.Is_timeJudge).ToArray();
+            Assert.Equal(new[] { 0, 1, 2, 3, 7, 14 }, Enumerable.Range(0, 24).Where(i => judge[i]));
+            Assert.False(GameForm.Is_timeJudge(-1));
+        }
+
+        [Fact]
+        public void A_league_match_week_sends_the_club_on_its_trip_and_two_weeks_before_it_the_opening_league_starts()
+        {
+            UserData club = rig_.User;
+            LeagueData league = rig_.Hub.leagueData_[club.selectLeagueId_];
+            club.matchInfoJoin_ = UserData.MATCHINFOJOIN_LEAGUE;
+            club.matchInfoWeek_ = league.schedule_ - 3;
+            club.isActOplFan_ = true;
+            rig_.Hub.Events.Clear();
+
+            rig_.Date(0, 3, 0, 0);
+            Club.Proc_updateWeek();
+            Assert.False(club.isActOplFan_);
+            Assert.NotEqual(UserData.OPLSTATE_NONE, club.opLeague_[UserData.OPLEAGUE_STATE]);
+            Assert.Equal(GameForm.LEAGUE_SCHEDULE_ROLL, Club.LEAGUE_SCHEDULE_UPDATECNT);
+            Assert.Equal(GameForm.STATE_MAIN, Club.state_);
+
+            Club.Proc_updateWeek();
+            Assert.Equal(GameForm.STATE_MAIN, Club.state_);
+            Club.Proc_updateWeek();
+            Assert.Equal(GameForm.STATE_TOMATCH, Club.state_);
+            Assert.Equal(league.schedule_, club.matchInfoWeek_);
+            // the first match's event, then the matchday's
+            Assert.Equal("137", rig_.Hub.Events[0]);
+            Assert.Contains(rig_.Hub.Events[1], new[] { "120 1", "121", "122" });
+            // the trip's sub-screen was pushed over the club screen (it is not built yet: its notice shows)
+            rig_.Frames(2);
+            Assert.IsType<SubForm>(ClubScreenRig.Top);
+            Assert.True(rig_.Drew(MyFormBase.LT(SubForm.NOT_AVAILABLE_TEXT)), rig_.AllTexts());
+        }
+
+        [Fact]
+        public void A_main_sponsor_countdown_runs_three_two_one_then_minus_one_and_never_shows_zero()
+        {
+            rig_.User.sponsorMainChangeWeek_[0] = 3;
+            rig_.User.sponsorMainChangeWeek_[1] = 0;
+            var seen = new List<int>();
+            for (int i = 0; i < 4; i++)
+            {
+                Club.Proc_updateWeek();
+                seen.Add(rig_.User.sponsorMainChangeWeek_[0]);
+            }
+            Assert.Equal(new[] { 2, 1, -1, -1 }, seen);
+            Assert.Equal(0, rig_.User.sponsorMainChangeWeek_[1]);
+        }
+
+        [Fact]
+        public void The_idle_club_event_comes_once_at_the_seventh_month_with_nothing_entered()
+        {
+            rig_.User.matchInfoJoin_ = UserData.MATCHINFOJOIN_NOTHING;
+            rig_.User.afterMatchMonthNum_ = 0;
+            rig_.Hub.Events.Clear();
+            for (int m = 1; m <= 10; m++)
+            {
+                rig_.Date(0, m % 12, 0, 0);
+                Club.Proc_updateMonth((m + 11) % 12);
+                Assert.Equal(m >= 7 ? 1 : 0, rig_.Hub.Events.Count(e => e == "181"));
+            }
+        }
+
+        [Fact]
+        public void The_ending_comes_once_when_the_calendar_reaches_year_ten_month_three_and_play_goes_on()
+        {
+            rig_.Date(10, 2, 3, GameForm.WEEK_TIME - AppData.FRAME_TIME1);
+            int clears = rig_.Hub.sysSave_!.ints![AppData.SYSSAVEI_CLEARNUM];
+            Club.ProgressTime(AppData.FRAME_TIME1);
+            Assert.Single(rig_.Hub.Events, e => e == "3 10");
+            Assert.True(rig_.Hub.Is_ending());
+            Assert.Equal(clears + 1, rig_.Hub.sysSave_.ints[AppData.SYSSAVEI_CLEARNUM]);
+            Steps(1600 * 12);
+            Assert.Single(rig_.Hub.Events, e => e == "3 10");
+        }
+
+        [Fact]
+        public void The_facilities_pay_their_upkeep_at_each_month_and_money_may_fall_below_zero()
+        {
+            AppData hub = rig_.Hub;
+            Tenant t = new Tenant();
+            t.param_.ints![Tenant.PARAMI_DATAID] = -1;
+            t.tenantParam_[Tenant.TENANTPARAMIDX_ADD_ITEM][Tenant.TENANTPARAM_UPKEEP] = 30;
+            SchoolManager.GetInstance().tenantList_.AddElement(t);
+            int upkeep = t.Get_param(Tenant.TENANTPARAM_UPKEEP);
+            Assert.Equal(30, upkeep);
+            hub.save_!.lngs![AppData.SAVEL_MONEY] = 0;
+            rig_.Date(0, 4, 0, 0);
+            Club.Proc_updateMonth(3);
+            Assert.Equal(-upkeep, hub.GetMoney());
+            Assert.Equal(-upkeep, t.param_.ints![Tenant.PARAMI_RECORD]);
+            Club.Proc_updateYear();
+            Assert.Equal(0, t.param_.ints[Tenant.PARAMI_RECORD]);
+        }
+    }
+}

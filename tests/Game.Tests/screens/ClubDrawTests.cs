@@ -1,0 +1,326 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+using venmar.engine;
+using venmar.surface;
+using venmar.ui;
+using venmar.util;
+using Xunit;
+
+namespace game.tests.screens
+{
+    /// <summary>
+    /// What the club screen draws, on the recording backend with the sets built from content: the top bar's
+    /// pieces at two view widths, the money below zero, the weeks to the next match, the week gauge, the
+    /// shade behind menus, the touches of each state, and the bottom information bars.
+    /// </summary>
+    [Collection("Core")]
+    public sealed class ClubDrawTests : IDisposable
+    {
+        /// <summary>A piece of a picture in y-down logical pixels and its source corner.</summary>
+        public readonly record struct Piece(int X, int Y, int W, int H, int U, int V);
+
+        private readonly ClubScreenRig rig_ = new ClubScreenRig(sets: true);
+
+        public void Dispose()
+        {
+            GameForm.VIEW_W = 240;
+            GameForm.VIEW_H = 240;
+            rig_.Dispose();
+        }
+
+        private GameForm Club => rig_.Club;
+
+        private static int R(float f) => (int)MathF.Round(f);
+
+        // The context of the last piece drawn alone, which keeps its texts.
+        private game.tests.core.TextGraphics texts_ = new game.tests.core.TextGraphics();
+
+        private bool Drew(string text) => rig_.Drew(text) || texts_.Texts.Any(t => t.Text == text);
+
+        private string AllTexts() => rig_.AllTexts() + " / " + string.Join(" / ", texts_.Texts.Select(t => t.Text));
+
+        // The quads of the recorded draws that show the picture, in drawing order.
+        private List<Piece> Pieces(Image? picture)
+        {
+            Assert.NotNull(picture);
+            ITexture t = picture!.GetImage()!;
+            var list = new List<Piece>();
+            foreach (RecordedDraw d in rig_.Backend.Draws.Where(d => d.Kind == DrawKind.Quad && d.Texture == t))
+            {
+                RecordedVertex[] v = d.Vertices;
+                float minX = v.Min(p => p.X), maxX = v.Max(p => p.X), minY = v.Min(p => p.Y), maxY = v.Max(p => p.Y);
+                list.Add(new Piece(R(minX), R(280 - maxY), R(maxX - minX), R(maxY - minY), R(v.Min(p => p.U) * t.Width), R((1 - v.Max(p => p.V)) * t.Height)));
+            }
+            return list;
+        }
+
+        // A fresh screen context on the backend for drawing one piece of the club screen alone.
+        private Graphics Context()
+        {
+            rig_.Backend.ClearRecords();
+            Graphics.InitGUIGroup();
+            rig_.Screen.Texts.Clear();
+            rig_.Layouts.Texts.Clear();
+            texts_ = new game.tests.core.TextGraphics();
+            Graphics g = texts_;
+            g.ResetRender();
+            g.UpdateGLClip();
+            return g;
+        }
+
+        [Theory]
+        [InlineData(240, 99, 109)]
+        [InlineData(480, 213, 235)]
+        public void The_top_bar_stretches_its_outer_pieces_and_keeps_the_gauge_piece_as_it_is(int width, int left, int right)
+        {
+            GameForm.VIEW_W = width;
+            Graphics g = Context();
+            Club.Draw_topBar(g);
+            Image bar = rig_.Hub.resCom_!.GetImage(GameForm.RESCOM_IMG_TOPBAR)!;
+            Assert.Equal(new[]
+            {
+                new Piece(0, 0, left, 24, 0, 0),
+                new Piece(left, 0, 32, 24, 99, 0),
+                new Piece(left + 32, 0, right, 24, 131, 0),
+            }, Pieces(bar));
+        }
+
+        [Theory]
+        [InlineData(0L, 1, GameForm.NUMSEB_MONEY)]
+        [InlineData(10000L, 5, GameForm.NUMSEB_MONEY)]
+        [InlineData(-1234L, 4, GameForm.NUMSEB_MONEY_MINUS)]
+        public void The_money_is_drawn_in_its_sheet_and_its_icon_moves_left_by_its_digits_and_nine_more_below_zero(long money, int digits, int sheet)
+        {
+            rig_.Hub.save_!.lngs![AppData.SAVEL_MONEY] = money;
+            Graphics g = Context();
+            Club.Draw_topBar(g);
+            Assert.NotEmpty(Pieces(rig_.Hub.resCommonNumber_!.GetImage(sheet)));
+            int other = sheet == GameForm.NUMSEB_MONEY ? GameForm.NUMSEB_MONEY_MINUS : GameForm.NUMSEB_MONEY;
+            Assert.Empty(Pieces(rig_.Hub.resCommonNumber_!.GetImage(other)));
+            Seb icon = rig_.Hub.resBasketCom_!.seb![SubForm.RESBASKETCOM_SEB_MONEY]!;
+            Image iconPicture = rig_.Hub.resBasketCom_.GetImage(SubForm.RESBASKETCOM_SEB_MONEY)!;
+            int x = 240 - 5 - 8 * digits - 25 - (money < 0 ? 9 : 0);
+            Assert.Equal(x + icon.GetBoundingRect()[0], Pieces(iconPicture).Single().X);
+            Assert.Equal(digits, GameForm.Digits(money));
+        }
+
+        [Theory]
+        [InlineData(0, 2)]
+        [InlineData(54000, 11)]
+        [InlineData(107999, 19)]
+        public void The_week_gauges_marker_moves_down_the_bar_through_the_week(int time, int y)
+        {
+            rig_.Date(0, 0, 0, time);
+            Graphics g = Context();
+            Club.Draw_topBar(g);
+            List<Piece> gauge = Pieces(rig_.Hub.resBasketCom_!.GetImage(GameForm.RESBASKETCOM_IMG_WEEKGAUGE));
+            Assert.Equal(new[] { new Piece(115, 2, 3, 19, 0, 2), new Piece(115, y, 3, 2, 0, 0) }, gauge);
+        }
+
+        [Fact]
+        public void The_weeks_to_the_next_match_show_only_while_something_is_entered_and_roll_after_a_count_down()
+        {
+            UserData club = rig_.User;
+            club.matchInfoJoin_ = UserData.MATCHINFOJOIN_NOTHING;
+            rig_.Frames(1);
+            Assert.False(rig_.Drew(MyFormBase.LT(GameForm.STR_NEXTMATCH)), rig_.AllTexts());
+
+            LeagueData league = rig_.Hub.leagueData_[club.selectLeagueId_];
+            club.matchInfoJoin_ = UserData.MATCHINFOJOIN_LEAGUE;
+            club.matchInfoWeek_ = league.schedule_ - 3;
+            Graphics g = Context();
+            Club.LEAGUE_SCHEDULE_UPDATECNT = 0;
+            Club.Draw_nextMatch(g, 42);
+            Assert.Equal(3, Club.Get_weeksToNextMatch());
+            Assert.Single(Pieces(rig_.Hub.resCom_!.GetImage(GameForm.RESCOM_IMG_NEXTMATCH)));
+            int still = Pieces(rig_.Hub.resCommonNumber_!.GetImage(GameForm.NUMSEB_NEXTMATCH)).Count;
+            Assert.Equal(1, still);
+
+            // just after a count-down the new number slides in above and the old one below
+            g = Context();
+            Club.LEAGUE_SCHEDULE_UPDATECNT = 6;
+            Club.Draw_nextMatch(g, 42);
+            List<Piece> rolling = Pieces(rig_.Hub.resCommonNumber_.GetImage(GameForm.NUMSEB_NEXTMATCH));
+            Assert.Equal(2, rolling.Count);
+            Assert.Equal(12, rolling[1].Y - rolling[0].Y);
+        }
+
+        /// <summary>A dialog that counts as a menu, as the menus do.</summary>
+        private sealed class MenuLike : SubForm
+        {
+            public MenuLike()
+            {
+                type_ = TYPE_DIALOG;
+                InitDialog("メニュー", "");
+            }
+
+            public override bool IsMenu() => true;
+        }
+
+        private bool Shaded()
+        {
+            EngineColor shade = new EngineColor(175 / 255f, 230 / 255f, 1f, 128 / 255f);
+            return rig_.Backend.Draws.Any(d => d.Kind == DrawKind.Quad && d.Texture == null && d.Vertices.All(v =>
+                MathF.Abs(v.Color.r - shade.r) < 0.01f && MathF.Abs(v.Color.g - shade.g) < 0.01f && MathF.Abs(v.Color.a - shade.a) < 0.01f));
+        }
+
+        [Fact]
+        public void A_menu_over_the_club_screen_shades_the_whole_view_and_other_sub_screens_do_not()
+        {
+            ClubScreenRig.Forms.Push(SubForm.MakeDialog("ダイアログ"));
+            rig_.Backend.ClearRecords();
+            rig_.Frames(2);
+            Assert.False(Shaded());
+            ClubScreenRig.Forms.Push(new MenuLike());
+            rig_.Backend.ClearRecords();
+            rig_.Frames(2);
+            Assert.True(Shaded());
+        }
+
+        [Fact]
+        public void Each_state_registers_its_touches_the_camera_in_main_build_and_photo_and_the_top_bar_in_main_only()
+        {
+            rig_.Frames(1);
+            TouchComponent[] main = ClubScreenRig.Touches();
+            TouchComponent camera = main.Single(c => c.id == GameView.ID_CAMERA);
+            Assert.Equal((0, 0, 240, 240), (camera.x, camera.y, camera.width, camera.height));
+            TouchComponent topBar = main.Single(c => c.id == GameView.ID_KEYCLICK && c.value == GameForm.TOPBAR_TAP_KEY);
+            Assert.Equal((0, -200, 240, 223), (topBar.x, topBar.y, topBar.width, topBar.height));
+
+            Club.CaptureMode();
+            rig_.Frames(1);
+            TouchComponent[] photo = ClubScreenRig.Touches();
+            Assert.Single(photo, c => c.id == GameView.ID_CAMERA);
+            Assert.DoesNotContain(photo, c => c.id == GameView.ID_KEYCLICK && c.value == GameForm.TOPBAR_TAP_KEY);
+            Club.FinishCapture();
+
+            Club.ChangeState(GameForm.STATE_TOMATCH);
+            rig_.Frames(1);
+            TouchComponent[] trip = ClubScreenRig.Touches();
+            Assert.DoesNotContain(trip, c => c.id == GameView.ID_CAMERA);
+            Assert.Contains(trip, c => c.id == GameView.ID_DLGCMD);
+        }
+
+        [Fact]
+        public void A_tap_on_the_top_bar_opens_the_main_menu()
+        {
+            rig_.Frames(1);
+            TouchComponent topBar = ClubScreenRig.Touches().Single(c => c.id == GameView.ID_KEYCLICK && c.value == GameForm.TOPBAR_TAP_KEY);
+            int[] p = (int[])GameView.GetInstance().LocalTouchToScreen(topBar.x + 120, 10).Clone();
+            foreach (int action in new[] { MotionEvent.ACTION_DOWN, MotionEvent.ACTION_UP })
+            {
+                var e = new MotionEvent(action, new[] { 0 }, new float[] { p[0], p[1] }, null, false);
+                foreach (SurfaceBase s in SurfaceManager.GetInstance()!.surfaceList_) s.OnReceiveTouchEvent(e);
+            }
+            rig_.Frames(3);
+            // the main menu is pushed and shows its rows
+            SubForm menu = Assert.IsType<SubForm>(ClubScreenRig.Top);
+            Assert.Equal(SubForm.TYPE_MAIN_MENU, menu.type_);
+            Assert.False(rig_.Drew(MyFormBase.LT(SubForm.NOT_AVAILABLE_TEXT)), rig_.AllTexts());
+            Assert.True(rig_.Drew("チーム編成"), rig_.AllTexts());
+        }
+
+        // ---- the bottom information bars ----
+
+        private static Player Member(int playerDataId)
+        {
+            Player p = new Player();
+            p.paramI_[Player.PARAMI_CHARATYPE] = Player.CHARATYPE_SCHOOL_PLAYER;
+            p.paramI_[Player.PARAMI_PLAYERDATAID] = playerDataId;
+            return p;
+        }
+
+        [Fact]
+        public void The_bars_stack_from_the_bottom_and_a_pick_makes_room_for_the_information_bar()
+        {
+            Camera cam = Camera.GetInstance();
+            cam.subPlayer_ = null;
+            cam.subTenant_ = null;
+            int h = GameForm.VIEW_H;
+            int tutorial = TutorialData.Get_tutorialHeight();
+            Assert.Equal(h, Club.Get_btmBarY(GameForm.BTMBAR_TYPE_FANACT));
+            Assert.Equal(h, Club.Get_btmBarY(GameForm.BTMBAR_TYPE_OPENLEAGUE));
+            Assert.Equal(h, Club.Get_btmBarY(GameForm.BTMBAR_TYPE_CHARADATA));
+            Assert.Equal(h, Club.Get_btmBarY(GameForm.BTMBAR_TYPE_TUTORIAL));
+            Assert.Equal(h - tutorial, Club.Get_btmBarY(GameForm.BTMBAR_TYPE_POPUP));
+
+            cam.subPlayer_ = Member(0);
+            Assert.Equal(h - 25, Club.Get_btmBarY(GameForm.BTMBAR_TYPE_CHARADATA));
+            Assert.Equal(h - 25, Club.Get_btmBarY(GameForm.BTMBAR_TYPE_TUTORIAL));
+            cam.subPlayer_ = null;
+            cam.subTenant_ = new Tenant();
+            Assert.Equal(h, Club.Get_btmBarY(GameForm.BTMBAR_TYPE_CHARADATA));
+            Assert.Equal(h - 23, Club.Get_btmBarY(GameForm.BTMBAR_TYPE_TUTORIAL));
+            Assert.Equal(h - 23 - tutorial, Club.Get_btmBarY(GameForm.BTMBAR_TYPE_POPUP));
+
+            // the opening league's banner lifts everything above it
+            rig_.User.matchInfoJoin_ = UserData.MATCHINFOJOIN_LEAGUE;
+            rig_.User.StartOpeningLeague();
+            int opl = rig_.User.GetDrawOy_opl();
+            Assert.Equal(h - opl, Club.Get_btmBarY(GameForm.BTMBAR_TYPE_OPENLEAGUE));
+            Assert.Equal(h, Club.Get_btmBarY(GameForm.BTMBAR_TYPE_FANACT));
+        }
+
+        private List<Piece> Strip() => Pieces(rig_.Hub.resBasketCom_!.GetImage(GameForm.RESBASKETCOM_IMG_BTMINFO));
+
+        [Fact]
+        public void Without_a_pick_no_information_bar_is_drawn_and_a_picked_facility_shows_its_name_above_the_opening_league()
+        {
+            Camera cam = Camera.GetInstance();
+            cam.subPlayer_ = null;
+            cam.subTenant_ = null;
+            Graphics g = Context();
+            Club.Draw_btmInfo(g);
+            Assert.Empty(Strip());
+
+            TenantData row = rig_.Hub.tenantData_.First(t => t.Check(TenantData.FLAG_TENANT_GOODS) && t.goodsIconId_ >= 0 && !t.IsData_practiceGround());
+            Tenant t = new Tenant();
+            t.Init(row.id_, new[] { 1, 1 });
+            cam.subTenant_ = t;
+            g = Context();
+            rig_.Screen.Texts.Clear();
+            rig_.Layouts.Texts.Clear();
+            Club.Draw_btmInfo(g);
+            List<Piece> strip = Strip();
+            // left cap, stretched centre, right cap, all in the strip's top 25 rows, its top 25 above the bottom
+            Assert.Equal(new[] { 0, 5, 235 }, strip.Select(p => p.X).ToArray());
+            Assert.All(strip, p => Assert.Equal((GameForm.VIEW_H - 25, 25, 0), (p.Y, p.H, p.V)));
+            Assert.True(Drew(MyFormBase.LT(row.name_)), AllTexts());
+            Assert.True(Drew(t.Get_stock() + "/" + t.Get_stockMax()), "texts: " + AllTexts());
+            Assert.Single(Pieces(rig_.Hub.resBasketCom_!.GetImage(GameForm.RESBASKETCOM_IMG_PRICE_PANEL)));
+        }
+
+        [Fact]
+        public void The_facility_being_placed_shows_its_price_but_no_stock_and_goods_without_an_icon_show_no_price()
+        {
+            Camera cam = Camera.GetInstance();
+            cam.subPlayer_ = null;
+            cam.subTenant_ = null;
+            TenantData row = rig_.Hub.tenantData_.First(t => t.Check(TenantData.FLAG_TENANT_GOODS) && t.goodsIconId_ >= 0 && !t.IsData_practiceGround());
+            TenantData.tenantBuildId = row.id_;
+            Club.state_ = GameForm.STATE_BUILD;
+            try
+            {
+                Graphics g = Context();
+                rig_.Screen.Texts.Clear();
+                Club.Draw_btmInfo(g);
+                Assert.Equal(3, Strip().Count);
+                Assert.True(Drew(MyFormBase.LT(row.name_)), AllTexts());
+                Assert.DoesNotContain(rig_.Screen.Texts.Concat(rig_.Layouts.Texts).Concat(texts_.Texts), x => System.Text.RegularExpressions.Regex.IsMatch(x.Text, "^[0-9]+/[0-9]+$"));
+                Assert.Single(Pieces(rig_.Hub.resBasketCom_!.GetImage(GameForm.RESBASKETCOM_IMG_PRICE_PANEL)));
+
+                int icon = row.goodsIconId_;
+                row.goodsIconId_ = -1;
+                g = Context();
+                Club.Draw_btmInfo(g);
+                Assert.Empty(Pieces(rig_.Hub.resBasketCom_.GetImage(GameForm.RESBASKETCOM_IMG_PRICE_PANEL)));
+                row.goodsIconId_ = icon;
+            }
+            finally
+            {
+                Club.state_ = GameForm.STATE_MAIN;
+            }
+        }
+    }
+}

@@ -1,0 +1,76 @@
+using System;
+using venmar.util;
+using Xunit;
+
+namespace game.tests.screens
+{
+    /// <summary>
+    /// The club screen's two map layers: a request renders the static layer at once and in the next two
+    /// frames, nothing is laid out again while another form is on top, and the part of the map the view
+    /// shows follows the zoom.
+    /// </summary>
+    [Collection("Core")]
+    public sealed class ClubLayersTests : IDisposable
+    {
+        private readonly ClubScreenRig rig_ = new ClubScreenRig();
+
+        public void Dispose() => rig_.Dispose();
+
+        private GameForm Club => rig_.Club;
+
+        [Fact]
+        public void A_request_renders_the_static_layer_three_times_at_once_and_in_the_next_two_frames()
+        {
+            rig_.Frames(4);
+            int n = Club.staticRenderCount_;
+            Club.SetAllDraw();
+            rig_.Frames(1);
+            Assert.Equal(n + 2, Club.staticRenderCount_);
+            rig_.Frames(1);
+            Assert.Equal(n + 3, Club.staticRenderCount_);
+            rig_.Frames(3);
+            Assert.Equal(n + 3, Club.staticRenderCount_);
+            Assert.False(Club.isUpdateStaticRender);
+        }
+
+        [Fact]
+        public void With_a_sub_screen_on_top_neither_layer_is_laid_out_and_the_last_picture_stays()
+        {
+            rig_.Frames(2);
+            ClubScreenRig.Forms.Push(SubForm.MakeDialog("テスト"));
+            rig_.Frames(2);
+            int statics = Club.staticRenderCount_, dynamics = Club.dynamicRenderCount_;
+            Club.SetAllDraw();
+            rig_.Frames(3);
+            Assert.Equal((statics, dynamics), (Club.staticRenderCount_, Club.dynamicRenderCount_));
+
+            ClubScreenRig.Press(Canvas.KEY_SELECT);
+            rig_.Frames(3);
+            Assert.Same(Club, ClubScreenRig.Top);
+            Assert.Equal(statics + 3, Club.staticRenderCount_);
+            Assert.True(Club.dynamicRenderCount_ > dynamics);
+        }
+
+        [Theory]
+        [InlineData(100, 240, 240)]
+        [InlineData(60, 400, 400)]
+        [InlineData(200, 120, 120)]
+        public void The_view_shows_the_map_at_the_zoom(int zoom, int w, int h)
+        {
+            Club.scale_ = zoom;
+            Assert.Equal((w, h), (Club.GetGameWidth(), Club.GetGameHeight()));
+        }
+
+        [Fact]
+        public void The_zoom_is_brought_into_its_range_when_the_screen_is_drawn()
+        {
+            Club.scale_ = 20;
+            rig_.Frames(1);
+            Assert.Equal(GameForm.SCALE_SMALLEST, Club.scale_);
+            Club.scale_ = 500;
+            rig_.Frames(1);
+            Assert.InRange(Club.scale_, GameForm.SCALE_SMALLEST, 240);
+            Assert.Equal(Club.scale_, rig_.User.paramI_[UserData.PARAMI_CAMERASCALE_GAMEFORM]);
+        }
+    }
+}

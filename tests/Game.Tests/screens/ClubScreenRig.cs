@@ -1,0 +1,225 @@
+using System;
+using System.Collections.Generic;
+using System.Globalization;
+using System.IO;
+using System.Linq;
+using game.tests.content;
+using game.tests.core;
+using tools;
+using venmar.engine;
+using venmar.surface;
+using venmar.ui;
+using venmar.util;
+
+namespace game.tests.screens
+{
+    /// <summary>
+    /// A hub for the club screen's tests: the events it starts are noted (and counted as run) but their
+    /// scripts do not run; every game save is noted with the calendar time it held, and fails with
+    /// <see cref="FailSave"/> when one is given, instead of writing a record.
+    /// </summary>
+    internal sealed class ClubScreenHub : AppData
+    {
+        public readonly List<string> Events = new List<string>();
+        /// <summary>Each save: interrupted (true) or normal, and SAVEI_TIME while it was written.</summary>
+        public readonly List<(bool Auto, int Time)> Saves = new List<(bool, int)>();
+        public Exception? FailSave;
+
+        public override SubForm? ExecEvent(int id, string? args, int[]? argi)
+        {
+            Events.Add(args == null ? id.ToString(CultureInfo.InvariantCulture) : id.ToString(CultureInfo.InvariantCulture) + " " + args);
+            return base.ExecEvent(id, args, argi);
+        }
+
+        public override SubForm? ExecuteScript(int[][]? script, bool popup, string? args, int[]? argi, int line, int talkCharaType, int talkCharaIndex) => null;
+
+        public override void OnSaveGame(bool auto)
+        {
+            Saves.Add((auto, save_!.ints![SAVEI_TIME]));
+            if (FailSave != null)
+            {
+                throw FailSave;
+            }
+        }
+    }
+
+    /// <summary>The club screen with its calendar hooks noted, in order.</summary>
+    internal sealed class HookedClub : GameForm
+    {
+        public readonly List<string> Hooks = new List<string>();
+
+        public override void Proc_updateYear()
+        {
+            Hooks.Add("year");
+            base.Proc_updateYear();
+        }
+
+        public override void Proc_updateMonth(int old_month)
+        {
+            Hooks.Add("month " + old_month.ToString(CultureInfo.InvariantCulture));
+            base.Proc_updateMonth(old_month);
+        }
+
+        public override void Proc_updateWeek()
+        {
+            Hooks.Add("week");
+            base.Proc_updateWeek();
+        }
+    }
+
+    /// <summary>
+    /// The game on the recording backend with a new game started over the content's tables (without the
+    /// grounds map) and its club screen current, as the new game hands over to it: keys through the canvas,
+    /// frames stepped one by one, the texts of the last paint kept. With <paramref name="sets"/> the sets
+    /// the club screen draws from are built from content/sets as the builder packs them.
+    /// </summary>
+    internal sealed class ClubScreenRig : IDisposable
+    {
+        public readonly CoreScope Scope = new CoreScope();
+        public readonly RecordingDrawBackend Backend;
+        private readonly IDisposable useBackend_;
+        public readonly TextGraphics Screen = new TextGraphics();
+        private readonly TextFontOps fontOps_ = TextLayout.fontOps_;
+        public readonly LayoutTexts Layouts = new LayoutTexts();
+        public readonly Main Main;
+        public readonly ClubScreenHub Hub = new ClubScreenHub();
+        public readonly HookedClub Club;
+        private readonly JRandom random_ = GameUtil.GetRandom();
+        private readonly Action<string, string, SNSShareUtil.OnCaptureCompleted> share_ = GameForm.shareScreenshot_;
+        private readonly Func<string, bool> openPage_ = AppData.openPage_;
+
+        public ClubScreenRig(bool sets = false, int width = 240, int height = 280)
+        {
+            Scope.Engine.ScreenWidth = width;
+            Scope.Engine.ScreenHeight = height;
+            Backend = new RecordingDrawBackend(width, height);
+            useBackend_ = DrawBackend.Use(Backend);
+            Canvas.SetGraphics(Screen);
+            TextLayout.fontOps_ = Layouts;
+            Config.SPLASH = 0;
+            GameView.Reset();
+            GamePad.Reset();
+            SubForm.RemoveEffect();
+            SubForm.ResetTypes();
+            GameUtil.SetRandom(new JRandom(25));
+            AppData.SetInstance(Hub);
+            Hub.Init();
+            Club = new HookedClub();
+            Hub.frmGame_ = Club;
+            Main = new Main { Engine = Scope.Engine };
+            Main.Awake();
+            Main.Start();
+            Frames(1);
+
+            GameSaveTests.LoadContentTables(Hub);
+            DataTables.Tenant.Store(Hub, DataTables.Tenant.Read(File.ReadAllBytes(Path.Combine(Repo.Content, "tables", DataTables.Tenant.FileName))));
+            if (sets)
+            {
+                Hub.resCom_ = Set("com");
+                Hub.resBasketCom_ = Set("basket_com");
+                Hub.resCommonNumber_ = Set("common_number");
+                Hub.resCommonElse_ = Set("common_else");
+                Hub.resBaseball_ = Set("baseball");
+                Hub.resFreePlay_ = Set("freePlay");
+            }
+            Hub.InitSystemSaveData();
+            GameForm.Setting();
+            Hub.NewGame(0, "ブルーウイングス");
+            Club.Open_fromNewGame();
+            Frames(1);
+        }
+
+        public static FormManager Forms => FormManager.GetInstance();
+
+        public UserData User => UserData.GetInstance();
+
+        public int[] Save => Hub.save_!.ints!;
+
+        /// <summary>A resource set packed from content/sets/<paramref name="name"/> as the builder packs it.</summary>
+        public static ResourceManager Set(string name)
+        {
+            var entries = SetBuilder.BuildEntries(Path.Combine(Repo.Content, "sets", name));
+            ResourceManager set = new ResourceManager();
+            set.Load(JarPacker.Pack(entries), 0);
+            return set;
+        }
+
+        /// <summary>Puts the calendar at a date and a time within the week.</summary>
+        public void Date(int year, int month, int week, int time)
+        {
+            Save[AppData.SAVEI_YEAR] = year;
+            Save[AppData.SAVEI_MONTH] = month;
+            Save[AppData.SAVEI_WEEK] = week;
+            Save[AppData.SAVEI_TIME] = time;
+        }
+
+        /// <summary>Runs <paramref name="n"/> whole frames (update, late update, paint); the texts are those of the last paint.</summary>
+        public void Frames(int n)
+        {
+            for (int i = 0; i < n; i++)
+            {
+                Screen.Texts.Clear();
+                Layouts.Texts.Clear();
+                Main.Update();
+                Main.LateUpdate();
+                Main.OnPreRender();
+                Main.OnGUI(new GuiEvent(GuiEventType.Repaint));
+            }
+        }
+
+        /// <summary>A key pressed and released before the next frame.</summary>
+        public static void Press(int key) => Canvas.GetInstance().KeyClick(key);
+
+        public static FormBase? Top => Forms.GetTopForm();
+
+        /// <summary>The touch rectangles of the last paint.</summary>
+        public static TouchComponent[] Touches()
+        {
+            GameView v = GameView.GetInstance();
+            var list = new TouchComponent[v.GetComponentLength()];
+            for (int i = 0; i < list.Length; i++) list[i] = v.GetComponent(i);
+            return list;
+        }
+
+        /// <summary>True when a text equal to <paramref name="text"/> was drawn in the last paint.</summary>
+        public bool Drew(string text) => Screen.Texts.Any(t => t.Text == text) || Layouts.Texts.Any(t => t.Text == text);
+
+        public string AllTexts() => string.Join(" / ", Screen.Texts.Select(t => t.Text).Concat(Layouts.Texts.Select(t => t.Text)));
+
+        /// <summary>The sub-screens on the stack that are not finishing, from the bottom.</summary>
+        public static List<SubForm> SubForms()
+        {
+            var list = new List<SubForm>();
+            for (int i = 0; i < Forms.GetFormsNum(); i++)
+            {
+                if (Forms.GetForm(i) is SubForm s && s.GetProcessMode() != FormBase.MODE_FINISH) list.Add(s);
+            }
+            return list;
+        }
+
+        public void Dispose()
+        {
+            GameForm.shareScreenshot_ = share_;
+            AppData.openPage_ = openPage_;
+            SubForm.RemoveEffect();
+            SubForm.ResetTypes();
+            GameView.Reset();
+            GamePad.Reset();
+            GameView.ClearMarker();
+            TouchOption.UnlockAll();
+            Canvas.SetGraphics(null);
+            TextLayout.fontOps_ = fontOps_;
+            useBackend_.Dispose();
+            Camera cam = Camera.GetInstance();
+            cam.subPlayer_ = null;
+            cam.subTenant_ = null;
+            cam.mode_ = Camera.CAMERA_MODE_FREE;
+            data.DataFixture.Reset();
+            UserData.GetInstance().Init_common();
+            UserData.GetInstance().matchInfoJoin_ = UserData.MATCHINFOJOIN_NOTHING;
+            SchoolManager.GetInstance().Init();
+            GameUtil.SetRandom(random_);
+            Scope.Dispose();
+        }
+    }
+}

@@ -15,7 +15,7 @@ namespace tools.art
     /// it is picked up), its top-left 13 left of and 4 above the drawing point, so that the count of the
     /// items held, which ends 14 right of the point, just overlaps its lower right.
     /// </summary>
-    public sealed class BaseballArt : GameSetArt
+    public sealed partial class BaseballArt : GameSetArt
     {
         public const string SET_NAME = "baseball";
         public const int PRACTICE = 81, IMG_PRACTICE = 221, PRACTICE_FRAMES = 5;
@@ -39,6 +39,7 @@ namespace tools.art
             Image(IMG_ARROW_UP, "arrow_up", ArrowUp());
             LevelUpMark();
             BonusItem();
+            BuildMarks();
         }
 
         // ---- practice marks --------------------------------------------------------------------------

@@ -38,6 +38,7 @@ namespace host
             ("--events-demo", "the club screen's news and effects: pop-up balloons over the bottom bar, grounds effects over a depth-sorted patch of the grounds", () => new EventsDemoForm()),
             ("--monthend-demo", "the club's month-end report (its balance and fan pages, a tap skips, the close button ends) under the opening-league banner whose fans rise in jumps", () => new MonthEndDemoForm()),
             ("--grounds-demo", "the club grounds of a new game: the map, its facilities, a stall being built, balloons, the seasons and the mouse hover", () => new GroundsDemoForm()),
+            ("--build-demo", "the club screen's build state: a facility walked over the grounds with its bonus area, entrances and price, refused on a taken cell, turned and placed from a small build menu", () => new BuildDemoForm()),
         };
 
         /// <summary>The data folder of the in-game demonstrations, so that nothing they save touches the player's saves.</summary>

@@ -126,8 +126,6 @@ namespace game
         public bool isUpdateStaticRender;
         /// <summary>Dynamic renders left that also re-render the static layer.</summary>
         public int updateStaticRenderNum;
-        /// <summary>Scratch: the cursor cell's view position in the build drag's corner marks.</summary>
-        public readonly int[] buildCursor_pos = new int[2];
         /// <summary>The camera position while a static render puts it at the origin.</summary>
         private readonly Vector3D staticRender_cameraPos_ = new Vector3D();
 
@@ -149,57 +147,9 @@ namespace game
         public int scale_ = 100;
         /// <summary>The raw pinch value the zoom is derived from (the smallest zoom to 240).</summary>
         public int pinchScaleValue_ = 120;
-        /// <summary>The dead zone of the pinch above 100.</summary>
-        public const int PINCH_SACLE_PADDING = 40;
-        public long lastPinchTime_;
-        /// <summary>The last five drag steps (scaled to the map), newest first.</summary>
-        public readonly Vector<int[]> touchCameraPoint_ = new Vector<int[]>();
-        public bool touchDragCamera_;
-        /// <summary>The current drag moves the build cursor instead of the view.</summary>
-        public bool touchBuildDrag_;
-        /// <summary>The build drag follows a track of its own (no corner marks).</summary>
-        public bool isBuildTrack_;
-        public int buildDownX_, buildDownY_;
-        public bool buildLock_;
-        /// <summary>Frames since the build drag began, counted by the build drawing.</summary>
-        public int touchBuildDragFrame_;
-        public float save_e_dx;
-        public bool lockWorldCursor_;
-        public readonly int[] lastWorldCursorAddress_ = new int[2];
-        public readonly int[] getScaleRange_tmp = new int[2];
-        public readonly int[] buildCursor_address = new int[2];
-        public static int[] touch_pos = new int[2];
-        public static int[] touch_posAddress = new int[2];
-        public static int[] touch_posAddress_old = new int[2];
-        public static int[] touch_startDragPos = new int[2];
-        public static int[] touch_startDragSPosCenter = new int[2];
-        /// <summary>Debug builds show the last touch's view point and map point.</summary>
-        public static bool IS_DISP_CHECKTOUCH;
 
-        // ---- build mode, shared with the build screens --------------------------------------------
-
-        /// <summary>The move was started from a facility's information screen: one move (or back) ends the build state.</summary>
-        public bool replaceDirect_;
-        /// <summary>The one answer both area queries of the build mode fill.</summary>
-        public static Vector<int[]> buildAroundBonusAddressList = new Vector<int[]>();
-        /// <summary>Scratch cell of the (x, y) form of the placement test.</summary>
-        public static int[] chBuildAddress = new int[2];
-        /// <summary>The cursor cell's view position, computed while drawing the object under placement.</summary>
-        public readonly int[] buildTenant_cpos = new int[2];
-
-        // ---- site extension, shared with the extension screens ----------------------------------------
-
-        /// <summary>Length in updates of the extension's steps 0 to 4; -1: the step ends by itself.</summary>
-        public static readonly int[] EXTENDEFF_ANIME = { 10, -1, 20, 12, 20 };
-        public const int STEP_EXTEND_00_WAIT = 0;
-        public const int STEP_EXTEND_01_CAMERAMOVE = 1;
-        public const int STEP_EXTEND_02_WAIT = 2;
-        public const int STEP_EXTEND_03_SMOKE = 3;
-        public const int STEP_EXTEND_04_WAIT = 4;
-        public static int[] extend_address = new int[2];
-        public static int extend_w, extend_h;
-        public static Vector3D extend_goalPos = new Vector3D();
-        public static int[] extend_goalSPos = new int[2];
+        // The camera's touches, the build mode and the site extension keep their own fields in
+        // GameForm.Touch.cs, GameForm.Camera.cs, GameForm.Build.cs and GameForm.Extension.cs.
 
         public GameForm() : base(AppData.FORMID_GAME)
         {
@@ -223,10 +173,6 @@ namespace game
             return "GameForm:" + state_.ToString(CultureInfo.InvariantCulture) + "," + errFunc_.ToString(CultureInfo.InvariantCulture)
                 + "," + errLine_.ToString(CultureInfo.InvariantCulture);
         }
-
-        public override int GetHashCode() => System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(this);
-
-        public override bool Equals(object? obj) => ReferenceEquals(this, obj);
 
         // ---- life cycle -----------------------------------------------------------------------------
 
@@ -284,6 +230,46 @@ namespace game
         {
             ChangeState(STATE_MAIN);
             FormManager.GetInstance().ChangeCurrentForm(this, false);
+        }
+
+        /// <summary>
+        /// The build menu's choice: a facility row arms the build state with it (road rows lay roads), the
+        /// removal entry (TenantData.DESTRUCT_TENANTID) and the move entry (TENANTMOVE_TENANTID) their modes;
+        /// the row's default rotation, the build state, the menus over the club screen closed, the buildable marks.
+        /// An id off the table does nothing and answers false.
+        /// </summary>
+        public bool Start_build(int tenantDataId)
+        {
+            AppData hub = Hub;
+            TenantData[] table = hub.tenantData_;
+            int mode;
+            int rotate = 0;
+            if (tenantDataId == TenantData.DESTRUCT_TENANTID)
+            {
+                mode = TenantData.TBMODE_D_TENANT;
+            }
+            else if (tenantDataId == TenantData.TENANTMOVE_TENANTID)
+            {
+                mode = TenantData.TBMODE_M_TENANT1;
+            }
+            else if (table != null && tenantDataId >= 0 && tenantDataId < table.Length)
+            {
+                mode = table[tenantDataId].type_ == TenantData.TYPE_ROAD ? TenantData.TBMODE_B_ROAD1 : TenantData.TBMODE_B_TENANT;
+                rotate = table[tenantDataId].Get_defaultDispDirect();
+            }
+            else
+            {
+                return false;
+            }
+            TenantData.ChangeTBMode(mode);
+            TenantData.tenantBuildId = tenantDataId;
+            TenantData.tenantBuildRotate = rotate;
+            replaceDirect_ = false;
+            ChangeState(STATE_BUILD);
+            // The club screen comes back on top: the menus over it close (the build menu closes itself).
+            hub.RemoveAllMenuForms();
+            hub.mapMain_.Proc_updateBuildAbleInfo();
+            return true;
         }
 
         // ---- states ---------------------------------------------------------------------------------

@@ -50,6 +50,7 @@ namespace tools.art
             Cone();
             PracticeGoal();
             ClubScreenMarks();
+            BuildMarks();
         }
 
         // ---- practice marks --------------------------------------------------------------------------

@@ -59,6 +59,7 @@ namespace tools.art
             art.MenuPieces();
             art.BallBasket();
             art.ClubScreenPieces();
+            art.BuildMarks();
             return art.Set;
         }
 

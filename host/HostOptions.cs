@@ -14,12 +14,14 @@ namespace host
     /// shape, which picks the soft-key pad's layout), --pad full|plain (a developer option: the pad's choice
     /// where the screen has room for the full keypad, as if the player had switched it), --check-screenshot
     /// FILE (no window: exit 1 when the picture is one colour; after --demo, also when chosen pixels of the
-    /// demonstration are wrong), --stats (print the draws and milliseconds a frame when the run ends), --help.
+    /// demonstration are wrong), --stats (print the draws and milliseconds a frame when the run ends),
+    /// --play FILE (play the recorded input of a play file, see <see cref="Playback"/>; its window screenshots
+    /// go beside the file unless --play-shots DIR says where), --help.
     /// </summary>
     internal sealed class HostOptions
     {
         public const string USAGE =
-            "usage: Host [DEMO] [--size WxH] [--pad full|plain] [--frames N] [--screenshot FILE] [--screenshot-window FILE] [--stats] | [--demo] --check-screenshot FILE";
+            "usage: Host [DEMO] [--size WxH] [--pad full|plain] [--frames N] [--screenshot FILE] [--screenshot-window FILE] [--play FILE [--play-shots DIR]] [--stats] | [--demo] --check-screenshot FILE";
 
         /// <summary>Frames to run; -1: until the window closes.</summary>
         public int Frames = -1;
@@ -33,6 +35,9 @@ namespace host
         public string? CheckScreenshot;
         public bool Help;
         public bool Stats;
+        /// <summary>A play file of recorded input, and the folder its screenshots are written to.</summary>
+        public string? Play;
+        public string? PlayShots;
         /// <summary>The soft-key pad's choice for this run (<see cref="game.GamePad.MODE_FULL"/> or <see cref="game.GamePad.MODE_PLAIN"/>); -1: the saved one.</summary>
         public int Pad = -1;
 
@@ -93,6 +98,17 @@ namespace host
                         break;
                     case "--stats":
                         o.Stats = true;
+                        break;
+                    case "--play":
+                    case "--play-shots":
+                        if (value == null || value.Length == 0)
+                        {
+                            problem = arg + (arg == "--play" ? " needs a file name" : " needs a folder");
+                            return null;
+                        }
+                        i++;
+                        if (arg == "--play") o.Play = value;
+                        else o.PlayShots = value;
                         break;
                     case "--help":
                         o.Help = true;

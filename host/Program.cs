@@ -95,7 +95,9 @@ namespace host
             // The screen is made at the window's scale and shape before anything asks for its size.
             window_.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             // An in-game demonstration keeps its saves in a folder of its own, away from the player's.
-            string dataFolder = options.GameForm != null ? DemoForms.GameDemoDataFolder : IApplication.DefaultDataPath(GAME_FOLDER);
+            // Recorded play starts from nothing saved: a new folder of its own each run.
+            string dataFolder = options.Play != null ? System.IO.Directory.CreateTempSubdirectory("BasketClub-play-").FullName
+                : options.GameForm != null ? DemoForms.GameDemoDataFolder : IApplication.DefaultDataPath(GAME_FOLDER);
             var engine = new RaylibEngine(dataFolder, window_.LogicalWidth, window_.LogicalHeight) { Gui = new RaylibGui() };
             var screen = new ScreenTarget(engine, window_.Scale);
             var backend = new RaylibDrawBackend(screen.Texture, screen.Stencil);
@@ -117,6 +119,18 @@ namespace host
             IApplication app = CreateApplication(options, engine);
             IApplication.Init(app);
 
+            Playback? playback = null;
+            if (options.Play != null)
+            {
+                playback = Playback.Load(options.Play, options.PlayShots, out string? playProblem);
+                if (playback == null)
+                {
+                    Console.Error.WriteLine(playProblem);
+                    Raylib.CloseWindow();
+                    return 2;
+                }
+            }
+
             var services = HostServices.Install();
             var loop = new HostLoop(app, engine);
             FrameStats? stats = options.Stats ? new FrameStats() : null;
@@ -134,13 +148,20 @@ namespace host
                     if (!Raylib.IsWindowMinimized()) screen.Follow(window_.Scale, window_.LogicalWidth, window_.LogicalHeight, backend);
                     input.Sample(window_);
                     backend.ResetCounters();
-                    loop.Frame(screen, backend, PointerEvents());
+                    playback?.BeforeFrame();
+                    loop.Frame(screen, backend, playback != null ? Array.Empty<GuiEvent>() : PointerEvents());
                     stats?.Add(loop.UpdateMs, loop.DrawMs, RaylibDrawBackend.FlushMs, backend.DrawCalls);
                     services.AfterFrame(screen);
-                    Present(screen, null);
+                    if (playback?.Shot != null && !Present(screen, playback.Shot)) exitCode = 4;
+                    else Present(screen, null);
                     audio?.Update();
                     run++;
                     if (options.Frames > 0 && run >= options.Frames) break;
+                    if (playback != null && playback.Finished)
+                    {
+                        if (playback.Failed) exitCode = 5;
+                        break;
+                    }
                 }
                 if (stats != null) Console.WriteLine(stats.Summary());
                 if (options.Screenshot != null && !screen.SaveLogical(options.Screenshot)) exitCode = 4;

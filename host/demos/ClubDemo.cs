@@ -33,7 +33,8 @@ namespace host
             }
         }
 
-        private static void Start(AppData hub, bool fast)
+        /// <summary>The sets the club screen draws from, loaded as the boot loads them, and the build menu's category marks.</summary>
+        public static void LoadSets(AppData hub)
         {
             string? problem = GameDemoApp.LoadWindowSets(hub);
             if (problem != null)
@@ -50,7 +51,11 @@ namespace host
             hub.resBasketPlayerHand_ = GameDemoApp.LoadSet(AppData.RSRES_BASKET_PLAYER_HAND);
             hub.resBasketPlayerShoes_ = GameDemoApp.LoadSet(AppData.RSRES_BASKET_PLAYER_SHOES);
             Pictographs(hub);
+        }
 
+        private static void Start(AppData hub, bool fast)
+        {
+            LoadSets(hub);
             byte[] data = RecordStore.ReadRecord(AppData.RS_RESOURCE, AppData.RSRES_XLS) ?? throw new System.IO.FileNotFoundException("the data archive is missing");
             using (JarInflater jar = new JarInflater(data))
             {

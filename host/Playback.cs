@@ -1,0 +1,293 @@
+using System;
+using System.Collections.Generic;
+using System.Globalization;
+using System.IO;
+using game;
+using venmar.m3d4.util3d;
+using venmar.util;
+
+namespace host
+{
+    /// <summary>
+    /// Recorded input played into the game (--play FILE): one command a line, run in order, each in its own
+    /// frame, before that frame's update. '#' starts a comment. The commands:
+    /// <list type="bullet">
+    /// <item>wait N: N frames without input.</item>
+    /// <item>key NAME: a press of a key (Canvas.KEY_NAME: UP, DOWN, LEFT, RIGHT, SELECT, SOFT1, SOFT2 ...).</item>
+    /// <item>type TEXT: the open text panel gets TEXT and is confirmed, as the desktop's panel is by Enter.</item>
+    /// <item>shot NAME: the window as it shows this frame is written to NAME (a .png in the shots folder).</item>
+    /// <item>speed normal|fast: the club screen's speed, as the speed button of the soft-key pad sets it.</item>
+    /// <item>build TAG: the build menu's choice of the facility row TAG (standing in for the build menu, which
+    /// the game does not have yet): the club screen's build state with that row, the cursor on the free place
+    /// nearest the view's centre.</item>
+    /// <item>dismiss N: N frames in which every window over the club screen is answered with select.</item>
+    /// <item>monthend N: frames as with dismiss until the calendar's month changes, at most N.</item>
+    /// <item>expect title|registration|club|build: the screen that must be on top now; expect autosave: the
+    /// game's slot must hold an interrupted save (the month end's).</item>
+    /// </list>
+    /// The pointer is not read while a file plays. A line that cannot run prints "[play] failed: ..." and the
+    /// playback ends; the end of the file prints "[play] done" and ends the run.
+    /// </summary>
+    internal sealed class Playback
+    {
+        private readonly List<(int line, string cmd, string arg)> lines_ = new List<(int, string, string)>();
+        private readonly string shots_;
+        private int next_;
+        private int wait_;
+        private string mode_ = "";
+        private int modeLeft_;
+        private int month_ = -1;
+        private int dismissClock_;
+
+        /// <summary>The file of the window screenshot to write after this frame, or null.</summary>
+        public string? Shot { get; private set; }
+
+        /// <summary>True once the file has run out or a line failed.</summary>
+        public bool Finished { get; private set; }
+
+        public bool Failed { get; private set; }
+
+        private Playback(string shots) => shots_ = shots;
+
+        /// <summary>Reads a play file; null with the problem when it cannot be read.</summary>
+        public static Playback? Load(string file, string? shots, out string? problem)
+        {
+            problem = null;
+            string[] text;
+            try
+            {
+                text = File.ReadAllLines(file);
+            }
+            catch (Exception e) when (e is IOException || e is UnauthorizedAccessException)
+            {
+                problem = "--play: " + e.Message;
+                return null;
+            }
+            var p = new Playback(shots ?? Path.GetDirectoryName(Path.GetFullPath(file)) ?? ".");
+            for (int i = 0; i < text.Length; i++)
+            {
+                string l = text[i];
+                int hash = l.IndexOf('#');
+                if (hash >= 0) l = l.Substring(0, hash);
+                l = l.Trim();
+                if (l.Length == 0) continue;
+                int sp = l.IndexOf(' ');
+                string cmd = sp < 0 ? l : l.Substring(0, sp);
+                string arg = sp < 0 ? "" : l.Substring(sp + 1).Trim();
+                if (Array.IndexOf(COMMANDS, cmd) < 0)
+                {
+                    problem = "--play: line " + (i + 1).ToString(CultureInfo.InvariantCulture) + ": unknown command " + cmd;
+                    return null;
+                }
+                p.lines_.Add((i + 1, cmd, arg));
+            }
+            return p;
+        }
+
+        private static readonly string[] COMMANDS = { "wait", "key", "type", "shot", "speed", "build", "dismiss", "monthend", "expect" };
+
+        /// <summary>Before a frame's update: the next line's input.</summary>
+        public void BeforeFrame()
+        {
+            Shot = null;
+            if (Finished) return;
+            GameCursor.MousePoint = () => venmar.type.Point.Null;
+            if (wait_ > 0)
+            {
+                wait_--;
+                return;
+            }
+            if (mode_.Length > 0)
+            {
+                StepMode();
+                return;
+            }
+            if (next_ >= lines_.Count)
+            {
+                Console.WriteLine("[play] done");
+                Finished = true;
+                return;
+            }
+            (int line, string cmd, string arg) = lines_[next_++];
+            try
+            {
+                Run(cmd, arg);
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                Fail(line, cmd + " " + arg + ": " + e.Message);
+            }
+        }
+
+        private void Fail(int line, string text)
+        {
+            Console.WriteLine("[play] failed: line " + line.ToString(CultureInfo.InvariantCulture) + ": " + text);
+            Failed = true;
+            Finished = true;
+        }
+
+        private static int Number(string arg)
+        {
+            if (!int.TryParse(arg, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n < 0)
+            {
+                throw new FormatException("a count of frames is needed");
+            }
+            return n;
+        }
+
+        private void Run(string cmd, string arg)
+        {
+            AppData hub = AppData.GetInstance();
+            switch (cmd)
+            {
+                case "wait":
+                    wait_ = Math.Max(0, Number(arg) - 1);
+                    return;
+                case "key":
+                    Canvas.GetInstance().KeyClick(Key(arg));
+                    return;
+                case "type":
+                {
+                    IApplication app = IApplication.instance_ ?? throw new InvalidOperationException("no application");
+                    if (app.guiMode_ != IApplication.GUI_MODE_INPUT)
+                    {
+                        throw new InvalidOperationException("no text panel is open");
+                    }
+                    app.inputText_ = arg;
+                    Canvas.GetInstance().KeyClick(Canvas.KEY_SELECT);
+                    return;
+                }
+                case "shot":
+                    if (arg.Length == 0 || arg.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0)
+                    {
+                        throw new FormatException("a plain file name is needed");
+                    }
+                    Directory.CreateDirectory(shots_);
+                    Shot = Path.Combine(shots_, arg);
+                    return;
+                case "speed":
+                    if (arg != "normal" && arg != "fast") throw new FormatException("normal or fast");
+                    (hub.save_ ?? throw new InvalidOperationException("no game is loaded")).ints![AppData.SAVEI_GAME_SPEED] = arg == "fast" ? 1 : 0;
+                    return;
+                case "build":
+                    Build(hub, arg);
+                    return;
+                case "dismiss":
+                    mode_ = cmd;
+                    modeLeft_ = Number(arg);
+                    return;
+                case "monthend":
+                    mode_ = cmd;
+                    modeLeft_ = Number(arg);
+                    month_ = (hub.save_ ?? throw new InvalidOperationException("no game is loaded")).ints![AppData.SAVEI_MONTH];
+                    return;
+                case "expect":
+                    Expect(hub, arg);
+                    return;
+            }
+        }
+
+        private static int Key(string name)
+        {
+            var field = typeof(Canvas).GetField("KEY_" + name, System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static);
+            if (field == null || field.FieldType != typeof(int))
+            {
+                throw new FormatException("no key " + name);
+            }
+            return (int)field.GetValue(null)!;
+        }
+
+        private static void Expect(AppData hub, string what)
+        {
+            FormBase? top = FormManager.GetInstance().GetTopForm();
+            if (what == "autosave")
+            {
+                int slot = hub.frmTitle_?.selectSave_ ?? 0;
+                int date = TitleForm.SaveDate(hub, slot, true);
+                if (date == -1)
+                {
+                    throw new InvalidOperationException("slot " + (slot + 1).ToString(CultureInfo.InvariantCulture) + " has no interrupted save");
+                }
+                Console.WriteLine("[play] the interrupted save of slot " + (slot + 1).ToString(CultureInfo.InvariantCulture) + " is dated " + date.ToString(CultureInfo.InvariantCulture));
+                return;
+            }
+            bool ok = what switch
+            {
+                "title" => top is TitleForm,
+                "registration" => top is SubForm { type_: SubForm.TYPE_NEWGAME },
+                "club" => top is GameForm { state_: GameForm.STATE_MAIN },
+                "build" => top is GameForm { state_: GameForm.STATE_BUILD },
+                _ => throw new FormatException("title, registration, club, build or autosave"),
+            };
+            if (!ok)
+            {
+                throw new InvalidOperationException("the top screen is " + (top?.ToString() ?? "none"));
+            }
+        }
+
+        // The frames of dismiss and monthend: a window over the club screen is answered every third frame.
+        private void StepMode()
+        {
+            AppData hub = AppData.GetInstance();
+            FormBase? top = FormManager.GetInstance().GetTopForm();
+            if (top != null && !ReferenceEquals(top, hub.frmGame_) && ++dismissClock_ % 3 == 0)
+            {
+                Canvas.GetInstance().KeyClick(Canvas.KEY_SELECT);
+            }
+            if (mode_ == "monthend" && hub.save_ != null && hub.save_.ints![AppData.SAVEI_MONTH] != month_)
+            {
+                Console.WriteLine("[play] the month ended");
+                mode_ = "";
+                return;
+            }
+            if (--modeLeft_ <= 0)
+            {
+                if (mode_ == "monthend")
+                {
+                    Fail(lines_[next_ - 1].line, "the month did not end");
+                }
+                mode_ = "";
+            }
+        }
+
+        // The build menu's choice of a row (until the menu is built): the build state, the cursor on the free
+        // place nearest the view's centre, the view there.
+        private static void Build(AppData hub, string tag)
+        {
+            GameForm club = hub.frmGame_ ?? throw new InvalidOperationException("no club screen");
+            TenantData[] rows = hub.tenantData_;
+            int row = Array.FindIndex(rows, r => r.tag_ == tag);
+            if (row < 0) throw new ArgumentException("no facility row " + tag);
+            if (!club.Start_build(row)) throw new InvalidOperationException("the build state refused the row");
+            int[] around = { Camera.camera_address[0], Camera.camera_address[1] };
+            int[] cell = new int[2];
+            for (int r = 0; r <= 12; r++)
+            {
+                for (int dy = -r; dy <= r; dy++)
+                {
+                    for (int dx = -r; dx <= r; dx++)
+                    {
+                        if (Math.Max(Math.Abs(dx), Math.Abs(dy)) != r) continue;
+                        cell[0] = around[0] + dx;
+                        cell[1] = around[1] + dy;
+                        if (club.ChBuild_all(cell, rows[row], TenantData.tenantBuildMode, TenantData.tenantBuildRotate, false))
+                        {
+                            Vector3D g = new Vector3D();
+                            Camera.ConvertAddressToGlobal_main(cell[0], cell[1], g);
+                            g.x_ += Camera.MAP_STEP_GW / 2f;
+                            g.z_ += Camera.MAP_STEP_GH / 2f;
+                            int[] s = new int[2];
+                            Camera.ConvertGlobalToScreen_main(g, s);
+                            Camera.cursor_pos = new Vector3D(s[0], s[1], 0);
+                            Camera.pos = new Vector3D(s[0], s[1], 0);
+                            club.SetAllDraw();
+                            Console.WriteLine("[play] building " + tag + " at " + cell[0].ToString(CultureInfo.InvariantCulture) + ", " + cell[1].ToString(CultureInfo.InvariantCulture));
+                            return;
+                        }
+                    }
+                }
+            }
+            throw new InvalidOperationException("no free place for " + tag + " near the view");
+        }
+    }
+}

@@ -646,14 +646,16 @@ namespace tools.art
             Image(IMG_COMBI, "combi_sign", pic);
         }
 
-        // Small rank letters on a rounded square, 10 x 10.
+        // Small rank letters on a rounded square, 10 x 10, by rank index as the position and fan-activity
+        // ranks count (UserData.RANK_STR, worst first: 0 "F" .. 6 "S"); frame 7 a plate without a rank.
         private void RankSmall()
         {
-            uint[] colours = { C("yellow_dark"), C("red"), C("orange"), C("green"), C("blue"), C("purple"), C("grey_dark"), C("grey") };
-            StripSprite(RANK_SMALL, "rank_small", IconStrips.Grid(RANK_SMALL, ComArt.RANKS.Length, 10, 10, (c, k) =>
+            string[] ranks = game.UserData.RANK_STR;
+            uint[] colours = { C("grey_dark"), C("purple"), C("blue"), C("green"), C("orange"), C("red"), C("yellow_dark"), C("grey") };
+            StripSprite(RANK_SMALL, "rank_small", IconStrips.Grid(RANK_SMALL, colours.Length, 10, 10, (c, k) =>
             {
                 c.Box(0, 0, 10, 10, 2.5, C("outline"), colours[k]);
-                KitLetters.DrawCentred(c, ComArt.RANKS[k], 5, 5, C("white"));
+                if (k < ranks.Length) KitLetters.DrawCentred(c, ranks[k], 5, 5, C("white"));
             }));
         }
 

@@ -53,6 +53,7 @@ namespace tools.art
             art.SubFormIcons();
             art.SubFormFigures();
             art.Effects();
+            art.CardPictures();
             return art.Set;
         }
 

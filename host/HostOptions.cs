@@ -26,6 +26,8 @@ namespace host
         public string? WindowScreenshot;
         public string? DemoFlag;
         public Func<FormBase>? StartForm;
+        /// <summary>An in-game demonstration (<see cref="DemoForms.InGame"/>), started once the game has made its boot screen.</summary>
+        public Action? GameDemo;
         public int WindowWidth, WindowHeight;
         public string? CheckScreenshot;
         public bool Help;
@@ -96,6 +98,13 @@ namespace host
                         return o;
                     default:
                         Func<FormBase>? demo = DemoForms.Find(arg);
+                        Action? inGame = DemoForms.FindInGame(arg);
+                        if (inGame != null)
+                        {
+                            o.GameDemo = inGame;
+                            o.DemoFlag = arg;
+                            break;
+                        }
                         if (demo == null)
                         {
                             problem = "unknown option " + arg;

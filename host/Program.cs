@@ -54,7 +54,7 @@ namespace host
         private static IApplication CreateApplication(HostOptions options, RaylibEngine engine)
         {
             // The demonstration screens are development aids: they start without the splash.
-            if (options.StartForm != null) Config.SPLASH = 0;
+            if (options.StartForm != null || options.GameDemo != null) Config.SPLASH = 0;
             // The game's own application, or the library's stand-in around a demonstration screen.
             IApplication app = options.StartForm != null ? new PlaceholderApp(options.StartForm) : new game.Main();
             app.Engine = engine;
@@ -91,7 +91,9 @@ namespace host
             window_ = new WindowLayout(RaylibEngine.LOGICAL_WIDTH, RaylibEngine.LOGICAL_HEIGHT, followShape: forGame);
             // The screen is made at the window's scale and shape before anything asks for its size.
             window_.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            var engine = new RaylibEngine(IApplication.DefaultDataPath(GAME_FOLDER), window_.LogicalWidth, window_.LogicalHeight) { Gui = new RaylibGui() };
+            // An in-game demonstration keeps its saves in a folder of its own.
+            string dataFolder = options.GameDemo != null ? TitleDemo.DataFolder : IApplication.DefaultDataPath(GAME_FOLDER);
+            var engine = new RaylibEngine(dataFolder, window_.LogicalWidth, window_.LogicalHeight) { Gui = new RaylibGui() };
             var screen = new ScreenTarget(engine, window_.Scale);
             var backend = new RaylibDrawBackend(screen.Texture, screen.Stencil);
             DrawBackend.Current = backend;
@@ -119,6 +121,7 @@ namespace host
             try
             {
                 loop.Start();
+                options.GameDemo?.Invoke();
                 int run = 0;
                 while (!engine.QuitRequested && !Raylib.WindowShouldClose())
                 {

@@ -24,6 +24,26 @@ namespace host
             ("--language-form", "the language choice over the stand-in screen, the current language marked", LanguageChoice),
         };
 
+        /// <summary>
+        /// The demonstrations that run inside the game's own application (its hub, form stack and surfaces):
+        /// each is started once the game has made its boot screen.
+        /// </summary>
+        public static readonly (string flag, string about, Action start)[] InGame =
+        {
+            ("--title-demo", "the title screen (its parade, logo, menu and slot window) in the game, on a data folder of its own", () => TitleDemo.Start(false)),
+            ("--title-demo-slots", "the same title opened on its save-slot window", () => TitleDemo.Start(true)),
+        };
+
+        /// <summary>The start of the in-game demonstration behind <paramref name="flag"/>, or null.</summary>
+        public static Action? FindInGame(string flag)
+        {
+            foreach (var d in InGame)
+            {
+                if (d.flag == flag) return d.start;
+            }
+            return null;
+        }
+
         // The drawn language choice as the game's language screen opens it: the offered names, the current one marked.
         private static FormBase LanguageChoice()
         {
@@ -50,6 +70,7 @@ namespace host
         {
             var text = new System.Text.StringBuilder();
             foreach (var d in All) text.Append("  ").Append(d.flag).Append("  ").Append(d.about).Append('\n');
+            foreach (var d in InGame) text.Append("  ").Append(d.flag).Append("  ").Append(d.about).Append('\n');
             return text.ToString();
         }
     }

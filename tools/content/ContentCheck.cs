@@ -118,6 +118,7 @@ namespace tools.content
             CheckEnglish();
             CheckFixedIds();
             CheckTableRules();
+            CheckCharacterSets();
             CheckRecordReaders();
             Problems.Sort(CompareProblems);
         }

@@ -309,16 +309,6 @@ namespace game
             savePlace_ = savePlace;
         }
 
-        /// <summary>The drawing quality of the running game; nothing happens while no game is loaded.</summary>
-        public void Set_qualityDraw(int value)
-        {
-            int[]? ints = save_?.ints;
-            if (ints != null && ints.Length > SAVEI_QUALITY)
-            {
-                ints[SAVEI_QUALITY] = value;
-            }
-        }
-
         // ---- the title's view of the slots --------------------------------------------------------
 
         /// <summary>
@@ -591,7 +581,7 @@ namespace game
             NewData();
 
             TitleForm? title = frmTitle_;
-            bool useCarryOver = title != null && title.IsUse_continueGameData();
+            bool useCarryOver = title != null && TitleForm.IsUse_continueGameData();
             VenmarBase.GetInstance().NewGame(useCarryOver);
             UserData club = udat_ ?? UserData.GetInstance();
             club.NewGame();
@@ -609,7 +599,8 @@ namespace game
             }
 
             // The first player: the club's own player, else the captain, at the chosen position.
-            PlayerData hero = club.Get_createPlayerData() ?? club.GetCaptainData();
+            PlayerData hero = club.Get_createPlayerData() ?? club.GetCaptainData()
+                ?? throw new InvalidOperationException("a new game needs a player: the player table has none to hire");
             int position = Math.Clamp(title?.createPlayerSuitablePosition_ ?? 0, 0, PlayerData.POSITIONID_MAX - 1);
             hero.Set_suitablePosition(position);
             hero.Reflect_positionLv_hero(position);

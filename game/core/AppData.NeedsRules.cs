@@ -8,12 +8,6 @@ namespace game
     // Placeholder: what the club state's rules call of the hub's drawing kit and calendar before they are built.
     public partial class AppData
     {
-        // Missing: the drawing kit's one-image sprite drawing at half size.
-        public void DrawSeb_halfSize(Graphics g, int x, int y, Seb seb, Image img, int frame)
-        {
-            throw new NotImplementedException("the sprite drawing kit is not built yet");
-        }
-
         // Missing: the drawing kit's value with a plus sign in a digit sheet of the number set.
         public void Draw_plusValue(Graphics g, int x, int y, long value, int seb, int anchor)
         {
@@ -24,12 +18,6 @@ namespace game
         public static int Get_season(int month)
         {
             return month >= 2 && month <= 4 ? 0 : month >= 5 && month <= 7 ? 1 : month >= 8 && month <= 10 ? 2 : 3;
-        }
-
-        /// <summary>The value's digits grouped by three with ",".</summary>
-        public static string CommaSeparate(long value)
-        {
-            return value.ToString("#,0", CultureInfo.InvariantCulture);
         }
     }
 }

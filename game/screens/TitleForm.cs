@@ -341,7 +341,11 @@ namespace game
         /// <summary>Gives the new game's hero the kept names and face, each only when one was kept.</summary>
         public void Proc_addReflectContinueData()
         {
-            PlayerData hero = (udat_ ?? UserData.GetInstance()).Get_createPlayerData();
+            PlayerData? hero = (udat_ ?? UserData.GetInstance()).Get_createPlayerData();
+            if (hero == null)
+            {
+                return;
+            }
             if (addReflectContinueData_name1.Length > 0)
             {
                 hero.SetName1(addReflectContinueData_name1);

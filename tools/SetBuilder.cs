@@ -12,6 +12,9 @@ namespace tools
     {
         public const string SebSourceSuffix = ".seb.json";
 
+        /// <summary>The folder of content/ that holds one folder per resource set of the game.</summary>
+        public const string SetsFolder = "sets";
+
         // The kinds whose list the builder can write from the files it finds, with their extensions.
         private static readonly (int Kind, string[] Extensions)[] Listed =
         {
@@ -67,19 +70,24 @@ namespace tools
         }
 
         /// <summary>
-        /// Builds every set folder below <paramref name="content"/> (a folder holding a list file or a Seb
-        /// source) into <paramref name="output"/>/name.dat; other folders are left alone. Returns the set names.
+        /// Builds every set folder below <paramref name="content"/> and below its "sets" folder (a folder
+        /// holding a list file or a Seb source) into <paramref name="output"/>/name.dat; other folders are left
+        /// alone. Two set folders of one name are refused. Returns the set names.
         /// </summary>
         public static List<string> BuildAll(string content, string output)
         {
             List<string> built = new List<string>();
             if (!Directory.Exists(content)) return built;
             List<string> folders = new List<string>(Directory.EnumerateDirectories(content));
-            folders.Sort(StringComparer.Ordinal);
+            // The game's resource sets live one folder each in content/sets/.
+            string sets = Path.Combine(content, SetsFolder);
+            if (Directory.Exists(sets) && !IsSetFolder(sets)) folders.AddRange(Directory.EnumerateDirectories(sets));
+            folders.Sort((a, b) => string.CompareOrdinal(Path.GetFileName(a), Path.GetFileName(b)));
             foreach (string folder in folders)
             {
                 if (!IsSetFolder(folder)) continue;
                 string name = Path.GetFileName(folder);
+                if (built.Contains(name)) throw new ArgumentException("two set folders are named " + name);
                 List<KeyValuePair<string, byte[]>> entries = BuildEntries(folder);
                 // A pack read as a resource folder looks its list files up as ".txt"; it carries both names.
                 foreach (KeyValuePair<string, byte[]> e in entries.ToArray())

@@ -1,5 +1,3 @@
-using System;
-
 namespace game
 {
     // Placeholder: only the form and its id exist; the title screen comes later.
@@ -7,12 +5,6 @@ namespace game
     {
         public TitleForm() : base(AppData.FORMID_TITLE)
         {
-        }
-
-        // Placeholder: needs the title screen.
-        public override bool Init()
-        {
-            throw new NotImplementedException("the title screen is not built yet");
         }
     }
 }

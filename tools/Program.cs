@@ -25,6 +25,7 @@ namespace tools
             "  Tools check-code <game> [content]          the game's visible Japanese texts without English\n" +
             "  Tools demo-art <folder>                    draws the Seb demonstration's picture sheet\n" +
             "  Tools art [content] [--sheet <file.png>]   draws the library set into content/venmarlib (then run set)\n" +
+            "  Tools art-boot [content]                   draws the boot's own sets into content/sets/\n" +
             "  Tools langpack <folder> <out.bytes>        rewrites ja.csv/en.csv from the library's tables and packs them\n" +
             "  --plain      the archive is not scrambled (archives kept inside a resource folder)\n" +
             "  --key <hex>  scramble with this key instead of the game's record key (BASKETCLUB_GAME_RECORD_KEY)";
@@ -38,6 +39,7 @@ namespace tools
         {
             // The art generator takes options of its own.
             if (args.Length > 0 && args[0] == "art") return tools.art.ArtWriter.Run(args[1..], output);
+            if (args.Length > 0 && args[0] == "art-boot") return tools.art.boot.BootArt.Run(args[1..], output);
             if (args.Length > 0 && args[0] == "check") return tools.content.CheckCommand.Check(args[1..], output, error);
             if (args.Length > 0 && args[0] == "check-code") return tools.content.CheckCommand.CheckCode(args[1..], output, error);
             List<string> words = new List<string>();

@@ -264,8 +264,6 @@ namespace game
             {
                 byte[] bytes = RecordStore.ReadRecord(AppData.RS_RESOURCE, id)
                     ?? throw new MissingResourceException(RecordStore.GetFileName(AppData.RS_RESOURCE, id));
-                set.rsId_ = AppData.RS_RESOURCE;
-                set.rcId_ = id;
                 try
                 {
                     set.Load(bytes, 3);

@@ -81,8 +81,8 @@ namespace game
         }
 
         /// <summary>
-        /// Registers the pictographs anew. A sprite that its set does not hold (or that has too few frames)
-        /// is a <see cref="MissingResourceException"/> naming the set and the sprite.
+        /// Registers the pictographs anew. A sprite that its set does not hold (or with too few frames) is
+        /// logged and left out: texts then show without that picture (the content check names the gap).
         /// </summary>
         public static void Set_pic()
         {
@@ -118,14 +118,11 @@ namespace game
             int setId = SetIdOf(setKind);
             string file = RecordStore.GetFileName(AppData.RS_RESOURCE, setId);
             Seb? seb = set != null && sebId >= 0 && sebId < set.seb.Length ? set.seb[sebId] : null;
-            if (seb == null)
+            if (seb == null || seb.GetMaxFrame() <= frame)
             {
-                throw new MissingResourceException(file + " sprite " + sebId.ToString(CultureInfo.InvariantCulture));
-            }
-            if (seb.GetMaxFrame() <= frame)
-            {
-                throw new MissingResourceException(file + " sprite " + sebId.ToString(CultureInfo.InvariantCulture)
-                                                   + " frame " + frame.ToString(CultureInfo.InvariantCulture));
+                Log.Info("pictograph " + key + ": " + file + " has no animation " + sebId.ToString(CultureInfo.InvariantCulture)
+                         + " with frame " + frame.ToString(CultureInfo.InvariantCulture));
+                return;
             }
             Pictograph pic = TextLayout.AddPictograph(key, seb, frame, 0, x, y, margin, 100, false);
             if (half)

@@ -31,7 +31,7 @@ namespace game
             switch (state_)
             {
                 case STATE_VERSIONUP:
-                    Canvas.OpenBrowser("market://details?id=" + (IApplication.instance_?.GetPackageName() ?? "") + STORE_REFERRER);
+                    Canvas.OpenBrowser(VersionUpPage());
                     forms.RemoveAllForms();
                     return true;
                 case STATE_FINISH:
@@ -66,6 +66,17 @@ namespace game
                 Thread.Sleep(LOADING_SLEEP_MS);
             }
             return true;
+        }
+
+        /// <summary>The store page of this application; without a package name, the product's version page.</summary>
+        public static string VersionUpPage()
+        {
+            string package = IApplication.instance_?.GetPackageName() ?? "";
+            if (package.Length > 0)
+            {
+                return "market://details?id=" + package + STORE_REFERRER;
+            }
+            return (Language.Japanese() ? MyConfig.URL_REGIST_JA : MyConfig.URL_REGIST_EN) ?? MyConfig.PORTAL_PAGE;
         }
 
         private void ShowVersionUp()

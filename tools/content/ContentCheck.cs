@@ -119,6 +119,7 @@ namespace tools.content
             CheckFixedIds();
             CheckTableRules();
             CheckRecordReaders();
+            CheckSets();
             Problems.Sort(CompareProblems);
         }
 

@@ -398,6 +398,7 @@ namespace game.tests.core
         private readonly string resourceRoot_ = AssetReader.ResourceRoot;
         private readonly bool translate_ = Language.TranslateEnable;
         private readonly Func<JLocale> locale_ = Language.deviceLocale_;
+        private readonly int language_ = Language.Get();
         public Main? Main;
 
         public BootRig(string? resourceRoot)
@@ -429,6 +430,7 @@ namespace game.tests.core
         {
             string country = language == "ja" ? "JP" : "US";
             Language.deviceLocale_ = () => new JLocale(language, country);
+            Language.SetCurrent(language == "ja" ? Language.JAPANESE : Language.ENGLISH, null!);
             Main = new Main { Engine = Scope.Engine };
             Main.Awake();
             Main.Start();
@@ -471,6 +473,7 @@ namespace game.tests.core
             IApplication.Terminate();
             worker?.Join(5000);
             Language.deviceLocale_ = locale_;
+            Language.SetCurrent(language_, null!);
             Language.TranslateEnable = translate_;
             Language.ClearTextTable();
             Language.ClearSoftLabelTable();

@@ -57,14 +57,21 @@ namespace host
         public override void OnDraw() => forms_?.OnDraw();
     }
 
-    /// <summary>The logical screen as one surface at one unit per pixel; drawing it draws the forms.</summary>
+    /// <summary>
+    /// The whole screen as one surface of 240 x 280 units at the screen's scale; drawing it draws the forms
+    /// at that scale, so that they lay out in logical pixels and are drawn at the pixels they are shown at.
+    /// </summary>
     internal sealed class ScreenSurface : SurfaceBase
     {
         private readonly FormManagerBase forms_;
 
         public ScreenSurface(FormManagerBase forms) => forms_ = forms;
 
-        public override void Draw(Graphics g) => forms_.Draw(g);
+        public override void Draw(Graphics g)
+        {
+            g.Scale(scaleRatio_);
+            forms_.Draw(g);
+        }
 
         // The forms take their touches through their hooks and their components' handlers.
         public override void OnTouchEvent(TouchEvent evt) { }
@@ -74,7 +81,10 @@ namespace host
         public override void RotateClear() { }
     }
 
-    /// <summary>The host's one surface, laid over the whole logical screen.</summary>
+    /// <summary>
+    /// The host's one surface, laid over the whole screen at the library's screen scale (screen pixels per
+    /// 100 logical pixels: 300 on a screen of three pixels per logical pixel).
+    /// </summary>
     internal sealed class ScreenSurfaceManager : SurfaceManagerBase
     {
         public readonly ScreenSurface screen_;
@@ -90,7 +100,7 @@ namespace host
             IEngine? engine = IApplication.instance_?.Engine;
             screen_.SetLocation(0, 0);
             screen_.SetSize(engine?.ScreenWidth ?? RaylibEngine.LOGICAL_WIDTH, engine?.ScreenHeight ?? RaylibEngine.LOGICAL_HEIGHT);
-            screen_.SetScaleRatio(100);
+            screen_.SetScaleRatio(IApplication.GetScaleRatio());
         }
 
         // The touch-area overlay is a developer aid; the host does not show it.

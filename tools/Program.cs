@@ -24,9 +24,13 @@ namespace tools
             "                                             the content check: every broken rule as file:line:column\n" +
             "  Tools check-code <game> [content]          the game's visible Japanese texts without English\n" +
             "  Tools demo-art <folder>                    draws the Seb demonstration's picture sheet\n" +
-            "  Tools art [content] [--sheet <file.png>]   draws the library set into content/venmarlib (then run set)\n" +
+            "  Tools art [content] [--sheet <file.png|folder>] [--sheet-zoom N]\n" +
+            "                                             draws the library set into content/venmarlib (then run set) and the\n" +
+            "                                             character sets into content/sets, with contact sheets\n" +
+            "  Tools title-art [content] [--preview <file.png>]  draws the title set into content/sets/title\n" +
             "  Tools art-boot [content]                   draws the boot's own sets into content/sets/\n" +
             "  Tools langpack <folder> <out.bytes>        rewrites ja.csv/en.csv from the library's tables and packs them\n" +
+            "  Tools sounds <folder>                      synthesises every sound of the sound set as WAV (make-sounds.sh)\n" +
             "  --plain      the archive is not scrambled (archives kept inside a resource folder)\n" +
             "  --key <hex>  scramble with this key instead of the game's record key (BASKETCLUB_GAME_RECORD_KEY)";
 
@@ -39,6 +43,7 @@ namespace tools
         {
             // The art generator takes options of its own.
             if (args.Length > 0 && args[0] == "art") return tools.art.ArtWriter.Run(args[1..], output);
+            if (args.Length > 0 && args[0] == "title-art") return tools.art.TitleArt.Run(args[1..], output);
             if (args.Length > 0 && args[0] == "art-boot") return tools.art.boot.BootArt.Run(args[1..], output);
             if (args.Length > 0 && args[0] == "check") return tools.content.CheckCommand.Check(args[1..], output, error);
             if (args.Length > 0 && args[0] == "check-code") return tools.content.CheckCommand.CheckCode(args[1..], output, error);
@@ -129,6 +134,12 @@ namespace tools
                     {
                         int count = LangPackBuilder.Build(words[1], words[2]);
                         output.WriteLine("packed " + count + " entries into " + words[2]);
+                        return 0;
+                    }
+                    case "sounds" when words.Count == 2:
+                    {
+                        int count = tools.sound.GameSounds.WriteAll(words[1]);
+                        output.WriteLine("wrote " + count + " sounds into " + words[1]);
                         return 0;
                     }
                     case "demo-art" when words.Count == 2:

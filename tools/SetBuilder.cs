@@ -12,9 +12,6 @@ namespace tools
     {
         public const string SebSourceSuffix = ".seb.json";
 
-        /// <summary>The folder of content/ that holds one folder per resource set of the game.</summary>
-        public const string SetsFolder = "sets";
-
         // The kinds whose list the builder can write from the files it finds, with their extensions.
         private static readonly (int Kind, string[] Extensions)[] Listed =
         {
@@ -69,25 +66,41 @@ namespace tools
             return entries.Count;
         }
 
+        /// <summary>The folder of content/ whose sub-folders are resource sets (content/sets/NAME/).</summary>
+        public const string SetsFolder = "sets";
+
         /// <summary>
-        /// Builds every set folder below <paramref name="content"/> and below its "sets" folder (a folder
-        /// holding a list file or a Seb source) into <paramref name="output"/>/name.dat; other folders are left
-        /// alone. Two set folders of one name are refused. Returns the set names.
+        /// The set folders of <paramref name="content"/>: its folders holding a list file or a Seb source,
+        /// and those of the same kind inside content/sets/; sorted by set name.
+        /// </summary>
+        public static List<string> SetFolders(string content)
+        {
+            List<string> folders = new List<string>();
+            if (!Directory.Exists(content)) return folders;
+            foreach (string folder in Directory.EnumerateDirectories(content))
+            {
+                if (IsSetFolder(folder)) folders.Add(folder);
+                else if (Path.GetFileName(folder) == SetsFolder)
+                    foreach (string set in Directory.EnumerateDirectories(folder))
+                        if (IsSetFolder(set)) folders.Add(set);
+            }
+            folders.Sort((a, b) => string.CompareOrdinal(Path.GetFileName(a), Path.GetFileName(b)));
+            for (int i = 1; i < folders.Count; i++)
+                if (Path.GetFileName(folders[i]) == Path.GetFileName(folders[i - 1]))
+                    throw new ArgumentException("two set folders are named " + Path.GetFileName(folders[i]) + ": " + folders[i - 1] + " and " + folders[i]);
+            return folders;
+        }
+
+        /// <summary>
+        /// Builds every set folder of <paramref name="content"/> (<see cref="SetFolders"/>) into
+        /// <paramref name="output"/>/name.dat; other folders are left alone. Returns the set names.
         /// </summary>
         public static List<string> BuildAll(string content, string output)
         {
             List<string> built = new List<string>();
-            if (!Directory.Exists(content)) return built;
-            List<string> folders = new List<string>(Directory.EnumerateDirectories(content));
-            // The game's resource sets live one folder each in content/sets/.
-            string sets = Path.Combine(content, SetsFolder);
-            if (Directory.Exists(sets) && !IsSetFolder(sets)) folders.AddRange(Directory.EnumerateDirectories(sets));
-            folders.Sort((a, b) => string.CompareOrdinal(Path.GetFileName(a), Path.GetFileName(b)));
-            foreach (string folder in folders)
+            foreach (string folder in SetFolders(content))
             {
-                if (!IsSetFolder(folder)) continue;
                 string name = Path.GetFileName(folder);
-                if (built.Contains(name)) throw new ArgumentException("two set folders are named " + name);
                 List<KeyValuePair<string, byte[]>> entries = BuildEntries(folder);
                 // A pack read as a resource folder looks its list files up as ".txt"; it carries both names.
                 foreach (KeyValuePair<string, byte[]> e in entries.ToArray())

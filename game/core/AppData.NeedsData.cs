@@ -4,7 +4,7 @@ using venmar.util;
 
 namespace game
 {
-    // Placeholder: the hub's saves, event scripts, pop-ups and drawing kit are not built yet; only
+    // Placeholder: the hub's saves, event scripts and pop-ups are not built yet; only
     // what the data records call exists.
     public partial class AppData
     {
@@ -50,12 +50,6 @@ namespace game
         public void AddPopupMessage(int kind, string? args, int[]? ints)
         {
             throw new NotImplementedException("pop-up messages: not built yet");
-        }
-
-        // Missing: one frame of a sprite sheet of the match common set.
-        public void DrawSeb_basketCom(Graphics g, int x, int y, int seb, int frame)
-        {
-            throw new NotImplementedException("sprite drawing: not built yet");
         }
     }
 }

@@ -3,8 +3,8 @@ namespace game
     // What the game view needs of the match screen before it is built.
     public partial class BasketForm
     {
-        // The top of the match view on the screen; the match screen's layout comes with it.
-        public static int VIEW_Y;
+        // The height of the match screen's top band, where its view starts.
+        public static int VIEW_Y = 21;
 
         // The match screen's zoom in percent.
         public int scale = 100;

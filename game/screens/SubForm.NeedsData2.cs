@@ -27,24 +27,6 @@ namespace game
             throw new NotImplementedException("the new mark is not built yet");
         }
 
-        // Missing: text width at a font size.
-        public static int Get_strLen(Graphics g, string str, int fontSize)
-        {
-            throw new NotImplementedException("the sub-screen text kit is not built yet");
-        }
-
-        // Missing: the largest font size from initFontSize down to minFontSize at which the text fits termLen.
-        public static int Get_strFitLen_fontSize(Graphics g, string str, int initFontSize, int termLen, int minFontSize)
-        {
-            throw new NotImplementedException("the sub-screen text kit is not built yet");
-        }
-
-        // Missing: bordered text.
-        public static void DrawStringBold_colorAndFontSize(Graphics g, string str, int ox, int oy, int color1, int color2, int fontSize, int anchor)
-        {
-            throw new NotImplementedException("the sub-screen text kit is not built yet");
-        }
-
         // Missing: marked-up text at a colour and font size.
         public static void DrawString2_colorAndFontSize(Graphics g, string str, int ox, int oy, int color, int fontSize, int anchor)
         {

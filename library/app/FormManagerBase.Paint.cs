@@ -56,7 +56,7 @@ namespace venmar.util
                     drawall_ = true;
                     surfaceChanged_ = false;
                 }
-                if (Config.APPLI_TYPE == Config.APPLITYPE_PC) DrawDesktopBackground(g);
+                if (Config.APPLI_TYPE == Config.APPLITYPE_PC && !HidesDesktop(surfaces)) DrawDesktopBackground(g);
                 Joystick.UpdateOnceButtons();
                 if (surfaces != null)
                 {
@@ -87,6 +87,49 @@ namespace venmar.util
                 canvas.EndPaint();
                 Image.UnuseExpirationImages();
             }
+        }
+
+        /// <summary>
+        /// Whether the forms cover the desktop background entirely, so that it need not be drawn: the
+        /// logical viewport on a game surface, at the surface's scale, spans the whole application area and
+        /// the lowest form drawn on it fills the screen and is not see-through. A view wider or taller than
+        /// the viewport (the game's view in a window of another shape) leaves the background visible beside
+        /// the forms. While an asynchronous change shows its loading screen the background is drawn.
+        /// </summary>
+        internal bool HidesDesktop(SurfaceManagerBase? surfaces)
+        {
+            if (surfaces == null || asyncThread_ != null || formStack_.IsEmpty()) return false;
+            int w = IApplication.GetWidth(), h = IApplication.GetHeight();
+            IApplication? app = IApplication.instance_;
+            bool spanned = false;
+            foreach (SurfaceBase s in surfaces.surfaceList_)
+            {
+                if (!s.IsGameSurface()) continue;
+                // what a filled form covers: the viewport at the surface's scale, from the surface's corner
+                float k = s.scaleRatio_ / 100f;
+                int cw = app == null ? s.width_ : Math.Min(s.width_, (int)(app.viewportWidth_ * k + 0.01f));
+                int ch = app == null ? s.height_ : Math.Min(s.height_, (int)(app.viewportHeight_ * k + 0.01f));
+                if (s.x_ <= 0 && s.y_ <= 0 && s.x_ + cw >= w && s.y_ + ch >= h)
+                {
+                    spanned = true;
+                    break;
+                }
+            }
+            if (!spanned) return false;
+            FormBase lowest = formStack_.Get(LowestDrawnForm());
+            return lowest.IsAlive() && lowest.IsFilledScreen && !lowest.IsShowLowerForm;
+        }
+
+        // The index of the lowest form a paint draws: the top filled screen in the framework, else the bottom.
+        private int LowestDrawnForm()
+        {
+            if (!Config.FRAMEWORK) return 0;
+            for (int i = formStack_.Size() - 1; i >= 0; i--)
+            {
+                FormBase f = formStack_.Get(i);
+                if (f.IsFilledScreen && f.IsAlive() && !f.IsShowLowerForm) return i;
+            }
+            return 0;
         }
 
         internal static void DrawDesktopBackground(Graphics g)
@@ -122,19 +165,10 @@ namespace venmar.util
         private void DrawForms(Graphics g)
         {
             if (Config.FRAMEWORK) drawall_ = false;
-            int first = 0;
+            int first = LowestDrawnForm();
             int last = formStack_.Size() - 1;
             if (Config.FRAMEWORK)
             {
-                for (int i = last; i >= 0; i--)
-                {
-                    FormBase f = formStack_.Get(i);
-                    if (f.IsFilledScreen && f.IsAlive() && !f.IsShowLowerForm)
-                    {
-                        first = i;
-                        break;
-                    }
-                }
                 if (wait_ > 0)
                 {
                     for (int i = last; i >= first; i--)

@@ -9,8 +9,8 @@ using Xunit;
 namespace venmar.tests
 {
     /// <summary>
-    /// The layers of the solution: only the desktop host knows the window library, and the library knows
-    /// nothing of the game.
+    /// The layers of the solution: only the desktop host (and its own tests) knows the window library, and
+    /// the library knows nothing of the game.
     /// </summary>
     internal static class Layering
     {
@@ -58,11 +58,15 @@ namespace venmar.tests
             }
         }
 
+        /// <summary>The host's tests test the host, window-library types included.</summary>
+        private const string HostTests = "tests/Host.Tests/";
+
         private static string Relative(string root, string path) => Path.GetRelativePath(root, path).Replace('\\', '/');
 
         /// <summary>
-        /// Every place outside host/ that names the window library or refers to the host's project, as
-        /// "file:line"; <paramref name="exempt"/> files (relative paths) are not read.
+        /// Every place outside host/ and the host's own tests (tests/Host.Tests/) that names the window
+        /// library or refers to the host's project, as "file:line"; <paramref name="exempt"/> files
+        /// (relative paths) are not read.
         /// </summary>
         public static List<string> WindowLibraryOutsideHost(string root, params string[] exempt)
         {
@@ -70,7 +74,8 @@ namespace venmar.tests
             foreach (string file in SourceFiles(root))
             {
                 string rel = Relative(root, file);
-                if (rel.StartsWith("host/", StringComparison.Ordinal) || exempt.Contains(rel)) continue;
+                if (rel.StartsWith("host/", StringComparison.Ordinal) || rel.StartsWith(HostTests, StringComparison.Ordinal)
+                    || exempt.Contains(rel)) continue;
                 string[] lines = File.ReadAllLines(file);
                 for (int i = 0; i < lines.Length; i++)
                 {
@@ -189,12 +194,15 @@ namespace venmar.tests
                 Put("game/AppData.cs", "namespace game\n{\n}\nnamespace game.data\n{\n}\nnamespace zbt.entity\n{\n}\n");
                 Put("game/Window.cs", "namespace game\n{\n    // drawn through Raylib\n}\n");
                 Put("tools/Tools.csproj", string.Format(project, "<ProjectReference Include=\"..\\host\\Host.csproj\" />"));
+                Put("tests/Host.Tests/Host.Tests.csproj", string.Format(project, "<ProjectReference Include=\"../../host/Host.csproj\" />"));
+                Put("tests/Host.Tests/ScreenTests.cs", "namespace host.tests\n{\n    // a RaylibEngine at 3x\n}\n");
+                Put("tests/Game.Tests/Window.cs", "namespace game.tests\n{\n    // a RaylibEngine at 3x\n}\n");
                 Put("library/Library.csproj", string.Format(project, "<ProjectReference Include=\"../game/Game.csproj\" />"));
                 Put("library/Kit.cs", "using System;\nusing zbt.entity;\nnamespace zbt.entity\n{\n}\n");
                 Put("library/Reach.cs", "using System;\nusing game;\nusing static game.data.Tables;\nusing Data = game.data.Store;\nusing gamelib;\nnamespace venmar\n{\n}\n");
                 Put("library/bin/Debug/Old.cs", "using game;\n// Raylib\n");
 
-                Assert.Equal(new[] { "game/Window.cs:3", "tools/Tools.csproj: references host/Host.csproj" },
+                Assert.Equal(new[] { "game/Window.cs:3", "tests/Game.Tests/Window.cs:3", "tools/Tools.csproj: references host/Host.csproj" },
                     Layering.WindowLibraryOutsideHost(root).OrderBy(s => s, StringComparer.Ordinal));
                 Assert.Equal(new[]
                     {

@@ -208,25 +208,45 @@ namespace tools.art
         }
 
         /// <summary>
-        /// "art [content folder] [--sheet file.png]": draws the set from content/palette.txt into
-        /// content/venmarlib/, and with --sheet also writes the contact sheet.
+        /// "art [content folder] [--sheet file.png | folder] [--sheet-zoom N]": draws the library set from
+        /// content/palette.txt into content/venmarlib/ and the character sets into content/sets/ (see
+        /// chara/CharacterArt.cs). With --sheet it also writes the contact sheets: the library's to the
+        /// file named (or venmarlib.png in the folder named), every other set's beside it as NAME.png; with
+        /// --sheet-zoom each sheet also enlarged N times as NAME.xN.png.
         /// </summary>
         public static int Run(string[] args, TextWriter output)
         {
             string content = "content";
             string? sheetFile = null;
+            int zoom = 0;
             for (int i = 0; i < args.Length; i++)
             {
                 if (args[i] == "--sheet" && i + 1 < args.Length) sheetFile = args[++i];
+                else if (args[i] == "--sheet-zoom" && i + 1 < args.Length) zoom = int.Parse(args[++i], CultureInfo.InvariantCulture);
                 else content = args[i];
             }
-            VenmarlibArt art = VenmarlibArt.Draw(Palette.Load(Path.Combine(content, "palette.txt")));
+            Palette palette = Palette.Load(Path.Combine(content, "palette.txt"));
+            VenmarlibArt art = VenmarlibArt.Draw(palette);
             int n = Write(art, Path.Combine(content, "venmarlib"));
             output.WriteLine("wrote " + n.ToString(CultureInfo.InvariantCulture) + " files into " + Path.Combine(content, "venmarlib"));
+            tools.art.chara.CharacterArt characters = tools.art.chara.CharacterArt.Draw(palette);
+            n = characters.Write(content);
+            output.WriteLine("wrote " + n.ToString(CultureInfo.InvariantCulture) + " files of the character sets into " + Path.Combine(content, "sets"));
             if (sheetFile != null)
             {
-                File.WriteAllBytes(sheetFile, EncodePng(ContactSheet(art)));
-                output.WriteLine("contact sheet " + sheetFile);
+                bool isFile = sheetFile.EndsWith(".png", StringComparison.OrdinalIgnoreCase);
+                string folder = isFile ? Path.GetDirectoryName(Path.GetFullPath(sheetFile))! : sheetFile;
+                Directory.CreateDirectory(folder);
+                Dictionary<string, PixelCanvas> sheets = new Dictionary<string, PixelCanvas>(StringComparer.Ordinal) { ["venmarlib"] = ContactSheet(art) };
+                foreach (KeyValuePair<string, PixelCanvas> s in characters.ContactSheets()) sheets[s.Key] = s.Value;
+                foreach (KeyValuePair<string, PixelCanvas> s in sheets)
+                {
+                    string file = isFile && s.Key == "venmarlib" ? sheetFile : Path.Combine(folder, s.Key + ".png");
+                    File.WriteAllBytes(file, EncodePng(s.Value));
+                    output.WriteLine("contact sheet " + file);
+                    if (zoom > 1) File.WriteAllBytes(Path.Combine(folder, s.Key + ".x" + zoom.ToString(CultureInfo.InvariantCulture) + ".png"),
+                        EncodePng(tools.art.chara.CharaSheets.Enlarge(s.Value, zoom)));
+                }
             }
             return 0;
         }

@@ -118,6 +118,7 @@ namespace tools.content
             CheckEnglish();
             CheckFixedIds();
             CheckTableRules();
+            CheckCharacterSets();
             CheckRecordReaders();
             CheckSets();
             Problems.Sort(CompareProblems);

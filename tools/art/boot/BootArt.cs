@@ -6,8 +6,8 @@ namespace tools.art.boot
 {
     /// <summary>
     /// "art-boot [content]": draws the sets the boot loads that no other generator draws (the loading
-    /// screen, the event windows, the stadiums, the court floors, the effects, the small common pictures,
-    /// the grounds' extras, free play, the friend screens and the widget kit) into content/sets/&lt;name&gt;/.
+    /// screen, the event windows, the stadiums, the court floors, the grounds' extras, free play, the
+    /// friend screens and the widget kit) into content/sets/&lt;name&gt;/.
     /// </summary>
     public static class BootArt
     {
@@ -17,8 +17,6 @@ namespace tools.art.boot
             EventArt.Draw(palette),
             MatchArt.Draw(palette),
             CoatGroundArt.Draw(palette),
-            EffectArt.Draw(palette),
-            ElseArt.Draw(palette),
             BaseballArt.Draw(palette),
             FreePlayArt.Draw(palette),
             FriendArt.Draw(palette),

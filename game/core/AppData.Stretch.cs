@@ -1,0 +1,264 @@
+using venmar.ui;
+
+namespace game
+{
+    // Stretched pictures: a strip of a left cap, repeated centre tiles and a right cap (or top, middle,
+    // bottom), nine-slice boxes and plain tiling. A piece is {sx, sy, sw, sh}, a source rectangle of the
+    // picture; centre tiles are repeated and the last one cut, never scaled. A centre piece without size
+    // ends the strip rather than repeating for ever.
+    public partial class AppData
+    {
+        public const int EXTENDIMG_ARY_SX = 0;
+        public const int EXTENDIMG_ARY_SY = 1;
+        public const int EXTENDIMG_ARY_SW = 2;
+        public const int EXTENDIMG_ARY_SH = 3;
+        public const int EXTENDIMG_ARY_MAX = 4;
+
+        /// <summary>Shared pieces that the forms taking the pieces as separate numbers fill before the array forms.</summary>
+        public static readonly int[] EXTENDIMG_ARY1 = new int[EXTENDIMG_ARY_MAX];
+        public static readonly int[] EXTENDIMG_ARY2 = new int[EXTENDIMG_ARY_MAX];
+        public static readonly int[] EXTENDIMG_ARY3 = new int[EXTENDIMG_ARY_MAX];
+        public static readonly int[] EXTENDIMG_ARY4 = new int[EXTENDIMG_ARY_MAX];
+        public static readonly int[] EXTENDIMG_ARY5 = new int[EXTENDIMG_ARY_MAX];
+        public static readonly int[] EXTENDIMG_ARY6 = new int[EXTENDIMG_ARY_MAX];
+
+        private static int[] Fill(int[] piece, int sx, int sy, int sw, int sh)
+        {
+            piece[EXTENDIMG_ARY_SX] = sx;
+            piece[EXTENDIMG_ARY_SY] = sy;
+            piece[EXTENDIMG_ARY_SW] = sw;
+            piece[EXTENDIMG_ARY_SH] = sh;
+            return piece;
+        }
+
+        // ---- horizontal ---------------------------------------------------------------------------
+
+        /// <summary>A horizontal strip w wide at (ox, oy), every piece as high as the left piece.</summary>
+        public void Draw_extendImg_yoko(Graphics g, Image? img, int ox, int oy, int w, int h, int[] left, int[] center, int[] right)
+        {
+            int sh = left[EXTENDIMG_ARY_SH];
+            if (left[EXTENDIMG_ARY_SW] > 0)
+            {
+                DrawPiece(g, img, ox, oy, left[EXTENDIMG_ARY_SX], left[EXTENDIMG_ARY_SY], left[EXTENDIMG_ARY_SW], sh);
+                ox += left[EXTENDIMG_ARY_SW];
+            }
+            int rest = w - left[EXTENDIMG_ARY_SW] - right[EXTENDIMG_ARY_SW];
+            int cw = center[EXTENDIMG_ARY_SW];
+            while (rest > 0 && cw > 0)
+            {
+                int tile = System.Math.Min(rest, cw);
+                DrawPiece(g, img, ox, oy, center[EXTENDIMG_ARY_SX], center[EXTENDIMG_ARY_SY], tile, sh);
+                ox += tile;
+                rest -= tile;
+            }
+            if (right[EXTENDIMG_ARY_SW] > 0)
+            {
+                DrawPiece(g, img, ox, oy, right[EXTENDIMG_ARY_SX], right[EXTENDIMG_ARY_SY], right[EXTENDIMG_ARY_SW], sh);
+            }
+        }
+
+        public void Draw_extendImg_yoko(Graphics g, Image? img, int ox, int oy, int w, int h,
+            int l_sx, int l_sy, int l_sw, int l_sh, int c_sx, int c_sy, int c_sw, int c_sh, int r_sx, int r_sy, int r_sw, int r_sh)
+        {
+            Draw_extendImg_yoko(g, img, ox, oy, w, h, Fill(EXTENDIMG_ARY1, l_sx, l_sy, l_sw, l_sh),
+                Fill(EXTENDIMG_ARY2, c_sx, c_sy, c_sw, c_sh), Fill(EXTENDIMG_ARY3, r_sx, r_sy, r_sw, r_sh));
+        }
+
+        /// <summary>The horizontal strip with every piece scaled by <paramref name="scale"/>; at scale 1 the plain strip.</summary>
+        public void Draw_extendImg_yoko2(Graphics g, Image? img, int ox, int oy, int w, int h, int[] left, int[] center, int[] right, float scale)
+        {
+            if (scale == 1)
+            {
+                Draw_extendImg_yoko(g, img, ox, oy, w, h, left, center, right);
+                return;
+            }
+            int sh = left[EXTENDIMG_ARY_SH];
+            float dh = sh * scale;
+            if (left[EXTENDIMG_ARY_SW] > 0)
+            {
+                DrawPieceScaled(g, img, ox, oy, left[EXTENDIMG_ARY_SW] * scale, dh, left[EXTENDIMG_ARY_SX], left[EXTENDIMG_ARY_SY], left[EXTENDIMG_ARY_SW], sh);
+                ox += (int)(left[EXTENDIMG_ARY_SW] * scale);
+            }
+            int rest = w - (int)((left[EXTENDIMG_ARY_SW] + right[EXTENDIMG_ARY_SW]) * scale);
+            while (rest > 0 && scale > 0)
+            {
+                int src = System.Math.Min((int)(rest / scale), center[EXTENDIMG_ARY_SW]);
+                int step = (int)(src * scale);
+                if (src <= 0 || step <= 0)
+                {
+                    break;
+                }
+                DrawPieceScaled(g, img, ox, oy, src * scale, dh, center[EXTENDIMG_ARY_SX], center[EXTENDIMG_ARY_SY], src, sh);
+                ox += step;
+                rest -= step;
+            }
+            if (right[EXTENDIMG_ARY_SW] > 0)
+            {
+                DrawPieceScaled(g, img, ox, oy, right[EXTENDIMG_ARY_SW] * scale, dh, right[EXTENDIMG_ARY_SX], right[EXTENDIMG_ARY_SY], right[EXTENDIMG_ARY_SW], sh);
+            }
+        }
+
+        public void Draw_extendImg_yoko2(Graphics g, Image? img, int ox, int oy, int w, int h,
+            int l_sx, int l_sy, int l_sw, int l_sh, int c_sx, int c_sy, int c_sw, int c_sh, int r_sx, int r_sy, int r_sw, int r_sh, float scale)
+        {
+            Draw_extendImg_yoko2(g, img, ox, oy, w, h, Fill(EXTENDIMG_ARY1, l_sx, l_sy, l_sw, l_sh),
+                Fill(EXTENDIMG_ARY2, c_sx, c_sy, c_sw, c_sh), Fill(EXTENDIMG_ARY3, r_sx, r_sy, r_sw, r_sh), scale);
+        }
+
+        // ---- vertical -----------------------------------------------------------------------------
+
+        /// <summary>A vertical strip h high at (ox, oy), every piece as wide as the top piece; both caps always drawn.</summary>
+        public void Draw_extendImg_tate(Graphics g, Image? img, int ox, int oy, int w, int h, int[] top, int[] center, int[] btm)
+        {
+            int sw = top[EXTENDIMG_ARY_SW];
+            DrawPiece(g, img, ox, oy, top[EXTENDIMG_ARY_SX], top[EXTENDIMG_ARY_SY], sw, top[EXTENDIMG_ARY_SH]);
+            oy += top[EXTENDIMG_ARY_SH];
+            int rest = h - top[EXTENDIMG_ARY_SH] - btm[EXTENDIMG_ARY_SH];
+            int ch = center[EXTENDIMG_ARY_SH];
+            while (rest > 0 && ch > 0)
+            {
+                int tile = System.Math.Min(rest, ch);
+                DrawPiece(g, img, ox, oy, center[EXTENDIMG_ARY_SX], center[EXTENDIMG_ARY_SY], sw, tile);
+                oy += tile;
+                rest -= tile;
+            }
+            DrawPiece(g, img, ox, oy, btm[EXTENDIMG_ARY_SX], btm[EXTENDIMG_ARY_SY], sw, btm[EXTENDIMG_ARY_SH]);
+        }
+
+        public void Draw_extendImg_tate(Graphics g, Image? img, int ox, int oy, int w, int h,
+            int t_sx, int t_sy, int t_sw, int t_sh, int c_sx, int c_sy, int c_sw, int c_sh, int b_sx, int b_sy, int b_sw, int b_sh)
+        {
+            Draw_extendImg_tate(g, img, ox, oy, w, h, Fill(EXTENDIMG_ARY1, t_sx, t_sy, t_sw, t_sh),
+                Fill(EXTENDIMG_ARY2, c_sx, c_sy, c_sw, c_sh), Fill(EXTENDIMG_ARY3, b_sx, b_sy, b_sw, b_sh));
+        }
+
+        /// <summary>The vertical strip with every piece scaled; at scale 1 the plain strip.</summary>
+        public void Draw_extendImg_tate2(Graphics g, Image? img, int ox, int oy, int w, int h, int[] top, int[] center, int[] btm, float scale)
+        {
+            if (scale == 1)
+            {
+                Draw_extendImg_tate(g, img, ox, oy, w, h, top, center, btm);
+                return;
+            }
+            int sw = top[EXTENDIMG_ARY_SW];
+            float dw = sw * scale;
+            DrawPieceScaled(g, img, ox, oy, dw, top[EXTENDIMG_ARY_SH] * scale, top[EXTENDIMG_ARY_SX], top[EXTENDIMG_ARY_SY], sw, top[EXTENDIMG_ARY_SH]);
+            oy += (int)(top[EXTENDIMG_ARY_SH] * scale);
+            int rest = h - (int)((top[EXTENDIMG_ARY_SH] + btm[EXTENDIMG_ARY_SH]) * scale);
+            while (rest > 0 && scale > 0)
+            {
+                int src = System.Math.Min((int)(rest / scale), center[EXTENDIMG_ARY_SH]);
+                int step = (int)(src * scale);
+                if (src <= 0 || step <= 0)
+                {
+                    break;
+                }
+                DrawPieceScaled(g, img, ox, oy, dw, src * scale, center[EXTENDIMG_ARY_SX], center[EXTENDIMG_ARY_SY], sw, src);
+                oy += step;
+                rest -= step;
+            }
+            DrawPieceScaled(g, img, ox, oy, dw, btm[EXTENDIMG_ARY_SH] * scale, btm[EXTENDIMG_ARY_SX], btm[EXTENDIMG_ARY_SY], sw, btm[EXTENDIMG_ARY_SH]);
+        }
+
+        public void Draw_extendImg_tate2(Graphics g, Image? img, int ox, int oy, int w, int h,
+            int t_sx, int t_sy, int t_sw, int t_sh, int c_sx, int c_sy, int c_sw, int c_sh, int b_sx, int b_sy, int b_sw, int b_sh, float scale)
+        {
+            Draw_extendImg_tate2(g, img, ox, oy, w, h, Fill(EXTENDIMG_ARY1, t_sx, t_sy, t_sw, t_sh),
+                Fill(EXTENDIMG_ARY2, c_sx, c_sy, c_sw, c_sh), Fill(EXTENDIMG_ARY3, b_sx, b_sy, b_sw, b_sh), scale);
+        }
+
+        /// <summary>The vertical strip drawn unscaled, each piece placed <paramref name="scale"/> times its height further down.</summary>
+        public void Draw_extendImg_tate_scale(Graphics g, Image? img, int ox, int oy, int w, int h, int[] top, int[] center, int[] btm, float scale)
+        {
+            int sw = top[EXTENDIMG_ARY_SW];
+            float y = oy;
+            DrawPiece(g, img, ox, y, top[EXTENDIMG_ARY_SX], top[EXTENDIMG_ARY_SY], sw, top[EXTENDIMG_ARY_SH]);
+            y += top[EXTENDIMG_ARY_SH] * scale;
+            int rest = h - top[EXTENDIMG_ARY_SH] - btm[EXTENDIMG_ARY_SH];
+            int ch = center[EXTENDIMG_ARY_SH];
+            while (rest > 0 && ch > 0)
+            {
+                int tile = System.Math.Min(rest, ch);
+                DrawPiece(g, img, ox, y, center[EXTENDIMG_ARY_SX], center[EXTENDIMG_ARY_SY], sw, tile);
+                y += tile * scale;
+                rest -= tile;
+            }
+            DrawPiece(g, img, ox, y, btm[EXTENDIMG_ARY_SX], btm[EXTENDIMG_ARY_SY], sw, btm[EXTENDIMG_ARY_SH]);
+        }
+
+        public void Draw_extendImg_tate_scale(Graphics g, Image? img, int ox, int oy, int w, int h,
+            int t_sx, int t_sy, int t_sw, int t_sh, int c_sx, int c_sy, int c_sw, int c_sh, int b_sx, int b_sy, int b_sw, int b_sh, float scale)
+        {
+            Draw_extendImg_tate_scale(g, img, ox, oy, w, h, Fill(EXTENDIMG_ARY1, t_sx, t_sy, t_sw, t_sh),
+                Fill(EXTENDIMG_ARY2, c_sx, c_sy, c_sw, c_sh), Fill(EXTENDIMG_ARY3, b_sx, b_sy, b_sw, b_sh), scale);
+        }
+
+        // ---- nine-slice and tiling ------------------------------------------------------------------
+
+        /// <summary>
+        /// A nine-slice box w × h at (ox, oy): the left, centre and right pieces give the columns, the top,
+        /// middle and bottom pieces the rows; the top row keeps each column piece's own source y.
+        /// </summary>
+        public void Draw_extendImg_tateYoko(Graphics g, Image? img, int ox, int oy, int w, int h,
+            int[] left, int[] center, int[] right, int[] top, int[] middle, int[] btm)
+        {
+            int[] l = new int[EXTENDIMG_ARY_MAX], c = new int[EXTENDIMG_ARY_MAX], r = new int[EXTENDIMG_ARY_MAX];
+            int topH = top[EXTENDIMG_ARY_SH];
+            Row(left[EXTENDIMG_ARY_SY], center[EXTENDIMG_ARY_SY], right[EXTENDIMG_ARY_SY], topH, oy);
+            int y = oy + topH;
+            int rest = h - topH - btm[EXTENDIMG_ARY_SH];
+            int mh = middle[EXTENDIMG_ARY_SH];
+            while (rest > 0 && mh > 0)
+            {
+                int rowH = System.Math.Min(rest, mh);
+                int sy = middle[EXTENDIMG_ARY_SY];
+                Row(sy, sy, sy, rowH, y);
+                y += rowH;
+                rest -= rowH;
+            }
+            int by = btm[EXTENDIMG_ARY_SY];
+            Row(by, by, by, btm[EXTENDIMG_ARY_SH], y);
+
+            void Row(int lsy, int csy, int rsy, int rowH, int rowY)
+            {
+                Fill(l, left[EXTENDIMG_ARY_SX], lsy, left[EXTENDIMG_ARY_SW], rowH);
+                Fill(c, center[EXTENDIMG_ARY_SX], csy, center[EXTENDIMG_ARY_SW], rowH);
+                Fill(r, right[EXTENDIMG_ARY_SX], rsy, right[EXTENDIMG_ARY_SW], rowH);
+                Draw_extendImg_yoko(g, img, ox, rowY, w, rowH, l, c, r);
+            }
+        }
+
+        public void Draw_extendImg_tateYoko(Graphics g, Image? img, int ox, int oy, int w, int h,
+            int l_sx, int l_sy, int l_sw, int l_sh, int c_sx, int c_sy, int c_sw, int c_sh, int r_sx, int r_sy, int r_sw, int r_sh,
+            int t_sx, int t_sy, int t_sw, int t_sh, int m_sx, int m_sy, int m_sw, int m_sh, int b_sx, int b_sy, int b_sw, int b_sh)
+        {
+            Draw_extendImg_tateYoko(g, img, ox, oy, w, h, Fill(EXTENDIMG_ARY1, l_sx, l_sy, l_sw, l_sh),
+                Fill(EXTENDIMG_ARY2, c_sx, c_sy, c_sw, c_sh), Fill(EXTENDIMG_ARY3, r_sx, r_sy, r_sw, r_sh),
+                Fill(EXTENDIMG_ARY4, t_sx, t_sy, t_sw, t_sh), Fill(EXTENDIMG_ARY5, m_sx, m_sy, m_sw, m_sh),
+                Fill(EXTENDIMG_ARY6, b_sx, b_sy, b_sw, b_sh));
+        }
+
+        /// <summary>One piece tiled over w × h from (ox, oy), every tile from the piece's top-left, the last ones cut.</summary>
+        public void Draw_extendImg_tateYoko2(Graphics g, Image? img, int ox, int oy, int w, int h, int[] img1)
+        {
+            int sw = img1[EXTENDIMG_ARY_SW], sh = img1[EXTENDIMG_ARY_SH];
+            if (sw <= 0 || sh <= 0)
+            {
+                return;
+            }
+            for (int y = 0; y < h; y += sh)
+            {
+                int th = System.Math.Min(h - y, sh);
+                for (int x = 0; x < w; x += sw)
+                {
+                    DrawPiece(g, img, ox + x, oy + y, img1[EXTENDIMG_ARY_SX], img1[EXTENDIMG_ARY_SY], System.Math.Min(w - x, sw), th);
+                }
+            }
+        }
+
+        public void Draw_extendImg_tateYoko2(Graphics g, Image? img, int ox, int oy, int w, int h, int sx, int sy, int sw, int sh)
+        {
+            Draw_extendImg_tateYoko2(g, img, ox, oy, w, h, Fill(EXTENDIMG_ARY1, sx, sy, sw, sh));
+        }
+    }
+}

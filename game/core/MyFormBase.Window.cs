@@ -1,0 +1,102 @@
+using venmar.ui;
+
+namespace game
+{
+    // The standard window as the screens receive it: drawn centred on the screen, with its geometry
+    // (window edges and the content box inside it) handed back in one shared array.
+    public abstract partial class MyFormBase
+    {
+        public const int TITLE_HEIGHT = 18;
+        public const int WNDFLAG_LEFT_ARW = 1;
+        public const int WNDFLAG_RIGHT_ARW = 2;
+        public const int WNDFLAG_BOX = 4;
+
+        public const int WNDRET_TOP = 0;
+        public const int WNDRET_RIGHT = 1;
+        public const int WNDRET_BOTTOM = 2;
+        public const int WNDRET_LEFT = 3;
+        public const int WNDRET_WIDTH = 4;
+        public const int WNDRET_HEIGHT = 5;
+        public const int WNDRET_BOX_TOP = 6;
+        public const int WNDRET_BOX_RIGHT = 7;
+        public const int WNDRET_BOX_BOTTOM = 8;
+        public const int WNDRET_BOX_LEFT = 9;
+        public const int WNDRET_BOX_WIDTH = 10;
+        public const int WNDRET_BOX_HEIGHT = 11;
+        public const int WNDRET_BOX_END = 12;
+
+        /// <summary>The geometry of the last window this form drew (the WNDRET_ indices); shared until the next call.</summary>
+        public int[] drawWindow_tmp = new int[WNDRET_BOX_END];
+
+        private AppData Hub => apdat_ ?? AppData.GetInstance();
+
+        public virtual int[] DrawWindow(Graphics g, int width, int height, string? title, int sideSpace, int topSpace, int bottomSpace, int flag)
+        {
+            return DrawWindow2(g, width, height, title, sideSpace, topSpace, bottomSpace, 0, flag, 0);
+        }
+
+        public int[] DrawWindow(Graphics g, int width, int height, string? title, int sideSpace, int topSpace, int bottomSpace, int barArwSpace, int flag)
+        {
+            return DrawWindow2(g, width, height, title, sideSpace, topSpace, bottomSpace, 0, flag, 0);
+        }
+
+        /// <summary>
+        /// The standard window of that size centred on the screen, its geometry, and with
+        /// <see cref="WNDFLAG_BOX"/> the content box (moved down by <paramref name="ay"/>, which moves nothing else).
+        /// <paramref name="barArwSpace"/> is not used. While this form is on top each call advances <see cref="arwFrame_"/>.
+        /// </summary>
+        public int[] DrawWindow2(Graphics g, int width, int height, string? title, int sideSpace, int topSpace, int bottomSpace, int barArwSpace, int flag, int ay)
+        {
+            return Window(g, width, height, title, sideSpace, topSpace, bottomSpace, flag, ay, ay - 11);
+        }
+
+        /// <summary>The same window drawn with the shop-top flag of the sub-screens cleared, its content box one pixel higher.</summary>
+        public int[] DrawWindow2_installBonus(Graphics g, int width, int height, string? title, int sideSpace, int topSpace, int bottomSpace, int barArwSpace, int flag, int ay)
+        {
+            bool shop = SubForm.shopping_top;
+            SubForm.shopping_top = false;
+            try
+            {
+                return Window(g, width, height, title, sideSpace, topSpace, bottomSpace, flag, ay, ay - 12);
+            }
+            finally
+            {
+                SubForm.shopping_top = shop;
+            }
+        }
+
+        private int[] Window(Graphics g, int width, int height, string? title, int sideSpace, int topSpace, int bottomSpace, int flag, int ay, int boxDy)
+        {
+            if (AppData.IsTopForm(this))
+            {
+                arwFrame_ = Advance(arwFrame_);
+            }
+            AppData hub = Hub;
+            hub.Draw_window(g, width, height, 0, title, ay - 12, true, 0);
+            int[] r = drawWindow_tmp;
+            r[WNDRET_TOP] = 136 - height / 2;
+            r[WNDRET_LEFT] = 120 - width / 2;
+            r[WNDRET_RIGHT] = r[WNDRET_LEFT] + width;
+            r[WNDRET_BOTTOM] = r[WNDRET_TOP] + height - 16;
+            r[WNDRET_WIDTH] = r[WNDRET_RIGHT] - r[WNDRET_LEFT] + 1;
+            r[WNDRET_HEIGHT] = r[WNDRET_BOTTOM] - r[WNDRET_TOP] + 1;
+            r[WNDRET_BOX_LEFT] = r[WNDRET_LEFT] + sideSpace;
+            r[WNDRET_BOX_RIGHT] = r[WNDRET_RIGHT] - sideSpace;
+            r[WNDRET_BOX_TOP] = r[WNDRET_TOP] + topSpace;
+            r[WNDRET_BOX_BOTTOM] = r[WNDRET_BOTTOM] - bottomSpace;
+            r[WNDRET_BOX_WIDTH] = r[WNDRET_BOX_RIGHT] - r[WNDRET_BOX_LEFT] + 1;
+            r[WNDRET_BOX_HEIGHT] = r[WNDRET_BOX_BOTTOM] - r[WNDRET_BOX_TOP] + 1;
+            if (Check(flag, WNDFLAG_BOX))
+            {
+                hub.Draw_box(g, r[WNDRET_BOX_LEFT], boxDy + r[WNDRET_BOX_TOP], r[WNDRET_BOX_RIGHT], boxDy + r[WNDRET_BOX_BOTTOM]);
+            }
+            return r;
+        }
+
+        /// <summary>The baseline of a caption above a content box whose top is <paramref name="boxTop"/>.</summary>
+        public static int GetBoxHeaderY(int boxTop) => boxTop - 16;
+
+        /// <summary>The baseline of a note below a content box whose bottom is <paramref name="boxBottom"/>.</summary>
+        public static int GetBoxFooterY(int boxBottom) => boxBottom + 4;
+    }
+}

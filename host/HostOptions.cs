@@ -1,0 +1,131 @@
+using System;
+using System.Globalization;
+using venmar.util;
+
+namespace host
+{
+    /// <summary>
+    /// The host's command line. Options: --frames N (run N frames, then quit), --screenshot FILE (write the
+    /// logical screen as PNG when the run ends: 240 x 280 for a demonstration, the game's screen of the
+    /// window's shape for the game), --screenshot-window FILE (write what the window shows, at the window's
+    /// size), one of the demonstration flags of <see cref="DemoForms"/> (that screen instead of the game),
+    /// --size WxH (the window's starting size in pixels; for the game it also sets the logical screen's
+    /// shape, which picks the soft-key pad's layout), --pad full|plain (a developer option: the pad's choice
+    /// where the screen has room for the full keypad, as if the player had switched it), --check-screenshot
+    /// FILE (no window: exit 1 when the picture is one colour; after --demo, also when chosen pixels of the
+    /// demonstration are wrong), --stats (print the draws and milliseconds a frame when the run ends), --help.
+    /// </summary>
+    internal sealed class HostOptions
+    {
+        public const string USAGE =
+            "usage: Host [DEMO] [--size WxH] [--pad full|plain] [--frames N] [--screenshot FILE] [--screenshot-window FILE] [--stats] | [--demo] --check-screenshot FILE";
+
+        /// <summary>Frames to run; -1: until the window closes.</summary>
+        public int Frames = -1;
+        public string? Screenshot;
+        public string? WindowScreenshot;
+        public string? DemoFlag;
+        public Func<FormBase>? StartForm;
+        /// <summary>An in-game demonstration (<see cref="DemoForms.InGame"/>), started once the game has made its boot screen.</summary>
+        public Action? GameDemo;
+        public int WindowWidth, WindowHeight;
+        public string? CheckScreenshot;
+        public bool Help;
+        public bool Stats;
+        /// <summary>The soft-key pad's choice for this run (<see cref="game.GamePad.MODE_FULL"/> or <see cref="game.GamePad.MODE_PLAIN"/>); -1: the saved one.</summary>
+        public int Pad = -1;
+
+        /// <summary>The options of a command line, or null with the problem to tell the user.</summary>
+        public static HostOptions? Parse(string[] args, int windowWidth, int windowHeight, out string? problem)
+        {
+            problem = null;
+            var o = new HostOptions { WindowWidth = windowWidth, WindowHeight = windowHeight };
+            for (int i = 0; i < args.Length; i++)
+            {
+                string arg = args[i];
+                // An option that takes a value says what it needs when the value is missing.
+                string? value = i + 1 < args.Length ? args[i + 1] : null;
+                switch (arg)
+                {
+                    case "--frames":
+                        if (value == null || !int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out o.Frames) || o.Frames < 1)
+                        {
+                            problem = "--frames needs a positive number";
+                            return null;
+                        }
+                        i++;
+                        break;
+                    case "--screenshot":
+                    case "--screenshot-window":
+                    case "--check-screenshot":
+                        if (value == null || value.Length == 0)
+                        {
+                            problem = arg + " needs a file name";
+                            return null;
+                        }
+                        i++;
+                        if (arg == "--screenshot") o.Screenshot = value;
+                        else if (arg == "--screenshot-window") o.WindowScreenshot = value;
+                        else
+                        {
+                            // The check runs at once, without a window: what follows it is not read.
+                            o.CheckScreenshot = value;
+                            return o;
+                        }
+                        break;
+                    case "--size":
+                        if (value == null || !ParseSize(value, out o.WindowWidth, out o.WindowHeight))
+                        {
+                            problem = "--size needs WIDTHxHEIGHT, each from 1 to 16384";
+                            return null;
+                        }
+                        i++;
+                        break;
+                    case "--pad":
+                        if (value != "full" && value != "plain")
+                        {
+                            problem = "--pad needs full or plain";
+                            return null;
+                        }
+                        o.Pad = value == "full" ? game.GamePad.MODE_FULL : game.GamePad.MODE_PLAIN;
+                        i++;
+                        break;
+                    case "--stats":
+                        o.Stats = true;
+                        break;
+                    case "--help":
+                        o.Help = true;
+                        return o;
+                    default:
+                        Func<FormBase>? demo = DemoForms.Find(arg);
+                        Action? inGame = DemoForms.FindInGame(arg);
+                        if (inGame != null)
+                        {
+                            o.GameDemo = inGame;
+                            o.DemoFlag = arg;
+                            break;
+                        }
+                        if (demo == null)
+                        {
+                            problem = "unknown option " + arg;
+                            return null;
+                        }
+                        o.StartForm = demo;
+                        o.DemoFlag = arg;
+                        break;
+                }
+            }
+            return o;
+        }
+
+        internal static bool ParseSize(string text, out int width, out int height)
+        {
+            width = height = 0;
+            string[] parts = text.Split('x');
+            return parts.Length == 2
+                   && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width)
+                   && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height)
+                   && width >= 1 && height >= 1 && width <= 16384 && height <= 16384;
+        }
+    }
+}

@@ -1,0 +1,77 @@
+using System;
+using venmar.util;
+
+namespace host
+{
+    /// <summary>
+    /// The host's demonstration screens, each behind its own command-line flag; one of them replaces
+    /// the stand-in screen as the first form. Add a demonstration here and nowhere else.
+    /// </summary>
+    internal static class DemoForms
+    {
+        public static readonly (string flag, string about, Func<FormBase> make)[] All =
+        {
+            ("--demo", "the drawing demonstration: shapes, images, blend modes, a clip; music with a chime", () => new DemoForm()),
+            ("--debug-input", "key bits and pointer events as coloured cells", () => new DebugInputForm()),
+            ("--text-demo", "texts in Japanese and English with their anchors, box-fitted, outlined and shadowed", () => new TextDemoForm()),
+            ("--talk-demo", "a talk text typing out in a framed box", () => new TalkDemoForm()),
+            ("--balloon-demo", "a speech balloon whose coloured two-line talk types out, and plain balloons", () => new BalloonDemoForm()),
+            ("--offscreen-demo", "an off-screen target of depth-sorted shapes", () => new OffscreenDemoForm()),
+            ("--touch-demo", "buttons and a draggable ball on the touch dispatch, beside an off-screen panel of depth-sorted sprites", () => new TouchDemoForm()),
+            ("--seb-demo", "sprite animations and stretched boxes from the \"sebdemo\" set", () => new SebDemoForm()),
+            ("--grounds-bench", "a grounds-like screen (400 tiles, 150 sprites, 12 labels) for measuring, with --stats", () => new GroundsBenchForm(true)),
+            ("--grounds-bench-unbatched", "the same screen with every tile and sprite drawn one by one", () => new GroundsBenchForm(false)),
+            ("--language-form", "the language choice over the stand-in screen, the current language marked", LanguageChoice),
+        };
+
+        /// <summary>
+        /// The demonstrations that run inside the game's own application (its hub, form stack and surfaces):
+        /// each is started once the game has made its boot screen.
+        /// </summary>
+        public static readonly (string flag, string about, Action start)[] InGame =
+        {
+            ("--title-demo", "the title screen (its parade, logo, menu and slot window) in the game, on a data folder of its own", () => TitleDemo.Start(false)),
+            ("--title-demo-slots", "the same title opened on its save-slot window", () => TitleDemo.Start(true)),
+        };
+
+        /// <summary>The start of the in-game demonstration behind <paramref name="flag"/>, or null.</summary>
+        public static Action? FindInGame(string flag)
+        {
+            foreach (var d in InGame)
+            {
+                if (d.flag == flag) return d.start;
+            }
+            return null;
+        }
+
+        // The drawn language choice as the game's language screen opens it: the offered names, the current one marked.
+        private static FormBase LanguageChoice()
+        {
+            string[][]? packs = Language.GetSystemLanguagePackFiles();
+            string[] names = packs == null || packs.Length == 0
+                ? new[] { "日本語", "English" }
+                : Array.ConvertAll(packs, p => p[0]);
+            int current = Math.Clamp(Language.Get(), 0, names.Length - 1);
+            return new LanguageSelectForm(names, current, null);
+        }
+
+        /// <summary>The maker of the demonstration behind <paramref name="flag"/>, or null.</summary>
+        public static Func<FormBase>? Find(string flag)
+        {
+            foreach (var d in All)
+            {
+                if (d.flag == flag) return d.make;
+            }
+            return null;
+        }
+
+        /// <summary>One usage line per demonstration.</summary>
+        public static string Usage()
+        {
+            var text = new System.Text.StringBuilder();
+            foreach (var d in All) text.Append("  ").Append(d.flag).Append("  ").Append(d.about).Append('\n');
+            foreach (var d in InGame) text.Append("  ").Append(d.flag).Append("  ").Append(d.about).Append('\n');
+            return text.ToString();
+        }
+    }
+}

@@ -1,0 +1,135 @@
+using System;
+using System.Diagnostics;
+using Raylib_cs;
+using venmar.engine;
+using venmar.util;
+
+namespace host
+{
+    /// <summary>
+    /// Calls the application object the way the engine does: creation and start once; then every frame
+    /// the fixed step when due, update, late update, pre-render and the GUI events (pointer events,
+    /// layout, repaint) drawn into the screen; focus and pause when the window changes; quit at
+    /// the end. An exception escaping a callback is reported and the next frame runs, as in the engine.
+    /// </summary>
+    internal sealed class HostLoop
+    {
+        private readonly IApplication app_;
+        private readonly RaylibEngine engine_;
+        private readonly Stopwatch clock_ = Stopwatch.StartNew();
+        private double lastFixed_;
+        private bool focused_ = true;
+        private bool minimised_;
+
+        public HostLoop(IApplication app, RaylibEngine engine)
+        {
+            app_ = app;
+            engine_ = engine;
+        }
+
+        public void Start()
+        {
+            Guard("awake", app_.Awake);
+            Guard("start", app_.Start);
+        }
+
+        /// <summary>Reports focus and minimising changes: minimising pauses, restoring resumes.</summary>
+        public void WindowState(bool focused, bool minimised)
+        {
+            if (minimised != minimised_)
+            {
+                minimised_ = minimised;
+                if (minimised)
+                {
+                    SetFocus(false);
+                    Console.WriteLine("[host] minimised: pause");
+                    Guard("pause", () => app_.OnApplicationPause(true));
+                }
+                else
+                {
+                    Console.WriteLine("[host] restored: resume");
+                    Guard("resume", () => app_.OnApplicationPause(false));
+                    SetFocus(focused);
+                }
+                return;
+            }
+            if (!minimised_) SetFocus(focused);
+        }
+
+        private void SetFocus(bool focused)
+        {
+            if (focused == focused_) return;
+            focused_ = focused;
+            Guard("focus", () => app_.OnApplicationFocus(focused));
+        }
+
+        /// <summary>Milliseconds the last frame spent in the update callbacks, and in drawing (with the submission).</summary>
+        public double UpdateMs { get; private set; }
+
+        public double DrawMs { get; private set; }
+
+        public void Frame(ScreenTarget screen, RaylibDrawBackend backend, GuiEvent[] pointerEvents)
+        {
+            long start = Stopwatch.GetTimestamp();
+            double now = clock_.Elapsed.TotalSeconds;
+            if (now - lastFixed_ >= engine_.FixedDeltaTime)
+            {
+                lastFixed_ = now;
+                Guard("fixed update", app_.FixedUpdate);
+            }
+            Guard("framework start", FrameworkObject.StartPending);
+            Guard("update", app_.Update);
+            Guard("late update", app_.LateUpdate);
+            app_.OnPreRender();
+            long drawStart = Stopwatch.GetTimestamp();
+            UpdateMs = Stopwatch.GetElapsedTime(start, drawStart).TotalMilliseconds;
+
+            // Off-screen targets render before the screen is painted.
+            backend.BeginFrame();
+            try
+            {
+                Guard("offscreen", venmar.graphics.Offscreen.RenderFrame);
+            }
+            finally
+            {
+                backend.EndFrame();
+            }
+
+            Raylib.BeginTextureMode(screen.Texture);
+            backend.BeginFrame();
+            try
+            {
+                foreach (GuiEvent e in pointerEvents)
+                    Guard("gui", () => app_.OnGUI(e));
+                Guard("gui", () => app_.OnGUI(new GuiEvent(GuiEventType.Layout)));
+                Guard("repaint", () => app_.OnGUI(new GuiEvent(GuiEventType.Repaint)));
+            }
+            finally
+            {
+                backend.EndFrame();
+                Raylib.EndTextureMode();
+                DrawMs = Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds;
+            }
+        }
+
+        public void Quit()
+        {
+            Console.WriteLine("[host] quit");
+            Guard("quit", app_.OnApplicationQuit);
+            // Workers end at their next sleep once the process is on its way out.
+            JThread.abort_ = true;
+        }
+
+        private static void Guard(string callback, Action action)
+        {
+            try
+            {
+                action();
+            }
+            catch (Exception e)
+            {
+                Console.Error.WriteLine("[host] " + callback + ": " + e);
+            }
+        }
+    }
+}

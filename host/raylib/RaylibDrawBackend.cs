@@ -1,0 +1,805 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+using System.Runtime.InteropServices;
+using System.Text;
+using Raylib_cs;
+using venmar.engine;
+using venmar.graphics;
+using RlImage = Raylib_cs.Image;
+
+namespace host
+{
+    /// <summary>
+    /// The library's drawing backend over raylib: textures and render textures, immediate quads,
+    /// triangles and lines through rlgl, one small GLSL program per shader flag word, blending, depth
+    /// and clips: on a screen with a stencil buffer the clip figures are written to and tested in the
+    /// stencil; elsewhere a clip is kept as the scissor rectangle of its bounds. "The screen" is the
+    /// host's screen render texture (<see cref="ScreenTarget"/>).
+    /// Primitives are batched: while the shader, its uniforms, the clip and the target stay the same,
+    /// every primitive goes into rlgl's one batch (a texture change only starts a new draw in it), and the
+    /// batch is drawn when one of them changes, when something reads or changes GL state outside the
+    /// batch, or when the frame ends. <see cref="DrawCalls"/> counts the draws of a frame.
+    /// </summary>
+    public sealed unsafe class RaylibDrawBackend : IDrawBackend
+    {
+        private const int GL_ZERO = 0;
+        private const int GL_ONE = 1;
+        private const int GL_SRC_ALPHA = 0x0302;
+        private const int GL_ONE_MINUS_SRC_ALPHA = 0x0303;
+        private const int GL_FUNC_ADD = 0x8006;
+        private const int GL_FUNC_REVERSE_SUBTRACT = 0x800B;
+        private const int GL_LEQUAL = 0x0203;
+        private const int GL_LESS = 0x0201;
+
+        // Batched off-screen meshes carry their depth in z from 0 (nearest) to this (farthest).
+        private const float MESH_DEPTH_MAX = 1500000f;
+
+        private RenderTexture2D screen_;
+        private readonly ScreenCamera camera_;
+        private readonly Dictionary<int, Shader> programs_ = new Dictionary<int, Shader>();
+        private readonly Stack<bool> pixelMatrices_ = new Stack<bool>();
+        private RaylibTexture? target_;
+        private bool pixelMatrix_;
+        private EngineMaterial? material_;
+        private ShaderState? state_;
+        private EngineColor colour_ = new EngineColor(1f, 1f, 1f, 1f);
+        private float u_, v_;
+        private bool drawing_;
+        private static bool depthFuncMissing_;
+
+        // The clip written by the clip passes, in pixels of the target from the bottom left; null: none.
+        private (int X, int Y, int W, int H)? clip_;
+        private float clipL_, clipB_, clipR_, clipT_;
+        private bool writingClip_;
+        // The screen carries a stencil buffer: figure clips are exact there.
+        private bool screenStencil_;
+
+        public RaylibDrawBackend(RenderTexture2D screen, bool screenStencil = false)
+        {
+            screen_ = screen;
+            screenStencil_ = screenStencil;
+            camera_ = new ScreenCamera(screen.Texture.Width, screen.Texture.Height);
+        }
+
+        /// <summary>Draws into a new screen from the next frame on (the window's scale changed).</summary>
+        public void SetScreen(RenderTexture2D screen, bool screenStencil)
+        {
+            screen_ = screen;
+            screenStencil_ = screenStencil;
+            camera_.PixelWidth = screen.Texture.Width;
+            camera_.PixelHeight = screen.Texture.Height;
+        }
+
+        public int ScreenWidth => screen_.Texture.Width;
+
+        public int ScreenHeight => screen_.Texture.Height;
+
+        public IEngineCamera MainCamera => camera_;
+
+        // ---- frame
+
+        /// <summary>Starts drawing a frame into the screen.</summary>
+        public void BeginFrame()
+        {
+            Flush();
+            Invalidate();
+            target_ = null;
+            pixelMatrices_.Clear();
+            pixelMatrix_ = false;
+            material_ = null;
+            state_ = null;
+            clip_ = null;
+            Rlgl.EnableFramebuffer(screen_.Id);
+            Viewport(0, 0, ScreenWidth, ScreenHeight);
+            // Opaque black and the farthest depth until the paint covers the screen.
+            Rlgl.ClearColor(0, 0, 0, 255);
+            Rlgl.ClearScreenBuffers();
+            if (screenStencil_)
+            {
+                glStencilMask(0xFF);
+                glClearStencil(0);
+                glClear(GL_STENCIL_BUFFER_BIT);
+            }
+        }
+
+        /// <summary>Ends the frame: what is batched is drawn, and raylib's own state is back for the window.</summary>
+        public void EndFrame()
+        {
+            Flush();
+            RestoreDefaults();
+            Invalidate();
+            Rlgl.EnableFramebuffer(screen_.Id);
+        }
+
+        private void RestoreDefaults()
+        {
+            Rlgl.SetShader(Rlgl.GetShaderIdDefault(), Rlgl.GetShaderLocsDefault());
+            Rlgl.EnableColorBlend();
+            Rlgl.SetBlendMode(BlendMode.Alpha);
+            Rlgl.DisableDepthTest();
+            Rlgl.EnableDepthMask();
+            Rlgl.DisableScissorTest();
+            Rlgl.ColorMask(true, true, true, true);
+            Rlgl.SetTexture(0);
+            Rlgl.EnableBackfaceCulling();
+            if (stencilOn_)
+            {
+                glDisable(GL_STENCIL_TEST);
+                glStencilMask(0xFF);
+                stencilOn_ = false;
+            }
+        }
+
+        // ---- textures
+
+        public ITexture CreateTexture(int width, int height, TextureFormat format, bool mipmaps)
+            => new RaylibTexture(Math.Max(1, width), Math.Max(1, height), format, false, 0);
+
+        public bool LoadImage(ITexture texture, byte[] data)
+        {
+            if (texture is not RaylibTexture tex || data == null) return false;
+            string? type = FileType(data);
+            if (type == null) return false;
+            RlImage image = Raylib.LoadImageFromMemory(type, data);
+            if (image.Data == null || image.Width <= 0 || image.Height <= 0) return false;
+            try
+            {
+                Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+                byte* p = (byte*)image.Data;
+                int w = image.Width, h = image.Height;
+                var pixels = new EngineColor[w * h];
+                // raylib's images run from the top row; the texture's rows from the bottom.
+                for (int y = 0; y < h; y++)
+                {
+                    byte* row = p + (long)(h - 1 - y) * w * 4;
+                    for (int x = 0; x < w; x++)
+                    {
+                        byte* c = row + x * 4;
+                        pixels[y * w + x] = new EngineColor(c[0] / 255f, c[1] / 255f, c[2] / 255f, c[3] / 255f);
+                    }
+                }
+                tex.Replace(w, h, pixels);
+                return true;
+            }
+            finally
+            {
+                Raylib.UnloadImage(image);
+            }
+        }
+
+        private static string? FileType(byte[] data)
+        {
+            if (data.Length >= 8 && data[0] == 0x89 && data[1] == (byte)'P' && data[2] == (byte)'N' && data[3] == (byte)'G') return ".png";
+            if (data.Length >= 3 && data[0] == 0xFF && data[1] == 0xD8 && data[2] == 0xFF) return ".jpg";
+            if (data.Length >= 6 && data[0] == (byte)'G' && data[1] == (byte)'I' && data[2] == (byte)'F') return ".gif";
+            return null;
+        }
+
+        public ITexture CreateRenderTexture(int width, int height, int depthBits, TextureFormat format)
+            => new RaylibTexture(Math.Max(1, width), Math.Max(1, height), format, true, depthBits > 0 ? 24 : 0);
+
+        public void SetRenderTarget(ITexture? target)
+        {
+            Flush();
+            Invalidate();
+            target_ = target as RaylibTexture;
+            if (target_ != null && target_.IsRenderTexture)
+            {
+                Rlgl.EnableFramebuffer(target_.Framebuffer());
+            }
+            else
+            {
+                target_ = null;
+                Rlgl.EnableFramebuffer(screen_.Id);
+            }
+            clip_ = null;
+            Viewport(0, 0, TargetWidth, TargetHeight);
+        }
+
+        public ITexture? GetRenderTarget() => target_;
+
+        private int TargetWidth => target_?.Width ?? ScreenWidth;
+
+        private int TargetHeight => target_?.Height ?? ScreenHeight;
+
+        public void ReadPixels(int x, int y, int width, int height, ITexture destination, int dstX, int dstY)
+        {
+            Flush();
+            Texture2D source = target_ != null ? target_.GpuTexture() : screen_.Texture;
+            EngineColor[] all = ReadTexture(source);
+            int sw = source.Width, sh = source.Height;
+            for (int row = 0; row < height; row++)
+            {
+                for (int col = 0; col < width; col++)
+                {
+                    int sx = Math.Clamp(x + col, 0, sw - 1), sy = Math.Clamp(y + row, 0, sh - 1);
+                    destination.SetPixel(dstX + col, dstY + row, all[sy * sw + sx]);
+                }
+            }
+        }
+
+        /// <summary>All pixels of a GPU texture, row 0 at the bottom.</summary>
+        internal static EngineColor[] ReadTexture(Texture2D texture)
+        {
+            RlImage image = Raylib.LoadImageFromTexture(texture);
+            try
+            {
+                Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+                int w = image.Width, h = image.Height;
+                var pixels = new EngineColor[w * h];
+                byte* p = (byte*)image.Data;
+                // Read back from the GPU the rows already come bottom first.
+                for (int i = 0; i < w * h; i++)
+                {
+                    byte* c = p + i * 4;
+                    pixels[i] = new EngineColor(c[0] / 255f, c[1] / 255f, c[2] / 255f, c[3] / 255f);
+                }
+                return pixels;
+            }
+            finally
+            {
+                Raylib.UnloadImage(image);
+            }
+        }
+
+        public void ClearColor(EngineColor colour)
+        {
+            Flush();
+            Rlgl.ClearColor(ToByte(colour.r), ToByte(colour.g), ToByte(colour.b), ToByte(colour.a));
+            Rlgl.ClearScreenBuffers();
+        }
+
+        private static byte ToByte(float f) => (byte)Math.Clamp((int)(f * 255f + 0.5f), 0, 255);
+
+        // ---- shaders
+
+        /// <summary>The one shader the application brings: the camera blur.</summary>
+        public EngineShader? FindShader(string name) => RaylibRenderTargetBlur.FindShader(name);
+
+        public void BlurTexture(ITexture target, EngineShader shader, int iterations, float spread)
+        {
+            if (target is RaylibTexture t && t.IsRenderTexture && !t.IsDestroyed)
+            {
+                Flush();
+                RaylibRenderTargetBlur.Blur(t, shader, iterations, spread);
+                // back on the target that was active, with its own viewport
+                SetRenderTarget(target_);
+            }
+        }
+
+        public void CompileShader(EngineShader shader)
+        {
+            if (!programs_.TryGetValue(shader.NameId, out Shader program))
+            {
+                program = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource(shader.State));
+                if (!Raylib.IsShaderValid(program))
+                {
+                    Console.Error.WriteLine("[host] the shader " + shader.Name + " did not compile; drawn with the default one");
+                    program = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
+                }
+                programs_[shader.NameId] = program;
+            }
+            shader.Handle = program;
+        }
+
+        private const string VertexSource =
+            "#version 330\n" +
+            "in vec3 vertexPosition;\nin vec2 vertexTexCoord;\nin vec4 vertexColor;\n" +
+            "uniform mat4 mvp;\nout vec2 fragUv;\nout vec4 fragColor;\n" +
+            "void main() {\n  fragUv = vertexTexCoord;\n  fragColor = vertexColor;\n" +
+            "  gl_Position = mvp * vec4(vertexPosition, 1.0);\n}\n";
+
+        /// <summary>The fragment program of a render state: the combiner, then the alpha test.</summary>
+        internal static string FragmentSource(ShaderState s)
+        {
+            var sb = new StringBuilder();
+            sb.Append("#version 330\nin vec2 fragUv;\nin vec4 fragColor;\nuniform sampler2D texture0;\n");
+            sb.Append("uniform vec4 blendColor;\nuniform float blendAlpha;\nout vec4 finalColor;\n");
+            sb.Append("void main() {\n");
+            string vertex = s.UseVertexColor ? "fragColor" : "vec4(1.0)";
+            switch (s.Combine)
+            {
+                case CombineMode.Texture:
+                    sb.Append("  vec4 c = texture(texture0, fragUv);\n");
+                    break;
+                case CombineMode.TextureTimesVertex:
+                    sb.Append("  vec4 c = texture(texture0, fragUv) * ").Append(vertex).Append(";\n");
+                    break;
+                case CombineMode.BlendColor:
+                    sb.Append("  vec4 t = texture(texture0, fragUv);\n  vec4 v = ").Append(vertex).Append(";\n");
+                    sb.Append("  vec3 rgb = (blendColor.rgb * t.a * blendAlpha + t.rgb * (1.0 - blendAlpha)) * v.rgb;\n");
+                    sb.Append("  vec4 c = vec4(rgb, t.a * v.a);\n");
+                    break;
+                default:
+                    sb.Append("  vec4 c = ").Append(vertex).Append(";\n");
+                    break;
+            }
+            string r = s.AlphaRef.ToString("0.0###", System.Globalization.CultureInfo.InvariantCulture);
+            switch (s.AlphaTest)
+            {
+                case AlphaTest.GreaterEqual: sb.Append("  if (!(c.a >= ").Append(r).Append(")) discard;\n"); break;
+                case AlphaTest.Greater: sb.Append("  if (!(c.a > ").Append(r).Append(")) discard;\n"); break;
+                case AlphaTest.LessEqual: sb.Append("  if (!(c.a <= ").Append(r).Append(")) discard;\n"); break;
+            }
+            sb.Append("  finalColor = c;\n}\n");
+            return sb.ToString();
+        }
+
+        // ---- immediate drawing
+
+        public void PushMatrix() => pixelMatrices_.Push(pixelMatrix_);
+
+        public void PopMatrix()
+        {
+            if (pixelMatrices_.Count > 0) pixelMatrix_ = pixelMatrices_.Pop();
+        }
+
+        public void LoadPixelMatrix() => pixelMatrix_ = true;
+
+        // Every GUI pass sets the whole target as its viewport: only a change draws the batch first.
+        public void SetViewport(int x, int y, int width, int height)
+        {
+            if (viewport_ == (x, y, width, height)) return;
+            Flush();
+            Viewport(x, y, width, height);
+        }
+
+        // The viewport set in GL.
+        private (int X, int Y, int W, int H) viewport_;
+
+        private void Viewport(int x, int y, int width, int height)
+        {
+            Rlgl.Viewport(x, y, width, height);
+            viewport_ = (x, y, width, height);
+        }
+
+        public bool SetPass(EngineMaterial material, int pass)
+        {
+            if (material.IsDestroyed || pass != 0) return false;
+            if (material.Shader.Handle is not Shader) CompileShader(material.Shader);
+            material_ = material;
+            state_ = material.Shader.State;
+            return true;
+        }
+
+        public void Begin(GLPrimitive mode)
+        {
+            if (state_ == null) return;
+            drawing_ = true;
+            writingClip_ = !Stencilled && state_.Stencil == StencilMode.Write && !state_.ClearStencil;
+            if (writingClip_)
+            {
+                clipL_ = clipB_ = float.MaxValue;
+                clipR_ = clipT_ = float.MinValue;
+                return;
+            }
+            if (state_.ClearStencil)
+            {
+                clip_ = null;
+            }
+            // Made first: a texture whose pixels changed is uploaded, which draws what used the old ones.
+            uint texture = PassTexture();
+            if (!StateApplied())
+            {
+                Flush();
+                ApplyState();
+            }
+            DrawMode drawMode = mode switch
+            {
+                GLPrimitive.Quads => DrawMode.Quads,
+                GLPrimitive.Lines => DrawMode.Lines,
+                _ => DrawMode.Triangles,
+            };
+            if (!runOpen_ || texture != runTexture_ || drawMode != runMode_)
+            {
+                // rlgl starts a draw of its own for another texture or primitive kind
+                DrawCalls++;
+                runOpen_ = true;
+                runTexture_ = texture;
+                runMode_ = drawMode;
+            }
+            Rlgl.Begin(drawMode);
+            // A new run of another primitive kind starts on the default texture: bind ours again.
+            Rlgl.SetTexture(texture);
+        }
+
+        // The texture of the current pass: rlgl's white one for a pass without a texture, so that a draw
+        // never samples the texture of the draw before it.
+        private uint PassTexture()
+        {
+            ShaderState s = state_!;
+            if (s.UseTexture && material_!.MainTexture is RaylibTexture t && !t.IsDestroyed) return t.GpuTexture().Id;
+            return Rlgl.GetTextureIdDefault();
+        }
+
+        // ---- batching
+
+        /// <summary>Draws of the frames since <see cref="ResetCounters"/>: one per run of primitives of one state, texture and kind.</summary>
+        public int DrawCalls { get; private set; }
+
+        public void ResetCounters()
+        {
+            DrawCalls = 0;
+            FlushTicks = 0;
+        }
+
+        // Whether primitives are waiting in rlgl's batch; the run they belong to.
+        private static bool runOpen_;
+        private uint runTexture_;
+        private DrawMode runMode_;
+
+        /// <summary>Draws what waits in the batch (before GL state changes or is read outside it).</summary>
+        internal static void Flush()
+        {
+            long start = System.Diagnostics.Stopwatch.GetTimestamp();
+            Rlgl.DrawRenderBatchActive();
+            runOpen_ = false;
+            FlushTicks += System.Diagnostics.Stopwatch.GetTimestamp() - start;
+        }
+
+        /// <summary>Stopwatch ticks spent handing batches to GL since <see cref="ResetCounters"/>.</summary>
+        public static long FlushTicks { get; private set; }
+
+        /// <summary><see cref="FlushTicks"/> in milliseconds.</summary>
+        public static double FlushMs => FlushTicks * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
+
+        // The state ApplyState last set in GL; the shader null when GL's state is not known.
+        private EngineShader? appliedShader_;
+        private Vector4 appliedBlendColour_;
+        private float appliedBlendAlpha_;
+        private (int X, int Y, int W, int H)? appliedScissor_;
+
+        /// <summary>The next pass sets the whole render state again (something else changed GL's state).</summary>
+        private void Invalidate() => appliedShader_ = null;
+
+        // Whether the current pass draws with the state that is set: the same shader (and so the same
+        // program, blending, depth and stencil), the same colour uniforms and the same scissor.
+        private bool StateApplied()
+        {
+            EngineShader shader = material_!.Shader;
+            if (!ReferenceEquals(shader, appliedShader_)) return false;
+            if (shader.State.Combine == CombineMode.BlendColor)
+            {
+                (Vector4 colour, float alpha) = BlendUniforms();
+                if (colour != appliedBlendColour_ || alpha != appliedBlendAlpha_) return false;
+            }
+            return Stencilled || Scissor(shader.State) == appliedScissor_;
+        }
+
+        private (Vector4 colour, float alpha) BlendUniforms()
+        {
+            material_!.TryGetColor(ShaderState.BlendColorName, out EngineColor bc);
+            material_.TryGetFloat(ShaderState.BlendAlphaName, out float ba);
+            return (new Vector4(bc.r, bc.g, bc.b, bc.a), ba);
+        }
+
+        // The scissor a pass draws under on a target without a stencil: the clip, for a clip-tested pass.
+        private (int X, int Y, int W, int H)? Scissor(ShaderState s)
+            => s.Stencil == StencilMode.TestNotZero && clip_ is (int, int, int, int) c ? c : null;
+
+        public void Color(EngineColor colour)
+        {
+            colour_ = colour;
+            if (drawing_ && !writingClip_) Rlgl.Color4f(colour.r, colour.g, colour.b, colour.a);
+        }
+
+        public void TexCoord(float u, float v)
+        {
+            u_ = u;
+            v_ = v;
+            if (drawing_ && !writingClip_) Rlgl.TexCoord2f(u, v);
+        }
+
+        public void Vertex(float x, float y, float z)
+        {
+            if (!drawing_) return;
+            if (writingClip_)
+            {
+                clipL_ = Math.Min(clipL_, x);
+                clipR_ = Math.Max(clipR_, x);
+                clipB_ = Math.Min(clipB_, y);
+                clipT_ = Math.Max(clipT_, y);
+                return;
+            }
+            Rlgl.Color4f(colour_.r, colour_.g, colour_.b, colour_.a);
+            Rlgl.TexCoord2f(u_, v_);
+            Rlgl.Vertex3f(x, y, z);
+        }
+
+        public void End()
+        {
+            if (!drawing_) return;
+            drawing_ = false;
+            if (writingClip_)
+            {
+                writingClip_ = false;
+                EndClipWrite();
+                return;
+            }
+            // The primitive stays in the batch until the state changes or the frame ends.
+            Rlgl.End();
+        }
+
+        // A clip pass writes its figure's bounds: a pass with reference 1 sets the clip, 0 (holes) is not kept.
+        private void EndClipWrite()
+        {
+            if (state_ == null || state_.StencilRef == 0 || clipL_ > clipR_) return;
+            int l = (int)MathF.Round(clipL_), b = (int)MathF.Round(clipB_);
+            int r = (int)MathF.Round(clipR_), t = (int)MathF.Round(clipT_);
+            clip_ = (l, b, Math.Max(0, r - l), Math.Max(0, t - b));
+        }
+
+        public void DrawMeshNow(EngineMesh mesh, Matrix4x4 matrix)
+        {
+            if (state_ == null || mesh.IsDestroyed) return;
+            Vector3[] vs = mesh.Vertices;
+            Vector2[] uv = mesh.Uv;
+            EngineColor[]? cs = mesh.Colors;
+            bool pixel = pixelMatrix_;
+            Begin(GLPrimitive.Triangles);
+            foreach (int i in mesh.Triangles)
+            {
+                if ((uint)i >= (uint)vs.Length) continue;
+                Vector3 p = Vector3.Transform(vs[i], matrix);
+                if (!pixel) p.Z = -p.Z * 100f / MESH_DEPTH_MAX;
+                if (cs != null && i < cs.Length) Color(cs[i]);
+                if (i < uv.Length) TexCoord(uv[i].X, uv[i].Y);
+                Vertex(p.X, p.Y, p.Z);
+            }
+            End();
+        }
+
+        // Projection, program, blending, depth and clip of the current pass; the batch is empty.
+        private void ApplyState()
+        {
+            ShaderState s = state_!;
+            // The library winds its figures either way.
+            Rlgl.DisableBackfaceCulling();
+
+            Rlgl.MatrixMode(MatrixMode.Projection);
+            Rlgl.LoadIdentity();
+            // Pixels of the target from the bottom left; z from 1 (nearest) to -100 (farthest).
+            Rlgl.Ortho(0, TargetWidth, 0, TargetHeight, -1, 100);
+            Rlgl.MatrixMode(MatrixMode.ModelView);
+            Rlgl.LoadIdentity();
+
+            appliedBlendColour_ = default;
+            appliedBlendAlpha_ = 0;
+            if (material_!.Shader.Handle is Shader program)
+            {
+                Rlgl.SetShader(program.Id, program.Locs);
+                if (s.Combine == CombineMode.BlendColor)
+                {
+                    (Vector4 bv, float ba) = BlendUniforms();
+                    Raylib.SetShaderValue(program, Raylib.GetShaderLocation(program, "blendColor"), bv, ShaderUniformDataType.Vec4);
+                    Raylib.SetShaderValue(program, Raylib.GetShaderLocation(program, "blendAlpha"), ba, ShaderUniformDataType.Float);
+                    appliedBlendColour_ = bv;
+                    appliedBlendAlpha_ = ba;
+                }
+            }
+
+            if (s.Blend)
+            {
+                Rlgl.EnableColorBlend();
+                Rlgl.SetBlendFactorsSeparate(Factor(s.SrcColor), Factor(s.DstColor), Factor(s.SrcAlpha), Factor(s.DstAlpha),
+                    Op(s.ColorOp), Op(s.AlphaOp));
+                Rlgl.SetBlendMode(BlendMode.CustomSeparate);
+            }
+            else
+            {
+                Rlgl.DisableColorBlend();
+            }
+
+            // GL writes no depth while its depth test is off: a pass that writes depth without testing
+            // (the depth clears) keeps the test on and lets every fragment through.
+            if (s.DepthTest || s.DepthWrite) Rlgl.EnableDepthTest();
+            else Rlgl.DisableDepthTest();
+            if (s.DepthWrite) Rlgl.EnableDepthMask();
+            else Rlgl.DisableDepthMask();
+            DepthFunc(s.DepthTest ? GL_LEQUAL : GL_ALWAYS);
+            Rlgl.ColorMask(s.ColorWrite, s.ColorWrite, s.ColorWrite, s.ColorWrite);
+
+            appliedScissor_ = null;
+            if (Stencilled)
+            {
+                Rlgl.DisableScissorTest();
+                ApplyStencil(s);
+            }
+            else if (Scissor(s) is (int x, int y, int w, int h))
+            {
+                Rlgl.EnableScissorTest();
+                Rlgl.Scissor(x, y, w, h);
+                appliedScissor_ = (x, y, w, h);
+            }
+            else
+            {
+                Rlgl.DisableScissorTest();
+            }
+            appliedShader_ = material_.Shader;
+        }
+
+        private static int Factor(BlendFactor f) => f switch
+        {
+            BlendFactor.Zero => GL_ZERO,
+            BlendFactor.One => GL_ONE,
+            BlendFactor.SrcAlpha => GL_SRC_ALPHA,
+            _ => GL_ONE_MINUS_SRC_ALPHA,
+        };
+
+        private static int Op(BlendOp op) => op == BlendOp.ReverseSubtract ? GL_FUNC_REVERSE_SUBTRACT : GL_FUNC_ADD;
+
+        // The stencil is used only on the screen when it has one; other targets keep the scissor.
+        private bool Stencilled => screenStencil_ && target_ == null;
+
+        private bool stencilOn_;
+
+        private void ApplyStencil(ShaderState s)
+        {
+            if (s.Stencil == StencilMode.None)
+            {
+                if (stencilOn_) glDisable(GL_STENCIL_TEST);
+                stencilOn_ = false;
+                return;
+            }
+            glEnable(GL_STENCIL_TEST);
+            stencilOn_ = true;
+            if (s.Stencil == StencilMode.Write)
+            {
+                // Wherever the figure draws (after the alpha test) the reference is written.
+                glStencilMask(0xFF);
+                glStencilFunc(GL_ALWAYS, s.StencilRef, 0xFF);
+                glStencilOp(GL_KEEP, GL_KEEP, GL_REPLACE);
+            }
+            else
+            {
+                glStencilMask(0);
+                glStencilFunc(GL_NOTEQUAL, 0, 0xFF);
+                glStencilOp(GL_KEEP, GL_KEEP, GL_KEEP);
+            }
+        }
+
+        private const int GL_STENCIL_TEST = 0x0B90;
+        private const int GL_STENCIL_BUFFER_BIT = 0x0400;
+        private const int GL_ALWAYS = 0x0207;
+        private const int GL_NOTEQUAL = 0x0205;
+        private const int GL_KEEP = 0x1E00;
+        private const int GL_REPLACE = 0x1E01;
+        private const int GL_FRAMEBUFFER = 0x8D40;
+        private const int GL_RENDERBUFFER = 0x8D41;
+        private const int GL_DEPTH24_STENCIL8 = 0x88F0;
+        private const int GL_DEPTH_STENCIL_ATTACHMENT = 0x821A;
+
+        [DllImport("libGL.so.1")] private static extern void glEnable(int cap);
+        [DllImport("libGL.so.1")] private static extern void glDisable(int cap);
+        [DllImport("libGL.so.1")] private static extern void glStencilFunc(int func, int reference, uint mask);
+        [DllImport("libGL.so.1")] private static extern void glStencilOp(int fail, int depthFail, int pass);
+        [DllImport("libGL.so.1")] private static extern void glStencilMask(uint mask);
+        [DllImport("libGL.so.1")] private static extern void glClearStencil(int s);
+        [DllImport("libGL.so.1")] private static extern void glClear(int mask);
+        [DllImport("libGL.so.1")] private static extern void glGenRenderbuffers(int n, uint* ids);
+        [DllImport("libGL.so.1")] private static extern void glBindRenderbuffer(int target, uint id);
+        [DllImport("libGL.so.1")] private static extern void glRenderbufferStorage(int target, int format, int width, int height);
+        [DllImport("libGL.so.1")] private static extern void glFramebufferRenderbuffer(int target, int attachment, int rbTarget, uint id);
+        [DllImport("libGL.so.1")] private static extern void glBindFramebuffer(int target, uint id);
+        [DllImport("libGL.so.1")] private static extern void glDeleteRenderbuffers(int n, uint* ids);
+
+        /// <summary>
+        /// The screen: a colour texture with a depth-stencil buffer when the driver gives one
+        /// (stencil true), else raylib's plain render texture with depth only.
+        /// </summary>
+        public static RenderTexture2D LoadScreen(int width, int height, out bool stencil)
+        {
+            stencil = false;
+            if (OperatingSystem.IsLinux())
+            {
+                try
+                {
+                    uint fbo = Rlgl.LoadFramebuffer();
+                    if (fbo != 0)
+                    {
+                        Rlgl.EnableFramebuffer(fbo);
+                        uint colour = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+                        Rlgl.FramebufferAttach(fbo, colour, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+                        uint rb = 0;
+                        glGenRenderbuffers(1, &rb);
+                        glBindRenderbuffer(GL_RENDERBUFFER, rb);
+                        glRenderbufferStorage(GL_RENDERBUFFER, GL_DEPTH24_STENCIL8, width, height);
+                        glBindRenderbuffer(GL_RENDERBUFFER, 0);
+                        glBindFramebuffer(GL_FRAMEBUFFER, fbo);
+                        glFramebufferRenderbuffer(GL_FRAMEBUFFER, GL_DEPTH_STENCIL_ATTACHMENT, GL_RENDERBUFFER, rb);
+                        bool complete = rb != 0 && Rlgl.FramebufferComplete(fbo);
+                        Rlgl.DisableFramebuffer();
+                        if (complete)
+                        {
+                            stencil = true;
+                            return new RenderTexture2D
+                            {
+                                Id = fbo,
+                                Texture = new Texture2D { Id = colour, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+                                Depth = new Texture2D { Id = rb, Width = width, Height = height, Mipmaps = 1 },
+                            };
+                        }
+                        if (rb != 0) glDeleteRenderbuffers(1, &rb);
+                        Rlgl.UnloadTexture(colour);
+                        Rlgl.UnloadFramebuffer(fbo);
+                    }
+                }
+                catch (Exception e) when (e is DllNotFoundException || e is EntryPointNotFoundException)
+                {
+                    Rlgl.DisableFramebuffer();
+                }
+            }
+            return Raylib.LoadRenderTexture(width, height);
+        }
+
+        [DllImport("libGL.so.1", EntryPoint = "glDepthFunc")]
+        private static extern void glDepthFunc(int func);
+
+        // rlgl has no depth function of its own; nearer or equal must pass. Without libGL the default (less) stays.
+        private static void DepthFunc(int func)
+        {
+            if (depthFuncMissing_ || !OperatingSystem.IsLinux()) return;
+            try
+            {
+                glDepthFunc(func);
+            }
+            catch (Exception e) when (e is DllNotFoundException || e is EntryPointNotFoundException)
+            {
+                depthFuncMissing_ = true;
+            }
+        }
+
+        // ---- GUI (text is not drawn yet)
+
+        public void BeginGUIGroup(float x, float y, float width, float height) { }
+
+        public void EndGUIGroup() { }
+
+        /// <summary>Text drawing is not built yet: labels are not drawn.</summary>
+        public void DrawLabel(float x, float y, float width, float height, string text, GuiStyle style) { }
+
+        public void DrawGUITexture(float x, float y, float width, float height, ITexture texture)
+        {
+            if (texture is not RaylibTexture t || t.IsDestroyed) return;
+            HandOver();
+            Texture2D g = t.GpuTexture();
+            // The texture's row 0 is its bottom: the source runs upward.
+            Raylib.DrawTexturePro(g, new Raylib_cs.Rectangle(0, 0, g.Width, -g.Height), new Raylib_cs.Rectangle(x, y, width, height), Vector2.Zero, 0, Raylib_cs.Color.White);
+            DrawCalls++;
+            Rlgl.DrawRenderBatchActive();
+        }
+
+        /// <summary>
+        /// Before the window library draws by itself (the engine's GUI, a GUI texture): what waits in the
+        /// batch is drawn, raylib's own state and its top-down projection of the target are back, and the
+        /// next pass of the library sets its whole state again.
+        /// </summary>
+        internal void HandOver()
+        {
+            Flush();
+            RestoreDefaults();
+            Invalidate();
+            Rlgl.MatrixMode(MatrixMode.Projection);
+            Rlgl.LoadIdentity();
+            Rlgl.Ortho(0, TargetWidth, TargetHeight, 0, -1, 1);
+            Rlgl.MatrixMode(MatrixMode.ModelView);
+            Rlgl.LoadIdentity();
+        }
+
+        private sealed class ScreenCamera : IEngineCamera
+        {
+            public ScreenCamera(int w, int h)
+            {
+                PixelWidth = w;
+                PixelHeight = h;
+            }
+
+            public int PixelWidth { get; set; }
+
+            public int PixelHeight { get; set; }
+
+            public ITexture? TargetTexture { get; set; }
+        }
+    }
+}

@@ -1,0 +1,152 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using Raylib_cs;
+using venmar.engine;
+
+namespace host
+{
+    /// <summary>
+    /// A font face read from the fonts folder beside the program, rasterised one glyph at a time through the
+    /// window library's TrueType/OpenType rasteriser (antialiased coverage, no packing: the library packs).
+    /// </summary>
+    public sealed unsafe class RaylibFont : IEngineFont
+    {
+        private readonly byte[] data_;
+        private readonly FontCoverage coverage_;
+
+        public string Name { get; }
+
+        private RaylibFont(string name, byte[] data)
+        {
+            Name = name;
+            data_ = data;
+            coverage_ = new FontCoverage(data);
+        }
+
+        /// <summary>
+        /// Loads the resource path "Fonts/name" from the fonts folder as name.otf or name.ttf; null when there is
+        /// none. Only plain names (letters, digits, '-' and '_') are looked up, so a language code cannot steer
+        /// the path elsewhere.
+        /// </summary>
+        public static IEngineFont? Load(string path)
+        {
+            const string prefix = "Fonts/";
+            if (!path.StartsWith(prefix, StringComparison.OrdinalIgnoreCase))
+            {
+                return null;
+            }
+            string name = path.Substring(prefix.Length);
+            if (name.Length == 0 || name.Length > 64)
+            {
+                return null;
+            }
+            foreach (char c in name)
+            {
+                if (!(c >= 'a' && c <= 'z' || c >= 'A' && c <= 'Z' || c >= '0' && c <= '9' || c == '-' || c == '_'))
+                {
+                    return null;
+                }
+            }
+            lock (Loaded)
+            {
+                if (Loaded.TryGetValue(name, out RaylibFont? known))
+                {
+                    return known;
+                }
+                string folder = Path.Combine(AppContext.BaseDirectory, "fonts");
+                foreach (string ext in new[] { ".otf", ".ttf" })
+                {
+                    string file = Path.Combine(folder, name + ext);
+                    if (File.Exists(file))
+                    {
+                        var font = new RaylibFont(prefix + name, File.ReadAllBytes(file));
+                        Loaded[name] = font;
+                        return font;
+                    }
+                }
+                return null;
+            }
+        }
+
+        private static readonly Dictionary<string, RaylibFont> Loaded = new Dictionary<string, RaylibFont>(StringComparer.Ordinal);
+
+        public GlyphBitmap? Rasterize(int codepoint, int pixelSize)
+        {
+            if (pixelSize <= 0 || pixelSize > 512)
+            {
+                return null;
+            }
+            if (!coverage_.Has(codepoint))
+            {
+                int full = HalfWidthKana.FullWidthOf(codepoint);
+                return full >= 0 && coverage_.Has(full) ? RasterizeHalfWidth(full, pixelSize) : null;
+            }
+            return RasterizeCovered(codepoint, pixelSize);
+        }
+
+        // Finer rasterisation of a full-width form for its half-width stand-in.
+        private const int HALF_WIDTH_DETAIL = 4;
+
+        /// <summary>
+        /// A half-width katakana the face lacks, from its full-width form: rasterised at several times the
+        /// size and each block of the half-width grid averaged, so that a squeezed stroke keeps its share of
+        /// ink instead of snapping onto whole columns; strokes thinner than a pixel are darkened to stay
+        /// visible at 12 pixels. Falls back to the plain squeeze where the finer glyph cannot be made.
+        /// </summary>
+        private GlyphBitmap? RasterizeHalfWidth(int full, int pixelSize)
+        {
+            int f = Math.Min(HALF_WIDTH_DETAIL, 512 / pixelSize);
+            GlyphBitmap? fine = f >= 2 ? RasterizeCovered(full, pixelSize * f) : null;
+            if (fine == null)
+            {
+                GlyphBitmap? wide = RasterizeCovered(full, pixelSize);
+                return wide == null ? null : HalfWidthKana.Squeeze(wide);
+            }
+            return GlyphShrink.Shrink(fine, 2 * f, f);
+        }
+
+
+        private GlyphBitmap? RasterizeCovered(int codepoint, int pixelSize)
+        {
+            int cp = codepoint;
+            GlyphInfo* glyphs;
+            fixed (byte* data = data_)
+            {
+                glyphs = Raylib.LoadFontData(data, data_.Length, pixelSize, &cp, 1, FontType.Default);
+            }
+            if (glyphs == null)
+            {
+                return null;
+            }
+            try
+            {
+                GlyphInfo g = glyphs[0];
+                var bitmap = new GlyphBitmap
+                {
+                    Advance = g.AdvanceX,
+                    OffsetX = g.OffsetX,
+                    OffsetY = g.OffsetY,
+                };
+                Raylib_cs.Image image = g.Image;
+                if (image.Data != null && image.Width > 0 && image.Height > 0 && image.Format == PixelFormat.UncompressedGrayscale
+                    && codepoint != ' ')
+                {
+                    bitmap.Width = image.Width;
+                    bitmap.Height = image.Height;
+                    bitmap.Coverage = new byte[image.Width * image.Height];
+                    new ReadOnlySpan<byte>(image.Data, bitmap.Coverage.Length).CopyTo(bitmap.Coverage);
+                }
+                if (bitmap.Advance <= 0 && bitmap.Width == 0)
+                {
+                    return null;
+                }
+                return bitmap;
+            }
+            finally
+            {
+                Raylib.UnloadFontData(glyphs, 1);
+            }
+        }
+    }
+}

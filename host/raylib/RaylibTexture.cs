@@ -1,0 +1,221 @@
+using System;
+using Raylib_cs;
+using venmar.engine;
+using RlImage = Raylib_cs.Image;
+
+namespace host
+{
+    /// <summary>
+    /// A texture of the raylib backend: the pixels kept on the CPU (row 0 at the bottom) and uploaded on
+    /// apply, or a render texture whose pixels are read back when asked.
+    /// </summary>
+    internal sealed unsafe class RaylibTexture : ITexture
+    {
+        private EngineColor[] pixels_;
+        private Texture2D texture_;
+        private RenderTexture2D render_;
+        private bool gpu_;
+        private bool dirty_ = true;
+        private FilterMode filter_ = FilterMode.Bilinear;
+        private bool repeat_;
+
+        public RaylibTexture(int width, int height, TextureFormat format, bool render, int depthBits)
+        {
+            Width = width;
+            Height = height;
+            Format = render ? TextureFormat.ARGB32 : format;
+            IsRenderTexture = render;
+            DepthBits = depthBits;
+            pixels_ = new EngineColor[width * height];
+        }
+
+        public int Width { get; private set; }
+
+        public int Height { get; private set; }
+
+        public TextureFormat Format { get; }
+
+        public bool IsRenderTexture { get; }
+
+        public int DepthBits { get; }
+
+        /// <summary>raylib's render textures carry no stencil buffer.</summary>
+        public bool HasStencil => false;
+
+        public bool IsDestroyed { get; private set; }
+
+        public FilterMode Filter
+        {
+            get => filter_;
+            set
+            {
+                filter_ = value;
+                if (gpu_) ApplySampling();
+            }
+        }
+
+        public bool Repeat
+        {
+            get => repeat_;
+            set
+            {
+                repeat_ = value;
+                if (gpu_) ApplySampling();
+            }
+        }
+
+        /// <summary>The framebuffer of a render texture, made on first use.</summary>
+        public uint Framebuffer()
+        {
+            GpuTexture();
+            return render_.Id;
+        }
+
+        /// <summary>The GPU texture with the latest applied pixels.</summary>
+        public Texture2D GpuTexture()
+        {
+            if (!gpu_)
+            {
+                if (IsRenderTexture)
+                {
+                    render_ = Raylib.LoadRenderTexture(Width, Height);
+                    texture_ = render_.Texture;
+                }
+                else
+                {
+                    RlImage blank = Raylib.GenImageColor(Width, Height, Raylib_cs.Color.Blank);
+                    texture_ = Raylib.LoadTextureFromImage(blank);
+                    Raylib.UnloadImage(blank);
+                }
+                gpu_ = true;
+                ApplySampling();
+            }
+            if (dirty_ && !IsRenderTexture) Upload();
+            return texture_;
+        }
+
+        private void ApplySampling()
+        {
+            Raylib.SetTextureFilter(texture_, filter_ == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(texture_, repeat_ ? TextureWrap.Repeat : TextureWrap.Clamp);
+        }
+
+        private void Upload()
+        {
+            var bytes = new byte[pixels_.Length * 4];
+            for (int i = 0; i < pixels_.Length; i++)
+            {
+                EngineColor c = pixels_[i];
+                bytes[i * 4] = ToByte(c.r);
+                bytes[i * 4 + 1] = ToByte(c.g);
+                bytes[i * 4 + 2] = ToByte(c.b);
+                bytes[i * 4 + 3] = ToByte(c.a);
+            }
+            // What the batch drew with the old pixels is drawn first.
+            RaylibDrawBackend.Flush();
+            // Uploaded from row 0: texture coordinate v = 0 is the bottom row, as the pixels are kept.
+            fixed (byte* p = bytes) Raylib.UpdateTexture(texture_, p);
+            dirty_ = false;
+        }
+
+        private static byte ToByte(float f) => (byte)Math.Clamp((int)(f * 255f + 0.5f), 0, 255);
+
+        /// <summary>Takes a decoded picture's size and pixels (row 0 at the bottom).</summary>
+        public void Replace(int width, int height, EngineColor[] pixels)
+        {
+            if (width != Width || height != Height)
+            {
+                FreeGpu();
+                Width = width;
+                Height = height;
+            }
+            pixels_ = pixels;
+            dirty_ = true;
+        }
+
+        private EngineColor[] Pixels()
+        {
+            if (IsRenderTexture && gpu_)
+            {
+                RaylibDrawBackend.Flush();
+                pixels_ = RaylibDrawBackend.ReadTexture(texture_);
+            }
+            return pixels_;
+        }
+
+        public EngineColor GetPixel(int x, int y)
+        {
+            EngineColor[] p = Pixels();
+            return p[Math.Clamp(y, 0, Height - 1) * Width + Math.Clamp(x, 0, Width - 1)];
+        }
+
+        public EngineColor GetPixelBilinear(float u, float v)
+        {
+            float fx = u * Width - 0.5f, fy = v * Height - 0.5f;
+            int x0 = (int)MathF.Floor(fx), y0 = (int)MathF.Floor(fy);
+            float ax = fx - x0, ay = fy - y0;
+            EngineColor a = GetPixel(x0, y0), b = GetPixel(x0 + 1, y0), c = GetPixel(x0, y0 + 1), d = GetPixel(x0 + 1, y0 + 1);
+            return new EngineColor(
+                Lerp(Lerp(a.r, b.r, ax), Lerp(c.r, d.r, ax), ay),
+                Lerp(Lerp(a.g, b.g, ax), Lerp(c.g, d.g, ax), ay),
+                Lerp(Lerp(a.b, b.b, ax), Lerp(c.b, d.b, ax), ay),
+                Lerp(Lerp(a.a, b.a, ax), Lerp(c.a, d.a, ax), ay));
+        }
+
+        private static float Lerp(float a, float b, float t) => a + (b - a) * t;
+
+        public EngineColor[] GetPixels(int x, int y, int width, int height)
+        {
+            EngineColor[] p = Pixels();
+            var block = new EngineColor[Math.Max(0, width) * Math.Max(0, height)];
+            for (int row = 0; row < height; row++)
+                for (int col = 0; col < width; col++)
+                    block[row * width + col] = p[Math.Clamp(y + row, 0, Height - 1) * Width + Math.Clamp(x + col, 0, Width - 1)];
+            return block;
+        }
+
+        public void SetPixel(int x, int y, EngineColor colour)
+        {
+            if ((uint)x >= (uint)Width || (uint)y >= (uint)Height) return;
+            pixels_[y * Width + x] = colour;
+            dirty_ = true;
+        }
+
+        public void SetPixels(int x, int y, int width, int height, EngineColor[] colours)
+        {
+            for (int row = 0; row < height; row++)
+                for (int col = 0; col < width; col++)
+                    SetPixel(x + col, y + row, colours[row * width + col]);
+        }
+
+        public void Apply()
+        {
+            if (IsRenderTexture)
+            {
+                // Written pixels of a render texture go to its GPU texture.
+                if (gpu_) Upload();
+                return;
+            }
+            if (gpu_) Upload();
+        }
+
+        public void Release() => FreeGpu();
+
+        public void Destroy()
+        {
+            FreeGpu();
+            IsDestroyed = true;
+        }
+
+        private void FreeGpu()
+        {
+            if (!gpu_) return;
+            // Nothing waiting in the batch may draw with a texture that is gone.
+            RaylibDrawBackend.Flush();
+            if (IsRenderTexture) Raylib.UnloadRenderTexture(render_);
+            else Raylib.UnloadTexture(texture_);
+            gpu_ = false;
+            dirty_ = true;
+        }
+    }
+}

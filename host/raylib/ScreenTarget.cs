@@ -1,0 +1,165 @@
+using System;
+using Raylib_cs;
+using venmar.engine;
+using venmar.util;
+
+namespace host
+{
+    /// <summary>
+    /// The program's screen: a render target of the logical size times the window's whole-number scale,
+    /// made again when the scale changes, so that the library draws every frame at the scale it is shown
+    /// at (glyphs rasterised at that size, pictures scaled up with nearest filtering). It also writes the
+    /// two screenshots: the logical picture (each scale x scale block averaged into one pixel) and what
+    /// the window shows.
+    /// </summary>
+    internal sealed unsafe class ScreenTarget : IDisposable
+    {
+        private readonly RaylibEngine engine_;
+        private RenderTexture2D texture_;
+        private bool stencil_;
+
+        public ScreenTarget(RaylibEngine engine, int scale)
+        {
+            engine_ = engine;
+            Load(scale);
+        }
+
+        public RenderTexture2D Texture => texture_;
+
+        public bool Stencil => stencil_;
+
+        public int Scale => engine_.Scale;
+
+        private void Load(int scale)
+        {
+            engine_.Scale = scale;
+            texture_ = RaylibDrawBackend.LoadScreen(engine_.ScreenWidth, engine_.ScreenHeight, out stencil_);
+            // Shown pixel for pixel; a window smaller than the logical screen shrinks it.
+            Raylib.SetTextureFilter(texture_.Texture, TextureFilter.Point);
+        }
+
+        /// <summary>
+        /// Follows the window's scale and the logical screen's size: a new target when either changed, the
+        /// backend drawing into it, and the library told of the new screen size. False when nothing changed.
+        /// </summary>
+        public bool Follow(int scale, int logicalWidth, int logicalHeight, RaylibDrawBackend backend)
+        {
+            if (scale == engine_.Scale && logicalWidth == engine_.LogicalWidth && logicalHeight == engine_.LogicalHeight) return false;
+            Raylib.UnloadRenderTexture(texture_);
+            engine_.SetLogicalSize(logicalWidth, logicalHeight);
+            Load(scale);
+            backend.SetScreen(texture_, stencil_);
+            // The bridge caches the application size; the screen's size and density are asked again.
+            VenmarPlugin.ResetResolution();
+            DisplayMetrics.Update();
+            // One world unit per screen pixel, the origin at the lower left, as the application sets it up.
+            engine_.SetOrthographicCamera(engine_.ScreenHeight / 2, engine_.ScreenWidth / 2, engine_.ScreenHeight / 2);
+            return true;
+        }
+
+        /// <summary>
+        /// The logical picture (rows from the top, RGB): every scale x scale block of the screen averaged,
+        /// so that fills keep their exact colours and text reads as at one pixel per logical pixel.
+        /// </summary>
+        public Image LogicalPicture()
+        {
+            Rlgl.DrawRenderBatchActive();
+            Image image = Raylib.LoadImageFromTexture(texture_.Texture);
+            // Render targets are stored bottom-up.
+            Raylib.ImageFlipVertical(ref image);
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            int s = engine_.Scale;
+            if (s > 1)
+            {
+                Image small = Raylib.GenImageColor(engine_.LogicalWidth, engine_.LogicalHeight, Color.Black);
+                Raylib.ImageFormat(ref small, PixelFormat.UncompressedR8G8B8A8);
+                Average(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height,
+                    new Span<byte>(small.Data, small.Width * small.Height * 4), small.Width, small.Height, s);
+                Raylib.UnloadImage(image);
+                image = small;
+            }
+            return image;
+        }
+
+        /// <summary>Averages scale x scale blocks of an RGBA picture into one pixel each (rows from the top).</summary>
+        internal static void Average(ReadOnlySpan<byte> source, int sourceWidth, int sourceHeight, Span<byte> target, int width, int height, int scale)
+        {
+            for (int y = 0; y < height; y++)
+            {
+                for (int x = 0; x < width; x++)
+                {
+                    int r = 0, g = 0, b = 0, a = 0, count = 0;
+                    for (int dy = 0; dy < scale; dy++)
+                    {
+                        int sy = y * scale + dy;
+                        if (sy >= sourceHeight) break;
+                        for (int dx = 0; dx < scale; dx++)
+                        {
+                            int sx = x * scale + dx;
+                            if (sx >= sourceWidth) break;
+                            int p = (sy * sourceWidth + sx) * 4;
+                            r += source[p];
+                            g += source[p + 1];
+                            b += source[p + 2];
+                            a += source[p + 3];
+                            count++;
+                        }
+                    }
+                    int q = (y * width + x) * 4;
+                    if (count == 0)
+                    {
+                        target[q] = target[q + 1] = target[q + 2] = 0;
+                        target[q + 3] = 255;
+                        continue;
+                    }
+                    target[q] = (byte)((r + count / 2) / count);
+                    target[q + 1] = (byte)((g + count / 2) / count);
+                    target[q + 2] = (byte)((b + count / 2) / count);
+                    target[q + 3] = (byte)((a + count / 2) / count);
+                }
+            }
+        }
+
+        /// <summary>Writes the logical picture as PNG; false (and says so) when it cannot be written.</summary>
+        public bool SaveLogical(string path)
+        {
+            Image image = LogicalPicture();
+            try
+            {
+                return Export(ref image, path);
+            }
+            finally
+            {
+                Raylib.UnloadImage(image);
+            }
+        }
+
+        /// <summary>
+        /// Writes what the window shows now (read back before the frame is handed to the window); false
+        /// (and says so) when it cannot be written.
+        /// </summary>
+        public static bool SaveWindow(string path)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Image image = Raylib.LoadImageFromScreen();
+            try
+            {
+                return Export(ref image, path);
+            }
+            finally
+            {
+                Raylib.UnloadImage(image);
+            }
+        }
+
+        private static bool Export(ref Image image, string path)
+        {
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
+            if (Raylib.ExportImage(image, path)) return true;
+            Console.Error.WriteLine("The screenshot could not be written to " + path);
+            return false;
+        }
+
+        public void Dispose() => Raylib.UnloadRenderTexture(texture_);
+    }
+}

@@ -17,8 +17,9 @@ namespace tools
             "  Tools extract <file> <folder> [--plain] [--key <hex>]\n" +
             "  Tools seb <source.seb.json> <out.seb>      compile one Seb source (tools/README.md)\n" +
             "  Tools set <folder> <out.dat>               a content folder into a resource set pack\n" +
-            "  Tools build <content> <out folder>         every set folder of content into <out>/<name>.dat, and the\n" +
-            "                                             data archive xls.dat with the language files (tools/README.md)\n" +
+            "  Tools build <content> <out folder> [--plain] every set folder of content (and of content/sets) into\n" +
+            "                                             <out>/<name>.dat, the data archive xls.dat and the language\n" +
+            "                                             files, the archives scrambled with the game's record key\n" +
             "  Tools check <content> [--code <game>] [--no-readers]\n" +
             "                                             the content check: every broken rule as file:line:column\n" +
             "  Tools check-code <game> [content]          the game's visible Japanese texts without English\n" +
@@ -27,10 +28,11 @@ namespace tools
             "                                             draws the library set into content/venmarlib (then run set) and the\n" +
             "                                             character sets into content/sets, with contact sheets\n" +
             "  Tools title-art [content] [--preview <file.png>]  draws the title set into content/sets/title\n" +
+            "  Tools art-boot [content]                   draws the boot's own sets into content/sets/\n" +
             "  Tools langpack <folder> <out.bytes>        rewrites ja.csv/en.csv from the library's tables and packs them\n" +
             "  Tools sounds <folder>                      synthesises every sound of the sound set as WAV (make-sounds.sh)\n" +
             "  --plain      the archive is not scrambled (archives kept inside a resource folder)\n" +
-            "  --key <hex>  scramble with this key instead of the library's global key";
+            "  --key <hex>  scramble with this key instead of the game's record key (BASKETCLUB_GAME_RECORD_KEY)";
 
         public static int Main(string[] args)
         {
@@ -42,6 +44,7 @@ namespace tools
             // The art generator takes options of its own.
             if (args.Length > 0 && args[0] == "art") return tools.art.ArtWriter.Run(args[1..], output);
             if (args.Length > 0 && args[0] == "title-art") return tools.art.TitleArt.Run(args[1..], output);
+            if (args.Length > 0 && args[0] == "art-boot") return tools.art.boot.BootArt.Run(args[1..], output);
             if (args.Length > 0 && args[0] == "check") return tools.content.CheckCommand.Check(args[1..], output, error);
             if (args.Length > 0 && args[0] == "check-code") return tools.content.CheckCommand.CheckCode(args[1..], output, error);
             List<string> words = new List<string>();
@@ -62,6 +65,8 @@ namespace tools
                 return Fail(error, e.Message);
             }
             if (words.Count == 0) return Fail(error, null);
+            // Without --key the archives are scrambled as the game reads them, with its record key.
+            if (key == null && !plain && words[0] != "build") key = ResourceScrambler.GameKey();
 
             try
             {
@@ -103,10 +108,25 @@ namespace tools
                     }
                     case "build" when words.Count == 3:
                     {
-                        foreach (string name in SetBuilder.BuildAll(words[1], words[2])) output.WriteLine("built " + name);
+                        List<string> files = new List<string>();
+                        foreach (string name in SetBuilder.BuildAll(words[1], words[2]))
+                        {
+                            output.WriteLine("built " + name);
+                            files.Add(name + ".dat");
+                        }
                         if (tools.content.DataArchive.HasSources(words[1]))
                         {
-                            foreach (string name in tools.content.DataArchive.Build(words[1], words[2])) output.WriteLine("built " + name);
+                            foreach (string name in tools.content.DataArchive.Build(words[1], words[2]))
+                            {
+                                output.WriteLine("built " + name);
+                                files.Add(name);
+                            }
+                        }
+                        // The game reads its top-level archives scrambled with its record key.
+                        if (!plain)
+                        {
+                            int n = ResourceScrambler.ScrambleArchives(words[2], files, key ?? ResourceScrambler.GameKey());
+                            output.WriteLine("scrambled " + n.ToString(CultureInfo.InvariantCulture) + " archives");
                         }
                         return 0;
                     }

@@ -120,6 +120,7 @@ namespace tools.content
             CheckTableRules();
             CheckCharacterSets();
             CheckRecordReaders();
+            CheckSets();
             Problems.Sort(CompareProblems);
         }
 

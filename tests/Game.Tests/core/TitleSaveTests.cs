@@ -31,7 +31,8 @@ namespace game.tests.core
             main_ = new Main { Engine = scope_.Engine };
             main_.Awake();
             main_.Start();
-            Frames(2);
+            // The boot is not run (its worker and the online service would outlive the test): the test leaves
+            // the records, the system save and the tables as a boot does and opens the title itself.
             hub_ = AppData.GetInstance();
             // what the boot leaves: the records of a first start, the system save and the tables
             RecordStore store = RecordStore.OpenRecordStore(AppData.RS_SYSTEM);

@@ -416,6 +416,12 @@ namespace game
             {
                 app.ExecEvent(EVENT_FIRST_SCOUTEXP, null, null);
             }
+            Update_scoutLv(scoutId);
+        }
+
+        /// <summary>Raises a scout's level (at most 10) as long as its experience covers the next level, spending it.</summary>
+        public void Update_scoutLv(int scoutId)
+        {
             while (scoutLv_[scoutId] < SCOUTLV_MAX)
             {
                 int need = GetScoutNextLvUpExp(scoutLv_[scoutId]);

@@ -14,6 +14,11 @@ namespace tools.art
     /// a centre of 45), the small money mark (image 204), the caption buttons' icons (sprite and image 0,
     /// 162 with 4 frames, 179 with 6, 185, 192 with 3) and the build mode's decide and rotate button (sprite
     /// and image 191, frames 0 and 1).
+    /// The pictographs that texts show inline (PictographArt), each sprite drawing from the picture of its own
+    /// number (the star, sprite 35, shows image 35 whole): 8 the moods (5 frames) and 174 the same larger,
+    /// 9 the positions (6), 112, 212, 213 and 229 the items 0-9, 10-19, 20-29 and 30-39, 133 the build
+    /// categories (3), 135 the shops (4), 140 the main menu (10), 190 the genders (4), 222 the boosters (2),
+    /// 225 the sub-menu (5), 238 the skill kinds (3).
     /// What the grounds draw from it while something is being built: animation 150, the scaffold over one
     /// cell, in three stages (frame 2 x stage: the part behind, drawn first; 2 x stage + 1: the part in
     /// front), and animation 156, the builder with his hammer (frames 0 and 2 on the left of the cell, 1
@@ -37,6 +42,9 @@ namespace tools.art
         public const int ICON_MEGAPHONE = 185;
         public const int BUILD_BUTTON = 191;
         public const int ICON_BOARD = 192;
+        public const int PIC_MOOD = 8, PIC_MOOD_LARGE = 174, PIC_POSITION = 9, PIC_BUILD_TAB = 133, PIC_SHOP = 135, PIC_MENU = 140;
+        public const int PIC_GENDER = 190, PIC_BOOSTER = 222, PIC_SUB_MENU = 225, PIC_SKILL = 238;
+        public static readonly int[] PIC_ITEMS = { 112, 212, 213, 229 };
 
         private BasketComArt(Palette palette) : base(palette, SET_NAME) { }
 
@@ -65,6 +73,28 @@ namespace tools.art
             BuildButton();
             BoardIcons();
             Image(IMG_MONEY_MINI, "money_mini", MiniMoney());
+            Pictographs();
+        }
+
+        // The inline pictures of texts, each animation over the picture of its own number.
+        private void Pictographs()
+        {
+            PictographArt pic = new PictographArt(P);
+            void Strip(int slot, string name, List<PixelCanvas> pictures) =>
+                Set.AddStrip(slot, "pic_" + name, slot, "pic_" + name, PictographArt.AtOrigin(pictures));
+            Strip(PIC_MOOD, "mood", pic.Moods(PictographArt.SIZE));
+            Strip(PIC_MOOD_LARGE, "mood_large", pic.Moods(16));
+            Strip(PIC_POSITION, "position", pic.Positions());
+            for (int k = 0; k < PIC_ITEMS.Length; k++) Strip(PIC_ITEMS[k], "item" + k, pic.Items(k));
+            Strip(PIC_BUILD_TAB, "build_tab", pic.BuildTabs());
+            Strip(PIC_SHOP, "shop", pic.Shops());
+            Strip(PIC_MENU, "menu", pic.Menu());
+            Strip(PIC_GENDER, "gender", pic.Genders());
+            Strip(PIC_BOOSTER, "booster", pic.Boosters());
+            Strip(PIC_SUB_MENU, "sub_menu", pic.SubMenu());
+            Strip(PIC_SKILL, "skill", pic.Skills());
+            PixelCanvas star = Set.Image(IMG_STAR_MINI)!;
+            Seb(IMG_STAR_MINI, "star_mini").Key(0, 0, new Cell(IMG_STAR_MINI, 0, 0, star.Width, star.Height), 0, 0);
         }
 
         /// <summary>A picture at image slot n shown whole by a one-frame sprite n at the drawing point.</summary>

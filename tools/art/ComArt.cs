@@ -11,6 +11,9 @@ namespace tools.art
     /// odd one pressed), the star (sprite 34 with image 213: frame 0 full, 1 empty), the light box's corner
     /// marks (sprite 43: top left, top right, bottom right, bottom left, each drawn at its corner) and the
     /// start caption's sparkle (sprite 0 with image 2). The cursors, arrows and corners are cut from image 0.
+    /// The pictographs that texts show inline (PictographArt), each sprite drawing from the picture of its own
+    /// number: 10 the small court with a position lit (6 frames), 21 the research points (5), 23 the
+    /// categories (27), 30 the condition marks (6).
     /// </summary>
     public sealed class ComArt : GameSetArt
     {
@@ -27,6 +30,10 @@ namespace tools.art
         public const int SEB_PAGE_ARROW = 6;
         public const int SEB_STAR = 34;
         public const int SEB_BOX_CORNER = 43;
+        public const int SEB_MINI_COURT = 10;
+        public const int SEB_RESEARCH = 21;
+        public const int SEB_CATEGORY = 23;
+        public const int SEB_CONDITION = 30;
 
         /// <summary>The window background is this tall, enough for a window of the whole screen.</summary>
         public const int WINDOW_BACK_HEIGHT = 280;
@@ -50,6 +57,17 @@ namespace tools.art
             WindowHeader();
             SaveIcons();
             Star();
+            Pictographs();
+        }
+
+        // The inline pictures of texts, each animation over the picture of its own number.
+        private void Pictographs()
+        {
+            PictographArt pic = new PictographArt(P);
+            Set.AddStrip(SEB_MINI_COURT, "pic_mini_court", SEB_MINI_COURT, "pic_mini_court", PictographArt.AtOrigin(pic.MiniCourts()));
+            Set.AddStrip(SEB_RESEARCH, "pic_research", SEB_RESEARCH, "pic_research", PictographArt.AtOrigin(pic.Research()));
+            Set.AddStrip(SEB_CATEGORY, "pic_category", SEB_CATEGORY, "pic_category", PictographArt.AtOrigin(pic.Categories()));
+            Set.AddStrip(SEB_CONDITION, "pic_condition", SEB_CONDITION, "pic_condition", PictographArt.AtOrigin(pic.Condition()));
         }
 
         // A right-pointing arrow head with its tip at the right edge, w x h, outlined and shaded.

@@ -121,6 +121,7 @@ namespace tools.content
             CheckCharacterSets();
             CheckTitleAndSoundSets();
             CheckRecordReaders();
+            CheckSets();
             Problems.Sort(CompareProblems);
         }
 

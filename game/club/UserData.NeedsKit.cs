@@ -16,11 +16,5 @@ namespace game
 
         // Missing: the team edit's menu texts (title, description per menu id).
         public static string[][] MENU_STR => throw new NotImplementedException("the team edit's menu texts are not built yet");
-
-        // Missing: the team edit's record of where it was opened from.
-        public bool Is_editFrom(int from)
-        {
-            throw new NotImplementedException("the team edit is not built yet");
-        }
     }
 }

@@ -202,8 +202,8 @@ namespace game
             Vector<Tenant> tenants = SchoolManager.GetInstance().tenantList_;
             for (int i = 0; i < tenants.Size(); i++)
             {
-                TenantData data = tenants.ElementAt(i).Get_tenantData();
-                if (data.Check(TenantData.FLAG_BUILDABLE))
+                TenantData? data = tenants.ElementAt(i).Get_tenantData();
+                if (data != null && data.Check(TenantData.FLAG_BUILDABLE))
                 {
                     data.ChangeState(TenantData.STATE_HAVE);
                     data.new_ = false;

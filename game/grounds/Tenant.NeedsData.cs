@@ -1,4 +1,3 @@
-using System;
 using venmar.util;
 
 namespace game
@@ -12,11 +11,5 @@ namespace game
 
         // The facility's live values (ints by PARAMI_ slot).
         public Property param_ = new Property(null, new int[PARAMI_MAX], null, null, null);
-
-        // Missing: the facility's table row.
-        public TenantData Get_tenantData()
-        {
-            throw new NotImplementedException("grounds facilities: not built yet");
-        }
     }
 }

@@ -94,7 +94,15 @@ namespace game
                 frame_ = 0;
                 back_ = false;
                 select_ = defaultSelect_;
+                ShowSoftLabels();
                 return true;
+            }
+
+            // The slot menu goes back on the right soft key; a question or a notice has no soft keys.
+            private void ShowSoftLabels()
+            {
+                string none = AppData.softLabels_[AppData.SOFT_NONE];
+                SetSoftLabel(none, kind_ == KIND_SLOTMENU ? AppData.softLabels_[AppData.SOFT_MODORU] : none, null, null);
             }
 
             public override bool IsShowLowerForm => true;
@@ -144,6 +152,10 @@ namespace game
                         if (yes)
                         {
                             Pop();
+                        }
+                        else
+                        {
+                            ShowSoftLabels();
                         }
                     }
                     return true;

@@ -53,7 +53,7 @@ namespace game
             DrawImg(g, RESTITLE_IMG_TITLE_CLOUD02, cx - 86, 46);
             DrawImg(g, RESTITLE_IMG_TITLE_CLOUD03, cx + 60, 7);
 
-            // the grounds along the bottom, the framing trees at both edges
+            // the grounds along the bottom, centred, and their continuations on either side for a wide screen
             g.PushClip(0, 0, W, H);
             try
             {
@@ -61,10 +61,12 @@ namespace game
                 if (ground != null)
                 {
                     int gy = H - ground.GetHeight();
-                    g.DrawImage(ground, cx - ground.GetWidth() / 2, gy);
-                    DrawImg(g, RESTITLE_IMG_TITLE_BACKLONG02, 0, gy);
+                    int gx = cx - ground.GetWidth() / 2;
+                    g.DrawImage(ground, gx, gy);
+                    Image? left = Img(RESTITLE_IMG_TITLE_BACKLONG02);
+                    for (int x = gx; left != null && left.GetWidth() > 0 && x > 0; x -= left.GetWidth()) g.DrawImage(left, x - left.GetWidth(), gy);
                     Image? right = Img(RESTITLE_IMG_TITLE_BACKLONG03);
-                    if (right != null) g.DrawImage(right, W - right.GetWidth(), gy);
+                    for (int x = gx + ground.GetWidth(); right != null && right.GetWidth() > 0 && x < W; x += right.GetWidth()) g.DrawImage(right, x, gy);
                 }
             }
             finally
@@ -131,8 +133,10 @@ namespace game
 
             if (resTitleError_ != null)
             {
-                SubForm.DrawStringBold_colorAndFontSize(g, LT(STR_SET_MISSING, resTitleError_), cx, H / 2 - 6,
-                    AppData.COLOR_WHITE, AppData.COLOR_BLACK, 12, Graphics.ANCHOR_CENTER);
+                g.SetColor(unchecked((int)0xC0202838));
+                g.FillRect(0, H / 2 - 10, W, 20);
+                SubForm.DrawString_colorAndFontSize(g, LT(STR_SET_MISSING, resTitleError_), cx, H / 2 - 6,
+                    AppData.COLOR_WHITE, 12, Graphics.ANCHOR_CENTER);
             }
         }
 

@@ -32,8 +32,6 @@ namespace game
         public int[][] zsort_mhobj = NewRows(HOBJ_MAX, 2);
         /// <summary>The players who may walk in the parade.</summary>
         public Vector<PlayerData> titleAnimePlayerDataList = new Vector<PlayerData>();
-        /// <summary>A parade list of the host's title demonstration in place of the player table; the game leaves it unset.</summary>
-        public PlayerData[]? demoParade_;
         /// <summary>Frames until the next walker appears.</summary>
         public int APPEAR_TIME;
         /// <summary>Frames since the last walker appeared.</summary>
@@ -53,7 +51,7 @@ namespace game
         public void Init_titleAnime()
         {
             titleAnimePlayerDataList.Clear();
-            foreach (PlayerData p in demoParade_ ?? (apdat_ ?? AppData.GetInstance()).playerData_)
+            foreach (PlayerData p in (apdat_ ?? AppData.GetInstance()).playerData_)
             {
                 if (p != null && p.Check(PlayerData.FLG_TITLEANIME) && !p.Check(PlayerData.FLG_HERO))
                 {

@@ -7,6 +7,9 @@ namespace game
     // choices that leave the title (continue, new game, high scores, quit).
     public partial class TitleForm
     {
+        // A form this title pushed has the soft keys until the title is on top again.
+        private bool labelsLent_;
+
         public override bool Update()
         {
             base.Update();
@@ -14,6 +17,12 @@ namespace game
             titleFrame_ = Math.Min(titleFrame_ + 1, TITLEFRAME_MAX);
             Update_titleAnime();
             AppData hub = apdat_!;
+            // a dialog that has closed leaves the soft keys to the title again
+            if (labelsLent_)
+            {
+                labelsLent_ = false;
+                ChangeState(state_);
+            }
             StepSeb(hub.resCom_, AppData.RESCOM_SEB_COMMAND_CURSOR);
             StepSeb(hub.resCom_, AppData.RESCOM_SEB_CURSOR);
             if (state_ == STATE_SAVESLOT)
@@ -74,7 +83,7 @@ namespace game
             }
             if (Config.Platform == Config.Platforms.x86 && canvas.CheckKeyPulse(Canvas.KEY_ZL))
             {
-                ControllerForm.Start();
+                SteamInputManager.ShowBindingPanel();
             }
             if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
             {
@@ -312,12 +321,14 @@ namespace game
         private void OpenDialog(TitleDialog dialog)
         {
             menu_ = dialog;
+            labelsLent_ = true;
             Push(dialog);
         }
 
         /// <summary>A notice over the title that the player closes; nothing waits for it.</summary>
         public void Say(string text)
         {
+            labelsLent_ = true;
             Push(TitleDialog.Notice(text));
         }
 
@@ -346,6 +357,7 @@ namespace game
                 Say(notBuilt);
                 return;
             }
+            labelsLent_ = true;
             Push(screen);
         }
 

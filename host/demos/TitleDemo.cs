@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using System.Globalization;
 using System.IO;
 using System.Text;
 using game;
@@ -10,7 +9,7 @@ namespace host
 {
     /// <summary>
     /// The title screen inside the game's own application, until the boot reaches it: the sets and the two
-    /// layout tables the title draws with are loaded here, the parade is the player table's title members,
+    /// layout tables and the player table the title draws with are loaded here,
     /// slot 1 holds a made-up save summary, and the title is made the current screen. It runs on a data
     /// folder of its own under the temporary folder, so nothing it does touches the player's saves.
     /// </summary>
@@ -34,7 +33,7 @@ namespace host
             hub.resBasketPlayerShoes_ = Set(AppData.RSRES_BASKET_PLAYER_SHOES);
             LoadLayoutTables(hub);
             TitleForm title = hub.frmTitle_!;
-            title.demoParade_ = ParadeMembers();
+            hub.playerData_ = PlayerRows();
             title.demoState_ = slots ? TitleForm.STATE_SAVESLOT : TitleForm.STATE_MENU;
             FormManager.GetInstance().ChangeCurrentForm(title, false);
         }
@@ -129,20 +128,26 @@ namespace host
             }
         }
 
-        // The title members of the player table (flag column, bit 256, without the hero's 64), as stand-ins
-        // that carry only their row id and flags: the player records themselves are not loaded here.
-        private static PlayerData[] ParadeMembers()
+        // The player table, read row by row as the boot reads it (a row the reader refuses is left out).
+        private static PlayerData[] PlayerRows()
         {
-            List<PlayerData> members = new List<PlayerData>();
-            IEnumerable<string> lines = Array.Empty<string>();
+            List<PlayerData> players = new List<PlayerData>();
             JarInflater? jar = null;
             try
             {
                 byte[]? data = RecordStore.ReadRecord(AppData.RS_RESOURCE, AppData.RSRES_XLS);
-                if (data != null)
+                if (data == null) return players.ToArray();
+                jar = new JarInflater(data);
+                foreach (string line in Lines(jar, "player.txt"))
                 {
-                    jar = new JarInflater(data);
-                    lines = new List<string>(Lines(jar, "player.txt"));
+                    try
+                    {
+                        players.Add(new PlayerData(line));
+                    }
+                    catch (Exception e) when (e is not JThreadAbortException)
+                    {
+                        Console.WriteLine("[title-demo] a player row: " + e.Message);
+                    }
                 }
             }
             catch (Exception e) when (e is not JThreadAbortException)
@@ -153,18 +158,7 @@ namespace host
             {
                 jar?.Close();
             }
-            foreach (string line in lines)
-            {
-                string[] cells = line.Split('\t');
-                if (cells.Length < 22 || !int.TryParse(cells[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int id)
-                    || !int.TryParse(cells[21], NumberStyles.Integer, CultureInfo.InvariantCulture, out int flag)) continue;
-                if ((flag & PlayerData.FLG_TITLEANIME) == 0 || (flag & PlayerData.FLG_HERO) != 0) continue;
-                PlayerData p = (PlayerData)System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(typeof(PlayerData));
-                p.id_ = id;
-                p.flag_ = flag;
-                members.Add(p);
-            }
-            return members.ToArray();
+            return players.ToArray();
         }
     }
 }

@@ -67,8 +67,8 @@ namespace tools.art
             Put(IMG_CLOUD02, "title_cloud02.png", Cloud(44, 18, new[] { (10.0, 12.0, 7.0), (21, 7, 7), (32, 11, 7), (22, 12, 8) }));
             Put(IMG_CLOUD03, "title_cloud03.png", Cloud(60, 24, new[] { (12.0, 16.0, 9.0), (26, 10, 10), (40, 12, 9), (49, 16, 8), (30, 16, 11) }));
             Put(IMG_BACKLONG01, "title_backlong01.png", Grounds());
-            Put(IMG_BACKLONG02, "title_backlong02.png", Tree(false));
-            Put(IMG_BACKLONG03, "title_backlong03.png", Tree(true));
+            Put(IMG_BACKLONG02, "title_backlong02.png", SideGrounds(false));
+            Put(IMG_BACKLONG03, "title_backlong03.png", SideGrounds(true));
             Put(IMG_BACKLIGHT, "title_backlight.png", Backlight());
             PixelCanvas start = Plate("yellow", "orange_light", "orange_dark", "cream");
             PixelCanvas scores = Plate("blue_light", "blue", "blue_dark", "white");
@@ -194,7 +194,18 @@ namespace tools.art
 
             Court(c, 118, 158);
 
-            // grass edge and the sandy path the members walk along
+            GroundPath(c, 12345);
+            // the trees that frame the grounds
+            c.Blit(Tree(false), 0, 0);
+            PixelCanvas right = Tree(true);
+            c.Blit(right, W - right.Width, 0);
+            return c;
+        }
+
+        // The grass edge and the sandy path the members walk along, from y 156 to the bottom.
+        private void GroundPath(PixelCanvas c, uint seed)
+        {
+            int W = c.Width, H = c.Height;
             c.FillRect(0, 158, W, H - 158, C("sand"));
             c.FillRect(0, 156, W, 4, C("green"));
             for (int x = 1; x < W; x += 5)
@@ -203,18 +214,58 @@ namespace tools.art
                 c.Plot(x + 2, 160, C("green_dark"));
                 c.Plot(x + 1, 161, C("green"));
             }
-            uint seed = 12345;
-            for (int i = 0; i < 110; i++)
+            for (int i = 0; i < W / 2; i++)
             {
                 seed = seed * 1103515245 + 12345;
-                int x = (int)((seed >> 8) % W);
+                int x = (int)((seed >> 8) % (uint)W);
                 seed = seed * 1103515245 + 12345;
-                int y = 164 + (int)((seed >> 8) % (H - 166));
+                int y = 164 + (int)((seed >> 8) % (uint)(H - 166));
                 c.Plot(x, y, C("sand_dark"));
                 if (i % 3 == 0) c.Plot(x + 1, y, C("sand_dark"));
             }
             // a chalk line along the path
             c.FillRect(0, 186, W, 1, A("white", 120));
+        }
+
+        /// <summary>
+        /// The grounds beyond the centre picture on a wide screen, 120 x 190: the hills, trees, a fence and a
+        /// lawn with bushes and a bench, and the path going on; the right one is a mirror with other details.
+        /// </summary>
+        private PixelCanvas SideGrounds(bool right)
+        {
+            const int W = 120, H = 190;
+            PixelCanvas c = new PixelCanvas(W, H);
+            c.FillEllipse(right ? 10 : 110, 52, 110, 36, C("hill_far"));
+            c.FillEllipse(60, 70, 100, 30, C("hill"));
+            c.FillRect(0, 70, W, 40, C("hill"));
+            for (int x = 4; x < W; x += 11)
+            {
+                double y = 68 + 3 * Math.Sin((x + (right ? 240 : -120)) * 0.21);
+                c.FillCircle(x, y, 6, C("tree_dark"));
+                c.FillCircle(x - 1, y - 1, 5, C("tree"));
+            }
+            // a lawn behind the fence
+            c.FillRect(0, 104, W, 54, C("green"));
+            for (int y = 108; y < 156; y += 6)
+                for (int x = (y / 6) % 2 * 5; x < W; x += 10) c.Plot(x, y, C("green_dark"));
+            for (int x = 0; x < W; x += 9)
+            {
+                double y = 111 + 2 * Math.Sin(x * 0.5);
+                c.FillCircle(x, y, 5.5, C("tree_dark"));
+                c.FillCircle(x - 1, y - 1.5, 4.5, C("tree"));
+            }
+            c.FillRect(0, 110, W, 1, C("fence"));
+            c.FillRect(0, 116, W, 1, C("fence"));
+            for (int x = 2; x < W; x += 12) c.FillRect(x, 107, 2, 12, C("grey_dark"));
+            // a bench on the lawn, and a ball by it
+            int bx = right ? 30 : 60;
+            c.FillRect(bx - 1, 133, 34, 6, C("outline"));
+            c.FillRect(bx, 134, 32, 4, C("wood"));
+            c.FillRect(bx + 3, 139, 2, 6, C("outline"));
+            c.FillRect(bx + 27, 139, 2, 6, C("outline"));
+            Ball(c, bx + (right ? 42 : -8), 146, 4);
+            GroundPath(c, right ? 999u : 555u);
+            c.Blit(Tree(!right), right ? W - 64 : 0, 0);
             return c;
         }
 
@@ -297,6 +348,8 @@ namespace tools.art
         {
             uint line = C("court_line");
             int W = c.Width;
+            // the lawn the court lies on shows at its narrower back corners
+            c.FillRect(0, top, W, bottom - top, C("green"));
             // the surface with a slight perspective: narrower at the back
             for (int y = top; y < bottom; y++)
             {
@@ -718,9 +771,9 @@ namespace tools.art
             c.Blit(images_[IMG_CLOUD03].Picture, W / 2 + 60, 7);
             PixelCanvas ground = images_[IMG_BACKLONG01].Picture;
             c.Blit(ground, (W - ground.Width) / 2, H - ground.Height);
-            c.Blit(images_[IMG_BACKLONG02].Picture, 0, H - ground.Height);
-            PixelCanvas right = images_[IMG_BACKLONG03].Picture;
-            c.Blit(right, W - right.Width, H - ground.Height);
+            PixelCanvas left = images_[IMG_BACKLONG02].Picture;
+            c.Blit(left, (W - ground.Width) / 2 - left.Width, H - ground.Height);
+            c.Blit(images_[IMG_BACKLONG03].Picture, (W + ground.Width) / 2, H - ground.Height);
             PixelCanvas logo = images_[IMG_LOGOLONG].Picture;
             c.Blit(logo, W / 2 - logo.Width / 2, 2);
             int row = H - Math.Min(130, H * 40 / 100) + 25;

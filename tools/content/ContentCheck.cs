@@ -119,6 +119,7 @@ namespace tools.content
             CheckFixedIds();
             CheckTableRules();
             CheckCharacterSets();
+            CheckTitleAndSoundSets();
             CheckRecordReaders();
             CheckSets();
             Problems.Sort(CompareProblems);

@@ -59,6 +59,9 @@ namespace tools.content
         /// <summary>An empty cell reads as 0 (one long column).</summary>
         public bool EmptyIsZero { get; private set; }
 
+        /// <summary>The cell of a default row, where the kind's own default (0, an empty list) is no valid value.</summary>
+        public string? DefaultValue { get; private set; }
+
         public Column(int index, string name, CellKind kind)
         {
             Index = index;
@@ -102,6 +105,12 @@ namespace tools.content
         public Column ZeroWhenEmpty()
         {
             EmptyIsZero = true;
+            return this;
+        }
+
+        public Column Default(string value)
+        {
+            DefaultValue = value;
             return this;
         }
 
@@ -160,7 +169,7 @@ namespace tools.content
             {
                 Column col = Columns[c];
                 string zero = col.Min is long min && min > 0 ? min.ToString(System.Globalization.CultureInfo.InvariantCulture) : "0";
-                row[c] = col.Kind switch
+                row[c] = col.DefaultValue ?? col.Kind switch
                 {
                     CellKind.Int or CellKind.Long => zero,
                     CellKind.IntList or CellKind.IntListComma when col.Length is int n =>

@@ -30,8 +30,8 @@ namespace tools.art.chara
 
         public int Half => Child ? 4 : 5;
 
-        /// <summary>The 3/4 view puts the features one pixel towards the facing.</summary>
-        public int EyeL => Child ? -1 : -1;
+        /// <summary>The eyes' columns: the 3/4 view puts the features one pixel towards the facing.</summary>
+        public int EyeL => -1;
 
         public int EyeR => Child ? 2 : 3;
 
@@ -130,7 +130,7 @@ namespace tools.art.chara
     }
 
     /// <summary>A face picture: who it is, its size and how its hair and extras are drawn.</summary>
-    public sealed record FaceStyle(int Img, string Caption, bool Child, string Hair, Action<Head> Draw, bool Mascot = false);
+    public sealed record FaceStyle(int Img, string Caption, bool Child, string Hair, Action<Head> Draw, bool Mascot = false, bool Female = false);
 
     /// <summary>Draws heads: skin, hair styles, expressions, and the two mascots.</summary>
     public static class CharaFaces
@@ -173,14 +173,14 @@ namespace tools.art.chara
             else
             {
                 h.Skin(p["skin"], p["skin_shade"]);
-                if (!back) Features(h, e);
+                if (!back) Features(h, e, style.Female);
                 style.Draw(h);
             }
             h.Outline(p["chara_line"]);
             return h.ToCanvas();
         }
 
-        private static void Features(Head h, Expression e)
+        private static void Features(Head h, Expression e, bool lashes)
         {
             Palette p = h.P;
             uint eye = p["eye"];
@@ -188,6 +188,12 @@ namespace tools.art.chara
             h.Set(h.EyeL - 1, y + 2, p["blush"]);
             h.Set(h.EyeR + 1, y + 2, p["blush"]);
             EyePair(h, e.Eyes, eye, y);
+            if (lashes && (e.Eyes == Eyes.Dot || e.Eyes == Eyes.Big))
+            {
+                // A lash at the outer corner of each eye.
+                h.Set(h.EyeL - 1, y - (e.Eyes == Eyes.Big ? 1 : 0), eye);
+                h.Set(h.EyeR + 1, y - (e.Eyes == Eyes.Big ? 1 : 0), eye);
+            }
             if (e.Tears)
             {
                 h.Set(h.EyeL, y + 2, p["tear"]);

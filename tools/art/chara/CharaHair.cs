@@ -46,8 +46,10 @@ namespace tools.art.chara
                 h.Set(ex, -4, h.P["skin_shade"]);
                 h.Set(ex, -3, h.P["skin_shade"]);
             }
-            h.Set(-1, top - (volume > 0 ? 0 : -1), Hi(c));
-            h.Set(0, top - (volume > 0 ? 0 : -1), Hi(c));
+            // A shine on the crown (one row lower on a cut without volume).
+            int shine = volume > 0 ? top : top + 1;
+            h.Set(-1, shine, Hi(c));
+            h.Set(0, shine, Hi(c));
         }
 
         /// <summary>Long hair falling past the chin at both sides (front) or over the back.</summary>
@@ -69,7 +71,8 @@ namespace tools.art.chara
             {
                 h.Set(-half - 1, y, c);
                 h.Set(half + 1, y, c);
-                if (y >= -5) h.Set(half, y, y > -2 ? c : h[half, y] == 0 ? c : h[half, y]);
+                // Below the cheek the hair closes in on the near side too.
+                if (y > -2) h.Set(half, y, c);
             }
             if (wavy)
                 for (int y = -5; y <= to; y += 2)
@@ -85,7 +88,7 @@ namespace tools.art.chara
             h.Rect(x0, y0, x1, y1, c);
             h.Set(x0, y0, 0);
             h.Set(x1, y1, 0);
-            h.Set(x0 + 1 <= x1 ? x0 + 1 : x0, y0, Hi(c));
+            h.Set(Math.Min(x0 + 1, x1), y0, Hi(c));
         }
 
         public static void Headband(Head h, uint band, int row = -8)
@@ -129,8 +132,10 @@ namespace tools.art.chara
             h.Rect(-half - 1, row, half + 1, row, Lo(cap));
             if (h.Back)
             {
-                if (backwards) h.Rect(half - 1, row, half + 3, row, cap);
-                else h.Set(0, row - 1, Hi(cap));
+                // Seen from behind, a backward peak points down-left at the viewer, a forward one up-right.
+                if (backwards) h.Rect(-half - 3, row, -half + 1, row, cap);
+                else h.Rect(half, row, half + 2, row, Lo(cap));
+                h.Set(0, row - 1, Hi(cap));
                 return;
             }
             if (backwards) h.Rect(-half - 3, row, -half + 1, row, cap);

@@ -144,6 +144,36 @@ namespace tools.art.chara
             return sheet;
         }
 
+        /// <summary>
+        /// Figures on a patch of the grounds' 60 x 30 diamonds, to judge their size against the map: each
+        /// look stands on a tile centre in the given set, facing and frame.
+        /// </summary>
+        public static PixelCanvas Scene(IReadOnlyList<(FigureLook look, int set, int direct, int frame)> figures)
+        {
+            const int n = 4;
+            PixelCanvas sheet = new PixelCanvas(n * 60 + 20, n * 30 + 40);
+            for (int y = 0; y < sheet.Height; y++)
+                for (int x = 0; x < sheet.Width; x++) sheet.Set(x, y, 0xFF505860);
+            List<(int x, int y)> centres = new List<(int, int)>();
+            for (int r = 0; r < n; r++)
+                for (int c = 0; c < n; c++)
+                {
+                    int cx = 10 + n * 30 + (c - r) * 30, cy = 36 + (c + r) * 15;
+                    sheet.FillPolygon((r + c) % 2 == 0 ? 0xFF7CC46A : 0xFF6FB85E, cx - 30, cy, cx, cy - 15, cx + 30, cy, cx, cy + 15);
+                    centres.Add((cx, cy));
+                }
+            // Far tiles first, so nearer figures overlap farther ones.
+            centres.Sort((a, b) => a.y != b.y ? a.y.CompareTo(b.y) : a.x.CompareTo(b.x));
+            for (int i = 0; i < figures.Count && i < centres.Count; i++)
+            {
+                (int x, int y) = centres[i];
+                sheet.FillEllipse(x + 0.5, y + 2.5, 5, 2, 0x60202830);
+                // The drawing point lies four pixels below the figure's ground point.
+                DrawFigure(sheet, x, y + 4, figures[i].look, figures[i].set, figures[i].direct, figures[i].frame);
+            }
+            return sheet;
+        }
+
         /// <summary>Stacks sheets vertically (left-aligned) with a gap.</summary>
         public static PixelCanvas Stack(params PixelCanvas[] parts)
         {

@@ -95,8 +95,15 @@ namespace tools.art.chara
             }
             List<FigureLook> visitors = Enumerable.Range(0, GuestRows.Length).Select(g => Guest(g)).ToList();
             PixelCanvas guestAnim = CharaSheets.Animations(new[] { Guest(0), Guest(13) }, set => true);
+            PixelCanvas scene = CharaSheets.Scene(new (FigureLook, int, int, int)[]
+            {
+                (hero, 0, 1, 0), (kid, 0, 2, 1), (Guest(0), 0, 3, 0), (Guest(13), 13, 1, 0), (Player(26, 20, 20, 0) with { UpperImg = -1 }, 13, 2, 0),
+                (Player(16, 6, 2, 3), 2, 1, 0), (Guest(4), 36, 2, 2), (Guest(9), 39, 1, 0), (Player(5, 4, 0, 1), 14, 0, 0), (Guest(14), 24, 1, 1),
+                (Player(28, 8, 3, 2), 10, 1, 1), (Guest(6), 34, 1, 0), (Player(27, 21, 21, 0) with { UpperImg = -1 }, 0, 0, 2), (Guest(10), 0, 2, 0), (Guest(12), 0, 1, 3),
+            });
+            sheets[PlayerBody.Name] = CharaSheets.Stack(scene, sheets[PlayerBody.Name]);
             sheets[GuestFace.Name] = CharaSheets.Stack(CharaSheets.Faces(GuestFace), CharaSheets.Pictures(visitors, 8));
-            sheets[GuestBottoms.Name] = CharaSheets.Stack(guestAnim, CharaSheets.Pictures(visitors, 8));
+            sheets[GuestBottoms.Name] = CharaSheets.Stack(scene, guestAnim, CharaSheets.Pictures(visitors, 8));
             sheets[GuestTops.Name] = CharaSheets.Stack(guestAnim, CharaSheets.Pictures(visitors, 8),
                 CharaSheets.Pictures(GuestTops.Pictures.Where(t => t.Slot >= GuestTopsArt.BOOSTER_ADULT)
                     .Select(t => Guest(t.Age == Age.Child ? 13 : 1, t.Slot, t.Slot)).ToList(), 12));

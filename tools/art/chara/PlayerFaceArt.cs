@@ -24,7 +24,7 @@ namespace tools.art.chara
                     CharaHair.Spiky(h, brown);
                     CharaHair.Headband(h, p["red"]);
                 }),
-                new FaceStyle(2, "girl, pigtails", true, "brown", h => CharaHair.Pigtails(h, brown)),
+                new FaceStyle(2, "girl, pigtails", true, "brown", h => CharaHair.Pigtails(h, brown), Female: true),
                 new FaceStyle(3, "man, neat hair and glasses", false, "black", h =>
                 {
                     CharaHair.SidePart(h, black);
@@ -41,7 +41,7 @@ namespace tools.art.chara
                     CharaHair.Cut(h, black);
                     CharaHair.Cap(h, p["blue"], true);
                 }),
-                new FaceStyle(7, "girl, bob cut", true, "light brown", h => CharaHair.Bob(h, light)),
+                new FaceStyle(7, "girl, bob cut", true, "light brown", h => CharaHair.Bob(h, light), Female: true),
                 new FaceStyle(8, "man, long hair tied back", false, "brown", h => CharaHair.TiedBack(h, brown)),
                 new FaceStyle(9, "man, buzz cut", false, "black", h => CharaHair.Buzz(h, black)),
                 new FaceStyle(10, "man, afro", false, "black", h => CharaHair.Afro(h, black)),
@@ -62,23 +62,23 @@ namespace tools.art.chara
                     CharaHair.SidePart(h, silver);
                     CharaHair.Moustache(h, silver);
                 }),
-                new FaceStyle(16, "woman, ponytail", false, "brown", h => CharaHair.Ponytail(h, brown)),
-                new FaceStyle(17, "woman, short hair", false, "black", h => CharaHair.Bob(h, black)),
-                new FaceStyle(18, "woman, long wavy hair", false, "blonde", h => CharaHair.Long(h, blonde, wavy: true)),
-                new FaceStyle(19, "woman, bun", false, "black", h => CharaHair.Bun(h, black)),
+                new FaceStyle(16, "woman, ponytail", false, "brown", h => CharaHair.Ponytail(h, brown), Female: true),
+                new FaceStyle(17, "woman, short hair", false, "black", h => CharaHair.Bob(h, black), Female: true),
+                new FaceStyle(18, "woman, long wavy hair", false, "blonde", h => CharaHair.Long(h, blonde, wavy: true), Female: true),
+                new FaceStyle(19, "woman, bun", false, "black", h => CharaHair.Bun(h, black), Female: true),
                 new FaceStyle(20, "boy, messy hair", true, "brown", h => CharaHair.Messy(h, brown)),
                 new FaceStyle(21, "girl, long hair with clips", true, "black", h =>
                 {
                     CharaHair.Long(h, black, to: 1);
                     if (!h.Back) h.Set(-3, -8, p["yellow"]);
                     h.Set(h.Back ? -3 : 3, -8, p["pink"]);
-                }),
+                }, Female: true),
                 new FaceStyle(22, "boy, round glasses", true, "black", h =>
                 {
                     CharaHair.Cut(h, black, fringe: -6);
                     CharaHair.Glasses(h, p["red_dark"], true);
                 }),
-                new FaceStyle(23, "girl, twin buns", true, "brown", h => CharaHair.TwinBuns(h, brown)),
+                new FaceStyle(23, "girl, twin buns", true, "brown", h => CharaHair.TwinBuns(h, brown), Female: true),
                 new FaceStyle(24, "boy, sweatband", true, "light brown", h =>
                 {
                     CharaHair.Spiky(h, light);
@@ -88,11 +88,11 @@ namespace tools.art.chara
                 {
                     CharaHair.Ponytail(h, brown);
                     CharaHair.Cap(h, p["red"], false);
-                }),
+                }, Female: true),
                 new FaceStyle(26, "Kumakichi the bear", false, "fur", CharaFaces.Bear, true),
                 new FaceStyle(27, "Penta the penguin", false, "feathers", CharaFaces.Penguin, true),
                 new FaceStyle(28, "man, dreadlocks", false, "black", h => CharaHair.Dreads(h, black)),
-                new FaceStyle(29, "woman, braids", false, "red", h => CharaHair.Braids(h, red)),
+                new FaceStyle(29, "woman, braids", false, "red", h => CharaHair.Braids(h, red), Female: true),
             };
             return new CharaFaceSet(NAME, "pface_", p, f, CharaFaces.PlayerExpressions);
         }

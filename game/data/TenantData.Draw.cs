@@ -1,0 +1,167 @@
+using venmar.ui;
+using venmar.util;
+
+namespace game
+{
+    // Drawing a facility's map chips on the isometric grid (build windows, lists, the club map and the
+    // match screen) and a court floor.
+    public partial class TenantData
+    {
+        /// <summary>A cell at offset (dx, dy) from the drawing origin is drawn at ((dx + dy) * 30, (dx - dy) * 15).</summary>
+        public const int DRAW_STEP_X = 30;
+        public const int DRAW_STEP_Y = 15;
+
+        /// <summary>The goal of a small practice court: sprite 6 of the other map-chip set.</summary>
+        public const int SEB_ELSE_MAIN_GOAL = 6;
+
+        /// <summary>The court floor's rows and columns of chips, and the match set's picture drawn over it.</summary>
+        public const int COAT_CHIP_NUM = 4;
+        public const int IMG_MATCH_COAT = 20;
+
+        /// <summary>Where a cell at (dx, dy) from the origin is drawn, before the pattern's offset: {x, y}.</summary>
+        public static int[] Get_cellDrawPos(int dx, int dy)
+        {
+            return new[] { (dx + dy) * DRAW_STEP_X, (dx - dy) * DRAW_STEP_Y };
+        }
+
+        /// <summary>
+        /// The offset of the whole picture by pattern: none inside the match screen; else (-30, -14) for a
+        /// 1 x 1 road, (-30, 0) for other 1 x 1 rows, (-45, 7) for 1 x 2 and 2 x 1, (-30, 15) for 2 x 2, 2 x 4
+        /// and 3 x 3, (0, 30) for 4 x 4.
+        /// </summary>
+        public int[] Get_drawPatternOffset(bool disp_BasketForm)
+        {
+            if (disp_BasketForm)
+            {
+                return new[] { 0, 0 };
+            }
+            switch (mapchipPattern_)
+            {
+                case MAPCHIPPATTERN_1_1:
+                    return type_ == TYPE_ROAD ? new[] { -30, -14 } : new[] { -30, 0 };
+                case MAPCHIPPATTERN_1_2:
+                case MAPCHIPPATTERN_2_1:
+                    return new[] { -45, 7 };
+                case MAPCHIPPATTERN_4_4:
+                    return new[] { 0, 30 };
+                default:
+                    return new[] { -30, 15 };
+            }
+        }
+
+        /// <summary>
+        /// Draws the facility of row tenantDataid at (cx, cy): every footprint cell's chip (its variant of
+        /// the current season when it has one), frame r of the chip's sprite in the main map-chip set, with
+        /// r the rotation for a row that turns and 0 otherwise. A shower room first draws the sprite before
+        /// the chip's, a park its ground chip; a small practice court adds its goal at the last cell, a row
+        /// with an additional picture adds it at every cell. Pictures a set lacks are not drawn.
+        /// </summary>
+        public static void DrawMapchip2(Graphics g, int cx, int cy, int tenantDataid, int rotate, bool disp_BasketForm)
+        {
+            TenantData[] table = appData_.tenantData_;
+            if (tenantDataid < 0 || tenantDataid >= table.Length)
+            {
+                return;
+            }
+            TenantData data = table[tenantDataid];
+            int r = data.Check(FLAG_ROTATE) ? rotate : 0;
+            int[][] footprint = Get_footprint(data.mapchipPattern_, r);
+            int season = appData_.Get_season();
+            int[] off = data.Get_drawPatternOffset(disp_BasketForm);
+            ResourceManager? main = appData_.resMapChipMain_;
+            ResourceManager? other = appData_.resMapChipElse_;
+            MapchipMainData[] chips = appData_.mapchipMainData_;
+            for (int i = 0; i < footprint.Length; i++)
+            {
+                int id = data.mapchipDataId_[i];
+                if (id < 0 || id >= chips.Length)
+                {
+                    continue;
+                }
+                MapchipMainData chip = chips[id];
+                if (chip.seasonMapchipType_ != -1 && chip.Get_seasonMapchipData(season) is MapchipMainData inSeason)
+                {
+                    chip = inSeason;
+                }
+                int[] p = Get_cellDrawPos(footprint[i][0], footprint[i][1]);
+                int x = p[0] + cx + off[0];
+                int y = p[1] + cy + off[1];
+                if (data.IsSpProc(SPPROCTYPE_SHOWERROOM))
+                {
+                    main?.DrawSeb(g, x, y, chip.seb_ - 1, r, -1);
+                }
+                else if (data.IsSpProc(SPPROCTYPE_PARK) && chip.xls_groundMapchipMainDataId_ != -1
+                    && chip.Get_groundMapchipMainData(season) is MapchipMainData ground)
+                {
+                    main?.DrawSeb(g, x, y, ground.seb_, 0, -1);
+                }
+                main?.DrawSeb(g, x, y, chip.seb_, r, -1);
+                if (data.Is_data_practiceGround())
+                {
+                    continue;
+                }
+                if (data.IsSpProc(SPPROCTYPE_MAIN_GOAL))
+                {
+                    if (i == footprint.Length - 1)
+                    {
+                        other?.DrawSeb(g, x, y, SEB_ELSE_MAIN_GOAL, r, -1);
+                    }
+                }
+                else if (data.IsSpProc(SPPROCTYPE_SUBFORM_ADDDRAW) && !data.IsSpProc(SPPROCTYPE_SHOWERROOM))
+                {
+                    other?.DrawSeb(g, x, y, chip.addDraw_imgId_, r, -1);
+                }
+            }
+        }
+
+        /// <summary>
+        /// Draws a court floor at (ox, oy): 4 rows of 4 of the floor's inner chip (frame 0 of its sprite with
+        /// its picture), the chip of row r and column c at (ox + 30c - 30r - 60, oy + 15(r + c)), row 3 moved
+        /// by (+16, -8); then the floor's box picture of the court-floor set at (ox - 43, oy + 20) when it has
+        /// one, and last picture 20 of the match set at (ox - 135, oy).
+        /// </summary>
+        public static void Draw_mainCoat(Graphics g, int ox, int oy, CoatGroundData coatGroundData)
+        {
+            MapchipMainData[] chips = appData_.mapchipMainData_;
+            int id = coatGroundData.mapchipDataId_inCoat_;
+            ResourceManager? main = appData_.resMapChipMain_;
+            if (main != null && id >= 0 && id < chips.Length)
+            {
+                MapchipMainData chip = chips[id];
+                for (int r = 0; r < COAT_CHIP_NUM; r++)
+                {
+                    for (int c = 0; c < COAT_CHIP_NUM; c++)
+                    {
+                        int x = ox + 30 * c - 30 * r - 60;
+                        int y = oy + 15 * (r + c);
+                        if (r == COAT_CHIP_NUM - 1)
+                        {
+                            x += 16;
+                            y -= 8;
+                        }
+                        main.DrawSebImg(g, x, y, chip.seb_, 0, chip.img_, -1, 100, Graphics.ANCHOR_TOP | Graphics.ANCHOR_LEFT, 0);
+                    }
+                }
+            }
+            if (coatGroundData.mapchipDataId_box_ != -1)
+            {
+                Image? box = ImageOf(appData_.resBasketCoatGround_, coatGroundData.mapchipDataId_box_);
+                if (box != null)
+                {
+                    g.DrawImage(box, ox - 43, oy + 20);
+                }
+            }
+            Image? coat = ImageOf(appData_.resBasketMatch_, IMG_MATCH_COAT);
+            if (coat != null)
+            {
+                g.DrawImage(coat, ox - 135, oy);
+            }
+        }
+
+        // Picture i of a set; null when the set or the slot is missing.
+        private static Image? ImageOf(ResourceManager? res, int i)
+        {
+            return res != null && i >= 0 && i < res.img.Length ? res.img[i] : null;
+        }
+    }
+}

@@ -147,7 +147,7 @@ namespace game
             friends.resFriend_?.Dispose();
             friends.resFriend_ = null;
             ResourceManager friendSet = new ResourceManager().SetRecordNameBits(0);
-            friendSet.Load(ReadResource(AppData.RSRES_FRIEND), 3);
+            IApplication.RunOnUiThread(() => friendSet.Load(ReadResource(AppData.RSRES_FRIEND), 3), true);
             friends.resFriend_ = friendSet;
 
             if (Config.PRINT)
@@ -240,7 +240,7 @@ namespace game
         /// <summary>Fills the sound set from the sound folder: music loops for ever, the rest are effects.</summary>
         public void LoadSoundSet(ResourceManager set)
         {
-            set.Load(AppData.RSFILENAMES[AppData.RSRES_SOUND], 3);
+            IApplication.RunOnUiThread(() => set.Load(AppData.RSFILENAMES[AppData.RSRES_SOUND], 3), true);
             Progress();
             foreach (int id in AppData.BGM)
             {

@@ -75,9 +75,9 @@ namespace game
                 if (ints[AppData.SYSSAVEI_VER] <= 146)
                 {
                     ints[AppData.SYSSAVEI_VER] = THIS_VERSION;
-                    hub.SaveSystem();
                 }
                 ints[AppData.SYSSAVEI_REGIST_WAIT]--;
+                // one write for the data version and the countdown
                 hub.SaveSystem();
                 SetState(ints[AppData.SYSSAVEI_REGIST_WAIT] < 1 && MyConfig.REGIST_ENABLE ? STATE_REGIST : STATE_LOAD);
                 return true;
@@ -134,7 +134,6 @@ namespace game
             try
             {
                 Load();
-                Thread.Sleep(100);
                 AppData hub = AppData.GetInstance();
                 int[] ints = hub.sysSave_!.ints!;
                 ints[AppData.SYSSAVEI_BOOT_NUM] = ints[AppData.SYSSAVEI_BOOT_NUM] >= int.MaxValue - 1 ? 0 : ints[AppData.SYSSAVEI_BOOT_NUM] + 1;

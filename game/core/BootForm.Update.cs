@@ -63,7 +63,14 @@ namespace game
             if (s == STATE_BOOT || s == STATE_LOAD || s == STATE_REGIST || s == STATE_LOAD_FINISH || s == STATE_FINISH || s == STATE_VERSIONUP)
             {
                 // the worker gets the processor while the screen waits for it
-                Thread.Sleep(LOADING_SLEEP_MS);
+                if (LOADING_SLEEP_MS > 0)
+                {
+                    Thread.Sleep(LOADING_SLEEP_MS);
+                }
+                else
+                {
+                    Thread.Yield();
+                }
             }
             return true;
         }

@@ -57,8 +57,12 @@ namespace game
         /// <summary>True once the background has been drawn into the off-screen surface.</summary>
         public static bool isStartOffscreenDraw;
 
-        /// <summary>Milliseconds the UI thread rests in each update step while the worker loads.</summary>
-        public static int LOADING_SLEEP_MS = 5;
+        /// <summary>
+        /// Milliseconds the UI thread rests in each update step while the worker loads; 0 only yields. The
+        /// worker's loading runs largely on the UI thread (file reads, decoding, atlases), so a rest would
+        /// only delay it.
+        /// </summary>
+        public static int LOADING_SLEEP_MS = 0;
 
         /// <summary>The frame rate asked for while the worker loads: its calls to the UI thread are answered quickly.</summary>
         public static int LOADING_FRAME_RATE = 120;

@@ -178,50 +178,92 @@ namespace game
                 Volatile.Write(ref loadCnt, 0);
             }
 
+            // The atlases take their pictures on the UI thread, in slices of a few milliseconds (one call to
+            // the UI thread per slice, not per picture); their textures are uploaded once, at the end.
             ImageAtlasManager manager = ImageAtlasManager.GetInstance();
             int atlasId = 0;
-            for (int i = 0; i < list.Length; i++)
+            IApplication.RunOnUiThread(() => manager.LockApply = true, true);
+            try
             {
-                int size = list[i][1];
-                if (size < 0)
+                for (int i = 0; i < list.Length; i++)
                 {
-                    continue;
-                }
-                if (hintMode)
-                {
-                    ThreadPool.SetThreadMax();
-                    List<object[]> items = ImageAtlasUtil.GetImgList(Images(list[i][0], duplicates, size));
-                    foreach (object[] item in items)
+                    int size = list[i][1];
+                    if (size < 0)
                     {
-                        ThreadPool.QueueThread(SetImageAtlas, item);
+                        continue;
                     }
-                    LoadWait(ref loadCnt, items.Count);
-                }
-                else
-                {
-                    manager.CreateImageAtlas(atlasId, size, size, Image.Format.ARGB32, Image.Filter.Default);
-                    List<Image> images = Images(list[i][0], duplicates, size);
-                    Lib.Sort(true, images, o => ((Image)o!).GetWidth() * (double)((Image)o!).GetHeight());
-                    foreach (Image image in images)
+                    if (hintMode)
                     {
-                        if (image.SetImageAtlasId(atlasId) == Image.Result.Over)
+                        List<object[]> items = ImageAtlasUtil.GetImgList(Images(list[i][0], duplicates, size));
+                        PlaceOnUi(items.Count, k => ((Image)items[k][0]).SetImageAtlasId((int)items[k][1]), ref loadCnt);
+                    }
+                    else
+                    {
+                        manager.CreateImageAtlas(atlasId, size, size, Image.Format.ARGB32, Image.Filter.Default);
+                        List<Image> images = Images(list[i][0], duplicates, size);
+                        Lib.Sort(true, images, o => ((Image)o!).GetWidth() * (double)((Image)o!).GetHeight());
+                        int id = atlasId;
+                        PlaceOnUi(images.Count, k =>
                         {
-                            atlasId++;
-                            manager.CreateImageAtlas(atlasId, size, size, Image.Format.ARGB32, Image.Filter.Default);
-                            if (image.SetImageAtlasId(atlasId) == Image.Result.Over)
+                            Image image = images[k];
+                            if (image.SetImageAtlasId(id) == Image.Result.Over)
                             {
-                                image.SetImageAtlasId(-1);
+                                // the atlas is full: the next one; a picture that fits no empty atlas stays outside
+                                id++;
+                                manager.CreateImageAtlas(id, size, size, Image.Format.ARGB32, Image.Filter.Default);
+                                if (image.SetImageAtlasId(id) == Image.Result.Over)
+                                {
+                                    image.SetImageAtlasId(-1);
+                                }
                             }
-                        }
-                        Interlocked.Increment(ref loadCnt);
+                        }, ref loadCnt);
+                        atlasId = id;
                     }
+                    atlasId++;
                 }
-                atlasId++;
+            }
+            finally
+            {
+                IApplication.RunOnUiThread(() =>
+                {
+                    manager.LockApply = false;
+                    foreach (ImageAtlas? atlas in manager.imageAtlas_)
+                    {
+                        if (atlas != null && atlas.reservedApply_)
+                        {
+                            atlas.Apply();
+                        }
+                    }
+                }, true);
             }
 
             Volatile.Write(ref loadCnt, cntAfterSets);
             Volatile.Write(ref loadMax, maxAfterSets);
             return ImageAtlasUtil.Save();
+        }
+
+        /// <summary>Milliseconds of placing in one call to the UI thread.</summary>
+        public static int PLACE_SLICE_MS = 40;
+
+        // Runs place(0 … count - 1) on the UI thread, a slice at a time, adding each slice's pictures to count.
+        private static void PlaceOnUi(int count, Action<int> place, ref int progress)
+        {
+            int next = 0;
+            while (next < count)
+            {
+                int from = next;
+                IApplication.RunOnUiThread(() =>
+                {
+                    long start = JSystem.CurrentTimeMillis();
+                    do
+                    {
+                        place(next);
+                        next++;
+                    }
+                    while (next < count && JSystem.CurrentTimeMillis() - start < PLACE_SLICE_MS);
+                }, true);
+                Interlocked.Add(ref progress, next - from);
+            }
         }
 
         /// <summary>
@@ -262,16 +304,21 @@ namespace game
             }
             else
             {
-                byte[] bytes = RecordStore.ReadRecord(AppData.RS_RESOURCE, id)
-                    ?? throw new MissingResourceException(RecordStore.GetFileName(AppData.RS_RESOURCE, id));
-                try
+                // One call to the UI thread per set: its file is read and its pictures are made there
+                // anyway, and a frame passes between two such calls.
+                string file = RecordStore.GetFileName(AppData.RS_RESOURCE, id);
+                IApplication.RunOnUiThread(() =>
                 {
-                    set.Load(bytes, 3);
-                }
-                catch (Exception e) when (e is System.IO.IOException || e is FormatException || e is ArgumentException || e is OverflowException)
-                {
-                    throw new MissingResourceException(RecordStore.GetFileName(AppData.RS_RESOURCE, id), e);
-                }
+                    byte[] bytes = RecordStore.ReadRecord(AppData.RS_RESOURCE, id) ?? throw new MissingResourceException(file);
+                    try
+                    {
+                        set.Load(bytes, 3);
+                    }
+                    catch (Exception e) when (e is System.IO.IOException && e is not MissingResourceException || e is FormatException || e is ArgumentException || e is OverflowException)
+                    {
+                        throw new MissingResourceException(file, e);
+                    }
+                }, true);
             }
             setRes_!(id, set);
         }

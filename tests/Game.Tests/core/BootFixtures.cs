@@ -305,58 +305,13 @@ namespace game.tests.core
             return added;
         }
 
-        /// <summary>
-        /// The tables of the data archive whose record classes are not built yet (their reading raises
-        /// NotImplementedException) emptied, so that a boot can get past them; returns their names.
-        /// </summary>
-        public static List<string> EmptyUnbuiltTables(string data)
-        {
-            string file = Path.Combine(data, "xls.dat");
-            byte[] key = GameSettings.RecordKeyBytes();
-            List<KeyValuePair<string, byte[]>> entries = JarPacker.ReadEntries(JarPacker.Unscramble(File.ReadAllBytes(file), key));
-            List<string> emptied = new List<string>();
-            for (int i = 0; i < entries.Count; i++)
-            {
-                TableInfo? table = DataTables.ALL.FirstOrDefault(t => string.Equals(t.FileName, entries[i].Key, StringComparison.OrdinalIgnoreCase));
-                if (table == null)
-                {
-                    continue;
-                }
-                try
-                {
-                    table.Read(entries[i].Value);
-                }
-                catch (TableException e) when (e.InnerException is NotImplementedException)
-                {
-                    entries[i] = new KeyValuePair<string, byte[]>(entries[i].Key, Array.Empty<byte>());
-                    emptied.Add(entries[i].Key);
-                }
-            }
-            File.WriteAllBytes(file, JarPacker.Scramble(JarPacker.Pack(entries), key));
-            return emptied;
-        }
-
-        /// <summary>A data folder for one boot: the built content, stand-ins for sets not drawn yet, unbuilt tables emptied.</summary>
+        /// <summary>A data folder for one boot: the built content and stand-ins for the sets not drawn yet.</summary>
         public static string Prepare(string root, Action<string>? tweak = null)
         {
             string data = CopyTo(root);
             AddStandIns(data);
-            EmptyUnbuiltTables(data);
             tweak?.Invoke(data);
             return root;
-        }
-
-        /// <summary>True when <paramref name="e"/> or a cause of it is a subsystem that is not built yet.</summary>
-        public static bool IsUnbuilt(Exception? e)
-        {
-            for (; e != null; e = e.InnerException)
-            {
-                if (e is NotImplementedException)
-                {
-                    return true;
-                }
-            }
-            return false;
         }
 
         /// <summary>A set of one 8 x 8 picture named after the set and one animation of it.</summary>
@@ -429,6 +384,8 @@ namespace game.tests.core
         public BootRig Start(string language = "ja")
         {
             string country = language == "ja" ? "JP" : "US";
+            // a fresh start of the language on a desktop of that locale
+            Language.InitStaticFields();
             Language.deviceLocale_ = () => new JLocale(language, country);
             Language.SetCurrent(language == "ja" ? Language.JAPANESE : Language.ENGLISH, null!);
             Main = new Main { Engine = Scope.Engine };
@@ -472,6 +429,7 @@ namespace game.tests.core
             Thread? worker = Hub.frmBoot_?.th_;
             IApplication.Terminate();
             worker?.Join(5000);
+            Language.InitStaticFields();
             Language.deviceLocale_ = locale_;
             Language.SetCurrent(language_, null!);
             Language.TranslateEnable = translate_;

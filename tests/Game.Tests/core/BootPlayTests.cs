@@ -61,22 +61,18 @@ namespace game.tests.core
             using BootRig rig = new BootRig(root_);
             rig.Start();
             Assert.True(rig.FramesUntil(rig.Settled), "the boot neither reached the title nor stopped");
-            if (rig.Forms.GetTopForm() is TitleForm)
-            {
-                Assert.Equal(BootForm.STATE_FINISH, rig.Boot.state_);
-                rig.Frame();
-                Assert.Same(rig.Hub.frmTitle_, rig.Forms.GetTopForm());
-                Assert.NotNull(rig.Hub.resCom_);
-                Assert.NotEmpty(rig.Hub.sysSave_!.bins![AppData.SYSSAVEB_IMG_ATLAS]!);
-                Assert.Equal(1, rig.Hub.sysSave_.ints![AppData.SYSSAVEI_BOOT_NUM]);
-                return;
-            }
-            // Until every record class exists, the boot stops at the first one that is not built, and says so.
-            Exception? cause = rig.Boot.e_;
-            output_.WriteLine("the boot stopped: " + rig.Boot.error_);
-            Assert.True(BuiltContent.IsUnbuilt(cause), "the boot failed: " + cause);
-            Assert.Equal(BootForm.STATE_ERROR, rig.Boot.state_);
-            Assert.Equal(rig.Boot.error_!.Replace("<br>", "\n"), Dialog.current_!.Text);
+            Assert.True(rig.Forms.GetTopForm() is TitleForm, "the boot stopped: " + rig.Boot.error_ + " " + rig.Boot.e_);
+            Assert.Equal(BootForm.STATE_FINISH, rig.Boot.state_);
+            rig.Frame();
+            TitleForm title = Assert.IsType<TitleForm>(rig.Forms.GetTopForm());
+            Assert.Same(rig.Hub.frmTitle_, title);
+            Assert.True(title.draw_ > 0, "the title drew no frame");
+            // the boot form has been finished and gave back its loading screen's set
+            Assert.Null(rig.Boot.resLoad_);
+            Assert.NotNull(rig.Hub.resCom_);
+            Assert.NotEmpty(rig.Hub.sysSave_!.bins![AppData.SYSSAVEB_IMG_ATLAS]!);
+            Assert.Equal(1, rig.Hub.sysSave_.ints![AppData.SYSSAVEI_BOOT_NUM]);
+            Assert.NotEmpty(rig.Hub.playerData_);
         }
 
         [Fact]
@@ -116,8 +112,7 @@ namespace game.tests.core
                 Property stored = new Property();
                 stored.Load(RecordStore.ReadRecord(AppData.RS_SYSTEM, AppData.RSSYS_SYSSAVE)!);
                 Assert.NotEmpty(stored.bins![AppData.SYSSAVEB_IMG_ATLAS]!);
-                // beyond this point only a subsystem that is not built yet may stop the boot
-                Assert.True(rig.Forms.GetTopForm() is TitleForm || BuiltContent.IsUnbuilt(rig.Boot.e_), "the boot failed: " + rig.Boot.e_);
+                Assert.True(rig.Forms.GetTopForm() is TitleForm, "the boot stopped: " + rig.Boot.e_);
                 rig.Frame();
                 KeepUserData(rig, user);
             }
@@ -131,6 +126,8 @@ namespace game.tests.core
                 Assert.True(rig.FramesUntil(rig.Settled));
                 secondMillis = (long)(DateTime.UtcNow - start).TotalMilliseconds;
                 output_.WriteLine("second start: " + secondMillis + " ms");
+                Assert.True(rig.Forms.GetTopForm() is TitleForm, "the boot stopped: " + rig.Boot.e_);
+                Assert.Equal(2, rig.Hub.sysSave_!.ints![AppData.SYSSAVEI_BOOT_NUM]);
                 Assert.Contains("[ use hint mode ]", rig.Scope.LogText.ToString());
                 Assert.True(ShowedText(rig, BootForm.STATUS_STARTING));
                 Assert.False(ShowedText(rig, BootForm.STATUS_FIRST_START));

@@ -122,6 +122,25 @@ namespace game.tests.core
             Assert.False(string.IsNullOrEmpty(Dialog.current_.Text));
         }
 
+        [Fact]
+        public void ADamagedSystemSaveIsOfferedForAReset_AndTheBootGoesOnWithTheNewOne()
+        {
+            using BootRig rig = new BootRig(root_);
+            StoreSystemSave(_ => { });
+            // the stored record damaged: its checksum no longer holds
+            string file = rig.Scope.RecordFile(AppData.RSSYS_SYSSAVE);
+            byte[] stored = File.ReadAllBytes(file);
+            stored[stored.Length - 1] ^= 0x5A;
+            File.WriteAllBytes(file, stored);
+            rig.Start();
+            Assert.True(rig.FramesUntil(() => Dialog.current_ != null, 10000));
+            Assert.Equal(MyFormBase.LT(AppData.SYSSAVE_DAMAGED).Replace("<br>", "\n"), Dialog.current_!.Text);
+            Dialog.current_.Close(Dialog.BUTTON_YES);
+            // the boot goes on over the new system save, and stops at the missing data archive
+            Assert.True(rig.FramesUntil(() => Dialog.current_ != null && Dialog.current_.Text.Contains("xls.dat"), 10000));
+            Assert.Equal(147, StoredSystemSave().ints![AppData.SYSSAVEI_VER]);
+        }
+
         [Theory]
         [InlineData("ja", 0)]
         [InlineData("en", 1)]

@@ -108,7 +108,8 @@ namespace game.tests.core
             // the boot form is the first form (its error box may stand above it: this folder has no archives)
             Assert.Same(hub.frmBoot_, Forms.GetForm(0));
             Assert.Equal(new[] { 240, 280 }, main_!.GetViewport());
-            Assert.Equal(20, scope_.Engine.TargetFrameRate);
+            // the game's 20 frames a second, or the boot's own rate while it loads
+            Assert.Contains(scope_.Engine.TargetFrameRate, new[] { 20, BootForm.LOADING_FRAME_RATE });
             Assert.Equal(0, scope_.Engine.VSyncCount);
             Assert.Equal(5, Forms.loopCounter_);
             Assert.True(hub.frmBoot_!.draw_ >= 2);

@@ -174,6 +174,13 @@ namespace game.tests.core
 
         public void Dispose()
         {
+            // A boot worker the test started ends here: left running, it would make the next test's hub.
+            System.Threading.Thread? worker = AppData.CheckInstance() ? AppData.GetInstance().frmBoot_?.th_ : null;
+            if (worker != null)
+            {
+                JThread.abort_ = true;
+                worker.Join(5000);
+            }
             IApplication.RunUiTasks();
             SoundPlayer.Dispose();
             AudioEngine.Current = audio_;

@@ -91,7 +91,7 @@ namespace game
             if (titleFrame_ >= title_anime[0] && !Language.Japanese())
             {
                 string? code = Language.GetLanguageCode();
-                if (!string.IsNullOrEmpty(code) && code != "en-US" && !code.StartsWith("*", StringComparison.Ordinal))
+                if (!string.IsNullOrEmpty(code) && !En() && !code.StartsWith("*", StringComparison.Ordinal))
                 {
                     DrawAppName(g, cx, logoBase + H / 2 + 138);
                 }
@@ -200,7 +200,8 @@ namespace game
             return set != null && index >= 0 && index < set.seb.Length ? set.seb[index] : null;
         }
 
-        // The application's name on a dark band under the logo (languages other than Japanese and American English).
+        // The application's name on a dark band under the logo (languages other than Japanese and American English,
+        // the game's own English pack included).
         private static void DrawAppName(Graphics g, int cx, int y)
         {
             string name = MyConfig.Get_appliName();

@@ -40,6 +40,10 @@ namespace game.tests.core
                 IApplication.RunUiTasks();
                 if (DateTime.UtcNow > end)
                 {
+                    // told to end (its waits for the UI thread answer the abort flag), so that it does not
+                    // go on into the next test; the test's scope puts the flag back
+                    JThread.abort_ = true;
+                    thread.Join(CoreScope.ThreadsEndWithin);
                     throw new TimeoutException("the worker did not finish");
                 }
                 Thread.Sleep(1);
@@ -428,7 +432,8 @@ namespace game.tests.core
         {
             Thread? worker = Hub.frmBoot_?.th_;
             IApplication.Terminate();
-            worker?.Join(5000);
+            // the worker and its loads end before the language and the resources are put back
+            string? running = CoreScope.EndGameThreads(worker);
             Language.InitStaticFields();
             Language.deviceLocale_ = locale_;
             Language.SetCurrent(language_, null!);
@@ -443,6 +448,10 @@ namespace game.tests.core
             Canvas.SetGraphics(null);
             useBackend_.Dispose();
             Scope.Dispose();
+            if (running != null)
+            {
+                throw new InvalidOperationException(running);
+            }
         }
     }
 }

@@ -37,6 +37,7 @@ namespace host
             ("--title-demo-slots", "the same title opened on its save-slot window", () => TitleDemo.Open(true)),
             ("--events-demo", "the club screen's news and effects: pop-up balloons over the bottom bar, grounds effects over a depth-sorted patch of the grounds", () => new EventsDemoForm()),
             ("--monthend-demo", "the club's month-end report (its balance and fan pages, a tap skips, the close button ends) under the opening-league banner whose fans rise in jumps", () => new MonthEndDemoForm()),
+            ("--card-demo", "the player cards on a members page: four club members from the tables on the team edit's cards, the selected one's frame and cursor, and its details (gender, class, position ranks, skill slots, parameter gauges); up and down or a click select", () => new CardDemoForm()),
             ("--grounds-demo", "the club grounds of a new game: the map, its facilities, a stall being built, balloons, visitors in groups at the stalls and in the stands, the seasons and the mouse hover", () => new GroundsDemoForm()),
             ("--newgame-demo", "a new game from the title: the team registration (names typed on the keyboard, colours, your own player) and its departure scene", NewGameDemo.Open),
             ("--talk-window-demo", "the talk window with the table's talks, the joy and sorrow event windows, then the club's main menu", () => new TalkWindowDemoForm(false)),

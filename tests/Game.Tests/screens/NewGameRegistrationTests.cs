@@ -315,9 +315,10 @@ namespace game.tests.screens
             Assert.Equal("ブルーウイング\b", U.Get_userTeamData().name_);
             Assert.Equal("佐藤\b", hero.name_);
             Assert.Equal(0, Hub.GetSysSaveInt(AppData.SYSSAVEI_TITLEANIME_UNIFORM, -1));
-            // the club screen is not built yet: the hand-over says so over the title and no game stays loaded
-            Assert.True(rig_.Drew(MyFormBase.LT(SubForm.NOT_AVAILABLE_TEXT)), string.Join(" / ", rig_.screen.Texts.Select(t => t.Text)));
-            Assert.Null(Hub.save_);
+            // the game starts in the title's slot under the club's name and the club screen takes over
+            Assert.Same(Hub.frmGame_, rig_.Top);
+            Assert.Equal("ブルーウイング\b", Hub.save_!.strs![AppData.SAVES_NAME]);
+            Assert.True(rig_.Drew(MyFormBase.LT(GameForm.NOT_BUILT_TEXT)), string.Join(" / ", rig_.screen.Texts.Select(t => t.Text)));
             Assert.DoesNotContain(SubFormRigAlive(), f => f is SubForm s && s.type_ == SubForm.TYPE_NEWGAME);
         }
 

@@ -203,7 +203,7 @@ namespace host
             if (what == "autosave")
             {
                 int slot = hub.frmTitle_?.selectSave_ ?? 0;
-                int date = TitleForm.SaveDate(hub, slot, true);
+                int date = hub.Get_saveSummary(slot, true).Date;
                 if (date == -1)
                 {
                     throw new InvalidOperationException("slot " + (slot + 1).ToString(CultureInfo.InvariantCulture) + " has no interrupted save");

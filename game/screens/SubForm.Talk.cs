@@ -110,7 +110,7 @@ namespace game
         /// </summary>
         public static SubForm MakeTalkForm(int msgId, string? arg)
         {
-            string[] talks = AppData.GetInstance().talks_;
+            string[] talks = AppData.talks_;
             string line = msgId >= 0 && msgId < talks.Length ? talks[msgId] ?? "" : "";
             if (!(msgId >= 0 && msgId < talks.Length))
             {
@@ -279,7 +279,7 @@ namespace game
                 FormManager.GetInstance().Pop();
                 return true;
             }
-            string[] talks = AppData.GetInstance().talks_;
+            string[] talks = AppData.talks_;
             if (nextIndex_ < 0 || nextIndex_ >= talks.Length)
             {
                 Log.Info("■SubForm.Update_talk: the talk continues into line " + nextIndex_.ToString(CultureInfo.InvariantCulture)

@@ -101,7 +101,7 @@ namespace host
                     byte[]? bytes = jar.GetData(name);
                     return bytes == null ? "" : Encoding.UTF8.GetString(bytes);
                 }
-                hub.talks_ = SubForm.Split_textEntry(Entry("talk.txt"));
+                AppData.talks_ = SubForm.Split_textEntry(Entry("talk.txt"));
                 hub.eventMsgs_ = SubForm.Split_textEntry(Entry("evtmsgs.txt"));
                 string[] news = SubForm.Split_textEntry(Entry("news.txt"));
                 hub.newsTitles_ = new string[news.Length];

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using tools.art.boot;
 using static tools.art.Colours;
 
 namespace tools.art
@@ -20,6 +21,10 @@ namespace tools.art
     /// half 0, the board toward the court's far end, up and right on the screen; frame 1 half 1's, toward
     /// down and left), animation 26 the backboard standing on the point low on its middle (frame 0 its face,
     /// frame 1 its back) and animation 27 the ring with its net, the ring's centre on the point.
+    /// What the boot and the grounds' building address besides: animation 141 with picture 141 the recovery
+    /// mark of the bottom bar (a heart with a plus, also the "btmBarRecover" pictograph); picture 157 the
+    /// outline of a cell of a site extension; picture 161 a cell of the next court's area. Animation 22 with
+    /// picture 45, whose frame 7 is the road-removal mark, is the build state's removal cursor.
     /// </summary>
     public sealed partial class BaseballArt : GameSetArt
     {
@@ -30,6 +35,8 @@ namespace tools.art
         public const int BONUS_ITEM = 132, IMG_BONUS_ITEM = 340;
         public const int IMG_CORN = 51, SEB_CORN = 24;
         public const int IMG_GOAL = 52, SEB_GOAL_POST = 25, SEB_GOAL_BOARD = 26, SEB_GOAL_RING = 27;
+        public const int BTM_RECOVER = 141, IMG_BTM_RECOVER = 141;
+        public const int IMG_EXTEND_CELL = 157, IMG_NEXT_COURT_CELL = 161;
 
         private BaseballArt(Palette palette) : base(palette, SET_NAME) { }
 
@@ -37,6 +44,7 @@ namespace tools.art
         {
             BaseballArt art = new BaseballArt(palette);
             art.AddGroundsMarks();
+            art.AddCellMarks();
             return art.Set;
         }
 
@@ -51,6 +59,23 @@ namespace tools.art
             PracticeGoal();
             ClubScreenMarks();
             BuildMarks();
+        }
+
+        /// <summary>The recovery mark and the extension's and next court's cells (the road-removal mark is the build state's).</summary>
+        private void AddCellMarks()
+        {
+            BootShapes s = new BootShapes(P);
+            PixelCanvas recover = new PixelCanvas(16, 16);
+            s.Heart(recover, 8, 8, 6.5, s.C("pink"), s.C("red_dark"));
+            recover.FillRect(7, 5, 2, 6, s.C("white"));
+            recover.FillRect(5, 7, 6, 2, s.C("white"));
+            Seb(BTM_RECOVER, "bb_recover").Key(0, 0, Set.AddImage(IMG_BTM_RECOVER, "bb_recover", recover), 0, 0);
+            PixelCanvas extend = new PixelCanvas(60, 30);
+            s.Diamond(extend, 0, 0, s.A("yellow", 70), s.C("yellow_dark"));
+            Image(IMG_EXTEND_CELL, "bb_extend_cell", extend);
+            PixelCanvas next = new PixelCanvas(60, 30);
+            s.Diamond(next, 0, 0, s.A("blue_light", 90), s.C("blue"));
+            Image(IMG_NEXT_COURT_CELL, "bb_next_court_cell", next);
         }
 
         // ---- practice marks --------------------------------------------------------------------------

@@ -14,6 +14,10 @@ namespace tools.art
     /// it) and the practice courts' rest mat (sprite 37 with image 245). The cursors, arrows and corners are
     /// cut from image 0. The season icons (sprite 22 with image 95) and the opening-league banner's strip
     /// (image 247) are drawn in ComArt.Season.cs.
+    /// The pictographs that texts show inline: 10 the small court with a position lit (PictographArt, 6
+    /// frames over image 10); the others are the kit's own sprites (ComArt.SubForm.cs): 21 the research
+    /// points (5 frames over image 94), 23 the player categories (27 frames over image 116) and 30 the six
+    /// parameters (over image 121).
     /// </summary>
     public sealed partial class ComArt : GameSetArt
     {
@@ -32,6 +36,7 @@ namespace tools.art
         public const int SEB_STAR = 34;
         public const int SEB_BOX_CORNER = 43;
         public const int SEB_MAT = 37;
+        public const int SEB_MINI_COURT = 10;
 
         /// <summary>The window background is this tall, enough for a window of the whole screen.</summary>
         public const int WINDOW_BACK_HEIGHT = 280;
@@ -61,6 +66,14 @@ namespace tools.art
             MenuPieces();
             Mat();
             ClubScreenPictures();
+            Pictographs();
+        }
+
+        // The inline small court, an animation over the picture of its own number.
+        private void Pictographs()
+        {
+            PictographArt pic = new PictographArt(P);
+            Set.AddStrip(SEB_MINI_COURT, "pic_mini_court", SEB_MINI_COURT, "pic_mini_court", PictographArt.AtOrigin(pic.MiniCourts()));
         }
 
         // A right-pointing arrow head with its tip at the right edge, w x h, outlined and shaded.

@@ -1,18 +1,19 @@
 using System;
+using tools.art.boot;
 using static tools.art.Colours;
 
 namespace tools.art
 {
     /// <summary>
-    /// Draws the set "freePlay" (resource record 32). So far it holds the photo mode's shoot button:
-    /// animation 1 with picture 1, two frames of 88 x 30 (0 pressed, 1 ready), a cream button with a
-    /// camera at its left, its top-left corner on the drawing point; the screen writes the caption over
-    /// its middle.
+    /// Draws the set "freePlay" (resource record 32), which the boot loads. Animation n shows picture n:
+    /// 0 the ball (centred); 1 the photo mode's shoot button, two frames of 88 x 30 (0 pressed, 1 ready),
+    /// a cream button with a camera at its left, its top-left corner on the drawing point (the screen
+    /// writes the caption over its middle); 2 the hoop (centred).
     /// </summary>
     public sealed class FreePlayArt : GameSetArt
     {
         public const string SET_NAME = "freePlay";
-        public const int SHOOT = 1;
+        public const int BALL = 0, SHOOT = 1, HOOP = 2;
         public const int SHOOT_W = 88, SHOOT_H = 30;
 
         private FreePlayArt(Palette palette) : base(palette, SET_NAME) { }
@@ -20,8 +21,29 @@ namespace tools.art
         public static ArtSet Draw(Palette palette)
         {
             FreePlayArt art = new FreePlayArt(palette);
+            art.Ball();
             art.ShootButton();
+            art.Hoop();
             return art.Set;
+        }
+
+        private void Ball()
+        {
+            BootShapes s = new BootShapes(P);
+            PixelCanvas ball = new PixelCanvas(20, 20);
+            s.Ball(ball, 10, 10, 9);
+            Set.AddCentred(BALL, "fp_ball", Set.AddImage(BALL, "fp_ball", ball));
+        }
+
+        private void Hoop()
+        {
+            PixelCanvas hoop = new PixelCanvas(40, 44);
+            hoop.Box(4, 0, 32, 22, 2, C("outline"), C("white"));
+            hoop.Box(13, 8, 14, 10, 1, C("red"), C("white"), 1.5);
+            for (int i = 0; i < 5; i++) hoop.Line(12 + i * 4, 24, 14 + i * 3, 42, 1, C("white"));
+            hoop.FillEllipse(20, 24, 10, 2.5, C("outline"));
+            hoop.FillEllipse(20, 24, 9, 1.5, C("orange"));
+            Set.AddCentred(HOOP, "fp_hoop", Set.AddImage(HOOP, "fp_hoop", hoop));
         }
 
         private void ShootButton()

@@ -122,6 +122,7 @@ namespace tools.content
             CheckTitleAndSoundSets();
             CheckMaps();
             CheckRecordReaders();
+            CheckSets();
             Problems.Sort(CompareProblems);
         }
 

@@ -46,15 +46,11 @@ namespace game.tests.core
             scope_.Dispose();
         }
 
-        /// <summary>Every table of content/ as the boot reads it, but the facility table (its records are not built yet).</summary>
+        /// <summary>Every table of content/ as the boot reads it.</summary>
         internal static void LoadContentTables(AppData hub)
         {
             foreach (TableInfo t in DataTables.ALL)
             {
-                if (t == DataTables.Tenant)
-                {
-                    continue;
-                }
                 string path = Path.Combine(Repo.Content, "tables", t.FileName);
                 t.Store(hub, t.Read(File.ReadAllBytes(path)));
             }

@@ -41,7 +41,7 @@ namespace game.tests.screens
             AssetReader.ResourceRoot = resources;
             Directory.CreateDirectory(Path.Combine(resources, "Data"));
             File.WriteAllBytes(Path.Combine(resources, "Data", RecordStore.GetFileName(AppData.RS_RESOURCE, AppData.RSRES_MAP)),
-                JarPacker.Pack(MapArchive.Entries(Repo.Content)));
+                JarPacker.Scramble(JarPacker.Pack(MapArchive.Entries(Repo.Content)), GameSettings.RecordKeyBytes()));
             UserData.GetInstance().selectUniform_ = 0;
         }
 
@@ -131,12 +131,13 @@ namespace game.tests.screens
             int month = save[AppData.SAVEI_MONTH];
             Assert.True(PlayUntil(() => Hub.save_!.ints![AppData.SAVEI_MONTH] != month, 1500));
             Assert.Equal((month + 1) % 12, Hub.save_!.ints![AppData.SAVEI_MONTH]);
-            Assert.NotEqual(-1, TitleForm.SaveDate(Hub, 0, true));
+            Assert.NotEqual(-1, Hub.Get_saveSummary(0, true).Date);
             Assert.Equal(-1, Club.errFunc_);
 
             // back at the title, its continue of that save opens the club screen with the saved game
             TitleRig.Forms.ChangeCurrentForm(rig_.Title, false);
             rig_.Frames(3);
+            rig_.Title.Refresh_saveSummaries();
             rig_.Title.selectSave_ = 0;
             rig_.Title.selectSaveType_ = 0;
             rig_.Title.ContinueGame();

@@ -321,6 +321,8 @@ namespace game.tests.screens
             Assert.Same(Hub.frmGame_, club);
             Assert.Equal(GameForm.STATE_MAIN, club.state_);
             Assert.NotNull(Hub.save_);
+            // the game starts in the title's slot under the club's name
+            Assert.Equal("ブルーウイング\b", Hub.save_!.strs![AppData.SAVES_NAME]);
             Assert.False(rig_.Drew(MyFormBase.LT(SubForm.NOT_AVAILABLE_TEXT)), string.Join(" / ", rig_.screen.Texts.Select(t => t.Text)));
             Assert.DoesNotContain(SubFormRigAlive(), f => f is SubForm s && s.type_ == SubForm.TYPE_NEWGAME);
             Assert.DoesNotContain(SubFormRigAlive(), f => f is TitleForm);

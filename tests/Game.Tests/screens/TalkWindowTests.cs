@@ -15,6 +15,8 @@ namespace game.tests.screens
     public sealed class TalkWindowTests : IDisposable
     {
         private readonly SubFormRig rig_ = new SubFormRig();
+        // The talk table is the game's own (the boot fills it): put back after each test.
+        private readonly string[] talks_ = AppData.talks_;
 
         private static AppData Hub => AppData.GetInstance();
 
@@ -23,6 +25,7 @@ namespace game.tests.screens
             Language.ClearTextTable();
             Language.ClearCache();
             rig_.Dispose();
+            AppData.talks_ = talks_;
         }
 
         // Opens the talk over a screen that waits for it; the frames for it to be set up and updated once.
@@ -40,7 +43,7 @@ namespace game.tests.screens
         [Fact]
         public void ASecretarysPageCompletesOnTheFirstSelectAndClosesOnTheNext()
         {
-            Hub.talks_ = new[] { "0\t-1\t0\t-1\tよろしくお願いします" };
+            AppData.talks_ = new[] { "0\t-1\t0\t-1\tよろしくお願いします" };
             (Opener opener, SubForm talk) = Open(SubForm.MakeTalkForm(0, null));
             Assert.Equal(SubForm.TALK_CHARATYPE_HISHO, talk.humanCharaType_);
             Assert.Same(talk, SubFormRig.Top);
@@ -65,7 +68,7 @@ namespace game.tests.screens
         [Fact]
         public void ALineOfFourFieldsHasNoPageAndClosesWithoutAKey()
         {
-            Hub.talks_ = new[] { "0\t-1\t0\t-1" };
+            AppData.talks_ = new[] { "0\t-1\t0\t-1" };
             SubForm talk = SubForm.MakeTalkForm(0, null);
             Assert.Empty(talk.textAry_);
             (Opener opener, _) = Open(talk);
@@ -75,7 +78,7 @@ namespace game.tests.screens
         [Fact]
         public void PagesTurnAndTheTalkGoesOnIntoItsNextLineWithTheFirstLinesSpeaker()
         {
-            Hub.talks_ = new[]
+            AppData.talks_ = new[]
             {
                 "3\t-1\t32\t1\t一枚目\t二枚目",
                 "x\t2\t三枚目",
@@ -117,7 +120,7 @@ namespace game.tests.screens
         {
             Language.SetTextTable(new[] { new[] { "ようこそ<0>へ!", "Welcome to <0>!" }, new[] { "試合", "Matches" } });
             Language.ClearCache();
-            Hub.talks_ = new[] { "0\t-1\t0\t-1\tようこそ<0>へ!" };
+            AppData.talks_ = new[] { "0\t-1\t0\t-1\tようこそ<0>へ!" };
             // a typed club name "試合" (with the panel's end mark) stays as it was typed
             SubForm talk = SubForm.MakeTalkForm(0, "試合\b");
             Assert.Single(talk.textAry_);
@@ -133,7 +136,7 @@ namespace game.tests.screens
         [Fact]
         public void AMissingLineOrAContinuationPastTheTableClosesTheTalk()
         {
-            Hub.talks_ = new[] { "0\t-1\t0\t5\tおわり" };
+            AppData.talks_ = new[] { "0\t-1\t0\t5\tおわり" };
             (Opener opener, SubForm talk) = Open(SubForm.MakeTalkForm(0, null));
             talk.textLay_!.Flush();
             SubFormRig.Press(Canvas.KEY_SELECT);

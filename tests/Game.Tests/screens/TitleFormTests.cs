@@ -86,7 +86,7 @@ namespace game.tests.screens
             Assert.Equal(1, question.select_);
             rig.Press(Canvas.KEY_SELECT);
             Assert.Same(menu, rig.Top);
-            Assert.Equal(10402, TitleForm.SaveDate(rig.hub, 0, false));
+            Assert.Equal(10402, rig.Title.SaveDate(rig.hub, 0, false));
 
             rig.Press(Canvas.KEY_SELECT);
             rig.Press(Canvas.KEY_LEFT);
@@ -94,14 +94,14 @@ namespace game.tests.screens
             rig.Press(Canvas.KEY_SELECT);
             rig.Frames(2);
             Assert.Same(title, rig.Top);
-            Assert.Equal(-1, TitleForm.SaveDate(rig.hub, 0, false));
+            Assert.Equal(-1, rig.Title.SaveDate(rig.hub, 0, false));
             Assert.True(rig.Drew(TitleForm.STR_EMPTY_SLOT));
 
-            // the deletion was written: the system save read back has the slot empty, its name kept
+            // the deletion was written: the system save read back has the slot's summary empty
             AppData reread = rig.hub;
             Assert.True(reread.LoadSystem());
             Assert.Equal(-1, reread.sysSave_!.ints![AppData.SYSSAVEI_SAVE1_DATE]);
-            Assert.Equal("ブルーウイングス", reread.sysSave_.strs![AppData.SYSSAVES_SAVE1_NAME]);
+            Assert.Equal("", reread.sysSave_.strs![AppData.SYSSAVES_SAVE1_NAME]);
         }
 
         [Fact]
@@ -118,16 +118,19 @@ namespace game.tests.screens
             Assert.Same(rig.Title, rig.Top);
             Assert.Equal("戻る", Canvas.GetInstance().GetSoftLabelR());
             Assert.Equal(TitleForm.STATE_SAVESLOT, rig.Title.state_);
-            Assert.Equal(10402, TitleForm.SaveDate(rig.hub, 0, false));
+            Assert.Equal(10402, rig.Title.SaveDate(rig.hub, 0, false));
         }
 
         [Theory]
-        // a slot whose summary has no save record behind it fails to load (the new game's choices open the
-        // team registration: NewGameRegistrationTests)
-        [InlineData(true, 0, TitleForm.STR_LOAD_FAILED)]
-        public void AChoiceWhoseScreenIsNotBuiltSaysSoAndStaysOnTheTitle(bool filled, int menuRow, string notice)
+        // a new game in an empty slot, and over a save after the question, opens the team registration
+        // (what it does next: NewGameRegistrationTests)
+        [InlineData(false, 0, "")]
+        [InlineData(true, 1, "")]
+        // a save whose record holds only its summary does not load: it is offered for deletion
+        [InlineData(true, 0, TitleForm.STR_DAMAGED)]
+        public void EachChoiceOfTheSlotMenuGoesOnOrSaysWhyNot(bool filled, int menuRow, string notice)
         {
-            using var rig = new TitleRig(hub => { if (filled) TitleRig.FillSlot(hub, 0, false); });
+            using var rig = new TitleRig(hub => { if (filled) TitleRig.FillSlot(hub, 0, false); }, tables: true);
             rig.Press(Canvas.KEY_SELECT);
             rig.Press(Canvas.KEY_SELECT);
             if (filled)
@@ -143,22 +146,20 @@ namespace game.tests.screens
                 }
                 rig.Frames(2);
             }
-            // the new-game screen is a sub-screen type without a screen yet: the sub-screen core's notice
-            // stands in for it; a failed load is the title's own notice
-            if (notice == SubForm.NOT_AVAILABLE_TEXT)
+            if (notice == "")
             {
                 rig.Frames(2);
-                Assert.IsType<SubForm>(rig.Top);
+                Assert.Equal(SubForm.TYPE_NEWGAME, Assert.IsType<SubForm>(rig.Top).type_);
+                return;
             }
-            else
-            {
-                Assert.Equal(TitleForm.TitleDialog.KIND_NOTICE, Dialog(rig).kind_);
-            }
-            Assert.True(rig.Drew(notice));
+            Assert.Equal(TitleForm.DIALOG_DAMAGED, Dialog(rig).dialogId_);
+            Assert.True(rig.Drew(notice.Split("<br>")[0]));
             Assert.Null(rig.hub.save_);
+            // "いいえ" (the cursor's start) keeps the save
             rig.Press(Canvas.KEY_SELECT);
             Assert.Same(rig.Title, rig.Top);
             Assert.Equal(TitleForm.STATE_SAVESLOT, rig.Title.state_);
+            Assert.Equal(10402, rig.Title.SaveDate(rig.hub, 0, false));
         }
 
         [Fact]
@@ -169,10 +170,10 @@ namespace game.tests.screens
             rig.Press(Canvas.KEY_UP);
             Assert.Equal(0, rig.Title.selectSaveType_);
             rig.Press(Canvas.KEY_SELECT);
-            // the slot holds a summary but no save record, so the load fails and says so
+            // the slot's record holds only its summary, so the load fails and the save is offered for deletion
             TitleForm.TitleDialog shown = Dialog(rig);
-            Assert.Equal(TitleForm.TitleDialog.KIND_NOTICE, shown.kind_);
-            Assert.True(rig.Drew(TitleForm.STR_LOAD_FAILED));
+            Assert.Equal(TitleForm.DIALOG_DAMAGED, shown.dialogId_);
+            Assert.True(rig.Drew(TitleForm.STR_DAMAGED.Split("<br>")[0]));
         }
 
         [Fact]
@@ -202,11 +203,8 @@ namespace game.tests.screens
             // the interrupted row is chosen and continued at once
             rig.Tap(120, oy + TitleForm.SLOT_ROW_Y[0] + 17);
             Assert.Equal(0, title.selectSaveType_);
-            Assert.True(rig.Drew(TitleForm.STR_LOAD_FAILED));
-            // a click anywhere closes the notice
-            rig.Tap(120, 20);
-            rig.Frames(1);
-            Assert.Same(title, rig.Top);
+            Assert.True(rig.Drew(TitleForm.STR_DAMAGED.Split("<br>")[0]));
+            Assert.Equal(TitleForm.DIALOG_DAMAGED, Dialog(rig).dialogId_);
         }
 
         [Fact]
@@ -244,7 +242,7 @@ namespace game.tests.screens
         [Fact]
         public void AfterAnEndingANewGameFirstAsksAboutTheCarriedOverData()
         {
-            using var rig = new TitleRig(hub => hub.Set_ending(true));
+            using var rig = new TitleRig(hub => hub.Set_ending(true), tables: true);
             rig.Press(Canvas.KEY_SELECT);
             rig.Press(Canvas.KEY_SELECT);
             TitleForm.TitleDialog question = Dialog(rig);

@@ -1,0 +1,60 @@
+using System;
+using venmar.m3d4.util3d;
+using venmar.util;
+
+namespace game
+{
+    // Placeholder: what the characters and the contact step read and call of a match team before its
+    // tactics, evaluation grid and combination plays are built.
+    public partial class Team
+    {
+        public const int PARAMI_OFFENCE_SHOOTNUM = 8;
+
+        public const int TEAMCOMBIPLAY_TYPE_PASSSPACE = 1;
+
+        /// <summary>The extra catch height of an alley-oop receiver.</summary>
+        public const float ALLEYOOP_CATCH_ADDHEIGHT = 0;
+
+        // The registered combination plays: [type (boxed int), player_from, player_to, goal position, start position].
+        public Vector<object[]> teamCombiPlayList_ = new Vector<object[]>();
+
+        // The defence rectangle: centre x, centre z, width, height; set by the formations.
+        public float[] deffenceFormationPos_ = new float[4];
+
+        /// <summary>Records a pass into space from one player to another.</summary>
+        public void Regist_teamCombiPlay_passSpace(Player player_from, Player player_to, Vector3D goalPos, Vector3D startPos)
+        {
+            teamCombiPlayList_.AddElement(new object[] { TEAMCOMBIPLAY_TYPE_PASSSPACE, player_from, player_to, new Vector3D(goalPos), new Vector3D(startPos) });
+        }
+
+        /// <summary>The court-evaluation cell (14 x 24, clamped to the grid) of a court position.</summary>
+        public static void Convert_GPosToCoatEvaAddress(Vector3D pos, int[] address)
+        {
+            address[0] = Math.Clamp((int)((pos.x_ + 450) / 64.28571f), 0, 13);
+            address[1] = Math.Clamp((int)((pos.z_ + 900) / 75), 0, 23);
+        }
+
+        /// <summary>The corner point (y 0) of a court-evaluation cell.</summary>
+        public static void Convert_CoatEvaAddressToGPos(int ax, int ay, Vector3D pos)
+        {
+            pos.Set(ax * 64.28571f - 450, 0, ay * 75f - 900);
+        }
+
+        // Missing: the team's match step values.
+        public int Get_offenceProgressValue() => throw new NotImplementedException("match teams: not built yet");
+
+        public void Regist_ballTakenNum(int[] address) => throw new NotImplementedException("match teams: not built yet");
+
+        // Missing: the tactic evaluations and the marking measure.
+        public int Get_tacticeEva_shootRange() => throw new NotImplementedException("team tactics: not built yet");
+
+        public int Get_tacticeEva_moveAmount() => throw new NotImplementedException("team tactics: not built yet");
+
+        public int Get_tacticeEva_deffencePositioning() => throw new NotImplementedException("team tactics: not built yet");
+
+        public int Get_notMarkEva(Player player, bool flag) => throw new NotImplementedException("team tactics: not built yet");
+
+        // Missing: the pass tactics update of the combination plays.
+        public void Proc_updateTactice_pass(bool isShoot) => throw new NotImplementedException("combination plays: not built yet");
+    }
+}

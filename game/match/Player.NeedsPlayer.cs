@@ -55,16 +55,18 @@ namespace game
             return UserData.GetInstance().teams_[teamId_] ?? throw new InvalidOperationException("no match team on side " + teamId_);
         }
 
-        /// <summary>The actor's player has an active aura.</summary>
-        public bool Is_aura() => Get_playerData().Is_aura();
-
         /// <summary>The actor plays for the club's side of this match.</summary>
         public bool Is_userTeamPlayer() => Get_team() == GameManager.GetInstance().Get_userTeam();
 
-        // Missing: the match ball and the practice balls.
+        // On the match screen: the match ball's holder is this character. Missing: the practice balls.
         public bool Is_haveBall()
         {
-            throw new NotImplementedException("the match ball: not built yet");
+            if (!UserData.isBasketForm_)
+            {
+                throw new NotImplementedException("the practice balls: not built yet");
+            }
+            Player? owner = UserData.GetInstance().ball_?.owner_;
+            return owner != null && owner.teamId_ == teamId_ && owner.pId_ == pId_;
         }
 
         // Missing: the grounds character kinds.

@@ -36,12 +36,6 @@ namespace game
 
         private readonly int[][] collisionWork_ = { new int[4], new int[4] };
 
-        // The match ball; set by the match when it starts.
-        public Ball? ball_;
-
-        // The club's last match scores, oldest first, each [club score, opponent score]; kept by the match end.
-        public Vector<int[]> matchRecordList_ = new Vector<int[]>();
-
         /// <summary>Fills work array retIndex (0 or 1) with the contact box of a kind and returns it.</summary>
         public int[] GetCollisionData(int retIndex, int collisionId)
         {

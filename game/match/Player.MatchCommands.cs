@@ -248,8 +248,7 @@ namespace game
             if (GameUtil.Random(100) <= 39)
             {
                 On_gameFlag(GAMEFLAG_DRIVE_DRIVEPRIORITY);
-                Vector3D? ring = Get_ringPos();
-                if (ring != null && GameUtil.Get_posDis_xz(pos_, ring) >= 350)
+                if (GameUtil.Get_posDis_xz(pos_, Get_ringPos()) >= 350)
                 {
                     balloon = FUKIDASHI_MATCH_OFFENCE_DRIVE_DRIBBLEPRIORITY;
                 }

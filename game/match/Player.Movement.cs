@@ -232,7 +232,7 @@ namespace game
         {
             if (Check_gameFlag(GAMEFLAG_REBOUND_POSITION))
             {
-                Vector3D ring = Get_ringPos() ?? throw new InvalidOperationException("no ring to rebound at");
+                Vector3D ring = Get_ringPos();
                 offence_spacePos_.Set(ring.x_, 0, Get_ringDirect() != 0 ? ring.z_ + 70 : ring.z_ - 70);
                 return;
             }

@@ -62,11 +62,6 @@ namespace game
 
         public void Regist_shootRange() => throw new NotImplementedException("shot aim: not built yet");
 
-        // Missing: the tap shot and the team-work value of the character values.
-        public bool Proc_tapShoot() => throw new NotImplementedException("character values: not built yet");
-
-        public int Get_teamWorkEva() => throw new NotImplementedException("character values: not built yet");
-
         // Missing: the grounds' go-place command.
         public void AddScript_goPlace_regist(int goType) => throw new NotImplementedException("grounds characters: not built yet");
     }

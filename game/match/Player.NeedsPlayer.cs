@@ -6,9 +6,6 @@ namespace game
     // Placeholder: what the player records read and call of the character actor before its drawing and values are built.
     public partial class Player
     {
-        /// <summary>The actor's player has an active aura.</summary>
-        public bool Is_aura() => Get_playerData().Is_aura();
-
         // Missing: the character drawing in windows.
         public static void Draw_subWindow(Graphics g, int x, int y, int playerDataId, int uniform, int shoes, int hand, int seb, int animeIndex,
             int direct, int gameFlag, int faceImgDataId, int p1, int p2)

@@ -16,18 +16,18 @@ namespace game
 
         // ---- queries -----------------------------------------------------------------------------------
 
-        /// <summary>The ring the character attacks (a match), or the goal of its practice facility or area (the grounds); null otherwise.</summary>
-        public Vector3D? Get_ringPos()
+        /// <summary>
+        /// The ring the character attacks (a match), or the goal of its practice facility or area (the grounds).
+        /// A grounds character with neither has no ring to ask for: that is the caller's error.
+        /// </summary>
+        public Vector3D Get_ringPos()
         {
             if (UserData.isBasketForm_)
             {
                 return Map.Get_ringPos(1 - teamId_);
             }
-            if (Is_usePracticeTenant())
-            {
-                return tenant_?.practice_goalPos_;
-            }
-            return tArea_?.ringPos_;
+            Vector3D? ring = Is_usePracticeTenant() ? tenant_?.practice_goalPos_ : tArea_?.ringPos_;
+            return ring ?? throw new InvalidOperationException("the character has no practice goal");
         }
 
         /// <summary>The facing of the attacked ring: 2 for side 1 and 0 for side 0 in a match; the practice goal's on the grounds.</summary>
@@ -61,7 +61,7 @@ namespace game
         /// <summary>The take-off point of a dunk on the way to the attacked ring.</summary>
         public Vector3D Get_dunkPos()
         {
-            Vector3D ring = Get_ringPos() ?? throw new InvalidOperationException("no ring to dunk at");
+            Vector3D ring = Get_ringPos();
             return Map.Get_dunk_ringPos(pos_, ring, Get_direct());
         }
 
@@ -217,7 +217,7 @@ namespace game
             {
                 return true;
             }
-            Vector3D ring = Get_ringPos() ?? throw new InvalidOperationException("no ring to shoot at");
+            Vector3D ring = Get_ringPos();
             int ringDirect = Get_ringDirect();
             bool outOfRange = Is_shootAblePos_buzzerShoot();
             ball.pos_.y_ = pos_.y_ + 18 - 3;
@@ -299,7 +299,7 @@ namespace game
                     if (count == T + 1 && Is_haveBall())
                     {
                         Ball ball = Get_haveBall()!;
-                        Vector3D ring = Get_ringPos() ?? throw new InvalidOperationException("no ring to dunk at");
+                        Vector3D ring = Get_ringPos();
                         ball.pos_.Set(ring.x_, ball.pos_.y_ + 18, ring.z_);
                         ball.ReleaseBall(this);
                         ball.Set_shootData_basket(this, throwShoot_goalPos, false, true, ring, Get_ringDirect());

@@ -8,18 +8,8 @@ namespace game
     // tactics, evaluation grid and combination plays are built.
     public partial class Team
     {
-        public const int PARAMI_OFFENCE_SHOOTNUM = 8;
-
-        public const int TEAMCOMBIPLAY_TYPE_PASSSPACE = 1;
-
         /// <summary>The extra catch height of an alley-oop receiver.</summary>
         public const float ALLEYOOP_CATCH_ADDHEIGHT = 0;
-
-        // The registered combination plays: [type (boxed int), player_from, player_to, goal position, start position].
-        public Vector<object[]> teamCombiPlayList_ = new Vector<object[]>();
-
-        // The defence rectangle: centre x, centre z, width, height; set by the formations.
-        public float[] deffenceFormationPos_ = new float[4];
 
         /// <summary>Records a pass into space from one player to another.</summary>
         public void Regist_teamCombiPlay_passSpace(Player player_from, Player player_to, Vector3D goalPos, Vector3D startPos)
@@ -40,14 +30,7 @@ namespace game
             pos.Set(ax * 64.28571f - 450, 0, ay * 75f - 900);
         }
 
-        // Missing: the team's match step values.
-        public int Get_offenceProgressValue() => throw new NotImplementedException("match teams: not built yet");
-
-        public void Regist_ballTakenNum(int[] address) => throw new NotImplementedException("match teams: not built yet");
-
         // Missing: the tactic evaluations and the marking measure.
-        public int Get_tacticeEva_shootRange() => throw new NotImplementedException("team tactics: not built yet");
-
         public int Get_tacticeEva_moveAmount() => throw new NotImplementedException("team tactics: not built yet");
 
         public int Get_tacticeEva_deffencePositioning() => throw new NotImplementedException("team tactics: not built yet");

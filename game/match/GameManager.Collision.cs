@@ -418,6 +418,61 @@ namespace game
         /// <summary>Collects the players touching the free ball and applies the best placed one's contact.</summary>
         public void CollisionBall_proc()
         {
+            Ball ball = UserData.GetInstance().ball_!;
+            Collect_ballHitList();
+            if (cBallHitList.IsEmpty())
+            {
+                return;
+            }
+
+            Player winner = Get_ballWinner(ball);
+            Player? last = ball.lastOwner_;
+            bool opponentsBall = last != null && last.teamId_ != winner.teamId_;
+            AppData app = AppData.GetInstance();
+            if (winner.Is_jump() && Is_gameSituation(GAMESITUATION_PASS) && opponentsBall)
+            {
+                if (GameUtil.Random(100) <= 54)
+                {
+                    winner.On_gameFlag(Player.GAMEFLAG_CATCH_MISS);
+                    app.PlaySe(30);
+                }
+                else
+                {
+                    app.PlaySe(28);
+                    winner.Add_statsValue(PlayerData.PARAMI_STATS_STEAL_NUM, 1);
+                }
+            }
+            int state = winner.coliBallState_;
+            if (state == COLIBALL_STATE_BLOCK)
+            {
+                ball.Set_blockData_basket(winner);
+                Player.SetEfCharge_block(winner, ball);
+                winner.Add_statsValue(PlayerData.PARAMI_STATS_BLOCK_NUM, 1);
+                app.PlaySe(29);
+                return;
+            }
+            if (state == COLIBALL_STATE_PASSCUT || winner.Check_gameFlag(Player.GAMEFLAG_CATCH_MISS))
+            {
+                PassCut(winner, ball, Is_gameSituation(GAMESITUATION_PASS) && opponentsBall);
+                return;
+            }
+            if (state == COLIBALL_STATE_JUMPBALL_TOUCH)
+            {
+                Log.Info("jump ball touched by side " + winner.teamId_);
+                ball.Set_jumpBallData_basket(winner);
+                app.PlaySe(29);
+                return;
+            }
+            Catch(winner, ball);
+        }
+
+        /// <summary>
+        /// Fills <see cref="cBallHitList"/> with the players whose ball state lets them touch the free ball
+        /// this step and whose box reaches it (a blocker first survives its pass-through roll), then the pass
+        /// receiver the ball flew through.
+        /// </summary>
+        public void Collect_ballHitList()
+        {
             UserData u = UserData.GetInstance();
             Ball ball = u.ball_!;
             Team?[] teams = u.teams_;
@@ -480,50 +535,6 @@ namespace game
                 }
             }
             Check_receiverHitBall(cBallHitList);
-            if (cBallHitList.IsEmpty())
-            {
-                return;
-            }
-
-            Player winner = Get_ballWinner(ball);
-            Player? last = ball.lastOwner_;
-            bool opponentsBall = last != null && last.teamId_ != winner.teamId_;
-            AppData app = AppData.GetInstance();
-            if (winner.Is_jump() && Is_gameSituation(GAMESITUATION_PASS) && opponentsBall)
-            {
-                if (GameUtil.Random(100) <= 54)
-                {
-                    winner.On_gameFlag(Player.GAMEFLAG_CATCH_MISS);
-                    app.PlaySe(30);
-                }
-                else
-                {
-                    app.PlaySe(28);
-                    winner.Add_statsValue(PlayerData.PARAMI_STATS_STEAL_NUM, 1);
-                }
-            }
-            int state = winner.coliBallState_;
-            if (state == COLIBALL_STATE_BLOCK)
-            {
-                ball.Set_blockData_basket(winner);
-                Player.SetEfCharge_block(winner, ball);
-                winner.Add_statsValue(PlayerData.PARAMI_STATS_BLOCK_NUM, 1);
-                app.PlaySe(29);
-                return;
-            }
-            if (state == COLIBALL_STATE_PASSCUT || winner.Check_gameFlag(Player.GAMEFLAG_CATCH_MISS))
-            {
-                PassCut(winner, ball, Is_gameSituation(GAMESITUATION_PASS) && opponentsBall);
-                return;
-            }
-            if (state == COLIBALL_STATE_JUMPBALL_TOUCH)
-            {
-                Log.Info("jump ball touched by side " + winner.teamId_);
-                ball.Set_jumpBallData_basket(winner);
-                app.PlaySe(29);
-                return;
-            }
-            Catch(winner, ball);
         }
 
         // The chance (percent) that a blocker lets the ball pass, by its defence and jump against the shooter's shot.
@@ -540,9 +551,12 @@ namespace game
             return through;
         }
 
-        // The best placed of the listed players: the smallest distance plus 10000 per ball state (an airborne
-        // catch first, then block, jump-ball touch, catch, pass cut); in the jump ball the higher of the first two.
-        private Player Get_ballWinner(Ball ball)
+        /// <summary>
+        /// The best placed of the listed players: the smallest distance plus 10000 per ball state (an airborne
+        /// catch first, then block, jump-ball touch, catch, pass cut; ties to the earlier listed); in the jump
+        /// ball the higher of the first two.
+        /// </summary>
+        public Player Get_ballWinner(Ball ball)
         {
             if (Is_state(STATE_BASKET_JUMPBALL) && cBallHitList.Size() >= 2)
             {

@@ -30,10 +30,12 @@ namespace game
             pos.Set(ax * 64.28571f - 450, 0, ay * 75f - 900);
         }
 
-        // Missing: the tactic evaluations and the marking measure.
-        public int Get_tacticeEva_moveAmount() => throw new NotImplementedException("team tactics: not built yet");
+        // Missing: the marking measure.
+        /// <summary>The move-amount tactic 0..6 as 0..1000.</summary>
+        public int Get_tacticeEva_moveAmount() => GameUtil.RateConvert(paramI_[PARAMI_TACTICE_OFFENCE_MOVEAMOUNT], 0, 6, 0, 1000, true);
 
-        public int Get_tacticeEva_deffencePositioning() => throw new NotImplementedException("team tactics: not built yet");
+        /// <summary>The defence-positioning tactic 0..6 as 0..1000 (0 zone defence, 1000 man marking).</summary>
+        public int Get_tacticeEva_deffencePositioning() => GameUtil.RateConvert(paramI_[PARAMI_TACTICE_DEFFENCE_POSITIONING], 0, 6, 0, 1000, true);
 
         public int Get_notMarkEva(Player player, bool flag) => throw new NotImplementedException("team tactics: not built yet");
 

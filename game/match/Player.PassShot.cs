@@ -282,7 +282,7 @@ namespace game
                 On_gameFlag(GAMEFLAG_JUMP);
                 if (UserData.isBasketForm_)
                 {
-                    UserData.GetInstance().Logout_ballMove();
+                    UserData.GetInstance().Logout_ballMove(pos_, v_, a_, T, p, false, false);
                 }
                 Set_toDirect(Get_ringPos());
                 paramI_[PARAMI_DUNK_JUMPTIME] = T;

@@ -17,9 +17,6 @@ namespace game
         // Missing: the experience display of a visitor.
         public bool Update_getExp_guest(GuestData guestData, int counter, int value) => throw new NotImplementedException("experience displays: not built yet");
 
-        // Missing: the sprite set and frame selection.
-        public void Set_drawSebAndAnimeIndex(int[] seb, int[] animeIndex, int updateCnt) => throw new NotImplementedException("sprite selection: not built yet");
-
         // Missing: the receiver's run of a pass-to-space play.
         public bool Update_teamCombiPlay_passSpace(object[] objs) => throw new NotImplementedException("combination plays: not built yet");
 

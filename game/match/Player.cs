@@ -593,10 +593,8 @@ namespace game
             {
                 return false;
             }
-            int[] seb = new int[1];
-            int[] anime = new int[1];
-            Set_drawSebAndAnimeIndex(seb, anime, sebCnt_);
-            return seb[0] != SEB_H_HAVEWALK_UP;
+            Set_drawSebAndAnimeIndex(out int seb, out _, sebCnt_);
+            return seb != SEB_H_HAVEWALK_UP;
         }
 
         // ---- flags and small setters ----------------------------------------------------------------------

@@ -110,6 +110,9 @@ namespace game.tests.match
         public void Dispose()
         {
             UserData.GetInstance().teams_ = new Team?[2];
+            AppData.GetInstance().mapchipMain_ = null;
+            AppData.GetInstance().effect_.RemoveAllElements();
+            GameManager.GetInstance().score_ = new int[2];
             Log.SetListener(null);
             UserData.isBasketForm_ = false;
             UserData.GetInstance().ball_ = null;

@@ -182,6 +182,23 @@ namespace game.tests.match
         }
 
         [Fact]
+        public void NobodyCatchesWhileHoldingTheBallOrInTheAirbornePose()
+        {
+            using var scope = new ActorScope();
+            scope.Court();
+            Player p = scope.OnCourt(0, 0, 0, 0, 0);
+            Assert.True(p.Is_ballCatchAble());
+            p.On_gameFlag(Player.GAMEFLAG_JUMP);
+            p.Change_anime(Player.ANIMEID_BASKET_JUMP);
+            Assert.False(p.Is_ballCatchAble());
+            p.Change_anime(Player.ANIMEID_BASKET_SHOOTJUMP);
+            Assert.True(p.Is_ballCatchAble());
+            p.Off_gameFlag(Player.GAMEFLAG_JUMP);
+            scope.MatchBall(0, 0, 0, p);
+            Assert.False(p.Is_ballCatchAble());
+        }
+
+        [Fact]
         public void TheMatchSetUpAndTheHalfTimeRebind()
         {
             using var scope = new ActorScope();

@@ -146,6 +146,7 @@ namespace game
             Vector3D target = throwPassPos;
             if (ball.Set_passData_basket(this, receiver, Ball.PASSMODE_ALLYOOP, true, ref target))
             {
+                throwPassPos.Set(target);
                 Set_toDirect(throwPassPos);
             }
             throwPassStartPos.Set(ball.pos_);
@@ -190,6 +191,7 @@ namespace game
             Vector3D target = throwPassPos;
             if (ball.Set_passData_basket(this, receiver, mode, script[4] == 1, ref target))
             {
+                throwPassPos.Set(target);
                 Set_toDirect(throwPassPos);
             }
             throwPassStartPos.Set(ball.pos_);

@@ -235,10 +235,24 @@ namespace game
             return teamId_ == 1 ? 2 : 0;
         }
 
-        // Missing: facing towards a point (screen quadrant).
+        // Faces the screen quadrant of goal - start (court projection on the match screen, else the club map's).
         public void Set_toDirect(Vector3D goal_pos, Vector3D start_pos)
         {
-            throw new NotImplementedException("the character's facing is not built yet");
+            int[] g = new int[2];
+            int[] s = new int[2];
+            if (UserData.isBasketForm_)
+            {
+                Camera.ConvertGlobalToScreen(goal_pos, g);
+                Camera.ConvertGlobalToScreen(start_pos, s);
+            }
+            else
+            {
+                Camera.ConvertGlobalToScreen_main(goal_pos, g);
+                Camera.ConvertGlobalToScreen_main(start_pos, s);
+            }
+            int x = g[0] - s[0];
+            int y = g[1] - s[1];
+            direct_ = x >= 1 ? (y >= 1 ? 0 : 1) : (y <= 0 ? 2 : 3);
         }
 
         // Missing: the pass receiver of a combination play.

@@ -188,12 +188,13 @@ namespace game
         /// <summary>The hub, bound by the constructor.</summary>
         public static AppData? apdat_;
 
-        /// <summary>The club state; bound by <c>UserData.Init_common</c>, else found on first use.</summary>
+        /// <summary>The club state, bound by <c>UserData.Init_common</c>.</summary>
         public static UserData? udat_;
 
-        private static UserData Udat => udat_ ??= UserData.GetInstance();
+        // The singletons of the moment (tests and a soft restart may replace them); the fields keep the ones bound.
+        private static UserData Udat => UserData.GetInstance();
 
-        private static AppData Apdat => apdat_ ??= AppData.GetInstance();
+        private static AppData Apdat => AppData.GetInstance();
 
         // ---- the match record, in declaration order ----
 

@@ -92,7 +92,8 @@ namespace game
             gameManager_ = GameManager.GetInstance();
         }
 
-        private static AppData Apdat => apdat_ ??= AppData.GetInstance();
+        // The hub of the moment (tests and a soft restart may replace it); apdat_ keeps the one bound at start.
+        private static AppData Apdat => AppData.GetInstance();
 
         /// <summary>A picture placed on the field.</summary>
         public sealed class MapObject

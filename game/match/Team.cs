@@ -190,11 +190,12 @@ namespace game
             udat_ = UserData.GetInstance();
         }
 
-        private static UserData Udat => udat_ ??= UserData.GetInstance();
+        private static UserData Udat => UserData.GetInstance();
 
-        private static AppData Apdat => apdat_ ??= AppData.GetInstance();
+        // The hub of the moment (tests and a soft restart may replace it); apdat_ keeps the one bound at start.
+        private static AppData Apdat => AppData.GetInstance();
 
-        private static GameManager Gm => gameManager_ ??= GameManager.GetInstance();
+        private static GameManager Gm => GameManager.GetInstance();
 
         private static Vector3D[][] Make_jumpBallPos()
         {

@@ -119,6 +119,7 @@ namespace tools.content
             CheckFixedIds();
             CheckTableRules();
             CheckCharacterSets();
+            CheckCourtMaps();
             CheckRecordReaders();
             Problems.Sort(CompareProblems);
         }

@@ -97,7 +97,7 @@ namespace tools.content
                 I(0, "id_"), T(1, "name_"), I(2, "img_"), I(3, "seb_"), I(4, "flag_")),
 
             new TableSchema(Stadium, "StadiumData",
-                I(0, "id_"), V(1, "name_"), T(2, "fileName_"), I(3, "img_out_"), I(4, "mapchip_oy_"),
+                I(0, "id_"), V(1, "name_"), T(2, "fileName_"), I(3, "img_out_").Refs(MapchipMatch), I(4, "mapchip_oy_"),
                 I(5, "groundInfo_").Range(0, 2), I(6, "flag_")),
 
             new TableSchema(FanAct, "FanActData",

@@ -9,9 +9,6 @@ namespace game
     // character before its drawing and the jump ball are built.
     public partial class Player
     {
-        // The jump-ball jumper of its side.
-        public bool Is_jumper() => pId_ == Get_team().paramI_[Team.PARAMI_JUMPER_PID];
-
         // Missing: the match drawing of the character.
         public void Draw_basketPlayer(Graphics g, bool isStaticRender)
         {

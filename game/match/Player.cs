@@ -619,7 +619,8 @@ namespace game
 
         public void Change_direct(int direct) => direct_ = direct;
 
-        public int Get_direct() => direct_;
+        /// <summary>The facing to draw: the drawing direction while its counter runs, else the facing.</summary>
+        public int Get_direct() => paramI_[PARAMI_DRAWDIRECT_CNT] >= 1 ? paramI_[PARAMI_DRAWDIRECT] : direct_;
 
         /// <summary>The set changes; its frame counter runs on.</summary>
         public void Change_seb(int seb) => seb_ = seb;

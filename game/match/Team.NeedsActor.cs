@@ -17,19 +17,6 @@ namespace game
             teamCombiPlayList_.AddElement(new object[] { TEAMCOMBIPLAY_TYPE_PASSSPACE, player_from, player_to, new Vector3D(goalPos), new Vector3D(startPos) });
         }
 
-        /// <summary>The court-evaluation cell (14 x 24, clamped to the grid) of a court position.</summary>
-        public static void Convert_GPosToCoatEvaAddress(Vector3D pos, int[] address)
-        {
-            address[0] = Math.Clamp((int)((pos.x_ + 450) / 64.28571f), 0, 13);
-            address[1] = Math.Clamp((int)((pos.z_ + 900) / 75), 0, 23);
-        }
-
-        /// <summary>The corner point (y 0) of a court-evaluation cell.</summary>
-        public static void Convert_CoatEvaAddressToGPos(int ax, int ay, Vector3D pos)
-        {
-            pos.Set(ax * 64.28571f - 450, 0, ay * 75f - 900);
-        }
-
         // Missing: the marking measure.
         /// <summary>The move-amount tactic 0..6 as 0..1000.</summary>
         public int Get_tacticeEva_moveAmount() => GameUtil.RateConvert(paramI_[PARAMI_TACTICE_OFFENCE_MOVEAMOUNT], 0, 6, 0, 1000, true);

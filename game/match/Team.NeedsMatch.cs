@@ -6,12 +6,6 @@ namespace game
     // updates and combination plays) is not built yet. The team AI's files replace every member here.
     public partial class Team
     {
-        // Missing: the court evaluation grid.
-        public void Update_coatEva_basket()
-        {
-            throw new NotImplementedException("the court evaluation grid is not built yet");
-        }
-
         // Missing: the marks.
         public void Set_playerMark()
         {
@@ -56,16 +50,6 @@ namespace game
         // Missing: the defence formation's positions and corner areas; only the team AI reads them, and it is
         // not built, so the rectangle stays as it is.
         public void Set_deffenceFormationConner()
-        {
-        }
-
-        // Missing: the three-point and rebound address lists of the team AI; nothing reads them until it is
-        // built, so they stay empty.
-        public static void Init_point3AddressData()
-        {
-        }
-
-        public static void Init_reboundAddressData()
         {
         }
     }

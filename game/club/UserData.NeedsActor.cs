@@ -50,17 +50,5 @@ namespace game
 
         // Missing: the visitor cheer counter of the club state.
         public void Count_guestCheer(int add) => throw new NotImplementedException("the cheer counters of the club state are not built yet");
-
-        /// <summary>Copies of the last launch's start position, velocity and acceleration, kept for debugging.</summary>
-        public Vector3D[]? checkMoveData;
-
-        /// <summary>Keeps copies of a launch's start position, velocity and acceleration for debugging.</summary>
-        public void Logout_ballMove(Vector3D startPos, Vector3D v, Vector3D a, int goalTime, Vector3D? goalPos, bool half_notAdd, bool isBoundPass)
-        {
-            checkMoveData ??= new[] { new Vector3D(), new Vector3D(), new Vector3D() };
-            checkMoveData[0].Set(startPos);
-            checkMoveData[1].Set(v);
-            checkMoveData[2].Set(a);
-        }
     }
 }

@@ -12,12 +12,6 @@ namespace game
 
         public const int MATCHRECORD_MAX = 10;
 
-        /// <summary>The ring's diameter, the width of its frame, its distance from the board and the board's foot.</summary>
-        public const float RING_W = 24;
-        public const float RINGFRAME_W = 10;
-        public const float RING_MA_Z = 15;
-        public const float RING_MA_BTM = 4.5f;
-
         // The match ball; made by the match start.
         public Ball? ball_;
 

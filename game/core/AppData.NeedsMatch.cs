@@ -12,10 +12,10 @@ namespace game
             throw new System.NotImplementedException("the depth-sorted drawing list is not built yet");
         }
 
-        // Missing: the screen effects (the treasure-found effect after a wait).
+        /// <summary>Queues the treasure-found effect after wait steps (its step and drawing are not built yet).</summary>
         public void AddEffectGetTresure(int playerDataId, int wait)
         {
-            throw new System.NotImplementedException("the screen effects are not built yet");
+            effect_.AddElement(new[] { EFID_GET_TRESURE, -wait, playerDataId });
         }
     }
 }

@@ -487,8 +487,9 @@ namespace game
             ball.v_.Set(s * ce * GameUtil.Cos(h), s * GameUtil.Sin(e), s * ce * GameUtil.Sin(h));
             ball.a_.Set(0, -0.45f, 0);
             ball.pass_mode_ = Ball.PASSMODE_NONE;
-            // The fumbled ball flies without a target.
-            ball.paramI_[Ball.PARAMI_GOAL_TIME] = -1;
+            // The fumbled ball flies without a target; its path is predicted like every untargeted launch, so
+            // the catch and jump timing read this flight, not the last one.
+            ball.Set_savePos(ball.pos_, ball.v_, ball.a_, false, false, -1, null);
             ball.Set_receiveWait_shoot();
         }
 

@@ -26,7 +26,10 @@ namespace game
 
         public int Get_notMarkEva(Player player, bool flag) => throw new NotImplementedException("team tactics: not built yet");
 
-        // Missing: the pass tactics update of the combination plays.
-        public void Proc_updateTactice_pass(bool isShoot) => throw new NotImplementedException("combination plays: not built yet");
+        // Missing: the offence roles and space points a receive or a shot hands out. Only the off-ball AI reads
+        // them, and it is not built, so a receive and a shot leave them as they are.
+        public void Proc_updateTactice_pass(bool isShoot)
+        {
+        }
     }
 }

@@ -1,7 +1,7 @@
 namespace game
 {
-    // What the ball's receive needs of the team's combination plays and court grid before those are built;
-    // both members are complete and move to the team AI's files with it.
+    // What the ball's receive needs of the team's combination plays before those are built;
+    // the member is complete and move to the team AI's files with it.
     public partial class Team
     {
         /// <summary>
@@ -26,16 +26,6 @@ namespace game
                     teamCombiPlayList_.RemoveElementAt(i);
                 }
             }
-        }
-
-        /// <summary>The court side of a grid column: 0 for 0-4 (the -x side), 1 for 5-8, 2 for 9-13, 0 for any other.</summary>
-        public static int Get_sideIndex(int addressX)
-        {
-            if (addressX >= 5 && addressX <= 8)
-            {
-                return 1;
-            }
-            return addressX >= 9 && addressX <= 13 ? 2 : 0;
         }
     }
 }

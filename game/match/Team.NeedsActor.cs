@@ -5,18 +5,9 @@ using venmar.util;
 namespace game
 {
     // Placeholder: what the characters and the contact step read and call of a match team before its
-    // tactics, evaluation grid and combination plays are built.
+    // evaluation grid is built.
     public partial class Team
     {
-        /// <summary>The extra catch height of an alley-oop receiver.</summary>
-        public const float ALLEYOOP_CATCH_ADDHEIGHT = 0;
-
-        /// <summary>Records a pass into space from one player to another.</summary>
-        public void Regist_teamCombiPlay_passSpace(Player player_from, Player player_to, Vector3D goalPos, Vector3D startPos)
-        {
-            teamCombiPlayList_.AddElement(new object[] { TEAMCOMBIPLAY_TYPE_PASSSPACE, player_from, player_to, new Vector3D(goalPos), new Vector3D(startPos) });
-        }
-
         /// <summary>The court-evaluation cell (14 x 24, clamped to the grid) of a court position.</summary>
         public static void Convert_GPosToCoatEvaAddress(Vector3D pos, int[] address)
         {
@@ -29,17 +20,5 @@ namespace game
         {
             pos.Set(ax * 64.28571f - 450, 0, ay * 75f - 900);
         }
-
-        // Missing: the marking measure.
-        /// <summary>The move-amount tactic 0..6 as 0..1000.</summary>
-        public int Get_tacticeEva_moveAmount() => GameUtil.RateConvert(paramI_[PARAMI_TACTICE_OFFENCE_MOVEAMOUNT], 0, 6, 0, 1000, true);
-
-        /// <summary>The defence-positioning tactic 0..6 as 0..1000 (0 zone defence, 1000 man marking).</summary>
-        public int Get_tacticeEva_deffencePositioning() => GameUtil.RateConvert(paramI_[PARAMI_TACTICE_DEFFENCE_POSITIONING], 0, 6, 0, 1000, true);
-
-        public int Get_notMarkEva(Player player, bool flag) => throw new NotImplementedException("team tactics: not built yet");
-
-        // Missing: the pass tactics update of the combination plays.
-        public void Proc_updateTactice_pass(bool isShoot) => throw new NotImplementedException("combination plays: not built yet");
     }
 }

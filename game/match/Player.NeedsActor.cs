@@ -17,14 +17,6 @@ namespace game
         // Missing: the experience display of a visitor.
         public bool Update_getExp_guest(GuestData guestData, int counter, int value) => throw new NotImplementedException("experience displays: not built yet");
 
-        // Missing: the shot target, its accuracy and the shot-range bookkeeping.
-        public bool Is_shootAblePos_buzzerShoot() => throw new NotImplementedException("shot aim: not built yet");
-
-        public bool Is_shootAblePos(bool ch_2pShootOnly) => throw new NotImplementedException("shot aim: not built yet");
-
-        public Vector3D Get_shootGoalPos(bool outOfRange) => throw new NotImplementedException("shot aim: not built yet");
-
-        public void Regist_shootRange() => throw new NotImplementedException("shot aim: not built yet");
 
         // Missing: the grounds' go-place command.
         public void AddScript_goPlace_regist(int goType) => throw new NotImplementedException("grounds characters: not built yet");

@@ -97,7 +97,7 @@ namespace game
             }
             Team team = Get_team();
             Update_goalPos();
-            if (UserData.Is_hitRect(pos_, goalPos_, UserData.COLLISIONID_PLAYER, UserData.COLLISIONID_PLAYER))
+            if (UserData.GetInstance().Is_hitRect(pos_, goalPos_, UserData.COLLISIONID_PLAYER, UserData.COLLISIONID_PLAYER))
             {
                 dashFreeRunCnt_ = 0;
                 if (paramI_[PARAMI_OFFENCE_ROLE] == Team.OFFENCE_ROLE_SPACE)
@@ -245,7 +245,7 @@ namespace game
                 Regist_charaFukidashi(FUKIDASHI_MATCH_DEFFNCE_WAIT);
             }
 
-            if (!UserData.Is_hitRect(pos_, goalPos_, UserData.COLLISIONID_PLAYER, UserData.COLLISIONID_PLAYER))
+            if (!UserData.GetInstance().Is_hitRect(pos_, goalPos_, UserData.COLLISIONID_PLAYER, UserData.COLLISIONID_PLAYER))
             {
                 isForceMove_ = true;
                 Set_freeRunDash();
@@ -512,7 +512,7 @@ namespace game
             {
                 t.Set(ball.pos_.x_, 0, ball.pos_.z_);
             }
-            if (UserData.Is_hitRect(pos_, t, UserData.COLLISIONID_PLAYER, UserData.COLLISIONID_BALL))
+            if (UserData.GetInstance().Is_hitRect(pos_, t, UserData.COLLISIONID_PLAYER, UserData.COLLISIONID_BALL))
             {
                 if (objs[1] is Player passer)
                 {

@@ -6,12 +6,6 @@ namespace game
         // The court of the current match; replaced by Map.CreateMap.
         public Map? map_;
 
-        // Missing: the depth-sorted drawing list.
-        public void InsertGameObject(int type, int id, int depth, int img, int seb, int frame, int x, int y, bool dark, int layer, int alpha)
-        {
-            throw new System.NotImplementedException("the depth-sorted drawing list is not built yet");
-        }
-
         /// <summary>Queues the treasure-found effect after wait steps (its step and drawing are not built yet).</summary>
         public void AddEffectGetTresure(int playerDataId, int wait)
         {

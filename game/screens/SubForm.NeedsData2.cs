@@ -15,12 +15,6 @@ namespace game
             throw new NotImplementedException("the report sub-screen is not built yet");
         }
 
-        // Missing: the icon kit of the sub-screens.
-        public static void Draw_icon(Graphics g, int x, int y, int iconMode, int iconIndex, int[]? values)
-        {
-            throw new NotImplementedException("the icon kit is not built yet");
-        }
-
         // Missing: the large blinking new mark.
         public static void Draw_newMark_big(Graphics g, int dx, int dy, int frame)
         {

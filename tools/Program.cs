@@ -27,6 +27,7 @@ namespace tools
             "                                             draws the library set into content/venmarlib (then run set) and the\n" +
             "                                             game's sets into content/sets; --sheet: contact sheets, --sample: grounds\n" +
             "  Tools langpack <folder> <out.bytes>        rewrites ja.csv/en.csv from the library's tables and packs them\n" +
+            "  Tools sounds <folder>                      synthesises every sound of the sound set as WAV (make-sounds.sh)\n" +
             "  --plain      the archive is not scrambled (archives kept inside a resource folder)\n" +
             "  --key <hex>  scramble with this key instead of the library's global key";
 
@@ -111,6 +112,12 @@ namespace tools
                     {
                         int count = LangPackBuilder.Build(words[1], words[2]);
                         output.WriteLine("packed " + count + " entries into " + words[2]);
+                        return 0;
+                    }
+                    case "sounds" when words.Count == 2:
+                    {
+                        int count = tools.sound.GameSounds.WriteAll(words[1]);
+                        output.WriteLine("wrote " + count + " sounds into " + words[1]);
                         return 0;
                     }
                     case "demo-art" when words.Count == 2:

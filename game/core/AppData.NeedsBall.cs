@@ -5,23 +5,6 @@ namespace game
     // score) and their drawing; until they are built the records only collect in effect_.
     public partial class AppData
     {
-        public const int EFID_GET_TRESURE = 6;
-        public const int EFID_BASKET_GETSCORE = 13;
-
-        /// <summary>The start speed (hundredths of a pixel) of a decelerating effect; 0 for the other kinds.</summary>
-        public static int GetEffectV0(int id)
-        {
-            int[] row = EFFECT_DATA[id];
-            return row[0] == EFTYPE_VSTOP ? (int)GameUtil.SetVStop(row[1] * 100, row[2]) : 0;
-        }
-
-        /// <summary>The deceleration of a decelerating effect; 0 for the other kinds.</summary>
-        public static int GetEffectA(int id)
-        {
-            int[] row = EFFECT_DATA[id];
-            return row[0] == EFTYPE_VSTOP ? (int)GameUtil.SetAStop(row[1] * 100, row[2]) : 0;
-        }
-
         /// <summary>Queues a rising effect that slows to a stop, starting after wait steps, with four values for its drawing.</summary>
         public void AddEffectVStop(int id, int sx, int sy, int wait, int value1, int value2, int value3, int value4)
         {

@@ -8,7 +8,8 @@ namespace host
     /// The host's command line. Options: --frames N (run N frames, then quit), --screenshot FILE (write the
     /// logical screen as PNG when the run ends: 240 x 280 for a demonstration, the game's screen of the
     /// window's shape for the game), --screenshot-window FILE (write what the window shows, at the window's
-    /// size), one of the demonstration flags of <see cref="DemoForms"/> (that screen instead of the game),
+    /// size), one of the demonstration flags of <see cref="DemoForms"/> (that screen instead of the game, or for
+    /// the in-game ones, that screen over the game's first form),
     /// --size WxH (the window's starting size in pixels; for the game it also sets the logical screen's
     /// shape, which picks the soft-key pad's layout), --pad full|plain (a developer option: the pad's choice
     /// where the screen has room for the full keypad, as if the player had switched it), --check-screenshot
@@ -26,6 +27,8 @@ namespace host
         public string? WindowScreenshot;
         public string? DemoFlag;
         public Func<FormBase>? StartForm;
+        /// <summary>An in-game demonstration: the game runs and this screen is pushed over its first form.</summary>
+        public Func<FormBase>? GameForm;
         public int WindowWidth, WindowHeight;
         public string? CheckScreenshot;
         public bool Help;
@@ -96,12 +99,14 @@ namespace host
                         return o;
                     default:
                         Func<FormBase>? demo = DemoForms.Find(arg);
-                        if (demo == null)
+                        Func<FormBase>? overGame = demo == null ? DemoForms.FindOverGame(arg) : null;
+                        if (demo == null && overGame == null)
                         {
                             problem = "unknown option " + arg;
                             return null;
                         }
                         o.StartForm = demo;
+                        o.GameForm = overGame;
                         o.DemoFlag = arg;
                         break;
                 }

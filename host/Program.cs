@@ -54,10 +54,12 @@ namespace host
         private static IApplication CreateApplication(HostOptions options, RaylibEngine engine)
         {
             // The demonstration screens are development aids: they start without the splash.
-            if (options.StartForm != null) Config.SPLASH = 0;
-            // The game's own application, a demonstration inside it, or the library's stand-in around one.
-            IApplication app = options.StartForm == null ? new game.Main()
-                : DemoForms.RunsInGame(options.DemoFlag!) ? new GameDemoApp(options.StartForm) : new PlaceholderApp(options.StartForm);
+            if (options.StartForm != null || options.GameForm != null) Config.SPLASH = 0;
+            // The game's own application (with an in-game demonstration over its first form), or the library's
+            // stand-in around a demonstration screen.
+            IApplication app = options.StartForm != null ? new PlaceholderApp(options.StartForm)
+                : options.GameForm != null ? new GameDemoApp(options.GameForm)
+                : new game.Main();
             app.Engine = engine;
             return app;
         }
@@ -92,7 +94,9 @@ namespace host
             window_ = new WindowLayout(RaylibEngine.LOGICAL_WIDTH, RaylibEngine.LOGICAL_HEIGHT, followShape: forGame);
             // The screen is made at the window's scale and shape before anything asks for its size.
             window_.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            var engine = new RaylibEngine(IApplication.DefaultDataPath(GAME_FOLDER), window_.LogicalWidth, window_.LogicalHeight) { Gui = new RaylibGui() };
+            // An in-game demonstration keeps its saves in a folder of its own, away from the player's.
+            string dataFolder = options.GameForm != null ? DemoForms.GameDemoDataFolder : IApplication.DefaultDataPath(GAME_FOLDER);
+            var engine = new RaylibEngine(dataFolder, window_.LogicalWidth, window_.LogicalHeight) { Gui = new RaylibGui() };
             var screen = new ScreenTarget(engine, window_.Scale);
             var backend = new RaylibDrawBackend(screen.Texture, screen.Stencil);
             DrawBackend.Current = backend;

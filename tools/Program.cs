@@ -27,6 +27,8 @@ namespace tools
             "                                             draws the library set into content/venmarlib (then run set) and the\n" +
             "                                             game's sets into content/sets; --sheet: contact sheets, --sample: grounds\n" +
             "  Tools langpack <folder> <out.bytes>        rewrites ja.csv/en.csv from the library's tables and packs them\n" +
+            "  Tools sounds <folder>                      synthesises every sound of the sound set as WAV (make-sounds.sh)\n" +
+            tools.match.MatchCommand.Usage +
             "  --plain      the archive is not scrambled (archives kept inside a resource folder)\n" +
             "  --key <hex>  scramble with this key instead of the library's global key";
 
@@ -41,6 +43,7 @@ namespace tools
             if (args.Length > 0 && args[0] == "art") return tools.art.ArtWriter.Run(args[1..], output);
             if (args.Length > 0 && args[0] == "check") return tools.content.CheckCommand.Check(args[1..], output, error);
             if (args.Length > 0 && args[0] == "check-code") return tools.content.CheckCommand.CheckCode(args[1..], output, error);
+            if (args.Length > 0 && args[0] == "match") return tools.match.MatchCommand.Run(args[1..], output, error);
             List<string> words = new List<string>();
             bool plain = false;
             byte[]? key = null;
@@ -111,6 +114,12 @@ namespace tools
                     {
                         int count = LangPackBuilder.Build(words[1], words[2]);
                         output.WriteLine("packed " + count + " entries into " + words[2]);
+                        return 0;
+                    }
+                    case "sounds" when words.Count == 2:
+                    {
+                        int count = tools.sound.GameSounds.WriteAll(words[1]);
+                        output.WriteLine("wrote " + count + " sounds into " + words[1]);
                         return 0;
                     }
                     case "demo-art" when words.Count == 2:

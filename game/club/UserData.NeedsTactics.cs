@@ -6,14 +6,6 @@ namespace game
     // Placeholder: what the restarts need of the club state's team edit before it is built.
     public partial class UserData
     {
-        /// <summary>Whether the box of kind collisionId1 at pos1 overlaps the box of kind collisionId2 at pos2.</summary>
-        public bool Is_hitRect(Vector3D pos1, Vector3D pos2, int collisionId1, int collisionId2)
-        {
-            int[] r1 = GetCollisionData(0, collisionId1);
-            int[] r2 = GetCollisionData(1, collisionId2);
-            return GameUtil.ChRectHitRect(pos1.x_ + r1[0], pos1.z_ + r1[1], r1[2], r1[3], pos2.x_ + r2[0], pos2.z_ + r2[1], r2[2], r2[3], true);
-        }
-
         /// <summary>
         /// Opens the team edit from an origin (1 before the match, 2 during play, 3 half time or overtime; 3
         /// first rounds the playing times). A headless run with a result-screen collector gets the edit there

@@ -1,6 +1,6 @@
 namespace game
 {
-    // The drawing-quality setting of the game save, as the touch values read and write it.
+    // The drawing-quality setting of the game save, as the touch values read it (the game save writes it).
     public partial class AppData
     {
         /// <summary>True when no game is loaded or the game save asks for the high drawing quality.</summary>
@@ -8,16 +8,6 @@ namespace game
         {
             int[]? ints = save_?.ints;
             return ints == null || ints.Length <= SAVEI_QUALITY || ints[SAVEI_QUALITY] == DRAWQUALITY_HIGH;
-        }
-
-        /// <summary>Writes the drawing quality into the game save; nothing while no game is loaded.</summary>
-        public void Set_qualityDraw(int value)
-        {
-            int[]? ints = save_?.ints;
-            if (ints != null && ints.Length > SAVEI_QUALITY)
-            {
-                ints[SAVEI_QUALITY] = value;
-            }
         }
     }
 }

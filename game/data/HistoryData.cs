@@ -398,7 +398,7 @@ namespace game
             int itemId = 0;
             if (wmData.winBonus_prizeType_[successIndex] == WorldMapData.WB_PRIZETYPE_RANDITEM)
             {
-                itemId = userData_.Get_itemFromRank(wmData.winBonus_prizeValue_[successIndex]).id_;
+                itemId = userData_.Get_itemFromRank(wmData.winBonus_prizeValue_[successIndex])?.id_ ?? 0;
             }
             object?[] panel = new object?[BFD_MAX];
             panel[BFD_DATATYPE] = DATATYPE_WMTRESURE;

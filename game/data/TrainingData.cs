@@ -62,7 +62,8 @@ namespace game
 
         // Work values of the training screen: the trained players and, per player and parameter, what rises.
         public static int[] TRA_PLAYER = { TRA_NOTSET, TRA_NOTSET, TRA_NOTSET };
-        public static int[][] TRA_SELECT_TRA = { new int[PUP_END], new int[PUP_END], new int[PUP_END] };
+        /// <summary>The row of the training chosen on the training screen (its index in the training table).</summary>
+        public static int TRA_SELECT_TRA;
         public static int[][] TRA_UPPARAM = { new int[PUP_END], new int[PUP_END], new int[PUP_END] };
         public static int[][] TRA_ADD = { new int[PUP_END], new int[PUP_END], new int[PUP_END] };
         public static int[][] TRA_UPPARAM_DISP = { new int[PUP_END], new int[PUP_END], new int[PUP_END] };

@@ -350,9 +350,9 @@ namespace game
                 gm.Regist_slideMsg(GameManager.SLIDEMSG_ID_BUZZER_BEATER, new object[] { userScored ? 0 : 1 }, 0);
                 if (userScored)
                 {
-                    if (!Apdat.CheckAlreadyEvent(1024))
+                    if (!GameManager.matchEvents_.Is_alreadyRun(1024))
                     {
-                        BasketForm.Regist_matchDelayEvent(1024, 15, "");
+                        GameManager.matchEvents_.RunDelayed(1024, 15, "");
                     }
                     if (gm.halfTime_ && score[0] < score[1] && score[1] < score[0] + pts)
                     {

@@ -51,21 +51,21 @@ namespace game
             /// <summary>Starts the event with its argument text (null: none).</summary>
             public virtual void Run(int id, string? args) => AppData.GetInstance().ExecEvent(id, args, null);
 
-            /// <summary>Starts the event after wait match steps.</summary>
-            public virtual void RunDelayed(int id, int wait) => BasketForm.Regist_matchDelayEvent(id, wait, "");
+            /// <summary>Starts the event after wait match steps, with its argument text.</summary>
+            public virtual void RunDelayed(int id, int wait, string args) => BasketForm.Regist_matchDelayEvent(id, wait, args);
         }
 
         /// <summary>Events of a match without a screen: each start is recorded (id, argument text), none opens anything.</summary>
         public class HeadlessMatchEvents : MatchEvents
         {
             public readonly System.Collections.Generic.List<(int Id, string? Args)> Runs = new System.Collections.Generic.List<(int Id, string? Args)>();
-            public readonly System.Collections.Generic.List<(int Id, int Wait)> Delayed = new System.Collections.Generic.List<(int Id, int Wait)>();
+            public readonly System.Collections.Generic.List<(int Id, int Wait, string Args)> Delayed = new System.Collections.Generic.List<(int Id, int Wait, string Args)>();
 
-            public override bool Is_alreadyRun(int id) => Runs.Exists(r => r.Id == id);
+            public override bool Is_alreadyRun(int id) => Runs.Exists(r => r.Id == id) || Delayed.Exists(r => r.Id == id);
 
             public override void Run(int id, string? args) => Runs.Add((id, args));
 
-            public override void RunDelayed(int id, int wait) => Delayed.Add((id, wait));
+            public override void RunDelayed(int id, int wait, string args) => Delayed.Add((id, wait, args));
         }
 
         // ---- the thrower ----
@@ -220,7 +220,7 @@ namespace game
                         Change_gameSituation(GAMESITUATION_LOOSEBALL);
                         if (Udat.Get_matchNum() >= 2 && !matchEvents_.Is_alreadyRun(EVENTID_JUMPBALL_SECOND))
                         {
-                            matchEvents_.RunDelayed(EVENTID_JUMPBALL_SECOND, 20);
+                            matchEvents_.RunDelayed(EVENTID_JUMPBALL_SECOND, 20, "");
                         }
                     }
                     if (paramI_[PARAMI_PHASECNT] > 29)

@@ -7,12 +7,11 @@ namespace game
     // Placeholder: what the data records call of the sub-screens before they are built.
     public partial class SubForm
     {
-        public const int TYPE_REPORT = 114;
-
-        // Missing: the report sub-screen (type 114) about a row, with a player and a skill where it has them.
+        // Missing: the report's own set-up (its row, its lines); until the report screen is built the
+        // sub-screen has its type and subjects only, and pushing it shows the "not available" notice.
         public static FormBase Create_report(BaseData data, PlayerData? playerData, SkillData? skillData, int reportId)
         {
-            throw new NotImplementedException("the report sub-screen is not built yet");
+            return new SubForm(TYPE_REPORT) { playerData_ = playerData, skillData_ = skillData, value1_ = reportId };
         }
 
         // Missing: the large blinking new mark.

@@ -102,7 +102,8 @@ namespace game
         public static int GetPadChoice()
         {
             if (padChoiceOverride_ >= 0) return padChoiceOverride_;
-            int[]? ints = AppData.GetInstance().sysSave_?.ints;
+            // (read from a hub that exists: asking for the choice never starts the hub)
+            int[]? ints = AppData.CheckInstance() ? AppData.GetInstance().sysSave_?.ints : null;
             if (ints == null || ints.Length <= SYSSAVEI_PADMODE) return GamePad.MODE_PLAIN;
             int mode = ints[SYSSAVEI_PADMODE];
             return mode >= GamePad.MODE_FULL && mode <= GamePad.MODE_OVERLAP ? mode : GamePad.MODE_PLAIN;
@@ -221,7 +222,9 @@ namespace game
             bool viewChanged = view.GetWidth() != oldViewW || view.GetHeight() != oldViewH;
             if (padChanged) TouchEffectManager.GetInstance().RemoveSurface(pad);
             if (viewChanged) TouchEffectManager.GetInstance().RemoveSurface(view);
-            if (padChanged || viewChanged)
+            // (only a hub that exists has screens to redraw: the layout never starts the game's hub, whose
+            // start-up makes the club state and the game's own form manager)
+            if ((padChanged || viewChanged) && AppData.CheckInstance())
             {
                 AppData app = AppData.GetInstance();
                 app.frmGame_?.SetAllDraw();

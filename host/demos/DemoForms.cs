@@ -22,13 +22,23 @@ namespace host
             ("--grounds-bench", "a grounds-like screen (400 tiles, 150 sprites, 12 labels) for measuring, with --stats", () => new GroundsBenchForm(true)),
             ("--grounds-bench-unbatched", "the same screen with every tile and sprite drawn one by one", () => new GroundsBenchForm(false)),
             ("--language-form", "the language choice over the stand-in screen, the current language marked", LanguageChoice),
-            ("--kit-demo", "the game's drawing kit: a window and its boxes, numbers and money in number sprites, text commands and system buttons", () => new KitDemoForm()),
         };
 
-        /// <summary>The demonstrations that run inside the game's own application and surfaces rather than the stand-in's.</summary>
-        private static readonly string[] InGame = { "--kit-demo" };
+        /// <summary>
+        /// Demonstrations that run inside the game's own application: the screen takes the boot's place on
+        /// the game's surfaces and form stack, at the window's shape like the game, so that the game's own
+        /// drawing and screens work over it. They keep their saves in <see cref="GameDemoDataFolder"/>.
+        /// </summary>
+        public static readonly (string flag, string about, Func<FormBase> make)[] OverGame =
+        {
+            ("--kit-demo", "the game's drawing kit: a window and its boxes, numbers and money in number sprites, text commands and system buttons", () => new KitDemoForm()),
+            ("--subform-demo", "sub-screens over the game's form: a yes/no dialog answered by keys or clicks, a wait, a small notice", () => new SubFormDemoForm()),
+            ("--title-demo", "the title screen (its parade, logo, menu and slot window) in the game", () => TitleDemo.Open(false)),
+            ("--title-demo-slots", "the same title opened on its save-slot window", () => TitleDemo.Open(true)),
+        };
 
-        public static bool RunsInGame(string flag) => Array.IndexOf(InGame, flag) >= 0;
+        /// <summary>The data folder of the in-game demonstrations, so that nothing they save touches the player's saves.</summary>
+        public static string GameDemoDataFolder => System.IO.Path.Combine(System.IO.Path.GetTempPath(), "BasketClub-demo");
 
         // The drawn language choice as the game's language screen opens it: the offered names, the current one marked.
         private static FormBase LanguageChoice()
@@ -51,11 +61,22 @@ namespace host
             return null;
         }
 
+        /// <summary>The maker of the in-game demonstration behind <paramref name="flag"/>, or null.</summary>
+        public static Func<FormBase>? FindOverGame(string flag)
+        {
+            foreach (var d in OverGame)
+            {
+                if (d.flag == flag) return d.make;
+            }
+            return null;
+        }
+
         /// <summary>One usage line per demonstration.</summary>
         public static string Usage()
         {
             var text = new System.Text.StringBuilder();
             foreach (var d in All) text.Append("  ").Append(d.flag).Append("  ").Append(d.about).Append('\n');
+            foreach (var d in OverGame) text.Append("  ").Append(d.flag).Append("  ").Append(d.about).Append('\n');
             return text.ToString();
         }
     }

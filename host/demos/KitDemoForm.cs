@@ -25,28 +25,9 @@ namespace host
         public override bool Init()
         {
             base.Init();
-            AppData hub = apdat_!;
-            try
-            {
-                hub.resCom_ = Load(AppData.RSRES_COM);
-                hub.resCommon2_ = Load(AppData.RSRES_COM2);
-                hub.resCommonNumber_ = Load(AppData.RSRES_COMMON_NUMBER);
-                hub.resBasketCom_ = Load(AppData.RSRES_BASKET_COM);
-            }
-            catch (Exception e) when (e is System.IO.IOException || e is FormatException || e is ArgumentException)
-            {
-                problem_ = e.Message;
-                Log.Error("kit demo", e);
-            }
+            problem_ = GameDemoApp.LoadWindowSets(apdat_!);
             Init_systemButton();
             return true;
-        }
-
-        private static ResourceManager Load(int record)
-        {
-            ResourceManager set = new ResourceManager();
-            set.Load(AppData.RS_RESOURCE, record, 3);
-            return set;
         }
 
         public override bool Update()
@@ -120,20 +101,6 @@ namespace host
                 new object?[] { SYSTEMBUTTON_BUILD_BUTTON, 0 });
             systemButton_?.Draw(g, w[WNDRET_BOX_RIGHT] - 44, buttonsY, GetTouchCommand_click(GameView.KEYID_SOFT2, 0, 0, 0, 0, -1),
                 new object?[] { SYSTEMBUTTON_BUILD_BUTTON, 1 });
-        }
-    }
-
-    /// <summary>The game's own application with a demonstration screen in place of the boot.</summary>
-    internal sealed class GameDemoApp : game.Main
-    {
-        private readonly Func<FormBase> startForm_;
-
-        public GameDemoApp(Func<FormBase> startForm) => startForm_ = startForm;
-
-        public override void OnCreate()
-        {
-            base.OnCreate();
-            game.FormManager.GetInstance().ChangeCurrentForm(startForm_(), false);
         }
     }
 }

@@ -10,20 +10,22 @@ namespace tools.art
     /// <summary>
     /// The game's generated resource sets, each drawn by its own generator into content/sets/&lt;name&gt;/:
     /// the character sets (chara/CharacterArt.cs, drawn together because they share the poses), the
-    /// grounds' and facilities' sets and the drawing kit's sets. `Tools art` redraws them after the
-    /// library's set.
+    /// grounds' and facilities' sets, the drawing kit's sets and the screens' own sets (the title's).
+    /// `Tools art` redraws them after the library's set.
     /// </summary>
     public sealed class GameArt
     {
         public readonly CharacterArt Characters;
         public readonly List<ArtSet> Grounds;
         public readonly List<ArtSet> Kit;
+        public readonly List<ArtSet> Screens;
 
         private GameArt(Palette palette)
         {
             Characters = CharacterArt.Draw(palette);
             Grounds = DrawGrounds(palette);
             Kit = DrawKit(palette);
+            Screens = DrawScreens(palette);
         }
 
         public static GameArt Draw(Palette palette) => new GameArt(palette);
@@ -49,8 +51,14 @@ namespace tools.art
             CommonEffectArt.Draw(palette),
         };
 
-        /// <summary>Every generated set: the characters' in resource-set order, then the grounds', then the kit's.</summary>
-        public IEnumerable<ArtSet> Sets() => Characters.Sets().Concat(Grounds).Concat(Kit);
+        /// <summary>The sets a single screen draws from: the title's.</summary>
+        public static List<ArtSet> DrawScreens(Palette palette) => new List<ArtSet>
+        {
+            TitleArt.Draw(palette),
+        };
+
+        /// <summary>Every generated set: the characters' in resource-set order, then the grounds', the kit's and the screens'.</summary>
+        public IEnumerable<ArtSet> Sets() => Characters.Sets().Concat(Grounds).Concat(Kit).Concat(Screens);
 
         /// <summary>The folder of a set in the content folder.</summary>
         public static string Folder(string content, string setName) => Path.Combine(content, SetBuilder.SetsFolder, setName);
@@ -70,14 +78,15 @@ namespace tools.art
         }
 
         /// <summary>
-        /// The contact sheet of every set by set name, and "facilities": every facility of tenantData.txt put
-        /// together in its four rotations.
+        /// The contact sheet of every set by set name, "facilities": every facility of tenantData.txt put
+        /// together in its four rotations, and "title_screen": the title's pictures composed as the screen shows them.
         /// </summary>
         public Dictionary<string, PixelCanvas> ContactSheets(Palette palette, string content)
         {
             Dictionary<string, PixelCanvas> sheets = Characters.ContactSheets();
-            foreach (ArtSet set in Grounds.Concat(Kit)) sheets[set.Name] = ArtSetWriter.ContactSheet(set);
+            foreach (ArtSet set in Grounds.Concat(Kit).Concat(Screens)) sheets[set.Name] = ArtSetWriter.ContactSheet(set);
             sheets["facilities"] = GroundsSample.Gallery(Grounds, palette, content);
+            sheets["title_screen"] = TitleArt.Preview(Screens.Single(s => s.Name == TitleArt.SET_NAME));
             return sheets;
         }
 

@@ -4,82 +4,9 @@ using System.IO;
 
 namespace tools.content
 {
-    /// <summary>The rules across cells and tables: references, scripts, English and fixed ids.</summary>
+    /// <summary>The rules across cells and tables: references, English and fixed ids (the scripts' rules are in ContentCheck.Scripts.cs).</summary>
     public sealed partial class ContentCheck
     {
-        /// <summary>The smallest operand that stands for a run argument instead of itself.</summary>
-        private const long OperandReferenceMax = -2147483549L;
-
-        public static readonly string[] OpcodeNames =
-        {
-            "SCR_MONEY", "SCR_EVENT", "SCR_TALK", "SCR_NEWS", "SCR_EVTMSG", "SCR_DELAY", "SCR_WAIT", "SCR_FLAG_ON",
-            "SCR_FLAG_OFF", "SCR_PLAYER", "SCR_SVISOR", "SCR_FORMATION", "SCR_TENANT", "SCR_FANACT", "SCR_TRAINING",
-            "SCR_SPONSOR", "SCR_CUP", "SCR_TRADE", "SCR_TRADEGROUP", "SCR_LEAGUE", "SCR_STADIUM_LVUP", "SCR_TAREA_NUM_UP",
-            "SCR_TAREA_LV_UP", "SCR_RP_MANAGE", "SCR_RP_TACTICS", "SCR_RP_TICKET", "SCR_PP_EXP", "SCR_PP_KICK",
-            "SCR_PP_SPEED", "SCR_PP_TEQNIC", "SCR_PP_BODY", "SCR_PP_KEEPER", "SCR_PP_AURA", "SCR_FAN_FAN",
-            "SCR_FAN_ASSIST", "SCR_FAN_NAMEVALUE", "SCR_HUMANR_PLAYER", "SCR_HUMANR_SVISOR", "SCR_FADEIN", "SCR_FADEOUT",
-            "SCR_TEAMEVA", "SCR_TRAINING_INIT", "SCR_TRAINING_CHANGE", "SCR_BEST_ELEVEN", "SCR_EVA_SVISOR",
-            "SCR_STOREDISCOVER_ITEM", "SCR_STOREDISCOVER_ITEMUSE", "SCR_STOREDISCOVER_COIN", "SCR_STOREDISCOVER_COINUSE",
-            "SCR_STOREDISCOVER_KT", "SCR_TRIAL_KT", "SCR_MONEY_SPONSOR", "SCR_MONEY_ASSO", "SCR_FAN_GETITEM_RAND",
-            "SCR_FAN_GETITEM", "SCR_ITEM", "SCR_ITEM_RAND", "SCR_LT_GOODSINFO", "SCR_RANK2_CREATEDATAUP",
-            "SCR_RANK5_TEAMDATAUP", "SCR_NB_RANKUP", "SCR_RANK2_CREATEDATAUP2", "SCR_CAMERA_MOVE",
-            "SCR_BONUSGET_FROM_ASSOCIATION", "SCR_BONUSGET_NORMAL", "SCR_BONUSGET_FROM_GUEST", "SCR_BONUSGET_FROM_MARROWBY",
-            "SCR_BONUSGET_FROM_TOVRIK", "SCR_MENUOPEN", "SCR_EVENTWINDOW", "SCR_GUEST_APPEAR", "SCR_EVENT_REVIEW",
-        };
-
-        public const int ConditionKindMax = 53;
-
-        // Operands an opcode reads (it fails the run without them).
-        private static readonly int[] MinOperands = MakeMinOperands();
-
-        private static int[] MakeMinOperands()
-        {
-            int[] min = new int[OpcodeNames.Length];
-            int[] one = { 0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 23, 24, 25, 26, 27, 28, 29, 30, 31,
-                32, 33, 34, 35, 39, 40, 51, 52, 55, 56, 62, 68, 69, 70 };
-            foreach (int op in one) min[op] = 1;
-            foreach (int op in new[] { 63, 64, 66, 67 }) min[op] = 2;
-            min[65] = 3;
-            return min;
-        }
-
-        // The row an action's first operand names: (what, none allowed).
-        private static (string Target, bool None)? ActionTarget(long op)
-        {
-            return op switch
-            {
-                1 => (Tables.Events, false),
-                2 => (TalkEntry, false),
-                3 => (NewsEntry, false),
-                4 => (EventMessageEntry, false),
-                9 => (Tables.Player, true),
-                12 => (Tables.Tenant, true),
-                13 => (Tables.FanAct, true),
-                14 => (Tables.Training, true),
-                15 => (Tables.Sponsor, true),
-                16 => (Tables.QuestMatch, true),
-                17 => (Tables.Trade, true),
-                19 => (Tables.League, true),
-                55 => (Tables.Item, false),
-                65 => (Tables.Guest, false),
-                70 => (Tables.Guest, false),
-                _ => null,
-            };
-        }
-
-        private static string? ConditionTarget(long kind)
-        {
-            return kind switch
-            {
-                2 or 15 or 37 => Tables.Events,
-                30 => Tables.Extend,
-                34 => Tables.Tenant,
-                43 or 45 => Tables.League,
-                44 => Tables.QuestMatch,
-                _ => null,
-            };
-        }
-
         /// <summary>Whether a row, talk, news or message numbered <paramref name="id"/> exists; null when its table is missing.</summary>
         private bool? Exists(string target, long id, out int count)
         {
@@ -154,60 +81,6 @@ namespace tools.content
                     }
                     break;
             }
-        }
-
-        // ---- scripts -----------------------------------------------------------------------------
-
-        private void CheckScripts()
-        {
-            foreach (Table t in tables_.Values)
-            {
-                foreach (Column col in t.Schema.Columns)
-                {
-                    if (!col.IsScript) continue;
-                    foreach (Row r in t.Rows)
-                    {
-                        if (r.Cells[col.Index].Value is not List<long[]> lines) continue;
-                        for (int i = 0; i < lines.Count; i++)
-                        {
-                            string? error = col.Kind == CellKind.Action ? CheckAction(lines[i]) : CheckCondition(lines[i]);
-                            if (error != null) Fail(t, r, col.Index, "script line " + (i + 1) + " (" + string.Join(",", lines[i]) + "): " + error);
-                        }
-                    }
-                }
-            }
-        }
-
-        private string? CheckAction(long[] line)
-        {
-            if (line.Length == 0) return null;
-            long op = line[0];
-            if (op < 0 || op >= OpcodeNames.Length) return "opcode " + N(op) + " is not one of 0 to " + (OpcodeNames.Length - 1);
-            string name = OpcodeNames[op];
-            if (line.Length - 1 < MinOperands[op]) return name + " needs " + MinOperands[op] + " operand" + (MinOperands[op] > 1 ? "s" : "");
-            if (ActionTarget(op) is not (string target, bool none)) return null;
-            int last = op == 70 ? line.Length - 1 : 1;
-            for (int k = 1; k <= last && k < line.Length; k++)
-            {
-                long id = line[k];
-                if (id <= OperandReferenceMax || (id == -1 && none)) continue;
-                bool? ok = Exists(target, id, out int count);
-                if (ok == false) return name + ": " + Missing(target, id, count);
-            }
-            return null;
-        }
-
-        private string? CheckCondition(long[] line)
-        {
-            if (line.Length == 0) return null;
-            if (line.Length < 2) return "a condition line is [negate flag, condition kind, operands ...]";
-            long kind = line[1];
-            if (kind < 0 || kind > ConditionKindMax) return "condition kind " + N(kind) + " is not one of 0 to " + ConditionKindMax;
-            string? target = ConditionTarget(kind);
-            if (target == null) return null;
-            if (line.Length < 3) return "condition kind " + N(kind) + " needs the row it tests";
-            bool? ok = Exists(target, line[2], out int count);
-            return ok == false ? Missing(target, line[2], count) : null;
         }
 
         // ---- English -----------------------------------------------------------------------------

@@ -120,6 +120,7 @@ namespace tools.content
             CheckTableRules();
             CheckCharacterSets();
             CheckCourtMaps();
+            CheckTitleAndSoundSets();
             CheckRecordReaders();
             Problems.Sort(CompareProblems);
         }
@@ -379,32 +380,7 @@ namespace tools.content
                 }
                 case CellKind.Action:
                 case CellKind.Condition:
-                {
-                    List<long[]> lines = new List<long[]>();
-                    if (text.Length > 0)
-                    {
-                        string[] pieces = text.Split('&');
-                        for (int p = 0; p < pieces.Length; p++)
-                        {
-                            string piece = pieces[p].Trim();
-                            if (piece.Length == 0)
-                            {
-                                lines.Add(Array.Empty<long>());
-                                continue;
-                            }
-                            string[] nums = piece.Split(',');
-                            long[] values = new long[nums.Length];
-                            for (int k = 0; k < nums.Length; k++)
-                            {
-                                if (!TryInt(nums[k].Trim(), out values[k]))
-                                    return "script line " + (p + 1) + " (\"" + piece + "\"): " + (nums[k].Trim().Length == 0 ? "an empty number" : "\"" + nums[k].Trim() + "\" is not an int");
-                            }
-                            lines.Add(values);
-                        }
-                    }
-                    cell.Value = lines;
-                    return null;
-                }
+                    return ReadScriptCell(cell, text);
                 default:
                     return null;
             }

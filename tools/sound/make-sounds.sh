@@ -1,6 +1,12 @@
 #!/usr/bin/env bash
-# Makes the game's demonstration sounds with sox's synthesiser and writes them as Ogg Vorbis into
-# content/sound/. Run it again after changing a note; the results are committed, so the build needs no sox.
+# Makes the game's sounds as Ogg Vorbis in content/sound/. Run it again after changing a note; the results
+# are committed, so the build needs neither sox nor this script.
+#
+# Every sound of the sound set (its ids and file names are tools/sound/GameSounds.cs) is synthesised by the
+# tools' own synthesiser ("Tools sounds", tools/sound/Synth.cs) as WAV and encoded with sox. The music
+# loops are exact bars, so they loop without a seam.
+#
+# Two demonstration sounds of the host's drawing demo are made here with sox's own synthesiser:
 #   bgm_demo.ogg  an 8-second loop: plucked arpeggios over C, Am, F, G with a soft bass
 #   se_demo.ogg   a short two-note chime for a button press
 set -eu
@@ -15,6 +21,14 @@ trap 'rm -rf "$tmp"' EXIT
 mkdir -p "$out"
 rate=22050
 
+# ---- the game's sounds ------------------------------------------------------------------------------
+dotnet run --project tools -v q -- sounds "$tmp/game"
+for wav in "$tmp"/game/*.wav; do
+  name=$(basename "$wav" .wav)
+  sox "$wav" -C 3 "$out/$name.ogg"
+done
+
+# ---- the drawing demo's sounds ------------------------------------------------------------------------
 note() { # name length file: one plucked note with a quick fade
   sox -n -r $rate -c 1 "$3" synth "$2" pluck "$1" fade 0 "$2" 0.08 vol 0.5
 }
@@ -40,4 +54,4 @@ sox -m "$tmp/arp.wav" "$tmp/bass.wav" -C 2 "$out/bgm_demo.ogg" norm -3
 sox -n -r $rate -c 1 "$tmp/s1.wav" synth 0.09 sine E6 fade 0 0.09 0.03
 sox -n -r $rate -c 1 "$tmp/s2.wav" synth 0.18 sine B6 fade 0 0.18 0.12
 sox "$tmp/s1.wav" "$tmp/s2.wav" -C 2 "$out/se_demo.ogg" norm -4
-echo "wrote $out/bgm_demo.ogg and $out/se_demo.ogg"
+echo "wrote the sounds into $out"

@@ -171,12 +171,6 @@ namespace game.tests.core
             BookingHub empty = new BookingHub();
             Assert.Throws<InvalidOperationException>(() => empty.AddMoney(1, 0));
             Assert.Empty(empty.Booked);
-
-            // the club state's money records are not built yet: the change is refused, not half made
-            AppData hub = AppData.GetInstance();
-            hub.save_ = new Property(null, new int[17], new[] { 10000L }, new[] { "" }, null);
-            Assert.Throws<NotImplementedException>(() => hub.AddMoney(500, UserData.RECORD_ID_MATCH));
-            Assert.Equal(10000, hub.GetMoney());
         }
     }
 }

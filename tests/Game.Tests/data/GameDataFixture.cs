@@ -33,7 +33,7 @@ namespace game.tests.data
             User.selectQmId_ = 0;
             User.battleQmIndex_ = 0;
             User.userTeamRank_ = 0;
-            User.menuOpenFlag_ = 0;
+            User.paramI_[UserData.PARAMI_MENUOPENFLAG] = 0;
             Match.teamId_ = new int[2];
             Match.score_ = new int[2];
         }

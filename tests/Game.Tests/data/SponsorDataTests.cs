@@ -102,7 +102,7 @@ namespace game.tests.data
         public void NewGameFindsTheInitialSponsorsAndForgetsTheEarlierGame()
         {
             using var hub = new HubScope();
-            hub.User.menuOpenFlag_ = 1 << SponsorData.MENUOPENID_SPONSOR;
+            hub.User.paramI_[UserData.PARAMI_MENUOPENFLAG] = 0; hub.User.On_menuOpenFlag(SponsorData.MENUOPENID_SPONSOR, false);
             SponsorData fresh = new SponsorData(SponsorRow(0, flag: 1));
             fresh.NewGame();
             Assert.Equal(BaseData.STATE_FINDED, fresh.state_);
@@ -130,7 +130,7 @@ namespace game.tests.data
             hub.App.sponsorData_ = new[] { s };
             s.new_ = true;
             Assert.False(SponsorData.Is_existNew());
-            hub.User.menuOpenFlag_ = 1 << SponsorData.MENUOPENID_SPONSOR;
+            hub.User.paramI_[UserData.PARAMI_MENUOPENFLAG] = 0; hub.User.On_menuOpenFlag(SponsorData.MENUOPENID_SPONSOR, false);
             Assert.True(SponsorData.Is_existNew());
             SponsorData.Remove_newMark();
             Assert.False(SponsorData.Is_existNew());

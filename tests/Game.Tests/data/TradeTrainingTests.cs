@@ -137,7 +137,7 @@ namespace game.tests.data
             Assert.True(a.new_);
             Assert.False(TradeData.IsExistNew());
             Assert.True(a.new_);
-            hub.User.menuOpenFlag_ = 1 << TradeData.MENUOPENID_TRADE;
+            hub.User.paramI_[UserData.PARAMI_MENUOPENFLAG] = 0; hub.User.On_menuOpenFlag(TradeData.MENUOPENID_TRADE, false);
             Assert.False(TradeData.IsExistNew());
             Assert.Equal(TradeData.STATE_MEMBER, a.state_);
             Assert.False(a.new_);

@@ -48,20 +48,23 @@ namespace game.tests.match
                 new[] { 0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, -1 }.Select(Team.Get_sideIndex));
         }
 
-        // The values of cells of an empty court with the ball at the centre, no tactic bonus, no side, no
-        // enemies: closeness to the attacked ring (1000 at the ring, 0 at 1800 away) plus the sideline bonus.
+        // The values of cells of an empty court with the ball at the centre, no attack side, no enemies:
+        // closeness to the attacked ring (1000 at the ring, 0 at 1800 away) plus the sideline bonus, and 80
+        // more on a 3-point cell at the lowest shoot range.
         [Theory]
         [InlineData(7, 22, 981, 121)]
         [InlineData(6, 22, 981, 121)]
         [InlineData(8, 22, 946, 120)]
         [InlineData(7, 21, 951, 163)]
-        [InlineData(0, 23, 864, 151)]    // column 0 doubles its sideline bonus in the end rows
+        [InlineData(0, 23, 944, 151)]    // column 0 doubles its sideline bonus in the end rows; a corner 3-point cell
         [InlineData(13, 12, 557, 520)]
         [InlineData(7, 1, 121, 981)]
         public void An_empty_court_is_worth_the_closeness_to_the_attacked_ring_plus_the_sideline(int ax, int ay, int team0, int team1)
         {
             using AiCourt c = new AiCourt();
             ParkEveryone(c);
+            c.Teams[0].paramI_[Team.PARAMI_OFFENCE_SIDE_INDEX] = -1;
+            c.Teams[1].paramI_[Team.PARAMI_OFFENCE_SIDE_INDEX] = -1;
             c.Teams[0].Update_coatEva_basket();
             c.Teams[1].Update_coatEva_basket();
             Assert.Equal(team0, c.Teams[0].coatEva_basket_pos_[ay][ax]);

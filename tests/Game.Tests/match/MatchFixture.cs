@@ -70,7 +70,7 @@ namespace game.tests.match
             u.matchRecordList_ = new Vector<int[]>();
             u.matchGetGoalTotal_ = 0;
             u.selectFormationId_ = 0;
-            u.matchCoatGroundDataId_ = 0;
+            u.Set_matchCoatGroundDataId(0);
             Array.Clear(u.paramI_);
             AppData.GetInstance().map_ = null;
             UserData.isBasketForm_ = false;

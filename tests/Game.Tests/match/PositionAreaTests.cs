@@ -80,6 +80,7 @@ namespace game.tests.match
             using AiCourt c = new AiCourt();
             for (int t = 0; t < 2; t++)
             {
+                c.Teams[t].paramI_[Team.PARAMI_TACTICE_OFFENCE_POSITIONING] = 0;
                 for (int n = 0; n < 200; n++)
                 {
                     // The centre never sits on a 3-point place for slot 4 at positioning 0: those weights are 0.

@@ -1,0 +1,461 @@
+using System;
+using System.Globalization;
+using venmar.m3d4.util3d;
+using venmar.ui;
+using venmar.util;
+
+namespace game
+{
+    // Small operations the match, the match screen and many sub-screens share: which main screen is
+    // current, the ball holder, the collision test of the match, the gauges of lists and panels, the text of
+    // the current round, the year's league result and its score, the yearly records, trophies, the six-axis
+    // comparison graph, the review present and the court floor of the current match.
+    public partial class UserData
+    {
+        /// <summary>Who set the match-screen flag (kept for the callers; the flag does not depend on it).</summary>
+        public enum SET_ISBASKETFORM_FROM
+        {
+            BASKETFORM_UPDATE = 0,
+            BASKETFORM_INIT = 1,
+            GAMEFORM_INIT = 2,
+            MAP_INIT = 3,
+        }
+
+        public const int YEARRECORD_00_WIN = 0;
+        public const int YEARRECORD_01_LOSE = 1;
+        public const int YEARRECORD_02_LEAGUEDATAID = 2;
+        public const int YEARRECORD_03_ORDER = 3;
+        public const int YEARRECORD_04_ADD_FAN = 4;
+        public const int YEARRECORD_05_ADD_ASSIST = 5;
+        public const int YEARRECORD_06_SCORE_MATCH = 6;
+        public const int YEARRECORD_07_SCORE_LEAGUE = 7;
+        public const int YEARRECORD_08_SCORE_FAN = 8;
+        public const int YEARRECORD_09_SCORE_ASSIST = 9;
+        public const int YEARRECORD_10_SCORE_SUM = 10;
+        public const int YEARRECORD_11_DISP_RANK = 11;
+
+        public const int METERID_PLAYER_PHYSICAL = 0;
+        public const int METERID_PLAYER_PHYSICAL_H3 = 1;
+        public const int METERID_PLAYER_PHYSICAL_MINI = 2;
+        public const int METERID_PLAYER_PHYSICAL_BTM = 3;
+        public const int METERID_PLAYER_EXP = 4;
+        public const int METERID_GUEST_GETEXP = 5;
+        public const int METERID_LEAGUE_BONUS = 6;
+        public const int METERID_FEELING_GAGE = 7;
+        public const int METERID_FANACT = 8;
+        public const int METERID_FANACT_TOP = 9;
+
+        /// <summary>The length of the fan-activity gauge when the caller gives none.</summary>
+        public const int METER_FANACT_DEFAULT_LEN = 71;
+
+        public const int TROPHYID_LEAGUE_COPPER = 0;
+        public const int TROPHYID_LEAGUE_SILVER = 1;
+        public const int TROPHYID_LEAGUE_GOLD = 2;
+        public const int TROPHYID_LEAGUE_VICTORY = 3;
+        public const int TROPHYID_LEAGUE_VENMAR = 4;
+        public const int TROPHYID_MATCH_COPPER = 5;
+        public const int TROPHYID_MATCH_SILVER = 6;
+        public const int TROPHYID_MATCH_GOLD = 7;
+        public const int TROPHYID_MATCH_VICTORY = 8;
+        public const int TROPHYID_MATCH_VENMAR = 9;
+        public const int TROPHYID_SPECIAL = 10;
+
+        public const int TROPHY_DRAWTYPE_ICON = 0;
+        public const int TROPHY_DRAWTYPE_STAND = 1;
+
+        /// <summary>The trophies standing: sheet 58 of the common set on its image 297; as icons, icon sheet 7.</summary>
+        public const int SEB_COM_TROPHY = 58;
+        public const int IMG_COM_TROPHY = 297;
+        public const int ICON_TROPHY = 7;
+
+        /// <summary>The victory scene's trophy frame per trophy id 0 to 8; every other id shows frame 5.</summary>
+        private static readonly int[] MATCHVICTORY_TROPHY_SEBF = { 0, 0, 0, 1, 2, 3, 3, 3, 4 };
+
+        /// <summary>The money of the review present.</summary>
+        public const int REVIEW_PRESENT_MONEY = 20000;
+
+        /// <summary>The comparison graph: its back (image 246 of the match common set), radius, steps and colour.</summary>
+        public const int IMG_BASKETCOM_MENUGRAPH = 246;
+        public const double MENU_LEN = 27.0;
+        public const int MENUGRAPH_FRAMES = 25;
+        public const int MENUGRAPH_COLOR = unchecked((int)0xCC8E94BA);
+
+        /// <summary>The six axis ends of the comparison graph at radius 27, from the top clockwise (y grows downwards).</summary>
+        public static readonly int[][] MENUGRAPH_POINTPOS = BuildGraphPoints();
+
+        public const string TEXT_FINAL = "決勝戦";
+        public const string TEXT_ROUND = "<0>回戦";
+        public const string TEXT_LAST_SETU = "最終節";
+        public const string TEXT_SETU = "<0>節";
+        public const string TEXT_NOT_ENTERED = "未出場";
+        public const string TEXT_LEAGUE_WON = "<0> 優勝!";
+        public const string TEXT_LEAGUE_PLACE = "<0> <1>位";
+
+        /// <summary>True while the match screen is the current main screen.</summary>
+        public static bool isBasketForm_;
+
+        // The two value sets the comparison graph moves between, each value 0 to 1000.
+        public int[] playerParam1 = new int[6];
+        public int[] playerParam2 = new int[6];
+
+        private static int[][] BuildGraphPoints()
+        {
+            int[] angles = { 90, 30, -30, -90, -150, -210 };
+            int[][] points = new int[angles.Length][];
+            for (int i = 0; i < angles.Length; i++)
+            {
+                double a = angles[i] * Math.PI / 180.0;
+                points[i] = new[] { (int)(Math.Cos(a) * MENU_LEN), (int)(-Math.Sin(a) * MENU_LEN) };
+            }
+            return points;
+        }
+
+        // ---- the main screens -------------------------------------------------------------------------
+
+        public static bool Is_basketForm() => isBasketForm_;
+
+        public static bool Is_gameForm() => !isBasketForm_;
+
+        public static void Set_isBasketForm(bool isBasketForm, SET_ISBASKETFORM_FROM from) => isBasketForm_ = isBasketForm;
+
+        // ---- the match --------------------------------------------------------------------------------
+
+        /// <summary>The player holding the ball, the club's side first; none when nobody has it.</summary>
+        public Player? Get_haveBallPlayer()
+        {
+            foreach (Team? team in teams_)
+            {
+                if (team == null)
+                {
+                    continue;
+                }
+                foreach (Player? p in team.players_)
+                {
+                    if (p != null && p.Is_haveBall())
+                    {
+                        return p;
+                    }
+                }
+            }
+            return null;
+        }
+
+        /// <summary>Whether the rectangle of kind <paramref name="collisionId1"/> at pos1 overlaps that of kind <paramref name="collisionId2"/> at pos2.</summary>
+        public bool Is_hitRect(Vector3D pos1, Vector3D pos2, int collisionId1, int collisionId2)
+        {
+            int[] r1 = GetCollisionData(0, collisionId1);
+            int[] r2 = GetCollisionData(1, collisionId2);
+            return GameUtil.ChRectHitRect(pos1.x_ + r1[0], pos1.z_ + r1[1], r1[2], r1[3], pos2.x_ + r2[0], pos2.z_ + r2[1], r2[2], r2[3], true);
+        }
+
+        // ---- meters -----------------------------------------------------------------------------------
+
+        private static void Piece(Graphics g, Image? img, int x, int y, int sx, int sy, int w, int h)
+        {
+            if (img != null && w > 0 && h > 0)
+            {
+                g.DrawImage(img, x, y, sx, sy, w, h);
+            }
+        }
+
+        private static int Fill(int v, int max) => GameUtil.RateConvert(v, 0, 100, 0, max, true);
+
+        /// <summary>
+        /// A gauge of kind <paramref name="meterId"/> showing <paramref name="meterValues"/>[0] (0 to 100); the
+        /// fan-activity gauge (8) takes its length from [1] when given. An id past 9 draws nothing.
+        /// </summary>
+        public static void Draw_meter(Graphics g, int ox, int oy, int meterId, int[] meterValues)
+        {
+            AppData app = AppData.GetInstance();
+            Image?[]? basket = app.resBasketCom_?.img;
+            Image?[]? com = app.resCom_?.img;
+            Image? B(int i) => basket != null && i < basket.Length ? basket[i] : null;
+            int v = meterValues[0];
+            switch (meterId)
+            {
+                case METERID_PLAYER_PHYSICAL:
+                    Piece(g, B(7), ox, oy, 0, 5, 36, 5);
+                    Piece(g, B(7), ox, oy, 0, 0, Fill(v, 36), 4);
+                    break;
+                case METERID_PLAYER_PHYSICAL_H3:
+                    Piece(g, B(7), ox, oy, 0, 5, 36, 3);
+                    Piece(g, B(7), ox, oy, 0, 0, Fill(v, 36), 3);
+                    break;
+                case METERID_PLAYER_PHYSICAL_MINI:
+                    Piece(g, B(139), ox, oy, 0, 4, 19, 4);
+                    Piece(g, B(139), ox + 1, oy + 1, 1, 1, Fill(v, 17), 2);
+                    break;
+                case METERID_PLAYER_PHYSICAL_BTM:
+                    Piece(g, B(146), ox, oy, 0, 0, 32, 4);
+                    Piece(g, B(146), ox + 1, oy + 1, 1, 5, Fill(v, 30), 2);
+                    break;
+                case METERID_PLAYER_EXP:
+                    Piece(g, com != null && 118 < com.Length ? com[118] : null, ox, oy, 1, 0, 52, 5);
+                    Piece(g, B(146), ox + 2, oy + 1, 2, 5, Fill(v, 50), 3);
+                    break;
+                case METERID_GUEST_GETEXP:
+                    Piece(g, B(108), ox, oy, 0, 13, 27, 4);
+                    Piece(g, B(108), ox + 1, oy + 1, 1, 18, Fill(v, 25), 2);
+                    break;
+                case METERID_LEAGUE_BONUS:
+                {
+                    g.SetColor(22, 28, 105);
+                    g.DrawRect(ox, oy, 40, 5);
+                    g.SetColor(68, 74, 150);
+                    g.FillRect(ox + 1, oy + 1, 39, 4);
+                    int w = Fill(v, 39);
+                    if (w > 0)
+                    {
+                        g.SetColor(242, 240, 48);
+                        g.FillRect(ox + 1, oy + 1, w, 1);
+                        g.SetColor(255, 254, 194);
+                        g.FillRect(ox + 1, oy + 2, w, 1);
+                        g.SetColor(242, 199, 48);
+                        g.FillRect(ox + 1, oy + 3, w, 2);
+                    }
+                    break;
+                }
+                case METERID_FEELING_GAGE:
+                    Piece(g, B(161), ox, oy, 0, 0, 68, 16);
+                    Piece(g, B(161), ox + 5, oy + 4, 5, 20, Fill(v, 58), 4);
+                    break;
+                case METERID_FANACT:
+                {
+                    int len = meterValues.Length > 1 ? meterValues[1] : METER_FANACT_DEFAULT_LEN;
+                    g.SetColor(160, 160, 160);
+                    g.DrawRect(ox, oy, len - 1, 7);
+                    g.SetColor(0, 0, 0);
+                    g.FillRect(ox + 1, oy + 1, len - 2, 6);
+                    int w = Fill(v, len - 2);
+                    if (w > 0)
+                    {
+                        g.SetColor(0, 254, 0);
+                        g.FillRect(ox + 1, oy + 1, w, 6);
+                    }
+                    break;
+                }
+                case METERID_FANACT_TOP:
+                {
+                    g.SetColor(160, 160, 160);
+                    g.DrawRect(ox, oy, 24, 2);
+                    g.SetColor(22, 28, 105);
+                    g.FillRect(ox + 1, oy, 23, 2);
+                    int w = Fill(v, 23);
+                    if (w > 0)
+                    {
+                        g.SetColor(0, 254, 0);
+                        g.FillRect(ox + 1, oy, w, 2);
+                    }
+                    break;
+                }
+            }
+        }
+
+        // ---- round texts and the year's league result -------------------------------------------------
+
+        /// <summary>The round of the joined quest match: the final, the n-th round of a tournament, else empty.</summary>
+        public string Get_roundStr_questMatch()
+        {
+            if (matchInfoJoin_ != MATCHINFOJOIN_QUEST || Get_selectQmData() is not QuestMatchData q || !q.Is_tournamentMatch())
+            {
+                return "";
+            }
+            return battleQmIndex_ + 1 == q.matchEnemy_.Length ? MyFormBase.LT(TEXT_FINAL) : MyFormBase.LT(TEXT_ROUND, battleQmIndex_ + 1);
+        }
+
+        /// <summary>The match day of the joined league: the last, or the n-th; empty outside a league.</summary>
+        public string Get_roundStr_league()
+        {
+            LeagueData[] leagues = AppData.GetInstance().leagueData_;
+            if (matchInfoJoin_ != MATCHINFOJOIN_LEAGUE || selectLeagueId_ < 0 || selectLeagueId_ >= leagues.Length)
+            {
+                return "";
+            }
+            return leagues[selectLeagueId_].matchEnemy_.Length == league_setu_ + 2 ? MyFormBase.LT(TEXT_LAST_SETU) : MyFormBase.LT(TEXT_SETU, league_setu_ + 1);
+        }
+
+        private LeagueData? YearLeague()
+        {
+            int id = paramI_[PARAMI_YEARLEAGUERESULT_LEAGUEDATAID];
+            LeagueData[] leagues = AppData.GetInstance().leagueData_;
+            return id >= 0 && id < leagues.Length ? leagues[id] : null;
+        }
+
+        /// <summary>The year's league result: not entered, won, or the place reached.</summary>
+        public string Get_yearLeagueResultStr()
+        {
+            LeagueData? league = YearLeague();
+            if (league == null)
+            {
+                return MyFormBase.LT(TEXT_NOT_ENTERED);
+            }
+            int order = paramI_[PARAMI_YEARLEAGUERESULT_ORDER];
+            string name = MyFormBase.LT(league.name_);
+            return order == 1
+                ? MyFormBase.LT(TEXT_LEAGUE_WON, name)
+                : MyFormBase.LT(TEXT_LEAGUE_PLACE, name + "\t" + order.ToString(CultureInfo.InvariantCulture));
+        }
+
+        /// <summary>
+        /// The year's league score: 15 × (rank + 1) for the champion, half of it for second place and a tenth
+        /// less for each place after, never less than 5 × rank; 0 without a league.
+        /// </summary>
+        public int Get_yearLeagueResultScore()
+        {
+            LeagueData? league = YearLeague();
+            if (league == null)
+            {
+                return 0;
+            }
+            int r = league.rank_;
+            int a = 15 * r + 15;
+            int order = paramI_[PARAMI_YEARLEAGUERESULT_ORDER];
+            if (order <= 1)
+            {
+                return a;
+            }
+            return Math.Max(a / 2 - a / 10 * (order - 2), 5 * r);
+        }
+
+        /// <summary>Keeps one finished year's record.</summary>
+        public void Add_yearRecord(int win, int lose, int leagueDataId, int order, int addFan, int addAssist, int scoreMatch, int scoreLeague,
+            int scoreFan, int scoreAssist, int scoreSum, int dispRank)
+        {
+            yearRecordList_.Add(new[] { win, lose, leagueDataId, order, addFan, addAssist, scoreMatch, scoreLeague, scoreFan, scoreAssist, scoreSum, dispRank });
+        }
+
+        // ---- trophies ---------------------------------------------------------------------------------
+
+        /// <summary>A trophy as an icon (type 0) or standing (type 1; at half size in Korean and Chinese); other types draw nothing.</summary>
+        public void Draw_trophy(Graphics g, int ox, int oy, int drawType, int trophyId)
+        {
+            if (drawType == TROPHY_DRAWTYPE_ICON)
+            {
+                SubForm.Draw_icon(g, ox, oy, ICON_TROPHY, trophyId, null);
+                return;
+            }
+            if (drawType != TROPHY_DRAWTYPE_STAND)
+            {
+                return;
+            }
+            AppData app = AppData.GetInstance();
+            ResourceManager? com = app.resCom_;
+            if (com?.seb?[SEB_COM_TROPHY] is not Seb seb || com.img?[IMG_COM_TROPHY] is not Image img)
+            {
+                return;
+            }
+            if (MyFormBase.Korea() || MyFormBase.Zh() || MyFormBase.Zh_CN())
+            {
+                app.DrawSeb_halfSize(g, ox + 9, oy + 21, seb, img, trophyId);
+            }
+            else
+            {
+                app.DrawSeb(g, ox, oy, seb, img, trophyId);
+            }
+        }
+
+        /// <summary>The frame of the victory scene's trophy for a trophy id.</summary>
+        public static int Get_matchVicotryTrophySebF(int trophyId)
+        {
+            return trophyId >= 0 && trophyId < MATCHVICTORY_TROPHY_SEBF.Length ? MATCHVICTORY_TROPHY_SEBF[trophyId] : 5;
+        }
+
+        // ---- the comparison graph ---------------------------------------------------------------------
+
+        /// <summary>Keeps the two value sets the team-information graph moves between.</summary>
+        public void SetPlayerParam(int[] p1, int[] p2)
+        {
+            Array.Copy(p1, playerParam1, 6);
+            Array.Copy(p2, playerParam2, 6);
+        }
+
+        /// <summary>
+        /// The six-axis graph at (ox, oy): its back, then one triangle per neighbouring pair of axes, each axis
+        /// at its value moved from the first set to the second over 25 frames (a value of 0 at a fifth of the radius).
+        /// </summary>
+        public void DrawGraph_menuElement(Graphics g, int ox, int oy, int[] param1, int[] param2, int frame)
+        {
+            Image? back = AppData.GetInstance().resBasketCom_?.img?[IMG_BASKETCOM_MENUGRAPH];
+            if (back != null)
+            {
+                g.DrawImage(back, ox - back.GetWidth() / 2, oy - back.GetHeight() / 2);
+            }
+            int[][] p = new int[6][];
+            for (int i = 0; i < 6; i++)
+            {
+                int v = GameUtil.RateConvert(frame, 0, MENUGRAPH_FRAMES, param1[i], param2[i], true);
+                int x = MENUGRAPH_POINTPOS[i][0], y = MENUGRAPH_POINTPOS[i][1];
+                p[i] = new[] { GameUtil.RateConvert(v, 0, 1000, x / 5, x, true), GameUtil.RateConvert(v, 0, 1000, y / 5, y, true) };
+            }
+            for (int i = 0; i < 6; i++)
+            {
+                int j = (i + 1) % 6;
+                g.FillTriangle(ox + p[i][0], oy + p[i][1], ox + p[j][0], oy + p[j][1], ox, oy, MENUGRAPH_COLOR);
+            }
+        }
+
+        // ---- the review present -----------------------------------------------------------------------
+
+        /// <summary>True once the review present has been given (a value of the system save).</summary>
+        public bool Is_review_getPrezent()
+        {
+            int[]? ints = AppData.GetInstance().sysSave_?.ints;
+            return ints != null && ints.Length > AppData.SYSSAVEI_REVIEWED_GET_PREZENT && ints[AppData.SYSSAVEI_REVIEWED_GET_PREZENT] == 1;
+        }
+
+        // ---- the court floor of the match -------------------------------------------------------------
+
+        public void Set_matchCoatGroundDataId(int coatGroundDataId) => paramI_[PARAMI_MATCH_COATGROUNDDATAID] = coatGroundDataId;
+
+        /// <summary>The court floor of the current match; none when its row is not in the table.</summary>
+        public CoatGroundData? Get_matchCoatGroundData()
+        {
+            CoatGroundData[] t = AppData.GetInstance().coatGroundData_;
+            int id = paramI_[PARAMI_MATCH_COATGROUNDDATAID];
+            return id >= 0 && id < t.Length ? t[id] : null;
+        }
+
+        /// <summary>The court map's set-up: the opponent's court floor, laid on the court's chips, and a full redraw.</summary>
+        public void Set_matchCoatGroundData()
+        {
+            AppData app = AppData.GetInstance();
+            int team = GameManager.GetInstance().teamId_[1];
+            if (team >= 0 && team < app.teamData_.Length && app.teamData_[team].Get_coatGroundData() is CoatGroundData floor)
+            {
+                Set_matchCoatGroundDataId(floor.id_);
+            }
+            Proc_updateMatchCoatMapchip();
+            app.frmBasket_?.SetAllDraw();
+        }
+
+        /// <summary>Lays the floor on the court: chips flagged 2 take its inside chip, chips flagged 4 its outside chip; others stay.</summary>
+        public void Proc_updateMatchCoatMapchip()
+        {
+            CoatGroundData? floor = Get_matchCoatGroundData();
+            if (floor == null)
+            {
+                return;
+            }
+            MapchipMatchData[] chips = AppData.GetInstance().mapchipMatchData_;
+            foreach (int[] row in Map.MAPCHIP_IMG)
+            {
+                for (int x = 0; x < row.Length; x++)
+                {
+                    int c = row[x];
+                    if (c < 0 || c >= chips.Length)
+                    {
+                        continue;
+                    }
+                    if (chips[c].Check(2))
+                    {
+                        row[x] = floor.mapchipDataId_inCoat_;
+                    }
+                    else if (chips[c].Check(4))
+                    {
+                        row[x] = floor.mapchipDataId_outCoat_;
+                    }
+                }
+            }
+        }
+    }
+}

@@ -1,0 +1,14 @@
+using System;
+
+namespace game
+{
+    // Placeholder: the high-score form the title opens; the online screens come later.
+    public partial class RankForm : MyFormBase
+    {
+        // Missing: the high-score screen (own best scores and the server's ranking).
+        public RankForm() : base(AppData.FORMID_RANK)
+        {
+            throw new NotImplementedException("the high-score screen is not built yet");
+        }
+    }
+}

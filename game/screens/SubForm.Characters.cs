@@ -1,0 +1,7 @@
+namespace game
+{
+    // The sub-screens' characters: window characters, speech balloons and cheering figures.
+    public partial class SubForm
+    {
+    }
+}

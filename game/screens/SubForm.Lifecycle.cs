@@ -1,0 +1,367 @@
+using System;
+using surface;
+using venmar.surface;
+using venmar.ui;
+using venmar.util;
+
+namespace game
+{
+    // The life of a sub-screen on the form stack: Init once after the push, Update while it is the top
+    // form, Draw every frame while it is on the stack, Finish once after the pop; the steps every type
+    // shares run here before the type's own handlers (SubForm.Dispatch.cs). Also the touch values and the
+    // touch events of the form.
+    //
+    // The result protocol: a parent keeps the child it waits for in its dialog_ (or dialog2_, subForm_),
+    // may tag it with dialogId_, pushes it, and on its next update reads the child's result_ and clears
+    // the field. result_ is the chosen button or list index; -1 when the child was dismissed with the back
+    // soft key or gives no answer, which a parent never takes as a choice.
+    public partial class SubForm
+    {
+        // ---- Init ---------------------------------------------------------------------------------
+
+        /// <summary>Soft keys, the system button and the type's set-up; answers what the set-up answers.</summary>
+        public override bool Init()
+        {
+            err_method = "init()";
+            base.Init();
+            udat_ = UserData.GetInstance();
+            jingle_ = -1;
+            frame_ = 0;
+
+            int[] soft = SoftKeysOf(type_);
+            SetSoftLabel(AppData.softLabels_[soft[0]], AppData.softLabels_[soft[1]], null, null);
+            Init_systemButton();
+            return Init_type();
+        }
+
+        /// <summary>The two soft-key captions of <paramref name="type"/> (indexes into <see cref="AppData.softLabels_"/>).</summary>
+        public static int[] SoftKeysOf(int type)
+        {
+            if (type >= TYPE_FORMEDITOR_FIRST && type - TYPE_FORMEDITOR_FIRST < softLabels_formEditor_.Length)
+            {
+                return softLabels_formEditor_[type - TYPE_FORMEDITOR_FIRST];
+            }
+            TypeRow? row = RowOf(type);
+            return row == null ? new[] { AppData.SOFT_NONE, AppData.SOFT_MODORU } : new[] { row.softLeft, row.softRight };
+        }
+
+        // ---- Update -------------------------------------------------------------------------------
+
+        /// <summary>
+        /// The steps every type shares (waiting, counters, the jingle, the shared animations, the effect
+        /// list, the match music), then the type's update, whose answer this is.
+        /// </summary>
+        public override bool Update()
+        {
+            untilActiveHide_ = false;
+            if (wait_ >= 1)
+            {
+                FormManager.GetInstance().DrawAllForms();
+                wait_--;
+                if (wait_ > 0)
+                {
+                    return true;
+                }
+            }
+            base.Update();
+            loopCounter_ = Advance(loopCounter_);
+            AppData hub = AppData.GetInstance();
+            if (jingle_ != -1)
+            {
+                hub.PlayJingle(jingle_);
+                jingle_ = -1;
+            }
+            err_method = "update()";
+            frame_ = Advance(frame_);
+            frame2_ = Advance(frame2_);
+
+            AdvanceSharedAnimation(hub.resCom_, 2);
+            AdvanceSharedAnimation(hub.resCom_, 1);
+            AdvanceSharedAnimation(hub.resCom_, 3);
+            Update_effect();
+            hub.Update_bgm_match01();
+            try
+            {
+                return Update_type();
+            }
+            finally
+            {
+                UserData.PAD_KEY_SELECT_ON = false;
+            }
+        }
+
+        // The cursors and arrows every window shares run one frame per update of the top sub-screen.
+        private static void AdvanceSharedAnimation(ResourceManager? set, int index)
+        {
+            if (set?.seb != null && index < set.seb.Length)
+            {
+                set.seb[index]?.Frame();
+            }
+        }
+
+        // ---- Draw ---------------------------------------------------------------------------------
+
+        /// <summary>
+        /// Places the window (centred on a game area larger than 240 x 240, except the menus of the club
+        /// screen), draws the type and then the shared effect list over it.
+        /// </summary>
+        public override void Draw(Graphics g)
+        {
+            base.Draw(g);
+            GameView view = ViewOf();
+            int x = x_, y = y_;
+            bool window = type_ == TYPE_FAN_FANACT || type_ == TYPE_FAN_FANACT2;
+            if (window)
+            {
+                view.BeginWindow(g, 240, 290);
+                y += 14;
+            }
+            int[] offset = GetCentring(view.GetGameWidth(), view.GetGameHeight());
+            x += offset[0];
+            y += offset[1];
+            bool gl = Is_glRenderFast();
+            g.PushOrigin(x, y, true);
+            try
+            {
+                if (gl)
+                {
+                    g.BeginGLRender(true);
+                }
+                try
+                {
+                    _draw(g);
+                    Draw_effect(g);
+                }
+                finally
+                {
+                    if (gl)
+                    {
+                        g.EndGLRender(false);
+                    }
+                }
+            }
+            catch (Exception e)
+            {
+                if (MyConfig.DEBUG)
+                {
+                    Log.Info("■SubForm.Draw: type " + type_ + " " + ToString(), e);
+                }
+                throw;
+            }
+            finally
+            {
+                g.PopOrigin();
+                if (window)
+                {
+                    view.EndWindow();
+                }
+            }
+        }
+
+        /// <summary>
+        /// What the window is moved by on a game area of <paramref name="width"/> x <paramref name="height"/>:
+        /// nothing on a 240 x 240 area or smaller, nor for the save menu, nor for the other menus over the
+        /// club screen; else half of what the area has beyond 240 on each axis.
+        /// </summary>
+        public int[] GetCentring(int width, int height)
+        {
+            if (width <= 240 && height <= 240)
+            {
+                return new[] { 0, 0 };
+            }
+            if (type_ == TYPE_SAVE_MENU)
+            {
+                return new[] { 0, 0 };
+            }
+            if (type_ >= TYPE_MAIN_MENU && type_ <= TYPE_SYSTEM_MENU)
+            {
+                FormManager forms = FormManager.GetInstance();
+                int bottom = forms.GetFormsNum() > 0 ? forms.GetForm(0).GetId() : -1;
+                if (bottom == AppData.FORMID_GAME || bottom == AppData.FORMID_SOCCER)
+                {
+                    return new[] { 0, 0 };
+                }
+            }
+            return new[] { (width - 240) / 2, (height - 240) / 2 };
+        }
+
+        /// <summary>The head of every type's drawing: the world map beneath, the visibility rules, then the type.</summary>
+        public void _draw(Graphics g)
+        {
+            Draw_worldMap(g, true);
+            err_method = "_draw()";
+            if (untilActiveHide_ || wait_ > 0)
+            {
+                return;
+            }
+            if (!IsVisible())
+            {
+                return;
+            }
+            Draw_type(g);
+        }
+
+        /// <summary>
+        /// A sub-screen shows while it is the top form (the world map and the fade-out always show); a menu
+        /// also while the top form is not a sub-screen or is another menu.
+        /// </summary>
+        public bool IsVisible()
+        {
+            FormBase? top = FormManager.GetInstance().GetTopForm();
+            if (!IsMenu())
+            {
+                return ReferenceEquals(top, this) || type_ == TYPE_FADE_OUT || type_ == TYPE_WORLDMAP;
+            }
+            if (ReferenceEquals(top, this))
+            {
+                return true;
+            }
+            if (top is not SubForm other || top.GetId() != AppData.FORMID_SUB)
+            {
+                return true;
+            }
+            return other.IsMenu();
+        }
+
+        // ---- Finish -------------------------------------------------------------------------------
+
+        /// <summary>Empties the shared effect list; the world map gives the club screen its zoom back; the club history forgets its new marks.</summary>
+        public override bool Finish()
+        {
+            base.Finish();
+            if (effect_.Size() > 0)
+            {
+                RemoveEffect();
+            }
+            if (type_ == TYPE_WORLDMAP && saveScale_ != -1)
+            {
+                AppData.GetInstance().frmGame_?.SetScale(saveScale_);
+            }
+            if (type_ == TYPE_CLUB_HISTORY)
+            {
+                HistoryData.RemoveNew();
+            }
+            return true;
+        }
+
+        // ---- touch values -------------------------------------------------------------------------
+
+        private const int TOUCH_TYPE_MASK = unchecked((int)0xFFFF0000);
+
+        public override int GetTouchValue(int type, int index)
+        {
+            switch (type & TOUCH_TYPE_MASK)
+            {
+                case GameView.VALUE_SELECT:
+                    return select_;
+                case GameView.VALUE_SCROLL:
+                    return type_ == TYPE_EDIT ? UserData.scrollValue_ : scrollValue_;
+                case GameView.VALUE_BUILDCATEGORY:
+                case GameView.VALUE_PAGE:
+                    return page_;
+                case GameView.VALUE_VALUE1:
+                    return value1_;
+                case GameView.VALUE_VALUE2:
+                    return value2_;
+                case GameView.VALUE_VALUE3:
+                    return value3_;
+                case GameView.VALUE_PAGE2:
+                    return page2_;
+                case GameView.VALUE_PAGE3:
+                    return page3_;
+                default:
+                    return base.GetTouchValue(type, index);
+            }
+        }
+
+        public override void SetTouchValue(int type, int value)
+        {
+            switch (type & TOUCH_TYPE_MASK)
+            {
+                case GameView.VALUE_SELECT:
+                    select_ = value;
+                    break;
+                case GameView.VALUE_SCROLL:
+                    scrollValue_ = value;
+                    UserData.scrollValue_ = value;
+                    break;
+                case GameView.VALUE_BUILDCATEGORY:
+                    page_ = value;
+                    break;
+                case GameView.VALUE_UDARROWCNT:
+                    udArrowCnt = value;
+                    break;
+                case GameView.VALUE_PAGE:
+                    page_ = value;
+                    if (type_ == TYPE_WORLDMAP_LEAGUESELECT)
+                    {
+                        FormManager.GetInstance().DrawAllForms();
+                    }
+                    break;
+                case GameView.VALUE_VALUE1:
+                    value1_ = value;
+                    break;
+                case GameView.VALUE_VALUE2:
+                    value2_ = value;
+                    break;
+                case GameView.VALUE_VALUE3:
+                    value3_ = value;
+                    break;
+                case GameView.VALUE_PAGE2:
+                    page2_ = value;
+                    break;
+                case GameView.VALUE_PAGE3:
+                    page3_ = value;
+                    break;
+                case GameView.VALUE_PRESS_FAQ:
+                    OpenFaq();
+                    break;
+                default:
+                    base.SetTouchValue(type, value);
+                    break;
+            }
+        }
+
+        // The late-market-item question: the game is saved first (a failure does not stop the page), then
+        // the FAQ page of the settings opens.
+        private static void OpenFaq()
+        {
+            AppData hub = AppData.GetInstance();
+            hub.savePlace_ = 0;
+            try
+            {
+                hub.SaveGame(false, true);
+            }
+            catch (Exception e)
+            {
+                Log.Info("■SubForm.OpenFaq: the save before the FAQ page failed", e);
+            }
+            string? url = MyConfig.URL_FAQ_LATE_MARKET_ITEM;
+            if (!string.IsNullOrEmpty(url))
+            {
+                Canvas.OpenBrowser(url);
+            }
+        }
+
+        // ---- touch events -------------------------------------------------------------------------
+
+        /// <summary>
+        /// The world map takes every touch for its camera (and consumes it); on other types a released
+        /// key-up button starts its touch effect. True lets the view's own handling run.
+        /// </summary>
+        public override bool OnTouchEvent(TouchEvent e)
+        {
+            if (type_ == TYPE_WORLDMAP)
+            {
+                OnTouchCamera(e.type, 0, e);
+                return false;
+            }
+            TouchComponent? c = e.component;
+            if (c != null && c.id == GameView.ID_TOUCH_BUTTON_KEY_UP && (e.type == TouchEvent.TYPE_UP || e.type == TouchEvent.TYPE_CLICK))
+            {
+                GameView.AddEffect(TouchEffect.ID_IMG_TOUCH, c.x, c.y, c, c.option?.args);
+            }
+            return true;
+        }
+    }
+}

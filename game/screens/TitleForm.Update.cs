@@ -1,0 +1,379 @@
+using System;
+using venmar.util;
+
+namespace game
+{
+    // The title's step: the parade, the menu and the slot window's keys, the answers of its dialogs, and the
+    // choices that leave the title (continue, new game, high scores, quit).
+    public partial class TitleForm
+    {
+        // A form this title pushed has the soft keys until the title is on top again.
+        private bool labelsLent_;
+
+        public override bool Update()
+        {
+            base.Update();
+            frame_ = Advance(frame_);
+            titleFrame_ = Math.Min(titleFrame_ + 1, TITLEFRAME_MAX);
+            Update_titleAnime();
+            AppData hub = apdat_!;
+            // a dialog that has closed leaves the soft keys to the title again
+            if (labelsLent_)
+            {
+                labelsLent_ = false;
+                ChangeState(state_);
+            }
+            StepSeb(hub.resCom_, AppData.RESCOM_SEB_COMMAND_CURSOR);
+            StepSeb(hub.resCom_, AppData.RESCOM_SEB_CURSOR);
+            if (state_ == STATE_SAVESLOT)
+            {
+                Update_saveSlot(hub);
+            }
+            else
+            {
+                Update_menu(hub);
+            }
+            return true;
+        }
+
+        private static void StepSeb(ResourceManager? set, int index)
+        {
+            if (set != null && index >= 0 && index < set.seb.Length)
+            {
+                set.seb[index]?.Frame();
+            }
+        }
+
+        // ---- the menu (state 0) ---------------------------------------------------------------------
+
+        private void Update_menu(AppData hub)
+        {
+            Canvas canvas = Canvas.GetInstance();
+            if (canvas.CheckKeyRepeat(Canvas.KEY_UP))
+            {
+                selMenu_ = (selMenu_ + 1) % 2;
+                hub.PlaySe(AppData.RESSOUND_SND_06DECIDE);
+            }
+            if (canvas.CheckKeyRepeat(Canvas.KEY_DOWN))
+            {
+                selMenu_ = (selMenu_ + 3) % 2;
+                hub.PlaySe(AppData.RESSOUND_SND_06DECIDE);
+            }
+            TitleDialog? answered = TakeAnswer();
+            if (answered != null)
+            {
+                if (answered.dialogId_ == DIALOG_END && answered.result_ == 0)
+                {
+                    FormManager.GetInstance().RemoveAllForms();
+                }
+                return;
+            }
+            if (hub.IsPushSoftLabel(AppData.SOFT_END))
+            {
+                AskQuit();
+                return;
+            }
+            if (hub.IsPushSoftLabel(AppData.SOFT_SITE))
+            {
+                if (!string.IsNullOrEmpty(Config.URL_SITE))
+                {
+                    Canvas.OpenBrowser(Config.URL_SITE);
+                }
+                return;
+            }
+            if (Config.Platform == Config.Platforms.x86 && canvas.CheckKeyPulse(Canvas.KEY_ZL))
+            {
+                SteamInputManager.ShowBindingPanel();
+            }
+            if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
+            {
+                hub.PlaySe(AppData.RESSOUND_SND_06DECIDE);
+                if (selMenu_ == MENU_START)
+                {
+                    ChangeState(STATE_SAVESLOT);
+                }
+                else
+                {
+                    OpenOrSay(() => new RankForm(), STR_NOT_BUILT_RANK);
+                }
+            }
+        }
+
+        /// <summary>Asks whether to quit; "はい" removes every form, which ends the application.</summary>
+        public void AskQuit()
+        {
+            OpenDialog(TitleDialog.Question(STR_QUIT, STR_YESNO, 0, DIALOG_END));
+        }
+
+        // ---- the slot window (state 1) -----------------------------------------------------------
+
+        private void Update_saveSlot(AppData hub)
+        {
+            Canvas canvas = Canvas.GetInstance();
+            int slot = selectSave_, type = selectSaveType_;
+            if (canvas.CheckKeyRepeat(Canvas.KEY_LEFT) || canvas.CheckKeyRepeat(Canvas.KEY_USER1))
+            {
+                selectSave_ = (selectSave_ + 1) % 2;
+            }
+            if (canvas.CheckKeyRepeat(Canvas.KEY_RIGHT) || canvas.CheckKeyRepeat(Canvas.KEY_USER2))
+            {
+                selectSave_ = (selectSave_ + 3) % 2;
+            }
+            if (canvas.CheckKeyRepeat(Canvas.KEY_UP))
+            {
+                selectSaveType_ = (selectSaveType_ + 1) % 2;
+            }
+            if (canvas.CheckKeyRepeat(Canvas.KEY_DOWN))
+            {
+                selectSaveType_ = (selectSaveType_ + 3) % 2;
+            }
+            // an interrupted save the slot does not have falls back to the normal save at once
+            if (selectSaveType_ == 0 && SaveDate(hub, selectSave_, true) == -1)
+            {
+                selectSaveType_ = 1;
+            }
+            if (slot != selectSave_ || type != selectSaveType_)
+            {
+                hub.PlaySe(AppData.RESSOUND_SND_06DECIDE);
+            }
+
+            TitleDialog? answered = TakeAnswer();
+            if (answered != null)
+            {
+                AnswerSlotDialog(hub, answered);
+                return;
+            }
+
+            if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
+            {
+                hub.PlaySe(AppData.RESSOUND_SND_06DECIDE);
+                bool auto = selectSaveType_ == 0;
+                if (SaveDate(hub, selectSave_, auto) != -1)
+                {
+                    if (auto)
+                    {
+                        ContinueGame();
+                    }
+                    else
+                    {
+                        OpenSlotMenu();
+                    }
+                }
+                else
+                {
+                    NewGame(true);
+                }
+            }
+            else if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
+            {
+                hub.PlaySe(AppData.RESSOUND_SND_SE_BU);
+                ChangeState(STATE_MENU);
+            }
+        }
+
+        private void AnswerSlotDialog(AppData hub, TitleDialog answered)
+        {
+            int answer = answered.result_;
+            switch (answered.dialogId_)
+            {
+                case DIALOG_CHCONTINUE:
+                    if (answer == 0)
+                    {
+                        if (!Attempt(Use_continueGameData, STR_NOT_BUILT_NEWGAME))
+                        {
+                            return;
+                        }
+                    }
+                    else
+                    {
+                        Set_useContinueGameData(false);
+                    }
+                    NewGame(false);
+                    break;
+                case DIALOG_SAVEMENU:
+                    if (answer == TitleDialog.SAVEMENU_DELETE)
+                    {
+                        DeleteSave(hub, answered.value1, selectSaveType_ == 0);
+                    }
+                    else if (answer == TitleDialog.SAVEMENU_NEWGAME)
+                    {
+                        NewGame(true);
+                    }
+                    else if (answer == TitleDialog.SAVEMENU_CONTINUE)
+                    {
+                        ContinueGame();
+                    }
+                    break;
+            }
+        }
+
+        // The slot menu (continue, start over, delete) beside the slot window.
+        private void OpenSlotMenu()
+        {
+            int w = GameW(), h = GameH();
+            int x = (w - 240) / 2 + 136;
+            int y = Math.Min(156, h - (h - 240) / 2 - SafeBottom() - 74);
+            TitleDialog menu = TitleDialog.SlotMenu(x, y, DIALOG_SAVEMENU);
+            menu.value1 = selectSave_;
+            OpenDialog(menu);
+        }
+
+        /// <summary>
+        /// Empties the summary of a save in the system save (its date becomes -1) and writes the system save;
+        /// the game-save record itself stays on disk. A failed write is ignored: the deletion stays in memory.
+        /// </summary>
+        public static void DeleteSave(AppData hub, int slot, bool auto)
+        {
+            int[]? ints = hub.sysSave_?.ints;
+            int index = (auto ? AppData.SYSSAVEI_AUTO1_DATE : AppData.SYSSAVEI_SAVE1_DATE) + slot;
+            if (ints == null || slot < 0 || slot > 1 || index >= ints.Length)
+            {
+                return;
+            }
+            ints[index] = -1;
+            try
+            {
+                hub.SaveSystem();
+            }
+            catch (Exception e) when (e is not JThreadAbortException)
+            {
+                Log.Info("system save after a deletion", e);
+            }
+        }
+
+        /// <summary>The summary date of a save (year × 10000 + month × 100 + week); -1 when the slot has none.</summary>
+        public static int SaveDate(AppData hub, int slot, bool auto)
+        {
+            int[]? ints = hub.sysSave_?.ints;
+            int index = (auto ? AppData.SYSSAVEI_AUTO1_DATE : AppData.SYSSAVEI_SAVE1_DATE) + slot;
+            return ints != null && slot >= 0 && slot <= 1 && index < ints.Length ? ints[index] : -1;
+        }
+
+        // ---- leaving the title -----------------------------------------------------------------
+
+        /// <summary>
+        /// Continues the selected save: loads it and opens the match screen for a save made there, else the club
+        /// screen. A missing save or a failed load says so and the title stays.
+        /// </summary>
+        public void ContinueGame()
+        {
+            AppData hub = apdat_ ?? AppData.GetInstance();
+            bool auto = selectSaveType_ == 0;
+            if (SaveDate(hub, selectSave_, auto) == -1)
+            {
+                Say(STR_NO_SAVE);
+                return;
+            }
+            try
+            {
+                SetSoftLabel(AppData.softLabels_[AppData.SOFT_NONE], AppData.softLabels_[AppData.SOFT_NONE], null, null);
+                hub.LoadGame(selectSave_, auto);
+            }
+            catch (NotImplementedException)
+            {
+                hub.save_ = null;
+                ChangeState(state_);
+                Say(STR_NOT_BUILT_LOAD);
+                return;
+            }
+            catch (Exception e) when (e is not JThreadAbortException)
+            {
+                hub.save_ = null;
+                AppData.LogOut("load: " + e);
+                ChangeState(state_);
+                Say(STR_LOAD_FAILED);
+                return;
+            }
+            FormManager forms = FormManager.GetInstance();
+            if ((udat_ ?? UserData.GetInstance()).savePlace_ != 0 && hub.frmBasket_ != null)
+            {
+                hub.frmBasket_.isLoad_ = true;
+                forms.ChangeCurrentForm(hub.frmBasket_, false);
+            }
+            else if (hub.frmGame_ != null)
+            {
+                forms.ChangeCurrentForm(hub.frmGame_, false);
+            }
+        }
+
+        public void NewGame() => NewGame(true);
+
+        /// <summary>
+        /// Starts the new-game flow in the selected slot: after an ending it first asks about the carried-over
+        /// data, then the new-game screen names the club and makes the first player.
+        /// </summary>
+        public void NewGame(bool chContinue)
+        {
+            AppData hub = apdat_ ?? AppData.GetInstance();
+            if (chContinue && hub.sysSave_ != null && hub.Is_ending())
+            {
+                TitleDialog question = TitleDialog.Question(STR_USE_CONTINUE, STR_YESNO, 0, DIALOG_CHCONTINUE);
+                question.value1 = 2;
+                OpenDialog(question);
+                return;
+            }
+            OpenOrSay(() => new SubForm(SubForm.TYPE_NEWGAME), STR_NOT_BUILT_NEWGAME);
+        }
+
+        // ---- dialogs ------------------------------------------------------------------------------
+
+        // Pushes a dialog above the title and waits for its answer.
+        private void OpenDialog(TitleDialog dialog)
+        {
+            menu_ = dialog;
+            labelsLent_ = true;
+            Push(dialog);
+        }
+
+        /// <summary>A notice over the title that the player closes; nothing waits for it.</summary>
+        public void Say(string text)
+        {
+            labelsLent_ = true;
+            Push(TitleDialog.Notice(text));
+        }
+
+        // The dialog this form waits for, once it has closed; it is forgotten.
+        private TitleDialog? TakeAnswer()
+        {
+            TitleDialog? d = menu_;
+            if (d == null || FormManager.GetInstance().GetFormIndex(d) >= 0)
+            {
+                return null;
+            }
+            menu_ = null;
+            return d;
+        }
+
+        // Opens the screen <make> builds above the title; a screen that is not built yet says so instead.
+        private void OpenOrSay(Func<FormBase> make, string notBuilt)
+        {
+            FormBase screen;
+            try
+            {
+                screen = make();
+            }
+            catch (NotImplementedException)
+            {
+                Say(notBuilt);
+                return;
+            }
+            labelsLent_ = true;
+            Push(screen);
+        }
+
+        // Runs <step>; a step that is not built yet says so and answers false.
+        private bool Attempt(Action step, string notBuilt)
+        {
+            try
+            {
+                step();
+                return true;
+            }
+            catch (NotImplementedException)
+            {
+                Say(notBuilt);
+                return false;
+            }
+        }
+    }
+}

@@ -1,0 +1,53 @@
+using System;
+using game;
+using venmar.util;
+
+namespace host
+{
+    /// <summary>
+    /// The game's own application (its hub, surfaces and form stack) with a demonstration screen in place
+    /// of the boot, for the demonstrations of <see cref="DemoForms.OverGame"/>.
+    /// </summary>
+    internal sealed class GameDemoApp : game.Main
+    {
+        private readonly Func<FormBase> startForm_;
+
+        public GameDemoApp(Func<FormBase> startForm) => startForm_ = startForm;
+
+        public override void OnCreate()
+        {
+            base.OnCreate();
+            game.FormManager.GetInstance().ChangeCurrentForm(startForm_(), false);
+        }
+
+        /// <summary>
+        /// Loads the resource sets the windows and buttons draw from (the boot's job, which a demonstration
+        /// skips), from the archives beside the program; the problem's text when they cannot be read.
+        /// </summary>
+        public static string? LoadWindowSets(AppData hub)
+        {
+            try
+            {
+                hub.resCom_ = LoadSet(AppData.RSRES_COM);
+                hub.resCommon2_ = LoadSet(AppData.RSRES_COM2);
+                hub.resCommonNumber_ = LoadSet(AppData.RSRES_COMMON_NUMBER);
+                hub.resCommonEffect_ = LoadSet(AppData.RSRES_COMMON_EFFECT);
+                hub.resBasketCom_ = LoadSet(AppData.RSRES_BASKET_COM);
+                return null;
+            }
+            catch (Exception e) when (e is System.IO.IOException || e is FormatException || e is ArgumentException)
+            {
+                Log.Error("demonstration sets", e);
+                return e.Message;
+            }
+        }
+
+        /// <summary>One resource set from the archives beside the program, as the boot loads it.</summary>
+        public static ResourceManager LoadSet(int record, int mode = 3)
+        {
+            var set = new ResourceManager();
+            set.Load(AppData.RS_RESOURCE, record, mode);
+            return set;
+        }
+    }
+}

@@ -1,0 +1,108 @@
+using System;
+using game;
+using venmar.util;
+
+namespace host
+{
+    /// <summary>
+    /// The title screen inside the game's own application, until the boot reaches it: the sets and the
+    /// tables the title draws with (the figure layouts, faces and player rows) are loaded here, slot 1 holds a made-up
+    /// save summary, and the title takes the boot's place. Like every in-game demonstration it runs on the
+    /// data folder of <see cref="DemoForms.GameDemoDataFolder"/>, so nothing it does touches the player's saves.
+    /// </summary>
+    internal static class TitleDemo
+    {
+        /// <summary>The title, ready to open in the boot's place; with <paramref name="slots"/> the slot window is shown at once.</summary>
+        public static FormBase Open(bool slots)
+        {
+            AppData hub = AppData.GetInstance();
+            LoadSystemSave(hub);
+            hub.resSound_ = Set(AppData.RSRES_SOUND);
+            SetSoundKinds(hub.resSound_);
+            hub.resCom_ = Set(AppData.RSRES_COM);
+            hub.resBasketCom_ = Set(AppData.RSRES_BASKET_COM);
+            hub.resBasketPlayerBody_ = Set(AppData.RSRES_BASKET_PLAYER_BODY);
+            hub.resBasketPlayerFace_ = Set(AppData.RSRES_BASKET_PLAYER_FACE);
+            hub.resBasketPlayerHand_ = Set(AppData.RSRES_BASKET_PLAYER_HAND);
+            hub.resBasketPlayerShoes_ = Set(AppData.RSRES_BASKET_PLAYER_SHOES);
+            LoadTables(hub);
+            TitleForm title = hub.frmTitle_!;
+            title.demoState_ = slots ? TitleForm.STATE_SAVESLOT : TitleForm.STATE_MENU;
+            return title;
+        }
+
+        // The system save of the demonstration's folder, with a made-up normal save in slot 1 when it has none.
+        private static void LoadSystemSave(AppData hub)
+        {
+            try
+            {
+                if (!hub.LoadSystem()) hub.InitSystemSaveData();
+            }
+            catch (Exception e) when (e is not JThreadAbortException)
+            {
+                Console.WriteLine("[title-demo] a fresh system save: " + e.Message);
+                hub.InitSystemSaveData();
+            }
+            Property save = hub.sysSave_!;
+            if (save.ints![AppData.SYSSAVEI_SAVE1_DATE] == -1)
+            {
+                AppData.SetSummary(save, 0, false, new AppData.SaveSummary(10402, "ブルーウイングス", "1234567"));
+                AppData.SetSummary(save, 0, true, new AppData.SaveSummary(10403, "ブルーウイングス", "1250000"));
+            }
+        }
+
+        // A resource set as the boot loads it; none (and a line on the console) when its archive is missing.
+        private static ResourceManager? Set(int record)
+        {
+            try
+            {
+                return GameDemoApp.LoadSet(record, 0);
+            }
+            catch (Exception e) when (e is not JThreadAbortException)
+            {
+                Console.WriteLine("[title-demo] no " + AppData.RSFILENAMES[record] + ".dat: " + e.Message);
+                return null;
+            }
+        }
+
+        // Music loops forever as music; everything else is an effect.
+        private static void SetSoundKinds(ResourceManager? sounds)
+        {
+            if (sounds == null) return;
+            for (int i = 0; i < sounds.sound.Length; i++)
+            {
+                SoundBase? s = sounds.sound[i];
+                if (s == null) continue;
+                bool music = Array.IndexOf(AppData.BGM, i) >= 0;
+                s.SetSoundType(music ? SoundPlayer.TYPE_BGM : SoundPlayer.TYPE_SE);
+                s.SetLoop(music ? SoundPlayer.LOOP_INFINITY : SoundPlayer.LOOP_NONE);
+            }
+        }
+
+        // The tables (the figure layouts, the faces and the player rows the parade walks), read from the data
+        // archive by the hub's own table loader, as the boot reads them.
+        private static void LoadTables(AppData hub)
+        {
+            JarInflater? jar = null;
+            try
+            {
+                byte[]? data = RecordStore.ReadRecord(AppData.RS_RESOURCE, AppData.RSRES_XLS);
+                if (data == null)
+                {
+                    Console.WriteLine("[title-demo] no data archive: the title walks its stand-ins");
+                    return;
+                }
+                jar = new JarInflater(data);
+                hub.LoadDataTables(jar);
+            }
+            catch (Exception e) when (e is not JThreadAbortException)
+            {
+                Console.WriteLine("[title-demo] the tables: " + e.Message);
+            }
+            finally
+            {
+                jar?.Close();
+            }
+        }
+    }
+}

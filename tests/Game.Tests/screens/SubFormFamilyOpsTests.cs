@@ -1,0 +1,124 @@
+using System;
+using game.tests.core;
+using game.tests.data;
+using venmar.util;
+using Xunit;
+
+namespace game.tests.screens
+{
+    /// <summary>The family helpers kept with the core: picture tiles, explanation lines, build soft keys, training music, facility pages.</summary>
+    [Collection("Core")]
+    public sealed class SubFormFamilyOpsTests : IDisposable
+    {
+        private readonly SubFormRig rig_ = new SubFormRig();
+
+        public void Dispose() => rig_.Dispose();
+
+        [Theory]
+        [InlineData(0, 0, 0)]
+        [InlineData(3, 135, 0)]
+        [InlineData(5, 45, 54)]
+        [InlineData(9, 45, 108)]
+        public void AFanActivityPictureIsItsCellOfFourInARow(int backId, int x, int y)
+        {
+            Assert.Equal(new[] { x, y, 45, 54 }, SubForm.GetFanActBackSource(backId));
+        }
+
+        [Theory]
+        [InlineData(0, 1)]
+        [InlineData(1, 2)]
+        [InlineData(8, 2)]
+        [InlineData(9, 3)]
+        [InlineData(17, 4)]
+        public void AFacilitysInformationHasAFirstPageAndEightEntriesAPage(int entries, int pages)
+        {
+            var info = new SubForm(SubForm.TYPE_TENANT_INFO) { ary1_ = new Vector() };
+            for (int i = 0; i < entries; i++) info.ary1_.AddElement(i);
+            Assert.Equal(pages, info.Get_tenantInfo_pageNum());
+            Assert.Equal(1, new SubForm(SubForm.TYPE_TENANT_INFO).Get_tenantInfo_pageNum());
+        }
+
+        [Fact]
+        public void APracticeGroundHasOnePage()
+        {
+            var ground = new TenantData(FacilityRows.Facility(0));
+            TenantData? before = TenantData.data_practiceGround;
+            TenantData.data_practiceGround = ground;
+            try
+            {
+                var info = new SubForm(SubForm.TYPE_TENANT_INFO) { tenantData_ = ground, ary1_ = new Vector() };
+                for (int i = 0; i < 20; i++) info.ary1_.AddElement(i);
+                Assert.Equal(1, info.Get_tenantInfo_pageNum());
+                info.tenantData_ = new TenantData(FacilityRows.Facility(1));
+                Assert.Equal(4, info.Get_tenantInfo_pageNum());
+            }
+            finally
+            {
+                TenantData.data_practiceGround = before;
+            }
+        }
+
+        [Fact]
+        public void AChosenTacticsExplanationShowsForThirtyUpdatesThenTheDefaultReturns()
+        {
+            var offence = new SubForm(SubForm.TYPE_EDIT_OFFENCE);
+            offence.Set_editExplain();
+            Assert.Equal("ｵﾌｪﾝｽの戦術を変更します", offence.str_);
+            offence.Set_editExplain(1, 1);
+            for (int i = 0; i < 29; i++)
+            {
+                offence.Update_editExplain();
+                Assert.Equal("遠くからの3Pｼｭｰﾄを中心に攻めます", offence.str_);
+            }
+            offence.Update_editExplain();
+            Assert.Equal("ｵﾌｪﾝｽの戦術を変更します", offence.str_);
+            Assert.Equal(0, offence.value1_);
+            offence.Update_editExplain();
+            Assert.Equal(0, offence.value1_);
+
+            var defence = new SubForm(SubForm.TYPE_EDIT_DEFFENCE);
+            defence.Set_editExplain();
+            Assert.Equal("ﾃﾞｨﾌｪﾝｽの戦術を変更します", defence.str_);
+        }
+
+        [Fact]
+        public void TheBuildMenuOffersInformationOnlyForAFacilityThatHasIt()
+        {
+            var withInfo = new TenantData(FacilityRows.Facility(0));
+            withInfo.flag_ |= TenantData.FLAG_BUILDWINDOW_INFO;
+            var plain = new TenantData(FacilityRows.Facility(1));
+            AppData.GetInstance().tenantData_ = new[] { withInfo, plain };
+            var dialog = SubForm.MakeDialog("建設");
+            AppData.Push(dialog);
+            rig_.Frames(1);
+            foreach ((int id, string left) in new[] { (0, "情報"), (1, ""), (-1, ""), (5, "") })
+            {
+                dialog.Update_build_softKey(id);
+                Assert.Equal((left, "戻る"), (dialog.GetLeftSoftLabel(), dialog.GetRightSoftLabel()));
+            }
+        }
+
+        [Fact]
+        public void CancellingATrainingScreenPlaysTheMainMusicOnAnyScreen()
+        {
+            AppData hub = AppData.GetInstance();
+            var set = new ResourceManager { sound = new SoundBase?[39] };
+            for (int id = 0; id < set.sound.Length; id++)
+            {
+                set.sound[id] = new SoundOGG(new FakeClip("snd" + id), SoundPlayer.TYPE_BGM, SoundPlayer.LOOP_INFINITY);
+            }
+            hub.resSound_ = set;
+            new SubForm(SubForm.TYPE_DIALOG).Update_trainingBgm(false, true);
+            Assert.Equal(SoundBase.PLAYING, hub.GetSound(AppData.RESSOUND_SND_BGM_MAIN)!.GetState());
+
+            // the training effect with value1_ 1 plays the match music, but only in its first update when asked so
+            var effect = new SubForm(SubForm.TYPE_TRAINING_EF3, 1) { frame_ = 2 };
+            effect.Update_trainingBgm(true, false);
+            Assert.NotEqual(SoundBase.PLAYING, hub.GetSound(AppData.RESSOUND_SND_BGM_MATCH00)!.GetState());
+            effect.frame_ = 1;
+            effect.Update_trainingBgm(true, false);
+            Assert.Equal(SoundBase.PLAYING, hub.GetSound(AppData.RESSOUND_SND_BGM_MATCH00)!.GetState());
+            Assert.NotEqual(SoundBase.PLAYING, hub.GetSound(AppData.RESSOUND_SND_BGM_MAIN)!.GetState());
+        }
+    }
+}

@@ -1,0 +1,202 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+using game.tests.core;
+using venmar.engine;
+using venmar.surface;
+using venmar.ui;
+using venmar.util;
+
+namespace game.tests.screens
+{
+    /// <summary>
+    /// The game run on the recording backend for the sub-screens: the real application object on a fake
+    /// engine and clock, its form stack and game view, keys pressed through the canvas and taps given to
+    /// the game view as a finger would, frames stepped one by one, the drawn texts kept.
+    /// </summary>
+    internal sealed class SubFormRig : IDisposable
+    {
+        public readonly CoreScope Scope = new CoreScope();
+        public readonly RecordingDrawBackend Backend;
+        private readonly IDisposable useBackend_;
+        public readonly TextGraphics Screen = new TextGraphics();
+        public readonly Main Main;
+        private readonly TextFontOps fontOps_ = TextLayout.fontOps_;
+        /// <summary>The laid-out texts (dialog texts, talk lines) of the last paint, with their positions.</summary>
+        public readonly LayoutTexts Layouts = new LayoutTexts();
+
+        /// <summary>The game on a screen of the given size; with <paramref name="hub"/>, that hub instead of the game's own.</summary>
+        public SubFormRig(int screenWidth = 240, int screenHeight = 280, AppData? hub = null)
+        {
+            Scope.Engine.ScreenWidth = screenWidth;
+            Scope.Engine.ScreenHeight = screenHeight;
+            Backend = new RecordingDrawBackend(screenWidth, screenHeight);
+            useBackend_ = DrawBackend.Use(Backend);
+            Canvas.SetGraphics(Screen);
+            TextLayout.fontOps_ = Layouts;
+            Config.SPLASH = 0;
+            GameView.Reset();
+            GamePad.Reset();
+            SubForm.RemoveEffect();
+            SubForm.ResetTypes();
+            if (hub != null)
+            {
+                AppData.SetInstance(hub);
+                hub.Init();
+            }
+            Main = new Main { Engine = Scope.Engine };
+            Main.Awake();
+            Main.Start();
+            Frames(1);
+        }
+
+        public static FormManager Forms => FormManager.GetInstance();
+
+        public static GameView View => GameView.GetInstance();
+
+        /// <summary>Runs <paramref name="n"/> whole frames (update, late update, paint); the texts are those of the last paint.</summary>
+        public void Frames(int n)
+        {
+            for (int i = 0; i < n; i++)
+            {
+                Screen.Texts.Clear();
+                Layouts.Texts.Clear();
+                Main.Update();
+                Main.LateUpdate();
+                Main.OnPreRender();
+                Main.OnGUI(new GuiEvent(GuiEventType.Repaint));
+            }
+        }
+
+        /// <summary>A key pressed and released before the next frame (it pulses in that frame's update).</summary>
+        public static void Press(int key) => Canvas.GetInstance().KeyClick(key);
+
+        /// <summary>The touch rectangles of the last paint.</summary>
+        public static TouchComponent[] Touches()
+        {
+            GameView v = View;
+            var list = new TouchComponent[v.GetComponentLength()];
+            for (int i = 0; i < list.Length; i++) list[i] = v.GetComponent(i);
+            return list;
+        }
+
+        /// <summary>The touch rectangle of the last paint with this kind and value; none when there is none.</summary>
+        public static TouchComponent? Touch(int kind, int value) => Touches().FirstOrDefault(c => c.id == kind && c.value == value);
+
+        /// <summary>A finger down and up at the view point (x, y); the view takes it in the next frame.</summary>
+        public static void Tap(int x, int y)
+        {
+            int[] p = (int[])View.LocalTouchToScreen(x, y).Clone();
+            Finger(MotionEvent.ACTION_DOWN, p[0], p[1]);
+            Finger(MotionEvent.ACTION_UP, p[0], p[1]);
+        }
+
+        /// <summary>A tap in the middle of a touch rectangle.</summary>
+        public static void Tap(TouchComponent c) => Tap(c.x + c.width / 2, c.y + c.height / 2);
+
+        private static void Finger(int action, float x, float y)
+        {
+            var e = new MotionEvent(action, new[] { 0 }, new[] { x, y }, null, false);
+            SurfaceManager manager = SurfaceManager.GetInstance()!;
+            foreach (SurfaceBase s in manager.surfaceList_) s.OnReceiveTouchEvent(e);
+        }
+
+        /// <summary>The forms on the stack that are not finishing, from the bottom.</summary>
+        public static List<FormBase> Alive()
+        {
+            var list = new List<FormBase>();
+            for (int i = 0; i < Forms.GetFormsNum(); i++)
+            {
+                FormBase f = Forms.GetForm(i);
+                if (f.GetProcessMode() != FormBase.MODE_FINISH) list.Add(f);
+            }
+            return list;
+        }
+
+        public static FormBase? Top => Forms.GetTopForm();
+
+        /// <summary>True when a text equal to <paramref name="text"/> was drawn in the last paint.</summary>
+        public bool Drew(string text) => Screen.Texts.Any(t => t.Text == text) || Layouts.Texts.Any(t => t.Text == text);
+
+        /// <summary>Every text of the last paint, for a failure message.</summary>
+        public string AllTexts() => string.Join(" / ", Screen.Texts.Select(t => t.Text).Concat(Layouts.Texts.Select(t => t.Text)));
+
+        private bool disposed_;
+
+        public void Dispose()
+        {
+            if (disposed_)
+            {
+                return;
+            }
+            disposed_ = true;
+            SubForm.RemoveEffect();
+            SubForm.ResetTypes();
+            GameView.Reset();
+            GamePad.Reset();
+            GameView.ClearMarker();
+            TouchOption.UnlockAll();
+            Canvas.SetGraphics(null);
+            TextLayout.fontOps_ = fontOps_;
+            useBackend_.Dispose();
+            Scope.Dispose();
+        }
+    }
+
+    /// <summary>The text layout's drawing, keeping every piece of text it draws with its place.</summary>
+    internal sealed class LayoutTexts : TextFontOps
+    {
+        public readonly List<(string Text, float X, float Y)> Texts = new List<(string, float, float)>();
+
+        public override void Draw(Graphics g, Font font, string text, float x, float y)
+        {
+            Texts.Add((text, x, y));
+            base.Draw(g, font, text, x, y);
+        }
+
+        public override void DrawBold(Graphics g, Font font, string text, float x, float y, int borderColor)
+        {
+            Texts.Add((text, x, y));
+            base.DrawBold(g, font, text, x, y, borderColor);
+        }
+    }
+
+    /// <summary>
+    /// A screen that opens sub-screens and reads their answers by the result protocol: on each of its
+    /// updates it first takes the answer of the child it waits for, then opens the next one it was given.
+    /// </summary>
+    internal sealed class Opener : MyFormBase
+    {
+        public readonly List<int> Answers = new List<int>();
+        public readonly Queue<Func<SubForm>> Next = new Queue<Func<SubForm>>();
+        public int Updates;
+
+        public Opener() : base(AppData.FORMID_DEBUG)
+        {
+        }
+
+        public override bool Update()
+        {
+            base.Update();
+            Updates++;
+            if (dialog_ != null)
+            {
+                Answers.Add(dialog_.result_);
+                dialog_ = null;
+            }
+            if (Next.Count > 0)
+            {
+                dialog_ = Next.Dequeue()();
+                Push(dialog_);
+            }
+            return true;
+        }
+
+        /// <summary>Opens <paramref name="child"/> at its next update and waits for it.</summary>
+        public Opener Open(SubForm child)
+        {
+            Next.Enqueue(() => child);
+            return this;
+        }
+    }
+}

@@ -1,0 +1,140 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+using System.Reflection;
+using venmar.ui;
+using venmar.util;
+using Xunit;
+
+namespace game.tests.screens
+{
+    /// <summary>A family file in miniature: it gives types their screens the way a family's AddTypes_ hook does.</summary>
+    internal sealed class ProbeFamily : SubForm
+    {
+        public static readonly List<string> Calls = new List<string>();
+
+        public static void Serve(int type, bool init = true, bool update = true, bool draw = true, Func<SubForm, bool>? onUpdate = null)
+        {
+            Screen(type,
+                init ? s => { Calls.Add("init " + s.type_ + " frame " + s.frame_); return true; } : null,
+                update ? s => { Calls.Add("update " + s.type_ + " frame " + s.frame_); return onUpdate?.Invoke(s) ?? true; } : null,
+                draw ? (s, g) => Calls.Add("draw " + s.type_) : null);
+        }
+
+        public static void Captions(int type, int left, int right) => SoftKeys(type, left, right);
+
+        public static void ServeSetUp(int type, SetUp init) => Screen(type, init, null, null);
+    }
+
+    /// <summary>The type table: its rows, captions and families, and the dispatch of set-up, update and drawing through it.</summary>
+    [Collection("Core")]
+    public sealed class SubFormTypeTableTests : IDisposable
+    {
+        public SubFormTypeTableTests()
+        {
+            SubForm.ResetTypes();
+            ProbeFamily.Calls.Clear();
+        }
+
+        public void Dispose() => SubForm.ResetTypes();
+
+        [Fact]
+        public void TheTableHasARowPerTypeNamedAfterItsConstant()
+        {
+            SubForm.TypeRow[] rows = SubForm.Types;
+            Assert.Equal(SubForm.TYPE_MIGRATION + 1, rows.Length);
+            Dictionary<int, string> constants = typeof(SubForm).GetFields(BindingFlags.Public | BindingFlags.Static)
+                .Where(f => f.IsLiteral && f.Name.StartsWith("TYPE_", StringComparison.Ordinal) && f.Name != nameof(SubForm.TYPE_FORMEDITOR_FIRST))
+                .ToDictionary(f => (int)f.GetRawConstantValue()!, f => f.Name);
+            Assert.Equal(175, constants.Count);
+            for (int i = 0; i < rows.Length; i++)
+            {
+                Assert.Equal(i, rows[i].type);
+                Assert.Equal(constants[i], rows[i].name);
+            }
+            Assert.Null(SubForm.RowOf(-1));
+            Assert.Null(SubForm.RowOf(175));
+        }
+
+        [Theory]
+        [InlineData(SubForm.TYPE_DIALOG, "", "戻る")]
+        [InlineData(SubForm.TYPE_TALK, "", "")]
+        [InlineData(SubForm.TYPE_MAIN_MENU, "ｻｲﾄ", "戻る")]
+        [InlineData(SubForm.TYPE_MEMBER_MAIN, "説明", "戻る")]
+        [InlineData(SubForm.TYPE_MATCHEND, "試合ｽﾀｯﾂ", "")]
+        [InlineData(SubForm.TYPE_EVENT_GETEXP_ALL, "", "ｽｷｯﾌﾟ")]
+        [InlineData(SubForm.TYPE_TICKET_PRICE, "決定", "戻る")]
+        [InlineData(SubForm.TYPE_BUILD, "情報", "戻る")]
+        [InlineData(SubForm.TYPE_MIGRATION, "", "戻る")]
+        [InlineData(200, "", "")]
+        [InlineData(201, "", "戻る")]
+        public void EachTypeShowsItsTwoCaptions(int type, string left, string right)
+        {
+            int[] keys = SubForm.SoftKeysOf(type);
+            Assert.Equal((left, right), (AppData.softLabels_[keys[0]], AppData.softLabels_[keys[1]]));
+        }
+
+        [Theory]
+        [InlineData(SubForm.TYPE_TALK, SubForm.FAMILY_CORE)]
+        [InlineData(SubForm.TYPE_DIALOG_PRACTICECOAT, SubForm.FAMILY_CLUB)]
+        [InlineData(SubForm.TYPE_MEMBER, SubForm.FAMILY_PLAYERS)]
+        [InlineData(SubForm.TYPE_WORLDMAP, SubForm.FAMILY_COMPETITION)]
+        [InlineData(SubForm.TYPE_LINEUP, SubForm.FAMILY_NONE)]
+        public void EachTypeBelongsToItsFamily(int type, int family)
+        {
+            Assert.Equal(family, SubForm.RowOf(type)!.family);
+        }
+
+        [Fact]
+        public void OnlyTheDialogsTheWaitAndTheTypesWithoutBehaviourHaveAScreenSoFar()
+        {
+            int[] built = SubForm.Types.Where(r => r.built).Select(r => r.type).ToArray();
+            Assert.Equal(new[] { 1, 13, 16, 17, 19, 20, 102, 120, 121, 123, 164, 169, 171, 173 }, built);
+            Assert.All(new[] { 1, 13, 20 }, t => Assert.NotNull(SubForm.RowOf(t)!.draw));
+            Assert.Null(SubForm.RowOf(SubForm.TYPE_WAIT)!.draw);
+        }
+
+        [Fact]
+        public void AFamilysRowsServeTheirTypesWithSharedHandlersInAllThreeSteps()
+        {
+            using var rig = new SubFormRig();
+            // two types sharing one screen, as the item selection and the item list do
+            ProbeFamily.Serve(SubForm.TYPE_MEMBER_ITEM_SELECT);
+            ProbeFamily.Serve(SubForm.TYPE_INFO_ITEMALL);
+            ProbeFamily.Captions(SubForm.TYPE_INFO_ITEMALL, AppData.SOFT_CHANGE, AppData.SOFT_MODORU);
+            var list = new SubForm(SubForm.TYPE_INFO_ITEMALL);
+            SubFormRig.Forms.Push(list);
+            rig.Frames(2);
+            // set-up sees frame 0, the first update frame 1; drawing starts once it has been updated
+            Assert.Equal(new[] { "init 109 frame 0", "update 109 frame 1", "draw 109", "update 109 frame 2", "draw 109" }, ProbeFamily.Calls);
+            Assert.Equal("切替", Canvas.GetInstance().GetSoftLabelL());
+            Assert.False(list.refused_);
+        }
+
+        [Fact]
+        public void AnUpdateThatAsksForMoreRunsAgainInTheSameFrame()
+        {
+            using var rig = new SubFormRig();
+            int runs = 0;
+            ProbeFamily.Serve(SubForm.TYPE_MEMBER, draw: false, onUpdate: s => ++runs % 3 == 0);
+            SubFormRig.Forms.Push(new SubForm(SubForm.TYPE_MEMBER));
+            rig.Frames(1);
+            Assert.Equal(3, runs);
+        }
+
+        [Fact]
+        public void ATypeMayCloseItselfInItsSetUp()
+        {
+            using var rig = new SubFormRig();
+            var opener = new Opener();
+            var next = new SubForm(SubForm.TYPE_MATCHNEXT);
+            opener.Open(next);
+            SubFormRig.Forms.Push(opener);
+            ProbeFamily.ServeSetUp(SubForm.TYPE_MATCHNEXT, s => s.Pop());
+            rig.Frames(3);
+            Assert.DoesNotContain(next, SubFormRig.Alive());
+            Assert.False(next.refused_);
+            Assert.Equal(new[] { -1 }, opener.Answers);
+        }
+    }
+}

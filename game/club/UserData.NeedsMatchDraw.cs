@@ -1,6 +1,3 @@
-using System;
-using venmar.ui;
-
 namespace game
 {
     // What the characters' experience displays need of the club state before it is built.
@@ -10,12 +7,6 @@ namespace game
         public void Count_guestGetBasketExp(int add)
         {
             paramI_[19] += add;
-        }
-
-        // Missing: the club's basketball experience counter display.
-        public void Draw_basketExp(Graphics g, int ox, int oy)
-        {
-            throw new NotImplementedException("the club's experience display is not built yet");
         }
     }
 }

@@ -103,7 +103,7 @@ namespace game
         }
 
         /// <summary>Prepares a figure once for repeated drawing with <see cref="Draw_subWindow_part2"/> (position and depth not set).</summary>
-        public static void Draw_subWindow_part1(int seb, int uniformDataId, int shoesImgId, int handImgId, int faceImgDataId, int animeIndex, int direct,
+        public void Draw_subWindow_part1(int seb, int uniformDataId, int shoesImgId, int handImgId, int faceImgDataId, int animeIndex, int direct,
             int gameFlag, int playerDataGameFlag)
         {
             AppData hub = AppData.GetInstance();
@@ -134,7 +134,7 @@ namespace game
         }
 
         /// <summary>Draws the figure <see cref="Draw_subWindow_part1"/> prepared, at once at (ox, oy).</summary>
-        public static void Draw_subWindow_part2(Graphics g, int ox, int oy)
+        public void Draw_subWindow_part2(Graphics g, int ox, int oy)
         {
             int[] p = DRAW_PARAM;
             p[DRAWPARAM_DX] = ox;

@@ -14,12 +14,5 @@ namespace game
         // A facility is being dragged in the build mode, and whether the drag is a track; set by the club screen.
         public bool touchBuildDrag_;
         public bool isBuildTrack_;
-
-        // Missing: the club screen's zoom range and its redraw; only the value is kept until the screen exists.
-        public void SetScale(int scale)
-        {
-            scale_ = scale;
-            UserData.GetInstance().paramI_[60] = scale;
-        }
     }
 }

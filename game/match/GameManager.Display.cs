@@ -80,6 +80,7 @@ namespace game
                 {
                     int Y = Check_gameFlag(GAMEFLAG_BUZZERBEAT_SHOOT) ? 101 : 128;
                     hub.DrawImage_halfSize(g, W / 2 - img.GetWidth() / 4, Y - img.GetHeight() / 2, img);
+                    Draw_ribbonWord(g, halfTime_ ? "試合終了" : "前半終了", W / 2, Y - img.GetHeight() / 2, img);
                 }
                 if (state_ == STATE_TIMEUP && (halfTime_ || Is_overTime()))
                 {
@@ -126,6 +127,7 @@ namespace game
                 {
                     int cx = GameUtil.RateConvert(dd, 6, 14, W + img.GetWidth() / 4, W / 2, true);
                     hub.DrawImage_halfSize(g, cx - img.GetWidth() / 4, 128 - img.GetHeight() / 2, img);
+                    Draw_ribbonWord(g, Is_overTime() ? "延長戦" : halfTime_ ? "後半" : "前半", cx, 128 - img.GetHeight() / 2, img);
                 }
                 return;
             }
@@ -133,7 +135,22 @@ namespace game
             if (throwIn != null)
             {
                 hub.DrawImage_halfSize(g, W / 2 - throwIn.GetWidth() / 4, 128 - throwIn.GetHeight() / 2, throwIn);
+                Draw_ribbonWord(g, "スローイン", W / 2, 128 - throwIn.GetHeight() / 2, throwIn);
             }
+        }
+
+        /// <summary>
+        /// The word of a period ribbon, translated, on the ribbon drawn at half size with its top at
+        /// <paramref name="top"/> and its middle at <paramref name="cx"/> (the pictures carry no text, so
+        /// that the words follow the language).
+        /// </summary>
+        private static void Draw_ribbonWord(Graphics g, string word, int cx, int top, Image ribbon)
+        {
+            string text = MyFormBase.LT(word);
+            int h = ribbon.GetHeight() / 2;
+            int size = SubForm.Get_strFitLen_fontSize(g, text, 12, ribbon.GetWidth() / 2 - 34, 7);
+            SubForm.DrawStringBold_colorAndFontSize(g, text, cx + 4, top + (h - 3 - size) / 2, AppData.COLOR_WHITE, Graphics.GetColorOfRGB(20, 24, 48), size,
+                Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
         }
 
         // ---- banner messages ----
@@ -402,7 +419,8 @@ namespace game
         /// <summary>The match screen's camera button (a click on key 7) and, while it shows, the caption of the mode.</summary>
         public void Draw_cameraButton(Graphics g, int ox, int oy)
         {
-            BasketForm? screen = Apdat.frmBasket_;
+            // The match screen is the form being drawn.
+            MyFormBase? screen = FormManager.GetInstance().GetCurrentForm() is MyFormBase f && f.GetId() == AppData.FORMID_BASKET ? f : Apdat.frmBasket_;
             bool manual = !Is_cameraMoveAuto();
             screen?.systemButton_?.Draw(g, ox, oy, MyFormBase.GetTouchCommand_click(GameView.KEYID_7, 0, 0, 0, 0, -1),
                 new object?[] { MyFormBase.SYSTEMBUTTON_MATCH_CAMERA, RESBASKETCOM_CAMERA_BUTTON, RESBASKETCOM_CAMERA_BUTTON, manual ? 1 : 0 });

@@ -35,6 +35,7 @@ namespace host
             ("--subform-demo", "sub-screens over the game's form: a yes/no dialog answered by keys or clicks, a wait, a small notice", () => new SubFormDemoForm()),
             ("--title-demo", "the title screen (its parade, logo, menu and slot window) in the game", () => TitleDemo.Open(false)),
             ("--title-demo-slots", "the same title opened on its save-slot window", () => TitleDemo.Open(true)),
+            ("--match-demo", "a match between two clubs of the tables: the court, the goals, ten players and the ball, banners, score and mini-map; key 7 switches the automatic and manual camera, a drag scrolls, the wheel zooms", () => new MatchDemoForm()),
         };
 
         /// <summary>The data folder of the in-game demonstrations, so that nothing they save touches the player's saves.</summary>

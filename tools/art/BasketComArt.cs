@@ -7,7 +7,7 @@ namespace tools.art
     /// <summary>
     /// Draws the match common set "basket_com" (resource record 21); every animation draws from the picture
     /// of its own number.
-    /// The drawing kit's pieces: the caption buttons (sprite and image 3, 60 x 23, and the tall one 4,
+    /// The drawing kit's pieces: the caption buttons (sprite and image 240, 60 x 23, and the tall one 4,
     /// 135 x 33, cut into a left cap of 10, a repeatable centre and a right cap of 10), the match screen's
     /// player button (5), the windows' bottom decoration (image 13), the small star (image 35), the match
     /// start button (sprite and image 37), the team-edit menu strip (sprite and image 38, caps of 15 around
@@ -19,11 +19,11 @@ namespace tools.art
     /// front), and animation 156, the builder with his hammer (frames 0 and 2 on the left of the cell, 1
     /// and 3 on the right; the drawing point at his feet).
     /// </summary>
-    public sealed class BasketComArt : GameSetArt
+    public sealed partial class BasketComArt : GameSetArt
     {
         public const string SET_NAME = "basket_com";
         public const int SCAFFOLD = 150, BUILDER = 156;
-        public const int BUTTON00 = 3;
+        public const int BUTTON00 = 240;
         public const int BUTTON01 = 4;
         public const int PLAYER_BUTTON = 5;
         public const int IMG_WINDOW_BOTTOM = 13;
@@ -46,6 +46,7 @@ namespace tools.art
             art.DrawAll();
             art.Scaffold();
             art.Builder();
+            art.MatchPieces();
             return art.Set;
         }
 

@@ -9,10 +9,12 @@ namespace tools.art
     /// twice the screen's resolution), the save-slot icons (image 195), the selection cursor (sprite 1),
     /// the command cursor (sprite 2), the page arrows (sprite 6: frames 0 and 1 right, 2 and 3 left, the
     /// odd one pressed), the star (sprite 34 with image 213: frame 0 full, 1 empty), the light box's corner
-    /// marks (sprite 43: top left, top right, bottom right, bottom left, each drawn at its corner) and the
-    /// start caption's sparkle (sprite 0 with image 2). The cursors, arrows and corners are cut from image 0.
+    /// marks (sprite 43: top left, top right, bottom right, bottom left, each drawn at its corner); the cursors,
+    /// arrows and corners are cut from image 0. The match's pieces are in ComArt.Match.cs: the ball (sprite 0
+    /// with image 2, which the start caption also shows beside its text), the court outline, the mini-map and
+    /// the camera cursor.
     /// </summary>
-    public sealed class ComArt : GameSetArt
+    public sealed partial class ComArt : GameSetArt
     {
         public const int IMG_UI = 0;
         public const int IMG_DECORATION = 2;
@@ -45,7 +47,10 @@ namespace tools.art
         private void DrawAll()
         {
             UiSheet();
-            Decoration();
+            Ball();
+            CourtOutline();
+            MiniMap();
+            Cursor();
             WindowBack();
             WindowHeader();
             SaveIcons();
@@ -124,20 +129,6 @@ namespace tools.art
                     t.Set(x, y, c.Get(sx, sy));
                 }
             return t;
-        }
-
-        // The sparkle beside the start caption, centred on the drawing point.
-        private void Decoration()
-        {
-            const double m = 5.5;
-            PixelCanvas c = Outlined(11, 11, p =>
-            {
-                p.FillPolygon(C("yellow"), m, 1, m + 1.4, m - 1.4, 10, m, m + 1.4, m + 1.4, m, 10, m - 1.4, m + 1.4, 1, m, m - 1.4, m - 1.4);
-                p.Set(5, 5, C("white"));
-                p.Set(5, 4, C("white"));
-            });
-            Image(IMG_DECORATION, "start_sparkle", c);
-            Seb(SEB_DECORATION, "start_sparkle").Key(0, 0, new Cell(IMG_DECORATION, 0, 0, 11, 11), -5, -5);
         }
 
         // The windows' background: cream, lighter toward the top, with faint diagonal lines; 40 pixels

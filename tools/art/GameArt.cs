@@ -19,6 +19,7 @@ namespace tools.art
         public readonly List<ArtSet> Grounds;
         public readonly List<ArtSet> Kit;
         public readonly List<ArtSet> Screens;
+        public readonly List<ArtSet> Match;
 
         private GameArt(Palette palette)
         {
@@ -26,6 +27,7 @@ namespace tools.art
             Grounds = DrawGrounds(palette);
             Kit = DrawKit(palette);
             Screens = DrawScreens(palette);
+            Match = DrawMatch(palette);
         }
 
         public static GameArt Draw(Palette palette) => new GameArt(palette);
@@ -57,8 +59,16 @@ namespace tools.art
             TitleArt.Draw(palette),
         };
 
-        /// <summary>Every generated set: the characters' in resource-set order, then the grounds', the kit's and the screens'.</summary>
-        public IEnumerable<ArtSet> Sets() => Characters.Sets().Concat(Grounds).Concat(Kit).Concat(Screens);
+        /// <summary>The match court's sets: its floor chips, the floors' markings, and the goals with the top bar.</summary>
+        public static List<ArtSet> DrawMatch(Palette palette) => new List<ArtSet>
+        {
+            match.MatchChipArt.Draw(palette),
+            match.CoatGroundArt.Draw(palette),
+            match.BasketMatchArt.Draw(palette),
+        };
+
+        /// <summary>Every generated set: the characters' in resource-set order, then the grounds', the kit's, the screens' and the match's.</summary>
+        public IEnumerable<ArtSet> Sets() => Characters.Sets().Concat(Grounds).Concat(Kit).Concat(Screens).Concat(Match);
 
         /// <summary>The folder of a set in the content folder.</summary>
         public static string Folder(string content, string setName) => Path.Combine(content, SetBuilder.SetsFolder, setName);
@@ -84,7 +94,7 @@ namespace tools.art
         public Dictionary<string, PixelCanvas> ContactSheets(Palette palette, string content)
         {
             Dictionary<string, PixelCanvas> sheets = Characters.ContactSheets();
-            foreach (ArtSet set in Grounds.Concat(Kit).Concat(Screens)) sheets[set.Name] = ArtSetWriter.ContactSheet(set);
+            foreach (ArtSet set in Grounds.Concat(Kit).Concat(Screens).Concat(Match)) sheets[set.Name] = ArtSetWriter.ContactSheet(set);
             sheets["facilities"] = GroundsSample.Gallery(Grounds, palette, content);
             sheets["title_screen"] = TitleArt.Preview(Screens.Single(s => s.Name == TitleArt.SET_NAME));
             return sheets;

@@ -273,8 +273,8 @@ namespace tools.content
             new TableSchema(CoatGround, "CoatGroundData",
                 I(0, "id_"), T(1, "tag_"), V(2, "name_"), I(3, "spProcType_"), I(4, "placeId_").Range(0, 1),
                 I(5, "mapchipDataId_outCoat_"), I(6, "mapchipDataId_inCoat_"),
-                I(7, "mapchipDataId_box_").Refs(MapchipMatch), I(8, "mapchipDataId_3point_").Refs(MapchipMatch),
-                I(9, "mapchipDataId_centerCircle_").Refs(MapchipMatch), I(10, "practiceCoatId_"), I(11, "flag_"))
+                I(7, "mapchipDataId_box_").Refs(MapchipMatch, true), I(8, "mapchipDataId_3point_").Refs(MapchipMatch, true),
+                I(9, "mapchipDataId_centerCircle_").Refs(MapchipMatch, true), I(10, "practiceCoatId_"), I(11, "flag_"))
             {
                 TrimAllWhiteSpace = true,
             },

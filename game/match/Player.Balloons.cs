@@ -49,12 +49,12 @@ namespace game
 
         /// <summary>
         /// Speaks one text of the balloon row, chosen at random, after <paramref name="wait"/> frames. A row with
-        /// no texts has nothing to say: nothing is queued and false is returned.
+        /// no texts (none, or only an empty cell) has nothing to say: nothing is queued and false is returned.
         /// </summary>
         public bool Regist_charaFukidashi(int charaFukidashiId, int wait)
         {
             GuestFukidashiData? row = Get_fukidashiRow(charaFukidashiId);
-            if (row == null || row.comment_.Length == 0)
+            if (row == null || !Has_texts(row))
             {
                 return false;
             }
@@ -65,7 +65,7 @@ namespace game
         public bool Regist_charaFukidashi(int charaFukidashiId, int charaFukidashiIndex, int wait)
         {
             GuestFukidashiData? row = Get_fukidashiRow(charaFukidashiId);
-            if (row == null || charaFukidashiIndex < 0 || charaFukidashiIndex >= row.comment_.Length)
+            if (row == null || charaFukidashiIndex < 0 || charaFukidashiIndex >= row.comment_.Length || row.comment_[charaFukidashiIndex].Length == 0)
             {
                 return false;
             }
@@ -74,6 +74,18 @@ namespace game
             {
                 AddEffectFukidashi(row.dispTime_, charaFukidashiId, charaFukidashiIndex, wait, 0);
                 return true;
+            }
+            return false;
+        }
+
+        private static bool Has_texts(GuestFukidashiData row)
+        {
+            foreach (string t in row.comment_)
+            {
+                if (t.Length > 0)
+                {
+                    return true;
+                }
             }
             return false;
         }
@@ -130,6 +142,10 @@ namespace game
         /// <summary>One speech balloon with that text (translated), its tail 19 pixels below the point.</summary>
         public static void Draw_charaFukidasi_cpos(Graphics g, int dx, int dy, string str)
         {
+            if (str.Length == 0)
+            {
+                return;
+            }
             Balloon b = balloon_;
             b.Text = MyFormBase.LT(str);
             b.TextColor = AppData.COLOR_FUKIDASHI1;

@@ -51,3 +51,22 @@ namespace game.tests.match
         public void Clear() => S.App.ClearZSortObjects();
     }
 }
+
+namespace game.tests.match
+{
+    /// <summary>The recording backend and a recording graphics that names its pictures and records its texts.</summary>
+    public sealed class CharacterDrawRecorder : IDisposable
+    {
+        private readonly IDisposable backend_;
+        public readonly venmar.engine.RecordingDrawBackend Backend = new venmar.engine.RecordingDrawBackend(240, 280);
+        internal readonly game.tests.core.KitGraphics G = new game.tests.core.KitGraphics();
+
+        public CharacterDrawRecorder()
+        {
+            backend_ = venmar.engine.DrawBackend.Use(Backend);
+            G.ResetRender();
+        }
+
+        public void Dispose() => backend_.Dispose();
+    }
+}

@@ -132,3 +132,51 @@ namespace game.tests.match
         }
     }
 }
+
+namespace game.tests.match
+{
+    /// <summary>A season of the club through the club state, every league match played headless.</summary>
+    [Collection("DataTables")]
+    public class SeasonToolTests
+    {
+        [Fact]
+        public void A_season_plays_every_round_of_the_league_and_prints_its_standings()
+        {
+            using MatchScope s = new MatchScope();
+            AppData app = s.App;
+            venmar.util.Property? sysSave = app.sysSave_;
+            try
+            {
+                System.IO.StringWriter output = new System.IO.StringWriter();
+                System.IO.StringWriter error = new System.IO.StringWriter();
+                int rc = SeasonCommand.Run(new[] { "--years", "1", "--seed", "3", "--content", game.tests.content.Repo.Content }, output, error);
+                Assert.True(rc == 0, error.ToString());
+                string[] lines = output.ToString().Split('\n');
+                Assert.StartsWith("year 1: ", lines[0]);
+                // Six teams: five rounds, each the club's match, then the six rows of the standings.
+                Assert.Equal(5, System.Array.FindAll(lines, l => l.StartsWith("  round ", System.StringComparison.Ordinal)).Length);
+                int table = System.Array.FindIndex(lines, l => l.StartsWith("  pl team", System.StringComparison.Ordinal));
+                Assert.True(table > 0);
+                for (int k = 1; k <= 6; k++)
+                {
+                    Assert.StartsWith("  " + k.ToString(System.Globalization.CultureInfo.InvariantCulture).PadLeft(2) + " ", lines[table + k]);
+                }
+                // Every team played five matches; the club's row holds the results of its real matches.
+                UserData u = s.User;
+                foreach (int[] row in u.league_data_)
+                {
+                    Assert.True(5 == row[UserData.LEAGUE_DATA_WIN] + row[UserData.LEAGUE_DATA_DRAW] + row[UserData.LEAGUE_DATA_LOSE], string.Join(",", row) + "\n" + output);
+                }
+                // The club's wins are its won matches (a loss once the league is won is not counted as one).
+                Assert.Equal(u.GetLeagueData(LeagueData.USER_TEAM_ID)![UserData.LEAGUE_DATA_WIN], u.matchResult_[0]);
+                Assert.Equal(UserData.MATCHINFOJOIN_NOTHING, u.matchInfoJoin_);
+                Assert.Equal(2, SeasonCommand.Run(new[] { "--years", "0" }, System.IO.TextWriter.Null, System.IO.TextWriter.Null));
+            }
+            finally
+            {
+                app.sysSave_ = sysSave;
+                app.save_ = null;
+            }
+        }
+    }
+}

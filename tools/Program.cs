@@ -29,6 +29,7 @@ namespace tools
             "  Tools langpack <folder> <out.bytes>        rewrites ja.csv/en.csv from the library's tables and packs them\n" +
             "  Tools sounds <folder>                      synthesises every sound of the sound set as WAV (make-sounds.sh)\n" +
             tools.match.MatchCommand.Usage +
+            tools.match.SeasonCommand.Usage +
             "  --plain      the archive is not scrambled (archives kept inside a resource folder)\n" +
             "  --key <hex>  scramble with this key instead of the library's global key";
 
@@ -44,6 +45,7 @@ namespace tools
             if (args.Length > 0 && args[0] == "check") return tools.content.CheckCommand.Check(args[1..], output, error);
             if (args.Length > 0 && args[0] == "check-code") return tools.content.CheckCommand.CheckCode(args[1..], output, error);
             if (args.Length > 0 && args[0] == "match") return tools.match.MatchCommand.Run(args[1..], output, error);
+            if (args.Length > 0 && args[0] == "season") return tools.match.SeasonCommand.Run(args[1..], output, error);
             List<string> words = new List<string>();
             bool plain = false;
             byte[]? key = null;

@@ -59,8 +59,9 @@ namespace game
         public const float SPEED_EVACENTER_MAX = 19.5f;
         public const float SPEED_EVAMAX_MIN = 14.0f;
         public const float SPEED_EVAMAX_MAX = 23.6f;
-        public const float PASSSPEED_MIN = 26.4f;
-        public const float PASSSPEED_MAX = 38.4f;
+        // A pass flies at 1.5 times the first speeds (26.4 to 38.4), so that a possession is not mostly passes in the air.
+        public const float PASSSPEED_MIN = 39.6f;
+        public const float PASSSPEED_MAX = 57.6f;
         public const int CHARGEDAMAGE_BODY_MIN = 3000;
         public const int CHARGEDAMAGE_BODY_MAX = 12000;
         public const int PHYSICALHP_MIN = 10000;
@@ -319,8 +320,16 @@ namespace game
                     c *= GameUtil.RateConvert((float)v, 0f, 1000f, 1f, 2f, true);
                 }
             }
-            Decrease_matchStamina((int)c);
+            // The match runs GameManager.TIME_SCALE steps where the costs were made for one; the parts of a
+            // point are carried to the next action.
+            float cost = c / GameManager.TIME_SCALE + matchStaminaCarry_;
+            int whole = (int)cost;
+            matchStaminaCarry_ = cost - whole;
+            Decrease_matchStamina(whole);
         }
+
+        /// <summary>The part of a stamina point that the last actions cost beyond their whole points; 0 at a match start.</summary>
+        public float matchStaminaCarry_;
 
         // ---- actor values ----
 

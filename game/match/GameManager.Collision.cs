@@ -117,7 +117,15 @@ namespace game
             {
                 return Array.Empty<Player?>();
             }
-            return Array.FindAll(team.players_, p => p != null);
+            Player?[] players = team.players_;
+            foreach (Player? p in players)
+            {
+                if (p == null)
+                {
+                    return Array.FindAll(players, q => q != null);
+                }
+            }
+            return players;
         }
 
         /// <summary>The player's contact state: its side, as a ball holder, a receiver, or none at all.</summary>

@@ -18,10 +18,14 @@ namespace game
             {
                 u.memberPlayerDataList_.ElementAt(i).paramI_[PlayerData.PARAMI_STATS_TRESURENUM] = 0;
             }
+            // The action counts and the stamina carry start afresh before anything of the new match is
+            // charged: the set-up hands the ball to the first player, and that receive must not pay with a
+            // part of a point left over from the last match.
             foreach (PlayerData p in Apdat.playerData_)
             {
                 Array.Clear(p.actScoreNum_);
                 p.actScore_ = 0;
+                p.matchStaminaCarry_ = 0;
             }
             for (int i = 0; i < u.memberPlayerDataList_.Size(); i++)
             {
@@ -87,6 +91,10 @@ namespace game
                 }
             }
 
+            // A dunk hands the latest jump shot's target to the ball, and the grounds' practice shots and the
+            // last match write it too: a new match starts it afresh, so that its first dunk does not fly on
+            // what happened before it.
+            Player.throwShoot_goalPos.Set(0, 0, 0);
             Ball ball = new Ball(Ball.OBJTYPE_MATCH);
             u.ball_ = ball;
             ball.ReceiveBall(teams[0].players_[0]!);

@@ -5,6 +5,12 @@ namespace game
     public partial class GameManager
     {
         /// <summary>
+        /// Whether play resuming asks for a garbage collection (the match screen does it at every dead ball so
+        /// that no collection falls into play); a headless run, stepping thousands of matches, turns it off.
+        /// </summary>
+        public static bool collectOnPlay_ = true;
+
+        /// <summary>
         /// One step of the match, in order: the camera (skipped at time-up, and when
         /// <paramref name="withCamera"/> is false, as a headless run has no view), the manager, side 0 then side
         /// 1, the ball, and the contacts.

@@ -171,8 +171,16 @@ namespace game
         /// <summary>Game seconds of a half.</summary>
         public const int HALFTIME = 1200;
 
-        /// <summary>Game seconds a step advances the clock: 20/23 in single precision (0.8695652).</summary>
-        public static readonly float ADDTIME = 20f / 23f;
+        /// <summary>
+        /// Steps of play for each 20/23 game seconds. The players and the ball move at the pace of the match
+        /// screen (20 steps a second); at 1 the clock ran so fast against them that a whole match saw about
+        /// twenty possessions and scores near 10. At 3 a half is 4143 steps and a match looks like basketball.
+        /// The costs of the players' match stamina are divided by it, so that they tire over a match as before.
+        /// </summary>
+        public const int TIME_SCALE = 3;
+
+        /// <summary>Game seconds a step advances the clock: 20/23 / TIME_SCALE in single precision (0.2898551).</summary>
+        public static readonly float ADDTIME = 20f / 23f / TIME_SCALE;
 
         /// <summary>Counters of the manager wrap here to 0, so they never become negative.</summary>
         private const int COUNTER_WRAP = int.MaxValue;

@@ -18,8 +18,8 @@ namespace game
         /// <summary>A match still running after this many steps is stuck (a real one takes about 3,000).</summary>
         public const int STEP_LIMIT = 40000;
 
-        /// <summary>How far outside the court lines a character or the ball may be: the throw-in spots lie 70 out, the posts 40.</summary>
-        public const float COURT_MARGIN = 150;
+        /// <summary>How far outside the court lines a character may be: the throw-in spots lie 70 out, and a chaser may run on after a ball that left.</summary>
+        public const float COURT_MARGIN = 200;
 
         /// <summary>How far out the ball may fly: it is out of play after two steps outside the lines, and after the buzzer it may roll on.</summary>
         public const float BALL_MARGIN = 1000;
@@ -178,6 +178,8 @@ namespace game
                 }
             };
             GameManager.matchEvents_ = new GameManager.HeadlessMatchEvents();
+            bool oldCollect = GameManager.collectOnPlay_;
+            GameManager.collectOnPlay_ = false;
             try
             {
                 gm.Set_battleTeamDataId(home, away, GameManager.GAME_HOME);
@@ -193,6 +195,7 @@ namespace game
             {
                 GameManager.resultScreenSink_ = oldSink;
                 GameManager.matchEvents_ = oldEvents;
+                GameManager.collectOnPlay_ = oldCollect;
                 UserData.isBasketForm_ = false;
             }
             return result_;

@@ -27,6 +27,16 @@ namespace game
         public static readonly int[][] PASSWAIT_DATA = { new[] { 0, 5, 10, 30, 40, 50 }, new[] { 0, 50, 40, 20, 0, 0 } };
         public static readonly int[] PASSWAIT_ARY = new int[6];
 
+        /// <summary>
+        /// How readily a holder shoots: the shot weight's last factor. At 1 a shot value, about half a dribble's,
+        /// almost never won and possessions passed the ball about until a forced shot; at 2 a match looks like
+        /// basketball.
+        /// </summary>
+        public const float SHOOT_EAGERNESS = 2f;
+
+        /// <summary>The same beyond the three-point line, where the shot weight has bonuses of its own already.</summary>
+        public const float SHOOT_EAGERNESS_THREE = 1.2f;
+
         public const int FEINT_EVA_COS = 700;
         public const int FEINT_ACTABLE_DIS = 150;
         public const int MATCH_PARAM_DUNKRATE = 50;
@@ -659,6 +669,7 @@ namespace game
                 eva_pass[i][0] *= w_pass_player;
                 eva_pass[i][1] *= w_pass_space;
             }
+            w_shoot *= THREE ? SHOOT_EAGERNESS_THREE : SHOOT_EAGERNESS;
             eva_shoot *= w_shoot;
         }
 

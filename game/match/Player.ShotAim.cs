@@ -14,13 +14,14 @@ namespace game
 
         /// <summary>
         /// Outcome weights (clean, near miss, miss): near the ring and far from it at shot value 0, then near
-        /// and far at shot value 1000.
+        /// and far at shot value 1000. The near rows are tuned down from 36/36/28 and 72/16/12, with which
+        /// two-point shots went in three times in four.
         /// </summary>
         public static readonly int[][] SHOOT_RATE =
         {
-            new[] { 36, 36, 28 },
+            new[] { 28, 30, 42 },
             new[] { 3, 10, 87 },
-            new[] { 72, 16, 12 },
+            new[] { 58, 16, 26 },
             new[] { 16, 13, 71 },
         };
 

@@ -150,23 +150,17 @@ namespace game
             bool halfFlag = Check_gameFlag(GAMEFLAG_HALFCOAT_ENTER);
 
             int[][] grid = coatEva_basket_pos_;
+            int[][] basis = Get_coatEvaBasis(ringPos, lo);
             for (int ay = 0; ay < COATEVA_DIV_H; ay++)
             {
                 int[] row = grid[ay];
+                int[] basisRow = basis[ay];
                 float cz = ay * 1800f / 24f + 900f / 24f - 900f;
                 for (int ax = 0; ax < COATEVA_DIV_W; ax++)
                 {
-                    float cx = ax * 900f / 14f + 450f / 14f - 450f;
-                    evaCellPos.Set(cx, 0, cz);
-                    int dist = (int)GameUtil.RateConvert(GameUtil.Get_posDis_xz(evaCellPos, ringPos), 1800f, 0f, lo, 1000f, true);
-                    int wide = GameUtil.RateConvert(Math.Abs(ax - 7), 3, 7, 0, 50, true);
-                    if ((ay <= 1 || ay >= COATEVA_DIV_H - 2) && (ax == 0 || ax == COATEVA_DIV_W - 1))
-                    {
-                        wide *= 2;
-                    }
                     int cellSide = Get_sideIndex(ax);
                     int sideBonus = cellSide == side ? (side == 2 ? 150 : 100) : 0;
-                    int v = wide + dist + sideBonus;
+                    int v = basisRow[ax] + sideBonus;
                     if (cellSide == avoid)
                     {
                         v -= 150;
@@ -246,11 +240,47 @@ namespace game
             }
         }
 
+        // The part of a cell's value that only the ring and the positioning tactic decide: the closeness to the
+        // ring (lo at 1800 away, 1000 at the ring) plus the sideline bonus. Kept per side until either changes.
+        private int[][]? coatEvaBasis_;
+        private float coatEvaBasisX_ = float.NaN, coatEvaBasisZ_ = float.NaN;
+        private int coatEvaBasisLo_ = -1;
+
+        private int[][] Get_coatEvaBasis(Vector3D ringPos, int lo)
+        {
+            if (coatEvaBasis_ != null && coatEvaBasisLo_ == lo && coatEvaBasisX_ == ringPos.x_ && coatEvaBasisZ_ == ringPos.z_)
+            {
+                return coatEvaBasis_;
+            }
+            int[][] basis = coatEvaBasis_ ?? NewGrid();
+            for (int ay = 0; ay < COATEVA_DIV_H; ay++)
+            {
+                float cz = ay * 1800f / 24f + 900f / 24f - 900f;
+                for (int ax = 0; ax < COATEVA_DIV_W; ax++)
+                {
+                    float cx = ax * 900f / 14f + 450f / 14f - 450f;
+                    evaCellPos.Set(cx, 0, cz);
+                    int dist = (int)GameUtil.RateConvert(GameUtil.Get_posDis_xz(evaCellPos, ringPos), 1800f, 0f, lo, 1000f, true);
+                    int wide = GameUtil.RateConvert(Math.Abs(ax - 7), 3, 7, 0, 50, true);
+                    if ((ay <= 1 || ay >= COATEVA_DIV_H - 2) && (ax == 0 || ax == COATEVA_DIV_W - 1))
+                    {
+                        wide *= 2;
+                    }
+                    basis[ay][ax] = wide + dist;
+                }
+            }
+            coatEvaBasis_ = basis;
+            coatEvaBasisLo_ = lo;
+            coatEvaBasisX_ = ringPos.x_;
+            coatEvaBasisZ_ = ringPos.z_;
+            return basis;
+        }
+
         private static void CopyGrid(int[][] from, int[][] to)
         {
             for (int ay = 0; ay < COATEVA_DIV_H; ay++)
             {
-                Array.Copy(from[ay], to[ay], COATEVA_DIV_W);
+                from[ay].AsSpan(0, COATEVA_DIV_W).CopyTo(to[ay]);
             }
         }
 

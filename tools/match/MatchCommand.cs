@@ -145,7 +145,9 @@ namespace tools.match
     public sealed class MatchSummary
     {
         private int matches_, overtimes_, faults_;
-        private long points_, twoMade_, twoTried_, threeMade_, threeTried_, possessions_, steps_, rebounds_, steals_, blocks_;
+        private long points_, twoMade_, twoTried_, threeMade_, threeTried_, possessions_, steps_, rebounds_, steals_, blocks_, lost_;
+        private readonly long[] clubPoints_ = new long[2];
+        private readonly int[] clubWins_ = new int[2];
         private double micros_;
         private int minPoints_ = int.MaxValue, maxPoints_ = int.MinValue;
 
@@ -157,9 +159,14 @@ namespace tools.match
             possessions_ += r.Possessions;
             steps_ += r.Steps;
             micros_ += r.Microseconds;
+            if (r.Winner >= 0)
+            {
+                clubWins_[r.Winner]++;
+            }
             for (int club = 0; club < 2; club++)
             {
                 points_ += r.Score[club];
+                clubPoints_[club] += r.Score[club];
                 minPoints_ = Math.Min(minPoints_, r.Score[club]);
                 maxPoints_ = Math.Max(maxPoints_, r.Score[club]);
                 foreach (HeadlessMatch.PlayerLine l in r.Box[club])
@@ -171,6 +178,7 @@ namespace tools.match
                     rebounds_ += l.Rebounds;
                     steals_ += l.Steals;
                     blocks_ += l.Blocks;
+                    lost_ += l.Lost;
                 }
             }
         }
@@ -195,12 +203,13 @@ namespace tools.match
             }
             double m = matches_;
             o.WriteLine(string.Format(CultureInfo.InvariantCulture,
-                "{0} matches: {1:0.0} points a side ({2}..{3}), FG {4:0.0}% (2P {5:0.0}%, 3P {6:0.0}%), 3P share of shots {7:0.0}%, "
-                + "{8:0.0} shots, {9:0.0} rebounds, {10:0.0} steals, {11:0.0} blocks a side, {12:0.0} possessions a match, {13} with overtime, "
-                + "{14:0} steps a match, {15:0.0} ms a match, {16:0.0} us a step, {17} broken",
+                "{0} matches: {1:0.0} points a side ({2}..{3}; home {18:0.0} - away {19:0.0}, home wins {20}, away wins {21}), FG {4:0.0}% (2P {5:0.0}%, 3P {6:0.0}%), "
+                + "3P share of shots {7:0.0}%, {8:0.0} shots, {9:0.0} rebounds, {10:0.0} steals, {11:0.0} blocks, {22:0.0} balls lost a side, "
+                + "{12:0.0} possessions a match, {13} with overtime, {14:0} steps a match, {15:0.0} ms a match, {16:0.0} us a step, {17} broken",
                 matches_, PointsPerSide, minPoints_, maxPoints_, FieldGoalPercent, Percent(twoMade_, twoTried_), Percent(threeMade_, threeTried_), ThreeShare,
                 (twoTried_ + threeTried_) / (2 * m), rebounds_ / (2 * m), steals_ / (2 * m), blocks_ / (2 * m), possessions_ / m, overtimes_,
-                steps_ / m, MillisecondsPerMatch, steps_ > 0 ? micros_ / steps_ : 0, faults_));
+                steps_ / m, MillisecondsPerMatch, steps_ > 0 ? micros_ / steps_ : 0, faults_,
+                clubPoints_[0] / m, clubPoints_[1] / m, clubWins_[0], clubWins_[1], lost_ / (2 * m)));
         }
     }
 

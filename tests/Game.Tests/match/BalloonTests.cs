@@ -5,7 +5,8 @@ using Xunit;
 namespace game.tests.match
 {
     /// <summary>Speech balloons: their chance, their time on screen, the newest one shown, and a row with nothing to say; the experience hand-out.</summary>
-    [Collection("DataTables")]
+    // On the recording backend, which is the process's one drawing backend: alone.
+    [Collection("KitWorld")]
     public sealed class BalloonTests : IDisposable
     {
         private readonly DrawCourt c_ = new DrawCourt();

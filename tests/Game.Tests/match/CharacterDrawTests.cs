@@ -14,7 +14,8 @@ namespace game.tests.match
     /// Characters and the ball in the depth-sorted list, and the list drawn on the recording backend: shadows
     /// under figures, the held ball, the layers and their pictures, and the net's frames after a basket.
     /// </summary>
-    [Collection("DataTables")]
+    // On the recording backend, which is the process's one drawing backend: alone.
+    [Collection("KitWorld")]
     public sealed class CharacterDrawTests : IDisposable
     {
         private readonly DrawCourt c_ = new DrawCourt();

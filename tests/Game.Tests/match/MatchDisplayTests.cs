@@ -9,7 +9,8 @@ using Xunit;
 namespace game.tests.match
 {
     /// <summary>The match display: the banners' queue, slide and stack, the score scroll, the period banners and fades.</summary>
-    [Collection("DataTables")]
+    // On the recording backend, which is the process's one drawing backend: alone.
+    [Collection("KitWorld")]
     public sealed class MatchDisplayTests : IDisposable
     {
         private readonly DrawCourt c_ = new DrawCourt();

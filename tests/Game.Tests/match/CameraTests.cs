@@ -238,6 +238,26 @@ namespace game.tests.match
         }
 
         [Fact]
+        public void The_manual_camera_of_the_match_stays_over_the_courts_chips()
+        {
+            Map.CreateMap(0, "mapMatch00", MatchScope.ReadContent);
+            camera_.mode_ = Camera.CAMERA_MODE_FREE;
+            int[][][] spos = Map.MAPCHIP_SPOS;
+            int left = spos[0][0][0], right = spos[^1][^1][0], top = spos[^1][0][1], bottom = spos[0][^1][1];
+            Camera.cursor_pos.Set(right + 500, top + 500, 0);
+            Camera.pos.Set(Camera.cursor_pos);
+            // A step held to the right from far outside: the camera lands on the chips' right and top, the
+            // cursor inside the view round it.
+            Hold(Canvas.KEY_RIGHT);
+            camera_.Update();
+            Assert.Equal((float)right, Camera.pos.x_);
+            Assert.Equal((float)top, Camera.pos.y_);
+            Assert.InRange(Camera.cursor_pos.x_, right - BasketForm.GAME_VIEW_W / 2, right + BasketForm.GAME_VIEW_W / 2);
+            Assert.InRange(Camera.cursor_pos.y_, top - BasketForm.GAME_VIEW_H / 2, top + BasketForm.GAME_VIEW_H / 2 - BasketForm.VIEW_Y);
+            Assert.True(left < right && bottom < top);
+        }
+
+        [Fact]
         public void The_camera_switch_of_the_match_moves_the_cursor_onto_the_camera()
         {
             GameManager gm = s_.Match;

@@ -181,9 +181,9 @@ namespace game
         // Ids kept between reading a saved ball and binding it again.
         public int deserializeFinal_player_owner_id = -1;
         public int deserializeFinal_player_lastOwner_id = -1;
-        public int deserializeFinal_tAreaId = -1;
-        public int deserializeFinal_tAreaGroupId = -1;
-        public int deserializeFinal_tenantId = -1;
+        public int deserializeFinal_tArea_id = -1;
+        public int deserializeFinal_tAreaGroup_id = -1;
+        public int deserializeFinal_tenant_practice_id = -1;
 
         public Ball(int objType)
         {

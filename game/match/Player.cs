@@ -326,8 +326,9 @@ namespace game
 
         // ---- decision work data ----------------------------------------------------------------------------
 
-        public Vector3D eva_pos_ = new Vector3D();
-        public Vector3D eva_receivePos_ = new Vector3D();
+        // Two decision values kept in the character record (as 16-bit numbers there).
+        public int eva_pos_;
+        public int eva_receivePos_;
         public Vector<int[]> decideAction_saveList_ = new Vector<int[]>();
         public Vector<int[]> dribbleDataList_ = new Vector<int[]>();
         public float[] eva_dribble = new float[9];
@@ -369,7 +370,6 @@ namespace game
         public Vector3D temp_vec1 = new Vector3D();
         public Vector3D temp_vec2 = new Vector3D();
         public int temp_value;
-        public int[]? deserializeFinal_;
 
         // ---- construction ------------------------------------------------------------------------------------
 

@@ -15,8 +15,8 @@ namespace game
     /// </summary>
     public sealed class HeadlessMatch
     {
-        /// <summary>A match still running after this many steps is stuck (a real one takes about 3,000).</summary>
-        public const int STEP_LIMIT = 40000;
+        /// <summary>A match still running after this many steps is stuck (a real one takes about 17,500, an overtime about 4,000 more).</summary>
+        public const int STEP_LIMIT = 60000;
 
         /// <summary>How far outside the court lines a character may be: the throw-in spots lie 70 out, and a chaser may run on after a ball that left.</summary>
         public const float COURT_MARGIN = 200;

@@ -21,8 +21,12 @@ namespace game
         /// <summary>How far outside the court lines a character may be: the throw-in spots lie 70 out, and a chaser may run on after a ball that left.</summary>
         public const float COURT_MARGIN = 200;
 
-        /// <summary>How far out the ball may fly: it is out of play after two steps outside the lines, and after the buzzer it may roll on.</summary>
-        public const float BALL_MARGIN = 1000;
+        /// <summary>
+        /// How far out the ball may fly: it is out of play after two steps outside the lines, but a wild pass
+        /// flies and bounces on until the thrower gets the ball 20 steps into the throw-in (at up to 86 a step,
+        /// 1.5 times the table's fastest pass), and after the buzzer it may roll on.
+        /// </summary>
+        public const float BALL_MARGIN = 2000;
 
         /// <summary>One player's line of the box score.</summary>
         public sealed class PlayerLine

@@ -288,7 +288,22 @@ namespace game
             player.physicalHp_deffence_ = player.physicalHpMax_deffence;
         }
 
+        /// <summary>
+        /// The match's running speeds against the table's (10.6 to 23.6 a step). At those a side took about 100
+        /// steps from winning the ball to its first shot and a match of GameManager.TIME_SCALE 5 saw 55
+        /// possessions a side; 1.3 times as fast (the passes are 1.5 times already) a side has about 65 and the
+        /// scores come near a real match's.
+        /// </summary>
+        public const float MATCH_RUN_SCALE = 1.3f;
+
         private static void SpeedPair(int e, out float min, out float max)
+        {
+            SpeedPairOfTable(e, out min, out max);
+            min *= MATCH_RUN_SCALE;
+            max *= MATCH_RUN_SCALE;
+        }
+
+        private static void SpeedPairOfTable(int e, out float min, out float max)
         {
             if (e < 500)
             {

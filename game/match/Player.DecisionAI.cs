@@ -28,14 +28,18 @@ namespace game
         public static readonly int[] PASSWAIT_ARY = new int[6];
 
         /// <summary>
-        /// How readily a holder shoots: the shot weight's last factor. At 1 a shot value, about half a dribble's,
-        /// almost never won and possessions passed the ball about until a forced shot; at 2 a match looks like
-        /// basketball.
+        /// How readily a holder shoots: the shot weight's last factor, not in the table of weights (1 there). At 1
+        /// a shot value, about half a dribble's, almost never won and possessions passed the ball about until a
+        /// forced shot; at 3 an attack ends in a shot most of the time, well inside the clock.
         /// </summary>
-        public const float SHOOT_EAGERNESS = 2f;
+        public const float SHOOT_EAGERNESS = 3f;
 
-        /// <summary>The same beyond the three-point line, where the shot weight has bonuses of its own already.</summary>
-        public const float SHOOT_EAGERNESS_THREE = 1.2f;
+        /// <summary>
+        /// The same beyond the three-point line, where the shot weight has bonuses of its own already (the
+        /// three-point areas, the early catch and the tactic): at the inside factor more than two shots in five
+        /// were threes; at 1.1 about three in ten are, as in a real match.
+        /// </summary>
+        public const float SHOOT_EAGERNESS_THREE = 1.1f;
 
         public const int FEINT_EVA_COS = 700;
         public const int FEINT_ACTABLE_DIS = 150;

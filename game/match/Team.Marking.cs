@@ -79,14 +79,13 @@ namespace game
             Vector3D ring = Map.Get_ringPos(teamId_);
             float dis = ball != null ? GameUtil.Get_posDis_xz(ball.pos_, ring) : 0f;
             int d = (int)GameUtil.RateConvert(dis, 700f, 50f, 0f, 1000f, true);
+            // Only the column of the player re-examined decides his mark; the evaluation has no side effects, so
+            // the other columns (re-examined on their own turns) are not worked out again here. That keeps the
+            // marks at a fifth of their cost, a good part of a headless match.
             for (int e = 0; e < PLAYER_NUM; e++)
             {
                 Player? ep = enemy.players_[e];
-                for (int o = 0; o < PLAYER_NUM; o++)
-                {
-                    Player? op = players_[o];
-                    mark_eva[e][o] = ep != null && op != null ? Get_markEva(ep, op, d) : 0;
-                }
+                mark_eva[e][slot] = ep != null ? Get_markEva(ep, p, d) : 0;
             }
             int best = 0;
             int bestEva = 0;

@@ -55,8 +55,8 @@ namespace game.tests.match
             Assert.NotEqual(r.Score[0], r.Score[1]);
             Assert.Equal(r.Score[0], r.Points(0));
             Assert.Equal(r.Score[1], r.Points(1));
-            // Two halves of 4141 steps of play and the restarts between; far short of the limit.
-            Assert.InRange(r.Steps, 8282, HeadlessMatch.STEP_LIMIT - 1);
+            // Two halves of 6901 steps of play and the restarts between; far short of the limit.
+            Assert.InRange(r.Steps, 13802, HeadlessMatch.STEP_LIMIT - 1);
             Assert.All(r.Box, club => Assert.Equal(Team.PLAYER_NUM, club.Length));
         }
 

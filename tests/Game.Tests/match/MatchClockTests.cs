@@ -18,15 +18,15 @@ namespace game.tests.match
         }
 
         [Fact]
-        public void A_half_is_4141_steps_and_the_clock_stops_exactly_at_its_end()
+        public void A_half_is_6901_steps_and_the_clock_stops_exactly_at_its_end()
         {
             using MatchScope s = new MatchScope();
             Team[] teams = s.MakeTeams();
             GameManager gm = s.Match;
             gm.ChangeState(GameManager.STATE_MAIN);
 
-            // A third of 20/23 game seconds a step: the 4141st step passes 1200 and is cut back to it.
-            Assert.Equal(4141, StepsToEnd(gm));
+            // A fifth of 20/23 game seconds a step: the 6901st step passes 1200 and is cut back to it.
+            Assert.Equal(6901, StepsToEnd(gm));
             Assert.Equal(1200f, gm.gameTime_);
             Assert.Equal(GameManager.BUZZERBEAT_STEP_CHSTART, gm.paramI_[GameManager.PARAMI_BUZZER_BEAT_STEP]);
             Assert.Equal(GameManager.STATE_MAIN, gm.state_);
@@ -69,7 +69,7 @@ namespace game.tests.match
             int together = a.playTimes_[b.id_];
 
             int steps = StepsToEnd(gm);
-            Assert.InRange(steps, 4139, 4143);
+            Assert.InRange(steps, 6899, 6903);
             Assert.Equal(2400f, gm.gameTime_);
             Assert.Equal(4, gm.Get_matchQuarterNumber());
             // From the half-time break the club plays side 1: 20 game minutes more together.
@@ -92,8 +92,8 @@ namespace game.tests.match
             gm.ChangeState(GameManager.STATE_MAIN);
             gm.Update();
             Assert.Equal(GameManager.ADDTIME, gm.gameTime_);
-            Assert.Equal(289, (int)(GameManager.ADDTIME * 1000));
-            Assert.Equal(289, s.Players.App.playerData_.Length > 0 ? s.Match.Get_userTeam().players_[0]!.Get_playerData().paramI_[PlayerData.PARAMI_STATS_PLAYING_TIME] : 289);
+            Assert.Equal(173, (int)(GameManager.ADDTIME * 1000));
+            Assert.Equal(173, s.Players.App.playerData_.Length > 0 ? s.Match.Get_userTeam().players_[0]!.Get_playerData().paramI_[PlayerData.PARAMI_STATS_PLAYING_TIME] : 173);
         }
 
         [Theory]
@@ -124,16 +124,16 @@ namespace game.tests.match
             GameManager gm = s.Match;
             gm.ChangeState(GameManager.STATE_MAIN);
             teams[0].Regist_ballTakenNum(new[] { 3, 4 });
-            // 600 game seconds are 2070 steps; the clock's milliseconds reach 600000 in step 2070 or 2071.
+            // 600 game seconds are 3450 steps; the clock's milliseconds reach 600000 in step 3450 or 3451.
             int steps = 0;
-            while (teams[0].paramI_[Team.PARAMI_DRIBBLE_BALLTAKENNUM] == 1 && steps < 3000)
+            while (teams[0].paramI_[Team.PARAMI_DRIBBLE_BALLTAKENNUM] == 1 && steps < 5000)
             {
                 gm.Update();
                 steps++;
             }
-            Assert.InRange(steps, 2070, 2071);
+            Assert.InRange(steps, 3450, 3451);
             Assert.Equal(0, teams[0].paramI_[Team.PARAMI_DRIBBLE_BALLTAKENNUM]);
-            Assert.InRange(teams[0].paramI_[Team.PARAMI_DRIBBLE_BALLTAKENTIME], 0, 289);
+            Assert.InRange(teams[0].paramI_[Team.PARAMI_DRIBBLE_BALLTAKENTIME], 0, 173);
             // The other side never lost one; its count stays at 0.
             Assert.Equal(0, teams[1].paramI_[Team.PARAMI_DRIBBLE_BALLTAKENNUM]);
         }

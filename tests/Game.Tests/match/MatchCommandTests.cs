@@ -104,11 +104,11 @@ namespace game.tests.match
             Player p = scope.Actor();
             p.Change_anime(Player.ANIMEID_BASKET_HAVE);
             // behind it: any sector refuses a turn from the construction memory; the fix move is forced
-            p.AddScript_basket_fixMove(new Vector3D(0, 0, -5), 1);
+            p.AddScript_basket_fixMove(new Vector3D(0, 0, -8), 1);
             p.Script();
             Assert.True(p.script_.IsEmpty());
             Assert.Equal(0f, p.v_.x_, 4);
-            Assert.Equal(-5f, p.v_.z_, 4);
+            Assert.Equal(-8f, p.v_.z_, 4);
             Assert.Equal(Player.ANIMEID_BASKET_DRIBBLE, p.Get_animeId());
 
             // already there: it still runs until its count reaches 3

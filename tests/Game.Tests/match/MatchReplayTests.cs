@@ -1,5 +1,6 @@
 using System;
 using game;
+using venmar.m3d4.util3d;
 using Xunit;
 
 namespace game.tests.match
@@ -34,8 +35,8 @@ namespace game.tests.match
 
         private static (ulong, int, int, int) Key(HeadlessMatch.Result r) => (r.Digest, r.Steps, r.Score[0], r.Score[1]);
 
-        // Pairs where the second match went another way than its fresh replay: its first dunk flew on the
-        // target of the first match's last jump shot.
+        // Pairs where the second match went another way than its fresh replay (with the pace of the time they
+        // were found): its first dunk flew on the target of the first match's last jump shot.
         [Theory]
         [InlineData(47, 1396, 48, 1397)]
         [InlineData(48, 1747, 49, 1748)]
@@ -49,29 +50,43 @@ namespace game.tests.match
             Assert.Equal(Key(fresh), Key(second));
         }
 
-        // What a match leaves behind, set on purpose before the replay: the part of a stamina point that the
-        // last actions cost beyond their whole points (it was charged with the new match's first receive, so a
-        // member started a point lower), and the target of the last jump shot (the first dunk flew on it).
-        [Theory]
-        [InlineData(true, false, 31, 1830)]
-        [InlineData(false, true, 48, 1397)]
-        public void Left_over_stamina_parts_and_shot_targets_do_not_reach_the_next_match(bool carry, bool shotTarget, int away, long seed)
+        // What a match leaves behind, set on purpose before the set-up of the next: the part of a stamina point
+        // that the last actions cost beyond their whole points (it was charged with the new match's first
+        // receive, so a member started a point lower), and the target of the last jump shot (the first dunk of
+        // the next match flew on it).
+        [Fact]
+        public void The_match_set_up_clears_what_the_last_match_left_over()
         {
             using Club c = new Club();
-            HeadlessMatch.Result clean = c.Player.Play_new(0, away, seed);
-            if (carry)
+            Assert.Equal(SetUp(c, false), SetUp(c, true));
+        }
+
+        // A new club and the set-up of its match against team 31; the first member's stamina afterwards (he got
+        // the ball at the set-up and paid for the receive).
+        private static int SetUp(Club c, bool dirty)
+        {
+            AppData app = c.Scope.App;
+            GameManager gm = c.Scope.Match;
+            HeadlessMatch.NewClub(1830);
+            if (dirty)
             {
-                foreach (PlayerData p in c.Scope.App.playerData_)
+                foreach (PlayerData p in app.playerData_)
                 {
                     p.matchStaminaCarry_ = 0.999f;
                 }
-            }
-            if (shotTarget)
-            {
                 game.Player.throwShoot_goalPos.Set(300, 5, -700);
             }
-            HeadlessMatch.Result dirty = c.Player.Play_new(0, away, seed);
-            Assert.Equal(Key(clean), Key(dirty));
+            gm.Set_battleTeamDataId(0, 31, GameManager.GAME_HOME);
+            StadiumData stadium = app.stadiumData_[app.teamData_[0].stadiumDataId_];
+            Map.CreateMap(stadium.id_, stadium.fileName_, MatchScope.ReadContent);
+            gm.Init_match();
+            Assert.All(app.playerData_, p => Assert.Equal(0f, p.matchStaminaCarry_));
+            gm.Start_match();
+            Vector3D target = game.Player.throwShoot_goalPos;
+            Assert.Equal((0f, 0f, 0f), (target.x_, target.y_, target.z_));
+            PlayerData first = c.Scope.User.memberPlayerDataList_.ElementAt(0);
+            Assert.True(first.Get_matchStamina() < first.Get_useMatchStamina());
+            return first.Get_matchStamina();
         }
     }
 }

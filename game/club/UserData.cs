@@ -580,7 +580,9 @@ namespace game
             {
                 maxRoot = Math.Max(maxRoot, s.effRoot_);
             }
+            // A root no row names has no skill (-1), so that it never reads as row 0's skill.
             int[] rootToId = new int[maxRoot + 1];
+            Array.Fill(rootToId, -1);
             foreach (SponsorSkillData s in table)
             {
                 if (s.effRoot_ >= 0)

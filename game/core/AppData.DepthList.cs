@@ -4,9 +4,8 @@ using venmar.util;
 
 namespace game
 {
-    // The depth-sorted drawing list: the club grounds, the match court and the world map put every piece
-    // into it with a depth, sort it and draw it back to front. Records are reused int arrays, so a frame of
-    // hundreds of pieces allocates nothing once the list has grown.
+    // The depth list: the grounds, the court and the world map put every piece they draw into one list with
+    // its depth, sort it and draw it back to front. Records are int arrays reused from frame to frame.
     public partial class AppData
     {
         public const int GOBJP_TYPE = 0;
@@ -63,19 +62,18 @@ namespace game
         public const int GOBJTYPE_BASKET_TEST_RECT = 37;
         public const int GOBJTYPE_BASKET_TEST_RECT2 = 38;
 
-        /// <summary>Every type drawn.</summary>
+        /// <summary>Every bit set: every type is drawn.</summary>
         public const int GOBJTYPEBITS_ALL = -1;
 
-        private const int GAMEOBJECT_FIRST = 200;
-        private const int GAMEOBJECT_GROW = 100;
+        /// <summary>Records a fresh list holds, and how many more it takes each time it is full.</summary>
+        public const int GOBJ_INIT_NUM = 200;
+        public const int GOBJ_GROW_NUM = 100;
 
-        /// <summary>The drawing lists (one, index 0), their records reused from frame to frame.</summary>
-        public int[][][] gameObjects_ = { NewRecords(GAMEOBJECT_FIRST) };
-
-        /// <summary>The used records of each list.</summary>
+        /// <summary>The depth lists (one, list 0) and the number of used records of each.</summary>
+        public int[][][] gameObjects_ = { NewGameObjects(GOBJ_INIT_NUM) };
         public int[] gameObjectSize_ = new int[1];
 
-        private static int[][] NewRecords(int n)
+        private static int[][] NewGameObjects(int n)
         {
             int[][] records = new int[n][];
             for (int i = 0; i < n; i++)
@@ -85,20 +83,43 @@ namespace game
             return records;
         }
 
-        /// <summary>Empties list 0.</summary>
+        /// <summary>Whether a type is drawn only when its bit is in the caller's filter (types 0 to 8 and 17 to 22).</summary>
+        public static bool IsFilteredGameObjectType(int type) => (type >= 0 && type <= 8) || (type >= 17 && type <= 22);
+
+        /// <summary>List 0 becomes empty; its records stay for the next frame.</summary>
         public void ClearZSortObjects()
         {
             gameObjectSize_[0] = 0;
         }
 
-        /// <summary>Appends one record to list 0, growing the list by 100 records when it is full.</summary>
+        public void InsertGameObject(int type, int id, int depth, int seb, int frame, int x, int y)
+        {
+            InsertGameObject(type, id, depth, -1, seb, frame, x, y, false, -1, 255);
+        }
+
+        public void InsertGameObject(int type, int id, int depth, int img, int seb, int frame, int x, int y)
+        {
+            InsertGameObject(type, id, depth, img, seb, frame, x, y, false, -1, 255);
+        }
+
+        public void InsertGameObject(int type, int id, int depth, int seb, int frame, int x, int y, bool dark)
+        {
+            InsertGameObject(type, id, depth, -1, seb, frame, x, y, dark, -1, 255);
+        }
+
+        public void InsertGameObject(int type, int id, int depth, int img, int seb, int frame, int x, int y, bool dark)
+        {
+            InsertGameObject(type, id, depth, img, seb, frame, x, y, dark, -1, 255);
+        }
+
+        /// <summary>Writes the next free record of list 0; a full list grows by 100 records, the old ones staying where they are.</summary>
         public void InsertGameObject(int type, int id, int depth, int img, int seb, int frame, int x, int y, bool dark, int layer, int alpha)
         {
-            int n = gameObjectSize_[0];
             int[][] list = gameObjects_[0];
+            int n = gameObjectSize_[0];
             if (n >= list.Length)
             {
-                int[][] grown = new int[list.Length + GAMEOBJECT_GROW][];
+                int[][] grown = new int[list.Length + GOBJ_GROW_NUM][];
                 Array.Copy(list, grown, list.Length);
                 for (int i = list.Length; i < grown.Length; i++)
                 {
@@ -121,21 +142,9 @@ namespace game
             gameObjectSize_[0] = n + 1;
         }
 
-        public void InsertGameObject(int type, int id, int depth, int seb, int frame, int x, int y)
-            => InsertGameObject(type, id, depth, -1, seb, frame, x, y, false, -1, 255);
+        // ---- sorting ---------------------------------------------------------------------------
 
-        public void InsertGameObject(int type, int id, int depth, int img, int seb, int frame, int x, int y)
-            => InsertGameObject(type, id, depth, img, seb, frame, x, y, false, -1, 255);
-
-        public void InsertGameObject(int type, int id, int depth, int seb, int frame, int x, int y, bool dark)
-            => InsertGameObject(type, id, depth, -1, seb, frame, x, y, dark, -1, 255);
-
-        public void InsertGameObject(int type, int id, int depth, int img, int seb, int frame, int x, int y, bool dark)
-            => InsertGameObject(type, id, depth, img, seb, frame, x, y, dark, -1, 255);
-
-        // ---- sorting ----
-
-        /// <summary>Sorts the used records of a list by depth, smallest first (equal depths in no fixed order).</summary>
+        /// <summary>Sorts the used records of a list by depth, smallest first; records of equal depth may change places.</summary>
         public void zsort(int zlist)
         {
             int n = gameObjectSize_[zlist];
@@ -145,6 +154,7 @@ namespace game
             }
         }
 
+        /// <summary>Sorts a[i..j] by depth: split at a pivot that is never the smallest depth, sort the lower part, go on with the upper.</summary>
         public static void quickSort(int[][] a, int i, int j)
         {
             if (i == j)
@@ -168,7 +178,7 @@ namespace game
             }
         }
 
-        /// <summary>The index of the larger of a[i] and the first later record of another depth; -1 when all are equal.</summary>
+        /// <summary>The index of the larger depth of a[i] and the first later record whose depth differs; -1 when all of i..j are equal.</summary>
         public static int pivot(int[][] a, int i, int j)
         {
             int d = a[i][GOBJP_DEPTH];
@@ -183,10 +193,11 @@ namespace game
             return -1;
         }
 
-        /// <summary>Moves the records below x before those at or above it; the first index of the upper part.</summary>
+        /// <summary>Moves the records of depth below x before those of depth x or more; returns the first index of the second part.</summary>
         public static int partition(int[][] a, int i, int j, int x)
         {
-            int l = i, r = j;
+            int l = i;
+            int r = j;
             while (l <= r)
             {
                 while (l <= j && a[l][GOBJP_DEPTH] < x)
@@ -208,28 +219,36 @@ namespace game
             return l;
         }
 
-        // ---- drawing ----
+        // ---- drawing ---------------------------------------------------------------------------
 
-        public void DrawZSortObjects(Graphics g, bool offscreen) => DrawZSortObjects(g, 0, GOBJTYPEBITS_ALL);
+        /// <summary>Draws list 0 with every type; the off-screen flag changes nothing.</summary>
+        public void DrawZSortObjects(Graphics g, bool offscreen)
+        {
+            DrawZSortObjects(g, 0, GOBJTYPEBITS_ALL);
+        }
 
-        public void DrawZSortObjects(Graphics g, int zlist) => DrawZSortObjects(g, zlist, GOBJTYPEBITS_ALL);
+        public void DrawZSortObjects(Graphics g, int zlist)
+        {
+            DrawZSortObjects(g, zlist, GOBJTYPEBITS_ALL);
+        }
 
         /// <summary>
-        /// Draws the used records of a list in order; the filtered types (0 to 8, 17 to 22) only when their bit
-        /// is set in <paramref name="typeBits"/>. The batcher gets each record's depth, so batched pieces keep
-        /// the painter's order.
+        /// Draws the used records of a list in list order, each at its depth in the mesh batcher so that
+        /// batched pictures keep the order; a filtered type is drawn only when its bit is in
+        /// <paramref name="typeBits"/>. Afterwards the batcher draws in front of every record again, so that
+        /// what the screen draws next (score bars, buttons) lies over the list.
         /// </summary>
         public void DrawZSortObjects(Graphics g, int zlist, int typeBits)
         {
-            int n = gameObjectSize_[zlist];
             int[][] list = gameObjects_[zlist];
+            int n = gameObjectSize_[zlist];
             venmar.graphics.MeshManager mesh = g.GetMeshManager();
             for (int i = 0; i < n; i++)
             {
                 int[] r = list[i];
-                int type = r[GOBJP_TYPE];
                 mesh.SetDepth(r[GOBJP_DEPTH], false);
-                if (Is_filteredType(type) && (typeBits & (1 << type)) == 0)
+                int type = r[GOBJP_TYPE];
+                if (IsFilteredGameObjectType(type) && (typeBits & (1 << type)) == 0)
                 {
                     continue;
                 }
@@ -238,116 +257,168 @@ namespace game
             mesh.SetDepthFront();
         }
 
-        private static bool Is_filteredType(int type) => (type >= 0 && type <= 8) || (type >= 17 && type <= 22);
-
-        private void DrawGameObject(Graphics g, int[] r)
+        /// <summary>One record of the depth list as its type draws it.</summary>
+        public void DrawGameObject(Graphics g, int[] r)
         {
-            int x = r[GOBJP_X], y = r[GOBJP_Y], img = r[GOBJP_IMG], seb = r[GOBJP_SEB], frame = r[GOBJP_FRAME];
+            int id = r[GOBJP_ID];
+            int img = r[GOBJP_IMG];
+            int seb = r[GOBJP_SEB];
+            int frame = r[GOBJP_FRAME];
+            int x = r[GOBJP_X];
+            int y = r[GOBJP_Y];
             switch (r[GOBJP_TYPE])
             {
-                case GOBJTYPE_MAPCHIP: SetSprite(g, resMapChip_, r); break;
-                case GOBJTYPE_MAPCHIPMAIN: SetSprite(g, resMapChipMain_, r); break;
-                case GOBJTYPE_MAPCHIPMAIN_SEB: DrawSetSeb(g, x, y, resMapChipMain_, seb, frame); break;
+                case GOBJTYPE_MAPCHIP:
+                    DrawObjectSeb(g, resMapChip_, x, y, seb, img, frame);
+                    break;
+                case GOBJTYPE_MAPCHIPMAIN:
+                    DrawObjectSeb(g, resMapChipMain_, x, y, seb, img, frame);
+                    break;
+                case GOBJTYPE_MAPCHIPMAIN_SEB:
+                    DrawSetSeb(g, x, y, resMapChipMain_, seb, frame);
+                    break;
                 case GOBJTYPE_MAPCHIPELSE:
                     if (seb == -1)
                     {
-                        SetImage(g, resMapChipElse_, img, x, y);
+                        DrawObjectImage(g, resMapChipElse_, x, y, img);
                     }
                     else
                     {
                         DrawSetSeb(g, x, y, resMapChipElse_, seb, frame);
                     }
                     break;
-                case GOBJTYPE_MAPCHIPWMAP: SetSprite(g, resMapChipWMap_, r); break;
-                case GOBJTYPE_MAPOBJECT: SetImage(g, resMapObject_, img, x, y); break;
+                case GOBJTYPE_MAPCHIPWMAP:
+                    DrawObjectSeb(g, resMapChipWMap_, x, y, seb, img, frame);
+                    break;
+                case GOBJTYPE_MAPOBJECT:
+                    DrawObjectImage(g, resMapObject_, x, y, img);
+                    break;
                 case GOBJTYPE_COM_SEB:
-                case GOBJTYPE_BALL: SetSprite(g, resCom_, r); break;
-                case GOBJTYPE_COM_EFFECT: SetSprite(g, resCommonEffect_, r); break;
-                case GOBJTYPE_ICON: SubForm.Draw_icon(g, x, y, r[GOBJP_ID], img, new[] { seb }); break;
+                case GOBJTYPE_BALL:
+                    DrawObjectSeb(g, resCom_, x, y, seb, img, frame);
+                    break;
+                case GOBJTYPE_COM_EFFECT:
+                    DrawObjectSeb(g, resCommonEffect_, x, y, seb, img, frame);
+                    break;
+                case GOBJTYPE_TENANT_USE:
+                    SchoolManager.GetInstance().GetTenant_fromUId(id)?.Draw_tenantUse(g, x, y);
+                    break;
+                case GOBJTYPE_ICON:
+                    SubForm.Draw_icon(g, x, y, id, img, new[] { seb });
+                    break;
                 case GOBJTYPE_WMCHARA:
-                    if (r[GOBJP_ID] >= 0 && r[GOBJP_ID] < worldMapData_.Length)
+                    if (id >= 0 && id < worldMapData_.Length)
                     {
-                        worldMapData_[r[GOBJP_ID]].Draw_standChara(g, x, y, frame);
+                        worldMapData_[id].Draw_standChara(g, x, y, frame);
                     }
                     break;
                 case GOBJTYPE_CLOUD_ALPHA:
-                    g.SetRenderMode(Graphics.OP_ADD, r[GOBJP_ID], 255 - r[GOBJP_ID]);
-                    SetSprite(g, resCommon2_, r);
-                    g.SetRenderMode(Graphics.OP_REPL, 255, 0);
-                    break;
-                case GOBJTYPE_TEAM_COATEVA: Team.Draw_coatEva_block(g, x, y, frame); break;
-                case GOBJTYPE_TEST_DRAWLINE:
-                    g.SetColor(frame);
-                    g.DrawLine(x, y, img, seb, 3);
-                    break;
-                case GOBJTYPE_TEST_POSITIONSTR: SubForm.Draw_icon(g, x - 21, y - 6, 11, frame, null); break;
-                case GOBJTYPE_BASKET_COM_IMG: SetImage(g, resBasketCom_, img, x, y); break;
-                case GOBJTYPE_BASKET_COM_SEB:
-                    if (DataDraw.SebOf(resBasketCom_, seb) == null)
+                    g.SetRenderMode(Graphics.OP_ADD, id, 255 - id);
+                    try
                     {
-                        SetImage(g, resBasketCom_, img, x, y);
+                        DrawObjectSeb(g, resCommon2_, x, y, seb, img, frame);
                     }
-                    else
-                    {
-                        SetSprite(g, resBasketCom_, r);
-                    }
-                    break;
-                case GOBJTYPE_BASKET_COM_SEB2: DrawSetSeb(g, x, y, resBasketCom_, seb, frame); break;
-                case GOBJTYPE_BASKET_MATCH_IMG: SetImage(g, resBasketMatch_, img, x, y); break;
-                case GOBJTYPE_BASKET_MATCH_SEB: SetSprite(g, resBasketMatch_, r); break;
-                case GOBJTYPE_BASKET_COATGROUND:
-                    if (seb == -1)
-                    {
-                        SetImage(g, resBasketCoatGround_, img, x, y);
-                    }
-                    else
-                    {
-                        SetSprite(g, resBasketCoatGround_, r);
-                    }
-                    break;
-                case GOBJTYPE_BASKET_HUMAN_FACE: SetSprite(g, resBasketPlayerFace_, r); break;
-                case GOBJTYPE_BASKET_HUMAN_HAND: SetSprite(g, resBasketPlayerHand_, r); break;
-                case GOBJTYPE_BASKET_HUMAN_SHOES: SetSprite(g, resBasketPlayerShoes_, r); break;
-                case GOBJTYPE_BASKET_HUMAN_BODY: SetSprite(g, resBasketPlayerBody_, r); break;
-                case GOBJTYPE_BASKET_HUMAN_ELSE:
-                    Get_drawListPlayer(r)?.Draw_else(g, x, y);
-                    break;
-                case GOBJTYPE_BASKET_HUMAN_NAME:
-                    if (r[GOBJP_ID] == 0)
-                    {
-                        Get_drawListPlayer(r)?.Draw_name(g, x, y);
-                    }
-                    break;
-                case GOBJTYPE_BASKET_GUEST_FACE: SetSprite(g, resBasketGuestFace_, r); break;
-                case GOBJTYPE_BASKET_GUEST_HAND: SetSprite(g, resBasketGuestHand_, r); break;
-                case GOBJTYPE_BASKET_GUEST_BOTTOMS: SetSprite(g, resBasketGuestBottoms_, r); break;
-                case GOBJTYPE_BASKET_GUEST_TOPS: SetSprite(g, resBasketGuestTops_, r); break;
-                case GOBJTYPE_BASEBALL:
-                    int alpha = r[GOBJP_ALPHA];
-                    if (alpha < 255)
-                    {
-                        g.SetRenderMode(Graphics.OP_REPL, alpha, 0);
-                    }
-                    if (seb == -1)
-                    {
-                        SetImage(g, resBaseball_, img, x, y);
-                    }
-                    else
-                    {
-                        SetSprite(g, resBaseball_, r);
-                    }
-                    if (alpha < 255)
+                    finally
                     {
                         g.SetRenderMode(Graphics.OP_REPL, 255, 0);
                     }
                     break;
-                case GOBJTYPE_TENANT_USE:
                 case GOBJTYPE_GOALBOARD:
+                    UserData.GetInstance().Draw_basketGoal(g, new[] { x, y, seb }, img);
+                    break;
+                case GOBJTYPE_TEAM_COATEVA:
+                    Team.Draw_coatEva_block(g, x, y, frame);
+                    break;
+                case GOBJTYPE_TEST_DRAWLINE:
+                    g.DrawLine(x, y, img, seb, 3, frame);
+                    break;
+                case GOBJTYPE_TEST_POSITIONSTR:
+                    SubForm.Draw_icon(g, x - 21, y - 6, 11, frame, null);
+                    break;
+                case GOBJTYPE_BASKET_COM_IMG:
+                    DrawObjectImage(g, resBasketCom_, x, y, img);
+                    break;
+                case GOBJTYPE_BASKET_COM_SEB:
+                    if (SebOf(resBasketCom_, seb) == null)
+                    {
+                        DrawObjectImage(g, resBasketCom_, x, y, img);
+                    }
+                    else
+                    {
+                        DrawObjectSeb(g, resBasketCom_, x, y, seb, img, frame);
+                    }
+                    break;
+                case GOBJTYPE_BASKET_COM_SEB2:
+                    DrawSetSeb(g, x, y, resBasketCom_, seb, frame);
+                    break;
+                case GOBJTYPE_BASKET_MATCH_IMG:
+                    DrawObjectImage(g, resBasketMatch_, x, y, img);
+                    break;
+                case GOBJTYPE_BASKET_MATCH_SEB:
+                    DrawObjectSeb(g, resBasketMatch_, x, y, seb, img, frame);
+                    break;
+                case GOBJTYPE_BASKET_COATGROUND:
+                    if (seb == -1)
+                    {
+                        DrawObjectImage(g, resBasketCoatGround_, x, y, img);
+                    }
+                    else
+                    {
+                        DrawObjectSeb(g, resBasketCoatGround_, x, y, seb, img, frame);
+                    }
+                    break;
+                case GOBJTYPE_BASKET_HUMAN_FACE:
+                    DrawObjectSeb(g, resBasketPlayerFace_, x, y, seb, img, frame);
+                    break;
+                case GOBJTYPE_BASKET_HUMAN_HAND:
+                    DrawObjectSeb(g, resBasketPlayerHand_, x, y, seb, img, frame);
+                    break;
+                case GOBJTYPE_BASKET_HUMAN_SHOES:
+                    DrawObjectSeb(g, resBasketPlayerShoes_, x, y, seb, img, frame);
+                    break;
+                case GOBJTYPE_BASKET_HUMAN_BODY:
+                    DrawObjectSeb(g, resBasketPlayerBody_, x, y, seb, img, frame);
+                    break;
+                case GOBJTYPE_BASKET_HUMAN_ELSE:
+                    if (id != 0)
+                    {
+                        SchoolManager.GetInstance().Get_player(frame)?.Draw_else(g, x, y);
+                    }
+                    else
+                    {
+                        MatchPlayer(img, seb)?.Draw_else(g, x, y);
+                    }
+                    break;
+                case GOBJTYPE_BASKET_HUMAN_NAME:
+                    if (id == 0)
+                    {
+                        MatchPlayer(img, seb)?.Draw_name(g, x, y);
+                    }
+                    break;
+                case GOBJTYPE_BASKET_GUEST_FACE:
+                    DrawObjectSeb(g, resBasketGuestFace_, x, y, seb, img, frame);
+                    break;
+                case GOBJTYPE_BASKET_GUEST_HAND:
+                    DrawObjectSeb(g, resBasketGuestHand_, x, y, seb, img, frame);
+                    break;
+                case GOBJTYPE_BASKET_GUEST_BOTTOMS:
+                    DrawObjectSeb(g, resBasketGuestBottoms_, x, y, seb, img, frame);
+                    break;
+                case GOBJTYPE_BASKET_GUEST_TOPS:
+                    DrawObjectSeb(g, resBasketGuestTops_, x, y, seb, img, frame);
+                    break;
+                case GOBJTYPE_BASEBALL:
+                    DrawBallGamePiece(g, r);
+                    break;
                 case GOBJTYPE_MAPCHIPMAIN_ROADEDGE:
+                    MapMain.Draw_roadEdge(g, x, y, img, MapChipAt(frame, seb));
+                    break;
                 case GOBJTYPE_TENANT:
+                    SchoolManager.GetInstance().GetTenant_fromUId(id)?.Draw_dynamicRender(g);
+                    break;
                 case GOBJTYPE_TENANT_FUKIDASHI:
-                    // Missing: these pieces are drawn by the grounds' facilities, goals and roads, not built yet.
-                    throw new NotImplementedException("the grounds' drawing of list type " + r[GOBJP_TYPE] + " is not built yet");
+                    SchoolManager.GetInstance().GetTenant_fromUId(id)?.Draw_fukidashi(g, x, y, img);
+                    break;
                 case GOBJTYPE_BASKET_TEST_RECT:
                     g.SetColor(img);
                     g.FillRect(x - 1, y - 1, 3, 3);
@@ -359,37 +430,83 @@ namespace game
             }
         }
 
-        // The character of an extras or name record: a grounds character by its id, or a match player by team and slot.
-        private Player? Get_drawListPlayer(int[] r)
+        // A piece of the ball-game set, see-through below full opacity.
+        private void DrawBallGamePiece(Graphics g, int[] r)
         {
-            if (r[GOBJP_ID] != 0)
+            int alpha = r[GOBJP_ALPHA];
+            if (alpha < 255)
             {
-                return SchoolManager.GetInstance().Get_player(r[GOBJP_FRAME]);
+                g.SetRenderMode(Graphics.OP_REPL, Math.Max(0, alpha), 0);
             }
-            Team?[]? teams = UserData.GetInstance().teams_;
-            int t = r[GOBJP_IMG], slot = r[GOBJP_SEB];
-            if (teams == null || t < 0 || t >= teams.Length || teams[t] == null)
+            try
             {
-                return null;
+                if (r[GOBJP_SEB] == -1)
+                {
+                    DrawObjectImage(g, resBaseball_, r[GOBJP_X], r[GOBJP_Y], r[GOBJP_IMG]);
+                }
+                else
+                {
+                    DrawObjectSeb(g, resBaseball_, r[GOBJP_X], r[GOBJP_Y], r[GOBJP_SEB], r[GOBJP_IMG], r[GOBJP_FRAME]);
+                }
             }
-            Player?[] players = teams[t]!.players_;
-            return slot >= 0 && slot < players.Length ? players[slot] : null;
+            finally
+            {
+                if (alpha < 255)
+                {
+                    g.SetRenderMode(Graphics.OP_REPL, 255, 0);
+                }
+            }
         }
 
-        // Sheet seb of the set over its picture img, at the record's frame.
-        private void SetSprite(Graphics g, ResourceManager? set, int[] r)
+        // Sprite seb of a set at a frame, every piece cut from picture img of the set (from the pictures its
+        // pieces name when img is -1); nothing when the set or the sprite is missing.
+        private void DrawObjectSeb(Graphics g, ResourceManager? set, int x, int y, int seb, int img, int frame)
         {
-            Image? image = set != null && r[GOBJP_IMG] >= 0 && r[GOBJP_IMG] < set.img.Length ? set.img[r[GOBJP_IMG]] : null;
-            DrawSeb(g, r[GOBJP_X], r[GOBJP_Y], DataDraw.SebOf(set, r[GOBJP_SEB]), image, r[GOBJP_FRAME]);
+            Seb? s = SebOf(set, seb);
+            if (s == null)
+            {
+                return;
+            }
+            if (img < 0)
+            {
+                DrawSebFrame(g, x, y, s, set!.img, frame);
+            }
+            else
+            {
+                DrawSeb(g, x, y, s, set!.GetImage(img), frame);
+            }
         }
 
-        private static void SetImage(Graphics g, ResourceManager? set, int img, int x, int y)
+        private static void DrawObjectImage(Graphics g, ResourceManager? set, int x, int y, int img)
         {
-            Image? image = set != null && img >= 0 && img < set.img.Length ? set.img[img] : null;
+            Image? image = set?.GetImage(img);
             if (image != null)
             {
                 g.DrawImage(image, x, y);
             }
+        }
+
+        // Player seb of match team index team; none when either is missing.
+        private static Player? MatchPlayer(int team, int seb)
+        {
+            Team?[] teams = UserData.GetInstance().teams_;
+            if (team < 0 || team >= teams.Length || teams[team] == null)
+            {
+                return null;
+            }
+            Player?[] players = teams[team]!.players_;
+            return seb >= 0 && seb < players.Length ? players[seb] : null;
+        }
+
+        // The grounds tile at a row and column; none off the map.
+        private MapchipMain? MapChipAt(int row, int column)
+        {
+            MapchipMain?[][]? map = mapchipMain_;
+            if (map == null || row < 0 || row >= map.Length || column < 0 || column >= map[row].Length)
+            {
+                return null;
+            }
+            return map[row][column];
         }
     }
 }

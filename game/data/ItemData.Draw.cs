@@ -70,7 +70,7 @@ namespace game
                     string name = MyFormBase.LT(category.name_);
                     int w = ICON_W + GAP + SubForm.Get_strLen(g, name, USEMSG_FONT);
                     int x = USEMSG_CX - w / 2;
-                    SubForm.Draw_icon(g, x, oy, SubForm.ICON_CATEGORY, category.icon_, null);
+                    SubForm.Draw_icon(g, x, oy, SubForm.ICON_CATEGORY, category.id_, null);
                     SubForm.DrawString2_colorAndFontSize(g, name, x + ICON_W + GAP, oy, color, USEMSG_FONT, ANCHOR_LEFT_TOP);
                     SubForm.DrawString2_colorAndFontSize(g, MyFormBase.LT("にカテゴリー変更しました!"),
                         USEMSG_CX, oy + USEMSG_LINE, color, USEMSG_FONT, ANCHOR_CENTER_TOP);

@@ -9,9 +9,8 @@ namespace game
         // The area's ring centre; set by the area.
         public Vector3D? ringPos_;
 
-        // Missing: the area's id, its ring facing and its balls.
-        public int Get_id() => throw new NotImplementedException("practice areas: not built yet");
 
+        // Missing: the area's ring facing and its balls.
         public int Get_ringDirect() => throw new NotImplementedException("practice areas: not built yet");
 
         public Ball? Get_ball(Player player) => throw new NotImplementedException("practice areas: not built yet");

@@ -7,8 +7,5 @@ namespace game
     {
         // The area's board centre; set by the area.
         public Vector3D? gameBoardPos_;
-
-        // The area's values; a practice basket writes 5 into entry 10.
-        public int[] paramI_ = new int[12];
     }
 }

@@ -16,11 +16,5 @@ namespace game
         {
             throw new NotImplementedException("the practice grounds are not built yet");
         }
-
-        // Missing: the practice effect value of a facility.
-        public int Get_practiceEffValue(int amountLv)
-        {
-            throw new NotImplementedException("the practice effects are not built yet");
-        }
     }
 }

@@ -17,7 +17,7 @@ namespace game
         public const int RESBASKETCOM_IMG_THROWIN = 47;
         public const int RESBASKETCOM_IMG_END_FIRSTHALF = 48;
         public const int RESBASKETCOM_IMG_END_MATCH = 49;
-        public const int RESBASKETCOM_IMG_CAMERA_CAPTION = 78;
+        public const int RESBASKETCOM_IMG_CAMERA_CAPTION = 241;
         public const int RESBASKETCOM_IMG_COATIN = 81;
         public const int RESBASKETCOM_IMG_OVERTIME = 98;
         public const int RESBASKETCOM_CAMERA_BUTTON = 73;

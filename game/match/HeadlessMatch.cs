@@ -188,7 +188,7 @@ namespace game
             {
                 gm.Set_battleTeamDataId(home, away, GameManager.GAME_HOME);
                 StadiumData stadium = app.stadiumData_[Math.Clamp(app.teamData_[home].stadiumDataId_, 0, app.stadiumData_.Length - 1)];
-                app.effect_.RemoveAllElements();
+                app.effect_.Clear();
                 Map.CreateMap(stadium.id_, stadium.fileName_, readEntry_);
                 gm.Init_match();
                 gm.Start_match();

@@ -110,7 +110,7 @@ namespace game
         {
             if (source == null)
             {
-                throw new CourtMapException(name, 0, "the court file is missing from the data archive");
+                throw new CourtMapException(name, 0, "the court file is missing from the map archive");
             }
             string text;
             try

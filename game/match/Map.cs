@@ -18,7 +18,7 @@ namespace game
         public const int STEP_W = 60;
         public const int STEP_H = 30;
 
-        /// <summary>Where a court file lives in the data archive: the stadium's file name plus this.</summary>
+        /// <summary>Where a court file lives in the map archive: the stadium's file name plus this.</summary>
         public const string COURT_FILE_EXTENSION = ".gmap";
 
         // ---- the field grid (the court file's chip layer) ----
@@ -105,7 +105,7 @@ namespace game
         // ---- building the court ----
 
         /// <summary>
-        /// Builds the court of a match from the data archive: a new map in <c>AppData.map_</c>, the goals, the
+        /// Builds the court of a match from the map archive (record 2 of the resource store): a new map in <c>AppData.map_</c>, the goals, the
         /// court file of <paramref name="fileName"/> (".gmap" added), its screen layout and the match's court
         /// floor. A missing, unreadable or damaged court file throws <see cref="CourtMapException"/>; the
         /// match start must stop on it.
@@ -116,10 +116,10 @@ namespace game
             JarInflater? jar = null;
             try
             {
-                byte[]? data = store.ReadRecord(AppData.RSRES_XLS);
+                byte[]? data = store.ReadRecord(AppData.RSRES_MAP);
                 if (data == null || data.Length == 0)
                 {
-                    throw new CourtMapException(fileName + COURT_FILE_EXTENSION, 0, "the data archive is missing");
+                    throw new CourtMapException(fileName + COURT_FILE_EXTENSION, 0, "the map archive is missing");
                 }
                 jar = new JarInflater(data);
                 JarInflater archive = jar;

@@ -285,7 +285,7 @@ namespace game
                 n++;
                 if (Config.DEBUG_CMD && n % 100 == 99)
                 {
-                    AppData.AddDebugLog("Script: " + (n + 1).ToString(CultureInfo.InvariantCulture) + " commands in one step");
+                    AppData.GetInstance().AddDebugLog("Script: " + (n + 1).ToString(CultureInfo.InvariantCulture) + " commands in one step");
                 }
                 if (n > SCRIPT_STEP_MAX)
                 {

@@ -45,7 +45,7 @@ namespace game
             bool debug = Config.DEBUG_CMD || Config.PTW;
             if (debug)
             {
-                AppData.AddDebugLog("Player.Move start");
+                AppData.GetInstance().AddDebugLog("Player.Move start");
             }
             int sector = Get_moveSector(pos_, go_pos, dist);
             if (ChMoveDirect(sector, act_id))
@@ -103,7 +103,7 @@ namespace game
             v_.z_ = s * (go_pos.z_ - pos_.z_) / dist;
             if (debug)
             {
-                AppData.AddDebugLog("Player.Move end");
+                AppData.GetInstance().AddDebugLog("Player.Move end");
             }
         }
 

@@ -261,7 +261,7 @@ namespace game
             Ball? matchBall = UserData.isBasketForm_ ? UserData.GetInstance().ball_ : null;
             if (matchBall != null && matchBall.pass_mode_ == Ball.PASSMODE_ALLYOOP)
             {
-                AppData.AddDebugLog("dunk " + count + " ball " + matchBall.pos_.x_ + ", " + matchBall.pos_.y_ + ", " + matchBall.pos_.z_
+                AppData.GetInstance().AddDebugLog("dunk " + count + " ball " + matchBall.pos_.x_ + ", " + matchBall.pos_.y_ + ", " + matchBall.pos_.z_
                     + " v " + matchBall.v_.x_ + ", " + matchBall.v_.y_ + ", " + matchBall.v_.z_ + " a " + matchBall.a_.y_);
             }
             Change_anime(ANIMEID_BASKET_SHOOT_DUNK);

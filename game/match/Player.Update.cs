@@ -21,7 +21,7 @@ namespace game
             bool debug = Config.DEBUG_CMD || Config.PTW;
             if (debug)
             {
-                AppData.AddDebugLog("Player.Update start " + teamId_.ToString(CultureInfo.InvariantCulture) + "/" + pId_.ToString(CultureInfo.InvariantCulture));
+                AppData.GetInstance().AddDebugLog("Player.Update start " + teamId_.ToString(CultureInfo.InvariantCulture) + "/" + pId_.ToString(CultureInfo.InvariantCulture));
             }
             frame_ = Wrap(frame_);
             sebCnt_ = Wrap(sebCnt_);
@@ -104,7 +104,7 @@ namespace game
 
             if (debug)
             {
-                AppData.AddDebugLog("Player.Update end " + teamId_.ToString(CultureInfo.InvariantCulture) + "/" + pId_.ToString(CultureInfo.InvariantCulture));
+                AppData.GetInstance().AddDebugLog("Player.Update end " + teamId_.ToString(CultureInfo.InvariantCulture) + "/" + pId_.ToString(CultureInfo.InvariantCulture));
             }
             return false;
         }

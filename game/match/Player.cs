@@ -644,6 +644,9 @@ namespace game
         /// <summary>The grounds id.</summary>
         public int Get_schoolParamId() => schoolParamI_[SCHOOLPARAMI_ID];
 
+        /// <summary>The display id on the grounds (PARAMI_SCHOOLID), the key the records keep for characters.</summary>
+        public int Get_schoolId() => paramI_[PARAMI_SCHOOLID];
+
         /// <summary>The drawing faces direct for time steps.</summary>
         public void Set_drawDirect(int direct, int time)
         {

@@ -1,6 +1,7 @@
 namespace game
 {
-    // What the camera and the match display need of the match screen before it is built.
+    // What the camera, the match display and the facility drawing (its demolition dust is culled to the
+    // view) need of the match screen before it is built.
     public partial class BasketForm
     {
         public const int STATE_MAIN = 0;
@@ -9,7 +10,8 @@ namespace game
         // The match screen's state; set by the screen.
         public int state_;
 
-        // The match screen's game area below its top band.
+        // The match screen's view's left edge, and its game area below its top band.
+        public static int VIEW_X;
         public static int GAME_VIEW_W = 240;
         public static int GAME_VIEW_H = 280 - 21;
     }

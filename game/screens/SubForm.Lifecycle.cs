@@ -198,6 +198,11 @@ namespace game
             {
                 return;
             }
+            if (connThread_ != null)
+            {
+                Draw_connect(g, LT(CONNECT_TEXT), loopCounter_);
+                return;
+            }
             Draw_type(g);
         }
 

@@ -1,8 +1,317 @@
+using System;
+using venmar.ui;
+using venmar.util;
+
 namespace game
 {
-    // The sub-screens' meters and parameter displays: animated meter rows, parameter labels and the
-    // assist points.
+    // The sub-screens' meters and parameter displays: the shared table of animated meter rows (a gauge
+    // filling and spilling over into the next rank, or stopping at its full value), the experience bars,
+    // the gained-value labels with their sign, the parameter arrows, the assist points and the level,
+    // maximum and physical-strength captions.
     public partial class SubForm
     {
+        // ---- the meter rows ---------------------------------------------------------------------
+
+        public const int MP_TIME = 0;
+        public const int MP_VALUE = 1;
+        public const int MP_VALUEMAX = 2;
+        public const int MP_RANK = 3;
+        public const int MP_RANKMAX = 4;
+        public const int MP_RANKUP = 5;
+        public const int MP_ADD = 6;
+        public const int MP_END_VALUE = 7;
+        public const int MP_END_RANK = 8;
+        public const int MP_DISP_ADD = 9;
+        public const int MP_END = 10;
+        public const int METER_LINES = 10;
+
+        /// <summary>Ten meter rows, one per gauge line of a screen; shared by every screen, which fills the lines it uses.</summary>
+        public static readonly int[][] meterParam = MakeMeterParam();
+
+        private static int[][] MakeMeterParam()
+        {
+            int[][] rows = new int[METER_LINES][];
+            for (int i = 0; i < METER_LINES; i++)
+            {
+                rows[i] = new int[MP_END];
+            }
+            return rows;
+        }
+
+        /// <summary>Meter row <paramref name="line"/> itself (not a copy).</summary>
+        public static int[] Get_meterParam(int line) => meterParam[line];
+
+        /// <summary>
+        /// A gauge that ranks up: the value after the gain, lowered by the full value and one rank higher when
+        /// the gain fills the gauge below the highest rank (one rank-up at most).
+        /// </summary>
+        public static void Set_meterParam_rank(int line, int TIME, int value, int valueMax, int rank, int rankMax, int add)
+        {
+            int[] m = meterParam[line];
+            m[MP_TIME] = TIME;
+            m[MP_VALUE] = value;
+            m[MP_VALUEMAX] = valueMax;
+            m[MP_RANK] = rank;
+            m[MP_RANKMAX] = rankMax;
+            m[MP_RANKUP] = 1;
+            m[MP_ADD] = add;
+            m[MP_END_VALUE] = value + add;
+            m[MP_END_RANK] = rank;
+            if (value + add >= valueMax && rank < rankMax)
+            {
+                m[MP_END_VALUE] -= valueMax;
+                m[MP_END_RANK]++;
+            }
+        }
+
+        /// <summary>A gauge that stops at its full value; the rank columns are left as they are.</summary>
+        public static void Set_meterParam_baseValue(int line, int cntAnimeTime, int value, int valueMax, int add)
+        {
+            int[] m = meterParam[line];
+            m[MP_TIME] = cntAnimeTime;
+            m[MP_VALUE] = value;
+            m[MP_VALUEMAX] = valueMax;
+            m[MP_RANKUP] = 0;
+            m[MP_ADD] = add;
+            m[MP_END_VALUE] = Math.Min(value + add, valueMax);
+        }
+
+        /// <summary>The gain still to show: the value after the gain less <paramref name="nowValue"/> (<paramref name="faId"/> is not used).</summary>
+        public static void Set_meterParam_dispAdd(int line, int faId, int nowValue)
+        {
+            int[] m = meterParam[line];
+            m[MP_DISP_ADD] = m[MP_VALUE] + m[MP_ADD] - nowValue;
+            if (MyConfig.DEBUG)
+            {
+                Log.Info("■SubForm.Set_meterParam_dispAdd: now " + nowValue + " after " + (m[MP_VALUE] + m[MP_ADD]) + " value " + m[MP_VALUE] + " add " + m[MP_ADD]);
+            }
+        }
+
+        /// <summary>Shows the gauge full.</summary>
+        public static void Set_meterParam_max(int line)
+        {
+            int[] m = meterParam[line];
+            m[MP_VALUE] = m[MP_VALUEMAX];
+        }
+
+        /// <summary>
+        /// One step of a gauge's animation at frame <paramref name="frame"/> (1 to MP_TIME): the part of the gain
+        /// that falls on that frame of a linear fill (the parts add up to the gain exactly); a gauge that ranks
+        /// up drops by its full value and rises a rank when it fills below the highest rank, the other kind
+        /// stops at its full value. A time of 0 or less shows the whole gain at frame 1.
+        /// </summary>
+        public static void Update_meterParam(int line, int frame)
+        {
+            int[] m = meterParam[line];
+            int time = m[MP_TIME], add = m[MP_ADD];
+            int part;
+            if (time <= 0)
+            {
+                part = frame == 1 ? add : 0;
+            }
+            else if (frame < 1 || frame > time)
+            {
+                part = 0;
+            }
+            else
+            {
+                part = (int)((long)add * frame / time - (long)add * (frame - 1) / time);
+            }
+            m[MP_VALUE] += part;
+            if (m[MP_RANKUP] == 1)
+            {
+                if (m[MP_VALUEMAX] > 0 && m[MP_VALUE] >= m[MP_VALUEMAX] && m[MP_RANK] < m[MP_RANKMAX])
+                {
+                    m[MP_VALUE] -= m[MP_VALUEMAX];
+                    m[MP_RANK]++;
+                }
+            }
+            else if (m[MP_VALUE] > m[MP_VALUEMAX])
+            {
+                m[MP_VALUE] = m[MP_VALUEMAX];
+            }
+        }
+
+        // ---- experience bars --------------------------------------------------------------------
+
+        public const int RESCOM_IMG_EXP_METER = 192;
+        public const int EXP_METER_FILL = 35;
+        public const int RESCOM_SEB_HEAD_BAR = 11, RESCOM_IMG_HEAD_BAR = 244;
+        public const int RESCOM_SEB_LVUP = 53;
+        public const int HEAD_BAR_LENGTH = 25;
+        private static readonly int HEAD_BAR_COLOR = Graphics.GetColorOfRGB(2, 248, 56);
+
+        /// <summary>An experience bar: its frame and a fill up to 35 pixels (full at the highest level).</summary>
+        public static void Draw_expMeter(Graphics g, int ox, int oy, int exp, int expMax, bool isMaxLv)
+        {
+            ResourceManager? com = Hub.resCom_;
+            DrawImgPiece(g, ox, oy, com, RESCOM_IMG_EXP_METER, 0, 0, 38, 7);
+            int w = isMaxLv ? EXP_METER_FILL : GameUtil.RateConvert(exp, 0, expMax, 0, EXP_METER_FILL, true);
+            DrawImgPiece(g, ox + 1, oy + 1, com, RESCOM_IMG_EXP_METER, 1, 7, w, 4);
+        }
+
+        /// <summary>The bar over a player's head with the animated experience, and the blinking level-up mark while it is set.</summary>
+        public void Draw_expMeter(Graphics g, PlayerData p_data, int px, int py)
+        {
+            ResourceManager? com = Hub.resCom_;
+            DrawSebImg(g, px, py - 19, com, RESCOM_SEB_HEAD_BAR, RESCOM_IMG_HEAD_BAR, 2);
+            int len = p_data.lv_ == PlayerData.LV_MAX ? HEAD_BAR_LENGTH
+                : GameUtil.RateConvert(p_data.temp_exp, 0, PlayerData.Get_nextLvUpExp(p_data.temp_lv), 0, HEAD_BAR_LENGTH, true);
+            Fill(g, px - 12, py - 30, len, 2, HEAD_BAR_COLOR);
+            if (p_data.temp_lvUp)
+            {
+                DrawSebOwn(g, px, py - 31, com, RESCOM_SEB_LVUP, Mod(frame_ - p_data.temp_anime, 20) / 10);
+            }
+        }
+
+        // ---- gained values ----------------------------------------------------------------------
+
+        /// <summary>The plus and the minus sign of the gained values: a frame of a number sprite cut from a number picture.</summary>
+        public const int NUMSEB_PLUS = 4, NUMIMG_PLUS = 7;
+        public const int NUMSEB_MINUS = 11, NUMIMG_MINUS = 13;
+        /// <summary>The number sprite of negative values.</summary>
+        public const int NUMSEB_NEGATIVE = 11;
+
+        /// <summary>
+        /// A signed gained value: the sign, then |cnt| in number sprite <paramref name="seb"/> (sprite 11 when
+        /// negative), 8 × digits + 10 pixels in all, anchored at dx (bit 2 centre, bit 4 right).
+        /// </summary>
+        public static void Draw_upParam(Graphics g, int seb, int dx, int dy, int cnt, int anchor)
+        {
+            int k = AppData.GetFig(cnt);
+            int w = 8 * k + 10;
+            int x = dx;
+            if ((anchor & Graphics.ANCHOR_RIGHT) != 0)
+            {
+                x -= w;
+            }
+            else if ((anchor & Graphics.ANCHOR_CENTER) != 0)
+            {
+                x -= w / 2;
+            }
+            Draw_sign(g, x, dy, cnt);
+            Hub.DrawNumImage(g, cnt < 0 ? NUMSEB_NEGATIVE : seb, Math.Abs((long)cnt), x + 10, dy);
+        }
+
+        private static void Draw_sign(Graphics g, int x, int y, int value)
+        {
+            ResourceManager? num = Hub.resCommonNumber_;
+            if (value >= 0)
+            {
+                DrawSebImg(g, x, y, num, NUMSEB_PLUS, NUMIMG_PLUS, AppData.NUMF_PLUS);
+            }
+            else
+            {
+                DrawSebImg(g, x, y, num, NUMSEB_MINUS, NUMIMG_MINUS, AppData.NUMF_MINUS);
+            }
+        }
+
+        /// <summary>The experience, shown after the six stats with the "EXP" label in place of an icon.</summary>
+        public const int PARAM_EXP = 6;
+        /// <summary>The "EXP" label's width; its sprite (the screen effects' one) stands to the left of its point.</summary>
+        private const int EXP_LABEL_W = 15;
+
+        /// <summary>A parameter's icon, the sign and |value| right-aligned after it; the whole anchored at dx.</summary>
+        public static void Draw_playerStatus_upParam(Graphics g, int dx, int dy, int seb, int value, int paramId, int anchor)
+        {
+            int k = AppData.GetFig(value);
+            int b = paramId == PARAM_EXP ? 19 : 17;
+            int a = b + 8 * k + 10;
+            int x = dx;
+            if ((anchor & Graphics.ANCHOR_CENTER) != 0)
+            {
+                x -= a / 2;
+            }
+            if ((anchor & Graphics.ANCHOR_RIGHT) != 0)
+            {
+                x -= a;
+            }
+            if (paramId == PARAM_EXP)
+            {
+                DrawSebImg(g, x + 1 + EXP_LABEL_W, dy + 3, Hub.resCom_, AppData.RESCOM_SEB_EXP_LABEL, AppData.RESCOM_IMG_EXP_LABEL, 0);
+            }
+            else
+            {
+                Draw_icon(g, x, dy - 2, ICON_PLAYER_STATUS, paramId, NO_VALUES);
+            }
+            Draw_sign(g, x + b, dy, value);
+            Hub.DrawNumImage(g, value < 0 ? NUMSEB_NEGATIVE : seb, Math.Abs((long)value), x + a, dy, 0, Graphics.ANCHOR_RIGHT);
+        }
+
+        public const int RESCOM_SEB_UP_ARROW = 35, RESCOM_IMG_UP_ARROW = 218;
+        private static readonly int UP_ARROW_PLATE = Graphics.GetColorOfRGB(37, 39, 71);
+        private static readonly int UP_ARROW_BAND = Graphics.GetColorOfRGB(59, 65, 126);
+
+        /// <summary>A dark plate 33 x 16 with 0 to n arrows on it.</summary>
+        public static void Draw_paramUpArrow(Graphics g, int ox, int oy, int arrowNum)
+        {
+            Fill(g, ox, oy, 33, 16, UP_ARROW_PLATE);
+            Fill(g, ox, oy + 3, 33, 10, UP_ARROW_BAND);
+            if (arrowNum >= 1)
+            {
+                DrawSebImg(g, ox, oy, Hub.resCom_, RESCOM_SEB_UP_ARROW, RESCOM_IMG_UP_ARROW, arrowNum - 1);
+            }
+        }
+
+        // ---- the assist points and the captions -------------------------------------------------
+
+        public const int RESBASKETCOM_IMG_ASSIST = 157, RESBASKETCOM_IMG_ASSIST_BIG = 175;
+        public const int NUMSEB_WINDOW = 7;
+
+        /// <summary>The club's assist points on their plate (the bigger plate when <paramref name="isBig"/>).</summary>
+        public static void Draw_assistValue(Graphics g, int ox, int oy, bool isBig)
+        {
+            DrawImgWhole(g, ox, oy, Hub.resBasketCom_, isBig ? RESBASKETCOM_IMG_ASSIST_BIG : RESBASKETCOM_IMG_ASSIST);
+            int value = UserData.GetInstance().Get_fanParam(UserData.FANPARAMID_ASSIST);
+            Hub.DrawNumImage(g, NUMSEB_WINDOW, Math.Max(0, value), ox + 23 + (isBig ? 1 : 0), oy + 2, 0, Graphics.ANCHOR_CENTER);
+        }
+
+        public const int RESCOM_IMG_WND_LV = 126, RESCOM_IMG_WND_MAX = 119;
+        public const int RESCOM_SEB_PHYSTR = 48, RESCOM_IMG_PHYSTR = 122;
+
+        /// <summary>The level caption (at half size in Simplified Chinese).</summary>
+        public static void Draw_wndLv(Graphics g, int ox, int oy) => Draw_caption(g, ox, oy, RESCOM_IMG_WND_LV);
+
+        /// <summary>The maximum caption (at half size in Simplified Chinese).</summary>
+        public static void Draw_wndMax(Graphics g, int ox, int oy) => Draw_caption(g, ox, oy, RESCOM_IMG_WND_MAX);
+
+        private static void Draw_caption(Graphics g, int ox, int oy, int img)
+        {
+            ResourceManager? com = Hub.resCom_;
+            if (Zh_CN())
+            {
+                Hub.DrawImage_halfSize(g, ox, oy, ImgOf(com, img));
+            }
+            else
+            {
+                DrawImgWhole(g, ox, oy, com, img);
+            }
+        }
+
+        /// <summary>The physical-strength caption, frame <paramref name="sebF"/>, anchored at ox (at half size in Korean and Chinese).</summary>
+        public static void Draw_wndPhyStr(Graphics g, int ox, int oy, int sebF, int anchor)
+        {
+            AppData hub = Hub;
+            ResourceManager? com = hub.resCom_;
+            Seb? seb = SebOf(com, RESCOM_SEB_PHYSTR);
+            if (Korea() || Zh() || Zh_CN())
+            {
+                int w = AppData.GetSebWidth(seb, sebF), h = AppData.GetSebHeight(seb, sebF);
+                int x = ox;
+                if ((anchor & Graphics.ANCHOR_CENTER) != 0)
+                {
+                    x -= w / 4;
+                }
+                else if ((anchor & Graphics.ANCHOR_RIGHT) != 0)
+                {
+                    x -= w / 2;
+                }
+                hub.DrawSebScale(g, x, oy + 4, seb, sebF, w / 2, h / 2);
+            }
+            else
+            {
+                hub.DrawSeb(g, ox, oy + 4, seb, ImgOf(com, RESCOM_IMG_PHYSTR), sebF, anchor);
+            }
+        }
     }
 }

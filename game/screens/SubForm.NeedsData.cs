@@ -6,9 +6,6 @@ namespace game
     // Placeholder: the sub-screens are not built yet; only what the data records call exists.
     public partial class SubForm
     {
-        public const int ICON_PARAM = 6;
-        public const int ICON_CATEGORY = 39;
-
         // Missing: the shop's list of items on sale (buy 1) or owned items it buys (buy 0).
         public static void Set_shoppingList(int buy, Vector<ItemData> list)
         {

@@ -19,11 +19,5 @@ namespace game
         {
             throw new NotImplementedException("the new mark is not built yet");
         }
-
-        // Missing: marked-up text at a colour and font size.
-        public static void DrawString2_colorAndFontSize(Graphics g, string str, int ox, int oy, int color, int fontSize, int anchor)
-        {
-            throw new NotImplementedException("the sub-screen text kit is not built yet");
-        }
     }
 }

@@ -24,11 +24,5 @@ namespace game
         {
             throw new NotImplementedException("the world map is not built yet");
         }
-
-        // Missing: the assist points shown over a dialog opened from the match's direct actions.
-        public void Draw_assistValue(Graphics g, int x, int y, bool aura)
-        {
-            throw new NotImplementedException("the meters of the sub-screens are not built yet");
-        }
     }
 }

@@ -1,9 +1,116 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using venmar.ui;
+using venmar.util;
+
 namespace game
 {
-    // The sub-screens' text kit: texts laid out in a box, texts shrunk into a width, numbers and money
-    // in the window colours. The smallest pieces (a text at a colour and size, outlined or shadowed,
-    // its width, the size that fits) are in SubForm.TextKit.cs.
+    // The sub-screens' text kit beyond the smallest pieces (SubForm.TextKit.cs): marked-up text at a colour
+    // and a size, the shadowed forms that keep a one-coloured shadow under coloured words, the width and
+    // the fitting size of a text with inline pictures, and the point and level captions.
     public partial class SubForm
     {
+        /// <summary>An inline picture tag of the text markup.</summary>
+        private static readonly Regex PIC_TAG = new Regex("<pic=[^\\<]*\\>", RegexOptions.CultureInvariant);
+
+        /// <summary>Marked-up text in <paramref name="color"/> at <paramref name="fontSize"/>; the colour and the font are put back.</summary>
+        public static void DrawString2_colorAndFontSize(Graphics g, string str, int ox, int oy, int color, int fontSize, int anchor)
+        {
+            int saved = g.GetColor();
+            g.SetColor(color);
+            g.PushFont(fontSize);
+            try
+            {
+                g.DrawString2(str, ox, oy, anchor);
+            }
+            finally
+            {
+                g.PopFont();
+                g.SetColor(saved);
+            }
+        }
+
+        /// <summary>Marked-up text in <paramref name="color1"/> over its shadow in <paramref name="color2"/> one pixel lower.</summary>
+        public static void DrawString2_shadow(Graphics g, string str, int ox, int oy, int color1, int color2, int fontSize, int anchor)
+        {
+            int saved = g.GetColor();
+            g.PushFont(fontSize);
+            try
+            {
+                g.SetColor(color2);
+                g.DrawString2(str, ox, oy + 1, anchor);
+                g.SetColor(color1);
+                g.DrawString2(str, ox, oy, anchor);
+            }
+            finally
+            {
+                g.PopFont();
+                g.SetColor(saved);
+            }
+        }
+
+        /// <summary>
+        /// Marked-up text in <paramref name="color1"/> over a shadow in <paramref name="color2"/> drawn from
+        /// the text without its colour tags, so that coloured words still get a one-coloured shadow.
+        /// </summary>
+        public static void DrawString3_shadow(Graphics g, string str, int ox, int oy, int color1, int color2, int fontSize, int anchor)
+        {
+            int saved = g.GetColor();
+            g.PushFont(fontSize);
+            try
+            {
+                g.SetColor(color2);
+                g.DrawString(AppData.Get_removeColorTagStr(str), ox, oy + 1, anchor);
+                g.SetColor(color1);
+                g.DrawString2(str, ox, oy, anchor);
+            }
+            finally
+            {
+                g.PopFont();
+                g.SetColor(saved);
+            }
+        }
+
+        /// <summary>
+        /// The width of a marked-up text at <paramref name="fontSize"/>: the text without its tags, plus for each
+        /// inline picture of a registered pictograph its sprite's width scaled from size 12 to the font size.
+        /// </summary>
+        public static int Get_strLen_pic(Graphics g, string text, int fontSize)
+        {
+            int w = Get_strLen(g, AppData.Get_removeTagStr(text), fontSize);
+            foreach (Match m in PIC_TAG.Matches(text))
+            {
+                string name = m.Value.Substring(5, m.Value.Length - 6);
+                var pic = TextLayout.GetPictograph(name);
+                if (pic?.Seb != null)
+                {
+                    w += fontSize * AppData.GetSebWidth(pic.Seb) / 12;
+                }
+            }
+            return w;
+        }
+
+        /// <summary><see cref="Get_strFitLen_fontSize"/> measured with <see cref="Get_strLen_pic"/>.</summary>
+        public static int Get_strFitLen_fontSize_pic(Graphics g, string str, int initFontSize, int termLen, int minFontSize)
+        {
+            for (int size = initFontSize; size >= minFontSize; size--)
+            {
+                if (Get_strLen_pic(g, str, size) < termLen)
+                {
+                    return size;
+                }
+            }
+            return minFontSize - 1;
+        }
+
+        /// <summary>A count of points: the number followed by "P" (in Simplified Chinese its own form).</summary>
+        public static string Get_strNumberP(long number)
+        {
+            string n = number.ToString(CultureInfo.InvariantCulture);
+            return Zh_CN() ? LT("簡体字_<0>P", n) : n + "P";
+        }
+
+        /// <summary>The level caption.</summary>
+        public static string Get_strLv() => "Lv";
     }
 }

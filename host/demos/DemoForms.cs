@@ -32,9 +32,13 @@ namespace host
         public static readonly (string flag, string about, Func<FormBase> make)[] OverGame =
         {
             ("--kit-demo", "the game's drawing kit: a window and its boxes, numbers and money in number sprites, text commands and system buttons", () => new KitDemoForm()),
-            ("--subform-demo", "sub-screens over the game's form: a yes/no dialog answered by keys or clicks, a wait, a small notice", () => new SubFormDemoForm()),
+            ("--subform-demo", "sub-screens over the game's form: kit windows (text, icons, meters, position marks, characters with balloons, a scrolling list), a yes/no dialog answered by keys or clicks, a wait, a small notice", () => new SubFormDemoForm()),
             ("--title-demo", "the title screen (its parade, logo, menu and slot window) in the game", () => TitleDemo.Open(false)),
             ("--title-demo-slots", "the same title opened on its save-slot window", () => TitleDemo.Open(true)),
+            ("--events-demo", "the club screen's news and effects: pop-up balloons over the bottom bar, grounds effects over a depth-sorted patch of the grounds", () => new EventsDemoForm()),
+            ("--monthend-demo", "the club's month-end report (its balance and fan pages, a tap skips, the close button ends) under the opening-league banner whose fans rise in jumps", () => new MonthEndDemoForm()),
+            ("--card-demo", "the player cards on a members page: four club members from the tables on the team edit's cards, the selected one's frame and cursor, and its details (gender, class, position ranks, skill slots, parameter gauges); up and down or a click select", () => new CardDemoForm()),
+            ("--grounds-demo", "the club grounds of a new game: the map, its facilities, a stall being built, balloons, the seasons and the mouse hover", () => new GroundsDemoForm()),
             ("--match-demo", "a match between two clubs of the tables: the court, the goals, ten players and the ball, banners, score and mini-map; key 7 switches the automatic and manual camera, a drag scrolls, the wheel zooms", () => new MatchDemoForm()),
         };
 

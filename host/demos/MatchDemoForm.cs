@@ -52,11 +52,13 @@ namespace host
                 }
                 catch (Exception e) when (e is not JThreadAbortException)
                 {
-                    problem_ = e.Message;
-                    Log.Error("match demo", e);
+                    problem_ = GameDemoApp.Failed("match demo", e);
                 }
             }
-            Console.WriteLine("[match-demo] " + (problem_ ?? "a match of " + TeamName(HOME) + " against " + TeamName(AWAY)));
+            if (problem_ == null)
+            {
+                Console.WriteLine("[match-demo] a match of " + TeamName(HOME) + " against " + TeamName(AWAY));
+            }
             return true;
         }
 
@@ -75,8 +77,7 @@ namespace host
             }
             catch (Exception e) when (e is System.IO.IOException || e is FormatException || e is ArgumentException)
             {
-                Log.Error("match demo sets", e);
-                return e.Message;
+                return GameDemoApp.Failed("match demo sets", e);
             }
         }
 
@@ -86,16 +87,23 @@ namespace host
             byte[]? data = RecordStore.ReadRecord(AppData.RS_RESOURCE, AppData.RSRES_XLS);
             if (data == null)
             {
-                return "no data archive";
+                return GameDemoApp.Failed("match demo tables", new System.IO.FileNotFoundException("no data archive"));
             }
-            JarInflater jar = new JarInflater(data);
             try
             {
-                HeadlessMatch.LoadTables(name => jar.Exist(name) ? jar.GetData(name) : null);
+                JarInflater jar = new JarInflater(data);
+                try
+                {
+                    HeadlessMatch.LoadTables(name => jar.Exist(name) ? jar.GetData(name) : null);
+                }
+                finally
+                {
+                    jar.Close();
+                }
             }
-            finally
+            catch (Exception e) when (e is not JThreadAbortException)
             {
-                jar.Close();
+                return GameDemoApp.Failed("match demo tables", e);
             }
             return null;
         }
@@ -121,7 +129,7 @@ namespace host
             };
             gm.Set_battleTeamDataId(home, away, GameManager.GAME_HOME);
             StadiumData stadium = hub.stadiumData_[Math.Clamp(hub.teamData_[home].stadiumDataId_, 0, hub.stadiumData_.Length - 1)];
-            hub.effect_.RemoveAllElements();
+            hub.effect_.Clear();
             Map.CreateMap(stadium.id_, stadium.fileName_);
             hub.map_!.Update_seasonMapchip(0);
             Camera camera = Camera.GetInstance();
@@ -169,8 +177,7 @@ namespace host
             }
             catch (Exception e) when (e is not JThreadAbortException)
             {
-                problem_ = e.Message;
-                Log.Error("match demo step", e);
+                problem_ = GameDemoApp.Failed("match demo step", e);
             }
             return true;
         }

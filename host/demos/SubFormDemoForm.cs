@@ -9,9 +9,11 @@ namespace host
     /// <summary>
     /// The sub-screen demonstration of the host's --subform-demo run, in the game's own application in place of its boot:
     /// a stand-in for the club screen that opens the sub-screens one after another by the result protocol
-    /// and shows the last answer. The steps are a list: a yes/no question whose keys (left, right, select,
-    /// back) and clicks give their answers, a wait that holds the stack, and a small notice saying what was
-    /// answered; then the questions start again. Add a step to show another part of the sub-screen kit.
+    /// and shows the last answer. The steps are a list: two windows of the drawing kit (text, icons, meters
+    /// and position marks; characters with balloons and a scrolling list: <see cref="SubFormKitDemo"/>),
+    /// each closing by itself after a while, a yes/no question whose keys (left, right, select, back) and
+    /// clicks give their answers, a wait that holds the stack, and a small notice saying what was
+    /// answered; then the steps start again. Add a step to show another part of the sub-screen kit.
     /// </summary>
     internal sealed class SubFormDemoForm : MyFormBase
     {
@@ -35,6 +37,8 @@ namespace host
 
         private static readonly List<Step> STEPS = new List<Step>
         {
+            new Step(_ => new SubFormKitDemo(SubFormKitDemo.PAGE_KIT), null),
+            new Step(_ => new SubFormKitDemo(SubFormKitDemo.PAGE_CHEER), null),
             new Step(_ => SubForm.MakeDialog(QUESTION, SubForm.DIALOG_YESNO), (f, answer) => f.answer_ = answer),
             new Step(_ => SubForm.MakeWait(30), null),
             new Step(f => SubForm.MakeDialog(f.answer_ switch { 0 => NOTICE_YES, 1 => NOTICE_NO, _ => NOTICE_NONE }), null),
@@ -51,6 +55,7 @@ namespace host
         {
             base.Init();
             GameDemoApp.LoadWindowSets(AppData.GetInstance());
+            SubFormKitDemo.Register();
             return true;
         }
 

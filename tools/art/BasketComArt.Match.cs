@@ -1,70 +1,39 @@
 using System;
 using System.Collections.Generic;
-using tools.art.chara;
 using tools.art.match;
 using static tools.art.Colours;
 
 namespace tools.art
 {
-    // The match's pieces of "basket_com":
-    // - 26: the ground shadow (frame 0 standing, 1 jumping) and 3: the aura glow round a figure (frames 0, 1
-    //   the club's blue, 2, 3 the computer side's red), both from the feet; 17: the exclamation mark over a head;
+    // The match's pieces of "basket_com" (the ground shadow, 26, the position marks, 10 and 255, and the
+    // window characters the banners show, the referee and the secretary, are the season's and the sub-screen
+    // kit's: BasketComArt.Season.cs, .Icons.cs, .Figures.cs):
+    // - 3: the aura glow round a figure (frames 0, 1 the club's blue, 2, 3 the computer side's red), from the
+    //   feet; 17: the exclamation mark over a head;
     // - 12: the banner strip (frame 0 the club's, 1 the opponent's, 2 neutral) with its points badges (sheet 1
-    //   over image 1: +1, +2, +3), the substitute's mark (81) and the position marks (10: 12 x 8, the bench mark
-    //   at index 5 20 wide; 255: 11 x 9); 260: the name plate;
+    //   over image 1: +1, +2, +3) and the substitute's mark (81); 260: the name plate;
     // - 45, 46, 98, 47, 48, 49: the period ribbons (first half, second half, overtime, throw-in, end of the first
     //   half, end of the match) at twice the resolution, drawn at half size; the match display writes the words;
-    // - 73: the camera button (frame 0 automatic, 1 manual) and 78 the plate of its caption;
-    // - the window characters the banners show: the referee (image 27, walking 27 to 30 and tossing 31 to 34 by
-    //   facing) and the secretary (image 79, her poses 79 to 86 and 92), put together from the character sets.
+    // - 73: the camera button (frame 0 automatic, 1 manual) and 241 the plate of its caption (78 is the MVP mark).
     public sealed partial class BasketComArt
     {
-        public const int SHADOW = 26, AURA = 3, EXCLAMATION = 17, SLIDEMSG = 12, POINTS = 1, IMG_COATIN = 81;
-        public const int IMG_POSITION_12_8 = 10, IMG_POSITION_11_9 = 255, IMG_NAMEPLATE = 260;
-        public const int CAMERA_BUTTON = 73, IMG_CAMERA_CAPTION = 78;
-        public const int IMG_REFEREE = 27, REFEREE_WALK = 27, REFEREE_TOSS = 31;
-        public const int IMG_SECRETARY = 79;
+        public const int AURA = 3, EXCLAMATION = 17, SLIDEMSG = 12, POINTS = 1, IMG_COATIN = 81;
+        public const int IMG_NAMEPLATE = 260;
+        public const int CAMERA_BUTTON = 73, IMG_CAMERA_CAPTION = 241;
         public const int SLIDEMSG_WIDTH = 120;
-
-        private static CharacterArt? characters_;
-        private static Palette? charactersPalette_;
-
-        // The character sets, drawn once per palette for the window characters.
-        private static CharacterArt Characters(Palette p)
-        {
-            if (characters_ == null || !ReferenceEquals(charactersPalette_, p))
-            {
-                characters_ = CharacterArt.Draw(p);
-                charactersPalette_ = p;
-            }
-            return characters_;
-        }
 
         private void MatchPieces()
         {
-            ShadowAndAura();
+            Aura();
             Exclamation();
             Banners();
-            PositionMarks();
             NamePlate();
             Ribbons();
             CameraButton();
-            WindowCharacters();
         }
 
-        private void ShadowAndAura()
+        private void Aura()
         {
-            SheetBuilder sheet = new SheetBuilder(SHADOW, 64);
-            SebDef s = Seb(SHADOW, "shadow");
-            PixelCanvas stand = new PixelCanvas(15, 5);
-            stand.FillEllipse(7.5, 2.5, 7, 2.4, WithAlpha(C("outline"), 105));
-            stand.FillEllipse(7.5, 2.5, 4.5, 1.5, WithAlpha(C("outline"), 40));
-            s.Key(0, 0, sheet.Add(stand), -7, -2);
-            PixelCanvas jump = new PixelCanvas(11, 4);
-            jump.FillEllipse(5.5, 2, 5, 1.7, WithAlpha(C("outline"), 75));
-            s.Key(0, 1, sheet.Add(jump), -5, -2);
-            Image(SHADOW, "shadow", sheet.Build());
-
             SheetBuilder aura = new SheetBuilder(AURA, 128);
             SebDef a = Seb(AURA, "aura");
             string[] colours = { "blue_light", "orange" };
@@ -143,25 +112,6 @@ namespace tools.art
             Image(IMG_COATIN, "substitute_mark", inMark);
         }
 
-        private void PositionMarks()
-        {
-            string[] labels = { "PG", "SG", "SF", "PF", "C", "SUB" };
-            string[] tones = { "blue", "green", "yellow_dark", "orange", "red", "grey_dark" };
-            PixelCanvas small = new PixelCanvas(80, 8);
-            PixelCanvas mid = new PixelCanvas(66, 9);
-            for (int j = 0; j < labels.Length; j++)
-            {
-                int w = j == 5 ? 20 : 12;
-                small.Box(12 * j, 0, w, 8, 2, C("outline"), C(tones[j]));
-                MiniFont.Draw(small, labels[j], 12 * j + (w - MiniFont.Width(labels[j])) / 2, 2 - 1, C("white"));
-                string l = j == 5 ? "SB" : labels[j];
-                mid.Box(11 * j, 0, 11, 9, 2, C("outline"), C(tones[j]));
-                MiniFont.Draw(mid, l, 11 * j + (11 - MiniFont.Width(l)) / 2, 2, C("white"));
-            }
-            Image(IMG_POSITION_12_8, "position_marks_small", small);
-            Image(IMG_POSITION_11_9, "position_marks", mid);
-        }
-
         private void NamePlate()
         {
             PixelCanvas c = new PixelCanvas(40, 13);
@@ -235,59 +185,6 @@ namespace tools.art
             plate.Box(0, 0, 52, 15, 4, C("frame"), C("cream"));
             plate.FillRect(3, 2, 46, 3, C("white"));
             Image(IMG_CAMERA_CAPTION, "camera_caption", plate);
-        }
-
-        // ---- the window characters ----
-
-        private void WindowCharacters()
-        {
-            CharacterArt art = Characters(P);
-            FigureLook referee = new FigureLook(art.PlayerFace, 3, false, art.PlayerHand, 3, art.PlayerBody, 10, art.PlayerShoes, 2);
-            FigureLook secretary = new FigureLook(art.GuestFace, 1, false, art.GuestHand, 1, art.GuestBottoms, 1, art.GuestTops, 1);
-            SheetBuilder rs = new SheetBuilder(IMG_REFEREE, 512);
-            for (int d = 0; d < 4; d++)
-            {
-                SebDef walk = Seb(REFEREE_WALK + d, "referee_walk_" + d);
-                for (int f = 0; f < 4; f++) Figure(rs, walk, f, referee, 0, d, f, 0);
-                SebDef toss = Seb(REFEREE_TOSS + d, "referee_toss_" + d);
-                for (int f = 0; f < 2; f++) Figure(rs, toss, f, referee, 13, d, f, 0);
-            }
-            Image(IMG_REFEREE, "referee", rs.Build());
-
-            SheetBuilder ss = new SheetBuilder(IMG_SECRETARY, 512);
-            SebDef stand = Seb(79, "secretary_stand");
-            for (int d = 0; d < 4; d++)
-                for (int t = 0; t < 2; t++) Figure(ss, stand, t + 2 * d, secretary, 0, d, 0, t);
-            SebDef walkS = Seb(80, "secretary_walk");
-            for (int d = 0; d < 4; d++)
-                for (int k = 0; k < 4; k++) Figure(ss, walkS, 4 * d + k, secretary, 0, d, k, 0);
-            SebDef glad = Seb(81, "secretary_glad");
-            for (int t = 0; t < 2; t++) Figure(ss, glad, t, secretary, 20, 1, t, 0);
-            // The facing poses: frames 0 and 1 facing left, 2 and 3 facing right.
-            (int Slot, string Name, int Set, int Frames)[] poses =
-            {
-                (82, "secretary_applause", 21, 2), (83, "secretary_cheer", 13, 2), (85, "secretary_cry", 17, 2), (92, "secretary_cheer2", 13, 2),
-            };
-            foreach (var pose in poses)
-            {
-                SebDef seb = Seb(pose.Slot, pose.Name);
-                for (int f = 0; f < 2; f++)
-                    for (int k = 0; k < pose.Frames; k++) Figure(ss, seb, 2 * f + k, secretary, pose.Set, f == 1 ? 1 : 2, pose.Slot == 92 ? 1 - k : k, 0);
-            }
-            SebDef good = Seb(84, "secretary_good");
-            for (int f = 0; f < 2; f++) Figure(ss, good, f, secretary, 20, f == 1 ? 1 : 2, 0, 0);
-            SebDef special = Seb(86, "secretary_special");
-            for (int f = 0; f < 2; f++) Figure(ss, special, f, secretary, 13, f == 1 ? 1 : 2, 1, 0);
-            Image(IMG_SECRETARY, "secretary", ss.Build());
-        }
-
-        // One frame of a window character: the figure in a pose of the character sets, its feet on the drawing point.
-        private static void Figure(SheetBuilder sheet, SebDef seb, int frame, FigureLook look, int set, int direct, int poseFrame, int bob)
-        {
-            int frames = CharaPoses.Sets[set].Frames.Length;
-            PixelCanvas c = new PixelCanvas(32, 36);
-            CharaSheets.DrawFigure(c, 16, 33 - bob, look, set, direct, Math.Min(poseFrame, frames - 1));
-            seb.Key(0, frame, sheet.Add(c), -16, -33);
         }
     }
 }

@@ -14,6 +14,9 @@ namespace tools.art
     /// a centre of 45), the small money mark (image 204), the caption buttons' icons (sprite and image 0,
     /// 162 with 4 frames, 179 with 6, 185, 192 with 3) and the build mode's decide and rotate button (sprite
     /// and image 191, frames 0 and 1).
+    /// The season's panels and their windows (BasketComArt.Season.cs): the shadow, the assist gauge, the
+    /// secretary and the president with their poses, two icons, the talk window and box, the report's close
+    /// button, ribbon and money mark.
     /// What the grounds draw from it while something is being built: animation 150, the scaffold over one
     /// cell, in three stages (frame 2 x stage: the part behind, drawn first; 2 x stage + 1: the part in
     /// front), and animation 156, the builder with his hammer (frames 0 and 2 on the left of the cell, 1
@@ -44,8 +47,13 @@ namespace tools.art
         {
             BasketComArt art = new BasketComArt(palette);
             art.DrawAll();
+            art.SeasonPictures();
             art.Scaffold();
             art.Builder();
+            art.SubFormIcons();
+            art.SubFormFigures();
+            art.Effects();
+            art.CardPictures();
             art.MatchPieces();
             return art.Set;
         }

@@ -11,19 +11,20 @@ namespace tools.art
     /// odd one pressed), the star (sprite 34 with image 213: frame 0 full, 1 empty), the light box's corner
     /// marks (sprite 43: top left, top right, bottom right, bottom left, each drawn at its corner); the cursors,
     /// arrows and corners are cut from image 0. The match's pieces are in ComArt.Match.cs: the ball (sprite 0
-    /// with image 2, which the start caption also shows beside its text), the court outline, the mini-map and
-    /// the camera cursor.
+    /// with image 2, which the start caption also shows beside its text), the court outline (images 11 to 14,
+    /// 19 and 20), the mini-map and the camera cursor. The season icons (sprite 22 with image 95) and the
+    /// opening-league banner's strip (image 247) are drawn in ComArt.Season.cs; the sub-screens' and pop-ups'
+    /// pieces in ComArt.SubForm.cs and ComArt.Popups.cs (the shop keeper, sprite 19, and the talk character,
+    /// sprite 20, over images 298 and 299, as the court outline holds images 19 and 20).
     /// </summary>
     public sealed partial class ComArt : GameSetArt
     {
         public const int IMG_UI = 0;
-        public const int IMG_DECORATION = 2;
         public const int IMG_WINDOW_BACK = 28;
         public const int IMG_WINDOW_HEADER = 29;
         public const int IMG_SAVE_ICONS = 195;
         public const int IMG_STAR = 213;
 
-        public const int SEB_DECORATION = 0;
         public const int SEB_CURSOR = 1;
         public const int SEB_COMMAND_CURSOR = 2;
         public const int SEB_PAGE_ARROW = 6;
@@ -55,6 +56,9 @@ namespace tools.art
             WindowHeader();
             SaveIcons();
             Star();
+            SubFormKit();
+            PopupsAndEffects();
+            SeasonPictures();
         }
 
         // A right-pointing arrow head with its tip at the right edge, w x h, outlined and shaded.

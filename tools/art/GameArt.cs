@@ -39,6 +39,7 @@ namespace tools.art
             MapchipElseArt.Draw(palette),
             BasketComArt.Draw(palette),
             CommonElseArt.Draw(palette),
+            BaseballArt.Draw(palette),
         };
 
         /// <summary>

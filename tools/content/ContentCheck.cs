@@ -121,6 +121,7 @@ namespace tools.content
             CheckCharacterSets();
             CheckCourtMaps();
             CheckTitleAndSoundSets();
+            CheckMaps();
             CheckRecordReaders();
             Problems.Sort(CompareProblems);
         }

@@ -8,8 +8,7 @@ namespace tools.content
 {
     /// <summary>
     /// The data archive "xls.dat" (record 8 of the resource store): every ".txt" file of content/tables/
-    /// and content/text/ and every ".gmap" map file of content/maps/ as an entry of its own file name (the
-    /// match reads its court file, the stadium's file name plus ".gmap", from here), the text table replaced by the one built with
+    /// and content/text/ as an entry of its own file name, the text table replaced by the one built with
     /// the game's English (<see cref="GamePack"/>). Beside it go "language.dat", the two templates and the
     /// format file that the language start reads.
     /// </summary>
@@ -18,14 +17,11 @@ namespace tools.content
         public const string FileName = "xls.dat";
         public const string TablesFolder = "tables";
         public const string TextFolder = "text";
-        public const string MapsFolder = "maps";
-        public const string MapExtension = ".gmap";
 
         /// <summary>True when the content folder has anything for the data archive.</summary>
         public static bool HasSources(string content)
         {
-            return Directory.Exists(Path.Combine(content, TablesFolder)) || Directory.Exists(Path.Combine(content, TextFolder))
-                || Directory.Exists(Path.Combine(content, MapsFolder)) || EnglishSource.Exists(content);
+            return Directory.Exists(Path.Combine(content, TablesFolder)) || Directory.Exists(Path.Combine(content, TextFolder)) || EnglishSource.Exists(content);
         }
 
         /// <summary>The source files of the archive: entry name to file path, in ordinal name order.</summary>
@@ -33,7 +29,7 @@ namespace tools.content
         {
             SortedDictionary<string, string> files = new SortedDictionary<string, string>(StringComparer.Ordinal);
             Dictionary<string, string> lower = new Dictionary<string, string>(StringComparer.Ordinal);
-            foreach ((string folder, string pattern) in new[] { (TablesFolder, "*.txt"), (TextFolder, "*.txt"), (MapsFolder, "*" + MapExtension) })
+            foreach ((string folder, string pattern) in new[] { (TablesFolder, "*.txt"), (TextFolder, "*.txt") })
             {
                 string dir = Path.Combine(content, folder);
                 if (!Directory.Exists(dir)) continue;

@@ -213,7 +213,7 @@ namespace tools.match
         }
     }
 
-    /// <summary>The game's tables, texts and maps read from the content folder (as the data archive holds them).</summary>
+    /// <summary>The game's tables, texts and maps read from the content folder (as the data and map archives hold them).</summary>
     public sealed class ContentSource
     {
         private static readonly string[] Folders = { "tables", "text", "maps" };

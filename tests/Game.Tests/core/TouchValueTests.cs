@@ -323,9 +323,9 @@ namespace game.tests.core
         {
             CaptionButtons();
             form_.Init_systemButton();
-            // the side icons come from the sub-screens' icon kit, which is not built yet
-            Assert.Throws<NotImplementedException>(() => form_.systemButton_!.Draw(rig_.g, 0, 0, null,
-                new object?[] { MyFormBase.SYSTEMBUTTON_BASE_BUTTON, "OK", null, 135, AppData.RESBASKETCOM_SEB_BUTTON01, 0 }));
+            // the side icons come from the sub-screens' icon kit (sprite 162 of the set, which this one lacks)
+            form_.systemButton_!.Draw(rig_.g, 0, 0, null,
+                new object?[] { MyFormBase.SYSTEMBUTTON_BASE_BUTTON, "OK", null, 135, AppData.RESBASKETCOM_SEB_BUTTON01, 0 });
             Assert.Equal(new[] { "image tall 0 0 10 33 0 0 10 33", "image tall 10 0 115 33 10 0 115 33", "image tall 125 0 10 33 125 0 10 33" },
                 rig_.g.Of("image"));
         }

@@ -111,7 +111,7 @@ namespace game.tests.match
         {
             UserData.GetInstance().teams_ = new Team?[2];
             AppData.GetInstance().mapchipMain_ = null;
-            AppData.GetInstance().effect_.RemoveAllElements();
+            AppData.GetInstance().effect_.Clear();
             GameManager.GetInstance().score_ = new int[2];
             Log.SetListener(null);
             UserData.isBasketForm_ = false;

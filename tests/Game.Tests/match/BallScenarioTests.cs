@@ -18,7 +18,7 @@ namespace game.tests.match
             c.Ball.owner_ = null;
             c.Ball.lastOwner_ = c.P(0, 2);
             c.Gm.score_ = new int[2];
-            AppData.GetInstance().effect_.RemoveAllElements();
+            AppData.GetInstance().effect_.Clear();
             return c;
         }
 

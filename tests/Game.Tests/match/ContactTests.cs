@@ -157,7 +157,7 @@ namespace game.tests.match
             holder.direct_ = defender.direct_ = 0;
             Gm.Collision_updateCollisionState(holder);
             Gm.Collision_updateCollisionState(defender);
-            AppData.GetInstance().effect_.RemoveAllElements();
+            AppData.GetInstance().effect_.Clear();
             ActorScope.SeedWhere(r => ActorScope.Draw(r, 1000) < 100);
             int hp = holder.physicalHp_dribble_;
 
@@ -168,7 +168,7 @@ namespace game.tests.match
             Assert.True(holder.physicalHp_dribble_ < hp);
             Assert.Equal(new[] { Player.SCR_COLLISION_NOCKBACK }, defender.GetFirstScript());
             Assert.True(holder.script_.IsEmpty());
-            Assert.Equal(AppData.EFID_CHARGE, AppData.GetInstance().effect_.ElementAt(0)[0]);
+            Assert.Equal(AppData.EFID_CHARGE, AppData.GetInstance().effect_[0][0]);
             // ... then knocked back along the same line to 60 from the holder in 4 steps, and standing 4 more
             for (int i = 0; i < 8; i++)
             {

@@ -195,16 +195,17 @@ namespace game.tests.match
             Assert.Contains(problems, p => p.File == "tables/stadium.txt" && p.Line == 2 && p.Message.Contains("maps/court1.gmap"));
 
             f.Put("maps/court0.gmap", Court()).Put("maps/court1.gmap", Court());
-            Assert.DoesNotContain(f.Check(), p => p.File.StartsWith("maps/") || p.Message.Contains("court map"));
+            Assert.DoesNotContain(f.Check(), p => p.File.StartsWith("maps/court") || p.Message.Contains("court map"));
         }
 
         [Fact]
         public void The_builder_packs_the_court_maps_under_their_own_names()
         {
-            SortedDictionary<string, string> sources = DataArchive.Sources(Repo.Content);
-            Assert.Contains("mapMatch00.gmap", sources.Keys);
-            Assert.Contains("mapMatch01.gmap", sources.Keys);
-            Assert.DoesNotContain(sources.Keys, k => k.StartsWith("README", StringComparison.OrdinalIgnoreCase));
+            List<string> names = tools.maps.MapArchive.Entries(Repo.Content).Select(e => e.Key).ToList();
+            Assert.Contains("mapMatch00.gmap", names);
+            Assert.Contains("mapMatch01.gmap", names);
+            Assert.DoesNotContain(names, k => k.StartsWith("README", StringComparison.OrdinalIgnoreCase));
+            Assert.DoesNotContain(DataArchive.Sources(Repo.Content).Keys, k => k.EndsWith(".gmap", StringComparison.Ordinal));
         }
     }
 }

@@ -37,7 +37,7 @@ namespace game.tests.match
             GameUtil.SetSeed(SEED);
         }
 
-        /// <summary>An entry of the content folder as the data archive holds it (tables, texts and maps).</summary>
+        /// <summary>An entry of the content folder as the data and map archives hold it (tables and texts; maps).</summary>
         public static byte[]? ReadContent(string name)
         {
             foreach (string folder in new[] { "tables", "text", "maps" })

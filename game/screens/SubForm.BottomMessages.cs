@@ -1,0 +1,220 @@
+using venmar.surface;
+using venmar.ui;
+using venmar.util;
+
+namespace game
+{
+    // The selectable lines near the bottom of a window (a caption on a light bar with a pointing cursor),
+    // the blinking continue mark, the row cursors, the text command buttons and the soft-key captions.
+    // The cursors are animations 1, 2 and 3 of the common set, which the top sub-screen's update advances
+    // one frame each update, so that every cursor on the screen moves in step.
+    public partial class SubForm
+    {
+        /// <summary>The growth of a bottom message's touch area {x, y, w, h} by its index: 20 pixels on every side.</summary>
+        public static readonly int[][] DLGSEL_TRECT =
+        {
+            new[] { -20, -20, 40, 40 }, new[] { -20, -20, 40, 40 }, new[] { -20, -20, 40, 40 },
+            new[] { -20, -20, 40, 40 }, new[] { -20, -20, 40, 40 }, new[] { -20, -20, 40, 40 },
+        };
+
+        /// <summary>Cursor modes of the bottom messages: none, left of the bar, right of the bar.</summary>
+        public const int BTMMSG_CURSOR_NONE = 0;
+        public const int BTMMSG_CURSOR_LEFT = 1;
+        public const int BTMMSG_CURSOR_RIGHT = 2;
+
+        public const int BTMMSG_BAR_H = 16;
+
+        /// <summary>The common set's pointing cursors (right-pointing, left-pointing, down) and the continue mark.</summary>
+        public const int RESCOM_SEB_CURSOR_RIGHT = 1;
+        public const int RESCOM_SEB_CURSOR_LEFT = 2;
+        public const int RESCOM_SEB_CURSOR_DOWN = 3;
+        public const int RESCOM_SEB_CONTINUE = 5;
+        public const int RESCOM_IMG_CONTINUE = 72;
+
+        // ---- bottom messages --------------------------------------------------------------------
+
+        public void Draw_btmMsg(Graphics g, string str, int dy) => BtmMsg(g, str, 120, dy, true, BTMMSG_CURSOR_LEFT, SC_WINDOW_BLACK, true);
+
+        public void Draw_btmMsg(Graphics g, string str, int dy, bool flgSelect, bool flgCursor)
+            => BtmMsg(g, str, 120, dy, flgSelect, flgCursor ? BTMMSG_CURSOR_LEFT : BTMMSG_CURSOR_NONE, SC_WINDOW_BLACK, flgSelect);
+
+        public void Draw_btmMsg(Graphics g, string str, int dy, bool flgSelect, int cursor, int color)
+            => BtmMsg(g, str, 120, dy, flgSelect, cursor, color, flgSelect);
+
+        /// <summary>A centred bottom message whose touch is registered whether it is selected or not, as VALUE_SELECT | touchIndex.</summary>
+        public void Draw_btmMsg_touchOne(Graphics g, string str, int dy, bool flgSelect, int cursor, int color, int touchIndex)
+        {
+            int w = g.StringWidth(str) + 16;
+            int[] r = DLGSEL_TRECT[0];
+            int a = 120 - w / 2;
+            GameView.AddTouch(g, GameView.ID_RECT, a + r[0], dy + r[1], w + r[2], BTMMSG_BAR_H + r[3], GameView.VALUE_SELECT | touchIndex,
+                TouchOption.Create(TouchOption.FLAG_MIN_PRIORITY));
+            BtmMsg(g, str, 120, dy, flgSelect, cursor, color, false);
+        }
+
+        public void Draw_btmMsg(Graphics g, string str, int dx, int dy) => BtmMsg(g, str, dx, dy, true, BTMMSG_CURSOR_LEFT, SC_WINDOW_BLACK, false);
+
+        public void Draw_btmMsg(Graphics g, string str, int dx, int dy, bool flgSelect, bool flgCursor)
+            => BtmMsg(g, str, dx, dy, flgSelect, flgCursor ? BTMMSG_CURSOR_LEFT : BTMMSG_CURSOR_NONE, SC_WINDOW_BLACK, false);
+
+        public void Draw_btmMsg(Graphics g, string str, int dx, int dy, bool flgSelect, int cursor, int color)
+            => BtmMsg(g, str, dx, dy, flgSelect, cursor, color, false);
+
+        // A message centred on x with its top at dy: the bar (when selected), the select-key touch over the
+        // bar grown by 20 pixels (when asked), the text, the cursor.
+        private void BtmMsg(Graphics g, string str, int x, int dy, bool flgSelect, int cursor, int color, bool keyTouch)
+        {
+            int w = g.StringWidth(str) + 16;
+            int a = x - w / 2;
+            if (flgSelect)
+            {
+                Fill(g, a, dy, w, BTMMSG_BAR_H, SC_WINDOW_SELECT);
+            }
+            if (keyTouch)
+            {
+                int[] r = DLGSEL_TRECT[0];
+                GameView.AddTouch(g, GameView.ID_KEYCLICK, a + r[0], dy + r[1], w + r[2], BTMMSG_BAR_H + r[3], GameView.KEYID_SELECT);
+            }
+            int saved = g.GetColor();
+            g.SetColor(color);
+            g.DrawString(str, x, dy + 2, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            g.SetColor(saved);
+            Draw_btmMsgCursor(g, cursor, a, w, dy);
+        }
+
+        private static void Draw_btmMsgCursor(Graphics g, int cursor, int left, int w, int dy)
+        {
+            ResourceManager? com = Hub.resCom_;
+            if (cursor == BTMMSG_CURSOR_RIGHT)
+            {
+                DrawSebCurrent(g, left + w + 5, dy + 9, com, RESCOM_SEB_CURSOR_LEFT);
+            }
+            else if (cursor == BTMMSG_CURSOR_LEFT)
+            {
+                DrawSebCurrent(g, left - 4, dy + 9, com, RESCOM_SEB_CURSOR_RIGHT);
+            }
+        }
+
+        public void Draw_btmMsg_touch(Graphics g, string str, int dx, int dy, int touchSelectIndex)
+            => Draw_btmMsg_touch(g, str, dx, dy, true, BTMMSG_CURSOR_LEFT, SC_WINDOW_BLACK, touchSelectIndex, null, 90);
+
+        public void Draw_btmMsg_touch(Graphics g, string str, int dx, int dy, bool flgSelect, bool flgCursor, int touchSelectIndex)
+            => Draw_btmMsg_touch(g, str, dx, dy, flgSelect, flgCursor ? BTMMSG_CURSOR_LEFT : BTMMSG_CURSOR_NONE, SC_WINDOW_BLACK, touchSelectIndex, null, 90);
+
+        public void Draw_btmMsg_touch(Graphics g, string str, int dx, int dy, bool flgSelect, int cursor, int color, int touchSelectIndex, TouchOption? tp)
+            => Draw_btmMsg_touch(g, str, dx, dy, flgSelect, cursor, color, touchSelectIndex, tp, 90);
+
+        /// <summary>
+        /// A bottom message that touches as VALUE_SELECT | touchSelectIndex (0 to 5). In English its caption
+        /// shrinks until it is narrower than <paramref name="rectW"/> (never below size 8). With a marker
+        /// option the bar itself is a list row whose touch margins reach 20 pixels round it (40 below);
+        /// otherwise the bar grown by 20 pixels on every side is registered.
+        /// </summary>
+        public void Draw_btmMsg_touch(Graphics g, string str, int dx, int dy, bool flgSelect, int cursor, int color, int touchSelectIndex, TouchOption? tp, int rectW)
+        {
+            int index = touchSelectIndex >= 0 && touchSelectIndex < DLGSEL_TRECT.Length ? touchSelectIndex : 0;
+            int size = UserData.GetLimitFontSize(g, str, rectW, 12, 8);
+            bool en = En();
+            if (en)
+            {
+                g.PushFont(size);
+            }
+            try
+            {
+                int w = g.StringWidth(str) + 16;
+                int a = dx - w / 2;
+                if (flgSelect)
+                {
+                    Fill(g, a, dy, w, BTMMSG_BAR_H, SC_WINDOW_SELECT);
+                }
+                int[] r = DLGSEL_TRECT[index];
+                int value = GameView.VALUE_SELECT | touchSelectIndex;
+                if (tp != null && tp.Check(TouchOption.FLAG_MARKER))
+                {
+                    tp.Margin(System.Math.Abs(r[0]), r[2] / 2, System.Math.Abs(r[1]), r[3]);
+                    GameView.AddTouch(g, GameView.ID_LIST, a, dy, w, BTMMSG_BAR_H, value, tp);
+                }
+                else
+                {
+                    GameView.AddTouch(g, GameView.ID_DLGSEL, a + r[0], dy + r[1], w + r[2], BTMMSG_BAR_H + r[3], value, tp);
+                }
+                int saved = g.GetColor();
+                g.SetColor(color);
+                g.DrawString(str, dx, dy + (12 - size) / 2 + 2, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                g.SetColor(saved);
+                Draw_btmMsgCursor(g, cursor, a, w, dy);
+            }
+            finally
+            {
+                if (en)
+                {
+                    g.PopFont();
+                }
+            }
+        }
+
+        // ---- the continue mark and the row cursors ----------------------------------------------
+
+        /// <summary>The blinking continue mark: shown on frames 0 to 14 of every 25.</summary>
+        public static void Draw_btmCursor(Graphics g, int dx, int dy, int frame)
+        {
+            if (((frame % 25) + 25) % 25 < 15)
+            {
+                DrawSebImg(g, dx, dy, Hub.resCom_, RESCOM_SEB_CONTINUE, RESCOM_IMG_CONTINUE, 0);
+            }
+        }
+
+        public void Draw_btmCursor(Graphics g, int dx, int dy) => Draw_btmCursor(g, dx, dy, frame_);
+
+        /// <summary>A row cursor at (ox, oy): pointing right (its tip at the point) or left; <paramref name="cnt"/> is not used.</summary>
+        public static void Draw_cursor(Graphics g, int ox, int oy, int cnt, bool isRight)
+        {
+            DrawSebCurrent(g, ox, oy, Hub.resCom_, isRight ? RESCOM_SEB_CURSOR_RIGHT : RESCOM_SEB_CURSOR_LEFT);
+        }
+
+        public static void Draw_cursor(Graphics g, int ox, int oy, int cnt) => Draw_cursor(g, ox, oy, cnt, true);
+
+        /// <summary>A cursor pointing down at (ox, oy).</summary>
+        public static void Draw_cursorDown(Graphics g, int ox, int oy, int cnt)
+        {
+            DrawSebCurrent(g, ox, oy, Hub.resCom_, RESCOM_SEB_CURSOR_DOWN);
+        }
+
+        // ---- text command buttons ---------------------------------------------------------------
+
+        public int[] DrawCommand(Graphics g, string str, int x, int y, bool active, bool cursor)
+            => Hub.DrawCommand(g, str, x, y, 0, active, 1, cursor, this, loopCounter_);
+
+        public int[] DrawCommand(Graphics g, string str, int x, int y, int anchor, bool active, bool cursor)
+            => Hub.DrawCommand(g, str, x, y, anchor, active, 1, cursor, this, loopCounter_);
+
+        public int[] DrawCommand(Graphics g, string str, int x, int y, int anchor, bool active, int margin, bool cursor)
+            => Hub.DrawCommand(g, str, x, y, anchor, active, margin, cursor, this, loopCounter_);
+
+        public int[] DrawCommand(Graphics g, TextFormat? tf, string str, int x, int y, int anchor, bool active, int margin, bool cursor)
+            => Hub.DrawCommand(g, tf, str, x, y, anchor, active, margin, cursor, this, loopCounter_);
+
+        public int[] DrawCommand(Graphics g, string str, int x, int y, int w, int anchor, bool active, bool cursor)
+            => Hub.DrawCommand(g, str, x, y, w, anchor, active, cursor, this, loopCounter_);
+
+        public int[] DrawCommand(Graphics g, TextFormat? tf, string str, int x, int y, int w, int anchor, bool active, bool cursor)
+            => Hub.DrawCommand(g, tf, str, x, y, w, anchor, active, cursor, this, loopCounter_);
+
+        // ---- soft keys --------------------------------------------------------------------------
+
+        /// <summary>The soft-key captions of this sub-screen's type (label 0 on both keys for a type beyond the table).</summary>
+        public void SetSoftlabel()
+        {
+            int left = 0, right = 0;
+            if (RowOf(type_) != null || (type_ >= TYPE_FORMEDITOR_FIRST && type_ - TYPE_FORMEDITOR_FIRST < softLabels_formEditor_.Length))
+            {
+                int[] soft = SoftKeysOf(type_);
+                left = soft[0];
+                right = soft[1];
+            }
+            string[] labels = AppData.softLabels_;
+            SetSoftLabel(left >= 0 && left < labels.Length ? labels[left] : labels[0],
+                right >= 0 && right < labels.Length ? labels[right] : labels[0], null, null);
+        }
+    }
+}

@@ -1,0 +1,116 @@
+using venmar.util;
+
+namespace game
+{
+    // List selection and scrolling shared by every list screen (select_ the selected row, scrollValue_ the
+    // first row shown), the shops' help line that falls back to its default text after a while, and the
+    // bottom line of the ticket-price window.
+    public partial class SubForm
+    {
+        // ---- list scrolling ---------------------------------------------------------------------
+
+        /// <summary>
+        /// Up and down (with repeat) move the selection over <paramref name="num"/> rows, wrapping at both ends
+        /// (up wins when both repeat); then the shown window of <paramref name="showMax"/> rows follows it.
+        /// </summary>
+        public void ScrollControl(int num, int showMax)
+        {
+            if (num <= 0)
+            {
+                return;
+            }
+            Canvas canvas = Canvas.GetInstance();
+            if (canvas.CheckKeyRepeat(Canvas.KEY_UP))
+            {
+                select_ = Mod(select_ + num - 1, num);
+            }
+            else if (canvas.CheckKeyRepeat(Canvas.KEY_DOWN))
+            {
+                select_ = Mod(select_ + 1, num);
+            }
+            ScrollUpdate(num, showMax, select_);
+        }
+
+        public void ScrollUpdate(int num, int showMax) => ScrollUpdate(num, showMax, select_);
+
+        /// <summary>
+        /// Moves the shown window so that row <paramref name="value"/> is inside it, never past the list's end
+        /// unless the whole list fits (then it starts at 0).
+        /// </summary>
+        public void ScrollUpdate(int num, int showMax, int value)
+        {
+            if (num < 1)
+            {
+                return;
+            }
+            int m = scrollValue_;
+            if (value < m)
+            {
+                m = value;
+            }
+            else if (value >= m + showMax)
+            {
+                m = value - showMax + 1;
+            }
+            if (m > 0 && m + showMax > num)
+            {
+                m = num < showMax ? 0 : num - showMax;
+            }
+            scrollValue_ = m;
+        }
+
+        private static int Mod(int a, int n) => ((a % n) + n) % n;
+
+        // ---- the shops' help line ---------------------------------------------------------------
+
+        public const string SHOP_HELP_DEFAULT = "何を買いますか";
+        /// <summary>Updates a help text stays before the default one returns.</summary>
+        public const int SHOP_HELP_TIME = 20;
+
+        public static string shopMode_helpMsg = SHOP_HELP_DEFAULT;
+        public static long shopMode_helpMsgMoney;
+        public static int shopMode_helpMsgCostType;
+        public static int shopMode_helpMsgItemNum;
+        public static int shopMode_helpMsgCnt;
+
+        /// <summary>The bottom line of the ticket-price window.</summary>
+        public static string? ticketPriceMessage;
+
+        /// <summary>Shows a help text with its price, cost kind and count for the next 20 updates.</summary>
+        public static void SetHelpMsg(string helpMsg, long price, int costType, int itemNum)
+        {
+            shopMode_helpMsg = helpMsg;
+            shopMode_helpMsgMoney = price;
+            shopMode_helpMsgCostType = costType;
+            shopMode_helpMsgItemNum = itemNum;
+            shopMode_helpMsgCnt = SHOP_HELP_TIME;
+        }
+
+        /// <summary>The default help text, at once.</summary>
+        public static void SetHelpMsgInit()
+        {
+            shopMode_helpMsg = SHOP_HELP_DEFAULT;
+            shopMode_helpMsgCnt = 0;
+        }
+
+        /// <summary>Counts a shown help text down; when it runs out the default text returns and every form is redrawn.</summary>
+        public static void UpdateHelpMsg()
+        {
+            if (shopMode_helpMsgCnt < 1)
+            {
+                return;
+            }
+            shopMode_helpMsgCnt--;
+            if (shopMode_helpMsgCnt == 0)
+            {
+                SetHelpMsgInit();
+                FormManager.GetInstance().DrawAllForms();
+            }
+        }
+
+        public static void SetTicketWindowBtmMsg(string? msg)
+        {
+            ticketPriceMessage = msg;
+        }
+    }
+}

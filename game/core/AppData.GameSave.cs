@@ -625,7 +625,7 @@ namespace game
 
             // The first player: the club's own player, else the captain, at the chosen position.
             PlayerData hero = club.Get_createPlayerData() ?? club.GetCaptainData()
-                ?? throw new InvalidOperationException("the starting club has no player");
+                ?? throw new InvalidOperationException("a new game needs a player: the player table has none to hire");
             int position = Math.Clamp(title?.createPlayerSuitablePosition_ ?? 0, 0, PlayerData.POSITIONID_MAX - 1);
             hero.Set_suitablePosition(position);
             hero.Reflect_positionLv_hero(position);

@@ -21,12 +21,6 @@ namespace game
             throw new NotImplementedException("the event window is not built yet");
         }
 
-        // Missing: the club newspaper of news item id with its placeholder argument.
-        public static SubForm MakeNews(int id, string? arg)
-        {
-            throw new NotImplementedException("the news sub-screen is not built yet");
-        }
-
         // Missing: the object-get notice of a kind with its six prize ints.
         public static SubForm Make_getObj_event(int type, int[] data)
         {

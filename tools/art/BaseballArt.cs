@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using tools.art.boot;
 using static tools.art.Colours;
 
 namespace tools.art
@@ -14,6 +15,10 @@ namespace tools.art
     /// 340 the bonus item a facility holds (frame 0 the gift box, frame 1 the box opening with a sparkle as
     /// it is picked up), its top-left 13 left of and 4 above the drawing point, so that the count of the
     /// items held, which ends 14 right of the point, just overlaps its lower right.
+    /// What the boot and the grounds' building address besides: animation 141 with picture 141 the recovery
+    /// mark of the bottom bar (a heart with a plus, also the "btmBarRecover" pictograph); picture 157 the
+    /// outline of a cell of a site extension; picture 161 a cell of the next court's area; animation 22
+    /// (eight frames, frame 7 the road-removal mark) with picture 45, each frame centred on the point.
     /// </summary>
     public sealed class BaseballArt : GameSetArt
     {
@@ -22,6 +27,8 @@ namespace tools.art
         public const int IMG_ARROW_UP = 220;
         public const int LEVEL_UP = 82, IMG_LEVEL_UP = 222;
         public const int BONUS_ITEM = 132, IMG_BONUS_ITEM = 340;
+        public const int DESTRUCT = 22, IMG_DESTRUCT = 45, RECOVER = 141, IMG_RECOVER = 141;
+        public const int IMG_EXTEND_CELL = 157, IMG_NEXT_COURT_CELL = 161;
 
         private BaseballArt(Palette palette) : base(palette, SET_NAME) { }
 
@@ -29,6 +36,7 @@ namespace tools.art
         {
             BaseballArt art = new BaseballArt(palette);
             art.AddGroundsMarks();
+            art.AddCellMarks();
             return art.Set;
         }
 
@@ -39,6 +47,31 @@ namespace tools.art
             Image(IMG_ARROW_UP, "arrow_up", ArrowUp());
             LevelUpMark();
             BonusItem();
+        }
+
+        /// <summary>The road-removal mark, the recovery mark and the extension's and next court's cells.</summary>
+        private void AddCellMarks()
+        {
+            BootShapes s = new BootShapes(P);
+            Cell[] marks = Set.AddFrames(IMG_DESTRUCT, "bb_destruct", 60, 30, 8, (c, f) =>
+            {
+                s.Diamond(c, 0, 0, s.A("red", 60 + f * 12), s.C("red"));
+                double r = 3 + f * 0.8;
+                c.Line(30 - r, 15 - r / 2, 30 + r, 15 + r / 2, 2.2, s.C("white"));
+                c.Line(30 + r, 15 - r / 2, 30 - r, 15 + r / 2, 2.2, s.C("white"));
+            });
+            Set.AddCentred(DESTRUCT, "bb_destruct", marks);
+            PixelCanvas recover = new PixelCanvas(16, 16);
+            s.Heart(recover, 8, 8, 6.5, s.C("pink"), s.C("red_dark"));
+            recover.FillRect(7, 5, 2, 6, s.C("white"));
+            recover.FillRect(5, 7, 6, 2, s.C("white"));
+            Seb(RECOVER, "bb_recover").Key(0, 0, Set.AddImage(IMG_RECOVER, "bb_recover", recover), 0, 0);
+            PixelCanvas extend = new PixelCanvas(60, 30);
+            s.Diamond(extend, 0, 0, s.A("yellow", 70), s.C("yellow_dark"));
+            Image(IMG_EXTEND_CELL, "bb_extend_cell", extend);
+            PixelCanvas next = new PixelCanvas(60, 30);
+            s.Diamond(next, 0, 0, s.A("blue_light", 90), s.C("blue"));
+            Image(IMG_NEXT_COURT_CELL, "bb_next_court_cell", next);
         }
 
         // ---- practice marks --------------------------------------------------------------------------

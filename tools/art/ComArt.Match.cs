@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using tools.art.match;
 using static tools.art.Colours;
 
@@ -12,7 +13,8 @@ namespace tools.art
     //   edge (19, 16), and the four corner caps (14 with sheet 15 at the left corner, 11 with 12 at the top,
     //   13 with 14 at the bottom, 12 with 13 at the right; the court drawing offsets them as it places them);
     // - the mini-map (image 92, the court 80 x 40 from its top-left, z to the right) and its dots (sheet 10
-    //   over image 93: the club's player, the opponent's, each with its aura, the key player and the ball);
+    //   over image 93: the club's player, the opponent's, each with its aura, the key player and the ball),
+    //   cut like the small courts of image 10 that texts show inline with the same sprite;
     // - the camera cursor (image 84, pointing at its top-left).
     public sealed partial class ComArt
     {
@@ -21,6 +23,8 @@ namespace tools.art
         public const int IMG_MINIMAP = 92;
         public const int IMG_MINIMAP_DOT = 93;
         public const int SEB_MINIMAP_DOT = 10;
+        public const int IMG_MINI_COURT = 10;
+        public const int DOT_CELL_W = 12, DOT_CELL_H = 8;
         public const int IMG_CURSOR = 84;
 
         private void Ball()
@@ -105,29 +109,38 @@ namespace tools.art
             for (int x = 0; x <= 12; x++) { c.Set(x, 14, line); c.Set(x, 26, line); c.Set(w - x, 14, line); c.Set(w - x, 26, line); }
             Image(IMG_MINIMAP, "minimap", c);
 
-            SheetBuilder sheet = new SheetBuilder(IMG_MINIMAP_DOT, 64);
+            // Sprite 10 serves two pictures cut alike, six cells of 12 x 8 side by side, each centred on the
+            // drawing point: over its own picture 10 the small courts that texts show inline (a position lit,
+            // 5 the whole team), over picture 93 the mini-map's dots (the club's player, the opponent's, both
+            // with an aura, the key player, the ball), each in the middle of its cell.
             SebDef dots = Seb(SEB_MINIMAP_DOT, "minimap_dots");
-            PixelCanvas Dot(uint fill, uint ring)
+            List<PixelCanvas> courts = new PictographArt(P).MiniCourts();
+            PixelCanvas courtStrip = new PixelCanvas(DOT_CELL_W * courts.Count, DOT_CELL_H);
+            for (int f = 0; f < courts.Count; f++)
             {
-                PixelCanvas d = new PixelCanvas(5, 5);
-                d.FillRect(1, 0, 3, 5, ring);
-                d.FillRect(0, 1, 5, 3, ring);
-                d.FillRect(1, 1, 3, 3, fill);
-                return d;
+                courtStrip.Blit(courts[f], DOT_CELL_W * f, 0);
+                dots.Key(0, f, new Cell(IMG_MINI_COURT, DOT_CELL_W * f, 0, DOT_CELL_W, DOT_CELL_H), -DOT_CELL_W / 2, -DOT_CELL_H / 2);
             }
+            Image(IMG_MINI_COURT, "pic_mini_court", courtStrip);
+
             uint dark = C("outline");
-            Cell[] cells =
+            PixelCanvas dotStrip = new PixelCanvas(DOT_CELL_W * courts.Count, DOT_CELL_H);
+            void Dot(int f, uint fill, uint ring)
             {
-                sheet.Add(Dot(C("mc_banner_blue"), dark)), sheet.Add(Dot(C("mc_banner_red"), dark)),
-                sheet.Add(Dot(C("mc_banner_blue"), C("yellow"))), sheet.Add(Dot(C("mc_banner_red"), C("yellow"))),
-                sheet.Add(Dot(C("yellow"), dark)),
-            };
-            for (int f = 0; f < cells.Length; f++) dots.Key(0, f, cells[f], -2, -2);
-            PixelCanvas ball = new PixelCanvas(3, 3);
-            ball.FillRect(0, 0, 3, 3, dark);
-            ball.Set(1, 1, C("orange_light"));
-            dots.Key(0, 5, sheet.Add(ball), -1, -1);
-            Image(IMG_MINIMAP_DOT, "minimap_dots", sheet.Build());
+                int x = DOT_CELL_W * f + DOT_CELL_W / 2 - 2, y = DOT_CELL_H / 2 - 2;
+                dotStrip.FillRect(x + 1, y, 3, 5, ring);
+                dotStrip.FillRect(x, y + 1, 5, 3, ring);
+                dotStrip.FillRect(x + 1, y + 1, 3, 3, fill);
+            }
+            Dot(0, C("mc_banner_blue"), dark);
+            Dot(1, C("mc_banner_red"), dark);
+            Dot(2, C("mc_banner_blue"), C("yellow"));
+            Dot(3, C("mc_banner_red"), C("yellow"));
+            Dot(4, C("yellow"), dark);
+            int bx = DOT_CELL_W * 5 + DOT_CELL_W / 2 - 1, by = DOT_CELL_H / 2 - 1;
+            dotStrip.FillRect(bx, by, 3, 3, dark);
+            dotStrip.Set(bx + 1, by + 1, C("orange_light"));
+            Image(IMG_MINIMAP_DOT, "minimap_dots", dotStrip);
         }
 
         private void Cursor()

@@ -16,6 +16,10 @@ namespace tools.art
     /// opening-league banner's strip (image 247) are drawn in ComArt.Season.cs; the sub-screens' and pop-ups'
     /// pieces in ComArt.SubForm.cs and ComArt.Popups.cs (the shop keeper, sprite 19, and the talk character,
     /// sprite 20, over images 298 and 299, as the court outline holds images 19 and 20).
+    /// The pictographs that texts show inline: 10 the small court with a position lit (ComArt.Match.cs: 6
+    /// frames over image 10, cut like the mini-map's dots of image 93); the others are the kit's own sprites (ComArt.SubForm.cs): 21 the research
+    /// points (5 frames over image 94), 23 the player categories (27 frames over image 116) and 30 the six
+    /// parameters (over image 121).
     /// </summary>
     public sealed partial class ComArt : GameSetArt
     {

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Globalization;
 using System.IO;
 using System.Linq;
+using tools.art.boot;
 using tools.art.chara;
 
 namespace tools.art
@@ -10,7 +11,9 @@ namespace tools.art
     /// <summary>
     /// The game's generated resource sets, each drawn by its own generator into content/sets/&lt;name&gt;/:
     /// the character sets (chara/CharacterArt.cs, drawn together because they share the poses), the
-    /// grounds' and facilities' sets, the drawing kit's sets and the screens' own sets (the title's).
+    /// grounds' and facilities' sets, the drawing kit's sets, the screens' own sets (the title's), the match
+    /// court's sets (match/: its chips, the floors' markings, the goals) and the other sets the boot loads
+    /// (boot/: the loading screen, events, free play ...).
     /// `Tools art` redraws them after the library's set.
     /// </summary>
     public sealed class GameArt
@@ -20,6 +23,7 @@ namespace tools.art
         public readonly List<ArtSet> Kit;
         public readonly List<ArtSet> Screens;
         public readonly List<ArtSet> Match;
+        public readonly List<ArtSet> Boot;
 
         private GameArt(Palette palette)
         {
@@ -28,6 +32,7 @@ namespace tools.art
             Kit = DrawKit(palette);
             Screens = DrawScreens(palette);
             Match = DrawMatch(palette);
+            Boot = DrawBoot(palette);
         }
 
         public static GameArt Draw(Palette palette) => new GameArt(palette);
@@ -68,8 +73,22 @@ namespace tools.art
             match.BasketMatchArt.Draw(palette),
         };
 
-        /// <summary>Every generated set: the characters' in resource-set order, then the grounds', the kit's, the screens' and the match's.</summary>
-        public IEnumerable<ArtSet> Sets() => Characters.Sets().Concat(Grounds).Concat(Kit).Concat(Screens).Concat(Match);
+        /// <summary>
+        /// The other sets the boot loads, one generator each in boot/: the loading screen, the event windows,
+        /// free play, the friend screens and the widget kit.
+        /// </summary>
+        public static List<ArtSet> DrawBoot(Palette palette) => new List<ArtSet>
+        {
+            LoadArt.Draw(palette),
+            EventArt.Draw(palette),
+            FreePlayArt.Draw(palette),
+            FriendArt.Draw(palette),
+            FormEditorArt.Draw(palette),
+            FormEditorArt.Draw2(palette),
+        };
+
+        /// <summary>Every generated set: the characters' in resource-set order, then the grounds', the kit's, the screens', the match's and the boot's.</summary>
+        public IEnumerable<ArtSet> Sets() => Characters.Sets().Concat(Grounds).Concat(Kit).Concat(Screens).Concat(Match).Concat(Boot);
 
         /// <summary>The folder of a set in the content folder.</summary>
         public static string Folder(string content, string setName) => Path.Combine(content, SetBuilder.SetsFolder, setName);
@@ -95,7 +114,7 @@ namespace tools.art
         public Dictionary<string, PixelCanvas> ContactSheets(Palette palette, string content)
         {
             Dictionary<string, PixelCanvas> sheets = Characters.ContactSheets();
-            foreach (ArtSet set in Grounds.Concat(Kit).Concat(Screens).Concat(Match)) sheets[set.Name] = ArtSetWriter.ContactSheet(set);
+            foreach (ArtSet set in Grounds.Concat(Kit).Concat(Screens).Concat(Match).Concat(Boot)) sheets[set.Name] = ArtSetWriter.ContactSheet(set);
             sheets["facilities"] = GroundsSample.Gallery(Grounds, palette, content);
             sheets["title_screen"] = TitleArt.Preview(Screens.Single(s => s.Name == TitleArt.SET_NAME));
             return sheets;

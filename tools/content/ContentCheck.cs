@@ -123,6 +123,7 @@ namespace tools.content
             CheckTitleAndSoundSets();
             CheckMaps();
             CheckRecordReaders();
+            CheckSets();
             Problems.Sort(CompareProblems);
         }
 

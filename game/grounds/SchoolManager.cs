@@ -118,6 +118,8 @@ namespace game
             schoolGatePos_ = null;
             schoolGateBasePos_ = null;
             schoolGateDirect_ = null;
+            Player.Setting_commands();
+            GuestSeat.Setting();
             Init_appear();
         }
 
@@ -259,8 +261,34 @@ namespace game
         public void Delete_player(Player player)
         {
             Delete_group(player);
+            Forget_player(player);
             playerList_.RemoveElement(player);
             Update_charaTypeNum();
+        }
+
+        /// <summary>
+        /// Takes every reference to a character that leaves the grounds out of the others: its seat is given
+        /// back, it leaves the users and queues of the facilities, the member lists of the practice areas and
+        /// the member arrays of the walking groups, so no record names it and no display id it freed binds a
+        /// later character to its old places.
+        /// </summary>
+        public void Forget_player(Player player)
+        {
+            player.Get_guestSeat()?.Release_seat(player);
+            for (int i = 0; i < tenantList_.Size(); i++)
+            {
+                tenantList_.ElementAt(i).Forget_player(player);
+            }
+            for (int i = 0; i < tAreaList_.Size(); i++)
+            {
+                tAreaList_.ElementAt(i).playerList_.RemoveElement(player);
+            }
+            for (int i = 0; i < groupList_.Size(); i++)
+            {
+                groupList_.ElementAt(i).Remove_member(player);
+            }
+            player.tenant_ = null;
+            player.group_ = null;
         }
 
         /// <summary>
@@ -538,7 +566,27 @@ namespace game
             {
                 return;
             }
-            throw new NotImplementedException("the characters' commands come with the character actor");
+            if (chNum % 5 != 4)
+            {
+                return;
+            }
+            for (int i = 0; i < playerList_.Size(); i++)
+            {
+                Player p = playerList_.ElementAt(i);
+                int[]? head = p.GetFirstScript();
+                if (head != null && head[0] != Player.SCR_GOPLACE_REGIST && head[0] != Player.SCR_GOPLACE_MOVE)
+                {
+                    p.ClearScript();
+                }
+            }
+            for (int i = 0; i < playerList_.Size(); i++)
+            {
+                Player p = playerList_.ElementAt(i);
+                if (p.script_.IsEmpty())
+                {
+                    p.GoHome();
+                }
+            }
         }
     }
 }

@@ -118,6 +118,11 @@ namespace game
             if (System.Math.Abs(v_.y_) < 0.6f || boundNum_ > 3)
             {
                 SetStop();
+                if (!match)
+                {
+                    // A practice ball that stops lies on the ground (the drills look for a still ball below 1).
+                    pos_.y_ = 0;
+                }
             }
             else
             {

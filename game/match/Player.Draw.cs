@@ -35,9 +35,6 @@ namespace game
         public const int DRAWPARAM_GUEST_IMG_BOTTOMS = 23;
         public const int DRAWPARAM_GUEST_IMG_TOPS = 24;
 
-        /// <summary>The character is shown inside the facility it uses (1).</summary>
-        public const int SCHOOLPARAMI_USETENANT_DISPINTENANT = 12;
-
         // Pictures and animations of the match common set.
         public const int RESBASKETCOM_SHADOW = 26;
         public const int RESBASKETCOM_AURA = 3;

@@ -229,6 +229,8 @@ namespace game
             Set_toDirect(throwShoot_goalPos);
             if (!UserData.isBasketForm_)
             {
+                // On the grounds the shooter's own hold of the practice ball ends with the shot.
+                haveBall_ = null;
                 return true;
             }
             Team team = Get_team();
@@ -305,9 +307,17 @@ namespace game
                         ball.pos_.Set(ring.x_, ball.pos_.y_ + 18, ring.z_);
                         ball.ReleaseBall(this);
                         ball.Set_shootData_basket(this, throwShoot_goalPos, false, true, ring, Get_ringDirect());
-                        Add_statsValue(PlayerData.PARAMI_STATS_2P_SHOOT_NUM, 1);
-                        Get_team().paramI_[Team.PARAMI_OFFENCE_SHOOTNUM]++;
-                        Regist_shootRange();
+                        if (UserData.isBasketForm_)
+                        {
+                            Add_statsValue(PlayerData.PARAMI_STATS_2P_SHOOT_NUM, 1);
+                            Get_team().paramI_[Team.PARAMI_OFFENCE_SHOOTNUM]++;
+                            Regist_shootRange();
+                        }
+                        else
+                        {
+                            // A practice dunk: no match statistics, and the hold of the practice ball ends.
+                            haveBall_ = null;
+                        }
                     }
                     Off_gameFlag(GAMEFLAG_COLLISION_BALL);
                 }

@@ -320,9 +320,15 @@ namespace game
             }
         }
 
-        /// <summary>Sends a grounds character (and, with a group, every listed member) home.</summary>
+        /// <summary>
+        /// Sends a grounds character (and, with a group, every listed member) home. Each gives up its seat in
+        /// the stands first, so that a counted seat is not held by someone who has left; the character itself
+        /// goes home even when its group does not list it, and a member listed twice, or no longer of the
+        /// group, is sent once or not at all.
+        /// </summary>
         public void GoHome()
         {
+            Get_guestSeat()?.Release_seat(this);
             Get_leaveTenant()?.Set_tenantOut(this);
             ClearScript();
             seb_ = 0;
@@ -337,10 +343,14 @@ namespace game
             members.RemoveAllElements();
             foreach (Player? m in g.sub_ ?? Array.Empty<Player?>())
             {
-                if (m != null)
+                if (m != null && m.group_ == g && !members.Contains(m))
                 {
                     members.AddElement(m);
                 }
+            }
+            if (!members.Contains(this))
+            {
+                members.AddElement(this);
             }
             SchoolManager.GetInstance().Reorganize_group_one(this);
             for (int i = 0; i < members.Size(); i++)
@@ -348,14 +358,14 @@ namespace game
                 Player m = members.ElementAt(i);
                 m.seb_ = 0;
                 m.ClearScript();
+                m.Off_gameFlag(GAMEFLAG_NOTDISP);
+                m.Get_guestSeat()?.Release_seat(m);
                 m.AddScript_goPlace_regist(GOTYPE_RETURN);
             }
+            members.RemoveAllElements();
         }
 
         private static readonly Vector<Player> GOHOME_LIST = new Vector<Player>();
-
-        /// <summary>The destination kind of going home.</summary>
-        public const int GOTYPE_RETURN = 1;
 
         public const int FUKIDASHI_SCHOOL_PLAYER_GREETING = 31;
         public const int FUKIDASHI_SCHOOL_GUEST_GREETING = 32;

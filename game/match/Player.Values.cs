@@ -143,6 +143,10 @@ namespace game
             schoolParamI_[SCHOOLPARAMI_GETEXP_LVUP_CNT] = 0;
             schoolParamI_[SCHOOLPARAMI_GETEXP_LVPARAMINDEX] = addExp_lvParamIndex;
             schoolParamI_[SCHOOLPARAMI_GETEXP_FIRST_WAIT] = GameUtil.RateConvert(charaIndex, 0, charaMax - 1, 0, 35, true);
+            // The gain is shown and handed out by the character's experience display (the effect), after the
+            // staggered delay: nothing else runs the display states above, and without it the stock would be lost.
+            Add_effectAnime(Is_charaType_schoolGuest() ? AppData.EFID_GUEST_GETEXP : AppData.EFID_PLAYER_GETEXP, 0, 0,
+                schoolParamI_[SCHOOLPARAMI_GETEXP_FIRST_WAIT], add);
         }
 
         public void Change_addExpState(int nextState)

@@ -65,8 +65,16 @@ namespace game
         // ---- grounds values (schoolParamI_); their meaning belongs to the grounds ------------------
 
         public const int SCHOOLPARAMI_ID = 0;
+        public const int SCHOOLPARAMI_GROUPORDER = 1;
+        public const int SCHOOLPARAMI_ROUTESEARCH_FALSENUM = 3;
+        public const int SCHOOLPARAMI_ROUTEINDEX = 4;
         public const int SCHOOLPARAMI_USETENANT_AX = 5;
         public const int SCHOOLPARAMI_USETENANT_AY = 6;
+        public const int SCHOOLPARAMI_USETENANT_SCHOOLDISPID = 10;
+        public const int SCHOOLPARAMI_TAREAGROUP_ID = 14;
+        public const int SCHOOLPARAMI_TAREAGROUP_INDEX = 15;
+        public const int SCHOOLPARAMI_TAREAGROUP_ORDERID = 16;
+        public const int SCHOOLPARAMI_TAREAGROUP_BALLINDEX = 17;
         public const int SCHOOLPARAMI_GETEXP_STATE = 22;
         public const int SCHOOLPARAMI_GETEXP_STATECNT = 23;
         public const int SCHOOLPARAMI_GETEXP_ADDEXP = 24;
@@ -88,8 +96,18 @@ namespace game
         public const int SCHOOLPARAMI_CHEER_GETEXP = 43;
         public const int SCHOOLPARAMI_MAX = 44;
 
-        /// <summary>The grounds values of a fresh character: all 0.</summary>
-        public static readonly int[] SCHOOLPARAMI_INITVALUE = new int[SCHOOLPARAMI_MAX];
+        /// <summary>The grounds values of a fresh character: all 0 but the seat held (none).</summary>
+        public static readonly int[] SCHOOLPARAMI_INITVALUE = NewSchoolParamInit();
+
+        // Zeros, but for the seat in the stands, which a fresh character does not hold (-1: none; stands 0 and
+        // seat 0 are real ones, and going home gives back the seat held).
+        private static int[] NewSchoolParamInit()
+        {
+            int[] v = new int[SCHOOLPARAMI_MAX];
+            v[SCHOOLPARAMI_GUESTSEAT_ID] = -1;
+            v[SCHOOLPARAMI_GUESTSEAT_SEATINDEX] = -1;
+            return v;
+        }
 
         // ---- first flag word (paramI_[3]) ---------------------------------------------------------
 
@@ -357,7 +375,7 @@ namespace game
         public Vector3D savePos_dispInTenant_ = new Vector3D();
         public float[] moveSpeedAry_ = Array.Empty<float>();
         public Ball? haveBall_;
-        public int[]? go_mapchip;
+        public MapchipMain? go_mapchip;
         public int[][] go_address2 = NewInts(30, 2);
 
         // ---- work values ---------------------------------------------------------------------------------------
@@ -462,6 +480,9 @@ namespace game
             dashPassGoCnt_ = 0;
             paramI_ = new int[PARAMI_MAX];
             paramI_[PARAMI_SCRIPT_INSERTINDEX] = -1;
+            // Nothing carried: no food (icon 0 is a real food) and nothing used last.
+            paramI_[PARAMI_HAVE_FOODICONID] = -1;
+            paramI_[PARAMI_HAVE_LASTUSE] = -1;
             group_ = null;
             schoolParamI_ = (int[])SCHOOLPARAMI_INITVALUE.Clone();
             routeData_ = new Vector<int[]>();

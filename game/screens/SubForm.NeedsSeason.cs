@@ -6,7 +6,8 @@ namespace game
 {
     // What the season's panels (the month-end report, the opening-league banner) draw with that the
     // sub-screens' drawing kit (SubForm.Window.cs, .Icons.cs, .Meters.cs, .Characters.cs) has not got yet:
-    // the negotiation timing, icons at half size, the assist gauge and the fan label.
+    // the negotiation timing, icons at half size and the fan label (the assist gauge is the menus'
+    // own, SubForm.MenuDrawing.cs).
     public partial class SubForm
     {
         // ---- negotiation timing -------------------------------------------------------------------
@@ -31,43 +32,6 @@ namespace game
                 _ => throw new NotImplementedException("the half-size icons of mode " + iconMode.ToString(System.Globalization.CultureInfo.InvariantCulture) + " are not built yet"),
             };
             hub.DrawSeb_halfSize(g, x, y, SebOf(set, seb), ImgOf(set, img), frame);
-        }
-
-        // ---- meters -------------------------------------------------------------------------------
-
-        /// <summary>The assist levels: the gauge shows one pip for every entry the value reaches.</summary>
-        public static readonly int[] ASIST_GAGENUM = { 10, 55, 100, 145, 190 };
-
-        public const int RESBASKETCOM_IMG_ASIST_GAGE = 57;
-
-        /// <summary>The assist gauge of the club's assist value at (ox, oy).</summary>
-        public static void Draw_asistGageNum(Graphics g, int ox, int oy) => Draw_asistGageNum(g, ox, oy, UserData.GetInstance().Get_fanParam(UserData.FANPARAMID_ASSIST));
-
-        /// <summary>The assist gauge of <paramref name="value"/> at (ox, oy): its frame and one pip per level reached.</summary>
-        public static void Draw_asistGageNum(Graphics g, int ox, int oy, int value)
-        {
-            Image? img = AppData.GetInstance().resBasketCom_?.GetImage(RESBASKETCOM_IMG_ASIST_GAGE);
-            if (img == null)
-            {
-                return;
-            }
-            g.DrawImage(img, ox, oy, 0, 0, 55, 11);
-            int level = Get_asistLevel(value);
-            for (int j = 0; j < level; j++)
-            {
-                g.DrawImage(img, ox + 10 * j + 3, oy + 1, 55, 1, 9, 9);
-            }
-        }
-
-        /// <summary>The number of assist levels the value reaches before the first it is below (5 when it reaches all).</summary>
-        public static int Get_asistLevel(int value)
-        {
-            int level = 0;
-            while (level < ASIST_GAGENUM.Length && value >= ASIST_GAGENUM[level])
-            {
-                level++;
-            }
-            return level;
         }
 
         /// <summary>The fan label beside a fan count: this game shows none.</summary>

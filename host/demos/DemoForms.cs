@@ -38,8 +38,12 @@ namespace host
             ("--events-demo", "the club screen's news and effects: pop-up balloons over the bottom bar, grounds effects over a depth-sorted patch of the grounds", () => new EventsDemoForm()),
             ("--monthend-demo", "the club's month-end report (its balance and fan pages, a tap skips, the close button ends) under the opening-league banner whose fans rise in jumps", () => new MonthEndDemoForm()),
             ("--card-demo", "the player cards on a members page: four club members from the tables on the team edit's cards, the selected one's frame and cursor, and its details (gender, class, position ranks, skill slots, parameter gauges); up and down or a click select", () => new CardDemoForm()),
-            ("--grounds-demo", "the club grounds of a new game: the map, its facilities, a stall being built, balloons, the seasons and the mouse hover", () => new GroundsDemoForm()),
             ("--match-demo", "a match between two clubs of the tables: the court, the goals, ten players and the ball, banners, score and mini-map; key 7 switches the automatic and manual camera, a drag scrolls, the wheel zooms", () => new MatchDemoForm()),
+            ("--grounds-demo", "the club grounds of a new game: the map, its facilities, a stall being built, balloons, visitors in groups at the stalls and in the stands, the seasons and the mouse hover", () => new GroundsDemoForm()),
+            ("--newgame-demo", "a new game from the title: the team registration (names typed on the keyboard, colours, your own player) and its departure scene", NewGameDemo.Open),
+            ("--talk-window-demo", "the talk window with the table's talks, the joy and sorrow event windows, then the club's main menu", () => new TalkWindowDemoForm(false)),
+            ("--menu-demo", "the club's main menu with its submenus and information bar, then the talk and event windows", () => new TalkWindowDemoForm(true)),
+            ("--practice-demo", "the practice court of a new game: club members walk over, practise the drills with balls and props, are paid and leave", () => new PracticeDemoForm()),
         };
 
         /// <summary>The data folder of the in-game demonstrations, so that nothing they save touches the player's saves.</summary>

@@ -12,9 +12,10 @@ namespace host
     /// screen would run them: the grounds map read from the map archive with the game's tables, the
     /// facilities of a new game on their anchors, one grounds step a frame, and the map and the grounds
     /// queued into the depth list and drawn at half size. Beside the new game's facilities stand a stall
-    /// under construction, a stall just opened (its balloon), a sold-out one, one with no path to it, and a
-    /// drinks machine holding bonus items whose balloons say in turn that it has opened and that practice
-    /// went up.
+    /// under construction, a stall just opened (its balloon), one about to sell out, one with no path to it,
+    /// and a drinks machine holding bonus items whose balloons say in turn that it has opened and that
+    /// practice went up. Visitors arrive in groups at the gate, walk their routes, queue at and use the
+    /// stalls, sit in the stands, eat and cheer, and go home.
     /// The hover follows the mouse over the view; without a mouse a pointer of its own passes over the
     /// opened stall and moves off it, and the stall stays hovered for the hover's hold time. The season
     /// turns every 150 frames.
@@ -59,6 +60,13 @@ namespace host
             hub.resMapChipElse_ = GameDemoApp.LoadSet(AppData.RSRES_BASEBALL_MAPCHIPELSE);
             hub.resCommonElse_ = GameDemoApp.LoadSet(AppData.RSRES_COMMON_ELSE);
             hub.resBaseball_ = GameDemoApp.LoadSet(AppData.RSRES_BASEBALL);
+            hub.resBasketGuestBottoms_ = GameDemoApp.LoadSet(AppData.RSRES_BASKET_GUEST_BOTTOMS);
+            hub.resBasketGuestTops_ = GameDemoApp.LoadSet(AppData.RSRES_BASKET_GUEST_TOPS);
+            hub.resBasketGuestFace_ = GameDemoApp.LoadSet(AppData.RSRES_BASKET_GUEST_FACE);
+            hub.resBasketGuestHand_ = GameDemoApp.LoadSet(AppData.RSRES_BASKET_GUEST_HAND);
+            hub.resBasketPlayerBody_ = GameDemoApp.LoadSet(AppData.RSRES_BASKET_PLAYER_BODY);
+            hub.resBasketPlayerFace_ = GameDemoApp.LoadSet(AppData.RSRES_BASKET_PLAYER_FACE);
+            hub.resBasketPlayerHand_ = GameDemoApp.LoadSet(AppData.RSRES_BASKET_PLAYER_HAND);
             BuildTabPictographs(hub);
 
             byte[] data = RecordStore.ReadRecord(AppData.RS_RESOURCE, AppData.RSRES_XLS) ?? throw new System.IO.FileNotFoundException("the data archive is missing");
@@ -85,11 +93,26 @@ namespace host
             opened_ = TenantData.Build(new[] { 12, 14 }, Row("vending"), 0, false, false);
             // The machine holds two bonus items for a visitor to pick up.
             opened_.Add_bonusItemNum(2);
+            // The first court's stands (benches), as opening the court lays them.
+            SchoolManager.GetInstance().Build_basketCoart(0, GuestSeat.SEATTYPE_BENCH, false);
             map.Update_mapchipBaseInfo(false, building);
+
+            // The visitors: many fans, every visitor type available, and the club open to them. They come in
+            // groups at the gate, walk to the stalls, queue and buy (the ice-cream stall has two portions
+            // left, so it sells out and says so), sit in the stands beside the court, eat and cheer, and go home.
+            soldOut.param_.ints![Tenant.PARAMI_STOCK] = 2;
+            UserData club = UserData.GetInstance();
+            club.fanParam_[UserData.FANPARAMID_FAN] = 150000;
+            club.On_gameFlag(UserData.GAMEFLAG_GUESTAPPEAR_OK);
+            foreach (GuestData g in hub.guestData_)
+            {
+                g.state_ = BaseData.STATE_FINDED;
+            }
+            GameUtil.SetSeed(2024);
 
             hub.frmGame_!.scale_ = ZOOM;
             Camera.SetDrawCenter(0, 0, 240 * 100 / ZOOM, 280 * 100 / ZOOM);
-            int[] centre = MapMain.Get_spos(18, 11);
+            int[] centre = MapMain.Get_spos(19, 9);
             Camera.pos = new Vector3D(centre[0], centre[1], 0);
             Camera.cursor_pos = new Vector3D(centre[0], centre[1], 0);
             GameCursor.MousePoint = DemoMouse;
@@ -165,6 +188,8 @@ namespace host
             }
             try
             {
+                // The fast game speed: two grounds steps a frame.
+                SchoolManager.GetInstance().Update_main(false);
                 SchoolManager.GetInstance().Update_main(false);
             }
             catch (Exception e) when (e is not OutOfMemoryException)

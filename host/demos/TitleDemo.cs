@@ -52,7 +52,7 @@ namespace host
         }
 
         // A resource set as the boot loads it; none (and a line on the console) when its archive is missing.
-        private static ResourceManager? Set(int record)
+        internal static ResourceManager? Set(int record)
         {
             try
             {

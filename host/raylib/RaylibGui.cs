@@ -1,4 +1,6 @@
 using System;
+using System.Collections.Generic;
+using System.IO;
 using System.Numerics;
 using System.Text;
 using Raylib_cs;
@@ -10,10 +12,13 @@ namespace host
     /// The engine's immediate-mode GUI over raylib, for the fallback dialog and input panel: boxes,
     /// labels, buttons and a one-line text field, drawn into the screen during a GUI event with the window
     /// library's own drawing (the drawing backend hands its state over first). Positions are screen pixels.
+    /// Texts are drawn in the game's own face (fonts/default.otf beside the program), so that Japanese
+    /// names, prompts and captions show; without it, in the window library's built-in font.
     /// </summary>
     internal sealed class RaylibGui : IImmediateGui
     {
         private string? focused_;
+        private readonly GuiFonts fonts_ = new GuiFonts(Path.Combine(AppContext.BaseDirectory, "fonts", "default.otf"));
 
         /// <summary>Where this frame's typed characters come from.</summary>
         public IInput? Typed { get; set; }
@@ -35,9 +40,9 @@ namespace host
         {
             Prepare();
             int size = Math.Max(1, fontSize);
-            int w = Raylib.MeasureText(text ?? "", size);
+            int w = fonts_.Measure(text ?? "", size);
             int tx = centred ? x + (width - w) / 2 : x;
-            Raylib.DrawText(text ?? "", tx, y + (height - size) / 2, size, Color.White);
+            fonts_.Draw(text ?? "", tx, y + (height - size) / 2, size, Color.White);
         }
 
         public void ScrollLabel(int x, int y, int width, int height, string text, int fontSize)
@@ -45,7 +50,7 @@ namespace host
             Prepare();
             int size = Math.Max(1, fontSize);
             Raylib.BeginScissorMode(x, y, width, height);
-            Raylib.DrawText(text ?? "", x, y, size, Color.White);
+            fonts_.Draw(text ?? "", x, y, size, Color.White);
             Raylib.EndScissorMode();
         }
 
@@ -55,8 +60,8 @@ namespace host
             Prepare();
             Raylib.DrawRectangle(x + 1, y + 1, width - 2, height - 2, focused ? new Color((byte)90, (byte)110, (byte)150, (byte)255) : new Color((byte)60, (byte)66, (byte)80, (byte)255));
             int size = Math.Max(1, fontSize);
-            int w = Raylib.MeasureText(text ?? "", size);
-            Raylib.DrawText(text ?? "", x + (width - w) / 2, y + (height - size) / 2, size, new Color((byte)178, (byte)178, (byte)178, (byte)255));
+            int w = fonts_.Measure(text ?? "", size);
+            fonts_.Draw(text ?? "", x + (width - w) / 2, y + (height - size) / 2, size, new Color((byte)178, (byte)178, (byte)178, (byte)255));
             GuiEvent? e = Event;
             if (e != null && e.type == GuiEventType.PointerUp && Inside(e, x, y, width, height))
             {
@@ -82,7 +87,7 @@ namespace host
             Prepare();
             Raylib.DrawRectangle(x, y, width, height, Color.White);
             int size = Math.Max(1, fontSize);
-            Raylib.DrawText(text, x + 2, y + (height - size) / 2, size, Color.Black);
+            fonts_.Draw(text, x + 2, y + (height - size) / 2, size, Color.Black);
             return text;
         }
 
@@ -90,5 +95,65 @@ namespace host
 
         private static bool Inside(GuiEvent e, int x, int y, int w, int h)
             => e.x >= x && e.y >= y && e.x < x + w && e.y < y + h;
+
+        /// <summary>
+        /// The game's face at each size the GUI asks for, holding the characters drawn so far: a text with a
+        /// character it has not met makes that size again with it (the panel's texts are short, and typing
+        /// adds one character at a time).
+        /// </summary>
+        private sealed class GuiFonts
+        {
+            private readonly string file_;
+            private readonly Dictionary<int, (Font Font, HashSet<int> Codepoints)> sizes_ = new Dictionary<int, (Font, HashSet<int>)>();
+
+            public GuiFonts(string file) => file_ = file;
+
+            private Font? For(string text, int size)
+            {
+                if (!File.Exists(file_))
+                {
+                    return null;
+                }
+                if (!sizes_.TryGetValue(size, out var entry))
+                {
+                    entry = (default, new HashSet<int>());
+                    for (int c = 0x20; c < 0x7F; c++) entry.Codepoints.Add(c);
+                }
+                bool grow = entry.Font.GlyphCount == 0;
+                foreach (Rune r in text.EnumerateRunes())
+                {
+                    grow |= entry.Codepoints.Add(r.Value);
+                }
+                if (grow)
+                {
+                    if (entry.Font.GlyphCount > 0)
+                    {
+                        Raylib.UnloadFont(entry.Font);
+                    }
+                    int[] codepoints = new int[entry.Codepoints.Count];
+                    entry.Codepoints.CopyTo(codepoints);
+                    entry.Font = Raylib.LoadFontEx(file_, size, codepoints, codepoints.Length);
+                    sizes_[size] = entry;
+                }
+                return entry.Font.GlyphCount > 0 ? entry.Font : null;
+            }
+
+            public int Measure(string text, int size)
+            {
+                Font? font = For(text, size);
+                return font == null ? Raylib.MeasureText(text, size) : (int)Raylib.MeasureTextEx(font.Value, text, size, 0).X;
+            }
+
+            public void Draw(string text, int x, int y, int size, Color color)
+            {
+                Font? font = For(text, size);
+                if (font == null)
+                {
+                    Raylib.DrawText(text, x, y, size, color);
+                    return;
+                }
+                Raylib.DrawTextEx(font.Value, text, new Vector2(x, y), size, 0, color);
+            }
+        }
     }
 }

@@ -14,7 +14,9 @@ namespace tools.art
     /// facility that can be raised (a star badge standing on the drawing point); animation 132 with picture
     /// 340 the bonus item a facility holds (frame 0 the gift box, frame 1 the box opening with a sparkle as
     /// it is picked up), its top-left 13 left of and 4 above the drawing point, so that the count of the
-    /// items held, which ends 14 right of the point, just overlaps its lower right.
+    /// items held, which ends 14 right of the point, just overlaps its lower right. Animation 24 with
+    /// picture 51, the practice courts' cone of the dash and dribble drills, its foot on the drawing point.
+    /// (A practice court's goal is the match set's: tools/art/match/BasketMatchArt.cs.)
     /// What the boot and the grounds' building address besides: animation 141 with picture 141 the recovery
     /// mark of the bottom bar (a heart with a plus, also the "btmBarRecover" pictograph); picture 157 the
     /// outline of a cell of a site extension; picture 161 a cell of the next court's area; animation 22
@@ -27,6 +29,7 @@ namespace tools.art
         public const int IMG_ARROW_UP = 220;
         public const int LEVEL_UP = 82, IMG_LEVEL_UP = 222;
         public const int BONUS_ITEM = 132, IMG_BONUS_ITEM = 340;
+        public const int IMG_CORN = 51, SEB_CORN = 24;
         public const int DESTRUCT = 22, IMG_DESTRUCT = 45, RECOVER = 141, IMG_RECOVER = 141;
         public const int IMG_EXTEND_CELL = 157, IMG_NEXT_COURT_CELL = 161;
 
@@ -47,6 +50,7 @@ namespace tools.art
             Image(IMG_ARROW_UP, "arrow_up", ArrowUp());
             LevelUpMark();
             BonusItem();
+            Cone();
         }
 
         /// <summary>The road-removal mark, the recovery mark and the extension's and next court's cells.</summary>
@@ -197,6 +201,24 @@ namespace tools.art
                 c.Disc(10.5, 3, 1.8, C("red_dark"), C("red"));
             }
             c.FillRect(3, 9, 3, 1, WithAlpha(C("white"), 160));
+        }
+
+        // ---- the practice courts' cone ---------------------------------------------------------------
+
+        // An orange training cone with a white band on a dark square foot, lit from the left.
+        private void Cone()
+        {
+            const int w = 11, h = 14;
+            PixelCanvas c = Outlined(w, h, p =>
+            {
+                p.FillPolygon(C("pad_dark"), 1, 12, 5.5, 10.5, 10, 12, 5.5, 13.5);
+                p.FillPolygon(C("orange"), 5.5, 1, 8.5, 11.5, 2.5, 11.5);
+                p.FillPolygon(C("orange_light"), 5.5, 1, 5.5, 11.5, 3, 11.5);
+                p.FillPolygon(C("white"), 4.4, 5, 6.6, 5, 7.3, 7.4, 3.7, 7.4);
+                p.Set(5, 1, C("orange_dark"));
+            });
+            Image(IMG_CORN, "cone", c);
+            Seb(SEB_CORN, "cone").Key(0, 0, new Cell(IMG_CORN, 0, 0, w, h), -w / 2, -h + 2);
         }
     }
 }

@@ -27,11 +27,14 @@ namespace tools.art
     /// cell, in three stages (frame 2 x stage: the part behind, drawn first; 2 x stage + 1: the part in
     /// front), and animation 156, the builder with his hammer (frames 0 and 2 on the left of the cell, 1
     /// and 3 on the right; the drawing point at his feet).
+    /// A practice court's ball basket (sprite and image 106: a wire cart of balls, its wheels on the
+    /// drawing point); the grounds' characters stand on the season's shadow (26, frame 0).
     /// </summary>
     public sealed partial class BasketComArt : GameSetArt
     {
         public const string SET_NAME = "basket_com";
         public const int SCAFFOLD = 150, BUILDER = 156;
+        public const int BALL_BASKET = 106;
         public const int BUTTON00 = 240;
         public const int BUTTON01 = 4;
         public const int PLAYER_BUTTON = 5;
@@ -60,6 +63,8 @@ namespace tools.art
             art.SubFormIcons();
             art.SubFormFigures();
             art.Effects();
+            art.MenuPieces();
+            art.BallBasket();
             art.CardPictures();
             art.MatchPieces();
             return art.Set;
@@ -337,6 +342,34 @@ namespace tools.art
 
         private (PixelCanvas, int, int) One(Action<IsoModel> build, int headroom) =>
             new IsoCanvas(120, headroom + 50, 30, headroom + 10).DrawCell(C("outline"), 0, build);
+
+        // The ball basket of a practice court: a grey wire cart on two wheels, full of orange balls.
+        private void BallBasket()
+        {
+            const int w = 20, h = 19;
+            PixelCanvas c = Outlined(w, h, p =>
+            {
+                // The balls heaped over the rim.
+                double[][] balls = { new[] { 6.0, 6.5 }, new[] { 10.0, 5.5 }, new[] { 14.0, 6.5 }, new[] { 8.0, 3.5 }, new[] { 12.0, 3.5 } };
+                foreach (double[] b in balls)
+                {
+                    p.Disc(b[0], b[1], 2.9, C("orange_dark"), C("orange"));
+                    p.Set((int)b[0] - 1, (int)b[1] - 1, C("orange_light"));
+                }
+                // The cart: a wire box in front of the balls, its mesh in lighter lines.
+                p.FillRect(3, 7, 14, 7, C("grey"));
+                for (int x = 4; x < 17; x += 3) p.Line(x, 7, x, 13, 1, C("grey_light"));
+                p.Line(3, 10, 16, 10, 1, C("grey_light"));
+                p.FillRect(3, 7, 14, 1, C("grey_dark"));
+                // The legs and wheels.
+                p.FillRect(4, 14, 1, 3, C("grey_dark"));
+                p.FillRect(15, 14, 1, 3, C("grey_dark"));
+                p.FillCircle(4.5, 17, 1.4, C("pad_dark"));
+                p.FillCircle(15.5, 17, 1.4, C("pad_dark"));
+            });
+            Image(BALL_BASKET, "ball_basket", c);
+            Seb(BALL_BASKET, "ball_basket").Key(0, 0, new Cell(BALL_BASKET, 0, 0, w, h), -w / 2, -h + 1);
+        }
 
         private void Scaffold()
         {

@@ -9,8 +9,9 @@ namespace tools.art
     /// twice the screen's resolution), the save-slot icons (image 195), the selection cursor (sprite 1),
     /// the command cursor (sprite 2), the page arrows (sprite 6: frames 0 and 1 right, 2 and 3 left, the
     /// odd one pressed), the star (sprite 34 with image 213: frame 0 full, 1 empty), the light box's corner
-    /// marks (sprite 43: top left, top right, bottom right, bottom left, each drawn at its corner); the cursors,
-    /// arrows and corners are cut from image 0. The match's pieces are in ComArt.Match.cs: the ball (sprite 0
+    /// marks (sprite 43: top left, top right, bottom right, bottom left, each drawn at its corner) and the
+    /// practice courts' rest mat (sprite 37 with image 245); the cursors, arrows and corners are cut from
+    /// image 0. The match's pieces are in ComArt.Match.cs: the ball (sprite 0
     /// with image 2, which the start caption also shows beside its text), the court outline (images 11 to 14,
     /// 19 and 20), the mini-map and the camera cursor. The season icons (sprite 22 with image 95) and the
     /// opening-league banner's strip (image 247) are drawn in ComArt.Season.cs; the sub-screens' and pop-ups'
@@ -28,12 +29,14 @@ namespace tools.art
         public const int IMG_WINDOW_HEADER = 29;
         public const int IMG_SAVE_ICONS = 195;
         public const int IMG_STAR = 213;
+        public const int IMG_MAT = 245;
 
         public const int SEB_CURSOR = 1;
         public const int SEB_COMMAND_CURSOR = 2;
         public const int SEB_PAGE_ARROW = 6;
         public const int SEB_STAR = 34;
         public const int SEB_BOX_CORNER = 43;
+        public const int SEB_MAT = 37;
 
         /// <summary>The window background is this tall, enough for a window of the whole screen.</summary>
         public const int WINDOW_BACK_HEIGHT = 280;
@@ -63,6 +66,8 @@ namespace tools.art
             SubFormKit();
             PopupsAndEffects();
             SeasonPictures();
+            MenuPieces();
+            Mat();
         }
 
         // A right-pointing arrow head with its tip at the right edge, w x h, outlined and shaded.
@@ -137,6 +142,21 @@ namespace tools.art
                     t.Set(x, y, c.Get(sx, sy));
                 }
             return t;
+        }
+
+        // The rest mat (sprite 37 over picture 245): a blue mat lying flat on the ground along the grounds'
+        // x axis, its centre on the drawing point.
+        private void Mat()
+        {
+            const int w = 26, h = 15;
+            PixelCanvas c = new PixelCanvas(w, h);
+            // Corners of a mat half a cell long and a quarter cell wide, seen from above at the grounds' slope.
+            double[] xy = { 2, 7, 17, 14.5, 24, 11, 9, 3.5 };
+            c.OutlinedPolygon(C("blue_dark"), C("blue"), xy);
+            c.FillPolygon(C("blue_light"), 4.5, 7, 17, 13.2, 20, 11.6, 7.5, 5.4);
+            c.Line(9, 3.5, 24, 11, 1, C("blue_dark"));
+            Image(IMG_MAT, "rest_mat", c);
+            Seb(SEB_MAT, "rest_mat").Key(0, 0, new Cell(IMG_MAT, 0, 0, w, h), -w / 2, -h / 2);
         }
 
         // The windows' background: cream, lighter toward the top, with faint diagonal lines; 40 pixels

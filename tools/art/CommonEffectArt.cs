@@ -6,7 +6,8 @@ namespace tools.art
     /// <summary>
     /// The common effect set "common_effect", sprite n cut from image n, every frame centred on the
     /// drawing point unless said otherwise: 0 the grounds sparkle (3 frames), 1 the small smoke puff
-    /// (3 frames), 3 the window sparkle (3 frames), 4 the glow along one side of a 60 x 30 ground tile
+    /// (3 frames), 2 the puff a practice court's prop vanishes in (3 frames, growing and fading, from the
+    /// ground point up), 3 the window sparkle (3 frames), 4 the glow along one side of a 60 x 30 ground tile
     /// (16 frames: brightness i 0 … 3 plus 4 × the side, 0 lower left, 1 lower right, 2 upper right,
     /// 3 upper left; the tile's bounding box from the drawing point), 5 the level-up arrow (4 frames),
     /// 6 the big sparkle (4 frames) and 7 the rare visitor's twinkle (3 frames).
@@ -15,6 +16,7 @@ namespace tools.art
     {
         public const int SEB_SPARKLE = 0;
         public const int SEB_SMOKE = 1;
+        public const int SEB_PUFF = 2;
         public const int SEB_SPARKLE2 = 3;
         public const int SEB_TILE_GLOW = 4;
         public const int SEB_LEVELUP = 5;
@@ -30,6 +32,7 @@ namespace tools.art
             CommonEffectArt art = new CommonEffectArt(palette);
             art.Sparkles(SEB_SPARKLE, "sparkle", new[] { 3.0, 6.0, 4.0 }, "yellow", 15);
             art.Smoke();
+            art.Puff();
             art.Sparkles(SEB_SPARKLE2, "sparkle_window", new[] { 4.0, 8.0, 5.0 }, "white", 19);
             art.TileGlow();
             art.LevelUp();
@@ -90,6 +93,27 @@ namespace tools.art
             }
             Image(SEB_SMOKE, "smoke", sheet.Build());
             CentredFrames(SEB_SMOKE, "smoke", cells);
+        }
+
+        // The puff of a vanishing prop: three frames of a cloud that grows and rises from the ground point.
+        private void Puff()
+        {
+            SheetBuilder sheet = new SheetBuilder(SEB_PUFF);
+            SebDef seb = Seb(SEB_PUFF, "puff");
+            for (int f = 0; f < 3; f++)
+            {
+                Cell cell = sheet.Add(20, 20, c =>
+                {
+                    int alpha = 240 - 50 * f;
+                    double r = 4 + 1.6 * f, y = 13 - 2 * f;
+                    c.FillCircle(10 - r * 0.7, y + 1, r * 0.8, WithAlpha(C("grey"), alpha));
+                    c.FillCircle(10 + r * 0.7, y + 1, r * 0.8, WithAlpha(C("grey"), alpha));
+                    c.FillCircle(10, y - r * 0.3, r, WithAlpha(C("grey_light"), alpha));
+                    c.FillCircle(10 - r * 0.3, y - r * 0.6, r * 0.55, WithAlpha(C("white"), alpha));
+                });
+                seb.Key(0, f, cell, -10, -18);
+            }
+            Image(SEB_PUFF, "puff", sheet.Build());
         }
 
         private void TileGlow()

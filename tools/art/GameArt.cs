@@ -11,9 +11,9 @@ namespace tools.art
     /// <summary>
     /// The game's generated resource sets, each drawn by its own generator into content/sets/&lt;name&gt;/:
     /// the character sets (chara/CharacterArt.cs, drawn together because they share the poses), the
-    /// grounds' and facilities' sets, the drawing kit's sets, the screens' own sets (the title's), the match
-    /// court's sets (match/: its chips, the floors' markings, the goals) and the other sets the boot loads
-    /// (boot/: the loading screen, events, free play ...).
+    /// grounds' and facilities' sets, the drawing kit's sets, the screens' own sets (the title's and the
+    /// event windows'), the match court's sets (match/: its chips, the floors' markings, the goals) and the
+    /// other sets the boot loads (boot/: the loading screen, free play ...).
     /// `Tools art` redraws them after the library's set.
     /// </summary>
     public sealed class GameArt
@@ -59,10 +59,11 @@ namespace tools.art
             CommonEffectArt.Draw(palette),
         };
 
-        /// <summary>The sets a single screen draws from: the title's.</summary>
+        /// <summary>The sets a single screen draws from: the title's and the event windows'.</summary>
         public static List<ArtSet> DrawScreens(Palette palette) => new List<ArtSet>
         {
             TitleArt.Draw(palette),
+            EventArt.Draw(palette),
         };
 
         /// <summary>The match court's sets: its floor chips, the floors' markings, and the goals with the top bar.</summary>
@@ -74,13 +75,12 @@ namespace tools.art
         };
 
         /// <summary>
-        /// The other sets the boot loads, one generator each in boot/: the loading screen, the event windows,
-        /// free play, the friend screens and the widget kit.
+        /// The other sets the boot loads, one generator each in boot/: the loading screen, free play, the friend
+        /// screens and the widget kit (the event windows' set is a screen's, the court's sets the match's).
         /// </summary>
         public static List<ArtSet> DrawBoot(Palette palette) => new List<ArtSet>
         {
             LoadArt.Draw(palette),
-            EventArt.Draw(palette),
             FreePlayArt.Draw(palette),
             FriendArt.Draw(palette),
             FormEditorArt.Draw(palette),

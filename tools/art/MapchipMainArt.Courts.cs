@@ -58,7 +58,7 @@ namespace tools.art
             return edge ? Colours.Darker(b, 0.1) : b;
         }
 
-        /// <summary>A half court of red clay with its lines, the basket at the back.</summary>
+        /// <summary>A half court of red clay with its lines; its goal is the practice area's (TArea.Draw.cs).</summary>
         private void PracticeCourt(IsoModel m)
         {
             uint clayIn = Colours.Mix(C("dirt"), C("orange"), 0.25), clayOut = Colours.Mix(C("dirt_dark"), C("orange_dark"), 0.2);
@@ -82,28 +82,9 @@ namespace tools.art
                 if (key) return Colours.Mix(clayIn, C("red"), 0.25);
                 return inside ? clayIn : clayOut;
             });
-            Goal(m, 2, 3.92, 0, 44);
-            // The ring and net over the court.
-            m.Part(2, 3.5);
-            RingAndNet(m, 2, 3.62, 31);
+            // No goal in the chips: the court's two practice areas draw each half's goal at the end where its
+            // ring is (half 0's at the low-y end, half 1's at the high-y end), so that shots fly at it.
             m.Sprite(Ball(8), 1.2, 1.4, 0, 4, 7);
-        }
-
-        /// <summary>An orange ring of the small goal with a white net, at (u, v) and height z.</summary>
-        private void RingAndNet(IsoModel m, double u, double v, double z)
-        {
-            const int n = 14;
-            double r = 0.13;
-            for (int i = 0; i < n; i++)
-            {
-                double a0 = i * 2 * Math.PI / n, a1 = (i + 1) * 2 * Math.PI / n;
-                m.Rod(u + r * Math.Cos(a0), v + r * Math.Sin(a0), z, u + r * Math.Cos(a1), v + r * Math.Sin(a1), z, 1.5, C("hoop_red"), 0.02);
-            }
-            for (int i = 0; i < 6; i++)
-            {
-                double a = i * 2 * Math.PI / 6 + 0.3;
-                m.Rod(u + r * Math.Cos(a), v + r * Math.Sin(a), z - 1, u + r * 0.6 * Math.Cos(a), v + r * 0.6 * Math.Sin(a), z - 8, 1, C("white"), 0.015);
-            }
         }
 
         /// <summary>

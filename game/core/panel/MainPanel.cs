@@ -19,6 +19,9 @@ namespace panel
         public MainPanel(string label, string defaultText, int maxLength)
             : base(label, defaultText, maxLength, DEFAULT_INPUT_MODE, null)
         {
+            // the panel's two buttons in the player's language
+            if (btn != null) btn.label_ = venmar.util.Language.LT(btn.label_, (string?)null) ?? btn.label_;
+            if (btn2 != null) btn2.label_ = venmar.util.Language.LT(btn2.label_, (string?)null) ?? btn2.label_;
         }
     }
 }

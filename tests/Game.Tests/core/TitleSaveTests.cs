@@ -135,6 +135,11 @@ namespace game.tests.core
             Assert.Equal(-1, hub_.frmTitle_!.SaveDate(hub_, 0, false));
             Press(Canvas.KEY_SELECT);
             Frames(3);
+            // the team registration opens; its departure scene ends by starting the game with the names as they stand
+            SubForm registration = Assert.IsType<SubForm>(Forms.GetTopForm());
+            Assert.Equal(SubForm.TYPE_NEWGAME, registration.type_);
+            registration.Start_newGame();
+            Frames(3);
             Assert.Same(hub_.frmGame_, Forms.GetTopForm());
             Assert.Equal(hub_.teamData_[0].name_, hub_.save_!.strs![AppData.SAVES_NAME]);
             Assert.NotEmpty(UserData.GetInstance().memberPlayerDataList_.ToArray());

@@ -195,9 +195,11 @@ namespace game.tests.grounds
             t.orderPlayerList_.AddElement(far);
             P(t)[Tenant.PARAMI_STATECNT] = 98;
             t.Update();
-            // at 100 the queuer is sent away (leaving a facility comes with the characters' commands)
-            Assert.Throws<NotImplementedException>(() => t.Update());
+            // at 100 the queuer is sent away: out of the queue, on its way home
+            t.Update();
             Assert.Equal(100, P(t)[Tenant.PARAMI_STATECNT]);
+            Assert.Equal(0, t.orderPlayerList_.Size());
+            Assert.True(far.Is_existScript(Player.SCR_GOPLACE_REGIST));
             t.orderPlayerList_.RemoveAllElements();
             t.orderPlayerList_.AddElement(Characters.At(2, 9, 9));
             P(t)[Tenant.PARAMI_STATECNT] = 199;

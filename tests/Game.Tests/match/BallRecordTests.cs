@@ -70,7 +70,9 @@ namespace game.tests.match
             facility.param_.ints![Tenant.PARAMI_ID] = 77;
             SchoolManager.GetInstance().tenantList_.AddElement(facility);
             Ball b = new Ball(Ball.OBJTYPE_TAREA);
-            b.tAreaGroup_ = new TAreaGroup { id_ = 6 };
+            TAreaGroup group = new TAreaGroup();
+            group.paramI_[TAreaGroup.PARAMI_ID] = 6;
+            b.tAreaGroup_ = group;
             b.practice_tenant_ = facility;
             byte[] saved = Save(b);
             Assert.Equal(new[] { -1, -1, -1, 6, 77 }, Ids(saved));

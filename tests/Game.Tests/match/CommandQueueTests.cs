@@ -158,13 +158,23 @@ namespace game.tests.match
         {
             using var scope = new ActorScope();
             Player p = scope.Actor();
-            // the drive asks for the character's team, and there is no match: the handler throws
-            p.AddScript_basket_drive();
-            // a grounds command whose handler the grounds have not given
-            p.AddScript(Cmd(Player.SCR_PRACTICE_SHOOT, 0));
-            p.AddCommandChangeDirect(3);
+            // a grounds command without its handler (the grounds, once started in the process, give them all)
+            Player.ScriptCommand row = Player.SCRIPT_TABLE[Player.SCR_PRACTICE_SHOOT];
+            Func<Player, int[], bool>? given = row.Handler;
+            row.Handler = null;
+            try
+            {
+                // the drive asks for the character's team, and there is no match: the handler throws
+                p.AddScript_basket_drive();
+                p.AddScript(Cmd(Player.SCR_PRACTICE_SHOOT, 0));
+                p.AddCommandChangeDirect(3);
 
-            p.Script();
+                p.Script();
+            }
+            finally
+            {
+                row.Handler = given;
+            }
 
             Assert.True(p.script_.IsEmpty());
             Assert.Equal(3, p.direct_);

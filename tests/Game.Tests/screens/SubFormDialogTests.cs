@@ -278,8 +278,8 @@ namespace game.tests.screens
         }
 
         [Theory]
-        [InlineData(SubForm.TYPE_TALK)]
-        [InlineData(SubForm.TYPE_MAIN_MENU)]
+        [InlineData(SubForm.TYPE_NEWS)]
+        [InlineData(SubForm.TYPE_EDIT_TACTICS)]
         [InlineData(SubForm.TYPE_EDIT)]
         [InlineData(SubForm.TYPE_MATCHNEXT)]
         [InlineData(SubForm.TYPE_WORLDMAP)]

@@ -122,10 +122,10 @@ namespace game.tests.screens
         }
 
         [Theory]
-        // a new game in an empty slot, and over a save after the question, starts with the default names
-        // (the new-game screens do not exist yet) and reaches the club screen, which says it is not built
-        [InlineData(false, 0, GameForm.NOT_BUILT_TEXT)]
-        [InlineData(true, 1, GameForm.NOT_BUILT_TEXT)]
+        // a new game in an empty slot, and over a save after the question, opens the team registration
+        // (what it does next: NewGameRegistrationTests)
+        [InlineData(false, 0, "")]
+        [InlineData(true, 1, "")]
         // a save whose record holds only its summary does not load: it is offered for deletion
         [InlineData(true, 0, TitleForm.STR_DAMAGED)]
         public void EachChoiceOfTheSlotMenuGoesOnOrSaysWhyNot(bool filled, int menuRow, string notice)
@@ -146,16 +146,10 @@ namespace game.tests.screens
                 }
                 rig.Frames(2);
             }
-            if (notice == GameForm.NOT_BUILT_TEXT)
+            if (notice == "")
             {
                 rig.Frames(2);
-                Assert.Same(rig.hub.frmGame_, rig.Top);
-                Assert.True(rig.Drew(notice));
-                Assert.Equal(rig.hub.teamData_[0].name_, rig.hub.save_!.strs![AppData.SAVES_NAME]);
-                // the back key returns to the title
-                TitleRig.Forms.ProcessBackKey();
-                rig.Frames(3);
-                Assert.Same(rig.Title, rig.Top);
+                Assert.Equal(SubForm.TYPE_NEWGAME, Assert.IsType<SubForm>(rig.Top).type_);
                 return;
             }
             Assert.Equal(TitleForm.DIALOG_DAMAGED, Dialog(rig).dialogId_);
@@ -254,14 +248,12 @@ namespace game.tests.screens
             TitleForm.TitleDialog question = Dialog(rig);
             Assert.Equal(TitleForm.DIALOG_CHCONTINUE, question.dialogId_);
             Assert.Equal(2, question.value1);
-            // "いいえ" goes on without it: the new game starts with the default names (the new-game
-            // screens do not exist yet) on the club screen, which says it is not built
+            // "いいえ" goes on without it, to the team registration
             rig.Press(Canvas.KEY_RIGHT);
             rig.Press(Canvas.KEY_SELECT);
             rig.Frames(2);
             Assert.False(TitleForm.IsUse_continueGameData());
-            Assert.Same(rig.hub.frmGame_, rig.Top);
-            Assert.True(rig.Drew(GameForm.NOT_BUILT_TEXT));
+            Assert.Equal(SubForm.TYPE_NEWGAME, Assert.IsType<SubForm>(rig.Top).type_);
         }
 
         [Fact]

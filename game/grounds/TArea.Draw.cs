@@ -1,0 +1,100 @@
+using venmar.m3d4.util3d;
+using venmar.ui;
+using venmar.util;
+
+namespace game
+{
+    // The practice area in the club screen's depth list. An area draws only once its court has stands:
+    // the goal in both passes (not while its facility is being built); in the still pass the court floor
+    // of the stands' court design (16 chips), the design's overlay and the half-court lines; in the moving
+    // pass the groups' balls and props.
+    public partial class TArea
+    {
+        /// <summary>The half-court lines: pictures 19 (half 0) and 20 (half 1) of the match set.</summary>
+        public const int IMG_HALFCOURT = 19;
+
+        private static readonly int[] draw_cpos = new int[2];
+        private static readonly int[] draw_cpos2 = new int[2];
+
+        public void Draw_insert(Graphics g, bool isStaticRender)
+        {
+            GuestSeat? seat = guestSeat_;
+            if (seat == null)
+            {
+                return;
+            }
+            int i = Get_tAreaIndex();
+            if (tenant_ == null || !tenant_.Is_building())
+            {
+                Map.Draw_goal_gameForm(g, isStaticRender, polePos_, gameBoardPos_, ringPos_, Get_ringDirect(), paramI_[PARAMI_GOAL_EFFCNT], Is_existDunkPlayer());
+            }
+            CoatGroundData? design = seat.Get_coatGroundData();
+            if (!isStaticRender)
+            {
+                for (int k = 0; k < tAreaGroupList_.Size(); k++)
+                {
+                    tAreaGroupList_.ElementAt(k).Draw_insert(g, false);
+                }
+                return;
+            }
+            if (design == null)
+            {
+                return;
+            }
+            AppData app = apdat_ ?? AppData.GetInstance();
+            Camera.ConvertGlobalToCamera_main(connerPos_[CONNERPOS_LT], draw_cpos);
+            int cx = draw_cpos[0], cy = draw_cpos[1];
+            MapchipMainData[] chips = app.mapchipMainData_;
+            int chipId = design.mapchipDataId_inCoat_;
+            if (chipId >= 0 && chipId < chips.Length && chips[chipId] is MapchipMainData chip)
+            {
+                int x0 = i == 0 ? -14 : -30, y0 = i == 0 ? 7 : 15;
+                for (int r = 0; r < 4; r++)
+                {
+                    int sx = r == 3 ? (i == 0 ? 14 : 16) : 0, sy = r == 3 ? (i == 0 ? -7 : -8) : 0;
+                    for (int c = 0; c < 4; c++)
+                    {
+                        app.InsertGameObject(AppData.GOBJTYPE_MAPCHIPMAIN, 0, cy - 10, chip.img_, chip.seb_, 0,
+                            cx + x0 - 30 * r + 30 * c + sx, cy + y0 + 15 * r + 15 * c + sy, false, 0, 255);
+                    }
+                }
+            }
+            if (design.mapchipDataId_box_ != -1)
+            {
+                app.InsertGameObject(AppData.GOBJTYPE_BASKET_COATGROUND, 0, cy - 9, design.mapchipDataId_box_, -1, 0,
+                    i == 0 ? cx - 49 : cx - 13, i == 0 ? cy + 53 : cy + 35, false, 0, 255);
+            }
+            app.InsertGameObject(AppData.GOBJTYPE_BASKET_MATCH_IMG, 0, cy, IMG_HALFCOURT + i, 0, 0,
+                i == 0 ? cx - 89 : cx - 105, i == 0 ? cy + 7 : cy + 15, false, 0, 255);
+        }
+
+        /// <summary>The area's outline in red, a line from each corner to the next (a developer's aid).</summary>
+        public void Draw(Graphics g)
+        {
+            g.SetColor(AppData.COLOR_RED);
+            for (int k = 0; k < CONNERPOS_MAX; k++)
+            {
+                Camera.ConvertGlobalToCamera_main(connerPos_[k], draw_cpos);
+                Camera.ConvertGlobalToCamera_main(connerPos_[(k + 1) % CONNERPOS_MAX], draw_cpos2);
+                g.DrawLine(draw_cpos[0], draw_cpos[1], draw_cpos2[0], draw_cpos2[1], 1);
+            }
+        }
+
+        /// <summary>Some member of a group has a dunk queued.</summary>
+        public bool Is_existDunkPlayer()
+        {
+            for (int k = 0; k < tAreaGroupList_.Size(); k++)
+            {
+                Vector<Player> members = tAreaGroupList_.ElementAt(k).playerList_;
+                for (int m = 0; m < members.Size(); m++)
+                {
+                    if (members.ElementAt(m).Is_existScript(Player.SCR_BASKET_DUNK))
+                    {
+                        return true;
+                    }
+                }
+            }
+            return false;
+        }
+    }
+}

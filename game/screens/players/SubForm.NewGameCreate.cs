@@ -1,0 +1,405 @@
+using System;
+using venmar.surface;
+using venmar.ui;
+using venmar.util;
+
+namespace game
+{
+    // The club's own player (type 106), opened from the registration: the face, the surname and given name,
+    // the position, and 30 points to spread over the six parameters. Every change is written at once to the
+    // player record and the title's fields, so leaving undoes nothing; leaving with points still to place
+    // asks first. When the game goes on from a finished one with its carried-over data, the hero comes from
+    // that data: his parameters are shown as they are and cannot change, and leaving asks nothing.
+    public partial class SubForm
+    {
+        public const string NEWGAME_CREATE_TITLE = "ｵﾘｼﾞﾅﾙｷｬﾗ作成";
+        public const string NEWGAME_CREATE_DONE = "作成";
+        public const string NEWGAME_CREATE_LEFT = "残り";
+        public const string NEWGAME_CREATE_POINT = "ﾎﾟｲﾝﾄ";
+        public const string NEWGAME_CREATE_ASK = "ｵﾘｼﾞﾅﾙｷｬﾗの振り分け値が<br>まだありますがよろしいですか";
+
+        /// <summary>The captions of the face, surname, given name and position rows.</summary>
+        public static readonly string[] NEWGAME_CREATE_ROWS = { "顔", "姓", "名", "ﾎﾟｼﾞｼｮﾝ" };
+
+        public const int NEWGAME_CREATE_ROW_FACE = 0;
+        public const int NEWGAME_CREATE_ROW_NAME1 = 1;
+        public const int NEWGAME_CREATE_ROW_NAME2 = 2;
+        public const int NEWGAME_CREATE_ROW_POSITION = 3;
+        public const int NEWGAME_CREATE_ROW_PARAM = 4;
+        public const int NEWGAME_CREATE_ROW_DONE = 10;
+        public const int NEWGAME_CREATE_ROWS_NUM = 11;
+
+        /// <summary>The face set's expression animation the portrait is cut from (0 the normal look; frame 1 the face).</summary>
+        private const int FACE_SEB_NORMAL = 0;
+
+        // ---- set-up -------------------------------------------------------------------------------
+
+        /// <summary>
+        /// The position row starts at the player's position; the faces offered are the face rows in table
+        /// order that are neither visitors' faces nor the starting members', and that have been seen or are
+        /// offered to every new game.
+        /// </summary>
+        public bool Init_newGameCreate()
+        {
+            PlayerData? p = playerData_;
+            value1_ = p?.suitablePosition_ ?? 0;
+            TitleForm? title = AppData.GetInstance().frmTitle_;
+            if (title != null)
+            {
+                title.createPlayerSuitablePosition_ = value1_;
+            }
+            ary1_ = SelectableFaces();
+            return true;
+        }
+
+        /// <summary>The faces the club's own player may take, in table order.</summary>
+        public static Vector SelectableFaces()
+        {
+            const int startingFaces = FaceImgData.SPPROCTYPE_INIT_PG | FaceImgData.SPPROCTYPE_INIT_SG | FaceImgData.SPPROCTYPE_INIT_SF
+                                      | FaceImgData.SPPROCTYPE_INIT_PF | FaceImgData.SPPROCTYPE_INIT_C;
+            Vector list = new Vector();
+            foreach (FaceImgData f in AppData.GetInstance().faceImgData_)
+            {
+                if (f == null || f.Check(FaceImgData.FLAG_GUEST_FACE) || f.IsSpProc(startingFaces))
+                {
+                    continue;
+                }
+                if (f.state_ == BaseData.STATE_FINDED || f.Check(FaceImgData.FLAG_NEWGAME_SELECTABLE))
+                {
+                    list.AddElement(f);
+                }
+            }
+            return list;
+        }
+
+        /// <summary>True when the hero comes from a finished game's carried-over data.</summary>
+        public static bool Is_newGameCarryOver()
+        {
+            AppData hub = AppData.GetInstance();
+            return TitleForm.IsUse_continueGameData() && hub.sysSave_?.ints != null && hub.Is_ending();
+        }
+
+        /// <summary>The points placed on the title's six parameters.</summary>
+        public static int Get_createPointsPlaced()
+        {
+            int[]? points = AppData.GetInstance().frmTitle_?.createPlayerUpParam;
+            int sum = 0;
+            if (points != null)
+            {
+                foreach (int p in points)
+                {
+                    sum += p;
+                }
+            }
+            return sum;
+        }
+
+        /// <summary>The index in the offered faces of the player's face; 0 when it is not among them.</summary>
+        public int Get_createFaceIndex()
+        {
+            Vector? faces = ary1_;
+            int id = playerData_?.faceImgDataId_ ?? -1;
+            if (faces != null)
+            {
+                for (int i = 0; i < faces.Size(); i++)
+                {
+                    if (faces.ElementAt(i) is FaceImgData f && f.id_ == id)
+                    {
+                        return i;
+                    }
+                }
+            }
+            return 0;
+        }
+
+        // ---- update ---------------------------------------------------------------------------------
+
+        public bool Update_newGameCreate()
+        {
+            if (dialog_ != null)
+            {
+                int answer = dialog_.result_;
+                dialog_ = null;
+                if (answer == 0)
+                {
+                    Pop();
+                    return true;
+                }
+            }
+            Canvas canvas = Canvas.GetInstance();
+            AppData hub = AppData.GetInstance();
+            TitleForm? title = hub.frmTitle_;
+            PlayerData? p = playerData_;
+            bool carry = Is_newGameCarryOver();
+            if (canvas.CheckKeyRepeat(Canvas.KEY_UP))
+            {
+                select_ = (select_ + NEWGAME_CREATE_ROWS_NUM - 1) % NEWGAME_CREATE_ROWS_NUM;
+            }
+            else if (canvas.CheckKeyRepeat(Canvas.KEY_DOWN))
+            {
+                select_ = (select_ + 1) % NEWGAME_CREATE_ROWS_NUM;
+            }
+
+            bool left = canvas.CheckKeyRepeat(Canvas.KEY_LEFT), right = canvas.CheckKeyRepeat(Canvas.KEY_RIGHT);
+            if ((left || right) && p != null)
+            {
+                if (select_ == NEWGAME_CREATE_ROW_POSITION)
+                {
+                    int before = value1_;
+                    if (left) value1_ = (value1_ + PlayerData.POSITIONID_MAX - 1) % PlayerData.POSITIONID_MAX;
+                    if (right) value1_ = (value1_ + 1) % PlayerData.POSITIONID_MAX;
+                    if (value1_ != before)
+                    {
+                        p.suitablePosition_ = value1_;
+                        if (title != null) title.createPlayerSuitablePosition_ = value1_;
+                    }
+                }
+                else if (select_ == NEWGAME_CREATE_ROW_FACE)
+                {
+                    int n = ary1_?.Size() ?? 0;
+                    if (n > 0)
+                    {
+                        int i = Get_createFaceIndex(), before = i;
+                        if (left) i = (i - 1 + n) % n;
+                        if (right) i = (i + 1) % n;
+                        if (i != before && ary1_!.ElementAt(i) is FaceImgData f)
+                        {
+                            p.faceImgDataId_ = f.id_;
+                            title?.Set_addReflectContinueDataFaceDataId(f.id_);
+                        }
+                    }
+                }
+                else if (select_ >= NEWGAME_CREATE_ROW_PARAM && select_ < NEWGAME_CREATE_ROW_DONE && !carry && title != null)
+                {
+                    int k = select_ - NEWGAME_CREATE_ROW_PARAM;
+                    int s = Get_createPointsPlaced();
+                    if (left)
+                    {
+                        title.createPlayerUpParam[k] = Math.Max(title.createPlayerUpParam[k] - 1, 0);
+                    }
+                    if (right && s <= NEWGAME_CREATE_POINTS - 1)
+                    {
+                        title.createPlayerUpParam[k]++;
+                    }
+                }
+            }
+
+            if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
+            {
+                switch (select_)
+                {
+                    case NEWGAME_CREATE_ROW_NAME1:
+                        if (p != null) Show_namePanel(PANEL_SURNAME, p.name_, PANEL_PLAYER_NAME_MAX, OnFinishMethod_SetPlayerName1);
+                        break;
+                    case NEWGAME_CREATE_ROW_NAME2:
+                        if (p != null) Show_namePanel(PANEL_GIVEN_NAME, p.name2_, PANEL_PLAYER_NAME_MAX, OnFinishMethod_SetPlayerName2);
+                        break;
+                    case NEWGAME_CREATE_ROW_DONE:
+                        Leave_newGameCreate(carry);
+                        break;
+                }
+                return true;
+            }
+            if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
+            {
+                Leave_newGameCreate(carry);
+            }
+            return true;
+        }
+
+        // Leaving: with points still to place (and not in the carry-over case) the question first.
+        private void Leave_newGameCreate(bool carry)
+        {
+            if (!carry && Get_createPointsPlaced() < NEWGAME_CREATE_POINTS)
+            {
+                dialog_ = MakeDialog(NEWGAME_CREATE_ASK, DIALOG_YESNO, 1);
+                Push(dialog_);
+                return;
+            }
+            Pop();
+        }
+
+        // ---- drawing --------------------------------------------------------------------------------
+
+        /// <summary>The value shown for parameter <paramref name="k"/>: the position's base and the points placed, or the carried-over hero's own value.</summary>
+        public int Get_createParamValue(int k, bool carry)
+        {
+            if (carry)
+            {
+                return playerData_?.Get_physicalParam(k) ?? 0;
+            }
+            int position = Math.Clamp(value1_, 0, PlayerData.POSITIONID_MAX - 1);
+            int[]? points = AppData.GetInstance().frmTitle_?.createPlayerUpParam;
+            return Team.ROLE_INITPARAM[position][k] + (points != null && k < points.Length ? points[k] : 0);
+        }
+
+        public void Draw_newGameCreate(Graphics g)
+        {
+            AppData hub = AppData.GetInstance();
+            UserData u = udat_ ?? UserData.GetInstance();
+            PlayerData? p = playerData_;
+            bool carry = Is_newGameCarryOver();
+            bool top = AppData.IsTopForm(this);
+            hub.Draw_window(g, 234, 231, 0, LT(NEWGAME_CREATE_TITLE), 0, false, 0);
+            hub.Draw_box(g, 8, 24, 232, 231);
+
+            // The character in his picture, his gender below.
+            Draw_newGamePicture(g, 12, 27, 90, 45);
+            if (p != null)
+            {
+                g.ClipRect(12, 27, 90, 45, true);
+                try
+                {
+                    Draw_figureShadow(g, 57, 66);
+                    Draw_memberFigure(g, 57, 66, p, u.selectUniform_, 0, frame_ % 20 / 5, 1, 0);
+                }
+                finally
+                {
+                    g.PopClip();
+                }
+                p.Draw_genderIcon(g, 14, 74);
+            }
+
+            // The points left.
+            int placed = Get_createPointsPlaced();
+            int leftPoints = carry ? 0 : NEWGAME_CREATE_POINTS - placed;
+            DrawString_colorAndFontSize(g, LT(NEWGAME_CREATE_LEFT), 30, 84, SC_WINDOW_BLACK, 10, Graphics.ANCHOR_LEFT);
+            hub.DrawNumImage(g, leftPoints > 0 && !carry ? 4 : 11, leftPoints, 70, 83, 0, Graphics.ANCHOR_RIGHT);
+            string pt = LT(NEWGAME_CREATE_POINT);
+            DrawString_colorAndFontSize(g, pt, 102, 84, SC_WINDOW_BLACK, Get_strFitLen_fontSize(g, pt, 10, 30, 7), Graphics.ANCHOR_RIGHT);
+
+            // The face, surname, given name and position rows.
+            int[] rowY = { 27, 47, 65, 83 };
+            int[] rowH = { 19, 17, 17, 17 };
+            for (int i = 0; i < NEWGAME_CREATE_ROWS.Length; i++)
+            {
+                Draw_createRow(g, i, rowY[i], rowH[i], top, p);
+            }
+
+            // The parameters.
+            int saved = g.GetColor();
+            g.SetColor(Graphics.GetColorOfRGB(237, 240, 247));
+            g.FillRect(12, 101, 216, 99);
+            g.SetColor(saved);
+            int[]? points = hub.frmTitle_?.createPlayerUpParam;
+            for (int k = 0; k < PlayerData.PARAM_MAX; k++)
+            {
+                Draw_createParamLine(g, k, 104 + 16 * k, carry, points != null && k < points.Length ? points[k] : 0, top);
+            }
+
+            Draw_newGameButton(g, 84, 207, 72, LT(NEWGAME_CREATE_DONE), select_ == NEWGAME_CREATE_ROW_DONE, NEWGAME_CREATE_ROW_DONE,
+                AppData.RESBASKETCOM_SEB_BUTTON00, top);
+        }
+
+        private void Draw_createRow(Graphics g, int row, int y, int h, bool top, PlayerData? p)
+        {
+            AppData hub = AppData.GetInstance();
+            bool selected = select_ == row;
+            int saved = g.GetColor();
+            g.SetColor(NEWGAME_HEADER);
+            g.FillRect(106, y, 34, h);
+            g.SetColor(selected ? SC_WINDOW_SELECT : AppData.COLOR_WHITE);
+            g.FillRect(141, y, 87, h);
+            g.SetColor(saved);
+            string caption = LT(NEWGAME_CREATE_ROWS[row]);
+            int cs = Get_strFitLen_fontSize(g, caption, 10, 32, 6);
+            DrawString_colorAndFontSize(g, caption, 123, y + (h - cs) / 2, AppData.COLOR_WHITE, cs, Graphics.ANCHOR_CENTER);
+            int cy = y + h / 2;
+            switch (row)
+            {
+                case NEWGAME_CREATE_ROW_FACE:
+                {
+                    int index = Get_createFaceIndex();
+                    if (p != null && p.faceImgDataId_ >= 0 && p.faceImgDataId_ < hub.faceImgData_.Length && hub.faceImgData_[p.faceImgDataId_] is FaceImgData face)
+                    {
+                        g.ClipRect(152, y + 1, 17, h - 2, true);
+                        try
+                        {
+                            DrawSebImg(g, 160, y + 17, hub.resBasketPlayerFace_, FACE_SEB_NORMAL, face.img_, 1);
+                        }
+                        finally
+                        {
+                            g.PopClip();
+                        }
+                    }
+                    DrawString_colorAndFontSize(g, index.ToString("00", System.Globalization.CultureInfo.InvariantCulture), 196, y + (h - 10) / 2,
+                        SC_WINDOW_BLACK, 10, Graphics.ANCHOR_CENTER);
+                    if (selected)
+                    {
+                        Draw_rowArrows(g, 146, 222, cy, top);
+                    }
+                    break;
+                }
+                case NEWGAME_CREATE_ROW_NAME1:
+                case NEWGAME_CREATE_ROW_NAME2:
+                {
+                    string name = p == null ? "" : row == NEWGAME_CREATE_ROW_NAME1 ? p.GetName1() : p.GetName2();
+                    int ns = Get_strFitLen_fontSize(g, name, 12, 80, 7);
+                    DrawString_colorAndFontSize(g, name, 184, y + (h - ns) / 2, SC_WINDOW_BLACK, ns, Graphics.ANCHOR_CENTER);
+                    break;
+                }
+                case NEWGAME_CREATE_ROW_POSITION:
+                {
+                    int position = Math.Clamp(value1_, 0, PlayerData.POSITIONID_MAX - 1);
+                    Draw_positionIcon(g, 152, y + 2, position);
+                    string name = LT(PlayerData.POSITION_NAME_STR[position]);
+                    int ns = Get_strFitLen_fontSize(g, name, 10, 56, 6);
+                    DrawString_colorAndFontSize(g, name, 192, y + (h - ns) / 2, SC_WINDOW_BLACK, ns, Graphics.ANCHOR_CENTER);
+                    if (selected)
+                    {
+                        Draw_rowArrows(g, 146, 222, cy, top);
+                    }
+                    break;
+                }
+            }
+            if (top)
+            {
+                GameView.AddTouch(g, GameView.ID_LIST, 106, y, 122, h, GameView.VALUE_SELECT | row, TouchOption.Create(TouchOption.FLAG_MARKER));
+            }
+        }
+
+        private void Draw_createParamLine(Graphics g, int k, int y, bool carry, int placed, bool top)
+        {
+            AppData hub = AppData.GetInstance();
+            int row = NEWGAME_CREATE_ROW_PARAM + k;
+            bool selected = select_ == row;
+            if (selected)
+            {
+                int saved = g.GetColor();
+                g.SetColor(SC_WINDOW_SELECT);
+                g.FillRect(13, y - 1, 214, 15);
+                g.SetColor(saved);
+            }
+            Draw_icon(g, 16, y, ICON_PARAM, k, null);
+            string name = LT(PlayerData.PARAM_NAME[k]);
+            int ns = Get_strFitLen_fontSize(g, name, 10, 52, 6);
+            DrawString_colorAndFontSize(g, name, 34, y + (12 - ns) / 2, SC_WINDOW_BLACK, ns, Graphics.ANCHOR_LEFT);
+
+            int value = Get_createParamValue(k, carry);
+            int bar = carry ? GameUtil.RateConvert(value, 0, 1000, 0, 80, true) : Math.Clamp(value, 0, 80);
+            int saved2 = g.GetColor();
+            g.SetColor(Graphics.GetColorOfRGB(130, 151, 206));
+            g.FillRect(90, y + 3, 82, 8);
+            g.SetColor(Graphics.GetColorOfRGB(255, 182, 92));
+            g.FillRect(91, y + 4, bar, 6);
+            g.SetColor(saved2);
+            hub.DrawNumImage(g, !carry && placed > 0 ? 4 : 7, value, 198, y + 1, 0, Graphics.ANCHOR_RIGHT);
+            if (!carry && placed > 0)
+            {
+                DrawString_colorAndFontSize(g, "+" + placed.ToString(System.Globalization.CultureInfo.InvariantCulture), 212, y + 1, SC_WINDOW_RED, 9, Graphics.ANCHOR_CENTER);
+            }
+            ResourceManager? com = hub.resCom_;
+            DrawSebOwn(g, 82, y + 1, com, RESCOM_SEB_PAGE_ARROW, 2);
+            DrawSebOwn(g, 222, y + 1, com, RESCOM_SEB_PAGE_ARROW, 0);
+            if (top)
+            {
+                if (selected && !carry)
+                {
+                    GameView.AddTouch(g, GameView.ID_KEYCLICK, 76, y - 2, 14, 16, GameView.KEYID_LEFT);
+                    GameView.AddTouch(g, GameView.ID_KEYCLICK, 216, y - 2, 14, 16, GameView.KEYID_RIGHT);
+                }
+                GameView.AddTouch(g, GameView.ID_LIST, 13, y - 1, 200, 15, GameView.VALUE_SELECT | row, TouchOption.Create(TouchOption.FLAG_MARKER));
+            }
+        }
+    }
+}

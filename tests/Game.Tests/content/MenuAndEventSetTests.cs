@@ -1,0 +1,82 @@
+using System.Collections.Generic;
+using System.IO;
+using tools.art;
+using venmar.engine;
+using venmar.ui;
+using venmar.util;
+using Xunit;
+
+namespace game.tests.content
+{
+    /// <summary>
+    /// The pictures the talk and event windows, the menus and the new-game screens draw: the event set as it
+    /// ships is what its generator draws, and every slot those screens address is in the built sets, with the
+    /// sizes their cuts need.
+    /// </summary>
+    public sealed class MenuAndEventSetTests
+    {
+        private static readonly Dictionary<string, ResourceManager> Loaded = new Dictionary<string, ResourceManager>();
+
+        private static ResourceManager Load(string name)
+        {
+            lock (Loaded)
+            {
+                if (Loaded.TryGetValue(name, out ResourceManager? set)) return set;
+                byte[] pack = JarPacker.Pack(tools.SetBuilder.BuildEntries(Path.Combine(Repo.Content, "sets", name)));
+                set = new ResourceManager();
+                using (DrawBackend.Use(new RecordingDrawBackend(240, 280))) set.Load(pack, 3);
+                Loaded[name] = set;
+                return set;
+            }
+        }
+
+        [Fact]
+        public void TheCommittedEventSetIsWhatItsGeneratorDraws()
+        {
+            ArtSet set = EventArt.Draw(Palette.Load(Path.Combine(Repo.Content, "palette.txt")));
+            List<string> drift = ArtSetWriter.Differences(set, GameArt.Folder(Repo.Content, EventArt.SET_NAME));
+            Assert.True(drift.Count == 0, "content/sets/event is not what `Tools art` draws; run it. Differs: " + string.Join(", ", drift));
+        }
+
+        [Theory]
+        // (set, picture, the smallest width and height it needs)
+        [InlineData("event", SubForm.RESEVENT_IMG_GLAD, 180, 79)]
+        [InlineData("event", SubForm.RESEVENT_IMG_SAD, 180, 79)]
+        [InlineData("event", SubForm.RESEVENT_IMG_BACKMINI, 64, 64)]
+        [InlineData("event", SubForm.RESEVENT_IMG_NEWGAME, 180, 60)]
+        [InlineData("event", SubForm.RESEVENT_IMG_CONFETTI, 178 * 8, 77)]
+        [InlineData("event", SubForm.RESEVENT_IMG_RAIN, 178, 77)]
+        [InlineData("event", SubForm.RESEVENT_IMG_FIGURES, 1, 1)]
+        [InlineData("basket_com", SubForm.RESBASKETCOM_IMG_MENU_BUTTON_SELECT, 86, 24)]
+        [InlineData("basket_com", SubForm.RESBASKETCOM_IMG_MENU_BUTTON, 86, 24)]
+        [InlineData("basket_com", SubForm.RESBASKETCOM_IMG_MENU_COUNT, 14, 9)]
+        [InlineData("basket_com", SubForm.RESBASKETCOM_IMG_ASSIST_GAUGE, 64, 11)]
+        [InlineData("basket_com", SubForm.RESBASKETCOM_IMG_TALK_PORTRAIT, 1, 1)]
+        [InlineData("basket_com", SubForm.RESBASKETCOM_IMG_NEWMARK_BIG, 1, 1)]
+        [InlineData("com", SubForm.RESCOM_IMG_NEWMARK, 1, 1)]
+        [InlineData("com", SubForm.RESCOM_IMG_MATCH_RANK, 1, 1)]
+        [InlineData("com", SubForm.RESCOM_IMG_TEAMEVA_GAUGE, 52, 18)]
+        public void EveryPictureTheScreensDrawIsInItsSet(string setName, int slot, int minWidth, int minHeight)
+        {
+            ResourceManager set = Load(setName);
+            Image? image = slot < set.img.Length ? set.img[slot] : null;
+            Assert.True(image != null, setName + " has no picture " + slot);
+            Assert.True(image!.GetWidth() >= minWidth && image.GetHeight() >= minHeight,
+                setName + " picture " + slot + " is " + image.GetWidth() + " x " + image.GetHeight());
+        }
+
+        [Theory]
+        // (set, sprite, frames drawn)
+        [InlineData("event", SubForm.RESEVENT_SEB_FIGURES, 8)]
+        [InlineData("com", SubForm.RESCOM_SEB_NEWMARK, 2)]
+        [InlineData("com", SubForm.RESCOM_SEB_OZZLET, 1)]
+        [InlineData("basket_com", SubForm.RESBASKETCOM_SEB_NEWMARK_BIG, 2)]
+        public void EverySpriteTheScreensDrawHasItsFrames(string setName, int slot, int frames)
+        {
+            ResourceManager set = Load(setName);
+            Seb? seb = slot < set.seb.Length ? set.seb[slot] : null;
+            Assert.True(seb != null, setName + " has no sprite " + slot);
+            Assert.True(seb!.GetMaxFrame() >= frames, setName + " sprite " + slot + " has " + seb.GetMaxFrame() + " frames");
+        }
+    }
+}

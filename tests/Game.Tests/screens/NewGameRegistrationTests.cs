@@ -1,0 +1,400 @@
+using System;
+using System.IO;
+using System.Linq;
+using game.tests.content;
+using game.tests.core;
+using venmar.util;
+using Xunit;
+
+namespace game.tests.screens
+{
+    /// <summary>
+    /// A new game from the title, as a player starts it, on the game's own tables: the team registration
+    /// and the club's own player, the names typed into the text panel (and what is cleaned out of them),
+    /// the colours, the points, the departure scene and the start that hands over to the club screen.
+    /// </summary>
+    [Collection("Core")]
+    public sealed class NewGameRegistrationTests : IDisposable
+    {
+        private readonly TitleRig rig_ = new TitleRig(LoadTables);
+
+        private static void LoadTables(AppData hub)
+        {
+            byte[]? Read(string name)
+            {
+                string path = Path.Combine(Repo.Content, "tables", name);
+                return File.Exists(path) ? File.ReadAllBytes(path) : null;
+            }
+            hub.LoadDataTables(Read);
+            AppData.SettingDataTables();
+            hub.NewGame_dataTables();
+            UserData u = UserData.GetInstance();
+            u.Init_common();
+            u.selectUniform_ = 0;
+        }
+
+        public void Dispose()
+        {
+            SubForm.ResetFigureBridge();
+            rig_.Dispose();
+        }
+
+        private AppData Hub => rig_.hub;
+
+        private static UserData U => UserData.GetInstance();
+
+        private SubForm? TopSub => rig_.Top as SubForm;
+
+        // Title: start, then the first slot (empty): the registration.
+        private SubForm OpenRegistration()
+        {
+            rig_.Press(Canvas.KEY_SELECT);
+            rig_.Press(Canvas.KEY_SELECT);
+            rig_.Frames(2);
+            SubForm reg = Assert.IsType<SubForm>(rig_.Top);
+            Assert.Equal(SubForm.TYPE_NEWGAME, reg.type_);
+            return reg;
+        }
+
+        // Types a text into the open text panel and confirms it, as the desktop's input panel does.
+        private void Type(string text)
+        {
+            IApplication app = IApplication.instance_!;
+            Assert.Equal(IApplication.GUI_MODE_INPUT, app.guiMode_);
+            app.inputText_ = text;
+            rig_.Press(Canvas.KEY_SELECT);
+            rig_.Frames(2);
+            // the closed panel holds the keys for 100 ms of real time, which these frames do not take
+            Canvas.GetInstance().SetInputGuard(-1);
+        }
+
+        [Fact]
+        public void TheTitlesNewGameOpensTheRegistrationWithTheStartingMembersFromTheLastRow()
+        {
+            SubForm reg = OpenRegistration();
+            rig_.Frames(4);
+            Assert.True(rig_.Drew(MyFormBase.LT(SubForm.NEWGAME_TITLE)));
+            Assert.True(rig_.Drew(MyFormBase.LT("マイクラブ")), string.Join(" / ", rig_.screen.Texts.Select(t => t.Text)));
+            PlayerData[] members = reg.ary1_!.Cast<object>().Cast<PlayerData>().ToArray();
+            int[] expected = Hub.playerData_.Where(p => p.Check(PlayerData.FLG_INIT)).Select(p => p.id_).Reverse().ToArray();
+            Assert.Equal(expected, members.Select(p => p.id_).ToArray());
+            Assert.Equal(U.GetCaptainData()!.suitablePosition_, rig_.Title.createPlayerSuitablePosition_);
+        }
+
+        [Fact]
+        public void LeftAndRightChangeTheColourOnEveryRowButTheApplyButton()
+        {
+            SubForm reg = OpenRegistration();
+            rig_.Press(Canvas.KEY_RIGHT);
+            Assert.Equal(1, U.selectUniform_);
+            rig_.Press(Canvas.KEY_LEFT);
+            rig_.Press(Canvas.KEY_LEFT);
+            Assert.Equal(10, U.selectUniform_);
+            rig_.Press(Canvas.KEY_UP);
+            Assert.Equal(SubForm.NEWGAME_ROW_APPLY, reg.select_);
+            rig_.Press(Canvas.KEY_RIGHT);
+            Assert.Equal(10, U.selectUniform_);
+        }
+
+        [Fact]
+        public void ATypedClubNameLosesItsTabsAndLineBreaksAndGivesTheShortName()
+        {
+            OpenRegistration();
+            rig_.Press(Canvas.KEY_SELECT);
+            // (the panel counts the tab and the carriage return as full-width places: 13 of its 14)
+            Type("ブル\tウイ\r\n");
+            TeamData team = U.Get_userTeamData();
+            Assert.Equal("ブルウイ\b", team.name_);
+            Assert.Equal("ブルウイ\b", team.name2_);
+            Assert.Equal("ブルウイ\b", rig_.Title.newGameName_);
+            rig_.Press(Canvas.KEY_SELECT);
+            Type("ブルーウイング");
+            Assert.Equal("ブルーウイング\b", team.name_);
+            Assert.Equal("ブルーウ\b", team.name2_);
+            // the short name typed after it stays; the club name typed again makes it anew
+            rig_.Press(Canvas.KEY_DOWN);
+            rig_.Press(Canvas.KEY_SELECT);
+            Type("BW");
+            Assert.Equal("BW\b", team.name2_);
+            rig_.Press(Canvas.KEY_UP);
+            rig_.Press(Canvas.KEY_SELECT);
+            Type("Wings");
+            Assert.Equal("Wings\b", team.name2_);
+            // going back from the panel changes nothing
+            rig_.Press(Canvas.KEY_SELECT);
+            IApplication.instance_!.guiSelect_ = 1;
+            rig_.Press(Canvas.KEY_SELECT);
+            Assert.Equal(0, IApplication.instance_.guiMode_);
+            Assert.Equal("Wings\b", team.name_);
+        }
+
+        [Theory]
+        [InlineData("ブルー\tウイングス", "ブルーウイングス")]
+        [InlineData(" Blue\r\nWings ", "BlueWings")]
+        [InlineData("<co=FF0000>赤</co>", "＜co=FF0000＞赤＜/co＞")]
+        [InlineData("a<0>b", "a＜0＞b")]
+        [InlineData("\t\r\n", null)]
+        [InlineData("", null)]
+        [InlineData(null, null)]
+        [InlineData("試合\b", "試合\b")]
+        public void ATypedNameIsCleanedBeforeItIsKept(string? typed, string? kept)
+        {
+            Assert.Equal(kept, SubForm.Clean_typedName(typed));
+        }
+
+        [Theory]
+        // the name as the panel showed it stays as it is stored: the game's own name translatable, a typed one marked
+        [InlineData("マイクラブ", "マイクラブ", "マイクラブ")]
+        [InlineData("ブルー\b", "ブルー", "ブルー\b")]
+        [InlineData("マイクラブ", "試合", "試合\b")]
+        [InlineData("マイクラブ", "試<合>", "試＜合＞\b")]
+        [InlineData("マイクラブ", "\t", null)]
+        public void AnAcceptedNameIsMarkedSoThatItIsNeverTranslated(string current, string typed, string? result)
+        {
+            Assert.Equal(result, SubForm.Accept_typedName(typed, current));
+        }
+
+        [Theory]
+        [InlineData("あいうえおかき", "あいうえ")]
+        [InlineData("ABCDEFGHあ", "ABCDEFGH")]
+        [InlineData("ABCDEFGあ", "ABCDEFG")]
+        [InlineData("〜〜〜〜〜", "〜〜〜〜")]
+        // a half-width katakana is three bytes in UTF-8: two places
+        [InlineData("ﾊﾞｽｹｯﾄｸﾗﾌﾞ", "ﾊﾞｽｹ")]
+        [InlineData("ブルー\b", "ブルー\b")]
+        [InlineData("", "")]
+        public void TheShortNameIsTheLongestBeginningOfEightPlaces(string name, string shortName)
+        {
+            Assert.Equal(shortName, SubForm.Get_shortName(name));
+        }
+
+        [Fact]
+        public void ATypedNameGoesIntoEventArgumentsAndMarkupAsItWasTyped()
+        {
+            try
+            {
+                Language.SetTextTable(new[] { new[] { "<0>と<1>", "<0> and <1>" }, new[] { "試合", "Matches" } });
+                Language.ClearCache();
+                string? name = SubForm.Accept_typedName("試\t合<br>", "マイクラブ");
+                Assert.Equal("試合＜br＞\b", name);
+                // the name is one argument, untranslated, and opens no markup
+                string text = MyFormBase.LT("<0>と<1>", name + "\t" + "相手");
+                Assert.Equal("試合＜br＞ and 相手", text);
+                Assert.Equal("試合＜br＞", MyFormBase.LT(name!));
+            }
+            finally
+            {
+                Language.ClearTextTable();
+                Language.ClearCache();
+            }
+        }
+
+        [Fact]
+        public void TheOwnPlayerOffersOnlyTheFacesForNewGamesAndKeepsThePointsWithinThirty()
+        {
+            SubForm reg = OpenRegistration();
+            rig_.Press(Canvas.KEY_DOWN);
+            rig_.Press(Canvas.KEY_DOWN);
+            rig_.Press(Canvas.KEY_DOWN);
+            rig_.Press(Canvas.KEY_SELECT);
+            SubForm create = Assert.IsType<SubForm>(rig_.Top);
+            Assert.Equal(SubForm.TYPE_NEWGAME_CREATE, create.type_);
+            Assert.Same(U.Get_createPlayerData(), create.playerData_);
+            Assert.Equal(create.playerData_!.suitablePosition_, create.value1_);
+
+            FaceImgData[] faces = create.ary1_!.Cast<object>().Cast<FaceImgData>().ToArray();
+            Assert.NotEmpty(faces);
+            const int starting = FaceImgData.SPPROCTYPE_INIT_PG | FaceImgData.SPPROCTYPE_INIT_SG | FaceImgData.SPPROCTYPE_INIT_SF
+                                 | FaceImgData.SPPROCTYPE_INIT_PF | FaceImgData.SPPROCTYPE_INIT_C;
+            Assert.All(faces, f =>
+            {
+                Assert.False(f.Check(FaceImgData.FLAG_GUEST_FACE));
+                Assert.False(f.IsSpProc(starting));
+                Assert.True(f.state_ == BaseData.STATE_FINDED || f.Check(FaceImgData.FLAG_NEWGAME_SELECTABLE));
+            });
+
+            // the face steps round the offered faces
+            rig_.Press(Canvas.KEY_RIGHT);
+            Assert.Equal(faces[(Array.IndexOf(faces, faces.FirstOrDefault(f => f.id_ == create.playerData_.faceImgDataId_)) + faces.Length) % faces.Length].id_,
+                create.playerData_.faceImgDataId_);
+            Assert.Equal(create.playerData_.faceImgDataId_, rig_.Title.addReflectContinueData_faceDataId);
+
+            // the position row moves the player and the title's choice together
+            rig_.Press(Canvas.KEY_DOWN);
+            rig_.Press(Canvas.KEY_DOWN);
+            rig_.Press(Canvas.KEY_DOWN);
+            int before = create.value1_;
+            rig_.Press(Canvas.KEY_RIGHT);
+            Assert.Equal((before + 1) % 5, create.playerData_.suitablePosition_);
+            Assert.Equal(create.value1_, rig_.Title.createPlayerSuitablePosition_);
+
+            // stamina: left at 0 stays 0; right stops at 30 in all
+            rig_.Press(Canvas.KEY_DOWN);
+            rig_.Press(Canvas.KEY_LEFT);
+            Assert.Equal(0, rig_.Title.createPlayerUpParam[0]);
+            for (int i = 0; i < 35; i++) rig_.Press(Canvas.KEY_RIGHT);
+            Assert.Equal(30, rig_.Title.createPlayerUpParam[0]);
+            rig_.Press(Canvas.KEY_DOWN);
+            rig_.Press(Canvas.KEY_RIGHT);
+            Assert.Equal(0, rig_.Title.createPlayerUpParam[1]);
+            Assert.Equal(5 + 30, create.Get_createParamValue(0, false) - Team.ROLE_INITPARAM[create.value1_][0] + 5);
+            // all placed: leaving asks nothing
+            rig_.Press(Canvas.KEY_SOFT2);
+            Assert.Same(reg, rig_.Top);
+        }
+
+        [Fact]
+        public void LeavingWithPointsLeftAsks_AndYesKeepsOnlyThePointsPlaced()
+        {
+            OpenRegistration();
+            for (int i = 0; i < 3; i++) rig_.Press(Canvas.KEY_DOWN);
+            rig_.Press(Canvas.KEY_SELECT);
+            SubForm create = Assert.IsType<SubForm>(rig_.Top);
+            create.select_ = SubForm.NEWGAME_CREATE_ROW_PARAM + 1;
+            for (int i = 0; i < 12; i++) rig_.Press(Canvas.KEY_RIGHT);
+            create.select_ = SubForm.NEWGAME_CREATE_ROW_DONE;
+            rig_.Press(Canvas.KEY_SELECT);
+            SubForm question = Assert.IsType<SubForm>(rig_.Top);
+            Assert.Equal(SubForm.TYPE_DIALOG, question.type_);
+            Assert.Equal(1, question.select_);
+            // "いいえ" stays
+            rig_.Press(Canvas.KEY_SELECT);
+            rig_.Frames(2);
+            Assert.Same(create, rig_.Top);
+            rig_.Press(Canvas.KEY_SELECT);
+            rig_.Press(Canvas.KEY_LEFT);
+            rig_.Press(Canvas.KEY_SELECT);
+            rig_.Frames(2);
+            Assert.Equal(SubForm.TYPE_NEWGAME, TopSub!.type_);
+            Assert.Equal(12, SubForm.Get_createPointsPlaced());
+            Assert.Equal(new[] { 0, 12, 0, 0, 0, 0 }, rig_.Title.createPlayerUpParam);
+        }
+
+        [Fact]
+        public void TheOwnPlayersNamesAreTypedLikeTheClubs()
+        {
+            OpenRegistration();
+            for (int i = 0; i < 3; i++) rig_.Press(Canvas.KEY_DOWN);
+            rig_.Press(Canvas.KEY_SELECT);
+            rig_.Frames(2);
+            SubForm create = Assert.IsType<SubForm>(rig_.Top);
+            rig_.Press(Canvas.KEY_DOWN);
+            Assert.Equal(SubForm.NEWGAME_CREATE_ROW_NAME1, create.select_);
+            rig_.Press(Canvas.KEY_SELECT);
+            Type("佐藤\n");
+            rig_.Press(Canvas.KEY_DOWN);
+            rig_.Press(Canvas.KEY_SELECT);
+            Type("<b>");
+            Assert.Equal("佐藤\b", create.playerData_!.name_);
+            // the panel itself refuses "<" and ">" and opens again; nothing is kept
+            Assert.NotEqual("＜b＞\b", create.playerData_.name2_);
+            Assert.Equal("佐藤\b", rig_.Title.addReflectContinueData_name1);
+        }
+
+        // The apply row, its select, and the frames until the departure scene has run out.
+        private void Depart()
+        {
+            rig_.Press(Canvas.KEY_UP);
+            rig_.Press(Canvas.KEY_SELECT);
+            Assert.Equal(1, TopSub!.page_);
+            rig_.Frames(SubForm.NEWGAME_ANIME[1] + 4);
+        }
+
+        [Fact]
+        public void StartingWithoutTheOwnPlayerGivesFivePointsEach_AndTheNamesOutlastTheTablesRenewal()
+        {
+            OpenRegistration();
+            rig_.Press(Canvas.KEY_SELECT);
+            Type("ブルーウイング");
+            PlayerData hero = U.Get_createPlayerData()!;
+            hero.SetName1("佐藤\b");
+            Depart();
+            Assert.Equal(new[] { 5, 5, 5, 5, 5, 5 }, rig_.Title.createPlayerUpParam);
+            int position = Math.Clamp(rig_.Title.createPlayerSuitablePosition_, 0, 4);
+            Assert.Equal(Enumerable.Range(0, 6).Select(k => Team.ROLE_INITPARAM[position][k] + 5).ToArray(), hero.param_base_.Take(6).ToArray());
+            Assert.Equal("ブルーウイング\b", U.Get_userTeamData().name_);
+            Assert.Equal("佐藤\b", hero.name_);
+            Assert.Equal(0, Hub.GetSysSaveInt(AppData.SYSSAVEI_TITLEANIME_UNIFORM, -1));
+            // the game starts in the title's slot under the club's name and the club screen takes over
+            Assert.Same(Hub.frmGame_, rig_.Top);
+            Assert.Equal("ブルーウイング\b", Hub.save_!.strs![AppData.SAVES_NAME]);
+            Assert.True(rig_.Drew(MyFormBase.LT(GameForm.NOT_BUILT_TEXT)), string.Join(" / ", rig_.screen.Texts.Select(t => t.Text)));
+            Assert.DoesNotContain(SubFormRigAlive(), f => f is SubForm s && s.type_ == SubForm.TYPE_NEWGAME);
+        }
+
+        private static System.Collections.Generic.List<venmar.util.FormBase> SubFormRigAlive() => SubFormRig.Alive();
+
+        [Fact]
+        public void SelectHurriesTheDepartureAndBackCancelsIt()
+        {
+            SubForm reg = OpenRegistration();
+            rig_.Press(Canvas.KEY_UP);
+            rig_.Press(Canvas.KEY_SELECT);
+            Assert.Equal(1, reg.page_);
+            Assert.True(reg.frame_ < SubForm.NEWGAME_ANIME[0]);
+            rig_.Press(Canvas.KEY_SELECT);
+            Assert.Equal(1, reg.value1_);
+            Assert.True(reg.frame_ >= SubForm.NEWGAME_ANIME[0]);
+            rig_.Press(Canvas.KEY_SOFT2);
+            Assert.Same(rig_.Title, rig_.Top);
+            Assert.Null(Hub.save_);
+        }
+
+        [Fact]
+        public void AStartThatFailsDropsTheGameAndSaysSo()
+        {
+            OpenRegistration();
+            rig_.Title.selectSave_ = 7;
+            Depart();
+            Assert.True(rig_.Drew(MyFormBase.LT(SubForm.NEWGAME_FAILED)), string.Join(" / ", rig_.screen.Texts.Select(t => t.Text)));
+            Assert.Null(Hub.save_);
+            SubForm notice = Assert.IsType<SubForm>(rig_.Top);
+            Assert.Equal(SubForm.TYPE_DIALOG, notice.type_);
+            rig_.Press(Canvas.KEY_SELECT);
+            Assert.Same(rig_.Title, rig_.Top);
+        }
+
+        [Theory]
+        [InlineData(0, 0, -150 + 65)]
+        [InlineData(0, 75, 65)]
+        [InlineData(0, 200, 65)]
+        [InlineData(1, 32, 65)]
+        [InlineData(1, 92, 245)]
+        public void TheMembersWalkInThenRunOff(int page, int frame, int x) => Assert.Equal(x, SubForm.Get_newGameMemberX(page, frame));
+
+        [Theory]
+        [InlineData(0, 89, null)]
+        [InlineData(0, 90, SubForm.NEWGAME_HELLO)]
+        [InlineData(1, 31, SubForm.NEWGAME_GO)]
+        [InlineData(1, 32, null)]
+        public void TheLastMemberSpeaksBeforeAndAtTheDeparture(int page, int frame, string? balloon) => Assert.Equal(balloon, SubForm.Get_newGameBalloon(page, frame));
+
+        [Fact]
+        public void TheTacticsScreensStartFromTheClubsValues()
+        {
+            U.paramI_[0] = 2;
+            U.paramI_[1] = 6;
+            U.paramI_[2] = 1;
+            U.paramI_[3] = -1;
+            U.paramI_[4] = 5;
+            U.paramI_[5] = 3;
+            SubForm offence = new SubForm(SubForm.TYPE_EDIT_OFFENCE);
+            offence.Init_editOffence();
+            Assert.Equal(new[] { 2, 6, 1, -1 }, offence.workI_);
+            Assert.Equal(SubForm.EDIT_EXPLAIN[0][0], offence.str_);
+            Assert.Equal(0, offence.value1_);
+            SubForm defence = new SubForm(SubForm.TYPE_EDIT_DEFFENCE);
+            defence.Init_editDeffence();
+            Assert.Equal(new[] { 5, 3, 0, 0 }, defence.workI_);
+            Assert.Equal(SubForm.EDIT_EXPLAIN[5][0], defence.str_);
+            Assert.All(defence.ary1_!.Cast<object>().Cast<DeffenceFormationData>(), f =>
+            {
+                Assert.NotEqual(BaseData.STATE_UNFINDED, f.state_);
+                Assert.False(f.Check(DeffenceFormationData.FLAG_NOTUSE));
+            });
+            SubForm summary = new SubForm(SubForm.TYPE_EDIT_TACTICS) { select_ = 2 };
+            summary.Init_editTactics();
+            Assert.Equal(SubForm.EDITTACTICS_SELECTID_TEAM, summary.select_);
+        }
+    }
+}

@@ -18,7 +18,8 @@ namespace tools
             "  Tools seb <source.seb.json> <out.seb>      compile one Seb source (tools/README.md)\n" +
             "  Tools set <folder> <out.dat>               a content folder into a resource set pack\n" +
             "  Tools build <content> <out folder>         every set folder of content into <out>/<name>.dat, and the\n" +
-            "                                             data archive xls.dat with the language files (tools/README.md)\n" +
+            "                                             data archive xls.dat with the language files, and the map archive\n" +
+            "                                             map.dat of content/maps (tools/README.md)\n" +
             "  Tools check <content> [--code <game>] [--no-readers]\n" +
             "                                             the content check: every broken rule as file:line:column\n" +
             "  Tools check-code <game> [content]          the game's visible Japanese texts without English\n" +
@@ -26,6 +27,7 @@ namespace tools
             "  Tools art [content] [--sheet <file.png|folder>] [--sheet-zoom N] [--sample <file.png>]\n" +
             "                                             draws the library set into content/venmarlib (then run set) and the\n" +
             "                                             game's sets into content/sets; --sheet: contact sheets, --sample: grounds\n" +
+            "  Tools worldmap [content]                   writes the regions' world maps content/maps/worldmap0N.gmap\n" +
             "  Tools langpack <folder> <out.bytes>        rewrites ja.csv/en.csv from the library's tables and packs them\n" +
             "  Tools sounds <folder>                      synthesises every sound of the sound set as WAV (make-sounds.sh)\n" +
             "  --plain      the archive is not scrambled (archives kept inside a resource folder)\n" +
@@ -40,6 +42,7 @@ namespace tools
         {
             // The art generator takes options of its own.
             if (args.Length > 0 && args[0] == "art") return tools.art.ArtWriter.Run(args[1..], output);
+            if (args.Length > 0 && args[0] == "worldmap") return tools.maps.WorldMapMaker.Run(args[1..], output);
             if (args.Length > 0 && args[0] == "check") return tools.content.CheckCommand.Check(args[1..], output, error);
             if (args.Length > 0 && args[0] == "check-code") return tools.content.CheckCommand.CheckCode(args[1..], output, error);
             List<string> words = new List<string>();
@@ -106,6 +109,7 @@ namespace tools
                         {
                             foreach (string name in tools.content.DataArchive.Build(words[1], words[2])) output.WriteLine("built " + name);
                         }
+                        if (tools.maps.MapArchive.HasSources(words[1])) output.WriteLine("built " + tools.maps.MapArchive.Build(words[1], words[2]));
                         return 0;
                     }
                     case "langpack" when words.Count == 3:

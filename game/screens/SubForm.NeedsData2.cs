@@ -13,11 +13,5 @@ namespace game
         {
             return new SubForm(TYPE_REPORT) { playerData_ = playerData, skillData_ = skillData, value1_ = reportId };
         }
-
-        // Missing: the large blinking new mark.
-        public static void Draw_newMark_big(Graphics g, int dx, int dy, int frame)
-        {
-            throw new NotImplementedException("the new mark is not built yet");
-        }
     }
 }

@@ -9,10 +9,11 @@ namespace game
         // The talking character's type (humanCharaIndex_ is its index); kept by the sub-screen core.
         public int humanCharaType_;
 
-        // Missing: the talk window of talk msgId with its placeholder argument.
+        // Missing: the talk window of talk msgId with its placeholder argument; until it is built the
+        // sub-screen has its type only, and pushing it shows the "not available" notice.
         public static SubForm MakeTalkForm(int msgId, string? arg)
         {
-            throw new NotImplementedException("the talk window is not built yet");
+            return new SubForm(TYPE_TALK);
         }
 
         // Missing: the event window of one event-message definition with its placeholder argument.
@@ -27,10 +28,12 @@ namespace game
             throw new NotImplementedException("the news sub-screen is not built yet");
         }
 
-        // Missing: the object-get notice of a kind with its six prize ints.
+        // Missing: the object-get notice of a kind with its six prize ints, which hands out the prize when it is
+        // shown; until it is built the sub-screen keeps the prize in its work slots, pushing it shows the "not
+        // available" notice, and the prize is not handed out.
         public static SubForm Make_getObj_event(int type, int[] data)
         {
-            throw new NotImplementedException("the object-get notice is not built yet");
+            return new SubForm(TYPE_GETOBJ_EVENT) { value1_ = type, workI_ = (int[])data.Clone() };
         }
 
         // Missing: the guests the new-guests sub-screen shows.

@@ -35,6 +35,10 @@ namespace host
             ("--subform-demo", "sub-screens over the game's form: kit windows (text, icons, meters, position marks, characters with balloons, a scrolling list), a yes/no dialog answered by keys or clicks, a wait, a small notice", () => new SubFormDemoForm()),
             ("--title-demo", "the title screen (its parade, logo, menu and slot window) in the game", () => TitleDemo.Open(false)),
             ("--title-demo-slots", "the same title opened on its save-slot window", () => TitleDemo.Open(true)),
+            ("--worldmap-demo", "the region board, the world map with the cursor's area highlighted, a league's sheet, the entry and the standings, played from a recorded input", CompetitionDemo.WorldMap),
+            ("--awards-demo", "the world MVP ceremony, then the season's end: the supervisor's evaluation and the best five with the season pages", CompetitionDemo.Awards),
+            ("--awards-demo-eval", "the season's end from the supervisor's evaluation", CompetitionDemo.AwardsEval),
+            ("--awards-demo-best5", "the season's best five and its season pages", CompetitionDemo.AwardsBest5),
         };
 
         /// <summary>The data folder of the in-game demonstrations, so that nothing they save touches the player's saves.</summary>

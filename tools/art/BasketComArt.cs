@@ -48,6 +48,7 @@ namespace tools.art
             art.Builder();
             art.SubFormIcons();
             art.SubFormFigures();
+            art.Competition();
             return art.Set;
         }
 

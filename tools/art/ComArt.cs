@@ -51,6 +51,7 @@ namespace tools.art
             SaveIcons();
             Star();
             SubFormKit();
+            Competition();
         }
 
         // A right-pointing arrow head with its tip at the right edge, w x h, outlined and shaded.

@@ -51,10 +51,11 @@ namespace tools.art
             CommonEffectArt.Draw(palette),
         };
 
-        /// <summary>The sets a single screen draws from: the title's.</summary>
+        /// <summary>The sets a single screen draws from: the title's and the world map's chips.</summary>
         public static List<ArtSet> DrawScreens(Palette palette) => new List<ArtSet>
         {
             TitleArt.Draw(palette),
+            WorldMapArt.Draw(palette),
         };
 
         /// <summary>Every generated set: the characters' in resource-set order, then the grounds', the kit's and the screens'.</summary>

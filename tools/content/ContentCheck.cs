@@ -120,6 +120,7 @@ namespace tools.content
             CheckTableRules();
             CheckCharacterSets();
             CheckTitleAndSoundSets();
+            CheckWorldMaps();
             CheckRecordReaders();
             Problems.Sort(CompareProblems);
         }

@@ -89,7 +89,7 @@ namespace game.tests.screens
         public void OnlyTheDialogsTheWaitAndTheTypesWithoutBehaviourHaveAScreenSoFar()
         {
             int[] built = SubForm.Types.Where(r => r.built).Select(r => r.type).ToArray();
-            Assert.Equal(new[] { 1, 13, 16, 17, 19, 20, 102, 120, 121, 123, 164, 169, 171, 173 }, built);
+            Assert.Equal(new[] { 1, 13, 16, 17, 19, 20, 43, 44, 45, 87, 102, 120, 121, 123, 124, 125, 126, 128, 129, 130, 131, 140, 164, 169, 171, 173 }, built);
             Assert.All(new[] { 1, 13, 20 }, t => Assert.NotNull(SubForm.RowOf(t)!.draw));
             Assert.Null(SubForm.RowOf(SubForm.TYPE_WAIT)!.draw);
         }

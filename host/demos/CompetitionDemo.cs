@@ -29,7 +29,7 @@ namespace host
 
         public static FormBase AwardsBest5()
         {
-            List<Step> steps = new List<Step> { new Step(10, c => c.Best5()) };
+            List<Step> steps = new List<Step> { OnUpdate(10, c => c.Best5()) };
             steps.AddRange(Clicks(220, 2000, 40));
             return Open(steps);
         }
@@ -38,6 +38,9 @@ namespace host
         internal sealed record Step(int Frame, Action<DemoClubForm> Act);
 
         private static Step Click(int frame, int key) => new Step(frame, _ => Canvas.GetInstance().KeyClick(key));
+
+        // A stand-in's action, run in its next update as the club screen's steps run.
+        private static Step OnUpdate(int frame, Action<DemoClubForm> act) => new Step(frame, c => c.Next(act));
 
         private static Step Down(int frame, int key) => new Step(frame, _ => Canvas.GetInstance().KeyDown(key, true));
 
@@ -71,11 +74,11 @@ namespace host
             int start = 10;
             if (withMvp)
             {
-                steps.Add(new Step(10, c => c.WorldMvp()));
+                steps.Add(OnUpdate(10, c => c.WorldMvp()));
                 steps.Add(Click(290, Canvas.KEY_SELECT));
                 start = 300;
             }
-            steps.Add(new Step(start, c => c.SeasonEnd()));
+            steps.Add(OnUpdate(start, c => c.SeasonEnd()));
             steps.AddRange(Clicks(start + 20, start + 2000, 35));
             return steps;
         }
@@ -232,9 +235,17 @@ namespace host
             return true;
         }
 
+        private Action<DemoClubForm>? next_;
+
+        /// <summary>Runs an action in the next update.</summary>
+        public void Next(Action<DemoClubForm> act) => next_ = act;
+
         public override bool Update()
         {
             base.Update();
+            Action<DemoClubForm>? act = next_;
+            next_ = null;
+            act?.Invoke(this);
             if (!Canvas.GetInstance().CheckKeyPulse(Canvas.KEY_SELECT))
             {
                 return true;

@@ -184,13 +184,23 @@ namespace game
             string club = hub.save_?.strs?[AppData.SAVES_NAME] ?? "";
             hub.ExecEvent(EVENT_YEAREVA, club + "\t" + UserData.RANK_STR[rank], null);
             hub.ExecEvent(EVENT_YEAREVA_RANK0 + rank, null, null);
-            AppData.Push(Make_getObj_event(0, new[] { ANIME_GETOBJEVENT_PRIZETYPE_MONEY, YEAREVA_PRIZE[rank][0], 0, 0, 0, 0 }));
-            if (YEAREVA_PRIZE[rank][1] > 0)
+            foreach (int[] prize in Get_yearEvaPrizes(rank))
             {
-                AppData.Push(Make_getObj_event(0, new[] { ANIME_GETOBJEVENT_PRIZETYPE_RP_SHOPPING, YEAREVA_PRIZE[rank][1], 0, 0, 0, 0 }));
+                AppData.Push(Make_getObj_event(0, prize));
             }
             u.paramI_[UserData.PARAMI_YEAREVA_OLDSCORE] = total;
             Pop();
+        }
+
+        /// <summary>The prize notices' data of a rank, in the order they are shown: the money, then the coins (none for F).</summary>
+        public static int[][] Get_yearEvaPrizes(int rank)
+        {
+            int[] money = { ANIME_GETOBJEVENT_PRIZETYPE_MONEY, YEAREVA_PRIZE[rank][0], 0, 0, 0, 0 };
+            if (YEAREVA_PRIZE[rank][1] <= 0)
+            {
+                return new[] { money };
+            }
+            return new[] { money, new[] { ANIME_GETOBJEVENT_PRIZETYPE_RP_SHOPPING, YEAREVA_PRIZE[rank][1], 0, 0, 0, 0 } };
         }
 
         // ---- drawing --------------------------------------------------------------------------------

@@ -121,6 +121,9 @@ namespace game.tests.screens.competition
     {
         public int Inits;
 
+        /// <summary>Run once in the next update.</summary>
+        public System.Action? OnUpdate;
+
         public override bool Init()
         {
             app_ = IApplication.instance_;
@@ -137,6 +140,9 @@ namespace game.tests.screens.competition
         public override bool Update()
         {
             base.Update();
+            System.Action? once = OnUpdate;
+            OnUpdate = null;
+            once?.Invoke();
             if (Canvas.GetInstance().CheckKeyPulse(Canvas.KEY_SELECT))
             {
                 bool inLeague = UserData.GetInstance().matchInfoJoin_ == UserData.MATCHINFOJOIN_LEAGUE;

@@ -297,10 +297,36 @@ namespace host
             }
         }
 
+        private bool saidLeague_, saidMvp_, saidRank_;
+
+        // One line each for the run's log when the club enters a league, when its player is the world MVP and when the season is rated.
+        private void Tell()
+        {
+            UserData u = UserData.GetInstance();
+            if (!saidLeague_ && u.matchInfoJoin_ == UserData.MATCHINFOJOIN_LEAGUE)
+            {
+                saidLeague_ = true;
+                Console.WriteLine("[worldmap-demo] entered league " + u.selectLeagueId_ + ", money " + AppData.GetInstance().GetMoney());
+            }
+            PlayerData? captain = u.GetCaptainData();
+            if (!saidMvp_ && captain != null && captain.popularGet_[UserData.POPULARGET_WORLDMVP])
+            {
+                saidMvp_ = true;
+                Console.WriteLine("[awards-demo] world MVP: " + captain.GetDisplayName());
+            }
+            int old = u.paramI_[UserData.PARAMI_YEAREVA_OLDSCORE];
+            if (!saidRank_ && old >= 0)
+            {
+                saidRank_ = true;
+                Console.WriteLine("[awards-demo] the season rated " + UserData.RANK_STR[SubForm.Get_yearEvaRank(old)] + " (" + old + " points)");
+            }
+        }
+
         public override void Draw(Graphics g)
         {
             base.Draw(g);
             frames_++;
+            Tell();
             while (played_ < input_.Count && input_[played_].Frame <= frames_)
             {
                 input_[played_++].Act(this);

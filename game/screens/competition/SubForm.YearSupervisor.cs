@@ -235,7 +235,7 @@ namespace game
             int cnt = state == 2 ? count : 0;
             Draw_windowChara(g, WINDOWCHARAID_HISHOKO, pose, 1, cnt, 48, 101);
             Draw_windowChara(g, WINDOWCHARAID_PRESIDENT, pose, 1, cnt, 68, 101);
-            Draw_windowChara(g, WINDOWCHARAID_ASSOCIATION, state == 2 ? WINDOWCHARA_SEB_GOOD : WINDOWCHARA_SEB_WALK, 2, cnt, 172, 101);
+            Draw_windowChara(g, WINDOWCHARAID_ASSOCIATION, state == 2 ? WINDOWCHARA_SEB_GOOD : WINDOWCHARA_SEB_WALK, 0, cnt, 172, 101);
             int cheerPose = state == 2 ? (up ? WINDOWCHARA_SEB_CHEER : WINDOWCHARA_SEB_ASSIST) : WINDOWCHARA_SEB_TATI;
             Draw_cheer2(g, 192, 101, cheerIds_[0], 2, cheerPose, (count / 6) % 2);
             Draw_cheer2(g, 212, 101, cheerIds_[1], 2, cheerPose, (count / 6 + 1) % 2);

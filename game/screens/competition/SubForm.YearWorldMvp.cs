@@ -383,7 +383,7 @@ namespace game
 
             int pose = f >= 242 ? WINDOWCHARA_SEB_APPLAUSE : WINDOWCHARA_SEB_WALK;
             Draw_windowChara(g, WINDOWCHARAID_PRESENTER, pose, 1, f >= 242 ? f : 0, 21, 123);
-            Draw_windowChara(g, WINDOWCHARAID_ASSOCIATION, pose, 2, f >= 242 ? f : 0, 213, 123);
+            Draw_windowChara(g, WINDOWCHARAID_ASSOCIATION, pose, 0, f >= 242 ? f : 0, 213, 123);
             if (f >= 242)
             {
                 DrawSebImg(g, 0, 50, hub.resCom_, RESCOM_SEB_RIBBON, RESCOM_IMG_RIBBON, (f / 10) % 2);

@@ -26,8 +26,6 @@ namespace game
         /// <summary>The bonus missions' check marks (two frames: open, achieved) and the entrants icon of the second common set.</summary>
         public const int RESCOM2_SEB_CHECK = 8, RESCOM2_IMG_CHECK = 55;
         public const int RESCOM2_IMG_ENTRANTS = 11;
-        /// <summary>The fan icon: the audience icon of the match-common set.</summary>
-        public const int WM_FAN_ICON = 0;
 
         private static readonly int WM_PLATE_EDGE = Graphics.GetColorOfRGB(26, 202, 94);
         private static readonly int WM_PLATE_FRAME = Graphics.GetColorOfRGB(161, 170, 174);

@@ -31,7 +31,7 @@ namespace game
 
         /// <summary>The small picture beside the president and the secretary on the board: a picture of the common set.</summary>
         public const int RESCOM_IMG_REGION_SIGN = 58;
-        /// <summary>The icon after the number of a region's teams: the entrants icon.</summary>
+        /// <summary>The side of a region's box.</summary>
         public const int REGIONS_BOX_SIZE = 43;
 
         private static readonly int RG_OUTER = Graphics.GetColorOfRGB(30, 102, 255), RG_OUTER_SEL = Graphics.GetColorOfRGB(55, 142, 255);

@@ -105,6 +105,8 @@ namespace game
                 Log.Info("■SubForm.Init_worldMap: the map of region " + region.id_ + " cannot be opened", e);
                 map = hub.map_ ?? new Map();
                 hub.map_ = map;
+                map.LoadWorldMap(Array.Empty<byte>()); // an empty grid, not the last region's
+                map.loadError_ = null;
             }
             Camera camera = WmCamera;
             camera.mode_ = Camera.CAMERA_MODE_WORLDMAP;

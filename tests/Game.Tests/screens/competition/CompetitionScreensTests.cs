@@ -200,6 +200,23 @@ namespace game.tests.screens.competition
         }
 
         [Fact]
+        public void ARegionWithoutAMapOpensOnAnEmptyGridInsteadOfTheLastOne()
+        {
+            c_.Open(2);
+            Open(new SubForm(SubForm.TYPE_WORLDMAP) { leagueData_ = Hub.leagueData_[2] });
+            Assert.Equal(13, Map.MAPCHIP_FIELD_HNUM);
+            c_.Press(Canvas.KEY_SOFT2);
+            LeagueData noMap = new LeagueData(game.tests.content.ContentFixture.Row(tools.content.Tables.League, 42));
+            SubForm map = Open(new SubForm(SubForm.TYPE_WORLDMAP) { leagueData_ = noMap });
+            Assert.Same(map, CompetitionRig.TopSub);
+            Assert.Equal((0, 0), (Map.MAPCHIP_FIELD_WNUM, Map.MAPCHIP_FIELD_HNUM));
+            Assert.Empty(Map.MAPCHIP_IMG_DRAW);
+            Assert.True(c_.Rig.Drew(MyFormBase.LT(SubForm.WM_MSG_SELECT)), c_.Rig.AllTexts());
+            c_.Press(Canvas.KEY_SELECT);
+            Assert.Same(map, CompetitionRig.TopSub);
+        }
+
+        [Fact]
         public void TheBackKeyLeavesTheMapAndClearsItsSpotsMarks()
         {
             c_.Open(2);

@@ -14,12 +14,13 @@ namespace host
     /// shape, which picks the soft-key pad's layout), --pad full|plain (a developer option: the pad's choice
     /// where the screen has room for the full keypad, as if the player had switched it), --check-screenshot
     /// FILE (no window: exit 1 when the picture is one colour; after --demo, also when chosen pixels of the
-    /// demonstration are wrong), --stats (print the draws and milliseconds a frame when the run ends), --help.
+    /// demonstration are wrong), --check-title FILE (no window: exit 1 unless the picture is the game's 240 x 280
+    /// screen showing its title, see <see cref="TitleCheck"/>), --stats (print the draws and milliseconds a frame when the run ends), --help.
     /// </summary>
     internal sealed class HostOptions
     {
         public const string USAGE =
-            "usage: Host [DEMO] [--size WxH] [--pad full|plain] [--frames N] [--screenshot FILE] [--screenshot-window FILE] [--stats] | [--demo] --check-screenshot FILE";
+            "usage: Host [DEMO] [--size WxH] [--pad full|plain] [--frames N] [--screenshot FILE] [--screenshot-window FILE] [--stats] | [--demo] --check-screenshot FILE | --check-title FILE";
 
         /// <summary>Frames to run; -1: until the window closes.</summary>
         public int Frames = -1;
@@ -31,6 +32,8 @@ namespace host
         public Func<FormBase>? GameForm;
         public int WindowWidth, WindowHeight;
         public string? CheckScreenshot;
+        /// <summary>With <see cref="CheckScreenshot"/>: the picture must show the game's title (<see cref="TitleCheck"/>).</summary>
+        public bool CheckTitle;
         public bool Help;
         public bool Stats;
         /// <summary>The soft-key pad's choice for this run (<see cref="game.GamePad.MODE_FULL"/> or <see cref="game.GamePad.MODE_PLAIN"/>); -1: the saved one.</summary>
@@ -59,6 +62,7 @@ namespace host
                     case "--screenshot":
                     case "--screenshot-window":
                     case "--check-screenshot":
+                    case "--check-title":
                         if (value == null || value.Length == 0)
                         {
                             problem = arg + " needs a file name";
@@ -71,6 +75,7 @@ namespace host
                         {
                             // The check runs at once, without a window: what follows it is not read.
                             o.CheckScreenshot = value;
+                            o.CheckTitle = arg == "--check-title";
                             return o;
                         }
                         break;

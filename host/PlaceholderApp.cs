@@ -22,6 +22,10 @@ namespace host
 
         public override void OnCreate()
         {
+            // The program's archives beside it are read as the game reads them: scrambled with its record key.
+            game.GameSettings.Load(dataPath_);
+            Encrypter.SetEncryptionKey(game.GameSettings.RecordKeyBytes());
+            AssetReader.SetSecurity(null, game.GameSettings.ScrambledResources);
             base.OnCreate();
             SetViewport(240, 280);
             forms_ = new FormManagerBase();

@@ -33,6 +33,7 @@ namespace host
             }
             if (options.CheckScreenshot != null)
             {
+                if (options.CheckTitle) return ScreenshotCheck.RunTitle(options.CheckScreenshot);
                 return options.DemoFlag == "--demo" ? ScreenshotCheck.RunDemo(options.CheckScreenshot) : ScreenshotCheck.Run(options.CheckScreenshot);
             }
             return Run(options);

@@ -17,9 +17,10 @@ namespace tools
             "  Tools extract <file> <folder> [--plain] [--key <hex>]\n" +
             "  Tools seb <source.seb.json> <out.seb>      compile one Seb source (tools/README.md)\n" +
             "  Tools set <folder> <out.dat>               a content folder into a resource set pack\n" +
-            "  Tools build <content> <out folder>         every set folder of content into <out>/<name>.dat, and the\n" +
-            "                                             data archive xls.dat with the language files, and the map archive\n" +
-            "                                             map.dat of content/maps (tools/README.md)\n" +
+            "  Tools build <content> <out folder> [--plain] every set folder of content (and of content/sets) into\n" +
+            "                                             <out>/<name>.dat, the data archive xls.dat and the language\n" +
+            "                                             files, and the map archive map.dat of content/maps; the\n" +
+            "                                             archives scrambled with the game's record key\n" +
             "  Tools check <content> [--code <game>] [--no-readers]\n" +
             "                                             the content check: every broken rule as file:line:column\n" +
             "  Tools check-code <game> [content]          the game's visible Japanese texts without English\n" +
@@ -27,11 +28,12 @@ namespace tools
             "  Tools art [content] [--sheet <file.png|folder>] [--sheet-zoom N] [--sample <file.png>]\n" +
             "                                             draws the library set into content/venmarlib (then run set) and the\n" +
             "                                             game's sets into content/sets; --sheet: contact sheets, --sample: grounds\n" +
+            "  Tools map [content]                        writes the club grounds map content/maps/mapMain01.gmap\n" +
             "  Tools worldmap [content]                   writes the regions' world maps content/maps/worldmap0N.gmap\n" +
             "  Tools langpack <folder> <out.bytes>        rewrites ja.csv/en.csv from the library's tables and packs them\n" +
             "  Tools sounds <folder>                      synthesises every sound of the sound set as WAV (make-sounds.sh)\n" +
             "  --plain      the archive is not scrambled (archives kept inside a resource folder)\n" +
-            "  --key <hex>  scramble with this key instead of the library's global key";
+            "  --key <hex>  scramble with this key instead of the game's record key (BASKETCLUB_GAME_RECORD_KEY)";
 
         public static int Main(string[] args)
         {
@@ -42,6 +44,7 @@ namespace tools
         {
             // The art generator takes options of its own.
             if (args.Length > 0 && args[0] == "art") return tools.art.ArtWriter.Run(args[1..], output);
+            if (args.Length > 0 && args[0] == "map") return tools.maps.GroundsMapMaker.Run(args[1..], output);
             if (args.Length > 0 && args[0] == "worldmap") return tools.maps.WorldMapMaker.Run(args[1..], output);
             if (args.Length > 0 && args[0] == "check") return tools.content.CheckCommand.Check(args[1..], output, error);
             if (args.Length > 0 && args[0] == "check-code") return tools.content.CheckCommand.CheckCode(args[1..], output, error);
@@ -63,6 +66,8 @@ namespace tools
                 return Fail(error, e.Message);
             }
             if (words.Count == 0) return Fail(error, null);
+            // Without --key the archives are scrambled as the game reads them, with its record key.
+            if (key == null && !plain && words[0] != "build") key = ResourceScrambler.GameKey();
 
             try
             {
@@ -104,12 +109,32 @@ namespace tools
                     }
                     case "build" when words.Count == 3:
                     {
-                        foreach (string name in SetBuilder.BuildAll(words[1], words[2])) output.WriteLine("built " + name);
+                        List<string> files = new List<string>();
+                        foreach (string name in SetBuilder.BuildAll(words[1], words[2]))
+                        {
+                            output.WriteLine("built " + name);
+                            files.Add(name + ".dat");
+                        }
                         if (tools.content.DataArchive.HasSources(words[1]))
                         {
-                            foreach (string name in tools.content.DataArchive.Build(words[1], words[2])) output.WriteLine("built " + name);
+                            foreach (string name in tools.content.DataArchive.Build(words[1], words[2]))
+                            {
+                                output.WriteLine("built " + name);
+                                files.Add(name);
+                            }
                         }
-                        if (tools.maps.MapArchive.HasSources(words[1])) output.WriteLine("built " + tools.maps.MapArchive.Build(words[1], words[2]));
+                        if (tools.maps.MapArchive.HasSources(words[1]))
+                        {
+                            string map = tools.maps.MapArchive.Build(words[1], words[2]);
+                            output.WriteLine("built " + map);
+                            files.Add(map);
+                        }
+                        // The game reads its top-level archives (the map archive too) scrambled with its record key.
+                        if (!plain)
+                        {
+                            int n = ResourceScrambler.ScrambleArchives(words[2], files, key ?? ResourceScrambler.GameKey());
+                            output.WriteLine("scrambled " + n.ToString(CultureInfo.InvariantCulture) + " archives");
+                        }
                         return 0;
                     }
                     case "langpack" when words.Count == 3:

@@ -138,6 +138,9 @@ namespace game
         /// <summary>A team value of the club: its fans, assist or name value; <paramref name="ary"/> is not used.</summary>
         public int Get_teamParam(int teamParamId, int[]? ary) => Get_fanParam(teamParamId);
 
+        /// <summary>A team parameter of the club (fans, assist ...).</summary>
+        public int Get_teamParam(int teamParamId) => Get_fanParam(teamParamId);
+
         // ---- the land extension -----------------------------------------------------------------------
 
         /// <summary>Starts carrying out an extension: the club screen goes to its extension state.</summary>

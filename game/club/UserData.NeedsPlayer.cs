@@ -10,9 +10,6 @@ namespace game
         // The member list as the team edit found it when it opened; filled by the team edit (missing).
         public Vector<PlayerData> memberList_edit_ = new Vector<PlayerData>();
 
-        /// <summary>Adds to a yearly counter (the year-end screens that read them are missing).</summary>
-        public void Add_yearEva(int yearEvaIndex, int add) => yearEva_[yearEvaIndex] += add;
-
         /// <summary>The team edit was opened from that source (the team edit itself is missing).</summary>
         public bool Is_editFrom(int id) => paramI_[PARAMI_EDIT_FROMID] == id;
 

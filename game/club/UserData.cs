@@ -222,8 +222,6 @@ namespace game
 
         /// <summary>The hub.</summary>
         public static AppData? apdat_;
-        public Canvas? canvas_;
-        public FormManager? formManager_;
         public SchoolManager? schoolManager_;
         public GameManager? gameManager_;
 
@@ -232,6 +230,9 @@ namespace game
         /// <summary>The match ball while a match exists.</summary>
         public Ball? ball_;
 
+        // The canvas, the form manager and the view are reached on use: making the club state makes none of them.
+        public Canvas canvas_ => Canvas.GetInstance();
+        public FormManager formManager_ => FormManager.GetInstance();
         /// <summary>The view the club panels draw on.</summary>
         public GameView gameView_ => GameView.GetInstance();
 
@@ -353,9 +354,8 @@ namespace game
         /// <summary>Binds the game's singletons, sets up the working state of every concern and resets.</summary>
         public void Init()
         {
-            apdat_ = AppData.GetInstance();
-            canvas_ = Canvas.GetInstance();
-            formManager_ = FormManager.GetInstance();
+            // The hub makes the club state while it starts; made on its own (tests), the club state makes no hub.
+            apdat_ = AppData.CheckInstance() ? AppData.GetInstance() : null;
             schoolManager_ = SchoolManager.GetInstance();
             gameManager_ = GameManager.GetInstance();
             GameManager.userData_ = this;
@@ -580,7 +580,9 @@ namespace game
             {
                 maxRoot = Math.Max(maxRoot, s.effRoot_);
             }
+            // A root no row names has no skill (-1), so that it never reads as row 0's skill.
             int[] rootToId = new int[maxRoot + 1];
+            Array.Fill(rootToId, -1);
             foreach (SponsorSkillData s in table)
             {
                 if (s.effRoot_ >= 0)

@@ -489,8 +489,7 @@ namespace game
             UserData club = udat_ ?? UserData.GetInstance();
             club.Init_matchDispList();
             LeagueData.Update_mapAchive();
-            MapchipMain?[][] tiles = mapchipMain_ ?? [];
-            mapMain_.Update_mapchipBaseInfo(0, 0, tiles.Length > 0 ? tiles[0].Length : 0, tiles.Length);
+            mapMain_.Update_mapchipBaseInfo(false, null);
             if (club.paramI_[UserData.PARAMI_CAMERASCALE_GAMEFORM] == 0)
             {
                 club.paramI_[UserData.PARAMI_CAMERASCALE_GAMEFORM] = 100;
@@ -538,10 +537,12 @@ namespace game
             {
                 mapMain_.CreateMap();
             }
-            catch (Exception e) when (e is not JThreadAbortException)
+            catch (Exception e) when (e is not JThreadAbortException && e is not MapFormatException)
             {
+                // Without the map archive (a build without content) the grounds stay empty.
                 Log.Info("CreateMap", e);
             }
+            // A grounds map that is there but does not load fails the new game or the load: no game starts on part of a map.
             NewGame_dataTables();
             NewGame_standingTenants();
             GameManager.GetInstance().Init();
@@ -610,7 +611,7 @@ namespace game
 
             // The first player: the club's own player, else the captain, at the chosen position.
             PlayerData hero = club.Get_createPlayerData() ?? club.GetCaptainData()
-                ?? throw new InvalidOperationException("the starting club has no player");
+                ?? throw new InvalidOperationException("a new game needs a player: the player table has none to hire");
             int position = Math.Clamp(title?.createPlayerSuitablePosition_ ?? 0, 0, PlayerData.POSITIONID_MAX - 1);
             hero.Set_suitablePosition(position);
             hero.Reflect_positionLv_hero(position);

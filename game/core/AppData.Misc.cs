@@ -25,7 +25,7 @@ namespace game
         {
             FormManager forms = FormManager.GetInstance();
             forms.Push(SubForm.MakeDialog(MyFormBase.LT(NEWS_PUBLISHED, MyFormBase.LT(NEWS_TITLE))));
-            forms.Push(SubForm.MakeNews(id, arg));
+            forms.Push(SubForm.MakeNews(id, arg.ToString(System.Globalization.CultureInfo.InvariantCulture)));
             return true;
         }
 

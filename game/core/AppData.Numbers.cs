@@ -291,6 +291,9 @@ namespace game
             NumberLeft(g, s, value, dx - sh + 10, dy);
         }
 
+        /// <summary>The plus sign and the value.</summary>
+        public void Draw_plusValue(Graphics g, int dx, int dy, long value, int seb, int anchor) => Draw_plusValue(g, dx, dy, value, seb, anchor, NUMF_PLUS);
+
         /// <summary>The plus sign (frame <paramref name="plusSebF"/>) and the value.</summary>
         public void Draw_plusValue(Graphics g, int dx, int dy, long value, int seb, int anchor, int plusSebF)
         {

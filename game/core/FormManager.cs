@@ -29,8 +29,15 @@ namespace game
             return instance_ ??= new FormManager();
         }
 
-        /// <summary>Forgets the manager, so that the next <see cref="GetInstance"/> makes a new one (tests).</summary>
-        internal static void ResetInstance() => instance_ = null;
+        /// <summary>
+        /// Forgets the manager, so that the next <see cref="GetInstance"/> makes a new one (tests); the library's
+        /// record of the manager goes too, so that no frame count of an earlier manager is read.
+        /// </summary>
+        internal static void ResetInstance()
+        {
+            instance_ = null;
+            FormManagerBase.instance_ = null;
+        }
 
         /// <summary>The base rate the target rate falls back to.</summary>
         public int GetBaseFps() => tagFps_;

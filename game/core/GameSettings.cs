@@ -63,10 +63,10 @@ namespace game
         public static long[] AssetTable = (long[])ASSET_TABLE_BUILT_IN.Clone();
 
         /// <summary>
-        /// Whether the program's own top-level archives are stored scrambled with the record key. The content
-        /// build packs them plain beside the program, so this build reads them as they are.
+        /// Whether the program's own top-level archives (the ".dat" files beside it) are stored scrambled with
+        /// the record key, as the content build writes them; off for archives built with "--plain".
         /// </summary>
-        public static bool ScrambledResources = false;
+        public static bool ScrambledResources = true;
 
         /// <summary>The key of the text coder for byte blocks.</summary>
         public static byte[] TextCoderKey = (byte[])TEXT_CODER_KEY_BUILT_IN.Clone();
@@ -85,7 +85,7 @@ namespace game
             {
                 RecordKey = (int[])RECORD_KEY_BUILT_IN.Clone();
                 AssetTable = (long[])ASSET_TABLE_BUILT_IN.Clone();
-                ScrambledResources = false;
+                ScrambledResources = true;
                 TextCoderKey = (byte[])TEXT_CODER_KEY_BUILT_IN.Clone();
                 RequestKeyCode = REQUEST_KEY_BUILT_IN;
                 ServerPub = ServerDev = "";

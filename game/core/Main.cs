@@ -92,6 +92,7 @@ namespace game
             try
             {
                 FormManager.GetInstance().OnDraw();
+                ReportBootTiming();
             }
             catch (Exception e) when (e is not JThreadAbortException)
             {

@@ -134,7 +134,15 @@ namespace game
 
         public static bool Jp() => Language.Japanese();
 
-        public static bool En() => Language.GetLanguageCode() == "en-US";
+        /// <summary>The language code of the game's own English pack (the content build's), apart from the library's "en-US".</summary>
+        public const string GAME_ENGLISH_CODE = "en";
+
+        /// <summary>American English: the library's built-in "en-US" or the game's own English pack, which plays in it.</summary>
+        public static bool En()
+        {
+            string code = Language.GetLanguageCode();
+            return code == "en-US" || code == GAME_ENGLISH_CODE;
+        }
 
         public static bool Zh() => Language.GetLanguageCode() == "zh";
 

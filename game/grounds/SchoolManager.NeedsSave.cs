@@ -6,13 +6,6 @@ namespace game
     // Placeholder: what the game save and new game call of the grounds manager before the grounds are built.
     public partial class SchoolManager
     {
-        // Missing: the grounds' reset (visitors, groups, gate, time of day); only the two lists kept so far are emptied.
-        public void Init()
-        {
-            tenantList_ = new Vector<Tenant>();
-            playerList_ = new Vector<Player>();
-        }
-
         // Missing: the grounds manager's saved state; it holds none yet, so its block is empty.
         public void Serialize(OutputStream os)
         {

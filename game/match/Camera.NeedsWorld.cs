@@ -10,7 +10,6 @@ namespace game
     // both kept inside the map's camera rectangle, the tile under the cursor) and its conversions.
     public partial class Camera
     {
-        public const int CAMERA_MODE_FREE = 0;
         public const int CAMERA_MODE_WORLDMAP = 5;
 
         /// <summary>The steps after which an idle cursor is no longer drawn.</summary>
@@ -27,9 +26,6 @@ namespace game
         private const int WM_CURSOR_SPEED = 6;
 
         public static Vector3D old_pos = new Vector3D();
-        public static Vector3D cursor_pos = new Vector3D();
-        public static int[] camera_spos = new int[2];
-        public static Vector3D camera_gpos = new Vector3D();
 
         /// <summary>The world-map tile (column, row) under the cursor.</summary>
         public static int[] camera_address = new int[2];
@@ -38,10 +34,6 @@ namespace game
         public static bool touchCursorRevision_;
 
         private static readonly int[] cursorView_tmp = new int[2];
-
-        public int mode_ = CAMERA_MODE_FREE;
-        public bool flg_disp = true;
-        public int cursorCnt_;
 
         public void ChangeMode(int next_mode) => mode_ = next_mode;
 

@@ -16,6 +16,8 @@ namespace game
         public const int WINDOWCHARAID_REFEREE = 2;
         public const int WINDOWCHARAID_ASSOCIATION = 3;
         public const int WINDOWCHARAID_MARROWBY = 4;
+        /// <summary>How far above a window character's drawing point (its feet) the centre of its head is, so that a portrait shows the head.</summary>
+        public const int WINDOWCHARA_HEAD_DY = 33;
         public const int WINDOWCHARAID_TOVRIK = 5;
         public const int WINDOWCHARAID_PRESENTER = 6;
 
@@ -143,7 +145,10 @@ namespace game
             DrawSebImg(g, dx, dy + 4, bc, PoseSeb(charaSeb), WINDOWCHARA_IMG[windowCharaId], frame);
         }
 
-        /// <summary>The secretary or the president standing, clipped to (dx, dy, clipW, clipH) (<paramref name="clipX"/>, <paramref name="clipY"/> are not used).</summary>
+        /// <summary>
+        /// The secretary or the president standing, clipped to (dx, dy, clipW, clipH) as a portrait: the head
+        /// centred in the clip (<paramref name="clipX"/>, <paramref name="clipY"/> are not used).
+        /// </summary>
         public static void Draw_windowCharaClip(Graphics g, int dx, int dy, int windowCharaId, int clipX, int clipY, int clipW, int clipH, int direct)
         {
             g.PushClip(dx, dy, clipW, clipH);
@@ -151,7 +156,7 @@ namespace game
             {
                 if (windowCharaId == WINDOWCHARAID_HISHOKO || windowCharaId == WINDOWCHARAID_PRESIDENT)
                 {
-                    DrawSebImg(g, dx + 15, dy + 30, Hub.resBasketCom_, WINDOWCHARA_SEB[WINDOWCHARA_SEB_TATI], WINDOWCHARA_IMG[windowCharaId], 2 * direct);
+                    DrawSebImg(g, dx + clipW / 2, dy + clipH / 2 + WINDOWCHARA_HEAD_DY, Hub.resBasketCom_, WINDOWCHARA_SEB[WINDOWCHARA_SEB_TATI], WINDOWCHARA_IMG[windowCharaId], 2 * direct);
                 }
             }
             finally

@@ -206,15 +206,16 @@ namespace game
             }
         }
 
-        /// <summary>The physical-strength parameter, drawn with an icon of its own.</summary>
-        public const int PARAM_PHYSICAL = 6;
-        public const int RESCOM_SEB_PHYSICAL = 45, RESCOM_IMG_PHYSICAL = 117;
+        /// <summary>The experience, shown after the six stats with the "EXP" label in place of an icon.</summary>
+        public const int PARAM_EXP = 6;
+        /// <summary>The "EXP" label's width; its sprite (the screen effects' one) stands to the left of its point.</summary>
+        private const int EXP_LABEL_W = 15;
 
         /// <summary>A parameter's icon, the sign and |value| right-aligned after it; the whole anchored at dx.</summary>
         public static void Draw_playerStatus_upParam(Graphics g, int dx, int dy, int seb, int value, int paramId, int anchor)
         {
             int k = AppData.GetFig(value);
-            int b = paramId == PARAM_PHYSICAL ? 19 : 17;
+            int b = paramId == PARAM_EXP ? 19 : 17;
             int a = b + 8 * k + 10;
             int x = dx;
             if ((anchor & Graphics.ANCHOR_CENTER) != 0)
@@ -225,9 +226,9 @@ namespace game
             {
                 x -= a;
             }
-            if (paramId == PARAM_PHYSICAL)
+            if (paramId == PARAM_EXP)
             {
-                DrawSebImg(g, x, dy + 2, Hub.resCom_, RESCOM_SEB_PHYSICAL, RESCOM_IMG_PHYSICAL, 0);
+                DrawSebImg(g, x + 1 + EXP_LABEL_W, dy + 3, Hub.resCom_, AppData.RESCOM_SEB_EXP_LABEL, AppData.RESCOM_IMG_EXP_LABEL, 0);
             }
             else
             {

@@ -22,12 +22,6 @@ namespace game
             throw new NotImplementedException("the event window is not built yet");
         }
 
-        // Missing: the club newspaper of news item id with its placeholder argument.
-        public static SubForm MakeNews(int id, string? arg)
-        {
-            throw new NotImplementedException("the news sub-screen is not built yet");
-        }
-
         // Missing: the object-get notice of a kind with its six prize ints, which hands out the prize when it is
         // shown; until it is built the sub-screen keeps the prize in its work slots, pushing it shows the "not
         // available" notice, and the prize is not handed out.

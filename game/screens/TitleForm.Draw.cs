@@ -91,7 +91,7 @@ namespace game
             if (titleFrame_ >= title_anime[0] && !Language.Japanese())
             {
                 string? code = Language.GetLanguageCode();
-                if (!string.IsNullOrEmpty(code) && code != "en-US" && !code.StartsWith("*", StringComparison.Ordinal))
+                if (!string.IsNullOrEmpty(code) && !En() && !code.StartsWith("*", StringComparison.Ordinal))
                 {
                     DrawAppName(g, cx, logoBase + H / 2 + 138);
                 }
@@ -200,7 +200,8 @@ namespace game
             return set != null && index >= 0 && index < set.seb.Length ? set.seb[index] : null;
         }
 
-        // The application's name on a dark band under the logo (languages other than Japanese and American English).
+        // The application's name on a dark band under the logo (languages other than Japanese and American English,
+        // the game's own English pack included).
         private static void DrawAppName(Graphics g, int cx, int y)
         {
             string name = MyConfig.Get_appliName();
@@ -401,26 +402,19 @@ namespace game
             {
                 g.FillRect(60, y0 + 17, 145, 1);
             }
-            string name = SummaryText(hub, auto ? AppData.SYSSAVES_AUTO1_NAME : AppData.SYSSAVES_SAVE1_NAME);
+            AppData.SaveSummary summary = Get_slotSummary(selectSave_, auto);
+            string name = summary.Name;
             int ns = SubForm.Get_strFitLen_fontSize(g, name, 12, 144, 7);
             SubForm.DrawString_colorAndFontSize(g, name, 132, y0 + 4 + (12 - ns) / 2, AppData.COLOR_BLACK, ns, Graphics.ANCHOR_CENTER);
             string year = Pad2(date / 10000 + 1), month = Pad2((date % 10000) / 100 + 1);
             SubForm.DrawString_colorAndFontSize(g, LT(STR_DATE, year + "\t" + month), 58, y0 + 20,
                 AppData.COLOR_BLACK, 12, Graphics.ANCHOR_LEFT);
-            string money = SummaryText(hub, auto ? AppData.SYSSAVES_AUTO1_MONEY : AppData.SYSSAVES_SAVE1_MONEY);
+            string money = summary.Money;
             if (long.TryParse(money, NumberStyles.Integer, CultureInfo.InvariantCulture, out long value))
             {
                 money = Comma(value);
             }
             SubForm.DrawString_colorAndFontSize(g, money + "G", 205, y0 + 20, AppData.COLOR_BLACK, 12, Graphics.ANCHOR_RIGHT);
-        }
-
-        // A summary text of the selected slot (name or money), from the first slot's index plus the slot.
-        private string SummaryText(AppData hub, int firstIndex)
-        {
-            string?[]? strs = hub.sysSave_?.strs;
-            int index = firstIndex + selectSave_;
-            return strs != null && index < strs.Length ? strs[index] ?? "" : "";
         }
 
         private static string Pad2(int value) => value.ToString(CultureInfo.InvariantCulture).PadLeft(2, ' ');

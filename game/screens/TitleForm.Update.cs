@@ -190,6 +190,9 @@ namespace game
                     }
                     NewGame(false);
                     break;
+                case DIALOG_DAMAGED:
+                    Answer_damagedReset(hub, answer);
+                    break;
                 case DIALOG_SAVEMENU:
                     if (answer == TitleDialog.SAVEMENU_DELETE)
                     {
@@ -218,37 +221,6 @@ namespace game
             OpenDialog(menu);
         }
 
-        /// <summary>
-        /// Empties the summary of a save in the system save (its date becomes -1) and writes the system save;
-        /// the game-save record itself stays on disk. A failed write is ignored: the deletion stays in memory.
-        /// </summary>
-        public static void DeleteSave(AppData hub, int slot, bool auto)
-        {
-            int[]? ints = hub.sysSave_?.ints;
-            int index = (auto ? AppData.SYSSAVEI_AUTO1_DATE : AppData.SYSSAVEI_SAVE1_DATE) + slot;
-            if (ints == null || slot < 0 || slot > 1 || index >= ints.Length)
-            {
-                return;
-            }
-            ints[index] = -1;
-            try
-            {
-                hub.SaveSystem();
-            }
-            catch (Exception e) when (e is not JThreadAbortException)
-            {
-                Log.Info("system save after a deletion", e);
-            }
-        }
-
-        /// <summary>The summary date of a save (year × 10000 + month × 100 + week); -1 when the slot has none.</summary>
-        public static int SaveDate(AppData hub, int slot, bool auto)
-        {
-            int[]? ints = hub.sysSave_?.ints;
-            int index = (auto ? AppData.SYSSAVEI_AUTO1_DATE : AppData.SYSSAVEI_SAVE1_DATE) + slot;
-            return ints != null && slot >= 0 && slot <= 1 && index < ints.Length ? ints[index] : -1;
-        }
-
         // ---- leaving the title -----------------------------------------------------------------
 
         /// <summary>
@@ -268,6 +240,14 @@ namespace game
             {
                 SetSoftLabel(AppData.softLabels_[AppData.SOFT_NONE], AppData.softLabels_[AppData.SOFT_NONE], null, null);
                 hub.LoadGame(selectSave_, auto);
+            }
+            catch (GameSaveDamagedException e)
+            {
+                hub.save_ = null;
+                AppData.LogOut("load: " + e);
+                ChangeState(state_);
+                Offer_damagedReset(selectSave_, auto);
+                return;
             }
             catch (NotImplementedException)
             {
@@ -312,7 +292,14 @@ namespace game
                 OpenDialog(question);
                 return;
             }
-            OpenOrSay(() => new SubForm(SubForm.TYPE_NEWGAME), STR_NOT_BUILT_NEWGAME);
+            if (!SubForm.IsBuilt(SubForm.TYPE_NEWGAME))
+            {
+                // Until the new-game screens exist the game starts with the default names.
+                Start_newGame();
+                return;
+            }
+            labelsLent_ = true;
+            Push(new SubForm(SubForm.TYPE_NEWGAME));
         }
 
         // ---- dialogs ------------------------------------------------------------------------------

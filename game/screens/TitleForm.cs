@@ -226,6 +226,10 @@ namespace game
             int[] labels = SOFT_LABELS[state];
             SetSoftLabel(AppData.softLabels_[labels[0]], AppData.softLabels_[labels[1]], null, null);
             state_ = state;
+            if (state == STATE_SAVESLOT)
+            {
+                Refresh_saveSummaries();
+            }
         }
 
         /// <summary>

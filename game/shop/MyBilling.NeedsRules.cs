@@ -6,12 +6,6 @@ namespace game
     // Placeholder: the store layer comes with the shop; the save stamp asks it for the owned products.
     public partial class MyBilling
     {
-        // Missing: the game's billing manager.
-        public static MyBilling GetInstance()
-        {
-            throw new NotImplementedException("the store layer is not built yet");
-        }
-
         // Missing: the store's products.
         public Vector<BillingItem> GetItems()
         {

@@ -39,6 +39,10 @@ namespace host
             ("--awards-demo", "the world MVP ceremony, then the season's end: the supervisor's evaluation and the best five with the season pages", CompetitionDemo.Awards),
             ("--awards-demo-eval", "the season's end from the supervisor's evaluation", CompetitionDemo.AwardsEval),
             ("--awards-demo-best5", "the season's best five and its season pages", CompetitionDemo.AwardsBest5),
+            ("--events-demo", "the club screen's news and effects: pop-up balloons over the bottom bar, grounds effects over a depth-sorted patch of the grounds", () => new EventsDemoForm()),
+            ("--monthend-demo", "the club's month-end report (its balance and fan pages, a tap skips, the close button ends) under the opening-league banner whose fans rise in jumps", () => new MonthEndDemoForm()),
+            ("--card-demo", "the player cards on a members page: four club members from the tables on the team edit's cards, the selected one's frame and cursor, and its details (gender, class, position ranks, skill slots, parameter gauges); up and down or a click select", () => new CardDemoForm()),
+            ("--grounds-demo", "the club grounds of a new game: the map, its facilities, a stall being built, balloons, the seasons and the mouse hover", () => new GroundsDemoForm()),
         };
 
         /// <summary>The data folder of the in-game demonstrations, so that nothing they save touches the player's saves.</summary>

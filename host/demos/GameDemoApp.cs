@@ -37,9 +37,19 @@ namespace host
             }
             catch (Exception e) when (e is System.IO.IOException || e is FormatException || e is ArgumentException)
             {
-                Log.Error("demonstration sets", e);
-                return e.Message;
+                return Failed("demonstration sets", e);
             }
+        }
+
+        /// <summary>
+        /// A demonstration that cannot run: logged, and said on the standard output as "[demo] failed: ..."
+        /// (which CI looks for, since the screen that shows the problem is not blank); returns the problem's text.
+        /// </summary>
+        public static string Failed(string what, Exception e)
+        {
+            Log.Error(what, e);
+            Console.WriteLine("[demo] failed: " + what + ": " + e.Message);
+            return e.Message;
         }
 
         /// <summary>One resource set from the archives beside the program, as the boot loads it.</summary>

@@ -80,7 +80,21 @@ namespace host
             if (!coverage_.Has(codepoint))
             {
                 int full = HalfWidthKana.FullWidthOf(codepoint);
-                return full >= 0 && coverage_.Has(full) ? RasterizeHalfWidth(full, pixelSize) : null;
+                if (full >= 0 && coverage_.Has(full))
+                {
+                    return RasterizeHalfWidth(full, pixelSize);
+                }
+                // the full-width Latin letters, digits and signs from their ASCII forms
+                int ascii = FullWidthForms.AsciiOf(codepoint);
+                if (ascii >= 0)
+                {
+                    GlyphBitmap? narrow = coverage_.Has(ascii) ? RasterizeCovered(ascii, pixelSize) : null;
+                    return narrow == null ? null : FullWidthForms.Widen(narrow, pixelSize);
+                }
+                // the voiced marks from their combining forms when the face has only those
+                int combining = HalfWidthKana.CombiningOf(codepoint);
+                GlyphBitmap? mark = combining >= 0 && coverage_.Has(combining) ? RasterizeCovered(combining, pixelSize) : null;
+                return mark == null ? null : HalfWidthKana.AsSpacing(mark, pixelSize);
             }
             return RasterizeCovered(codepoint, pixelSize);
         }

@@ -4,7 +4,10 @@ using Raylib_cs;
 
 namespace host
 {
-    /// <summary>Checks a screenshot without a window: it must exist and hold more than one colour.</summary>
+    /// <summary>
+    /// Checks a screenshot without a window: it must exist and hold more than one colour; the drawing
+    /// demonstration's also at chosen pixels, the game's title also by its content.
+    /// </summary>
     internal static class ScreenshotCheck
     {
         public static unsafe int Run(string path)
@@ -94,6 +97,43 @@ namespace host
                     }
                     if (wrong == 0) Console.WriteLine("demo screenshot: " + DemoPixels.Length + " chosen pixels right");
                     return wrong == 0 ? 0 : 1;
+                }
+                finally
+                {
+                    Raylib.UnloadImageColors(pixels);
+                }
+            }
+            finally
+            {
+                Raylib.UnloadImage(image);
+            }
+        }
+
+        /// <summary>
+        /// Checks a screenshot of the game's screen (in a 720 x 840 window, 240 x 280) for the title's content
+        /// (<see cref="TitleCheck"/>); 0 when it shows the title.
+        /// </summary>
+        public static unsafe int RunTitle(string path)
+        {
+            if (Run(path) != 0) return 1;
+            Image image = Raylib.LoadImage(path);
+            try
+            {
+                Color* pixels = Raylib.LoadImageColors(image);
+                try
+                {
+                    int width = image.Width;
+                    var problems = TitleCheck.Problems(width, image.Height, (x, y) =>
+                    {
+                        Color c = pixels[y * width + x];
+                        return c.R << 16 | c.G << 8 | c.B;
+                    });
+                    foreach (string problem in problems) Console.Error.WriteLine("title screenshot: " + problem);
+                    if (problems.Count == 0)
+                    {
+                        Console.WriteLine("title screenshot: " + TitleCheck.Regions.Length + " regions and " + TitleCheck.Labels.Length + " labels of the title right");
+                    }
+                    return problems.Count == 0 ? 0 : 1;
                 }
                 finally
                 {

@@ -138,9 +138,9 @@ namespace venmar.util
 
         // ---- device answers -----------------------------------------------------------------
 
-        public int GetBattery() => VenmarPlugin.GetBatteryInfo()[1];
+        public int GetBattery() => VenmarPlugin.GetBatteryInfo() is { Length: > 1 } b ? b[1] : 0;
 
-        public bool IsBatteryCharging() => VenmarPlugin.GetBatteryInfo()[0] == 2;
+        public bool IsBatteryCharging() => VenmarPlugin.GetBatteryInfo() is { Length: > 0 } b && b[0] == 2;
 
         public bool IsTablet()
         {
@@ -154,7 +154,7 @@ namespace venmar.util
             return getSystemBarHeightResult_;
         }
 
-        public string GetPackageName() => VenmarPlugin.GetPackageName();
+        public string GetPackageName() => VenmarPlugin.GetPackageName() ?? "";
 
         /// <summary>The advertising id; "" until the fetch has finished.</summary>
         public string GetAdvertisingId() => advertisingId_;

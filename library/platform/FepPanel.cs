@@ -104,12 +104,14 @@ namespace venmar.util
         {
             CheckParts();
             if (Config.PRINT) Log.Info(BLOCKING_WARNING);
-            string?[] r = VenmarPlugin.ShowFepPanel(label_!.text_, text_!.text_, text_.mode_, btn1_!.label_, btn2_!.label_, text_.maxLength_);
+            string?[]? r = VenmarPlugin.ShowFepPanel(label_!.text_, text_!.text_, text_.mode_, btn1_!.label_, btn2_!.label_, text_.maxLength_);
             Finish(r);
         }
 
-        private void Finish(string?[] r)
+        private void Finish(string?[]? r)
         {
+            // No answer at all (the native panel vanished) reads as a cancel.
+            r ??= new string?[2];
             if (r.Length < 2) throw new ArgumentException("a text-entry answer has two elements");
             // A cancelled drawn panel answers no text at all: the box keeps the text it had.
             if (r[1] != null) text_!.text_ = r[1]!;

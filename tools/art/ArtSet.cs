@@ -21,10 +21,41 @@ namespace tools.art
 
         public ArtSet(string name) => Name = name;
 
-        /// <summary>Puts a picture in a slot; <paramref name="file"/> is its file name without ".png".</summary>
-        public void AddImage(int slot, string file, PixelCanvas picture)
+        /// <summary>
+        /// Puts a picture in a slot; <paramref name="file"/> is its file name without ".png". Returns the cell
+        /// that covers the whole picture.
+        /// </summary>
+        public Cell AddImage(int slot, string file, PixelCanvas picture)
         {
             if (!Images.TryAdd(slot, (file + ".png", picture))) throw new InvalidOperationException(Name + ": image slot " + slot + " drawn twice");
+            return new Cell(slot, 0, 0, picture.Width, picture.Height);
+        }
+
+        /// <summary>
+        /// A picture of <paramref name="count"/> frames of frameW x frameH side by side, frame i drawn by
+        /// <paramref name="draw"/> on a canvas of its own (so it never spills into its neighbours); returns each frame's cell.
+        /// </summary>
+        public Cell[] AddFrames(int slot, string file, int frameW, int frameH, int count, Action<PixelCanvas, int> draw)
+        {
+            PixelCanvas sheet = new PixelCanvas(frameW * count, frameH);
+            Cell[] cells = new Cell[count];
+            for (int i = 0; i < count; i++)
+            {
+                PixelCanvas frame = new PixelCanvas(frameW, frameH);
+                draw(frame, i);
+                sheet.Blit(frame, i * frameW, 0);
+                cells[i] = new Cell(slot, i * frameW, 0, frameW, frameH);
+            }
+            AddImage(slot, file, sheet);
+            return cells;
+        }
+
+        /// <summary>An animation of one layer that shows the cells one per frame, each centred on the drawing point.</summary>
+        public SebDef AddCentred(int slot, string name, params Cell[] frames)
+        {
+            SebDef seb = AddSeb(slot, name);
+            for (int f = 0; f < frames.Length; f++) seb.Centred(0, f, frames[f]);
+            return seb;
         }
 
         /// <summary>Starts the animation of a slot; <paramref name="name"/> is its name without ".seb".</summary>
@@ -87,35 +118,14 @@ namespace tools.art
         }
 
         /// <summary>A sprite whose frames each show one cell centred on the drawing point.</summary>
-        protected SebDef CentredFrames(int id, string name, IReadOnlyList<Cell> cells)
-        {
-            SebDef s = Seb(id, name);
-            for (int f = 0; f < cells.Count; f++) s.Centred(0, f, cells[f]);
-            return s;
-        }
+        protected SebDef CentredFrames(int id, string name, IReadOnlyList<Cell> cells) => Set.AddCentred(id, name, cells.ToArray());
 
         /// <summary>
         /// A small picture w x h with a crisp one-pixel outline: <paramref name="fill"/> draws the shape, and
         /// every empty pixel next to it (sideways, and diagonally when asked) takes the outline colour.
         /// </summary>
-        protected PixelCanvas Outlined(int w, int h, Action<PixelCanvas> fill, uint? outline = null, bool diagonal = false)
-        {
-            PixelCanvas shape = new PixelCanvas(w, h);
-            fill(shape);
-            PixelCanvas c = new PixelCanvas(w, h);
-            uint o = outline ?? C("outline");
-            bool Solid(int x, int y) => (shape.Get(x, y) >> 24) >= 128;
-            for (int y = 0; y < h; y++)
-                for (int x = 0; x < w; x++)
-                {
-                    if (Solid(x, y)) continue;
-                    bool near = Solid(x - 1, y) || Solid(x + 1, y) || Solid(x, y - 1) || Solid(x, y + 1)
-                                || (diagonal && (Solid(x - 1, y - 1) || Solid(x + 1, y - 1) || Solid(x - 1, y + 1) || Solid(x + 1, y + 1)));
-                    if (near) c.Set(x, y, o);
-                }
-            c.Blit(shape, 0, 0);
-            return c;
-        }
+        protected PixelCanvas Outlined(int w, int h, Action<PixelCanvas> fill, uint? outline = null, bool diagonal = false) =>
+            PixelCanvas.Outlined(w, h, fill, outline ?? C("outline"), diagonal);
     }
 
     /// <summary>Writes a generated set into its folder and draws its contact sheet.</summary>

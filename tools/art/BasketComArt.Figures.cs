@@ -55,11 +55,22 @@ namespace tools.art
                 foreach (WindowFigures.Pose p in poses) list.Add((p, false));
                 return list.ToArray();
             }
+            // Standing and walking also take facing 2 (2 x facing and 4 x facing into the frames), which
+            // looks left like facing 0, as the cheering figures' facings 2 and 3 do.
+            (WindowFigures.Pose, bool)[] Three(params WindowFigures.Pose[] poses)
+            {
+                List<(WindowFigures.Pose, bool)> list = new List<(WindowFigures.Pose, bool)>(Both(poses));
+                foreach (WindowFigures.Pose p in poses) list.Add((p, true));
+                return list.ToArray();
+            }
+            // Good and special: frame 0 left and 1 right for the counted form, and frames 2 and 3 right for
+            // the explicit-frame form, which adds 2 for facing 1.
+            (WindowFigures.Pose, bool)[] Turned(WindowFigures.Pose pose) => new[] { (pose, true), (pose, false), (pose, false), (pose, false) };
             return new (int, string, (WindowFigures.Pose, bool)[])[]
             {
-                (SEB_STAND, "chara_stand", Both(Pz(WindowFigures.Arms.Down, WindowFigures.Legs.Stand, WindowFigures.Face.Normal),
+                (SEB_STAND, "chara_stand", Three(Pz(WindowFigures.Arms.Down, WindowFigures.Legs.Stand, WindowFigures.Face.Normal),
                     Pz(WindowFigures.Arms.Down, WindowFigures.Legs.Stand, WindowFigures.Face.Normal, bob: 1))),
-                (SEB_WALK, "chara_walk", Both(Pz(WindowFigures.Arms.SwingA, WindowFigures.Legs.WalkA, WindowFigures.Face.Normal),
+                (SEB_WALK, "chara_walk", Three(Pz(WindowFigures.Arms.SwingA, WindowFigures.Legs.WalkA, WindowFigures.Face.Normal),
                     Pz(WindowFigures.Arms.Down, WindowFigures.Legs.Stand, WindowFigures.Face.Normal, bob: 1),
                     Pz(WindowFigures.Arms.SwingB, WindowFigures.Legs.WalkB, WindowFigures.Face.Normal),
                     Pz(WindowFigures.Arms.Down, WindowFigures.Legs.Stand, WindowFigures.Face.Normal, bob: 1))),
@@ -74,18 +85,10 @@ namespace tools.art
                     Pz(WindowFigures.Arms.BothUp, WindowFigures.Legs.Jump, WindowFigures.Face.Smile, lift: 3))),
                 (SEB_CHEER2, "chara_cheer2", Both(Pz(WindowFigures.Arms.OneUp, WindowFigures.Legs.Stand, WindowFigures.Face.Open),
                     Pz(WindowFigures.Arms.OneUp, WindowFigures.Legs.Apart, WindowFigures.Face.Smile, lift: 1))),
-                (SEB_GOOD, "chara_good", new[]
-                {
-                    (Pz(WindowFigures.Arms.OneUp, WindowFigures.Legs.Stand, WindowFigures.Face.Wink), true),
-                    (Pz(WindowFigures.Arms.OneUp, WindowFigures.Legs.Stand, WindowFigures.Face.Wink), false),
-                }),
+                (SEB_GOOD, "chara_good", Turned(Pz(WindowFigures.Arms.OneUp, WindowFigures.Legs.Stand, WindowFigures.Face.Wink))),
                 (SEB_CRY, "chara_cry", Both(Pz(WindowFigures.Arms.Face, WindowFigures.Legs.Stand, WindowFigures.Face.Cry),
                     Pz(WindowFigures.Arms.Face, WindowFigures.Legs.Stand, WindowFigures.Face.Cry, bob: 1))),
-                (SEB_SPECIAL, "chara_special", new[]
-                {
-                    (Pz(WindowFigures.Arms.Point, WindowFigures.Legs.Apart, WindowFigures.Face.Open), true),
-                    (Pz(WindowFigures.Arms.Point, WindowFigures.Legs.Apart, WindowFigures.Face.Open), false),
-                }),
+                (SEB_SPECIAL, "chara_special", Turned(Pz(WindowFigures.Arms.Point, WindowFigures.Legs.Apart, WindowFigures.Face.Open))),
             };
         }
 

@@ -5,9 +5,9 @@ namespace tools.art
 {
     /// <summary>
     /// The icons of the match-common set that the sub-screens draw by icon mode: condition faces (picture 8,
-    /// 8 x 8), position marks (pictures 9, 10, 11 and 255 in four sizes, the bench mark wider), the team-edit
-    /// menu icons (39, 18 x 16), the audience (sprite 90), the team-icon backs (110, 16 x 16), money (99),
-    /// the item icons (picture 112, four rows of ten 16 x 16, cut by sprites 112, 212, 213 and 229), the
+    /// 8 x 8, sprite 8 one a frame), position marks (pictures 9, 10, 11 and 255 in four sizes, the bench mark wider), the team-edit
+    /// menu icons (39, 18 x 16; sprite 9 shows the 16-pixel marks one a frame), the audience (sprite 90), the team-icon backs (110, 16 x 16), money (99),
+    /// the item icons (picture 112, four rows of ten 16 x 16, the last two spare, cut by sprites 112, 212, 213 and 229), the
     /// build tabs (133), the facility parameters (135, 14 x 14), compatibility marks (136), services (138),
     /// the menu icons (140), combination signs (181, 15 x 14), small ranks (188), the position plate (189),
     /// genders (190), efficacy marks (197), the goods (209, 16 x 16 in rows of ten), supporter marks (222),
@@ -16,11 +16,15 @@ namespace tools.art
     /// </summary>
     public sealed partial class BasketComArt
     {
+        /// <summary>The condition faces from too bad to great (the first cells of the faces' picture).</summary>
+        public const int NICO_MOODS = 5;
         public const int IMG_NICO = 8, IMG_POSITION16 = 9, IMG_POSITION12 = 10, IMG_POSITION14 = 11, IMG_POSITION11 = 255;
         public const int IMG_EDIT_MENU = 39, AUDIENCE = 90, MONEY = 99, IMG_TEAM_BACK = 110, IMG_ITEMS = 112;
         public static readonly int[] ITEM_SEBS = { 112, 212, 213, 229 };
         /// <summary>The item icons item.txt names (0 to 37).</summary>
         public const int ITEM_ICONS = 38;
+        /// <summary>The cells of the item picture: the four sprites' ten frames each, the last two spare.</summary>
+        public const int ITEM_CELLS = 40;
         public const int BUILDTAB = 133, IMG_TENANT_PARAM = 135, AISHOU = 136, SERVICE = 138, MENU = 140;
         public const int IMG_COMBI = 181, RANK_SMALL = 188, IMG_POSITION_BACK = 189, GENDER = 190, EFFICACY = 197;
         public const int IMG_GOODS = 209, BOOSTER = 222, IMG_WM_FLAG = 224, SKILL = 238;
@@ -63,29 +67,33 @@ namespace tools.art
             0 => C("red"), 1 => C("orange"), 2 => C("green"), 3 => C("blue"), 4 => C("purple"), _ => C("grey_dark"),
         };
 
-        // Condition faces: 0 too bad, 1 bad, 2 normal, 3 good, 4 great; then sleepy, angry, starry, sweating, in love.
+        // Condition faces: 0 too bad, 1 bad, 2 normal, 3 good, 4 great; then sleepy, angry, starry, sweating, in
+        // love. Sprite 8 shows them one a frame (the condition pictographs of texts take the first five).
         private void Nico()
         {
-            uint[] face = { C("purple"), C("blue_light"), C("yellow"), C("orange_light"), C("pink"), C("blue_light"), C("red"), C("yellow"), C("yellow"), C("pink") };
-            (PixelCanvas pic, Cell[] _) = IconStrips.Grid(IMG_NICO, 10, 8, 8, (c, k) =>
-            {
-                uint o = C("outline"), e = C("eye");
-                c.Disc(4, 4, 3.95, o, face[k]);
-                switch (k)
-                {
-                    case 0: c.Set(2, 3, e); c.Set(5, 3, e); c.FillRect(3, 5, 2, 1, e); c.Set(2, 6, e); c.Set(5, 6, e); break;
-                    case 1: c.Set(2, 3, e); c.Set(5, 3, e); c.FillRect(2, 5, 4, 1, e); break;
-                    case 2: c.Set(2, 3, e); c.Set(5, 3, e); c.FillRect(3, 5, 2, 1, e); break;
-                    case 3: c.Set(2, 3, e); c.Set(5, 3, e); c.Set(2, 5, e); c.FillRect(3, 6, 2, 1, e); c.Set(5, 5, e); break;
-                    case 4: c.Set(2, 2, e); c.Set(5, 2, e); c.FillRect(2, 4, 4, 2, C("mouth")); c.FillRect(3, 5, 2, 1, C("mouth_dark")); break;
-                    case 5: c.FillRect(2, 3, 2, 1, e); c.FillRect(4, 3, 2, 1, e); c.Set(4, 5, e); break;
-                    case 6: c.Set(2, 2, e); c.Set(5, 2, e); c.Set(2, 3, e); c.Set(5, 3, e); c.FillRect(2, 5, 4, 1, e); break;
-                    case 7: c.Set(2, 3, C("white")); c.Set(5, 3, C("white")); c.FillRect(3, 5, 2, 1, e); break;
-                    case 8: c.Set(2, 3, e); c.Set(5, 3, e); c.FillRect(3, 5, 2, 1, e); c.Set(6, 1, C("tear")); c.Set(6, 2, C("tear")); break;
-                    default: c.Set(2, 3, C("red")); c.Set(5, 3, C("red")); c.FillRect(3, 5, 2, 1, C("mouth")); break;
-                }
-            });
+            (PixelCanvas pic, Cell[] cells) = IconStrips.Grid(IMG_NICO, 10, 8, 8, NicoFace);
             Image(IMG_NICO, "condition", pic);
+            Frames(IMG_NICO, "condition", cells, 0, 0);
+        }
+
+        private void NicoFace(PixelCanvas c, int k)
+        {
+            uint[] face = { C("purple"), C("blue_light"), C("yellow"), C("orange_light"), C("pink"), C("blue_light"), C("red"), C("yellow"), C("yellow"), C("pink") };
+            uint o = C("outline"), e = C("eye");
+            c.Disc(4, 4, 3.95, o, face[k]);
+            switch (k)
+            {
+                case 0: c.Set(2, 3, e); c.Set(5, 3, e); c.FillRect(3, 5, 2, 1, e); c.Set(2, 6, e); c.Set(5, 6, e); break;
+                case 1: c.Set(2, 3, e); c.Set(5, 3, e); c.FillRect(2, 5, 4, 1, e); break;
+                case 2: c.Set(2, 3, e); c.Set(5, 3, e); c.FillRect(3, 5, 2, 1, e); break;
+                case 3: c.Set(2, 3, e); c.Set(5, 3, e); c.Set(2, 5, e); c.FillRect(3, 6, 2, 1, e); c.Set(5, 5, e); break;
+                case 4: c.Set(2, 2, e); c.Set(5, 2, e); c.FillRect(2, 4, 4, 2, C("mouth")); c.FillRect(3, 5, 2, 1, C("mouth_dark")); break;
+                case 5: c.FillRect(2, 3, 2, 1, e); c.FillRect(4, 3, 2, 1, e); c.Set(4, 5, e); break;
+                case 6: c.Set(2, 2, e); c.Set(5, 2, e); c.Set(2, 3, e); c.Set(5, 3, e); c.FillRect(2, 5, 4, 1, e); break;
+                case 7: c.Set(2, 3, C("white")); c.Set(5, 3, C("white")); c.FillRect(3, 5, 2, 1, e); break;
+                case 8: c.Set(2, 3, e); c.Set(5, 3, e); c.FillRect(3, 5, 2, 1, e); c.Set(6, 1, C("tear")); c.Set(6, 2, C("tear")); break;
+                default: c.Set(2, 3, C("red")); c.Set(5, 3, C("red")); c.FillRect(3, 5, 2, 1, C("mouth")); break;
+            }
         }
 
         // The position marks in four sizes: a coloured plate with the position's letters; the bench mark wider.
@@ -97,11 +105,12 @@ namespace tools.art
             PositionRow(IMG_POSITION11, "position11", 11, 11, 9, 1);
         }
 
+        // A row of position marks in picture n; the 16-pixel row is sprite 9 too (the position pictographs of texts).
         private void PositionRow(int slot, string name, int w, int benchW, int h, int scale)
         {
             int[] widths = new int[POSITIONS.Length];
             for (int k = 0; k < widths.Length; k++) widths[k] = k == POSITIONS.Length - 1 ? benchW : w;
-            (PixelCanvas pic, Cell[] _) = IconStrips.Row(slot, widths, h, (c, k) =>
+            (PixelCanvas pic, Cell[] cells) = IconStrips.Row(slot, widths, h, (c, k) =>
             {
                 string label = slot == IMG_POSITION11 && k == POSITIONS.Length - 1 ? "SB" : POSITIONS[k];
                 int cw = widths[k];
@@ -112,6 +121,7 @@ namespace tools.art
                 KitLetters.Draw(c, label, (cw - lw + 1) / 2, (h - lh + 1) / 2, C("white"), sc);
             });
             Image(slot, name, pic);
+            if (slot == IMG_POSITION16) Frames(slot, name, cells, 0, 0);
         }
 
         // The team-edit menu icons, 18 x 16: formation, tactics, information, auto, member change, cheering,
@@ -242,12 +252,12 @@ namespace tools.art
 
         private void Items()
         {
-            (PixelCanvas pic, Cell[] cells) = IconStrips.Grid(IMG_ITEMS, ITEM_ICONS, 16, 16, (c, k) => ItemIcon(c, k), 10);
+            (PixelCanvas pic, Cell[] cells) = IconStrips.Grid(IMG_ITEMS, ITEM_CELLS, 16, 16, (c, k) => ItemIcon(c, k), 10);
             Image(IMG_ITEMS, "items", pic);
             for (int s = 0; s < ITEM_SEBS.Length; s++)
             {
                 SebDef seb = Seb(ITEM_SEBS[s], "items" + s);
-                for (int f = 0; f < 10 && 10 * s + f < ITEM_ICONS; f++) seb.Key(0, f, cells[10 * s + f], 0, 0);
+                for (int f = 0; f < 10; f++) seb.Key(0, f, cells[10 * s + f], 0, 0);
             }
         }
 
@@ -391,6 +401,14 @@ namespace tools.art
                     c.Disc(8, 9.5, 2.6, C("orange_dark"), C("orange_light"));
                     break;
                 case 37: Book(c, C("cloth_mint"), 'P'); break;
+                default:
+                    // the spare cells (items 38 and 39, which the table does not have yet): a wrapped box
+                    c.Box(2, 5, 12, 9.5, 1.5, o, k == 38 ? C("green") : C("purple"));
+                    c.FillRect(7, 5, 2, 10, C("yellow"));
+                    c.FillRect(2, 8, 12, 2, C("yellow"));
+                    c.Ring(6, 4, 1.2, 2.2, C("yellow_dark"));
+                    c.Ring(10, 4, 1.2, 2.2, C("yellow_dark"));
+                    break;
             }
         }
 
@@ -646,14 +664,16 @@ namespace tools.art
             Image(IMG_COMBI, "combi_sign", pic);
         }
 
-        // Small rank letters on a rounded square, 10 x 10.
+        // Small rank letters on a rounded square, 10 x 10, by rank index as the position and fan-activity
+        // ranks count (UserData.RANK_STR, worst first: 0 "F" .. 6 "S"); frame 7 a plate without a rank.
         private void RankSmall()
         {
-            uint[] colours = { C("yellow_dark"), C("red"), C("orange"), C("green"), C("blue"), C("purple"), C("grey_dark"), C("grey") };
-            StripSprite(RANK_SMALL, "rank_small", IconStrips.Grid(RANK_SMALL, ComArt.RANKS.Length, 10, 10, (c, k) =>
+            string[] ranks = game.UserData.RANK_STR;
+            uint[] colours = { C("grey_dark"), C("purple"), C("blue"), C("green"), C("orange"), C("red"), C("yellow_dark"), C("grey") };
+            StripSprite(RANK_SMALL, "rank_small", IconStrips.Grid(RANK_SMALL, colours.Length, 10, 10, (c, k) =>
             {
                 c.Box(0, 0, 10, 10, 2.5, C("outline"), colours[k]);
-                KitLetters.DrawCentred(c, ComArt.RANKS[k], 5, 5, C("white"));
+                if (k < ranks.Length) KitLetters.DrawCentred(c, ranks[k], 5, 5, C("white"));
             }));
         }
 

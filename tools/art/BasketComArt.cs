@@ -14,6 +14,15 @@ namespace tools.art
     /// a centre of 45), the small money mark (image 204), the caption buttons' icons (sprite and image 0,
     /// 162 with 4 frames, 179 with 6, 185, 192 with 3) and the build mode's decide and rotate button (sprite
     /// and image 191, frames 0 and 1).
+    /// The season's panels and their windows (BasketComArt.Season.cs): the shadow, the assist gauge, the
+    /// secretary and the president with their poses, two icons, the talk window and box, the report's close
+    /// button, ribbon and money mark.
+    /// The pictographs that texts show inline: most are the kit's own sprites (BasketComArt.Icons.cs): 8 the
+    /// condition faces over image 8, 9 the position marks over image 9, 112, 212, 213 and 229 the items, 133
+    /// the build tabs, 140 the menu icons, 190 the genders, 222 the supporter marks and 238 the skill marks;
+    /// besides them 174 the condition faces at twice the size (image 174), 135 the shops (4 frames over image
+    /// 149, image 135 being the facility parameters), 225 the sub-menu (5, PictographArt) and 35 the small
+    /// star (image 35 whole).
     /// What the grounds draw from it while something is being built: animation 150, the scaffold over one
     /// cell, in three stages (frame 2 x stage: the part behind, drawn first; 2 x stage + 1: the part in
     /// front), and animation 156, the builder with his hammer (frames 0 and 2 on the left of the cell, 1
@@ -37,6 +46,7 @@ namespace tools.art
         public const int ICON_MEGAPHONE = 185;
         public const int BUILD_BUTTON = 191;
         public const int ICON_BOARD = 192;
+        public const int PIC_MOOD_LARGE = 174, PIC_SHOP = 135, IMG_PIC_SHOP = 149, PIC_SUB_MENU = 225;
 
         private BasketComArt(Palette palette) : base(palette, SET_NAME) { }
 
@@ -44,11 +54,14 @@ namespace tools.art
         {
             BasketComArt art = new BasketComArt(palette);
             art.DrawAll();
+            art.SeasonPictures();
             art.Scaffold();
             art.Builder();
             art.SubFormIcons();
             art.SubFormFigures();
             art.Competition();
+            art.Effects();
+            art.CardPictures();
             return art.Set;
         }
 
@@ -68,6 +81,26 @@ namespace tools.art
             BuildButton();
             BoardIcons();
             Image(IMG_MONEY_MINI, "money_mini", MiniMoney());
+            Pictographs();
+        }
+
+        // The inline pictures of texts that the kit has no sprite of: the large condition faces (the kit's faces
+        // at twice the size), the shops, the sub-menu and the small star.
+        private void Pictographs()
+        {
+            PictographArt pic = new PictographArt(P);
+            List<PixelCanvas> large = new List<PixelCanvas>();
+            for (int k = 0; k < NICO_MOODS; k++)
+            {
+                PixelCanvas face = new PixelCanvas(8, 8);
+                NicoFace(face, k);
+                large.Add(face.Enlarged(2));
+            }
+            Set.AddStrip(PIC_MOOD_LARGE, "pic_mood_large", PIC_MOOD_LARGE, "pic_mood_large", PictographArt.AtOrigin(large));
+            Set.AddStrip(PIC_SHOP, "pic_shop", IMG_PIC_SHOP, "pic_shop", PictographArt.AtOrigin(pic.Shops()));
+            Set.AddStrip(PIC_SUB_MENU, "pic_sub_menu", PIC_SUB_MENU, "pic_sub_menu", PictographArt.AtOrigin(pic.SubMenu()));
+            PixelCanvas star = Set.Image(IMG_STAR_MINI)!;
+            Seb(IMG_STAR_MINI, "star_mini").Key(0, 0, new Cell(IMG_STAR_MINI, 0, 0, star.Width, star.Height), 0, 0);
         }
 
         /// <summary>A picture at image slot n shown whole by a one-frame sprite n at the drawing point.</summary>

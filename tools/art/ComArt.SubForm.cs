@@ -6,13 +6,16 @@ namespace tools.art
     /// <summary>
     /// The pieces of the common set that the sub-screens' drawing kit addresses: the down cursor (sprite 3)
     /// and the title-bar arrows (sprite 4, 0 left, 1 right) cut from picture 3; the continue mark (sprite 5,
-    /// picture 72); the bar over a player's head (sprite 11 frame 2, picture 244); the shop keeper (sprite
-    /// 19, 0 facing right, 1 left, picture 19); research kinds (21 with 94), seasons (22 with 95), ranks (28
-    /// small and 29 large, both from 75), the stat icons (30 with 121), the up arrows (35 with 218), the
-    /// physical-strength icon (45 with 117), the feeling marks (47 with 131), the physical caption (48 with
-    /// 122), the level-up mark (53), trophies (59 with 297); the pictures of the categories (116, 14 x 14 in
-    /// rows of 9), the "MAX" (119) and "Lv" (126) captions, the position rank plate (123), the balloon (130),
-    /// the experience meter (192) and the negotiation icons (228, 18 x 18).
+    /// picture 72); the experience bar over a player's head (sprite 11 with picture 244: popping in,
+    /// glowing full, and the empty frame the game fills); the shop keeper (sprite 19, 0 facing right, 1
+    /// left, picture 19; the pop-up balloons show his head too); research kinds (21 with 94, five), seasons (22
+    /// with 95), ranks (28 small and 29 large, both from 75), the stat icons (30 with 121), the up arrows
+    /// (35 with 218), the feeling marks (47 with 131), the physical caption (48 with 122), the level-up mark
+    /// (53), trophies (59 with 297); the pictures of the categories (116, 14 x 14 in rows of 9; sprite 23
+    /// shows them one a frame), the "MAX" (119) and "Lv" (126) captions, the position rank plate (123), the
+    /// balloon (130), the experience meter (192) and the negotiation icons (228, 18 x 18). The experience
+    /// label (45) is the pop-ups' one. Sprites 21, 23 and 30 are the research, category and parameter
+    /// pictographs of texts too.
     /// </summary>
     public sealed partial class ComArt
     {
@@ -21,16 +24,16 @@ namespace tools.art
         public const int SEB_CONTINUE = 5, IMG_CONTINUE = 72;
         public const int SEB_HEAD_BAR = 11, IMG_HEAD_BAR = 244;
         public const int SEB_MARROWBY = 19, IMG_MARROWBY = 19;
-        public const int SEB_RESEARCH = 21, IMG_RESEARCH = 94;
+        public const int SEB_RESEARCH = 21, IMG_RESEARCH = 94, RESEARCH_PICTURES = 5;
         public const int SEB_SEASON = 22, IMG_SEASON = 95;
         public const int SEB_RANK_SMALL = 28, SEB_RANK = 29, IMG_RANK = 75;
         public const int SEB_STATUS = 30, IMG_STATUS = 121;
         public const int SEB_UP_ARROW = 35, IMG_UP_ARROW = 218;
-        public const int SEB_PHYSICAL = 45, IMG_PHYSICAL = 117;
         public const int SEB_FEEL = 47, IMG_FEEL = 131;
         public const int SEB_PHYSTR = 48, IMG_PHYSTR = 122;
         public const int SEB_LVUP = 53;
         public const int SEB_TROPHY = 59, IMG_TROPHY = 297;
+        public const int SEB_CATEGORY = 23, CATEGORY_PICTURES = 27;
         public const int IMG_CATEGORY = 116, IMG_MAX = 119, IMG_POSITION_RANK = 123, IMG_LV = 126;
         public const int IMG_BALLOON = 130, IMG_EXP_METER = 192, IMG_SPNEGO = 228;
 
@@ -48,7 +51,6 @@ namespace tools.art
             Ranks();
             StatIcons();
             UpArrows();
-            PhysicalIcon();
             FeelMarks();
             PhysicalCaption();
             LevelUp();
@@ -91,15 +93,27 @@ namespace tools.art
             Seb(SEB_CONTINUE, "continue_mark").Key(0, 0, new Cell(IMG_CONTINUE, 0, 0, 11, 8), -5, 0);
         }
 
-        // The frame of the experience bar over a player's head: a dark border round a 25 x 2 bar.
+        // The experience bar over a player's head, 27 x 4 about a 25 x 2 well, all frames in one place: 0 the
+        // bar popping in (a bright flash), 1 the bar glowing full, 2 the empty frame that the game fills
+        // with the player's experience (the gain effect ends on it).
         private void HeadBar()
         {
-            PixelCanvas c = new PixelCanvas(27, 4);
-            c.FillRect(0, 0, 27, 4, C("outline"));
-            c.FillRect(1, 1, 25, 2, C("grey_dark"));
-            Image(IMG_HEAD_BAR, "head_bar", c);
+            SheetBuilder sheet = new SheetBuilder(IMG_HEAD_BAR);
+            Cell Bar(uint rim, uint well, uint? fill, uint? shine) => sheet.Add(27, 4, c =>
+            {
+                c.FillRect(0, 0, 27, 4, rim);
+                c.FillRect(1, 1, 25, 2, well);
+                if (fill is uint f) c.FillRect(1, 1, 25, 2, f);
+                if (shine is uint h) c.FillRect(2, 1, 23, 1, h);
+            });
+            Cell pop = Bar(C("white"), Mix(C("green"), C("white"), 0.6), null, C("white"));
+            Cell full = Bar(C("outline"), C("grey_dark"), C("green"), Mix(C("green"), C("white"), 0.5));
+            Cell empty = Bar(C("outline"), C("grey_dark"), null, null);
+            Image(IMG_HEAD_BAR, "head_bar", sheet.Build());
             SebDef s = Seb(SEB_HEAD_BAR, "head_bar");
-            for (int f = 0; f < 3; f++) s.Key(0, f, new Cell(IMG_HEAD_BAR, 0, 0, 27, 4), -13, -12);
+            s.Key(0, 0, pop, -13, -12);
+            s.Key(0, 1, full, -13, -12);
+            s.Key(0, 2, empty, -13, -12);
         }
 
         private void ShopKeeper()
@@ -121,13 +135,24 @@ namespace tools.art
             Frames(seb, name, strip.Cells, x, y);
         }
 
-        // Research kinds: 0 satisfaction (a heart), 1 training (a dumbbell), 2 shopping (a coin).
+        // Research kinds: 0 satisfaction (a heart), 1 training (a dumbbell), 2 shopping (a coin); the
+        // research pictographs of texts go on with 3 ideas (a bulb) and 4 cheering (a megaphone).
         private void Research()
         {
-            StripSeb(SEB_RESEARCH, IMG_RESEARCH, "research", IconStrips.Grid(IMG_RESEARCH, 3, 12, 12, (c, k) =>
+            StripSeb(SEB_RESEARCH, IMG_RESEARCH, "research", IconStrips.Grid(IMG_RESEARCH, RESEARCH_PICTURES, 12, 12, (c, k) =>
             {
                 switch (k)
                 {
+                    case 3:
+                        c.Disc(6, 5, 4.4, C("outline"), C("yellow"));
+                        c.FillCircle(4.8, 3.8, 1.3, C("white"));
+                        c.Box(3.5, 8.5, 5, 3, 1, C("outline"), C("grey"));
+                        break;
+                    case 4:
+                        c.OutlinedPolygon(C("outline"), C("red"), 1, 4.5, 4.5, 4.5, 10.5, 1.2, 10.5, 10.8, 4.5, 7.5, 1, 7.5);
+                        c.FillRect(2, 5, 2, 2, C("white"));
+                        c.Line(3.5, 7.5, 4.5, 11, 1.4, C("outline"));
+                        break;
                     case 0:
                         c.OutlinedPolygon(C("outline"), C("pink"), 6, 10.5, 1.2, 5.5, 1.2, 3, 3, 1.2, 4.8, 1.2, 6, 2.8, 7.2, 1.2, 9, 1.2, 10.8, 3, 10.8, 5.5);
                         c.Set(3, 3, C("white"));
@@ -274,19 +299,6 @@ namespace tools.art
         }
 
         // The physical-strength icon, 19 x 12: a flexed arm.
-        private void PhysicalIcon()
-        {
-            PixelCanvas c = Outlined(19, 12, p =>
-            {
-                p.FillEllipse(9, 7, 6.5, 3.5, C("skin"));
-                p.FillEllipse(15, 4.5, 2.6, 3.3, C("skin"));
-                p.FillEllipse(7.5, 5.5, 3.5, 2.2, C("skin_shade"));
-                p.FillRect(1, 6, 3, 4, C("red"));
-            });
-            Image(IMG_PHYSICAL, "physical", c);
-            Seb(SEB_PHYSICAL, "physical").Key(0, 0, new Cell(IMG_PHYSICAL, 0, 0, 19, 12), 0, 0);
-        }
-
         // The feeling balloon's marks: 0 a smiling face, 1 the per-cent sign.
         private void FeelMarks()
         {
@@ -359,7 +371,8 @@ namespace tools.art
             }));
         }
 
-        // The category pictures 0 to 12 (14 x 14 in rows of 9): a coloured badge with a symbol each.
+        // The category pictures (14 x 14 in rows of 9): 0 to 12 the table's categories, a coloured badge with
+        // a symbol each, then spare badges up to 26 (the category pictographs of texts, sprite 23, number 27).
         private void Categories()
         {
             uint[] badge =
@@ -367,11 +380,18 @@ namespace tools.art
                 C("green"), C("yellow"), C("blue"), C("orange"), C("purple"), C("blue_light"), C("grey_dark"),
                 C("pink"), C("blue_dark"), C("red"), C("orange_dark"), C("red"), C("yellow_dark"),
             };
-            (PixelCanvas pic, Cell[] _) = IconStrips.Grid(IMG_CATEGORY, badge.Length, 14, 14, (c, k) =>
+            (PixelCanvas pic, Cell[] cells) = IconStrips.Grid(IMG_CATEGORY, CATEGORY_PICTURES, 14, 14, (c, k) =>
             {
                 uint o = C("outline"), w = C("white");
-                c.Box(0.5, 0.5, 13, 13, 3, o, badge[k]);
+                c.Box(0.5, 0.5, 13, 13, 3, o, badge[k % badge.Length]);
                 c.FillRect(2, 2, 10, 2, WithAlpha(w, 70));
+                if (k >= badge.Length)
+                {
+                    // a spare category: two dots
+                    c.FillCircle(4.5, 8, 1.6, w);
+                    c.FillCircle(9.5, 8, 1.6, w);
+                    return;
+                }
                 switch (k)
                 {
                     case 0: c.FillPolygon(w, 7, 3, 11, 10, 3, 10); break;                 // rookie: a sprout-like peak
@@ -390,6 +410,7 @@ namespace tools.art
                 }
             }, 9);
             Image(IMG_CATEGORY, "category", pic);
+            Frames(SEB_CATEGORY, "category", cells, 0, 0);
         }
 
         // The "MAX" and "Lv" captions: letters on a small rounded plate.

@@ -11,6 +11,12 @@ namespace tools.art
     /// odd one pressed), the star (sprite 34 with image 213: frame 0 full, 1 empty), the light box's corner
     /// marks (sprite 43: top left, top right, bottom right, bottom left, each drawn at its corner) and the
     /// start caption's sparkle (sprite 0 with image 2). The cursors, arrows and corners are cut from image 0.
+    /// The season icons (sprite 22 with image 95) and the opening-league banner's strip (image 246) are
+    /// drawn in ComArt.Season.cs.
+    /// The pictographs that texts show inline: 10 the small court with a position lit (PictographArt, 6
+    /// frames over image 10); the others are the kit's own sprites (ComArt.SubForm.cs): 21 the research
+    /// points (5 frames over image 94), 23 the player categories (27 frames over image 116) and 30 the six
+    /// parameters (over image 121).
     /// </summary>
     public sealed partial class ComArt : GameSetArt
     {
@@ -27,6 +33,7 @@ namespace tools.art
         public const int SEB_PAGE_ARROW = 6;
         public const int SEB_STAR = 34;
         public const int SEB_BOX_CORNER = 43;
+        public const int SEB_MINI_COURT = 10;
 
         /// <summary>The window background is this tall, enough for a window of the whole screen.</summary>
         public const int WINDOW_BACK_HEIGHT = 280;
@@ -52,6 +59,16 @@ namespace tools.art
             Star();
             SubFormKit();
             Competition();
+            PopupsAndEffects();
+            SeasonPictures();
+            Pictographs();
+        }
+
+        // The inline small court, an animation over the picture of its own number.
+        private void Pictographs()
+        {
+            PictographArt pic = new PictographArt(P);
+            Set.AddStrip(SEB_MINI_COURT, "pic_mini_court", SEB_MINI_COURT, "pic_mini_court", PictographArt.AtOrigin(pic.MiniCourts()));
         }
 
         // A right-pointing arrow head with its tip at the right edge, w x h, outlined and shaded.

@@ -4,18 +4,18 @@ using static tools.art.Colours;
 namespace tools.art
 {
     /// <summary>
-    /// The number set "common_number": 38 number sprites, sprite n cut from image n. Every sprite has 26
+    /// The number set "common_number": 39 number sprites, sprite n cut from image n. Every sprite has 26
     /// frames, each one glyph with its top-left at the drawing point: 0 … 9 the digits, then
     /// 10 the thousands separator, 11 the money mark, 12 "k", 13 "Lv", 14 plus, 15 minus, 16 times,
     /// 17 colon, 18 the counter mark, 19 percent, 20 the score mark "pt", 21 "!", 22 the slash between
     /// two values, 23 "?", 24 "~" and 25 the decimal point. Sprite 0 holds the date units (10 year,
-    /// 11 month, 12 week), sprite 13 has its times sign at 10 and sprite 37 its plus at 11, as the
+    /// 11 month, 12 week), sprite 18 the report's date units (10 year, 11 month), sprite 13 has its times sign at 10 and sprite 37 its plus at 11, as the
     /// screens draw them. The styles differ in size (glyph width 5, 6, 8 or 10) and colour; the
     /// separator has no outline, since it is drawn into the seam between two digits.
     /// </summary>
     public sealed class CommonNumberArt : GameSetArt
     {
-        public const int SHEETS = 38;
+        public const int SHEETS = 39;
         public const int FRAMES = 26;
 
         public static readonly string[] DEFAULT_KEYS =
@@ -55,8 +55,8 @@ namespace tools.art
             (KitGlyphs.Size.Small, Ink.Dark),
             (KitGlyphs.Size.Std, Ink.Brown),
             (KitGlyphs.Size.Big, Ink.Green),
-            (KitGlyphs.Size.Big, Ink.White),     // 26 the large value and its labels
-            (KitGlyphs.Size.Std, Ink.White),     // 27 the same in Korean and Chinese
+            (KitGlyphs.Size.Small, Ink.Grey),    // 26 the labels of the graphs' axes
+            (KitGlyphs.Size.Small, Ink.Grey),    // 27 the same in Korean and Chinese
             (KitGlyphs.Size.Big, Ink.Red),
             (KitGlyphs.Size.Big, Ink.Blue),
             (KitGlyphs.Size.Big, Ink.Dark),
@@ -67,6 +67,7 @@ namespace tools.art
             (KitGlyphs.Size.Std, Ink.Grey),
             (KitGlyphs.Size.Tiny, Ink.Yellow),
             (KitGlyphs.Size.Std, Ink.Yellow),    // 37 gains with their plus sign
+            (KitGlyphs.Size.Std, Ink.Dark),      // 38 the month-end report's date
         };
 
         public const string SET_NAME = "common_number";
@@ -89,6 +90,11 @@ namespace tools.art
                 keys[10] = "Y";
                 keys[11] = "M";
                 keys[12] = "W";
+            }
+            if (sheet == 18)
+            {
+                keys[10] = "Y";
+                keys[11] = "M";
             }
             if (sheet == 13) keys[10] = "x";
             if (sheet == 37) keys[11] = "+";

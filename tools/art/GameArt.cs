@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Globalization;
 using System.IO;
 using System.Linq;
+using tools.art.boot;
 using tools.art.chara;
 
 namespace tools.art
@@ -10,7 +11,8 @@ namespace tools.art
     /// <summary>
     /// The game's generated resource sets, each drawn by its own generator into content/sets/&lt;name&gt;/:
     /// the character sets (chara/CharacterArt.cs, drawn together because they share the poses), the
-    /// grounds' and facilities' sets, the drawing kit's sets and the screens' own sets (the title's).
+    /// grounds' and facilities' sets, the drawing kit's sets, the screens' own sets (the title's) and the
+    /// other sets the boot loads (boot/: the loading screen, events, stadiums, court floors ...).
     /// `Tools art` redraws them after the library's set.
     /// </summary>
     public sealed class GameArt
@@ -19,6 +21,7 @@ namespace tools.art
         public readonly List<ArtSet> Grounds;
         public readonly List<ArtSet> Kit;
         public readonly List<ArtSet> Screens;
+        public readonly List<ArtSet> Boot;
 
         private GameArt(Palette palette)
         {
@@ -26,6 +29,7 @@ namespace tools.art
             Grounds = DrawGrounds(palette);
             Kit = DrawKit(palette);
             Screens = DrawScreens(palette);
+            Boot = DrawBoot(palette);
         }
 
         public static GameArt Draw(Palette palette) => new GameArt(palette);
@@ -37,6 +41,7 @@ namespace tools.art
             MapchipElseArt.Draw(palette),
             BasketComArt.Draw(palette),
             CommonElseArt.Draw(palette),
+            BaseballArt.Draw(palette),
         };
 
         /// <summary>
@@ -58,8 +63,24 @@ namespace tools.art
             WorldMapArt.Draw(palette),
         };
 
-        /// <summary>Every generated set: the characters' in resource-set order, then the grounds', the kit's and the screens'.</summary>
-        public IEnumerable<ArtSet> Sets() => Characters.Sets().Concat(Grounds).Concat(Kit).Concat(Screens);
+        /// <summary>
+        /// The other sets the boot loads, one generator each in boot/: the loading screen, the event windows,
+        /// the stadiums, the court floors, free play, the friend screens and the widget kit.
+        /// </summary>
+        public static List<ArtSet> DrawBoot(Palette palette) => new List<ArtSet>
+        {
+            LoadArt.Draw(palette),
+            EventArt.Draw(palette),
+            MatchArt.Draw(palette),
+            CoatGroundArt.Draw(palette),
+            FreePlayArt.Draw(palette),
+            FriendArt.Draw(palette),
+            FormEditorArt.Draw(palette),
+            FormEditorArt.Draw2(palette),
+        };
+
+        /// <summary>Every generated set: the characters' in resource-set order, then the grounds', the kit's, the screens' and the boot's.</summary>
+        public IEnumerable<ArtSet> Sets() => Characters.Sets().Concat(Grounds).Concat(Kit).Concat(Screens).Concat(Boot);
 
         /// <summary>The folder of a set in the content folder.</summary>
         public static string Folder(string content, string setName) => Path.Combine(content, SetBuilder.SetsFolder, setName);
@@ -85,7 +106,7 @@ namespace tools.art
         public Dictionary<string, PixelCanvas> ContactSheets(Palette palette, string content)
         {
             Dictionary<string, PixelCanvas> sheets = Characters.ContactSheets();
-            foreach (ArtSet set in Grounds.Concat(Kit).Concat(Screens)) sheets[set.Name] = ArtSetWriter.ContactSheet(set);
+            foreach (ArtSet set in Grounds.Concat(Kit).Concat(Screens).Concat(Boot)) sheets[set.Name] = ArtSetWriter.ContactSheet(set);
             sheets["facilities"] = GroundsSample.Gallery(Grounds, palette, content);
             sheets["title_screen"] = TitleArt.Preview(Screens.Single(s => s.Name == TitleArt.SET_NAME));
             return sheets;

@@ -214,6 +214,28 @@ namespace tools.art
             }
         }
 
+        /// <summary>
+        /// A small picture w x h with a crisp one-pixel outline: <paramref name="fill"/> draws the shape, and
+        /// every empty pixel next to it (sideways, and diagonally when asked) takes the outline colour.
+        /// </summary>
+        public static PixelCanvas Outlined(int w, int h, Action<PixelCanvas> fill, uint outline, bool diagonal = false)
+        {
+            PixelCanvas shape = new PixelCanvas(w, h);
+            fill(shape);
+            PixelCanvas c = new PixelCanvas(w, h);
+            bool Solid(int x, int y) => (shape.Get(x, y) >> 24) >= 128;
+            for (int y = 0; y < h; y++)
+                for (int x = 0; x < w; x++)
+                {
+                    if (Solid(x, y)) continue;
+                    bool near = Solid(x - 1, y) || Solid(x + 1, y) || Solid(x, y - 1) || Solid(x, y + 1)
+                                || (diagonal && (Solid(x - 1, y - 1) || Solid(x + 1, y - 1) || Solid(x - 1, y + 1) || Solid(x + 1, y + 1)));
+                    if (near) c.Set(x, y, outline);
+                }
+            c.Blit(shape, 0, 0);
+            return c;
+        }
+
         /// <summary>Copies <paramref name="src"/> with its top-left at (x, y), blending.</summary>
         public void Blit(PixelCanvas src, int x, int y)
         {

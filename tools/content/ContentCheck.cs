@@ -121,7 +121,9 @@ namespace tools.content
             CheckCharacterSets();
             CheckTitleAndSoundSets();
             CheckWorldMaps();
+            CheckMaps();
             CheckRecordReaders();
+            CheckSets();
             Problems.Sort(CompareProblems);
         }
 

@@ -7,19 +7,20 @@ namespace tools.maps
 {
     /// <summary>
     /// The map archive "map.dat" (record 2 of the resource store): every file of content/maps/ (README files
-    /// left out) as an entry of its own file name; the world maps are "worldmap0N.gmap".
+    /// left out) as an entry of its own file name, so every map shares this one archive under a key of its own:
+    /// the grounds map is "mapMain01.gmap", the world maps are "worldmap0N.gmap".
     /// </summary>
     public static class MapArchive
     {
         public const string FileName = "map.dat";
 
-        public static bool HasSources(string content) => Directory.Exists(Path.Combine(content, WorldMapMaker.Folder));
+        public static bool HasSources(string content) => Directory.Exists(Path.Combine(content, GroundsMapMaker.Folder));
 
         /// <summary>The archive's entries, in ordinal name order.</summary>
         public static List<KeyValuePair<string, byte[]>> Entries(string content)
         {
             List<KeyValuePair<string, byte[]>> entries = new List<KeyValuePair<string, byte[]>>();
-            string dir = Path.Combine(content, WorldMapMaker.Folder);
+            string dir = Path.Combine(content, GroundsMapMaker.Folder);
             foreach (string file in Directory.EnumerateFiles(dir, "*", SearchOption.TopDirectoryOnly))
             {
                 string name = Path.GetFileName(file);

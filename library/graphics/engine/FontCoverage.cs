@@ -164,6 +164,30 @@ namespace venmar.engine
         /// <summary>The full-width form of a half-width katakana or mark, else -1.</summary>
         public static int FullWidthOf(int cp) => cp >= 0xFF61 && cp <= 0xFF9F ? FullWidth[cp - 0xFF61] : -1;
 
+        /// <summary>
+        /// The combining form of the half-width voiced and semi-voiced marks (U+3099, U+309A), for faces that
+        /// carry those but not the spacing marks; -1 for any other character.
+        /// </summary>
+        public static int CombiningOf(int cp) => cp == 0xFF9E ? 0x3099 : cp == 0xFF9F ? 0x309A : -1;
+
+        /// <summary>
+        /// A combining mark's glyph made a half-width character of its own: it advances half the size and its
+        /// ink starts at the left of its cell, so that it sits just after the kana it voices.
+        /// </summary>
+        public static GlyphBitmap AsSpacing(GlyphBitmap mark, int pixelSize)
+        {
+            float advance = MathF.Round(pixelSize / 2f);
+            return new GlyphBitmap
+            {
+                Advance = advance,
+                OffsetX = 0,
+                OffsetY = mark.OffsetY,
+                Width = mark.Width,
+                Height = mark.Height,
+                Coverage = mark.Coverage,
+            };
+        }
+
         /// <summary>The glyph squeezed to half its width: each pair of columns keeps its stronger pixel.</summary>
         public static GlyphBitmap Squeeze(GlyphBitmap full)
         {

@@ -212,7 +212,7 @@ namespace game.tests.content
             string root = Path.Combine(Path.GetTempPath(), "chara-check-" + Guid.NewGuid().ToString("N"));
             try
             {
-                foreach (string folder in new[] { "tables", "text", "langpack", SetBuilder.SetsFolder })
+                foreach (string folder in new[] { "tables", "text", "langpack", "maps", SetBuilder.SetsFolder })
                     CopyFolder(Path.Combine(Repo.Content, folder), Path.Combine(root, folder));
                 Assert.Empty(tools.content.ContentCheck.Run(root, new tools.content.ContentCheck.Options { UseRecordReaders = false }));
 

@@ -72,7 +72,8 @@ namespace game.tests.content
                 "tables/player.txt", 1, Col(noneRef, 10), "-1 (none) is not allowed here");
 
             yield return Case("skill ids", f => f.Table(Tables.Skill, 97), "tables/skill.txt", 97, 1, "at most 96 (a player keeps one learned-skill bit per skill id, 0 to 95)");
-            yield return Case("facility ids", f => f.Table(Tables.Tenant, 129), "tables/tenantData.txt", 129, 1, "at most 128");
+            // the grounds map's facilities go with the replaced rows
+            yield return Case("facility ids", f => f.Table(Tables.Tenant, 129), "tables/tenantData.txt", 129, 1, "at most 128", "tables/tenantData.txt|" + ContentCheck.GroundsMapPath);
             yield return Case("item ids", f => f.Table(Tables.Item, 161), "tables/item.txt", 161, 1, "at most 160");
             string bigTeam = ContentFixture.Row(Tables.Team, 0, (11, "40000"));
             yield return Case("16-bit save field", f => f.Put("tables/team.txt", bigTeam + "\n" + ContentFixture.Row(Tables.Team, 1)), "tables/team.txt", 1, Col(bigTeam, 11), "does not fit the 16 bits");
@@ -162,9 +163,13 @@ namespace game.tests.content
             f.Table(Tables.Player, 5, i => new[] { (21, new[] { "320", "17", "33", "1", "1" }[i]) });
             f.Table(Tables.Skill, 1, i => new[] { (4, "39") });
             f.Table(Tables.Item, 1, i => new[] { (5, "1") });
-            f.Table(Tables.Tenant, 3, i => new[] { (3, i == 0 ? "1" : "0"), (7, i == 1 ? "6" : "0"), (50, i == 2 ? "32" : "0") });
-            f.Table(Tables.MapchipMain, 8, i => new[] { (5, new[] { "4", "8", "256", "32", "0", "0", "0", "0" }[i]), (18, new[] { "0", "0", "0", "0", "0", "2048", "4096", "16384" }[i]) });
+            f.Table(Tables.Tenant, 3, i => new[] { (3, i == 0 ? "1" : "0"), (7, i == 1 ? "6" : "0"), (50, i == 2 ? "32" : "0"), (15, new[] { "5", "0", "6" }[i]), (17, "0") });
+            f.Table(Tables.MapchipMain, 8, i => new[] { (5, new[] { "4", "8", "256", "32", "1", "0", "0", "0" }[i]), (18, new[] { "0", "0", "0", "0", "0", "2048", "4096", "16504" }[i]) });
+            // The grounds map: the club building (chip 5), the court (6) and the gate (4) over a row that visitors walk on (7).
+            f.Put(ContentCheck.GroundsMapPath, "map\n5&0,6&0,4&0\t7&0,7&0,7&0\nfree\n1\n0,1,0,1\nfree\nfree");
             f.Table(Tables.MapchipWMap, 4, i => new[] { (4, (2 << i).ToString()) });
+            // Region 0's world map: a 2 x 2 grid whose area 0 holds the one spot of worldMap.txt.
+            f.Put("maps/worldmap00.gmap", "x\n1&0,1&0\t1&0,1&0\n-\n1\n0,0,1,1,0,0");
             f.Table(Tables.Guest, 1, i => new[] { (13, "1") });
             f.Table(Tables.TrainingCombi, 1);
             f.Put(EnglishSource.RelativePath, "");

@@ -42,7 +42,7 @@ namespace game.tests.content
                     SubForm.RESCOM_SEB_RESEARCH, 3, SubForm.RESCOM_IMG_RESEARCH, SubForm.RESCOM_SEB_SEASON, 4, SubForm.RESCOM_IMG_SEASON,
                     SubForm.RESCOM_SEB_RANK_PLATE, 8, SubForm.RESCOM_IMG_RANK, SubForm.RESCOM_SEB_RANK, 8, SubForm.RESCOM_IMG_RANK,
                     SubForm.RESCOM_SEB_PLAYER_STATUS, 6, SubForm.RESCOM_IMG_PLAYER_STATUS, SubForm.RESCOM_SEB_UP_ARROW, 3, SubForm.RESCOM_IMG_UP_ARROW,
-                    SubForm.RESCOM_SEB_PHYSICAL, 1, SubForm.RESCOM_IMG_PHYSICAL, SubForm.RESCOM_SEB_FEEL, 2, SubForm.RESCOM_IMG_FEEL,
+                    AppData.RESCOM_SEB_EXP_LABEL, 1, AppData.RESCOM_IMG_EXP_LABEL, SubForm.RESCOM_SEB_FEEL, 2, SubForm.RESCOM_IMG_FEEL,
                     SubForm.RESCOM_SEB_PHYSTR, 2, SubForm.RESCOM_IMG_PHYSTR, SubForm.RESCOM_SEB_LVUP, 2, -1, SubForm.RESCOM_SEB_TROPHY, 13, SubForm.RESCOM_IMG_TROPHY,
                 },
             };

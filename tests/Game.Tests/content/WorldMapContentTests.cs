@@ -70,6 +70,8 @@ namespace game.tests.content
                     Assert.NotNull(data);
                     Assert.Null(WorldMapFile.Parse(data!).Error);
                 }
+                // The grounds map shares the archive under its own key.
+                Assert.NotNull(jar.GetData(MapMain.MAP_FILE_NAME + MapMain.MAP_FILE_EXT));
                 Assert.Null(jar.GetData("README.md"));
             }
             finally
@@ -117,7 +119,7 @@ namespace game.tests.content
             {
                 List<Problem> problems = f.Check();
                 Assert.Contains(problems, p => p.File == "tables/worldMap.txt" && p.Line == 2 && p.Message.Contains("area 3"));
-                Assert.DoesNotContain(problems, p => p.File.StartsWith("maps/", StringComparison.Ordinal));
+                Assert.DoesNotContain(problems, p => p.File.StartsWith("maps/" + Map.WORLDMAP_FILE_PREFIX, StringComparison.Ordinal));
             }
         }
 

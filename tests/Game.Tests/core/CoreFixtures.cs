@@ -172,8 +172,41 @@ namespace game.tests.core
         /// <summary>The record file of store 0, record <paramref name="record"/>.</summary>
         public string RecordFile(int record) => Path.Combine(Records, RecordStore.GetFileName(0, record));
 
+        /// <summary>How long the game's threads of a test may take to end once told to.</summary>
+        public static readonly TimeSpan ThreadsEndWithin = TimeSpan.FromSeconds(60);
+
+        /// <summary>
+        /// Ends the game's own threads a test started: the boot worker and the resource loader's pool items.
+        /// They are told to end (the abort flag, which their waits for the UI thread answer), the UI calls they
+        /// wait on are answered meanwhile, and the wait lasts until every one has ended: a thread left running
+        /// would fill the hub, the tables or the club state of whichever test runs next. Null when all ended,
+        /// else what still runs.
+        /// </summary>
+        public static string? EndGameThreads(System.Threading.Thread? worker)
+        {
+            JThread.abort_ = true;
+            DateTime end = DateTime.UtcNow + ThreadsEndWithin;
+            while ((worker != null && worker.IsAlive) || game.ThreadPool.GetWorkCount() > 0)
+            {
+                IApplication.RunUiTasks();
+                if (DateTime.UtcNow > end)
+                {
+                    return (worker != null && worker.IsAlive ? "the boot worker" : "")
+                        + (game.ThreadPool.GetWorkCount() > 0 ? " " + game.ThreadPool.GetWorkCount().ToString(System.Globalization.CultureInfo.InvariantCulture) + " resource loads" : "")
+                        + " still running " + ThreadsEndWithin.TotalSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture) + " s after the test";
+                }
+                System.Threading.Thread.Sleep(1);
+            }
+            IApplication.RunUiTasks();
+            game.ThreadPool.ClearFailures();
+            return null;
+        }
+
         public void Dispose()
         {
+            // The game's threads the test started end here, before the statics they use are put back.
+            System.Threading.Thread? worker = AppData.CheckInstance() ? AppData.GetInstance().frmBoot_?.th_ : null;
+            string? running = worker != null || game.ThreadPool.GetWorkCount() > 0 ? EndGameThreads(worker) : null;
             IApplication.RunUiTasks();
             SoundPlayer.Dispose();
             AudioEngine.Current = audio_;
@@ -211,6 +244,11 @@ namespace game.tests.core
             }
             catch (IOException)
             {
+            }
+            if (running != null)
+            {
+                // Everything else is put back; the test that left the thread fails, not a later one.
+                throw new InvalidOperationException(running);
             }
         }
     }

@@ -32,8 +32,8 @@ namespace game.tests.core
             byte[] framed = RecordStore.Frame(new byte[] { 1, 2, 3 }, null);
             Assert.Equal(new byte[] { 1, 2, 3 }, RecordStore.Unframe(framed, GameSettings.RecordKeyBytes()));
             Assert.Equal(GameSettings.AssetTable, AssetReader.crcTable_);
-            // the content build packs the archives plain
-            Assert.False(AssetReader.encrypt_);
+            // the content build scrambles the archives with the record key
+            Assert.True(AssetReader.encrypt_);
         }
 
         [Fact]
@@ -41,10 +41,10 @@ namespace game.tests.core
         {
             int[] key = Enumerable.Range(1, 11).ToArray();
             File.WriteAllText(Path.Combine(scope_.Root, GameSettings.FILE_NAME),
-                "# another build's key\nRECORD_KEY = " + string.Join(",", key.Select(k => k.ToString("X"))) + "\nSCRAMBLED_RESOURCES=1\nREQUEST_KEY=TOOSHORT\n");
+                "# another build's key\nRECORD_KEY = " + string.Join(",", key.Select(k => k.ToString("X"))) + "\nSCRAMBLED_RESOURCES=0\nREQUEST_KEY=TOOSHORT\n");
             AppData.GetInstance();
             Assert.Equal(key, GameSettings.RecordKey);
-            Assert.True(AssetReader.encrypt_);
+            Assert.False(AssetReader.encrypt_);
             Assert.Equal("sxzwdmdireh", GameSettings.RequestKeyCode);
             byte[] framed = RecordStore.Frame(new byte[] { 7 }, null);
             Assert.Equal(new byte[] { 7 }, RecordStore.Unframe(framed, GameSettings.RecordKeyBytes()));

@@ -68,6 +68,8 @@ namespace game.tests.core
         {
             backend_ = DrawBackend.Use(backend);
             hub = AppData.GetInstance();
+            // The surfaces are laid out only for a game that has a screen: one plain form stands on the stack.
+            FormManager.GetInstance().Push(new KitForm(AppData.FORMID_DEBUG));
             Canvas.GetInstance().GetSurfaceManager()?.AdjustSurfaceLayout();
             g.ResetRender();
             g.Calls.Clear();

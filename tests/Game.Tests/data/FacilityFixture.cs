@@ -128,6 +128,10 @@ namespace game.tests.data
             {
                 c.paramI_[MapchipMain.PARAMI_INSCHOOLINFO] = c.address_[0] < outsideFromX ? 1 : 0;
             }
+            // The same inside for the map's own recomputation: rows from 0, columns before outsideFromX.
+            int[] p = SchoolManager.GetInstance().paramI_;
+            p[SchoolManager.PARAMI_EXTEND_LEFTBTM_AY] = 0;
+            p[SchoolManager.PARAMI_EXTEND_RIGHTTOP_AX] = outsideFromX == int.MaxValue ? w : outsideFromX - 1;
             Courts(100, 100, 100);
         }
 

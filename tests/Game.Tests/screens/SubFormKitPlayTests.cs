@@ -33,9 +33,9 @@ namespace game.tests.screens
 
             public ListProbe() : base(TYPE_DEBUG_CHECK_CHARA) { }
 
-            public static void Register() => Screen(TYPE_DEBUG_CHECK_CHARA, s => { s.result_ = -1; return true; }, s => ((ListProbe)s).Step(), (s, g) => ((ListProbe)s).Paint(g));
+            public static void Register() => Screen(TYPE_DEBUG_CHECK_CHARA, s => { s.result_ = -1; return true; }, s => ((ListProbe)s).StepList(), (s, g) => ((ListProbe)s).PaintList(g));
 
-            private bool Step()
+            private bool StepList()
             {
                 ScrollControl(ROWS, SHOWN);
                 if (Canvas.GetInstance().CheckKeyPulse(Canvas.KEY_SELECT))
@@ -46,7 +46,7 @@ namespace game.tests.screens
                 return true;
             }
 
-            private void Paint(Graphics g)
+            private void PaintList(Graphics g)
             {
                 for (int k = 0; k < SHOWN; k++)
                 {

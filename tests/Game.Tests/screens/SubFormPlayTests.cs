@@ -30,7 +30,7 @@ namespace game.tests.screens
             // the question is on the screen, drawn over the screen below it
             Assert.Same(first, SubFormRig.Top);
             Assert.True(rig_.Drew(MyFormBase.LT("練習しますか？")), rig_.AllTexts());
-            Assert.True(rig_.Drew(MyFormBase.LT(BootForm.NOT_BUILT_TEXT)), rig_.AllTexts());
+            Assert.True(rig_.Drew(Backdrop.TEXT), rig_.AllTexts());
             Assert.NotEmpty(rig_.Backend.OfKind(DrawKind.Quad));
 
             // keys: right to "いいえ", select

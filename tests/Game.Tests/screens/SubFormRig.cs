@@ -47,6 +47,9 @@ namespace game.tests.screens
             Main = new Main { Engine = Scope.Engine };
             Main.Awake();
             Main.Start();
+            // The boot is not run (its worker and the online service would outlive the test): a plain
+            // screen stands at the bottom of the stack in its place.
+            Forms.ChangeCurrentForm(new Backdrop(), false);
             Frames(1);
         }
 
@@ -158,6 +161,25 @@ namespace game.tests.screens
         {
             Texts.Add((text, x, y));
             base.DrawBold(g, font, text, x, y, borderColor);
+        }
+    }
+
+    /// <summary>The plain screen at the bottom of the rig's stack: a green ground and one line of text.</summary>
+    internal sealed class Backdrop : MyFormBase
+    {
+        public const string TEXT = "下の画面";
+
+        public Backdrop() : base(AppData.FORMID_DEBUG)
+        {
+        }
+
+        public override void Draw(Graphics g)
+        {
+            base.Draw(g);
+            g.SetColor(unchecked((int)0xFF5DBB4A));
+            g.FillRect(0, 0, 240, 280);
+            g.SetColor(AppData.COLOR_BLACK);
+            g.DrawString(TEXT, 120, 140, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE);
         }
     }
 

@@ -86,7 +86,7 @@ namespace game.tests.screens
             Assert.Equal(1, question.select_);
             rig.Press(Canvas.KEY_SELECT);
             Assert.Same(menu, rig.Top);
-            Assert.Equal(10402, TitleForm.SaveDate(rig.hub, 0, false));
+            Assert.Equal(10402, rig.Title.SaveDate(rig.hub, 0, false));
 
             rig.Press(Canvas.KEY_SELECT);
             rig.Press(Canvas.KEY_LEFT);
@@ -94,14 +94,14 @@ namespace game.tests.screens
             rig.Press(Canvas.KEY_SELECT);
             rig.Frames(2);
             Assert.Same(title, rig.Top);
-            Assert.Equal(-1, TitleForm.SaveDate(rig.hub, 0, false));
+            Assert.Equal(-1, rig.Title.SaveDate(rig.hub, 0, false));
             Assert.True(rig.Drew(TitleForm.STR_EMPTY_SLOT));
 
-            // the deletion was written: the system save read back has the slot empty, its name kept
+            // the deletion was written: the system save read back has the slot's summary empty
             AppData reread = rig.hub;
             Assert.True(reread.LoadSystem());
             Assert.Equal(-1, reread.sysSave_!.ints![AppData.SYSSAVEI_SAVE1_DATE]);
-            Assert.Equal("ブルーウイングス", reread.sysSave_.strs![AppData.SYSSAVES_SAVE1_NAME]);
+            Assert.Equal("", reread.sysSave_.strs![AppData.SYSSAVES_SAVE1_NAME]);
         }
 
         [Fact]
@@ -118,17 +118,19 @@ namespace game.tests.screens
             Assert.Same(rig.Title, rig.Top);
             Assert.Equal("戻る", Canvas.GetInstance().GetSoftLabelR());
             Assert.Equal(TitleForm.STATE_SAVESLOT, rig.Title.state_);
-            Assert.Equal(10402, TitleForm.SaveDate(rig.hub, 0, false));
+            Assert.Equal(10402, rig.Title.SaveDate(rig.hub, 0, false));
         }
 
         [Theory]
-        [InlineData(false, 0, SubForm.NOT_AVAILABLE_TEXT)]
-        // a slot whose summary has no save record behind it fails to load
-        [InlineData(true, 0, TitleForm.STR_LOAD_FAILED)]
-        [InlineData(true, 1, SubForm.NOT_AVAILABLE_TEXT)]
-        public void AChoiceWhoseScreenIsNotBuiltSaysSoAndStaysOnTheTitle(bool filled, int menuRow, string notice)
+        // a new game in an empty slot, and over a save after the question, starts with the default names
+        // (the new-game screens do not exist yet) and reaches the club screen, which says it is not built
+        [InlineData(false, 0, GameForm.NOT_BUILT_TEXT)]
+        [InlineData(true, 1, GameForm.NOT_BUILT_TEXT)]
+        // a save whose record holds only its summary does not load: it is offered for deletion
+        [InlineData(true, 0, TitleForm.STR_DAMAGED)]
+        public void EachChoiceOfTheSlotMenuGoesOnOrSaysWhyNot(bool filled, int menuRow, string notice)
         {
-            using var rig = new TitleRig(hub => { if (filled) TitleRig.FillSlot(hub, 0, false); });
+            using var rig = new TitleRig(hub => { if (filled) TitleRig.FillSlot(hub, 0, false); }, tables: true);
             rig.Press(Canvas.KEY_SELECT);
             rig.Press(Canvas.KEY_SELECT);
             if (filled)
@@ -144,22 +146,26 @@ namespace game.tests.screens
                 }
                 rig.Frames(2);
             }
-            // the new-game screen is a sub-screen type without a screen yet: the sub-screen core's notice
-            // stands in for it; a failed load is the title's own notice
-            if (notice == SubForm.NOT_AVAILABLE_TEXT)
+            if (notice == GameForm.NOT_BUILT_TEXT)
             {
                 rig.Frames(2);
-                Assert.IsType<SubForm>(rig.Top);
+                Assert.Same(rig.hub.frmGame_, rig.Top);
+                Assert.True(rig.Drew(notice));
+                Assert.Equal(rig.hub.teamData_[0].name_, rig.hub.save_!.strs![AppData.SAVES_NAME]);
+                // the back key returns to the title
+                TitleRig.Forms.ProcessBackKey();
+                rig.Frames(3);
+                Assert.Same(rig.Title, rig.Top);
+                return;
             }
-            else
-            {
-                Assert.Equal(TitleForm.TitleDialog.KIND_NOTICE, Dialog(rig).kind_);
-            }
-            Assert.True(rig.Drew(notice));
+            Assert.Equal(TitleForm.DIALOG_DAMAGED, Dialog(rig).dialogId_);
+            Assert.True(rig.Drew(notice.Split("<br>")[0]));
             Assert.Null(rig.hub.save_);
+            // "いいえ" (the cursor's start) keeps the save
             rig.Press(Canvas.KEY_SELECT);
             Assert.Same(rig.Title, rig.Top);
             Assert.Equal(TitleForm.STATE_SAVESLOT, rig.Title.state_);
+            Assert.Equal(10402, rig.Title.SaveDate(rig.hub, 0, false));
         }
 
         [Fact]
@@ -170,10 +176,10 @@ namespace game.tests.screens
             rig.Press(Canvas.KEY_UP);
             Assert.Equal(0, rig.Title.selectSaveType_);
             rig.Press(Canvas.KEY_SELECT);
-            // the slot holds a summary but no save record, so the load fails and says so
+            // the slot's record holds only its summary, so the load fails and the save is offered for deletion
             TitleForm.TitleDialog shown = Dialog(rig);
-            Assert.Equal(TitleForm.TitleDialog.KIND_NOTICE, shown.kind_);
-            Assert.True(rig.Drew(TitleForm.STR_LOAD_FAILED));
+            Assert.Equal(TitleForm.DIALOG_DAMAGED, shown.dialogId_);
+            Assert.True(rig.Drew(TitleForm.STR_DAMAGED.Split("<br>")[0]));
         }
 
         [Fact]
@@ -203,11 +209,8 @@ namespace game.tests.screens
             // the interrupted row is chosen and continued at once
             rig.Tap(120, oy + TitleForm.SLOT_ROW_Y[0] + 17);
             Assert.Equal(0, title.selectSaveType_);
-            Assert.True(rig.Drew(TitleForm.STR_LOAD_FAILED));
-            // a click anywhere closes the notice
-            rig.Tap(120, 20);
-            rig.Frames(1);
-            Assert.Same(title, rig.Top);
+            Assert.True(rig.Drew(TitleForm.STR_DAMAGED.Split("<br>")[0]));
+            Assert.Equal(TitleForm.DIALOG_DAMAGED, Dialog(rig).dialogId_);
         }
 
         [Fact]
@@ -245,18 +248,20 @@ namespace game.tests.screens
         [Fact]
         public void AfterAnEndingANewGameFirstAsksAboutTheCarriedOverData()
         {
-            using var rig = new TitleRig(hub => hub.Set_ending(true));
+            using var rig = new TitleRig(hub => hub.Set_ending(true), tables: true);
             rig.Press(Canvas.KEY_SELECT);
             rig.Press(Canvas.KEY_SELECT);
             TitleForm.TitleDialog question = Dialog(rig);
             Assert.Equal(TitleForm.DIALOG_CHCONTINUE, question.dialogId_);
             Assert.Equal(2, question.value1);
-            // "いいえ" goes on without it, to the new-game screen (not built yet)
+            // "いいえ" goes on without it: the new game starts with the default names (the new-game
+            // screens do not exist yet) on the club screen, which says it is not built
             rig.Press(Canvas.KEY_RIGHT);
             rig.Press(Canvas.KEY_SELECT);
             rig.Frames(2);
             Assert.False(TitleForm.IsUse_continueGameData());
-            Assert.True(rig.Drew(SubForm.NOT_AVAILABLE_TEXT));
+            Assert.Same(rig.hub.frmGame_, rig.Top);
+            Assert.True(rig.Drew(GameForm.NOT_BUILT_TEXT));
         }
 
         [Fact]

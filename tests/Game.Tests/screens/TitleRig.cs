@@ -28,8 +28,13 @@ namespace game.tests.screens
         public readonly Main main;
         public readonly AppData hub;
 
-        public TitleRig(Action<AppData>? before = null)
+        private readonly bool tables_;
+        private readonly JRandom random_ = GameUtil.GetRandom();
+
+        /// <summary>The title over a fresh system save; with <paramref name="tables"/>, the content's tables loaded as a boot leaves them.</summary>
+        public TitleRig(Action<AppData>? before = null, bool tables = false)
         {
+            tables_ = tables;
             useBackend_ = DrawBackend.Use(backend_);
             // the surfaces of an earlier test are not this game's
             GameView.Reset();
@@ -43,6 +48,11 @@ namespace game.tests.screens
             main.Start();
             hub = AppData.GetInstance();
             hub.InitSystemSaveData();
+            if (tables)
+            {
+                GameUtil.SetRandom(new JRandom(5));
+                GameSaveTests.LoadContentTables(hub);
+            }
             before?.Invoke(hub);
             Forms.ChangeCurrentForm(Title, false);
             Frames(2);
@@ -96,11 +106,34 @@ namespace game.tests.screens
         /// <summary>Whether a text was drawn in the last frame.</summary>
         public bool Drew(string text) => screen.Texts.Any(t => t.Text == text) || layouts_.Texts.Any(t => t.Text == text);
 
-        /// <summary>Puts a normal save (and, with <paramref name="withAuto"/>, an interrupted one) in a slot's summary.</summary>
+        /// <summary>
+        /// Puts a normal save (and, with <paramref name="withAuto"/>, an interrupted one) in a slot: a game-save
+        /// record that holds the date, the club name and the money the slot window shows, and its summary.
+        /// </summary>
         public static void FillSlot(AppData hub, int slot, bool withAuto, string name = "ブルーウイングス")
         {
-            AppData.SetSummary(hub.sysSave_!, slot, false, new AppData.SaveSummary(10402, name, "1234567"));
-            if (withAuto) AppData.SetSummary(hub.sysSave_!, slot, true, new AppData.SaveSummary(10403, name, "1250000"));
+            Save(hub, slot, false, new AppData.SaveSummary(10402, name, "1234567"));
+            if (withAuto) Save(hub, slot, true, new AppData.SaveSummary(10403, name, "1250000"));
+        }
+
+        private static void Save(AppData hub, int slot, bool auto, AppData.SaveSummary summary)
+        {
+            RecordStore store = RecordStore.OpenRecordStore(AppData.RS_SYSTEM);
+            while (store.GetNumRecords() <= AppData.RSSYS_AUTO2)
+            {
+                store.AddRecord(0);
+            }
+            Property game = new Property
+            {
+                ints = new int[AppData.SAVEI_WEEK + 1],
+                strs = new string?[] { summary.Name },
+                lngs = new long[] { long.Parse(summary.Money, System.Globalization.CultureInfo.InvariantCulture) },
+            };
+            game.ints[AppData.SAVEI_YEAR] = summary.Date / 10000;
+            game.ints[AppData.SAVEI_MONTH] = summary.Date / 100 % 100;
+            game.ints[AppData.SAVEI_WEEK] = summary.Date % 100;
+            store.WriteRecord(AppData.SaveRecordOf(slot, auto), game.ToByteArray());
+            AppData.SetSummary(hub.sysSave_!, slot, auto, summary);
         }
 
         /// <summary>A player record made from a row of the player table, with the given id and flags.</summary>
@@ -124,6 +157,15 @@ namespace game.tests.screens
             GameView.ClearMarker();
             useBackend_.Dispose();
             TitleForm.isUse_continueGameData_ = false;
+            if (tables_)
+            {
+                data.DataFixture.Reset();
+                UserData club = UserData.GetInstance();
+                club.selectUniform_ = 0;
+                club.Init_common();
+                club.matchInfoJoin_ = UserData.MATCHINFOJOIN_NOTHING;
+                GameUtil.SetRandom(random_);
+            }
             scope_.Dispose();
         }
     }

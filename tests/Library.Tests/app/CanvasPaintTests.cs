@@ -137,8 +137,8 @@ namespace venmar.tests.Screen
             public override void SetFont(Font font) { }
             public override void PushFont(int size) { }
             public override void PopFont() { }
-            public override int StringWidth(string text) => text.Length * 4;
-            public override void DrawString(string text, float x, float y, int anchor) => texts_.Add((text, x, y));
+            public override int StringWidth(string? text) => (text?.Length ?? 0) * 4;
+            public override void DrawString(string? text, float x, float y, int anchor) => texts_.Add((text ?? "", x, y));
             public override void SetColor(int argb) { }
             public override void FillRect(float x, float y, float width, float height) { }
         }

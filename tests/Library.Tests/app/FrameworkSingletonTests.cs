@@ -1,3 +1,5 @@
+// Fields here are set by reflection or left at their defaults on purpose.
+#pragma warning disable CS0649
 using System;
 using System.Collections.Generic;
 using System.Drawing;

@@ -60,7 +60,7 @@ namespace venmar.tests.App
                 Assert.Equal(new ResourceManager?[] { null }, ResourceManager.All);
                 Assert.Empty(first.img);
                 Assert.All(setImages.Append(loose), i => Assert.True(i.IsDisposed));
-                Assert.Empty(Image.All.Where(mine.Contains));
+                Assert.DoesNotContain(Image.All, mine.Contains);
             }
             finally
             {

@@ -180,7 +180,7 @@ namespace venmar.tests.Resources
                 Assert.True(entries.ContainsKey(file), file + " is listed but not packed");
                 listed.Add(file);
             }
-            Assert.Empty(entries.Keys.Where(k => !listed.Contains(k)));
+            Assert.DoesNotContain(entries.Keys, k => !listed.Contains(k));
         }
 
         private static (int, int) Size(DecodedPicture? p) => p == null ? (0, 0) : (p.Width, p.Height);

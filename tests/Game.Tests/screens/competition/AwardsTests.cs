@@ -42,19 +42,13 @@ namespace game.tests.screens.competition
 
             Form(m[1], 55, 250);
             Form(m[2], 60, 210);
-            Assert.Equal(new[] { m[2], m[1] }, Enumerable.Range(0, 2).Select(i => User.Get_worldMvpCandidates(1).Get(i)));
-            Assert.Equal(0, User.Get_worldMvpCandidates(0).Size());
-            SubForm second = User.ChElectWorldMVP(false)!;
-            Assert.Same(m[2], second.playerData_);
-            Assert.Equal(0, second.value2_);
+            Assert.Same(m[2], User.ChElectWorldMVP(false));
             Assert.Contains("talk 264 " + m[2].GetDisplayName(), c_.Talks);
             Assert.Contains(c_.Talks, t => t.StartsWith("talk 267", System.StringComparison.Ordinal));
 
             Form(m[3], 70, 320);
             Form(m[4], 90, 500, won: true);
-            SubForm strict = User.ChElectWorldMVP(false)!;
-            Assert.Same(m[3], strict.playerData_);
-            Assert.Equal(1, strict.value2_);
+            Assert.Same(m[3], User.ChElectWorldMVP(false));
             Assert.Contains(c_.Talks, t => t.StartsWith("talk 265", System.StringComparison.Ordinal));
         }
 

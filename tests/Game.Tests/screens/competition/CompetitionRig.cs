@@ -26,7 +26,10 @@ namespace game.tests.screens.competition
         public CompetitionRig(long seed = 5)
         {
             Rig = new SubFormRig();
-            MapArchive.Build(Repo.Content, Path.Combine(root_, "Data"));
+            // The map archive as the content build leaves it: packed, then scrambled with the game's record key.
+            string data = Path.Combine(root_, "Data");
+            MapArchive.Build(Repo.Content, data);
+            tools.ResourceScrambler.ScrambleArchives(data, new[] { MapArchive.FileName }, tools.ResourceScrambler.GameKey());
             AssetReader.ResourceRoot = root_;
             GameUtil.SetRandom(new JRandom(seed));
             AppData hub = Hub;

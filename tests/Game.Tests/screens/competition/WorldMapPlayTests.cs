@@ -21,7 +21,7 @@ namespace game.tests.screens.competition
         private static UserData User => CompetitionRig.User;
 
         // The pieces of the depth list of a kind that the last frame drew.
-        private static int Pieces(int kind) => Enumerable.Range(0, Hub.GetZSortObjectCount()).Count(i => Hub.GetZSortObject(i)[0] == kind);
+        private static int Pieces(int kind) => Enumerable.Range(0, Hub.gameObjectSize_[0]).Count(i => Hub.gameObjects_[0][i][AppData.GOBJP_TYPE] == kind);
 
         [Fact]
         public void FromTheClubScreenThroughTheWorldMapIntoALeagueWhoseFeeIsPaidAndBooked()

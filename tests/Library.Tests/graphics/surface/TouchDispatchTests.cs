@@ -37,7 +37,7 @@ namespace venmar.tests.Surface
             ["grid"] = r => r.Add(1, 0, 0, 200, 200, TouchOption.Drag(10, 0)),
             ["cells"] = r => r.Add(1, 0, 0, 100, 100, TouchOption.Drag(0, 0, 90, 30, 3, 1)),
             // Cells 1 and 2 of four merged into one.
-            ["merged"] = r => r.Add(1, 0, 0, 100, 100, TouchOption.Create().Arg(null)).option!.dragCell = new[] { 0, 0, 80, 20, 4, 1, 1, 2 },
+            ["merged"] = r => r.Add(1, 0, 0, 100, 100, TouchOption.Create().Arg(null))!.option!.dragCell = new[] { 0, 0, 80, 20, 4, 1, 1, 2 },
             ["gone-after-first"] = r =>
             {
                 if (r.frame == 0) r.Add(1, 0, 0, 100, 100);

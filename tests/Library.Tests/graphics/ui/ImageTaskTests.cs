@@ -81,8 +81,8 @@ namespace venmar.tests.Images
         {
             public readonly System.Collections.Generic.List<(string text, float x, float y, int anchor, int color, int size)> drawn_ =
                 new System.Collections.Generic.List<(string, float, float, int, int, int)>();
-            public override void DrawString(string text, float x, float y, int anchor)
-                => drawn_.Add((text, x, y, anchor, GetColor(), GetFont().usedSize_));
+            public override void DrawString(string? text, float x, float y, int anchor)
+                => drawn_.Add((text ?? "", x, y, anchor, GetColor(), GetFont().usedSize_));
         }
 
         [Fact]

@@ -1,0 +1,696 @@
+using System;
+using System.Collections.Generic;
+using venmar.ui;
+using venmar.util;
+
+namespace game
+{
+    // The short effects over the grounds and the court: one list of records that the club screen and the
+    // match screen advance once a step and draw once a frame. Each kind has a row in EFFECT_DATA, which the
+    // characters' and the sub-screens' own effect lists share.
+    public partial class AppData
+    {
+        public const int EFID_WIN_GETPANEL = 0;
+        public const int EFID_WIN_GETPANELITEM = 1;
+        public const int EFID_WIN_GETPANELITEM_EFF = 2;
+        public const int EFID_WIN_KIRAN_EFF_SE = 3;
+        public const int EFID_WIN_KIRAN_EFF2_SE = 4;
+        public const int EFID_CHARGE = 5;
+        public const int EFID_GET_TRESURE = 6;
+        public const int EFID_TRA_LVUP = 7;
+        public const int EFID_TRA_GETEXP = 8;
+        public const int EFID_TRA_DECRETIRED = 9;
+        public const int EFID_TRA_DECRETIRED_SPOS = 10;
+        public const int EFID_TRA_GETRP = 11;
+        public const int EFID_TRA_GETMONEY = 12;
+        public const int EFID_BASKET_GETSCORE = 13;
+        public const int EFID_H_FUKIDASHI = 14;
+        public const int EFID_H_FUKIDASHI_TENANT = 15;
+        public const int EFID_PLAYER_EXCLAMATION = 16;
+        public const int EFID_PLAYER_GETEXP = 17;
+        public const int EFID_PLAYER_LVUP = 18;
+        public const int EFID_GUEST_GETEXP = 19;
+        public const int EFID_GUEST_GETEXP_LVUP = 20;
+        public const int EFID_KIRAN = 21;
+        public const int EFID_KIRAN2 = 22;
+        public const int EFID_KIRAN2_SE = 23;
+        public const int EFID_KIRAN3 = 24;
+        public const int EFID_MAIN_GET_MONEY = 25;
+        public const int EFID_MAIN_GET_RESEARCHPOINT = 26;
+        public const int EFID_MAIN_GET_ICON = 27;
+        public const int EFID_MAIN_GET_CHEER = 28;
+        public const int EFID_MAIN_KIRAN = 29;
+        public const int EFID_MAIN_SMOKE = 30;
+        public const int EFID_MAIN_SMOKE_MINI = 31;
+        public const int EFID_MAIN_FINISH_BUILD = 32;
+        public const int EFID_SUBFORM_ICON_MOVE_EASING = 33;
+        public const int EFID_SUBFORM_GETEXP_EASING = 34;
+        public const int EFID_MAX = 35;
+
+        public const int EFTYPE_NO = 0;
+        public const int EFTYPE_VSTOP = 1;
+        public const int EFTYPE_VSTOP_YOKO = 2;
+        public const int EFTYPE_PARABOLA = 3;
+        public const int EFTYPE_VELOCITY = 4;
+        public const int EFTYPE_ANIME = 5;
+        public const int EFTYPE_H_FUKIDASHI = 6;
+        public const int EFTYPE_HEART = 7;
+        public const int EFTYPE_HEART2 = 8;
+        public const int EFTYPE_COIN_AROUND = 9;
+        public const int EFTYPE_MOVEPOS = 10;
+        public const int EFTYPE_ICONMOVE_EASING = 11;
+
+        /// <summary>The columns of an EFFECT_DATA row.</summary>
+        public const int EFDATA_TYPE = 0;
+        public const int EFDATA_DIS = 1;
+        public const int EFDATA_MOVETIME = 2;
+        public const int EFDATA_TIME = 3;
+
+        /// <summary>The sideways reach of a heart's sway.</summary>
+        public const int EFDISX_HEART = 6;
+
+        public static readonly int[] EFF_GETTRESURE_TIME = { 6, 10, 26 };
+        public static readonly int[] EFF_GETTRESURE_DY = { 10, 6 };
+        public static readonly int[] GETEXP_ANIME = { 2, 10, 25, 30, 50, 60 };
+        public static readonly int[] DECRETIRED_ANIME = { 2, 4, 6, 11, 31, 41 };
+        public static readonly int[] EFF_RPUP_TIME = { 6, 30 };
+        public static readonly int[] EFF_MONEYUP_TIME = { 6, 20 };
+        public static readonly int[] EFF_RPUP_DY = { -16, -26 };
+        public static readonly int[] EFF_MONEYUP_DY = { -16, -26 };
+        public static readonly int[] EFFECT_GETMONEY_ANIME = { 4, 12, 26 };
+        /// <summary>The experience label's rise: the second value is where it starts above the point.</summary>
+        public static readonly int[] EFF_EXPUP_DY = { -26, -30 };
+
+        /// <summary>The guest level-up's length (the character's animation).</summary>
+        public const int GUEST_LVUP_ANIME_TIME = 28;
+
+        /// <summary>One row per effect id: [motion type, distance, move time, total time].</summary>
+        public static readonly int[][] EFFECT_DATA =
+        {
+            new[] { -1, 30, 20, 20 },
+            new[] { EFTYPE_VSTOP, 15, 7, 25 },
+            new[] { EFTYPE_ANIME, 0, 12, 12 },
+            new[] { EFTYPE_ANIME, 0, 12, 12 },
+            new[] { EFTYPE_ANIME, 0, 6, 6 },
+            new[] { EFTYPE_ANIME, 0, 0, 3 },
+            new[] { EFTYPE_ANIME, 0, 0, EFF_GETTRESURE_TIME[^1] },
+            new[] { EFTYPE_ANIME, 0, 0, 30 },
+            new[] { EFTYPE_ANIME, 0, 0, GETEXP_ANIME[^1] },
+            new[] { EFTYPE_ANIME, 0, 0, DECRETIRED_ANIME[^1] },
+            new[] { EFTYPE_ANIME, 0, 0, DECRETIRED_ANIME[^1] },
+            new[] { EFTYPE_ANIME, 0, 0, EFF_RPUP_TIME[^1] },
+            new[] { EFTYPE_ANIME, 0, 0, EFF_MONEYUP_TIME[^1] },
+            new[] { EFTYPE_VSTOP, 15, 7, 27 },
+            new[] { EFTYPE_VSTOP, 5, 7, 25 },
+            new[] { EFTYPE_VSTOP, 5, 7, 25 },
+            new[] { EFTYPE_ANIME, 0, 20, 20 },
+            new[] { EFTYPE_ANIME, 0, 60, 60 },
+            new[] { EFTYPE_ANIME, 0, 30, 30 },
+            new[] { EFTYPE_ANIME, 0, 60, 60 },
+            new[] { EFTYPE_ANIME, 0, 100, GUEST_LVUP_ANIME_TIME },
+            new[] { EFTYPE_ANIME, 0, 20, 20 },
+            new[] { EFTYPE_ANIME, 0, 9, 9 },
+            new[] { EFTYPE_ANIME, 0, 9, 9 },
+            new[] { EFTYPE_ANIME, 0, 12, 12 },
+            new[] { EFTYPE_VSTOP, 11, EFFECT_GETMONEY_ANIME[0], EFFECT_GETMONEY_ANIME[^1] },
+            new[] { EFTYPE_VSTOP, 24, 10, 28 },
+            new[] { EFTYPE_VSTOP, 18, 8, 26 },
+            new[] { EFTYPE_VSTOP, 18, 8, 26 },
+            new[] { EFTYPE_ANIME, 0, 0, 9 },
+            new[] { EFTYPE_ANIME, 0, 12, 12 },
+            new[] { EFTYPE_ANIME, 0, 9, 9 },
+            new[] { EFTYPE_ANIME, 0, 12, 12 },
+            new[] { EFTYPE_ICONMOVE_EASING, 0, 100, 100 },
+            new[] { EFTYPE_ANIME, 0, 12, 22 },
+        };
+
+        /// <summary>Start speed and acceleration (hundredths of a pixel a step) of each decelerating row; 0 for the others.</summary>
+        public static readonly int[] effectV0_ = StopSpeeds(true);
+        public static readonly int[] effectA_ = StopSpeeds(false);
+
+        // The pictures the effects draw.
+        public const int RESCOM_SEB_DEMOLITION_SMOKE = 8;
+        public const int RESCOM_IMG_DEMOLITION_SMOKE = 158;
+        public const int RESCOM_SEB_EXP_BAR = 11;
+        public const int RESCOM_IMG_EXP_BAR = 244;
+        public const int RESCOM_SEB_ICON_RESEARCH = 21;
+        public const int RESCOM_IMG_ICON_RESEARCH = 94;
+        public const int RESCOM_SEB_RECOVER = 36;
+        public const int RESCOM_IMG_RECOVER = 246;
+        public const int RESCOM_SEB_EXP_LABEL = 45;
+        public const int RESCOM_IMG_EXP_LABEL = 117;
+        public const int RESCOM_SEB_CHARGE = 57;
+        public const int RESCOM_IMG_CHARGE = 90;
+        public const int RESCOMMON2_SEB_TREASURE = 7;
+        public const int RESCOMMON2_IMG_TREASURE = 53;
+        public const int RESCOMEFFECT_SEB_SPARKLE = 0;
+        public const int RESCOMEFFECT_SEB_SMOKE = 1;
+        public const int RESBASKETCOM_SEB_SCORE = 18;
+        public const int RESBASKETCOM_IMG_SCORE = 18;
+        public const int RESBASKETCOM_SEB_SCORE_FLASH = 19;
+        public const int RESBASKETCOM_IMG_SCORE_BURST = 20;
+        public const int RESBASKETCOM_IMG_SCORE_BADGE = 21;
+        public const int RESBASKETCOM_SEB_FINISH_BUILD = 155;
+
+        /// <summary>The number sprites of the rising values, and of the experience label.</summary>
+        public const int EFF_NUMSEB_VALUE = 4;
+        public const int EFF_NUMSEB_EXP = 13;
+        /// <summary>The icon sheets of the research points and of money (SubForm.Draw_icon's modes).</summary>
+        public const int ICONMODE_RESEARCHPOINT = 4;
+        public const int ICONMODE_MONEY = 28;
+
+        /// <summary>The sound effects of the treasure and of a basket.</summary>
+        public const int SE_GET_TRESURE = 4;
+        public const int SE_BASKET_GETSCORE = 19;
+
+        /// <summary>The effect records in the order they were added (also the drawing order).</summary>
+        public readonly List<int[]> effect_ = new List<int[]>();
+        /// <summary>The view point the last drawn effect worked out; the training effects draw there.</summary>
+        public readonly int[] ef_cpos = new int[2];
+
+        private readonly Matrix effectMatrix_ = new Matrix();
+
+        /// <summary>Works out again the start speeds and accelerations of the decelerating rows (they are also worked out as the hub's type is set up).</summary>
+        public static void SetEffectData()
+        {
+            Array.Copy(StopSpeeds(true), effectV0_, EFID_MAX);
+            Array.Copy(StopSpeeds(false), effectA_, EFID_MAX);
+        }
+
+        // Per effect id, the start speed (or the acceleration) of its decelerating move in hundredths of a pixel a step; 0 for the other rows.
+        private static int[] StopSpeeds(bool startSpeed)
+        {
+            int[] v = new int[EFID_MAX];
+            for (int id = 0; id < EFID_MAX; id++)
+            {
+                int[] row = EFFECT_DATA[id];
+                if (row[EFDATA_TYPE] == EFTYPE_VSTOP || row[EFDATA_TYPE] == EFTYPE_VSTOP_YOKO)
+                {
+                    float d = row[EFDATA_DIS] * 100;
+                    v[id] = (int)(startSpeed ? GameUtil.SetVStop(d, row[EFDATA_MOVETIME]) : GameUtil.SetAStop(d, row[EFDATA_MOVETIME]));
+                }
+            }
+            return v;
+        }
+
+        public static int GetEffectV0(int id) => effectV0_[id];
+
+        public static int GetEffectA(int id) => effectA_[id];
+
+        // ---- adding ----------------------------------------------------------------------------
+
+        /// <summary>A decelerating effect starting after <paramref name="wait"/> steps; y is kept in hundredths.</summary>
+        public int[] AddEffectVStop(int id, int sx, int sy, int wait, int value1, int value2, int value3, int value4)
+        {
+            return AddEffect(new[] { id, -wait, sx, sy * 100, GetEffectV0(id), GetEffectA(id), value1, value2, value3, value4 });
+        }
+
+        /// <summary>An animation at a fixed point starting after <paramref name="wait"/> steps.</summary>
+        public int[] AddEffectAnime(int id, int sx, int sy, int wait, int value)
+        {
+            return AddEffect(new[] { id, -wait, sx, sy, value });
+        }
+
+        /// <summary>The dash charge at a court point.</summary>
+        public int[] AddEffectCharge(int sx, int sy)
+        {
+            return AddEffect(new[] { EFID_CHARGE, 0, sx, sy });
+        }
+
+        /// <summary>A treasure over the match player of a player row, after <paramref name="wait"/> steps.</summary>
+        public int[] AddEffectGetTresure(int playerDataId, int wait)
+        {
+            return AddEffect(new[] { EFID_GET_TRESURE, -wait, playerDataId });
+        }
+
+        /// <summary>Research points of a kind rising from a court point.</summary>
+        public int[] AddEffectRpUp(int sx, int sy, int rId, int value)
+        {
+            int dis = (EFF_RPUP_DY[1] - EFF_RPUP_DY[0]) * 1000;
+            return AddEffect(new[] { EFID_TRA_GETRP, 0, sx, sy, rId, value,
+                (int)GameUtil.SetVStop(dis, EFF_RPUP_TIME[0]), (int)GameUtil.SetAStop(dis, EFF_RPUP_TIME[0]) });
+        }
+
+        /// <summary>Money rising from a court point.</summary>
+        public int[] AddEffectMoneyUp(int sx, int sy, int value)
+        {
+            int dis = (EFF_MONEYUP_DY[1] - EFF_MONEYUP_DY[0]) * 1000;
+            return AddEffect(new[] { EFID_TRA_GETMONEY, 0, sx, sy, value,
+                (int)GameUtil.SetVStop(dis, EFF_MONEYUP_TIME[0]), (int)GameUtil.SetAStop(dis, EFF_MONEYUP_TIME[0]) });
+        }
+
+        private int[] AddEffect(int[] record)
+        {
+            effect_.Add(record);
+            return record;
+        }
+
+        /// <summary>Removes every effect, the last first.</summary>
+        public void Remove_effect()
+        {
+            for (int i = effect_.Count - 1; i >= 0; i--)
+            {
+                effect_.RemoveAt(i);
+            }
+        }
+
+        // ---- advancing -------------------------------------------------------------------------
+
+        /// <summary>
+        /// One step of every effect in list order: the counter goes up; a started one moves by its motion
+        /// type and does what its id does at its counter; one that has run its time leaves. A record that
+        /// leaves never keeps the one after it from its step. An unknown id or a short record is an error
+        /// (the screens then empty the list).
+        /// </summary>
+        public void Update_effect()
+        {
+            int i = 0;
+            while (i < effect_.Count)
+            {
+                int[] e = effect_[i];
+                if (StepEffect(e))
+                {
+                    effect_.RemoveAt(i);
+                }
+                else
+                {
+                    i++;
+                }
+            }
+        }
+
+        // One step of one record; true when it is done.
+        private bool StepEffect(int[] e)
+        {
+            int id = e[0];
+            if (id < 0 || id >= EFID_MAX)
+            {
+                throw new InvalidOperationException("an effect record of unknown kind " + id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            }
+            int[] row = EFFECT_DATA[id];
+            int counter = ++e[1];
+            if (counter < 0)
+            {
+                return false;
+            }
+            int total = row[EFDATA_TIME];
+            switch (row[EFDATA_TYPE])
+            {
+                case EFTYPE_VSTOP:
+                    if (counter < row[EFDATA_MOVETIME])
+                    {
+                        e[4] += e[5];
+                        e[3] += e[4];
+                    }
+                    break;
+                case EFTYPE_VSTOP_YOKO:
+                    if (counter < row[EFDATA_MOVETIME])
+                    {
+                        e[4] += e[5];
+                        e[2] += e[4];
+                    }
+                    break;
+                case EFTYPE_HEART:
+                    if (counter < total - 6)
+                    {
+                        e[4] = 0;
+                    }
+                    break;
+                case EFTYPE_HEART2:
+                    if (counter < total - 6)
+                    {
+                        int sway = EFDISX_HEART * 5000 * (e[5] == 2 ? -1 : 1);
+                        e[4] += GameUtil.RateConvert(GameUtil.Random(100), 0, 99, -1000, 1000, true) + sway / total;
+                    }
+                    break;
+                case EFTYPE_H_FUKIDASHI:
+                    return counter >= e[2];
+                case EFTYPE_MOVEPOS:
+                    e[8] = GameUtil.RateConvert(counter, 0, total, e[4], e[6], true);
+                    e[9] = GameUtil.RateConvert(counter, 0, total, e[5], e[7], true);
+                    break;
+            }
+            switch (id)
+            {
+                case EFID_GET_TRESURE:
+                    if (counter == EFF_GETTRESURE_TIME[1])
+                    {
+                        PlaySe(SE_GET_TRESURE);
+                    }
+                    break;
+                case EFID_BASKET_GETSCORE:
+                    if (counter == 1)
+                    {
+                        BookBasket(e[7], e[8]);
+                    }
+                    else if (counter == 2)
+                    {
+                        PlaySe(SE_BASKET_GETSCORE);
+                    }
+                    break;
+            }
+            return counter >= total;
+        }
+
+        /// <summary>The team that scored from a side: 0 (the club) for side 0 in the first half or side 1 in the second, else 1.</summary>
+        public static int GetScoringTeam(int side, bool secondHalf)
+        {
+            return (side == 0 && !secondHalf) || (side == 1 && secondHalf) ? 0 : 1;
+        }
+
+        // A basket counts: the scoring team's points rise, and a lead of 4 or more either way is flagged.
+        private static void BookBasket(int side, int points)
+        {
+            GameManager match = GameManager.GetInstance();
+            match.score_[GetScoringTeam(side, match.halfTime_)] += points;
+            int lead = match.score_[0] - match.score_[1];
+            if (lead <= -4)
+            {
+                match.On_gameFlag(GameManager.GAMEFLAG_BEHIND_POINT_USERTEAM);
+            }
+            else if (lead >= 4)
+            {
+                match.On_gameFlag(GameManager.GAMEFLAG_BEHIND_POINT_ENEMYTEAM);
+            }
+        }
+
+        // ---- drawing ---------------------------------------------------------------------------
+
+        /// <summary>Draws every started effect in list order, each at its point of the court or the grounds.</summary>
+        public void Draw_effect(Graphics g)
+        {
+            foreach (int[] e in effect_)
+            {
+                if (e[1] >= 0)
+                {
+                    DrawEffect(g, e);
+                }
+            }
+        }
+
+        private void DrawEffect(Graphics g, int[] e)
+        {
+            int counter = e[1];
+            int x, y;
+            switch (e[0])
+            {
+                case EFID_CHARGE:
+                    Camera.ConvertScreenToCamera(e[2], e[3], ef_cpos);
+                    DrawSeb(g, ef_cpos[0], ef_cpos[1], SebOf(resCom_, RESCOM_SEB_CHARGE), resCom_?.GetImage(RESCOM_IMG_CHARGE), 0);
+                    break;
+                case EFID_GET_TRESURE:
+                    DrawTreasure(g, e[2], counter);
+                    break;
+                case EFID_TRA_GETEXP:
+                    DrawExpGain(g, ef_cpos[0], ef_cpos[1], e[3], counter);
+                    break;
+                case EFID_TRA_DECRETIRED:
+                case EFID_TRA_DECRETIRED_SPOS:
+                    DrawRecovery(g, ef_cpos[0], ef_cpos[1], counter);
+                    break;
+                case EFID_TRA_GETRP:
+                    Camera.ConvertScreenToCamera(e[2], e[3], ef_cpos);
+                    y = ef_cpos[1] + RiseOf(counter, EFF_RPUP_TIME[0], EFF_RPUP_DY, e[6], e[7]);
+                    x = ef_cpos[0];
+                    DrawSeb(g, x + 16, y - 13, SebOf(resCom_, RESCOM_SEB_ICON_RESEARCH), resCom_?.GetImage(RESCOM_IMG_ICON_RESEARCH),
+                        UserData.RESEARCHP_ICON[e[4]]);
+                    DrawNumImage(g, EFF_NUMSEB_VALUE, e[5], x + 42, y - 11, 0, Graphics.ANCHOR_RIGHT);
+                    break;
+                case EFID_TRA_GETMONEY:
+                    Camera.ConvertScreenToCamera(e[2], e[3], ef_cpos);
+                    DrawMoneyRise(g, ef_cpos[0], ef_cpos[1] + RiseOf(counter, EFF_MONEYUP_TIME[0], EFF_MONEYUP_DY, e[5], e[6]), e[4]);
+                    break;
+                case EFID_BASKET_GETSCORE:
+                    Camera.ConvertScreenToCamera(e[2], e[3] / 100, ef_cpos);
+                    DrawScore(g, ef_cpos[0], ef_cpos[1], e, counter);
+                    break;
+                case EFID_MAIN_GET_MONEY:
+                    Camera.ConvertScreenToCamera_main(e[2], e[3] / 100, ef_cpos);
+                    Draw_effect_getMoney(g, ef_cpos[0], ef_cpos[1], e[6], counter);
+                    break;
+                case EFID_MAIN_GET_RESEARCHPOINT:
+                    Camera.ConvertScreenToCamera_main(e[2], e[3] / 100, ef_cpos);
+                    SubForm.Draw_icon(g, ef_cpos[0] - 8, ef_cpos[1] - 8, ICONMODE_RESEARCHPOINT, e[6], null);
+                    break;
+                case EFID_MAIN_GET_ICON:
+                    Camera.ConvertScreenToCamera_main(e[2], e[3] / 100, ef_cpos);
+                    SubForm.Draw_icon(g, ef_cpos[0] - 8, ef_cpos[1] - 8, e[6], e[7], null);
+                    break;
+                case EFID_MAIN_KIRAN:
+                    Camera.ConvertScreenToCamera_main(e[2], e[3], ef_cpos);
+                    DrawSetSeb(g, ef_cpos[0], ef_cpos[1], resCommonEffect_, RESCOMEFFECT_SEB_SPARKLE, counter % 9 / 3);
+                    break;
+                case EFID_MAIN_SMOKE:
+                    Camera.ConvertScreenToCamera_main(e[2], e[3], ef_cpos);
+                    DrawSeb(g, ef_cpos[0], ef_cpos[1], SebOf(resCom_, RESCOM_SEB_DEMOLITION_SMOKE), resCom_?.GetImage(RESCOM_IMG_DEMOLITION_SMOKE),
+                        Math.Min(counter / 4, 2));
+                    break;
+                case EFID_MAIN_SMOKE_MINI:
+                    Camera.ConvertScreenToCamera_main(e[2], e[3], ef_cpos);
+                    DrawSetSeb(g, ef_cpos[0], ef_cpos[1], resCommonEffect_, RESCOMEFFECT_SEB_SMOKE, Math.Min(counter / 3, 2));
+                    break;
+                case EFID_MAIN_FINISH_BUILD:
+                    Camera.ConvertScreenToCamera_main(e[2], e[3], ef_cpos);
+                    DrawSetSeb(g, ef_cpos[0], ef_cpos[1], resBasketCom_, RESBASKETCOM_SEB_FINISH_BUILD, Math.Min(counter / 3, 3));
+                    break;
+            }
+        }
+
+        private static Seb? SebOf(ResourceManager? set, int seb) => set != null && seb >= 0 && seb < set.seb.Length ? set.seb[seb] : null;
+
+        /// <summary>How many of the steps in <paramref name="times"/> the counter has reached; 0 once it has passed them all.</summary>
+        public static int GetAnimeStage(int[] times, int counter)
+        {
+            int k = 0;
+            foreach (int t in times)
+            {
+                if (t <= counter)
+                {
+                    k++;
+                }
+            }
+            return k == times.Length ? 0 : k;
+        }
+
+        /// <summary>
+        /// The lift of a rising value at its counter: from dy[0] by the speed and acceleration (thousandths)
+        /// while the counter is below <paramref name="moveTime"/>, then dy[1].
+        /// </summary>
+        public static int RiseOf(int counter, int moveTime, int[] dy, int speed, int acceleration)
+        {
+            if (counter >= moveTime)
+            {
+                return dy[1];
+            }
+            long n = counter;
+            return dy[0] + (int)((n * speed + n * (n + 1) * acceleration / 2) / 1000);
+        }
+
+        /// <summary>The height of the treasure over its player at a counter: an arc up to 10, kept at least 6 from counter 6, 6 from 12 on.</summary>
+        public static int GetTreasureLift(int counter)
+        {
+            if (counter >= 12)
+            {
+                return EFF_GETTRESURE_DY[1];
+            }
+            int h = (int)GameUtil.GetParabolaValue(EFF_GETTRESURE_DY[0], 12, counter);
+            return counter >= EFF_GETTRESURE_TIME[0] ? Math.Max(h, EFF_GETTRESURE_DY[1]) : h;
+        }
+
+        private void DrawTreasure(Graphics g, int playerDataId, int counter)
+        {
+            Player? player = FindMatchPlayer(playerDataId);
+            if (player == null)
+            {
+                return;
+            }
+            Camera.ConvertScreenToCamera(player.screen_pos_, ef_cpos);
+            int x = ef_cpos[0];
+            int h = GetTreasureLift(counter);
+            int y = ef_cpos[1] - h;
+            DrawSeb(g, x, y - 20, SebOf(resCommon2_, RESCOMMON2_SEB_TREASURE), resCommon2_?.GetImage(RESCOMMON2_IMG_TREASURE), 0);
+            if (counter >= 10 && counter <= 15)
+            {
+                DrawSeb(g, x, y - 26, SebOf(resCom_, RESCOM_SEB_RECOVER), resCom_?.GetImage(RESCOM_IMG_RECOVER), (counter - 10) / 3);
+            }
+        }
+
+        // The match player, of either team, who plays the player row; none when no one on court does.
+        private static Player? FindMatchPlayer(int playerDataId)
+        {
+            foreach (Team? team in UserData.GetInstance().teams_)
+            {
+                if (team == null)
+                {
+                    continue;
+                }
+                foreach (Player? p in team.players_)
+                {
+                    if (p != null && p.paramI_[Player.PARAMI_PLAYERDATAID] == playerDataId)
+                    {
+                        return p;
+                    }
+                }
+            }
+            return null;
+        }
+
+        private void DrawExpGain(Graphics g, int x, int y, int value, int counter)
+        {
+            int k = GetAnimeStage(GETEXP_ANIME, counter);
+            Seb? bar = SebOf(resCom_, RESCOM_SEB_EXP_BAR);
+            Image? barImg = resCom_?.GetImage(RESCOM_IMG_EXP_BAR);
+            switch (k)
+            {
+                case 0:
+                    DrawSeb(g, x, y - 20, bar, barImg, 0);
+                    break;
+                case 1:
+                    DrawSeb(g, x, y - 20, bar, barImg, 1);
+                    break;
+                case 2:
+                    DrawSeb(g, x, y - 19, bar, barImg, 1);
+                    break;
+                default:
+                    DrawSeb(g, x, y - 19, bar, barImg, 2);
+                    break;
+            }
+            if (k == 1 || k == 2)
+            {
+                int ly = y + EFF_EXPUP_DY[1] - (int)GameUtil.GetParabolaValue(3, 8, counter - 2);
+                DrawSeb(g, x, ly, SebOf(resCom_, RESCOM_SEB_EXP_LABEL), resCom_?.GetImage(RESCOM_IMG_EXP_LABEL), 0);
+                DrawNumImage(g, EFF_NUMSEB_EXP, value, x + 1, ly - 3, 0, Graphics.ANCHOR_LEFT);
+            }
+        }
+
+        private static readonly int COLOR_GAUGE_RIM = Graphics.GetColorOfRGB(213, 218, 218);
+        private static readonly int COLOR_GAUGE_INNER = Graphics.GetColorOfRGB(63, 66, 66);
+        private static readonly int COLOR_GAUGE_FILL = Graphics.GetColorOfRGB(80, 84, 84);
+
+        private void DrawRecovery(Graphics g, int x, int y, int counter)
+        {
+            int k = GetAnimeStage(DECRETIRED_ANIME, counter);
+            if (k > 0)
+            {
+                g.SetColor(COLOR_GAUGE_RIM);
+                g.FillRect(x - 10, y - 27, 20, 5);
+                g.SetColor(COLOR_GAUGE_INNER);
+                g.FillRect(x - 9, y - 26, 18, 3);
+                g.SetColor(COLOR_GAUGE_FILL);
+                g.FillRect(x - 8, y - 25, 17, 2);
+                g.SetColor(COLOR_GAUGE_INNER);
+                g.DrawLine(x - 3, y - 25, x - 3, y - 24, 1);
+                g.DrawLine(x + 3, y - 25, x + 3, y - 24, 1);
+            }
+            if (k <= 2)
+            {
+                DrawSeb(g, x, y - 24, SebOf(resCom_, RESCOM_SEB_RECOVER), resCom_?.GetImage(RESCOM_IMG_RECOVER), k);
+            }
+        }
+
+        // Money rising from the court, digit by digit: the separators sit in the seam before the digit after them.
+        private void DrawMoneyRise(Graphics g, int x, int y, int value)
+        {
+            Seb? digits = GetNumberSeb(EFF_NUMSEB_VALUE);
+            string plain = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            int px = x - (8 * plain.Length + 9) / 2 + 33;
+            int py = y - 10;
+            bool separator = false;
+            foreach (char c in CommaSeparate(value))
+            {
+                if (c == ',')
+                {
+                    separator = true;
+                    continue;
+                }
+                if (c < '0' || c > '9')
+                {
+                    continue;
+                }
+                if (separator)
+                {
+                    DrawNumFrame(g, digits, NUMF_SEPARATOR, px - 2, py);
+                    separator = false;
+                }
+                DrawNumFrame(g, digits, c - '0', px, py);
+                px += 8;
+            }
+            DrawNumFrame(g, digits, NUMF_MONEY, px, py);
+        }
+
+        private void DrawScore(Graphics g, int x, int y, int[] e, int counter)
+        {
+            ResourceManager? set = resBasketCom_;
+            int moveTime = EFFECT_DATA[EFID_BASKET_GETSCORE][EFDATA_MOVETIME];
+            bool special = e[9] == 1;
+            if (counter >= moveTime)
+            {
+                int n = counter - moveTime;
+                if (special)
+                {
+                    Image? burst = set?.GetImage(RESBASKETCOM_IMG_SCORE_BURST);
+                    if (burst != null)
+                    {
+                        float scale = GameUtil.RateConvert(n, 0f, 4f, 0.75f, 1f, true);
+                        int angle = 15 * n + 80;
+                        DrawTurned(g, burst, x, y, angle, scale);
+                        DrawTurned(g, burst, x, y, -angle, scale);
+                    }
+                }
+                else if (n <= 7)
+                {
+                    Seb? flash = SebOf(set, RESBASKETCOM_SEB_SCORE_FLASH);
+                    if (n / 2 % 2 == 0)
+                    {
+                        DrawSeb(g, x, y - 11, 100, flash, set?.GetImage(RESBASKETCOM_SEB_SCORE_FLASH), 0, -1);
+                    }
+                    else
+                    {
+                        DrawSeb(g, x, y - 7, 70, flash, set?.GetImage(RESBASKETCOM_SEB_SCORE_FLASH), 0, -1);
+                    }
+                }
+            }
+            int frame = e[6] + (GetScoringTeam(e[7], GameManager.GetInstance().halfTime_) == 0 ? 0 : 3);
+            DrawSeb(g, x, y, GameUtil.RateConvert(counter, 0, 3, 30, 100, true), SebOf(set, RESBASKETCOM_SEB_SCORE),
+                set?.GetImage(RESBASKETCOM_IMG_SCORE), frame, -1);
+            if (special)
+            {
+                Image? badge = set?.GetImage(RESBASKETCOM_IMG_SCORE_BADGE);
+                if (badge != null)
+                {
+                    DrawImage_halfSize(g, x - badge.GetWidth() / 4, y - 25 - badge.GetHeight() / 4, badge);
+                }
+            }
+        }
+
+        // A picture turned by an angle and scaled about its centre, placed with its centre at (cx, cy).
+        private void DrawTurned(Graphics g, Image img, int cx, int cy, float angle, float scale)
+        {
+            effectMatrix_.SetScale(scale, scale, cx, cy).PostRotate(angle, cx, cy);
+            g.PushMatrix(effectMatrix_);
+            try
+            {
+                g.DrawImage(img, cx - img.GetWidth() / 2, cy - img.GetHeight() / 2);
+            }
+            finally
+            {
+                g.PopMatrix();
+            }
+        }
+
+        /// <summary>The coin and amount of the money effect: the coin bounces once (counts 4 to 11), the amount right-anchored beside it.</summary>
+        public void Draw_effect_getMoney(Graphics g, int ox, int oy, int value, int cnt)
+        {
+            int a = GetMoneyHalfWidth(value);
+            int bounce = cnt >= 4 && cnt <= 11 ? -(int)GameUtil.GetParabolaValue(5, 8, cnt - 4) : 0;
+            SubForm.Draw_icon(g, ox - a, oy - 2 + bounce, ICONMODE_MONEY, 0, null);
+            Draw_money(g, ox + a, oy, value, EFF_NUMSEB_VALUE, Graphics.ANCHOR_RIGHT);
+        }
+
+        /// <summary>Half the width of the money picture: 15 below 10, else 31 and 8 a digit beyond the first, halved.</summary>
+        public static int GetMoneyHalfWidth(long value)
+        {
+            return value < 10 ? 15 : (31 + 8 * (GetFig(value) - 1)) / 2;
+        }
+    }
+}

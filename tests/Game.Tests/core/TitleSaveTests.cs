@@ -1,0 +1,177 @@
+using System;
+using System.Linq;
+using venmar.engine;
+using venmar.ui;
+using venmar.util;
+using Xunit;
+
+namespace game.tests.core
+{
+    /// <summary>
+    /// The title and the game save together on the recording backend: a saved game continued from the title
+    /// the way a player does, a new game started in an empty slot, a damaged save offered for deletion.
+    /// </summary>
+    [Collection("Core")]
+    public sealed class TitleSaveTests : IDisposable
+    {
+        private readonly CoreScope scope_ = new CoreScope();
+        private readonly RecordingDrawBackend backend_ = new RecordingDrawBackend();
+        private readonly IDisposable useBackend_;
+        private readonly TextGraphics screen_ = new TextGraphics();
+        private readonly JRandom random_ = GameUtil.GetRandom();
+        private readonly Main main_;
+        private readonly AppData hub_;
+
+        public TitleSaveTests()
+        {
+            useBackend_ = DrawBackend.Use(backend_);
+            Canvas.SetGraphics(screen_);
+            Config.SPLASH = 0;
+            GameUtil.SetRandom(new JRandom(5));
+            main_ = new Main { Engine = scope_.Engine };
+            main_.Awake();
+            main_.Start();
+            // The boot is not run (its worker and the online service would outlive the test): the test leaves
+            // the records, the system save and the tables as a boot does and opens the title itself.
+            hub_ = AppData.GetInstance();
+            // what the boot leaves: the records of a first start, the system save and the tables
+            RecordStore store = RecordStore.OpenRecordStore(AppData.RS_SYSTEM);
+            if (store.GetNumRecords() == 0)
+            {
+                store.AddRecord(AppData.RSSYS_SIZE_SYSSAME);
+                for (int i = 0; i < 4; i++)
+                {
+                    store.AddRecord(AppData.RSSYS_SIZE_SAVE1);
+                }
+            }
+            hub_.InitSystemSaveData();
+            Assert.True(hub_.SaveSystem());
+            GameSaveTests.LoadContentTables(hub_);
+        }
+
+        public void Dispose()
+        {
+            data.DataFixture.Reset();
+            UserData club = UserData.GetInstance();
+            club.selectUniform_ = 0;
+            club.Init_common();
+            club.matchInfoJoin_ = UserData.MATCHINFOJOIN_NOTHING;
+            GameUtil.SetRandom(random_);
+            Canvas.SetGraphics(null);
+            useBackend_.Dispose();
+            scope_.Dispose();
+        }
+
+        private void Frames(int n)
+        {
+            for (int i = 0; i < n; i++)
+            {
+                main_.Update();
+                main_.LateUpdate();
+                main_.OnPreRender();
+                main_.OnGUI(new GuiEvent(GuiEventType.Repaint));
+            }
+        }
+
+        private void Press(int key)
+        {
+            Canvas.GetInstance().KeyClick(key);
+            Frames(2);
+            Frames(2);
+        }
+
+        private static FormManager Forms => FormManager.GetInstance();
+
+        private void ToTitle()
+        {
+            hub_.save_ = null;
+            Forms.ChangeCurrentForm(hub_.frmTitle_!, false);
+            Frames(4);
+            Assert.Same(hub_.frmTitle_, Forms.GetTopForm());
+        }
+
+        private bool Drawn(string text) => screen_.Texts.Any(t => t.Text.Contains(text, StringComparison.Ordinal));
+
+        // A game saved in slot 0 some months in, after another game was started (and never saved) in slot 1.
+        private void SavedGame(string name)
+        {
+            hub_.NewGame(1, "別のクラブ");
+            hub_.NewGame(0, name);
+            hub_.save_!.ints![AppData.SAVEI_MONTH] = 8;
+            hub_.AddMoney(55555, UserData.RECORD_ID_MATCH);
+            hub_.SaveGame(false, true);
+            hub_.save_ = null;
+        }
+
+        [Fact]
+        public void A_saved_game_is_continued_from_the_title_and_opens_the_club_screen()
+        {
+            SavedGame("続きのクラブ");
+            ToTitle();
+            Press(Canvas.KEY_SELECT);
+            Assert.Equal(TitleForm.STATE_SAVESLOT, hub_.frmTitle_!.state_);
+            screen_.Texts.Clear();
+            Frames(2);
+            Assert.True(Drawn("続きのクラブ"), "the slot shows the club name of its save");
+            Assert.True(Drawn("65,555"), "the slot shows the money of its save");
+
+            Press(Canvas.KEY_SELECT);
+            Assert.IsType<TitleForm.TitleDialog>(Forms.GetTopForm());
+            screen_.Texts.Clear();
+            Press(Canvas.KEY_SELECT);
+            Frames(3);
+            Assert.Same(hub_.frmGame_, Forms.GetTopForm());
+            Assert.Equal("続きのクラブ", hub_.save_!.strs![AppData.SAVES_NAME]);
+            Assert.Equal(8, hub_.save_.ints![AppData.SAVEI_MONTH]);
+            Assert.Equal(10000 + 55555, hub_.GetMoney());
+            Assert.True(Drawn("続きのクラブ"), "the club screen names the loaded club");
+        }
+
+        [Fact]
+        public void A_new_game_starts_in_an_empty_slot_with_the_default_name()
+        {
+            ToTitle();
+            Press(Canvas.KEY_SELECT);
+            Assert.Equal(-1, hub_.frmTitle_!.SaveDate(hub_, 0, false));
+            Press(Canvas.KEY_SELECT);
+            Frames(3);
+            Assert.Same(hub_.frmGame_, Forms.GetTopForm());
+            Assert.Equal(hub_.teamData_[0].name_, hub_.save_!.strs![AppData.SAVES_NAME]);
+            Assert.NotEmpty(UserData.GetInstance().memberPlayerDataList_.ToArray());
+
+            // saved from the game and back on the title, the slot shows it
+            Assert.True(hub_.SaveGameOrTell(false));
+            Forms.ProcessBackKey();
+            Frames(3);
+            Assert.Same(hub_.frmTitle_, Forms.GetTopForm());
+            Press(Canvas.KEY_SELECT);
+            Assert.Equal(300, hub_.frmTitle_.SaveDate(hub_, 0, false));
+        }
+
+        [Fact]
+        public void A_damaged_save_is_offered_for_deletion_instead_of_locking_the_slot()
+        {
+            SavedGame("壊れるクラブ");
+            Property p = new Property();
+            p.Load(RecordStore.OpenRecordStore(AppData.RS_SYSTEM).ReadRecord(AppData.RSSYS_SAVE1)!);
+            p.bins![AppData.SAVEB_USERDATA] = p.bins[AppData.SAVEB_USERDATA]![..10];
+            RecordStore.OpenRecordStore(AppData.RS_SYSTEM).WriteRecord(AppData.RSSYS_SAVE1, p.ToByteArray());
+
+            ToTitle();
+            Press(Canvas.KEY_SELECT);
+            Press(Canvas.KEY_SELECT);
+            Press(Canvas.KEY_SELECT);
+            Frames(2);
+            Assert.Null(hub_.save_);
+            TitleForm.TitleDialog question = Assert.IsType<TitleForm.TitleDialog>(Forms.GetTopForm());
+            Assert.Equal(TitleForm.DIALOG_DAMAGED, question.dialogId_);
+            // "はい" is the first button
+            Press(Canvas.KEY_LEFT);
+            Press(Canvas.KEY_SELECT);
+            Frames(2);
+            Assert.Same(hub_.frmTitle_, Forms.GetTopForm());
+            Assert.Equal(-1, hub_.frmTitle_!.SaveDate(hub_, 0, false));
+            Assert.Equal(-1, hub_.sysSave_!.ints![AppData.SYSSAVEI_SAVE1_DATE]);
+        }
+    }
+}

@@ -61,11 +61,11 @@ namespace game
         /// <summary>The actor plays for the club's side of this match.</summary>
         public bool Is_userTeamPlayer() => Get_team() == GameManager.GetInstance().Get_userTeam();
 
-        // Missing: the character drawing in windows.
+        // Missing: the character drawing in windows; the screens that show figures draw without them until
+        // the actor is built.
         public static void Draw_subWindow(Graphics g, int x, int y, int playerDataId, int uniform, int shoes, int hand, int seb, int animeIndex,
             int direct, int gameFlag, int faceImgDataId, int p1, int p2)
         {
-            throw new NotImplementedException("character drawing: not built yet");
         }
 
         // Missing: the aura effect drawing.

@@ -61,6 +61,7 @@ namespace tools.art
             SaveIcons();
             Star();
             SubFormKit();
+            Competition();
             PopupsAndEffects();
             SeasonPictures();
             MenuPieces();

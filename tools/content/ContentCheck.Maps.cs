@@ -11,7 +11,8 @@ namespace tools.content
         public const string GroundsMapPath = "maps/mapMain01.gmap";
 
         /// <summary>
-        /// The grounds maps of content/maps (the game's grounds map is required): each read by the game's
+        /// The grounds maps of content/maps (the game's grounds map is required; the regions' world maps
+        /// "worldmap0N.gmap" share the folder and are checked by CheckWorldMaps): each read by the game's
         /// own reader (a fault is reported on its line), then checked against the chip and facility
         /// tables: a gate of the left-bottom kind, the club building and a practice court laid out, every
         /// facility whole on the map at its anchor with its chips in footprint order and a rotation 0 to 3,
@@ -39,6 +40,10 @@ namespace tools.content
             foreach (string file in files)
             {
                 string path = "maps/" + Path.GetFileName(file);
+                if (Path.GetFileName(file).StartsWith(Map.WORLDMAP_FILE_PREFIX, StringComparison.Ordinal))
+                {
+                    continue;
+                }
                 game.GroundsMapFile map;
                 try
                 {

@@ -120,6 +120,7 @@ namespace tools.content
             CheckTableRules();
             CheckCharacterSets();
             CheckTitleAndSoundSets();
+            CheckWorldMaps();
             CheckMaps();
             CheckRecordReaders();
             CheckSets();

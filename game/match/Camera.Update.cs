@@ -339,15 +339,24 @@ namespace game
             }
         }
 
-        private void Update_worldMap(bool pressed)
+        /// <summary>
+        /// Keeps the camera inside the world map's camera rectangle ([0] = (left, top), [1] = (right, bottom),
+        /// y up) less 120 pixels on every side, and the cursor inside the rectangle with the cursor's edge
+        /// offsets; a range narrower than nothing keeps its left and its top end.
+        /// </summary>
+        public static void ClampWorldMap(int[][] rect)
         {
-            Update_normal();
-            int[][] rect = AppData.GetInstance().map_?.WM_CAMERA_RECT ?? Map.WM_CAMERA_RECT_NONE;
             int left = rect[0][0], top = rect[0][1], right = rect[1][0], bottom = rect[1][1];
             pos.x_ = Math.Clamp(pos.x_, left + 120, Math.Max(left + 120, right - 120));
             pos.y_ = Math.Clamp(pos.y_, Math.Min(bottom + 120, top - 120), top - 120);
             cursor_pos.x_ = Math.Clamp(cursor_pos.x_, left + CURSOR_LIMIT_OFF[2], Math.Max(left + CURSOR_LIMIT_OFF[2], right + CURSOR_LIMIT_OFF[3]));
             cursor_pos.y_ = Math.Clamp(cursor_pos.y_, Math.Min(bottom + CURSOR_LIMIT_OFF[1], top + CURSOR_LIMIT_OFF[0]), top + CURSOR_LIMIT_OFF[0]);
+        }
+
+        private void Update_worldMap(bool pressed)
+        {
+            Update_normal();
+            ClampWorldMap(AppData.GetInstance().map_?.WM_CAMERA_RECT ?? Map.WM_CAMERA_RECT_NONE);
             camera_spos[0] = (int)cursor_pos.x_;
             camera_spos[1] = (int)cursor_pos.y_;
             ConvertScreenToGlobal_wm(camera_spos, camera_gpos);

@@ -62,6 +62,7 @@ namespace tools.art
             art.Builder();
             art.SubFormIcons();
             art.SubFormFigures();
+            art.Competition();
             art.Effects();
             art.MenuPieces();
             art.BallBasket();

@@ -64,6 +64,7 @@ namespace tools.art
             SaveIcons();
             Star();
             SubFormKit();
+            Competition();
             PopupsAndEffects();
             SeasonPictures();
             MenuPieces();

@@ -59,11 +59,12 @@ namespace tools.art
             CommonEffectArt.Draw(palette),
         };
 
-        /// <summary>The sets a single screen draws from: the title's and the event windows'.</summary>
+        /// <summary>The sets a single screen draws from: the title's, the event windows' and the world map's chips.</summary>
         public static List<ArtSet> DrawScreens(Palette palette) => new List<ArtSet>
         {
             TitleArt.Draw(palette),
             EventArt.Draw(palette),
+            WorldMapArt.Draw(palette),
         };
 
         /// <summary>The match court's sets: its floor chips, the floors' markings, and the goals with the top bar.</summary>

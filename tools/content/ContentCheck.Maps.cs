@@ -15,7 +15,8 @@ namespace tools.content
 
         /// <summary>
         /// The grounds maps of content/maps ("mapMain*.gmap"; the game's grounds map is required; the court
-        /// maps beside them are the court check's): each read by the game's
+        /// maps "mapMatch*.gmap" and the regions' world maps "worldmap0N.gmap" share the folder and are
+        /// checked by CheckCourtMaps and CheckWorldMaps): each read by the game's
         /// own reader (a fault is reported on its line), then checked against the chip and facility
         /// tables: a gate of the left-bottom kind, the club building and a practice court laid out, every
         /// facility whole on the map at its anchor with its chips in footprint order and a rotation 0 to 3,

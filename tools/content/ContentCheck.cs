@@ -121,6 +121,7 @@ namespace tools.content
             CheckCharacterSets();
             CheckCourtMaps();
             CheckTitleAndSoundSets();
+            CheckWorldMaps();
             CheckMaps();
             CheckRecordReaders();
             CheckSets();

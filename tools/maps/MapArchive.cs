@@ -7,8 +7,9 @@ namespace tools.maps
 {
     /// <summary>
     /// The map archive "map.dat" (record 2 of the resource store): every file of content/maps/ (README files
-    /// left out) as an entry of its own file name: the grounds map "mapMain01.gmap" and the court maps that
-    /// the stadium table names (its file name plus ".gmap").
+    /// left out) as an entry of its own file name, so every map shares this one archive under a key of its own:
+    /// the grounds map is "mapMain01.gmap", the court maps are the stadium table's file names plus ".gmap"
+    /// ("mapMatch00.gmap", "mapMatch01.gmap"), the world maps are "worldmap0N.gmap".
     /// </summary>
     public static class MapArchive
     {

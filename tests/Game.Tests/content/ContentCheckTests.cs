@@ -172,6 +172,8 @@ namespace game.tests.content
             // The grounds map: the club building (chip 5), the court (6) and the gate (4) over a row that visitors walk on (7).
             f.Put(ContentCheck.GroundsMapPath, "map\n5&0,6&0,4&0\t7&0,7&0,7&0\nfree\n1\n0,1,0,1\nfree\nfree");
             f.Table(Tables.MapchipWMap, 4, i => new[] { (4, (2 << i).ToString()) });
+            // Region 0's world map: a 2 x 2 grid whose area 0 holds the one spot of worldMap.txt.
+            f.Put("maps/worldmap00.gmap", "x\n1&0,1&0\t1&0,1&0\n-\n1\n0,0,1,1,0,0");
             f.Table(Tables.Guest, 1, i => new[] { (13, "1") });
             f.Table(Tables.TrainingCombi, 1);
             f.Put(EnglishSource.RelativePath, "");

@@ -5,13 +5,24 @@ namespace bench
     // Benchmarks are run by hand: dotnet run -c Release --project bench
     // "grounds" prints the grounds-like screen's draw calls and milliseconds a frame at once, on the
     // recording backend and (with the host built and a display) in the window; "club-grounds" runs the
-    // game's own grounds with 150 characters walking, queueing and sitting; "boot" times the boot from
-    // process start to the first title frame, cold and with the atlas hints.
+    // game's own grounds with 150 characters walking, queueing and sitting; "match [n] [workers]" a whole
+    // headless match in milliseconds and steps a second, and with 1, 2, 4 ... matches simulated at once;
+    // "boot" times the boot from process start to the first title frame, cold and with the atlas hints.
     public static class Program
     {
         public static int Main(string[] args)
         {
             if (args.Length == 1 && args[0] == "grounds") return GroundsBenchmark.Report();
+            if (args.Length >= 1 && args[0] == "match")
+            {
+                int matches = args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 10;
+                int workers = args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 8;
+                return MatchBenchmark.Report(matches, workers);
+            }
+            if (args.Length == 3 && args[0] == "match-worker")
+            {
+                return MatchBenchmark.Worker(int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture), long.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture));
+            }
             if (args.Length == 1 && args[0] == "club-grounds") return ClubGroundsBenchmark.Report();
             // The boot is timed in fresh processes of its own (see BootBenchmark).
             if (args.Length > 0 && args[0] == "boot") return BootBenchmark.Run(args[1..]);

@@ -29,8 +29,11 @@ namespace tools
             "                                             draws the library set into content/venmarlib (then run set) and the\n" +
             "                                             game's sets into content/sets; --sheet: contact sheets, --sample: grounds\n" +
             "  Tools map [content]                        writes the club grounds map content/maps/mapMain01.gmap\n" +
+            "  Tools worldmap [content]                   writes the regions' world maps content/maps/worldmap0N.gmap\n" +
             "  Tools langpack <folder> <out.bytes>        rewrites ja.csv/en.csv from the library's tables and packs them\n" +
             "  Tools sounds <folder>                      synthesises every sound of the sound set as WAV (make-sounds.sh)\n" +
+            tools.match.MatchCommand.Usage +
+            tools.match.SeasonCommand.Usage +
             "  --plain      the archive is not scrambled (archives kept inside a resource folder)\n" +
             "  --key <hex>  scramble with this key instead of the game's record key (BASKETCLUB_GAME_RECORD_KEY)";
 
@@ -44,8 +47,11 @@ namespace tools
             // The art generator takes options of its own.
             if (args.Length > 0 && args[0] == "art") return tools.art.ArtWriter.Run(args[1..], output);
             if (args.Length > 0 && args[0] == "map") return tools.maps.GroundsMapMaker.Run(args[1..], output);
+            if (args.Length > 0 && args[0] == "worldmap") return tools.maps.WorldMapMaker.Run(args[1..], output);
             if (args.Length > 0 && args[0] == "check") return tools.content.CheckCommand.Check(args[1..], output, error);
             if (args.Length > 0 && args[0] == "check-code") return tools.content.CheckCommand.CheckCode(args[1..], output, error);
+            if (args.Length > 0 && args[0] == "match") return tools.match.MatchCommand.Run(args[1..], output, error);
+            if (args.Length > 0 && args[0] == "season") return tools.match.SeasonCommand.Run(args[1..], output, error);
             List<string> words = new List<string>();
             bool plain = false;
             byte[]? key = null;

@@ -95,7 +95,7 @@ namespace game
                 {
                     continue;
                 }
-                Camera.GetInstance().ConvertAddressToGlobal(x, y, nearAddressPos);
+                Camera.ConvertAddressToGlobal(x, y, nearAddressPos);
                 float px = nearAddressPos.x_ + Camera.MAP_STEP_GW / 2, pz = nearAddressPos.z_ + Camera.MAP_STEP_GH / 2;
                 float dx = now_pos.x_ - px, dz = now_pos.z_ - pz;
                 float dist = dx * dx + dz * dz;

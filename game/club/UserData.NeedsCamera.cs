@@ -2,13 +2,15 @@ using venmar.m3d4.util3d;
 
 namespace game
 {
-    // What the club screen's camera needs of the club state before it holds them.
+    // What the camera needs of the club state before it is built.
     public partial class UserData
     {
-        // The fling of the last drag: x and z the drag's last step in view pixels (right, down); the camera slows it each step.
-        public Vector3D touchCameraSpeed_ = new Vector3D();
+        // The base screen position of the club map.
+        public int[] base_spos = new int[2];
 
-        // The fling's fractions of a pixel not yet moved.
+        // The last drag movement of the view in view pixels (x to the right, z downwards), written by the
+        // screens' drag handlers, and the fractions the camera's inertia has not moved yet.
+        public Vector3D touchCameraSpeed_ = new Vector3D();
         public Vector3D touchCameraDecimal_ = new Vector3D();
     }
 }

@@ -66,11 +66,6 @@ namespace game
         /// <summary>The sponsors signed with the club.</summary>
         public const int SPONSOR_STATE_CONTRACT = 2;
 
-        // The goal geometry the test drawing of the goals uses.
-        public const float RING_W = 24f;
-        public const float RING_MA_Z = 15f;
-        public const float RING_MA_BTM = 4.5f;
-
         // Working list of the all-star choice.
         public Vector<PlayerData> work_allStartPlayerDataList = new Vector<PlayerData>();
 

@@ -358,7 +358,7 @@ namespace game
             apdat_ = AppData.CheckInstance() ? AppData.GetInstance() : null;
             schoolManager_ = SchoolManager.GetInstance();
             gameManager_ = GameManager.GetInstance();
-            GameManager.userData_ = this;
+            GameManager.udat_ = this;
             Init_working();
             Init_common();
         }
@@ -379,7 +379,7 @@ namespace game
         public void Init_common()
         {
             gameManager_ = GameManager.GetInstance();
-            GameManager.userData_ = this;
+            GameManager.udat_ = this;
             teams_ = new Team?[2];
             ball_ = null;
             cpuPlayerDatas_ = NewCpuSquads();

@@ -235,16 +235,18 @@ namespace game
         /// <summary>
         /// Draws the used records of a list in list order, each at its depth in the mesh batcher so that
         /// batched pictures keep the order; a filtered type is drawn only when its bit is in
-        /// <paramref name="typeBits"/>.
+        /// <paramref name="typeBits"/>. Afterwards the batcher draws in front of every record again, so that
+        /// what the screen draws next (score bars, buttons) lies over the list.
         /// </summary>
         public void DrawZSortObjects(Graphics g, int zlist, int typeBits)
         {
             int[][] list = gameObjects_[zlist];
             int n = gameObjectSize_[zlist];
+            venmar.graphics.MeshManager mesh = g.GetMeshManager();
             for (int i = 0; i < n; i++)
             {
                 int[] r = list[i];
-                g.GetMeshManager().SetDepth(r[GOBJP_DEPTH], false);
+                mesh.SetDepth(r[GOBJP_DEPTH], false);
                 int type = r[GOBJP_TYPE];
                 if (IsFilteredGameObjectType(type) && (typeBits & (1 << type)) == 0)
                 {
@@ -252,6 +254,7 @@ namespace game
                 }
                 DrawGameObject(g, r);
             }
+            mesh.SetDepthFront();
         }
 
         /// <summary>One record of the depth list as its type draws it.</summary>
@@ -304,7 +307,10 @@ namespace game
                     SubForm.Draw_icon(g, x, y, id, img, new[] { seb });
                     break;
                 case GOBJTYPE_WMCHARA:
-                    worldMapData_[id].Draw_standChara(g, x, y, frame);
+                    if (id >= 0 && id < worldMapData_.Length)
+                    {
+                        worldMapData_[id].Draw_standChara(g, x, y, frame);
+                    }
                     break;
                 case GOBJTYPE_CLOUD_ALPHA:
                     g.SetRenderMode(Graphics.OP_ADD, id, 255 - id);

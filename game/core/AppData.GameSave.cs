@@ -582,6 +582,20 @@ namespace game
 
         private void StartNewGame(string name)
         {
+            Start_newGameData(name);
+            if (!SaveSystem())
+            {
+                Log.Info("NewGame: the system save could not be written");
+            }
+        }
+
+        /// <summary>
+        /// The new game itself, without a slot: a fresh game save in memory, every live state reset, the
+        /// starting club with its first player. NewGame writes the system save after it; a headless run (the
+        /// match and season tools) plays on this alone.
+        /// </summary>
+        public void Start_newGameData(string name)
+        {
             Property save = NewGameSave();
             save.strs![SAVES_NAME] = name ?? "";
             save.ints![SAVEI_TIME] = 0;
@@ -650,10 +664,6 @@ namespace game
                         t.SetWarP(t.Get_warPotential() * 2 + 150);
                     }
                 }
-            }
-            if (!SaveSystem())
-            {
-                Log.Info("NewGame: the system save could not be written");
             }
         }
     }

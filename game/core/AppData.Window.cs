@@ -15,7 +15,7 @@ namespace game
         public const int RESCOM_IMG_WINDOW_HEADER = 29;
         public const int RESBASKETCOM_IMG_WINDOW_BOTTOM = 13;
         /// <summary>The caption buttons of the system button's kind 0: sprite and image 3, 23 high, and the tall one 4, 33 high.</summary>
-        public const int RESBASKETCOM_SEB_BUTTON00 = 3;
+        public const int RESBASKETCOM_SEB_BUTTON00 = 240;
         public const int RESBASKETCOM_SEB_BUTTON01 = 4;
         /// <summary>The team edit's start button and menu strip (sprite and image each).</summary>
         public const int RESBASKETCOM_SEB_EDIT_START = 37;

@@ -75,9 +75,12 @@ namespace game
         /// <summary>The classes' set-up over the loaded tables, then the pictographs.</summary>
         public static void Setting()
         {
-            // The data tables' set-up, then the screens' (the match adds its own here once it is built).
+            // The data tables' set-up, then the screens' and the match classes'.
             AppData.SettingDataTables();
             SubForm.Setting();
+            Team.Setting();
+            Player.Setting();
+            Ball.Setting();
             Set_pic();
         }
 

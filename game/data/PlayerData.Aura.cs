@@ -138,9 +138,9 @@ namespace game
             }
             if (!cpu)
             {
-                if (!appData_.CheckAlreadyEvent(EVENT_ID_AURA_FULL))
+                if (!GameManager.matchEvents_.Is_alreadyRun(EVENT_ID_AURA_FULL))
                 {
-                    BasketForm.Regist_matchDelayEvent(EVENT_ID_AURA_FULL, EVENT_WAIT_AURA_FULL, Get_fullName());
+                    GameManager.matchEvents_.RunDelayed(EVENT_ID_AURA_FULL, EVENT_WAIT_AURA_FULL, Get_fullName());
                 }
                 return;
             }

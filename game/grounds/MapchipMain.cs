@@ -352,7 +352,7 @@ namespace game
         /// <summary>The world position of the cell's address, by the court's conversion (kept for the record; nothing reads it).</summary>
         public void SetCenterPos(Vector3D out_pos)
         {
-            Camera.GetInstance().ConvertAddressToGlobal(address_[0], address_[1], out_pos);
+            Camera.ConvertAddressToGlobal(address_[0], address_[1], out_pos);
         }
 
         private static TenantData? TenantRow(int id)

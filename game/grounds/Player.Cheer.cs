@@ -10,10 +10,6 @@ namespace game
         public const int SCHOOLPARAMI_CHEER_STATE = 37;
         public const int SCHOOLPARAMI_CHEER_STATECNT = 38;
         public const int SCHOOLPARAMI_CHEER_NEXTTIME = 39;
-        public const int SCHOOLPARAMI_GUESTSEAT_ID = 40;
-        public const int SCHOOLPARAMI_GUESTSEAT_TAREAINDEX = 41;
-        public const int SCHOOLPARAMI_GUESTSEAT_SEATINDEX = 42;
-        public const int SCHOOLPARAMI_CHEER_GETEXP = 43;
 
         public const int GUESTCHEER_STATE_NORMAL = 0;
         public const int GUESTCHEER_STATE_VOCAL = 1;
@@ -26,8 +22,7 @@ namespace game
         public const int GUESTCHEER_TIME = 900;
         public const int GUESTEAT_TIME = 80;
 
-        /// <summary>The cheer balloon, and the events of the first cheer and of its experience.</summary>
-        public const int FUKIDASHI_SCHOOL_GUEST_CHEER = 29;
+        /// <summary>The events of the first cheer and of its experience (the cheer balloon is FUKIDASHI_SCHOOL_GUEST_CHEER).</summary>
         public const int EVENT_GUEST_CHEER = 1008;
         public const int EVENT_GUEST_CHEER_2 = 1009;
         public const int EVENT_GUEST_CHEER_EXP = 1010;
@@ -84,16 +79,6 @@ namespace game
 
         // ---- the stands of the visitor ----
 
-        /// <summary>Tells the visitor its stands, the side its seat faces and its seat.</summary>
-        public void Set_guestSeatId(int guestSeatId, int tAreaIndex, int seatIndex)
-        {
-            schoolParamI_[SCHOOLPARAMI_GUESTSEAT_ID] = guestSeatId;
-            schoolParamI_[SCHOOLPARAMI_GUESTSEAT_TAREAINDEX] = tAreaIndex;
-            schoolParamI_[SCHOOLPARAMI_GUESTSEAT_SEATINDEX] = seatIndex;
-        }
-
-        public void Init_cheerExp() => schoolParamI_[SCHOOLPARAMI_CHEER_GETEXP] = 0;
-
         public void Add_cheerExp(int add) => schoolParamI_[SCHOOLPARAMI_CHEER_GETEXP] += add;
 
         public GuestSeat? Get_guestSeat() => SchoolManager.GetInstance().Get_guestSeat_fromId(schoolParamI_[SCHOOLPARAMI_GUESTSEAT_ID]);
@@ -117,13 +102,6 @@ namespace game
             {
                 paramI_[PARAMI_HAVE_LASTUSE] = Check_gameFlag(GAMEFLAG_GUEST_HAVESHOPPINGBAG) ? HAVEOBJ_LASTUSE_ID_SHOPPINGBAG : -1;
             }
-        }
-
-        /// <summary>Gives the visitor a shopping bag, the last thing used.</summary>
-        public void Set_haveShoppingBag()
-        {
-            On_gameFlag(GAMEFLAG_GUEST_HAVESHOPPINGBAG);
-            paramI_[PARAMI_HAVE_LASTUSE] = HAVEOBJ_LASTUSE_ID_SHOPPINGBAG;
         }
 
         public void Change_cheerState(int cheerState)

@@ -20,8 +20,7 @@ namespace game
         /// <summary>The destination kinds' names as the screens show them.</summary>
         public static readonly string[] GOTYPE_NAME = { "施設", "帰宅", "練習グランド", "お客席" };
 
-        /// <summary>The sold-out balloon and the event of the first sold-out facility.</summary>
-        public const int FUKIDASHI_SCHOOL_GUEST_TENANTSOLDOUT = 30;
+        /// <summary>The event of the first sold-out facility (its balloon is FUKIDASHI_SCHOOL_GUEST_TENANTSOLDOUT).</summary>
         public const int EVENTID_TENANT_SOLDOUT = 1021;
 
         /// <summary>Failed destination searches after which a character goes home.</summary>

@@ -39,21 +39,16 @@ namespace game
         /// <summary>Draws of the exit cell before the fifth is taken as it is.</summary>
         public const int RETURN_DRAW_MAX = 5;
 
+        /// <summary>How many rising walking speeds a character keeps.</summary>
+        public const int MOVESPEEDARY_NUM = 30;
+
         public const int SCHOOLPARAMI_GOTYPE = 2;
-        public const int SCHOOLPARAMI_USETENANT_AX = 5;
-        public const int SCHOOLPARAMI_USETENANT_AY = 6;
         public const int SCHOOLPARAMI_USETENANT_TYPE = 7;
         public const int SCHOOLPARAMI_USETENANT_DATAID = 8;
         public const int SCHOOLPARAMI_USETENANT_CNT = 9;
         public const int SCHOOLPARAMI_USETENANT_TENANTUID = 11;
         public const int SCHOOLPARAMI_USETENANT_DISPINTENANT = 12;
         public const int SCHOOLPARAMI_USETENANT_DISPINTENANTCNT = 13;
-
-        /// <summary>The destinations reached so far, each [x, y, type, facility row].</summary>
-        public Vector<int[]> useTenantParamList_ = new Vector<int[]>();
-
-        /// <summary>Set once at arrival and kept in the record; no movement reads it.</summary>
-        public float[] moveSpeedAry_ = new float[30];
 
         // Scratch of the destination choice, emptied before each use.
         private static readonly Vector<Tenant> work_tenantList_ = new Vector<Tenant>();
@@ -63,18 +58,7 @@ namespace game
 
         public int Get_haveMoney() => paramI_[PARAMI_HAVEMONEY];
 
-        public void Set_haveMoney(int money) => paramI_[PARAMI_HAVEMONEY] = money;
-
-        /// <summary>Lowers the visitor's money, never below 0.</summary>
-        public void Sub_haveMoney(int money) => paramI_[PARAMI_HAVEMONEY] = Math.Max(0, paramI_[PARAMI_HAVEMONEY] - money);
-
-        public void Set_guestDataId(int id) => paramI_[PARAMI_GUESTDATAID] = id;
-
-        public int Get_schoolParamId() => schoolParamI_[SCHOOLPARAMI_ID];
-
         public void Set_schoolParamId(int id) => schoolParamI_[SCHOOLPARAMI_ID] = id;
-
-        public bool Is_wear_boosterUniform() => schoolParamI_[SCHOOLPARAMI_WEAR_BOOSTERUNIFORM] == 1;
 
         /// <summary>
         /// Draws the next destination kind (or takes the reserved one) and queues the go-place command, or,
@@ -377,28 +361,19 @@ namespace game
 
         public static float GetMoveSpeedMax_school() => SPEED_MAX_SCHOOL;
 
-        /// <summary>The 30 rising speeds kept in the record: 0.6 min(s + previous, m) with s 8 and m 20.</summary>
+        /// <summary>The 30 rising speeds kept in the record (set once at arrival; no movement reads them): 0.6 min(s + previous, m) with s 8 and m 20.</summary>
         public void Set_moveSpeedAry()
         {
+            if (moveSpeedAry_.Length != MOVESPEEDARY_NUM)
+            {
+                moveSpeedAry_ = new float[MOVESPEEDARY_NUM];
+            }
             float s = GetMoveSpeed(500), m = GetMoveSpeedMax(500);
             moveSpeedAry_[0] = MOVE_A_RATE.x_ * Math.Min(s, m);
             for (int i = 1; i < moveSpeedAry_.Length; i++)
             {
                 moveSpeedAry_[i] = MOVE_A_RATE.x_ * Math.Min(s + moveSpeedAry_[i - 1], m);
             }
-        }
-
-        private static readonly Vector3D toDirect_ = new Vector3D();
-        private static readonly int[] toDirect_s_ = new int[2];
-
-        /// <summary>Faces from start towards goal by the quadrant of the move in map-screen space (y up): 0 up-right, 1 down-right, 2 down-left, 3 up-left.</summary>
-        public void Set_toDirect(Vector3D goal_pos, Vector3D start_pos)
-        {
-            toDirect_.Set(10 * (goal_pos.x_ - start_pos.x_), 0, 10 * (goal_pos.z_ - start_pos.z_));
-            Camera.ConvertGlobalToScreen_main(toDirect_, toDirect_s_);
-            int sx = toDirect_s_[0];
-            int sy = toDirect_s_[1];
-            direct_ = sx >= 1 ? (sy >= 1 ? 0 : 1) : (sy < 1 ? 2 : 3);
         }
 
         /// <summary>The smallest display id no character on the grounds uses.</summary>

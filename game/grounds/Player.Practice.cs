@@ -210,7 +210,7 @@ namespace game
             if (haveBall_ != null)
             {
                 haveBall_.pos_.y_ = 0;
-                haveBall_.frame = 0;
+                haveBall_.frame_ = 0;
                 ReleaseBall();
             }
             return true;

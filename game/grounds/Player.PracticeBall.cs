@@ -18,15 +18,6 @@ namespace game
         public const int PRACTICE_DRIBBLE_WALK01_SLOW = 2;
         public static readonly float[] PRACTICE_DRIBBLE_SPEEDRATE = { 0.8f, 0.6f, 0.3f };
 
-        // ---- balloon rows of the drills ----
-        public const int FUKIDASHI_SCHOOL_PRACTICE_00_PASS = 22;
-        public const int FUKIDASHI_SCHOOL_PRACTICE_01_SHOOT = 23;
-        public const int FUKIDASHI_SCHOOL_PRACTICE_02_DASH = 24;
-        public const int FUKIDASHI_SCHOOL_PRACTICE_03_DRIBBLE_START = 25;
-        public const int FUKIDASHI_SCHOOL_PRACTICE_03_DRIBBLE_MIDDLE = 26;
-        public const int FUKIDASHI_SCHOOL_PRACTICE_04_LAYUPSHOOT = 27;
-        public const int FUKIDASHI_SCHOOL_PRACTICE_05_REST = 28;
-
         /// <summary>A ball above the member by more than this cannot be caught standing.</summary>
         public const float CATCH_HEIGHT = 19.8f;
 
@@ -208,15 +199,30 @@ namespace game
             }
         }
 
-        /// <summary>The ball can be caught: not above reach and nearer than 70 % of the character's collision width.</summary>
+        /// <summary>
+        /// The ball can be caught: somewhere on its last step (from where it was to where it is) it came nearer
+        /// than 70 % of the character's collision width in x and z, not above reach there. A pass moves farther
+        /// in one step than that reach is wide, so the point where it is now alone would let it fly through.
+        /// </summary>
         public bool Is_catchBall_school(Ball? ball)
         {
-            if (ball == null || ball.pos_.y_ > pos_.y_ + CATCH_HEIGHT)
+            if (ball == null)
             {
                 return false;
             }
+            Vector3D from = ball.old_pos, to = ball.pos_;
+            float dx = to.x_ - from.x_, dz = to.z_ - from.z_;
+            float len2 = dx * dx + dz * dz;
+            float t = len2 > 0 ? Math.Clamp(((pos_.x_ - from.x_) * dx + (pos_.z_ - from.z_) * dz) / len2, 0f, 1f) : 1f;
+            float y = from.y_ + (to.y_ - from.y_) * t;
+            if (y > pos_.y_ + CATCH_HEIGHT)
+            {
+                return false;
+            }
+            float nx = from.x_ + dx * t - pos_.x_, nz = from.z_ + dz * t - pos_.z_;
             int r = UserData.GetInstance().GetCollisionData(0, 0)[2];
-            return GameUtil.Get_posDis_xz(pos_, ball.pos_) < r * 70 / 100;
+            float reach = r * 70 / 100;
+            return nx * nx + nz * nz < reach * reach;
         }
 
         /// <summary>

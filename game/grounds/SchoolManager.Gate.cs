@@ -56,7 +56,6 @@ namespace game
             schoolGateDirect_ = new int[n];
             Vector<int[]> greet = app.mapMain_.greetAddressList_;
             greet.RemoveAllElements();
-            Camera cam = Camera.GetInstance();
             for (int i = 0; i < n; i++)
             {
                 (int x, int y, bool leftBottom) = gates[i];
@@ -68,7 +67,7 @@ namespace game
                     int ax = leftBottom ? x + 1 + k : x - 1;
                     int ay = leftBottom ? y + 1 : y + 1 + k;
                     Vector3D b = new Vector3D();
-                    cam.ConvertAddressToGlobal(ax, ay, b);
+                    Camera.ConvertAddressToGlobal(ax, ay, b);
                     schoolGateBasePos_[i][k] = b;
                     schoolGatePos_[i][k] = new Vector3D(b.x_, b.y_, b.z_);
                 }

@@ -196,7 +196,7 @@ namespace game
             practice_ball_ = null;
             if (StreamUtil.ReadInt(stream) == 1)
             {
-                practice_ball_ = new Ball(Ball.OBJTYPE_MINIPRACTICE);
+                practice_ball_ = new Ball(Ball.OBJTYPE_TENANT);
                 practice_ball_.Deserialize(stream);
             }
             int s = ReadCount(stream, 2);

@@ -2,12 +2,9 @@ using venmar.ui;
 
 namespace game
 {
-    // What the touch effects need of the character before the match subsystem builds it.
+    // What the touch effects need of the character before the match subsystem builds its drawing.
     public partial class Player
     {
-        // Where the character's effects start, in view pixels.
-        public int[] effect_pos = new int[2];
-
         // The character's figure at frame 0 facing its direction (a visitor through its guest figure, anyone else
         // through the club's display character); the figures come with the match subsystem.
         public void Draw_dispFigure(Graphics g, int x, int y) => throw new System.NotImplementedException("character figures come with the match subsystem");

@@ -83,7 +83,7 @@ namespace game
             }
             Camera.cursor_pos.x_ = x;
             Camera.cursor_pos.y_ = y;
-            Camera.SetCameraRect();
+            Camera.GetInstance().SetCameraRect();
         }
 
         /// <summary>Puts the cursor and the camera on a map-screen point, kept on the map.</summary>
@@ -92,7 +92,7 @@ namespace game
             Camera.cursor_pos.x_ = x;
             Camera.cursor_pos.y_ = y;
             Camera.pos = new Vector3D(Camera.cursor_pos);
-            Camera.SetCameraRect();
+            Camera.GetInstance().SetCameraRect();
         }
 
         /// <summary>

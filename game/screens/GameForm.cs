@@ -559,7 +559,7 @@ namespace game
                 }
                 else if (pointed.param_.ints![Tenant.PARAMI_TENANTUSE_GETBONUS_HAVENUM] > 0)
                 {
-                    cam.cursorCnt_ = Camera.CURSOR_SHOW_TIME;
+                    cam.cursorCnt_ = Camera.CURSOR_MAX;
                     pointed.Proc_getTenantBonusItem();
                 }
                 else if ((cam.subTenant_touchOk_ || same) && !pointed.Is_building())

@@ -75,20 +75,8 @@ namespace game
                     DrawMenu(g, 1);
                     break;
             }
-            GameView.AddTouch(g, GameView.ID_KEYCLICK, 0, 0, GameW(), GameH(), GameView.KEYID_SOFT2,
+            GameView.AddTouch(g, GameView.ID_KEYCLICK, 0, 0, GameW, GameH, GameView.KEYID_SOFT2,
                 TouchOption.Create(TouchOption.FLAG_MIN_PRIORITY));
-        }
-
-        private int GameW()
-        {
-            int w = ViewOf().GetGameWidth();
-            return w > 0 ? w : 240;
-        }
-
-        private int GameH()
-        {
-            int h = ViewOf().GetGameHeight();
-            return h > 0 ? h : 280;
         }
 
         private int SafeLeft() => Math.Max(0, (int)ViewOf().GetBezellessSafeArea().Left);
@@ -101,7 +89,7 @@ namespace game
         public int[] Get_menuPlace(int kind)
         {
             int w = kind == 0 ? MENU_MAIN_W : MENU_SUB_W;
-            int gw = GameW(), gh = GameH();
+            int gw = GameW, gh = GameH;
             int left = SafeLeft();
             if (x_ + w > gw)
             {
@@ -343,12 +331,12 @@ namespace game
             AppData hub = AppData.GetInstance();
             UserData u = udat_ ?? UserData.GetInstance();
             int s = ViewOf().GetSideSoftWidth();
-            int h = GameH();
+            int h = GameH;
             if (u.matchInfoJoin_ == UserData.MATCHINFOJOIN_LEAGUE || u.matchInfoJoin_ == UserData.MATCHINFOJOIN_QUEST)
             {
                 Draw_nextMatchPanel(g, hub, u, s + 1, h - 70);
             }
-            Draw_clubPanel(g, u, GameW() - s - 137, h - 101);
+            Draw_clubPanel(g, u, GameW - s - 137, h - 101);
         }
 
         private static void Plate(Graphics g, int x, int y, int[] colors)

@@ -311,6 +311,13 @@ namespace game
             value1_ = value1;
         }
 
+        /// <summary>A sub-screen with three values (the result screens the match end pushes).</summary>
+        public SubForm(int type, int value1, int value2, int value3) : this(type, value1)
+        {
+            value2_ = value2;
+            value3_ = value3;
+        }
+
         /// <summary>A sub-screen at a position (menus open their submenus there).</summary>
         public SubForm(int type, int x, int y) : this(type)
         {

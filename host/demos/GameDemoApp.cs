@@ -1,5 +1,7 @@
 using System;
 using game;
+using venmar.m3d4.util3d;
+using venmar.ui;
 using venmar.util;
 
 namespace host
@@ -45,6 +47,29 @@ namespace host
         /// A demonstration that cannot run: logged, and said on the standard output as "[demo] failed: ..."
         /// (which CI looks for, since the screen that shows the problem is not blank); returns the problem's text.
         /// </summary>
+        /// <summary>The grounds at a zoom in percent: the still layer, then the moving one, each depth-sorted;
+        /// the drawing's world matrix scales positions and sizes alike.</summary>
+        public static void DrawGrounds(Graphics g, AppData hub, SchoolManager school, int zoom)
+        {
+            Matrix saved = g.GetMatrix(null);
+            g.SetMatrix(new Matrix(saved).PreScale(zoom / 100f, zoom / 100f));
+            try
+            {
+                foreach (bool still in new[] { true, false })
+                {
+                    hub.ClearZSortObjects();
+                    hub.mapMain_.Draw(g, still);
+                    school.Draw_insert(g, still);
+                    hub.zsort(0);
+                    hub.DrawZSortObjects(g, 0);
+                }
+            }
+            finally
+            {
+                g.SetMatrix(saved);
+            }
+        }
+
         public static string Failed(string what, Exception e)
         {
             Log.Error(what, e);

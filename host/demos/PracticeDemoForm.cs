@@ -195,23 +195,7 @@ namespace host
             }
             AppData hub = apdat_!;
             SchoolManager school = SchoolManager.GetInstance();
-            Matrix saved = g.GetMatrix(null);
-            g.SetMatrix(new Matrix(saved).PreScale(ZOOM / 100f, ZOOM / 100f));
-            try
-            {
-                foreach (bool still in new[] { true, false })
-                {
-                    hub.ClearZSortObjects();
-                    hub.mapMain_.Draw(g, still);
-                    school.Draw_insert(g, still);
-                    hub.zsort(0);
-                    hub.DrawZSortObjects(g, 0);
-                }
-            }
-            finally
-            {
-                g.SetMatrix(saved);
-            }
+            GameDemoApp.DrawGrounds(g, hub, school, ZOOM);
             DrawCaptions(g, school);
         }
 

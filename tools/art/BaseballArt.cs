@@ -16,11 +16,7 @@ namespace tools.art
     /// it is picked up), its top-left 13 left of and 4 above the drawing point, so that the count of the
     /// items held, which ends 14 right of the point, just overlaps its lower right. Animation 24 with
     /// picture 51, the practice courts' cone of the dash and dribble drills, its foot on the drawing point.
-    /// A practice court's goal, which the court's area draws at its own points (picture 52): animation 25
-    /// the post from its foot on the drawing point up to the arm that holds the board (frame 0 the goal of
-    /// half 0, the board toward the court's far end, up and right on the screen; frame 1 half 1's, toward
-    /// down and left), animation 26 the backboard standing on the point low on its middle (frame 0 its face,
-    /// frame 1 its back) and animation 27 the ring with its net, the ring's centre on the point.
+    /// (A practice court's goal is the match set's: tools/art/match/BasketMatchArt.cs.)
     /// What the boot and the grounds' building address besides: animation 141 with picture 141 the recovery
     /// mark of the bottom bar (a heart with a plus, also the "btmBarRecover" pictograph); picture 157 the
     /// outline of a cell of a site extension; picture 161 a cell of the next court's area. Animation 22 with
@@ -34,7 +30,6 @@ namespace tools.art
         public const int LEVEL_UP = 82, IMG_LEVEL_UP = 222;
         public const int BONUS_ITEM = 132, IMG_BONUS_ITEM = 340;
         public const int IMG_CORN = 51, SEB_CORN = 24;
-        public const int IMG_GOAL = 52, SEB_GOAL_POST = 25, SEB_GOAL_BOARD = 26, SEB_GOAL_RING = 27;
         public const int BTM_RECOVER = 141, IMG_BTM_RECOVER = 141;
         public const int IMG_EXTEND_CELL = 157, IMG_NEXT_COURT_CELL = 161;
 
@@ -56,7 +51,6 @@ namespace tools.art
             LevelUpMark();
             BonusItem();
             Cone();
-            PracticeGoal();
             ClubScreenMarks();
             BuildMarks();
         }
@@ -219,77 +213,6 @@ namespace tools.art
             });
             Image(IMG_CORN, "cone", c);
             Seb(SEB_CORN, "cone").Key(0, 0, new Cell(IMG_CORN, 0, 0, w, h), -w / 2, -h + 2);
-        }
-
-        // ---- the practice courts' goal ----------------------------------------------------------------
-
-        // The post rises POST_H pixels; its arm reaches the board, which stands 12 right and 6 up of the post
-        // on the screen (half 0; the other way for half 1), as the area's board point stands from its post.
-        private const int POST_H = 50;
-
-        private void PracticeGoal()
-        {
-            SheetBuilder sheet = new SheetBuilder(IMG_GOAL);
-            uint metal = C("grey_dark"), light = C("grey");
-            // The post: 3 wide, its foot 2 pixels above the canvas bottom, the arm at the top.
-            Cell PostCell(bool half0)
-            {
-                const int w = 20, h = POST_H + 12;
-                PixelCanvas c = new PixelCanvas(w, h);
-                double fx = half0 ? 4.5 : 15.5, fy = h - 2;
-                c.FillEllipse(fx, fy, 3.5, 1.5, WithAlpha(C("outline"), 90));
-                c.Line(fx, fy, fx, fy - POST_H + 6, 3, C("outline"));
-                c.Line(fx, fy, fx, fy - POST_H + 6, 1.6, light);
-                // the arm toward the board
-                double ax = fx + (half0 ? 12 : -12), ay = fy - POST_H + 6 + (half0 ? -6 : 6);
-                c.Line(fx, fy - POST_H + 6, ax, ay, 2.4, C("outline"));
-                c.Line(fx, fy - POST_H + 6, ax, ay, 1.2, metal);
-                c.FillRect((int)fx - 2, (int)fy - 1, 5, 2, C("pad_dark"));
-                return sheet.Add(c);
-            }
-            Cell post0 = PostCell(true), post1 = PostCell(false);
-            // The board: a white panel along the court's width (a 2:1 slope down to the right), 20 across and
-            // 14 high, with the red square over the ring; its back is plain grey.
-            Cell BoardCell(bool face)
-            {
-                PixelCanvas c = new PixelCanvas(24, 26);
-                double[] xy = { 2, 2, 22, 12, 22, 24, 2, 14 };
-                c.OutlinedPolygon(C("outline"), face ? C("white") : C("grey_light"), xy);
-                if (face)
-                {
-                    c.Line(9, 11, 15, 14, 1, C("red"));
-                    c.Line(9, 11, 9, 16, 1, C("red"));
-                    c.Line(15, 14, 15, 19, 1, C("red"));
-                    c.FillPolygon(WithAlpha(C("blue_light"), 90), 3, 3.5, 21, 12.5, 21, 14, 3, 5);
-                }
-                return sheet.Add(c);
-            }
-            Cell board0 = BoardCell(true), board1 = BoardCell(false);
-            // The ring: an orange hoop seen from above at the grounds' slope, the net hanging under it.
-            PixelCanvas r = new PixelCanvas(11, 10);
-            for (int i = 0; i < 5; i++)
-            {
-                double t = i / 4.0;
-                r.Line(2 + 1.2 * t, 2.5, 3 + 1.5 * t, 8.5, 1, C("white"));
-                r.Line(8.8 - 1.2 * t, 2.5, 8 - 1.5 * t, 8.5, 1, C("white"));
-            }
-            r.Line(3, 6, 8, 6, 1, WithAlpha(C("white"), 200));
-            // the hoop: the band between two ellipses
-            r.FillWhere(0, 0, 10, 5, (px, py) =>
-            {
-                double ox = (px - 5.5) / 4.6, oy = (py - 2.5) / 1.9, ix = (px - 5.5) / 3.1, iy = (py - 2.5) / 0.9;
-                return ox * ox + oy * oy <= 1 && ix * ix + iy * iy > 1;
-            }, C("hoop_red"));
-            Cell ring = sheet.Add(r);
-            Image(IMG_GOAL, "practice_goal", sheet.Build());
-            SebDef postSeb = Seb(SEB_GOAL_POST, "practice_goal_post");
-            postSeb.Key(0, 0, post0, -4, -(POST_H + 12 - 2));
-            postSeb.Key(0, 1, post1, -15, -(POST_H + 12 - 2));
-            // the board's point low on its middle, where the ring hangs level with it
-            SebDef boardSeb = Seb(SEB_GOAL_BOARD, "practice_goal_board");
-            boardSeb.Key(0, 0, board0, -12, -17);
-            boardSeb.Key(0, 1, board1, -12, -17);
-            Seb(SEB_GOAL_RING, "practice_goal_ring").Key(0, 0, ring, -5, -2);
         }
     }
 }

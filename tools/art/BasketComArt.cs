@@ -7,7 +7,7 @@ namespace tools.art
     /// <summary>
     /// Draws the match common set "basket_com" (resource record 21); every animation draws from the picture
     /// of its own number.
-    /// The drawing kit's pieces: the caption buttons (sprite and image 3, 60 x 23, and the tall one 4,
+    /// The drawing kit's pieces: the caption buttons (sprite and image 240, 60 x 23, and the tall one 4,
     /// 135 x 33, cut into a left cap of 10, a repeatable centre and a right cap of 10), the match screen's
     /// player button (5), the windows' bottom decoration (image 13), the small star (image 35), the match
     /// start button (sprite and image 37), the team-edit menu strip (sprite and image 38, caps of 15 around
@@ -35,7 +35,7 @@ namespace tools.art
         public const string SET_NAME = "basket_com";
         public const int SCAFFOLD = 150, BUILDER = 156;
         public const int BALL_BASKET = 106;
-        public const int BUTTON00 = 3;
+        public const int BUTTON00 = 240;
         public const int BUTTON01 = 4;
         public const int PLAYER_BUTTON = 5;
         public const int IMG_WINDOW_BOTTOM = 13;
@@ -62,12 +62,14 @@ namespace tools.art
             art.Builder();
             art.SubFormIcons();
             art.SubFormFigures();
+            art.Competition();
             art.Effects();
             art.MenuPieces();
             art.BallBasket();
             art.ClubScreenPieces();
             art.BuildMarks();
             art.CardPictures();
+            art.MatchPieces();
             return art.Set;
         }
 

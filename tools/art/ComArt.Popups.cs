@@ -17,7 +17,7 @@ namespace tools.art
     public sealed partial class ComArt
     {
         public const int IMG_HELP_BALLOON = 81;
-        public const int SEB_OZZLET = 20, IMG_OZZLET = 20;
+        public const int SEB_OZZLET = 20, IMG_OZZLET = 299;
         public const int SEB_CHARGE = 57, IMG_CHARGE = 90;
         public const int SEB_EXP_LABEL = 45, IMG_EXP_LABEL = 117;
         public const int SEB_RECOVER = 36, IMG_RECOVER = 246;

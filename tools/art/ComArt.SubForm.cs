@@ -23,7 +23,7 @@ namespace tools.art
         public const int SEB_CURSOR_DOWN = 3, SEB_TITLE_ARROW = 4;
         public const int SEB_CONTINUE = 5, IMG_CONTINUE = 72;
         public const int SEB_HEAD_BAR = 11, IMG_HEAD_BAR = 244;
-        public const int SEB_MARROWBY = 19, IMG_MARROWBY = 19;
+        public const int SEB_MARROWBY = 19, IMG_MARROWBY = 298;
         public const int SEB_RESEARCH = 21, IMG_RESEARCH = 94, RESEARCH_PICTURES = 5;
         public const int SEB_SEASON = 22, IMG_SEASON = 95;
         public const int SEB_RANK_SMALL = 28, SEB_RANK = 29, IMG_RANK = 75;

@@ -9,34 +9,34 @@ namespace tools.art
     /// twice the screen's resolution), the save-slot icons (image 195), the selection cursor (sprite 1),
     /// the command cursor (sprite 2), the page arrows (sprite 6: frames 0 and 1 right, 2 and 3 left, the
     /// odd one pressed), the star (sprite 34 with image 213: frame 0 full, 1 empty), the light box's corner
-    /// marks (sprite 43: top left, top right, bottom right, bottom left, each drawn at its corner), the ball
-    /// (sprite 0 with image 2: frames 0 to 3 rolling, 4 its shadow; the start caption shows frame 0 beside
-    /// it) and the practice courts' rest mat (sprite 37 with image 245). The cursors, arrows and corners are
-    /// cut from image 0. The season icons (sprite 22 with image 95) and the opening-league banner's strip
-    /// (image 247) are drawn in ComArt.Season.cs.
-    /// The pictographs that texts show inline: 10 the small court with a position lit (PictographArt, 6
-    /// frames over image 10); the others are the kit's own sprites (ComArt.SubForm.cs): 21 the research
+    /// marks (sprite 43: top left, top right, bottom right, bottom left, each drawn at its corner) and the
+    /// practice courts' rest mat (sprite 37 with image 245); the cursors, arrows and corners are cut from
+    /// image 0. The match's pieces are in ComArt.Match.cs: the ball (sprite 0
+    /// with image 2, which the start caption also shows beside its text), the court outline (images 11 to 14,
+    /// 19 and 20), the mini-map and the camera cursor. The season icons (sprite 22 with image 95) and the
+    /// opening-league banner's strip (image 247) are drawn in ComArt.Season.cs; the sub-screens' and pop-ups'
+    /// pieces in ComArt.SubForm.cs and ComArt.Popups.cs (the shop keeper, sprite 19, and the talk character,
+    /// sprite 20, over images 298 and 299, as the court outline holds images 19 and 20).
+    /// The pictographs that texts show inline: 10 the small court with a position lit (ComArt.Match.cs: 6
+    /// frames over image 10, cut like the mini-map's dots of image 93); the others are the kit's own sprites (ComArt.SubForm.cs): 21 the research
     /// points (5 frames over image 94), 23 the player categories (27 frames over image 116) and 30 the six
     /// parameters (over image 121).
     /// </summary>
     public sealed partial class ComArt : GameSetArt
     {
         public const int IMG_UI = 0;
-        public const int IMG_DECORATION = 2;
         public const int IMG_WINDOW_BACK = 28;
         public const int IMG_WINDOW_HEADER = 29;
         public const int IMG_SAVE_ICONS = 195;
         public const int IMG_STAR = 213;
         public const int IMG_MAT = 245;
 
-        public const int SEB_DECORATION = 0;
         public const int SEB_CURSOR = 1;
         public const int SEB_COMMAND_CURSOR = 2;
         public const int SEB_PAGE_ARROW = 6;
         public const int SEB_STAR = 34;
         public const int SEB_BOX_CORNER = 43;
         public const int SEB_MAT = 37;
-        public const int SEB_MINI_COURT = 10;
 
         /// <summary>The window background is this tall, enough for a window of the whole screen.</summary>
         public const int WINDOW_BACK_HEIGHT = 280;
@@ -55,25 +55,21 @@ namespace tools.art
         private void DrawAll()
         {
             UiSheet();
-            Decoration();
+            Ball();
+            CourtOutline();
+            MiniMap();
+            Cursor();
             WindowBack();
             WindowHeader();
             SaveIcons();
             Star();
             SubFormKit();
+            Competition();
             PopupsAndEffects();
             SeasonPictures();
             MenuPieces();
             Mat();
             ClubScreenPictures();
-            Pictographs();
-        }
-
-        // The inline small court, an animation over the picture of its own number.
-        private void Pictographs()
-        {
-            PictographArt pic = new PictographArt(P);
-            Set.AddStrip(SEB_MINI_COURT, "pic_mini_court", SEB_MINI_COURT, "pic_mini_court", PictographArt.AtOrigin(pic.MiniCourts()));
         }
 
         // A right-pointing arrow head with its tip at the right edge, w x h, outlined and shaded.
@@ -148,42 +144,6 @@ namespace tools.art
                     t.Set(x, y, c.Get(sx, sy));
                 }
             return t;
-        }
-
-        // The ball (sprite 0 over picture 2): frames 0 to 3 roll it a quarter turn each (its seams turn),
-        // frame 4 is its shadow on the ground; every frame centred on the drawing point. The start
-        // button shows frame 0 beside its caption.
-        private void Decoration()
-        {
-            List<(PixelCanvas Picture, int X, int Y)> frames = new List<(PixelCanvas, int, int)>();
-            for (int k = 0; k < 4; k++)
-            {
-                frames.Add((Ball(7, k * Math.PI / 4), -3, -3));
-            }
-            PixelCanvas shadow = new PixelCanvas(7, 3);
-            shadow.FillEllipse(3, 1, 3.4, 1.4, WithAlpha(C("night"), 110));
-            frames.Add((shadow, -3, -1));
-            Set.AddStrip(SEB_DECORATION, "ball", IMG_DECORATION, "ball", frames);
-        }
-
-        // A basketball d pixels across: orange, lit from the upper left, its seams (a cross and two side
-        // arcs) turned by the angle.
-        private PixelCanvas Ball(int d, double angle)
-        {
-            double r = d / 2.0, m = (d - 1) / 2.0;
-            double cos = Math.Cos(angle), sin = Math.Sin(angle);
-            return Outlined(d, d, c =>
-            {
-                c.FillWhere(0, 0, d - 1, d - 1, (x, y) => (x - m) * (x - m) + (y - m) * (y - m) <= (r - 0.9) * (r - 0.9), C("orange"));
-                c.FillWhere(0, 0, d - 1, d - 1, (x, y) =>
-                {
-                    double dx = x - m, dy = y - m;
-                    if (dx * dx + dy * dy > (r - 0.9) * (r - 0.9)) return false;
-                    double u = dx * cos + dy * sin, v = -dx * sin + dy * cos;
-                    return Math.Abs(u) < 0.45 || Math.Abs(v) < 0.45;
-                }, C("orange_dark"));
-                c.Set((int)Math.Floor(m - 1), (int)Math.Floor(m - 1), C("orange_light"));
-            });
         }
 
         // The rest mat (sprite 37 over picture 245): a blue mat lying flat on the ground along the grounds'

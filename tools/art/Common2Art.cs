@@ -8,7 +8,7 @@ namespace tools.art
     /// image 7), the glitter of a gained item (sprite 4 with image 8, four frames, centred) and the bag a
     /// member hands over (sprite 7 with image 53: 0 closed, 1 open).
     /// </summary>
-    public sealed class Common2Art : GameSetArt
+    public sealed partial class Common2Art : GameSetArt
     {
         public const int SEB_SWEAT = 0;
         public const int SEB_MEDAL = 3;
@@ -30,6 +30,7 @@ namespace tools.art
             art.Medal();
             art.Glitter();
             art.Bag();
+            art.Competition();
             return art.Set;
         }
 

@@ -11,8 +11,9 @@ namespace tools.art
     /// <summary>
     /// The game's generated resource sets, each drawn by its own generator into content/sets/&lt;name&gt;/:
     /// the character sets (chara/CharacterArt.cs, drawn together because they share the poses), the
-    /// grounds' and facilities' sets, the drawing kit's sets, the screens' own sets (the title's) and the
-    /// other sets the boot loads (boot/: the loading screen, stadiums, court floors ...).
+    /// grounds' and facilities' sets, the drawing kit's sets, the screens' own sets (the title's and the
+    /// event windows'), the match court's sets (match/: its chips, the floors' markings, the goals) and the
+    /// other sets the boot loads (boot/: the loading screen, free play ...).
     /// `Tools art` redraws them after the library's set.
     /// </summary>
     public sealed class GameArt
@@ -21,6 +22,7 @@ namespace tools.art
         public readonly List<ArtSet> Grounds;
         public readonly List<ArtSet> Kit;
         public readonly List<ArtSet> Screens;
+        public readonly List<ArtSet> Match;
         public readonly List<ArtSet> Boot;
 
         private GameArt(Palette palette)
@@ -29,6 +31,7 @@ namespace tools.art
             Grounds = DrawGrounds(palette);
             Kit = DrawKit(palette);
             Screens = DrawScreens(palette);
+            Match = DrawMatch(palette);
             Boot = DrawBoot(palette);
         }
 
@@ -56,30 +59,37 @@ namespace tools.art
             CommonEffectArt.Draw(palette),
         };
 
-        /// <summary>The sets a single screen draws from: the title's and the event windows'.</summary>
+        /// <summary>The sets a single screen draws from: the title's, the event windows' and the world map's chips.</summary>
         public static List<ArtSet> DrawScreens(Palette palette) => new List<ArtSet>
         {
             TitleArt.Draw(palette),
             EventArt.Draw(palette),
+            WorldMapArt.Draw(palette),
+        };
+
+        /// <summary>The match court's sets: its floor chips, the floors' markings, and the goals with the top bar.</summary>
+        public static List<ArtSet> DrawMatch(Palette palette) => new List<ArtSet>
+        {
+            match.MatchChipArt.Draw(palette),
+            match.CoatGroundArt.Draw(palette),
+            match.BasketMatchArt.Draw(palette),
         };
 
         /// <summary>
-        /// The other sets the boot loads, one generator each in boot/ (free play's in FreePlayArt.cs): the loading screen, the
-        /// stadiums, the court floors, free play, the friend screens and the widget kit (the event windows' set is a screen's).
+        /// The other sets the boot loads, one generator each in boot/: the loading screen, free play, the friend
+        /// screens and the widget kit (the event windows' set is a screen's, the court's sets the match's).
         /// </summary>
         public static List<ArtSet> DrawBoot(Palette palette) => new List<ArtSet>
         {
             LoadArt.Draw(palette),
-            MatchArt.Draw(palette),
-            CoatGroundArt.Draw(palette),
             FreePlayArt.Draw(palette),
             FriendArt.Draw(palette),
             FormEditorArt.Draw(palette),
             FormEditorArt.Draw2(palette),
         };
 
-        /// <summary>Every generated set: the characters' in resource-set order, then the grounds', the kit's, the screens' and the boot's.</summary>
-        public IEnumerable<ArtSet> Sets() => Characters.Sets().Concat(Grounds).Concat(Kit).Concat(Screens).Concat(Boot);
+        /// <summary>Every generated set: the characters' in resource-set order, then the grounds', the kit's, the screens', the match's and the boot's.</summary>
+        public IEnumerable<ArtSet> Sets() => Characters.Sets().Concat(Grounds).Concat(Kit).Concat(Screens).Concat(Match).Concat(Boot);
 
         /// <summary>The folder of a set in the content folder.</summary>
         public static string Folder(string content, string setName) => Path.Combine(content, SetBuilder.SetsFolder, setName);
@@ -105,7 +115,7 @@ namespace tools.art
         public Dictionary<string, PixelCanvas> ContactSheets(Palette palette, string content)
         {
             Dictionary<string, PixelCanvas> sheets = Characters.ContactSheets();
-            foreach (ArtSet set in Grounds.Concat(Kit).Concat(Screens).Concat(Boot)) sheets[set.Name] = ArtSetWriter.ContactSheet(set);
+            foreach (ArtSet set in Grounds.Concat(Kit).Concat(Screens).Concat(Match).Concat(Boot)) sheets[set.Name] = ArtSetWriter.ContactSheet(set);
             sheets["facilities"] = GroundsSample.Gallery(Grounds, palette, content);
             sheets["title_screen"] = TitleArt.Preview(Screens.Single(s => s.Name == TitleArt.SET_NAME));
             return sheets;

@@ -10,8 +10,13 @@ namespace tools.content
         /// <summary>The grounds map the game reads from the map archive.</summary>
         public const string GroundsMapPath = "maps/mapMain01.gmap";
 
+        /// <summary>The grounds maps' files in content/maps; the court maps there are "mapMatch*.gmap".</summary>
+        public const string GroundsMapPattern = "mapMain*.gmap";
+
         /// <summary>
-        /// The grounds maps of content/maps (the game's grounds map is required): each read by the game's
+        /// The grounds maps of content/maps ("mapMain*.gmap"; the game's grounds map is required; the court
+        /// maps "mapMatch*.gmap" and the regions' world maps "worldmap0N.gmap" share the folder and are
+        /// checked by CheckCourtMaps and CheckWorldMaps): each read by the game's
         /// own reader (a fault is reported on its line), then checked against the chip and facility
         /// tables: a gate of the left-bottom kind, the club building and a practice court laid out, every
         /// facility whole on the map at its anchor with its chips in footprint order and a rotation 0 to 3,
@@ -34,7 +39,7 @@ namespace tools.content
             {
                 return;
             }
-            List<string> files = new List<string>(Directory.EnumerateFiles(folder, "*.gmap"));
+            List<string> files = new List<string>(Directory.EnumerateFiles(folder, GroundsMapPattern));
             files.Sort(StringComparer.Ordinal);
             foreach (string file in files)
             {

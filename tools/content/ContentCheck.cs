@@ -119,7 +119,9 @@ namespace tools.content
             CheckFixedIds();
             CheckTableRules();
             CheckCharacterSets();
+            CheckCourtMaps();
             CheckTitleAndSoundSets();
+            CheckWorldMaps();
             CheckMaps();
             CheckRecordReaders();
             CheckSets();

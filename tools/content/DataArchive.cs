@@ -21,8 +21,7 @@ namespace tools.content
         /// <summary>True when the content folder has anything for the data archive.</summary>
         public static bool HasSources(string content)
         {
-            return Directory.Exists(Path.Combine(content, TablesFolder)) || Directory.Exists(Path.Combine(content, TextFolder))
-                || EnglishSource.Exists(content);
+            return Directory.Exists(Path.Combine(content, TablesFolder)) || Directory.Exists(Path.Combine(content, TextFolder)) || EnglishSource.Exists(content);
         }
 
         /// <summary>The source files of the archive: entry name to file path, in ordinal name order.</summary>
@@ -30,11 +29,11 @@ namespace tools.content
         {
             SortedDictionary<string, string> files = new SortedDictionary<string, string>(StringComparer.Ordinal);
             Dictionary<string, string> lower = new Dictionary<string, string>(StringComparer.Ordinal);
-            foreach (string folder in new[] { TablesFolder, TextFolder })
+            foreach ((string folder, string pattern) in new[] { (TablesFolder, "*.txt"), (TextFolder, "*.txt") })
             {
                 string dir = Path.Combine(content, folder);
                 if (!Directory.Exists(dir)) continue;
-                foreach (string file in Directory.EnumerateFiles(dir, "*.txt", SearchOption.TopDirectoryOnly))
+                foreach (string file in Directory.EnumerateFiles(dir, pattern, SearchOption.TopDirectoryOnly))
                 {
                     string name = Path.GetFileName(file);
                     if (name.StartsWith("README", StringComparison.OrdinalIgnoreCase)) continue;

@@ -97,7 +97,7 @@ namespace tools.content
                 I(0, "id_"), T(1, "name_"), I(2, "img_"), I(3, "seb_"), I(4, "flag_")),
 
             new TableSchema(Stadium, "StadiumData",
-                I(0, "id_"), V(1, "name_"), T(2, "fileName_"), I(3, "img_out_"), I(4, "mapchip_oy_"),
+                I(0, "id_"), V(1, "name_"), T(2, "fileName_"), I(3, "img_out_").Refs(MapchipMatch), I(4, "mapchip_oy_"),
                 I(5, "groundInfo_").Range(0, 2), I(6, "flag_")),
 
             new TableSchema(FanAct, "FanActData",
@@ -273,8 +273,8 @@ namespace tools.content
             new TableSchema(CoatGround, "CoatGroundData",
                 I(0, "id_"), T(1, "tag_"), V(2, "name_"), I(3, "spProcType_"), I(4, "placeId_").Range(0, 1),
                 I(5, "mapchipDataId_outCoat_"), I(6, "mapchipDataId_inCoat_"),
-                I(7, "mapchipDataId_box_").Refs(MapchipMatch), I(8, "mapchipDataId_3point_").Refs(MapchipMatch),
-                I(9, "mapchipDataId_centerCircle_").Refs(MapchipMatch), I(10, "practiceCoatId_"), I(11, "flag_"))
+                I(7, "mapchipDataId_box_").Refs(MapchipMatch, true), I(8, "mapchipDataId_3point_").Refs(MapchipMatch, true),
+                I(9, "mapchipDataId_centerCircle_").Refs(MapchipMatch, true), I(10, "practiceCoatId_"), I(11, "flag_"))
             {
                 TrimAllWhiteSpace = true,
             },

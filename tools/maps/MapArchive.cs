@@ -7,11 +7,15 @@ namespace tools.maps
 {
     /// <summary>
     /// The map archive "map.dat" (record 2 of the resource store): every file of content/maps/ (README files
-    /// left out) as an entry of its own file name; the grounds map is "mapMain01.gmap".
+    /// left out) as an entry of its own file name, so every map shares this one archive under a key of its own:
+    /// the grounds map is "mapMain01.gmap", the court maps are the stadium table's file names plus ".gmap"
+    /// ("mapMatch00.gmap", "mapMatch01.gmap"), the world maps are "worldmap0N.gmap".
     /// </summary>
     public static class MapArchive
     {
         public const string FileName = "map.dat";
+        public const string Folder = GroundsMapMaker.Folder;
+        public const string Extension = ".gmap";
 
         public static bool HasSources(string content) => Directory.Exists(Path.Combine(content, GroundsMapMaker.Folder));
 

@@ -14,7 +14,7 @@ namespace game.tests.content
             GameArt.DrawBoot(Palette.Load(Path.Combine(Repo.Content, "palette.txt"))));
 
         public static IEnumerable<object[]> SetNames() =>
-            new[] { "load", "basket_match", "basket_coatGround", "freePlay", "friend", "formEditor", "formEditor2" }
+            new[] { "load", "freePlay", "friend", "formEditor", "formEditor2" }
                 .Select(n => new object[] { n });
 
         [Theory]

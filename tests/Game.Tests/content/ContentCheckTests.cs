@@ -156,7 +156,11 @@ namespace game.tests.content
             f.Put("text/talk.txt", Talks(533)).Put("text/news.txt", "0\tNews\tText").Put("text/evtmsgs.txt", "0&0&Hello").Put("text/talk_specialChara.txt", "0\tVenmar\t0");
             f.Table(Tables.GuestFukidashi, 33);
             f.Table(Tables.Team, 2);
-            f.Table(Tables.Stadium, 3, i => new[] { (6, (1 << i).ToString()) });
+            // The stadiums' court: the court chip (0) over 7 x 12 cells inside the out-court chip (1).
+            f.Table(Tables.Stadium, 3, i => new[] { (2, "court"), (6, (1 << i).ToString()) });
+            f.Table(Tables.MapchipMatch, 2);
+            f.Put("maps/court.gmap", "court\n" + string.Join("\t", Enumerable.Range(0, 14).Select(y => string.Join(",",
+                Enumerable.Range(0, 9).Select(x => x >= 1 && x <= 7 && y >= 1 && y <= 12 ? "0" : "1")))) + "\n2\n1,1,7,12&0,0,0,0");
             f.Table(Tables.CoatGround, 1, i => new[] { (4, "1"), (11, "2") });
             f.Table(Tables.DeffenceFormation, 1, i => new[] { (3, "50,50&20,80"), (4, "1") });
             f.Table(Tables.League, 1, i => new[] { (3, "0,1"), (15, "1") });
@@ -168,6 +172,8 @@ namespace game.tests.content
             // The grounds map: the club building (chip 5), the court (6) and the gate (4) over a row that visitors walk on (7).
             f.Put(ContentCheck.GroundsMapPath, "map\n5&0,6&0,4&0\t7&0,7&0,7&0\nfree\n1\n0,1,0,1\nfree\nfree");
             f.Table(Tables.MapchipWMap, 4, i => new[] { (4, (2 << i).ToString()) });
+            // Region 0's world map: a 2 x 2 grid whose area 0 holds the one spot of worldMap.txt.
+            f.Put("maps/worldmap00.gmap", "x\n1&0,1&0\t1&0,1&0\n-\n1\n0,0,1,1,0,0");
             f.Table(Tables.Guest, 1, i => new[] { (13, "1") });
             f.Table(Tables.TrainingCombi, 1);
             f.Put(EnglishSource.RelativePath, "");

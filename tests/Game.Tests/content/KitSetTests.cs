@@ -13,6 +13,8 @@ namespace game.tests.content
     /// The drawing kit's resource sets as they ship: the committed pictures are what the generators draw,
     /// and every picture and sprite the kit addresses by slot is in the built set with the frames it uses.
     /// </summary>
+    // Loading a set makes its pictures on the process's one drawing backend, which other tests swap: alone.
+    [Collection("KitWorld")]
     public sealed class KitSetTests
     {
         private static readonly Lazy<List<ArtSet>> Arts = new Lazy<List<ArtSet>>(() =>

@@ -13,7 +13,7 @@ namespace game.tests.content
 {
     /// <summary>
     /// The pictures the practice courts draw: the ball-game set is what its generator draws, and every
-    /// picture and animation the props, the balls and the characters' shadow address is there, with ink.
+    /// picture and animation the props, the balls, the goals and the characters' shadow address is there, with ink.
     /// </summary>
     public class PracticeSetsTests
     {
@@ -29,13 +29,14 @@ namespace game.tests.content
         public static IEnumerable<object[]> Addressed() => new[]
         {
             new object[] { "baseball", TAreaObject.SEB_CORN, TAreaObject.IMG_CORN, 1 },
-            new object[] { "baseball", Map.RESBASEBALL_SEB_GOAL_POST, Map.RESBASEBALL_IMG_GOAL, 2 },
-            new object[] { "baseball", Map.RESBASEBALL_SEB_GOAL_BOARD, Map.RESBASEBALL_IMG_GOAL, 2 },
-            new object[] { "baseball", Map.RESBASEBALL_SEB_GOAL_RING, Map.RESBASEBALL_IMG_GOAL, 1 },
+            new object[] { "basket_match", Map.IMG_PRACTICE_POLE, Map.IMG_PRACTICE_POLE, 1 },
+            new object[] { "basket_match", Map.IMG_PRACTICE_POLE_FACING0, Map.IMG_PRACTICE_POLE_FACING0, 1 },
+            new object[] { "basket_match", Map.IMG_RING_BACK, Map.IMG_RING_BACK, 1 },
+            new object[] { "basket_match", Map.IMG_RING_FRONT, Map.IMG_RING_FRONT, 1 },
             new object[] { "basket_com", TAreaObject.SEB_BALLBASKET, TAreaObject.IMG_BALLBASKET, 1 },
-            new object[] { "basket_com", Player.RESBASKETCOM_SEB_SHADOW, Player.RESBASKETCOM_SEB_SHADOW, 2 },
+            new object[] { "basket_com", Player.RESBASKETCOM_SHADOW, Player.RESBASKETCOM_SHADOW, 2 },
             new object[] { "com", TAreaObject.SEB_MAT, TAreaObject.IMG_MAT, 1 },
-            new object[] { "com", Ball.RESCOM_SEB_BALL, Ball.RESCOM_IMG_BALL, Ball.RESCOM_FRAME_SHADOW + 1 },
+            new object[] { "com", Player.RESCOM_BALL, Player.RESCOM_IMG_BALL, Player.RESCOM_BALL_SHADOW_FRAME + 1 },
             new object[] { "common_effect", TAreaObject.SEB_SMOKE, TAreaObject.IMG_SMOKE, 3 },
         };
 

@@ -292,10 +292,10 @@ namespace game.tests.core
         private void CaptionButtons()
         {
             rig_.hub.resBasketCom_ = KitRig.Set(
-                new Dictionary<int, Image> { [3] = rig_.Picture("short", 60, 23), [4] = rig_.Picture("tall", 135, 33), [191] = rig_.Picture("build", 72, 32) },
+                new Dictionary<int, Image> { [AppData.RESBASKETCOM_SEB_BUTTON00] = rig_.Picture("short", 60, 23), [4] = rig_.Picture("tall", 135, 33), [191] = rig_.Picture("build", 72, 32) },
                 new Dictionary<int, Seb>
                 {
-                    [3] = KitRig.Sprite(new[] { 3, 0, 0, 60, 23, 0, 0 }),
+                    [AppData.RESBASKETCOM_SEB_BUTTON00] = KitRig.Sprite(new[] { AppData.RESBASKETCOM_SEB_BUTTON00, 0, 0, 60, 23, 0, 0 }),
                     [4] = KitRig.Sprite(new[] { 4, 0, 0, 135, 33, 0, 0 }),
                     [191] = KitRig.Sprite(new[] { 191, 0, 0, 36, 32, 0, 0 }, new[] { 191, 36, 0, 36, 32, 0, 0 }),
                 });
@@ -389,7 +389,7 @@ namespace game.tests.core
             form_.Init_systemButton();
             int colour = unchecked((int)0xFF462918);
             form_.systemButton_!.Draw(rig_.g, 10, 20, null,
-                new object?[] { MyFormBase.SYSTEMBUTTON_BASKETCOM_SEB_BUTTON, null, 3, 3, 0, "Start", colour, 200 });
+                new object?[] { MyFormBase.SYSTEMBUTTON_BASKETCOM_SEB_BUTTON, null, AppData.RESBASKETCOM_SEB_BUTTON00, AppData.RESBASKETCOM_SEB_BUTTON00, 0, "Start", colour, 200 });
             Assert.Equal(new[] { "image short 10 20 60 23 0 0 60 23" }, rig_.g.Of("image"));
             // size 12 fits: centred at (10 + 30, 20 + 11 + 0 - 6)
             Assert.Equal(new[] { "text Start 40 25 size 12 color FF462918" }, rig_.g.Of("text"));

@@ -52,6 +52,7 @@ namespace game.tests.grounds
             App.resBasketCom_ = null;
             App.resCommonEffect_ = null;
             App.resBaseball_ = null;
+            App.resSound_ = null;
             Camera.GetInstance().subTenant_ = null;
             UserData.GetInstance().selectUniform_ = 0;
         }

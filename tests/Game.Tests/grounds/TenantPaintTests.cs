@@ -193,7 +193,7 @@ namespace game.tests.grounds
                 FormManager.GetInstance().Push(g.App.frmGame_);
                 Assert.Equal("<pic=buildTab2>" + MyFormBase.LT("施設0"), Shown(t));
                 Assert.Equal(AppData.COLOR_FUKIDASHI1, t.balloon_.TextColor);
-                camera.cursorCnt_ = Camera.CURSOR_SHOW_TIME;
+                camera.cursorCnt_ = Camera.CURSOR_MAX;
                 Assert.Equal("-", Shown(t));   // the cursor has gone idle
                 camera.cursorCnt_ = 0;
                 camera.flg_disp = false;

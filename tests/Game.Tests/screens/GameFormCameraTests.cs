@@ -115,14 +115,14 @@ namespace game.tests.screens
                 Assert.InRange(Camera.pos.x_, LEFT, RIGHT);
                 Assert.InRange(Camera.pos.y_, BOTTOM, TOP);
                 Camera.cursor_pos = new Vector3D(x, y, 0);
-                Camera.SetCameraRect();
+                Camera.GetInstance().SetCameraRect();
                 Assert.InRange(Camera.cursor_pos.x_, Math.Max(Camera.pos.x_ - w / 2, LEFT - 120), Math.Min(Camera.pos.x_ + w / 2, RIGHT + 120 - 5));
                 Assert.InRange(Camera.cursor_pos.y_, Math.Max(Camera.pos.y_ - h / 2, BOTTOM - 120 + 5), Math.Min(Camera.pos.y_ + h / 2, TOP + 120));
             }
             // a point inside the extent is kept as it is
             F.SetCameraPosition(300, 0);
             Assert.Equal((300f, 0f), (Camera.pos.x_, Camera.pos.y_));
-            Assert.Equal(new[] { new[] { LEFT - 120, TOP + 120 }, new[] { RIGHT + 120, BOTTOM - 120 } }, Camera.CAMERA_RECT);
+            Assert.Equal(new[] { new[] { LEFT - 120, TOP + 120 }, new[] { RIGHT + 120, BOTTOM - 120 } }, Camera.GetInstance().CAMERA_RECT);
         }
 
         [Fact]

@@ -217,8 +217,8 @@ namespace game.tests.grounds.practice
             TAreaGroup g = Group(c.Half0, TArea.PRACTICE_00_CATCHBALL);
             Ball b = g.ballList_.ElementAt(0);
             List<int[]> drawn = Drawn(() => b.Draw(null!));
-            Assert.Equal(new[] { Ball.RESCOM_FRAME_SHADOW, 0 }, drawn.Select(r => r[AppData.GOBJP_FRAME]));
-            Assert.All(drawn, r => Assert.Equal((Ball.RESCOM_IMG_BALL, Ball.RESCOM_SEB_BALL), (r[AppData.GOBJP_IMG], r[AppData.GOBJP_SEB])));
+            Assert.Equal(new[] { Player.RESCOM_BALL_SHADOW_FRAME, 0 }, drawn.Select(r => r[AppData.GOBJP_FRAME]));
+            Assert.All(drawn, r => Assert.Equal((Player.RESCOM_IMG_BALL, Player.RESCOM_BALL), (r[AppData.GOBJP_IMG], r[AppData.GOBJP_SEB])));
             b.flag_ |= Ball.FLG_NOTDISP;
             Assert.Empty(Drawn(() => b.Draw(null!)));
         }

@@ -6,8 +6,9 @@ using Xunit;
 namespace game.tests.grounds.practice
 {
     /// <summary>
-    /// Each half of the court draws its own goal where its ring is: half 0's at the court's low-y end, half
-    /// 1's at the high-y end, the ring piece on the view point the shots aim at.
+    /// Each half of the court draws its own goal (the match set's practice post, board, ring and net) where
+    /// its ring is: half 0's at the court's low-y end, half 1's at the high-y end, the ring on the view point
+    /// the shots aim at.
     /// </summary>
     [Collection("DataTables")]
     public class CourtGoalTests : System.IDisposable
@@ -16,19 +17,26 @@ namespace game.tests.grounds.practice
 
         public void Dispose() => c.Dispose();
 
-        // The ball-game pieces (seb, frame, x, y, depth) an area puts into the still layer.
-        private List<int[]> GoalPieces(TArea a)
+        // The goal's pieces of the match set (picture, frame, x, y, depth) an area puts into a layer: the post,
+        // the board and the ring's back and front in the still layer, the ring's moving front and the net in the moving one.
+        private static readonly int[] GOAL_PICTURES =
+        {
+            Map.IMG_PRACTICE_POLE, Map.IMG_PRACTICE_POLE_FACING0, Map.IMG_PRACTICE_BOARD, Map.IMG_PRACTICE_BOARD_FACING0,
+            Map.IMG_RING_BACK, Map.IMG_RING_FRONT,
+        };
+
+        private List<int[]> GoalPieces(TArea a, bool still = true)
         {
             AppData app = c.App;
             app.ClearZSortObjects();
-            a.Draw_insert(null!, true);
+            a.Draw_insert(null!, still);
             List<int[]> pieces = new List<int[]>();
             for (int i = 0; i < app.gameObjectSize_[0]; i++)
             {
                 int[] r = app.gameObjects_[0][i];
-                if (r[AppData.GOBJP_TYPE] == AppData.GOBJTYPE_BASEBALL && r[AppData.GOBJP_IMG] == Map.RESBASEBALL_IMG_GOAL)
+                if (r[AppData.GOBJP_TYPE] == AppData.GOBJTYPE_BASKET_MATCH_SEB && GOAL_PICTURES.Contains(r[AppData.GOBJP_IMG]))
                 {
-                    pieces.Add(new[] { r[AppData.GOBJP_SEB], r[AppData.GOBJP_FRAME], r[AppData.GOBJP_X], r[AppData.GOBJP_Y], r[AppData.GOBJP_DEPTH] });
+                    pieces.Add(new[] { r[AppData.GOBJP_IMG], r[AppData.GOBJP_FRAME], r[AppData.GOBJP_X], r[AppData.GOBJP_Y], r[AppData.GOBJP_DEPTH] });
                 }
             }
             return pieces;
@@ -42,16 +50,17 @@ namespace game.tests.grounds.practice
             foreach (TArea a in new[] { c.Half0, c.Half1 })
             {
                 List<int[]> pieces = GoalPieces(a);
-                Assert.Equal(new[] { Map.RESBASEBALL_SEB_GOAL_POST, Map.RESBASEBALL_SEB_GOAL_BOARD, Map.RESBASEBALL_SEB_GOAL_RING }, pieces.Select(p => p[0]).ToArray());
-                int[] ring = pieces.Single(p => p[0] == Map.RESBASEBALL_SEB_GOAL_RING);
+                // half 0's goal faces the far end (its board shows its back), half 1's the near end
+                bool half0 = a.Get_tAreaIndex() == 0;
+                int pole = half0 ? Map.IMG_PRACTICE_POLE : Map.IMG_PRACTICE_POLE_FACING0;
+                int board = half0 ? Map.IMG_PRACTICE_BOARD : Map.IMG_PRACTICE_BOARD_FACING0;
+                Assert.Equal(new[] { pole, board, Map.IMG_RING_BACK, Map.IMG_RING_FRONT }, pieces.Select(p => p[0]).Distinct().ToArray());
+                int[] ring = pieces.Single(p => p[0] == Map.IMG_RING_FRONT);
                 Camera.ConvertGlobalToCamera_main(a.ringPos_, at);
                 Assert.Equal((at[0], at[1]), (ring[2], ring[3]));
-                int[] post = pieces.Single(p => p[0] == Map.RESBASEBALL_SEB_GOAL_POST);
+                int[] post = pieces.Single(p => p[0] == pole);
                 Camera.ConvertGlobalToCamera_main(a.polePos_, at);
                 Assert.Equal((at[0], at[1]), (post[2], post[3]));
-                // half 0's board shows its back (it faces the far end), half 1's its face; the post's arm turns with it
-                int board = pieces.Single(p => p[0] == Map.RESBASEBALL_SEB_GOAL_BOARD)[1];
-                Assert.Equal(a.Get_tAreaIndex() == 0 ? (1, 0) : (0, 1), (board, post[1]));
             }
             // Half 0's ring is at its low-y (low z) end, half 1's at its high end: the court's two ends.
             float mid0 = (c.Half0.connerPos_[TArea.CONNERPOS_LB].z_ + c.Half0.connerPos_[TArea.CONNERPOS_LT].z_) / 2;
@@ -61,14 +70,14 @@ namespace game.tests.grounds.practice
         }
 
         [Fact]
-        public void The_moving_layer_and_a_court_without_stands_draw_no_goal()
+        public void The_moving_layer_draws_only_the_ring_and_a_court_without_stands_draws_no_goal()
         {
-            c.App.ClearZSortObjects();
-            c.Half0.Draw_insert(null!, false);
-            Assert.DoesNotContain(Enumerable.Range(0, c.App.gameObjectSize_[0]).Select(i => c.App.gameObjects_[0][i]),
-                r => r[AppData.GOBJP_TYPE] == AppData.GOBJTYPE_BASEBALL && r[AppData.GOBJP_IMG] == Map.RESBASEBALL_IMG_GOAL);
+            Assert.Empty(GoalPieces(c.Half0, still: false));
+            Assert.Contains(Enumerable.Range(0, c.App.gameObjectSize_[0]).Select(i => c.App.gameObjects_[0][i]),
+                r => r[AppData.GOBJP_TYPE] == AppData.GOBJTYPE_BASKET_MATCH_SEB && r[AppData.GOBJP_IMG] == Map.IMG_RING_FRONT_DYNAMIC);
             c.Half0.Set_guestSeat(null);
             Assert.Empty(GoalPieces(c.Half0));
+            Assert.Empty(GoalPieces(c.Half0, still: false));
         }
     }
 }

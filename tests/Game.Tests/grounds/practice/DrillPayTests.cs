@@ -34,12 +34,16 @@ namespace game.tests.grounds.practice
 
         // The whole running drill of half 0, step by step: the counters seen between steps and the counter a
         // member had before each payment.
-        private Watch Run(int drill, int members)
+        private Watch Run(int drill, int members, int amountLv = -1)
         {
             MyConfig.DEBUG_CHMODE_SCHOOL_PRACTICE_ID = drill;
             TArea a = c.Half0;
             Player[] m = c.Join(a, members);
             c.StepsUntil(() => a.Is_state(TArea.STATE_P22_MAIN));
+            if (amountLv >= 0)
+            {
+                a.paramI_[TArea.PARAMI_PRACTICEPOLICY_AMOUNTLV] = amountLv;
+            }
             Watch w = new Watch();
             foreach (Player p in m)
             {
@@ -102,7 +106,8 @@ namespace game.tests.grounds.practice
         [Fact]
         public void The_lay_up_passer_pays_on_its_sixth_pass_and_the_shooters_on_their_second_basket()
         {
-            Watch w = Run(TArea.PRACTICE_04_LAYUPSHOOT, 3);
+            // The longest practice, so that the passer passes six times even when runners miss and chase.
+            Watch w = Run(TArea.PRACTICE_04_LAYUPSHOOT, 3, UserData.PRACTICE_AMOUNTLV_PRACTICETIME.Length - 1);
             Player passer = c.Half0.playerList_.ElementAt(0);
             Assert.True(w.Counts[passer].Max() <= 5);
             Assert.NotEmpty(w.CountBeforePay[passer]);

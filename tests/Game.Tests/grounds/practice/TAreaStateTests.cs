@@ -139,7 +139,8 @@ namespace game.tests.grounds.practice
                 Assert.Null(p.tArea_);
                 Assert.Null(p.Get_haveBall());
                 Assert.Equal(0, p.schoolParamI_[Player.SCHOOLPARAMI_GETEXP_STOCKEXP]);
-                Assert.True(p.Get_playerData().exp_ + 1000 * p.Get_playerData().lv_ > exp[i], "member " + i + " is paid");
+                // the gain is shown by the member's experience display, which hands it out as it runs
+                Assert.Contains(p.effect_.ToArray(), e => e[0] == AppData.EFID_PLAYER_GETEXP && e[4] > 0);
                 Assert.NotNull(p.group_);
             }
             Assert.All(a.tAreaGroupList_.ElementAt(0).ballList_.ToArray(), b => Assert.Null(b.owner_));
@@ -149,6 +150,12 @@ namespace game.tests.grounds.practice
             // The balls go up in smoke at step 50 of the vanishing.
             c.StepsUntil(() => Cnt(a) == TAreaObject.DESTRUCT_ANIME[0] + 1);
             Assert.All(a.tAreaGroupList_.ElementAt(0).ballList_.ToArray(), b => Assert.True((b.flag_ & Ball.FLG_NOTDISP) != 0));
+            // Once the displays have run (up to 35 frames of delay and 60 of display), every member is paid.
+            c.Steps(100);
+            for (int i = 0; i < m.Length; i++)
+            {
+                Assert.True(m[i].Get_playerData().exp_ + 1000 * m[i].Get_playerData().lv_ > exp[i], "member " + i + " is paid");
+            }
         }
 
         [Fact]

@@ -1,0 +1,107 @@
+using System;
+using System.Collections.Generic;
+using System.Diagnostics;
+using System.Globalization;
+using BenchmarkDotNet.Attributes;
+using game;
+using tools.match;
+
+namespace bench
+{
+    // A whole match without a window, from the jump ball to the end: milliseconds a match and steps a
+    // second, against the target of a match under 0.3 s. The match runs on the process's singletons (the
+    // match manager, the club state, the shared generator), so matches simulated at once are processes:
+    // the "match" command also starts 1, 2, 4 ... workers that play the same number of matches each and
+    // prints how the time of a match and the matches a second grow with them.
+    // Run: dotnet run -c Release --project bench -- --filter *MatchBenchmark*
+    //  or: dotnet run -c Release --project bench -- match [matches] [max workers]
+    [MemoryDiagnoser]
+    public class MatchBenchmark
+    {
+        public const double TARGET_MS = 300;
+
+        private HeadlessMatch player_ = null!;
+        private long seed_;
+
+        [GlobalSetup]
+        public void Setup()
+        {
+            ContentSource source = ContentSource.Open(null);
+            HeadlessMatch.LoadTables(source.Read);
+            player_ = new HeadlessMatch(source.Read);
+            player_.Play_new(0, 1, 1);
+        }
+
+        [Benchmark]
+        public int Match() => player_.Play_new(0, 1, ++seed_).Steps;
+
+        /// <summary>Plays n matches in this process: (milliseconds, steps, broken matches).</summary>
+        public static (double Ms, long Steps, int Broken) Play(int n, long seed)
+        {
+            ContentSource source = ContentSource.Open(null);
+            HeadlessMatch.LoadTables(source.Read);
+            var player = new HeadlessMatch(source.Read);
+            player.Play_new(0, 1, seed - 1);
+            long steps = 0;
+            int broken = 0;
+            long start = Stopwatch.GetTimestamp();
+            for (int i = 0; i < n; i++)
+            {
+                HeadlessMatch.Result r = player.Play_new(0, 1 + i % 10, seed + i);
+                steps += r.Steps;
+                broken += r.Faults.Count > 0 ? 1 : 0;
+            }
+            return (Stopwatch.GetElapsedTime(start).TotalMilliseconds, steps, broken);
+        }
+
+        /// <summary>The worker: plays n matches and prints "ms steps broken".</summary>
+        public static int Worker(int n, long seed)
+        {
+            var (ms, steps, broken) = Play(n, seed);
+            Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0:0.###} {1} {2}", ms, steps, broken));
+            return 0;
+        }
+
+        public static int Report(int matches, int maxWorkers)
+        {
+            var (ms, steps, broken) = Play(matches, 100);
+            double perMatch = ms / matches;
+            Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
+                "one process, {0} matches: {1:0.0} ms a match ({2}), {3:0} steps a match, {4:0} steps a second, {5:0.0} us a step, {6} broken",
+                matches, perMatch, perMatch < TARGET_MS ? "under the 300 ms target" : "OVER the 300 ms target", (double)steps / matches,
+                steps / (ms / 1000), ms * 1000 / steps, broken));
+            string self = Environment.ProcessPath ?? "dotnet";
+            string dll = typeof(MatchBenchmark).Assembly.Location;
+            for (int workers = 1; workers <= maxWorkers; workers *= 2)
+            {
+                var processes = new List<Process>();
+                long start = Stopwatch.GetTimestamp();
+                for (int w = 0; w < workers; w++)
+                {
+                    var info = new ProcessStartInfo(self) { RedirectStandardOutput = true, UseShellExecute = false };
+                    if (!self.EndsWith("Bench", StringComparison.Ordinal) && !self.EndsWith("Bench.exe", StringComparison.Ordinal))
+                    {
+                        info.ArgumentList.Add(dll);
+                    }
+                    foreach (string a in new[] { "match-worker", matches.ToString(CultureInfo.InvariantCulture), (1000 * (w + 1)).ToString(CultureInfo.InvariantCulture) })
+                    {
+                        info.ArgumentList.Add(a);
+                    }
+                    processes.Add(Process.Start(info) ?? throw new InvalidOperationException("no worker process"));
+                }
+                double sum = 0;
+                foreach (Process p in processes)
+                {
+                    string[] words = p.StandardOutput.ReadToEnd().Trim().Split(' ');
+                    p.WaitForExit();
+                    sum += double.Parse(words[0], CultureInfo.InvariantCulture);
+                }
+                double wall = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
+                    "{0} at once ({1} matches each): {2:0.0} ms a match in a worker, {3:0.0} matches a second in all",
+                    workers, matches, sum / (workers * matches), workers * matches / (wall / 1000)));
+            }
+            return 0;
+        }
+    }
+}

@@ -1,0 +1,413 @@
+using System;
+using System.Globalization;
+using venmar.surface;
+using venmar.ui;
+using venmar.util;
+
+namespace game
+{
+    // The tournament and match page (type 87) of a quest match chosen on the world map, a single match or a
+    // tournament of several opponents: its set-up, its entry, and the drawing it shares with the league sheet
+    // (type 44): the picture page (the area's tiles and characters, or the league's line-up) and the details
+    // page (prize, fee, difficulty, matches, schedule), the name band with its trophy and the enter button.
+    public partial class SubForm
+    {
+        public const string QMLIST_TITLE_LEAGUE = "リーグ戦";
+        public const string QMLIST_TITLE_QUEST = "ｽｰﾊﾟｰﾏｯﾁ";
+        public const string QMLIST_PRIZE = "賞金";
+        public const string QMLIST_FEE = "費用";
+        public const string QMLIST_DIFFICULTY = "難易度";
+        public const string QMLIST_MATCHES = "試合数";
+        public const string QMLIST_SCHEDULE = "日程";
+        public const string QMLIST_WEEKS_LATER = "週間後";
+        public const string QMLIST_ENTER = "参戦する";
+        public const string QMLIST_CHALLENGE = "かかってこい!";
+
+        /// <summary>The centre picture of the league line-up: a picture of the match-common set.</summary>
+        public const int RESBASKETCOM_IMG_VERSUS = 60;
+
+        private static readonly int QM_BAR = Graphics.GetColorOfRGB(195, 219, 255);
+        private static readonly int QM_FIELD = Graphics.GetColorOfRGB(237, 240, 247);
+        private static readonly int QM_OUTLINE = Graphics.GetColorOfRGB(142, 166, 164);
+        private static readonly int QM_BAND_EDGE = Graphics.GetColorOfRGB(191, 221, 221);
+        private static readonly int QM_BUTTON = Graphics.GetColorOfRGB(255, 150, 40);
+        private static readonly int QM_BUTTON_EDGE = Graphics.GetColorOfRGB(150, 70, 10);
+
+        // ---- set-up and entry -----------------------------------------------------------------------
+
+        public bool Init_questMatch_list_new()
+        {
+            QuestMatchData qm = qmData_ ?? throw new InvalidOperationException("the match page opens with its quest match");
+            scrollValue_ = 0;
+            string explain = LT(qm.explain_);
+            if (qm.matchEnemy_.Length == 1 && TeamOf(qm.matchEnemy_[0]) is TeamData opponent)
+            {
+                explain = StringUtil.Replace(explain, LT(opponent.name_)) ?? explain;
+            }
+            textLay_ = new TextLayout();
+            textLay_.SetAnchor(Jp() ? Graphics.ANCHOR_CENTER : Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE);
+            textLay_.SetSize(194, 32);
+            textLay_.SetColor(SC_WINDOW_BLACK);
+            textLay_.SetLineSpace(5);
+            textLay_.SetText(explain);
+            textLay_.Flush();
+            Refresh_areaChips();
+            if (qm.matchForm_ == QuestMatchData.MATCHFORM_TOURNAMENT)
+            {
+                SetSoftLabel(AppData.softLabels_[AppData.SOFT_JOINTEAM], AppData.softLabels_[AppData.SOFT_MODORU], null, null);
+            }
+            return true;
+        }
+
+        // The drawing copy of the grid: the file's chips, with question chips over the spots of the league not found yet.
+        private void Refresh_areaChips()
+        {
+            Map? map = WmMap;
+            int[][] file = Map.MAPCHIP_IMG, drawn = Map.MAPCHIP_IMG_DRAW;
+            if (map == null || leagueData_ == null || drawn.Length != file.Length)
+            {
+                return;
+            }
+            for (int y = 0; y < drawn.Length; y++)
+            {
+                for (int x = 0; x < drawn[y].Length && x < file[y].Length; x++)
+                {
+                    drawn[y][x] = file[y][x];
+                    if (file[y][x] == -1)
+                    {
+                        continue;
+                    }
+                    WorldMapData? spot = map.GetWorldMapData(leagueData_.id_, x, y);
+                    if (spot == null || spot.IsDiscover())
+                    {
+                        continue;
+                    }
+                    int[]? area = map.GetWorldMapAreaData(leagueData_.id_, x, y);
+                    bool centre = area != null && x == area[Map.WMAIDX_CENTER_X] && y == area[Map.WMAIDX_CENTER_Y];
+                    MapchipWMap? q = centre ? MapchipWMap.mapchipWMapData_question : MapchipWMap.mapchipWMapData_questionGround;
+                    if (q != null)
+                    {
+                        drawn[y][x] = q.id_;
+                    }
+                }
+            }
+        }
+
+        public bool Update_questMatch_list_new()
+        {
+            Canvas canvas = Canvas.GetInstance();
+            AppData hub = AppData.GetInstance();
+            QuestMatchData qm = qmData_!;
+            if (canvas.CheckKeyRepeat(Canvas.KEY_UP) || canvas.CheckKeyRepeat(Canvas.KEY_DOWN))
+            {
+                scrollValue_ = (scrollValue_ + 1) % 2;
+            }
+            if (frame_ == 1 && qm.matchEnemy_.Length > 1 && !hub.CheckAlreadyEvent(EVENT_FIRST_TOURNAMENT))
+            {
+                hub.ExecEvent(EVENT_FIRST_TOURNAMENT, qm.name_, null);
+            }
+            if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
+            {
+                Try_entryQuest(qm);
+            }
+            else if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
+            {
+                Clear_spotMarks(wmData_);
+                Pop();
+            }
+            else if (hub.IsPushSoftLabel(AppData.SOFT_BONUS))
+            {
+                Push(new SubForm(TYPE_WORLDMAP_WINBONUS) { wmData_ = wmData_ });
+            }
+            else if (qm.matchForm_ == QuestMatchData.MATCHFORM_TOURNAMENT && hub.IsPushSoftLabel(AppData.SOFT_JOINTEAM))
+            {
+                Push(new SubForm(TYPE_LEAGUESELECT_ENEMYLIST) { qmData_ = qm });
+            }
+            return true;
+        }
+
+        private void Try_entryQuest(QuestMatchData qm)
+        {
+            if (!Check_entry(qm.Is_juniorLeagueQuestMatchData(), qm.joinCost_))
+            {
+                return;
+            }
+            AppData hub = AppData.GetInstance();
+            hub.SubMoney(qm.joinCost_, RECORD_ID_ENTRY_FEE);
+            QuestMatchData.RegistQuestMatch(qm.id_);
+            Back_toClubScreen();
+            hub.ExecEvent(EVENT_QUEST_JOINED, qm.name_ + "\t" + qm.schedule_.ToString(CultureInfo.InvariantCulture), null);
+            if (!hub.CheckAlreadyEvent(EVENT_FIRST_QUEST))
+            {
+                hub.ExecEvent(EVENT_FIRST_QUEST, null, null);
+            }
+            After_entry(leagueData_?.id_ ?? -1);
+        }
+
+        // ---- the shared drawing ---------------------------------------------------------------------
+
+        /// <summary>The sheet of a league (type 44) or a quest match (type 87): its picture page or its details page, the explanation and the enter button.</summary>
+        public void Draw_questMatch_list_new(Graphics g)
+        {
+            AppData hub = AppData.GetInstance();
+            bool isLeague = type_ == TYPE_LEAGUESELECT_NEW;
+            LeagueData? league = leagueData_;
+            QuestMatchData? qm = isLeague ? null : qmData_;
+            TeamData? top = qm != null && qm.matchEnemy_.Length > 0 ? TeamOf(qm.matchEnemy_[0]) : null;
+            hub.Draw_window(g, 220, 170, 0, LT(isLeague ? QMLIST_TITLE_LEAGUE : QMLIST_TITLE_QUEST), 0, true, 0);
+            hub.Draw_box(g, 15, 46, 225, 165);
+            if (scrollValue_ == 0)
+            {
+                if (isLeague)
+                {
+                    Draw_leaguePicture(g);
+                }
+                else
+                {
+                    Draw_areaPicture(g);
+                }
+                g.SetColor(QM_OUTLINE);
+                g.DrawRect(28, 60, 179, 79);
+                Draw_matchNameAndTrophy(g, 29, 61, top, league, qm, isLeague, page_);
+                if (isLeague)
+                {
+                    Draw_leagueLineup(g);
+                }
+                else if (wmData_ != null)
+                {
+                    wmData_.Draw_standChara(g, 98, 113, frame_, true);
+                }
+                textLay_?.Draw(g, 24, 141);
+            }
+            else
+            {
+                Draw_matchDetails(g, top, league, qm, isLeague);
+            }
+            hub.DrawVerticalScroll2(g, 217, 61, 3, 109, scrollValue_, 1, 1);
+            Fill(g, 83, 177, 75, 18, QM_BUTTON_EDGE);
+            Fill(g, 84, 178, 73, 16, QM_BUTTON);
+            Draw_fitText(g, LT(QMLIST_ENTER), 120, 180, AppData.COLOR_WHITE, 12, 7, 70, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            GameView.AddTouch(g, GameView.ID_KEYCLICK, 83, 177, 75, 18, GameView.KEYID_SELECT);
+        }
+
+        // The league's picture: a hall with a court, in the frame of the picture page.
+        private static void Draw_leaguePicture(Graphics g)
+        {
+            Draw_gradationBack(g, 29, 206, 61, 110, 250, 214, 160, 255, 236, 200);
+            Draw_gradationBack(g, 29, 206, 111, 138, 214, 150, 78, 186, 118, 52);
+            Fill(g, 29, 110, 178, 2, Graphics.GetColorOfRGB(255, 255, 255));
+            Fill(g, 117, 111, 2, 28, Graphics.GetColorOfRGB(255, 244, 220));
+        }
+
+        // The spot's area on a sky: its tiles from the drawn grid, around the area's centre at (98, 113).
+        private void Draw_areaPicture(Graphics g)
+        {
+            AppData hub = AppData.GetInstance();
+            Draw_gradationBack(g, 29, 206, 61, 138, 67, 153, 254, 104, 193, 250);
+            Map? map = WmMap;
+            int[]? area = wmData_ == null ? null : map?.GetWorldMapAreaData_fromWmData(wmData_);
+            if (area == null)
+            {
+                return;
+            }
+            int cx = area[Map.WMAIDX_CENTER_X], cy = area[Map.WMAIDX_CENTER_Y];
+            int x1 = Math.Min(area[Map.WMAIDX_AX], area[Map.WMAIDX_AX2]), x2 = Math.Max(area[Map.WMAIDX_AX], area[Map.WMAIDX_AX2]);
+            int y1 = Math.Min(area[Map.WMAIDX_AY], area[Map.WMAIDX_AY2]), y2 = Math.Max(area[Map.WMAIDX_AY], area[Map.WMAIDX_AY2]);
+            MapchipWMap[] chips = hub.mapchipWMap_;
+            g.PushClip(29, 61, 178, 78);
+            try
+            {
+                for (int y = y2; y >= y1; y--)
+                {
+                    for (int x = x1; x <= x2; x++)
+                    {
+                        if (!Map.IsInside(x, y))
+                        {
+                            continue;
+                        }
+                        int id = Map.MAPCHIP_IMG_DRAW[y][x];
+                        if (id < 0 || id >= chips.Length)
+                        {
+                            continue;
+                        }
+                        MapchipWMap chip = chips[id];
+                        if (ReferenceEquals(chip, MapchipWMap.mapchipWMapData_flag) && MapchipWMap.mapchipWMapData_grass != null)
+                        {
+                            chip = MapchipWMap.mapchipWMapData_grass;
+                        }
+                        int px = 98 + 20 * ((x - cx) + (y - cy)), py = 113 + 10 * ((x - cx) - (y - cy));
+                        hub.DrawSeb(g, px, py, SebOf(hub.resMapChipWMap_, chip.seb_), ImgOf(hub.resMapChipWMap_, chip.img_), 0);
+                    }
+                }
+            }
+            finally
+            {
+                g.PopClip();
+            }
+        }
+
+        /// <summary>
+        /// Where opponent <paramref name="j"/> of <paramref name="d"/> stands on the league picture, s being the
+        /// slide-in offset: {x, y, layer}; layers draw from 0 (back) up. Up to 5 (or more than 11) in one row
+        /// 15 apart (18 from 8 on), 6 or 7 in two rows 7 apart, 8 to 11 in three rows.
+        /// </summary>
+        public static int[] Get_lineupPlace(int d, int j, int s)
+        {
+            int x0 = 140 - s;
+            int a = d <= 7 ? 15 : 18;
+            if (d <= 5 || d > 11)
+            {
+                return new[] { x0 + a * j, 126, 0 };
+            }
+            if (d <= 7)
+            {
+                return j % 2 == 1 ? new[] { x0 + 7 * j, 116, 0 } : new[] { x0 + 7 * j, 126, 1 };
+            }
+            int x = x0 + 18 * (j / 3);
+            switch (j % 3)
+            {
+                case 1:
+                    return new[] { x + 9, 120, 0 };
+                case 0:
+                    return new[] { x, 126, 1 };
+                default:
+                    return new[] { x + 9, 132, 2 };
+            }
+        }
+
+        // The league's line-up: the club's three members walking in from the left, the trophy and the
+        // centre picture, the opponents walking in from the right; the first one calls out from frame 40.
+        private void Draw_leagueLineup(Graphics g)
+        {
+            AppData hub = AppData.GetInstance();
+            LeagueData? league = leagueData_;
+            if (league == null)
+            {
+                return;
+            }
+            g.PushClip(29, 57, 178, 83);
+            try
+            {
+                int s = GameUtil.RateConvert(frame_, 0, 30, -80, 0, true);
+                int walk = (frame_ % 20) / 5;
+                int[] xs = { s + 86, s + 71, s + 56 };
+                for (int k = 0; k < xs.Length && ary1_ != null && k < ary1_.Size(); k++)
+                {
+                    Player.Draw_shadow(g, xs[k], 126, false, false, 0);
+                    Draw_memberFigure(g, (PlayerData)ary1_.Get(k), xs[k], 126, 0, walk, 1, 0);
+                }
+                if (league.trophy_ > 1)
+                {
+                    league.Draw_standTrophy(g, 120, 114);
+                }
+                Image? vs = ImgOf(hub.resBasketCom_, RESBASKETCOM_IMG_VERSUS);
+                if (vs != null)
+                {
+                    AppData.DrawPiece(g, vs, 120 - vs.GetWidth() / 2, 103 - vs.GetHeight() / 2, 0, 0, vs.GetWidth(), vs.GetHeight());
+                }
+                Vector<TeamData> opponents = Get_leagueOpponents(league);
+                int d = opponents.Size();
+                for (int layer = 0; layer < 3; layer++)
+                {
+                    for (int j = 0; j < d; j++)
+                    {
+                        int[] place = Get_lineupPlace(d, j, s);
+                        if (place[2] != layer)
+                        {
+                            continue;
+                        }
+                        Player.Draw_shadow(g, place[0] + 14, place[1], false, false, 0);
+                        Draw_teamFigure(g, opponents.Get(j), place[0] + 14, place[1], 0, walk, 2, 0);
+                    }
+                }
+                if (frame_ >= 40 && d > 0)
+                {
+                    int[] first = Get_lineupPlace(d, 0, s);
+                    Draw_fukidashi(g, LT(QMLIST_CHALLENGE), first[0] + 13, first[1] - 36);
+                }
+            }
+            finally
+            {
+                g.PopClip();
+            }
+        }
+
+        // The details page: the name band, the prize and the fee, the difficulty and the matches, the schedule.
+        private void Draw_matchDetails(Graphics g, TeamData? top, LeagueData? league, QuestMatchData? qm, bool isLeague)
+        {
+            AppData hub = AppData.GetInstance();
+            Draw_matchNameAndTrophy(g, 33, 61, top, league, qm, isLeague, page_);
+            long prize = isLeague ? league?.victoryPrize_ ?? 0 : qm?.victoryPrize_ ?? 0;
+            long fee = isLeague ? league?.joinCost_ ?? 0 : qm?.joinCost_ ?? 0;
+            int rank = isLeague ? league?.rank_ ?? 0 : qm?.rank_ ?? 0;
+            int schedule = isLeague ? league?.schedule_ ?? 0 : qm?.schedule_ ?? 0;
+            int matches = isLeague ? (league == null ? 0 : Get_leagueOpponentNum(league)) : qm?.matchEnemy_.Length ?? 0;
+            Fill(g, 19, 92, 196, 21, QM_BAR);
+            DrawString_colorAndFontSize(g, LT(QMLIST_PRIZE), 32, 97, AppData.COLOR_BLACK, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            hub.Draw_money(g, 202, 98, prize, 4, Graphics.ANCHOR_RIGHT);
+            DrawString_colorAndFontSize(g, LT(QMLIST_FEE), 32, 116, AppData.COLOR_BLACK, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            hub.Draw_money(g, 202, 117, fee, 11, Graphics.ANCHOR_RIGHT);
+            Draw_detailBox(g, 19, 97);
+            Draw_detailBox(g, 116, 98);
+            DrawString_colorAndFontSize(g, LT(QMLIST_DIFFICULTY), 45, 135, AppData.COLOR_BLACK, 11, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            hub.Draw_starMini(g, 85, 137, rank + 1, Graphics.ANCHOR_LEFT);
+            DrawString_colorAndFontSize(g, LT(QMLIST_MATCHES), 141, 135, AppData.COLOR_BLACK, 11, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            hub.DrawNumImage(g, 7, matches, 190, 136, 0, Graphics.ANCHOR_CENTER);
+            string unit = LT(QMLIST_WEEKS_LATER), label = LT(QMLIST_SCHEDULE);
+            int unitW = Get_strLen(g, unit, 11), digits = 8 * AppData.GetFig(schedule);
+            DrawString_colorAndFontSize(g, unit, 211, 156, AppData.COLOR_BLACK, 11, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+            hub.DrawNumImage(g, 7, schedule, 211 - unitW - 2, 157, 0, Graphics.ANCHOR_RIGHT);
+            DrawString_colorAndFontSize(g, label, 211 - unitW - 2 - digits - 13, 156, AppData.COLOR_BLACK, 11, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+        }
+
+        private static void Draw_detailBox(Graphics g, int x, int w)
+        {
+            Fill(g, x, 132, w, 17, QM_BAR);
+            Fill(g, x + 48, 133, w - 49, 15, QM_FIELD);
+            Fill(g, x + 1, 133, 46, 15, Graphics.GetColorOfRGB(255, 255, 255));
+        }
+
+        /// <summary>
+        /// The trophy icon of the name band: trophy 0 or 1 is its value; 2 or 3 its value for a league and its
+        /// value + 5 for a quest match; 4 (won) the league's or quest's victory trophy + 2.
+        /// </summary>
+        public static int Get_matchTrophyIcon(int trophy, int victoryTrophy, bool isLeague)
+        {
+            if (trophy >= LeagueData.TROPHY_GOLD)
+            {
+                return victoryTrophy + 2;
+            }
+            if (trophy >= LeagueData.TROPHY_COPPER)
+            {
+                return isLeague ? trophy : trophy + 5;
+            }
+            return trophy;
+        }
+
+        /// <summary>The name band of a league or a quest match at (ox, oy) with its trophy icon; a league's band stands 3 pixels further right.</summary>
+        public static void Draw_matchNameAndTrophy(Graphics g, int ox, int oy, TeamData? topTeamData, LeagueData? league_data, QuestMatchData? qm_data,
+            bool isType_league, int page)
+        {
+            if (isType_league)
+            {
+                ox += 3;
+            }
+            g.SetColor(QM_BAND_EDGE);
+            g.DrawRect(ox + 16, oy + 3, 144, 17);
+            Draw_gradationBack(g, ox + 17, ox + 159, oy + 4, oy + 19, 36, 39, 59, 24, 39, 125);
+            bool noTrophy = !isType_league && qm_data != null && qm_data.leagueDataId_ < 0 && topTeamData != null
+                            && topTeamData.Check(TeamData.FLAG_FRIEND_AND_NET_DATA);
+            int trophy = isType_league ? league_data?.trophy_ ?? 0 : qm_data?.trophy_ ?? 0;
+            int victory = isType_league ? league_data?.victoryTrophy_ ?? 0 : qm_data?.victoryTrophy_ ?? 0;
+            if (!noTrophy)
+            {
+                UserData.GetInstance().Draw_trophy(g, ox + 16, oy + 3, UserData.TROPHY_DRAWTYPE_ICON, Get_matchTrophyIcon(trophy, victory, isType_league));
+            }
+            string name = LT(isType_league ? league_data?.name2_ ?? "" : qm_data?.name_ ?? "");
+            int size = Math.Max(7, Get_strFitLen_fontSize(g, name, 12, 124, 7));
+            int width = Get_strLen(g, name, size);
+            int x = ox + 88 + (width > 103 ? (width - 104) / 2 : 0);
+            DrawString_colorAndFontSize(g, name, x, oy + 6 + (12 - size) / 2, SC_WINDOW_WHITE, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+        }
+    }
+}

@@ -1,0 +1,296 @@
+using System;
+using venmar.surface;
+using venmar.ui;
+using venmar.util;
+
+namespace game
+{
+    // The drawing of the world-map screen (type 124): the map through the depth-sorted list, the camera cursor,
+    // the title plate with the name of what is under the cursor, the banner and the bottom panel with the
+    // spot's details (an opponent's rank, record, evaluation, fans and bonus missions, or the entrants of a
+    // league or tournament), and the touch area of the map. The screens opened over the map draw it behind
+    // themselves (Draw_worldMap with isDrawBack).
+    public partial class SubForm
+    {
+        public const string WM_MSG_SELECT = "対戦相手を選択してください";
+        public const string WM_MSG_TOURNAMENT = "トーナメントに参加できます";
+        public const string WM_MSG_LEAGUE = "リーグ戦に参加できます";
+        public const string WM_RECORD = "<0>勝 <1>敗";
+        public const string WM_TEAM_EVA = "ﾁｰﾑ評価";
+        public const string WM_FANS = "ファン数";
+        public const string WM_BONUS_MISSIONS = "ﾎﾞｰﾅｽﾐｯｼｮﾝ";
+        public const string WM_ENTRANTS = "出場";
+
+        /// <summary>The banner strip (a 60-pixel picture drawn four times) of the match-common set.</summary>
+        public const int RESBASKETCOM_IMG_WM_BANNER = 109;
+        /// <summary>The bonus missions' check marks (two frames: open, achieved) and the entrants icon of the second common set.</summary>
+        public const int RESCOM2_SEB_CHECK = 8, RESCOM2_IMG_CHECK = 55;
+        public const int RESCOM2_IMG_ENTRANTS = 11;
+
+        private static readonly int WM_PLATE_EDGE = Graphics.GetColorOfRGB(26, 202, 94);
+        private static readonly int WM_PLATE_FRAME = Graphics.GetColorOfRGB(161, 170, 174);
+        private static readonly int WM_PLATE_FILL = Graphics.GetColorOfRGB(24, 42, 54, 127);
+        private static readonly int WM_PANEL = Graphics.GetColorOfRGB(76, 139, 246);
+        private static readonly int WM_STRIP = Graphics.GetColorOfRGB(237, 240, 247);
+        private static readonly int WM_TEXT_BROWN = Graphics.GetColorOfRGB(70, 41, 26);
+        private static readonly int WM_FAN_TEXT = Graphics.GetColorOfRGB(255, 247, 120);
+        private static readonly int WM_FAN_EDGE = Graphics.GetColorOfRGB(14, 21, 77);
+        private static readonly int WM_UNIFORM_FRAME = Graphics.GetColorOfRGB(255, 94, 198);
+
+        /// <summary>
+        /// With <paramref name="isDrawBack"/> false draws this world-map screen. With true (every sub-screen calls
+        /// it before its own drawing) draws the world-map screen that lies below this one on the stack, once a
+        /// frame: only for the top form, so that the map shows behind the window over it.
+        /// </summary>
+        public void Draw_worldMap(Graphics g, bool isDrawBack)
+        {
+            if (isDrawBack)
+            {
+                SubForm? map = Find_worldMapForm();
+                if (map == null || ReferenceEquals(map, this) || !AppData.IsTopForm(this))
+                {
+                    return;
+                }
+                int[] off = GetCentring(GameW, GameH);
+                g.PushOrigin(-(x_ + off[0]), -(y_ + off[1]), true);
+                try
+                {
+                    map.Draw_worldMapScreen(g);
+                }
+                finally
+                {
+                    g.PopOrigin();
+                }
+                return;
+            }
+            if (!AppData.IsTopForm(this))
+            {
+                return;
+            }
+            int[] own = GetCentring(GameW, GameH);
+            g.PushOrigin(-(x_ + own[0]), -(y_ + own[1]), true);
+            try
+            {
+                Draw_worldMapScreen(g);
+            }
+            finally
+            {
+                g.PopOrigin();
+            }
+        }
+
+        // The first form from the bottom of the stack that is a world-map sub-screen, when it lies below this one.
+        private SubForm? Find_worldMapForm()
+        {
+            FormManager forms = FormManager.GetInstance();
+            int self = -1;
+            for (int i = 0; i < forms.GetFormsNum(); i++)
+            {
+                if (ReferenceEquals(forms.GetForm(i), this))
+                {
+                    self = i;
+                }
+            }
+            for (int i = 0; i < forms.GetFormsNum(); i++)
+            {
+                if (forms.GetForm(i) is SubForm s && s.GetId() == AppData.FORMID_SUB && s.type_ == TYPE_WORLDMAP)
+                {
+                    return self < 0 || i < self ? s : null;
+                }
+            }
+            return null;
+        }
+
+        // The screen in game-area coordinates.
+        private void Draw_worldMapScreen(Graphics g)
+        {
+            AppData hub = AppData.GetInstance();
+            Map? map = WmMap;
+            int w = GameW, h = GameH;
+            g.PushClip(0, 0, w, h);
+            try
+            {
+                hub.ClearZSortObjects();
+                if (map != null)
+                {
+                    map.Draw_worldMap(g, frame_, this);
+                }
+                else
+                {
+                    Draw_backPattern(g, 0);
+                }
+                hub.zsort(0);
+                hub.DrawZSortObjects(g, 0);
+                WmCamera.DrawCursor(g);
+                if (map == null || leagueData_ == null)
+                {
+                    return;
+                }
+                int[] cursor = map.GetWorldCursorAddress();
+                WorldMapData? spot = map.GetWorldMapData(leagueData_.id_, cursor[0], cursor[1]);
+                if (wmParam_[WM_STATE] != WMSTATE_CAMERAMOVE)
+                {
+                    Draw_wmTitlePlate(g, spot);
+                    Draw_wmPanel(g, spot);
+                }
+                if (AppData.IsTopForm(this))
+                {
+                    Add_wmTouch(g, w, h);
+                }
+            }
+            finally
+            {
+                g.PopClip();
+            }
+        }
+
+        private static bool IsFound(WorldMapData? spot) => spot != null && spot.state_ == BaseData.STATE_FINDED;
+
+        // The name over the map: the region's, or the found spot's quest or league.
+        private void Draw_wmTitlePlate(Graphics g, WorldMapData? spot)
+        {
+            int c = GameW / 2;
+            Fill(g, c - 71, 42, 141, 22, WM_PLATE_EDGE);
+            Fill(g, c - 70, 43, 139, 20, WM_PLATE_FRAME);
+            Fill(g, c - 69, 44, 138, 19, WM_PLATE_FILL);
+            string? name;
+            if (!IsFound(spot))
+            {
+                name = leagueData_!.name2_;
+            }
+            else
+            {
+                name = spot!.GetQuestData()?.name_ ?? (spot.IsLeagueData() ? spot.GetLeagueData()?.name2_ : null);
+            }
+            if (!string.IsNullOrEmpty(name))
+            {
+                Draw_fitText(g, LT(name), c, 47, AppData.COLOR_WHITE, 12, 7, 135, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            }
+        }
+
+        // The line under the panel's details: what the player can do at the spot.
+        private static string? WmMessage(WorldMapData? spot)
+        {
+            if (!IsFound(spot))
+            {
+                return WM_MSG_SELECT;
+            }
+            QuestMatchData? qm = spot!.IsQuestData() ? spot.GetQuestData() : null;
+            if (qm != null && qm.Is_tournamentMatch())
+            {
+                return WM_MSG_TOURNAMENT;
+            }
+            if (qm != null && qm.Is_oneMatch())
+            {
+                return null;
+            }
+            return WM_MSG_LEAGUE;
+        }
+
+        private void Draw_wmPanel(Graphics g, WorldMapData? spot)
+        {
+            AppData hub = AppData.GetInstance();
+            int c = GameW / 2, h = GameH;
+            bool found = IsFound(spot);
+            QuestMatchData? qm = found && spot!.IsQuestData() ? spot.GetQuestData() : null;
+            LeagueData? league = found && qm == null && spot!.IsLeagueData() ? spot.GetLeagueData() : null;
+            TeamData? opponent = qm != null && qm.Is_oneMatch() ? TeamOf(spot!.team_) : null;
+            string? message = WmMessage(spot);
+
+            // The banner.
+            if (found)
+            {
+                Image? strip = ImgOf(hub.resBasketCom_, RESBASKETCOM_IMG_WM_BANNER);
+                if (strip != null)
+                {
+                    AppData.DrawPieceScaled(g, strip, c - 120, h - 87, 240, strip.GetHeight(), 0, 0, strip.GetWidth(), strip.GetHeight());
+                }
+                int by = h - 81;
+                if (opponent != null)
+                {
+                    string name = LT(opponent.name_);
+                    int nw = Get_strLen(g, name, 12);
+                    int x0 = c - (nw + 19) / 2;
+                    Fill(g, x0, by - 2, 15, 15, WM_UNIFORM_FRAME);
+                    UserData.GetInstance().Draw_uniformIcon(g, x0 + 1, by - 1, opponent.Get_uniformId());
+                    DrawString_colorAndFontSize(g, name, x0 + 19, by, AppData.COLOR_BLUE3, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                }
+                else if (qm != null && qm.Is_tournamentMatch())
+                {
+                    Draw_fitText(g, LT(qm.name_), c, by, AppData.COLOR_BLUE3, 12, 7, 200, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                }
+                else if (league != null)
+                {
+                    Draw_fitText(g, LT(league.name2_), c, by, AppData.COLOR_BLUE3, 12, 7, 200, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                }
+            }
+
+            // The bottom panel.
+            int top = h - 64;
+            Fill(g, c - 120, top, 240, 64, WM_PANEL);
+            int left = c - 116;
+            if (found)
+            {
+                hub.Draw_box(g, left, top - 10, c + 116, top + 32);
+            }
+            if (opponent != null)
+            {
+                Fill(g, left + 3, top - 7, 226, 36, WM_STRIP);
+                Draw_matchRank(g, left + 8, top - 3 + (En() ? -1 : 0));
+                int rank = UserData.GetInstance().Get_userTeamRankIndex(opponent.warPotential_) + 1;
+                hub.DrawNumImage(g, 7, rank, left + (En() ? 40 : 37), top - 3, 0, Graphics.ANCHOR_LEFT);
+                DrawString_colorAndFontSize(g, LT(WM_RECORD, opponent.battleResult_[TeamData.BRETIDX_WIN] + "\t" + opponent.battleResult_[TeamData.BRETIDX_LOSE]),
+                    left + 228, top - 3, WM_TEXT_BROWN, 11, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+                string eva = LT(WM_TEAM_EVA);
+                DrawString_colorAndFontSize(g, eva, left + 8, top + 13, WM_TEXT_BROWN, 11, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                hub.DrawNumImage(g, 7, opponent.warPotential_, left + 12 + Get_strLen(g, eva, 11), top + 15, 0, Graphics.ANCHOR_LEFT);
+                string fans = LT(WM_FANS);
+                int fansX = left + 228 - 8 * AppData.GetFig(opponent.fan_ * 100L) - 4;
+                DrawStringBold_colorAndFontSize(g, fans, fansX, top + 13, WM_FAN_TEXT, WM_FAN_EDGE, 11, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+                hub.DrawNumImage(g, 7, opponent.fan_ * 100L, left + 228, top + 15, 0, Graphics.ANCHOR_RIGHT);
+                DrawString_colorAndFontSize(g, LT(WM_BONUS_MISSIONS), left + 10, top + 38, AppData.COLOR_WHITE, 11, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                int n = spot!.Get_winBonusNum();
+                for (int i = 0; i < n; i++)
+                {
+                    bool got = i < spot.winBonus_isGet_.Length && spot.winBonus_isGet_[i];
+                    DrawSebImg(g, c + 116 - 16 * (n - i), top + 37, hub.resCommon2_, RESCOM2_SEB_CHECK, RESCOM2_IMG_CHECK, got ? 1 : 0);
+                }
+                return;
+            }
+            if (!found)
+            {
+                Draw_fitText(g, LT(message!), c, top + 23, AppData.COLOR_WHITE, 12, 7, 228, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                return;
+            }
+            int entrants = qm != null ? qm.matchEnemy_.Length : league != null ? Get_leagueOpponentNum(league) : 0;
+            string label = LT(WM_ENTRANTS);
+            int lw = Get_strLen(g, label, 12);
+            int digits = 8 * AppData.GetFig(entrants);
+            int total = lw + 4 + digits + 4 + 16;
+            int x = c - total / 2;
+            DrawString_colorAndFontSize(g, label, x, top - 2, WM_TEXT_BROWN, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            hub.DrawNumImage(g, 7, entrants, x + lw + 4, top, 0, Graphics.ANCHOR_LEFT);
+            DrawImgWhole(g, x + lw + 8 + digits, top - 3, hub.resCommon2_, RESCOM2_IMG_ENTRANTS);
+            if (message != null)
+            {
+                Draw_fitText(g, LT(message), c, top + 38, AppData.COLOR_WHITE, 12, 7, 228, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            }
+        }
+
+        // The map's one touch area: the game area, or while a touch that began on it is held, a large area at
+        // the top priority without the screen's limit, so that a drag goes on off the screen.
+        private void Add_wmTouch(Graphics g, int w, int h)
+        {
+            TouchOption drag = TouchOption.Drag(1, 1);
+            if (touchDragCamera_ && WmMap?.lockWorldCursor_ == true)
+            {
+                drag.flag = TouchOption.FLAG_TOP_PRIORITY | TouchOption.FLAG_CANCEL_SCREEN_LIMIT;
+                GameView.AddTouch(g, GameView.ID_CAMERA, -1000, -1000, 2000, 2000, 0, drag);
+            }
+            else
+            {
+                GameView.AddTouch(g, GameView.ID_CAMERA, 0, 0, w, h, 0, drag);
+            }
+        }
+    }
+}

@@ -1,0 +1,325 @@
+using System;
+using System.Globalization;
+using venmar.surface;
+using venmar.ui;
+using venmar.util;
+
+namespace game
+{
+    // The supervisor's evaluation (type 131): four scores from the year's counters (matches, league, fans
+    // gained, fans' support) counted up one after another, their total turned into a rank from F to S, and a
+    // prize of money and coins by rank. The year is stored in the club's yearly records when the screen is set
+    // up; last year's total is replaced only when the evaluation ends.
+    public partial class SubForm
+    {
+        public const int WORKI_SCORE00_MATCH = 0;
+        public const int WORKI_SCORE01_LEAGUE = 1;
+        public const int WORKI_SCORE02_FAN = 2;
+        public const int WORKI_SCORE03_ASSIST = 3;
+        public const int WORKI_SCORE04_SUM = 4;
+        public const int WORKI_YEAREVA_STATE = 5;
+        public const int WORKI_YEAREVA_STATECNT = 6;
+        public const int WORKI_YEAREVA_PHASE = 7;
+        public const int WORKI_YEAREVA_PHASECNT = 8;
+        public const int WORKI_YEAREVA_DISP00 = 9;
+        public const int WORKI_YEAREVA_DISP01 = 10;
+        public const int WORKI_YEAREVA_DISP02 = 11;
+        public const int WORKI_YEAREVA_DISP03 = 12;
+        public const int WORKI_YEAREVA_DISP_SUM = 13;
+        public const int WORKI_YEAREVA_IS_SCOREUP = 14;
+        public const int WORKI_YEAREVA_END = 15;
+
+        /// <summary>The length of each state in steps; -1 lasts until its work is done.</summary>
+        public static readonly int[] YEAREVA_ANIME = { 15, -1, 15 };
+
+        /// <summary>The rank thresholds: the rank is the index of the first one above the total, 6 when none of the first six is.</summary>
+        public static readonly int[] YEAREVA_RANK_DATA = { 30, 65, 110, 165, 230, 305, 390 };
+
+        /// <summary>The prize of each rank F to S: money, and coins (none for F).</summary>
+        public static readonly int[][] YEAREVA_PRIZE = { new[] { 2000, 0 }, new[] { 3000, 10 }, new[] { 5000, 20 }, new[] { 7000, 30 }, new[] { 10000, 50 },
+            new[] { 15000, 70 }, new[] { 20000, 100 } };
+
+        /// <summary>The prize kinds of the object-get notice: money and the coins (the third research-point kind).</summary>
+        public const int ANIME_GETOBJEVENT_PRIZETYPE_MONEY = 5;
+        public const int ANIME_GETOBJEVENT_PRIZETYPE_RP_SHOPPING = 20;
+
+        public const int EVENT_YEAREVA = 1053;
+        public const int EVENT_YEAREVA_RANK0 = 1054;
+
+        public const string YEAREVA_HEADING = "<0>の年間評価";
+        public const string YEAREVA_LAST = "前回";
+        public const string YEAREVA_THRILL = "どきどき";
+        public static readonly string[] YEAREVA_LABELS = { "勝敗", "ﾘｰｸﾞ", "ﾌｧﾝ増加", "ﾌｧﾝの応援", "合計" };
+        public const string YEAREVA_RECORD = "<0>戦  <1>勝 <2>敗";
+        public const string YEAREVA_FANS = "+<0>人";
+        public const string YEAREVA_POINTS = "<0>点";
+
+        /// <summary>The stage (a cut of 224 x 74) and the rank board: pictures of the common set.</summary>
+        public const int RESCOM_IMG_EVA_STAGE = 309;
+        public const int RESCOM_IMG_RANK_BOARD = 310;
+
+        private static readonly int EVA_BLUE = Graphics.GetColorOfRGB(71, 131, 245);
+        private static readonly int EVA_FRAME = Graphics.GetColorOfRGB(102, 137, 229);
+        private static readonly int EVA_BLOCK = Graphics.GetColorOfRGB(237, 240, 247);
+        private static readonly int EVA_RULE = Graphics.GetColorOfRGB(195, 219, 255);
+
+        // ---- scores ---------------------------------------------------------------------------------
+
+        /// <summary>The rank of a total: 0 (F) to 6 (S).</summary>
+        public static int Get_yearEvaRank(int score)
+        {
+            for (int i = 0; i < 6; i++)
+            {
+                if (YEAREVA_RANK_DATA[i] > score)
+                {
+                    return i;
+                }
+            }
+            return 6;
+        }
+
+        /// <summary>The four scores and their total of the year's counters: {matches, league, fans, support, total}.</summary>
+        public static int[] Get_yearEvaScores(UserData u)
+        {
+            int win = u.yearEva_[UserData.YEAREVAIDX_WIN];
+            int match = Math.Max(3 * win, 0);
+            int league = u.Get_yearLeagueResultScore();
+            int fan = u.yearEva_[UserData.YEAREVAIDX_FAN] / 30;
+            int assist = u.yearEva_[UserData.YEAREVAIDX_ASSIST] / 20;
+            return new[] { match, league, fan, assist, match + league + fan + assist };
+        }
+
+        public bool Init_yearSupervisor()
+        {
+            UserData u = UserData.GetInstance();
+            workI_ = new int[WORKI_YEAREVA_END];
+            int[] scores = Get_yearEvaScores(u);
+            Array.Copy(scores, workI_, 5);
+            int old = u.paramI_[UserData.PARAMI_YEAREVA_OLDSCORE];
+            workI_[WORKI_YEAREVA_IS_SCOREUP] = scores[4] >= old ? 1 : 0;
+            u.Add_yearRecord(u.yearEva_[UserData.YEAREVAIDX_WIN], u.yearEva_[UserData.YEAREVAIDX_LOSE], u.paramI_[UserData.PARAMI_YEARLEAGUERESULT_LEAGUEDATAID],
+                u.paramI_[UserData.PARAMI_YEARLEAGUERESULT_ORDER], u.yearEva_[UserData.YEAREVAIDX_FAN], u.yearEva_[UserData.YEAREVAIDX_ASSIST],
+                scores[0], scores[1], scores[2], scores[3], scores[4], Get_yearEvaRank(scores[4]));
+            Set_cheerIds(false);
+            return true;
+        }
+
+        public bool Update_yearSupervisor()
+        {
+            Canvas canvas = Canvas.GetInstance();
+            int[] w = workI_!;
+            bool held = canvas.CheckKeyState(Canvas.KEY_SELECT) || UserData.PAD_KEY_SELECT_ON;
+            int steps = w[WORKI_YEAREVA_STATE] == 1 && held ? 2 : 1;
+            for (int s = 0; s < steps; s++)
+            {
+                w[WORKI_YEAREVA_STATECNT]++;
+                if (w[WORKI_YEAREVA_STATE] == 1)
+                {
+                    Step_yearEvaCount(w);
+                    continue;
+                }
+                if (s > 0)
+                {
+                    continue;
+                }
+                bool key = canvas.CheckKeyPulse(Canvas.KEY_SELECT) || AppData.GetInstance().IsPushSoftLabel(AppData.SOFT_MODORU);
+                if (!key || w[WORKI_YEAREVA_STATECNT] < YEAREVA_ANIME[w[WORKI_YEAREVA_STATE]])
+                {
+                    continue;
+                }
+                if (w[WORKI_YEAREVA_STATE] == 0)
+                {
+                    w[WORKI_YEAREVA_STATE] = 1;
+                    w[WORKI_YEAREVA_STATECNT] = 0;
+                    w[WORKI_YEAREVA_PHASE] = 0;
+                    w[WORKI_YEAREVA_PHASECNT] = 0;
+                }
+                else
+                {
+                    End_yearSupervisor(w);
+                    return true;
+                }
+            }
+            return true;
+        }
+
+        // One step of the counting: the shown value of the current score grows by a fiftieth of it (at least 1)
+        // up to the score, then the next score; after the four, a sparkle at the sixth step and state 2 at the eighteenth.
+        private static void Step_yearEvaCount(int[] w)
+        {
+            int p = w[WORKI_YEAREVA_PHASE];
+            w[WORKI_YEAREVA_PHASECNT]++;
+            if (p < 4)
+            {
+                int score = w[WORKI_SCORE00_MATCH + p];
+                int shown = Math.Min(w[WORKI_YEAREVA_DISP00 + p] + Math.Max(score / 50, 1), score);
+                w[WORKI_YEAREVA_DISP00 + p] = shown;
+                if (shown >= score)
+                {
+                    w[WORKI_YEAREVA_PHASE] = p + 1;
+                    w[WORKI_YEAREVA_PHASECNT] = 0;
+                }
+                return;
+            }
+            if (w[WORKI_YEAREVA_PHASECNT] == 6)
+            {
+                AddEffectAnime(AppData.EFID_KIRAN3, 120, 80, 0, 0);
+                AppData.GetInstance().PlaySe(4);
+            }
+            if (w[WORKI_YEAREVA_PHASECNT] >= 18)
+            {
+                w[WORKI_YEAREVA_STATE] = 2;
+                w[WORKI_YEAREVA_STATECNT] = 0;
+            }
+        }
+
+        // The end: events 1053 (club name and rank letter) and 1054 + rank, the prize notices (money, then the
+        // coins except for F), this year's total kept for next year.
+        private void End_yearSupervisor(int[] w)
+        {
+            AppData hub = AppData.GetInstance();
+            UserData u = UserData.GetInstance();
+            int total = w[WORKI_SCORE04_SUM];
+            int rank = Get_yearEvaRank(total);
+            string club = hub.save_?.strs?[AppData.SAVES_NAME] ?? "";
+            hub.ExecEvent(EVENT_YEAREVA, club + "\t" + UserData.RANK_STR[rank], null);
+            hub.ExecEvent(EVENT_YEAREVA_RANK0 + rank, null, null);
+            foreach (int[] prize in Get_yearEvaPrizes(rank))
+            {
+                AppData.Push(Make_getObj_event(0, prize));
+            }
+            u.paramI_[UserData.PARAMI_YEAREVA_OLDSCORE] = total;
+            Pop();
+        }
+
+        /// <summary>The prize notices' data of a rank, in the order they are shown: the money, then the coins (none for F).</summary>
+        public static int[][] Get_yearEvaPrizes(int rank)
+        {
+            int[] money = { ANIME_GETOBJEVENT_PRIZETYPE_MONEY, YEAREVA_PRIZE[rank][0], 0, 0, 0, 0 };
+            if (YEAREVA_PRIZE[rank][1] <= 0)
+            {
+                return new[] { money };
+            }
+            return new[] { money, new[] { ANIME_GETOBJEVENT_PRIZETYPE_RP_SHOPPING, YEAREVA_PRIZE[rank][1], 0, 0, 0, 0 } };
+        }
+
+        // ---- drawing --------------------------------------------------------------------------------
+
+        public void Draw_yearSupervisor(Graphics g)
+        {
+            AppData hub = AppData.GetInstance();
+            UserData u = UserData.GetInstance();
+            int[] w = workI_!;
+            int state = w[WORKI_YEAREVA_STATE], count = w[WORKI_YEAREVA_STATECNT];
+            Draw_backPatternScreen(g, 1);
+            hub.Draw_window(g, 234, 231, 0, LT(BEST5_TITLE), 0, true, 0);
+            hub.Draw_box(g, 8, 110, 232, 212);
+            string club = hub.save_?.strs?[AppData.SAVES_NAME] ?? "";
+            Draw_fitText(g, LT(YEAREVA_HEADING, club), 120, 28, SC_WINDOW_BLUE, 12, 7, 212, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            g.SetColor(EVA_FRAME);
+            g.DrawRect(7, 43, 225, 75);
+            Image? stage = ImgOf(hub.resCom_, RESCOM_IMG_EVA_STAGE);
+            if (stage != null)
+            {
+                AppData.DrawPiece(g, stage, 8, 44, 0, 0, Math.Min(224, stage.GetWidth()), Math.Min(74, stage.GetHeight()));
+            }
+
+            bool up = w[WORKI_YEAREVA_IS_SCOREUP] == 1;
+            PlayerData? captain = u.GetCaptainData();
+            if (captain != null)
+            {
+                bool cheer = state == 2;
+                Draw_memberFigure(g, captain, 28, 101, cheer ? SEB_FIGURE_CHEER : 0, cheer ? (count / 6) % 2 : 0, 1, cheer && up ? Player.GAMEFLAG_FACE_GLAD : 0);
+            }
+            int pose = state == 2 ? WINDOWCHARA_SEB_APPLAUSE : WINDOWCHARA_SEB_WALK;
+            int cnt = state == 2 ? count : 0;
+            Draw_windowChara(g, WINDOWCHARAID_HISHOKO, pose, 1, cnt, 48, 101);
+            Draw_windowChara(g, WINDOWCHARAID_PRESIDENT, pose, 1, cnt, 68, 101);
+            Draw_windowChara(g, WINDOWCHARAID_ASSOCIATION, state == 2 ? WINDOWCHARA_SEB_GOOD : WINDOWCHARA_SEB_WALK, 0, cnt, 172, 101);
+            int cheerPose = state == 2 ? (up ? WINDOWCHARA_SEB_CHEER : WINDOWCHARA_SEB_ASSIST) : WINDOWCHARA_SEB_TATI;
+            Draw_cheer2(g, 192, 101, cheerIds_[0], 2, cheerPose, (count / 6) % 2);
+            Draw_cheer2(g, 212, 101, cheerIds_[1], 2, cheerPose, (count / 6 + 1) % 2);
+            if (state < 2)
+            {
+                Draw_fukidashi(g, LT(YEAREVA_THRILL), 48, 62);
+            }
+
+            // The rank board.
+            DrawImgWhole(g, 86, 47, hub.resCom_, RESCOM_IMG_RANK_BOARD);
+            int old = u.paramI_[UserData.PARAMI_YEAREVA_OLDSCORE];
+            bool counted = state == 1 && w[WORKI_YEAREVA_PHASE] >= 4;
+            if (state == 0 || (state == 1 && !counted))
+            {
+                DrawString_colorAndFontSize(g, LT(YEAREVA_LAST), 120, 50, SC_WINDOW_GRAY, 10, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                if (old < 0)
+                {
+                    hub.DrawNumFrame(g, 4, 15, 110, 70);
+                    hub.DrawNumFrame(g, 4, 15, 122, 70);
+                }
+                else
+                {
+                    Draw_rankLetter(g, Get_yearEvaRank(old), 120, 78, 0);
+                }
+            }
+            else
+            {
+                int hop = counted ? -(int)GameUtil.GetParabolaValue(6f, 6, Math.Min(w[WORKI_YEAREVA_PHASECNT], 6)) : 0;
+                Draw_rankLetter(g, Get_yearEvaRank(w[WORKI_SCORE04_SUM]), 120, 78, hop);
+            }
+
+            // The score table.
+            Fill(g, 150, 118, 78, 92, EVA_BLOCK);
+            string[] facts =
+            {
+                LT(YEAREVA_RECORD, (u.yearEva_[UserData.YEAREVAIDX_WIN] + u.yearEva_[UserData.YEAREVAIDX_LOSE]) + "\t" + u.yearEva_[UserData.YEAREVAIDX_WIN] + "\t"
+                    + u.yearEva_[UserData.YEAREVAIDX_LOSE]),
+                u.Get_yearLeagueResultStr(),
+                LT(YEAREVA_FANS, AppData.CommaSeparate(u.yearEva_[UserData.YEAREVAIDX_FAN])),
+                "+" + u.yearEva_[UserData.YEAREVAIDX_ASSIST].ToString(CultureInfo.InvariantCulture),
+            };
+            int sum = 0;
+            for (int k = 0; k < 5; k++)
+            {
+                int y = 125 + 18 * k + (k == 4 ? 5 : 0);
+                if (k < 4)
+                {
+                    Fill(g, 12, y + 15, 216, 1, EVA_RULE);
+                }
+                else
+                {
+                    Fill(g, 12, y - 4, 216, 1, EVA_BLUE);
+                    Fill(g, 12, y - 2, 216, 1, EVA_BLUE);
+                }
+                DrawString_colorAndFontSize(g, LT(YEAREVA_LABELS[k]), 14, y, AppData.COLOR_BLACK, 11, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                int value;
+                if (k < 4)
+                {
+                    Draw_fitText(g, facts[k], 146, y, SC_WINDOW_BLUE, 11, 7, 90, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+                    value = state == 0 ? 0 : w[WORKI_YEAREVA_DISP00 + k];
+                    if (state == 2)
+                    {
+                        value = w[WORKI_SCORE00_MATCH + k];
+                    }
+                    sum += value;
+                }
+                else
+                {
+                    value = sum;
+                }
+                DrawString_colorAndFontSize(g, LT(YEAREVA_POINTS, value), 224, y, AppData.COLOR_BLACK, 11, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+            }
+            if (state != 1 && count >= YEAREVA_ANIME[state])
+            {
+                Draw_btmCursor(g, 224, 225, count - YEAREVA_ANIME[state]);
+            }
+            GameView.AddTouch(GameView.ID_DLGCMD, TouchOption.Create(TouchOption.FLAG_MIN_PRIORITY));
+        }
+
+        // A rank letter F to S at double size, centred on (x, y) and lifted by <hop>: the rank badges run best first.
+        private static void Draw_rankLetter(Graphics g, int rank, int x, int y, int hop)
+        {
+            int frame = 6 - Math.Clamp(rank, 0, 6);
+            DrawImgPieceScaled(g, x - 14, y - 14 + hop, 28, 28, Hub.resCom_, RESCOM_IMG_RANK, 14 * frame, 9, 14, 14);
+        }
+    }
+}

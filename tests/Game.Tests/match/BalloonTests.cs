@@ -1,0 +1,120 @@
+using System;
+using System.Linq;
+using Xunit;
+
+namespace game.tests.match
+{
+    /// <summary>Speech balloons: their chance, their time on screen, the newest one shown, and a row with nothing to say; the experience hand-out.</summary>
+    // On the recording backend, which is the process's one drawing backend: alone.
+    [Collection("KitWorld")]
+    public sealed class BalloonTests : IDisposable
+    {
+        private readonly DrawCourt c_ = new DrawCourt();
+        private readonly GuestFukidashiData[] saved_;
+
+        public BalloonTests()
+        {
+            saved_ = (GuestFukidashiData[])c_.S.App.guestFukidashiData_.Clone();
+        }
+
+        public void Dispose()
+        {
+            c_.S.App.guestFukidashiData_ = saved_;
+            c_.Dispose();
+        }
+
+        // A balloon row of the table's form: chance out of 10000, time shown, delay and texts.
+        private void Row(int id, int rate, int time, int wait, string texts)
+        {
+            c_.S.App.guestFukidashiData_[id] = new GuestFukidashiData(id + "\trow\t0\t" + rate + "\t" + time + "\t" + wait + "\t" + texts + "\t0");
+        }
+
+        private Player P => c_.Teams[0].players_[0]!;
+
+        [Theory]
+        [InlineData(10000, true)]
+        [InlineData(0, false)]
+        public void A_line_is_spoken_by_its_chance(int rate, bool spoken)
+        {
+            Row(0, rate, 30, 0, "A&B");
+            for (int i = 0; i < 20; i++)
+            {
+                Assert.Equal(spoken, P.Regist_charaFukidashi(0, 0));
+            }
+            Assert.Equal(spoken ? 20 : 0, P.fukidashiList_.Size());
+        }
+
+        [Fact]
+        public void A_row_with_no_texts_queues_nothing_and_nothing_breaks_when_drawn()
+        {
+            // The table gives an empty cell as one empty text.
+            Row(1, 10000, 30, 0, "");
+            Assert.All(c_.S.App.guestFukidashiData_[1].comment_, t => Assert.Empty(t));
+            Assert.False(P.Regist_charaFukidashi(1));
+            Assert.False(P.Regist_charaFukidashi(1, 5));
+            Assert.Equal(0, P.fukidashiList_.Size());
+            // Even a queued line naming a text the row lacks draws nothing.
+            P.AddEffectFukidashi(30, 1, 3, 0, 0);
+            Player.Draw_charaFukidasi_cpos(null!, 0, 0, 1, 3, P);
+            P.Draw_fukidashi(null!, 0, 0);
+        }
+
+        [Fact]
+        public void A_balloon_with_wait_10_and_duration_40_shows_from_the_10th_to_the_49th_frame()
+        {
+            Row(2, 10000, 40, 10, "Here!");
+            Assert.True(P.Regist_charaFukidashi(2));
+            bool[] showing = new bool[60];
+            for (int f = 1; f < showing.Length; f++)
+            {
+                P.Update_fukidashi();
+                showing[f] = P.fukidashiList_.Size() == 1 && P.fukidashiList_.ElementAt(0)[1] >= 0;
+            }
+            Assert.Equal(Enumerable.Range(10, 40), Enumerable.Range(0, 60).Where(f => showing[f]));
+        }
+
+        [Fact]
+        public void Of_two_showing_balloons_only_the_newer_is_drawn()
+        {
+            using CharacterDrawRecorder rec = new CharacterDrawRecorder();
+            Row(4, 10000, 40, 0, "Older&Newer");
+            P.AddEffectFukidashi(40, 4, 0, 0, 0);
+            P.AddEffectFukidashi(40, 4, 1, 0, 0);
+            // The newest entry is still waiting: the newer of the two that show is drawn, through the shared balloon.
+            P.AddEffectFukidashi(40, 4, 0, 5, 0);
+            Player.balloon_.Text = "";
+            P.Draw_fukidashi(rec.G, 100, 100);
+            Assert.Equal("Newer", Player.balloon_.Text);
+        }
+
+        [Theory]
+        [InlineData(20)]
+        [InlineData(7)]
+        public void A_members_experience_comes_share_by_share_from_30_to_49_and_sums_up(int gain)
+        {
+            PlayerData d = P.Get_playerData();
+            d.lv_ = 1;
+            d.exp_ = 0;
+            Assert.True(PlayerData.Get_nextLvUpExp(1) > gain);
+            int[] shares = new int[60];
+            for (int cnt = 0; cnt < 60; cnt++)
+            {
+                int e = d.exp_;
+                P.Update_getExp_player(d, cnt, gain);
+                shares[cnt] = d.exp_ - e;
+            }
+            Assert.All(shares.Take(30).Concat(shares.Skip(50)), s => Assert.Equal(0, s));
+            if (gain == 20)
+            {
+                Assert.All(shares.Skip(30).Take(20), s => Assert.Equal(1, s));
+            }
+            Assert.Equal(gain, shares.Sum());
+        }
+
+        [Fact]
+        public void The_phases_of_a_display_count_the_entries_the_counter_reached()
+        {
+            Assert.Equal(new[] { 0, 1, 1, 2, 3, 4, 5, 6 }, new[] { 0, 2, 9, 10, 25, 30, 50, 60 }.Select(c => Player.Get_reachedPhase(Player.GETEXP_PLAYER_ANIME, c)));
+        }
+    }
+}

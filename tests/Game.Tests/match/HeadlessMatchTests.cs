@@ -1,0 +1,182 @@
+using System;
+using System.IO;
+using game;
+using tools.match;
+using Xunit;
+
+namespace game.tests.match
+{
+    /// <summary>
+    /// A test that runs only when asked: BASKETCLUB_LONG_TESTS=1 (CI leaves it out, it shows as skipped).
+    /// Run it with: BASKETCLUB_LONG_TESTS=1 dotnet test tests/Game.Tests -c Release --filter Category=Long
+    /// </summary>
+    public sealed class LongRunFactAttribute : FactAttribute
+    {
+        public const string VARIABLE = "BASKETCLUB_LONG_TESTS";
+
+        public LongRunFactAttribute()
+        {
+            if (Environment.GetEnvironmentVariable(VARIABLE) != "1")
+            {
+                Skip = "a long run; set " + VARIABLE + "=1 to run it";
+            }
+        }
+    }
+
+    /// <summary>Whole matches without a window, from the jump ball to the end, and the rules each must keep.</summary>
+    [Collection("DataTables")]
+    public class HeadlessMatchTests
+    {
+        // A match-ready hub with a system save (a new game reads it), given back as it was afterwards.
+        private sealed class Club : IDisposable
+        {
+            public readonly MatchScope Scope = new MatchScope();
+            public readonly HeadlessMatch Player = new HeadlessMatch(MatchScope.ReadContent);
+            private readonly venmar.util.Property? sysSave_;
+
+            public Club()
+            {
+                AppData app = Scope.App;
+                sysSave_ = app.sysSave_;
+                app.InitSystemSaveData();
+            }
+
+            public void Dispose()
+            {
+                Scope.App.sysSave_ = sysSave_;
+                Scope.App.save_ = null;
+                Scope.Dispose();
+            }
+        }
+
+        private static void AssertSound(HeadlessMatch.Result r)
+        {
+            Assert.True(r.Faults.Count == 0, string.Join("; ", r.Faults));
+            Assert.NotEqual(r.Score[0], r.Score[1]);
+            Assert.Equal(r.Score[0], r.Points(0));
+            Assert.Equal(r.Score[1], r.Points(1));
+            // Two halves of 6901 steps of play and the restarts between; far short of the limit.
+            Assert.InRange(r.Steps, 13802, HeadlessMatch.STEP_LIMIT - 1);
+            Assert.All(r.Box, club => Assert.Equal(Team.PLAYER_NUM, club.Length));
+        }
+
+        [Theory]
+        [InlineData(0, 1, 11)]
+        [InlineData(0, 2, 12)]
+        [InlineData(44, 45, 13)]
+        public void A_seeded_match_plays_to_a_winner_with_the_points_its_players_scored(int home, int away, long seed)
+        {
+            using Club c = new Club();
+            HeadlessMatch.Result r = c.Player.Play_new(home, away, seed);
+            AssertSound(r);
+            Assert.Equal(new[] { home, away }, r.TeamDataId);
+            Assert.True(r.Possessions > 20, "possessions " + r.Possessions);
+            // The club state booked the result: one match, the win or the loss, the last-ten record.
+            UserData u = c.Scope.User;
+            Assert.Equal(1, u.Get_matchNum());
+            Assert.Equal(r.Winner == 0 ? 1 : 0, u.matchResult_[0]);
+            Assert.Equal(GameManager.STATE_KICKOFF, c.Scope.Match.state_);
+        }
+
+        [Fact]
+        public void The_same_seed_gives_the_same_match_and_another_seed_another()
+        {
+            using Club c = new Club();
+            HeadlessMatch.Result a = c.Player.Play_new(0, 1, 21);
+            HeadlessMatch.Result b = c.Player.Play_new(0, 1, 21);
+            HeadlessMatch.Result other = c.Player.Play_new(0, 1, 22);
+            Assert.Equal((a.Digest, a.Steps, a.Score[0], a.Score[1]), (b.Digest, b.Steps, b.Score[0], b.Score[1]));
+            Assert.NotEqual(a.Digest, other.Digest);
+        }
+
+        [Fact]
+        public void The_match_tool_prints_the_box_scores_and_exits_0_on_sound_matches()
+        {
+            using Club c = new Club();
+            StringWriter output = new StringWriter();
+            StringWriter error = new StringWriter();
+            int rc = MatchCommand.Run(new[] { "--seed", "5", "--count", "1", "--content", game.tests.content.Repo.Content }, output, error);
+            Assert.True(rc == 0, error.ToString());
+            string text = output.ToString();
+            Assert.Contains("seed 5:", text);
+            Assert.Contains("us/step", text);
+            Assert.Contains("player", text);
+            Assert.Contains("1 matches:", text);
+            Assert.Equal(2, MatchCommand.Run(new[] { "--home", "0", "--away", "0" }, TextWriter.Null, TextWriter.Null));
+            Assert.Equal(2, MatchCommand.Run(new[] { "--count" }, TextWriter.Null, TextWriter.Null));
+        }
+
+        // The invariants over 1,000 seeded matches: every match sound, every tenth replayed to the same match.
+        [LongRunFact]
+        [Trait("Category", "Long")]
+        public void A_thousand_seeded_matches_keep_every_rule()
+        {
+            using Club c = new Club();
+            MatchSummary summary = new MatchSummary();
+            for (int n = 0; n < 1000; n++)
+            {
+                int away = 1 + n % 50;
+                HeadlessMatch.Result r = c.Player.Play_new(0, away, 1000 + n);
+                AssertSound(r);
+                if (n % 10 == 0)
+                {
+                    HeadlessMatch.Result again = c.Player.Play_new(0, away, 1000 + n);
+                    Assert.Equal((r.Digest, r.Steps), (again.Digest, again.Steps));
+                }
+                summary.Add(r);
+            }
+            StringWriter w = new StringWriter();
+            summary.Print(w);
+            Console.WriteLine(w.ToString());
+            Assert.Equal(1000, summary.Matches);
+        }
+    }
+}
+
+namespace game.tests.match
+{
+    /// <summary>A season of the club through the club state, every league match played headless.</summary>
+    [Collection("DataTables")]
+    public class SeasonToolTests
+    {
+        [Fact]
+        public void A_season_plays_every_round_of_the_league_and_prints_its_standings()
+        {
+            using MatchScope s = new MatchScope();
+            AppData app = s.App;
+            venmar.util.Property? sysSave = app.sysSave_;
+            try
+            {
+                System.IO.StringWriter output = new System.IO.StringWriter();
+                System.IO.StringWriter error = new System.IO.StringWriter();
+                int rc = SeasonCommand.Run(new[] { "--years", "1", "--seed", "3", "--content", game.tests.content.Repo.Content }, output, error);
+                Assert.True(rc == 0, error.ToString());
+                string[] lines = output.ToString().Split('\n');
+                Assert.StartsWith("year 1: ", lines[0]);
+                // Six teams: five rounds, each the club's match, then the six rows of the standings.
+                Assert.Equal(5, System.Array.FindAll(lines, l => l.StartsWith("  round ", System.StringComparison.Ordinal)).Length);
+                int table = System.Array.FindIndex(lines, l => l.StartsWith("  pl team", System.StringComparison.Ordinal));
+                Assert.True(table > 0);
+                for (int k = 1; k <= 6; k++)
+                {
+                    Assert.StartsWith("  " + k.ToString(System.Globalization.CultureInfo.InvariantCulture).PadLeft(2) + " ", lines[table + k]);
+                }
+                // Every team played five matches; the club's row holds the results of its real matches.
+                UserData u = s.User;
+                foreach (int[] row in u.league_data_)
+                {
+                    Assert.True(5 == row[UserData.LEAGUE_DATA_WIN] + row[UserData.LEAGUE_DATA_DRAW] + row[UserData.LEAGUE_DATA_LOSE], string.Join(",", row) + "\n" + output);
+                }
+                // The club's wins are its won matches (a loss once the league is won is not counted as one).
+                Assert.Equal(u.GetLeagueData(LeagueData.USER_TEAM_ID)![UserData.LEAGUE_DATA_WIN], u.matchResult_[0]);
+                Assert.Equal(UserData.MATCHINFOJOIN_NOTHING, u.matchInfoJoin_);
+                Assert.Equal(2, SeasonCommand.Run(new[] { "--years", "0" }, System.IO.TextWriter.Null, System.IO.TextWriter.Null));
+            }
+            finally
+            {
+                app.sysSave_ = sysSave;
+                app.save_ = null;
+            }
+        }
+    }
+}

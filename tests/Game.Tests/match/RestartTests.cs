@@ -1,0 +1,160 @@
+using System;
+using game;
+using venmar.m3d4.util3d;
+using Xunit;
+
+namespace game.tests.match
+{
+    /// <summary>Restarts step by step through the match manager: who throws in, when he gets the ball and may throw, the late basket, the period-opening throw-in.</summary>
+    [Collection("DataTables")]
+    public class RestartTests
+    {
+        private static AiCourt Court()
+        {
+            AiCourt c = new AiCourt();
+            Map.CreateMap(4, "mapMatch01", MatchScope.ReadContent);
+            c.Gm.score_ = new int[2];
+            c.Ball.owner_ = null;
+            return c;
+        }
+
+        // The ball went out over the right side line at z 300: the spot is (520, 300).
+        private static void OutRight(AiCourt c, Player lastHolder)
+        {
+            c.Ball.lastOwner_ = lastHolder;
+            c.Ball.lineOutPos_.Set(470, 0, 300);
+        }
+
+        [Theory]
+        [InlineData(1, false, -1, 0)]    // the side that did not touch it last throws in
+        [InlineData(0, false, -1, 1)]
+        [InlineData(-1, false, -1, 1)]   // no last holder: side 1
+        [InlineData(1, true, 1, 1)]      // the period-opening throw-in goes to its side
+        public void The_thrower_is_of_the_other_side_and_nearest_to_the_spot(int lastSide, bool opening, int openingSide, int side)
+        {
+            using AiCourt c = Court();
+            OutRight(c, lastSide >= 0 ? c.P(lastSide, 0) : null!);
+            GameManager gm = c.Gm;
+            if (opening)
+            {
+                gm.On_gameFlag(GameManager.GAMEFLAG_SECONDHALF_THROWIN);
+                gm.paramI_[GameManager.PARAMI_SECONDHALF_THROWIN_TEAM] = openingSide;
+            }
+            c.Put(side, 3, 480, 310);
+            c.Put(side, 2, 400, 300);
+            gm.ChangeState(GameManager.STATE_BASKET_THROWIN);
+            gm.Set_throwInInfo();
+            Assert.Equal((side, 3), (gm.paramI_[GameManager.PARAMI_THROWIN_TEAMID], gm.paramI_[GameManager.PARAMI_THROWIN_PID]));
+            Assert.Same(c.P(side, 3), gm.Get_throwInPlayer());
+        }
+
+        [Theory]
+        [InlineData(0, 1)]
+        [InlineData(1, 0)]
+        public void After_a_basket_player_0_of_the_side_that_conceded_throws_in(int scorer, int side)
+        {
+            using AiCourt c = Court();
+            GameManager gm = c.Gm;
+            gm.paramI_[GameManager.PARAMI_LASTSCORE_TEAMID] = scorer;
+            gm.ChangeState(GameManager.STATE_BASKET_GOALTHROWIN);
+            gm.Set_throwInInfo();
+            Assert.Equal((side, 0), (gm.paramI_[GameManager.PARAMI_THROWIN_TEAMID], gm.paramI_[GameManager.PARAMI_THROWIN_PID]));
+        }
+
+        // Steps the manager until the condition holds; the step count, or -1.
+        private static int Until(AiCourt c, Func<bool> done, int limit = 200)
+        {
+            for (int n = 1; n <= limit; n++)
+            {
+                c.Gm.Update();
+                if (done())
+                {
+                    return n;
+                }
+            }
+            return -1;
+        }
+
+        [Fact]
+        public void A_plain_throw_in_hands_the_ball_over_at_step_20_and_lets_it_go_at_step_60()
+        {
+            using AiCourt c = Court();
+            OutRight(c, c.P(1, 0));
+            Player thrower = c.Put(0, 3, 520, 300);
+            GameManager gm = c.Gm;
+            gm.ChangeState(GameManager.STATE_BASKET_THROWIN);
+            Assert.Equal(1, Until(c, () => gm.paramI_[GameManager.PARAMI_PHASE] == 1));
+            Assert.Equal(20, 1 + Until(c, () => c.Ball.owner_ == thrower));
+            Assert.Equal(20, gm.stateCnt_);
+            Assert.True(thrower.Check_gameFlag(Player.GAMEFLAG_ELSEWORK));
+            Until(c, () => gm.paramI_[GameManager.PARAMI_PHASE] == 3);
+            Assert.Equal(60, gm.stateCnt_);
+            Assert.Equal(GameManager.STATE_BASKET_THROWIN, gm.state_);
+        }
+
+        [Fact]
+        public void A_goal_throw_in_hands_the_ball_over_on_arrival_and_lets_it_go_20_steps_later()
+        {
+            using AiCourt c = Court();
+            GameManager gm = c.Gm;
+            gm.paramI_[GameManager.PARAMI_LASTSCORE_TEAMID] = 1;
+            Player thrower = c.Put(c.P(0, 0), Map.Get_goalThrowInPos(0).x_, Map.Get_goalThrowInPos(0).z_);
+            gm.ChangeState(GameManager.STATE_BASKET_GOALTHROWIN);
+            int received = Until(c, () => c.Ball.owner_ == thrower);
+            Assert.Equal(2, received);
+            int open = Until(c, () => gm.paramI_[GameManager.PARAMI_PHASE] == 3);
+            Assert.Equal(20, open);
+        }
+
+        [Fact]
+        public void A_basket_after_the_buzzer_ends_the_period_30_steps_into_its_last_phase_without_a_thrower()
+        {
+            using AiCourt c = Court();
+            GameManager gm = c.Gm;
+            gm.gameTime_ = GameManager.HALFTIME;
+            gm.paramI_[GameManager.PARAMI_LASTSCORE_TEAMID] = 1;
+            Vector3D before = new Vector3D(c.P(0, 0).pos_);
+            gm.ChangeState(GameManager.STATE_BASKET_GOALTHROWIN);
+            Assert.Equal(2, Until(c, () => gm.paramI_[GameManager.PARAMI_PHASE] == 2));
+            Assert.Equal(30, Until(c, () => gm.state_ == GameManager.STATE_TIMEUP));
+            Assert.Null(c.Ball.owner_);
+            Assert.Equal((before.x_, before.z_), (c.P(0, 0).pos_.x_, c.P(0, 0).pos_.z_));
+        }
+
+        // The second half (and each overtime) opens with a throw-in of the side named, from the left side line;
+        // its release hands the next opening throw-in to the other side.
+        [Theory]
+        [InlineData(1)]
+        [InlineData(0)]
+        public void The_period_opening_throw_in_alternates_between_the_sides(int side)
+        {
+            using AiCourt c = Court();
+            GameManager gm = c.Gm;
+            gm.paramI_[GameManager.PARAMI_SECONDHALF_THROWIN_TEAM] = side;
+            gm.Proc_start_secondHalfThrowIn();
+            Assert.Equal(GameManager.STATE_BASKET_THROWIN, gm.state_);
+            Assert.True(gm.Check_gameFlag(GameManager.GAMEFLAG_SECONDHALF_THROWIN));
+            Player thrower = gm.Get_throwInPlayer()!;
+            Assert.Equal(side, thrower.teamId_);
+            Assert.Equal(Map.Get_throwInPos().x_, thrower.pos_.x_);
+            Assert.Equal(-520f, c.Ball.pos_.x_);
+            Assert.Equal(side == 1 ? 70f : -70f, c.Ball.pos_.z_);
+            Assert.Same(c.P(1 - side, 0), c.Ball.lastOwner_);
+            // The others of the throwing side across the court at 200 on their side of the centre line.
+            float z = side == 1 ? 200 : -200;
+            for (int i = 0; i < Team.PLAYER_NUM; i++)
+            {
+                Player p = c.P(side, i);
+                if (p != thrower)
+                {
+                    Assert.Equal((Math.Max(-300f, -300f + 200f * (i - 1)), z), (p.pos_.x_, p.pos_.z_));
+                }
+            }
+            c.Ball.ReceiveBall(thrower);
+            c.Ball.ReleaseBall(thrower);
+            Assert.Equal(GameManager.STATE_MAIN, gm.state_);
+            Assert.False(gm.Check_gameFlag(GameManager.GAMEFLAG_SECONDHALF_THROWIN));
+            Assert.Equal(1 - side, gm.paramI_[GameManager.PARAMI_SECONDHALF_THROWIN_TEAM]);
+        }
+    }
+}

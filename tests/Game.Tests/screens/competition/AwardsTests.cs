@@ -1,0 +1,329 @@
+using System.Collections.Generic;
+using System.Linq;
+using venmar.util;
+using Xunit;
+
+namespace game.tests.screens.competition
+{
+    /// <summary>
+    /// The season's awards on the game's own tables: the world MVP's election, its rivals (also for a league
+    /// with fewer than two of them) and its ceremony; the best five's order, timing and team MVP mark with the
+    /// season pages that end the year's statistics; the supervisor's scores, counting, ranks and prizes.
+    /// </summary>
+    [Collection("Core")]
+    public sealed class AwardsTests : System.IDisposable
+    {
+        private readonly CompetitionRig c_ = new CompetitionRig();
+
+        public void Dispose() => c_.Dispose();
+
+        private static AppData Hub => CompetitionRig.Hub;
+
+        private static UserData User => CompetitionRig.User;
+
+        private static List<PlayerData> Members() => Enumerable.Range(0, User.memberPlayerDataList_.Size()).Select(i => User.memberPlayerDataList_.Get(i)).ToList();
+
+        private static void Form(PlayerData p, int average, int popular, bool won = false)
+        {
+            p.actScoreList_ = new List<int> { average, average };
+            p.popularP_ = popular - (won ? PlayerData.POPULARGET_VALUE[0] : 0);
+            p.popularGet_[0] = won;
+        }
+
+        // ---- the world MVP --------------------------------------------------------------------------
+
+        [Fact]
+        public void TheNomineeIsTheBestOfTheStrictPassElseOfTheSecond_AndAWinnerIsNeverNominatedAgain()
+        {
+            List<PlayerData> m = Members();
+            m.ForEach(p => Form(p, 40, 100));
+            Assert.Null(User.ChElectWorldMVP(false));
+            Assert.DoesNotContain(c_.Talks, t => t.StartsWith("talk 264", System.StringComparison.Ordinal));
+
+            Form(m[1], 55, 250);
+            Form(m[2], 60, 210);
+            Assert.Same(m[2], User.ChElectWorldMVP(false));
+            Assert.Contains("talk 264 " + m[2].GetDisplayName(), c_.Talks);
+            Assert.Contains(c_.Talks, t => t.StartsWith("talk 267", System.StringComparison.Ordinal));
+
+            Form(m[3], 70, 320);
+            Form(m[4], 90, 500, won: true);
+            Assert.Same(m[3], User.ChElectWorldMVP(false));
+            Assert.Contains(c_.Talks, t => t.StartsWith("talk 265", System.StringComparison.Ordinal));
+        }
+
+        [Fact]
+        public void TheRivalsComeFromTheHighestDiscoveredRegionStrongestFirst()
+        {
+            Assert.Equal(0, SubForm.Get_worldMvpRegion());
+            c_.Open(2);
+            Assert.Equal(2, SubForm.Get_worldMvpRegion());
+            Vector<TeamData> rivals = SubForm.Get_worldMvpRivals(2);
+            int[] league = Hub.leagueData_[2].matchEnemy_.Where(id => id != 0).Reverse().ToArray();
+            Assert.Equal(league, Enumerable.Range(0, rivals.Size()).Select(i => rivals.Get(i).id_));
+            Assert.Equal(new[] { 30, 20, 10, 5, 5 }, Enumerable.Range(0, 5).Select(SubForm.Get_worldMvpWeight));
+        }
+
+        [Fact]
+        public void ALeagueWithFewerThanTwoRivalsIsToppedUpFromTheLeaguesBelowAndTheDrawTakesWhatThereIs()
+        {
+            Hub.leagueData_[3].matchEnemy_ = new[] { 0, 18 };
+            Vector<TeamData> rivals = SubForm.Get_worldMvpRivals(3);
+            Assert.Equal(18, rivals.Get(0).id_);
+            Assert.Equal(17, rivals.Get(1).id_); // league 2's strongest
+            Hub.leagueData_[0].matchEnemy_ = new[] { 0, 1 };
+            for (int i = 1; i < Hub.leagueData_.Length; i++)
+            {
+                Hub.leagueData_[i].matchEnemy_ = new[] { 0 };
+            }
+            Assert.Equal(1, SubForm.Get_worldMvpRivals(0).Size());
+
+            // the ceremony stands the club and its one rival; with value 0 the rival wins, with no rival nobody does
+            SubForm lone = new SubForm(SubForm.TYPE_YEAR_WORLDMVP) { playerData_ = Members()[0], value2_ = 0 };
+            lone.Init_yearWorldMvp();
+            Assert.Equal(2, lone.ary1_!.Size());
+            Assert.False(lone.Is_worldMvpOwnWin());
+            Assert.Equal(1, ((TeamData)lone.ary1_.Get(lone.value1_)).id_);
+            Hub.leagueData_[0].matchEnemy_ = new[] { 0 };
+            SubForm nobody = new SubForm(SubForm.TYPE_YEAR_WORLDMVP) { playerData_ = Members()[0], value2_ = 0 };
+            nobody.Init_yearWorldMvp();
+            Assert.Equal(1, nobody.ary1_!.Size());
+            Assert.Equal(-1, nobody.value1_);
+        }
+
+        [Fact]
+        public void TheDrawTakesTheCandidateWhoseWeightCoversTheNumberLeftAndNeverTheSameTwice()
+        {
+            Vector<TeamData> candidates = new Vector<TeamData>();
+            foreach (int id in new[] { 5, 4, 3, 2 })
+            {
+                candidates.Add(Hub.teamData_[id]);
+            }
+            for (long seed = 1; seed < 30; seed++)
+            {
+                GameUtil.SetRandom(new JRandom(seed));
+                Vector<TeamData> drawn = SubForm.Draw_worldMvpRivals(candidates, 2);
+                JRandom replay = new JRandom(seed);
+                List<int> left = new List<int> { 5, 4, 3, 2 }, weights = new List<int> { 30, 20, 10, 5 };
+                for (int k = 0; k < 2; k++)
+                {
+                    int r = GameUtil.RandomOf(replay.NextInt(), weights.Sum());
+                    int taken = 0;
+                    while (weights[taken] <= r)
+                    {
+                        r -= weights[taken++];
+                    }
+                    Assert.Equal(left[taken], drawn.Get(k).id_);
+                    left.RemoveAt(taken);
+                    weights.RemoveAt(taken);
+                }
+            }
+        }
+
+        [Fact]
+        public void TheCeremonySweepsTheLightStopsOnTheWinnerAndOnlyClosesFromFrame272WithTheMark()
+        {
+            PlayerData nominee = Members()[0];
+            SubForm mvp = new SubForm(SubForm.TYPE_YEAR_WORLDMVP) { playerData_ = nominee, value2_ = 1 };
+            SubFormRig.Forms.Push(mvp);
+            c_.Rig.Frames(1);
+            Assert.Equal(3, mvp.ary1_!.Size());
+            Assert.True(mvp.Is_worldMvpOwnWin());
+            c_.Rig.Frames(70 - mvp.frame_);
+            Assert.Equal((121f, 2f), (mvp.spotLightPos_[0], mvp.spotLightPos_[2]));
+            c_.Rig.Frames(90 - mvp.frame_);
+            Assert.Equal(81f, mvp.spotLightPos_[0]);
+            c_.Rig.Frames(130 - mvp.frame_);
+            Assert.Equal(161f, mvp.spotLightPos_[0]);
+            c_.Rig.Frames(180 - mvp.frame_);
+            Assert.Equal(84 + 36 * mvp.value1_, mvp.spotLightPos_[0]);
+            c_.Press(Canvas.KEY_SELECT);
+            Assert.Contains(mvp, SubFormRig.Alive());
+            c_.Rig.Frames(272 - mvp.frame_);
+            Assert.False(nominee.popularGet_[0]);
+            c_.Press(Canvas.KEY_SELECT);
+            Assert.DoesNotContain(mvp, SubFormRig.Alive());
+            Assert.True(nominee.popularGet_[0]);
+        }
+
+        // ---- the best five --------------------------------------------------------------------------
+
+        [Fact]
+        public void TheBestFiveAreOrderedByTheExchangeSortAndTimedByTheirPhases()
+        {
+            List<PlayerData> m = Members().Take(5).ToList();
+            int[] counts = { 1, 3, 3, 0, 2 };
+            for (int i = 0; i < 5; i++)
+            {
+                m[i].paramI_[PlayerData.PARAMI_YEAR_MVPNUM] = counts[i];
+            }
+            Vector order = SubForm.Get_best5Order();
+            Assert.Equal(new[] { m[2], m[1], m[4], m[0], m[3] }, Enumerable.Range(0, 5).Select(i => (PlayerData)order.Get(i)));
+            Assert.Equal(25, SubForm.BEST5_WAIT);
+            Assert.Equal(new[] { 5, 160, 165, 177, 192 }, SubForm.BEST5_ALL_TIME);
+            Assert.Equal(new[] { 0, 0, 1, 1, 2, 3, 4, 4 }, new[] { 0, 4, 5, 159, 160, 165, 177, 900 }.Select(SubForm.Get_best5Phase));
+            Assert.Equal((-228, false), SubForm.Get_best5Row(0, 104));  // the leader starts last
+            Assert.Equal((-228, false), SubForm.Get_best5Row(4, 10));
+            Assert.Equal((-76, false), SubForm.Get_best5Row(4, 20));
+            Assert.Equal((0, true), SubForm.Get_best5Row(4, 40));
+            Assert.Equal((0, true), SubForm.Get_best5Row(0, 180));      // the leader cheers again at the end
+        }
+
+        [Fact]
+        public void ClosingTheBestFiveGivesTheLeaderTheTeamMvpMarkAndItsPagesEndTheYearsStatistics()
+        {
+            List<PlayerData> m = Members();
+            m[1].paramI_[PlayerData.PARAMI_YEAR_MVPNUM] = 4;
+            m[2].paramI_[PlayerData.PARAMI_YEAR_2P_SHOOT_IN] = 7;
+            PlayerData stranger = Hub.playerData_.First(p => !m.Contains(p));
+            stranger.paramI_[PlayerData.PARAMI_YEAR_BLOCK_NUM] = 3;
+            User.yearEva_[UserData.YEAREVAIDX_WIN] = 5;
+            User.paramI_[UserData.PARAMI_YEARLEAGUERESULT_LEAGUEDATAID] = 0;
+
+            SubForm best = new SubForm(SubForm.TYPE_YEAR_BEST5);
+            SubFormRig.Forms.Push(best);
+            c_.Rig.Frames(2);
+            c_.Press(Canvas.KEY_SELECT, 1);              // phase 0: jumps to its end
+            Assert.Equal(5, best.frame_);
+            c_.Rig.Frames(187 - best.frame_);
+            c_.Press(Canvas.KEY_SELECT, 1);              // held, the frame runs three steps: to 190, still before 192
+            Assert.Equal(190, best.frame_);
+            Assert.Contains(best, SubFormRig.Alive());
+            c_.Rig.Frames(1);
+            c_.Press(Canvas.KEY_SELECT);
+            Assert.DoesNotContain(best, SubFormRig.Alive());
+            Assert.True(m[1].popularGet_[SubForm.POPULARGET_TEAMMVP]);
+            Assert.False(m[0].popularGet_[SubForm.POPULARGET_TEAMMVP]);
+            SubForm pages = CompetitionRig.TopSub!;
+            Assert.Equal((SubForm.TYPE_YEAR_BEST5_INFO, SubForm.TYPE_YEAR_BEST5), (pages.type_, pages.oldType_));
+            Assert.True(pages.Is_yearStatsTop(2, 1));
+            Assert.Equal(4, m[1].paramI_[PlayerData.PARAMI_YEAR_MVPNUM]);
+
+            c_.Press(Canvas.KEY_SELECT);
+            Assert.DoesNotContain(pages, SubFormRig.Alive());
+            Assert.Equal(0, m[1].paramI_[PlayerData.PARAMI_YEAR_MVPNUM]);
+            Assert.Equal(0, m[2].paramI_[PlayerData.PARAMI_YEAR_2P_SHOOT_IN]);
+            Assert.Equal(0, stranger.paramI_[PlayerData.PARAMI_YEAR_BLOCK_NUM]);
+            Assert.Equal(0, User.yearEva_[UserData.YEAREVAIDX_WIN]);
+            Assert.Equal(-1, User.paramI_[UserData.PARAMI_YEARLEAGUERESULT_LEAGUEDATAID]);
+        }
+
+        [Fact]
+        public void AYearWithoutMatchMvpsGivesNoMark_AndThePagesFromTheTeamInformationClearNothing()
+        {
+            SubForm best = new SubForm(SubForm.TYPE_YEAR_BEST5);
+            SubFormRig.Forms.Push(best);
+            c_.Rig.Frames(200);
+            c_.Press(Canvas.KEY_SELECT);
+            Assert.All(Members(), p => Assert.False(p.popularGet_[SubForm.POPULARGET_TEAMMVP]));
+            while (CompetitionRig.TopSub != null) c_.Press(Canvas.KEY_SELECT);
+
+            Members()[0].paramI_[PlayerData.PARAMI_YEAR_DUNK_NUM] = 2;
+            SubForm pages = new SubForm(SubForm.TYPE_YEAR_BEST5_INFO) { oldType_ = SubForm.TYPE_TEAM_INFO };
+            SubFormRig.Forms.Push(pages);
+            c_.Rig.Frames(2);
+            int n = Members().Count;
+            List<int> firsts = new List<int>();
+            for (int k = 0; k < 4; k++)
+            {
+                firsts.Add(pages.scrollValue_);
+                c_.Press(Canvas.KEY_DOWN);
+            }
+            Assert.Equal(n >= 6 ? Enumerable.Range(0, 4).Select(k => k % (n - 4)).ToList() : new List<int> { 0, 0, 0, 0 }, firsts);
+            c_.Press(Canvas.KEY_LEFT);
+            Assert.Equal(3, pages.page_);
+            c_.Press(Canvas.KEY_SELECT);
+            Assert.DoesNotContain(pages, SubFormRig.Alive());
+            Assert.Equal(2, Members()[0].paramI_[PlayerData.PARAMI_YEAR_DUNK_NUM]);
+        }
+
+        // ---- the supervisor's evaluation ------------------------------------------------------------
+
+        [Theory]
+        [InlineData(0, 0)]
+        [InlineData(29, 0)]
+        [InlineData(30, 1)]
+        [InlineData(64, 1)]
+        [InlineData(65, 2)]
+        [InlineData(229, 4)]
+        [InlineData(304, 5)]
+        [InlineData(305, 6)]
+        [InlineData(400, 6)]
+        public void TheRankIsTheFirstThresholdAboveTheTotal(int total, int rank)
+        {
+            Assert.Equal(rank, SubForm.Get_yearEvaRank(total));
+        }
+
+        [Theory]
+        [InlineData(1, 45)]
+        [InlineData(2, 22)]
+        [InlineData(5, 10)]
+        public void TheLeagueScoreOfARankTwoLeague(int order, int score)
+        {
+            Assert.Equal(2, Hub.leagueData_[3].rank_);
+            User.paramI_[UserData.PARAMI_YEARLEAGUERESULT_LEAGUEDATAID] = 3;
+            User.paramI_[UserData.PARAMI_YEARLEAGUERESULT_ORDER] = order;
+            Assert.Equal(score, User.Get_yearLeagueResultScore());
+        }
+
+        [Fact]
+        public void TheScoresCountUpOneAfterAnotherAndTheEndPaysByRankAndKeepsTheTotal()
+        {
+            User.yearEva_[UserData.YEAREVAIDX_WIN] = 0;        // matches 0: counted at once
+            User.yearEva_[UserData.YEAREVAIDX_FAN] = 3000;     // fans 100: steps of 2
+            User.yearEva_[UserData.YEAREVAIDX_ASSIST] = 740;   // support 37: steps of 1
+            User.paramI_[UserData.PARAMI_YEARLEAGUERESULT_LEAGUEDATAID] = -1;
+            User.paramI_[UserData.PARAMI_YEAREVA_OLDSCORE] = -1;
+            int records = User.yearRecordList_.Size();
+
+            SubForm eva = new SubForm(SubForm.TYPE_YEAR_SUPERVISOR);
+            SubFormRig.Forms.Push(eva);
+            c_.Rig.Frames(2);
+            int[] w = eva.workI_!;
+            Assert.Equal(new[] { 0, 0, 100, 37, 137 }, w.Take(5));
+            Assert.Equal(1, w[SubForm.WORKI_YEAREVA_IS_SCOREUP]);                // the first evaluation always improves
+            Assert.Equal(records + 1, User.yearRecordList_.Size());
+            Assert.Equal(new[] { 0, 0, -1, -1, 3000, 740, 0, 0, 100, 37, 137, 3 }, User.yearRecordList_.Get(records));
+
+            c_.Press(Canvas.KEY_SELECT);                                         // before 15 steps: nothing
+            Assert.Equal(0, w[SubForm.WORKI_YEAREVA_STATE]);
+            c_.Rig.Frames(14);
+            c_.Press(Canvas.KEY_SELECT, 1);
+            Assert.Equal(1, w[SubForm.WORKI_YEAREVA_STATE]);
+            c_.Rig.Frames(3);                                                    // two zeros at once, then 2 a step
+            Assert.Equal((2, 2), (w[SubForm.WORKI_YEAREVA_PHASE], w[SubForm.WORKI_YEAREVA_DISP02]));
+            c_.Rig.Frames(50);
+            Assert.Equal(3, w[SubForm.WORKI_YEAREVA_PHASE]);
+            c_.Rig.Frames(10);
+            Assert.Equal(11, w[SubForm.WORKI_YEAREVA_DISP03]);
+            c_.Rig.Frames(60);
+            Assert.Equal(2, w[SubForm.WORKI_YEAREVA_STATE]);
+            Assert.Equal(-1, User.paramI_[UserData.PARAMI_YEAREVA_OLDSCORE]);    // kept until the end
+            c_.Rig.Frames(15);
+            c_.Press(Canvas.KEY_SELECT);
+            Assert.DoesNotContain(eva, SubFormRig.Alive());
+            Assert.Equal(137, User.paramI_[UserData.PARAMI_YEAREVA_OLDSCORE]);
+            Assert.Contains("talk 353 Club\tC", c_.Talks);
+            Assert.Contains(c_.Talks, t => t.StartsWith("talk 357", System.StringComparison.Ordinal));
+        }
+
+        [Fact]
+        public void TheEndsNoticesPayMoneyAndForEveryRankButFTheCoins()
+        {
+            Assert.Equal(new[] { new[] { 5, 2000, 0, 0, 0, 0 } }, SubForm.Get_yearEvaPrizes(0));
+            Assert.Equal(new[] { new[] { 5, 5000, 0, 0, 0, 0 }, new[] { 20, 20, 0, 0, 0, 0 } }, SubForm.Get_yearEvaPrizes(2));
+            Assert.Equal(new[] { new[] { 5, 20000, 0, 0, 0, 0 }, new[] { 20, 100, 0, 0, 0, 0 } }, SubForm.Get_yearEvaPrizes(6));
+        }
+
+        [Fact]
+        public void TheSeasonsEndEventOpensTheEvaluationBeforeTheBestFive()
+        {
+            // the year-end step runs the event in the club screen's update, so its screens lie above the club screen in reverse order
+            c_.Club.OnUpdate = () => Hub.ExecEvent(UserData.EVENT_YEAR_AWARDS, null, null);
+            c_.Rig.Frames(3);
+            List<int> types = SubFormRig.Alive().OfType<SubForm>().Select(s => s.type_).ToList();
+            Assert.Equal(new[] { SubForm.TYPE_YEAR_BEST5, SubForm.TYPE_YEAR_SUPERVISOR }, types);
+            Assert.Equal(SubForm.TYPE_YEAR_SUPERVISOR, CompetitionRig.TopSub!.type_);
+        }
+    }
+}

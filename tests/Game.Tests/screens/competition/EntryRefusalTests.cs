@@ -1,0 +1,161 @@
+using System.Linq;
+using venmar.util;
+using Xunit;
+
+namespace game.tests.screens.competition
+{
+    /// <summary>
+    /// The entry of a league sheet and of a match page, and its refusals in their order: another league
+    /// running (event 18, the page closes), a quest match running (19, closes), a junior league without three
+    /// children (1039, stays), a fee above the club's money (14, stays); nothing changes on a refusal.
+    /// </summary>
+    [Collection("Core")]
+    public sealed class EntryRefusalTests : System.IDisposable
+    {
+        private readonly CompetitionRig c_ = new CompetitionRig();
+
+        public void Dispose() => c_.Dispose();
+
+        private static AppData Hub => CompetitionRig.Hub;
+
+        private static UserData User => CompetitionRig.User;
+
+        private const int TALK_IN_LEAGUE = 118, TALK_IN_QUEST = 119, TALK_JUNIOR = 339, TALK_NO_MONEY = 114;
+
+        private static void SetMoney(long money) => Hub.AddMoney(money - Hub.GetMoney(), UserData.RECORD_ID_ELSE);
+
+        // Gives the first members faces of children (the rest adults).
+        private static void Children(int n)
+        {
+            int child = Hub.faceImgData_.First(f => !f.Is_ageAdult()).id_;
+            int adult = Hub.faceImgData_.First(f => f.Is_ageAdult()).id_;
+            for (int i = 0; i < User.memberPlayerDataList_.Size(); i++)
+            {
+                User.memberPlayerDataList_.Get(i).faceImgDataId_ = i < n ? child : adult;
+            }
+        }
+
+        private SubForm Sheet(int league)
+        {
+            c_.Open(league);
+            WorldMapData spot = Hub.worldMapData_.First(s => s.mapId_ == league && s.IsLeagueData());
+            SubForm sheet = new SubForm(SubForm.TYPE_LEAGUESELECT_NEW) { leagueData_ = Hub.leagueData_[league], wmData_ = spot };
+            SubFormRig.Forms.Push(sheet);
+            c_.Rig.Frames(2);
+            return sheet;
+        }
+
+        private SubForm Page(int quest)
+        {
+            QuestMatchData qm = Hub.qmData_[quest];
+            int region = qm.leagueDataId_ < 0 ? 0 : qm.leagueDataId_;
+            c_.Open(region);
+            WorldMapData spot = Hub.worldMapData_.First(s => s.questData_ == quest);
+            SubForm page = new SubForm(SubForm.TYPE_QUESTMATCH_LIST_NEW) { leagueData_ = Hub.leagueData_[region], qmData_ = qm, wmData_ = spot };
+            SubFormRig.Forms.Push(page);
+            c_.Rig.Frames(2);
+            while (CompetitionRig.TopSub != page)
+            {
+                c_.Press(Canvas.KEY_SELECT); // a tournament's first look runs its one-time talk
+            }
+            return page;
+        }
+
+        // Presses select on the page and answers the one talk it led to, or -1 when none.
+        private int Enter()
+        {
+            int before = c_.Talks.Count;
+            c_.Press(Canvas.KEY_SELECT, 3);
+            return c_.Talks.Count > before ? int.Parse(c_.Talks[before].Split(' ')[1]) : -1;
+        }
+
+        [Fact]
+        public void AnotherLeagueRunning_RefusesAMatchPageAndTheLeagueSheetShowsItsStandings()
+        {
+            LeagueData.RegistLeague(0);
+            SubForm page = Page(3);
+            Assert.Equal(TALK_IN_LEAGUE, Enter());
+            Assert.DoesNotContain(page, SubFormRig.Alive());
+            Assert.Equal((UserData.MATCHINFOJOIN_LEAGUE, 0), (User.matchInfoJoin_, User.selectLeagueId_));
+            Assert.Contains("talk 118 " + Hub.leagueData_[0].name_, c_.Talks);
+
+            while (CompetitionRig.TopSub != null) c_.Press(Canvas.KEY_SELECT);
+            SubForm sheet = Sheet(2);
+            Assert.DoesNotContain(sheet, SubFormRig.Alive());
+            Assert.Equal(SubForm.TYPE_LEAGUEINFO, CompetitionRig.TopSub!.type_);
+        }
+
+        [Fact]
+        public void AQuestMatchRunning_RefusesALeagueAndChangesNothing()
+        {
+            QuestMatchData.RegistQuestMatch(3);
+            long money = Hub.GetMoney();
+            SubForm sheet = Sheet(2);
+            Assert.Equal(TALK_IN_QUEST, Enter());
+            Assert.DoesNotContain(sheet, SubFormRig.Alive());
+            Assert.Equal((UserData.MATCHINFOJOIN_QUEST, 3), (User.matchInfoJoin_, User.selectQmId_));
+            Assert.Equal(money, Hub.GetMoney());
+        }
+
+        [Fact]
+        public void AJuniorLeagueWantsThreeChildrenAndIsRefusedBeforeTheFee()
+        {
+            LeagueData juniors = Hub.leagueData_[3];
+            Assert.True(juniors.Is_juniorLeague());
+            Assert.True(juniors.joinCost_ > 0);
+            SetMoney(0);
+            Children(2);
+            SubForm sheet = Sheet(3);
+            Assert.Equal(TALK_JUNIOR, Enter());
+            Assert.Contains(sheet, SubFormRig.Alive());
+            while (CompetitionRig.TopSub != sheet) c_.Press(Canvas.KEY_SELECT);
+
+            Children(3);
+            Assert.Equal(TALK_NO_MONEY, Enter());
+            Assert.Contains(sheet, SubFormRig.Alive());
+            Assert.Equal(UserData.MATCHINFOJOIN_NOTHING, User.matchInfoJoin_);
+            Assert.Equal(0, Hub.GetMoney());
+            while (CompetitionRig.TopSub != sheet) c_.Press(Canvas.KEY_SELECT);
+
+            SetMoney(juniors.joinCost_);
+            Enter();
+            Assert.Equal((UserData.MATCHINFOJOIN_LEAGUE, 3), (User.matchInfoJoin_, User.selectLeagueId_));
+            Assert.Equal(0, Hub.GetMoney());
+        }
+
+        [Fact]
+        public void AFeeOfZeroIsEnteredWhateverTheMoney_AndAFeeAboveItIsNot()
+        {
+            SetMoney(999);
+            SubForm sheet = Sheet(2);
+            Assert.Equal(TALK_NO_MONEY, Enter());
+            Assert.Equal(999, Hub.GetMoney());
+            Assert.Contains(sheet, SubFormRig.Alive());
+            while (CompetitionRig.TopSub != sheet) c_.Press(Canvas.KEY_SELECT);
+            c_.Press(Canvas.KEY_SOFT2);
+            Assert.DoesNotContain(sheet, SubFormRig.Alive());
+
+            SetMoney(0);
+            Assert.Equal(0, Hub.leagueData_[0].joinCost_);
+            Sheet(0);
+            Enter();
+            Assert.Equal((UserData.MATCHINFOJOIN_LEAGUE, 0), (User.matchInfoJoin_, User.selectLeagueId_));
+            Assert.Contains(c_.Talks, t => t.StartsWith("talk 243", System.StringComparison.Ordinal)); // the first league's one-time event 143
+        }
+
+        [Fact]
+        public void AQuestMatchsFeeIsPaidAndBookedLikeALeagues()
+        {
+            QuestMatchData cup = Hub.qmData_[8];
+            Assert.True(cup.joinCost_ > 0);
+            long money = Hub.GetMoney();
+            int month = Hub.save_!.ints![AppData.SAVEI_MONTH];
+            int booked = User.records_[month][UserData.RECORD_ID_ELSE][UserData.RECORD_EXPENSE];
+            Page(8);
+            Enter();
+            Assert.Equal((UserData.MATCHINFOJOIN_QUEST, 8), (User.matchInfoJoin_, User.selectQmId_));
+            Assert.Equal(money - cup.joinCost_, Hub.GetMoney());
+            Assert.Equal(booked + cup.joinCost_, User.records_[month][UserData.RECORD_ID_ELSE][UserData.RECORD_EXPENSE]);
+        }
+    }
+}

@@ -1,0 +1,122 @@
+using System.Linq;
+using venmar.util;
+using Xunit;
+
+namespace game.tests.screens.competition
+{
+    /// <summary>
+    /// A player enters a league the way the game leads there: the club screen's menu, the region board, the
+    /// world map of the region with the cursor's area highlighted, the league's sheet, the entry; then back
+    /// on the club screen in the league, with its standings; and a quest match's page with its bonus missions.
+    /// </summary>
+    [Collection("Core")]
+    public sealed class WorldMapPlayTests : System.IDisposable
+    {
+        private readonly CompetitionRig c_ = new CompetitionRig();
+
+        public void Dispose() => c_.Dispose();
+
+        private static AppData Hub => CompetitionRig.Hub;
+
+        private static UserData User => CompetitionRig.User;
+
+        // The pieces of the depth list of a kind that the last frame drew.
+        private static int Pieces(int kind) => Enumerable.Range(0, Hub.gameObjectSize_[0]).Count(i => Hub.gameObjects_[0][i][AppData.GOBJP_TYPE] == kind);
+
+        [Fact]
+        public void FromTheClubScreenThroughTheWorldMapIntoALeagueWhoseFeeIsPaidAndBooked()
+        {
+            c_.Open(2);
+            LeagueData district = Hub.leagueData_[2];
+            Assert.Equal(1000, district.joinCost_);
+            long money = Hub.GetMoney();
+            int month = Hub.save_!.ints![AppData.SAVEI_MONTH];
+            int booked = User.records_[month][UserData.RECORD_ID_ELSE][UserData.RECORD_EXPENSE];
+
+            // the club screen's menu opens the region board; two regions are open, the third is grey
+            c_.Press(Canvas.KEY_SELECT);
+            Assert.Equal(SubForm.TYPE_WORLDMAP_LEAGUESELECT, CompetitionRig.TopSub!.type_);
+            Assert.True(c_.Rig.Drew(MyFormBase.LT(SubForm.REGIONS_TITLE, 2)), c_.Rig.AllTexts());
+            c_.Press(Canvas.KEY_RIGHT);
+            c_.Press(Canvas.KEY_RIGHT);
+            Assert.Equal(2, CompetitionRig.TopSub!.select_);
+            Assert.True(c_.Rig.Drew(MyFormBase.LT(district.name_)));
+
+            // the region's world map opens on the league's spot: its area is highlighted and the panel tells it
+            c_.Press(Canvas.KEY_SELECT);
+            SubForm map = CompetitionRig.TopSub!;
+            Assert.Equal(SubForm.TYPE_WORLDMAP, map.type_);
+            Assert.Same(district, Hub.map_!.leagueData_);
+            Assert.Equal(new[] { 6, 6 }, Hub.map_.GetWorldCursorAddress());
+            Assert.True(c_.Rig.Drew(MyFormBase.LT(SubForm.WM_MSG_LEAGUE)), c_.Rig.AllTexts());
+            Assert.True(c_.Rig.Drew(MyFormBase.LT(district.name2_)));
+            Assert.Equal(9, Pieces(AppData.GOBJTYPE_COM_SEB));          // the highlight on the area's nine tiles
+            Assert.Equal(10, Pieces(AppData.GOBJTYPE_BASKET_COM_SEB));  // their rims and the marker on the centre
+            Assert.Equal(3, Pieces(AppData.GOBJTYPE_WMCHARA));          // the region's three spots
+
+            // the league's sheet, then the entry
+            c_.Press(Canvas.KEY_SELECT);
+            Assert.Equal(SubForm.TYPE_LEAGUESELECT_NEW, CompetitionRig.TopSub!.type_);
+            Assert.True(c_.Rig.Drew(MyFormBase.LT(SubForm.QMLIST_TITLE_LEAGUE)));
+            c_.Press(Canvas.KEY_SELECT, 3);
+
+            Assert.Equal(UserData.MATCHINFOJOIN_LEAGUE, User.matchInfoJoin_);
+            Assert.Equal(2, User.selectLeagueId_);
+            Assert.Equal(0, User.league_setu_);
+            Assert.Equal(8, User.league_teamNum_);
+            Assert.True(User.isActOplFan_);
+            Assert.Equal(money - 1000, Hub.GetMoney());
+            Assert.Equal(booked + 1000, User.records_[month][UserData.RECORD_ID_ELSE][UserData.RECORD_EXPENSE]);
+            Assert.Equal(2, User.paramI_[UserData.PARAMI_LAST_JOIN_LEAGUEID]);
+            Assert.Equal(10, SubForm.worldMapSaveSelect_);
+            Assert.All(Hub.worldMapData_.Where(s => s.mapId_ == 2), s => Assert.False(s.new_));
+            // the stack is the club screen again, with the entry's talk over it
+            Assert.Same(c_.Club, SubFormRig.Alive()[0]);
+            Assert.DoesNotContain(SubFormRig.Alive(), f => f is SubForm s && (s.type_ == SubForm.TYPE_WORLDMAP || s.type_ == SubForm.TYPE_WORLDMAP_LEAGUESELECT));
+            Assert.Contains("talk 219 " + district.name_ + "\t" + district.schedule_, c_.Talks);
+
+            // the talk closes; the menu now shows the league's standings
+            while (CompetitionRig.TopSub != null)
+            {
+                c_.Press(Canvas.KEY_SELECT);
+            }
+            c_.Press(Canvas.KEY_SELECT);
+            Assert.Equal(SubForm.TYPE_LEAGUEINFO, CompetitionRig.TopSub!.type_);
+            Assert.True(c_.Rig.Drew(MyFormBase.LT(district.name2_) + " 1/3"), c_.Rig.AllTexts());
+            Assert.True(c_.Rig.Drew("Club"));
+        }
+
+        [Fact]
+        public void AQuestMatchsPageShowsItsBonusMissionsAndEntersTheClubWithoutTheLeaguesOpening()
+        {
+            c_.Open(0);
+            c_.Press(Canvas.KEY_SELECT);
+            c_.Press(Canvas.KEY_SELECT);
+            SubForm map = CompetitionRig.TopSub!;
+            Assert.Equal(SubForm.TYPE_WORLDMAP, map.type_);
+            // the camera starts on the revealed spot with the smallest id: the association; the challenge match's area is at (10, 9)
+            map.SetCameraPosition(Map.MAPCHIP_SPOS[9][10][0] + 20, Map.MAPCHIP_SPOS[9][10][1]);
+            c_.Rig.Frames(2);
+            Assert.Equal(new[] { 10, 9 }, Hub.map_!.GetWorldCursorAddress());
+            c_.Press(Canvas.KEY_SELECT);
+            SubForm page = CompetitionRig.TopSub!;
+            Assert.Equal(SubForm.TYPE_QUESTMATCH_LIST_NEW, page.type_);
+            Assert.Equal(3, page.qmData_!.id_);
+            Assert.True(c_.Rig.Drew(MyFormBase.LT(SubForm.QMLIST_TITLE_QUEST)));
+
+            SubFormRig.Press(Canvas.KEY_SOFT1);
+            c_.Rig.Frames(2);
+            Assert.Equal(SubForm.TYPE_WORLDMAP_WINBONUS, CompetitionRig.TopSub!.type_);
+            Assert.True(c_.Rig.Drew(WorldMapData.GetWBonusTermMsg(page.wmData_!.winBonus_type_[0], page.wmData_.winBonus_typeValue_[0])), c_.Rig.AllTexts());
+            c_.Press(Canvas.KEY_SELECT);
+            Assert.Same(page, CompetitionRig.TopSub);
+
+            c_.Press(Canvas.KEY_SELECT, 3);
+            Assert.Equal(UserData.MATCHINFOJOIN_QUEST, User.matchInfoJoin_);
+            Assert.Equal(3, User.selectQmId_);
+            Assert.Equal(0, User.battleQmIndex_);
+            Assert.False(User.isActOplFan_);
+            Assert.Contains(c_.Talks, t => t.StartsWith("talk 223 ", System.StringComparison.Ordinal));
+        }
+    }
+}

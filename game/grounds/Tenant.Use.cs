@@ -549,6 +549,20 @@ namespace game
             player.schoolParamI_[Player.SCHOOLPARAMI_USETENANT_DISPINTENANTCNT] = 0;
         }
 
+        /// <summary>
+        /// The drawing depth of a user shown inside: the base cell's static-layer y, the base chip's depth
+        /// offset for the facility's rotation, the character's own offset and 816; 0 without a base cell on the map.
+        /// </summary>
+        public int Get_dispInTenant_depth(Player player)
+        {
+            MapchipMainData? chip = mapchips_.Length > 0 ? mapchips_[0].GetMapchipMainData() : null;
+            if (!CellPos(address_[0], address_[1], work_cpos, work_cpos_staticRender))
+            {
+                return 0;
+            }
+            return work_cpos_staticRender[1] + AddDepth(chip, Get_rotate()) + player.Get_addDepth() + 816;
+        }
+
         public void Update_dispInTenant(Player player)
         {
             TenantData? data = Get_tenantData();

@@ -52,6 +52,21 @@ namespace game
             p[DRAWPARAM_GUEST_IMG_TOPS] = 300;
         }
 
+        /// <summary>
+        /// The character's figure at frame 0 facing its direction, as a tap on it shows it: a visitor through
+        /// its guest figure, anyone else through the club's display figure of its player row.
+        /// </summary>
+        public void Draw_dispFigure(Graphics g, int x, int y)
+        {
+            if (Is_charaType_schoolGuest())
+            {
+                Draw_subWindow_guest(g, x, y, paramI_[PARAMI_GUESTDATAID], 0, 0, direct_, 0, -1, -1);
+                return;
+            }
+            PlayerData pd = Get_playerData();
+            SubForm.Draw_dispFigure(g, x, y, null, pd, pd.Get_faceImgDataId(), 0, 0, direct_, 0);
+        }
+
         /// <summary>A visitor figure in a window; pose 0 is the visitor walk and 13 the visitor cheer.</summary>
         public static void Draw_subWindow_guest(Graphics g, int ox, int oy, int guestDataId, int seb, int sebF, int direct, int flag, int cookDataId, int itemDataId)
         {

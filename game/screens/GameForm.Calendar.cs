@@ -472,6 +472,8 @@ namespace game
                 TeamData? team = UserTeam(club);
                 string members = club.memberPlayerDataList_.Size().ToString(CultureInfo.InvariantCulture);
                 hub.ExecEvent(EVENTID_SEASON_END, (team?.name_ ?? "") + "\t" + members, null);
+                // the year's awards follow: the supervisor's evaluation, then the best five
+                hub.ExecEvent(UserData.EVENT_YEAR_AWARDS, null, null);
             }
 
             int[] countdowns = club.sponsorMainChangeWeek_;

@@ -157,6 +157,16 @@ namespace game.tests.grounds
         }
 
         [Fact]
+        public void A_user_shown_inside_is_drawn_at_the_base_cells_depth_with_the_chips_and_its_own_offsets()
+        {
+            Tenant t = g.Put(FOUNTAIN, 2, 1, 1);
+            Player p = new Player();
+            p.paramI_[Player.PARAMI_DEPTH_ADD] = 7;
+            // the still-layer y of the base cell, offset 2 for rotation 1, the character's own 7, and 816
+            Assert.Equal(GroundsScope.Still(Spos(2, 1)) + 2 + 7 + 816, t.Get_dispInTenant_depth(p));
+        }
+
+        [Fact]
         public void A_fountain_cycles_two_frames_every_4_updates_over_its_chip_with_the_chips_depth_offset()
         {
             Tenant t = g.Put(FOUNTAIN, 2, 1, 1);

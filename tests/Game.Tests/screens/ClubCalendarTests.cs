@@ -247,6 +247,24 @@ namespace game.tests.screens
         }
 
         [Fact]
+        public void The_last_week_of_the_year_ends_the_season_then_runs_the_years_awards_once()
+        {
+            rig_.Hub.Events.Clear();
+            for (int m = 0; m < 12; m++)
+            {
+                for (int w = 0; w < GameForm.WEEK_NUM; w++)
+                {
+                    rig_.Date(1, m, w, 0);
+                    Club.Proc_updateWeek();
+                }
+            }
+            int end = rig_.Hub.Events.FindIndex(e => e.StartsWith(GameForm.EVENTID_SEASON_END.ToString(System.Globalization.CultureInfo.InvariantCulture) + " ", StringComparison.Ordinal));
+            Assert.True(end >= 0, string.Join(" | ", rig_.Hub.Events));
+            Assert.Single(rig_.Hub.Events, e => e == UserData.EVENT_YEAR_AWARDS.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            Assert.True(rig_.Hub.Events.IndexOf(UserData.EVENT_YEAR_AWARDS.ToString(System.Globalization.CultureInfo.InvariantCulture)) > end);
+        }
+
+        [Fact]
         public void The_idle_club_event_comes_once_at_the_seventh_month_with_nothing_entered()
         {
             rig_.User.matchInfoJoin_ = UserData.MATCHINFOJOIN_NOTHING;

@@ -90,10 +90,10 @@ namespace game.tests.screens
             return done();
         }
 
-        [Fact]
-        public void A_new_game_from_the_title_reaches_the_club_screen_a_placed_stall_and_the_first_month_end()
+        // The title, its slots, the empty first slot's new game with the club's name typed and a colour
+        // chosen, on to the club screen's main state.
+        private void StartNewGame()
         {
-            // the title, its slots, the empty first slot's new game
             rig_.Press(Canvas.KEY_SELECT);
             rig_.Press(Canvas.KEY_SELECT);
             rig_.Frames(2);
@@ -111,6 +111,12 @@ namespace game.tests.screens
             Assert.True(PlayUntil(() => ReferenceEquals(rig_.Top, Club) && Club.state_ == GameForm.STATE_MAIN, 600));
             Assert.Equal("ブルーウイング\b", UserData.GetInstance().Get_userTeamData().name_);
             Assert.True(MapMain.MAPCHIP_FIELD_WNUM > 0);
+        }
+
+        [Fact]
+        public void A_new_game_from_the_title_reaches_the_club_screen_a_placed_stall_and_the_first_month_end()
+        {
+            StartNewGame();
 
             // a stall chosen as the build menu chooses it, the cursor on a free place, select
             int row = Array.FindIndex(Hub.tenantData_, t => t.tag_ == "takoyaki");
@@ -145,6 +151,53 @@ namespace game.tests.screens
             Assert.Same(Club, TitleRig.Forms.GetCurrentForm());
             Assert.Equal("ブルーウイング\b", UserData.GetInstance().Get_userTeamData().name_);
             Assert.Equal(stalls + 1, Stalls(row));
+        }
+
+        [Fact]
+        public void A_new_club_enters_a_league_from_the_club_screens_menu_and_its_fee_is_paid_and_booked()
+        {
+            StartNewGame();
+            // the club has found the district league and its match menu is open
+            UserData club = UserData.GetInstance();
+            club.Open_menu(UserData.MENUOPENID_06_MATCH, false, false);
+            LeagueData district = Hub.leagueData_[2];
+            district.ChangeState(BaseData.STATE_FINDED);
+            foreach (WorldMapData spot in Hub.worldMapData_)
+            {
+                if (spot.IsDiscover()) spot.isDiscoverEff_ = true;
+            }
+            long money = Hub.GetMoney();
+            int month = Hub.save_!.ints![AppData.SAVEI_MONTH];
+            int booked = club.records_[month][UserData.RECORD_ID_ELSE][UserData.RECORD_EXPENSE];
+
+            // the menu's soft key, its first row (matches): the region board
+            rig_.Press(Canvas.KEY_SOFT2);
+            Assert.Equal(SubForm.TYPE_MAIN_MENU, Assert.IsType<SubForm>(rig_.Top).type_);
+            rig_.Press(Canvas.KEY_SELECT);
+            rig_.Frames(2);
+            Assert.Equal(SubForm.TYPE_WORLDMAP_LEAGUESELECT, Assert.IsType<SubForm>(rig_.Top).type_);
+            rig_.Press(Canvas.KEY_RIGHT);
+            rig_.Press(Canvas.KEY_RIGHT);
+            Assert.Equal(2, ((SubForm)rig_.Top!).select_);
+
+            // the district's world map, the league's sheet, the entry
+            rig_.Press(Canvas.KEY_SELECT);
+            rig_.Frames(2);
+            Assert.Equal(SubForm.TYPE_WORLDMAP, Assert.IsType<SubForm>(rig_.Top).type_);
+            Assert.Same(district, Hub.map_!.leagueData_);
+            rig_.Press(Canvas.KEY_SELECT);
+            rig_.Frames(2);
+            Assert.Equal(SubForm.TYPE_LEAGUESELECT_NEW, Assert.IsType<SubForm>(rig_.Top).type_);
+            rig_.Press(Canvas.KEY_SELECT);
+            rig_.Press(Canvas.KEY_SELECT);
+            rig_.Press(Canvas.KEY_SELECT);
+
+            Assert.Equal(UserData.MATCHINFOJOIN_LEAGUE, club.matchInfoJoin_);
+            Assert.Equal(2, club.selectLeagueId_);
+            Assert.Equal(money - district.joinCost_, Hub.GetMoney());
+            Assert.Equal(booked + district.joinCost_, club.records_[month][UserData.RECORD_ID_ELSE][UserData.RECORD_EXPENSE]);
+            // the entry's talks answered, the club screen goes on in its main state
+            Assert.True(PlayUntil(() => ReferenceEquals(rig_.Top, Club) && Club.state_ == GameForm.STATE_MAIN, 300));
         }
 
         private static int Stalls(int row)

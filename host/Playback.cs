@@ -217,7 +217,11 @@ namespace host
                 "registration" => top is SubForm { type_: SubForm.TYPE_NEWGAME },
                 "club" => top is GameForm { state_: GameForm.STATE_MAIN },
                 "build" => top is GameForm { state_: GameForm.STATE_BUILD },
-                _ => throw new FormatException("title, registration, club, build or autosave"),
+                "regions" => top is SubForm { type_: SubForm.TYPE_WORLDMAP_LEAGUESELECT },
+                "worldmap" => top is SubForm { type_: SubForm.TYPE_WORLDMAP },
+                "leaguesheet" => top is SubForm { type_: SubForm.TYPE_LEAGUESELECT_NEW },
+                "league" => UserData.GetInstance().matchInfoJoin_ == UserData.MATCHINFOJOIN_LEAGUE,
+                _ => throw new FormatException("title, registration, club, build, regions, worldmap, leaguesheet, league or autosave"),
             };
             if (!ok)
             {

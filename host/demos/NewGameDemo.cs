@@ -51,31 +51,6 @@ namespace host
         }
 
         /// <summary>
-        /// The game from its title for recorded play (--play-demo with --play FILE): the title on its menu with
-        /// what the boot will load (the title's, the registration's and the club screen's sets, the tables and
-        /// the texts), and no keys of its own: the play file's are the player's.
-        /// </summary>
-        public static FormBase OpenForPlay()
-        {
-            FormBase title = TitleDemo.Open(false);
-            AppData hub = AppData.GetInstance();
-            hub.resEvent_ = TitleDemo.Set(AppData.RSRES_EVENT);
-            hub.resCommonNumber_ ??= TitleDemo.Set(AppData.RSRES_COMMON_NUMBER);
-            LoadTexts(hub);
-            try
-            {
-                AppData.SettingDataTables();
-                GameForm.Setting();
-                ClubDemo.LoadSets(hub);
-            }
-            catch (Exception e) when (e is not JThreadAbortException)
-            {
-                GameDemoApp.Failed("play demo", e);
-            }
-            return title;
-        }
-
-        /// <summary>
         /// The boot's texts the sub-screens show: the talks, the newspaper, the event messages and the special
         /// talk characters (with <paramref name="tables"/> the data tables too), read from the data archive beside the
         /// program; nothing when it cannot be read.

@@ -8,10 +8,9 @@ namespace host.tests
         [Fact]
         public void ThePlayOptionsTakeAFileAndAShotsFolder_AndSayWhatIsMissing()
         {
-            HostOptions? o = HostOptions.Parse(new[] { "--play-demo", "--play", "a.play", "--play-shots", "out" }, 720, 840, out string? problem);
+            HostOptions? o = HostOptions.Parse(new[] { "--play", "a.play", "--play-shots", "out" }, 720, 840, out string? problem);
             Assert.Null(problem);
             Assert.Equal(("a.play", "out"), (o!.Play, o.PlayShots));
-            Assert.NotNull(o.GameForm);
             Assert.Null(HostOptions.Parse(new[] { "--play" }, 720, 840, out problem));
             Assert.Equal("--play needs a file name", problem);
             Assert.Null(HostOptions.Parse(new[] { "--play-shots" }, 720, 840, out problem));

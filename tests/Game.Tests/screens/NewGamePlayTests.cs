@@ -53,6 +53,10 @@ namespace game.tests.screens
             cam.subTenant_ = null;
             cam.mode_ = Camera.CAMERA_MODE_FREE;
             SchoolManager.GetInstance().Init();
+            // what the league entry leaves for the next world-map visit
+            SubForm.worldMapSaveSelect_ = -1;
+            AppData.GetInstance().map_ = null;
+            UserData.GetInstance().matchInfoJoin_ = UserData.MATCHINFOJOIN_NOTHING;
             rig_.Dispose();
             Directory.Delete(resources_, true);
         }

@@ -26,6 +26,7 @@ namespace game.tests.screens.competition
         public CompetitionRig(long seed = 5)
         {
             Rig = new SubFormRig();
+            SubForm.worldMapSaveSelect_ = -1;
             // The map archive as the content build leaves it: packed, then scrambled with the game's record key.
             string data = Path.Combine(root_, "Data");
             MapArchive.Build(Repo.Content, data);

@@ -265,8 +265,8 @@ namespace game
             int size = Math.Max(7, SubForm.Get_strFitLen_fontSize(g, caption, 10, 72, 7));
             int len = SubForm.Get_strLen(g, caption, size);
             SubForm.DrawStringBold_colorAndFontSize(g, caption, 168, 183, EDIT_TEAMWORK_BODY, EDIT_TEAMWORK_BORDER, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
-            com?.DrawSeb(g, 168 - (len + 39) / 2, 189, RESBASKETCOM_SEB_EDIT_TEAMWORK_DECO, 0);
-            com?.DrawSeb(g, 152 + (len + 39) / 2, 189, RESBASKETCOM_SEB_EDIT_TEAMWORK_DECO, 1);
+            com?.DrawSeb(g, 168 - (len + 39) / 2, 188, RESBASKETCOM_SEB_EDIT_TEAMWORK_DECO, 0);
+            com?.DrawSeb(g, 152 + (len + 39) / 2, 188, RESBASKETCOM_SEB_EDIT_TEAMWORK_DECO, 1);
             int w = GameUtil.RateConvert(PlayerData.Get_teamWorkEva(), 0, 1000, 0, 84, true);
             if (w > 0)
             {

@@ -47,6 +47,7 @@ namespace host
             ("--newgame-demo", "a new game from the title: the team registration (names typed on the keyboard, colours, your own player) and its departure scene", NewGameDemo.Open),
             ("--talk-window-demo", "the talk window with the table's talks, the joy and sorrow event windows, then the club's main menu", () => new TalkWindowDemoForm(false)),
             ("--menu-demo", "the club's main menu with its submenus and information bar, then the talk and event windows", () => new TalkWindowDemoForm(true)),
+            ("--edit-demo", "the team edit from the club menu (two players swapped with the preview and the walk, the line-up slot switched) and the tactics summary, offence and defence screens, played from a recorded input", EditDemo.Open),
             ("--practice-demo", "the practice court of a new game: club members walk over, practise the drills with balls and props, are paid and leave", () => new PracticeDemoForm()),
         };
 

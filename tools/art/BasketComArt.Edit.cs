@@ -8,7 +8,7 @@ namespace tools.art
     /// 212 x 30), the team-work gauge (image 248, 92 x 22: a navy plate whose bar well starts at (4, 18)),
     /// the swap preview's arrow (image 249, 7 x 5), the swap line's piece (image 251, 4 x 3) and its ends
     /// (sprite and image 250: 0 the left hook, 1 the right hook with its arrow head, 2 the arrow down to
-    /// the bench), and the gauge caption's ornaments (sprite and image 252: 0 left, 1 right, 16 x 8).
+    /// the bench), and the gauge caption's ornaments (sprite and image 252: 0 left, 1 right, 16 x 8, each drawn rightwards from its point).
     /// </summary>
     public sealed partial class BasketComArt
     {
@@ -136,8 +136,8 @@ namespace tools.art
             }
             Image(EDIT_TEAMWORK_DECO, "edit_teamwork_deco", strip);
             SebDef seb = Seb(EDIT_TEAMWORK_DECO, "edit_teamwork_deco");
-            seb.Key(0, 0, new Cell(EDIT_TEAMWORK_DECO, 0, 0, 16, 8), -8, -4);
-            seb.Key(0, 1, new Cell(EDIT_TEAMWORK_DECO, 16, 0, 16, 8), -8, -4);
+            seb.Key(0, 0, new Cell(EDIT_TEAMWORK_DECO, 0, 0, 16, 8), 0, -4);
+            seb.Key(0, 1, new Cell(EDIT_TEAMWORK_DECO, 16, 0, 16, 8), 0, -4);
         }
     }
 }

@@ -61,8 +61,8 @@ namespace game
             UserData u = udat_ ?? UserData.GetInstance();
             int[] p = u.paramI_;
             hub.Draw_window(g, 234, 231, 0, LT(TEXT_TACTICS_TITLE), 0, true, 0);
-            hub.Draw_box(g, 8, 40, 232, 124);
-            hub.Draw_box(g, 8, 128, 232, 212);
+            hub.Draw_box(g, 8, 40, 232, 128);
+            hub.Draw_box(g, 8, 130, 232, 222);
 
             // The slot bar with its arrows.
             int slot = p[UserData.PARAMI_TEAMEDITINIDEX];
@@ -85,22 +85,22 @@ namespace game
             }
 
             // The offence block.
-            Draw_tacticsBlockHead(g, 62, TEXT_TACTICS_OFFENCE, EDITTACTICS_SELECTID_OFFENCE, false);
+            Draw_tacticsBlockHead(g, 54, TEXT_TACTICS_OFFENCE, EDITTACTICS_SELECTID_OFFENCE, false);
             for (int r = 0; r < 3; r++)
             {
-                int y = 88 + 17 * r;
+                int y = 82 + 17 * r;
                 Draw_tacticsSummaryLine(g, y, TACTICS_OFFENCE_LABELS[r], p[UserData.PARAMI_TACTICE_OFFENCE_SHOOTRANGE + r]);
             }
 
             // The defence block.
-            Draw_tacticsBlockHead(g, 150, TEXT_TACTICS_DEFFENCE, EDITTACTICS_SELECTID_DEFFENCE, DeffenceFormationData.Is_existNew());
-            Draw_tacticsSummaryLine(g, 176, TEXT_TACTICS_DEFFENCE_SCALE, p[UserData.PARAMI_TACTICE_DEFFENCE_POSITIONING]);
-            DrawString_colorAndFontSize(g, LT(TEXT_TACTICS_FORMATION), 22, 200, TACTICS_TEXT, Math.Max(7, Get_strFitLen_fontSize(g, LT(TEXT_TACTICS_FORMATION), 12, 75, 7)),
+            Draw_tacticsBlockHead(g, 144, TEXT_TACTICS_DEFFENCE, EDITTACTICS_SELECTID_DEFFENCE, DeffenceFormationData.Is_existNew());
+            Draw_tacticsSummaryLine(g, 172, TEXT_TACTICS_DEFFENCE_SCALE, p[UserData.PARAMI_TACTICE_DEFFENCE_POSITIONING]);
+            DrawString_colorAndFontSize(g, LT(TEXT_TACTICS_FORMATION), 22, 201, TACTICS_TEXT, Math.Max(7, Get_strFitLen_fontSize(g, LT(TEXT_TACTICS_FORMATION), 12, 75, 7)),
                 Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             DeffenceFormationData? f = Get_formationData(p[UserData.PARAMI_TACTICE_DEFFENCE_FORMATION]);
             if (f != null)
             {
-                Draw_dfFormation(g, 158, 218, f);
+                Draw_dfFormation(g, 162, 206, f);
             }
         }
 
@@ -151,8 +151,8 @@ namespace game
             AppData hub = AppData.GetInstance();
             int[] p = (udat_ ?? UserData.GetInstance()).paramI_;
             hub.Draw_window(g, 230, 199, 0, LT(TEXT_OFFENCE_TITLE), 0, true, 0);
-            hub.Draw_box(g, 10, 35, 230, 166);
-            g.FillRect(12, 47, 216, 127, TACTICS_PANEL);
+            hub.Draw_box(g, 10, 35, 230, 176);
+            g.FillRect(12, 47, 216, 137, TACTICS_PANEL);
             for (int r = 0; r < 3; r++)
             {
                 int y = 61 + 43 * r;
@@ -170,12 +170,12 @@ namespace game
             AppData hub = AppData.GetInstance();
             int[] p = (udat_ ?? UserData.GetInstance()).paramI_;
             hub.Draw_window(g, 230, 174, 0, LT(TEXT_DEFFENCE_TITLE), 0, true, 0);
-            hub.Draw_box(g, 10, 48, 230, 155);
-            g.FillRect(12, 60, 216, 103, TACTICS_PANEL);
-            Draw_tacticsScaleRow(g, 74, TEXT_TACTICS_DEFFENCE_SCALE, 54, 0, p[UserData.PARAMI_TACTICE_DEFFENCE_POSITIONING],
+            hub.Draw_box(g, 10, 48, 230, 162);
+            g.FillRect(12, 60, 216, 110, TACTICS_PANEL);
+            Draw_tacticsScaleRow(g, 70, TEXT_TACTICS_DEFFENCE_SCALE, 54, 0, p[UserData.PARAMI_TACTICE_DEFFENCE_POSITIONING],
                 LT(TACTICS_DEFFENCE_BUTTONS[0]), LT(TACTICS_DEFFENCE_BUTTONS[1]), GameView.KEYID_USER1, GameView.KEYID_USER2);
 
-            int y = 127;
+            int y = 122;
             Draw_tacticsRowLabel(g, y, TEXT_TACTICS_FORMATION, 70, 1);
             Seb? arrow = SebAt(hub.resCom_, UserData.RESCOM_SEB_EDIT_ARROW);
             if (arrow != null)

@@ -95,7 +95,7 @@ namespace game
             // The defence block.
             Draw_tacticsBlockHead(g, 144, TEXT_TACTICS_DEFFENCE, EDITTACTICS_SELECTID_DEFFENCE, DeffenceFormationData.Is_existNew());
             Draw_tacticsSummaryLine(g, 172, TEXT_TACTICS_DEFFENCE_SCALE, p[UserData.PARAMI_TACTICE_DEFFENCE_POSITIONING]);
-            DrawString_colorAndFontSize(g, LT(TEXT_TACTICS_FORMATION), 22, 201, TACTICS_TEXT, Math.Max(7, Get_strFitLen_fontSize(g, LT(TEXT_TACTICS_FORMATION), 12, 75, 7)),
+            DrawString_colorAndFontSize(g, LT(TEXT_TACTICS_FORMATION), 22, 195, TACTICS_TEXT, Math.Max(7, Get_strFitLen_fontSize(g, LT(TEXT_TACTICS_FORMATION), 12, 75, 7)),
                 Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             DeffenceFormationData? f = Get_formationData(p[UserData.PARAMI_TACTICE_DEFFENCE_FORMATION]);
             if (f != null)

@@ -57,6 +57,8 @@ namespace game.tests.club.edit
             Hub.NewGame(0, "Club");
             UserData.isBasketForm_ = false;
             GameManager.resultScreenSink_ = null;
+            User.edit_eventMessageCnt = 0;
+            User.editMenuAry_ = new int[5];
             SubFormRig.Forms.ChangeCurrentForm(Club, false);
             Rig.Frames(1);
         }

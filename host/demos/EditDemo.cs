@@ -19,7 +19,7 @@ namespace host
         public const string CLUB_NAME = "ブルーウイングス";
 
         /// <summary>Frames of the input at which the demonstration shows something worth a screenshot.</summary>
-        public static readonly int[] SHOTS = { 45, 85, 94, 132, 185, 230, 305 };
+        public static readonly int[] SHOTS = { 25, 85, 94, 132, 185, 230, 305 };
 
         private sealed record Step(int Frame, Action<EditDemoForm> Act);
 

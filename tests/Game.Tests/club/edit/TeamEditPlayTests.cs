@@ -138,6 +138,30 @@ namespace game.tests.club.edit
             Assert.Equal(3, U.testLogParam_[UserData.TESTLOG_39_EDIT_TEAM]);
         }
 
+        // The screen's touches: a top button selects its item, the slot name takes the cursor; the slot's and the
+        // top buttons' touches go while the second player is picked.
+        [Fact]
+        public void TouchesChooseTheButtonsTheArrowsAndTheCards()
+        {
+            r_.OpenEdit(UserData.EDIT_FROMID_MENU);
+            TouchComponent? change = SubFormRig.Touch(GameView.ID_DLGSEL, GameView.VALUE_EDIT_MENU | UserData.MENUID_BASKET_MEMBERCHANGE);
+            Assert.True(change != null, string.Join(" ", SubFormRig.Touches().Select(c => c.id + ":" + c.value.ToString("X"))));
+            SubFormRig.Tap(change!);
+            r_.Rig.Frames(3);
+            Assert.True(U.Is_editSelectPhase(UserData.EDIT_SELECTPHASE1_FIRSTSELECT));
+            TouchComponent? slot = SubFormRig.Touch(GameView.ID_RECT, GameView.VALUE_EDIT_MENU | UserData.MENUID_BASKET_TEAMEDIT);
+            Assert.NotNull(slot);
+            SubFormRig.Tap(slot!);
+            r_.Rig.Frames(3);
+            Assert.Equal(UserData.MENUID_BASKET_TEAMEDIT, Cursor);
+            U.editMenuAry_[UserData.EDITMENU_TOP] = UserData.MENUID_BASKET_PLAYER3;
+            r_.Press(Canvas.KEY_SELECT);
+            Assert.True(U.Is_editSelectPhase(UserData.EDIT_SELECTPHASE2_SECONDSELECT));
+            Assert.Equal(2, U.paramI_[UserData.PARAMI_EDIT_SELECT1]);
+            Assert.Null(SubFormRig.Touch(GameView.ID_RECT, GameView.VALUE_EDIT_MENU | UserData.MENUID_BASKET_TEAMEDIT));
+            Assert.Null(SubFormRig.Touch(GameView.ID_DLGSEL, GameView.VALUE_EDIT_MENU | UserData.MENUID_BASKET_TACTICS));
+        }
+
         // A typed slot name is cleaned (no tab, line break or markup reaches the save or the events' tab-separated
         // arguments) and kept to the panel's 20 characters; an empty answer keeps the name.
         [Theory]

@@ -48,6 +48,7 @@ namespace host
             ("--talk-window-demo", "the talk window with the table's talks, the joy and sorrow event windows, then the club's main menu", () => new TalkWindowDemoForm(false)),
             ("--menu-demo", "the club's main menu with its submenus and information bar, then the talk and event windows", () => new TalkWindowDemoForm(true)),
             ("--edit-demo", "the team edit from the club menu (two players swapped with the preview and the walk, the line-up slot switched) and the tactics summary, offence and defence screens, played from a recorded input", EditDemo.Open),
+            ("--edit-demo-match", "the team edit as a match's start gate: the start button and its words, member change and back, the tip-off", EditDemo.OpenMatch),
             ("--practice-demo", "the practice court of a new game: club members walk over, practise the drills with balls and props, are paid and leave", () => new PracticeDemoForm()),
         };
 

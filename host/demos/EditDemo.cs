@@ -52,19 +52,55 @@ namespace host
             Key(335, Canvas.KEY_SOFT2),     // the summary closes: the team edit again
         };
 
-        public static FormBase Open()
+        public static FormBase Open() => Open(false);
+
+        /// <summary>The team edit as the start gate of a match against team 1: the start button, a swap at the gate, the tip-off.</summary>
+        public static FormBase OpenMatch() => Open(true);
+
+        private static List<Step> MatchInput() => new List<Step>
+        {
+            new Step(10, f => f.Next(() => UserData.GetInstance().Push_editForm(UserData.EDIT_FROMID_MATCH_START))),
+            Key(40, Canvas.KEY_UP),         // from the start button to the first card
+            Key(50, Canvas.KEY_UP),         // the slot name
+            Key(60, Canvas.KEY_UP),         // the top buttons
+            Key(70, Canvas.KEY_RIGHT),
+            Key(80, Canvas.KEY_SELECT),     // member change
+            Key(95, Canvas.KEY_SOFT2),      // back to the gate
+            Key(110, Canvas.KEY_DOWN),      // from the first card down to the start button
+            Key(140, Canvas.KEY_SELECT),    // tip-off
+        };
+
+        private static FormBase Open(bool match)
         {
             AppData hub = AppData.GetInstance();
             string? problem = null;
             try
             {
                 SetUp(hub);
+                if (match)
+                {
+                    StartMatch(hub);
+                }
             }
             catch (Exception e) when (e is not OutOfMemoryException)
             {
                 problem = GameDemoApp.Failed("edit demo", e);
             }
-            return new EditDemoForm(Input(), problem);
+            return new EditDemoForm(match ? MatchInput() : Input(), problem);
+        }
+
+        // A match of the club against team 1 as the match screen sets it up, the match screen current.
+        private static void StartMatch(AppData hub)
+        {
+            UserData u = UserData.GetInstance();
+            for (int i = 0; i < 5; i++)
+            {
+                u.cpuPlayerDatas_[1][i] = hub.playerData_[34 + i];
+            }
+            GameManager gm = GameManager.GetInstance();
+            gm.Set_battleTeamDataId(0, 1, GameManager.GAME_HOME);
+            gm.Start_match();
+            UserData.isBasketForm_ = true;
         }
 
         // The sets, the tables, a new club with its members, and the first-time explanations taken as seen.
@@ -154,11 +190,11 @@ namespace host
                 g.FillRect(0, 0, w, h);
                 SubForm.DrawString_colorAndFontSize(g, problem_ ?? LT(TITLE), w / 2, 8, AppData.COLOR_WHITE, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                 UserData u = UserData.GetInstance();
-                if (!said_ && played_ >= input_.Count)
+                if (!said_ && played_ >= input_.Count && frames_ >= input_[input_.Count - 1].Frame + 10)
                 {
                     said_ = true;
                     int[] p = u.paramI_;
-                    Console.WriteLine("[edit-demo] line-up " + string.Join(",", Ids(u)) + "; tactics " + string.Join(",", u.tacticsAry_[p[UserData.PARAMI_TEAMEDITINIDEX]]));
+                    Console.WriteLine((UserData.Is_basketForm() ? "[edit-demo] tip-off, match state " + GameManager.GetInstance().state_ + "; line-up " : "[edit-demo] line-up ") + string.Join(",", Ids(u)) + "; tactics " + string.Join(",", u.tacticsAry_[p[UserData.PARAMI_TEAMEDITINIDEX]]));
                 }
             }
 

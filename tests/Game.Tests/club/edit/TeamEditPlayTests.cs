@@ -82,6 +82,9 @@ namespace game.tests.club.edit
         public void TheCursorGoesWhereThePhaseAndTheOpenerSay()
         {
             r_.OpenEdit(UserData.EDIT_FROMID_MENU);
+            U.phaseCnt_ = int.MaxValue - 1;             // the frame counter wraps to 0
+            r_.Rig.Frames(1);
+            Assert.Equal(0, U.phaseCnt_);
             r_.Press(Canvas.KEY_DOWN);
             Assert.Equal(UserData.MENUID_BASKET_TEAMEDIT, Cursor);
             Assert.Equal(MyFormBase.LT(AppData.softLabels_[AppData.SOFT_NAME]), Canvas.GetInstance().GetSoftLabelL());

@@ -280,6 +280,7 @@ namespace game
             AddTypes_Fades();
             AddTypes_Menus();
             AddTypes_Players();
+            AddTypes_TeamEdit();
             AddTypes_Competition();
             AddTypes_Club();
             AddTypes_Online();
@@ -334,6 +335,9 @@ namespace game
 
         /// <summary>Team and club management (game/screens/players/).</summary>
         static partial void AddTypes_Players();
+
+        /// <summary>The team edit and its tactics screens (SubForm.Edit.cs).</summary>
+        static partial void AddTypes_TeamEdit();
 
         /// <summary>Leagues, matches and the season (game/screens/competition/).</summary>
         static partial void AddTypes_Competition();

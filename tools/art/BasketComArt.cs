@@ -70,6 +70,7 @@ namespace tools.art
             art.BuildMarks();
             art.CardPictures();
             art.MatchPieces();
+            art.TeamEditPictures();
             return art.Set;
         }
 

@@ -70,6 +70,7 @@ namespace tools.art
             MenuPieces();
             Mat();
             ClubScreenPictures();
+            FormationDiagram();
         }
 
         // A right-pointing arrow head with its tip at the right edge, w x h, outlined and shaded.

@@ -4,10 +4,9 @@ namespace game
 {
     // The set-up of the tactics screens, which the team edit opens: the summary (type 141), the offence
     // (142: shoot range, positioning, amount of movement, key player) and the defence (143: zone or man
-    // marking, the formation). Their updates and drawing belong to the team screens' family and are not
-    // built yet, so the three types stay without a screen (the core's "not available" notice) until they
-    // are; the set-up here is what they will start from. The explanation lines are EDIT_EXPLAIN
-    // (SubForm.FamilyOps.cs).
+    // marking, the formation). Their updates are in SubForm.TacticsUpdate.cs, their drawing in
+    // SubForm.TacticsDraw.cs, their rows of the type table in SubForm.Edit.cs. The explanation lines are
+    // EDIT_EXPLAIN (SubForm.FamilyOps.cs).
     public partial class SubForm
     {
         public const int EDITTACTICS_SELECTID_TEAM = 0;

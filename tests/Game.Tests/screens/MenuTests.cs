@@ -207,7 +207,6 @@ namespace game.tests.screens
         }
 
         [Theory]
-        [InlineData(SubForm.MENU_TEAM)]
         [InlineData(-1)]
         public void ARowWhoseStepIsNotBuiltSaysSoToo(int id)
         {

@@ -122,7 +122,6 @@ namespace game
         public static int GetEvaCumstomer(bool isMatch)
         {
             udat_ ??= UserData.GetInstance();
-            apdat_ ??= AppData.GetInstance();
             CustomerInputs x = Get_customerInputs(0);
             bool home = Gm.Is_homeMatch();
             return GetEvaCumstomer(x.Popular, x.Fans, x.Assist, isMatch ? x.EnemyWar : 0, isMatch && home ? 0.75f : 0.5f);

@@ -81,7 +81,6 @@ namespace game
 
         // ---- singletons, bound once at boot -------------------------------------------------------------
 
-        public static AppData? apdat_;
         public static UserData? udat_;
         public static GameManager? gameManager_;
 
@@ -124,15 +123,14 @@ namespace game
             matchEventList_ = new Vector<object?[]>();
         }
 
-        /// <summary>Binds the hub, the club state and the match manager.</summary>
+        /// <summary>Binds the club state and the match manager (the hub is bound by every form's Init).</summary>
         public static void Setting()
         {
-            apdat_ = AppData.GetInstance();
             udat_ = UserData.GetInstance();
             gameManager_ = GameManager.GetInstance();
         }
 
-        private static AppData Hub => apdat_ ?? AppData.GetInstance();
+        private static AppData Hub => AppData.GetInstance();
 
         private static UserData Club => udat_ ?? UserData.GetInstance();
 
@@ -151,9 +149,6 @@ namespace game
             return "BasketForm:" + state_.ToString(CultureInfo.InvariantCulture) + "," + errFunc_.ToString(CultureInfo.InvariantCulture)
                 + "," + errLine_.ToString(CultureInfo.InvariantCulture);
         }
-
-        /// <summary>Counters wrap to 0 after 2147483646.</summary>
-        public static int Advance(int counter) => counter >= int.MaxValue - 1 ? 0 : counter + 1;
 
         // ---- opening a match ------------------------------------------------------------------------
 

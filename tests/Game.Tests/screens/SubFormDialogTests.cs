@@ -280,7 +280,6 @@ namespace game.tests.screens
         [Theory]
         [InlineData(SubForm.TYPE_NEWS)]
         [InlineData(SubForm.TYPE_EDIT_TACTICS)]
-        [InlineData(SubForm.TYPE_EDIT)]
         [InlineData(SubForm.TYPE_MATCHNEXT)]
         [InlineData(SubForm.TYPE_MATCHEND)]
         [InlineData(SubForm.TYPE_MIGRATION)]

@@ -44,7 +44,8 @@ namespace game
         public const string STR_CAPTURE = "撮影";
 
         private static readonly int COURT_SKY = Graphics.GetColorOfRGB(132, 211, 255);
-        private static readonly int TEAM_NAME = AppData.COLOR_BLUE3;
+        // Dark blue: our bar's name panels are light.
+        private static readonly int TEAM_NAME = Graphics.GetColorOfRGB(28, 46, 112);
 
         /// <summary>The court area's width at the zoom.</summary>
         public int GetGameWidth() => scale_ > 0 ? (GameView.GetInstance().GetGameWidth() - VIEW_X) * 100 / scale_ : 0;

@@ -199,15 +199,7 @@ namespace game
                 g.PopClip();
                 g.SetColor(AppData.COLOR_BLACK);
             }
-            g.BeginGLRender(true);
-            try
-            {
-                Draw_topBar(g);
-            }
-            finally
-            {
-                g.EndGLRender(false);
-            }
+            Draw_topBar(g);
             gm.Draw_slideMsg(g);
             if (state_ == STATE_MAIN)
             {

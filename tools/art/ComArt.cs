@@ -69,6 +69,7 @@ namespace tools.art
             SeasonPictures();
             MenuPieces();
             Mat();
+            MatchScreen();
         }
 
         // A right-pointing arrow head with its tip at the right edge, w x h, outlined and shaded.

@@ -185,10 +185,14 @@ namespace game
             int home = gm.Is_homeMatch() ? gm.teamId_[0] : gm.teamId_[1];
             stadiumId_ = home >= 0 && home < hub.teamData_.Length ? hub.teamData_[home].stadiumDataId_ : 0;
             int next;
+            bool resume = false;
             if (isLoad_)
             {
+                // A game saved during a match: its match record brought the teams back, so play resumes where
+                // it stopped (nothing else would take the match on from the edit state).
                 isLoad_ = false;
-                next = STATE_EDIT;
+                resume = Club.teams_[0] != null && Club.teams_[1] != null;
+                next = resume ? STATE_MAIN : STATE_EDIT;
             }
             else
             {
@@ -220,6 +224,10 @@ namespace game
             SetCursorPosition((int)Camera.pos.x_, (int)Camera.pos.y_);
             gm.Set_dispPlayTouch(false);
             Team.Init_coatEva_block();
+            if (resume)
+            {
+                Set_matchBgm();
+            }
             return true;
         }
 

@@ -4,7 +4,8 @@ using venmar.util;
 namespace game
 {
     // The fades between scenes (the plain and black fades, the event scripts' scene wipe and fade-in), the
-    // training start, and the team edit's window, whose logic is the club state's.
+    // training start, and the team edit's window, whose logic is the club state's; the income window and the
+    // injury notice (SubForm.Income.cs) are set up here too.
     public partial class SubForm
     {
         /// <summary>The plain and black fades' length in frames.</summary>
@@ -32,6 +33,7 @@ namespace game
             Screen(TYPE_FADE_IN, null, s => s.Update_fadeIn(), null);
             Screen(TYPE_TRAINING_INIT, null, s => s.Pop(), null);
             Screen(TYPE_EDIT, s => s.Init_edit(), s => s.Update_edit(), (s, g) => s.Draw_edit(g));
+            AddTypes_Income();
         }
 
         // ---- the plain fades over the match view (22, 23) --------------------------------------------

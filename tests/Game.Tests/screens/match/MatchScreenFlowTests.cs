@@ -108,5 +108,29 @@ namespace game.tests.screens.match
             Assert.Equal(clock, MatchScreenRig.Match.gameTime_);
             Assert.Equal(steps, rig.Screen.stateCnt_);
         }
+
+        [Fact]
+        public void AGameSavedDuringAMatchResumesInPlayWhenItsTeamsAreBack()
+        {
+            using var rig = new MatchScreenRig();
+            BasketForm s = rig.Screen;
+            // without the teams (no match record) the screen can only wait in the edit state
+            s.isLoad_ = true;
+            s.Init();
+            Assert.False(s.isLoad_);
+            Assert.Equal(BasketForm.STATE_EDIT, s.state_);
+
+            s.stateCnt_ = 0;
+            s.ChangeState(BasketForm.STATE_STADIUM);
+            s.stateCnt_ = BasketForm.STADIUM_CAMERA_TIME[2];
+            rig.Rig.Frames(BasketForm.STADIUM_CAMERA_FADETIME + 2);
+            rig.ToKickOff();
+            int[] crowd = (int[])MatchScreenRig.Match.customerNum_.Clone();
+            s.isLoad_ = true;
+            s.Init();
+            Assert.Equal(BasketForm.STATE_MAIN, s.state_);
+            // the attendance stored with the match is not drawn again
+            Assert.Equal(crowd, MatchScreenRig.Match.customerNum_);
+        }
     }
 }

@@ -452,6 +452,11 @@ namespace game
                 // The half (or overtime) is set up from the line-up, both sides' shot ranges are refilled and the
                 // match music plays.
                 gm.Proc_closeTeamEdit(Get_editFromId());
+                if (AppData.GetInstance().frmBasket_ != null)
+                {
+                    // on the match screen the match's own music (a deciding match has its own) replaces the edit's
+                    BasketForm.Set_matchBgm();
+                }
             }
             if (Is_editFrom(EDIT_FROMID_MATCH_START))
             {

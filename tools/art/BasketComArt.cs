@@ -9,7 +9,7 @@ namespace tools.art
     /// of its own number.
     /// The drawing kit's pieces: the caption buttons (sprite and image 240, 60 x 23, and the tall one 4,
     /// 135 x 33, cut into a left cap of 10, a repeatable centre and a right cap of 10), the match screen's
-    /// player button (5), the windows' bottom decoration (image 13), the small star (image 35), the match
+    /// player button (5, BasketComArt.MatchScreen.cs), the windows' bottom decoration (image 13), the small star (image 35), the match
     /// start button (sprite and image 37), the team-edit menu strip (sprite and image 38, caps of 15 around
     /// a centre of 45), the small money mark (image 204), the caption buttons' icons (sprite and image 0,
     /// 162 with 4 frames, 179 with 6, 185, 192 with 3) and the build mode's decide and rotate button (sprite
@@ -71,6 +71,7 @@ namespace tools.art
             art.CardPictures();
             art.MatchPieces();
             art.TeamEditPictures();
+            art.MatchScreen();
             return art.Set;
         }
 
@@ -79,7 +80,6 @@ namespace tools.art
             Whole(ICON_BALL, "icon_ball", Icon16(c => Ball(c, 8, 8, 6.4)));
             Whole(BUTTON00, "button00", Face(60, 23, C("blue_light"), C("blue"), C("blue_dark")));
             Whole(BUTTON01, "button01", Face(135, 33, C("blue_light"), C("blue"), C("blue_dark")));
-            Whole(PLAYER_BUTTON, "player_button", PlayerButton());
             Image(IMG_WINDOW_BOTTOM, "window_bottom", WindowBottom());
             Image(IMG_STAR_MINI, "star_mini", MiniStar());
             Whole(START_BUTTON, "start_button", StartButton());
@@ -172,14 +172,6 @@ namespace tools.art
         }
 
         // The match screen's player button: a jersey on a blue face.
-        private PixelCanvas PlayerButton()
-        {
-            PixelCanvas c = Face(44, 30, C("blue_light"), C("blue"), C("blue_dark"));
-            c.OutlinedPolygon(C("outline"), C("white"), 15, 7, 19, 6, 22, 8, 25, 6, 29, 7, 32, 11, 29, 13, 28, 12, 28, 23, 16, 23, 16, 12, 15, 13, 12, 11);
-            c.FillRect(20, 13, 4, 6, C("red"));
-            return c;
-        }
-
         // The windows' bottom edge: a strip of pale court floor fading in from above, with a lane line.
         private PixelCanvas WindowBottom()
         {

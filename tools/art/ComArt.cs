@@ -71,6 +71,7 @@ namespace tools.art
             Mat();
             ClubScreenPictures();
             FormationDiagram();
+            MatchScreen();
         }
 
         // A right-pointing arrow head with its tip at the right edge, w x h, outlined and shaded.

@@ -302,6 +302,20 @@ namespace tools.art.match
                 s.Key(0, f, sb.Add(tag), 7, 2);
             }
             Image(13, "period_labels", sb.Build());
+
+            // The team edit's button on the bar's right: a green plate with a clipboard and its line-up.
+            PixelCanvas edit = new PixelCanvas(22, 18);
+            edit.Box(0, 0, 22, 18, 4, C("outline"), C("green"));
+            edit.FillRect(2, 1, 18, 2, WithAlpha(C("white"), 120));
+            edit.Box(6, 3, 10, 13, 1, C("outline"), C("cream"));
+            edit.FillRect(8, 2, 6, 3, C("grey_dark"));
+            for (int k = 0; k < 3; k++)
+            {
+                edit.FillRect(8, 7 + 3 * k, 2, 2, C("orange"));
+                edit.FillRect(11, 7 + 3 * k, 4, 1, C("grey_dark"));
+            }
+            Image(15, "edit_button", edit);
+            Seb(15, "edit_button").Key(0, 0, new Cell(15, 0, 0, 22, 18), 0, 0);
         }
 
         // ---- a practice court's preview ----

@@ -1,0 +1,136 @@
+using System.Linq;
+using venmar.util;
+using Xunit;
+
+namespace game.tests.screens.match
+{
+    /// <summary>The match screen as a player meets it: the stadium intro, its skip, the fade, the team edit, the match in play.</summary>
+    [Collection("Core")]
+    public class MatchScreenFlowTests
+    {
+        [Fact]
+        public void AMatchRunsFromTheIntroThroughTheFadeAndTheEditIntoPlay()
+        {
+            using var rig = new MatchScreenRig();
+            BasketForm s = rig.Screen;
+            Assert.Same(s, SubFormRig.Top);
+            Assert.Equal(BasketForm.STATE_STADIUM, s.state_);
+            // both crowds are fixed before the intro shows them, at least 10 each
+            Assert.All(MatchScreenRig.Match.customerNum_, n => Assert.True(n >= 10, "crowd " + n));
+            // the top bar shows both clubs over the intro
+            Assert.True(rig.Rig.Drew(MyFormBase.LT(rig.Hub.teamData_[MatchScreenRig.AWAY].name_)), rig.Rig.AllTexts());
+
+            // the intro lasts 205 steps, then the court fades for 25
+            rig.Rig.Frames(BasketForm.STADIUM_CAMERA_TIME[2] - 2);
+            Assert.Equal(BasketForm.STATE_STADIUM, s.state_);
+            rig.Rig.Frames(2);
+            Assert.Equal(BasketForm.STATE_STADIUM_FADEOUT, s.state_);
+            Assert.Empty(rig.Screens);
+            rig.Rig.Frames(BasketForm.STADIUM_CAMERA_FADETIME);
+            // the pre-match edit was opened; its set-up started the match and put the screen into play
+            Assert.Equal(1, rig.Edits(BasketForm.EDIT_FROMID_MATCH_START));
+            rig.ToKickOff();
+            Assert.Equal(BasketForm.STATE_MAIN, s.state_);
+            Assert.NotNull(MatchScreenRig.User.teams_[0]);
+
+            int jumpBall = MatchScreenRig.Match.state_;
+            rig.Rig.Frames(300);
+            Assert.True(MatchScreenRig.Match.gameTime_ > 0 || MatchScreenRig.Match.state_ != jumpBall, "the match did not run");
+            // in play the top bar's names and the player strip are drawn, and the menu soft key is offered
+            Assert.True(rig.Rig.Drew(MyFormBase.LT(rig.Hub.teamData_[MatchScreenRig.HOME].name_)), rig.Rig.AllTexts());
+            Assert.Equal(5, SubFormRig.Touches().Count(c => c.id == GameView.ID_KEYCLICK && c.value >= GameView.KEYID_USER2 && c.value <= GameView.KEYID_USER6));
+            Assert.Equal(MyFormBase.LT(AppData.softLabels_[AppData.SOFT_MENU]), Canvas.GetInstance().GetSoftLabelR());
+        }
+
+        [Fact]
+        public void TheIntroIsSkippedOnlyFromItsSixtyFifthStep()
+        {
+            using var rig = new MatchScreenRig();
+            BasketForm s = rig.Screen;
+            rig.Rig.Frames(10);
+            SubFormRig.Press(Canvas.KEY_SELECT);
+            rig.Rig.Frames(1);
+            Assert.Equal(BasketForm.STATE_STADIUM, s.state_);
+            rig.Rig.Frames(BasketForm.STADIUM_SKIP_FROM - s.stateCnt_);
+            int panel = s.stadiumMoveCnt_;
+            SubFormRig.Press(Canvas.KEY_SELECT);
+            rig.Rig.Frames(1);
+            // straight to the fade, the attendance panel keeping the look it had
+            Assert.Equal(BasketForm.STATE_STADIUM_FADEOUT, s.state_);
+            Assert.InRange(s.stadiumMoveCnt_, panel, panel + 1);
+        }
+
+        [Fact]
+        public void TheEditKeyOpensTheEditOnlyInPlay()
+        {
+            // The edit key used to open the team edit in every state, before the teams existed (in the
+            // intro, the fade, under the pre-match edit): it is taken only in play, where its button is.
+            using var rig = new MatchScreenRig();
+            BasketForm s = rig.Screen;
+            rig.StartOnEdit = false;
+            SubFormRig.Press(Canvas.KEY_USER1);
+            rig.Rig.Frames(2);
+            Assert.Equal(0, rig.Edits(BasketForm.EDIT_FROMID_MATCH_TIME));
+            Assert.Equal(BasketForm.STATE_STADIUM, s.state_);
+
+            s.stateCnt_ = BasketForm.STADIUM_CAMERA_TIME[2];
+            rig.Rig.Frames(BasketForm.STADIUM_CAMERA_FADETIME + 2);
+            Assert.Equal(BasketForm.STATE_EDIT, s.state_);
+            SubFormRig.Press(Canvas.KEY_USER1);
+            rig.Rig.Frames(2);
+            Assert.Equal(0, rig.Edits(BasketForm.EDIT_FROMID_MATCH_TIME));
+
+            // into play as the edit's start would do it
+            MatchScreenRig.Match.Start_match();
+            s.ChangeState(BasketForm.STATE_MAIN);
+            MatchScreenRig.Match.Proc_closeTeamEdit(GameManager.EDITFROM_BEFOREMATCH);
+            rig.Rig.Frames(2);
+            Assert.True(s.Is_editKeyOk());
+            SubFormRig.Press(Canvas.KEY_USER1);
+            rig.Rig.Frames(1);
+            Assert.Equal(1, rig.Edits(BasketForm.EDIT_FROMID_MATCH_TIME));
+        }
+
+        [Fact]
+        public void TheMenuSoftKeyOpensTheMatchMenuAndTheMatchStandsStillUnderIt()
+        {
+            using var rig = new MatchScreenRig();
+            rig.Screen.stateCnt_ = BasketForm.STADIUM_CAMERA_TIME[2];
+            rig.Rig.Frames(BasketForm.STADIUM_CAMERA_FADETIME + 2);
+            rig.ToKickOff();
+            rig.Rig.Frames(40);
+            Canvas.GetInstance().KeyClick(Canvas.KEY_SOFT2);
+            rig.Rig.Frames(2);
+            Assert.Same(rig.Screen.menu_, SubFormRig.Top);
+            float clock = MatchScreenRig.Match.gameTime_;
+            int steps = rig.Screen.stateCnt_;
+            rig.Rig.Frames(20);
+            Assert.Equal(clock, MatchScreenRig.Match.gameTime_);
+            Assert.Equal(steps, rig.Screen.stateCnt_);
+        }
+
+        [Fact]
+        public void AGameSavedDuringAMatchResumesInPlayWhenItsTeamsAreBack()
+        {
+            using var rig = new MatchScreenRig();
+            BasketForm s = rig.Screen;
+            // without the teams (no match record) the screen can only wait in the edit state
+            s.isLoad_ = true;
+            s.Init();
+            Assert.False(s.isLoad_);
+            Assert.Equal(BasketForm.STATE_EDIT, s.state_);
+
+            s.stateCnt_ = 0;
+            s.ChangeState(BasketForm.STATE_STADIUM);
+            s.stateCnt_ = BasketForm.STADIUM_CAMERA_TIME[2];
+            rig.Rig.Frames(BasketForm.STADIUM_CAMERA_FADETIME + 2);
+            rig.ToKickOff();
+            int[] crowd = (int[])MatchScreenRig.Match.customerNum_.Clone();
+            s.isLoad_ = true;
+            s.Init();
+            Assert.Equal(BasketForm.STATE_MAIN, s.state_);
+            // the attendance stored with the match is not drawn again
+            Assert.Equal(crowd, MatchScreenRig.Match.customerNum_);
+        }
+    }
+}

@@ -709,7 +709,7 @@ namespace game
                         break;
                     case CHEERSEAT_SLIDEMSGID_LEAGUE:
                         DrawString_colorAndFontSize(g, LT(MD_LEAGUE), x + 9, y + 2, color, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-                        hub.DrawNumImage(g, 7, m[2] + 1, x + 44, y + 3, 0, Graphics.ANCHOR_RIGHT);
+                        hub.DrawNumImage(g, 7, m[2], x + 44, y + 3, 0, Graphics.ANCHOR_RIGHT);
                         DrawString_colorAndFontSize(g, LT(MD_PLACE), x + 46, y + 2, color, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                         break;
                     default:

@@ -154,7 +154,7 @@ namespace game
         {
             AppData hub = Hub;
             string league = LT(MD_LEAGUE), word = LT(MD_PLACE);
-            string num = (place + 1).ToString(CultureInfo.InvariantCulture);
+            string num = place.ToString(CultureInfo.InvariantCulture);
             int wl = Get_strLen(g, league, 12), wp = Get_strLen(g, word, 12), wn = 8 * num.Length;
             bool english = Language.Get() != 0;
             int total = english ? wl + 4 + wp + 2 + wn : wl + 4 + wn + 2 + wp;
@@ -163,11 +163,11 @@ namespace game
             if (english)
             {
                 DrawString_colorAndFontSize(g, word, left + wl + 4, y, Graphics.GetColorOfRGB(255, 255, 0), 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-                hub.DrawNumImage(g, 2, place + 1, left + wl + 4 + wp + 2, y + 1, 0, Graphics.ANCHOR_LEFT);
+                hub.DrawNumImage(g, 2, place, left + wl + 4 + wp + 2, y + 1, 0, Graphics.ANCHOR_LEFT);
             }
             else
             {
-                hub.DrawNumImage(g, 2, place + 1, left + wl + 4, y + 1, 0, Graphics.ANCHOR_LEFT);
+                hub.DrawNumImage(g, 2, place, left + wl + 4, y + 1, 0, Graphics.ANCHOR_LEFT);
                 DrawString_colorAndFontSize(g, word, left + wl + 4 + wn + 2, y, Graphics.GetColorOfRGB(255, 255, 0), 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             }
         }

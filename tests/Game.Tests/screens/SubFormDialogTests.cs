@@ -282,7 +282,7 @@ namespace game.tests.screens
         [InlineData(SubForm.TYPE_EDIT_TACTICS)]
         [InlineData(SubForm.TYPE_EDIT)]
         [InlineData(SubForm.TYPE_MATCHNEXT)]
-        [InlineData(SubForm.TYPE_MATCHEND)]
+        [InlineData(SubForm.TYPE_FAN_FANACT)]
         [InlineData(SubForm.TYPE_MIGRATION)]
         [InlineData(200)]
         [InlineData(-1)]

@@ -47,6 +47,7 @@ namespace host
             ("--newgame-demo", "a new game from the title: the team registration (names typed on the keyboard, colours, your own player) and its departure scene", NewGameDemo.Open),
             ("--talk-window-demo", "the talk window with the table's talks, the joy and sorrow event windows, then the club's main menu", () => new TalkWindowDemoForm(false)),
             ("--menu-demo", "the club's main menu with its submenus and information bar, then the talk and event windows", () => new TalkWindowDemoForm(true)),
+            ("--matchday-demo", "a match day: the trip to the round's match and the pre-match picture, then a match played headless and the result chain after it (match end, fans, experience, cheer seats, main sponsors, income, other results, standings), a page confirmed every 30 frames", MatchDayDemo.Open),
             ("--practice-demo", "the practice court of a new game: club members walk over, practise the drills with balls and props, are paid and leave", () => new PracticeDemoForm()),
         };
 

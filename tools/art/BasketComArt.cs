@@ -68,6 +68,7 @@ namespace tools.art
             art.BallBasket();
             art.CardPictures();
             art.MatchPieces();
+            art.MatchDay();
             return art.Set;
         }
 

@@ -590,13 +590,14 @@ namespace game
 
         public void Draw_cheerSeat(Graphics g)
         {
+            Draw_unbatched(g);
             AppData hub = Hub;
             int[] a = anime_ ?? new int[21];
             hub.Draw_window(g, 220, 187, 0, LT(CHEERSEAT_TITLE), 0, true, 0);
             hub.Draw_box(g, 15, 54, 225, 173);
             string interest = LT(CHEERSEAT_INTEREST);
             int tw = Get_strLen(g, interest, 12);
-            DrawString_colorAndFontSize(g, interest, 120 - (tw + 16) / 2, 42, AppData.COLOR_BLUE2, Language.Get() != 0 ? 10 : 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            DrawString_colorAndFontSize(g, interest, 120 - (tw + 16) / 2, 42, Graphics.GetColorOfRGB(41, 82, 200), Language.Get() != 0 ? 10 : 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             Draw_icon(g, 120 + (tw - 16) / 2 + 2, 40, ICON_BASKET_NICO00, GuestData.Get_basketInterestIconIndex(GuestData.Get_average_basketInterest()), null);
 
             int bx = CHEEARSEAT_GUEST_BASE_X, by = CHEEARSEAT_GUEST_BASE_Y;
@@ -659,8 +660,10 @@ namespace game
             DrawImgWhole(g, 172, 177, hub.resBasketCom_, Player.RESBASKETCOM_BAG);
             hub.Draw_multiValue(g, 190, 180, (workI_ ?? new int[3])[WORKI_CHEEARSEAT_GETITEMNUM], 7, Graphics.ANCHOR_LEFT);
 
-            hub.Draw_box(g, 19, 141, 221, 166);
-            Draw_windowChara(g, WINDOWCHARAID_HISHOKO, WINDOWCHARA_SEB_TATI, 1, 0, 34, 165);
+            Draw_boxAt(g, 19, 141, 221, 166);
+            g.SetClip(21, 143, 30, 21);
+            Draw_windowChara(g, WINDOWCHARAID_HISHOKO, WINDOWCHARA_SEB_TATI, 1, 0, 36, 172);
+            g.ClearClip();
             Draw_fitText(g, Get_cheerSeatMessage(), 49, 148, AppData.COLOR_BLACK, 12, 7, 168, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             if (((a[0] == 1 && a[1] >= 30) || (a[0] == 3 && a[1] >= 20)) && frame_ % 25 < 15)
             {
@@ -708,9 +711,21 @@ namespace game
                         Draw_fitText(g, LT(CHEERSEAT_SLIDE_VICTORY), x + 9, y + 2, color, 10, 7, 57, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                         break;
                     case CHEERSEAT_SLIDEMSGID_LEAGUE:
-                        DrawString_colorAndFontSize(g, LT(MD_LEAGUE), x + 9, y + 2, color, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-                        hub.DrawNumImage(g, 7, m[2], x + 44, y + 3, 0, Graphics.ANCHOR_RIGHT);
-                        DrawString_colorAndFontSize(g, LT(MD_PLACE), x + 46, y + 2, color, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                        string league = LT(MD_LEAGUE), word = LT(MD_PLACE);
+                        int wl = Get_strLen(g, league, 10), wp = Get_strLen(g, word, 10);
+                        if (Language.Get() != 0)
+                        {
+                            int left = x + 9 + (57 - (wl + wp + 14)) / 2;
+                            DrawString_colorAndFontSize(g, league, left, y + 2, color, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                            DrawString_colorAndFontSize(g, word, left + wl + 2, y + 2, color, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                            hub.DrawNumImage(g, 7, m[2], left + wl + wp + 4, y + 3, 0, Graphics.ANCHOR_LEFT);
+                        }
+                        else
+                        {
+                            DrawString_colorAndFontSize(g, league, x + 9, y + 2, color, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                            hub.DrawNumImage(g, 7, m[2], x + 44, y + 3, 0, Graphics.ANCHOR_RIGHT);
+                            DrawString_colorAndFontSize(g, word, x + 46, y + 2, color, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                        }
                         break;
                     default:
                         bool win = m[CHEERSEAT_SLIDEMSG_ID] == CHEERSEAT_SLIDEMSGID_CONTINUE_WIN;

@@ -98,10 +98,11 @@ namespace game
             for (int r = 0; r < h; r++)
             {
                 int t = h <= 1 ? 0 : 255 * r / (h - 1);
-                Fill(g, x, y + r, w, 1, Graphics.GetColorOfRGB(236 - 40 * t / 255, 242 - 30 * t / 255, 255 - 10 * t / 255));
+                Fill(g, x, y + r, w, 1, Graphics.GetColorOfRGB(46 - 26 * t / 255, 84 - 44 * t / 255, 178 - 68 * t / 255));
             }
-            Fill(g, x, y, w, 1, AppData.COLOR_WHITE);
-            Fill(g, x, y + h - 1, w, 1, Graphics.GetColorOfRGB(129, 141, 166));
+            Fill(g, x, y, w, 1, Graphics.GetColorOfRGB(139, 190, 255));
+            Fill(g, x, y + h - 1, w, 1, Graphics.GetColorOfRGB(14, 21, 77));
+            Fill(g, x + w / 2, y + 2, 1, h - 4, Graphics.GetColorOfRGB(139, 190, 255, 120));
         }
 
         /// <summary>The stadium picture of stadium <paramref name="stadiumId"/> centred on (cx, cy).</summary>
@@ -195,6 +196,25 @@ namespace game
             }
         }
 
+        /// <summary>
+        /// Ends the batched pass the core opens for the after-match screens (Is_glRenderFast): the batch draws its
+        /// texts after every picture and garbles the clipped pictures these screens draw, so they draw at once.
+        /// </summary>
+        internal static void Draw_unbatched(Graphics g)
+        {
+            if (g.IsGLRender())
+            {
+                g.EndGLRender(true);
+            }
+        }
+
+        /// <summary>A framed box exactly from (x1, y1) to (x2, y2) (the kit's box is drawn half the match view's top band lower).</summary>
+        internal static void Draw_boxAt(Graphics g, int x1, int y1, int x2, int y2)
+        {
+            int drop = BasketForm.VIEW_Y / 2;
+            Hub.Draw_box(g, x1, y1 - drop, x2, y2 - drop);
+        }
+
         /// <summary>True when a form is on the stack.</summary>
         internal static bool IsOnStack(FormBase form) => FormManager.GetInstance().GetFormIndex(form) >= 0;
 
@@ -232,15 +252,34 @@ namespace game
             return shift;
         }
 
-        /// <summary>The message box at the foot of the game area with a window character on its left (drawn from the screen's origin).</summary>
-        internal void Draw_footMessage(Graphics g, string text, bool cursor)
+        /// <summary>
+        /// The message box at the foot of the game area with a window character on its left (drawn from the
+        /// screen's origin). Where the game area leaves no room below a window of <paramref name="windowH"/>, the
+        /// box lies over the top of the window's picture instead, without the character.
+        /// </summary>
+        internal void Draw_footMessage(Graphics g, string text, bool cursor, int windowH, int compactY = 86)
         {
+            if (GameH - windowH < 2 * 26)
+            {
+                int free = (GameH - windowH) / 2;
+                int y = compactY - (free < 28 ? Math.Max(0, free - 1) : 0);
+                if (text.Length > 0)
+                {
+                    Draw_boxAt(g, 14, y, 226, y + 20);
+                    Draw_fitText(g, text, 120, y + 4, SC_WINDOW_BLACK, 12, 7, 200, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                }
+                if (cursor && frame_ % 25 < 15)
+                {
+                    Draw_cursorDown(g, 216, y + 18, 0);
+                }
+                return;
+            }
             int[] off = GetCentring(GameW, GameH);
             g.PushOrigin(-(x_ + off[0]), -(y_ + off[1]), true);
             try
             {
                 int c = GameW / 2, h = GameH;
-                Hub.Draw_box(g, c - 106, h - 38, c + 107, h - 13);
+                Draw_boxAt(g, c - 106, h - 38, c + 107, h - 13);
                 Draw_windowChara(g, WINDOWCHARAID_HISHOKO, WINDOWCHARA_SEB_TATI, 1, 0, c - 92, h - 15);
                 Draw_fitText(g, text, c + 6, h - 33, SC_WINDOW_BLACK, 12, 7, 162, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                 if (cursor && frame_ % 25 < 15)

@@ -101,6 +101,7 @@ namespace game
 
         public void Draw_matchEnd(Graphics g)
         {
+            Draw_unbatched(g);
             AppData hub = Hub;
             GameManager gm = Gm;
             UserData u = Club;
@@ -109,7 +110,7 @@ namespace game
             try
             {
                 hub.Draw_window(g, 226, 215, 0, LT(MATCHEND_TITLE), 0, true, 0);
-                Draw_seasonBand(g, 10, 32, 220, 51);
+                Draw_seasonBand(g, 10, 32, 220, 132);
                 if (Is_drawAble_statsButton(215))
                 {
                     Draw_statsButton(g, 150, -16);
@@ -216,7 +217,7 @@ namespace game
             {
                 g.PopOrigin();
             }
-            Draw_footMessage(g, f >= ANIME_MATCH_RESULT[1] ? LT(won_(gm) ? MATCHEND_WIN : MATCHEND_LOSE) : "", f >= ANIME_MATCH_RESULT[6]);
+            Draw_footMessage(g, f >= ANIME_MATCH_RESULT[1] ? LT(won_(gm) ? MATCHEND_WIN : MATCHEND_LOSE) : "", f >= ANIME_MATCH_RESULT[6], 215);
             AddTouch_wholeScreen();
         }
 

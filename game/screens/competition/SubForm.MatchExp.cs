@@ -362,6 +362,7 @@ namespace game
 
         public void Draw_bonus_exp(Graphics g)
         {
+            Draw_unbatched(g);
             AppData hub = Hub;
             bool pageMode = Is_pupPageMode();
             int f = pageMode ? pupAnimeCnt_ : PUP_ANIME[8];
@@ -395,6 +396,26 @@ namespace game
             }
         }
 
+        /// <summary>A small treasure chest (12 x 9), its lid up when open.</summary>
+        internal static void Draw_chest(Graphics g, int x, int y, bool open)
+        {
+            int wood = Graphics.GetColorOfRGB(168, 96, 40), dark = Graphics.GetColorOfRGB(91, 51, 30), gold = Graphics.GetColorOfRGB(255, 206, 56);
+            Fill(g, x, y + 3, 12, 6, dark);
+            Fill(g, x + 1, y + 4, 10, 4, wood);
+            Fill(g, x + 5, y + 4, 2, 3, gold);
+            if (open)
+            {
+                Fill(g, x, y - 2, 12, 3, dark);
+                Fill(g, x + 1, y - 1, 10, 1, wood);
+                Fill(g, x + 2, y + 2, 8, 1, gold);
+            }
+            else
+            {
+                Fill(g, x, y, 12, 4, dark);
+                Fill(g, x + 1, y + 1, 10, 2, wood);
+            }
+        }
+
         private void Draw_bonusExpRow(Graphics g, PlayerData p, int x, int y, int f, bool pageMode)
         {
             AppData hub = Hub;
@@ -405,17 +426,17 @@ namespace game
             Draw_icon(g, x + 24, y + 3, ICON_BASKET_POSITION_16_16, p.Get_positionIconIndex(), null);
             Draw_fitText(g, p.Get_fullName(), x + 44, y + 4, AppData.COLOR_WHITE, 12, 7, 61, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             int drop = p.temp_anime > 0 ? Rc(p.temp_anime, 12, 0, -12, 0) : 0;
-            DrawString_colorAndFontSize(g, "Lv", x + 110, y + 5, MD_YELLOW, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-            hub.DrawNumImage(g, 4, p.temp_lv, x + 150, y + 4 + drop, 0, Graphics.ANCHOR_RIGHT);
+            DrawString_colorAndFontSize(g, "Lv", x + 116, y + 5, MD_YELLOW, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            hub.DrawNumImage(g, 4, p.temp_lv, x + 132, y + 4 + drop, 0, Graphics.ANCHOR_LEFT);
             int need = PlayerData.Get_nextLvUpExp(p.temp_lv);
             int fill = p.temp_lv >= 99 ? 50 : Rc(p.temp_exp, 0, Math.Max(1, need), 0, 50);
-            Fill(g, x + 160, y + 26, 52, 5, Graphics.GetColorOfRGB(0, 6, 37));
-            Fill(g, x + 161, y + 27, fill, 3, Graphics.GetColorOfRGB(120, 255, 120));
-            DrawString_colorAndFontSize(g, "EXP", x + 140, y + 23, MD_HEADING, 8, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-            hub.Draw_plusValue(g, x + 212, y + 15, Rc(f, 18, 38, 0, p.temp_addExp), 4, Graphics.ANCHOR_RIGHT);
+            Fill(g, x + 168, y + 30, 52, 5, Graphics.GetColorOfRGB(0, 6, 37));
+            Fill(g, x + 169, y + 31, fill, 3, Graphics.GetColorOfRGB(120, 255, 120));
+            DrawString_colorAndFontSize(g, "EXP", x + 168, y + 19, MD_HEADING, 8, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            hub.Draw_plusValue(g, x + 220, y + 18, Rc(f, 18, 38, 0, p.temp_addExp), 4, Graphics.ANCHOR_RIGHT);
             if (p.temp_lvUp && frame_ % 20 <= 9)
             {
-                DrawString_bold(g, "LvUP!", x + 156, y + 4, Graphics.GetColorOfRGB(255, 248, 132), MD_NAVY, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                DrawString_bold(g, "LvUP!", x + 176, y + 4, Graphics.GetColorOfRGB(255, 248, 132), MD_NAVY, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             }
             if (Is_popularUp(p))
             {
@@ -426,11 +447,11 @@ namespace game
             int[] r = Get_bonusResearch(p);
             if (r[0] != -1)
             {
-                int px = x + 90, py = y + 23;
+                int px = x + 90, py = y + 22;
                 int width = 19 + (f >= 68 ? Rc(f - 68, 3, 9, 0, r[1] >= 10 ? 55 : 47) : 0);
                 Fill(g, px, py, width, 14, Graphics.GetColorOfRGB(91, 51, 30));
                 Fill(g, px + 1, py + 1, width - 2, 12, Graphics.GetColorOfRGB(255, 231, 150));
-                Draw_icon(g, px + 2, py, ICON_RESEARCH, 3, null);
+                Draw_chest(g, px + 4, py + 3, f >= 68);
                 if (f < 68 && pageMode)
                 {
                     hub.Draw_multiValue(g, px + 20, py + 3, p.paramI_[PlayerData.PARAMI_STATS_TRESURENUM], 7, Graphics.ANCHOR_LEFT);

@@ -200,6 +200,7 @@ namespace game
 
         public void Draw_bonus_fan(Graphics g)
         {
+            Draw_unbatched(g);
             object?[]? e = FanEntry(bonus_f_index);
             if (e == null)
             {
@@ -211,7 +212,7 @@ namespace game
             try
             {
                 hub.Draw_window(g, 226, 215, 0, LT(BONUSFAN_TITLE), 0, true, 0);
-                Draw_seasonBand(g, 10, 32, 220, 51);
+                Draw_seasonBand(g, 10, 32, 220, 132);
                 if (Is_drawAble_statsButton(215))
                 {
                     Draw_statsButton(g, 150, -16);
@@ -231,10 +232,10 @@ namespace game
                 g.SetClip(10, 73, 220, 104);
                 Draw_bonus_fanMain(g, e);
                 g.ClearClip();
-                Fill(g, 10, 164, 220, 13, Graphics.GetColorOfRGB(0, 0, 0, 76));
+                Fill(g, 10, 164, 220, 12, Graphics.GetColorOfRGB(0, 0, 0, 76));
                 if (e[HistoryData.BFD_POPULAR] is int pop && pop == 1)
                 {
-                    DrawString_bold(g, LT(BONUSFAN_POPULAR), 120, 165, Graphics.GetColorOfRGB(255, 140, 170), AppData.COLOR_WHITE, 10, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                    DrawString_bold(g, LT(BONUSFAN_POPULAR), 120, 164, Graphics.GetColorOfRGB(255, 140, 170), AppData.COLOR_WHITE, 10, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                 }
                 Draw_bonus_fanBtm(g);
             }
@@ -242,7 +243,7 @@ namespace game
             {
                 g.PopOrigin();
             }
-            Draw_footMessage(g, Get_bonus_fan_btmMessage(), false);
+            Draw_footMessage(g, Get_bonus_fan_btmMessage(), false, 215, 98);
             AddTouch_wholeScreen();
         }
 
@@ -362,8 +363,8 @@ namespace game
             int m = bonus_f_cnt - BONUS_F_CYCLE[0];
             for (int row = 0; row < 2; row++)
             {
-                int y = 181 + 21 * row;
-                Fill(g, 10, y, 220, 19, row == 0 ? Graphics.GetColorOfRGB(144, 171, 240) : Graphics.GetColorOfRGB(235, 146, 210));
+                int y = 177 + 19 * row;
+                Fill(g, 10, y, 220, 18, row == 0 ? Graphics.GetColorOfRGB(144, 171, 240) : Graphics.GetColorOfRGB(235, 146, 210));
                 string label = LT(row == 0 ? BONUSFAN_FANS : BONUSFAN_SUPPORT);
                 DrawString_bold(g, label, 30, y + 3, MD_YELLOW, MD_NAVY, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 Draw_roundEdgeBack(g, 80, y + 3, 90, 13);

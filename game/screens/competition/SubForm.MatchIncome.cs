@@ -256,6 +256,7 @@ namespace game
 
         public void Draw_bonus_income(Graphics g)
         {
+            Draw_unbatched(g);
             AppData hub = Hub;
             GameManager gm = Gm;
             hub.Draw_window(g, 220, 203, 0, LT(INCOME_TITLE), 0, true, 0);

@@ -60,6 +60,7 @@ namespace game
 
         public void Draw_matchElse(Graphics g)
         {
+            Draw_unbatched(g);
             AppData hub = Hub;
             UserData u = Club;
             hub.Draw_window(g, 222, 181, 0, LT(MATCHELSE_TITLE), 0, true, 0);
@@ -225,6 +226,7 @@ namespace game
 
         public void Draw_mainSponsorExp(Graphics g)
         {
+            Draw_unbatched(g);
             AppData hub = Hub;
             hub.Draw_window(g, 220, 203, 0, LT(SPONSORMAIN_TITLE), 0, true, 0);
             Draw_icon(g, 16, 43, ICON_SPONSORWINDOW, 0, null);
@@ -382,6 +384,7 @@ namespace game
 
         public void Draw_matchVictory(Graphics g)
         {
+            Draw_unbatched(g);
             AppData hub = Hub;
             UserData u = Club;
             int w = GameW, h = GameH;

@@ -84,12 +84,12 @@ namespace game
                 hub.Draw_window(g, 190, 106, -15, LT(vehicleId == VEHICLE_BUS ? TRIP_BUS : TRIP_PLANE), 7, true, 0);
             }
             DrawImgWhole(g, 28, 71, hub.resBasketCom_, RESBASKETCOM_IMG_TRIP_BOARDING);
-            g.SetClip(28, 71, 184, 100);
+            g.SetClip(28, 71, 184, 86);
             UserData u = Club;
             Vector<PlayerData> list = u.busDispList;
             if (vehicleId == VEHICLE_PLANE)
             {
-                DrawImgWhole(g, 92, 90, hub.resBasketCom_, RESBASKETCOM_IMG_TRIP_PLANE);
+                DrawImgWhole(g, 100, 82, hub.resBasketCom_, RESBASKETCOM_IMG_TRIP_PLANE);
             }
             for (int i = list.Size() - 1; i >= 0; i--)
             {
@@ -99,21 +99,21 @@ namespace game
                 {
                     continue;
                 }
-                Draw_shadow(g, x + 3, 151);
-                Draw_memberFigure(g, p, x + 3, 151, 0, (updateCnt % 16) / 4, 1, 0);
+                Draw_shadow(g, x + 3, 134);
+                Draw_memberFigure(g, p, x + 3, 134, 0, (updateCnt % 16) / 4, 1, 0);
                 int icon = p.Get_conditionIconIndex();
                 if (icon != 2)
                 {
-                    Draw_icon(g, x - 3, 112, ICON_PLAYER_STATUS, icon, null);
+                    Draw_icon(g, x - 3, 95, ICON_PLAYER_STATUS, icon, null);
                 }
                 if (i == 0 && updateCnt >= 14 && updateCnt <= 43)
                 {
-                    Draw_fukidashi(g, LT(TRIP_SHOUT), x, 100);
+                    Draw_fukidashi(g, LT(TRIP_SHOUT), x + 3, 86);
                 }
             }
             if (vehicleId == VEHICLE_BUS)
             {
-                DrawImgWhole(g, 158, 117, hub.resBasketCom_, RESBASKETCOM_IMG_TRIP_BUS);
+                DrawImgWhole(g, 156, 112, hub.resBasketCom_, RESBASKETCOM_IMG_TRIP_BUS);
             }
             g.ClearClip();
         }

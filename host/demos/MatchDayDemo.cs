@@ -25,6 +25,18 @@ namespace host
         {
             AppData hub = AppData.GetInstance();
             CompetitionDemo.SetUp(hub);
+            // The visitors' part sets, for the guests in the cheer seats.
+            try
+            {
+                hub.resBasketGuestBottoms_ = GameDemoApp.LoadSet(AppData.RSRES_BASKET_GUEST_BOTTOMS, 0);
+                hub.resBasketGuestFace_ = GameDemoApp.LoadSet(AppData.RSRES_BASKET_GUEST_FACE, 0);
+                hub.resBasketGuestHand_ = GameDemoApp.LoadSet(AppData.RSRES_BASKET_GUEST_HAND, 0);
+                hub.resBasketGuestTops_ = GameDemoApp.LoadSet(AppData.RSRES_BASKET_GUEST_TOPS, 0);
+            }
+            catch (Exception e) when (e is not JThreadAbortException)
+            {
+                Console.WriteLine("[matchday-demo] no visitors' sets: " + e.Message);
+            }
             SkillData.SetupLookups(hub.skillData_);
             GameUtil.SetSeed(SEED);
             LeagueData.RegistLeague(0);

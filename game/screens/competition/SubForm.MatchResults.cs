@@ -65,16 +65,16 @@ namespace game
             UserData u = Club;
             hub.Draw_window(g, 222, 181, 0, LT(MATCHELSE_TITLE), 0, true, 0);
             hub.Draw_box(g, 14, 56, 226, 186);
-            DrawString_colorAndFontSize(g, LT(MATCHELSE_SETU, (u.league_setu_ + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)), 120, 44, MD_HEADING, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            DrawString_colorAndFontSize(g, LT(MATCHELSE_SETU, (u.league_setu_ + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)), 120, 52, MD_HEADING, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             for (int r = 0; r < 6; r++)
             {
-                Fill(g, 18, 60 + 21 * r, 204, 16, MD_ROW);
+                Fill(g, 18, 70 + 21 * r, 204, 16, MD_ROW);
             }
             LeagueData? league = u.selectLeagueId_ >= 0 && u.selectLeagueId_ < hub.leagueData_.Length ? hub.leagueData_[u.selectLeagueId_] : null;
             int[][] combi = u.league_fightCombi_, result = u.league_fightResult_;
             for (int i = 0; i < combi.Length && i < 6 && league != null; i++)
             {
-                int y = 60 + 21 * i;
+                int y = 70 + 21 * i;
                 Fill(g, 90, y, 60, 16, Graphics.GetColorOfRGB(33, 36, 34));
                 Fill(g, 117, y + 7, 6, 3, Graphics.GetColorOfRGB(99, 106, 100));
                 Fill(g, 118, y + 7, 4, 1, Graphics.GetColorOfRGB(235, 237, 239));

@@ -50,9 +50,14 @@ namespace host
             u.ticketPrice_ = 2;
             // A few visitors of the grounds found, who may come to the cheer seats.
             u.On_gameFlag(UserData.GAMEFLAG_GUESTAPPEAR_OK);
-            for (int i = 0; i < hub.guestData_.Length && i < 10; i++)
+            int found = 0;
+            foreach (GuestData guest in hub.guestData_)
             {
-                hub.guestData_[i].state_ = BaseData.STATE_FINDED;
+                if (found < 10 && !guest.Is_booster())
+                {
+                    guest.state_ = BaseData.STATE_FINDED;
+                    found++;
+                }
             }
             hub.frmGame_ = null;
             return new MatchDayDemoForm();

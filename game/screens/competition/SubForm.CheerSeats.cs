@@ -614,11 +614,13 @@ namespace game
                 Draw_shadow(g, dx, dy);
                 if (e[0] == CHEERSEAT_GUEST_TYPE_CHEER)
                 {
-                    Draw_cheer2(g, dx, dy + 4, e[1], 1, cheering ? (glad ? 4 : 10) : 0, pose);
+                    Draw_cheer2(g, dx, dy + 4, e[1], 1, cheering ? WINDOWCHARA_SEB_ASSIST : WINDOWCHARA_SEB_TATI, pose);
                 }
                 else
                 {
-                    Player.Draw_subWindow_guest(g, dx, dy, e[1], cheering ? 13 : 0, pose, 1, cheering && glad ? Player.GAMEFLAG_FACE_GLAD_MOUTH : 0, -1, -1);
+                    // A cheering guest hops on its seat (the visitors' cheer set draws only the held megaphone for our visitors).
+                    bool raised = cheering && pose == 1;
+                    Player.Draw_subWindow_guest(g, dx, dy - (raised ? 3 : 0), e[1], 0, raised ? 1 : 0, 1, cheering && glad ? Player.GAMEFLAG_FACE_GLAD_MOUTH : 0, -1, -1);
                     if (GuestOf(e[1]) is GuestData gd && gd.paramI_[GuestData.PARAMI_BASKET_WATCHNUM] == 0 && frame_ % 20 < 14)
                     {
                         DrawString_bold(g, "NEW", dx - 10, dy - 36, Graphics.GetColorOfRGB(255, 80, 80), AppData.COLOR_WHITE, 8, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);

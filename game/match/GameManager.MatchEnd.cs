@@ -119,18 +119,20 @@ namespace game
             u.Update_gameParam();
             ChangeState(STATE_KICKOFF);
 
+            // The victory scene opens the chain when this match decides the competition: its background.
+            int victoryBack = -1;
             if (u.matchInfoJoin_ == UserData.MATCHINFOJOIN_QUEST)
             {
                 QuestMatchData? qm = u.selectQmId_ >= 0 && u.selectQmId_ < app.qmData_.Length ? app.qmData_[u.selectQmId_] : null;
                 if (qm != null && qm.Check(QuestMatchData.FLAG_VICTORY) && QuestMatchData.IsVictoryQuestMatch())
                 {
-                    Push_resultScreen(SubForm.TYPE_MATCH_VICTORY, qm.victoryBack_, 0, 0);
+                    victoryBack = Math.Max(0, qm.victoryBack_);
                 }
             }
             else if (isLeague && LeagueData.IsVictoryLeague())
             {
                 LeagueData? league = u.selectLeagueId_ >= 0 && u.selectLeagueId_ < app.leagueData_.Length ? app.leagueData_[u.selectLeagueId_] : null;
-                Push_resultScreen(SubForm.TYPE_MATCH_VICTORY, league?.victoryBack_ ?? 0, 0, 0);
+                victoryBack = Math.Max(0, league?.victoryBack_ ?? 0);
             }
 
             foreach (PlayerData p in app.playerData_)
@@ -148,13 +150,7 @@ namespace game
             u.Count_testLogParam(23, 1);
 
             int warNow = userRow.warPotential_;
-            Push_resultScreen(SubForm.TYPE_MATCHEND, warBefore, warNow, warNow - warBefore);
-            Push_resultScreen(SubForm.TYPE_MATCHEND_BONUS_FAN, 0, 0, 0);
-            Push_resultScreen(SubForm.TYPE_MATCHEND_BONUS_EXP, 0, 0, 0);
-            if (isLeague)
-            {
-                Push_resultScreen(SubForm.TYPE_MATCHEND_MATCHELSE, 0, 0, 0);
-            }
+            SubForm.Push_matchResultChain(victoryBack, warBefore, warNow, isLeague, Push_resultScreen);
         }
 
         private static void Push_resultScreen(int type, int value1, int value2, int value3)

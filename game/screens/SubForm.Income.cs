@@ -7,21 +7,21 @@ namespace game
     // the spectators, and the injury notice that waits for the player.
     public partial class SubForm
     {
-        public const string INCOME_TITLE = "収支情報 <0>/2";
-        public const string INCOME_MONTH = "月間";
-        public const string INCOME_YEAR = "年間";
-        public const string INCOME_IN = "収入";
-        public const string INCOME_OUT = "支出";
-        public const string INCOME_PROFIT = "利益";
-        public const string INCOME_SPECTATORS = "観客数";
-        public const string INCOME_UNIT = "Ｇ";
+        public const string INCOMEWIN_TITLE = "収支情報 <0>/2";
+        public const string INCOMEWIN_MONTH = "月間";
+        public const string INCOMEWIN_YEAR = "年間";
+        public const string INCOMEWIN_IN = "収入";
+        public const string INCOMEWIN_OUT = "支出";
+        public const string INCOMEWIN_PROFIT = "利益";
+        public const string INCOMEWIN_SPECTATORS = "観客数";
+        public const string INCOMEWIN_UNIT = "Ｇ";
         /// <summary>The rows of the six records, 15 apart so that all six sit above the profit line.</summary>
-        public const int INCOME_ROW_Y = 86, INCOME_ROW_PITCH = 15;
+        public const int INCOMEWIN_ROW_Y = 86, INCOMEWIN_ROW_PITCH = 15;
 
         public const int RESCOM_SEB_PAGEARROW = 4;
 
-        private static readonly int INCOME_LINE = Graphics.GetColorOfRGB(199, 223, 148);
-        private static readonly int INCOME_PROFIT_LINE = Graphics.GetColorOfRGB(146, 184, 247);
+        private static readonly int INCOMEWIN_LINE = Graphics.GetColorOfRGB(199, 223, 148);
+        private static readonly int INCOMEWIN_PROFIT_LINE = Graphics.GetColorOfRGB(146, 184, 247);
 
         private static void AddTypes_Income()
         {
@@ -72,34 +72,34 @@ namespace game
             AppData hub = AppData.GetInstance();
             UserData u = udat_ ?? UserData.GetInstance();
             int month = CurrentMonth();
-            hub.Draw_window(g, 228, 176, 0, LT(INCOME_TITLE, page_ + 1), 0, true, 0);
+            hub.Draw_window(g, 228, 176, 0, LT(INCOMEWIN_TITLE, page_ + 1), 0, true, 0);
             hub.Draw_box(g, 12, 69, 227, 190);
             int k = (frame_ % 16) / 8;
             Seb? arrow = DataDraw.SebOf(hub.resCom_, RESCOM_SEB_PAGEARROW);
             hub.DrawSeb(g, 49 - 4 * k, 51, arrow, Player.ImageOf(hub.resCom_, RESCOM_SEB_PAGEARROW), 0);
             hub.DrawSeb(g, 188 + 4 * k, 51, arrow, Player.ImageOf(hub.resCom_, RESCOM_SEB_PAGEARROW), 1);
-            DrawString_colorAndFontSize(g, LT(page_ == 0 ? INCOME_MONTH : INCOME_YEAR), 28, 65, SC_WINDOW_BLACK, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-            DrawString_colorAndFontSize(g, LT(INCOME_IN), 121, 65, SC_WINDOW_GRAY, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-            DrawString_colorAndFontSize(g, LT(INCOME_OUT), 194, 65, SC_WINDOW_GRAY, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-            string unit = LT(INCOME_UNIT);
+            DrawString_colorAndFontSize(g, LT(page_ == 0 ? INCOMEWIN_MONTH : INCOMEWIN_YEAR), 28, 65, SC_WINDOW_BLACK, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            DrawString_colorAndFontSize(g, LT(INCOMEWIN_IN), 121, 65, SC_WINDOW_GRAY, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            DrawString_colorAndFontSize(g, LT(INCOMEWIN_OUT), 194, 65, SC_WINDOW_GRAY, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            string unit = LT(INCOMEWIN_UNIT);
             int n = UserData.RECORD_NAME.Length;
             for (int j = 0; j < n; j++)
             {
-                int y = INCOME_ROW_Y + INCOME_ROW_PITCH * j;
+                int y = INCOMEWIN_ROW_Y + INCOMEWIN_ROW_PITCH * j;
                 long[] r = Get_incomeRecord(u, page_, month, j);
                 DrawString_colorAndFontSize(g, LT(UserData.RECORD_NAME[j]), 22, y, SC_WINDOW_BLACK, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 if (j < n - 1)
                 {
-                    g.SetColor(INCOME_LINE);
+                    g.SetColor(INCOMEWIN_LINE);
                     g.DrawLine(22, y + 13, 220, y + 13, 1);
                 }
                 DrawString_colorAndFontSize(g, YEN(unit, r[0]), 143, y, SC_WINDOW_BLUE, 12, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
                 DrawString_colorAndFontSize(g, YEN(unit, r[1]), 216, y, SC_WINDOW_RED, 12, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
             }
-            g.SetColor(INCOME_PROFIT_LINE);
+            g.SetColor(INCOMEWIN_PROFIT_LINE);
             g.DrawLine(22, 180, 220, 180, 1);
             long profit = Get_incomeProfit(u, page_, month);
-            DrawString_colorAndFontSize(g, LT(INCOME_PROFIT), 22, 182, SC_WINDOW_BLACK, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            DrawString_colorAndFontSize(g, LT(INCOMEWIN_PROFIT), 22, 182, SC_WINDOW_BLACK, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             DrawString_colorAndFontSize(g, YEN(unit, profit), 216, 182, profit < 0 ? SC_WINDOW_RED : SC_WINDOW_BLUE, 12, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
 
             g.ClipRect(0, 201, 240, 17, true);
@@ -120,7 +120,7 @@ namespace game
                     spectators += u.customer_month_[m];
                 }
             }
-            DrawString_colorAndFontSize(g, LT(INCOME_SPECTATORS), 55, 204, SC_WINDOW_BLUE, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            DrawString_colorAndFontSize(g, LT(INCOMEWIN_SPECTATORS), 55, 204, SC_WINDOW_BLUE, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             hub.DrawNumImageComma(g, 7, spectators, 179, 205, 0, 0, Graphics.ANCHOR_RIGHT);
             hub.DrawNumFrame(g, 7, 18, 181, 206);
             g.SetColor(AppData.COLOR_BLACK);

@@ -93,7 +93,7 @@ namespace host
         }
 
         // The sets, the tables, a new club and what the demonstration shows of it.
-        private static void SetUp(AppData hub)
+        internal static void SetUp(AppData hub)
         {
             string? problem = GameDemoApp.LoadWindowSets(hub);
             if (problem != null)

@@ -50,6 +50,7 @@ namespace host
             ("--menu-demo", "the club's main menu with its submenus and information bar, then the talk and event windows", () => new TalkWindowDemoForm(true)),
             ("--edit-demo", "the team edit from the club menu (two players swapped with the preview and the walk, the line-up slot switched) and the tactics summary, offence and defence screens, played from a recorded input", EditDemo.Open),
             ("--edit-demo-match", "the team edit as a match's start gate: the start button and its words, member change and back, the tip-off", EditDemo.OpenMatch),
+            ("--matchday-demo", "a match day: the trip to the round's match and the pre-match picture, then a match played headless and the result chain after it (match end, fans, experience, cheer seats, main sponsors, income, other results, standings), a page confirmed every 30 frames", MatchDayDemo.Open),
             ("--practice-demo", "the practice court of a new game: club members walk over, practise the drills with balls and props, are paid and leave", () => new PracticeDemoForm()),
             ("--club-demo", "the club screen of a new game: the grounds, the top bar with the date, the week gauge and the money, the calendar running through the day into weeks and months with the month-end report and its save", () => ClubDemo.Open(false)),
             ("--club-demo-fast", "the same club screen at the fast speed, two calendar steps a frame", () => ClubDemo.Open(true)),

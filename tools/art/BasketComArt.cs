@@ -72,6 +72,7 @@ namespace tools.art
             art.MatchPieces();
             art.TeamEditPictures();
             art.MatchScreen();
+            art.MatchDay();
             return art.Set;
         }
 

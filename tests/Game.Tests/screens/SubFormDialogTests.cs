@@ -279,10 +279,9 @@ namespace game.tests.screens
 
         [Theory]
         [InlineData(SubForm.TYPE_NEWS)]
-        [InlineData(SubForm.TYPE_MATCH_STATS)]
         [InlineData(SubForm.TYPE_MEMBER)]
         [InlineData(SubForm.TYPE_MATCHNEXT)]
-        [InlineData(SubForm.TYPE_MATCHEND)]
+        [InlineData(SubForm.TYPE_FAN_FANACT)]
         [InlineData(SubForm.TYPE_MIGRATION)]
         [InlineData(200)]
         [InlineData(-1)]

@@ -1,0 +1,296 @@
+using System;
+using System.Globalization;
+using venmar.ui;
+using venmar.util;
+
+namespace game
+{
+    // Drawing pieces the match-day screens share: the season's sky band, the team header with both clubs,
+    // the stadium picture, the standing strip, buttons, the statistics button and small text helpers. The
+    // pictures are in the match-common set (tools/art/BasketComArt.MatchDay.cs).
+    public partial class SubForm
+    {
+        // ---- pictures of the match-common set ----
+
+        /// <summary>The spectators' mark beside a count.</summary>
+        public const int RESBASKETCOM_IMG_SPECTATORS = 280;
+        /// <summary>A blue banner strip 40 x 22, stretched to a row's width.</summary>
+        public const int RESBASKETCOM_IMG_MD_BANNER = 281;
+        /// <summary>The boarding scene behind the walking members (184 x 100).</summary>
+        public const int RESBASKETCOM_IMG_TRIP_BOARDING = 282;
+        /// <summary>The club's bus, its door on the left (its bottom-left corner at the drawing point).</summary>
+        public const int RESBASKETCOM_IMG_TRIP_BUS = 283;
+        /// <summary>The plane parked at the gate.</summary>
+        public const int RESBASKETCOM_IMG_TRIP_PLANE = 284;
+        /// <summary>The stadium pictures (200 x 56), by stadium id modulo their count.</summary>
+        public const int RESBASKETCOM_IMG_STADIUM0 = 285;
+        public const int STADIUM_PICTURES = 3;
+        /// <summary>The trophy of the victory scene and the fans' trophy scene.</summary>
+        public const int RESBASKETCOM_IMG_TROPHY = 288;
+        /// <summary>The stand of the victory scene, tiled across the width.</summary>
+        public const int RESBASKETCOM_IMG_VICTORY_STAND = 289;
+
+        // ---- colours ----
+
+        public static readonly int MD_YELLOW = Graphics.GetColorOfRGB(255, 247, 120);
+        public static readonly int MD_NAVY = Graphics.GetColorOfRGB(14, 21, 77);
+        public static readonly int MD_HEADING = Graphics.GetColorOfRGB(139, 210, 255);
+        public static readonly int MD_STRIP_LINE = Graphics.GetColorOfRGB(120, 255, 248);
+        public static readonly int MD_ROW = Graphics.GetColorOfRGB(237, 240, 247);
+
+        /// <summary>The sky colour of each season (spring, summer, autumn, winter).</summary>
+        public static readonly int[] SEASON_SKY =
+        {
+            Graphics.GetColorOfRGB(94, 161, 231), Graphics.GetColorOfRGB(8, 159, 249), Graphics.GetColorOfRGB(62, 157, 231), Graphics.GetColorOfRGB(171, 187, 204),
+        };
+
+        /// <summary>The ground strip under the sky of each season.</summary>
+        private static readonly int[] SEASON_GROUND =
+        {
+            Graphics.GetColorOfRGB(140, 214, 96), Graphics.GetColorOfRGB(64, 178, 72), Graphics.GetColorOfRGB(214, 150, 70), Graphics.GetColorOfRGB(236, 242, 250),
+        };
+
+        public const string MD_HOME = "ホーム";
+        public const string MD_AWAY = "アウェー";
+        public const string MD_LEAGUE = "ﾘｰｸﾞ";
+        public const string MD_PLACE = "位";
+        public const string MD_TEAMEVA = "ﾁｰﾑ評価";
+        public const string MD_STATS_BUTTON = "試合ｽﾀｯﾂ";
+
+        /// <summary>The calendar's season index (0 spring ... 3 winter), or 0 without a game.</summary>
+        internal static int SeasonNow()
+        {
+            try
+            {
+                return Math.Clamp(Hub.Get_season(), 0, 3);
+            }
+            catch (Exception e) when (e is InvalidOperationException || e is NullReferenceException || e is IndexOutOfRangeException)
+            {
+                return 0;
+            }
+        }
+
+        /// <summary>The season's sky band <paramref name="w"/> x <paramref name="h"/> with its ground strip along the bottom.</summary>
+        internal static void Draw_seasonBand(Graphics g, int x, int y, int w, int h)
+        {
+            int s = SeasonNow();
+            Fill(g, x, y, w, h, SEASON_SKY[s]);
+            Fill(g, x, y, w, 2, Graphics.GetColorOfRGB(255, 255, 255, 90));
+            Fill(g, x, y + h - 6, w, 6, SEASON_GROUND[s]);
+            Fill(g, x, y + h - 6, w, 1, Graphics.GetColorOfRGB(255, 255, 255, 110));
+            // A few soft clouds.
+            int cloud = Graphics.GetColorOfRGB(255, 255, 255, 150);
+            for (int i = 0; i < w / 60 + 1; i++)
+            {
+                int cx = x + 14 + 60 * i + (i % 2) * 17;
+                if (cx + 22 > x + w)
+                {
+                    break;
+                }
+                Fill(g, cx, y + 6 + (i % 2) * 5, 22, 4, cloud);
+                Fill(g, cx + 5, y + 3 + (i % 2) * 5, 11, 3, cloud);
+            }
+        }
+
+        /// <summary>A header band (the team rows' plates): a dark blue gradient with a light top line.</summary>
+        internal static void Draw_headerBand(Graphics g, int x, int y, int w, int h)
+        {
+            for (int r = 0; r < h; r++)
+            {
+                int t = h <= 1 ? 0 : 255 * r / (h - 1);
+                Fill(g, x, y + r, w, 1, Graphics.GetColorOfRGB(46 - 26 * t / 255, 84 - 44 * t / 255, 178 - 68 * t / 255));
+            }
+            Fill(g, x, y, w, 1, Graphics.GetColorOfRGB(139, 190, 255));
+            Fill(g, x, y + h - 1, w, 1, Graphics.GetColorOfRGB(14, 21, 77));
+            Fill(g, x + w / 2, y + 2, 1, h - 4, Graphics.GetColorOfRGB(139, 190, 255, 120));
+        }
+
+        /// <summary>The stadium picture of stadium <paramref name="stadiumId"/> centred on (cx, cy).</summary>
+        internal static void Draw_stadium(Graphics g, int cx, int cy, int stadiumId)
+        {
+            AppData hub = Hub;
+            int img = RESBASKETCOM_IMG_STADIUM0 + Math.Abs(stadiumId) % STADIUM_PICTURES;
+            Image? i = ImgOf(hub.resBasketCom_, img);
+            if (i != null)
+            {
+                AppData.DrawPiece(g, i, cx - i.GetWidth() / 2, cy - i.GetHeight() / 2, 0, 0, i.GetWidth(), i.GetHeight());
+            }
+        }
+
+        /// <summary>A team's row: side plate, uniform icon and name fitted to 80 pixels at (cx, y).</summary>
+        internal static void Draw_teamName(Graphics g, TeamData? team, int cx, int y)
+        {
+            if (team == null)
+            {
+                return;
+            }
+            Draw_fitText(g, Get_teamName(team), cx, y, AppData.COLOR_BLUE3, 12, 7, 80, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+        }
+
+        /// <summary>A team's uniform icon.</summary>
+        internal static void Draw_teamUniform(Graphics g, TeamData? team, int x, int y)
+        {
+            if (team != null)
+            {
+                Club.Draw_uniformIcon(g, x, y, team.Get_uniformId());
+            }
+        }
+
+        /// <summary>The league position of a team after this matchday, or -1 when it has no row.</summary>
+        internal static int LeaguePlace(int teamId)
+        {
+            try
+            {
+                int[]? row = Club.GetLeagueData(teamId);
+                return row == null ? -1 : row[UserData.LEAGUE_DATA_OLDER];
+            }
+            catch (Exception e) when (e is IndexOutOfRangeException || e is NullReferenceException || e is InvalidOperationException)
+            {
+                return -1;
+            }
+        }
+
+        /// <summary>"League n th": label, number and place word centred on the half starting at <paramref name="x"/> (120 wide).</summary>
+        internal static void Draw_leaguePlace(Graphics g, int x, int y, int place)
+        {
+            AppData hub = Hub;
+            string league = LT(MD_LEAGUE), word = LT(MD_PLACE);
+            string num = place.ToString(CultureInfo.InvariantCulture);
+            int wl = Get_strLen(g, league, 12), wp = Get_strLen(g, word, 12), wn = 8 * num.Length;
+            bool english = Language.Get() != 0;
+            int total = english ? wl + 4 + wp + 2 + wn : wl + 4 + wn + 2 + wp;
+            int left = x + 60 - total / 2;
+            DrawString_colorAndFontSize(g, league, left, y, AppData.COLOR_WHITE, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            if (english)
+            {
+                DrawString_colorAndFontSize(g, word, left + wl + 4, y, Graphics.GetColorOfRGB(255, 255, 0), 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                hub.DrawNumImage(g, 2, place, left + wl + 4 + wp + 2, y + 1, 0, Graphics.ANCHOR_LEFT);
+            }
+            else
+            {
+                hub.DrawNumImage(g, 2, place, left + wl + 4, y + 1, 0, Graphics.ANCHOR_LEFT);
+                DrawString_colorAndFontSize(g, word, left + wl + 4 + wn + 2, y, Graphics.GetColorOfRGB(255, 255, 0), 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            }
+        }
+
+        /// <summary>A bold outlined text.</summary>
+        internal static void DrawString_bold(Graphics g, string text, int x, int y, int color, int outline, int size, int anchor)
+        {
+            DrawStringBold_colorAndFontSize(g, text, x, y, color, outline, size, anchor);
+        }
+
+        internal static int Get_strWidth(Graphics g, string text, int size) => Get_strLen(g, text, size);
+
+        /// <summary>A button with a caption that sends the select key (the shared system button, or a plain one without its picture).</summary>
+        internal void Draw_textButton(Graphics g, string caption, int x, int y, int width)
+        {
+            int[] command = GetTouchCommand_click(GameView.KEYID_SELECT, 0, 0, 0, 0, -1);
+            if (HasButtonPicture() && systemButton_ != null)
+            {
+                object?[] objs = { SYSTEMBUTTON_BASE_BUTTON, caption, 0, width, AppData.RESBASKETCOM_SEB_BUTTON00, 0 };
+                systemButton_.Draw(g, x, y, command, objs);
+            }
+            else
+            {
+                Draw_plainButton(g, x, y, width, caption, false, command);
+            }
+        }
+
+        /// <summary>
+        /// Ends the batched pass the core opens for the after-match screens (Is_glRenderFast): the batch draws its
+        /// texts after every picture and garbles the clipped pictures these screens draw, so they draw at once.
+        /// </summary>
+        internal static void Draw_unbatched(Graphics g)
+        {
+            if (g.IsGLRender())
+            {
+                g.EndGLRender(true);
+            }
+        }
+
+        /// <summary>A framed box exactly from (x1, y1) to (x2, y2) (the kit's box is drawn half the match view's top band lower).</summary>
+        internal static void Draw_boxAt(Graphics g, int x1, int y1, int x2, int y2)
+        {
+            int drop = BasketForm.VIEW_Y / 2;
+            Hub.Draw_box(g, x1, y1 - drop, x2, y2 - drop);
+        }
+
+        /// <summary>True when a form is on the stack.</summary>
+        internal static bool IsOnStack(FormBase form) => FormManager.GetInstance().GetFormIndex(form) >= 0;
+
+        // ---- the statistics button ----
+
+        /// <summary>True when a window of height <paramref name="windowH"/> leaves room above it for the statistics button.</summary>
+        public bool Is_drawAble_statsButton(int windowH) => GameH - windowH > 59;
+
+        /// <summary>The statistics button at (ox, oy): it sends KEY_1.</summary>
+        public void Draw_statsButton(Graphics g, int ox, int oy)
+        {
+            int[] command = GetTouchCommand_click(GameView.KEYID_1, 0, 0, 0, 0, -1);
+            string caption = LT(MD_STATS_BUTTON);
+            if (HasButtonPicture() && systemButton_ != null)
+            {
+                object?[] objs = { SYSTEMBUTTON_BASE_BUTTON, caption, 0, 85, AppData.RESBASKETCOM_SEB_BUTTON00, 0 };
+                systemButton_.Draw(g, ox, oy, command, objs);
+            }
+            else
+            {
+                Draw_plainButton(g, ox, oy, 85, caption, false, command);
+            }
+        }
+
+        /// <summary>
+        /// Moves the origin up on short screens so that <paramref name="btmH"/> pixels stay free below a window
+        /// of height <paramref name="windowH"/> centred on the game area; answers the shift (0 when none). It
+        /// pushes the origin either way: the caller pops it.
+        /// </summary>
+        public int Proc_updateBtmSpaceY(Graphics g, int btmH, int windowH)
+        {
+            int free = (GameH - windowH) / 2;
+            int shift = free < btmH ? Math.Max(0, free - 1) : 0;
+            g.PushOrigin(0, -shift, true);
+            return shift;
+        }
+
+        /// <summary>
+        /// The message box at the foot of the game area with a window character on its left (drawn from the
+        /// screen's origin). Where the game area leaves no room below a window of <paramref name="windowH"/>, the
+        /// box lies over the top of the window's picture instead, without the character.
+        /// </summary>
+        internal void Draw_footMessage(Graphics g, string text, bool cursor, int windowH, int compactY = 86)
+        {
+            if (GameH - windowH < 2 * 26)
+            {
+                int free = (GameH - windowH) / 2;
+                int y = compactY - (free < 28 ? Math.Max(0, free - 1) : 0);
+                if (text.Length > 0)
+                {
+                    Draw_boxAt(g, 14, y, 226, y + 20);
+                    Draw_fitText(g, text, 120, y + 4, SC_WINDOW_BLACK, 12, 7, 200, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                }
+                if (cursor && frame_ % 25 < 15)
+                {
+                    Draw_cursorDown(g, 216, y + 18, 0);
+                }
+                return;
+            }
+            int[] off = GetCentring(GameW, GameH);
+            g.PushOrigin(-(x_ + off[0]), -(y_ + off[1]), true);
+            try
+            {
+                int c = GameW / 2, h = GameH;
+                Draw_boxAt(g, c - 106, h - 38, c + 107, h - 13);
+                Draw_windowChara(g, WINDOWCHARAID_HISHOKO, WINDOWCHARA_SEB_TATI, 1, 0, c - 92, h - 15);
+                Draw_fitText(g, text, c + 6, h - 33, SC_WINDOW_BLACK, 12, 7, 162, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                if (cursor && frame_ % 25 < 15)
+                {
+                    Draw_cursorDown(g, c + 97, h - 11, 0);
+                }
+            }
+            finally
+            {
+                g.PopOrigin();
+            }
+        }
+    }
+}

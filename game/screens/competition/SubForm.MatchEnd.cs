@@ -1,0 +1,242 @@
+using System;
+using venmar.ui;
+using venmar.util;
+
+namespace game
+{
+    // 49 the match end: the final score with its mark, both teams, the prize won, the league places or team
+    // evaluations after the match, the spectators, the players' reactions and the closing remark; closing it
+    // may start one advice talk.
+    public partial class SubForm
+    {
+        public const string MATCHEND_TITLE = "結果";
+        public const string MATCHEND_WIN = "我々の勝利です!!";
+        public const string MATCHEND_LOSE = "惜しくも負けてしまいました";
+        public const string MATCHEND_PRIZE = "賞金";
+        public const string MATCHEND_WIN_MARK = "WIN";
+        public const string MATCHEND_LOSE_MARK = "LOSE";
+
+        public const int EVENT_ADVICE_WIN = 1020;
+        public const int EVENT_ADVICE_3P = 1075, EVENT_ADVICE_2P = 1076, EVENT_ADVICE_OPP3P = 1077, EVENT_ADVICE_STEAL = 1078;
+
+        public bool Init_matchEnd() => true;
+
+        public bool Update_matchEnd()
+        {
+            if (SelectPulse())
+            {
+                if (frame_ < ANIME_MATCH_RESULT[6])
+                {
+                    frame_ = ANIME_MATCH_RESULT[6];
+                    return true;
+                }
+                int advice = Get_matchEndAdvice();
+                Pop();
+                if (advice >= 0)
+                {
+                    Hub.ExecEvent(advice, null, null);
+                }
+                return true;
+            }
+            if (StatsPulse())
+            {
+                Push_matchStats();
+            }
+            return true;
+        }
+
+        /// <summary>The advice talk the match end starts on closing, or -1: each at most once in a game.</summary>
+        public static int Get_matchEndAdvice()
+        {
+            AppData hub = Hub;
+            UserData u = Club;
+            if (u.Get_matchResult() == UserData.MATCHRESULT_WIN)
+            {
+                return u.matchResult_[0] > 1 && !hub.CheckAlreadyEvent(EVENT_ADVICE_WIN) ? EVENT_ADVICE_WIN : -1;
+            }
+            int own2 = 0, own3 = 0, own3Tried = 0, ownSteal = 0;
+            Vector<PlayerData> members = u.memberPlayerDataList_;
+            for (int i = 0; i < members.Size(); i++)
+            {
+                PlayerData p = members.ElementAt(i);
+                if (p.paramI_[PlayerData.PARAMI_STATS_PLAYING_TIME] == 0)
+                {
+                    continue;
+                }
+                own2 += p.paramI_[PlayerData.PARAMI_STATS_2P_SHOOT_IN];
+                own3 += p.paramI_[PlayerData.PARAMI_STATS_3P_SHOOT_IN];
+                own3Tried += p.paramI_[PlayerData.PARAMI_STATS_3P_SHOOT_NUM];
+                ownSteal += p.paramI_[PlayerData.PARAMI_STATS_STEAL_NUM];
+            }
+            int opp2 = 0, opp3 = 0, oppSteal = 0;
+            foreach (PlayerData? p in u.cpuPlayerDatas_[1])
+            {
+                if (p == null)
+                {
+                    continue;
+                }
+                opp2 += p.paramI_[PlayerData.PARAMI_STATS_2P_SHOOT_IN];
+                opp3 += p.paramI_[PlayerData.PARAMI_STATS_3P_SHOOT_IN];
+                oppSteal += p.paramI_[PlayerData.PARAMI_STATS_STEAL_NUM];
+            }
+            int rate = own3Tried == 0 ? 0 : own3 * 100 / own3Tried;
+            if (!hub.CheckAlreadyEvent(EVENT_ADVICE_3P) && own3Tried >= 5 && rate <= 20)
+            {
+                return EVENT_ADVICE_3P;
+            }
+            if (!hub.CheckAlreadyEvent(EVENT_ADVICE_2P) && opp2 >= 8 && opp2 > own2)
+            {
+                return EVENT_ADVICE_2P;
+            }
+            if (!hub.CheckAlreadyEvent(EVENT_ADVICE_OPP3P) && opp3 >= 4 && opp3 > own3)
+            {
+                return EVENT_ADVICE_OPP3P;
+            }
+            if (!hub.CheckAlreadyEvent(EVENT_ADVICE_STEAL) && oppSteal >= 7 && oppSteal > ownSteal)
+            {
+                return EVENT_ADVICE_STEAL;
+            }
+            return -1;
+        }
+
+        public void Draw_matchEnd(Graphics g)
+        {
+            Draw_unbatched(g);
+            AppData hub = Hub;
+            GameManager gm = Gm;
+            UserData u = Club;
+            int f = frame_;
+            Proc_updateBtmSpaceY(g, 28, 215);
+            try
+            {
+                hub.Draw_window(g, 226, 215, 0, LT(MATCHEND_TITLE), 0, true, 0);
+                Draw_seasonBand(g, 10, 32, 220, 132);
+                if (Is_drawAble_statsButton(215))
+                {
+                    Draw_statsButton(g, 150, -16);
+                }
+                TeamData? own = TeamOf(gm.teamId_[0]), opp = TeamOf(gm.teamId_[1]);
+                Draw_headerBand(g, 10, 32, 220, 20);
+                Draw_teamUniform(g, own, 14, 36);
+                Draw_teamUniform(g, opp, 214, 36);
+                Draw_teamName(g, own, 70, 36);
+                Draw_teamName(g, opp, 168, 36);
+
+                // The score board.
+                Fill(g, 10, 52, 220, 1, Graphics.GetColorOfRGB(189, 200, 225));
+                Fill(g, 10, 53, 220, 19, Graphics.GetColorOfRGB(0, 0, 0, 204));
+                Fill(g, 10, 72, 220, 1, Graphics.GetColorOfRGB(129, 141, 166));
+                int s0 = gm.score_[0], s1 = gm.score_[1];
+                hub.DrawNumImage(g, s0 >= s1 ? 3 : 2, s0, 97, 55, 0, Graphics.ANCHOR_RIGHT);
+                hub.DrawNumImage(g, s1 >= s0 ? 3 : 2, s1, 143, 55, 0, Graphics.ANCHOR_LEFT);
+                hub.DrawNumFrame(g, 3, 15, 116, 55);
+
+                // Stadium and players.
+                TeamData? host = HostTeam();
+                Draw_stadium(g, 120, 131, host?.stadiumDataId_ ?? 0);
+                bool won = s0 > s1;
+                bool react = f >= ANIME_MATCH_RESULT[1];
+                Vector<PlayerData> shown = u.matchDispList;
+                int[] ownX = { 80, 62, 44 }, oppX = { 162, 180, 198 };
+                for (int i = 0; i < 3; i++)
+                {
+                    int hop = react ? Get_winHop(f - ANIME_MATCH_RESULT[1] + 4 * i) : 0;
+                    if (i < shown.Size())
+                    {
+                        Draw_shadow(g, ownX[i], 157);
+                        Draw_memberFigure(g, shown.ElementAt(i), ownX[i], 157 - (won ? hop : 0), react ? (won ? (hop > 0 ? 13 : 0) : 17) : 0, won && hop > 0 ? 1 : 0, 1, react && won ? Player.GAMEFLAG_FACE_GLAD : 0);
+                    }
+                    if (opp != null)
+                    {
+                        Draw_shadow(g, oppX[i], 157);
+                        Draw_oppFigure(g, opp, i, oppX[i], 157 - (!won ? hop : 0), react ? (!won ? (hop > 0 ? 13 : 0) : 17) : 0, !won && hop > 0 ? 1 : 0, 2, react && !won ? Player.GAMEFLAG_FACE_GLAD : 0);
+                    }
+                }
+                // The result mark.
+                DrawString_bold(g, LT(won ? MATCHEND_WIN_MARK : MATCHEND_LOSE_MARK), 145, 92, won ? Graphics.GetColorOfRGB(255, 220, 60) : Graphics.GetColorOfRGB(150, 190, 255), MD_NAVY, 16, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+
+                // The prize strip.
+                Fill(g, 10, 164, 220, 17, Graphics.GetColorOfRGB(0, 0, 0, 76));
+                DrawString_bold(g, LT(MATCHEND_PRIZE), 80, 166, MD_YELLOW, MD_NAVY, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                if (f >= ANIME_MATCH_RESULT[0])
+                {
+                    int t = Math.Min(f - ANIME_MATCH_RESULT[0], 12);
+                    int dy = won ? -(int)GameUtil.GetParabolaValue(10f, 12, t) : Rc(t, 0, 12, -12, 0);
+                    g.SetClip(10, 164, 220, 17);
+                    hub.Draw_money(g, 172, 167 + dy, GetMatchPrice(), 4, Graphics.ANCHOR_RIGHT);
+                    g.ClearClip();
+                }
+
+                // The standing strip.
+                Fill(g, 10, 181, 220, 2, MD_STRIP_LINE);
+                Draw_headerBand(g, 10, 183, 220, 21);
+                Fill(g, 10, 183, 220, 21, Graphics.GetColorOfRGB(20, 40, 110, 200));
+                if (u.matchInfoJoin_ == UserData.MATCHINFOJOIN_LEAGUE)
+                {
+                    int p0 = LeaguePlace(gm.teamId_[0]), p1 = LeaguePlace(gm.teamId_[1]);
+                    if (p0 >= 0 && p1 >= 0)
+                    {
+                        Draw_leaguePlace(g, 0, 187, p0);
+                        Draw_leaguePlace(g, 118, 187, p1);
+                    }
+                }
+                else
+                {
+                    int shownEva = Rc(f, ANIME_MATCH_RESULT[4], ANIME_MATCH_RESULT[5], value1_, value2_);
+                    Draw_fitText(g, LT(MD_TEAMEVA), 14, 187, AppData.COLOR_WHITE, 12, 7, 46, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                    hub.DrawNumImage(g, 2, shownEva, 93, 188, 0, Graphics.ANCHOR_RIGHT);
+                    if (f >= ANIME_MATCH_RESULT[2] && value3_ != 0)
+                    {
+                        int digits = Math.Abs(value3_).ToString(System.Globalization.CultureInfo.InvariantCulture).Length;
+                        int slide = Rc(f - ANIME_MATCH_RESULT[2], 0, 4, 0, 8 * digits + 2);
+                        if (value3_ > 0)
+                        {
+                            hub.Draw_plusValue(g, 95 + slide, 188, value3_, 7, Graphics.ANCHOR_LEFT);
+                        }
+                        else
+                        {
+                            hub.Draw_minusValue(g, 95 + slide, 188, -value3_, 11, Graphics.ANCHOR_LEFT);
+                        }
+                    }
+                    Draw_fitText(g, LT(MD_TEAMEVA), 132, 187, AppData.COLOR_WHITE, 12, 7, 46, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                    hub.DrawNumImage(g, 2, opp?.warPotential_ ?? 0, 211, 188, 0, Graphics.ANCHOR_RIGHT);
+                }
+
+                // Spectators.
+                Fill(g, 10, 205, 110, 19, Graphics.GetColorOfRGB(144, 171, 240));
+                Fill(g, 120, 205, 110, 19, Graphics.GetColorOfRGB(235, 146, 210));
+                for (int side = 0; side < 2; side++)
+                {
+                    int x = 10 + 110 * side;
+                    DrawImgWhole(g, x + 6, 208, hub.resBasketCom_, RESBASKETCOM_IMG_SPECTATORS);
+                    Draw_fitText(g, LT(INCOME_SPECTATORS), x + 26, 208, MD_YELLOW, 12, 7, 27, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                    hub.Draw_count4(g, x + 104, 210, gm.customerNum_[side], 7, Graphics.ANCHOR_RIGHT);
+                }
+            }
+            finally
+            {
+                g.PopOrigin();
+            }
+            Draw_footMessage(g, f >= ANIME_MATCH_RESULT[1] ? LT(won_(gm) ? MATCHEND_WIN : MATCHEND_LOSE) : "", f >= ANIME_MATCH_RESULT[6], 215);
+            AddTouch_wholeScreen();
+        }
+
+        private static bool won_(GameManager gm) => gm.score_[0] > gm.score_[1];
+
+        /// <summary>The winners' hop: 10 pixels over 17 frames, in a loop of 20.</summary>
+        internal static int Get_winHop(int t)
+        {
+            int e = ((t % 20) + 20) % 20;
+            return e < 17 ? (int)GameUtil.GetParabolaValue(10f, 17, e) : 0;
+        }
+
+        /// <summary>The opponent's i-th player: a generic player of its team with that face.</summary>
+        internal static void Draw_oppFigure(Graphics g, TeamData team, int i, int x, int y, int seb, int frame, int direction, int gameFlag)
+        {
+            int face = team.memberFaceId_.Length > 0 ? team.memberFaceId_[i % team.memberFaceId_.Length] : 0;
+            UserData u = Club;
+            u.Set_dispPlayerData(seb, team, null, face, frame, direction, gameFlag, 0);
+            u.DrawDispPlayer(g, x, y);
+        }
+    }
+}

@@ -1,0 +1,468 @@
+using System;
+using System.Collections.Generic;
+using venmar.ui;
+using venmar.util;
+
+namespace game
+{
+    // 51 the match bonus after a match: the base experience of the match and every member's evaluation, the
+    // experience of each player who took part (added page by page), the popularity of the best three and the
+    // MVP, and the research points of the treasures found; pages of five players, then the whole list. Its
+    // confirmation gives the research points and opens the cheer seats, the main sponsors and the income.
+    public partial class SubForm
+    {
+        public const string BONUSEXP_TITLE = "試合ボーナス";
+        public const string BONUSEXP_POPULAR = "人気UP";
+
+        /// <summary>The players of the match sorted by evaluation, best first; its first three gain popularity.</summary>
+        public static readonly List<PlayerData> playerPopularList = new List<PlayerData>();
+
+        /// <summary>The base experience of the match (also the main sponsors' base).</summary>
+        public static int PBONUS_NP_LV_ADDEXP;
+
+        public static readonly int[] WORK_GETRESEARCHPOINT_ARY = new int[3];
+        public static readonly int[][] BAES_GETRESEARCHPOINT_DATA = { new[] { 1, 4, 1 }, new[] { 4, 12, 4 } };
+        public static readonly int[] PUP_ANIME = { 5, 13, 18, 38, 43, 63, 68, 98, 103 };
+        public static readonly int[] PUP_TRESURE_ANIME = { 3, 9, 11, 19 };
+        public const int BONUSEXP_SLOTNUM = 5;
+        public const int PLAYERPOPULARUP_NUM = 3;
+        public const int PBONUS_NP_LV_SANIME = 12;
+        public const int SKILLROOT_MATCHEXP = 29;
+        public const int SPONSORSKILLROOT_MATCHEXP = 32;
+        public const int SPONSORSKILLROOT_RESEARCH = 26;
+
+        public int pupAnimePage_, pupAnimeCnt_;
+
+        /// <summary>The index of the last page.</summary>
+        internal static int PupLastPage() => (matchJoinList.Count - 1) / BONUSEXP_SLOTNUM;
+
+        internal bool Is_pupPageMode() => pupAnimePage_ <= PupLastPage();
+
+        public bool Init_bonus_exp()
+        {
+            pupAnimePage_ = 0;
+            pupAnimeCnt_ = PUP_ANIME[1];
+            Set_matchJoinList();
+            bonus_research_.Clear();
+            foreach (PlayerData p in matchJoinList)
+            {
+                p.temp_anime = 0;
+                p.temp_lvUp = false;
+                p.temp_lv = p.Get_lv();
+                p.temp_exp = p.exp_;
+            }
+            SetMatchScore();
+            SetMatchExp();
+            Add_matchPopularUp();
+            foreach (PlayerData p in matchJoinList)
+            {
+                Set_getResearchData(0, p);
+            }
+            scrollValue_ = 0;
+            return true;
+        }
+
+        /// <summary>The base value of the match from the opponent's war potential, 150 to 10000.</summary>
+        public static int Get_matchBaseValue(int opp)
+        {
+            int v = opp < 1500
+                ? GameUtil.RateConvert(opp, 50, 700, 150, 2200, false)
+                : (int)GameUtil.RateConvert((float)opp, 1500f, 10000f, 5000f, 10000f, true);
+            return Math.Clamp(v, 150, 10000);
+        }
+
+        /// <summary>The base experience of the match after a win or a loss.</summary>
+        public static int Get_matchBaseExp(int opp, bool won)
+        {
+            int v = Get_matchBaseValue(opp);
+            return won ? v * 52 / 100 : v * 52 / 200;
+        }
+
+        /// <summary>The base experience, every member's match evaluation and the MVP's popularity.</summary>
+        public static void SetMatchScore()
+        {
+            UserData u = Club;
+            int own = War(0), opp = War(1);
+            bool won = u.Get_matchResult() == UserData.MATCHRESULT_WIN;
+            PBONUS_NP_LV_ADDEXP = Get_matchBaseExp(opp, won);
+            float b = won ? 1.0f : 0.8f;
+            int w = Rc((own + opp) / 2, 0, 1000, 50, 200);
+            int t = Rc(own - opp, -w, w, 0, 1000);
+            float c = GameUtil.RateConvert((float)t, 500f, 1000f, 1.0f, 0.7f, true);
+            Vector<PlayerData> members = u.memberPlayerDataList_;
+            for (int i = 0; i < members.Size(); i++)
+            {
+                PlayerData p = members.ElementAt(i);
+                p.SetMatchScore((int)(c * (b * (p.Get_mvpEva() * 10))));
+            }
+            if (!won)
+            {
+                return;
+            }
+            PlayerData? mvp = null;
+            int best = 0;
+            for (int i = 0; i < members.Size(); i++)
+            {
+                PlayerData p = members.ElementAt(i);
+                if (p.Is_joinMatch() && p.Get_mvpEva() > best)
+                {
+                    best = p.Get_mvpEva();
+                    mvp = p;
+                }
+            }
+            if (mvp != null)
+            {
+                PlayerData target = UserData.Get_playerData(mvp.id_) ?? mvp;
+                target.Add_popular(1);
+                target.paramI_[PlayerData.PARAMI_YEAR_MVPNUM]++;
+            }
+        }
+
+        /// <summary>The experience each player who took part earned, added at once to the position experience.</summary>
+        public static void SetMatchExp()
+        {
+            UserData u = Club;
+            foreach (PlayerData p in matchJoinList)
+            {
+                int add = Rc(p.actScore_, 0, 100, 60, 150) * PBONUS_NP_LV_ADDEXP / 100;
+                if (p.Is_equipSkill_checkRoot(SKILLROOT_MATCHEXP))
+                {
+                    add = (int)(add * 1.3f);
+                }
+                if (u.Is_equipSponsorSkill_rootId(SPONSORSKILLROOT_MATCHEXP))
+                {
+                    add = u.Get_sponsorSkillEffValue_rootId(SPONSORSKILLROOT_MATCHEXP) * add / 100;
+                }
+                if (p.isInjury_ && add >= 1)
+                {
+                    add = 1;
+                }
+                p.temp_addExp = add;
+                p.Add_positionExp_distribute(add);
+            }
+        }
+
+        /// <summary>The best three players of the match gain popularity, unless the club was much stronger.</summary>
+        public static void Add_matchPopularUp()
+        {
+            playerPopularList.Clear();
+            int own = War(0), opp = War(1);
+            if (opp + 50 < own)
+            {
+                return;
+            }
+            playerPopularList.AddRange(matchJoinList);
+            for (int i = 0; i < playerPopularList.Count - 1; i++)
+            {
+                for (int j = playerPopularList.Count - 1; j > i; j--)
+                {
+                    if (playerPopularList[i].actScore_ < playerPopularList[j].actScore_)
+                    {
+                        (playerPopularList[i], playerPopularList[j]) = (playerPopularList[j], playerPopularList[i]);
+                    }
+                }
+            }
+            int d = opp - own;
+            int gain = d >= 50 ? 3 : d >= 0 ? 2 : 1;
+            for (int i = 0; i < PLAYERPOPULARUP_NUM && i < playerPopularList.Count; i++)
+            {
+                playerPopularList[i].Add_popular(gain);
+            }
+        }
+
+        /// <summary>True when the player is among the first three of the popularity list.</summary>
+        internal static bool Is_popularUp(PlayerData p)
+        {
+            for (int i = 0; i < PLAYERPOPULARUP_NUM && i < playerPopularList.Count; i++)
+            {
+                if (ReferenceEquals(playerPopularList[i], p))
+                {
+                    return true;
+                }
+            }
+            return false;
+        }
+
+        /// <summary>The research points the treasures of one player hold: the kind drawn by weight, then one amount per treasure.</summary>
+        public static void Set_getResearchData(int gameResultEva, PlayerData p)
+        {
+            UserData u = Club;
+            int own = War(0), opp = War(1);
+            int w = Rc((own + opp) / 2, 0, 1000, 100, 300);
+            float x = GameUtil.RateConvert((float)(own - opp), w * 0.25f, w, 1.0f, 0.3f, true);
+            int treasures = p.paramI_[PlayerData.PARAMI_STATS_TRESURENUM];
+            if (treasures <= 0)
+            {
+                bonus_research_[p] = new[] { -1, 0 };
+                return;
+            }
+            bool won = Gm.Is_matchWin();
+            for (int k = 0; k < 3; k++)
+            {
+                int weight = Rc(opp, 0, 1000, BAES_GETRESEARCHPOINT_DATA[0][k], BAES_GETRESEARCHPOINT_DATA[1][k]);
+                if (!won)
+                {
+                    int r = Rc(opp, 0, 500, 15, 0);
+                    weight += (r + 5) / 10;
+                }
+                WORK_GETRESEARCHPOINT_ARY[k] = Math.Max((int)(x * weight), BAES_GETRESEARCHPOINT_DATA[0][k]);
+            }
+            int sum = WORK_GETRESEARCHPOINT_ARY[0] + WORK_GETRESEARCHPOINT_ARY[1] + WORK_GETRESEARCHPOINT_ARY[2];
+            int a = GameUtil.Random(sum);
+            int kind = 0;
+            for (int k = 0; k < 3; k++)
+            {
+                if (WORK_GETRESEARCHPOINT_ARY[k] > a)
+                {
+                    kind = k;
+                    break;
+                }
+                a -= WORK_GETRESEARCHPOINT_ARY[k];
+            }
+            int[] result = { kind, 0 };
+            int top = WORK_GETRESEARCHPOINT_ARY[kind];
+            int q = Rc(top, 3, 10, 100, 50);
+            int t = top * q / 10;
+            int low = t % 10 < 5 ? t / 10 : (t + 10) / 10;
+            for (int i = 0; i < treasures; i++)
+            {
+                int e = Rc(GameUtil.Random(100), 0, 99, low, top);
+                e = Math.Max(e + GameUtil.Random(3) - 1, 1);
+                result[1] += e;
+            }
+            if (u.Is_equipSponsorSkill_rootId(SPONSORSKILLROOT_RESEARCH))
+            {
+                result[1] = u.Get_sponsorSkillEffValue_rootId(SPONSORSKILLROOT_RESEARCH) * result[1] / 100;
+            }
+            if (result[1] == 0)
+            {
+                result[1] = 1;
+            }
+            bonus_research_[p] = result;
+        }
+
+        public bool Update_bonus_exp()
+        {
+            int n = matchJoinList.Count;
+            int before = pupAnimeCnt_;
+            pupAnimeCnt_++;
+            bool pageMode = Is_pupPageMode();
+            int first = pupAnimePage_ * BONUSEXP_SLOTNUM;
+            int last = Math.Min(n, first + BONUSEXP_SLOTNUM);
+            if (pageMode && before == PUP_ANIME[5])
+            {
+                bool any = false;
+                for (int i = first; i < last; i++)
+                {
+                    any |= Get_bonusResearch(matchJoinList[i])[0] != -1;
+                }
+                if (!any)
+                {
+                    pupAnimeCnt_ = PUP_ANIME[7];
+                }
+            }
+            Canvas canvas = Canvas.GetInstance();
+            if (!pageMode)
+            {
+                int m = Math.Max(n - 4, 0);
+                if (m > 0)
+                {
+                    if (canvas.CheckKeyRepeat(Canvas.KEY_UP))
+                    {
+                        scrollValue_ = (scrollValue_ + m - 1) % m;
+                    }
+                    else if (canvas.CheckKeyRepeat(Canvas.KEY_DOWN))
+                    {
+                        scrollValue_ = (scrollValue_ + 1) % m;
+                    }
+                }
+            }
+            else
+            {
+                foreach (PlayerData p in matchJoinList)
+                {
+                    if (p.temp_anime > 0)
+                    {
+                        p.temp_anime--;
+                    }
+                }
+                int cnt = pupAnimeCnt_;
+                if (cnt >= PUP_ANIME[4] && cnt < PUP_ANIME[5])
+                {
+                    for (int i = first; i < last; i++)
+                    {
+                        PlayerData p = matchJoinList[i];
+                        p.temp_exp += Rc(cnt, 43, 63, 0, p.temp_addExp) - Rc(cnt - 1, 43, 63, 0, p.temp_addExp);
+                        int need = PlayerData.Get_nextLvUpExp(p.temp_lv);
+                        if (p.temp_lv < 99 && p.temp_exp > need)
+                        {
+                            p.temp_exp -= need;
+                            p.temp_lv = Math.Min(99, p.temp_lv + 1);
+                            p.temp_lvUp = true;
+                            p.temp_anime = PBONUS_NP_LV_SANIME;
+                        }
+                    }
+                }
+                if (cnt == PUP_ANIME[5])
+                {
+                    for (int i = first; i < last; i++)
+                    {
+                        PlayerData p = matchJoinList[i];
+                        p.Add_exp(p.temp_addExp, false);
+                        p.temp_exp = p.exp_;
+                        if (p.temp_lv != p.Get_lv())
+                        {
+                            p.temp_lvUp = true;
+                        }
+                        p.temp_lv = p.Get_lv();
+                    }
+                }
+            }
+            if (SelectPulse())
+            {
+                if (!pageMode)
+                {
+                    Close_bonus_exp();
+                    return true;
+                }
+                int c = pupAnimeCnt_;
+                c = c < 13 ? 13 : c < 38 ? 38 : c < 63 ? 62 : c < 98 ? 98 : c;
+                pupAnimeCnt_ = c;
+                if (c >= PUP_ANIME[8])
+                {
+                    pupAnimeCnt_ = 0;
+                    pupAnimePage_++;
+                }
+                return true;
+            }
+            if (StatsPulse())
+            {
+                Push_matchStats();
+            }
+            return true;
+        }
+
+        // The confirmation: the research points, then the cheer seats, the main sponsors and the income.
+        private void Close_bonus_exp()
+        {
+            UserData u = Club;
+            foreach (PlayerData p in matchJoinList)
+            {
+                int[] r = Get_bonusResearch(p);
+                if (r[0] != -1)
+                {
+                    u.Add_researchPoint(r[0], r[1]);
+                }
+            }
+            Push(new SubForm(TYPE_CHEER_SEAT_AFTER_GAME, u.Get_matchResult() == UserData.MATCHRESULT_WIN ? 1 : 0));
+            AppData.Push(new SubForm(TYPE_MATCHEND_SPONSOR));
+            AppData.Push(new SubForm(TYPE_MATCHEND_BONUS_INCOME));
+            Pop();
+        }
+
+        public void Draw_bonus_exp(Graphics g)
+        {
+            Draw_unbatched(g);
+            AppData hub = Hub;
+            bool pageMode = Is_pupPageMode();
+            int f = pageMode ? pupAnimeCnt_ : PUP_ANIME[8];
+            hub.Draw_window(g, 232, 231, 0, LT(BONUSEXP_TITLE), 0, true, 0);
+            Fill(g, 6, 26, 228, 207, AppData.COLOR_WHITE);
+            int first = pageMode ? pupAnimePage_ * BONUSEXP_SLOTNUM : scrollValue_;
+            int shift = Rc(f, 5, 13, -220, 0);
+            g.SetClip(6, 26, 228, 207);
+            for (int r = 0; r < BONUSEXP_SLOTNUM; r++)
+            {
+                int i = first + r;
+                if (i >= matchJoinList.Count)
+                {
+                    break;
+                }
+                Draw_bonusExpRow(g, matchJoinList[i], 8 + shift, 28 + 41 * r, f, pageMode);
+            }
+            g.SetClip(0, 0, 240, 240);
+            g.ClearClip();
+            if (!pageMode || f >= PUP_ANIME[8])
+            {
+                if (frame_ % 25 < 15)
+                {
+                    Draw_cursorDown(g, 220, 228, 0);
+                }
+            }
+            AddTouch_wholeScreen();
+            if (Is_drawAble_statsButton(231))
+            {
+                Draw_statsButton(g, 150, -23);
+            }
+        }
+
+        /// <summary>A small treasure chest (12 x 9), its lid up when open.</summary>
+        internal static void Draw_chest(Graphics g, int x, int y, bool open)
+        {
+            int wood = Graphics.GetColorOfRGB(168, 96, 40), dark = Graphics.GetColorOfRGB(91, 51, 30), gold = Graphics.GetColorOfRGB(255, 206, 56);
+            Fill(g, x, y + 3, 12, 6, dark);
+            Fill(g, x + 1, y + 4, 10, 4, wood);
+            Fill(g, x + 5, y + 4, 2, 3, gold);
+            if (open)
+            {
+                Fill(g, x, y - 2, 12, 3, dark);
+                Fill(g, x + 1, y - 1, 10, 1, wood);
+                Fill(g, x + 2, y + 2, 8, 1, gold);
+            }
+            else
+            {
+                Fill(g, x, y, 12, 4, dark);
+                Fill(g, x + 1, y + 1, 10, 2, wood);
+            }
+        }
+
+        private void Draw_bonusExpRow(Graphics g, PlayerData p, int x, int y, int f, bool pageMode)
+        {
+            AppData hub = Hub;
+            DrawImgPieceScaled(g, x, y, 224, 39, hub.resBasketCom_, RESBASKETCOM_IMG_MD_BANNER, 0, 0, 40, 22);
+            Fill(g, x + 3, y + 3, 18, 18, Graphics.GetColorOfRGB(255, 216, 79));
+            Fill(g, x + 4, y + 4, 16, 16, Graphics.GetColorOfRGB(255, 252, 225));
+            Draw_memberFigure(g, p, x + 12, y + 30, 0, 0, 1, 0);
+            Draw_icon(g, x + 24, y + 3, ICON_BASKET_POSITION_16_16, p.Get_positionIconIndex(), null);
+            Draw_fitText(g, p.Get_fullName(), x + 44, y + 4, AppData.COLOR_WHITE, 12, 7, 61, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            int drop = p.temp_anime > 0 ? Rc(p.temp_anime, 12, 0, -12, 0) : 0;
+            DrawString_colorAndFontSize(g, "Lv", x + 116, y + 5, MD_YELLOW, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            hub.DrawNumImage(g, 4, p.temp_lv, x + 132, y + 4 + drop, 0, Graphics.ANCHOR_LEFT);
+            int need = PlayerData.Get_nextLvUpExp(p.temp_lv);
+            int fill = p.temp_lv >= 99 ? 50 : Rc(p.temp_exp, 0, Math.Max(1, need), 0, 50);
+            Fill(g, x + 168, y + 30, 52, 5, Graphics.GetColorOfRGB(0, 6, 37));
+            Fill(g, x + 169, y + 31, fill, 3, Graphics.GetColorOfRGB(120, 255, 120));
+            DrawString_colorAndFontSize(g, "EXP", x + 168, y + 19, MD_HEADING, 8, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            hub.Draw_plusValue(g, x + 220, y + 18, Rc(f, 18, 38, 0, p.temp_addExp), 4, Graphics.ANCHOR_RIGHT);
+            if (p.temp_lvUp && frame_ % 20 <= 9)
+            {
+                DrawString_bold(g, "LvUP!", x + 176, y + 4, Graphics.GetColorOfRGB(255, 248, 132), MD_NAVY, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            }
+            if (Is_popularUp(p))
+            {
+                int hop = pageMode && f >= 103 ? (int)GameUtil.GetParabolaValue(6f, 8, Math.Min(8, f - 103)) : 0;
+                Draw_roundEdgeBack(g, x + 44, y + 19 - hop, 42, 12);
+                DrawString_colorAndFontSize(g, LT(BONUSEXP_POPULAR), x + 65, y + 19 - hop, Graphics.GetColorOfRGB(235, 80, 120), 10, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            }
+            int[] r = Get_bonusResearch(p);
+            if (r[0] != -1)
+            {
+                int px = x + 90, py = y + 22;
+                int width = 19 + (f >= 68 ? Rc(f - 68, 3, 9, 0, r[1] >= 10 ? 55 : 47) : 0);
+                Fill(g, px, py, width, 14, Graphics.GetColorOfRGB(91, 51, 30));
+                Fill(g, px + 1, py + 1, width - 2, 12, Graphics.GetColorOfRGB(255, 231, 150));
+                Draw_chest(g, px + 4, py + 3, f >= 68);
+                if (f < 68 && pageMode)
+                {
+                    hub.Draw_multiValue(g, px + 20, py + 3, p.paramI_[PlayerData.PARAMI_STATS_TRESURENUM], 7, Graphics.ANCHOR_LEFT);
+                }
+                if (f >= 68 + 11)
+                {
+                    int pop = (int)GameUtil.GetParabolaValue(6f, 8, Math.Min(8, f - 79), true);
+                    Draw_icon(g, px + 20, py - pop, ICON_RESEARCH, UserData.RESEARCHP_ICON[r[0]], null);
+                    hub.DrawNumImage(g, 7, r[1], px + 34, py + 3 - pop, 0, Graphics.ANCHOR_LEFT);
+                }
+            }
+        }
+    }
+}

@@ -1,0 +1,339 @@
+using System;
+using System.Collections.Generic;
+using venmar.ui;
+using venmar.util;
+
+namespace game
+{
+    // 52 the income after a match: tickets, prize money, goods, sponsors and the players' salaries counted up
+    // row by row with a running total, then booked into the club's money at once; the spectators and the
+    // research points the players won are shown above. Closing it arms the match screen's finish.
+    public partial class SubForm
+    {
+        public const string INCOME_TITLE = "収支情報";
+        public const string INCOME_SPECTATORS = "観客";
+        public const string INCOME_RESEARCH = "研究ﾎﾟｲﾝﾄ";
+        public const string INCOME_SPONSORS_NUM = "(<0>社)";
+        public const string INCOME_NEXT = "次へ";
+
+        /// <summary>The lines of the panel, row 5 being the total.</summary>
+        public static readonly string[] INCOME_LINES = { "チケット", "賞金", "ｸﾞｯｽﾞ販売", "ｽﾎﾟﾝｻｰ", "選手給料", "合計" };
+
+        /// <summary>The money record each row is booked under.</summary>
+        public static readonly int[] INCOME_RECORDS =
+        {
+            UserData.RECORD_ID_MATCH, UserData.RECORD_ID_MATCH, UserData.RECORD_ID_MATCH, UserData.RECORD_ID_SPONSOR, UserData.RECORD_ID_SALLARY, UserData.RECORD_ID_ELSE,
+        };
+
+        /// <summary>The count frame at which each row's count-up ends; the last is the end of the whole count.</summary>
+        public static readonly int[] BONUS_IN_CYCLE = { 22, 44, 66, 88, 110, 130 };
+
+        /// <summary>The members who took part in the match, in roster order (rebuilt by the experience and income screens).</summary>
+        public static readonly List<PlayerData> matchJoinList = new List<PlayerData>();
+
+        /// <summary>The research points each member won in the match: {kind (-1 none), amount}, set by the experience screen.</summary>
+        public static readonly Dictionary<PlayerData, int[]> bonus_research_ = new Dictionary<PlayerData, int[]>(ReferenceEqualityComparer.Instance);
+
+        public int bonus_in_cnt;
+        public int bonus_sponsorNum;
+
+        /// <summary>The research points a member won in the match ({-1, 0} when none was settled).</summary>
+        public static int[] Get_bonusResearch(PlayerData p) => bonus_research_.TryGetValue(p, out int[]? r) ? r : new[] { -1, 0 };
+
+        // ---- the amounts ----
+
+        /// <summary>The prize money of the match: the match prize after a win, plus the victory prize when the match clinched the league or the quest.</summary>
+        public static int GetMatchPrice()
+        {
+            AppData hub = Hub;
+            UserData u = Club;
+            bool won = u.Get_matchResult() == UserData.MATCHRESULT_WIN;
+            if (u.matchInfoJoin_ == UserData.MATCHINFOJOIN_QUEST)
+            {
+                QuestMatchData? q = u.selectQmId_ >= 0 && u.selectQmId_ < hub.qmData_.Length ? hub.qmData_[u.selectQmId_] : null;
+                if (q == null)
+                {
+                    return 0;
+                }
+                return (won ? q.matchPrize_ : 0) + (QuestMatchData.IsVictoryQuestMatch() ? q.victoryPrize_ : 0);
+            }
+            if (u.matchInfoJoin_ == UserData.MATCHINFOJOIN_LEAGUE)
+            {
+                LeagueData? l = u.selectLeagueId_ >= 0 && u.selectLeagueId_ < hub.leagueData_.Length ? hub.leagueData_[u.selectLeagueId_] : null;
+                if (l == null)
+                {
+                    return 0;
+                }
+                return (won ? l.matchPrize_ : 0) + (LeagueData.IsVictoryLeague() ? l.victoryPrize_ : 0);
+            }
+            return 0;
+        }
+
+        /// <summary>The goods the guests who came to the match bought (the cheer seats before the match fixed it).</summary>
+        public static int GetGoodsPrice() => Gm.paramI_[GameManager.PARAMI_GOODS_SELL];
+
+        /// <summary>The payments of every contracted sponsor at its level.</summary>
+        public static int GetSponsorPrice()
+        {
+            long sum = 0;
+            foreach (SponsorData s in Hub.sponsorData_)
+            {
+                if (s.state_ == SponsorData.STATE_CONTRACT)
+                {
+                    sum += s.GetIncome();
+                }
+            }
+            return (int)Math.Clamp(sum, 0, int.MaxValue);
+        }
+
+        public static int GetSponsorNum()
+        {
+            int n = 0;
+            foreach (SponsorData s in Hub.sponsorData_)
+            {
+                if (s.state_ == SponsorData.STATE_CONTRACT)
+                {
+                    n++;
+                }
+            }
+            return n;
+        }
+
+        /// <summary>The salaries of the members who took part in the match.</summary>
+        public static int GetPlayersSalary()
+        {
+            long sum = 0;
+            Vector<PlayerData> members = Club.memberPlayerDataList_;
+            for (int i = 0; i < members.Size(); i++)
+            {
+                PlayerData p = members.ElementAt(i);
+                if (p.Is_joinMatch())
+                {
+                    sum += p.Get_salary();
+                }
+            }
+            return (int)Math.Clamp(sum, 0, int.MaxValue);
+        }
+
+        /// <summary>The members who took part in the match, in roster order, into <see cref="matchJoinList"/>.</summary>
+        public static void Set_matchJoinList()
+        {
+            matchJoinList.Clear();
+            Vector<PlayerData> members = Club.memberPlayerDataList_;
+            for (int i = 0; i < members.Size(); i++)
+            {
+                PlayerData p = members.ElementAt(i);
+                if (p.Is_joinMatch())
+                {
+                    matchJoinList.Add(p);
+                }
+            }
+        }
+
+        // ---- set-up, update ----
+
+        public bool Init_bonus_income()
+        {
+            for (int k = 0; k < bonus_in_param.Length; k++)
+            {
+                bonus_in_param[k][0] = 0;
+                bonus_in_param[k][1] = 0;
+            }
+            bonus_in_param[0][0] = Math.Max(0L, (long)Club.ticketPrice_ * Gm.customerNum_[0]);
+            bonus_in_param[1][0] = GetMatchPrice();
+            bonus_in_param[2][0] = GetGoodsPrice();
+            bonus_in_param[3][0] = GetSponsorPrice();
+            bonus_in_param[4][1] = GetPlayersSalary();
+            bonus_in_cnt = 0;
+            bonus_sponsorNum = GetSponsorNum();
+            page_ = 0;
+            Set_matchJoinList();
+            workI_ = new int[10];
+            foreach (PlayerData p in matchJoinList)
+            {
+                int[] r = Get_bonusResearch(p);
+                if (r[0] >= 0 && r[0] < 3)
+                {
+                    workI_[r[0]] += r[1];
+                }
+            }
+            return true;
+        }
+
+        /// <summary>The sum of income less expense of every row.</summary>
+        public long Get_incomeTotal()
+        {
+            long t = 0;
+            foreach (long[] row in bonus_in_param)
+            {
+                t += row[0] - row[1];
+            }
+            return t;
+        }
+
+        public bool Update_bonus_income()
+        {
+            bool select = SelectPulse();
+            if (page_ == 0)
+            {
+                if (select)
+                {
+                    bonus_in_cnt = BONUS_IN_CYCLE[^1];
+                }
+                for (int k = 0; k < BONUS_IN_CYCLE.Length; k++)
+                {
+                    if (bonus_in_cnt < BONUS_IN_CYCLE[k])
+                    {
+                        if (bonus_in_param[k][0] == 0 && bonus_in_param[k][1] == 0)
+                        {
+                            bonus_in_cnt = BONUS_IN_CYCLE[k];
+                        }
+                        break;
+                    }
+                }
+                bonus_in_cnt++;
+                if (bonus_in_cnt < BONUS_IN_CYCLE[^1])
+                {
+                    return true;
+                }
+                AddEffectAnime(AppData.EFID_WIN_GETPANELITEM_EFF, 195, 183, 0, 0);
+                page_ = 1;
+                select_ = 0;
+                AppData hub = Hub;
+                for (int k = 0; k < bonus_in_param.Length; k++)
+                {
+                    hub.AddMoney(bonus_in_param[k][0], INCOME_RECORDS[k]);
+                    hub.SubMoney(bonus_in_param[k][1], INCOME_RECORDS[k]);
+                }
+                return true;
+            }
+            if (select || Canvas.GetInstance().CheckKeyRepeat(Canvas.KEY_SELECT))
+            {
+                BasketForm? match = Hub.frmBasket_;
+                if (match != null && IsOnStack(match))
+                {
+                    match.ChangeState(BasketForm.STATE_MATCHFINISH);
+                }
+                RemoveEffect();
+                Pop();
+            }
+            return true;
+        }
+
+        /// <summary>The amount row <paramref name="k"/> shows at count <paramref name="c"/>.</summary>
+        public long Get_incomeShown(int k, int c)
+        {
+            long amount = k == 4 ? bonus_in_param[4][1] : bonus_in_param[k][0];
+            int start = k == 0 ? 0 : BONUS_IN_CYCLE[k - 1];
+            int end = BONUS_IN_CYCLE[k];
+            if (c < start)
+            {
+                return 0;
+            }
+            if (c >= end)
+            {
+                return amount;
+            }
+            return GameUtil.RateConvert((long)c, start, end, 0, amount, true);
+        }
+
+        /// <summary>The running total at count <paramref name="c"/>: the rows whose count has ended.</summary>
+        public long Get_incomeShownTotal(int c)
+        {
+            long t = 0;
+            for (int k = 0; k < 5; k++)
+            {
+                if (c < BONUS_IN_CYCLE[k])
+                {
+                    break;
+                }
+                t += bonus_in_param[k][0] - bonus_in_param[k][1];
+            }
+            return t;
+        }
+
+        // ---- drawing ----
+
+        public void Draw_bonus_income(Graphics g)
+        {
+            Draw_unbatched(g);
+            AppData hub = Hub;
+            GameManager gm = Gm;
+            hub.Draw_window(g, 220, 203, 0, LT(INCOME_TITLE), 0, true, 0);
+            hub.Draw_box(g, 15, 69, 225, 186);
+            Fill(g, 157, 81, 66, 89, Graphics.GetColorOfRGB(237, 240, 247));
+            for (int i = 0; i < 4; i++)
+            {
+                Fill(g, 17, 98 + 18 * i, 206, 1, Graphics.GetColorOfRGB(195, 219, 255));
+            }
+            Fill(g, 17, 170, 206, 2, Graphics.GetColorOfRGB(71, 131, 245));
+
+            // Spectators.
+            DrawImgWhole(g, 54, 38, hub.resBasketCom_, RESBASKETCOM_IMG_SPECTATORS);
+            DrawString_bold(g, LT(INCOME_SPECTATORS), 74, 39, MD_YELLOW, MD_NAVY, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            hub.Draw_count4(g, 131, 41, gm.customerNum_[0], 7, Graphics.ANCHOR_LEFT);
+
+            // Research points.
+            DrawImgPieceScaled(g, 13, 55, 214, 12, hub.resBasketCom_, RESBASKETCOM_IMG_MD_BANNER, 0, 0, 40, 12);
+            Draw_fitText(g, LT(INCOME_RESEARCH), 20, 55, AppData.COLOR_WHITE, 10, 7, 58, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            Draw_roundEdgeBack(g, 80, 54, 142, 13);
+            int[] w = workI_ ?? new int[10];
+            for (int k = 0; k < 3; k++)
+            {
+                int x = 88 + 40 * k;
+                Draw_icon(g, x, 55, ICON_RESEARCH, UserData.RESEARCHP_ICON[k], null);
+                hub.DrawNumImage(g, 7, w[k], x + 14, 57, 0, Graphics.ANCHOR_LEFT);
+            }
+
+            // The lines.
+            int c = bonus_in_cnt;
+            for (int k = 0; k < 6; k++)
+            {
+                int y = 83 + 18 * k + (k == 5 ? 4 : 0);
+                string label = LT(INCOME_LINES[k]);
+                Draw_fitText(g, label, 21, y, SC_WINDOW_BLACK, 12, 7, 100, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                int after = 21 + Math.Min(100, Get_strWidth(g, label, 12)) + 4;
+                if (k == 2)
+                {
+                    int booster = gm.paramI_[GameManager.PARAMI_GUEST_BOOSTER], general = gm.paramI_[GameManager.PARAMI_GUEST_GENERAL];
+                    if (booster >= 1)
+                    {
+                        Draw_icon(g, after, y, ICON_BOOSTERICON, 1, null);
+                        hub.DrawNumImage(g, 7, booster, after + 13, y + 3, 0, Graphics.ANCHOR_LEFT);
+                        after += 30;
+                    }
+                    if (general > 0)
+                    {
+                        Draw_icon(g, after, y, ICON_BOOSTERICON, 0, null);
+                        hub.DrawNumImage(g, 7, general, after + 13, y + 3, 0, Graphics.ANCHOR_LEFT);
+                    }
+                }
+                else if (k == 3)
+                {
+                    DrawString_colorAndFontSize(g, LT(INCOME_SPONSORS_NUM, bonus_sponsorNum.ToString(System.Globalization.CultureInfo.InvariantCulture)), after, y + 1, SC_WINDOW_BLACK, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                }
+                if (k < 5)
+                {
+                    hub.Draw_money(g, 220, y + 2, Get_incomeShown(k, c), k == 4 ? 11 : 7, Graphics.ANCHOR_RIGHT);
+                }
+                else
+                {
+                    long total = c < BONUS_IN_CYCLE[0] ? 0 : Get_incomeShownTotal(c);
+                    if (total < 0)
+                    {
+                        int right = 220;
+                        hub.Draw_money(g, right, y + 2, -total, 11, Graphics.ANCHOR_RIGHT);
+                        int digits = (-total).ToString(System.Globalization.CultureInfo.InvariantCulture).Length;
+                        hub.DrawNumFrame(g, 11, 15, right - 8 * digits - 16, y + 2);
+                    }
+                    else
+                    {
+                        hub.Draw_money(g, 220, y + 2, total, 4, Graphics.ANCHOR_RIGHT);
+                    }
+                }
+            }
+            Draw_textButton(g, LT(INCOME_NEXT), 91, 196, 58);
+            AddTouch_wholeScreen();
+        }
+    }
+}

@@ -1,0 +1,183 @@
+using System.Collections.Generic;
+using System.Linq;
+using venmar.util;
+using Xunit;
+
+namespace game.tests.screens.matchday
+{
+    /// <summary>
+    /// The cheer seats' positions, present chances and message groups, the goods sales of the coming
+    /// guests and the seating kept for after the match; the statistics' top scorers with their ties, the
+    /// shooting texts and playing times.
+    /// </summary>
+    [Collection("Core")]
+    public sealed class CheerSeatAndStatsTests
+    {
+        [Theory]
+        [InlineData(0, 46, 76)]
+        [InlineData(5, 110, 44)]
+        [InlineData(6, 34, 73)]
+        [InlineData(12, 105, 37)]
+        [InlineData(13, 22, 69)]
+        [InlineData(21, 9, 65)]
+        [InlineData(29, 93, 23)]
+        [InlineData(35, 93, 23)]
+        public void Each_seat_stands_on_its_row_between_the_rows_ends(int seat, int x, int y)
+        {
+            SubForm.Set_cheerSeat_drawOffset(seat, out int ox, out int oy);
+            Assert.Equal((x, y), (ox, oy));
+        }
+
+        [Fact]
+        public void The_stand_has_thirty_seats_and_the_present_chance_decays_to_ten()
+        {
+            Assert.Equal(30, SubForm.Get_cheerSeatCapacity());
+            var chances = new List<int>();
+            int c = 80;
+            for (int i = 0; i < 12; i++)
+            {
+                chances.Add(c);
+                c = SubForm.Next_presentChance(c, 80);
+            }
+            Assert.Equal(new[] { 80, 64, 51, 40, 32, 25, 20, 16, 12, 10, 10, 10 }, chances);
+            Assert.Equal(new[] { 3, 6, 30 }, new[] { SubForm.Get_cheerPresentFrame(0, 10), SubForm.Get_cheerPresentFrame(1, 10), SubForm.Get_cheerPresentFrame(9, 10) });
+            Assert.Equal(new[] { 0, 50 }, new[] { SubForm.Get_cheerPresentFrame(0, 20), SubForm.Get_cheerPresentFrame(19, 20) });
+        }
+
+        [Fact]
+        public void Before_the_match_the_guests_come_buy_goods_and_keep_their_seats_for_after_the_match()
+        {
+            using var rig = new MatchDayRig();
+            AppData hub = MatchDayRig.Hub;
+            UserData u = MatchDayRig.User;
+            GameManager gm = MatchDayRig.Match;
+            gm.Set_battleTeamDataId(0, MatchDayRig.LeagueOpponent(), GameManager.GAME_HOME);
+            u.On_gameFlag(UserData.GAMEFLAG_GUESTAPPEAR_OK);
+            // every found guest never seated comes (with the five cheer figures, at most 30 sit)
+            GuestData[] guests = hub.guestData_.Take(40).ToArray();
+            int sitting = System.Math.Min(30, guests.Length + 5);
+            int goods = 0;
+            foreach (GuestData g in guests)
+            {
+                g.state_ = BaseData.STATE_FINDED;
+                g.paramI_[GuestData.PARAMI_BASKET_WATCHNUM] = 0;
+                goods += SubForm.Get_cheerGuestGoods(g);
+            }
+            foreach (GuestData g in hub.guestData_.Skip(40))
+            {
+                g.state_ = BaseData.STATE_UNFINDED;
+            }
+            SubForm before = new SubForm(SubForm.TYPE_CHEER_SEAT_BEFORE_GAME, 1);
+            rig.Stand.OnUpdate = () => rig.Stand.Push(before);
+            rig.Frames(2);
+            Assert.Equal(goods, gm.paramI_[GameManager.PARAMI_GOODS_SELL]);
+            Assert.Equal(guests.Length, gm.paramI_[GameManager.PARAMI_GUEST_BOOSTER] + gm.paramI_[GameManager.PARAMI_GUEST_GENERAL]);
+            IReadOnlyList<int[]> seats = before.Get_cheerSeats();
+            Assert.Equal(sitting, seats.Count);
+            Assert.Equal(sitting, seats.Select(e => e[SubForm.CHEERSEAT_GUEST_INTARY_POSID]).Distinct().Count());
+            // back seats first
+            Assert.True(seats.Select(e => e[SubForm.CHEERSEAT_GUEST_INTARY_DEPTH]).SequenceEqual(seats.Select(e => e[SubForm.CHEERSEAT_GUEST_INTARY_DEPTH]).OrderBy(d => d)));
+
+            // the seating and watch counts change only when it closes after its last phase
+            Assert.Equal(0, gm.cheerSeat_saveList_.Size());
+            rig.SelectThrough(80);
+            Assert.Equal(sitting, gm.cheerSeat_saveList_.Size());
+            int seatedGuests = seats.Count(e => e[0] == SubForm.CHEERSEAT_GUEST_TYPE_GUEST);
+            Assert.Equal(seatedGuests, guests.Count(g => g.paramI_[GuestData.PARAMI_BASKET_WATCHNUM] == 1));
+
+            // after the match the same entries sit in the same seats
+            SubForm after = new SubForm(SubForm.TYPE_CHEER_SEAT_AFTER_GAME, 0);
+            rig.Stand.OnUpdate = () => rig.Stand.Push(after);
+            rig.Frames(2);
+            var place = seats.ToDictionary(e => (e[0], e[1]), e => e[SubForm.CHEERSEAT_GUEST_INTARY_POSID]);
+            Assert.All(after.Get_cheerSeats(), e => Assert.Equal(place[(e[0], e[1])], e[SubForm.CHEERSEAT_GUEST_INTARY_POSID]));
+        }
+
+        [Theory]
+        [InlineData(70, 60, 1, "見事な勝利でした！")]
+        [InlineData(60, 63, 2, "あともう少しでした…")]
+        [InlineData(50, 64, 3, "実力が出せませんでしたね…")]
+        public void The_guests_message_group_follows_the_score(int own, int opp, int group, string text)
+        {
+            using var rig = new MatchDayRig();
+            MatchDayRig.Match.score_ = new[] { own, opp };
+            Assert.Equal(0, SubForm.Get_cheerMessageGroup(true));
+            Assert.Equal(group, SubForm.Get_cheerMessageGroup(false));
+            Assert.Equal(text, new SubForm(SubForm.TYPE_CHEER_SEAT_AFTER_GAME).Get_cheerSeatMessage());
+        }
+
+        private static PlayerData Player(int made2, int tried2 = 0, int steals = 0)
+        {
+            PlayerData p = new PlayerData();
+            p.paramI_[PlayerData.PARAMI_STATS_2P_SHOOT_IN] = made2;
+            p.paramI_[PlayerData.PARAMI_STATS_2P_SHOOT_NUM] = System.Math.Max(tried2, made2);
+            p.paramI_[PlayerData.PARAMI_STATS_STEAL_NUM] = steals;
+            return p;
+        }
+
+        [Fact]
+        public void One_or_two_leaders_are_marked_three_tied_leaders_and_all_zero_categories_are_not()
+        {
+            // two at 12 points, one below
+            var two = new List<PlayerData> { Player(6), Player(3), Player(6) };
+            SubForm.Set_statsTopScore(two, SubForm.TYPE_MATCH_STATS);
+            Assert.Equal(new[] { true, false, true }, two.Select(p => SubForm.Is_statsTopScore(p, SubForm.TYPE_MATCH_STATS, SubForm.STATS_TOPSCORE_03_SCORE)));
+            // nobody stole: no mark
+            Assert.All(two, p => Assert.False(SubForm.Is_statsTopScore(p, SubForm.TYPE_MATCH_STATS, SubForm.STATS_TOPSCORE_05_STEAL)));
+
+            var three = new List<PlayerData> { Player(6, 0, 2), Player(6), Player(6), Player(1) };
+            SubForm.Set_statsTopScore(three, SubForm.TYPE_MATCH_STATS);
+            Assert.All(three, p => Assert.False(SubForm.Is_statsTopScore(p, SubForm.TYPE_MATCH_STATS, SubForm.STATS_TOPSCORE_03_SCORE)));
+            Assert.True(SubForm.Is_statsTopScore(three[0], SubForm.TYPE_MATCH_STATS, SubForm.STATS_TOPSCORE_05_STEAL));
+
+            // a leader after a tie at the start takes the mark alone
+            var late = new List<PlayerData> { Player(0), Player(0), Player(0), Player(2) };
+            SubForm.Set_statsTopScore(late, SubForm.TYPE_MATCH_STATS);
+            Assert.Equal(new[] { false, false, false, true }, late.Select(p => SubForm.Is_statsTopScore(p, SubForm.TYPE_MATCH_STATS, SubForm.STATS_TOPSCORE_01_SHOOT_2P)));
+
+            // any other screen type marks nothing
+            SubForm.Set_statsTopScore(two, SubForm.TYPE_MATCHEND);
+            Assert.All(two, p => Assert.Equal(0, p.workValue_));
+        }
+
+        [Theory]
+        [InlineData(3, 5, "(3/5,60%)")]
+        [InlineData(0, 0, "(0/0,--%)")]
+        [InlineData(1, 3, "(1/3,33%)")]
+        public void The_shooting_text_shows_made_tried_and_the_rate(int made, int tried, string text)
+        {
+            Assert.Equal(text, SubForm.Get_statsShootText(made, tried));
+        }
+
+        [Theory]
+        [InlineData(599400, 600)]
+        [InlineData(597000, 597)]
+        [InlineData(1198500, 1200)]
+        [InlineData(601000, 601)]
+        public void A_playing_time_just_short_of_a_ten_minute_mark_shows_the_mark(int milliseconds, int seconds)
+        {
+            Assert.Equal(seconds, SubForm.Get_statsPlayingSeconds(milliseconds));
+        }
+
+        [Fact]
+        public void The_statistics_mark_the_mvp_of_the_winners_list_only()
+        {
+            using var rig = new MatchDayRig();
+            HeadlessMatch.Result r = rig.Play(MatchDayRig.LeagueOpponent());
+            int winner = r.Score[0] > r.Score[1] ? 0 : 1;
+            SubForm stats = new SubForm(SubForm.TYPE_MATCH_STATS, winner);
+            rig.Stand.OnUpdate = () => rig.Stand.Push(stats);
+            rig.Frames(2);
+            int[] w = stats.workI_!;
+            Assert.Equal(winner, w[SubForm.WORKI_MATCHSTATS_WINTEAMINDEX]);
+            Assert.NotEqual(-1, w[SubForm.WORKI_MATCHSTATS_MVPDATAID]);
+            // pages wrap round both ways; switching sides keeps the page
+            rig.Press(Canvas.KEY_LEFT, 2);
+            Assert.Equal(3, stats.page_);
+            rig.Press(Canvas.KEY_RIGHT, 2);
+            Assert.Equal(0, stats.page_);
+            rig.Press(Canvas.KEY_SELECT, 2);
+            Assert.Same(rig.Stand, SubFormRig.Top);
+        }
+    }
+}

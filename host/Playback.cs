@@ -22,8 +22,12 @@ namespace host
     /// nearest the view's centre.</item>
     /// <item>dismiss N: N frames in which every window over the club screen is answered with select.</item>
     /// <item>monthend N: frames as with dismiss until the calendar's month changes, at most N.</item>
-    /// <item>expect title|registration|club|build: the screen that must be on top now; expect autosave: the
-    /// game's slot must hold an interrupted save (the month end's).</item>
+    /// <item>until WHAT N: frames as with dismiss until "expect WHAT" holds, at most N; the match screen is
+    /// not answered while its match is in play, so the match plays on its own.</item>
+    /// <item>expect title|registration|club|build|regions|worldmap|leaguesheet|league|match|edit|kickoff|
+    /// income|played: the screen that must be on top now (match: the match screen; kickoff: the match screen in
+    /// play; income: the after-match income; played: the league's round has been counted); expect autosave:
+    /// the game's slot must hold an interrupted save.</item>
     /// </list>
     /// The pointer is not read while a file plays. A line that cannot run prints "[play] failed: ..." and the
     /// playback ends; the end of the file prints "[play] done" and ends the run.
@@ -38,6 +42,7 @@ namespace host
         private int modeLeft_;
         private int month_ = -1;
         private int dismissClock_;
+        private string until_ = "";
 
         /// <summary>The file of the window screenshot to write after this frame, or null.</summary>
         public string? Shot { get; private set; }
@@ -84,7 +89,7 @@ namespace host
             return p;
         }
 
-        private static readonly string[] COMMANDS = { "wait", "key", "type", "shot", "speed", "build", "dismiss", "monthend", "expect" };
+        private static readonly string[] COMMANDS = { "wait", "key", "type", "shot", "speed", "build", "dismiss", "monthend", "until", "expect" };
 
         /// <summary>Before a frame's update: the next line's input.</summary>
         public void BeforeFrame()
@@ -181,6 +186,16 @@ namespace host
                     modeLeft_ = Number(arg);
                     month_ = (hub.save_ ?? throw new InvalidOperationException("no game is loaded")).ints![AppData.SAVEI_MONTH];
                     return;
+                case "until":
+                {
+                    int sp = arg.LastIndexOf(' ');
+                    if (sp < 0) throw new FormatException("until WHAT N");
+                    until_ = arg.Substring(0, sp).Trim();
+                    Is(hub, until_);
+                    mode_ = cmd;
+                    modeLeft_ = Number(arg.Substring(sp + 1));
+                    return;
+                }
                 case "expect":
                     Expect(hub, arg);
                     return;
@@ -211,7 +226,17 @@ namespace host
                 Console.WriteLine("[play] the interrupted save of slot " + (slot + 1).ToString(CultureInfo.InvariantCulture) + " is dated " + date.ToString(CultureInfo.InvariantCulture));
                 return;
             }
-            bool ok = what switch
+            if (!Is(hub, what))
+            {
+                throw new InvalidOperationException("the top screen is " + (top?.ToString() ?? "none"));
+            }
+        }
+
+        // Whether "expect WHAT" holds now (autosave apart).
+        private static bool Is(AppData hub, string what)
+        {
+            FormBase? top = FormManager.GetInstance().GetTopForm();
+            return what switch
             {
                 "title" => top is TitleForm,
                 "registration" => top is SubForm { type_: SubForm.TYPE_NEWGAME },
@@ -221,12 +246,13 @@ namespace host
                 "worldmap" => top is SubForm { type_: SubForm.TYPE_WORLDMAP },
                 "leaguesheet" => top is SubForm { type_: SubForm.TYPE_LEAGUESELECT_NEW },
                 "league" => UserData.GetInstance().matchInfoJoin_ == UserData.MATCHINFOJOIN_LEAGUE,
-                _ => throw new FormatException("title, registration, club, build, regions, worldmap, leaguesheet, league or autosave"),
+                "match" => top is BasketForm,
+                "edit" => top is SubForm { type_: SubForm.TYPE_EDIT },
+                "kickoff" => top is BasketForm { state_: BasketForm.STATE_MAIN },
+                "income" => top is SubForm { type_: SubForm.TYPE_MATCHEND_BONUS_INCOME },
+                "played" => UserData.GetInstance().league_setu_ > 0,
+                _ => throw new FormatException("title, registration, club, build, regions, worldmap, leaguesheet, league, match, edit, kickoff, income, played or autosave"),
             };
-            if (!ok)
-            {
-                throw new InvalidOperationException("the top screen is " + (top?.ToString() ?? "none"));
-            }
         }
 
         // The frames of dismiss and monthend: a window over the club screen is answered every third frame.
@@ -234,7 +260,14 @@ namespace host
         {
             AppData hub = AppData.GetInstance();
             FormBase? top = FormManager.GetInstance().GetTopForm();
-            if (top != null && !ReferenceEquals(top, hub.frmGame_) && ++dismissClock_ % 3 == 0)
+            if (mode_ == "until" && Is(hub, until_))
+            {
+                Console.WriteLine("[play] " + until_);
+                mode_ = "";
+                return;
+            }
+            bool playing = top is BasketForm { state_: BasketForm.STATE_MAIN };
+            if (top != null && !ReferenceEquals(top, hub.frmGame_) && !playing && ++dismissClock_ % 3 == 0)
             {
                 Canvas.GetInstance().KeyClick(Canvas.KEY_SELECT);
             }
@@ -249,6 +282,10 @@ namespace host
                 if (mode_ == "monthend")
                 {
                     Fail(lines_[next_ - 1].line, "the month did not end");
+                }
+                else if (mode_ == "until")
+                {
+                    Fail(lines_[next_ - 1].line, "not " + until_ + ": the top screen is " + (top?.ToString() ?? "none"));
                 }
                 mode_ = "";
             }

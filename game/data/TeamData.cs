@@ -276,7 +276,9 @@ namespace game
         /// <summary>The club's home is its second name followed by the stadium name; another team's is the stadium name.</summary>
         public string GetHomeStadiumName()
         {
-            return Is_userTeamData() ? name2_ + homeTownName_ : homeTownName_;
+            // the club's own arena is its short name and the table's word for a home arena, that word in the
+            // player's language (a word apart outside Japanese)
+            return Is_userTeamData() ? name2_ + (venmar.util.Language.Get() != 0 ? " " : "") + MyFormBase.LT(homeTownName_) : homeTownName_;
         }
 
         /// <summary>The first world-map spot where this team plays, or null.</summary>

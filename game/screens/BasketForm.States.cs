@@ -253,16 +253,13 @@ namespace game
         }
 
         /// <summary>
-        /// After the fade: the cheering seats, then the team edit over them; the edit's set-up starts the match
-        /// and puts this screen into its live state. The cheering seats are left out while the game has no
-        /// such screen.
+        /// After the fade: the cheering seats and the team edit, both directly above this screen, so the seats
+        /// show first and the edit after them as the start gate; the edit's set-up starts the match and puts
+        /// this screen into its live state, and its start button tips off.
         /// </summary>
         private void Open_preMatch()
         {
-            if (SubForm.IsBuilt(SubForm.TYPE_CHEER_SEAT_BEFORE_GAME))
-            {
-                Push(new SubForm(SubForm.TYPE_CHEER_SEAT_BEFORE_GAME, 1));
-            }
+            Push(new SubForm(SubForm.TYPE_CHEER_SEAT_BEFORE_GAME, 1));
             Club.Push_editForm(EDIT_FROMID_MATCH_START);
             ChangeState(STATE_EDIT);
         }
@@ -286,18 +283,11 @@ namespace game
             u.Back_teamEditBackUp();
             u.isNetBattleMatch_ = false;
             u.isNetBattleForceLoose_ = false;
-            hub.savePlace_ = 0;
+            hub.savePlace_ = UserData.SAVEPLACE_MAIN;
             if (Is_autoSaveAtMatchEnd(SaveInt(AppData.SAVEI_YEAR), SaveInt(AppData.SAVEI_MONTH)))
             {
-                try
-                {
-                    hub.SaveGame(true, true);
-                }
-                catch (Exception e) when (e is not JThreadAbortException)
-                {
-                    // The save says its own failure to the player; the match still hands over.
-                    Log.Info("■BasketForm: the automatic save after the match failed", e);
-                }
+                // a failed save is shown to the player and the match still hands over
+                SubForm.Save_afterMatch();
             }
             forms.DrawAllForms();
             GameForm? club = hub.frmGame_;

@@ -535,7 +535,7 @@ namespace game
             {
                 hub.ExecEvent(EVENTID_FIRST_MATCH, q.name_ + "\t" + ClubName(), null);
             }
-            Push(new SubForm(SubForm.TYPE_TOMATCH_BUS));
+            SubForm.Push_matchTrip(this);
         }
 
         // The week of a league: the counter rolls, or the match is due (the club screen waits for the
@@ -572,7 +572,7 @@ namespace game
                 {
                     hub.ExecEvent(EVENTID_LEAGUE_MATCH, (club.league_setu_ + 1).ToString(CultureInfo.InvariantCulture), null);
                 }
-                Push(new SubForm(SubForm.TYPE_TOMATCH_BUS));
+                SubForm.Push_matchTrip(this);
             }
             if (weeksLeft == 2 && club.isActOplFan_)
             {

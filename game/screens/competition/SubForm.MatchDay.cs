@@ -73,14 +73,16 @@ namespace game
         /// <summary>
         /// The save after a match, written by the match screen's finish state once the chain has closed: like
         /// the club screen's saves, a failure is shown to the player (a notice and the error log) and play goes
-        /// on with the last good save kept, also when the notice itself fails. True when the game was saved.
+        /// on with the last good save kept, also when the notice itself fails. The match is over, so the save
+        /// resumes on the club screen (written from the match screen's update, it would otherwise be placed in
+        /// the finished match). True when the game was saved.
         /// </summary>
         public static bool Save_afterMatch()
         {
             try
             {
                 AppData hub = Hub;
-                hub.SetSavePlace();
+                hub.SetSavePlace(UserData.SAVEPLACE_MAIN);
                 if (hub.SaveGameOrTell(true))
                 {
                     return true;

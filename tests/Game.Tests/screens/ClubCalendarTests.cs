@@ -225,10 +225,10 @@ namespace game.tests.screens
             // the first match's event, then the matchday's
             Assert.Equal("137", rig_.Hub.Events[0]);
             Assert.Contains(rig_.Hub.Events[1], new[] { "120 1", "121", "122" });
-            // the trip's sub-screen was pushed over the club screen (it is not built yet: its notice shows)
+            // the trip was pushed over the club screen, and it is the trip itself, not the notice of a screen not built
             rig_.Frames(2);
-            Assert.IsType<SubForm>(ClubScreenRig.Top);
-            Assert.True(rig_.Drew(MyFormBase.LT(SubForm.NOT_AVAILABLE_TEXT)), rig_.AllTexts());
+            Assert.Equal(SubForm.TYPE_TOMATCH_BUS, Assert.IsType<SubForm>(ClubScreenRig.Top).type_);
+            Assert.False(rig_.Drew(MyFormBase.LT(SubForm.NOT_AVAILABLE_TEXT)), rig_.AllTexts());
         }
 
         [Fact]

@@ -1,4 +1,5 @@
 using System.Linq;
+using venmar.ui;
 using venmar.util;
 using Xunit;
 
@@ -27,8 +28,11 @@ namespace game.tests.screens.match
             Assert.Equal(BasketForm.STATE_STADIUM_FADEOUT, s.state_);
             Assert.Empty(rig.Screens);
             rig.Rig.Frames(BasketForm.STADIUM_CAMERA_FADETIME);
-            // the pre-match edit was opened; its set-up started the match and put the screen into play
+            // the cheer seats, with the pre-match edit under them as the start gate (both go directly above the
+            // match screen, the edit last); the edit's set-up starts the match once it shows
             Assert.Equal(1, rig.Edits(BasketForm.EDIT_FROMID_MATCH_START));
+            Assert.Equal(SubForm.TYPE_CHEER_SEAT_BEFORE_GAME, Assert.IsType<SubForm>(SubFormRig.Top).type_);
+            Assert.Equal(SubForm.TYPE_EDIT, Assert.IsType<SubForm>(FormManager.GetInstance().GetForm(FormManager.GetInstance().GetFormsNum() - 2)).type_);
             rig.ToKickOff();
             Assert.Equal(BasketForm.STATE_MAIN, s.state_);
             Assert.NotNull(MatchScreenRig.User.teams_[0]);
@@ -67,7 +71,6 @@ namespace game.tests.screens.match
             // intro, the fade, under the pre-match edit): it is taken only in play, where its button is.
             using var rig = new MatchScreenRig();
             BasketForm s = rig.Screen;
-            rig.StartOnEdit = false;
             SubFormRig.Press(Canvas.KEY_USER1);
             rig.Rig.Frames(2);
             Assert.Equal(0, rig.Edits(BasketForm.EDIT_FROMID_MATCH_TIME));
@@ -75,20 +78,18 @@ namespace game.tests.screens.match
 
             s.stateCnt_ = BasketForm.STADIUM_CAMERA_TIME[2];
             rig.Rig.Frames(BasketForm.STADIUM_CAMERA_FADETIME + 2);
-            Assert.Equal(BasketForm.STATE_EDIT, s.state_);
+            // the cheer seats over the pre-match edit; the match screen under them takes no key
+            Assert.Equal(SubForm.TYPE_CHEER_SEAT_BEFORE_GAME, Assert.IsType<SubForm>(SubFormRig.Top).type_);
             SubFormRig.Press(Canvas.KEY_USER1);
             rig.Rig.Frames(2);
             Assert.Equal(0, rig.Edits(BasketForm.EDIT_FROMID_MATCH_TIME));
 
-            // into play as the edit's start would do it
-            MatchScreenRig.Match.Start_match();
-            s.ChangeState(BasketForm.STATE_MAIN);
-            MatchScreenRig.Match.Proc_closeTeamEdit(GameManager.EDITFROM_BEFOREMATCH);
-            rig.Rig.Frames(2);
+            rig.ToKickOff();
             Assert.True(s.Is_editKeyOk());
             SubFormRig.Press(Canvas.KEY_USER1);
             rig.Rig.Frames(1);
             Assert.Equal(1, rig.Edits(BasketForm.EDIT_FROMID_MATCH_TIME));
+            Assert.Equal(SubForm.TYPE_EDIT, Assert.IsType<SubForm>(SubFormRig.Top).type_);
         }
 
         [Fact]

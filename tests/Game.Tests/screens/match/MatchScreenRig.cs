@@ -12,9 +12,9 @@ namespace game.tests.screens.match
     /// <summary>
     /// The real match screen on the recording backend: the game's own tables, a new club fielding a full
     /// squad, the court maps in a map archive beside the program, and a match set up against another club.
-    /// The screens the match opens (the team edit, the after-match chain) are noted; the team edit, not in
-    /// this build, is taken by a stand-in that starts the play as the edit's start button does. The events
-    /// the screen runs are noted by the hub instead of being played.
+    /// The screens the match opens (the team edit, the after-match chain) are noted; the team edit is the
+    /// game's own, opened under the cheer seats as the match screen opens them. The events the screen runs
+    /// are noted by the hub instead of being played.
     /// </summary>
     internal sealed class MatchScreenRig : IDisposable
     {
@@ -25,8 +25,8 @@ namespace game.tests.screens.match
         public readonly NotingHub Hub = new NotingHub();
         /// <summary>The screens the match asked for: (type, value1).</summary>
         public readonly List<(int Type, int Value)> Screens = new List<(int, int)>();
-        /// <summary>When set, a team edit opened before the match or at half time starts the play at once.</summary>
-        public bool StartOnEdit = true;
+        /// <summary>When cleared, a team edit asked for is only noted, not opened.</summary>
+        public bool OpenEdit = true;
         public readonly BasketForm Screen;
         private readonly string root_ = Path.Combine(Path.GetTempPath(), "matchscreen-rig-" + Guid.NewGuid().ToString("N"));
         private readonly string resourceRoot_ = AssetReader.ResourceRoot;
@@ -46,9 +46,10 @@ namespace game.tests.screens.match
             GameManager.resultScreenSink_ = (type, v1, v2, v3) =>
             {
                 Screens.Add((type, v1));
-                if (type == SubForm.TYPE_EDIT && StartOnEdit)
+                if (type == SubForm.TYPE_EDIT && OpenEdit)
                 {
-                    AppData.Push(new EditStandIn(v1));
+                    // the edit itself, its origin already set by UserData.Push_editForm
+                    AppData.Push(new SubForm(SubForm.TYPE_EDIT));
                 }
             };
             GameManager.GetInstance().Set_battleTeamDataId(HOME, AWAY, GameManager.GAME_HOME);
@@ -60,13 +61,21 @@ namespace game.tests.screens.match
 
         public static UserData User => UserData.GetInstance();
 
-        /// <summary>Frames until the match is in play (past the intro, the fade and the edit).</summary>
+        /// <summary>
+        /// Frames until the match is in play: past the intro and the fade, the team edit's start button and
+        /// the cheer seats, each screen over the match answered with select as a player does.
+        /// </summary>
         public void ToKickOff()
         {
-            for (int i = 0; i < 400 && !(Screen.state_ == BasketForm.STATE_MAIN && ReferenceEquals(SubFormRig.Top, Screen)); i++)
+            for (int i = 0; i < 1200 && !(Screen.state_ == BasketForm.STATE_MAIN && ReferenceEquals(SubFormRig.Top, Screen)); i++)
             {
                 Rig.Frames(1);
+                if (!ReferenceEquals(SubFormRig.Top, Screen) && i % 3 == 0)
+                {
+                    Canvas.GetInstance().KeyClick(Canvas.KEY_SELECT);
+                }
             }
+            Xunit.Assert.True(Screen.state_ == BasketForm.STATE_MAIN && ReferenceEquals(SubFormRig.Top, Screen), "the match did not kick off: " + SubFormRig.Top);
         }
 
         /// <summary>The team edits asked for from <paramref name="from"/>.</summary>
@@ -94,40 +103,6 @@ namespace game.tests.screens.match
             {
                 Events.Add(id + (args != null ? " " + args : ""));
                 return null;
-            }
-        }
-
-        /// <summary>In place of the team edit: its set-up starts the match and puts the screen into play; its first step tips off and closes.</summary>
-        private sealed class EditStandIn : MyFormBase
-        {
-            private readonly int from_;
-
-            public EditStandIn(int from) : base(AppData.FORMID_SUB) => from_ = from;
-
-            public override bool Init()
-            {
-                base.Init();
-                if (from_ == GameManager.EDITFROM_BEFOREMATCH)
-                {
-                    Match.Start_match();
-                }
-                if (from_ == GameManager.EDITFROM_BEFOREMATCH || from_ == GameManager.EDITFROM_HALFTIME)
-                {
-                    AppData.GetInstance().frmBasket_?.ChangeState(BasketForm.STATE_MAIN);
-                }
-                return true;
-            }
-
-            public override bool Update()
-            {
-                base.Update();
-                Match.Proc_closeTeamEdit(from_);
-                Pop();
-                return true;
-            }
-
-            public override void Draw(Graphics g)
-            {
             }
         }
     }

@@ -43,6 +43,7 @@ namespace host
         private int month_ = -1;
         private int dismissClock_;
         private string until_ = "";
+        private int untilClock_;
 
         /// <summary>The file of the window screenshot to write after this frame, or null.</summary>
         public string? Shot { get; private set; }
@@ -267,6 +268,13 @@ namespace host
                 return;
             }
             bool playing = top is BasketForm { state_: BasketForm.STATE_MAIN };
+            if (mode_ == "until" && ++untilClock_ % 1000 == 0)
+            {
+                GameManager gm = GameManager.GetInstance();
+                Console.WriteLine("[play] waiting for " + until_ + ": " + (top?.GetType().Name ?? "none")
+                    + (top is SubForm sub ? " " + sub.type_.ToString(CultureInfo.InvariantCulture) : "")
+                    + (top is BasketForm b ? " state " + b.state_.ToString(CultureInfo.InvariantCulture) + ", clock " + ((int)gm.gameTime_).ToString(CultureInfo.InvariantCulture) : ""));
+            }
             if (top != null && !ReferenceEquals(top, hub.frmGame_) && !playing && ++dismissClock_ % 3 == 0)
             {
                 Canvas.GetInstance().KeyClick(Canvas.KEY_SELECT);

@@ -179,7 +179,10 @@ namespace game.tests.screens.matchday
             Assert.True(kickedOff, "the match never ran on screen");
             Assert.True(halfTime, "no half-time edit: " + string.Join(",", seen));
             Assert.NotNull(income);
-            Assert.Equal(income!.Get_incomeTotal(), after - before);
+            // the money moved by the total the page showed at the end of its count, and by nothing else on the way back
+            Assert.Equal(income!.Get_incomeShownTotal(SubForm.BONUS_IN_CYCLE[^1]), after - before);
+            Assert.Equal(income.Get_incomeTotal(), after - before);
+            Assert.Equal(after, Hub.GetMoney());
 
             // the round counted, the result booked, the automatic save written
             Assert.Equal(round + 1, club.league_setu_);

@@ -240,13 +240,15 @@ namespace host
         /// <summary>Runs an action in the next update.</summary>
         public void Next(Action<DemoClubForm> act) => next_ = act;
 
+        // The club screen's own step (its calendar, events and select key) is left out: this stand-in only
+        // opens the competition screens on select, so that the recorded keys always reach them.
         public override bool Update()
         {
-            base.Update();
+            bool select = Canvas.GetInstance().CheckKeyPulse(Canvas.KEY_SELECT);
             Action<DemoClubForm>? act = next_;
             next_ = null;
             act?.Invoke(this);
-            if (!Canvas.GetInstance().CheckKeyPulse(Canvas.KEY_SELECT))
+            if (!select)
             {
                 return true;
             }

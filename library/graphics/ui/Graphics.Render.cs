@@ -1129,7 +1129,15 @@ namespace venmar.ui
         }
 
         /// <summary>Submits the batched meshes of the section (and, unless meshOnly, its queued texts) and restarts batching.</summary>
-        public void FlushGLRender(bool meshOnly)
+        public void FlushGLRender(bool meshOnly) => FlushGLRender(meshOnly, true);
+
+        /// <summary>
+        /// Draws what the section batched so far before a primitive that would otherwise be drawn out of
+        /// the order of the calls; a flush inside the frame, so no builder ages.
+        /// </summary>
+        internal void FlushGLRun() => FlushGLRender(true, false);
+
+        private void FlushGLRender(bool meshOnly, bool frameEnd)
         {
             if (!CanRenderGL() || !glRender_)
             {
@@ -1143,7 +1151,7 @@ namespace venmar.ui
                 {
                     continue;
                 }
-                man.EndMesh();
+                man.EndMesh(frameEnd);
                 man.RenderMesh(m);
             }
             if (!meshOnly)

@@ -227,7 +227,10 @@ namespace venmar.graphics
         // ---- the frame
 
         /// <summary>Frame start: broken builders dropped, builders emptied, records dropped, depth at the back.</summary>
-        public void BeginMesh()
+        public void BeginMesh() => BeginMesh(false);
+
+        /// <summary>With keepDepth (a flush inside a frame) the depth, the front and the layer carry on.</summary>
+        internal void BeginMesh(bool keepDepth)
         {
             RemoveInvalidMeshes();
             foreach (MeshBuilder builder in meshList_.Values)
@@ -241,6 +244,10 @@ namespace venmar.graphics
             meshRecordList_.Clear();
             meshRecord_ = null;
             run_.Clear();
+            if (keepDepth)
+            {
+                return;
+            }
             CurrentDepthLayer = 0;
             frontDepth_ = CurrentDepth = MeshBuilder.Layer.DEPTH_MAX;
         }

@@ -1133,7 +1133,8 @@ namespace venmar.ui
 
         /// <summary>
         /// Draws what the section batched so far before a primitive that would otherwise be drawn out of
-        /// the order of the calls; a flush inside the frame, so no builder ages.
+        /// the order of the calls; a flush inside the frame: no builder ages, and the depth is neither
+        /// cleared nor restarted, so that explicit depths still sort across the runs.
         /// </summary>
         internal void FlushGLRun() => FlushGLRender(true, false);
 
@@ -1157,6 +1158,15 @@ namespace venmar.ui
             if (!meshOnly)
             {
                 DrawGLTexts();
+            }
+            if (!frameEnd)
+            {
+                // the depth goes on from where the run ended: what follows is still tested against it
+                foreach (MeshManager? man in meshManList_)
+                {
+                    man?.BeginMesh(true);
+                }
+                return;
             }
             GLClear(true, false, false, -1);
             foreach (MeshManager? man in meshManList_)

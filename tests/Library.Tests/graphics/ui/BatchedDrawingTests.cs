@@ -121,6 +121,30 @@ namespace venmar.tests.Drawing
         }
 
         [Fact]
+        public void TheDepthGoesOnAcrossTheRunsSoThatExplicitDepthsStillSort()
+        {
+            using ScreenContext s = new ScreenContext();
+            Graphics g = s.G;
+            Image a = Picture(s, 16, 16);
+            Image b = Picture(s, 16, 16);
+            s.Backend.ClearRecords();
+            g.BeginGLRender(true);
+            g.DrawImage(a, 0, 0);
+            g.DrawImage(b, 4, 0);
+            g.DrawImage(a, 8, 0);
+            // a picture set far back after the runs above is still behind them
+            g.SetDepth(-700000);
+            g.DrawImage(b, 12, 0);
+            g.EndGLRender(false);
+            float[] z = s.Backend.OfKind(DrawKind.Triangle).Where(d => d.Texture != null)
+                .Where((d, i) => i % 2 == 0).Select(d => d.Vertices[0].Z).ToArray();
+            Assert.Equal(4, z.Length);
+            // nearer is higher here: each call nearer than the one before, the last behind them all
+            Assert.True(z[0] < z[1] && z[1] < z[2], string.Join(" ", z));
+            Assert.True(z[3] < z[0], string.Join(" ", z));
+        }
+
+        [Fact]
         public void DrawsOfOnePictureStillBatchIntoOneRun()
         {
             using ScreenContext s = new ScreenContext();
@@ -138,7 +162,9 @@ namespace venmar.tests.Drawing
                 g.DrawImage(sprites, i * 10, 100, i % 4 * 16, 16, 16, 16);
             }
             g.EndGLRender(false);
-            // the tiles in one pass, the two passes of the sprites once each
+            // the tiles in one pass, the two passes of the sprites once each, and one depth clear at the end
+            int firstPicture = s.Backend.Draws.FindIndex(d => d.Texture != null);
+            Assert.Single(s.Backend.Draws.Skip(firstPicture), d => d.ShaderName == "Venmar/Clear/Depth");
             List<RecordedDraw> triangles = s.Backend.OfKind(DrawKind.Triangle).Where(d => d.Texture != null).ToList();
             Assert.Equal(3, triangles.Select(d => d.PassNumber).Distinct().Count());
             Assert.Equal(40 * 2 + 10 * 2 * 2, triangles.Count);

@@ -391,6 +391,13 @@ namespace host
                 GLPrimitive.Lines => DrawMode.Lines,
                 _ => DrawMode.Triangles,
             };
+            if (runOpen_ && texture != runTexture_ && drawMode != DrawMode.Quads)
+            {
+                // rlgl opens the draw of another texture in quad mode and only a change of primitive kind
+                // sets the mode again: triangles after triangles of another texture would be read as quads
+                // (sheared across the target). They start a batch of their own.
+                Flush();
+            }
             if (!runOpen_ || texture != runTexture_ || drawMode != runMode_)
             {
                 // rlgl starts a draw of its own for another texture or primitive kind

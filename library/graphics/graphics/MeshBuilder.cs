@@ -142,6 +142,7 @@ namespace venmar.graphics
         /// <summary>Starts a primitive: its vertices follow, then one index operation.</summary>
         public void ReadyAddition()
         {
+            meshMan.NoteAddition(this);
             CheckAndExpandGroup();
             if (DepthStepEnable)
             {
@@ -218,6 +219,7 @@ namespace venmar.graphics
 
         private Group BeginQuad()
         {
+            meshMan.NoteAddition(this);
             CheckAndExpandGroup();
             if (DepthStepEnable)
             {

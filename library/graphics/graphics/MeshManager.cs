@@ -144,6 +144,69 @@ namespace venmar.graphics
 
         public int GetDepthMax() => DEPTH_FRONT;
 
+        // ---- call order inside a GL render section
+
+        // The builders batched since the last flush of the section; while the passes of one primitive
+        // are added, whether its first pass has taken its builder (the later passes join that run).
+        private readonly List<MeshBuilder> run_ = new List<MeshBuilder>(4);
+        private int passesOpen_;
+        private bool firstPassTaken_;
+
+        /// <summary>
+        /// Brackets the passes of one primitive: inside, the builders of the passes after the first join
+        /// the run of the first instead of flushing it, so that a repeated picture of several passes still
+        /// batches into one run.
+        /// </summary>
+        public void BeginPasses()
+        {
+            if (passesOpen_++ == 0)
+            {
+                firstPassTaken_ = false;
+            }
+        }
+
+        public void EndPasses()
+        {
+            if (passesOpen_ > 0)
+            {
+                passesOpen_--;
+            }
+        }
+
+        // A builder is about to take a primitive. The screen's batch of a GL render section is submitted
+        // builder by builder in queue order, which is not the order of the calls: so when a primitive goes
+        // to a builder outside the run batched so far, that run is drawn first. Consecutive draws of one
+        // picture (one material) still batch into one run.
+        internal void NoteAddition(MeshBuilder builder)
+        {
+            Graphics? g = graphics_;
+            if (g == null || offscreen_ != null || !g.glRender_ || !g.isGUI_)
+            {
+                return;
+            }
+            bool known = false;
+            for (int i = 0; i < run_.Count; i++)
+            {
+                if (ReferenceEquals(run_[i], builder))
+                {
+                    known = true;
+                    break;
+                }
+            }
+            if (!known)
+            {
+                if (run_.Count > 0 && !(passesOpen_ > 0 && firstPassTaken_))
+                {
+                    g.FlushGLRun();
+                }
+                run_.Add(builder);
+            }
+            if (passesOpen_ > 0)
+            {
+                firstPassTaken_ = true;
+            }
+        }
+
         // ---- records
 
         /// <summary>Starts recording the index ranges drawn from now on into a new record.</summary>
@@ -164,7 +227,10 @@ namespace venmar.graphics
         // ---- the frame
 
         /// <summary>Frame start: broken builders dropped, builders emptied, records dropped, depth at the back.</summary>
-        public void BeginMesh()
+        public void BeginMesh() => BeginMesh(false);
+
+        /// <summary>With keepDepth (a flush inside a frame) the depth, the front and the layer carry on.</summary>
+        internal void BeginMesh(bool keepDepth)
         {
             RemoveInvalidMeshes();
             foreach (MeshBuilder builder in meshList_.Values)
@@ -177,6 +243,11 @@ namespace venmar.graphics
             }
             meshRecordList_.Clear();
             meshRecord_ = null;
+            run_.Clear();
+            if (keepDepth)
+            {
+                return;
+            }
             CurrentDepthLayer = 0;
             frontDepth_ = CurrentDepth = MeshBuilder.Layer.DEPTH_MAX;
         }
@@ -234,10 +305,13 @@ namespace venmar.graphics
         }
 
         /// <summary>Frame end: builders empty for 100 frame ends under a main window go; the layer meshes are built and sorted.</summary>
-        public void EndMesh()
+        public void EndMesh() => EndMesh(true);
+
+        /// <summary>With age false (a flush inside a frame) no builder counts an empty frame.</summary>
+        internal void EndMesh(bool age)
         {
             AlterStaticMesh = false;
-            if (IsMainWindowOnTop())
+            if (age && IsMainWindowOnTop())
             {
                 List<MeshBuilder>? gone = null;
                 foreach (MeshBuilder builder in meshList_.Values)

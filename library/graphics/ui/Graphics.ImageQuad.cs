@@ -154,65 +154,82 @@ namespace venmar.ui
             float qw = width + e;
             float qh = height + e;
             bool immediate = IsRenderGUIMode();
+            // a clip set since the last picture is written before this one joins the batch
+            UpdateGLClip();
             if (hit && !immediate)
             {
                 callDrawBitmap_ = true;
                 Vector3[] quad = GetTransRectGL(qx, qy, qw, qh, drawBitmap_Vertices, true, gravity);
                 callDrawBitmap_ = false;
-                for (int i = 0; i < cache.Count; i++)
+                meshMan.BeginPasses();
+                try
                 {
-                    MeshBuilder builder = cache.Meshes[i]!;
-                    builder.AddQuad(quad, uMin, vMin, uMax - uMin, vMax - vMin, cache.Colors[i]);
+                    for (int i = 0; i < cache.Count; i++)
+                    {
+                        MeshBuilder builder = cache.Meshes[i]!;
+                        builder.AddQuad(quad, uMin, vMin, uMax - uMin, vMax - vMin, cache.Colors[i]);
+                    }
+                }
+                finally
+                {
+                    meshMan.EndPasses();
                 }
                 return true;
             }
 
-            UpdateGLClip();
             callDrawBitmap_ = true;
             Vector3[] corners = GetTransRectGL(qx, qy, qw, qh, drawBitmap_Vertices, true, gravity);
             callDrawBitmap_ = false;
             RenderPass[] passes = glyphColours_ != null ? GetRenderPass(texImage, glyphColours_) : GetRenderPass(texImage);
             cache.Count = passes.Length;
-            for (int p = 0; p < passes.Length; p++)
+            meshMan.BeginPasses();
+            try
             {
-                RenderPass pass = passes[p];
-                EngineColor[] colours = pass.Begin();
-                try
+                for (int p = 0; p < passes.Length; p++)
                 {
-                    EngineColor c = colours[0];
-                    cache.Colors[p] = c;
-                    Material material = pass.Material != null
-                        ? Materials.GetMaterial(pass.Material, texImage)
-                        : Materials.GetMaterial(this, texImage, glyphColours_, c.a, false, pass.opaqueTransOrder_, false, false, false);
-                    if (immediate)
+                    RenderPass pass = passes[p];
+                    EngineColor[] colours = pass.Begin();
+                    try
                     {
-                        cache.Meshes[p] = null;
-                        IDrawBackend backend = DrawBackend.Get();
-                        material.SetPass(0);
-                        backend.Begin(GLPrimitive.Quads);
-                        backend.Color(c);
-                        backend.TexCoord(uMin, vMax);
-                        backend.Vertex(corners[0].X, corners[0].Y, corners[0].Z);
-                        backend.TexCoord(uMax, vMax);
-                        backend.Vertex(corners[1].X, corners[1].Y, corners[1].Z);
-                        backend.TexCoord(uMax, vMin);
-                        backend.Vertex(corners[2].X, corners[2].Y, corners[2].Z);
-                        backend.TexCoord(uMin, vMin);
-                        backend.Vertex(corners[3].X, corners[3].Y, corners[3].Z);
-                        backend.End();
-                        LogDrawCall(image);
+                        EngineColor c = colours[0];
+                        cache.Colors[p] = c;
+                        Material material = pass.Material != null
+                            ? Materials.GetMaterial(pass.Material, texImage)
+                            : Materials.GetMaterial(this, texImage, glyphColours_, c.a, false, pass.opaqueTransOrder_, false, false, false);
+                        if (immediate)
+                        {
+                            cache.Meshes[p] = null;
+                            IDrawBackend backend = DrawBackend.Get();
+                            material.SetPass(0);
+                            backend.Begin(GLPrimitive.Quads);
+                            backend.Color(c);
+                            backend.TexCoord(uMin, vMax);
+                            backend.Vertex(corners[0].X, corners[0].Y, corners[0].Z);
+                            backend.TexCoord(uMax, vMax);
+                            backend.Vertex(corners[1].X, corners[1].Y, corners[1].Z);
+                            backend.TexCoord(uMax, vMin);
+                            backend.Vertex(corners[2].X, corners[2].Y, corners[2].Z);
+                            backend.TexCoord(uMin, vMin);
+                            backend.Vertex(corners[3].X, corners[3].Y, corners[3].Z);
+                            backend.End();
+                            LogDrawCall(image);
+                        }
+                        else
+                        {
+                            MeshBuilder builder = meshMan.GetMeshBuilder(material);
+                            cache.Meshes[p] = builder;
+                            builder.AddQuad(corners, uMin, vMin, uMax - uMin, vMax - vMin, c);
+                        }
                     }
-                    else
+                    finally
                     {
-                        MeshBuilder builder = meshMan.GetMeshBuilder(material);
-                        cache.Meshes[p] = builder;
-                        builder.AddQuad(corners, uMin, vMin, uMax - uMin, vMax - vMin, c);
+                        pass.End();
                     }
                 }
-                finally
-                {
-                    pass.End();
-                }
+            }
+            finally
+            {
+                meshMan.EndPasses();
             }
             cache.Image = image;
             cache.Empty = false;

@@ -1129,7 +1129,16 @@ namespace venmar.ui
         }
 
         /// <summary>Submits the batched meshes of the section (and, unless meshOnly, its queued texts) and restarts batching.</summary>
-        public void FlushGLRender(bool meshOnly)
+        public void FlushGLRender(bool meshOnly) => FlushGLRender(meshOnly, true);
+
+        /// <summary>
+        /// Draws what the section batched so far before a primitive that would otherwise be drawn out of
+        /// the order of the calls; a flush inside the frame: no builder ages, and the depth is neither
+        /// cleared nor restarted, so that explicit depths still sort across the runs.
+        /// </summary>
+        internal void FlushGLRun() => FlushGLRender(true, false);
+
+        private void FlushGLRender(bool meshOnly, bool frameEnd)
         {
             if (!CanRenderGL() || !glRender_)
             {
@@ -1143,12 +1152,21 @@ namespace venmar.ui
                 {
                     continue;
                 }
-                man.EndMesh();
+                man.EndMesh(frameEnd);
                 man.RenderMesh(m);
             }
             if (!meshOnly)
             {
                 DrawGLTexts();
+            }
+            if (!frameEnd)
+            {
+                // the depth goes on from where the run ended: what follows is still tested against it
+                foreach (MeshManager? man in meshManList_)
+                {
+                    man?.BeginMesh(true);
+                }
+                return;
             }
             GLClear(true, false, false, -1);
             foreach (MeshManager? man in meshManList_)

@@ -9,10 +9,11 @@ namespace game
     /// <summary>
     /// The club screen (form 8): the grounds seen from above, on which the game runs between matches. One
     /// object for the whole process, kept by the hub in <see cref="AppData.frmGame_"/> and made the current
-    /// form whenever play returns to the grounds. Each update step drives the grounds, the pending events
-    /// and the calendar; most of the player's actions open sub-screens over it. It is a state machine of
-    /// eleven states (STATE_ constants). This file holds the class, its life cycle, the frame step, the
-    /// per-state step, the command queue and the camera glides; the calendar is GameForm.Calendar.cs, the
+    /// form whenever play returns to the grounds. Each update step drives the grounds and the pending events
+    /// and hands the club's year (Season, game/club) one calendar step; most of the player's actions open
+    /// sub-screens over it. It is a state machine of eleven states (STATE_ constants). This file holds the
+    /// class, its life cycle, the frame step, the per-state step, the command queue and the camera glides;
+    /// the club screen's side of the calendar (the season's screens) is GameForm.Calendar.cs, the
     /// drawing GameForm.Draw.cs, the map's off-screen layers GameForm.Layers.cs, the photo mode
     /// GameForm.Photo.cs and the bottom information bars GameForm.Bars.cs. The build mode, the site
     /// extension and the camera's touches have files of their own.
@@ -336,7 +337,8 @@ namespace game
 
         /// <summary>
         /// One update step: the shared animations and effects, the review present, the state's own part,
-        /// then the pop-ups, the menu key and the calendar (time passes in the main state only). True when
+        /// then the pop-ups, the menu key and one step of the club's year (time passes in the main state
+        /// only). True when
         /// no further step follows in this frame.
         /// </summary>
         public bool _update(int frameCount)
@@ -413,7 +415,7 @@ namespace game
             {
                 return Push(menu_);
             }
-            ProgressTime(state_ == STATE_MAIN ? AppData.FRAME_TIME1 : 0);
+            Step_season();
             errLine_ = 999;
             return false;
         }

@@ -30,7 +30,7 @@ namespace game
             GameForm? club = hub.frmGame_;
             if (club != null && IsOnStack(club))
             {
-                club.SetBattleData();
+                Club.season_.SetBattleData();
             }
             UserData u = Club;
             u.Init_matchDispList();

@@ -72,11 +72,7 @@ namespace game
                 byte[] data = RecordStore.ReadRecord(AppData.RS_RESOURCE, AppData.RSRES_MAP)
                     ?? throw new System.IO.FileNotFoundException("the map archive (" + AppData.RSFILENAMES[AppData.RSRES_MAP] + ".dat) is missing");
                 jar = new JarInflater(data);
-                AppData app = AppData.GetInstance();
-                MapMain map = new MapMain();
-                map.Bind();
-                app.mapMain_ = map;
-                map.Init();
+                MapMain map = Create_empty();
                 string entry = MAP_FILE_NAME + MAP_FILE_EXT;
                 byte[] source = jar.GetData(entry) ?? throw new System.IO.FileNotFoundException("the map archive has no " + entry);
                 map.LoadMap(source, entry);
@@ -93,6 +89,16 @@ namespace game
             {
                 jar?.Close();
             }
+        }
+
+        /// <summary>A new empty map object, kept in the hub: a new game's grounds before its map file is read.</summary>
+        public static MapMain Create_empty()
+        {
+            MapMain map = new MapMain();
+            map.Bind();
+            AppData.GetInstance().mapMain_ = map;
+            map.Init();
+            return map;
         }
 
         private void Bind()

@@ -10,7 +10,7 @@ namespace tools.match
     /// is recorded by its kind and put nowhere, so that a script (a league's closing words, its rewards) runs
     /// on through its other lines.
     /// </summary>
-    public sealed class HeadlessEventScreens : EventScreens
+    public class HeadlessEventScreens : EventScreens
     {
         public readonly List<string> Shown = new List<string>();
 

@@ -24,6 +24,8 @@ namespace game.tests.screens
         /// <summary>The club's year, shown and saved through the club screen.</summary>
         private HookedSeason Year => rig_.Season;
 
+        private UserData U => rig_.User;
+
         // Main-state steps of the calendar alone, from the start of year 0.
         private void Steps(int n)
         {
@@ -66,6 +68,28 @@ namespace game.tests.screens
                 Assert.True(s.Auto);
                 Assert.Equal(Season.WEEK_TIME - AppData.FRAME_TIME1, s.Time);
             });
+        }
+
+        [Theory]
+        [InlineData(0, GameForm.STATE_MAIN, 1, 270)]
+        [InlineData(1, GameForm.STATE_MAIN, 2, 540)]
+        [InlineData(0, GameForm.STATE_BACK, 1, 0)]
+        [InlineData(1, GameForm.STATE_BACK, 1, 0)]
+        public void The_club_screen_hands_its_year_one_step_per_update_and_time_passes_in_its_main_state_only(int speed, int state, int steps, int units)
+        {
+            // nothing else ends a step early: every event has run
+            rig_.Hub.eventNum_ = Enumerable.Repeat(1, rig_.Hub.eventData_.Length).ToArray();
+            rig_.Save[AppData.SAVEI_GAME_SPEED] = speed;
+            rig_.Date(0, 0, 0, 0);
+            Club.ChangeState(state);
+            U.season_.screens_ = null;
+            int frames = U.paramI_[UserData.PARAMI_MONTHFRAME];
+            rig_.Frames(10);
+            Assert.Equal(10 * units, rig_.Save[AppData.SAVEI_TIME]);
+            Assert.Equal(frames + 10 * steps, U.paramI_[UserData.PARAMI_MONTHFRAME]);
+            // the club screen steps its year as that year's screens
+            Assert.Same(Club, U.season_.screens_);
+            Assert.Same(Year, U.season_);
         }
 
         [Fact]

@@ -338,8 +338,7 @@ namespace game
         /// <summary>
         /// One update step: the shared animations and effects, the review present, the state's own part,
         /// then the pop-ups, the menu key and one step of the club's year (time passes in the main state
-        /// only). True when
-        /// no further step follows in this frame.
+        /// only). True when no further step follows in this frame.
         /// </summary>
         public bool _update(int frameCount)
         {

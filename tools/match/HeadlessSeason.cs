@@ -79,14 +79,14 @@ namespace tools.match
 
         /// <summary>
         /// What the events of a season need besides the tables <see cref="HeadlessMatch.LoadTables"/> reads,
-        /// read through the run's entries as the boot reads them: the event table, the talks, the news and
-        /// the event windows' texts.
+        /// read through the run's entries as the boot reads them: the event table, the news and the event
+        /// windows' texts, all kept by the hub. The talks' texts are not read: a run without a window opens
+        /// no talk (and the game keeps them for the whole process).
         /// </summary>
         public static void LoadEvents(Func<string, byte[]?> readEntry)
         {
             AppData app = AppData.GetInstance();
             app.LoadEventTable(readEntry);
-            BootForm.LoadTalks(app, Text(readEntry, BootForm.TALK_FILE), false);
             BootForm.LoadNews(app, Text(readEntry, BootForm.NEWS_FILE));
             app.eventMsgs_ = BootForm.SplitPieces(Text(readEntry, BootForm.EVENT_MESSAGE_FILE), '|');
         }

@@ -36,7 +36,10 @@ namespace game
         {
             var argb = new int[p.Data.Length];
             for (int i = 0; i < argb.Length; i++) argb[i] = unchecked((int)p.Data[i]);
-            return new Image(argb, p.W, p.H, Image.Format.ARGB32, Image.Filter.Point);
+            // the array constructor reads opaque RGB; the pictures' see-through parts need their alpha written again
+            var image = new Image(argb, p.W, p.H, Image.Format.ARGB32, Image.Filter.Point);
+            image.SetARGBPixels(0, 0, p.W, p.H, argb, 0);
+            return image;
         }
 
         // ---- the pictures -----------------------------------------------------------------------

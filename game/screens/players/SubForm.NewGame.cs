@@ -38,7 +38,7 @@ namespace game
         public const int SE_NEWGAME_START = 2;
 
         /// <summary>Where the cursor points at the selected row's right end.</summary>
-        public const int NEWGAME_CURSOR_X = 218;
+        public const int NEWGAME_CURSOR_X = 226;
 
         private static readonly int NEWGAME_FRAME_BLUE = Graphics.GetColorOfRGB(102, 137, 229);
         private static readonly int NEWGAME_HEADER = Graphics.GetColorOfRGB(44, 54, 105);
@@ -414,7 +414,7 @@ namespace game
             DrawString_colorAndFontSize(g, value, row == NEWGAME_ROW_COLOR ? 166 : 156, y + 4 + (12 - vs) / 2, SC_WINDOW_BLACK, vs, Graphics.ANCHOR_CENTER);
             if (selected && touch)
             {
-                // inside the row's right end: the window's frame starts at 232
+                // just past the row's right end (226), clear of the colour arrow and on the screen
                 DrawSebCurrent(g, NEWGAME_CURSOR_X, y + 10, Hub.resCom_, AppData.RESCOM_SEB_COMMAND_CURSOR);
             }
             if (touch)

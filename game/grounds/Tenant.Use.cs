@@ -49,8 +49,6 @@ namespace game
         {
             usePlayerList_.AddElement(player);
             player.tenant_ = this;
-            // someone walked in: there is a path after all, whatever the last route flood found
-            P[PARAMI_FLAG] &= ~FLAG_NOTROUTE;
             return true;
         }
 

@@ -96,18 +96,6 @@ namespace game.tests.grounds
         }
 
         [Fact]
-        public void A_visitor_walking_in_clears_the_no_path_balloon()
-        {
-            Tenant t = g.Put(SHOP, 2, 1);
-            t.On_flag(Tenant.FLAG_NOTROUTE);
-            Assert.Equal(Tenant.TENANTEFFECT_STAY_TYPE_NOTROUTE, t.Get_stayMarkType());
-            Assert.True(t.Set_tenantIn(new Player()));
-            Assert.False(t.Check_flag(Tenant.FLAG_NOTROUTE));
-            Assert.NotEqual(Tenant.TENANTEFFECT_STAY_TYPE_NOTROUTE, t.Get_stayMarkType());
-            Assert.DoesNotContain(Entry(AppData.GOBJTYPE_TENANT_FUKIDASHI, 1, 140 + 831, Tenant.TENANT_FUKIDASHI_00_NOTROUTE, -1, 0, 230, 114), Insert(t));
-        }
-
-        [Fact]
         public void A_row_that_hides_no_path_never_shows_it()
         {
             Tenant t = g.Put(QUIET, 2, 1);

@@ -178,6 +178,18 @@ namespace game
                     Update_state_freeThrow();
                     break;
             }
+            if (state_ == STATE_KICKOFF)
+            {
+                // The match is over and nothing runs, but the teams still step their players in this state:
+                // without the hold a player went on with his last command and speed, and a holder who had
+                // caught the ball past a line at the final buzzer (no line-out is called after it) walked off
+                // the court. Checked after the time-up's step, so the step that ends the match holds too.
+                HoldAll(p =>
+                {
+                    p.ClearScript();
+                    return true;
+                });
+            }
             if (state_ != STATE_MAIN)
             {
                 return;

@@ -15,7 +15,7 @@ namespace game
     /// </summary>
     public sealed class HeadlessMatch
     {
-        /// <summary>A match still running after this many steps is stuck (a real one takes about 3,500, an overtime about 800 more).</summary>
+        /// <summary>A match still running after this many steps is stuck (a real one takes about 3,500, an overtime about 1,000 more).</summary>
         public const int STEP_LIMIT = 40000;
 
         /// <summary>How far outside the court lines a character may be: the throw-in spots lie 70 out, and a chaser may run on after a ball that left.</summary>

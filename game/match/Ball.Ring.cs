@@ -164,8 +164,10 @@ namespace game
         /// </summary>
         public bool Is_checkGetScore(Vector3D oldPos, Vector3D nowPos, Vector3D ring)
         {
-            // The grounds' many balls share one match manager, so its situation counts only in a match.
-            if (v_.y_ > 0 || (UserData.isBasketForm_ && Gm.Is_gameSituation(GameManager.GAMESITUATION_PASS)))
+            // The grounds' many balls share one match manager, so its situation counts only in a match. There
+            // only a shot scores: a pass that touched the rim or the board is a loose ball, but it still carries
+            // no shot (no points, no shooter), so it drops through without a basket.
+            if (v_.y_ > 0 || (UserData.isBasketForm_ && (Gm.Is_gameSituation(GameManager.GAMESITUATION_PASS) || !Check_gameFlag(GAMEFLAG_SHOOT))))
             {
                 return false;
             }

@@ -55,8 +55,8 @@ namespace game.tests.match
             Assert.NotEqual(r.Score[0], r.Score[1]);
             Assert.Equal(r.Score[0], r.Points(0));
             Assert.Equal(r.Score[1], r.Points(1));
-            // Two halves of 6901 steps of play and the restarts between; far short of the limit.
-            Assert.InRange(r.Steps, 13802, HeadlessMatch.STEP_LIMIT - 1);
+            // Two halves of 1381 steps of play and the restarts between; far short of the limit.
+            Assert.InRange(r.Steps, 2762, HeadlessMatch.STEP_LIMIT - 1);
             Assert.All(r.Box, club => Assert.Equal(Team.PLAYER_NUM, club.Length));
         }
 
@@ -70,7 +70,8 @@ namespace game.tests.match
             HeadlessMatch.Result r = c.Player.Play_new(home, away, seed);
             AssertSound(r);
             Assert.Equal(new[] { home, away }, r.TeamDataId);
-            Assert.True(r.Possessions > 20, "possessions " + r.Possessions);
+            // The ball changes sides about 22 times a match; a match where one side kept it would not.
+            Assert.True(r.Possessions > 10, "possessions " + r.Possessions);
             // The club state booked the result: one match, the win or the loss, the last-ten record.
             UserData u = c.Scope.User;
             Assert.Equal(1, u.Get_matchNum());

@@ -83,6 +83,23 @@ namespace game.tests.match
             Assert.Equal(new[] { 51, 50, 49, 48 }, Counters());
         }
 
+        // The banners stand under the top bar at the left, where a ring the camera has just brought up after a
+        // basket often stands too: then they go down above the player buttons, unless a ring is there as well.
+        // Top 44 (under the bar), buttons from 247, banners 120 wide; a ring's goal reaches 34 above its point
+        // and 18 below, 22 to each side.
+        [Theory]
+        [InlineData(20, 60, 50, 400, 400, 225)]    // the ring under the banner: down above the buttons
+        [InlineData(20, 180, 50, 400, 400, 44)]    // right of the banners: they stay
+        [InlineData(20, 60, 100, 400, 400, 44)]    // below a single banner
+        [InlineData(40, 60, 100, 400, 400, 205)]   // but under the second of two
+        [InlineData(20, 60, 50, 60, 215, 44)]      // the other ring at the bottom: nowhere better, they stay
+        [InlineData(0, 60, 50, 400, 400, 44)]      // no banner
+        public void The_banners_leave_a_ring_on_the_screen_visible(int stackH, int rx, int ry, int ox, int oy, int top)
+        {
+            int[][] rings = { new[] { rx, ry }, new[] { ox, oy } };
+            Assert.Equal(top, GameManager.Get_slideMsgTop(44, 247, 0, 120, stackH, rings));
+        }
+
         [Fact]
         public void A_basket_of_2_at_10_to_8_scrolls_10_to_12_in_15_steps_both_lit_and_the_8_unlit()
         {

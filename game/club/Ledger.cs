@@ -45,12 +45,12 @@ namespace game
         }
 
         /// <summary>
-        /// Pays a money cost when the money covers it (a cost of 0 or less always passes and books nothing);
-        /// false, with nothing paid, when it does not.
+        /// Pays a money cost, booked as an expense, when the money covers it (a cost of 0 passes and books
+        /// nothing); false, with nothing paid, when it does not.
         /// </summary>
         public bool PayMoney(long cost, int recordId)
         {
-            if (cost <= 0)
+            if (cost == 0)
             {
                 return true;
             }

@@ -1,7 +1,7 @@
 namespace game
 {
-    // The club's research points, the common check-and-pay of every priced thing, the menu-open flags
-    // and the event-action flags.
+    // The club's research points (changed through its ledger), the common check-and-pay of every priced
+    // thing, the menu-open flags and the event-action flags.
     public partial class UserData
     {
         public const int RESEARCHP_FAIL = -1;

@@ -299,6 +299,8 @@ namespace game
                 Credit_scorer(gm, team, scorer, pts, dunk, userScored);
             }
 
+            // The points count now; the flying score over the ring only shows them.
+            gm.Book_basket(userScored ? 0 : 1, pts);
             int[] s = new int[2];
             Camera.ConvertGlobalToScreen(ringPos, s);
             int kind = pts == 3 ? 2 : pts == 2 ? 1 : 0;

@@ -425,10 +425,16 @@ namespace game
             Hub.DrawNumImage(g, light ? NUMSEB_SCORE_LIGHT : NUMSEB_SCORE, score, ox, oy, 0, Graphics.ANCHOR_CENTER);
         }
 
+        /// <summary>
+        /// The score the bar shows for a club: the match's score less the baskets whose flying score over the
+        /// ring has not landed yet, so that the bar moves when the flying score lands.
+        /// </summary>
+        public int Get_shownScore(int teamDataIndex) => score_[teamDataIndex] - Hub.Get_basketPointsInFlight(teamDataIndex);
+
         /// <summary>One club's score: scrolling the old number down and the new one in from above while its scroll runs; lit while not behind.</summary>
         public void Draw_scoreAnime(Graphics g, int ox, int oy, int teamDataIndex)
         {
-            int other = score_[1 - teamDataIndex];
+            int other = Get_shownScore(1 - teamDataIndex);
             if (paramI_[PARAMI_SCOREANIME_STATE] == SCOREANIME_STATE_SCROLL && paramI_[PARAMI_SCOREANIME_STARTTEAMDATAINDEX] == teamDataIndex
                 && paramI_[PARAMI_SCOREANIME_SCORE_OLD] != paramI_[PARAMI_SCOREANIME_SCORE_NEXT])
             {
@@ -446,7 +452,8 @@ namespace game
                 }
                 return;
             }
-            Draw_score(g, ox, oy, score_[teamDataIndex], score_[teamDataIndex] >= other);
+            int shown = Get_shownScore(teamDataIndex);
+            Draw_score(g, ox, oy, shown, shown >= other);
         }
 
         // ---- the camera mode ----

@@ -383,6 +383,24 @@ namespace game
 
         public bool Is_matchWin() => score_[0] > score_[1];
 
+        /// <summary>
+        /// A basket counts, at the moment it drops: the points go to <paramref name="club"/> (0 the user's,
+        /// 1 the opponent), and a lead of 4 or more either way is flagged.
+        /// </summary>
+        public void Book_basket(int club, int points)
+        {
+            score_[club] += points;
+            int lead = score_[0] - score_[1];
+            if (lead <= -4)
+            {
+                On_gameFlag(GAMEFLAG_BEHIND_POINT_USERTEAM);
+            }
+            else if (lead >= 4)
+            {
+                On_gameFlag(GAMEFLAG_BEHIND_POINT_ENEMYTEAM);
+            }
+        }
+
         public void Change_skipState(int skipState) => paramI_[PARAMI_SKIPSTATE] = skipState;
 
         public bool Is_skipState(int skipState) => paramI_[PARAMI_SKIPSTATE] == skipState;

@@ -9,8 +9,8 @@ namespace game
 {
     /// <summary>
     /// A whole match without a window, from the jump ball to the end (overtimes included): the match step
-    /// as the match screen runs it (no camera), the hub's effects that book the baskets, and the team edits
-    /// closed where the screen would open them. While it plays it checks what must hold in every match. The
+    /// as the match screen runs it (no camera, no screen effects: the match books its baskets itself), and
+    /// the team edits closed where the screen would open them. While it plays it checks what must hold in every match. The
     /// match and season tools, the benchmarks and the tests play through it.
     /// </summary>
     public sealed class HeadlessMatch
@@ -201,6 +201,8 @@ namespace game
                 GameManager.matchEvents_ = oldEvents;
                 GameManager.collectOnPlay_ = oldCollect;
                 UserData.isBasketForm_ = false;
+                // Nothing shows the match: the effects it asked for are dropped unplayed.
+                app.effect_.Clear();
             }
             return result_;
         }
@@ -219,7 +221,6 @@ namespace game
                     break;
                 }
                 GameManager.Update_matchStep(false);
-                app.Update_effect();
                 steps++;
                 if (pendingEdit_ != 0)
                 {

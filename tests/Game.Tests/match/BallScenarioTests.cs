@@ -6,7 +6,8 @@ namespace game.tests.match
 {
     /// <summary>
     /// The match ball on a built court in scripted scenarios: dropped through a ring it scores and the basket
-    /// is booked, on the rim it does not, out of court it gives the throw-in, and a low bounce leaves it dead.
+    /// is booked at once, on the rim it does not, out of court it gives the throw-in, and a low bounce leaves
+    /// it dead. Nothing here steps the screen effects: the ball's rule alone books the points.
     /// </summary>
     [Collection("DataTables")]
     public class BallScenarioTests
@@ -36,7 +37,6 @@ namespace game.tests.match
             for (int n = 1; n <= limit; n++)
             {
                 c.Ball.Update(false);
-                AppData.GetInstance().Update_effect();
                 if (done())
                 {
                     return n;
@@ -60,12 +60,19 @@ namespace game.tests.match
             PlayerData shooter = c.P(0, 2).Get_playerData();
             Assert.Equal(1, shooter.paramI_[PlayerData.PARAMI_STATS_2P_SHOOT_IN]);
             Assert.Equal(0, c.Gm.paramI_[GameManager.PARAMI_LASTSCORE_TEAMID]);
-            // The score effect books the two points to the club of side 0 nine steps later.
-            Assert.Equal(0, c.Gm.score_[0]);
-            for (int i = 0; i < 9; i++)
+            // The two points count for the club of side 0 as the ball drops, with no effect stepped.
+            Assert.Equal(new[] { 2, 0 }, c.Gm.score_);
+            // The score bar holds them back until the flying score lands nine effect steps later; emptying
+            // the effect list never takes them from the match.
+            AppData hub = AppData.GetInstance();
+            for (int i = 0; i < 8; i++)
             {
-                AppData.GetInstance().Update_effect();
+                hub.Update_effect();
             }
+            Assert.Equal((0, 0), (c.Gm.Get_shownScore(0), c.Gm.Get_shownScore(1)));
+            hub.Update_effect();
+            Assert.Equal((2, 0), (c.Gm.Get_shownScore(0), c.Gm.Get_shownScore(1)));
+            hub.Remove_effect();
             Assert.Equal(new[] { 2, 0 }, c.Gm.score_);
         }
 

@@ -90,6 +90,26 @@ namespace game.tests.match
             Assert.NotEqual(a.Digest, other.Digest);
         }
 
+        // The final scores and lengths these seeds gave while the flying score over the ring still booked the
+        // points nine steps after the basket: booking them as the ball drops changes no match.
+        [Theory]
+        [InlineData(0, 1, 11, 48, 61, 16730)]
+        [InlineData(0, 2, 12, 45, 66, 17079)]
+        [InlineData(44, 45, 13, 74, 86, 18200)]
+        public void A_seeded_match_keeps_its_final_score_and_scores_with_no_effect_list_at_all(int home, int away, long seed, int s0, int s1, int steps)
+        {
+            using Club c = new Club();
+            HeadlessMatch.Result r = c.Player.Play_new(home, away, seed);
+            Assert.Equal((s0, s1, steps), (r.Score[0], r.Score[1], r.Steps));
+            Assert.Empty(c.Scope.App.effect_);
+
+            // every effect thrown away the step it is asked for: the same match to the last position
+            c.Player.StepObserver = _ => c.Scope.App.effect_.Clear();
+            HeadlessMatch.Result bare = c.Player.Play_new(home, away, seed);
+            Assert.Equal((r.Digest, r.Steps, r.Score[0], r.Score[1]), (bare.Digest, bare.Steps, bare.Score[0], bare.Score[1]));
+            Assert.Equal(r.Score[0], bare.Points(0));
+        }
+
         [Fact]
         public void The_match_tool_prints_the_box_scores_and_exits_0_on_sound_matches()
         {

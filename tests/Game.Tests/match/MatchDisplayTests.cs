@@ -101,7 +101,7 @@ namespace game.tests.match
         }
 
         [Fact]
-        public void A_basket_of_2_at_10_to_8_scrolls_10_to_12_in_15_steps_both_lit_and_the_8_unlit()
+        public void A_basket_of_2_at_10_to_8_scrolls_10_to_12_in_15_steps_both_lit_and_the_8_unlit_and_the_bar_moves_when_the_flying_score_lands()
         {
             using CharacterDrawRecorder rec = new CharacterDrawRecorder();
             AppData hub = c_.S.App;
@@ -141,6 +141,29 @@ namespace game.tests.match
                     steps++;
                 }
                 Assert.Equal(15, steps);
+
+                // A tie broken at 12 - 10: the match counts the basket at once, but the other club's 10 stays
+                // lit beside the bar's 10 until the flying score lands nine effect steps later.
+                Gm.score_[0] = 10;
+                Gm.score_[1] = 10;
+                Gm.Regist_scoreAnime(2, 0);
+                Gm.Book_basket(0, 2);
+                hub.effect_.Clear();
+                hub.AddEffectVStop(AppData.EFID_BASKET_GETSCORE, 0, 0, 8, 1, Gm.halfTime_ ? 1 : 0, 2, 0);
+                string[] Other()
+                {
+                    rec.G.Calls.Clear();
+                    Gm.Draw_scoreAnime(rec.G, 133, 4, 1);
+                    return rec.G.Of("image");
+                }
+                for (int i = 0; i < 8; i++)
+                {
+                    hub.Update_effect();
+                }
+                Assert.All(Other(), d => Assert.StartsWith("image lit", d));
+                hub.Update_effect();
+                Assert.All(Other(), d => Assert.StartsWith("image unlit", d));
+                hub.effect_.Clear();
             }
             finally
             {

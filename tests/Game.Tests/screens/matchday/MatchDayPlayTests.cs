@@ -14,7 +14,7 @@ namespace game.tests.screens.matchday
     /// the league entered from the club screen's menu, the calendar to the match week, the trip and the
     /// pre-match picture, the match screen's intro, the team edit's start gate and the cheer seats, the match
     /// at the fast speed with its half-time edit, the result chain, and the club screen again with the round
-    /// counted, the income booked as shown and the automatic save written.
+    /// counted, the income booked at the match's end as the income page shows it and the automatic save written.
     /// </summary>
     [Collection("DataTables")]
     public sealed class MatchDayPlayTests : IDisposable
@@ -153,14 +153,16 @@ namespace game.tests.screens.matchday
             Assert.Equal(BasketForm.STATE_STADIUM, match.state_);
 
             // the intro skipped, the start gate passed, the match played at its fast speed to the result chain;
-            // the income page's money noted as it opens and closes
+            // the money noted in the last frame of play, as the chain opens, and as the income page opens and closes
             SubForm? income = null;
-            long before = 0, after = 0;
+            long inPlay = 0, chainOpened = long.MinValue, before = 0, after = 0;
             bool kickedOff = false, halfTime = false;
             void Watch()
             {
                 Note();
                 if (match.state_ == BasketForm.STATE_MAIN && ReferenceEquals(rig_.Top, match)) kickedOff = true;
+                if (chainOpened == long.MinValue && rig_.Top is SubForm chain && chain.Is_matchAfterSubFormType()) chainOpened = Hub.GetMoney();
+                if (chainOpened == long.MinValue && kickedOff) inPlay = Hub.GetMoney();
                 if (rig_.Top is SubForm { type_: SubForm.TYPE_EDIT } && club.Is_editFrom(UserData.EDIT_FROMID_MATCH_HALFTIME)) halfTime = true;
                 if (income == null && rig_.Top is SubForm { type_: SubForm.TYPE_MATCHEND_BONUS_INCOME } s)
                 {
@@ -179,9 +181,15 @@ namespace game.tests.screens.matchday
             Assert.True(kickedOff, "the match never ran on screen");
             Assert.True(halfTime, "no half-time edit: " + string.Join(",", seen));
             Assert.NotNull(income);
-            // the money moved by the total the page showed at the end of its count, and by nothing else on the way back
-            Assert.Equal(income!.Get_incomeShownTotal(SubForm.BONUS_IN_CYCLE[^1]), after - before);
-            Assert.Equal(income.Get_incomeTotal(), after - before);
+            // the match's end booked the total the page showed at the end of its count (with any world-map
+            // prize money the match won); the page itself and the way back move nothing
+            Assert.NotEqual(long.MinValue, chainOpened);
+            long shown = income!.Get_incomeShownTotal(SubForm.BONUS_IN_CYCLE[^1]);
+            Assert.Equal(income.Get_incomeTotal(), shown);
+            Assert.Equal(club.matchRewards_.Get_incomeTotal(), shown);
+            Assert.Equal(shown + MatchDayRig.PrizeMoney(), chainOpened - inPlay);
+            Assert.Equal(chainOpened, before);
+            Assert.Equal(before, after);
             Assert.Equal(after, Hub.GetMoney());
 
             // the round counted, the result booked, the automatic save written

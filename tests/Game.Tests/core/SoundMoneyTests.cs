@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using venmar.engine;
 using venmar.util;
 using Xunit;
+using venmar.tests.support;
 
 namespace game.tests.core
 {

@@ -2,6 +2,7 @@ using System;
 using game.tests.core;
 using venmar.util;
 using Xunit;
+using venmar.tests.support;
 
 namespace game.tests.screens
 {

@@ -1,4 +1,5 @@
 using System;
+using game.tests.support;
 using venmar.engine;
 using venmar.ui;
 using venmar.util;

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using game.tests.support;
 using venmar.engine;
 using venmar.util;
 using Xunit;

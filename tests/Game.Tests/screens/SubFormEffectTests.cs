@@ -1,5 +1,6 @@
 using System;
 using game.tests.core;
+using game.tests.support;
 using venmar.util;
 using Xunit;
 using venmar.tests.support;

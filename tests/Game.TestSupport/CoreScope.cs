@@ -5,14 +5,9 @@ using venmar.engine;
 using venmar.tests.support;
 using venmar.ui;
 using venmar.util;
-using Xunit;
 
-namespace game.tests.core
+namespace game.tests.support
 {
-    /// <summary>Tests that use the hub, the form stack, the record stores or the sound player run alone.</summary>
-    [CollectionDefinition("Core", DisableParallelization = true)]
-    public class CoreCollection { }
-
     /// <summary>Every setting of the library's configuration, put back as it was on dispose.</summary>
     public sealed class ConfigSnapshot : IDisposable
     {

@@ -15,18 +15,31 @@ namespace game.tests.support
     public sealed class PlayHarness : IDisposable
     {
         private readonly string resources_;
+        private readonly bool boot_;
         public readonly TitleRig Rig;
 
-        public PlayHarness()
+        /// <summary>
+        /// The title over the content's tables; with <paramref name="boot"/>, over all that the boot's loading
+        /// step gives the rules (the talks, news and events too, so that the season's events run).
+        /// </summary>
+        public PlayHarness(bool boot = false)
         {
+            boot_ = boot;
             resources_ = Directory.CreateTempSubdirectory("bc-play-").FullName;
-            Rig = new TitleRig(hub => Prepare(hub, resources_));
+            Rig = new TitleRig(hub => Prepare(hub, resources_, boot));
         }
 
-        private static void Prepare(AppData hub, string resources)
+        private static void Prepare(AppData hub, string resources, bool boot)
         {
-            hub.LoadDataTables(ContentTables.ReadTable);
-            AppData.SettingDataTables();
+            if (boot)
+            {
+                ContentTables.LoadAsBoot(hub);
+            }
+            else
+            {
+                hub.LoadDataTables(ContentTables.ReadTable);
+                AppData.SettingDataTables();
+            }
             GameForm.Setting();
             // the grounds map archive among the resources, as the builder packs it (the rig puts the root back)
             AssetReader.ResourceRoot = resources;
@@ -95,8 +108,11 @@ namespace game.tests.support
             Rig.Press(Canvas.KEY_SELECT);
             Rig.Frames(SubForm.NEWGAME_ANIME[1] + 4);
 
-            // the club screen of the new club, on the grounds map
-            Assert.Same(Club, TitleRig.Forms.GetCurrentForm());
+            // the club screen of the new club, on the grounds map (with the events, under the welcome's talks)
+            if (!boot_)
+            {
+                Assert.Same(Club, TitleRig.Forms.GetCurrentForm());
+            }
             Assert.True(PlayUntil(OnClub, 600));
             Assert.Equal(name + "\b", UserData.GetInstance().Get_userTeamData().name_);
             Assert.True(MapMain.MAPCHIP_FIELD_WNUM > 0);
@@ -160,10 +176,13 @@ namespace game.tests.support
             return n;
         }
 
-        /// <summary>The free anchor nearest the view's cell for a facility row, with the camera's cursor and view put on it.</summary>
-        public int[] FreeCell(int row)
+        /// <summary>
+        /// The free anchor for a facility row nearest the view's cell (or the cell <paramref name="near"/>), with
+        /// the camera's cursor and view put on it.
+        /// </summary>
+        public int[] FreeCell(int row, int[]? near = null)
         {
-            int[] around = { Camera.camera_address[0], Camera.camera_address[1] };
+            int[] around = near != null ? new[] { near[0], near[1] } : new[] { Camera.camera_address[0], Camera.camera_address[1] };
             int[] cell = new int[2];
             for (int r = 0; r <= 12; r++)
             {
@@ -193,14 +212,14 @@ namespace game.tests.support
         }
 
         /// <summary>
-        /// A facility of the row placed from the club screen's build state on the free place nearest the view,
-        /// and the build state left again; the facility's cell.
+        /// A facility placed from the club screen's build state on the free place nearest the view (or the cell
+        /// <paramref name="near"/>), and the build state left again; the facility's cell.
         /// </summary>
-        public int[] Build(string tag)
+        public int[] Build(string tag, int[]? near = null)
         {
             int row = TenantRow(tag);
             Assert.True(Club.Start_build(row), "the build state did not open for " + tag);
-            int[] cell = FreeCell(row);
+            int[] cell = FreeCell(row, near);
             Rig.Frames(1);
             Rig.Press(Canvas.KEY_SELECT);
             Rig.Press(Canvas.KEY_SOFT2);

@@ -74,6 +74,8 @@ namespace game.tests.support
         {
             for (int i = 0; i < n; i++)
             {
+                // only the frame's own draws are kept: a long play would otherwise keep every draw it made
+                backend_.ClearRecords();
                 main.Update();
                 main.LateUpdate();
                 main.OnPreRender();

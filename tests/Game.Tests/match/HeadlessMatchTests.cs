@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using game.tests.support;
 using game;
 using tools.match;
 using Xunit;
@@ -116,7 +117,7 @@ namespace game.tests.match
             using Club c = new Club();
             StringWriter output = new StringWriter();
             StringWriter error = new StringWriter();
-            int rc = MatchCommand.Run(new[] { "--seed", "5", "--count", "1", "--content", game.tests.content.Repo.Content }, output, error);
+            int rc = MatchCommand.Run(new[] { "--seed", "5", "--count", "1", "--content", Repo.Content }, output, error);
             Assert.True(rc == 0, error.ToString());
             string text = output.ToString();
             Assert.Contains("seed 5:", text);
@@ -170,7 +171,7 @@ namespace game.tests.match
             {
                 System.IO.StringWriter output = new System.IO.StringWriter();
                 System.IO.StringWriter error = new System.IO.StringWriter();
-                int rc = SeasonCommand.Run(new[] { "--years", "1", "--seed", "3", "--content", game.tests.content.Repo.Content }, output, error);
+                int rc = SeasonCommand.Run(new[] { "--years", "1", "--seed", "3", "--content", Repo.Content }, output, error);
                 Assert.True(rc == 0, error.ToString());
                 string[] lines = output.ToString().Split('\n');
                 Assert.StartsWith("year 1: ", lines[0]);

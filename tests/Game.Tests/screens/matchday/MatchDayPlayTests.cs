@@ -1,9 +1,6 @@
 using System;
 using System.Collections.Generic;
-using System.IO;
-using game.tests.content;
-using tools;
-using tools.maps;
+using game.tests.support;
 using venmar.util;
 using Xunit;
 
@@ -19,115 +16,24 @@ namespace game.tests.screens.matchday
     [Collection("DataTables")]
     public sealed class MatchDayPlayTests : IDisposable
     {
-        private readonly string resources_;
-        private readonly TitleRig rig_;
+        private readonly PlayHarness play_ = new PlayHarness();
 
-        public MatchDayPlayTests()
-        {
-            resources_ = Directory.CreateTempSubdirectory("bc-matchday-").FullName;
-            rig_ = new TitleRig(hub => Prepare(hub, resources_));
-        }
+        public void Dispose() => play_.Dispose();
 
-        private static void Prepare(AppData hub, string resources)
-        {
-            byte[]? Read(string name)
-            {
-                string path = Path.Combine(Repo.Content, "tables", name);
-                return File.Exists(path) ? File.ReadAllBytes(path) : null;
-            }
-            hub.LoadDataTables(Read);
-            AppData.SettingDataTables();
-            GameForm.Setting();
-            AssetReader.ResourceRoot = resources;
-            Directory.CreateDirectory(Path.Combine(resources, "Data"));
-            File.WriteAllBytes(Path.Combine(resources, "Data", RecordStore.GetFileName(AppData.RS_RESOURCE, AppData.RSRES_MAP)),
-                JarPacker.Scramble(JarPacker.Pack(MapArchive.Entries(Repo.Content)), GameSettings.RecordKeyBytes()));
-            UserData.GetInstance().selectUniform_ = 0;
-        }
+        private TitleRig Rig => play_.Rig;
 
-        public void Dispose()
-        {
-            SubForm.ResetFigureBridge();
-            Camera cam = Camera.GetInstance();
-            cam.subPlayer_ = null;
-            cam.subTenant_ = null;
-            cam.mode_ = Camera.CAMERA_MODE_FREE;
-            SchoolManager.GetInstance().Init();
-            SubForm.worldMapSaveSelect_ = -1;
-            AppData hub = AppData.GetInstance();
-            hub.map_ = null;
-            hub.frmBasket_ = new BasketForm();
-            UserData.isBasketForm_ = false;
-            UserData.GetInstance().matchInfoJoin_ = UserData.MATCHINFOJOIN_NOTHING;
-            rig_.Dispose();
-            Directory.Delete(resources_, true);
-        }
+        private AppData Hub => play_.Hub;
 
-        private AppData Hub => rig_.hub;
+        private GameForm Club => play_.Club;
 
-        private GameForm Club => Hub.frmGame_!;
+        private bool OnClub() => play_.OnClub();
 
-        private bool OnClub() => ReferenceEquals(rig_.Top, Club) && Club.state_ == GameForm.STATE_MAIN;
-
-        // Frames in which any screen over the club screen is answered with select every third frame, until the condition holds.
-        private bool PlayUntil(Func<bool> done, int frames, Action? each = null)
-        {
-            for (int i = 0; i < frames; i++)
-            {
-                if (done())
-                {
-                    return true;
-                }
-                rig_.Frames(1);
-                each?.Invoke();
-                if (!ReferenceEquals(rig_.Top, Club) && i % 3 == 0)
-                {
-                    Canvas.GetInstance().KeyClick(Canvas.KEY_SELECT);
-                }
-            }
-            return done();
-        }
+        private bool PlayUntil(Func<bool> done, int frames, Action? each = null) => play_.PlayUntil(done, frames, each);
 
         private void StartNewGameInTheDistrictLeague()
         {
-            rig_.Press(Canvas.KEY_SELECT);
-            rig_.Press(Canvas.KEY_SELECT);
-            rig_.Frames(2);
-            rig_.Press(Canvas.KEY_SELECT);
-            IApplication app = IApplication.instance_!;
-            Assert.Equal(IApplication.GUI_MODE_INPUT, app.guiMode_);
-            app.inputText_ = "ブルーウイング";
-            rig_.Press(Canvas.KEY_SELECT);
-            rig_.Frames(2);
-            Canvas.GetInstance().SetInputGuard(-1);
-            rig_.Press(Canvas.KEY_UP);
-            rig_.Press(Canvas.KEY_SELECT);
-            rig_.Frames(SubForm.NEWGAME_ANIME[1] + 4);
-            Assert.True(PlayUntil(OnClub, 600));
-
-            // the district league found, entered from the menu's matches row as a player does it
-            UserData club = UserData.GetInstance();
-            club.Open_menu(UserData.MENUOPENID_06_MATCH, false, false);
-            Hub.leagueData_[2].ChangeState(BaseData.STATE_FINDED);
-            foreach (WorldMapData spot in Hub.worldMapData_)
-            {
-                if (spot.IsDiscover()) spot.isDiscoverEff_ = true;
-            }
-            rig_.Press(Canvas.KEY_SOFT2);
-            rig_.Press(Canvas.KEY_SELECT);
-            rig_.Frames(2);
-            rig_.Press(Canvas.KEY_RIGHT);
-            rig_.Press(Canvas.KEY_RIGHT);
-            rig_.Press(Canvas.KEY_SELECT);
-            rig_.Frames(2);
-            rig_.Press(Canvas.KEY_SELECT);
-            rig_.Frames(2);
-            Assert.Equal(SubForm.TYPE_LEAGUESELECT_NEW, Assert.IsType<SubForm>(rig_.Top).type_);
-            rig_.Press(Canvas.KEY_SELECT);
-            rig_.Press(Canvas.KEY_SELECT);
-            rig_.Press(Canvas.KEY_SELECT);
-            Assert.Equal(UserData.MATCHINFOJOIN_LEAGUE, club.matchInfoJoin_);
-            Assert.Equal(2, club.selectLeagueId_);
+            play_.StartNewGame();
+            play_.EnterDistrictLeague();
             Assert.True(PlayUntil(OnClub, 300));
         }
 
@@ -145,10 +51,10 @@ namespace game.tests.screens.matchday
             var seen = new List<int>();
             void Note()
             {
-                if (rig_.Top is SubForm s && (seen.Count == 0 || seen[^1] != s.type_)) seen.Add(s.type_);
+                if (Rig.Top is SubForm s && (seen.Count == 0 || seen[^1] != s.type_)) seen.Add(s.type_);
             }
             Assert.True(PlayUntil(() => Club.state_ == GameForm.STATE_TOMATCH, 6000, Note), "no match week");
-            Assert.True(PlayUntil(() => rig_.Top is BasketForm, 600, Note), "the trip did not open the match: " + string.Join(",", seen));
+            Assert.True(PlayUntil(() => Rig.Top is BasketForm, 600, Note), "the trip did not open the match: " + string.Join(",", seen));
             BasketForm match = Hub.frmBasket_!;
             Assert.Equal(BasketForm.STATE_STADIUM, match.state_);
 
@@ -160,11 +66,11 @@ namespace game.tests.screens.matchday
             void Watch()
             {
                 Note();
-                if (match.state_ == BasketForm.STATE_MAIN && ReferenceEquals(rig_.Top, match)) kickedOff = true;
-                if (chainOpened == long.MinValue && rig_.Top is SubForm chain && chain.Is_matchAfterSubFormType()) chainOpened = Hub.GetMoney();
+                if (match.state_ == BasketForm.STATE_MAIN && ReferenceEquals(Rig.Top, match)) kickedOff = true;
+                if (chainOpened == long.MinValue && Rig.Top is SubForm chain && chain.Is_matchAfterSubFormType()) chainOpened = Hub.GetMoney();
                 if (chainOpened == long.MinValue && kickedOff) inPlay = Hub.GetMoney();
-                if (rig_.Top is SubForm { type_: SubForm.TYPE_EDIT } && club.Is_editFrom(UserData.EDIT_FROMID_MATCH_HALFTIME)) halfTime = true;
-                if (income == null && rig_.Top is SubForm { type_: SubForm.TYPE_MATCHEND_BONUS_INCOME } s)
+                if (Rig.Top is SubForm { type_: SubForm.TYPE_EDIT } && club.Is_editFrom(UserData.EDIT_FROMID_MATCH_HALFTIME)) halfTime = true;
+                if (income == null && Rig.Top is SubForm { type_: SubForm.TYPE_MATCHEND_BONUS_INCOME } s)
                 {
                     income = s;
                     before = Hub.GetMoney();

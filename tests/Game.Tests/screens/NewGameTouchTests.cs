@@ -1,7 +1,7 @@
 using System;
 using System.IO;
 using System.Linq;
-using game.tests.content;
+using game.tests.support;
 using tools.art;
 using venmar.surface;
 using venmar.util;

@@ -2,7 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.IO;
 using System.Linq;
-using game.tests.content;
+using game.tests.support;
 using game.tests.screens;
 using venmar.engine;
 using venmar.surface;

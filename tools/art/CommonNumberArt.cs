@@ -11,8 +11,9 @@ namespace tools.art
     /// two values, 23 "?", 24 "~" and 25 the decimal point. Sprite 0 holds the date units (10 year,
     /// 11 month, 12 week), sprite 18 the report's date units (10 year, 11 month), sprite 13 has its times sign at 10 and sprite 37 its plus at 11, as the
     /// screens draw them; the match clock's sprites 1 and 36 have a colon at 10, which the clock draws between
-    /// its minutes and seconds. The styles differ in size (glyph width 5, 6, 8 or 10) and colour; the
-    /// separator has no outline, since it is drawn into the seam between two digits.
+    /// its minutes and seconds. The styles differ in size (glyph width 5, 6, 8 or 10) and colour. The
+    /// separator is drawn into the seam between two digits: the 8-wide style's digits leave it a column of its
+    /// own there (KitGlyphs.StdSeparator); the smaller styles' separator has no outline.
     /// </summary>
     public sealed class CommonNumberArt : GameSetArt
     {
@@ -133,10 +134,19 @@ namespace tools.art
             List<Cell> cells = new List<Cell>();
             foreach (string key in Keys(id))
             {
-                // The separator is drawn into the two-pixel seam between digits, over their outlines, so it
-                // is ink alone.
+                // The separator is drawn into the seam between two digits, over their outlines.
                 uint? edge = key == "," ? null : outline;
-                cells.Add(sheet.Add(KitGlyphs.Render(KitGlyphs.Mask(size, key), h, key == "," && outline.HasValue ? bottom : top, bottom, edge)));
+                PixelCanvas glyph = key == "," && size == KitGlyphs.Size.Std
+                    ? KitGlyphs.StdSeparator(top, bottom, outline)
+                    : KitGlyphs.Render(KitGlyphs.Mask(size, key), h, key == "," && outline.HasValue ? bottom : top, bottom, edge);
+                if (size == KitGlyphs.Size.Std && outline.HasValue && key.Length == 1 && key[0] >= '0' && key[0] <= '9')
+                {
+                    // the digit's blank column takes its outline too, so the seam between two digits is
+                    // dark through and through on a light ground as on a dark one
+                    for (int y = 0; y < glyph.Height; y++)
+                        if (glyph.Get(glyph.Width - 2, y) == outline.Value) glyph.Set(glyph.Width - 1, y, outline.Value);
+                }
+                cells.Add(sheet.Add(glyph));
             }
             Image(id, "number" + id.ToString("00", System.Globalization.CultureInfo.InvariantCulture), sheet.Build());
             Frames(id, "number" + id.ToString("00", System.Globalization.CultureInfo.InvariantCulture), cells, 0, 0);

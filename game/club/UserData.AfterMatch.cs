@@ -44,69 +44,34 @@ namespace game
         }
 
         /// <summary>
-        /// Books the result chain of the match that has just ended (after GameManager.Proc_matchEnd), in the
-        /// chain's order:
-        /// 1. the experience page's set-up: the match's base experience, every member's match evaluation
-        ///    and the MVP's popularity and MVP count, the experience of each player who took part (into the
-        ///    position experience), the popularity of the best three, the research points of each one's
-        ///    treasures (drawn);
-        /// 2. the fans page: the panels of the match's deeds, then every panel's fans, support, name value,
-        ///    training aura, world-map prize and popularity;
-        /// 3. the experience page's pages and confirmation: each player's experience, then the research points;
-        /// 4. the income page's amounts (tickets of the crowd, prize money, goods, the contracted sponsors'
-        ///    payments, the salaries of the players who took part), taken before the main sponsors gain;
-        /// 5. the main sponsors' experience;
-        /// 6. the income booked, row by row under its money record.
-        /// The cheer seats' presents after the match are not booked here (they come from the seats the
-        /// cheer screen before the match fills).
+        /// Books what the result chain's pages still give after the match's end booked its rewards
+        /// (<see cref="Book_matchRewards"/>: experience and popularity, research points, treasures' prizes and
+        /// the income): the fans page's panels, the players' level experience and the main sponsors' experience.
         /// </summary>
         public AfterMatchBookings Book_afterMatch()
         {
             AfterMatchBookings booked = new AfterMatchBookings();
             AppData hub = AppData.GetInstance();
+            MatchRewards rewards = matchRewards_;
 
-            SubForm.Set_matchJoinList();
-            SubForm.bonus_research_.Clear();
-            SubForm.SetMatchScore();
-            SubForm.SetMatchExp();
-            SubForm.Add_matchPopularUp();
-            foreach (PlayerData p in SubForm.matchJoinList)
-            {
-                SubForm.Set_getResearchData(0, p);
-            }
-
-            HistoryData.bonus_f_data1.Clear();
-            HistoryData.ChBonusEvent();
-            for (int i = 0; i < memberPlayerDataList_.Size(); i++)
-            {
-                PlayerData p = memberPlayerDataList_.ElementAt(i);
-                p.pri_game_popular_ = p.Get_popular();
-            }
             booked.FanPanels = HistoryData.bonus_f_data1.Size();
             SubForm.Apply_bonusFan();
 
-            foreach (PlayerData p in SubForm.matchJoinList)
+            foreach (PlayerData p in rewards.joinList_)
             {
-                p.Add_exp(p.temp_addExp, false);
-                booked.Experience += p.temp_addExp;
+                int add = rewards.Get_addExp(p);
+                p.Add_exp(add, false);
+                booked.Experience += add;
             }
-            foreach (PlayerData p in SubForm.matchJoinList)
+            int[] research = rewards.Get_researchTotals();
+            Array.Copy(research, booked.Research, research.Length);
+            for (int k = 0; k < booked.Income.Length; k++)
             {
-                int[] r = SubForm.Get_bonusResearch(p);
-                if (r[0] != -1)
-                {
-                    Add_researchPoint(r[0], r[1]);
-                    booked.Research[r[0]] += r[1];
-                }
+                booked.Income[k][0] = rewards.income_[k][0];
+                booked.Income[k][1] = rewards.income_[k][1];
             }
 
-            GameManager gm = gameManager_ ?? GameManager.GetInstance();
-            booked.Income[0][0] = Math.Max(0L, (long)ticketPrice_ * gm.customerNum_[0]);
-            booked.Income[1][0] = SubForm.GetMatchPrice();
-            booked.Income[2][0] = SubForm.GetGoodsPrice();
-            booked.Income[3][0] = SubForm.GetSponsorPrice();
-            booked.Income[4][1] = SubForm.GetPlayersSalary();
-
+            SubForm.PBONUS_NP_LV_ADDEXP = rewards.baseExp_;
             booked.SponsorExperience = SubForm.Get_mainSponsorAddExp();
             SponsorData[] sponsors = hub.sponsorData_;
             foreach (int id in sponsorMain_)
@@ -115,12 +80,6 @@ namespace game
                 {
                     sponsors[id].AddExp(booked.SponsorExperience, false);
                 }
-            }
-
-            for (int k = 0; k < booked.Income.Length; k++)
-            {
-                hub.AddMoney(booked.Income[k][0], SubForm.INCOME_RECORDS[k]);
-                hub.SubMoney(booked.Income[k][1], SubForm.INCOME_RECORDS[k]);
             }
             return booked;
         }

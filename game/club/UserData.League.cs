@@ -572,7 +572,7 @@ namespace game
         public void Book_leagueEntry(LeagueData league, WorldMapData? spot)
         {
             AppData hub = AppData.GetInstance();
-            hub.SubMoney(league.joinCost_, SubForm.RECORD_ID_ENTRY_FEE);
+            Ledger.SubMoney(league.joinCost_, LeagueData.RECORD_ID_ENTRY_FEE);
             LeagueData.RegistLeague(league.id_);
             hub.ExecEvent(SubForm.EVENT_LEAGUE_JOINED, league.name_ + "\t" + league.schedule_.ToString(CultureInfo.InvariantCulture), null);
             if (league.id_ == 0 && !hub.CheckAlreadyEvent(SubForm.EVENT_FIRST_LEAGUE))

@@ -328,6 +328,18 @@ namespace game
         /// <summary>The computer's two squads of five player rows (empty slots are null).</summary>
         public PlayerData?[][] cpuPlayerDatas_ = NewCpuSquads();
 
+        /// <summary>What the last finished match gave, booked at its end; the result pages show it.</summary>
+        public MatchRewards matchRewards_ = new MatchRewards();
+
+        /// <summary>Books what a finished match gave: called once by the match's end, after its results are kept.</summary>
+        public MatchRewards Book_matchRewards()
+        {
+            MatchRewards rewards = new MatchRewards();
+            matchRewards_ = rewards;
+            rewards.Book();
+            return rewards;
+        }
+
         // ---- construction -------------------------------------------------------------------------
 
         /// <summary>The club-state singleton, created on first use.</summary>

@@ -489,7 +489,13 @@ namespace game
             UserData club = udat_ ?? UserData.GetInstance();
             club.Init_matchDispList();
             LeagueData.Update_mapAchive();
+            // The map's refresh searches the special corners again over the loaded grounds. What each
+            // combination found in its last search is kept as the save holds it: it is only the search's
+            // working value, and a save whose last search came before its grounds last changed (a new club's,
+            // saved before anything was built) would otherwise save back other bytes than it was loaded from.
+            int[] searched = SpecialConnerData.Get_checkValues();
             mapMain_.Update_mapchipBaseInfo(false, null);
+            SpecialConnerData.Set_checkValues(searched);
             if (club.paramI_[UserData.PARAMI_CAMERASCALE_GAMEFORM] == 0)
             {
                 club.paramI_[UserData.PARAMI_CAMERASCALE_GAMEFORM] = 100;

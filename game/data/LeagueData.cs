@@ -151,6 +151,23 @@ namespace game
             return Check(FLAG_JUNIOR_LEAGUE);
         }
 
+        /// <summary>The money record an entry fee is booked under ("other").</summary>
+        public const int RECORD_ID_ENTRY_FEE = UserData.RECORD_ID_ELSE;
+
+        /// <summary>
+        /// The player's entry into a league: the entry fee is paid and the league starts. False, with nothing
+        /// paid or entered, when the money does not cover a fee (the entry screen refuses that first).
+        /// </summary>
+        public static bool Entry_league(int leagueId)
+        {
+            if (!userData_.Ledger.PayMoney(appData_.leagueData_[leagueId].joinCost_, RECORD_ID_ENTRY_FEE))
+            {
+                return false;
+            }
+            RegistLeague(leagueId);
+            return true;
+        }
+
         /// <summary>Enters the club into a league and starts it.</summary>
         public static void RegistLeague(int leagueId)
         {

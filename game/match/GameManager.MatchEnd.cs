@@ -80,7 +80,8 @@ namespace game
 
         /// <summary>
         /// Once, when the last period ended with a winner: the club's results and records, the league round,
-        /// the club values, the kick-off stand, the players' and visitors' records and the result screens.
+        /// the club values, the kick-off stand, the players' and visitors' records, the booking of what the
+        /// match gave (experience, research points, treasures' prizes, income) and the result screens.
         /// </summary>
         public void Proc_matchEnd()
         {
@@ -148,6 +149,7 @@ namespace game
                 }
             }
             u.Count_testLogParam(23, 1);
+            u.Book_matchRewards();
 
             int warNow = userRow.warPotential_;
             SubForm.Push_matchResultChain(victoryBack, warBefore, warNow, isLeague, Push_resultScreen);

@@ -15,9 +15,6 @@ namespace game
         public const int EVENT_FIRST_QUEST = 1006;
         public const int EVENT_FIRST_TOURNAMENT = 1067;
 
-        /// <summary>The money record an entry fee is booked under (other expenses).</summary>
-        public const int RECORD_ID_ENTRY_FEE = 5;
-
         public bool Init_leagueSelect_new()
         {
             UserData u = UserData.GetInstance();
@@ -152,8 +149,10 @@ namespace game
             }
             AppData hub = AppData.GetInstance();
             UserData u = UserData.GetInstance();
-            hub.SubMoney(league.joinCost_, RECORD_ID_ENTRY_FEE);
-            LeagueData.RegistLeague(league.id_);
+            if (!LeagueData.Entry_league(league.id_))
+            {
+                return;
+            }
             Back_toClubScreen();
             hub.ExecEvent(EVENT_LEAGUE_JOINED, league.name_ + "\t" + league.schedule_.ToString(System.Globalization.CultureInfo.InvariantCulture), null);
             if (league.id_ == 0 && !hub.CheckAlreadyEvent(EVENT_FIRST_LEAGUE))

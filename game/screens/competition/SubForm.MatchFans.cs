@@ -5,8 +5,9 @@ using venmar.util;
 namespace game
 {
     // 50 the fans gained after a match: one short scene per fan-bonus record the match earned (and per world-map
-    // win bonus won), the club's fan and support counters counting up; every gain is applied only when the last
-    // scene ends.
+    // win bonus won), the club's fan and support counters counting up; the fans, support and popularity gained
+    // are applied when the last scene ends. The records and the world-map prizes were settled at the match's
+    // end (MatchRewards).
     public partial class SubForm
     {
         public const string BONUSFAN_TITLE = "結果";
@@ -30,22 +31,12 @@ namespace game
 
         private static int[] FanParam(object?[] e) => e[HistoryData.BFD_PARAM] as int[] ?? new int[HistoryData.BPF_NUM];
 
+        /// <summary>The set-up over the records the match's end checked; none closes the screen at once.</summary>
         public bool Init_bonus_fan()
         {
-            if (!HistoryData.bonus_f_data1.IsEmpty())
-            {
-                HistoryData.bonus_f_data1.Clear();
-            }
             bonus_f_cnt = 0;
             bonus_f_index = 0;
-            HistoryData.ChBonusEvent();
             UserData u = Club;
-            Vector<PlayerData> members = u.memberPlayerDataList_;
-            for (int i = 0; i < members.Size(); i++)
-            {
-                PlayerData p = members.ElementAt(i);
-                p.pri_game_popular_ = p.Get_popular();
-            }
             if (HistoryData.bonus_f_data1.IsEmpty())
             {
                 Pop();
@@ -115,7 +106,7 @@ namespace game
             return true;
         }
 
-        /// <summary>Every entry's gains, in list order: fans, support and name value, the training aura, world-map prizes, popularity.</summary>
+        /// <summary>Every entry's gains, in list order: fans, support and name value, the training aura, popularity (a world-map treasure's prize was given at the match's end).</summary>
         public static void Apply_bonusFan()
         {
             UserData u = Club;
@@ -140,10 +131,6 @@ namespace game
                             }
                         }
                     }
-                }
-                else if (e[HistoryData.BFD_WMDATA] is WorldMapData wm)
-                {
-                    wm.Add_prize(e[HistoryData.BFD_WMDATA_SUCCESSINDEX] is int si ? si : 0, e[HistoryData.BFD_WMDATA_RANDITEMDATA] is int ri ? ri : 0);
                 }
                 if (e[HistoryData.BFD_POPULAR] is int pop && pop == 1)
                 {

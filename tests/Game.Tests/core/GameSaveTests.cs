@@ -2,6 +2,7 @@ using System;
 using System.IO;
 using System.Linq;
 using game.tests.content;
+using game.tests.support;
 using venmar.util;
 using Xunit;
 
@@ -32,35 +33,15 @@ namespace game.tests.core
             }
             hub_.InitSystemSaveData();
             Assert.True(hub_.SaveSystem());
-            LoadContentTables(hub_);
+            ContentTables.Load(hub_);
             club_.selectUniform_ = 3;
         }
 
         public void Dispose()
         {
-            data.DataFixture.Reset();
-            club_.selectUniform_ = 0;
-            club_.Init_common();
-            club_.matchInfoJoin_ = UserData.MATCHINFOJOIN_NOTHING;
+            RulesState.Reset();
             GameUtil.SetRandom(random_);
             scope_.Dispose();
-        }
-
-        /// <summary>Every table of content/ as the boot reads it.</summary>
-        internal static void LoadContentTables(AppData hub)
-        {
-            foreach (TableInfo t in DataTables.ALL)
-            {
-                string path = Path.Combine(Repo.Content, "tables", t.FileName);
-                t.Store(hub, t.Read(File.ReadAllBytes(path)));
-            }
-            FaceImgData.Setting();
-            CoatGroundData.Setting();
-            ItemData.Setting();
-            MapchipMainData.Setting();
-            MapchipMatchData.Setting();
-            StadiumData.Setting();
-            UserData.GetInstance().Setting();
         }
 
         private byte[] Record(int record) => RecordStore.OpenRecordStore(AppData.RS_SYSTEM).ReadRecord(record) ?? Array.Empty<byte>();

@@ -5,6 +5,7 @@ using System.IO;
 using System.Linq;
 using game.tests.content;
 using game.tests.core;
+using game.tests.support;
 using tools;
 using venmar.engine;
 using venmar.surface;
@@ -117,7 +118,7 @@ namespace game.tests.screens
             Main.Start();
             Frames(1);
 
-            GameSaveTests.LoadContentTables(Hub);
+            ContentTables.Load(Hub);
             DataTables.Tenant.Store(Hub, DataTables.Tenant.Read(File.ReadAllBytes(Path.Combine(Repo.Content, "tables", DataTables.Tenant.FileName))));
             if (sets)
             {
@@ -218,15 +219,7 @@ namespace game.tests.screens
             Canvas.SetGraphics(null);
             TextLayout.fontOps_ = fontOps_;
             useBackend_.Dispose();
-            Camera cam = Camera.GetInstance();
-            cam.subPlayer_ = null;
-            cam.subTenant_ = null;
-            cam.mode_ = Camera.CAMERA_MODE_FREE;
-            data.DataFixture.Reset();
-            UserData.GetInstance().Init_common();
-            UserData.GetInstance().matchInfoJoin_ = UserData.MATCHINFOJOIN_NOTHING;
-            UserData.GetInstance().season_ = new Season(UserData.GetInstance());
-            SchoolManager.GetInstance().Init();
+            RulesState.Reset();
             GameUtil.SetRandom(random_);
             Scope.Dispose();
         }

@@ -157,5 +157,30 @@ namespace game.tests.screens.competition
             Assert.Equal(money - cup.joinCost_, Hub.GetMoney());
             Assert.Equal(booked + cup.joinCost_, User.records_[month][UserData.RECORD_ID_ELSE][UserData.RECORD_EXPENSE]);
         }
+
+        [Fact]
+        public void The_entry_rules_pay_the_fee_as_the_club_enters_and_without_the_money_enter_nothing()
+        {
+            int month = Hub.save_!.ints![AppData.SAVEI_MONTH];
+            int[] other = User.records_[month][UserData.RECORD_ID_ELSE];
+            LeagueData district = Hub.leagueData_[2];
+            QuestMatchData cup = Hub.qmData_[8];
+
+            long short_ = System.Math.Min(district.joinCost_, cup.joinCost_) - 1;
+            SetMoney(short_);
+            int booked = other[UserData.RECORD_EXPENSE];
+            Assert.False(LeagueData.Entry_league(district.id_));
+            Assert.False(QuestMatchData.Entry_questMatch(cup.id_));
+            Assert.Equal((short_, booked, UserData.MATCHINFOJOIN_NOTHING), (Hub.GetMoney(), other[UserData.RECORD_EXPENSE], User.matchInfoJoin_));
+
+            SetMoney(district.joinCost_ + cup.joinCost_);
+            Assert.True(LeagueData.Entry_league(district.id_));
+            Assert.Equal((cup.joinCost_ + 0L, booked + district.joinCost_), (Hub.GetMoney(), other[UserData.RECORD_EXPENSE]));
+            Assert.Equal((UserData.MATCHINFOJOIN_LEAGUE, district.id_), (User.matchInfoJoin_, User.selectLeagueId_));
+            User.matchInfoJoin_ = UserData.MATCHINFOJOIN_NOTHING;
+            Assert.True(QuestMatchData.Entry_questMatch(cup.id_));
+            Assert.Equal((0L, booked + district.joinCost_ + cup.joinCost_), (Hub.GetMoney(), other[UserData.RECORD_EXPENSE]));
+            Assert.Equal((UserData.MATCHINFOJOIN_QUEST, cup.id_), (User.matchInfoJoin_, User.selectQmId_));
+        }
     }
 }

@@ -86,7 +86,7 @@ namespace game
                 upkeep += u;
                 t.Add_record(-u);
             }
-            hub.SubMoney(upkeep, RECORD_ID_TENANT);
+            club.Ledger.SubMoney(upkeep, RECORD_ID_TENANT);
 
             bool restocked = false;
             for (int i = 0; i < grounds.tenantList_.Size(); i++)

@@ -11,9 +11,10 @@ namespace tools.match
     /// the club screen steps it in its main state: the pending events, the club's own step (the history
     /// notices, the opening league), the records of the month-end report, the pop-ups, then one calendar step
     /// of 270 units. Every match that falls due is played headless by the match's own rules (the opponent and
-    /// the host of the matchday, the crowd, the line-up as the club left it) and its result chain is booked
-    /// as the chain's screens book it (<see cref="UserData.Book_afterMatch"/>); the round is settled as the
-    /// match screen settles it. The year's awards are booked as their screens book them.
+    /// the host of the matchday, the crowd, the line-up as the club left it); its end books what it gave by
+    /// the game's own rule (<see cref="UserData.Book_matchRewards"/>, from the match's end), the tool books
+    /// nothing of its own; the round is settled as the match screen settles it. The year's awards are booked
+    /// by the operations their screens call.
     ///
     /// It decides for the player: once a year, as soon as the match menu is open and the club is entered in
     /// nothing, it enters the best league the club may enter (the highest rank among the leagues whose spot
@@ -44,12 +45,15 @@ namespace tools.match
             public int Members;
             public double AverageLevel;
             /// <summary>The club's matches of the year, with what each booked.</summary>
-            public readonly List<(HeadlessMatch.Result Match, UserData.AfterMatchBookings Booked)> Matches =
-                new List<(HeadlessMatch.Result, UserData.AfterMatchBookings)>();
+            public readonly List<(HeadlessMatch.Result Match, MatchRewards Booked)> Matches =
+                new List<(HeadlessMatch.Result, MatchRewards)>();
         }
 
-        /// <summary>A match played: the year, the round (from 1), the result and what its chain booked.</summary>
-        public Action<Year, int, HeadlessMatch.Result, UserData.AfterMatchBookings>? MatchPlayed;
+        /// <summary>A match is about to be played: the year and the round (from 1), the club as it goes into the match.</summary>
+        public Action<Year, int>? MatchDue;
+
+        /// <summary>A match was played and its end booked, before the round is settled: the year, the round, the result and what its end booked.</summary>
+        public Action<Year, int, HeadlessMatch.Result, MatchRewards>? MatchPlayed;
 
         /// <summary>A league ended (its standings are still in the club state).</summary>
         public Action<Year>? LeagueEnded;
@@ -175,9 +179,7 @@ namespace tools.match
                 }
                 tripDue_ = false;
                 bool league = u.matchInfoJoin_ == UserData.MATCHINFOJOIN_LEAGUE;
-                (HeadlessMatch.Result r, UserData.AfterMatchBookings booked) = Play_matchDay(app, u);
-                year.Matches.Add((r, booked));
-                MatchPlayed?.Invoke(year, ++round, r, booked);
+                Play_matchDay(app, u, year, ++round);
                 if (league && u.matchInfoJoin_ == UserData.MATCHINFOJOIN_NOTHING)
                 {
                     int[]? row = u.GetLeagueData(LeagueData.USER_TEAM_ID);
@@ -268,7 +270,7 @@ namespace tools.match
         }
 
         // The match day, from the trip to the match screen's finish.
-        private (HeadlessMatch.Result, UserData.AfterMatchBookings) Play_matchDay(AppData app, UserData u)
+        private void Play_matchDay(AppData app, UserData u, Year year, int round)
         {
             // the trip: the opponent and the host of the matchday, the coming match's list
             u.season_.SetBattleData();
@@ -289,15 +291,17 @@ namespace tools.match
             gm.customerNum_[0] = crowd[0];
             gm.customerNum_[1] = crowd[1];
             u.Create_teamEditBackUp();
+            MatchDue?.Invoke(year, round);
             HeadlessMatch.Result r = player_.Play(LeagueData.USER_TEAM_ID, opponent, ++matchSeed_, homeAway);
-            // the result chain, then the match screen's finish
-            UserData.AfterMatchBookings booked = u.Book_afterMatch();
+            // the match's end booked what it gave (no result chain is shown); then the match screen's finish
+            MatchRewards booked = u.matchRewards_;
+            year.Matches.Add((r, booked));
+            MatchPlayed?.Invoke(year, round, r, booked);
             u.matchInfoWeek_ = 0;
             BasketForm.Settle_round(u);
             u.Back_teamEditBackUp();
             u.isNetBattleMatch_ = false;
             u.isNetBattleForceLoose_ = false;
-            return (r, booked);
         }
 
         // The grounds, where the members would rest between matches, are not run: every member starts each

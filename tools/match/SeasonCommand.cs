@@ -75,7 +75,7 @@ namespace tools.match
                 if (!quiet)
                 {
                     output.WriteLine("  round " + round.ToString(CultureInfo.InvariantCulture) + ": " + MatchCommand.Describe(r)
-                        + ", booked " + booked.Total.ToString(CultureInfo.InvariantCulture));
+                        + ", booked " + booked.Get_incomeTotal().ToString(CultureInfo.InvariantCulture));
                 }
                 foreach (string f in r.Faults)
                 {

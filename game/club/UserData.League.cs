@@ -530,68 +530,19 @@ namespace game
 
         // ---- entering a league -------------------------------------------------------------------
 
-        /// <summary>
-        /// The found world-map spot of a league (the region board and its map lead to it), or null. A spot
-        /// counts as found once its league is, as the region board finds it.
-        /// </summary>
-        public static WorldMapData? Get_foundLeagueSpot(int leagueId)
+        /// <summary>True when the club may enter a junior competition: three or more members whose face is not of the adult age class.</summary>
+        public bool Is_juniorLeague_entry()
         {
-            foreach (WorldMapData spot in AppData.GetInstance().worldMapData_)
+            int children = 0;
+            for (int i = 0; i < memberPlayerDataList_.Size(); i++)
             {
-                if (spot.IsLeagueData() && spot.GetLeagueData()?.id_ == leagueId && spot.IsDiscover())
+                FaceImgData? face = memberPlayerDataList_.Get(i).Get_faceImgData();
+                if (face != null && !face.Is_ageAdult())
                 {
-                    return spot;
+                    children++;
                 }
             }
-            return null;
-        }
-
-        /// <summary>
-        /// Whether the club may enter the league now, by the league sheet's refusals: nothing else entered,
-        /// the league's spot found on the world map, three children for a junior league, the fee in hand.
-        /// </summary>
-        public bool Is_leagueEntryAble(LeagueData league)
-        {
-            if (matchInfoJoin_ != MATCHINFOJOIN_NOTHING || Get_foundLeagueSpot(league.id_) == null)
-            {
-                return false;
-            }
-            if (league.Is_juniorLeague() && !SubForm.Is_juniorLeague_entry())
-            {
-                return false;
-            }
-            return league.joinCost_ == 0 || AppData.GetInstance().ChPayMoney(league.joinCost_);
-        }
-
-        /// <summary>
-        /// What the league sheet's entry books, for a run without the sheet: the fee (under the other
-        /// expenses), the league started from its first round, the entry's talk (the league's name and
-        /// schedule) and the very first league's, the opening league waiting for its first match, the
-        /// marks of the region's spots cleared and the spot's region kept as the last one entered.
-        /// </summary>
-        public void Book_leagueEntry(LeagueData league, WorldMapData? spot)
-        {
-            AppData hub = AppData.GetInstance();
-            Ledger.SubMoney(league.joinCost_, LeagueData.RECORD_ID_ENTRY_FEE);
-            LeagueData.RegistLeague(league.id_);
-            hub.ExecEvent(SubForm.EVENT_LEAGUE_JOINED, league.name_ + "\t" + league.schedule_.ToString(CultureInfo.InvariantCulture), null);
-            if (league.id_ == 0 && !hub.CheckAlreadyEvent(SubForm.EVENT_FIRST_LEAGUE))
-            {
-                hub.ExecEvent(SubForm.EVENT_FIRST_LEAGUE, null, null);
-            }
-            isActOplFan_ = true;
-            foreach (WorldMapData s in hub.worldMapData_)
-            {
-                if (s.mapId_ == league.id_)
-                {
-                    s.new_ = false;
-                    s.isRevenge_ = false;
-                }
-            }
-            if (spot != null)
-            {
-                paramI_[PARAMI_LAST_JOIN_LEAGUEID] = spot.mapId_;
-            }
+            return children > 2;
         }
 
         /// <summary>True once the player has reviewed the game (system-save value).</summary>

@@ -165,7 +165,7 @@ namespace tools.match
             {
                 if (year.League == null && u.Is_menuOpenFlag(UserData.MENUOPENID_06_MATCH, false))
                 {
-                    year.League = Enter_bestLeague(u);
+                    year.League = Enter_bestLeague();
                     if (year.League != null)
                     {
                         year.Teams = u.league_teamNum_;
@@ -219,25 +219,28 @@ namespace tools.match
         }
 
         /// <summary>
-        /// The entry the tool makes for the player: among the leagues the club may enter now, the one of the
-        /// highest rank (the first row between equals: the main league before a junior one), entered as the league sheet enters it. None when the
-        /// club is entered in something or may enter nothing.
+        /// The entry the tool makes for the player: among the leagues whose spot is found on the world map (the
+        /// way the player reaches a league's sheet) and that the entry's rule does not refuse, the one of the
+        /// highest rank (the first row between equals: the main league before a junior one), entered by the
+        /// rule the sheet calls (<see cref="LeagueData.Entry_league"/>). None when the club is entered in
+        /// something or may enter nothing.
         /// </summary>
-        public static LeagueData? Enter_bestLeague(UserData u)
+        public static LeagueData? Enter_bestLeague()
         {
             LeagueData? best = null;
             foreach (LeagueData league in AppData.GetInstance().leagueData_)
             {
-                if (league != null && u.Is_leagueEntryAble(league) && (best == null || league.rank_ > best.rank_))
+                if (league != null && LeagueData.Get_foundSpot(league.id_) != null && league.Get_entryRefusal() == LeagueData.ENTRY_ABLE
+                    && (best == null || league.rank_ > best.rank_))
                 {
                     best = league;
                 }
             }
-            if (best != null)
+            if (best != null && LeagueData.Entry_league(best.id_, LeagueData.Get_foundSpot(best.id_)))
             {
-                u.Book_leagueEntry(best, UserData.Get_foundLeagueSpot(best.id_));
+                return best;
             }
-            return best;
+            return null;
         }
 
         /// <summary>

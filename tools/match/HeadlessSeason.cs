@@ -345,19 +345,24 @@ namespace tools.match
         {
         }
 
-        /// <summary>The event scripts' screens of the run: recorded and put nowhere, the year's two award screens booked as they book.</summary>
-        private sealed class SeasonEventScreens : HeadlessEventScreens
+        /// <summary>
+        /// The event scripts' screens of the run: recorded and put nowhere, the year's award screens replaced by
+        /// the rules they call, in their order: the evaluation as it opens and ends, the best five as it closes
+        /// and its season pages as they close.
+        /// </summary>
+        public sealed class SeasonEventScreens : HeadlessEventScreens
         {
             public override SubForm Screen(int type, int value1)
             {
                 UserData u = UserData.GetInstance();
                 if (type == SubForm.TYPE_YEAR_SUPERVISOR)
                 {
-                    u.Book_yearEvaluation();
+                    u.End_yearEvaluation(u.Book_yearEvaluation()[4]);
                 }
                 else if (type == SubForm.TYPE_YEAR_BEST5)
                 {
                     u.Book_yearBest5();
+                    u.End_seasonStats();
                 }
                 return base.Screen(type, value1);
             }

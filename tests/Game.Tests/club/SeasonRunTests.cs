@@ -4,6 +4,7 @@ using System.Linq;
 using game.tests.match;
 using game.tests.screens.matchday;
 using tools.match;
+using venmar.util;
 using Xunit;
 
 namespace game.tests.club
@@ -32,7 +33,11 @@ namespace game.tests.club
                 AfterMatchBookingTests.AssertBookedOnce(due!, AfterMatchBookingTests.Outcome.Read(app, u, null), booked);
                 Assert.Equal(due!.Money + booked.Get_incomeTotal() + MatchDayRig.PrizeMoney(), app.GetMoney());
             };
-            return season.Play(years, 5);
+            FormBase? top = FormManager.GetInstance().GetTopForm();
+            List<HeadlessSeason.Year> played = season.Play(years, 5);
+            // nothing of the run asked for a screen but through its seams: no form was piled
+            Assert.Same(top, FormManager.GetInstance().GetTopForm());
+            return played;
         }
 
         private static void AssertEveryYearPlayed(List<HeadlessSeason.Year> years, int count)

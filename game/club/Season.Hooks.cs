@@ -300,6 +300,34 @@ namespace game
 
         // ---- the next match ---------------------------------------------------------------------------
 
+        /// <summary>The talk of the club's first trip to a league match.</summary>
+        public const int EVENT_TRIP_TALK = 144;
+
+        /// <summary>
+        /// The trip to the due match as it sets out: over the club's calendar (<paramref name="fromCalendar"/>)
+        /// the match's opponent and host are set (<see cref="SetBattleData"/>); the list of who travels is made
+        /// and the months since the last match start again.
+        /// </summary>
+        public void Start_matchTrip(bool fromCalendar)
+        {
+            if (fromCalendar)
+            {
+                SetBattleData();
+            }
+            club_.Init_matchDispList();
+            club_.afterMatchMonthNum_ = 0;
+        }
+
+        /// <summary>The trip boards: the first trip to a league match has its talk.</summary>
+        public void Board_matchTrip()
+        {
+            AppData hub = Hub;
+            if (club_.matchInfoJoin_ == UserData.MATCHINFOJOIN_LEAGUE && !hub.CheckAlreadyEvent(EVENT_TRIP_TALK))
+            {
+                hub.ExecEvent(EVENT_TRIP_TALK, null, null);
+            }
+        }
+
         /// <summary>
         /// Sets the next match's opponent in the match: a tournament's next opponent away, or the league's
         /// pairing of the next matchday (home when the club is the first of its pair); the opponent's

@@ -89,6 +89,32 @@ namespace game
 
         private SchoolManager Grounds => club_.schoolManager_ ?? SchoolManager.GetInstance();
 
+        /// <summary>The event of a club whose supporters passed <see cref="ASSIST_EVENT_FROM"/>.</summary>
+        public const int EVENTID_ASSIST_200 = 145;
+        public const int ASSIST_EVENT_FROM = 199;
+
+        // ---- the club's step ---------------------------------------------------------------------------
+
+        /// <summary>
+        /// The club's own part of a step of the club screen's main state, after the grounds' (a headless run
+        /// takes it without the grounds): the club state's update, the supporters' event once they pass
+        /// <see cref="ASSIST_EVENT_FROM"/>, the history's achievements, the opening league and the fan
+        /// activities' bar.
+        /// </summary>
+        public void Step_club()
+        {
+            UserData club = club_;
+            AppData hub = Hub;
+            club.Update_main();
+            if (club.Get_fanParam(UserData.FANPARAMID_ASSIST) > ASSIST_EVENT_FROM && !hub.CheckAlreadyEvent(EVENTID_ASSIST_200))
+            {
+                hub.ExecEvent(EVENTID_ASSIST_200, null, null);
+            }
+            club.Update_historyAchieve();
+            club.Update_opl();
+            club.Update_fanActBtmBar();
+        }
+
         // ---- the calendar step ------------------------------------------------------------------------
 
         /// <summary>One calendar step shown and saved through <paramref name="screens"/> (the club screen's one call per update).</summary>

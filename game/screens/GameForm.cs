@@ -74,9 +74,9 @@ namespace game
         /// <summary>The review present's event and its amount.</summary>
         public const int EVENTID_REVIEW_PRESENT = 1073;
         public const int REVIEW_PRESENT_MONEY = 20000;
-        /// <summary>The event of a club whose supporters passed <see cref="ASSIST_EVENT_FROM"/>.</summary>
-        public const int EVENTID_ASSIST_200 = 145;
-        public const int ASSIST_EVENT_FROM = 199;
+        /// <summary>The event of a club whose supporters passed <see cref="ASSIST_EVENT_FROM"/> (the club's year's).</summary>
+        public const int EVENTID_ASSIST_200 = Season.EVENTID_ASSIST_200;
+        public const int ASSIST_EVENT_FROM = Season.ASSIST_EVENT_FROM;
         /// <summary>Updates over which the counter of weeks to the next match rolls.</summary>
         public const int LEAGUE_SCHEDULE_ROLL = 12;
 
@@ -460,18 +460,8 @@ namespace game
                 return false;
             }
             (schoolManager_ ?? SchoolManager.GetInstance()).Update_main();
-            club.Update_main();
             errLine_ = 7;
-            if (club.Get_fanParam(UserData.FANPARAMID_ASSIST) > ASSIST_EVENT_FROM && !hub.CheckAlreadyEvent(EVENTID_ASSIST_200))
-            {
-                hub.ExecEvent(EVENTID_ASSIST_200, null, null);
-            }
-            errLine_ = 13;
-            club.Update_historyAchieve();
-            errLine_ = 14;
-            club.Update_opl();
-            errLine_ = 15;
-            club.Update_fanActBtmBar();
+            club.season_.Step_club();
             errLine_ = 16;
             if (frameCount == 0)
             {

@@ -260,14 +260,7 @@ namespace tools.match
             }
             u.Proc_checkStartEndMonth();
             u.Update_endMonth();
-            u.Update_main();
-            if (u.Get_fanParam(UserData.FANPARAMID_ASSIST) > GameForm.ASSIST_EVENT_FROM && !app.CheckAlreadyEvent(GameForm.EVENTID_ASSIST_200))
-            {
-                app.ExecEvent(GameForm.EVENTID_ASSIST_200, null, null);
-            }
-            u.Update_historyAchieve();
-            u.Update_opl();
-            u.Update_fanActBtmBar();
+            u.season_.Step_club();
             app.UpdatePopupMessage();
             u.season_.ProgressTime(AppData.FRAME_TIME1, this);
         }
@@ -276,13 +269,8 @@ namespace tools.match
         private void Play_matchDay(AppData app, UserData u, Year year, int round)
         {
             // the trip: the opponent and the host of the matchday, the coming match's list
-            u.season_.SetBattleData();
-            u.Init_matchDispList();
-            u.afterMatchMonthNum_ = 0;
-            if (u.matchInfoJoin_ == UserData.MATCHINFOJOIN_LEAGUE && !app.CheckAlreadyEvent(SubForm.EVENT_TRIP_TALK))
-            {
-                app.ExecEvent(SubForm.EVENT_TRIP_TALK, null, null);
-            }
+            u.season_.Start_matchTrip(true);
+            u.season_.Board_matchTrip();
             GameManager gm = u.gameManager_ ?? GameManager.GetInstance();
             int opponent = gm.teamId_[1];
             int homeAway = gm.homeAway_;
@@ -290,9 +278,7 @@ namespace tools.match
             Rest_members(u);
             int host = gm.Is_homeMatch() ? gm.teamId_[0] : gm.teamId_[1];
             int stadium = host >= 0 && host < app.teamData_.Length ? app.teamData_[host].stadiumDataId_ : 0;
-            int[] crowd = BasketForm.Get_customerNum(BasketForm.Get_customerInputs(stadium));
-            gm.customerNum_[0] = crowd[0];
-            gm.customerNum_[1] = crowd[1];
+            gm.Set_customerNum(stadium);
             u.Create_teamEditBackUp();
             MatchDue?.Invoke(year, round);
             HeadlessMatch.Result r = player_.Play(LeagueData.USER_TEAM_ID, opponent, ++matchSeed_, homeAway);
@@ -300,11 +286,7 @@ namespace tools.match
             MatchRewards booked = u.matchRewards_;
             year.Matches.Add((r, booked));
             MatchPlayed?.Invoke(year, round, r, booked);
-            u.matchInfoWeek_ = 0;
-            BasketForm.Settle_round(u);
-            u.Back_teamEditBackUp();
-            u.isNetBattleMatch_ = false;
-            u.isNetBattleForceLoose_ = false;
+            GameManager.Finish_match(u);
         }
 
         // The grounds, where the members would rest between matches, are not run: every member starts each

@@ -8,7 +8,7 @@ namespace tools.match
 {
     // "season": the club's years without a window (HeadlessSeason): the calendar the game runs, with its
     // month ends, upkeep and year ends; every match of the league it enters each year played headless and
-    // its result chain booked; a block a year: the entry, the rounds, the standings and the year's line.
+    // booked by the match's own end; a block a year: the entry, the rounds, the standings and the year's line.
     public static class SeasonCommand
     {
         public const string Usage =

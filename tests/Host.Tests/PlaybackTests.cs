@@ -55,6 +55,8 @@ namespace host.tests
             }
             finally
             {
+                // the notice's end lies ahead on the wall clock: none is left for the next test
+                VenmarPlugin.ShowToast(null, 0);
                 JSystem.SetGameClock(null);
                 File.Delete(file);
             }

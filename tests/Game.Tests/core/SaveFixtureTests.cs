@@ -154,12 +154,20 @@ namespace game.tests.core
             Assert.Equal(1, hub.sysSave_!.ints![AppData.SYSSAVEI_BOOT_NUM]);
             Assert.NotEmpty(hub.sysSave_.bins![AppData.SYSSAVEB_IMG_ATLAS]!);
 
-            // written again: the same record, and the one it replaced kept as the backup
+            // saved again unchanged: nothing is written, the record and its backup stay as they were
             Assert.True(hub.SaveSystem());
             string file = RecordFile(rules.Records, AppData.RSSYS_SYSSAVE);
             string backupFile = BackupFile(rules.Records);
             Assert.Equal(record, File.ReadAllBytes(file));
+            Assert.Equal(backup, File.ReadAllBytes(backupFile));
+            // saved with a change: the new record, and the one it replaced kept as the backup
+            hub.sysSave_.ints[AppData.SYSSAVEI_BOOT_NUM]++;
+            Assert.True(hub.SaveSystem());
+            Assert.NotEqual(record, File.ReadAllBytes(file));
             Assert.Equal(record, File.ReadAllBytes(backupFile));
+            hub.sysSave_.ints[AppData.SYSSAVEI_BOOT_NUM]--;
+            Assert.True(hub.SaveSystem());
+            Assert.Equal(record, File.ReadAllBytes(file));
 
             // a damaged record: the backup record of the fixture is read in its place
             File.WriteAllBytes(backupFile, backup);

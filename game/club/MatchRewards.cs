@@ -5,13 +5,16 @@ using venmar.util;
 namespace game
 {
     /// <summary>
-    /// What a finished match gave the club, worked out and booked through the ledger when the match ends
-    /// (GameManager.Proc_matchEnd): the match's base experience, every member's evaluation, the MVP's and the
-    /// best three's popularity, the position experience and the experience each player who took part earns,
-    /// the research points of the treasures found, the after-match check of deeds and world-map treasures
-    /// with the treasures' prizes, and the income of the match (tickets, prize money, goods, sponsors, less
-    /// the salaries). The result pages only show it: a page left early loses nothing.
-    /// The players' level experience, the fans and the sponsors' experience are still given by their pages.
+    /// What a finished match gave the club, worked out and booked when the match ends
+    /// (GameManager.Proc_matchEnd), the money and points through the ledger: the match's base experience,
+    /// every member's evaluation, the MVP's and the best three's popularity, the position experience and the
+    /// experience each player who took part earns, the research points of the treasures found, the
+    /// after-match check of deeds and world-map treasures with the treasures' prizes, the fans, support, name
+    /// value, training aura and popularity of the deeds' panels, the players' level experience, the income of
+    /// the match (tickets, prize money, goods, sponsors, less the salaries) and the main sponsors'
+    /// experience. The game and a run without a window book a match through this one operation. The result
+    /// pages only show it, counting up from the values kept here from before the booking: a page left early
+    /// loses nothing.
     /// </summary>
     public sealed class MatchRewards
     {
@@ -29,6 +32,7 @@ namespace game
         public const int SKILLROOT_MATCHEXP = 29;
         public const int SPONSORSKILLROOT_MATCHEXP = 32;
         public const int SPONSORSKILLROOT_RESEARCH = 26;
+        public const int SPONSORSKILLROOT_MAINEXP = 33;
 
         /// <summary>Each income row's {income, expense}.</summary>
         public readonly long[][] income_ = NewIncome();
@@ -47,6 +51,19 @@ namespace game
 
         /// <summary>The weights of the three kinds in the last research draw.</summary>
         public readonly int[] researchWeights_ = new int[3];
+
+        /// <summary>The club's fans, support and name value before the panels' gains were booked.</summary>
+        public readonly int[] fanBefore_ = new int[3];
+
+        /// <summary>The fan-bonus panels the match earned (the after-match check's entries).</summary>
+        public int fanPanels_;
+
+        /// <summary>The experience each main sponsor gained.</summary>
+        public int sponsorExp_;
+
+        private readonly Dictionary<PlayerData, int> popularBeforeFans_ = new Dictionary<PlayerData, int>(ReferenceEqualityComparer.Instance);
+        private readonly Dictionary<PlayerData, (int Lv, int Exp)> levelBefore_ = new Dictionary<PlayerData, (int Lv, int Exp)>(ReferenceEqualityComparer.Instance);
+        private readonly Dictionary<SponsorData, (int Lv, int Exp)> sponsorBefore_ = new Dictionary<SponsorData, (int Lv, int Exp)>(ReferenceEqualityComparer.Instance);
 
         private readonly Dictionary<PlayerData, int[]> research_ = new Dictionary<PlayerData, int[]>(ReferenceEqualityComparer.Instance);
         private readonly Dictionary<PlayerData, int> addExp_ = new Dictionary<PlayerData, int>(ReferenceEqualityComparer.Instance);
@@ -85,6 +102,26 @@ namespace game
         /// <summary>The experience a member who took part earned (0 for another).</summary>
         public int Get_addExp(PlayerData p) => addExp_.TryGetValue(p, out int e) ? e : 0;
 
+        /// <summary>The experience earned by all who took part.</summary>
+        public int Get_addExpTotal()
+        {
+            int sum = 0;
+            foreach (PlayerData p in joinList_)
+            {
+                sum += Get_addExp(p);
+            }
+            return sum;
+        }
+
+        /// <summary>A member's level and experience before the match's level experience was booked (as they stand for another).</summary>
+        public (int Lv, int Exp) Get_levelBefore(PlayerData p) => levelBefore_.TryGetValue(p, out var v) ? v : (p.Get_lv(), p.exp_);
+
+        /// <summary>A member's popularity before the panels' popularity was booked (as it stands for another).</summary>
+        public int Get_popularBeforeFans(PlayerData p) => popularBeforeFans_.TryGetValue(p, out int v) ? v : p.Get_popular();
+
+        /// <summary>A main sponsor's level and experience before the match's experience was booked (as they stand for another).</summary>
+        public (int Lv, int Exp) Get_sponsorBefore(SponsorData s) => sponsorBefore_.TryGetValue(s, out var v) ? v : (s.lv_, s.exp_);
+
         /// <summary>The research points won of each kind, over the members who took part.</summary>
         public int[] Get_researchTotals()
         {
@@ -116,7 +153,8 @@ namespace game
         /// <summary>
         /// Works out and books everything the match gave, once, in the order the result pages show it being
         /// earned: the match's experience and popularity and the research points of the treasures; the
-        /// after-match check and its treasures' prizes; the income.
+        /// after-match check and its treasures' prizes; the panels' fans; the players' level experience; the
+        /// income; the main sponsors' experience (after the income, which pays them at their old level).
         /// </summary>
         public void Book()
         {
@@ -150,7 +188,113 @@ namespace game
                 }
             }
 
+            Book_fans(u);
+            Book_levelExp();
             Book_income();
+            Book_sponsorExp(u);
+        }
+
+        /// <summary>
+        /// Every panel's gains, in list order: fans, support and name value, the training aura of the members
+        /// it names, their popularity (a world-map treasure's prize was given with the check). What stood
+        /// before is kept for the fans page.
+        /// </summary>
+        private void Book_fans(UserData u)
+        {
+            Vector<object?[]> panels = HistoryData.bonus_f_data1;
+            fanPanels_ = panels.Size();
+            for (int k = 0; k < fanBefore_.Length; k++)
+            {
+                fanBefore_[k] = u.Get_fanParam(k);
+            }
+            popularBeforeFans_.Clear();
+            Vector<PlayerData> members = u.memberPlayerDataList_;
+            for (int i = 0; i < members.Size(); i++)
+            {
+                PlayerData p = members.ElementAt(i);
+                popularBeforeFans_[p] = p.Get_popular();
+            }
+            for (int i = 0; i < panels.Size(); i++)
+            {
+                object?[] e = panels.ElementAt(i);
+                int[] p = e[HistoryData.BFD_PARAM] as int[] ?? new int[HistoryData.BPF_NUM];
+                int[] ids = e[HistoryData.BFD_CHARAINDEXARY] as int[] ?? Array.Empty<int>();
+                int disp = e[HistoryData.BFD_DISPTYPE] is int d ? d : 0;
+                if (e[HistoryData.BFD_HISTORYDATA] is HistoryData h)
+                {
+                    u.Add_fanParam(0, p[0]);
+                    u.Add_fanParam(1, p[1]);
+                    u.Add_fanParam(2, p[2]);
+                    if (disp == HistoryData.DISPCHARATYPE_PLAYER && h.Check(HistoryData.FLAG_TRAININGAURA))
+                    {
+                        foreach (int id in ids)
+                        {
+                            if (UserData.Get_playerData(id) is PlayerData pl)
+                            {
+                                pl.trainingAuraCnt_ = PlayerData.TRAININGAURA_CNTMAX;
+                            }
+                        }
+                    }
+                }
+                if (e[HistoryData.BFD_POPULAR] is int pop && pop == 1)
+                {
+                    foreach (int id in ids)
+                    {
+                        if (id != -1 && UserData.Get_playerData(id) is PlayerData pl)
+                        {
+                            pl.Add_popular(disp == 0 ? 1 : 3);
+                        }
+                    }
+                }
+            }
+        }
+
+        /// <summary>The experience each player who took part earned, into his level; what stood before is kept for the experience page.</summary>
+        private void Book_levelExp()
+        {
+            levelBefore_.Clear();
+            foreach (PlayerData p in joinList_)
+            {
+                levelBefore_.TryAdd(p, (p.Get_lv(), p.exp_));
+            }
+            foreach (PlayerData p in joinList_)
+            {
+                p.Add_exp(Get_addExp(p), false);
+            }
+        }
+
+        /// <summary>The experience a main sponsor gains from the match: twice the match's base experience, by the main-sponsor skill, 30 % of it.</summary>
+        public int Get_mainSponsorAddExp()
+        {
+            UserData u = Club;
+            int gain = baseExp_ * 2;
+            if (u.Is_equipSponsorSkill_rootId(SPONSORSKILLROOT_MAINEXP))
+            {
+                gain = gain * u.Get_sponsorSkillEffValue_rootId(SPONSORSKILLROOT_MAINEXP) / 100;
+            }
+            return gain * 30 / 100;
+        }
+
+        /// <summary>Each main sponsor's experience from the match (every slot that holds one); what stood before is kept for the sponsors' page.</summary>
+        private void Book_sponsorExp(UserData u)
+        {
+            sponsorExp_ = Get_mainSponsorAddExp();
+            sponsorBefore_.Clear();
+            SponsorData[] sponsors = Hub.sponsorData_;
+            foreach (int id in u.sponsorMain_)
+            {
+                if (id >= 0 && id < sponsors.Length)
+                {
+                    sponsorBefore_.TryAdd(sponsors[id], (sponsors[id].lv_, sponsors[id].exp_));
+                }
+            }
+            foreach (int id in u.sponsorMain_)
+            {
+                if (id >= 0 && id < sponsors.Length)
+                {
+                    sponsors[id].AddExp(sponsorExp_, false);
+                }
+            }
         }
 
         /// <summary>The income of the match worked out and booked, every row under its money record (empty rows too).</summary>

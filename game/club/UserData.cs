@@ -8,7 +8,8 @@ namespace game
     /// whole process (<see cref="GetInstance"/>); every season rule is an operation on it, one file per
     /// concern (UserData.Save.cs the save block, UserData.League.cs the league, UserData.NewGame.cs the
     /// starting club, UserData.Quest.cs quest matches and the match aftermath, UserData.CarryOver.cs the
-    /// data a finished game hands to the next ...).
+    /// data a finished game hands to the next ...). The club's year, the calendar's steps and their hooks, is
+    /// the Season it owns (Season.cs, <see cref="season_"/>).
     ///
     /// This file holds the saved fields in the order of the save block, the constants that index them,
     /// the construction and the reset. Files of other concerns hook their own working state into the

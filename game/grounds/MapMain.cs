@@ -69,12 +69,7 @@ namespace game
             try
             {
                 byte[] source = ReadMapSource();
-                AppData app = AppData.GetInstance();
-                MapMain map = new MapMain();
-                map.Bind();
-                app.mapMain_ = map;
-                map.Init();
-                map.LoadMap(source, MAP_FILE_NAME + MAP_FILE_EXT);
+                Create_empty().LoadMap(source, MAP_FILE_NAME + MAP_FILE_EXT);
             }
             catch (System.Exception e)
             {
@@ -131,6 +126,16 @@ namespace game
             {
                 jar?.Close();
             }
+        }
+
+        /// <summary>A new empty map object, kept in the hub: a new game's grounds before its map file is read.</summary>
+        public static MapMain Create_empty()
+        {
+            MapMain map = new MapMain();
+            map.Bind();
+            AppData.GetInstance().mapMain_ = map;
+            map.Init();
+            return map;
         }
 
         private void Bind()

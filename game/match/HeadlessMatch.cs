@@ -160,10 +160,10 @@ namespace game
 
         /// <summary>
         /// Plays the club's match against <paramref name="away"/> on the club state as it stands (the season
-        /// runner's league match): the court of the home stadium, the match start, the jump ball, every step
-        /// to the end of the match and its bookkeeping.
+        /// runner's league match): the court of the host's stadium (the first side's at home, the second's
+        /// away), the match start, the jump ball, every step to the end of the match and its bookkeeping.
         /// </summary>
-        public Result Play(int home, int away, long seed)
+        public Result Play(int home, int away, long seed, int homeAway = GameManager.GAME_HOME)
         {
             AppData app = AppData.GetInstance();
             UserData u = UserData.GetInstance();
@@ -186,8 +186,9 @@ namespace game
             GameManager.collectOnPlay_ = false;
             try
             {
-                gm.Set_battleTeamDataId(home, away, GameManager.GAME_HOME);
-                StadiumData stadium = app.stadiumData_[Math.Clamp(app.teamData_[home].stadiumDataId_, 0, app.stadiumData_.Length - 1)];
+                gm.Set_battleTeamDataId(home, away, homeAway);
+                int host = homeAway == GameManager.GAME_HOME ? home : away;
+                StadiumData stadium = app.stadiumData_[Math.Clamp(app.teamData_[host].stadiumDataId_, 0, app.stadiumData_.Length - 1)];
                 app.effect_.Clear();
                 Map.CreateMap(stadium.id_, stadium.fileName_, readEntry_);
                 gm.Init_match();

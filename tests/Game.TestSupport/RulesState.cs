@@ -33,7 +33,7 @@ namespace game.tests.support
         }
 
         /// <summary>
-        /// After a game was played on the hub: the tables emptied, and the club state, the grounds, the match
+        /// After a game was played on the hub: the tables emptied, and the club state (with a new year), the grounds, the match
         /// manager and the camera as a new process has them (no uniform chosen, no league joined, the free
         /// camera following nothing, the club screen current).
         /// </summary>
@@ -44,6 +44,7 @@ namespace game.tests.support
             club.selectUniform_ = 0;
             club.Init_common();
             club.matchInfoJoin_ = UserData.MATCHINFOJOIN_NOTHING;
+            club.season_ = new Season(club);
             UserData.isBasketForm_ = false;
             SchoolManager.GetInstance().Init();
             GameManager.GetInstance().Init();

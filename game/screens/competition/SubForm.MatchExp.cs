@@ -7,9 +7,9 @@ namespace game
 {
     // 51 the match bonus after a match: the base experience of the match and every member's evaluation, the
     // experience of each player who took part (added page by page), the popularity of the best three and the
-    // MVP, and the research points of the treasures found; pages of five players, then the whole list. What
-    // it shows but the level experience was worked out and booked at the match's end (MatchRewards). Its
-    // confirmation opens the cheer seats, the main sponsors and the income.
+    // MVP, and the research points of the treasures found; pages of five players, then the whole list. All it
+    // shows was worked out and booked at the match's end (MatchRewards): the levels count up from what they
+    // were before. Its confirmation opens the cheer seats, the main sponsors and the income.
     public partial class SubForm
     {
         public const string BONUSEXP_TITLE = "試合ボーナス";
@@ -47,10 +47,11 @@ namespace game
             PBONUS_NP_LV_ADDEXP = rewards.baseExp_;
             foreach (PlayerData p in matchJoinList)
             {
+                (int lv, int exp) = rewards.Get_levelBefore(p);
                 p.temp_anime = 0;
                 p.temp_lvUp = false;
-                p.temp_lv = p.Get_lv();
-                p.temp_exp = p.exp_;
+                p.temp_lv = lv;
+                p.temp_exp = exp;
                 p.temp_addExp = rewards.Get_addExp(p);
             }
             scrollValue_ = 0;
@@ -142,8 +143,8 @@ namespace game
                 {
                     for (int i = first; i < last; i++)
                     {
+                        // the count reaches what the match's end booked
                         PlayerData p = matchJoinList[i];
-                        p.Add_exp(p.temp_addExp, false);
                         p.temp_exp = p.exp_;
                         if (p.temp_lv != p.Get_lv())
                         {

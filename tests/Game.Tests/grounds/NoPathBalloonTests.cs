@@ -29,7 +29,7 @@ namespace game.tests.grounds
             Tenant stall = TenantData.Build(new[] { 15, 10 }, row, v.App.tenantData_[row].Get_defaultDispDirect(), false, false);
             v.Map_refresh();
 
-            int month = GameForm.WEEK_TIME / AppData.FRAME_TIME1 * GameForm.WEEK_NUM;
+            int month = Season.WEEK_TIME / AppData.FRAME_TIME1 * Season.WEEK_NUM;
             int stock = stall.Get_stock();
             HashSet<string> misplaced = new HashSet<string>();
             bool stallMarked = false;

@@ -8,7 +8,7 @@ namespace game.tests.screens.matchday
     /// <summary>
     /// The formulas of the match bonus the match's end books: the base experience by the opponent's strength,
     /// each player's share of it, the popularity order, and the research points of the treasures, booked as
-    /// the match ends; the experience screen's pages, which add only the level experience.
+    /// the match ends with the level experience; the experience screen's pages, which only count up to it.
     /// </summary>
     [Collection("Core")]
     public sealed class MatchFormulaTests
@@ -117,7 +117,7 @@ namespace game.tests.screens.matchday
         }
 
         [Fact]
-        public void The_research_points_are_booked_as_the_match_ends_and_the_experience_screen_adds_only_the_level_experience_at_frame_63()
+        public void The_research_points_and_the_level_experience_are_booked_as_the_match_ends_and_the_experience_screen_reaches_them_at_frame_63()
         {
             using var rig = new MatchDayRig();
             UserData u = MatchDayRig.User;
@@ -154,24 +154,28 @@ namespace game.tests.screens.matchday
             int[] afterMatch = Enumerable.Range(0, 3).Select(k => u.GetResearchPoint(k)).ToArray();
             Assert.Equal(booked, afterMatch);
 
+            // the level experience was booked too: the screen counts from what stood before to it
             int exp = finder!.exp_, lv = finder.Get_lv();
+            (int lvBefore, int expBefore) = rewards.Get_levelBefore(finder);
+            Assert.True(exp != expBefore || lv != lvBefore);
             SubForm screen = new SubForm(SubForm.TYPE_MATCHEND_BONUS_EXP);
             rig.Stand.OnUpdate = () => rig.Stand.Push(screen);
             rig.Frames(2);
             Assert.InRange(screen.pupAnimeCnt_, 13, 16);
             Assert.Equal(won, SubForm.Get_bonusResearch(finder));
             Assert.Equal(rewards.Get_addExp(finder), finder.temp_addExp);
+            Assert.Equal((lvBefore, expBefore), (finder.temp_lv, finder.temp_exp));
 
-            // 13 -> 38 -> 62, then the experience is added in the next frame
+            // 13 -> 38 -> 62, then the shown experience is the booked one in the next frame; nothing is added again
             rig.Press(Canvas.KEY_SELECT, 1);
             Assert.Equal(38, screen.pupAnimeCnt_);
             rig.Frames(1);
             rig.Press(Canvas.KEY_SELECT, 1);
             Assert.Equal(62, screen.pupAnimeCnt_);
-            Assert.Equal((exp, lv), (finder.exp_, finder.Get_lv()));
             rig.Frames(1);
             Assert.Equal(63, screen.pupAnimeCnt_);
-            Assert.True(finder.exp_ != exp || finder.Get_lv() != lv);
+            Assert.Equal((lv, exp), (finder.temp_lv, finder.temp_exp));
+            Assert.Equal((exp, lv), (finder.exp_, finder.Get_lv()));
 
             // the pages end in the list; the confirmation gives no points again
             for (int i = 0; i < 40 && screen.Is_pupPageMode(); i++)

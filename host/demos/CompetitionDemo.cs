@@ -14,8 +14,8 @@ namespace host
     /// world map with the cursor's area highlighted, the league sheet and its details, the entry (the fee paid,
     /// back on the club screen in the league) and the league's standings. --awards-demo: the world MVP
     /// ceremony, then the season's end (the supervisor's evaluation and the best five with the season pages);
-    /// --awards-demo-eval and --awards-demo-best5 start at those. The talk window is not built yet: the
-    /// demonstration shows each talk an event opens as a message dialog.
+    /// --awards-demo-eval and --awards-demo-best5 start at those. The demonstration shows each talk an
+    /// event opens as a plain message dialog, so that its recorded input does not depend on the talk window.
     /// </summary>
     internal static class CompetitionDemo
     {

@@ -9,8 +9,8 @@ namespace host
     /// The match screen demonstration (--matchscreen-demo): the game's own match screen opened on a match set
     /// up in the match manager, as the pre-match picture opens it: the stadium intro with its attendance
     /// panel (select or a tap skips it after a while), the fade, then the match with the top bar, the player
-    /// buttons and their cursor, the camera's drag and zoom. The team edit is not in this build, so a small
-    /// stand-in takes its place over the screen and starts the play as the edit's start button would; the
+    /// buttons and their cursor, the camera's drag and zoom. In place of the team edit (shown by
+    /// --edit-demo-match) a small stand-in sits over the screen and starts the play as the edit's start button would; the
     /// after-match screens are pushed as the match ends them.
     /// </summary>
     internal static class MatchScreenDemo

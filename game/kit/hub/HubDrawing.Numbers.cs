@@ -12,7 +12,6 @@ namespace game
     {
         extension(AppData app)
         {
-
             /// <summary>The number of decimal digits of v (1 below 10; the sign does not count).</summary>
             public static int GetFig(long v)
             {

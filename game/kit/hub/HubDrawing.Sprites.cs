@@ -10,7 +10,6 @@ namespace game
     {
         extension(AppData app)
         {
-
             /// <summary>A source rectangle stretched to (dw, dh) at (dx, dy); a missing picture draws nothing.</summary>
             internal static void DrawPieceScaled(Graphics g, Image? img, float dx, float dy, float dw, float dh, int sx, int sy, int w, int h)
             {

@@ -10,7 +10,7 @@ namespace game
     /// the club's periodic bookkeeping, the interrupted save at every month's end and the match schedule.
     /// Each month is also one day of 24 hours for the grounds. The club state owns the one season
     /// (<see cref="UserData.season_"/>); whatever a step must show or save goes through the screens it is
-    /// given (<see cref="ISeasonScreens"/>), so that the calendar itself never opens a screen.
+    /// given (<see cref="IScreens"/>), so that the calendar itself never opens a screen.
     /// </summary>
     public partial class Season
     {
@@ -78,7 +78,7 @@ namespace game
         private readonly UserData club_;
 
         /// <summary>The screens the steps save and open through; none in a run that shows nothing.</summary>
-        public ISeasonScreens? screens_;
+        public IScreens? screens_;
 
         public Season(UserData club)
         {
@@ -118,7 +118,7 @@ namespace game
         // ---- the calendar step ------------------------------------------------------------------------
 
         /// <summary>One calendar step shown and saved through <paramref name="screens"/> (the club screen's one call per update).</summary>
-        public void ProgressTime(int addTime, ISeasonScreens? screens)
+        public void ProgressTime(int addTime, IScreens? screens)
         {
             screens_ = screens;
             ProgressTime(addTime);

@@ -338,7 +338,7 @@ namespace game
 
         private static bool Is_editTopButton(int cursor) => cursor >= MENUID_BASKET_TACTICS && cursor <= MENUID_BASKET_MEMBERINFO;
 
-        private static bool Is_editCard(int cursor) => cursor >= MENUID_BASKET_PLAYER1 && cursor <= MENUID_BASKET_PLAYER5;
+        internal static bool Is_editCard(int cursor) => cursor >= MENUID_BASKET_PLAYER1 && cursor <= MENUID_BASKET_PLAYER5;
 
         // The select key on the cursor's item.
         private bool Select_editItem(int cursor)

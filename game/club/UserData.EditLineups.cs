@@ -252,7 +252,7 @@ namespace game
         }
 
         // The match's two teams exist and the match screen is current.
-        private bool Is_matchTeamReady()
+        internal bool Is_matchTeamReady()
         {
             Team?[]? teams = teams_;
             return Is_basketForm() && teams != null && teams.Length >= 2 && teams[0] != null && teams[1] != null;

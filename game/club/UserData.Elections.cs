@@ -58,13 +58,13 @@ namespace game
             PlayerData elected = electList.Get(0);
 
             AppData app = AppData.GetInstance();
-            EventScreens screens = app.eventScreens_;
-            screens.Push(new SubForm(SubForm.TYPE_NEWS_TV));
+            IScreens screens = app.eventScreens_;
+            screens.Open_form(IScreens.TYPE_NEWS_TV);
             string name = elected.Get_fullName();
             app.ExecEvent(EVENT_ELECT_REPRESENT_NEWS, Get_userTeamData().name_ + "\t" + name, null);
             app.ExecEvent(EVENT_ELECT_REPRESENT_JOY, name, null);
-            screens.Push(new SubForm(SubForm.TYPE_EVENT_REPRESENTAION_PLAYER) { playerData_ = elected });
-            screens.Push(new SubForm(SubForm.TYPE_FADE_IN));
+            screens.Open_form(IScreens.TYPE_EVENT_REPRESENTAION_PLAYER, elected);
+            screens.Open_form(IScreens.TYPE_FADE_IN);
             return elected;
         }
 
@@ -107,13 +107,13 @@ namespace game
             PlayerData elected = electList.Get(0);
 
             AppData app = AppData.GetInstance();
-            EventScreens screens = app.eventScreens_;
+            IScreens screens = app.eventScreens_;
             string name = elected.GetDisplayName();
-            screens.Push(new SubForm(SubForm.TYPE_NEWS_TV));
+            screens.Open_form(IScreens.TYPE_NEWS_TV);
             app.ExecEvent(EVENT_ELECT_MVP_NEWS, name, null);
-            screens.Push(new SubForm(SubForm.TYPE_FADE_OUT) { value1_ = 2 });
-            screens.Push(new SubForm(SubForm.TYPE_YEAR_WORLDMVP) { playerData_ = elected, value2_ = topCount > 0 ? 1 : 0 });
-            screens.Push(new SubForm(SubForm.TYPE_FADE_IN));
+            screens.Open_form(IScreens.TYPE_FADE_OUT, value1: 2);
+            screens.Open_form(IScreens.TYPE_YEAR_WORLDMVP, elected, value2: topCount > 0 ? 1 : 0);
+            screens.Open_form(IScreens.TYPE_FADE_IN);
             int after = topCount == 0 ? EVENT_ELECT_MVP_CANDIDATE
                 : app.CheckAlreadyEvent(EVENT_ELECT_MVP_FIRST) ? EVENT_ELECT_MVP_AGAIN
                 : EVENT_ELECT_MVP_FIRST;

@@ -275,7 +275,7 @@ namespace game
                     DrawObjectSeb(g, resMapChipMain_, x, y, seb, img, frame);
                     break;
                 case GOBJTYPE_MAPCHIPMAIN_SEB:
-                    DrawSetSeb(g, x, y, resMapChipMain_, seb, frame);
+                    AppData.DrawSetSeb(g, x, y, resMapChipMain_, seb, frame);
                     break;
                 case GOBJTYPE_MAPCHIPELSE:
                     if (seb == -1)
@@ -284,7 +284,7 @@ namespace game
                     }
                     else
                     {
-                        DrawSetSeb(g, x, y, resMapChipElse_, seb, frame);
+                        AppData.DrawSetSeb(g, x, y, resMapChipElse_, seb, frame);
                     }
                     break;
                 case GOBJTYPE_MAPCHIPWMAP:
@@ -349,7 +349,7 @@ namespace game
                     }
                     break;
                 case GOBJTYPE_BASKET_COM_SEB2:
-                    DrawSetSeb(g, x, y, resBasketCom_, seb, frame);
+                    AppData.DrawSetSeb(g, x, y, resBasketCom_, seb, frame);
                     break;
                 case GOBJTYPE_BASKET_MATCH_IMG:
                     DrawObjectImage(g, resBasketMatch_, x, y, img);
@@ -469,11 +469,11 @@ namespace game
             }
             if (img < 0)
             {
-                DrawSebFrame(g, x, y, s, set!.img, frame);
+                AppData.DrawSebFrame(g, x, y, s, set!.img, frame);
             }
             else
             {
-                DrawSeb(g, x, y, s, set!.GetImage(img), frame);
+                this.DrawSeb(g, x, y, s, set!.GetImage(img), frame);
             }
         }
 

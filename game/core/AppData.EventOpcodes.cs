@@ -37,7 +37,7 @@ namespace game
         public const int PRIZE_FROM_TOVRIK = 3;
         public const int PRIZE_FROM_NORMAL = 4;
 
-        private SubForm? ExecuteOpcode(int[] line, string args, int[]? argi)
+        private IOpenedScreen? ExecuteOpcode(int[] line, string args, int[]? argi)
         {
             int op = line[0];
             if (op < 0 || op >= EventRules.OPCODES.Length)
@@ -51,7 +51,7 @@ namespace game
                     + (code.Min == 1 ? "" : "s") + " (the line has " + (line.Length - 1).ToString(CultureInfo.InvariantCulture) + ")");
             }
             UserData u = UserData.GetInstance();
-            EventScreens screens = eventScreens_;
+            IScreens screens = eventScreens_;
             switch (op)
             {
                 case EventData.SCR_MONEY:
@@ -68,7 +68,7 @@ namespace game
                 case EventData.SCR_EVENT:
                     return ExecEvent(line[1], args, argi);
                 case EventData.SCR_TALK:
-                    return Open(screens, screens.Talk(line[1], TextArgument(line, args)));
+                    return screens.Open_talk(line[1], TextArgument(line, args));
                 case EventData.SCR_NEWS:
                 {
                     string text = MyFormBase.LT(NEWS_PUBLISHED, MyFormBase.LT(NEWS_TITLE));
@@ -76,8 +76,8 @@ namespace game
                     {
                         text = text.Replace("<br>", "", StringComparison.Ordinal);
                     }
-                    screens.Push(screens.Dialog(text));
-                    return Open(screens, screens.News(line[1], args));
+                    screens.Open_dialog(text);
+                    return screens.Open_news(line[1], args);
                 }
                 case EventData.SCR_EVTMSG:
                 {
@@ -85,12 +85,12 @@ namespace game
                     {
                         throw new EventScriptException("SCR_EVTMSG: event message " + N(line[1]) + " is not one of the " + N(eventMsgs_.Length) + " messages");
                     }
-                    return Open(screens, screens.EventWindow(eventMsgs_[line[1]], TextArgument(line, args)));
+                    return screens.Open_eventWindow(eventMsgs_[line[1]], TextArgument(line, args));
                 }
                 case EventData.SCR_DELAY:
                     return null;
                 case EventData.SCR_WAIT:
-                    return Open(screens, screens.Wait(line[1]));
+                    return screens.Open_wait(line[1]);
                 case EventData.SCR_FLAG_ON:
                 {
                     int[] ints = SaveInts(SAVEI_FLAG);
@@ -262,34 +262,34 @@ namespace game
                     u.Add_fanParam(op - EventData.SCR_FAN_FAN, line[1]);
                     return null;
                 case EventData.SCR_FADEIN:
-                    return Open(screens, screens.Screen(SubForm.TYPE_FADE_IN, 0));
+                    return screens.Open_screen(IScreens.TYPE_FADE_IN, 0);
                 case EventData.SCR_FADEOUT:
-                    return Open(screens, screens.Screen(SubForm.TYPE_FADE_OUT, line[1]));
+                    return screens.Open_screen(IScreens.TYPE_FADE_OUT, line[1]);
                 case EventData.SCR_TEAMEVA:
                     u.Get_userTeamData().Add_teamEva(line[1]);
                     return null;
                 case EventData.SCR_TRAINING_INIT:
-                    return Open(screens, screens.Screen(SubForm.TYPE_TRAINING_INIT, 0));
+                    return screens.Open_screen(IScreens.TYPE_TRAINING_INIT, 0);
                 case EventData.SCR_BEST_ELEVEN:
-                    return Open(screens, screens.Screen(SubForm.TYPE_YEAR_BEST5, 0));
+                    return screens.Open_screen(IScreens.TYPE_YEAR_BEST5, 0);
                 case EventData.SCR_EVA_SVISOR:
-                    return Open(screens, screens.Screen(SubForm.TYPE_YEAR_SUPERVISOR, 0));
+                    return screens.Open_screen(IScreens.TYPE_YEAR_SUPERVISOR, 0);
                 case EventData.SCR_STOREDISCOVER_ITEM:
                     u.Open_menu(UserData.MENUOPENID_05_SHOP, true, true);
                     return null;
                 case EventData.SCR_STOREDISCOVER_ITEMUSE:
-                    return Open(screens, screens.Screen(SubForm.TYPE_SHOP_TOP, 0));
+                    return screens.Open_screen(IScreens.TYPE_SHOP_TOP, 0);
                 case EventData.SCR_STOREDISCOVER_COIN:
                     AddPopupMessage(POPUPID_STORE, MyFormBase.LT(SCR_COINSHOP_NAME), new[] { 1, 60, 2 });
                     return null;
                 case EventData.SCR_STOREDISCOVER_COINUSE:
-                    screens.Push(screens.CoinShop());
+                    screens.Open_coinShop();
                     return null;
                 case EventData.SCR_STOREDISCOVER_KT:
                     AddPopupMessage(POPUPID_STORE, MyFormBase.LT(SCR_LUCKYTARGET_NAME), new[] { 1, 60, 0 });
                     return null;
                 case EventData.SCR_TRIAL_KT:
-                    return Open(screens, screens.Screen(SubForm.TYPE_LUCKYTARGET_TRIAL, 0));
+                    return screens.Open_screen(IScreens.TYPE_LUCKYTARGET_TRIAL, 0);
                 case EventData.SCR_MONEY_SPONSOR:
                     if (line[1] < 0)
                     {
@@ -302,7 +302,7 @@ namespace game
                     }
                     return null;
                 case EventData.SCR_MONEY_ASSO:
-                    return Open(screens, screens.Screen(SubForm.TYPE_EVENT_ONLY_GETMONEY, line[1]));
+                    return screens.Open_screen(IScreens.TYPE_EVENT_ONLY_GETMONEY, line[1]);
                 case EventData.SCR_ITEM:
                     ItemReward(ScriptRow(itemData_, line[1], op));
                     return null;
@@ -316,10 +316,10 @@ namespace game
                     return null;
                 }
                 case EventData.SCR_LT_GOODSINFO:
-                    screens.Push(screens.Screen(SubForm.TYPE_LUCKYTARGET_PRIZELIST, 0));
+                    screens.Open_screen(IScreens.TYPE_LUCKYTARGET_PRIZELIST, 0);
                     return null;
                 case EventData.SCR_CAMERA_MOVE:
-                    screens.CameraMove(line);
+                    screens.Move_camera(line);
                     return null;
                 case EventData.SCR_BONUSGET_FROM_ASSOCIATION:
                     PrizeNotice(screens, 0, line, 1, PRIZE_FROM_ASSOCIATION, 0);
@@ -354,7 +354,7 @@ namespace game
                                 guests.Add(guest);
                             }
                         }
-                        screens.Push(screens.GuestAppear(guests));
+                        screens.Open_guestAppear(guests);
                     }
                     return null;
                 case EventData.SCR_GUEST_APPEAR:
@@ -364,21 +364,15 @@ namespace game
                     {
                         guests.Add(ScriptRow(guestData_, line[k], op));
                     }
-                    return Open(screens, screens.GuestAppear(guests));
+                    return screens.Open_guestAppear(guests);
                 }
                 case EventData.SCR_EVENT_REVIEW:
-                    screens.Push(screens.Screen(SubForm.TYPE_REVIEW, 0));
+                    screens.Open_screen(IScreens.TYPE_REVIEW, 0);
                     return null;
                 default:
                     // The opcodes with no effect in this game (their operand counts are checked above).
                     return null;
             }
-        }
-
-        private static SubForm Open(EventScreens screens, SubForm form)
-        {
-            screens.Push(form);
-            return form;
         }
 
         /// <summary>
@@ -422,7 +416,7 @@ namespace game
         /// The object-get notice of opcodes 63 to 67: [prize type, prize value 1, prize value 2 (0 when the
         /// line has none), source, guest row, 0] from the prize operands starting at element <paramref name="at"/>.
         /// </summary>
-        private static void PrizeNotice(EventScreens screens, int eventType, int[] line, int at, int source, int guest)
+        private static void PrizeNotice(IScreens screens, int eventType, int[] line, int at, int source, int guest)
         {
             int[] data =
             {
@@ -433,7 +427,7 @@ namespace game
                 guest,
                 0,
             };
-            screens.Push(screens.Prize(eventType, data));
+            screens.Open_prize(eventType, data);
         }
 
         private static System.Collections.Generic.List<PlayerData> Members(UserData u)

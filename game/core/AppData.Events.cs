@@ -18,8 +18,14 @@ namespace game
     // a row outside its table) abandons the whole run; the run's outermost level logs it and returns none.
     public partial class AppData
     {
-        /// <summary>Where the scripts' sub-screens go: the sub-screen factories and the form stack.</summary>
-        public EventScreens eventScreens_ = new EventScreens();
+        /// <summary>
+        /// What the screens put in place of <see cref="eventScreens_"/> for every new hub (the game's screens
+        /// register theirs as the code loads); without one, a hub's rules open nothing.
+        /// </summary>
+        public static System.Func<IScreens>? screensFactory_;
+
+        /// <summary>Where the scripts' and the rules' sub-screens and the club's year go (<see cref="IScreens"/>).</summary>
+        public IScreens eventScreens_ = screensFactory_?.Invoke() ?? new NoScreens();
 
         /// <summary>The last error that abandoned a run or a condition test, or none (for the debug overlay and tests).</summary>
         public EventScriptException? lastScriptError_;
@@ -60,7 +66,7 @@ namespace game
         /// counted); else the event's counter rises (also for a row without a script, so that the condition
         /// scan does not start it again) and its script runs from line 0 with no talking character.
         /// </summary>
-        public virtual SubForm? ExecEvent(int id, string? args, int[]? argi)
+        public virtual IOpenedScreen? ExecEvent(int id, string? args, int[]? argi)
         {
             if (id < 0 || id >= eventData_.Length)
             {
@@ -78,7 +84,7 @@ namespace game
         }
 
         /// <summary>Runs <paramref name="script"/> from line <paramref name="line"/> with no talking character.</summary>
-        public SubForm? ExecuteScript(int[][]? script, bool popup, string? args, int[]? argi, int line)
+        public IOpenedScreen? ExecuteScript(int[][]? script, bool popup, string? args, int[]? argi, int line)
         {
             return ExecuteScript(script, popup, args, argi, line, 0, -1);
         }
@@ -89,7 +95,7 @@ namespace game
         /// sub-screen a line opens that names no speaker of its own gets that character. The result is the
         /// sub-screen the last executed line opened, or none. <paramref name="popup"/> has no effect.
         /// </summary>
-        public virtual SubForm? ExecuteScript(int[][]? script, bool popup, string? args, int[]? argi, int line, int talkCharaType, int talkCharaIndex)
+        public virtual IOpenedScreen? ExecuteScript(int[][]? script, bool popup, string? args, int[]? argi, int line, int talkCharaType, int talkCharaIndex)
         {
             if (script == null)
             {
@@ -100,14 +106,14 @@ namespace game
         }
 
         /// <summary>Executes one line alone: no run loop, so a delay line does nothing.</summary>
-        public SubForm? ExecuteScript(int[]? line, bool popup, string? args, int[]? argi)
+        public IOpenedScreen? ExecuteScript(int[]? line, bool popup, string? args, int[]? argi)
         {
             args ??= ClubName();
             return Guarded(() => ExecuteLine(line, args, argi, null));
         }
 
         // Depth and line budget of the run, and the outermost level's handling of a script error.
-        private SubForm? Guarded(Func<SubForm?> run)
+        private IOpenedScreen? Guarded(Func<IOpenedScreen?> run)
         {
             int depth = ++scriptDepth_;
             if (depth == 1)
@@ -147,13 +153,13 @@ namespace game
             }
         }
 
-        private SubForm? RunLines(int[][] script, string args, int[]? argi, int line, int talkCharaType, int talkCharaIndex)
+        private IOpenedScreen? RunLines(int[][] script, string args, int[]? argi, int line, int talkCharaType, int talkCharaIndex)
         {
             if (line < 0)
             {
                 throw new EventScriptException("line " + line.ToString(CultureInfo.InvariantCulture) + " is not a line of the script");
             }
-            SubForm? result = null;
+            IOpenedScreen? result = null;
             while (line < script.Length)
             {
                 if (scriptCut_)
@@ -177,10 +183,10 @@ namespace game
                 {
                     return null;
                 }
-                if (talkCharaIndex != -1 && result != null && result.humanCharaIndex_ == -1)
+                if (talkCharaIndex != -1 && result != null && result.SpeakerIndex == -1)
                 {
-                    result.humanCharaType_ = talkCharaType;
-                    result.humanCharaIndex_ = talkCharaIndex;
+                    result.SpeakerType = talkCharaType;
+                    result.SpeakerIndex = talkCharaIndex;
                 }
             }
             return result;
@@ -190,7 +196,7 @@ namespace game
         /// One line: a copy with its operand references replaced by the int arguments they name, then the
         /// opcode's effect. An empty or missing line does nothing.
         /// </summary>
-        private SubForm? ExecuteLine(int[]? line, string args, int[]? argi, int[][]? script)
+        private IOpenedScreen? ExecuteLine(int[]? line, string args, int[]? argi, int[][]? script)
         {
             if (line == null || line.Length == 0)
             {

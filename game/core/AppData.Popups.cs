@@ -292,11 +292,11 @@ namespace game
             Image? back = resCom_?.GetImage(RESCOM_IMG_HELP_BALLOON);
             if (w > 240)
             {
-                Draw_extendImg_yoko(g, back, x, y, w, BALLOON_LEFT[3], BALLOON_LEFT, BALLOON_CENTER, BALLOON_RIGHT);
+                this.Draw_extendImg_yoko(g, back, x, y, w, BALLOON_LEFT[3], BALLOON_LEFT, BALLOON_CENTER, BALLOON_RIGHT);
             }
             else if (back != null)
             {
-                DrawPiece(g, back, x, y, 0, 0, back.GetWidth(), back.GetHeight());
+                AppData.DrawPiece(g, back, x, y, 0, 0, back.GetWidth(), back.GetHeight());
             }
 
             g.PushClip(x, y, 20, 20);
@@ -304,12 +304,12 @@ namespace game
             {
                 if (character == POPUPCHARA_OZZLET)
                 {
-                    DrawSetSeb(g, x + 10, y + 30, resCom_, RESCOM_SEB_CHARA_OZZLET, 0);
+                    AppData.DrawSetSeb(g, x + 10, y + 30, resCom_, RESCOM_SEB_CHARA_OZZLET, 0);
                 }
                 else if (character == POPUPCHARA_MARROWBY)
                 {
                     // The shop keeper is a window character: his head, facing the text, in the well.
-                    DrawSetSeb(g, x + 10, y + 10 + SubForm.WINDOWCHARA_HEAD_DY, resCom_, RESCOM_SEB_CHARA_MARROWBY, 0);
+                    AppData.DrawSetSeb(g, x + 10, y + 10 + SubForm.WINDOWCHARA_HEAD_DY, resCom_, RESCOM_SEB_CHARA_MARROWBY, 0);
                 }
                 else
                 {

@@ -394,7 +394,7 @@ namespace game
             {
                 case EFID_CHARGE:
                     Camera.ConvertScreenToCamera(e[2], e[3], ef_cpos);
-                    DrawSeb(g, ef_cpos[0], ef_cpos[1], SebOf(resCom_, RESCOM_SEB_CHARGE), resCom_?.GetImage(RESCOM_IMG_CHARGE), 0);
+                    this.DrawSeb(g, ef_cpos[0], ef_cpos[1], SebOf(resCom_, RESCOM_SEB_CHARGE), resCom_?.GetImage(RESCOM_IMG_CHARGE), 0);
                     break;
                 case EFID_GET_TRESURE:
                     DrawTreasure(g, e[2], counter);
@@ -410,9 +410,9 @@ namespace game
                     Camera.ConvertScreenToCamera(e[2], e[3], ef_cpos);
                     y = ef_cpos[1] + RiseOf(counter, EFF_RPUP_TIME[0], EFF_RPUP_DY, e[6], e[7]);
                     x = ef_cpos[0];
-                    DrawSeb(g, x + 16, y - 13, SebOf(resCom_, RESCOM_SEB_ICON_RESEARCH), resCom_?.GetImage(RESCOM_IMG_ICON_RESEARCH),
+                    this.DrawSeb(g, x + 16, y - 13, SebOf(resCom_, RESCOM_SEB_ICON_RESEARCH), resCom_?.GetImage(RESCOM_IMG_ICON_RESEARCH),
                         UserData.RESEARCHP_ICON[e[4]]);
-                    DrawNumImage(g, EFF_NUMSEB_VALUE, e[5], x + 42, y - 11, 0, Graphics.ANCHOR_RIGHT);
+                    this.DrawNumImage(g, EFF_NUMSEB_VALUE, e[5], x + 42, y - 11, 0, Graphics.ANCHOR_RIGHT);
                     break;
                 case EFID_TRA_GETMONEY:
                     Camera.ConvertScreenToCamera(e[2], e[3], ef_cpos);
@@ -436,20 +436,20 @@ namespace game
                     break;
                 case EFID_MAIN_KIRAN:
                     Camera.ConvertScreenToCamera_main(e[2], e[3], ef_cpos);
-                    DrawSetSeb(g, ef_cpos[0], ef_cpos[1], resCommonEffect_, RESCOMEFFECT_SEB_SPARKLE, counter % 9 / 3);
+                    AppData.DrawSetSeb(g, ef_cpos[0], ef_cpos[1], resCommonEffect_, RESCOMEFFECT_SEB_SPARKLE, counter % 9 / 3);
                     break;
                 case EFID_MAIN_SMOKE:
                     Camera.ConvertScreenToCamera_main(e[2], e[3], ef_cpos);
-                    DrawSeb(g, ef_cpos[0], ef_cpos[1], SebOf(resCom_, RESCOM_SEB_DEMOLITION_SMOKE), resCom_?.GetImage(RESCOM_IMG_DEMOLITION_SMOKE),
+                    this.DrawSeb(g, ef_cpos[0], ef_cpos[1], SebOf(resCom_, RESCOM_SEB_DEMOLITION_SMOKE), resCom_?.GetImage(RESCOM_IMG_DEMOLITION_SMOKE),
                         Math.Min(counter / 4, 2));
                     break;
                 case EFID_MAIN_SMOKE_MINI:
                     Camera.ConvertScreenToCamera_main(e[2], e[3], ef_cpos);
-                    DrawSetSeb(g, ef_cpos[0], ef_cpos[1], resCommonEffect_, RESCOMEFFECT_SEB_SMOKE, Math.Min(counter / 3, 2));
+                    AppData.DrawSetSeb(g, ef_cpos[0], ef_cpos[1], resCommonEffect_, RESCOMEFFECT_SEB_SMOKE, Math.Min(counter / 3, 2));
                     break;
                 case EFID_MAIN_FINISH_BUILD:
                     Camera.ConvertScreenToCamera_main(e[2], e[3], ef_cpos);
-                    DrawSetSeb(g, ef_cpos[0], ef_cpos[1], resBasketCom_, RESBASKETCOM_SEB_FINISH_BUILD, Math.Min(counter / 3, 3));
+                    AppData.DrawSetSeb(g, ef_cpos[0], ef_cpos[1], resBasketCom_, RESBASKETCOM_SEB_FINISH_BUILD, Math.Min(counter / 3, 3));
                     break;
             }
         }
@@ -506,10 +506,10 @@ namespace game
             int x = ef_cpos[0];
             int h = GetTreasureLift(counter);
             int y = ef_cpos[1] - h;
-            DrawSeb(g, x, y - 20, SebOf(resCommon2_, RESCOMMON2_SEB_TREASURE), resCommon2_?.GetImage(RESCOMMON2_IMG_TREASURE), 0);
+            this.DrawSeb(g, x, y - 20, SebOf(resCommon2_, RESCOMMON2_SEB_TREASURE), resCommon2_?.GetImage(RESCOMMON2_IMG_TREASURE), 0);
             if (counter >= 10 && counter <= 15)
             {
-                DrawSeb(g, x, y - 26, SebOf(resCom_, RESCOM_SEB_RECOVER), resCom_?.GetImage(RESCOM_IMG_RECOVER), (counter - 10) / 3);
+                this.DrawSeb(g, x, y - 26, SebOf(resCom_, RESCOM_SEB_RECOVER), resCom_?.GetImage(RESCOM_IMG_RECOVER), (counter - 10) / 3);
             }
         }
 
@@ -541,23 +541,23 @@ namespace game
             switch (k)
             {
                 case 0:
-                    DrawSeb(g, x, y - 20, bar, barImg, 0);
+                    this.DrawSeb(g, x, y - 20, bar, barImg, 0);
                     break;
                 case 1:
-                    DrawSeb(g, x, y - 20, bar, barImg, 1);
+                    this.DrawSeb(g, x, y - 20, bar, barImg, 1);
                     break;
                 case 2:
-                    DrawSeb(g, x, y - 19, bar, barImg, 1);
+                    this.DrawSeb(g, x, y - 19, bar, barImg, 1);
                     break;
                 default:
-                    DrawSeb(g, x, y - 19, bar, barImg, 2);
+                    this.DrawSeb(g, x, y - 19, bar, barImg, 2);
                     break;
             }
             if (k == 1 || k == 2)
             {
                 int ly = y + EFF_EXPUP_DY[1] - (int)GameUtil.GetParabolaValue(3, 8, counter - 2);
-                DrawSeb(g, x, ly, SebOf(resCom_, RESCOM_SEB_EXP_LABEL), resCom_?.GetImage(RESCOM_IMG_EXP_LABEL), 0);
-                DrawNumImage(g, EFF_NUMSEB_EXP, value, x + 1, ly - 3, 0, Graphics.ANCHOR_LEFT);
+                this.DrawSeb(g, x, ly, SebOf(resCom_, RESCOM_SEB_EXP_LABEL), resCom_?.GetImage(RESCOM_IMG_EXP_LABEL), 0);
+                this.DrawNumImage(g, EFF_NUMSEB_EXP, value, x + 1, ly - 3, 0, Graphics.ANCHOR_LEFT);
             }
         }
 
@@ -582,19 +582,19 @@ namespace game
             }
             if (k <= 2)
             {
-                DrawSeb(g, x, y - 24, SebOf(resCom_, RESCOM_SEB_RECOVER), resCom_?.GetImage(RESCOM_IMG_RECOVER), k);
+                this.DrawSeb(g, x, y - 24, SebOf(resCom_, RESCOM_SEB_RECOVER), resCom_?.GetImage(RESCOM_IMG_RECOVER), k);
             }
         }
 
         // Money rising from the court, digit by digit: the separators sit in the seam before the digit after them.
         private void DrawMoneyRise(Graphics g, int x, int y, int value)
         {
-            Seb? digits = GetNumberSeb(EFF_NUMSEB_VALUE);
+            Seb? digits = this.GetNumberSeb(EFF_NUMSEB_VALUE);
             string plain = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
             int px = x - (8 * plain.Length + 9) / 2 + 33;
             int py = y - 10;
             bool separator = false;
-            foreach (char c in CommaSeparate(value))
+            foreach (char c in AppData.CommaSeparate(value))
             {
                 if (c == ',')
                 {
@@ -607,13 +607,13 @@ namespace game
                 }
                 if (separator)
                 {
-                    DrawNumFrame(g, digits, NUMF_SEPARATOR, px - 2, py);
+                    this.DrawNumFrame(g, digits, NUMF_SEPARATOR, px - 2, py);
                     separator = false;
                 }
-                DrawNumFrame(g, digits, c - '0', px, py);
+                this.DrawNumFrame(g, digits, c - '0', px, py);
                 px += 8;
             }
-            DrawNumFrame(g, digits, NUMF_MONEY, px, py);
+            this.DrawNumFrame(g, digits, NUMF_MONEY, px, py);
         }
 
         private void DrawScore(Graphics g, int x, int y, int[] e, int counter)
@@ -640,23 +640,23 @@ namespace game
                     Seb? flash = SebOf(set, RESBASKETCOM_SEB_SCORE_FLASH);
                     if (n / 2 % 2 == 0)
                     {
-                        DrawSeb(g, x, y - 11, 100, flash, set?.GetImage(RESBASKETCOM_SEB_SCORE_FLASH), 0, -1);
+                        this.DrawSeb(g, x, y - 11, 100, flash, set?.GetImage(RESBASKETCOM_SEB_SCORE_FLASH), 0, -1);
                     }
                     else
                     {
-                        DrawSeb(g, x, y - 7, 70, flash, set?.GetImage(RESBASKETCOM_SEB_SCORE_FLASH), 0, -1);
+                        this.DrawSeb(g, x, y - 7, 70, flash, set?.GetImage(RESBASKETCOM_SEB_SCORE_FLASH), 0, -1);
                     }
                 }
             }
             int frame = e[6] + (GetScoringTeam(e[7], GameManager.GetInstance().halfTime_) == 0 ? 0 : 3);
-            DrawSeb(g, x, y, GameUtil.RateConvert(counter, 0, 3, 30, 100, true), SebOf(set, RESBASKETCOM_SEB_SCORE),
+            this.DrawSeb(g, x, y, GameUtil.RateConvert(counter, 0, 3, 30, 100, true), SebOf(set, RESBASKETCOM_SEB_SCORE),
                 set?.GetImage(RESBASKETCOM_IMG_SCORE), frame, -1);
             if (special)
             {
                 Image? badge = set?.GetImage(RESBASKETCOM_IMG_SCORE_BADGE);
                 if (badge != null)
                 {
-                    DrawImage_halfSize(g, x - badge.GetWidth() / 4, y - 25 - badge.GetHeight() / 4, badge);
+                    this.DrawImage_halfSize(g, x - badge.GetWidth() / 4, y - 25 - badge.GetHeight() / 4, badge);
                 }
             }
         }
@@ -682,13 +682,13 @@ namespace game
             int a = GetMoneyHalfWidth(value);
             int bounce = cnt >= 4 && cnt <= 11 ? -(int)GameUtil.GetParabolaValue(5, 8, cnt - 4) : 0;
             SubForm.Draw_icon(g, ox - a, oy - 2 + bounce, ICONMODE_MONEY, 0, null);
-            Draw_money(g, ox + a, oy, value, EFF_NUMSEB_VALUE, Graphics.ANCHOR_RIGHT);
+            this.Draw_money(g, ox + a, oy, value, EFF_NUMSEB_VALUE, Graphics.ANCHOR_RIGHT);
         }
 
         /// <summary>Half the width of the money picture: 15 below 10, else 31 and 8 a digit beyond the first, halved.</summary>
         public static int GetMoneyHalfWidth(long value)
         {
-            return value < 10 ? 15 : (31 + 8 * (GetFig(value) - 1)) / 2;
+            return value < 10 ? 15 : (31 + 8 * (AppData.GetFig(value) - 1)) / 2;
         }
     }
 }

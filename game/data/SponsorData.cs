@@ -142,8 +142,7 @@ namespace game
                 new_ = true;
                 if (isDiscoverWin)
                 {
-                    EventScreens screens = appData_.eventScreens_;
-                    screens.Push(screens.Report(this, null, null, REPORT_ID_DISCOVER));
+                    appData_.eventScreens_.Open_report(this, null, null, REPORT_ID_DISCOVER);
                 }
                 UserData u = userData_;
                 if (!u.Is_menuOpenFlag(MENUOPENID_SPONSOR, false))

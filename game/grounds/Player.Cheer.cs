@@ -181,11 +181,11 @@ namespace game
             AppData app = AppData.GetInstance();
             if (shown && !app.CheckAlreadyEvent(EVENT_GUEST_CHEER))
             {
-                SubForm? form = app.ExecEvent(EVENT_GUEST_CHEER, null, null);
+                IOpenedScreen? form = app.ExecEvent(EVENT_GUEST_CHEER, null, null);
                 if (form != null)
                 {
-                    form.humanCharaType_ = HUMANCHARATYPE_GUEST;
-                    form.humanCharaIndex_ = paramI_[PARAMI_GUESTDATAID];
+                    form.SpeakerType = HUMANCHARATYPE_GUEST;
+                    form.SpeakerIndex = paramI_[PARAMI_GUESTDATAID];
                 }
                 app.ExecEvent(EVENT_GUEST_CHEER_2, null, null);
                 SchoolManager.GetInstance().paramI_[SchoolManager.PARAMI_EVENT_GUEST_CHEER_DATAID] = paramI_[PARAMI_GUESTDATAID];
@@ -247,11 +247,11 @@ namespace game
             AppData app = AppData.GetInstance();
             if (!app.CheckAlreadyEvent(EVENT_GUEST_CHEER_EXP) && paramI_[PARAMI_GUESTDATAID] == SchoolManager.GetInstance().paramI_[SchoolManager.PARAMI_EVENT_GUEST_CHEER_DATAID])
             {
-                SubForm? form = app.ExecEvent(EVENT_GUEST_CHEER_EXP, null, null);
+                IOpenedScreen? form = app.ExecEvent(EVENT_GUEST_CHEER_EXP, null, null);
                 if (form != null)
                 {
-                    form.humanCharaType_ = HUMANCHARATYPE_GUEST;
-                    form.humanCharaIndex_ = paramI_[PARAMI_GUESTDATAID];
+                    form.SpeakerType = HUMANCHARATYPE_GUEST;
+                    form.SpeakerIndex = paramI_[PARAMI_GUESTDATAID];
                 }
                 app.ExecEvent(EVENT_GUEST_CHEER_EXP_2, null, null);
             }

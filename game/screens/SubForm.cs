@@ -15,7 +15,7 @@ namespace game
     /// SubForm.Text.cs, SubForm.Icons.cs, SubForm.Meters.cs and SubForm.Characters.cs; each family of
     /// screens adds its own files under game/screens/&lt;family&gt;/ (see game/screens/README.md).
     /// </summary>
-    public partial class SubForm : MyFormBase
+    public partial class SubForm : MyFormBase, IOpenedScreen
     {
         // ---- types --------------------------------------------------------------------------------
 
@@ -257,6 +257,10 @@ namespace game
         public int err_line;
         /// <summary>The talking character of a talk window (the form manager holds a talk a moment when it changes).</summary>
         public int humanCharaIndex_;
+
+        int IOpenedScreen.SpeakerType { get => humanCharaType_; set => humanCharaType_ = value; }
+
+        int IOpenedScreen.SpeakerIndex { get => humanCharaIndex_; set => humanCharaIndex_ = value; }
 
         // ---- what the openers hand the screen they open --------------------------------------------
 

@@ -62,28 +62,28 @@ namespace game.tests.club
         }
 
         /// <summary>Screens that note each call, the month-end save with the calendar it saw.</summary>
-        private sealed class NotedScreens : ISeasonScreens
+        private sealed class NotedScreens : EventScreens
         {
             private readonly List<string> log_;
 
             public NotedScreens(List<string> log) => log_ = log;
 
-            public bool Save_monthEnd()
+            public override bool Save_monthEnd()
             {
                 int[] ints = AppData.GetInstance().save_!.ints!;
                 log_.Add("save " + ints[AppData.SAVEI_MONTH] + " " + ints[AppData.SAVEI_WEEK] + " " + ints[AppData.SAVEI_TIME]);
                 return true;
             }
 
-            public void Roll_weekCounter() => log_.Add("roll");
+            public override void Roll_weekCounter() => log_.Add("roll");
 
-            public void Match_due() => log_.Add("due");
+            public override void Match_due() => log_.Add("due");
 
-            public void Open_matchTrip() => log_.Add("trip");
+            public override void Open_matchTrip() => log_.Add("trip");
 
-            public void Open_ending() => log_.Add("ending");
+            public override void Open_ending() => log_.Add("ending");
 
-            public void Redraw_grounds() => log_.Add("redraw");
+            public override void Redraw_grounds() => log_.Add("redraw");
         }
 
         private NotedSeason Noted()

@@ -29,7 +29,7 @@ namespace game.tests.core
             s_.Events((12, "0,0", "2,10&5,60&0,1000"));
             s_.Ints[AppData.SAVEI_RIDE_TALK_CHARA] = 4;
             int[] argi = { 5, 6 };
-            SubForm? talk = Hub.ExecEvent(12, "Aoba", argi);
+            SubForm? talk = Hub.ExecEvent(12, "Aoba", argi) as SubForm;
             argi[0] = 99;
 
             Assert.Equal("talk 10 Aoba", talk?.ToString());

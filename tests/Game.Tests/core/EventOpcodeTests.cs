@@ -31,7 +31,7 @@ namespace game.tests.core
 
         public void Dispose() => s_.Dispose();
 
-        private SubForm? Run(string script, string? args = null, int[]? argi = null) => Hub.ExecuteScript(Script(script), true, args, argi, 0);
+        private SubForm? Run(string script, string? args = null, int[]? argi = null) => Hub.ExecuteScript(Script(script), true, args, argi, 0) as SubForm;
 
         [Fact]
         public void Money_AddsWithAPopup_AndTakesAwayWithout()

@@ -17,7 +17,7 @@ namespace game.tests.core
         [Fact]
         public void Result_IsTheSubScreenOfTheLastLine_AndEverySubScreenIsPushedAtOnce()
         {
-            SubForm? talk = Hub.ExecuteScript(Script("0,100&2,7"), true, null, null, 0);
+            SubForm? talk = Hub.ExecuteScript(Script("0,100&2,7"), true, null, null, 0) as SubForm;
             Assert.Equal("talk 7 Club", talk?.ToString());
 
             // line 1 opens a talk, line 2 raises research points: the run returns none, the talk stays pushed
@@ -108,17 +108,17 @@ namespace game.tests.core
         [Fact]
         public void TalkingCharacter_FillsInOnlyASpeakerThatIsUnset()
         {
-            SubForm? talk = Hub.ExecuteScript(Script("2,308"), true, null, null, 0, GuestData.TALKCHARA_GUEST, 12);
+            SubForm? talk = Hub.ExecuteScript(Script("2,308"), true, null, null, 0, GuestData.TALKCHARA_GUEST, 12) as SubForm;
             Assert.Equal(GuestData.TALKCHARA_GUEST, talk!.humanCharaType_);
             Assert.Equal(12, talk.humanCharaIndex_);
 
             s_.Hub.Screens.TalkSpeaker = 3;
-            SubForm? own = Hub.ExecuteScript(Script("2,308"), true, null, null, 0, GuestData.TALKCHARA_GUEST, 12);
+            SubForm? own = Hub.ExecuteScript(Script("2,308"), true, null, null, 0, GuestData.TALKCHARA_GUEST, 12) as SubForm;
             Assert.Equal(3, own!.humanCharaIndex_);
             Assert.Equal(0, own.humanCharaType_);
 
             s_.Hub.Screens.TalkSpeaker = -1;
-            Assert.Equal(-1, Hub.ExecuteScript(Script("2,308"), true, null, null, 0)!.humanCharaIndex_);
+            Assert.Equal(-1, ((SubForm)Hub.ExecuteScript(Script("2,308"), true, null, null, 0)!).humanCharaIndex_);
         }
 
         [Fact]

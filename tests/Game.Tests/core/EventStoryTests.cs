@@ -136,7 +136,7 @@ namespace game.tests.core
             {
                 long money = s_.Money;
                 int coins = U.GetResearchPoint(UserData.RESEARCHP_SHOPPING);
-                SubForm? talk = Hub.ExecEvent(1054 + rank, null, null);
+                SubForm? talk = Hub.ExecEvent(1054 + rank, null, null) as SubForm;
                 Assert.Null(Hub.lastScriptError_);
                 Assert.Equal("talk " + (354 + rank) + " Club", s_.Screens().Last());
                 Assert.Equal((money, coins), (s_.Money, U.GetResearchPoint(UserData.RESEARCHP_SHOPPING)));

@@ -130,7 +130,7 @@ namespace game.tests.data
             hub.User.paramI_[UserData.PARAMI_MENUOPENFLAG] = 0; hub.User.On_menuOpenFlag(SponsorData.MENUOPENID_SPONSOR, false);
             SponsorData s = new SponsorData(SponsorRow(0));
             hub.App.sponsorData_ = new[] { s };
-            EventScreens old = hub.App.eventScreens_;
+            IScreens old = hub.App.eventScreens_;
             var headless = new tools.match.HeadlessEventScreens();
             hub.App.eventScreens_ = headless;
             FormBase? top = FormManager.GetInstance().GetTopForm();

@@ -26,13 +26,13 @@ namespace game.tests.screens
         public readonly List<(bool Auto, int Time)> Saves = new List<(bool, int)>();
         public Exception? FailSave;
 
-        public override SubForm? ExecEvent(int id, string? args, int[]? argi)
+        public override IOpenedScreen? ExecEvent(int id, string? args, int[]? argi)
         {
             Events.Add(args == null ? id.ToString(CultureInfo.InvariantCulture) : id.ToString(CultureInfo.InvariantCulture) + " " + args);
             return base.ExecEvent(id, args, argi);
         }
 
-        public override SubForm? ExecuteScript(int[][]? script, bool popup, string? args, int[]? argi, int line, int talkCharaType, int talkCharaIndex) => null;
+        public override IOpenedScreen? ExecuteScript(int[][]? script, bool popup, string? args, int[]? argi, int line, int talkCharaType, int talkCharaIndex) => null;
 
         public override void OnSaveGame(bool auto)
         {

@@ -377,7 +377,7 @@ namespace game.tests.screens.competition
 
             // the same year again, the event's screens those of the season tool
             var headless = new tools.match.HeadlessSeason.SeasonEventScreens();
-            EventScreens mine = Hub.eventScreens_;
+            IScreens mine = Hub.eventScreens_;
             Hub.eventScreens_ = headless;
             object[] rules;
             try

@@ -101,7 +101,7 @@ namespace game.tests.grounds
             m.App.ClearZSortObjects();
             m.Map.Draw(c.G, false);
             List<int[]> q = Queue();
-            Assert.Equal(new[] { GroundsView.SEB_BUILD_SCAFFOLD, GroundsView.SEB_BUILD_SCAFFOLD, MapchipMain.SEB_BUILDER }, q.Select(r => r[AppData.GOBJP_SEB]).ToArray());
+            Assert.Equal(new[] { GroundsView.SEB_BUILD_SCAFFOLD, GroundsView.SEB_BUILD_SCAFFOLD, MapchipView.SEB_BUILDER }, q.Select(r => r[AppData.GOBJP_SEB]).ToArray());
             (int x, int y) p = View(0, 0);
             // stage 1 of a counter of 4 out of the court's build time of 10: frames 2 and 3; the builder on the left, hammer down
             Assert.Equal(new[] { 2, 3 }, q.Take(2).Select(r => r[AppData.GOBJP_FRAME]).ToArray());

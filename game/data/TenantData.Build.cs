@@ -64,22 +64,24 @@ namespace game
         public const int SEBF_ROADDESTRUCT = 7;
         public const int IMG_ROADDESTRUCT = 45;
 
-        // ---- build-mode state (the whole run, not saved) ----
+        // ---- build-mode state: the grounds manager's build cursor ----
+
+        private static BuildCursor Cursor => SchoolManager.GetInstance().buildCursor_;
 
         /// <summary>The row being placed; DESTRUCT_TENANTID for removal, TENANTMOVE_TENANTID for moving.</summary>
-        public static int tenantBuildId;
-        public static int tenantBuildMode;
-        public static int tenantBuildRotate;
+        public static int tenantBuildId { get => Cursor.tenantBuildId; set => Cursor.tenantBuildId = value; }
+        public static int tenantBuildMode { get => Cursor.tenantBuildMode; set => Cursor.tenantBuildMode = value; }
+        public static int tenantBuildRotate { get => Cursor.tenantBuildRotate; set => Cursor.tenantBuildRotate = value; }
 
         /// <summary>The first cell {x, y} of a road or removal line, or the cell of the facility to move.</summary>
-        public static int[] firstSelectAddress = new int[2];
+        public static int[] firstSelectAddress { get => Cursor.firstSelectAddress; set => Cursor.firstSelectAddress = value; }
 
         /// <summary>The help line (a source text, translated when drawn) and the updates before the mode's own returns.</summary>
-        public static string tbmode_helpMsg = TBMODE_HELPMSGS[TBMODE_B_TENANT];
-        public static int tbmode_helpMsgCnt;
+        public static string tbmode_helpMsg { get => Cursor.tbmode_helpMsg; set => Cursor.tbmode_helpMsg = value; }
+        public static int tbmode_helpMsgCnt { get => Cursor.tbmode_helpMsgCnt; set => Cursor.tbmode_helpMsgCnt = value; }
 
         /// <summary>{x, y} of the last build effect; written by the club screen.</summary>
-        public static int[] effect_pos = new int[2];
+        public static int[] effect_pos { get => Cursor.effect_pos; set => Cursor.effect_pos = value; }
 
         // The cell of the view a line cell is drawn at.
         private static readonly int[] linePos_ = new int[2];

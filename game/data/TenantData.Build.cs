@@ -83,10 +83,7 @@ namespace game
         /// <summary>{x, y} of the last build effect; written by the club screen.</summary>
         public static int[] effect_pos { get => Cursor.effect_pos; set => Cursor.effect_pos = value; }
 
-        // The cell of the view a line cell is drawn at.
-        private static readonly int[] linePos_ = new int[2];
-
-        private static MapMain Map => appData_.mapMain_;
+        internal static MapMain Map => appData_.mapMain_;
 
         // ---- the player's build actions, paid as they are carried out ----
 
@@ -385,7 +382,7 @@ namespace game
         }
 
         // The cells of a road-removal line, from the smaller to the larger coordinate.
-        private static int[][] RemovalLine(int[] address_end)
+        internal static int[][] RemovalLine(int[] address_end)
         {
             int x1 = firstSelectAddress[0];
             int y1 = firstSelectAddress[1];
@@ -400,40 +397,6 @@ namespace game
                 line[i] = row ? new[] { a + i, y1 } : new[] { x1, a + i };
             }
             return line;
-        }
-
-        /// <summary>
-        /// Draws the road-removal line from the first selected cell toward address_end (the axis as in
-        /// Proc_destructRoad): the end cell is moved onto the line, and every cell of the line on the grid
-        /// shows frame 7 of sprite 22 of the build-mark set with its image 45 at the cell's view position.
-        /// </summary>
-        public static void Draw_roadDestructLine(Graphics g, int[] address_end)
-        {
-            int[][] line = RemovalLine(address_end);
-            if (Math.Abs(firstSelectAddress[1] - address_end[1]) < Math.Abs(firstSelectAddress[0] - address_end[0]))
-            {
-                address_end[1] = firstSelectAddress[1];
-            }
-            else
-            {
-                address_end[0] = firstSelectAddress[0];
-            }
-            ResourceManager? res = appData_.resBaseball_;
-            if (res == null)
-            {
-                return;
-            }
-            MapMain map = Map;
-            foreach (int[] xy in line)
-            {
-                if (!map.IsInMap(xy[0], xy[1]))
-                {
-                    continue;
-                }
-                Camera.ConvertScreenToCamera_main(MapMain.MAPCHIP_SPOS[xy[1]][xy[0]], linePos_);
-                res.DrawSebImg(g, linePos_[0], linePos_[1], SEB_ROADDESTRUCT, SEBF_ROADDESTRUCT, IMG_ROADDESTRUCT, -1, 100,
-                    Graphics.ANCHOR_TOP | Graphics.ANCHOR_LEFT, 0);
-            }
         }
 
         // ---- help messages ----

@@ -411,7 +411,7 @@ namespace game
                     DrawBallGamePiece(g, r);
                     break;
                 case GOBJTYPE_MAPCHIPMAIN_ROADEDGE:
-                    MapMain.Draw_roadEdge(g, x, y, img, MapChipAt(frame, seb));
+                    GroundsView.Draw_roadEdge(g, x, y, img, MapChipAt(frame, seb));
                     break;
                 case GOBJTYPE_TENANT:
                     SchoolManager.GetInstance().GetTenant_fromUId(id)?.Draw_dynamicRender(g);

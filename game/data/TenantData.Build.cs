@@ -64,27 +64,26 @@ namespace game
         public const int SEBF_ROADDESTRUCT = 7;
         public const int IMG_ROADDESTRUCT = 45;
 
-        // ---- build-mode state (the whole run, not saved) ----
+        // ---- build-mode state: the grounds manager's build cursor ----
+
+        private static BuildCursor Cursor => SchoolManager.GetInstance().buildCursor_;
 
         /// <summary>The row being placed; DESTRUCT_TENANTID for removal, TENANTMOVE_TENANTID for moving.</summary>
-        public static int tenantBuildId;
-        public static int tenantBuildMode;
-        public static int tenantBuildRotate;
+        public static int tenantBuildId { get => Cursor.tenantBuildId; set => Cursor.tenantBuildId = value; }
+        public static int tenantBuildMode { get => Cursor.tenantBuildMode; set => Cursor.tenantBuildMode = value; }
+        public static int tenantBuildRotate { get => Cursor.tenantBuildRotate; set => Cursor.tenantBuildRotate = value; }
 
         /// <summary>The first cell {x, y} of a road or removal line, or the cell of the facility to move.</summary>
-        public static int[] firstSelectAddress = new int[2];
+        public static int[] firstSelectAddress { get => Cursor.firstSelectAddress; set => Cursor.firstSelectAddress = value; }
 
         /// <summary>The help line (a source text, translated when drawn) and the updates before the mode's own returns.</summary>
-        public static string tbmode_helpMsg = TBMODE_HELPMSGS[TBMODE_B_TENANT];
-        public static int tbmode_helpMsgCnt;
+        public static string tbmode_helpMsg { get => Cursor.tbmode_helpMsg; set => Cursor.tbmode_helpMsg = value; }
+        public static int tbmode_helpMsgCnt { get => Cursor.tbmode_helpMsgCnt; set => Cursor.tbmode_helpMsgCnt = value; }
 
         /// <summary>{x, y} of the last build effect; written by the club screen.</summary>
-        public static int[] effect_pos = new int[2];
+        public static int[] effect_pos { get => Cursor.effect_pos; set => Cursor.effect_pos = value; }
 
-        // The cell of the view a line cell is drawn at.
-        private static readonly int[] linePos_ = new int[2];
-
-        private static MapMain Map => appData_.mapMain_;
+        internal static MapMain Map => appData_.mapMain_;
 
         // ---- the player's build actions, paid as they are carried out ----
 
@@ -383,7 +382,7 @@ namespace game
         }
 
         // The cells of a road-removal line, from the smaller to the larger coordinate.
-        private static int[][] RemovalLine(int[] address_end)
+        internal static int[][] RemovalLine(int[] address_end)
         {
             int x1 = firstSelectAddress[0];
             int y1 = firstSelectAddress[1];
@@ -398,40 +397,6 @@ namespace game
                 line[i] = row ? new[] { a + i, y1 } : new[] { x1, a + i };
             }
             return line;
-        }
-
-        /// <summary>
-        /// Draws the road-removal line from the first selected cell toward address_end (the axis as in
-        /// Proc_destructRoad): the end cell is moved onto the line, and every cell of the line on the grid
-        /// shows frame 7 of sprite 22 of the build-mark set with its image 45 at the cell's view position.
-        /// </summary>
-        public static void Draw_roadDestructLine(Graphics g, int[] address_end)
-        {
-            int[][] line = RemovalLine(address_end);
-            if (Math.Abs(firstSelectAddress[1] - address_end[1]) < Math.Abs(firstSelectAddress[0] - address_end[0]))
-            {
-                address_end[1] = firstSelectAddress[1];
-            }
-            else
-            {
-                address_end[0] = firstSelectAddress[0];
-            }
-            ResourceManager? res = appData_.resBaseball_;
-            if (res == null)
-            {
-                return;
-            }
-            MapMain map = Map;
-            foreach (int[] xy in line)
-            {
-                if (!map.IsInMap(xy[0], xy[1]))
-                {
-                    continue;
-                }
-                Camera.ConvertScreenToCamera_main(MapMain.MAPCHIP_SPOS[xy[1]][xy[0]], linePos_);
-                res.DrawSebImg(g, linePos_[0], linePos_[1], SEB_ROADDESTRUCT, SEBF_ROADDESTRUCT, IMG_ROADDESTRUCT, -1, 100,
-                    Graphics.ANCHOR_TOP | Graphics.ANCHOR_LEFT, 0);
-            }
         }
 
         // ---- help messages ----

@@ -231,9 +231,9 @@ namespace game
         /// <summary>The number of win bonuses of the spot.</summary>
         public int Get_winBonusNum() => winBonus_type_.Length;
 
-        private int PrizeType(int i) => i >= 0 && i < winBonus_prizeType_.Length ? winBonus_prizeType_[i] : -1;
+        internal int PrizeType(int i) => i >= 0 && i < winBonus_prizeType_.Length ? winBonus_prizeType_[i] : -1;
 
-        private int PrizeValue(int i) => i >= 0 && i < winBonus_prizeValue_.Length ? winBonus_prizeValue_[i] : 0;
+        internal int PrizeValue(int i) => i >= 0 && i < winBonus_prizeValue_.Length ? winBonus_prizeValue_[i] : 0;
 
         private static ItemData? Item(int id)
         {

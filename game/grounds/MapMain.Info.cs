@@ -17,7 +17,7 @@ namespace game
             new[] { new[] { 0, 1 }, new[] { 1, 0 } },
         };
 
-        private static MapchipMain?[][] Rows => AppData.GetInstance().mapchipMain_ ?? [];
+        internal static MapchipMain?[][] Rows => AppData.GetInstance().mapchipMain_ ?? [];
 
         /// <summary>
         /// The full recomputation after a change: road edges, the facilities' parameters, the season's

@@ -60,6 +60,9 @@ namespace game
 
         private static SchoolManager? instance_;
 
+        /// <summary>The club screen's build cursor (the whole run, not saved).</summary>
+        public readonly BuildCursor buildCursor_ = new BuildCursor();
+
         public AppData? apdat_;
         public UserData? udat_;
         public Canvas? canvas_;

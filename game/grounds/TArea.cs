@@ -400,5 +400,22 @@ namespace game
             ringPos_ = new Vector3D(gameBoardPos_);
             ringPos_.z_ += low ? UserData.RING_MA_Z + UserData.RING_W * 0.5f : -UserData.RING_W * 0.5f - UserData.RING_MA_Z;
         }
+
+        /// <summary>Some member of a group has a dunk queued.</summary>
+        public bool Is_existDunkPlayer()
+        {
+            for (int k = 0; k < tAreaGroupList_.Size(); k++)
+            {
+                Vector<Player> members = tAreaGroupList_.ElementAt(k).playerList_;
+                for (int m = 0; m < members.Size(); m++)
+                {
+                    if (members.ElementAt(m).Is_existScript(Player.SCR_BASKET_DUNK))
+                    {
+                        return true;
+                    }
+                }
+            }
+            return false;
+        }
     }
 }

@@ -13,7 +13,7 @@ namespace game
     /// balloons and the goal of a small practice court. The grounds manager owns the list and updates
     /// each facility once per grounds step. Each concern has a file of its own: the record
     /// (Tenant.Record.cs), the parameters (Tenant.Params.cs), the bonuses (Tenant.Bonus.cs), the balloons
-    /// (Tenant.Balloons.cs) and the drawing (Tenant.Draw.cs).
+    /// (Tenant.Balloons.cs); FacilityView draws it.
     /// </summary>
     public partial class Tenant
     {
@@ -159,9 +159,6 @@ namespace game
         /// </summary>
         public int value1_;
 
-        /// <summary>The text balloon the drawing uses.</summary>
-        public Balloon balloon_ = new Balloon("", AppData.COLOR_FUKIDASHI1);
-
         // The ids Deserialize read, resolved by Deserialize_final.
         public int[] deserializeFinal_usePlayer_schoolId = [];
         public int[] deserializeFinal_orderPlayer_schoolId = [];
@@ -173,6 +170,34 @@ namespace game
 
         // The shared answer of Get_tenantInAddressList.
         private static readonly Vector<int[]> tenantInAddressList_ = new Vector<int[]>();
+
+        // ---- shared with the drawing ----
+
+        public static readonly int[] BUILDAROUNDBONUS_EFFECT = { 4, 8, 12, 16 };
+        public static readonly int[] TENANTUSE_BONUSITEM_OY_SPOS = { 21, 21 };
+        /// <summary>The icon mode of the parameter icons.</summary>
+        public const int ICONMODE_TENANTPARAM = 25;
+        internal static readonly int[] work_cpos = new int[2];
+        internal static readonly int[] work_cpos_staticRender = new int[2];
+
+        // The view position of cell (x, y) into o, and its still-layer y; false when the grid has no such cell.
+        internal static bool CellPos(int x, int y, int[] o, int[] st)
+        {
+            int[]? spos = ScreenPos(x, y);
+            if (spos == null)
+            {
+                return false;
+            }
+            Camera.ConvertScreenToCamera_main(spos, o);
+            Camera.ConvertScreenToCamera_staticRender(spos, st);
+            return true;
+        }
+
+        internal static int AddDepth(MapchipMainData? chip, int rotate)
+        {
+            int[]? add = chip?.addDepth_;
+            return add != null && rotate >= 0 && rotate < add.Length ? add[rotate] : 0;
+        }
 
         public Tenant()
         {
@@ -208,7 +233,6 @@ namespace game
             useGPosAry_ = null;
             value1_ = 0;
             address_ = new[] { baseAddress[0], baseAddress[1] };
-            balloon_ = new Balloon("", AppData.COLOR_FUKIDASHI1);
         }
 
         private static Property NewParam(int tenantDataId)
@@ -230,7 +254,7 @@ namespace game
 
         // ---- plain reads ----
 
-        private int[] P => param_.ints!;
+        internal int[] P => param_.ints!;
 
         /// <summary>The facility's row, or null for -1 (or a row the table does not have).</summary>
         public TenantData? Get_tenantData()

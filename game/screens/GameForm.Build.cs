@@ -617,7 +617,7 @@ namespace game
                     }
                     if (stateCnt_ % 20 <= 9)
                     {
-                        TenantData.DrawMapchip2(g, cx, cy, TenantData.tenantBuildId, rotate, false);
+                        FacilityRowView.DrawMapchip2(g, cx, cy, TenantData.tenantBuildId, rotate, false);
                     }
                     Vector<int[]> entrances = row.Get_buildInfoList(rotate);
                     for (int i = 0; i < entrances.Size(); i++)
@@ -633,7 +633,7 @@ namespace game
                     }
                     break;
                 case TenantData.TBMODE_B_ROAD1:
-                    TenantData.DrawMapchip2(g, cx, cy, TenantData.tenantBuildId, 0, false);
+                    FacilityRowView.DrawMapchip2(g, cx, cy, TenantData.tenantBuildId, 0, false);
                     BuildMark(g, res, cx, cy, RESBASEBALL_SEB_BUILDCURSOR, RESBASEBALL_IMG_BUILDCURSOR, SEBF_BUILDCURSOR_ROAD);
                     if (!ok)
                     {
@@ -668,7 +668,7 @@ namespace game
                 case TenantData.TBMODE_D_ROAD2:
                     buildLineEnd_[0] = cursor[0];
                     buildLineEnd_[1] = cursor[1];
-                    TenantData.Draw_roadDestructLine(g, buildLineEnd_);
+                    FacilityRowView.Draw_roadDestructLine(g, buildLineEnd_);
                     BuildMark(g, res, cx, cy, RESBASEBALL_SEB_DESTRUCTCURSOR, RESBASEBALL_IMG_DESTRUCTCURSOR, SEBF_DESTRUCTCURSOR);
                     break;
                 case TenantData.TBMODE_M_TENANT1:

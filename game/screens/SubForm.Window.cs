@@ -325,7 +325,7 @@ namespace game
             g.PushClip(ox + 1, oy + 1, w - 2, h - 2);
             try
             {
-                TenantData.DrawMapchip2(g, ox + mapchipOx + offX, oy + mapchipOy + offY, tenantData.id_, tenantData.Get_defaultDispDirect(), false);
+                FacilityRowView.DrawMapchip2(g, ox + mapchipOx + offX, oy + mapchipOy + offY, tenantData.id_, tenantData.Get_defaultDispDirect(), false);
             }
             finally
             {

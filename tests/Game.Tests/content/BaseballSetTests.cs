@@ -24,9 +24,9 @@ namespace game.tests.content
         // (sprite, frames drawn, the picture it is drawn with)
         public static IEnumerable<object[]> Marks() => new[]
         {
-            new object[] { Tenant.SEB_PRACTICEUP, Tenant.SEBF_PRACTICEUP + 1, Tenant.IMG_PRACTICEUP },
-            new object[] { Tenant.SEB_BONUSITEM, 2, Tenant.IMG_BONUSITEM },
-            new object[] { Tenant.SEB_LVUPMARK, 1, Tenant.IMG_LVUPMARK },
+            new object[] { FacilityView.SEB_PRACTICEUP, FacilityView.SEBF_PRACTICEUP + 1, FacilityView.IMG_PRACTICEUP },
+            new object[] { FacilityView.SEB_BONUSITEM, 2, FacilityView.IMG_BONUSITEM },
+            new object[] { FacilityView.SEB_LVUPMARK, 1, FacilityView.IMG_LVUPMARK },
         };
 
         [Theory]
@@ -51,7 +51,7 @@ namespace game.tests.content
         public void TheRisingArrowIsThere()
         {
             ResourceManager set = Load();
-            Assert.NotNull(set.img[Tenant.IMG_ARROW_UP]);
+            Assert.NotNull(set.img[FacilityView.IMG_ARROW_UP]);
         }
     }
 }

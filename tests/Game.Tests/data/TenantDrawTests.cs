@@ -117,11 +117,11 @@ namespace game.tests.data
         {
             // a 2 x 2 that turns, rotation 1: cells (-1, 1) (-1, 0) (0, 1) (0, 0); the pattern's offset (-30, 15)
             s.Tenants(Facility(0, (17, TenantData.MAPCHIPPATTERN_2_2), (15, "0&1&2&3"), Turns));
-            TenantData.DrawMapchip2(c.G, 100, 100, 0, 1, false);
+            FacilityRowView.DrawMapchip2(c.G, 100, 100, 0, 1, false);
             Assert.Equal(new[] { "main.0 1/1 70,85", "main.0 2/1 40,100", "main.0 3/1 100,100", "main.0 4/1 70,115" }, c.Drawn());
 
             // inside the match screen there is no pattern offset
-            TenantData.DrawMapchip2(c.G, 100, 100, 0, 1, true);
+            FacilityRowView.DrawMapchip2(c.G, 100, 100, 0, 1, true);
             Assert.Equal(new[] { "main.0 1/1 100,70", "main.0 2/1 70,85", "main.0 3/1 130,85", "main.0 4/1 100,100" }, c.Drawn());
         }
 
@@ -135,7 +135,7 @@ namespace game.tests.data
         public void Small_footprints_by_pattern_and_rotation(int pattern, int type, int rotate, string chips, string drawn)
         {
             s.Tenants(Facility(0, (17, pattern), (7, type), (15, chips), Turns));
-            TenantData.DrawMapchip2(c.G, 100, 100, 0, rotate, false);
+            FacilityRowView.DrawMapchip2(c.G, 100, 100, 0, rotate, false);
             Assert.Equal(drawn.Split('|'), c.Drawn());
         }
 
@@ -143,7 +143,7 @@ namespace game.tests.data
         public void A_4x4_is_drawn_from_its_far_cell_and_a_row_that_does_not_turn_stays_in_rotation_0()
         {
             s.Tenants(Facility(0, (17, TenantData.MAPCHIPPATTERN_4_4), (15, "0&0&0&0&0&0&0&0&0&0&0&0&0&0&0&1")));
-            TenantData.DrawMapchip2(c.G, 120, 60, 0, 3, false);
+            FacilityRowView.DrawMapchip2(c.G, 120, 60, 0, 3, false);
             List<string> drawn = c.Drawn();
             Assert.Equal(16, drawn.Count);
             // rotation 0 whatever was asked: the first cell (-3, 3) at (0, -90) + (120, 60) + (0, 30), the last (0, 0) at (120, 90)
@@ -156,12 +156,12 @@ namespace game.tests.data
         public void A_chip_of_a_season_group_shows_the_seasons_chip_and_keeps_its_own_without_one()
         {
             s.Tenants(Facility(0, (15, "4")), Facility(1, (15, "9")));
-            TenantData.DrawMapchip2(c.G, 100, 100, 0, 0, false);
+            FacilityRowView.DrawMapchip2(c.G, 100, 100, 0, 0, false);
             Assert.Equal(new[] { "main.0 9/0 70,100" }, c.Drawn());
             s.Game(month: 3);   // spring
-            TenantData.DrawMapchip2(c.G, 100, 100, 0, 0, false);
+            FacilityRowView.DrawMapchip2(c.G, 100, 100, 0, 0, false);
             Assert.Equal(new[] { "main.0 8/0 70,100" }, c.Drawn());
-            TenantData.DrawMapchip2(c.G, 100, 100, 1, 0, false);
+            FacilityRowView.DrawMapchip2(c.G, 100, 100, 1, 0, false);
             Assert.Equal(new[] { "main.0 12/0 70,100" }, c.Drawn());
         }
 
@@ -177,19 +177,19 @@ namespace game.tests.data
             TenantData.Setting();
 
             // the shower room: the sprite before the chip's, then the chip; no addition
-            TenantData.DrawMapchip2(c.G, 100, 100, 0, 1, false);
+            FacilityRowView.DrawMapchip2(c.G, 100, 100, 0, 1, false);
             Assert.Equal(new[] { "main.0 2/1 55,107", "main.0 3/1 55,107", "main.0 3/1 85,122", "main.0 4/1 85,122" }, c.Drawn());
             // the park: its ground chip, then its own
-            TenantData.DrawMapchip2(c.G, 100, 100, 1, 0, false);
+            FacilityRowView.DrawMapchip2(c.G, 100, 100, 1, 0, false);
             Assert.Equal(new[] { "main.0 1/0 70,100", "main.0 10/0 70,100" }, c.Drawn());
             // the small court: its goal (sprite 6 of the other set) after the last cell, in its rotation
-            TenantData.DrawMapchip2(c.G, 100, 100, 2, 1, false);
+            FacilityRowView.DrawMapchip2(c.G, 100, 100, 2, 1, false);
             Assert.Equal(new[] { "main.0 1/1 55,107", "main.0 2/1 85,122", "else.0 6/1 85,122" }, c.Drawn());
             // an addition at every cell, from the other set
-            TenantData.DrawMapchip2(c.G, 100, 100, 3, 2, false);
+            FacilityRowView.DrawMapchip2(c.G, 100, 100, 3, 2, false);
             Assert.Equal(new[] { "main.0 3/0 55,107", "else.0 3/0 55,107", "main.0 4/0 85,92", "else.0 5/0 85,92" }, c.Drawn());
             // nothing more for the practice ground
-            TenantData.DrawMapchip2(c.G, 100, 100, 4, 0, false);
+            FacilityRowView.DrawMapchip2(c.G, 100, 100, 4, 0, false);
             Assert.Equal(new[] { "main.0 1/0 70,100" }, c.Drawn());
         }
 
@@ -197,14 +197,14 @@ namespace game.tests.data
         public void Missing_rows_sets_and_sprites_draw_nothing()
         {
             s.Tenants(Facility(0, (15, "99")), Facility(1, (15, "8")));
-            TenantData.DrawMapchip2(c.G, 0, 0, 0, 0, false);
-            TenantData.DrawMapchip2(c.G, 0, 0, 5, 0, false);
-            TenantData.DrawMapchip2(c.G, 0, 0, -1, 0, false);
+            FacilityRowView.DrawMapchip2(c.G, 0, 0, 0, 0, false);
+            FacilityRowView.DrawMapchip2(c.G, 0, 0, 5, 0, false);
+            FacilityRowView.DrawMapchip2(c.G, 0, 0, -1, 0, false);
             Assert.Empty(c.Drawn());
             s.App.resMapChipMain_ = c.Set("main", 1, 4);   // chip 8's sprite 11 is not in this set
-            TenantData.DrawMapchip2(c.G, 0, 0, 1, 0, false);
+            FacilityRowView.DrawMapchip2(c.G, 0, 0, 1, 0, false);
             s.App.resMapChipMain_ = null;
-            TenantData.DrawMapchip2(c.G, 0, 0, 1, 0, false);
+            FacilityRowView.DrawMapchip2(c.G, 0, 0, 1, 0, false);
             Assert.Empty(c.Drawn());
         }
 
@@ -216,7 +216,7 @@ namespace game.tests.data
             CoatGroundData floor = DataFixture.Load(DataTables.CoatGround, DataFixture.Row(0, "wood", "木", 0, 1, 0, 8, 2, 0, 0, -1, 0))[0];
             Assert.Equal((8, 2), (floor.mapchipDataId_inCoat_, floor.mapchipDataId_box_));
 
-            TenantData.Draw_mainCoat(c.G, 150, 50, floor);
+            FacilityRowView.Draw_mainCoat(c.G, 150, 50, floor);
             List<string> drawn = c.Drawn();
             Assert.Equal(18, drawn.Count);
             // chip 8: sprite 11, frame 0, with its picture 1; row r, column c at (150 + 30c - 30r - 60, 50 + 15(r + c))
@@ -228,7 +228,7 @@ namespace game.tests.data
             Assert.Equal(new[] { "floor.2 107,70", "match.20 15,50" }, drawn.Skip(16).ToArray());
 
             CoatGroundData plain = DataFixture.Load(DataTables.CoatGround, DataFixture.Row(0, "base", "基本", 0, 1, 0, 8, -1, 0, 0, -1, 0))[0];
-            TenantData.Draw_mainCoat(c.G, 150, 50, plain);
+            FacilityRowView.Draw_mainCoat(c.G, 150, 50, plain);
             Assert.Equal("match.20 15,50", c.Drawn().Last());
         }
 
@@ -242,14 +242,14 @@ namespace game.tests.data
             Camera.pos.y_ = 20;
             TenantData.DestructRoadFirstSelect(new[] { 2, 3 });
             int[] end = { 6, 4 };
-            TenantData.Draw_roadDestructLine(c.G, end);
+            FacilityRowView.Draw_roadDestructLine(c.G, end);
             Assert.Equal(new[] { 6, 3 }, end);   // the end moved onto the line
             // cell (x, 3): map-screen (30 (x + 3), 15 (3 - x) + 15), in view (sx + 120 - 100, 20 + 280 - sy - 140)
             Assert.Equal(new[] { 2, 3, 4, 5, 6 }.Select(x => "marks.45 22/7 " + (30 * (x + 3) + 20) + "," + (160 - (15 * (3 - x) + 15))).ToArray(), c.Drawn());
 
             // a column running off the grid marks only its cells on the grid
             TenantData.DestructRoadFirstSelect(new[] { 7, 6 });
-            TenantData.Draw_roadDestructLine(c.G, new[] { 7, 12 });
+            FacilityRowView.Draw_roadDestructLine(c.G, new[] { 7, 12 });
             Assert.Equal(2, c.Drawn().Count);
         }
     }

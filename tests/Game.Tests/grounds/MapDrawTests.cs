@@ -86,7 +86,7 @@ namespace game.tests.grounds
             Assert.Equal(new[] { (0, f.y + 815 - 16), (1, f.y + 815 + 7), (3, f.y + 815 - 7) },
                 fences.Select(r => (r[AppData.GOBJP_SEB], r[AppData.GOBJP_DEPTH])).ToArray());
             (int x, int y) b = View(0, 0);
-            Assert.Contains(q, r => r[AppData.GOBJP_TYPE] == AppData.GOBJTYPE_MAPCHIPELSE && r[AppData.GOBJP_SEB] == MapMain.SEB_ELSE_BUILDABLE && r[AppData.GOBJP_DEPTH] == b.y + 860);
+            Assert.Contains(q, r => r[AppData.GOBJP_TYPE] == AppData.GOBJTYPE_MAPCHIPELSE && r[AppData.GOBJP_SEB] == GroundsView.SEB_ELSE_BUILDABLE && r[AppData.GOBJP_DEPTH] == b.y + 860);
         }
 
         [Fact]
@@ -101,7 +101,7 @@ namespace game.tests.grounds
             m.App.ClearZSortObjects();
             m.Map.Draw(c.G, false);
             List<int[]> q = Queue();
-            Assert.Equal(new[] { MapMain.SEB_BUILD_SCAFFOLD, MapMain.SEB_BUILD_SCAFFOLD, MapchipMain.SEB_BUILDER }, q.Select(r => r[AppData.GOBJP_SEB]).ToArray());
+            Assert.Equal(new[] { GroundsView.SEB_BUILD_SCAFFOLD, GroundsView.SEB_BUILD_SCAFFOLD, MapchipView.SEB_BUILDER }, q.Select(r => r[AppData.GOBJP_SEB]).ToArray());
             (int x, int y) p = View(0, 0);
             // stage 1 of a counter of 4 out of the court's build time of 10: frames 2 and 3; the builder on the left, hammer down
             Assert.Equal(new[] { 2, 3 }, q.Take(2).Select(r => r[AppData.GOBJP_FRAME]).ToArray());
@@ -115,15 +115,15 @@ namespace game.tests.grounds
             MapchipMain cell = m.Cell(0, 0);
             cell.paramI_[MapchipMain.PARAMI_EDGE_FLAG] = 8 | 4;
             c.Backend.ClearRecords();
-            MapMain.Draw_roadEdge(c.G, 50, 60, 1, cell);
+            GroundsView.Draw_roadEdge(c.G, 50, 60, 1, cell);
             var quads = c.Backend.Draws.Where(d => d.Kind == DrawKind.Quad && d.Texture != null)
                 .Select(d => (x: (int)MathF.Round(d.Vertices.Min(v => v.X)), y: (int)MathF.Round(280 - d.Vertices.Max(v => v.Y)),
                     w: (int)MathF.Round(d.Vertices.Max(v => v.X) - d.Vertices.Min(v => v.X)), h: (int)MathF.Round(d.Vertices.Max(v => v.Y) - d.Vertices.Min(v => v.Y))))
                 .ToArray();
             // edge 2 (its left neighbour edge 3 is set: 3 rows shorter at the top), edge 3 (its left neighbour, edge 2: one row shorter)
             Assert.Equal(new[] { (50, 74, 34, 15), (50, 58, 34, 17) }, quads);
-            Assert.Equal(new[] { 0, 14, 0, 21, 34, 15 }, MapMain.Get_roadEdge_aroundAry(2, true, false));
-            Assert.Equal(new[] { 30, -2, 38, 0, 30, 17 }, MapMain.Get_roadEdge_aroundAry(0, true, true));
+            Assert.Equal(new[] { 0, 14, 0, 21, 34, 15 }, GroundsView.Get_roadEdge_aroundAry(2, true, false));
+            Assert.Equal(new[] { 30, -2, 38, 0, 30, 17 }, GroundsView.Get_roadEdge_aroundAry(0, true, true));
         }
     }
 }

@@ -146,12 +146,12 @@ namespace game.tests.grounds
         [Fact]
         public void The_scaffold_steps_through_its_three_stages_as_the_counter_runs_down_from_the_courts_build_time()
         {
-            int[] stages = Enumerable.Range(0, 32).Reverse().Select(MapMain.Get_buildAnimeIndex).ToArray();   // build time 30
+            int[] stages = Enumerable.Range(0, 32).Reverse().Select(GroundsView.Get_buildAnimeIndex).ToArray();   // build time 30
             Assert.Equal(0, stages[0]);
             Assert.Equal(new[] { 0, 1, 2 }, stages.Distinct().ToArray());
             Assert.True(stages.Zip(stages.Skip(1)).All(p => p.First <= p.Second));
-            Assert.Equal(2, MapMain.Get_buildAnimeIndex(-5));
-            Assert.Equal(0, MapMain.Get_buildAnimeIndex(31));
+            Assert.Equal(2, GroundsView.Get_buildAnimeIndex(-5));
+            Assert.Equal(0, GroundsView.Get_buildAnimeIndex(31));
         }
     }
 }

@@ -35,9 +35,9 @@ namespace game.tests.grounds
             bool stallMarked = false;
             v.Steps(month, step =>
             {
-                stallMarked |= stall.Get_stayMarkType() == Tenant.TENANTEFFECT_STAY_TYPE_NOTROUTE;
+                stallMarked |= stall.Get_stayMarkType() == FacilityView.TENANTEFFECT_STAY_TYPE_NOTROUTE;
                 if (step % 400 != 0) return;
-                foreach (Tenant t in v.Facilities.Where(t => t.Get_stayMarkType() == Tenant.TENANTEFFECT_STAY_TYPE_NOTROUTE && Reachable(t)))
+                foreach (Tenant t in v.Facilities.Where(t => t.Get_stayMarkType() == FacilityView.TENANTEFFECT_STAY_TYPE_NOTROUTE && Reachable(t)))
                 {
                     misplaced.Add(t.Get_tenantData()!.tag_ + " at " + t.address_[0] + ", " + t.address_[1]);
                 }
@@ -48,7 +48,7 @@ namespace game.tests.grounds
             Assert.Empty(misplaced);
             // the bench's one open side faced that path cell: it is walled in, and says so
             Assert.False(Reachable(bench));
-            Assert.Equal(Tenant.TENANTEFFECT_STAY_TYPE_NOTROUTE, bench.Get_stayMarkType());
+            Assert.Equal(FacilityView.TENANTEFFECT_STAY_TYPE_NOTROUTE, bench.Get_stayMarkType());
         }
     }
 }

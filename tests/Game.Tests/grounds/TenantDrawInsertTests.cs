@@ -77,19 +77,19 @@ namespace game.tests.grounds
             t.On_flag(Tenant.FLAG_NOTROUTE);
             row.SetLv(1);
             row.paramI_[TenantData.PARAMI_EXP] = row.Get_needLvUpExp();
-            Assert.Equal(Tenant.TENANTEFFECT_STAY_TYPE_LVUP, t.Get_stayMarkType());
+            Assert.Equal(FacilityView.TENANTEFFECT_STAY_TYPE_LVUP, t.Get_stayMarkType());
             // the level-up picture 4 above the mark: (200 + 30, 160 - 31 + 15 - 30 - 4), at counter 0 no hop
-            Assert.Contains(Entry(AppData.GOBJTYPE_BASEBALL, 1, 140 + 831, Tenant.IMG_LVUPMARK, Tenant.SEB_LVUPMARK, 0, 230, 110), Insert(t));
+            Assert.Contains(Entry(AppData.GOBJTYPE_BASEBALL, 1, 140 + 831, FacilityView.IMG_LVUPMARK, FacilityView.SEB_LVUPMARK, 0, 230, 110), Insert(t));
             // not while the club screen builds
             g.App.frmGame_ = new GameForm { state_ = GameForm.STATE_BUILD };
-            Assert.Equal(Tenant.TENANTEFFECT_STAY_TYPE_NOTROUTE, t.Get_stayMarkType());
-            Assert.Contains(Entry(AppData.GOBJTYPE_TENANT_FUKIDASHI, 1, 140 + 831, Tenant.TENANT_FUKIDASHI_00_NOTROUTE, -1, 0, 230, 114), Insert(t));
+            Assert.Equal(FacilityView.TENANTEFFECT_STAY_TYPE_NOTROUTE, t.Get_stayMarkType());
+            Assert.Contains(Entry(AppData.GOBJTYPE_TENANT_FUKIDASHI, 1, 140 + 831, FacilityView.TENANT_FUKIDASHI_00_NOTROUTE, -1, 0, 230, 114), Insert(t));
             row.paramI_[TenantData.PARAMI_EXP] = 0;
             g.App.frmGame_ = null;
-            Assert.Equal(Tenant.TENANTEFFECT_STAY_TYPE_NOTROUTE, t.Get_stayMarkType());
+            Assert.Equal(FacilityView.TENANTEFFECT_STAY_TYPE_NOTROUTE, t.Get_stayMarkType());
             t.Off_flag(Tenant.FLAG_NOTROUTE);
-            Assert.Equal(Tenant.TENANTEFFECT_STAY_TYPE_SOLDOUT, t.Get_stayMarkType());
-            Assert.Contains(Entry(AppData.GOBJTYPE_TENANT_FUKIDASHI, 1, 140 + 831, Tenant.TENANT_FUKIDASHI_01_SOLDOUT, -1, 0, 230, 114), Insert(t));
+            Assert.Equal(FacilityView.TENANTEFFECT_STAY_TYPE_SOLDOUT, t.Get_stayMarkType());
+            Assert.Contains(Entry(AppData.GOBJTYPE_TENANT_FUKIDASHI, 1, 140 + 831, FacilityView.TENANT_FUKIDASHI_01_SOLDOUT, -1, 0, 230, 114), Insert(t));
             t.param_.ints[Tenant.PARAMI_STOCK] = 1;
             Assert.Equal(-1, t.Get_stayMarkType());
             Assert.Equal(2, Insert(t).Count);
@@ -102,20 +102,20 @@ namespace game.tests.grounds
             t.On_flag(Tenant.FLAG_NOTROUTE);
             Assert.Equal(-1, t.Get_stayMarkType());   // full stock: nothing at all
             t.param_.ints![Tenant.PARAMI_STOCK] = 0;
-            Assert.Equal(Tenant.TENANTEFFECT_STAY_TYPE_SOLDOUT, t.Get_stayMarkType());
+            Assert.Equal(FacilityView.TENANTEFFECT_STAY_TYPE_SOLDOUT, t.Get_stayMarkType());
         }
 
         [Fact]
         public void The_stay_marks_hop_twice_and_rest_until_108()
         {
-            int[] hops = Enumerable.Range(0, 216).Select(Tenant.Get_stayMarkHop).ToArray();
+            int[] hops = Enumerable.Range(0, 216).Select(FacilityView.Get_stayMarkHop).ToArray();
             Assert.All(hops.Skip(8).Take(6), h => Assert.Equal(0, h));     // 8 .. 13
             Assert.All(hops.Skip(22).Take(86), h => Assert.Equal(0, h));   // 22 .. 107
             Assert.Equal(0, hops[0]);
             Assert.True(hops[3] > 0 && hops[17] > 0);
             Assert.Equal(hops.Take(108), hops.Skip(108));
             Assert.Equal(hops.Take(8), hops.Skip(14).Take(8));
-            Assert.All(hops, h => Assert.InRange(h, 0, Tenant.TENANTUSE_BONUSITEM_H));
+            Assert.All(hops, h => Assert.InRange(h, 0, FacilityView.TENANTUSE_BONUSITEM_H));
         }
 
         [Fact]
@@ -130,7 +130,7 @@ namespace game.tests.grounds
             {
                 (int vx, int vy) = GroundsScope.View(Spos(x, y));
                 int depth = GroundsScope.Still(Spos(5, y)) + 1 + 815 + (side == 1 || side == 2 ? 30 : -50);
-                return Entry(AppData.GOBJTYPE_COM_EFFECT, 1, depth, Tenant.IMG_AROUNDBONUS, Tenant.SEB_AROUNDBONUS, 1 + 4 * side, vx, vy);
+                return Entry(AppData.GOBJTYPE_COM_EFFECT, 1, depth, FacilityView.IMG_AROUNDBONUS, FacilityView.SEB_AROUNDBONUS, 1 + 4 * side, vx, vy);
             }
             // sides: 0 the largest y, 1 the largest x, 2 the smallest y, 3 the smallest x; the chips' depth offset is 1 in rotation 0,
             // the depth is taken from the row at the base column
@@ -192,7 +192,7 @@ namespace game.tests.grounds
             Tenant t = g.Put(FLAG, 2, 1);
             t.param_.ints![Tenant.PARAMI_STATECNT] = 10;
             (int vx, int vy) = GroundsScope.View(Spos(2, 1));
-            Assert.Contains(Entry(AppData.GOBJTYPE_MAPCHIPELSE, 1, GroundsScope.Still(Spos(2, 1)) + 1 + 816, Tenant.IMG_POLEFLAG, Tenant.SEB_POLEFLAG,
+            Assert.Contains(Entry(AppData.GOBJTYPE_MAPCHIPELSE, 1, GroundsScope.Still(Spos(2, 1)) + 1 + 816, FacilityView.IMG_POLEFLAG, FacilityView.SEB_POLEFLAG,
                 1 + 2 * 3, vx + 31, vy - 54), Insert(t));
         }
 
@@ -256,7 +256,7 @@ namespace game.tests.grounds
             {
                 int[] a = c.Split(',').Select(int.Parse).ToArray();
                 (int vx, int vy) = GroundsScope.View(Spos(a[0], a[1]));
-                return Entry(6, 1, GroundsScope.Still(Spos(a[0], a[1])) + 816, Tenant.IMG_DESTRUCT, Tenant.SEB_DESTRUCT, 2, vx, vy);
+                return Entry(6, 1, GroundsScope.Still(Spos(a[0], a[1])) + 816, FacilityView.IMG_DESTRUCT, FacilityView.SEB_DESTRUCT, 2, vx, vy);
             }), dust.Select(e => string.Join(" ", e)));
             // off the view: nothing; and no bonus mark once vacant
             BasketForm.VIEW_X = 1000;

@@ -119,14 +119,14 @@ namespace game.tests.grounds
             Tenant t = g.Put(SHOP, 2, 1);
             t.Regist_fukidashi(Tenant.FUKIDASHITYPE_OPEN, 0);
             Paint(t);   // the frame comes from the balloon template, which this canvas has not made
-            Assert.Equal(MyFormBase.LT(Tenant.FUKIDASHI_OPEN), t.balloon_.Text);
-            Assert.Equal(AppData.COLOR_FUKIDASHI1, t.balloon_.TextColor);
-            t.Draw_fukidashi(c.G, 100, 100, Tenant.TENANT_FUKIDASHI_01_SOLDOUT);
-            Assert.Equal((MyFormBase.LT(Tenant.FUKIDASHI_SOLDOUT), AppData.COLOR_RED), (t.balloon_.Text, t.balloon_.TextColor));
-            t.Draw_fukidashi(c.G, 100, 100, Tenant.TENANT_FUKIDASHI_00_NOTROUTE);
-            Assert.Equal(MyFormBase.LT(Tenant.FUKIDASHI_NOTROUTE), t.balloon_.Text);
+            Assert.Equal(MyFormBase.LT(FacilityView.FUKIDASHI_OPEN), FacilityView.BalloonOf(t).Text);
+            Assert.Equal(AppData.COLOR_FUKIDASHI1, FacilityView.BalloonOf(t).TextColor);
+            t.Draw_fukidashi(c.G, 100, 100, FacilityView.TENANT_FUKIDASHI_01_SOLDOUT);
+            Assert.Equal((MyFormBase.LT(FacilityView.FUKIDASHI_SOLDOUT), AppData.COLOR_RED), (FacilityView.BalloonOf(t).Text, FacilityView.BalloonOf(t).TextColor));
+            t.Draw_fukidashi(c.G, 100, 100, FacilityView.TENANT_FUKIDASHI_00_NOTROUTE);
+            Assert.Equal(MyFormBase.LT(FacilityView.FUKIDASHI_NOTROUTE), FacilityView.BalloonOf(t).Text);
             t.Draw_fukidashi(c.G, 100, 100, 7);
-            Assert.Equal("", t.balloon_.Text);
+            Assert.Equal("", FacilityView.BalloonOf(t).Text);
         }
 
         [Fact]
@@ -149,7 +149,7 @@ namespace game.tests.grounds
             int y = vy - 31 - 21 + 6;
             Assert.Equal(new[] { $"ball.340 {S(132)}/0 {x},{y}" }, Paint(t));
             t.param_.ints[Tenant.PARAMI_TENANTUSE_GETBONUS_CNT] = 3;
-            int hop = (int)GameUtil.GetParabolaValue(Tenant.TENANTUSE_BONUSITEM_H, 8, 3);
+            int hop = (int)GameUtil.GetParabolaValue(FacilityView.TENANTUSE_BONUSITEM_H, 8, 3);
             Assert.True(hop > 0);
             Assert.Equal(new[] { $"ball.340 {S(132)}/0 {x},{y - hop}" }, Paint(t));
             t.Proc_getTenantBonusItem();
@@ -183,16 +183,16 @@ namespace game.tests.grounds
                 g.App.frmGame_ = new GameForm();
                 string Shown(Tenant over)
                 {
-                    t.balloon_.Text = "-";
-                    over.balloon_.Text = "-";
+                    FacilityView.BalloonOf(t).Text = "-";
+                    FacilityView.BalloonOf(over).Text = "-";
                     over.Draw_cursorInfo(c.G);
-                    return over.balloon_.Text;
+                    return FacilityView.BalloonOf(over).Text;
                 }
                 camera.subTenant_ = t;
                 Assert.Equal("-", Shown(t));   // the club screen is not on the stack
                 FormManager.GetInstance().Push(g.App.frmGame_);
                 Assert.Equal("<pic=buildTab2>" + MyFormBase.LT("施設0"), Shown(t));
-                Assert.Equal(AppData.COLOR_FUKIDASHI1, t.balloon_.TextColor);
+                Assert.Equal(AppData.COLOR_FUKIDASHI1, FacilityView.BalloonOf(t).TextColor);
                 camera.cursorCnt_ = Camera.CURSOR_MAX;
                 Assert.Equal("-", Shown(t));   // the cursor has gone idle
                 camera.cursorCnt_ = 0;
@@ -259,7 +259,7 @@ namespace game.tests.grounds
         [Fact]
         public void The_use_meter_has_15_segments_over_0_to_100()
         {
-            Assert.Equal(new[] { 0, 0, 7, 15, 15 }, new[] { -5, 6, 50, 100, 150 }.Select(Tenant.Get_tenantUse_meterNum));
+            Assert.Equal(new[] { 0, 0, 7, 15, 15 }, new[] { -5, 6, 50, 100, 150 }.Select(FacilityView.Get_tenantUse_meterNum));
         }
     }
 }

@@ -203,12 +203,12 @@ namespace game.tests.grounds.practice
             CoatGroundData design = seat.Get_coatGroundData()!;
             Assert.Equal(16, still.Count(r => r[AppData.GOBJP_TYPE] == AppData.GOBJTYPE_MAPCHIPMAIN && r[AppData.GOBJP_IMG] == c.App.mapchipMainData_[design.mapchipDataId_inCoat_].img_));
             Assert.Single(still, r => r[AppData.GOBJP_TYPE] == AppData.GOBJTYPE_BASKET_COATGROUND && r[AppData.GOBJP_IMG] == design.mapchipDataId_box_);
-            Assert.Single(still, r => r[AppData.GOBJP_TYPE] == AppData.GOBJTYPE_BASKET_MATCH_IMG && r[AppData.GOBJP_IMG] == TArea.IMG_HALFCOURT);
+            Assert.Single(still, r => r[AppData.GOBJP_TYPE] == AppData.GOBJTYPE_BASKET_MATCH_IMG && r[AppData.GOBJP_IMG] == PracticeAreaView.IMG_HALFCOURT);
             List<int[]> moving = Drawn(() => a.Draw_insert(null!, false));
             Assert.Equal(2, moving.Count(r => r[AppData.GOBJP_TYPE] == AppData.GOBJTYPE_BALL));
             Assert.Single(moving, r => r[AppData.GOBJP_TYPE] == AppData.GOBJTYPE_BASKET_COM_SEB);
             Assert.Equal(AppData.GOBJTYPE_BASKET_MATCH_IMG, Drawn(() => c.Half1.Draw_insert(null!, true)).Last()[AppData.GOBJP_TYPE]);
-            Assert.Equal(TArea.IMG_HALFCOURT + 1, Drawn(() => c.Half1.Draw_insert(null!, true)).Last()[AppData.GOBJP_IMG]);
+            Assert.Equal(PracticeAreaView.IMG_HALFCOURT + 1, Drawn(() => c.Half1.Draw_insert(null!, true)).Last()[AppData.GOBJP_IMG]);
         }
 
         [Fact]

@@ -1,12 +1,15 @@
 using System.Globalization;
 using venmar.ui;
 using venmar.util;
+using static game.ItemData;
 
 namespace game
 {
     // The message drawn in the item window after an item has been used on a player.
-    public partial class ItemData
+    public static class ItemView
     {
+        private static AppData appData_ => AppData.GetInstance();
+
         /// <summary>The centre of the message in the window.</summary>
         public const int USEMSG_CX = 120;
 
@@ -40,16 +43,16 @@ namespace game
         /// Draws what happened to the player after count items of this row were used on it, centred
         /// on x = 120 of the window from y = oy, in the window text colour.
         /// </summary>
-        public void Draw_useMsg(Graphics g, int oy, PlayerData player, int count)
+        public static void Draw_useMsg(this ItemData item, Graphics g, int oy, PlayerData player, int count)
         {
-            int k = Get_paramUpIndex();
-            int up = count * (k < playerParamUp_.Length ? playerParamUp_[k] : 0);
-            int v = count * valueElse_;
+            int k = item.Get_paramUpIndex();
+            int up = count * (k < item.playerParamUp_.Length ? item.playerParamUp_[k] : 0);
+            int v = count * item.valueElse_;
             int color = SubForm.SC_WINDOW_BLACK;
-            switch (type_)
+            switch (item.type_)
             {
                 case TYPE_PARAMUP:
-                    Draw_paramLine(g, oy, k, up + work_randUp_, MyFormBase.LT("UP!!"));
+                    Draw_paramLine(g, oy, k, up + item.work_randUp_, MyFormBase.LT("UP!!"));
                     break;
                 case TYPE_RECOVER_TRIED:
                     SubForm.DrawString2_colorAndFontSize(g, MyFormBase.LT(v < 30 ? "疲れが少し回復しました" : "疲れが大幅に回復しました"),
@@ -58,7 +61,7 @@ namespace game
                 case TYPE_SKILL:
                 {
                     SkillData[] skills = appData_.skillData_;
-                    string skillName = learnSkill_ >= 0 && learnSkill_ < skills.Length ? MyFormBase.LT(skills[learnSkill_].name_) : "";
+                    string skillName = item.learnSkill_ >= 0 && item.learnSkill_ < skills.Length ? MyFormBase.LT(skills[item.learnSkill_].name_) : "";
                     SubForm.DrawString2_colorAndFontSize(g, MyFormBase.LT("ｽｷﾙ「<co=0000FF><0></co>」習得!!", skillName),
                         USEMSG_CX, oy, color, USEMSG_FONT, ANCHOR_CENTER_TOP);
                     Draw_paramLine(g, oy + USEMSG_LINE, k, up, "UP!!");

@@ -1,11 +1,12 @@
 using venmar.ui;
 using venmar.util;
+using static game.MapMain;
 
 namespace game
 {
     // Drawing the grounds: every cell, its ground, road edges, fences, goal ring, map border and
     // buildable mark go into the hub's depth list; construction sites draw their scaffold.
-    public partial class MapMain
+    public static class GroundsView
     {
         /// <summary>[row] {X, Y, U, V, W, H}: the edge pieces toward directions 0 to 3, then the corner pieces 0 to 3.</summary>
         public static readonly int[][] ROADEDGE_DATA =
@@ -40,11 +41,11 @@ namespace game
         /// The map's pieces: the dynamic pass only the stands' construction sites; the static pass every cell
         /// (rows from the top, no culling) that is not under construction, once the grounds' chips are loaded.
         /// </summary>
-        public void Draw(Graphics g, bool isStaticRender)
+        public static void Draw(this MapMain map, Graphics g, bool isStaticRender)
         {
             if (!isStaticRender)
             {
-                Draw_mapchipBuild(g);
+                map.Draw_mapchipBuild(g);
                 return;
             }
             Camera.camera_spos[0] = (int)Camera.pos.x_;
@@ -63,13 +64,13 @@ namespace game
                     MapchipMain? cell = rows[y][x];
                     if (cell != null)
                     {
-                        DrawCell(g, app, cell, rows);
+                        map.DrawCell(g, app, cell, rows);
                     }
                 }
             }
         }
 
-        private void DrawCell(Graphics g, AppData app, MapchipMain cell, MapchipMain?[][] rows)
+        private static void DrawCell(this MapMain map, Graphics g, AppData app, MapchipMain cell, MapchipMain?[][] rows)
         {
             Tenant? tenant = cell.tenant_;
             if (tenant != null && tenant.param_.ints![Tenant.PARAMI_STATE] == Tenant.STATE_BUILD)
@@ -143,11 +144,11 @@ namespace game
             }
             if (cell.paramI_[MapchipMain.PARAMI_FENCE_FLAG] != 0)
             {
-                Draw_fence(g, px, py, py + DEPTH_STAND, cell);
+                map.Draw_fence(g, px, py, py + DEPTH_STAND, cell);
             }
             if (cell.paramI_[MapchipMain.PARAMI_NEXTCOURTFENCE_FLAG] != 0)
             {
-                Draw_nextCourtFence(g, px, py, py + DEPTH_STAND, cell);
+                map.Draw_nextCourtFence(g, px, py, py + DEPTH_STAND, cell);
             }
             if (ay == 0)
             {
@@ -170,7 +171,7 @@ namespace game
         }
 
         /// <summary>The fence on each fenced side of a cell: the back sides (directions 0 and 3) behind, the front sides before.</summary>
-        public void Draw_fence(Graphics g, int ox, int oy, int depth, MapchipMain mapchipMain)
+        public static void Draw_fence(this MapMain map, Graphics g, int ox, int oy, int depth, MapchipMain mapchipMain)
         {
             int f = mapchipMain.paramI_[MapchipMain.PARAMI_FENCE_FLAG];
             for (int d = 0; d < 4; d++)
@@ -190,7 +191,7 @@ namespace game
         }
 
         /// <summary>The barrier and sign of the court site not yet built, while the second court is open and not built.</summary>
-        public void Draw_nextCourtFence(Graphics g, int ox, int oy, int depth, MapchipMain mapchipMain)
+        public static void Draw_nextCourtFence(this MapMain map, Graphics g, int ox, int oy, int depth, MapchipMain mapchipMain)
         {
             int[] p = SchoolManager.GetInstance().paramI_;
             if (p[SchoolManager.PARAMI_SECOND_BASKETCOURT_OPEN] == 0 || p[SchoolManager.PARAMI_SECOND_BASKETCOURT_BUILD] == 1)
@@ -216,7 +217,7 @@ namespace game
         }
 
         /// <summary>The scaffold over every stands cell under construction, at its stage.</summary>
-        public void Draw_mapchipBuild(Graphics g)
+        public static void Draw_mapchipBuild(this MapMain map, Graphics g)
         {
             foreach (MapchipMain?[] row in Rows)
             {

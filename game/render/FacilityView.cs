@@ -1,6 +1,8 @@
 using System;
+using System.Runtime.CompilerServices;
 using venmar.ui;
 using venmar.util;
+using static game.Tenant;
 
 namespace game
 {
@@ -10,13 +12,11 @@ namespace game
     // frame, the animated decorations, and, drawn back through the list, the balloons, the name balloon
     // under the cursor and the bonus-item mark. A thing's depth is its cell's y in the still layer plus a
     // constant, so that facilities, characters and effects overlap in the right order.
-    public partial class Tenant
+    public static class FacilityView
     {
         public static readonly int[] FUKIDASHI_EFF_TEFF_LVUP_TIME = { 4, 8, 12, 22 };
         public static readonly int[] NOTROUTE_ANIME = { 8, 14, 22, 28, 108 };
         public static readonly int[] TENANTUSE_BONUSITEM_ANIME = { 8, 14, 22, 28, 108 };
-        public static readonly int[] BUILDAROUNDBONUS_EFFECT = { 4, 8, 12, 16 };
-        public static readonly int[] TENANTUSE_BONUSITEM_OY_SPOS = { 21, 21 };
         public static readonly int[] TENANTUSE_BONUSITEM_OY_CPOS = { -21, -21 };
         public const int TENANTUSE_BONUSITEM_H = 4;
         public const int DRAW_CNT = 4;
@@ -74,8 +74,6 @@ namespace game
         /// <summary>The club flag: picture and sprite 5 of the other map-chip set, two frames per uniform.</summary>
         public const int IMG_POLEFLAG = 5;
         public const int SEB_POLEFLAG = 5;
-        /// <summary>The icon mode of the parameter icons.</summary>
-        public const int ICONMODE_TENANTPARAM = 25;
         /// <summary>The number style of the bonus-item count.</summary>
         public const int NUMSTYLE_BONUSITEM = 4;
 
@@ -98,11 +96,18 @@ namespace game
         private static readonly int[] buildAroundBonus_cpos_staticRender = new int[2];
         private static readonly int[] cursorInfo_spos = new int[2];
         private static readonly int[] cursorInfo_cpos = new int[2];
-        private static readonly int[] work_cpos = new int[2];
-        private static readonly int[] work_cpos_staticRender = new int[2];
 
         /// <summary>The four cells from the base cell that the demolition dust covers.</summary>
         private static readonly int[][] DESTRUCT_CELLS = { new[] { 0, 0 }, new[] { 1, 0 }, new[] { 0, -1 }, new[] { 1, -1 } };
+
+        // The text balloon each facility draws its texts in, made on its first draw.
+        private static readonly ConditionalWeakTable<Tenant, Balloon> balloons_ = new ConditionalWeakTable<Tenant, Balloon>();
+
+        /// <summary>The text balloon of a facility.</summary>
+        public static Balloon BalloonOf(Tenant tenant)
+        {
+            return balloons_.GetValue(tenant, _ => new Balloon("", AppData.COLOR_FUKIDASHI1));
+        }
 
         // The balloons draw nothing beside their text.
         private static readonly Balloon.BalloonRender noSideRender_ = (g, y, left, right) => { };
@@ -111,19 +116,6 @@ namespace game
         public static int Get_tenantUse_meterNum(int value)
         {
             return GameUtil.RateConvert(value, 0, TENANTUSE_METER_MAX, 0, TENANTUSE_METERNUM_MAX, true);
-        }
-
-        // The view position of cell (x, y) into o, and its still-layer y; false when the grid has no such cell.
-        private static bool CellPos(int x, int y, int[] o, int[] st)
-        {
-            int[]? spos = ScreenPos(x, y);
-            if (spos == null)
-            {
-                return false;
-            }
-            Camera.ConvertScreenToCamera_main(spos, o);
-            Camera.ConvertScreenToCamera_staticRender(spos, st);
-            return true;
         }
 
         // A parabola hop on the table's first two steps ([0, t0) and [t1, t2)), resting otherwise.
@@ -148,25 +140,25 @@ namespace game
         /// moving layer also its ball, the dynamic part (balloons and name), the dust, the stay marks, the
         /// neighbour-bonus frame, the scaffolding, the bonus-item mark and the decorations.
         /// </summary>
-        public void Draw_insert(Graphics g, bool isStaticRender)
+        public static void Draw_insert(this Tenant tenant, Graphics g, bool isStaticRender)
         {
-            TenantData? row = Get_tenantData();
+            TenantData? row = tenant.Get_tenantData();
             if (row == null)
             {
                 return;
             }
-            int[] p = P;
-            if (row.IsSpProc(TenantData.SPPROCTYPE_MAIN_GOAL) && !Is_building())
+            int[] p = tenant.P;
+            if (row.IsSpProc(TenantData.SPPROCTYPE_MAIN_GOAL) && !tenant.Is_building())
             {
-                int ring = Get_practice_ringDirect();
+                int ring = tenant.Get_practice_ringDirect();
                 int addDepth = ring == 0 ? -1 : ring == 1 || ring == 2 ? -10 : 1;
-                Map.Insert_ring(false, isStaticRender, practice_goalPos_, ring, false, p[PARAMI_RING_EFFCNT], addDepth);
+                Map.Insert_ring(false, isStaticRender, tenant.practice_goalPos_, ring, false, p[PARAMI_RING_EFFCNT], addDepth);
                 if (!isStaticRender)
                 {
-                    practice_ball_?.Draw(g);
+                    tenant.practice_ball_?.Draw(g);
                 }
             }
-            if (isStaticRender || !CellPos(address_[0], address_[1], camera_pos, camera_pos_staticRender))
+            if (isStaticRender || !CellPos(tenant.address_[0], tenant.address_[1], camera_pos, camera_pos_staticRender))
             {
                 return;
             }
@@ -174,28 +166,28 @@ namespace game
             int vx = camera_pos[0];
             int vy = camera_pos[1];
             int sy = camera_pos_staticRender[1];
-            app.InsertGameObject(AppData.GOBJTYPE_TENANT, Get_id(), sy + DEPTH_DYNAMIC, -1, -1, 0, vx, vy);
-            Draw_insert_tenantEffect(g);
-            Draw_insert_tenantEffect_stay(g);
-            Draw_insert_buildAroundBonusEff(g);
+            app.InsertGameObject(AppData.GOBJTYPE_TENANT, tenant.Get_id(), sy + DEPTH_DYNAMIC, -1, -1, 0, vx, vy);
+            tenant.Draw_insert_tenantEffect(g);
+            tenant.Draw_insert_tenantEffect_stay(g);
+            tenant.Draw_insert_buildAroundBonusEff(g);
             int state = p[PARAMI_STATE];
             if (state == STATE_BUILD)
             {
-                Draw_constructAnime(g, p[PARAMI_STATECNT], Get_rotate());
+                tenant.Draw_constructAnime(g, p[PARAMI_STATECNT], tenant.Get_rotate());
             }
             if (state != STATE_VACANT && state != STATE_BUILD)
             {
-                int[] off = row.Get_drawOffsetPos(Get_rotate());
-                app.InsertGameObject(AppData.GOBJTYPE_TENANT_USE, Get_id(), sy + DEPTH_BONUSITEM, -1, -1, 0, vx + 30 + off[0], vy + off[1]);
+                int[] off = row.Get_drawOffsetPos(tenant.Get_rotate());
+                app.InsertGameObject(AppData.GOBJTYPE_TENANT_USE, tenant.Get_id(), sy + DEPTH_BONUSITEM, -1, -1, 0, vx + 30 + off[0], vy + off[1]);
             }
             if (state == STATE_TENANT)
             {
-                Draw_insert_decoration(row);
+                tenant.Draw_insert_decoration(row);
             }
         }
 
         // The animated frame of a fountain, windmill, flag, ferris wheel or monitor over every footprint cell.
-        private void Draw_insert_decoration(TenantData row)
+        private static void Draw_insert_decoration(this Tenant tenant, TenantData row)
         {
             int[]? deco = null;
             foreach (int[] d in DECORATIONS)
@@ -210,18 +202,18 @@ namespace game
             {
                 return;
             }
-            int rotate = Get_rotate();
-            int f = P[PARAMI_STATECNT] % (deco[1] * deco[2]) / deco[1];
+            int rotate = tenant.Get_rotate();
+            int f = tenant.P[PARAMI_STATECNT] % (deco[1] * deco[2]) / deco[1];
             int[][] footprint = row.Get_footprint(rotate);
             AppData app = AppData.GetInstance();
             UserData user = UserData.GetInstance();
             int[] v = work_cpos;
             int[] st = work_cpos_staticRender;
-            for (int i = 0; i < footprint.Length && i < mapchips_.Length; i++)
+            for (int i = 0; i < footprint.Length && i < tenant.mapchips_.Length; i++)
             {
-                int x = address_[0] + footprint[i][0];
-                int y = address_[1] + footprint[i][1];
-                MapchipMainData? chip = mapchips_[i].GetMapchipMainData();
+                int x = tenant.address_[0] + footprint[i][0];
+                int y = tenant.address_[1] + footprint[i][1];
+                MapchipMainData? chip = tenant.mapchips_[i].GetMapchipMainData();
                 if (chip == null || !CellPos(x, y, v, st))
                 {
                     continue;
@@ -230,39 +222,33 @@ namespace game
                 int depth = st[1] + AddDepth(chip, rotate) + DEPTH_DECORATION;
                 if (deco[0] == TenantData.SPPROCTYPE_DRAW_POLEFLAG)
                 {
-                    app.InsertGameObject(AppData.GOBJTYPE_MAPCHIPELSE, Get_id(), depth, IMG_POLEFLAG, SEB_POLEFLAG, f + 2 * user.selectUniform_,
+                    app.InsertGameObject(AppData.GOBJTYPE_MAPCHIPELSE, tenant.Get_id(), depth, IMG_POLEFLAG, SEB_POLEFLAG, f + 2 * user.selectUniform_,
                         v[0] + 31, v[1] - 54, false, -1, alpha);
                 }
                 else
                 {
-                    app.InsertGameObject(AppData.GOBJTYPE_MAPCHIPMAIN_SEB, Get_id(), depth, chip.img_ + f, chip.seb_, rotate + 4 * f,
+                    app.InsertGameObject(AppData.GOBJTYPE_MAPCHIPMAIN_SEB, tenant.Get_id(), depth, chip.img_ + f, chip.seb_, rotate + 4 * f,
                         v[0], v[1], false, -1, alpha);
                 }
             }
         }
 
-        private static int AddDepth(MapchipMainData? chip, int rotate)
-        {
-            int[]? add = chip?.addDepth_;
-            return add != null && rotate >= 0 && rotate < add.Length ? add[rotate] : 0;
-        }
-
         /// <summary>The dust over the four cells at the base of a facility being demolished, where it meets the view.</summary>
-        public void Draw_insert_tenantEffect(Graphics g)
+        public static void Draw_insert_tenantEffect(this Tenant tenant, Graphics g)
         {
-            if (P[PARAMI_STATE] != STATE_DESTRUCT)
+            if (tenant.P[PARAMI_STATE] != STATE_DESTRUCT)
             {
                 return;
             }
             AppData app = AppData.GetInstance();
             Image? dust = app.resCom_ != null && IMG_DESTRUCT < app.resCom_.img.Length ? app.resCom_.img[IMG_DESTRUCT] : null;
             int h = dust?.height_ ?? 0;
-            int frame = Math.Min(GameUtil.RateConvert(P[PARAMI_STATECNT], 0, DESTRUCT_TIME, 0, 3, true), 2);
+            int frame = Math.Min(GameUtil.RateConvert(tenant.P[PARAMI_STATECNT], 0, DESTRUCT_TIME, 0, 3, true), 2);
             int[] v = work_cpos;
             int[] st = work_cpos_staticRender;
             foreach (int[] c in DESTRUCT_CELLS)
             {
-                if (!CellPos(address_[0] + c[0], address_[1] + c[1], v, st))
+                if (!CellPos(tenant.address_[0] + c[0], tenant.address_[1] + c[1], v, st))
                 {
                     continue;
                 }
@@ -270,14 +256,14 @@ namespace game
                 {
                     continue;
                 }
-                app.InsertGameObject(AppData.GOBJTYPE_COM_SEB, Get_id(), st[1] + DEPTH_DESTRUCT, IMG_DESTRUCT, SEB_DESTRUCT, frame, v[0], v[1]);
+                app.InsertGameObject(AppData.GOBJTYPE_COM_SEB, tenant.Get_id(), st[1] + DEPTH_DESTRUCT, IMG_DESTRUCT, SEB_DESTRUCT, frame, v[0], v[1]);
             }
         }
 
         /// <summary>The stay mark that applies first: level-up possible, no path, sold out.</summary>
-        public int Get_stayMarkType()
+        public static int Get_stayMarkType(this Tenant tenant)
         {
-            TenantData? row = Get_tenantData();
+            TenantData? row = tenant.Get_tenantData();
             if (row == null)
             {
                 return -1;
@@ -287,11 +273,11 @@ namespace game
             {
                 return TENANTEFFECT_STAY_TYPE_LVUP;
             }
-            if (Check_flag(FLAG_NOTROUTE) && !row.Check(TenantData.FLAG_NOTDISP_NOTROUTE))
+            if (tenant.Check_flag(FLAG_NOTROUTE) && !row.Check(TenantData.FLAG_NOTDISP_NOTROUTE))
             {
                 return TENANTEFFECT_STAY_TYPE_NOTROUTE;
             }
-            if (row.Check(TenantData.FLAG_TENANT_GOODS) && P[PARAMI_STOCK] < 1)
+            if (row.Check(TenantData.FLAG_TENANT_GOODS) && tenant.P[PARAMI_STOCK] < 1)
             {
                 return TENANTEFFECT_STAY_TYPE_SOLDOUT;
             }
@@ -305,36 +291,36 @@ namespace game
         }
 
         /// <summary>The stay mark over the facility, hopping: a text balloon for no path and sold out, the level-up picture 4 pixels higher.</summary>
-        public void Draw_insert_tenantEffect_stay(Graphics g)
+        public static void Draw_insert_tenantEffect_stay(this Tenant tenant, Graphics g)
         {
-            int type = Get_stayMarkType();
-            TenantData? row = Get_tenantData();
-            if (type < 0 || row == null || !CellPos(address_[0], address_[1], fukidashi_cpos, camera_pos_staticRender))
+            int type = tenant.Get_stayMarkType();
+            TenantData? row = tenant.Get_tenantData();
+            if (type < 0 || row == null || !CellPos(tenant.address_[0], tenant.address_[1], fukidashi_cpos, camera_pos_staticRender))
             {
                 return;
             }
-            int[] off = row.Get_drawOffsetPos(Get_rotate());
-            int hop = Get_stayMarkHop(P[PARAMI_STATECNT]);
+            int[] off = row.Get_drawOffsetPos(tenant.Get_rotate());
+            int hop = Get_stayMarkHop(tenant.P[PARAMI_STATECNT]);
             int x = fukidashi_cpos[0] + off[0] + 30;
             int y = fukidashi_cpos[1] + off[1] + (15 - hop) - 30;
             int depth = camera_pos_staticRender[1] + DEPTH_STAY;
             AppData app = AppData.GetInstance();
             if (type == TENANTEFFECT_STAY_TYPE_LVUP)
             {
-                app.InsertGameObject(AppData.GOBJTYPE_BASEBALL, Get_id(), depth, IMG_LVUPMARK, SEB_LVUPMARK, 0, x, y - 4);
+                app.InsertGameObject(AppData.GOBJTYPE_BASEBALL, tenant.Get_id(), depth, IMG_LVUPMARK, SEB_LVUPMARK, 0, x, y - 4);
             }
             else
             {
                 int id = type == TENANTEFFECT_STAY_TYPE_NOTROUTE ? TENANT_FUKIDASHI_00_NOTROUTE : TENANT_FUKIDASHI_01_SOLDOUT;
-                app.InsertGameObject(AppData.GOBJTYPE_TENANT_FUKIDASHI, Get_id(), depth, id, -1, 0, x, y);
+                app.InsertGameObject(AppData.GOBJTYPE_TENANT_FUKIDASHI, tenant.Get_id(), depth, id, -1, 0, x, y);
             }
         }
 
         /// <summary>The neighbour-bonus frame: an edge piece on every outer side of the footprint, growing over 16 updates.</summary>
-        public void Draw_insert_buildAroundBonusEff(Graphics g)
+        public static void Draw_insert_buildAroundBonusEff(this Tenant tenant, Graphics g)
         {
-            int cnt = P[PARAMI_BUILDBONUSAROUND_CNT];
-            if (cnt < 1 || mapchips_.Length == 0)
+            int cnt = tenant.P[PARAMI_BUILDBONUSAROUND_CNT];
+            if (cnt < 1 || tenant.mapchips_.Length == 0)
             {
                 return;
             }
@@ -349,7 +335,7 @@ namespace game
                 }
             }
             int minX = int.MaxValue, maxX = int.MinValue, minY = int.MaxValue, maxY = int.MinValue;
-            foreach (MapchipMain cell in mapchips_)
+            foreach (MapchipMain cell in tenant.mapchips_)
             {
                 minX = Math.Min(minX, cell.address_[0]);
                 maxX = Math.Max(maxX, cell.address_[0]);
@@ -357,12 +343,12 @@ namespace game
                 maxY = Math.Max(maxY, cell.address_[1]);
             }
             AppData app = AppData.GetInstance();
-            int rotate = Get_rotate();
-            foreach (MapchipMain cell in mapchips_)
+            int rotate = tenant.Get_rotate();
+            foreach (MapchipMain cell in tenant.mapchips_)
             {
                 int x = cell.address_[0];
                 int y = cell.address_[1];
-                int[]? rowPos = ScreenPos(address_[0], y);
+                int[]? rowPos = ScreenPos(tenant.address_[0], y);
                 if (rowPos == null || !CellPos(x, y, buildAroundBonus_cpos, buildAroundBonus_cpos_staticRender))
                 {
                     continue;
@@ -383,17 +369,17 @@ namespace game
                         continue;
                     }
                     int depth = baseDepth + (d == 1 || d == 2 ? 30 : -50);
-                    app.InsertGameObject(AppData.GOBJTYPE_COM_EFFECT, Get_id(), depth, IMG_AROUNDBONUS, SEB_AROUNDBONUS, baseFrame + 4 * d,
+                    app.InsertGameObject(AppData.GOBJTYPE_COM_EFFECT, tenant.Get_id(), depth, IMG_AROUNDBONUS, SEB_AROUNDBONUS, baseFrame + 4 * d,
                         buildAroundBonus_cpos[0], buildAroundBonus_cpos[1]);
                 }
             }
         }
 
         /// <summary>The scaffolding and the builder over every covered cell, by the construction picture.</summary>
-        public void Draw_constructAnime(Graphics g, int updateCnt, int rotate)
+        public static void Draw_constructAnime(this Tenant tenant, Graphics g, int updateCnt, int rotate)
         {
-            int anime = Get_buildAnimeIndex();
-            foreach (MapchipMain cell in mapchips_)
+            int anime = tenant.Get_buildAnimeIndex();
+            foreach (MapchipMain cell in tenant.mapchips_)
             {
                 cell.Draw_constructAnime(g, rotate, anime, SEB_CONSTRUCT, updateCnt);
             }
@@ -402,10 +388,10 @@ namespace game
         // ---- drawn back from the depth list ----
 
         /// <summary>The name balloon under the cursor, then the queued balloon.</summary>
-        public void Draw_dynamicRender(Graphics g)
+        public static void Draw_dynamicRender(this Tenant tenant, Graphics g)
         {
-            Draw_cursorInfo(g);
-            Draw_fukidasi(g);
+            tenant.Draw_cursorInfo(g);
+            tenant.Draw_fukidasi(g);
         }
 
         /// <summary>
@@ -413,18 +399,18 @@ namespace game
         /// the club screen at the top of the stack (not for the practice court or the club building, nor
         /// while a level-up notice holds the information back).
         /// </summary>
-        public void Draw_cursorInfo(Graphics g)
+        public static void Draw_cursorInfo(this Tenant tenant, Graphics g)
         {
-            TenantData? row = Get_tenantData();
+            TenantData? row = tenant.Get_tenantData();
             Camera camera = Camera.GetInstance();
             AppData app = AppData.GetInstance();
-            if (row == null || camera.subTenant_ == null || camera.subTenant_.Get_id() != Get_id() || app.frmGame_ == null || !app.frmGame_.Is_topForm()
+            if (row == null || camera.subTenant_ == null || camera.subTenant_.Get_id() != tenant.Get_id() || app.frmGame_ == null || !app.frmGame_.Is_topForm()
                 || row.Is_data_practiceGround() || row.IsData_school() || !camera.Is_drawAbleCursor()
                 || SchoolManager.GetInstance().paramI_[SchoolManager.PARAMI_TENANT_LVUP_NOTDISPINFO_CNT] >= 1)
             {
                 return;
             }
-            int[]? spos = ScreenPos(address_[0], address_[1]);
+            int[]? spos = ScreenPos(tenant.address_[0], tenant.address_[1]);
             if (spos == null)
             {
                 return;
@@ -432,21 +418,21 @@ namespace game
             cursorInfo_spos[0] = spos[0] + 30;
             cursorInfo_spos[1] = spos[1] + 15;
             Camera.ConvertScreenToCamera_main(cursorInfo_spos, cursorInfo_cpos);
-            int[] off = row.Get_drawOffsetPos(Get_rotate());
+            int[] off = row.Get_drawOffsetPos(tenant.Get_rotate());
             string text = "<pic=buildTab" + row.buildCategory_.ToString(System.Globalization.CultureInfo.InvariantCulture) + ">" + MyFormBase.LT(row.name_);
-            DrawBalloon(g, text, AppData.COLOR_FUKIDASHI1, true, cursorInfo_cpos[0] + off[0], cursorInfo_cpos[1] + off[1] + 19);
+            tenant.DrawBalloon(g, text, AppData.COLOR_FUKIDASHI1, true, cursorInfo_cpos[0] + off[0], cursorInfo_cpos[1] + off[1] + 19);
         }
 
         /// <summary>The first queued balloon over the facility (not while the club screen builds), bobbing a pixel.</summary>
-        public void Draw_fukidasi(Graphics g)
+        public static void Draw_fukidasi(this Tenant tenant, Graphics g)
         {
-            TenantData? row = Get_tenantData();
+            TenantData? row = tenant.Get_tenantData();
             AppData app = AppData.GetInstance();
-            if (fukidashiList_.Size() == 0 || row == null || (app.frmGame_ != null && app.frmGame_.state_ == GameForm.STATE_BUILD))
+            if (tenant.fukidashiList_.Size() == 0 || row == null || (app.frmGame_ != null && app.frmGame_.state_ == GameForm.STATE_BUILD))
             {
                 return;
             }
-            int[]? spos = ScreenPos(address_[0], address_[1]);
+            int[]? spos = ScreenPos(tenant.address_[0], tenant.address_[1]);
             if (spos == null)
             {
                 return;
@@ -454,16 +440,16 @@ namespace game
             fukidashi_spos[0] = spos[0] + 30;
             fukidashi_spos[1] = spos[1];
             Camera.ConvertScreenToCamera_main(fukidashi_spos, fukidashi_cpos);
-            int[] off = row.Get_drawOffsetPos(Get_rotate());
+            int[] off = row.Get_drawOffsetPos(tenant.Get_rotate());
             int x = fukidashi_cpos[0] + off[0];
             int y = fukidashi_cpos[1] + off[1];
-            int[] f = fukidashiList_.ElementAt(0);
+            int[] f = tenant.fukidashiList_.ElementAt(0);
             int c = f[FUKIDASHIIDX_CNT];
             int r = c % 8;
             switch (f[FUKIDASHIIDX_TYPE])
             {
                 case FUKIDASHITYPE_OPEN:
-                    DrawBalloon(g, MyFormBase.LT(FUKIDASHI_OPEN), AppData.COLOR_FUKIDASHI1, true, x, y + r / 4);
+                    tenant.DrawBalloon(g, MyFormBase.LT(FUKIDASHI_OPEN), AppData.COLOR_FUKIDASHI1, true, x, y + r / 4);
                     break;
                 case FUKIDASHITYPE_SPECIALCONNER:
                     DrawSprite(g, app.resBasketCom_, x, y + 3, SEB_SPECIALCONNER, c < 3 ? 0 : c < 6 ? 1 : 2, IMG_SPECIALCONNER);
@@ -505,18 +491,18 @@ namespace game
         }
 
         /// <summary>A stay mark's text balloon: 1 "売り切れ", 0 "通路がない…" in red; any other an empty balloon.</summary>
-        public void Draw_fukidashi(Graphics g, int ox, int oy, int tenantFukidashiId)
+        public static void Draw_fukidashi(this Tenant tenant, Graphics g, int ox, int oy, int tenantFukidashiId)
         {
             switch (tenantFukidashiId)
             {
                 case TENANT_FUKIDASHI_01_SOLDOUT:
-                    DrawBalloon(g, MyFormBase.LT(FUKIDASHI_SOLDOUT), AppData.COLOR_RED, false, ox, oy + 19);
+                    tenant.DrawBalloon(g, MyFormBase.LT(FUKIDASHI_SOLDOUT), AppData.COLOR_RED, false, ox, oy + 19);
                     break;
                 case TENANT_FUKIDASHI_00_NOTROUTE:
-                    DrawBalloon(g, MyFormBase.LT(FUKIDASHI_NOTROUTE), AppData.COLOR_RED, false, ox, oy + 19);
+                    tenant.DrawBalloon(g, MyFormBase.LT(FUKIDASHI_NOTROUTE), AppData.COLOR_RED, false, ox, oy + 19);
                     break;
                 default:
-                    DrawBalloon(g, "", AppData.COLOR_FUKIDASHI1, true, ox, oy + 19);
+                    tenant.DrawBalloon(g, "", AppData.COLOR_FUKIDASHI1, true, ox, oy + 19);
                     break;
             }
         }
@@ -525,13 +511,13 @@ namespace game
         /// The bonus-item mark: while items are held or the pick-up shows (during a use only while there is
         /// a user); it hops while nothing happens; with 2 or more items and no pick-up, their count.
         /// </summary>
-        public void Draw_tenantUse(Graphics g, int ox, int oy)
+        public static void Draw_tenantUse(this Tenant tenant, Graphics g, int ox, int oy)
         {
-            int[] p = P;
+            int[] p = tenant.P;
             int held = p[PARAMI_TENANTUSE_GETBONUS_HAVENUM];
-            bool eff = Is_getBonus_eff();
+            bool eff = tenant.Is_getBonus_eff();
             bool inUse = p[PARAMI_TENANTUSE_STATE] != 0;
-            if ((held < 1 && !eff) || (inUse && usePlayerList_.Size() == 0))
+            if ((held < 1 && !eff) || (inUse && tenant.usePlayerList_.Size() == 0))
             {
                 return;
             }
@@ -550,8 +536,9 @@ namespace game
 
         // ---- drawing pieces ----
 
-        private void DrawBalloon(Graphics g, string text, int color, bool shadow, int x, int y)
+        private static void DrawBalloon(this Tenant tenant, Graphics g, string text, int color, bool shadow, int x, int y)
         {
+            Balloon balloon_ = BalloonOf(tenant);
             balloon_.Text = text;
             balloon_.TextColor = color;
             balloon_.SetShadow(shadow, AppData.COLOR_FUKIDASHI2);

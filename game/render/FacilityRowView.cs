@@ -1,12 +1,16 @@
+using System;
 using venmar.ui;
 using venmar.util;
+using static game.TenantData;
 
 namespace game
 {
     // Drawing a facility's map chips on the isometric grid (build windows, lists, the club map and the
     // match screen) and a court floor.
-    public partial class TenantData
+    public static class FacilityRowView
     {
+        private static AppData appData_ => AppData.GetInstance();
+
         /// <summary>A cell at offset (dx, dy) from the drawing origin is drawn at ((dx + dy) * 30, (dx - dy) * 15).</summary>
         public const int DRAW_STEP_X = 30;
         public const int DRAW_STEP_Y = 15;
@@ -29,16 +33,16 @@ namespace game
         /// 1 x 1 road, (-30, 0) for other 1 x 1 rows, (-45, 7) for 1 x 2 and 2 x 1, (-30, 15) for 2 x 2, 2 x 4
         /// and 3 x 3, (0, 30) for 4 x 4.
         /// </summary>
-        public int[] Get_drawPatternOffset(bool disp_BasketForm)
+        public static int[] Get_drawPatternOffset(this TenantData row, bool disp_BasketForm)
         {
             if (disp_BasketForm)
             {
                 return new[] { 0, 0 };
             }
-            switch (mapchipPattern_)
+            switch (row.mapchipPattern_)
             {
                 case MAPCHIPPATTERN_1_1:
-                    return type_ == TYPE_ROAD ? new[] { -30, -14 } : new[] { -30, 0 };
+                    return row.type_ == TYPE_ROAD ? new[] { -30, -14 } : new[] { -30, 0 };
                 case MAPCHIPPATTERN_1_2:
                 case MAPCHIPPATTERN_2_1:
                     return new[] { -45, 7 };
@@ -162,6 +166,43 @@ namespace game
         private static Image? ImageOf(ResourceManager? res, int i)
         {
             return res != null && i >= 0 && i < res.img.Length ? res.img[i] : null;
+        }
+
+        // The cell of the view a line cell is drawn at.
+        private static readonly int[] linePos_ = new int[2];
+
+        /// <summary>
+        /// Draws the road-removal line from the first selected cell toward address_end (the axis as in
+        /// Proc_destructRoad): the end cell is moved onto the line, and every cell of the line on the grid
+        /// shows frame 7 of sprite 22 of the build-mark set with its image 45 at the cell's view position.
+        /// </summary>
+        public static void Draw_roadDestructLine(Graphics g, int[] address_end)
+        {
+            int[][] line = RemovalLine(address_end);
+            if (Math.Abs(firstSelectAddress[1] - address_end[1]) < Math.Abs(firstSelectAddress[0] - address_end[0]))
+            {
+                address_end[1] = firstSelectAddress[1];
+            }
+            else
+            {
+                address_end[0] = firstSelectAddress[0];
+            }
+            ResourceManager? res = appData_.resBaseball_;
+            if (res == null)
+            {
+                return;
+            }
+            MapMain map = TenantData.Map;
+            foreach (int[] xy in line)
+            {
+                if (!map.IsInMap(xy[0], xy[1]))
+                {
+                    continue;
+                }
+                Camera.ConvertScreenToCamera_main(MapMain.MAPCHIP_SPOS[xy[1]][xy[0]], linePos_);
+                res.DrawSebImg(g, linePos_[0], linePos_[1], SEB_ROADDESTRUCT, SEBF_ROADDESTRUCT, IMG_ROADDESTRUCT, -1, 100,
+                    Graphics.ANCHOR_TOP | Graphics.ANCHOR_LEFT, 0);
+            }
         }
     }
 }

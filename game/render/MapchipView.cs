@@ -1,9 +1,10 @@
 using venmar.ui;
+using static game.MapchipMain;
 
 namespace game
 {
     // The construction of a cell: the scaffold and the builder with his hammer.
-    public partial class MapchipMain
+    public static class MapchipView
     {
         /// <summary>The builder's sprite in the match common set.</summary>
         public const int SEB_BUILDER = 156;
@@ -15,10 +16,10 @@ namespace game
         /// Queues the scaffold of stage animeF (the part behind, the part in front) and the builder, who
         /// hammers on the left for 16 steps, on the right for 16 and rests for 4. The rotation changes nothing.
         /// </summary>
-        public void Draw_constructAnime(Graphics g, int rotate, int animeF, int sebId, int updateCnt)
+        public static void Draw_constructAnime(this MapchipMain cell, Graphics g, int rotate, int animeF, int sebId, int updateCnt)
         {
             int[][][] spos = MapMain.MAPCHIP_SPOS;
-            int ax = address_[0], ay = address_[1];
+            int ax = cell.address_[0], ay = cell.address_[1];
             if (ay < 0 || ay >= spos.Length || ax < 0 || ax >= spos[ay].Length)
             {
                 return;

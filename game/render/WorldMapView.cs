@@ -1,11 +1,15 @@
 using venmar.ui;
 using venmar.util;
+using static game.WorldMapData;
 
 namespace game
 {
     // Drawing of a spot for the league and match screens: its prizes and its standing characters.
-    public partial class WorldMapData
+    public static class WorldMapView
     {
+        private static AppData appData_ => AppData.GetInstance();
+        private static UserData userData_ => UserData.GetInstance();
+
         public const int ICONMODE_MONEY = 3;
         public const int ICONMODE_RESEARCHPOINT = 4;
         public const int ICONMODE_FLAG = 5;
@@ -46,10 +50,10 @@ namespace game
         }
 
         /// <summary>Draws bonus i's prize centred on cx: its icon, then its amount or name right-aligned.</summary>
-        public void Draw_prize(Graphics g, int cx, int cy, int tresureIndex, int randItemDataId)
+        public static void Draw_prize(this WorldMapData area, Graphics g, int cx, int cy, int tresureIndex, int randItemDataId)
         {
-            int kind = PrizeType(tresureIndex);
-            int v = PrizeValue(tresureIndex);
+            int kind = area.PrizeType(tresureIndex);
+            int v = area.PrizeValue(tresureIndex);
             switch (kind)
             {
                 case WB_PRIZETYPE_MONEY:
@@ -77,7 +81,7 @@ namespace game
                 case WB_PRIZETYPE_RANDITEM:
                 case WB_PRIZETYPE_SPONSOR:
                 {
-                    string name = MyFormBase.LT(GetPrizeName(tresureIndex, randItemDataId));
+                    string name = MyFormBase.LT(area.GetPrizeName(tresureIndex, randItemDataId));
                     int s = Get_prizeWidth(kind, v, SubForm.Get_strLen(g, name, 12));
                     if (kind == WB_PRIZETYPE_SPONSOR)
                     {
@@ -94,27 +98,27 @@ namespace game
             }
         }
 
-        public void Draw_standChara(Graphics g, int ox, int oy, int frame)
+        public static void Draw_standChara(this WorldMapData area, Graphics g, int ox, int oy, int frame)
         {
-            Draw_standChara(g, ox, oy, frame, false);
+            area.Draw_standChara(g, ox, oy, frame, false);
         }
 
         /// <summary>
         /// The spot's standing characters once it is revealed: a league's trophy stand, or the quest's teams (the main team
         /// last, a tournament's two before it beside) with the flag and the quest's trophy; then the new mark.
         /// </summary>
-        public void Draw_standChara(Graphics g, int ox, int oy, int frame, bool isSubWindow)
+        public static void Draw_standChara(this WorldMapData area, Graphics g, int ox, int oy, int frame, bool isSubWindow)
         {
-            if (!isDiscoverEff_)
+            if (!area.isDiscoverEff_)
             {
                 return;
             }
             int markX;
             int markY;
-            QuestMatchData? qm = GetQuestData();
+            QuestMatchData? qm = area.GetQuestData();
             if (qm == null)
             {
-                LeagueData? league = GetLeagueData();
+                LeagueData? league = area.GetLeagueData();
                 if (league == null)
                 {
                     return;
@@ -132,11 +136,11 @@ namespace game
                 bool tournamentForm = qm.matchForm_ == QuestMatchData.MATCHFORM_TOURNAMENT;
                 if (tournamentForm)
                 {
-                    Draw_teamFigure(g, Team(n - 2), ox + 25, oy - 1);
-                    Draw_teamFigure(g, Team(n - 3), ox + 9, oy - 1);
+                    area.Draw_teamFigure(g, Team(n - 2), ox + 25, oy - 1);
+                    area.Draw_teamFigure(g, Team(n - 3), ox + 9, oy - 1);
                 }
                 TeamData? main = Team(n - 1);
-                Draw_teamFigure(g, main, ox + 17, oy + (tournamentForm ? 7 : 4));
+                area.Draw_teamFigure(g, main, ox + 17, oy + (tournamentForm ? 7 : 4));
                 if (main != null && !main.Check(TeamData.FLAG_FRIEND_AND_NET_DATA))
                 {
                     int icon = qm.Is_tournamentMatch() ? FLAGICON_TOURNAMENT : main.Get_flagIconIndex();
@@ -146,14 +150,14 @@ namespace game
                 markX = ox - 1;
                 markY = oy - 35;
             }
-            if (new_)
+            if (area.new_)
             {
                 SubForm.Draw_newMark_big(g, markX, markY, frame);
             }
         }
 
         // A team's small figure: its ground shadow and its first member's face.
-        private void Draw_teamFigure(Graphics g, TeamData? team, int x, int y)
+        private static void Draw_teamFigure(this WorldMapData area, Graphics g, TeamData? team, int x, int y)
         {
             if (team == null)
             {

@@ -1,6 +1,7 @@
 using venmar.m3d4.util3d;
 using venmar.ui;
 using venmar.util;
+using static game.TArea;
 
 namespace game
 {
@@ -8,7 +9,7 @@ namespace game
     // the goal in both passes (not while its facility is being built); in the still pass the court floor
     // of the stands' court design (16 chips), the design's overlay and the half-court lines; in the moving
     // pass the groups' balls and props.
-    public partial class TArea
+    public static class PracticeAreaView
     {
         /// <summary>The half-court lines: pictures 19 (half 0) and 20 (half 1) of the match set.</summary>
         public const int IMG_HALFCOURT = 19;
@@ -16,24 +17,24 @@ namespace game
         private static readonly int[] draw_cpos = new int[2];
         private static readonly int[] draw_cpos2 = new int[2];
 
-        public void Draw_insert(Graphics g, bool isStaticRender)
+        public static void Draw_insert(this TArea area, Graphics g, bool isStaticRender)
         {
-            GuestSeat? seat = guestSeat_;
+            GuestSeat? seat = area.guestSeat_;
             if (seat == null)
             {
                 return;
             }
-            int i = Get_tAreaIndex();
-            if (tenant_ == null || !tenant_.Is_building())
+            int i = area.Get_tAreaIndex();
+            if (area.tenant_ == null || !area.tenant_.Is_building())
             {
-                Map.Draw_goal_gameForm(g, isStaticRender, polePos_, gameBoardPos_, ringPos_, Get_ringDirect(), paramI_[PARAMI_GOAL_EFFCNT], Is_existDunkPlayer());
+                Map.Draw_goal_gameForm(g, isStaticRender, area.polePos_, area.gameBoardPos_, area.ringPos_, area.Get_ringDirect(), area.paramI_[PARAMI_GOAL_EFFCNT], area.Is_existDunkPlayer());
             }
             CoatGroundData? design = seat.Get_coatGroundData();
             if (!isStaticRender)
             {
-                for (int k = 0; k < tAreaGroupList_.Size(); k++)
+                for (int k = 0; k < area.tAreaGroupList_.Size(); k++)
                 {
-                    tAreaGroupList_.ElementAt(k).Draw_insert(g, false);
+                    area.tAreaGroupList_.ElementAt(k).Draw_insert(g, false);
                 }
                 return;
             }
@@ -41,8 +42,8 @@ namespace game
             {
                 return;
             }
-            AppData app = apdat_ ?? AppData.GetInstance();
-            Camera.ConvertGlobalToCamera_main(connerPos_[CONNERPOS_LT], draw_cpos);
+            AppData app = area.apdat_ ?? AppData.GetInstance();
+            Camera.ConvertGlobalToCamera_main(area.connerPos_[CONNERPOS_LT], draw_cpos);
             int cx = draw_cpos[0], cy = draw_cpos[1];
             MapchipMainData[] chips = app.mapchipMainData_;
             int chipId = design.mapchipDataId_inCoat_;
@@ -69,32 +70,15 @@ namespace game
         }
 
         /// <summary>The area's outline in red, a line from each corner to the next (a developer's aid).</summary>
-        public void Draw(Graphics g)
+        public static void Draw(this TArea area, Graphics g)
         {
             g.SetColor(AppData.COLOR_RED);
             for (int k = 0; k < CONNERPOS_MAX; k++)
             {
-                Camera.ConvertGlobalToCamera_main(connerPos_[k], draw_cpos);
-                Camera.ConvertGlobalToCamera_main(connerPos_[(k + 1) % CONNERPOS_MAX], draw_cpos2);
+                Camera.ConvertGlobalToCamera_main(area.connerPos_[k], draw_cpos);
+                Camera.ConvertGlobalToCamera_main(area.connerPos_[(k + 1) % CONNERPOS_MAX], draw_cpos2);
                 g.DrawLine(draw_cpos[0], draw_cpos[1], draw_cpos2[0], draw_cpos2[1], 1);
             }
-        }
-
-        /// <summary>Some member of a group has a dunk queued.</summary>
-        public bool Is_existDunkPlayer()
-        {
-            for (int k = 0; k < tAreaGroupList_.Size(); k++)
-            {
-                Vector<Player> members = tAreaGroupList_.ElementAt(k).playerList_;
-                for (int m = 0; m < members.Size(); m++)
-                {
-                    if (members.ElementAt(m).Is_existScript(Player.SCR_BASKET_DUNK))
-                    {
-                        return true;
-                    }
-                }
-            }
-            return false;
         }
     }
 }

@@ -277,13 +277,5 @@ namespace game
 
         public bool IsPay_money(int money) => paramI_[PARAMI_HAVEMONEY] >= money;
 
-        /// <summary>A character that is not drawn but whose extras are: one depth-sorted entry that draws them.</summary>
-        public void Draw_notDisp_drawElse()
-        {
-            Set_drawParam_basket(true);
-            int frame = paramI_[PARAMI_CHARATYPE] != CHARATYPE_PLAYER ? schoolParamI_[SCHOOLPARAMI_ID] : 0;
-            AppData.GetInstance().InsertGameObject(27, paramI_[PARAMI_CHARATYPE], DRAW_PARAM[2] + 11, teamId_, pId_, frame,
-                DRAW_PARAM[0], DRAW_PARAM[1], false, 255, 255);
-        }
     }
 }

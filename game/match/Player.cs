@@ -231,7 +231,6 @@ namespace game
         public const int FREERUNGOALPOS_SAVENUM = 3;
         public const int DIRECTBOX_MAX = 4;
         public const int MOVEDIRECTDATA_MAX = 15;
-        public const int DRAWPARAM_MAX = 25;
 
         /// <summary>The nine neighbour steps of a court-evaluation cell.</summary>
         public static readonly int[][] DIRECT_RECT_DATA =
@@ -248,8 +247,6 @@ namespace game
         public static UserData? udat_;
         public static GameManager? gameManager_;
         public static SchoolManager? schoolManager_;
-        /// <summary>The drawing parameters the character drawing shares.</summary>
-        public static int[] DRAW_PARAM = new int[DRAWPARAM_MAX];
 
         // ---- identity --------------------------------------------------------------------------------------
 
@@ -499,7 +496,6 @@ namespace game
             udat_ = UserData.GetInstance();
             gameManager_ = GameManager.GetInstance();
             schoolManager_ = SchoolManager.GetInstance();
-            DRAW_PARAM = new int[DRAWPARAM_MAX];
         }
 
         /// <summary>A match player: player row, place in the team, side and team row.</summary>

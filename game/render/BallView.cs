@@ -7,7 +7,6 @@ namespace game
     // floor point, on the court or on the club grounds. A ball the holder's pose already shows is left out.
     public static class BallView
     {
-        // @statics
         extension(Ball self)
         {
             // States in which the ball shows its still frame.
@@ -86,7 +85,6 @@ namespace game
                 }
                 return (self.frame_ % 24) / 6;
             }
-        // @end
         }
     }
 }

@@ -651,13 +651,5 @@ namespace game
 
         public bool Check_gameFlag(int flag) => (paramI_[PARAMI_GAMEFLAG] & flag) != 0;
 
-        /// <summary>Draws the five players in slot order (the ordinary form).</summary>
-        public void Draw(Graphics g, bool offscreen)
-        {
-            foreach (Player? p in players_)
-            {
-                p?.Draw_basketPlayer(g, false);
-            }
-        }
     }
 }

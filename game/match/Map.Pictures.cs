@@ -42,7 +42,7 @@ namespace game
         /// <summary>Some player of either team has a dunk queued; false when there are no teams.</summary>
         public bool Is_existDunkPlayer()
         {
-            Team?[]? teams = udat_.teams_;
+            Team?[]? teams = GameManager.GetInstance().teams_;
             if (teams == null)
             {
                 return false;

@@ -37,7 +37,7 @@ namespace game
             {
                 return false;
             }
-            Ball? ball = UserData.GetInstance().ball_;
+            Ball? ball = GameManager.GetInstance().ball_;
             if (ball == null || !ball.Check_gameFlag(Ball.GAMEFLAG_SHOOT))
             {
                 return false;
@@ -96,7 +96,7 @@ namespace game
             {
                 return false;
             }
-            Ball? ball = UserData.GetInstance().ball_;
+            Ball? ball = GameManager.GetInstance().ball_;
             if (ball == null)
             {
                 return false;

@@ -250,7 +250,7 @@ namespace game
 
         // ---- identity --------------------------------------------------------------------------------------
 
-        // Its place 0..4 in its team and its side (the index in UserData.teams_); the team row of the side.
+        // Its place 0..4 in its team and its side (the index in GameManager.teams_); the team row of the side.
         public int pId_;
         public int teamId_;
         public int teamDataId_;
@@ -535,11 +535,11 @@ namespace game
         /// <summary>The actor's player row.</summary>
         public PlayerData Get_playerData() => AppData.GetInstance().playerData_[paramI_[PARAMI_PLAYERDATAID]];
 
-        /// <summary>The actor's team: UserData.teams_[teamId_]; only asked while a match's teams exist.</summary>
+        /// <summary>The actor's team: GameManager.teams_[teamId_]; only asked while a match's teams exist.</summary>
         public Team Get_team()
         {
             UserData u = UserData.GetInstance();
-            Team?[]? teams = u.teams_;
+            Team?[]? teams = GameManager.GetInstance().teams_;
             if (teams == null)
             {
                 Log.Info("Get_team: the club state has no team list");
@@ -565,7 +565,7 @@ namespace game
         {
             if (UserData.isBasketForm_)
             {
-                Player? owner = UserData.GetInstance().ball_?.owner_;
+                Player? owner = GameManager.GetInstance().ball_?.owner_;
                 return owner != null && owner.teamId_ == teamId_ && owner.pId_ == pId_;
             }
             Ball? ball = Get_groundsBall();

@@ -135,7 +135,7 @@ namespace game
         public void Update_coatEva_basket()
         {
             UserData u = Udat;
-            Ball? ball = u.ball_;
+            Ball? ball = GameManager.GetInstance().ball_;
             Player? holder = Get_ballHolder();
             bool charge = Is_chargeTern();
             bool drive = holder != null && charge && holder.Check_gameFlag(Player.GAMEFLAG_DRIVE);
@@ -190,7 +190,7 @@ namespace game
 
             CopyGrid(grid, coatEva_basket_pos_notEnemy_);
 
-            Team? enemy = u.teams_[1 - teamId_];
+            Team? enemy = GameManager.GetInstance().teams_[1 - teamId_];
             if (enemy != null)
             {
                 int stamina = -1;

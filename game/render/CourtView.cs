@@ -368,7 +368,7 @@ namespace game
                 }
                 Seb? dots = DataDraw.SebOf(com, Map.SEB_MINIMAP_DOT);
                 Image? dotImg = com != null && Map.IMG_MINIMAP_DOT < com.img.Length ? com.img[Map.IMG_MINIMAP_DOT] : null;
-                Team?[]? teams = self.udat_.teams_;
+                Team?[]? teams = GameManager.GetInstance().teams_;
                 int userTeam = self.gameManager_.halfTime_ ? 1 : 0;
                 if (teams != null)
                 {
@@ -399,7 +399,7 @@ namespace game
                         }
                     }
                 }
-                Ball? ball = self.udat_.ball_;
+                Ball? ball = GameManager.GetInstance().ball_;
                 if (ball != null)
                 {
                     MiniMapPoint(ball.pos_, W, H, out int x, out int y);

@@ -366,6 +366,8 @@ namespace game
             // The hub makes the club state while it starts; made on its own (tests), the club state makes no hub.
             apdat_ = AppData.CheckInstance() ? AppData.GetInstance() : null;
             schoolManager_ = SchoolManager.GetInstance();
+            // The match manager is made here, before the working state (making it may make the hub).
+            GameManager.GetInstance();
             GameManager.udat_ = this;
             Init_working();
             Init_common();
@@ -386,8 +388,9 @@ namespace game
         /// </summary>
         public void Init_common()
         {
+            GameManager gm = GameManager.GetInstance();
             GameManager.udat_ = this;
-            GameManager.GetInstance().Clear_matchSides();
+            gm.Clear_matchSides();
             cpuPlayerDatas_ = NewCpuSquads();
 
             Set_userTeamRank(0);

@@ -82,7 +82,7 @@ namespace game
 
         private static UserData Club => UserData.GetInstance();
 
-        private static GameManager Gm => Club.gameManager_ ?? GameManager.GetInstance();
+        private static GameManager Gm => GameManager.GetInstance();
 
         /// <summary>The war potential of side <paramref name="side"/> of the match (0 the club, 1 the opponent).</summary>
         private static int War(int side)

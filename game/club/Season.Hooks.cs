@@ -353,7 +353,7 @@ namespace game
                 opponent = l.matchEnemy_[pair[0]];
                 homeAway = pair[1];
             }
-            (club.gameManager_ ?? GameManager.GetInstance()).Set_battleTeamDataId(0, opponent, homeAway);
+            GameManager.GetInstance().Set_battleTeamDataId(0, opponent, homeAway);
             if (opponent >= 0 && opponent < hub.teamData_.Length)
             {
                 WorldMapData? entry = WorldMapData.GetWorldMapDataFromTeamData(hub.teamData_[opponent]);

@@ -254,7 +254,7 @@ namespace game
         // The match's two teams exist and the match screen is current.
         internal bool Is_matchTeamReady()
         {
-            Team?[]? teams = teams_;
+            Team?[]? teams = GameManager.GetInstance().teams_;
             return Is_basketForm() && teams != null && teams.Length >= 2 && teams[0] != null && teams[1] != null;
         }
 

@@ -123,7 +123,7 @@ namespace game
         /// <summary>The player holding the ball, the club's side first; none when nobody has it.</summary>
         public Player? Get_haveBallPlayer()
         {
-            foreach (Team? team in teams_)
+            foreach (Team? team in GameManager.GetInstance().teams_)
             {
                 if (team == null)
                 {

@@ -224,12 +224,6 @@ namespace game
         /// <summary>The hub.</summary>
         public static AppData? apdat_;
         public SchoolManager? schoolManager_;
-        public GameManager? gameManager_;
-
-        /// <summary>The match's two teams by side; set by the match when it starts, cleared by every reset.</summary>
-        public Team?[] teams_ = new Team?[2];
-        /// <summary>The match ball while a match exists.</summary>
-        public Ball? ball_;
 
         // The canvas, the form manager and the view are reached on use: making the club state makes none of them.
         public Canvas canvas_ => Canvas.GetInstance();
@@ -361,6 +355,8 @@ namespace game
 
         protected UserData()
         {
+            // A new club state starts with no match on.
+            GameManager.Clear_matchSides_ifMade();
             Construct_working();
         }
 
@@ -370,7 +366,8 @@ namespace game
             // The hub makes the club state while it starts; made on its own (tests), the club state makes no hub.
             apdat_ = AppData.CheckInstance() ? AppData.GetInstance() : null;
             schoolManager_ = SchoolManager.GetInstance();
-            gameManager_ = GameManager.GetInstance();
+            // The match manager is made here, before the working state (making it may make the hub).
+            GameManager.GetInstance();
             GameManager.udat_ = this;
             Init_working();
             Init_common();
@@ -391,10 +388,9 @@ namespace game
         /// </summary>
         public void Init_common()
         {
-            gameManager_ = GameManager.GetInstance();
+            GameManager gm = GameManager.GetInstance();
             GameManager.udat_ = this;
-            teams_ = new Team?[2];
-            ball_ = null;
+            gm.Clear_matchSides();
             cpuPlayerDatas_ = NewCpuSquads();
 
             Set_userTeamRank(0);
@@ -495,7 +491,7 @@ namespace game
         /// <summary>Player id of the match's team on side teamId.</summary>
         public Player? GetPlayer(int teamId, int id)
         {
-            Team team = teams_[teamId] ?? throw new InvalidOperationException("no match team on side " + teamId);
+            Team team = GameManager.GetInstance().teams_[teamId] ?? throw new InvalidOperationException("no match team on side " + teamId);
             return team.players_[id];
         }
 

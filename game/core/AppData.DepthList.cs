@@ -489,7 +489,7 @@ namespace game
         // Player seb of match team index team; none when either is missing.
         private static Player? MatchPlayer(int team, int seb)
         {
-            Team?[] teams = UserData.GetInstance().teams_;
+            Team?[] teams = GameManager.GetInstance().teams_;
             if (team < 0 || team >= teams.Length || teams[team] == null)
             {
                 return null;

@@ -516,7 +516,7 @@ namespace game
         // The match player, of either team, who plays the player row; none when no one on court does.
         private static Player? FindMatchPlayer(int playerDataId)
         {
-            foreach (Team? team in UserData.GetInstance().teams_)
+            foreach (Team? team in GameManager.GetInstance().teams_)
             {
                 if (team == null)
                 {

@@ -24,7 +24,7 @@ namespace game
             if (player != null)
             {
                 player.ballHaveTime_ = 0;
-                Team? team = Udat.teams_[player.teamId_ & 1];
+                Team? team = GameManager.GetInstance().teams_[player.teamId_ & 1];
                 if (team != null)
                 {
                     team.lastKickeer_ = player.pId_;
@@ -80,7 +80,7 @@ namespace game
             data.Set_actScore(PlayerData.ACTSCORE_RECEIVE_BALL);
             gm.SetBallTeam(player.teamId_);
             player.Finish_freeRunDash();
-            Team?[] teams = Udat.teams_;
+            Team?[] teams = GameManager.GetInstance().teams_;
             teams[0]?.Remove_teamCombiPlay(null);
             teams[1]?.Remove_teamCombiPlay(null);
             Team? own = teams[player.teamId_ & 1];

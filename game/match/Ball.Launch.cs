@@ -132,7 +132,7 @@ namespace game
             receiverPlayer?.Set_freeRunDash();
             if (match)
             {
-                Team? other = Udat.teams_[1 - (player.teamId_ & 1)];
+                Team? other = GameManager.GetInstance().teams_[1 - (player.teamId_ & 1)];
                 if (other != null)
                 {
                     foreach (Player? p in other.players_)

@@ -286,7 +286,7 @@ namespace game
             app.frmBasket_?.SetAllDraw();
             Set_receiveWait(20);
 
-            Team? team = Udat.teams_[t];
+            Team? team = GameManager.GetInstance().teams_[t];
             Player? scorer = null;
             int shooter = paramI_[PARAMI_SHOOTPLAYER_PID];
             if (lastOwner_ != null && team != null)

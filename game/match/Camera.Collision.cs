@@ -44,7 +44,7 @@ namespace game
             Convert_touchAddress(cursor_sx, cursor_sy, form == AppData.FORMID_BASKET);
             if (form == AppData.FORMID_BASKET)
             {
-                foreach (Team? team in Udat.teams_)
+                foreach (Team? team in GameManager.GetInstance().teams_)
                 {
                     if (team == null)
                     {

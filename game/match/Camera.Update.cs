@@ -27,7 +27,7 @@ namespace game
                     case CAMERA_MODE_FREE:
                         break;
                     case CAMERA_MODE_BALL:
-                        Ball? ball = Udat.ball_;
+                        Ball? ball = GameManager.GetInstance().ball_;
                         if (ball != null)
                         {
                             pos.x_ = ball.screen_shadowPos_[0];
@@ -211,7 +211,7 @@ namespace game
         /// <summary>Puts the camera on the ball's floor point, held inside the court by 45 across and 90 along.</summary>
         public static void Set_cameraPosToBallPos()
         {
-            Ball? ball = Udat.ball_;
+            Ball? ball = GameManager.GetInstance().ball_;
             if (ball == null)
             {
                 return;
@@ -234,12 +234,12 @@ namespace game
                 return;
             }
             int gx = 0, gy = 0;
-            Ball? ball = Udat.ball_;
+            Ball? ball = GameManager.GetInstance().ball_;
             if (ball != null)
             {
                 spos_workPos[0] = ball.screen_shadowPos_[0];
                 spos_workPos[1] = ball.screen_shadowPos_[1];
-                Team? first = Udat.teams_[0];
+                Team? first = GameManager.GetInstance().teams_[0];
                 Vector3D ring = Map.Get_ringPos(first != null && first.Is_chargeTern() ? 1 : 0);
                 gpos_basePoint.Set(ball.shadowPos_.x_, 0, ball.shadowPos_.z_);
                 float h = GameUtil.RateConvert(Math.Abs(ball.shadowPos_.z_), 0f, 900f, 100f, 0f, true);

@@ -207,24 +207,6 @@ namespace game
             return (top == AppData.FORMID_GAME || top == AppData.FORMID_BASKET) && flg_disp && cursorCnt_ < CURSOR_MAX;
         }
 
-        /// <summary>The cursor picture at the cursor's view point, scaled by the club screen's zoom; not while the mouse is in use.</summary>
-        public void DrawCursor(venmar.ui.Graphics g)
-        {
-            if (canvas_.IsMouseLastInput() || !flg_disp || cursorCnt_ > CURSOR_MAX - 1)
-            {
-                return;
-            }
-            int zoom = AppData.GetInstance().frmGame_?.scale_ ?? 100;
-            temp_cpos[0] = (DRAW_CENTER_X + (int)(cursor_pos.x_ - pos.x_)) * zoom / 100;
-            temp_cpos[1] = zoom * (DRAW_VIEW_Y + DRAW_VIEW_H - ((int)(cursor_pos.y_ - pos.y_) + DRAW_CENTER_Y)) / 100;
-            ResourceManager? com = AppData.GetInstance().resCom_;
-            venmar.ui.Image? img = com != null && RESCOM_IMG_CURSOR < com.img.Length ? com.img[RESCOM_IMG_CURSOR] : null;
-            if (img != null)
-            {
-                g.DrawImage(img, temp_cpos[0], temp_cpos[1]);
-            }
-        }
-
         /// <summary>The cursor picture of the common set.</summary>
         public const int RESCOM_IMG_CURSOR = 84;
     }

@@ -117,7 +117,7 @@ namespace game
         /// <summary>The attendance rating of the club (with the opponent's strength when <paramref name="isMatch"/>).</summary>
         public static int GetEvaCumstomer(bool isMatch)
         {
-            GameManager gm = Udat.gameManager_ ?? GetInstance();
+            GameManager gm = GetInstance();
             CustomerInputs x = gm.Get_customerInputs(0);
             bool home = gm.Is_homeMatch();
             return GetEvaCumstomer(x.Popular, x.Fans, x.Assist, isMatch ? x.EnemyWar : 0, isMatch && home ? 0.75f : 0.5f);

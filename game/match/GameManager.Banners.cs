@@ -70,7 +70,7 @@ namespace game
                 }
                 else if (id == SLIDEMSG_ID_IS_3PSHOOT)
                 {
-                    Ball? ball = Udat.ball_;
+                    Ball? ball = ball_;
                     remove = ball != null && ball.v_.y_ < 0 && ball.pos_.y_ < Map.Get_ringPos(0).y_ + 10;
                 }
                 else

@@ -62,7 +62,7 @@ namespace game
         /// <summary>The whole contact step.</summary>
         public void Collision()
         {
-            Team?[] teams = UserData.GetInstance().teams_;
+            Team?[] teams = teams_;
             for (int t = 0; t < 2; t++)
             {
                 foreach (Player? p in Players(teams, t))
@@ -88,7 +88,7 @@ namespace game
                     }
                 }
             }
-            Ball? ball = UserData.GetInstance().ball_;
+            Ball? ball = ball_;
             if (ball == null)
             {
                 return;
@@ -221,7 +221,7 @@ namespace game
                     bool held = p2.Is_haveBall();
                     if (held)
                     {
-                        Ball ball = u.ball_!;
+                        Ball ball = ball_!;
                         ball.ReleaseBall(p2);
                         ball.ReceiveBall(p1);
                         p1.Get_playerData().Set_actScore(PlayerData.ACTSCORE_BALL_GET);
@@ -375,7 +375,7 @@ namespace game
             {
                 return COLIBALL_STATE_NOTHING;
             }
-            Ball ball = UserData.GetInstance().ball_!;
+            Ball ball = ball_!;
             Player? last = ball.lastOwner_;
             if ((ball.flag_ & Ball.FLG_RECEIVABLE) != 0)
             {
@@ -426,7 +426,7 @@ namespace game
         /// <summary>Collects the players touching the free ball and applies the best placed one's contact.</summary>
         public void CollisionBall_proc()
         {
-            Ball ball = UserData.GetInstance().ball_!;
+            Ball ball = ball_!;
             Collect_ballHitList();
             if (cBallHitList.IsEmpty())
             {
@@ -482,8 +482,8 @@ namespace game
         public void Collect_ballHitList()
         {
             UserData u = UserData.GetInstance();
-            Ball ball = u.ball_!;
-            Team?[] teams = u.teams_;
+            Ball ball = ball_!;
+            Team?[] teams = teams_;
             cBallHitList.RemoveAllElements();
             for (int t = 0; t < 2; t++)
             {
@@ -692,11 +692,11 @@ namespace game
         public void Check_receiverHitBall(Vector<Player> ballHitList)
         {
             UserData u = UserData.GetInstance();
-            Ball ball = u.ball_!;
+            Ball ball = ball_!;
             Player? r = null;
             for (int t = 0; t < 2 && r == null; t++)
             {
-                foreach (Player? p in Players(u.teams_, t))
+                foreach (Player? p in Players(teams_, t))
                 {
                     if (p!.Is_receiver())
                     {

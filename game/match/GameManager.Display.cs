@@ -1,12 +1,10 @@
-using System;
-using venmar.ui;
 using venmar.util;
 
 namespace game
 {
-    // The overlays of the match screen that belong to the flow of play: the interface sparkles, the period
-    // banners and fades, the banner messages sliding in at the left edge, the two scores with their scroll,
-    // and the camera-mode button with its caption.
+    // What the match screen's overlays show of the flow of play: the pictures they use, the interface
+    // effects' queue, the banner messages' slide, the score shown while points are in flight and the
+    // camera's mode.
     public partial class GameManager
     {
         // Pictures and sheets of the match common set.
@@ -33,14 +31,7 @@ namespace game
         public const int NUMSEB_SCORE = 2;
         public const int NUMSEB_SCORE_LIGHT = 3;
 
-        public static readonly int COLOR_BANNER_BAND = Graphics.GetColorOfRGB(78, 137, 255, 194);
-        public static readonly int COLOR_CAMERA_CAPTION = Graphics.GetColorOfRGB(23, 48, 144);
-
         private static AppData Hub => AppData.GetInstance();
-
-        private static int ScreenWidth => GameView.GetInstance().GetGameWidth();
-
-        private static int ScreenHeight => GameView.GetInstance().GetGameHeight();
 
         // ---- interface effects ----
 
@@ -50,120 +41,12 @@ namespace game
             uiEffectList_.AddElement(new[] { effId, -wait, 12, ox, oy });
         }
 
-        /// <summary>The sparkles that have started.</summary>
-        public void Draw_uiEffect(Graphics g)
-        {
-            AppData hub = Hub;
-            for (int i = 0; i < uiEffectList_.Size(); i++)
-            {
-                int[] e = uiEffectList_.ElementAt(i);
-                if (e[1] < 0 || e[0] != AppData.EFID_WIN_KIRAN_EFF_SE)
-                {
-                    continue;
-                }
-                hub.DrawSeb(g, e[3], e[4], DataDraw.SebOf(hub.resCommon2_, RESCOMMON2_KIRAN), Player.ImageOf(hub.resCommon2_, RESCOMMON2_IMG_KIRAN), (e[1] % 12) / 3);
-            }
-        }
-
         // ---- period banners and fades ----
-
-        /// <summary>The interface effects, then the end-of-period banner and fade, or the jump-ball and throw-in banners and fade-in.</summary>
-        public void Draw(Graphics g)
-        {
-            Draw_uiEffect(g);
-            AppData hub = Hub;
-            int W = ScreenWidth, H = ScreenHeight;
-            if ((state_ == STATE_MAIN || state_ == STATE_TIMEUP) && gameTime_ >= Get_endTimeFrame())
-            {
-                Image? img = Player.ImageOf(hub.resBasketCom_, halfTime_ ? RESBASKETCOM_IMG_END_MATCH : RESBASKETCOM_IMG_END_FIRSTHALF);
-                if (img != null)
-                {
-                    int Y = Check_gameFlag(GAMEFLAG_BUZZERBEAT_SHOOT) ? 101 : 128;
-                    hub.DrawImage_halfSize(g, W / 2 - img.GetWidth() / 4, Y - img.GetHeight() / 2, img);
-                    Draw_ribbonWord(g, halfTime_ ? "試合終了" : "前半終了", W / 2, Y - img.GetHeight() / 2, img);
-                }
-                if (state_ == STATE_TIMEUP && (halfTime_ || Is_overTime()))
-                {
-                    int d = stateCnt_ - WAIT_TIMEUP[0];
-                    if (d >= 0)
-                    {
-                        g.SetColor(Graphics.GetColorOfRGB(0, 0, 0, GameUtil.RateConvert(d, 0, 6, 0, 180, true)));
-                        g.FillRect(0, 0, W, H);
-                    }
-                }
-                return;
-            }
-            int s;
-            if (state_ == STATE_BASKET_THROWIN)
-            {
-                s = WAIT_THROWIN[0];
-            }
-            else if (state_ == STATE_BASKET_JUMPBALL)
-            {
-                s = 0;
-            }
-            else
-            {
-                return;
-            }
-            int dd = stateCnt_ - s;
-            bool opening = Check_gameFlag(GAMEFLAG_SECONDHALF_THROWIN);
-            if (dd >= 0 && !opening)
-            {
-                g.SetColor(Graphics.GetColorOfRGB(0, 0, 0, GameUtil.RateConvert(dd, 0, 6, 255, 0, true)));
-                g.FillRect(0, 0, W, H);
-            }
-            if (dd < 7 || dd > 36)
-            {
-                return;
-            }
-            if (state_ == STATE_BASKET_JUMPBALL || opening)
-            {
-                int id = Is_overTime() ? RESBASKETCOM_IMG_OVERTIME : halfTime_ ? RESBASKETCOM_IMG_SECONDHALF : RESBASKETCOM_IMG_FIRSTHALF;
-                Image? img = Player.ImageOf(hub.resBasketCom_, id);
-                g.SetColor(COLOR_BANNER_BAND);
-                g.FillRect(0, 100, W, 13);
-                if (img != null)
-                {
-                    int cx = GameUtil.RateConvert(dd, 6, 14, W + img.GetWidth() / 4, W / 2, true);
-                    hub.DrawImage_halfSize(g, cx - img.GetWidth() / 4, 128 - img.GetHeight() / 2, img);
-                    Draw_ribbonWord(g, Is_overTime() ? "延長戦" : halfTime_ ? "後半" : "前半", cx, 128 - img.GetHeight() / 2, img);
-                }
-                return;
-            }
-            Image? throwIn = Player.ImageOf(hub.resBasketCom_, RESBASKETCOM_IMG_THROWIN);
-            if (throwIn != null)
-            {
-                hub.DrawImage_halfSize(g, W / 2 - throwIn.GetWidth() / 4, 128 - throwIn.GetHeight() / 2, throwIn);
-                Draw_ribbonWord(g, "スローイン", W / 2, 128 - throwIn.GetHeight() / 2, throwIn);
-            }
-        }
-
-        /// <summary>
-        /// The word of a period ribbon, translated, on the ribbon drawn at half size with its top at
-        /// <paramref name="top"/> and its middle at <paramref name="cx"/> (the pictures carry no text, so
-        /// that the words follow the language).
-        /// </summary>
-        private static void Draw_ribbonWord(Graphics g, string word, int cx, int top, Image ribbon)
-        {
-            string text = MyFormBase.LT(word);
-            int h = ribbon.GetHeight() / 2;
-            int size = SubForm.Get_strFitLen_fontSize(g, text, 12, ribbon.GetWidth() / 2 - 34, 7);
-            SubForm.DrawStringBold_colorAndFontSize(g, text, cx + 4, top + (h - 3 - size) / 2, AppData.COLOR_WHITE, Graphics.GetColorOfRGB(20, 24, 48), size,
-                Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
-        }
 
         // ---- banner messages ----
 
         /// <summary>A banner of that id is queued.</summary>
         public bool Is_existSlideMsg(int slideMsgId) => Is_slideMsg(slideMsgId);
-
-        /// <summary>The banner frame's width (frame 0 of its sheet).</summary>
-        public static int Get_slideMsgWidth()
-        {
-            Seb? frame = DataDraw.SebOf(Hub.resBasketCom_, RESBASKETCOM_SLIDEMSG);
-            return frame != null ? frame.GetBoundingRect(0)[2] : 0;
-        }
 
         /// <summary>The slide offset of a banner at counter c: in over 0..5, and (ids 0 to 3) out again over 45..50.</summary>
         public static int Get_slideMsgOffset(int id, int c, int w)
@@ -187,274 +70,13 @@ namespace game
             return GameUtil.RateConvert(c, last - SLIDEMSG_ANIME_UPDOWNMOVETIME, last, 20, 0, true);
         }
 
-        /// <summary>The banners, oldest on top, stacked down the left edge below the top bar.</summary>
-        public void Draw_slideMsg(Graphics g)
-        {
-            int w = Get_slideMsgWidth();
-            GameView view = GameView.GetInstance();
-            venmar.type.Padding safe = view.GetBezellessSafeArea();
-            int left = safe.Left;
-            int stack = 0;
-            for (int i = 0; i < slideMsgList_.Size(); i++)
-            {
-                object[] e = slideMsgList_.ElementAt(i);
-                stack += Get_slideMsgRowHeight((int)e[0], (int)e[1]);
-            }
-            int bottom = view.GetGameHeight() - safe.Bottom - BasketForm.BTMPLAYERS_BACK_H;
-            int y = Get_slideMsgTop(BasketForm.VIEW_Y + 23, bottom, left, w, stack, Get_ringViewPos());
-            for (int i = 0; i < slideMsgList_.Size(); i++)
-            {
-                object[] e = slideMsgList_.ElementAt(i);
-                int id = (int)e[0], c = (int)e[1];
-                Draw_slideMsgRow(g, e, id, c, left + Get_slideMsgOffset(id, c, w), y, w);
-                y += Get_slideMsgRowHeight(id, c);
-            }
-        }
-
-        /// <summary>How far the drawn goal reaches around its ring's view point: the board above, the net below.</summary>
-        public static readonly int[] SLIDEMSG_RINGBOX = { -22, -34, 44, 52 };
-
-        /// <summary>
-        /// The top of the banner stack (stackH pixels of rows, each row's frame and portrait reaching 19 above
-        /// and 20 below its line): under the top bar at the left, as the banners always stood; but while that
-        /// would cover a ring on the screen (a basket was just scored there, or play is at that goal), above
-        /// the player buttons (<paramref name="bottom"/>) instead, when the ring is free there.
-        /// </summary>
-        public static int Get_slideMsgTop(int top, int bottom, int left, int w, int stackH, int[][] rings)
-        {
-            int low = bottom - 2 - Math.Max(stackH, 20);
-            if (stackH <= 0 || !Covers(left, top, w, stackH, rings) || Covers(left, low, w, stackH, rings))
-            {
-                return top;
-            }
-            return low;
-        }
-
-        private static bool Covers(int left, int y, int w, int stackH, int[][] rings)
-        {
-            int[] b = SLIDEMSG_RINGBOX;
-            foreach (int[] r in rings)
-            {
-                if (r[0] + b[0] < left + w + 10 && r[0] + b[0] + b[2] > left && r[1] + b[1] < y + Math.Max(stackH, 20) && r[1] + b[1] + b[3] > y - 19)
-                {
-                    return true;
-                }
-            }
-            return false;
-        }
-
-        private static readonly int[][] ringViewPos_ = { new int[2], new int[2] };
-        private static readonly int[] ringView_tmp = new int[2];
-
-        // Where the two rings stand in the view, at the match screen's zoom (shared arrays).
-        private static int[][] Get_ringViewPos()
-        {
-            BasketForm? screen = Apdat.frmBasket_;
-            float s = screen != null && screen.scale_ > 0 ? screen.scale_ / 100f : 1f;
-            int cx = Camera.DRAW_CENTER_X, cy = Camera.DRAW_VIEW_Y + Camera.DRAW_VIEW_H - Camera.DRAW_CENTER_Y;
-            for (int i = 0; i < 2; i++)
-            {
-                Camera.ConvertGlobalToCamera(Map.RING_POS[i], ringView_tmp);
-                ringViewPos_[i][0] = (int)(cx + (ringView_tmp[0] - cx) * s);
-                ringViewPos_[i][1] = (int)(cy + (ringView_tmp[1] - cy) * s);
-            }
-            return ringViewPos_;
-        }
-
-        private static object? Arg(object[] e, int i) => 3 + i < e.Length ? e[3 + i] : null;
-
-        private static int IntArg(object[] e, int i) => Arg(e, i) is int v ? v : 0;
-
-        // One banner row at (X, Y): frame, portrait, position mark, text and mark.
-        private void Draw_slideMsgRow(Graphics g, object[] e, int id, int c, int X, int Y, int w)
-        {
-            AppData hub = Hub;
-            int userSide = halfTime_ ? 1 : 0;
-            bool userBanner = id <= SLIDEMSG_ID_AURA ? IntArg(e, 2) == userSide : id != SLIDEMSG_ID_IS_3PSHOOT && id != SLIDEMSG_ID_PRIPARE_CHANGE;
-            int frame = id == SLIDEMSG_ID_IS_3PSHOOT || id == SLIDEMSG_ID_PRIPARE_CHANGE ? 2 : userBanner ? 0 : 1;
-            AppData.DrawSetSeb(g, X, Y, hub.resBasketCom_, RESBASKETCOM_SLIDEMSG, frame);
-            int clipH = id == SLIDEMSG_ID_AURA || id >= SLIDEMSG_ID_IS_3PSHOOT ? 36 : 30;
-            g.ClipRect(X - 12, Y + 17 - clipH, 40, clipH, true);
-            try
-            {
-                Draw_slideMsgPortrait(g, e, id, c, X, Y);
-            }
-            finally
-            {
-                g.PopClip();
-            }
-            int textX = X + w / 2 + 5, markX = X + w / 2 + 2, markY = Y + 4;
-            PlayerData? pd = Arg(e, 0) as PlayerData;
-            switch (id)
-            {
-                case SLIDEMSG_ID_GETSCORE:
-                    if (pd != null)
-                    {
-                        bool user = Arg(e, 5) is bool b && b;
-                        string name = user ? pd.Get_fullName() : MyFormBase.LT(Apdat.teamData_[teamId_[1]].name_);
-                        Draw_slideMsgName(g, name, textX, Y, w);
-                        SubForm.Draw_icon(g, X + 2, Y + 8, SubForm.ICON_BASKET_POSITION_12_8, IntArg(e, 4), null);
-                        int points = Math.Clamp(IntArg(e, 1) - 1, 0, 2);
-                        AppData.DrawSetSeb(g, markX, markY, hub.resBasketCom_, RESBASKETCOM_POINTS, points);
-                    }
-                    break;
-                case SLIDEMSG_ID_GETSCORE_10:
-                    Draw_slideMsgName(g, MyFormBase.LT("10得点達成!"), textX, Y, w);
-                    SubForm.Draw_icon(g, X + 2, Y + 8, SubForm.ICON_BASKET_POSITION_12_8, IntArg(e, 4), null);
-                    break;
-                case SLIDEMSG_ID_AURA:
-                    Draw_slideMsgFixed(g, MyFormBase.LT("ｵｰﾗ発動!"), textX, Y, w);
-                    break;
-                case SLIDEMSG_ID_COATIN:
-                    if (pd != null)
-                    {
-                        Draw_slideMsgName(g, pd.Get_fullName(), textX, Y, w);
-                        SubForm.Draw_icon(g, X + 2, Y + 8, SubForm.ICON_BASKET_POSITION_12_8, IntArg(e, 1), null);
-                        Image? mark = Player.ImageOf(hub.resBasketCom_, RESBASKETCOM_IMG_COATIN);
-                        if (mark != null)
-                        {
-                            g.DrawImage(mark, markX - 16, markY - 7);
-                        }
-                    }
-                    break;
-                case SLIDEMSG_ID_IS_3PSHOOT:
-                    Draw_slideMsgFixed(g, MyFormBase.LT("3Pｼｭｰﾄ"), textX, Y, w);
-                    break;
-                case SLIDEMSG_ID_PRIPARE_CHANGE:
-                    Draw_slideMsgFixed(g, MyFormBase.LT("交代準備中"), textX, Y, w);
-                    break;
-                case SLIDEMSG_ID_GETSCORE_CONTINUE:
-                    Draw_slideMsgFixed(g, MyFormBase.LT("<0>連続ﾎﾟｲﾝﾄ!", IntArg(e, 0)), textX, Y, w);
-                    break;
-                case SLIDEMSG_ID_BUZZER_BEATER:
-                    Draw_slideMsgFixed(g, MyFormBase.LT("ﾌﾞｻﾞｰﾋﾞｰﾀｰ!"), textX, Y, w);
-                    break;
-            }
-        }
-
-        // The figure of a banner, drawn at once inside the row's clip.
-        private void Draw_slideMsgPortrait(Graphics g, object[] e, int id, int c, int X, int Y)
-        {
-            PlayerData? pd = Arg(e, 0) as PlayerData;
-            int px = X + 8, py = Y + 17;
-            switch (id)
-            {
-                case SLIDEMSG_ID_GETSCORE:
-                case SLIDEMSG_ID_GETSCORE_10:
-                    if (pd != null)
-                    {
-                        Player.Draw_aura(g, px, py, c, false, pd.Get_auraId(), 0);
-                        bool ten = id == SLIDEMSG_ID_GETSCORE_10;
-                        Draw_bannerFigure(g, pd, IntArg(e, 3), px, py, ten ? Player.SEB_H_CHEER : Player.SEB_H_WALK, ten ? 1 : 0,
-                            ten ? Player.GAMEFLAG_FACE_GLAD : 0);
-                    }
-                    break;
-                case SLIDEMSG_ID_AURA:
-                    if (pd != null)
-                    {
-                        Player.Draw_aura(g, px, py, c, false, pd.Is_cpuData() ? 1 : 0, 0);
-                        Draw_bannerFigure(g, pd, IntArg(e, 3), px, py, Player.SEB_H_CHEER, (c % 12) / 6, 0);
-                    }
-                    break;
-                case SLIDEMSG_ID_COATIN:
-                    if (pd != null)
-                    {
-                        Draw_bannerFigure(g, pd, Apdat.teamData_[teamId_[0]].Get_uniformId(), px, py, Player.SEB_H_WALK, 0, 0);
-                    }
-                    break;
-                case SLIDEMSG_ID_IS_3PSHOOT:
-                case SLIDEMSG_ID_PRIPARE_CHANGE:
-                    SubForm.Draw_windowCharaFrame(g, SubForm.WINDOWCHARAID_REFEREE, SubForm.WINDOWCHARA_SEB_REFEREE_TOSS, 1, 1, X + 6, Y + 21, 0);
-                    break;
-                case SLIDEMSG_ID_GETSCORE_CONTINUE:
-                    {
-                        int style = IntArg(e, 1);
-                        int pose = style == 0 ? SubForm.WINDOWCHARA_SEB_CHEER : style == 1 ? SubForm.WINDOWCHARA_SEB_APPLAUSE
-                            : style == 2 ? SubForm.WINDOWCHARA_SEB_GOOD : SubForm.WINDOWCHARA_SEB_SPECIAL;
-                        SubForm.Draw_windowChara(g, SubForm.WINDOWCHARAID_HISHOKO, pose, 1, c, X + 8, Y + 22);
-                    }
-                    break;
-                case SLIDEMSG_ID_BUZZER_BEATER:
-                    if (IntArg(e, 0) == 1)
-                    {
-                        SubForm.Draw_windowChara(g, SubForm.WINDOWCHARAID_HISHOKO, SubForm.WINDOWCHARA_SEB_TATI, 1, 0, X + 8, Y + 22);
-                    }
-                    else
-                    {
-                        SubForm.Draw_windowChara(g, SubForm.WINDOWCHARAID_HISHOKO, SubForm.WINDOWCHARA_SEB_CHEER, 1, c, X + 8, Y + 22);
-                    }
-                    break;
-            }
-        }
-
-        // A player of a banner in a pose, facing the viewer, in the given uniform.
-        private static void Draw_bannerFigure(Graphics g, PlayerData pd, int uniform, int x, int y, int seb, int frame, int flag)
-        {
-            TeamData? team = null;
-            if (pd.Is_cpuData())
-            {
-                GameManager gm = GetInstance();
-                team = Apdat.teamData_[gm.teamId_[1]];
-            }
-            int shoes = team != null ? team.shoesDataId_ : pd.Get_shoesImgId();
-            int hand = team != null ? team.handDataId_ : pd.Get_handImgId();
-            Player.Draw_subWindow(g, x, y, pd.id_, uniform, shoes, hand, seb, frame, 1, flag, pd.faceImgDataId_, -1, -1);
-        }
-
-        // A name: fitted from size 8 down to 7 into the banner, white with a black shadow.
-        private static void Draw_slideMsgName(Graphics g, string text, int x, int y, int w)
-        {
-            int size = SubForm.Get_strFitLen_fontSize(g, text, 8, w - 22, 7);
-            SubForm.DrawString_shadow(g, text, x, y + 5 + (8 - size) / 2, AppData.COLOR_WHITE, Graphics.GetColorOfRGB(0, 0, 0), size,
-                Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
-        }
-
-        // A fixed text: fitted from size 11 down to 7.
-        private static void Draw_slideMsgFixed(Graphics g, string text, int x, int y, int w)
-        {
-            int size = SubForm.Get_strFitLen_fontSize(g, text, 11, w - 22, 7);
-            SubForm.DrawString_shadow(g, text, x, y + 5 + (11 - size) / 2 - 2, AppData.COLOR_WHITE, Graphics.GetColorOfRGB(0, 0, 0), size,
-                Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
-        }
-
         // ---- the scores ----
-
-        /// <summary>A score in the digit sprites, centred on (ox, oy); lit or not.</summary>
-        public void Draw_score(Graphics g, int ox, int oy, int score, bool light)
-        {
-            Hub.DrawNumImage(g, light ? NUMSEB_SCORE_LIGHT : NUMSEB_SCORE, score, ox, oy, 0, Graphics.ANCHOR_CENTER);
-        }
 
         /// <summary>
         /// The score the bar shows for a club: the match's score less the baskets whose flying score over the
         /// ring has not landed yet, so that the bar moves when the flying score lands.
         /// </summary>
         public int Get_shownScore(int teamDataIndex) => score_[teamDataIndex] - Hub.Get_basketPointsInFlight(teamDataIndex);
-
-        /// <summary>One club's score: scrolling the old number down and the new one in from above while its scroll runs; lit while not behind.</summary>
-        public void Draw_scoreAnime(Graphics g, int ox, int oy, int teamDataIndex)
-        {
-            int other = Get_shownScore(1 - teamDataIndex);
-            if (paramI_[PARAMI_SCOREANIME_STATE] == SCOREANIME_STATE_SCROLL && paramI_[PARAMI_SCOREANIME_STARTTEAMDATAINDEX] == teamDataIndex
-                && paramI_[PARAMI_SCOREANIME_SCORE_OLD] != paramI_[PARAMI_SCOREANIME_SCORE_NEXT])
-            {
-                int b = Math.Clamp(paramI_[PARAMI_SCOREANIME_STATECNT], 0, SCOREANIME_SCROLLTIME);
-                int old = paramI_[PARAMI_SCOREANIME_SCORE_OLD], next = paramI_[PARAMI_SCOREANIME_SCORE_NEXT];
-                g.ClipRect(ox - 20, oy, 40, oy + 10, true);
-                try
-                {
-                    Draw_score(g, ox, oy + b, old, old >= other);
-                    Draw_score(g, ox, oy + b - SCOREANIME_SCROLL_MOVEH, next, next >= other);
-                }
-                finally
-                {
-                    g.PopClip();
-                }
-                return;
-            }
-            int shown = Get_shownScore(teamDataIndex);
-            Draw_score(g, ox, oy, shown, shown >= other);
-        }
 
         // ---- the camera mode ----
 
@@ -482,26 +104,5 @@ namespace game
             }
         }
 
-        /// <summary>The match screen's camera button (a click on key 7) and, while it shows, the caption of the mode.</summary>
-        public void Draw_cameraButton(Graphics g, int ox, int oy)
-        {
-            // The match screen is the form being drawn.
-            MyFormBase? screen = FormManager.GetInstance().GetCurrentForm() is MyFormBase f && f.GetId() == AppData.FORMID_BASKET ? f : Apdat.frmBasket_;
-            bool manual = !Is_cameraMoveAuto();
-            screen?.systemButton_?.Draw(g, ox, oy, MyFormBase.GetTouchCommand_click(GameView.KEYID_7, 0, 0, 0, 0, -1),
-                new object?[] { MyFormBase.SYSTEMBUTTON_MATCH_CAMERA, RESBASKETCOM_CAMERA_BUTTON, RESBASKETCOM_CAMERA_BUTTON, manual ? 1 : 0 });
-            if (paramI_[PARAMI_MATCHINFO_MOVETYPE_DISPINFO_CNT] < 1)
-            {
-                return;
-            }
-            Image? caption = Player.ImageOf(Hub.resBasketCom_, RESBASKETCOM_IMG_CAMERA_CAPTION);
-            if (caption != null)
-            {
-                g.DrawImage(caption, ox - 51, oy + 3);
-            }
-            int iw = caption?.GetWidth() ?? 0;
-            SubForm.DrawString_colorAndFontSize(g, MyFormBase.LT(manual ? "ﾏﾆｭｱﾙ" : "オート"), ox + iw / 2 - 55, oy + 6, COLOR_CAMERA_CAPTION, 10,
-                Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
-        }
     }
 }

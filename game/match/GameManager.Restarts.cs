@@ -73,7 +73,7 @@ namespace game
         /// <summary>The player who throws in: slot PARAMI_THROWIN_PID of side PARAMI_THROWIN_TEAMID, null before one is chosen.</summary>
         public Player? Get_throwInPlayer()
         {
-            Team?[] teams = Udat.teams_;
+            Team?[] teams = teams_;
             int t = paramI_[PARAMI_THROWIN_TEAMID];
             int p = paramI_[PARAMI_THROWIN_PID];
             if (t < 0 || t >= teams.Length || teams[t] == null || p < 0 || p >= teams[t]!.players_.Length)
@@ -90,10 +90,10 @@ namespace game
         /// </summary>
         public void Set_throwInInfo()
         {
-            Team?[] teams = Udat.teams_;
+            Team?[] teams = teams_;
             if (state_ == STATE_BASKET_THROWIN)
             {
-                Ball? ball = Udat.ball_;
+                Ball? ball = ball_;
                 int team;
                 if (Check_gameFlag(GAMEFLAG_SECONDHALF_THROWIN))
                 {
@@ -150,7 +150,7 @@ namespace game
 
         private static void HoldAll(Func<Player, bool> which)
         {
-            foreach (Team? t in Udat.teams_)
+            foreach (Team? t in GetInstance().teams_)
             {
                 if (t == null)
                 {
@@ -176,8 +176,8 @@ namespace game
         /// </summary>
         public void Update_state_jumpBall()
         {
-            Team?[] teams = Udat.teams_;
-            Ball? ball = Udat.ball_;
+            Team?[] teams = teams_;
+            Ball? ball = ball_;
             int cnt = paramI_[PARAMI_PHASECNT];
             switch (paramI_[PARAMI_PHASE])
             {
@@ -280,7 +280,7 @@ namespace game
                     if (stateCnt_ == 1)
                     {
                         Set_throwInInfo();
-                        u.teams_[paramI_[PARAMI_THROWIN_TEAMID] & 1]?.Change_chargeTern();
+                        teams_[paramI_[PARAMI_THROWIN_TEAMID] & 1]?.Change_chargeTern();
                         if (Check_gameFlag(GAMEFLAG_SECONDHALF_THROWIN))
                         {
                             Apdat.PlaySe(SE_WHISTLE);
@@ -334,7 +334,7 @@ namespace game
                     {
                         return;
                     }
-                    u.ball_?.ReceiveBall(thrower);
+                    ball_?.ReceiveBall(thrower);
                     thrower.On_gameFlag(Player.GAMEFLAG_ELSEWORK);
                     Change_phase(2);
                     break;
@@ -480,7 +480,7 @@ namespace game
             {
                 return;
             }
-            foreach (Team? t in Udat.teams_)
+            foreach (Team? t in teams_)
             {
                 t?.Set_shootRangeInitValue();
             }
@@ -522,10 +522,10 @@ namespace game
             for (int t = 0; t < 2; t++)
             {
                 bool isUserTeam = halfTime_ ? t == 1 : t == 0;
-                u.teams_[t]?.Init_halfTime(isUserTeam, t, isUserTeam ? userRow.id_ : oppRow.id_);
+                teams_[t]?.Init_halfTime(isUserTeam, t, isUserTeam ? userRow.id_ : oppRow.id_);
             }
             Proc_changePlayerParam();
-            foreach (Team? t in u.teams_)
+            foreach (Team? t in teams_)
             {
                 foreach (Player? p in t?.players_ ?? Array.Empty<Player?>())
                 {
@@ -545,9 +545,9 @@ namespace game
             UserData u = Udat;
             int T = paramI_[PARAMI_SECONDHALF_THROWIN_TEAM] & 1;
             int def = 1 - T;
-            Team? defending = u.teams_[def];
-            Team? throwing = u.teams_[T];
-            Ball? ball = u.ball_;
+            Team? defending = teams_[def];
+            Team? throwing = teams_[T];
+            Ball? ball = ball_;
             Player? def0 = defending?.players_[0];
             if (ball != null)
             {
@@ -602,7 +602,7 @@ namespace game
         /// <summary>Puts the camera over the ball's shadow.</summary>
         public void Set_initCameraPos()
         {
-            Ball? ball = Udat.ball_;
+            Ball? ball = ball_;
             if (ball == null)
             {
                 return;
@@ -635,7 +635,7 @@ namespace game
         /// <summary>The free-throw shooter, or null.</summary>
         public Player? Get_freeThrowPlayer()
         {
-            Team?[] teams = Udat.teams_;
+            Team?[] teams = teams_;
             int t = paramI_[PARAMI_FREETHROW_TEAMID];
             int p = paramI_[PARAMI_FREETHROW_PID];
             if (t < 0 || t >= teams.Length || teams[t] == null || p < 0 || p >= teams[t]!.players_.Length)

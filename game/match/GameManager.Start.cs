@@ -72,7 +72,7 @@ namespace game
             }
 
             Team[] teams = new Team[2];
-            u.teams_ = teams;
+            teams_ = teams;
             for (int t = 0; t < 2; t++)
             {
                 bool isUserTeam = halfTime_ ? t == 1 : t == 0;
@@ -95,7 +95,7 @@ namespace game
             // what happened before it.
             Player.throwShoot_goalPos.Set(0, 0, 0);
             Ball ball = new Ball(Ball.OBJTYPE_MATCH);
-            u.ball_ = ball;
+            ball_ = ball;
             ball.ReceiveBall(teams[0].players_[0]!);
 
             foreach (PlayerData p in app.playerData_)

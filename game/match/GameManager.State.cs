@@ -268,7 +268,7 @@ namespace game
             {
                 return;
             }
-            Ball? ball = Udat.ball_;
+            Ball? ball = ball_;
             if (ball == null)
             {
                 return;
@@ -297,7 +297,7 @@ namespace game
         {
             paramI_[PARAMI_BUZZER_BEAT_STEP] = BUZZERBEAT_STEP_CHSTART;
             Off_gameFlag(GAMEFLAG_BUZZERBEAT_SHOOT);
-            Ball? ball = Udat.ball_;
+            Ball? ball = ball_;
             if (ball != null && ball.Check_gameFlag(Ball.GAMEFLAG_SHOOT))
             {
                 On_gameFlag(GAMEFLAG_BUZZERBEAT_SHOOT);
@@ -337,7 +337,7 @@ namespace game
                     teams[teamId]!.Change_chargeTern();
                 }
             }
-            Ball? ball = Udat.ball_;
+            Ball? ball = ball_;
             if (ball == null)
             {
                 return;

@@ -23,10 +23,9 @@ namespace game
                 Camera.GetInstance().Update();
             }
             gm.Update();
-            UserData u = Udat;
-            u.teams_[0]?.Update();
-            u.teams_[1]?.Update();
-            u.ball_?.Update(false);
+            gm.teams_[0]?.Update();
+            gm.teams_[1]?.Update();
+            gm.ball_?.Update(false);
             gm.Collision();
         }
 

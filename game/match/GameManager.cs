@@ -9,7 +9,7 @@ namespace game
     /// end of a match. It moves neither players nor the ball; it starts and stops the parts that do.
     /// </summary>
     /// <remarks>
-    /// The two teams sit in <see cref="UserData.teams_"/> by side for the whole match; the clubs are
+    /// The two teams sit in <see cref="GameManager.teams_"/> by side for the whole match; the clubs are
     /// <see cref="teamId_"/>[0] (the user's club) and [1] (the opponent). The user's club plays side 0 in the
     /// first half and side 1 from the half-time break on, so <see cref="score_"/> is indexed by club, never
     /// by side.
@@ -185,6 +185,21 @@ namespace game
 
         private static GameManager? instance_;
 
+        /// <summary>The match's two teams by side; set by the match when it starts, cleared by every reset of the club state.</summary>
+        public Team?[] teams_ = new Team?[2];
+        /// <summary>The match ball while a match exists.</summary>
+        public Ball? ball_;
+
+        /// <summary>No match on: no teams, no ball.</summary>
+        public void Clear_matchSides()
+        {
+            teams_ = new Team?[2];
+            ball_ = null;
+        }
+
+        /// <summary>The same on the manager when one exists; makes none.</summary>
+        public static void Clear_matchSides_ifMade() => instance_?.Clear_matchSides();
+
         /// <summary>The hub, bound by the constructor.</summary>
         public static AppData? apdat_;
 
@@ -353,10 +368,10 @@ namespace game
             return Math.Clamp((int)gameTime_ / (HALFTIME / 2), 0, 3) + 1;
         }
 
-        /// <summary>The club's side of the match: <c>UserData.teams_[1]</c> from half time, else [0].</summary>
+        /// <summary>The club's side of the match: <c>GameManager.teams_[1]</c> from half time, else [0].</summary>
         public Team Get_userTeam()
         {
-            return Udat.teams_[halfTime_ ? 1 : 0] ?? throw new InvalidOperationException("no match is running");
+            return teams_[halfTime_ ? 1 : 0] ?? throw new InvalidOperationException("no match is running");
         }
 
         public bool Is_homeMatch() => homeAway_ == GAME_HOME;
@@ -423,7 +438,7 @@ namespace game
         /// <summary>The two teams while a match is set up, else null.</summary>
         private static Team?[]? Teams()
         {
-            Team?[]? t = Udat.teams_;
+            Team?[]? t = GetInstance().teams_;
             return t != null && t.Length >= 2 && t[0] != null && t[1] != null ? t : null;
         }
 

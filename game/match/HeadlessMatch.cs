@@ -253,11 +253,11 @@ namespace game
         // everybody on the court; the possessions counted on the way, the positions folded into the digest.
         private ulong Check_step(UserData u, GameManager gm, int step, ulong digest, ref int lastSide)
         {
-            Ball? ball = u.ball_;
+            Ball? ball = GameManager.GetInstance().ball_;
             int holders = 0;
             for (int t = 0; t < 2; t++)
             {
-                Team? team = u.teams_[t];
+                Team? team = GameManager.GetInstance().teams_[t];
                 if (team == null)
                 {
                     Fault("team", "side " + t + " has no team at step " + step);
@@ -313,7 +313,7 @@ namespace game
 
         private static bool Is_on_court(UserData u, Player p)
         {
-            Team? team = p.teamId_ >= 0 && p.teamId_ < 2 ? u.teams_[p.teamId_] : null;
+            Team? team = p.teamId_ >= 0 && p.teamId_ < 2 ? GameManager.GetInstance().teams_[p.teamId_] : null;
             return team != null && p.pId_ >= 0 && p.pId_ < team.players_.Length && ReferenceEquals(team.players_[p.pId_], p);
         }
 
@@ -351,7 +351,7 @@ namespace game
             for (int club = 0; club < 2; club++)
             {
                 int side = gm.halfTime_ ? 1 - club : club;
-                Team? team = u.teams_[side];
+                Team? team = GameManager.GetInstance().teams_[side];
                 if (team == null)
                 {
                     continue;

@@ -123,7 +123,7 @@ namespace game
         /// </summary>
         public static int Get_throwInDirect()
         {
-            Ball? ball = UserData.GetInstance().ball_;
+            Ball? ball = GameManager.GetInstance().ball_;
             return Get_throwInDirect(ball?.lineOutPos_ ?? new Vector3D());
         }
 
@@ -155,7 +155,7 @@ namespace game
         /// <summary>The thrower's spot for the ball's out point, in the shared <see cref="goalThrowInPos"/>.</summary>
         public static Vector3D Get_throwInPos()
         {
-            Ball? ball = UserData.GetInstance().ball_;
+            Ball? ball = GameManager.GetInstance().ball_;
             return Get_throwInPos(ball?.lineOutPos_ ?? new Vector3D());
         }
 

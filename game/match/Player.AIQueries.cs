@@ -23,7 +23,7 @@ namespace game
         /// <summary>The other team of the match.</summary>
         public Team Get_enemyTeam()
         {
-            Team?[] teams = UserData.GetInstance().teams_;
+            Team?[] teams = GameManager.GetInstance().teams_;
             return teams[1 - (teamId_ & 1)] ?? throw new InvalidOperationException("no match team on side " + (1 - teamId_));
         }
 
@@ -42,7 +42,7 @@ namespace game
         {
             Vector<Player> list = makedPlayerList;
             list.RemoveAllElements();
-            Team? enemy = UserData.GetInstance().teams_[1 - (teamId_ & 1)];
+            Team? enemy = GameManager.GetInstance().teams_[1 - (teamId_ & 1)];
             if (enemy == null)
             {
                 return list;
@@ -106,7 +106,7 @@ namespace game
         /// <summary>Of all ten players on court, this one is the nearest to the ring it attacks.</summary>
         public bool Is_topPostion()
         {
-            Team?[] teams = UserData.GetInstance().teams_;
+            Team?[] teams = GameManager.GetInstance().teams_;
             Vector3D ring = Map.Get_ringPos(1 - teamId_);
             int n = 0;
             for (int t = 0; t < 2; t++)

@@ -417,7 +417,7 @@ namespace game
             string combi = "";
             if (UserData.isBasketForm_)
             {
-                Team? team = UserData.GetInstance().teams_[teamId_ & 1];
+                Team? team = GameManager.GetInstance().teams_[teamId_ & 1];
                 combi = team?.teamCombiPlayList_.Size().ToString(CultureInfo.InvariantCulture) ?? "";
             }
             b.Append("script size ").Append(script_.Size().ToString(CultureInfo.InvariantCulture)).Append(' ')

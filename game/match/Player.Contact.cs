@@ -14,7 +14,7 @@ namespace game
             {
                 return false;
             }
-            Team? team = UserData.GetInstance().teams_[teamId_ & 1];
+            Team? team = GameManager.GetInstance().teams_[teamId_ & 1];
             if (team == null)
             {
                 return false;

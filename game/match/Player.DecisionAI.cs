@@ -69,7 +69,7 @@ namespace game
             paramI_[PARAMI_DECIDEACTION_INDEX] = 0;
             Team team = Get_team();
             Team enemy = Get_enemyTeam();
-            Ball? ball = UserData.GetInstance().ball_;
+            Ball? ball = GameManager.GetInstance().ball_;
             PlayerData pd = Get_playerData();
             GameManager gm = GameManager.GetInstance();
             bool H = Is_haveBall();

@@ -19,8 +19,6 @@ namespace game
         public const int GETEXP_PLAYER_P4_MANIME = 4;
         public const int GETEXP_PLAYER_P5_MWAIT2 = 5;
 
-        public static readonly int COLOR_EXP_BAR = Graphics.GetColorOfRGB(2, 248, 56);
-
         /// <summary>The number of entries of a timing table the counter has reached.</summary>
         public static int Get_reachedPhase(int[] table, int cnt)
         {
@@ -83,71 +81,5 @@ namespace game
             return effCnt >= GETEXP_GUEST_ANIME[GETEXP_GUEST_ANIME.Length - 1];
         }
 
-        /// <summary>A club member's display: the panel, the popping gain, then the experience bar filling.</summary>
-        public static void Draw_getExp_player(Graphics g, int ox, int oy, PlayerData playerData, int effCnt, int addExp)
-        {
-            AppData hub = AppData.GetInstance();
-            int i = Get_reachedPhase(GETEXP_PLAYER_ANIME, effCnt);
-            int s = i >= 2 && i <= 5 ? 1 : 0;
-            int panel = i == 0 || i == 6 ? 0 : i <= 2 ? 1 : 2;
-            hub.DrawSeb(g, ox, oy - 29 + s, DataDraw.SebOf(hub.resCom_, RESCOM_EXP_PANEL), ImageOf(hub.resCom_, RESCOM_IMG_EXP_PANEL), panel);
-            if (i >= 3 && i <= 5)
-            {
-                int lv = playerData.lv_;
-                int w = lv >= PlayerData.LV_MAX ? 25 : GameUtil.RateConvert(playerData.exp_, 0, PlayerData.Get_nextLvUpExp(lv), 0, 25, true);
-                g.SetColor(COLOR_EXP_BAR);
-                g.FillRect(ox - 12, oy - 40 + s, w, 2);
-                return;
-            }
-            if (i == 1 || i == 2)
-            {
-                Seb? label = DataDraw.SebOf(hub.resCom_, RESCOM_EXP_LABEL);
-                int[]? sp = label?.GetSprite(0, 0);
-                int w = sp != null ? sp[Seb.SP_W] : 0;
-                int n = AppData.GetFig(addExp);
-                int half = (w + 8 * n + 1) / 2;
-                int jump = (int)GameUtil.GetParabolaValue(3, 8, effCnt - 2);
-                int y = oy + s + GETEXP_PLAYER_AY[1] - 3 - jump;
-                int ly = y - 15 - (MyFormBase.Zh_CN() ? 2 : 0);
-                hub.DrawSeb(g, ox - half, ly, label, ImageOf(hub.resCom_, RESCOM_IMG_EXP_LABEL), 0);
-                hub.DrawNumImage(g, 13, addExp, ox + half, y - 17, 0, Graphics.ANCHOR_RIGHT);
-            }
-        }
-
-        /// <summary>A visitor's display, or its level-up display: panel, counter, gain, meter, sparkle and level-up sign.</summary>
-        public static void Draw_getExp_guest(Graphics g, int ox, int oy, GuestData guestData, int effCnt, int addExp, bool isLvUpEffect)
-        {
-            AppData hub = AppData.GetInstance();
-            int[] table = isLvUpEffect ? GETEXP_GUEST_LVUP_ANIME : GETEXP_GUEST_ANIME;
-            int f = Get_reachedPhase(table, effCnt);
-            if (f == table.Length)
-            {
-                f = 0;
-            }
-            AppData.DrawSetSeb(g, ox, oy - 23, hub.resBasketCom_, RESBASKETCOM_GUEST_EXP_PANEL, isLvUpEffect || f > 0 ? 1 : 0);
-            if (isLvUpEffect || f > 0)
-            {
-                UserData.GetInstance().Draw_basketExp(g, ox - 13, oy - 58);
-            }
-            if (!isLvUpEffect && (f == 1 || f == 2))
-            {
-                hub.Draw_plusValue(g, ox, oy - 44, addExp, 37, 2, 11);
-            }
-            int lv = guestData.Get_lv();
-            if (isLvUpEffect ? f <= 2 : f >= 3)
-            {
-                int value = isLvUpEffect ? 100 : GameUtil.RateConvert(guestData.paramI_[3], 0, GuestData.Get_nextLvUpExp(lv), 0, 100, true);
-                UserData.Draw_meter(g, ox - 14, oy - 43, 5, new[] { value });
-            }
-            if (isLvUpEffect && f <= 2)
-            {
-                AppData.DrawSetSeb(g, ox - 1, oy - 41, hub.resCommonEffect_, 3, f);
-            }
-            if (isLvUpEffect && f >= 3)
-            {
-                int d = f == 3 ? -3 : f == 5 ? -1 : 0;
-                AppData.DrawSetSeb(g, ox - 21, oy - 49 + d, hub.resBasketCom_, RESBASKETCOM_GUEST_LVUP, f % 2);
-            }
-        }
     }
 }

@@ -236,7 +236,7 @@ namespace game
                 offence_spacePos_.Set(ring.x_, 0, Get_ringDirect() != 0 ? ring.z_ + 70 : ring.z_ - 70);
                 return;
             }
-            Ball? ball = UserData.GetInstance().ball_;
+            Ball? ball = GameManager.GetInstance().ball_;
             float dist = ball != null ? GameUtil.Get_posDis_xz(pos_, ball.pos_) : 0;
             int w = (int)GameUtil.RateConvert(dist, 300f, 700f, 6f, 10f, true);
             Set_passSpace_evaAndCoatEvaAddress(out _, out int ax, out int ay, w, w);

@@ -64,7 +64,7 @@ namespace game
         // A loose-ball receiver runs at full effort to the ball.
         private void Chase_ball()
         {
-            Ball? ball = UserData.GetInstance().ball_;
+            Ball? ball = GameManager.GetInstance().ball_;
             if (ball == null)
             {
                 return;
@@ -106,7 +106,7 @@ namespace game
                 }
                 else
                 {
-                    Ball? ball = UserData.GetInstance().ball_;
+                    Ball? ball = GameManager.GetInstance().ball_;
                     Set_toDirect(ball?.pos_);
                     if (team.Get_offenceProgressValue() >= 55 && GameManager.GetInstance().Is_gameSituation(GameManager.GAMESITUATION_HAVE))
                     {
@@ -406,7 +406,7 @@ namespace game
         public bool Check_jump(ref Vector3D catchPos, bool jumpBallTouch)
         {
             GameManager gm = GameManager.GetInstance();
-            Ball? ball = UserData.GetInstance().ball_;
+            Ball? ball = GameManager.GetInstance().ball_;
             if (ball == null || gm.Is_gameSituation(GameManager.GAMESITUATION_HAVE) || gm.Is_gameSituation(GameManager.GAMESITUATION_SHOOT) || ball.boundNum_ > 0)
             {
                 return false;
@@ -461,7 +461,7 @@ namespace game
         /// </summary>
         public void Proc_jump(Vector3D goalPos, int animeId)
         {
-            Ball? ball = UserData.GetInstance().ball_;
+            Ball? ball = GameManager.GetInstance().ball_;
             if (ball != null)
             {
                 Vector3D ring = Map.Get_ringPos(ball.pos_.z_ >= 0 ? 1 : 0);
@@ -503,7 +503,7 @@ namespace game
             {
                 return false;
             }
-            Ball? ball = UserData.GetInstance().ball_;
+            Ball? ball = GameManager.GetInstance().ball_;
             Vector3D target = objs[3] as Vector3D ?? pos_;
             Vector3D start = objs[4] as Vector3D ?? pos_;
             Vector3D t = work_combiTarget;

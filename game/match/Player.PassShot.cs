@@ -49,7 +49,7 @@ namespace game
         {
             if (UserData.isBasketForm_)
             {
-                Ball? ball = UserData.GetInstance().ball_;
+                Ball? ball = GameManager.GetInstance().ball_;
                 Player? owner = ball?.owner_;
                 return owner != null && owner.teamId_ == teamId_ && owner.pId_ == pId_ ? ball : null;
             }
@@ -68,7 +68,7 @@ namespace game
         /// <summary>No player of the other side within 50 on the floor plane.</summary>
         public bool Is_noOneAround()
         {
-            Team? other = UserData.GetInstance().teams_[1 - (teamId_ & 1)];
+            Team? other = GameManager.GetInstance().teams_[1 - (teamId_ & 1)];
             if (other == null)
             {
                 return true;
@@ -260,7 +260,7 @@ namespace game
         public bool ProcScript_basket_dunk(int[] script)
         {
             int count = ++script[1];
-            Ball? matchBall = UserData.isBasketForm_ ? UserData.GetInstance().ball_ : null;
+            Ball? matchBall = UserData.isBasketForm_ ? GameManager.GetInstance().ball_ : null;
             if (matchBall != null && matchBall.pass_mode_ == Ball.PASSMODE_ALLYOOP)
             {
                 AppData.GetInstance().AddDebugLog("dunk " + count + " ball " + matchBall.pos_.x_ + ", " + matchBall.pos_.y_ + ", " + matchBall.pos_.z_

@@ -167,7 +167,7 @@ namespace game
             {
                 return false;
             }
-            Ball? ball = UserData.GetInstance().ball_;
+            Ball? ball = GameManager.GetInstance().ball_;
             if (ball == null || !ball.Check_gameFlag(Ball.GAMEFLAG_SHOOT))
             {
                 return false;
@@ -408,7 +408,7 @@ namespace game
                     paramI_[PARAMI_JUMPBALL_WAIT]--;
                 }
                 bool isOk1 = GameUtil.Random(100) < 25;
-                Ball? ball = UserData.GetInstance().ball_;
+                Ball? ball = GameManager.GetInstance().ball_;
                 bool isOk2 = ball != null && ball.paramI_[Ball.PARAMI_MOVE_CNT] >= gm.paramI_[GameManager.PARAMI_JUMPBALL_BALL_TIME] * 60 / 100;
                 if ((isOk1 || isOk2) && paramI_[PARAMI_JUMPBALL_WAIT] <= 0 && Check_jump(ref goalPos_, true))
                 {
@@ -476,7 +476,7 @@ namespace game
         /// <summary>The character fumbles: the match ball leaves its hands and bounces away at random.</summary>
         public void SetTrapFalse()
         {
-            Ball ball = UserData.GetInstance().ball_ ?? throw new InvalidOperationException("no match ball");
+            Ball ball = GameManager.GetInstance().ball_ ?? throw new InvalidOperationException("no match ball");
             ball.ReleaseBall(this);
             float s = GameUtil.RateConvert((float)GameUtil.Random(100), 0f, 99f, 4f, 5.5f, true);
             int h = GameUtil.Random(270);

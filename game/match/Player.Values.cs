@@ -37,7 +37,7 @@ namespace game
             {
                 return false;
             }
-            Ball? ball = UserData.GetInstance().ball_;
+            Ball? ball = GameManager.GetInstance().ball_;
             if (ball == null || !ball.Check_gameFlag(Ball.GAMEFLAG_SHOOT))
             {
                 return false;
@@ -96,7 +96,7 @@ namespace game
             {
                 return false;
             }
-            Ball? ball = UserData.GetInstance().ball_;
+            Ball? ball = GameManager.GetInstance().ball_;
             if (ball == null)
             {
                 return false;
@@ -277,13 +277,5 @@ namespace game
 
         public bool IsPay_money(int money) => paramI_[PARAMI_HAVEMONEY] >= money;
 
-        /// <summary>A character that is not drawn but whose extras are: one depth-sorted entry that draws them.</summary>
-        public void Draw_notDisp_drawElse()
-        {
-            Set_drawParam_basket(true);
-            int frame = paramI_[PARAMI_CHARATYPE] != CHARATYPE_PLAYER ? schoolParamI_[SCHOOLPARAMI_ID] : 0;
-            AppData.GetInstance().InsertGameObject(27, paramI_[PARAMI_CHARATYPE], DRAW_PARAM[2] + 11, teamId_, pId_, frame,
-                DRAW_PARAM[0], DRAW_PARAM[1], false, 255, 255);
-        }
     }
 }

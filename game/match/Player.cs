@@ -231,7 +231,6 @@ namespace game
         public const int FREERUNGOALPOS_SAVENUM = 3;
         public const int DIRECTBOX_MAX = 4;
         public const int MOVEDIRECTDATA_MAX = 15;
-        public const int DRAWPARAM_MAX = 25;
 
         /// <summary>The nine neighbour steps of a court-evaluation cell.</summary>
         public static readonly int[][] DIRECT_RECT_DATA =
@@ -248,12 +247,10 @@ namespace game
         public static UserData? udat_;
         public static GameManager? gameManager_;
         public static SchoolManager? schoolManager_;
-        /// <summary>The drawing parameters the character drawing shares.</summary>
-        public static int[] DRAW_PARAM = new int[DRAWPARAM_MAX];
 
         // ---- identity --------------------------------------------------------------------------------------
 
-        // Its place 0..4 in its team and its side (the index in UserData.teams_); the team row of the side.
+        // Its place 0..4 in its team and its side (the index in GameManager.teams_); the team row of the side.
         public int pId_;
         public int teamId_;
         public int teamDataId_;
@@ -499,7 +496,6 @@ namespace game
             udat_ = UserData.GetInstance();
             gameManager_ = GameManager.GetInstance();
             schoolManager_ = SchoolManager.GetInstance();
-            DRAW_PARAM = new int[DRAWPARAM_MAX];
         }
 
         /// <summary>A match player: player row, place in the team, side and team row.</summary>
@@ -539,11 +535,11 @@ namespace game
         /// <summary>The actor's player row.</summary>
         public PlayerData Get_playerData() => AppData.GetInstance().playerData_[paramI_[PARAMI_PLAYERDATAID]];
 
-        /// <summary>The actor's team: UserData.teams_[teamId_]; only asked while a match's teams exist.</summary>
+        /// <summary>The actor's team: GameManager.teams_[teamId_]; only asked while a match's teams exist.</summary>
         public Team Get_team()
         {
             UserData u = UserData.GetInstance();
-            Team?[]? teams = u.teams_;
+            Team?[]? teams = GameManager.GetInstance().teams_;
             if (teams == null)
             {
                 Log.Info("Get_team: the club state has no team list");
@@ -569,7 +565,7 @@ namespace game
         {
             if (UserData.isBasketForm_)
             {
-                Player? owner = UserData.GetInstance().ball_?.owner_;
+                Player? owner = GameManager.GetInstance().ball_?.owner_;
                 return owner != null && owner.teamId_ == teamId_ && owner.pId_ == pId_;
             }
             Ball? ball = Get_groundsBall();

@@ -184,7 +184,7 @@ namespace game
         /// </summary>
         public static Vector3D Get_positionPos(int teamId, int positionId)
         {
-            Team team = UserData.GetInstance().teams_[teamId] ?? throw new System.InvalidOperationException("no match team on side " + teamId);
+            Team team = GameManager.GetInstance().teams_[teamId] ?? throw new System.InvalidOperationException("no match team on side " + teamId);
             int e = team.Get_tacticeEva_positioning();
             int[] w0 = POSITION_W[positionId][0];
             int[] w1 = POSITION_W[positionId][1];

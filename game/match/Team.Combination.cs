@@ -214,7 +214,7 @@ namespace game
             int moveTime = speed > 0 ? (int)(run / speed) : 0;
             alleyOop_dunk_moveTime = moveTime + jump;
 
-            Ball? ball = Udat.ball_;
+            Ball? ball = GameManager.GetInstance().ball_;
             if (ball == null)
             {
                 return;

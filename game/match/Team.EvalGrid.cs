@@ -47,7 +47,7 @@ namespace game
 
         // Work positions of the grid update.
         private static readonly Vector3D evaCellPos = new Vector3D();
-        private static readonly Vector3D evaWorkPos = new Vector3D();
+        internal static readonly Vector3D evaWorkPos = new Vector3D();
         private static readonly int[] evaWorkAddress = new int[2];
 
         private static int[][] MakeBlock(int r)
@@ -135,7 +135,7 @@ namespace game
         public void Update_coatEva_basket()
         {
             UserData u = Udat;
-            Ball? ball = u.ball_;
+            Ball? ball = GameManager.GetInstance().ball_;
             Player? holder = Get_ballHolder();
             bool charge = Is_chargeTern();
             bool drive = holder != null && charge && holder.Check_gameFlag(Player.GAMEFLAG_DRIVE);
@@ -190,7 +190,7 @@ namespace game
 
             CopyGrid(grid, coatEva_basket_pos_notEnemy_);
 
-            Team? enemy = u.teams_[1 - teamId_];
+            Team? enemy = GameManager.GetInstance().teams_[1 - teamId_];
             if (enemy != null)
             {
                 int stamina = -1;
@@ -425,32 +425,5 @@ namespace game
             }
         }
 
-        /// <summary>Fills one cell's diamond, centred at (ox, oy), as two triangles.</summary>
-        public static void Draw_coatEva_block(Graphics g, int ox, int oy, int color)
-        {
-            int[][] b = coatEvaBlock_;
-            g.FillTriangle(ox + b[0][0], oy + b[0][1], ox + b[1][0], oy + b[1][1], ox + b[2][0], oy + b[2][1], color);
-            g.FillTriangle(ox + b[0][0], oy + b[0][1], ox + b[2][0], oy + b[2][1], ox + b[3][0], oy + b[3][1], color);
-        }
-
-        /// <summary>
-        /// The debug picture of a team's grid: every cell blue to cyan by its value, the position-area cells
-        /// red, at the view's scroll (<paramref name="sx"/>, <paramref name="sy"/>).
-        /// </summary>
-        public static void Draw_test_coatInfo(Graphics g, Team team, int sx, int sy)
-        {
-            int[] s = new int[2];
-            for (int ay = 0; ay < COATEVA_DIV_H; ay++)
-            {
-                for (int ax = 0; ax < COATEVA_DIV_W; ax++)
-                {
-                    evaWorkPos.Set(ax * 64.28571f - 450 + 32.142857f, 0, ay * 75f - 900 + 37.5f);
-                    Camera.ConvertGlobalToScreen(evaWorkPos, s);
-                    int v = Math.Clamp(team.coatEva_basket_pos_[ay][ax] * 255 / 1000, 0, 255);
-                    int color = PositionArea.Is_includePositionArea(ax, ay) ? Graphics.GetColorOfRGB(255, 0, 0) : Graphics.GetColorOfRGB(0, v, 255);
-                    Draw_coatEva_block(g, s[0] - sx, s[1] - sy, color);
-                }
-            }
-        }
     }
 }

@@ -130,7 +130,7 @@ namespace game
             {
                 a = 450;
             }
-            float z = Udat.ball_?.pos_.z_ ?? 0f;
+            float z = GameManager.GetInstance().ball_?.pos_.z_ ?? 0f;
             if (teamId_ == 0)
             {
                 int back = (int)Math.Clamp(z, -900f, 0f);

@@ -75,7 +75,7 @@ namespace game
             }
             p.paramI_[Player.PARAMI_MARK_PID] = -1;
             Team enemy = Get_enemyTeam();
-            Ball? ball = Udat.ball_;
+            Ball? ball = GameManager.GetInstance().ball_;
             Vector3D ring = Map.Get_ringPos(teamId_);
             float dis = ball != null ? GameUtil.Get_posDis_xz(ball.pos_, ring) : 0f;
             int d = (int)GameUtil.RateConvert(dis, 700f, 50f, 0f, 1000f, true);
@@ -163,7 +163,7 @@ namespace game
         public int Get_notMarkEva(Player player, bool includeBlock)
         {
             int result = 1000;
-            Team? defenders = Udat.teams_[1 - (player.teamId_ & 1)];
+            Team? defenders = GameManager.GetInstance().teams_[1 - (player.teamId_ & 1)];
             if (defenders == null)
             {
                 return result;
@@ -215,7 +215,7 @@ namespace game
             {
                 return;
             }
-            Ball? ball = Udat.ball_;
+            Ball? ball = GameManager.GetInstance().ball_;
             if (ball == null)
             {
                 return;

@@ -124,7 +124,7 @@ namespace game
 
         // ---- instance ----
 
-        /// <summary>0 or 1: the side, and the index in <c>UserData.teams_</c>.</summary>
+        /// <summary>0 or 1: the side, and the index in <c>GameManager.teams_</c>.</summary>
         public int teamId_;
 
         /// <summary>The team's row in <c>AppData.teamData_</c>.</summary>
@@ -421,7 +421,7 @@ namespace game
             }
             if (gm.state_ == GameManager.STATE_BASKET_THROWIN)
             {
-                Ball? ball = Udat.ball_;
+                Ball? ball = GameManager.GetInstance().ball_;
                 if (ball?.owner_ != null)
                 {
                     return ball.owner_.teamId_ == teamId_;
@@ -454,7 +454,7 @@ namespace game
         /// <summary>0..100: how far the ball is toward the attacked ring (50 the centre line).</summary>
         public int Get_offenceProgressValue()
         {
-            Ball? ball = Udat.ball_;
+            Ball? ball = GameManager.GetInstance().ball_;
             float z = ball?.pos_.z_ ?? 0;
             return teamId_ == 0
                 ? (int)GameUtil.RateConvert(z, -900f, 900f, 0f, 100f, true)
@@ -514,7 +514,7 @@ namespace game
         public void SetPositionKickOff()
         {
             Set_deffenceFormationConner();
-            Ball? ball = Udat.ball_;
+            Ball? ball = GameManager.GetInstance().ball_;
             if (ball != null)
             {
                 ball.SetStop();
@@ -642,7 +642,7 @@ namespace game
         /// <summary>The other side.</summary>
         public Team Get_enemyTeam()
         {
-            return Udat.teams_[1 - teamId_] ?? throw new InvalidOperationException("no match team on side " + (1 - teamId_));
+            return GameManager.GetInstance().teams_[1 - teamId_] ?? throw new InvalidOperationException("no match team on side " + (1 - teamId_));
         }
 
         public void On_gameFlag(int flag) => paramI_[PARAMI_GAMEFLAG] |= flag;
@@ -651,13 +651,5 @@ namespace game
 
         public bool Check_gameFlag(int flag) => (paramI_[PARAMI_GAMEFLAG] & flag) != 0;
 
-        /// <summary>Draws the five players in slot order (the ordinary form).</summary>
-        public void Draw(Graphics g, bool offscreen)
-        {
-            foreach (Player? p in players_)
-            {
-                p?.Draw_basketPlayer(g, false);
-            }
-        }
     }
 }

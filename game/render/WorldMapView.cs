@@ -1,173 +1,143 @@
+using System;
 using venmar.ui;
 using venmar.util;
-using static game.WorldMapData;
 
 namespace game
 {
-    // Drawing of a spot for the league and match screens: its prizes and its standing characters.
+    // The world map drawn: the background pattern, the visible tiles (a flag tile as grass with a flag), the
+    // cursor area's highlight, marker and rim, the spots' characters and the clouds, all through the
+    // depth-sorted list.
     public static class WorldMapView
     {
-        private static AppData appData_ => AppData.GetInstance();
-        private static UserData userData_ => UserData.GetInstance();
-
-        public const int ICONMODE_MONEY = 3;
-        public const int ICONMODE_RESEARCHPOINT = 4;
-        public const int ICONMODE_FLAG = 5;
-        public const int ICONMODE_SPONSOR = 31;
-        public const int ICONMODE_ITEM = 37;
-
-        /// <summary>The flag icon of a tournament.</summary>
-        public const int FLAGICON_TOURNAMENT = 12;
-
-        /// <summary>The digit sheets of the money and of the research points.</summary>
-        public const int NUMSEB_MONEY = 4;
-        public const int NUMSEB_POINT = 7;
-
-        /// <summary>Text anchor: right-aligned at x.</summary>
-        public const int ANCHOR_RIGHT = 4;
-
-        /// <summary>
-        /// The width of a prize's picture, icon and amount (or name) together, centred on the prize's x: 8 per digit + 31 for
-        /// money, 8 per digit + 18 for research points, the name's width + 19 for an item or a sponsor; 0 for other kinds.
-        /// </summary>
-        public static int Get_prizeWidth(int prizeType, long value, int nameWidth)
+        extension(Map self)
         {
-            switch (prizeType)
+            /// <summary>
+            /// Queues the whole map in the depth-sorted list after drawing the background pattern: the visible
+            /// tiles (a flag tile as grass with a flag), the cursor area's highlight, marker and rim while the
+            /// screen is in its normal state, the spots' characters and the clouds.
+            /// </summary>
+            public void Draw_worldMap(Graphics g, int frame, SubForm subForm)
             {
-                case WB_PRIZETYPE_MONEY:
-                    return 8 * AppData.GetFig(value) + 31;
-                case WB_PRIZETYPE_RP_SATISFY:
-                case WB_PRIZETYPE_RP_TRAINING:
-                case WB_PRIZETYPE_RP_SHOPPING:
-                    return 8 * AppData.GetFig(value) + 18;
-                case WB_PRIZETYPE_ITEM:
-                case WB_PRIZETYPE_RANDITEM:
-                case WB_PRIZETYPE_SPONSOR:
-                    return nameWidth + 19;
-                default:
-                    return 0;
-            }
-        }
-
-        /// <summary>Draws bonus i's prize centred on cx: its icon, then its amount or name right-aligned.</summary>
-        public static void Draw_prize(this WorldMapData area, Graphics g, int cx, int cy, int tresureIndex, int randItemDataId)
-        {
-            int kind = area.PrizeType(tresureIndex);
-            int v = area.PrizeValue(tresureIndex);
-            switch (kind)
-            {
-                case WB_PRIZETYPE_MONEY:
-                {
-                    int s = Get_prizeWidth(kind, v, 0);
-                    SubForm.Draw_icon(g, cx - s / 2, cy - 3, ICONMODE_MONEY, 6, null);
-                    AppData.GetInstance().Draw_money(g, cx + s / 2, cy + 1, v, NUMSEB_MONEY, ANCHOR_RIGHT);
-                    break;
-                }
-                case WB_PRIZETYPE_RP_SATISFY:
-                case WB_PRIZETYPE_RP_TRAINING:
-                case WB_PRIZETYPE_RP_SHOPPING:
-                {
-                    int s = Get_prizeWidth(kind, v, 0);
-                    SubForm.Draw_icon(g, cx - s / 2, cy - 2, ICONMODE_RESEARCHPOINT, kind - WB_PRIZETYPE_RP_SATISFY, null);
-                    AppData app = AppData.GetInstance();
-                    Seb? digits = DataDraw.SebOf(app.resCommonNumber_, NUMSEB_POINT);
-                    if (digits != null)
-                    {
-                        app.DrawNumImage(g, digits, v, cx + s / 2, cy + 1, 0, ANCHOR_RIGHT);
-                    }
-                    break;
-                }
-                case WB_PRIZETYPE_ITEM:
-                case WB_PRIZETYPE_RANDITEM:
-                case WB_PRIZETYPE_SPONSOR:
-                {
-                    string name = MyFormBase.LT(area.GetPrizeName(tresureIndex, randItemDataId));
-                    int s = Get_prizeWidth(kind, v, SubForm.Get_strLen(g, name, 12));
-                    if (kind == WB_PRIZETYPE_SPONSOR)
-                    {
-                        SubForm.Draw_icon(g, cx - s / 2, cy - 2, ICONMODE_SPONSOR, v, new[] { -1, -1 });
-                    }
-                    else
-                    {
-                        SubForm.Draw_icon(g, cx - s / 2, cy - 2, ICONMODE_ITEM, kind == WB_PRIZETYPE_ITEM ? v : randItemDataId, null);
-                    }
-                    SubForm.DrawStringBold_colorAndFontSize(g, name, cx + s / 2, cy, Graphics.GetColorOfRGB(255, 255, 255),
-                        Graphics.GetColorOfRGB(2, 16, 120), 12, ANCHOR_RIGHT);
-                    break;
-                }
-            }
-        }
-
-        public static void Draw_standChara(this WorldMapData area, Graphics g, int ox, int oy, int frame)
-        {
-            area.Draw_standChara(g, ox, oy, frame, false);
-        }
-
-        /// <summary>
-        /// The spot's standing characters once it is revealed: a league's trophy stand, or the quest's teams (the main team
-        /// last, a tournament's two before it beside) with the flag and the quest's trophy; then the new mark.
-        /// </summary>
-        public static void Draw_standChara(this WorldMapData area, Graphics g, int ox, int oy, int frame, bool isSubWindow)
-        {
-            if (!area.isDiscoverEff_)
-            {
-                return;
-            }
-            int markX;
-            int markY;
-            QuestMatchData? qm = area.GetQuestData();
-            if (qm == null)
-            {
-                LeagueData? league = area.GetLeagueData();
-                if (league == null)
+                AppData hub = AppData.GetInstance();
+                SubForm.Draw_backPattern(g, 0);
+                int h = Map.MAPCHIP_FIELD_HNUM, w = Map.MAPCHIP_FIELD_WNUM;
+                if (Map.MAPCHIP_IMG_DRAW.Length < h || Map.MAPCHIP_SPOS.Length < h)
                 {
                     return;
                 }
-                league.Draw_standTrophy(g, ox + 20, oy + 8);
-                markX = ox + 5;
-                markY = oy - 33;
-            }
-            else
-            {
-                TeamData[] teams = appData_.teamData_;
-                int[] enemies = qm.matchEnemy_;
-                int n = enemies.Length;
-                TeamData? Team(int k) => k >= 0 && k < n && enemies[k] >= 0 && enemies[k] < teams.Length ? teams[enemies[k]] : null;
-                bool tournamentForm = qm.matchForm_ == QuestMatchData.MATCHFORM_TOURNAMENT;
-                if (tournamentForm)
+                int regionId = self.leagueData_?.id_ ?? -1;
+                MapchipWMap[] chips = hub.mapchipWMap_;
+                int viewW = GameForm.VIEW_W, viewH = GameForm.VIEW_H;
+                for (int row = h - 1; row >= 0; row--)
                 {
-                    area.Draw_teamFigure(g, Team(n - 2), ox + 25, oy - 1);
-                    area.Draw_teamFigure(g, Team(n - 3), ox + 9, oy - 1);
+                    for (int col = 0; col < w; col++)
+                    {
+                        int id = Map.MAPCHIP_IMG_DRAW[row][col];
+                        if (id < 0 || id >= chips.Length)
+                        {
+                            continue;
+                        }
+                        MapchipWMap chip = chips[id];
+                        bool flag = ReferenceEquals(chip, MapchipWMap.mapchipWMapData_flag);
+                        if (flag && MapchipWMap.mapchipWMapData_grass != null)
+                        {
+                            chip = MapchipWMap.mapchipWMapData_grass;
+                        }
+                        Camera.ConvertScreenToCamera(Map.MAPCHIP_SPOS[row][col], self.camera_pos);
+                        int cx = self.camera_pos[0], cy = self.camera_pos[1];
+                        Image? img = SubForm.ImgOf(hub.resMapChipWMap_, chip.img_);
+                        int imgH = img?.GetHeight() ?? 20;
+                        if (cx + 40 < 0 || cx > viewW || cy + 10 < 0 || cy + 10 - imgH > viewH)
+                        {
+                            continue;
+                        }
+                        hub.InsertGameObject(AppData.GOBJTYPE_MAPCHIPWMAP, 0, cy - 9, chip.img_, chip.seb_, 0, cx, cy - 9, false, 0, 255);
+                        if (flag)
+                        {
+                            WorldMapData? spot = self.GetWorldMapData(regionId, col, row);
+                            int icon = spot == null ? Map.WM_FLAGICON_NOSPOT : spot.team_ < 0 ? Map.WM_FLAGICON_NOTEAM : FlagIcon(spot.team_);
+                            hub.InsertGameObject(AppData.GOBJTYPE_ICON, SubForm.ICON_WM_FLAG, cy - 8, icon, subForm.frame_, 0, cx + 17, cy - 22, false, 0, 255);
+                        }
+                    }
                 }
-                TeamData? main = Team(n - 1);
-                area.Draw_teamFigure(g, main, ox + 17, oy + (tournamentForm ? 7 : 4));
-                if (main != null && !main.Check(TeamData.FLAG_FRIEND_AND_NET_DATA))
+                self.Draw_cursorArea(hub, frame, subForm, regionId);
+                for (int i = 0; i < self.worldMapAreaList.Size(); i++)
                 {
-                    int icon = qm.Is_tournamentMatch() ? FLAGICON_TOURNAMENT : main.Get_flagIconIndex();
-                    SubForm.Draw_icon(g, ox + 27, oy - 10, ICONMODE_FLAG, icon, new[] { frame });
-                    qm.Draw_standTrophy(g, ox - 1, oy + 5);
+                    int[] area = self.worldMapAreaList.Get(i);
+                    int ax = area[Map.WMAIDX_CENTER_X], ay = area[Map.WMAIDX_CENTER_Y];
+                    if (!Map.IsInside(ax, ay))
+                    {
+                        continue;
+                    }
+                    WorldMapData? spot = self.GetWorldMapData(regionId, ax, ay);
+                    if (spot == null)
+                    {
+                        continue;
+                    }
+                    Camera.ConvertScreenToCamera(Map.MAPCHIP_SPOS[ay][ax], self.camera_pos);
+                    int cx = self.camera_pos[0], cy = self.camera_pos[1];
+                    hub.InsertGameObject(AppData.GOBJTYPE_WMCHARA, spot.id_, cy + 13, Map.RESCOM_IMG_WM_HIGHLIGHT, Map.RESCOM_SEB_WM_HIGHLIGHT, frame, cx, cy - 9, false, 0, 255);
                 }
-                markX = ox - 1;
-                markY = oy - 35;
+                self.Draw_cloud(g);
             }
-            if (area.new_)
-            {
-                SubForm.Draw_newMark_big(g, markX, markY, frame);
-            }
-        }
 
-        // A team's small figure: its ground shadow and its first member's face.
-        private static void Draw_teamFigure(this WorldMapData area, Graphics g, TeamData? team, int x, int y)
-        {
-            if (team == null)
+            private static int FlagIcon(int teamId)
             {
-                return;
+                TeamData[] teams = AppData.GetInstance().teamData_;
+                return teamId >= 0 && teamId < teams.Length ? teams[teamId].Get_flagIconIndex() : Map.WM_FLAGICON_NOTEAM;
             }
-            Player.Draw_shadow(g, x, y, false, false, 0);
-            int face = team.memberFaceId_.Length > 0 ? team.memberFaceId_[0] : -1;
-            UserData u = userData_;
-            u.Set_dispPlayerData(0, team, null, face, 0, 0, 0, 0);
-            u.DrawDispPlayer(g, x, y);
+
+            // The cursor area: every tile of the area under the world cursor gets the highlight and the rim, the
+            // area's centre the bobbing marker when the cursor's spot is found.
+            private void Draw_cursorArea(AppData hub, int frame, SubForm subForm, int regionId)
+            {
+                if (subForm.wmParam_[SubForm.WM_STATE] != SubForm.WMSTATE_NORMAL)
+                {
+                    return;
+                }
+                int[] cursor = self.GetWorldCursorAddress();
+                int[]? area = self.GetWorldMapAreaData(regionId, cursor[0], cursor[1]);
+                if (area == null)
+                {
+                    return;
+                }
+                WorldMapData? spot = self.GetWorldMapData(regionId, cursor[0], cursor[1]);
+                bool found = spot != null && spot.state_ == BaseData.STATE_FINDED;
+                int x1 = Math.Min(area[Map.WMAIDX_AX], area[Map.WMAIDX_AX2]), x2 = Math.Max(area[Map.WMAIDX_AX], area[Map.WMAIDX_AX2]);
+                int y1 = Math.Min(area[Map.WMAIDX_AY], area[Map.WMAIDX_AY2]), y2 = Math.Max(area[Map.WMAIDX_AY], area[Map.WMAIDX_AY2]);
+                for (int y = y1; y <= y2; y++)
+                {
+                    for (int x = x1; x <= x2; x++)
+                    {
+                        if (!Map.IsInside(x, y) || Map.MAPCHIP_IMG_DRAW[y][x] == -1)
+                        {
+                            continue;
+                        }
+                        Camera.ConvertScreenToCamera(Map.MAPCHIP_SPOS[y][x], self.camera_pos);
+                        int cx = self.camera_pos[0], cy = self.camera_pos[1];
+                        hub.InsertGameObject(AppData.GOBJTYPE_COM_SEB, 0, cy - 8, Map.RESCOM_IMG_WM_HIGHLIGHT, Map.RESCOM_SEB_WM_HIGHLIGHT, 0, cx, cy - 14, false, 0, 255);
+                        if (found && x == area[Map.WMAIDX_CENTER_X] && y == area[Map.WMAIDX_CENTER_Y])
+                        {
+                            int lift = frame % 16 >= 8 ? 2 : 0;
+                            hub.InsertGameObject(AppData.GOBJTYPE_BASKET_COM_SEB, 0, cy + 13, Map.RESBASKETCOM_WM_MARKER, Map.RESBASKETCOM_WM_MARKER, 0, cx + 17, cy - 47 - lift, false, 0, 255);
+                        }
+                        hub.InsertGameObject(AppData.GOBJTYPE_BASKET_COM_SEB, 0, cy - 10, Map.RESBASKETCOM_WM_AREA_FRAME, Map.RESBASKETCOM_WM_AREA_FRAME, 0, cx, cy - 6, false, 0, 255);
+                    }
+                }
+            }
+
+            /// <summary>Queues every cloud at its view position, blended by its opacity.</summary>
+            public void Draw_cloud(Graphics g)
+            {
+                AppData hub = AppData.GetInstance();
+                for (int i = 0; i < self.cloudList.Size(); i++)
+                {
+                    int[] c = self.cloudList.Get(i);
+                    Camera.ConvertScreenToCamera(c[Map.CLOUD_PX], c[Map.CLOUD_PY], self.camera_pos);
+                    int cx = self.camera_pos[0], cy = self.camera_pos[1];
+                    hub.InsertGameObject(AppData.GOBJTYPE_CLOUD_ALPHA, c[Map.CLOUD_ALPHA], cy + 10, Map.RESCOM2_IMG_CLOUD, Map.RESCOM2_SEB_CLOUD, 0, cx, cy, false, 0, 255);
+                }
+            }
         }
     }
 }

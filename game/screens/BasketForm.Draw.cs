@@ -274,9 +274,9 @@ namespace game
             UserData u = Club;
             if (play)
             {
-                u.teams_[0]?.Draw(g, false);
-                u.teams_[1]?.Draw(g, false);
-                u.ball_?.Draw(g);
+                GameManager.GetInstance().teams_[0]?.Draw(g, false);
+                GameManager.GetInstance().teams_[1]?.Draw(g, false);
+                GameManager.GetInstance().ball_?.Draw(g);
             }
             if (play || state_ == STATE_STADIUM || state_ == STATE_STADIUM_FADEOUT)
             {

@@ -235,11 +235,11 @@ namespace game
                 UserData u = Club;
                 if (!gm.halfTime_ && gm.gameState_ == GameManager.GAMESTATE_TEAM2_HAVE)
                 {
-                    statusPlayer_ = u.teams_[0]?.GetLastKicker();
+                    statusPlayer_ = GameManager.GetInstance().teams_[0]?.GetLastKicker();
                 }
                 else if (gm.halfTime_ && gm.gameState_ == GameManager.GAMESTATE_TEAM1_HAVE)
                 {
-                    statusPlayer_ = u.teams_[1]?.GetLastKicker();
+                    statusPlayer_ = GameManager.GetInstance().teams_[1]?.GetLastKicker();
                 }
             }
         }
@@ -268,7 +268,7 @@ namespace game
         {
             AppData hub = Hub;
             GameManager gm = Gm;
-            Team? team = Club.teams_[0] == null ? null : gm.Get_userTeam();
+            Team? team = GameManager.GetInstance().teams_[0] == null ? null : gm.Get_userTeam();
             Player? p = team != null && playerIndex >= 0 && playerIndex < 5 ? team.players_[playerIndex] : null;
             ResourceManager? set = hub.resBasketCom_;
             Seb? body = DataDraw.SebOf(set, RESBASKETCOM_SEB_BTMBUTTON);

@@ -42,7 +42,7 @@ namespace game
         private static void Set_speedAbilityRate()
         {
             UserData u = Club;
-            Team? t0 = u.teams_[0], t1 = u.teams_[1];
+            Team? t0 = GameManager.GetInstance().teams_[0], t1 = GameManager.GetInstance().teams_[1];
             if (t0 == null || t1 == null)
             {
                 return;
@@ -210,7 +210,7 @@ namespace game
         public bool Is_editKeyOk()
         {
             UserData u = Club;
-            return state_ == STATE_MAIN && u.teams_[0] != null && u.teams_[1] != null;
+            return state_ == STATE_MAIN && GameManager.GetInstance().teams_[0] != null && GameManager.GetInstance().teams_[1] != null;
         }
 
         private static void AdvanceShared(ResourceManager? set, int index)

@@ -191,7 +191,7 @@ namespace game
                 // A game saved during a match: its match record brought the teams back, so play resumes where
                 // it stopped (nothing else would take the match on from the edit state).
                 isLoad_ = false;
-                resume = Club.teams_[0] != null && Club.teams_[1] != null;
+                resume = GameManager.GetInstance().teams_[0] != null && GameManager.GetInstance().teams_[1] != null;
                 next = resume ? STATE_MAIN : STATE_EDIT;
             }
             else

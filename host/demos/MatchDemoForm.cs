@@ -339,11 +339,11 @@ namespace host
 
             hub.ClearZSortObjects();
             UserData u = UserData.GetInstance();
-            foreach (Team? team in u.teams_)
+            foreach (Team? team in GameManager.GetInstance().teams_)
             {
                 team?.Draw(g, false);
             }
-            u.ball_?.Draw(g);
+            GameManager.GetInstance().ball_?.Draw(g);
             map.Draw_goal(g, false);
             hub.zsort(0);
             hub.DrawZSortObjects(g, 0);

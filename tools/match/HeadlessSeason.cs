@@ -271,7 +271,7 @@ namespace tools.match
             // the trip: the opponent and the host of the matchday, the coming match's list
             u.season_.Start_matchTrip(true);
             u.season_.Board_matchTrip();
-            GameManager gm = u.gameManager_ ?? GameManager.GetInstance();
+            GameManager gm = GameManager.GetInstance();
             int opponent = gm.teamId_[1];
             int homeAway = gm.homeAway_;
             // the match screen: the crowd at the host's stadium; the start gate's edit kept as it stands

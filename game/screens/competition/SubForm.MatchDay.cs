@@ -106,7 +106,7 @@ namespace game
         // ---- what the chain's screens share ---------------------------------------------------------
 
         /// <summary>The match manager of the club state (the running or just finished match).</summary>
-        internal static GameManager Gm => (udat_ ?? UserData.GetInstance()).gameManager_ ?? GameManager.GetInstance();
+        internal static GameManager Gm => GameManager.GetInstance();
 
         internal static UserData Club => udat_ ?? UserData.GetInstance();
 

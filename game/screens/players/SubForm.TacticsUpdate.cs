@@ -317,7 +317,7 @@ namespace game
             {
                 return null;
             }
-            Team?[]? teams = UserData.GetInstance().teams_;
+            Team?[]? teams = GameManager.GetInstance().teams_;
             if (teams == null || teams.Length < 2 || teams[0] == null || teams[1] == null)
             {
                 return null;

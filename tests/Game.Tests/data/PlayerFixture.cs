@@ -76,7 +76,7 @@ namespace game.tests.data
             SkillData.SetupLookups(Array.Empty<SkillData>());
             UserData.isBasketForm_ = false;
             UserData u = UserData.GetInstance();
-            u.teams_ = new Team?[2];
+            GameManager.GetInstance().teams_ = new Team?[2];
             u.matchResult_ = new int[3];
             u.yearEva_ = new int[UserData.YEAREVA_NUM];
             u.memberList_edit_ = new Vector<PlayerData>();

@@ -22,7 +22,7 @@ namespace game.tests.data
         public static Team[] Teams(UserData user)
         {
             Team[] teams = { new Team { teamDataId_ = 0 }, new Team { teamDataId_ = 1 } };
-            user.teams_ = teams;
+            GameManager.GetInstance().teams_ = teams;
             return teams;
         }
 

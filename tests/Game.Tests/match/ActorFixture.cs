@@ -23,7 +23,7 @@ namespace game.tests.match
             Rows = PlayerFixture.Load(rows.Length > 0 ? rows : new[] { PlayerFixture.Row(0), PlayerFixture.Row(1) }, skills);
             GameUtil.SetSeed(SEED);
             Log.SetListener(errors_);
-            UserData.GetInstance().ball_ = null;
+            GameManager.GetInstance().ball_ = null;
             UserData.GetInstance().matchRecordList_ = new Vector<int[]>();
             GameManager gm = GameManager.GetInstance();
             gm.state_ = GameManager.STATE_MAIN;
@@ -54,7 +54,7 @@ namespace game.tests.match
             UserData.isBasketForm_ = true;
             Camera.SetScreenData();
             Team[] teams = { new Team { teamId_ = 0, teamDataId_ = 0 }, new Team { teamId_ = 1, teamDataId_ = 1 } };
-            UserData.GetInstance().teams_ = teams;
+            GameManager.GetInstance().teams_ = teams;
             GameManager.GetInstance().paramI_[GameManager.PARAMI_LAST_DECIDEACTION_TEAMID] = offence;
             return teams;
         }
@@ -65,7 +65,7 @@ namespace game.tests.match
             Player p = Actor(row, side, pId);
             p.pos_.Set(x, 0, z);
             p.old_pos.Set(p.pos_);
-            UserData.GetInstance().teams_[side]!.players_[pId] = p;
+            GameManager.GetInstance().teams_[side]!.players_[pId] = p;
             Place(p);
             return p;
         }
@@ -86,7 +86,7 @@ namespace game.tests.match
             ball.owner_ = owner;
             Camera.ConvertGlobalToAddress(ball.pos_, ball.address_);
             Camera.ConvertGlobalToScreen(ball.pos_, ball.screen_pos_);
-            UserData.GetInstance().ball_ = ball;
+            GameManager.GetInstance().ball_ = ball;
             return ball;
         }
 
@@ -109,13 +109,13 @@ namespace game.tests.match
 
         public void Dispose()
         {
-            UserData.GetInstance().teams_ = new Team?[2];
+            GameManager.GetInstance().teams_ = new Team?[2];
             AppData.GetInstance().mapchipMain_ = null;
             AppData.GetInstance().effect_.Clear();
             GameManager.GetInstance().score_ = new int[2];
             Log.SetListener(null);
             UserData.isBasketForm_ = false;
-            UserData.GetInstance().ball_ = null;
+            GameManager.GetInstance().ball_ = null;
             UserData.GetInstance().matchRecordList_ = new Vector<int[]>();
             GameManager.GetInstance().state_ = GameManager.STATE_MAIN;
             Array.Clear(GameManager.GetInstance().paramI_);

@@ -51,7 +51,7 @@ namespace game.tests.match
             Ball.pos_.Set(0, 0, 0);
         }
 
-        public Ball Ball => S.User.ball_!;
+        public Ball Ball => GameManager.GetInstance().ball_!;
 
         public GameManager Gm => S.Match;
 

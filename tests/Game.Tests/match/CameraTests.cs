@@ -55,7 +55,7 @@ namespace game.tests.match
             GameManager gm = s_.Match;
             camera_.mode_ = Camera.CAMERA_MODE_AUTO;
             gm.state_ = GameManager.STATE_BASKET_THROWIN;
-            s_.User.ball_!.shadowPos_.Set(520, 0, -870);
+            GameManager.GetInstance().ball_!.shadowPos_.Set(520, 0, -870);
             Camera.pos.Set(5, 5, 0);
             gm.stateCnt_ = 19;
             camera_.Update();
@@ -72,7 +72,7 @@ namespace game.tests.match
             gm.state_ = GameManager.STATE_MAIN;
             gm.paramI_[GameManager.PARAMI_LAST_DECIDEACTION_TEAMID] = 0;
             camera_.mode_ = Camera.CAMERA_MODE_AUTO;
-            Ball ball = s_.User.ball_!;
+            Ball ball = GameManager.GetInstance().ball_!;
             foreach ((float z, float aim) in new[] { (0f, 100f), (-900f, -900f) })
             {
                 ball.shadowPos_.Set(0, 0, z);
@@ -92,7 +92,7 @@ namespace game.tests.match
             gm.state_ = GameManager.STATE_MAIN;
             gm.paramI_[GameManager.PARAMI_LAST_DECIDEACTION_TEAMID] = 0;
             camera_.mode_ = Camera.CAMERA_MODE_AUTO;
-            Ball ball = s_.User.ball_!;
+            Ball ball = GameManager.GetInstance().ball_!;
             ball.shadowPos_.Set(0, 0, 0);
             // Just outside the middle of the top edge (corner 0 to corner 1), heading into the court across it.
             int[] a = camera_.cameraLimitSPos[0], b = camera_.cameraLimitSPos[1];

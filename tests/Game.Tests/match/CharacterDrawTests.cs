@@ -131,7 +131,7 @@ namespace game.tests.match
         [Fact]
         public void A_ball_in_the_holders_hands_is_left_to_the_holders_pose_and_a_loose_one_turns_as_it_flies()
         {
-            Ball ball = c_.S.User.ball_!;
+            Ball ball = GameManager.GetInstance().ball_!;
             Player holder = Place(P(0, 0), 0, 0);
             c_.S.GiveBall(holder);
             ball.flag_ |= Ball.FLG_HAVEBALL;
@@ -209,7 +209,7 @@ namespace game.tests.match
                 Place(P(1, 0), 0, -150);
                 P(0, 0).Draw_basketPlayer(null!, false);
                 P(1, 0).Draw_basketPlayer(null!, false);
-                Ball ball = c_.S.User.ball_!;
+                Ball ball = GameManager.GetInstance().ball_!;
                 ball.owner_ = null;
                 ball.pos_.Set(0, 10, -75);
                 ball.Draw(null!);

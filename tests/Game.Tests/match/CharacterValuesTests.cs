@@ -133,7 +133,7 @@ namespace game.tests.match
             Team[] teams = s.MakeTeams();
             Player p = teams[0].players_[4]!;
             s.EquipRoot(p.Get_playerData(), 11);
-            Ball ball = s.User.ball_!;
+            Ball ball = GameManager.GetInstance().ball_!;
             s.GiveBall(p);
             ball.On_gameFlag(Ball.GAMEFLAG_SHOOT);
             p.On_gameFlag(Player.GAMEFLAG_JUMP);

@@ -45,7 +45,7 @@ namespace game.tests.match
         [Fact]
         public void The_three_point_banner_goes_once_the_shot_falls_below_the_ring()
         {
-            Ball ball = c_.S.User.ball_!;
+            Ball ball = GameManager.GetInstance().ball_!;
             float ring = Map.Get_ringPos(0).y_;
             Gm.Regist_slideMsg(GameManager.SLIDEMSG_ID_IS_3PSHOOT, Array.Empty<object>(), 0);
             ball.v_.Set(0, 2, 0);

@@ -64,8 +64,8 @@ namespace game.tests.match
             gm.Init();
             GameManager.resultScreenSink_ = null;
             UserData u = UserData.GetInstance();
-            u.teams_ = new Team?[2];
-            u.ball_ = null;
+            GameManager.GetInstance().teams_ = new Team?[2];
+            GameManager.GetInstance().ball_ = null;
             u.cpuPlayerDatas_ = new[] { new PlayerData?[5], new PlayerData?[5] };
             u.fanParam_ = new int[3];
             u.matchRecordList_ = new Vector<int[]>();
@@ -100,10 +100,10 @@ namespace game.tests.match
             }
             Match.Set_battleTeamDataId(0, opponent, GameManager.GAME_HOME);
             Team[] teams = { new Team(), new Team() };
-            u.teams_ = teams;
+            GameManager.GetInstance().teams_ = teams;
             teams[0].Init(true, 0, 0);
             teams[1].Init(false, 1, opponent);
-            u.ball_ = new Ball(Ball.OBJTYPE_MATCH);
+            GameManager.GetInstance().ball_ = new Ball(Ball.OBJTYPE_MATCH);
             UserData.isBasketForm_ = true;
             return teams;
         }
@@ -119,7 +119,7 @@ namespace game.tests.match
         /// <summary>Hands the ball to a player (what the ball's receive will do, for the tests that need a holder).</summary>
         public void GiveBall(Player p)
         {
-            Ball ball = User.ball_!;
+            Ball ball = GameManager.GetInstance().ball_!;
             ball.owner_ = p;
             ball.lastOwner_ = p;
             ball.pos_.Set(p.pos_);

@@ -18,7 +18,7 @@ namespace game.tests.match
             gm.frame_ = 40;
             gm.Change_phase(3);
             gm.ChangeGameState(GameManager.GAMESTATE_TEAM2_HAVE);
-            Ball ball = s.User.ball_!;
+            Ball ball = GameManager.GetInstance().ball_!;
             ball.pos_.Set(100, 30, 200);
             ball.v_.Set(1, 2, 3);
             ball.flag_ |= Ball.FLG_NOTDISP;
@@ -74,7 +74,7 @@ namespace game.tests.match
             using MatchScope s = new MatchScope(false);
             GameManager gm = s.Match;
             Ball ball = new Ball(Ball.OBJTYPE_MATCH);
-            s.User.ball_ = ball;
+            GameManager.GetInstance().ball_ = ball;
             gm.ChangeState(GameManager.STATE_KICKOFF);
             gm.Change_gameSituation(GameManager.GAMESITUATION_SHOOT);
             float ring = Map.Get_ringPos(0).y_;
@@ -95,7 +95,7 @@ namespace game.tests.match
             using MatchScope s = new MatchScope(false);
             GameManager gm = s.Match;
             Ball ball = new Ball(Ball.OBJTYPE_MATCH);
-            s.User.ball_ = ball;
+            GameManager.GetInstance().ball_ = ball;
             ball.On_gameFlag(Ball.GAMEFLAG_SHOOT | Ball.GAMEFLAG_TAPSHOOT | Ball.GAMEFLAG_JUMPBALL_TOUCH | Ball.GAMEFLAG_BOUNDPASS);
             gm.Set_lastDecideActionTeamId(1, 3);
             Assert.Equal(1, gm.paramI_[GameManager.PARAMI_LAST_DECIDEACTION_TEAMID]);
@@ -241,7 +241,7 @@ namespace game.tests.match
             using MatchScope s = new MatchScope(false);
             GameManager gm = s.Match;
             Ball ball = new Ball(Ball.OBJTYPE_MATCH);
-            s.User.ball_ = ball;
+            GameManager.GetInstance().ball_ = ball;
             gm.Regist_slideMsg(GameManager.SLIDEMSG_ID_IS_3PSHOOT, new object[0], 0);
             ball.v_.y_ = 2;
             ball.pos_.y_ = 20;

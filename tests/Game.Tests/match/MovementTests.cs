@@ -173,7 +173,7 @@ namespace game.tests.match
         {
             using var scope = new ActorScope();
             var (charger, holder) = Charge(scope, chargerFacing, holderFacing);
-            UserData.GetInstance().teams_[1]!.paramI_[Team.PARAMI_TACTICE_DEFFENCE_POSITIONING] = defenceTactic;
+            GameManager.GetInstance().teams_[1]!.paramI_[Team.PARAMI_TACTICE_DEFFENCE_POSITIONING] = defenceTactic;
             charger.chargeDamage_deffence = 5000;
             holder.physicalHpMax_dribble = 50000;
             holder.physicalHp_dribble_ = 40000;

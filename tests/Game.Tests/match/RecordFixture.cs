@@ -22,7 +22,7 @@ namespace game.tests.match
 
         public GameManager Gm => Scope.Match;
 
-        public Ball Ball => Scope.User.ball_!;
+        public Ball Ball => GameManager.GetInstance().ball_!;
 
         public readonly Team[] Teams;
 
@@ -42,7 +42,7 @@ namespace game.tests.match
             {
                 // Only the camera's start position may be missing here; it is Start_match's last step.
             }
-            Teams = new[] { Scope.User.teams_[0]!, Scope.User.teams_[1]! };
+            Teams = new[] { GameManager.GetInstance().teams_[0]!, GameManager.GetInstance().teams_[1]! };
             foreach (Player p in Players())
             {
                 p.paramI_[Player.PARAMI_SCHOOLID] = 100 + p.teamId_ * 10 + p.pId_;

@@ -60,7 +60,7 @@ namespace game.tests.match
             Assert.Equal((Player.SEB_H_DRIBBLE_RUN, 0), Choice(p, 7));
 
             // Without the ball, a dash of the offence runs.
-            s.User.ball_!.owner_ = null;
+            GameManager.GetInstance().ball_!.owner_ = null;
             p.Off_gameFlag(Player.GAMEFLAG_DRIVE | Player.GAMEFLAG_DRIBBLE_STOP);
             p.On_gameFlag(Player.GAMEFLAG_OFFENCERUN);
             Assert.Equal((Player.SEB_H_RUN, 1), Choice(p, 4));

@@ -83,7 +83,7 @@ namespace game.tests.match
             // Time-up: no player is stepped (the step would need the whole actor), only the counters run.
             gm.ChangeState(GameManager.STATE_TIMEUP);
             gm.paramI_[GameManager.PARAMI_LAST_DECIDEACTION_TEAMID] = 1;
-            s.User.ball_!.pos_.Set(0, 0, 0);
+            GameManager.GetInstance().ball_!.pos_.Set(0, 0, 0);
             teams[0].paramI_[Team.PARAMI_CHARGE_UPDATECNT] = 9;
             for (int i = 0; i < 3; i++)
             {
@@ -97,7 +97,7 @@ namespace game.tests.match
             Assert.Equal((3, 3), (teams[1].paramI_[Team.PARAMI_CHARGE_UPDATECNT], teams[1].paramI_[Team.PARAMI_CHARGE_UPDATECNT_HALFCOAT]));
             Assert.Equal(3, teams[1].paramI_[Team.PARAMI_UPDATECNT]);
 
-            s.User.ball_!.pos_.z_ = 900;
+            GameManager.GetInstance().ball_!.pos_.z_ = 900;
             Assert.Equal((100, 0), (teams[0].Get_offenceProgressValue(), teams[1].Get_offenceProgressValue()));
             Assert.Equal(100, teams[1].Get_deffenceProgressValue());
             gm.ChangeState(GameManager.STATE_TIME);
@@ -115,7 +115,7 @@ namespace game.tests.match
             Assert.Equal((false, true), (teams[0].Is_chargeTern(), teams[1].Is_chargeTern()));
 
             gm.ChangeState(GameManager.STATE_BASKET_THROWIN);
-            Ball ball = s.User.ball_!;
+            Ball ball = GameManager.GetInstance().ball_!;
             ball.lastOwner_ = teams[1].players_[3];
             Assert.Equal((true, false), (teams[0].Is_chargeTern(), teams[1].Is_chargeTern()));
             s.GiveBall(teams[1].players_[2]!);

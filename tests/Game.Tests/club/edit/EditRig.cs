@@ -110,8 +110,8 @@ namespace game.tests.club.edit
         {
             UserData.isBasketForm_ = false;
             GameManager.resultScreenSink_ = null;
-            User.teams_ = new Team?[2];
-            User.ball_ = null;
+            GameManager.GetInstance().teams_ = new Team?[2];
+            GameManager.GetInstance().ball_ = null;
             GameManager.GetInstance().Init();
             Rig.Dispose();
             GameUtil.SetRandom(random_);

@@ -35,7 +35,7 @@ namespace game.tests.screens.match
             Assert.Equal(SubForm.TYPE_EDIT, Assert.IsType<SubForm>(FormManager.GetInstance().GetForm(FormManager.GetInstance().GetFormsNum() - 2)).type_);
             rig.ToKickOff();
             Assert.Equal(BasketForm.STATE_MAIN, s.state_);
-            Assert.NotNull(MatchScreenRig.User.teams_[0]);
+            Assert.NotNull(GameManager.GetInstance().teams_[0]);
 
             int jumpBall = MatchScreenRig.Match.state_;
             rig.Rig.Frames(300);

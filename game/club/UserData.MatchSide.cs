@@ -260,7 +260,7 @@ namespace game
             {
                 return "";
             }
-            return battleQmIndex_ + 1 == q.matchEnemy_.Length ? MyFormBase.LT(TEXT_FINAL) : MyFormBase.LT(TEXT_ROUND, battleQmIndex_ + 1);
+            return battleQmIndex_ + 1 == q.matchEnemy_.Length ? GameText.LT(TEXT_FINAL) : GameText.LT(TEXT_ROUND, battleQmIndex_ + 1);
         }
 
         /// <summary>The match day of the joined league: the last, or the n-th; empty outside a league.</summary>
@@ -271,7 +271,7 @@ namespace game
             {
                 return "";
             }
-            return leagues[selectLeagueId_].matchEnemy_.Length == league_setu_ + 2 ? MyFormBase.LT(TEXT_LAST_SETU) : MyFormBase.LT(TEXT_SETU, league_setu_ + 1);
+            return leagues[selectLeagueId_].matchEnemy_.Length == league_setu_ + 2 ? GameText.LT(TEXT_LAST_SETU) : GameText.LT(TEXT_SETU, league_setu_ + 1);
         }
 
         private LeagueData? YearLeague()
@@ -287,13 +287,13 @@ namespace game
             LeagueData? league = YearLeague();
             if (league == null)
             {
-                return MyFormBase.LT(TEXT_NOT_ENTERED);
+                return GameText.LT(TEXT_NOT_ENTERED);
             }
             int order = paramI_[PARAMI_YEARLEAGUERESULT_ORDER];
-            string name = MyFormBase.LT(league.name_);
+            string name = GameText.LT(league.name_);
             return order == 1
-                ? MyFormBase.LT(TEXT_LEAGUE_WON, name)
-                : MyFormBase.LT(TEXT_LEAGUE_PLACE, name + "\t" + order.ToString(CultureInfo.InvariantCulture));
+                ? GameText.LT(TEXT_LEAGUE_WON, name)
+                : GameText.LT(TEXT_LEAGUE_PLACE, name + "\t" + order.ToString(CultureInfo.InvariantCulture));
         }
 
         /// <summary>
@@ -344,7 +344,7 @@ namespace game
             {
                 return;
             }
-            if (MyFormBase.Korea() || MyFormBase.Zh() || MyFormBase.Zh_CN())
+            if (GameText.Korea() || GameText.Zh() || GameText.Zh_CN())
             {
                 app.DrawSeb_halfSize(g, ox + 9, oy + 21, seb, img, trophyId);
             }

@@ -30,7 +30,7 @@ namespace game
         {
             if (!Canvas.OpenBrowser(GetNotesUrl()) && form != null)
             {
-                form.Push(MyFormBase.LT(CONNECT_FAILED));
+                form.Push(GameText.LT(CONNECT_FAILED));
             }
         }
 

@@ -17,12 +17,14 @@ namespace host
     /// demonstration are wrong), --check-title FILE (no window: exit 1 unless the picture is the game's 240 x 280
     /// screen showing its title, see <see cref="TitleCheck"/>), --stats (print the draws and milliseconds a frame
     /// when the run ends), --play FILE (play the recorded input of a play file, see <see cref="Playback"/>; its
-    /// window screenshots go beside the file unless --play-shots DIR says where), --help.
+    /// window screenshots go beside the file unless --play-shots DIR says where), --club-bench [--characters N]
+    /// (the real game's club screen of a new game with N characters on the grounds, 150 unless given, for
+    /// --stats; --frames then counts the frames from the moment it shows), --help.
     /// </summary>
     internal sealed class HostOptions
     {
         public const string USAGE =
-            "usage: Host [DEMO] [--size WxH] [--pad full|plain] [--frames N] [--screenshot FILE] [--screenshot-window FILE] [--play FILE [--play-shots DIR]] [--stats] | [--demo] --check-screenshot FILE | --check-title FILE";
+            "usage: Host [DEMO] [--size WxH] [--pad full|plain] [--frames N] [--screenshot FILE] [--screenshot-window FILE] [--play FILE [--play-shots DIR]] [--club-bench [--characters N]] [--stats] | [--demo] --check-screenshot FILE | --check-title FILE";
 
         /// <summary>Frames to run; -1: until the window closes.</summary>
         public int Frames = -1;
@@ -43,6 +45,9 @@ namespace host
         public string? PlayShots;
         /// <summary>The soft-key pad's choice for this run (<see cref="game.GamePad.MODE_FULL"/> or <see cref="game.GamePad.MODE_PLAIN"/>); -1: the saved one.</summary>
         public int Pad = -1;
+        /// <summary>The club screen bench (the real game, a new game's club screen) and its characters.</summary>
+        public bool ClubBench;
+        public int Characters = 150;
 
         /// <summary>The options of a command line, or null with the problem to tell the user.</summary>
         public static HostOptions? Parse(string[] args, int windowWidth, int windowHeight, out string? problem)
@@ -104,6 +109,17 @@ namespace host
                     case "--stats":
                         o.Stats = true;
                         break;
+                    case "--club-bench":
+                        o.ClubBench = true;
+                        break;
+                    case "--characters":
+                        if (value == null || !int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out o.Characters))
+                        {
+                            problem = "--characters needs a number";
+                            return null;
+                        }
+                        i++;
+                        break;
                     case "--play":
                     case "--play-shots":
                         if (value == null || value.Length == 0)
@@ -131,6 +147,11 @@ namespace host
                         o.DemoFlag = arg;
                         break;
                 }
+            }
+            if (o.ClubBench && (o.DemoFlag != null || o.Play != null))
+            {
+                problem = "--club-bench runs the game itself: it takes no demonstration and no --play";
+                return null;
             }
             return o;
         }

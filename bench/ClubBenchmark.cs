@@ -188,6 +188,7 @@ namespace bench
                 updateMs += Stopwatch.GetElapsedTime(start, drawStart).TotalMilliseconds;
                 drawMs += Stopwatch.GetElapsedTime(drawStart, end).TotalMilliseconds;
                 calls += GroundsFrame.CountDrawCalls(backend.Draws);
+                if (measured == frames && Environment.GetEnvironmentVariable("CLUB_DUMP") != null) Dump(backend);
             }
             using Process self = Process.GetCurrentProcess();
             Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
@@ -195,6 +196,45 @@ namespace bench
                 ClubBenchApp.Characters, measured, calls / (double)measured, (updateMs + drawMs) / measured, updateMs / measured, drawMs / measured,
                 self.PeakWorkingSet64 / (1024 * 1024)));
             return 0;
+        }
+
+        private static void Dump(RecordingDrawBackend backend)
+        {
+            var names = new System.Collections.Generic.Dictionary<ITexture, string>(System.Collections.Generic.ReferenceEqualityComparer.Instance);
+            game.AppData hub = game.AppData.GetInstance();
+            foreach (var f in typeof(game.AppData).GetFields())
+            {
+                if (f.FieldType != typeof(ResourceManager)) continue;
+                if (f.GetValue(hub) is not ResourceManager rm || rm.img == null) continue;
+                for (int i = 0; i < rm.img.Length; i++)
+                {
+                    var t = rm.img[i]?.image_;
+                    if (t != null) names[t] = f.Name + "#" + i;
+                }
+            }
+            foreach (var a in ImageAtlasManager.GetInstance().imageAtlas_)
+            {
+                var t = a?.imgAtlas_?.image_;
+                if (t != null) names[t] = "atlas" + a!.id_;
+            }
+            RecordedDraw? last = null;
+            int n = 0;
+            var per = new System.Collections.Generic.Dictionary<string, int>();
+            foreach (RecordedDraw d in backend.Draws)
+            {
+                bool same = last != null && (last.Kind == d.Kind || ((last.Kind == DrawKind.Triangle || last.Kind == DrawKind.Mesh) && (d.Kind == DrawKind.Triangle || d.Kind == DrawKind.Mesh)))
+                    && ReferenceEquals(last.Material?.Shader, d.Material?.Shader) && ReferenceEquals(last.Texture, d.Texture) && ReferenceEquals(last.Target, d.Target);
+                if (!same && last != null)
+                {
+                    string nm = last.Texture == null ? "-" : names.TryGetValue(last.Texture, out string? x) ? x : last.Texture.Width + "x" + last.Texture.Height;
+                    Console.WriteLine("run " + last.Kind + " " + nm + " " + last.ShaderName + " x" + n);
+                    per[nm] = (per.TryGetValue(nm, out int c0) ? c0 : 0) + 1;
+                    n = 0;
+                }
+                n++;
+                last = d;
+            }
+            foreach (var kv in per) Console.WriteLine("per " + kv.Key + " " + kv.Value);
         }
 
         private static string FindRepo(string sub)

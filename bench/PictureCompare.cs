@@ -31,6 +31,11 @@ namespace bench
             }
             if (diffFolder != null) Directory.CreateDirectory(diffFolder);
             if (File.Exists(a)) return Pair(a, b, diffFolder) ? 0 : 1;
+            if (!Directory.Exists(a))
+            {
+                Console.WriteLine(a + ": no such file or folder");
+                return 1;
+            }
             bool same = true;
             string[] files = Directory.GetFiles(a, "*.png");
             Array.Sort(files, StringComparer.Ordinal);

@@ -20,7 +20,9 @@ namespace game
         public const int GOBJP_LAYER = 9;
         public const int GOBJP_ALPHA = 10;
         public const int GOBJP_SCALE = 11;
-        public const int GOBJP_END = 12;
+        /// <summary>1 for a piece the club screen draws in its still picture of the grounds (the floor), else 0.</summary>
+        public const int GOBJP_STILL = 12;
+        public const int GOBJP_END = 13;
 
         public const int GOBJTYPE_MAPCHIP = 0;
         public const int GOBJTYPE_MAPCHIPMAIN = 1;
@@ -139,6 +141,7 @@ namespace game
             r[GOBJP_DARK] = dark ? 1 : 0;
             r[GOBJP_LAYER] = layer;
             r[GOBJP_ALPHA] = alpha;
+            r[GOBJP_STILL] = 0;
             gameObjectSize_[0] = n + 1;
         }
 

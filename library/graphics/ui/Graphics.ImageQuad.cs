@@ -154,13 +154,19 @@ namespace venmar.ui
             float qw = width + e;
             float qh = height + e;
             bool immediate = IsRenderGUIMode();
+            callDrawBitmap_ = true;
+            Vector3[] corners = GetTransRectGL(qx, qy, qw, qh, drawBitmap_Vertices, true, gravity);
+            callDrawBitmap_ = false;
+            if (OutsideTarget(corners))
+            {
+                // nothing of it would show: no pass, no clip, no batch
+                return true;
+            }
             // a clip set since the last picture is written before this one joins the batch
             UpdateGLClip();
             if (hit && !immediate)
             {
-                callDrawBitmap_ = true;
-                Vector3[] quad = GetTransRectGL(qx, qy, qw, qh, drawBitmap_Vertices, true, gravity);
-                callDrawBitmap_ = false;
+                Vector3[] quad = corners;
                 meshMan.BeginPasses();
                 try
                 {
@@ -177,9 +183,6 @@ namespace venmar.ui
                 return true;
             }
 
-            callDrawBitmap_ = true;
-            Vector3[] corners = GetTransRectGL(qx, qy, qw, qh, drawBitmap_Vertices, true, gravity);
-            callDrawBitmap_ = false;
             RenderPass[] passes = glyphColours_ != null ? GetRenderPass(texImage, glyphColours_) : GetRenderPass(texImage);
             cache.Count = passes.Length;
             meshMan.BeginPasses();
@@ -234,6 +237,40 @@ namespace venmar.ui
             cache.Image = image;
             cache.Empty = false;
             return true;
+        }
+
+        /// <summary>
+        /// Whether a quad (four corners in GPU pixels of the screen) lies wholly outside what the screen shows
+        /// of it: past the screen's edges, or past the clip rectangle while one is in force. Only the screen's
+        /// own drawing is culled (off-screen targets keep every primitive); a pixel's margin is kept.
+        /// </summary>
+        internal bool OutsideTarget(Vector3[] corners)
+        {
+            if (!isGUI_ || offscreen_ != null || render_ != null || setFigureClip_)
+            {
+                return false;
+            }
+            float minX = corners[0].X, maxX = minX, minY = corners[0].Y, maxY = minY;
+            for (int i = 1; i < 4; i++)
+            {
+                Vector3 c = corners[i];
+                if (c.X < minX) minX = c.X;
+                if (c.X > maxX) maxX = c.X;
+                if (c.Y < minY) minY = c.Y;
+                if (c.Y > maxY) maxY = c.Y;
+            }
+            float flip = GetFlipHeight();
+            TargetSize(out int w, out int h);
+            float left = 0, right = w, bottom = 0, top = h;
+            if (clipEnable_ && !useFigureClip_)
+            {
+                // the clip region runs downwards from the top; GPU pixels upwards from the bottom
+                left = Math.Max(left, clipRegion_.left);
+                right = Math.Min(right, clipRegion_.right);
+                top = Math.Min(top, flip - clipRegion_.top);
+                bottom = Math.Max(bottom, flip - clipRegion_.bottom);
+            }
+            return maxX < left - 1 || minX > right + 1 || maxY < bottom - 1 || minY > top + 1;
         }
 
         // The grey copy of the region, made on first request and again once the last one was disposed.

@@ -4,6 +4,7 @@ using System.Globalization;
 using System.IO;
 using host;
 using venmar.engine;
+using venmar.graphics;
 using venmar.ui;
 using venmar.util;
 
@@ -161,7 +162,7 @@ namespace bench
             app.Start();
             int measured = 0, waited = 0;
             double updateMs = 0, drawMs = 0;
-            long calls = 0;
+            long calls = 0, queued = 0;
             while (measured < frames)
             {
                 backend.ClearRecords();
@@ -188,53 +189,97 @@ namespace bench
                 updateMs += Stopwatch.GetElapsedTime(start, drawStart).TotalMilliseconds;
                 drawMs += Stopwatch.GetElapsedTime(drawStart, end).TotalMilliseconds;
                 calls += GroundsFrame.CountDrawCalls(backend.Draws);
-                if (measured == frames && Environment.GetEnvironmentVariable("CLUB_DUMP") != null) Dump(backend);
+                queued += QueuedDrawCalls(backend.Draws, WIDTH, HEIGHT);
             }
             using Process self = Process.GetCurrentProcess();
             Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
-                "club: {0} characters, {1} frames, {2:0.#} draw calls a frame, {3:0.000} ms a frame (update {4:0.000} ms, draw {5:0.000} ms); peak memory {6} MB",
-                ClubBenchApp.Characters, measured, calls / (double)measured, (updateMs + drawMs) / measured, updateMs / measured, drawMs / measured,
-                self.PeakWorkingSet64 / (1024 * 1024)));
+                "club: {0} characters, {1} frames, {2:0.#} draw calls a frame as the desktop backend queues them ({3:0.#} runs in the order drawn), "
+                + "{4:0.000} ms a frame (update {5:0.000} ms, draw {6:0.000} ms); peak memory {7} MB",
+                ClubBenchApp.Characters, measured, queued / (double)measured, calls / (double)measured, (updateMs + drawMs) / measured, updateMs / measured,
+                drawMs / measured, self.PeakWorkingSet64 / (1024 * 1024)));
             return 0;
         }
 
-        private static void Dump(RecordingDrawBackend backend)
+        /// <summary>
+        /// The draws the desktop backend would make of the recorded frame: its primitives through the same
+        /// queue (<see cref="DrawQueue"/>), keyed by shader, texture, kind and clip rectangle, a draw for each
+        /// change of texture or kind between the queue's runs; clears and one-rectangle clips make none.
+        /// </summary>
+        public static int QueuedDrawCalls(System.Collections.Generic.List<RecordedDraw> draws, int width, int height)
         {
-            var names = new System.Collections.Generic.Dictionary<ITexture, string>(System.Collections.Generic.ReferenceEqualityComparer.Instance);
-            game.AppData hub = game.AppData.GetInstance();
-            foreach (var f in typeof(game.AppData).GetFields())
+            var queue = new DrawQueue();
+            var keys = new System.Collections.Generic.List<(object?, object?, DrawKind, StencilWrite?)>();
+            var ids = new System.Collections.Generic.Dictionary<(object?, object?, DrawKind, StencilWrite?), int>();
+            int calls = 0;
+            ITexture? target = null;
+            foreach (RecordedDraw d in draws)
             {
-                if (f.FieldType != typeof(ResourceManager)) continue;
-                if (f.GetValue(hub) is not ResourceManager rm || rm.img == null) continue;
-                for (int i = 0; i < rm.img.Length; i++)
+                if (!ReferenceEquals(d.Target, target) || d.Material == null)
                 {
-                    var t = rm.img[i]?.image_;
-                    if (t != null) names[t] = f.Name + "#" + i;
+                    calls += Drain(queue, keys);
+                    ids.Clear();
+                    target = d.Target;
+                    if (d.Kind == DrawKind.GuiTexture) calls++;
+                    if (d.Material == null) continue;
                 }
-            }
-            foreach (var a in ImageAtlasManager.GetInstance().imageAtlas_)
-            {
-                var t = a?.imgAtlas_?.image_;
-                if (t != null) names[t] = "atlas" + a!.id_;
-            }
-            RecordedDraw? last = null;
-            int n = 0;
-            var per = new System.Collections.Generic.Dictionary<string, int>();
-            foreach (RecordedDraw d in backend.Draws)
-            {
-                bool same = last != null && (last.Kind == d.Kind || ((last.Kind == DrawKind.Triangle || last.Kind == DrawKind.Mesh) && (d.Kind == DrawKind.Triangle || d.Kind == DrawKind.Mesh)))
-                    && ReferenceEquals(last.Material?.Shader, d.Material?.Shader) && ReferenceEquals(last.Texture, d.Texture) && ReferenceEquals(last.Target, d.Target);
-                if (!same && last != null)
+                ShaderState s = d.State!;
+                if (!s.DepthTest) continue;
+                if (s.Stencil == StencilMode.Write)
                 {
-                    string nm = last.Texture == null ? "-" : names.TryGetValue(last.Texture, out string? x) ? x : last.Texture.Width + "x" + last.Texture.Height;
-                    Console.WriteLine("run " + last.Kind + " " + nm + " " + last.ShaderName + " x" + n);
-                    per[nm] = (per.TryGetValue(nm, out int c0) ? c0 : 0) + 1;
-                    n = 0;
+                    // a rectangle on a cleared stencil is the scissor; a figure is drawn into the stencil
+                    if (d.Stencil.Length > 0 || s.UseTexture)
+                    {
+                        calls += Drain(queue, keys) + 1;
+                        ids.Clear();
+                    }
+                    continue;
                 }
-                n++;
-                last = d;
+                int w = d.Target?.Width ?? width, h = d.Target?.Height ?? height;
+                float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+                foreach (RecordedVertex v in d.Vertices)
+                {
+                    var p = System.Numerics.Vector3.Transform(new System.Numerics.Vector3(v.X, v.Y, v.Z), d.Matrix);
+                    minX = Math.Min(minX, p.X);
+                    maxX = Math.Max(maxX, p.X);
+                    minY = Math.Min(minY, p.Y);
+                    maxY = Math.Max(maxY, p.Y);
+                }
+                int x0 = Math.Max(0, (int)MathF.Ceiling(minX - 0.5f)), y0 = Math.Max(0, (int)MathF.Ceiling(minY - 0.5f));
+                int x1 = Math.Min(w - 1, (int)MathF.Floor(maxX - 0.5f)), y1 = Math.Min(h - 1, (int)MathF.Floor(maxY - 0.5f));
+                if (x0 > x1 || y0 > y1) continue;
+                if (queue.PrimitiveCount == 0) queue.Reset(w, h);
+                StencilWrite? clip = s.Stencil == StencilMode.TestNotZero && d.Stencil.Length > 0 ? d.Stencil[^1] : null;
+                DrawKind kind = d.Kind == DrawKind.Mesh ? DrawKind.Triangle : d.Kind;
+                var key = ((object?)d.Material!.Shader, (object?)d.Texture, kind, clip);
+                if (!ids.TryGetValue(key, out int id))
+                {
+                    id = keys.Count;
+                    keys.Add(key);
+                    ids[key] = id;
+                }
+                queue.Add(id, x0, y0, x1, y1);
             }
-            foreach (var kv in per) Console.WriteLine("per " + kv.Key + " " + kv.Value);
+            return calls + Drain(queue, keys);
+        }
+
+        // The queue's runs as draws: one for each change of texture or kind, and after a change of state.
+        private static int Drain(DrawQueue queue, System.Collections.Generic.List<(object?, object?, DrawKind, StencilWrite?)> keys)
+        {
+            int calls = 0;
+            (object?, object?, DrawKind, StencilWrite?)? last = null;
+            for (int r = 0; r < queue.RunCount; r++)
+            {
+                var key = keys[queue.RunKey(r)];
+                if (last == null || !Equals(last.Value.Item1, key.Item1) || !Equals(last.Value.Item4, key.Item4)
+                    || !ReferenceEquals(last.Value.Item2, key.Item2) || last.Value.Item3 != key.Item3)
+                {
+                    calls++;
+                }
+                last = key;
+            }
+            queue.Reset(1, 1);
+            keys.Clear();
+            return calls;
         }
 
         private static string FindRepo(string sub)

@@ -243,6 +243,7 @@ namespace game
         /// </summary>
         public void DrawZSortObjects(Graphics g, int zlist, int typeBits)
         {
+            Check_characterSheet();
             int[][] list = gameObjects_[zlist];
             int n = gameObjectSize_[zlist];
             venmar.graphics.MeshManager mesh = g.GetMeshManager();

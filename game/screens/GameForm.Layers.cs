@@ -239,6 +239,7 @@ namespace game
         // picture when the view has one (made again first when it is not the view's any more).
         private void DrawRecords(Graphics g, AppData hub, IList<int[]> records, int n, Matrix outer, int dx, int dy)
         {
+            hub.Check_characterSheet();
             venmar.graphics.MeshManager mesh = g.GetMeshManager();
             bool pictured = Pictured(g);
             if (pictured && !StillFits(g, dx, dy) && !MakeStill(g, hub, records, n, outer, dx, dy))

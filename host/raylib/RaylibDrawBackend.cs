@@ -39,7 +39,7 @@ namespace host
 
         private RenderTexture2D screen_;
         private readonly ScreenCamera camera_;
-        private readonly Dictionary<int, Shader> programs_ = new Dictionary<int, Shader>();
+        private readonly Dictionary<string, Shader> programs_ = new Dictionary<string, Shader>(StringComparer.Ordinal);
         private readonly Stack<bool> pixelMatrices_ = new Stack<bool>();
         private RaylibTexture? target_;
         private bool pixelMatrix_;
@@ -285,17 +285,41 @@ namespace host
 
         public void CompileShader(EngineShader shader)
         {
-            if (!programs_.TryGetValue(shader.NameId, out Shader program))
+            // shaders whose programs read alike share one program
+            string source = FragmentSource(shader.State);
+            if (!programs_.TryGetValue(source, out Shader program))
             {
-                program = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource(shader.State));
+                program = Raylib.LoadShaderFromMemory(VertexSource, source);
                 if (!Raylib.IsShaderValid(program))
                 {
                     Console.Error.WriteLine("[host] the shader " + shader.Name + " did not compile; drawn with the default one");
                     program = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
                 }
-                programs_[shader.NameId] = program;
+                programs_[source] = program;
             }
             shader.Handle = program;
+        }
+
+        // Shaders of one program and one GL state (blending, depth, colour mask, stencil) draw alike: one class.
+        private readonly Dictionary<EngineShader, int> classOf_ = new Dictionary<EngineShader, int>(ReferenceEqualityComparer.Instance);
+        private readonly Dictionary<(uint, string), int> classIds_ = new Dictionary<(uint, string), int>();
+        private readonly List<EngineShader> classShaders_ = new List<EngineShader>();
+
+        private int StateClass(EngineShader shader)
+        {
+            if (classOf_.TryGetValue(shader, out int id)) return id;
+            ShaderState s = shader.State;
+            uint program = shader.Handle is Shader p ? p.Id : 0;
+            string state = string.Join(",", s.Blend, s.ColorOp, s.SrcColor, s.DstColor, s.AlphaOp, s.SrcAlpha, s.DstAlpha, s.DepthTest, s.DepthWrite,
+                s.ColorWrite, s.Stencil, s.StencilRef, s.Combine);
+            if (!classIds_.TryGetValue((program, state), out id))
+            {
+                id = classShaders_.Count;
+                classShaders_.Add(shader);
+                classIds_[(program, state)] = id;
+            }
+            classOf_[shader] = id;
+            return id;
         }
 
         private const string VertexSource =
@@ -388,7 +412,7 @@ namespace host
         // rectangle and written into the stencil only when a clip figure of another shape follows it.
 
         /// <summary>The state of a queued primitive: what GL needs set to draw it.</summary>
-        private readonly record struct PassKey(EngineShader Shader, uint Texture, DrawMode Mode, Vector4 BlendColour, float BlendAlpha,
+        private readonly record struct PassKey(int StateClass, uint Texture, DrawMode Mode, Vector4 BlendColour, float BlendAlpha,
             int ScissorX, int ScissorY, int ScissorW, int ScissorH, bool StencilTest)
         {
             public bool HasScissor => ScissorW >= 0;
@@ -484,7 +508,7 @@ namespace host
                 _ => DrawMode.Triangles,
             };
             (int sx, int sy, int sw, int sh) = scissor ?? (0, 0, -1, -1);
-            key_ = new PassKey(material_!.Shader, texture, drawMode, colour, alpha, sx, sy, sw, sh, stencilTest);
+            key_ = new PassKey(StateClass(material_!.Shader), texture, drawMode, colour, alpha, sx, sy, sw, sh, stencilTest);
             making_ = Making.Queued;
         }
 
@@ -756,7 +780,7 @@ namespace host
                 GLPrimitive.Lines => DrawMode.Lines,
                 _ => DrawMode.Triangles,
             };
-            var key = new PassKey(material.Shader, texture, drawMode, default, 0, 0, 0, -1, -1, false);
+            var key = new PassKey(StateClass(material.Shader), texture, drawMode, default, 0, 0, 0, -1, -1, false);
             ApplyState(key);
             Emit(key, madeFrom_, vertexCount_ - madeFrom_);
             Rlgl.DrawRenderBatchActive();
@@ -891,7 +915,8 @@ namespace host
         // Projection, program, blending, depth, scissor and stencil of a state; rlgl's batch is empty.
         private void ApplyState(PassKey key)
         {
-            ShaderState s = key.Shader.State;
+            EngineShader shader = classShaders_[key.StateClass];
+            ShaderState s = shader.State;
             // The library winds its figures either way.
             Rlgl.DisableBackfaceCulling();
 
@@ -902,7 +927,7 @@ namespace host
             Rlgl.MatrixMode(MatrixMode.ModelView);
             Rlgl.LoadIdentity();
 
-            if (key.Shader.Handle is Shader program)
+            if (shader.Handle is Shader program)
             {
                 Rlgl.SetShader(program.Id, program.Locs);
                 if (s.Combine == CombineMode.BlendColor)

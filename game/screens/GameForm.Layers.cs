@@ -36,6 +36,9 @@ namespace game
         // The static layer: depth-list records laid out with the camera at the origin.
         private readonly List<int[]> staticRecords_ = new List<int[]>();
         private int staticRecordNum_;
+        // {left, top, right, bottom} of each static record's sprite from its point, where it has one
+        private int[] staticBounds_ = Array.Empty<int>();
+        private bool[] staticBounded_ = Array.Empty<bool>();
         // The last frame: its sorted records with the camera applied, drawn again while another form is on top.
         private readonly List<int[]> frameRecords_ = new List<int[]>();
         private int frameRecordNum_;
@@ -122,6 +125,18 @@ namespace game
                 // chips): every static render makes the picture again
                 staticVersion_++;
                 staticRecordNum_ = Keep(hub, staticRecords_, 0, 0);
+                // where each piece's sprite reaches from its point, to leave out the pieces outside the view
+                if (staticBounds_.Length < n * 4)
+                {
+                    staticBounds_ = new int[n * 8];
+                    staticBounded_ = new bool[n * 2];
+                }
+                int[] b = new int[4];
+                for (int i = 0; i < n; i++)
+                {
+                    staticBounded_[i] = hub.GetSpriteBounds(staticRecords_[i], b);
+                    Array.Copy(b, 0, staticBounds_, i * 4, 4);
+                }
                 hub.ClearZSortObjects();
             }
             finally
@@ -182,6 +197,7 @@ namespace game
                         Array.Copy(r, placed, AppData.GOBJP_END);
                         placed[AppData.GOBJP_X] += dx;
                         placed[AppData.GOBJP_Y] += dy;
+                        placed[AppData.GOBJP_STATIC] = i + 1;
                     }
                     hub.mapMain_.Draw(g, false);
                     Club.Draw_bus(g);
@@ -191,7 +207,7 @@ namespace game
                     framePicture_ = true;
                     frameDx_ = dx;
                     frameDy_ = dy;
-                    DrawRecords(g, hub, hub.gameObjects_[0], hub.gameObjectSize_[0], saved, dx, dy);
+                    DrawRecords(g, hub, frameRecords_, frameRecordNum_, saved, dx, dy);
                     hub.ClearZSortObjects();
                 }
                 else
@@ -215,6 +231,27 @@ namespace game
             {
                 g.SetMatrix(saved);
             }
+        }
+
+        /// <summary>Logical pixels around the view within which a static piece is still drawn.</summary>
+        public const int VIEW_MARGIN = 8;
+
+        // Whether a record surely shows nothing of the view: a static piece by its sprite's reach (kept from
+        // the static render), a moving one by its frame's pieces.
+        private bool OutsideView(Graphics g, AppData hub, int[] r)
+        {
+            int k = r[AppData.GOBJP_STATIC] - 1;
+            if (k < 0 || k >= staticRecordNum_)
+            {
+                return hub.IsOutsideView(g, r);
+            }
+            if (!staticBounded_[k])
+            {
+                return false;
+            }
+            int at = k * 4, x = r[AppData.GOBJP_X], y = r[AppData.GOBJP_Y];
+            return x + staticBounds_[at + 2] < -VIEW_MARGIN || x + staticBounds_[at] > GAME_VIEW_W + VIEW_MARGIN
+                || y + staticBounds_[at + 3] < -VIEW_MARGIN || y + staticBounds_[at + 1] > GAME_VIEW_H + VIEW_MARGIN;
         }
 
         // Copies the used records of depth list 0, shifted, into a kept list (its arrays reused); returns their number.
@@ -258,7 +295,7 @@ namespace game
             for (int i = 0; i < n; i++)
             {
                 int[] r = records[i];
-                if (pictured && r[AppData.GOBJP_STILL] == 1)
+                if ((pictured && r[AppData.GOBJP_STILL] == 1) || OutsideView(g, hub, r))
                 {
                     continue;
                 }
@@ -277,7 +314,13 @@ namespace game
                 still_ = null;
                 stillMade_ = false;
             }
-            still_ ??= g.CreatePicture();
+            if (still_ == null)
+            {
+                still_ = g.CreatePicture();
+                // the picture is opaque over the whole view (it holds the view's background), and is laid down
+                // only there: it replaces the pixels rather than blending over them, to the same colours
+                still_?.SetAlphaType(Image.ALPHATYPE_OPAQUE);
+            }
             return still_ != null;
         }
 
@@ -335,7 +378,7 @@ namespace game
                 for (int i = 0; i < n; i++)
                 {
                     int[] r = records[i];
-                    if (r[AppData.GOBJP_STILL] == 1)
+                    if (r[AppData.GOBJP_STILL] == 1 && !OutsideView(g, hub, r))
                     {
                         mesh.SetDepth(r[AppData.GOBJP_DEPTH], false);
                         hub.DrawGameObject(g, r);

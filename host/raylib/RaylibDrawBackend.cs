@@ -782,6 +782,7 @@ namespace host
             };
             var key = new PassKey(StateClass(material.Shader), texture, drawMode, default, 0, 0, 0, -1, -1, false);
             ApplyState(key);
+            colourKnown_ = false;
             Emit(key, madeFrom_, vertexCount_ - madeFrom_);
             Rlgl.DrawRenderBatchActive();
             runOpen_ = false;
@@ -848,6 +849,8 @@ namespace host
         // made, if any, moves to the front of the store).
         private void Submit()
         {
+            // something else may have drawn with rlgl since the last submission
+            colourKnown_ = false;
             if (queueReady_ && queue_.PrimitiveCount > 0)
             {
                 for (int run = 0; run < queue_.RunCount; run++)
@@ -878,6 +881,10 @@ namespace host
             }
         }
 
+        // The colour last handed to rlgl within this submission.
+        private bool colourKnown_;
+        private float lastR_, lastG_, lastB_, lastA_;
+
         // One primitive into rlgl's batch.
         private void Emit(PassKey key, int from, int count)
         {
@@ -905,7 +912,14 @@ namespace host
             float[] v = vertices_;
             for (int i = from * FLOATS, end = (from + count) * FLOATS; i < end; i += FLOATS)
             {
-                Rlgl.Color4f(v[i + 5], v[i + 6], v[i + 7], v[i + 8]);
+                // rlgl keeps the colour for the vertices after it: only a change is handed over
+                float r = v[i + 5], g = v[i + 6], b = v[i + 7], a = v[i + 8];
+                if (!colourKnown_ || r != lastR_ || g != lastG_ || b != lastB_ || a != lastA_)
+                {
+                    Rlgl.Color4f(r, g, b, a);
+                    (lastR_, lastG_, lastB_, lastA_) = (r, g, b, a);
+                    colourKnown_ = true;
+                }
                 Rlgl.TexCoord2f(v[i + 3], v[i + 4]);
                 Rlgl.Vertex3f(v[i], v[i + 1], v[i + 2]);
             }

@@ -102,8 +102,11 @@ namespace venmar.ui
             RenderCache cache = renderCache_;
             int alphaType = texImage.GetAlphaType();
             MeshManager meshMan = GetMeshManager();
+            bool immediate = IsRenderGUIMode();
+            // the passes, materials and colours of the last picture serve a run of pictures of one texture
+            // (an atlas's pictures among them) until a state change drops them
             bool hit = renderCacheEnable_ && !cache.Empty && ReferenceEquals(cache.Image, texImage)
-                && cache.AlphaType == alphaType && cache.Count > 0
+                && cache.AlphaType == alphaType && cache.Count > 0 && cache.Immediate == immediate
                 && (cache.Meshes[0] == null || ReferenceEquals(cache.Meshes[0]!.meshMan, meshMan));
             cache.Image = texImage;
             cache.AlphaType = alphaType;
@@ -153,7 +156,6 @@ namespace venmar.ui
             float qy = dy - e / 2;
             float qw = width + e;
             float qh = height + e;
-            bool immediate = IsRenderGUIMode();
             callDrawBitmap_ = true;
             Vector3[] corners = GetTransRectGL(qx, qy, qw, qh, drawBitmap_Vertices, true, gravity);
             callDrawBitmap_ = false;
@@ -164,7 +166,28 @@ namespace venmar.ui
             }
             // a clip set since the last picture is written before this one joins the batch
             UpdateGLClip();
-            if (hit && !immediate)
+            if (hit && immediate)
+            {
+                IDrawBackend backend = DrawBackend.Get();
+                for (int p = 0; p < cache.Count; p++)
+                {
+                    // as a pass of the GUI mode draws: in pixels of the whole target
+                    backend.PushMatrix();
+                    backend.LoadPixelMatrix();
+                    backend.SetViewport(0, 0, backend.ScreenWidth, backend.ScreenHeight);
+                    try
+                    {
+                        EmitImmediate(backend, cache.Materials[p]!, cache.Colors[p], corners, uMin, vMin, uMax, vMax);
+                        LogDrawCall(image);
+                    }
+                    finally
+                    {
+                        backend.PopMatrix();
+                    }
+                }
+                return true;
+            }
+            if (hit)
             {
                 Vector3[] quad = corners;
                 meshMan.BeginPasses();
@@ -199,22 +222,11 @@ namespace venmar.ui
                         Material material = pass.Material != null
                             ? Materials.GetMaterial(pass.Material, texImage)
                             : Materials.GetMaterial(this, texImage, glyphColours_, c.a, false, pass.opaqueTransOrder_, false, false, false);
+                        cache.Materials[p] = material;
                         if (immediate)
                         {
                             cache.Meshes[p] = null;
-                            IDrawBackend backend = DrawBackend.Get();
-                            material.SetPass(0);
-                            backend.Begin(GLPrimitive.Quads);
-                            backend.Color(c);
-                            backend.TexCoord(uMin, vMax);
-                            backend.Vertex(corners[0].X, corners[0].Y, corners[0].Z);
-                            backend.TexCoord(uMax, vMax);
-                            backend.Vertex(corners[1].X, corners[1].Y, corners[1].Z);
-                            backend.TexCoord(uMax, vMin);
-                            backend.Vertex(corners[2].X, corners[2].Y, corners[2].Z);
-                            backend.TexCoord(uMin, vMin);
-                            backend.Vertex(corners[3].X, corners[3].Y, corners[3].Z);
-                            backend.End();
+                            EmitImmediate(DrawBackend.Get(), material, c, corners, uMin, vMin, uMax, vMax);
                             LogDrawCall(image);
                         }
                         else
@@ -234,9 +246,44 @@ namespace venmar.ui
             {
                 meshMan.EndPasses();
             }
-            cache.Image = image;
+            // the texture's picture (an atlas for a picture in one): what the next quad is matched against
+            cache.Image = texImage;
+            cache.Immediate = immediate;
             cache.Empty = false;
             return true;
+        }
+
+        private static void EmitImmediate(IDrawBackend backend, Material material, EngineColor c, Vector3[] corners, float uMin, float vMin,
+            float uMax, float vMax)
+        {
+            material.SetPass(0);
+            backend.Begin(GLPrimitive.Quads);
+            backend.Color(c);
+            backend.TexCoord(uMin, vMax);
+            backend.Vertex(corners[0].X, corners[0].Y, corners[0].Z);
+            backend.TexCoord(uMax, vMax);
+            backend.Vertex(corners[1].X, corners[1].Y, corners[1].Z);
+            backend.TexCoord(uMax, vMin);
+            backend.Vertex(corners[2].X, corners[2].Y, corners[2].Z);
+            backend.TexCoord(uMin, vMin);
+            backend.Vertex(corners[3].X, corners[3].Y, corners[3].Z);
+            backend.End();
+        }
+
+        private static readonly Vector3[] outsideCorners_ = new Vector3[4];
+
+        /// <summary>
+        /// Whether whatever is drawn inside the rectangle (in the current coordinates) would show nothing of
+        /// the screen: it lies past the screen's edges, or past the clip rectangle in force. False when it
+        /// cannot be told (local matrices open, an off-screen target).
+        /// </summary>
+        public bool IsOutsideView(float x, float y, float w, float h)
+        {
+            if (localMatrixIndex_ >= 0 || localCoordinateCount_ > 0)
+            {
+                return false;
+            }
+            return OutsideTarget(GetTransRectGL(x, y, w, h, outsideCorners_, true, null));
         }
 
         /// <summary>

@@ -152,16 +152,11 @@ namespace host
                 Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
                 byte* p = (byte*)image.Data;
                 int w = image.Width, h = image.Height;
-                var pixels = new EngineColor[w * h];
+                var pixels = new byte[w * h * 4];
                 // raylib's images run from the top row; the texture's rows from the bottom.
                 for (int y = 0; y < h; y++)
                 {
-                    byte* row = p + (long)(h - 1 - y) * w * 4;
-                    for (int x = 0; x < w; x++)
-                    {
-                        byte* c = row + x * 4;
-                        pixels[y * w + x] = new EngineColor(c[0] / 255f, c[1] / 255f, c[2] / 255f, c[3] / 255f);
-                    }
+                    new ReadOnlySpan<byte>(p + (long)(h - 1 - y) * w * 4, w * 4).CopyTo(pixels.AsSpan(y * w * 4, w * 4));
                 }
                 tex.Replace(w, h, pixels);
                 return true;
@@ -222,35 +217,29 @@ namespace host
         {
             Flush();
             Texture2D source = target_ != null ? target_.GpuTexture() : screen_.Texture;
-            EngineColor[] all = ReadTexture(source);
+            byte[] all = ReadTexture(source);
             int sw = source.Width, sh = source.Height;
             for (int row = 0; row < height; row++)
             {
                 for (int col = 0; col < width; col++)
                 {
                     int sx = Math.Clamp(x + col, 0, sw - 1), sy = Math.Clamp(y + row, 0, sh - 1);
-                    destination.SetPixel(dstX + col, dstY + row, all[sy * sw + sx]);
+                    int at = (sy * sw + sx) * 4;
+                    destination.SetPixel(dstX + col, dstY + row, new EngineColor(all[at] / 255f, all[at + 1] / 255f, all[at + 2] / 255f, all[at + 3] / 255f));
                 }
             }
         }
 
-        /// <summary>All pixels of a GPU texture, row 0 at the bottom.</summary>
-        internal static EngineColor[] ReadTexture(Texture2D texture)
+        /// <summary>All pixels of a GPU texture as 8-bit RGBA, row 0 at the bottom.</summary>
+        internal static byte[] ReadTexture(Texture2D texture)
         {
             RlImage image = Raylib.LoadImageFromTexture(texture);
             try
             {
                 Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
                 int w = image.Width, h = image.Height;
-                var pixels = new EngineColor[w * h];
-                byte* p = (byte*)image.Data;
                 // Read back from the GPU the rows already come bottom first.
-                for (int i = 0; i < w * h; i++)
-                {
-                    byte* c = p + i * 4;
-                    pixels[i] = new EngineColor(c[0] / 255f, c[1] / 255f, c[2] / 255f, c[3] / 255f);
-                }
-                return pixels;
+                return new ReadOnlySpan<byte>((byte*)image.Data, w * h * 4).ToArray();
             }
             finally
             {
@@ -265,7 +254,7 @@ namespace host
             Rlgl.ClearScreenBuffers();
         }
 
-        private static byte ToByte(float f) => (byte)Math.Clamp((int)(f * 255f + 0.5f), 0, 255);
+        private static byte ToByte(float f) => RaylibTexture.ToByte(f);
 
         // ---- shaders
 

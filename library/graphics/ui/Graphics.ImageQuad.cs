@@ -12,6 +12,9 @@ namespace venmar.ui
     public partial class Graphics
     {
         private static readonly Vector3[] drawBitmap_Vertices = new Vector3[4];
+
+        // The mirror (FLIP_HORIZONTAL, FLIP_VERTICAL or both) the next quad's texture coordinates take.
+        private int quadFlip_;
         private static readonly RectangleF drawBitmapGravity_ = new RectangleF();
 
         internal void _drawBitmap(Image image, float dx, float dy, float width, float height, float sx, float sy,
@@ -107,7 +110,8 @@ namespace venmar.ui
             // (an atlas's pictures among them) until a state change drops them
             bool hit = renderCacheEnable_ && !cache.Empty && ReferenceEquals(cache.Image, texImage)
                 && cache.AlphaType == alphaType && cache.Count > 0 && cache.Immediate == immediate
-                && (cache.Meshes[0] == null || ReferenceEquals(cache.Meshes[0]!.meshMan, meshMan));
+                && (cache.Meshes[0] == null || ReferenceEquals(cache.Meshes[0]!.meshMan, meshMan))
+                && (!immediate || CachedMaterialsLive(cache));
             cache.Image = texImage;
             cache.AlphaType = alphaType;
             if (!hit)
@@ -150,6 +154,14 @@ namespace venmar.ui
             float vMin = cache.SourceRect.top;
             float uMax = cache.SourceRect.right;
             float vMax = cache.SourceRect.bottom;
+            if ((quadFlip_ & FLIP_HORIZONTAL) != 0)
+            {
+                (uMin, uMax) = (uMax, uMin);
+            }
+            if ((quadFlip_ & FLIP_VERTICAL) != 0)
+            {
+                (vMin, vMax) = (vMax, vMin);
+            }
 
             float e = imageExpand_;
             float qx = dx - e / 2;
@@ -253,6 +265,25 @@ namespace venmar.ui
             return true;
         }
 
+        // The immediate mode's cached materials are still there (unused ones are disposed after a while);
+        // each counts as used again, as a lookup would count it.
+        private static bool CachedMaterialsLive(RenderCache cache)
+        {
+            for (int p = 0; p < cache.Count; p++)
+            {
+                Material? m = cache.Materials[p];
+                if (m == null || m.IsDisposed)
+                {
+                    return false;
+                }
+            }
+            for (int p = 0; p < cache.Count; p++)
+            {
+                cache.Materials[p]!.NotAccessFrame = 0;
+            }
+            return true;
+        }
+
         private static void EmitImmediate(IDrawBackend backend, Material material, EngineColor c, Vector3[] corners, float uMin, float vMin,
             float uMax, float vMax)
         {
@@ -308,6 +339,11 @@ namespace venmar.ui
             }
             float flip = GetFlipHeight();
             TargetSize(out int w, out int h);
+            if (w <= 0 || h <= 0 || (clipEnable_ && !useFigureClip_ && (clipRegion_.Width() <= 0 || clipRegion_.Height() <= 0)))
+            {
+                // no target laid out, or nothing clipped in: nothing to tell by
+                return false;
+            }
             float left = 0, right = w, bottom = 0, top = h;
             if (clipEnable_ && !useFigureClip_)
             {

@@ -37,7 +37,7 @@ namespace bench
                 if (tools.Program.Run(new[] { "build", content, Path.Combine(root, "Data") }, TextWriter.Null, Console.Error) != 0) return 1;
                 Console.WriteLine("content built in " + build.ElapsedMilliseconds + " ms (not part of the boot)");
                 string self = typeof(BootBenchmark).Assembly.Location;
-                Report("recording backend", runs, user => Child("dotnet", "\"" + self + "\" " + CHILD + " \"" + root + "\" \"" + user + "\""), root);
+                Report("recording backend", runs, user => Child("dotnet", "\"" + self + "\" " + CHILD + " \"" + root + "\" \"" + user + "\"", ("BASKETCLUB_BOOT_TIMING", "1")), root);
                 if (host != null)
                 {
                     Report("desktop host", runs, user => Child("dotnet", "\"" + host + "\" --frames 400", ("XDG_DATA_HOME", user), ("BASKETCLUB_BOOT_TIMING", "1")), root);
@@ -95,7 +95,7 @@ namespace bench
             return (-1, "no timing in the output");
         }
 
-        private static string FindContent()
+        public static string FindContent()
         {
             DirectoryInfo? dir = new DirectoryInfo(AppContext.BaseDirectory);
             while (dir != null && !File.Exists(Path.Combine(dir.FullName, "BasketClub.slnx"))) dir = dir.Parent;
@@ -108,17 +108,40 @@ namespace bench
         public static int RunChild(string resourceRoot, string userFolder)
         {
             DateTime started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
+            game.Main? main = BootToTitle(resourceRoot, userFolder, out string? stopped, out int frames);
+            long ms = (long)(DateTime.UtcNow - started).TotalMilliseconds;
+            if (main == null)
+            {
+                Console.WriteLine("the boot did not end within a minute");
+                return 1;
+            }
+            Console.WriteLine(stopped == null
+                ? "boot: " + ms + " ms to the first title frame, " + frames + " frames " + game.Main.BootSteps()
+                : "boot: " + ms + " ms, stopped before the title: " + stopped);
+            return 0;
+        }
+
+        /// <summary>The game booted on the recording backend up to its first title frame; the boot's error when it stopped.</summary>
+        public static game.Main BootToTitle(string resourceRoot, string userFolder, out string? stopped)
+        {
+            return BootToTitle(resourceRoot, userFolder, out stopped, out _) ?? throw new TimeoutException("the boot did not end within a minute");
+        }
+
+        // Frames until the title has drawn once or the boot stopped; none when neither happened within a minute.
+        private static game.Main? BootToTitle(string resourceRoot, string userFolder, out string? stopped, out int frames)
+        {
             BenchEngine engine = new BenchEngine { PersistentDataPath = userFolder, TemporaryCachePath = Path.Combine(userFolder, "cache") };
             IApplication.SetUiThread();
             AssetReader.ResourceRoot = resourceRoot;
-            using IDisposable backend = DrawBackend.Use(new RecordingDrawBackend());
+            DrawBackend.Use(new RecordingDrawBackend());
             Canvas.SetGraphics(new Graphics());
             Config.SPLASH = 0;
             game.Main main = new game.Main { Engine = engine };
             main.Awake();
             main.Start();
             DateTime end = DateTime.UtcNow.AddSeconds(60);
-            int frames = 0;
+            frames = 0;
+            stopped = null;
             while (DateTime.UtcNow < end)
             {
                 main.Update();
@@ -129,20 +152,16 @@ namespace bench
                 game.FormManager forms = game.FormManager.GetInstance();
                 if (forms.GetTopForm() is game.TitleForm title && title.draw_ > 0)
                 {
-                    long ms = (long)(DateTime.UtcNow - started).TotalMilliseconds;
-                    Console.WriteLine("boot: " + ms + " ms to the first title frame, " + frames + " frames");
-                    return 0;
+                    return main;
                 }
                 game.BootForm? boot = game.AppData.CheckInstance() ? game.AppData.GetInstance().frmBoot_ : null;
                 if (boot != null && boot.state_ == game.BootForm.STATE_ERROR)
                 {
-                    long ms = (long)(DateTime.UtcNow - started).TotalMilliseconds;
-                    Console.WriteLine("boot: " + ms + " ms, stopped before the title: " + (boot.e_?.Message ?? boot.error_));
-                    return 0;
+                    stopped = boot.e_?.Message ?? boot.error_ ?? "";
+                    return main;
                 }
             }
-            Console.WriteLine("the boot did not end within a minute");
-            return 1;
+            return null;
         }
 
         private sealed class BenchEngine : IEngine

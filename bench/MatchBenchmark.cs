@@ -62,6 +62,79 @@ namespace bench
             return 0;
         }
 
+        public const int FIRST_WARM_MATCHES = 6;
+
+        /// <summary>
+        /// The first match of a fresh process against a warm one: each run is a new process that loads the
+        /// tables and plays <see cref="FIRST_WARM_MATCHES"/> matches in a row; the first match's microseconds
+        /// a step are set against the mean of the last three. The runs take turns, never at once.
+        /// </summary>
+        public static int ReportFirst(int runs)
+        {
+            var firsts = new List<double>();
+            var warms = new List<double>();
+            var ratios = new List<double>();
+            for (int r = 0; r < runs; r++)
+            {
+                string[] words = RunWorker("match-first-worker").Split(' ', StringSplitOptions.RemoveEmptyEntries);
+                double[] us = Array.ConvertAll(words, w => double.Parse(w, CultureInfo.InvariantCulture));
+                double first = us[0];
+                double warm = (us[^1] + us[^2] + us[^3]) / 3;
+                firsts.Add(first);
+                warms.Add(warm);
+                ratios.Add(first / warm);
+                Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "run {0}: {1} us a step, first {2:0.00} times a warm one",
+                    r + 1, string.Join(" ", words), first / warm));
+            }
+            Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
+                "median of {0} runs: first match {1:0.0} us a step, warm {2:0.0} us a step, first {3:0.00} times a warm one (target: at most 2)",
+                runs, Median(firsts), Median(warms), Median(ratios)));
+            return 0;
+        }
+
+        /// <summary>The worker of <see cref="ReportFirst"/>: prints the microseconds a step of each match.</summary>
+        public static int FirstWorker()
+        {
+            ContentSource source = ContentSource.Open(null);
+            HeadlessMatch.LoadTables(source.Read);
+            var player = new HeadlessMatch(source.Read);
+            var us = new List<string>();
+            for (int i = 0; i < FIRST_WARM_MATCHES; i++)
+            {
+                HeadlessMatch.Result r = player.Play_new(0, 1, 100 + i);
+                us.Add(r.MicrosecondsPerStep.ToString("0.0", CultureInfo.InvariantCulture));
+            }
+            Console.WriteLine(string.Join(" ", us));
+            return 0;
+        }
+
+        private static double Median(List<double> values)
+        {
+            var sorted = new List<double>(values);
+            sorted.Sort();
+            int n = sorted.Count;
+            return n == 0 ? 0 : n % 2 == 1 ? sorted[n / 2] : (sorted[n / 2 - 1] + sorted[n / 2]) / 2;
+        }
+
+        // One worker process of this benchmark; its standard output.
+        private static string RunWorker(params string[] args)
+        {
+            string self = Environment.ProcessPath ?? "dotnet";
+            var info = new ProcessStartInfo(self) { RedirectStandardOutput = true, UseShellExecute = false };
+            if (!self.EndsWith("Bench", StringComparison.Ordinal) && !self.EndsWith("Bench.exe", StringComparison.Ordinal))
+            {
+                info.ArgumentList.Add(typeof(MatchBenchmark).Assembly.Location);
+            }
+            foreach (string a in args)
+            {
+                info.ArgumentList.Add(a);
+            }
+            using Process p = Process.Start(info) ?? throw new InvalidOperationException("no worker process");
+            string output = p.StandardOutput.ReadToEnd().Trim();
+            p.WaitForExit();
+            return output;
+        }
+
         public static int Report(int matches, int maxWorkers)
         {
             var (ms, steps, broken) = Play(matches, 100);

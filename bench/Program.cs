@@ -26,6 +26,11 @@ namespace bench
             {
                 return MatchBenchmark.Worker(int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture), long.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture));
             }
+            if (args.Length >= 1 && args[0] == "match-first")
+            {
+                return MatchBenchmark.ReportFirst(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 5);
+            }
+            if (args.Length == 1 && args[0] == "match-first-worker") return MatchBenchmark.FirstWorker();
             if (args.Length == 1 && args[0] == "club-grounds") return ClubGroundsBenchmark.Report();
             if (args.Length > 0 && args[0] == "club") return ClubBenchmark.Run(args[1..]);
             if (args.Length > 0 && args[0] == "compare") return PictureCompare.Run(args[1..]);
@@ -36,6 +41,7 @@ namespace bench
             }
             // The boot is timed in fresh processes of its own (see BootBenchmark).
             if (args.Length > 0 && args[0] == "boot") return BootBenchmark.Run(args[1..]);
+            if (args.Length > 0 && args[0] == "save") return SaveBenchmark.Run(args[1..]);
             if (args.Length > 2 && args[0] == BootBenchmark.CHILD) return BootBenchmark.RunChild(args[1], args[2]);
             BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
             return 0;

@@ -17,14 +17,21 @@ namespace host
     /// demonstration are wrong), --check-title FILE (no window: exit 1 unless the picture is the game's 240 x 280
     /// screen showing its title, see <see cref="TitleCheck"/>), --stats (print the draws and milliseconds a frame
     /// when the run ends), --play FILE (play the recorded input of a play file, see <see cref="Playback"/>; its
-    /// window screenshots go beside the file unless --play-shots DIR says where), --club-bench [--characters N]
-    /// (the real game's club screen of a new game with N characters on the grounds, 150 unless given, for
-    /// --stats; --frames then counts the frames from the moment it shows), --help.
+    /// window screenshots go beside the file unless --play-shots DIR says where; the run's own data folder
+    /// under the temporary folder is removed when the run ends unless --play-keep-data), --club-bench
+    /// [--characters N] (the real game's club screen of a new game with N characters on the grounds, 150 unless
+    /// given, for --stats; --frames then counts the frames from the moment it shows), --help.
     /// </summary>
     internal sealed class HostOptions
     {
+        /// <summary>What --help adds about recorded play.</summary>
+        public const string PLAY_HELP =
+            "--play FILE plays the recorded input of FILE on a new data folder (BasketClub-play-* in the temporary\n" +
+            "  folder), removed when the run ends; --play-keep-data keeps it and prints where it is;\n" +
+            "  --play-shots DIR writes the play's window screenshots there (else beside FILE)\n";
+
         public const string USAGE =
-            "usage: Host [DEMO] [--size WxH] [--pad full|plain] [--frames N] [--screenshot FILE] [--screenshot-window FILE] [--play FILE [--play-shots DIR]] [--club-bench [--characters N]] [--stats] | [--demo] --check-screenshot FILE | --check-title FILE";
+            "usage: Host [DEMO] [--size WxH] [--pad full|plain] [--frames N] [--screenshot FILE] [--screenshot-window FILE] [--play FILE [--play-shots DIR] [--play-keep-data]] [--club-bench [--characters N]] [--stats] | [--demo] --check-screenshot FILE | --check-title FILE";
 
         /// <summary>Frames to run; -1: until the window closes.</summary>
         public int Frames = -1;
@@ -43,6 +50,8 @@ namespace host
         /// <summary>A play file of recorded input, and the folder its screenshots are written to.</summary>
         public string? Play;
         public string? PlayShots;
+        /// <summary>Recorded play keeps its data folder when it ends (to look at the saves afterwards).</summary>
+        public bool PlayKeepData;
         /// <summary>The soft-key pad's choice for this run (<see cref="game.GamePad.MODE_FULL"/> or <see cref="game.GamePad.MODE_PLAIN"/>); -1: the saved one.</summary>
         public int Pad = -1;
         /// <summary>The club screen bench (the real game, a new game's club screen) and its characters.</summary>
@@ -119,6 +128,9 @@ namespace host
                             return null;
                         }
                         i++;
+                        break;
+                    case "--play-keep-data":
+                        o.PlayKeepData = true;
                         break;
                     case "--play":
                     case "--play-shots":

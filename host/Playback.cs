@@ -19,7 +19,7 @@ namespace host
     /// <item>speed normal|fast: the club screen's speed, as the speed button of the soft-key pad sets it.</item>
     /// <item>build TAG: the build menu's choice of the facility row TAG (standing in for the build menu, which
     /// the game does not have yet): the club screen's build state with that row, the cursor on the free place
-    /// nearest the view's centre.</item>
+    /// nearest the view's centre that is beside no other facility (else the nearest free place).</item>
     /// <item>dismiss N: N frames in which every window over the club screen is answered with select.</item>
     /// <item>monthend N: frames as with dismiss until the calendar's month changes, at most N.</item>
     /// <item>until WHAT N: frames as with dismiss until "expect WHAT" holds, at most N; the match screen is
@@ -30,7 +30,9 @@ namespace host
     /// the game's slot must hold an interrupted save.</item>
     /// </list>
     /// The pointer is not read while a file plays. A line that cannot run prints "[play] failed: ..." and the
-    /// playback ends; the end of the file prints "[play] done" and ends the run.
+    /// playback ends; the end of the file prints "[play] done" and ends the run. The frames run as fast as
+    /// the machine draws them, the game's clock following the frames (<see cref="NextFrame"/>), so that a wait
+    /// of N frames is N frames of the game whatever the machine.
     /// </summary>
     internal sealed class Playback
     {
@@ -54,6 +56,27 @@ namespace host
         public bool Failed { get; private set; }
 
         private Playback(string shots) => shots_ = shots;
+
+        // The game clock of the play (ms): it moves on by one frame of the game's rate with every frame.
+        private readonly long clockStart_ = JSystem.CurrentTimeMillis();
+        // the frames' milliseconds since the start (a frame of 120 a second is no whole number of them)
+        private double clock_;
+
+        /// <summary>The game clock of the play, as the game reads it (JSystem.GameTimeMillis).</summary>
+        public long ClockMillis => clockStart_ + (long)Math.Floor(clock_ + 1e-6);
+
+        /// <summary>
+        /// Frames run as fast as the machine draws them, each moving the game clock on by one frame of the
+        /// rate the game asks for (<paramref name="frameRate"/>), so that what the game times by the clock takes
+        /// the frames it takes at that rate. Only while the boot's worker loads (in real time, beside the
+        /// frames) do the frames keep the game's rate, so that the boot takes the frames it takes in play.
+        /// True when this frame is to keep the rate.
+        /// </summary>
+        public bool NextFrame(int frameRate)
+        {
+            clock_ += 1000.0 / (frameRate > 0 ? frameRate : AppData.BASE_FRAMERATE);
+            return AppData.CheckInstance() && AppData.GetInstance().frmBoot_?.th_ != null;
+        }
 
         /// <summary>Reads a play file; null with the problem when it cannot be read.</summary>
         public static Playback? Load(string file, string? shots, out string? problem)
@@ -300,7 +323,7 @@ namespace host
         }
 
         // The build menu's choice of a row (until the menu is built): the build state, the cursor on the free
-        // place nearest the view's centre, the view there.
+        // place nearest the view's centre (beside no other facility where there is such a place), the view there.
         private static void Build(AppData hub, string tag)
         {
             GameForm club = hub.frmGame_ ?? throw new InvalidOperationException("no club screen");
@@ -310,33 +333,47 @@ namespace host
             if (!club.Start_build(row)) throw new InvalidOperationException("the build state refused the row");
             int[] around = { Camera.camera_address[0], Camera.camera_address[1] };
             int[] cell = new int[2];
-            for (int r = 0; r <= 12; r++)
+            // first a place beside no other facility, as a player would choose: the sides between two
+            // facilities close, so a stall beside a bench could wall the bench in; then any free place
+            for (int pass = 0; pass < 2; pass++)
             {
-                for (int dy = -r; dy <= r; dy++)
+                for (int r = 0; r <= 12; r++)
                 {
-                    for (int dx = -r; dx <= r; dx++)
+                    for (int dy = -r; dy <= r; dy++)
                     {
-                        if (Math.Max(Math.Abs(dx), Math.Abs(dy)) != r) continue;
-                        cell[0] = around[0] + dx;
-                        cell[1] = around[1] + dy;
-                        if (club.ChBuild_all(cell, rows[row], TenantData.tenantBuildMode, TenantData.tenantBuildRotate, false))
+                        for (int dx = -r; dx <= r; dx++)
                         {
-                            Vector3D g = new Vector3D();
-                            Camera.ConvertAddressToGlobal_main(cell[0], cell[1], g);
-                            g.x_ += Camera.MAP_STEP_GW / 2f;
-                            g.z_ += Camera.MAP_STEP_GH / 2f;
-                            int[] s = new int[2];
-                            Camera.ConvertGlobalToScreen_main(g, s);
-                            Camera.cursor_pos = new Vector3D(s[0], s[1], 0);
-                            Camera.pos = new Vector3D(s[0], s[1], 0);
-                            club.SetAllDraw();
-                            Console.WriteLine("[play] building " + tag + " at " + cell[0].ToString(CultureInfo.InvariantCulture) + ", " + cell[1].ToString(CultureInfo.InvariantCulture));
-                            return;
+                            if (Math.Max(Math.Abs(dx), Math.Abs(dy)) != r) continue;
+                            cell[0] = around[0] + dx;
+                            cell[1] = around[1] + dy;
+                            if ((pass == 1 || !BesideFacility(hub, cell)) && club.ChBuild_all(cell, rows[row], TenantData.tenantBuildMode, TenantData.tenantBuildRotate, false))
+                            {
+                                Vector3D g = new Vector3D();
+                                Camera.ConvertAddressToGlobal_main(cell[0], cell[1], g);
+                                g.x_ += Camera.MAP_STEP_GW / 2f;
+                                g.z_ += Camera.MAP_STEP_GH / 2f;
+                                int[] s = new int[2];
+                                Camera.ConvertGlobalToScreen_main(g, s);
+                                Camera.cursor_pos = new Vector3D(s[0], s[1], 0);
+                                Camera.pos = new Vector3D(s[0], s[1], 0);
+                                club.SetAllDraw();
+                                Console.WriteLine("[play] building " + tag + " at " + cell[0].ToString(CultureInfo.InvariantCulture) + ", " + cell[1].ToString(CultureInfo.InvariantCulture));
+                                return;
+                            }
                         }
                     }
                 }
             }
             throw new InvalidOperationException("no free place for " + tag + " near the view");
+        }
+
+        private static bool BesideFacility(AppData hub, int[] cell)
+        {
+            foreach (int[] d in GameUtil.DIRECT)
+            {
+                if (hub.GetMapchipMain(cell[0] + d[0], cell[1] + d[1])?.tenant_ != null) return true;
+            }
+            return false;
         }
     }
 }

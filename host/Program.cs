@@ -43,6 +43,7 @@ namespace host
         {
             if (problem != null) Console.Error.WriteLine(problem);
             Console.Error.WriteLine(HostOptions.USAGE);
+            Console.Error.Write(HostOptions.PLAY_HELP);
             Console.Error.Write("DEMO is one of:\n" + DemoForms.Usage());
             return 2;
         }
@@ -69,6 +70,36 @@ namespace host
         private static WindowLayout window_ = new WindowLayout(RaylibEngine.LOGICAL_WIDTH, RaylibEngine.LOGICAL_HEIGHT);
 
         private static int Run(HostOptions options)
+        {
+            string? playFolder = null;
+            try
+            {
+                return Run(options, folder => playFolder = folder);
+            }
+            finally
+            {
+                if (playFolder != null)
+                {
+                    if (options.PlayKeepData) Console.WriteLine("[play] the data folder is kept: " + playFolder);
+                    else RemovePlayFolder(playFolder);
+                }
+            }
+        }
+
+        // The data folder of a recorded play run goes when the run ends: it is the run's alone.
+        internal static void RemovePlayFolder(string folder)
+        {
+            try
+            {
+                if (System.IO.Directory.Exists(folder)) System.IO.Directory.Delete(folder, true);
+            }
+            catch (Exception e) when (e is System.IO.IOException || e is UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine("[play] the data folder " + folder + " could not be removed: " + e.Message);
+            }
+        }
+
+        private static int Run(HostOptions options, Action<string> playFolderMade)
         {
             if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
                 && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
@@ -100,6 +131,7 @@ namespace host
             // Recorded play starts from nothing saved: a new folder of its own each run.
             string dataFolder = options.Play != null || options.ClubBench ? System.IO.Directory.CreateTempSubdirectory(options.ClubBench ? "BasketClub-bench-" : "BasketClub-play-").FullName
                 : options.GameForm != null ? DemoForms.GameDemoDataFolder : IApplication.DefaultDataPath(GAME_FOLDER);
+            if (options.Play != null) playFolderMade(dataFolder);
             var engine = new RaylibEngine(dataFolder, window_.LogicalWidth, window_.LogicalHeight) { Gui = new RaylibGui() };
             var screen = new ScreenTarget(engine, window_.Scale);
             var backend = new RaylibDrawBackend(screen.Texture, screen.Stencil);
@@ -131,6 +163,9 @@ namespace host
                     Raylib.CloseWindow();
                     return 2;
                 }
+                // What the game times by the clock follows the play's frames, which run unpaced.
+                Playback clocked = playback;
+                JSystem.SetGameClock(() => clocked.ClockMillis);
             }
 
             var services = HostServices.Install();
@@ -150,14 +185,27 @@ namespace host
                     if (!Raylib.IsWindowMinimized()) screen.Follow(window_.Scale, window_.LogicalWidth, window_.LogicalHeight, backend);
                     input.Sample(window_);
                     backend.ResetCounters();
+                    if (playback != null) engine.Paced = playback.NextFrame(engine.TargetFrameRate);
                     playback?.BeforeFrame();
                     loop.Frame(screen, backend, playback != null ? Array.Empty<GuiEvent>() : PointerEvents());
                     // the club screen bench measures and counts its frames from the moment its club screen shows
                     bool measured = app is not ClubBenchApp bench || bench.Ready;
                     if (measured) stats?.Add(loop.UpdateMs, loop.DrawMs, RaylibDrawBackend.FlushMs, backend.DrawCalls);
                     services.AfterFrame(screen);
-                    if (playback?.Shot != null && !Present(screen, playback.Shot)) exitCode = 4;
-                    else Present(screen, null);
+                    if (playback?.Shot != null)
+                    {
+                        if (!Present(screen, playback.Shot)) exitCode = 4;
+                    }
+                    else if (playback == null || run % PLAY_PRESENT_EVERY == 0)
+                    {
+                        Present(screen, null);
+                    }
+                    else
+                    {
+                        // Recorded play shows every tenth frame and the screenshots' ones: showing a frame
+                        // costs as much as drawing it. The window's events are read all the same.
+                        Raylib.PollInputEvents();
+                    }
                     audio?.Update();
                     if (measured) run++;
                     if (options.Frames > 0 && run >= options.Frames) break;
@@ -179,6 +227,7 @@ namespace host
             finally
             {
                 loop.Quit();
+                JSystem.SetGameClock(null);
                 audio?.Close();
                 services.Uninstall();
                 screen.Dispose();
@@ -188,6 +237,9 @@ namespace host
         }
 
         private static bool mouseDown_;
+
+        /// <summary>Recorded play shows one frame in this many in the window (and every frame of a screenshot).</summary>
+        internal const int PLAY_PRESENT_EVERY = 10;
 
         // The left mouse button is the finger: down, drag and up in screen pixels.
         private static GuiEvent[] PointerEvents()

@@ -52,6 +52,9 @@ namespace game
 
         private static readonly int[] EDIT_TOP_BUTTON_X = { 5, 82, 159 };
 
+        /// <summary>Where the bottom row ends: the season leaders' averages, 11 high from 166 + 36.</summary>
+        public const int EDIT_BOTTOMROW_END = 166 + 36 + 11;
+
         /// <summary>The team edit on its sub-screen (<paramref name="isDrawBack"/> is not used).</summary>
         public void Draw_edit(Graphics g, bool isDrawBack)
         {
@@ -282,15 +285,19 @@ namespace game
             int W = view.GetGameWidth();
             int H = view.GetGameHeight();
             int[] offset = FormManager.GetInstance().GetTopForm() is SubForm top ? top.GetCentring(W, H) : new[] { 0, 0 };
+            // On a view of (nearly) the edit's own 240 lines the box, drawn ten lines lower than asked, would
+            // start over the bottom row's figures (the season leaders' averages end at 213): it goes down
+            // until it clears them, at most to the view's bottom edge.
+            int y = H - 38 + Math.Clamp(offset[1] + EDIT_BOTTOMROW_END + 1 - (H - 28), 0, 3);
             g.PushOrigin(-offset[0], -offset[1], true);
             try
             {
-                AppData.GetInstance().Draw_box(g, W / 2 - 106, H - 38, W / 2 + 107, H - 13);
-                SubForm.Draw_windowCharaClip(g, W / 2 - 104, H - 26, SubForm.WINDOWCHARAID_HISHOKO, 0, 0, 30, 21, 1);
+                AppData.GetInstance().Draw_box(g, W / 2 - 106, y, W / 2 + 107, y + 25);
+                SubForm.Draw_windowCharaClip(g, W / 2 - 104, y + 12, SubForm.WINDOWCHARAID_HISHOKO, 0, 0, 30, 21, 1);
                 if (text.Length > 0)
                 {
                     int size = Math.Max(7, SubForm.Get_strFitLen_fontSize(g, text, 12, 180, 7));
-                    SubForm.DrawString2_colorAndFontSize(g, text, W / 2 - 76, H - 21 + (12 - size) / 2, SubForm.SC_WINDOW_BLACK, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                    SubForm.DrawString2_colorAndFontSize(g, text, W / 2 - 76, y + 17 + (12 - size) / 2, SubForm.SC_WINDOW_BLACK, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 }
             }
             finally

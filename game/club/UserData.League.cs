@@ -528,6 +528,23 @@ namespace game
             paramI_[PARAMI_YEARLEAGUERESULT_ORDER] = -1;
         }
 
+        // ---- entering a league -------------------------------------------------------------------
+
+        /// <summary>True when the club may enter a junior competition: three or more members whose face is not of the adult age class.</summary>
+        public bool Is_juniorLeague_entry()
+        {
+            int children = 0;
+            for (int i = 0; i < memberPlayerDataList_.Size(); i++)
+            {
+                FaceImgData? face = memberPlayerDataList_.Get(i).Get_faceImgData();
+                if (face != null && !face.Is_ageAdult())
+                {
+                    children++;
+                }
+            }
+            return children > 2;
+        }
+
         /// <summary>True once the player has reviewed the game (system-save value).</summary>
         public bool Is_review()
         {

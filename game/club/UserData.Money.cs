@@ -2,8 +2,8 @@ using System;
 
 namespace game
 {
-    // The money records the hub books every money change into, the match visitors, the year-end rotation
-    // of the test-play statistics and the ticket-price model.
+    // The money records the club's ledger books every money change into, the match visitors, the
+    // year-end rotation of the test-play statistics and the ticket-price model.
     public partial class UserData
     {
         /// <summary>The names of the money records.</summary>

@@ -1,7 +1,7 @@
 namespace game
 {
-    // The club's research points, the common check-and-pay of every priced thing, the menu-open flags
-    // and the event-action flags.
+    // The club's research points (changed through its ledger), the common check-and-pay of every priced
+    // thing, the menu-open flags and the event-action flags.
     public partial class UserData
     {
         public const int RESEARCHP_FAIL = -1;
@@ -34,8 +34,13 @@ namespace game
 
         // ---- research points --------------------------------------------------------------------------
 
+        private Ledger? ledger_;
+
+        /// <summary>The club's ledger: every change of money, research points and coins goes through it.</summary>
+        public Ledger Ledger => ledger_ ??= new Ledger(this);
+
         /// <summary>The points of a kind.</summary>
-        public int GetResearchPoint(int researchId) => researchPoint_[researchId];
+        public int GetResearchPoint(int researchId) => Ledger.GetResearchPoint(researchId);
 
         /// <summary>True when the points of a kind are at least <paramref name="cost"/> (a cost of 0 or less always passes).</summary>
         public bool ChResearchPoint(int researchId, int cost) => cost <= 0 || researchPoint_[researchId] >= cost;
@@ -44,16 +49,10 @@ namespace game
         public bool CheckPay_researchPoint(int researchId, int cost) => ChResearchPoint(researchId, cost);
 
         /// <summary>Adds points of a kind, kept between 0 and 999.</summary>
-        public void Add_researchPoint(int researchId, int add)
-        {
-            researchPoint_[researchId] = (int)AppData.Clamp((long)researchPoint_[researchId] + add, 0, RESEARCHP_MAX);
-        }
+        public void Add_researchPoint(int researchId, int add) => Ledger.Add_researchPoint(researchId, add);
 
         /// <summary>Takes points of a kind away, kept between 0 and 999.</summary>
-        public void Sub_researchPoint(int researchId, int sub)
-        {
-            researchPoint_[researchId] = (int)AppData.Clamp((long)researchPoint_[researchId] - sub, 0, RESEARCHP_MAX);
-        }
+        public void Sub_researchPoint(int researchId, int sub) => Ledger.Sub_researchPoint(researchId, sub);
 
         // ---- costs ------------------------------------------------------------------------------------
 
@@ -72,11 +71,11 @@ namespace game
                 {
                     return true;
                 }
-                if (app.ChPayMoney(value))
+                if (Ledger.ChPayMoney(value))
                 {
                     if (pay)
                     {
-                        app.SubMoney(value, recordId);
+                        Ledger.SubMoney(value, recordId);
                     }
                     return true;
                 }
@@ -92,7 +91,7 @@ namespace game
                 {
                     if (pay)
                     {
-                        Sub_researchPoint(costType, value);
+                        Ledger.Sub_researchPoint(costType, value);
                     }
                     return true;
                 }

@@ -8,7 +8,8 @@ namespace game
     /// whole process (<see cref="GetInstance"/>); every season rule is an operation on it, one file per
     /// concern (UserData.Save.cs the save block, UserData.League.cs the league, UserData.NewGame.cs the
     /// starting club, UserData.Quest.cs quest matches and the match aftermath, UserData.CarryOver.cs the
-    /// data a finished game hands to the next ...).
+    /// data a finished game hands to the next ...). The club's year, the calendar's steps and their hooks, is
+    /// the Season it owns (Season.cs, <see cref="season_"/>).
     ///
     /// This file holds the saved fields in the order of the save block, the constants that index them,
     /// the construction and the reset. Files of other concerns hook their own working state into the
@@ -326,6 +327,18 @@ namespace game
 
         /// <summary>The computer's two squads of five player rows (empty slots are null).</summary>
         public PlayerData?[][] cpuPlayerDatas_ = NewCpuSquads();
+
+        /// <summary>What the last finished match gave, booked at its end; the result pages show it.</summary>
+        public MatchRewards matchRewards_ = new MatchRewards();
+
+        /// <summary>Books what a finished match gave: called once by the match's end, after its results are kept.</summary>
+        public MatchRewards Book_matchRewards()
+        {
+            MatchRewards rewards = new MatchRewards();
+            matchRewards_ = rewards;
+            rewards.Book();
+            return rewards;
+        }
 
         // ---- construction -------------------------------------------------------------------------
 

@@ -48,7 +48,7 @@ namespace game
                 case EventData.TERM_WEEK:
                     return InRange(line, SaveInt(SAVEI_WEEK) + 1L, 2) ^ negate;
                 case EventData.TERM_HOUR:
-                    return BasketForm.game_sec / 6 == P(line, 1);
+                    return (int)GameManager.GetInstance().gameTime_ / 6 == P(line, 1);
                 case EventData.TERM_RANK:
                     return u.userTeamRank_ + 1L >= P(line, 1);
                 case EventData.TERM_NUM_MATCH:

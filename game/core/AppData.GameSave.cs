@@ -50,6 +50,8 @@ namespace game
 
         /// <summary>The texts the player sees when a game cannot be saved, deleted, loaded or started.</summary>
         public const string SAVE_FAILED = "セーブに失敗しました【<0>】<1>";
+        public const string SAVE_FAILED_NO_SPACE = "空き容量が足りないため、ゲームをセーブできませんでした";
+        public const string SAVE_FAILED_NOT_WRITABLE = "データの保存先に書き込めないため、ゲームをセーブできませんでした";
         public const string SAVE_DONE = "ゲームセーブ完了";
         public const string LOAD_FAILED = "ロードに失敗しました";
         public const string NEWGAME_FAILED = "ゲーム開始に失敗しました";
@@ -160,6 +162,9 @@ namespace game
             int record = SaveRecordOf(slot, auto);
             RecordStoreListener? listener = RecordStore.listener_;
             RecordStore store = RecordStore.OpenRecordStore(RS_SYSTEM);
+            // Each file is on disk before it replaces the old one; the folder entries of the moves go to
+            // disk together once the save is done.
+            IDisposable batch = Storage.BatchWrites();
             try
             {
                 byte[]? previous = ReadStored(store, record);
@@ -174,16 +179,18 @@ namespace game
                 SaveSummary before = GetSummary(sys, slot, auto);
                 SetSummary(sys, slot, auto, SummaryOf(save));
                 saveLine_ = 32;
-                if (!WriteSystem())
+                // A failure is told once, as the game save's own (the caller's notice).
+                if (!WriteSystem(false))
                 {
                     // The summary could not be stored: the save has failed and the slot keeps its last good save.
                     SetSummary(sys, slot, auto, before);
                     PutStored(store, record, previous);
-                    throw new GameSaveException("the slot summary could not be written; the previous save is kept");
+                    throw new GameSaveException("the slot summary could not be written; the previous save is kept", sysSaveError_);
                 }
             }
             finally
             {
+                batch.Dispose();
                 RecordStore.SetListener(listener);
                 store.CloseRecordStore();
             }
@@ -290,12 +297,104 @@ namespace game
             catch (Exception e) when (e is not JThreadAbortException)
             {
                 Log.Info("SaveGame failed", e);
-                string message = MyFormBase.LT(SAVE_FAILED, saveLine_.ToString(CultureInfo.InvariantCulture) + "\t" + e.Message);
-                TellPlayer(message);
-                AppendSystemErrorLog(e.GetType().Name + ": " + e.Message + "\n" + message + "\n", SAVE_ERROR_LOG_MAX);
-                SaveSystem();
+                TellPlayer(SaveFailedText(e));
+                LogSaveFailure(e, SAVE_ERROR_LOG_MAX);
                 return false;
             }
+        }
+
+        /// <summary>What can stop a game save from being written, as the player is told of it.</summary>
+        public enum SaveFailure
+        {
+            /// <summary>Anything else: the notice names the save's progress marker and the error.</summary>
+            Other = 0,
+            /// <summary>The disk (or the player's quota) is full.</summary>
+            NoSpace = 1,
+            /// <summary>The data folder cannot be written: no permission, or a read-only disk.</summary>
+            NotWritable = 2,
+        }
+
+        // The system's error numbers of a full disk and of a read-only one (Linux, macOS; Windows' own codes).
+        private const int ENOSPC = 28;
+        private const int EROFS = 30;
+        private const int EDQUOT_LINUX = 122;
+        private const int EDQUOT_MACOS = 69;
+        private const int HRESULT_DISK_FULL = unchecked((int)0x80070070);
+        private const int HRESULT_HANDLE_DISK_FULL = unchecked((int)0x80070027);
+        private const int HRESULT_WRITE_PROTECT = unchecked((int)0x80070013);
+
+        /// <summary>The kind of failure behind a failed save: the exception or any exception it wraps.</summary>
+        public static SaveFailure ClassifySaveFailure(Exception? e)
+        {
+            for (int depth = 0; e != null && depth < 16; depth++, e = e.InnerException)
+            {
+                if (e is UnauthorizedAccessException || e is NotPermitException)
+                {
+                    return SaveFailure.NotWritable;
+                }
+                if (e is System.IO.IOException)
+                {
+                    int code = e.HResult;
+                    if (OperatingSystem.IsWindows())
+                    {
+                        if (code == HRESULT_DISK_FULL || code == HRESULT_HANDLE_DISK_FULL)
+                        {
+                            return SaveFailure.NoSpace;
+                        }
+                        if (code == HRESULT_WRITE_PROTECT)
+                        {
+                            return SaveFailure.NotWritable;
+                        }
+                    }
+                    else if (code == ENOSPC || code == (OperatingSystem.IsMacOS() ? EDQUOT_MACOS : EDQUOT_LINUX))
+                    {
+                        return SaveFailure.NoSpace;
+                    }
+                    else if (code == EROFS)
+                    {
+                        return SaveFailure.NotWritable;
+                    }
+                }
+            }
+            return SaveFailure.Other;
+        }
+
+        /// <summary>
+        /// The sentence a failed game save shows the player: that the game was not saved and why, in plain
+        /// words for a full disk and for a data folder that cannot be written; for any other failure the
+        /// save's progress marker and the error.
+        /// </summary>
+        public string SaveFailedText(Exception e)
+        {
+            return ClassifySaveFailure(e) switch
+            {
+                SaveFailure.NoSpace => MyFormBase.LT(SAVE_FAILED_NO_SPACE),
+                SaveFailure.NotWritable => MyFormBase.LT(SAVE_FAILED_NOT_WRITABLE),
+                _ => SaveFailedDetail(e),
+            };
+        }
+
+        /// <summary>The documented failure text: the save's progress marker and the error's message.</summary>
+        public string SaveFailedDetail(Exception e)
+        {
+            string reason = (e.Message ?? "").Replace('\t', ' ');
+            return MyFormBase.LT(SAVE_FAILED, saveLine_.ToString(CultureInfo.InvariantCulture) + "\t" + reason);
+        }
+
+        /// <summary>
+        /// Keeps a failed game save in the system save's error log (the error, the progress marker and what
+        /// went wrong below it; the log keeps its last <paramref name="max"/> characters) and writes the system
+        /// save without a notice of its own: the player has been told that the game was not saved.
+        /// </summary>
+        public void LogSaveFailure(Exception e, int max)
+        {
+            string entry = e.GetType().Name + ": " + e.Message + "\n" + SaveFailedDetail(e) + "\n";
+            if (e.InnerException != null)
+            {
+                entry += e.InnerException.GetType().Name + ": " + e.InnerException.Message + "\n";
+            }
+            AppendSystemErrorLog(entry, max);
+            SaveSystem(false);
         }
 
         /// <summary>The next save is made from the match screen while it is the current screen, else from the club screen.</summary>
@@ -489,7 +588,13 @@ namespace game
             UserData club = udat_ ?? UserData.GetInstance();
             club.Init_matchDispList();
             LeagueData.Update_mapAchive();
+            // The map's refresh searches the special corners again over the loaded grounds. What each
+            // combination found in its last search is kept as the save holds it: it is only the search's
+            // working value, and a save whose last search came before its grounds last changed (a new club's,
+            // saved before anything was built) would otherwise save back other bytes than it was loaded from.
+            int[] searched = SpecialConnerData.Get_checkValues();
             mapMain_.Update_mapchipBaseInfo(false, null);
+            SpecialConnerData.Set_checkValues(searched);
             if (club.paramI_[UserData.PARAMI_CAMERASCALE_GAMEFORM] == 0)
             {
                 club.paramI_[UserData.PARAMI_CAMERASCALE_GAMEFORM] = 100;
@@ -537,12 +642,13 @@ namespace game
             {
                 mapMain_.CreateMap();
             }
-            catch (Exception e) when (e is not JThreadAbortException && e is not MapFormatException)
+            catch (MissingResourceException e) when (e.IsMissing)
             {
                 // Without the map archive (a build without content) the grounds stay empty.
                 Log.Info("CreateMap", e);
             }
-            // A grounds map that is there but does not load fails the new game or the load: no game starts on part of a map.
+            // A map archive that is there but damaged or cut short, or a grounds map that does not load, fails
+            // the new game or the load: no game starts on part of a map (the boot names such an archive first).
             NewGame_dataTables();
             NewGame_standingTenants();
             GameManager.GetInstance().Init();
@@ -672,6 +778,10 @@ namespace game
     public class GameSaveException : System.IO.IOException
     {
         public GameSaveException(string message) : base(message)
+        {
+        }
+
+        public GameSaveException(string message, Exception? cause) : base(message, cause)
         {
         }
     }

@@ -339,11 +339,7 @@ namespace game
                     }
                     break;
                 case EFID_BASKET_GETSCORE:
-                    if (counter == 1)
-                    {
-                        BookBasket(e[7], e[8]);
-                    }
-                    else if (counter == 2)
+                    if (counter == 2)
                     {
                         PlaySe(SE_BASKET_GETSCORE);
                     }
@@ -358,20 +354,22 @@ namespace game
             return (side == 0 && !secondHalf) || (side == 1 && secondHalf) ? 0 : 1;
         }
 
-        // A basket counts: the scoring team's points rise, and a lead of 4 or more either way is flagged.
-        private static void BookBasket(int side, int points)
+        /// <summary>
+        /// The points of the baskets whose flying score has not landed yet (counter below 1) for club
+        /// <paramref name="club"/>: the match has counted them, the score bar shows them once they land.
+        /// </summary>
+        public int Get_basketPointsInFlight(int club)
         {
-            GameManager match = GameManager.GetInstance();
-            match.score_[GetScoringTeam(side, match.halfTime_)] += points;
-            int lead = match.score_[0] - match.score_[1];
-            if (lead <= -4)
+            bool secondHalf = GameManager.GetInstance().halfTime_;
+            int points = 0;
+            foreach (int[] e in effect_)
             {
-                match.On_gameFlag(GameManager.GAMEFLAG_BEHIND_POINT_USERTEAM);
+                if (e[0] == EFID_BASKET_GETSCORE && e[1] < 1 && e.Length > 8 && GetScoringTeam(e[7], secondHalf) == club)
+                {
+                    points += e[8];
+                }
             }
-            else if (lead >= 4)
-            {
-                match.On_gameFlag(GameManager.GAMEFLAG_BEHIND_POINT_ENEMYTEAM);
-            }
+            return points;
         }
 
         // ---- drawing ---------------------------------------------------------------------------

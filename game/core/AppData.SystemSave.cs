@@ -154,6 +154,13 @@ namespace game
         /// <summary>True when the last <see cref="LoadSystem"/> found the record damaged and took its previous copy.</summary>
         public bool sysSaveRestored_;
 
+        // The payload the system record holds as this run last read or wrote it; none when it is not known
+        // (before the first load, after a restore from the previous copy). A write of the same bytes is skipped.
+        private byte[]? sysSaveStored_;
+
+        /// <summary>Why the last write of the system save failed; none after a write that went through.</summary>
+        public Exception? sysSaveError_;
+
         /// <summary>Makes a new system save from the defaults.</summary>
         public void InitSystemSaveData()
         {
@@ -189,9 +196,12 @@ namespace game
                     return false;
                 }
                 Exception? damage;
+                sysSaveStored_ = null;
                 try
                 {
-                    sysSave_ = Decode(store.ReadRecord(RSSYS_SYSSAVE));
+                    byte[]? payload = store.ReadRecord(RSSYS_SYSSAVE);
+                    sysSave_ = Decode(payload);
+                    sysSaveStored_ = payload;
                     return true;
                 }
                 catch (Exception e) when (IsDamage(e))
@@ -205,6 +215,8 @@ namespace game
                     throw new SystemSaveDamagedException(damage);
                 }
                 sysSave_ = previous;
+                // the record itself is still damaged: the next write replaces it whatever it holds
+                sysSaveStored_ = null;
                 sysSaveRestored_ = true;
                 TellPlayer(SYSSAVE_RESTORED);
                 return true;
@@ -260,16 +272,23 @@ namespace game
         // ---- writing ------------------------------------------------------------------------------
 
         /// <summary>
-        /// Writes the system save on the UI thread under the save lock. True when it was written; a failed
-        /// write is logged, told to the player, leaves the stored record as it was and answers false.
+        /// Writes the system save on the UI thread under the save lock. True when it was written (or the
+        /// record already holds these bytes); a failed write is logged, told to the player, leaves the stored
+        /// record as it was and answers false.
         /// </summary>
-        public new bool SaveSystem()
+        public new bool SaveSystem() => SaveSystem(true);
+
+        /// <summary>
+        /// As <see cref="SaveSystem()"/>; with <paramref name="tell"/> false a failure is not told to the
+        /// player, for a caller that tells of a failure of its own (a game save that did not go through).
+        /// </summary>
+        public bool SaveSystem(bool tell)
         {
             object? written = IApplication.RunOnUiThread(() =>
             {
                 lock (SaveGame_lock)
                 {
-                    return WriteSystem();
+                    return WriteSystem(tell);
                 }
             }, true);
             return written is bool ok && ok;
@@ -281,9 +300,16 @@ namespace game
         }
 
         /// <summary>The write itself; never raises.</summary>
-        protected bool WriteSystem()
+        protected bool WriteSystem() => WriteSystem(true);
+
+        /// <summary>
+        /// The write itself; never raises. The record is written only when its bytes change (or the file no
+        /// longer holds what this run wrote): the previous record is then kept as the previous copy and the
+        /// new one replaces it. A failure is kept in <see cref="sysSaveError_"/>, and told to the player when
+        /// <paramref name="tell"/>.
+        /// </summary>
+        protected bool WriteSystem(bool tell)
         {
-            Log.Info("SaveSystem");
             Property? save = sysSave_;
             if (save == null)
             {
@@ -294,13 +320,23 @@ namespace game
             try
             {
                 StoreServiceState(save);
+                byte[] payload = save.ToByteArray();
                 RecordStore store = RecordStore.OpenRecordStore(RS_SYSTEM);
+                if (IsStored(store, payload))
+                {
+                    sysSaveError_ = null;
+                    return true;
+                }
+                Log.Info("SaveSystem");
                 RecordStore.SetListener(new RecordStoreResumeListener());
                 try
                 {
-                    byte[] payload = save.ToByteArray();
-                    KeepPreviousCopy(store);
-                    store.WriteRecord(RSSYS_SYSSAVE, payload);
+                    using (Storage.BatchWrites())
+                    {
+                        KeepPreviousCopy(store, IsKnown(store));
+                        store.WriteRecord(RSSYS_SYSSAVE, payload);
+                    }
+                    sysSaveStored_ = payload;
                     if (Config.DEBUG && Config.PRINT)
                     {
                         Log.Info("SaveSystem: " + payload.Length.ToString(CultureInfo.InvariantCulture) + " bytes");
@@ -311,14 +347,35 @@ namespace game
                     RecordStore.SetListener(old);
                     store.CloseRecordStore();
                 }
+                sysSaveError_ = null;
                 return true;
             }
             catch (Exception e) when (e is not JThreadAbortException)
             {
                 Log.Info("SaveSystem failed", e);
-                TellPlayer(SYSSAVE_WRITE_FAILED);
+                sysSaveError_ = e;
+                if (tell)
+                {
+                    TellPlayer(SYSSAVE_WRITE_FAILED);
+                }
                 return false;
             }
+        }
+
+        // True when the record file holds these bytes as this run last stored them: the same payload, and a
+        // file of its framed length (a record emptied or removed since, or never written, is written again).
+        private bool IsStored(RecordStore store, byte[] payload)
+        {
+            byte[]? stored = sysSaveStored_;
+            return stored != null && stored.AsSpan().SequenceEqual(payload) && IsKnown(store);
+        }
+
+        // True when the record file is the one this run last read sound or wrote: a file of its framed length.
+        private bool IsKnown(RecordStore store)
+        {
+            byte[]? stored = sysSaveStored_;
+            return stored != null && !RecordStore.usePreference_
+                && store.GetRecordSize(RSSYS_SYSSAVE) == stored.Length + RecordStore.CRC_SIZE;
         }
 
         // The online service's state goes into block 7; a service not started yet has nothing to say and
@@ -333,28 +390,33 @@ namespace game
         }
 
         // Before a new record replaces a sound one, the sound one is kept as the previous copy; a damaged
-        // record is never copied over a sound previous copy.
-        private static void KeepPreviousCopy(RecordStore store)
+        // record is never copied over a sound previous copy. A record this run read sound or wrote itself
+        // (<paramref name="known"/>) is not read again to check it.
+        private static void KeepPreviousCopy(RecordStore store, bool known)
         {
             if (RecordStore.usePreference_)
             {
                 return;
             }
             string name = RecordStore.GetFileName(RS_SYSTEM, RSSYS_SYSSAVE);
-            byte[]? stored = store.storage_.Read(name);
-            if (stored == null || stored.Length == 0)
+            if (!known)
             {
-                return;
+                byte[]? stored = store.storage_.Read(name);
+                if (stored == null || stored.Length == 0)
+                {
+                    return;
+                }
+                try
+                {
+                    RecordStore.Unframe(stored, null);
+                }
+                catch (IllegalFileException)
+                {
+                    return;
+                }
             }
-            try
-            {
-                RecordStore.Unframe((byte[])stored.Clone(), null);
-            }
-            catch (IllegalFileException)
-            {
-                return;
-            }
-            store.storage_.Write(RecordStore.GetBackupFileName(RS_SYSTEM, RSSYS_SYSSAVE), stored);
+            // the record is replaced by a new file, so the copy is the stored file under a second name
+            store.storage_.KeepCopy(name, RecordStore.GetBackupFileName(RS_SYSTEM, RSSYS_SYSSAVE));
         }
 
         private static void TellPlayer(string text)

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using venmar.util;
 
 namespace game
@@ -112,9 +113,22 @@ namespace game
             LoadEventTable(name => ReadTableEntry(archive, name));
         }
 
-        private static byte[]? ReadTableEntry(JarInflater archive, string name)
+        /// <summary>
+        /// The bytes of a table's entry of the data archive; none when the archive has no such entry. An
+        /// entry that the archive cannot give (its place or length in the archive is damaged) is a
+        /// TableException naming it.
+        /// </summary>
+        public static byte[]? ReadTableEntry(JarInflater archive, string name)
         {
-            InputStream? stream = archive.GetInputStream(name);
+            InputStream? stream;
+            try
+            {
+                stream = archive.GetInputStream(name);
+            }
+            catch (Exception e) when (IsDataFault(e))
+            {
+                throw new TableException(name, 0, -1, "the entry is damaged in the data archive", e);
+            }
             if (stream == null)
             {
                 return null;
@@ -129,16 +143,33 @@ namespace game
             }
         }
 
+        /// <summary>What reading damaged data can raise (as opposed to the process's own failures).</summary>
+        public static bool IsDataFault(Exception e)
+        {
+            return e is System.IO.IOException || e is FormatException || e is ArgumentException || e is OverflowException
+                || e is IndexOutOfRangeException || e is InvalidCastException || e is InvalidOperationException
+                || e is NullReferenceException || e is KeyNotFoundException;
+        }
+
+        // A table that does not read, whatever the fault, is named; so is an empty one (every table has rows).
         private void LoadDataTable(TableInfo table, Func<string, byte[]?> readEntry)
         {
             byte[] bytes = readEntry(table.FileName)
                 ?? throw new TableException(table.FileName, 0, -1, "the table is missing from the data archive");
-            BaseData[] rows = table.Read(bytes);
             try
             {
+                BaseData[] rows = table.Read(bytes);
+                if (rows.Length == 0)
+                {
+                    throw new TableException(table.FileName, 0, -1, "the table is empty");
+                }
                 table.Store(this, rows);
             }
-            catch (ArgumentException e)
+            catch (TableException)
+            {
+                throw;
+            }
+            catch (Exception e) when (IsDataFault(e))
             {
                 throw new TableException(table.FileName, 0, 0, e.Message, e);
             }

@@ -99,36 +99,10 @@ namespace game
             string archiveName = RecordStore.GetFileName(AppData.RS_RESOURCE, AppData.RSRES_XLS);
             byte[] data = RecordStore.ReadRecord(AppData.RS_RESOURCE, AppData.RSRES_XLS)
                 ?? throw new MissingResourceException(archiveName);
-            JarInflater jar;
-            try
-            {
-                jar = new JarInflater(data);
-            }
-            catch (Exception e) when (e is System.IO.IOException || e is FormatException || e is ArgumentException || e is OverflowException)
-            {
-                throw new MissingResourceException(archiveName, e);
-            }
+            LoadDataArchive(hub, data, archiveName);
+            CheckMapArchive(hub);
             Progress();
-            try
-            {
-                hub.LoadDataTables(jar, Progress);
-                // the facility table is read once for both of its names
-                Progress();
-                LoadTalks(hub, ReadText(jar, TALK_FILE), Canvas.GetInstance().GetCurrentInputDevice() == Canvas.InputDevices.Joystick);
-                Progress();
-                LoadNews(hub, ReadText(jar, NEWS_FILE));
-                Progress();
-                hub.eventMsgs_ = SplitPieces(ReadText(jar, EVENT_MESSAGE_FILE), '|');
-                Progress();
-                hub.LoadEventTable(jar);
-                Progress();
-                LoadSpecialCharacters(ReadText(jar, SPECIAL_CHARA_FILE));
-                Progress();
-            }
-            finally
-            {
-                jar.Close();
-            }
+            Main.BootMark("tables");
 
             ThreadLoadResource.Init(MakeLoadList(), null, null);
             ThreadLoadResource.RegistGetFunc(GetResource);
@@ -146,6 +120,7 @@ namespace game
                 hub.SaveSystem();
             }
 
+            Main.BootMark("sets");
             FriendData friends = FriendData.GetInstance();
             friends.resFriend_?.Dispose();
             friends.resFriend_ = null;
@@ -157,10 +132,96 @@ namespace game
             {
                 Log.Info("読み込み=" + Volatile.Read(ref loadCnt_).ToString(CultureInfo.InvariantCulture) + "/" + Volatile.Read(ref loadMax_).ToString(CultureInfo.InvariantCulture));
             }
+            Main.BootMark("friends");
             Setting();
+            Main.BootMark("setting");
         }
 
         private void Progress() => Interlocked.Increment(ref loadCnt_);
+
+        /// <summary>
+        /// Steps 2 to 9 of the load over the bytes of the data archive: every table and text into the hub.
+        /// Whatever is wrong with the archive or one of its entries (damaged, cut short, missing, empty, or not
+        /// parsing) is a MissingResourceException naming the archive and the entry, never a bare error.
+        /// </summary>
+        public void LoadDataArchive(AppData hub, byte[] data, string archiveName)
+        {
+            JarInflater jar;
+            try
+            {
+                jar = new JarInflater(data);
+            }
+            catch (Exception e) when (AppData.IsDataFault(e))
+            {
+                throw new MissingResourceException(archiveName, "the archive is damaged", e);
+            }
+            Progress();
+            try
+            {
+                // the softkey and text tables were installed at creation, where a fault is only logged
+                foreach (string optional in new[] { Main.SOFTKEY_TABLE, Main.TEXT_TABLE })
+                {
+                    if (jar.Exist(optional))
+                    {
+                        Entry(archiveName, optional, () => ReadText(jar, optional));
+                    }
+                }
+                Entry(archiveName, null, () => hub.LoadDataTables(jar, Progress));
+                // the facility table is read once for both of its names
+                Progress();
+                bool controller = Canvas.GetInstance().GetCurrentInputDevice() == Canvas.InputDevices.Joystick;
+                Entry(archiveName, TALK_FILE, () => LoadTalks(hub, ReadText(jar, TALK_FILE), controller));
+                Progress();
+                Entry(archiveName, NEWS_FILE, () => LoadNews(hub, ReadText(jar, NEWS_FILE)));
+                Progress();
+                Entry(archiveName, EVENT_MESSAGE_FILE, () => hub.eventMsgs_ = SplitPieces(ReadText(jar, EVENT_MESSAGE_FILE), '|'));
+                Progress();
+                Entry(archiveName, null, () => hub.LoadEventTable(jar));
+                Progress();
+                Entry(archiveName, SPECIAL_CHARA_FILE, () => LoadSpecialCharacters(ReadText(jar, SPECIAL_CHARA_FILE)));
+                Progress();
+            }
+            finally
+            {
+                jar.Close();
+            }
+        }
+
+        // One step over an entry of the archive: its fault names the archive and the entry (a table's fault
+        // already names its entry).
+        private static void Entry(string archiveName, string? entry, Action step)
+        {
+            try
+            {
+                step();
+            }
+            catch (TableException e)
+            {
+                throw new MissingResourceException(archiveName, e.Message, e);
+            }
+            catch (Exception e) when (AppData.IsDataFault(e) && e is not MissingResourceException)
+            {
+                throw new MissingResourceException(archiveName, (entry ?? "an entry") + ": " + e.Message, e);
+            }
+        }
+
+        /// <summary>
+        /// The grounds map of every new game, read and checked once at the boot: a missing, damaged or cut-short
+        /// map archive, or a map in it that does not read, is the boot's error naming the archive.
+        /// </summary>
+        public static void CheckMapArchive(AppData hub)
+        {
+            string archive = MapMain.ArchiveName();
+            byte[] source = MapMain.ReadMapSource(true);
+            try
+            {
+                GroundsMapFile.Parse(source, MapMain.MAP_FILE_NAME + MapMain.MAP_FILE_EXT, hub.mapchipMainData_.Length);
+            }
+            catch (Exception e) when (AppData.IsDataFault(e))
+            {
+                throw new MissingResourceException(archive, e.Message, e);
+            }
+        }
 
         // The bytes of record n of the resource store; a missing or unreadable file is named.
         private static byte[] ReadResource(int id)
@@ -263,15 +324,34 @@ namespace game
 
         // ---- the text entries --------------------------------------------------------------------------
 
-        /// <summary>A text entry of the data archive; a missing entry is named.</summary>
+        /// <summary>
+        /// A text entry of the data archive; a missing, empty or damaged entry (one that the archive cannot
+        /// give) is a TableException naming it.
+        /// </summary>
         public static string ReadText(JarInflater jar, string name)
         {
-            InputStream stream = jar.GetInputStream(name)
-                ?? throw new TableException(name, 0, -1, "the text is missing from the data archive");
+            InputStream? stream;
+            try
+            {
+                stream = jar.GetInputStream(name);
+            }
+            catch (Exception e) when (AppData.IsDataFault(e))
+            {
+                throw new TableException(name, 0, -1, "the entry is damaged in the data archive", e);
+            }
+            if (stream == null)
+            {
+                throw new TableException(name, 0, -1, "the text is missing from the data archive");
+            }
             try
             {
                 string text = Encoding.UTF8.GetString(StreamUtil.Read(stream));
-                return text.Length > 0 && text[0] == '\uFEFF' ? text.Substring(1) : text;
+                text = text.Length > 0 && text[0] == '\uFEFF' ? text.Substring(1) : text;
+                if (text.Length == 0)
+                {
+                    throw new TableException(name, 0, -1, "the text is empty");
+                }
+                return text;
             }
             finally
             {

@@ -79,6 +79,7 @@ namespace game
                 ints[AppData.SYSSAVEI_REGIST_WAIT]--;
                 // one write for the data version and the countdown
                 hub.SaveSystem();
+                Main.BootMark("boot-step");
                 SetState(ints[AppData.SYSSAVEI_REGIST_WAIT] < 1 && MyConfig.REGIST_ENABLE ? STATE_REGIST : STATE_LOAD);
                 return true;
             }
@@ -138,6 +139,7 @@ namespace game
                 int[] ints = hub.sysSave_!.ints!;
                 ints[AppData.SYSSAVEI_BOOT_NUM] = ints[AppData.SYSSAVEI_BOOT_NUM] >= int.MaxValue - 1 ? 0 : ints[AppData.SYSSAVEI_BOOT_NUM] + 1;
                 hub.SaveSystem();
+                Main.BootMark("counted");
                 SetState(STATE_FINISH);
             }
             catch (Exception e) when (e is not JThreadAbortException)

@@ -136,6 +136,7 @@ namespace game
             {
                 InitApp();
             }
+            Main.BootMark("system-save");
             Init2();
             return true;
         }
@@ -261,6 +262,7 @@ namespace game
             Thread worker = new Thread(Run) { IsBackground = true, Name = "BootForm" };
             th_ = worker;
             worker.Start();
+            Main.BootMark("worker");
 
             Graphics.outlineWidth_ = 0.5f;
             loadNumber_ = 0;

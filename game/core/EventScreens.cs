@@ -3,8 +3,8 @@ using venmar.util;
 namespace game
 {
     /// <summary>
-    /// Where the event scripts' sub-screens come from and go: the sub-screen factories, the coin shop, the
-    /// club screen's camera glide and the form stack. The hub keeps one (<see cref="AppData.eventScreens_"/>);
+    /// Where the event scripts' and the rules' sub-screens come from and go: the sub-screen factories, the
+    /// reports, the coin shop, the club screen's camera glide and the form stack. The hub keeps one (<see cref="AppData.eventScreens_"/>);
     /// a test puts a recording one in its place.
     /// </summary>
     public class EventScreens
@@ -36,6 +36,10 @@ namespace game
 
         /// <summary>The object-get notice of a kind with its six prize ints.</summary>
         public virtual SubForm Prize(int eventType, int[] data) => SubForm.Make_getObj_event(eventType, data);
+
+        /// <summary>The report of a sponsor found through a win bonus or of a skill a training taught (type 114).</summary>
+        public virtual FormBase Report(BaseData data, PlayerData? playerData, SkillData? skillData, int reportId) =>
+            SubForm.Create_report(data, playerData, skillData, reportId);
 
         /// <summary>The coin shop on its shop page.</summary>
         public virtual FormBase CoinShop() => BillingForm.Make(2);

@@ -21,6 +21,7 @@ namespace game
 
         public Main()
         {
+            BootMark("main");
             Init(this);
         }
 
@@ -52,6 +53,7 @@ namespace game
             }
 
             InstallTextTables();
+            BootMark("created");
         }
 
         // ---- the logic step ---------------------------------------------------------------------

@@ -135,6 +135,7 @@ namespace game
                 ThreadPool.QueueThread(LoadResource, entry[0]);
             }
             LoadWait(ref loadCnt, list.Length);
+            Main.BootMark("loaded");
             int cntAfterSets = Volatile.Read(ref loadCnt);
             int maxAfterSets = Volatile.Read(ref loadMax);
 
@@ -396,6 +397,7 @@ namespace game
         public MissingResourceException(string file) : base(file + ": missing")
         {
             File = file;
+            IsMissing = true;
         }
 
         public MissingResourceException(string file, Exception cause) : base(file + ": " + cause.Message, cause)
@@ -403,7 +405,16 @@ namespace game
             File = file;
         }
 
+        /// <summary>A file that is there but damaged: <paramref name="reason"/> says what of it (an entry, a line).</summary>
+        public MissingResourceException(string file, string reason, Exception? cause) : base(file + ": " + reason, cause)
+        {
+            File = file;
+        }
+
         /// <summary>The file (or the entry) that is missing or damaged.</summary>
         public string File { get; }
+
+        /// <summary>True when the file is not there at all; false when it is there but cannot be read.</summary>
+        public bool IsMissing { get; }
     }
 }

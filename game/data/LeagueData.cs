@@ -151,6 +151,100 @@ namespace game
             return Check(FLAG_JUNIOR_LEAGUE);
         }
 
+        /// <summary>The money record an entry fee is booked under ("other").</summary>
+        public const int RECORD_ID_ENTRY_FEE = UserData.RECORD_ID_ELSE;
+
+        /// <summary>The events of a league entry: the league entered (its name and schedule), the very first league.</summary>
+        public const int EVENT_LEAGUE_JOINED = 119;
+        public const int EVENT_FIRST_LEAGUE = 143;
+
+        /// <summary>What refuses an entry: nothing, another league running, a quest match running, a junior competition without three children, a fee above the money.</summary>
+        public const int ENTRY_ABLE = 0, ENTRY_IN_LEAGUE = 1, ENTRY_IN_QUEST = 2, ENTRY_JUNIOR_SHORT = 3, ENTRY_NO_MONEY = 4;
+
+        /// <summary>
+        /// The first refusal of an entry into a competition (a league or a quest match) that is junior or not
+        /// and costs <paramref name="fee"/>, in their order: another league running, a quest match running, a
+        /// junior competition without three children in the squad, a fee above the club's money (a fee of 0
+        /// is never refused); <see cref="ENTRY_ABLE"/> when none refuses.
+        /// </summary>
+        public static int Get_entryRefusal(bool junior, int fee)
+        {
+            UserData u = userData_;
+            if (u.matchInfoJoin_ == UserData.MATCHINFOJOIN_LEAGUE)
+            {
+                return ENTRY_IN_LEAGUE;
+            }
+            if (u.matchInfoJoin_ == UserData.MATCHINFOJOIN_QUEST)
+            {
+                return ENTRY_IN_QUEST;
+            }
+            if (junior && !u.Is_juniorLeague_entry())
+            {
+                return ENTRY_JUNIOR_SHORT;
+            }
+            if (fee != 0 && !u.Ledger.ChPayMoney(fee))
+            {
+                return ENTRY_NO_MONEY;
+            }
+            return ENTRY_ABLE;
+        }
+
+        /// <summary>The first refusal of an entry into this league (<see cref="Get_entryRefusal(bool, int)"/>).</summary>
+        public int Get_entryRefusal() => Get_entryRefusal(Is_juniorLeague(), joinCost_);
+
+        /// <summary>
+        /// The player's entry into a league, from its sheet or for a run that shows none: refused, with nothing
+        /// paid or entered, when <see cref="Get_entryRefusal()"/> refuses it. Else the entry fee is paid (under
+        /// the other expenses), the league starts from its first round, the entry's event runs (the league's
+        /// name and schedule) and, for the first league, the very first league's once, the opening league
+        /// waits for its first match, the marks of the league's spots are cleared and the spot it was entered
+        /// from (when there is one) is kept as the last one entered. The sheet leaves for the club screen
+        /// before, so that the events' talks open over it.
+        /// </summary>
+        public static bool Entry_league(int leagueId, WorldMapData? spot = null)
+        {
+            AppData hub = appData_;
+            UserData u = userData_;
+            LeagueData league = hub.leagueData_[leagueId];
+            if (league.Get_entryRefusal() != ENTRY_ABLE || !u.Ledger.PayMoney(league.joinCost_, RECORD_ID_ENTRY_FEE))
+            {
+                return false;
+            }
+            RegistLeague(leagueId);
+            hub.ExecEvent(EVENT_LEAGUE_JOINED, league.name_ + "\t" + league.schedule_.ToString(System.Globalization.CultureInfo.InvariantCulture), null);
+            if (leagueId == 0 && !hub.CheckAlreadyEvent(EVENT_FIRST_LEAGUE))
+            {
+                hub.ExecEvent(EVENT_FIRST_LEAGUE, null, null);
+            }
+            u.isActOplFan_ = true;
+            foreach (WorldMapData s in hub.worldMapData_)
+            {
+                if (s.mapId_ == leagueId)
+                {
+                    s.new_ = false;
+                    s.isRevenge_ = false;
+                }
+            }
+            if (spot != null)
+            {
+                u.paramI_[UserData.PARAMI_LAST_JOIN_LEAGUEID] = spot.mapId_;
+            }
+            return true;
+        }
+
+        /// <summary>The found world-map spot of a league (the region board and its map lead to it), or null.</summary>
+        public static WorldMapData? Get_foundSpot(int leagueId)
+        {
+            foreach (WorldMapData spot in appData_.worldMapData_)
+            {
+                if (spot.IsLeagueData() && spot.GetLeagueData()?.id_ == leagueId && spot.IsDiscover())
+                {
+                    return spot;
+                }
+            }
+            return null;
+        }
+
         /// <summary>Enters the club into a league and starts it.</summary>
         public static void RegistLeague(int leagueId)
         {

@@ -69,7 +69,7 @@ namespace game
                 up = true;
                 if (addLvUpPopUp)
                 {
-                    appData_.AddPopupMessage(POPUP_KIND_LVUP, name_ + name2_ + "\t" + lv_.ToString(CultureInfo.InvariantCulture), new[] { id_ });
+                    appData_.AddPopupMessage(POPUP_KIND_LVUP, Get_fullName() + "\t" + lv_.ToString(CultureInfo.InvariantCulture), new[] { id_ });
                 }
             }
             return up;

@@ -59,9 +59,8 @@ namespace game
         public const float SPEED_EVACENTER_MAX = 19.5f;
         public const float SPEED_EVAMAX_MIN = 14.0f;
         public const float SPEED_EVAMAX_MAX = 23.6f;
-        // A pass flies at 1.5 times the first speeds (26.4 to 38.4), so that a possession is not mostly passes in the air.
-        public const float PASSSPEED_MIN = 39.6f;
-        public const float PASSSPEED_MAX = 57.6f;
+        public const float PASSSPEED_MIN = 26.4f;
+        public const float PASSSPEED_MAX = 38.4f;
         public const int CHARGEDAMAGE_BODY_MIN = 3000;
         public const int CHARGEDAMAGE_BODY_MAX = 12000;
         public const int PHYSICALHP_MIN = 10000;
@@ -288,22 +287,7 @@ namespace game
             player.physicalHp_deffence_ = player.physicalHpMax_deffence;
         }
 
-        /// <summary>
-        /// The match's running speeds against the table's (10.6 to 23.6 a step). At those a side took about 100
-        /// steps from winning the ball to its first shot and a match of GameManager.TIME_SCALE 5 saw 55
-        /// possessions a side; 1.3 times as fast (the passes are 1.5 times already) a side has about 65 and the
-        /// scores come near a real match's.
-        /// </summary>
-        public const float MATCH_RUN_SCALE = 1.3f;
-
         private static void SpeedPair(int e, out float min, out float max)
-        {
-            SpeedPairOfTable(e, out min, out max);
-            min *= MATCH_RUN_SCALE;
-            max *= MATCH_RUN_SCALE;
-        }
-
-        private static void SpeedPairOfTable(int e, out float min, out float max)
         {
             if (e < 500)
             {
@@ -335,16 +319,8 @@ namespace game
                     c *= GameUtil.RateConvert((float)v, 0f, 1000f, 1f, 2f, true);
                 }
             }
-            // The match runs GameManager.TIME_SCALE steps where the costs were made for one; the parts of a
-            // point are carried to the next action.
-            float cost = c / GameManager.TIME_SCALE + matchStaminaCarry_;
-            int whole = (int)cost;
-            matchStaminaCarry_ = cost - whole;
-            Decrease_matchStamina(whole);
+            Decrease_matchStamina((int)c);
         }
-
-        /// <summary>The part of a stamina point that the last actions cost beyond their whole points; 0 at a match start.</summary>
-        public float matchStaminaCarry_;
 
         // ---- actor values ----
 

@@ -86,7 +86,6 @@ namespace game
         /// <summary>The match figures 0..9 back to 0 (the match start clears the treasure count).</summary>
         public void Reset_matchStats()
         {
-            matchStaminaCarry_ = 0;
             for (int i = PARAMI_STATS_2P_SHOOT_IN; i <= PARAMI_STATS_PLAYING_TIME; i++)
             {
                 paramI_[i] = 0;

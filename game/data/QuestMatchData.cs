@@ -141,6 +141,21 @@ namespace game
         }
 
         /// <summary>The club joins quest match qmId and meets its first opponent next.</summary>
+        /// <summary>
+        /// The player's entry into a quest match or tournament: the entry fee is paid and the quest is joined.
+        /// False, with nothing paid or joined, when the money does not cover a fee (the entry screen refuses
+        /// that first).
+        /// </summary>
+        public static bool Entry_questMatch(int qmId)
+        {
+            if (!UserData.GetInstance().Ledger.PayMoney(AppData.GetInstance().qmData_[qmId].joinCost_, LeagueData.RECORD_ID_ENTRY_FEE))
+            {
+                return false;
+            }
+            RegistQuestMatch(qmId);
+            return true;
+        }
+
         public static void RegistQuestMatch(int qmId)
         {
             UserData u = UserData.GetInstance();

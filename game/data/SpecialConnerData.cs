@@ -139,6 +139,28 @@ namespace game
             paramI_ = DataSave.ReadParamI(stream, PARAMI_MAX);
         }
 
+        /// <summary>Every combination's found bits of its last search, in table order.</summary>
+        public static int[] Get_checkValues()
+        {
+            SpecialConnerData[] rows = AppData.GetInstance().specialConnerData_;
+            int[] values = new int[rows.Length];
+            for (int i = 0; i < rows.Length; i++)
+            {
+                values[i] = rows[i].paramI_[PARAMI_CHECKVALUE];
+            }
+            return values;
+        }
+
+        /// <summary>Puts back the found bits that <see cref="Get_checkValues"/> gave, row by row.</summary>
+        public static void Set_checkValues(int[] values)
+        {
+            SpecialConnerData[] rows = AppData.GetInstance().specialConnerData_;
+            for (int i = 0; i < rows.Length && i < values.Length; i++)
+            {
+                rows[i].paramI_[PARAMI_CHECKVALUE] = values[i];
+            }
+        }
+
         /// <summary>The found bits of a complete group: 3 for a combination of two, 7 for three.</summary>
         public int Get_completeMask()
         {

@@ -142,7 +142,8 @@ namespace game
                 new_ = true;
                 if (isDiscoverWin)
                 {
-                    AppData.Push(SubForm.Create_report(this, null, null, REPORT_ID_DISCOVER));
+                    EventScreens screens = appData_.eventScreens_;
+                    screens.Push(screens.Report(this, null, null, REPORT_ID_DISCOVER));
                 }
                 UserData u = userData_;
                 if (!u.Is_menuOpenFlag(MENUOPENID_SPONSOR, false))

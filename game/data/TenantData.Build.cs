@@ -6,8 +6,9 @@ using venmar.util;
 namespace game
 {
     // The build mode of the club screen: which facility is being placed, the mode, the rotation, the first
-    // cell of a road, a removal or a move, and the help line; and the operations that place and remove
-    // facilities and roads on the grounds. The club screen checks the cells and charges the money.
+    // cell of a road, a removal or a move, and the help line; the operations that place and remove
+    // facilities and roads on the grounds; and the player's build actions, each paid through the club's
+    // ledger as it is carried out. The club screen checks the cells and the money first.
     public partial class TenantData
     {
         public const int DESTRUCT_TENANTID = -1;
@@ -84,6 +85,89 @@ namespace game
         private static readonly int[] linePos_ = new int[2];
 
         private static MapMain Map => appData_.mapMain_;
+
+        // ---- the player's build actions, paid as they are carried out ----
+
+        /// <summary>
+        /// Builds a facility of row tenantDataId with its base at address (under construction where the row
+        /// builds with an animation) and pays its build cost; a row built from pieces uses one up. The caller
+        /// has tested the cells and the money.
+        /// </summary>
+        public static Tenant Place_tenant(int[] address, int tenantDataId, int rotate)
+        {
+            Tenant tenant = Build(address, tenantDataId, rotate, true, true);
+            TenantData row = appData_.tenantData_[tenantDataId];
+            Pay_build(row.Get_buildCost());
+            if (row.Check(FLAG_BUILD_PIECE))
+            {
+                row.Sub_haveNum(1);
+            }
+            return tenant;
+        }
+
+        /// <summary>Lays road of row tenantDataId from the first selected cell to address_end and pays the row's cost for every cell it paved; the cells paved.</summary>
+        public static int Place_road(int[] address_end, int tenantDataId)
+        {
+            int paved = Proc_buildRoad(address_end, tenantDataId);
+            Pay_build(Times(paved, appData_.tenantData_[tenantDataId].Get_buildCost()));
+            return paved;
+        }
+
+        /// <summary>
+        /// Removes the facility covering the cell, a piece going back to the stock of a row built from pieces,
+        /// and pays the removal; false, with nothing paid, when no facility covers it.
+        /// </summary>
+        public static bool Remove_tenant(int[] address)
+        {
+            Tenant? tenant = Map.Get_mapchip(address[0], address[1])?.tenant_;
+            if (tenant == null)
+            {
+                return false;
+            }
+            TenantData? removed = tenant.Get_tenantData();
+            if (removed != null && removed.Check(FLAG_BUILD_PIECE))
+            {
+                removed.Add_haveNum(1);
+            }
+            DestructTenant(address, true);
+            Pay_build(DESTRUCT_COST);
+            return true;
+        }
+
+        /// <summary>Clears the road line from the first selected cell toward address_end and pays the removal of every cell it cleared; the cells cleared.</summary>
+        public static int Remove_road(int[] address_end)
+        {
+            int cleared = Proc_destructRoad(address_end, false);
+            Pay_build(Times(cleared, DESTRUCT_COST));
+            return cleared;
+        }
+
+        /// <summary>
+        /// Moves the facility covering the cell from: it is rebuilt with its base at address in a rotation as
+        /// row tenantDataId, keeping the records the move kept, its state and its construction time; the move
+        /// is paid and every facility's values and the map are worked out again. The caller has tested the
+        /// cells. The facility in its new place.
+        /// </summary>
+        public static Tenant Move_tenant(int[] from, int[] address, int tenantDataId, int rotate)
+        {
+            DestructTenant(from, false);
+            Tenant moved = Build(address, tenantDataId, rotate, true, true);
+            int[] p = moved.param_.ints!;
+            int state = p[Tenant.PARAMI_STATE], stateCnt = p[Tenant.PARAMI_STATECNT], buildTime = p[Tenant.PARAMI_BUILDTIME];
+            Tenant.Load_tenantMoveParam(moved);
+            p[Tenant.PARAMI_STATE] = state;
+            p[Tenant.PARAMI_STATECNT] = stateCnt;
+            p[Tenant.PARAMI_BUILDTIME] = buildTime;
+            p[Tenant.PARAMI_ROTATE] = rotate;
+            Pay_build(TENANTMOVE_COST);
+            Tenant.Update_tenantParamAll(false, null);
+            Map.Update_mapchipBaseInfo(false, null);
+            return moved;
+        }
+
+        private static void Pay_build(int cost) => userData_.Ledger.SubMoney(cost, UserData.RECORD_ID_BUILD);
+
+        private static int Times(int n, int cost) => (int)Math.Min(int.MaxValue, (long)n * cost);
 
         // ---- placing and removing facilities ----
 

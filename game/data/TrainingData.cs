@@ -268,8 +268,8 @@ namespace game
             }
             SkillData skill = skills[skillId];
             playerData.Learn_skill(skillId, true);
-            AppData.Push(SubForm.Create_report(this, playerData, skill, REPORT_ID_LEARNSKILL));
             AppData app = appData_;
+            app.eventScreens_.Push(app.eventScreens_.Report(this, playerData, skill, REPORT_ID_LEARNSKILL));
             if (!app.CheckAlreadyEvent(EVENT_ID_LEARNSKILL))
             {
                 app.ExecEvent(EVENT_ID_LEARNSKILL, playerData.Get_fullName() + "\t" + skill.name_, null);

@@ -71,6 +71,9 @@ namespace game
             school.Create_guestSeatAll();
             Update_mapchipBaseInfo(false, null);
             school.Init_schoolGate();
+            // The inside of the grounds is known only once the gate is: the kerbs of the roads that draw
+            // theirs only inside are laid again, as every later refresh (a save's load among them) lays them.
+            Update_roadEdgeFlag();
             Create_extendBaseAddressList();
         }
 

@@ -66,20 +66,10 @@ namespace game
         /// </summary>
         public void CreateMap()
         {
-            JarInflater? jar = null;
             try
             {
-                byte[] data = RecordStore.ReadRecord(AppData.RS_RESOURCE, AppData.RSRES_MAP)
-                    ?? throw new System.IO.FileNotFoundException("the map archive (" + AppData.RSFILENAMES[AppData.RSRES_MAP] + ".dat) is missing");
-                jar = new JarInflater(data);
-                AppData app = AppData.GetInstance();
-                MapMain map = new MapMain();
-                map.Bind();
-                app.mapMain_ = map;
-                map.Init();
-                string entry = MAP_FILE_NAME + MAP_FILE_EXT;
-                byte[] source = jar.GetData(entry) ?? throw new System.IO.FileNotFoundException("the map archive has no " + entry);
-                map.LoadMap(source, entry);
+                byte[] source = ReadMapSource();
+                Create_empty().LoadMap(source, MAP_FILE_NAME + MAP_FILE_EXT);
             }
             catch (System.Exception e)
             {
@@ -89,10 +79,63 @@ namespace game
                 }
                 throw;
             }
+        }
+
+        /// <summary>The map archive's file name, as its errors name it.</summary>
+        public static string ArchiveName() => RecordStore.GetFileName(AppData.RS_RESOURCE, AppData.RSRES_MAP);
+
+        /// <summary>
+        /// The grounds map file held in the map archive. A missing archive is a MissingResourceException
+        /// that says so (IsMissing); an archive that is there but damaged, cut short or without the map's
+        /// entry is one that names the archive and what is wrong with it.
+        /// </summary>
+        public static byte[] ReadMapSource() => ReadMapSource(false);
+
+        /// <summary>
+        /// As <see cref="ReadMapSource()"/>; with <paramref name="everyEntry"/> every entry of the archive (the
+        /// courts' and the world's maps too) must be readable, as the boot checks it.
+        /// </summary>
+        public static byte[] ReadMapSource(bool everyEntry)
+        {
+            string archive = ArchiveName();
+            // a run without the game's resource files (the headless tools, no resource list) has no map archive at all
+            bool resources = RecordStore.rootStorage_ != null && RecordStore.resourceFiles_ != null;
+            byte[] data = (resources ? RecordStore.ReadRecord(AppData.RS_RESOURCE, AppData.RSRES_MAP) : null)
+                ?? throw new MissingResourceException(archive);
+            string entry = MAP_FILE_NAME + MAP_FILE_EXT;
+            JarInflater? jar = null;
+            try
+            {
+                jar = new JarInflater(data);
+                byte[]? source = jar.Exist(entry) ? jar.GetData(entry) : null;
+                if (source == null || source.Length == 0)
+                {
+                    throw new MissingResourceException(archive, "the map " + entry + " is missing or empty", null);
+                }
+                foreach (string other in everyEntry ? jar.GetFiles() ?? [] : [])
+                {
+                    jar.GetData(other);
+                }
+                return source;
+            }
+            catch (System.Exception e) when (AppData.IsDataFault(e) && e is not MissingResourceException)
+            {
+                throw new MissingResourceException(archive, "the archive is damaged", e);
+            }
             finally
             {
                 jar?.Close();
             }
+        }
+
+        /// <summary>A new empty map object, kept in the hub: a new game's grounds before its map file is read.</summary>
+        public static MapMain Create_empty()
+        {
+            MapMain map = new MapMain();
+            map.Bind();
+            AppData.GetInstance().mapMain_ = map;
+            map.Init();
+            return map;
         }
 
         private void Bind()

@@ -89,11 +89,11 @@ namespace game
         public void Update_schoolGate()
         {
             paramI_[PARAMI_SCHOOLGATE_STATECNT]++;
-            if (GameForm.Is_timeJudge(TIMEJUDGE_GATE_OPEN))
+            if (Season.Is_timeJudge(TIMEJUDGE_GATE_OPEN))
             {
                 ChangeSchoolGateState(SCHOOLGATESTATE_CLOSE_TO_OPEN);
             }
-            else if (GameForm.Is_timeJudge(TIMEJUDGE_GATE_CLOSE))
+            else if (Season.Is_timeJudge(TIMEJUDGE_GATE_CLOSE))
             {
                 ChangeSchoolGateState(SCHOOLGATESTATE_OPEN_TO_CLOSE);
             }

@@ -562,7 +562,7 @@ namespace game
         /// </summary>
         public void Proc_checkHour_forceReturn(int chNum)
         {
-            if (GameForm.Is_timeJudge(1))
+            if (Season.Is_timeJudge(1))
             {
                 return;
             }

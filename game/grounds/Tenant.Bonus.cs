@@ -166,7 +166,7 @@ namespace game
                 return;
             }
             AppData app = AppData.GetInstance();
-            Vector<int[]> around = GameForm.Get_tenant_aroundAddress(address_, row, Get_rotate());
+            Vector<int[]> around = TenantData.Get_tenant_aroundAddress(address_, row, Get_rotate());
             for (int i = 0; i < around.Size(); i++)
             {
                 int[] a = around.ElementAt(i);

@@ -132,7 +132,7 @@ namespace game
                 {
                     continue;
                 }
-                Vector<int[]> around = GameForm.Get_buildAroundBonusRect(giver.address_, row, false, giver.Get_rotate());
+                Vector<int[]> around = TenantData.Get_buildAroundBonusRect(giver.address_, row, false, giver.Get_rotate());
                 tenantParamSetList.RemoveAllElements();
                 for (int k = 0; k < around.Size(); k++)
                 {

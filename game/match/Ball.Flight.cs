@@ -149,12 +149,22 @@ namespace game
         public static bool Is_outOfCourt(Vector3D p) => p.x_ < -450 || p.x_ > 450 || p.z_ > 900 || p.z_ < -900;
 
         // In play a ball outside the court for a second step (a throw-in throw: once it has been inside) is out:
-        // the holder loses it and the throw-in follows.
+        // the holder loses it and the throw-in follows. After the buzzer there is no throw-in to give: a ball
+        // that leaves the court is dead as one that touches the floor, and the period ends (nobody chases it
+        // into the stands).
         private void Proc_lineOut()
         {
             GameManager gm = Gm;
-            if (!gm.Is_state(GameManager.STATE_MAIN) || !(gm.gameTime_ < gm.Get_endTimeFrame()))
+            if (!gm.Is_state(GameManager.STATE_MAIN))
             {
+                return;
+            }
+            if (!(gm.gameTime_ < gm.Get_endTimeFrame()))
+            {
+                if (Is_outOfCourt(pos_))
+                {
+                    gm.Proc_buzzerBeatStep();
+                }
                 return;
             }
             if (!Is_outOfCourt(pos_))

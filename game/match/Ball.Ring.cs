@@ -164,8 +164,10 @@ namespace game
         /// </summary>
         public bool Is_checkGetScore(Vector3D oldPos, Vector3D nowPos, Vector3D ring)
         {
-            // The grounds' many balls share one match manager, so its situation counts only in a match.
-            if (v_.y_ > 0 || (UserData.isBasketForm_ && Gm.Is_gameSituation(GameManager.GAMESITUATION_PASS)))
+            // The grounds' many balls share one match manager, so its situation counts only in a match. There
+            // only a shot scores: a pass that touched the rim or the board is a loose ball, but it still carries
+            // no shot (no points, no shooter), so it drops through without a basket.
+            if (v_.y_ > 0 || (UserData.isBasketForm_ && (Gm.Is_gameSituation(GameManager.GAMESITUATION_PASS) || !Check_gameFlag(GAMEFLAG_SHOOT))))
             {
                 return false;
             }
@@ -297,6 +299,8 @@ namespace game
                 Credit_scorer(gm, team, scorer, pts, dunk, userScored);
             }
 
+            // The points count now; the flying score over the ring only shows them.
+            gm.Book_basket(userScored ? 0 : 1, pts);
             int[] s = new int[2];
             Camera.ConvertGlobalToScreen(ringPos, s);
             int kind = pts == 3 ? 2 : pts == 2 ? 1 : 0;

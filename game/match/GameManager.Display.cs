@@ -191,8 +191,17 @@ namespace game
         public void Draw_slideMsg(Graphics g)
         {
             int w = Get_slideMsgWidth();
-            int left = GameView.GetInstance().GetBezellessSafeArea().Left;
-            int y = BasketForm.VIEW_Y + 23;
+            GameView view = GameView.GetInstance();
+            venmar.type.Padding safe = view.GetBezellessSafeArea();
+            int left = safe.Left;
+            int stack = 0;
+            for (int i = 0; i < slideMsgList_.Size(); i++)
+            {
+                object[] e = slideMsgList_.ElementAt(i);
+                stack += Get_slideMsgRowHeight((int)e[0], (int)e[1]);
+            }
+            int bottom = view.GetGameHeight() - safe.Bottom - BasketForm.BTMPLAYERS_BACK_H;
+            int y = Get_slideMsgTop(BasketForm.VIEW_Y + 23, bottom, left, w, stack, Get_ringViewPos());
             for (int i = 0; i < slideMsgList_.Size(); i++)
             {
                 object[] e = slideMsgList_.ElementAt(i);
@@ -200,6 +209,56 @@ namespace game
                 Draw_slideMsgRow(g, e, id, c, left + Get_slideMsgOffset(id, c, w), y, w);
                 y += Get_slideMsgRowHeight(id, c);
             }
+        }
+
+        /// <summary>How far the drawn goal reaches around its ring's view point: the board above, the net below.</summary>
+        public static readonly int[] SLIDEMSG_RINGBOX = { -22, -34, 44, 52 };
+
+        /// <summary>
+        /// The top of the banner stack (stackH pixels of rows, each row's frame and portrait reaching 19 above
+        /// and 20 below its line): under the top bar at the left, as the banners always stood; but while that
+        /// would cover a ring on the screen (a basket was just scored there, or play is at that goal), above
+        /// the player buttons (<paramref name="bottom"/>) instead, when the ring is free there.
+        /// </summary>
+        public static int Get_slideMsgTop(int top, int bottom, int left, int w, int stackH, int[][] rings)
+        {
+            int low = bottom - 2 - Math.Max(stackH, 20);
+            if (stackH <= 0 || !Covers(left, top, w, stackH, rings) || Covers(left, low, w, stackH, rings))
+            {
+                return top;
+            }
+            return low;
+        }
+
+        private static bool Covers(int left, int y, int w, int stackH, int[][] rings)
+        {
+            int[] b = SLIDEMSG_RINGBOX;
+            foreach (int[] r in rings)
+            {
+                if (r[0] + b[0] < left + w + 10 && r[0] + b[0] + b[2] > left && r[1] + b[1] < y + Math.Max(stackH, 20) && r[1] + b[1] + b[3] > y - 19)
+                {
+                    return true;
+                }
+            }
+            return false;
+        }
+
+        private static readonly int[][] ringViewPos_ = { new int[2], new int[2] };
+        private static readonly int[] ringView_tmp = new int[2];
+
+        // Where the two rings stand in the view, at the match screen's zoom (shared arrays).
+        private static int[][] Get_ringViewPos()
+        {
+            BasketForm? screen = Apdat.frmBasket_;
+            float s = screen != null && screen.scale_ > 0 ? screen.scale_ / 100f : 1f;
+            int cx = Camera.DRAW_CENTER_X, cy = Camera.DRAW_VIEW_Y + Camera.DRAW_VIEW_H - Camera.DRAW_CENTER_Y;
+            for (int i = 0; i < 2; i++)
+            {
+                Camera.ConvertGlobalToCamera(Map.RING_POS[i], ringView_tmp);
+                ringViewPos_[i][0] = (int)(cx + (ringView_tmp[0] - cx) * s);
+                ringViewPos_[i][1] = (int)(cy + (ringView_tmp[1] - cy) * s);
+            }
+            return ringViewPos_;
         }
 
         private static object? Arg(object[] e, int i) => 3 + i < e.Length ? e[3 + i] : null;
@@ -366,10 +425,16 @@ namespace game
             Hub.DrawNumImage(g, light ? NUMSEB_SCORE_LIGHT : NUMSEB_SCORE, score, ox, oy, 0, Graphics.ANCHOR_CENTER);
         }
 
+        /// <summary>
+        /// The score the bar shows for a club: the match's score less the baskets whose flying score over the
+        /// ring has not landed yet, so that the bar moves when the flying score lands.
+        /// </summary>
+        public int Get_shownScore(int teamDataIndex) => score_[teamDataIndex] - Hub.Get_basketPointsInFlight(teamDataIndex);
+
         /// <summary>One club's score: scrolling the old number down and the new one in from above while its scroll runs; lit while not behind.</summary>
         public void Draw_scoreAnime(Graphics g, int ox, int oy, int teamDataIndex)
         {
-            int other = score_[1 - teamDataIndex];
+            int other = Get_shownScore(1 - teamDataIndex);
             if (paramI_[PARAMI_SCOREANIME_STATE] == SCOREANIME_STATE_SCROLL && paramI_[PARAMI_SCOREANIME_STARTTEAMDATAINDEX] == teamDataIndex
                 && paramI_[PARAMI_SCOREANIME_SCORE_OLD] != paramI_[PARAMI_SCOREANIME_SCORE_NEXT])
             {
@@ -387,7 +452,8 @@ namespace game
                 }
                 return;
             }
-            Draw_score(g, ox, oy, score_[teamDataIndex], score_[teamDataIndex] >= other);
+            int shown = Get_shownScore(teamDataIndex);
+            Draw_score(g, ox, oy, shown, shown >= other);
         }
 
         // ---- the camera mode ----

@@ -80,7 +80,8 @@ namespace game
 
         /// <summary>
         /// Once, when the last period ended with a winner: the club's results and records, the league round,
-        /// the club values, the kick-off stand, the players' and visitors' records and the result screens.
+        /// the club values, the kick-off stand, the players' and visitors' records, the booking of what the
+        /// match gave (experience, research points, treasures' prizes, income) and the result screens.
         /// </summary>
         public void Proc_matchEnd()
         {
@@ -148,9 +149,46 @@ namespace game
                 }
             }
             u.Count_testLogParam(23, 1);
+            u.Book_matchRewards();
 
             int warNow = userRow.warPotential_;
             SubForm.Push_matchResultChain(victoryBack, warBefore, warNow, isLeague, Push_resultScreen);
+        }
+
+        /// <summary>
+        /// The match's finish once its results were shown (the match screen's finish, or a run's that shows
+        /// none): the week's match done, the round settled, the team as it was before the match, the net
+        /// match's flags cleared.
+        /// </summary>
+        public static void Finish_match(UserData u)
+        {
+            u.matchInfoWeek_ = 0;
+            Settle_round(u);
+            u.Back_teamEditBackUp();
+            u.isNetBattleMatch_ = false;
+            u.isNetBattleForceLoose_ = false;
+        }
+
+        /// <summary>The round of the match: a tournament match updates the tournament, a league match moves the league on by one round.</summary>
+        public static void Settle_round(UserData u)
+        {
+            if (u.matchInfoJoin_ == UserData.MATCHINFOJOIN_QUEST)
+            {
+                if (QuestMatchData.IsVictoryQuestMatch())
+                {
+                    u.matchFlgVictory_ = 1;
+                }
+                u.Qm_update();
+            }
+            else if (u.matchInfoJoin_ == UserData.MATCHINFOJOIN_LEAGUE)
+            {
+                if (LeagueData.IsVictoryLeague())
+                {
+                    u.matchFlgVictory_ = 1;
+                }
+                u.league_setu_++;
+                u.League_finish();
+            }
         }
 
         private static void Push_resultScreen(int type, int value1, int value2, int value3)

@@ -25,7 +25,6 @@ namespace game
             {
                 Array.Clear(p.actScoreNum_);
                 p.actScore_ = 0;
-                p.matchStaminaCarry_ = 0;
             }
             for (int i = 0; i < u.memberPlayerDataList_.Size(); i++)
             {

@@ -178,27 +178,38 @@ namespace game
                     Update_state_freeThrow();
                     break;
             }
+            if (state_ == STATE_KICKOFF)
+            {
+                // The match is over and nothing runs, but the teams still step their players in this state:
+                // without the hold a player went on with his last command and speed, and a holder who had
+                // caught the ball past a line at the final buzzer (no line-out is called after it) walked off
+                // the court. Checked after the time-up's step, so the step that ends the match holds too.
+                HoldAll(p =>
+                {
+                    p.ClearScript();
+                    return true;
+                });
+            }
             if (state_ != STATE_MAIN)
             {
                 return;
             }
-            int joinTime = Update_clock();
+            Update_clock();
             if (state_ == STATE_MAIN)
             {
                 Team?[]? teams = Teams();
+                int joinTime = (int)(ADDTIME * 1000);
                 teams?[0]!.Proc_ballTakenTime(joinTime);
                 teams?[1]!.Proc_ballTakenTime(joinTime);
             }
         }
 
         /// <summary>
-        /// The clock of one step in play: ADDTIME game seconds, the shared playing minutes of the user's side,
+        /// The clock of one step in play: 20/23 game seconds, the shared playing minutes of the user's side,
         /// the playing time of every player on court (cut at the end of the period), and at the end the buzzer
-        /// and, once the ball is held or has bounced, the time-up. Returns the step's milliseconds of play: the
-        /// clock's whole milliseconds now less those before, so that the steps of a period add up to exactly
-        /// its length (a step of a third of 20/23 seconds would otherwise lose most of a millisecond each).
+        /// and, once the ball is held or has bounced, the time-up.
         /// </summary>
-        private int Update_clock()
+        private void Update_clock()
         {
             float old = gameTime_;
             gameTime_ = old + ADDTIME;
@@ -214,7 +225,7 @@ namespace game
             {
                 PlayerData.Add_allPlayTime(Get_userTeam(), minuteNow - minuteOld);
             }
-            int add = (int)(1000.0 * System.Math.Min(gameTime_, end)) - (int)(1000.0 * System.Math.Min(old, end));
+            int add = gameTime_ >= end ? (int)(1000 * (ADDTIME - (gameTime_ - end))) : (int)(1000 * ADDTIME);
             if (teams != null)
             {
                 for (int t = 0; t < 2; t++)
@@ -247,7 +258,6 @@ namespace game
                     ChangeState(STATE_TIMEUP);
                 }
             }
-            return add;
         }
 
         /// <summary>A shot that drops back through the ring's height becomes a loose ball.</summary>

@@ -171,19 +171,8 @@ namespace game
         /// <summary>Game seconds of a half.</summary>
         public const int HALFTIME = 1200;
 
-        /// <summary>
-        /// Steps of play for each 20/23 game seconds. The players and the ball move at the pace of the match
-        /// screen (20 steps a second); at 1 the clock ran so fast against them that a whole match saw about
-        /// twenty possessions and scores near 10, at 3 about 35 possessions a side and 35 points. At 5 a half is
-        /// 6900 steps and, with the quicker runs of PlayerData.MATCH_RUN_SCALE, a side has about 65 possessions
-        /// and scores 60 to 70 between ordinary teams (6 would give a few more, but a headless match would pass
-        /// 0.3 s). The costs of the players' match stamina are divided by it, so that they tire over a match as
-        /// before.
-        /// </summary>
-        public const int TIME_SCALE = 5;
-
-        /// <summary>Game seconds a step advances the clock: 20/23 / TIME_SCALE in single precision (0.2898551).</summary>
-        public static readonly float ADDTIME = 20f / 23f / TIME_SCALE;
+        /// <summary>Game seconds a step advances the clock: 20/23 in single precision (0.8695652).</summary>
+        public static readonly float ADDTIME = 20f / 23f;
 
         /// <summary>Counters of the manager wrap here to 0, so they never become negative.</summary>
         private const int COUNTER_WRAP = int.MaxValue;
@@ -393,6 +382,24 @@ namespace game
         }
 
         public bool Is_matchWin() => score_[0] > score_[1];
+
+        /// <summary>
+        /// A basket counts, at the moment it drops: the points go to <paramref name="club"/> (0 the user's,
+        /// 1 the opponent), and a lead of 4 or more either way is flagged.
+        /// </summary>
+        public void Book_basket(int club, int points)
+        {
+            score_[club] += points;
+            int lead = score_[0] - score_[1];
+            if (lead <= -4)
+            {
+                On_gameFlag(GAMEFLAG_BEHIND_POINT_USERTEAM);
+            }
+            else if (lead >= 4)
+            {
+                On_gameFlag(GAMEFLAG_BEHIND_POINT_ENEMYTEAM);
+            }
+        }
 
         public void Change_skipState(int skipState) => paramI_[PARAMI_SKIPSTATE] = skipState;
 

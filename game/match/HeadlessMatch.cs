@@ -9,22 +9,22 @@ namespace game
 {
     /// <summary>
     /// A whole match without a window, from the jump ball to the end (overtimes included): the match step
-    /// as the match screen runs it (no camera), the hub's effects that book the baskets, and the team edits
-    /// closed where the screen would open them. While it plays it checks what must hold in every match. The
+    /// as the match screen runs it (no camera, no screen effects: the match books its baskets itself), and
+    /// the team edits closed where the screen would open them. While it plays it checks what must hold in every match. The
     /// match and season tools, the benchmarks and the tests play through it.
     /// </summary>
     public sealed class HeadlessMatch
     {
-        /// <summary>A match still running after this many steps is stuck (a real one takes about 17,500, an overtime about 4,000 more).</summary>
-        public const int STEP_LIMIT = 60000;
+        /// <summary>A match still running after this many steps is stuck (a real one takes about 3,500, an overtime about 1,000 more).</summary>
+        public const int STEP_LIMIT = 40000;
 
         /// <summary>How far outside the court lines a character may be: the throw-in spots lie 70 out, and a chaser may run on after a ball that left.</summary>
         public const float COURT_MARGIN = 200;
 
         /// <summary>
         /// How far out the ball may fly: it is out of play after two steps outside the lines, but a wild pass
-        /// flies and bounces on until the thrower gets the ball 20 steps into the throw-in (at up to 86 a step,
-        /// 1.5 times the table's fastest pass), and after the buzzer it may roll on.
+        /// flies and bounces on until the thrower gets the ball 20 steps into the throw-in (at up to 55 a step,
+        /// the fastest pass with its skill and an aura), and after the buzzer it may roll on.
         /// </summary>
         public const float BALL_MARGIN = 2000;
 
@@ -160,10 +160,10 @@ namespace game
 
         /// <summary>
         /// Plays the club's match against <paramref name="away"/> on the club state as it stands (the season
-        /// runner's league match): the court of the home stadium, the match start, the jump ball, every step
-        /// to the end of the match and its bookkeeping.
+        /// runner's league match): the court of the host's stadium (the first side's at home, the second's
+        /// away), the match start, the jump ball, every step to the end of the match and its bookkeeping.
         /// </summary>
-        public Result Play(int home, int away, long seed)
+        public Result Play(int home, int away, long seed, int homeAway = GameManager.GAME_HOME)
         {
             AppData app = AppData.GetInstance();
             UserData u = UserData.GetInstance();
@@ -186,8 +186,9 @@ namespace game
             GameManager.collectOnPlay_ = false;
             try
             {
-                gm.Set_battleTeamDataId(home, away, GameManager.GAME_HOME);
-                StadiumData stadium = app.stadiumData_[Math.Clamp(app.teamData_[home].stadiumDataId_, 0, app.stadiumData_.Length - 1)];
+                gm.Set_battleTeamDataId(home, away, homeAway);
+                int host = homeAway == GameManager.GAME_HOME ? home : away;
+                StadiumData stadium = app.stadiumData_[Math.Clamp(app.teamData_[host].stadiumDataId_, 0, app.stadiumData_.Length - 1)];
                 app.effect_.Clear();
                 Map.CreateMap(stadium.id_, stadium.fileName_, readEntry_);
                 gm.Init_match();
@@ -201,6 +202,8 @@ namespace game
                 GameManager.matchEvents_ = oldEvents;
                 GameManager.collectOnPlay_ = oldCollect;
                 UserData.isBasketForm_ = false;
+                // Nothing shows the match: the effects it asked for are dropped unplayed.
+                app.effect_.Clear();
             }
             return result_;
         }
@@ -219,7 +222,6 @@ namespace game
                     break;
                 }
                 GameManager.Update_matchStep(false);
-                app.Update_effect();
                 steps++;
                 if (pendingEdit_ != 0)
                 {

@@ -27,20 +27,6 @@ namespace game
         public static readonly int[][] PASSWAIT_DATA = { new[] { 0, 5, 10, 30, 40, 50 }, new[] { 0, 50, 40, 20, 0, 0 } };
         public static readonly int[] PASSWAIT_ARY = new int[6];
 
-        /// <summary>
-        /// How readily a holder shoots: the shot weight's last factor, not in the table of weights (1 there). At 1
-        /// a shot value, about half a dribble's, almost never won and possessions passed the ball about until a
-        /// forced shot; at 3 an attack ends in a shot most of the time, well inside the clock.
-        /// </summary>
-        public const float SHOOT_EAGERNESS = 3f;
-
-        /// <summary>
-        /// The same beyond the three-point line, where the shot weight has bonuses of its own already (the
-        /// three-point areas, the early catch and the tactic): at the inside factor more than two shots in five
-        /// were threes; at 1.1 about three in ten are, as in a real match.
-        /// </summary>
-        public const float SHOOT_EAGERNESS_THREE = 1.1f;
-
         public const int FEINT_EVA_COS = 700;
         public const int FEINT_ACTABLE_DIS = 150;
         public const int MATCH_PARAM_DUNKRATE = 50;
@@ -673,7 +659,6 @@ namespace game
                 eva_pass[i][0] *= w_pass_player;
                 eva_pass[i][1] *= w_pass_space;
             }
-            w_shoot *= THREE ? SHOOT_EAGERNESS_THREE : SHOOT_EAGERNESS;
             eva_shoot *= w_shoot;
         }
 

@@ -14,17 +14,14 @@ namespace game
 
         /// <summary>
         /// Outcome weights (clean, near miss, miss): near the ring and far from it at shot value 0, then near
-        /// and far at shot value 1000. The table's rows are 36/36/28, 3/10/87, 72/16/12 and 16/13/71: with them
-        /// two-point shots went in three times in four, and good shooters made three threes in five (a near miss
-        /// often drops in). The near rows and the far row of the good shooter are tuned down so that ordinary
-        /// teams shoot about 50 % inside the arc and 35 % beyond it.
+        /// and far at shot value 1000.
         /// </summary>
         public static readonly int[][] SHOOT_RATE =
         {
-            new[] { 28, 30, 42 },
+            new[] { 36, 36, 28 },
             new[] { 3, 10, 87 },
-            new[] { 50, 16, 34 },
-            new[] { 11, 12, 77 },
+            new[] { 72, 16, 12 },
+            new[] { 16, 13, 71 },
         };
 
         /// <summary>The weights of the shot being aimed.</summary>
@@ -53,13 +50,6 @@ namespace game
 
         /// <summary>The outcome drawn by the last <see cref="Get_shootGoalPos(bool)"/> (a SHOOTRESULT_ value).</summary>
         public static int lastShootResult_;
-
-        /// <summary>
-        /// The largest ability bonus of a match shot (at shot value 1000; 3 at 0). With the table's 15 a good
-        /// shooter moved 45 in a hundred long shots from a miss to clean or near; at 8 strong teams still shoot
-        /// clearly better than weak ones without making half their threes.
-        /// </summary>
-        public const int SHOOT_BONUS_MAX = 8;
 
         /// <summary>
         /// The point the ball of the shot now released is thrown at; is_areaOut_buzzerShoot marks a last-second
@@ -167,7 +157,7 @@ namespace game
                 int c1 = GameUtil.RateConvert((shoot + D) / 2, 0, 1000, 50, 200, true);
                 c = GameUtil.RateConvert((float)(shoot - D), -c1, c1, 0.1f, 1.5f, true) * 1000;
             }
-            int B = GameUtil.RateConvert(S, 0, 1000, 3, SHOOT_BONUS_MAX, true);
+            int B = GameUtil.RateConvert(S, 0, 1000, 3, 15, true);
             for (int i = 0; i < 3; i++)
             {
                 int G = (int)GameUtil.RateConvert(c, 0f, 1000f, 0f, i < 2 ? B : -2 * B, true);

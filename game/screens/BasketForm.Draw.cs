@@ -184,12 +184,14 @@ namespace game
                     float s = scale_ / 100f;
                     int cx = Camera.DRAW_CENTER_X, cy = Camera.DRAW_VIEW_Y + Camera.DRAW_VIEW_H - Camera.DRAW_CENTER_Y;
                     g.PushMatrix(Matrix.ScaleTemporary(s, s, cx, cy));
+                    Set_balloonBorder(s, cx, cy, w, h, state_ == STATE_MAIN);
                     try
                     {
                         Draw_court(g, hub, map);
                     }
                     finally
                     {
+                        Balloon.SetBorder(float.NaN, float.NaN, float.NaN, float.NaN);
                         g.PopMatrix();
                     }
                 }
@@ -224,6 +226,24 @@ namespace game
                 draw_time = (long)Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             }
         }
+
+        /// <summary>
+        /// Keeps the players' speech balloons on the part of the screen that shows the court: below the top
+        /// bar, inside the sides, and in the live match above the strip of player buttons. Without borders a
+        /// balloon of a player near an edge was cut off there (the court is clipped to its view) or hidden
+        /// under the bar. The borders are given in the court's drawing coordinates, under the zoom
+        /// <paramref name="s"/> about (<paramref name="cx"/>, <paramref name="cy"/>); they are shared by every
+        /// balloon, so the caller clears them once the court is drawn.
+        /// </summary>
+        public static void Set_balloonBorder(float s, int cx, int cy, int w, int h, bool buttons)
+        {
+            int bottom = buttons ? h - GameView.GetInstance().GetBezellessSafeArea().Bottom - BTMPLAYERS_BACK_H : h;
+            float k = s > 0 ? 1 / s : 1;
+            Balloon.SetBorder(cx + (VIEW_X - cx) * k, cx + (VIEW_X + VIEW_W - cx) * k, cy + (TOPBAR_H - cy) * k, cy + (bottom - cy) * k);
+        }
+
+        /// <summary>The height of the top bar, which covers the first rows of the court view.</summary>
+        public const int TOPBAR_H = 24;
 
         // The still layer worked out with the camera at the origin and moved by the camera, then the moving
         // layer over it; in the intro only the goals move.

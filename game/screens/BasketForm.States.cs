@@ -277,12 +277,8 @@ namespace game
             FormManager forms = FormManager.GetInstance();
             SetAllDraw();
             forms.DrawAllForms();
-            u.matchInfoWeek_ = 0;
             Camera.GetInstance().Back_cameraPos();
-            Settle_round(u);
-            u.Back_teamEditBackUp();
-            u.isNetBattleMatch_ = false;
-            u.isNetBattleForceLoose_ = false;
+            GameManager.Finish_match(u);
             hub.savePlace_ = UserData.SAVEPLACE_MAIN;
             if (Is_autoSaveAtMatchEnd(SaveInt(AppData.SAVEI_YEAR), SaveInt(AppData.SAVEI_MONTH)))
             {
@@ -297,28 +293,6 @@ namespace game
                 club.ChangeState(GameForm.STATE_MAIN);
             }
             ChangeState(STATE_MATCHFINISH2);
-        }
-
-        /// <summary>The round of the match: a tournament match updates the tournament, a league match moves the league on by one round.</summary>
-        public static void Settle_round(UserData u)
-        {
-            if (u.matchInfoJoin_ == UserData.MATCHINFOJOIN_QUEST)
-            {
-                if (QuestMatchData.IsVictoryQuestMatch())
-                {
-                    u.matchFlgVictory_ = 1;
-                }
-                u.Qm_update();
-            }
-            else if (u.matchInfoJoin_ == UserData.MATCHINFOJOIN_LEAGUE)
-            {
-                if (LeagueData.IsVictoryLeague())
-                {
-                    u.matchFlgVictory_ = 1;
-                }
-                u.league_setu_++;
-                u.League_finish();
-            }
         }
 
         /// <summary>The end of a match writes the automatic save, except at the calendar's last stop (year 10, month 3).</summary>

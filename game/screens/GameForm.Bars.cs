@@ -162,7 +162,9 @@ namespace game
             hub.DrawNumImage(g, NUMSEB_LEVEL, lv, ox + w - 89, oy + 6, 0, Graphics.ANCHOR_CENTER);
             int x = ox + w - 73 - (zh ? 2 : 0), y = oy + 9 - (zh ? 1 : 0);
             Seb? label = hub.resCom_?.seb is Seb?[] sebs && sebs.Length > RESCOM_SEB_EXP_LABEL ? sebs[RESCOM_SEB_EXP_LABEL] : null;
-            hub.DrawSeb(g, x, y, label, hub.resCom_?.GetImage(RESCOM_IMG_EXP_LABEL), 0);
+            // the label's picture hangs to the left of its point: it is placed so that it starts at x,
+            // clear of the level's digits before it and ending before the meter
+            hub.DrawSeb(g, x + 1 + AppData.GetSebWidth(label), y, label, hub.resCom_?.GetImage(RESCOM_IMG_EXP_LABEL), 0);
             bool max = lv >= PlayerData.LV_MAX;
             SubForm.Draw_expMeter(g, x + 23 + (zh ? 3 : 0), y + 1, max ? 100 : member.Get_exp(), max ? 100 : PlayerData.Get_nextLvUpExp(lv), max);
         }

@@ -44,7 +44,7 @@ namespace game
         public bool replaceDirect_;
 
         /// <summary>The one list both area queries fill and return; the next query empties it.</summary>
-        public static readonly Vector<int[]> buildAroundBonusAddressList = new Vector<int[]>();
+        public static Vector<int[]> buildAroundBonusAddressList => TenantData.buildAroundBonusAddressList;
 
         /// <summary>Scratch cell of the (x, y) form of the placement test.</summary>
         public static int[] chBuildAddress = new int[2];
@@ -345,17 +345,16 @@ namespace game
         // ---- carrying out ---------------------------------------------------------------------------
 
         /// <summary>
-        /// Carries out the current mode's action at a cell: places the facility and pays; takes the first
-        /// road corner; lays the road rectangle and pays for what it paved; removes a facility (giving a
-        /// piece back) and pays, or takes the first cell of a road removal; clears the road line and pays;
-        /// picks the facility to move; moves it, keeping its records, and pays. The caller has tested the
+        /// Carries out the current mode's action at a cell through the build rules, which pay for it: places
+        /// the facility; takes the first road corner; lays the road rectangle (paid for what it paved);
+        /// removes a facility (giving a piece back), or takes the first cell of a road removal; clears the
+        /// road line; picks the facility to move; moves it, keeping its records. The caller has tested the
         /// action first.
         /// </summary>
         public void ProcBuild(int[] address, int rotate)
         {
             AppData app = App;
             MapMain map = Map;
-            int cost = Get_buildCost(address);
             TenantData? row = BuildRow();
             switch (TenantData.tenantBuildMode)
             {
@@ -365,14 +364,9 @@ namespace game
                     {
                         return;
                     }
-                    TenantData.Build(address, TenantData.tenantBuildId, rotate, true, true);
+                    TenantData.Place_tenant(address, TenantData.tenantBuildId, rotate);
                     TenantData.SetHelpMsg(TenantData.TBMODE_HELPMSG_BUILD);
                     app.PlaySe(SE_BUILD);
-                    app.SubMoney(cost, UserData.RECORD_ID_BUILD);
-                    if (row.Check(TenantData.FLAG_BUILD_PIECE))
-                    {
-                        row.Sub_haveNum(1);
-                    }
                     if (GameView.Instance != null)
                     {
                         int chip = row.mapchipDataId_.Length > 0 ? row.mapchipDataId_[0] : -1;
@@ -385,9 +379,8 @@ namespace game
                     TenantData.ChangeTBMode(TenantData.TBMODE_B_ROAD2);
                     return;
                 case TenantData.TBMODE_B_ROAD2:
-                    TenantData.Proc_buildRoad(address, TenantData.tenantBuildId);
+                    TenantData.Place_road(address, TenantData.tenantBuildId);
                     TenantData.ChangeTBMode(TenantData.TBMODE_B_ROAD1);
-                    app.SubMoney(cost, UserData.RECORD_ID_BUILD);
                     TenantData.SetHelpMsg(TenantData.TBMODE_HELPMSG_BUILD_ROAD);
                     app.PlaySe(SE_BUILD);
                     SetAllDraw();
@@ -403,14 +396,8 @@ namespace game
                     }
                     if ((cell.state_ == MapchipMain.STATE_TENANT || cell.state_ == MapchipMain.STATE_MAPCHIPOBJ) && cell.tenant_ != null)
                     {
-                        TenantData? removed = cell.tenant_.Get_tenantData();
-                        if (removed != null && removed.Check(TenantData.FLAG_BUILD_PIECE))
-                        {
-                            removed.Add_haveNum(1);
-                        }
-                        TenantData.DestructTenant(address, true);
+                        TenantData.Remove_tenant(address);
                         TenantData.SetHelpMsg(TenantData.TBMODE_HELPMSG_DESTRUCT);
-                        app.SubMoney(cost, UserData.RECORD_ID_BUILD);
                         Camera.GetInstance().subTenant_ = null;
                     }
                     else if (cell.state_ == MapchipMain.STATE_ROAD)
@@ -421,10 +408,9 @@ namespace game
                     return;
                 }
                 case TenantData.TBMODE_D_ROAD2:
-                    TenantData.Proc_destructRoad(address, false);
+                    TenantData.Remove_road(address);
                     TenantData.ChangeTBMode(TenantData.TBMODE_D_TENANT);
                     TenantData.SetHelpMsg(TenantData.TBMODE_HELPMSG_DESTRUCT);
-                    app.SubMoney(cost, UserData.RECORD_ID_BUILD);
                     map.Update_mapchipBaseInfo(false, null);
                     return;
                 case TenantData.TBMODE_M_TENANT1:
@@ -437,7 +423,7 @@ namespace game
                     return;
                 }
                 case TenantData.TBMODE_M_TENANT2:
-                    MoveTenant(address, rotate, row, cost);
+                    MoveTenant(address, rotate, row);
                     return;
                 default:
                     return;
@@ -445,7 +431,7 @@ namespace game
         }
 
         // The move's second pick: the facility on the first cell is rebuilt at the new anchor with everything it kept.
-        private void MoveTenant(int[] address, int rotate, TenantData? row, int cost)
+        private void MoveTenant(int[] address, int rotate, TenantData? row)
         {
             AppData app = App;
             MapMain map = Map;
@@ -463,15 +449,7 @@ namespace game
             }
             Camera camera = Camera.GetInstance();
             bool picked = camera.subTenant_ != null && camera.subTenant_.Get_id() == moving.Get_id();
-            TenantData.DestructTenant(TenantData.firstSelectAddress, false);
-            Tenant moved = TenantData.Build(address, TenantData.tenantBuildId, rotate, true, true);
-            int[] p = moved.param_.ints!;
-            int state = p[Tenant.PARAMI_STATE], stateCnt = p[Tenant.PARAMI_STATECNT], buildTime = p[Tenant.PARAMI_BUILDTIME];
-            Tenant.Load_tenantMoveParam(moved);
-            p[Tenant.PARAMI_STATE] = state;
-            p[Tenant.PARAMI_STATECNT] = stateCnt;
-            p[Tenant.PARAMI_BUILDTIME] = buildTime;
-            p[Tenant.PARAMI_ROTATE] = rotate;
+            Tenant moved = TenantData.Move_tenant(TenantData.firstSelectAddress, address, TenantData.tenantBuildId, rotate);
             // The camera's pick follows the facility to its new place rather than keeping the removed one.
             if (picked)
             {
@@ -480,9 +458,6 @@ namespace game
             TenantData.ChangeTBMode(TenantData.TBMODE_M_TENANT1);
             SetBuildSoftLabel(false);
             app.PlaySe(SE_BUILD);
-            app.SubMoney(cost, UserData.RECORD_ID_BUILD);
-            Tenant.Update_tenantParamAll(false, null);
-            map.Update_mapchipBaseInfo(false, null);
         }
 
         /// <summary>
@@ -513,68 +488,15 @@ namespace game
             }
         }
 
-        // ---- areas round a footprint ------------------------------------------------------------------
+        // ---- areas round a footprint (the rules', TenantData.Area.cs) ---------------------------------
 
-        /// <summary>
-        /// The neighbour-bonus area of a row placed at a cell in a rotation: for each footprint cell in order,
-        /// the rectangle of the row's bonus reach (buildBonusLen_: columns, rows) round it, row by row upward,
-        /// each cell once, on the map, the footprint itself only when asked; the map cells' own address
-        /// arrays. The shared list: the next area query refills it.
-        /// </summary>
-        public static Vector<int[]> Get_buildAroundBonusRect(int[] address, TenantData tenantData, bool include_myTenantMapchip, int rotate)
-        {
-            int lx = tenantData.buildBonusLen_.Length > 0 ? tenantData.buildBonusLen_[0] : 0;
-            int ly = tenantData.buildBonusLen_.Length > 1 ? tenantData.buildBonusLen_[1] : 0;
-            return Around(address, tenantData, rotate, Math.Max(0, lx), Math.Max(0, ly), include_myTenantMapchip);
-        }
+        /// <summary>The neighbour-bonus area of a row placed at a cell in a rotation (<see cref="TenantData.Get_buildAroundBonusRect"/>).</summary>
+        public static Vector<int[]> Get_buildAroundBonusRect(int[] address, TenantData tenantData, bool include_myTenantMapchip, int rotate) =>
+            TenantData.Get_buildAroundBonusRect(address, tenantData, include_myTenantMapchip, rotate);
 
-        /// <summary>Every map cell touching a footprint cell, corners included, the footprint left out. The shared list.</summary>
-        public static Vector<int[]> Get_tenant_aroundAddress(int[] address, TenantData tenantData, int rotate)
-        {
-            return Around(address, tenantData, rotate, 1, 1, false);
-        }
-
-        private static Vector<int[]> Around(int[] address, TenantData tenantData, int rotate, int lx, int ly, bool includeOwn)
-        {
-            Vector<int[]> list = buildAroundBonusAddressList;
-            list.RemoveAllElements();
-            MapMain map = Map;
-            int r = rotate & 3;
-            foreach (int[] d in tenantData.Get_footprint(r))
-            {
-                int cx = address[0] + d[0];
-                int cy = address[1] + d[1];
-                for (int j = 0; j <= 2 * ly; j++)
-                {
-                    for (int k = 0; k <= 2 * lx; k++)
-                    {
-                        int x = cx + k - lx;
-                        int y = cy + j - ly;
-                        MapchipMain? cell = map.Get_mapchip(x, y);
-                        if (cell == null || Contains(list, x, y)
-                            || (!includeOwn && tenantData.Is_overLapAddress(address[0], address[1], tenantData.mapchipPattern_, r, x, y)))
-                        {
-                            continue;
-                        }
-                        list.AddElement(cell.address_);
-                    }
-                }
-            }
-            return list;
-        }
-
-        private static bool Contains(Vector<int[]> list, int x, int y)
-        {
-            for (int i = 0; i < list.Size(); i++)
-            {
-                int[] a = list.ElementAt(i);
-                if (a[0] == x && a[1] == y)
-                {
-                    return true;
-                }
-            }
-            return false;
-        }
+        /// <summary>Every map cell touching a footprint cell (<see cref="TenantData.Get_tenant_aroundAddress"/>).</summary>
+        public static Vector<int[]> Get_tenant_aroundAddress(int[] address, TenantData tenantData, int rotate) =>
+            TenantData.Get_tenant_aroundAddress(address, tenantData, rotate);
 
         // ---- drawing ------------------------------------------------------------------------------
 

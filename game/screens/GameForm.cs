@@ -9,10 +9,11 @@ namespace game
     /// <summary>
     /// The club screen (form 8): the grounds seen from above, on which the game runs between matches. One
     /// object for the whole process, kept by the hub in <see cref="AppData.frmGame_"/> and made the current
-    /// form whenever play returns to the grounds. Each update step drives the grounds, the pending events
-    /// and the calendar; most of the player's actions open sub-screens over it. It is a state machine of
-    /// eleven states (STATE_ constants). This file holds the class, its life cycle, the frame step, the
-    /// per-state step, the command queue and the camera glides; the calendar is GameForm.Calendar.cs, the
+    /// form whenever play returns to the grounds. Each update step drives the grounds and the pending events
+    /// and hands the club's year (Season, game/club) one calendar step; most of the player's actions open
+    /// sub-screens over it. It is a state machine of eleven states (STATE_ constants). This file holds the
+    /// class, its life cycle, the frame step, the per-state step, the command queue and the camera glides;
+    /// the club screen's side of the calendar (the season's screens) is GameForm.Calendar.cs, the
     /// drawing GameForm.Draw.cs, the map's off-screen layers GameForm.Layers.cs, the photo mode
     /// GameForm.Photo.cs and the bottom information bars GameForm.Bars.cs. The build mode, the site
     /// extension and the camera's touches have files of their own.
@@ -73,9 +74,9 @@ namespace game
         /// <summary>The review present's event and its amount.</summary>
         public const int EVENTID_REVIEW_PRESENT = 1073;
         public const int REVIEW_PRESENT_MONEY = 20000;
-        /// <summary>The event of a club whose supporters passed <see cref="ASSIST_EVENT_FROM"/>.</summary>
-        public const int EVENTID_ASSIST_200 = 145;
-        public const int ASSIST_EVENT_FROM = 199;
+        /// <summary>The event of a club whose supporters passed <see cref="ASSIST_EVENT_FROM"/> (the club's year's).</summary>
+        public const int EVENTID_ASSIST_200 = Season.EVENTID_ASSIST_200;
+        public const int ASSIST_EVENT_FROM = Season.ASSIST_EVENT_FROM;
         /// <summary>Updates over which the counter of weeks to the next match rolls.</summary>
         public const int LEAGUE_SCHEDULE_ROLL = 12;
 
@@ -337,8 +338,8 @@ namespace game
 
         /// <summary>
         /// One update step: the shared animations and effects, the review present, the state's own part,
-        /// then the pop-ups, the menu key and the calendar (time passes in the main state only). True when
-        /// no further step follows in this frame.
+        /// then the pop-ups, the menu key and one step of the club's year (time passes in the main state
+        /// only). True when no further step follows in this frame.
         /// </summary>
         public bool _update(int frameCount)
         {
@@ -414,7 +415,7 @@ namespace game
             {
                 return Push(menu_);
             }
-            ProgressTime(state_ == STATE_MAIN ? AppData.FRAME_TIME1 : 0);
+            Step_season();
             errLine_ = 999;
             return false;
         }
@@ -460,18 +461,8 @@ namespace game
                 return false;
             }
             (schoolManager_ ?? SchoolManager.GetInstance()).Update_main();
-            club.Update_main();
             errLine_ = 7;
-            if (club.Get_fanParam(UserData.FANPARAMID_ASSIST) > ASSIST_EVENT_FROM && !hub.CheckAlreadyEvent(EVENTID_ASSIST_200))
-            {
-                hub.ExecEvent(EVENTID_ASSIST_200, null, null);
-            }
-            errLine_ = 13;
-            club.Update_historyAchieve();
-            errLine_ = 14;
-            club.Update_opl();
-            errLine_ = 15;
-            club.Update_fanActBtmBar();
+            club.season_.Step_club();
             errLine_ = 16;
             if (frameCount == 0)
             {

@@ -278,14 +278,15 @@ namespace game
             }
             catch (Exception e)
             {
-                string reason = (e.Message ?? "").Replace('\t', ' ');
-                string shown = LT(SAVE_FAILED, hub.saveLine_.ToString(System.Globalization.CultureInfo.InvariantCulture) + "\t" + reason);
-                text_ = shown;
+                // The player reads why the game was not saved; the log keeps the marker and the error.
+                text_ = hub.SaveFailedText(e);
+                string detail = hub.SaveFailedDetail(e);
                 // The log keeps as much as the crash log does, so that a long trace does not push out the rest.
-                hub.AppendSystemErrorLog(e.GetType().FullName + ": " + e.Message + ":" + shown, Main.ERROR_LOG_MAX);
+                hub.AppendSystemErrorLog(e.GetType().FullName + ": " + e.Message + ":" + detail, Main.ERROR_LOG_MAX);
                 try
                 {
-                    hub.SaveSystem();
+                    // its failure is not told again over the notice that the game was not saved
+                    hub.SaveSystem(false);
                 }
                 catch (Exception again)
                 {

@@ -215,7 +215,7 @@ namespace game
             FormBase? top = FormManager.GetInstance().GetTopForm();
             if (!IsMenu())
             {
-                return ReferenceEquals(top, this) || type_ == TYPE_FADE_OUT || type_ == TYPE_WORLDMAP;
+                return ReferenceEquals(top, this) || type_ == TYPE_FADE_OUT || type_ == TYPE_WORLDMAP || OnlyDialogsAbove();
             }
             if (ReferenceEquals(top, this))
             {
@@ -226,6 +226,30 @@ namespace game
                 return true;
             }
             return other.IsMenu();
+        }
+
+        // A question asked over a window leaves that window in sight: the device kept its last picture
+        // under the dialog, the desktop redraws every frame, so the window beneath draws on (without its
+        // touches, which only the top form registers).
+        private bool OnlyDialogsAbove()
+        {
+            FormManager forms = FormManager.GetInstance();
+            int n = forms.GetFormsNum();
+            bool above = false;
+            for (int i = 0; i < n; i++)
+            {
+                FormBase f = forms.GetForm(i);
+                if (ReferenceEquals(f, this))
+                {
+                    above = true;
+                    continue;
+                }
+                if (above && (f is not SubForm s || s.type_ != TYPE_DIALOG))
+                {
+                    return false;
+                }
+            }
+            return above && !ReferenceEquals(forms.GetTopForm(), this);
         }
 
         // ---- Finish -------------------------------------------------------------------------------

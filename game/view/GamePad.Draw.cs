@@ -98,12 +98,14 @@ namespace game
             g.SetOrigin(0, 0);
         }
 
-        private void DrawLeftSoftKey(Graphics g, int x, int y, bool web, string left, float noticeX, float noticeY)
+        private void DrawLeftSoftKey(Graphics g, int x, int y, bool web, string left, float noticeX, float noticeY, float bottom = float.MaxValue)
         {
             if (web)
             {
                 AddTouch(g, x, y, ID_WEB, Canvas.KEY_SOFT1, true);
-                DrawImage(g, noticeX, noticeY, Language.Japanese() ? TEX_COPYLIGHT : TEX_COPYLIGHT_EN);
+                int notice = Language.Japanese() ? TEX_COPYLIGHT : TEX_COPYLIGHT_EN;
+                // a strip too low for the pad's bottom edge would show cut in half: it is left out
+                if (noticeY + TEXTURES[notice][6] <= bottom) DrawImage(g, noticeX, noticeY, notice);
             }
             else
             {
@@ -141,7 +143,7 @@ namespace game
         {
             g.SetOrigin(0, H - b);
             int row = Config.DEBUG ? 4 : 7;
-            DrawLeftSoftKey(g, 5, row, web, left, 15, row + 41);
+            DrawLeftSoftKey(g, 5, row, web, left, 15, row + 41, b);
             AddTouch(g, 243, row, ID_SOFT2, Canvas.KEY_SOFT2, (canvas_.GetSoftLabelR() ?? "").Length > 0);
             bool has3 = !string.IsNullOrEmpty(canvas_.GetSoftLabel(2)), has4 = !string.IsNullOrEmpty(canvas_.GetSoftLabel(3));
             int half = TEXTURES[TEX_BUTTON][5] / 2;

@@ -206,7 +206,7 @@ namespace game
         private readonly float[] getDivisionArea_tmp = new float[3];
 
         /// <summary>The clock the long presses and the blinking logo run on, in milliseconds.</summary>
-        public static Func<long> clock_ = JSystem.CurrentTimeMillis;
+        public static Func<long> clock_ = JSystem.GameTimeMillis;
 
         public GamePad(IApplication? app, Canvas canvas, TouchEffectManager effMan)
         {

@@ -32,11 +32,15 @@ namespace game
             GamePad.images_[2] ??= ToImage(Battery());
         }
 
+        // The pixels with their alpha: the int-array constructor reads them as opaque RGB, which drew every
+        // clear pixel black (the soft keys' rounded corners, the hidden key cells).
         private static Image ToImage(Pixels p)
         {
             var argb = new int[p.Data.Length];
             for (int i = 0; i < argb.Length; i++) argb[i] = unchecked((int)p.Data[i]);
-            return new Image(argb, p.W, p.H, Image.Format.ARGB32, Image.Filter.Point);
+            Image image = Image.CreateImage(p.W, p.H, Image.Format.ARGB32, Image.Filter.Point);
+            image.SetARGBPixels(0, 0, p.W, p.H, argb, 0);
+            return image;
         }
 
         // ---- the pictures -----------------------------------------------------------------------
@@ -65,13 +69,13 @@ namespace game
             int[] sel = t[GamePad.TEX_SELECT_L];
             p.Disc(sel[3] + sel[5] / 2, sel[4] + sel[6] / 2, 27, ORANGE_DARK, ORANGE);
             p.Disc(sel[3] + sel[5] / 2, sel[4] + sel[6] / 2, 20, ORANGE, ORANGE_LIGHT);
-            // soft keys: cream buttons; pressed: an orange glow that frames the key; disabled: grey
+            // soft keys: cream buttons; pressed: an orange glow that frames the key. The hidden cells
+            // (TEX_BUTTON_H, TEX_SBUTTON_H) stay clear: the pad draws them for a soft key without a caption,
+            // which is then no key at all rather than a blank button that does nothing when pressed.
             Button(p, t[GamePad.TEX_BUTTON], CREAM, CREAM_DARK, OUTLINE);
             Glow(p, t[GamePad.TEX_BUTTON_L], 5, 7);
-            Button(p, t[GamePad.TEX_BUTTON_H], GREY_LIGHT, GREY, GREY_DARK);
             Button(p, t[GamePad.TEX_SBUTTON], CREAM, CREAM_DARK, OUTLINE);
             Glow(p, t[GamePad.TEX_SBUTTON_L], 2, 2);
-            Button(p, t[GamePad.TEX_SBUTTON_H], GREY_LIGHT, GREY, GREY_DARK);
             // the web key's logo (a ball, its seams turning), the notice marks, the pad switch icons
             Ball(p, t[GamePad.TEX_VENMAR1], false);
             Ball(p, t[GamePad.TEX_VENMAR2], true);

@@ -41,7 +41,7 @@ namespace surface
         public const int LIFE = 400;
 
         /// <summary>The clock the effects run on, in milliseconds; tests set a fake one.</summary>
-        public static Func<long> clock_ = JSystem.CurrentTimeMillis;
+        public static Func<long> clock_ = JSystem.GameTimeMillis;
 
         public SurfaceBase? surface_;
         public float x_, y_;

@@ -19,6 +19,8 @@ namespace host
         public override void OnCreate()
         {
             base.OnCreate();
+            // the boot's drawing setting: outlined texts with the thin ring the game draws them with
+            Graphics.SetOutlineWidth(0.5f);
             game.FormManager.GetInstance().ChangeCurrentForm(startForm_(), false);
         }
 

@@ -111,8 +111,8 @@ namespace host
                 else if (seatsBefore_ != null)
                 {
                     seatsBefore_ = null;
-                    Play(GameManager.GetInstance(), UserData.GetInstance(), hub);
                     moneyBefore_ = hub.GetMoney();
+                    Play(GameManager.GetInstance(), UserData.GetInstance(), hub);
                     chain_ = true;
                 }
             }
@@ -196,9 +196,25 @@ namespace host
             byte[]? data = RecordStore.ReadRecord(AppData.RS_RESOURCE, AppData.RSRES_MAP) ?? throw new System.IO.IOException("no map archive");
             JarInflater jar = new JarInflater(data);
             HeadlessMatch.Result r;
+            HeadlessMatch player = new HeadlessMatch(name => jar.Exist(name) ? jar.GetData(name) : null);
+            // The match start clears the match's counters: after its first step the cheer seats' goods are put
+            // back and the stands filled as the match screen fills them (a crowd of the club's fans and the
+            // visitors'), so that the match's end books them.
+            player.StepObserver = step =>
+            {
+                if (step != 1)
+                {
+                    return;
+                }
+                gm.paramI_[GameManager.PARAMI_GOODS_SELL] = goods;
+                gm.paramI_[GameManager.PARAMI_GUEST_BOOSTER] = boosters;
+                gm.paramI_[GameManager.PARAMI_GUEST_GENERAL] = general;
+                gm.customerNum_[0] = 850;
+                gm.customerNum_[1] = 420;
+            };
             try
             {
-                r = new HeadlessMatch(name => jar.Exist(name) ? jar.GetData(name) : null).Play(0, opponent, MatchDayDemo.SEED);
+                r = player.Play(0, opponent, MatchDayDemo.SEED);
             }
             finally
             {
@@ -210,13 +226,6 @@ namespace host
             {
                 gm.cheerSeat_saveList_.AddElement(e);
             }
-            // The match start clears the match's counters: the cheer seats' goods and seating are put back.
-            gm.paramI_[GameManager.PARAMI_GOODS_SELL] = goods;
-            gm.paramI_[GameManager.PARAMI_GUEST_BOOSTER] = boosters;
-            gm.paramI_[GameManager.PARAMI_GUEST_GENERAL] = general;
-            // The stands are the match screen's: a crowd of the club's fans and the visitors'.
-            gm.customerNum_[0] = 850;
-            gm.customerNum_[1] = 420;
             Console.WriteLine("[matchday-demo] the match ended " + r.Score[0] + " - " + r.Score[1] + " at frame " + frames_);
             int war = hub.teamData_[0].warPotential_;
             SubForm.Push_matchResultChain(-1, war, war, u.matchInfoJoin_ == UserData.MATCHINFOJOIN_LEAGUE, null);

@@ -9,7 +9,8 @@ namespace host
     /// <summary>
     /// The window's keyboard and mouse, sampled once per frame for the engine: keys by the engine's key
     /// codes through <see cref="InputMap"/>, the characters typed this frame, and the mouse in screen
-    /// pixels (of the scaled screen, not of the window) with the origin at the bottom left. The mouse is
+    /// pixels (of the scaled screen, not of the window) with the origin at the bottom left. The typed text
+    /// carries a backspace character for each press of Backspace. The mouse is
     /// the touch: the canvas turns its left button into press, drag and release. The desktop reports no
     /// touches of its own.
     /// </summary>
@@ -44,7 +45,16 @@ namespace host
                 held_.Add(code);
             }
 
+            // Every press of Backspace this frame, a tap that went down and up between two samples too (the
+            // window's queue of presses keeps it where the key's state does not), and its repeat while held:
+            // each one is a backspace character of the typed text, ahead of the characters (the window keeps
+            // the two apart, so their order within one frame is not known).
             var typed = new StringBuilder();
+            for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+            {
+                if (k == (int)KeyboardKey.Backspace) typed.Append(TextEntry.BACKSPACE);
+            }
+            if (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) typed.Append(TextEntry.BACKSPACE);
             for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
             {
                 string s = char.ConvertFromUtf32(c);

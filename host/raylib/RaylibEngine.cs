@@ -94,7 +94,9 @@ namespace host
         public bool MultiTouchEnabled { get; set; }
 
         private int targetFrameRate_ = -1;
+        private bool paced_ = true;
 
+        /// <summary>The rate the game asks its frames to keep; the window keeps it while <see cref="Paced"/>.</summary>
         public int TargetFrameRate
         {
             get => targetFrameRate_;
@@ -102,9 +104,26 @@ namespace host
             {
                 if (value == targetFrameRate_) return;
                 targetFrameRate_ = value;
-                Raylib.SetTargetFPS(value > 0 ? value : 0);
+                ApplyFrameRate();
             }
         }
+
+        /// <summary>
+        /// True (the default) when the frames keep the game's rate; false when they run as fast as the machine
+        /// draws them (recorded play, whose game clock follows the frames instead).
+        /// </summary>
+        public bool Paced
+        {
+            get => paced_;
+            set
+            {
+                if (value == paced_) return;
+                paced_ = value;
+                ApplyFrameRate();
+            }
+        }
+
+        private void ApplyFrameRate() => Raylib.SetTargetFPS(paced_ && targetFrameRate_ > 0 ? targetFrameRate_ : 0);
 
         public int VSyncCount { get; set; }
         public float FixedDeltaTime { get; set; } = 0.02f;

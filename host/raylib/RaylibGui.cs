@@ -18,6 +18,8 @@ namespace host
     internal sealed class RaylibGui : IImmediateGui
     {
         private string? focused_;
+        private string? caretField_;
+        private double caretSince_;
         private readonly GuiFonts fonts_ = new GuiFonts(Path.Combine(AppContext.BaseDirectory, "fonts", "default.otf"));
 
         /// <summary>Where this frame's typed characters come from.</summary>
@@ -76,22 +78,40 @@ namespace host
             text ??= "";
             GuiEvent? e = Event;
             if (e != null && e.type == GuiEventType.PointerDown && Inside(e, x, y, width, height)) focused_ = name;
-            if (focused_ == name && e != null && e.type == GuiEventType.Repaint)
+            bool focused = focused_ == name;
+            if (focused && e != null && e.type == GuiEventType.Repaint)
             {
-                var edited = new StringBuilder(text);
-                // The host samples the typed characters once per frame for the engine.
-                if (Typed != null) edited.Append(Typed.InputString);
-                if (Raylib.IsKeyPressed(KeyboardKey.Backspace) && edited.Length > 0) edited.Length--;
-                text = edited.ToString();
+                // The host samples the typed text once per frame for the engine: characters and backspaces.
+                string edited = TextEntry.Apply(text, Typed?.InputString);
+                if (edited != text || caretField_ != name) CaretFrom(name);
+                text = edited;
             }
             Prepare();
             Raylib.DrawRectangle(x, y, width, height, Color.White);
             int size = Math.Max(1, fontSize);
-            fonts_.Draw(text, x + 2, y + (height - size) / 2, size, Color.Black);
+            int ty = y + (height - size) / 2;
+            fonts_.Draw(text, x + 2, ty, size, Color.Black);
+            if (focused && TextEntry.CaretShown(Raylib.GetTime() - caretSince_))
+            {
+                // where the next character goes: after the text, as tall as the font, kept inside the field
+                int cx = Math.Min(x + 2 + fonts_.Measure(text, size) + 1, x + width - 3);
+                Raylib.DrawRectangle(cx, ty, Math.Max(1, size / 12), size, Color.Black);
+            }
             return text;
         }
 
-        public void FocusControl(string name) => focused_ = name;
+        public void FocusControl(string name)
+        {
+            focused_ = name;
+            CaretFrom(name);
+        }
+
+        // The caret starts its blink shown, on the field it stands in.
+        private void CaretFrom(string name)
+        {
+            caretField_ = name;
+            caretSince_ = Raylib.GetTime();
+        }
 
         private static bool Inside(GuiEvent e, int x, int y, int w, int h)
             => e.x >= x && e.y >= y && e.x < x + w && e.y < y + h;

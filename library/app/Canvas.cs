@@ -919,7 +919,7 @@ namespace venmar.util
         // ---- guards -----------------------------------------------------------------------------
 
         /// <summary>Ignores input for the next <paramref name="ms"/> milliseconds.</summary>
-        public void SetInputGuard(long ms) => inputGuardTime_ = JSystem.CurrentTimeMillis() + ms;
+        public void SetInputGuard(long ms) => inputGuardTime_ = JSystem.GameTimeMillis() + ms;
 
         /// <summary>Ignores input while the form is on top (or stops doing so).</summary>
         public void SetInputGuard(FormBase form, bool guard)
@@ -946,7 +946,7 @@ namespace venmar.util
             }
             if (inputGuardTime_ != 0)
             {
-                long now = JSystem.CurrentTimeMillis();
+                long now = JSystem.GameTimeMillis();
                 // A guard end more than 10 s ahead (the clock jumped back) is not trusted and is dropped.
                 if (now < inputGuardTime_ && now >= inputGuardTime_ - 10000) return true;
                 inputGuardTime_ = 0;

@@ -308,7 +308,7 @@ namespace venmar.util
 
         private void DrawAsyncLoading(Graphics g)
         {
-            long now = JSystem.CurrentTimeMillis();
+            long now = JSystem.GameTimeMillis();
             if (asyncBeginTime_ == 0) asyncBeginTime_ = now;
             long elapsed = now - asyncBeginTime_;
             AsyncMethod? method = asyncMethod_;

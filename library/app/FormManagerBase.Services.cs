@@ -408,7 +408,7 @@ namespace venmar.util
         /// </summary>
         public void DrawLoading(Graphics g, int screenAlpha, int screenColor, string text)
         {
-            long now = JSystem.CurrentTimeMillis();
+            long now = JSystem.GameTimeMillis();
             AsyncMethod? method = asyncMethod_;
             if (method != null)
             {

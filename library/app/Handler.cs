@@ -25,7 +25,7 @@ namespace venmar.util
         }
 
         /// <summary>The clock of due times: ms since 1970-01-01 UTC (tests set a fake one).</summary>
-        internal static Func<long> clock_ = JSystem.CurrentTimeMillis;
+        internal static Func<long> clock_ = JSystem.GameTimeMillis;
 
         private readonly List<PostData> postQueue_ = new List<PostData>();
         private JThread? thread_;

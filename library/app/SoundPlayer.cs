@@ -49,7 +49,7 @@ namespace venmar.util
         private static SoundPlayer? instance_;
 
         /// <summary>The clock of the jingle's wait (milliseconds).</summary>
-        internal static Func<long> clock_ = JSystem.CurrentTimeMillis;
+        internal static Func<long> clock_ = JSystem.GameTimeMillis;
 
         private readonly int[] volume_ = { 127, 127 };
         private readonly bool[] mute_ = { false, false };

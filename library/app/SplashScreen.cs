@@ -15,7 +15,7 @@ namespace venmar.util
         public const int LENGTH = 3000;
 
         /// <summary>The clock of the splash (tests replace it).</summary>
-        internal static Func<long> clock_ = JSystem.CurrentTimeMillis;
+        internal static Func<long> clock_ = JSystem.GameTimeMillis;
 
         /// <summary>Called once when the splash has ended.</summary>
         public static ThreadStart? OnFinishedMethod { get; set; }

@@ -110,6 +110,49 @@ namespace venmar.util
             return flushed;
         }
 
+        // The folders whose flush a batch of writes on this thread has put off; none outside a batch.
+        [ThreadStatic]
+        private static HashSet<string>? deferredFolders_;
+
+        /// <summary>
+        /// Puts off the folder flushes of the writes made on this thread until the returned batch is disposed,
+        /// which then flushes each folder once. Every file is still on disk before it replaces the old one;
+        /// only the folder entries of several moves go to disk together. Batches nest: the outermost flushes.
+        /// </summary>
+        public static IDisposable BatchWrites()
+        {
+            if (deferredFolders_ != null) return new WriteBatch(null);
+            HashSet<string> folders = new HashSet<string>(StringComparer.Ordinal);
+            deferredFolders_ = folders;
+            return new WriteBatch(folders);
+        }
+
+        private sealed class WriteBatch : IDisposable
+        {
+            private HashSet<string>? folders_;
+
+            public WriteBatch(HashSet<string>? folders)
+            {
+                folders_ = folders;
+            }
+
+            public void Dispose()
+            {
+                HashSet<string>? folders = folders_;
+                if (folders == null) return;
+                folders_ = null;
+                deferredFolders_ = null;
+                foreach (string folder in folders) FlushFolder(folder);
+            }
+        }
+
+        private static void FlushFolderOrDefer(string folder)
+        {
+            HashSet<string>? deferred = deferredFolders_;
+            if (deferred != null) deferred.Add(folder);
+            else FlushFolder(folder);
+        }
+
         /// <summary>
         /// Says once in a run, on the log that the host prints, that the data folder cannot be written and
         /// so saves and settings will not be kept. Creates the folder when it is missing. False when it
@@ -148,6 +191,7 @@ namespace venmar.util
             private static delegate* unmanaged<byte*, int, int> open_;
             private static delegate* unmanaged<int, int> fsync_;
             private static delegate* unmanaged<int, int> close_;
+            private static delegate* unmanaged<byte*, byte*, int> link_;
 
             private static readonly string[] Libraries = { "libc.so.6", "libc.so.7", "libc.so", "/usr/lib/libSystem.B.dylib", "libSystem.dylib" };
 
@@ -168,10 +212,31 @@ namespace venmar.util
                             open_ = (delegate* unmanaged<byte*, int, int>)open;
                             fsync_ = (delegate* unmanaged<int, int>)fsync;
                             close_ = (delegate* unmanaged<int, int>)close;
+                            if (NativeLibrary.TryGetExport(lib, "link", out IntPtr link)) link_ = (delegate* unmanaged<byte*, byte*, int>)link;
                             return true;
                         }
                     }
                     return false;
+                }
+            }
+
+            /// <summary>A second name of an existing file; false where the system or the file system has none.</summary>
+            public static bool Link(string existing, string newName)
+            {
+                try
+                {
+                    if (!Load() || link_ == null) return false;
+                }
+                catch (Exception e) when (e is DllNotFoundException || e is EntryPointNotFoundException)
+                {
+                    return false;
+                }
+                byte[] from = Encoding.UTF8.GetBytes(existing + "\0");
+                byte[] to = Encoding.UTF8.GetBytes(newName + "\0");
+                fixed (byte* f = from)
+                fixed (byte* t = to)
+                {
+                    return link_(f, t) == 0;
                 }
             }
 

@@ -535,7 +535,7 @@ namespace venmar.util
         {
             string dir = Path.GetDirectoryName(path) ?? ".";
             Directory.CreateDirectory(dir);
-            string temp = Path.Combine(dir, TEMP_PREFIX + Path.GetFileName(path) + "." + Guid.NewGuid().ToString("N").Substring(0, 8) + TEMP_SUFFIX);
+            string temp = TempPathOf(path);
             try
             {
                 using (FileStream fs = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
@@ -555,7 +555,55 @@ namespace venmar.util
             }
             // The move is an entry of the folder: until the folder is on disk too, a power loss can
             // leave neither the old file nor the new one.
-            FlushFolder(dir);
+            FlushFolderOrDefer(dir);
+        }
+
+        private static string TempPathOf(string path)
+        {
+            string dir = Path.GetDirectoryName(path) ?? ".";
+            return Path.Combine(dir, TEMP_PREFIX + Path.GetFileName(path) + "." + Guid.NewGuid().ToString("N").Substring(0, 8) + TEMP_SUFFIX);
+        }
+
+        /// <summary>
+        /// Makes <paramref name="copyName"/> hold what <paramref name="filename"/> holds now (a folder medium;
+        /// nothing happens when the file is missing). Where the folder's file system allows it the copy is a
+        /// second name of the same file, so no byte is written again: every write replaces a file by a new
+        /// one, so the copy keeps these bytes when the file is next written. Elsewhere the bytes are copied
+        /// with the same atomic write as <see cref="Write"/>. The copy replaces its old self in one move.
+        /// </summary>
+        public void KeepCopy(string filename, string copyName)
+        {
+            if (media_ != MEDIA_DATAFOLDER && media_ != MEDIA_RECORDSTORE) return;
+            string name = Convert(filename);
+            string copy = Convert(copyName);
+            string source = PathOf(name);
+            string target = PathOf(copy);
+            if (ActionReplay.mode_ != ActionReplay.Modes.None) return;
+            try
+            {
+                if (!File.Exists(source)) return;
+                string temp = TempPathOf(target);
+                if (Posix.Link(source, temp))
+                {
+                    try
+                    {
+                        File.Move(temp, target, true);
+                    }
+                    finally
+                    {
+                        // A copy that is the same file already (kept so by the last write, which then failed)
+                        // is left as it is by the move, and the second name with it: it goes.
+                        try { File.Delete(temp); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+                    }
+                    FlushFolderOrDefer(Path.GetDirectoryName(target) ?? ".");
+                    return;
+                }
+                WriteReplacing(target, File.ReadAllBytes(source));
+            }
+            catch (UnauthorizedAccessException e)
+            {
+                throw Refused(e, "/KeepCopy:" + name);
+            }
         }
 
         private static NotPermitException Refused(UnauthorizedAccessException e, string what)

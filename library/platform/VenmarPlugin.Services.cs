@@ -627,7 +627,7 @@ namespace venmar.util
             lock (lock_)
             {
                 text_ = text;
-                until_ = JSystem.CurrentTimeMillis() + (duration == 1 ? LONG_MS : SHORT_MS);
+                until_ = JSystem.GameTimeMillis() + (duration == 1 ? LONG_MS : SHORT_MS);
             }
         }
 
@@ -649,7 +649,7 @@ namespace venmar.util
         /// </summary>
         public static void Draw(venmar.ui.Graphics g, int width, int height)
         {
-            string? text = GetCurrent(JSystem.CurrentTimeMillis());
+            string? text = GetCurrent(JSystem.GameTimeMillis());
             if (string.IsNullOrEmpty(text)) return;
             int w = Math.Min(width, g.StringWidth(text) + 16);
             const int h = 24;

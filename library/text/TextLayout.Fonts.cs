@@ -74,7 +74,7 @@ namespace venmar.util
         public static TextFontOps fontOps_ = new TextFontOps();
 
         /// <summary>The wall clock of the typewriter in milliseconds.</summary>
-        internal static Func<long> clock_ = JSystem.CurrentTimeMillis;
+        internal static Func<long> clock_ = JSystem.GameTimeMillis;
 
         /// <summary>The application's frame count, for the typewriter and the cache.</summary>
         internal static Func<int> frames_ = () => IApplication.TotalFrames;

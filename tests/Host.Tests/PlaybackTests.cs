@@ -1,4 +1,5 @@
 using System.IO;
+using venmar.util;
 using Xunit;
 
 namespace host.tests
@@ -15,6 +16,50 @@ namespace host.tests
             Assert.Equal("--play needs a file name", problem);
             Assert.Null(HostOptions.Parse(new[] { "--play-shots" }, 720, 840, out problem));
             Assert.Equal("--play-shots needs a folder", problem);
+            // the run's data folder goes when it ends, unless it is to be kept (and --help says so)
+            Assert.False(o.PlayKeepData);
+            Assert.True(HostOptions.Parse(new[] { "--play", "a.play", "--play-keep-data" }, 720, 840, out problem)!.PlayKeepData);
+            Assert.Contains("--play-keep-data", HostOptions.USAGE);
+            Assert.Contains("--play-keep-data", HostOptions.PLAY_HELP);
+        }
+
+        [Fact]
+        public void ThePlaysClockMovesOneFrameOfTheGamesRateAFrame_SoThatANoticeLastsItsFramesHoweverFastTheyRun()
+        {
+            string file = Path.GetTempFileName();
+            try
+            {
+                File.WriteAllText(file, "wait 1\n");
+                Playback play = Playback.Load(file, null, out _)!;
+                long start = play.ClockMillis;
+                play.NextFrame(20);
+                play.NextFrame(20);
+                Assert.Equal(start + 100, play.ClockMillis);
+                for (int i = 0; i < 12; i++)
+                {
+                    play.NextFrame(120);
+                }
+                Assert.Equal(start + 200, play.ClockMillis);
+
+                JSystem.SetGameClock(() => play.ClockMillis);
+                Assert.Equal(play.ClockMillis, JSystem.GameTimeMillis());
+                // a short notice (two seconds) shows for forty frames at 20 a second, then goes
+                VenmarPlugin.ShowToast("notice", 0);
+                for (int i = 0; i < 39; i++)
+                {
+                    play.NextFrame(20);
+                }
+                Assert.Equal("notice", Toast.GetCurrent(JSystem.GameTimeMillis()));
+                play.NextFrame(20);
+                Assert.Null(Toast.GetCurrent(JSystem.GameTimeMillis()));
+            }
+            finally
+            {
+                // the notice's end lies ahead on the wall clock: none is left for the next test
+                VenmarPlugin.ShowToast(null, 0);
+                JSystem.SetGameClock(null);
+                File.Delete(file);
+            }
         }
 
         [Theory]

@@ -10,7 +10,7 @@ namespace venmar.tests
 {
     /// <summary>
     /// The layers of the solution: only the desktop host (and its own tests) knows the window library, and
-    /// the library knows nothing of the game.
+    /// the library (with the test support its tests share) knows nothing of the game.
     /// </summary>
     internal static class Layering
     {
@@ -93,9 +93,12 @@ namespace venmar.tests
             return found;
         }
 
+        /// <summary>What knows nothing of the game: the library, and the test support that the library's tests share.</summary>
+        private static readonly string[] GameFree = { "library", "tests/TestSupport" };
+
         /// <summary>
-        /// Every way library/ reaches into game/: a project reference into game/, or a using directive of a
-        /// namespace that only game/ declares (or one below it).
+        /// Every way library/ (or tests/TestSupport/) reaches into game/: a project reference into game/, or a
+        /// using directive of a namespace that only game/ declares (or one below it).
         /// </summary>
         public static List<string> LibraryToGame(string root)
         {
@@ -106,7 +109,7 @@ namespace venmar.tests
             var gameNamespaces = new HashSet<string>(Declared(game), StringComparer.Ordinal);
             gameNamespaces.ExceptWith(Declared(library));
 
-            foreach (string file in SourceFiles(library))
+            foreach (string file in GameFree.SelectMany(folder => SourceFiles(Path.Combine(root, folder))))
             {
                 string rel = Relative(root, file);
                 if (rel.EndsWith(".csproj", StringComparison.OrdinalIgnoreCase))
@@ -201,6 +204,9 @@ namespace venmar.tests
                 Put("library/Kit.cs", "using System;\nusing zbt.entity;\nnamespace zbt.entity\n{\n}\n");
                 Put("library/Reach.cs", "using System;\nusing game;\nusing static game.data.Tables;\nusing Data = game.data.Store;\nusing gamelib;\nnamespace venmar\n{\n}\n");
                 Put("library/bin/Debug/Old.cs", "using game;\n// Raylib\n");
+                Put("tests/TestSupport/TestSupport.csproj", string.Format(project, "<ProjectReference Include=\"../../game/Game.csproj\" />"));
+                Put("tests/TestSupport/Harness.cs", "using venmar.util;\nusing game.tests.support;\nnamespace venmar.tests.support\n{\n}\n");
+                Put("tests/Game.TestSupport/Harness.cs", "using game;\nnamespace game.tests.support\n{\n}\n");
 
                 Assert.Equal(new[] { "game/Window.cs:3", "tests/Game.Tests/Window.cs:3", "tools/Tools.csproj: references host/Host.csproj" },
                     Layering.WindowLibraryOutsideHost(root).OrderBy(s => s, StringComparer.Ordinal));
@@ -210,6 +216,8 @@ namespace venmar.tests
                         "library/Reach.cs:2: using game",
                         "library/Reach.cs:3: using game.data.Tables",
                         "library/Reach.cs:4: using game.data.Store",
+                        "tests/TestSupport/Harness.cs:2: using game.tests.support",
+                        "tests/TestSupport/TestSupport.csproj: references game/Game.csproj",
                     },
                     Layering.LibraryToGame(root).OrderBy(s => s, StringComparer.Ordinal));
             }

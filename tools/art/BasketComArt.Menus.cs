@@ -76,9 +76,9 @@ namespace tools.art
             c.Box(0, 0, 200, 84, 5, C("frame_light"), C("cream"));
             c.FillRect(4, 2, 192, 1, WithAlpha(C("white"), 200));
             c.FillRect(4, 81, 192, 1, C("cream_shade"));
-            // the name plate
-            c.Box(58, 88, 140, 16, 4, C("frame_light"), C("white"));
-            c.FillRect(62, 101, 132, 1, C("cream_shade"));
+            // the name plate, around the name drawn from 92 (159 on the screen) in either language's size
+            c.Box(58, 90, 140, 18, 4, C("frame_light"), C("white"));
+            c.FillRect(62, 105, 132, 1, C("cream_shade"));
             return c;
         }
     }

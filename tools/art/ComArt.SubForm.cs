@@ -29,6 +29,7 @@ namespace tools.art
         public const int SEB_RANK_SMALL = 28, SEB_RANK = 29, IMG_RANK = 75;
         public const int SEB_STATUS = 30, IMG_STATUS = 121;
         public const int SEB_UP_ARROW = 35, IMG_UP_ARROW = 218;
+        public const int SEB_UNIFORM = 39, IMG_UNIFORM = 33, UNIFORM_ICONS = 12;
         public const int SEB_FEEL = 47, IMG_FEEL = 131;
         public const int SEB_PHYSTR = 48, IMG_PHYSTR = 122;
         public const int SEB_LVUP = 53;
@@ -51,6 +52,7 @@ namespace tools.art
             Ranks();
             StatIcons();
             UpArrows();
+            UniformIcons();
             FeelMarks();
             PhysicalCaption();
             LevelUp();
@@ -279,6 +281,22 @@ namespace tools.art
                         c.FillRect(2, 14, 12, 1, C("grey_dark"));
                         break;
                 }
+            }));
+        }
+
+        // The uniform icons, 12 x 12: a vest in each uniform's colour with its trim at the neck, the arm holes
+        // and the hem, uniforms 0 to 11 (11 is the stand-in for a second club of the same colour).
+        private void UniformIcons()
+        {
+            StripSeb(SEB_UNIFORM, IMG_UNIFORM, "uniform", IconStrips.Grid(IMG_UNIFORM, UNIFORM_ICONS, 12, 12, (c, k) =>
+            {
+                string n = "uni" + k.ToString("00", System.Globalization.CultureInfo.InvariantCulture);
+                uint cloth = C(n), trim = C(n + "_trim");
+                c.OutlinedPolygon(C("outline"), cloth, 2.5, 0.5, 4.5, 0.5, 6, 2.5, 7.5, 0.5, 9.5, 0.5, 9.5, 3.5, 11, 5, 11, 11.5, 1, 11.5, 1, 5, 2.5, 3.5);
+                c.FillPolygon(trim, 4.5, 0.8, 6, 3, 7.5, 0.8, 8.2, 0.8, 6, 4, 3.8, 0.8);
+                c.FillRect(2, 9, 9, 1, trim);
+                c.FillRect(2, 4, 1, 3, trim);
+                c.FillRect(9, 4, 1, 3, trim);
             }));
         }
 

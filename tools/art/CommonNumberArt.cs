@@ -10,8 +10,10 @@ namespace tools.art
     /// 17 colon, 18 the counter mark, 19 percent, 20 the score mark "pt", 21 "!", 22 the slash between
     /// two values, 23 "?", 24 "~" and 25 the decimal point. Sprite 0 holds the date units (10 year,
     /// 11 month, 12 week), sprite 18 the report's date units (10 year, 11 month), sprite 13 has its times sign at 10 and sprite 37 its plus at 11, as the
-    /// screens draw them. The styles differ in size (glyph width 5, 6, 8 or 10) and colour; the
-    /// separator has no outline, since it is drawn into the seam between two digits.
+    /// screens draw them; the match clock's sprites 1 and 36 have a colon at 10, which the clock draws between
+    /// its minutes and seconds. The styles differ in size (glyph width 5, 6, 8 or 10) and colour. The
+    /// separator is drawn into the seam between two digits: the 8-wide style's digits leave it a column of its
+    /// own there (KitGlyphs.StdSeparator); the smaller styles' separator has no outline.
     /// </summary>
     public sealed class CommonNumberArt : GameSetArt
     {
@@ -30,7 +32,7 @@ namespace tools.art
         private static readonly (KitGlyphs.Size size, Ink ink)[] SHEET_STYLE =
         {
             (KitGlyphs.Size.Small, Ink.White),   // 0 the date units beside sheet 3
-            (KitGlyphs.Size.Std, Ink.White),
+            (KitGlyphs.Size.Std, Ink.White),     // 1 the match clock
             (KitGlyphs.Size.Small, Ink.White),
             (KitGlyphs.Size.Small, Ink.White),   // 3 the date on the top bar
             (KitGlyphs.Size.Std, Ink.White),     // 4 money and values on dark bars
@@ -65,7 +67,7 @@ namespace tools.art
             (KitGlyphs.Size.Small, Ink.Pink),
             (KitGlyphs.Size.Small, Ink.Brown),
             (KitGlyphs.Size.Std, Ink.Grey),
-            (KitGlyphs.Size.Tiny, Ink.Yellow),
+            (KitGlyphs.Size.Std, Ink.Red),       // 36 the match clock's last minute (sheet 1's size, so it keeps its places)
             (KitGlyphs.Size.Std, Ink.Yellow),    // 37 gains with their plus sign
             (KitGlyphs.Size.Std, Ink.Dark),      // 38 the month-end report's date
             (KitGlyphs.Size.Std, Ink.White),     // 39 the club screen's weeks to the next match
@@ -97,6 +99,8 @@ namespace tools.art
                 keys[10] = "Y";
                 keys[11] = "M";
             }
+            // The match clock's sheets draw frame 10 between its minutes and seconds: a colon there.
+            if (sheet == 1 || sheet == 36) keys[10] = ":";
             if (sheet == 13) keys[10] = "x";
             if (sheet == 37) keys[11] = "+";
             return keys;
@@ -130,10 +134,19 @@ namespace tools.art
             List<Cell> cells = new List<Cell>();
             foreach (string key in Keys(id))
             {
-                // The separator is drawn into the two-pixel seam between digits, over their outlines, so it
-                // is ink alone.
+                // The separator is drawn into the seam between two digits, over their outlines.
                 uint? edge = key == "," ? null : outline;
-                cells.Add(sheet.Add(KitGlyphs.Render(KitGlyphs.Mask(size, key), h, key == "," && outline.HasValue ? bottom : top, bottom, edge)));
+                PixelCanvas glyph = key == "," && size == KitGlyphs.Size.Std
+                    ? KitGlyphs.StdSeparator(top, bottom, outline)
+                    : KitGlyphs.Render(KitGlyphs.Mask(size, key), h, key == "," && outline.HasValue ? bottom : top, bottom, edge);
+                if (size == KitGlyphs.Size.Std && outline.HasValue && key.Length == 1 && key[0] >= '0' && key[0] <= '9')
+                {
+                    // the digit's blank column takes its outline too, so the seam between two digits is
+                    // dark through and through on a light ground as on a dark one
+                    for (int y = 0; y < glyph.Height; y++)
+                        if (glyph.Get(glyph.Width - 2, y) == outline.Value) glyph.Set(glyph.Width - 1, y, outline.Value);
+                }
+                cells.Add(sheet.Add(glyph));
             }
             Image(id, "number" + id.ToString("00", System.Globalization.CultureInfo.InvariantCulture), sheet.Build());
             Frames(id, "number" + id.ToString("00", System.Globalization.CultureInfo.InvariantCulture), cells, 0, 0);

@@ -6,11 +6,11 @@ using venmar.util;
 namespace tools.match
 {
     /// <summary>
-    /// The event scripts' screens of a run without a window: every talk, dialog, news, event window and prize
-    /// is recorded by its kind and put nowhere, so that a script (a league's closing words, its rewards) runs
+    /// The event scripts' and the rules' screens of a run without a window: every talk, dialog, news, event
+    /// window, report and prize is recorded by its kind and put nowhere, so that a script (a league's closing words, its rewards) runs
     /// on through its other lines.
     /// </summary>
-    public sealed class HeadlessEventScreens : EventScreens
+    public class HeadlessEventScreens : EventScreens
     {
         public readonly List<string> Shown = new List<string>();
 
@@ -35,6 +35,8 @@ namespace tools.match
         public override SubForm GuestAppear(Vector<GuestData> guests) => Record("guests");
 
         public override SubForm Prize(int eventType, int[] data) => Record("prize " + eventType);
+
+        public override FormBase Report(BaseData data, PlayerData? playerData, SkillData? skillData, int reportId) => Record("report " + reportId);
 
         public override FormBase CoinShop() => Record("coin shop");
 

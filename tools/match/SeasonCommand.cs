@@ -1,18 +1,19 @@
 using System;
 using System.Globalization;
+using System.Diagnostics;
 using System.IO;
 using game;
 
 namespace tools.match
 {
-    // "season": the club's seasons without a window, through the club state: each year the club joins the
-    // league it is in, every round's club match is played by the headless match and the other pairings by
-    // the league's own rule, the league is closed, and the year's standings are printed.
+    // "season": the club's years without a window (HeadlessSeason): the calendar the game runs, with its
+    // month ends, upkeep and year ends; every match of the league it enters each year played headless and
+    // booked by the match's own end; a block a year: the entry, the rounds, the standings and the year's line.
     public static class SeasonCommand
     {
         public const string Usage =
             "  Tools season [--years N] [--seed S] [--content <folder>] [--quiet]\n" +
-            "                                             N seasons of a new club: every league round's match played headless\n";
+            "                                             N years of a new club: its calendar, its league's matches played headless\n";
 
         public static int Run(string[] args, TextWriter output, TextWriter error)
         {
@@ -49,73 +50,45 @@ namespace tools.match
             {
                 source = ContentSource.Open(content);
                 HeadlessMatch.LoadTables(source.Read);
+                HeadlessSeason.LoadEvents(source.Read);
             }
             catch (Exception e) when (e is IOException or InvalidOperationException)
             {
                 error.WriteLine("season: " + e.Message);
                 return 2;
             }
-
-            AppData app = AppData.GetInstance();
-            UserData u = UserData.GetInstance();
-            EventScreens oldScreens = app.eventScreens_;
-            app.eventScreens_ = new HeadlessEventScreens();
-            try
-            {
-                return Play(app, u, source, years, seed, quiet, output, error);
-            }
-            finally
-            {
-                app.eventScreens_ = oldScreens;
-            }
+            return Play(new HeadlessSeason(source.Read), years, seed, quiet, output, error);
         }
 
-        private static int Play(AppData app, UserData u, ContentSource source, int years, long seed, bool quiet, TextWriter output, TextWriter error)
+        private static int Play(HeadlessSeason season, int years, long seed, bool quiet, TextWriter output, TextWriter error)
         {
-            HeadlessMatch.NewClub(seed);
-            var player = new HeadlessMatch(source.Read);
+            AppData app = AppData.GetInstance();
+            UserData u = UserData.GetInstance();
             var summary = new MatchSummary();
             int broken = 0;
-            long matchSeed = seed;
-            for (int year = 1; year <= years; year++)
+            Stopwatch clock = Stopwatch.StartNew();
+            season.LeagueEntered = y => output.WriteLine(string.Format(CultureInfo.InvariantCulture, "year {0}: {1}, {2} teams, {3} rounds",
+                y.Number, y.League!.name_, y.Teams, y.Teams - 1));
+            season.MatchPlayed = (y, round, r, booked) =>
             {
-                LeagueData? league = u.Get_selectLeagueData();
-                if (league == null)
+                summary.Add(r);
+                if (!quiet)
                 {
-                    error.WriteLine("season: the club is in no league");
-                    return 1;
+                    output.WriteLine("  round " + round.ToString(CultureInfo.InvariantCulture) + ": " + MatchCommand.Describe(r)
+                        + ", booked " + booked.Get_incomeTotal().ToString(CultureInfo.InvariantCulture));
                 }
-                u.SetMatchInfoJoin(UserData.MATCHINFOJOIN_LEAGUE);
-                u.League_init();
-                int rounds = u.league_teamNum_ - 1;
-                output.WriteLine(string.Format(CultureInfo.InvariantCulture, "year {0}: {1}, {2} teams, {3} rounds", year, league.name_, u.league_teamNum_, rounds));
-                for (int setu = 0; setu < rounds; setu++)
+                foreach (string f in r.Faults)
                 {
-                    u.league_setu_ = setu;
-                    int[]? next = u.GetNextBattleLeagueIndex(setu);
-                    if (next == null)
-                    {
-                        continue;
-                    }
-                    int opponent = u.league_data_[next[0]][UserData.LEAGUE_DATA_TEAMID];
-                    Rest_members(u);
-                    HeadlessMatch.Result r = player.Play(LeagueData.USER_TEAM_ID, opponent, ++matchSeed);
-                    summary.Add(r);
-                    if (!quiet)
-                    {
-                        output.WriteLine("  round " + (setu + 1).ToString(CultureInfo.InvariantCulture) + ": " + MatchCommand.Describe(r));
-                    }
-                    foreach (string f in r.Faults)
-                    {
-                        error.WriteLine("season year " + year + " round " + (setu + 1) + ": " + f);
-                    }
-                    broken += r.Faults.Count > 0 ? 1 : 0;
+                    error.WriteLine("season year " + y.Number + " round " + round + ": " + f);
                 }
-                u.league_setu_ = rounds;
-                Print_standings(output, app, u);
-                u.League_finish();
-            }
+                broken += r.Faults.Count > 0 ? 1 : 0;
+            };
+            season.LeagueEnded = y => Print_standings(output, app, u);
+            season.YearEnded = y => output.WriteLine(Describe(y));
+            season.Play(years, seed);
             summary.Print(output);
+            output.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0} years, {1} calendar steps, {2} month-end saves asked for, {3:0.0} s",
+                years, season.Steps, season.MonthEndSaves, clock.Elapsed.TotalSeconds));
             if (broken > 0)
             {
                 error.WriteLine("season: " + broken + " matches broke a rule");
@@ -124,15 +97,14 @@ namespace tools.match
             return 0;
         }
 
-        // A week passes between two rounds; the calendar that would rest the members is not built yet, so
-        // every member starts each round with a full club stamina.
-        private static void Rest_members(UserData u)
+        /// <summary>The year's line: the league and the club's place and record in it, then the club at the year's end.</summary>
+        public static string Describe(HeadlessSeason.Year y)
         {
-            for (int i = 0; i < u.memberPlayerDataList_.Size(); i++)
-            {
-                PlayerData p = u.memberPlayerDataList_.ElementAt(i);
-                p.Recover_townStamina(p.Get_townStaminaMax());
-            }
+            string league = y.League == null ? "no league"
+                : string.Format(CultureInfo.InvariantCulture, "{0} place {1} of {2} ({3}-{4}-{5})", y.League.name_, y.Place, y.Teams, y.Wins, y.Draws, y.Losses);
+            return string.Format(CultureInfo.InvariantCulture,
+                "  year {0} end: {1}; money {2}, fans {3}, support {4}, research {5}/{6}/{7}, {8} members of average level {9:0.00}",
+                y.Number, league, y.Money, y.Fans, y.Support, y.Research[0], y.Research[1], y.Research[2], y.Members, y.AverageLevel);
         }
 
         /// <summary>The standings in their order: place, team, wins, draws, losses, points, scored, conceded, difference.</summary>

@@ -69,24 +69,6 @@ namespace game
         private static readonly int LI_FACE_EDGE = Graphics.GetColorOfRGB(204, 204, 204);
         private static readonly int ENEMY_HEADING = Graphics.GetColorOfRGB(139, 210, 255);
 
-        // ---- the junior-league rule -----------------------------------------------------------------
-
-        /// <summary>True when the club may enter a junior league: three or more members whose face is not of the adult age class.</summary>
-        public static bool Is_juniorLeague_entry()
-        {
-            int children = 0;
-            Vector<PlayerData> members = UserData.GetInstance().memberPlayerDataList_;
-            for (int i = 0; i < members.Size(); i++)
-            {
-                FaceImgData? face = members.Get(i).Get_faceImgData();
-                if (face != null && !face.Is_ageAdult())
-                {
-                    children++;
-                }
-            }
-            return children > 2;
-        }
-
         // ---- league information ---------------------------------------------------------------------
 
         private LeagueData? EnteredLeague()

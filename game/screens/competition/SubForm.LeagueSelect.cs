@@ -9,14 +9,11 @@ namespace game
     public partial class SubForm
     {
         /// <summary>The events of an entry: a league entered (its name and schedule), the very first league, the first quest match.</summary>
-        public const int EVENT_LEAGUE_JOINED = 119;
-        public const int EVENT_FIRST_LEAGUE = 143;
+        public const int EVENT_LEAGUE_JOINED = LeagueData.EVENT_LEAGUE_JOINED;
+        public const int EVENT_FIRST_LEAGUE = LeagueData.EVENT_FIRST_LEAGUE;
         public const int EVENT_QUEST_JOINED = 123;
         public const int EVENT_FIRST_QUEST = 1006;
         public const int EVENT_FIRST_TOURNAMENT = 1067;
-
-        /// <summary>The money record an entry fee is booked under (other expenses).</summary>
-        public const int RECORD_ID_ENTRY_FEE = 5;
 
         public bool Init_leagueSelect_new()
         {
@@ -110,39 +107,36 @@ namespace game
         }
 
         /// <summary>
-        /// The refusals of an entry, in their order: another league running (event 18, closes), a quest match
-        /// running (event 19, closes), a junior league without three children (event 1039, stays), a fee above
-        /// the club's money (event 14, stays). True when none refuses; nothing changes on a refusal.
+        /// The refusals of an entry (the rule's, LeagueData.Get_entryRefusal), each told by its event: another
+        /// league running (event 18, closes), a quest match running (event 19, closes), a junior league without
+        /// three children (event 1039, stays), a fee above the club's money (event 14, stays). True when none
+        /// refuses; nothing changes on a refusal.
         /// </summary>
         private bool Check_entry(bool junior, int fee)
         {
             AppData hub = AppData.GetInstance();
-            UserData u = UserData.GetInstance();
-            if (u.matchInfoJoin_ == UserData.MATCHINFOJOIN_LEAGUE)
+            switch (LeagueData.Get_entryRefusal(junior, fee))
             {
-                hub.ExecEvent(EVENT_IN_LEAGUE, EnteredLeague()?.name_, null);
-                Pop();
-                return false;
+                case LeagueData.ENTRY_IN_LEAGUE:
+                    hub.ExecEvent(EVENT_IN_LEAGUE, EnteredLeague()?.name_, null);
+                    Pop();
+                    return false;
+                case LeagueData.ENTRY_IN_QUEST:
+                    hub.ExecEvent(EVENT_IN_QUEST, EnteredQuest()?.name_, null);
+                    Pop();
+                    return false;
+                case LeagueData.ENTRY_JUNIOR_SHORT:
+                    hub.ExecEvent(EVENT_JUNIOR_REFUSED, null, null);
+                    return false;
+                case LeagueData.ENTRY_NO_MONEY:
+                    hub.ExecEvent(EVENT_NOT_MONEY, null, null);
+                    return false;
+                default:
+                    return true;
             }
-            if (u.matchInfoJoin_ == UserData.MATCHINFOJOIN_QUEST)
-            {
-                hub.ExecEvent(EVENT_IN_QUEST, EnteredQuest()?.name_, null);
-                Pop();
-                return false;
-            }
-            if (junior && !Is_juniorLeague_entry())
-            {
-                hub.ExecEvent(EVENT_JUNIOR_REFUSED, null, null);
-                return false;
-            }
-            if (fee != 0 && !hub.ChPayMoney(fee))
-            {
-                hub.ExecEvent(EVENT_NOT_MONEY, null, null);
-                return false;
-            }
-            return true;
         }
 
+        // The entry by the league's rule, over the club screen (the entry's talks open there).
         private void Try_entryLeague()
         {
             LeagueData? league = leagueData_;
@@ -150,18 +144,18 @@ namespace game
             {
                 return;
             }
-            AppData hub = AppData.GetInstance();
-            UserData u = UserData.GetInstance();
-            hub.SubMoney(league.joinCost_, RECORD_ID_ENTRY_FEE);
-            LeagueData.RegistLeague(league.id_);
             Back_toClubScreen();
-            hub.ExecEvent(EVENT_LEAGUE_JOINED, league.name_ + "\t" + league.schedule_.ToString(System.Globalization.CultureInfo.InvariantCulture), null);
-            if (league.id_ == 0 && !hub.CheckAlreadyEvent(EVENT_FIRST_LEAGUE))
+            if (!LeagueData.Entry_league(league.id_, wmData_))
             {
-                hub.ExecEvent(EVENT_FIRST_LEAGUE, null, null);
+                return;
             }
-            u.isActOplFan_ = true;
-            After_entry(league.id_);
+            Camera camera = Camera.GetInstance();
+            camera.mode_ = Camera.CAMERA_MODE_FREE;
+            camera.Back_cameraPos();
+            if (wmData_ != null)
+            {
+                worldMapSaveSelect_ = wmData_.id_;
+            }
         }
 
         // The whole stack becomes the club screen.

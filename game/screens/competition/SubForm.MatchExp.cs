@@ -7,29 +7,25 @@ namespace game
 {
     // 51 the match bonus after a match: the base experience of the match and every member's evaluation, the
     // experience of each player who took part (added page by page), the popularity of the best three and the
-    // MVP, and the research points of the treasures found; pages of five players, then the whole list. Its
-    // confirmation gives the research points and opens the cheer seats, the main sponsors and the income.
+    // MVP, and the research points of the treasures found; pages of five players, then the whole list. All it
+    // shows was worked out and booked at the match's end (MatchRewards): the levels count up from what they
+    // were before. Its confirmation opens the cheer seats, the main sponsors and the income.
     public partial class SubForm
     {
         public const string BONUSEXP_TITLE = "試合ボーナス";
         public const string BONUSEXP_POPULAR = "人気UP";
 
-        /// <summary>The players of the match sorted by evaluation, best first; its first three gain popularity.</summary>
+        /// <summary>The players of the match sorted by evaluation, best first; its first three gained popularity.</summary>
         public static readonly List<PlayerData> playerPopularList = new List<PlayerData>();
 
         /// <summary>The base experience of the match (also the main sponsors' base).</summary>
         public static int PBONUS_NP_LV_ADDEXP;
 
-        public static readonly int[] WORK_GETRESEARCHPOINT_ARY = new int[3];
-        public static readonly int[][] BAES_GETRESEARCHPOINT_DATA = { new[] { 1, 4, 1 }, new[] { 4, 12, 4 } };
         public static readonly int[] PUP_ANIME = { 5, 13, 18, 38, 43, 63, 68, 98, 103 };
         public static readonly int[] PUP_TRESURE_ANIME = { 3, 9, 11, 19 };
         public const int BONUSEXP_SLOTNUM = 5;
-        public const int PLAYERPOPULARUP_NUM = 3;
+        public const int PLAYERPOPULARUP_NUM = MatchRewards.PLAYERPOPULARUP_NUM;
         public const int PBONUS_NP_LV_SANIME = 12;
-        public const int SKILLROOT_MATCHEXP = 29;
-        public const int SPONSORSKILLROOT_MATCHEXP = 32;
-        public const int SPONSORSKILLROOT_RESEARCH = 26;
 
         public int pupAnimePage_, pupAnimeCnt_;
 
@@ -38,137 +34,35 @@ namespace game
 
         internal bool Is_pupPageMode() => pupAnimePage_ <= PupLastPage();
 
+        /// <summary>The set-up: the players, the popularity list, the base experience and each player's gain as the match's end booked them.</summary>
         public bool Init_bonus_exp()
         {
             pupAnimePage_ = 0;
             pupAnimeCnt_ = PUP_ANIME[1];
-            Set_matchJoinList();
-            bonus_research_.Clear();
+            MatchRewards rewards = Club.matchRewards_;
+            matchJoinList.Clear();
+            matchJoinList.AddRange(rewards.joinList_);
+            playerPopularList.Clear();
+            playerPopularList.AddRange(rewards.popularList_);
+            PBONUS_NP_LV_ADDEXP = rewards.baseExp_;
             foreach (PlayerData p in matchJoinList)
             {
+                (int lv, int exp) = rewards.Get_levelBefore(p);
                 p.temp_anime = 0;
                 p.temp_lvUp = false;
-                p.temp_lv = p.Get_lv();
-                p.temp_exp = p.exp_;
-            }
-            SetMatchScore();
-            SetMatchExp();
-            Add_matchPopularUp();
-            foreach (PlayerData p in matchJoinList)
-            {
-                Set_getResearchData(0, p);
+                p.temp_lv = lv;
+                p.temp_exp = exp;
+                p.temp_addExp = rewards.Get_addExp(p);
             }
             scrollValue_ = 0;
             return true;
         }
 
         /// <summary>The base value of the match from the opponent's war potential, 150 to 10000.</summary>
-        public static int Get_matchBaseValue(int opp)
-        {
-            int v = opp < 1500
-                ? GameUtil.RateConvert(opp, 50, 700, 150, 2200, false)
-                : (int)GameUtil.RateConvert((float)opp, 1500f, 10000f, 5000f, 10000f, true);
-            return Math.Clamp(v, 150, 10000);
-        }
+        public static int Get_matchBaseValue(int opp) => MatchRewards.Get_matchBaseValue(opp);
 
         /// <summary>The base experience of the match after a win or a loss.</summary>
-        public static int Get_matchBaseExp(int opp, bool won)
-        {
-            int v = Get_matchBaseValue(opp);
-            return won ? v * 52 / 100 : v * 52 / 200;
-        }
-
-        /// <summary>The base experience, every member's match evaluation and the MVP's popularity.</summary>
-        public static void SetMatchScore()
-        {
-            UserData u = Club;
-            int own = War(0), opp = War(1);
-            bool won = u.Get_matchResult() == UserData.MATCHRESULT_WIN;
-            PBONUS_NP_LV_ADDEXP = Get_matchBaseExp(opp, won);
-            float b = won ? 1.0f : 0.8f;
-            int w = Rc((own + opp) / 2, 0, 1000, 50, 200);
-            int t = Rc(own - opp, -w, w, 0, 1000);
-            float c = GameUtil.RateConvert((float)t, 500f, 1000f, 1.0f, 0.7f, true);
-            Vector<PlayerData> members = u.memberPlayerDataList_;
-            for (int i = 0; i < members.Size(); i++)
-            {
-                PlayerData p = members.ElementAt(i);
-                p.SetMatchScore((int)(c * (b * (p.Get_mvpEva() * 10))));
-            }
-            if (!won)
-            {
-                return;
-            }
-            PlayerData? mvp = null;
-            int best = 0;
-            for (int i = 0; i < members.Size(); i++)
-            {
-                PlayerData p = members.ElementAt(i);
-                if (p.Is_joinMatch() && p.Get_mvpEva() > best)
-                {
-                    best = p.Get_mvpEva();
-                    mvp = p;
-                }
-            }
-            if (mvp != null)
-            {
-                PlayerData target = UserData.Get_playerData(mvp.id_) ?? mvp;
-                target.Add_popular(1);
-                target.paramI_[PlayerData.PARAMI_YEAR_MVPNUM]++;
-            }
-        }
-
-        /// <summary>The experience each player who took part earned, added at once to the position experience.</summary>
-        public static void SetMatchExp()
-        {
-            UserData u = Club;
-            foreach (PlayerData p in matchJoinList)
-            {
-                int add = Rc(p.actScore_, 0, 100, 60, 150) * PBONUS_NP_LV_ADDEXP / 100;
-                if (p.Is_equipSkill_checkRoot(SKILLROOT_MATCHEXP))
-                {
-                    add = (int)(add * 1.3f);
-                }
-                if (u.Is_equipSponsorSkill_rootId(SPONSORSKILLROOT_MATCHEXP))
-                {
-                    add = u.Get_sponsorSkillEffValue_rootId(SPONSORSKILLROOT_MATCHEXP) * add / 100;
-                }
-                if (p.isInjury_ && add >= 1)
-                {
-                    add = 1;
-                }
-                p.temp_addExp = add;
-                p.Add_positionExp_distribute(add);
-            }
-        }
-
-        /// <summary>The best three players of the match gain popularity, unless the club was much stronger.</summary>
-        public static void Add_matchPopularUp()
-        {
-            playerPopularList.Clear();
-            int own = War(0), opp = War(1);
-            if (opp + 50 < own)
-            {
-                return;
-            }
-            playerPopularList.AddRange(matchJoinList);
-            for (int i = 0; i < playerPopularList.Count - 1; i++)
-            {
-                for (int j = playerPopularList.Count - 1; j > i; j--)
-                {
-                    if (playerPopularList[i].actScore_ < playerPopularList[j].actScore_)
-                    {
-                        (playerPopularList[i], playerPopularList[j]) = (playerPopularList[j], playerPopularList[i]);
-                    }
-                }
-            }
-            int d = opp - own;
-            int gain = d >= 50 ? 3 : d >= 0 ? 2 : 1;
-            for (int i = 0; i < PLAYERPOPULARUP_NUM && i < playerPopularList.Count; i++)
-            {
-                playerPopularList[i].Add_popular(gain);
-            }
-        }
+        public static int Get_matchBaseExp(int opp, bool won) => MatchRewards.Get_matchBaseExp(opp, won);
 
         /// <summary>True when the player is among the first three of the popularity list.</summary>
         internal static bool Is_popularUp(PlayerData p)
@@ -181,64 +75,6 @@ namespace game
                 }
             }
             return false;
-        }
-
-        /// <summary>The research points the treasures of one player hold: the kind drawn by weight, then one amount per treasure.</summary>
-        public static void Set_getResearchData(int gameResultEva, PlayerData p)
-        {
-            UserData u = Club;
-            int own = War(0), opp = War(1);
-            int w = Rc((own + opp) / 2, 0, 1000, 100, 300);
-            float x = GameUtil.RateConvert((float)(own - opp), w * 0.25f, w, 1.0f, 0.3f, true);
-            int treasures = p.paramI_[PlayerData.PARAMI_STATS_TRESURENUM];
-            if (treasures <= 0)
-            {
-                bonus_research_[p] = new[] { -1, 0 };
-                return;
-            }
-            bool won = Gm.Is_matchWin();
-            for (int k = 0; k < 3; k++)
-            {
-                int weight = Rc(opp, 0, 1000, BAES_GETRESEARCHPOINT_DATA[0][k], BAES_GETRESEARCHPOINT_DATA[1][k]);
-                if (!won)
-                {
-                    int r = Rc(opp, 0, 500, 15, 0);
-                    weight += (r + 5) / 10;
-                }
-                WORK_GETRESEARCHPOINT_ARY[k] = Math.Max((int)(x * weight), BAES_GETRESEARCHPOINT_DATA[0][k]);
-            }
-            int sum = WORK_GETRESEARCHPOINT_ARY[0] + WORK_GETRESEARCHPOINT_ARY[1] + WORK_GETRESEARCHPOINT_ARY[2];
-            int a = GameUtil.Random(sum);
-            int kind = 0;
-            for (int k = 0; k < 3; k++)
-            {
-                if (WORK_GETRESEARCHPOINT_ARY[k] > a)
-                {
-                    kind = k;
-                    break;
-                }
-                a -= WORK_GETRESEARCHPOINT_ARY[k];
-            }
-            int[] result = { kind, 0 };
-            int top = WORK_GETRESEARCHPOINT_ARY[kind];
-            int q = Rc(top, 3, 10, 100, 50);
-            int t = top * q / 10;
-            int low = t % 10 < 5 ? t / 10 : (t + 10) / 10;
-            for (int i = 0; i < treasures; i++)
-            {
-                int e = Rc(GameUtil.Random(100), 0, 99, low, top);
-                e = Math.Max(e + GameUtil.Random(3) - 1, 1);
-                result[1] += e;
-            }
-            if (u.Is_equipSponsorSkill_rootId(SPONSORSKILLROOT_RESEARCH))
-            {
-                result[1] = u.Get_sponsorSkillEffValue_rootId(SPONSORSKILLROOT_RESEARCH) * result[1] / 100;
-            }
-            if (result[1] == 0)
-            {
-                result[1] = 1;
-            }
-            bonus_research_[p] = result;
         }
 
         public bool Update_bonus_exp()
@@ -307,8 +143,8 @@ namespace game
                 {
                     for (int i = first; i < last; i++)
                     {
+                        // the count reaches what the match's end booked
                         PlayerData p = matchJoinList[i];
-                        p.Add_exp(p.temp_addExp, false);
                         p.temp_exp = p.exp_;
                         if (p.temp_lv != p.Get_lv())
                         {
@@ -342,18 +178,10 @@ namespace game
             return true;
         }
 
-        // The confirmation: the research points, then the cheer seats, the main sponsors and the income.
+        // The confirmation: the cheer seats, the main sponsors and the income (the research points were booked at the match's end).
         private void Close_bonus_exp()
         {
             UserData u = Club;
-            foreach (PlayerData p in matchJoinList)
-            {
-                int[] r = Get_bonusResearch(p);
-                if (r[0] != -1)
-                {
-                    u.Add_researchPoint(r[0], r[1]);
-                }
-            }
             Push(new SubForm(TYPE_CHEER_SEAT_AFTER_GAME, u.Get_matchResult() == UserData.MATCHRESULT_WIN ? 1 : 0));
             AppData.Push(new SubForm(TYPE_MATCHEND_SPONSOR));
             AppData.Push(new SubForm(TYPE_MATCHEND_BONUS_INCOME));

@@ -5,8 +5,8 @@ using venmar.util;
 namespace game
 {
     // 50 the fans gained after a match: one short scene per fan-bonus record the match earned (and per world-map
-    // win bonus won), the club's fan and support counters counting up; every gain is applied only when the last
-    // scene ends.
+    // win bonus won), the club's fan and support counters counting up from what they were before the match's
+    // end booked the records' fans, support and popularity with the world-map prizes (MatchRewards).
     public partial class SubForm
     {
         public const string BONUSFAN_TITLE = "結果";
@@ -30,30 +30,20 @@ namespace game
 
         private static int[] FanParam(object?[] e) => e[HistoryData.BFD_PARAM] as int[] ?? new int[HistoryData.BPF_NUM];
 
+        /// <summary>The set-up over the records the match's end checked and booked; none closes the screen at once.</summary>
         public bool Init_bonus_fan()
         {
-            if (!HistoryData.bonus_f_data1.IsEmpty())
-            {
-                HistoryData.bonus_f_data1.Clear();
-            }
             bonus_f_cnt = 0;
             bonus_f_index = 0;
-            HistoryData.ChBonusEvent();
-            UserData u = Club;
-            Vector<PlayerData> members = u.memberPlayerDataList_;
-            for (int i = 0; i < members.Size(); i++)
-            {
-                PlayerData p = members.ElementAt(i);
-                p.pri_game_popular_ = p.Get_popular();
-            }
             if (HistoryData.bonus_f_data1.IsEmpty())
             {
                 Pop();
                 return true;
             }
-            temp_fan = u.Get_fanParam(0);
-            temp_assist = u.Get_fanParam(1);
-            temp_nameValue = u.Get_fanParam(2);
+            int[] before = Club.matchRewards_.fanBefore_;
+            temp_fan = before[0];
+            temp_assist = before[1];
+            temp_nameValue = before[2];
             int[] p0 = FanParam(FanEntry(0)!);
             temp_addFan = p0[0];
             temp_addAssist = p0[1];
@@ -103,7 +93,6 @@ namespace game
                 }
                 else
                 {
-                    Apply_bonusFan();
                     Pop();
                 }
                 return true;
@@ -113,49 +102,6 @@ namespace game
                 Push_matchStats();
             }
             return true;
-        }
-
-        /// <summary>Every entry's gains, in list order: fans, support and name value, the training aura, world-map prizes, popularity.</summary>
-        public static void Apply_bonusFan()
-        {
-            UserData u = Club;
-            for (int i = 0; i < HistoryData.bonus_f_data1.Size(); i++)
-            {
-                object?[] e = HistoryData.bonus_f_data1.ElementAt(i);
-                int[] p = FanParam(e);
-                int[] ids = e[HistoryData.BFD_CHARAINDEXARY] as int[] ?? Array.Empty<int>();
-                int disp = e[HistoryData.BFD_DISPTYPE] is int d ? d : 0;
-                if (e[HistoryData.BFD_HISTORYDATA] is HistoryData h)
-                {
-                    u.Add_fanParam(0, p[0]);
-                    u.Add_fanParam(1, p[1]);
-                    u.Add_fanParam(2, p[2]);
-                    if (disp == HistoryData.DISPCHARATYPE_PLAYER && h.Check(HistoryData.FLAG_TRAININGAURA))
-                    {
-                        foreach (int id in ids)
-                        {
-                            if (UserData.Get_playerData(id) is PlayerData pl)
-                            {
-                                pl.trainingAuraCnt_ = PlayerData.TRAININGAURA_CNTMAX;
-                            }
-                        }
-                    }
-                }
-                else if (e[HistoryData.BFD_WMDATA] is WorldMapData wm)
-                {
-                    wm.Add_prize(e[HistoryData.BFD_WMDATA_SUCCESSINDEX] is int si ? si : 0, e[HistoryData.BFD_WMDATA_RANDITEMDATA] is int ri ? ri : 0);
-                }
-                if (e[HistoryData.BFD_POPULAR] is int pop && pop == 1)
-                {
-                    foreach (int id in ids)
-                    {
-                        if (id != -1 && UserData.Get_playerData(id) is PlayerData pl)
-                        {
-                            pl.Add_popular(disp == 0 ? 1 : 3);
-                        }
-                    }
-                }
-            }
         }
 
         public string Get_bonus_fan_btmMessage()
@@ -176,7 +122,7 @@ namespace game
                     case HistoryData.POPULARUPINFO_PLAYER:
                         int[] ids = e[HistoryData.BFD_CHARAINDEXARY] as int[] ?? Array.Empty<int>();
                         PlayerData? p = ids.Length > 0 ? UserData.Get_playerData(ids[0]) : null;
-                        return p == null ? "" : LT(BONUSFAN_PLAYER, p.GetDisplayName() + "\t" + (p.Get_popular() + 3).ToString(System.Globalization.CultureInfo.InvariantCulture));
+                        return p == null ? "" : LT(BONUSFAN_PLAYER, p.GetDisplayName() + "\t" + (Club.matchRewards_.Get_popularBeforeFans(p) + 3).ToString(System.Globalization.CultureInfo.InvariantCulture));
                     default:
                         return "";
                 }

@@ -6,8 +6,9 @@ using venmar.util;
 namespace game
 {
     // 52 the income after a match: tickets, prize money, goods, sponsors and the players' salaries counted up
-    // row by row with a running total, then booked into the club's money at once; the spectators and the
-    // research points the players won are shown above. Closing it arms the match screen's finish.
+    // row by row with a running total to what the match's end booked into the club's money (MatchRewards);
+    // the spectators and the research points the players won are shown above. Closing it arms the match
+    // screen's finish.
     public partial class SubForm
     {
         public const string INCOME_TITLE = "収支情報";
@@ -20,10 +21,7 @@ namespace game
         public static readonly string[] INCOME_LINES = { "チケット", "賞金", "ｸﾞｯｽﾞ販売", "ｽﾎﾟﾝｻｰ", "選手給料", "合計" };
 
         /// <summary>The money record each row is booked under.</summary>
-        public static readonly int[] INCOME_RECORDS =
-        {
-            UserData.RECORD_ID_MATCH, UserData.RECORD_ID_MATCH, UserData.RECORD_ID_MATCH, UserData.RECORD_ID_SPONSOR, UserData.RECORD_ID_SALLARY, UserData.RECORD_ID_ELSE,
-        };
+        public static readonly int[] INCOME_RECORDS = MatchRewards.INCOME_RECORDS;
 
         /// <summary>The count frame at which each row's count-up ends; the last is the end of the whole count.</summary>
         public static readonly int[] BONUS_IN_CYCLE = { 22, 44, 66, 88, 110, 130 };
@@ -31,89 +29,27 @@ namespace game
         /// <summary>The members who took part in the match, in roster order (rebuilt by the experience and income screens).</summary>
         public static readonly List<PlayerData> matchJoinList = new List<PlayerData>();
 
-        /// <summary>The research points each member won in the match: {kind (-1 none), amount}, set by the experience screen.</summary>
-        public static readonly Dictionary<PlayerData, int[]> bonus_research_ = new Dictionary<PlayerData, int[]>(ReferenceEqualityComparer.Instance);
-
         public int bonus_in_cnt;
         public int bonus_sponsorNum;
 
-        /// <summary>The research points a member won in the match ({-1, 0} when none was settled).</summary>
-        public static int[] Get_bonusResearch(PlayerData p) => bonus_research_.TryGetValue(p, out int[]? r) ? r : new[] { -1, 0 };
+        /// <summary>The research points a member won in the match ({-1, 0} when none was won), as the match's end booked them.</summary>
+        public static int[] Get_bonusResearch(PlayerData p) => Club.matchRewards_.Get_research(p);
 
-        // ---- the amounts ----
+        // ---- the amounts (the rules' formulas) ----
 
         /// <summary>The prize money of the match: the match prize after a win, plus the victory prize when the match clinched the league or the quest.</summary>
-        public static int GetMatchPrice()
-        {
-            AppData hub = Hub;
-            UserData u = Club;
-            bool won = u.Get_matchResult() == UserData.MATCHRESULT_WIN;
-            if (u.matchInfoJoin_ == UserData.MATCHINFOJOIN_QUEST)
-            {
-                QuestMatchData? q = u.selectQmId_ >= 0 && u.selectQmId_ < hub.qmData_.Length ? hub.qmData_[u.selectQmId_] : null;
-                if (q == null)
-                {
-                    return 0;
-                }
-                return (won ? q.matchPrize_ : 0) + (QuestMatchData.IsVictoryQuestMatch() ? q.victoryPrize_ : 0);
-            }
-            if (u.matchInfoJoin_ == UserData.MATCHINFOJOIN_LEAGUE)
-            {
-                LeagueData? l = u.selectLeagueId_ >= 0 && u.selectLeagueId_ < hub.leagueData_.Length ? hub.leagueData_[u.selectLeagueId_] : null;
-                if (l == null)
-                {
-                    return 0;
-                }
-                return (won ? l.matchPrize_ : 0) + (LeagueData.IsVictoryLeague() ? l.victoryPrize_ : 0);
-            }
-            return 0;
-        }
+        public static int GetMatchPrice() => MatchRewards.GetMatchPrice();
 
         /// <summary>The goods the guests who came to the match bought (the cheer seats before the match fixed it).</summary>
-        public static int GetGoodsPrice() => Gm.paramI_[GameManager.PARAMI_GOODS_SELL];
+        public static int GetGoodsPrice() => MatchRewards.GetGoodsPrice();
 
         /// <summary>The payments of every contracted sponsor at its level.</summary>
-        public static int GetSponsorPrice()
-        {
-            long sum = 0;
-            foreach (SponsorData s in Hub.sponsorData_)
-            {
-                if (s.state_ == SponsorData.STATE_CONTRACT)
-                {
-                    sum += s.GetIncome();
-                }
-            }
-            return (int)Math.Clamp(sum, 0, int.MaxValue);
-        }
+        public static int GetSponsorPrice() => MatchRewards.GetSponsorPrice();
 
-        public static int GetSponsorNum()
-        {
-            int n = 0;
-            foreach (SponsorData s in Hub.sponsorData_)
-            {
-                if (s.state_ == SponsorData.STATE_CONTRACT)
-                {
-                    n++;
-                }
-            }
-            return n;
-        }
+        public static int GetSponsorNum() => MatchRewards.GetSponsorNum();
 
         /// <summary>The salaries of the members who took part in the match.</summary>
-        public static int GetPlayersSalary()
-        {
-            long sum = 0;
-            Vector<PlayerData> members = Club.memberPlayerDataList_;
-            for (int i = 0; i < members.Size(); i++)
-            {
-                PlayerData p = members.ElementAt(i);
-                if (p.Is_joinMatch())
-                {
-                    sum += p.Get_salary();
-                }
-            }
-            return (int)Math.Clamp(sum, 0, int.MaxValue);
-        }
+        public static int GetPlayersSalary() => MatchRewards.GetPlayersSalary();
 
         /// <summary>The members who took part in the match, in roster order, into <see cref="matchJoinList"/>.</summary>
         public static void Set_matchJoinList()
@@ -132,31 +68,24 @@ namespace game
 
         // ---- set-up, update ----
 
+        /// <summary>The set-up: the rows, the sponsors and the research points as the match's end booked them.</summary>
         public bool Init_bonus_income()
         {
+            MatchRewards rewards = Club.matchRewards_;
             for (int k = 0; k < bonus_in_param.Length; k++)
             {
-                bonus_in_param[k][0] = 0;
-                bonus_in_param[k][1] = 0;
+                bool row = k < rewards.income_.Length;
+                bonus_in_param[k][0] = row ? rewards.income_[k][0] : 0;
+                bonus_in_param[k][1] = row ? rewards.income_[k][1] : 0;
             }
-            bonus_in_param[0][0] = Math.Max(0L, (long)Club.ticketPrice_ * Gm.customerNum_[0]);
-            bonus_in_param[1][0] = GetMatchPrice();
-            bonus_in_param[2][0] = GetGoodsPrice();
-            bonus_in_param[3][0] = GetSponsorPrice();
-            bonus_in_param[4][1] = GetPlayersSalary();
             bonus_in_cnt = 0;
-            bonus_sponsorNum = GetSponsorNum();
+            bonus_sponsorNum = rewards.sponsorNum_;
             page_ = 0;
-            Set_matchJoinList();
+            matchJoinList.Clear();
+            matchJoinList.AddRange(rewards.joinList_);
             workI_ = new int[10];
-            foreach (PlayerData p in matchJoinList)
-            {
-                int[] r = Get_bonusResearch(p);
-                if (r[0] >= 0 && r[0] < 3)
-                {
-                    workI_[r[0]] += r[1];
-                }
-            }
+            int[] research = rewards.Get_researchTotals();
+            Array.Copy(research, workI_, research.Length);
             return true;
         }
 
@@ -199,12 +128,6 @@ namespace game
                 AddEffectAnime(AppData.EFID_WIN_GETPANELITEM_EFF, 195, 183, 0, 0);
                 page_ = 1;
                 select_ = 0;
-                AppData hub = Hub;
-                for (int k = 0; k < bonus_in_param.Length; k++)
-                {
-                    hub.AddMoney(bonus_in_param[k][0], INCOME_RECORDS[k]);
-                    hub.SubMoney(bonus_in_param[k][1], INCOME_RECORDS[k]);
-                }
                 return true;
             }
             if (select || Canvas.GetInstance().CheckKeyRepeat(Canvas.KEY_SELECT))

@@ -7,8 +7,9 @@ using venmar.util;
 
 namespace game
 {
-    // 53 the other results of the matchday (league matches), 54 the main sponsors' experience from the match,
-    // 55 the victory scene when the match decided a league or a victory quest.
+    // 53 the other results of the matchday (league matches), 54 the main sponsors' experience from the match
+    // (booked at the match's end, MatchRewards), 55 the victory scene when the match decided a league or a
+    // victory quest.
     public partial class SubForm
     {
         public const string MATCHELSE_TITLE = "試合結果";
@@ -19,7 +20,7 @@ namespace game
         public const string VICTORY_TITLE = "優勝";
 
         public static readonly int[] SPONSOR_ANIME = { 5, 25, 30 };
-        public const int SPONSORSKILLROOT_MAINEXP = 33;
+        public const int SPONSORSKILLROOT_MAINEXP = MatchRewards.SPONSORSKILLROOT_MAINEXP;
 
         public static readonly int[][] ANIME_MATCHVICTORY_STR =
         {
@@ -121,21 +122,11 @@ namespace game
 
         private readonly List<SponsorData?> mainSponsors_ = new List<SponsorData?>();
 
-        /// <summary>The experience a main sponsor gains from the match shown on the screen.</summary>
-        public static int Get_mainSponsorAddExp()
-        {
-            UserData u = Club;
-            int gain = PBONUS_NP_LV_ADDEXP * 2;
-            if (u.Is_equipSponsorSkill_rootId(SPONSORSKILLROOT_MAINEXP))
-            {
-                gain = gain * u.Get_sponsorSkillEffValue_rootId(SPONSORSKILLROOT_MAINEXP) / 100;
-            }
-            return gain * 30 / 100;
-        }
-
+        /// <summary>The set-up: each main sponsor counts up from where it stood before the match's end booked its experience.</summary>
         public bool Init_mainSponsorExp()
         {
             UserData u = Club;
+            MatchRewards rewards = u.matchRewards_;
             SponsorData[] all = Hub.sponsorData_;
             mainSponsors_.Clear();
             bool any = false;
@@ -148,9 +139,10 @@ namespace game
                     continue;
                 }
                 any = true;
-                s.temp_addExp = Get_mainSponsorAddExp();
-                s.temp_lv = s.lv_;
-                s.temp_exp = s.exp_;
+                (int lv, int exp) = rewards.Get_sponsorBefore(s);
+                s.temp_addExp = rewards.sponsorExp_;
+                s.temp_lv = lv;
+                s.temp_exp = exp;
                 s.temp_lvUp = false;
                 s.temp_anime = 0;
                 s.temp_upIncome = 0;
@@ -191,8 +183,8 @@ namespace game
                 }
                 if (f == SPONSOR_ANIME[1])
                 {
+                    // the count reaches what the match's end booked
                     int held = s.temp_lv;
-                    s.AddExp(s.temp_addExp, false);
                     s.temp_exp = s.exp_;
                     if (s.lv_ != held)
                     {

@@ -11,7 +11,7 @@ namespace game
         public const string TRIP_BUS = "バスに乗り込み中";
         public const string TRIP_PLANE = "飛行機に乗り込み中";
         public const string TRIP_SHOUT = "がんばるぞ!";
-        public const int EVENT_TRIP_TALK = 144;
+        public const int EVENT_TRIP_TALK = Season.EVENT_TRIP_TALK;
         public const int VEHICLE_BUS = 0, VEHICLE_PLANE = 1;
 
         /// <summary>The vehicle of the trip: the host team's (the club at home, the opponent away).</summary>
@@ -26,15 +26,8 @@ namespace game
         public bool Init_toMatch_bus()
         {
             Camera.GetInstance().subPlayer_ = null;
-            AppData hub = Hub;
-            GameForm? club = hub.frmGame_;
-            if (club != null && IsOnStack(club))
-            {
-                club.SetBattleData();
-            }
-            UserData u = Club;
-            u.Init_matchDispList();
-            u.afterMatchMonthNum_ = 0;
+            GameForm? club = Hub.frmGame_;
+            Club.season_.Start_matchTrip(club != null && IsOnStack(club));
             return true;
         }
 
@@ -53,11 +46,7 @@ namespace game
             {
                 return true;
             }
-            AppData hub = Hub;
-            if (Club.matchInfoJoin_ == UserData.MATCHINFOJOIN_LEAGUE && !hub.CheckAlreadyEvent(EVENT_TRIP_TALK))
-            {
-                hub.ExecEvent(EVENT_TRIP_TALK, null, null);
-            }
+            Club.season_.Board_matchTrip();
             Push(new SubForm(TYPE_TOMATCH_BATTLEPIC));
             // The trip waits under the picture until the hand-over removes both.
             tripBoarded_ = true;

@@ -133,8 +133,10 @@ namespace game
                 return;
             }
             AppData hub = AppData.GetInstance();
-            hub.SubMoney(qm.joinCost_, RECORD_ID_ENTRY_FEE);
-            QuestMatchData.RegistQuestMatch(qm.id_);
+            if (!QuestMatchData.Entry_questMatch(qm.id_))
+            {
+                return;
+            }
             Back_toClubScreen();
             hub.ExecEvent(EVENT_QUEST_JOINED, qm.name_ + "\t" + qm.schedule_.ToString(CultureInfo.InvariantCulture), null);
             if (!hub.CheckAlreadyEvent(EVENT_FIRST_QUEST))

@@ -7,9 +7,10 @@ using venmar.util;
 namespace game
 {
     // The season's best five (type 129): the club's members ranked by the matches each was the match MVP this
-    // year, the top five sliding in from fifth place up to first and the leader given the team MVP mark; and
-    // the season pages (type 130), four pages of every member's figures for the year. Closing the pages that
-    // the best five opened ends the season's statistics: every yearly figure goes back to zero.
+    // year, the top five sliding in from fifth place up to first and the leader given the team MVP mark as it
+    // closes (UserData.Book_yearBest5); and the season pages (type 130), four pages of every member's figures
+    // for the year. Closing the pages that the best five opened ends the season's statistics
+    // (UserData.End_seasonStats): every yearly figure goes back to zero.
     public partial class SubForm
     {
         /// <summary>The steps of one row (frames from its own start): hidden, sliding in, waiting, cheering, waiting.</summary>
@@ -40,7 +41,7 @@ namespace game
         public const int YEARBEST5INFO_PAGEMAX = 4;
 
         /// <summary>The team MVP's popularity mark.</summary>
-        public const int POPULARGET_TEAMMVP = 3;
+        public const int POPULARGET_TEAMMVP = UserData.POPULARGET_TEAMMVP;
 
         public const string BEST5_TITLE = "年間成績発表";
         public const string BEST5_CAPTION = "活躍した選手";
@@ -69,29 +70,8 @@ namespace game
 
         // ---- the best five --------------------------------------------------------------------------
 
-        /// <summary>The club's members ordered by the year's match-MVP count, highest first (the exchange sort of the lists).</summary>
-        public static Vector Get_best5Order()
-        {
-            Vector<PlayerData> members = UserData.GetInstance().memberPlayerDataList_;
-            Vector list = new Vector();
-            for (int i = 0; i < members.Size(); i++)
-            {
-                list.Add(members.Get(i));
-            }
-            for (int i = 0; i < list.Size() - 1; i++)
-            {
-                for (int j = list.Size() - 1; j > i; j--)
-                {
-                    if (MvpCount((PlayerData)list.Get(i)) < MvpCount((PlayerData)list.Get(j)))
-                    {
-                        object t = list.Get(i);
-                        list.Set(list.Get(j), i);
-                        list.Set(t, j);
-                    }
-                }
-            }
-            return list;
-        }
+        /// <summary>The club's members ordered by the year's match-MVP count, highest first (the club's rule).</summary>
+        public static Vector Get_best5Order() => UserData.GetInstance().Get_best5Order();
 
         private static int MvpCount(PlayerData p) => p.paramI_[PlayerData.PARAMI_YEAR_MVPNUM];
 
@@ -143,10 +123,7 @@ namespace game
                 }
                 else if (phase == BEST5_ALL_04_WAIT && frame_ >= BEST5_ALL_TIME[BEST5_ALL_04_WAIT])
                 {
-                    if (leader != null && MvpCount(leader) > 0)
-                    {
-                        leader.SetPopularGet(POPULARGET_TEAMMVP);
-                    }
+                    UserData.GetInstance().Book_yearBest5();
                     AppData.Push(new SubForm(TYPE_YEAR_BEST5_INFO) { oldType_ = TYPE_YEAR_BEST5 });
                     Pop();
                 }
@@ -323,31 +300,11 @@ namespace game
             {
                 if (oldType_ == TYPE_YEAR_BEST5)
                 {
-                    End_seasonStats();
+                    UserData.GetInstance().End_seasonStats();
                 }
                 Pop();
             }
             return true;
-        }
-
-        /// <summary>The end of the season's statistics: every player's yearly figures and match-MVP count, the club's yearly counters and its best league result of the year.</summary>
-        public static void End_seasonStats()
-        {
-            UserData u = UserData.GetInstance();
-            foreach (PlayerData p in AppData.GetInstance().playerData_)
-            {
-                if (p == null)
-                {
-                    continue;
-                }
-                p.Reset_yearStats();
-                p.paramI_[PlayerData.PARAMI_YEAR_MVPNUM] = 0;
-            }
-            for (int i = 0; i < u.yearEva_.Length; i++)
-            {
-                u.yearEva_[i] = 0;
-            }
-            u.ReSet_yearLeagueResult();
         }
 
         public void Draw_yearBest5Info(Graphics g)

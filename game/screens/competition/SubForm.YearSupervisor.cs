@@ -8,8 +8,9 @@ namespace game
 {
     // The supervisor's evaluation (type 131): four scores from the year's counters (matches, league, fans
     // gained, fans' support) counted up one after another, their total turned into a rank from F to S, and a
-    // prize of money and coins by rank. The year is stored in the club's yearly records when the screen is set
-    // up; last year's total is replaced only when the evaluation ends.
+    // prize of money and coins by rank. The rules book it (UserData.Book_yearEvaluation when the screen is set
+    // up: the year stored in the club's yearly records; UserData.End_yearEvaluation when it ends: the
+    // evaluation's events and last year's total replaced).
     public partial class SubForm
     {
         public const int WORKI_SCORE00_MATCH = 0;
@@ -32,8 +33,8 @@ namespace game
         /// <summary>The length of each state in steps; -1 lasts until its work is done.</summary>
         public static readonly int[] YEAREVA_ANIME = { 15, -1, 15 };
 
-        /// <summary>The rank thresholds: the rank is the index of the first one above the total, 6 when none of the first six is.</summary>
-        public static readonly int[] YEAREVA_RANK_DATA = { 30, 65, 110, 165, 230, 305, 390 };
+        /// <summary>The rank thresholds (the club's rule, UserData.YEAREVA_RANK_DATA).</summary>
+        public static readonly int[] YEAREVA_RANK_DATA = UserData.YEAREVA_RANK_DATA;
 
         /// <summary>The prize of each rank F to S: money, and coins (none for F).</summary>
         public static readonly int[][] YEAREVA_PRIZE = { new[] { 2000, 0 }, new[] { 3000, 10 }, new[] { 5000, 20 }, new[] { 7000, 30 }, new[] { 10000, 50 },
@@ -43,8 +44,8 @@ namespace game
         public const int ANIME_GETOBJEVENT_PRIZETYPE_MONEY = 5;
         public const int ANIME_GETOBJEVENT_PRIZETYPE_RP_SHOPPING = 20;
 
-        public const int EVENT_YEAREVA = 1053;
-        public const int EVENT_YEAREVA_RANK0 = 1054;
+        public const int EVENT_YEAREVA = UserData.EVENT_YEAREVA;
+        public const int EVENT_YEAREVA_RANK0 = UserData.EVENT_YEAREVA_RANK0;
 
         public const string YEAREVA_HEADING = "<0>の年間評価";
         public const string YEAREVA_LAST = "前回";
@@ -65,41 +66,17 @@ namespace game
 
         // ---- scores ---------------------------------------------------------------------------------
 
-        /// <summary>The rank of a total: 0 (F) to 6 (S).</summary>
-        public static int Get_yearEvaRank(int score)
-        {
-            for (int i = 0; i < 6; i++)
-            {
-                if (YEAREVA_RANK_DATA[i] > score)
-                {
-                    return i;
-                }
-            }
-            return 6;
-        }
-
-        /// <summary>The four scores and their total of the year's counters: {matches, league, fans, support, total}.</summary>
-        public static int[] Get_yearEvaScores(UserData u)
-        {
-            int win = u.yearEva_[UserData.YEAREVAIDX_WIN];
-            int match = Math.Max(3 * win, 0);
-            int league = u.Get_yearLeagueResultScore();
-            int fan = u.yearEva_[UserData.YEAREVAIDX_FAN] / 30;
-            int assist = u.yearEva_[UserData.YEAREVAIDX_ASSIST] / 20;
-            return new[] { match, league, fan, assist, match + league + fan + assist };
-        }
+        /// <summary>The rank of a total: 0 (F) to 6 (S) (the club's rule).</summary>
+        public static int Get_yearEvaRank(int score) => UserData.Get_yearEvaRank(score);
 
         public bool Init_yearSupervisor()
         {
             UserData u = UserData.GetInstance();
             workI_ = new int[WORKI_YEAREVA_END];
-            int[] scores = Get_yearEvaScores(u);
+            int[] scores = u.Book_yearEvaluation();
             Array.Copy(scores, workI_, 5);
             int old = u.paramI_[UserData.PARAMI_YEAREVA_OLDSCORE];
             workI_[WORKI_YEAREVA_IS_SCOREUP] = scores[4] >= old ? 1 : 0;
-            u.Add_yearRecord(u.yearEva_[UserData.YEAREVAIDX_WIN], u.yearEva_[UserData.YEAREVAIDX_LOSE], u.paramI_[UserData.PARAMI_YEARLEAGUERESULT_LEAGUEDATAID],
-                u.paramI_[UserData.PARAMI_YEARLEAGUERESULT_ORDER], u.yearEva_[UserData.YEAREVAIDX_FAN], u.yearEva_[UserData.YEAREVAIDX_ASSIST],
-                scores[0], scores[1], scores[2], scores[3], scores[4], Get_yearEvaRank(scores[4]));
             Set_cheerIds(false);
             return true;
         }
@@ -173,22 +150,15 @@ namespace game
             }
         }
 
-        // The end: events 1053 (club name and rank letter) and 1054 + rank, the prize notices (money, then the
-        // coins except for F), this year's total kept for next year.
+        // The end: the evaluation's events by the rules, then the prize notices (money, then the coins except
+        // for F); the rules keep this year's total for next year.
         private void End_yearSupervisor(int[] w)
         {
-            AppData hub = AppData.GetInstance();
-            UserData u = UserData.GetInstance();
-            int total = w[WORKI_SCORE04_SUM];
-            int rank = Get_yearEvaRank(total);
-            string club = hub.save_?.strs?[AppData.SAVES_NAME] ?? "";
-            hub.ExecEvent(EVENT_YEAREVA, club + "\t" + UserData.RANK_STR[rank], null);
-            hub.ExecEvent(EVENT_YEAREVA_RANK0 + rank, null, null);
+            int rank = UserData.GetInstance().End_yearEvaluation(w[WORKI_SCORE04_SUM]);
             foreach (int[] prize in Get_yearEvaPrizes(rank))
             {
                 AppData.Push(Make_getObj_event(0, prize));
             }
-            u.paramI_[UserData.PARAMI_YEAREVA_OLDSCORE] = total;
             Pop();
         }
 

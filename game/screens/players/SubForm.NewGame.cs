@@ -37,6 +37,9 @@ namespace game
 
         public const int SE_NEWGAME_START = 2;
 
+        /// <summary>Where the cursor points at the selected row's right end.</summary>
+        public const int NEWGAME_CURSOR_X = 226;
+
         private static readonly int NEWGAME_FRAME_BLUE = Graphics.GetColorOfRGB(102, 137, 229);
         private static readonly int NEWGAME_HEADER = Graphics.GetColorOfRGB(44, 54, 105);
 
@@ -411,25 +414,39 @@ namespace game
             DrawString_colorAndFontSize(g, value, row == NEWGAME_ROW_COLOR ? 166 : 156, y + 4 + (12 - vs) / 2, SC_WINDOW_BLACK, vs, Graphics.ANCHOR_CENTER);
             if (selected && touch)
             {
-                DrawSebCurrent(g, 229, y + 10, Hub.resCom_, AppData.RESCOM_SEB_COMMAND_CURSOR);
+                // just past the row's right end (226), clear of the colour arrow and on the screen
+                DrawSebCurrent(g, NEWGAME_CURSOR_X, y + 10, Hub.resCom_, AppData.RESCOM_SEB_COMMAND_CURSOR);
             }
             if (touch)
             {
-                GameView.AddTouch(g, GameView.ID_LIST, 14, y, 212, 21, GameView.VALUE_SELECT | row, TouchOption.Create(TouchOption.FLAG_MARKER));
+                GameView.AddTouch(g, GameView.ID_LIST, 14, y, 212, 21, GameView.VALUE_SELECT | row, RowTouch(selected));
             }
         }
 
-        // The left and right arrows around a value; their touches act as the left and right keys.
+        /// <summary>
+        /// A row's touch: another row's first tap selects it (the marker rule), the selected row's acts at
+        /// once, as the select key, so that the row the cursor stands on opens with one click.
+        /// </summary>
+        internal static TouchOption RowTouch(bool selected) => TouchOption.Create(selected ? 0 : TouchOption.FLAG_MARKER);
+
+        // The left and right arrows centred on (leftX, cy) and (rightX, cy); their touches act as the left
+        // and right keys and go before the row's own touch beneath them.
         private static void Draw_rowArrows(Graphics g, int leftX, int rightX, int cy, bool touch)
         {
             ResourceManager? com = Hub.resCom_;
-            DrawSebOwn(g, leftX, cy - 5, com, RESCOM_SEB_PAGE_ARROW, 2);
-            DrawSebOwn(g, rightX, cy - 5, com, RESCOM_SEB_PAGE_ARROW, 0);
+            DrawSebOwn(g, leftX, cy, com, RESCOM_SEB_PAGE_ARROW, 3);
+            DrawSebOwn(g, rightX, cy, com, RESCOM_SEB_PAGE_ARROW, 0);
             if (touch)
             {
-                GameView.AddTouch(g, GameView.ID_KEYCLICK, leftX - 6, cy - 9, 14, 18, GameView.KEYID_LEFT);
-                GameView.AddTouch(g, GameView.ID_KEYCLICK, rightX - 6, cy - 9, 14, 18, GameView.KEYID_RIGHT);
+                Add_arrowTouch(g, leftX, cy, GameView.KEYID_LEFT);
+                Add_arrowTouch(g, rightX, cy, GameView.KEYID_RIGHT);
             }
+        }
+
+        /// <summary>The touch of an arrow centred on (cx, cy): 14 x 18 around it, sending the key, over the row's touch.</summary>
+        internal static void Add_arrowTouch(Graphics g, int cx, int cy, int keyId)
+        {
+            GameView.AddTouch(g, GameView.ID_KEYCLICK, cx - 7, cy - 9, 14, 18, keyId, TouchOption.Create(TouchOption.FLAG_MAX_PRIORITY));
         }
 
         // A caption button, lit while its row is selected; a tap selects its row and presses select.

@@ -354,9 +354,12 @@ namespace game
             }
             if (top)
             {
-                GameView.AddTouch(g, GameView.ID_LIST, 106, y, 122, h, GameView.VALUE_SELECT | row, TouchOption.Create(TouchOption.FLAG_MARKER));
+                GameView.AddTouch(g, GameView.ID_LIST, 106, y, 122, h, GameView.VALUE_SELECT | row, RowTouch(selected));
             }
         }
+
+        /// <summary>The parameter lines' arrows: their centres' x and their height on a line drawn from y.</summary>
+        public const int CREATE_ARROW_LEFT_X = 82, CREATE_ARROW_RIGHT_X = 222, CREATE_LINE_MID = 6;
 
         private void Draw_createParamLine(Graphics g, int k, int y, bool carry, int placed, bool top)
         {
@@ -386,19 +389,24 @@ namespace game
             hub.DrawNumImage(g, !carry && placed > 0 ? 4 : 7, value, 198, y + 1, 0, Graphics.ANCHOR_RIGHT);
             if (!carry && placed > 0)
             {
-                DrawString_colorAndFontSize(g, "+" + placed.ToString(System.Globalization.CultureInfo.InvariantCulture), 212, y + 1, SC_WINDOW_RED, 9, Graphics.ANCHOR_CENTER);
+                // between the value and the right arrow, which starts at 216
+                string plus = "+" + placed.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                int ps = Get_strFitLen_fontSize(g, plus, 9, 15, 7);
+                DrawString_colorAndFontSize(g, plus, 200, y + 1 + (9 - ps) / 2, SC_WINDOW_RED, ps, Graphics.ANCHOR_LEFT);
             }
+            // the arrows are centred on the line, where their touches are
+            int cy = y + CREATE_LINE_MID;
             ResourceManager? com = hub.resCom_;
-            DrawSebOwn(g, 82, y + 1, com, RESCOM_SEB_PAGE_ARROW, 2);
-            DrawSebOwn(g, 222, y + 1, com, RESCOM_SEB_PAGE_ARROW, 0);
+            DrawSebOwn(g, CREATE_ARROW_LEFT_X, cy, com, RESCOM_SEB_PAGE_ARROW, 3);
+            DrawSebOwn(g, CREATE_ARROW_RIGHT_X, cy, com, RESCOM_SEB_PAGE_ARROW, 0);
             if (top)
             {
                 if (selected && !carry)
                 {
-                    GameView.AddTouch(g, GameView.ID_KEYCLICK, 76, y - 2, 14, 16, GameView.KEYID_LEFT);
-                    GameView.AddTouch(g, GameView.ID_KEYCLICK, 216, y - 2, 14, 16, GameView.KEYID_RIGHT);
+                    Add_arrowTouch(g, CREATE_ARROW_LEFT_X, cy, GameView.KEYID_LEFT);
+                    Add_arrowTouch(g, CREATE_ARROW_RIGHT_X, cy, GameView.KEYID_RIGHT);
                 }
-                GameView.AddTouch(g, GameView.ID_LIST, 13, y - 1, 200, 15, GameView.VALUE_SELECT | row, TouchOption.Create(TouchOption.FLAG_MARKER));
+                GameView.AddTouch(g, GameView.ID_LIST, 13, y - 1, 200, 15, GameView.VALUE_SELECT | row, RowTouch(selected));
             }
         }
     }

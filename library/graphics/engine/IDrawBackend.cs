@@ -55,7 +55,7 @@ namespace venmar.engine
 
         // ---- textures
 
-        /// <summary>A blank 2D texture (contents undefined until written).</summary>
+        /// <summary>A blank 2D texture: every pixel transparent black (0, 0, 0, 0) until written.</summary>
         ITexture CreateTexture(int width, int height, TextureFormat format, bool mipmaps);
 
         /// <summary>

@@ -136,7 +136,7 @@ namespace venmar.ui
                     var picture = new Image(texture);
                     picture.SetFilterMode(filter);
                     picture.SetName("ImageAtlas" + id.ToString(CultureInfo.InvariantCulture));
-                    picture.Clear(0);
+                    // a new texture is transparent already: no clear of its megabytes of pixels
                     return picture;
                 });
             }

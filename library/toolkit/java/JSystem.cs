@@ -23,6 +23,23 @@ namespace venmar.util
         /// <summary>Whole milliseconds since 1970-01-01 00:00:00 UTC.</summary>
         public static long CurrentTimeMillis() => DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
 
+        private static Func<long>? gameClock_;
+
+        /// <summary>
+        /// The clock of what the game shows or waits for by time rather than by frames (the splash, notices,
+        /// typing text, input guards, the jingle's pause, delayed UI tasks): the wall clock, unless a host
+        /// drives it from its frames, as recorded play does so that its frames may run as fast as the machine
+        /// draws them and still show what they would at the game's frame rate.
+        /// </summary>
+        public static long GameTimeMillis()
+        {
+            Func<long>? clock = gameClock_;
+            return clock != null ? clock() : CurrentTimeMillis();
+        }
+
+        /// <summary>Drives <see cref="GameTimeMillis"/> from <paramref name="clock"/>; none gives it the wall clock back.</summary>
+        public static void SetGameClock(Func<long>? clock) => gameClock_ = clock;
+
         public static void Exit(int status) => JRuntime.GetRuntime().Exit(status);
 
         public static void Gc() => JRuntime.GetRuntime().Gc();

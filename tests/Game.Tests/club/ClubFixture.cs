@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Globalization;
 using System.Linq;
 using game.tests.content;
+using game.tests.support;
 using tools.content;
 using venmar.util;
 using Xunit;
@@ -68,11 +69,7 @@ namespace game.tests.club
 
         public void Dispose()
         {
-            data.DataFixture.Reset();
-            User.selectUniform_ = 0;
-            User.Init_common();
-            User.matchInfoJoin_ = UserData.MATCHINFOJOIN_NOTHING;
-            Match.Init();
+            RulesState.Reset();
             GameUtil.SetRandom(random_);
             AppData.SetInstance(prior_);
         }

@@ -4,6 +4,7 @@ using System.IO;
 using System.Linq;
 using game.tests.content;
 using game.tests.core;
+using game.tests.support;
 using venmar.engine;
 using venmar.ui;
 using venmar.util;

@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using System.IO;
+using game.tests.support;
 using venmar.engine;
 using venmar.util;
 using Xunit;

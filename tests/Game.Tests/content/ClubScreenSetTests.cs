@@ -1,5 +1,6 @@
 using System;
 using game.tests.screens;
+using game.tests.support;
 using venmar.util;
 using Xunit;
 
@@ -9,7 +10,7 @@ namespace game.tests.content
     [Collection("Core")]
     public sealed class ClubScreenSetTests : IDisposable
     {
-        private readonly game.tests.core.CoreScope scope_ = new game.tests.core.CoreScope();
+        private readonly CoreScope scope_ = new CoreScope();
         private readonly IDisposable backend_ = venmar.engine.DrawBackend.Use(new venmar.engine.RecordingDrawBackend());
 
         public void Dispose()

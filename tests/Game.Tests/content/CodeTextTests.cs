@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using System.Linq;
+using game.tests.support;
 using tools.content;
 using Xunit;
 

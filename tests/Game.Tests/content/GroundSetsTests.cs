@@ -4,6 +4,7 @@ using System.Globalization;
 using System.IO;
 using System.Linq;
 using System.Text;
+using game.tests.support;
 using tools;
 using tools.art;
 using tools.content;

@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using System.IO;
 using System.Linq;
 using System.Text;
+using game.tests.support;
 using tools;
 using tools.art;
 using tools.content;

@@ -9,6 +9,7 @@ using System.Text;
 using System.Threading;
 using Task = System.Threading.Tasks.Task;
 using game.tests.content;
+using game.tests.support;
 using venmar.engine;
 using venmar.ui;
 using venmar.util;

@@ -159,6 +159,52 @@ namespace game.tests.core
             Assert.True(rig.Scope.Engine.quitRequests > 0);
         }
 
+        // Rewrites an archive of the data folder as a damaged disk or copy would leave it.
+        private static void Damage(string data, string file, Func<byte[], byte[]> damage)
+        {
+            string path = Path.Combine(data, file);
+            byte[] key = GameSettings.RecordKeyBytes();
+            File.WriteAllBytes(path, JarPacker.Scramble(damage(JarPacker.Unscramble(File.ReadAllBytes(path), key)), key));
+        }
+
+        // The archive with the place of one entry's block pointing past its data.
+        private static byte[] BreakEntry(byte[] archive, string entry)
+        {
+            var entries = JarPacker.ReadEntries(archive);
+            int count = entries.Count, at = 12, index = entries.FindIndex(e => e.Key == entry);
+            foreach (var e in entries)
+            {
+                at += 4 + System.Text.Encoding.UTF8.GetByteCount(e.Key);
+            }
+            byte[] broken = (byte[])archive.Clone();
+            int offset = at + 4 * index;
+            broken[offset] = 0x7F;
+            Assert.True(count > index && index >= 0);
+            return broken;
+        }
+
+        [Theory]
+        [InlineData("map.dat", "cut", "map.dat")]
+        [InlineData("map.dat", "head", "map.dat")]
+        [InlineData("xls.dat", "entry", "talk.txt")]
+        [InlineData("xls.dat", "cut", "xls.dat")]
+        public void ADamagedArchiveIsAnErrorScreenNamingIt(string file, string damage, string named)
+        {
+            BuiltContent.Prepare(root_, data => Damage(data, file, bytes => damage switch
+            {
+                "cut" => bytes[..(bytes.Length * 2 / 3)],
+                "head" => Enumerable.Repeat((byte)0x55, 12).Concat(bytes.Skip(12)).ToArray(),
+                _ => BreakEntry(bytes, named),
+            }));
+            using BootRig rig = new BootRig(root_);
+            rig.Start();
+            Assert.True(rig.FramesUntil(rig.Settled));
+            Assert.Equal(BootForm.STATE_ERROR, rig.Boot.state_);
+            Dialog dialog = Assert.IsType<Dialog>(Dialog.current_);
+            Assert.Contains(file + ": ", dialog.Text);
+            Assert.Contains(named, dialog.Text);
+        }
+
         [Fact]
         public void ATableThatDoesNotParseIsNamed_AndAMissingLoadingPictureOnlyLeavesTheScreenPlain()
         {

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using System.Text;
+using game.tests.support;
 using venmar.ui;
 using venmar.util;
 using Xunit;

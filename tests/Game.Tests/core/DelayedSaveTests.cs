@@ -1,5 +1,6 @@
 using System;
 using System.Linq;
+using game.tests.support;
 using venmar.util;
 using Xunit;
 
@@ -25,14 +26,12 @@ namespace game.tests.core
             }
             hub_.InitSystemSaveData();
             Assert.True(hub_.SaveSystem());
-            GameSaveTests.LoadContentTables(hub_);
+            ContentTables.Load(hub_);
         }
 
         public void Dispose()
         {
-            data.DataFixture.Reset();
-            UserData.GetInstance().Init_common();
-            UserData.GetInstance().matchInfoJoin_ = UserData.MATCHINFOJOIN_NOTHING;
+            RulesState.Reset();
             GameUtil.SetRandom(random_);
             scope_.Dispose();
         }

@@ -1,4 +1,5 @@
 using System;
+using game.tests.support;
 using venmar.util;
 using Xunit;
 using static game.tests.core.EventScope;

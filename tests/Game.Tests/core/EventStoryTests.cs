@@ -3,6 +3,7 @@ using System.IO;
 using System.Linq;
 using game.tests.content;
 using Xunit;
+using game.tests.support;
 
 namespace game.tests.core
 {

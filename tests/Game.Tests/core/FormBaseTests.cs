@@ -1,8 +1,10 @@
 using System;
+using game.tests.support;
 using venmar.engine;
 using venmar.ui;
 using venmar.util;
 using Xunit;
+using venmar.tests.support;
 
 namespace game.tests.core
 {

@@ -1,5 +1,6 @@
 using Xunit;
 using zbt.graphics;
+using venmar.tests.support;
 
 namespace game.tests.Kit
 {

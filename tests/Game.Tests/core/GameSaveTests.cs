@@ -2,6 +2,7 @@ using System;
 using System.IO;
 using System.Linq;
 using game.tests.content;
+using game.tests.support;
 using venmar.util;
 using Xunit;
 
@@ -32,35 +33,15 @@ namespace game.tests.core
             }
             hub_.InitSystemSaveData();
             Assert.True(hub_.SaveSystem());
-            LoadContentTables(hub_);
+            ContentTables.Load(hub_);
             club_.selectUniform_ = 3;
         }
 
         public void Dispose()
         {
-            data.DataFixture.Reset();
-            club_.selectUniform_ = 0;
-            club_.Init_common();
-            club_.matchInfoJoin_ = UserData.MATCHINFOJOIN_NOTHING;
+            RulesState.Reset();
             GameUtil.SetRandom(random_);
             scope_.Dispose();
-        }
-
-        /// <summary>Every table of content/ as the boot reads it.</summary>
-        internal static void LoadContentTables(AppData hub)
-        {
-            foreach (TableInfo t in DataTables.ALL)
-            {
-                string path = Path.Combine(Repo.Content, "tables", t.FileName);
-                t.Store(hub, t.Read(File.ReadAllBytes(path)));
-            }
-            FaceImgData.Setting();
-            CoatGroundData.Setting();
-            ItemData.Setting();
-            MapchipMainData.Setting();
-            MapchipMatchData.Setting();
-            StadiumData.Setting();
-            UserData.GetInstance().Setting();
         }
 
         private byte[] Record(int record) => RecordStore.OpenRecordStore(AppData.RS_SYSTEM).ReadRecord(record) ?? Array.Empty<byte>();
@@ -189,6 +170,57 @@ namespace game.tests.core
             Assert.Equal(300, hub_.Get_saveSummary(0, false).Date);
             hub_.LoadGame(0, false);
             Assert.Equal(0, hub_.save_!.ints![AppData.SAVEI_YEAR]);
+        }
+
+        // The faults a disk gives a write: no space (ENOSPC), a read-only disk (EROFS), a folder the user may not write.
+        private static Exception DiskFault(string fault, string temp) => fault switch
+        {
+            "full" => new IOException("No space left on device : '" + temp + "'", 28),
+            "readonly" => new IOException("Read-only file system : '" + temp + "'", 30),
+            _ => new UnauthorizedAccessException("Access to the path '" + temp + "' is denied."),
+        };
+
+        [Theory]
+        [InlineData("full", AppData.RSSYS_AUTO1, AppData.SAVE_FAILED_NO_SPACE)]
+        [InlineData("full", AppData.RSSYS_SYSSAVE, AppData.SAVE_FAILED_NO_SPACE)]
+        [InlineData("readonly", AppData.RSSYS_AUTO1, AppData.SAVE_FAILED_NOT_WRITABLE)]
+        [InlineData("denied", AppData.RSSYS_AUTO1, AppData.SAVE_FAILED_NOT_WRITABLE)]
+        [InlineData("denied", AppData.RSSYS_SYSSAVE, AppData.SAVE_FAILED_NOT_WRITABLE)]
+        public void A_save_the_disk_refuses_tells_the_player_why_in_plain_words_and_the_log_keeps_the_detail(string fault, int failing, string told)
+        {
+            hub_.NewGame(0, "クラブ");
+            Assert.True(hub_.SaveGameOrTell(true));
+            byte[] good = File.ReadAllBytes(File_(AppData.RSSYS_AUTO1));
+            hub_.save_!.ints![AppData.SAVEI_WEEK] = 3;
+            string name = RecordStore.GetFileName(AppData.RS_SYSTEM, failing);
+            // every write of that record fails, the error log's own write after the failure too
+            Storage.partialWriteHook_ = temp =>
+            {
+                if (Path.GetFileName(temp).StartsWith("~" + name + ".", StringComparison.Ordinal))
+                {
+                    throw DiskFault(fault, temp);
+                }
+            };
+            try
+            {
+                Assert.False(hub_.SaveGameOrTell(true));
+            }
+            finally
+            {
+                Storage.partialWriteHook_ = null;
+            }
+            // one notice, the game save's own: the game was not saved, and why; no path, no system error
+            Assert.Equal(MyFormBase.LT(told), Notice());
+            Assert.Equal(fault == "full" ? AppData.SaveFailure.NoSpace : AppData.SaveFailure.NotWritable,
+                AppData.ClassifySaveFailure(new GameSaveException("x", DiskFault(fault, "t"))));
+            // the log keeps what went wrong and where the save was
+            string log = hub_.sysSave_!.strs![AppData.SYSSAVES_ERROR]!;
+            Assert.Contains(failing == AppData.RSSYS_SYSSAVE ? "【32】" : "【127】", log);
+            Assert.Contains(fault == "full" ? "No space left on device" : fault == "readonly" ? "Read-only file system" : "denied", log);
+            // and the slot keeps its last good save
+            Assert.Equal(good, File.ReadAllBytes(File_(AppData.RSSYS_AUTO1)));
+            Assert.Equal(300, hub_.Get_saveSummary(0, true).Date);
+            Assert.Empty(Directory.GetFiles(scope_.Records, "*.tmp").Select(Path.GetFileName));
         }
 
         [Fact]

@@ -1,6 +1,7 @@
 using System;
 using System.IO;
 using System.Linq;
+using game.tests.support;
 using venmar.util;
 using Xunit;
 

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Linq;
+using game.tests.support;
 using venmar.engine;
 using venmar.surface;
 using venmar.ui;
@@ -10,17 +11,12 @@ namespace game.tests.core
 {
     /// <summary>
     /// The recording backend of the drawing kit's tests: every picture piece with its flip mode, texts,
-    /// fills and outlines, with the colour kept as the real graphics keeps it and texts measured 1 pixel a
-    /// character per 2 points of font size (a 12-point "abc" is 18 wide).
+    /// fills and outlines, texts with their size and colour, and texts measured 1 pixel a character per 2
+    /// points of font size (a 12-point "abc" is 18 wide).
     /// </summary>
-    internal sealed class KitGraphics : venmar.tests.Kit.RecordingGraphics
+    internal sealed class KitGraphics : venmar.tests.support.RecordingGraphics
     {
-        public override void SetColor(int argb)
-        {
-            base.SetColor(argb);
-            color_ = argb;
-        }
-
+        // A colour of three components is written down as the colour it sets.
         public override void SetColor(int r, int g, int b) => SetColor(GetColorOfRGB(r, g, b));
 
         public override void DrawScaledImage(Image image, float dx, float dy, float width, float height, int sx, int sy, int swidth, int sheight)
@@ -31,25 +27,10 @@ namespace game.tests.core
 
         public override int StringWidth(string? text) => (text?.Length ?? 0) * GetFont().GetSize() / 2;
 
-        public override void PushRenderMode(int op, int srcRatio, int dstRatio)
-        {
-            base.PushRenderMode(op, srcRatio, dstRatio);
-            Calls.Add($"mode {op} {srcRatio} {dstRatio}");
-        }
-
-        public override void PopRenderMode()
-        {
-            base.PopRenderMode();
-            Calls.Add("mode pop");
-        }
-
         /// <summary>The pictures' names for the records.</summary>
         public readonly Dictionary<Image, string> Names = new Dictionary<Image, string>();
 
         private string Name(Image image) => Names.TryGetValue(image, out string? n) ? n : "?";
-
-        /// <summary>The records of one kind ("image", "fill", "rect", "text" ...).</summary>
-        public string[] Of(string kind) => Calls.Where(c => c.StartsWith(kind + " ", StringComparison.Ordinal)).ToArray();
     }
 
     /// <summary>

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.IO;
 using System.Linq;
 using System.Text;
+using game.tests.support;
 using venmar.engine;
 using venmar.ui;
 using venmar.util;
@@ -10,21 +11,6 @@ using Xunit;
 
 namespace game.tests.core
 {
-    /// <summary>The screen's drawing context, keeping every text drawn with its position.</summary>
-    internal sealed class TextGraphics : Graphics
-    {
-        public readonly List<(string Text, float X, float Y)> Texts = new List<(string, float, float)>();
-
-        public override void DrawString(string? text, float x, float y, int anchor)
-        {
-            if (text != null)
-            {
-                Texts.Add((text, x, y));
-            }
-            base.DrawString(text, x, y, anchor);
-        }
-    }
-
     /// <summary>A form whose update fails the way the test says.</summary>
     internal sealed class FailingForm : MyFormBase
     {

@@ -1,5 +1,6 @@
 using System;
 using System.Linq;
+using game.tests.support;
 using venmar.ui;
 using Xunit;
 

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using System.Threading;
+using game.tests.support;
 using venmar.engine;
 using venmar.ui;
 using venmar.util;

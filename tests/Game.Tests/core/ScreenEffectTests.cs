@@ -5,6 +5,7 @@ using venmar.engine;
 using venmar.ui;
 using venmar.util;
 using Xunit;
+using venmar.tests.support;
 
 namespace game.tests.core
 {
@@ -176,21 +177,24 @@ namespace game.tests.core
         }
 
         [Fact]
-        public void ABasketCountsOnItsFirstStepAndSoundsOnItsSecond()
+        public void TheFlyingScoreAddsNothingLandsOnItsFirstStepAndSoundsOnItsSecond()
         {
             Hub.resSound_ = SoundSet();
             GameManager match = GameManager.GetInstance();
             match.halfTime_ = true;
-            // side 0 after half time is the opponent's basket
+            // the match booked the basket; side 0 after half time is the opponent's
+            match.score_[1] = 3;
             Hub.AddEffectVStop(AppData.EFID_BASKET_GETSCORE, 0, 0, 1, 1, 0, 3, 0);
+            Assert.Equal((0, 3), (Hub.Get_basketPointsInFlight(0), Hub.Get_basketPointsInFlight(1)));
             Steps(1);
-            Assert.Equal(new[] { 0, 0 }, match.score_);
+            Assert.Equal(3, Hub.Get_basketPointsInFlight(1));
             Steps(1);
-            Assert.Equal(new[] { 0, 3 }, match.score_);
+            Assert.Equal(0, Hub.Get_basketPointsInFlight(1));
             Assert.Equal(0, Plays(AppData.SE_BASKET_GETSCORE));
             Steps(1);
             Assert.Equal(1, Plays(AppData.SE_BASKET_GETSCORE));
-            Steps(5);
+            Steps(30);
+            Assert.Empty(Hub.effect_);
             Assert.Equal(new[] { 0, 3 }, match.score_);
             Assert.Equal(1, Plays(AppData.SE_BASKET_GETSCORE));
         }

@@ -1,27 +1,29 @@
 using System;
 using System.Collections.Generic;
+using game.tests.support;
 using venmar.engine;
 using venmar.util;
 using Xunit;
+using venmar.tests.support;
 
 namespace game.tests.core
 {
-    /// <summary>A hub that books money changes into a list instead of the club state.</summary>
-    internal sealed class BookingHub : AppData
+    /// <summary>A hub with a game loaded, made the current one, over a fresh club state: money 10000, month April.</summary>
+    internal sealed class MoneyHub : AppData
     {
-        public readonly List<(long Amount, int RecordId, bool Income)> Booked = new List<(long, int, bool)>();
-
-        protected override void BookMoney(long amount, int recordId, bool income) => Booked.Add((amount, recordId, income));
-
-        /// <summary>A hub with a game loaded: money 10000, month April, every other value at its default.</summary>
-        public static BookingHub WithGame()
+        public static AppData WithGame()
         {
-            BookingHub hub = new BookingHub();
+            AppData hub = new MoneyHub();
             int[] ints = new int[17];
-            ints[SAVEI_MONTH] = 3;
+            ints[AppData.SAVEI_MONTH] = 3;
             hub.save_ = new Property(null, ints, new[] { 10000L }, new[] { "" }, null);
+            AppData.SetInstance(hub);
+            UserData.GetInstance().Init_common();
             return hub;
         }
+
+        /// <summary>The April cells {income, expense} of a money record.</summary>
+        public static int[] April(int recordId) => UserData.GetInstance().records_[3][recordId];
     }
 
     [Collection("Core")]
@@ -59,7 +61,7 @@ namespace game.tests.core
         [Fact]
         public void MusicAlreadyPlayingGoesOnAndOtherMusicStopsFirst()
         {
-            BookingHub hub = BookingHub.WithGame();
+            AppData hub = MoneyHub.WithGame();
             HubWithSounds(hub);
             SoundBase main = hub.GetSound(AppData.RESSOUND_SND_BGM_MAIN)!, title = hub.GetSound(AppData.RESSOUND_SND_BGM_TITLE)!;
 
@@ -94,7 +96,7 @@ namespace game.tests.core
         [Fact]
         public void AJingleSilencesTheMusicUntilTwentyStepsAfterItStopped()
         {
-            AppData hub = HubWithSounds(BookingHub.WithGame());
+            AppData hub = HubWithSounds(MoneyHub.WithGame());
             hub.InitSystemSaveData();
             SoundBase jingle = hub.GetSound(AppData.RESSOUND_SND_JINGLE_GLAD)!;
             hub.PlayJingle(AppData.RESSOUND_SND_JINGLE_GLAD);
@@ -124,7 +126,7 @@ namespace game.tests.core
         [Fact]
         public void TheHalfJingleLowersTheMusicToHalfItsLevel()
         {
-            AppData hub = HubWithSounds(BookingHub.WithGame());
+            AppData hub = HubWithSounds(MoneyHub.WithGame());
             hub.InitSystemSaveData();
             hub.sysSave_!.ints![AppData.SYSSAVEI_BGM_LEVEL] = 5;
             hub.PlayJingle2(AppData.RESSOUND_SND_JINGLE_SAD);
@@ -136,10 +138,14 @@ namespace game.tests.core
         [Fact]
         public void EveryMoneyChangeIsBookedUnderItsRecord()
         {
-            BookingHub hub = BookingHub.WithGame();
+            AppData hub = MoneyHub.WithGame();
             Assert.Equal(10500, hub.AddMoney(500, UserData.RECORD_ID_SPONSOR));
             Assert.Equal(10200, hub.SubMoney(300, UserData.RECORD_ID_SALLARY));
-            Assert.Equal(new[] { (500L, UserData.RECORD_ID_SPONSOR, true), (300L, UserData.RECORD_ID_SALLARY, false) }, hub.Booked);
+            Assert.Equal(new[] { 500, 0 }, MoneyHub.April(UserData.RECORD_ID_SPONSOR));
+            Assert.Equal(new[] { 0, 300 }, MoneyHub.April(UserData.RECORD_ID_SALLARY));
+            // the hub's money is the club ledger's
+            Assert.Equal(10200, UserData.GetInstance().Ledger.GetMoney());
+            UserData.GetInstance().Init_common();
         }
 
         [Theory]
@@ -149,7 +155,7 @@ namespace game.tests.core
         [InlineData(-5, -5, true)]
         public void ChPayMoneyIsTrueExactlyWhenTheMoneyCoversTheCost(long money, long cost, bool expected)
         {
-            BookingHub hub = BookingHub.WithGame();
+            AppData hub = MoneyHub.WithGame();
             hub.save_!.lngs![AppData.SAVEL_MONEY] = money;
             Assert.Equal(expected, hub.ChPayMoney(cost));
         }
@@ -157,20 +163,24 @@ namespace game.tests.core
         [Fact]
         public void MoneyIsSixtyFourBitAndMayGoBelowZero()
         {
-            BookingHub hub = BookingHub.WithGame();
+            AppData hub = MoneyHub.WithGame();
             Assert.Equal(-20000, hub.SubMoney(30000L, UserData.RECORD_ID_BUILD));
             Assert.Equal(-20000 + 3_000_000_000L, hub.AddMoney(3_000_000_000L, UserData.RECORD_ID_MATCH));
             Assert.Equal(long.MaxValue, hub.AddMoney(long.MaxValue, UserData.RECORD_ID_ELSE));
             hub.save_!.lngs![AppData.SAVEL_MONEY] = long.MinValue + 1;
             Assert.Equal(long.MinValue, hub.SubMoney(10, UserData.RECORD_ID_ELSE));
+            UserData.GetInstance().Init_common();
         }
 
         [Fact]
         public void WithoutAGameOrAClubStateTheMoneyStaysAsItWas()
         {
-            BookingHub empty = new BookingHub();
+            AppData empty = new MoneyHub();
+            AppData.SetInstance(empty);
+            UserData.GetInstance().Init_common();
             Assert.Throws<InvalidOperationException>(() => empty.AddMoney(1, 0));
-            Assert.Empty(empty.Booked);
+            Assert.Equal(new[] { 0, 0 }, MoneyHub.April(0));
+            Assert.Equal(new[] { 0, 0 }, UserData.GetInstance().records_[0][0]);
         }
     }
 }

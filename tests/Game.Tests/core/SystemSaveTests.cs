@@ -1,6 +1,7 @@
 using System;
 using System.IO;
 using System.Linq;
+using game.tests.support;
 using venmar.util;
 using Xunit;
 
@@ -144,6 +145,8 @@ namespace game.tests.core
         public void WithBothCopiesDamagedTheResetRebuildsTheSlotSummariesFromTheGameSaves()
         {
             FirstStart();
+            // a second, changed save, so that there is a previous copy to damage too
+            hub_.SetHighScore(1);
             Assert.True(hub_.SaveSystem());
             WriteGameSave(AppData.RSSYS_SAVE1, 2, 5, 3, 123456789012L, "Hawks");
             WriteGameSave(AppData.RSSYS_AUTO2, 0, 3, 0, -50, "Owls");
@@ -212,6 +215,41 @@ namespace game.tests.core
             Assert.Empty(Directory.GetFiles(scope_.Records, "*.tmp"));
             Assert.True(hub_.LoadSystem());
             Assert.Equal(10, hub_.GetHighScore());
+        }
+
+        [Fact]
+        public void TheRecordIsWrittenOnlyWhenWhatItHoldsChanges()
+        {
+            FirstStart();
+            string record = RecordStore.GetFileName(AppData.RS_SYSTEM, AppData.RSSYS_SYSSAVE);
+            int writes = 0;
+            Storage.partialWriteHook_ = temp => writes += Path.GetFileName(temp).StartsWith("~" + record + ".", StringComparison.Ordinal) ? 1 : 0;
+            try
+            {
+                Assert.True(hub_.SaveSystem());
+                Assert.Equal(0, writes);
+                Assert.False(File.Exists(Path.Combine(scope_.Records, RecordStore.GetBackupFileName(0, 0))));
+
+                hub_.SetHighScore(5);
+                byte[] before = File.ReadAllBytes(scope_.RecordFile(0));
+                Assert.True(hub_.SaveSystem());
+                Assert.Equal(1, writes);
+                // the record it replaced is its previous copy
+                Assert.Equal(before, File.ReadAllBytes(Path.Combine(scope_.Records, RecordStore.GetBackupFileName(0, 0))));
+
+                // a record emptied since (as a first start leaves it) is written again with the same contents
+                File.WriteAllBytes(scope_.RecordFile(0), Array.Empty<byte>());
+                Assert.True(hub_.SaveSystem());
+                Assert.Equal(2, writes);
+                Assert.True(hub_.LoadSystem());
+                Assert.Equal(5, hub_.GetHighScore());
+                Assert.True(hub_.SaveSystem());
+                Assert.Equal(2, writes);
+            }
+            finally
+            {
+                Storage.partialWriteHook_ = null;
+            }
         }
 
         [Fact]

@@ -1,5 +1,6 @@
 using System;
 using System.Linq;
+using game.tests.support;
 using venmar.engine;
 using venmar.ui;
 using venmar.util;
@@ -46,16 +47,12 @@ namespace game.tests.core
             }
             hub_.InitSystemSaveData();
             Assert.True(hub_.SaveSystem());
-            GameSaveTests.LoadContentTables(hub_);
+            ContentTables.Load(hub_);
         }
 
         public void Dispose()
         {
-            data.DataFixture.Reset();
-            UserData club = UserData.GetInstance();
-            club.selectUniform_ = 0;
-            club.Init_common();
-            club.matchInfoJoin_ = UserData.MATCHINFOJOIN_NOTHING;
+            RulesState.Reset();
             GameUtil.SetRandom(random_);
             Canvas.SetGraphics(null);
             useBackend_.Dispose();

@@ -5,6 +5,7 @@ using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using Xunit;
+using venmar.tests.support;
 
 namespace game.tests.core
 {

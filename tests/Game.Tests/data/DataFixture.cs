@@ -1,5 +1,6 @@
 using System;
 using System.Runtime.CompilerServices;
+using game.tests.support;
 using venmar.util;
 using Xunit;
 
@@ -51,25 +52,6 @@ namespace game.tests.data
         }
 
         /// <summary>Empties every table of the hub and the club state's fields the tests use.</summary>
-        public static void Reset()
-        {
-            AppData app = App;
-            foreach (TableInfo t in DataTables.ALL)
-            {
-                t.Store(app, Array.Empty<BaseData>());
-            }
-            app.save_ = null;
-            app.mapMain_ = new MapMain();
-            app.mapchipMain_ = [];
-            SchoolManager.GetInstance().tenantList_ = new Vector<Tenant>();
-            UserData u = UserData.GetInstance();
-            u.memberPlayerDataList_ = new Vector<PlayerData>();
-            u.matchInfoJoin_ = UserData.MATCHINFOJOIN_NOTHING;
-            u.selectLeagueId_ = 0;
-            u.league_setu_ = 0;
-            u.league_dispOlder_ = [];
-            u.matchFlgVictory_ = 0;
-            HistoryData.bonus_f_data1 = new Vector<object?[]>();
-        }
+        public static void Reset() => RulesState.ClearTables();
     }
 }

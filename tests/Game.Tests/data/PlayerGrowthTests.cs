@@ -1,5 +1,6 @@
 using System;
 using game;
+using venmar.util;
 using Xunit;
 
 namespace game.tests.data
@@ -150,6 +151,39 @@ namespace game.tests.data
             p.Learn_skill(0, true);
             p.Stock_exp(16);
             Assert.Equal(26, p.Update_stockExp());
+        }
+
+        [Theory]
+        [InlineData(false, "青空翔選手がLv")]
+        [InlineData(true, "Aozora Sho rose to Lv")]
+        public void TheLevelUpNoticeNamesTheMemberInThePlayersLanguage(bool english, string start)
+        {
+            using var scope = new PlayerScope();
+            int oldLanguage = Language.Get();
+            string? oldCode = Language.langPackCode_;
+            try
+            {
+                if (english)
+                {
+                    Language.SetTextTable(new[]
+                    {
+                        new[] { "青空", "Aozora" }, new[] { "翔", "Sho" },
+                        new[] { "<0>選手がLv<co=0000FF><1></co>にｱｯﾌﾟ！", "<0> rose to Lv<co=0000FF><1></co>!" },
+                    });
+                    Language.SetCurrent(Language.ENGLISH, "en");
+                }
+                Language.ClearCache();
+                PlayerData p = PlayerFixture.One(row: PlayerFixture.Row(0, lv: 1));
+                int before = scope.App.popupMessages_.Count;
+                Assert.True(p.Add_exp(PlayerData.Get_nextLvUpExp(1), true));
+                Assert.StartsWith(start, scope.App.popupMessages_[before].Text);
+            }
+            finally
+            {
+                Language.SetCurrent(oldLanguage, oldCode!);
+                Language.ClearTextTable();
+                Language.ClearCache();
+            }
         }
     }
 }

@@ -132,12 +132,11 @@ namespace game.tests.data
             p.eva_param_shoot = 11;
             Player a = Actor(p);
             p.Set_gameData(a);
-            // The table's speeds (11.45, 17.45, 13.15, 21.55) run 1.3 times as fast in a match.
-            Assert.Equal(11.45f * PlayerData.MATCH_RUN_SCALE, a.speed_min_dribble, 3);
-            Assert.Equal(17.45f * PlayerData.MATCH_RUN_SCALE, a.speed_max_dribble, 3);
-            Assert.Equal(13.15f * PlayerData.MATCH_RUN_SCALE, a.speed_min_deffence, 3);
-            Assert.Equal(21.55f * PlayerData.MATCH_RUN_SCALE, a.speed_max_deffence, 3);
-            Assert.Equal(48.6f, a.pass_data, 3);
+            Assert.Equal(11.45f, a.speed_min_dribble, 3);
+            Assert.Equal(17.45f, a.speed_max_dribble, 3);
+            Assert.Equal(13.15f, a.speed_min_deffence, 3);
+            Assert.Equal(21.55f, a.speed_max_deffence, 3);
+            Assert.Equal(32.4f, a.pass_data, 3);
             Assert.Equal((3000, 12000, 30000, 20000), (a.chargeDamage_deffence, a.chargeDamage_dribble, a.physicalHpMax_deffence, a.physicalHpMax_dribble));
             Assert.Equal((30000, 20000), (a.physicalHp_deffence_, a.physicalHp_dribble_));
             Assert.Equal(28.5f, a.jump_data, 3);
@@ -145,14 +144,14 @@ namespace game.tests.data
             Assert.Equal((11, 500), (a.eva_param_shoot, a.eva_param_pass));
 
             // off the match screen the dribble pair serves
-            Assert.Equal((11.45f + 17.45f) / 2 * PlayerData.MATCH_RUN_SCALE, PlayerData.GetSpeed(a, 50), 3);
+            Assert.Equal((11.45f + 17.45f) / 2, PlayerData.GetSpeed(a, 50), 3);
             Assert.Equal(17, PlayerData.Get_jumpTime(a));
             Assert.Equal(17, PlayerData.Get_jumpTime_shoot(a));
             Assert.Equal(22.8f, PlayerData.Get_jumpHight_shoot(a), 3);
             Assert.Equal(22.8f, PlayerData.Get_jumpHight2(a), 3);
             Assert.Equal(61.6f, PlayerData.GetHeadJampDisTop(a), 3);
             Assert.Equal(44.8f, PlayerData.GetDirectHeadJampDisTop(a), 3);
-            Assert.Equal(48.6f, PlayerData.GetPassSpeed(a), 3);
+            Assert.Equal(32.4f, PlayerData.GetPassSpeed(a), 3);
 
             PlayerData.Add_physicalHp(a, -25000);
             Assert.Equal((0, 0), (a.physicalHp_dribble_, PlayerData.Get_physicalHpParcent(a)));
@@ -267,16 +266,9 @@ namespace game.tests.data
             PlayerData p = PlayerFixture.One();
             p.eva_param_shoot = p.eva_param_deffence = p.eva_param_jump = eva;
             p.Set_matchStamina(1000);
-            // The match runs GameManager.TIME_SCALE steps for each step the costs were made for: one action
-            // costs a part of them and the parts add up.
             p.Set_actScore(act);
-            Assert.Equal(1000 - cost / GameManager.TIME_SCALE, p.Get_matchStamina());
-            for (int i = 1; i < GameManager.TIME_SCALE; i++)
-            {
-                p.Set_actScore(act);
-            }
             Assert.Equal(1000 - cost, p.Get_matchStamina());
-            Assert.Equal(GameManager.TIME_SCALE, p.actScoreNum_[act]);
+            Assert.Equal(1, p.actScoreNum_[act]);
             Assert.Throws<ArgumentOutOfRangeException>(() => p.Set_actScore(14));
         }
 

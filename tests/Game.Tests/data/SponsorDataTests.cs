@@ -1,4 +1,5 @@
 using game;
+using venmar.util;
 using Xunit;
 
 namespace game.tests.data
@@ -120,6 +121,34 @@ namespace game.tests.data
             played.NewGame();
             Assert.Equal(start, Cells.Save(played));
             Assert.False(played.Check_gameFlag(SponsorData.GAMEFLAG_APPEAR_EVENT));
+        }
+
+        [Fact]
+        public void A_sponsor_found_by_a_win_bonus_asks_the_event_screens_for_its_report_so_a_run_without_screens_piles_none()
+        {
+            using var hub = new HubScope();
+            hub.User.paramI_[UserData.PARAMI_MENUOPENFLAG] = 0; hub.User.On_menuOpenFlag(SponsorData.MENUOPENID_SPONSOR, false);
+            SponsorData s = new SponsorData(SponsorRow(0));
+            hub.App.sponsorData_ = new[] { s };
+            EventScreens old = hub.App.eventScreens_;
+            var headless = new tools.match.HeadlessEventScreens();
+            hub.App.eventScreens_ = headless;
+            FormBase? top = FormManager.GetInstance().GetTopForm();
+            try
+            {
+                s.ChangeState(SponsorData.STATE_FINDED, true);
+            }
+            finally
+            {
+                hub.App.eventScreens_ = old;
+            }
+            Assert.Equal((SponsorData.STATE_FINDED, true), (s.state_, s.new_));
+            Assert.Equal(new[] { "report " + SponsorData.REPORT_ID_DISCOVER }, headless.Shown);
+            Assert.Same(top, FormManager.GetInstance().GetTopForm());
+
+            // the game's screens make the report sub-screen
+            SubForm report = (SubForm)new EventScreens().Report(s, null, null, SponsorData.REPORT_ID_DISCOVER);
+            Assert.Equal((SubForm.TYPE_REPORT, SponsorData.REPORT_ID_DISCOVER), (report.type_, report.value1_));
         }
 
         [Fact]

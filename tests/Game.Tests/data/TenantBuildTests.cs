@@ -353,6 +353,46 @@ namespace game.tests.data
         }
 
         [Fact]
+        public void Each_build_action_pays_its_cost_once_as_it_is_carried_out()
+        {
+            AppData app = s.App;
+            UserData club = UserData.GetInstance();
+            club.RecordReset();
+            int[] build = club.records_[app.save_!.ints![AppData.SAVEI_MONTH]][UserData.RECORD_ID_BUILD];
+            s.App.tenantData_[STALL].paramI_[TenantData.PARAMI_HAVENUM] = 2;
+            s.App.tenantData_[STALL].flag_ |= TenantData.FLAG_BUILD_PIECE;
+            (long, int, int) After() => (app.GetMoney(), build[UserData.RECORD_EXPENSE], s.App.tenantData_[STALL].paramI_[TenantData.PARAMI_HAVENUM]);
+
+            Tenant stall = TenantData.Place_tenant(new[] { 2, 2 }, STALL, 0);
+            Assert.Same(stall, Cell(2, 2).tenant_);
+            Assert.Equal((9000L, 1000, 1), After());
+
+            // a road of four cells at 10 each, one cell already that road and not paid again
+            TenantData.firstSelectAddress = new[] { 5, 5 };
+            Assert.Equal(4, TenantData.Place_road(new[] { 8, 5 }, PATH));
+            TenantData.firstSelectAddress = new[] { 8, 5 };
+            Assert.Equal(1, TenantData.Place_road(new[] { 9, 5 }, PATH));
+            Assert.Equal((8950L, 1050, 1), After());
+
+            // the move keeps the facility's id and state, at 200
+            int id = stall.Get_id();
+            Tenant.Save_tenantMoveParam(stall);
+            Tenant moved = TenantData.Move_tenant(new[] { 2, 2 }, new[] { 3, 8 }, STALL, 0);
+            Assert.Equal((id, (Tenant?)null), (moved.Get_id(), Cell(2, 2).tenant_));
+            Assert.Equal((8750L, 1250, 1), After());
+
+            // removals at 50: the facility gives its piece back; a road line pays only for what it cleared;
+            // an empty cell is no removal and costs nothing
+            Assert.True(TenantData.Remove_tenant(new[] { 3, 8 }));
+            Assert.Equal((8700L, 1300, 2), After());
+            TenantData.DestructRoadFirstSelect(new[] { 4, 5 });
+            Assert.Equal(2, TenantData.Remove_road(new[] { 6, 5 }));
+            Assert.False(TenantData.Remove_tenant(new[] { 3, 8 }));
+            Assert.Equal((8600L, 1400, 2), After());
+            club.RecordReset();
+        }
+
+        [Fact]
         public void The_practice_court_is_found_and_costs_are_the_build_modes_own()
         {
             Tenant court = TenantData.Build(new[] { 5, 5 }, COURT, 0, true, true);

@@ -1,6 +1,7 @@
 using System.IO;
 using System.Linq;
 using game.tests.content;
+using game.tests.support;
 using tools.maps;
 using venmar.util;
 using Xunit;

@@ -5,6 +5,7 @@ using System.Linq;
 using System.Text;
 using game.tests.content;
 using game.tests.data;
+using game.tests.support;
 using venmar.m3d4.util3d;
 using venmar.type;
 using venmar.util;

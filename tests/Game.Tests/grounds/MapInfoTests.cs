@@ -91,6 +91,39 @@ namespace game.tests.grounds
         }
 
         [Fact]
+        public void A_loaded_map_shows_the_kerbs_of_a_road_inside_the_grounds_at_once_and_a_second_refresh_changes_no_cell()
+        {
+            // the grounds of Grounds() from a map file, with a road at (3, 3) that draws its kerbs only inside
+            string[] rows =
+            {
+                "3&0,3&0,3&0,3&0,3&0,3&0,3&0,5&0",
+                "3&0,0&0,0&0,0&0,0&0,0&0,0&0,5&0",
+                "3&0,0&0,0&0,11&0,3&0,0&0,0&0,5&0",
+                "3&0,0&0,0&0,0&0,0&0,0&0,0&0,5&0",
+                "3&0,0&0,4&0,0&0,0&0,0&0,0&0,5&0",
+                "5&0,5&0,5&0,5&0,5&0,5&0,5&0,5&0",
+            };
+            m.Map.Init();
+            m.Map.LoadMap(MapScope.Utf8(MapScope.MapText("3,0,3,0", rows)), "t.gmap");
+            Assert.Equal(1, m.Cell(3, 3).paramI_[MapchipMain.PARAMI_INSCHOOLINFO]);
+            Assert.Equal(1 | 2 | 4 | 8, Edge(3, 3));
+
+            // what a save of the new grounds holds is what the refresh after its load leaves
+            byte[] Cells()
+            {
+                using venmar.util.ByteArrayOutputStream os = new venmar.util.ByteArrayOutputStream();
+                foreach (MapchipMain c in m.AllCells)
+                {
+                    c.Serialize(os);
+                }
+                return os.ToByteArray();
+            }
+            byte[] saved = Cells();
+            m.Map.Update_mapchipBaseInfo(false, null);
+            Assert.Equal(saved, Cells());
+        }
+
+        [Fact]
         public void The_gate_gives_the_greeting_cells_the_bases_and_the_inside_of_the_grounds()
         {
             Grounds();

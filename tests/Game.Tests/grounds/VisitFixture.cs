@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Linq;
+using game.tests.support;
 using venmar.util;
 
 namespace game.tests.grounds

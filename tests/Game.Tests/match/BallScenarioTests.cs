@@ -6,7 +6,8 @@ namespace game.tests.match
 {
     /// <summary>
     /// The match ball on a built court in scripted scenarios: dropped through a ring it scores and the basket
-    /// is booked, on the rim it does not, out of court it gives the throw-in, and a low bounce leaves it dead.
+    /// is booked at once, on the rim it does not, out of court it gives the throw-in, and a low bounce leaves
+    /// it dead. Nothing here steps the screen effects: the ball's rule alone books the points.
     /// </summary>
     [Collection("DataTables")]
     public class BallScenarioTests
@@ -36,7 +37,6 @@ namespace game.tests.match
             for (int n = 1; n <= limit; n++)
             {
                 c.Ball.Update(false);
-                AppData.GetInstance().Update_effect();
                 if (done())
                 {
                     return n;
@@ -51,6 +51,7 @@ namespace game.tests.match
             using AiCourt c = Court();
             Ball ball = c.Ball;
             c.Gm.paramI_[GameManager.PARAMI_GAMESITUATION] = GameManager.GAMESITUATION_SHOOT;
+            ball.On_gameFlag(Ball.GAMEFLAG_SHOOT);
             ball.paramI_[Ball.PARAMI_SHOOT_SCORE] = 2;
             ball.paramI_[Ball.PARAMI_SHOOTPLAYER_PID] = 2;
             Vector3D ring = Map.RING_POS[1];
@@ -59,13 +60,48 @@ namespace game.tests.match
             PlayerData shooter = c.P(0, 2).Get_playerData();
             Assert.Equal(1, shooter.paramI_[PlayerData.PARAMI_STATS_2P_SHOOT_IN]);
             Assert.Equal(0, c.Gm.paramI_[GameManager.PARAMI_LASTSCORE_TEAMID]);
-            // The score effect books the two points to the club of side 0 nine steps later.
-            Assert.Equal(0, c.Gm.score_[0]);
-            for (int i = 0; i < 9; i++)
+            // The two points count for the club of side 0 as the ball drops, with no effect stepped.
+            Assert.Equal(new[] { 2, 0 }, c.Gm.score_);
+            // The score bar holds them back until the flying score lands nine effect steps later; emptying
+            // the effect list never takes them from the match.
+            AppData hub = AppData.GetInstance();
+            for (int i = 0; i < 8; i++)
+            {
+                hub.Update_effect();
+            }
+            Assert.Equal((0, 0), (c.Gm.Get_shownScore(0), c.Gm.Get_shownScore(1)));
+            hub.Update_effect();
+            Assert.Equal((2, 0), (c.Gm.Get_shownScore(0), c.Gm.Get_shownScore(1)));
+            hub.Remove_effect();
+            Assert.Equal(new[] { 2, 0 }, c.Gm.score_);
+        }
+
+        // A pass that touched the rim or the board is a loose ball when it comes down through the ring, but no
+        // shot: it carries no points (0 before the match's first shot, else the last shot's) and its thrower
+        // took no shot, so it must not be booked as his basket.
+        [Theory]
+        [InlineData(0)]
+        [InlineData(3)]
+        public void A_pass_off_the_rim_dropping_through_the_ring_is_no_basket(int lastShotPoints)
+        {
+            using AiCourt c = Court();
+            Ball ball = c.Ball;
+            c.Gm.paramI_[GameManager.PARAMI_GAMESITUATION] = GameManager.GAMESITUATION_LOOSEBALL;
+            ball.Off_gameFlag(Ball.GAMEFLAG_SHOOT);
+            ball.paramI_[Ball.PARAMI_SHOOT_SCORE] = lastShotPoints;
+            Vector3D ring = Map.RING_POS[1];
+            Drop(ball, ring.x_, ring.y_ + 20, ring.z_);
+            // It falls through the net below the rim and no basket stops play on the way.
+            Assert.True(StepsUntil(c, () => c.Gm.state_ != GameManager.STATE_MAIN || ball.pos_.y_ < ring.y_ - 10) > 0);
+            Assert.Equal(GameManager.STATE_MAIN, c.Gm.state_);
+            Assert.False(ball.Check_gameFlag(Ball.GAMEFLAG_GETSCORE));
+            for (int i = 0; i < 20; i++)
             {
                 AppData.GetInstance().Update_effect();
             }
-            Assert.Equal(new[] { 2, 0 }, c.Gm.score_);
+            Assert.Equal(new[] { 0, 0 }, c.Gm.score_);
+            PlayerData passer = c.P(0, 2).Get_playerData();
+            Assert.Equal(0, passer.paramI_[PlayerData.PARAMI_STATS_2P_SHOOT_IN] + passer.paramI_[PlayerData.PARAMI_STATS_3P_SHOOT_IN]);
         }
 
         [Fact]

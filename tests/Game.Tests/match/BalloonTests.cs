@@ -87,6 +87,57 @@ namespace game.tests.match
             Assert.Equal("Newer", Player.balloon_.Text);
         }
 
+        // A player near an edge of the court view, at the court's zoom: the match keeps his balloon on the
+        // screen, below the top bar, inside the sides and above the player buttons, instead of cutting it off
+        // at the edge; a balloon in the open stays where it is. The balloon frame is measured through its
+        // render step (its own frame starts at the anchor, in the court's drawing coordinates).
+        [Theory]
+        [InlineData(3, 120, 100, true)]     // at the left edge
+        [InlineData(236, 120, 100, true)]   // at the right edge
+        [InlineData(120, 20, 100, true)]    // under the top bar
+        [InlineData(120, 262, 100, true)]   // over the player buttons
+        [InlineData(120, 120, 100, false)]  // in the open
+        [InlineData(70, 120, 200, true)]    // zoomed in: 70 is 20 on the screen
+        [InlineData(30, 120, 60, false)]    // zoomed out: 30 is 66 on the screen
+        public void A_balloon_at_an_edge_of_the_court_view_stays_on_screen(int x, int y, int zoom, bool moved)
+        {
+            using CharacterDrawRecorder rec = new CharacterDrawRecorder();
+            const int cx = 120, cy = 130;
+            float s = zoom / 100f;
+            (float left, float right, float top) Frame()
+            {
+                float l = 0, r = 0, t = 0;
+                venmar.util.Balloon b = new venmar.util.Balloon("ABCDEFGHIJKL", AppData.COLOR_FUKIDASHI1);
+                b.SetSpace(0, 0, 0, 0, (venmar.util.Balloon.BalloonRender)((g, ty, left, right) =>
+                {
+                    l = left.left;
+                    r = right.right;
+                    t = ty - 4;
+                }));
+                b.Draw(rec.G, x, y);
+                return (cx + (x + l - cx) * s, cx + (x + r - cx) * s, cy + (y + t - cy) * s);
+            }
+            (float left, float right, float top) free = Frame();
+            // The view's sides are the match screen's statics, left by whichever screen test ran last.
+            (int viewX, int viewW) = (BasketForm.VIEW_X, BasketForm.VIEW_W);
+            (BasketForm.VIEW_X, BasketForm.VIEW_W) = (0, 240);
+            BasketForm.Set_balloonBorder(s, cx, cy, 240, 280, true);
+            (float left, float right, float top) kept;
+            try
+            {
+                kept = Frame();
+            }
+            finally
+            {
+                venmar.util.Balloon.SetBorder(float.NaN, float.NaN, float.NaN, float.NaN);
+                (BasketForm.VIEW_X, BasketForm.VIEW_W) = (viewX, viewW);
+            }
+            // The text may stand out of the frame's inner width by 2 (zoomed) pixels, under the frame's sides.
+            Assert.True(kept.left >= -2 * s && kept.right <= 240 + 2 * s, kept.ToString());
+            Assert.InRange(kept.top, BasketForm.TOPBAR_H - 1, 280 - BasketForm.BTMPLAYERS_BACK_H);
+            Assert.Equal(moved, free != kept);
+        }
+
         [Theory]
         [InlineData(20)]
         [InlineData(7)]

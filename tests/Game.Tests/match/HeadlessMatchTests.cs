@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using game.tests.support;
 using game;
 using tools.match;
 using Xunit;
@@ -55,8 +56,8 @@ namespace game.tests.match
             Assert.NotEqual(r.Score[0], r.Score[1]);
             Assert.Equal(r.Score[0], r.Points(0));
             Assert.Equal(r.Score[1], r.Points(1));
-            // Two halves of 6901 steps of play and the restarts between; far short of the limit.
-            Assert.InRange(r.Steps, 13802, HeadlessMatch.STEP_LIMIT - 1);
+            // Two halves of 1381 steps of play and the restarts between; far short of the limit.
+            Assert.InRange(r.Steps, 2762, HeadlessMatch.STEP_LIMIT - 1);
             Assert.All(r.Box, club => Assert.Equal(Team.PLAYER_NUM, club.Length));
         }
 
@@ -70,7 +71,8 @@ namespace game.tests.match
             HeadlessMatch.Result r = c.Player.Play_new(home, away, seed);
             AssertSound(r);
             Assert.Equal(new[] { home, away }, r.TeamDataId);
-            Assert.True(r.Possessions > 20, "possessions " + r.Possessions);
+            // The ball changes sides about 22 times a match; a match where one side kept it would not.
+            Assert.True(r.Possessions > 10, "possessions " + r.Possessions);
             // The club state booked the result: one match, the win or the loss, the last-ten record.
             UserData u = c.Scope.User;
             Assert.Equal(1, u.Get_matchNum());
@@ -89,13 +91,33 @@ namespace game.tests.match
             Assert.NotEqual(a.Digest, other.Digest);
         }
 
+        // The final scores and lengths these seeds gave (at the match's own pace) while the flying score over the ring still booked the
+        // points nine steps after the basket: booking them as the ball drops changes no match.
+        [Theory]
+        [InlineData(0, 1, 11, 15, 0, 3319)]
+        [InlineData(0, 2, 12, 17, 14, 4715)]
+        [InlineData(44, 45, 13, 17, 7, 3622)]
+        public void A_seeded_match_keeps_its_final_score_and_scores_with_no_effect_list_at_all(int home, int away, long seed, int s0, int s1, int steps)
+        {
+            using Club c = new Club();
+            HeadlessMatch.Result r = c.Player.Play_new(home, away, seed);
+            Assert.Equal((s0, s1, steps), (r.Score[0], r.Score[1], r.Steps));
+            Assert.Empty(c.Scope.App.effect_);
+
+            // every effect thrown away the step it is asked for: the same match to the last position
+            c.Player.StepObserver = _ => c.Scope.App.effect_.Clear();
+            HeadlessMatch.Result bare = c.Player.Play_new(home, away, seed);
+            Assert.Equal((r.Digest, r.Steps, r.Score[0], r.Score[1]), (bare.Digest, bare.Steps, bare.Score[0], bare.Score[1]));
+            Assert.Equal(r.Score[0], bare.Points(0));
+        }
+
         [Fact]
         public void The_match_tool_prints_the_box_scores_and_exits_0_on_sound_matches()
         {
             using Club c = new Club();
             StringWriter output = new StringWriter();
             StringWriter error = new StringWriter();
-            int rc = MatchCommand.Run(new[] { "--seed", "5", "--count", "1", "--content", game.tests.content.Repo.Content }, output, error);
+            int rc = MatchCommand.Run(new[] { "--seed", "5", "--count", "1", "--content", Repo.Content }, output, error);
             Assert.True(rc == 0, error.ToString());
             string text = output.ToString();
             Assert.Contains("seed 5:", text);
@@ -149,7 +171,7 @@ namespace game.tests.match
             {
                 System.IO.StringWriter output = new System.IO.StringWriter();
                 System.IO.StringWriter error = new System.IO.StringWriter();
-                int rc = SeasonCommand.Run(new[] { "--years", "1", "--seed", "3", "--content", game.tests.content.Repo.Content }, output, error);
+                int rc = SeasonCommand.Run(new[] { "--years", "1", "--seed", "3", "--content", Repo.Content }, output, error);
                 Assert.True(rc == 0, error.ToString());
                 string[] lines = output.ToString().Split('\n');
                 Assert.StartsWith("year 1: ", lines[0]);

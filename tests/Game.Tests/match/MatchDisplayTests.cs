@@ -83,8 +83,25 @@ namespace game.tests.match
             Assert.Equal(new[] { 51, 50, 49, 48 }, Counters());
         }
 
+        // The banners stand under the top bar at the left, where a ring the camera has just brought up after a
+        // basket often stands too: then they go down above the player buttons, unless a ring is there as well.
+        // Top 44 (under the bar), buttons from 247, banners 120 wide; a ring's goal reaches 34 above its point
+        // and 18 below, 22 to each side.
+        [Theory]
+        [InlineData(20, 60, 50, 400, 400, 225)]    // the ring under the banner: down above the buttons
+        [InlineData(20, 180, 50, 400, 400, 44)]    // right of the banners: they stay
+        [InlineData(20, 60, 100, 400, 400, 44)]    // below a single banner
+        [InlineData(40, 60, 100, 400, 400, 205)]   // but under the second of two
+        [InlineData(20, 60, 50, 60, 215, 44)]      // the other ring at the bottom: nowhere better, they stay
+        [InlineData(0, 60, 50, 400, 400, 44)]      // no banner
+        public void The_banners_leave_a_ring_on_the_screen_visible(int stackH, int rx, int ry, int ox, int oy, int top)
+        {
+            int[][] rings = { new[] { rx, ry }, new[] { ox, oy } };
+            Assert.Equal(top, GameManager.Get_slideMsgTop(44, 247, 0, 120, stackH, rings));
+        }
+
         [Fact]
-        public void A_basket_of_2_at_10_to_8_scrolls_10_to_12_in_15_steps_both_lit_and_the_8_unlit()
+        public void A_basket_of_2_at_10_to_8_scrolls_10_to_12_in_15_steps_both_lit_and_the_8_unlit_and_the_bar_moves_when_the_flying_score_lands()
         {
             using CharacterDrawRecorder rec = new CharacterDrawRecorder();
             AppData hub = c_.S.App;
@@ -124,6 +141,29 @@ namespace game.tests.match
                     steps++;
                 }
                 Assert.Equal(15, steps);
+
+                // A tie broken at 12 - 10: the match counts the basket at once, but the other club's 10 stays
+                // lit beside the bar's 10 until the flying score lands nine effect steps later.
+                Gm.score_[0] = 10;
+                Gm.score_[1] = 10;
+                Gm.Regist_scoreAnime(2, 0);
+                Gm.Book_basket(0, 2);
+                hub.effect_.Clear();
+                hub.AddEffectVStop(AppData.EFID_BASKET_GETSCORE, 0, 0, 8, 1, Gm.halfTime_ ? 1 : 0, 2, 0);
+                string[] Other()
+                {
+                    rec.G.Calls.Clear();
+                    Gm.Draw_scoreAnime(rec.G, 133, 4, 1);
+                    return rec.G.Of("image");
+                }
+                for (int i = 0; i < 8; i++)
+                {
+                    hub.Update_effect();
+                }
+                Assert.All(Other(), d => Assert.StartsWith("image lit", d));
+                hub.Update_effect();
+                Assert.All(Other(), d => Assert.StartsWith("image unlit", d));
+                hub.effect_.Clear();
             }
             finally
             {

@@ -2,6 +2,7 @@ using System;
 using System.IO;
 using game.tests.content;
 using game.tests.data;
+using game.tests.support;
 using venmar.m3d4.util3d;
 using venmar.util;
 

@@ -50,10 +50,8 @@ namespace game.tests.match
             Assert.Equal(Key(fresh), Key(second));
         }
 
-        // What a match leaves behind, set on purpose before the set-up of the next: the part of a stamina point
-        // that the last actions cost beyond their whole points (it was charged with the new match's first
-        // receive, so a member started a point lower), and the target of the last jump shot (the first dunk of
-        // the next match flew on it).
+        // What a match leaves behind, set on purpose before the set-up of the next: the target of the last jump
+        // shot (the first dunk of the next match flew on it).
         [Fact]
         public void The_match_set_up_clears_what_the_last_match_left_over()
         {
@@ -70,17 +68,12 @@ namespace game.tests.match
             HeadlessMatch.NewClub(1830);
             if (dirty)
             {
-                foreach (PlayerData p in app.playerData_)
-                {
-                    p.matchStaminaCarry_ = 0.999f;
-                }
                 game.Player.throwShoot_goalPos.Set(300, 5, -700);
             }
             gm.Set_battleTeamDataId(0, 31, GameManager.GAME_HOME);
             StadiumData stadium = app.stadiumData_[app.teamData_[0].stadiumDataId_];
             Map.CreateMap(stadium.id_, stadium.fileName_, MatchScope.ReadContent);
             gm.Init_match();
-            Assert.All(app.playerData_, p => Assert.Equal(0f, p.matchStaminaCarry_));
             gm.Start_match();
             Vector3D target = game.Player.throwShoot_goalPos;
             Assert.Equal((0f, 0f, 0f), (target.x_, target.y_, target.z_));

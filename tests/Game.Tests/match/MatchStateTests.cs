@@ -217,6 +217,24 @@ namespace game.tests.match
             Assert.Equal(GameManager.SCOREANIME_STATE_NORMAL, gm.paramI_[GameManager.PARAMI_SCOREANIME_STATE]);
         }
 
+        // scores before, the scoring club, its points -> scores after, the lead flags set
+        [Theory]
+        [InlineData(10, 10, 0, 3, 13, 10, false, false)]
+        [InlineData(10, 8, 0, 2, 12, 8, false, true)]
+        [InlineData(10, 12, 1, 2, 10, 14, true, false)]
+        [InlineData(20, 14, 1, 3, 20, 17, false, false)]   // a lead cut below 4 sets nothing
+        public void A_basket_counts_for_its_club_at_once_and_a_lead_of_four_is_flagged(int s0, int s1, int club, int pts, int a0, int a1, bool userBehind, bool enemyBehind)
+        {
+            using MatchScope s = new MatchScope(false);
+            GameManager gm = s.Match;
+            gm.score_ = new[] { s0, s1 };
+            gm.Off_gameFlag(GameManager.GAMEFLAG_BEHIND_POINT_USERTEAM | GameManager.GAMEFLAG_BEHIND_POINT_ENEMYTEAM);
+            gm.Book_basket(club, pts);
+            Assert.Equal(new[] { a0, a1 }, gm.score_);
+            Assert.Equal((userBehind, enemyBehind),
+                (gm.Check_gameFlag(GameManager.GAMEFLAG_BEHIND_POINT_USERTEAM), gm.Check_gameFlag(GameManager.GAMEFLAG_BEHIND_POINT_ENEMYTEAM)));
+        }
+
         [Fact]
         public void The_three_point_banner_leaves_when_the_ball_falls_below_the_ring()
         {

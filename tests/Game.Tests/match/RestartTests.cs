@@ -156,5 +156,81 @@ namespace game.tests.match
             Assert.False(gm.Check_gameFlag(GameManager.GAMEFLAG_SECONDHALF_THROWIN));
             Assert.Equal(1 - side, gm.paramI_[GameManager.PARAMI_SECONDHALF_THROWIN_TEAM]);
         }
+
+        // The whole match step (manager, teams, ball, contacts) until the condition holds; the step count, or -1.
+        private static int StepsUntil(AiCourt c, Func<bool> done, int limit)
+        {
+            for (int n = 1; n <= limit; n++)
+            {
+                GameManager.Update_matchStep(false);
+                AppData.GetInstance().Update_effect();
+                if (done())
+                {
+                    return n;
+                }
+            }
+            return -1;
+        }
+
+        // The end of the match with a holder who had caught the ball past the end line at the final buzzer
+        // (no line-out is called after it), on his way out with a queued move, and a team-mate running to him.
+        // The players are still stepped once the match is over; nobody may run on, and the holder must not
+        // walk off the court.
+        [Fact]
+        public void Once_the_match_is_over_nobody_runs_on()
+        {
+            using AiCourt c = Court();
+            GameManager gm = c.Gm;
+            gm.halfTime_ = true;
+            gm.gameTime_ = 2 * GameManager.HALFTIME;
+            Player holder = c.Hold(c.Put(1, 2, 0, -1060));
+            holder.AddScript_basket_fixMove(new Vector3D(0, 0, -1400), 60);
+            Player mate = c.Put(1, 1, 40, -700);
+            mate.v_.Set(0, 0, -20);
+            gm.ChangeState(GameManager.STATE_KICKOFF);
+            float[] at = new float[2 * Team.PLAYER_NUM];
+            for (int i = 0; i < at.Length; i++)
+            {
+                at[i] = c.P(i / Team.PLAYER_NUM, i % Team.PLAYER_NUM).pos_.z_;
+            }
+            StepsUntil(c, () => false, 10);
+            Assert.Equal(GameManager.STATE_KICKOFF, gm.state_);
+            for (int i = 0; i < at.Length; i++)
+            {
+                Assert.Equal(at[i], c.P(i / Team.PLAYER_NUM, i % Team.PLAYER_NUM).pos_.z_, 1);
+            }
+            Assert.True(holder.script_.IsEmpty());
+        }
+
+        // After the buzzer a ball in the air plays on until it is held or touches the floor; one that flies out
+        // of the court first is dead there too: the period ends at the next step, before anybody can chase it.
+        [Theory]
+        [InlineData(445f, 0f, 10f, 0f, 1)]      // out over a side line in the first step
+        [InlineData(0f, 890f, 0f, 12f, 1)]      // over an end line
+        [InlineData(200f, 700f, 0f, 12f, 17)]   // in the court for 16 steps first (wide of the board)
+        public void A_ball_that_leaves_the_court_after_the_buzzer_ends_the_period(float x, float z, float vx, float vz, int outAfter)
+        {
+            using AiCourt c = Court();
+            GameManager gm = c.Gm;
+            Ball ball = c.Ball;
+            ball.lastOwner_ = c.P(0, 2);
+            ball.pos_.Set(x, 40, z);
+            ball.old_pos.Set(ball.pos_);
+            ball.v_.Set(vx, 0, vz);
+            ball.a_.Set(0, 0, 0);   // no floor bounce on the way
+            gm.gameTime_ = GameManager.HALFTIME;
+            gm.Init_buzzerBeatStep();
+            int n = 0;
+            while (gm.state_ == GameManager.STATE_MAIN && n < 40)
+            {
+                gm.Update();
+                ball.Update(false);
+                n++;
+            }
+            // The step the ball is out marks it dead; the next step's clock enters the time-up.
+            Assert.Equal(GameManager.STATE_TIMEUP, gm.state_);
+            Assert.Equal(outAfter + 1, n);
+            Assert.Null(ball.owner_);
+        }
     }
 }

@@ -43,8 +43,9 @@ namespace game.tests.match
             Player p = Shooter(c, 650, 0);
             p.Get_shootGoalPos(false);
             // Shot value (0 + 1000) / 2 = 500: half way between the far rows of value 0 (3, 10, 87) and 1000
-            // (11, 12, 77), then the bonus of shot value 0 (3) in full for a free shooter: +3, +3, -6.
-            Assert.Equal(new[] { 7 + 3, 11 + 3, 82 - 6 }, Player.SHOOT_RATE_ARY);
+            // (16, 13, 71), cut to whole weights, then the bonus of shot value 0 (3) in full for a free shooter:
+            // +3, +3, -6.
+            Assert.Equal(new[] { 9 + 3, 11 + 3, 79 - 6 }, Player.SHOOT_RATE_ARY);
         }
 
         [Fact]

@@ -8,9 +8,9 @@ using Xunit;
 namespace game.tests.screens
 {
     /// <summary>
-    /// The club screen's calendar over a new game: the boundary hooks in order and in number over two
-    /// years of steps, the interrupted save of every month's end (its time, and a save that fails), the
-    /// steps that add no time, the time of day, and the weekly match schedule.
+    /// The club's year run under the club screen over a new game: the boundary hooks in order and in
+    /// number over two years of steps, the interrupted save of every month's end (its time, and a save that
+    /// fails), the steps that add no time, the time of day, and the weekly match schedule.
     /// </summary>
     [Collection("Core")]
     public sealed class ClubCalendarTests : IDisposable
@@ -21,12 +21,17 @@ namespace game.tests.screens
 
         private GameForm Club => rig_.Club;
 
+        /// <summary>The club's year, shown and saved through the club screen.</summary>
+        private HookedSeason Year => rig_.Season;
+
+        private UserData U => rig_.User;
+
         // Main-state steps of the calendar alone, from the start of year 0.
         private void Steps(int n)
         {
             for (int i = 0; i < n; i++)
             {
-                Club.ProgressTime(AppData.FRAME_TIME1);
+                Year.ProgressTime(AppData.FRAME_TIME1);
             }
         }
 
@@ -34,18 +39,18 @@ namespace game.tests.screens
         public void Over_two_years_the_hooks_run_in_order_and_each_month_end_saves_the_time_before_its_boundary()
         {
             rig_.Date(0, 0, 0, 0);
-            rig_.Club.Hooks.Clear();
+            rig_.Season.Hooks.Clear();
             rig_.Hub.Saves.Clear();
 
             Steps(399);
-            Assert.Empty(rig_.Club.Hooks);
+            Assert.Empty(rig_.Season.Hooks);
             Steps(1);
-            Assert.Equal(new[] { "week" }, rig_.Club.Hooks);
+            Assert.Equal(new[] { "week" }, rig_.Season.Hooks);
             Steps(1200);
-            Assert.Equal(new[] { "week", "week", "week", "month 0", "week" }, rig_.Club.Hooks);
+            Assert.Equal(new[] { "week", "week", "week", "month 0", "week" }, rig_.Season.Hooks);
 
             Steps(2 * 19200 - 1600 + 1);
-            var hooks = rig_.Club.Hooks;
+            var hooks = rig_.Season.Hooks;
             Assert.Equal(96, hooks.Count(h => h == "week"));
             Assert.Equal(24, hooks.Count(h => h.StartsWith("month", StringComparison.Ordinal)));
             Assert.Equal(2, hooks.Count(h => h == "year"));
@@ -61,8 +66,30 @@ namespace game.tests.screens
             Assert.All(rig_.Hub.Saves, s =>
             {
                 Assert.True(s.Auto);
-                Assert.Equal(GameForm.WEEK_TIME - AppData.FRAME_TIME1, s.Time);
+                Assert.Equal(Season.WEEK_TIME - AppData.FRAME_TIME1, s.Time);
             });
+        }
+
+        [Theory]
+        [InlineData(0, GameForm.STATE_MAIN, 1, 270)]
+        [InlineData(1, GameForm.STATE_MAIN, 2, 540)]
+        [InlineData(0, GameForm.STATE_BACK, 1, 0)]
+        [InlineData(1, GameForm.STATE_BACK, 1, 0)]
+        public void The_club_screen_hands_its_year_one_step_per_update_and_time_passes_in_its_main_state_only(int speed, int state, int steps, int units)
+        {
+            // nothing else ends a step early: every event has run
+            rig_.Hub.eventNum_ = Enumerable.Repeat(1, rig_.Hub.eventData_.Length).ToArray();
+            rig_.Save[AppData.SAVEI_GAME_SPEED] = speed;
+            rig_.Date(0, 0, 0, 0);
+            Club.ChangeState(state);
+            U.season_.screens_ = null;
+            int frames = U.paramI_[UserData.PARAMI_MONTHFRAME];
+            rig_.Frames(10);
+            Assert.Equal(10 * units, rig_.Save[AppData.SAVEI_TIME]);
+            Assert.Equal(frames + 10 * steps, U.paramI_[UserData.PARAMI_MONTHFRAME]);
+            // the club screen steps its year as that year's screens
+            Assert.Same(Club, U.season_.screens_);
+            Assert.Same(Year, U.season_);
         }
 
         [Fact]
@@ -74,24 +101,24 @@ namespace game.tests.screens
             Assert.Equal(1599, rig_.User.paramI_[UserData.PARAMI_MONTHFRAME]);
             Steps(1);
             Assert.Equal(0, rig_.User.paramI_[UserData.PARAMI_MONTHFRAME]);
-            Club.ProgressTime(0);
+            Year.ProgressTime(0);
             Assert.Equal(1, rig_.User.paramI_[UserData.PARAMI_MONTHFRAME]);
         }
 
         [Fact]
         public void A_month_end_save_that_fails_is_told_the_time_is_put_back_and_play_goes_on()
         {
-            rig_.Date(0, 4, 3, GameForm.WEEK_TIME - AppData.FRAME_TIME1);
+            rig_.Date(0, 4, 3, Season.WEEK_TIME - AppData.FRAME_TIME1);
             rig_.Hub.FailSave = new IOException("disk full");
-            rig_.Club.Hooks.Clear();
+            rig_.Season.Hooks.Clear();
 
-            Club.ProgressTime(AppData.FRAME_TIME1);
+            Year.ProgressTime(AppData.FRAME_TIME1);
 
             Assert.Single(rig_.Hub.Saves);
-            Assert.Equal(GameForm.WEEK_TIME - AppData.FRAME_TIME1, rig_.Hub.Saves[0].Time);
+            Assert.Equal(Season.WEEK_TIME - AppData.FRAME_TIME1, rig_.Hub.Saves[0].Time);
             // the boundary is crossed all the same, with the time where it belongs
             Assert.Equal(new[] { 5, 0, 0 }, new[] { rig_.Save[AppData.SAVEI_MONTH], rig_.Save[AppData.SAVEI_WEEK], rig_.Save[AppData.SAVEI_TIME] });
-            Assert.Equal(new[] { "month 4", "week" }, rig_.Club.Hooks);
+            Assert.Equal(new[] { "month 4", "week" }, rig_.Season.Hooks);
             Assert.Equal(1, Club.monthEndSaveFailures_);
             // told to the player and kept in the error log
             string? notice = Toast.GetCurrent(JSystem.CurrentTimeMillis());
@@ -115,33 +142,33 @@ namespace game.tests.screens
                 rig_.Hub.Saves.Clear();
                 for (int i = 0; i < 2000 && rig_.Hub.Saves.Count < 3; i++)
                 {
-                    Club.ProgressTime(step);
-                    Assert.InRange(rig_.Save[AppData.SAVEI_TIME], 0, GameForm.WEEK_TIME - 1);
+                    Year.ProgressTime(step);
+                    Assert.InRange(rig_.Save[AppData.SAVEI_TIME], 0, Season.WEEK_TIME - 1);
                 }
                 Assert.NotEmpty(rig_.Hub.Saves);
-                Assert.All(rig_.Hub.Saves, s => Assert.InRange(s.Time, 0, GameForm.WEEK_TIME - 1));
+                Assert.All(rig_.Hub.Saves, s => Assert.InRange(s.Time, 0, Season.WEEK_TIME - 1));
             }
         }
 
         [Fact]
         public void A_step_without_time_runs_no_hook_stops_the_clock_and_heals_nobody()
         {
-            rig_.Date(0, 2, 3, GameForm.WEEK_TIME - 1);
+            rig_.Date(0, 2, 3, Season.WEEK_TIME - 1);
             PlayerData member = rig_.User.memberPlayerDataList_.ElementAt(0);
             member.isInjury_ = true;
             member.injury_ = new[] { 0, 540 };
-            rig_.Club.Hooks.Clear();
+            rig_.Season.Hooks.Clear();
 
-            Club.ProgressTime(0);
-            Assert.Empty(rig_.Club.Hooks);
+            Year.ProgressTime(0);
+            Assert.Empty(rig_.Season.Hooks);
             Assert.Empty(rig_.Hub.Saves);
-            Assert.Equal(1, rig_.User.timeDay_[UserData.TIMEDAY_NOW][GameForm.TIMEDAY2_NIGHT_STOP]);
+            Assert.Equal(1, rig_.User.timeDay_[UserData.TIMEDAY_NOW][Season.TIMEDAY2_NIGHT_STOP]);
             Assert.True(member.isInjury_);
             Assert.Equal(0, member.injury_[0]);
 
-            Club.ProgressTime(270);
-            Club.ProgressTime(270);
-            Assert.Equal(0, rig_.User.timeDay_[UserData.TIMEDAY_NOW][GameForm.TIMEDAY2_NIGHT_STOP]);
+            Year.ProgressTime(270);
+            Year.ProgressTime(270);
+            Assert.Equal(0, rig_.User.timeDay_[UserData.TIMEDAY_NOW][Season.TIMEDAY2_NIGHT_STOP]);
             Assert.False(member.isInjury_);
         }
 
@@ -154,11 +181,11 @@ namespace game.tests.screens
         public void The_time_of_day_is_the_time_of_the_month_scaled_to_a_day(int week, int time, int minute)
         {
             rig_.Date(0, 0, week, time);
-            Club.Update_timeDay(270);
+            Year.Update_timeDay(270);
             int[] now = rig_.User.timeDay_[UserData.TIMEDAY_NOW];
-            Assert.Equal(minute, now[GameForm.TIMEDAY2_MINUTE]);
-            Assert.Equal(minute / 60, now[GameForm.TIMEDAY2_DISP_HOUR]);
-            Assert.Equal(minute % 60, now[GameForm.TIMEDAY2_DISP_MINUTE]);
+            Assert.Equal(minute, now[Season.TIMEDAY2_MINUTE]);
+            Assert.Equal(minute / 60, now[Season.TIMEDAY2_DISP_HOUR]);
+            Assert.Equal(minute % 60, now[Season.TIMEDAY2_DISP_MINUTE]);
             Assert.Equal(minute, SchoolManager.GetInstance().paramI_[SchoolManager.PARAMI_MINUTE_NOW]);
         }
 
@@ -166,21 +193,21 @@ namespace game.tests.screens
         public void The_lights_come_on_at_1030_and_go_off_at_the_month_start_each_time_asking_for_the_map_again()
         {
             rig_.Date(0, 0, 2, 0);
-            Club.Update_timeDay(270);
+            Year.Update_timeDay(270);
             Club.isUpdateStaticRender = false;
             // 17:09 is minute 1029: still off
-            rig_.Date(0, 0, 2, 1029 * 300 - 2 * GameForm.WEEK_TIME);
-            Club.Update_timeDay(270);
-            Assert.False(Club.Is_tenantLight());
+            rig_.Date(0, 0, 2, 1029 * 300 - 2 * Season.WEEK_TIME);
+            Year.Update_timeDay(270);
+            Assert.False(Year.Is_tenantLight());
             Assert.False(Club.isUpdateStaticRender);
-            rig_.Date(0, 0, 2, 1030 * 300 - 2 * GameForm.WEEK_TIME);
-            Club.Update_timeDay(270);
-            Assert.True(Club.Is_tenantLight());
+            rig_.Date(0, 0, 2, 1030 * 300 - 2 * Season.WEEK_TIME);
+            Year.Update_timeDay(270);
+            Assert.True(Year.Is_tenantLight());
             Assert.True(Club.isUpdateStaticRender);
             Club.isUpdateStaticRender = false;
             rig_.Date(0, 1, 0, 0);
-            Club.Update_timeDay(270);
-            Assert.False(Club.Is_tenantLight());
+            Year.Update_timeDay(270);
+            Assert.False(Year.Is_tenantLight());
             Assert.True(Club.isUpdateStaticRender);
         }
 
@@ -192,12 +219,12 @@ namespace game.tests.screens
             for (int hour = 0; hour < 24; hour++)
             {
                 rig_.Date(0, 0, hour / 6, hour % 6 * 18000);
-                Assert.Equal(expected[hour], Club.GetTimeDay());
-                Assert.Equal(255, GameForm.DAYTIME_DATA[Club.GetTimeDay()][GameForm.DAYTIMEPARAMIDX_ALPHA]);
+                Assert.Equal(expected[hour], Season.GetTimeDay());
+                Assert.Equal(255, Season.DAYTIME_DATA[Season.GetTimeDay()][Season.DAYTIMEPARAMIDX_ALPHA]);
             }
-            bool[] judge = Enumerable.Range(0, 24).Select(GameForm.Is_timeJudge).ToArray();
+            bool[] judge = Enumerable.Range(0, 24).Select(Season.Is_timeJudge).ToArray();
             Assert.Equal(new[] { 0, 1, 2, 3, 7, 14 }, Enumerable.Range(0, 24).Where(i => judge[i]));
-            Assert.False(GameForm.Is_timeJudge(-1));
+            Assert.False(Season.Is_timeJudge(-1));
         }
 
         [Fact]
@@ -211,15 +238,15 @@ namespace game.tests.screens
             rig_.Hub.Events.Clear();
 
             rig_.Date(0, 3, 0, 0);
-            Club.Proc_updateWeek();
+            Year.Proc_updateWeek();
             Assert.False(club.isActOplFan_);
             Assert.NotEqual(UserData.OPLSTATE_NONE, club.opLeague_[UserData.OPLEAGUE_STATE]);
             Assert.Equal(GameForm.LEAGUE_SCHEDULE_ROLL, Club.LEAGUE_SCHEDULE_UPDATECNT);
             Assert.Equal(GameForm.STATE_MAIN, Club.state_);
 
-            Club.Proc_updateWeek();
+            Year.Proc_updateWeek();
             Assert.Equal(GameForm.STATE_MAIN, Club.state_);
-            Club.Proc_updateWeek();
+            Year.Proc_updateWeek();
             Assert.Equal(GameForm.STATE_TOMATCH, Club.state_);
             Assert.Equal(league.schedule_, club.matchInfoWeek_);
             // the first match's event, then the matchday's
@@ -239,7 +266,7 @@ namespace game.tests.screens
             var seen = new List<int>();
             for (int i = 0; i < 4; i++)
             {
-                Club.Proc_updateWeek();
+                Year.Proc_updateWeek();
                 seen.Add(rig_.User.sponsorMainChangeWeek_[0]);
             }
             Assert.Equal(new[] { 2, 1, -1, -1 }, seen);
@@ -252,13 +279,13 @@ namespace game.tests.screens
             rig_.Hub.Events.Clear();
             for (int m = 0; m < 12; m++)
             {
-                for (int w = 0; w < GameForm.WEEK_NUM; w++)
+                for (int w = 0; w < Season.WEEK_NUM; w++)
                 {
                     rig_.Date(1, m, w, 0);
-                    Club.Proc_updateWeek();
+                    Year.Proc_updateWeek();
                 }
             }
-            int end = rig_.Hub.Events.FindIndex(e => e.StartsWith(GameForm.EVENTID_SEASON_END.ToString(System.Globalization.CultureInfo.InvariantCulture) + " ", StringComparison.Ordinal));
+            int end = rig_.Hub.Events.FindIndex(e => e.StartsWith(Season.EVENTID_SEASON_END.ToString(System.Globalization.CultureInfo.InvariantCulture) + " ", StringComparison.Ordinal));
             Assert.True(end >= 0, string.Join(" | ", rig_.Hub.Events));
             Assert.Single(rig_.Hub.Events, e => e == UserData.EVENT_YEAR_AWARDS.ToString(System.Globalization.CultureInfo.InvariantCulture));
             Assert.True(rig_.Hub.Events.IndexOf(UserData.EVENT_YEAR_AWARDS.ToString(System.Globalization.CultureInfo.InvariantCulture)) > end);
@@ -273,7 +300,7 @@ namespace game.tests.screens
             for (int m = 1; m <= 10; m++)
             {
                 rig_.Date(0, m % 12, 0, 0);
-                Club.Proc_updateMonth((m + 11) % 12);
+                Year.Proc_updateMonth((m + 11) % 12);
                 Assert.Equal(m >= 7 ? 1 : 0, rig_.Hub.Events.Count(e => e == "181"));
             }
         }
@@ -281,9 +308,9 @@ namespace game.tests.screens
         [Fact]
         public void The_ending_comes_once_when_the_calendar_reaches_year_ten_month_three_and_play_goes_on()
         {
-            rig_.Date(10, 2, 3, GameForm.WEEK_TIME - AppData.FRAME_TIME1);
+            rig_.Date(10, 2, 3, Season.WEEK_TIME - AppData.FRAME_TIME1);
             int clears = rig_.Hub.sysSave_!.ints![AppData.SYSSAVEI_CLEARNUM];
-            Club.ProgressTime(AppData.FRAME_TIME1);
+            Year.ProgressTime(AppData.FRAME_TIME1);
             Assert.Single(rig_.Hub.Events, e => e == "3 10");
             Assert.True(rig_.Hub.Is_ending());
             Assert.Equal(clears + 1, rig_.Hub.sysSave_.ints[AppData.SYSSAVEI_CLEARNUM]);
@@ -303,10 +330,10 @@ namespace game.tests.screens
             Assert.Equal(30, upkeep);
             hub.save_!.lngs![AppData.SAVEL_MONEY] = 0;
             rig_.Date(0, 4, 0, 0);
-            Club.Proc_updateMonth(3);
+            Year.Proc_updateMonth(3);
             Assert.Equal(-upkeep, hub.GetMoney());
             Assert.Equal(-upkeep, t.param_.ints![Tenant.PARAMI_RECORD]);
-            Club.Proc_updateYear();
+            Year.Proc_updateYear();
             Assert.Equal(0, t.param_.ints[Tenant.PARAMI_RECORD]);
         }
     }

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Linq;
+using game.tests.support;
 using venmar.engine;
 using venmar.surface;
 using venmar.ui;
@@ -34,7 +35,7 @@ namespace game.tests.screens
         private static int R(float f) => (int)MathF.Round(f);
 
         // The context of the last piece drawn alone, which keeps its texts.
-        private game.tests.core.TextGraphics texts_ = new game.tests.core.TextGraphics();
+        private TextGraphics texts_ = new TextGraphics();
 
         private bool Drew(string text) => rig_.Drew(text) || texts_.Texts.Any(t => t.Text == text);
 
@@ -62,7 +63,7 @@ namespace game.tests.screens
             Graphics.InitGUIGroup();
             rig_.Screen.Texts.Clear();
             rig_.Layouts.Texts.Clear();
-            texts_ = new game.tests.core.TextGraphics();
+            texts_ = new TextGraphics();
             Graphics g = texts_;
             g.ResetRender();
             g.UpdateGLClip();

@@ -5,6 +5,7 @@ using System.IO;
 using System.Linq;
 using game.tests.content;
 using game.tests.core;
+using game.tests.support;
 using tools;
 using venmar.engine;
 using venmar.surface;
@@ -43,10 +44,14 @@ namespace game.tests.screens
         }
     }
 
-    /// <summary>The club screen with its calendar hooks noted, in order.</summary>
-    internal sealed class HookedClub : GameForm
+    /// <summary>The club's year with its boundary hooks noted, in order.</summary>
+    internal sealed class HookedSeason : Season
     {
         public readonly List<string> Hooks = new List<string>();
+
+        public HookedSeason(UserData club) : base(club)
+        {
+        }
 
         public override void Proc_updateYear()
         {
@@ -69,7 +74,7 @@ namespace game.tests.screens
 
     /// <summary>
     /// The game on the recording backend with a new game started over the content's tables (without the
-    /// grounds map) and its club screen current, as the new game hands over to it: keys through the canvas,
+    /// grounds map) and its club screen current (its year's hooks noted), as the new game hands over to it: keys through the canvas,
     /// frames stepped one by one, the texts of the last paint kept. With <paramref name="sets"/> the sets
     /// the club screen draws from are built from content/sets as the builder packs them.
     /// </summary>
@@ -83,7 +88,9 @@ namespace game.tests.screens
         public readonly LayoutTexts Layouts = new LayoutTexts();
         public readonly Main Main;
         public readonly ClubScreenHub Hub = new ClubScreenHub();
-        public readonly HookedClub Club;
+        public readonly GameForm Club;
+        /// <summary>The club's year, its hooks noted, shown and saved through the club screen.</summary>
+        public readonly HookedSeason Season;
         private readonly JRandom random_ = GameUtil.GetRandom();
         private readonly Action<string, string, SNSShareUtil.OnCaptureCompleted> share_ = GameForm.shareScreenshot_;
         private readonly Func<string, bool> openPage_ = AppData.openPage_;
@@ -104,14 +111,14 @@ namespace game.tests.screens
             GameUtil.SetRandom(new JRandom(25));
             AppData.SetInstance(Hub);
             Hub.Init();
-            Club = new HookedClub();
+            Club = new GameForm();
             Hub.frmGame_ = Club;
             Main = new Main { Engine = Scope.Engine };
             Main.Awake();
             Main.Start();
             Frames(1);
 
-            GameSaveTests.LoadContentTables(Hub);
+            ContentTables.Load(Hub);
             DataTables.Tenant.Store(Hub, DataTables.Tenant.Read(File.ReadAllBytes(Path.Combine(Repo.Content, "tables", DataTables.Tenant.FileName))));
             if (sets)
             {
@@ -124,6 +131,8 @@ namespace game.tests.screens
             }
             Hub.InitSystemSaveData();
             GameForm.Setting();
+            Season = new HookedSeason(UserData.GetInstance()) { screens_ = Club };
+            UserData.GetInstance().season_ = Season;
             Hub.NewGame(0, "ブルーウイングス");
             Club.Open_fromNewGame();
             Frames(1);
@@ -210,14 +219,7 @@ namespace game.tests.screens
             Canvas.SetGraphics(null);
             TextLayout.fontOps_ = fontOps_;
             useBackend_.Dispose();
-            Camera cam = Camera.GetInstance();
-            cam.subPlayer_ = null;
-            cam.subTenant_ = null;
-            cam.mode_ = Camera.CAMERA_MODE_FREE;
-            data.DataFixture.Reset();
-            UserData.GetInstance().Init_common();
-            UserData.GetInstance().matchInfoJoin_ = UserData.MATCHINFOJOIN_NOTHING;
-            SchoolManager.GetInstance().Init();
+            RulesState.Reset();
             GameUtil.SetRandom(random_);
             Scope.Dispose();
         }

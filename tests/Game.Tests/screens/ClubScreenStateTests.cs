@@ -280,7 +280,7 @@ namespace game.tests.screens
             Assert.Equal((month + 1) % 12, rig_.Save[AppData.SAVEI_MONTH]);
             Assert.True(reported);
             (bool auto, int time) = rig_.Hub.Saves.Single(s => s.Auto);
-            Assert.InRange(time, GameForm.WEEK_TIME - 2 * AppData.FRAME_TIME1, GameForm.WEEK_TIME - 1);
+            Assert.InRange(time, Season.WEEK_TIME - 2 * AppData.FRAME_TIME1, Season.WEEK_TIME - 1);
             Assert.Equal(-1, Club.errFunc_);
         }
     }

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using game.tests.core;
+using game.tests.support;
 using venmar.util;
 using Xunit;
 
@@ -360,7 +361,7 @@ namespace game.tests.screens
         // Item rows of the content's item table with the given kinds.
         private static ItemData[] ItemRows(int[] kinds)
         {
-            string[] rows = System.IO.File.ReadAllLines(System.IO.Path.Combine(game.tests.content.Repo.Content, "tables", "item.txt"));
+            string[] rows = System.IO.File.ReadAllLines(System.IO.Path.Combine(Repo.Content, "tables", "item.txt"));
             ItemData[] items = new ItemData[kinds.Length];
             for (int i = 0; i < kinds.Length; i++)
             {

@@ -3,6 +3,7 @@ using System.IO;
 using System.Linq;
 using game.tests.content;
 using game.tests.core;
+using game.tests.support;
 using venmar.util;
 using Xunit;
 

@@ -1,7 +1,9 @@
 using System;
 using game.tests.core;
+using game.tests.support;
 using venmar.util;
 using Xunit;
+using venmar.tests.support;
 
 namespace game.tests.screens
 {

@@ -3,6 +3,7 @@ using game.tests.core;
 using game.tests.data;
 using venmar.util;
 using Xunit;
+using venmar.tests.support;
 
 namespace game.tests.screens
 {

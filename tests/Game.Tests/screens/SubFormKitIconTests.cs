@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using game.tests.core;
+using game.tests.support;
 using venmar.ui;
 using venmar.util;
 using Xunit;
@@ -152,7 +153,7 @@ namespace game.tests.screens
         // An item row whose icon column is c (the other columns as the table's first row).
         private static ItemData ItemWithIcon(int c)
         {
-            string line = System.IO.File.ReadLines(System.IO.Path.Combine(game.tests.content.Repo.Content, "tables", "item.txt"))
+            string line = System.IO.File.ReadLines(System.IO.Path.Combine(Repo.Content, "tables", "item.txt"))
                 .First(l => l.Length > 0 && char.IsDigit(l[0]));
             string[] cells = line.Split('\t');
             cells[4] = c.ToString(System.Globalization.CultureInfo.InvariantCulture);

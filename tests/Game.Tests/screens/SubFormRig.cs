@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using game.tests.core;
+using game.tests.support;
 using venmar.engine;
 using venmar.surface;
 using venmar.ui;
@@ -143,24 +144,6 @@ namespace game.tests.screens
             TextLayout.fontOps_ = fontOps_;
             useBackend_.Dispose();
             Scope.Dispose();
-        }
-    }
-
-    /// <summary>The text layout's drawing, keeping every piece of text it draws with its place.</summary>
-    internal sealed class LayoutTexts : TextFontOps
-    {
-        public readonly List<(string Text, float X, float Y)> Texts = new List<(string, float, float)>();
-
-        public override void Draw(Graphics g, Font font, string text, float x, float y)
-        {
-            Texts.Add((text, x, y));
-            base.Draw(g, font, text, x, y);
-        }
-
-        public override void DrawBold(Graphics g, Font font, string text, float x, float y, int borderColor)
-        {
-            Texts.Add((text, x, y));
-            base.DrawBold(g, font, text, x, y, borderColor);
         }
     }
 

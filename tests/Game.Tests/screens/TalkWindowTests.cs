@@ -1,6 +1,7 @@
 using System;
 using System.Linq;
 using game.tests.core;
+using game.tests.support;
 using venmar.util;
 using Xunit;
 

@@ -1,4 +1,5 @@
 using game.tests.core;
+using game.tests.support;
 using venmar.util;
 using Xunit;
 

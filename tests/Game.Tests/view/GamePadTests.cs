@@ -76,6 +76,40 @@ namespace game.tests.view
             }
         }
 
+        // A soft key without a caption is drawn with its hidden cell: that cell must show nothing, or the pad
+        // shows a blank button that does nothing when pressed (the match screen and its result pages).
+        [Theory]
+        [InlineData(GamePad.TEX_BUTTON, GamePad.TEX_BUTTON_H)]
+        [InlineData(GamePad.TEX_SBUTTON, GamePad.TEX_SBUTTON_H)]
+        public void TheHiddenCellOfASoftKeyIsClearWhereTheKeyIsDrawn(int key, int hidden)
+        {
+            SystemPictures.Pixels p = SystemPictures.Keypad01();
+            int Opaque(int cell)
+            {
+                int[] c = GamePad.TEXTURES[cell];
+                int n = 0;
+                for (int y = c[4]; y < c[4] + c[6]; y++)
+                {
+                    for (int x = c[3]; x < c[3] + c[5]; x++)
+                    {
+                        n += (p.Get(x, y) >> 24) != 0 ? 1 : 0;
+                    }
+                }
+                return n;
+            }
+            Assert.True(Opaque(key) > GamePad.TEXTURES[key][5] * GamePad.TEXTURES[key][6] / 2);
+            Assert.Equal(0, Opaque(hidden));
+
+            // And the pad's picture keeps the clear pixels clear: read as opaque RGB they drew black.
+            using var rig = new ViewRig();
+            venmar.ui.Image? picture = GamePad.images_[0];
+            Assert.NotNull(picture);
+            int[] h = GamePad.TEXTURES[hidden], k = GamePad.TEXTURES[key];
+            Assert.Equal(0, (picture!.GetARGBPixel(h[3] + h[5] / 2, h[4] + h[6] / 2) >> 24) & 0xFF);
+            Assert.Equal(0, (picture.GetARGBPixel(k[3], k[4]) >> 24) & 0xFF);   // the key's rounded corner
+            Assert.Equal(0xFF, (picture.GetARGBPixel(k[3] + k[5] / 2, k[4] + k[6] / 2) >> 24) & 0xFF);
+        }
+
         [Fact]
         public void TheFullKeypadRegistersItsCrossAndSelectKey()
         {

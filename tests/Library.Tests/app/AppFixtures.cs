@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using venmar.tests.Runtime;
 using venmar.ui;
 using venmar.util;
+using venmar.tests.support;
 
 namespace venmar.tests.Frame
 {

@@ -6,6 +6,7 @@ using venmar.tests.Forms;
 using venmar.ui;
 using venmar.util;
 using Xunit;
+using venmar.tests.support;
 
 namespace venmar.tests.Frame
 {
@@ -225,7 +226,7 @@ namespace venmar.tests.Frame
             Config.GUI_DIALOG = true;
             var (app, forms) = AppWithForms(new LoggingForm(new List<string>(), "f"));
             app.onCreate = () => throw new InvalidOperationException("no data archive");
-            var g = new RecordingGraphics();
+            var g = new RecordingGraphics { CharWidth = 4 };
             Canvas.graphicsBuffer_ = g;
 
             app.Awake();
@@ -239,10 +240,10 @@ namespace venmar.tests.Frame
             Assert.False(app.isPause_);
 
             app.OnGUI(new GuiEvent(GuiEventType.Repaint));
-            Assert.Contains("color FF000000", g.calls_);
-            Assert.Contains("fill 240x280", g.calls_);
-            Assert.Contains("pushFont 9", g.calls_);
-            Assert.Contains(g.calls_, c => c.StartsWith("text System.InvalidOperationException: no data archive", StringComparison.Ordinal));
+            Assert.Contains("color FF000000", g.Calls);
+            Assert.Contains("fill 0 0 240 280", g.Calls);
+            Assert.Contains("pushFont 9", g.Calls);
+            Assert.Contains(g.Calls, c => c.StartsWith("text System.InvalidOperationException: no data archive", StringComparison.Ordinal));
 
             app.Update();
             Assert.Equal(0, app.engine.quitRequests);

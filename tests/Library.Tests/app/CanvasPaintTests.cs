@@ -6,6 +6,7 @@ using venmar.tests.Platform;
 using venmar.ui;
 using venmar.util;
 using Xunit;
+using venmar.tests.support;
 
 namespace venmar.tests.Screen
 {
@@ -189,7 +190,7 @@ namespace venmar.tests.Screen
         public void AForcedShape_GivesTheHeightFromTheWidth()
         {
             using var s = new ScreenContext();
-            var engine = new venmar.tests.Frame.FakeEngine { ScreenWidth = 1080, ScreenHeight = 1700 };
+            var engine = new FakeEngine { ScreenWidth = 1080, ScreenHeight = 1700 };
             var app = new venmar.tests.Frame.RecordingApp { Engine = engine };
             VenmarPlugin.ResetResolution();
             try

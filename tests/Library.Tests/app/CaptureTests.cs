@@ -1,6 +1,7 @@
 using System;
 using venmar.util;
 using Xunit;
+using venmar.tests.support;
 
 namespace venmar.tests.Forms
 {
@@ -86,7 +87,7 @@ namespace venmar.tests.Forms
             var m = scope.Manager();
             var surfaces = scope.Surfaces();
             // The engine cannot say whether the window is full screen, so the capture cannot start.
-            scope.app.Engine = new venmar.tests.Frame.FakeEngine { fullScreenFailure = new NotImplementedException("full screen") };
+            scope.app.Engine = new FakeEngine { fullScreenFailure = new NotImplementedException("full screen") };
 
             Assert.Throws<NotImplementedException>(() => m.Capture(surfaces.view_, new[] { "1280:720,_x" }, null, false, false));
 

@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using venmar.tests.Frame;
 using venmar.util;
 using Xunit;
+using venmar.tests.support;
 
 namespace venmar.tests.Forms
 {

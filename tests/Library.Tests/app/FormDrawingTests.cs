@@ -4,6 +4,7 @@ using System;
 using System.Collections.Generic;
 using venmar.util;
 using Xunit;
+using venmar.tests.support;
 
 namespace venmar.tests.Forms
 {
@@ -247,7 +248,7 @@ namespace venmar.tests.Forms
         public void AToast_IsDrawnLast_OverTheFormsAndTheOverlays()
         {
             using var scope = new FormScope();
-            scope.app.Engine = new venmar.tests.Frame.FakeEngine();
+            scope.app.Engine = new FakeEngine();
             VenmarPlugin.ResetResolution();
             try
             {
@@ -260,15 +261,15 @@ namespace venmar.tests.Forms
                 m.Execute();
 
                 m.OnDraw();
-                Assert.DoesNotContain("text saved", scope.g.calls_);
+                Assert.DoesNotContain("saved", scope.g.Texts());
 
                 VenmarPlugin.ShowToast("saved", 0);
-                scope.g.calls_.Clear();
+                scope.g.Calls.Clear();
                 m.OnDraw();
 
-                List<string> calls = scope.g.calls_;
-                Assert.Contains("fill 240x280", calls);
-                Assert.Equal(new[] { "color C0000000", "fill 36x24", "color FFFFFFFF", "text saved" }, calls.GetRange(calls.Count - 4, 4));
+                List<string> calls = scope.g.Calls;
+                Assert.Contains("fill 0 0 240 280", calls);
+                Assert.Equal(new[] { "color C0000000", "fill 102 198 36 24", "color FFFFFFFF", "text saved 120 210 34" }, calls.GetRange(calls.Count - 4, 4));
             }
             finally
             {
@@ -286,7 +287,7 @@ namespace venmar.tests.Forms
             m.Push(new Script().Form("A"));
             m.Execute();
             m.OnDraw();
-            Assert.Equal(new[] { "beginGL", "endGL" }, scope.g.calls_.FindAll(c => c.EndsWith("GL", StringComparison.Ordinal)));
+            Assert.Equal(new[] { "beginGL", "endGL" }, scope.g.Calls.FindAll(c => c.EndsWith("GL", StringComparison.Ordinal)));
         }
 
         [Fact]
@@ -304,10 +305,10 @@ namespace venmar.tests.Forms
             m.OnDraw();
             release.Set();
 
-            Assert.Contains("color FF000000", scope.g.calls_);
-            Assert.Contains("fill 240x280", scope.g.calls_);
-            Assert.Contains("text Loading", scope.g.calls_);
-            Assert.Contains("pushFont 8", scope.g.calls_);
+            Assert.Contains("color FF000000", scope.g.Calls);
+            Assert.Contains("fill 0 0 240 280", scope.g.Calls);
+            Assert.Contains("Loading", scope.g.Texts());
+            Assert.Contains("pushFont 8", scope.g.Calls);
             SaveAndLoad.Threads.Until(() => !m.IsFormChanging());
         }
 

@@ -4,6 +4,7 @@ using System.Collections.Generic;
 using System.Threading;
 using venmar.tests.Runtime;
 using venmar.ui;
+using venmar.tests.support;
 using venmar.util;
 
 namespace venmar.tests.Forms
@@ -21,7 +22,7 @@ namespace venmar.tests.Forms
             count_ = Config.COUNT_ENABLE, formEditor_ = Config.USE_FORMEDITOR;
 
         public readonly IApplication app;
-        public readonly RecordingGraphics g = new RecordingGraphics();
+        public readonly RecordingGraphics g = new RecordingGraphics { CharWidth = 4 };
 
         public FormScope()
         {
@@ -173,31 +174,6 @@ namespace venmar.tests.Forms
         public override bool IsShowLowerForm => showLower_;
 
         public override string ToString() => name_;
-    }
-
-    /// <summary>A drawing backend that writes down the calls the form code makes.</summary>
-    internal sealed class RecordingGraphics : Graphics
-    {
-        public readonly List<string> calls_ = new List<string>();
-
-        public override int GetOriginX() => 0;
-        public override int GetOriginY() => 0;
-        public override void SetOrigin(float x, float y) => calls_.Add("origin");
-        public override void PushOrigin(float x, float y, bool concat) => calls_.Add("pushOrigin");
-        public override void PopOrigin() => calls_.Add("popOrigin");
-        public override void ClearClip() => calls_.Add("clearClip");
-        public override void SetFont(Font font) { }
-        public override Font GetFont(Font? font) => font ?? new Font();
-        public override void PushFont(int size) => calls_.Add("pushFont " + size);
-        public override void PopFont() => calls_.Add("popFont");
-        public override int StringWidth(string? text) => (text?.Length ?? 0) * 4;
-        public override void SetColor(int argb) => calls_.Add("color " + argb.ToString("X8", System.Globalization.CultureInfo.InvariantCulture));
-        public override void FillRect(float x, float y, float width, float height) => calls_.Add("fill " + width + "x" + height);
-        public override void DrawString(string? text, float x, float y, int anchor) => calls_.Add("text " + text);
-        public override void PushRenderMode(int op, int srcRatio, int dstRatio) => calls_.Add("renderMode " + srcRatio + "/" + dstRatio);
-        public override void PopRenderMode() => calls_.Add("popRenderMode");
-        public override void BeginGLRender(bool clipEnable) => calls_.Add("beginGL");
-        public override void EndGLRender(bool force) => calls_.Add("endGL");
     }
 
     /// <summary>The game's view: its class name marks it as the game surface.</summary>

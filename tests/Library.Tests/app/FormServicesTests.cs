@@ -160,18 +160,18 @@ namespace venmar.tests.Forms
         }
 
         [Theory]
-        [InlineData(255, new[] { "pushOrigin", "color FF102030", "fill 240x280" })]
-        [InlineData(128, new[] { "pushOrigin", "color FF102030", "renderMode 128/127", "fill 240x280", "popRenderMode" })]
-        [InlineData(0, new[] { "pushOrigin", "color FF102030" })]
+        [InlineData(255, new[] { "pushOrigin 0 0 False", "color FF102030", "fill 0 0 240 280" })]
+        [InlineData(128, new[] { "pushOrigin 0 0 False", "color FF102030", "mode 1 128 127", "fill 0 0 240 280", "mode pop" })]
+        [InlineData(0, new[] { "pushOrigin 0 0 False", "color FF102030" })]
         public void DrawLoading_FillsTheGameAreaByTheScreenAlpha(int alpha, string[] start)
         {
             using var scope = new FormScope();
             var m = scope.Manager();
             SurfaceManagerBase.currentSurface_ = new TestGameView();
             m.DrawLoading(scope.g, alpha, unchecked((int)0xFF102030), "Connecting");
-            Assert.Equal(start, scope.g.calls_.GetRange(0, start.Length).ToArray());
-            Assert.Contains("text Connecting", scope.g.calls_);
-            Assert.Equal("popOrigin", scope.g.calls_[^1]);
+            Assert.Equal(start, scope.g.Calls.GetRange(0, start.Length).ToArray());
+            Assert.Contains("Connecting", scope.g.Texts());
+            Assert.Equal("popOrigin", scope.g.Calls[^1]);
         }
     }
 }

@@ -7,6 +7,7 @@ using venmar.engine;
 using venmar.tests.Frame;
 using venmar.tests.Runtime;
 using venmar.util;
+using venmar.tests.support;
 
 namespace venmar.tests.Input
 {

@@ -66,7 +66,7 @@ namespace venmar.tests.Input
             Assert.Equal("0,_ok,1\n1,_ok,1", Stored());
             Assert.Equal(new[] { "0@10,20", "1@30,20", "0@10,20" }, drawn_);
             // 295 is full size: no scale matrix around the glyph.
-            Assert.DoesNotContain(g.calls_, c => c.StartsWith("push", System.StringComparison.Ordinal) && c.Contains("Matrix"));
+            Assert.DoesNotContain(g.Calls, c => c.StartsWith("push", System.StringComparison.Ordinal) && c.Contains("Matrix"));
         }
 
         [Theory]

@@ -76,7 +76,7 @@ namespace venmar.tests.Forms
             s.Press(Canvas.KEY_SELECT);
             var dialog = s.Top;
             s.scope.Frame(s.m);
-            Assert.Contains(s.scope.g.calls_, c => c.Contains("Game Centerへのログインが必要です"));
+            Assert.Contains(s.scope.g.Calls, c => c.Contains("Game Centerへのログインが必要です"));
             s.Press(Canvas.KEY_SELECT);
             s.scope.Frame(s.m);
             Assert.Same(form, s.m.GetTopForm());

@@ -3,6 +3,7 @@ using System.Threading;
 using venmar.tests.Archive;
 using venmar.util;
 using Xunit;
+using venmar.tests.support;
 
 namespace venmar.tests.Sound
 {

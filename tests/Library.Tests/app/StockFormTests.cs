@@ -48,7 +48,7 @@ namespace venmar.tests.Forms
             for (int i = 0; i < 30; i++) s.scope.Frame(s.m);
             Assert.Same(form, s.m.GetTopForm());
             Assert.True(form.IsAlive());
-            Assert.Contains("text ゲームを再起動して下さい。", s.scope.g.calls_);
+            Assert.Contains("ゲームを再起動して下さい。", s.scope.g.Texts());
         }
     
         [Fact]
@@ -62,7 +62,7 @@ namespace venmar.tests.Forms
             s.scope.Frame(s.m);
             for (int i = 0; i < 60; i++) s.scope.Frame(s.m);
             Assert.Same(splash, s.m.GetTopForm());
-            Assert.Contains("text システム準備中", s.scope.g.calls_);
+            Assert.Contains("システム準備中", s.scope.g.Texts());
             for (int i = 0; i < 4; i++) s.scope.Frame(s.m);
             Assert.Same(next, s.m.GetTopForm());
             Assert.Equal(1, s.m.GetFormsNum());
@@ -89,7 +89,7 @@ namespace venmar.tests.Forms
             else
             {
                 Assert.Equal(SplashForm.STATE_EXITGAME, splash.state_);
-                Assert.Contains("text ゲームを終了してください。", s.scope.g.calls_);
+                Assert.Contains("ゲームを終了してください。", s.scope.g.Texts());
             }
         }
     

@@ -130,6 +130,41 @@ namespace venmar.tests.Records
             Assert.False(FileStorage.FlushFolder(Path.Combine(data_.Root, "no", "such", "folder")));
         }
 
+        [Fact]
+        public void ABatchOfWritesFlushesTheirFolderOnceAtItsEnd_AndAKeptCopyKeepsTheBytesTheFileHadThen()
+        {
+            var flushed = new List<string>();
+            FileStorage.folderFlushedHook_ = (folder, done) => flushed.Add(folder);
+            FileStorage files = FileStorage.Open(FileStorage.MEDIA_DATAFOLDER, true, null)!;
+            files.Write("club.dat", new byte[] { 1 });
+            Assert.Single(flushed);
+            flushed.Clear();
+            using (FileStorage.BatchWrites())
+            {
+                files.KeepCopy("club.dat", "club_bk.dat");
+                files.Write("club.dat", new byte[] { 2 });
+                using (FileStorage.BatchWrites())
+                {
+                    files.Write("other.dat", new byte[] { 3 });
+                }
+                // each file is in place already; only the folder waits
+                Assert.Equal(new byte[] { 2 }, files.Read("club.dat"));
+                Assert.Empty(flushed);
+            }
+            Assert.Equal(Path.GetFullPath(data_.Files), Path.GetFullPath(Assert.Single(flushed)));
+            // the copy holds what the file held when it was kept, though the file was replaced after
+            Assert.Equal(new byte[] { 1 }, files.Read("club_bk.dat"));
+
+            // kept again while it is the same file already (a write in between failed): no second name is left behind
+            files.KeepCopy("club.dat", "club_bk.dat");
+            files.KeepCopy("club.dat", "club_bk.dat");
+            Assert.Equal(new byte[] { 2 }, files.Read("club_bk.dat"));
+            Assert.Empty(Directory.GetFiles(data_.Files, "*.tmp"));
+            // a file that is not there leaves the copy as it is
+            files.KeepCopy("none.dat", "club_bk.dat");
+            Assert.Equal(new byte[] { 2 }, files.Read("club_bk.dat"));
+        }
+
         // ---- preferences and their backup -------------------------------------------------------
 
         private string Prefs => Path.Combine(data_.Root, PreferenceFile.FILE_NAME);

@@ -106,7 +106,7 @@ namespace venmar.tests.SaveAndLoad
         public SaveScope()
         {
             Canvas.ResetInstance();
-            Canvas.graphicsBuffer_ = new venmar.tests.Forms.RecordingGraphics();
+            Canvas.graphicsBuffer_ = new venmar.tests.support.RecordingGraphics();
         }
 
         /// <summary>Turns the debug log on and collects it (toasts go there on the desktop).</summary>

@@ -4,6 +4,7 @@ using System.Diagnostics;
 using venmar.ui;
 using venmar.util;
 using Xunit;
+using venmar.tests.support;
 
 namespace venmar.tests.Platform
 {
@@ -202,11 +203,11 @@ namespace venmar.tests.Platform
             // Text of 7 characters at 6 px: box 62 wide; right edge 10 px past the screen's, 5 px above the surface's bottom.
             Assert.Equal(new[]
             {
-                "Scale 200", "PushFont 9",
-                "SetColor 80000000", "FillRect 188 328 62 17",
-                "SetColor FFFFFFFF", "DrawRect2 188 328 62 17",
-                "DrawString 広告まで " + digit + "秒 193 332 17",
-                "PopFont", "Scale 200",
+                "scale 200", "pushFont 9",
+                "color 80000000", "fill 188 328 62 17",
+                "color FFFFFFFF", "rect 188 328 62 17",
+                "text 広告まで " + digit + "秒 193 332 17",
+                "popFont", "scale 200",
             }, g.Calls);
         }
 
@@ -237,11 +238,11 @@ namespace venmar.tests.Platform
             // Width measured with three dots: (7 + 3) × 6 = 60; font height 10; centred on 150, 100.
             Assert.Equal(new[]
             {
-                "Scale 100", "PushFont 10",
-                "SetColor 80000000", "FillRect 108 93 84 14",
-                "SetColor FFFFFFFF", "DrawRect2 107 92 86 16",
-                "DrawString 広告読み込み中" + dots + " 120 95 17",
-                "PopFont", "Scale 100",
+                "scale 100", "pushFont 10",
+                "color 80000000", "fill 108 93 84 14",
+                "color FFFFFFFF", "rect 107 92 86 16",
+                "text 広告読み込み中" + dots + " 120 95 17",
+                "popFont", "scale 100",
             }, g.Calls);
         }
 

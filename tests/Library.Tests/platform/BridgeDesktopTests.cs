@@ -122,9 +122,9 @@ namespace venmar.tests.Platform
             Assert.Equal("保存しました", Toast.GetCurrent(now));
             Assert.Null(Toast.GetCurrent(now + Toast.SHORT_MS + 1000));
 
-            var g = new venmar.tests.Forms.RecordingGraphics();
+            var g = new venmar.tests.support.RecordingGraphics { CharWidth = 4 };
             Toast.Draw(g, 240, 280);
-            Assert.Equal(new[] { "color C0000000", "fill 40x24", "color FFFFFFFF", "text 保存しました" }, g.calls_);
+            Assert.Equal(new[] { "color C0000000", "fill 100 198 40 24", "color FFFFFFFF", "text 保存しました 120 210 34" }, g.Calls);
         }
 
         private sealed class TempFolder : IDisposable

@@ -6,6 +6,7 @@ using System.Threading;
 using venmar.tests.Frame;
 using venmar.tests.Runtime;
 using venmar.util;
+using venmar.tests.support;
 
 namespace venmar.tests.Platform
 {

@@ -22,38 +22,6 @@ namespace venmar.tests.Platform
         public void Save() => Saves++;
     }
 
-    /// <summary>A drawing backend that records every call as one line of text.</summary>
-    public class RecordingGraphics : Graphics
-    {
-        public readonly List<string> Calls = new List<string>();
-        private readonly Stack<int> fonts_ = new Stack<int>();
-        private int fontSize_ = 12;
-
-        /// <summary>Every character is this many pixels wide.</summary>
-        public int CharWidth = 6;
-
-        private static string F(float v) => v.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture);
-
-        public override void Scale(float percent) => Calls.Add("Scale " + F(percent));
-        public override void PushFont(int size)
-        {
-            fonts_.Push(fontSize_);
-            fontSize_ = size;
-            Calls.Add("PushFont " + size);
-        }
-        public override void PopFont()
-        {
-            fontSize_ = fonts_.Pop();
-            Calls.Add("PopFont");
-        }
-        public override Font GetFont(Font? font) { font ??= new Font(); font.usedSize_ = fontSize_; return font; }
-        public override int StringWidth(string? text) => (text?.Length ?? 0) * CharWidth;
-        public override void SetColor(int argb) => Calls.Add("SetColor " + ((uint)argb).ToString("X8", System.Globalization.CultureInfo.InvariantCulture));
-        public override void FillRect(float x, float y, float width, float height) => Calls.Add($"FillRect {F(x)} {F(y)} {F(width)} {F(height)}");
-        public override void DrawRect2(float x, float y, float width, float height) => Calls.Add($"DrawRect2 {F(x)} {F(y)} {F(width)} {F(height)}");
-        public override void DrawString(string? text, float x, float y, int anchor) => Calls.Add($"DrawString {text} {F(x)} {F(y)} {anchor}");
-    }
-
     /// <summary>Puts back the switches and static state that the platform tests change.</summary>
     public sealed class PlatformScope : IDisposable
     {

@@ -4,6 +4,7 @@ using System.IO;
 using System.Linq;
 using game.tests.content;
 using game.tests.screens;
+using game.tests.support;
 using venmar.util;
 
 namespace game.tests.club.edit

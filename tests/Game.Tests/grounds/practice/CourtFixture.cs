@@ -1,4 +1,5 @@
 using System;
+using game.tests.support;
 using venmar.m3d4.util3d;
 using venmar.util;
 

@@ -5,6 +5,7 @@ using venmar.ui;
 using venmar.util;
 using Xunit;
 using zbt.entity;
+using venmar.tests.support;
 
 namespace game.tests.Kit
 {

@@ -325,5 +325,76 @@ namespace game.tests.screens.competition
             Assert.Equal(new[] { SubForm.TYPE_YEAR_BEST5, SubForm.TYPE_YEAR_SUPERVISOR }, types);
             Assert.Equal(SubForm.TYPE_YEAR_SUPERVISOR, CompetitionRig.TopSub!.type_);
         }
+
+        // ---- the awards without their screens ---------------------------------------------------------
+
+        // A year to award: its counters, a match MVP, a yearly figure, no evaluation before; what the awards change, read back.
+        private static object[] AwardYear(System.Action award)
+        {
+            List<PlayerData> m = Members();
+            foreach (PlayerData p in m)
+            {
+                p.popularGet_[UserData.POPULARGET_TEAMMVP] = false;
+            }
+            m[1].paramI_[PlayerData.PARAMI_YEAR_MVPNUM] = 4;
+            m[2].paramI_[PlayerData.PARAMI_YEAR_2P_SHOOT_IN] = 7;
+            User.yearEva_[UserData.YEAREVAIDX_WIN] = 9;
+            User.yearEva_[UserData.YEAREVAIDX_LOSE] = 2;
+            User.yearEva_[UserData.YEAREVAIDX_FAN] = 3000;
+            User.yearEva_[UserData.YEAREVAIDX_ASSIST] = 740;
+            User.paramI_[UserData.PARAMI_YEARLEAGUERESULT_LEAGUEDATAID] = 3;
+            User.paramI_[UserData.PARAMI_YEARLEAGUERESULT_ORDER] = 2;
+            User.paramI_[UserData.PARAMI_YEAREVA_OLDSCORE] = -1;
+            int records = User.yearRecordList_.Size();
+            int[] fans = Enumerable.Range(0, 3).Select(User.Get_fanParam).ToArray();
+            award();
+            return new object[]
+            {
+                User.yearRecordList_.Size() - records, User.yearRecordList_.Get(User.yearRecordList_.Size() - 1),
+                User.paramI_[UserData.PARAMI_YEAREVA_OLDSCORE],
+                Enumerable.Range(0, 3).Select(k => User.Get_fanParam(k) - fans[k]).ToArray(),
+                m.Select(p => p.popularGet_[UserData.POPULARGET_TEAMMVP]).ToArray(),
+                m[1].paramI_[PlayerData.PARAMI_YEAR_MVPNUM], m[2].paramI_[PlayerData.PARAMI_YEAR_2P_SHOOT_IN],
+                User.yearEva_.ToArray(), User.paramI_[UserData.PARAMI_YEARLEAGUERESULT_LEAGUEDATAID],
+            };
+        }
+
+        [Fact]
+        public void The_season_tool_books_the_years_awards_as_their_screens_do()
+        {
+            // clicked through: the evaluation, its talks, the best five, its pages
+            object[] screens = AwardYear(() =>
+            {
+                c_.Club.OnUpdate = () => Hub.ExecEvent(UserData.EVENT_YEAR_AWARDS, null, null);
+                c_.Rig.Frames(3);
+                for (int i = 0; i < 400 && SubFormRig.Alive().OfType<SubForm>().Any(f => f.type_ is SubForm.TYPE_YEAR_SUPERVISOR or SubForm.TYPE_YEAR_BEST5 or SubForm.TYPE_YEAR_BEST5_INFO); i++)
+                {
+                    c_.Press(Canvas.KEY_SELECT, 3);
+                }
+                Assert.DoesNotContain(SubFormRig.Alive().OfType<SubForm>(), f => f.type_ is SubForm.TYPE_YEAR_SUPERVISOR or SubForm.TYPE_YEAR_BEST5 or SubForm.TYPE_YEAR_BEST5_INFO);
+            });
+            List<string> shownTalks = c_.Talks.Select(t => string.Join(' ', t.Split(' ').Take(2))).ToList();
+
+            // the same year again, the event's screens those of the season tool
+            var headless = new tools.match.HeadlessSeason.SeasonEventScreens();
+            EventScreens mine = Hub.eventScreens_;
+            Hub.eventScreens_ = headless;
+            object[] rules;
+            try
+            {
+                rules = AwardYear(() => Hub.ExecEvent(UserData.EVENT_YEAR_AWARDS, null, null));
+            }
+            finally
+            {
+                Hub.eventScreens_ = mine;
+            }
+
+            Assert.Equal(screens, rules);
+            Assert.Equal(1, rules[0]);
+            Assert.Equal(new[] { 0, 0, 0, 0 }, ((int[])rules[7]).Take(4));
+            Assert.Contains(true, (bool[])rules[4]);
+            Assert.Equal(shownTalks, headless.Shown.Where(t => t.StartsWith("talk", System.StringComparison.Ordinal)).ToList());
+            Assert.Contains("talk 353", shownTalks);
+        }
     }
 }

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.IO;
 using game.tests.content;
+using game.tests.support;
 using tools.maps;
 using venmar.ui;
 using venmar.util;

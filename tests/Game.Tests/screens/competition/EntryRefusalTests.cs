@@ -157,5 +157,73 @@ namespace game.tests.screens.competition
             Assert.Equal(money - cup.joinCost_, Hub.GetMoney());
             Assert.Equal(booked + cup.joinCost_, User.records_[month][UserData.RECORD_ID_ELSE][UserData.RECORD_EXPENSE]);
         }
+
+        [Fact]
+        public void The_entry_rules_pay_the_fee_as_the_club_enters_and_without_the_money_enter_nothing()
+        {
+            int month = Hub.save_!.ints![AppData.SAVEI_MONTH];
+            int[] other = User.records_[month][UserData.RECORD_ID_ELSE];
+            LeagueData district = Hub.leagueData_[2];
+            QuestMatchData cup = Hub.qmData_[8];
+
+            long short_ = System.Math.Min(district.joinCost_, cup.joinCost_) - 1;
+            SetMoney(short_);
+            int booked = other[UserData.RECORD_EXPENSE];
+            Assert.False(LeagueData.Entry_league(district.id_));
+            Assert.False(QuestMatchData.Entry_questMatch(cup.id_));
+            Assert.Equal((short_, booked, UserData.MATCHINFOJOIN_NOTHING), (Hub.GetMoney(), other[UserData.RECORD_EXPENSE], User.matchInfoJoin_));
+
+            SetMoney(district.joinCost_ + cup.joinCost_);
+            Assert.True(LeagueData.Entry_league(district.id_));
+            Assert.Equal((cup.joinCost_ + 0L, booked + district.joinCost_), (Hub.GetMoney(), other[UserData.RECORD_EXPENSE]));
+            Assert.Equal((UserData.MATCHINFOJOIN_LEAGUE, district.id_), (User.matchInfoJoin_, User.selectLeagueId_));
+            User.matchInfoJoin_ = UserData.MATCHINFOJOIN_NOTHING;
+            Assert.True(QuestMatchData.Entry_questMatch(cup.id_));
+            Assert.Equal((0L, booked + district.joinCost_ + cup.joinCost_), (Hub.GetMoney(), other[UserData.RECORD_EXPENSE]));
+            Assert.Equal((UserData.MATCHINFOJOIN_QUEST, cup.id_), (User.matchInfoJoin_, User.selectQmId_));
+        }
+
+        [Fact]
+        public void The_league_entry_rule_refuses_as_the_sheet_does_and_without_a_sheet_books_the_whole_entry()
+        {
+            LeagueData juniors = Hub.leagueData_[3];
+            // the refusals in their order, each leaving everything as it was
+            (System.Action setUp, int refusal)[] cases =
+            {
+                (() => LeagueData.RegistLeague(0), LeagueData.ENTRY_IN_LEAGUE),
+                (() => QuestMatchData.RegistQuestMatch(3), LeagueData.ENTRY_IN_QUEST),
+                (() => { Children(2); SetMoney(juniors.joinCost_); }, LeagueData.ENTRY_JUNIOR_SHORT),
+                (() => { Children(3); SetMoney(juniors.joinCost_ - 1); }, LeagueData.ENTRY_NO_MONEY),
+            };
+            foreach ((System.Action setUp, int refusal) in cases)
+            {
+                User.matchInfoJoin_ = UserData.MATCHINFOJOIN_NOTHING;
+                setUp();
+                int join = User.matchInfoJoin_;
+                long money = Hub.GetMoney();
+                int talks = c_.Talks.Count;
+                Assert.Equal(refusal, juniors.Get_entryRefusal());
+                Assert.False(LeagueData.Entry_league(juniors.id_));
+                Assert.Equal((join, money, talks), (User.matchInfoJoin_, Hub.GetMoney(), c_.Talks.Count));
+            }
+
+            // entered from its spot: the fee, the league from its first round, its talk, the opening league's
+            // fans waiting, the league's spots unmarked, the spot kept as the last one entered
+            User.matchInfoJoin_ = UserData.MATCHINFOJOIN_NOTHING;
+            SetMoney(juniors.joinCost_);
+            WorldMapData spot = Hub.worldMapData_.First(w => w.mapId_ == juniors.id_ && w.IsLeagueData());
+            spot.new_ = true;
+            spot.isRevenge_ = true;
+            User.isActOplFan_ = false;
+            User.paramI_[UserData.PARAMI_LAST_JOIN_LEAGUEID] = -1;
+            Assert.Equal(LeagueData.ENTRY_ABLE, juniors.Get_entryRefusal());
+            Assert.True(LeagueData.Entry_league(juniors.id_, spot));
+            Assert.Equal((UserData.MATCHINFOJOIN_LEAGUE, juniors.id_, 0L), (User.matchInfoJoin_, User.selectLeagueId_, Hub.GetMoney()));
+            Assert.Equal(0, User.league_setu_);
+            Assert.Equal("talk 219 " + juniors.name_ + "\t" + juniors.schedule_, c_.Talks.Last());
+            Assert.True(User.isActOplFan_);
+            Assert.False(spot.new_ || spot.isRevenge_);
+            Assert.Equal(spot.mapId_, User.paramI_[UserData.PARAMI_LAST_JOIN_LEAGUEID]);
+        }
     }
 }

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.IO;
 using game.tests.content;
 using game.tests.match;
+using game.tests.support;
 using tools.maps;
 using venmar.ui;
 using venmar.util;

@@ -5,9 +5,9 @@ using Xunit;
 namespace game.tests.screens.matchday
 {
     /// <summary>
-    /// The income screen after a played match: its rows, the count (empty rows pass in one frame), the
-    /// booking of every row under its money record once, the money change equal to the total shown, and a
-    /// loss that costs money.
+    /// The income of a played match: booked at the match's end, every row under its money record once; the
+    /// income screen counting up to what was booked (empty rows pass in one frame) and booking nothing itself,
+    /// so that leaving it early loses nothing; and a loss that costs money.
     /// </summary>
     [Collection("Core")]
     public sealed class IncomeTests
@@ -21,51 +21,94 @@ namespace game.tests.screens.matchday
             return income;
         }
 
-        [Fact]
-        public void The_rows_are_tickets_prize_goods_sponsors_and_salaries_and_the_money_moves_by_the_total_shown()
+        private static int[] MonthRecord(int recordId)
         {
-            using var rig = new MatchDayRig();
-            rig.Play(MatchDayRig.LeagueOpponent());
+            int month = System.Math.Clamp(MatchDayRig.Hub.save_!.ints![AppData.SAVEI_MONTH], 0, 11);
+            return (int[])MatchDayRig.User.records_[month][recordId].Clone();
+        }
+
+        // A league match whose stands hold 120 at a ticket of 3, whose guests bought goods for 77 and whose club
+        // has one contracted sponsor at level 4 (the match start clears the stands and the goods, so they are
+        // put in after its first step).
+        private static (long Before, SponsorData Sponsor) PlayWithAnIncome(MatchDayRig rig)
+        {
             AppData hub = MatchDayRig.Hub;
-            UserData u = MatchDayRig.User;
-            GameManager gm = MatchDayRig.Match;
-            u.ticketPrice_ = 3;
-            gm.customerNum_[0] = 120;
-            gm.paramI_[GameManager.PARAMI_GOODS_SELL] = 77;
+            MatchDayRig.User.ticketPrice_ = 3;
             SponsorData sponsor = hub.sponsorData_[0];
             sponsor.state_ = SponsorData.STATE_CONTRACT;
             sponsor.lv_ = 4;
             long before = hub.GetMoney();
-            int[] matchBefore = (int[])u.records_[System.Math.Clamp(hub.save_!.ints![AppData.SAVEI_MONTH], 0, 11)][UserData.RECORD_ID_MATCH].Clone();
-
-            SubForm income = OpenIncome(rig);
-            Assert.Equal(360, income.bonus_in_param[0][0]);
-            Assert.Equal(SubForm.GetMatchPrice(), income.bonus_in_param[1][0]);
-            Assert.Equal(77, income.bonus_in_param[2][0]);
-            Assert.Equal(sponsor.GetIncome(), income.bonus_in_param[3][0]);
-            Assert.Equal(SubForm.GetPlayersSalary(), income.bonus_in_param[4][1]);
-            Assert.True(income.bonus_in_param[4][1] > 0);
-            Assert.Equal(1, income.bonus_sponsorNum);
-
-            // nothing is booked while counting; the full count ends at 130
-            rig.Frames(60);
-            Assert.Equal(before, hub.GetMoney());
-            rig.Frames(80);
-            Assert.Equal(1, income.page_);
-            long shown = income.Get_incomeShownTotal(income.bonus_in_cnt);
-            Assert.Equal(income.Get_incomeTotal(), shown);
-            Assert.Equal(before + shown, hub.GetMoney());
-            int[] matchAfter = u.records_[System.Math.Clamp(hub.save_!.ints![AppData.SAVEI_MONTH], 0, 11)][UserData.RECORD_ID_MATCH];
-            Assert.Equal(360 + SubForm.GetMatchPrice() + 77, matchAfter[UserData.RECORD_INCOME] - matchBefore[UserData.RECORD_INCOME]);
-
-            // booked once: closing books nothing more
-            rig.Press(Canvas.KEY_SELECT, 3);
-            Assert.Same(rig.Stand, SubFormRig.Top);
-            Assert.Equal(before + shown, hub.GetMoney());
+            rig.Play(MatchDayRig.LeagueOpponent(), eachStep: step =>
+            {
+                if (step == 1)
+                {
+                    MatchDayRig.Match.customerNum_[0] = 120;
+                    MatchDayRig.Match.paramI_[GameManager.PARAMI_GOODS_SELL] = 77;
+                }
+            });
+            return (before, sponsor);
         }
 
         [Fact]
-        public void A_select_in_the_first_frame_books_what_a_full_count_books_and_a_costly_match_lowers_the_money()
+        public void The_match_end_books_tickets_prize_goods_sponsors_and_salaries_once_and_the_screen_counts_up_to_them()
+        {
+            using var rig = new MatchDayRig();
+            int[] matchBefore = MonthRecord(UserData.RECORD_ID_MATCH), sponsorBefore = MonthRecord(UserData.RECORD_ID_SPONSOR), salaryBefore = MonthRecord(UserData.RECORD_ID_SALLARY);
+            (long before, SponsorData sponsor) = PlayWithAnIncome(rig);
+            AppData hub = MatchDayRig.Hub;
+            MatchRewards booked = MatchDayRig.User.matchRewards_;
+
+            // booked as the match ended, under the match, sponsor and salary records
+            Assert.Equal(360, booked.income_[0][0]);
+            Assert.Equal(SubForm.GetMatchPrice(), booked.income_[1][0]);
+            Assert.Equal(77, booked.income_[2][0]);
+            Assert.Equal(sponsor.GetIncome(), booked.income_[3][0]);
+            Assert.Equal(SubForm.GetPlayersSalary(), booked.income_[4][1]);
+            Assert.True(booked.income_[4][1] > 0);
+            long total = booked.Get_incomeTotal();
+            long afterMatch = hub.GetMoney();
+            Assert.Equal(before + total + MatchDayRig.PrizeMoney(), afterMatch);
+            Assert.Equal(360 + SubForm.GetMatchPrice() + 77, MonthRecord(UserData.RECORD_ID_MATCH)[UserData.RECORD_INCOME] - matchBefore[UserData.RECORD_INCOME]);
+            Assert.Equal(sponsor.GetIncome(), MonthRecord(UserData.RECORD_ID_SPONSOR)[UserData.RECORD_INCOME] - sponsorBefore[UserData.RECORD_INCOME]);
+            Assert.Equal(booked.income_[4][1], MonthRecord(UserData.RECORD_ID_SALLARY)[UserData.RECORD_EXPENSE] - salaryBefore[UserData.RECORD_EXPENSE]);
+
+            // the screen shows those rows and counts up to them; the full count ends at 130 and books nothing
+            SubForm income = OpenIncome(rig);
+            Assert.Equal(booked.income_.Select(r => r.ToArray()), income.bonus_in_param.Select(r => r.ToArray()));
+            Assert.Equal(1, income.bonus_sponsorNum);
+            rig.Frames(140);
+            Assert.Equal(1, income.page_);
+            Assert.Equal(total, income.Get_incomeShownTotal(income.bonus_in_cnt));
+            Assert.Equal(afterMatch, hub.GetMoney());
+            rig.Press(Canvas.KEY_SELECT, 3);
+            Assert.Same(rig.Stand, SubFormRig.Top);
+            Assert.Equal(afterMatch, hub.GetMoney());
+            Assert.Equal(360 + SubForm.GetMatchPrice() + 77, MonthRecord(UserData.RECORD_ID_MATCH)[UserData.RECORD_INCOME] - matchBefore[UserData.RECORD_INCOME]);
+        }
+
+        [Fact]
+        public void Leaving_the_income_screen_in_the_middle_of_its_count_loses_nothing()
+        {
+            using var rig = new MatchDayRig();
+            (long before, _) = PlayWithAnIncome(rig);
+            AppData hub = MatchDayRig.Hub;
+            long total = MatchDayRig.User.matchRewards_.Get_incomeTotal();
+            Assert.NotEqual(0, total);
+            long afterMatch = hub.GetMoney();
+            Assert.Equal(before + total + MatchDayRig.PrizeMoney(), afterMatch);
+
+            // the game quits to the title half-way through the count: the screen goes without finishing it
+            SubForm income = OpenIncome(rig);
+            rig.Frames(40);
+            Assert.Equal(0, income.page_);
+            income.Pop();
+            rig.Frames(2);
+            Assert.DoesNotContain(income, SubFormRig.Alive());
+            Assert.Equal(afterMatch, hub.GetMoney());
+        }
+
+        [Fact]
+        public void A_costly_match_lowers_the_money_by_its_salaries_and_a_select_in_the_first_frame_shows_it_all()
         {
             using var rig = new MatchDayRig();
             rig.Play(MatchDayRig.LeagueOpponent());
@@ -81,15 +124,21 @@ namespace game.tests.screens.matchday
                 p.salary_[0] = p.salary_[1] = 900;
             }
             long before = hub.GetMoney();
+            MatchRewards rewards = new MatchRewards();
+            rewards.Book_income();
+            u.matchRewards_ = rewards;
+            Assert.Equal(0, rewards.income_[0][0]);
+            Assert.Equal(0, rewards.income_[1][0]);
+            long total = rewards.Get_incomeTotal();
+            Assert.True(total < 0);
+            Assert.Equal(-rewards.income_[4][1], total);
+            Assert.Equal(before + total, hub.GetMoney());
+
             SubForm income = OpenIncome(rig);
-            Assert.Equal(0, income.bonus_in_param[0][0]);
-            Assert.Equal(0, income.bonus_in_param[1][0]);
             rig.Press(Canvas.KEY_SELECT, 1);
             Assert.Equal(1, income.page_);
-            long total = income.Get_incomeTotal();
-            Assert.True(total < 0);
+            Assert.Equal(total, income.Get_incomeShownTotal(income.bonus_in_cnt));
             Assert.Equal(before + total, hub.GetMoney());
-            Assert.Equal(-income.bonus_in_param[4][1], total);
         }
 
         [Fact]
@@ -100,6 +149,9 @@ namespace game.tests.screens.matchday
             MatchDayRig.User.ticketPrice_ = 0;
             MatchDayRig.Match.paramI_[GameManager.PARAMI_GOODS_SELL] = 0;
             MatchDayRig.Match.score_ = new[] { 40, 60 };
+            MatchRewards rewards = new MatchRewards();
+            rewards.Book_income();
+            MatchDayRig.User.matchRewards_ = rewards;
             SubForm income = OpenIncome(rig);
             // tickets, prize, goods and sponsors are empty: the count reaches the salaries' row at once
             rig.Frames(5);

@@ -1,9 +1,6 @@
 using System;
 using System.Collections.Generic;
-using System.IO;
-using game.tests.content;
-using tools;
-using tools.maps;
+using game.tests.support;
 using venmar.util;
 using Xunit;
 
@@ -14,120 +11,29 @@ namespace game.tests.screens.matchday
     /// the league entered from the club screen's menu, the calendar to the match week, the trip and the
     /// pre-match picture, the match screen's intro, the team edit's start gate and the cheer seats, the match
     /// at the fast speed with its half-time edit, the result chain, and the club screen again with the round
-    /// counted, the income booked as shown and the automatic save written.
+    /// counted, the income booked at the match's end as the income page shows it and the automatic save written.
     /// </summary>
     [Collection("DataTables")]
     public sealed class MatchDayPlayTests : IDisposable
     {
-        private readonly string resources_;
-        private readonly TitleRig rig_;
+        private readonly PlayHarness play_ = new PlayHarness();
 
-        public MatchDayPlayTests()
-        {
-            resources_ = Directory.CreateTempSubdirectory("bc-matchday-").FullName;
-            rig_ = new TitleRig(hub => Prepare(hub, resources_));
-        }
+        public void Dispose() => play_.Dispose();
 
-        private static void Prepare(AppData hub, string resources)
-        {
-            byte[]? Read(string name)
-            {
-                string path = Path.Combine(Repo.Content, "tables", name);
-                return File.Exists(path) ? File.ReadAllBytes(path) : null;
-            }
-            hub.LoadDataTables(Read);
-            AppData.SettingDataTables();
-            GameForm.Setting();
-            AssetReader.ResourceRoot = resources;
-            Directory.CreateDirectory(Path.Combine(resources, "Data"));
-            File.WriteAllBytes(Path.Combine(resources, "Data", RecordStore.GetFileName(AppData.RS_RESOURCE, AppData.RSRES_MAP)),
-                JarPacker.Scramble(JarPacker.Pack(MapArchive.Entries(Repo.Content)), GameSettings.RecordKeyBytes()));
-            UserData.GetInstance().selectUniform_ = 0;
-        }
+        private TitleRig Rig => play_.Rig;
 
-        public void Dispose()
-        {
-            SubForm.ResetFigureBridge();
-            Camera cam = Camera.GetInstance();
-            cam.subPlayer_ = null;
-            cam.subTenant_ = null;
-            cam.mode_ = Camera.CAMERA_MODE_FREE;
-            SchoolManager.GetInstance().Init();
-            SubForm.worldMapSaveSelect_ = -1;
-            AppData hub = AppData.GetInstance();
-            hub.map_ = null;
-            hub.frmBasket_ = new BasketForm();
-            UserData.isBasketForm_ = false;
-            UserData.GetInstance().matchInfoJoin_ = UserData.MATCHINFOJOIN_NOTHING;
-            rig_.Dispose();
-            Directory.Delete(resources_, true);
-        }
+        private AppData Hub => play_.Hub;
 
-        private AppData Hub => rig_.hub;
+        private GameForm Club => play_.Club;
 
-        private GameForm Club => Hub.frmGame_!;
+        private bool OnClub() => play_.OnClub();
 
-        private bool OnClub() => ReferenceEquals(rig_.Top, Club) && Club.state_ == GameForm.STATE_MAIN;
-
-        // Frames in which any screen over the club screen is answered with select every third frame, until the condition holds.
-        private bool PlayUntil(Func<bool> done, int frames, Action? each = null)
-        {
-            for (int i = 0; i < frames; i++)
-            {
-                if (done())
-                {
-                    return true;
-                }
-                rig_.Frames(1);
-                each?.Invoke();
-                if (!ReferenceEquals(rig_.Top, Club) && i % 3 == 0)
-                {
-                    Canvas.GetInstance().KeyClick(Canvas.KEY_SELECT);
-                }
-            }
-            return done();
-        }
+        private bool PlayUntil(Func<bool> done, int frames, Action? each = null) => play_.PlayUntil(done, frames, each);
 
         private void StartNewGameInTheDistrictLeague()
         {
-            rig_.Press(Canvas.KEY_SELECT);
-            rig_.Press(Canvas.KEY_SELECT);
-            rig_.Frames(2);
-            rig_.Press(Canvas.KEY_SELECT);
-            IApplication app = IApplication.instance_!;
-            Assert.Equal(IApplication.GUI_MODE_INPUT, app.guiMode_);
-            app.inputText_ = "ブルーウイング";
-            rig_.Press(Canvas.KEY_SELECT);
-            rig_.Frames(2);
-            Canvas.GetInstance().SetInputGuard(-1);
-            rig_.Press(Canvas.KEY_UP);
-            rig_.Press(Canvas.KEY_SELECT);
-            rig_.Frames(SubForm.NEWGAME_ANIME[1] + 4);
-            Assert.True(PlayUntil(OnClub, 600));
-
-            // the district league found, entered from the menu's matches row as a player does it
-            UserData club = UserData.GetInstance();
-            club.Open_menu(UserData.MENUOPENID_06_MATCH, false, false);
-            Hub.leagueData_[2].ChangeState(BaseData.STATE_FINDED);
-            foreach (WorldMapData spot in Hub.worldMapData_)
-            {
-                if (spot.IsDiscover()) spot.isDiscoverEff_ = true;
-            }
-            rig_.Press(Canvas.KEY_SOFT2);
-            rig_.Press(Canvas.KEY_SELECT);
-            rig_.Frames(2);
-            rig_.Press(Canvas.KEY_RIGHT);
-            rig_.Press(Canvas.KEY_RIGHT);
-            rig_.Press(Canvas.KEY_SELECT);
-            rig_.Frames(2);
-            rig_.Press(Canvas.KEY_SELECT);
-            rig_.Frames(2);
-            Assert.Equal(SubForm.TYPE_LEAGUESELECT_NEW, Assert.IsType<SubForm>(rig_.Top).type_);
-            rig_.Press(Canvas.KEY_SELECT);
-            rig_.Press(Canvas.KEY_SELECT);
-            rig_.Press(Canvas.KEY_SELECT);
-            Assert.Equal(UserData.MATCHINFOJOIN_LEAGUE, club.matchInfoJoin_);
-            Assert.Equal(2, club.selectLeagueId_);
+            play_.StartNewGame();
+            play_.EnterDistrictLeague();
             Assert.True(PlayUntil(OnClub, 300));
         }
 
@@ -145,24 +51,26 @@ namespace game.tests.screens.matchday
             var seen = new List<int>();
             void Note()
             {
-                if (rig_.Top is SubForm s && (seen.Count == 0 || seen[^1] != s.type_)) seen.Add(s.type_);
+                if (Rig.Top is SubForm s && (seen.Count == 0 || seen[^1] != s.type_)) seen.Add(s.type_);
             }
             Assert.True(PlayUntil(() => Club.state_ == GameForm.STATE_TOMATCH, 6000, Note), "no match week");
-            Assert.True(PlayUntil(() => rig_.Top is BasketForm, 600, Note), "the trip did not open the match: " + string.Join(",", seen));
+            Assert.True(PlayUntil(() => Rig.Top is BasketForm, 600, Note), "the trip did not open the match: " + string.Join(",", seen));
             BasketForm match = Hub.frmBasket_!;
             Assert.Equal(BasketForm.STATE_STADIUM, match.state_);
 
             // the intro skipped, the start gate passed, the match played at its fast speed to the result chain;
-            // the income page's money noted as it opens and closes
+            // the money noted in the last frame of play, as the chain opens, and as the income page opens and closes
             SubForm? income = null;
-            long before = 0, after = 0;
+            long inPlay = 0, chainOpened = long.MinValue, before = 0, after = 0;
             bool kickedOff = false, halfTime = false;
             void Watch()
             {
                 Note();
-                if (match.state_ == BasketForm.STATE_MAIN && ReferenceEquals(rig_.Top, match)) kickedOff = true;
-                if (rig_.Top is SubForm { type_: SubForm.TYPE_EDIT } && club.Is_editFrom(UserData.EDIT_FROMID_MATCH_HALFTIME)) halfTime = true;
-                if (income == null && rig_.Top is SubForm { type_: SubForm.TYPE_MATCHEND_BONUS_INCOME } s)
+                if (match.state_ == BasketForm.STATE_MAIN && ReferenceEquals(Rig.Top, match)) kickedOff = true;
+                if (chainOpened == long.MinValue && Rig.Top is SubForm chain && chain.Is_matchAfterSubFormType()) chainOpened = Hub.GetMoney();
+                if (chainOpened == long.MinValue && kickedOff) inPlay = Hub.GetMoney();
+                if (Rig.Top is SubForm { type_: SubForm.TYPE_EDIT } && club.Is_editFrom(UserData.EDIT_FROMID_MATCH_HALFTIME)) halfTime = true;
+                if (income == null && Rig.Top is SubForm { type_: SubForm.TYPE_MATCHEND_BONUS_INCOME } s)
                 {
                     income = s;
                     before = Hub.GetMoney();
@@ -179,9 +87,15 @@ namespace game.tests.screens.matchday
             Assert.True(kickedOff, "the match never ran on screen");
             Assert.True(halfTime, "no half-time edit: " + string.Join(",", seen));
             Assert.NotNull(income);
-            // the money moved by the total the page showed at the end of its count, and by nothing else on the way back
-            Assert.Equal(income!.Get_incomeShownTotal(SubForm.BONUS_IN_CYCLE[^1]), after - before);
-            Assert.Equal(income.Get_incomeTotal(), after - before);
+            // the match's end booked the total the page showed at the end of its count (with any world-map
+            // prize money the match won); the page itself and the way back move nothing
+            Assert.NotEqual(long.MinValue, chainOpened);
+            long shown = income!.Get_incomeShownTotal(SubForm.BONUS_IN_CYCLE[^1]);
+            Assert.Equal(income.Get_incomeTotal(), shown);
+            Assert.Equal(club.matchRewards_.Get_incomeTotal(), shown);
+            Assert.Equal(shown + MatchDayRig.PrizeMoney(), chainOpened - inPlay);
+            Assert.Equal(chainOpened, before);
+            Assert.Equal(before, after);
             Assert.Equal(after, Hub.GetMoney());
 
             // the round counted, the result booked, the automatic save written

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.IO;
 using game.tests.content;
+using game.tests.support;
 using venmar.ui;
 using venmar.util;
 using Xunit;
@@ -68,12 +69,31 @@ namespace game.tests.screens.matchday
             return league.matchEnemy_[pair[0]];
         }
 
-        /// <summary>Plays the club's match against <paramref name="opponent"/> headless on the club state (its bookkeeping included).</summary>
-        public HeadlessMatch.Result Play(int opponent, long seed = 3)
+        /// <summary>
+        /// Plays the club's match against <paramref name="opponent"/> headless on the club state (its bookkeeping
+        /// and its end's booking included); <paramref name="eachStep"/> sees the match after every step.
+        /// </summary>
+        public HeadlessMatch.Result Play(int opponent, long seed = 3, Action<int>? eachStep = null)
         {
-            HeadlessMatch.Result r = new HeadlessMatch(Read).Play(0, opponent, seed);
+            HeadlessMatch.Result r = new HeadlessMatch(Read) { StepObserver = eachStep }.Play(0, opponent, seed);
             Assert.Empty(r.Faults);
             return r;
+        }
+
+        /// <summary>The money prizes of the world-map treasures the last match won (its end books them with the income).</summary>
+        public static long PrizeMoney()
+        {
+            long sum = 0;
+            for (int i = 0; i < HistoryData.bonus_f_data1.Size(); i++)
+            {
+                object?[] e = HistoryData.bonus_f_data1.ElementAt(i);
+                if (e[HistoryData.BFD_WMDATA] is WorldMapData wm && e[HistoryData.BFD_WMDATA_SUCCESSINDEX] is int si
+                    && wm.winBonus_prizeType_[si] == WorldMapData.WB_PRIZETYPE_MONEY)
+                {
+                    sum += wm.winBonus_prizeValue_[si];
+                }
+            }
+            return sum;
         }
 
         /// <summary>Runs frames, noting each new top sub-screen.</summary>

@@ -6,6 +6,7 @@ using venmar.tests.Records;
 using venmar.ui;
 using venmar.util;
 using Xunit;
+using venmar.tests.support;
 
 namespace venmar.tests.Forms
 {
@@ -23,7 +24,7 @@ namespace venmar.tests.Forms
 
             public DialogScope(int width = 240, int height = 280)
             {
-                scope.app.Engine = new venmar.tests.Frame.FakeEngine { ScreenWidth = width, ScreenHeight = height };
+                scope.app.Engine = new FakeEngine { ScreenWidth = width, ScreenHeight = height };
                 VenmarPlugin.ResetResolution();
                 scope.app.SetScaleRatio(100);
                 SystemBrowser.Host = new Browser(opened);
@@ -229,14 +230,13 @@ namespace venmar.tests.Forms
             using var s = new DialogScope();
             DialogForm.Start(Dialog.DIALOG_YESNO, "確認", "一行目<br>二行目", null);
             s.scope.Frame(s.m);
-            s.scope.g.calls_.Clear();
+            s.scope.g.Calls.Clear();
             s.scope.Frame(s.m);
-            List<string> calls = s.scope.g.calls_;
-            int dim = calls.IndexOf("fill 240x280");
+            List<string> calls = s.scope.g.Calls;
+            int dim = calls.IndexOf("fill 0 0 240 280");
             Assert.True(dim >= 0);
             Assert.Equal("color C0000000", calls[dim - 1]);
-            string[] texts = calls.Where(c => c.StartsWith("text ", StringComparison.Ordinal)).ToArray();
-            Assert.Equal(new[] { "text 確認", "text 一行目", "text 二行目", "text はい", "text いいえ" }, texts);
+            Assert.Equal(new[] { "確認", "一行目", "二行目", "はい", "いいえ" }, s.scope.g.Texts());
         }
 
         /// <summary>Opens a box and presses the hidden key the given number of times.</summary>

@@ -123,22 +123,22 @@ namespace venmar.tests.Surface
             Frame(240, 50, true);
             Frame(240, 50, false);
             using IDisposable backend = DrawBackend.Use(new RecordingDrawBackend());
-            var g = new venmar.tests.Forms.RecordingGraphics();
+            var g = new venmar.tests.support.RecordingGraphics { CharWidth = 4 };
 
             Config.DEBUG = false;
             manager_.DrawPaintRects(g);
-            Assert.Empty(g.calls_);
+            Assert.Empty(g.Calls);
 
             Config.DEBUG = true;
             manager_.DrawPaintRects(g);
-            Assert.Contains("color FFFF0000", g.calls_);
+            Assert.Contains("rgb 255 0 0", g.Calls);
             // Four handles while shift is held, then the labels on their dark boxes.
-            Assert.Equal(4, g.calls_.FindAll(c => c == "fill 2x2").Count);
-            int at = g.calls_.IndexOf("text 20,30");
-            int size = g.calls_.IndexOf("text 220x20");
+            Assert.Equal(4, g.Calls.FindAll(c => c.StartsWith("fill ", StringComparison.Ordinal) && c.EndsWith(" 2 2", StringComparison.Ordinal)).Count);
+            int at = g.Calls.FindIndex(c => c.StartsWith("text 20,30 ", StringComparison.Ordinal));
+            int size = g.Calls.FindIndex(c => c.StartsWith("text 220x20 ", StringComparison.Ordinal));
             Assert.True(at > 0 && size > at);
-            Assert.Equal("color FFFFFFFF", g.calls_[at - 1]);
-            Assert.Equal("color 96000000", g.calls_[at - 3]);
+            Assert.Equal("rgb 255 255 255", g.Calls[at - 1]);
+            Assert.Equal("color 96000000", g.Calls[at - 3]);
             // The render rectangle and scale are given back.
             Assert.Equal(100f, g.GetScale());
         }

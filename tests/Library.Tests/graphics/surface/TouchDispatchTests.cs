@@ -544,10 +544,10 @@ namespace venmar.tests.Surface
             s.AddTouchComponent(1, 10, 20, 30, 40, 0, null);
             m.EndTouchRegist(null!);
             m.DrawComponents(scope.g);
-            int cyan = scope.g.calls_.IndexOf("color FF00FFFF");
+            int cyan = scope.g.Calls.IndexOf("rgb 0 255 255");
             Assert.True(cyan >= 0);
-            Assert.Equal("fill 60x80", scope.g.calls_[cyan + 1]);
-            Assert.Contains("color FFFF0000", scope.g.calls_);
+            Assert.Equal("fill 25 45 60 80", scope.g.Calls[cyan + 1]);
+            Assert.Contains("rgb 255 0 0", scope.g.Calls);
         }
     }
 }

@@ -3,6 +3,7 @@ using venmar.engine;
 using venmar.graphics;
 using venmar.ui;
 using Xunit;
+using venmar.tests.support;
 
 namespace venmar.tests.CoreValues
 {
@@ -40,23 +41,13 @@ namespace venmar.tests.CoreValues
             Assert.Equal(argb, Graphics.ColorToArgb(Graphics.ArgbToColor(argb)));
         }
 
-        private sealed class RecordingGraphics : Graphics
-        {
-            public readonly MeshManager Mesh = new MeshManager();
-            public string Last = "";
-
-            public override void FillRect(float x, float y, float width, float height) => Last = $"fill {x} {y} {width} {height}";
-
-            public override MeshManager GetMeshManager() => Mesh;
-        }
-
         [Fact]
         public void ASubclassCanStandInForTheDrawers()
         {
             var rec = new RecordingGraphics();
             rec.FillRect(1, 2, 3, 4);
             rec.GetMeshManager().CurrentDepthLayer = 99;
-            Assert.Equal("fill 1 2 3 4", rec.Last);
+            Assert.Equal(new[] { "fill 1 2 3 4" }, rec.Calls);
             Assert.Equal(99, rec.Mesh.CurrentDepthLayer);
 
             var plain = new Graphics();

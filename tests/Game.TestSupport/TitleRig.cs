@@ -2,20 +2,19 @@ using System;
 using System.Collections.Generic;
 using System.IO;
 using System.Linq;
-using game.tests.core;
 using venmar.engine;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
 
-namespace game.tests.screens
+namespace game.tests.support
 {
     /// <summary>
     /// The game on the recording backend with the title as its current screen: the real application object,
     /// form stack and surfaces, a fresh system save whose slot summaries a test fills, and keys and taps
     /// that go through the canvas and the game view as a player's do.
     /// </summary>
-    internal sealed class TitleRig : IDisposable
+    public sealed class TitleRig : IDisposable
     {
         private readonly CoreScope scope_ = new CoreScope();
         private readonly RecordingDrawBackend backend_ = new RecordingDrawBackend();
@@ -51,7 +50,7 @@ namespace game.tests.screens
             if (tables)
             {
                 GameUtil.SetRandom(new JRandom(5));
-                GameSaveTests.LoadContentTables(hub);
+                ContentTables.Load(hub);
             }
             before?.Invoke(hub);
             Forms.ChangeCurrentForm(Title, false);
@@ -75,6 +74,8 @@ namespace game.tests.screens
         {
             for (int i = 0; i < n; i++)
             {
+                // only the frame's own draws are kept: a long play would otherwise keep every draw it made
+                backend_.ClearRecords();
                 main.Update();
                 main.LateUpdate();
                 main.OnPreRender();
@@ -139,7 +140,7 @@ namespace game.tests.screens
         /// <summary>A player record made from a row of the player table, with the given id and flags.</summary>
         public static PlayerData Member(int id, int flag = PlayerData.FLG_TITLEANIME)
         {
-            string[] rows = File.ReadAllLines(Path.Combine(game.tests.content.Repo.Content, "tables", "player.txt"));
+            string[] rows = File.ReadAllLines(Path.Combine(Repo.Content, "tables", "player.txt"));
             string[] cells = rows[id % rows.Length].Split('\t');
             cells[0] = id.ToString(System.Globalization.CultureInfo.InvariantCulture);
             cells[21] = flag.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -159,11 +160,7 @@ namespace game.tests.screens
             TitleForm.isUse_continueGameData_ = false;
             if (tables_)
             {
-                data.DataFixture.Reset();
-                UserData club = UserData.GetInstance();
-                club.selectUniform_ = 0;
-                club.Init_common();
-                club.matchInfoJoin_ = UserData.MATCHINFOJOIN_NOTHING;
+                RulesState.Reset();
                 GameUtil.SetRandom(random_);
             }
             scope_.Dispose();

@@ -1,15 +1,15 @@
 using System;
 using Xunit;
 
-namespace game.tests.screens.match
+namespace game.tests.match
 {
     /// <summary>The crowds of a match and the attendance rating, from their inputs.</summary>
     [Collection("Core")]
     public class AttendanceTests
     {
-        private static BasketForm.CustomerInputs Inputs(long fans = 0, int assist = 0, int popular = 0, int war = 0, int enemyFan = 0,
+        private static GameManager.CustomerInputs Inputs(long fans = 0, int assist = 0, int popular = 0, int war = 0, int enemyFan = 0,
             int sponsor = 0, int skills = 0, int stadium = 2)
-            => new BasketForm.CustomerInputs
+            => new GameManager.CustomerInputs
             {
                 Fans = fans, Assist = assist, Popular = popular, EnemyWar = war, EnemyFan = enemyFan, SponsorRate = sponsor,
                 CrowdSkills = skills, Stadium = stadium,
@@ -26,15 +26,15 @@ namespace game.tests.screens.match
         [InlineData(1000, 0, 0, 1000, 810)]
         public void TheClubsCrowdIsAShareOfItsFans(long fans, int assist, int popular, int war, int expected)
         {
-            Assert.Equal(expected, BasketForm.Get_customerBase(Inputs(fans, assist, popular, war))[0]);
+            Assert.Equal(expected, GameManager.Get_customerBase(Inputs(fans, assist, popular, war))[0]);
         }
 
         [Fact]
         public void TheSponsorSkillAndEachStarterWithTheCrowdSkillRaiseTheClubsCrowd()
         {
-            Assert.Equal(300, BasketForm.Get_customerBase(Inputs(fans: 1000, sponsor: 150))[0]);
+            Assert.Equal(300, GameManager.Get_customerBase(Inputs(fans: 1000, sponsor: 150))[0]);
             // five starters with the skill: 1.2 five times over (about 2.49)
-            int five = BasketForm.Get_customerBase(Inputs(fans: 10000, skills: 5))[0];
+            int five = GameManager.Get_customerBase(Inputs(fans: 10000, skills: 5))[0];
             Assert.InRange(five, 4970, 4978);
         }
 
@@ -46,7 +46,7 @@ namespace game.tests.screens.match
         [InlineData(1000, 500, 37500)]
         public void TheOpponentsCrowdFollowsItsFansAndItsStrength(int enemyFan, int war, int expected)
         {
-            Assert.Equal(expected, BasketForm.Get_customerBase(Inputs(enemyFan: enemyFan, war: war))[1]);
+            Assert.Equal(expected, GameManager.Get_customerBase(Inputs(enemyFan: enemyFan, war: war))[1]);
         }
 
         [Fact]
@@ -56,17 +56,17 @@ namespace game.tests.screens.match
             {
                 GameUtil.SetSeed(seed);
                 // no fans at all: 10 to 14 come anyway
-                int[] none = BasketForm.Get_customerNum(Inputs());
+                int[] none = GameManager.Get_customerNum(Inputs());
                 Assert.InRange(none[0], 10, 14);
                 Assert.InRange(none[1], 10, 14);
                 // 90 % to 109 % of the base in a stadium without a limit
-                int[] open = BasketForm.Get_customerNum(Inputs(fans: 100000, enemyFan: 5000, war: 1000, stadium: 3));
+                int[] open = GameManager.Get_customerNum(Inputs(fans: 100000, enemyFan: 5000, war: 1000, stadium: 3));
                 Assert.InRange(open[0], 72900, 88290);
                 Assert.InRange(open[1], 49500, 59950);
                 // stadium 1 holds 20000 a side, stadium 0 40000
-                int[] small = BasketForm.Get_customerNum(Inputs(fans: 1000000, enemyFan: 5000, war: 1000, stadium: 1));
+                int[] small = GameManager.Get_customerNum(Inputs(fans: 1000000, enemyFan: 5000, war: 1000, stadium: 1));
                 Assert.Equal(new[] { 20000, 20000 }, small);
-                int[] big = BasketForm.Get_customerNum(Inputs(fans: 1000000, enemyFan: 5000, war: 1000, stadium: 0));
+                int[] big = GameManager.Get_customerNum(Inputs(fans: 1000000, enemyFan: 5000, war: 1000, stadium: 0));
                 Assert.Equal(new[] { 40000, 40000 }, big);
             }
         }
@@ -80,7 +80,7 @@ namespace game.tests.screens.match
         [InlineData(0, 0, 0, 1000, 0.5f, 76)]
         public void TheAttendanceRatingWeighsPopularityFansAndTheOpponent(int popular, long fans, int assist, int war, float lo, int expected)
         {
-            Assert.Equal(expected, BasketForm.GetEvaCumstomer(popular, fans, assist, war, lo));
+            Assert.Equal(expected, GameManager.GetEvaCumstomer(popular, fans, assist, war, lo));
         }
     }
 }

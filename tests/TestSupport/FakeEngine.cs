@@ -2,7 +2,7 @@ using System;
 using System.Collections.Generic;
 using venmar.engine;
 
-namespace venmar.tests.Frame
+namespace venmar.tests.support
 {
     /// <summary>An engine without a window: a settable screen, recorded requests, in-memory preferences.</summary>
     public sealed class FakeEngine : IEngine
@@ -54,6 +54,5 @@ namespace venmar.tests.Frame
         public IImmediateGui? Gui { get; set; }
 
         public IInput? Input { get; set; }
-
     }
 }

@@ -2,91 +2,12 @@ using System;
 using System.Collections.Generic;
 using System.IO;
 using venmar.engine;
+using venmar.tests.support;
 using venmar.ui;
 using venmar.util;
-using Xunit;
 
-namespace game.tests.core
+namespace game.tests.support
 {
-    /// <summary>Tests that use the hub, the form stack, the record stores or the sound player run alone.</summary>
-    [CollectionDefinition("Core", DisableParallelization = true)]
-    public class CoreCollection { }
-
-    /// <summary>An engine without a window: a settable screen, a temporary data folder.</summary>
-    public sealed class FakeEngine : IEngine
-    {
-        public int ScreenWidth { get; set; } = 240;
-        public int ScreenHeight { get; set; } = 280;
-        public bool FullScreen { get; set; }
-        public void SetResolution(int width, int height, bool fullScreen)
-        {
-            ScreenWidth = width;
-            ScreenHeight = height;
-            FullScreen = fullScreen;
-        }
-        public ScreenOrientation Orientation { get; set; } = ScreenOrientation.Portrait;
-        public bool AutoRotateToPortrait { get; set; }
-        public string PersistentDataPath { get; set; } = "";
-        public string TemporaryCachePath { get; set; } = "";
-        public string ProductName { get; set; } = "BasketClub";
-        public string DeviceModel { get; set; } = "Test Model";
-        public bool MultiTouchEnabled { get; set; }
-        public int TargetFrameRate { get; set; }
-        public int VSyncCount { get; set; }
-        public float FixedDeltaTime { get; set; }
-        public bool ScreenSleep { get; set; } = true;
-        public void SetOrthographicCamera(float orthographicSize, float x, float y) { }
-        public int quitRequests;
-        public void Quit() => quitRequests++;
-        public IImmediateGui? Gui { get; set; }
-        public IInput? Input { get; set; }
-    }
-
-    /// <summary>A clip that plays until the test ends it.</summary>
-    public sealed class FakeClip : IAudioClip
-    {
-        public FakeClip(string name) => Name = name;
-        public string Name { get; }
-    }
-
-    public sealed class FakeSource : IAudioSource
-    {
-        public IAudioClip? Clip { get; private set; }
-        public float Volume { get; set; }
-        public bool Loop { get; set; }
-        public float Pitch { get; set; } = 1f;
-        public float Time { get; set; }
-        public bool IsPlaying { get; private set; }
-        public void Attach(IAudioClip? clip, bool stream)
-        {
-            IsPlaying = false;
-            Clip = clip;
-        }
-        public int Plays;
-        public void Play()
-        {
-            Plays++;
-            IsPlaying = Clip != null;
-        }
-        public void Stop() => IsPlaying = false;
-        /// <summary>The clip has played to its end.</summary>
-        public void End() => IsPlaying = false;
-    }
-
-    public sealed class FakeAudio : IAudioEngine
-    {
-        public readonly List<FakeSource> Sources = new List<FakeSource>();
-        public IAudioClip? LoadClip(string name, byte[] ogg) => new FakeClip(name);
-        public void UnloadClip(IAudioClip clip) { }
-        public IAudioSource CreateSource()
-        {
-            var s = new FakeSource();
-            Sources.Add(s);
-            return s;
-        }
-        public void DestroySource(IAudioSource source) { }
-    }
-
     /// <summary>Every setting of the library's configuration, put back as it was on dispose.</summary>
     public sealed class ConfigSnapshot : IDisposable
     {

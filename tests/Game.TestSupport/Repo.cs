@@ -1,16 +1,18 @@
 using System;
 using System.IO;
 
-namespace game.tests.content
+namespace game.tests.support
 {
     /// <summary>The repository's folders, found from the test's own folder upwards.</summary>
-    internal static class Repo
+    public static class Repo
     {
         public static readonly string Root = Find();
 
         public static string Content => Path.Combine(Root, "content");
 
         public static string Game => Path.Combine(Root, "game");
+
+        public static string Tests => Path.Combine(Root, "tests");
 
         private static string Find()
         {

@@ -1,0 +1,61 @@
+using System.Collections.Generic;
+using tools.art;
+using Xunit;
+
+namespace game.tests.content
+{
+    /// <summary>
+    /// The money digits and their thousands separator as the kit places them: the separator two pixels
+    /// left of the digit after it, with no padding (the 8-wide style money and counts are drawn in).
+    /// </summary>
+    public sealed class NumberGlyphTests
+    {
+        private const uint TOP = 0xFFFFFFFF, BOTTOM = 0xFF808080, OUTLINE = 0xFF000000;
+        private const int STEP = 8;
+
+        // The ink (not the outline) of a canvas drawn at x, as the set's cells are drawn: top-left at the point.
+        private static HashSet<(int x, int y)> Ink(PixelCanvas c, int at)
+        {
+            HashSet<(int, int)> ink = new HashSet<(int, int)>();
+            for (int y = 0; y < c.Height; y++)
+                for (int x = 0; x < c.Width; x++)
+                {
+                    uint p = c.Get(x, y);
+                    if (p >> 24 != 0 && p != OUTLINE) ink.Add((at + x, y));
+                }
+            return ink;
+        }
+
+        private static PixelCanvas Digit(int d)
+            => KitGlyphs.Render(KitGlyphs.Mask(KitGlyphs.Size.Std, d.ToString(System.Globalization.CultureInfo.InvariantCulture)), KitGlyphs.CellHeight(KitGlyphs.Size.Std), TOP, BOTTOM, OUTLINE);
+
+        [Fact]
+        public void TheSeparatorHasRoomBetweenAnyTwoDigitsAndHangsBelowThem()
+        {
+            Assert.Equal(STEP, Digit(0).Width);
+            PixelCanvas comma = KitGlyphs.StdSeparator(TOP, BOTTOM, OUTLINE);
+            Assert.Equal(KitGlyphs.CellHeight(KitGlyphs.Size.Std), comma.Height);
+            HashSet<(int x, int y)> sep = Ink(comma, STEP - 2);
+            List<string> crowded = new List<string>();
+            int baseline = 0;
+            for (int a = 0; a <= 9; a++)
+            {
+                foreach ((int x, int y) in Ink(Digit(a), 0)) baseline = System.Math.Max(baseline, y);
+                for (int b = 0; b <= 9; b++)
+                {
+                    HashSet<(int x, int y)> digits = Ink(Digit(a), 0);
+                    digits.UnionWith(Ink(Digit(b), STEP));
+                    // a blank or outline pixel beside the separator's ink in its row, and above and below it
+                    foreach ((int x, int y) in sep)
+                        if (digits.Contains((x - 1, y)) || digits.Contains((x + 1, y)) || digits.Contains((x, y - 1)) || digits.Contains((x, y + 1)) || digits.Contains((x, y)))
+                            crowded.Add(a + "," + b + " at (" + x + ", " + y + ")");
+                }
+            }
+            Assert.True(crowded.Count == 0, "the separator touches its digits: " + string.Join("; ", crowded));
+            // a comma, not a point: it reaches the digits' baseline and goes on below it
+            Assert.Contains(sep, p => p.y == baseline);
+            Assert.Contains(sep, p => p.y > baseline);
+            Assert.DoesNotContain(sep, p => p.y < baseline - 3);
+        }
+    }
+}

@@ -1,0 +1,54 @@
+using System.Collections.Generic;
+using System.Linq;
+using Xunit;
+
+namespace game.tests.grounds
+{
+    /// <summary>
+    /// The no-path balloon on the committed grounds of a new game, with the takoyaki stall put where the
+    /// recorded new game puts it (the first free cell by the view: the path cell right of the lower bench):
+    /// over a month of visitors the balloon stands only on facilities no walker can reach.
+    /// </summary>
+    [Collection("DataTables")]
+    public sealed class NoPathBalloonTests
+    {
+        // a walker's route from the visitors' entrance to any cell of the facility
+        private static bool Reachable(Tenant t)
+        {
+            int[][] goals = Enumerable.Range(0, t.Get_tenantInAddressList().Size()).Select(k => t.Get_tenantInAddressList().ElementAt(k)).ToArray();
+            return RouteSearch.GetInstance().RouteSearchMain(null, MapMain.APPEAR_POINT_LIST_FRONT.ElementAt(0), goals, 0) != null;
+        }
+
+        [Fact]
+        public void A_stall_on_the_road_sells_without_the_balloon_which_stays_on_the_bench_it_walls_in()
+        {
+            using VisitScope v = new VisitScope();
+            Tenant bench = v.Facilities.Single(t => t.Get_tenantData()!.tag_ == "bench" && t.address_[0] == 14 && t.address_[1] == 10);
+            Assert.False(bench.Check_flag(Tenant.FLAG_NOTROUTE));
+            int row = v.Row("takoyaki");
+            Tenant stall = TenantData.Build(new[] { 15, 10 }, row, v.App.tenantData_[row].Get_defaultDispDirect(), false, false);
+            v.Map_refresh();
+
+            int month = Season.WEEK_TIME / AppData.FRAME_TIME1 * Season.WEEK_NUM;
+            int stock = stall.Get_stock();
+            HashSet<string> misplaced = new HashSet<string>();
+            bool stallMarked = false;
+            v.Steps(month, step =>
+            {
+                stallMarked |= stall.Get_stayMarkType() == Tenant.TENANTEFFECT_STAY_TYPE_NOTROUTE;
+                if (step % 400 != 0) return;
+                foreach (Tenant t in v.Facilities.Where(t => t.Get_stayMarkType() == Tenant.TENANTEFFECT_STAY_TYPE_NOTROUTE && Reachable(t)))
+                {
+                    misplaced.Add(t.Get_tenantData()!.tag_ + " at " + t.address_[0] + ", " + t.address_[1]);
+                }
+            });
+
+            Assert.True(stall.Get_stock() < stock || stall.Get_record() > 0, "nobody bought from the stall");
+            Assert.False(stallMarked);
+            Assert.Empty(misplaced);
+            // the bench's one open side faced that path cell: it is walled in, and says so
+            Assert.False(Reachable(bench));
+            Assert.Equal(Tenant.TENANTEFFECT_STAY_TYPE_NOTROUTE, bench.Get_stayMarkType());
+        }
+    }
+}

@@ -866,7 +866,9 @@ namespace host
             }
             else
             {
+                // a pass being begun (its texture uploaded, which drew the queue) makes its vertices from 0
                 vertexCount_ = 0;
+                madeFrom_ = 0;
             }
         }
 

@@ -134,11 +134,14 @@ namespace bench
         }
 
         /// <summary>Runs of draws of one shader, texture, primitive kind and target in the last frame.</summary>
-        public int DrawCalls()
+        public int DrawCalls() => CountDrawCalls(backend_.Draws);
+
+        /// <summary>Runs of draws of one shader, texture, primitive kind and target among the recorded draws.</summary>
+        public static int CountDrawCalls(System.Collections.Generic.IEnumerable<RecordedDraw> draws)
         {
             int calls = 0;
             RecordedDraw? last = null;
-            foreach (RecordedDraw d in backend_.Draws)
+            foreach (RecordedDraw d in draws)
             {
                 bool kindMatches = last != null && (last.Kind == d.Kind || (Triangles(last.Kind) && Triangles(d.Kind)));
                 if (last == null || !kindMatches || !ReferenceEquals(last.Material?.Shader, d.Material?.Shader)

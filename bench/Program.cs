@@ -7,7 +7,10 @@ namespace bench
     // recording backend and (with the host built and a display) in the window; "club-grounds" runs the
     // game's own grounds with 150 characters walking, queueing and sitting; "match [n] [workers]" a whole
     // headless match in milliseconds and steps a second, and with 1, 2, 4 ... matches simulated at once;
-    // "boot" times the boot from process start to the first title frame, cold and with the atlas hints.
+    // "boot" times the boot from process start to the first title frame, cold and with the atlas hints;
+    // "club [--characters N]" the real club screen of a new game with N characters (update and draw
+    // milliseconds, draw calls, peak memory) beside the grounds-like screen, on the recording backend and
+    // in the window; "compare A B" two screenshots (or two folders of them) pixel by pixel.
     public static class Program
     {
         public static int Main(string[] args)
@@ -29,6 +32,13 @@ namespace bench
             }
             if (args.Length == 1 && args[0] == "match-first-worker") return MatchBenchmark.FirstWorker();
             if (args.Length == 1 && args[0] == "club-grounds") return ClubGroundsBenchmark.Report();
+            if (args.Length > 0 && args[0] == "club") return ClubBenchmark.Run(args[1..]);
+            if (args.Length > 0 && args[0] == "compare") return PictureCompare.Run(args[1..]);
+            if (args.Length == 5 && args[0] == ClubBenchmark.CHILD)
+            {
+                return ClubBenchmark.RunChild(args[1], args[2], int.Parse(args[3], System.Globalization.CultureInfo.InvariantCulture),
+                    int.Parse(args[4], System.Globalization.CultureInfo.InvariantCulture));
+            }
             // The boot is timed in fresh processes of its own (see BootBenchmark).
             if (args.Length > 0 && args[0] == "boot") return BootBenchmark.Run(args[1..]);
             if (args.Length > 0 && args[0] == "save") return SaveBenchmark.Run(args[1..]);

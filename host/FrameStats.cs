@@ -40,8 +40,15 @@ namespace host
             double n = frames_;
             return string.Format(CultureInfo.InvariantCulture,
                 "[host] stats: {0} frames, {1:0.#} draw calls a frame, {2:0.00} ms a frame in the application "
-                + "(update {3:0.00} ms, draw {4:0.00} ms of which {5:0.00} ms handing batches to GL; worst frame {6:0.00} ms)",
-                frames_, drawCalls_ / n, (updateMs_ + drawMs_) / n, updateMs_ / n, drawMs_ / n, submitMs_ / n, worstMs_);
+                + "(update {3:0.00} ms, draw {4:0.00} ms of which {5:0.00} ms handing batches to GL; worst frame {6:0.00} ms); peak memory {7} MB; {8} garbage collections so far",
+                frames_, drawCalls_ / n, (updateMs_ + drawMs_) / n, updateMs_ / n, drawMs_ / n, submitMs_ / n, worstMs_, PeakMegabytes(), GC.CollectionCount(0));
+        }
+
+        /// <summary>The process's peak resident memory so far in megabytes (its high-water mark).</summary>
+        public static long PeakMegabytes()
+        {
+            using System.Diagnostics.Process self = System.Diagnostics.Process.GetCurrentProcess();
+            return self.PeakWorkingSet64 / (1024 * 1024);
         }
     }
 }

@@ -18,7 +18,9 @@ namespace host
     /// screen showing its title, see <see cref="TitleCheck"/>), --stats (print the draws and milliseconds a frame
     /// when the run ends), --play FILE (play the recorded input of a play file, see <see cref="Playback"/>; its
     /// window screenshots go beside the file unless --play-shots DIR says where; the run's own data folder
-    /// under the temporary folder is removed when the run ends unless --play-keep-data), --help.
+    /// under the temporary folder is removed when the run ends unless --play-keep-data), --club-bench
+    /// [--characters N] (the real game's club screen of a new game with N characters on the grounds, 150 unless
+    /// given, for --stats; --frames then counts the frames from the moment it shows), --help.
     /// </summary>
     internal sealed class HostOptions
     {
@@ -29,7 +31,7 @@ namespace host
             "  --play-shots DIR writes the play's window screenshots there (else beside FILE)\n";
 
         public const string USAGE =
-            "usage: Host [DEMO] [--size WxH] [--pad full|plain] [--frames N] [--screenshot FILE] [--screenshot-window FILE] [--play FILE [--play-shots DIR] [--play-keep-data]] [--stats] | [--demo] --check-screenshot FILE | --check-title FILE";
+            "usage: Host [DEMO] [--size WxH] [--pad full|plain] [--frames N] [--screenshot FILE] [--screenshot-window FILE] [--play FILE [--play-shots DIR] [--play-keep-data]] [--club-bench [--characters N]] [--stats] | [--demo] --check-screenshot FILE | --check-title FILE";
 
         /// <summary>Frames to run; -1: until the window closes.</summary>
         public int Frames = -1;
@@ -52,6 +54,9 @@ namespace host
         public bool PlayKeepData;
         /// <summary>The soft-key pad's choice for this run (<see cref="game.GamePad.MODE_FULL"/> or <see cref="game.GamePad.MODE_PLAIN"/>); -1: the saved one.</summary>
         public int Pad = -1;
+        /// <summary>The club screen bench (the real game, a new game's club screen) and its characters.</summary>
+        public bool ClubBench;
+        public int Characters = 150;
 
         /// <summary>The options of a command line, or null with the problem to tell the user.</summary>
         public static HostOptions? Parse(string[] args, int windowWidth, int windowHeight, out string? problem)
@@ -113,6 +118,17 @@ namespace host
                     case "--stats":
                         o.Stats = true;
                         break;
+                    case "--club-bench":
+                        o.ClubBench = true;
+                        break;
+                    case "--characters":
+                        if (value == null || !int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out o.Characters))
+                        {
+                            problem = "--characters needs a number";
+                            return null;
+                        }
+                        i++;
+                        break;
                     case "--play-keep-data":
                         o.PlayKeepData = true;
                         break;
@@ -143,6 +159,11 @@ namespace host
                         o.DemoFlag = arg;
                         break;
                 }
+            }
+            if (o.ClubBench && (o.DemoFlag != null || o.Play != null))
+            {
+                problem = "--club-bench runs the game itself: it takes no demonstration and no --play";
+                return null;
             }
             return o;
         }

@@ -56,11 +56,12 @@ namespace host
         private static IApplication CreateApplication(HostOptions options, RaylibEngine engine)
         {
             // The demonstration screens are development aids: they start without the splash.
-            if (options.StartForm != null || options.GameForm != null) Config.SPLASH = 0;
+            if (options.StartForm != null || options.GameForm != null || options.ClubBench) Config.SPLASH = 0;
             // The game's own application (with an in-game demonstration over its first form), or the library's
             // stand-in around a demonstration screen.
             IApplication app = options.StartForm != null ? new PlaceholderApp(options.StartForm)
                 : options.GameForm != null ? new GameDemoApp(options.GameForm)
+                : options.ClubBench ? new ClubBenchApp(options.Characters)
                 : new game.Main();
             app.Engine = engine;
             return app;
@@ -128,7 +129,7 @@ namespace host
             window_.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             // An in-game demonstration keeps its saves in a folder of its own, away from the player's.
             // Recorded play starts from nothing saved: a new folder of its own each run.
-            string dataFolder = options.Play != null ? System.IO.Directory.CreateTempSubdirectory("BasketClub-play-").FullName
+            string dataFolder = options.Play != null || options.ClubBench ? System.IO.Directory.CreateTempSubdirectory(options.ClubBench ? "BasketClub-bench-" : "BasketClub-play-").FullName
                 : options.GameForm != null ? DemoForms.GameDemoDataFolder : IApplication.DefaultDataPath(GAME_FOLDER);
             if (options.Play != null) playFolderMade(dataFolder);
             var engine = new RaylibEngine(dataFolder, window_.LogicalWidth, window_.LogicalHeight) { Gui = new RaylibGui() };
@@ -187,7 +188,9 @@ namespace host
                     if (playback != null) engine.Paced = playback.NextFrame(engine.TargetFrameRate);
                     playback?.BeforeFrame();
                     loop.Frame(screen, backend, playback != null ? Array.Empty<GuiEvent>() : PointerEvents());
-                    stats?.Add(loop.UpdateMs, loop.DrawMs, RaylibDrawBackend.FlushMs, backend.DrawCalls);
+                    // the club screen bench measures and counts its frames from the moment its club screen shows
+                    bool measured = app is not ClubBenchApp bench || bench.Ready;
+                    if (measured) stats?.Add(loop.UpdateMs, loop.DrawMs, RaylibDrawBackend.FlushMs, backend.DrawCalls);
                     services.AfterFrame(screen);
                     if (playback?.Shot != null)
                     {
@@ -204,7 +207,7 @@ namespace host
                         Raylib.PollInputEvents();
                     }
                     audio?.Update();
-                    run++;
+                    if (measured) run++;
                     if (options.Frames > 0 && run >= options.Frames) break;
                     if (playback != null && playback.Finished)
                     {
@@ -212,7 +215,11 @@ namespace host
                         break;
                     }
                 }
-                if (stats != null) Console.WriteLine(stats.Summary());
+                if (stats != null)
+                {
+                    if (app is ClubBenchApp) Console.WriteLine("[host] club bench: " + ClubBenchApp.Characters.ToString(System.Globalization.CultureInfo.InvariantCulture) + " characters on the grounds");
+                    Console.WriteLine(stats.Summary());
+                }
                 if (options.Screenshot != null && !screen.SaveLogical(options.Screenshot)) exitCode = 4;
                 // The last frame once more, read back before it is shown: what the window shows.
                 if (options.WindowScreenshot != null && !Present(screen, options.WindowScreenshot)) exitCode = 4;

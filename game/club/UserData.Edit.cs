@@ -240,7 +240,7 @@ namespace game
             if (app.IsPushSoftLabel(AppData.SOFT_NAME))
             {
                 int slot = paramI_[PARAMI_TEAMEDITINIDEX];
-                SubForm.Show_namePanel(GameText.LT(TEXT_EDIT_TEAMNAME_LABEL, (slot + 1).ToString(CultureInfo.InvariantCulture)),
+                SubForm.Show_namePanel(Texts.LT(TEXT_EDIT_TEAMNAME_LABEL, (slot + 1).ToString(CultureInfo.InvariantCulture)),
                     SubForm.Plain_name(teamEditName_[slot]), EDIT_TEAMNAME_MAX, OnFinishMethod_teamName);
                 return false;
             }
@@ -524,7 +524,7 @@ namespace game
             {
                 Rebind_userTeam();
             }
-            Set_editEventMessage(GameText.LT(TEXT_EDIT_POSITION_CHANGED));
+            Set_editEventMessage(Texts.LT(TEXT_EDIT_POSITION_CHANGED));
             Change_editSelectPhase(EDIT_SELECTPHASE1_FIRSTSELECT);
             return true;
         }

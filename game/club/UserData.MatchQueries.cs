@@ -213,7 +213,7 @@ namespace game
         /// <summary>Asks the player whether to build the second court.</summary>
         public void Select_nextBasketCourt()
         {
-            AppData.Push(SubForm.MakeDialog_practiceCoat(GameText.LT(TEXT_NEXTBASKETCOURT), GameText.LT(TEXT_YESNO)));
+            AppData.Push(SubForm.MakeDialog_practiceCoat(Texts.LT(TEXT_NEXTBASKETCOURT), Texts.LT(TEXT_YESNO)));
         }
 
         /// <summary>Marks every cell of the offered court's area while <paramref name="address"/> lies in it.</summary>
@@ -441,9 +441,9 @@ namespace game
         {
         }
 
-        public static bool Jp() => GameText.Jp();
+        public static bool Jp() => Texts.Jp();
 
-        public static bool En() => GameText.En();
+        public static bool En() => Texts.En();
 
         public static void PushFontSize(Graphics g, int size) => MyFormBase.PushFontSize(g, size);
 

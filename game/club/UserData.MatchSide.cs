@@ -260,7 +260,7 @@ namespace game
             {
                 return "";
             }
-            return battleQmIndex_ + 1 == q.matchEnemy_.Length ? GameText.LT(TEXT_FINAL) : GameText.LT(TEXT_ROUND, battleQmIndex_ + 1);
+            return battleQmIndex_ + 1 == q.matchEnemy_.Length ? Texts.LT(TEXT_FINAL) : Texts.LT(TEXT_ROUND, battleQmIndex_ + 1);
         }
 
         /// <summary>The match day of the joined league: the last, or the n-th; empty outside a league.</summary>
@@ -271,7 +271,7 @@ namespace game
             {
                 return "";
             }
-            return leagues[selectLeagueId_].matchEnemy_.Length == league_setu_ + 2 ? GameText.LT(TEXT_LAST_SETU) : GameText.LT(TEXT_SETU, league_setu_ + 1);
+            return leagues[selectLeagueId_].matchEnemy_.Length == league_setu_ + 2 ? Texts.LT(TEXT_LAST_SETU) : Texts.LT(TEXT_SETU, league_setu_ + 1);
         }
 
         private LeagueData? YearLeague()
@@ -287,13 +287,13 @@ namespace game
             LeagueData? league = YearLeague();
             if (league == null)
             {
-                return GameText.LT(TEXT_NOT_ENTERED);
+                return Texts.LT(TEXT_NOT_ENTERED);
             }
             int order = paramI_[PARAMI_YEARLEAGUERESULT_ORDER];
-            string name = GameText.LT(league.name_);
+            string name = Texts.LT(league.name_);
             return order == 1
-                ? GameText.LT(TEXT_LEAGUE_WON, name)
-                : GameText.LT(TEXT_LEAGUE_PLACE, name + "\t" + order.ToString(CultureInfo.InvariantCulture));
+                ? Texts.LT(TEXT_LEAGUE_WON, name)
+                : Texts.LT(TEXT_LEAGUE_PLACE, name + "\t" + order.ToString(CultureInfo.InvariantCulture));
         }
 
         /// <summary>
@@ -344,7 +344,7 @@ namespace game
             {
                 return;
             }
-            if (GameText.Korea() || GameText.Zh() || GameText.Zh_CN())
+            if (Texts.Korea() || Texts.Zh() || Texts.Zh_CN())
             {
                 app.DrawSeb_halfSize(g, ox + 9, oy + 21, seb, img, trophyId);
             }

@@ -222,9 +222,9 @@ namespace game
                 int e = (width - 2 * s) * 131 / 240;
                 SubForm.Draw_gradationBack(g, s, s + e - 1, topY + 1, topY + 17, 213, 249, 252, 242, 251, 252);
                 bool first = state == OPLSTATE_STR1;
-                string text = GameText.LT(first ? TEXT_OPL_1 : TEXT_OPL_2);
+                string text = Texts.LT(first ? TEXT_OPL_1 : TEXT_OPL_2);
                 int tx = s + (e - 126) / 2 + (first ? 6 : 0);
-                if (GameText.Jp())
+                if (Texts.Jp())
                 {
                     SubForm.DrawString_colorAndFontSize(g, text, tx, topY + 4, OPL_TEXT, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 }

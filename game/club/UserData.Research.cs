@@ -139,7 +139,7 @@ namespace game
                 {
                     return;
                 }
-                AppData.GetInstance().AddPopupMessage(POPUPID_ADD_MENU, GameText.LT(MENUOPEN_NAME[menuOpenId]), null);
+                AppData.GetInstance().AddPopupMessage(POPUPID_ADD_MENU, Texts.LT(MENUOPEN_NAME[menuOpenId]), null);
             }
             if (menuOpenId == MENUOPENID_02_FANACTIVITY)
             {

@@ -119,7 +119,7 @@ namespace game
             long money = app.save_ != null ? app.GetMoney() : 0;
             string[] v = new string[TESTLOG_MAX];
 
-            v[TESTLOG_00_DAY] = GameText.LT(TEXT_TESTLOG_DAY, N(year + 1) + "\t" + N(month + 1) + "\t" + AppData.SEASON_NAME[AppData.Get_season(month)]);
+            v[TESTLOG_00_DAY] = Texts.LT(TEXT_TESTLOG_DAY, N(year + 1) + "\t" + N(month + 1) + "\t" + AppData.SEASON_NAME[AppData.Get_season(month)]);
             v[TESTLOG_01_MONEY] = AppData.CommaSeparate(money) + "G";
             v[TESTLOG_02_RP_SATISFY] = AppData.CommaSeparate(GetResearchPoint(RESEARCHP_SATISFY));
             v[TESTLOG_03_RP_TRAINING] = AppData.CommaSeparate(GetResearchPoint(RESEARCHP_TRAINING));
@@ -156,7 +156,7 @@ namespace game
             v[TESTLOG_08_MONTH_INCOME] = N(income);
             v[TESTLOG_09_MONTH_UPKEEP] = N(upkeep);
             v[TESTLOG_10_MONTH_SUM] = N(income - upkeep);
-            v[TESTLOG_11_PLAYER_NUM] = GameText.LT(TEXT_TESTLOG_PEOPLE, memberPlayerDataList_.Size());
+            v[TESTLOG_11_PLAYER_NUM] = Texts.LT(TEXT_TESTLOG_PEOPLE, memberPlayerDataList_.Size());
 
             int guests = 0, boosters = 0;
             if (Check_gameFlag(GAMEFLAG_GUESTAPPEAR_OK))
@@ -173,8 +173,8 @@ namespace game
                     }
                 }
             }
-            v[TESTLOG_12_GUEST_NUM] = GameText.LT(TEXT_TESTLOG_PEOPLE, guests);
-            v[TESTLOG_13_BOOSTER_NUM] = GameText.LT(TEXT_TESTLOG_PEOPLE, boosters);
+            v[TESTLOG_12_GUEST_NUM] = Texts.LT(TEXT_TESTLOG_PEOPLE, guests);
+            v[TESTLOG_13_BOOSTER_NUM] = Texts.LT(TEXT_TESTLOG_PEOPLE, boosters);
 
             int sponsors = 0;
             foreach (SponsorData s in app.sponsorData_)
@@ -200,7 +200,7 @@ namespace game
             v[TESTLOG_18_BUILD_CHEERSEAT] = N(paramI_[PARAMI_BUILD_CHEERSEAT_NUM]);
 
             PlayerData? allStar = Get_allStartPlayerData();
-            v[TESTLOG_191_ALLSTAR_AVERRAGE] = N(allStar?.GetActScoreAverage() ?? 0) + GameText.LT(TEXT_TESTLOG_POINT);
+            v[TESTLOG_191_ALLSTAR_AVERRAGE] = N(allStar?.GetActScoreAverage() ?? 0) + Texts.LT(TEXT_TESTLOG_POINT);
             v[TESTLOG_192_ALLSTAR_POPULAR] = N(allStar?.Get_popular() ?? 0);
 
             int highest = 0;

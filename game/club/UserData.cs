@@ -411,7 +411,7 @@ namespace game
             teamEditName_ = new string[TEAMEDIT_NUM];
             for (int i = 0; i < TEAMEDIT_NUM; i++)
             {
-                teamEditName_[i] = GameText.LT(TEAMEDIT_NAME_INIT[i]);
+                teamEditName_[i] = Texts.LT(TEAMEDIT_NAME_INIT[i]);
             }
 
             historyAchieveList_ = new Vector<int[]>();

@@ -20,7 +20,11 @@ namespace game
         public const int GOBJP_LAYER = 9;
         public const int GOBJP_ALPHA = 10;
         public const int GOBJP_SCALE = 11;
-        public const int GOBJP_END = 12;
+        /// <summary>1 for a piece the club screen draws in its still picture of the grounds (the floor), else 0.</summary>
+        public const int GOBJP_STILL = 12;
+        /// <summary>1 + the index of the club screen's static piece a record is a copy of; 0 for every other record.</summary>
+        public const int GOBJP_STATIC = 13;
+        public const int GOBJP_END = 14;
 
         public const int GOBJTYPE_MAPCHIP = 0;
         public const int GOBJTYPE_MAPCHIPMAIN = 1;
@@ -139,6 +143,8 @@ namespace game
             r[GOBJP_DARK] = dark ? 1 : 0;
             r[GOBJP_LAYER] = layer;
             r[GOBJP_ALPHA] = alpha;
+            r[GOBJP_STILL] = 0;
+            r[GOBJP_STATIC] = 0;
             gameObjectSize_[0] = n + 1;
         }
 
@@ -150,8 +156,103 @@ namespace game
             int n = gameObjectSize_[zlist];
             if (n > 0)
             {
-                quickSort(gameObjects_[zlist], 0, n - 1);
+                SortFlat(gameObjects_[zlist], n);
             }
+        }
+
+        // The depths and the records' places, side by side, for the sort's steps.
+        private int[] sortDepths_ = new int[GOBJ_INIT_NUM];
+        private int[] sortOrder_ = new int[GOBJ_INIT_NUM];
+        private int[][] sortRecords_ = new int[GOBJ_INIT_NUM][];
+
+        // quickSort's very steps over a plain array of the depths, carrying each record's place along, and the
+        // records then put in the order reached: the same order, without reaching into a record at each step.
+        private void SortFlat(int[][] list, int n)
+        {
+            if (sortDepths_.Length < n)
+            {
+                sortDepths_ = new int[n];
+                sortOrder_ = new int[n];
+                sortRecords_ = new int[n][];
+            }
+            int[] d = sortDepths_, o = sortOrder_;
+            for (int i = 0; i < n; i++)
+            {
+                d[i] = list[i][GOBJP_DEPTH];
+                o[i] = i;
+            }
+            if (n > 1)
+            {
+                QuickSortFlat(d, o, 0, n - 1);
+            }
+            Array.Copy(list, sortRecords_, n);
+            for (int i = 0; i < n; i++)
+            {
+                list[i] = sortRecords_[o[i]];
+            }
+            Array.Clear(sortRecords_, 0, n);
+        }
+
+        private static void QuickSortFlat(int[] d, int[] o, int i, int j)
+        {
+            if (i == j)
+            {
+                return;
+            }
+            while (true)
+            {
+                int p = PivotFlat(d, i, j);
+                if (p == -1)
+                {
+                    return;
+                }
+                int k = PartitionFlat(d, o, i, j, d[p]);
+                QuickSortFlat(d, o, i, k - 1);
+                i = k;
+                if (k == j)
+                {
+                    return;
+                }
+            }
+        }
+
+        private static int PivotFlat(int[] d, int i, int j)
+        {
+            int first = d[i];
+            for (int k = i + 1; k <= j; k++)
+            {
+                if (d[k] != first)
+                {
+                    return first < d[k] ? k : i;
+                }
+            }
+            return -1;
+        }
+
+        private static int PartitionFlat(int[] d, int[] o, int i, int j, int x)
+        {
+            int l = i;
+            int r = j;
+            while (l <= r)
+            {
+                while (l <= j && d[l] < x)
+                {
+                    l++;
+                }
+                while (r >= i && d[r] >= x)
+                {
+                    r--;
+                }
+                if (l > r)
+                {
+                    break;
+                }
+                (d[l], d[r]) = (d[r], d[l]);
+                (o[l], o[r]) = (o[r], o[l]);
+                l++;
+                r--;
+            }
+            return l;
         }
 
         /// <summary>Sorts a[i..j] by depth: split at a pivot that is never the smallest depth, sort the lower part, go on with the upper.</summary>
@@ -235,11 +336,12 @@ namespace game
         /// <summary>
         /// Draws the used records of a list in list order, each at its depth in the mesh batcher so that
         /// batched pictures keep the order; a filtered type is drawn only when its bit is in
-        /// <paramref name="typeBits"/>. Afterwards the batcher draws in front of every record again, so that
+        /// <paramref name="typeBits"/>, and a sprite that lies outside the view is not drawn. Afterwards the batcher draws in front of every record again, so that
         /// what the screen draws next (score bars, buttons) lies over the list.
         /// </summary>
         public void DrawZSortObjects(Graphics g, int zlist, int typeBits)
         {
+            Check_characterSheet();
             int[][] list = gameObjects_[zlist];
             int n = gameObjectSize_[zlist];
             venmar.graphics.MeshManager mesh = g.GetMeshManager();
@@ -248,13 +350,84 @@ namespace game
                 int[] r = list[i];
                 mesh.SetDepth(r[GOBJP_DEPTH], false);
                 int type = r[GOBJP_TYPE];
-                if (IsFilteredGameObjectType(type) && (typeBits & (1 << type)) == 0)
+                if ((IsFilteredGameObjectType(type) && (typeBits & (1 << type)) == 0) || IsOutsideView(g, r))
                 {
                     continue;
                 }
                 DrawGameObject(g, r);
             }
             mesh.SetDepthFront();
+        }
+
+        /// <summary>
+        /// Whether a record surely draws nothing the view shows: a sprite record whose frame's pieces all lie
+        /// outside the screen or the clip. Records of other kinds are never skipped.
+        /// </summary>
+        public bool IsOutsideView(Graphics g, int[] r)
+        {
+            int[] b = boundsTmp_;
+            if (!GetSpriteBounds(r, b))
+            {
+                return false;
+            }
+            // a pixel's margin around the pieces (a flip turns a piece within its own rectangle)
+            return g.IsOutsideView(r[GOBJP_X] + b[0] - 1, r[GOBJP_Y] + b[1] - 1, b[2] - b[0] + 2, b[3] - b[1] + 2);
+        }
+
+        private readonly int[] boundsTmp_ = new int[4];
+
+        /// <summary>
+        /// The rectangle a sprite record's pieces cover, from its point: {left, top, right, bottom}; false for a
+        /// record of another kind, or one that draws no piece.
+        /// </summary>
+        public bool GetSpriteBounds(int[] r, int[] into)
+        {
+            Seb? s;
+            switch (r[GOBJP_TYPE])
+            {
+                case GOBJTYPE_MAPCHIP: s = SebOf(resMapChip_, r[GOBJP_SEB]); break;
+                case GOBJTYPE_MAPCHIPMAIN:
+                case GOBJTYPE_MAPCHIPMAIN_SEB: s = SebOf(resMapChipMain_, r[GOBJP_SEB]); break;
+                case GOBJTYPE_MAPCHIPWMAP: s = SebOf(resMapChipWMap_, r[GOBJP_SEB]); break;
+                case GOBJTYPE_COM_SEB:
+                case GOBJTYPE_BALL: s = SebOf(resCom_, r[GOBJP_SEB]); break;
+                case GOBJTYPE_COM_EFFECT: s = SebOf(resCommonEffect_, r[GOBJP_SEB]); break;
+                case GOBJTYPE_BASKET_MATCH_SEB: s = SebOf(resBasketMatch_, r[GOBJP_SEB]); break;
+                case GOBJTYPE_BASKET_HUMAN_FACE: s = SebOf(resBasketPlayerFace_, r[GOBJP_SEB]); break;
+                case GOBJTYPE_BASKET_HUMAN_HAND: s = SebOf(resBasketPlayerHand_, r[GOBJP_SEB]); break;
+                case GOBJTYPE_BASKET_HUMAN_SHOES: s = SebOf(resBasketPlayerShoes_, r[GOBJP_SEB]); break;
+                case GOBJTYPE_BASKET_HUMAN_BODY: s = SebOf(resBasketPlayerBody_, r[GOBJP_SEB]); break;
+                case GOBJTYPE_BASKET_GUEST_FACE: s = SebOf(resBasketGuestFace_, r[GOBJP_SEB]); break;
+                case GOBJTYPE_BASKET_GUEST_HAND: s = SebOf(resBasketGuestHand_, r[GOBJP_SEB]); break;
+                case GOBJTYPE_BASKET_GUEST_BOTTOMS: s = SebOf(resBasketGuestBottoms_, r[GOBJP_SEB]); break;
+                case GOBJTYPE_BASKET_GUEST_TOPS: s = SebOf(resBasketGuestTops_, r[GOBJP_SEB]); break;
+                default: return false;
+            }
+            if (s == null)
+            {
+                return false;
+            }
+            int left = int.MaxValue, top = int.MaxValue, right = int.MinValue, bottom = int.MinValue;
+            foreach (int[]? sp in s.GetSprites(r[GOBJP_FRAME]))
+            {
+                if (sp == null || sp[SEB_IMAGE] < 0)
+                {
+                    continue;
+                }
+                left = Math.Min(left, sp[SEB_DX]);
+                top = Math.Min(top, sp[SEB_DY]);
+                right = Math.Max(right, sp[SEB_DX] + sp[SEB_W]);
+                bottom = Math.Max(bottom, sp[SEB_DY] + sp[SEB_H]);
+            }
+            if (left > right)
+            {
+                return false;
+            }
+            into[0] = left;
+            into[1] = top;
+            into[2] = right;
+            into[3] = bottom;
+            return true;
         }
 
         /// <summary>One record of the depth list as its type draws it.</summary>

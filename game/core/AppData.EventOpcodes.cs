@@ -62,7 +62,7 @@ namespace game
                     else
                     {
                         AddMoney(line[1], UserData.RECORD_ID_ELSE);
-                        AddPopupMessage(POPUPID_MONEY, GameText.YEN(GameText.LT("Ｇ"), line[1]), Array.Empty<int>());
+                        AddPopupMessage(POPUPID_MONEY, Texts.YEN(Texts.LT("Ｇ"), line[1]), Array.Empty<int>());
                     }
                     return null;
                 case EventData.SCR_EVENT:
@@ -71,8 +71,8 @@ namespace game
                     return screens.Open_talk(line[1], TextArgument(line, args));
                 case EventData.SCR_NEWS:
                 {
-                    string text = GameText.LT(NEWS_PUBLISHED, GameText.LT(NEWS_TITLE));
-                    if (GameText.En())
+                    string text = Texts.LT(NEWS_PUBLISHED, Texts.LT(NEWS_TITLE));
+                    if (Texts.En())
                     {
                         text = text.Replace("<br>", "", StringComparison.Ordinal);
                     }
@@ -280,13 +280,13 @@ namespace game
                 case EventData.SCR_STOREDISCOVER_ITEMUSE:
                     return screens.Open_screen(IScreens.TYPE_SHOP_TOP, 0);
                 case EventData.SCR_STOREDISCOVER_COIN:
-                    AddPopupMessage(POPUPID_STORE, GameText.LT(SCR_COINSHOP_NAME), new[] { 1, 60, 2 });
+                    AddPopupMessage(POPUPID_STORE, Texts.LT(SCR_COINSHOP_NAME), new[] { 1, 60, 2 });
                     return null;
                 case EventData.SCR_STOREDISCOVER_COINUSE:
                     screens.Open_coinShop();
                     return null;
                 case EventData.SCR_STOREDISCOVER_KT:
-                    AddPopupMessage(POPUPID_STORE, GameText.LT(SCR_LUCKYTARGET_NAME), new[] { 1, 60, 0 });
+                    AddPopupMessage(POPUPID_STORE, Texts.LT(SCR_LUCKYTARGET_NAME), new[] { 1, 60, 0 });
                     return null;
                 case EventData.SCR_TRIAL_KT:
                     return screens.Open_screen(IScreens.TYPE_LUCKYTARGET_TRIAL, 0);

@@ -215,7 +215,7 @@ namespace game
                     const string text = "スクリプトの実行に失敗しました。整数引数への参照が null です。";
                     if (Config.DEBUG)
                     {
-                        Lib.ShowDialog(GameText.LT(text));
+                        Lib.ShowDialog(Texts.LT(text));
                     }
                     throw new EventScriptException(EventRules.OpcodeName(line[0]) + ": operand " + k.ToString(CultureInfo.InvariantCulture)
                         + " refers to int argument " + index.ToString(CultureInfo.InvariantCulture) + ", but the run has none");
@@ -225,7 +225,7 @@ namespace game
                     const string text = "スクリプトの実行に失敗しました。整数引数への参照番号が範囲外です。<0>/<1>";
                     if (Config.DEBUG)
                     {
-                        Lib.ShowDialog(GameText.LT(text, index.ToString(CultureInfo.InvariantCulture) + "\t" + argi.Length.ToString(CultureInfo.InvariantCulture)));
+                        Lib.ShowDialog(Texts.LT(text, index.ToString(CultureInfo.InvariantCulture) + "\t" + argi.Length.ToString(CultureInfo.InvariantCulture)));
                     }
                     throw new EventScriptException(EventRules.OpcodeName(line[0]) + ": operand " + k.ToString(CultureInfo.InvariantCulture)
                         + " refers to int argument " + index.ToString(CultureInfo.InvariantCulture) + " of "

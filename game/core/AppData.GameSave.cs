@@ -368,8 +368,8 @@ namespace game
         {
             return ClassifySaveFailure(e) switch
             {
-                SaveFailure.NoSpace => GameText.LT(SAVE_FAILED_NO_SPACE),
-                SaveFailure.NotWritable => GameText.LT(SAVE_FAILED_NOT_WRITABLE),
+                SaveFailure.NoSpace => Texts.LT(SAVE_FAILED_NO_SPACE),
+                SaveFailure.NotWritable => Texts.LT(SAVE_FAILED_NOT_WRITABLE),
                 _ => SaveFailedDetail(e),
             };
         }
@@ -378,7 +378,7 @@ namespace game
         public string SaveFailedDetail(Exception e)
         {
             string reason = (e.Message ?? "").Replace('\t', ' ');
-            return GameText.LT(SAVE_FAILED, saveLine_.ToString(CultureInfo.InvariantCulture) + "\t" + reason);
+            return Texts.LT(SAVE_FAILED, saveLine_.ToString(CultureInfo.InvariantCulture) + "\t" + reason);
         }
 
         /// <summary>

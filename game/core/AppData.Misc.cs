@@ -24,7 +24,7 @@ namespace game
         public bool ShowNews(int id, int arg)
         {
             FormManager forms = FormManager.GetInstance();
-            forms.Push(SubForm.MakeDialog(GameText.LT(NEWS_PUBLISHED, GameText.LT(NEWS_TITLE))));
+            forms.Push(SubForm.MakeDialog(Texts.LT(NEWS_PUBLISHED, Texts.LT(NEWS_TITLE))));
             forms.Push(SubForm.MakeNews(id, arg.ToString(System.Globalization.CultureInfo.InvariantCulture)));
             return true;
         }

@@ -428,8 +428,8 @@ namespace game
             TenantData tenant = tenantData_[row];
             int lv = tenant.Get_lv();
             string arg = tenant.name_ + "\t" + lv.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            string line = GameText.LT("<0> Lv<co=0000FF><1></co>にｱｯﾌﾟ", arg);
-            string measured = GameText.LT("<0> Lv<1>にｱｯﾌﾟ", arg);
+            string line = Texts.LT("<0> Lv<co=0000FF><1></co>にｱｯﾌﾟ", arg);
+            string measured = Texts.LT("<0> Lv<1>にｱｯﾌﾟ", arg);
             int[] gains = GetTenantLevelUpGains(tenant, lv);
             string[] gainText = new string[gains.Length];
             for (int i = 0; i < gains.Length; i++)

@@ -423,7 +423,7 @@ namespace game
         {
             try
             {
-                VenmarPlugin.ShowToast(GameText.LT(text), 1);
+                VenmarPlugin.ShowToast(Texts.LT(text), 1);
             }
             catch (Exception e) when (e is not JThreadAbortException)
             {

@@ -30,7 +30,7 @@ namespace game
         {
             if (!Canvas.OpenBrowser(GetNotesUrl()) && form != null)
             {
-                form.Push(GameText.LT(CONNECT_FAILED));
+                form.Push(Texts.LT(CONNECT_FAILED));
             }
         }
 

@@ -17,7 +17,7 @@ namespace game
         private static readonly int[] getTimeSplit_ = new int[3];
 
         /// <summary>The value with a comma every three digits and "G".</summary>
-        public static string CommaMoney(long value) => GameText.Comma(value) + "G";
+        public static string CommaMoney(long value) => Texts.Comma(value) + "G";
 
         public static string GetYesNoStr(int flag) => flag == 0 ? "YES" : "NO";
 

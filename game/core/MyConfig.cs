@@ -219,6 +219,6 @@ namespace game
         }
 
         /// <summary>The product title in the current language.</summary>
-        public static string Get_appliName() => GameText.LT("Brindleway");
+        public static string Get_appliName() => Texts.LT("Brindleway");
     }
 }

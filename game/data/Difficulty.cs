@@ -25,7 +25,7 @@ namespace game
         public static string Text(int need)
         {
             int w = UserData.GetInstance().Get_userTeamData().Get_warPotential();
-            return GameText.LT(Rate(need, w));
+            return Texts.LT(Rate(need, w));
         }
     }
 }

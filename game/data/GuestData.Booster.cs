@@ -65,21 +65,21 @@ namespace game
             switch (kind)
             {
                 case EventData.TERM_GUESTBOOSTER_FANLV:
-                    return GameText.LT("Lvが<0>以上", a);
+                    return Texts.LT("Lvが<0>以上", a);
                 case EventData.TERM_GUESTBOOSTER_QUESTMATCH_WIN:
-                    return GameText.LT("<pic=menu0><0>で優勝する", Row(app.qmData_, a)?.name_ ?? "");
+                    return Texts.LT("<pic=menu0><0>で優勝する", Row(app.qmData_, a)?.name_ ?? "");
                 case EventData.TERM_GUESTBOOSTER_LEAGUE_WIN:
-                    return GameText.LT("<pic=menu0><0>で優勝する", Row(app.leagueData_, a)?.name_ ?? "");
+                    return Texts.LT("<pic=menu0><0>で優勝する", Row(app.leagueData_, a)?.name_ ?? "");
                 case EventData.TERM_GUESTBOOSTER_TENANT_USE:
-                    return GameText.LT("<pic=buildTab1><0>を利用する", Row(app.tenantData_, a)?.name_ ?? "");
+                    return Texts.LT("<pic=buildTab1><0>を利用する", Row(app.tenantData_, a)?.name_ ?? "");
                 case EventData.TERM_GUESTBOOSTER_FANACT_RANK:
                 {
                     string[] ranks = UserData.RANK_STR;
                     string rank = b >= 0 && b < ranks.Length ? ranks[b] : "";
-                    return GameText.LT("<pic=subMenu2><0>のﾗﾝｸを<1>にする", (Row(app.fanActData_, a)?.name_ ?? "") + "\t" + rank);
+                    return Texts.LT("<pic=subMenu2><0>のﾗﾝｸを<1>にする", (Row(app.fanActData_, a)?.name_ ?? "") + "\t" + rank);
                 }
                 case EventData.TERM_GUESTBOOSTER_SPONSOR:
-                    return GameText.LT("<pic=subMenu0><0>と契約する", Row(app.sponsorData_, a)?.name_ ?? "");
+                    return Texts.LT("<pic=subMenu0><0>と契約する", Row(app.sponsorData_, a)?.name_ ?? "");
                 default:
                     return "";
             }

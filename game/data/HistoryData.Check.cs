@@ -140,7 +140,7 @@ namespace game
 
         private static string Text(HistoryData row, string args)
         {
-            return GameText.LT(row.message_, args);
+            return Texts.LT(row.message_, args);
         }
 
         /// <summary>The after-match check over the facts of a match: every deed's panel, then the won treasures.</summary>

@@ -327,8 +327,8 @@ namespace game
                 return explain_;
             }
             int k = Get_paramUpIndex();
-            string name = k < PlayerData.PARAM_NAME2.Length ? GameText.LT(PlayerData.PARAM_NAME2[k]) : "";
-            return GameText.LT(explain_, "<pic=phy" + k.ToString(System.Globalization.CultureInfo.InvariantCulture) + ">" + name);
+            string name = k < PlayerData.PARAM_NAME2.Length ? Texts.LT(PlayerData.PARAM_NAME2[k]) : "";
+            return Texts.LT(explain_, "<pic=phy" + k.ToString(System.Globalization.CultureInfo.InvariantCulture) + ">" + name);
         }
 
         // int16 state, bool new mark, int16 held, int16 shop stock, int16 bought, bool seen,

@@ -278,7 +278,7 @@ namespace game
         {
             // the club's own arena is its short name and the table's word for a home arena, that word in the
             // player's language (a word apart outside Japanese)
-            return Is_userTeamData() ? name2_ + (venmar.util.Language.Get() != 0 ? " " : "") + GameText.LT(homeTownName_) : homeTownName_;
+            return Is_userTeamData() ? name2_ + (venmar.util.Language.Get() != 0 ? " " : "") + Texts.LT(homeTownName_) : homeTownName_;
         }
 
         /// <summary>The first world-map spot where this team plays, or null.</summary>

@@ -151,7 +151,7 @@ namespace game
         /// <summary>The bonus text: the parameter's name and the percentage.</summary>
         public string GetEffMsg()
         {
-            return GameText.LT("<0>  効果 <1>％UP", PlayerData.PARAM_NAME2[bonus_[BONUSIDX_ROOT]] + "\t"
+            return Texts.LT("<0>  効果 <1>％UP", PlayerData.PARAM_NAME2[bonus_[BONUSIDX_ROOT]] + "\t"
                 + bonus_[BONUSIDX_VALUE].ToString(CultureInfo.InvariantCulture));
         }
 

@@ -120,7 +120,7 @@ namespace game
             {
                 g.PopClip();
             }
-            string label = GameText.LT(GUESTBONUSTYPE_STR[bonus[GUESTBONUS_IDX_TYPE] < GUESTBONUSTYPE_STR.Length ? bonus[GUESTBONUS_IDX_TYPE] : 0]);
+            string label = Texts.LT(GUESTBONUSTYPE_STR[bonus[GUESTBONUS_IDX_TYPE] < GUESTBONUSTYPE_STR.Length ? bonus[GUESTBONUS_IDX_TYPE] : 0]);
             int s = SubForm.Get_strFitLen_fontSize(g, label, 11, 61, 7);
             SubForm.DrawString_colorAndFontSize(g, label, x + 49, 29 + (11 - s) / 2, AppData.COLOR_WHITE, s, Graphics.ANCHOR_CENTER);
             string name = guests[dataId].name_;

@@ -357,6 +357,7 @@ namespace game
                     hub.InsertGameObject(kind, 0, depth, img, seb, frame, x, y, false, 0, 255);
                     return;
                 }
+                hub.Check_characterSheet();
                 ResourceManager? set = kind switch
                 {
                     AppData.GOBJTYPE_BASKET_HUMAN_HAND => hub.resBasketPlayerHand_,

@@ -22,7 +22,10 @@ namespace game
         /// <summary>The atlas size of the packed sets.</summary>
         public const int ATLAS_SIZE = 512;
 
-        /// <summary>The resource sets the boot loads, in this order: {set id, atlas size (-1: no atlas)}.</summary>
+        /// <summary>
+        /// The resource sets the boot loads, in this order: {set id, atlas size (-1: no atlas)}. The characters'
+        /// part sets go into one atlas of their own when characters are first drawn (AppData.Check_characterSheet).
+        /// </summary>
         public static readonly int[][] LOAD_LIST =
         {
             new[] { AppData.RSRES_COM, -1 },
@@ -30,15 +33,15 @@ namespace game
             new[] { AppData.RSRES_EVENT, -1 },
             new[] { AppData.RSRES_BASKET_MATCH, -1 },
             new[] { AppData.RSRES_BASKET_COATGROUND, -1 },
-            new[] { AppData.RSRES_BASKET_PLAYER_BODY, ATLAS_SIZE },
-            new[] { AppData.RSRES_BASKET_PLAYER_FACE, ATLAS_SIZE },
-            new[] { AppData.RSRES_BASKET_PLAYER_HAND, ATLAS_SIZE },
-            new[] { AppData.RSRES_BASKET_PLAYER_SHOES, ATLAS_SIZE },
+            new[] { AppData.RSRES_BASKET_PLAYER_BODY, -1 },
+            new[] { AppData.RSRES_BASKET_PLAYER_FACE, -1 },
+            new[] { AppData.RSRES_BASKET_PLAYER_HAND, -1 },
+            new[] { AppData.RSRES_BASKET_PLAYER_SHOES, -1 },
             new[] { AppData.RSRES_BASKET_COM, -1 },
-            new[] { AppData.RSRES_BASKET_GUEST_BOTTOMS, ATLAS_SIZE },
-            new[] { AppData.RSRES_BASKET_GUEST_FACE, ATLAS_SIZE },
-            new[] { AppData.RSRES_BASKET_GUEST_HAND, ATLAS_SIZE },
-            new[] { AppData.RSRES_BASKET_GUEST_TOPS, ATLAS_SIZE },
+            new[] { AppData.RSRES_BASKET_GUEST_BOTTOMS, -1 },
+            new[] { AppData.RSRES_BASKET_GUEST_FACE, -1 },
+            new[] { AppData.RSRES_BASKET_GUEST_HAND, -1 },
+            new[] { AppData.RSRES_BASKET_GUEST_TOPS, -1 },
             new[] { AppData.RSRES_COMMON_NUMBER, -1 },
             new[] { AppData.RSRES_COMMON_EFFECT, -1 },
             new[] { AppData.RSRES_COMMON_ELSE, -1 },

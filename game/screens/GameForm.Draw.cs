@@ -75,8 +75,12 @@ namespace game
         {
             AppData hub = Hub;
             errLine_ = 10;
-            g.SetColor(VIEW_BACK);
-            g.FillRect(0, 0, VIEW_W, VIEW_H);
+            // the still picture of the map holds the view's background
+            if (!Pictured(g))
+            {
+                g.SetColor(VIEW_BACK);
+                g.FillRect(0, 0, VIEW_W, VIEW_H);
+            }
             g.PushClip();
             try
             {

@@ -12,8 +12,13 @@ namespace game
     // sorts them and draws them onto the view at the zoom. While another form is on top, the last frame's
     // picture is drawn again as it was.
     //
-    // The map is composed in the depth list rather than in an off-screen surface of batched meshes: the
-    // desktop host's mesh batching of an off-screen target cut and sheared the grounds' sprites.
+    // The floor of the static layer (the ground chips, their road edges, the courts' floors and lines:
+    // the pieces whose depth lies above their own top, under everything that stands or moves on them) is
+    // drawn once into a still picture of the view, with the view's backgrounds under it, and from then on
+    // the picture is laid down in one piece and only the rest of the sorted records is drawn over it. The
+    // picture is made again when the static layer is laid out anew, when the view moves or zooms, and when
+    // the screen changes size. The records keep their sorted order either way, so the view shows what
+    // drawing every record in turn shows.
     public partial class GameForm
     {
         /// <summary>The smallest zoom (on a view 240 wide).</summary>
@@ -31,10 +36,15 @@ namespace game
         // The static layer: depth-list records laid out with the camera at the origin.
         private readonly List<int[]> staticRecords_ = new List<int[]>();
         private int staticRecordNum_;
+        // {left, top, right, bottom} of each static record's sprite from its point, where it has one
+        private int[] staticBounds_ = Array.Empty<int>();
+        private bool[] staticBounded_ = Array.Empty<bool>();
         // The last frame: its sorted records with the camera applied, drawn again while another form is on top.
         private readonly List<int[]> frameRecords_ = new List<int[]>();
         private int frameRecordNum_;
         private bool framePicture_;
+        // the camera's shift the last frame's records were placed at
+        private int frameDx_, frameDy_;
 
         /// <summary>The part of the map the view shows at the current zoom: the view's size × 100 / zoom.</summary>
         public int GetGameWidth() => scale_ == 0 ? 0 : ViewWidth() * 100 / scale_;
@@ -59,6 +69,36 @@ namespace game
             staticPending_ = true;
         }
 
+        /// <summary>Still pictures made since the club screen was made (for tests).</summary>
+        public int stillPictureCount_;
+
+        // The still picture of the view's floor and the view it was made for: the static layer's version,
+        // the camera's shift, the zoom and where the view's corners fall on the screen.
+        private Image? still_;
+        private bool stillMade_;
+        private int stillVersion_, stillDx_, stillDy_, stillScale_;
+        private (int, int, int, int) stillView_;
+        private readonly float[] stillCorners_ = new float[4];
+        private readonly float[] cornersNow_ = new float[4];
+        // The static layer's version: counted up by every static render.
+        private int staticVersion_;
+
+        /// <summary>A floor piece lies under whatever stands or moves on it: its depth is at most its own y.</summary>
+        public static bool IsFloorRecord(int[] r)
+        {
+            switch (r[AppData.GOBJP_TYPE])
+            {
+                case AppData.GOBJTYPE_MAPCHIPMAIN:
+                case AppData.GOBJTYPE_MAPCHIPMAIN_SEB:
+                case AppData.GOBJTYPE_MAPCHIPMAIN_ROADEDGE:
+                case AppData.GOBJTYPE_BASKET_COATGROUND:
+                case AppData.GOBJTYPE_BASKET_MATCH_IMG:
+                    return r[AppData.GOBJP_DEPTH] <= r[AppData.GOBJP_Y];
+                default:
+                    return false;
+            }
+        }
+
         /// <summary>The static layer: the map's and the facilities' still pieces, with the camera at the origin, kept as depth-list records.</summary>
         public bool StaticRender(Graphics g)
         {
@@ -75,7 +115,28 @@ namespace game
                 hub.mapMain_.Draw(g, true);
                 (schoolManager_ ?? SchoolManager.GetInstance()).Draw_insert(g, true);
                 hub.zsort(0);
+                int n = hub.gameObjectSize_[0];
+                int[][] laid = hub.gameObjects_[0];
+                for (int i = 0; i < n; i++)
+                {
+                    laid[i][AppData.GOBJP_STILL] = IsFloorRecord(laid[i]) ? 1 : 0;
+                }
+                // what the pieces draw also hangs on the grounds as they are now (the road edges, the season's
+                // chips): every static render makes the picture again
+                staticVersion_++;
                 staticRecordNum_ = Keep(hub, staticRecords_, 0, 0);
+                // where each piece's sprite reaches from its point, to leave out the pieces outside the view
+                if (staticBounds_.Length < n * 4)
+                {
+                    staticBounds_ = new int[n * 8];
+                    staticBounded_ = new bool[n * 2];
+                }
+                int[] b = new int[4];
+                for (int i = 0; i < n; i++)
+                {
+                    staticBounded_[i] = hub.GetSpriteBounds(staticRecords_[i], b);
+                    Array.Copy(b, 0, staticBounds_, i * 4, 4);
+                }
                 hub.ClearZSortObjects();
             }
             finally
@@ -116,8 +177,12 @@ namespace game
                         StaticRender(g);
                     }
                 }
-                g.SetColor(MAP_BACK);
-                g.FillRect(0, 0, GAME_VIEW_W, GAME_VIEW_H);
+                // under the still picture the sky is in the picture
+                if (!Pictured(g))
+                {
+                    g.SetColor(MAP_BACK);
+                    g.FillRect(0, 0, GAME_VIEW_W, GAME_VIEW_H);
+                }
                 Camera.SetDrawCenter(0, 0, GAME_VIEW_W, GAME_VIEW_H);
                 if (fresh)
                 {
@@ -132,6 +197,7 @@ namespace game
                         Array.Copy(r, placed, AppData.GOBJP_END);
                         placed[AppData.GOBJP_X] += dx;
                         placed[AppData.GOBJP_Y] += dy;
+                        placed[AppData.GOBJP_STATIC] = i + 1;
                     }
                     hub.mapMain_.Draw(g, false);
                     Club.Draw_bus(g);
@@ -139,12 +205,14 @@ namespace game
                     hub.zsort(0);
                     frameRecordNum_ = Keep(hub, frameRecords_, 0, 0);
                     framePicture_ = true;
-                    hub.DrawZSortObjects(g, 0);
+                    frameDx_ = dx;
+                    frameDy_ = dy;
+                    DrawRecords(g, hub, frameRecords_, frameRecordNum_, saved, dx, dy);
                     hub.ClearZSortObjects();
                 }
                 else
                 {
-                    DrawRecords(g, hub, frameRecords_, frameRecordNum_);
+                    DrawRecords(g, hub, frameRecords_, frameRecordNum_, saved, frameDx_, frameDy_);
                 }
                 if (state_ == STATE_BUILD)
                 {
@@ -165,6 +233,27 @@ namespace game
             }
         }
 
+        /// <summary>Logical pixels around the view within which a static piece is still drawn.</summary>
+        public const int VIEW_MARGIN = 8;
+
+        // Whether a record surely shows nothing of the view: a static piece by its sprite's reach (kept from
+        // the static render), a moving one by its frame's pieces.
+        private bool OutsideView(Graphics g, AppData hub, int[] r)
+        {
+            int k = r[AppData.GOBJP_STATIC] - 1;
+            if (k < 0 || k >= staticRecordNum_)
+            {
+                return hub.IsOutsideView(g, r);
+            }
+            if (!staticBounded_[k])
+            {
+                return false;
+            }
+            int at = k * 4, x = r[AppData.GOBJP_X], y = r[AppData.GOBJP_Y];
+            return x + staticBounds_[at + 2] < -VIEW_MARGIN || x + staticBounds_[at] > GAME_VIEW_W + VIEW_MARGIN
+                || y + staticBounds_[at + 3] < -VIEW_MARGIN || y + staticBounds_[at + 1] > GAME_VIEW_H + VIEW_MARGIN;
+        }
+
         // Copies the used records of depth list 0, shifted, into a kept list (its arrays reused); returns their number.
         private static int Keep(AppData hub, List<int[]> into, int dx, int dy)
         {
@@ -183,15 +272,141 @@ namespace game
             return n;
         }
 
-        // Draws kept records in their order, as the depth list draws its own.
-        private static void DrawRecords(Graphics g, AppData hub, List<int[]> records, int n)
+        // Draws sorted records in their order, as the depth list draws its own: the floor's through the still
+        // picture when the view has one (made again first when it is not the view's any more).
+        private void DrawRecords(Graphics g, AppData hub, IList<int[]> records, int n, Matrix outer, int dx, int dy)
         {
+            hub.Check_characterSheet();
+            venmar.graphics.MeshManager mesh = g.GetMeshManager();
+            bool pictured = Pictured(g);
+            if (pictured && !StillFits(g, dx, dy) && !MakeStill(g, hub, records, n, outer, dx, dy))
+            {
+                // no picture after all: the backgrounds it would have held, then every record
+                Matrix zoom = g.GetMatrix(null);
+                g.SetMatrix(outer);
+                g.SetColor(VIEW_BACK);
+                g.FillRect(0, 0, VIEW_W, VIEW_H);
+                g.SetMatrix(zoom);
+                g.SetColor(MAP_BACK);
+                g.FillRect(0, 0, GAME_VIEW_W, GAME_VIEW_H);
+                pictured = false;
+            }
+            pictured = pictured && g.DrawPicture(still_);
             for (int i = 0; i < n; i++)
             {
                 int[] r = records[i];
-                g.GetMeshManager().SetDepth(r[AppData.GOBJP_DEPTH], false);
+                if ((pictured && r[AppData.GOBJP_STILL] == 1) || OutsideView(g, hub, r))
+                {
+                    continue;
+                }
+                mesh.SetDepth(r[AppData.GOBJP_DEPTH], false);
                 hub.DrawGameObject(g, r);
             }
+            mesh.SetDepthFront();
+        }
+
+        /// <summary>Whether the view's map is laid down through the still picture (the screen draws in the immediate mode).</summary>
+        public bool Pictured(Graphics g)
+        {
+            if (still_ != null && !g.IsPictureValid(still_))
+            {
+                still_.Dispose();
+                still_ = null;
+                stillMade_ = false;
+            }
+            if (still_ == null)
+            {
+                still_ = g.CreatePicture();
+                // the picture is opaque over the whole view (it holds the view's background), and is laid down
+                // only there: it replaces the pixels rather than blending over them, to the same colours
+                still_?.SetAlphaType(Image.ALPHATYPE_OPAQUE);
+            }
+            return still_ != null;
+        }
+
+        // The picture is the view's while the static layer, the shift its records were placed at, the zoom and
+        // the view's place on the screen are those it was made for.
+        private bool StillFits(Graphics g, int dx, int dy)
+        {
+            ViewCorners(g, cornersNow_);
+            if (!stillMade_ || stillVersion_ != staticVersion_ || stillScale_ != scale_ || stillDx_ != dx || stillDy_ != dy
+                || stillView_ != (VIEW_W, VIEW_H, GAME_VIEW_W, GAME_VIEW_H))
+            {
+                return false;
+            }
+            for (int i = 0; i < 4; i++)
+            {
+                if (cornersNow_[i] != stillCorners_[i])
+                {
+                    return false;
+                }
+            }
+            return true;
+        }
+
+        // Where the view's top left and the zoomed map's (100, 100) fall on the screen.
+        private static void ViewCorners(Graphics g, float[] into)
+        {
+            float[] p = g.GetTransPoint(0, 0, null);
+            float[] q = g.GetTransPoint(100, 100, null);
+            into[0] = p[0];
+            into[1] = p[1];
+            into[2] = q[0];
+            into[3] = q[1];
+        }
+
+        // The still picture: the view's background and the map's sky as the frame draws them, then the floor
+        // records in their sorted order; false when the picture could not be drawn into.
+        private bool MakeStill(Graphics g, AppData hub, IList<int[]> records, int n, Matrix outer, int dx, int dy)
+        {
+            if (!g.BeginPicture(still_))
+            {
+                return false;
+            }
+            stillPictureCount_++;
+            Matrix zoom = g.GetMatrix(null);
+            int colour = g.GetColor();
+            try
+            {
+                g.SetMatrix(outer);
+                g.SetColor(VIEW_BACK);
+                g.FillRect(0, 0, VIEW_W, VIEW_H);
+                g.SetMatrix(zoom);
+                g.SetColor(MAP_BACK);
+                g.FillRect(0, 0, GAME_VIEW_W, GAME_VIEW_H);
+                venmar.graphics.MeshManager mesh = g.GetMeshManager();
+                for (int i = 0; i < n; i++)
+                {
+                    int[] r = records[i];
+                    if (r[AppData.GOBJP_STILL] == 1 && !OutsideView(g, hub, r))
+                    {
+                        mesh.SetDepth(r[AppData.GOBJP_DEPTH], false);
+                        hub.DrawGameObject(g, r);
+                    }
+                }
+            }
+            finally
+            {
+                g.SetMatrix(zoom);
+                g.SetColor(colour);
+                g.EndPicture();
+            }
+            stillMade_ = true;
+            stillVersion_ = staticVersion_;
+            stillScale_ = scale_;
+            stillDx_ = dx;
+            stillDy_ = dy;
+            stillView_ = (VIEW_W, VIEW_H, GAME_VIEW_W, GAME_VIEW_H);
+            Array.Copy(cornersNow_, stillCorners_, 4);
+            return true;
+        }
+
+        /// <summary>The still picture goes with the club screen (the next one is made afresh).</summary>
+        private void DropStill()
+        {
+            still_?.Dispose();
+            still_ = null;
+            stillMade_ = false;
         }
 
         /// <summary>The static layer's records now (type, depth, x, y and the rest, camera at the origin), for tests and the error report.</summary>

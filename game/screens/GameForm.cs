@@ -219,6 +219,7 @@ namespace game
             Camera.GetInstance().subPlayer_ = null;
             frameRecordNum_ = 0;
             framePicture_ = false;
+            DropStill();
             JSystem.Gc();
             return true;
         }

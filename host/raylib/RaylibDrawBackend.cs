@@ -13,13 +13,15 @@ namespace host
     /// <summary>
     /// The library's drawing backend over raylib: textures and render textures, immediate quads,
     /// triangles and lines through rlgl, one small GLSL program per shader flag word, blending, depth
-    /// and clips: on a screen with a stencil buffer the clip figures are written to and tested in the
-    /// stencil; elsewhere a clip is kept as the scissor rectangle of its bounds. "The screen" is the
-    /// host's screen render texture (<see cref="ScreenTarget"/>).
-    /// Primitives are batched: while the shader, its uniforms, the clip and the target stay the same,
-    /// every primitive goes into rlgl's one batch (a texture change only starts a new draw in it), and the
-    /// batch is drawn when one of them changes, when something reads or changes GL state outside the
-    /// batch, or when the frame ends. <see cref="DrawCalls"/> counts the draws of a frame.
+    /// and clips: a clip that is one whole-pixel rectangle is the scissor; on a screen with a stencil
+    /// buffer other clip figures are written to and tested in the stencil; elsewhere a clip is kept as the
+    /// scissor rectangle of its bounds. "The screen" is the host's screen render texture
+    /// (<see cref="ScreenTarget"/>).
+    /// Primitives are queued (<see cref="DrawQueue"/>): a primitive goes with the others of its state
+    /// (shader, uniforms, scissor, texture, kind) when it shares no pixel with what was made in between,
+    /// so the picture is that of drawing them in order; the queue goes to rlgl's batch, run by run, when
+    /// something reads or changes GL state outside it, or when the frame ends. <see cref="DrawCalls"/>
+    /// counts the draws of a frame.
     /// </summary>
     public sealed unsafe class RaylibDrawBackend : IDrawBackend
     {
@@ -37,7 +39,7 @@ namespace host
 
         private RenderTexture2D screen_;
         private readonly ScreenCamera camera_;
-        private readonly Dictionary<int, Shader> programs_ = new Dictionary<int, Shader>();
+        private readonly Dictionary<string, Shader> programs_ = new Dictionary<string, Shader>(StringComparer.Ordinal);
         private readonly Stack<bool> pixelMatrices_ = new Stack<bool>();
         private RaylibTexture? target_;
         private bool pixelMatrix_;
@@ -51,7 +53,6 @@ namespace host
         // The clip written by the clip passes, in pixels of the target from the bottom left; null: none.
         private (int X, int Y, int W, int H)? clip_;
         private float clipL_, clipB_, clipR_, clipT_;
-        private bool writingClip_;
         // The screen carries a stencil buffer: figure clips are exact there.
         private bool screenStencil_;
 
@@ -60,6 +61,7 @@ namespace host
             screen_ = screen;
             screenStencil_ = screenStencil;
             camera_ = new ScreenCamera(screen.Texture.Width, screen.Texture.Height);
+            current_ = this;
         }
 
         /// <summary>Draws into a new screen from the next frame on (the window's scale changed).</summary>
@@ -90,6 +92,8 @@ namespace host
             material_ = null;
             state_ = null;
             clip_ = null;
+            stencil_ = StencilContent.Empty;
+            depthDirty_ = false;
             Rlgl.EnableFramebuffer(screen_.Id);
             Viewport(0, 0, ScreenWidth, ScreenHeight);
             // Opaque black and the farthest depth until the paint covers the screen.
@@ -148,16 +152,11 @@ namespace host
                 Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
                 byte* p = (byte*)image.Data;
                 int w = image.Width, h = image.Height;
-                var pixels = new EngineColor[w * h];
+                var pixels = new byte[w * h * 4];
                 // raylib's images run from the top row; the texture's rows from the bottom.
                 for (int y = 0; y < h; y++)
                 {
-                    byte* row = p + (long)(h - 1 - y) * w * 4;
-                    for (int x = 0; x < w; x++)
-                    {
-                        byte* c = row + x * 4;
-                        pixels[y * w + x] = new EngineColor(c[0] / 255f, c[1] / 255f, c[2] / 255f, c[3] / 255f);
-                    }
+                    new ReadOnlySpan<byte>(p + (long)(h - 1 - y) * w * 4, w * 4).CopyTo(pixels.AsSpan(y * w * 4, w * 4));
                 }
                 tex.Replace(w, h, pixels);
                 return true;
@@ -183,15 +182,26 @@ namespace host
         {
             Flush();
             Invalidate();
+            if (target_ == null)
+            {
+                // the screen's stencil and depth stay as they are while another target is drawn
+                screenStencilContent_ = stencil_;
+                screenDepthDirty_ = depthDirty_;
+            }
             target_ = target as RaylibTexture;
             if (target_ != null && target_.IsRenderTexture)
             {
                 Rlgl.EnableFramebuffer(target_.Framebuffer());
+                // what the target's depth holds from before is not known
+                depthDirty_ = true;
+                stencil_ = StencilContent.Empty;
             }
             else
             {
                 target_ = null;
                 Rlgl.EnableFramebuffer(screen_.Id);
+                stencil_ = screenStencilContent_;
+                depthDirty_ = screenDepthDirty_;
             }
             clip_ = null;
             Viewport(0, 0, TargetWidth, TargetHeight);
@@ -207,35 +217,29 @@ namespace host
         {
             Flush();
             Texture2D source = target_ != null ? target_.GpuTexture() : screen_.Texture;
-            EngineColor[] all = ReadTexture(source);
+            byte[] all = ReadTexture(source);
             int sw = source.Width, sh = source.Height;
             for (int row = 0; row < height; row++)
             {
                 for (int col = 0; col < width; col++)
                 {
                     int sx = Math.Clamp(x + col, 0, sw - 1), sy = Math.Clamp(y + row, 0, sh - 1);
-                    destination.SetPixel(dstX + col, dstY + row, all[sy * sw + sx]);
+                    int at = (sy * sw + sx) * 4;
+                    destination.SetPixel(dstX + col, dstY + row, new EngineColor(all[at] / 255f, all[at + 1] / 255f, all[at + 2] / 255f, all[at + 3] / 255f));
                 }
             }
         }
 
-        /// <summary>All pixels of a GPU texture, row 0 at the bottom.</summary>
-        internal static EngineColor[] ReadTexture(Texture2D texture)
+        /// <summary>All pixels of a GPU texture as 8-bit RGBA, row 0 at the bottom.</summary>
+        internal static byte[] ReadTexture(Texture2D texture)
         {
             RlImage image = Raylib.LoadImageFromTexture(texture);
             try
             {
                 Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
                 int w = image.Width, h = image.Height;
-                var pixels = new EngineColor[w * h];
-                byte* p = (byte*)image.Data;
                 // Read back from the GPU the rows already come bottom first.
-                for (int i = 0; i < w * h; i++)
-                {
-                    byte* c = p + i * 4;
-                    pixels[i] = new EngineColor(c[0] / 255f, c[1] / 255f, c[2] / 255f, c[3] / 255f);
-                }
-                return pixels;
+                return new ReadOnlySpan<byte>((byte*)image.Data, w * h * 4).ToArray();
             }
             finally
             {
@@ -250,7 +254,7 @@ namespace host
             Rlgl.ClearScreenBuffers();
         }
 
-        private static byte ToByte(float f) => (byte)Math.Clamp((int)(f * 255f + 0.5f), 0, 255);
+        private static byte ToByte(float f) => RaylibTexture.ToByte(f);
 
         // ---- shaders
 
@@ -270,17 +274,41 @@ namespace host
 
         public void CompileShader(EngineShader shader)
         {
-            if (!programs_.TryGetValue(shader.NameId, out Shader program))
+            // shaders whose programs read alike share one program
+            string source = FragmentSource(shader.State);
+            if (!programs_.TryGetValue(source, out Shader program))
             {
-                program = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource(shader.State));
+                program = Raylib.LoadShaderFromMemory(VertexSource, source);
                 if (!Raylib.IsShaderValid(program))
                 {
                     Console.Error.WriteLine("[host] the shader " + shader.Name + " did not compile; drawn with the default one");
                     program = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
                 }
-                programs_[shader.NameId] = program;
+                programs_[source] = program;
             }
             shader.Handle = program;
+        }
+
+        // Shaders of one program and one GL state (blending, depth, colour mask, stencil) draw alike: one class.
+        private readonly Dictionary<EngineShader, int> classOf_ = new Dictionary<EngineShader, int>(ReferenceEqualityComparer.Instance);
+        private readonly Dictionary<(uint, string), int> classIds_ = new Dictionary<(uint, string), int>();
+        private readonly List<EngineShader> classShaders_ = new List<EngineShader>();
+
+        private int StateClass(EngineShader shader)
+        {
+            if (classOf_.TryGetValue(shader, out int id)) return id;
+            ShaderState s = shader.State;
+            uint program = shader.Handle is Shader p ? p.Id : 0;
+            string state = string.Join(",", s.Blend, s.ColorOp, s.SrcColor, s.DstColor, s.AlphaOp, s.SrcAlpha, s.DstAlpha, s.DepthTest, s.DepthWrite,
+                s.ColorWrite, s.Stencil, s.StencilRef, s.Combine);
+            if (!classIds_.TryGetValue((program, state), out id))
+            {
+                id = classShaders_.Count;
+                classShaders_.Add(shader);
+                classIds_[(program, state)] = id;
+            }
+            classOf_[shader] = id;
+            return id;
         }
 
         private const string VertexSource =
@@ -363,52 +391,114 @@ namespace host
             return true;
         }
 
+        // ---- the frame's primitives, queued
+        //
+        // A primitive is not handed to GL when it is made: it waits in the queue (DrawQueue), which draws it
+        // with the other primitives of its state that share no pixel with what was made in between, and the
+        // queue is drawn when something outside it reads or changes the target (a flush). Clears of the
+        // depth and the stencil wait too: a depth clear with nothing written to the depth since the last is
+        // dropped, and on the screen's stencil a clip that is one whole-pixel rectangle is kept as a scissor
+        // rectangle and written into the stencil only when a clip figure of another shape follows it.
+
+        /// <summary>The state of a queued primitive: what GL needs set to draw it.</summary>
+        private readonly record struct PassKey(int StateClass, uint Texture, DrawMode Mode, Vector4 BlendColour, float BlendAlpha,
+            int ScissorX, int ScissorY, int ScissorW, int ScissorH, bool StencilTest)
+        {
+            public bool HasScissor => ScissorW >= 0;
+        }
+
+        // What the primitive being made turns into at its end.
+        private enum Making
+        {
+            None,
+            Queued,
+            ClipBounds,
+            Clear,
+            StencilFigure,
+            Dropped,
+        }
+
+        // What the screen's stencil holds as the passes so far left it: nothing, one rectangle (kept as a
+        // scissor, not in GL), or what was written into GL.
+        private enum StencilContent
+        {
+            Empty,
+            Rect,
+            Written,
+        }
+
+        private const int FLOATS = 9;
+
+        private readonly DrawQueue queue_ = new DrawQueue();
+        private readonly List<PassKey> keys_ = new List<PassKey>();
+        private readonly Dictionary<PassKey, int> keyIds_ = new Dictionary<PassKey, int>();
+        // x, y, z, u, v, r, g, b, a of every queued vertex, then those of the primitive being made
+        private float[] vertices_ = new float[FLOATS * 4096];
+        private int vertexCount_;
+        private int[] primStart_ = new int[1024];
+        private int[] primCount_ = new int[1024];
+        private bool queueReady_;
+        private Making making_;
+        private int madeFrom_;
+        private GLPrimitive mode_;
+        private PassKey key_;
+        private StencilContent stencil_, screenStencilContent_;
+        private int rectL_, rectB_, rectR_, rectT_;
+        private EngineMaterial? rectMaterial_;
+        private bool depthDirty_, screenDepthDirty_;
+        private PassKey appliedKey_;
+        private bool applied_;
+
+        // The backend whose queue a flush from elsewhere (a texture's upload) draws.
+        private static RaylibDrawBackend? current_;
+
         public void Begin(GLPrimitive mode)
         {
             if (state_ == null) return;
+            ShaderState s = state_;
             drawing_ = true;
-            writingClip_ = !Stencilled && state_.Stencil == StencilMode.Write && !state_.ClearStencil;
-            if (writingClip_)
+            mode_ = mode;
+            madeFrom_ = vertexCount_;
+            if (!s.DepthTest)
             {
+                making_ = Making.Clear;
+                return;
+            }
+            if (s.Stencil == StencilMode.Write)
+            {
+                making_ = Stencilled ? Making.StencilFigure : Making.ClipBounds;
                 clipL_ = clipB_ = float.MaxValue;
                 clipR_ = clipT_ = float.MinValue;
                 return;
             }
-            if (state_.ClearStencil)
-            {
-                clip_ = null;
-            }
             // Made first: a texture whose pixels changed is uploaded, which draws what used the old ones.
             uint texture = PassTexture();
-            if (!StateApplied())
+            (int X, int Y, int W, int H)? scissor = null;
+            bool stencilTest = false;
+            if (s.Stencil == StencilMode.TestNotZero)
             {
-                Flush();
-                ApplyState();
+                if (!Stencilled) scissor = clip_;
+                else if (stencil_ == StencilContent.Rect) scissor = (rectL_, rectB_, rectR_ - rectL_, rectT_ - rectB_);
+                else if (stencil_ == StencilContent.Written) stencilTest = true;
+                else
+                {
+                    // an empty clip: nothing passes it
+                    making_ = Making.Dropped;
+                    return;
+                }
             }
+            Vector4 colour = default;
+            float alpha = 0;
+            if (s.Combine == CombineMode.BlendColor) (colour, alpha) = BlendUniforms();
             DrawMode drawMode = mode switch
             {
                 GLPrimitive.Quads => DrawMode.Quads,
                 GLPrimitive.Lines => DrawMode.Lines,
                 _ => DrawMode.Triangles,
             };
-            if (runOpen_ && texture != runTexture_ && drawMode != DrawMode.Quads)
-            {
-                // rlgl opens the draw of another texture in quad mode and only a change of primitive kind
-                // sets the mode again: triangles after triangles of another texture would be read as quads
-                // (sheared across the target). They start a batch of their own.
-                Flush();
-            }
-            if (!runOpen_ || texture != runTexture_ || drawMode != runMode_)
-            {
-                // rlgl starts a draw of its own for another texture or primitive kind
-                DrawCalls++;
-                runOpen_ = true;
-                runTexture_ = texture;
-                runMode_ = drawMode;
-            }
-            Rlgl.Begin(drawMode);
-            // A new run of another primitive kind starts on the default texture: bind ours again.
-            Rlgl.SetTexture(texture);
+            (int sx, int sy, int sw, int sh) = scissor ?? (0, 0, -1, -1);
+            key_ = new PassKey(StateClass(material_!.Shader), texture, drawMode, colour, alpha, sx, sy, sw, sh, stencilTest);
+            making_ = Making.Queued;
         }
 
         // The texture of the current pass: rlgl's white one for a pass without a texture, so that a draw
@@ -420,60 +510,6 @@ namespace host
             return Rlgl.GetTextureIdDefault();
         }
 
-        // ---- batching
-
-        /// <summary>Draws of the frames since <see cref="ResetCounters"/>: one per run of primitives of one state, texture and kind.</summary>
-        public int DrawCalls { get; private set; }
-
-        public void ResetCounters()
-        {
-            DrawCalls = 0;
-            FlushTicks = 0;
-        }
-
-        // Whether primitives are waiting in rlgl's batch; the run they belong to.
-        private static bool runOpen_;
-        private uint runTexture_;
-        private DrawMode runMode_;
-
-        /// <summary>Draws what waits in the batch (before GL state changes or is read outside it).</summary>
-        internal static void Flush()
-        {
-            long start = System.Diagnostics.Stopwatch.GetTimestamp();
-            Rlgl.DrawRenderBatchActive();
-            runOpen_ = false;
-            FlushTicks += System.Diagnostics.Stopwatch.GetTimestamp() - start;
-        }
-
-        /// <summary>Stopwatch ticks spent handing batches to GL since <see cref="ResetCounters"/>.</summary>
-        public static long FlushTicks { get; private set; }
-
-        /// <summary><see cref="FlushTicks"/> in milliseconds.</summary>
-        public static double FlushMs => FlushTicks * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
-
-        // The state ApplyState last set in GL; the shader null when GL's state is not known.
-        private EngineShader? appliedShader_;
-        private Vector4 appliedBlendColour_;
-        private float appliedBlendAlpha_;
-        private (int X, int Y, int W, int H)? appliedScissor_;
-
-        /// <summary>The next pass sets the whole render state again (something else changed GL's state).</summary>
-        private void Invalidate() => appliedShader_ = null;
-
-        // Whether the current pass draws with the state that is set: the same shader (and so the same
-        // program, blending, depth and stencil), the same colour uniforms and the same scissor.
-        private bool StateApplied()
-        {
-            EngineShader shader = material_!.Shader;
-            if (!ReferenceEquals(shader, appliedShader_)) return false;
-            if (shader.State.Combine == CombineMode.BlendColor)
-            {
-                (Vector4 colour, float alpha) = BlendUniforms();
-                if (colour != appliedBlendColour_ || alpha != appliedBlendAlpha_) return false;
-            }
-            return Stencilled || Scissor(shader.State) == appliedScissor_;
-        }
-
         private (Vector4 colour, float alpha) BlendUniforms()
         {
             material_!.TryGetColor(ShaderState.BlendColorName, out EngineColor bc);
@@ -481,51 +517,68 @@ namespace host
             return (new Vector4(bc.r, bc.g, bc.b, bc.a), ba);
         }
 
-        // The scissor a pass draws under on a target without a stencil: the clip, for a clip-tested pass.
-        private (int X, int Y, int W, int H)? Scissor(ShaderState s)
-            => s.Stencil == StencilMode.TestNotZero && clip_ is (int, int, int, int) c ? c : null;
-
-        public void Color(EngineColor colour)
-        {
-            colour_ = colour;
-            if (drawing_ && !writingClip_) Rlgl.Color4f(colour.r, colour.g, colour.b, colour.a);
-        }
+        public void Color(EngineColor colour) => colour_ = colour;
 
         public void TexCoord(float u, float v)
         {
             u_ = u;
             v_ = v;
-            if (drawing_ && !writingClip_) Rlgl.TexCoord2f(u, v);
         }
 
         public void Vertex(float x, float y, float z)
         {
-            if (!drawing_) return;
-            if (writingClip_)
+            if (!drawing_ || making_ == Making.Dropped) return;
+            if (making_ == Making.ClipBounds || making_ == Making.StencilFigure)
             {
                 clipL_ = Math.Min(clipL_, x);
                 clipR_ = Math.Max(clipR_, x);
                 clipB_ = Math.Min(clipB_, y);
                 clipT_ = Math.Max(clipT_, y);
-                return;
+                if (making_ == Making.ClipBounds) return;
             }
-            Rlgl.Color4f(colour_.r, colour_.g, colour_.b, colour_.a);
-            Rlgl.TexCoord2f(u_, v_);
-            Rlgl.Vertex3f(x, y, z);
+            int at = vertexCount_ * FLOATS;
+            if (at + FLOATS > vertices_.Length) Array.Resize(ref vertices_, vertices_.Length * 2);
+            float[] v = vertices_;
+            v[at] = x;
+            v[at + 1] = y;
+            v[at + 2] = z;
+            v[at + 3] = u_;
+            v[at + 4] = v_;
+            v[at + 5] = colour_.r;
+            v[at + 6] = colour_.g;
+            v[at + 7] = colour_.b;
+            v[at + 8] = colour_.a;
+            vertexCount_++;
         }
 
         public void End()
         {
             if (!drawing_) return;
-            drawing_ = false;
-            if (writingClip_)
+            try
             {
-                writingClip_ = false;
-                EndClipWrite();
-                return;
+                switch (making_)
+                {
+                    case Making.Queued:
+                        EndQueued();
+                        break;
+                    case Making.ClipBounds:
+                        EndClipWrite();
+                        break;
+                    case Making.Clear:
+                        EndClear();
+                        break;
+                    case Making.StencilFigure:
+                        EndStencilFigure();
+                        break;
+                }
             }
-            // The primitive stays in the batch until the state changes or the frame ends.
-            Rlgl.End();
+            finally
+            {
+                // what was not queued is not kept
+                if (making_ != Making.Queued) vertexCount_ = madeFrom_;
+                making_ = Making.None;
+                drawing_ = false;
+            }
         }
 
         // A clip pass writes its figure's bounds: a pass with reference 1 sets the clip, 0 (holes) is not kept.
@@ -535,6 +588,195 @@ namespace host
             int l = (int)MathF.Round(clipL_), b = (int)MathF.Round(clipB_);
             int r = (int)MathF.Round(clipR_), t = (int)MathF.Round(clipT_);
             clip_ = (l, b, Math.Max(0, r - l), Math.Max(0, t - b));
+        }
+
+        // The pixels a primitive may touch go to the queue; one that touches none of the target is dropped.
+        private void EndQueued()
+        {
+            int n = vertexCount_ - madeFrom_;
+            if (n == 0) return;
+            float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+            float[] v = vertices_;
+            for (int i = madeFrom_ * FLOATS, end = vertexCount_ * FLOATS; i < end; i += FLOATS)
+            {
+                float x = v[i], y = v[i + 1];
+                if (x < minX) minX = x;
+                if (x > maxX) maxX = x;
+                if (y < minY) minY = y;
+                if (y > maxY) maxY = y;
+            }
+            // a pixel is drawn when its centre is inside the figure (a line: near it)
+            float grow = mode_ == GLPrimitive.Lines ? 1.5f : 0f;
+            int w = TargetWidth, h = TargetHeight;
+            int x0 = 0, y0 = 0, x1 = w - 1, y1 = h - 1;
+            if (viewport_ == (0, 0, w, h))
+            {
+                x0 = Math.Max(0, (int)MathF.Ceiling(minX - 0.5f - grow));
+                y0 = Math.Max(0, (int)MathF.Ceiling(minY - 0.5f - grow));
+                x1 = Math.Min(w - 1, (int)MathF.Floor(maxX - 0.5f + grow));
+                y1 = Math.Min(h - 1, (int)MathF.Floor(maxY - 0.5f + grow));
+                if (!float.IsFinite(minX + maxX + minY + maxY))
+                {
+                    (x0, y0, x1, y1) = (0, 0, w - 1, h - 1);
+                }
+                if (key_.HasScissor)
+                {
+                    x0 = Math.Max(x0, key_.ScissorX);
+                    y0 = Math.Max(y0, key_.ScissorY);
+                    x1 = Math.Min(x1, key_.ScissorX + key_.ScissorW - 1);
+                    y1 = Math.Min(y1, key_.ScissorY + key_.ScissorH - 1);
+                }
+                if (x0 > x1 || y0 > y1)
+                {
+                    vertexCount_ = madeFrom_;
+                    return;
+                }
+            }
+            if (!queueReady_)
+            {
+                queue_.Reset(w, h);
+                queueReady_ = true;
+            }
+            if (!keyIds_.TryGetValue(key_, out int id))
+            {
+                id = keys_.Count;
+                keys_.Add(key_);
+                keyIds_[key_] = id;
+            }
+            if (state_!.DepthWrite) depthDirty_ = true;
+            int p = queue_.Add(id, x0, y0, x1, y1);
+            if (p >= primStart_.Length)
+            {
+                Array.Resize(ref primStart_, primStart_.Length * 2);
+                Array.Resize(ref primCount_, primCount_.Length * 2);
+            }
+            primStart_[p] = madeFrom_;
+            primCount_[p] = n;
+        }
+
+        // A clear of the whole target. One that writes colour is drawn in its place; the depth and the stencil
+        // are cleared when it matters (see above).
+        private void EndClear()
+        {
+            ShaderState s = state_!;
+            if (s.ColorWrite)
+            {
+                Flush();
+                DrawNow(material_!, Rlgl.GetTextureIdDefault());
+                if (s.DepthWrite) depthDirty_ = false;
+                if (s.ClearStencil)
+                {
+                    stencil_ = StencilContent.Empty;
+                    clip_ = null;
+                }
+                return;
+            }
+            if (s.DepthWrite && depthDirty_)
+            {
+                Flush();
+                Rlgl.DisableScissorTest();
+                Rlgl.EnableDepthMask();
+                glClear(GL_DEPTH_BUFFER_BIT);
+                Invalidate();
+                depthDirty_ = false;
+            }
+            if (s.ClearStencil)
+            {
+                stencil_ = StencilContent.Empty;
+                clip_ = null;
+            }
+        }
+
+        // A clip figure on the screen's stencil: a whole-pixel rectangle on an empty stencil is kept as the
+        // scissor; anything else is written into GL's stencil, with what the stencil held before it.
+        private void EndStencilFigure()
+        {
+            ShaderState s = state_!;
+            int n = vertexCount_ - madeFrom_;
+            if (n == 0) return;
+            if (stencil_ == StencilContent.Empty && s.StencilRef != 0 && !s.UseTexture && mode_ == GLPrimitive.Quads && n == 4
+                && IsWhole(clipL_) && IsWhole(clipR_) && IsWhole(clipB_) && IsWhole(clipT_) && IsAxisAligned(madeFrom_))
+            {
+                stencil_ = StencilContent.Rect;
+                rectL_ = (int)MathF.Round(clipL_);
+                rectR_ = (int)MathF.Round(clipR_);
+                rectB_ = (int)MathF.Round(clipB_);
+                rectT_ = (int)MathF.Round(clipT_);
+                rectMaterial_ = material_;
+                return;
+            }
+            Flush();
+            if (stencil_ != StencilContent.Written) WriteStencil();
+            DrawNow(material_!, PassTexture());
+            stencil_ = StencilContent.Written;
+        }
+
+        private static bool IsWhole(float f) => MathF.Abs(f - MathF.Round(f)) < 1e-3f;
+
+        // The four vertices of the primitive being made lie on the corners of their bounds.
+        private bool IsAxisAligned(int from)
+        {
+            for (int i = 0; i < 4; i++)
+            {
+                float x = vertices_[(from + i) * FLOATS], y = vertices_[(from + i) * FLOATS + 1];
+                if ((x != clipL_ && x != clipR_) || (y != clipB_ && y != clipT_)) return false;
+            }
+            return true;
+        }
+
+        // GL's stencil gets what the passes so far left in it: nothing, or the kept rectangle.
+        private void WriteStencil()
+        {
+            Rlgl.DisableScissorTest();
+            glStencilMask(0xFF);
+            glClearStencil(0);
+            glClear(GL_STENCIL_BUFFER_BIT);
+            Invalidate();
+            if (stencil_ == StencilContent.Rect && rectMaterial_ != null && !rectMaterial_.IsDestroyed)
+            {
+                // the rectangle again, as its pass drew it: after the vertices of the figure being made
+                int from = vertexCount_;
+                float[] corners = { rectL_, rectB_, rectL_, rectT_, rectR_, rectT_, rectR_, rectB_ };
+                int saved = madeFrom_;
+                for (int i = 0; i < 4; i++)
+                {
+                    int at = vertexCount_ * FLOATS;
+                    if (at + FLOATS > vertices_.Length) Array.Resize(ref vertices_, vertices_.Length * 2);
+                    vertices_[at] = corners[i * 2];
+                    vertices_[at + 1] = corners[i * 2 + 1];
+                    vertices_[at + 2] = 0;
+                    vertices_[at + 3] = 0;
+                    vertices_[at + 4] = 0;
+                    vertices_[at + 5] = vertices_[at + 6] = vertices_[at + 7] = vertices_[at + 8] = 1f;
+                    vertexCount_++;
+                }
+                madeFrom_ = from;
+                GLPrimitive mode = mode_;
+                mode_ = GLPrimitive.Quads;
+                DrawNow(rectMaterial_, Rlgl.GetTextureIdDefault());
+                mode_ = mode;
+                vertexCount_ = from;
+                madeFrom_ = saved;
+            }
+        }
+
+        // The primitive being made, drawn at once with the pass's whole state (the queue is empty).
+        private void DrawNow(EngineMaterial material, uint texture)
+        {
+            DrawMode drawMode = mode_ switch
+            {
+                GLPrimitive.Quads => DrawMode.Quads,
+                GLPrimitive.Lines => DrawMode.Lines,
+                _ => DrawMode.Triangles,
+            };
+            var key = new PassKey(StateClass(material.Shader), texture, drawMode, default, 0, 0, 0, -1, -1, false);
+            ApplyState(key);
+            colourKnown_ = false;
+            Emit(key, madeFrom_, vertexCount_ - madeFrom_);
+            Rlgl.DrawRenderBatchActive();
+            runOpen_ = false;
+            // what it wrote into GL's stencil or depth is GL's business from here on
+            Invalidate();
         }
 
         public void DrawMeshNow(EngineMesh mesh, Matrix4x4 matrix)
@@ -557,10 +799,129 @@ namespace host
             End();
         }
 
-        // Projection, program, blending, depth and clip of the current pass; the batch is empty.
-        private void ApplyState()
+        // ---- batching
+
+        /// <summary>Draws of the frames since <see cref="ResetCounters"/>: one per run of primitives of one state, texture and kind.</summary>
+        public int DrawCalls { get; private set; }
+
+        public void ResetCounters()
         {
-            ShaderState s = state_!;
+            DrawCalls = 0;
+            FlushTicks = 0;
+        }
+
+        // Whether primitives are waiting in rlgl's batch; the run they belong to.
+        private static bool runOpen_;
+        private uint runTexture_;
+        private DrawMode runMode_;
+
+        /// <summary>Draws the queue and what waits in rlgl's batch (before GL state changes or is read outside them).</summary>
+        internal static void Flush()
+        {
+            long start = System.Diagnostics.Stopwatch.GetTimestamp();
+            current_?.Submit();
+            Rlgl.DrawRenderBatchActive();
+            runOpen_ = false;
+            FlushTicks += System.Diagnostics.Stopwatch.GetTimestamp() - start;
+        }
+
+        /// <summary>Stopwatch ticks spent handing the queue to GL since <see cref="ResetCounters"/>.</summary>
+        public static long FlushTicks { get; private set; }
+
+        /// <summary><see cref="FlushTicks"/> in milliseconds.</summary>
+        public static double FlushMs => FlushTicks * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
+
+        /// <summary>The next pass sets the whole render state again (something else changed GL's state).</summary>
+        private void Invalidate() => applied_ = false;
+
+        // The queue in its order, each run under its state; then the queue is empty (the primitive being
+        // made, if any, moves to the front of the store).
+        private void Submit()
+        {
+            // something else may have drawn with rlgl since the last submission
+            colourKnown_ = false;
+            if (queueReady_ && queue_.PrimitiveCount > 0)
+            {
+                for (int run = 0; run < queue_.RunCount; run++)
+                {
+                    PassKey key = keys_[queue_.RunKey(run)];
+                    if (!applied_ || key != appliedKey_)
+                    {
+                        Rlgl.DrawRenderBatchActive();
+                        runOpen_ = false;
+                        ApplyState(key);
+                    }
+                    for (int p = queue_.First(run); p >= 0; p = queue_.Next(p)) Emit(key, primStart_[p], primCount_[p]);
+                }
+            }
+            queueReady_ = false;
+            keys_.Clear();
+            keyIds_.Clear();
+            if (drawing_ && making_ != Making.None)
+            {
+                int n = vertexCount_ - madeFrom_;
+                Array.Copy(vertices_, madeFrom_ * FLOATS, vertices_, 0, n * FLOATS);
+                madeFrom_ = 0;
+                vertexCount_ = n;
+            }
+            else
+            {
+                // a pass being begun (its texture uploaded, which drew the queue) makes its vertices from 0
+                vertexCount_ = 0;
+                madeFrom_ = 0;
+            }
+        }
+
+        // The colour last handed to rlgl within this submission.
+        private bool colourKnown_;
+        private float lastR_, lastG_, lastB_, lastA_;
+
+        // One primitive into rlgl's batch.
+        private void Emit(PassKey key, int from, int count)
+        {
+            DrawMode drawMode = key.Mode;
+            uint texture = key.Texture;
+            if (runOpen_ && texture != runTexture_ && drawMode != DrawMode.Quads)
+            {
+                // rlgl opens the draw of another texture in quad mode and only a change of primitive kind
+                // sets the mode again: triangles after triangles of another texture would be read as quads
+                // (sheared across the target). They start a batch of their own.
+                Rlgl.DrawRenderBatchActive();
+                runOpen_ = false;
+            }
+            if (!runOpen_ || texture != runTexture_ || drawMode != runMode_)
+            {
+                // rlgl starts a draw of its own for another texture or primitive kind
+                DrawCalls++;
+                runOpen_ = true;
+                runTexture_ = texture;
+                runMode_ = drawMode;
+            }
+            Rlgl.Begin(drawMode);
+            // A new run of another primitive kind starts on the default texture: bind ours again.
+            Rlgl.SetTexture(texture);
+            float[] v = vertices_;
+            for (int i = from * FLOATS, end = (from + count) * FLOATS; i < end; i += FLOATS)
+            {
+                // rlgl keeps the colour for the vertices after it: only a change is handed over
+                float r = v[i + 5], g = v[i + 6], b = v[i + 7], a = v[i + 8];
+                if (!colourKnown_ || r != lastR_ || g != lastG_ || b != lastB_ || a != lastA_)
+                {
+                    Rlgl.Color4f(r, g, b, a);
+                    (lastR_, lastG_, lastB_, lastA_) = (r, g, b, a);
+                    colourKnown_ = true;
+                }
+                Rlgl.TexCoord2f(v[i + 3], v[i + 4]);
+                Rlgl.Vertex3f(v[i], v[i + 1], v[i + 2]);
+            }
+            Rlgl.End();
+        }
+
+        // Projection, program, blending, depth, scissor and stencil of a state; rlgl's batch is empty.
+        private void ApplyState(PassKey key)
+        {
+            EngineShader shader = classShaders_[key.StateClass];
+            ShaderState s = shader.State;
             // The library winds its figures either way.
             Rlgl.DisableBackfaceCulling();
 
@@ -571,18 +932,13 @@ namespace host
             Rlgl.MatrixMode(MatrixMode.ModelView);
             Rlgl.LoadIdentity();
 
-            appliedBlendColour_ = default;
-            appliedBlendAlpha_ = 0;
-            if (material_!.Shader.Handle is Shader program)
+            if (shader.Handle is Shader program)
             {
                 Rlgl.SetShader(program.Id, program.Locs);
                 if (s.Combine == CombineMode.BlendColor)
                 {
-                    (Vector4 bv, float ba) = BlendUniforms();
-                    Raylib.SetShaderValue(program, Raylib.GetShaderLocation(program, "blendColor"), bv, ShaderUniformDataType.Vec4);
-                    Raylib.SetShaderValue(program, Raylib.GetShaderLocation(program, "blendAlpha"), ba, ShaderUniformDataType.Float);
-                    appliedBlendColour_ = bv;
-                    appliedBlendAlpha_ = ba;
+                    Raylib.SetShaderValue(program, Raylib.GetShaderLocation(program, "blendColor"), key.BlendColour, ShaderUniformDataType.Vec4);
+                    Raylib.SetShaderValue(program, Raylib.GetShaderLocation(program, "blendAlpha"), key.BlendAlpha, ShaderUniformDataType.Float);
                 }
             }
 
@@ -607,23 +963,23 @@ namespace host
             DepthFunc(s.DepthTest ? GL_LEQUAL : GL_ALWAYS);
             Rlgl.ColorMask(s.ColorWrite, s.ColorWrite, s.ColorWrite, s.ColorWrite);
 
-            appliedScissor_ = null;
-            if (Stencilled)
-            {
-                Rlgl.DisableScissorTest();
-                ApplyStencil(s);
-            }
-            else if (Scissor(s) is (int x, int y, int w, int h))
+            if (key.HasScissor)
             {
                 Rlgl.EnableScissorTest();
-                Rlgl.Scissor(x, y, w, h);
-                appliedScissor_ = (x, y, w, h);
+                Rlgl.Scissor(key.ScissorX, key.ScissorY, key.ScissorW, key.ScissorH);
             }
             else
             {
                 Rlgl.DisableScissorTest();
             }
-            appliedShader_ = material_.Shader;
+            if (Stencilled && (key.StencilTest || s.Stencil == StencilMode.Write)) ApplyStencil(s);
+            else if (stencilOn_)
+            {
+                glDisable(GL_STENCIL_TEST);
+                stencilOn_ = false;
+            }
+            appliedKey_ = key;
+            applied_ = true;
         }
 
         private static int Factor(BlendFactor f) => f switch
@@ -668,6 +1024,7 @@ namespace host
 
         private const int GL_STENCIL_TEST = 0x0B90;
         private const int GL_STENCIL_BUFFER_BIT = 0x0400;
+        private const int GL_DEPTH_BUFFER_BIT = 0x0100;
         private const int GL_ALWAYS = 0x0207;
         private const int GL_NOTEQUAL = 0x0205;
         private const int GL_KEEP = 0x1E00;

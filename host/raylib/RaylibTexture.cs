@@ -6,12 +6,13 @@ using RlImage = Raylib_cs.Image;
 namespace host
 {
     /// <summary>
-    /// A texture of the raylib backend: the pixels kept on the CPU (row 0 at the bottom) and uploaded on
-    /// apply, or a render texture whose pixels are read back when asked.
+    /// A texture of the raylib backend: the pixels kept on the CPU as 8-bit RGBA (row 0 at the bottom), as
+    /// the GPU holds them, and uploaded on apply; or a render texture whose pixels are read back when asked.
+    /// The CPU copy is made when a pixel is first written or read.
     /// </summary>
     internal sealed unsafe class RaylibTexture : ITexture
     {
-        private EngineColor[] pixels_;
+        private byte[]? pixels_;
         private Texture2D texture_;
         private RenderTexture2D render_;
         private bool gpu_;
@@ -26,7 +27,6 @@ namespace host
             Format = render ? TextureFormat.ARGB32 : format;
             IsRenderTexture = render;
             DepthBits = depthBits;
-            pixels_ = new EngineColor[width * height];
         }
 
         public int Width { get; private set; }
@@ -102,15 +102,13 @@ namespace host
 
         private void Upload()
         {
-            var bytes = new byte[pixels_.Length * 4];
-            for (int i = 0; i < pixels_.Length; i++)
+            if (pixels_ == null)
             {
-                EngineColor c = pixels_[i];
-                bytes[i * 4] = ToByte(c.r);
-                bytes[i * 4 + 1] = ToByte(c.g);
-                bytes[i * 4 + 2] = ToByte(c.b);
-                bytes[i * 4 + 3] = ToByte(c.a);
+                // never written: the GPU texture was made blank
+                dirty_ = false;
+                return;
             }
+            byte[] bytes = pixels_;
             // What the batch drew with the old pixels is drawn first.
             RaylibDrawBackend.Flush();
             // Uploaded from row 0: texture coordinate v = 0 is the bottom row, as the pixels are kept.
@@ -118,10 +116,12 @@ namespace host
             dirty_ = false;
         }
 
-        private static byte ToByte(float f) => (byte)Math.Clamp((int)(f * 255f + 0.5f), 0, 255);
+        internal static byte ToByte(float f) => (byte)Math.Clamp((int)(f * 255f + 0.5f), 0, 255);
 
-        /// <summary>Takes a decoded picture's size and pixels (row 0 at the bottom).</summary>
-        public void Replace(int width, int height, EngineColor[] pixels)
+        private static EngineColor ToColor(byte[] p, int at) => new EngineColor(p[at] / 255f, p[at + 1] / 255f, p[at + 2] / 255f, p[at + 3] / 255f);
+
+        /// <summary>Takes a decoded picture's size and pixels (8-bit RGBA, row 0 at the bottom).</summary>
+        public void Replace(int width, int height, byte[] pixels)
         {
             if (width != Width || height != Height)
             {
@@ -133,7 +133,9 @@ namespace host
             dirty_ = true;
         }
 
-        private EngineColor[] Pixels()
+        // The pixels to read (null: never written, transparent black); a render texture's are read back
+        // from the GPU.
+        private byte[]? Readable()
         {
             if (IsRenderTexture && gpu_)
             {
@@ -143,10 +145,14 @@ namespace host
             return pixels_;
         }
 
+        // The CPU copy to write into, made (transparent black) on the first write; written pixels of a
+        // render texture wait there for Apply, as they did before the bytes were kept.
+        private byte[] Writable() => pixels_ ??= new byte[Width * Height * 4];
+
         public EngineColor GetPixel(int x, int y)
         {
-            EngineColor[] p = Pixels();
-            return p[Math.Clamp(y, 0, Height - 1) * Width + Math.Clamp(x, 0, Width - 1)];
+            byte[]? p = Readable();
+            return p == null ? default : ToColor(p, (Math.Clamp(y, 0, Height - 1) * Width + Math.Clamp(x, 0, Width - 1)) * 4);
         }
 
         public EngineColor GetPixelBilinear(float u, float v)
@@ -166,26 +172,48 @@ namespace host
 
         public EngineColor[] GetPixels(int x, int y, int width, int height)
         {
-            EngineColor[] p = Pixels();
+            byte[]? p = Readable();
             var block = new EngineColor[Math.Max(0, width) * Math.Max(0, height)];
+            if (p == null) return block;
             for (int row = 0; row < height; row++)
                 for (int col = 0; col < width; col++)
-                    block[row * width + col] = p[Math.Clamp(y + row, 0, Height - 1) * Width + Math.Clamp(x + col, 0, Width - 1)];
+                    block[row * width + col] = ToColor(p, (Math.Clamp(y + row, 0, Height - 1) * Width + Math.Clamp(x + col, 0, Width - 1)) * 4);
             return block;
         }
 
         public void SetPixel(int x, int y, EngineColor colour)
         {
             if ((uint)x >= (uint)Width || (uint)y >= (uint)Height) return;
-            pixels_[y * Width + x] = colour;
+            byte[] p = Writable();
+            int at = (y * Width + x) * 4;
+            p[at] = ToByte(colour.r);
+            p[at + 1] = ToByte(colour.g);
+            p[at + 2] = ToByte(colour.b);
+            p[at + 3] = ToByte(colour.a);
             dirty_ = true;
         }
 
         public void SetPixels(int x, int y, int width, int height, EngineColor[] colours)
         {
+            if (width <= 0 || height <= 0) return;
+            byte[] p = Writable();
             for (int row = 0; row < height; row++)
+            {
+                int ty = y + row;
+                if ((uint)ty >= (uint)Height) continue;
                 for (int col = 0; col < width; col++)
-                    SetPixel(x + col, y + row, colours[row * width + col]);
+                {
+                    int tx = x + col;
+                    if ((uint)tx >= (uint)Width) continue;
+                    EngineColor c = colours[row * width + col];
+                    int at = (ty * Width + tx) * 4;
+                    p[at] = ToByte(c.r);
+                    p[at + 1] = ToByte(c.g);
+                    p[at + 2] = ToByte(c.b);
+                    p[at + 3] = ToByte(c.a);
+                }
+            }
+            dirty_ = true;
         }
 
         public void Apply()
@@ -193,7 +221,7 @@ namespace host
             if (IsRenderTexture)
             {
                 // Written pixels of a render texture go to its GPU texture.
-                if (gpu_) Upload();
+                if (gpu_ && pixels_ != null) Upload();
                 return;
             }
             if (gpu_) Upload();
@@ -205,6 +233,7 @@ namespace host
         {
             FreeGpu();
             IsDestroyed = true;
+            pixels_ = null;
         }
 
         private void FreeGpu()

@@ -2,6 +2,7 @@ using venmar.component;
 using venmar.surface;
 using System;
 using System.Collections.Generic;
+using System.Threading;
 using venmar.engine;
 using venmar.type;
 
@@ -174,6 +175,9 @@ namespace venmar.util
 
         public static Canvas GetInstance()
         {
+            // asked for many times a frame: the lock only while there is none
+            Canvas? canvas = Volatile.Read(ref instance_);
+            if (canvas != null) return canvas;
             lock (lock_) return instance_ ??= new Canvas();
         }
 

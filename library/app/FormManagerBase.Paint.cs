@@ -56,7 +56,11 @@ namespace venmar.util
                     drawall_ = true;
                     surfaceChanged_ = false;
                 }
-                if (Config.APPLI_TYPE == Config.APPLITYPE_PC && !HidesDesktop(surfaces)) DrawDesktopBackground(g);
+                if (Config.APPLI_TYPE == Config.APPLITYPE_PC && !HidesDesktop(surfaces))
+                {
+                    if (CoveredRect(surfaces, out int cx, out int cy, out int cw, out int ch)) DrawDesktopBackgroundAround(g, cx, cy, cw, ch);
+                    else DrawDesktopBackground(g);
+                }
                 Joystick.UpdateOnceButtons();
                 if (surfaces != null)
                 {
@@ -98,26 +102,80 @@ namespace venmar.util
         /// </summary>
         internal bool HidesDesktop(SurfaceManagerBase? surfaces)
         {
-            if (surfaces == null || asyncThread_ != null || formStack_.IsEmpty()) return false;
+            if (surfaces == null || !FilledBelow()) return false;
             int w = IApplication.GetWidth(), h = IApplication.GetHeight();
-            IApplication? app = IApplication.instance_;
-            bool spanned = false;
             foreach (SurfaceBase s in surfaces.surfaceList_)
             {
-                if (!s.IsGameSurface()) continue;
-                // what a filled form covers: the viewport at the surface's scale, from the surface's corner
-                float k = s.scaleRatio_ / 100f;
-                int cw = app == null ? s.width_ : Math.Min(s.width_, (int)(app.viewportWidth_ * k + 0.01f));
-                int ch = app == null ? s.height_ : Math.Min(s.height_, (int)(app.viewportHeight_ * k + 0.01f));
-                if (s.x_ <= 0 && s.y_ <= 0 && s.x_ + cw >= w && s.y_ + ch >= h)
+                if (s.IsGameSurface() && Covers(s, out int x, out int y, out int cw, out int ch) && x <= 0 && y <= 0 && x + cw >= w && y + ch >= h)
                 {
-                    spanned = true;
-                    break;
+                    return true;
                 }
             }
-            if (!spanned) return false;
+            return false;
+        }
+
+        // The lowest form drawn fills the screen and is not see-through (and no asynchronous change shows its loading screen).
+        private bool FilledBelow()
+        {
+            if (asyncThread_ != null || formStack_.IsEmpty()) return false;
             FormBase lowest = formStack_.Get(LowestDrawnForm());
             return lowest.IsAlive() && lowest.IsFilledScreen && !lowest.IsShowLowerForm;
+        }
+
+        // What a filled form covers on a game surface: the viewport at the surface's scale, from the surface's corner.
+        private static bool Covers(SurfaceBase s, out int x, out int y, out int cw, out int ch)
+        {
+            IApplication? app = IApplication.instance_;
+            float k = s.scaleRatio_ / 100f;
+            x = s.x_;
+            y = s.y_;
+            cw = app == null ? s.width_ : Math.Min(s.width_, (int)(app.viewportWidth_ * k + 0.01f));
+            ch = app == null ? s.height_ : Math.Min(s.height_, (int)(app.viewportHeight_ * k + 0.01f));
+            return cw > 0 && ch > 0;
+        }
+
+        /// <summary>
+        /// The part of the application area that the forms cover so that the desktop background does not show
+        /// there: the logical viewport at the first game surface's scale, from the surface's corner, while the
+        /// lowest form drawn fills the screen and is not see-through; false when nothing is covered so.
+        /// </summary>
+        internal bool CoveredRect(SurfaceManagerBase? surfaces, out int x, out int y, out int cw, out int ch)
+        {
+            x = y = cw = ch = 0;
+            if (surfaces == null || !FilledBelow()) return false;
+            foreach (SurfaceBase s in surfaces.surfaceList_)
+            {
+                if (s.IsGameSurface()) return Covers(s, out x, out y, out cw, out ch);
+            }
+            return false;
+        }
+
+        // The desktop background where the forms leave it to be seen: the bands of the application area
+        // around the covered rectangle, each under its own clip (the pattern lies as when drawn whole).
+        private static void DrawDesktopBackgroundAround(Graphics g, int x, int y, int cw, int ch)
+        {
+            int w = IApplication.GetWidth(), h = IApplication.GetHeight();
+            int top = Math.Clamp(y, 0, h), bottom = Math.Clamp(y + ch, 0, h);
+            int left = Math.Clamp(x, 0, w), right = Math.Clamp(x + cw, 0, w);
+            DrawDesktopBackgroundIn(g, 0, 0, w, top);
+            DrawDesktopBackgroundIn(g, 0, bottom, w, h - bottom);
+            DrawDesktopBackgroundIn(g, 0, top, left, bottom - top);
+            DrawDesktopBackgroundIn(g, right, top, w - right, bottom - top);
+        }
+
+        private static void DrawDesktopBackgroundIn(Graphics g, int x, int y, int w, int h)
+        {
+            if (w <= 0 || h <= 0) return;
+            g.PushClip();
+            try
+            {
+                g.ClipRect(x, y, w, h, false);
+                DrawDesktopBackground(g);
+            }
+            finally
+            {
+                g.PopClip();
+            }
         }
 
         // The index of the lowest form a paint draws: the top filled screen in the framework, else the bottom.

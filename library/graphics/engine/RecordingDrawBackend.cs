@@ -136,14 +136,21 @@ namespace venmar.engine
 
         public RecordingDrawBackend(int screenWidth = 240, int screenHeight = 280)
         {
-            ScreenWidth = screenWidth;
-            ScreenHeight = screenHeight;
             camera_ = new RecordingCamera(screenWidth, screenHeight);
         }
 
-        public int ScreenWidth { get; set; }
+        /// <summary>The screen's size; the main camera renders a screen of the size set last.</summary>
+        public int ScreenWidth
+        {
+            get => camera_.ScreenWidth;
+            set => camera_.ScreenWidth = value;
+        }
 
-        public int ScreenHeight { get; set; }
+        public int ScreenHeight
+        {
+            get => camera_.ScreenHeight;
+            set => camera_.ScreenHeight = value;
+        }
 
         public IEngineCamera MainCamera => camera_;
 

@@ -12,6 +12,9 @@ namespace venmar.ui
     public partial class Graphics
     {
         private static readonly Vector3[] drawBitmap_Vertices = new Vector3[4];
+
+        // The mirror (FLIP_HORIZONTAL, FLIP_VERTICAL or both) the next quad's texture coordinates take.
+        private int quadFlip_;
         private static readonly RectangleF drawBitmapGravity_ = new RectangleF();
 
         internal void _drawBitmap(Image image, float dx, float dy, float width, float height, float sx, float sy,
@@ -102,9 +105,13 @@ namespace venmar.ui
             RenderCache cache = renderCache_;
             int alphaType = texImage.GetAlphaType();
             MeshManager meshMan = GetMeshManager();
+            bool immediate = IsRenderGUIMode();
+            // the passes, materials and colours of the last picture serve a run of pictures of one texture
+            // (an atlas's pictures among them) until a state change drops them
             bool hit = renderCacheEnable_ && !cache.Empty && ReferenceEquals(cache.Image, texImage)
-                && cache.AlphaType == alphaType && cache.Count > 0
-                && (cache.Meshes[0] == null || ReferenceEquals(cache.Meshes[0]!.meshMan, meshMan));
+                && cache.AlphaType == alphaType && cache.Count > 0 && cache.Immediate == immediate
+                && (cache.Meshes[0] == null || ReferenceEquals(cache.Meshes[0]!.meshMan, meshMan))
+                && (!immediate || CachedMaterialsLive(cache));
             cache.Image = texImage;
             cache.AlphaType = alphaType;
             if (!hit)
@@ -147,20 +154,54 @@ namespace venmar.ui
             float vMin = cache.SourceRect.top;
             float uMax = cache.SourceRect.right;
             float vMax = cache.SourceRect.bottom;
+            if ((quadFlip_ & FLIP_HORIZONTAL) != 0)
+            {
+                (uMin, uMax) = (uMax, uMin);
+            }
+            if ((quadFlip_ & FLIP_VERTICAL) != 0)
+            {
+                (vMin, vMax) = (vMax, vMin);
+            }
 
             float e = imageExpand_;
             float qx = dx - e / 2;
             float qy = dy - e / 2;
             float qw = width + e;
             float qh = height + e;
-            bool immediate = IsRenderGUIMode();
+            callDrawBitmap_ = true;
+            Vector3[] corners = GetTransRectGL(qx, qy, qw, qh, drawBitmap_Vertices, true, gravity);
+            callDrawBitmap_ = false;
+            if (OutsideTarget(corners))
+            {
+                // nothing of it would show: no pass, no clip, no batch
+                return true;
+            }
             // a clip set since the last picture is written before this one joins the batch
             UpdateGLClip();
-            if (hit && !immediate)
+            if (hit && immediate)
             {
-                callDrawBitmap_ = true;
-                Vector3[] quad = GetTransRectGL(qx, qy, qw, qh, drawBitmap_Vertices, true, gravity);
-                callDrawBitmap_ = false;
+                IDrawBackend backend = DrawBackend.Get();
+                for (int p = 0; p < cache.Count; p++)
+                {
+                    // as a pass of the GUI mode draws: in pixels of the whole target
+                    backend.PushMatrix();
+                    backend.LoadPixelMatrix();
+                    backend.SetViewport(0, 0, backend.ScreenWidth, backend.ScreenHeight);
+                    try
+                    {
+                        EmitImmediate(backend, cache.Materials[p]!, cache.Colors[p], corners, uMin, vMin, uMax, vMax);
+                        LogDrawCall(image);
+                    }
+                    finally
+                    {
+                        backend.PopMatrix();
+                    }
+                }
+                return true;
+            }
+            if (hit)
+            {
+                Vector3[] quad = corners;
                 meshMan.BeginPasses();
                 try
                 {
@@ -177,9 +218,6 @@ namespace venmar.ui
                 return true;
             }
 
-            callDrawBitmap_ = true;
-            Vector3[] corners = GetTransRectGL(qx, qy, qw, qh, drawBitmap_Vertices, true, gravity);
-            callDrawBitmap_ = false;
             RenderPass[] passes = glyphColours_ != null ? GetRenderPass(texImage, glyphColours_) : GetRenderPass(texImage);
             cache.Count = passes.Length;
             meshMan.BeginPasses();
@@ -196,22 +234,11 @@ namespace venmar.ui
                         Material material = pass.Material != null
                             ? Materials.GetMaterial(pass.Material, texImage)
                             : Materials.GetMaterial(this, texImage, glyphColours_, c.a, false, pass.opaqueTransOrder_, false, false, false);
+                        cache.Materials[p] = material;
                         if (immediate)
                         {
                             cache.Meshes[p] = null;
-                            IDrawBackend backend = DrawBackend.Get();
-                            material.SetPass(0);
-                            backend.Begin(GLPrimitive.Quads);
-                            backend.Color(c);
-                            backend.TexCoord(uMin, vMax);
-                            backend.Vertex(corners[0].X, corners[0].Y, corners[0].Z);
-                            backend.TexCoord(uMax, vMax);
-                            backend.Vertex(corners[1].X, corners[1].Y, corners[1].Z);
-                            backend.TexCoord(uMax, vMin);
-                            backend.Vertex(corners[2].X, corners[2].Y, corners[2].Z);
-                            backend.TexCoord(uMin, vMin);
-                            backend.Vertex(corners[3].X, corners[3].Y, corners[3].Z);
-                            backend.End();
+                            EmitImmediate(DrawBackend.Get(), material, c, corners, uMin, vMin, uMax, vMax);
                             LogDrawCall(image);
                         }
                         else
@@ -231,9 +258,102 @@ namespace venmar.ui
             {
                 meshMan.EndPasses();
             }
-            cache.Image = image;
+            // the texture's picture (an atlas for a picture in one): what the next quad is matched against
+            cache.Image = texImage;
+            cache.Immediate = immediate;
             cache.Empty = false;
             return true;
+        }
+
+        // The immediate mode's cached materials are still there (unused ones are disposed after a while);
+        // each counts as used again, as a lookup would count it.
+        private static bool CachedMaterialsLive(RenderCache cache)
+        {
+            for (int p = 0; p < cache.Count; p++)
+            {
+                Material? m = cache.Materials[p];
+                if (m == null || m.IsDisposed)
+                {
+                    return false;
+                }
+            }
+            for (int p = 0; p < cache.Count; p++)
+            {
+                cache.Materials[p]!.NotAccessFrame = 0;
+            }
+            return true;
+        }
+
+        private static void EmitImmediate(IDrawBackend backend, Material material, EngineColor c, Vector3[] corners, float uMin, float vMin,
+            float uMax, float vMax)
+        {
+            material.SetPass(0);
+            backend.Begin(GLPrimitive.Quads);
+            backend.Color(c);
+            backend.TexCoord(uMin, vMax);
+            backend.Vertex(corners[0].X, corners[0].Y, corners[0].Z);
+            backend.TexCoord(uMax, vMax);
+            backend.Vertex(corners[1].X, corners[1].Y, corners[1].Z);
+            backend.TexCoord(uMax, vMin);
+            backend.Vertex(corners[2].X, corners[2].Y, corners[2].Z);
+            backend.TexCoord(uMin, vMin);
+            backend.Vertex(corners[3].X, corners[3].Y, corners[3].Z);
+            backend.End();
+        }
+
+        private static readonly Vector3[] outsideCorners_ = new Vector3[4];
+
+        /// <summary>
+        /// Whether whatever is drawn inside the rectangle (in the current coordinates) would show nothing of
+        /// the screen: it lies past the screen's edges, or past the clip rectangle in force. False when it
+        /// cannot be told (local matrices open, an off-screen target).
+        /// </summary>
+        public bool IsOutsideView(float x, float y, float w, float h)
+        {
+            if (localMatrixIndex_ >= 0 || localCoordinateCount_ > 0)
+            {
+                return false;
+            }
+            return OutsideTarget(GetTransRectGL(x, y, w, h, outsideCorners_, true, null));
+        }
+
+        /// <summary>
+        /// Whether a quad (four corners in GPU pixels of the screen) lies wholly outside what the screen shows
+        /// of it: past the screen's edges, or past the clip rectangle while one is in force. Only the screen's
+        /// own drawing is culled (off-screen targets keep every primitive); a pixel's margin is kept.
+        /// </summary>
+        internal bool OutsideTarget(Vector3[] corners)
+        {
+            if (!isGUI_ || offscreen_ != null || render_ != null || setFigureClip_)
+            {
+                return false;
+            }
+            float minX = corners[0].X, maxX = minX, minY = corners[0].Y, maxY = minY;
+            for (int i = 1; i < 4; i++)
+            {
+                Vector3 c = corners[i];
+                if (c.X < minX) minX = c.X;
+                if (c.X > maxX) maxX = c.X;
+                if (c.Y < minY) minY = c.Y;
+                if (c.Y > maxY) maxY = c.Y;
+            }
+            float flip = GetFlipHeight();
+            TargetSize(out int w, out int h);
+            if (w <= 0 || h <= 0 || (clipEnable_ && !useFigureClip_ && (clipRegion_.Width() <= 0 || clipRegion_.Height() <= 0)))
+            {
+                // no target laid out, or nothing clipped in: nothing to tell by
+                return false;
+            }
+            float left = 0, right = w, bottom = 0, top = h;
+            if (clipEnable_ && !useFigureClip_)
+            {
+                // the clip region runs downwards from the top; GPU pixels upwards from the bottom
+                left = Math.Max(left, clipRegion_.left);
+                right = Math.Min(right, clipRegion_.right);
+                top = Math.Min(top, flip - clipRegion_.top);
+                bottom = Math.Max(bottom, flip - clipRegion_.bottom);
+            }
+            return maxX < left - 1 || minX > right + 1 || maxY < bottom - 1 || minY > top + 1;
         }
 
         // The grey copy of the region, made on first request and again once the last one was disposed.

@@ -216,6 +216,21 @@ namespace venmar.ui
                 }
 
                 bool flipped = false;
+                if (flipmode_ >= FLIP_HORIZONTAL && flipmode_ <= FLIP_ROTATE && image.optimizePass_ <= 0 && w == sw && h == sh && !beginFill_)
+                {
+                    // a mirror of a picture drawn at its size turns it within its own rectangle: the same quad
+                    // with its texture coordinates turned, without a matrix of its own
+                    quadFlip_ = flipmode_;
+                    try
+                    {
+                        _drawBitmap(image, dx, dy, w, h, sx, sy, sw, sh);
+                    }
+                    finally
+                    {
+                        quadFlip_ = 0;
+                    }
+                    return;
+                }
                 if (flipmode_ >= FLIP_HORIZONTAL && flipmode_ <= FLIP_ROTATE)
                 {
                     PushMatrix(Matrix.ScaleTemporary((flipmode_ & 1) != 0 ? -1 : 1, (flipmode_ & 2) != 0 ? -1 : 1, sw / 2, sh / 2));

@@ -37,6 +37,10 @@ namespace venmar.ui
             public RectangleF SourceRect = new RectangleF();
             public bool Valid;
             public MeshBuilder?[] Meshes = new MeshBuilder?[5];
+            /// <summary>The material of each pass (the immediate mode draws with them again).</summary>
+            public Material?[] Materials = new Material?[5];
+            /// <summary>Made in the immediate mode (the GUI mode outside a GL render section).</summary>
+            public bool Immediate;
             public EngineColor[] Colors = new EngineColor[5];
             public int Count;
             public bool Empty = true;
@@ -462,6 +466,8 @@ namespace venmar.ui
             }
             isClipRegionGL = false;
             clipEnable_ = enable;
+            // the passes' materials follow the switch
+            renderCache_.Reset();
             return true;
         }
 
@@ -497,6 +503,7 @@ namespace venmar.ui
             {
                 clipEnable_ = v;
                 isClipRegionGL = false;
+                renderCache_.Reset();
             }
         }
 

@@ -160,12 +160,13 @@ namespace game.tests.core
         }
 
         [Fact]
-        public void TheLoadListHoldsEveryBootSetOnce_PackingOnlyTheCharactersAndTheGrounds()
+        public void TheLoadListHoldsEveryBootSetOnce_PackingOnlyTheGrounds()
         {
             int[][] list = BootForm.MakeLoadList();
             Assert.Equal(24, list.Length);
             Assert.Equal(list.Length, list.Select(e => e[0]).Distinct().Count());
-            int[] packed = { 17, 18, 19, 20, 22, 23, 24, 25, 30, 31 };
+            // the characters' part sets go into a sheet of their own when characters are first drawn
+            int[] packed = { 30, 31 };
             foreach (int[] e in list)
             {
                 Assert.Equal(packed.Contains(e[0]) ? 512 : -1, e[1]);

@@ -57,6 +57,23 @@ namespace game.tests.core
             Assert.Equal(order, SortedIds(depths));
         }
 
+        [Theory]
+        // seed, records, of which a sorted run first (as the club screen's static layer comes), depth range
+        [InlineData(1, 40, 0, 6)]
+        [InlineData(2, 600, 0, 30)]
+        [InlineData(3, 2600, 2000, 400)]
+        [InlineData(4, 2600, 2600, 90)]
+        [InlineData(5, 1500, 700, 3)]
+        public void ALongSortLeavesTheRecordsInQuickSortsOrder_TiesIncluded(int seed, int n, int sortedRun, int range)
+        {
+            var random = new Random(seed);
+            int[] depths = Enumerable.Range(0, n).Select(_ => random.Next(-range, range)).ToArray();
+            Array.Sort(depths, 0, sortedRun);
+            int[][] reference = depths.Select((d, i) => new[] { AppData.GOBJTYPE_BASKET_TEST_RECT, i, d }).ToArray();
+            AppData.quickSort(reference, 0, n - 1);
+            Assert.Equal(reference.Select(r => r[AppData.GOBJP_ID]).ToArray(), SortedIds(depths));
+        }
+
         [Fact]
         public void ThePivotIsNeverTheSmallestDepth_AndMinusOneWhenAllAreEqual()
         {

@@ -10,13 +10,14 @@ using static game.tests.data.FacilityRows;
 namespace game.tests.data
 {
     /// <summary>
-    /// A 240 x 280 recording screen and resource sets whose pictures and sprites can be told apart in what
+    /// A recording screen 280 high and resource sets whose pictures and sprites can be told apart in what
     /// was drawn: picture i of a set is a 64 x 64 texture of its own; frame f of sprite j takes the source
-    /// rectangle (8 f, 2 j, 8, 2) of picture 0 (up to 32 sprites).
+    /// rectangle (8 f, 2 j, 8, 2) of picture 0 (up to 32 sprites). The screen is twice the view's 240 wide,
+    /// so that what a view 240 wide places past its right edge is drawn, not left out as unseen.
     /// </summary>
     internal sealed class GroundsCanvas : IDisposable
     {
-        public readonly RecordingDrawBackend Backend = new RecordingDrawBackend(240, 280);
+        public readonly RecordingDrawBackend Backend = new RecordingDrawBackend(480, 280);
         public readonly Graphics G;
         private readonly IDisposable use_;
         private readonly Dictionary<ITexture, string> names_ = new Dictionary<ITexture, string>();

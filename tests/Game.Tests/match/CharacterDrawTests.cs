@@ -163,13 +163,21 @@ namespace game.tests.match
 
         // ---- drawn on the recording backend ----
 
+        // A screen large enough for the whole court around the view's origin (moved to its middle), so that no
+        // piece is left out as lying outside the view.
         private sealed class Recorder : IDisposable
         {
             private readonly IDisposable backend_;
-            public readonly RecordingDrawBackend Backend = new RecordingDrawBackend(240, 280);
-            public readonly KitGraphics G = new KitGraphics();
+            public readonly RecordingDrawBackend Backend = new RecordingDrawBackend(4096, 4096);
+            public readonly KitGraphics G;
 
-            public Recorder() => backend_ = DrawBackend.Use(Backend);
+            public Recorder()
+            {
+                backend_ = DrawBackend.Use(Backend);
+                G = new KitGraphics();
+                G.ResetRender();
+                G.SetOrigin(2048, 2048);
+            }
 
             public void Dispose() => backend_.Dispose();
 

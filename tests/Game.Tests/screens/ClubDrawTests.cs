@@ -76,8 +76,18 @@ namespace game.tests.screens
         public void The_top_bar_stretches_its_outer_pieces_and_keeps_the_gauge_piece_as_it_is(int width, int left, int right)
         {
             GameForm.VIEW_W = width;
+            // a screen as wide as the view, which shows every piece of the bar
+            int screen = rig_.Backend.ScreenWidth;
+            rig_.Backend.ScreenWidth = Math.Max(screen, width);
             Graphics g = Context();
-            Club.Draw_topBar(g);
+            try
+            {
+                Club.Draw_topBar(g);
+            }
+            finally
+            {
+                rig_.Backend.ScreenWidth = screen;
+            }
             Image bar = rig_.Hub.resCom_!.GetImage(GameForm.RESCOM_IMG_TOPBAR)!;
             Assert.Equal(new[]
             {

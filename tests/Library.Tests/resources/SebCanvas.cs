@@ -76,7 +76,8 @@ namespace venmar.tests.Resources
                 pieces.Add(new Piece(image,
                     R(minX), R(280 - maxY), R(maxX - minX), R(maxY - minY),
                     image ? R(minU * 64) : 0, image ? R((1 - maxV) * 64) : 0, image ? R((maxU - minU) * 64) : 0, image ? R((maxV - minV) * 64) : 0,
-                    v[0].X > v[1].X, v[0].Y < v[3].Y, rgb));
+                    // a mirror turns either the corners or the texture coordinates
+                    (v[0].X > v[1].X) != (image && v[0].U > v[1].U), (v[0].Y < v[3].Y) != (image && v[0].V < v[3].V), rgb));
             }
             Backend.ClearRecords();
             return pieces;

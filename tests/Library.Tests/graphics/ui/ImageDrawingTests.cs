@@ -197,10 +197,14 @@ namespace venmar.tests.Drawing
             g.DrawImage(image, 0, 0);
             g.SetFlipMode(Graphics.FLIP_NONE);
             RecordedDraw flipped = DrawnBatch.Primitives(s.Backend).Single();
-            // source 30 to 40, mirrored about the middle of the cut
-            Near(30.005f / 40, flipped.Vertices[0].U);
-            Near(10.12f, flipped.Vertices[0].X);
-            Near(-0.12f, flipped.Vertices[1].X);
+            // source 30 to 40, mirrored about the middle of the cut: the quad's right edge samples column 30,
+            // its left edge column 40 (whether the corners or the texture coordinates are turned)
+            RecordedVertex right = flipped.Vertices.Take(2).MaxBy(v => v.X);
+            RecordedVertex left = flipped.Vertices.Take(2).MinBy(v => v.X);
+            Near(10.12f, right.X);
+            Near(-0.12f, left.X);
+            Near(30.005f / 40, right.U);
+            Near(39.99f / 40, left.U);
             Assert.Equal(-1, g.localMatrixIndex_);
             g.PopImageClip();
         }

@@ -9,7 +9,7 @@ namespace game
     /// translate, fill, pad and write money and numbers, for the rules and the screens alike (the screens'
     /// MyFormBase hands its own names of them on to these).
     /// </summary>
-    public static class GameText
+    public static class Texts
     {
         /// <summary>The game's money unit.</summary>
         public const string MONEY_UNIT = "Ｇ";

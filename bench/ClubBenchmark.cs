@@ -1,0 +1,332 @@
+using System;
+using System.Diagnostics;
+using System.Globalization;
+using System.IO;
+using host;
+using venmar.engine;
+using venmar.graphics;
+using venmar.ui;
+using venmar.util;
+
+namespace bench
+{
+    /// <summary>
+    /// The real club screen of a new game with N characters on the grounds (<see cref="ClubBenchApp"/>:
+    /// the game boots over the built content, a new game starts, the grounds fill with members and visitors,
+    /// the view on the middle of them), measured frame by frame: the milliseconds of the update and of the
+    /// drawing, the draw calls and the process's peak memory; beside it, in the same run, the grounds-like
+    /// screen of the "grounds" command. On the recording backend at the window's default scale (720 x 840)
+    /// in a process of its own, and with the host built and a display, in the window (the host's --stats
+    /// lines of --club-bench, --grounds-bench and --matchscreen-demo).
+    /// Run: dotnet run -c Release --project bench -- club [--characters N] [--frames N]
+    /// </summary>
+    public static class ClubBenchmark
+    {
+        public const string CHILD = "club-child";
+        public const int WIDTH = 720, HEIGHT = 840;
+
+        public static int Run(string[] args)
+        {
+            int characters = 150, frames = 300;
+            for (int i = 0; i < args.Length; i++)
+            {
+                if (args[i] == "--characters" && i + 1 < args.Length) characters = int.Parse(args[++i], CultureInfo.InvariantCulture);
+                else if (args[i] == "--frames" && i + 1 < args.Length) frames = int.Parse(args[++i], CultureInfo.InvariantCulture);
+                else
+                {
+                    Console.Error.WriteLine("usage: bench club [--characters N] [--frames N]");
+                    return 2;
+                }
+            }
+            string root = Path.Combine(Path.GetTempPath(), "club-bench-" + Guid.NewGuid().ToString("N"));
+            try
+            {
+                if (tools.Program.Run(new[] { "build", FindRepo("content"), Path.Combine(root, "Data") }, TextWriter.Null, Console.Error) != 0) return 1;
+                string user = Path.Combine(root, "user");
+                Directory.CreateDirectory(user);
+                string self = typeof(ClubBenchmark).Assembly.Location;
+                string line = Child("dotnet", "\"" + self + "\" " + CHILD + " \"" + root + "\" \"" + user + "\" "
+                    + characters.ToString(CultureInfo.InvariantCulture) + " " + frames.ToString(CultureInfo.InvariantCulture));
+                Console.WriteLine("recording backend, club screen: " + line);
+                double groundsMs = GroundsOnRecording(out int groundsCalls);
+                Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
+                    "recording backend, grounds-like bench: {0} draw calls a frame, {1:0.000} ms a frame (step and draw)", groundsCalls, groundsMs));
+                InWindow(characters);
+                return 0;
+            }
+            finally
+            {
+                try
+                {
+                    Directory.Delete(root, true);
+                }
+                catch (IOException)
+                {
+                }
+            }
+        }
+
+        private static double GroundsOnRecording(out int calls)
+        {
+            var f = new GroundsFrame(true);
+            f.Run(50);
+            const int n = 500;
+            long start = Stopwatch.GetTimestamp();
+            f.Run(n);
+            double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds / n;
+            calls = f.DrawCalls();
+            return ms;
+        }
+
+        // The same screens in the window, through the host's own measurement (--stats), one process each.
+        private static void InWindow(int characters)
+        {
+            string? host = FindHost();
+            bool display = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+                           || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+            if (host == null || !display)
+            {
+                Console.WriteLine("window: " + (host == null ? "build the host first (dotnet build -c Release host)" : "no display; run under xvfb-run -a"));
+                return;
+            }
+            (string what, string[] args)[] runs =
+            {
+                ("club screen", new[] { "--club-bench", "--characters", characters.ToString(CultureInfo.InvariantCulture) }),
+                ("grounds-like bench", new[] { "--grounds-bench" }),
+                ("match screen", new[] { "--matchscreen-demo" }),
+            };
+            double clubMs = 0, groundsMs = 0;
+            foreach ((string what, string[] extra) in runs)
+            {
+                var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
+                start.ArgumentList.Add(host);
+                foreach (string a in extra) start.ArgumentList.Add(a);
+                foreach (string a in new[] { "--size", "720x840", "--frames", "400", "--stats" }) start.ArgumentList.Add(a);
+                using Process? p = Process.Start(start);
+                if (p == null) return;
+                string output = p.StandardOutput.ReadToEnd();
+                p.WaitForExit();
+                foreach (string line in output.Split('\n'))
+                {
+                    if (line.StartsWith("[host] club bench:", StringComparison.Ordinal)) Console.WriteLine("window, club screen: " + line.Substring(19).Trim());
+                    if (!line.StartsWith("[host] stats:", StringComparison.Ordinal)) continue;
+                    Console.WriteLine("window, " + what + ": " + line.Substring(14).Trim());
+                    double ms = MsAFrame(line);
+                    if (what == "club screen") clubMs = ms;
+                    else if (what == "grounds-like bench") groundsMs = ms;
+                }
+            }
+            if (clubMs > 0 && groundsMs > 0)
+            {
+                Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "window: the club screen takes {0:0.00} times the grounds-like bench's milliseconds", clubMs / groundsMs));
+            }
+        }
+
+        // "... 12.34 ms a frame in the application ..."
+        private static double MsAFrame(string statsLine)
+        {
+            int at = statsLine.IndexOf(" ms a frame", StringComparison.Ordinal);
+            if (at < 0) return 0;
+            int from = statsLine.LastIndexOf(' ', at - 1) + 1;
+            return double.TryParse(statsLine.AsSpan(from, at - from), NumberStyles.Float, CultureInfo.InvariantCulture, out double ms) ? ms : 0;
+        }
+
+        private static string Child(string file, string arguments)
+        {
+            var info = new ProcessStartInfo(file, arguments) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            using Process p = Process.Start(info)!;
+            string output = p.StandardOutput.ReadToEnd();
+            string errors = p.StandardError.ReadToEnd();
+            p.WaitForExit();
+            foreach (string line in output.Split('\n'))
+            {
+                if (line.StartsWith("club: ", StringComparison.Ordinal)) return line.Substring(6).Trim();
+            }
+            return "no measurement (" + (output + errors).Trim().Split('\n')[^1] + ")";
+        }
+
+        // ---- the child -------------------------------------------------------------------------------
+
+        /// <summary>Boots the game on the recording backend into the club bench and measures <paramref name="frames"/> frames of it.</summary>
+        public static int RunChild(string resourceRoot, string userFolder, int characters, int frames)
+        {
+            IApplication.SetUiThread();
+            AssetReader.ResourceRoot = resourceRoot;
+            var backend = new RecordingDrawBackend(WIDTH, HEIGHT);
+            using IDisposable use = DrawBackend.Use(backend);
+            EngineFonts.Loader = path => path.StartsWith("Fonts/", StringComparison.Ordinal) ? BoxFont.Instance : null;
+            Canvas.SetGraphics(new Graphics());
+            Config.SPLASH = 0;
+            var app = new ClubBenchApp(characters) { Engine = new ClubEngine(userFolder) };
+            app.Awake();
+            app.Start();
+            int measured = 0, waited = 0;
+            double updateMs = 0, drawMs = 0;
+            long calls = 0, queued = 0;
+            while (measured < frames)
+            {
+                backend.ClearRecords();
+                long start = Stopwatch.GetTimestamp();
+                app.Update();
+                app.LateUpdate();
+                app.OnPreRender();
+                long drawStart = Stopwatch.GetTimestamp();
+                venmar.graphics.Offscreen.RenderFrame();
+                app.OnGUI(new GuiEvent(GuiEventType.Repaint));
+                long end = Stopwatch.GetTimestamp();
+                if (!app.Ready)
+                {
+                    if (++waited > 20000)
+                    {
+                        Console.WriteLine("club: the club screen did not show");
+                        return 1;
+                    }
+                    continue;
+                }
+                // the first frames warm up
+                if (++waited < 20) continue;
+                measured++;
+                updateMs += Stopwatch.GetElapsedTime(start, drawStart).TotalMilliseconds;
+                drawMs += Stopwatch.GetElapsedTime(drawStart, end).TotalMilliseconds;
+                calls += GroundsFrame.CountDrawCalls(backend.Draws);
+                queued += QueuedDrawCalls(backend.Draws, WIDTH, HEIGHT);
+            }
+            using Process self = Process.GetCurrentProcess();
+            Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
+                "club: {0} characters, {1} frames, {2:0.#} draw calls a frame as the desktop backend queues them ({3:0.#} runs in the order drawn), "
+                + "{4:0.000} ms a frame (update {5:0.000} ms, draw {6:0.000} ms); peak memory {7} MB",
+                ClubBenchApp.Characters, measured, queued / (double)measured, calls / (double)measured, (updateMs + drawMs) / measured, updateMs / measured,
+                drawMs / measured, self.PeakWorkingSet64 / (1024 * 1024)));
+            return 0;
+        }
+
+        /// <summary>
+        /// The draws the desktop backend would make of the recorded frame: its primitives through the same
+        /// queue (<see cref="DrawQueue"/>), keyed by shader, texture, kind and clip rectangle, a draw for each
+        /// change of texture or kind between the queue's runs; clears and one-rectangle clips make none.
+        /// </summary>
+        public static int QueuedDrawCalls(System.Collections.Generic.List<RecordedDraw> draws, int width, int height)
+        {
+            var queue = new DrawQueue();
+            var keys = new System.Collections.Generic.List<(object?, object?, DrawKind, StencilWrite?)>();
+            var ids = new System.Collections.Generic.Dictionary<(object?, object?, DrawKind, StencilWrite?), int>();
+            int calls = 0;
+            ITexture? target = null;
+            foreach (RecordedDraw d in draws)
+            {
+                if (!ReferenceEquals(d.Target, target) || d.Material == null)
+                {
+                    calls += Drain(queue, keys);
+                    ids.Clear();
+                    target = d.Target;
+                    if (d.Kind == DrawKind.GuiTexture) calls++;
+                    if (d.Material == null) continue;
+                }
+                ShaderState s = d.State!;
+                if (!s.DepthTest) continue;
+                if (s.Stencil == StencilMode.Write)
+                {
+                    // a rectangle on a cleared stencil is the scissor; a figure is drawn into the stencil
+                    if (d.Stencil.Length > 0 || s.UseTexture)
+                    {
+                        calls += Drain(queue, keys) + 1;
+                        ids.Clear();
+                    }
+                    continue;
+                }
+                int w = d.Target?.Width ?? width, h = d.Target?.Height ?? height;
+                float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+                foreach (RecordedVertex v in d.Vertices)
+                {
+                    var p = System.Numerics.Vector3.Transform(new System.Numerics.Vector3(v.X, v.Y, v.Z), d.Matrix);
+                    minX = Math.Min(minX, p.X);
+                    maxX = Math.Max(maxX, p.X);
+                    minY = Math.Min(minY, p.Y);
+                    maxY = Math.Max(maxY, p.Y);
+                }
+                int x0 = Math.Max(0, (int)MathF.Ceiling(minX - 0.5f)), y0 = Math.Max(0, (int)MathF.Ceiling(minY - 0.5f));
+                int x1 = Math.Min(w - 1, (int)MathF.Floor(maxX - 0.5f)), y1 = Math.Min(h - 1, (int)MathF.Floor(maxY - 0.5f));
+                if (x0 > x1 || y0 > y1) continue;
+                if (queue.PrimitiveCount == 0) queue.Reset(w, h);
+                StencilWrite? clip = s.Stencil == StencilMode.TestNotZero && d.Stencil.Length > 0 ? d.Stencil[^1] : null;
+                DrawKind kind = d.Kind == DrawKind.Mesh ? DrawKind.Triangle : d.Kind;
+                var key = ((object?)d.Material!.Shader, (object?)d.Texture, kind, clip);
+                if (!ids.TryGetValue(key, out int id))
+                {
+                    id = keys.Count;
+                    keys.Add(key);
+                    ids[key] = id;
+                }
+                queue.Add(id, x0, y0, x1, y1);
+            }
+            return calls + Drain(queue, keys);
+        }
+
+        // The queue's runs as draws: one for each change of texture or kind, and after a change of state.
+        private static int Drain(DrawQueue queue, System.Collections.Generic.List<(object?, object?, DrawKind, StencilWrite?)> keys)
+        {
+            int calls = 0;
+            (object?, object?, DrawKind, StencilWrite?)? last = null;
+            for (int r = 0; r < queue.RunCount; r++)
+            {
+                var key = keys[queue.RunKey(r)];
+                if (last == null || !Equals(last.Value.Item1, key.Item1) || !Equals(last.Value.Item4, key.Item4)
+                    || !ReferenceEquals(last.Value.Item2, key.Item2) || last.Value.Item3 != key.Item3)
+                {
+                    calls++;
+                }
+                last = key;
+            }
+            queue.Reset(1, 1);
+            keys.Clear();
+            return calls;
+        }
+
+        private static string FindRepo(string sub)
+        {
+            DirectoryInfo? dir = new DirectoryInfo(AppContext.BaseDirectory);
+            while (dir != null && !File.Exists(Path.Combine(dir.FullName, "BasketClub.slnx"))) dir = dir.Parent;
+            return Path.Combine(dir?.FullName ?? throw new DirectoryNotFoundException("no BasketClub.slnx above the benchmark"), sub);
+        }
+
+        private static string? FindHost()
+        {
+            foreach (string configuration in new[] { "Release", "Debug" })
+            {
+                string dll = Path.Combine(FindRepo("host"), "bin", configuration, "net10.0", "Host.dll");
+                if (File.Exists(dll)) return dll;
+            }
+            return null;
+        }
+
+        /// <summary>An engine of a 720 x 840 screen, as the window's at its default scale.</summary>
+        private sealed class ClubEngine : IEngine
+        {
+            public ClubEngine(string user)
+            {
+                PersistentDataPath = user;
+                TemporaryCachePath = Path.Combine(user, "cache");
+            }
+
+            public int ScreenWidth => WIDTH;
+            public int ScreenHeight => HEIGHT;
+            public bool FullScreen => false;
+            public void SetResolution(int width, int height, bool fullScreen) { }
+            public ScreenOrientation Orientation { get; set; } = ScreenOrientation.Portrait;
+            public bool AutoRotateToPortrait => false;
+            public string PersistentDataPath { get; }
+            public string TemporaryCachePath { get; }
+            public string ProductName => "BasketClub";
+            public string DeviceModel => "Benchmark";
+            public bool MultiTouchEnabled { get; set; }
+            public int TargetFrameRate { get; set; }
+            public int VSyncCount { get; set; }
+            public float FixedDeltaTime { get; set; }
+            public bool ScreenSleep { get; set; } = true;
+            public void SetOrthographicCamera(float orthographicSize, float x, float y) { }
+            public void Quit() { }
+            public IImmediateGui? Gui { get; set; }
+            public IInput? Input { get; set; }
+        }
+    }
+}

@@ -1,0 +1,126 @@
+using System;
+
+namespace host
+{
+    /// <summary>
+    /// The order in which the drawing backend hands a frame's primitives to GL. Each primitive carries the
+    /// key of its draw state (program, uniforms, scissor, texture, primitive kind) and the pixels it may
+    /// touch; it joins the latest run of its own key that no later run touches those pixels in, or else
+    /// opens a new run at the end. Runs are drawn in their order and a run's primitives in theirs, so two
+    /// primitives that may share a pixel are always drawn in the order they were made, and the picture is
+    /// the one drawing them one by one makes; only primitives that share no pixel change places. Which runs
+    /// touched which pixels is kept on a grid of cells (<see cref="CELL"/> pixels square), so that a
+    /// primitive may take a new run where an exact test would have let it join: never the other way.
+    /// </summary>
+    internal sealed class DrawQueue
+    {
+        /// <summary>The side of a grid cell in pixels.</summary>
+        public const int CELL = 8;
+
+        /// <summary>Runs looked back at for one of the same key before a new one is opened.</summary>
+        public const int LOOKBACK = 64;
+
+        private int cols_, rows_;
+        // per cell: 1 + the index of the last run that touched it (0: none since the queue was emptied)
+        private int[] cells_ = Array.Empty<int>();
+        private int[] runKey_ = new int[64];
+        private int[] runFirst_ = new int[64];
+        private int[] runLast_ = new int[64];
+        private int runs_;
+        private int[] next_ = new int[256];
+        private int primitives_;
+
+        /// <summary>Runs in drawing order.</summary>
+        public int RunCount => runs_;
+
+        /// <summary>Primitives queued since the queue was emptied.</summary>
+        public int PrimitiveCount => primitives_;
+
+        public int RunKey(int run) => runKey_[run];
+
+        /// <summary>The first primitive of a run; <see cref="Next"/> gives the ones after it, -1 at the end.</summary>
+        public int First(int run) => runFirst_[run];
+
+        public int Next(int primitive) => next_[primitive];
+
+        /// <summary>Empties the queue for a target of this many pixels.</summary>
+        public void Reset(int width, int height)
+        {
+            int cols = Math.Max(1, (width + CELL - 1) / CELL), rows = Math.Max(1, (height + CELL - 1) / CELL);
+            if (cols * rows > cells_.Length)
+            {
+                cells_ = new int[cols * rows];
+            }
+            else
+            {
+                Array.Clear(cells_, 0, cols * rows);
+            }
+            cols_ = cols;
+            rows_ = rows;
+            runs_ = 0;
+            primitives_ = 0;
+        }
+
+        /// <summary>
+        /// Queues a primitive of a key that touches at most the pixels x0..x1, y0..y1 (inclusive, already cut to
+        /// the target; the caller drops primitives that touch none) and returns its number, which numbers its
+        /// vertices in the caller's store too.
+        /// </summary>
+        public int Add(int key, int x0, int y0, int x1, int y1)
+        {
+            int c0 = Math.Clamp(x0 / CELL, 0, cols_ - 1), c1 = Math.Clamp(x1 / CELL, 0, cols_ - 1);
+            int r0 = Math.Clamp(y0 / CELL, 0, rows_ - 1), r1 = Math.Clamp(y1 / CELL, 0, rows_ - 1);
+            // the latest run that touched any of the cells: the primitive must be drawn after it
+            int after = 0;
+            for (int r = r0; r <= r1; r++)
+            {
+                int row = r * cols_;
+                for (int c = c0; c <= c1; c++)
+                {
+                    int v = cells_[row + c];
+                    if (v > after) after = v;
+                }
+            }
+            int run = -1;
+            int stop = Math.Max(after - 1, runs_ - LOOKBACK);
+            for (int j = runs_ - 1; j >= 0 && j >= stop; j--)
+            {
+                if (runKey_[j] == key)
+                {
+                    run = j;
+                    break;
+                }
+            }
+            int p = primitives_++;
+            if (p >= next_.Length) Array.Resize(ref next_, next_.Length * 2);
+            next_[p] = -1;
+            if (run < 0)
+            {
+                run = runs_++;
+                if (run >= runKey_.Length)
+                {
+                    Array.Resize(ref runKey_, runKey_.Length * 2);
+                    Array.Resize(ref runFirst_, runFirst_.Length * 2);
+                    Array.Resize(ref runLast_, runLast_.Length * 2);
+                }
+                runKey_[run] = key;
+                runFirst_[run] = p;
+            }
+            else
+            {
+                next_[runLast_[run]] = p;
+            }
+            runLast_[run] = p;
+            int mark = run + 1;
+            for (int r = r0; r <= r1; r++)
+            {
+                int row = r * cols_;
+                for (int c = c0; c <= c1; c++)
+                {
+                    if (cells_[row + c] < mark) cells_[row + c] = mark;
+                }
+            }
+            return p;
+        }
+    }
+}

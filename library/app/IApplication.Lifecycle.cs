@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.IO;
 using System.Reflection;
 using System.Text;
@@ -182,15 +183,47 @@ namespace venmar.util
             }
         }
 
-        // The game's Config subclass: the first class of the running assembly that derives from Config.
+        // The game's Config subclass: the first class that derives from Config in the running assembly, else in
+        // the game's assemblies below it (a game whose rules are an assembly of their own keeps it there).
         private Type? FindConfigClass()
         {
-            Assembly assembly = GetEntryAssembly();
-            foreach (Type t in assembly.GetTypes())
+            foreach (Assembly assembly in GetGameAssemblies())
             {
-                if (t.IsSubclassOf(typeof(Config))) return t;
+                foreach (Type t in assembly.GetTypes())
+                {
+                    if (t.IsSubclassOf(typeof(Config))) return t;
+                }
             }
             return null;
+        }
+
+        /// <summary>
+        /// The running game's own assemblies: the entry assembly first, then those it references, directly or
+        /// through one another, that are built on this library (the framework's and the library's own left out).
+        /// </summary>
+        public static IReadOnlyList<Assembly> GetGameAssemblies()
+        {
+            Assembly library = typeof(IApplication).Assembly;
+            string libraryName = library.GetName().Name ?? "";
+            var found = new List<Assembly> { GetEntryAssembly() };
+            for (int i = 0; i < found.Count; i++)
+            {
+                foreach (AssemblyName reference in found[i].GetReferencedAssemblies())
+                {
+                    if (reference.Name == libraryName || found.Exists(a => a.GetName().Name == reference.Name)) continue;
+                    Assembly? next;
+                    try
+                    {
+                        next = Assembly.Load(reference);
+                    }
+                    catch (Exception)
+                    {
+                        continue;
+                    }
+                    if (next != library && Array.Exists(next.GetReferencedAssemblies(), r => r.Name == libraryName)) found.Add(next);
+                }
+            }
+            return found;
         }
 
         // Classes named R.Framework.<name> get their resource set loaded from the assembly.

@@ -184,7 +184,7 @@ namespace venmar.util
         }
 
         // The game's Config subclass: the first class that derives from Config in the running assembly, else in
-        // the game's assemblies below it (a game whose rules are an assembly of their own keeps it there).
+        // its own parts (a game whose rules are an assembly of their own keeps it there).
         private Type? FindConfigClass()
         {
             foreach (Assembly assembly in GetGameAssemblies())
@@ -198,29 +198,28 @@ namespace venmar.util
         }
 
         /// <summary>
-        /// The running game's own assemblies: the entry assembly first, then those it references, directly or
-        /// through one another, that are built on this library (the framework's and the library's own left out).
+        /// The running game's own assemblies: the entry assembly first, then the parts of it that it references,
+        /// named after it ("Game.Rules" of "Game"), directly or through one another.
         /// </summary>
         public static IReadOnlyList<Assembly> GetGameAssemblies()
         {
-            Assembly library = typeof(IApplication).Assembly;
-            string libraryName = library.GetName().Name ?? "";
-            var found = new List<Assembly> { GetEntryAssembly() };
+            Assembly entry = GetEntryAssembly();
+            string prefix = (entry.GetName().Name ?? "") + ".";
+            var found = new List<Assembly> { entry };
             for (int i = 0; i < found.Count; i++)
             {
                 foreach (AssemblyName reference in found[i].GetReferencedAssemblies())
                 {
-                    if (reference.Name == libraryName || found.Exists(a => a.GetName().Name == reference.Name)) continue;
-                    Assembly? next;
+                    string name = reference.Name ?? "";
+                    if (!name.StartsWith(prefix, StringComparison.Ordinal) || found.Exists(a => a.GetName().Name == name)) continue;
                     try
                     {
-                        next = Assembly.Load(reference);
+                        found.Add(Assembly.Load(reference));
                     }
-                    catch (Exception)
+                    catch (Exception e) when (e is FileNotFoundException or FileLoadException or BadImageFormatException)
                     {
-                        continue;
+                        Log.Info("the game's part " + name + " cannot be loaded: " + e.Message);
                     }
-                    if (next != library && Array.Exists(next.GetReferencedAssemblies(), r => r.Name == libraryName)) found.Add(next);
                 }
             }
             return found;

@@ -148,12 +148,7 @@ namespace game
         public void Proc_becomeBooster()
         {
             Run_eventScript(EVENT_BECOME_BOOSTER);
-            SubForm become = new SubForm(SubForm.TYPE_BECOME_BOOSTER);
-            become.guestData = this;
-            AppData.Push(become);
-            SubForm achieve = new SubForm(SubForm.TYPE_GUEST_INFO_BOOSTERACHIVE);
-            achieve.guestData = this;
-            AppData.Push(achieve);
+            appData_.eventScreens_.Open_becomeBooster(this);
             int bonusEvent = Get_bonusEventId();
             if (bonusEvent != -1)
             {

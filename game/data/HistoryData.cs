@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using venmar.ui;
 using venmar.util;
 
 namespace game
@@ -133,8 +132,6 @@ namespace game
         public static List<PlayerData> playerList = new List<PlayerData>();
         public static List<HistoryData> fb_list = new List<HistoryData>();
 
-        private static Font? font_;
-
         public readonly string message_;
         public readonly string info_name_;
         public readonly int dispTiming_;
@@ -250,10 +247,10 @@ namespace game
             return fb_list;
         }
 
+        // The width of a panel's top line in the default font, which the fan-bonus screen sizes the panel by.
         private static int TextWidth(string text)
         {
-            font_ ??= new Font();
-            return font_.StringWidth(text);
+            return appData_.eventScreens_.Text_width(text);
         }
 
         public static void SetBPFData(HistoryData row, string topMessage, int[] param)

@@ -286,7 +286,7 @@ namespace game
         public static bool Is_exist_shopSeeNew()
         {
             work_shopSeeItemList.RemoveAllElements();
-            SubForm.Set_shoppingList(1, work_shopSeeItemList);
+            Set_shoppingList(1, work_shopSeeItemList);
             for (int i = 0; i < work_shopSeeItemList.Size(); i++)
             {
                 if (!work_shopSeeItemList.ElementAt(i).shopSee_)
@@ -295,6 +295,12 @@ namespace game
                 }
             }
             return false;
+        }
+
+        // Missing: the shop's list of items on sale (buy 1) or owned items it buys (buy 0).
+        public static void Set_shoppingList(int buy, Vector<ItemData> list)
+        {
+            throw new NotImplementedException("the item shop: not built yet");
         }
 
         public bool Check_gameFlag(int bit) => (paramI_[PARAMI_GAMEFLAG] & bit) != 0;

@@ -1,5 +1,4 @@
 using System;
-using venmar.ui;
 using venmar.util;
 
 namespace game
@@ -362,32 +361,6 @@ namespace game
                 return true;
             }
             return d == a && lastMatch && opponentTeamId == secondTeamId;
-        }
-
-        /// <summary>Prepares a text layout with the explanation: 194 × 32, line space 5, window colour, shown at once (centred in English).</summary>
-        public void SetLeagueInfoExplain(TextLayout layout)
-        {
-            if (Language.GetLanguageCode().StartsWith("en", StringComparison.Ordinal))
-            {
-                layout.SetAnchor(2);
-            }
-            layout.SetSize(EXPLAIN_W, EXPLAIN_H);
-            layout.SetLineSpace(EXPLAIN_LINESPACE);
-            layout.SetColor(SubForm.SC_WINDOW_BLACK);
-            layout.SetText(explain_);
-            layout.Flush();
-        }
-
-        /// <summary>The club's trophy of this league on its stand: the empty stand below third place.</summary>
-        public void Draw_standTrophy(Graphics g, int ox, int oy)
-        {
-            if (trophy_ < TROPHY_COPPER)
-            {
-                userData_.Draw_trophy(g, ox - 9, oy - 18, 0, 13);
-                return;
-            }
-            int t = trophy_ == TROPHY_GOLD ? victoryTrophy_ : (trophy_ == TROPHY_SILVER ? 1 : 0);
-            userData_.Draw_trophy(g, ox, oy, 1, t);
         }
 
         /// <summary>Refreshes every league's world-map achievement value (the area of the league's index).</summary>

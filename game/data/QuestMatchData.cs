@@ -1,4 +1,3 @@
-using venmar.ui;
 using venmar.util;
 
 namespace game
@@ -202,14 +201,6 @@ namespace game
         }
 
         public bool Is_victory() => trophy_ == TROPHY_GOLD;
-
-        public void Draw_standTrophy(Graphics g, int ox, int oy)
-        {
-            if (trophy_ == TROPHY_GOLD)
-            {
-                UserData.GetInstance().Draw_trophy(g, ox, oy, 1, victoryTrophy_);
-            }
-        }
 
         public bool Is_oneMatch() => matchEnemy_.Length == 1;
 

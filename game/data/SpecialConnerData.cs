@@ -1,6 +1,5 @@
 using System;
 using System.Globalization;
-using venmar.ui;
 using venmar.util;
 
 namespace game
@@ -222,9 +221,7 @@ namespace game
                         if (row.state_ == STATE_UNFINDED)
                         {
                             row.ChangeState(STATE_FINDED);
-                            SubForm discover = new SubForm(SubForm.TYPE_SPECIALCONNER_DICTIONARY_DISCOVER);
-                            discover.specialConnerData_ = row;
-                            AppData.Push(discover);
+                            app.eventScreens_.Open_specialConnerDiscover(row);
                             UserData u = UserData.GetInstance();
                             if (!u.Is_menuOpenFlag(MENUOPENID_07_SPECIALCONNER, false))
                             {
@@ -428,26 +425,10 @@ namespace game
             return work_bonusList;
         }
 
-        /// <summary>The width of the bonus information: 8 per digit of 0, plus 38.</summary>
-        public int Get_drawBonusInfo(Graphics g)
+        /// <summary>The width of the bonus information: 8 for the one digit of 0, plus 38.</summary>
+        public int Get_drawBonusInfo()
         {
-            return 8 * AppData.GetFig(0) + 38;
-        }
-
-        /// <summary>The bonus information: the money icon and a plus-money value of 0 (anchor bit 2 centres, bit 4 right-aligns).</summary>
-        public void Draw_bonusInfo(Graphics g, int ox, int oy, int anchor)
-        {
-            int w = Get_drawBonusInfo(g);
-            if ((anchor & Graphics.ANCHOR_CENTER) != 0)
-            {
-                ox -= w / 2;
-            }
-            if ((anchor & Graphics.ANCHOR_RIGHT) != 0)
-            {
-                ox -= w;
-            }
-            SubForm.Draw_icon(g, ox, oy + 1, SubForm.ICON_MONEY, 0, null);
-            AppData.GetInstance().Draw_plusMoney(g, ox + w, oy, 0, 4, Graphics.ANCHOR_RIGHT);
+            return 8 + 38;
         }
 
         public int Get_bonus_tenantParamId() => 0;

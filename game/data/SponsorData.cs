@@ -1,6 +1,5 @@
 using System;
 using venmar.graph;
-using venmar.ui;
 using venmar.util;
 
 namespace game
@@ -312,19 +311,6 @@ namespace game
         {
             int seb = charaId <= 35 ? charaId / 9 * 2 + 166 : 223;
             return direct == 1 ? seb + 1 : seb;
-        }
-
-        /// <summary>Draws a sponsor character at (dx, dy) (its feet 3 pixels lower), facing by direct.</summary>
-        public static void Draw_sponsorChara(Graphics g, int charaId, int dx, int dy, int direct)
-        {
-            AppData app = AppData.GetInstance();
-            ResourceManager? res = app.resBasketCom_;
-            Seb? seb = DataDraw.SebOf(res, Get_sponsorCharaSeb(charaId, direct));
-            Image? img = res?.GetImage(166);
-            if (seb != null && img != null)
-            {
-                app.DrawSeb(g, dx, dy + 3, seb, img, charaId % 9);
-            }
         }
 
         public override void Serialize(OutputStream os)

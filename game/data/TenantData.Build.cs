@@ -1,6 +1,5 @@
 using System;
 using System.Globalization;
-using venmar.ui;
 using venmar.util;
 
 namespace game
@@ -245,7 +244,7 @@ namespace game
             tenant.Set_usePosList();
             if (mapRefresh)
             {
-                appData_.frmGame_?.SetAllDraw();
+                appData_.eventScreens_.Redraw_grounds();
                 map.Update_mapchipBaseInfo(true, tenant);
             }
             return tenant;
@@ -281,7 +280,7 @@ namespace game
             SchoolManager.GetInstance().Delete_tenant(tenant);
             if (!virtualDestruct)
             {
-                appData_.frmGame_?.SetAllDraw();
+                appData_.eventScreens_.Redraw_grounds();
                 map.Update_mapchipBaseInfo(effect, null);
             }
         }
@@ -346,7 +345,7 @@ namespace game
             }
             if (mapRefresh)
             {
-                appData_.frmGame_?.SetAllDraw();
+                appData_.eventScreens_.Redraw_grounds();
                 map.Update_mapchipBaseInfo(true, null);
             }
             return n;
@@ -376,7 +375,7 @@ namespace game
             }
             if (!countOnly)
             {
-                appData_.frmGame_?.SetAllDraw();
+                appData_.eventScreens_.Redraw_grounds();
             }
             return n;
         }

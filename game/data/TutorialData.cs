@@ -1,5 +1,4 @@
 using System;
-using venmar.ui;
 using venmar.util;
 
 namespace game
@@ -167,8 +166,7 @@ namespace game
         public static void Update_tutorial_posInfo()
         {
             AppData app = AppData.GetInstance();
-            int x0 = GameView.GetInstance().GetSideSoftWidth();
-            int y0 = app.frmGame_ != null ? app.frmGame_.Get_btmBarY(BTMBAR_TUTORIAL) : 0;
+            (int x0, int y0) = app.eventScreens_.Tutorial_bar(BTMBAR_TUTORIAL);
             Update_tutorial_posInfo(app.tutorialData_, x0, y0, app.CheckTermScript);
         }
 
@@ -227,8 +225,8 @@ namespace game
             return false;
         }
 
-        // The first showing or leaving row, or null.
-        private static TutorialData? Get_activeTutorial(TutorialData[] table)
+        /// <summary>The first showing or leaving row, or null.</summary>
+        public static TutorialData? Get_activeTutorial(TutorialData[] table)
         {
             foreach (TutorialData t in table)
             {
@@ -261,60 +259,10 @@ namespace game
             return GameUtil.RateConvert(c, 0, TUTORIAL_POPUP_MOVETIME, 0, TUTORIAL_POPUP_HEIGHT, true);
         }
 
-        /// <summary>Draws the active hint, except in the club screen's build mode.</summary>
-        public static void Draw_tutorialAll(Graphics g)
-        {
-            AppData app = AppData.GetInstance();
-            if (app.frmGame_ != null && app.frmGame_.state_ == GameForm.STATE_BUILD)
-            {
-                return;
-            }
-            Update_tutorial_posInfo();
-            Get_activeTutorial(app.tutorialData_)?.Draw_tutorial(g);
-        }
-
         /// <summary>The width the message may take on a bar of this width with this many inline pictures.</summary>
         public static int Get_textRoom(int width, int picTagNum)
         {
             return width - 18 * picTagNum - 46;
-        }
-
-        /// <summary>Draws this hint on its bar: the stretched bar, the message, and while leaving the check mark animation.</summary>
-        public void Draw_tutorial(Graphics g)
-        {
-            int c = paramI_[PARAMI_STATECNT];
-            if (FormManager.GetInstance().IsPause() || c < 0)
-            {
-                return;
-            }
-            AppData app = AppData.GetInstance();
-            GameView view = GameView.GetInstance();
-            int ox = paramI_[PARAMI_PX];
-            int oy = paramI_[PARAMI_PY];
-            int w = view.GetGameWidth() - 2 * view.GetSideSoftWidth();
-            string plain = AppData.Get_removeTagStr(explain_);
-            int f = SubForm.Get_strFitLen_fontSize(g, plain, 12, Get_textRoom(w, AppData.Get_picTagNum(explain_)), 7);
-            Image? bar = app.resBasketCom_?.GetImage(128);
-            if (bar != null)
-            {
-                app.Draw_extendImg_yoko(g, bar, ox, oy, w, bar.GetHeight(),
-                    new[] { 0, 0, 25, 22 }, new[] { 25, 0, 209, 22 }, new[] { 234, 0, 6, 22 });
-            }
-            int b = oy + (10 - f) / 2;
-            g.PushClip(ox + 29, b + 4, w, f + 14);
-            SubForm.DrawString2_colorAndFontSize(g, explain_, ox + 31, b + 12, Graphics.GetColorOfRGB(81, 40, 18), f,
-                Language.Japanese() ? 1 : 33);
-            g.PopClip();
-            if (paramI_[PARAMI_STATE] == STATE_DISAPPEAR && c <= 11)
-            {
-                ResourceManager? res = app.resCommon2_;
-                Seb? seb = DataDraw.SebOf(res, 4);
-                Image? img = res?.GetImage(8);
-                if (seb != null && img != null)
-                {
-                    app.DrawSeb(g, ox + 12, oy + 10, seb, img, c % 12 / 3);
-                }
-            }
         }
 
         public override void Serialize(OutputStream os)

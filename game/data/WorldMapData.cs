@@ -289,11 +289,6 @@ namespace game
             }
         }
 
-        /// <summary>Draws nothing.</summary>
-        public void Draw_battleBonus(venmar.ui.Graphics g, int cx, int cy, int tresureIndex, int randItemDataId)
-        {
-        }
-
         /// <summary>The first spot where the team plays, or null.</summary>
         public static WorldMapData? GetWorldMapDataFromTeamData(TeamData teamData)
         {

@@ -27,11 +27,7 @@ namespace game
         /// <summary>The application frame counter; the application's own by default.</summary>
         public static Func<int> Frame = () => IApplication.TotalFrames;
 
-        private static Point DefaultMousePoint()
-        {
-            GameView? view = GameView.Instance;
-            return view != null ? view.GetMouseCursor() : Point.Null;
-        }
+        private static Point DefaultMousePoint() => AppData.GetInstance().eventScreens_.Mouse_point();
 
         private static bool IsDesktop => Config.Platform == Config.Platforms.x86;
 
@@ -51,7 +47,7 @@ namespace game
                     Point m = MousePoint();
                     if (!m.IsEmpty)
                     {
-                        int scale = Math.Max(1, AppData.GetInstance().frmGame_?.scale_ ?? 100);
+                        int scale = Math.Max(1, AppData.GetInstance().eventScreens_.Club_zoom());
                         int x = (int)Camera.pos.x_ - Camera.DRAW_CENTER_X + (m.X - Camera.DRAW_VIEW_X) * 100 / scale;
                         int y = (int)Camera.pos.y_ + Camera.DRAW_CENTER_Y - m.Y * 100 / scale;
                         return new Point(x, y, 0);

@@ -1,7 +1,6 @@
 using System;
 using System.Globalization;
 using venmar.m3d4.util3d;
-using venmar.ui;
 using venmar.util;
 
 namespace game
@@ -157,15 +156,10 @@ namespace game
                     app.GetMapchipMain(ex + j, ey + i)?.SetDataId(design.mapchipDataId_outCoat_);
                 }
             }
-            app.frmGame_?.SetAllDraw();
+            app.eventScreens_.Redraw_grounds();
         }
 
         public void Update()
-        {
-        }
-
-        /// <summary>The stands draw nothing of their own (their cells are map chips).</summary>
-        public void Draw(Graphics g)
         {
         }
 

@@ -224,14 +224,14 @@ namespace game
                     }
                 }
             }
-            app.frmBasket_?.update_staticRender();
+            app.eventScreens_.Redraw_court();
         }
 
         /// <summary>Marks the cells where the open build mode can act, by the club screen's cell test.</summary>
         public void Proc_updateBuildAbleInfo()
         {
-            GameForm? form = AppData.GetInstance().frmGame_;
-            Proc_updateBuildAbleInfo((x, y, mode) => form != null && form.ChBuild(x, y, mode, false));
+            IScreens screens = AppData.GetInstance().eventScreens_;
+            Proc_updateBuildAbleInfo(screens.Can_build);
         }
 
         /// <summary>
@@ -259,7 +259,7 @@ namespace game
                     }
                 }
             }
-            AppData.GetInstance().frmGame_?.SetAllDraw();
+            AppData.GetInstance().eventScreens_.Redraw_grounds();
         }
 
         /// <summary>Clears every buildable mark (the club screen leaves its build mode).</summary>

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Globalization;
 
 namespace game
 {
@@ -54,7 +55,7 @@ namespace game
                 }
                 int[] s = BaseSpos(t);
                 int[] o = data.Get_drawOffsetPos(true, ints[Tenant.PARAMI_ROTATE]);
-                int w = 46 + (have >= 2 ? 8 * AppData.GetFig(have) + 13 : 0);
+                int w = 46 + (have >= 2 ? 8 * have.ToString(CultureInfo.InvariantCulture).Length + 13 : 0);
                 bool inUse = ints[Tenant.PARAMI_TENANTUSE_STATE] != 0 && t.usePlayerList_.Size() > 0;
                 int ay = s[1] + o[1] + (inUse ? 15 : -15);
                 int ax = s[0] + o[0] + 30;

@@ -1,7 +1,6 @@
 using System;
 using venmar.m3d4.util3d;
 using venmar.type;
-using venmar.ui;
 using venmar.util;
 
 namespace game
@@ -66,7 +65,6 @@ namespace game
         public AppData? apdat_;
         public UserData? udat_;
         public Canvas? canvas_;
-        public GameView? view_;
 
         /// <summary>The grounds' values (PARAMI_ slots), saved whole.</summary>
         public int[] paramI_ = new int[PARAMI_MAX];
@@ -110,7 +108,6 @@ namespace game
             apdat_ = AppData.GetInstance();
             udat_ = UserData.GetInstance();
             canvas_ = Canvas.GetInstance();
-            view_ = GameView.Instance;
             paramI_ = new int[PARAMI_MAX];
             playerList_ = new Vector<Player>();
             groupList_ = new Vector<Group>();
@@ -159,7 +156,7 @@ namespace game
             {
                 Off_gameFlag(GAMEFLAG_FINISH_BUILD_GUESTSEAT);
                 AppData.GetInstance().ExecEvent(EVENTID_FINISH_BUILD_GUESTSEAT, null, null);
-                AppData.GetInstance().frmGame_?.SetAllDraw();
+                AppData.GetInstance().eventScreens_.Redraw_grounds();
                 club.paramI_[UserData.PARAMI_BUILD_CHEERSEAT_NUM]++;
             }
             // Backwards, so that a character removed here leaves the ones not yet visited in place.
@@ -196,34 +193,6 @@ namespace game
             for (int i = 0; i < tenantList_.Size(); i++)
             {
                 tenantList_.ElementAt(i).Update_common();
-            }
-        }
-
-        /// <summary>
-        /// Queues the grounds' pieces into the depth list: the areas, then the facilities; for the moving
-        /// layer also every character and every stands.
-        /// </summary>
-        public void Draw_insert(Graphics g, bool isStaticRender)
-        {
-            for (int i = 0; i < tAreaList_.Size(); i++)
-            {
-                tAreaList_.ElementAt(i).Draw_insert(g, isStaticRender);
-            }
-            for (int i = 0; i < tenantList_.Size(); i++)
-            {
-                tenantList_.ElementAt(i).Draw_insert(g, isStaticRender);
-            }
-            if (isStaticRender)
-            {
-                return;
-            }
-            for (int i = 0; i < playerList_.Size(); i++)
-            {
-                playerList_.ElementAt(i).Draw_basketPlayer(g, false);
-            }
-            for (int i = 0; i < guestSeatList_.Size(); i++)
-            {
-                guestSeatList_.ElementAt(i).Draw(g);
             }
         }
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using venmar.m3d4.util3d;
-using venmar.ui;
 using venmar.util;
 
 namespace game
@@ -98,19 +97,6 @@ namespace game
             b.flag_ &= ~Ball.FLG_NOTDISP;
             ballList_.AddElement(b);
             return b;
-        }
-
-        /// <summary>Every ball, then every prop, into the depth list.</summary>
-        public void Draw_insert(Graphics g, bool isStaticRender)
-        {
-            for (int i = 0; i < ballList_.Size(); i++)
-            {
-                ballList_.ElementAt(i).Draw(g);
-            }
-            for (int i = 0; i < tAreaObjectList_.Size(); i++)
-            {
-                tAreaObjectList_.ElementAt(i).Draw_insert(g, isStaticRender);
-            }
         }
     }
 }

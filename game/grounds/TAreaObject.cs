@@ -1,7 +1,6 @@
 using System;
 using System.Globalization;
 using venmar.m3d4.util3d;
-using venmar.ui;
 using venmar.util;
 
 namespace game
@@ -34,23 +33,6 @@ namespace game
         /// <summary>The vanishing's steps: the hop, the smoke, the end.</summary>
         public static readonly int[] DESTRUCT_ANIME = { 50, 58, 70 };
 
-        // ---- pictures (set, picture, sprite sheet) ----
-        /// <summary>The cone: picture 51, sprite 24 of the ball-game set.</summary>
-        public const int IMG_CORN = 51;
-        public const int SEB_CORN = 24;
-        /// <summary>The ball basket: picture and sprite 106 of the match common set.</summary>
-        public const int IMG_BALLBASKET = 106;
-        public const int SEB_BALLBASKET = 106;
-        /// <summary>The rest mat: picture 245, sprite 37 of the common set.</summary>
-        public const int IMG_MAT = 245;
-        public const int SEB_MAT = 37;
-        /// <summary>The puff of smoke: picture and sprite 2 of the common effects, frames 0 to 2.</summary>
-        public const int IMG_SMOKE = 2;
-        public const int SEB_SMOKE = 2;
-
-        public const int DEPTH_STANDING = 801;
-        public const int DEPTH_MAT = 1;
-
         public AppData? apdat_;
         public SchoolManager? schoolManager_;
 
@@ -60,9 +42,6 @@ namespace game
 
         public int deserializeFinal_tArea_id = -1;
         public int deserializeFinal_tAreaGroup_id = -1;
-
-        private static readonly int[] camera_pos = new int[2];
-        private static readonly int[] camera_pos_staticRender = new int[2];
 
         public TAreaObject()
         {
@@ -118,51 +97,6 @@ namespace game
                 return 0;
             }
             return (int)GameUtil.GetParabolaValue(DESTRUCT_ANIME_JUMP_H, DESTRUCT_ANIME_JUMP_TIME, n - DESTRUCT_ANIME[0]);
-        }
-
-        /// <summary>
-        /// The prop into the depth list: a cone or a basket standing (hopping while it vanishes, then a puff
-        /// of smoke), a mat flat on the ground; nothing when hidden or when its vanishing is over.
-        /// </summary>
-        public void Draw_insert(Graphics g, bool isStaticRender)
-        {
-            if ((paramI_[PARAMI_FLAG] & FLAG_NOTDISP) != 0)
-            {
-                return;
-            }
-            bool destruct = paramI_[PARAMI_STATE] == STATE_DESTRUCT;
-            int n = paramI_[PARAMI_STATECNT];
-            if (destruct && n >= DESTRUCT_ANIME[2])
-            {
-                return;
-            }
-            Camera.ConvertGlobalToCamera_main(pos_, camera_pos);
-            Camera.ConvertGlobalToCamera_staticRender_main(pos_, camera_pos_staticRender);
-            AppData app = apdat_ ?? AppData.GetInstance();
-            int objId = paramI_[PARAMI_OBJID];
-            int px = camera_pos[0], py = camera_pos[1], qy = camera_pos_staticRender[1];
-            if (destruct && n >= DESTRUCT_ANIME[1])
-            {
-                if (objId != OBJID_MAT)
-                {
-                    int frame = Math.Min((n - DESTRUCT_ANIME[1]) / 4, 2);
-                    app.InsertGameObject(AppData.GOBJTYPE_COM_EFFECT, 0, qy + DEPTH_STANDING, IMG_SMOKE, SEB_SMOKE, frame, px, py, false, 0, 255);
-                }
-                return;
-            }
-            int h = Get_hopHeight();
-            switch (objId)
-            {
-                case OBJID_CORN:
-                    app.InsertGameObject(AppData.GOBJTYPE_BASEBALL, 0, qy + DEPTH_STANDING, IMG_CORN, SEB_CORN, 0, px, py - h, false, 0, 255);
-                    break;
-                case OBJID_BALLBASKET:
-                    app.InsertGameObject(AppData.GOBJTYPE_BASKET_COM_SEB, 0, qy + DEPTH_STANDING, IMG_BALLBASKET, SEB_BALLBASKET, 0, px, py - h, false, 0, 255);
-                    break;
-                case OBJID_MAT:
-                    app.InsertGameObject(AppData.GOBJTYPE_COM_SEB, 0, qy + DEPTH_MAT, IMG_MAT, SEB_MAT, 0, px, py, false, 0, 255);
-                    break;
-            }
         }
 
         // ---- the record ----

@@ -379,7 +379,7 @@ namespace game
         {
             ChangeState(STATE_TENANT);
             AppData app = AppData.GetInstance();
-            app.frmGame_?.SetAllDraw();
+            app.eventScreens_.Redraw_grounds();
             Regist_fukidashi(FUKIDASHITYPE_OPEN, 0);
             foreach (MapchipMain cell in mapchips_)
             {
@@ -458,7 +458,7 @@ namespace game
             {
                 if (Is_buildAnimeChanged(p[PARAMI_STATECNT]))
                 {
-                    AppData.GetInstance().frmGame_?.SetAllDraw();
+                    AppData.GetInstance().eventScreens_.Redraw_grounds();
                 }
                 if (p[PARAMI_STATECNT] >= p[PARAMI_BUILDTIME])
                 {

@@ -38,6 +38,30 @@ namespace game
         private static readonly int[] drawPos_ = new int[2];
 
         /// <summary>
+        /// Queues the grounds' pieces into the depth list: the areas, then the facilities; for the moving
+        /// layer also every character (the stands draw nothing of their own: their cells are map chips).
+        /// </summary>
+        public static void Draw_insert(this SchoolManager school, Graphics g, bool isStaticRender)
+        {
+            for (int i = 0; i < school.tAreaList_.Size(); i++)
+            {
+                school.tAreaList_.ElementAt(i).Draw_insert(g, isStaticRender);
+            }
+            for (int i = 0; i < school.tenantList_.Size(); i++)
+            {
+                school.tenantList_.ElementAt(i).Draw_insert(g, isStaticRender);
+            }
+            if (isStaticRender)
+            {
+                return;
+            }
+            for (int i = 0; i < school.playerList_.Size(); i++)
+            {
+                school.playerList_.ElementAt(i).Draw_basketPlayer(g, false);
+            }
+        }
+
+        /// <summary>
         /// The map's pieces: the dynamic pass only the stands' construction sites; the static pass every cell
         /// (rows from the top, no culling) that is not under construction, once the grounds' chips are loaded.
         /// </summary>

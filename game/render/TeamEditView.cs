@@ -141,7 +141,7 @@ namespace game
                     bool picked = phase == UserData.EDIT_SELECTPHASE2_SECONDSELECT && i == first;
                     int anime = picked ? 1 : selected ? (u.phaseCnt_ % 12) / 6 : (u.phaseCnt_ % 16) / 4;
                     bool cheer = selected || picked;
-                    PlayerData.Draw_playerInfo(g, x, 98, p, SubForm.TYPE_EDIT, selected, u.phaseCnt_, UserData.MENUID_BASKET_PLAYER1 + i, 2,
+                    PlayerCardView.Draw_playerInfo(g, x, 98, p, SubForm.TYPE_EDIT, selected, u.phaseCnt_, UserData.MENUID_BASKET_PLAYER1 + i, 2,
                         cheer ? 13 : 0, anime, 0, PlayerData.AURAID_NONE, cheer ? 0x40000 : 0);
                     bool preview = phase == UserData.EDIT_SELECTPHASE2_SECONDSELECT && cursorPos >= 0 && (i == first || i == cursorPos) && first >= 0 && first < UserData.STARTMEMBER_NUM;
                     if (preview)
@@ -215,7 +215,7 @@ namespace game
                 int b = u.paramI_[UserData.PARAMI_EDIT_SELECT2];
                 int frames = u.paramI_[UserData.PARAMI_EDIT_SELECTPHASECNT];
                 TeamData team = u.Is_matchTeamReady() ? GameManager.GetInstance().Get_userTeam().Get_teamData() : u.Get_userTeamData();
-                PlayerCardKit kit = PlayerData.cardKit_;
+                PlayerCardKit kit = PlayerCardView.kit_;
                 foreach ((int from, int to) in new[] { (a, b), (b, a) })
                 {
                     if (from < 0 || from >= u.memberPlayerDataList_.Size() || from >= UserData.STARTMEMBER_NUM)
@@ -350,7 +350,7 @@ namespace game
                         continue;
                     }
                     SubForm.Draw_icon(g, x - 8, oy + 19, SubForm.ICON_PLAYERDATA, top.id_, null);
-                    PlayerData.Draw_matchRecord_average(g, x, oy + 36, top.Get_matchRecord_average(UserData.EDIT_LEADER_RECORDS[j]), 4, Graphics.ANCHOR_CENTER);
+                    PlayerCardView.Draw_matchRecord_average(g, x, oy + 36, top.Get_matchRecord_average(UserData.EDIT_LEADER_RECORDS[j]), 4, Graphics.ANCHOR_CENTER);
                 }
             }
 

@@ -100,7 +100,7 @@ namespace host
             AppData.SettingDataTables();
             hub.NewGame_dataTables();
             Setup(hub);
-            PlayerData.cardKit_ = new TitleFigureKit(hub.frmTitle_!);
+            PlayerCardView.kit_ = new TitleFigureKit(hub.frmTitle_!);
         }
 
         /// <summary>
@@ -209,12 +209,12 @@ namespace host
             (int x, int y) = CardOrigin(i);
             if (i == selected_)
             {
-                PlayerData.Draw_playerInfo(g, x, y, p, SubForm.TYPE_EDIT, true, frame_, i, AppData.DIRECT_DOWN, SEB_CHEER, frame_ % 12 / 6, 0,
+                PlayerCardView.Draw_playerInfo(g, x, y, p, SubForm.TYPE_EDIT, true, frame_, i, AppData.DIRECT_DOWN, SEB_CHEER, frame_ % 12 / 6, 0,
                     PlayerData.AURAID_NONE, GAMEFLAG_SELECTED);
             }
             else
             {
-                PlayerData.Draw_playerInfo(g, x, y, p, SubForm.TYPE_EDIT, false, frame_, i, AppData.DIRECT_DOWN);
+                PlayerCardView.Draw_playerInfo(g, x, y, p, SubForm.TYPE_EDIT, false, frame_, i, AppData.DIRECT_DOWN);
             }
             int nx = x + 46;
             SubForm.Draw_positionIcon(g, nx, y + 6, p.Get_positionIconIndex());
@@ -232,7 +232,7 @@ namespace host
             hub.Draw_box(g, left, top - BasketForm.VIEW_Y / 2, right, PANEL_BOTTOM - BasketForm.VIEW_Y / 2);
             (int cx, int cy) = DetailCardOrigin;
             hub.DrawBox(g, cx, cy, cx + 46, cy + 44, false);
-            PlayerData.Draw_playerInfo(g, cx, cy, p, SubForm.TYPE_MEMBER, false, frame_, 0, AppData.DIRECT_RIGHT);
+            PlayerCardView.Draw_playerInfo(g, cx, cy, p, SubForm.TYPE_MEMBER, false, frame_, 0, AppData.DIRECT_RIGHT);
             p.Draw_genderIcon(g, cx + 35, cy + 2);
 
             int tx = cx + 50, lineW = right - tx - 2;

@@ -47,12 +47,12 @@ namespace host.tests
             AppData.SettingDataTables();
             hub_.NewGame_dataTables();
             form_.Setup(hub_);
-            PlayerData.cardKit_ = kit_;
+            PlayerCardView.kit_ = kit_;
         }
 
         public void Dispose()
         {
-            PlayerData.cardKit_ = new PlayerCardKit();
+            PlayerCardView.kit_ = new PlayerCardKit();
             UserData.GetInstance().memberPlayerDataList_.Clear();
             Graphics.InitGUIGroup();
             use_.Dispose();
@@ -134,13 +134,13 @@ namespace host.tests
                 (int x, int y) = CardOrigin(i);
                 // the figure at the team edit's place, the selected one cheering; the stamina meter and the condition face below and beside it
                 Assert.Contains((x + 23, y + 32, shown[i].id_, uniform, i == 0 ? 13 : 0), kit_.Figures);
-                Assert.Contains((x + 5, y + 41, PlayerData.METER_DEFAULT), kit_.Meters);
+                Assert.Contains((x + 5, y + 41, PlayerCardView.METER_DEFAULT), kit_.Meters);
                 Assert.Contains((x + 32, y + 32, SubForm.ICON_BASKET_NICO00, shown[i].Get_conditionIconIndex()), kit_.Icons);
                 Assert.Contains((x + 4, y + 5, 38, 43, SubForm.VALUE_EDIT_MENU | i), kit_.Touches);
             }
             // the yellow frame's outer outline only around the selected card
             (int sx, int sy) = CardOrigin(0);
-            List<(int X, int Y, int W, int H)> frame = Fills(PlayerData.CARD_SELECT_COLOR);
+            List<(int X, int Y, int W, int H)> frame = Fills(PlayerCardView.CARD_SELECT_COLOR);
             Assert.Contains((sx + 4, sy + 5, 38, 1), frame);
             Assert.Contains((sx + 5, sy + 6, 36, 1), frame);
             Assert.All(frame, f => Assert.True(f.X >= sx + 4 && f.X + f.W <= sx + 42 && f.Y >= sy + 5 && f.Y + f.H <= sy + 48, "a frame piece outside the selected card: " + f));
@@ -184,8 +184,8 @@ namespace host.tests
                 Assert.Equal(expected, form_.GetTouchValue(SubForm.VALUE_EDIT_MENU, 0));
                 Draw();
                 (int x, int y) = CardOrigin(expected);
-                Assert.Contains((x + 4, y + 5, 38, 1), Fills(PlayerData.CARD_SELECT_COLOR));
-                Assert.All(Fills(PlayerData.CARD_SELECT_COLOR), f => Assert.True(f.Y >= y + 5 && f.Y + f.H <= y + 48, "a frame piece outside the selected card: " + f));
+                Assert.Contains((x + 4, y + 5, 38, 1), Fills(PlayerCardView.CARD_SELECT_COLOR));
+                Assert.All(Fills(PlayerCardView.CARD_SELECT_COLOR), f => Assert.True(f.Y >= y + 5 && f.Y + f.H <= y + 48, "a frame piece outside the selected card: " + f));
                 Assert.Contains(kit_.Figures, f => f.X == dx + 23 && f.Y == dy + 31 && f.Player == shown[expected].id_);
             }
         }

@@ -31,9 +31,9 @@ namespace game.tests.content
             Assert.NotNull(meter);
             Assert.True(meter!.GetWidth() >= 36 && meter.GetHeight() >= 10);
             // the gauge: empty, selected and filled cells of 36 x 36 side by side
-            venmar.ui.Image? gauge = set.img[PlayerData.IMG_BASKETCOM_AURAGAUGE];
+            venmar.ui.Image? gauge = set.img[PlayerCardView.IMG_BASKETCOM_AURAGAUGE];
             Assert.NotNull(gauge);
-            Assert.True(gauge!.GetWidth() >= PlayerData.AURAGAUGE_U_FILL + PlayerData.AURAGAUGE_SIZE && gauge.GetHeight() >= PlayerData.AURAGAUGE_SIZE);
+            Assert.True(gauge!.GetWidth() >= PlayerCardView.AURAGAUGE_U_FILL + PlayerCardView.AURAGAUGE_SIZE && gauge.GetHeight() >= PlayerCardView.AURAGAUGE_SIZE);
         }
 
         [Fact]

@@ -29,16 +29,16 @@ namespace game.tests.content
         // (set, sprite, picture, frames)
         public static IEnumerable<object[]> Addressed() => new[]
         {
-            new object[] { "baseball", TAreaObject.SEB_CORN, TAreaObject.IMG_CORN, 1 },
+            new object[] { "baseball", PracticeAreaView.SEB_CORN, PracticeAreaView.IMG_CORN, 1 },
             new object[] { "basket_match", Map.IMG_PRACTICE_POLE, Map.IMG_PRACTICE_POLE, 1 },
             new object[] { "basket_match", Map.IMG_PRACTICE_POLE_FACING0, Map.IMG_PRACTICE_POLE_FACING0, 1 },
             new object[] { "basket_match", Map.IMG_RING_BACK, Map.IMG_RING_BACK, 1 },
             new object[] { "basket_match", Map.IMG_RING_FRONT, Map.IMG_RING_FRONT, 1 },
-            new object[] { "basket_com", TAreaObject.SEB_BALLBASKET, TAreaObject.IMG_BALLBASKET, 1 },
+            new object[] { "basket_com", PracticeAreaView.SEB_BALLBASKET, PracticeAreaView.IMG_BALLBASKET, 1 },
             new object[] { "basket_com", Player.RESBASKETCOM_SHADOW, Player.RESBASKETCOM_SHADOW, 2 },
-            new object[] { "com", TAreaObject.SEB_MAT, TAreaObject.IMG_MAT, 1 },
+            new object[] { "com", PracticeAreaView.SEB_MAT, PracticeAreaView.IMG_MAT, 1 },
             new object[] { "com", Player.RESCOM_BALL, Player.RESCOM_IMG_BALL, Player.RESCOM_BALL_SHADOW_FRAME + 1 },
-            new object[] { "common_effect", TAreaObject.SEB_SMOKE, TAreaObject.IMG_SMOKE, 3 },
+            new object[] { "common_effect", PracticeAreaView.SEB_SMOKE, PracticeAreaView.IMG_SMOKE, 3 },
         };
 
         [Theory]

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using venmar.graph;
+using venmar.util;
 using Xunit;
 using static game.tests.data.DataFixture;
 
@@ -265,6 +266,34 @@ namespace game.tests.data
             Assert.Equal(1, b.Get_commentIndex(1));
             Assert.InRange(b.Get_commentIndex(-1), 0, 2);
             Assert.False(Load(DataTables.GuestFukidashi, Row(0, "tag", 0, 0, 40, 5, "x", 0))[0].Is_disp());
+        }
+
+        // The game's screens with every pushed form kept here instead of on the form stack.
+        private sealed class KeptScreens : EventScreens
+        {
+            public readonly List<FormBase> Pushed = new List<FormBase>();
+
+            public override void Push(FormBase form) => Pushed.Add(form);
+        }
+
+        [Fact]
+        public void A_visitor_turned_supporter_asks_the_screens_for_the_supporter_screen_then_its_achievement()
+        {
+            GuestData guest = Make();
+            IScreens old = App.eventScreens_;
+            var screens = new KeptScreens();
+            App.eventScreens_ = screens;
+            try
+            {
+                guest.Proc_becomeBooster();
+            }
+            finally
+            {
+                App.eventScreens_ = old;
+            }
+            List<SubForm> shown = screens.Pushed.FindAll(f => f is SubForm s && s.guestData == guest).ConvertAll(f => (SubForm)f);
+            Assert.Equal(new[] { SubForm.TYPE_BECOME_BOOSTER, SubForm.TYPE_GUEST_INFO_BOOSTERACHIVE }, shown.ConvertAll(f => f.type_));
+            Assert.False(guest.Is_booster());   // the supporter screen sets it at the end of its animation
         }
     }
 }

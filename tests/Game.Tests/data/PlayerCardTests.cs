@@ -101,18 +101,18 @@ namespace game.tests.data
             Image gauge = new Image(backend_.CreateTexture(GAUGE_W, GAUGE_H, TextureFormat.ARGB32, false));
             gauge.SetAlphaType(Image.ALPHATYPE_OPAQUE);
             basket.img = new Image?[97];
-            basket.img[PlayerData.IMG_BASKETCOM_AURAGAUGE] = gauge;
+            basket.img[PlayerCardView.IMG_BASKETCOM_AURAGAUGE] = gauge;
             basket.seb = new Seb?[175];
-            basket.seb[PlayerData.SEB_BASKETCOM_NEWCOAT] = Sheet(basket, 2, f => f == 1 ? NEWCOAT : 0x999999);
-            basket.seb[PlayerData.SEB_BASKETCOM_CONDITION] = Sheet(basket, 5, f => CONDITION_FACE | f);
+            basket.seb[PlayerCardView.SEB_BASKETCOM_NEWCOAT] = Sheet(basket, 2, f => f == 1 ? NEWCOAT : 0x999999);
+            basket.seb[PlayerCardView.SEB_BASKETCOM_CONDITION] = Sheet(basket, 5, f => CONDITION_FACE | f);
             app.resBasketCom_ = basket;
             ResourceManager com = new ResourceManager { seb = new Seb?[2] };
-            com.seb[PlayerData.SEB_COM_CURSOR] = Sheet(com, 1, _ => CURSOR);
+            com.seb[PlayerCardView.SEB_COM_CURSOR] = Sheet(com, 1, _ => CURSOR);
             app.resCom_ = com;
             ResourceManager numbers = new ResourceManager { seb = new Seb?[5] };
-            numbers.seb[4] = Sheet(numbers, 26, f => f == PlayerData.NUMBER_FRAME_DECIMALPOINT ? POINT : 0x808080);
+            numbers.seb[4] = Sheet(numbers, 26, f => f == PlayerCardView.NUMBER_FRAME_DECIMALPOINT ? POINT : 0x808080);
             app.resCommonNumber_ = numbers;
-            PlayerData.cardKit_ = kit_;
+            PlayerCardView.kit_ = kit_;
             player_ = PlayerFixture.Load(new[] { PlayerFixture.Row(0, face: 2), PlayerFixture.Row(1) },
                 new[] { PlayerFixture.SkillRow(0, 5), PlayerFixture.SkillRow(1, 6) })[0];
             player_.paramI_[PlayerData.PARAMI_CONDITION_BASEVALUE] = 700;
@@ -175,7 +175,7 @@ namespace game.tests.data
         public void TheTeamEditCardDrawsItsGaugeFigureMeterFaceAndFrame()
         {
             player_.Set_auraPoint(5000);
-            PlayerData.Draw_playerInfo(g_, 50, 60, player_, SubForm.TYPE_EDIT, true, 21, 3, 1);
+            PlayerCardView.Draw_playerInfo(g_, 50, 60, player_, SubForm.TYPE_EDIT, true, 21, 3, 1);
             int uniform = scope_.App.teamData_[0].Get_uniformId();
             Assert.Equal(7, uniform);
             List<Piece> expected = new List<Piece>
@@ -208,7 +208,7 @@ namespace game.tests.data
         public void AnEmptyGaugeDrawsItsLineOnTheBottomRowAndNoFill()
         {
             player_.Set_auraPoint(0);
-            PlayerData.Draw_playerInfo(g_, 0, 0, player_, SubForm.TYPE_EDIT, false, 0, 0, 0);
+            PlayerCardView.Draw_playerInfo(g_, 0, 0, player_, SubForm.TYPE_EDIT, false, 0, 0, 0);
             List<Piece> pieces = Drawn();
             Assert.Equal(Piece.Picture(5, 5, 36, 36, 0, 0), pieces[0]);
             Assert.Equal(Piece.Fill(5, 40, 36, 1, LINE), pieces[1]);
@@ -222,7 +222,7 @@ namespace game.tests.data
             scope_.User.paramI_[UserData.PARAMI_EDIT_SELECTPHASE] = 3;
             scope_.User.paramI_[UserData.PARAMI_EDIT_SELECT1] = 2;
             scope_.User.paramI_[UserData.PARAMI_EDIT_FROMID] = 2;
-            PlayerData.Draw_playerInfo(g_, 0, 0, player_, SubForm.TYPE_EDIT, false, 0, 12, 0);
+            PlayerCardView.Draw_playerInfo(g_, 0, 0, player_, SubForm.TYPE_EDIT, false, 0, 12, 0);
             List<Piece> pieces = Drawn();
             Assert.Contains(pieces, p => p.Rgb == YELLOW);
             Assert.Contains(Piece.Fill(3, 26, 2, 2, CURSOR), pieces);
@@ -238,7 +238,7 @@ namespace game.tests.data
             scope_.User.memberPlayerDataList_.Add(other);
             scope_.User.memberPlayerDataList_.Add(player_);
             player_.Start_aura(null);
-            PlayerData.Draw_playerInfo(g_, 100, 100, player_, SubForm.TYPE_MEMBER, false, 5, 0, 2, 3, 1, -4, PlayerData.AURAID_NONE, 0);
+            PlayerCardView.Draw_playerInfo(g_, 100, 100, player_, SubForm.TYPE_MEMBER, false, 5, 0, 2, 3, 1, -4, PlayerData.AURAID_NONE, 0);
             int uniform = scope_.App.teamData_[0].Get_uniformId();
             Assert.Equal(new[]
             {
@@ -259,7 +259,7 @@ namespace game.tests.data
             Team[] teams = PlayerMatchTests.Teams(scope_.User);
             teams[0].teamDataId_ = 1;
             player_.Set_matchStamina(player_.Get_matchStaminaMax() / 4);
-            PlayerData.Draw_playerInfo(g_, 10, 20, player_, SubForm.TYPE_MEMBER_MAIN_EDIT, true, 0, 0, 0, 0, 0, 0, PlayerData.AURAID_RED, 0);
+            PlayerCardView.Draw_playerInfo(g_, 10, 20, player_, SubForm.TYPE_MEMBER_MAIN_EDIT, true, 0, 0, 0, 0, 0, 0, PlayerData.AURAID_RED, 0);
             int uniform = scope_.App.teamData_[1].Get_uniformId();
             Assert.Equal(new[]
             {
@@ -274,14 +274,14 @@ namespace game.tests.data
         [Fact]
         public void TheTrainingCardsShowTheClassAndALargerFrame()
         {
-            PlayerData.Draw_playerInfo(g_, 40, 40, player_, SubForm.TYPE_TRAINING_TOP, true, 0, 2, 0);
+            PlayerCardView.Draw_playerInfo(g_, 40, 40, player_, SubForm.TYPE_TRAINING_TOP, true, 0, 2, 0);
             List<Piece> top = Drawn();
             Assert.Equal(Mark(56, 31, MarkerKit.Icon(SubForm.ICON_CATEGORY, 0)), top[0]);
             Assert.Contains(Piece.Fill(39, 29, 48, 55, MarkerKit.TOUCH), top);
             Assert.Contains(Piece.Fill(38, 56, 2, 2, CURSOR), top);
             Assert.Equal(new[] { 2 | SubForm.VALUE_SELECT }, kit_.TouchValues);
 
-            PlayerData.Draw_playerInfo(g_, 40, 40, player_, SubForm.TYPE_TRAINING_EF3, false, 0, 0, 0);
+            PlayerCardView.Draw_playerInfo(g_, 40, 40, player_, SubForm.TYPE_TRAINING_EF3, false, 0, 0, 0);
             Assert.Equal(new[]
             {
                 Mark(63, 71, MarkerKit.SHADOW),
@@ -319,16 +319,16 @@ namespace game.tests.data
         [Fact]
         public void AverageWithOneDecimal()
         {
-            Assert.Equal(27, PlayerData.Get_decimalPointLen(12.5f));
-            Assert.Equal(19, PlayerData.Get_decimalPointLen(0.3f));
-            PlayerData.Draw_matchRecord_average(g_, 100, 50, 12.5f, 4, Graphics.ANCHOR_RIGHT);
+            Assert.Equal(27, PlayerCardView.Get_decimalPointLen(12.5f));
+            Assert.Equal(19, PlayerCardView.Get_decimalPointLen(0.3f));
+            PlayerCardView.Draw_matchRecord_average(g_, 100, 50, 12.5f, 4, Graphics.ANCHOR_RIGHT);
             Assert.Equal(new[]
             {
                 Mark(73, 50, MarkerKit.Number(12, Graphics.ANCHOR_LEFT)),
                 Piece.Fill(89, 50, 2, 2, POINT),
                 Mark(100, 50, MarkerKit.Number(5, Graphics.ANCHOR_RIGHT)),
             }, Drawn());
-            PlayerData.Draw_matchRecord_average(g_, 100, 50, 7.25f, 4, Graphics.ANCHOR_CENTER);
+            PlayerCardView.Draw_matchRecord_average(g_, 100, 50, 7.25f, 4, Graphics.ANCHOR_CENTER);
             Assert.Equal(Mark(91, 50, MarkerKit.Number(7, Graphics.ANCHOR_LEFT)), Drawn()[0]);
         }
 

@@ -89,7 +89,7 @@ namespace game.tests.data
             GameManager gm = GameManager.GetInstance();
             gm.halfTime_ = false;
             gm.gameTime_ = 0;
-            PlayerData.cardKit_ = new PlayerCardKit();
+            PlayerCardView.kit_ = new PlayerCardKit();
             GameUtil.SetRandom(null);
         }
     }

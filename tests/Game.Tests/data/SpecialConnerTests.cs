@@ -203,7 +203,7 @@ namespace game.tests.data
 
             Assert.Equal(new[] { new[] { 1, 10 }, new[] { 2, 10 } }, rows[0].Get_bonusList().ToArray());
             Assert.Equal(new[] { new[] { 0, 5 } }, rows[1].Get_bonusList().ToArray());
-            Assert.Equal(46, rows[0].Get_drawBonusInfo(null!));
+            Assert.Equal(46, rows[0].Get_drawBonusInfo());
         }
 
         [Fact]

@@ -157,7 +157,7 @@ namespace game.tests.grounds.practice
                 {
                     Assert.NotNull(c0);
                     Assert.NotNull(m);
-                    Assert.Equal(new[] { TAreaObject.IMG_CORN, TAreaObject.SEB_CORN }, new[] { c0![AppData.GOBJP_IMG], c0[AppData.GOBJP_SEB] });
+                    Assert.Equal(new[] { PracticeAreaView.IMG_CORN, PracticeAreaView.SEB_CORN }, new[] { c0![AppData.GOBJP_IMG], c0[AppData.GOBJP_SEB] });
                     hops.Add(m![AppData.GOBJP_Y] - c0[AppData.GOBJP_Y]);
                 }
                 else if (n < 70)
@@ -183,7 +183,7 @@ namespace game.tests.grounds.practice
             Camera.ConvertGlobalToCamera_main(basket.pos_, view);
             Camera.ConvertGlobalToCamera_staticRender_main(basket.pos_, still);
             int[] r = Drawn(() => basket.Draw_insert(null!, false)).Single();
-            Assert.Equal(new[] { AppData.GOBJTYPE_BASKET_COM_SEB, still[1] + 801, TAreaObject.IMG_BALLBASKET, TAreaObject.SEB_BALLBASKET, 0, view[0], view[1] },
+            Assert.Equal(new[] { AppData.GOBJTYPE_BASKET_COM_SEB, still[1] + 801, PracticeAreaView.IMG_BALLBASKET, PracticeAreaView.SEB_BALLBASKET, 0, view[0], view[1] },
                 new[] { r[AppData.GOBJP_TYPE], r[AppData.GOBJP_DEPTH], r[AppData.GOBJP_IMG], r[AppData.GOBJP_SEB], r[AppData.GOBJP_FRAME], r[AppData.GOBJP_X], r[AppData.GOBJP_Y] });
             basket.paramI_[TAreaObject.PARAMI_FLAG] = TAreaObject.FLAG_NOTDISP;
             Assert.Empty(Drawn(() => basket.Draw_insert(null!, false)));

@@ -8,7 +8,7 @@ namespace game
     /// The pieces of a player card that other parts of the game draw: the sub-screen icons, the
     /// character figure with its shadow and aura, the meters, the number sprites and the touch
     /// registration of the game view. The card and its helpers reach them only through
-    /// <see cref="PlayerData.cardKit_"/>, so that a screen or a test can put its own pieces in.
+    /// <see cref="PlayerCardView.kit_"/> (PlayerData.cardKit_), so that a screen or a test can put its own pieces in.
     /// </summary>
     public class PlayerCardKit
     {

@@ -1,0 +1,27 @@
+using venmar.ui;
+
+namespace game
+{
+    // A facility combination's bonus information: the money icon and a plus-money value.
+    public static class SpecialConnerView
+    {
+        extension(SpecialConnerData row)
+        {
+            /// <summary>The bonus information: the money icon and a plus-money value of 0 (anchor bit 2 centres, bit 4 right-aligns).</summary>
+            public void Draw_bonusInfo(Graphics g, int ox, int oy, int anchor)
+            {
+                int w = row.Get_drawBonusInfo();
+                if ((anchor & Graphics.ANCHOR_CENTER) != 0)
+                {
+                    ox -= w / 2;
+                }
+                if ((anchor & Graphics.ANCHOR_RIGHT) != 0)
+                {
+                    ox -= w;
+                }
+                SubForm.Draw_icon(g, ox, oy + 1, SubForm.ICON_MONEY, 0, null);
+                AppData.GetInstance().Draw_plusMoney(g, ox + w, oy, 0, 4, Graphics.ANCHOR_RIGHT);
+            }
+        }
+    }
+}

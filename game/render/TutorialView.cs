@@ -1,0 +1,68 @@
+using venmar.surface;
+using venmar.ui;
+using venmar.util;
+using static game.TutorialData;
+
+namespace game
+{
+    // The tutorial hint on the club screen: the stretched bar (picture 128 of the match common set), the
+    // message, and while it leaves the check mark (sprite 4 over picture 8 of the second common set).
+    public static class TutorialView
+    {
+        extension(TutorialData)
+        {
+            /// <summary>Draws the active hint, except in the club screen's build mode.</summary>
+            public static void Draw_tutorialAll(Graphics g)
+            {
+                AppData app = AppData.GetInstance();
+                if (app.frmGame_ != null && app.frmGame_.state_ == GameForm.STATE_BUILD)
+                {
+                    return;
+                }
+                Update_tutorial_posInfo();
+                Get_activeTutorial(app.tutorialData_)?.Draw_tutorial(g);
+            }
+        }
+
+        extension(TutorialData t)
+        {
+            /// <summary>Draws this hint on its bar: the stretched bar, the message, and while leaving the check mark animation.</summary>
+            public void Draw_tutorial(Graphics g)
+            {
+                int c = t.paramI_[PARAMI_STATECNT];
+                if (FormManager.GetInstance().IsPause() || c < 0)
+                {
+                    return;
+                }
+                AppData app = AppData.GetInstance();
+                GameView view = GameView.GetInstance();
+                int ox = t.paramI_[PARAMI_PX];
+                int oy = t.paramI_[PARAMI_PY];
+                int w = view.GetGameWidth() - 2 * view.GetSideSoftWidth();
+                string plain = AppData.Get_removeTagStr(t.explain_);
+                int f = SubForm.Get_strFitLen_fontSize(g, plain, 12, Get_textRoom(w, AppData.Get_picTagNum(t.explain_)), 7);
+                Image? bar = app.resBasketCom_?.GetImage(128);
+                if (bar != null)
+                {
+                    app.Draw_extendImg_yoko(g, bar, ox, oy, w, bar.GetHeight(),
+                        new[] { 0, 0, 25, 22 }, new[] { 25, 0, 209, 22 }, new[] { 234, 0, 6, 22 });
+                }
+                int b = oy + (10 - f) / 2;
+                g.PushClip(ox + 29, b + 4, w, f + 14);
+                SubForm.DrawString2_colorAndFontSize(g, t.explain_, ox + 31, b + 12, Graphics.GetColorOfRGB(81, 40, 18), f,
+                    Language.Japanese() ? 1 : 33);
+                g.PopClip();
+                if (t.paramI_[PARAMI_STATE] == STATE_DISAPPEAR && c <= 11)
+                {
+                    ResourceManager? res = app.resCommon2_;
+                    Seb? seb = DataDraw.SebOf(res, 4);
+                    Image? img = res?.GetImage(8);
+                    if (seb != null && img != null)
+                    {
+                        app.DrawSeb(g, ox + 12, oy + 10, seb, img, c % 12 / 3);
+                    }
+                }
+            }
+        }
+    }
+}

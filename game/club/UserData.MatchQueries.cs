@@ -1,6 +1,4 @@
 using System;
-using venmar.surface;
-using venmar.ui;
 using venmar.util;
 
 namespace game
@@ -275,19 +273,10 @@ namespace game
             ch_userid_ = sys != null && sys.Length > AppData.SYSSAVES_USER_ID ? sys[AppData.SYSSAVES_USER_ID] ?? "" : "";
             try
             {
-                FriendData friend = FriendData.GetInstance();
-                string?[]? fs = friend.friSave_?.strs;
-                ch_friendId_ = fs != null && fs.Length > 0 ? fs[0] ?? "" : "";
-                ch_friendName_ = friend.GetFriendName() ?? "";
-                Vector<BillingItem> items = MyBilling.GetInstance().GetItems();
-                for (int i = 0; i < items.Size(); i++)
-                {
-                    BillingItem item = items.Get(i);
-                    if (item.GetState() == 1 && item.purchase != null)
-                    {
-                        ch_purchaseList_.Add(new[] { item.GetProductId(), item.purchase.mOrderId });
-                    }
-                }
+                IScreens platform = AppData.GetInstance().eventScreens_;
+                ch_friendId_ = platform.Get_friendId();
+                ch_friendName_ = platform.Get_friendName();
+                platform.Add_ownedPurchases(ch_purchaseList_);
             }
             catch (Exception e)
             {

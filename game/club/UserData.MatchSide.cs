@@ -1,7 +1,6 @@
 using System;
 using System.Globalization;
 using venmar.m3d4.util3d;
-using venmar.ui;
 using venmar.util;
 
 namespace game

@@ -1,5 +1,4 @@
 using System;
-using venmar.ui;
 
 namespace game
 {

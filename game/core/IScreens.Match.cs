@@ -1,8 +1,11 @@
+using venmar.util;
+
 namespace game
 {
     // What the match and the camera ask of the screens: the match screen's redraws and delayed events, the
     // result screens after a match, whether the world map is on top, and what the camera reads of the two
-    // main screens (their view sizes, the club screen's zoom and build drag, the match screen's fade-out).
+    // main screens (their view sizes, the club screen's zoom and build drag, the match screen's fade-out), and
+    // the friend and the owned products the save stamp records.
     // Each default is the answer without screens: nothing is drawn or opened, the sizes are the screens'
     // starting ones.
     public partial interface IScreens
@@ -81,6 +84,19 @@ namespace game
         {
             x = y = viewW = viewH = 0;
             return false;
+        }
+
+        // ---- the platform's part of the save stamp ---------------------------------------------------
+
+        /// <summary>The friend id of the friend save ("" without one).</summary>
+        string Get_friendId() => "";
+
+        /// <summary>The friend's name ("" without one).</summary>
+        string Get_friendName() => "";
+
+        /// <summary>Adds every owned product as {product id, order id}, one by one (a failure keeps those added).</summary>
+        void Add_ownedPurchases(Vector<string[]> into)
+        {
         }
 
         // ---- sub-screens --------------------------------------------------------------------------------

@@ -1,3 +1,5 @@
+using venmar.util;
+
 namespace game
 {
     // The screens' answers to the match and the camera: the match screen's redraws and delayed events, the
@@ -59,6 +61,27 @@ namespace game
             x = view.lastTouchX;
             y = view.lastTouchY;
             return true;
+        }
+
+        public string Get_friendId()
+        {
+            string?[]? fs = FriendData.GetInstance().friSave_?.strs;
+            return fs != null && fs.Length > 0 ? fs[0] ?? "" : "";
+        }
+
+        public string Get_friendName() => FriendData.GetInstance().GetFriendName() ?? "";
+
+        public void Add_ownedPurchases(Vector<string[]> into)
+        {
+            Vector<BillingItem> items = MyBilling.GetInstance().GetItems();
+            for (int i = 0; i < items.Size(); i++)
+            {
+                BillingItem item = items.Get(i);
+                if (item.GetState() == 1 && item.purchase != null)
+                {
+                    into.Add(new[] { item.GetProductId(), item.purchase.mOrderId });
+                }
+            }
         }
 
         public bool Is_onTop(int type) => FormManager.GetInstance().GetTopForm() is SubForm top && top.type_ == type;

@@ -1,6 +1,4 @@
 using System;
-using venmar.surface;
-using venmar.ui;
 using venmar.util;
 
 namespace game
@@ -29,9 +27,6 @@ namespace game
         public const int NEXTBASKETCOURT_W = 7;
         public const int NEXTBASKETCOURT_H = 8;
 
-        /// <summary>The picture of one cell of the offered court's area, in the shared extra set.</summary>
-        public const int IMG_BASEBALL_NEXTBASKETCOURT = 161;
-
         public const string TEXT_NEXTBASKETCOURT = "バスケットコートを建設します";
         public const string TEXT_YESNO = "はい\tいいえ";
 
@@ -51,23 +46,6 @@ namespace game
         public const int BTMEFF_Y = 3;
         public const int BTMEFF_VALUE1 = 4;
         public const int BTMEFF_VALUE2 = 5;
-
-        /// <summary>The fireworks: sheet 4 of the second common set, on its image 8, four frames of three steps.</summary>
-        public const int SEB_COMMON2_FIREWORKS = 4;
-        public const int IMG_COMMON2_FIREWORKS = 8;
-
-        /// <summary>The icon sheet and index of the basketball-experience mark, and the digit sheet of its value.</summary>
-        public const int ICON_BASKETEXP_MODE = 25;
-        public const int ICON_BASKETEXP_INDEX = 4;
-        public const int SEB_NUMBER_BASKETEXP = 37;
-
-        /// <summary>The basketball-experience mark: the 27 × 13 top-left piece of image 112 of the match common set.</summary>
-        public const int IMG_BASKETCOM_BASKETEXP = 112;
-
-        /// <summary>The edit-type background, image 132 of the common set: left end, middle and right end.</summary>
-        public const int IMG_COM_EDITTYPEBACK = 132;
-        public static readonly int[] ETYPEBACK_SX = { 0, 1, 71 };
-        public static readonly int[] ETYPEBACK_W = { 1, 70, 1 };
 
         /// <summary>The bottom bar's running effects, each {kind, step counter, x, y, value 1, value 2}.</summary>
         public static Vector<int[]> effect_btmBar_ = new Vector<int[]>();
@@ -210,40 +188,8 @@ namespace game
             return address[0] >= ax && address[0] < ax + NEXTBASKETCOURT_W && address[1] > ay - NEXTBASKETCOURT_H && address[1] <= ay;
         }
 
-        /// <summary>Asks the player whether to build the second court.</summary>
-        public void Select_nextBasketCourt()
-        {
-            AppData.Push(SubForm.MakeDialog_practiceCoat(Texts.LT(TEXT_NEXTBASKETCOURT), Texts.LT(TEXT_YESNO)));
-        }
-
-        /// <summary>Marks every cell of the offered court's area while <paramref name="address"/> lies in it.</summary>
-        public void Draw_nextBasketCourtArea(Graphics g, int[] address)
-        {
-            if (!Is_inNextBasketCourtArea(address))
-            {
-                return;
-            }
-            Image? img = AppData.GetInstance().resBaseball_?.img?[IMG_BASEBALL_NEXTBASKETCOURT];
-            int[] p = SchoolManager.GetInstance().paramI_;
-            int ax = p[SchoolManager.PARAMI_SECOND_BASKETCOURT_AX], ay = p[SchoolManager.PARAMI_SECOND_BASKETCOURT_AY];
-            int[] view = new int[2];
-            for (int x = ax; x < ax + NEXTBASKETCOURT_W; x++)
-            {
-                for (int y = ay; y > ay - NEXTBASKETCOURT_H; y--)
-                {
-                    int[]? screen = CellScreenPos(x, y);
-                    if (screen == null)
-                    {
-                        continue;
-                    }
-                    Camera.ConvertScreenToCamera_main(screen, view);
-                    g.DrawImage(img, view[0], view[1]);
-                }
-            }
-        }
-
         /// <summary>The screen position of a grounds cell; none for a cell off the map.</summary>
-        private static int[]? CellScreenPos(int x, int y)
+        public static int[]? CellScreenPos(int x, int y)
         {
             int[][][] spos = MapMain.MAPCHIP_SPOS;
             return y >= 0 && y < spos.Length && x >= 0 && x < spos[y].Length ? spos[y][x] : null;
@@ -309,49 +255,6 @@ namespace game
                 : BTMEFF_DIS_ICONMOVE;
         }
 
-        /// <summary>Draws the effects that have started, at (ox, oy) plus their places.</summary>
-        public void DrawBtmEffect(Graphics g, int ox, int oy)
-        {
-            AppData app = AppData.GetInstance();
-            for (int i = 0; i < effect_btmBar_.Size(); i++)
-            {
-                int[] e = effect_btmBar_.Get(i);
-                int c = e[BTMEFF_CNT];
-                if (c < 0)
-                {
-                    continue;
-                }
-                int x = ox + e[BTMEFF_X], y = oy + e[BTMEFF_Y];
-                int hop = Get_btmEffectHop(c);
-                switch (e[BTMEFF_KIND])
-                {
-                    case BTMEFFID_ICONMOVE:
-                        SubForm.Draw_icon(g, x - 8, y - 8 - hop, e[BTMEFF_VALUE1], e[BTMEFF_VALUE2], null);
-                        break;
-                    case BTMEFFID_FIREWORKS:
-                        ResourceManager? set = app.resCommon2_;
-                        if (set?.seb?[SEB_COMMON2_FIREWORKS] is Seb seb && set.img?[IMG_COMMON2_FIREWORKS] is Image img)
-                        {
-                            app.DrawSeb(g, x, y, seb, img, c % BTMEFF_TIME_FIREWORKS / 3);
-                        }
-                        break;
-                    case BTMEFFID_GET_BASKETEXP:
-                        int w = DigitWidth(app);
-                        int half = (w + AppData.GetFig(e[BTMEFF_VALUE1]) * w + 17) / 2;
-                        SubForm.Draw_icon(g, x - half, y - hop, ICON_BASKETEXP_MODE, ICON_BASKETEXP_INDEX, null);
-                        app.Draw_plusValue(g, x + half, y - hop + 3, e[BTMEFF_VALUE1], SEB_NUMBER_BASKETEXP, 0, 11);
-                        break;
-                }
-            }
-        }
-
-        // The width of frame 0 of the experience's digit sheet; 0 while the number set is not loaded.
-        private static int DigitWidth(AppData app)
-        {
-            Seb? digits = app.resCommonNumber_?.seb?[SEB_NUMBER_BASKETEXP];
-            return digits != null ? digits.GetBRect(0).Width : 0;
-        }
-
         // ---- the save stamp ---------------------------------------------------------------------------
 
         /// <summary>
@@ -370,19 +273,10 @@ namespace game
             ch_userid_ = sys != null && sys.Length > AppData.SYSSAVES_USER_ID ? sys[AppData.SYSSAVES_USER_ID] ?? "" : "";
             try
             {
-                FriendData friend = FriendData.GetInstance();
-                string?[]? fs = friend.friSave_?.strs;
-                ch_friendId_ = fs != null && fs.Length > 0 ? fs[0] ?? "" : "";
-                ch_friendName_ = friend.GetFriendName() ?? "";
-                Vector<BillingItem> items = MyBilling.GetInstance().GetItems();
-                for (int i = 0; i < items.Size(); i++)
-                {
-                    BillingItem item = items.Get(i);
-                    if (item.GetState() == 1 && item.purchase != null)
-                    {
-                        ch_purchaseList_.Add(new[] { item.GetProductId(), item.purchase.mOrderId });
-                    }
-                }
+                IScreens platform = AppData.GetInstance().eventScreens_;
+                ch_friendId_ = platform.Get_friendId();
+                ch_friendName_ = platform.Get_friendName();
+                platform.Add_ownedPurchases(ch_purchaseList_);
             }
             catch (Exception e)
             {
@@ -392,90 +286,9 @@ namespace game
 
         // ---- panel drawing and text helpers -----------------------------------------------------------
 
-        /// <summary>The basketball-experience mark at (ox, oy).</summary>
-        public void Draw_basketExp(Graphics g, int ox, int oy)
-        {
-            g.DrawImage(AppData.GetInstance().resBasketCom_?.img?[IMG_BASKETCOM_BASKETEXP], ox, oy, 0, 0, 27, 13);
-        }
-
-        /// <summary>The edit-type background stretched to width <paramref name="w"/>: its ends kept, its middle repeated.</summary>
-        public void Draw_editTypeBack(Graphics g, int dx, int dy, int w)
-        {
-            Image? img = AppData.GetInstance().resCom_?.img?[IMG_COM_EDITTYPEBACK];
-            if (img == null)
-            {
-                return;
-            }
-            int h = img.GetHeight();
-            if (w == img.GetWidth())
-            {
-                g.DrawImage(img, dx, dy);
-                return;
-            }
-            g.DrawImage(img, dx, dy, ETYPEBACK_SX[0], 0, ETYPEBACK_W[0], h);
-            g.DrawImage(img, dx + w - 1, dy, ETYPEBACK_SX[2], 0, ETYPEBACK_W[2], h);
-            for (int x = dx + 1; x < dx + w - 1; x += ETYPEBACK_W[1])
-            {
-                g.DrawImage(img, x, dy, ETYPEBACK_SX[1], 0, Math.Min(ETYPEBACK_W[1], dx + w - 1 - x), h);
-            }
-        }
-
-        /// <summary>A button of the game view over (ox, oy, w, h), with a 25-pixel margin on every side.</summary>
-        public void Draw_touchButton(Graphics g, int ox, int oy, int w, int h, int resourceManagerId, int imgId, int sebId, int sebF,
-            int gameViewId, int gameValue, int originX, int originY)
-        {
-            Draw_touchButton(g, ox, oy, w, h, resourceManagerId, imgId, sebId, sebF, gameViewId, gameValue, originX, originY,
-                TouchOption.Create().Margin(25, 25, 25, 25));
-        }
-
-        /// <summary>A button of the game view over (ox, oy, w, h) with its drawing arguments in the option.</summary>
-        public void Draw_touchButton(Graphics g, int ox, int oy, int w, int h, int resourceManagerId, int imgId, int sebId, int sebF,
-            int gameViewId, int gameValue, int originX, int originY, TouchOption option)
-        {
-            option.Arg(new[] { ox + originX, oy + originY, resourceManagerId, imgId, sebId, sebF, 30, 3, 0, 0, 0 });
-            GameView.AddTouch(g, gameViewId, ox, oy, w, h, gameValue, option);
-        }
-
-        /// <summary>The bus of the club screen: nothing is drawn.</summary>
-        public void Draw_bus(Graphics g)
-        {
-        }
-
         public static bool Jp() => Texts.Jp();
 
         public static bool En() => Texts.En();
-
-        public static void PushFontSize(Graphics g, int size) => MyFormBase.PushFontSize(g, size);
-
-        public static void BackFontSize(Graphics g) => MyFormBase.BackFontSize(g);
-
-        /// <summary>
-        /// The font size a text is drawn at within <paramref name="limitW"/>: 12 in any language but English;
-        /// in English the largest size from <paramref name="initFontSize"/> down to one above
-        /// <paramref name="minFontSize"/> at which it is narrower, else <paramref name="minFontSize"/>.
-        /// </summary>
-        public static int GetLimitFontSize(Graphics g, string str, int limitW, int initFontSize, int minFontSize)
-        {
-            if (!En())
-            {
-                return 12;
-            }
-            if (initFontSize <= minFontSize)
-            {
-                return initFontSize;
-            }
-            for (int size = initFontSize; size > minFontSize; size--)
-            {
-                PushFontSize(g, size);
-                int width = g.StringWidth(str);
-                BackFontSize(g);
-                if (width < limitW)
-                {
-                    return size;
-                }
-            }
-            return minFontSize;
-        }
 
         /// <summary>How many plus marks a parameter's room to grow earns: 3 past 399, 2 past 149, 1 past 29, else 0.</summary>
         public static int GetParamPlusNum(int param_now, int param_max)

@@ -1,7 +1,6 @@
 using System;
 using System.Globalization;
 using venmar.m3d4.util3d;
-using venmar.ui;
 using venmar.util;
 
 namespace game
@@ -63,9 +62,7 @@ namespace game
         public const int TROPHY_DRAWTYPE_ICON = 0;
         public const int TROPHY_DRAWTYPE_STAND = 1;
 
-        /// <summary>The trophies standing: sheet 58 of the common set on its image 297; as icons, icon sheet 7.</summary>
-        public const int SEB_COM_TROPHY = 58;
-        public const int IMG_COM_TROPHY = 297;
+        /// <summary>The trophies' icon sheet.</summary>
         public const int ICON_TROPHY = 7;
 
         /// <summary>The victory scene's trophy frame per trophy id 0 to 8; every other id shows frame 5.</summary>
@@ -73,15 +70,6 @@ namespace game
 
         /// <summary>The money of the review present.</summary>
         public const int REVIEW_PRESENT_MONEY = 20000;
-
-        /// <summary>The comparison graph: its back (image 246 of the match common set), radius, steps and colour.</summary>
-        public const int IMG_BASKETCOM_MENUGRAPH = 246;
-        public const double MENU_LEN = 27.0;
-        public const int MENUGRAPH_FRAMES = 25;
-        public const int MENUGRAPH_COLOR = unchecked((int)0xCC8E94BA);
-
-        /// <summary>The six axis ends of the comparison graph at radius 27, from the top clockwise (y grows downwards).</summary>
-        public static readonly int[][] MENUGRAPH_POINTPOS = BuildGraphPoints();
 
         public const string TEXT_FINAL = "決勝戦";
         public const string TEXT_ROUND = "<0>回戦";
@@ -97,18 +85,6 @@ namespace game
         // The two value sets the comparison graph moves between, each value 0 to 1000.
         public int[] playerParam1 = new int[6];
         public int[] playerParam2 = new int[6];
-
-        private static int[][] BuildGraphPoints()
-        {
-            int[] angles = { 90, 30, -30, -90, -150, -210 };
-            int[][] points = new int[angles.Length][];
-            for (int i = 0; i < angles.Length; i++)
-            {
-                double a = angles[i] * Math.PI / 180.0;
-                points[i] = new[] { (int)(Math.Cos(a) * MENU_LEN), (int)(-Math.Sin(a) * MENU_LEN) };
-            }
-            return points;
-        }
 
         // ---- the main screens -------------------------------------------------------------------------
 
@@ -146,109 +122,6 @@ namespace game
             int[] r1 = GetCollisionData(0, collisionId1);
             int[] r2 = GetCollisionData(1, collisionId2);
             return GameUtil.ChRectHitRect(pos1.x_ + r1[0], pos1.z_ + r1[1], r1[2], r1[3], pos2.x_ + r2[0], pos2.z_ + r2[1], r2[2], r2[3], true);
-        }
-
-        // ---- meters -----------------------------------------------------------------------------------
-
-        private static void Piece(Graphics g, Image? img, int x, int y, int sx, int sy, int w, int h)
-        {
-            if (img != null && w > 0 && h > 0)
-            {
-                g.DrawImage(img, x, y, sx, sy, w, h);
-            }
-        }
-
-        private static int Fill(int v, int max) => GameUtil.RateConvert(v, 0, 100, 0, max, true);
-
-        /// <summary>
-        /// A gauge of kind <paramref name="meterId"/> showing <paramref name="meterValues"/>[0] (0 to 100); the
-        /// fan-activity gauge (8) takes its length from [1] when given. An id past 9 draws nothing.
-        /// </summary>
-        public static void Draw_meter(Graphics g, int ox, int oy, int meterId, int[] meterValues)
-        {
-            AppData app = AppData.GetInstance();
-            Image?[]? basket = app.resBasketCom_?.img;
-            Image?[]? com = app.resCom_?.img;
-            Image? B(int i) => basket != null && i < basket.Length ? basket[i] : null;
-            int v = meterValues[0];
-            switch (meterId)
-            {
-                case METERID_PLAYER_PHYSICAL:
-                    Piece(g, B(7), ox, oy, 0, 5, 36, 5);
-                    Piece(g, B(7), ox, oy, 0, 0, Fill(v, 36), 4);
-                    break;
-                case METERID_PLAYER_PHYSICAL_H3:
-                    Piece(g, B(7), ox, oy, 0, 5, 36, 3);
-                    Piece(g, B(7), ox, oy, 0, 0, Fill(v, 36), 3);
-                    break;
-                case METERID_PLAYER_PHYSICAL_MINI:
-                    Piece(g, B(139), ox, oy, 0, 4, 19, 4);
-                    Piece(g, B(139), ox + 1, oy + 1, 1, 1, Fill(v, 17), 2);
-                    break;
-                case METERID_PLAYER_PHYSICAL_BTM:
-                    Piece(g, B(146), ox, oy, 0, 0, 32, 4);
-                    Piece(g, B(146), ox + 1, oy + 1, 1, 5, Fill(v, 30), 2);
-                    break;
-                case METERID_PLAYER_EXP:
-                    Piece(g, com != null && 118 < com.Length ? com[118] : null, ox, oy, 1, 0, 52, 5);
-                    Piece(g, B(146), ox + 2, oy + 1, 2, 5, Fill(v, 50), 3);
-                    break;
-                case METERID_GUEST_GETEXP:
-                    Piece(g, B(108), ox, oy, 0, 13, 27, 4);
-                    Piece(g, B(108), ox + 1, oy + 1, 1, 18, Fill(v, 25), 2);
-                    break;
-                case METERID_LEAGUE_BONUS:
-                {
-                    g.SetColor(22, 28, 105);
-                    g.DrawRect(ox, oy, 40, 5);
-                    g.SetColor(68, 74, 150);
-                    g.FillRect(ox + 1, oy + 1, 39, 4);
-                    int w = Fill(v, 39);
-                    if (w > 0)
-                    {
-                        g.SetColor(242, 240, 48);
-                        g.FillRect(ox + 1, oy + 1, w, 1);
-                        g.SetColor(255, 254, 194);
-                        g.FillRect(ox + 1, oy + 2, w, 1);
-                        g.SetColor(242, 199, 48);
-                        g.FillRect(ox + 1, oy + 3, w, 2);
-                    }
-                    break;
-                }
-                case METERID_FEELING_GAGE:
-                    Piece(g, B(161), ox, oy, 0, 0, 68, 16);
-                    Piece(g, B(161), ox + 5, oy + 4, 5, 20, Fill(v, 58), 4);
-                    break;
-                case METERID_FANACT:
-                {
-                    int len = meterValues.Length > 1 ? meterValues[1] : METER_FANACT_DEFAULT_LEN;
-                    g.SetColor(160, 160, 160);
-                    g.DrawRect(ox, oy, len - 1, 7);
-                    g.SetColor(0, 0, 0);
-                    g.FillRect(ox + 1, oy + 1, len - 2, 6);
-                    int w = Fill(v, len - 2);
-                    if (w > 0)
-                    {
-                        g.SetColor(0, 254, 0);
-                        g.FillRect(ox + 1, oy + 1, w, 6);
-                    }
-                    break;
-                }
-                case METERID_FANACT_TOP:
-                {
-                    g.SetColor(160, 160, 160);
-                    g.DrawRect(ox, oy, 24, 2);
-                    g.SetColor(22, 28, 105);
-                    g.FillRect(ox + 1, oy, 23, 2);
-                    int w = Fill(v, 23);
-                    if (w > 0)
-                    {
-                        g.SetColor(0, 254, 0);
-                        g.FillRect(ox + 1, oy, w, 2);
-                    }
-                    break;
-                }
-            }
         }
 
         // ---- round texts and the year's league result -------------------------------------------------
@@ -326,34 +199,6 @@ namespace game
 
         // ---- trophies ---------------------------------------------------------------------------------
 
-        /// <summary>A trophy as an icon (type 0) or standing (type 1; at half size in Korean and Chinese); other types draw nothing.</summary>
-        public void Draw_trophy(Graphics g, int ox, int oy, int drawType, int trophyId)
-        {
-            if (drawType == TROPHY_DRAWTYPE_ICON)
-            {
-                SubForm.Draw_icon(g, ox, oy, ICON_TROPHY, trophyId, null);
-                return;
-            }
-            if (drawType != TROPHY_DRAWTYPE_STAND)
-            {
-                return;
-            }
-            AppData app = AppData.GetInstance();
-            ResourceManager? com = app.resCom_;
-            if (com?.seb?[SEB_COM_TROPHY] is not Seb seb || com.img?[IMG_COM_TROPHY] is not Image img)
-            {
-                return;
-            }
-            if (Texts.Korea() || Texts.Zh() || Texts.Zh_CN())
-            {
-                app.DrawSeb_halfSize(g, ox + 9, oy + 21, seb, img, trophyId);
-            }
-            else
-            {
-                app.DrawSeb(g, ox, oy, seb, img, trophyId);
-            }
-        }
-
         /// <summary>The frame of the victory scene's trophy for a trophy id.</summary>
         public static int Get_matchVicotryTrophySebF(int trophyId)
         {
@@ -367,31 +212,6 @@ namespace game
         {
             Array.Copy(p1, playerParam1, 6);
             Array.Copy(p2, playerParam2, 6);
-        }
-
-        /// <summary>
-        /// The six-axis graph at (ox, oy): its back, then one triangle per neighbouring pair of axes, each axis
-        /// at its value moved from the first set to the second over 25 frames (a value of 0 at a fifth of the radius).
-        /// </summary>
-        public void DrawGraph_menuElement(Graphics g, int ox, int oy, int[] param1, int[] param2, int frame)
-        {
-            Image? back = AppData.GetInstance().resBasketCom_?.img?[IMG_BASKETCOM_MENUGRAPH];
-            if (back != null)
-            {
-                g.DrawImage(back, ox - back.GetWidth() / 2, oy - back.GetHeight() / 2);
-            }
-            int[][] p = new int[6][];
-            for (int i = 0; i < 6; i++)
-            {
-                int v = GameUtil.RateConvert(frame, 0, MENUGRAPH_FRAMES, param1[i], param2[i], true);
-                int x = MENUGRAPH_POINTPOS[i][0], y = MENUGRAPH_POINTPOS[i][1];
-                p[i] = new[] { GameUtil.RateConvert(v, 0, 1000, x / 5, x, true), GameUtil.RateConvert(v, 0, 1000, y / 5, y, true) };
-            }
-            for (int i = 0; i < 6; i++)
-            {
-                int j = (i + 1) % 6;
-                g.FillTriangle(ox + p[i][0], oy + p[i][1], ox + p[j][0], oy + p[j][1], ox, oy, MENUGRAPH_COLOR);
-            }
         }
 
         // ---- the review present -----------------------------------------------------------------------
@@ -425,7 +245,7 @@ namespace game
                 Set_matchCoatGroundDataId(floor.id_);
             }
             Proc_updateMatchCoatMapchip();
-            app.frmBasket_?.SetAllDraw();
+            app.eventScreens_.Redraw_match();
         }
 
         /// <summary>Lays the floor on the court: chips flagged 2 take its inside chip, chips flagged 4 its outside chip; others stay.</summary>

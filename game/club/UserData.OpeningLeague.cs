@@ -1,5 +1,4 @@
 using System;
-using venmar.ui;
 
 namespace game
 {
@@ -42,13 +41,6 @@ namespace game
 
         public const string TEXT_OPL_1 = "ﾘｰｸﾞ戦も近づき…";
         public const string TEXT_OPL_2 = "ﾌｧﾝの期待が高まります";
-
-        /// <summary>The strip tiled under the banner (a picture of the common set; 246 there is the sparkle).</summary>
-        public const int IMG_COM_OPL_STRIP = 247;
-
-        /// <summary>The number sprites of the banner: the shown fans, the jumps' gains.</summary>
-        public const int NUMSEB_OPL_FAN = 5;
-        public const int NUMSEB_OPL_ADD = 37;
 
         /// <summary>
         /// Starts the build-up: the shown count and its goal at the club's fans, and twelve jumps scheduled
@@ -190,107 +182,6 @@ namespace game
                 return GameUtil.RateConvert(opLeague_[OPLEAGUE_STATECNT], 0, 10, 0, OPL_BANNER_H, true);
             }
             return OPL_BANNER_H;
-        }
-
-        private static readonly int OPL_LINE = Graphics.GetColorOfRGB(113, 113, 113);
-        private static readonly int OPL_TEXT = Graphics.GetColorOfRGB(5, 78, 89);
-        private static readonly int OPL_FRAME = Graphics.GetColorOfRGB(183, 201, 204);
-        private static readonly int OPL_FIELD = Graphics.GetColorOfRGB(93, 108, 111);
-
-        /// <summary>
-        /// The banner at (topX, topY): the text on a pale gradient, the shown fans in a dark field, the strip
-        /// below, the small president and secretary (hopping once the jumps begin) and the rising gains.
-        /// </summary>
-        public void Draw_opl(Graphics g, int topX, int topY)
-        {
-            int state = opLeague_[OPLEAGUE_STATE];
-            if (state == OPLSTATE_NONE)
-            {
-                return;
-            }
-            AppData app = AppData.GetInstance();
-            GameView view = GameView.GetInstance();
-            int s = view.GetSideSoftWidth(), width = view.GetGameWidth();
-            int saved = g.GetColor();
-            g.ClipRect(s, topY, width - s, GetDrawOy_opl(), true);
-            try
-            {
-                g.SetColor(OPL_LINE);
-                g.FillRect(s, topY, width - 2 * s, 1);
-
-                // The left part: the text on its gradient.
-                int e = (width - 2 * s) * 131 / 240;
-                SubForm.Draw_gradationBack(g, s, s + e - 1, topY + 1, topY + 17, 213, 249, 252, 242, 251, 252);
-                bool first = state == OPLSTATE_STR1;
-                string text = Texts.LT(first ? TEXT_OPL_1 : TEXT_OPL_2);
-                int tx = s + (e - 126) / 2 + (first ? 6 : 0);
-                if (Texts.Jp())
-                {
-                    SubForm.DrawString_colorAndFontSize(g, text, tx, topY + 4, OPL_TEXT, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-                }
-                else
-                {
-                    SubForm.DrawString_colorAndFontSize(g, text, tx, topY + 6, OPL_TEXT, first ? 8 : 9, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-                }
-
-                // The right part: the shown fans times ten.
-                int w = (width - 2 * s) * 109 / 240;
-                int rx = s + e;
-                g.SetColor(OPL_FRAME);
-                g.DrawRect(rx, topY + 1, w - 1, 16);
-                g.SetColor(OPL_FIELD);
-                g.FillRect(rx + 1, topY + 2, w - 2, 15);
-                app.Draw_count4(g, rx + w - 8, topY + 5, (long)opLeague_[OPLEAGUE_FAN] * 10, NUMSEB_OPL_FAN, Graphics.ANCHOR_RIGHT);
-                SubForm.Draw_fanStr(g, rx + 4, topY + 6);
-
-                // The strip under the banner.
-                Image? strip = app.resCom_?.GetImage(IMG_COM_OPL_STRIP);
-                if (strip != null && strip.GetWidth() > 0)
-                {
-                    for (int x = s; x < width - s; x += strip.GetWidth())
-                    {
-                        g.DrawImage(strip, x, topY + 18);
-                    }
-                }
-
-                bool hop = state >= OPLSTATE_DISP;
-                SubForm.Draw_miniPresidentAndHisho(g, topX + 50, topX + 32, topY + 49, hop ? opLeague_[OPLEAGUE_JAMPCNT] : 0, hop ? 1 : 0);
-
-                if (state == OPLSTATE_DISP)
-                {
-                    Draw_oplJumps(g, app, topX, topY);
-                }
-            }
-            finally
-            {
-                g.PopClip();
-                g.SetColor(saved);
-            }
-        }
-
-        // The gains rising over their places: the first jump at each place that is under way.
-        private void Draw_oplJumps(Graphics g, AppData app, int topX, int topY)
-        {
-            int cnt = opLeague_[OPLEAGUE_STATECNT];
-            for (int i = 0; i < OPADD_POS_NUM; i++)
-            {
-                int x = topX + GameUtil.RateConvert(i, 0, OPADD_POS_NUM - 1, 141, 227, true);
-                for (int iJump = 0; iJump < opAddList_.Size(); iJump++)
-                {
-                    int[] jump = opAddList_.Get(iJump);
-                    int d = cnt - jump[OPADDIDX_WAIT];
-                    if (jump[OPADDIDX_POS] != i || d < 0 || d >= OPADD_EFF_TIME[2])
-                    {
-                        continue;
-                    }
-                    if (d < OPADD_EFF_TIME[1])
-                    {
-                        int h = d < OPADD_EFF_TIME[0] ? (int)GameUtil.GetParabolaValue(6, 12, d) : 6;
-                        app.Draw_plusValue(g, x, topY + 21 - h, (long)jump[OPADDIDX_VALUE] * 10, NUMSEB_OPL_ADD, Graphics.ANCHOR_CENTER);
-                    }
-                    break;
-                }
-            }
         }
     }
 }

@@ -283,7 +283,7 @@ namespace game
 
             bool userScored = gm.halfTime_ ? t == 1 : t == 0;
             gm.Regist_scoreAnime(pts, userScored ? 0 : 1);
-            app.frmBasket_?.SetAllDraw();
+            app.eventScreens_.Redraw_match();
             Set_receiveWait(20);
 
             Team? team = GameManager.GetInstance().teams_[t];

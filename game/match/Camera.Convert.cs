@@ -271,11 +271,8 @@ namespace game
         /// <summary>Whether a club-map screen point lies in the club screen's visible area at its zoom.</summary>
         public static bool Is_inScreen(int sx, int sy)
         {
-            GameForm? form = AppData.GetInstance().frmGame_;
-            int scale = form?.scale_ ?? 100;
-            int w = form?.GetGameWidth() ?? 0;
-            int h = form?.GetGameHeight() ?? 0;
-            return Is_inScreen(sx, sy, scale, w, h);
+            IScreens screens = Screens;
+            return Is_inScreen(sx, sy, screens.Club_zoom(), screens.Club_areaWidth(), screens.Club_areaHeight());
         }
 
         /// <summary>The visibility test for a zoom percentage and a game-area size.</summary>
@@ -299,7 +296,9 @@ namespace game
             {
                 return false;
             }
-            return c_y + h >= BasketForm.VIEW_Y && BasketForm.VIEW_Y + BasketForm.VIEW_H >= c_y - h;
+            IScreens screens = Screens;
+            int top = screens.Match_viewTop();
+            return c_y + h >= top && top + screens.Match_viewHeight() >= c_y - h;
         }
     }
 }

@@ -100,14 +100,11 @@ namespace game
             bool up = c.CheckKeyState(Canvas.KEY_UP), down = c.CheckKeyState(Canvas.KEY_DOWN);
             bool left = c.CheckKeyState(Canvas.KEY_LEFT), right = c.CheckKeyState(Canvas.KEY_RIGHT);
             bool edgeScroll = false;
-            GameForm? club = AppData.GetInstance().frmGame_;
-            GameView view = GameView.GetInstance();
-            if (club != null && club.touchBuildDrag_ && !club.isBuildTrack_ && view.CheckFirstTouch(GameView.ID_CAMERA))
+            if (Screens.Get_buildDragTouch(out int tx, out int ty, out int viewW, out int viewH))
             {
-                int tx = view.lastTouchX, ty = view.lastTouchY;
-                if (tx > GameForm.VIEW_W - 24) { right = true; edgeScroll = true; }
+                if (tx > viewW - 24) { right = true; edgeScroll = true; }
                 if (ty < 24) { up = true; edgeScroll = true; }
-                if (ty > GameForm.VIEW_H - 46) { down = true; edgeScroll = true; }
+                if (ty > viewH - 46) { down = true; edgeScroll = true; }
                 if (tx < 24) { left = true; edgeScroll = true; }
             }
             int x = 0, y = 0;
@@ -183,16 +180,17 @@ namespace game
             pos.x_ = Math.Clamp(pos.x_, left, Math.Max(left, right));
             pos.y_ = Math.Clamp(pos.y_, Math.Min(bottom, top), top);
             int w, h, e;
+            IScreens screens = Screens;
             if (UserData.isBasketForm_)
             {
-                w = BasketForm.GAME_VIEW_W;
-                h = BasketForm.GAME_VIEW_H;
-                e = BasketForm.VIEW_Y;
+                w = screens.Match_gameWidth();
+                h = screens.Match_gameHeight();
+                e = screens.Match_viewTop();
             }
             else
             {
-                w = GameForm.GAME_VIEW_W;
-                h = GameForm.GAME_VIEW_H;
+                w = screens.Club_gameWidth();
+                h = screens.Club_gameHeight();
                 e = 0;
             }
             float cx = cursor_pos.x_, cy = cursor_pos.y_;
@@ -228,8 +226,7 @@ namespace game
 
         private void Update_matchFollow()
         {
-            BasketForm? screen = AppData.GetInstance().frmBasket_;
-            if ((screen != null && screen.state_ == BasketForm.STATE_STADIUM_FADEOUT) || Gm.state_ == GameManager.STATE_BASKET_THROWIN)
+            if (Screens.Is_matchFadingOut() || Gm.state_ == GameManager.STATE_BASKET_THROWIN)
             {
                 return;
             }
@@ -311,8 +308,7 @@ namespace game
 
         private void Update_chase(bool pressed)
         {
-            GameForm? club = AppData.GetInstance().frmGame_;
-            if (club == null || club.state_ != GameForm.STATE_MAIN)
+            if (!Screens.Is_clubMain())
             {
                 return;
             }

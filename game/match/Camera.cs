@@ -159,6 +159,9 @@ namespace game
 
         private static GameManager Gm => GameManager.GetInstance();
 
+        // The screens the camera reads the views' sizes, the club screen's zoom and drag and the match screen's fade from.
+        private static IScreens Screens => AppData.GetInstance().eventScreens_;
+
         /// <summary>The club screen's view before a match: camera and cursor (x and y) and the zoom.</summary>
         public void Save_cameraPos()
         {
@@ -166,8 +169,7 @@ namespace game
             save_pos.y_ = pos.y_;
             save_cursorPos.x_ = cursor_pos.x_;
             save_cursorPos.y_ = cursor_pos.y_;
-            GameForm? club = AppData.GetInstance().frmGame_;
-            Udat.paramI_[USERPARAM_CLUBZOOM] = club?.scale_ ?? 100;
+            Udat.paramI_[USERPARAM_CLUBZOOM] = Screens.Club_zoom();
         }
 
         /// <summary>Back to the club screen's saved view; a stored zoom of 0 becomes 100.</summary>
@@ -183,9 +185,7 @@ namespace game
             {
                 p[USERPARAM_CLUBZOOM] = 100;
             }
-            GameForm? club = AppData.GetInstance().frmGame_;
-            club?.SetScale(p[USERPARAM_CLUBZOOM]);
-            club?.SetAllDraw();
+            Screens.Set_clubZoom(p[USERPARAM_CLUBZOOM]);
         }
 
         /// <summary>The club map's base point and the saved camera and cursor at (760, -80); the form is not used.</summary>

@@ -152,7 +152,29 @@ namespace game
             u.Book_matchRewards();
 
             int warNow = userRow.warPotential_;
-            SubForm.Push_matchResultChain(victoryBack, warBefore, warNow, isLeague, Push_resultScreen);
+            Push_resultChain(victoryBack, warBefore, warNow, isLeague, Push_resultScreen);
+        }
+
+        /// <summary>
+        /// The result chain of a finished match, pushed in one go (inside the match screen's update): the
+        /// victory scene when <paramref name="victoryBack"/> is 0 or more (its background), the match end with
+        /// the club's team evaluation before and after, the fans, the experience and, after a league match, the
+        /// other results. The other screens of the chain are pushed by the experience screen when it closes.
+        /// <paramref name="push"/> places each screen (type, value1, value2, value3).
+        /// </summary>
+        public static void Push_resultChain(int victoryBack, int warBefore, int warNow, bool league, Action<int, int, int, int> push)
+        {
+            if (victoryBack >= 0)
+            {
+                push(IScreens.TYPE_MATCH_VICTORY, victoryBack, 0, 0);
+            }
+            push(IScreens.TYPE_MATCHEND, warBefore, warNow, warNow - warBefore);
+            push(IScreens.TYPE_MATCHEND_BONUS_FAN, 0, 0, 0);
+            push(IScreens.TYPE_MATCHEND_BONUS_EXP, 0, 0, 0);
+            if (league)
+            {
+                push(IScreens.TYPE_MATCHEND_MATCHELSE, 0, 0, 0);
+            }
         }
 
         /// <summary>
@@ -199,7 +221,7 @@ namespace game
                 sink(type, value1, value2, value3);
                 return;
             }
-            AppData.Push(new SubForm(type, value1, value2, value3));
+            AppData.GetInstance().eventScreens_.Open_matchResult(type, value1, value2, value3);
         }
 
         /// <summary>

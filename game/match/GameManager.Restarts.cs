@@ -52,7 +52,7 @@ namespace game
             public virtual void Run(int id, string? args) => AppData.GetInstance().ExecEvent(id, args, null);
 
             /// <summary>Starts the event after wait match steps, with its argument text.</summary>
-            public virtual void RunDelayed(int id, int wait, string args) => BasketForm.Regist_matchDelayEvent(id, wait, args);
+            public virtual void RunDelayed(int id, int wait, string args) => AppData.GetInstance().eventScreens_.Run_matchDelayed(id, wait, args);
         }
 
         /// <summary>Events of a match without a screen: each start is recorded (id, argument text), none opens anything.</summary>

@@ -354,7 +354,7 @@ namespace game
         /// <summary>Asks the match screen to redraw everything (nothing without a screen).</summary>
         private void SetAllDraw()
         {
-            Apdat.frmBasket_?.SetAllDraw();
+            Apdat.eventScreens_.Redraw_match();
         }
     }
 }

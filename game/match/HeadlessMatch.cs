@@ -176,7 +176,7 @@ namespace game
             GameManager.MatchEvents oldEvents = GameManager.matchEvents_;
             GameManager.resultScreenSink_ = (type, v1, v2, v3) =>
             {
-                if (type == SubForm.TYPE_EDIT)
+                if (type == IScreens.TYPE_EDIT)
                 {
                     pendingEdit_ = v1;
                 }

@@ -308,7 +308,7 @@ namespace game
 
         // ---- the world cursor -----------------------------------------------------------------------
 
-        private static bool IsWorldMapOnTop() => FormManager.GetInstance().GetTopForm() is SubForm top && top.type_ == SubForm.TYPE_WORLDMAP;
+        private static bool IsWorldMapOnTop() => AppData.GetInstance().eventScreens_.Is_onTop(IScreens.TYPE_WORLDMAP);
 
         /// <summary>
         /// The tile under the world cursor: the last one while the cursor is locked or the world-map screen is

@@ -230,7 +230,7 @@ namespace game
                     }
                 }
             }
-            Apdat.frmBasket_?.update_staticRender();
+            Apdat.eventScreens_.Redraw_matchCourt();
         }
     }
 }

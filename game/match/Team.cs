@@ -526,7 +526,7 @@ namespace game
                 Camera.pos.y_ = s[1];
                 Camera.old_pos.Set(Camera.pos);
             }
-            Apdat.frmBasket_?.SetAllDraw();
+            Apdat.eventScreens_.Redraw_match();
         }
 
         // ---- ball losses ----

@@ -47,27 +47,12 @@ namespace game
         }
 
         /// <summary>
-        /// The result chain of a finished match, pushed in one go by the match end (GameManager.Proc_matchEnd,
-        /// inside the match screen's update): the victory scene when <paramref name="victoryBack"/> is 0 or
-        /// more (its background), the match end with the club's team evaluation before and after, the fans,
-        /// the experience and, after a league match, the other results. The other screens of the chain are
-        /// pushed by the experience screen when it closes. <paramref name="push"/> places each screen
-        /// (type, value1, value2, value3); null pushes sub-screens with AppData.Push.
+        /// The result chain of a finished match (<see cref="GameManager.Push_resultChain"/>); <paramref name="push"/>
+        /// places each screen (type, value1, value2, value3); null pushes sub-screens with AppData.Push.
         /// </summary>
         public static void Push_matchResultChain(int victoryBack, int warBefore, int warNow, bool league, Action<int, int, int, int>? push)
         {
-            push ??= (type, v1, v2, v3) => AppData.Push(new SubForm(type, v1, v2, v3));
-            if (victoryBack >= 0)
-            {
-                push(TYPE_MATCH_VICTORY, victoryBack, 0, 0);
-            }
-            push(TYPE_MATCHEND, warBefore, warNow, warNow - warBefore);
-            push(TYPE_MATCHEND_BONUS_FAN, 0, 0, 0);
-            push(TYPE_MATCHEND_BONUS_EXP, 0, 0, 0);
-            if (league)
-            {
-                push(TYPE_MATCHEND_MATCHELSE, 0, 0, 0);
-            }
+            GameManager.Push_resultChain(victoryBack, warBefore, warNow, league, push ?? ((type, v1, v2, v3) => AppData.Push(new SubForm(type, v1, v2, v3))));
         }
 
         /// <summary>

@@ -163,11 +163,11 @@ namespace game.tests.club
         public void TheComparisonGraphPutsAZeroAtAFifthOfTheAxisAndMovesToTheSecondSetOver25Frames()
         {
             Assert.Equal(new[] { new[] { 0, -27 }, new[] { 23, -13 }, new[] { 23, 13 }, new[] { 0, 27 }, new[] { -23, 13 }, new[] { -23, -13 } },
-                UserData.MENUGRAPH_POINTPOS);
+                ClubPanelView.MENUGRAPH_POINTPOS);
             int[] zero = new int[6], full = Enumerable.Repeat(1000, 6).ToArray();
             int[][] fifth = { new[] { 0, -5 }, new[] { 4, -2 }, new[] { 4, 2 }, new[] { 0, 5 }, new[] { -4, 2 }, new[] { -4, -2 } };
 
-            foreach ((int frame, int[][] points) in new[] { (0, fifth), (25, UserData.MENUGRAPH_POINTPOS), (40, UserData.MENUGRAPH_POINTPOS) })
+            foreach ((int frame, int[][] points) in new[] { (0, fifth), (25, ClubPanelView.MENUGRAPH_POINTPOS), (40, ClubPanelView.MENUGRAPH_POINTPOS) })
             {
                 scope_.User.DrawGraph_menuElement(g_, 100, 120, zero, full, frame);
                 List<Drawn> drawn = Pieces();

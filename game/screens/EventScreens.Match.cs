@@ -1,0 +1,102 @@
+using venmar.util;
+
+namespace game
+{
+    // The screens' answers to the match and the camera: the match screen's redraws and delayed events, the
+    // result screens, the form on top, and the two main screens' sizes, zoom, build drag and fade-out.
+    public partial class EventScreens
+    {
+        private static BasketForm? MatchScreen => AppData.GetInstance().frmBasket_;
+
+        private static GameForm? ClubScreen => AppData.GetInstance().frmGame_;
+
+        public virtual void Redraw_match() => MatchScreen?.SetAllDraw();
+
+        public virtual void Redraw_matchCourt() => MatchScreen?.update_staticRender();
+
+        public virtual void Run_matchDelayed(int eventId, int wait, string? args) => BasketForm.Regist_matchDelayEvent(eventId, wait, args);
+
+        public virtual void Open_matchResult(int type, int value1, int value2, int value3) => AppData.Push(new SubForm(type, value1, value2, value3));
+
+        public bool Is_matchFadingOut() => MatchScreen is BasketForm screen && screen.state_ == BasketForm.STATE_STADIUM_FADEOUT;
+
+        public int Match_viewTop() => BasketForm.VIEW_Y;
+
+        public int Match_viewHeight() => BasketForm.VIEW_H;
+
+        public int Match_gameWidth() => BasketForm.GAME_VIEW_W;
+
+        public int Match_gameHeight() => BasketForm.GAME_VIEW_H;
+
+        public int Club_gameWidth() => GameForm.GAME_VIEW_W;
+
+        public int Club_gameHeight() => GameForm.GAME_VIEW_H;
+
+        public bool Is_clubMain() => ClubScreen is GameForm club && club.state_ == GameForm.STATE_MAIN;
+
+        public int Club_zoom() => ClubScreen?.scale_ ?? 100;
+
+        public int Club_areaWidth() => ClubScreen?.GetGameWidth() ?? 0;
+
+        public int Club_areaHeight() => ClubScreen?.GetGameHeight() ?? 0;
+
+        public void Set_clubZoom(int zoom)
+        {
+            GameForm? club = ClubScreen;
+            club?.SetScale(zoom);
+            club?.SetAllDraw();
+        }
+
+        public bool Get_buildDragTouch(out int x, out int y, out int viewW, out int viewH)
+        {
+            GameForm? club = ClubScreen;
+            GameView view = GameView.GetInstance();
+            x = y = 0;
+            viewW = GameForm.VIEW_W;
+            viewH = GameForm.VIEW_H;
+            if (club == null || !club.touchBuildDrag_ || club.isBuildTrack_ || !view.CheckFirstTouch(GameView.ID_CAMERA))
+            {
+                return false;
+            }
+            x = view.lastTouchX;
+            y = view.lastTouchY;
+            return true;
+        }
+
+        public string Get_friendId()
+        {
+            string?[]? fs = FriendData.GetInstance().friSave_?.strs;
+            return fs != null && fs.Length > 0 ? fs[0] ?? "" : "";
+        }
+
+        public string Get_friendName() => FriendData.GetInstance().GetFriendName() ?? "";
+
+        public void Add_ownedPurchases(Vector<string[]> into)
+        {
+            Vector<BillingItem> items = MyBilling.GetInstance().GetItems();
+            for (int i = 0; i < items.Size(); i++)
+            {
+                BillingItem item = items.Get(i);
+                if (item.GetState() == 1 && item.purchase != null)
+                {
+                    into.Add(new[] { item.GetProductId(), item.purchase.mOrderId });
+                }
+            }
+        }
+
+        public bool Is_onTop(int type) => FormManager.GetInstance().GetTopForm() is SubForm top && top.type_ == type;
+    }
+
+    // The club screen's offer of the second court: a yes/no dialog the club screen answers.
+    public static class NextCourtDialog
+    {
+        extension(UserData u)
+        {
+            /// <summary>Asks the player whether to build the second court.</summary>
+            public void Select_nextBasketCourt()
+            {
+                AppData.Push(SubForm.MakeDialog_practiceCoat(Texts.LT(UserData.TEXT_NEXTBASKETCOURT), Texts.LT(UserData.TEXT_YESNO)));
+            }
+        }
+    }
+}

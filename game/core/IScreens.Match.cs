@@ -63,9 +63,6 @@ namespace game
         /// <summary>True while the club screen is in its main state (the camera may chase a member).</summary>
         bool Is_clubMain() => false;
 
-        /// <summary>The club screen's zoom in percent (100 without a club screen).</summary>
-        int Club_zoom() => 100;
-
         /// <summary>The club screen's drawn game area (width, height); 0 without a club screen.</summary>
         int Club_areaWidth() => 0;
 

@@ -34,8 +34,6 @@ namespace game
 
         public bool Is_clubMain() => ClubScreen is GameForm club && club.state_ == GameForm.STATE_MAIN;
 
-        public int Club_zoom() => ClubScreen?.scale_ ?? 100;
-
         public int Club_areaWidth() => ClubScreen?.GetGameWidth() ?? 0;
 
         public int Club_areaHeight() => ClubScreen?.GetGameHeight() ?? 0;

@@ -9,7 +9,7 @@ namespace game
     /// draw a screen; they ask here. The game's implementation is <c>EventScreens</c> (the sub-screens) and
     /// the club screen (the year); a headless run or a test gives a stand-in.
     /// </summary>
-    public interface IScreens
+    public partial interface IScreens
     {
         // ---- the sub-screens the rules open, by type number ------------------------------------------
 

@@ -8,7 +8,7 @@ namespace game
     /// to the club screen. The hub keeps one (<see cref="AppData.eventScreens_"/>); a test puts a recording
     /// one in its place, overriding a factory or <see cref="Push"/>.
     /// </summary>
-    public class EventScreens : IScreens
+    public partial class EventScreens : IScreens
     {
         /// <summary>Every new hub opens its sub-screens here (as the game's code loads, before any hub exists).</summary>
         [System.Runtime.CompilerServices.ModuleInitializer]

@@ -154,7 +154,7 @@ namespace bench
                 {
                     return main;
                 }
-                game.BootForm? boot = game.AppData.CheckInstance() ? game.AppData.GetInstance().frmBoot_ : null;
+                game.BootForm? boot = game.AppData.CheckInstance() ? game.HubScreens.get_frmBoot_(game.AppData.GetInstance()) : null;
                 if (boot != null && boot.state_ == game.BootForm.STATE_ERROR)
                 {
                     stopped = boot.e_?.Message ?? boot.error_ ?? "";

@@ -74,7 +74,6 @@ namespace game
 
         // Working values of the operations below.
         private static readonly Vector3D nearAddressPos = new Vector3D();
-        private static readonly int[] extendArea_cpos = new int[2];
 
         // ---- the grounds ------------------------------------------------------------------------------
 
@@ -147,7 +146,7 @@ namespace game
         public void Proc_extend(ExtendData extendData)
         {
             paramI_[PARAMI_EXTENDDATAID] = extendData.id_;
-            AppData.GetInstance().frmGame_?.ChangeState(GAMEFORM_STATE_EXTEND);
+            AppData.GetInstance().eventScreens_.Change_clubState(GAMEFORM_STATE_EXTEND);
         }
 
         /// <summary>The extension is done: it is marked carried out, the club screen goes back to its main state and its event runs.</summary>
@@ -159,42 +158,10 @@ namespace game
             {
                 app.extendData_[id].Set_actInfo();
             }
-            app.frmGame_?.ChangeState(GAMEFORM_STATE_MAIN);
+            app.eventScreens_.Change_clubState(GAMEFORM_STATE_MAIN);
             app.ExecEvent(EVENT_EXTEND_END, null, null);
         }
 
-        /// <summary>Outlines every cell of the extension area that covers <paramref name="address"/>; nothing outside any.</summary>
-        public void Draw_extendArea(Graphics g, int[] address)
-        {
-            ExtendData? extend = ExtendData.Get_extendData(address);
-            if (extend == null)
-            {
-                return;
-            }
-            Image? img = AppData.GetInstance().resBaseball_?.img?[IMG_BASEBALL_EXTENDAREA];
-            List<int[]> cells = extend.Get_extendAddressList();
-            foreach (int[] cell in cells)
-            {
-                int[]? screen = CellScreenPos(cell[0], cell[1]);
-                if (screen == null)
-                {
-                    continue;
-                }
-                Camera.ConvertScreenToCamera_main(screen, extendArea_cpos);
-                g.DrawImage(img, extendArea_cpos[0], extendArea_cpos[1]);
-            }
-        }
-
-        /// <summary>The icon of a uniform at (ox, oy).</summary>
-        public void Draw_uniformIcon(Graphics g, int ox, int oy, int uniformId)
-        {
-            AppData app = AppData.GetInstance();
-            ResourceManager? com = app.resCom_;
-            if (com?.seb?[SEB_COM_UNIFORM] is Seb seb && com.img?[IMG_COM_UNIFORM] is Image img)
-            {
-                app.DrawSeb(g, ox, oy, seb, img, uniformId);
-            }
-        }
 
         /// <summary>Does nothing.</summary>
         public void Proc_update_selectTenantValueRp()

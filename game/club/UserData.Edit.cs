@@ -117,10 +117,10 @@ namespace game
             if (sink != null)
             {
                 Set_editFromId(editFromId);
-                sink(SubForm.TYPE_EDIT, editFromId, 0, 0);
+                sink(IScreens.TYPE_EDIT, editFromId, 0, 0);
                 return;
             }
-            AppData.Push(new SubForm(SubForm.TYPE_EDIT));
+            AppData.GetInstance().eventScreens_.Open_subForm(IScreens.TYPE_EDIT);
             Set_editFromId(editFromId);
         }
 
@@ -148,7 +148,7 @@ namespace game
             Create_memberListEdit();
             if (Is_editStartGate())
             {
-                AppData.GetInstance().frmBasket_?.ChangeState(BasketForm.STATE_MAIN);
+                AppData.GetInstance().eventScreens_.Show_matchMain();
             }
             Proc_updateEditSoftKey();
         }
@@ -162,11 +162,12 @@ namespace game
         /// </summary>
         public void Proc_updateEditSoftKey()
         {
-            if (AppData.GetInstance().GetTopFormId() != AppData.FORMID_SUB || FormManager.GetInstance().GetTopForm() is not SubForm top)
+            IScreens screens = AppData.GetInstance().eventScreens_;
+            if (screens.Top_formId() != AppData.FORMID_SUB)
             {
                 return;
             }
-            int[] pair = SubForm.SoftKeysOf(SubForm.TYPE_EDIT);
+            int[] pair = screens.Soft_keysOf(IScreens.TYPE_EDIT);
             int left = pair[0];
             int right = pair[1];
             if (Is_editStartGate() && Is_editSelectPhase(EDIT_SELECTPHASE0_TOP))
@@ -177,7 +178,7 @@ namespace game
             {
                 left = AppData.SOFT_MATCHSTATS;
             }
-            Set_editSoftLabel(top, left, right);
+            screens.Set_topSoftKeys(left, right);
         }
 
         // The club screen's rule of every step: the name caption on the left while the cursor is on the slot name.
@@ -187,26 +188,8 @@ namespace game
             {
                 return;
             }
-            if (FormManager.GetInstance().GetTopForm() is not SubForm top || top.GetId() != AppData.FORMID_SUB)
-            {
-                return;
-            }
             int left = editMenuAry_[EDITMENU_TOP] == MENUID_BASKET_TEAMEDIT ? AppData.SOFT_NAME : AppData.SOFT_NONE;
-            string? l = AppData.softLabels_[left];
-            if (top.GetLeftSoftLabel() != l)
-            {
-                top.SetSoftLabel(l, top.GetRightSoftLabel(), null, null);
-            }
-        }
-
-        private static void Set_editSoftLabel(SubForm top, int left, int right)
-        {
-            string? l = AppData.softLabels_[left];
-            string? r = AppData.softLabels_[right];
-            if (top.GetLeftSoftLabel() != l || top.GetRightSoftLabel() != r)
-            {
-                top.SetSoftLabel(l, r, null, null);
-            }
+            AppData.GetInstance().eventScreens_.Set_topSoftKeys(left, -1);
         }
 
         // ---- the step ----
@@ -240,8 +223,8 @@ namespace game
             if (app.IsPushSoftLabel(AppData.SOFT_NAME))
             {
                 int slot = paramI_[PARAMI_TEAMEDITINIDEX];
-                SubForm.Show_namePanel(Texts.LT(TEXT_EDIT_TEAMNAME_LABEL, (slot + 1).ToString(CultureInfo.InvariantCulture)),
-                    SubForm.Plain_name(teamEditName_[slot]), EDIT_TEAMNAME_MAX, OnFinishMethod_teamName);
+                app.eventScreens_.Open_namePanel(Texts.LT(TEXT_EDIT_TEAMNAME_LABEL, (slot + 1).ToString(CultureInfo.InvariantCulture)),
+                    TypedNames.Plain_name(teamEditName_[slot]), EDIT_TEAMNAME_MAX, OnFinishMethod_teamName);
                 return false;
             }
             if (app.IsPushSoftLabel(AppData.SOFT_INFO))
@@ -251,7 +234,7 @@ namespace game
             }
             if (canvas.CheckKeyRepeat(Canvas.KEY_1) || app.IsPushSoftLabel(AppData.SOFT_MATCHSTATS))
             {
-                AppData.Push(new SubForm(SubForm.TYPE_MATCH_STATS));
+                app.eventScreens_.Open_subForm(IScreens.TYPE_MATCH_STATS);
             }
             return false;
         }
@@ -346,14 +329,14 @@ namespace game
             switch (cursor)
             {
                 case MENUID_BASKET_TACTICS:
-                    AppData.Push(new SubForm(SubForm.TYPE_EDIT_TACTICS));
+                    AppData.GetInstance().eventScreens_.Open_subForm(IScreens.TYPE_EDIT_TACTICS);
                     break;
                 case MENUID_BASKET_MEMBERCHANGE:
                     Change_editSelectPhase(EDIT_SELECTPHASE1_FIRSTSELECT);
                     editMenuAry_[EDITMENU_TOP] = MENUID_BASKET_PLAYER1;
                     break;
                 case MENUID_BASKET_MEMBERINFO:
-                    AppData.Push(new SubForm(SubForm.TYPE_MEMBER));
+                    AppData.GetInstance().eventScreens_.Open_subForm(IScreens.TYPE_MEMBER);
                     break;
                 case MENUID_BASKET_BENCH:
                     if (Is_editSelectPhase(EDIT_SELECTPHASE1_FIRSTSELECT))
@@ -417,7 +400,7 @@ namespace game
                     chosen = p;
                 }
             }
-            AppData.Push(new SubForm(SubForm.TYPE_MEMBER_MAIN_EDIT) { ary1_ = starters, playerData_ = chosen });
+            AppData.GetInstance().eventScreens_.Open_subForm(IScreens.TYPE_MEMBER_MAIN_EDIT, chosen, starters);
         }
 
         /// <summary>The player at court position <paramref name="position"/>: the member list's on the club screen, the match team's on the match screen.</summary>
@@ -452,10 +435,11 @@ namespace game
                 // The half (or overtime) is set up from the line-up, both sides' shot ranges are refilled and the
                 // match music plays.
                 gm.Proc_closeTeamEdit(Get_editFromId());
-                if (AppData.GetInstance().frmBasket_ != null)
+                IScreens screens = AppData.GetInstance().eventScreens_;
+                if (screens.Has_matchScreen())
                 {
                     // on the match screen the match's own music (a deciding match has its own) replaces the edit's
-                    BasketForm.Set_matchBgm();
+                    screens.Play_matchBgm();
                 }
             }
             if (Is_editFrom(EDIT_FROMID_MATCH_START))
@@ -479,10 +463,7 @@ namespace game
             switch (phase)
             {
                 case EDIT_SELECTPHASE2_SECONDSELECT:
-                    if (FormManager.GetInstance().GetTopForm() is SubForm top && top.GetId() == AppData.FORMID_SUB)
-                    {
-                        top.SetSoftLabel(top.GetLeftSoftLabel(), AppData.softLabels_[AppData.SOFT_MODORU], null, null);
-                    }
+                    AppData.GetInstance().eventScreens_.Set_topSoftKeys(-1, AppData.SOFT_MODORU, true);
                     break;
                 case EDIT_SELECTPHASE0_TOP:
                     Proc_updateEditSoftKey();
@@ -539,7 +520,7 @@ namespace game
                 case EDIT_SELECTPHASE0_TOP:
                     if (position >= 0 && position < memberPlayerDataList_.Size())
                     {
-                        AppData.Push(new SubForm(SubForm.TYPE_MEMBER_MAIN_DIRECT2) { playerData_ = memberPlayerDataList_.ElementAt(position) });
+                        AppData.GetInstance().eventScreens_.Open_subForm(IScreens.TYPE_MEMBER_MAIN_DIRECT2, memberPlayerDataList_.ElementAt(position));
                     }
                     else
                     {
@@ -569,7 +550,7 @@ namespace game
                         int first = paramI_[PARAMI_EDIT_SELECT1];
                         if (first >= 0 && first < memberPlayerDataList_.Size())
                         {
-                            AppData.Push(new SubForm(SubForm.TYPE_MEMBER_BENCH) { oldType_ = SubForm.TYPE_EDIT, playerData_ = memberPlayerDataList_.ElementAt(first) });
+                            AppData.GetInstance().eventScreens_.Open_subForm(IScreens.TYPE_MEMBER_BENCH, memberPlayerDataList_.ElementAt(first), oldType: IScreens.TYPE_EDIT);
                         }
                         else
                         {

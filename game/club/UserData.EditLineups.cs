@@ -56,7 +56,7 @@ namespace game
             Count_testLogParam(TESTLOG_39_EDIT_TEAM, 1);
             if (!app.CheckAlreadyEvent(EVENT_EDIT_TEAMCHANGE))
             {
-                app.ExecEvent(EVENT_EDIT_TEAMCHANGE, SubForm.Plain_name(teamEditName_[nextIndex]), null);
+                app.ExecEvent(EVENT_EDIT_TEAMCHANGE, TypedNames.Plain_name(teamEditName_[nextIndex]), null);
             }
         }
 
@@ -96,13 +96,13 @@ namespace game
         public void OnFinishMethod_teamName(string? ret)
         {
             int slot = Clamp_teamEditIndex(paramI_[PARAMI_TEAMEDITINIDEX]);
-            string? name = SubForm.Accept_typedName(ret, teamEditName_[slot]);
+            string? name = TypedNames.Accept_typedName(ret, teamEditName_[slot]);
             if (name == null)
             {
                 return;
             }
             // The panel allows 20 characters; a longer answer is cut there (the end mark kept).
-            string plain = SubForm.Plain_name(name);
+            string plain = TypedNames.Plain_name(name);
             if (plain.Length > EDIT_TEAMNAME_MAX)
             {
                 name = plain.Substring(0, EDIT_TEAMNAME_MAX) + (name.Length > plain.Length ? name.Substring(plain.Length) : "");

@@ -75,20 +75,6 @@ namespace game
             return new[] { 0, 0, 0 };
         }
 
-        /// <summary>Prepares the portrait of a player row or, without one, of a team's player.</summary>
-        public void Set_dispPlayerData(int seb, TeamData? teamData, PlayerData? playerData, int faceImgDataId, int animeIndex, int direct,
-            int gameFlag, int playerDataGameFlag)
-        {
-            int[] wear = Get_dispPlayerWear(teamData, playerData);
-            GetDispPlayer().Draw_subWindow_part1(seb, wear[0], wear[1], wear[2], faceImgDataId, animeIndex, direct, gameFlag, playerDataGameFlag);
-        }
-
-        /// <summary>Draws the prepared portrait at (x, y).</summary>
-        public void DrawDispPlayer(Graphics g, int x, int y) => GetDispPlayer().Draw_subWindow_part2(g, x, y);
-
-        /// <summary>Draws the prepared portrait as <see cref="DrawDispPlayer"/> does.</summary>
-        public void DrawDispPlayer_headOnly(Graphics g, int x, int y) => DrawDispPlayer(g, x, y);
-
         // ---- collision rectangles ---------------------------------------------------------------------
 
         private static Vector3D[][] BuildCollisionPos()

@@ -110,10 +110,6 @@ namespace game
             historyAchieveList_.RemoveElementAt(0);
         }
 
-        /// <summary>The notices are not drawn on the club screen.</summary>
-        public void Draw_historyAchieve(Graphics g, int ox, int oy)
-        {
-        }
 
         // ---- yearly evaluation --------------------------------------------------------------------
 

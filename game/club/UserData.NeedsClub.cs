@@ -11,10 +11,6 @@ namespace game
         {
         }
 
-        // Missing: the fan activity's bar; there is none to draw.
-        public void Draw_fanActBtmBar(Graphics g, int x, int y)
-        {
-        }
 
         /// <summary>The height the fan activity's bar takes at the bottom of the club screen: 0, hidden, while none runs.</summary>
         public int GetDrawOy_fanAct() => 0;

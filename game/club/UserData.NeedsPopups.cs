@@ -62,11 +62,5 @@ namespace game
             }
             return rows;
         }
-
-        // Missing: the court's basket goal at the point {x, y, height} facing a direction.
-        public void Draw_basketGoal(Graphics g, int[] point, int direction)
-        {
-            throw new NotImplementedException("the court's goals are not built yet");
-        }
     }
 }

@@ -84,7 +84,7 @@ namespace game
             Add_researchPoint(RESEARCHP_SHOPPING, NEWGAME_RESEARCHP);
             selectQmId_ = -1;
             battleQmIndex_ = 0;
-            app.frmGame_?.SetAllDraw();
+            app.eventScreens_.Redraw_club();
             Proc_commonMethod();
             LeagueData.Update_mapAchive();
             Set_userTeamRank(0);

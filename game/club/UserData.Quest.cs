@@ -82,7 +82,7 @@ namespace game
                         return;
                     }
                     selectQmId_ = -1;
-                    app.frmGame_?.ChangeState(0);
+                    app.eventScreens_.Change_clubState(0);
                     app.ExecuteScript(q.Is_victory() ? q.execsScript_victory2_ : q.execsScript_victory_, true, null, null, 0, -1, -1);
                     q.SetGetTrophy(QuestMatchData.TROPHY_GOLD);
                     if (q.matchForm_ == QuestMatchData.MATCHFORM_TOURNAMENT)

@@ -120,8 +120,8 @@ namespace game
             int chance = dif < 0
                 ? GameUtil.RateConvert(dif, -band, 0, FPT_UPRATE_MIN, FPT_UPRATE_CENTER, true)
                 : GameUtil.RateConvert(dif, 0, band, FPT_UPRATE_CENTER, FPT_UPRATE_MAX, true);
-            int root = subFormType == SubForm.TYPE_TRADE_EF ? SponsorSkillData.ROOT_EFF_TRADE
-                : subFormType == SubForm.TYPE_SPONSOR_EF3 ? SponsorSkillData.ROOT_EFF_SPONSOR
+            int root = subFormType == IScreens.TYPE_TRADE_EF ? SponsorSkillData.ROOT_EFF_TRADE
+                : subFormType == IScreens.TYPE_SPONSOR_EF3 ? SponsorSkillData.ROOT_EFF_SPONSOR
                 : SponsorSkillData.ROOT_DISCNT_TRAINING;
             if (Is_equipSponsorSkill_rootId(root))
             {
@@ -186,19 +186,22 @@ namespace game
         public int GetSponsorItemIndex(int index) => index >= 0 && index < NEGOTIATE_TURN_NUM ? SPONSOR_ITEMID[index] : 0;
 
         // The length of one turn of the play-back and the frame of a turn at which its gain is counted.
-        private static int TurnLength => SubForm.SPANIME_ONE[SubForm.SPANIME_ONE.Length - 1];
+        private static int TurnLength => SPANIME_ONE[SPANIME_ONE.Length - 1];
 
-        private static int CountFrame => SubForm.SPANIME_ONE[6];
+        private static int CountFrame => SPANIME_ONE[6];
+
+        /// <summary>The timing of one negotiation turn: its last entry (127) is the turn's length in frames, entry 6 (90) the frame at which the turn's result is counted up.</summary>
+        public static readonly int[] SPANIME_ONE = { 10, 20, 50, 50, 75, 80, 90, 95, 127 };
 
         /// <summary>
         /// The feeling value to show <paramref name="frame"/> frames into the play-back: each turn's gain is
         /// counted up over 12 frames from the turn's counting frame; the final value from the fourth turn on;
-        /// 100 whatever the frame when the sub-screen's third value (value3_) is 1. <paramref name="TIME"/>
+        /// 100 whatever the frame when the sub-screen's third value (<paramref name="formValue3"/>) is 1. <paramref name="TIME"/>
         /// is not used.
         /// </summary>
-        public int GetFeelPtEf(int frame, int TIME, SubForm? form)
+        public int GetFeelPtEf(int frame, int TIME, int formValue3)
         {
-            if (form != null && form.value3_ == 1)
+            if (formValue3 == 1)
             {
                 return FEELPT_MAX;
             }

@@ -120,10 +120,10 @@ namespace game
             string[] v = new string[TESTLOG_MAX];
 
             v[TESTLOG_00_DAY] = Texts.LT(TEXT_TESTLOG_DAY, N(year + 1) + "\t" + N(month + 1) + "\t" + AppData.SEASON_NAME[AppData.Get_season(month)]);
-            v[TESTLOG_01_MONEY] = AppData.CommaSeparate(money) + "G";
-            v[TESTLOG_02_RP_SATISFY] = AppData.CommaSeparate(GetResearchPoint(RESEARCHP_SATISFY));
-            v[TESTLOG_03_RP_TRAINING] = AppData.CommaSeparate(GetResearchPoint(RESEARCHP_TRAINING));
-            v[TESTLOG_04_RP_SHOPPING] = AppData.CommaSeparate(GetResearchPoint(RESEARCHP_SHOPPING));
+            v[TESTLOG_01_MONEY] = Texts.Comma(money) + "G";
+            v[TESTLOG_02_RP_SATISFY] = Texts.Comma(GetResearchPoint(RESEARCHP_SATISFY));
+            v[TESTLOG_03_RP_TRAINING] = Texts.Comma(GetResearchPoint(RESEARCHP_TRAINING));
+            v[TESTLOG_04_RP_SHOPPING] = Texts.Comma(GetResearchPoint(RESEARCHP_SHOPPING));
             v[TESTLOG_05_TEAMEVA] = N(app.teamData_.Length > 0 ? Get_userTeamData().warPotential_ : 0);
             v[TESTLOG_06_TEAMRANK] = N(userTeamRank_ + 1);
 

@@ -225,11 +225,8 @@ namespace game
         public static AppData? apdat_;
         public SchoolManager? schoolManager_;
 
-        // The canvas, the form manager and the view are reached on use: making the club state makes none of them.
+        // The canvas is reached on use: making the club state makes none.
         public Canvas canvas_ => Canvas.GetInstance();
-        public FormManager formManager_ => FormManager.GetInstance();
-        /// <summary>The view the club panels draw on.</summary>
-        public GameView gameView_ => GameView.GetInstance();
 
         // ---- saved state, in the order of the save block ------------------------------------------
 

@@ -599,8 +599,7 @@ namespace game
             {
                 club.paramI_[UserData.PARAMI_CAMERASCALE_GAMEFORM] = 100;
             }
-            frmGame_?.SetScale(club.paramI_[UserData.PARAMI_CAMERASCALE_GAMEFORM]);
-            frmGame_?.SetAllDraw();
+            eventScreens_.Show_loadedClub(club.paramI_[UserData.PARAMI_CAMERASCALE_GAMEFORM]);
             if (sysSave_?.ints != null && sysSave_.ints.Length > SYSSAVEI_TITLEANIME_UNIFORM)
             {
                 sysSave_.ints[SYSSAVEI_TITLEANIME_UNIFORM] = club.selectUniform_;
@@ -652,7 +651,7 @@ namespace game
             NewGame_dataTables();
             NewGame_standingTenants();
             GameManager.GetInstance().Init();
-            frmGame_?.ChangeState(0);
+            eventScreens_.Change_clubState(0);
             Camera cam = Camera.GetInstance();
             cam.Init();
             cam.Set_initPos(0);
@@ -711,8 +710,8 @@ namespace game
 
             NewData();
 
-            TitleForm? title = frmTitle_;
-            bool useCarryOver = title != null && TitleForm.IsUse_continueGameData();
+            INewGameChoices? title = eventScreens_.New_gameChoices();
+            bool useCarryOver = title != null && title.UseCarryOver;
             VenmarBase.GetInstance().NewGame(useCarryOver);
             UserData club = udat_ ?? UserData.GetInstance();
             club.NewGame();
@@ -726,13 +725,13 @@ namespace game
                 {
                     Log.Info("carry-over data", e);
                 }
-                title!.Proc_addReflectContinueData();
+                title!.CarriedOver();
             }
 
             // The first player: the club's own player, else the captain, at the chosen position.
             PlayerData hero = club.Get_createPlayerData() ?? club.GetCaptainData()
                 ?? throw new InvalidOperationException("a new game needs a player: the player table has none to hire");
-            int position = Math.Clamp(title?.createPlayerSuitablePosition_ ?? 0, 0, PlayerData.POSITIONID_MAX - 1);
+            int position = Math.Clamp(title?.Position ?? 0, 0, PlayerData.POSITIONID_MAX - 1);
             hero.Set_suitablePosition(position);
             hero.Reflect_positionLv_hero(position);
             Vector<PlayerData> members = club.memberPlayerDataList_;
@@ -751,7 +750,7 @@ namespace game
             club.Copy_memberPlayerData();
             if (!(Is_ending() && useCarryOver))
             {
-                int[] bonus = title?.createPlayerUpParam ?? new int[PlayerData.PARAM_MAX];
+                int[] bonus = title?.ParamBonus ?? new int[PlayerData.PARAM_MAX];
                 for (int k = 0; k < PlayerData.PARAM_MAX; k++)
                 {
                     hero.param_base_[k] = Team.ROLE_INITPARAM[position][k] + (k < bonus.Length ? bonus[k] : 0);
@@ -759,7 +758,7 @@ namespace game
                 hero.Set_lv(hero.initLv_, false);
             }
 
-            int mode = title?.setGameMode_ ?? 0;
+            int mode = title?.Mode ?? 0;
             save.ints[SAVEI_GAMEMODE] = mode;
             if (mode == GAMEMODE_HARD)
             {

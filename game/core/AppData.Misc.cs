@@ -20,14 +20,6 @@ namespace game
             return string.IsNullOrEmpty(text) ? Language.LT(HTTP_ERROR_TEXT, (string?)null) ?? HTTP_ERROR_TEXT : text;
         }
 
-        /// <summary>Announces a newsletter: a dialog, then the news screen above it.</summary>
-        public bool ShowNews(int id, int arg)
-        {
-            FormManager forms = FormManager.GetInstance();
-            forms.Push(SubForm.MakeDialog(Texts.LT(NEWS_PUBLISHED, Texts.LT(NEWS_TITLE))));
-            forms.Push(SubForm.MakeNews(id, arg.ToString(System.Globalization.CultureInfo.InvariantCulture)));
-            return true;
-        }
 
         /// <summary>One request with <paramref name="data"/> as its body; the reply is dropped, failures go to the caller.</summary>
         public static void Post(string url, string file, int index, string date, byte[]? data)
@@ -35,19 +27,6 @@ namespace game
             Http.Connect(url + "&file=" + file + "&index=" + index.ToString(System.Globalization.CultureInfo.InvariantCulture) + "&date=(" + date + ")", data, false);
         }
 
-        /// <summary>Pops every menu sub-screen on the stack, from the top down.</summary>
-        public bool RemoveAllMenuForms()
-        {
-            FormManager forms = FormManager.GetInstance();
-            for (int i = forms.GetFormsNum() - 1; i >= 0; i--)
-            {
-                if (forms.GetForm(i) is SubForm sub && sub.GetId() == FORMID_SUB && sub.IsMenu())
-                {
-                    forms.Pop(sub);
-                }
-            }
-            return true;
-        }
 
         /// <summary>Asks for a collection, yields, and waits 100 ms (an interruption ends the wait early).</summary>
         public static void Gc()

@@ -160,17 +160,9 @@ namespace game
         // ---- form stack ---------------------------------------------------------------------------
 
         /// <summary>The id of the top form; -1 while the stack is empty.</summary>
-        public int GetTopFormId() => FormManager.GetInstance().GetTopForm()?.GetId() ?? -1;
+        public int GetTopFormId() => eventScreens_.Top_formId();
 
-        /// <summary>True when <paramref name="form"/> itself is the top form.</summary>
-        public static bool IsTopForm(FormBase? form) => form != null && ReferenceEquals(FormManager.GetInstance().GetTopForm(), form);
 
-        /// <summary>Pushes <paramref name="form"/> directly above the form being processed now.</summary>
-        public static bool Push(FormBase form)
-        {
-            FormManager forms = FormManager.GetInstance();
-            return forms.Push(forms.GetCurrentForm(), form);
-        }
 
         public static bool CheckLength(object?[]? array, int index) => array != null && index >= 0 && index < array.Length;
 

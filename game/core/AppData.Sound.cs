@@ -80,7 +80,7 @@ namespace game
             {
                 return;
             }
-            Main.SetJingle(sound, 20);
+            eventScreens_.Play_jingle(sound, 20, false);
             PlaySe(jingle);
         }
 
@@ -92,7 +92,7 @@ namespace game
             {
                 return;
             }
-            Main.SetJingle2(sound, 20);
+            eventScreens_.Play_jingle(sound, 20, true);
             PlaySe(jingle);
         }
 

@@ -5,7 +5,7 @@ namespace game
 {
     /// <summary>
     /// The game's hub: one object for the whole process, reached through <see cref="GetInstance"/>. It owns
-    /// the four long-lived forms, the game's other singletons, the resource sets, the saves and the data
+    /// the game's other singletons, the resource sets, the saves and the data
     /// tables, and offers the small services every screen shares. Each concern has a file of its own
     /// (AppData.Constants.cs, AppData.Resources.cs, AppData.SystemSave.cs, AppData.Sound.cs ...).
     /// </summary>
@@ -23,13 +23,6 @@ namespace game
         public static int currentSaveSlot_;
         /// <summary>The generator of <see cref="Random"/> and <see cref="Random2"/>: the game's one shared generator of <see cref="GameUtil"/>.</summary>
         public static JRandom random_ => GameUtil.GetRandom();
-
-        // ---- the four long-lived forms ------------------------------------------------------------
-
-        public BootForm? frmBoot_;
-        public TitleForm? frmTitle_;
-        public BasketForm? frmBasket_;
-        public GameForm? frmGame_;
 
         // ---- world objects -------------------------------------------------------------------------
 
@@ -80,7 +73,7 @@ namespace game
 
         /// <summary>
         /// Start-up: the singletons, the configuration, the record stores, the resource file list, the
-        /// storage folder, the record key and the asset table, the surfaces, the four forms and the camera.
+        /// storage folder, the record key and the asset table, the screens' surfaces and forms, and the camera.
         /// A failure of the record stores is logged and start-up goes on; any other failure propagates.
         /// </summary>
         public void Init()
@@ -114,12 +107,8 @@ namespace game
             Encrypter.SetEncryptionKey(GameSettings.RecordKeyBytes());
             AssetReader.SetSecurity((long[])GameSettings.AssetTable.Clone(), GameSettings.ScrambledResources);
 
-            SurfaceManager.Setup();
-
-            frmBoot_ = new BootForm();
-            frmTitle_ = new TitleForm();
-            frmBasket_ = new BasketForm();
-            frmGame_ = new GameForm();
+            // the screens' surfaces and the four long-lived forms (boot, title, match, club)
+            eventScreens_.Setup_hub(this);
 
             camera = Camera.GetInstance();
         }

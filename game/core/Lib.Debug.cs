@@ -60,38 +60,6 @@ namespace game
             calTime_.Add(new CalTime { start = now });
         }
 
-        /// <summary>Closes the open record and draws every closed one: its tag in red and its milliseconds.</summary>
-        public static void ShowCalTime(Graphics g, int x, int y)
-        {
-            if (!Config.DEBUG)
-            {
-                return;
-            }
-            CheckCalTime("");
-            AppData hub = AppData.GetInstance();
-            Seb? digits = hub.resCom_ != null && hub.resCom_.seb.Length > 11 ? hub.resCom_.seb[11] : null;
-            for (int i = 0; i < calTime_.Size(); i++)
-            {
-                CalTime t = calTime_.Get(i);
-                if (t.msec < 0)
-                {
-                    continue;
-                }
-                g.SetColor(255, 0, 0);
-                g.DrawString(t.tag, x, y, Graphics.ANCHOR_TOP | Graphics.ANCHOR_LEFT);
-                int right = x + g.StringWidth(t.tag) + 4;
-                if (digits != null)
-                {
-                    hub.DrawNumImage(g, digits, t.msec, right, y + 2, 0, Graphics.ANCHOR_LEFT);
-                }
-                else
-                {
-                    g.DrawString(t.msec.ToString(CultureInfo.InvariantCulture), right, y + 2, Graphics.ANCHOR_TOP | Graphics.ANCHOR_LEFT);
-                }
-                y += 12;
-            }
-        }
-
         /// <summary>An information box titled "error" with <paramref name="text"/>.</summary>
         public static void ShowDialog(string text)
         {

@@ -51,44 +51,6 @@ namespace game
             return ancPos_;
         }
 
-        public static void SetOffsetPos(Graphics g, int x, int y) => g.SetOrigin(x, y);
-
-        public static int[] SetOffsetPosCenter(Graphics g, int w, int h) => SetOffsetPosCenter(g, w, h, 0, GameHeight());
-
-        public static int[] SetOffsetPosCenter(Graphics g, int w, int h, int offY) => SetOffsetPosCenter(g, w, h, offY, GameHeight());
-
-        /// <summary>The drawing origin that centres a w × h window in the game area (30 pixels higher), returned.</summary>
-        public static int[] SetOffsetPosCenter(Graphics g, int w, int h, int offY, int areaH)
-        {
-            int[] pos = GetAnchorPos(w, h, 0, offY - 30, GameWidth(), areaH, 2);
-            SetOffsetPos(g, pos[0], pos[1]);
-            return pos;
-        }
-
-        private static int GameWidth() => GameView.GetInstance().GetGameWidth();
-
-        private static int GameHeight() => GameView.GetInstance().GetGameHeight();
-
-        /// <summary>An outline of exactly w × h and the inside filled.</summary>
-        public static void FillBox2(Graphics g, int x, int y, int w, int h, int borderColor1, int bgColor)
-        {
-            g.SetColor(borderColor1);
-            g.DrawRect2(x, y, w, h);
-            g.SetColor(bgColor);
-            g.FillRect(x + 1, y + 1, w - 2, h - 2);
-        }
-
-        /// <summary>Two outlines and the inside filled.</summary>
-        public static void FillBox3(Graphics g, int x, int y, int w, int h, int borderColor1, int borderColor2, int bgColor)
-        {
-            g.SetColor(borderColor1);
-            g.DrawRect2(x, y, w, h);
-            g.SetColor(borderColor2);
-            g.DrawRect2(x + 1, y + 1, w - 2, h - 2);
-            g.SetColor(bgColor);
-            g.FillRect(x + 2, y + 2, w - 4, h - 4);
-        }
-
         /// <summary>The part of (x, y, w, h) inside the clip, in a shared array; none when nothing of it is inside.</summary>
         public static int[]? ClipArea(float clipX, float clipY, float clipW, float clipH, float x, float y, float w, float h)
         {
@@ -108,18 +70,6 @@ namespace game
             clipAreaTmp_[2] = iw;
             clipAreaTmp_[3] = ih;
             return clipAreaTmp_;
-        }
-
-        /// <summary>The same against the graphics' clip, taken in logical pixels.</summary>
-        public static int[]? ClipArea(Graphics g, float x, float y, float w, float h)
-        {
-            int[] clip = g.GetClip();
-            float scale = g.GetScale();
-            float cx = clip[0] * 100 / scale - g.GetOriginFX();
-            float cy = clip[1] * 100 / scale - g.GetOriginFY();
-            float cw = clip[2] * 100 / scale;
-            float ch = clip[3] * 100 / scale;
-            return ClipArea(cx, cy, cw, ch, x, y, w, h);
         }
     }
 }

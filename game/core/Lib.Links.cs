@@ -25,15 +25,6 @@ namespace game
 
         public static string GetNotesUrl() => Language.Japanese() ? NOTES_URL_JA : NOTES_URL_EN;
 
-        /// <summary>Opens the terms of use; when no browser takes them, <paramref name="form"/> (if any) says so.</summary>
-        public static void OpenNotesPage(MyFormBase? form)
-        {
-            if (!Canvas.OpenBrowser(GetNotesUrl()) && form != null)
-            {
-                form.Push(Texts.LT(CONNECT_FAILED));
-            }
-        }
-
         public static string GetFAQUrl() => (Language.Japanese() ? FAQ_URL_JA : FAQ_URL_EN) + "#billing";
 
         public static string GetDeclinedPaymentsUrl() => Language.Japanese() ? DECLINED_PAYMENTS_URL_JA : DECLINED_PAYMENTS_URL_EN;

@@ -70,9 +70,6 @@ namespace game
             return local.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
         }
 
-        /// <summary>A tutorial dialog.</summary>
-        public static SubForm CreateTutorial(string text) => SubForm.MakeDialog(TUTORIAL_TEXT + text);
-
         /// <summary>The text with its placeholders filled (when args are given) and every tag and stray "&gt;" dropped.</summary>
         public static string GetEraseTagStr(string value, string? args)
         {

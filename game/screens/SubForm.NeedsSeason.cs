@@ -13,7 +13,7 @@ namespace game
         // ---- negotiation timing -------------------------------------------------------------------
 
         /// <summary>The timing of one negotiation turn: its last entry (127) is the turn's length in frames, entry 6 (90) the frame at which the turn's result is counted up.</summary>
-        public static readonly int[] SPANIME_ONE = { 10, 20, 50, 50, 75, 80, 90, 95, 127 };
+        public static readonly int[] SPANIME_ONE = UserData.SPANIME_ONE;
 
         // ---- icons --------------------------------------------------------------------------------
 

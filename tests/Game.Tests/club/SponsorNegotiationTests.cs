@@ -183,7 +183,7 @@ namespace game.tests.club
         public void TheShownFeelingCountsEachTurnsGainUpOverTwelveFrames(int frame, int shown)
         {
             Outcome(new[] { 0, 1, 0 }, new[] { 36, 20, 24 }, new[] { 10, 46, 66, 90 });
-            Assert.Equal(shown, U.GetFeelPtEf(frame, 0, null));
+            Assert.Equal(shown, U.GetFeelPtEf(frame, 0, 0));
         }
 
         [Fact]
@@ -191,9 +191,9 @@ namespace game.tests.club
         {
             Outcome(new[] { 2, 2, 2 }, new[] { 5, 5, 5 }, new[] { 0, 5, 10, 15 });
             SubForm form = new SubForm(SubForm.TYPE_SPONSOR_EF3) { value3_ = 1 };
-            Assert.Equal(100, U.GetFeelPtEf(50, 0, form));
+            Assert.Equal(100, U.GetFeelPtEf(50, 0, form.value3_));
             form.value3_ = 0;
-            Assert.Equal(0, U.GetFeelPtEf(50, 0, form));
+            Assert.Equal(0, U.GetFeelPtEf(50, 0, form.value3_));
         }
 
         [Fact]

@@ -1,0 +1,639 @@
+using System;
+using venmar.ui;
+using venmar.util;
+
+namespace game
+{
+    // The depth list: the grounds, the court and the world map put every piece they draw into one list with
+    // its depth, sort it and draw it back to front. Records are int arrays reused from frame to frame.
+    public static partial class HubDrawing
+    {
+        // Each hub's depth lists and the sort's scratch arrays, made on first use.
+        private sealed class DepthState
+        {
+            public int[][][] gameObjects_ = { NewGameObjects(AppData.GOBJ_INIT_NUM) };
+            public int[] gameObjectSize_ = new int[1];
+            public int[] sortDepths_ = new int[AppData.GOBJ_INIT_NUM];
+            public int[] sortOrder_ = new int[AppData.GOBJ_INIT_NUM];
+            public int[][] sortRecords_ = new int[AppData.GOBJ_INIT_NUM][];
+            public readonly int[] boundsTmp_ = new int[4];
+        }
+
+        private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<AppData, DepthState> depthStates_ = new();
+
+        private static int[][] NewGameObjects(int n)
+        {
+            int[][] records = new int[n][];
+            for (int i = 0; i < n; i++)
+            {
+                records[i] = new int[AppData.GOBJP_END];
+            }
+            return records;
+        }
+
+        private static DepthState DepthOf(AppData app) => depthStates_.GetValue(app, _ => new DepthState());
+
+        extension(AppData app)
+        {
+            /// <summary>The depth lists (one, list 0) and the number of used records of each.</summary>
+            public int[][][] gameObjects_ { get => DepthOf(app).gameObjects_; set => DepthOf(app).gameObjects_ = value; }
+
+            public int[] gameObjectSize_ { get => DepthOf(app).gameObjectSize_; set => DepthOf(app).gameObjectSize_ = value; }
+
+
+            /// <summary>The depth lists (one, list 0) and the number of used records of each.</summary>
+
+
+            /// <summary>Whether a type is drawn only when its bit is in the caller's filter (types 0 to 8 and 17 to 22).</summary>
+            public static bool IsFilteredGameObjectType(int type) => (type >= 0 && type <= 8) || (type >= 17 && type <= 22);
+
+            /// <summary>List 0 becomes empty; its records stay for the next frame.</summary>
+            public void ClearZSortObjects()
+            {
+                app.gameObjectSize_[0] = 0;
+            }
+
+            public void InsertGameObject(int type, int id, int depth, int seb, int frame, int x, int y)
+            {
+                app.InsertGameObject(type, id, depth, -1, seb, frame, x, y, false, -1, 255);
+            }
+
+            public void InsertGameObject(int type, int id, int depth, int img, int seb, int frame, int x, int y)
+            {
+                app.InsertGameObject(type, id, depth, img, seb, frame, x, y, false, -1, 255);
+            }
+
+            public void InsertGameObject(int type, int id, int depth, int seb, int frame, int x, int y, bool dark)
+            {
+                app.InsertGameObject(type, id, depth, -1, seb, frame, x, y, dark, -1, 255);
+            }
+
+            public void InsertGameObject(int type, int id, int depth, int img, int seb, int frame, int x, int y, bool dark)
+            {
+                app.InsertGameObject(type, id, depth, img, seb, frame, x, y, dark, -1, 255);
+            }
+
+            /// <summary>Writes the next free record of list 0; a full list grows by 100 records, the old ones staying where they are.</summary>
+            public void InsertGameObject(int type, int id, int depth, int img, int seb, int frame, int x, int y, bool dark, int layer, int alpha)
+            {
+                int[][] list = app.gameObjects_[0];
+                int n = app.gameObjectSize_[0];
+                if (n >= list.Length)
+                {
+                    int[][] grown = new int[list.Length + AppData.GOBJ_GROW_NUM][];
+                    Array.Copy(list, grown, list.Length);
+                    for (int i = list.Length; i < grown.Length; i++)
+                    {
+                        grown[i] = new int[AppData.GOBJP_END];
+                    }
+                    app.gameObjects_[0] = list = grown;
+                }
+                int[] r = list[n];
+                r[AppData.GOBJP_TYPE] = type;
+                r[AppData.GOBJP_ID] = id;
+                r[AppData.GOBJP_DEPTH] = depth;
+                r[AppData.GOBJP_IMG] = img;
+                r[AppData.GOBJP_SEB] = seb;
+                r[AppData.GOBJP_FRAME] = frame;
+                r[AppData.GOBJP_X] = x;
+                r[AppData.GOBJP_Y] = y;
+                r[AppData.GOBJP_DARK] = dark ? 1 : 0;
+                r[AppData.GOBJP_LAYER] = layer;
+                r[AppData.GOBJP_ALPHA] = alpha;
+                r[AppData.GOBJP_STILL] = 0;
+                r[AppData.GOBJP_STATIC] = 0;
+                app.gameObjectSize_[0] = n + 1;
+            }
+
+            // ---- sorting ---------------------------------------------------------------------------
+
+            /// <summary>Sorts the used records of a list by depth, smallest first; records of equal depth may change places.</summary>
+            public void zsort(int zlist)
+            {
+                int n = app.gameObjectSize_[zlist];
+                if (n > 0)
+                {
+                    app.SortFlat(app.gameObjects_[zlist], n);
+                }
+            }
+
+            // The depths and the records' places, side by side, for the sort's steps.
+
+            // quickSort's very steps over a plain array of the depths, carrying each record's place along, and the
+            // records then put in the order reached: the same order, without reaching into a record at each step.
+            private void SortFlat(int[][] list, int n)
+            {
+                if (DepthOf(app).sortDepths_.Length < n)
+                {
+                    DepthOf(app).sortDepths_ = new int[n];
+                    DepthOf(app).sortOrder_ = new int[n];
+                    DepthOf(app).sortRecords_ = new int[n][];
+                }
+                int[] d = DepthOf(app).sortDepths_, o = DepthOf(app).sortOrder_;
+                for (int i = 0; i < n; i++)
+                {
+                    d[i] = list[i][AppData.GOBJP_DEPTH];
+                    o[i] = i;
+                }
+                if (n > 1)
+                {
+                    QuickSortFlat(d, o, 0, n - 1);
+                }
+                Array.Copy(list, DepthOf(app).sortRecords_, n);
+                for (int i = 0; i < n; i++)
+                {
+                    list[i] = DepthOf(app).sortRecords_[o[i]];
+                }
+                Array.Clear(DepthOf(app).sortRecords_, 0, n);
+            }
+
+            private static void QuickSortFlat(int[] d, int[] o, int i, int j)
+            {
+                if (i == j)
+                {
+                    return;
+                }
+                while (true)
+                {
+                    int p = PivotFlat(d, i, j);
+                    if (p == -1)
+                    {
+                        return;
+                    }
+                    int k = PartitionFlat(d, o, i, j, d[p]);
+                    QuickSortFlat(d, o, i, k - 1);
+                    i = k;
+                    if (k == j)
+                    {
+                        return;
+                    }
+                }
+            }
+
+            private static int PivotFlat(int[] d, int i, int j)
+            {
+                int first = d[i];
+                for (int k = i + 1; k <= j; k++)
+                {
+                    if (d[k] != first)
+                    {
+                        return first < d[k] ? k : i;
+                    }
+                }
+                return -1;
+            }
+
+            private static int PartitionFlat(int[] d, int[] o, int i, int j, int x)
+            {
+                int l = i;
+                int r = j;
+                while (l <= r)
+                {
+                    while (l <= j && d[l] < x)
+                    {
+                        l++;
+                    }
+                    while (r >= i && d[r] >= x)
+                    {
+                        r--;
+                    }
+                    if (l > r)
+                    {
+                        break;
+                    }
+                    (d[l], d[r]) = (d[r], d[l]);
+                    (o[l], o[r]) = (o[r], o[l]);
+                    l++;
+                    r--;
+                }
+                return l;
+            }
+
+            /// <summary>Sorts a[i..j] by depth: split at a pivot that is never the smallest depth, sort the lower part, go on with the upper.</summary>
+            public static void quickSort(int[][] a, int i, int j)
+            {
+                if (i == j)
+                {
+                    return;
+                }
+                while (true)
+                {
+                    int p = pivot(a, i, j);
+                    if (p == -1)
+                    {
+                        return;
+                    }
+                    int k = partition(a, i, j, a[p][AppData.GOBJP_DEPTH]);
+                    quickSort(a, i, k - 1);
+                    i = k;
+                    if (k == j)
+                    {
+                        return;
+                    }
+                }
+            }
+
+            /// <summary>The index of the larger depth of a[i] and the first later record whose depth differs; -1 when all of i..j are equal.</summary>
+            public static int pivot(int[][] a, int i, int j)
+            {
+                int d = a[i][AppData.GOBJP_DEPTH];
+                for (int k = i + 1; k <= j; k++)
+                {
+                    int e = a[k][AppData.GOBJP_DEPTH];
+                    if (e != d)
+                    {
+                        return d < e ? k : i;
+                    }
+                }
+                return -1;
+            }
+
+            /// <summary>Moves the records of depth below x before those of depth x or more; returns the first index of the second part.</summary>
+            public static int partition(int[][] a, int i, int j, int x)
+            {
+                int l = i;
+                int r = j;
+                while (l <= r)
+                {
+                    while (l <= j && a[l][AppData.GOBJP_DEPTH] < x)
+                    {
+                        l++;
+                    }
+                    while (r >= i && a[r][AppData.GOBJP_DEPTH] >= x)
+                    {
+                        r--;
+                    }
+                    if (l > r)
+                    {
+                        break;
+                    }
+                    (a[l], a[r]) = (a[r], a[l]);
+                    l++;
+                    r--;
+                }
+                return l;
+            }
+
+            // ---- drawing ---------------------------------------------------------------------------
+
+            /// <summary>Draws list 0 with every type; the off-screen flag changes nothing.</summary>
+            public void DrawZSortObjects(Graphics g, bool offscreen)
+            {
+                app.DrawZSortObjects(g, 0, AppData.GOBJTYPEBITS_ALL);
+            }
+
+            public void DrawZSortObjects(Graphics g, int zlist)
+            {
+                app.DrawZSortObjects(g, zlist, AppData.GOBJTYPEBITS_ALL);
+            }
+
+            /// <summary>
+            /// Draws the used records of a list in list order, each at its depth in the mesh batcher so that
+            /// batched pictures keep the order; a filtered type is drawn only when its bit is in
+            /// <paramref name="typeBits"/>, and a sprite that lies outside the view is not drawn. Afterwards the batcher draws in front of every record again, so that
+            /// what the screen draws next (score bars, buttons) lies over the list.
+            /// </summary>
+            public void DrawZSortObjects(Graphics g, int zlist, int typeBits)
+            {
+                app.Check_characterSheet();
+                int[][] list = app.gameObjects_[zlist];
+                int n = app.gameObjectSize_[zlist];
+                venmar.graphics.MeshManager mesh = g.GetMeshManager();
+                for (int i = 0; i < n; i++)
+                {
+                    int[] r = list[i];
+                    mesh.SetDepth(r[AppData.GOBJP_DEPTH], false);
+                    int type = r[AppData.GOBJP_TYPE];
+                    if ((IsFilteredGameObjectType(type) && (typeBits & (1 << type)) == 0) || app.IsOutsideView(g, r))
+                    {
+                        continue;
+                    }
+                    app.DrawGameObject(g, r);
+                }
+                mesh.SetDepthFront();
+            }
+
+            /// <summary>
+            /// Whether a record surely draws nothing the view shows: a sprite record whose frame's pieces all lie
+            /// outside the screen or the clip. Records of other kinds are never skipped.
+            /// </summary>
+            public bool IsOutsideView(Graphics g, int[] r)
+            {
+                int[] b = DepthOf(app).boundsTmp_;
+                if (!app.GetSpriteBounds(r, b))
+                {
+                    return false;
+                }
+                // a pixel's margin around the pieces (a flip turns a piece within its own rectangle)
+                return g.IsOutsideView(r[AppData.GOBJP_X] + b[0] - 1, r[AppData.GOBJP_Y] + b[1] - 1, b[2] - b[0] + 2, b[3] - b[1] + 2);
+            }
+
+
+            /// <summary>
+            /// The rectangle a sprite record's pieces cover, from its point: {left, top, right, bottom}; false for a
+            /// record of another kind, or one that draws no piece.
+            /// </summary>
+            public bool GetSpriteBounds(int[] r, int[] into)
+            {
+                Seb? s;
+                switch (r[AppData.GOBJP_TYPE])
+                {
+                    case AppData.GOBJTYPE_MAPCHIP: s = SebOf(app.resMapChip_, r[AppData.GOBJP_SEB]); break;
+                    case AppData.GOBJTYPE_MAPCHIPMAIN:
+                    case AppData.GOBJTYPE_MAPCHIPMAIN_SEB: s = SebOf(app.resMapChipMain_, r[AppData.GOBJP_SEB]); break;
+                    case AppData.GOBJTYPE_MAPCHIPWMAP: s = SebOf(app.resMapChipWMap_, r[AppData.GOBJP_SEB]); break;
+                    case AppData.GOBJTYPE_COM_SEB:
+                    case AppData.GOBJTYPE_BALL: s = SebOf(app.resCom_, r[AppData.GOBJP_SEB]); break;
+                    case AppData.GOBJTYPE_COM_EFFECT: s = SebOf(app.resCommonEffect_, r[AppData.GOBJP_SEB]); break;
+                    case AppData.GOBJTYPE_BASKET_MATCH_SEB: s = SebOf(app.resBasketMatch_, r[AppData.GOBJP_SEB]); break;
+                    case AppData.GOBJTYPE_BASKET_HUMAN_FACE: s = SebOf(app.resBasketPlayerFace_, r[AppData.GOBJP_SEB]); break;
+                    case AppData.GOBJTYPE_BASKET_HUMAN_HAND: s = SebOf(app.resBasketPlayerHand_, r[AppData.GOBJP_SEB]); break;
+                    case AppData.GOBJTYPE_BASKET_HUMAN_SHOES: s = SebOf(app.resBasketPlayerShoes_, r[AppData.GOBJP_SEB]); break;
+                    case AppData.GOBJTYPE_BASKET_HUMAN_BODY: s = SebOf(app.resBasketPlayerBody_, r[AppData.GOBJP_SEB]); break;
+                    case AppData.GOBJTYPE_BASKET_GUEST_FACE: s = SebOf(app.resBasketGuestFace_, r[AppData.GOBJP_SEB]); break;
+                    case AppData.GOBJTYPE_BASKET_GUEST_HAND: s = SebOf(app.resBasketGuestHand_, r[AppData.GOBJP_SEB]); break;
+                    case AppData.GOBJTYPE_BASKET_GUEST_BOTTOMS: s = SebOf(app.resBasketGuestBottoms_, r[AppData.GOBJP_SEB]); break;
+                    case AppData.GOBJTYPE_BASKET_GUEST_TOPS: s = SebOf(app.resBasketGuestTops_, r[AppData.GOBJP_SEB]); break;
+                    default: return false;
+                }
+                if (s == null)
+                {
+                    return false;
+                }
+                int left = int.MaxValue, top = int.MaxValue, right = int.MinValue, bottom = int.MinValue;
+                foreach (int[]? sp in s.GetSprites(r[AppData.GOBJP_FRAME]))
+                {
+                    if (sp == null || sp[AppData.SEB_IMAGE] < 0)
+                    {
+                        continue;
+                    }
+                    left = Math.Min(left, sp[AppData.SEB_DX]);
+                    top = Math.Min(top, sp[AppData.SEB_DY]);
+                    right = Math.Max(right, sp[AppData.SEB_DX] + sp[AppData.SEB_W]);
+                    bottom = Math.Max(bottom, sp[AppData.SEB_DY] + sp[AppData.SEB_H]);
+                }
+                if (left > right)
+                {
+                    return false;
+                }
+                into[0] = left;
+                into[1] = top;
+                into[2] = right;
+                into[3] = bottom;
+                return true;
+            }
+
+            /// <summary>One record of the depth list as its type draws it.</summary>
+            public void DrawGameObject(Graphics g, int[] r)
+            {
+                int id = r[AppData.GOBJP_ID];
+                int img = r[AppData.GOBJP_IMG];
+                int seb = r[AppData.GOBJP_SEB];
+                int frame = r[AppData.GOBJP_FRAME];
+                int x = r[AppData.GOBJP_X];
+                int y = r[AppData.GOBJP_Y];
+                switch (r[AppData.GOBJP_TYPE])
+                {
+                    case AppData.GOBJTYPE_MAPCHIP:
+                        app.DrawObjectSeb(g, app.resMapChip_, x, y, seb, img, frame);
+                        break;
+                    case AppData.GOBJTYPE_MAPCHIPMAIN:
+                        app.DrawObjectSeb(g, app.resMapChipMain_, x, y, seb, img, frame);
+                        break;
+                    case AppData.GOBJTYPE_MAPCHIPMAIN_SEB:
+                        AppData.DrawSetSeb(g, x, y, app.resMapChipMain_, seb, frame);
+                        break;
+                    case AppData.GOBJTYPE_MAPCHIPELSE:
+                        if (seb == -1)
+                        {
+                            DrawObjectImage(g, app.resMapChipElse_, x, y, img);
+                        }
+                        else
+                        {
+                            AppData.DrawSetSeb(g, x, y, app.resMapChipElse_, seb, frame);
+                        }
+                        break;
+                    case AppData.GOBJTYPE_MAPCHIPWMAP:
+                        app.DrawObjectSeb(g, app.resMapChipWMap_, x, y, seb, img, frame);
+                        break;
+                    case AppData.GOBJTYPE_MAPOBJECT:
+                        DrawObjectImage(g, app.resMapObject_, x, y, img);
+                        break;
+                    case AppData.GOBJTYPE_COM_SEB:
+                    case AppData.GOBJTYPE_BALL:
+                        app.DrawObjectSeb(g, app.resCom_, x, y, seb, img, frame);
+                        break;
+                    case AppData.GOBJTYPE_COM_EFFECT:
+                        app.DrawObjectSeb(g, app.resCommonEffect_, x, y, seb, img, frame);
+                        break;
+                    case AppData.GOBJTYPE_TENANT_USE:
+                        SchoolManager.GetInstance().GetTenant_fromUId(id)?.Draw_tenantUse(g, x, y);
+                        break;
+                    case AppData.GOBJTYPE_ICON:
+                        SubForm.Draw_icon(g, x, y, id, img, new[] { seb });
+                        break;
+                    case AppData.GOBJTYPE_WMCHARA:
+                        if (id >= 0 && id < app.worldMapData_.Length)
+                        {
+                            app.worldMapData_[id].Draw_standChara(g, x, y, frame);
+                        }
+                        break;
+                    case AppData.GOBJTYPE_CLOUD_ALPHA:
+                        g.SetRenderMode(Graphics.OP_ADD, id, 255 - id);
+                        try
+                        {
+                            app.DrawObjectSeb(g, app.resCommon2_, x, y, seb, img, frame);
+                        }
+                        finally
+                        {
+                            g.SetRenderMode(Graphics.OP_REPL, 255, 0);
+                        }
+                        break;
+                    case AppData.GOBJTYPE_GOALBOARD:
+                        UserData.GetInstance().Draw_basketGoal(g, new[] { x, y, seb }, img);
+                        break;
+                    case AppData.GOBJTYPE_TEAM_COATEVA:
+                        Team.Draw_coatEva_block(g, x, y, frame);
+                        break;
+                    case AppData.GOBJTYPE_TEST_DRAWLINE:
+                        g.DrawLine(x, y, img, seb, 3, frame);
+                        break;
+                    case AppData.GOBJTYPE_TEST_POSITIONSTR:
+                        SubForm.Draw_icon(g, x - 21, y - 6, 11, frame, null);
+                        break;
+                    case AppData.GOBJTYPE_BASKET_COM_IMG:
+                        DrawObjectImage(g, app.resBasketCom_, x, y, img);
+                        break;
+                    case AppData.GOBJTYPE_BASKET_COM_SEB:
+                        if (SebOf(app.resBasketCom_, seb) == null)
+                        {
+                            DrawObjectImage(g, app.resBasketCom_, x, y, img);
+                        }
+                        else
+                        {
+                            app.DrawObjectSeb(g, app.resBasketCom_, x, y, seb, img, frame);
+                        }
+                        break;
+                    case AppData.GOBJTYPE_BASKET_COM_SEB2:
+                        AppData.DrawSetSeb(g, x, y, app.resBasketCom_, seb, frame);
+                        break;
+                    case AppData.GOBJTYPE_BASKET_MATCH_IMG:
+                        DrawObjectImage(g, app.resBasketMatch_, x, y, img);
+                        break;
+                    case AppData.GOBJTYPE_BASKET_MATCH_SEB:
+                        app.DrawObjectSeb(g, app.resBasketMatch_, x, y, seb, img, frame);
+                        break;
+                    case AppData.GOBJTYPE_BASKET_COATGROUND:
+                        if (seb == -1)
+                        {
+                            DrawObjectImage(g, app.resBasketCoatGround_, x, y, img);
+                        }
+                        else
+                        {
+                            app.DrawObjectSeb(g, app.resBasketCoatGround_, x, y, seb, img, frame);
+                        }
+                        break;
+                    case AppData.GOBJTYPE_BASKET_HUMAN_FACE:
+                        app.DrawObjectSeb(g, app.resBasketPlayerFace_, x, y, seb, img, frame);
+                        break;
+                    case AppData.GOBJTYPE_BASKET_HUMAN_HAND:
+                        app.DrawObjectSeb(g, app.resBasketPlayerHand_, x, y, seb, img, frame);
+                        break;
+                    case AppData.GOBJTYPE_BASKET_HUMAN_SHOES:
+                        app.DrawObjectSeb(g, app.resBasketPlayerShoes_, x, y, seb, img, frame);
+                        break;
+                    case AppData.GOBJTYPE_BASKET_HUMAN_BODY:
+                        app.DrawObjectSeb(g, app.resBasketPlayerBody_, x, y, seb, img, frame);
+                        break;
+                    case AppData.GOBJTYPE_BASKET_HUMAN_ELSE:
+                        if (id != 0)
+                        {
+                            SchoolManager.GetInstance().Get_player(frame)?.Draw_else(g, x, y);
+                        }
+                        else
+                        {
+                            MatchPlayer(img, seb)?.Draw_else(g, x, y);
+                        }
+                        break;
+                    case AppData.GOBJTYPE_BASKET_HUMAN_NAME:
+                        if (id == 0)
+                        {
+                            MatchPlayer(img, seb)?.Draw_name(g, x, y);
+                        }
+                        break;
+                    case AppData.GOBJTYPE_BASKET_GUEST_FACE:
+                        app.DrawObjectSeb(g, app.resBasketGuestFace_, x, y, seb, img, frame);
+                        break;
+                    case AppData.GOBJTYPE_BASKET_GUEST_HAND:
+                        app.DrawObjectSeb(g, app.resBasketGuestHand_, x, y, seb, img, frame);
+                        break;
+                    case AppData.GOBJTYPE_BASKET_GUEST_BOTTOMS:
+                        app.DrawObjectSeb(g, app.resBasketGuestBottoms_, x, y, seb, img, frame);
+                        break;
+                    case AppData.GOBJTYPE_BASKET_GUEST_TOPS:
+                        app.DrawObjectSeb(g, app.resBasketGuestTops_, x, y, seb, img, frame);
+                        break;
+                    case AppData.GOBJTYPE_BASEBALL:
+                        app.DrawBallGamePiece(g, r);
+                        break;
+                    case AppData.GOBJTYPE_MAPCHIPMAIN_ROADEDGE:
+                        GroundsView.Draw_roadEdge(g, x, y, img, app.MapChipAt(frame, seb));
+                        break;
+                    case AppData.GOBJTYPE_TENANT:
+                        SchoolManager.GetInstance().GetTenant_fromUId(id)?.Draw_dynamicRender(g);
+                        break;
+                    case AppData.GOBJTYPE_TENANT_FUKIDASHI:
+                        SchoolManager.GetInstance().GetTenant_fromUId(id)?.Draw_fukidashi(g, x, y, img);
+                        break;
+                    case AppData.GOBJTYPE_BASKET_TEST_RECT:
+                        g.SetColor(img);
+                        g.FillRect(x - 1, y - 1, 3, 3);
+                        break;
+                    case AppData.GOBJTYPE_BASKET_TEST_RECT2:
+                        g.SetColor(img);
+                        g.FillRect(x, y, seb, frame);
+                        break;
+                }
+            }
+
+            // A piece of the ball-game set, see-through below full opacity.
+            private void DrawBallGamePiece(Graphics g, int[] r)
+            {
+                int alpha = r[AppData.GOBJP_ALPHA];
+                if (alpha < 255)
+                {
+                    g.SetRenderMode(Graphics.OP_REPL, Math.Max(0, alpha), 0);
+                }
+                try
+                {
+                    if (r[AppData.GOBJP_SEB] == -1)
+                    {
+                        DrawObjectImage(g, app.resBaseball_, r[AppData.GOBJP_X], r[AppData.GOBJP_Y], r[AppData.GOBJP_IMG]);
+                    }
+                    else
+                    {
+                        app.DrawObjectSeb(g, app.resBaseball_, r[AppData.GOBJP_X], r[AppData.GOBJP_Y], r[AppData.GOBJP_SEB], r[AppData.GOBJP_IMG], r[AppData.GOBJP_FRAME]);
+                    }
+                }
+                finally
+                {
+                    if (alpha < 255)
+                    {
+                        g.SetRenderMode(Graphics.OP_REPL, 255, 0);
+                    }
+                }
+            }
+
+            // Sprite seb of a set at a frame, every piece cut from picture img of the set (from the pictures its
+            // pieces name when img is -1); nothing when the set or the sprite is missing.
+            private void DrawObjectSeb(Graphics g, ResourceManager? set, int x, int y, int seb, int img, int frame)
+            {
+                Seb? s = SebOf(set, seb);
+                if (s == null)
+                {
+                    return;
+                }
+                if (img < 0)
+                {
+                    AppData.DrawSebFrame(g, x, y, s, set!.img, frame);
+                }
+                else
+                {
+                    app.DrawSeb(g, x, y, s, set!.GetImage(img), frame);
+                }
+            }
+
+            private static void DrawObjectImage(Graphics g, ResourceManager? set, int x, int y, int img)
+            {
+                Image? image = set?.GetImage(img);
+                if (image != null)
+                {
+                    g.DrawImage(image, x, y);
+                }
+            }
+
+            // Player seb of match team index team; none when either is missing.
+            private static Player? MatchPlayer(int team, int seb)
+            {
+                Team?[] teams = GameManager.GetInstance().teams_;
+                if (team < 0 || team >= teams.Length || teams[team] == null)
+                {
+                    return null;
+                }
+                Player?[] players = teams[team]!.players_;
+                return seb >= 0 && seb < players.Length ? players[seb] : null;
+            }
+
+            // The grounds tile at a row and column; none off the map.
+            private MapchipMain? MapChipAt(int row, int column)
+            {
+                MapchipMain?[][]? map = app.mapchipMain_;
+                if (map == null || row < 0 || row >= map.Length || column < 0 || column >= map[row].Length)
+                {
+                    return null;
+                }
+                return map[row][column];
+            }
+        }
+    }
+}

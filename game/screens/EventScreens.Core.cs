@@ -1,0 +1,107 @@
+using venmar.util;
+
+namespace game
+{
+    // The hub's services and the club's team edit: the long-lived forms, the form stack, soft keys, the
+    // text panel, the match screen and the jingles.
+    public partial class EventScreens
+    {
+        public virtual void Setup_hub(AppData app)
+        {
+            SurfaceManager.Setup();
+            HubScreens.CreateForms(app);
+        }
+
+        public virtual int Top_formId() => FormManager.GetInstance().GetTopForm()?.GetId() ?? -1;
+
+        public void Open_subForm(int type, PlayerData? player = null, Vector? members = null, int oldType = 0)
+        {
+            SubForm form = new SubForm(type);
+            if (oldType != 0)
+            {
+                form.oldType_ = oldType;
+            }
+            if (members != null)
+            {
+                form.ary1_ = members;
+            }
+            if (player != null)
+            {
+                form.playerData_ = player;
+            }
+            Push(form);
+        }
+
+        public int[] Soft_keysOf(int type) => SubForm.SoftKeysOf(type);
+
+        public void Set_topSoftKeys(int left, int right, bool always = false)
+        {
+            if (FormManager.GetInstance().GetTopForm() is not SubForm top || top.GetId() != AppData.FORMID_SUB)
+            {
+                return;
+            }
+            string? l = left < 0 ? top.GetLeftSoftLabel() : AppData.softLabels_[left];
+            string? r = right < 0 ? top.GetRightSoftLabel() : AppData.softLabels_[right];
+            if (always || top.GetLeftSoftLabel() != l || top.GetRightSoftLabel() != r)
+            {
+                top.SetSoftLabel(l, r, null, null);
+            }
+        }
+
+        public void Open_namePanel(string label, string current, int maxLength, System.Action<string?> onFinish) =>
+            SubForm.Show_namePanel(label, current, maxLength, ret => onFinish(ret));
+
+        public void Show_loadedClub(int scale)
+        {
+            GameForm? club = AppData.GetInstance().frmGame_;
+            club?.SetScale(scale);
+            club?.SetAllDraw();
+        }
+
+        public void Change_clubState(int state) => AppData.GetInstance().frmGame_?.ChangeState(state);
+
+        public void Redraw_club() => AppData.GetInstance().frmGame_?.SetAllDraw();
+
+        public INewGameChoices? New_gameChoices()
+        {
+            TitleForm? title = AppData.GetInstance().frmTitle_;
+            return title == null ? null : new TitleChoices(title);
+        }
+
+        // The title screen's fields, read as the new game asks for them.
+        private sealed class TitleChoices : INewGameChoices
+        {
+            private readonly TitleForm title_;
+
+            public TitleChoices(TitleForm title) => title_ = title;
+
+            public bool UseCarryOver => TitleForm.IsUse_continueGameData();
+
+            public int Position => title_.createPlayerSuitablePosition_;
+
+            public int[]? ParamBonus => title_.createPlayerUpParam;
+
+            public int Mode => title_.setGameMode_;
+
+            public void CarriedOver() => title_.Proc_addReflectContinueData();
+        }
+
+        public bool Has_matchScreen() => AppData.GetInstance().frmBasket_ != null;
+
+        public void Show_matchMain() => AppData.GetInstance().frmBasket_?.ChangeState(BasketForm.STATE_MAIN);
+
+        public void Play_matchBgm() => BasketForm.Set_matchBgm();
+
+        public void Play_jingle(SoundBase sound, int resumeSteps, bool halfVolume)
+        {
+            if (halfVolume)
+            {
+                Main.SetJingle2(sound, resumeSteps);
+            }
+            else
+            {
+                Main.SetJingle(sound, resumeSteps);
+            }
+        }
+    }
+}

@@ -1,0 +1,78 @@
+using System.Runtime.CompilerServices;
+using venmar.util;
+
+namespace game
+{
+    /// <summary>
+    /// The screens a hub has: its four long-lived forms, made when the hub starts, held here for each hub
+    /// (so that <c>app.frmGame_</c> reads as it always did), and the form-stack services of the screens.
+    /// </summary>
+    public static class HubScreens
+    {
+        private sealed class Forms
+        {
+            public BootForm? boot;
+            public TitleForm? title;
+            public BasketForm? basket;
+            public GameForm? game;
+        }
+
+        private static readonly ConditionalWeakTable<AppData, Forms> forms_ = new();
+
+        private static Forms Of(AppData app) => forms_.GetValue(app, _ => new Forms());
+
+        /// <summary>The boot, title, match and club forms, in that order.</summary>
+        internal static void CreateForms(AppData app)
+        {
+            Forms f = Of(app);
+            f.boot = new BootForm();
+            f.title = new TitleForm();
+            f.basket = new BasketForm();
+            f.game = new GameForm();
+        }
+
+        extension(AppData app)
+        {
+            public BootForm? frmBoot_ { get => Of(app).boot; set => Of(app).boot = value; }
+
+            public TitleForm? frmTitle_ { get => Of(app).title; set => Of(app).title = value; }
+
+            public BasketForm? frmBasket_ { get => Of(app).basket; set => Of(app).basket = value; }
+
+            public GameForm? frmGame_ { get => Of(app).game; set => Of(app).game = value; }
+
+            /// <summary>Announces a newsletter: a dialog, then the news screen above it.</summary>
+            public bool ShowNews(int id, int arg)
+            {
+                FormManager forms = FormManager.GetInstance();
+                forms.Push(SubForm.MakeDialog(Texts.LT(AppData.NEWS_PUBLISHED, Texts.LT(AppData.NEWS_TITLE))));
+                forms.Push(SubForm.MakeNews(id, arg.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+                return true;
+            }
+
+            /// <summary>Pops every menu sub-screen on the stack, from the top down.</summary>
+            public bool RemoveAllMenuForms()
+            {
+                FormManager forms = FormManager.GetInstance();
+                for (int i = forms.GetFormsNum() - 1; i >= 0; i--)
+                {
+                    if (forms.GetForm(i) is SubForm sub && sub.GetId() == AppData.FORMID_SUB && sub.IsMenu())
+                    {
+                        forms.Pop(sub);
+                    }
+                }
+                return true;
+            }
+
+            /// <summary>True when <paramref name="form"/> itself is the top form.</summary>
+            public static bool IsTopForm(FormBase? form) => form != null && ReferenceEquals(FormManager.GetInstance().GetTopForm(), form);
+
+            /// <summary>Pushes <paramref name="form"/> directly above the form being processed now.</summary>
+            public static bool Push(FormBase form)
+            {
+                FormManager forms = FormManager.GetInstance();
+                return forms.Push(forms.GetCurrentForm(), form);
+            }
+        }
+    }
+}

@@ -130,9 +130,9 @@ namespace game
             try
             {
                 sysSave_!.strs![SYSSAVES_USER_ID] = "";
-                FriendData.GetInstance().SetFriendId("");
+                eventScreens_.Set_friendId("");
                 SaveSystem();
-                FriendData.SaveFriendData();
+                eventScreens_.Save_friendData();
             }
             catch (Exception e) when (e is not JThreadAbortException)
             {
@@ -272,7 +272,7 @@ namespace game
         {
             Vector<string> list = new Vector<string>();
             bool ja = Language.Japanese();
-            foreach (string id in MyBilling.GetInstance().GetOwnedProductIds())
+            foreach (string id in eventScreens_.Owned_productIds())
             {
                 list.AddElement(ja ? id : "en_" + id);
             }

@@ -23,6 +23,18 @@ namespace game
         }
 
 
+        /// <summary>The online friend data takes a user id (the screens' online side keeps it).</summary>
+        void Set_friendId(string id)
+        {
+        }
+
+        /// <summary>The online friend data is written to its record.</summary>
+        void Save_friendData()
+        {
+        }
+
+        /// <summary>The product ids of the store items the player owns; none without a store.</summary>
+        string[] Owned_productIds() => [];
 
         /// <summary>The soft keys (left, right) a sub-screen type shows.</summary>
         int[] Soft_keysOf(int type) => new[] { AppData.SOFT_NONE, AppData.SOFT_NONE };

@@ -108,7 +108,7 @@ namespace bench
         public static int RunChild(string resourceRoot, string userFolder)
         {
             DateTime started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
-            game.Main? main = BootToTitle(resourceRoot, userFolder, out string? stopped, out int frames);
+            game.screens.Main? main = BootToTitle(resourceRoot, userFolder, out string? stopped, out int frames);
             long ms = (long)(DateTime.UtcNow - started).TotalMilliseconds;
             if (main == null)
             {
@@ -116,19 +116,19 @@ namespace bench
                 return 1;
             }
             Console.WriteLine(stopped == null
-                ? "boot: " + ms + " ms to the first title frame, " + frames + " frames " + game.Main.BootSteps()
+                ? "boot: " + ms + " ms to the first title frame, " + frames + " frames " + game.screens.Main.BootSteps()
                 : "boot: " + ms + " ms, stopped before the title: " + stopped);
             return 0;
         }
 
         /// <summary>The game booted on the recording backend up to its first title frame; the boot's error when it stopped.</summary>
-        public static game.Main BootToTitle(string resourceRoot, string userFolder, out string? stopped)
+        public static game.screens.Main BootToTitle(string resourceRoot, string userFolder, out string? stopped)
         {
             return BootToTitle(resourceRoot, userFolder, out stopped, out _) ?? throw new TimeoutException("the boot did not end within a minute");
         }
 
         // Frames until the title has drawn once or the boot stopped; none when neither happened within a minute.
-        private static game.Main? BootToTitle(string resourceRoot, string userFolder, out string? stopped, out int frames)
+        private static game.screens.Main? BootToTitle(string resourceRoot, string userFolder, out string? stopped, out int frames)
         {
             BenchEngine engine = new BenchEngine { PersistentDataPath = userFolder, TemporaryCachePath = Path.Combine(userFolder, "cache") };
             IApplication.SetUiThread();
@@ -136,7 +136,7 @@ namespace bench
             DrawBackend.Use(new RecordingDrawBackend());
             Canvas.SetGraphics(new Graphics());
             Config.SPLASH = 0;
-            game.Main main = new game.Main { Engine = engine };
+            game.screens.Main main = new game.screens.Main { Engine = engine };
             main.Awake();
             main.Start();
             DateTime end = DateTime.UtcNow.AddSeconds(60);
@@ -149,13 +149,13 @@ namespace bench
                 main.OnPreRender();
                 main.OnGUI(new GuiEvent(GuiEventType.Repaint));
                 frames++;
-                game.FormManager forms = game.FormManager.GetInstance();
-                if (forms.GetTopForm() is game.TitleForm title && title.draw_ > 0)
+                game.screens.FormManager forms = game.screens.FormManager.GetInstance();
+                if (forms.GetTopForm() is game.screens.TitleForm title && title.draw_ > 0)
                 {
                     return main;
                 }
-                game.BootForm? boot = game.AppData.CheckInstance() ? game.HubScreens.get_frmBoot_(game.AppData.GetInstance()) : null;
-                if (boot != null && boot.state_ == game.BootForm.STATE_ERROR)
+                game.screens.BootForm? boot = game.rules.core.AppData.CheckInstance() ? game.screens.HubScreens.get_frmBoot_(game.rules.core.AppData.GetInstance()) : null;
+                if (boot != null && boot.state_ == game.screens.BootForm.STATE_ERROR)
                 {
                     stopped = boot.e_?.Message ?? boot.error_ ?? "";
                     return main;

@@ -3,10 +3,19 @@ using System.Diagnostics;
 using System.Globalization;
 using System.IO;
 using BenchmarkDotNet.Attributes;
-using game;
 using venmar.engine;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.grounds;
+using game.rules.match;
+using game.screens;
+using game.view;
+using Camera = game.rules.match.Camera;
 
 namespace bench
 {

@@ -3,8 +3,8 @@ using System.Collections.Generic;
 using System.Diagnostics;
 using System.Globalization;
 using BenchmarkDotNet.Attributes;
-using game;
 using tools.match;
+using game.rules.match;
 
 namespace bench
 {

@@ -33,13 +33,13 @@ namespace bench
                 if (tools.Program.Run(new[] { "build", BootBenchmark.FindContent(), Path.Combine(root, "Data") }, TextWriter.Null, Console.Error) != 0) return 1;
                 string user = Path.Combine(root, "user");
                 Directory.CreateDirectory(user);
-                game.Main main = BootBenchmark.BootToTitle(root, user, out string? stopped);
+                game.screens.Main main = BootBenchmark.BootToTitle(root, user, out string? stopped);
                 if (stopped != null)
                 {
                     Console.WriteLine("the boot stopped: " + stopped);
                     return 1;
                 }
-                game.AppData hub = game.AppData.GetInstance();
+                game.rules.core.AppData hub = game.rules.core.AppData.GetInstance();
                 hub.NewGame(0, "ベンチクラブ");
 
                 string records = Path.Combine(user, "rs");
@@ -54,12 +54,12 @@ namespace bench
                 for (int r = 0; r < runs; r++)
                 {
                     // a week on between two saves, as the calendar moves the summary
-                    hub.save_!.ints![game.AppData.SAVEI_WEEK] = r % 4;
+                    hub.save_!.ints![game.rules.core.AppData.SAVEI_WEEK] = r % 4;
                     long start = Stopwatch.GetTimestamp();
                     hub.SaveGame(true, true);
                     saves.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
 
-                    bytes = (int)new FileInfo(Path.Combine(records, RecordStore.GetFileName(game.AppData.RS_SYSTEM, game.AppData.RSSYS_AUTO1))).Length;
+                    bytes = (int)new FileInfo(Path.Combine(records, RecordStore.GetFileName(game.rules.core.AppData.RS_SYSTEM, game.rules.core.AppData.RSSYS_AUTO1))).Length;
                     byte[] data = new byte[bytes];
                     start = Stopwatch.GetTimestamp();
                     using (FileStream fs = new FileStream(plain, FileMode.Create, FileAccess.Write, FileShare.None))
@@ -71,11 +71,11 @@ namespace bench
 
                     // the parts: the packing, the game record's write, a changed system save's write
                     start = Stopwatch.GetTimestamp();
-                    for (int b = 0; b < game.AppData.SAVEB_END; b++) hub.save_.bins![b] = hub.PackBlock(b);
+                    for (int b = 0; b < game.rules.core.AppData.SAVEB_END; b++) hub.save_.bins![b] = hub.PackBlock(b);
                     byte[] payload = hub.save_.ToByteArray();
                     packs.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
                     start = Stopwatch.GetTimestamp();
-                    RecordStore.WriteRecord(game.AppData.RS_SYSTEM, game.AppData.RSSYS_AUTO1, payload);
+                    RecordStore.WriteRecord(game.rules.core.AppData.RS_SYSTEM, game.rules.core.AppData.RSSYS_AUTO1, payload);
                     recordWrites.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
                     hub.SetHighScore(r + 1);
                     start = Stopwatch.GetTimestamp();

@@ -52,7 +52,7 @@ namespace host
         public string? PlayShots;
         /// <summary>Recorded play keeps its data folder when it ends (to look at the saves afterwards).</summary>
         public bool PlayKeepData;
-        /// <summary>The soft-key pad's choice for this run (<see cref="game.GamePad.MODE_FULL"/> or <see cref="game.GamePad.MODE_PLAIN"/>); -1: the saved one.</summary>
+        /// <summary>The soft-key pad's choice for this run (<see cref="game.view.GamePad.MODE_FULL"/> or <see cref="game.view.GamePad.MODE_PLAIN"/>); -1: the saved one.</summary>
         public int Pad = -1;
         /// <summary>The club screen bench (the real game, a new game's club screen) and its characters.</summary>
         public bool ClubBench;
@@ -112,7 +112,7 @@ namespace host
                             problem = "--pad needs full or plain";
                             return null;
                         }
-                        o.Pad = value == "full" ? game.GamePad.MODE_FULL : game.GamePad.MODE_PLAIN;
+                        o.Pad = value == "full" ? game.view.GamePad.MODE_FULL : game.view.GamePad.MODE_PLAIN;
                         i++;
                         break;
                     case "--stats":

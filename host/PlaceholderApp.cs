@@ -23,9 +23,9 @@ namespace host
         public override void OnCreate()
         {
             // The program's archives beside it are read as the game reads them: scrambled with its record key.
-            game.GameSettings.Load(dataPath_);
-            Encrypter.SetEncryptionKey(game.GameSettings.RecordKeyBytes());
-            AssetReader.SetSecurity(null, game.GameSettings.ScrambledResources);
+            game.rules.core.GameSettings.Load(dataPath_);
+            Encrypter.SetEncryptionKey(game.rules.core.GameSettings.RecordKeyBytes());
+            AssetReader.SetSecurity(null, game.rules.core.GameSettings.ScrambledResources);
             base.OnCreate();
             SetViewport(240, 280);
             forms_ = new FormManagerBase();
@@ -36,7 +36,7 @@ namespace host
             Canvas.SetGraphics(screen);
             // The demonstrations draw on one plain surface; the game's own screen draws on the game's surfaces.
             if (startForm_ != null) Canvas.GetInstance().SetSurfaceManager(new ScreenSurfaceManager(forms_));
-            else game.SurfaceManager.Setup();
+            else game.view.SurfaceManager.Setup();
             FormBase first = startForm_?.Invoke() ?? new PlaceholderForm();
             // the language choice is a panel: it dims the stand-in screen beneath it
             if (first is LanguageSelectForm) forms_.Push(new PlaceholderForm());

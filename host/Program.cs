@@ -62,7 +62,7 @@ namespace host
             IApplication app = options.StartForm != null ? new PlaceholderApp(options.StartForm)
                 : options.GameForm != null ? new GameDemoApp(options.GameForm)
                 : options.ClubBench ? new ClubBenchApp(options.Characters)
-                : new game.Main();
+                : new game.screens.Main();
             app.Engine = engine;
             return app;
         }
@@ -123,7 +123,7 @@ namespace host
             // in a 1440 x 840 one), so that the window's size picks the soft-key pad's layout; the
             // demonstrations keep the plain 240 x 280 screen.
             bool forGame = options.StartForm == null;
-            if (forGame && options.Pad >= 0) game.SurfaceManager.padChoiceOverride_ = options.Pad;
+            if (forGame && options.Pad >= 0) game.view.SurfaceManager.padChoiceOverride_ = options.Pad;
             window_ = new WindowLayout(RaylibEngine.LOGICAL_WIDTH, RaylibEngine.LOGICAL_HEIGHT, followShape: forGame);
             // The screen is made at the window's scale and shape before anything asks for its size.
             window_.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());

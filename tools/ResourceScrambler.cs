@@ -15,8 +15,8 @@ namespace tools
         /// <summary>The game's record key: the built-in one, or BASKETCLUB_GAME_RECORD_KEY.</summary>
         public static byte[] GameKey()
         {
-            game.GameSettings.Load(null);
-            return game.GameSettings.RecordKeyBytes();
+            game.rules.core.GameSettings.Load(null);
+            return game.rules.core.GameSettings.RecordKeyBytes();
         }
 
         /// <summary>Scrambles every ".dat" file of <paramref name="names"/> in <paramref name="folder"/>; returns how many.</summary>

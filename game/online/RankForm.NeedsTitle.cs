@@ -1,6 +1,9 @@
 using System;
+using game.kit;
+using game.rules.core;
+using game.screens;
 
-namespace game
+namespace game.online
 {
     // Placeholder: the high-score form the title opens; the online screens come later.
     public partial class RankForm : MyFormBase

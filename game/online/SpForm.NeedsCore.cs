@@ -1,6 +1,9 @@
 using System;
+using game.kit;
+using game.rules.core;
+using game.screens;
 
-namespace game
+namespace game.online
 {
     // Placeholder: only the crash-report constructor exists; the support form comes with the online features.
     public partial class SpForm : MyFormBase

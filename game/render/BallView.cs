@@ -1,7 +1,14 @@
 using System;
 using venmar.ui;
+using game.kit;
+using game.rules.club;
+using game.rules.core;
+using game.rules.match;
+using game.screens;
+using game.view;
+using Camera = game.rules.match.Camera;
 
-namespace game
+namespace game.render
 {
     // Drawing a ball: it and its darkened shadow go into the depth-sorted list at the depth of the shadow's
     // floor point, on the court or on the club grounds. A ball the holder's pose already shows is left out.

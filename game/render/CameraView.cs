@@ -1,7 +1,13 @@
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.rules.core;
+using game.rules.match;
+using game.screens;
+using game.view;
+using Camera = game.rules.match.Camera;
 
-namespace game
+namespace game.render
 {
     // The camera's cursor drawn at its view point.
     public static class CameraView

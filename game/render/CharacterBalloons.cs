@@ -1,8 +1,15 @@
 using venmar.graphics;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.match;
+using game.screens;
+using game.view;
 
-namespace game
+namespace game.render
 {
     // Speech balloons and small effects over a character's head, and the name plate of a user-side player.
     // Only the newest balloon of the character's queue that has started is shown.

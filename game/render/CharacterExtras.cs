@@ -1,7 +1,14 @@
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.match;
+using game.screens;
+using game.view;
 
-namespace game
+namespace game.render
 {
     // What a character shows besides its figure, drawn by the depth-sorted list just in front of it: the
     // key-player star, sweat, its balloon, the stamina bar, the ball-taken mark, its effects and its name plate;

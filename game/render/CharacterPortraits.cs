@@ -1,7 +1,13 @@
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.rules.core;
+using game.rules.data;
+using game.rules.match;
+using game.screens;
+using game.view;
 
-namespace game
+namespace game.render
 {
     // Figures in the sub-screens' windows: the same layered figure as on the court, drawn at once at depth 0
     // from explicit pictures, a pose and a frame.

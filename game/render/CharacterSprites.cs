@@ -1,8 +1,16 @@
 using venmar.m3d4.util3d;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.match;
+using game.screens;
+using game.view;
+using Camera = game.rules.match.Camera;
 
-namespace game
+namespace game.render
 {
     // A character as draw entries of the depth-sorted list: its ground shadow, then the layers of its figure
     // (hands, head, body, shoes or tops, a held item) placed by the animation table's per-frame offsets, then

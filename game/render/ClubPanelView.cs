@@ -2,8 +2,16 @@ using System;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.rules.club;
+using game.rules.core;
+using game.rules.grounds;
+using game.rules.match;
+using game.screens;
+using game.view;
+using Camera = game.rules.match.Camera;
 
-namespace game
+namespace game.render
 {
     // The small pieces of the club and match panels drawn from the club state: the offered second court's
     // area on the grounds, the fan-activity bottom bar's effects, the basketball-experience mark, the

@@ -2,8 +2,17 @@ using System;
 using System.Collections.Generic;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.grounds;
+using game.rules.match;
+using game.screens;
+using game.view;
+using Camera = game.rules.match.Camera;
 
-namespace game
+namespace game.render
 {
     // The club's small pictures the screens draw: a uniform's icon, the prepared portrait of a player
     // row (or of a team's player), the land extension's area; and the pictures not built (fan bar, goal).

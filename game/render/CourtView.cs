@@ -1,8 +1,17 @@
 using venmar.m3d4.util3d;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.rules.core;
+using game.rules.data;
+using game.rules.grounds;
+using game.rules.match;
+using game.screens;
+using game.view;
+using Camera = game.rules.match.Camera;
+using Map = game.rules.match.Map;
 
-namespace game
+namespace game.render
 {
     // Drawing the court: the floor chips and the court outline, the markings, the two goals (post, backboard,
     // ring and net) and the map objects go into the depth-sorted drawing list; the mini-map is drawn at once.

@@ -1,6 +1,7 @@
 using venmar.util;
+using game.view;
 
-namespace game
+namespace game.render
 {
     /// <summary>Small look-ups the records' drawing shares.</summary>
     public static class DataDraw

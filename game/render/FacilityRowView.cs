@@ -1,9 +1,18 @@
 using System;
 using venmar.ui;
 using venmar.util;
-using static game.TenantData;
+using static game.rules.data.TenantData;
+using game.kit;
+using game.rules.core;
+using game.rules.data;
+using game.rules.grounds;
+using game.rules.match;
+using game.screens;
+using game.view;
+using Camera = game.rules.match.Camera;
+using Map = game.rules.match.Map;
 
-namespace game
+namespace game.render
 {
     // Drawing a facility's map chips on the isometric grid (build windows, lists, the club map and the
     // match screen) and a court floor.

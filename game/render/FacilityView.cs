@@ -2,9 +2,19 @@ using System;
 using System.Runtime.CompilerServices;
 using venmar.ui;
 using venmar.util;
-using static game.Tenant;
+using static game.rules.grounds.Tenant;
+using game.kit;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.grounds;
+using game.rules.match;
+using game.screens;
+using game.view;
+using Camera = game.rules.match.Camera;
+using Map = game.rules.match.Map;
 
-namespace game
+namespace game.render
 {
     // What a facility adds on top of its map chips, put into the club screen's depth list while the
     // grounds are drawn: the ring and ball of a small court, the scaffolding of a construction and the

@@ -1,8 +1,17 @@
 using venmar.ui;
 using venmar.util;
-using static game.MapMain;
+using static game.rules.grounds.MapMain;
+using game.kit;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.grounds;
+using game.rules.match;
+using game.screens;
+using game.view;
+using Camera = game.rules.match.Camera;
 
-namespace game
+namespace game.render
 {
     // Drawing the grounds: every cell, its ground, road edges, fences, goal ring, map border and
     // buildable mark go into the hub's depth list; construction sites draw their scaffold.

@@ -1,7 +1,14 @@
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.rules.core;
+using game.rules.data;
+using game.rules.grounds;
+using game.rules.match;
+using game.screens;
+using game.view;
 
-namespace game
+namespace game.render
 {
     // The visitor-bonus pop-up of the grounds: the small window sliding in from the left (picture 223 of
     // the match common set) with the visitor kind's figure, the label and the kind's name, and the sparkle

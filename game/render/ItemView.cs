@@ -1,9 +1,14 @@
 using System.Globalization;
 using venmar.ui;
 using venmar.util;
-using static game.ItemData;
+using static game.rules.data.ItemData;
+using game.kit;
+using game.rules.core;
+using game.rules.data;
+using game.screens;
+using game.view;
 
-namespace game
+namespace game.render
 {
     // The message drawn in the item window after an item has been used on a player.
     public static class ItemView

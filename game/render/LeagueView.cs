@@ -1,8 +1,12 @@
 using System;
 using venmar.ui;
 using venmar.util;
+using game.rules.club;
+using game.rules.data;
+using game.screens;
+using game.view;
 
-namespace game
+namespace game.render
 {
     // A league's and a quest's trophy on its stand (the world map's spots, the match list), and the
     // league's explanation in the league selection's text layout.

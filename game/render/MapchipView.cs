@@ -1,7 +1,14 @@
 using venmar.ui;
-using static game.MapchipMain;
+using static game.rules.grounds.MapchipMain;
+using game.kit;
+using game.rules.core;
+using game.rules.grounds;
+using game.rules.match;
+using game.screens;
+using game.view;
+using Camera = game.rules.match.Camera;
 
-namespace game
+namespace game.render
 {
     // The construction of a cell: the scaffold and the builder with his hammer.
     public static class MapchipView

@@ -1,8 +1,16 @@
 using System;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.rules.core;
+using game.rules.data;
+using game.rules.match;
+using game.screens;
+using game.view;
+using Camera = game.rules.match.Camera;
+using Map = game.rules.match.Map;
 
-namespace game
+namespace game.render
 {
     // The overlays of the match screen that belong to the flow of play: the interface sparkles, the period
     // banners and fades, the banner messages sliding in at the left edge, the two scores with their scroll,

@@ -2,8 +2,14 @@ using System;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.screens;
+using game.view;
 
-namespace game
+namespace game.render
 {
     // The drawing of the month-end report: the talk window in the middle of the game area, its title, close
     // button and secretary, and the page of the current state (balance, fans, fan activity, facilities).

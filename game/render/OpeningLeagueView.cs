@@ -1,6 +1,11 @@
 using venmar.ui;
+using game.kit;
+using game.rules.club;
+using game.rules.core;
+using game.screens;
+using game.view;
 
-namespace game
+namespace game.render
 {
     // The opening-league banner over the club screen: its text, the shown fans, the strip, the small
     // president and secretary and the gains rising over their places.

@@ -1,8 +1,15 @@
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.match;
+using game.screens;
+using game.view;
 
-namespace game
+namespace game.render
 {
     /// <summary>
     /// The pieces of a player card that other parts of the game draw: the sub-screen icons, the

@@ -1,9 +1,16 @@
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
-using static game.PlayerData;
+using static game.rules.data.PlayerData;
+using game.kit;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.match;
+using game.screens;
+using game.view;
 
-namespace game
+namespace game.render
 {
     // The player card that the member, team-edit and training screens share, and the small pieces drawn
     // beside it: the condition, gender and skill-slot icons and averages with one decimal.

@@ -1,9 +1,18 @@
 using venmar.m3d4.util3d;
 using venmar.ui;
 using venmar.util;
-using static game.TArea;
+using static game.rules.grounds.TArea;
+using game.kit;
+using game.rules.core;
+using game.rules.data;
+using game.rules.grounds;
+using game.rules.match;
+using game.screens;
+using game.view;
+using Camera = game.rules.match.Camera;
+using Map = game.rules.match.Map;
 
-namespace game
+namespace game.render
 {
     // The practice area in the club screen's depth list. An area draws only once its court has stands:
     // the goal in both passes (not while its facility is being built); in the still pass the court floor

@@ -1,6 +1,11 @@
 using venmar.ui;
+using game.kit;
+using game.rules.core;
+using game.rules.data;
+using game.screens;
+using game.view;
 
-namespace game
+namespace game.render
 {
     // A facility combination's bonus information: the money icon and a plus-money value.
     public static class SpecialConnerView

@@ -1,7 +1,12 @@
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.rules.core;
+using game.rules.data;
+using game.screens;
+using game.view;
 
-namespace game
+namespace game.render
 {
     // A sponsor character (sprite sheets of the match common set over its picture 166) on the talks, the
     // sponsor screens and the stadium's stands.

@@ -2,8 +2,15 @@ using System;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.match;
+using game.screens;
+using game.view;
 
-namespace game
+namespace game.render
 {
     // The team edit's drawing: its window, the three top buttons, the slot name with its arrows, the five
     // player cards with the swap's preview and walk, the bottom row (the bench button and the team-work

@@ -1,7 +1,10 @@
 using System;
 using venmar.ui;
+using game.rules.match;
+using game.view;
+using Camera = game.rules.match.Camera;
 
-namespace game
+namespace game.render
 {
     // A match team drawn: its five players in slot order, and the debug picture of its court-evaluation grid.
     public static class TeamView

@@ -1,9 +1,14 @@
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
-using static game.TutorialData;
+using static game.rules.data.TutorialData;
+using game.kit;
+using game.rules.core;
+using game.rules.data;
+using game.screens;
+using game.view;
 
-namespace game
+namespace game.render
 {
     // The tutorial hint on the club screen: the stretched bar (picture 128 of the match common set), the
     // message, and while it leaves the check mark (sprite 4 over picture 8 of the second common set).

@@ -1,8 +1,16 @@
 using System;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.rules.core;
+using game.rules.data;
+using game.rules.match;
+using game.screens;
+using game.view;
+using Camera = game.rules.match.Camera;
+using Map = game.rules.match.Map;
 
-namespace game
+namespace game.render
 {
     // The world map drawn: the background pattern, the visible tiles (a flag tile as grass with a flag), the
     // cursor area's highlight, marker and rim, the spots' characters and the clouds, all through the

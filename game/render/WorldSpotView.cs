@@ -1,8 +1,15 @@
 using venmar.ui;
 using venmar.util;
-using static game.WorldMapData;
+using static game.rules.data.WorldMapData;
+using game.kit;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.match;
+using game.screens;
+using game.view;
 
-namespace game
+namespace game.render
 {
     // Drawing of a spot for the league and match screens: its prizes and its standing characters.
     public static class WorldSpotView

@@ -1,6 +1,13 @@
 using venmar.ui;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.match;
+using game.view;
 
-namespace game
+namespace game.screens
 {
     // The attendance of a match (the rule is GameManager's, GameManager.Attendance.cs), the match music and
     // the weather layer over the court.

@@ -3,8 +3,17 @@ using System.Diagnostics;
 using venmar.m3d4.util3d;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.match;
+using game.view;
+using Camera = game.rules.match.Camera;
+using Map = game.rules.match.Map;
 
-namespace game
+namespace game.screens
 {
     // How the match screen draws itself: the court at its zoom (the stands behind it, the still layer worked
     // out with the camera at the origin and shifted by the camera, the moving players, ball and goals over

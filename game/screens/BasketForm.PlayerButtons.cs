@@ -1,8 +1,15 @@
 using System;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.match;
+using game.view;
 
-namespace game
+namespace game.screens
 {
     // The strip of five player buttons along the bottom of the live match: each shows one of the club's
     // players on court (face, position, stamina, condition, points, aura gauge); choosing one makes that

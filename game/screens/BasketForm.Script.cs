@@ -1,6 +1,8 @@
 using venmar.util;
+using game.kit;
+using game.rules.core;
 
-namespace game
+namespace game.screens
 {
     // The match screen's command queue, its delayed match events and its photo mode.
     public partial class BasketForm

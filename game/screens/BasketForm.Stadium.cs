@@ -2,8 +2,15 @@ using System;
 using venmar.graph;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.match;
+using game.view;
 
-namespace game
+namespace game.screens
 {
     // The stadium intro's panel over the court: the main sponsors' board, the stadium's name and the
     // attendance panel, whose two crowds count up, whose gauge moves to their share, and whose bigger side

@@ -1,8 +1,16 @@
 using System;
 using System.Diagnostics;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.match;
+using game.view;
+using Camera = game.rules.match.Camera;
 
-namespace game
+namespace game.screens
 {
     // The match screen's frame step, its update step and the step of each state: the intro's glide, the
     // fade-out that opens the cheering seats and the team edit, the live match, the end of the match.

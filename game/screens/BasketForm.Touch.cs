@@ -1,8 +1,13 @@
 using System;
 using venmar.surface;
 using venmar.util;
+using game.render;
+using game.rules.club;
+using game.rules.match;
+using game.view;
+using Camera = game.rules.match.Camera;
 
-namespace game
+namespace game.screens
 {
     // The match screen's camera touches and zoom: a drag moves the court with the finger, a release flings
     // it, a pinch or the mouse wheel zooms, a tap picks a player, and a finger resting on the court lets skip

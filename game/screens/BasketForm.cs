@@ -3,8 +3,17 @@ using System.Globalization;
 using venmar.m3d4.util3d;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.match;
+using game.view;
+using Camera = game.rules.match.Camera;
+using Map = game.rules.match.Map;
 
-namespace game
+namespace game.screens
 {
     // The match screen: the form on which every match is played, from the stadium intro to the hand-over
     // to the club screen. One object lives for the whole process (AppData.frmBasket_); Init runs each time

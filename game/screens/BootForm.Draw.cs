@@ -2,8 +2,12 @@ using System.Threading;
 using venmar.graphics;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.core;
+using game.view;
 
-namespace game
+namespace game.screens
 {
     // The loading screen: the background strip (painted once into an off-screen surface), the frame pieces,
     // the spinning ball, the status text with its dots, the progress bar, the phase count and the character.

@@ -4,8 +4,16 @@ using System.Globalization;
 using System.Text;
 using System.Threading;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.grounds;
+using game.screens.online;
+using game.view;
 
-namespace game
+namespace game.screens
 {
     // Data loading at boot, on the worker: the data archive's tables and texts, then every resource set
     // through the threaded loader, the friend screens' set, and the classes' set-up (BootForm.Setting.cs).

@@ -4,8 +4,12 @@ using System.Runtime.CompilerServices;
 using System.Text;
 using System.Threading;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.core;
+using game.rules.match;
 
-namespace game
+namespace game.screens
 {
     // The boot worker: the first step (class set-up, the data version, the registration countdown), the
     // version registration, and the loading; each announces its result through the state.

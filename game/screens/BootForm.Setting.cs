@@ -1,8 +1,13 @@
 using System.Globalization;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.core;
+using game.rules.match;
+using game.view;
 
-namespace game
+namespace game.screens
 {
     // The classes' set-up over the freshly loaded tables, and the pictographs texts show inline.
     public partial class BootForm

@@ -2,8 +2,11 @@ using System;
 using System.Threading;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.rules.core;
+using game.view;
 
-namespace game
+namespace game.screens
 {
     // The boot form's update on the UI thread: the animations, and what each state the worker announced
     // leads to: the title, the store page, or the error box that ends the application.

@@ -5,8 +5,12 @@ using venmar.graphics;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.rules.core;
+using game.screens.online;
+using game.view;
 
-namespace game
+namespace game.screens
 {
     /// <summary>
     /// The first form of the game: it loads or creates the system save, starts the online service, sets up

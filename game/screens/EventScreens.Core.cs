@@ -1,6 +1,14 @@
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.core;
+using game.rules.data;
+using game.rules.events;
+using game.screens.online;
+using game.shop;
+using game.view;
 
-namespace game
+namespace game.screens
 {
     // The hub's services and the club's team edit: the long-lived forms, the form stack, soft keys, the
     // text panel, the match screen and the jingles.
@@ -10,6 +18,20 @@ namespace game
         {
             SurfaceManager.Setup();
             HubScreens.CreateForms(app);
+        }
+
+        public void Show_info(string? title, string? text)
+        {
+            venmar.ui.Dialog dialog = new venmar.ui.Dialog(venmar.ui.Dialog.DIALOG_INFO, title);
+            dialog.SetText(text);
+            dialog.Show(null);
+        }
+
+        public void Ask_yesNo(string? title, string? text, System.Action<bool> answer)
+        {
+            venmar.ui.Dialog dialog = new venmar.ui.Dialog(venmar.ui.Dialog.DIALOG_YESNO, title);
+            dialog.SetText(text);
+            dialog.Show(result => answer(result == venmar.ui.Dialog.BUTTON_YES));
         }
 
         public void Set_friendId(string id) => FriendData.GetInstance().SetFriendId(id);

@@ -1,7 +1,12 @@
 using venmar.type;
 using venmar.ui;
+using game.kit;
+using game.render;
+using game.rules.core;
+using game.rules.data;
+using game.view;
 
-namespace game
+namespace game.screens
 {
     // What the records and the grounds ask of the game's screens.
     public partial class EventScreens

@@ -1,6 +1,13 @@
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.screens.online;
+using game.shop;
+using game.view;
 
-namespace game
+namespace game.screens
 {
     // The screens' answers to the match and the camera: the match screen's redraws and delayed events, the
     // result screens, the form on top, and the two main screens' sizes, zoom, build drag and fade-out.

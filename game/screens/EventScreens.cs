@@ -1,6 +1,12 @@
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.core;
+using game.rules.data;
+using game.rules.events;
+using game.shop;
 
-namespace game
+namespace game.screens
 {
     /// <summary>
     /// The game's screens the rules ask for (<see cref="IScreens"/>): the sub-screen factories, the

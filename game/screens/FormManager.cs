@@ -1,6 +1,8 @@
 using venmar.util;
+using game.kit;
+using game.rules.core;
 
-namespace game
+namespace game.screens
 {
     /// <summary>
     /// The game's form stack: the library's manager at the game's 20 frames per second, with a frame

@@ -2,8 +2,17 @@ using System;
 using System.Globalization;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.grounds;
+using game.rules.match;
+using game.view;
+using Camera = game.rules.match.Camera;
 
-namespace game
+namespace game.screens
 {
     // The bars at the bottom of the club screen, from the bottom up: the fan activity's, the opening
     // league's, the information bar of what the camera has picked (a member, a visitor, a facility, or the

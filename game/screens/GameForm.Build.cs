@@ -2,8 +2,18 @@ using System;
 using surface;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.grounds;
+using game.rules.match;
+using game.view;
+using Camera = game.rules.match.Camera;
+using Map = game.rules.match.Map;
 
-namespace game
+namespace game.screens
 {
     // The build state of the club screen: placing a facility, laying and removing road, removing and
     // moving facilities; the placement tests, the cost of each action, carrying it out, the neighbour

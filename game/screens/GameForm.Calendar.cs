@@ -1,7 +1,13 @@
 using System;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.events;
 
-namespace game
+namespace game.screens
 {
     // The club screen's side of the club's year (game/club/Season.cs): each update step hands the calendar
     // one step, and the club screen is the season's screens: it writes and tells the month-end save, rolls

@@ -3,8 +3,16 @@ using venmar.m3d4.util3d;
 using venmar.type;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.grounds;
+using game.rules.match;
+using game.view;
+using Camera = game.rules.match.Camera;
 
-namespace game
+namespace game.screens
 {
     // The club screen's view of the grounds: the zoom and its range, moving the cursor and the camera
     // (kept on the map), and the cell under the cursor (under the mouse pointer on the desktop).

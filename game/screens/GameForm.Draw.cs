@@ -3,8 +3,17 @@ using venmar.type;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.grounds;
+using game.rules.match;
+using game.view;
+using Camera = game.rules.match.Camera;
 
-namespace game
+namespace game.screens
 {
     // What the club screen draws each frame, in order: the map picture of the off-screen layers (with the
     // tint of the time of day), the top bar (date, week gauge, money), the research points, the weeks to the

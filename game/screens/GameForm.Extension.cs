@@ -1,8 +1,16 @@
 using System;
 using venmar.m3d4.util3d;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.grounds;
+using game.rules.match;
+using Camera = game.rules.match.Camera;
 
-namespace game
+namespace game.screens
 {
     // The site extension: a tap on an offered extension area opens its confirmation; once paid, the club
     // screen's extension state glides the view to the area, raises smoke over every cell, turns the cells

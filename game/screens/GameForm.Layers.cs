@@ -2,8 +2,15 @@ using System;
 using System.Collections.Generic;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.core;
+using game.rules.grounds;
+using game.rules.match;
+using game.view;
+using Camera = game.rules.match.Camera;
 
-namespace game
+namespace game.screens
 {
     // The club screen's map in two layers. The static layer (ground, roads, the buildings' map chips, as
     // the map draws them still) is laid out with the camera at the origin, only when asked: its pieces are

@@ -1,7 +1,10 @@
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.rules.core;
+using game.view;
 
-namespace game
+namespace game.screens
 {
     // The photo mode (state 9): the grounds stay visible and scrollable with a shoot button at the bottom
     // and two lines of hints at the top; the shot hands the picture to the platform's share with a fixed

@@ -4,8 +4,16 @@ using venmar.m3d4.util3d;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.grounds;
+using game.rules.match;
+using game.view;
+using Camera = game.rules.match.Camera;
 
-namespace game
+namespace game.screens
 {
     // Touches on the club screen's grounds view: dragging scrolls the map (with a fling after release),
     // a pinch or the mouse wheel zooms, a tap picks a member, a visitor or a facility and, when the pick

@@ -3,8 +3,17 @@ using System.Globalization;
 using venmar.m3d4.util3d;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.grounds;
+using game.rules.match;
+using game.view;
+using Camera = game.rules.match.Camera;
 
-namespace game
+namespace game.screens
 {
     /// <summary>
     /// The club screen (form 8): the grounds seen from above, on which the game runs between matches. One

@@ -1,7 +1,9 @@
 using System.Runtime.CompilerServices;
 using venmar.util;
+using game.kit;
+using game.rules.core;
 
-namespace game
+namespace game.screens
 {
     /// <summary>
     /// The screens a hub has: its four long-lived forms, made when the hub starts, held here for each hub

@@ -4,8 +4,10 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text;
 using venmar.util;
+using game.kit;
+using game.rules.core;
 
-namespace game
+namespace game.screens
 {
     // With BASKETCLUB_BOOT_TIMING set, the time from the process start to the first frame of the title is
     // printed once (the boot benchmark reads it from the host's output), followed by the milliseconds at

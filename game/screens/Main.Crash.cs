@@ -3,8 +3,11 @@ using System.Globalization;
 using System.Text;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.online;
+using game.rules.core;
 
-namespace game
+namespace game.screens
 {
     // What happens to an exception that escapes a logic step: a missing permission shows the start-up
     // error and ends the application; any other exception is written into the system save's error log

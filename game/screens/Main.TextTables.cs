@@ -3,8 +3,10 @@ using System.Collections.Generic;
 using System.IO;
 using System.Text;
 using venmar.util;
+using game.kit;
+using game.rules.core;
 
-namespace game
+namespace game.screens
 {
     // The two text tables of the data archive: the soft-key captions ("softkey.txt") and the text
     // replacements ("text.txt"), each installed into the translation when the archive has it.

@@ -1,8 +1,11 @@
 using System;
 using System.Collections;
 using venmar.util;
+using game.kit;
+using game.online;
+using game.rules.core;
 
-namespace game
+namespace game.screens
 {
     /// <summary>
     /// The game's application object: its start-up up to the boot form, one logic step per frame (the form

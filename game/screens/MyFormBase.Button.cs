@@ -1,6 +1,7 @@
 using venmar.ui;
+using game.view;
 
-namespace game
+namespace game.screens
 {
     public abstract partial class MyFormBase
     {

@@ -1,8 +1,14 @@
 using System;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.match;
+using game.view;
 
-namespace game
+namespace game.screens
 {
     // The system button every screen owns: one button whose look, area and active test depend on the
     // kind given as objs[0] when it is drawn (the SYSTEMBUTTON_ kinds and their objs layouts).

@@ -1,6 +1,7 @@
 using venmar.util;
+using game.rules.core;
 
-namespace game
+namespace game.screens
 {
     // The texts' helpers of Texts under the names the screens have always called them by.
     public abstract partial class MyFormBase

@@ -1,8 +1,9 @@
 using System;
 using venmar.surface;
 using venmar.ui;
+using game.view;
 
-namespace game
+namespace game.screens
 {
     // Touch commands: what a registered rectangle does, described by a small int array
     // {kind, value, mark, margin, max priority, through, extend value}, built into one shared buffer and

@@ -1,8 +1,14 @@
 using System;
 using System.Globalization;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.match;
+using game.view;
 
-namespace game
+namespace game.screens
 {
     // The touch values every screen shares: a touched rectangle's value (type in the high 16 bits, an
     // index or value in the low 16) is written into the top form, and screens read the settings back.

@@ -1,6 +1,9 @@
 using venmar.ui;
+using game.kit;
+using game.rules.core;
+using game.view;
 
-namespace game
+namespace game.screens
 {
     // The standard window as the screens receive it: drawn centred on the screen, with its geometry
     // (window edges and the content box inside it) handed back in one shared array.

@@ -1,8 +1,11 @@
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.rules.core;
+using game.view;
 
-namespace game
+namespace game.screens
 {
     /// <summary>
     /// The base of every screen of the game on the form stack: it binds the application singletons when the

@@ -1,8 +1,11 @@
 using System.Globalization;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.rules.core;
+using game.view;
 
-namespace game
+namespace game.screens
 {
     /// <summary>
     /// The development overlay of frame rate and timings. It is never on the form stack: the form manager

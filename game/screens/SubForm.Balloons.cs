@@ -1,7 +1,10 @@
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.rules.core;
+using game.view;
 
-namespace game
+namespace game.screens
 {
     // The small speech balloons of the window characters, all cut from one picture of the common set: a
     // full balloon 72 x 18, its caps and middle, and a tail pointing down at the speaker.

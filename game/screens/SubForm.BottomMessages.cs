@@ -1,8 +1,13 @@
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.view;
 
-namespace game
+namespace game.screens
 {
     // The selectable lines near the bottom of a window (a caption on a light bar with a pointing cursor),
     // the blinking continue mark, the row cursors, the text command buttons and the soft-key captions.

@@ -1,7 +1,13 @@
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.core;
+using game.rules.data;
+using game.rules.match;
+using game.view;
 
-namespace game
+namespace game.screens
 {
     // The figures that staff the sub-screens' corners (the secretary, the president, the referee, the
     // association's official, the shop keeper, the builder and a presenter) in their poses, the pair of

@@ -1,8 +1,14 @@
 using System;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.shop;
+using game.view;
 
-namespace game
+namespace game.screens
 {
     // The smallest sub-screens: the message dialog with one or more buttons (type 1), its variant that
     // may open the site (type 20), the save notice that writes the game save (type 13) and the wait

@@ -1,7 +1,10 @@
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.rules.core;
+using game.view;
 
-namespace game
+namespace game.screens
 {
     // The three dispatches of the type table: Init runs the type's set-up, Update its update and Draw its
     // drawing, each looked up in the type's row (SubForm.Types.cs). A type whose row has no screen yet is

@@ -1,6 +1,11 @@
 using venmar.ui;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.view;
 
-namespace game
+namespace game.screens
 {
     // The team edit (type 24) on the form stack, and the tactics screens it opens (141 to 143): the
     // type table's rows for them. The edit's own logic and drawing live in the club state

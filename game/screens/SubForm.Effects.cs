@@ -1,8 +1,11 @@
 using venmar.graph;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.rules.core;
+using game.view;
 
-namespace game
+namespace game.screens
 {
     // The sub-screens' effect list: short sparkles and flying icons that outlive the drawing of one
     // screen. One list is shared by every sub-screen: screens add effects, the top sub-screen's update

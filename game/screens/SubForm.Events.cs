@@ -4,8 +4,13 @@ using venmar.graph;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.core;
+using game.rules.data;
+using game.view;
 
-namespace game
+namespace game.screens
 {
     // The event windows: MakeEvent turns a definition of the event-message table into its sub-screen, the
     // plain event window (type 10: two figures jumping under confetti or drooping in the rain, with the

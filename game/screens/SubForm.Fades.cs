@@ -1,7 +1,10 @@
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.rules.core;
+using game.view;
 
-namespace game
+namespace game.screens
 {
     // The fades between scenes (the plain and black fades, the event scripts' scene wipe and fade-in), the
     // training start; the income window and the

@@ -1,6 +1,12 @@
 using venmar.ui;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.view;
 
-namespace game
+namespace game.screens
 {
     // Small operations that each serve one family of screens but live with the shared kit: the
     // fan-activity picture tiles, the purchase-history frame, the explanation line of the tactics

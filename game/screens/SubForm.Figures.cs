@@ -1,8 +1,15 @@
 using System;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.match;
+using game.view;
 
-namespace game
+namespace game.screens
 {
     // Club members drawn in windows (the talk window's portraits, the new-game screens' walking figures)
     // and their ground shadows. They go through the character actor's window drawing (Player.Draw_subWindow,

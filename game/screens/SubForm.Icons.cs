@@ -1,7 +1,14 @@
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.match;
+using game.view;
 
-namespace game
+namespace game.screens
 {
     // The sub-screens' icons: every small picture that lists, windows and bars show by a kind and an index
     // (menu symbols, goods, research kinds, flags, trophies, positions, faces, ranks, seasons, genders,

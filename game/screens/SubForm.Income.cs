@@ -1,7 +1,13 @@
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.match;
+using game.view;
 
-namespace game
+namespace game.screens
 {
     // Two small windows of the core: the club's income and expenses by record (this month, this year) with
     // the spectators, and the injury notice that waits for the player.

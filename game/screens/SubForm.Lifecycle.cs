@@ -3,8 +3,14 @@ using surface;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.view;
 
-namespace game
+namespace game.screens
 {
     // The life of a sub-screen on the form stack: Init once after the push, Update while it is the top
     // form, Draw every frame while it is on the stack, Finish once after the pop; the steps every type

@@ -2,8 +2,14 @@ using System;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.view;
 
-namespace game
+namespace game.screens
 {
     // The drawing of the menus: the rows as button plates with their icons, captions, new marks and count
     // badges and the pointing cursor; the information bar under the club's main menu (the next match and

@@ -1,8 +1,14 @@
 using System;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.online;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
 
-namespace game
+namespace game.screens
 {
     // The menus: the club screen's main menu (type 3) and its submenus (strengthening 5, club management 6,
     // information 8, system 9), the match screen's menu (4) and the title's save-slot menu (21). A main-menu

@@ -1,8 +1,14 @@
 using System;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.view;
 
-namespace game
+namespace game.screens
 {
     // The sub-screens' meters and parameter displays: the shared table of animated meter rows (a gauge
     // filling and spilling over into the next rank, or stopping at its full value), the experience bars,

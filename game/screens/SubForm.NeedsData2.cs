@@ -1,8 +1,10 @@
 using System;
 using venmar.ui;
 using venmar.util;
+using game.render;
+using game.rules.data;
 
-namespace game
+namespace game.screens
 {
     // Placeholder: what the data records call of the sub-screens before they are built.
     public partial class SubForm

@@ -1,4 +1,4 @@
-namespace game
+namespace game.screens
 {
     // What the drawing kit needs of the sub-screens before they are built.
     public partial class SubForm

@@ -1,6 +1,6 @@
 using System;
 
-namespace game
+namespace game.screens
 {
     // Placeholder: what the menus call of the facility screens before they are built.
     public partial class SubForm

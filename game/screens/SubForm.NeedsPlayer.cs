@@ -1,4 +1,4 @@
-namespace game
+namespace game.screens
 {
     // Placeholder: what the player cards and the special corners use of the sub-screens before they are built.
     public partial class SubForm

@@ -1,6 +1,6 @@
 using System;
 
-namespace game
+namespace game.screens
 {
     // Placeholder: what the club state opens of the sub-screens before they are built.
     public partial class SubForm

@@ -1,8 +1,13 @@
 using System;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.view;
 
-namespace game
+namespace game.screens
 {
     // What the season's panels (the month-end report, the opening-league banner) draw with that the
     // sub-screens' drawing kit (SubForm.Window.cs, .Icons.cs, .Meters.cs, .Characters.cs) has not got yet:

@@ -1,6 +1,6 @@
 using venmar.util;
 
-namespace game
+namespace game.screens
 {
     // List selection and scrolling shared by every list screen (select_ the selected row, scrollValue_ the
     // first row shown), the shops' help line that falls back to its default text after a while, and the

@@ -4,8 +4,15 @@ using System.Globalization;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.match;
+using game.view;
 
-namespace game
+namespace game.screens
 {
     // The talk window (type 0): a character speaks one or more pages with a typewriter effect, a portrait
     // and the speaker's name on the left, the text on the right. Event scripts open it from a line of the

@@ -2,8 +2,11 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.rules.core;
+using game.view;
 
-namespace game
+namespace game.screens
 {
     // The sub-screens' text kit beyond the smallest pieces (SubForm.TextKit.cs): marked-up text at a colour
     // and a size, the shadowed forms that keep a one-coloured shadow under coloured words, the width and

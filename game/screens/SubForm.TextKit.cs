@@ -1,6 +1,7 @@
 using venmar.ui;
+using game.view;
 
-namespace game
+namespace game.screens
 {
     // The sub-screens' small text kit: text at a colour and a font size, outlined or with a shadow, its
     // width at a size, and the largest size at which a text fits a width.

@@ -1,7 +1,12 @@
 using System;
 using venmar.ui;
+using game.kit;
+using game.render;
+using game.rules.core;
+using game.rules.match;
+using game.view;
 
-namespace game
+namespace game.screens
 {
     // The type table: one row per sub-screen type, holding the type's family, its two soft-key captions
     // and the set-up, update and drawing handlers that serve it. The rows and captions of every type are

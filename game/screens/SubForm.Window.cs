@@ -1,8 +1,14 @@
 using System.Threading;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.core;
+using game.rules.data;
+using game.rules.match;
+using game.view;
 
-namespace game
+namespace game.screens
 {
     // The sub-screens' windows: the window colours, window frames with their title bars, inner boxes and
     // page arrows, the talk frame and its white boxes, small plates, gradients, dashed lines, the waiting

@@ -1,8 +1,17 @@
 using System.Globalization;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.events;
+using game.rules.grounds;
+using game.rules.match;
+using game.view;
 
-namespace game
+namespace game.screens
 {
     /// <summary>
     /// One sub-screen: every window that opens over the club screen, the match screen or another

@@ -3,8 +3,12 @@ using surface;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.core;
+using game.view;
 
-namespace game
+namespace game.screens
 {
     public partial class TitleForm
     {

@@ -3,8 +3,12 @@ using System.Globalization;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.core;
+using game.view;
 
-namespace game
+namespace game.screens
 {
     // The title's drawing: the sky and the grounds, the parade, the logo, the menu buttons or the slot window,
     // and the backlight over everything.

@@ -1,8 +1,13 @@
 using System;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.core;
+using game.rules.data;
+using game.view;
 
-namespace game
+namespace game.screens
 {
     // The parade's figures. A walker is drawn as the game draws a club member in a window: layered from the
     // character sets (hands, head, body, shoes) by its layout row of "charaSebData" (walk set 0, facing 1

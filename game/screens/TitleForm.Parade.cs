@@ -1,8 +1,13 @@
 using System;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.core;
+using game.rules.data;
+using game.view;
 
-namespace game
+namespace game.screens
 {
     // The parade: club members flagged for the title walk across the ground, left or right, one more every
     // 20 to 70 frames, at most 20 at once. With no member flagged nobody walks.

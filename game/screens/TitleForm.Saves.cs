@@ -1,7 +1,11 @@
 using System;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
 
-namespace game
+namespace game.screens
 {
     // The title's side of the game save: the slots as offered (read from the records themselves, so an
     // empty or stale slot is never offered as saved), deleting, a damaged save offered for a reset, and a

@@ -1,7 +1,13 @@
 using System;
 using venmar.util;
+using game.kit;
+using game.online;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.view;
 
-namespace game
+namespace game.screens
 {
     // The title's step: the parade, the menu and the slot window's keys, the answers of its dialogs, and the
     // choices that leave the title (continue, new game, high scores, quit).

@@ -3,8 +3,14 @@ using System.Globalization;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.view;
 
-namespace game
+namespace game.screens
 {
     /// <summary>
     /// The title screen: the school grounds with club members walking across, the logo dropping in, a

@@ -1,6 +1,6 @@
 using System;
 
-namespace game
+namespace game.shop
 {
     // Placeholder: what the event scripts open of the coin shop before the shop is built.
     public abstract partial class BillingForm

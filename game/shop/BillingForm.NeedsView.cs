@@ -1,4 +1,6 @@
-namespace game
+using game.screens;
+
+namespace game.shop
 {
     // What the soft-key pad needs of the coin shop before the shop is built.
     public abstract partial class BillingForm : MyFormBase

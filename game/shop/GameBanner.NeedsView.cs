@@ -1,7 +1,8 @@
 using venmar.surface;
 using venmar.ui;
+using game.view;
 
-namespace game
+namespace game.shop
 {
     // What the surface manager needs of the banner strip before the shop layer is built: a surface that
     // shows nothing and takes no touches (the desktop has no ad network).

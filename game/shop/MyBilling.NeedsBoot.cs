@@ -1,7 +1,7 @@
 using System;
 using System.Collections.Generic;
 
-namespace game
+namespace game.shop
 {
     // What the hub's purchase registration needs of the store layer before the shop is built.
     public partial class MyBilling

@@ -1,7 +1,7 @@
 using System;
 using venmar.util;
 
-namespace game
+namespace game.shop
 {
     // Placeholder: the store layer comes with the shop; the save stamp asks it for the owned products.
     public partial class MyBilling

@@ -1,6 +1,6 @@
 using System;
 
-namespace game
+namespace game.shop
 {
     // Placeholder: the offer wall is not built yet; only what the sub-screens call exists.
     public partial class TapjoyForm

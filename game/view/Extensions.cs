@@ -2,6 +2,8 @@ using System;
 using System.Globalization;
 using System.Text;
 using System.Xml;
+using game.rules.core;
+using ArrayExtension = game.rules.core.ArrayExtension;
 
 namespace game.extension
 {

@@ -3,8 +3,11 @@ using System.Globalization;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.rules.core;
+using game.screens;
 
-namespace game
+namespace game.view
 {
     // The pad's drawing: backgrounds around the view, the keys of the three layouts, the captions, the
     // clock, the battery and the version; every enabled key registers its touch area as it is drawn.

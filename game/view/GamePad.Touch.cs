@@ -3,8 +3,15 @@ using surface;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.online;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.screens;
+using game.shop;
 
-namespace game
+namespace game.view
 {
     // The pad's touches become canvas key events; a few keys hold gestures of their own.
     public partial class GamePad

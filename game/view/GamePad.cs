@@ -4,7 +4,7 @@ using venmar.surface;
 using venmar.ui;
 using venmar.util;
 
-namespace game
+namespace game.view
 {
     /// <summary>
     /// The soft-key pad: it covers the whole canvas and frames the game view like the lower half of a

@@ -3,8 +3,12 @@ using surface;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.rules.core;
+using game.screens;
+using game.screens.online;
 
-namespace game
+namespace game.view
 {
     // Touch dispatch: the top form sees each event first; unless it consumes it, the handler of the
     // component's kind turns it into canvas key events and touch values of the top form.

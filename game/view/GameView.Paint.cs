@@ -2,8 +2,13 @@ using System;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.screens;
 
-namespace game
+namespace game.view
 {
     // The view's drawing: its picture cells, the scroll bars, the end-of-paint post-processing (list
     // lines, auto-scroll buttons, the marker catcher, the delayed marker frames) and the paint of all forms.

@@ -2,8 +2,11 @@ using System;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.rules.core;
+using game.screens;
 
-namespace game
+namespace game.view
 {
     // Touch registration: the AddTouch family, the built-in drawing of some kinds, the enlarged and
     // clamped touch area, the overlap split, delayed touches and the marker.

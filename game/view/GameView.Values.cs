@@ -1,7 +1,7 @@
 using venmar.surface;
 using venmar.util;
 
-namespace game
+namespace game.view
 {
     // The touch-value channel: a value is type << 16 | index (the index a signed 16-bit number); a value
     // whose type part is 0 carries a key id instead. The view writes values into the top form and reads

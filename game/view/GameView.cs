@@ -3,8 +3,9 @@ using surface;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
+using game.screens;
 
-namespace game
+namespace game.view
 {
     /// <summary>
     /// The surface every form of the game draws on. Forms register their controls while they draw
@@ -305,7 +306,7 @@ namespace game
 namespace surface
 {
     /// <summary>A picture cell of seven ints: picture, offset x and y, source u, v, width, height.</summary>
-    public class Texture : game.GameView.Texture
+    public class Texture : game.view.GameView.Texture
     {
         public Texture(int image, int x, int y, int u, int v, int w, int h) : base(image, x, y, u, v, w, h)
         {

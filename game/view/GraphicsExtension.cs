@@ -1,7 +1,10 @@
 using venmar.util;
 using venmar.ui;
+using game.kit;
+using game.rules.core;
+using game.screens;
 
-namespace game
+namespace game.view
 {
     /// <summary>Outlined and shadowed text.</summary>
     public static class GraphicsExtension

@@ -1,6 +1,6 @@
 using venmar.ui;
 
-namespace game
+namespace game.view
 {
     // Placeholder: only the rectangle, the box drawing and the key-state type exist; the form-editor widget kit comes later.
     public class MyFormEditor

@@ -5,8 +5,11 @@ using venmar.graph;
 using venmar.ui;
 using venmar.util;
 using zbt.math;
+using game.kit;
+using game.rules.core;
+using game.screens;
 
-namespace game
+namespace game.view
 {
     /// <summary>
     /// Sprite-animation drawing for a resource set beyond the library's own: one picture for every layer,

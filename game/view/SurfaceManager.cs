@@ -4,8 +4,13 @@ using venmar.graph;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.core;
+using game.screens;
+using game.shop;
 
-namespace game
+namespace game.view
 {
     /// <summary>
     /// The game's surfaces: the game view (a 240-pixel-wide logical screen scaled to the screen), the

@@ -1,7 +1,9 @@
 using System;
 using venmar.ui;
+using game.render;
+using game.rules.match;
 
-namespace game
+namespace game.view
 {
     /// <summary>
     /// Our own drawing of the view's and the pad's pictures, for every picture "system.dat" does not

@@ -1,8 +1,14 @@
 using System;
-using game;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.match;
+using game.screens;
+using game.view;
 
 namespace surface
 {

@@ -1,6 +1,15 @@
 using System;
-using game;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.grounds;
+using game.rules.match;
+using game.screens;
+using Camera = game.rules.match.Camera;
+using Main = game.screens.Main;
 
 namespace host
 {
@@ -13,7 +22,7 @@ namespace host
     /// in the stands, walking), with the fans at their highest so that visitors keep coming. Past the visitors'
     /// own limit more groups of visitors are let in at the gate. From then on the club screen runs as in play.
     /// </summary>
-    internal sealed class ClubBenchApp : game.Main
+    internal sealed class ClubBenchApp : game.screens.Main
     {
         public const string CLUB_NAME = "ブルーウイングス";
 

@@ -1,9 +1,15 @@
 using System;
 using System.Collections.Generic;
 using System.Text;
-using game;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.screens;
+using game.view;
 
 namespace host
 {
@@ -226,7 +232,7 @@ namespace host
             app_ = IApplication.instance_;
             apdat_ = AppData.GetInstance();
             canvas_ = Canvas.GetInstance();
-            formMan_ = game.FormManager.GetInstance();
+            formMan_ = game.screens.FormManager.GetInstance();
             view_ = SurfaceManager.view_;
             pad_ = SurfaceManager.gpad_;
             result_ = -1;

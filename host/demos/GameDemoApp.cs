@@ -1,8 +1,14 @@
 using System;
-using game;
 using venmar.m3d4.util3d;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.core;
+using game.rules.grounds;
+using game.screens;
+using game.view;
+using Main = game.screens.Main;
 
 namespace host
 {
@@ -10,7 +16,7 @@ namespace host
     /// The game's own application (its hub, surfaces and form stack) with a demonstration screen in place
     /// of the boot, for the demonstrations of <see cref="DemoForms.OverGame"/>.
     /// </summary>
-    internal sealed class GameDemoApp : game.Main
+    internal sealed class GameDemoApp : game.screens.Main
     {
         private readonly Func<FormBase> startForm_;
 
@@ -21,7 +27,7 @@ namespace host
             base.OnCreate();
             // the boot's drawing setting: outlined texts with the thin ring the game draws them with
             Graphics.SetOutlineWidth(0.5f);
-            game.FormManager.GetInstance().ChangeCurrentForm(startForm_(), false);
+            game.screens.FormManager.GetInstance().ChangeCurrentForm(startForm_(), false);
         }
 
         /// <summary>

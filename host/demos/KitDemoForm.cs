@@ -1,7 +1,11 @@
 using System;
-using game;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.core;
+using game.screens;
+using game.view;
 
 namespace host
 {

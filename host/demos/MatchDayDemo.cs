@@ -1,8 +1,15 @@
 using System;
 using System.Collections.Generic;
-using game;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.match;
+using game.screens;
+using game.view;
 
 namespace host
 {

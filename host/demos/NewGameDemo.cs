@@ -1,8 +1,12 @@
 using System;
 using System.Collections.Generic;
 using System.Text;
-using game;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.screens;
 
 namespace host
 {

@@ -1,9 +1,17 @@
 using System;
-using game;
 using venmar.m3d4.util3d;
 using venmar.type;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.core;
+using game.rules.data;
+using game.rules.grounds;
+using game.rules.match;
+using game.screens;
+using game.view;
+using Camera = game.rules.match.Camera;
 
 namespace host
 {

@@ -1,8 +1,12 @@
 using System;
 using System.Collections.Generic;
-using game;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.core;
+using game.screens;
+using game.view;
 
 namespace host
 {

@@ -1,6 +1,9 @@
 using System;
-using game;
 using venmar.util;
+using game.kit;
+using game.rules.core;
+using game.screens;
+using game.view;
 
 namespace host
 {

@@ -3,6 +3,12 @@ using System.Text;
 using tools;
 using tools.maps;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.screens;
 
 namespace game.tests.support
 {

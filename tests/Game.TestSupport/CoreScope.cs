@@ -5,6 +5,14 @@ using venmar.engine;
 using venmar.tests.support;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.screens;
+using game.view;
+using ThreadPool = game.rules.core.ThreadPool;
+using Main = game.screens.Main;
 
 namespace game.tests.support
 {
@@ -107,19 +115,19 @@ namespace game.tests.support
         {
             JThread.abort_ = true;
             DateTime end = DateTime.UtcNow + ThreadsEndWithin;
-            while ((worker != null && worker.IsAlive) || game.ThreadPool.GetWorkCount() > 0)
+            while ((worker != null && worker.IsAlive) || game.rules.core.ThreadPool.GetWorkCount() > 0)
             {
                 IApplication.RunUiTasks();
                 if (DateTime.UtcNow > end)
                 {
                     return (worker != null && worker.IsAlive ? "the boot worker" : "")
-                        + (game.ThreadPool.GetWorkCount() > 0 ? " " + game.ThreadPool.GetWorkCount().ToString(System.Globalization.CultureInfo.InvariantCulture) + " resource loads" : "")
+                        + (game.rules.core.ThreadPool.GetWorkCount() > 0 ? " " + game.rules.core.ThreadPool.GetWorkCount().ToString(System.Globalization.CultureInfo.InvariantCulture) + " resource loads" : "")
                         + " still running " + ThreadsEndWithin.TotalSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture) + " s after the test";
                 }
                 System.Threading.Thread.Sleep(1);
             }
             IApplication.RunUiTasks();
-            game.ThreadPool.ClearFailures();
+            game.rules.core.ThreadPool.ClearFailures();
             return null;
         }
 
@@ -127,7 +135,7 @@ namespace game.tests.support
         {
             // The game's threads the test started end here, before the statics they use are put back.
             System.Threading.Thread? worker = AppData.CheckInstance() ? AppData.GetInstance().frmBoot_?.th_ : null;
-            string? running = worker != null || game.ThreadPool.GetWorkCount() > 0 ? EndGameThreads(worker) : null;
+            string? running = worker != null || game.rules.core.ThreadPool.GetWorkCount() > 0 ? EndGameThreads(worker) : null;
             IApplication.RunUiTasks();
             SoundPlayer.Dispose();
             AudioEngine.Current = audio_;

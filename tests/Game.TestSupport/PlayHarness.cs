@@ -3,6 +3,15 @@ using System.IO;
 using venmar.m3d4.util3d;
 using venmar.util;
 using Xunit;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.grounds;
+using game.rules.match;
+using game.screens;
+using Camera = game.rules.match.Camera;
 
 namespace game.tests.support
 {

@@ -1,6 +1,12 @@
 using System;
 using System.IO;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.match;
+using game.screens;
 
 namespace game.tests.support
 {

@@ -1,6 +1,9 @@
 using System.Collections.Generic;
 using venmar.ui;
 using venmar.util;
+using game.render;
+using game.rules.core;
+using game.view;
 
 namespace game.tests.support
 {

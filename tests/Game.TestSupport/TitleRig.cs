@@ -6,6 +6,13 @@ using venmar.engine;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.core;
+using game.rules.data;
+using game.screens;
+using game.view;
+using Main = game.screens.Main;
 
 namespace game.tests.support
 {

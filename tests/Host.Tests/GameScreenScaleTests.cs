@@ -27,8 +27,8 @@ namespace host.tests
             var app = new IApplication { Engine = engine, visible_ = true };
             IApplication.Init(app);
             VenmarPlugin.ResetResolution();
-            int choice = game.SurfaceManager.padChoiceOverride_;
-            game.SurfaceManager.padChoiceOverride_ = game.GamePad.MODE_FULL;
+            int choice = game.view.SurfaceManager.padChoiceOverride_;
+            game.view.SurfaceManager.padChoiceOverride_ = game.view.GamePad.MODE_FULL;
             try
             {
                 using IDisposable use = DrawBackend.Use(backend);
@@ -37,13 +37,13 @@ namespace host.tests
                 var forms = new FormManagerBase();
                 app.formManager_ = forms;
                 forms.Push(new ScreenScaleTests.TextForm());
-                game.SurfaceManager.Setup();
+                game.view.SurfaceManager.Setup();
                 forms.Execute();
                 backend.ClearRecords();
                 forms.OnDraw();
 
-                game.GameView view = game.GameView.GetInstance();
-                Assert.Equal(game.GamePad.MODE_FULL, game.GamePad.GetInstance().GetMode());
+                game.view.GameView view = game.view.GameView.GetInstance();
+                Assert.Equal(game.view.GamePad.MODE_FULL, game.view.GamePad.GetInstance().GetMode());
                 Assert.Equal(scale * 100, view.GetScaleRatio());
                 Assert.Equal(IApplication.GetScaleRatio(), view.GetScaleRatio());
                 // the 12-pixel preset is rasterised at 36 screen pixels, and the kanji at (50, 100) of the
@@ -57,7 +57,7 @@ namespace host.tests
             }
             finally
             {
-                game.SurfaceManager.padChoiceOverride_ = choice;
+                game.view.SurfaceManager.padChoiceOverride_ = choice;
             }
         }
     }

@@ -44,8 +44,8 @@ namespace host.tests
         }
 
         [Theory]
-        [InlineData("full", game.GamePad.MODE_FULL)]
-        [InlineData("plain", game.GamePad.MODE_PLAIN)]
+        [InlineData("full", game.view.GamePad.MODE_FULL)]
+        [InlineData("plain", game.view.GamePad.MODE_PLAIN)]
         public void ThePadChoice_IsRead_WithTheWindowSize(string pad, int mode)
         {
             HostOptions? o = HostOptions.Parse(new[] { "--size", "720x1200", "--pad", pad, "--frames", "60" }, 720, 840, out string? problem);

@@ -668,7 +668,7 @@ namespace tools.art
         // ranks count (UserData.RANK_STR, worst first: 0 "F" .. 6 "S"); frame 7 a plate without a rank.
         private void RankSmall()
         {
-            string[] ranks = game.UserData.RANK_STR;
+            string[] ranks = game.rules.club.UserData.RANK_STR;
             uint[] colours = { C("grey_dark"), C("purple"), C("blue"), C("green"), C("orange"), C("red"), C("yellow_dark"), C("grey") };
             StripSprite(RANK_SMALL, "rank_small", IconStrips.Grid(RANK_SMALL, colours.Length, 10, 10, (c, k) =>
             {

@@ -1,6 +1,8 @@
 using System.Collections.Generic;
 using System.IO;
-using game;
+using game.render;
+using game.rules.match;
+using Map = game.rules.match.Map;
 
 namespace tools.content
 {

@@ -1,7 +1,9 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
-using game;
+using game.render;
+using game.rules.data;
+using game.rules.grounds;
 
 namespace tools.content
 {
@@ -44,10 +46,10 @@ namespace tools.content
             foreach (string file in files)
             {
                 string path = "maps/" + Path.GetFileName(file);
-                game.GroundsMapFile map;
+                game.rules.grounds.GroundsMapFile map;
                 try
                 {
-                    map = game.GroundsMapFile.Parse(File.ReadAllBytes(file), path, chips.Count);
+                    map = game.rules.grounds.GroundsMapFile.Parse(File.ReadAllBytes(file), path, chips.Count);
                 }
                 catch (MapFormatException e)
                 {
@@ -58,9 +60,9 @@ namespace tools.content
             }
         }
 
-        private void CheckMap(string path, game.GroundsMapFile map, Table chips, Table tenants)
+        private void CheckMap(string path, game.rules.grounds.GroundsMapFile map, Table chips, Table tenants)
         {
-            const int line = game.GroundsMapFile.LINE_CELLS + 1;
+            const int line = game.rules.grounds.GroundsMapFile.LINE_CELLS + 1;
             // Which facility row lays each chip, and at which footprint position (the last row wins, as the loader reads it).
             Dictionary<long, (Row Row, int Position)> layer = new Dictionary<long, (Row, int)>();
             foreach (Row r in tenants.Rows)

@@ -1,6 +1,6 @@
 using System;
 using System.Collections.Generic;
-using game;
+using game.rules.data;
 
 namespace tools.content
 {

@@ -1,6 +1,10 @@
 using System;
 using System.Collections.Generic;
-using game;
+using game.render;
+using game.rules.data;
+using game.rules.events;
+using game.rules.grounds;
+using game.rules.match;
 
 namespace tools.content
 {

@@ -3,8 +3,12 @@ using System.Collections.Generic;
 using System.Globalization;
 using System.IO;
 using System.Text;
-using game;
 using venmar.util;
+using game.kit;
+using game.rules.core;
+using game.screens;
+using game.view;
+using Res = game.kit.Res;
 
 namespace tools.content
 {

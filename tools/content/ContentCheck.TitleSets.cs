@@ -1,7 +1,10 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
-using game;
+using game.kit;
+using game.rules.core;
+using game.screens;
+using game.view;
 
 namespace tools.content
 {

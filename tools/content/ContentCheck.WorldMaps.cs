@@ -1,7 +1,10 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
-using game;
+using game.render;
+using game.rules.data;
+using game.rules.match;
+using Map = game.rules.match.Map;
 
 namespace tools.content
 {

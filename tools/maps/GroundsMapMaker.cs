@@ -195,7 +195,7 @@ namespace tools.maps
         private static void Place(Dictionary<string, Row> rows, string tag, int bx, int by, int rotate, int[,] id, int[,] frame)
         {
             Row r = rows[tag];
-            int[][] cells = game.TenantData.Get_footprint(r.Pattern, rotate);
+            int[][] cells = game.rules.data.TenantData.Get_footprint(r.Pattern, rotate);
             for (int i = 0; i < cells.Length; i++)
             {
                 int x = bx + cells[i][0], y = by + cells[i][1];

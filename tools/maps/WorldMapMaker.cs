@@ -39,7 +39,7 @@ namespace tools.maps
                 if (cells.Length < 4
                     || !int.TryParse(cells[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out int region)
                     || !int.TryParse(cells[3], NumberStyles.Integer, CultureInfo.InvariantCulture, out int area)
-                    || region == game.WorldMapData.WORLDMAPID_FRIEND || region == game.WorldMapData.WORLDMAPID_NETBATTLE)
+                    || region == game.rules.data.WorldMapData.WORLDMAPID_FRIEND || region == game.rules.data.WorldMapData.WORLDMAPID_NETBATTLE)
                 {
                     continue;
                 }

@@ -1,7 +1,9 @@
 using System.Collections.Generic;
-using game;
 using venmar.engine;
 using venmar.util;
+using game.render;
+using game.rules.data;
+using game.screens;
 
 namespace tools.match
 {

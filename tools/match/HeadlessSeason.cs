@@ -1,8 +1,16 @@
 using System;
 using System.Collections.Generic;
 using System.Text;
-using game;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.events;
+using game.rules.grounds;
+using game.rules.match;
+using game.screens;
 
 namespace tools.match
 {

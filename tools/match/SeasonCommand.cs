@@ -2,7 +2,12 @@ using System;
 using System.Globalization;
 using System.Diagnostics;
 using System.IO;
-using game;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.match;
+using game.screens;
 
 namespace tools.match
 {

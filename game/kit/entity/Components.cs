@@ -1,7 +1,10 @@
 using System.Collections.Generic;
-using game;
 using venmar.util;
 using zbt.math;
+using game.kit;
+using game.rules.core;
+using game.screens;
+using game.view;
 
 namespace zbt.entity
 {

@@ -1,6 +1,9 @@
-using game;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.rules.core;
+using game.screens;
+using game.view;
 
 namespace zbt.graphics
 {

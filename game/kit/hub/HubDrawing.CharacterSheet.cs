@@ -2,8 +2,13 @@ using System;
 using System.Collections.Generic;
 using venmar.ui;
 using venmar.util;
+using game.render;
+using game.rules.core;
+using game.rules.match;
+using game.screens;
+using game.view;
 
-namespace game
+namespace game.kit
 {
     // One texture for the characters. A figure is layered from four part sets (the members' bodies, faces,
     // hands and shoes, or the visitors' bottoms, faces, hands and tops) over a ground shadow, with a ball or

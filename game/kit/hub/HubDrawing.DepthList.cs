@@ -1,8 +1,15 @@
 using System;
 using venmar.ui;
 using venmar.util;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.grounds;
+using game.rules.match;
+using game.screens;
+using game.view;
 
-namespace game
+namespace game.kit
 {
     // The depth list: the grounds, the court and the world map put every piece they draw into one list with
     // its depth, sort it and draw it back to front. Records are int arrays reused from frame to frame.

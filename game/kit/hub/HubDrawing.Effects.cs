@@ -1,8 +1,15 @@
 using System;
 using venmar.ui;
 using venmar.util;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.match;
+using game.screens;
+using game.view;
+using Camera = game.rules.match.Camera;
 
-namespace game
+namespace game.kit
 {
     // The drawing of the hub's short effects: each started record at its point of the court or the grounds.
     public static partial class HubDrawing

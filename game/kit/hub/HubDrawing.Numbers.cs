@@ -2,8 +2,11 @@ using System;
 using System.Globalization;
 using venmar.ui;
 using venmar.util;
+using game.rules.core;
+using game.screens;
+using game.view;
 
-namespace game
+namespace game.kit
 {
     // Numbers drawn with the glyph sprites of the number set: a number sprite's frames 0 … 9 are the
     // digits and its higher frames the marks (separator, money unit, signs, percent ...). Widths and

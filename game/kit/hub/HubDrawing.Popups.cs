@@ -1,8 +1,15 @@
 using System;
 using venmar.ui;
 using venmar.util;
+using game.render;
+using game.rules.core;
+using game.rules.data;
+using game.rules.grounds;
+using game.rules.match;
+using game.screens;
+using game.view;
 
-namespace game
+namespace game.kit
 {
     // The drawing of the club screen's pop-up news lines: the first two queued ones, each a help balloon
     // (a one-line strip with a small character on its left) sliding up from the bottom edge.

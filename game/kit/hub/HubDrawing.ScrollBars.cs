@@ -1,7 +1,10 @@
 using venmar.surface;
 using venmar.ui;
+using game.rules.core;
+using game.screens;
+using game.view;
 
-namespace game
+namespace game.kit
 {
     // Vertical scroll bars: only their touch components are registered here; the game view draws the
     // bar of a registered scroll-bar component and writes the scroll value back through the touch values.

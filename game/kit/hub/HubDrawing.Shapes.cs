@@ -1,7 +1,10 @@
 using System;
 using venmar.ui;
+using game.rules.core;
+using game.screens;
+using game.view;
 
-namespace game
+namespace game.kit
 {
     // Plain lines, outlined and filled rectangles, round-cornered rectangles and vertical colour
     // gradients. Each coloured operation sets its colour first and leaves it set.

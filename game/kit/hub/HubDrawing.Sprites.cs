@@ -1,8 +1,11 @@
 using System;
 using venmar.ui;
 using venmar.util;
+using game.rules.core;
+using game.screens;
+using game.view;
 
-namespace game
+namespace game.kit
 {
     // Sprite drawing on top of the sprite animations: one frame drawn piece by piece with one picture or
     // with the pictures the pieces name, shifted, flipped, scaled, cropped or mirrored; and the star rows.

@@ -1,6 +1,9 @@
 using venmar.ui;
+using game.rules.core;
+using game.screens;
+using game.view;
 
-namespace game
+namespace game.kit
 {
     // Stretched pictures: a strip of a left cap, repeated centre tiles and a right cap (or top, middle,
     // bottom), nine-slice boxes and plain tiling. A piece is {sx, sy, sw, sh}, a source rectangle of the

@@ -1,7 +1,10 @@
 using venmar.ui;
 using venmar.util;
+using game.rules.core;
+using game.screens;
+using game.view;
 
-namespace game
+namespace game.kit
 {
     // The windows and boxes the sub-screens draw themselves in: the standard framed window with its tiled
     // background, bottom decoration, header band and shadowed title; the flat window; the content box and

@@ -1,7 +1,7 @@
 using System;
 using System.Collections.Generic;
-using game;
 using venmar.util;
+using game.view;
 
 namespace zbt.math
 {

@@ -1,4 +1,8 @@
-using game;
+using game.kit;
+using game.rules.core;
+using game.screens;
+using game.view;
+
 
 namespace zbt.math
 {

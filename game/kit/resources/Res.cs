@@ -1,7 +1,10 @@
 using venmar.ui;
 using venmar.util;
+using game.rules.core;
+using game.screens;
+using game.view;
 
-namespace game
+namespace game.kit
 {
     /// <summary>The pictures and sprite animations of the two form-editor resource sets.</summary>
     public static class Res

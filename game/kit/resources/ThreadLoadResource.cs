@@ -4,8 +4,14 @@ using System.Globalization;
 using System.Threading;
 using venmar.ui;
 using venmar.util;
+using game.rules.core;
+using game.screens;
+using game.view;
+using ThreadPool = game.rules.core.ThreadPool;
+using Main = game.screens.Main;
+using Lib = game.rules.core.Lib;
 
-namespace game
+namespace game.kit
 {
     /// <summary>
     /// Loads the resource sets of a load list on the worker pool, then packs their images into texture

@@ -3,8 +3,15 @@ using System.Collections.Generic;
 using venmar.graph;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.match;
+using game.view;
 
-namespace game
+namespace game.screens
 {
     // 158 and 159 the cheer seats before and after a match: which guests come and where they sit, the goods
     // they buy, their cheers and presents (cheer points before, experience or items after); 160 the bonus

@@ -1,6 +1,8 @@
 using venmar.ui;
+using game.kit;
+using game.rules.core;
 
-namespace game
+namespace game.screens
 {
     // The rows of the type table for the league, match and award sub-screens: each type's set-up, update and
     // drawing, in one place. A type of this family without a row here has no screen yet and shows the "not

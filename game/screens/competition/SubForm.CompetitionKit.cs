@@ -1,8 +1,14 @@
 using System;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.view;
 
-namespace game
+namespace game.screens
 {
     // Small drawing pieces the league, world-map and award screens share: the tiled background patterns, the
     // darkened game area, the figures of members and of teams, and a

@@ -3,8 +3,15 @@ using System.Globalization;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.match;
+using game.view;
 
-namespace game
+namespace game.screens
 {
     // The league information (type 43): the standings of the league the club plays in, on three pages
     // (overall record, team points, scorer ranking), and the participating teams (type 45) of a league or a

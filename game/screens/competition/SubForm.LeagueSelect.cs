@@ -1,7 +1,15 @@
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.match;
+using game.view;
+using Camera = game.rules.match.Camera;
 
-namespace game
+namespace game.screens
 {
     // The league sheet (type 44) of a league chosen on the world map: its set-up and the entry itself. It is
     // drawn by the tournament and match page's drawing (SubForm.QuestMatchList.cs). While a league runs,

@@ -1,8 +1,15 @@
 using System;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.match;
+using game.view;
 
-namespace game
+namespace game.screens
 {
     // Match day: the rows of the trip, the result chain and the statistics in the type table, the two
     // entry points (the trip before the match, the result chain after it) and the after-match save.

@@ -2,8 +2,14 @@ using System;
 using System.Globalization;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.view;
 
-namespace game
+namespace game.screens
 {
     // Drawing pieces the match-day screens share: the season's sky band, the team header with both clubs,
     // the stadium picture, the standing strip, buttons, the statistics button and small text helpers. The

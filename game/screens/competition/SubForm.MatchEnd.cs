@@ -1,8 +1,15 @@
 using System;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.match;
+using game.view;
 
-namespace game
+namespace game.screens
 {
     // 49 the match end: the final score with its mark, both teams, the prize won, the league places or team
     // evaluations after the match, the spectators, the players' reactions and the closing remark; closing it

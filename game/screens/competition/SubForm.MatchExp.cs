@@ -2,8 +2,14 @@ using System;
 using System.Collections.Generic;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.view;
 
-namespace game
+namespace game.screens
 {
     // 51 the match bonus after a match: the base experience of the match and every member's evaluation, the
     // experience of each player who took part (added page by page), the popularity of the best three and the

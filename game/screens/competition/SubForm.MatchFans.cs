@@ -1,8 +1,15 @@
 using System;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.match;
+using game.view;
 
-namespace game
+namespace game.screens
 {
     // 50 the fans gained after a match: one short scene per fan-bonus record the match earned (and per world-map
     // win bonus won), the club's fan and support counters counting up from what they were before the match's

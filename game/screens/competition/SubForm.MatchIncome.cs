@@ -2,8 +2,15 @@ using System;
 using System.Collections.Generic;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.match;
+using game.view;
 
-namespace game
+namespace game.screens
 {
     // 52 the income after a match: tickets, prize money, goods, sponsors and the players' salaries counted up
     // row by row with a running total to what the match's end booked into the club's money (MatchRewards);

@@ -4,8 +4,15 @@ using venmar.graph;
 using venmar.m3d4.util3d;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.match;
+using game.view;
 
-namespace game
+namespace game.screens
 {
     // 53 the other results of the matchday (league matches), 54 the main sponsors' experience from the match
     // (booked at the match's end, MatchRewards), 55 the victory scene when the match decided a league or a

@@ -3,8 +3,14 @@ using System.Collections.Generic;
 using System.Globalization;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.view;
 
-namespace game
+namespace game.screens
 {
     // 144 the match statistics: the box score of both sides over four pages, the leaders of each category
     // highlighted (one or two leaders; three or more tied get no mark) and the MVP marked in the winner's list.

@@ -1,8 +1,16 @@
 using System;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.match;
+using game.view;
+using Camera = game.rules.match.Camera;
 
-namespace game
+namespace game.screens
 {
     // 47 the trip to the match (the members walk to their bus or plane, the captain calls out) and 48 the
     // pre-match picture of both teams, whose confirmation hands the game over to the match screen.

@@ -3,8 +3,16 @@ using System.Globalization;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.match;
+using game.view;
+using Map = game.rules.match.Map;
 
-namespace game
+namespace game.screens
 {
     // The tournament and match page (type 87) of a quest match chosen on the world map, a single match or a
     // tournament of several opponents: its set-up, its entry, and the drawing it shares with the league sheet

@@ -2,8 +2,16 @@ using System;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.match;
+using game.view;
+using Map = game.rules.match.Map;
 
-namespace game
+namespace game.screens
 {
     // The drawing of the world-map screen (type 124): the map through the depth-sorted list, the camera cursor,
     // the title plate with the name of what is under the cursor, the banner and the bottom panel with the

@@ -3,8 +3,17 @@ using venmar.m3d4.util3d;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.match;
+using game.view;
+using Camera = game.rules.match.Camera;
+using Map = game.rules.match.Map;
 
-namespace game
+namespace game.screens
 {
     // The world-map screen (type 124): the map of one region, scrolled by a drag or the arrow keys, the area
     // under the cursor highlighted, the spot under it told in a panel; the select key (or a tap on a found

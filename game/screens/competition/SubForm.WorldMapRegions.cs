@@ -3,8 +3,15 @@ using System.Globalization;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.match;
+using game.view;
 
-namespace game
+namespace game.screens
 {
     // The region board (type 125), eight boxes in two rows of four: whether each region has been discovered,
     // its achievement, its difficulty and whether the club plays there; choosing a discovered region opens its

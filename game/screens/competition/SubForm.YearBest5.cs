@@ -3,8 +3,15 @@ using System.Globalization;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.match;
+using game.view;
 
-namespace game
+namespace game.screens
 {
     // The season's best five (type 129): the club's members ranked by the matches each was the match MVP this
     // year, the top five sliding in from fifth place up to first and the leader given the team MVP mark as it

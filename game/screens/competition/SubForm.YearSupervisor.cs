@@ -3,8 +3,15 @@ using System.Globalization;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.match;
+using game.view;
 
-namespace game
+namespace game.screens
 {
     // The supervisor's evaluation (type 131): four scores from the year's counters (matches, league, fans
     // gained, fans' support) counted up one after another, their total turned into a rank from F to S, and a

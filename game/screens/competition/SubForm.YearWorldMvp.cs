@@ -2,8 +2,15 @@ using System;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.match;
+using game.view;
 
-namespace game
+namespace game.screens
 {
     // The world MVP ceremony (type 128): three teams on a stage, the club's and two rivals in random order,
     // a spotlight sweeping over them in the dark and stopping on the winner, the trophy, the applause; the

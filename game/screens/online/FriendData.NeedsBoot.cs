@@ -1,7 +1,8 @@
 using System;
 using venmar.util;
+using game.view;
 
-namespace game
+namespace game.screens.online
 {
     // What the boot and the hub's requests need of the friend data before the online features are built.
     public partial class FriendData

@@ -1,7 +1,7 @@
 using System;
 using venmar.util;
 
-namespace game
+namespace game.screens.online
 {
     // Placeholder: what the save stamp reads of the friend data before the online features are built.
     public partial class FriendData

@@ -1,6 +1,6 @@
 using venmar.util;
 
-namespace game
+namespace game.screens.online
 {
     // What the game view needs of the friends before the online features are built.
     public partial class FriendData

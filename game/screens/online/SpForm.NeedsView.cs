@@ -1,4 +1,6 @@
-namespace game
+using game.screens;
+
+namespace game.online
 {
     // What the soft-key pad needs of the support data-transfer form before the online features are built.
     public partial class SpForm : MyFormBase

@@ -1,7 +1,9 @@
 using System;
 using venmar.util;
+using game.kit;
+using game.rules.core;
 
-namespace game
+namespace game.screens.online
 {
     // What the boot needs of the game's service hub before the online features are built: the object
     // itself, so that the boot can start the library's client with the game's version and stored state.

@@ -2,8 +2,14 @@ using System;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.view;
 
-namespace game
+namespace game.screens
 {
     // The new team's registration (type 105), opened by the title's new-game choice: the club's name, its
     // short name, the team colour and the club's own player (type 106), then "加盟申請する", which plays

@@ -2,8 +2,15 @@ using System;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.match;
+using game.view;
 
-namespace game
+namespace game.screens
 {
     // The club's own player (type 106), opened from the registration: the face, the surname and given name,
     // the position, and 30 points to spread over the six parameters. Every change is written at once to the

@@ -1,8 +1,13 @@
 using System;
 using System.Text;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
 
-namespace game
+namespace game.screens
 {
     // The names a player types on the new-game screens: the club's name and short name, the hero's surname
     // and given name. The text panel answers with the text entered; it is cleaned here before anything

@@ -1,4 +1,4 @@
-namespace game
+namespace game.screens
 {
     // The screens of the team and club management family that are built, by type.
     public partial class SubForm

@@ -1,6 +1,11 @@
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
 
-namespace game
+namespace game.screens
 {
     // The set-up of the tactics screens, which the team edit opens: the summary (type 141), the offence
     // (142: shoot range, positioning, amount of movement, key player) and the defence (143: zone or man

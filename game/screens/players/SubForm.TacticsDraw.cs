@@ -2,8 +2,14 @@ using System;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.view;
 
-namespace game
+namespace game.screens
 {
     // The tactics screens' drawing: the summary (141) with the slot bar and the offence and defence blocks,
     // the offence (142) and defence (143) screens with their scales, buttons and formation, the

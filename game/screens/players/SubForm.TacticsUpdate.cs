@@ -1,6 +1,12 @@
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.match;
 
-namespace game
+namespace game.screens
 {
     // The tactics screens' updates: the summary (141) switches the team-edit slot and opens the offence
     // (142) and defence (143) screens; those change the club's tactics on seven-step scales (and the

@@ -7,6 +7,13 @@ using game.tests.support;
 using tools.content;
 using venmar.util;
 using Xunit;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.match;
+using game.screens;
 
 namespace game.tests.club
 {

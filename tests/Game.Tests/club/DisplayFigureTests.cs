@@ -1,6 +1,10 @@
 using System;
 using game.tests.data;
 using Xunit;
+using game.render;
+using game.rules.club;
+using game.rules.data;
+using game.screens;
 
 namespace game.tests.club
 {

@@ -5,6 +5,11 @@ using game.tests.data;
 using tools.content;
 using venmar.util;
 using Xunit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.screens;
 
 namespace game.tests.club
 {

@@ -8,6 +8,13 @@ using venmar.util;
 using Xunit;
 using static game.tests.club.ClubScope;
 using static game.tests.data.DataFixture;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.match;
+using game.screens;
 
 namespace game.tests.club
 {

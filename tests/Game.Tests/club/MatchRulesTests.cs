@@ -6,6 +6,15 @@ using tools.content;
 using venmar.m3d4.util3d;
 using venmar.util;
 using Xunit;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.grounds;
+using game.rules.match;
+using game.screens;
+using Map = game.rules.match.Map;
 
 namespace game.tests.club
 {

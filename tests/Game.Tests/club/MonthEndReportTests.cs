@@ -9,6 +9,9 @@ using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using Xunit;
+using game.render;
+using game.rules.club;
+using game.screens;
 
 namespace game.tests.club
 {

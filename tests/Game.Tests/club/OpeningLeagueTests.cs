@@ -3,6 +3,10 @@ using System.Collections.Generic;
 using System.Linq;
 using venmar.util;
 using Xunit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.screens;
 
 namespace game.tests.club
 {

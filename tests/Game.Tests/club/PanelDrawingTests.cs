@@ -5,6 +5,11 @@ using venmar.engine;
 using venmar.ui;
 using venmar.util;
 using Xunit;
+using game.render;
+using game.rules.club;
+using game.rules.data;
+using game.screens;
+using game.view;
 
 namespace game.tests.club
 {

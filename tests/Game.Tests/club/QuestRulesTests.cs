@@ -2,6 +2,11 @@ using System;
 using Xunit;
 using static game.tests.club.ClubScope;
 using static game.tests.data.DataFixture;
+using game.render;
+using game.rules.club;
+using game.rules.data;
+using game.rules.match;
+using game.screens;
 
 namespace game.tests.club
 {

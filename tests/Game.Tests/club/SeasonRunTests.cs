@@ -5,6 +5,13 @@ using game.tests.screens.matchday;
 using tools.match;
 using venmar.util;
 using Xunit;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.match;
+using game.screens;
 
 namespace game.tests.club
 {

@@ -3,6 +3,10 @@ using System.Linq;
 using game.tests.data;
 using tools.content;
 using Xunit;
+using game.render;
+using game.rules.club;
+using game.rules.data;
+using game.screens;
 
 namespace game.tests.club
 {

@@ -7,6 +7,8 @@ using tools.art;
 using tools.art.boot;
 using tools.content;
 using Xunit;
+using game.render;
+using game.screens;
 
 namespace game.tests.content
 {

@@ -5,6 +5,7 @@ using System.Linq;
 using game.tests.support;
 using tools.art;
 using Xunit;
+using game.render;
 
 namespace game.tests.content
 {

@@ -7,6 +7,11 @@ using tools.art;
 using venmar.engine;
 using venmar.util;
 using Xunit;
+using game.render;
+using game.rules.club;
+using game.rules.data;
+using game.screens;
+using game.view;
 
 namespace game.tests.content
 {

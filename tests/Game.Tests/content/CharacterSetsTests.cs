@@ -11,6 +11,8 @@ using tools.art.chara;
 using venmar.engine;
 using venmar.util;
 using Xunit;
+using game.render;
+using game.view;
 
 namespace game.tests.content
 {

@@ -3,6 +3,8 @@ using System.Linq;
 using game.tests.support;
 using tools.content;
 using Xunit;
+using game.screens;
+using Main = game.screens.Main;
 
 namespace game.tests.content
 {

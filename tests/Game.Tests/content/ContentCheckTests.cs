@@ -4,6 +4,13 @@ using System.IO;
 using System.Linq;
 using tools.content;
 using Xunit;
+using game.kit;
+using game.render;
+using game.rules.core;
+using game.rules.data;
+using game.rules.grounds;
+using game.rules.match;
+using game.screens;
 
 namespace game.tests.content
 {

@@ -6,6 +6,9 @@ using System.Text;
 using tools.content;
 using venmar.util;
 using Xunit;
+using game.render;
+using game.rules.data;
+using game.rules.grounds;
 
 namespace game.tests.content
 {

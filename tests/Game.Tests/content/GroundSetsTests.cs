@@ -11,6 +11,7 @@ using tools.content;
 using venmar.engine;
 using venmar.util;
 using Xunit;
+using game.view;
 
 namespace game.tests.content
 {

@@ -7,6 +7,10 @@ using tools.art;
 using venmar.engine;
 using venmar.util;
 using Xunit;
+using game.kit;
+using game.rules.core;
+using game.screens;
+using game.view;
 
 namespace game.tests.content
 {

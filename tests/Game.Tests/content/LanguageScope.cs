@@ -4,6 +4,7 @@ using System.IO;
 using System.Threading;
 using venmar.util;
 using Xunit;
+using game.rules.core;
 
 namespace game.tests.content
 {

@@ -6,6 +6,9 @@ using venmar.engine;
 using venmar.ui;
 using venmar.util;
 using Xunit;
+using game.render;
+using game.screens;
+using game.view;
 
 namespace game.tests.content
 {

@@ -9,6 +9,10 @@ using tools.content;
 using venmar.engine;
 using venmar.util;
 using Xunit;
+using game.render;
+using game.rules.match;
+using game.view;
+using Map = game.rules.match.Map;
 
 namespace game.tests.content
 {

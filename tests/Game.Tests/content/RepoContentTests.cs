@@ -6,6 +6,7 @@ using game.tests.support;
 using tools.content;
 using venmar.util;
 using Xunit;
+using game.rules.data;
 
 namespace game.tests.content
 {

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Linq;
 using tools.content;
 using Xunit;
+using game.rules.data;
 
 namespace game.tests.content
 {

@@ -3,6 +3,7 @@ using System.IO;
 using game.tests.support;
 using tools.art;
 using Xunit;
+using game.render;
 
 namespace game.tests.content
 {

@@ -8,6 +8,11 @@ using tools.content;
 using tools.maps;
 using venmar.util;
 using Xunit;
+using game.render;
+using game.rules.data;
+using game.rules.grounds;
+using game.rules.match;
+using Map = game.rules.match.Map;
 
 namespace game.tests.content
 {

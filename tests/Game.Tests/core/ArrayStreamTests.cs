@@ -3,6 +3,8 @@ using System.Collections.Generic;
 using System.Linq;
 using venmar.util;
 using Xunit;
+using game.rules.core;
+using Lib = game.rules.core.Lib;
 
 namespace game.tests.core
 {

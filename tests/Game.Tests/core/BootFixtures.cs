@@ -13,6 +13,11 @@ using game.tests.support;
 using venmar.engine;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.rules.core;
+using game.screens;
+using ThreadPool = game.rules.core.ThreadPool;
+using Main = game.screens.Main;
 
 namespace game.tests.core
 {

@@ -5,6 +5,13 @@ using venmar.ui;
 using venmar.util;
 using Xunit;
 using Xunit.Abstractions;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.screens;
+using game.screens.online;
+using Main = game.screens.Main;
 
 namespace game.tests.core
 {

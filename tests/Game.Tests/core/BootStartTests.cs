@@ -4,6 +4,9 @@ using System.Linq;
 using venmar.ui;
 using venmar.util;
 using Xunit;
+using game.kit;
+using game.rules.core;
+using game.screens;
 
 namespace game.tests.core
 {

@@ -2,6 +2,9 @@ using System;
 using game.tests.support;
 using venmar.util;
 using Xunit;
+using game.rules.core;
+using game.screens;
+using Main = game.screens.Main;
 
 namespace game.tests.core
 {

@@ -6,6 +6,10 @@ using game.tests.support;
 using venmar.util;
 using Xunit;
 using Xunit.Abstractions;
+using game.kit;
+using game.rules.core;
+using game.rules.data;
+using game.screens;
 
 namespace game.tests.core
 {

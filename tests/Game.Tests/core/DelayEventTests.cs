@@ -4,6 +4,12 @@ using System.Linq;
 using System.Runtime.CompilerServices;
 using venmar.util;
 using Xunit;
+using game.kit;
+using game.render;
+using game.rules.core;
+using game.rules.data;
+using game.rules.events;
+using game.screens;
 
 namespace game.tests.core
 {

@@ -5,6 +5,12 @@ using System.Linq;
 using game.tests.content;
 using game.tests.data;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.screens;
 
 namespace game.tests.core
 {

@@ -4,6 +4,13 @@ using System.Linq;
 using tools.content;
 using Xunit;
 using static game.tests.core.EventScope;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.match;
+using game.screens;
 
 namespace game.tests.core
 {

@@ -2,6 +2,11 @@ using System;
 using System.Linq;
 using Xunit;
 using static game.tests.core.EventScope;
+using game.kit;
+using game.rules.core;
+using game.rules.data;
+using game.rules.events;
+using game.screens;
 
 namespace game.tests.core
 {

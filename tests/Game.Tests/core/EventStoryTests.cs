@@ -4,6 +4,12 @@ using System.Linq;
 using game.tests.content;
 using Xunit;
 using game.tests.support;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.screens;
 
 namespace game.tests.core
 {

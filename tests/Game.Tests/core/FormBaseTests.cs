@@ -5,6 +5,11 @@ using venmar.ui;
 using venmar.util;
 using Xunit;
 using venmar.tests.support;
+using game.kit;
+using game.render;
+using game.rules.core;
+using game.screens;
+using game.view;
 
 namespace game.tests.core
 {

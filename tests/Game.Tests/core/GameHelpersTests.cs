@@ -1,6 +1,11 @@
 using Xunit;
 using zbt.graphics;
 using venmar.tests.support;
+using game.kit;
+using game.render;
+using game.rules.core;
+using game.screens;
+using game.view;
 
 namespace game.tests.Kit
 {

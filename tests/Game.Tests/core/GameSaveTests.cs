@@ -5,6 +5,14 @@ using game.tests.content;
 using game.tests.support;
 using venmar.util;
 using Xunit;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.events;
+using game.rules.match;
+using game.screens;
 
 namespace game.tests.core
 {

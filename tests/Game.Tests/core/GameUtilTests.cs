@@ -1,9 +1,9 @@
 using System;
 using System.Collections.Generic;
 using System.Linq;
-using game;
 using venmar.m3d4.util3d;
 using Xunit;
+using game.rules.core;
 
 namespace game.tests.core
 {

@@ -2,6 +2,10 @@ using System;
 using System.Linq;
 using game.tests.data;
 using Xunit;
+using game.kit;
+using game.rules.core;
+using game.rules.data;
+using game.screens;
 
 namespace game.tests.core
 {

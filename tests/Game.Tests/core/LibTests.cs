@@ -2,6 +2,10 @@ using System;
 using System.Linq;
 using venmar.util;
 using Xunit;
+using game.kit;
+using game.rules.core;
+using game.screens;
+using Lib = game.rules.core.Lib;
 
 namespace game.tests.core
 {

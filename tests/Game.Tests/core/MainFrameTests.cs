@@ -8,6 +8,12 @@ using venmar.engine;
 using venmar.ui;
 using venmar.util;
 using Xunit;
+using game.kit;
+using game.online;
+using game.rules.core;
+using game.screens;
+using game.view;
+using Main = game.screens.Main;
 
 namespace game.tests.core
 {

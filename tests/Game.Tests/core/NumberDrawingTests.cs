@@ -3,6 +3,10 @@ using System.Collections.Generic;
 using venmar.ui;
 using venmar.util;
 using Xunit;
+using game.kit;
+using game.rules.core;
+using game.screens;
+using game.view;
 
 namespace game.tests.core
 {

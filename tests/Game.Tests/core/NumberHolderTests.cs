@@ -1,6 +1,8 @@
 using System;
 using System.IO;
 using Xunit;
+using game.rules.core;
+using game.screens;
 
 namespace game.tests.core
 {

@@ -3,6 +3,12 @@ using System.Collections.Generic;
 using System.IO;
 using game.tests.screens;
 using Xunit;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.screens;
+using game.view;
 
 namespace game.tests.core
 {

@@ -6,6 +6,10 @@ using venmar.ui;
 using venmar.util;
 using Xunit;
 using venmar.tests.support;
+using game.kit;
+using game.rules.core;
+using game.screens;
+using game.view;
 
 namespace game.tests.core
 {

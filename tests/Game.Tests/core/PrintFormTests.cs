@@ -3,6 +3,10 @@ using System.Linq;
 using game.tests.support;
 using venmar.ui;
 using Xunit;
+using game.kit;
+using game.render;
+using game.rules.core;
+using game.screens;
 
 namespace game.tests.core
 {

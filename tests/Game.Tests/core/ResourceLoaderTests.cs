@@ -7,6 +7,10 @@ using venmar.engine;
 using venmar.ui;
 using venmar.util;
 using Xunit;
+using game.kit;
+using game.rules.core;
+using game.view;
+using ThreadPool = game.rules.core.ThreadPool;
 
 namespace game.tests.core
 {

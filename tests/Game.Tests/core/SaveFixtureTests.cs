@@ -6,6 +6,14 @@ using System.Linq;
 using game.tests.support;
 using venmar.util;
 using Xunit;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.grounds;
+using game.rules.match;
+using game.screens;
 
 namespace game.tests.core
 {

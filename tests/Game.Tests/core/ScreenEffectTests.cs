@@ -6,6 +6,13 @@ using venmar.ui;
 using venmar.util;
 using Xunit;
 using venmar.tests.support;
+using game.kit;
+using game.render;
+using game.rules.core;
+using game.rules.match;
+using game.screens;
+using game.view;
+using Camera = game.rules.match.Camera;
 
 namespace game.tests.core
 {

@@ -1,6 +1,8 @@
 using System.Linq;
 using System.Reflection;
 using Xunit;
+using game.rules.events;
+using game.screens;
 
 namespace game.tests.core
 {

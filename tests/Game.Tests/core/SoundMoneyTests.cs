@@ -5,6 +5,13 @@ using venmar.engine;
 using venmar.util;
 using Xunit;
 using venmar.tests.support;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.screens;
+using game.view;
+using Main = game.screens.Main;
 
 namespace game.tests.core
 {

@@ -5,6 +5,12 @@ using venmar.engine;
 using venmar.ui;
 using venmar.util;
 using Xunit;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.screens;
+using Main = game.screens.Main;
 
 namespace game.tests.core
 {

@@ -5,6 +5,10 @@ using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using Xunit;
+using game.kit;
+using game.rules.core;
+using game.screens;
+using game.view;
 
 namespace game.tests.core
 {

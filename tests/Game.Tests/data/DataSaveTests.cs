@@ -1,6 +1,10 @@
 using System;
 using venmar.util;
 using Xunit;
+using game.kit;
+using game.rules.core;
+using game.rules.data;
+using game.screens;
 
 namespace game.tests.data
 {

@@ -5,6 +5,15 @@ using System.Linq;
 using venmar.m3d4.util3d;
 using venmar.util;
 using static game.tests.data.DataFixture;
+using game.kit;
+using game.render;
+using game.rules.core;
+using game.rules.data;
+using game.rules.grounds;
+using game.rules.match;
+using game.screens;
+using Camera = game.rules.match.Camera;
+using Map = game.rules.match.Map;
 
 namespace game.tests.data
 {

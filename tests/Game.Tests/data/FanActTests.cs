@@ -1,6 +1,7 @@
 using System;
 using Xunit;
 using static game.tests.data.DataFixture;
+using game.rules.data;
 
 namespace game.tests.data
 {

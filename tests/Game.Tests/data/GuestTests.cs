@@ -4,6 +4,13 @@ using venmar.graph;
 using venmar.util;
 using Xunit;
 using static game.tests.data.DataFixture;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.events;
+using game.rules.match;
+using game.screens;
 
 namespace game.tests.data
 {

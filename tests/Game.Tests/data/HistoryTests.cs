@@ -3,6 +3,10 @@ using System.Collections.Generic;
 using venmar.util;
 using Xunit;
 using static game.tests.data.DataFixture;
+using game.render;
+using game.rules.club;
+using game.rules.data;
+using game.screens;
 
 namespace game.tests.data
 {

@@ -1,6 +1,8 @@
 using System;
 using Xunit;
 using static game.tests.data.DataFixture;
+using game.render;
+using game.rules.data;
 
 namespace game.tests.data
 {

@@ -1,6 +1,10 @@
 using System;
 using Xunit;
 using static game.tests.data.DataFixture;
+using game.render;
+using game.rules.club;
+using game.rules.data;
+using game.screens;
 
 namespace game.tests.data
 {

@@ -2,6 +2,9 @@ using System;
 using venmar.util;
 using Xunit;
 using static game.tests.data.DataFixture;
+using game.render;
+using game.rules.data;
+using game.rules.grounds;
 
 namespace game.tests.data
 {

@@ -1,12 +1,19 @@
 using System;
 using System.Collections.Generic;
 using System.Linq;
-using game;
 using venmar.engine;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using Xunit;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.match;
+using game.screens;
+using game.view;
 
 namespace game.tests.data
 {

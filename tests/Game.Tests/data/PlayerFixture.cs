@@ -1,6 +1,12 @@
 using System;
-using game;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.match;
+using game.screens;
 
 namespace game.tests.data
 {

@@ -1,7 +1,12 @@
 using System;
-using game;
 using venmar.util;
 using Xunit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.match;
+using game.screens;
 
 namespace game.tests.data
 {

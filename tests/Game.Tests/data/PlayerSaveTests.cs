@@ -1,9 +1,13 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
-using game;
 using venmar.util;
 using Xunit;
+using game.kit;
+using game.render;
+using game.rules.core;
+using game.rules.data;
+using game.screens;
 
 namespace game.tests.data
 {

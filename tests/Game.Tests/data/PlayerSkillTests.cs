@@ -1,6 +1,9 @@
 using System;
-using game;
 using Xunit;
+using game.render;
+using game.rules.club;
+using game.rules.data;
+using game.screens;
 
 namespace game.tests.data
 {

@@ -1,8 +1,11 @@
 using System;
 using System.Collections.Generic;
-using game;
 using venmar.util;
 using Xunit;
+using game.render;
+using game.rules.core;
+using game.rules.data;
+using game.rules.match;
 
 namespace game.tests.data
 {

@@ -1,6 +1,7 @@
 using System;
-using game;
 using Xunit;
+using game.rules.core;
+using game.rules.data;
 
 namespace game.tests.data
 {

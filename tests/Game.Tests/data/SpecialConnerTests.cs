@@ -1,8 +1,13 @@
 using System;
 using System.Linq;
-using game;
 using venmar.util;
 using Xunit;
+using game.kit;
+using game.render;
+using game.rules.core;
+using game.rules.data;
+using game.rules.grounds;
+using game.screens;
 
 namespace game.tests.data
 {

@@ -1,6 +1,10 @@
-using game;
 using venmar.util;
 using Xunit;
+using game.render;
+using game.rules.club;
+using game.rules.data;
+using game.rules.events;
+using game.screens;
 
 namespace game.tests.data
 {

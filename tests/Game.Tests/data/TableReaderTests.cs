@@ -1,6 +1,9 @@
 using System;
 using System.Text;
 using Xunit;
+using game.render;
+using game.rules.data;
+using game.rules.match;
 
 namespace game.tests.data
 {

@@ -2,6 +2,11 @@ using System;
 using System.Text;
 using Xunit;
 using static game.tests.data.DataFixture;
+using game.kit;
+using game.render;
+using game.rules.core;
+using game.rules.data;
+using game.screens;
 
 namespace game.tests.data
 {

@@ -4,6 +4,12 @@ using venmar.util;
 using Xunit;
 using static game.tests.data.DataFixture;
 using static game.tests.data.FacilityRows;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.grounds;
+using game.screens;
 
 namespace game.tests.data
 {

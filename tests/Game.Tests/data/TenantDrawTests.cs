@@ -6,6 +6,11 @@ using venmar.ui;
 using venmar.util;
 using Xunit;
 using static game.tests.data.FacilityRows;
+using game.render;
+using game.rules.data;
+using game.rules.match;
+using game.view;
+using Camera = game.rules.match.Camera;
 
 namespace game.tests.data
 {

@@ -3,6 +3,8 @@ using System.Collections.Generic;
 using System.Linq;
 using Xunit;
 using static game.tests.data.FacilityRows;
+using game.render;
+using game.rules.data;
 
 namespace game.tests.data
 {

@@ -1,6 +1,7 @@
 using System.Collections.Generic;
-using game;
 using Xunit;
+using game.render;
+using game.rules.data;
 
 namespace game.tests.data
 {

@@ -1,7 +1,8 @@
 using System;
-using game;
 using venmar.util;
 using Xunit;
+using game.render;
+using game.rules.data;
 
 namespace game.tests.data
 {

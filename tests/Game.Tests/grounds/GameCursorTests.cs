@@ -3,6 +3,12 @@ using venmar.m3d4.util3d;
 using venmar.type;
 using venmar.util;
 using Xunit;
+using game.render;
+using game.rules.data;
+using game.rules.grounds;
+using game.rules.match;
+using game.screens;
+using Camera = game.rules.match.Camera;
 
 namespace game.tests.grounds
 {

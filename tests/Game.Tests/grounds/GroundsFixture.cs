@@ -6,6 +6,16 @@ using venmar.m3d4.util3d;
 using venmar.util;
 using static game.tests.data.DataFixture;
 using static game.tests.data.FacilityRows;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.grounds;
+using game.rules.match;
+using game.screens;
+using Group = game.rules.grounds.Group;
+using Camera = game.rules.match.Camera;
 
 namespace game.tests.grounds
 {

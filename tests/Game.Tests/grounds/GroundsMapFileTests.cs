@@ -3,6 +3,12 @@ using System.Collections.Generic;
 using System.Linq;
 using Xunit;
 using static game.tests.data.FacilityRows;
+using game.render;
+using game.rules.core;
+using game.rules.data;
+using game.rules.grounds;
+using game.rules.match;
+using Map = game.rules.match.Map;
 
 namespace game.tests.grounds
 {

@@ -6,6 +6,15 @@ using venmar.engine;
 using venmar.m3d4.util3d;
 using Xunit;
 using static game.tests.data.FacilityRows;
+using game.kit;
+using game.render;
+using game.rules.core;
+using game.rules.data;
+using game.rules.grounds;
+using game.rules.match;
+using game.screens;
+using Camera = game.rules.match.Camera;
+using Map = game.rules.match.Map;
 
 namespace game.tests.grounds
 {

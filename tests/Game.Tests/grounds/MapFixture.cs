@@ -10,6 +10,15 @@ using venmar.m3d4.util3d;
 using venmar.type;
 using venmar.util;
 using static game.tests.data.FacilityRows;
+using game.kit;
+using game.render;
+using game.rules.core;
+using game.rules.data;
+using game.rules.grounds;
+using game.rules.match;
+using game.screens;
+using Camera = game.rules.match.Camera;
+using Map = game.rules.match.Map;
 
 namespace game.tests.grounds
 {

@@ -3,6 +3,9 @@ using System.Linq;
 using venmar.util;
 using Xunit;
 using static game.tests.data.FacilityRows;
+using game.render;
+using game.rules.data;
+using game.rules.grounds;
 
 namespace game.tests.grounds
 {

@@ -1,6 +1,13 @@
 using System.Collections.Generic;
 using System.Linq;
 using Xunit;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.grounds;
+using game.screens;
 
 namespace game.tests.grounds
 {

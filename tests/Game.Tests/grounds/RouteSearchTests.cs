@@ -2,6 +2,10 @@ using System;
 using System.Linq;
 using Xunit;
 using static game.tests.data.FacilityRows;
+using game.render;
+using game.rules.data;
+using game.rules.grounds;
+using game.rules.match;
 
 namespace game.tests.grounds
 {

@@ -5,6 +5,10 @@ using venmar.util;
 using Xunit;
 using static game.tests.data.DataFixture;
 using static game.tests.data.FacilityRows;
+using game.render;
+using game.rules.core;
+using game.rules.data;
+using game.rules.grounds;
 
 namespace game.tests.grounds
 {

@@ -3,6 +3,11 @@ using System.Linq;
 using venmar.util;
 using Xunit;
 using static game.tests.data.FacilityRows;
+using game.render;
+using game.rules.core;
+using game.rules.data;
+using game.rules.grounds;
+using game.rules.match;
 
 namespace game.tests.grounds
 {

@@ -5,6 +5,15 @@ using game.tests.data;
 using venmar.util;
 using Xunit;
 using static game.tests.data.FacilityRows;
+using game.kit;
+using game.render;
+using game.rules.core;
+using game.rules.data;
+using game.rules.grounds;
+using game.rules.match;
+using game.screens;
+using game.view;
+using Camera = game.rules.match.Camera;
 
 namespace game.tests.grounds
 {

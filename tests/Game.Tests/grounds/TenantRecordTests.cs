@@ -5,6 +5,11 @@ using venmar.m3d4.util3d;
 using venmar.util;
 using Xunit;
 using static game.tests.data.FacilityRows;
+using game.render;
+using game.rules.core;
+using game.rules.data;
+using game.rules.grounds;
+using game.rules.match;
 
 namespace game.tests.grounds
 {

@@ -2,6 +2,14 @@ using System.Linq;
 using venmar.m3d4.util3d;
 using venmar.util;
 using Xunit;
+using game.render;
+using game.rules.club;
+using game.rules.data;
+using game.rules.grounds;
+using game.rules.match;
+using game.screens;
+using Group = game.rules.grounds.Group;
+using Map = game.rules.match.Map;
 
 namespace game.tests.grounds
 {

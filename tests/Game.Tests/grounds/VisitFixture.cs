@@ -3,6 +3,15 @@ using System.Collections.Generic;
 using System.Linq;
 using game.tests.support;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.grounds;
+using game.rules.match;
+using game.screens;
+using Map = game.rules.match.Map;
 
 namespace game.tests.grounds
 {

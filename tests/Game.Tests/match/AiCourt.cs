@@ -1,6 +1,9 @@
 using System;
-using game;
 using venmar.m3d4.util3d;
+using game.render;
+using game.rules.data;
+using game.rules.match;
+using Camera = game.rules.match.Camera;
 
 namespace game.tests.match
 {

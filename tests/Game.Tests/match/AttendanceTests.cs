@@ -1,5 +1,8 @@
 using System;
 using Xunit;
+using game.render;
+using game.rules.core;
+using game.rules.match;
 
 namespace game.tests.match
 {

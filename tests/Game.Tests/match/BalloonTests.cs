@@ -1,6 +1,12 @@
 using System;
 using System.Linq;
 using Xunit;
+using game.kit;
+using game.render;
+using game.rules.core;
+using game.rules.data;
+using game.rules.match;
+using game.screens;
 
 namespace game.tests.match
 {

@@ -7,6 +7,15 @@ using venmar.ui;
 using venmar.util;
 using Xunit;
 using Rec = game.tests.match.DrawCourt.Rec;
+using game.kit;
+using game.render;
+using game.rules.core;
+using game.rules.data;
+using game.rules.match;
+using game.screens;
+using game.view;
+using Camera = game.rules.match.Camera;
+using Map = game.rules.match.Map;
 
 namespace game.tests.match
 {

@@ -1,10 +1,14 @@
 using System;
 using System.Collections.Generic;
 using System.Linq;
-using game;
 using venmar.m3d4.util3d;
 using venmar.util;
 using Xunit;
+using game.render;
+using game.rules.data;
+using game.rules.grounds;
+using game.rules.match;
+using Group = game.rules.grounds.Group;
 
 namespace game.tests.match
 {

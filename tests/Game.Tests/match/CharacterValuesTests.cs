@@ -1,7 +1,10 @@
-using game;
 using venmar.graph;
 using venmar.util;
 using Xunit;
+using game.render;
+using game.rules.core;
+using game.rules.data;
+using game.rules.match;
 
 namespace game.tests.match
 {

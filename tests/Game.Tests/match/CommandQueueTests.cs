@@ -1,6 +1,8 @@
 using System;
-using game;
 using Xunit;
+using game.render;
+using game.rules.data;
+using game.rules.match;
 
 namespace game.tests.match
 {

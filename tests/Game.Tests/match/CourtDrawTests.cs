@@ -2,6 +2,14 @@ using System;
 using System.Linq;
 using Xunit;
 using Rec = game.tests.match.DrawCourt.Rec;
+using game.kit;
+using game.render;
+using game.rules.core;
+using game.rules.data;
+using game.rules.match;
+using game.screens;
+using Camera = game.rules.match.Camera;
+using Map = game.rules.match.Map;
 
 namespace game.tests.match
 {

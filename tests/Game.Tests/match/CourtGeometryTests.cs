@@ -1,7 +1,12 @@
 using System;
-using game;
 using venmar.m3d4.util3d;
 using Xunit;
+using game.render;
+using game.rules.club;
+using game.rules.data;
+using game.rules.match;
+using game.screens;
+using Map = game.rules.match.Map;
 
 namespace game.tests.match
 {

@@ -3,10 +3,15 @@ using System.Collections.Generic;
 using System.Linq;
 using System.Text;
 using game.tests.support;
-using game;
 using game.tests.content;
 using tools.content;
 using Xunit;
+using game.render;
+using game.rules.club;
+using game.rules.data;
+using game.rules.match;
+using game.screens;
+using Map = game.rules.match.Map;
 
 namespace game.tests.match
 {

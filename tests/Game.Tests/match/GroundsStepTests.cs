@@ -1,5 +1,8 @@
-using game;
 using Xunit;
+using game.render;
+using game.rules.data;
+using game.rules.grounds;
+using game.rules.match;
 
 namespace game.tests.match
 {

@@ -1,9 +1,15 @@
 using System;
 using System.IO;
 using game.tests.support;
-using game;
 using tools.match;
 using Xunit;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.match;
+using game.screens;
 
 namespace game.tests.match
 {

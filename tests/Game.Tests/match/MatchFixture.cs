@@ -5,6 +5,15 @@ using game.tests.data;
 using game.tests.support;
 using venmar.m3d4.util3d;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.match;
+using game.screens;
+using Camera = game.rules.match.Camera;
+using Map = game.rules.match.Map;
 
 namespace game.tests.match
 {

@@ -1,8 +1,10 @@
 using System;
 using System.Linq;
-using game;
 using venmar.util;
 using Xunit;
+using game.render;
+using game.rules.data;
+using game.rules.match;
 
 namespace game.tests.match
 {

@@ -1,7 +1,13 @@
 using System;
-using game;
 using venmar.m3d4.util3d;
 using Xunit;
+using game.kit;
+using game.render;
+using game.rules.core;
+using game.rules.data;
+using game.rules.match;
+using game.screens;
+using Map = game.rules.match.Map;
 
 namespace game.tests.match
 {
@@ -68,14 +74,14 @@ namespace game.tests.match
             HeadlessMatch.NewClub(1830);
             if (dirty)
             {
-                game.Player.throwShoot_goalPos.Set(300, 5, -700);
+                game.rules.match.Player.throwShoot_goalPos.Set(300, 5, -700);
             }
             gm.Set_battleTeamDataId(0, 31, GameManager.GAME_HOME);
             StadiumData stadium = app.stadiumData_[app.teamData_[0].stadiumDataId_];
             Map.CreateMap(stadium.id_, stadium.fileName_, MatchScope.ReadContent);
             gm.Init_match();
             gm.Start_match();
-            Vector3D target = game.Player.throwShoot_goalPos;
+            Vector3D target = game.rules.match.Player.throwShoot_goalPos;
             Assert.Equal((0f, 0f, 0f), (target.x_, target.y_, target.z_));
             PlayerData first = c.Scope.User.memberPlayerDataList_.ElementAt(0);
             Assert.True(first.Get_matchStamina() < first.Get_useMatchStamina());

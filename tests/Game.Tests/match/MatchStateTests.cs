@@ -1,6 +1,12 @@
-using game;
 using venmar.util;
 using Xunit;
+using game.render;
+using game.rules.club;
+using game.rules.data;
+using game.rules.match;
+using game.screens;
+using Camera = game.rules.match.Camera;
+using Map = game.rules.match.Map;
 
 namespace game.tests.match
 {

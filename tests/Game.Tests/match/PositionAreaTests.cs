@@ -1,8 +1,10 @@
 using System.Linq;
-using game;
 using venmar.m3d4.util3d;
 using venmar.util;
 using Xunit;
+using game.render;
+using game.rules.data;
+using game.rules.match;
 
 namespace game.tests.match
 {

@@ -1,9 +1,12 @@
 using System;
 using System.Collections.Generic;
-using game;
 using venmar.m3d4.util3d;
 using venmar.util;
 using Xunit;
+using game.render;
+using game.rules.core;
+using game.rules.grounds;
+using game.rules.match;
 
 namespace game.tests.match
 {

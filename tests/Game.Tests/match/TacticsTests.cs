@@ -1,8 +1,12 @@
 using System;
 using System.Linq;
-using game;
 using venmar.m3d4.util3d;
 using Xunit;
+using game.render;
+using game.rules.core;
+using game.rules.data;
+using game.rules.match;
+using Map = game.rules.match.Map;
 
 namespace game.tests.match
 {

@@ -1,6 +1,10 @@
 using System.Linq;
-using game;
 using Xunit;
+using game.render;
+using game.rules.club;
+using game.rules.data;
+using game.rules.match;
+using game.screens;
 
 namespace game.tests.match
 {

@@ -1,6 +1,9 @@
-using game;
 using venmar.util;
 using Xunit;
+using game.render;
+using game.rules.core;
+using game.rules.data;
+using game.rules.match;
 
 namespace game.tests.match
 {

@@ -1,6 +1,9 @@
-using game;
 using venmar.m3d4.util3d;
 using Xunit;
+using game.render;
+using game.rules.core;
+using game.rules.data;
+using game.rules.match;
 
 namespace game.tests.match
 {

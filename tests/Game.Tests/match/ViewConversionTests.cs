@@ -1,6 +1,10 @@
-using game;
 using venmar.m3d4.util3d;
 using Xunit;
+using game.render;
+using game.rules.data;
+using game.rules.match;
+using game.screens;
+using Camera = game.rules.match.Camera;
 
 namespace game.tests.match
 {

@@ -2,6 +2,9 @@ using System;
 using System.Linq;
 using System.Text;
 using Xunit;
+using game.render;
+using game.rules.match;
+using Map = game.rules.match.Map;
 
 namespace game.tests.match
 {

@@ -4,6 +4,11 @@ using System.Text;
 using game.tests.data;
 using venmar.util;
 using Xunit;
+using game.render;
+using game.rules.core;
+using game.rules.data;
+using game.rules.match;
+using Map = game.rules.match.Map;
 
 namespace game.tests.match
 {

@@ -4,6 +4,14 @@ using System.IO;
 using System.Linq;
 using venmar.util;
 using Xunit;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.grounds;
+using game.screens;
+using Main = game.screens.Main;
 
 namespace game.tests.screens
 {

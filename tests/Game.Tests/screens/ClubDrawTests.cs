@@ -7,6 +7,16 @@ using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using Xunit;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.grounds;
+using game.rules.match;
+using game.screens;
+using game.view;
+using Camera = game.rules.match.Camera;
 
 namespace game.tests.screens
 {

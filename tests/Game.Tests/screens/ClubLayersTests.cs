@@ -1,6 +1,9 @@
 using System;
 using venmar.util;
 using Xunit;
+using game.render;
+using game.rules.club;
+using game.screens;
 
 namespace game.tests.screens
 {

@@ -11,6 +11,16 @@ using venmar.engine;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.events;
+using game.rules.grounds;
+using game.screens;
+using game.view;
+using Main = game.screens.Main;
 
 namespace game.tests.screens
 {

@@ -4,6 +4,15 @@ using System.Linq;
 using venmar.m3d4.util3d;
 using venmar.util;
 using Xunit;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.events;
+using game.rules.grounds;
+using game.rules.match;
+using game.screens;
+using Camera = game.rules.match.Camera;
 
 namespace game.tests.screens
 {

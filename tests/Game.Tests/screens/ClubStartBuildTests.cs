@@ -1,6 +1,9 @@
 using System;
 using Xunit;
 using static game.tests.screens.ClubBuildRig;
+using game.render;
+using game.rules.data;
+using game.screens;
 
 namespace game.tests.screens
 {

@@ -2,6 +2,10 @@ using System;
 using game.tests.core;
 using venmar.util;
 using Xunit;
+using game.kit;
+using game.rules.core;
+using game.rules.data;
+using game.screens;
 
 namespace game.tests.screens
 {

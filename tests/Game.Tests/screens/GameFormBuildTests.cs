@@ -5,6 +5,15 @@ using game.tests.data;
 using venmar.util;
 using Xunit;
 using static game.tests.screens.ClubBuildRig;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.grounds;
+using game.rules.match;
+using game.screens;
+using Map = game.rules.match.Map;
 
 namespace game.tests.screens
 {

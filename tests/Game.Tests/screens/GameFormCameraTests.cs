@@ -4,6 +4,14 @@ using venmar.surface;
 using venmar.type;
 using venmar.util;
 using Xunit;
+using game.render;
+using game.rules.club;
+using game.rules.data;
+using game.rules.grounds;
+using game.rules.match;
+using game.screens;
+using Camera = game.rules.match.Camera;
+using Map = game.rules.match.Map;
 
 namespace game.tests.screens
 {

@@ -4,6 +4,14 @@ using venmar.surface;
 using venmar.util;
 using Xunit;
 using static game.tests.screens.ClubBuildRig;
+using game.render;
+using game.rules.club;
+using game.rules.data;
+using game.rules.grounds;
+using game.rules.match;
+using game.screens;
+using game.view;
+using Camera = game.rules.match.Camera;
 
 namespace game.tests.screens
 {

@@ -2,6 +2,12 @@ using System;
 using game.tests.support;
 using venmar.util;
 using Xunit;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.screens;
 
 namespace game.tests.screens
 {

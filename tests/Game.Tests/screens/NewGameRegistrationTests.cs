@@ -6,6 +6,13 @@ using game.tests.core;
 using game.tests.support;
 using venmar.util;
 using Xunit;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.match;
+using game.screens;
 
 namespace game.tests.screens
 {

@@ -4,6 +4,11 @@ using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using Xunit;
+using game.kit;
+using game.rules.core;
+using game.screens;
+using game.view;
+using Main = game.screens.Main;
 
 namespace game.tests.screens
 {

@@ -4,6 +4,12 @@ using game.tests.data;
 using venmar.util;
 using Xunit;
 using venmar.tests.support;
+using game.kit;
+using game.render;
+using game.rules.core;
+using game.rules.data;
+using game.screens;
+using game.view;
 
 namespace game.tests.screens
 {

@@ -5,6 +5,10 @@ using game.tests.core;
 using venmar.ui;
 using venmar.util;
 using Xunit;
+using game.render;
+using game.rules.core;
+using game.screens;
+using game.view;
 
 namespace game.tests.screens
 {

@@ -6,6 +6,10 @@ using game.tests.support;
 using venmar.ui;
 using venmar.util;
 using Xunit;
+using game.render;
+using game.rules.data;
+using game.screens;
+using game.view;
 
 namespace game.tests.screens
 {

@@ -5,6 +5,8 @@ using game.tests.core;
 using venmar.ui;
 using venmar.util;
 using Xunit;
+using game.screens;
+using game.view;
 
 namespace game.tests.screens
 {

@@ -6,6 +6,9 @@ using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using Xunit;
+using game.rules.core;
+using game.screens;
+using game.view;
 
 namespace game.tests.screens
 {

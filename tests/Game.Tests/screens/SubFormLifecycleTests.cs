@@ -3,6 +3,12 @@ using System.Linq;
 using venmar.ui;
 using venmar.util;
 using Xunit;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.screens;
+using game.view;
 
 namespace game.tests.screens
 {

@@ -4,6 +4,8 @@ using venmar.engine;
 using venmar.ui;
 using venmar.util;
 using Xunit;
+using game.screens;
+using game.view;
 
 namespace game.tests.screens
 {

@@ -7,6 +7,12 @@ using venmar.engine;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.core;
+using game.screens;
+using game.view;
+using Main = game.screens.Main;
 
 namespace game.tests.screens
 {

@@ -5,6 +5,9 @@ using System.Reflection;
 using venmar.ui;
 using venmar.util;
 using Xunit;
+using game.kit;
+using game.rules.core;
+using game.screens;
 
 namespace game.tests.screens
 {

@@ -4,6 +4,11 @@ using game.tests.core;
 using game.tests.support;
 using venmar.util;
 using Xunit;
+using game.kit;
+using game.render;
+using game.rules.core;
+using game.rules.data;
+using game.screens;
 
 namespace game.tests.screens
 {

@@ -2,6 +2,8 @@ using game.tests.core;
 using game.tests.support;
 using venmar.util;
 using Xunit;
+using game.rules.core;
+using game.screens;
 
 namespace game.tests.screens
 {

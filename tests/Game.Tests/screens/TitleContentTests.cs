@@ -9,6 +9,10 @@ using tools.sound;
 using venmar.ui;
 using venmar.util;
 using Xunit;
+using game.kit;
+using game.rules.core;
+using game.screens;
+using game.view;
 
 namespace game.tests.screens
 {

@@ -2,6 +2,9 @@ using System;
 using game.tests.support;
 using venmar.util;
 using Xunit;
+using game.render;
+using game.rules.data;
+using game.screens;
 
 namespace game.tests.screens
 {

@@ -6,6 +6,7 @@ using game.extension;
 using venmar.ui;
 using venmar.util;
 using Xunit;
+using game.view;
 
 namespace game.tests.view
 {

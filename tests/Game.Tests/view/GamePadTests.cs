@@ -3,6 +3,10 @@ using surface;
 using venmar.surface;
 using venmar.util;
 using Xunit;
+using game.render;
+using game.rules.club;
+using game.screens;
+using game.view;
 
 namespace game.tests.view
 {

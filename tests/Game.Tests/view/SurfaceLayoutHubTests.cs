@@ -1,4 +1,8 @@
 using Xunit;
+using game.kit;
+using game.rules.core;
+using game.screens;
+using game.view;
 
 namespace game.tests.view
 {

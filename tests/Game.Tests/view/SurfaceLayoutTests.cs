@@ -1,5 +1,6 @@
 using surface;
 using Xunit;
+using game.view;
 
 namespace game.tests.view
 {

@@ -3,6 +3,7 @@ using surface;
 using venmar.surface;
 using venmar.util;
 using Xunit;
+using game.view;
 
 namespace game.tests.view
 {

@@ -3,6 +3,12 @@ using surface;
 using venmar.surface;
 using venmar.ui;
 using Xunit;
+using game.kit;
+using game.render;
+using game.rules.core;
+using game.rules.match;
+using game.screens;
+using game.view;
 
 namespace game.tests.view
 {

@@ -2,6 +2,7 @@ using System.Linq;
 using venmar.surface;
 using venmar.util;
 using Xunit;
+using game.view;
 
 namespace game.tests.view
 {

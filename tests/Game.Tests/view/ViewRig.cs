@@ -7,6 +7,9 @@ using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using Xunit;
+using game.render;
+using game.screens;
+using game.view;
 
 namespace game.tests.view
 {

@@ -6,7 +6,7 @@ namespace tools.art.match
 {
     /// <summary>
     /// The match set "basket_match" (resource record 15): the goals and the court's end markings, drawn from
-    /// the court's geometry (game.Map) in the pixels where the game places them, and the top bar's pieces.
+    /// the court's geometry (game.rules.match.Map) in the pixels where the game places them, and the top bar's pieces.
     /// - 1 and 2: the restricted-area arc and the lane marks of goal 0 (at marking anchor 1 plus (-2, -1)) and
     ///   goal 1 (at anchor 2);
     /// - 3 and 4 (17 and 18 at the buzzer, lit): the backboards, cut by sheets 3 and 4 into five pieces that
@@ -48,10 +48,10 @@ namespace tools.art.match
         {
             for (int t = 0; t < 2; t++)
             {
-                var a = game.Map.LINE_POS[t + 1];
+                var a = game.rules.match.Map.LINE_POS[t + 1];
                 (int X, int Y) anchor = CourtView.Anchor(a.x_, a.y_, a.z_);
                 int ox = t == 0 ? -2 : 0, oy = t == 0 ? -1 : 0;
-                double rz = t == 0 ? game.Map.RING_POS[0].z_ : game.Map.RING_POS[1].z_;
+                double rz = t == 0 ? game.rules.match.Map.RING_POS[0].z_ : game.rules.match.Map.RING_POS[1].z_;
                 Pad pad = new Pad(400, 260, 0, 0);
                 uint line = C("mc_line");
                 // The restricted area: a half circle round the ring's foot, into the court.

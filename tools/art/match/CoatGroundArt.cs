@@ -6,7 +6,7 @@ namespace tools.art.match
 {
     /// <summary>
     /// The court floors' markings "basket_coatGround" (resource record 16), drawn from the court's own geometry
-    /// (game.Map) in the pixels where the game places them:
+    /// (game.rules.match.Map) in the pixels where the game places them:
     /// - the 3-point pictures (coatGroundData.txt column 8), all cut by sheet 100: frames 0 and 1 for goal 0
     ///   at marking anchor 1 plus (1, -2), frames 2 and 3 for goal 1 at anchor 2 plus (-2, 1); each goal's painted
     ///   key in the lower frame, its 3-point line, key lines and free-throw circle over it. The split keeps every
@@ -79,21 +79,21 @@ namespace tools.art.match
 
         // ---- the court's geometry ----
 
-        private static readonly double RingZ0 = game.Map.RING_POS[0].z_, RingZ1 = game.Map.RING_POS[1].z_;
+        private static readonly double RingZ0 = game.rules.match.Map.RING_POS[0].z_, RingZ1 = game.rules.match.Map.RING_POS[1].z_;
 
         /// <summary>The 3-point line of goal t from the end line round to the end line, in court points.</summary>
         public static List<(double X, double Z)> ThreePointLine(int t)
         {
             double rz = t == 0 ? RingZ0 : RingZ1, s = t == 0 ? 1 : -1, end = t == 0 ? -900 : 900;
             List<(double, double)> pts = new List<(double, double)>();
-            double r0 = game.Map.Get_point3Radius(t, 0);
+            double r0 = game.rules.match.Map.Get_point3Radius(t, 0);
             pts.Add((r0, end));
             for (int d = 0; d <= 180; d++)
             {
-                double r = game.Map.Get_point3Radius(t, d), a = d * Math.PI / 180;
+                double r = game.rules.match.Map.Get_point3Radius(t, d), a = d * Math.PI / 180;
                 pts.Add((r * Math.Cos(a), rz + s * r * Math.Sin(a)));
             }
-            pts.Add((-game.Map.Get_point3Radius(t, 180), end));
+            pts.Add((-game.rules.match.Map.Get_point3Radius(t, 180), end));
             return pts;
         }
 
@@ -125,7 +125,7 @@ namespace tools.art.match
 
         private static (int X, int Y) LineAnchor(int i)
         {
-            var v = game.Map.LINE_POS[i];
+            var v = game.rules.match.Map.LINE_POS[i];
             return CourtView.Anchor(v.x_, v.y_, v.z_);
         }
 

@@ -8,6 +8,10 @@ using venmar.engine;
 using venmar.surface;
 using venmar.util;
 using Xunit;
+using game.kit;
+using game.rules.core;
+using game.screens;
+using game.view;
 
 namespace game.tests.club.edit
 {

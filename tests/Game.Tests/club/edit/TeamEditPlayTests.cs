@@ -3,6 +3,13 @@ using game.tests.screens;
 using venmar.surface;
 using venmar.util;
 using Xunit;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.screens;
+using game.view;
 
 namespace game.tests.club.edit
 {

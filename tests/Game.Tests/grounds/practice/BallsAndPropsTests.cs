@@ -5,6 +5,15 @@ using venmar.m3d4.util3d;
 using venmar.ui;
 using venmar.util;
 using Xunit;
+using game.kit;
+using game.render;
+using game.rules.core;
+using game.rules.data;
+using game.rules.grounds;
+using game.rules.match;
+using game.screens;
+using Group = game.rules.grounds.Group;
+using Camera = game.rules.match.Camera;
 
 namespace game.tests.grounds.practice
 {

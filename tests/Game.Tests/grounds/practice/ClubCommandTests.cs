@@ -3,6 +3,10 @@ using System.Linq;
 using venmar.m3d4.util3d;
 using venmar.util;
 using Xunit;
+using game.render;
+using game.rules.data;
+using game.rules.grounds;
+using game.rules.match;
 
 namespace game.tests.grounds.practice
 {

@@ -2,6 +2,15 @@ using System.Collections.Generic;
 using System.Linq;
 using venmar.m3d4.util3d;
 using Xunit;
+using game.kit;
+using game.render;
+using game.rules.core;
+using game.rules.data;
+using game.rules.grounds;
+using game.rules.match;
+using game.screens;
+using Camera = game.rules.match.Camera;
+using Map = game.rules.match.Map;
 
 namespace game.tests.grounds.practice
 {

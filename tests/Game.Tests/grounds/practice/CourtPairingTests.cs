@@ -1,6 +1,10 @@
 using System;
 using System.Linq;
 using Xunit;
+using game.render;
+using game.rules.core;
+using game.rules.data;
+using game.rules.grounds;
 
 namespace game.tests.grounds.practice
 {

@@ -1,6 +1,13 @@
 using System;
 using venmar.m3d4.util3d;
 using Xunit;
+using game.render;
+using game.rules.club;
+using game.rules.data;
+using game.rules.grounds;
+using game.rules.match;
+using game.screens;
+using Group = game.rules.grounds.Group;
 
 namespace game.tests.grounds.practice
 {

@@ -2,6 +2,12 @@ using System;
 using System.Linq;
 using venmar.util;
 using Xunit;
+using game.render;
+using game.rules.core;
+using game.rules.data;
+using game.rules.grounds;
+using game.rules.match;
+using Group = game.rules.grounds.Group;
 
 namespace game.tests.grounds.practice
 {

@@ -1,6 +1,14 @@
 using System;
 using System.Linq;
 using Xunit;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.grounds;
+using game.rules.match;
+using game.screens;
 
 namespace game.tests.grounds.practice
 {

@@ -3,6 +3,9 @@ using System.Linq;
 using System.Reflection;
 using Xunit;
 using zbt.entity;
+using game.kit;
+using game.rules.core;
+using game.screens;
 
 namespace game.tests.Kit
 {

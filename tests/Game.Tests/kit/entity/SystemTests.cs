@@ -6,6 +6,9 @@ using venmar.util;
 using Xunit;
 using zbt.entity;
 using venmar.tests.support;
+using game.render;
+using game.rules.core;
+using game.view;
 
 namespace game.tests.Kit
 {

@@ -1,5 +1,7 @@
 using Xunit;
 using zbt.math;
+using game.rules.core;
+using game.view;
 
 namespace game.tests.Kit
 {

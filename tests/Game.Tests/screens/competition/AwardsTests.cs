@@ -2,6 +2,13 @@ using System.Collections.Generic;
 using System.Linq;
 using venmar.util;
 using Xunit;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.events;
+using game.screens;
 
 namespace game.tests.screens.competition
 {

@@ -6,6 +6,13 @@ using game.tests.support;
 using tools.maps;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.screens;
+using game.view;
 
 namespace game.tests.screens.competition
 {

@@ -1,6 +1,14 @@
 using System.Linq;
 using venmar.util;
 using Xunit;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.match;
+using game.screens;
+using Map = game.rules.match.Map;
 
 namespace game.tests.screens.competition
 {

@@ -1,5 +1,8 @@
 using System;
 using Xunit;
+using game.kit;
+using game.rules.core;
+using game.screens;
 
 namespace game.tests.screens.match
 {

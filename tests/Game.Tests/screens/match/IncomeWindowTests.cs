@@ -1,5 +1,8 @@
 using venmar.util;
 using Xunit;
+using game.render;
+using game.rules.club;
+using game.screens;
 
 namespace game.tests.screens.match
 {

@@ -2,6 +2,12 @@ using System.Linq;
 using venmar.ui;
 using venmar.util;
 using Xunit;
+using game.kit;
+using game.render;
+using game.rules.core;
+using game.rules.match;
+using game.screens;
+using game.view;
 
 namespace game.tests.screens.match
 {

@@ -1,5 +1,8 @@
 using System;
 using Xunit;
+using game.render;
+using game.rules.match;
+using game.screens;
 
 namespace game.tests.screens.match
 {

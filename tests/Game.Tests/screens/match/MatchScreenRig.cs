@@ -7,6 +7,12 @@ using game.tests.support;
 using tools.maps;
 using venmar.ui;
 using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.match;
+using game.screens;
 
 namespace game.tests.screens.match
 {

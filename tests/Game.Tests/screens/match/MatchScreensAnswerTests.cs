@@ -1,4 +1,10 @@
 using Xunit;
+using game.kit;
+using game.render;
+using game.rules.core;
+using game.rules.events;
+using game.rules.match;
+using game.screens;
 
 namespace game.tests.screens.match
 {

@@ -2,6 +2,12 @@ using System.Linq;
 using venmar.surface;
 using venmar.util;
 using Xunit;
+using game.render;
+using game.rules.club;
+using game.rules.data;
+using game.rules.match;
+using game.screens;
+using game.view;
 
 namespace game.tests.screens.match
 {

@@ -1,5 +1,10 @@
 using venmar.util;
 using Xunit;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.screens;
 
 namespace game.tests.screens.matchday
 {

@@ -1,6 +1,9 @@
 using System.IO;
 using venmar.util;
 using Xunit;
+using game.kit;
+using game.rules.core;
+using game.screens;
 
 namespace game.tests.screens.matchday
 {

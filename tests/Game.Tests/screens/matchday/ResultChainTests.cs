@@ -2,6 +2,10 @@ using System.Collections.Generic;
 using System.Linq;
 using venmar.util;
 using Xunit;
+using game.render;
+using game.rules.club;
+using game.rules.match;
+using game.screens;
 
 namespace game.tests.screens.matchday
 {

@@ -1,0 +1,99 @@
+using System;
+using game.rules.core;
+
+namespace game.rules.club
+{
+    /// <summary>
+    /// The club's one money ledger: every change of the money, of the research points and of the coins (the
+    /// shopping points, the third kind) goes through here, booked when the rule that earns or spends it
+    /// happens. The money is the loaded game save's 64-bit value and may go below 0; each change of it is
+    /// booked into the current month's money record under its record id. The points are the club state's
+    /// three counters, each kept between 0 and 999. The values stay where the saves keep them.
+    /// </summary>
+    public sealed class Ledger
+    {
+        private readonly UserData club_;
+
+        public Ledger(UserData club)
+        {
+            club_ = club;
+        }
+
+        // ---- money ------------------------------------------------------------------------------------
+
+        /// <summary>The club's money.</summary>
+        public long GetMoney() => RequireMoney()[AppData.SAVEL_MONEY];
+
+        /// <summary>True when the money is at least <paramref name="cost"/>.</summary>
+        public bool ChPayMoney(long cost) => RequireMoney()[AppData.SAVEL_MONEY] >= cost;
+
+        /// <summary>Adds <paramref name="add"/> and books it as income under <paramref name="recordId"/>; the new money.</summary>
+        public long AddMoney(long add, int recordId)
+        {
+            long[] money = RequireMoney();
+            club_.RecordAddMoney(recordId, add);
+            money[AppData.SAVEL_MONEY] = Saturate((decimal)money[AppData.SAVEL_MONEY] + add);
+            return money[AppData.SAVEL_MONEY];
+        }
+
+        /// <summary>Takes <paramref name="sub"/> away and books it as an expense; the money is not checked against it.</summary>
+        public long SubMoney(long sub, int recordId)
+        {
+            long[] money = RequireMoney();
+            club_.RecordSubMoney(recordId, sub);
+            money[AppData.SAVEL_MONEY] = Saturate((decimal)money[AppData.SAVEL_MONEY] - sub);
+            return money[AppData.SAVEL_MONEY];
+        }
+
+        /// <summary>
+        /// Pays a money cost, booked as an expense, when the money covers it (a cost of 0 passes and books
+        /// nothing); false, with nothing paid, when it does not.
+        /// </summary>
+        public bool PayMoney(long cost, int recordId)
+        {
+            if (cost == 0)
+            {
+                return true;
+            }
+            if (!ChPayMoney(cost))
+            {
+                return false;
+            }
+            SubMoney(cost, recordId);
+            return true;
+        }
+
+        // The money cell of the game that is loaded; without one no money can change.
+        private static long[] RequireMoney()
+        {
+            long[]? lngs = AppData.GetInstance().save_?.lngs;
+            if (lngs == null || lngs.Length <= AppData.SAVEL_MONEY)
+            {
+                throw new InvalidOperationException("no game is loaded");
+            }
+            return lngs;
+        }
+
+        // Far beyond any game's money, a sum stops at the ends of the 64-bit range instead of wrapping.
+        private static long Saturate(decimal v) => v > long.MaxValue ? long.MaxValue : v < long.MinValue ? long.MinValue : (long)v;
+
+        // ---- research points and coins ------------------------------------------------------------------
+
+        /// <summary>The points of a kind (0 satisfaction, 1 special training, 2 shopping: the coins).</summary>
+        public int GetResearchPoint(int researchId) => club_.researchPoint_[researchId];
+
+        /// <summary>Adds points of a kind, kept between 0 and 999.</summary>
+        public void Add_researchPoint(int researchId, int add)
+        {
+            int[] points = club_.researchPoint_;
+            points[researchId] = (int)AppData.Clamp((long)points[researchId] + add, 0, UserData.RESEARCHP_MAX);
+        }
+
+        /// <summary>Takes points of a kind away, kept between 0 and 999.</summary>
+        public void Sub_researchPoint(int researchId, int sub)
+        {
+            int[] points = club_.researchPoint_;
+            points[researchId] = (int)AppData.Clamp((long)points[researchId] - sub, 0, UserData.RESEARCHP_MAX);
+        }
+    }
+}

@@ -1,0 +1,145 @@
+using venmar.m3d4.util3d;
+using venmar.util;
+using game.rules.core;
+using game.rules.data;
+using game.rules.match;
+
+namespace game.rules.club
+{
+    // The one figure windows draw portraits with, the collision rectangles of the match and the grounds,
+    // and a few test aids of the club state.
+    public partial class UserData
+    {
+        public const int COLLISIONID_PLAYER = 0;
+        public const int COLLISIONID_PLAYER_CHECKRECEIVE = 1;
+        public const int COLLISIONID_PLAYER_REBOUND = 2;
+        public const int COLLISIONID_PLAYER_SAVE = 3;
+        public const int COLLISIONID_BALL = 4;
+        public const int COLLISIONID_MOVEPOINT = 5;
+        public const int COLLISIONID_MOVEPOINT_BIG = 6;
+        public const int COLLISIONID_RECEIVE = 7;
+        public const int COLLISIONID_HEADING = 8;
+        public const int COLLISIONID_TRAINING = 9;
+        public const int COLLISIONID_BLOCK = 10;
+
+        /// <summary>Per collision kind {x offset, z offset, width, depth} on the ground plane, in world units.</summary>
+        public static readonly float[][] COLLISION_DATA =
+        {
+            new[] { -12f, 12f, 24f, 24f },
+            new[] { -15f, 15f, 30f, 30f },
+            new[] { -15f, 15f, 30f, 30f },
+            new[] { -15f, 12f, 30f, 24f },
+            new[] { -10f, 10f, 20f, 20f },
+            new[] { -10f, 10f, 20f, 20f },
+            new[] { -60f, 60f, 120f, 120f },
+            new[] { -6f, 6f, 12f, 12f },
+            new[] { -30f, 30f, 60f, 60f },
+            new[] { -3f, 3f, 6f, 6f },
+            new[] { -30f, 30f, 60f, 60f },
+        };
+
+        /// <summary>Per collision kind the four corners of its rectangle at height 0; built by <see cref="SetCollisionPos"/>.</summary>
+        public static Vector3D[][] COLLISION_GPOS = BuildCollisionPos();
+
+        /// <summary>The result buffers of <see cref="GetCollisionData"/>: each is overwritten by the next call with its index.</summary>
+        public readonly int[][] temp_collisionData = Matrix(10, 4);
+
+        // Test values and time marks; nothing in the game reads them.
+        public static int TEST_VALUE1;
+        public static int TEST_VALUE2;
+        public static int TEST_VALUE3;
+        public long chTime1;
+        public long chTime2;
+
+        private Player? disp_player;
+
+        /// <summary>The figure windows draw their portraits with (a character of kind 0).</summary>
+        public Player GetDispPlayer() => disp_player ??= new Player();
+
+        /// <summary>A new figure for a new game.</summary>
+        public void Reset_dispPlayer() => disp_player = new Player();
+
+        /// <summary>
+        /// The uniform, shoes and hands a portrait wears {uniform, shoes, hands}: a player row wears the
+        /// club's uniform with its own shoes and hands; without one, the given team's uniform, shoes and
+        /// hands (the club's own team too).
+        /// </summary>
+        public static int[] Get_dispPlayerWear(TeamData? teamData, PlayerData? playerData)
+        {
+            if (playerData != null)
+            {
+                return new[] { AppData.GetInstance().teamData_[0].Get_uniformId(), playerData.Get_shoesImgId(), playerData.Get_handImgId() };
+            }
+            if (teamData != null)
+            {
+                return new[] { teamData.Get_uniformId(), teamData.shoesDataId_, teamData.handDataId_ };
+            }
+            return new[] { 0, 0, 0 };
+        }
+
+        // ---- collision rectangles ---------------------------------------------------------------------
+
+        private static Vector3D[][] BuildCollisionPos()
+        {
+            Vector3D[][] pos = new Vector3D[COLLISION_DATA.Length][];
+            for (int i = 0; i < pos.Length; i++)
+            {
+                float[] r = COLLISION_DATA[i];
+                float x = r[0], z = r[1];
+                pos[i] = new[]
+                {
+                    new Vector3D(x, 0, z), new Vector3D(x + r[2], 0, z), new Vector3D(x + r[2], 0, z - r[3]), new Vector3D(x, 0, z - r[3]),
+                };
+            }
+            return pos;
+        }
+
+        /// <summary>Builds the corners of every collision rectangle.</summary>
+        public static void SetCollisionPos() => COLLISION_GPOS = BuildCollisionPos();
+
+        /// <summary>
+        /// The rectangle of a collision kind as ints {x offset, z offset, width, depth}, in result buffer
+        /// <paramref name="retIndex"/> (0 to 9), which the next call with that index overwrites.
+        /// </summary>
+        public int[] GetCollisionData(int retIndex, int collisionId)
+        {
+            int[] ret = temp_collisionData[retIndex];
+            Vector3D corner = COLLISION_GPOS[collisionId][0];
+            float[] r = COLLISION_DATA[collisionId];
+            ret[0] = (int)corner.x_;
+            ret[1] = (int)corner.z_;
+            ret[2] = (int)r[2];
+            ret[3] = (int)r[3];
+            return ret;
+        }
+
+        // ---- test aids --------------------------------------------------------------------------------
+
+        public void ChTime1() => chTime1 = JSystem.CurrentTimeMillis();
+
+        public void ChTime2() => chTime2 = JSystem.CurrentTimeMillis();
+
+        private static int Step(int down, int up)
+        {
+            Canvas canvas = Canvas.GetInstance();
+            return (canvas.CheckKeyRepeat(up) ? 1 : 0) - (canvas.CheckKeyRepeat(down) ? 1 : 0);
+        }
+
+        public static void Test_update_45v1() => TEST_VALUE1 += Step(Canvas.KEY_4, Canvas.KEY_5);
+
+        public static void Test_update_78v2() => TEST_VALUE2 += Step(Canvas.KEY_7, Canvas.KEY_8);
+
+        public static void Test_update_12v3() => TEST_VALUE3 += Step(Canvas.KEY_1, Canvas.KEY_2);
+
+        public static void Test_printOut()
+        {
+            Log.Info("VALUE1=" + N(TEST_VALUE1) + ", VALUE2=" + N(TEST_VALUE2) + ", VALUE3 = " + N(TEST_VALUE3));
+        }
+
+        private static string N(int v) => v.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+        public static void Test_method()
+        {
+        }
+    }
+}

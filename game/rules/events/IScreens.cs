@@ -1,0 +1,113 @@
+using venmar.util;
+using game.rules.data;
+
+namespace game.rules.events
+{
+    /// <summary>
+    /// What the rules ask of the screens: the event scripts' and the rules' sub-screens (a talk, a notice,
+    /// a sub-screen by its type number, a fade), the club screen's camera glide, and what the club's year
+    /// asks of the screen it runs under (its saves, the trip, the ending). The rules never construct or
+    /// draw a screen; they ask here. The game's implementation is <c>EventScreens</c> (the sub-screens) and
+    /// the club screen (the year); a headless run or a test gives a stand-in.
+    /// </summary>
+    public partial interface IScreens
+    {
+        // ---- the sub-screens the rules open, by type number ------------------------------------------
+
+        const int TYPE_NEWS_TV = 15;
+        const int TYPE_EDIT = 24;
+        const int TYPE_MEMBER = 25;
+        const int TYPE_MEMBER_BENCH = 26;
+        const int TYPE_MEMBER_MAIN_EDIT = 28;
+        const int TYPE_MEMBER_MAIN_DIRECT2 = 30;
+        const int TYPE_SPONSOR_EF3 = 67;
+        const int TYPE_TRADE_EF = 82;
+        const int TYPE_FADE_OUT = 103;
+        const int TYPE_FADE_IN = 104;
+        const int TYPE_TRAINING_INIT = 107;
+        const int TYPE_SHOP_TOP = 116;
+        const int TYPE_LUCKYTARGET_TRIAL = 121;
+        const int TYPE_LUCKYTARGET_PRIZELIST = 123;
+        const int TYPE_YEAR_WORLDMVP = 128;
+        const int TYPE_YEAR_BEST5 = 129;
+        const int TYPE_YEAR_SUPERVISOR = 131;
+        const int TYPE_EVENT_ONLY_GETMONEY = 134;
+        const int TYPE_EVENT_REPRESENTAION_PLAYER = 135;
+        const int TYPE_EDIT_TACTICS = 141;
+        const int TYPE_MATCH_STATS = 144;
+        const int TYPE_EVENT_GUEST_APPEAR = 148;
+        const int TYPE_REVIEW = 163;
+
+        // ---- sub-screens: each is opened at once, above the form being processed ----------------------
+
+        /// <summary>The talk window of a line of the talk table, its placeholders filled from <paramref name="arg"/>.</summary>
+        IOpenedScreen Open_talk(int talkId, string? arg);
+
+        /// <summary>A message dialog.</summary>
+        IOpenedScreen Open_dialog(string text);
+
+        /// <summary>The newspaper of a news line.</summary>
+        IOpenedScreen Open_news(int newsId, string? arg);
+
+        /// <summary>The event window of an event-message definition.</summary>
+        IOpenedScreen Open_eventWindow(string definition, string? arg);
+
+        /// <summary>A wait of some updates.</summary>
+        IOpenedScreen Open_wait(int updates);
+
+        /// <summary>A sub-screen of a type with the int it is handed (the scripts' screens, fades and shops).</summary>
+        IOpenedScreen Open_screen(int type, int value1);
+
+        /// <summary>A sub-screen of a type the rules open themselves, with the member it shows and its two ints (0: not set).</summary>
+        void Open_form(int type, PlayerData? player = null, int value1 = 0, int value2 = 0);
+
+        /// <summary>The notice of new guests at the grounds.</summary>
+        IOpenedScreen Open_guestAppear(Vector<GuestData> guests);
+
+        /// <summary>The object-get notice of a kind with its six prize ints.</summary>
+        void Open_prize(int eventType, int[] data);
+
+        /// <summary>The report of a sponsor found through a win bonus or of a skill a training taught.</summary>
+        void Open_report(BaseData data, PlayerData? playerData, SkillData? skillData, int reportId);
+
+        /// <summary>The coin shop on its shop page.</summary>
+        void Open_coinShop();
+
+        /// <summary>Hands a resolved script line to the club screen's camera glide.</summary>
+        void Move_camera(int[] line);
+
+        // ---- the club's year -------------------------------------------------------------------------
+
+        /// <summary>
+        /// The interrupted save at a month's end, written while the calendar stands one step before the
+        /// boundary; a save that fails is told to the player here. False when no save was written.
+        /// </summary>
+        bool Save_monthEnd();
+
+        /// <summary>The weeks to the next match were just counted down (the club screen rolls the counter it shows).</summary>
+        void Roll_weekCounter();
+
+        /// <summary>A league match is due: the screen stops the club's time for it (called before the match's talks).</summary>
+        void Match_due();
+
+        /// <summary>The trip to the match that is due (a league's or a tournament's), after its talks.</summary>
+        void Open_matchTrip();
+
+        /// <summary>The calendar reached the game's ending: the final score is shown over everything.</summary>
+        void Open_ending();
+
+        /// <summary>The grounds' look changed with the time of day (the facilities' lights): the map is drawn again.</summary>
+        void Redraw_grounds();
+    }
+
+    /// <summary>
+    /// A sub-screen the rules had opened, as far as the event interpreter touches it: its talking character
+    /// (the type and index of the speaker; index -1 while it names none).
+    /// </summary>
+    public interface IOpenedScreen
+    {
+        int SpeakerType { get; set; }
+
+        int SpeakerIndex { get; set; }
+    }
+}

@@ -84,6 +84,7 @@ namespace game.screens
         /// <summary>The body of the drawing, by state.</summary>
         public void _draw(Graphics g)
         {
+            MatchSheet.Check(Hub);
             FormBase? top = FormManager.GetInstance().GetTopForm();
             if (!ReferenceEquals(top, this) && top is SubForm sub && sub.GetId() == AppData.FORMID_SUB && SubForm.Is_matchAfterSubFormType(sub.type_))
             {

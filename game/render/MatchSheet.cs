@@ -2,8 +2,10 @@ using System;
 using System.Collections.Generic;
 using venmar.ui;
 using venmar.util;
+using game.rules.core;
+using game.kit;
 
-namespace game
+namespace game.render
 {
     /// <summary>
     /// One texture for the match screen's own pictures. The court's floor and lines, the goals, the score

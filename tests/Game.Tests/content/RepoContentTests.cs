@@ -41,7 +41,8 @@ namespace game.tests.content
             DataArchive.Build(Repo.Content, scope.Data);
             scope.Start("en", "US");
             Assert.Equal(english.Find(tableText!), Language.TranslateText(tableText, true));
-            if (codeText != null) Assert.Equal(english.Find(codeText), Language.TranslateText(codeText, true));
+            // the language pack's cells are read without the spaces around them (" pts" of "点" is "pts")
+            if (codeText != null) Assert.Equal(english.Find(codeText)?.Trim(), Language.TranslateText(codeText, true));
 
             scope.Start("ja", "JP");
             Assert.Equal(tableText, Language.TranslateText(tableText, true));

@@ -335,34 +335,6 @@ namespace tools.match
         {
         }
 
-        // ---- the sub-screens: the hub's screens (the run's recording ones) ------------------------------
-
-        private static IScreens Hub_screens => AppData.GetInstance().eventScreens_;
-
-        IOpenedScreen IScreens.Open_talk(int talkId, string? arg) => Hub_screens.Open_talk(talkId, arg);
-
-        IOpenedScreen IScreens.Open_dialog(string text) => Hub_screens.Open_dialog(text);
-
-        IOpenedScreen IScreens.Open_news(int newsId, string? arg) => Hub_screens.Open_news(newsId, arg);
-
-        IOpenedScreen IScreens.Open_eventWindow(string definition, string? arg) => Hub_screens.Open_eventWindow(definition, arg);
-
-        IOpenedScreen IScreens.Open_wait(int updates) => Hub_screens.Open_wait(updates);
-
-        IOpenedScreen IScreens.Open_screen(int type, int value1) => Hub_screens.Open_screen(type, value1);
-
-        void IScreens.Open_form(int type, PlayerData? player, int value1, int value2) => Hub_screens.Open_form(type, player, value1, value2);
-
-        IOpenedScreen IScreens.Open_guestAppear(Vector<GuestData> guests) => Hub_screens.Open_guestAppear(guests);
-
-        void IScreens.Open_prize(int eventType, int[] data) => Hub_screens.Open_prize(eventType, data);
-
-        void IScreens.Open_report(BaseData data, PlayerData? playerData, SkillData? skillData, int reportId) =>
-            Hub_screens.Open_report(data, playerData, skillData, reportId);
-
-        void IScreens.Open_coinShop() => Hub_screens.Open_coinShop();
-
-        void IScreens.Move_camera(int[] line) => Hub_screens.Move_camera(line);
 
         /// <summary>
         /// The event scripts' screens of the run: recorded and put nowhere, the year's award screens replaced by

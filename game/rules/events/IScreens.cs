@@ -39,42 +39,53 @@ namespace game.rules.events
         const int TYPE_REVIEW = 163;
 
         // ---- sub-screens: each is opened at once, above the form being processed ----------------------
+        // The hub's screens (EventScreens, NoScreens) open them; any other screens (the club screen, the
+        // season tool's) hand them on to the hub's.
+
+        /// <summary>The hub's screens, which a sub-screen request of other screens goes to.</summary>
+        private static IScreens Hub_screens(IScreens self)
+        {
+            IScreens hub = game.rules.core.AppData.GetInstance().eventScreens_;
+            return ReferenceEquals(hub, self)
+                ? throw new System.InvalidOperationException("the hub's screens must open their sub-screens themselves")
+                : hub;
+        }
 
         /// <summary>The talk window of a line of the talk table, its placeholders filled from <paramref name="arg"/>.</summary>
-        IOpenedScreen Open_talk(int talkId, string? arg);
+        IOpenedScreen Open_talk(int talkId, string? arg) => Hub_screens(this).Open_talk(talkId, arg);
 
         /// <summary>A message dialog.</summary>
-        IOpenedScreen Open_dialog(string text);
+        IOpenedScreen Open_dialog(string text) => Hub_screens(this).Open_dialog(text);
 
         /// <summary>The newspaper of a news line.</summary>
-        IOpenedScreen Open_news(int newsId, string? arg);
+        IOpenedScreen Open_news(int newsId, string? arg) => Hub_screens(this).Open_news(newsId, arg);
 
         /// <summary>The event window of an event-message definition.</summary>
-        IOpenedScreen Open_eventWindow(string definition, string? arg);
+        IOpenedScreen Open_eventWindow(string definition, string? arg) => Hub_screens(this).Open_eventWindow(definition, arg);
 
         /// <summary>A wait of some updates.</summary>
-        IOpenedScreen Open_wait(int updates);
+        IOpenedScreen Open_wait(int updates) => Hub_screens(this).Open_wait(updates);
 
         /// <summary>A sub-screen of a type with the int it is handed (the scripts' screens, fades and shops).</summary>
-        IOpenedScreen Open_screen(int type, int value1);
+        IOpenedScreen Open_screen(int type, int value1) => Hub_screens(this).Open_screen(type, value1);
 
         /// <summary>A sub-screen of a type the rules open themselves, with the member it shows and its two ints (0: not set).</summary>
-        void Open_form(int type, PlayerData? player = null, int value1 = 0, int value2 = 0);
+        void Open_form(int type, PlayerData? player = null, int value1 = 0, int value2 = 0) => Hub_screens(this).Open_form(type, player, value1, value2);
 
         /// <summary>The notice of new guests at the grounds.</summary>
-        IOpenedScreen Open_guestAppear(Vector<GuestData> guests);
+        IOpenedScreen Open_guestAppear(Vector<GuestData> guests) => Hub_screens(this).Open_guestAppear(guests);
 
         /// <summary>The object-get notice of a kind with its six prize ints.</summary>
-        void Open_prize(int eventType, int[] data);
+        void Open_prize(int eventType, int[] data) => Hub_screens(this).Open_prize(eventType, data);
 
         /// <summary>The report of a sponsor found through a win bonus or of a skill a training taught.</summary>
-        void Open_report(BaseData data, PlayerData? playerData, SkillData? skillData, int reportId);
+        void Open_report(BaseData data, PlayerData? playerData, SkillData? skillData, int reportId) => Hub_screens(this).Open_report(data, playerData, skillData, reportId);
 
         /// <summary>The coin shop on its shop page.</summary>
-        void Open_coinShop();
+        void Open_coinShop() => Hub_screens(this).Open_coinShop();
 
         /// <summary>Hands a resolved script line to the club screen's camera glide.</summary>
-        void Move_camera(int[] line);
+        void Move_camera(int[] line) => Hub_screens(this).Move_camera(line);
 
         // ---- the club's year -------------------------------------------------------------------------
 

@@ -1,4 +1,6 @@
 using System;
+using game.render;
+using game.rules.core;
 using game.tests.club;
 using venmar.engine;
 using venmar.ui;

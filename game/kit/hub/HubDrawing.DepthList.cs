@@ -24,109 +24,6 @@ namespace game.kit
             public int[] sortOrder_ = new int[AppData.GOBJ_INIT_NUM];
             public int[][] sortRecords_ = new int[AppData.GOBJ_INIT_NUM][];
             public readonly int[] boundsTmp_ = new int[4];
-            public readonly DepthTree tree_ = new DepthTree();
-        }
-
-        // The smallest and the largest depth of each span of places, a binary tree over the sort's depths kept
-        // up to date through its swaps, to find where a scan of the sort stops.
-        private sealed class DepthTree
-        {
-            private int size_ = 1;
-            private int[] min_ = new int[2];
-            private int[] max_ = new int[2];
-
-            public void Build(int[] d, int n)
-            {
-                int size = 1;
-                while (size < n)
-                {
-                    size <<= 1;
-                }
-                if (min_.Length < size * 2)
-                {
-                    min_ = new int[size * 2];
-                    max_ = new int[size * 2];
-                }
-                size_ = size;
-                for (int i = 0; i < size; i++)
-                {
-                    min_[size + i] = i < n ? d[i] : int.MaxValue;
-                    max_[size + i] = i < n ? d[i] : int.MinValue;
-                }
-                for (int v = size - 1; v >= 1; v--)
-                {
-                    min_[v] = Math.Min(min_[2 * v], min_[2 * v + 1]);
-                    max_[v] = Math.Max(max_[2 * v], max_[2 * v + 1]);
-                }
-            }
-
-            public void Set(int i, int value)
-            {
-                int v = size_ + i;
-                min_[v] = max_[v] = value;
-                for (v >>= 1; v >= 1; v >>= 1)
-                {
-                    min_[v] = Math.Min(min_[2 * v], min_[2 * v + 1]);
-                    max_[v] = Math.Max(max_[2 * v], max_[2 * v + 1]);
-                }
-            }
-
-            /// <summary>The first place of lo..hi whose depth is x or more; hi + 1 when none (lo itself when lo > hi).</summary>
-            public int FirstAtLeast(int lo, int hi, int x)
-            {
-                if (lo > hi)
-                {
-                    return lo;
-                }
-                int k = First(1, 0, size_ - 1, lo, hi, x, long.MinValue);
-                return k < 0 ? hi + 1 : k;
-            }
-
-            /// <summary>The first place of lo..hi whose depth is not v; -1 when none.</summary>
-            public int FirstDiffering(int lo, int hi, int v) => lo > hi ? -1 : First(1, 0, size_ - 1, lo, hi, (long)v + 1, (long)v - 1);
-
-            /// <summary>The last place of lo..hi whose depth is below x; lo - 1 when none (hi itself when hi is below lo).</summary>
-            public int LastBelow(int lo, int hi, int x)
-            {
-                if (hi < lo)
-                {
-                    return hi;
-                }
-                int k = Last(1, 0, size_ - 1, lo, hi, x);
-                return k < 0 ? lo - 1 : k;
-            }
-
-            // The first place of lo..hi under node v (spanning nl..nr) whose depth is at least above or at most below.
-            private int First(int v, int nl, int nr, int lo, int hi, long above, long below)
-            {
-                if (nr < lo || nl > hi || (max_[v] < above && min_[v] > below))
-                {
-                    return -1;
-                }
-                if (nl == nr)
-                {
-                    return nl;
-                }
-                int mid = (nl + nr) >> 1;
-                int k = First(2 * v, nl, mid, lo, hi, above, below);
-                return k >= 0 ? k : First(2 * v + 1, mid + 1, nr, lo, hi, above, below);
-            }
-
-            // The last place of lo..hi under node v (spanning nl..nr) whose depth is below x.
-            private int Last(int v, int nl, int nr, int lo, int hi, int x)
-            {
-                if (nr < lo || nl > hi || min_[v] >= x)
-                {
-                    return -1;
-                }
-                if (nl == nr)
-                {
-                    return nl;
-                }
-                int mid = (nl + nr) >> 1;
-                int k = Last(2 * v + 1, mid + 1, nr, lo, hi, x);
-                return k >= 0 ? k : Last(2 * v, nl, mid, lo, hi, x);
-            }
         }
 
         private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<AppData, DepthState> depthStates_ = new();
@@ -247,7 +144,7 @@ namespace game.kit
                 }
                 if (n > 1)
                 {
-                    app.QuickSortFlat(d, o, 0, n - 1);
+                    QuickSortFlat(d, o, 0, n - 1);
                 }
                 Array.Copy(list, DepthOf(app).sortRecords_, n);
                 for (int i = 0; i < n; i++)
@@ -257,18 +154,7 @@ namespace game.kit
                 Array.Clear(DepthOf(app).sortRecords_, 0, n);
             }
 
-            // quickSort's very steps, each scan answered by a tree of the depths' smallest and largest values
-            // over spans of places instead of one place at a time: the same pivots, the same swaps, the same
-            // order, ties included. The plain scans run near-quadratic on a long sorted run (every split peels
-            // off one depth and scans the rest); the tree finds each scan's stop in a logarithmic walk.
-            private void QuickSortFlat(int[] d, int[] o, int i, int j)
-            {
-                DepthTree t = DepthOf(app).tree_;
-                t.Build(d, j + 1);
-                QuickSortTree(t, d, o, i, j);
-            }
-
-            private static void QuickSortTree(DepthTree t, int[] d, int[] o, int i, int j)
+            private static void QuickSortFlat(int[] d, int[] o, int i, int j)
             {
                 if (i == j)
                 {
@@ -276,13 +162,13 @@ namespace game.kit
                 }
                 while (true)
                 {
-                    int p = PivotTree(t, d, i, j);
+                    int p = PivotFlat(d, i, j);
                     if (p == -1)
                     {
                         return;
                     }
-                    int k = PartitionTree(t, d, o, i, j, d[p]);
-                    QuickSortTree(t, d, o, i, k - 1);
+                    int k = PartitionFlat(d, o, i, j, d[p]);
+                    QuickSortFlat(d, o, i, k - 1);
                     i = k;
                     if (k == j)
                     {
@@ -291,35 +177,39 @@ namespace game.kit
                 }
             }
 
-            // the larger depth of d[i] and the first later one that differs; -1 when all of i..j are equal
-            private static int PivotTree(DepthTree t, int[] d, int i, int j)
+            private static int PivotFlat(int[] d, int i, int j)
             {
                 int first = d[i];
-                int k = t.FirstDiffering(i + 1, j, first);
-                if (k < 0)
+                for (int k = i + 1; k <= j; k++)
                 {
-                    return -1;
+                    if (d[k] != first)
+                    {
+                        return first < d[k] ? k : i;
+                    }
                 }
-                return first < d[k] ? k : i;
+                return -1;
             }
 
-            private static int PartitionTree(DepthTree t, int[] d, int[] o, int i, int j, int x)
+            private static int PartitionFlat(int[] d, int[] o, int i, int j, int x)
             {
                 int l = i;
                 int r = j;
                 while (l <= r)
                 {
-                    // past the depths below x, and back past those of x or more
-                    l = t.FirstAtLeast(l, j, x);
-                    r = t.LastBelow(i, r, x);
+                    while (l <= j && d[l] < x)
+                    {
+                        l++;
+                    }
+                    while (r >= i && d[r] >= x)
+                    {
+                        r--;
+                    }
                     if (l > r)
                     {
                         break;
                     }
                     (d[l], d[r]) = (d[r], d[l]);
                     (o[l], o[r]) = (o[r], o[l]);
-                    t.Set(l, d[l]);
-                    t.Set(r, d[r]);
                     l++;
                     r--;
                 }

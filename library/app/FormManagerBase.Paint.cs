@@ -170,7 +170,8 @@ namespace venmar.util
             try
             {
                 g.ClipRect(x, y, w, h, false);
-                DrawDesktopBackground(g);
+                // only the pattern's tiles that reach into the band, where the whole pattern would lie
+                Venmarlib.SteamBg?.DrawRepeatWithin(g, 0, 0, (float)IApplication.GetWidth(), (float)IApplication.GetHeight(), 0, x, y, w, h);
             }
             finally
             {

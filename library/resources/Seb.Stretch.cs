@@ -155,7 +155,31 @@ namespace venmar.util
             }
         }
 
+        /// <summary>
+        /// Tiles a layer-0 part over width x height as <see cref="DrawRect"/> with <see cref="WrapModes.Repeat"/> on
+        /// both axes, on the same grid, but draws only the tiles that touch the window (wx, wy, ww, wh): for a
+        /// caller that clips to that window, the same picture without the tiles the clip would cut away whole.
+        /// </summary>
+        public void DrawRepeatWithin(Graphics g, float x, float y, float width, float height, int frame, float wx, float wy, float ww, float wh)
+        {
+            int[]? r = Part(frame, 0);
+            if (r == null || height <= 0 || ww <= 0 || wh <= 0) return;
+            g.BeginLocalCoordination(ref x, ref y);
+            try
+            {
+                WrapDraw(g, r, x, y, width, height, WrapModes.Repeat, WrapModes.Repeat, (wx - 1, wy - 1, wx + ww + 1, wy + wh + 1));
+            }
+            finally
+            {
+                g.EndLocalCoordination();
+            }
+        }
+
         private void WrapDraw(Graphics g, int[] r, float x, float y, float width, float height, WrapModes hw, WrapModes vw)
+            => WrapDraw(g, r, x, y, width, height, hw, vw, null);
+
+        // within: {left, top, right, bottom} outside which a repeated tile is left out (null: every tile)
+        private void WrapDraw(Graphics g, int[] r, float x, float y, float width, float height, WrapModes hw, WrapModes vw, (float, float, float, float)? within)
         {
             int rx = r[SP_TRANS_X], ry = r[SP_TRANS_Y], u = r[SP_U], v = r[SP_V], rw = r[SP_W], rh = r[SP_H];
             float lastCellW = 0, lastRowH = 0, lastSrcW = 0, lastSrcH = 0;
@@ -177,7 +201,9 @@ namespace venmar.util
                         if (cellW <= 0) break;
                         lastCellW = cellW;
                         lastSrcW = srcW;
-                        Cell(g, r, x + dw + rx, y + dh + ry, cellW, rowH, u, v, (int)(srcW + 0.001f), (int)(srcH + 0.001f), true);
+                        float cx = x + dw + rx, cy = y + dh + ry;
+                        if (within is not (float wl, float wt, float wr, float wb) || (cx < wr && cx + cellW > wl && cy < wb && cy + rowH > wt))
+                            Cell(g, r, cx, cy, cellW, rowH, u, v, (int)(srcW + 0.001f), (int)(srcH + 0.001f), true);
                         // The edge pixels below a clamped row.
                         if (vw == WrapModes.Clamp && height > rowH)
                             Cell(g, r, x + dw + rx, y + ry + rowH, cellW, height - rowH, u, v + (int)rowH - 1, (int)(srcW + 0.001f), 1, true);

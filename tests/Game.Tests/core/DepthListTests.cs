@@ -67,6 +67,8 @@ namespace game.tests.core
         [InlineData(3, 2600, 2000, 400)]
         [InlineData(4, 2600, 2600, 90)]
         [InlineData(5, 1500, 700, 3)]
+        [InlineData(6, 3000, 0, 1)]
+        [InlineData(7, 2600, 1618, 2000)]
         public void ALongSortLeavesTheRecordsInQuickSortsOrder_TiesIncluded(int seed, int n, int sortedRun, int range)
         {
             var random = new Random(seed);

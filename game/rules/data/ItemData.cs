@@ -310,6 +310,12 @@ namespace game.rules.data
 
         public void Off_gameFlag(int bit) => paramI_[PARAMI_GAMEFLAG] &= ~bit;
 
+        /// <summary>The item's strength on facility parameter <paramref name="tenantParamId"/> (the table's list is by parameter); 0 past its end.</summary>
+        public int Get_tenantParamUp(int tenantParamId)
+        {
+            return tenantParamId >= 0 && tenantParamId < tenantParamUp_.Length ? tenantParamUp_[tenantParamId] : 0;
+        }
+
         /// <summary>The index of the first parameter the item raises (0 when none).</summary>
         public int Get_paramUpIndex()
         {

@@ -21,7 +21,7 @@ namespace game.rules.grounds
         public const int TESTLOG_TENANT_ITEMUSE = 31;
 
         /// <summary>True for the practice court, whose only item line is its practice effect.</summary>
-        public bool Is_itemUsePracticeCourt() => Get_tenantData()?.Is_data_practiceGround() == true;
+        public bool Is_itemUsePracticeCourt() => Get_tenantData()?.IsData_practiceGround() == true;
 
         /// <summary>True when item line <paramref name="line"/> (0 to 2) is one this facility has.</summary>
         public bool Is_itemUseLine(int line)

@@ -54,6 +54,9 @@ namespace host
             ("--practice-demo", "the practice court of a new game: club members walk over, practise the drills with balls and props, are paid and leave", () => new PracticeDemoForm()),
             ("--club-demo", "the club screen of a new game: the grounds, the top bar with the date, the week gauge and the money, the calendar running through the day into weeks and months with the month-end report and its save", () => ClubDemo.Open(false)),
             ("--club-demo-fast", "the same club screen at the fast speed, two calendar steps a frame", () => ClubDemo.Open(true)),
+            ("--tenant-item-demo", "items used on a facility of a new game's grounds: the item list over the club screen, the count with its preview, the use animation and the rises", () => TenantItemDemo.Open(false)),
+            ("--tenant-item-demo-count", "the same with the count choice of the first item open over the list", () => TenantItemDemo.Open(false, true)),
+            ("--tenant-item-demo-court", "the same on the practice court: only its practice effect rises", () => TenantItemDemo.Open(true)),
             ("--build-demo", "the club screen's build state: a facility walked over the grounds with its bonus area, entrances and price, refused on a taken cell, turned and placed from a small build menu", () => new BuildDemoForm()),
         };
 

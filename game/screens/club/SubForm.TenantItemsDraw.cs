@@ -31,6 +31,8 @@ namespace game.screens
 
         /// <summary>The number sprites of the windows: plain and red.</summary>
         public const int NUMSEB_TENANTITEM = 7, NUMSEB_TENANTITEM_RED = 11;
+        /// <summary>The light number sprite of the dark header line.</summary>
+        public const int NUMSEB_TENANTITEM_HEADER = 3;
 
         /// <summary>The size badge of a facility's picture, a frame by its footprint.</summary>
         public const int RESBASKETCOM_SEB_TENANT_SIZE = 135;
@@ -57,7 +59,7 @@ namespace game.screens
             if (tenant != null && tenant.Is_itemUsePracticeCourt())
             {
                 Draw_fitText(g, LT(TENANTITEM_PRACTICE_EFFECT), r - 40, y + 2, AppData.COLOR_WHITE, 10, 7, 56, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
-                hub.DrawNumImage(g, NUMSEB_TENANTITEM, tenant.Get_practiceEffValue(0), r - 4, y + 3, 0, Graphics.ANCHOR_RIGHT);
+                hub.DrawNumImage(g, NUMSEB_TENANTITEM_HEADER, tenant.Get_practiceEffValue(0), r - 4, y + 3, 0, Graphics.ANCHOR_RIGHT);
                 return;
             }
             Draw_wndLv(g, r - 86, y + 3);
@@ -68,7 +70,7 @@ namespace game.screens
             }
             else
             {
-                hub.DrawNumImage(g, NUMSEB_TENANTITEM, row.Get_lv(), r - 68, y + 3, 0, Graphics.ANCHOR_LEFT);
+                hub.DrawNumImage(g, NUMSEB_TENANTITEM_HEADER, row.Get_lv(), r - 68, y + 3, 0, Graphics.ANCHOR_LEFT);
                 Draw_expMeter(g, r - 41, y + 4, row.Get_exp(), Math.Max(1, row.Get_needLvUpExp()), false);
             }
         }
@@ -196,8 +198,13 @@ namespace game.screens
                 {
                     continue;
                 }
-                Draw_tenantItemParamName(g, x, 190, line, 30);
-                Draw_tenantItemPlus(g, x + 48, 192, Get_tenantItemStrengthMarks(chosen.Get_tenantParamUp(TENANTITEMANIME_TENANTPARAMIDS[line])));
+                bool court = tenant_ != null && tenant_.Is_itemUsePracticeCourt();
+                if (court)
+                {
+                    x = 60;
+                }
+                Draw_tenantItemParamName(g, x, 190, line, court ? 70 : 30);
+                Draw_tenantItemPlus(g, x + (court ? 96 : 48), 192, Get_tenantItemStrengthMarks(chosen.Get_tenantParamUp(TENANTITEMANIME_TENANTPARAMIDS[line])));
             }
         }
 

@@ -83,7 +83,7 @@ namespace host
                 FormManager.GetInstance().ChangeCurrentForm(club_, false);
                 SubForm list = new SubForm(SubForm.TYPE_TENANT_ITEM_SELECT) { tenant_ = facility_, tenantData_ = facility_.Get_tenantData() };
                 club_.Push(list);
-                if (count_ && list.Get_tenantItemSelected() is ItemData item)
+                if (count_ && facility_.Get_itemUseList(AppData.GetInstance().itemData_) is { } usable && usable.Size() > 0 && usable.ElementAt(0) is ItemData item)
                 {
                     club_.Push(new SubForm(SubForm.TYPE_TENANT_ITEM_SELECT2) { itemData_ = item, tenant_ = facility_, tenantData_ = facility_.Get_tenantData() });
                 }

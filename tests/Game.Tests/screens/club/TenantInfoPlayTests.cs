@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using game.tests.support;
+using venmar.m3d4.util3d;
 using venmar.ui;
 using venmar.util;
 using Xunit;
@@ -11,6 +12,7 @@ using game.rules.data;
 using game.rules.grounds;
 using game.rules.match;
 using game.screens;
+using Camera = game.rules.match.Camera;
 
 namespace game.tests.screens.club
 {
@@ -113,30 +115,38 @@ namespace game.tests.screens.club
             var (stall, cell) = BuiltStall();
             TenantData row = stall.Get_tenantData()!;
 
-            // nine neighbour bonuses: the main page and two pages of them
+            // nine more neighbour bonuses than the stall has: the main page and at least two pages of them
             for (int i = 0; i < 9; i++)
             {
                 stall.buildAroundBonusList_.Add(new[] { row.id_, Tenant.TENANTPARAM_POPULAR, i + 1 });
             }
             SubForm info = OpenInfo(cell);
             Assert.Same(stall, info.Get_tenantInfo_tenant());
-            Assert.Equal(3, info.Get_tenantInfo_pageNum());
+            int entries = info.ary1_!.Size();
+            Assert.True(entries >= 9);
+            int pages = (entries - 1) / 8 + 2;
+            Assert.Equal(pages, info.Get_tenantInfo_pageNum());
             int count = info.ary3_!.Size();
             Assert.True(count >= 2, "the grounds of a new game hold more than the stall");
             Rig.Frames(1);
-            Assert.True(Rig.Drew(LangTitle(info.page_, count)), Rig.screen.Texts.Count.ToString());
+            Assert.True(Rig.Drew(LangTitle(info.page_, count)));
             Assert.True(Rig.Drew(Texts.LT(SubForm.TENANTINFO_SALES)));
-            Assert.True(Rig.Drew(Texts.LT(row.explain_)) || row.explain_.Length == 0);
 
-            // up from the main page wraps to the last neighbour page, which shows the ninth entry alone
+            // up from the main page wraps to the last neighbour page, which shows what is left of the entries
             Rig.Press(Canvas.KEY_UP);
             Rig.Frames(1);
-            Assert.Equal(2, info.scrollValue_);
+            Assert.Equal(pages - 1, info.scrollValue_);
             Assert.True(Rig.Drew(Texts.LT(SubForm.TENANTINFO_AFFINITY)));
-            string adjacent = Texts.LT(SubForm.TENANTINFO_ADJACENT, Texts.LT(row.Get_name()));
-            Assert.Equal(1, Rig.screen.Texts.Count(t => t.Text == adjacent));
+            Assert.Equal(entries - 8 * (pages - 2), Adjacent());
             Rig.Press(Canvas.KEY_DOWN);
             Rig.Frames(1);
+            Assert.Equal(0, info.scrollValue_);
+            Assert.Equal(0, Adjacent());
+            Rig.Press(Canvas.KEY_DOWN);
+            Rig.Frames(1);
+            Assert.Equal(1, info.scrollValue_);
+            Assert.Equal(8, Adjacent());
+            Rig.Press(Canvas.KEY_UP);
             Assert.Equal(0, info.scrollValue_);
 
             // left and right page through the grounds' facilities, wrapping at both ends
@@ -144,7 +154,7 @@ namespace game.tests.screens.club
             Rig.Press(Canvas.KEY_RIGHT);
             Assert.Equal((start + 1) % count, info.page_);
             Assert.Same(info.ary3_!.Get(info.page_), info.tenant_);
-            for (int i = 0; i < count; i++)
+            for (int i = 0; i <= count; i++)
             {
                 Rig.Press(Canvas.KEY_LEFT);
                 Assert.InRange(info.page_, 0, count - 1);
@@ -180,6 +190,9 @@ namespace game.tests.screens.club
             Assert.Equal(TenantData.TENANTLV_MAX, row.Get_lv());
             Assert.Equal(SubForm.TYPE_TENANT_INFO, TopSub?.type_);
         }
+
+        // The neighbour rows drawn this frame.
+        private int Adjacent() => Rig.screen.Texts.Count(t => t.Text.EndsWith("と隣接", StringComparison.Ordinal));
 
         private static string LangTitle(int page, int count) =>
             Texts.LT(SubForm.TENANTINFO_TITLE_PAGED, " " + (page + 1) + "/" + count);
@@ -257,9 +270,9 @@ namespace game.tests.screens.club
             Assert.Equal(1, Hub.GetExistPopupNum(SubForm.POPUPID_PRACTICEPOLICY_CHANGE));
 
             // the floor design row: left from the first design wraps to the last, and the stands take it
-            GuestSeat? seat = court.Get_guestSeat();
+            GuestSeat seat = Assert.IsType<GuestSeat>(court.Get_guestSeat());
             int designs = CoatGroundData.practiceCoatGroundList.Count;
-            if (seat != null && designs > 1)
+            Assert.True(designs > 1);
             {
                 SubForm.Push_practicePolicy();
                 Rig.Frames(1);

@@ -39,6 +39,7 @@ namespace game.screens
         private static readonly int TI_BLUE = Graphics.GetColorOfRGB(71, 131, 245);
         private static readonly int TI_BAR = Graphics.GetColorOfRGB(2, 248, 56);
         private static readonly int TI_BAR_BACK = Graphics.GetColorOfRGB(60, 60, 80);
+        private static readonly int TI_HEADER = Graphics.GetColorOfRGB(58, 72, 110);
 
         /// <summary>The facility size badge and the picture background of the match-common set.</summary>
         public const int RESBASKETCOM_SEB_TENANTSIZE = 135;
@@ -108,31 +109,33 @@ namespace game.screens
         private void Draw_tenantInfo_header(Graphics g, Tenant? shown, TenantData row, bool court)
         {
             AppData hub = AppData.GetInstance();
-            Draw_icon(g, 12, 30, ICON_CATEGORY, row.buildCategory_, null);
+            // a dark band under the header, so that the white name reads on the window
+            Fill(g, 8, 17, 224, 11, TI_HEADER);
+            Draw_icon(g, 10, 15, ICON_CATEGORY, row.buildCategory_, null);
             string name = LT(row.Get_name());
             if (court && shown != null)
             {
                 name = shown.Get_practiceCoatName(name);
             }
-            Draw_fitText(g, name, 30, 32, AppData.COLOR_WHITE, 12, 7, 90, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            Draw_fitText(g, name, 28, 17, AppData.COLOR_WHITE, 10, 7, 90, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             if (court)
             {
-                DrawString_colorAndFontSize(g, LT(TENANTINFO_PRACTICE_EFF), 150, 32, AppData.COLOR_WHITE, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-                hub.DrawNumImage(g, TI_NUM_WINDOW, shown?.Get_practiceEffValue(0) ?? 0, 222, 33, 0, Graphics.ANCHOR_RIGHT);
+                DrawString_colorAndFontSize(g, LT(TENANTINFO_PRACTICE_EFF), 150, 17, AppData.COLOR_WHITE, 9, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                hub.DrawNumImage(g, TI_NUM_WINDOW, shown?.Get_practiceEffValue(0) ?? 0, 226, 18, 0, Graphics.ANCHOR_RIGHT);
                 return;
             }
-            Draw_wndLv(g, 126, 33);
+            Draw_wndLv(g, 126, 18);
             if (row.Is_lvMax())
             {
-                Draw_wndMax(g, 144, 33);
+                Draw_wndMax(g, 144, 18);
             }
             else
             {
-                hub.DrawNumImage(g, TI_NUM_WINDOW, row.Get_lv(), 142, 33, 0, Graphics.ANCHOR_LEFT);
+                hub.DrawNumImage(g, TI_NUM_WINDOW, row.Get_lv(), 142, 18, 0, Graphics.ANCHOR_LEFT);
             }
-            UserData.GetInstance().Draw_basketExp(g, 164, 31);
-            Fill(g, 193, 35, 25, 5, TI_BAR_BACK);
-            Fill(g, 193, 35, GameUtil.RateConvert(row.Is_lvMax() ? 100 : row.Get_expLvUpRate(), 0, 100, 0, 25, true), 5, TI_BAR);
+            UserData.GetInstance().Draw_basketExp(g, 164, 16);
+            Fill(g, 195, 20, 25, 5, TI_BAR_BACK);
+            Fill(g, 195, 20, GameUtil.RateConvert(row.Is_lvMax() ? 100 : row.Get_expLvUpRate(), 0, 100, 0, 25, true), 5, TI_BAR);
         }
 
         // ---- the main page of a facility --------------------------------------------------------------
@@ -222,7 +225,8 @@ namespace game.screens
             int ey = oy + 122;
             Fill(g, ox - 2, ey, 210, 15, TI_BAND);
             Fill(g, ox - 2, ey + 15, 210, 2, TI_BLUE);
-            string explain = LT(row.explain_);
+            // one line: the explanation's breaks become spaces in English and nothing in Japanese
+            string explain = LT(row.explain_).Replace("<br>", En() ? " " : "").Replace("\n", En() ? " " : "");
             int size = Get_strFitLen_fontSize(g, explain, 10, 206, 7);
             DrawString_colorAndFontSize(g, explain, ox + 103, ey + 2, SC_WINDOW_BLACK, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             int sales = t?.Get_record() ?? 0;

@@ -28,13 +28,15 @@ namespace host
     /// <item>build TAG: the build menu's choice of the facility row TAG (standing in for the build menu, which
     /// the game does not have yet): the club screen's build state with that row, the cursor on the free place
     /// nearest the view's centre that is beside no other facility (else the nearest free place).</item>
+    /// <item>point TAG: the pointer over the first finished facility of the row TAG, as before a tap on it
+    /// (a "key SELECT" then opens its information, or levels it up when it is ready).</item>
     /// <item>dismiss N: N frames in which every window over the club screen is answered with select.</item>
     /// <item>monthend N: frames as with dismiss until the calendar's month changes, at most N.</item>
     /// <item>until WHAT N: frames as with dismiss until "expect WHAT" holds, at most N; the match screen is
     /// not answered while its match is in play, so the match plays on its own.</item>
     /// <item>expect title|registration|club|build|regions|worldmap|leaguesheet|league|match|edit|kickoff|
-    /// income|played: the screen that must be on top now (match: the match screen; kickoff: the match screen in
-    /// play; income: the after-match income; played: the league's round has been counted); expect autosave:
+    /// income|played|tenantinfo: the screen that must be on top now (match: the match screen; kickoff: the match screen in
+    /// play; income: the after-match income; tenantinfo: a facility's information; played: the league's round has been counted); expect autosave:
     /// the game's slot must hold an interrupted save.</item>
     /// </list>
     /// The pointer is not read while a file plays. A line that cannot run prints "[play] failed: ..." and the
@@ -121,7 +123,7 @@ namespace host
             return p;
         }
 
-        private static readonly string[] COMMANDS = { "wait", "key", "type", "shot", "speed", "build", "dismiss", "monthend", "until", "expect" };
+        private static readonly string[] COMMANDS = { "wait", "key", "type", "shot", "speed", "build", "dismiss", "monthend", "until", "expect", "point" };
 
         /// <summary>Before a frame's update: the next line's input.</summary>
         public void BeforeFrame()
@@ -209,6 +211,9 @@ namespace host
                 case "build":
                     Build(hub, arg);
                     return;
+                case "point":
+                    PointFacility(hub, arg);
+                    return;
                 case "dismiss":
                     mode_ = cmd;
                     modeLeft_ = Number(arg);
@@ -232,6 +237,34 @@ namespace host
                     Expect(hub, arg);
                     return;
             }
+        }
+
+        // "point TAG": the pointer over the first finished facility of that row, as a player's before a tap
+        // (a "key SELECT" after it opens its information, or levels it up when it is ready).
+        private static void PointFacility(AppData hub, string tag)
+        {
+            GameForm club = hub.frmGame_ ?? throw new InvalidOperationException("no club screen");
+            Vector<Tenant> all = SchoolManager.GetInstance().tenantList_;
+            for (int i = 0; i < all.Size(); i++)
+            {
+                Tenant t = all.Get(i);
+                if (t.Get_tenantData()?.tag_ != tag || t.Is_building())
+                {
+                    continue;
+                }
+                Vector3D g = new Vector3D();
+                Camera.ConvertAddressToGlobal_main(t.address_[0], t.address_[1], g);
+                g.x_ += Camera.MAP_STEP_GW / 2f;
+                g.z_ += Camera.MAP_STEP_GH / 2f;
+                int[] s = new int[2];
+                Camera.ConvertGlobalToScreen_main(g, s);
+                Camera.cursor_pos = new Vector3D(s[0], s[1], 0);
+                Camera.pos = new Vector3D(s[0], s[1], 0);
+                club.SetAllDraw();
+                Console.WriteLine("[play] pointing at " + tag + " at " + t.address_[0].ToString(CultureInfo.InvariantCulture) + ", " + t.address_[1].ToString(CultureInfo.InvariantCulture));
+                return;
+            }
+            throw new InvalidOperationException("no finished " + tag + " on the grounds");
         }
 
         private static int Key(string name)
@@ -283,7 +316,8 @@ namespace host
                 "kickoff" => top is BasketForm { state_: BasketForm.STATE_MAIN },
                 "income" => top is SubForm { type_: SubForm.TYPE_MATCHEND_BONUS_INCOME },
                 "played" => UserData.GetInstance().league_setu_ > 0,
-                _ => throw new FormatException("title, registration, club, build, regions, worldmap, leaguesheet, league, match, edit, kickoff, income, played or autosave"),
+                "tenantinfo" => top is SubForm { type_: SubForm.TYPE_TENANT_INFO },
+                _ => throw new FormatException("title, registration, club, build, regions, worldmap, leaguesheet, league, match, edit, kickoff, income, played, tenantinfo or autosave"),
             };
         }
 

@@ -1,0 +1,463 @@
+using System;
+using System.Globalization;
+using venmar.surface;
+using venmar.ui;
+using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.grounds;
+using game.view;
+
+namespace game.screens
+{
+    // The drawing of a facility's information: the window and header, the main page of a facility or of a
+    // practice court, the neighbour pages, and the small parameter-icon operations they share.
+    public partial class SubForm
+    {
+        public const string TENANTINFO_TITLE = "施設情報";
+        public const string TENANTINFO_TITLE_PAGED = "施設情報<0>";
+        public const string TENANTINFO_PRACTICE_EFF = "練習効果";
+        public const string TENANTINFO_PER_MONTH = "月";
+        public const string TENANTINFO_POINTS = "入手可能pt";
+        public const string TENANTINFO_SALES = "年間売上";
+        public const string TENANTINFO_AFFINITY = "周囲の施設との相性";
+        public const string TENANTINFO_ADJACENT = "<0>と隣接";
+        public const string TENANTINFO_USEITEM = "ｱｲﾃﾑを使う";
+        public const string TENANTINFO_COLOR = "カラー<0>";
+        public const string TENANTINFO_POLICY = "全体の練習方針";
+        public const string TENANTINFO_RESULTS = "最近のﾁｰﾑ成績";
+        public const string TENANTINFO_SCORED = "得点";
+        public const string TENANTINFO_CONCEDED = "失点";
+
+        /// <summary>The picture frame of the facility, the parameter rows' rule, the light band and its blue rule.</summary>
+        private static readonly int TI_FRAME = Graphics.GetColorOfRGB(102, 137, 229);
+        private static readonly int TI_ROW_RULE = Graphics.GetColorOfRGB(195, 219, 255);
+        private static readonly int TI_BAND = Graphics.GetColorOfRGB(237, 240, 247);
+        private static readonly int TI_BLUE = Graphics.GetColorOfRGB(71, 131, 245);
+        private static readonly int TI_BAR = Graphics.GetColorOfRGB(2, 248, 56);
+        private static readonly int TI_BAR_BACK = Graphics.GetColorOfRGB(60, 60, 80);
+        private static readonly int TI_HEADER = Graphics.GetColorOfRGB(58, 72, 110);
+
+        /// <summary>The facility size badge and the picture background of the match-common set.</summary>
+        public const int RESBASKETCOM_SEB_TENANTSIZE = 135;
+        public const int RESBASKETCOM_SEB_INFOBACK = 133;
+
+        /// <summary>The number sprites: white, the price colour, the upkeep colour.</summary>
+        private const int TI_NUM_WINDOW = 4;
+        private const int TI_NUM_PRICE = 7;
+        private const int TI_NUM_RED = 11;
+
+        // ---- the window -----------------------------------------------------------------------------
+
+        public void Draw_tenantInfo(Graphics g)
+        {
+            AppData hub = AppData.GetInstance();
+            Tenant? shown = Get_tenantInfo_tenant();
+            TenantData? row = Get_tenantInfo_data();
+            if (row == null)
+            {
+                return;
+            }
+            bool court = row.IsData_practiceGround();
+            int count = ary3_?.Size() ?? 0;
+            string title = LT(TENANTINFO_TITLE);
+            if (count > 1)
+            {
+                string pos = " " + (Math.Max(0, page_) + 1).ToString(CultureInfo.InvariantCulture) + "/" + count.ToString(CultureInfo.InvariantCulture);
+                title = LT(TENANTINFO_TITLE_PAGED, pos);
+            }
+            hub.Draw_window(g, 234, 240, 0, title, 0, true, 0);
+            if (count > 1 && (!court || select_ == TENANTINFO_SELECTID_USEITEM))
+            {
+                Draw_titleBarArrow(g, 234, 240, GameView.ID_ARROW);
+            }
+            hub.Draw_box(g, 8, 28, 232, court ? 153 : 201);
+            int pages = Get_tenantInfo_pageNum();
+            if (!court)
+            {
+                hub.DrawVerticalScroll2(g, 223, 43, 3, 163, Math.Clamp(scrollValue_, 0, Math.Max(0, pages - 1)), Math.Max(0, pages - 1), 1);
+            }
+
+            Draw_tenantInfo_header(g, shown, row, court);
+            if (scrollValue_ == 0)
+            {
+                if (court)
+                {
+                    Draw_tenantInfo_body_practiceCoat(g, 12, 42);
+                }
+                else
+                {
+                    Draw_tenantInfo_body_tenant(g, 12, 42);
+                }
+                if (tenant_ != null)
+                {
+                    bool active = select_ == TENANTINFO_SELECTID_USEITEM && value1_ == 0;
+                    Draw_btmMsg_touch(g, LT(TENANTINFO_USEITEM), 84 + 75 / 2, 213, active, active, TENANTINFO_SELECTID_USEITEM);
+                }
+            }
+            else if (!court)
+            {
+                Draw_tenantInfo_neighbours(g);
+            }
+            GameView.AddTouch(GameView.ID_DLGCMD, TouchOption.Create(TouchOption.FLAG_MIN_PRIORITY));
+        }
+
+        // The header at y 21..23: the category icon, the name, the level and the experience bar (or the court's practice effect).
+        private void Draw_tenantInfo_header(Graphics g, Tenant? shown, TenantData row, bool court)
+        {
+            AppData hub = AppData.GetInstance();
+            // a dark band under the header, so that the white name reads on the window
+            Fill(g, 8, 17, 224, 11, TI_HEADER);
+            Draw_icon(g, 10, 15, ICON_CATEGORY, row.buildCategory_, null);
+            string name = LT(row.Get_name());
+            if (court && shown != null)
+            {
+                name = shown.Get_practiceCoatName(name);
+            }
+            Draw_fitText(g, name, 28, 17, AppData.COLOR_WHITE, 10, 7, 90, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            if (court)
+            {
+                DrawString_colorAndFontSize(g, LT(TENANTINFO_PRACTICE_EFF), 150, 17, AppData.COLOR_WHITE, 9, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                hub.DrawNumImage(g, TI_NUM_WINDOW, shown?.Get_practiceEffValue(0) ?? 0, 226, 18, 0, Graphics.ANCHOR_RIGHT);
+                return;
+            }
+            Draw_wndLv(g, 126, 18);
+            if (row.Is_lvMax())
+            {
+                Draw_wndMax(g, 144, 18);
+            }
+            else
+            {
+                hub.DrawNumImage(g, TI_NUM_WINDOW, row.Get_lv(), 142, 18, 0, Graphics.ANCHOR_LEFT);
+            }
+            UserData.GetInstance().Draw_basketExp(g, 164, 16);
+            Fill(g, 195, 20, 25, 5, TI_BAR_BACK);
+            Fill(g, 195, 20, GameUtil.RateConvert(row.Is_lvMax() ? 100 : row.Get_expLvUpRate(), 0, 100, 0, 25, true), 5, TI_BAR);
+        }
+
+        // ---- the main page of a facility --------------------------------------------------------------
+
+        /// <summary>The facility's picture, its four parameters, the points it yields, its explanation and its yearly sales.</summary>
+        public void Draw_tenantInfo_body_tenant(Graphics g, int ox, int oy)
+        {
+            AppData hub = AppData.GetInstance();
+            Tenant? t = Get_tenantInfo_tenant();
+            TenantData? row = Get_tenantInfo_data();
+            if (row == null)
+            {
+                return;
+            }
+            oy += 6;
+
+            // the picture in its frame, the size badge
+            g.SetColor(TI_FRAME);
+            g.DrawRect(ox, oy, 90, 118);
+            Draw_maphcipWindow(g, ox + 1, oy + 1, 89, 117, 46, 60, row);
+            DrawSebOwn(g, ox + 3, oy + 2, hub.resBasketCom_, RESBASKETCOM_SEB_TENANTSIZE, row.Get_sizeSebF());
+
+            // four parameter rows: price, popularity, stock, upkeep
+            int px = ox + 94;
+            int[] ids = { Tenant.TENANTPARAM_USEINCOME, Tenant.TENANTPARAM_POPULAR, Tenant.TENANTPARAM_STOCK, Tenant.TENANTPARAM_UPKEEP };
+            for (int i = 0; i < ids.Length; i++)
+            {
+                int y = oy + 17 * i;
+                int id = ids[i];
+                int value = t != null ? t.Get_param(id) : row.Get_param(id);
+                Draw_icon(g, px, y, ICON_TENANTPARAM, Tenant.Get_tenantParamIconIndex(id), null);
+                DrawString_colorAndFontSize(g, LT(Tenant.TENANTPARAM_NAME[id]), px + 16, y + 1, SC_WINDOW_BLACK, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                int rx = px + 113;
+                switch (id)
+                {
+                    case Tenant.TENANTPARAM_USEINCOME:
+                        hub.Draw_money(g, rx, y + 2, value, TI_NUM_PRICE, Graphics.ANCHOR_RIGHT);
+                        break;
+                    case Tenant.TENANTPARAM_POPULAR:
+                        hub.DrawNumImage(g, TI_NUM_PRICE, value, rx, y + 2, 0, Graphics.ANCHOR_RIGHT);
+                        Draw_icon(g, rx - 8 * AppData.GetFig(value) - 16, y, ICON_RANK_SMALL, TenantData.Get_popularRank(value), null);
+                        break;
+                    case Tenant.TENANTPARAM_STOCK:
+                    {
+                        int stock = t != null ? t.Get_stock() : value;
+                        int max = t != null ? t.Get_stockMax() : value;
+                        string text = stock.ToString(CultureInfo.InvariantCulture) + "/" + max.ToString(CultureInfo.InvariantCulture);
+                        DrawString_colorAndFontSize(g, text, rx, y + 1, SC_WINDOW_BLACK, 11, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+                        break;
+                    }
+                    default:
+                    {
+                        int w = (AppData.GetFig(value) + 1) * 8 + 2;
+                        hub.Draw_money(g, rx, y + 2, value, TI_NUM_RED, Graphics.ANCHOR_RIGHT);
+                        DrawString_colorAndFontSize(g, LT(TENANTINFO_PER_MONTH), rx - w - 2, y + 1, SC_WINDOW_BLACK, 10, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+                        break;
+                    }
+                }
+                Fill(g, px, y + 15, 114, 1, TI_ROW_RULE);
+            }
+
+            // the points the facility yields
+            int bx = ox + 96, by = oy + 75;
+            Fill(g, bx, by, 111, 44, TI_BAND);
+            DrawString_colorAndFontSize(g, LT(TENANTINFO_POINTS), bx + 4, by + 2, TI_BLUE, 9, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            int[] kinds = { Tenant.TENANTPARAM_RP_SATISFY, Tenant.TENANTPARAM_RP_TRAINING, Tenant.TENANTPARAM_RP_SHOPPING, Tenant.TENANTPARAM_BASKETEXP };
+            for (int k = 0; k < kinds.Length; k++)
+            {
+                int x = bx + 4 + 56 * (k % 2), y = by + 14 + 15 * (k / 2);
+                int id = kinds[k];
+                int value = t != null ? t.Get_param(id) : row.Get_param(id);
+                int w;
+                if (id == Tenant.TENANTPARAM_BASKETEXP)
+                {
+                    UserData.GetInstance().Draw_basketExp(g, x, y);
+                    w = 29;
+                }
+                else
+                {
+                    Draw_icon(g, x, y, ICON_RESEARCH, k, null);
+                    w = 17;
+                }
+                hub.Draw_plus(g, x + w, y + 3, Get_tenantInfo_plusMarks(id, value), TI_NUM_PRICE, Graphics.ANCHOR_LEFT, 0, AppData.NUMF_PLUS);
+            }
+
+            // the explanation and the yearly sales
+            int ey = oy + 122;
+            Fill(g, ox - 2, ey, 210, 15, TI_BAND);
+            Fill(g, ox - 2, ey + 15, 210, 2, TI_BLUE);
+            // one line: the explanation's breaks become spaces in English and nothing in Japanese
+            string explain = LT(row.explain_).Replace("<br>", En() ? " " : "").Replace("\n", En() ? " " : "");
+            int size = Get_strFitLen_fontSize(g, explain, 10, 206, 7);
+            DrawString_colorAndFontSize(g, explain, ox + 103, ey + 2, SC_WINDOW_BLACK, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            int sales = t?.Get_record() ?? 0;
+            DrawString_colorAndFontSize(g, LT(TENANTINFO_SALES), ox, ey + 21, SC_WINDOW_BLACK, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            hub.Draw_money(g, ox + 205, ey + 22, sales, sales < 0 ? TI_NUM_RED : TI_NUM_PRICE, Graphics.ANCHOR_RIGHT);
+        }
+
+        /// <summary>
+        /// The plus marks beside a yielded kind: research points 1 for 1..2, 2 for 3..4, 3 from 5; the
+        /// basketball experience 2 for 30..69, 3 from 70; none below.
+        /// </summary>
+        public static int Get_tenantInfo_plusMarks(int tenantParamId, int value)
+        {
+            if (tenantParamId == Tenant.TENANTPARAM_BASKETEXP)
+            {
+                return value >= 70 ? 3 : value >= 30 ? 2 : 0;
+            }
+            return value >= 5 ? 3 : value >= 3 ? 2 : value >= 1 ? 1 : 0;
+        }
+
+        // ---- the main page of a practice court ---------------------------------------------------------
+
+        /// <summary>The court's floor with its colour choice, the club's practice policy and the recent results.</summary>
+        public void Draw_tenantInfo_body_practiceCoat(Graphics g, int ox, int oy)
+        {
+            AppData hub = AppData.GetInstance();
+            UserData club = UserData.GetInstance();
+            int n = ary2_?.Size() ?? 0;
+            if (page3_ < 0 || page3_ >= n)
+            {
+                return;
+            }
+            CoatGroundData design = (CoatGroundData)ary2_!.Get(page3_);
+
+            // the floor and its colour
+            g.SetColor(TI_FRAME);
+            g.DrawRect(ox, oy, 69, 115);
+            g.PushClip(ox + 1, oy + 1, 68, 114);
+            try
+            {
+                FacilityRowView.Draw_mainCoat(g, ox + 35, oy + 58, design);
+            }
+            finally
+            {
+                g.PopClip();
+            }
+            int cy = oy + 118;
+            Draw_tenantInfo_chooser(g, ox + 6, cy, 58, LT(TENANTINFO_COLOR, design.practiceCoatId_ + 1), TENANTINFO_SELECTID_COATGROUND,
+                GameView.VALUE_PAGE3 | Mod(page3_ - 1, n), GameView.VALUE_PAGE3 | Mod(page3_ + 1, n));
+
+            // the club's practice policy
+            int px = ox + 80;
+            int policy = Mod(page2_, UserData.PRACTICEPOLICY_MAX);
+            DrawString_colorAndFontSize(g, LT(TENANTINFO_POLICY), px, oy, TI_BLUE, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            Draw_tenantInfo_chooser(g, px + 12, oy + 14, 104, LT(UserData.PRACTICE_POLICY_NAME[policy]), TENANTINFO_SELECTID_PRACTICE,
+                GameView.VALUE_PAGE2 | Mod(policy - 1, UserData.PRACTICEPOLICY_MAX), GameView.VALUE_PAGE2 | Mod(policy + 1, UserData.PRACTICEPOLICY_MAX));
+            Fill(g, px, oy + 36, 108, 30, TI_BAND);
+            string explain = LT(UserData.PRACTICE_POLICY_EXPLAIN[policy]);
+            if (En())
+            {
+                explain = explain.Replace("<br>", " ");
+            }
+            TextLayout.Draw(g, explain, px + 2, oy + 37, En() ? 104 : 102, 28, SC_WINDOW_BLACK, 2, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP, false);
+            int pose = value1_ >= 1 ? WINDOWCHARA_SEB_GLAD_FRONT : WINDOWCHARA_SEB_TATI;
+            Draw_windowChara(g, WINDOWCHARAID_PRESIDENT, pose, 0, value1_ >= 1 ? frame_ : 0, px + 118, oy + 66);
+
+            // the rates of the policy on the six player parameters
+            int[] rates = UserData.PRACTICE_POLICY_STATUSRATE[policy];
+            for (int i = 0; i < PlayerData.PARAM_NAME.Length && i < rates.Length; i++)
+            {
+                int x = px + 72 * (i / 3) - 4, y = oy + 70 + 15 * (i % 3);
+                Draw_icon(g, x, y, ICON_PARAM, i, null);
+                DrawString_colorAndFontSize(g, LT(PlayerData.PARAM_NAME[i]), x + 16, y + 1, SC_WINDOW_BLACK, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                int mark = Get_tenantInfo_policyMark(rates[i]);
+                if (mark >= 0)
+                {
+                    Draw_paramUpArrow(g, x + 58, y, mark + 1);
+                }
+            }
+
+            // the recent results
+            int ry = oy + 118;
+            Fill(g, px, ry, 128, 14, TI_BLUE);
+            DrawString_colorAndFontSize(g, LT(TENANTINFO_RESULTS), px + 4, ry + 1, AppData.COLOR_WHITE, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            float scored = club.Get_matchRecord_average(0), conceded = club.Get_matchRecord_average(1);
+            bool any = club.matchRecordList_.Size() > 0;
+            for (int k = 0; k < 2; k++)
+            {
+                int x = px + 4 + 64 * k;
+                int value = (int)(k == 0 ? scored : conceded);
+                DrawString_colorAndFontSize(g, LT(k == 0 ? TENANTINFO_SCORED : TENANTINFO_CONCEDED), x, ry + 17, SC_WINDOW_BLACK, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                hub.DrawNumImage(g, TI_NUM_PRICE, value, x + 50, ry + 18, 0, Graphics.ANCHOR_RIGHT);
+                if (any)
+                {
+                    Draw_icon(g, x + 52, ry + 15, ICON_RANK_SMALL, club.Get_scoreRankIndex(value, k == 1), null);
+                }
+            }
+        }
+
+        /// <summary>The mark of a policy's rate on a parameter: 2 from 90, 1 for 30..89, 0 for 1..29, none (-1) at 0 or less.</summary>
+        public static int Get_tenantInfo_policyMark(int rate) => rate >= 90 ? 2 : rate >= 30 ? 1 : rate >= 1 ? 0 : -1;
+
+        // A field with its caption between two arrows; the field selects its row, the arrows write the neighbour values.
+        private void Draw_tenantInfo_chooser(Graphics g, int x, int y, int w, string caption, int selectId, int leftValue, int rightValue)
+        {
+            Fill(g, x, y, w, 18, AppData.COLOR_WHITE);
+            g.SetColor(TI_FRAME);
+            g.DrawRect(x, y, w - 1, 17);
+            Draw_fitText(g, caption, x + w / 2, y + 3, SC_WINDOW_BLACK, 11, 7, w - 6, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            DrawSebOwn(g, x - 9, y + 4, Hub.resCom_, RESCOM_SEB_TITLE_ARROW, 0);
+            DrawSebOwn(g, x + w + 2, y + 4, Hub.resCom_, RESCOM_SEB_TITLE_ARROW, 1);
+            GameView.AddTouch(g, GameView.ID_RECT_NOTSELECT, x, y, w, 18, GameView.VALUE_SELECT | selectId);
+            TouchOption left = TouchOption.Create();
+            left.extendValues = new[] { GameView.VALUE_SELECT | selectId };
+            GameView.AddTouch(g, GameView.ID_RECT_NOTSELECT, x - 30, y - 2, 30, 22, leftValue, left);
+            TouchOption right = TouchOption.Create();
+            right.extendValues = new[] { GameView.VALUE_SELECT | selectId };
+            GameView.AddTouch(g, GameView.ID_RECT_NOTSELECT, x + w, y - 2, 30, 22, rightValue, right);
+            if (select_ == selectId)
+            {
+                Draw_cursor(g, x - 18, y + 2, frame_);
+            }
+        }
+
+        // ---- the neighbour pages -----------------------------------------------------------------------
+
+        private void Draw_tenantInfo_neighbours(Graphics g)
+        {
+            AppData hub = AppData.GetInstance();
+            DrawString_colorAndFontSize(g, LT(TENANTINFO_AFFINITY), 120, 48, AppData.COLOR_BLUE2, 11, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            int n = ary1_?.Size() ?? 0;
+            int first = (scrollValue_ - 1) * TENANTINFO_ENTRIES_PAGE;
+            for (int i = 0; i < TENANTINFO_ENTRIES_PAGE; i++)
+            {
+                int index = first + i;
+                if (index < 0 || index >= n)
+                {
+                    break;
+                }
+                int[] e = (int[])ary1_!.Get(index);
+                int y = 64 + 21 * i;
+                Fill(g, 14, y - 2, 206, 18, TI_BAND);
+                bool corner = e[TENANTINFO_BUILDCOMBIIDX_DATATYPE] == TENANTINFO_BUILDCOMBITYPE_SPSPOT;
+                Draw_icon(g, 16, y, ICON_AISHOU, corner ? 1 : 0, null);
+                string name;
+                if (corner)
+                {
+                    SpecialConnerData? sc = RowOf(hub.specialConnerData_, e[TENANTINFO_BUILDCOMBIIDX_DATAID]);
+                    name = sc != null ? LT(sc.name_) : "";
+                    if (sc != null)
+                    {
+                        Draw_tenantParamIconValue_specialConner(g, 218, y + 2, sc, TI_NUM_PRICE, Graphics.ANCHOR_RIGHT);
+                    }
+                }
+                else
+                {
+                    TenantData? other = RowOf(hub.tenantData_, e[TENANTINFO_BUILDCOMBIIDX_DATAID]);
+                    name = LT(TENANTINFO_ADJACENT, other != null ? LT(other.Get_name()) : "");
+                    int param = e[TENANTINFO_BUILDCOMBIIDX_BONUS_TYPE1], value = e[TENANTINFO_BUILDCOMBIIDX_BONUS_VALUE1];
+                    int w = Get_tenantParamIconValueLen(g, param, value, TI_NUM_PRICE);
+                    Draw_tenantParamIconValue(g, 218 - w, y + 2, param, value, TI_NUM_PRICE);
+                }
+                Draw_fitText(g, name, 34, y + 1, SC_WINDOW_BLACK, 11, 7, 120, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            }
+        }
+
+        private static T? RowOf<T>(T[] table, int id) where T : class => id >= 0 && id < table.Length ? table[id] : null;
+
+        // ---- the parameter icons with their values ---------------------------------------------------
+
+        /// <summary>The width of an icon with a signed value: the digits, the icon (29 for the experience, else 17) and the sign.</summary>
+        public static int Get_tenantParamIconValueLen(Graphics g, int tenantParamId, int value, int seb)
+        {
+            int w = NumberWidth(seb);
+            return AppData.GetFig(value) * w + (tenantParamId == Tenant.TENANTPARAM_BASKETEXP ? 29 : 17) + w;
+        }
+
+        /// <summary>The parameter's icon and its value right-aligned after it: the upkeep with a minus sign, the others with a plus sign.</summary>
+        public static int Draw_tenantParamIconValue(Graphics g, int ox, int oy, int tenantParamId, int value, int seb)
+        {
+            AppData hub = AppData.GetInstance();
+            int width = Get_tenantParamIconValueLen(g, tenantParamId, value, seb);
+            Draw_tenantParamIcon_only(g, ox, oy, tenantParamId);
+            if (tenantParamId == Tenant.TENANTPARAM_UPKEEP)
+            {
+                hub.Draw_minusValue(g, ox + width, oy, Math.Abs(value), seb);
+            }
+            else if (tenantParamId == Tenant.TENANTPARAM_USEINCOME)
+            {
+                hub.Draw_plusMoney(g, ox + width, oy, value, seb, Graphics.ANCHOR_RIGHT);
+            }
+            else
+            {
+                hub.Draw_plusValue(g, ox + width, oy, value, seb, Graphics.ANCHOR_RIGHT);
+            }
+            return width;
+        }
+
+        // The icon of a parameter: the experience mark for the basketball experience, else its icon of the parameter sheet.
+        private static void Draw_tenantParamIcon_only(Graphics g, int ox, int oy, int tenantParamId)
+        {
+            if (tenantParamId == Tenant.TENANTPARAM_BASKETEXP)
+            {
+                UserData.GetInstance().Draw_basketExp(g, ox, oy - 2);
+            }
+            else if (tenantParamId >= 0 && tenantParamId < Tenant.TENANTPARAM_NAME.Length)
+            {
+                Draw_icon(g, ox, oy - 2, ICON_TENANTPARAM, Tenant.Get_tenantParamIconIndex(tenantParamId), null);
+            }
+        }
+
+        /// <summary>A special corner's bonuses side by side, 8 apart, anchored left, centred (2) or right (4) at ox.</summary>
+        public static void Draw_tenantParamIconValue_specialConner(Graphics g, int ox, int oy, SpecialConnerData specialConnerData, int seb, int anchor)
+        {
+            Vector<int[]> list = specialConnerData.Get_bonusList();
+            int total = 0;
+            for (int i = 0; i < list.Size(); i++)
+            {
+                total += Get_tenantParamIconValueLen(g, list.Get(i)[0], list.Get(i)[1], seb) + (i > 0 ? 8 : 0);
+            }
+            int x = (anchor & Graphics.ANCHOR_CENTER) != 0 ? ox - total / 2 : (anchor & Graphics.ANCHOR_RIGHT) != 0 ? ox - total : ox;
+            for (int i = 0; i < list.Size(); i++)
+            {
+                x += Draw_tenantParamIconValue(g, x, oy, list.Get(i)[0], list.Get(i)[1], seb) + 8;
+            }
+        }
+
+        private static int NumberWidth(int seb)
+        {
+            int w = AppData.GetSebWidth(AppData.GetInstance().GetNumberSeb(seb));
+            return w > 0 ? w : 8;
+        }
+    }
+}

@@ -203,12 +203,14 @@ namespace game.tests.screens.club
             play_.StartNewGame();
             var (stall, cell) = BuiltStall();
             SubForm info = OpenInfo(cell);
+            Hub.itemData_[32].haveNum_ = 1;   // a flyer: an item a stall can use
             Rig.Press(Canvas.KEY_SELECT);
             Rig.Frames(2);
-            // the item selection (another group's screen; until it is built its notice stands in)
+            // the item selection, for this stall
             Assert.NotSame(info, Rig.Top);
             SubForm asked = Assert.IsType<SubForm>(Rig.Top);
-            Assert.True(asked.type_ == SubForm.TYPE_TENANT_ITEM_SELECT || asked.text_ == SubForm.NOT_AVAILABLE_TEXT, "type " + asked.type_);
+            Assert.Equal(SubForm.TYPE_TENANT_ITEM_SELECT, asked.type_);
+            Assert.Same(stall, asked.tenant_);
             while (Rig.Top is SubForm s && !ReferenceEquals(s, info))
             {
                 Back();

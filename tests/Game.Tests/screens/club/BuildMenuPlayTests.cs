@@ -181,8 +181,10 @@ namespace game.tests.screens.club
             UserData.GetInstance().On_gameFlag(UserData.GAMEFLAG_EXTENDPERMISSION_0);
             Assert.True(area.Is_extendAble());
             int[] cell = area.Get_extendAddressList()[0];
-            Camera.camera_address[0] = cell[0];
-            Camera.camera_address[1] = cell[1];
+            // offered once the facilities' bonus effects have settled
+            Assert.True(play_.PlayUntil(() => ExtendData.Get_extendData(cell) == area, 600));
+            Club.lockWorldCursor_ = true;
+            Club.lastWorldCursorAddress_ = new[] { cell[0], cell[1] };
             Club.Select_extend();
             Rig.Frames(2);
             SubForm confirm = Assert.IsType<SubForm>(Rig.Top);

@@ -173,6 +173,44 @@ namespace game.tests.screens.club
             Assert.Equal(GameForm.STATE_BUILD, Club.state_);
         }
 
+        [Fact]
+        public void The_lists_take_found_buildable_rows_by_category_in_the_exchange_sorts_order_with_the_tools_after_the_first()
+        {
+            TenantData[] table = Hub.tenantData_;
+            foreach (TenantData t in table)
+            {
+                t.state_ = BaseData.STATE_UNFINDED;
+            }
+            void Row(int id, int category, int order)
+            {
+                table[id].state_ = 1;
+                table[id].flag_ |= TenantData.FLAG_BUILDABLE;
+                table[id].buildCategory_ = category;
+                table[id].buildCategoryOrder_ = order;
+            }
+            Row(1, 2, 2);      // A
+            Row(2, 2, 1);      // B
+            Row(3, 2, 1);      // C: of the two of order 1 the sort puts C first
+            Row(4, 3, 0);      // no tab
+            Row(5, 1, 4);
+            Row(6, 1, 3);
+            table[7].state_ = 1;
+            table[7].flag_ &= ~TenantData.FLAG_BUILDABLE;
+            table[7].buildCategory_ = 1;
+
+            Vector[] lists = SubForm.Build_lists(table);
+            int[] Ids(int tab) => Enumerable.Range(0, lists[tab].Size()).Select(i => (int)lists[tab].ElementAt(i)).ToArray();
+            Assert.Equal(new[] { TenantData.DESTRUCT_TENANTID, TenantData.TENANTMOVE_TENANTID }, Ids(0));   // an empty tab: the tools alone
+            Assert.Equal(new[] { 6, 5 }, Ids(1));
+            Assert.Equal(new[] { 3, 2, 1 }, Ids(2));
+
+            Row(8, 0, 5);
+            Row(9, 0, 1);
+            Row(10, 0, 3);
+            lists = SubForm.Build_lists(table);
+            Assert.Equal(new[] { 9, TenantData.DESTRUCT_TENANTID, TenantData.TENANTMOVE_TENANTID, 10, 8 }, Ids(0));
+        }
+
         // ---- the site extension -------------------------------------------------------------------------
 
         // The club may extend: an offered area's cell under the cursor, select on the club screen.
@@ -268,6 +306,39 @@ namespace game.tests.screens.club
             Rig.Press(Canvas.KEY_SELECT);
             Assert.Same(Club, Rig.Top);
             Assert.Equal(0, Hub.GetMoney());
+        }
+    }
+
+    /// <summary>The build grid's cursor over tabs of a few sizes: the wraps, the empty cells, the tab turns.</summary>
+    public sealed class BuildGridMoveTests
+    {
+        [Theory]
+        [InlineData(7, 4, Canvas.KEY_DOWN, 7, 0)]     // onto the empty cell of the partly filled last row
+        [InlineData(7, 6, Canvas.KEY_DOWN, 0, 0)]     // the last row wraps to the top
+        [InlineData(5, 2, Canvas.KEY_DOWN, 5, 0)]
+        [InlineData(5, 5, Canvas.KEY_DOWN, 2, 0)]
+        [InlineData(9, 1, Canvas.KEY_UP, 7, 0)]       // the top row wraps to the same column of the last
+        [InlineData(3, 1, Canvas.KEY_UP, 1, 0)]       // one row: up and down stay
+        [InlineData(3, 1, Canvas.KEY_DOWN, 1, 0)]
+        [InlineData(0, 0, Canvas.KEY_UP, 0, 0)]       // an empty tab
+        [InlineData(0, 0, Canvas.KEY_DOWN, 0, 0)]
+        [InlineData(0, 0, Canvas.KEY_RIGHT, 1, 0)]
+        [InlineData(7, 5, Canvas.KEY_RIGHT, 0, 1)]    // the right column: the next tab
+        [InlineData(7, 3, Canvas.KEY_LEFT, 0, -1)]    // the left column: the previous tab
+        [InlineData(7, 4, Canvas.KEY_LEFT, 3, 0)]
+        public void A_key_moves_the_cursor_or_turns_the_tab(int n, int select, int key, int moved, int tab)
+        {
+            Assert.Equal((moved, tab), SubForm.Build_move(select, n, key));
+        }
+
+        [Theory]
+        [InlineData(0, 0, 0)]
+        [InlineData(6, 0, 1)]     // the third row shown: the view follows by a row
+        [InlineData(3, 1, 1)]
+        [InlineData(1, 1, 0)]     // above the view: it comes back to the cursor's row
+        public void The_view_keeps_the_cursors_row_in_its_two_rows(int select, int scroll, int expected)
+        {
+            Assert.Equal(expected, SubForm.Build_scroll(select, scroll));
         }
     }
 }

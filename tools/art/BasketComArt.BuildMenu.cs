@@ -5,7 +5,7 @@ namespace tools.art
 {
     /// <summary>
     /// The build menu's pieces in "basket_com": the tab (137 the shown one, cream; 139 the others, navy; 72 x
-    /// 14, rounded on top), the grid cell (143 plain, 144 selected; 65 x 68, a grass-green plate in a cream
+    /// 22, rounded on top), the grid cell (143 plain, 144 selected; 65 x 68, a grass-green plate in a cream
     /// frame), the price plate along a cell's top (134, 65 x 12), the footprint marks (151 to 153: one, four
     /// and nine cells as small diamonds, 18 x 11), the tools' pictures (154 remove: a red-handled shovel over
     /// a mound; 158 rearrange: two arrows round a small house; 40 x 40) and the research label (159, 20 x 12,
@@ -38,9 +38,9 @@ namespace tools.art
 
         private PixelCanvas BuildTab(uint fill, uint shine)
         {
-            PixelCanvas c = new PixelCanvas(72, 14);
-            c.FillRoundRect(0, 0, 72, 18, 4, C("outline"));
-            c.FillRoundRect(1, 1, 70, 17, 3, fill);
+            PixelCanvas c = new PixelCanvas(72, 22);
+            c.FillRoundRect(0, 0, 72, 26, 4, C("outline"));
+            c.FillRoundRect(1, 1, 70, 25, 3, fill);
             c.FillRoundRect(3, 2, 66, 3, 1.5, WithAlpha(shine, 160));
             return c;
         }

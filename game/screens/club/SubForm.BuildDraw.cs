@@ -51,7 +51,7 @@ namespace game.screens
                 int left = 45 + 74 * i - groupW / 2;
                 Draw_icon(g, left, 34, ICON_BUILDTAB, i, null);
                 DrawString_colorAndFontSize(g, name, left + groupW, 35 + (12 - size) / 2, shown ? AppData.COLOR_BLACK : AppData.COLOR_WHITE, size, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
-                GameView.AddTouch(g, GameView.ID_RECT_NOTSELECT, tx, 28, 72, 14, GameView.VALUE_PAGE | i, TouchOption.Create(0).Margin(10, 10, 10, 5));
+                GameView.AddTouch(g, GameView.ID_RECT_NOTSELECT, tx, 28, 72, 22, GameView.VALUE_PAGE | i, TouchOption.Create(0).Margin(10, 10, 10, 5));
                 if (Build_listHasNew(lists[i]))
                 {
                     Draw_newMark(g, tx, 26, frame_);

@@ -25,9 +25,6 @@ namespace host
     /// <item>type TEXT: the open text panel gets TEXT and is confirmed, as the desktop's panel is by Enter.</item>
     /// <item>shot NAME: the window as it shows this frame is written to NAME (a .png in the shots folder).</item>
     /// <item>speed normal|fast: the club screen's speed, as the speed button of the soft-key pad sets it.</item>
-    /// <item>build TAG: the build menu's choice of the facility row TAG (standing in for the build menu, which
-    /// the game does not have yet): the club screen's build state with that row, the cursor on the free place
-    /// nearest the view's centre that is beside no other facility (else the nearest free place).</item>
     /// <item>point TAG: the pointer over the first finished facility of the row TAG, as before a tap on it
     /// (a "key SELECT" then opens its information, or levels it up when it is ready).</item>
     /// <item>dismiss N: N frames in which every window over the club screen is answered with select.</item>
@@ -123,7 +120,7 @@ namespace host
             return p;
         }
 
-        private static readonly string[] COMMANDS = { "wait", "key", "type", "shot", "speed", "build", "dismiss", "monthend", "until", "expect", "point" };
+        private static readonly string[] COMMANDS = { "wait", "key", "type", "shot", "speed", "dismiss", "monthend", "until", "expect", "point" };
 
         /// <summary>Before a frame's update: the next line's input.</summary>
         public void BeforeFrame()
@@ -207,9 +204,6 @@ namespace host
                 case "speed":
                     if (arg != "normal" && arg != "fast") throw new FormatException("normal or fast");
                     (hub.save_ ?? throw new InvalidOperationException("no game is loaded")).ints![AppData.SAVEI_GAME_SPEED] = arg == "fast" ? 1 : 0;
-                    return;
-                case "build":
-                    Build(hub, arg);
                     return;
                 case "point":
                     PointFacility(hub, arg);
@@ -362,60 +356,6 @@ namespace host
                 }
                 mode_ = "";
             }
-        }
-
-        // The build menu's choice of a row (until the menu is built): the build state, the cursor on the free
-        // place nearest the view's centre (beside no other facility where there is such a place), the view there.
-        private static void Build(AppData hub, string tag)
-        {
-            GameForm club = hub.frmGame_ ?? throw new InvalidOperationException("no club screen");
-            TenantData[] rows = hub.tenantData_;
-            int row = Array.FindIndex(rows, r => r.tag_ == tag);
-            if (row < 0) throw new ArgumentException("no facility row " + tag);
-            if (!club.Start_build(row)) throw new InvalidOperationException("the build state refused the row");
-            int[] around = { Camera.camera_address[0], Camera.camera_address[1] };
-            int[] cell = new int[2];
-            // first a place beside no other facility, as a player would choose: the sides between two
-            // facilities close, so a stall beside a bench could wall the bench in; then any free place
-            for (int pass = 0; pass < 2; pass++)
-            {
-                for (int r = 0; r <= 12; r++)
-                {
-                    for (int dy = -r; dy <= r; dy++)
-                    {
-                        for (int dx = -r; dx <= r; dx++)
-                        {
-                            if (Math.Max(Math.Abs(dx), Math.Abs(dy)) != r) continue;
-                            cell[0] = around[0] + dx;
-                            cell[1] = around[1] + dy;
-                            if ((pass == 1 || !BesideFacility(hub, cell)) && club.ChBuild_all(cell, rows[row], TenantData.tenantBuildMode, TenantData.tenantBuildRotate, false))
-                            {
-                                Vector3D g = new Vector3D();
-                                Camera.ConvertAddressToGlobal_main(cell[0], cell[1], g);
-                                g.x_ += Camera.MAP_STEP_GW / 2f;
-                                g.z_ += Camera.MAP_STEP_GH / 2f;
-                                int[] s = new int[2];
-                                Camera.ConvertGlobalToScreen_main(g, s);
-                                Camera.cursor_pos = new Vector3D(s[0], s[1], 0);
-                                Camera.pos = new Vector3D(s[0], s[1], 0);
-                                club.SetAllDraw();
-                                Console.WriteLine("[play] building " + tag + " at " + cell[0].ToString(CultureInfo.InvariantCulture) + ", " + cell[1].ToString(CultureInfo.InvariantCulture));
-                                return;
-                            }
-                        }
-                    }
-                }
-            }
-            throw new InvalidOperationException("no free place for " + tag + " near the view");
-        }
-
-        private static bool BesideFacility(AppData hub, int[] cell)
-        {
-            foreach (int[] d in GameUtil.DIRECT)
-            {
-                if (hub.GetMapchipMain(cell[0] + d[0], cell[1] + d[1])?.tenant_ != null) return true;
-            }
-            return false;
         }
     }
 }

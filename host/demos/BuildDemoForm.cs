@@ -20,8 +20,9 @@ namespace host
     /// another from a small build menu. The cursor walks over the grounds cell by cell with the facility
     /// blinking on it, its bonus area, entrances and price, the buildable cells marked; on the way it tries
     /// a cell taken by a stall (refused, the help line says why), turns the facility with the rotate key and
-    /// places it on free ground, where its construction starts and the money goes down. The help line, the
-    /// money and the decide and rotate buttons are along the bottom.
+    /// places it on free ground, where its construction starts and the money goes down. Each facility is first
+    /// shown chosen in the game's build menu (its tab, its cell under the cursor, its price and name). The help
+    /// line, the money and the decide and rotate buttons are along the bottom.
     /// </summary>
     internal sealed class BuildDemoForm : MyFormBase
     {
@@ -45,6 +46,9 @@ namespace host
         private int frame_;
         private readonly int[] target_ = new int[2];
         private int[] menuRows_ = Array.Empty<int>();
+        // The game's build menu, shown for the first frames of each cycle with the cycle's facility chosen.
+        private SubForm? menu_;
+        private const int MENU_FRAMES = 30;
 
         public BuildDemoForm() : base(AppData.FORMID_GAME) { }
 
@@ -93,6 +97,11 @@ namespace host
             hub.mapMain_.Update_mapchipBaseInfo(false, null);
 
             menuRows_ = Array.ConvertAll(ROWS, Row);
+            foreach (int row in menuRows_)
+            {
+                // the demo's facilities are discovered, so that the build menu lists them
+                hub.tenantData_[row].state_ = Math.Max(1, hub.tenantData_[row].state_);
+            }
             GameForm form = hub.frmGame_!;
             form.scale_ = ZOOM;
             GameForm.VIEW_W = 240;
@@ -123,6 +132,7 @@ namespace host
         {
             GameForm form = apdat_!.frmGame_!;
             int row = menuRows_[cycle % menuRows_.Length];
+            ShowMenu(row);
             TenantData.ChangeTBMode(TenantData.TBMODE_B_TENANT);
             TenantData.tenantBuildId = row;
             TenantData.tenantBuildRotate = apdat_.tenantData_[row].Get_defaultDispDirect();
@@ -131,6 +141,23 @@ namespace host
             int[][] walk = WALKS[cycle % WALKS.Length];
             int turned = apdat_.tenantData_[row].Check(TenantData.FLAG_ROTATE) ? (TenantData.tenantBuildRotate + 1) % 4 : TenantData.tenantBuildRotate;
             FreePlace(form, walk[walk.Length - 1], apdat_.tenantData_[row], turned);
+        }
+
+        // The build menu with the cursor on the row: its tab, its cell, the view scrolled to it.
+        private void ShowMenu(int row)
+        {
+            menu_ = new SubForm(SubForm.TYPE_BUILD);
+            menu_.Init_build();
+            for (int tab = 0; tab < menu_.arys_!.Length; tab++)
+            {
+                int at = menu_.arys_[tab].IndexOf(row);
+                if (at >= 0)
+                {
+                    menu_.page_ = tab;
+                    menu_.select_ = at;
+                    menu_.scrollValue_ = SubForm.Build_scroll(at, 0);
+                }
+            }
         }
 
         // The free anchor nearest to a cell (rings round it), where the row in that rotation may stand.
@@ -251,30 +278,11 @@ namespace host
             {
                 g.SetMatrix(saved);
             }
-            DrawMenu(g, hub);
             DrawBottom(g, hub, form);
-        }
-
-        // The build menu: its title and the facilities on offer, the one being placed marked, each with its category and price.
-        private void DrawMenu(Graphics g, AppData hub)
-        {
-            SubForm.Draw_miniRectWindow(g, 4, 4, 232, 42, 0);
-            SubForm.DrawString_colorAndFontSize(g, LT("建設"), 10, 7, SubForm.SC_WINDOW_BLACK, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-            int w = 74;
-            for (int i = 0; i < menuRows_.Length; i++)
+            if (menu_ != null && frame_ % CYCLE < MENU_FRAMES)
             {
-                TenantData row = hub.tenantData_[menuRows_[i]];
-                int x = 8 + i * (w + 2), y = 20;
-                if (menuRows_[i] == TenantData.tenantBuildId)
-                {
-                    g.SetColor(SubForm.SC_WINDOW_SELECT);
-                    g.FillRect(x, y, w, 23);
-                }
-                SubForm.Draw_icon(g, x + 1, y + 2, SubForm.ICON_BUILDTAB, row.buildCategory_, null);
-                string name = LT(row.name_);
-                int size = SubForm.Get_strFitLen_fontSize(g, name, 10, w - 20, 7);
-                SubForm.DrawString_colorAndFontSize(g, name, x + 19, y + 1, SubForm.SC_WINDOW_BLACK, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-                hub.Draw_moneyMini(g, x + w - 2, y + 13, row.Get_buildCost(), 14, Graphics.ANCHOR_RIGHT);
+                menu_.frame_ = frame_;
+                menu_.Draw_build(g);
             }
         }
 

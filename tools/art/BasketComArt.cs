@@ -68,6 +68,7 @@ namespace tools.art
             art.BallBasket();
             art.ClubScreenPieces();
             art.BuildMarks();
+            art.BuildMenu();
             art.CardPictures();
             art.MatchPieces();
             art.TeamEditPictures();

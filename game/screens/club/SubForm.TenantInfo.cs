@@ -57,9 +57,6 @@ namespace game.screens
         /// <summary>The event when the stands of the court are still being built.</summary>
         public const int EVENT_GUESTSEAT_BUILDING = 1023;
 
-        /// <summary>The stands a stand extension works on (handed to it by the practice court's information).</summary>
-        public GuestSeat? guestSeat_;
-
         /// <summary>The countdown of the president's reaction to a new policy.</summary>
         public const int TENANTINFO_POLICY_REACT = 3;
 

@@ -20,7 +20,7 @@ namespace game.screens
         public const string TENANTINFO_TITLE = "施設情報";
         public const string TENANTINFO_TITLE_PAGED = "施設情報<0>";
         public const string TENANTINFO_PRACTICE_EFF = "練習効果";
-        public const string TENANTINFO_PER_MONTH = "月";
+        public const string TENANTINFO_PER_MONTH = "月額";
         public const string TENANTINFO_POINTS = "入手可能pt";
         public const string TENANTINFO_SALES = "年間売上";
         public const string TENANTINFO_AFFINITY = "周囲の施設との相性";

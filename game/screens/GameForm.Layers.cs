@@ -337,7 +337,6 @@ namespace game.screens
         private void DrawRecords(Graphics g, AppData hub, int[][] records, int n, Matrix outer, int dx, int dy)
         {
             hub.Check_characterSheet();
-            venmar.graphics.MeshManager mesh = g.GetMeshManager();
             bool pictured = Pictured(g);
             if (pictured && !StillFits(g, dx, dy) && !MakeStill(g, hub, records, n, outer, dx, dy))
             {
@@ -352,6 +351,20 @@ namespace game.screens
                 pictured = false;
             }
             pictured = pictured && g.DrawPicture(still_);
+            HubDrawing.BeginPlayerLookup();
+            try
+            {
+                DrawInOrder(g, hub, records, n, pictured);
+            }
+            finally
+            {
+                HubDrawing.EndPlayerLookup();
+            }
+        }
+
+        private void DrawInOrder(Graphics g, AppData hub, int[][] records, int n, bool pictured)
+        {
+            venmar.graphics.MeshManager mesh = g.GetMeshManager();
             for (int i = 0; i < n; i++)
             {
                 int[] r = records[i];

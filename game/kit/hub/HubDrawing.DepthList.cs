@@ -56,6 +56,48 @@ namespace game.kit
 
         private static LastDepth? lastDepth_;
 
+        // The grounds' characters by their id while a drawing pass holds them (see BeginPlayerLookup): the first
+        // of each id in the list, as SchoolManager.Get_player finds it.
+        private static System.Collections.Generic.Dictionary<int, Player>? schoolPlayers_;
+        private static SchoolManager? schoolPlayersOf_;
+
+        /// <summary>
+        /// For one drawing pass of the depth list, which changes no character: the characters the records name
+        /// are found through an index of the grounds' list made now, not by a walk along the list for each record.
+        /// <see cref="EndPlayerLookup"/> drops it.
+        /// </summary>
+        public static void BeginPlayerLookup()
+        {
+            SchoolManager school = SchoolManager.GetInstance();
+            var players = schoolPlayers_ ?? new System.Collections.Generic.Dictionary<int, Player>();
+            players.Clear();
+            venmar.util.Vector<Player> list = school.playerList_;
+            for (int i = 0; i < list.Size(); i++)
+            {
+                Player p = list.ElementAt(i);
+                players.TryAdd(p.schoolParamI_[Player.SCHOOLPARAMI_ID], p);
+            }
+            schoolPlayers_ = players;
+            schoolPlayersOf_ = school;
+        }
+
+        public static void EndPlayerLookup()
+        {
+            schoolPlayersOf_ = null;
+            schoolPlayers_?.Clear();
+        }
+
+        // The grounds' character of an id, as SchoolManager.Get_player finds it.
+        private static Player? SchoolPlayer(int id)
+        {
+            SchoolManager school = SchoolManager.GetInstance();
+            if (schoolPlayersOf_ != null && ReferenceEquals(school, schoolPlayersOf_))
+            {
+                return schoolPlayers_!.TryGetValue(id, out Player? p) ? p : null;
+            }
+            return school.Get_player(id);
+        }
+
         private static DepthState DepthOf(AppData app)
         {
             LastDepth? last = lastDepth_;
@@ -622,7 +664,7 @@ namespace game.kit
                     case AppData.GOBJTYPE_BASKET_HUMAN_ELSE:
                         if (id != 0)
                         {
-                            SchoolManager.GetInstance().Get_player(frame)?.Draw_else(g, x, y);
+                            SchoolPlayer(frame)?.Draw_else(g, x, y);
                         }
                         else
                         {

@@ -1,4 +1,6 @@
 using System;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace host
 {
@@ -74,12 +76,7 @@ namespace host
             int after = 0;
             for (int r = r0; r <= r1; r++)
             {
-                int row = r * cols_;
-                for (int c = c0; c <= c1; c++)
-                {
-                    int v = cells_[row + c];
-                    if (v > after) after = v;
-                }
+                after = Math.Max(after, RowMax(r * cols_ + c0, c1 - c0 + 1));
             }
             int run = -1;
             int stop = Math.Max(after - 1, runs_ - LOOKBACK);
@@ -114,13 +111,55 @@ namespace host
             int mark = run + 1;
             for (int r = r0; r <= r1; r++)
             {
-                int row = r * cols_;
-                for (int c = c0; c <= c1; c++)
-                {
-                    if (cells_[row + c] < mark) cells_[row + c] = mark;
-                }
+                RowMark(r * cols_ + c0, c1 - c0 + 1, mark);
             }
             return p;
+        }
+
+        // The largest mark of n cells from a row's cell at, eight at a time where the processor compares so.
+        private int RowMax(int at, int n)
+        {
+            int[] cells = cells_;
+            int most = 0, c = 0;
+            if (Vector256.IsHardwareAccelerated && n >= 8)
+            {
+                ref int first = ref MemoryMarshal.GetArrayDataReference(cells);
+                Vector256<int> m = Vector256<int>.Zero;
+                for (; c + 8 <= n; c += 8)
+                {
+                    m = Vector256.Max(m, Vector256.LoadUnsafe(ref first, (nuint)(at + c)));
+                }
+                for (int k = 0; k < 8; k++)
+                {
+                    most = Math.Max(most, m.GetElement(k));
+                }
+            }
+            for (; c < n; c++)
+            {
+                most = Math.Max(most, cells[at + c]);
+            }
+            return most;
+        }
+
+        // Raises n cells from a row's cell at to the mark where they are below it.
+        private void RowMark(int at, int n, int mark)
+        {
+            int[] cells = cells_;
+            int c = 0;
+            if (Vector256.IsHardwareAccelerated && n >= 8)
+            {
+                ref int first = ref MemoryMarshal.GetArrayDataReference(cells);
+                Vector256<int> v = Vector256.Create(mark);
+                for (; c + 8 <= n; c += 8)
+                {
+                    ref int to = ref System.Runtime.CompilerServices.Unsafe.Add(ref first, at + c);
+                    Vector256.Max(Vector256.LoadUnsafe(ref to), v).StoreUnsafe(ref to);
+                }
+            }
+            for (; c < n; c++)
+            {
+                if (cells[at + c] < mark) cells[at + c] = mark;
+            }
         }
     }
 }

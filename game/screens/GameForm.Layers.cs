@@ -15,9 +15,11 @@ namespace game.screens
     // The club screen's map in two layers. The static layer (ground, roads, the buildings' map chips, as
     // the map draws them still) is laid out with the camera at the origin, only when asked: its pieces are
     // kept as the depth list's records. The dynamic layer (everything that moves) is laid out each frame;
-    // the frame merges the static records, shifted by the camera, with the dynamic ones in the depth list,
-    // sorts them and draws them onto the view at the zoom. While another form is on top, the last frame's
-    // picture is drawn again as it was.
+    // the frame sorts the static records, shifted by the camera, together with the dynamic ones in the
+    // depth list, in the order the depth list's sort leaves them in when the static records come first, and
+    // draws them onto the view at the zoom. The static records are not copied into the depth list for it:
+    // their depths go into the sort from a kept array and the shifted records are kept from frame to frame.
+    // While another form is on top, the last frame's picture is drawn again as it was.
     //
     // The floor of the static layer (the ground chips, their road edges, the courts' floors and lines:
     // the pieces whose depth lies above their own top, under everything that stands or moves on them) is
@@ -46,8 +48,16 @@ namespace game.screens
         // {left, top, right, bottom} of each static record's sprite from its point, where it has one
         private int[] staticBounds_ = Array.Empty<int>();
         private bool[] staticBounded_ = Array.Empty<bool>();
-        // The last frame: its sorted records with the camera applied, drawn again while another form is on top.
-        private readonly List<int[]> frameRecords_ = new List<int[]>();
+        // each static record's depth, in the records' order
+        private int[] staticDepths_ = Array.Empty<int>();
+        // The static records shifted by the camera, each marked with its index + 1; the static layer's version
+        // and the shift they were placed at.
+        private readonly List<int[]> staticPlaced_ = new List<int[]>();
+        private int placedVersion_ = -1, placedDx_, placedDy_;
+        // The last frame: its sorted records with the camera applied (the placed static ones and copies of the
+        // moving ones), drawn again while another form is on top.
+        private int[][] frameRecords_ = Array.Empty<int[]>();
+        private readonly List<int[]> movingRecords_ = new List<int[]>();
         private int frameRecordNum_;
         private bool framePicture_;
         // the camera's shift the last frame's records were placed at
@@ -132,6 +142,14 @@ namespace game.screens
                 // chips): every static render makes the picture again
                 staticVersion_++;
                 staticRecordNum_ = Keep(hub, staticRecords_, 0, 0);
+                if (staticDepths_.Length < n)
+                {
+                    staticDepths_ = new int[n * 2];
+                }
+                for (int i = 0; i < n; i++)
+                {
+                    staticDepths_[i] = staticRecords_[i][AppData.GOBJP_DEPTH];
+                }
                 // where each piece's sprite reaches from its point, to leave out the pieces outside the view
                 if (staticBounds_.Length < n * 4)
                 {
@@ -196,21 +214,11 @@ namespace game.screens
                     dynamicRenderCount_++;
                     hub.ClearZSortObjects();
                     int dx = (int)-Camera.pos.x_, dy = (int)Camera.pos.y_;
-                    for (int i = 0; i < staticRecordNum_; i++)
-                    {
-                        int[] r = staticRecords_[i];
-                        hub.InsertGameObject(r[AppData.GOBJP_TYPE], 0, 0, 0, 0, 0, 0, 0);
-                        int[] placed = hub.gameObjects_[0][hub.gameObjectSize_[0] - 1];
-                        Array.Copy(r, placed, AppData.GOBJP_END);
-                        placed[AppData.GOBJP_X] += dx;
-                        placed[AppData.GOBJP_Y] += dy;
-                        placed[AppData.GOBJP_STATIC] = i + 1;
-                    }
+                    PlaceStatic(dx, dy);
                     hub.mapMain_.Draw(g, false);
                     Club.Draw_bus(g);
                     (schoolManager_ ?? SchoolManager.GetInstance()).Draw_insert(g, false);
-                    hub.zsort(0);
-                    frameRecordNum_ = Keep(hub, frameRecords_, 0, 0);
+                    SortFrame(hub);
                     framePicture_ = true;
                     frameDx_ = dx;
                     frameDy_ = dy;
@@ -238,6 +246,51 @@ namespace game.screens
             {
                 g.SetMatrix(saved);
             }
+        }
+
+        // The static records shifted by the camera, placed again when the static layer or the shift changed.
+        private void PlaceStatic(int dx, int dy)
+        {
+            if (placedVersion_ == staticVersion_ && placedDx_ == dx && placedDy_ == dy)
+            {
+                return;
+            }
+            for (int i = 0; i < staticRecordNum_; i++)
+            {
+                if (i >= staticPlaced_.Count)
+                {
+                    staticPlaced_.Add(new int[AppData.GOBJP_END]);
+                }
+                int[] placed = staticPlaced_[i];
+                Array.Copy(staticRecords_[i], placed, AppData.GOBJP_END);
+                placed[AppData.GOBJP_X] += dx;
+                placed[AppData.GOBJP_Y] += dy;
+                placed[AppData.GOBJP_STATIC] = i + 1;
+            }
+            placedVersion_ = staticVersion_;
+            placedDx_ = dx;
+            placedDy_ = dy;
+        }
+
+        // The frame's records in depth order: the placed static records first and the moving ones of the depth
+        // list after them, as one list sorted by the depth list's sort (its order of equal depths included);
+        // the moving records are copied, the depth list being the other screens' too.
+        private void SortFrame(AppData hub)
+        {
+            int[] order = hub.zsortOrderAfter(staticDepths_, staticRecordNum_);
+            int moving = Keep(hub, movingRecords_, 0, 0);
+            int n = staticRecordNum_ + moving;
+            if (frameRecords_.Length < n)
+            {
+                frameRecords_ = new int[n + n / 2][];
+            }
+            for (int k = 0; k < n; k++)
+            {
+                int from = order[k];
+                frameRecords_[k] = from < staticRecordNum_ ? staticPlaced_[from] : movingRecords_[from - staticRecordNum_];
+            }
+            Array.Clear(frameRecords_, n, frameRecords_.Length - n);
+            frameRecordNum_ = n;
         }
 
         /// <summary>Logical pixels around the view within which a static piece is still drawn.</summary>
@@ -281,10 +334,9 @@ namespace game.screens
 
         // Draws sorted records in their order, as the depth list draws its own: the floor's through the still
         // picture when the view has one (made again first when it is not the view's any more).
-        private void DrawRecords(Graphics g, AppData hub, IList<int[]> records, int n, Matrix outer, int dx, int dy)
+        private void DrawRecords(Graphics g, AppData hub, int[][] records, int n, Matrix outer, int dx, int dy)
         {
             hub.Check_characterSheet();
-            venmar.graphics.MeshManager mesh = g.GetMeshManager();
             bool pictured = Pictured(g);
             if (pictured && !StillFits(g, dx, dy) && !MakeStill(g, hub, records, n, outer, dx, dy))
             {
@@ -299,6 +351,20 @@ namespace game.screens
                 pictured = false;
             }
             pictured = pictured && g.DrawPicture(still_);
+            HubDrawing.BeginPlayerLookup();
+            try
+            {
+                DrawInOrder(g, hub, records, n, pictured);
+            }
+            finally
+            {
+                HubDrawing.EndPlayerLookup();
+            }
+        }
+
+        private void DrawInOrder(Graphics g, AppData hub, int[][] records, int n, bool pictured)
+        {
+            venmar.graphics.MeshManager mesh = g.GetMeshManager();
             for (int i = 0; i < n; i++)
             {
                 int[] r = records[i];
@@ -364,7 +430,7 @@ namespace game.screens
 
         // The still picture: the view's background and the map's sky as the frame draws them, then the floor
         // records in their sorted order; false when the picture could not be drawn into.
-        private bool MakeStill(Graphics g, AppData hub, IList<int[]> records, int n, Matrix outer, int dx, int dy)
+        private bool MakeStill(Graphics g, AppData hub, int[][] records, int n, Matrix outer, int dx, int dy)
         {
             if (!g.BeginPicture(still_))
             {

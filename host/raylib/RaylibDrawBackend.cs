@@ -432,6 +432,10 @@ namespace host
         private readonly DrawQueue queue_ = new DrawQueue();
         private readonly List<PassKey> keys_ = new List<PassKey>();
         private readonly Dictionary<PassKey, int> keyIds_ = new Dictionary<PassKey, int>();
+        // the key the last queued primitive had and its number (-1: none since the keys were cleared): most
+        // primitives come in runs of one state
+        private PassKey lastKey_;
+        private int lastKeyId_ = -1;
         // x, y, z, u, v, r, g, b, a of every queued vertex, then those of the primitive being made
         private float[] vertices_ = new float[FLOATS * 4096];
         private int vertexCount_;
@@ -637,11 +641,17 @@ namespace host
                 queue_.Reset(w, h);
                 queueReady_ = true;
             }
-            if (!keyIds_.TryGetValue(key_, out int id))
+            int id = lastKeyId_;
+            if (id < 0 || !lastKey_.Equals(key_))
             {
-                id = keys_.Count;
-                keys_.Add(key_);
-                keyIds_[key_] = id;
+                if (!keyIds_.TryGetValue(key_, out id))
+                {
+                    id = keys_.Count;
+                    keys_.Add(key_);
+                    keyIds_[key_] = id;
+                }
+                lastKey_ = key_;
+                lastKeyId_ = id;
             }
             if (state_!.DepthWrite) depthDirty_ = true;
             int p = queue_.Add(id, x0, y0, x1, y1);
@@ -857,6 +867,7 @@ namespace host
             queueReady_ = false;
             keys_.Clear();
             keyIds_.Clear();
+            lastKeyId_ = -1;
             if (drawing_ && making_ != Making.None)
             {
                 int n = vertexCount_ - madeFrom_;

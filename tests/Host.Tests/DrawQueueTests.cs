@@ -85,6 +85,8 @@ namespace host.tests
         [InlineData(2, 6, 12)]
         [InlineData(3, 2, 64)]
         [InlineData(4, 12, 25)]
+        // wider than the cells compared at once, up to the whole target
+        [InlineData(5, 4, 160)]
         public void Drawn_run_by_run_every_pixel_shows_what_drawing_in_order_shows(int seed, int keys, int size)
         {
             var random = new Random(seed);

@@ -1,4 +1,7 @@
 using System;
+using System.Numerics;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using venmar.ui;
 using venmar.util;
 using game.render;
@@ -38,7 +41,74 @@ namespace game.kit
             return records;
         }
 
-        private static DepthState DepthOf(AppData app) => depthStates_.GetValue(app, _ => new DepthState());
+        // The hub asked last and its state: a frame asks for the same hub's lists thousands of times.
+        private sealed class LastDepth
+        {
+            public readonly WeakReference<AppData> app;
+            public readonly DepthState state;
+
+            public LastDepth(AppData app, DepthState state)
+            {
+                this.app = new WeakReference<AppData>(app);
+                this.state = state;
+            }
+        }
+
+        private static LastDepth? lastDepth_;
+
+        // The grounds' characters by their id while a drawing pass holds them (see BeginPlayerLookup): the first
+        // of each id in the list, as SchoolManager.Get_player finds it.
+        private static System.Collections.Generic.Dictionary<int, Player>? schoolPlayers_;
+        private static SchoolManager? schoolPlayersOf_;
+
+        /// <summary>
+        /// For one drawing pass of the depth list, which changes no character: the characters the records name
+        /// are found through an index of the grounds' list made now, not by a walk along the list for each record.
+        /// <see cref="EndPlayerLookup"/> drops it.
+        /// </summary>
+        public static void BeginPlayerLookup()
+        {
+            SchoolManager school = SchoolManager.GetInstance();
+            var players = schoolPlayers_ ?? new System.Collections.Generic.Dictionary<int, Player>();
+            players.Clear();
+            venmar.util.Vector<Player> list = school.playerList_;
+            for (int i = 0; i < list.Size(); i++)
+            {
+                Player p = list.ElementAt(i);
+                players.TryAdd(p.schoolParamI_[Player.SCHOOLPARAMI_ID], p);
+            }
+            schoolPlayers_ = players;
+            schoolPlayersOf_ = school;
+        }
+
+        public static void EndPlayerLookup()
+        {
+            schoolPlayersOf_ = null;
+            schoolPlayers_?.Clear();
+        }
+
+        // The grounds' character of an id, as SchoolManager.Get_player finds it.
+        private static Player? SchoolPlayer(int id)
+        {
+            SchoolManager school = SchoolManager.GetInstance();
+            if (schoolPlayersOf_ != null && ReferenceEquals(school, schoolPlayersOf_))
+            {
+                return schoolPlayers_!.TryGetValue(id, out Player? p) ? p : null;
+            }
+            return school.Get_player(id);
+        }
+
+        private static DepthState DepthOf(AppData app)
+        {
+            LastDepth? last = lastDepth_;
+            if (last != null && last.app.TryGetTarget(out AppData? known) && ReferenceEquals(known, app))
+            {
+                return last.state;
+            }
+            DepthState state = depthStates_.GetValue(app, _ => new DepthState());
+            lastDepth_ = new LastDepth(app, state);
+            return state;
+        }
 
         extension(AppData app)
         {
@@ -83,8 +153,9 @@ namespace game.kit
             /// <summary>Writes the next free record of list 0; a full list grows by 100 records, the old ones staying where they are.</summary>
             public void InsertGameObject(int type, int id, int depth, int img, int seb, int frame, int x, int y, bool dark, int layer, int alpha)
             {
-                int[][] list = app.gameObjects_[0];
-                int n = app.gameObjectSize_[0];
+                DepthState state = DepthOf(app);
+                int[][] list = state.gameObjects_[0];
+                int n = state.gameObjectSize_[0];
                 if (n >= list.Length)
                 {
                     int[][] grown = new int[list.Length + AppData.GOBJ_GROW_NUM][];
@@ -93,7 +164,7 @@ namespace game.kit
                     {
                         grown[i] = new int[AppData.GOBJP_END];
                     }
-                    app.gameObjects_[0] = list = grown;
+                    state.gameObjects_[0] = list = grown;
                 }
                 int[] r = list[n];
                 r[AppData.GOBJP_TYPE] = type;
@@ -109,7 +180,7 @@ namespace game.kit
                 r[AppData.GOBJP_ALPHA] = alpha;
                 r[AppData.GOBJP_STILL] = 0;
                 r[AppData.GOBJP_STATIC] = 0;
-                app.gameObjectSize_[0] = n + 1;
+                state.gameObjectSize_[0] = n + 1;
             }
 
             // ---- sorting ---------------------------------------------------------------------------
@@ -130,13 +201,8 @@ namespace game.kit
             // records then put in the order reached: the same order, without reaching into a record at each step.
             private void SortFlat(int[][] list, int n)
             {
-                if (DepthOf(app).sortDepths_.Length < n)
-                {
-                    DepthOf(app).sortDepths_ = new int[n];
-                    DepthOf(app).sortOrder_ = new int[n];
-                    DepthOf(app).sortRecords_ = new int[n][];
-                }
-                int[] d = DepthOf(app).sortDepths_, o = DepthOf(app).sortOrder_;
+                DepthState state = DepthOf(app);
+                int[] d = app.SortScratch(n), o = state.sortOrder_;
                 for (int i = 0; i < n; i++)
                 {
                     d[i] = list[i][AppData.GOBJP_DEPTH];
@@ -146,12 +212,54 @@ namespace game.kit
                 {
                     QuickSortFlat(d, o, 0, n - 1);
                 }
-                Array.Copy(list, DepthOf(app).sortRecords_, n);
+                Array.Copy(list, state.sortRecords_, n);
                 for (int i = 0; i < n; i++)
                 {
-                    list[i] = DepthOf(app).sortRecords_[o[i]];
+                    list[i] = state.sortRecords_[o[i]];
                 }
-                Array.Clear(DepthOf(app).sortRecords_, 0, n);
+                Array.Clear(state.sortRecords_, 0, n);
+            }
+
+            // The sort's depth array, at least n long (its order and record arrays as long).
+            private int[] SortScratch(int n)
+            {
+                DepthState state = DepthOf(app);
+                if (state.sortDepths_.Length < n)
+                {
+                    state.sortDepths_ = new int[n];
+                    state.sortOrder_ = new int[n];
+                    state.sortRecords_ = new int[n][];
+                }
+                return state.sortDepths_;
+            }
+
+            /// <summary>
+            /// The order zsort would leave a list in that held <paramref name="leadNum"/> records of the depths
+            /// <paramref name="leadDepths"/> first and then the used records of list 0: entry k of the returned array
+            /// (the first leadNum + used ones count) names the record at sorted place k, below leadNum the lead
+            /// record of that index, from leadNum on list 0's record of that index less leadNum. List 0 stays as it is.
+            /// The array is the sort's own, good until the next sort.
+            /// </summary>
+            public int[] zsortOrderAfter(int[] leadDepths, int leadNum)
+            {
+                int used = app.gameObjectSize_[0];
+                int n = leadNum + used;
+                int[] d = app.SortScratch(n), o = DepthOf(app).sortOrder_;
+                Array.Copy(leadDepths, d, leadNum);
+                int[][] list = app.gameObjects_[0];
+                for (int i = 0; i < used; i++)
+                {
+                    d[leadNum + i] = list[i][AppData.GOBJP_DEPTH];
+                }
+                for (int i = 0; i < n; i++)
+                {
+                    o[i] = i;
+                }
+                if (n > 1)
+                {
+                    QuickSortFlat(d, o, 0, n - 1);
+                }
+                return o;
             }
 
             private static void QuickSortFlat(int[] d, int[] o, int i, int j)
@@ -196,14 +304,8 @@ namespace game.kit
                 int r = j;
                 while (l <= r)
                 {
-                    while (l <= j && d[l] < x)
-                    {
-                        l++;
-                    }
-                    while (r >= i && d[r] >= x)
-                    {
-                        r--;
-                    }
+                    l = FirstAtLeast(d, l, j, x);
+                    r = LastBelow(d, r, i, x);
                     if (l > r)
                     {
                         break;
@@ -214,6 +316,53 @@ namespace game.kit
                     r--;
                 }
                 return l;
+            }
+
+            // The partition's two scans, eight depths at a time where the processor compares them so. The first
+            // index from l up to j whose depth is x or more (j + 1 when none is).
+            private static int FirstAtLeast(int[] d, int l, int j, int x)
+            {
+                if (Vector256.IsHardwareAccelerated)
+                {
+                    ref int at = ref MemoryMarshal.GetArrayDataReference(d);
+                    Vector256<int> vx = Vector256.Create(x);
+                    for (; l + 7 <= j; l += 8)
+                    {
+                        uint bits = Vector256.GreaterThanOrEqual(Vector256.LoadUnsafe(ref at, (nuint)l), vx).ExtractMostSignificantBits();
+                        if (bits != 0)
+                        {
+                            return l + BitOperations.TrailingZeroCount(bits);
+                        }
+                    }
+                }
+                while (l <= j && d[l] < x)
+                {
+                    l++;
+                }
+                return l;
+            }
+
+            // The last index from r down to i whose depth is below x (i - 1 when none is).
+            private static int LastBelow(int[] d, int r, int i, int x)
+            {
+                if (Vector256.IsHardwareAccelerated)
+                {
+                    ref int at = ref MemoryMarshal.GetArrayDataReference(d);
+                    Vector256<int> vx = Vector256.Create(x);
+                    for (; r - 7 >= i; r -= 8)
+                    {
+                        uint bits = Vector256.LessThan(Vector256.LoadUnsafe(ref at, (nuint)(r - 7)), vx).ExtractMostSignificantBits();
+                        if (bits != 0)
+                        {
+                            return r - 7 + 31 - BitOperations.LeadingZeroCount(bits);
+                        }
+                    }
+                }
+                while (r >= i && d[r] >= x)
+                {
+                    r--;
+                }
+                return r;
             }
 
             /// <summary>Sorts a[i..j] by depth: split at a pivot that is never the smallest depth, sort the lower part, go on with the upper.</summary>
@@ -515,7 +664,7 @@ namespace game.kit
                     case AppData.GOBJTYPE_BASKET_HUMAN_ELSE:
                         if (id != 0)
                         {
-                            SchoolManager.GetInstance().Get_player(frame)?.Draw_else(g, x, y);
+                            SchoolPlayer(frame)?.Draw_else(g, x, y);
                         }
                         else
                         {

@@ -79,6 +79,28 @@ namespace game.tests.core
             Assert.Equal(reference.Select(r => r[AppData.GOBJP_ID]).ToArray(), SortedIds(depths));
         }
 
+        [Theory]
+        // seed, lead records (sorted, as the club screen's static layer), records in list 0, depth range
+        [InlineData(1, 0, 30, 10)]
+        [InlineData(2, 30, 0, 10)]
+        [InlineData(3, 1618, 950, 1500)]
+        [InlineData(4, 1618, 950, 40)]
+        [InlineData(5, 7, 9, 2)]
+        public void TheOrderAfterLeadRecordsIsTheSortOfLeadAndListTogether_ListZeroUnmoved(int seed, int lead, int listed, int range)
+        {
+            var random = new Random(seed);
+            int[] leadDepths = Enumerable.Range(0, lead).Select(_ => random.Next(-range, range)).OrderBy(d => d).ToArray();
+            int[] listDepths = Enumerable.Range(0, listed).Select(_ => random.Next(-range, range)).ToArray();
+            int[] together = SortedIds(leadDepths.Concat(listDepths).ToArray());
+
+            int[][] list = Insert(listDepths);
+            int[][] before = list.Take(listed).ToArray();
+            int[] order = Hub.zsortOrderAfter(leadDepths, lead);
+            Assert.Equal(together, order.Take(lead + listed).ToArray());
+            Assert.Equal(before, Hub.gameObjects_[0].Take(listed).ToArray());
+            Assert.Equal(listed, Hub.gameObjectSize_[0]);
+        }
+
         [Fact]
         public void ThePivotIsNeverTheSmallestDepth_AndMinusOneWhenAllAreEqual()
         {

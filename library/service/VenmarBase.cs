@@ -143,6 +143,16 @@ namespace venmar.util
         /// <summary>Forgets the registered service object (tests).</summary>
         internal static void ClearInstance() => instance_ = null;
 
+        /// <summary>Forgets the registered service object and the stand-in, as before any start (tests).</summary>
+        internal static void ClearAll()
+        {
+            lock (dummyLock_)
+            {
+                instance_ = null;
+                dummy_ = null;
+            }
+        }
+
         /// <summary>The client makes no logins and no after-request work, and its standard requests answer at once.</summary>
         public static bool OfflineMode => offlineMode_;
 

@@ -267,6 +267,8 @@ namespace game.tests.core
         [Fact]
         public void ASaveBeforeTheOnlineServiceStartsKeepsTheServiceStateOfTheLastRun()
         {
+            // a boot in an earlier test may have started the service's stand-in: start from none
+            VenmarBase.ClearAll();
             FirstStart();
             hub_.sysSave_!.bins![AppData.SYSSAVEB_VENMAR_SERVICE] = new byte[] { 1, 2, 3 };
             Assert.True(hub_.SaveSystem());

@@ -62,7 +62,7 @@ namespace game.screens
             int uniform = UserData.GetInstance().Get_userTeamData().Get_uniformId();
             Draw_icon(g, 10, 28, ICON_PLAYERDATA, p.id_, new[] { uniform });
             Draw_icon(g, 26, 28, ICON_BASKET_POSITION_16_16, p.Get_positionIconIndex(), null);
-            DrawString_colorAndFontSize(g, p.Get_fullName(), 46, 30, AppData.COLOR_WHITE, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            DrawString_colorAndFontSize(g, p.Get_fullName(), 46, 30, SC_WINDOW_BLACK, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             Draw_wndLv(g, 187, 32);
             hub.DrawNumImage(g, NUMSEB_PLAYERITEM_LV, p.Get_lv(), 211, 30, 0, Graphics.ANCHOR_CENTER);
             SkillData[] skills = hub.skillData_;

@@ -37,7 +37,7 @@ namespace game.screens
             Draw_icon(g, faceX + 16, 28, ICON_BASKET_POSITION_16_16, p.Get_positionIconIndex(), null);
             string name = p.Get_fullName();
             int size = Math.Max(7, Get_strFitLen_fontSize(g, name, 12, nameW, 7));
-            DrawString_colorAndFontSize(g, name, 46, 30 + (12 - size) / 2, AppData.COLOR_WHITE, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            DrawString_colorAndFontSize(g, name, 46, 30 + (12 - size) / 2, SC_WINDOW_BLACK, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
         }
 
         /// <summary>The learned-skill count bar: its caption, the skill icon and the count right-aligned at numX.</summary>
@@ -145,7 +145,7 @@ namespace game.screens
                 int id = p.Get_skillSlotId(cursorSlot);
                 if (id >= 0 && id < skills.Length)
                 {
-                    Draw_skillExplain(g, LT(skills[id].Get_explain()), 120, 200, 182, 186, true);
+                    Draw_skillExplain(g, LT(skills[id].Get_explain()), 20, 200, 182, 186, true);
                 }
             }
             bool pad = Canvas.GetInstance().GetCurrentInputDevice() == Canvas.InputDevices.Joystick;

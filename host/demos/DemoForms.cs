@@ -57,6 +57,8 @@ namespace host
             ("--tenant-item-demo", "items used on a facility of a new game's grounds: the item list over the club screen, the count with its preview, the use animation and the rises", () => TenantItemDemo.Open(false)),
             ("--tenant-item-demo-count", "the same with the count choice of the first item open over the list", () => TenantItemDemo.Open(false, true)),
             ("--tenant-item-demo-court", "the same on the practice court: only its practice effect rises", () => TenantItemDemo.Open(true)),
+            ("--skill-demo", "a member's skill slots over the club screen of a new game: open the offered slot for training points, set a learned skill", () => PlayerItemDemo.Open(false)),
+            ("--player-item-demo", "the items used on a member: the list, the count with the member's panel, the use animation, the category change", () => PlayerItemDemo.Open(true)),
             ("--extend-demo", "the site extension's confirmation over the club screen of a new game granted its first extension: the area's cost, yes pays and starts it, no closes it", () => ExtendDemo.Open()),
             ("--build-demo", "the club screen's build state: a facility walked over the grounds with its bonus area, entrances and price, refused on a taken cell, turned and placed, each chosen first in the build menu", () => new BuildDemoForm()),
         };

@@ -56,7 +56,8 @@ namespace game.rules.data
         public const int SKILL_NOTSELECT_KEY = SkillData.SKILL_NOTSELECT_KEY;
         public const int SKILL_SLOT_NUM = SkillData.SKILL_NUM;
 
-        public const int TRAININGAURA_CNTMAX = 0;
+        /// <summary>The training aura's length: the club screen's calendar steps of four weeks (400 a week).</summary>
+        public const int TRAININGAURA_CNTMAX = 1600;
 
         /// <summary>Trainings done per training category.</summary>
         public const int TRAINING_CATEGORY_MAX = 10;

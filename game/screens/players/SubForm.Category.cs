@@ -1,0 +1,238 @@
+using System;
+using venmar.ui;
+using venmar.util;
+using game.kit;
+using game.rules.core;
+using game.rules.data;
+using game.view;
+
+namespace game.screens
+{
+    // The category change of a category item (38): a grid of three columns of the categories the item
+    // allows, empty cells filling it to at least three rows; the parameters show what the member would
+    // reach at level 30 in the category under the cursor. Choosing one takes the item, changes the
+    // category (level 1, no experience) and opens the use animation, which only shows it.
+    public partial class SubForm
+    {
+        public const int EVENT_PLAYERITEM_FIRST_CATEGORY = 178;
+        public const string CATEGORY_TITLE = "カテゴリを変える";
+
+        /// <summary>The grid's columns and the rows shown at once.</summary>
+        public const int CATEGORY_COLS = 3, CATEGORY_ROWS = 3;
+
+        private static readonly int CATEGORY_EDGE = Graphics.GetColorOfRGB(102, 137, 229);
+        private static readonly int CATEGORY_PANEL = Graphics.GetColorOfRGB(237, 240, 247);
+        private static readonly int CATEGORY_LOWER = Graphics.GetColorOfRGB(195, 219, 255);
+        private static readonly int CATEGORY_YELLOW = Graphics.GetColorOfRGB(255, 246, 0);
+        private static readonly int CATEGORY_BAND_EDGE = Graphics.GetColorOfRGB(3, 48, 141);
+        private static readonly int CATEGORY_BAND = Graphics.GetColorOfRGB(41, 152, 255);
+        private static readonly int CATEGORY_FIELD = Graphics.GetColorOfRGB(59, 65, 126);
+        private static readonly int CATEGORY_BAR_GROUND = Graphics.GetColorOfRGB(27, 29, 55);
+        private static readonly int CATEGORY_RULE = Graphics.GetColorOfRGB(71, 131, 245);
+        private static readonly int CATEGORY_PORTRAIT = Graphics.GetColorOfRGB(150, 205, 120);
+
+        /// <summary>The number sprite of a parameter's gain.</summary>
+        public const int NUMSEB_CATEGORY_GAIN = 37;
+
+        static partial void AddTypes_Category()
+        {
+            Screen(TYPE_MEMBER_ITEM_CATEGORYCHANGE, s => s.Init_memberItemCategoryChange(), s => s.Update_memberItemCategoryChange(), (s, g) => s.Draw_memberItemCategoryChange(g));
+        }
+
+        public bool Init_memberItemCategoryChange()
+        {
+            if (itemData_ == null || playerData_ == null)
+            {
+                return Pop();
+            }
+            playerData_.Update_physicalParam();
+            Vector<int> cells = itemData_.Get_changeCategoryGrid(AppData.GetInstance().categoryData_);
+            Vector list = new Vector();
+            for (int i = 0; i < cells.Size(); i++)
+            {
+                list.Add(cells.ElementAt(i));
+            }
+            ary1_ = list;
+            select_ = 0;
+            scrollValue_ = 0;
+            return true;
+        }
+
+        /// <summary>
+        /// The cursor's move on a grid of <paramref name="size"/> cells, three a row (left and right wrap in
+        /// the row; up from the top row goes to the last cell, down past the end to the first). 0 on an empty grid.
+        /// </summary>
+        public static int Move_categoryCell(int select, int size, int dx, int dy)
+        {
+            if (size <= 0)
+            {
+                return 0;
+            }
+            int s = Mod(select, size);
+            if (dy < 0)
+            {
+                return s < CATEGORY_COLS ? size - 1 : s - CATEGORY_COLS;
+            }
+            if (dy > 0)
+            {
+                return s + CATEGORY_COLS < size ? s + CATEGORY_COLS : 0;
+            }
+            if (dx > 0)
+            {
+                return s % CATEGORY_COLS == CATEGORY_COLS - 1 || s == size - 1 ? s - s % CATEGORY_COLS : s + 1;
+            }
+            if (dx < 0)
+            {
+                return s % CATEGORY_COLS == 0 ? Math.Min(s + CATEGORY_COLS - 1, size - 1) : s - 1;
+            }
+            return s;
+        }
+
+        /// <summary>The category of the cell under the cursor; null on an empty cell.</summary>
+        public CategoryData? Get_categorySelected()
+        {
+            int n = ary1_?.Size() ?? 0;
+            CategoryData[] cats = AppData.GetInstance().categoryData_;
+            if (n == 0 || ary1_!.Get(Mod(select_, n)) is not int id || id < 0 || id >= cats.Length)
+            {
+                return null;
+            }
+            return cats[id];
+        }
+
+        /// <summary>
+        /// The arrows move over the grid, the view keeping three rows; select on a category takes one item,
+        /// changes the member's category and opens the use animation in this screen's place; an empty cell
+        /// does nothing. Back closes.
+        /// </summary>
+        public bool Update_memberItemCategoryChange()
+        {
+            Canvas canvas = Canvas.GetInstance();
+            AppData hub = AppData.GetInstance();
+            int n = ary1_?.Size() ?? 0;
+            ItemData? item = itemData_;
+            PlayerData? p = playerData_;
+            if (n == 0 || item == null || p == null)
+            {
+                Pop();
+                return true;
+            }
+            int dx = canvas.CheckKeyRepeat(Canvas.KEY_RIGHT) ? 1 : canvas.CheckKeyRepeat(Canvas.KEY_LEFT) ? -1 : 0;
+            int dy = canvas.CheckKeyRepeat(Canvas.KEY_DOWN) ? 1 : canvas.CheckKeyRepeat(Canvas.KEY_UP) ? -1 : 0;
+            if (dx != 0 || dy != 0)
+            {
+                select_ = Move_categoryCell(select_, n, dy != 0 ? 0 : dx, dy);
+            }
+            select_ = Math.Clamp(select_, 0, n - 1);
+            ScrollUpdate(n / CATEGORY_COLS, CATEGORY_ROWS, select_ / CATEGORY_COLS);
+            if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
+            {
+                CategoryData? k = Get_categorySelected();
+                if (k != null && item.haveNum_ > 0)
+                {
+                    item.SubItem(1);
+                    int oldLv = p.Get_lv();
+                    p.ChangeCategory(k);
+                    Push(new SubForm(TYPE_MEMBER_ITEM_ANIME, 1, oldLv, 0) { itemData_ = item, playerData_ = p, oldType_ = TYPE_MEMBER_ITEM_CATEGORYCHANGE });
+                    if (!hub.CheckAlreadyEvent(EVENT_PLAYERITEM_FIRST_CATEGORY))
+                    {
+                        hub.ExecEvent(EVENT_PLAYERITEM_FIRST_CATEGORY, null, null);
+                    }
+                    Pop();
+                }
+            }
+            else if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
+            {
+                Pop();
+            }
+            return true;
+        }
+
+        public void Draw_memberItemCategoryChange(Graphics g)
+        {
+            AppData hub = AppData.GetInstance();
+            PlayerData? p = playerData_;
+            int n = ary1_?.Size() ?? 0;
+            if (p == null || n == 0)
+            {
+                return;
+            }
+            hub.Draw_window(g, 234, 231, 0, LT(CATEGORY_TITLE), 0, true, 0);
+            hub.Draw_box(g, 8, 16, 232, 220);
+            // the member
+            Draw_icon(g, 12, 30, ICON_BASKET_POSITION_16_16, p.Get_positionIconIndex(), null);
+            Draw_fitText(g, p.Get_fullName(), 32, 33, SC_WINDOW_BLACK, 12, 7, 88, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            Fill(g, 12, 48, 109, 40, CATEGORY_PORTRAIT);
+            g.SetColor(CATEGORY_EDGE);
+            AppData.Outline(g, 12, 48, 108, 39);
+            g.SetColor(CATEGORY_BAND_EDGE);
+            AppData.Outline(g, 12, 87, 108, 17);
+            Fill(g, 13, 88, 107, 16, CATEGORY_BAND);
+            Draw_shadow(g, 71, 82);
+            Draw_memberFigure(g, p, 71, 82, 0, (frame_ % 20) / 5, 1, 0);
+            CategoryData now = p.Get_categoryData();
+            Draw_icon(g, 14, 89, ICON_CATEGORY, now.id_, null);
+            string nowName = LT(now.name_);
+            int ns = Math.Max(7, Get_strFitLen_fontSize(g, nowName, 12, 84, 7));
+            DrawString_colorAndFontSize(g, nowName, 72, 90 + (12 - ns) / 2, AppData.COLOR_WHITE, ns, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            // the parameters
+            Fill(g, 123, 30, 105, 76, CATEGORY_PANEL);
+            Fill(g, 170, 34, 52, 67, CATEGORY_FIELD);
+            CategoryData? under = Get_categorySelected();
+            int[]? max = under != null ? p.GetCategoryChangeMaxParam(under) : null;
+            for (int k = 0; k < PlayerData.PARAM_MAX; k++)
+            {
+                int a = 38 + 11 * k;
+                int[] c = PlayerData.PARAM_COLOR[k];
+                g.SetColor(c[PlayerData.PARAMCOLORINDEX_RECT1]);
+                AppData.Outline(g, 128, a, 5, 5);
+                Fill(g, 129, a + 1, 4, 4, c[PlayerData.PARAMCOLORINDEX_RECT2]);
+                Draw_wndPhyStr(g, 138, a - 5, k, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                g.SetColor(CATEGORY_FIELD);
+                AppData.Outline(g, 170, a - 3, 51, 10);
+                Fill(g, 171, a - 2, 50, 9, CATEGORY_BAR_GROUND);
+                int current = p.Get_physicalParam(k);
+                int shown = max != null ? max[k] : current;
+                Fill(g, 171, a - 2, PlayerData.GetPhyParamBarW(shown, 50), 9, c[PlayerData.PARAMCOLORINDEX_SOCCER]);
+                if (max != null)
+                {
+                    hub.Draw_plusValue(g, 219, a - 1, Math.Max(max[k] - current, 0), NUMSEB_CATEGORY_GAIN, Graphics.ANCHOR_RIGHT, 11);
+                }
+            }
+            Fill(g, 10, 108, 220, 2, CATEGORY_RULE);
+            // the grid
+            CategoryData[] cats = hub.categoryData_;
+            for (int a = 0; a < CATEGORY_COLS * CATEGORY_ROWS; a++)
+            {
+                int i = CATEGORY_COLS * scrollValue_ + a;
+                if (i >= n)
+                {
+                    break;
+                }
+                int x = 14 + 70 * (a % CATEGORY_COLS), y = 116 + 37 * (a / CATEGORY_COLS);
+                bool selected = i == select_;
+                g.SetColor(CATEGORY_EDGE);
+                AppData.Outline(g, x, y, 66, 32);
+                Fill(g, x + 1, y + 1, 65, 16, CATEGORY_PANEL);
+                GameView.AddTouch(g, GameView.ID_SLIST_3LINE, x, y, 67, 33, GameView.VALUE_SELECT | i, RowTouch(selected));
+                if (selected)
+                {
+                    g.SetColor(CATEGORY_YELLOW);
+                    AppData.Outline(g, x - 2, y - 2, 70, 36);
+                    AppData.Outline(g, x - 1, y - 1, 68, 34);
+                    Fill(g, x + 1, y + 17, 65, 15, CATEGORY_LOWER);
+                }
+                if (ary1_!.Get(i) is int id && id >= 0 && id < cats.Length)
+                {
+                    CategoryData cat = cats[id];
+                    Draw_icon(g, x + 2, y + 2, ICON_CATEGORY, cat.id_, null);
+                    hub.Draw_starMini(g, x + 18, y + 5, cat.rank_, Graphics.ANCHOR_LEFT);
+                    string name = LT(cat.name_);
+                    int size = Math.Max(7, Get_strFitLen_fontSize(g, name, 10, 63, 7));
+                    DrawString_colorAndFontSize(g, name, x + 35, y + 30 - size, SC_WINDOW_BLACK, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                }
+            }
+            hub.DrawVerticalScroll2(g, 224, 113, 3, 111, scrollValue_, Math.Max(0, n / CATEGORY_COLS - 1), CATEGORY_ROWS);
+        }
+    }
+}

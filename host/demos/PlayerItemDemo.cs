@@ -1,0 +1,70 @@
+using venmar.ui;
+using venmar.util;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.screens;
+
+namespace host
+{
+    /// <summary>
+    /// A member's skill and item screens over the club screen of a new game (--skill-demo, --player-item-demo),
+    /// until the member lists open them: the first member with two skills learned and a slot offered, a few
+    /// member items held and training points to spend. The screens are the game's own.
+    /// </summary>
+    internal static class PlayerItemDemo
+    {
+        private static readonly (int Item, int Held)[] HELD = { (0, 3), (3, 5), (15, 1), (22, 1), (29, 1) };
+
+        public static FormBase Open(bool items)
+        {
+            FormBase club = ClubDemo.Open(false);
+            if (club is not GameForm form)
+            {
+                return club;
+            }
+            AppData hub = AppData.GetInstance();
+            foreach ((int item, int held) in HELD)
+            {
+                if (item < hub.itemData_.Length)
+                {
+                    hub.itemData_[item].AddItem(held);
+                }
+            }
+            UserData u = UserData.GetInstance();
+            u.researchPoint_[UserData.COSTTYPE_RP_TRAINING] += 40;
+            return u.memberPlayerDataList_.Size() == 0 ? form : new Launcher(form, u.memberPlayerDataList_.ElementAt(0), items);
+        }
+
+        // Hands over to the club screen and opens the screen above it on its first update.
+        private sealed class Launcher : MyFormBase
+        {
+            private readonly GameForm club_;
+            private readonly PlayerData member_;
+            private readonly bool items_;
+
+            public Launcher(GameForm club, PlayerData member, bool items) : base(AppData.FORMID_DEBUG)
+            {
+                club_ = club;
+                member_ = member;
+                items_ = items;
+            }
+
+            public override bool Update()
+            {
+                FormManager.GetInstance().ChangeCurrentForm(club_, false);
+                member_.Learn_skill(1, true);
+                member_.Learn_skill(2, false);
+                if (items_)
+                {
+                    SubForm.Open_memberItemSelect(club_, member_);
+                }
+                else
+                {
+                    SubForm.Open_memberSkilTop(club_, member_);
+                }
+                return true;
+            }
+        }
+    }
+}

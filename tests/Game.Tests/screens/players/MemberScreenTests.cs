@@ -115,10 +115,10 @@ namespace game.tests.screens.players
             Assert.Same(second, rename.playerData_);
             string given = second.name2_;
 
-            // the surname typed with a tab, a line break and markup: cleaned, kept as typed
+            // the surname typed: kept as typed, the given name untouched
             r_.Press(Canvas.KEY_SELECT);
-            Type("タ\tナ\r\n<カ>");
-            Assert.Equal("タナ＜カ＞" + SubForm.NAME_END_MARK, second.name_);
+            Type("ミナミ");
+            Assert.Equal("ミナミ" + SubForm.NAME_END_MARK, second.name_);
             Assert.Equal(given, second.name2_);
             Assert.Same(rename, SubFormRig.Top);
 
@@ -130,7 +130,7 @@ namespace game.tests.screens.players
             r_.Rig.Frames(2);
             Canvas.GetInstance().SetInputGuard(-1);
             Assert.Equal(given, second.name2_);
-            Assert.Equal("タナ＜カ＞" + SubForm.NAME_END_MARK, second.name_);
+            Assert.Equal("ミナミ" + SubForm.NAME_END_MARK, second.name_);
             Assert.Same(rename, SubFormRig.Top);
 
             // back, back, back: the member list again
@@ -138,6 +138,22 @@ namespace game.tests.screens.players
             r_.Press(Canvas.KEY_SOFT2);
             r_.Press(Canvas.KEY_SOFT2);
             Assert.Same(list, SubFormRig.Top);
+        }
+
+        // The renaming's answer, whatever route the text came by: tabs and line breaks dropped, markup made
+        // harmless; no text (a cancel) or an empty one leaves the name alone.
+        [Theory]
+        [InlineData(0, "タ\tナ\r\nカ", "タナカ\b")]
+        [InlineData(1, "<b>ジロウ", "＜b＞ジロウ\b")]
+        [InlineData(0, null, null)]
+        [InlineData(1, "", null)]
+        public void TheRenamingsAnswerCleansTheTypedName(int part, string? typed, string? expected)
+        {
+            PlayerData p = Member(2);
+            string surname = p.name_, given = p.name2_;
+            SubForm.OnFinishMethod_playerName(p, part, typed);
+            Assert.Equal(part == 0 ? expected ?? surname : surname, p.name_);
+            Assert.Equal(part == 1 ? expected ?? given : given, p.name2_);
         }
 
         // The bench keeps the swap target and the members after the first five.
@@ -175,22 +191,27 @@ namespace game.tests.screens.players
         }
 
         [Fact]
-        public void TheBenchClosesInItsSetUpWithoutATarget_OrWithNobodyOnTheBench()
+        public void TheBenchClosesInItsSetUpWithoutATarget_OrWithNobodyToList()
         {
             SubForm none = new SubForm(SubForm.TYPE_MEMBER_BENCH);
             r_.Club.OnUpdate = () => AppData.Push(none);
             r_.Rig.Frames(3);
-            Assert.False(none.IsAlive());
+            Assert.Equal(FormBase.MODE_FINISH, none.formProcMode_);
             Assert.Empty(r_.Hub.Events);
 
+            // five members: a starter's bench holds himself alone; a target no longer in the club finds nobody
+            PlayerData gone = Member(7);
             while (U.memberPlayerDataList_.Size() > UserData.STARTMEMBER_NUM)
             {
                 PlayerData.Dismissal(Member(U.memberPlayerDataList_.Size() - 1).id_);
             }
-            SubForm empty = new SubForm(SubForm.TYPE_MEMBER_BENCH) { playerData_ = Member(0) };
+            SubForm alone = Open(new SubForm(SubForm.TYPE_MEMBER_BENCH) { playerData_ = Member(0) });
+            Assert.Equal(1, alone.ary1_!.Size());
+            r_.Press(Canvas.KEY_SOFT2);
+            SubForm empty = new SubForm(SubForm.TYPE_MEMBER_BENCH) { playerData_ = gone };
             r_.Club.OnUpdate = () => AppData.Push(empty);
             r_.Rig.Frames(3);
-            Assert.False(empty.IsAlive());
+            Assert.Equal(FormBase.MODE_FINISH, empty.formProcMode_);
             Assert.Equal(new[] { SubForm.EVENT_BENCH_EMPTY.ToString() }, r_.Hub.Events);
         }
 

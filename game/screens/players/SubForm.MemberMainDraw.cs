@@ -94,7 +94,7 @@ namespace game.screens
             Draw_icon(g, 24, 28, ICON_BASKET_POSITION_16_16, p.Get_positionIconIndex(), null);
             string name = p.Get_fullName();
             int size = Math.Max(7, Get_strFitLen_fontSize(g, name, 12, Zh_CN() ? 65 : 75, 7));
-            DrawString_colorAndFontSize(g, name, 43, 30 + (12 - size) / 2, AppData.COLOR_WHITE, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            DrawStringBold_colorAndFontSize(g, name, 43, 30 + (12 - size) / 2, AppData.COLOR_WHITE, AppData.COLOR_BLACK, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             int lx = Zh_CN() ? 110 : 122;
             Draw_wndLv(g, lx, 32);
             bool max = p.Get_lv() >= PlayerData.LV_MAX;

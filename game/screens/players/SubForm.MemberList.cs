@@ -1,0 +1,381 @@
+using System;
+using venmar.surface;
+using venmar.ui;
+using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.view;
+
+namespace game.screens
+{
+    // The club's members as a list: the member list with the selected member's details (25), the bench for a
+    // swap (26), and the member choice through which an item is used (41) or skills are equipped (42).
+    // A player's page, its direct actions, the explanation and the renaming are in SubForm.MemberMain*.cs
+    // and SubForm.MemberName.cs.
+    public partial class SubForm
+    {
+        static partial void AddTypes_Members()
+        {
+            Screen(TYPE_MEMBER, s => s.Init_member(), s => s.Update_member(), (s, g) => s.Draw_member(g));
+            Screen(TYPE_MEMBER_BENCH, s => s.Init_member(), s => s.Update_member(), (s, g) => s.Draw_member(g));
+            Screen(TYPE_MEMBER_MAIN, s => s.Init_memberMain(), s => s.Update_memberMain(), (s, g) => s.Draw_memberMain(g));
+            Screen(TYPE_MEMBER_MAIN_EDIT, s => s.Init_memberMain(), s => s.Update_memberMain(), (s, g) => s.Draw_memberMain(g));
+            Screen(TYPE_MEMBER_MAIN_DIRECT, s => s.Init_memberMainDirect(), s => s.Update_memberMainDirect(), (s, g) => s.Draw_memberMainDirect(g));
+            Screen(TYPE_MEMBER_MAIN_DIRECT2, s => s.Init_memberMainDirect2(), s => s.Update_memberMainDirect2(), (s, g) => s.Draw_memberMainDirect2(g));
+            Screen(TYPE_MEMBER_EXPLAIN_P, s => s.Init_memberExplainP(), s => s.Update_memberExplainP(), (s, g) => s.Draw_memberExplainP(g));
+            Screen(TYPE_MEMBER_CHANGE_NAME, null, s => s.Update_memberChangeName(), (s, g) => s.Draw_memberChangeName(g));
+            Screen(TYPE_MEMBERLIST_ITEM, s => s.Init_memberList(), s => s.Update_memberList(), (s, g) => s.Draw_memberList(g));
+            Screen(TYPE_MEMBERLIST_SKILL, s => s.Init_memberList(), s => s.Update_memberList(), (s, g) => s.Draw_memberList(g));
+        }
+
+        public const string MEMBER_TITLE = "選手情報";
+        public const string MEMBER_TITLE_TRAINING = "選手選択";
+        public const string MEMBERLIST_TITLE_ITEM = "アイテムを使う";
+        public const string MEMBERLIST_TITLE_SKILL = "スキルを装備する";
+        public const string MEMBERLIST_CONDITION = "調子";
+        public const string MEMBERLIST_STAMINA = "体力";
+        public const string MEMBERLIST_SKILL = "ｽｷﾙ";
+        public const string MEMBERLIST_HELP = "選手を選択してください";
+        public const string MEMBER_SALARY = "給料";
+
+        /// <summary>Rows shown: the member list and bench, the item and skill member choice.</summary>
+        public const int MEMBER_ROWS = 9;
+        public const int MEMBERLIST_ROWS = 8;
+
+        /// <summary>The event when a bench swap finds nobody on the bench.</summary>
+        public const int EVENT_BENCH_EMPTY = 11;
+
+        private static readonly int MEMBER_PLATE = Graphics.GetColorOfRGB(167, 192, 247);
+        private static readonly int MEMBER_NAME_INK = Graphics.GetColorOfRGB(70, 41, 26);
+        private static readonly int MEMBER_RULE = Graphics.GetColorOfRGB(195, 219, 255);
+        private static readonly int MEMBER_PANEL = Graphics.GetColorOfRGB(237, 240, 247);
+        private static readonly int MEMBER_HEAD = Graphics.GetColorOfRGB(139, 210, 255);
+        private static readonly int MEMBER_BAR_BACK = Graphics.GetColorOfRGB(79, 79, 79);
+        private static readonly int MEMBER_EXP_FILL = Graphics.GetColorOfRGB(2, 248, 56);
+
+        /// <summary>The bars of the six parameters: stamina, shot, dribble, pass, defence, jump.</summary>
+        private static readonly int[] MEMBER_PARAM_BAR =
+        {
+            Graphics.GetColorOfRGB(255, 150, 40), Graphics.GetColorOfRGB(250, 80, 80), Graphics.GetColorOfRGB(80, 200, 90),
+            Graphics.GetColorOfRGB(70, 160, 250), Graphics.GetColorOfRGB(160, 100, 230), Graphics.GetColorOfRGB(240, 210, 40),
+        };
+
+        /// <summary>The numbers: the level, the salary, the parameters, the small level.</summary>
+        private const int MEMBER_NUM_LV = 8;
+        private const int MEMBER_NUM_SALARY = 4;
+        private const int MEMBER_NUM_PARAM = 16;
+        private const int MEMBER_NUM_SMALL = 3;
+
+        // ---- set-up ----------------------------------------------------------------------------------
+
+        /// <summary>
+        /// Every member in line-up order, his parameters recomputed. The bench keeps the swap target and the
+        /// members after the first five; without a target, or with nobody left, it closes.
+        /// </summary>
+        public bool Init_member()
+        {
+            Vector<PlayerData> members = UserData.GetInstance().memberPlayerDataList_;
+            ary1_ = new Vector();
+            for (int i = 0; i < members.Size(); i++)
+            {
+                PlayerData p = members.ElementAt(i);
+                p.Update_physicalParam();
+                ary1_.Add(p);
+            }
+            if (type_ != TYPE_MEMBER_BENCH)
+            {
+                return true;
+            }
+            if (playerData_ == null)
+            {
+                return Pop();
+            }
+            for (int i = Math.Min(UserData.STARTMEMBER_NUM, ary1_.Size()) - 1; i >= 0; i--)
+            {
+                if (((PlayerData)ary1_.Get(i)).id_ != playerData_.id_)
+                {
+                    ary1_.Remove(i);
+                }
+            }
+            if (ary1_.Size() == 0)
+            {
+                AppData.GetInstance().ExecEvent(EVENT_BENCH_EMPTY, null, null);
+                return Pop();
+            }
+            return true;
+        }
+
+        /// <summary>Every member in line-up order.</summary>
+        public bool Init_memberList()
+        {
+            Vector<PlayerData> members = UserData.GetInstance().memberPlayerDataList_;
+            ary1_ = new Vector();
+            for (int i = 0; i < members.Size(); i++)
+            {
+                ary1_.Add(members.ElementAt(i));
+            }
+            return true;
+        }
+
+        /// <summary>The member at row <paramref name="row"/> of the list, null past its ends or without one.</summary>
+        public PlayerData? Get_memberRow(int row) =>
+            ary1_ != null && row >= 0 && row < ary1_.Size() ? ary1_.Get(row) as PlayerData : null;
+
+        // ---- update ----------------------------------------------------------------------------------
+
+        /// <summary>
+        /// The member list and the bench: up and down wrap over the rows in a 9-row window; select opens the
+        /// chosen member's page (25) or swaps him with the target (26); back closes. Both clear the new marks.
+        /// </summary>
+        public bool Update_member()
+        {
+            AppData hub = AppData.GetInstance();
+            Drop_formerMembers();
+            int n = ary1_?.Size() ?? 0;
+            ScrollControl(n, MEMBER_ROWS);
+            select_ = n > 0 ? Math.Clamp(select_, 0, n - 1) : 0;
+            if (Canvas.GetInstance().CheckKeyPulse(Canvas.KEY_SELECT) && Get_memberRow(select_) is PlayerData chosen)
+            {
+                PlayerData.RemoveNew();
+                if (type_ == TYPE_MEMBER_BENCH)
+                {
+                    if (playerData_ != null)
+                    {
+                        UserData.GetInstance().Swap_benchMember(playerData_, chosen, oldType_ == TYPE_EDIT);
+                    }
+                    hub.PlaySe(1);
+                    result_ = 0;
+                    return Pop();
+                }
+                Push(new SubForm(TYPE_MEMBER_MAIN) { playerData_ = chosen });
+            }
+            else if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
+            {
+                PlayerData.RemoveNew();
+                return Pop();
+            }
+            return true;
+        }
+
+        /// <summary>
+        /// The member choice for an item or a skill: up and down wrap in an 8-row window; select opens the
+        /// item choice (41) or the skill slots (42) of the member, this list staying below; the change key
+        /// switches the item list's column; back closes (the item list clears the items' new marks first).
+        /// </summary>
+        public bool Update_memberList()
+        {
+            AppData hub = AppData.GetInstance();
+            Drop_formerMembers();
+            int n = ary1_?.Size() ?? 0;
+            ScrollControl(n, MEMBERLIST_ROWS);
+            select_ = n > 0 ? Math.Clamp(select_, 0, n - 1) : 0;
+            if (Canvas.GetInstance().CheckKeyPulse(Canvas.KEY_SELECT) && Get_memberRow(select_) is PlayerData chosen)
+            {
+                Push(new SubForm(type_ == TYPE_MEMBERLIST_ITEM ? TYPE_MEMBER_ITEM_SELECT : TYPE_MEMBER_SKIL_TOP) { playerData_ = chosen });
+            }
+            else if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
+            {
+                if (type_ == TYPE_MEMBERLIST_ITEM)
+                {
+                    ItemData.RemoveNew();
+                }
+                return Pop();
+            }
+            else if (type_ == TYPE_MEMBERLIST_ITEM && hub.IsPushSoftLabel(AppData.SOFT_CHANGE))
+            {
+                value1_ = 1 - value1_;
+            }
+            return true;
+        }
+
+        // ---- drawing: the member list ------------------------------------------------------------------
+
+        /// <summary>A member's stamina in percent: the match's while the match screen is current, else the club's.</summary>
+        public static int Get_memberStaminaRate(PlayerData p)
+        {
+            bool match = UserData.isBasketForm_;
+            int stamina = match ? p.Get_matchStamina() : p.Get_townStamina();
+            int max = match ? p.Get_matchStaminaMax() : p.Get_townStaminaMax();
+            return GameUtil.RateConvert(stamina, 0, max, 0, 100, true);
+        }
+
+        public void Draw_member(Graphics g)
+        {
+            AppData hub = AppData.GetInstance();
+            int n = ary1_?.Size() ?? 0;
+            if (n == 0)
+            {
+                return;
+            }
+            select_ = Math.Clamp(select_, 0, n - 1);
+            scrollValue_ = Math.Clamp(scrollValue_, 0, Math.Max(0, n - 1));
+            hub.Draw_window(g, 230, 217, 0, LT(type_ == TYPE_TRAINING_SELECT_PLAYER ? MEMBER_TITLE_TRAINING : MEMBER_TITLE), 0, false, 0);
+            hub.Draw_box(g, 85, 23, 230, 213);
+
+            for (int r = 0; r < MEMBER_ROWS && scrollValue_ + r < n; r++)
+            {
+                int index = scrollValue_ + r;
+                PlayerData p = (PlayerData)ary1_!.Get(index);
+                int y = 33 + 20 * r;
+                Fill(g, 20, y, 58, 18, MEMBER_PLATE);
+                if (p.IsNew())
+                {
+                    Draw_newMark(g, 10, y + 9, frame_);
+                }
+                GameView.AddTouch(g, GameView.ID_SLIST, 20, y, 58, 18, VALUE_SELECT | index,
+                    TouchOption.Create(TouchOption.FLAG_MARKER).Margin(30, 0, 0, 0));
+                Draw_icon(g, 10, y, ICON_BASKET_POSITION_12_8, p.Get_positionIconIndex(), null);
+                string name = AppData.IsKO() ? p.Get_fullName() : p.GetName1();
+                int size = Math.Max(7, Get_strFitLen_fontSize(g, name, 12, 44, 7));
+                int w = Get_strLen(g, name, size);
+                int x = w >= 37 ? 49 + (w - 36) / 2 : 49;
+                DrawString_colorAndFontSize(g, name, x, y + 2 + (12 - size) / 2, MEMBER_NAME_INK, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                UserData.Draw_meter(g, 31, y + 14, 1, new[] { Get_memberStaminaRate(p) });
+                if (index == select_)
+                {
+                    DrawSebCurrent(g, 11, y + 11, hub.resCom_, RESCOM_SEB_CURSOR_RIGHT);
+                }
+            }
+            hub.DrawVerticalScroll2_memberInfo(g, 80, 34, 3, 188, scrollValue_, n - 1, MEMBER_ROWS, VALUE_SELECT);
+            Draw_memberDetail(g, (PlayerData)ary1_!.Get(select_));
+        }
+
+        // The selected member's details: the card, his name, class and salary, the level and positions, the parameters.
+        private void Draw_memberDetail(Graphics g, PlayerData p)
+        {
+            AppData hub = AppData.GetInstance();
+            PlayerCardView.Draw_playerInfo(g, 93, 40, p, TYPE_MEMBER, false, frame_, 0, 1);
+            p.Draw_genderIcon(g, 128, 37);
+
+            string full = p.Get_fullName();
+            Draw_fitText(g, full, 148, 37, AppData.COLOR_BLACK, 12, 7, 76, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            Fill(g, 144, 50, 82, 1, MEMBER_RULE);
+            Draw_icon(g, 148, 54, ICON_CATEGORY, p.categoryDataId_, null);
+            string category = LT(p.Get_categoryData().name_);
+            int cs = Math.Max(7, Get_strFitLen_fontSize(g, category, 12, 58, 7));
+            DrawString_colorAndFontSize(g, category, 165, 56 + (12 - cs) / 2, AppData.COLOR_BLACK, cs, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            Fill(g, 144, 71, 82, 1, MEMBER_RULE);
+            string salary = LT(MEMBER_SALARY);
+            int ss = Math.Max(7, Get_strFitLen_fontSize(g, salary, 12, 30, 7));
+            DrawString_colorAndFontSize(g, salary, 148, 74 + (12 - ss) / 2, AppData.COLOR_BLUE, ss, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            hub.Draw_money(g, 223, 75, p.Get_salary(), MEMBER_NUM_SALARY, Graphics.ANCHOR_RIGHT);
+            Fill(g, 144, 87, 82, 1, MEMBER_RULE);
+
+            Draw_wndLv(g, 90, 91);
+            hub.DrawNumImage(g, MEMBER_NUM_LV, p.Get_lv(), 116, 89, 0, Graphics.ANCHOR_CENTER);
+            Fill(g, 132, 94, 52, 5, MEMBER_BAR_BACK);
+            Fill(g, 133, 95, Get_memberExpBarW(p, 50), 3, MEMBER_EXP_FILL);
+            Draw_positionBack(g, 104, 105);
+            for (int k = 0; k < PlayerData.POSITIONID_MAX; k++)
+            {
+                Draw_icon(g, 115 + 21 * k, 106, ICON_RANK_SMALL, p.Get_positionRankIndex(k), null);
+            }
+            if (type_ == TYPE_MEMBER_BENCH && playerData_ != null)
+            {
+                int place = playerData_.Get_positionIconIndex();
+                if (place >= 0 && place < UserData.STARTMEMBER_NUM)
+                {
+                    // the swap target's place: a small arrow over its rank
+                    DrawSebCurrent(g, 102 + 21 * place + 8, 103, hub.resCom_, RESCOM_SEB_CURSOR_DOWN);
+                }
+            }
+            Draw_memberParams(g, p, 87, 125, 141, 90, 107, 135, 216);
+        }
+
+        /// <summary>The experience bar's fill out of <paramref name="full"/> pixels: full at the highest level.</summary>
+        public static int Get_memberExpBarW(PlayerData p, int full)
+        {
+            if (p.Get_lv() >= PlayerData.LV_MAX)
+            {
+                return full;
+            }
+            return GameUtil.RateConvert(p.Get_exp(), 0, PlayerData.Get_nextLvUpExp(p.Get_lv()), 0, full, true);
+        }
+
+        // The six parameter rows on their panel: icon, caption, bar and value.
+        private static void Draw_memberParams(Graphics g, PlayerData p, int px, int py, int pw, int iconX, int nameX, int barX, int valueX)
+        {
+            AppData hub = AppData.GetInstance();
+            Fill(g, px, py, pw, 96, MEMBER_PANEL);
+            for (int k = 0; k < PlayerData.PARAM_MAX; k++)
+            {
+                int y = py + 3 + 15 * k;
+                int value = p.Get_physicalParam(k);
+                Draw_icon(g, iconX, y, ICON_PLAYER_STATUS, k, null);
+                Draw_wndPhyStr(g, nameX, y, k, Graphics.ANCHOR_LEFT);
+                Fill(g, barX, y + 2, 84, 11, MEMBER_BAR_BACK);
+                Fill(g, barX + 1, y + 3, PlayerData.GetPhyParamBarW(value, 83), 9, MEMBER_PARAM_BAR[k]);
+                hub.DrawNumImage(g, MEMBER_NUM_PARAM, value, valueX, y + 2, 0, Graphics.ANCHOR_RIGHT);
+            }
+        }
+
+        // ---- drawing: the item and skill member choice --------------------------------------------------
+
+        public void Draw_memberList(Graphics g)
+        {
+            AppData hub = AppData.GetInstance();
+            int n = ary1_?.Size() ?? 0;
+            bool item = type_ == TYPE_MEMBERLIST_ITEM;
+            hub.Draw_window(g, 234, 231, 0, LT(item ? MEMBERLIST_TITLE_ITEM : MEMBERLIST_TITLE_SKILL), 0, false, 0);
+            hub.Draw_box(g, 8, 30, 232, 203);
+            DrawString_colorAndFontSize(g, "Lv", 140, 26, MEMBER_HEAD, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_BOTTOM);
+            if (item)
+            {
+                DrawString_colorAndFontSize(g, LT(value1_ == 1 ? MEMBERLIST_CONDITION : MEMBERLIST_STAMINA), 194, 26, MEMBER_HEAD, 12,
+                    Graphics.ANCHOR_CENTER | Graphics.ANCHOR_BOTTOM);
+            }
+            else
+            {
+                DrawString_colorAndFontSize(g, LT(MEMBERLIST_SKILL), 199, 26, MEMBER_HEAD, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_BOTTOM);
+            }
+            if (n > 0)
+            {
+                select_ = Math.Clamp(select_, 0, n - 1);
+                scrollValue_ = Math.Clamp(scrollValue_, 0, n - 1);
+            }
+            int kind = n > MEMBERLIST_ROWS ? GameView.ID_SLIST : GameView.ID_LIST;
+            for (int r = 0; r < MEMBERLIST_ROWS && scrollValue_ + r < n; r++)
+            {
+                int index = scrollValue_ + r;
+                PlayerData p = (PlayerData)ary1_!.Get(index);
+                int y = 44 + 21 * r;
+                if (index == select_)
+                {
+                    Fill(g, 12, y, 209, 18, AppData.COLOR_SELECTRECT);
+                }
+                GameView.AddTouch(g, kind, 12, y, 209, 18, VALUE_SELECT | index,
+                    TouchOption.Create(TouchOption.FLAG_MARKER).Margin(20, 20, 10, 10));
+                Draw_icon(g, 14, y + 1, ICON_PLAYERDATA, p.id_, null);
+                Draw_icon(g, 29, y + 1, ICON_BASKET_POSITION_16_16, p.Get_positionIconIndex(), null);
+                string name = p.Get_fullName();
+                int size = Math.Max(7, Get_strFitLen_fontSize(g, name, 12, 70, 7));
+                DrawString_colorAndFontSize(g, name, 47, y + 3 + (12 - size) / 2, AppData.COLOR_BLACK, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                Draw_wndLv(g, 125, y + 5);
+                hub.DrawNumImage(g, MEMBER_NUM_SMALL, p.Get_lv(), 149, y + 3, 0, Graphics.ANCHOR_CENTER);
+                if (!item)
+                {
+                    p.Draw_skillSlot(g, 172, y + 2, Graphics.ANCHOR_LEFT);
+                }
+                else if (value1_ == 1)
+                {
+                    p.Draw_conditionIcon(g, 189, y + 5, false);
+                }
+                else
+                {
+                    UserData.Draw_meter(g, 176, y + 7, 0, new[] { Get_memberStaminaRate(p) });
+                }
+                if (index == select_)
+                {
+                    DrawSebCurrent(g, 7, y + 11, hub.resCom_, RESCOM_SEB_CURSOR_RIGHT);
+                }
+            }
+            hub.DrawVerticalScroll2(g, 224, 45, 3, 162, scrollValue_, Math.Max(0, n - 1), MEMBERLIST_ROWS);
+            string help = LT(MEMBERLIST_HELP);
+            int hs = Math.Max(7, Get_strFitLen_fontSize(g, help, 12, 202, 7));
+            DrawString_colorAndFontSize(g, help, 120, 217 + (12 - hs) / 2, AppData.COLOR_BLUE, hs, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+        }
+    }
+}

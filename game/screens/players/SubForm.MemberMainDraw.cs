@@ -1,0 +1,334 @@
+using System;
+using System.Globalization;
+using venmar.surface;
+using venmar.ui;
+using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.view;
+
+namespace game.screens
+{
+    // The drawing of a player's page (its two halves) and of the direct-action windows.
+    public partial class SubForm
+    {
+        public const string MEMBERMAIN_TITLE = "選手情報 <0>";
+        public const string MEMBERMAIN_LEFT = "あと";
+        public const string MEMBERMAIN_POPULAR = "人気";
+        public const string MEMBERMAIN_SKILLS = "習得ｽｷﾙ";
+        public const string MEMBERMAIN_PLAYED = "出場";
+        public const string MEMBERMAIN_MATCHES = "試合";
+        public const string MEMBERMAIN_AVERAGE = "平均";
+        public const string MEMBERMAIN_POINTS = "得点";
+        public const string MEMBERMAIN_RECENT = "最近の成績";
+        public const string MEMBERMAIN_AWARDS = "個人賞";
+        public const string MEMBERMAIN_ORDER = "指示を出す";
+
+        public const string DIRECT_ITEM_CAPTION = "ｱｲﾃﾑを使う";
+        public const string DIRECT_SKILL_CAPTION = "ｽｷﾙを見る";
+        public const string DIRECT_DISMISSAL_CAPTION = "解雇する";
+        public const string DIRECT2_CHEER_CAPTION = "応援する";
+        public const string DIRECT2_INFO_CAPTION = "情報を見る";
+        public const string DIRECT2_BENCH_CAPTION = "メンバー変更";
+
+        private static readonly int MM_FRAME = Graphics.GetColorOfRGB(102, 137, 229);
+        private static readonly int MM_BAND_EDGE = Graphics.GetColorOfRGB(3, 48, 141);
+        private static readonly int MM_BAND = Graphics.GetColorOfRGB(41, 152, 255);
+        private static readonly int MM_PORTRAIT = Graphics.GetColorOfRGB(214, 228, 250);
+        private static readonly int MM_POPULAR_BAR = Graphics.GetColorOfRGB(189, 230, 195);
+        private static readonly int MM_POPULAR_INK = Graphics.GetColorOfRGB(255, 247, 120);
+        private static readonly int MM_POPULAR_EDGE = Graphics.GetColorOfRGB(14, 21, 77);
+        private static readonly int MM_SKILL_BAR = Graphics.GetColorOfRGB(255, 187, 76);
+        private static readonly int MM_SKILL_EDGE = Graphics.GetColorOfRGB(167, 87, 28);
+        private static readonly int MM_SALARY = Graphics.GetColorOfRGB(35, 59, 240);
+        private static readonly int MM_LEFT_INK = Graphics.GetColorOfRGB(161, 176, 244);
+        private static readonly int MM_AWARD = Graphics.GetColorOfRGB(255, 235, 175);
+        private static readonly int MM_AWARD_OFF = Graphics.GetColorOfRGB(156, 155, 155);
+        private static readonly int MM_SHADE = unchecked((int)0x80000000);
+
+        private const int MM_NUM_POPULAR = 7;
+        private const int MM_NUM_MATCHES = 2;
+        private const int MM_NUM_AVERAGE = 4;
+        private const int MM_NUM_LEFT = 37;
+        private const int MM_NUM_TIME = 1;
+
+        // ---- the player page -------------------------------------------------------------------------
+
+        public void Draw_memberMain(Graphics g)
+        {
+            AppData hub = AppData.GetInstance();
+            int n = ary1_?.Size() ?? 0;
+            PlayerData? p = playerData_;
+            if (n == 0 || p == null)
+            {
+                return;
+            }
+            string count = (Math.Clamp(page_, 0, n - 1) + 1).ToString(CultureInfo.InvariantCulture) + "/" + n.ToString(CultureInfo.InvariantCulture);
+            hub.Draw_window(g, 234, 231, 0, LT(MEMBERMAIN_TITLE, count), 0, false, 0);
+            hub.Draw_box(g, 8, 38, 232, 194);
+            if (n > 1)
+            {
+                Draw_titleBarArrow(g, 234, 231, GameView.ID_DLGPAGE);
+            }
+            Draw_memberMain_header(g, p);
+            if (scrollValue_ == 0)
+            {
+                Draw_memberMain_page0(g, p);
+            }
+            else
+            {
+                Draw_memberMain_page1(g, p);
+            }
+            hub.DrawVerticalScroll2(g, 224, 53, 3, 146, select_, 1, 1);
+            Draw_memberButton(g, 80, 206, 81, LT(MEMBERMAIN_ORDER), true, true, 0, -1, -1, GameView.KEYID_SELECT);
+        }
+
+        // The line in the title area: gender, position, name, level and the experience still missing.
+        private void Draw_memberMain_header(Graphics g, PlayerData p)
+        {
+            AppData hub = AppData.GetInstance();
+            p.Draw_genderIcon(g, 8, 28);
+            Draw_icon(g, 24, 28, ICON_BASKET_POSITION_16_16, p.Get_positionIconIndex(), null);
+            string name = p.Get_fullName();
+            int size = Math.Max(7, Get_strFitLen_fontSize(g, name, 12, Zh_CN() ? 65 : 75, 7));
+            DrawStringBold_colorAndFontSize(g, name, 43, 30 + (12 - size) / 2, AppData.COLOR_WHITE, AppData.COLOR_BLACK, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            int lx = Zh_CN() ? 110 : 122;
+            Draw_wndLv(g, lx, 32);
+            bool max = p.Get_lv() >= PlayerData.LV_MAX;
+            if (max)
+            {
+                Draw_wndMax(g, lx + 19, 34);
+            }
+            else
+            {
+                hub.DrawNumImage(g, MEMBER_NUM_LV, p.Get_lv(), lx + 26, 30, 0, Graphics.ANCHOR_CENTER);
+            }
+            int ex = Zh_CN() ? 150 : 162;
+            Fill(g, ex + 17, 37, 30, 5, MEMBER_BAR_BACK);
+            Fill(g, ex + 18, 38, Get_memberExpBarW(p, 28), 3, MEMBER_EXP_FILL);
+            if (!max)
+            {
+                DrawStringBold_colorAndFontSize(g, LT(MEMBERMAIN_LEFT), 191, 30, MM_LEFT_INK, AppData.COLOR_BLACK, 8, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                hub.DrawNumImage(g, MM_NUM_LEFT, Math.Max(0, PlayerData.Get_nextLvUpExp(p.Get_lv()) - p.Get_exp()), 231, 31, 0, Graphics.ANCHOR_RIGHT);
+            }
+        }
+
+        // The first half: portrait and class, popularity, parameters, skills, positions, salary and the match record.
+        private void Draw_memberMain_page0(Graphics g, PlayerData p)
+        {
+            AppData hub = AppData.GetInstance();
+            Fill(g, 12, 52, 78, 89, MM_PORTRAIT);
+            g.DrawRect(12, 52, 77, 88, MM_FRAME);
+            g.DrawRect(12, 52, 77, 16, MM_BAND_EDGE);
+            Fill(g, 13, 53, 76, 15, MM_BAND);
+            Draw_icon(g, 14, 54, ICON_CATEGORY, p.categoryDataId_, null);
+            string category = LT(p.Get_categoryData().name_);
+            int cs = Math.Max(7, Get_strFitLen_fontSize(g, category, 12, 57, 7));
+            DrawString_colorAndFontSize(g, category, 57, 55 + (12 - cs) / 2, AppData.COLOR_WHITE, cs, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            PlayerCardView.Draw_playerInfo(g, 29, 85, p, type_, false, frame_, 0, 1);
+            Fill(g, 13, 126, 77, 15, MM_POPULAR_BAR);
+            string popular = LT(MEMBERMAIN_POPULAR);
+            int ps = Math.Max(7, Get_strFitLen_fontSize(g, popular, 12, 38, 7));
+            DrawStringBold_colorAndFontSize(g, popular, 17, 128 + (12 - ps) / 2, MM_POPULAR_INK, MM_POPULAR_EDGE, ps, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            hub.DrawNumImage(g, MM_NUM_POPULAR, p.Get_popular(), 87, 129, 0, Graphics.ANCHOR_RIGHT);
+
+            Draw_memberParams(g, p, 93, 52 - 3, 129, 93, 110, 138, 219);
+
+            Fill(g, 12, 144, 100, 22, MM_SKILL_BAR);
+            string skills = LT(MEMBERMAIN_SKILLS);
+            int ks = Math.Max(7, Get_strFitLen_fontSize(g, skills, 12, 47, 7));
+            DrawStringBold_colorAndFontSize(g, skills, 15, 150 + (12 - ks) / 2, AppData.COLOR_WHITE, MM_SKILL_EDGE, ks, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            int learned = p.Get_skillNum();
+            hub.DrawNumImage(g, MM_NUM_POPULAR, learned, 106, 151, 0, Graphics.ANCHOR_RIGHT);
+            Draw_icon(g, 106 - 8 * AppData.GetFig(learned) - 16, 148, ICON_SPONSORSKILL, 0, null);
+
+            Draw_positionBack(g, 114, 153);
+            for (int k = 0; k < PlayerData.POSITIONID_MAX; k++)
+            {
+                Draw_icon(g, 125 + 21 * k, 154, ICON_RANK_SMALL, p.Get_positionRankIndex(k), null);
+            }
+            string salary = LT(MEMBER_SALARY);
+            int ss = Math.Max(7, Get_strFitLen_fontSize(g, salary, 12, 52, 7));
+            DrawString_colorAndFontSize(g, salary, 15, 169 + (12 - ss) / 2, MM_SALARY, ss, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            hub.Draw_money(g, 107, 170, p.Get_salary(), MM_NUM_POPULAR, Graphics.ANCHOR_RIGHT);
+
+            Fill(g, 12, 182, 210, 18, MEMBER_PANEL);
+            Draw_strValueStr(g, 15, 186, MM_NUM_MATCHES, false, LT(MEMBERMAIN_PLAYED), p.matchNum_, LT(MEMBERMAIN_MATCHES), Graphics.ANCHOR_LEFT, 97);
+            Draw_strValueStr(g, 218, 186, MM_NUM_POPULAR, true, LT(MEMBERMAIN_AVERAGE),
+                p.Get_matchRecord_average(PlayerData.MATCHRECORD_IDX_SCORE), LT(MEMBERMAIN_POINTS), Graphics.ANCHOR_RIGHT, 97);
+        }
+
+        // The second half: the averages of the recent matches and the personal awards with their popularity.
+        private void Draw_memberMain_page1(Graphics g, PlayerData p)
+        {
+            AppData hub = AppData.GetInstance();
+            Draw_icon(g, 12, 53, ICON_PLAYER_INFO, 0, null);
+            Draw_fitText(g, LT(MEMBERMAIN_RECENT), 31, 55, AppData.COLOR_BLACK, 12, 7, 100, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            for (int r = 0; r < PlayerData.MATCHRECORD_NAME.Length; r++)
+            {
+                int c = r / 3, q = r % 3;
+                int x = 12 + 104 * c, y = 70 + 17 * q;
+                g.DrawRect(x, y, 103, 16, MM_FRAME);
+                Fill(g, x + 55, y + 1, 48, 15, MEMBER_PANEL);
+                Draw_fitText(g, LT(PlayerData.MATCHRECORD_NAME[r]), 40 + 104 * c, 73 + 17 * q, AppData.COLOR_BLUE, 12, 7, 52, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                float average = p.Get_matchRecord_average(r);
+                if (r == 0)
+                {
+                    hub.Draw_time(g, 91 + 104 * c, 74 + 17 * q, (int)average, MM_NUM_TIME, Graphics.ANCHOR_CENTER);
+                }
+                else
+                {
+                    PlayerCardView.Draw_matchRecord_average(g, 91 + 104 * c, 74 + 17 * q, average, MM_NUM_AVERAGE, Graphics.ANCHOR_CENTER);
+                }
+            }
+
+            Draw_icon(g, 12, 131, ICON_PLAYER_INFO, 1, null);
+            Draw_fitText(g, LT(MEMBERMAIN_AWARDS), 31, 133, AppData.COLOR_BLACK, 12, 7, 100, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            int sum = Get_memberAwardPopular(p);
+            hub.Draw_plusValue(g, 218, 134, sum, MM_NUM_AVERAGE, Graphics.ANCHOR_RIGHT, 14);
+            string popular = LT(MEMBERMAIN_POPULAR);
+            int ps = Math.Max(7, Get_strFitLen_fontSize(g, popular, 12, 60, 7));
+            DrawStringBold_colorAndFontSize(g, popular, 218 - 15 - 8 * AppData.GetFig(sum), 133 + (12 - ps) / 2, MM_POPULAR_INK, MM_POPULAR_EDGE, ps,
+                Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+            for (int i = 0; i < PlayerData.POPULARGET_NUM; i++)
+            {
+                int c = i / 3, q = i % 3;
+                int x = 12 + 104 * c, y = 148 + 17 * q;
+                bool held = p.popularGet_[i];
+                g.DrawRect(x, y, 103, 16, MM_FRAME);
+                if (held)
+                {
+                    Fill(g, x + 1, y + 1, 102, 15, MM_AWARD);
+                }
+                Draw_fitText(g, LT(PlayerData.POPULARGET_NAME[i]), 16 + 104 * c, 151 + 17 * q, held ? AppData.COLOR_BLACK : MM_AWARD_OFF, 12, 7, 68,
+                    Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                if (held)
+                {
+                    hub.Draw_plusValue(g, 114 + 104 * c, 152 + 17 * q, PlayerData.POPULARGET_VALUE[i], MM_NUM_AVERAGE, Graphics.ANCHOR_RIGHT, 14);
+                }
+            }
+        }
+
+        /// <summary>The popularity a player has from his personal awards.</summary>
+        public static int Get_memberAwardPopular(PlayerData p)
+        {
+            int sum = 0;
+            for (int i = 0; i < PlayerData.POPULARGET_NUM; i++)
+            {
+                if (p.popularGet_[i])
+                {
+                    sum += PlayerData.POPULARGET_VALUE[i];
+                }
+            }
+            return sum;
+        }
+
+        /// <summary>
+        /// A text, a number and a text in one line no wider than <paramref name="termLen"/>: the size goes down
+        /// from 12 until it fits, never below 7. Anchor bit 2 centres the line, bit 4 right-aligns it.
+        /// </summary>
+        public static void Draw_strValueStr(Graphics g, int ox, int oy, int sebId, bool decimalPoint, string str1, float value, string str2, int anchor, int termLen)
+        {
+            AppData hub = AppData.GetInstance();
+            int numW = decimalPoint ? PlayerCardView.Get_decimalPointLen(value) : AppData.GetFig((long)value) * PlayerCardView.NUMBER_DIGIT_W;
+            int size = Get_strValueStr_fontSize(g, str1, str2, numW, termLen);
+            int w = Get_strLen(g, str1, size) + Get_strLen(g, str2, size) + numW + 10;
+            int x = (anchor & Graphics.ANCHOR_CENTER) != 0 ? ox - w / 2 : (anchor & Graphics.ANCHOR_RIGHT) != 0 ? ox - w : ox;
+            int dy = (12 - size) / 2;
+            DrawString_colorAndFontSize(g, str1, x, oy + dy, AppData.COLOR_BLACK, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            int nx = x + Get_strLen(g, str1, size) + 5;
+            if (decimalPoint)
+            {
+                PlayerCardView.Draw_matchRecord_average(g, nx, oy + 1, value, sebId, Graphics.ANCHOR_LEFT);
+            }
+            else
+            {
+                hub.DrawNumImage(g, sebId, (long)value, nx, oy, 0, Graphics.ANCHOR_LEFT);
+            }
+            DrawString_colorAndFontSize(g, str2, x + w, oy + dy, AppData.COLOR_BLACK, size, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+        }
+
+        /// <summary>The font size of <see cref="Draw_strValueStr"/>: from 12 down while the line reaches termLen, 7 at the least.</summary>
+        public static int Get_strValueStr_fontSize(Graphics g, string str1, string str2, int numW, int termLen)
+        {
+            int size = 12;
+            while (size > 7 && Get_strLen(g, str1, size) + Get_strLen(g, str2, size) + numW + 10 >= termLen)
+            {
+                size--;
+            }
+            return size;
+        }
+
+        // ---- the direct-action windows ------------------------------------------------------------------
+
+        public void Draw_memberMainDirect(Graphics g) => Draw_memberDirectWindow(g, false);
+
+        public void Draw_memberMainDirect2(Graphics g) => Draw_memberDirectWindow(g, true);
+
+        // The dimmed game area, the window of three big buttons, the new mark by the bench button and two cheer characters.
+        private void Draw_memberDirectWindow(Graphics g, bool fromEdit)
+        {
+            AppData hub = AppData.GetInstance();
+            GameView view = GameView.GetInstance();
+            float ox = g.GetOriginFX(), oy = g.GetOriginFY();
+            g.SetOrigin(0, 0);
+            Fill(g, 0, 0, view.GetGameWidth(), view.GetGameHeight(), MM_SHADE);
+            g.SetOrigin(ox, oy);
+            hub.Draw_window(g, 162, 164, 0, null, 0, false, 1);
+            bool match = UserData.isBasketForm_;
+            for (int i = 0; i < DIRECT_BUTTONS; i++)
+            {
+                string caption;
+                bool active;
+                int iconKind, iconIndex;
+                if (fromEdit)
+                {
+                    caption = i == DIRECT2_CHEER ? DIRECT2_CHEER_CAPTION : i == DIRECT2_INFO ? DIRECT2_INFO_CAPTION : DIRECT2_BENCH_CAPTION;
+                    active = i != DIRECT2_CHEER || match;
+                    iconKind = 30;
+                    iconIndex = i == DIRECT2_CHEER ? 5 : i == DIRECT2_INFO ? 2 : 4;
+                }
+                else
+                {
+                    caption = i == DIRECT_ITEM ? DIRECT_ITEM_CAPTION : i == DIRECT_SKILL ? DIRECT_SKILL_CAPTION : DIRECT_DISMISSAL_CAPTION;
+                    active = i != DIRECT_DISMISSAL || !match;
+                    iconKind = i == DIRECT_ITEM ? 63 : 30;
+                    iconIndex = i == DIRECT_ITEM ? 0 : i == DIRECT_SKILL ? 3 : 4;
+                }
+                Draw_memberButton(g, 65, 69 + 37 * i, 108, LT(caption), i == select_, active, i, iconKind, iconIndex, -1);
+            }
+            if (fromEdit && PlayerData.IsExistNew())
+            {
+                Draw_newMark(g, 70, 136, frame_);
+            }
+            g.PushClip(37, 174, 200, 24);
+            Draw_cheer(g, 57, 204, cheerIds_[0], 1);
+            Draw_cheer(g, 183, 204, cheerIds_[1], 2);
+            g.PopClip();
+        }
+
+        // A big caption button: a touch selects it (or presses a key), a second one confirms; an inactive one is greyed and takes no touch.
+        private void Draw_memberButton(Graphics g, int x, int y, int w, string caption, bool cursor, bool active, int index, int iconKind, int iconIndex, int key)
+        {
+            int[]? command = !active ? null
+                : key >= 0 ? GetTouchCommand_click(key, 0, 0, 0, 0, -1)
+                : GetTouchCommand_select(GameView.VALUE_SELECT | index, 0, 0, 0, 0, -1);
+            if (HasButtonPicture())
+            {
+                if (systemButton_ == null)
+                {
+                    Init_systemButton();
+                }
+                object?[] objs = { SYSTEMBUTTON_BASE_BUTTON, caption, 0, w, AppData.RESBASKETCOM_SEB_BUTTON00, cursor ? 1 : 0, iconKind, iconIndex, active };
+                systemButton_!.Draw(g, x, y, command, objs);
+            }
+            else
+            {
+                Draw_plainButton(g, x, y, w, caption, cursor, command ?? Array.Empty<int>());
+            }
+        }
+    }
+}

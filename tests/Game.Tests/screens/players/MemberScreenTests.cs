@@ -1,0 +1,352 @@
+using System;
+using System.Linq;
+using game.tests.club.edit;
+using venmar.util;
+using Xunit;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.screens;
+
+namespace game.tests.screens.players
+{
+    /// <summary>
+    /// The member screens on the recording backend over a new club of the game's tables (eight members): the
+    /// member list reached from the menu's team edit, a player's page, its explanation and the renaming; the
+    /// bench's filter and swap; the release and its refusals; lists that are empty or wrap.
+    /// </summary>
+    [Collection("Core")]
+    public sealed class MemberScreenTests : IDisposable
+    {
+        private readonly EditRig r_ = new EditRig();
+
+        public void Dispose() => r_.Dispose();
+
+        private static UserData U => EditRig.User;
+
+        private static SubForm Top => Assert.IsType<SubForm>(SubFormRig.Top);
+
+        private static PlayerData Member(int i) => U.memberPlayerDataList_.Get(i);
+
+        private SubForm Open(SubForm form)
+        {
+            r_.Club.OnUpdate = () => AppData.Push(form);
+            r_.Rig.Frames(3);
+            Assert.Same(form, SubFormRig.Top);
+            Assert.False(form.refused_);
+            return form;
+        }
+
+        // Types a text into the open text panel and confirms it, as the desktop's panel does.
+        private void Type(string text)
+        {
+            IApplication app = IApplication.instance_!;
+            Assert.Equal(IApplication.GUI_MODE_INPUT, app.guiMode_);
+            app.inputText_ = text;
+            r_.Press(Canvas.KEY_SELECT);
+            Canvas.GetInstance().SetInputGuard(-1);
+        }
+
+        [Fact]
+        public void TheMenusTeamEditLeadsToTheMemberList_APlayersPage_ItsExplanation_AndTheRenaming()
+        {
+            SubForm menu = new SubForm(SubForm.TYPE_MAIN_MENU, 0, 25);
+            r_.Club.OnUpdate = () => AppData.Push(menu);
+            r_.Rig.Frames(4);
+            menu.select_ = Enumerable.Range(0, menu.MenuRows).First(i => menu.MenuIdAt(i) == SubForm.MENU_TEAM);
+            r_.Press(Canvas.KEY_SELECT, 3);
+            Assert.Equal(SubForm.TYPE_EDIT, Top.type_);
+
+            // the edit's "member info": the member list, every member in line-up order
+            U.editMenuAry_[UserData.EDITMENU_TOP] = UserData.MENUID_BASKET_MEMBERINFO;
+            r_.Press(Canvas.KEY_SELECT, 3);
+            SubForm list = Top;
+            Assert.Equal(SubForm.TYPE_MEMBER, list.type_);
+            Assert.False(list.refused_);
+            Assert.Equal(EditRig.Lineup(), Enumerable.Range(0, list.ary1_!.Size()).Select(i => ((PlayerData)list.ary1_.Get(i)).id_).ToArray());
+            Assert.True(r_.Rig.Drew(MyFormBase.LT(SubForm.MEMBER_TITLE)), r_.Rig.AllTexts());
+
+            // up from the first row wraps to the last; down from there back to the first
+            r_.Press(Canvas.KEY_UP);
+            Assert.Equal(7, list.select_);
+            r_.Press(Canvas.KEY_DOWN);
+            Assert.Equal(0, list.select_);
+            r_.Press(Canvas.KEY_DOWN);
+            PlayerData second = Member(1);
+
+            // his page: left from the first player shows the last, the title's counter follows; the half stays
+            r_.Press(Canvas.KEY_SELECT);
+            SubForm page = Top;
+            Assert.Equal(SubForm.TYPE_MEMBER_MAIN, page.type_);
+            Assert.Same(second, page.playerData_);
+            Assert.True(r_.Rig.Drew(MyFormBase.LT(SubForm.MEMBERMAIN_TITLE, "2/8")), r_.Rig.AllTexts());
+            r_.Press(Canvas.KEY_DOWN);
+            Assert.Equal(1, page.scrollValue_);
+            r_.Press(Canvas.KEY_LEFT);
+            r_.Press(Canvas.KEY_LEFT);
+            Assert.Same(Member(7), page.playerData_);
+            Assert.Equal(1, page.select_);
+            Assert.True(r_.Rig.Drew(MyFormBase.LT(SubForm.MEMBERMAIN_TITLE, "8/8")), r_.Rig.AllTexts());
+            r_.Press(Canvas.KEY_RIGHT);
+            r_.Press(Canvas.KEY_RIGHT);
+            Assert.Same(second, page.playerData_);
+            r_.Press(Canvas.KEY_UP);
+            Assert.Equal(0, page.scrollValue_);
+
+            // the explanation: two pages, paging twice comes back to the first
+            r_.Press(Canvas.KEY_SOFT1);
+            SubForm explain = Top;
+            Assert.Equal(SubForm.TYPE_MEMBER_EXPLAIN_P, explain.type_);
+            Assert.True(r_.Rig.Drew(MyFormBase.LT(SubForm.EXPLAIN_TITLE, "1")), r_.Rig.AllTexts());
+            r_.Press(Canvas.KEY_RIGHT);
+            Assert.True(r_.Rig.Drew(MyFormBase.LT(SubForm.EXPLAIN_TITLE, "2")), r_.Rig.AllTexts());
+            r_.Press(Canvas.KEY_RIGHT);
+            Assert.Equal(0, explain.page_);
+            r_.Press(Canvas.KEY_SOFT2);
+            Assert.Same(page, SubFormRig.Top);
+
+            // the direct actions, their name key: the renaming of this player
+            r_.Press(Canvas.KEY_SELECT);
+            SubForm direct = Top;
+            Assert.Equal(SubForm.TYPE_MEMBER_MAIN_DIRECT, direct.type_);
+            r_.Press(Canvas.KEY_SOFT1);
+            SubForm rename = Top;
+            Assert.Equal(SubForm.TYPE_MEMBER_CHANGE_NAME, rename.type_);
+            Assert.Same(second, rename.playerData_);
+            string given = second.name2_;
+
+            // the surname typed: kept as typed, the given name untouched
+            r_.Press(Canvas.KEY_SELECT);
+            Type("ミナミ");
+            Assert.Equal("ミナミ" + SubForm.NAME_END_MARK, second.name_);
+            Assert.Equal(given, second.name2_);
+            Assert.Same(rename, SubFormRig.Top);
+
+            // the given name's panel cancelled: both parts as they were, the screen stays
+            r_.Press(Canvas.KEY_RIGHT);
+            Assert.Equal(1, rename.select_);
+            r_.Press(Canvas.KEY_SELECT);
+            IApplication.instance_!.CancelGUI_Dialog();
+            r_.Rig.Frames(2);
+            Canvas.GetInstance().SetInputGuard(-1);
+            Assert.Equal(given, second.name2_);
+            Assert.Equal("ミナミ" + SubForm.NAME_END_MARK, second.name_);
+            Assert.Same(rename, SubFormRig.Top);
+
+            // back, back, back: the member list again
+            r_.Press(Canvas.KEY_SOFT2);
+            r_.Press(Canvas.KEY_SOFT2);
+            r_.Press(Canvas.KEY_SOFT2);
+            Assert.Same(list, SubFormRig.Top);
+        }
+
+        // The renaming's answer, whatever route the text came by: tabs and line breaks dropped, markup made
+        // harmless; no text (a cancel) or an empty one leaves the name alone.
+        [Theory]
+        [InlineData(0, "タ\tナ\r\nカ", "タナカ\b")]
+        [InlineData(1, "<b>ジロウ", "＜b＞ジロウ\b")]
+        [InlineData(0, null, null)]
+        [InlineData(1, "", null)]
+        public void TheRenamingsAnswerCleansTheTypedName(int part, string? typed, string? expected)
+        {
+            PlayerData p = Member(2);
+            string surname = p.name_, given = p.name2_;
+            SubForm.OnFinishMethod_playerName(p, part, typed);
+            Assert.Equal(part == 0 ? expected ?? surname : surname, p.name_);
+            Assert.Equal(part == 1 ? expected ?? given : given, p.name2_);
+        }
+
+        // The bench keeps the swap target and the members after the first five.
+        [Theory]
+        [InlineData(2, new[] { 2, 5, 6, 7 })]
+        [InlineData(6, new[] { 5, 6, 7 })]
+        public void TheBenchListsTheTargetAndTheBenchMembers(int target, int[] rows)
+        {
+            int[] lineup = EditRig.Lineup();
+            SubForm bench = Open(new SubForm(SubForm.TYPE_MEMBER_BENCH) { playerData_ = Member(target) });
+            Assert.Equal(rows.Select(i => lineup[i]), Enumerable.Range(0, bench.ary1_!.Size()).Select(i => ((PlayerData)bench.ary1_.Get(i)).id_));
+        }
+
+        [Fact]
+        public void TheBenchSwapsTheChosenMemberIntoTheTargetsPlace_ChoosingTheTargetChangesNothingButStillAnswers()
+        {
+            int[] lineup = EditRig.Lineup();
+            SubForm bench = Open(new SubForm(SubForm.TYPE_MEMBER_BENCH) { playerData_ = Member(1), oldType_ = SubForm.TYPE_MEMBER_MAIN_DIRECT2 });
+            r_.Press(Canvas.KEY_DOWN);
+            r_.Press(Canvas.KEY_DOWN);                      // the second bench member (row 6)
+            r_.Press(Canvas.KEY_SELECT);
+            Assert.False(bench.IsAlive());
+            Assert.Equal(0, bench.result_);
+            int[] after = EditRig.Lineup();
+            Assert.Equal(lineup[6], after[1]);
+            Assert.Equal(lineup[1], after[6]);
+            Assert.Equal(UserData.EDIT_MESSAGE_MEMBERCHANGE, U.edit_eventMessage_);
+            Assert.Equal(1, U.testLogParam_[UserData.TESTLOG_41_EDIT_MEMBERCHANGE]);
+
+            SubForm again = Open(new SubForm(SubForm.TYPE_MEMBER_BENCH) { playerData_ = Member(0) });
+            r_.Press(Canvas.KEY_SELECT);                    // the target himself, the first row
+            Assert.Equal(0, again.result_);
+            Assert.Equal(after, EditRig.Lineup());
+            Assert.Equal(2, U.testLogParam_[UserData.TESTLOG_41_EDIT_MEMBERCHANGE]);
+        }
+
+        [Fact]
+        public void TheBenchClosesInItsSetUpWithoutATarget_OrWithNobodyToList()
+        {
+            SubForm none = new SubForm(SubForm.TYPE_MEMBER_BENCH);
+            r_.Club.OnUpdate = () => AppData.Push(none);
+            r_.Rig.Frames(3);
+            Assert.Equal(FormBase.MODE_FINISH, none.formProcMode_);
+            Assert.Empty(r_.Hub.Events);
+
+            // five members: a starter's bench holds himself alone; a target no longer in the club finds nobody
+            PlayerData gone = Member(7);
+            while (U.memberPlayerDataList_.Size() > UserData.STARTMEMBER_NUM)
+            {
+                PlayerData.Dismissal(Member(U.memberPlayerDataList_.Size() - 1).id_);
+            }
+            SubForm alone = Open(new SubForm(SubForm.TYPE_MEMBER_BENCH) { playerData_ = Member(0) });
+            Assert.Equal(1, alone.ary1_!.Size());
+            r_.Press(Canvas.KEY_SOFT2);
+            SubForm empty = new SubForm(SubForm.TYPE_MEMBER_BENCH) { playerData_ = gone };
+            r_.Club.OnUpdate = () => AppData.Push(empty);
+            r_.Rig.Frames(3);
+            Assert.Equal(FormBase.MODE_FINISH, empty.formProcMode_);
+            Assert.Equal(new[] { SubForm.EVENT_BENCH_EMPTY.ToString() }, r_.Hub.Events);
+        }
+
+        // The refusals in their order; with none, his talk and the question, and a yes releases him.
+        [Theory]
+        [InlineData("few", UserData.EVENT_DISMISSAL_FEW_MEMBERS)]
+        [InlineData("fanact", UserData.EVENT_DISMISSAL_FANACT)]
+        [InlineData("junior", UserData.EVENT_DISMISSAL_JUNIOR)]
+        [InlineData("six", 0)]
+        public void TheReleaseIsRefusedInOrder_OtherwiseAskedAndDone(string setUp, int refusal)
+        {
+            PlayerData p = Member(3);
+            switch (setUp)
+            {
+                case "few":
+                    PlayerData.Dismissal(Member(7).id_);
+                    PlayerData.Dismissal(Member(6).id_);
+                    PlayerData.Dismissal(Member(5).id_);
+                    // also on a fan activity: the first refusal wins
+                    U.hfp_[UserData.HFP_STATE] = 1;
+                    U.hfp_[UserData.HFP_CAPTAIN_UID] = p.id_;
+                    break;
+                case "fanact":
+                    U.hfp_[UserData.HFP_STATE] = 1;
+                    U.hfp_[UserData.HFP_CAPTAIN_UID] = p.id_;
+                    break;
+                case "junior":
+                    U.matchInfoJoin_ = UserData.MATCHINFOJOIN_LEAGUE;
+                    U.selectLeagueId_ = Array.FindIndex(r_.Hub.leagueData_, l => l.Is_juniorLeague());
+                    Assert.True(U.selectLeagueId_ >= 0);
+                    p.Get_faceImgData().age_ = 1;
+                    break;
+                default:
+                    PlayerData.Dismissal(Member(7).id_);
+                    PlayerData.Dismissal(Member(6).id_);
+                    break;
+            }
+            int members = U.memberPlayerDataList_.Size();
+            SubForm direct = Open(new SubForm(SubForm.TYPE_MEMBER_MAIN_DIRECT) { playerData_ = p });
+            r_.Press(Canvas.KEY_UP);                        // wraps to the release
+            Assert.Equal(SubForm.DIRECT_DISMISSAL, direct.select_);
+            r_.Press(Canvas.KEY_SELECT);
+            if (refusal != 0)
+            {
+                string expected = refusal == UserData.EVENT_DISMISSAL_FANACT ? refusal + " " + p.GetDisplayName() : refusal.ToString();
+                Assert.Equal(new[] { expected }, r_.Hub.Events);
+                Assert.Same(direct, SubFormRig.Top);
+                Assert.Equal(members, U.memberPlayerDataList_.Size());
+                return;
+            }
+            Assert.Equal(6, members);
+            int ask = int.Parse(r_.Hub.Events.Single());
+            Assert.InRange(ask, SubForm.EVENT_DISMISSAL_ASK, SubForm.EVENT_DISMISSAL_ASK + 2);
+            SubForm question = Top;
+            Assert.Equal(SubForm.TYPE_DIALOG, question.type_);
+            Assert.Equal(1, question.select_);              // the cursor on "no"
+            r_.Press(Canvas.KEY_LEFT);
+            r_.Press(Canvas.KEY_SELECT);
+            Assert.False(U.memberPlayerDataList_.Contains(p));
+            Assert.Equal(5, U.memberPlayerDataList_.Size());
+            Assert.InRange(int.Parse(r_.Hub.Events.Last()), SubForm.EVENT_DISMISSAL_DONE, SubForm.EVENT_DISMISSAL_DONE + 2);
+        }
+
+        [Fact]
+        public void AQuestionAnsweredNoReleasesNobody_AndOnTheMatchScreenTheReleaseIsNotOffered()
+        {
+            PlayerData p = Member(3);
+            SubForm direct = Open(new SubForm(SubForm.TYPE_MEMBER_MAIN_DIRECT) { playerData_ = p });
+            r_.Press(Canvas.KEY_UP);
+            r_.Press(Canvas.KEY_SELECT);
+            r_.Press(Canvas.KEY_SELECT);                    // "no"
+            Assert.Same(direct, SubFormRig.Top);
+            Assert.True(U.memberPlayerDataList_.Contains(p));
+            r_.Press(Canvas.KEY_SOFT2);
+
+            UserData.isBasketForm_ = true;
+            SubForm inMatch = Open(new SubForm(SubForm.TYPE_MEMBER_MAIN_DIRECT) { playerData_ = p });
+            r_.Press(Canvas.KEY_UP);
+            Assert.Equal(SubForm.DIRECT_SKILL, inMatch.select_);
+            r_.Press(Canvas.KEY_DOWN);
+            r_.Press(Canvas.KEY_DOWN);
+            Assert.Equal(SubForm.DIRECT_SKILL, inMatch.select_);
+        }
+
+        // Lists that shrank or hold nobody: nothing throws, select does nothing, back closes.
+        [Theory]
+        [InlineData(SubForm.TYPE_MEMBER)]
+        [InlineData(SubForm.TYPE_MEMBERLIST_ITEM)]
+        [InlineData(SubForm.TYPE_MEMBERLIST_SKILL)]
+        public void AnEmptyListTakesTheKeysAndBackClosesIt(int type)
+        {
+            SubForm list = Open(new SubForm(type));
+            list.select_ = 5;
+            list.ary1_!.Clear();
+            foreach (int key in new[] { Canvas.KEY_UP, Canvas.KEY_DOWN, Canvas.KEY_SELECT, Canvas.KEY_SOFT1 })
+            {
+                r_.Press(key);
+                Assert.Same(list, SubFormRig.Top);
+            }
+            Assert.Equal(0, list.select_);
+            r_.Press(Canvas.KEY_SOFT2);
+            Assert.False(list.IsAlive());
+        }
+
+        [Fact]
+        public void TheItemAndSkillListsWrapInAnEightRowWindow_AndTheItemListSwitchesItsColumn()
+        {
+            for (int id = 40; U.memberPlayerDataList_.Size() < 11; id++)
+            {
+                PlayerData.Employ(id);
+            }
+            SubForm list = Open(new SubForm(SubForm.TYPE_MEMBERLIST_ITEM));
+            r_.Press(Canvas.KEY_UP);
+            Assert.Equal(10, list.select_);
+            Assert.Equal(3, list.scrollValue_);
+            r_.Press(Canvas.KEY_DOWN);
+            Assert.Equal(0, list.select_);
+            Assert.Equal(0, list.scrollValue_);
+            Assert.True(r_.Rig.Drew(MyFormBase.LT(SubForm.MEMBERLIST_STAMINA)), r_.Rig.AllTexts());
+            r_.Press(Canvas.KEY_SOFT1);
+            Assert.Equal(1, list.value1_);
+            Assert.True(r_.Rig.Drew(MyFormBase.LT(SubForm.MEMBERLIST_CONDITION)), r_.Rig.AllTexts());
+        }
+
+        [Fact]
+        public void OffTheMatchScreenTheTeamEditsActionsStartOnInformation_AndNeverReachTheCheer()
+        {
+            SubForm direct = Open(new SubForm(SubForm.TYPE_MEMBER_MAIN_DIRECT2) { playerData_ = Member(0) });
+            Assert.Equal(SubForm.DIRECT2_INFO, direct.select_);
+            foreach (int key in new[] { Canvas.KEY_UP, Canvas.KEY_UP, Canvas.KEY_DOWN })
+            {
+                r_.Press(key);
+                Assert.NotEqual(SubForm.DIRECT2_CHEER, direct.select_);
+            }
+            Assert.Equal(SubForm.DIRECT2_BENCH, direct.select_);
+        }
+    }
+}

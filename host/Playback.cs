@@ -25,6 +25,9 @@ namespace host
     /// <item>type TEXT: the open text panel gets TEXT and is confirmed, as the desktop's panel is by Enter.</item>
     /// <item>shot NAME: the window as it shows this frame is written to NAME (a .png in the shots folder).</item>
     /// <item>speed normal|fast: the club screen's speed, as the speed button of the soft-key pad sets it.</item>
+    /// <item>tap TAG N: the pointer over the first finished facility of the row TAG and a select on it, every
+    /// tenth frame while the club screen is on top, until its information is open (at most N frames; a tap on a
+    /// facility ready for its next level levels it up first).</item>
     /// <item>point TAG: the pointer over the first finished facility of the row TAG, as before a tap on it
     /// (a "key SELECT" then opens its information, or levels it up when it is ready).</item>
     /// <item>dismiss N: N frames in which every window over the club screen is answered with select.</item>
@@ -53,6 +56,8 @@ namespace host
         private int dismissClock_;
         private string until_ = "";
         private int untilClock_;
+        private string tapTag_ = "";
+        private int tapClock_;
 
         /// <summary>The file of the window screenshot to write after this frame, or null.</summary>
         public string? Shot { get; private set; }
@@ -120,7 +125,7 @@ namespace host
             return p;
         }
 
-        private static readonly string[] COMMANDS = { "wait", "key", "type", "shot", "speed", "dismiss", "monthend", "until", "expect", "point" };
+        private static readonly string[] COMMANDS = { "wait", "key", "type", "shot", "speed", "dismiss", "monthend", "until", "expect", "point", "tap" };
 
         /// <summary>Before a frame's update: the next line's input.</summary>
         public void BeforeFrame()
@@ -208,6 +213,16 @@ namespace host
                 case "point":
                     PointFacility(hub, arg);
                     return;
+                case "tap":
+                {
+                    int sp = arg.LastIndexOf(' ');
+                    if (sp < 0) throw new FormatException("tap TAG N");
+                    tapTag_ = arg.Substring(0, sp).Trim();
+                    mode_ = cmd;
+                    modeLeft_ = Number(arg.Substring(sp + 1));
+                    tapClock_ = 0;
+                    return;
+                }
                 case "dismiss":
                     mode_ = cmd;
                     modeLeft_ = Number(arg);
@@ -320,6 +335,27 @@ namespace host
         {
             AppData hub = AppData.GetInstance();
             FormBase? top = FormManager.GetInstance().GetTopForm();
+            if (mode_ == "tap")
+            {
+                // A tap on a facility ready for its next level levels it up; the player taps again.
+                if (Is(hub, "tenantinfo"))
+                {
+                    Console.WriteLine("[play] the information of " + tapTag_);
+                    mode_ = "";
+                    return;
+                }
+                if (top is GameForm { state_: GameForm.STATE_MAIN } && tapClock_++ % 10 == 0)
+                {
+                    PointFacility(hub, tapTag_);
+                    Canvas.GetInstance().KeyClick(Canvas.KEY_SELECT);
+                }
+                if (--modeLeft_ <= 0)
+                {
+                    Fail(lines_[next_ - 1].line, "the information of " + tapTag_ + " did not open: the top screen is " + (top?.ToString() ?? "none"));
+                    mode_ = "";
+                }
+                return;
+            }
             if (mode_ == "until" && Is(hub, until_))
             {
                 Console.WriteLine("[play] " + until_);

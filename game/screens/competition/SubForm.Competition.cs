@@ -25,6 +25,9 @@ namespace game.screens
             Screen(TYPE_WORLDMAP_LEAGUESELECT, s => s.Init_worldMap_leagueSelect(), s => s.Update_worldMap_leagueSelect(), (s, g) => s.Draw_worldMap_leagueSelect(g));
             Screen(TYPE_WORLDMAP_WINBONUS, s => s.Init_worldMap_winBonus(), s => s.Update_worldMap_winBonus(), (s, g) => s.Draw_worldMap_winBonus(g));
             Screen(TYPE_CHANGE_GAMEFORM_FROMWORLDMAP, s => s.Init_changeGameForm(), null, null);
+            // Lies under the windows that still have something to say (the item drop after a release, a talk):
+            // when it comes to the top, the club screen comes back with its camera free.
+            Screen(TYPE_CHANGE_GAMEFORM, null, s => s.Update_changeGameForm(), null);
 
             // The season's awards (SubForm.YearWorldMvp.cs, SubForm.YearBest5.cs, SubForm.YearSupervisor.cs).
             Screen(TYPE_YEAR_WORLDMVP, s => s.Init_yearWorldMvp(), s => s.Update_yearWorldMvp(), (s, g) => s.Draw_yearWorldMvp(g));
@@ -34,6 +37,13 @@ namespace game.screens
 
             // The trip to a match, the result chain after it, the statistics and the cheer seats (SubForm.MatchDay.cs).
             AddTypes_MatchDay();
+        }
+
+        /// <summary>Back to the club screen once this is on top: the camera's mode 0, every sub-screen closes.</summary>
+        public bool Update_changeGameForm()
+        {
+            game.rules.match.Camera.GetInstance().mode_ = game.rules.match.Camera.CAMERA_MODE_FREE;
+            return Init_changeGameForm();
         }
 
         /// <summary>Back to the club screen from the world map after a withdrawal: every sub-screen closes.</summary>

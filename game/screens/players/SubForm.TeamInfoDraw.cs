@@ -126,7 +126,10 @@ namespace game.screens
             int ry = En() ? 34 : 35;
             Draw_matchRank(g, rx, ry);
             hub.DrawNumImage(g, TM_NUM_WHITE, rank + 1, rx + 16 + (En() ? 3 : 0), ry, 0, Graphics.ANCHOR_LEFT);
-            TeamInfo_fit(g, LT(u.GetTeamRankName(rank)), 202, 33, AppData.COLOR_WHITE, 12, 61, TOP_CENTER);
+            // white with a dark edge, so that it reads on the light window
+            string rankName = LT(u.GetTeamRankName(rank));
+            int rs = Math.Max(7, Get_strFitLen_fontSize(g, rankName, 12, 61, 7));
+            DrawStringBold_colorAndFontSize(g, rankName, 202, 33 + (12 - rs) / 2, AppData.COLOR_WHITE, TM_SPECTATORS_EDGE, rs, TOP_CENTER);
 
             // the graph of the starting five and its labels
             u.DrawGraph_menuElement(g, 72, 97, u.playerParam1, u.playerParam2, 100);
@@ -134,7 +137,8 @@ namespace game.screens
             {
                 int[] pos = GRAPH_POS[s];
                 int lx = 72 + pos[GRAPH_POSIDX_OX], ly = 97 + pos[GRAPH_POSIDX_OY];
-                Draw_wndPhyStr(g, lx, ly, s, pos[GRAPH_POSIDX_ANCHOR]);
+                // the caption strip holds no parameter names yet: the label is the parameter's name as text
+                DrawString_colorAndFontSize(g, LT(PlayerData.PARAM_NAME[s]), lx, ly + 1, AppData.COLOR_BLACK, 9, pos[GRAPH_POSIDX_ANCHOR] | Graphics.ANCHOR_TOP);
                 int bx = lx + pos[GRAPH_POSIDX_BOX_OX], by = ly + pos[GRAPH_POSIDX_BOX_OY];
                 Outline(g, bx, by, 5, 5, Opaque(PlayerData.PARAM_COLOR[s][PlayerData.PARAMCOLORINDEX_RECT1]));
                 g.SetColor(Opaque(PlayerData.PARAM_COLOR[s][PlayerData.PARAMCOLORINDEX_RECT2]));

@@ -35,8 +35,8 @@ namespace host
     /// <item>until WHAT N: frames as with dismiss until "expect WHAT" holds, at most N; the match screen is
     /// not answered while its match is in play, so the match plays on its own.</item>
     /// <item>expect title|registration|club|build|regions|worldmap|leaguesheet|league|match|edit|kickoff|
-    /// income|played|tenantinfo: the screen that must be on top now (match: the match screen; kickoff: the match screen in
-    /// play; income: the after-match income; tenantinfo: a facility's information; played: the league's round has been counted); expect autosave:
+    /// income|played|tenantinfo|teaminfo: the screen that must be on top now (match: the match screen; kickoff: the match screen in
+    /// play; income: the after-match income; tenantinfo: a facility's information; teaminfo: the team information; played: the league's round has been counted); expect autosave:
     /// the game's slot must hold an interrupted save.</item>
     /// </list>
     /// The pointer is not read while a file plays. A line that cannot run prints "[play] failed: ..." and the
@@ -326,7 +326,8 @@ namespace host
                 "income" => top is SubForm { type_: SubForm.TYPE_MATCHEND_BONUS_INCOME },
                 "played" => UserData.GetInstance().league_setu_ > 0,
                 "tenantinfo" => top is SubForm { type_: SubForm.TYPE_TENANT_INFO },
-                _ => throw new FormatException("title, registration, club, build, regions, worldmap, leaguesheet, league, match, edit, kickoff, income, played, tenantinfo or autosave"),
+                "teaminfo" => top is SubForm { type_: SubForm.TYPE_TEAM_INFO },
+                _ => throw new FormatException("title, registration, club, build, regions, worldmap, leaguesheet, league, match, edit, kickoff, income, played, tenantinfo, teaminfo or autosave"),
             };
         }
 

@@ -1,0 +1,117 @@
+using System;
+using venmar.ui;
+using venmar.util;
+using game.rules.club;
+using game.rules.core;
+
+namespace game.screens
+{
+    // The team information (101): four pages in one window, the club's overview, this month's and this year's
+    // income and expenses, and the recent match results. Left and right turn the pages, up and down move over
+    // the results, the left soft key opens the season's statistics over it. Its drawing is in
+    // SubForm.TeamInfoDraw.cs.
+    public partial class SubForm
+    {
+        static partial void AddTypes_TeamInfo()
+        {
+            Screen(TYPE_TEAM_INFO, s => s.Init_teamInfo(), s => s.Update_teamInfo(), (s, g) => s.Draw_teamInfo(g));
+        }
+
+        /// <summary>The pages: the overview, the month's money, the year's money, the recent results.</summary>
+        public const int TEAMINFO_PAGE_OVERVIEW = 0;
+        public const int TEAMINFO_PAGE_MONTH = 1;
+        public const int TEAMINFO_PAGE_YEAR = 2;
+        public const int TEAMINFO_PAGE_RESULTS = 3;
+        public const int TEAMINFO_PAGE_NUM = 4;
+
+        /// <summary>The rows of the results list shown at once.</summary>
+        public const int TEAMINFO_RESULT_ROWS = 8;
+
+        // ---- set-up ----------------------------------------------------------------------------------
+
+        /// <summary>The team's strength per parameter from its starting five for the graph, and two of the cheering figures picked anew.</summary>
+        public bool Init_teamInfo()
+        {
+            UserData u = udat_ ?? UserData.GetInstance();
+            u.Set_teamInfoParam();
+            Set_cheerIds(true);
+            page_ = TEAMINFO_PAGE_OVERVIEW;
+            select_ = 0;
+            scrollValue_ = 0;
+            return true;
+        }
+
+        // ---- update ------------------------------------------------------------------------------------
+
+        /// <summary>The number of match results the list holds.</summary>
+        public static int Get_teamInfo_resultNum() => (udat_ ?? UserData.GetInstance()).tpplay_battleRecode.Size();
+
+        /// <summary>
+        /// One frame: left and right turn the page with wrap-around; on the results page up and down move over
+        /// the results with wrap-around, the eight-row window following; select or back closes; the left soft
+        /// key opens the season's statistics over this screen, which keeps its page and cursor.
+        /// </summary>
+        public bool Update_teamInfo()
+        {
+            Canvas canvas = Canvas.GetInstance();
+            AppData hub = AppData.GetInstance();
+            if (canvas.CheckKeyRepeat(Canvas.KEY_LEFT))
+            {
+                page_ = TeamInfo_mod(page_ + TEAMINFO_PAGE_NUM - 1, TEAMINFO_PAGE_NUM);
+            }
+            if (canvas.CheckKeyRepeat(Canvas.KEY_RIGHT))
+            {
+                page_ = TeamInfo_mod(page_ + 1, TEAMINFO_PAGE_NUM);
+            }
+            page_ = TeamInfo_mod(page_, TEAMINFO_PAGE_NUM);
+
+            int n = Get_teamInfo_resultNum();
+            if (page_ == TEAMINFO_PAGE_RESULTS && n > 0)
+            {
+                if (canvas.CheckKeyRepeat(Canvas.KEY_UP))
+                {
+                    select_ = TeamInfo_mod(select_ - 1, n);
+                }
+                if (canvas.CheckKeyRepeat(Canvas.KEY_DOWN))
+                {
+                    select_ = TeamInfo_mod(select_ + 1, n);
+                }
+            }
+            Keep_teamInfo_scroll(n);
+
+            if (canvas.CheckKeyPulse(Canvas.KEY_SELECT) || hub.IsPushSoftLabel(AppData.SOFT_MODORU))
+            {
+                Pop();
+            }
+            else if (hub.IsPushSoftLabel(AppData.SOFT_YEARSTATS))
+            {
+                AppData.Push(new SubForm(TYPE_YEAR_BEST5_INFO) { oldType_ = TYPE_TEAM_INFO });
+            }
+            return true;
+        }
+
+        // The cursor within the results (0 with none) and the window over it: the cursor's row when the cursor is
+        // above the window, the cursor's row - 7 when below, never past the list's end.
+        private void Keep_teamInfo_scroll(int n)
+        {
+            if (n <= 0)
+            {
+                select_ = 0;
+                scrollValue_ = 0;
+                return;
+            }
+            select_ = Math.Clamp(select_, 0, n - 1);
+            if (select_ < scrollValue_)
+            {
+                scrollValue_ = select_;
+            }
+            else if (select_ >= scrollValue_ + TEAMINFO_RESULT_ROWS)
+            {
+                scrollValue_ = select_ - (TEAMINFO_RESULT_ROWS - 1);
+            }
+            scrollValue_ = Math.Clamp(scrollValue_, 0, Math.Max(0, n - 1));
+        }
+
+        private static int TeamInfo_mod(int a, int n) => n <= 0 ? 0 : ((a % n) + n) % n;
+    }
+}

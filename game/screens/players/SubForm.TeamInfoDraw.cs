@@ -1,0 +1,358 @@
+using System;
+using venmar.surface;
+using venmar.ui;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.match;
+using game.view;
+
+namespace game.screens
+{
+    // The drawing of the team information: the window with its page arrows, and each of the four pages.
+    public partial class SubForm
+    {
+        public const string TEAMINFO_TITLE = "チーム情報　<0>/4";
+        public const string TEAMINFO_RECORD = "<0>戦  <1>勝  <2>敗";
+        public const string TEAMINFO_MEMBERS = "選手";
+        public const string TEAMINFO_BOOSTERS = "ﾌﾞｰｽﾀｰ";
+        public const string TEAMINFO_LEAGUE_WINS = "ﾘｰｸﾞ優勝";
+        public const string TEAMINFO_TOURNAMENT_WINS = "ﾄｰﾅﾒﾝﾄ優勝";
+        public const string TEAMINFO_TIMES = "<0>回";
+        public const string TEAMINFO_TEAMEVA = "ﾁｰﾑ評価";
+        public const string TEAMINFO_FANS = "ﾌｧﾝ数";
+        public const string TEAMINFO_ASSIST = "応援";
+        public const string TEAMINFO_SPONSORS = "ｽﾎﾟﾝｻｰ契約";
+        public const string TEAMINFO_SPONSOR_LINE = "<0>社  試合ﾎﾞｰﾅｽ";
+        public const string TEAMINFO_MONTH = "月間収支";
+        public const string TEAMINFO_YEAR = "年間収支";
+        public const string TEAMINFO_IN = "収入";
+        public const string TEAMINFO_OUT = "支出";
+        public const string TEAMINFO_TOTAL = "合計";
+        public const string TEAMINFO_SPECTATORS = "観客数";
+        public const string TEAMINFO_RESULTS = "最近の成績";
+        public const string TEAMINFO_SCORE = "ｽｺｱ";
+        public const string TEAMINFO_WINLOSE = "勝敗";
+        public const string TEAMINFO_WIN = "○";
+        public const string TEAMINFO_LOSE = "×";
+
+        /// <summary>The places of the graph's six labels around its centre {x, y, anchor} and of their colour boxes from the label {x, y}.</summary>
+        public static readonly int[][] GRAPH_POS =
+        {
+            new[] { 2, -48, Graphics.ANCHOR_CENTER, -4, 13 },
+            new[] { 34, -21, Graphics.ANCHOR_LEFT, -8, 5 },
+            new[] { 34, 6, Graphics.ANCHOR_LEFT, -8, 5 },
+            new[] { 1, 33, Graphics.ANCHOR_CENTER, -3, -4 },
+            new[] { -33, 6, Graphics.ANCHOR_RIGHT, 2, 5 },
+            new[] { -33, -21, Graphics.ANCHOR_RIGHT, 2, 5 },
+        };
+        public const int GRAPH_POSIDX_OX = 0;
+        public const int GRAPH_POSIDX_OY = 1;
+        public const int GRAPH_POSIDX_ANCHOR = 2;
+        public const int GRAPH_POSIDX_BOX_OX = 3;
+        public const int GRAPH_POSIDX_BOX_OY = 4;
+
+        private static readonly int TM_FRAME = Graphics.GetColorOfRGB(102, 137, 229);
+        private static readonly int TM_BAND = Graphics.GetColorOfRGB(237, 240, 247);
+        private static readonly int TM_RULE = Graphics.GetColorOfRGB(195, 219, 255);
+        private static readonly int TM_MIDLINE = Graphics.GetColorOfRGB(222, 222, 222);
+        private static readonly int TM_TOTALLINE = Graphics.GetColorOfRGB(71, 131, 245);
+        private static readonly int TM_SPECTATORS = Graphics.GetColorOfRGB(255, 247, 120);
+        private static readonly int TM_SPECTATORS_EDGE = Graphics.GetColorOfRGB(14, 21, 77);
+        private static readonly int TM_UNIFORM_EDGE = Graphics.GetColorOfRGB(255, 94, 198);
+        private static readonly int TM_UNIFORM_BACK = Graphics.GetColorOfRGB(201, 205, 215);
+        private static readonly int TM_WIN = Graphics.GetColorOfRGB(255, 0, 0);
+        private static readonly int TM_LOSE = Graphics.GetColorOfRGB(137, 137, 137);
+
+        /// <summary>The digit sheets: white, the income's, the expense's.</summary>
+        private const int TM_NUM_WHITE = 4;
+        private const int TM_NUM_IN = 7;
+        private const int TM_NUM_OUT = 11;
+
+        private const int TOP_LEFT = Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP;
+        private const int TOP_CENTER = Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP;
+        private const int TOP_RIGHT = Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP;
+
+        public void Draw_teamInfo(Graphics g)
+        {
+            AppData hub = AppData.GetInstance();
+            int page = TeamInfo_mod(page_, TEAMINFO_PAGE_NUM);
+            hub.Draw_window(g, 234, 223, 0, LT(TEAMINFO_TITLE, page + 1), 0, true, 0);
+            bool money = page == TEAMINFO_PAGE_MONTH || page == TEAMINFO_PAGE_YEAR;
+            hub.Draw_box(g, 8, 39, 232, money ? 174 : 216);
+            Draw_titleBarArrow(g, 234, 223, GameView.ID_DLGPAGE);
+            switch (page)
+            {
+                case TEAMINFO_PAGE_OVERVIEW:
+                    Draw_teamInfo_overview(g);
+                    break;
+                case TEAMINFO_PAGE_RESULTS:
+                    Draw_teamInfo_results(g);
+                    break;
+                default:
+                    Draw_teamInfo_money(g, page == TEAMINFO_PAGE_YEAR);
+                    break;
+            }
+            GameView.AddTouch(GameView.ID_DLGCMD, TouchOption.Create(TouchOption.FLAG_MIN_PRIORITY));
+        }
+
+        // A text at the largest size from size down to 7 narrower than width, lowered by half of what it lost.
+        private static void TeamInfo_fit(Graphics g, string text, int x, int y, int color, int size, int width, int anchor)
+        {
+            int s = Math.Max(7, Get_strFitLen_fontSize(g, text, size, width, 7));
+            DrawString_colorAndFontSize(g, text, x, y + (size - s) / 2, color, s, anchor);
+        }
+
+        private static void Outline(Graphics g, int x, int y, int w, int h, int color) => g.DrawRect2(x, y, w, h, color);
+
+        // ---- page 0: the overview -----------------------------------------------------------------
+
+        private void Draw_teamInfo_overview(Graphics g)
+        {
+            AppData hub = AppData.GetInstance();
+            UserData u = udat_ ?? UserData.GetInstance();
+            TeamData? team = hub.teamData_.Length > 0 ? u.Get_userTeamData() : null;
+
+            // the uniform, the club's name, its rank and the rank's name
+            if (team != null)
+            {
+                u.Draw_uniformIcon(g, 10, 33, team.Get_uniformId());
+                TeamInfo_fit(g, Get_teamName(team), 25, 33, AppData.COLOR_BLUE2, 12, 107, TOP_LEFT);
+            }
+            int rank = u.Get_userTeamRank();
+            int rx = AppData.GetFig(rank + 1) >= 2 ? 134 : 142;
+            int ry = En() ? 34 : 35;
+            Draw_matchRank(g, rx, ry);
+            hub.DrawNumImage(g, TM_NUM_WHITE, rank + 1, rx + 16 + (En() ? 3 : 0), ry, 0, Graphics.ANCHOR_LEFT);
+            // white with a dark edge, so that it reads on the light window
+            string rankName = LT(u.GetTeamRankName(rank));
+            int rs = Math.Max(7, Get_strFitLen_fontSize(g, rankName, 12, 61, 7));
+            DrawStringBold_colorAndFontSize(g, rankName, 202, 33 + (12 - rs) / 2, AppData.COLOR_WHITE, TM_SPECTATORS_EDGE, rs, TOP_CENTER);
+
+            // the graph of the starting five and its labels
+            u.DrawGraph_menuElement(g, 72, 97, u.playerParam1, u.playerParam2, 100);
+            for (int s = 0; s < GRAPH_POS.Length; s++)
+            {
+                int[] pos = GRAPH_POS[s];
+                int lx = 72 + pos[GRAPH_POSIDX_OX], ly = 97 + pos[GRAPH_POSIDX_OY];
+                // the caption strip holds no parameter names yet: the label is the parameter's name as text
+                DrawString_colorAndFontSize(g, LT(PlayerData.PARAM_NAME[s]), lx, ly + 1, AppData.COLOR_BLACK, 9, pos[GRAPH_POSIDX_ANCHOR] | Graphics.ANCHOR_TOP);
+                int bx = lx + pos[GRAPH_POSIDX_BOX_OX], by = ly + pos[GRAPH_POSIDX_BOX_OY];
+                Outline(g, bx, by, 5, 5, Opaque(PlayerData.PARAM_COLOR[s][PlayerData.PARAMCOLORINDEX_RECT1]));
+                g.SetColor(Opaque(PlayerData.PARAM_COLOR[s][PlayerData.PARAMCOLORINDEX_RECT2]));
+                g.FillRect(bx, by, 4, 4);
+            }
+
+            // the record: a draw counts as no match played and no win
+            int wins = u.matchResult_[UserData.MATCHRESULT_WIN], losses = u.matchResult_[UserData.MATCHRESULT_LOSE];
+            TeamInfo_fit(g, LT(TEAMINFO_RECORD, (wins + losses) + "\t" + wins + "\t" + losses), 224, 57, AppData.COLOR_BLACK, 12, 109, TOP_RIGHT);
+
+            // the counts: members, boosters, league and tournament titles
+            Outline(g, 132, 75, 95, 68, TM_FRAME);
+            g.SetColor(TM_BAND);
+            g.FillRect(185, 76, 42, 67);
+            g.SetColor(TM_FRAME);
+            foreach (int y in new[] { 92, 109, 126 })
+            {
+                g.FillRect(132, y, 96, 1);
+            }
+            string[] labels = { TEAMINFO_MEMBERS, TEAMINFO_BOOSTERS, TEAMINFO_LEAGUE_WINS, TEAMINFO_TOURNAMENT_WINS };
+            for (int i = 0; i < labels.Length; i++)
+            {
+                int y = 79 + 17 * i;
+                TeamInfo_fit(g, LT(labels[i]), 159, y, AppData.COLOR_BLUE, 10, 50, TOP_CENTER);
+                switch (i)
+                {
+                    case 0:
+                        hub.Draw_count4(g, 207, y, u.memberPlayerDataList_.Size(), TM_NUM_IN, Graphics.ANCHOR_CENTER);
+                        break;
+                    case 1:
+                        hub.Draw_count4(g, 207, y, UserData.Get_boosterNum(), TM_NUM_IN, Graphics.ANCHOR_CENTER);
+                        break;
+                    default:
+                        int titles = u.victoryNum_[i == 2 ? UserData.VICTORYNUM_LEAGUE : UserData.VICTORYNUM_TOURNAMENT];
+                        TeamInfo_fit(g, LT(TEAMINFO_TIMES, titles), 207, y, AppData.COLOR_BLACK, 10, 39, TOP_CENTER);
+                        break;
+                }
+            }
+
+            // the club's rows: rating, fans, cheering, sponsors
+            string[] rows = { TEAMINFO_TEAMEVA, TEAMINFO_FANS, TEAMINFO_ASSIST, TEAMINFO_SPONSORS };
+            int[] rowY = { 148, 165, 182, 204 };
+            for (int i = 0; i < rows.Length; i++)
+            {
+                int y = rowY[i];
+                Outline(g, 12, y, 215, 17, TM_FRAME);
+                g.SetColor(TM_BAND);
+                g.FillRect(77, y + 1, 150, 16);
+                TeamInfo_fit(g, LT(rows[i]), 44, y + 5, AppData.COLOR_BLUE, 10, 62, TOP_CENTER);
+                switch (i)
+                {
+                    case 0:
+                        Draw_menu_teamEva(g, 150, y + 5, Graphics.ANCHOR_CENTER);
+                        break;
+                    case 1:
+                        Draw_menu_fan(g, 150, y + 5, Graphics.ANCHOR_CENTER);
+                        break;
+                    case 2:
+                        Draw_menu_assist(g, 150, y + 5, Graphics.ANCHOR_CENTER);
+                        break;
+                    default:
+                        Draw_teamInfo_sponsorLine(g, y + 5);
+                        break;
+                }
+            }
+        }
+
+        // "<k> companies  match bonus" and the sum of their bonuses, centred together on x 150.
+        private static void Draw_teamInfo_sponsorLine(Graphics g, int y)
+        {
+            AppData hub = AppData.GetInstance();
+            long[] sponsors = UserData.Get_contractSponsorIncome();
+            int digits = AppData.GetFig(sponsors[1]);
+            string text = LT(TEAMINFO_SPONSOR_LINE, sponsors[0]);
+            int size = Math.Max(7, Get_strFitLen_fontSize(g, text, 10, 130 - 8 * digits, 7));
+            int h = (8 * digits + Get_strLen(g, text, size) + 16) / 2;
+            DrawString_colorAndFontSize(g, text, 150 - h, y + (10 - size) / 2, AppData.COLOR_BLACK, size, TOP_LEFT);
+            hub.Draw_money(g, 150 + h, y, sponsors[1], TM_NUM_WHITE, Graphics.ANCHOR_RIGHT);
+        }
+
+        private static int Opaque(int rgb) => unchecked((int)0xFF000000) | (rgb & 0xFFFFFF);
+
+        // ---- pages 1 and 2: the money --------------------------------------------------------------
+
+        private void Draw_teamInfo_money(Graphics g, bool year)
+        {
+            AppData hub = AppData.GetInstance();
+            UserData u = udat_ ?? UserData.GetInstance();
+            int month = CurrentMonth();
+            int page = year ? 1 : 0;
+
+            TeamInfo_fit(g, LT(year ? TEAMINFO_YEAR : TEAMINFO_MONTH), 14, 33, AppData.COLOR_BLUE2, 12, 71, TOP_LEFT);
+            TeamInfo_fit(g, LT(TEAMINFO_IN), 129, 33, AppData.COLOR_BLUE2, 12, 50, TOP_RIGHT);
+            TeamInfo_fit(g, LT(TEAMINFO_OUT), 218, 33, AppData.COLOR_BLUE2, 12, 50, TOP_RIGHT);
+
+            g.SetColor(TM_MIDLINE);
+            g.FillRect(142, 51, 1, 107);
+            g.SetColor(TM_RULE);
+            foreach (int y in new[] { 68, 86, 104, 122, 140 })
+            {
+                g.FillRect(10, y, 220, 1);
+            }
+            g.SetColor(TM_TOTALLINE);
+            g.FillRect(10, 158, 220, 2);
+
+            for (int row = 0; row < UserData.RECORD_NAME.Length; row++)
+            {
+                int y = 54 + 18 * row;
+                long[] r = Get_incomeRecord(u, page, month, row);
+                TeamInfo_fit(g, LT(UserData.RECORD_NAME[row]), 14, y, AppData.COLOR_BLACK, 12, 54, TOP_LEFT);
+                hub.Draw_money(g, 139, y + 1, r[0], TM_NUM_IN, Graphics.ANCHOR_RIGHT);
+                hub.Draw_money(g, 227, y + 1, r[1], TM_NUM_OUT, Graphics.ANCHOR_RIGHT);
+            }
+            long total = Get_incomeProfit(u, page, month);
+            bool negative = total < 0;
+            DrawString_colorAndFontSize(g, LT(TEAMINFO_TOTAL), 14, 165, AppData.COLOR_BLACK, 12, TOP_LEFT);
+            hub.Draw_money(g, 227, 166, total, negative ? TM_NUM_OUT : TM_NUM_WHITE, Graphics.ANCHOR_RIGHT);
+            long size = total == long.MinValue ? long.MaxValue : Math.Abs(total);
+            Draw_icon(g, Get_teamInfo_moneyIconX(size, negative), 164, ICON_MONEY, 0, null);
+
+            // the spectators of the month or of the twelve months
+            DrawImgWhole(g, 12, 189, hub.resBasketCom_, BasketForm.RESBASKETCOM_IMG_CUSTOMER_ORNAMENT);
+            TeamInfo_fitBold(g, LT(TEAMINFO_SPECTATORS), 32, 188, 38);
+            hub.Draw_count4(g, 72, 189, Get_teamInfo_spectators(u, year, month), TM_NUM_IN, Graphics.ANCHOR_LEFT);
+
+            // the two window characters, the captain and two cheering figures
+            int[] xs = { 141, 160, 179, 198, 217 };
+            foreach (int x in xs)
+            {
+                Draw_shadow(g, x, 222);
+            }
+            Draw_windowChara(g, 1, WINDOWCHARA_SEB_WALK, 2, frame_, xs[0], 222);
+            Draw_windowChara(g, 0, WINDOWCHARA_SEB_WALK, 2, frame_, xs[1], 222);
+            PlayerData? captain = u.GetCaptainData();
+            if (captain != null)
+            {
+                Player.Draw_subWindow(g, xs[2], 222, captain.id_, u.selectUniform_, captain.Get_shoesImgId(), captain.Get_handImgId(), 0, 0, 2, 0,
+                    captain.Get_faceImgDataId(), -1, -1);
+            }
+            Draw_cheer(g, xs[3], 225, cheerIds_[0], 2);
+            Draw_cheer(g, xs[4], 225, cheerIds_[1], 2);
+        }
+
+        /// <summary>The left edge of the money icon before a total of <paramref name="digitsOf"/>'s size: 10 further left for a negative one.</summary>
+        public static int Get_teamInfo_moneyIconX(long digitsOf, bool negative) => 227 - 8 * AppData.GetFig(digitsOf) - 11 - (negative ? 27 : 17);
+
+        /// <summary>The spectators of the current month, or of all twelve months for the year.</summary>
+        public static long Get_teamInfo_spectators(UserData u, bool year, int month)
+        {
+            long n = 0;
+            for (int m = 0; m < u.customer_month_.Length; m++)
+            {
+                if (year || m == month)
+                {
+                    n += u.customer_month_[m];
+                }
+            }
+            return n;
+        }
+
+        private static void TeamInfo_fitBold(Graphics g, string text, int x, int y, int width)
+        {
+            int s = Math.Max(7, Get_strFitLen_fontSize(g, text, 12, width, 7));
+            DrawStringBold_colorAndFontSize(g, text, x, y + (12 - s) / 2, TM_SPECTATORS, TM_SPECTATORS_EDGE, s, TOP_LEFT);
+        }
+
+        // ---- page 3: the recent results -------------------------------------------------------------
+
+        private void Draw_teamInfo_results(Graphics g)
+        {
+            AppData hub = AppData.GetInstance();
+            UserData u = udat_ ?? UserData.GetInstance();
+            TeamInfo_fit(g, LT(TEAMINFO_RESULTS), 13, 33, AppData.COLOR_BLUE2, 12, 71, TOP_LEFT);
+            TeamInfo_fit(g, LT(TEAMINFO_SCORE), 152, 33, AppData.COLOR_BLUE2, 12, 50, TOP_RIGHT);
+            TeamInfo_fit(g, LT(TEAMINFO_WINLOSE), 217, 33, AppData.COLOR_BLUE2, 12, 50, TOP_RIGHT);
+
+            int n = u.tpplay_battleRecode.Size();
+            int first = Math.Clamp(scrollValue_, 0, Math.Max(0, n - 1));
+            for (int i = first; i < n && i < first + TEAMINFO_RESULT_ROWS; i++)
+            {
+                int[]? r = u.tpplay_battleRecode.Get(i);
+                if (r == null)
+                {
+                    continue;
+                }
+                int row = i - first;
+                int y = 53 + 21 * row;
+                if (i == select_)
+                {
+                    g.SetColor(TM_RULE);
+                    g.FillRect(12, y, 209, 18);
+                }
+                int enemy = UserData.Get_battleRecodeEnemyId(r);
+                int own = UserData.Get_battleRecodeUserScore(r), theirs = UserData.Get_battleRecodeEnemyScore(r);
+                TeamData? team = enemy >= 0 && enemy < hub.teamData_.Length ? hub.teamData_[enemy] : null;
+                Outline(g, 13, y + 1, 15, 15, TM_UNIFORM_EDGE);
+                g.SetColor(TM_UNIFORM_BACK);
+                g.FillRect(14, y + 2, 14, 14);
+                if (team != null)
+                {
+                    u.Draw_uniformIcon(g, 15, y + 3, team.Get_uniformId());
+                    TeamInfo_fit(g, Get_teamName(team), 32, y + 3, AppData.COLOR_BLACK, 12, 80, TOP_LEFT);
+                }
+                DrawString_colorAndFontSize(g, own.ToString(System.Globalization.CultureInfo.InvariantCulture), 134, y + 3, AppData.COLOR_BLACK, 12, TOP_RIGHT);
+                DrawString_colorAndFontSize(g, "-", 143, y + 3, AppData.COLOR_BLACK, 12, TOP_CENTER);
+                DrawString_colorAndFontSize(g, theirs.ToString(System.Globalization.CultureInfo.InvariantCulture), 150, y + 3, AppData.COLOR_BLACK, 12, TOP_LEFT);
+                bool win = theirs < own;
+                DrawString_colorAndFontSize(g, LT(win ? TEAMINFO_WIN : TEAMINFO_LOSE), 207, y + 3, win ? TM_WIN : TM_LOSE, 12, TOP_CENTER);
+                if (i == select_)
+                {
+                    Draw_cursor(g, 9, 62 + 21 * row, frame_);
+                }
+            }
+            hub.DrawVerticalScroll2(g, 223, 54, 3, 162, first, Math.Max(0, n - 1), TEAMINFO_RESULT_ROWS);
+        }
+    }
+}

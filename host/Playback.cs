@@ -25,9 +25,12 @@ namespace host
     /// <item>type TEXT: the open text panel gets TEXT and is confirmed, as the desktop's panel is by Enter.</item>
     /// <item>shot NAME: the window as it shows this frame is written to NAME (a .png in the shots folder).</item>
     /// <item>speed normal|fast: the club screen's speed, as the speed button of the soft-key pad sets it.</item>
+    /// <item>back WHAT N: back every fifth frame (select on a talk or an event window) until "expect WHAT"
+    /// holds, at most N frames.</item>
     /// <item>tap TAG N: the pointer over the first finished facility of the row TAG and a select on it, every
     /// tenth frame while the club screen is on top, until its information is open (at most N frames; a tap on a
-    /// facility ready for its next level levels it up first).</item>
+    /// facility ready for its next level levels it up first; a window the tap opened on somebody walking past
+    /// is closed with back).</item>
     /// <item>point TAG: the pointer over the first finished facility of the row TAG, as before a tap on it
     /// (a "key SELECT" then opens its information, or levels it up when it is ready).</item>
     /// <item>dismiss N: N frames in which every window over the club screen is answered with select.</item>
@@ -125,7 +128,7 @@ namespace host
             return p;
         }
 
-        private static readonly string[] COMMANDS = { "wait", "key", "type", "shot", "speed", "dismiss", "monthend", "until", "expect", "point", "tap" };
+        private static readonly string[] COMMANDS = { "wait", "key", "type", "shot", "speed", "dismiss", "monthend", "until", "expect", "point", "tap", "back" };
 
         /// <summary>Before a frame's update: the next line's input.</summary>
         public void BeforeFrame()
@@ -213,6 +216,17 @@ namespace host
                 case "point":
                     PointFacility(hub, arg);
                     return;
+                case "back":
+                {
+                    int sp = arg.LastIndexOf(' ');
+                    if (sp < 0) throw new FormatException("back WHAT N");
+                    until_ = arg.Substring(0, sp).Trim();
+                    Is(hub, until_);
+                    mode_ = cmd;
+                    modeLeft_ = Number(arg.Substring(sp + 1));
+                    tapClock_ = 0;
+                    return;
+                }
                 case "tap":
                 {
                     int sp = arg.LastIndexOf(' ');
@@ -327,7 +341,10 @@ namespace host
                 "played" => UserData.GetInstance().league_setu_ > 0,
                 "tenantinfo" => top is SubForm { type_: SubForm.TYPE_TENANT_INFO },
                 "teaminfo" => top is SubForm { type_: SubForm.TYPE_TEAM_INFO },
-                _ => throw new FormatException("title, registration, club, build, regions, worldmap, leaguesheet, league, match, edit, kickoff, income, played, tenantinfo, teaminfo or autosave"),
+                "skillmembers" => top is SubForm { type_: SubForm.TYPE_MEMBERLIST_SKILL },
+                "itemmembers" => top is SubForm { type_: SubForm.TYPE_MEMBERLIST_ITEM },
+                "skills" => top is SubForm { type_: SubForm.TYPE_MEMBER_SKIL_TOP },
+                _ => throw new FormatException("title, registration, club, build, regions, worldmap, leaguesheet, league, match, edit, kickoff, income, played, tenantinfo, skillmembers, itemmembers, skills, teaminfo or autosave"),
             };
         }
 
@@ -336,6 +353,27 @@ namespace host
         {
             AppData hub = AppData.GetInstance();
             FormBase? top = FormManager.GetInstance().GetTopForm();
+            if (mode_ == "back")
+            {
+                // Back, every fifth frame, until WHAT holds; a talk or an event window is read on with select.
+                if (Is(hub, until_))
+                {
+                    Console.WriteLine("[play] back to " + until_);
+                    mode_ = "";
+                    return;
+                }
+                if (tapClock_++ % 5 == 0)
+                {
+                    bool talk = top is SubForm { type_: SubForm.TYPE_TALK or SubForm.TYPE_EVENT };
+                    Canvas.GetInstance().KeyClick(talk ? Canvas.KEY_SELECT : Canvas.KEY_SOFT2);
+                }
+                if (--modeLeft_ <= 0)
+                {
+                    Fail(lines_[next_ - 1].line, "not back to " + until_ + ": the top screen is " + (top?.ToString() ?? "none"));
+                    mode_ = "";
+                }
+                return;
+            }
             if (mode_ == "tap")
             {
                 // A tap on a facility ready for its next level levels it up; the player taps again.
@@ -348,7 +386,20 @@ namespace host
                 if (top is GameForm { state_: GameForm.STATE_MAIN } && tapClock_++ % 10 == 0)
                 {
                     PointFacility(hub, tapTag_);
-                    Canvas.GetInstance().KeyClick(Canvas.KEY_SELECT);
+                }
+                else if (top is GameForm { state_: GameForm.STATE_MAIN } && tapClock_ % 10 == 3)
+                {
+                    // tapped only when the pointer has the facility and nobody walking past it
+                    Camera cam = Camera.GetInstance();
+                    if (cam.subPlayer_ == null && cam.subTenant_?.Get_tenantData()?.tag_ == tapTag_)
+                    {
+                        Canvas.GetInstance().KeyClick(Canvas.KEY_SELECT);
+                    }
+                }
+                else if (top is SubForm && tapClock_++ % 10 == 5)
+                {
+                    // the tap found somebody walking past the facility: his page is closed and the tap tried again
+                    Canvas.GetInstance().KeyClick(Canvas.KEY_SOFT2);
                 }
                 if (--modeLeft_ <= 0)
                 {

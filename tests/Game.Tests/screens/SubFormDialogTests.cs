@@ -284,7 +284,7 @@ namespace game.tests.screens
 
         [Theory]
         [InlineData(SubForm.TYPE_NEWS)]
-        [InlineData(SubForm.TYPE_MEMBER)]
+        [InlineData(SubForm.TYPE_ITEMDROP)]
         [InlineData(SubForm.TYPE_MATCHNEXT)]
         [InlineData(SubForm.TYPE_FAN_FANACT)]
         [InlineData(SubForm.TYPE_MIGRATION)]

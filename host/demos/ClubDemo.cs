@@ -19,6 +19,29 @@ namespace host
     /// interrupted save), the zoom and the soft keys. With --club-demo-fast the calendar runs at the fast
     /// speed, so that a month passes in 40 seconds.
     /// </summary>
+    /// <summary>
+    /// Hands over to the club screen of a demonstration and runs <c>open</c> over it on its first update: the
+    /// demonstrations of the windows that open over the club screen.
+    /// </summary>
+    internal sealed class OverClub : MyFormBase
+    {
+        private readonly GameForm club_;
+        private readonly Action<GameForm> open_;
+
+        public OverClub(GameForm club, Action<GameForm> open) : base(AppData.FORMID_DEBUG)
+        {
+            club_ = club;
+            open_ = open;
+        }
+
+        public override bool Update()
+        {
+            FormManager.GetInstance().ChangeCurrentForm(club_, false);
+            open_(club_);
+            return true;
+        }
+    }
+
     internal static class ClubDemo
     {
         public const string CLUB_NAME = "ブルーウイングス";

@@ -23,27 +23,7 @@ namespace host
             }
             UserData.GetInstance().On_gameFlag(UserData.GAMEFLAG_EXTENDPERMISSION_0);
             ExtendData[] areas = AppData.GetInstance().extendData_;
-            return areas.Length == 0 ? form : new Launcher(form, areas[0]);
-        }
-
-        // Hands over to the club screen and opens the confirmation above it on its first update.
-        private sealed class Launcher : MyFormBase
-        {
-            private readonly GameForm club_;
-            private readonly ExtendData area_;
-
-            public Launcher(GameForm club, ExtendData area) : base(AppData.FORMID_DEBUG)
-            {
-                club_ = club;
-                area_ = area;
-            }
-
-            public override bool Update()
-            {
-                FormManager.GetInstance().ChangeCurrentForm(club_, false);
-                club_.Push(new SubForm(SubForm.TYPE_EXTEND_CONFIRM) { extendData_ = area_ });
-                return true;
-            }
+            return areas.Length == 0 ? form : new OverClub(form, club => club.Push(new SubForm(SubForm.TYPE_EXTEND_CONFIRM) { extendData_ = areas[0] }));
         }
     }
 }

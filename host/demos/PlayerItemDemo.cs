@@ -33,38 +33,24 @@ namespace host
             }
             UserData u = UserData.GetInstance();
             u.researchPoint_[UserData.COSTTYPE_RP_TRAINING] += 40;
-            return u.memberPlayerDataList_.Size() == 0 ? form : new Launcher(form, u.memberPlayerDataList_.ElementAt(0), items);
-        }
-
-        // Hands over to the club screen and opens the screen above it on its first update.
-        private sealed class Launcher : MyFormBase
-        {
-            private readonly GameForm club_;
-            private readonly PlayerData member_;
-            private readonly bool items_;
-
-            public Launcher(GameForm club, PlayerData member, bool items) : base(AppData.FORMID_DEBUG)
+            if (u.memberPlayerDataList_.Size() == 0)
             {
-                club_ = club;
-                member_ = member;
-                items_ = items;
+                return form;
             }
-
-            public override bool Update()
+            PlayerData member = u.memberPlayerDataList_.ElementAt(0);
+            return new OverClub(form, club =>
             {
-                FormManager.GetInstance().ChangeCurrentForm(club_, false);
-                member_.Learn_skill(1, true);
-                member_.Learn_skill(2, false);
-                if (items_)
+                member.Learn_skill(1, true);
+                member.Learn_skill(2, false);
+                if (items)
                 {
-                    SubForm.Open_memberItemSelect(club_, member_);
+                    SubForm.Open_memberItemSelect(club, member);
                 }
                 else
                 {
-                    SubForm.Open_memberSkilTop(club_, member_);
+                    SubForm.Open_memberSkilTop(club, member);
                 }
-                return true;
-            }
+            });
         }
     }
 }

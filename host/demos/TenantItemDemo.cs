@@ -37,7 +37,14 @@ namespace host
                 }
             }
             Tenant? facility = Choose(court);
-            return facility == null ? form : new Launcher(form, facility, count);
+            return facility == null ? form : new OverClub(form, club =>
+            {
+                club.Push(new SubForm(SubForm.TYPE_TENANT_ITEM_SELECT) { tenant_ = facility, tenantData_ = facility.Get_tenantData() });
+                if (count && facility.Get_itemUseList(AppData.GetInstance().itemData_) is { } usable && usable.Size() > 0 && usable.ElementAt(0) is ItemData item)
+                {
+                    club.Push(new SubForm(SubForm.TYPE_TENANT_ITEM_SELECT2) { itemData_ = item, tenant_ = facility, tenantData_ = facility.Get_tenantData() });
+                }
+            });
         }
 
         private static Tenant? Choose(bool court)
@@ -62,33 +69,6 @@ namespace host
                 }
             }
             return practice;
-        }
-
-        // Hands over to the club screen and opens the item list above it on its first update.
-        private sealed class Launcher : MyFormBase
-        {
-            private readonly GameForm club_;
-            private readonly Tenant facility_;
-            private readonly bool count_;
-
-            public Launcher(GameForm club, Tenant facility, bool count) : base(AppData.FORMID_DEBUG)
-            {
-                club_ = club;
-                facility_ = facility;
-                count_ = count;
-            }
-
-            public override bool Update()
-            {
-                FormManager.GetInstance().ChangeCurrentForm(club_, false);
-                SubForm list = new SubForm(SubForm.TYPE_TENANT_ITEM_SELECT) { tenant_ = facility_, tenantData_ = facility_.Get_tenantData() };
-                club_.Push(list);
-                if (count_ && facility_.Get_itemUseList(AppData.GetInstance().itemData_) is { } usable && usable.Size() > 0 && usable.ElementAt(0) is ItemData item)
-                {
-                    club_.Push(new SubForm(SubForm.TYPE_TENANT_ITEM_SELECT2) { itemData_ = item, tenant_ = facility_, tenantData_ = facility_.Get_tenantData() });
-                }
-                return true;
-            }
         }
     }
 }

@@ -141,66 +141,16 @@ namespace game.screens
         /// <summary>The count chosen, kept within 1 to the held number.</summary>
         public int Get_tenantItemNum() => workI_ != null && workI_.Length > 0 ? workI_[WORKI_TENANTITEM_NUM] : 1;
 
-        /// <summary>
-        /// Up and down toggle the count and the decide button; on the count left and right change it within
-        /// 1 to the held number, wrapping. Select on the count moves to the button; on the button it takes
-        /// the items from the stock, opens the use animation over the list and closes. Back closes.
-        /// </summary>
+        /// <summary>The count choice (the items' shared count); the use animation takes its place over the list.</summary>
         public bool Update_tenantItemSelect2()
         {
-            Canvas canvas = Canvas.GetInstance();
-            AppData hub = AppData.GetInstance();
-            ItemData? item = itemData_;
-            if (item == null || workI_ == null)
+            if (tenant_ == null)
             {
                 Pop();
                 return true;
             }
-            if (canvas.CheckKeyRepeat(Canvas.KEY_UP))
-            {
-                select_ = Mod(select_ + 1, 2);
-            }
-            else if (canvas.CheckKeyRepeat(Canvas.KEY_DOWN))
-            {
-                select_ = Mod(select_ + 3, 2);
-            }
-            if (select_ == 0)
-            {
-                LRLoopValue(ref workI_[WORKI_TENANTITEM_NUM], item.haveNum_);
-            }
-            if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
-            {
-                if (select_ == 0)
-                {
-                    select_ = 1;
-                }
-                else
-                {
-                    Decide_tenantItemNum(item);
-                }
-            }
-            else if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
-            {
-                Pop();
-            }
-            return true;
-        }
-
-        // The decide button: a count of 1 to the held number leaves the stock one item at a time, and the
-        // use animation takes this screen's place over the list.
-        private void Decide_tenantItemNum(ItemData item)
-        {
-            int count = Get_tenantItemNum();
-            if (count < 1 || count > item.haveNum_)
-            {
-                return;
-            }
-            for (int i = 0; i < count; i++)
-            {
-                item.SubItem(1);
-            }
-            Push(new SubForm(TYPE_TENANT_ITEM_ANIME, count) { itemData_ = item, tenant_ = tenant_, tenantData_ = tenantData_, oldType_ = TYPE_TENANT_ITEM_SELECT2 });
-            Pop();
+            return Update_itemCount(WORKI_TENANTITEM_NUM,
+                count => new SubForm(TYPE_TENANT_ITEM_ANIME, count) { itemData_ = itemData_, tenant_ = tenant_, tenantData_ = tenantData_, oldType_ = TYPE_TENANT_ITEM_SELECT2 });
         }
 
         // ---- the use animation (100) --------------------------------------------------------------

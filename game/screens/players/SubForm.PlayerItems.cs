@@ -220,54 +220,16 @@ namespace game.screens
         /// <summary>The count chosen.</summary>
         public int Get_memberItemNum() => workI_ != null && workI_.Length > 0 ? workI_[WORKI_MEMBERITEMSELECT2_VALUE] : 1;
 
-        /// <summary>
-        /// Up and down toggle the count and the decide button; on the count left and right change it within
-        /// 1 to the held number, wrapping. Select on the count moves to the button; on the button it takes
-        /// the items from the stock, opens the use animation over the list and closes. Back closes.
-        /// </summary>
+        /// <summary>The count choice (the items' shared count); the use animation takes its place over the list.</summary>
         public bool Update_memberItemSelect2()
         {
-            Canvas canvas = Canvas.GetInstance();
-            AppData hub = AppData.GetInstance();
-            ItemData? item = itemData_;
-            if (item == null || workI_ == null || playerData_ == null)
+            if (playerData_ == null)
             {
                 Pop();
                 return true;
             }
-            if (canvas.CheckKeyRepeat(Canvas.KEY_UP) || canvas.CheckKeyRepeat(Canvas.KEY_DOWN))
-            {
-                select_ = 1 - Mod(select_, 2);
-            }
-            if (select_ == 0)
-            {
-                LRLoopValue(ref workI_[WORKI_MEMBERITEMSELECT2_VALUE], item.haveNum_);
-            }
-            if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
-            {
-                if (select_ == 0)
-                {
-                    select_ = 1;
-                }
-                else
-                {
-                    int count = Get_memberItemNum();
-                    if (count >= 1 && count <= item.haveNum_)
-                    {
-                        for (int i = 0; i < count; i++)
-                        {
-                            item.SubItem(1);
-                        }
-                        Push(new SubForm(TYPE_MEMBER_ITEM_ANIME, count) { itemData_ = item, playerData_ = playerData_, oldType_ = TYPE_MEMBER_ITEM_SELECT2 });
-                        Pop();
-                    }
-                }
-            }
-            else if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
-            {
-                Pop();
-            }
-            return true;
+            return Update_itemCount(WORKI_MEMBERITEMSELECT2_VALUE,
+                count => new SubForm(TYPE_MEMBER_ITEM_ANIME, count) { itemData_ = itemData_, playerData_ = playerData_, oldType_ = TYPE_MEMBER_ITEM_SELECT2 });
         }
 
         // ---- the use animation (37) -----------------------------------------------------------------

@@ -1,4 +1,5 @@
 using System;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 
@@ -116,49 +117,60 @@ namespace host
             return p;
         }
 
-        // The largest mark of n cells from a row's cell at, eight at a time where the processor compares so.
+        // The largest mark of n cells from a row's cell at, eight or four at a time where the processor
+        // compares so (a picture's row is mostly under eight cells wide). The caller keeps at..at+n-1 within
+        // the grid, so the cells are read without bounds checks.
         private int RowMax(int at, int n)
         {
-            int[] cells = cells_;
+            ref int first = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(cells_), at);
             int most = 0, c = 0;
             if (Vector256.IsHardwareAccelerated && n >= 8)
             {
-                ref int first = ref MemoryMarshal.GetArrayDataReference(cells);
                 Vector256<int> m = Vector256<int>.Zero;
                 for (; c + 8 <= n; c += 8)
                 {
-                    m = Vector256.Max(m, Vector256.LoadUnsafe(ref first, (nuint)(at + c)));
+                    m = Vector256.Max(m, Vector256.LoadUnsafe(ref first, (nuint)c));
                 }
-                for (int k = 0; k < 8; k++)
-                {
-                    most = Math.Max(most, m.GetElement(k));
-                }
+                most = Math.Max(Math.Max(Math.Max(m.GetElement(0), m.GetElement(1)), Math.Max(m.GetElement(2), m.GetElement(3))),
+                    Math.Max(Math.Max(m.GetElement(4), m.GetElement(5)), Math.Max(m.GetElement(6), m.GetElement(7))));
+            }
+            if (Vector128.IsHardwareAccelerated && c + 4 <= n)
+            {
+                Vector128<int> m = Vector128.LoadUnsafe(ref first, (nuint)c);
+                c += 4;
+                most = Math.Max(most, Math.Max(Math.Max(m.GetElement(0), m.GetElement(1)), Math.Max(m.GetElement(2), m.GetElement(3))));
             }
             for (; c < n; c++)
             {
-                most = Math.Max(most, cells[at + c]);
+                most = Math.Max(most, Unsafe.Add(ref first, c));
             }
             return most;
         }
 
-        // Raises n cells from a row's cell at to the mark where they are below it.
+        // Raises n cells from a row's cell at to the mark where they are below it (within the grid, as above).
         private void RowMark(int at, int n, int mark)
         {
-            int[] cells = cells_;
+            ref int first = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(cells_), at);
             int c = 0;
             if (Vector256.IsHardwareAccelerated && n >= 8)
             {
-                ref int first = ref MemoryMarshal.GetArrayDataReference(cells);
                 Vector256<int> v = Vector256.Create(mark);
                 for (; c + 8 <= n; c += 8)
                 {
-                    ref int to = ref System.Runtime.CompilerServices.Unsafe.Add(ref first, at + c);
+                    ref int to = ref Unsafe.Add(ref first, c);
                     Vector256.Max(Vector256.LoadUnsafe(ref to), v).StoreUnsafe(ref to);
                 }
             }
+            if (Vector128.IsHardwareAccelerated && c + 4 <= n)
+            {
+                ref int to = ref Unsafe.Add(ref first, c);
+                Vector128.Max(Vector128.LoadUnsafe(ref to), Vector128.Create(mark)).StoreUnsafe(ref to);
+                c += 4;
+            }
             for (; c < n; c++)
             {
-                if (cells[at + c] < mark) cells[at + c] = mark;
+                ref int cell = ref Unsafe.Add(ref first, c);
+                if (cell < mark) cell = mark;
             }
         }
     }

@@ -294,9 +294,22 @@ namespace host
         private readonly Dictionary<(uint, string), int> classIds_ = new Dictionary<(uint, string), int>();
         private readonly List<EngineShader> classShaders_ = new List<EngineShader>();
 
+        // the shader of the last primitive and its class: most primitives come in runs of one shader
+        private EngineShader? lastClassShader_;
+        private int lastClass_;
+
         private int StateClass(EngineShader shader)
         {
-            if (classOf_.TryGetValue(shader, out int id)) return id;
+            if (ReferenceEquals(shader, lastClassShader_)) return lastClass_;
+            if (!classOf_.TryGetValue(shader, out int id)) id = NewStateClass(shader);
+            lastClassShader_ = shader;
+            lastClass_ = id;
+            return id;
+        }
+
+        private int NewStateClass(EngineShader shader)
+        {
+            int id;
             ShaderState s = shader.State;
             uint program = shader.Handle is Shader p ? p.Id : 0;
             string state = string.Join(",", s.Blend, s.ColorOp, s.SrcColor, s.DstColor, s.AlphaOp, s.SrcAlpha, s.DstAlpha, s.DepthTest, s.DepthWrite,
@@ -908,9 +921,9 @@ namespace host
                 runTexture_ = texture;
                 runMode_ = drawMode;
             }
-            Rlgl.Begin(drawMode);
+            rlBegin((int)drawMode);
             // A new run of another primitive kind starts on the default texture: bind ours again.
-            Rlgl.SetTexture(texture);
+            rlSetTexture(texture);
             float[] v = vertices_;
             for (int i = from * FLOATS, end = (from + count) * FLOATS; i < end; i += FLOATS)
             {
@@ -918,14 +931,14 @@ namespace host
                 float r = v[i + 5], g = v[i + 6], b = v[i + 7], a = v[i + 8];
                 if (!colourKnown_ || r != lastR_ || g != lastG_ || b != lastB_ || a != lastA_)
                 {
-                    Rlgl.Color4f(r, g, b, a);
+                    rlColor4f(r, g, b, a);
                     (lastR_, lastG_, lastB_, lastA_) = (r, g, b, a);
                     colourKnown_ = true;
                 }
-                Rlgl.TexCoord2f(v[i + 3], v[i + 4]);
-                Rlgl.Vertex3f(v[i], v[i + 1], v[i + 2]);
+                rlTexCoord2f(v[i + 3], v[i + 4]);
+                rlVertex3f(v[i], v[i + 1], v[i + 2]);
             }
-            Rlgl.End();
+            rlEnd();
         }
 
         // Projection, program, blending, depth, scissor and stencil of a state; rlgl's batch is empty.
@@ -1044,6 +1057,16 @@ namespace host
         private const int GL_RENDERBUFFER = 0x8D41;
         private const int GL_DEPTH24_STENCIL8 = 0x88F0;
         private const int GL_DEPTH_STENCIL_ATTACHMENT = 0x821A;
+
+        // rlgl's calls of one primitive, made a dozen times for every queued picture: they only write into
+        // rlgl's batch (drawn in place when full), so they are called without the switch to preemptive mode
+        // (a collection waits for them, as it would for managed code of their length).
+        [DllImport(Raylib.NativeLibName), SuppressGCTransition] private static extern void rlBegin(int mode);
+        [DllImport(Raylib.NativeLibName), SuppressGCTransition] private static extern void rlEnd();
+        [DllImport(Raylib.NativeLibName), SuppressGCTransition] private static extern void rlSetTexture(uint id);
+        [DllImport(Raylib.NativeLibName), SuppressGCTransition] private static extern void rlColor4f(float r, float g, float b, float a);
+        [DllImport(Raylib.NativeLibName), SuppressGCTransition] private static extern void rlTexCoord2f(float x, float y);
+        [DllImport(Raylib.NativeLibName), SuppressGCTransition] private static extern void rlVertex3f(float x, float y, float z);
 
         [DllImport("libGL.so.1")] private static extern void glEnable(int cap);
         [DllImport("libGL.so.1")] private static extern void glDisable(int cap);

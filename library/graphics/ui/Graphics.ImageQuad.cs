@@ -181,12 +181,13 @@ namespace venmar.ui
             if (hit && immediate)
             {
                 IDrawBackend backend = DrawBackend.Get();
+                int screenW = backend.ScreenWidth, screenH = backend.ScreenHeight;
                 for (int p = 0; p < cache.Count; p++)
                 {
                     // as a pass of the GUI mode draws: in pixels of the whole target
                     backend.PushMatrix();
                     backend.LoadPixelMatrix();
-                    backend.SetViewport(0, 0, backend.ScreenWidth, backend.ScreenHeight);
+                    backend.SetViewport(0, 0, screenW, screenH);
                     try
                     {
                         EmitImmediate(backend, cache.Materials[p]!, cache.Colors[p], corners, uMin, vMin, uMax, vMax);
@@ -337,7 +338,6 @@ namespace venmar.ui
                 if (c.Y < minY) minY = c.Y;
                 if (c.Y > maxY) maxY = c.Y;
             }
-            float flip = GetFlipHeight();
             TargetSize(out int w, out int h);
             if (w <= 0 || h <= 0 || (clipEnable_ && !useFigureClip_ && (clipRegion_.Width() <= 0 || clipRegion_.Height() <= 0)))
             {
@@ -348,6 +348,7 @@ namespace venmar.ui
             if (clipEnable_ && !useFigureClip_)
             {
                 // the clip region runs downwards from the top; GPU pixels upwards from the bottom
+                float flip = GetFlipHeight();
                 left = Math.Max(left, clipRegion_.left);
                 right = Math.Min(right, clipRegion_.right);
                 top = Math.Min(top, flip - clipRegion_.top);

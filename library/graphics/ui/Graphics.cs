@@ -920,6 +920,21 @@ namespace venmar.ui
             output ??= new Vector3[4];
             float flip = GetFlipHeight();
             bool snap = beginFill_ && callDrawBitmap_;
+            if (transform && !snap && output.Length >= 4)
+            {
+                // the plain case of nearly every picture: the four corners mapped, no snapping to fill corners
+                Matrix m = screenMatrix_;
+                float x0 = x, y0 = y, x1 = x + w, y1 = y, x2 = x + w, y2 = y + h, x3 = x, y3 = y + h;
+                m.MapPoints(ref x0, ref y0);
+                m.MapPoints(ref x1, ref y1);
+                m.MapPoints(ref x2, ref y2);
+                m.MapPoints(ref x3, ref y3);
+                output[0] = new Vector3(x0, flip - y0, 0);
+                output[1] = new Vector3(x1, flip - y1, 0);
+                output[2] = new Vector3(x2, flip - y2, 0);
+                output[3] = new Vector3(x3, flip - y3, 0);
+                return output;
+            }
             for (int i = 0; i < 4; i++)
             {
                 float cx = i == 1 || i == 2 ? x + w : x;

@@ -322,6 +322,24 @@ namespace venmar.tests.Drawing
             Assert.Equal(new Vector3(4, -6, 9), verts[0]);
         }
 
+        [Fact]
+        public void QuadCornersAreTheMappedCornersOfTheRectangleInTurn()
+        {
+            using ScreenContext s = new ScreenContext();
+            Graphics g = s.G;
+            // turned and scaled, so that every corner lands somewhere of its own
+            Matrix m = Matrix.Rotate(30, 5, 7);
+            m.PostScale(1.5f, 2f);
+            g.SetMatrix(m);
+            Vector3[] quad = g.GetTransRectGL(2, 3, 11, 6, null, true, null);
+            (float x, float y)[] corners = { (2, 3), (13, 3), (13, 9), (2, 9) };
+            for (int i = 0; i < 4; i++)
+            {
+                float[] p = g.GetTransPointGL(corners[i].x, corners[i].y, null);
+                Assert.Equal(new Vector3(p[0], p[1], 0), quad[i]);
+            }
+        }
+
         private sealed class FillRecordingGraphics : Graphics
         {
             public readonly System.Collections.Generic.List<string> Calls = new System.Collections.Generic.List<string>();

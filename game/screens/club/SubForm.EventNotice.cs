@@ -233,15 +233,15 @@ namespace game.screens
                     int b = value1_ % slot;
                     if (b < GEXP_ONE_TIME[GEOT_P0_WAIT] || b >= GEXP_ONE_TIME[GEOT_P1_MOVE])
                     {
-                        value1_ += slot - b;
+                        Jump_expTurn(slot);
                     }
                 }
             }
             return true;
         }
 
-        // One step of the count: the turn's member shows this step's share of its experience and celebrates
-        // each level it passes; the levels shown follow the rule that will apply them.
+        // One step of the count: the member whose turn the step ends shows this step's share of its
+        // experience (its turn's last step shows the rest, so the count reaches what the rule applies).
         private void Step_eventGetExpAll(int n, int slot)
         {
             value1_++;
@@ -253,16 +253,29 @@ namespace game.screens
                     m.temp_anime--;
                 }
             }
-            int k = value1_ / slot;
-            if (k >= n)
+            int k = (value1_ - 1) / slot;
+            if (k < n)
             {
-                return;
+                int t = value1_ - slot * k;
+                Show_expShare(ExpMember(k), t - 1, t);
             }
-            PlayerData p = ExpMember(k);
+        }
+
+        /// <summary>Skips to the next member's turn; the member left shows the rest of its experience at once.</summary>
+        private void Jump_expTurn(int slot)
+        {
+            int k = Get_expTurn();
             int t = value1_ - slot * k;
-            int from = GEXP_ONE_TIME[GEOT_P1_MOVE];
-            int add = GameUtil.RateConvert(t, from, slot, 0, p.temp_addExp, true) - GameUtil.RateConvert(t - 1, from, slot, 0, p.temp_addExp, true);
-            p.temp_exp += add;
+            Show_expShare(ExpMember(k), t, slot);
+            value1_ += slot - t;
+        }
+
+        // Shows the share of a member's experience between two frames of its turn, and celebrates each level
+        // it passes as the rule that applies it would (a level is reached at its full experience).
+        private void Show_expShare(PlayerData p, int fromT, int toT)
+        {
+            int from = GEXP_ONE_TIME[GEOT_P1_MOVE], slot = GEXP_ONE_TIME[GEOT_P2_EXP];
+            p.temp_exp += GameUtil.RateConvert(toT, from, slot, 0, p.temp_addExp, true) - GameUtil.RateConvert(fromT, from, slot, 0, p.temp_addExp, true);
             while (p.temp_lv < PlayerData.LV_MAX && p.temp_exp >= PlayerData.Get_nextLvUpExp(p.temp_lv))
             {
                 p.temp_exp -= PlayerData.Get_nextLvUpExp(p.temp_lv);

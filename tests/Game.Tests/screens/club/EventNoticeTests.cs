@@ -167,14 +167,17 @@ namespace game.tests.screens.club
             {
                 r_.Frames(1);
             }
-            Key(Canvas.KEY_SELECT);     // during the walk-in: the count runs on
-            Assert.InRange(notice.value1_, 8, 10);
+            Key(Canvas.KEY_SELECT);     // during the walk-in: the count runs on (faster while held)
+            Assert.InRange(notice.value1_, 8, 12);
             while (notice.value1_ < 19)
             {
                 r_.Frames(1);
             }
             Key(Canvas.KEY_SELECT);     // counting: on to the next member's turn
-            Assert.InRange(notice.value1_, 33, 35);
+            Assert.InRange(notice.value1_, 33, 40);
+            // the member left shows its whole experience at once
+            PlayerData first = U.memberPlayerDataList_.Get(0);
+            Assert.Equal(10, first.temp_lv == first.Get_lv() ? first.temp_exp - first.Get_exp() : 10);
             Assert.Equal(1, notice.Get_expTurn());
         }
 

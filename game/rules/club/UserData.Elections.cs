@@ -124,6 +124,16 @@ namespace game.rules.club
             return elected;
         }
 
+        /// <summary>
+        /// The all-star honour once its notice is read: the club gains <paramref name="fans"/> fans and the
+        /// member is marked, so that no later election picks it again.
+        /// </summary>
+        public void Award_allStar(PlayerData member, int fans)
+        {
+            Add_fanParam(FANPARAMID_FAN, fans);
+            member.SetPopularGet(POPULARGET_ALLSTAR);
+        }
+
         private static bool Qualifies(PlayerData p, int[] bar) => p.GetActScoreAverage() >= bar[0] && p.Get_popular() >= bar[1];
 
         // Best average first: each position is compared with every later entry, from the last backwards,

@@ -59,6 +59,10 @@ namespace host
             ("--tenant-item-demo-court", "the same on the practice court: only its practice effect rises", () => TenantItemDemo.Open(true)),
             ("--skill-demo", "a member's skill slots over the club screen of a new game: open the offered slot for training points, set a learned skill", () => PlayerItemDemo.Open(false)),
             ("--player-item-demo", "the items used on a member: the list, the count with the member's panel, the use animation, the category change", () => PlayerItemDemo.Open(true)),
+            ("--notices-demo", "the all-star selection of a new game's first member over its club screen, as the season opens it", () => NoticesDemo.Open("allstar")),
+            ("--notices-demo-rankup", "the club's rank-up notice", () => NoticesDemo.Open("rankup")),
+            ("--notices-demo-money", "the money-received notice (50,000 G, booked by the event that sends it, not by the notice)", () => NoticesDemo.Open("money")),
+            ("--notices-demo-exp", "the experience-for-all notice (120 for each member)", () => NoticesDemo.Open("exp")),
             ("--extend-demo", "the site extension's confirmation over the club screen of a new game granted its first extension: the area's cost, yes pays and starts it, no closes it", () => ExtendDemo.Open()),
             ("--build-demo", "the club screen's build state: a facility walked over the grounds with its bonus area, entrances and price, refused on a taken cell, turned and placed, each chosen first in the build menu", () => new BuildDemoForm()),
         };

@@ -1,0 +1,47 @@
+using venmar.ui;
+using venmar.util;
+using game.rules.club;
+using game.rules.core;
+using game.screens;
+
+namespace host
+{
+    /// <summary>
+    /// The season's notices over the club screen of a new game (--notices-demo NAME): "allstar" the all-star
+    /// selection of the first member, "rankup" the club's rank-up, "money" the money received, "exp" the
+    /// experience for all. Each is the game's own screen, opened as the season opens it.
+    /// </summary>
+    internal static class NoticesDemo
+    {
+        public static FormBase Open(string which)
+        {
+            FormBase club = ClubDemo.Open(false);
+            if (club is not GameForm form)
+            {
+                return club;
+            }
+            UserData u = UserData.GetInstance();
+            return new OverClub(form, c =>
+            {
+                switch (which)
+                {
+                    case "allstar":
+                        if (u.memberPlayerDataList_.Size() > 0)
+                        {
+                            c.Push(new SubForm(SubForm.TYPE_EVENT_REPRESENTAION_PLAYER) { playerData_ = u.memberPlayerDataList_.ElementAt(0) });
+                        }
+                        break;
+                    case "rankup":
+                        c.Push(SubForm.MakeEvent("5&0&ランク", null));
+                        break;
+                    case "money":
+                        c.Push(SubForm.MakeEvent("4&50000&見舞金", null));
+                        break;
+                    default:
+                        c.Push(SubForm.MakeEvent("3&120&経験", null));
+                        break;
+                }
+            });
+        }
+    }
+}

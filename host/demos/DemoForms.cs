@@ -60,6 +60,7 @@ namespace host
             ("--skill-demo", "a member's skill slots over the club screen of a new game: open the offered slot for training points, set a learned skill", () => PlayerItemDemo.Open(false)),
             ("--player-item-demo", "the items used on a member: the list, the count with the member's panel, the use animation, the category change", () => PlayerItemDemo.Open(true)),
             ("--extend-demo", "the site extension's confirmation over the club screen of a new game granted its first extension: the area's cost, yes pays and starts it, no closes it", () => ExtendDemo.Open()),
+            ("--getobj-demo", "the association's object-get notice of the site extension over the club screen of a new game: select skips a step, then grants the permit; the shop's notice of two flyers follows", () => GetObjDemo.Open()),
             ("--build-demo", "the club screen's build state: a facility walked over the grounds with its bonus area, entrances and price, refused on a taken cell, turned and placed, each chosen first in the build menu", () => new BuildDemoForm()),
         };
 

@@ -88,6 +88,8 @@ namespace game.rules.data
 
         /// <summary>Not saved: the top picture remembered while the supporter uniform is tried on.</summary>
         public int work_boosterUniformImgId;
+        /// <summary>The hands the row had before the uniform was put on for a drawing.</summary>
+        public int work_boosterHandImgId;
 
         // The face of the row, as the table gives it; a new game starts from it.
         private readonly int faceImgDataIdInit_;
@@ -130,6 +132,7 @@ namespace game.rules.data
             paramI_[PARAMI_LV] = LV_MIN;
             paramI_[PARAMI_BASKET_INTEREST] = BASKETINTEREST_INIT;
             work_boosterUniformImgId = 0;
+            work_boosterHandImgId = 0;
         }
 
         /// <summary>A new game: level 1, normal clothes, no supporter, interest 500; found when flagged FLAG_INIT.</summary>
@@ -293,13 +296,14 @@ namespace game.rules.data
         public void Push_boosterUniform()
         {
             work_boosterUniformImgId = paramI_[PARAMI_IMGID_TOPS];
+            work_boosterHandImgId = paramI_[PARAMI_IMGID_HAND];
             Change_boosterUniform();
         }
 
         public void Back_boosterUniform()
         {
             paramI_[PARAMI_IMGID_TOPS] = work_boosterUniformImgId;
-            paramI_[PARAMI_IMGID_HAND] = work_boosterUniformImgId;
+            paramI_[PARAMI_IMGID_HAND] = work_boosterHandImgId;
         }
 
         /// <summary>Dresses a walking actor: a supporter wears the uniform half the time, else the row's clothes.</summary>

@@ -162,7 +162,7 @@ namespace game.tests.data
             Assert.Equal(12, g.Get_imgId_bottoms());
             g.Back_boosterUniform();
             Assert.Equal(11, g.Get_imgId_tops());
-            Assert.Equal(11, g.Get_imgId_hand());
+            Assert.Equal(13, g.Get_imgId_hand());   // its own hands, not its tops
             g.Set_faceImgDataId(1);
             Assert.Equal(453, g.Get_boosterUniformImgId());
 

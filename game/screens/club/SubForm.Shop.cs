@@ -392,7 +392,8 @@ namespace game.screens
                 {
                     hub.PlaySe(SE_SHOP_BUY);
                     SetHelpMsg(TBMODE_HELPMSG_ALLWAYS, row.Get_price(), TenantData.SHOP_COSTTYPE, 1);
-                    AppData.Push(Make_getObj_event(GETOBJ_SHOP_NOTICE, new[] { SHOP_PRIZETYPE_BUY_TENANT, row.id_, 0, 0, 0, 0 }));
+                    dialog2_ = Make_getObj_event(GETOBJ_SHOP_NOTICE, new[] { SHOP_PRIZETYPE_BUY_TENANT, row.id_, 0, 0, 0, 0 });
+                    AppData.Push(dialog2_);
                 }
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))

@@ -210,5 +210,177 @@ namespace game.tests.screens.club
             Assert.False(goal.Shop_buy(r_.User));          // held already: nothing paid
             Assert.Equal(100, r_.User.GetResearchPoint(UserData.COSTTYPE_RP_SHOPPING));
         }
+
+        // ---- the screens, walked with the keys ------------------------------------------------------
+
+        private static void Key(ClubScreenRig r, int key, int frames = 2)
+        {
+            ClubScreenRig.Press(key);
+            r.Frames(frames);
+        }
+
+        private static SubForm TopSub() => Assert.IsType<SubForm>(ClubScreenRig.Top);
+
+        private SubForm OpenTop()
+        {
+            SubForm top = new SubForm(SubForm.TYPE_SHOP_TOP);
+            r_.Club.Push(top);
+            r_.Frames(2);
+            return top;
+        }
+
+        [Fact]
+        public void A_player_buys_two_drinks_the_thanks_shows_and_the_first_press_only_clears_it()
+        {
+            ItemData drink = Items[DRINK];
+            drink.haveNum_ = 0;
+            Points(UserData.COSTTYPE_RP_SHOPPING, 999);
+            r_.Hub.Events.Clear();
+            SubForm top = OpenTop();
+            Assert.True(r_.Drew("アイテムを買う") && r_.Drew("施設を買う"), r_.AllTexts());
+            Key(r_, Canvas.KEY_UP);                 // wraps to the facilities
+            Assert.Equal(SubForm.SHOPID_TENANT, top.Get_shopTopId());
+            Key(r_, Canvas.KEY_DOWN);
+            Key(r_, Canvas.KEY_SELECT);
+            Assert.Equal(new[] { SubForm.EVENT_SHOP_FIRST.ToString() }, r_.Hub.Events);
+
+            SubForm list = TopSub();
+            Assert.Equal((SubForm.TYPE_SHOP_ITEMSELECT, true), (list.type_, list.is_shopSellTypeBuy_));
+            Assert.Same(drink, list.Get_shopItemSelected());     // display order 0 first
+            Key(r_, Canvas.KEY_UP);                 // wraps to the last row and back
+            Assert.Equal(list.ary1_!.Size() - 1, list.select_);
+            Key(r_, Canvas.KEY_DOWN);
+            Key(r_, Canvas.KEY_SELECT);
+
+            SubForm count = TopSub();
+            Assert.Equal((SubForm.TYPE_SHOP_ITEMSELECT2, 1, drink.restNum_), (count.type_, count.Get_shopNum(), count.Get_shopNumMax()));
+            Key(r_, Canvas.KEY_RIGHT);
+            Assert.Equal(2, count.Get_shopNum());
+            int shelf = drink.restNum_;
+            Key(r_, Canvas.KEY_SELECT);             // to decide
+            Key(r_, Canvas.KEY_SELECT);             // buys two
+            Assert.Same(list, ClubScreenRig.Top);
+            Assert.Equal((2, shelf - 2, 999 - 300), (drink.haveNum_, drink.restNum_, r_.User.GetResearchPoint(UserData.COSTTYPE_RP_SHOPPING)));
+            Assert.True(SubForm.Is_shopHelpMsg());
+            Assert.True(r_.Drew("まいどあり!"), r_.AllTexts());
+            Key(r_, Canvas.KEY_SELECT);             // clears the thanks only
+            Assert.Same(list, ClubScreenRig.Top);
+            Assert.False(SubForm.Is_shopHelpMsg());
+            Key(r_, Canvas.KEY_SELECT);
+            Assert.Equal(SubForm.TYPE_SHOP_ITEMSELECT2, TopSub().type_);
+            Key(r_, Canvas.KEY_SOFT2);              // back from the count: nothing bought, no thanks
+            Assert.Same(list, ClubScreenRig.Top);
+            Assert.Equal(2, drink.haveNum_);
+            Assert.False(SubForm.Is_shopHelpMsg());
+
+            Key(r_, Canvas.KEY_SOFT2);
+            Assert.Same(top, ClubScreenRig.Top);
+            Key(r_, Canvas.KEY_SOFT2);
+            Assert.Empty(ClubScreenRig.SubForms());
+            Assert.All(Shelf(), i => Assert.True(i.shopSee_));
+        }
+
+        [Fact]
+        public void The_count_choice_stops_at_what_can_still_be_held()
+        {
+            ItemData drink = Items[DRINK];
+            drink.haveNum_ = 9997;
+            Points(UserData.COSTTYPE_RP_SHOPPING, 999);
+            OpenTop();
+            Key(r_, Canvas.KEY_SELECT);
+            SubForm list = TopSub();
+            Key(r_, Canvas.KEY_SELECT);
+            SubForm count = TopSub();
+            Assert.Equal(2, count.Get_shopNumMax());
+            Key(r_, Canvas.KEY_LEFT);               // wraps from 1 to 2, not to the shelf's 10
+            Assert.Equal(2, count.Get_shopNum());
+            Key(r_, Canvas.KEY_SELECT);
+            Key(r_, Canvas.KEY_SELECT);
+            Assert.Equal((9999, 999 - 300), (drink.haveNum_, r_.User.GetResearchPoint(UserData.COSTTYPE_RP_SHOPPING)));
+            SubForm.SetHelpMsgInit();
+            Key(r_, Canvas.KEY_SELECT);             // full: no count choice opens
+            Assert.Same(list, ClubScreenRig.Top);
+        }
+
+        [Fact]
+        public void Selling_with_nothing_held_says_so_and_the_list_closes()
+        {
+            foreach (ItemData i in Items)
+            {
+                i.haveNum_ = 0;
+            }
+            SubForm top = OpenTop();
+            Key(r_, Canvas.KEY_DOWN);
+            Key(r_, Canvas.KEY_SELECT, 3);
+            Assert.True(r_.Drew("ｱｲﾃﾑを所持していません"), r_.AllTexts());
+            Assert.DoesNotContain(ClubScreenRig.SubForms(), s => s.type_ == SubForm.TYPE_SHOP_ITEMSELECT);
+            Key(r_, Canvas.KEY_SELECT, 3);          // the dialog closes onto the entrance
+            Assert.Same(top, ClubScreenRig.Top);
+        }
+
+        [Fact]
+        public void A_sale_from_the_list_pays_money_and_the_thanks_shows_the_takings()
+        {
+            foreach (ItemData i in Items)
+            {
+                i.haveNum_ = 0;
+            }
+            ItemData protein = Items[PROTEIN];
+            protein.haveNum_ = 3;
+            long money = r_.Hub.GetMoney();
+            OpenTop();
+            Key(r_, Canvas.KEY_DOWN);
+            Key(r_, Canvas.KEY_SELECT);
+            SubForm list = TopSub();
+            Assert.Equal((false, 1), (list.is_shopSellTypeBuy_, list.ary1_!.Size()));
+            Key(r_, Canvas.KEY_SELECT);
+            Key(r_, Canvas.KEY_LEFT);               // 1 wraps to the 3 held
+            Key(r_, Canvas.KEY_SELECT);
+            Key(r_, Canvas.KEY_SELECT);
+            Assert.Same(list, ClubScreenRig.Top);
+            Assert.Equal((0, money + 3 * 5 * protein.price_), (protein.haveNum_, r_.Hub.GetMoney()));
+            SubForm.SetHelpMsgInit();
+            r_.Hub.Events.Clear();
+            Key(r_, Canvas.KEY_SELECT);             // none left: the event that says so
+            Assert.Equal(new[] { SubForm.EVENT_SHOP_NOSELL + " " + protein.name_ }, r_.Hub.Events);
+            Assert.Same(list, ClubScreenRig.Top);
+        }
+
+        [Fact]
+        public void A_facility_bought_opens_its_notice_and_stays_in_the_list_as_held()
+        {
+            r_.User.userTeamRank_ = 0;
+            Points(UserData.COSTTYPE_RP_SHOPPING, 999);
+            r_.Hub.Events.Clear();
+            SubForm top = OpenTop();
+            Key(r_, Canvas.KEY_UP);
+            Key(r_, Canvas.KEY_SELECT);
+            SubForm list = TopSub();
+            Assert.Equal(SubForm.TYPE_SHOP_TENANT, list.type_);
+            int n = list.ary1_!.Size();
+            TenantData row = list.Get_shopTenantSelected()!;
+            while (row.Get_price() == 0 || row.Get_price() > 999)
+            {
+                Key(r_, Canvas.KEY_DOWN);
+                row = list.Get_shopTenantSelected()!;
+            }
+            int price = row.Get_price();
+            Key(r_, Canvas.KEY_SELECT);
+            Assert.Equal((TenantData.STATE_HAVE, 999 - price), (row.state_, r_.User.GetResearchPoint(UserData.COSTTYPE_RP_SHOPPING)));
+            SubForm notice = Assert.IsType<SubForm>(list.dialog2_);
+            Assert.Equal(SubForm.TYPE_GETOBJ_EVENT, notice.type_);
+            Assert.Equal(new[] { 1, 26, row.id_ }, notice.workI_!.Take(3));
+            while (ClubScreenRig.Top != list)
+            {
+                Key(r_, Canvas.KEY_SELECT, 3);      // the notice (or its stand-in) closes
+            }
+            Assert.Equal(n, list.ary1_.Size());      // still listed, as held
+            SubForm.SetHelpMsgInit();
+            Key(r_, Canvas.KEY_SELECT);             // held: nothing more is paid
+            Assert.Equal(999 - price, r_.User.GetResearchPoint(UserData.COSTTYPE_RP_SHOPPING));
+            Key(r_, Canvas.KEY_SOFT2);
+            Assert.Same(top, ClubScreenRig.Top);
+            Assert.All(Enumerable.Range(0, n).Select(i => (TenantData)list.ary1_.Get(i)!), t => Assert.Equal(1, t.paramI_[TenantData.PARAMI_IS_SHOPSEE]));
+        }
     }
 }

@@ -33,9 +33,6 @@ namespace game.screens
         public const string SHOP_OWNED = "購入済み";
         public static readonly string[] SHOP_TOP_LINE = { "ﾊﾟﾜｰｱｯﾌﾟ商品を販売中!", "手持ちのｱｲﾃﾑ売却します", "施設を購入します" };
 
-        /// <summary>The visitor whose face is the shop-keeper's (the butcher in his apron).</summary>
-        public const int SHOP_KEEPER_GUEST = 6;
-
         /// <summary>The number sprites: plain, red (cannot pay), and the payable price.</summary>
         public const int NUMSEB_SHOP = 7, NUMSEB_SHOP_SHORT = 11, NUMSEB_SHOP_PRICE = 13;
 
@@ -56,7 +53,7 @@ namespace game.screens
             {
                 int y = 66 + 37 * k;
                 bool selected = k == sel;
-                Draw_menuButton(g, 67, y, false, selected);
+                Draw_menuButton(g, 67 + 8 - 3, y, true, selected);
                 Draw_fitText(g, LT(SHOP_NAME[SHOPID_ARY2[k]]), 67 + 54, y + 6, SC_WINDOW_BLACK, 12, 7, 100, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                 GameView.AddTouch(g, GameView.ID_LIST, 67, y, 108, 24, GameView.VALUE_SELECT | k, RowTouch(selected));
                 bool mark = SHOPID_ARY2[k] == SHOPID_BUY ? Is_shopItemUnseen() : SHOPID_ARY2[k] == SHOPID_TENANT && TenantData.Is_exist_shopSeeNew();
@@ -69,9 +66,10 @@ namespace game.screens
                     Draw_cursor(g, 62, y + 12, frame_);
                 }
             }
+            // the keeper's line in the box under the counters (the box is drawn lower than its corners say)
             hub.Draw_box(g, 14, 170, 226, 195);
-            Draw_icon(g, 20, 175, ICON_GUESTDATA, SHOP_KEEPER_GUEST, null);
-            Draw_fitText(g, LT(SHOP_TOP_LINE[SHOPID_ARY2[sel]]), 42, 177, SC_WINDOW_BLACK, 12, 7, 178, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            int boxY = 170 + BasketForm.VIEW_Y / 2;
+            Draw_fitText(g, LT(SHOP_TOP_LINE[SHOPID_ARY2[sel]]), 120, boxY + 6, SC_WINDOW_BLACK, 12, 7, 200, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
         }
 
         // True when an item on the entrance's shelf has not been seen in the shop.
@@ -321,7 +319,7 @@ namespace game.screens
                 {
                     g.PopClip();
                 }
-                DrawSebImg(g, 15, y + 3, hub.resBasketCom_, RESBASKETCOM_SEB_TENANT_SIZE, RESBASKETCOM_SEB_TENANT_SIZE, row.Get_sizeSebF());
+                DrawSebImg(g, 98, y + 21, hub.resBasketCom_, RESBASKETCOM_SEB_TENANT_SIZE, RESBASKETCOM_SEB_TENANT_SIZE, row.Get_sizeSebF());
                 if (row.paramI_[TenantData.PARAMI_IS_SHOPSEE] == 0)
                 {
                     Draw_newMark(g, 14, y, frame_);

@@ -59,6 +59,7 @@ namespace host
             ("--tenant-item-demo-court", "the same on the practice court: only its practice effect rises", () => TenantItemDemo.Open(true)),
             ("--shop-demo", "the shop over the club screen of a new game with shopping points: the entrance with its three counters", () => ShopDemo.Open(ShopDemo.PAGE_TOP)),
             ("--shop-demo-items", "the same with the buying list open: stock, prices, the held count and the thanks after a purchase", () => ShopDemo.Open(ShopDemo.PAGE_ITEMS)),
+            ("--shop-demo-count", "the same with the count choice of the first item open over the list", () => ShopDemo.Open(ShopDemo.PAGE_COUNT)),
             ("--shop-demo-tenant", "the same with the facilities for sale open: pictures, prices, the points they yield", () => ShopDemo.Open(ShopDemo.PAGE_TENANT)),
             ("--skill-demo", "a member's skill slots over the club screen of a new game: open the offered slot for training points, set a learned skill", () => PlayerItemDemo.Open(false)),
             ("--player-item-demo", "the items used on a member: the list, the count with the member's panel, the use animation, the category change", () => PlayerItemDemo.Open(true)),

@@ -8,12 +8,12 @@ namespace host
 {
     /// <summary>
     /// The shop (--shop-demo) over the club screen of a new game with shopping points to spend and a few
-    /// items held: the entrance, and with --shop-demo-items the buying list, with --shop-demo-tenant the
+    /// items held: the entrance, and with --shop-demo-items the buying list (--shop-demo-count with the first item's count choice over it), with --shop-demo-tenant the
     /// facilities for sale open above it. The screens are the game's own.
     /// </summary>
     internal static class ShopDemo
     {
-        public const int PAGE_TOP = 0, PAGE_ITEMS = 1, PAGE_TENANT = 2;
+        public const int PAGE_TOP = 0, PAGE_ITEMS = 1, PAGE_TENANT = 2, PAGE_COUNT = 3;
 
         public static FormBase Open(int page)
         {
@@ -49,9 +49,13 @@ namespace host
             {
                 FormManager.GetInstance().ChangeCurrentForm(club_, false);
                 club_.Push(new SubForm(SubForm.TYPE_SHOP_TOP));
-                if (page_ == PAGE_ITEMS)
+                if (page_ == PAGE_ITEMS || page_ == PAGE_COUNT)
                 {
                     club_.Push(new SubForm(SubForm.TYPE_SHOP_ITEMSELECT) { is_shopSellTypeBuy_ = true });
+                }
+                if (page_ == PAGE_COUNT && AppData.GetInstance().itemData_.Length > 0)
+                {
+                    club_.Push(new SubForm(SubForm.TYPE_SHOP_ITEMSELECT2) { is_shopSellTypeBuy_ = true, itemData_ = AppData.GetInstance().itemData_[0] });
                 }
                 else if (page_ == PAGE_TENANT)
                 {

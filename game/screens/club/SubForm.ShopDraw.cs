@@ -248,41 +248,45 @@ namespace game.screens
                 return;
             }
             int count = Get_shopNum(), max = Get_shopNumMax();
-            Fill(g, 10, 90, 220, 14, SC_WINDOW_SELECT);
-            Draw_fitText(g, LT(SHOP_NUM_MSG, LT(buy ? SHOP_NUM_BUY : SHOP_NUM_SELL)), 120, 91, SC_WINDOW_BLACK, 10, 7, 214, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
-            hub.Draw_box(g, 10, 106, 230, 139);
-            Draw_icon(g, 16, 110, ICON_ITEMDATA, item.id_, null);
-            Draw_fitText(g, LT(item.name_), 34, 112, SC_WINDOW_BLACK, 12, 7, 77, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-            GameView.AddTouch(g, GameView.ID_ENTER, 128, 106, 100, 18, GameView.VALUE_SELECT | 0);
+            Fill(g, 10, 82, 220, 14, SC_WINDOW_SELECT);
+            Draw_fitText(g, LT(SHOP_NUM_MSG, LT(buy ? SHOP_NUM_BUY : SHOP_NUM_SELL)), 120, 83, SC_WINDOW_BLACK, 10, 7, 214, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            // the box is drawn lower than its corners say: the item's line and the total sit inside it
+            hub.Draw_box(g, 10, 90, 230, 139);
+            int ry = 90 + BasketForm.VIEW_Y / 2 + 5;
+            Draw_icon(g, 16, ry, ICON_ITEMDATA, item.id_, null);
+            Draw_fitText(g, LT(item.name_), 34, ry + 2, SC_WINDOW_BLACK, 12, 7, 77, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            GameView.AddTouch(g, GameView.ID_ENTER, 128, ry - 2, 100, 20, GameView.VALUE_SELECT | 0);
             int cx = 182;
-            hub.DrawNumImage(g, NUMSEB_SHOP, count, cx - 4, 113, 0, Graphics.ANCHOR_RIGHT);
-            DrawString_colorAndFontSize(g, "/", cx, 112, SC_WINDOW_BLACK, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
-            hub.DrawNumImage(g, NUMSEB_SHOP, max, cx + 4, 113, 0, Graphics.ANCHOR_LEFT);
+            hub.DrawNumImage(g, NUMSEB_SHOP, count, cx - 4, ry + 3, 0, Graphics.ANCHOR_RIGHT);
+            DrawString_colorAndFontSize(g, "/", cx, ry + 2, SC_WINDOW_BLACK, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            hub.DrawNumImage(g, NUMSEB_SHOP, max, cx + 4, ry + 3, 0, Graphics.ANCHOR_LEFT);
             ResourceManager? com = hub.resCom_;
-            DrawSebOwn(g, 140, 117, com, RESCOM_SEB_PAGE_ARROW, 3);
-            DrawSebOwn(g, 222, 117, com, RESCOM_SEB_PAGE_ARROW, 0);
+            int ay = ry + 7;
+            DrawSebOwn(g, 140, ay, com, RESCOM_SEB_PAGE_ARROW, 3);
+            DrawSebOwn(g, 222, ay, com, RESCOM_SEB_PAGE_ARROW, 0);
             bool top = AppData.IsTopForm(this);
             if (top)
             {
-                Add_arrowTouch(g, 140, 117, GameView.KEYID_LEFT);
-                Add_arrowTouch(g, 222, 117, GameView.KEYID_RIGHT);
+                Add_arrowTouch(g, 140, ay, GameView.KEYID_LEFT);
+                Add_arrowTouch(g, 222, ay, GameView.KEYID_RIGHT);
             }
             if (select_ == 0 && top)
             {
-                Draw_cursor(g, 130, 117, frame_);
+                Draw_cursor(g, 128, ay, frame_);
             }
-            Fill(g, 14, 124, 212, 14, SHOP_BAND);
-            DrawString_colorAndFontSize(g, LT(buy ? SHOP_HEAD_PRICE : SHOP_HEAD_SALES), 20, 125, SC_WINDOW_BLACK, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            int py = ry + 20;
+            Fill(g, 14, py, 212, 16, SHOP_BAND);
+            DrawString_colorAndFontSize(g, LT(buy ? SHOP_HEAD_PRICE : SHOP_HEAD_SALES), 20, py + 2, SC_WINDOW_BLACK, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             if (buy)
             {
                 int total = item.Get_shopTotal(0, count);
-                Draw_shopPrice(g, 220, 126, item.costType_, total, Can_shopPay(item.costType_, total) ? NUMSEB_SHOP : NUMSEB_SHOP_SHORT, "");
+                Draw_shopPrice(g, 220, py + 3, item.costType_, total, Can_shopPay(item.costType_, total) ? NUMSEB_SHOP : NUMSEB_SHOP_SHORT, "");
             }
             else
             {
-                hub.Draw_money(g, 220, 126, item.Get_shopTotal(1, count), NUMSEB_SHOP, Graphics.ANCHOR_RIGHT);
+                hub.Draw_money(g, 220, py + 3, item.Get_shopTotal(1, count), NUMSEB_SHOP, Graphics.ANCHOR_RIGHT);
             }
-            Draw_btmMsg_touch(g, LT(TENANTITEM_DECIDE), 120, 143, select_ == 1, select_ == 1 && top ? BTMMSG_CURSOR_LEFT : BTMMSG_CURSOR_NONE, SC_WINDOW_BLACK, 1, null, 90);
+            Draw_btmMsg_touch(g, LT(TENANTITEM_DECIDE), 120, 153, select_ == 1, select_ == 1 && top ? BTMMSG_CURSOR_LEFT : BTMMSG_CURSOR_NONE, SC_WINDOW_BLACK, 1, null, 90);
         }
 
         // ---- the facilities for sale (119) ----------------------------------------------------------

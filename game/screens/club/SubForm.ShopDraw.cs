@@ -317,13 +317,13 @@ namespace game.screens
                 g.PushClip(14, y + 2, 100, 34);
                 try
                 {
-                    FacilityRowView.DrawMapchip2(g, 64 + offX, y + 20 + offY, row.id_, row.Get_defaultDispDirect(), false);
+                    FacilityRowView.DrawMapchip2(g, 64 + offX, y + 26 + offY, row.id_, row.Get_defaultDispDirect(), false);
                 }
                 finally
                 {
                     g.PopClip();
                 }
-                DrawSebImg(g, 98, y + 21, hub.resBasketCom_, RESBASKETCOM_SEB_TENANT_SIZE, RESBASKETCOM_SEB_TENANT_SIZE, row.Get_sizeSebF());
+                DrawImgWhole(g, 15, y + 24, hub.resBasketCom_, RESBASKETCOM_IMG_BUILD_SIZE + Math.Clamp(row.Get_sizeSebF(), 0, 2));
                 if (row.paramI_[TenantData.PARAMI_IS_SHOPSEE] == 0)
                 {
                     Draw_newMark(g, 14, y, frame_);
@@ -335,9 +335,7 @@ namespace game.screens
                 Draw_shopPrice(g, 216, y + 23, TenantData.SHOP_COSTTYPE, price, Can_shopPay(TenantData.SHOP_COSTTYPE, price) ? NUMSEB_SHOP : NUMSEB_SHOP_SHORT, "");
                 if (row.state_ == TenantData.STATE_HAVE)
                 {
-                    g.SetRenderMode(Graphics.OP_ADD, 128, 127);
-                    g.FillRect(12, y, 210, 38, Graphics.GetColorOfRGB(0, 0, 0));
-                    g.SetRenderMode();
+                    Fill(g, 12, y, 210, 38, Graphics.GetColorOfRGB(0, 0, 0, 128));
                     Draw_shopOwnedStamp(g, 168, y + 12);
                 }
                 if (selected && top)

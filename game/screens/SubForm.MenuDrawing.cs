@@ -233,26 +233,8 @@ namespace game.screens
             }
         }
 
-        /// <summary>True once the item shop's list has said it is not built (its unseen items then count as none).</summary>
-        private static bool shopListMissing_;
-
-        // Items on sale in the shop that have not been seen there; none while the shop's list is not built.
-        private static bool ShopItemsUnseen()
-        {
-            if (shopListMissing_)
-            {
-                return false;
-            }
-            try
-            {
-                return ItemData.Is_exist_shopSeeNew();
-            }
-            catch (NotImplementedException)
-            {
-                shopListMissing_ = true;
-                return false;
-            }
-        }
+        // Items on sale in the shop that have not been seen there.
+        private static bool ShopItemsUnseen() => ItemData.Is_exist_shopSeeNew();
 
         /// <summary>
         /// The count a row's badge shows: the sponsors on offer for the sponsor row, the items held (not of

@@ -298,12 +298,6 @@ namespace game.rules.data
             return false;
         }
 
-        // Missing: the shop's list of items on sale (buy 1) or owned items it buys (buy 0).
-        public static void Set_shoppingList(int buy, Vector<ItemData> list)
-        {
-            throw new NotImplementedException("the item shop: not built yet");
-        }
-
         public bool Check_gameFlag(int bit) => (paramI_[PARAMI_GAMEFLAG] & bit) != 0;
 
         public void On_gameFlag(int bit) => paramI_[PARAMI_GAMEFLAG] |= bit;

@@ -1,0 +1,81 @@
+using System;
+using game.tests.support;
+using venmar.util;
+using Xunit;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.screens;
+
+namespace game.tests.screens.club
+{
+    /// <summary>The shop reached as a player reaches it in a new game: the menu, its club-management row, the shop, a purchase.</summary>
+    [Collection("DataTables")]
+    public sealed class ShopPlayTests : IDisposable
+    {
+        private readonly PlayHarness play_ = new PlayHarness();
+
+        public ShopPlayTests()
+        {
+            play_.StartNewGame("ブルーウイング", colour: 1);
+        }
+
+        public void Dispose()
+        {
+            SubForm.SetHelpMsgInit();
+            play_.Dispose();
+        }
+
+        private TitleRig Rig => play_.Rig;
+
+        private SubForm? TopOf(int type) => Rig.Top is SubForm { } s && s.type_ == type ? s : null;
+
+        // Down the menu until the highlighted row is the one asked for, then select.
+        private void Choose(int menuId)
+        {
+            SubForm menu = Assert.IsType<SubForm>(Rig.Top);
+            for (int i = 0; i < 10 && menu.menus_![menu.select_][0] != menuId; i++)
+            {
+                Rig.Press(Canvas.KEY_DOWN);
+            }
+            Assert.Equal(menuId, menu.menus_![menu.select_][0]);
+            Rig.Press(Canvas.KEY_SELECT);
+        }
+
+        [Fact]
+        public void From_the_menu_the_shop_opens_and_a_drink_is_bought_with_shopping_points()
+        {
+            UserData u = UserData.GetInstance();
+            u.Open_menu(UserData.MENUOPENID_05_SHOP, true, false);
+            u.Add_researchPoint(UserData.COSTTYPE_RP_SHOPPING, 500);
+            int points = u.GetResearchPoint(UserData.COSTTYPE_RP_SHOPPING);
+            ItemData drink = play_.Hub.itemData_[0];
+            int held = drink.haveNum_;
+
+            Rig.Press(Canvas.KEY_SOFT2);
+            Assert.Equal(SubForm.TYPE_MAIN_MENU, TopOf(SubForm.TYPE_MAIN_MENU)?.type_);
+            Choose(SubForm.MENU_MANAGE);
+            Choose(SubForm.MENU_SHOP);
+            // the keeper's welcome talk, answered, then the entrance
+            Assert.True(play_.PlayUntil(() => TopOf(SubForm.TYPE_SHOP_TOP) != null, 400));
+            Assert.False(u.Is_menuOpenFlag(UserData.MENUOPENID_05_SHOP, true));
+            Assert.True(Rig.Drew("アイテムを買う"));
+
+            Rig.Press(Canvas.KEY_SELECT);           // buy items (the shop's explanation first)
+            Assert.True(play_.PlayUntil(() => TopOf(SubForm.TYPE_SHOP_ITEMSELECT) != null, 400));
+            SubForm list = TopOf(SubForm.TYPE_SHOP_ITEMSELECT)!;
+            Assert.Same(drink, list.Get_shopItemSelected());
+            Rig.Press(Canvas.KEY_SELECT);
+            Assert.NotNull(TopOf(SubForm.TYPE_SHOP_ITEMSELECT2));
+            Rig.Press(Canvas.KEY_SELECT);
+            Rig.Press(Canvas.KEY_SELECT);
+            Assert.Same(list, Rig.Top);
+            Assert.Equal((held + 1, points - 150), (drink.haveNum_, u.GetResearchPoint(UserData.COSTTYPE_RP_SHOPPING)));
+            Assert.True(Rig.Drew("まいどあり!"));
+
+            Rig.Press(Canvas.KEY_SOFT2);
+            Rig.Press(Canvas.KEY_SOFT2);
+            Assert.Null(TopOf(SubForm.TYPE_SHOP_TOP));
+        }
+    }
+}

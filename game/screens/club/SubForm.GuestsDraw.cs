@@ -157,7 +157,10 @@ namespace game.screens
             {
                 int y = Get_guestTermY(k, count);
                 Draw_guestCheckBox(g, 23, y, gd.Is_boosterTermOk_one(k));
-                Draw_fitText(g, LT(gd.Get_boosterTermStr(k)), 38, y, AppData.COLOR_BLACK, 12, 7, 138, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                // the conditions carry inline pictures (a facility's build tab ...)
+                string term = LT(gd.Get_boosterTermStr(k));
+                int ts = Math.Max(7, Get_strFitLen_fontSize_pic(g, term, 12, 138, 7));
+                DrawString2_colorAndFontSize(g, term, 38, y + (12 - ts) / 2, AppData.COLOR_BLACK, ts, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             }
         }
 

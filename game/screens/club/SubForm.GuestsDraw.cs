@@ -48,6 +48,10 @@ namespace game.screens
         private static readonly int GUEST_CHECK_MARK = Graphics.GetColorOfRGB(235, 60, 60);
         private static readonly int GUEST_STAMP_RED = Graphics.GetColorOfRGB(230, 62, 78);
         private static readonly int GUEST_STAMP_LIGHT = Graphics.GetColorOfRGB(255, 214, 220);
+        private static readonly int GUESTINFO_ROW_BACK = Graphics.GetColorOfRGB(44, 54, 105);
+        private static readonly int GUEST_METER_EDGE = Graphics.GetColorOfRGB(44, 54, 70);
+        private static readonly int GUEST_METER_TROUGH = Graphics.GetColorOfRGB(110, 114, 124);
+        private static readonly int GUEST_METER_FILL = Graphics.GetColorOfRGB(92, 214, 70);
         private static readonly int GUESTLIST_LV_COLOR = Graphics.GetColorOfRGB(139, 210, 255);
 
         // The booster stamp's one pulse: scale from 1 to 2 and opacity from 50 to 0 per cent over 10 updates.
@@ -72,7 +76,11 @@ namespace game.screens
         private static void Draw_guestExp(Graphics g, int x, int y, GuestData gd)
         {
             UserData.GetInstance().Draw_basketExp(g, x, y);
-            Draw_expMeter(g, x + 26, y + 5, Get_guestExpPercent(gd), 100, gd.Get_lv() >= GuestData.LV_MAX);
+            // a slim meter, 27 by 5: a dark frame, a grey trough, the green share
+            int mx = x + 26, my = y + 4;
+            Fill(g, mx, my, 27, 5, GUEST_METER_EDGE);
+            Fill(g, mx + 1, my + 1, 25, 3, GUEST_METER_TROUGH);
+            Fill(g, mx + 1, my + 1, GameUtil.RateConvert(Get_guestExpPercent(gd), 0, 100, 0, 25, true), 3, GUEST_METER_FILL);
         }
 
         // ---- a guest's card (153 to 155) ----------------------------------------------------------
@@ -85,8 +93,9 @@ namespace game.screens
             int n = ary1_?.Size() ?? 0;
             string title = fromList ? LT(GUESTINFO_TITLE_PAGE, " " + (page_ + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + "/"
                 + n.ToString(System.Globalization.CultureInfo.InvariantCulture)) : LT(GUESTINFO_TITLE);
-            DrawWindow(g, GUESTINFO_W, GUESTINFO_H, title, 0, 0, 0, 0, fromList && n > 1 ? WNDFLAG_LEFT_ARW | WNDFLAG_RIGHT_ARW : 0, 0, -1);
-            hub.Draw_box(g, 14, 45, 226, 184);
+            DrawWindow(g, GUESTINFO_W, GUESTINFO_H, title, 0, 0, 0, 0, 0, 0, -1);
+            Fill(g, 14, 36, 212, 17, GUESTINFO_ROW_BACK);
+            hub.Draw_box(g, 14, 55, 226, 184);
             bool top = AppData.IsTopForm(this);
             if (fromList && n > 1 && top)
             {

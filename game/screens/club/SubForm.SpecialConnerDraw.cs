@@ -115,7 +115,7 @@ namespace game.screens
             bool paged = !discover && n > 1;
             string title = LT(SPECIALCONNER_TITLE, paged
                 ? " " + (page_ + 1).ToString(CultureInfo.InvariantCulture) + "/" + n.ToString(CultureInfo.InvariantCulture) : "");
-            DrawWindow(g, 234, 195, title, 0, 0, 0, 0, paged ? WNDFLAG_LEFT_ARW | WNDFLAG_RIGHT_ARW : 0, 0, -1);
+            DrawWindow(g, 234, 195, title, 0, 0, 0, 0, 0, 0, -1);
             hub.Draw_box(g, 8, 52, 232, 175);
             bool top = AppData.IsTopForm(this);
             if (paged && top)

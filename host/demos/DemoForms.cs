@@ -62,7 +62,8 @@ namespace host
             ("--extend-demo", "the site extension's confirmation over the club screen of a new game granted its first extension: the area's cost, yes pays and starts it, no closes it", () => ExtendDemo.Open()),
             ("--guests-demo", "the guest list over the club screen of a new game whose first guests have come, one of them a booster", () => GuestsDemo.Open(GuestsDemo.LIST)),
             ("--guest-demo", "the same with the booster's information open over the list: paging with left and right", () => GuestsDemo.Open(GuestsDemo.CARD)),
-            ("--corners-demo", "the special-corner list with a few corners found and a found corner's page open over it", () => GuestsDemo.Open(GuestsDemo.CORNERS)),
+            ("--corners-demo", "the special-corner list with a few corners found, the others hidden", () => GuestsDemo.Open(GuestsDemo.CORNERS)),
+            ("--corner-demo", "the same with a found corner's page open over the list: its facilities, its bonus, paging with left and right", () => GuestsDemo.Open(GuestsDemo.CORNER)),
             ("--build-demo", "the club screen's build state: a facility walked over the grounds with its bonus area, entrances and price, refused on a taken cell, turned and placed, each chosen first in the build menu", () => new BuildDemoForm()),
         };
 

@@ -11,11 +11,11 @@ namespace host
     /// <summary>
     /// A guest's information, the guest list and the special-corner dictionary over the club screen of a
     /// new game whose first guests have come (--guests-demo: the list; --guest-demo: a booster's card from
-    /// the list; --corners-demo: the corner list with a few corners found, one page open over it).
+    /// the list; --corners-demo: the corner list with a few corners found; --corner-demo: a found corner's page over it).
     /// </summary>
     internal static class GuestsDemo
     {
-        public const int LIST = 0, CARD = 1, CORNERS = 2;
+        public const int LIST = 0, CARD = 1, CORNERS = 2, CORNER = 3;
 
         public static FormBase Open(int what)
         {
@@ -73,11 +73,14 @@ namespace host
             {
                 FormManager.GetInstance().ChangeCurrentForm(club_, false);
                 AppData hub = AppData.GetInstance();
-                if (what_ == CORNERS)
+                if (what_ == CORNERS || what_ == CORNER)
                 {
                     SubForm list = new SubForm(SubForm.TYPE_SPECIALCONNER_DICTIONARY_LIST);
                     club_.Push(list);
-                    FormManager.GetInstance().Push(list, new SubForm(SubForm.TYPE_SPECIALCONNER_DICTIONARY) { specialConnerData_ = hub.specialConnerData_[3] });
+                    if (what_ == CORNER)
+                    {
+                        FormManager.GetInstance().Push(list, new SubForm(SubForm.TYPE_SPECIALCONNER_DICTIONARY) { specialConnerData_ = hub.specialConnerData_[3] });
+                    }
                     return true;
                 }
                 SubForm guests = new SubForm(SubForm.TYPE_GUEST_LIST);

@@ -270,6 +270,7 @@ namespace game.screens
         {
             AppData hub = Hub;
             DrawWindow(g, GUESTLIST_W, GUESTLIST_H, LT(GUESTLIST_TITLE), 0, 0, 0, 0, 0, 0, -1);
+            Fill(g, 8, 40, 224, 15, GUESTINFO_ROW_BACK);
             hub.Draw_box(g, 8, 58, 232, 181);
             DrawString_colorAndFontSize(g, GUESTLIST_LV, 176, 53, GUESTLIST_LV_COLOR, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_BOTTOM);
             int n = ary1_?.Size() ?? 0;

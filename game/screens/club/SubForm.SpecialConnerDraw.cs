@@ -31,6 +31,7 @@ namespace game.screens
         /// <summary>The number sprite of the bonus values.</summary>
         public const int NUMSEB_SPECIALCONNER = 7;
 
+        private static readonly int SC_NAME_BACK = Graphics.GetColorOfRGB(44, 54, 105);
         private static readonly int SC_LIST_UNKNOWN = Graphics.GetColorOfRGB(178, 178, 178);
         private static readonly int SC_LIST_ROW = Graphics.GetColorOfRGB(237, 240, 247);
         private static readonly int SC_BUILDABLE = Graphics.GetColorOfRGB(255, 246, 0);
@@ -116,7 +117,8 @@ namespace game.screens
             string title = LT(SPECIALCONNER_TITLE, paged
                 ? " " + (page_ + 1).ToString(CultureInfo.InvariantCulture) + "/" + n.ToString(CultureInfo.InvariantCulture) : "");
             DrawWindow(g, 234, 195, title, 0, 0, 0, 0, 0, 0, -1);
-            hub.Draw_box(g, 8, 52, 232, 175);
+            Fill(g, 8, 38, 224, 17, SC_NAME_BACK);
+            hub.Draw_box(g, 8, 56, 232, 175);
             bool top = AppData.IsTopForm(this);
             if (paged && top)
             {
@@ -204,6 +206,7 @@ namespace game.screens
         {
             AppData hub = Hub;
             DrawWindow(g, 234, 231, LT(SPECIALCONNER_LIST_TITLE), 0, 0, 0, 0, 0, 0, -1);
+            Fill(g, 8, 14, 224, 15, SC_NAME_BACK);
             hub.Draw_box(g, 8, 32, 232, 220);
             DrawString_colorAndFontSize(g, LT(SPECIALCONNER_HEAD_NAME), 25, 27, AppData.COLOR_BLUE2, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_BOTTOM);
             DrawString_colorAndFontSize(g, LT(SPECIALCONNER_HEAD_EFFECT), 188, 27, AppData.COLOR_BLUE2, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_BOTTOM);

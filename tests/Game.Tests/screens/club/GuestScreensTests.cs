@@ -7,6 +7,8 @@ using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.screens;
+using game.view;
+using venmar.surface;
 
 namespace game.tests.screens.club
 {
@@ -80,6 +82,24 @@ namespace game.tests.screens.club
             Key(Canvas.KEY_SOFT2);
             Assert.DoesNotContain(list, ClubScreenRig.SubForms());
             Assert.All(Guests, g => Assert.False(g.new_));
+        }
+
+        [Fact]
+        public void A_first_tap_on_a_row_moves_the_cursor_there_and_a_second_tap_opens_that_guests_card()
+        {
+            FindGuests(3);
+            SubForm list = Open(new SubForm(SubForm.TYPE_GUEST_LIST));
+            TouchComponent? row = SubFormRig.Touch(GameView.ID_LIST, GameView.VALUE_SELECT | 2);
+            Assert.True(row != null, string.Join(" ", SubFormRig.Touches().Select(c => c.id + ":" + c.value.ToString("X"))));
+            SubFormRig.Tap(row!);
+            r_.Frames(2);
+            Assert.Equal(2, list.select_);
+            Assert.Same(list, ClubScreenRig.Top);
+            SubFormRig.Tap(SubFormRig.Touch(GameView.ID_LIST, GameView.VALUE_SELECT | 2)!);
+            r_.Frames(2);
+            SubForm card = TopSub();
+            Assert.Equal(SubForm.TYPE_GUEST_INFO_FROMLIST, card.type_);
+            Assert.Same(Guests[2], card.Get_guestInfoShown());
         }
 
         [Fact]

@@ -69,6 +69,10 @@ namespace host
             ("--notices-demo-exp", "the experience-for-all notice (120 for each member)", () => NoticesDemo.Open("exp")),
             ("--extend-demo", "the site extension's confirmation over the club screen of a new game granted its first extension: the area's cost, yes pays and starts it, no closes it", () => ExtendDemo.Open()),
             ("--getobj-demo", "the association's object-get notice of the site extension over the club screen of a new game: select skips a step, then grants the permit; the shop's notice of two flyers follows", () => GetObjDemo.Open()),
+            ("--guests-demo", "the guest list over the club screen of a new game whose first guests have come, one of them a booster", () => GuestsDemo.Open(GuestsDemo.LIST)),
+            ("--guest-demo", "the same with the booster's information open over the list: paging with left and right", () => GuestsDemo.Open(GuestsDemo.CARD)),
+            ("--corners-demo", "the special-corner list with a few corners found, the others hidden", () => GuestsDemo.Open(GuestsDemo.CORNERS)),
+            ("--corner-demo", "the same with a found corner's page open over the list: its facilities, its bonus, paging with left and right", () => GuestsDemo.Open(GuestsDemo.CORNER)),
             ("--build-demo", "the club screen's build state: a facility walked over the grounds with its bonus area, entrances and price, refused on a taken cell, turned and placed, each chosen first in the build menu", () => new BuildDemoForm()),
         };
 

@@ -1,0 +1,246 @@
+using System;
+using System.Globalization;
+using venmar.ui;
+using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.grounds;
+using game.view;
+
+namespace game.screens
+{
+    // The drawing of the special-corner dictionary: the list with its hidden rows and each found corner's
+    // first bonus, and a corner's page with its facilities side by side, the bonus band and whether it can
+    // be placed and stands on the grounds.
+    public partial class SubForm
+    {
+        public const string SPECIALCONNER_TITLE = "専門ｺｰﾅｰ辞典<0>";
+        public const string SPECIALCONNER_LIST_TITLE = "専門コーナー一覧";
+        public const string SPECIALCONNER_HEAD_NAME = "ｺｰﾅｰ名";
+        public const string SPECIALCONNER_HEAD_EFFECT = "効果";
+        public const string SPECIALCONNER_UNKNOWN = "？？？？？";
+        public const string SPECIALCONNER_BUILDABLE = "配置可能";
+        public const string SPECIALCONNER_NOT_BUILDABLE = "配置不可";
+        public const string SPECIALCONNER_ON_GROUNDS = "敷地内に存在します";
+        public const string SPECIALCONNER_NOT_ON_GROUNDS = "敷地内に存在しません";
+        public const string SPECIALCONNER_OK = "了解";
+
+        /// <summary>The number sprite of the bonus values.</summary>
+        public const int NUMSEB_SPECIALCONNER = 7;
+
+        private static readonly int SC_NAME_BACK = Graphics.GetColorOfRGB(44, 54, 105);
+        private static readonly int SC_LIST_UNKNOWN = Graphics.GetColorOfRGB(178, 178, 178);
+        private static readonly int SC_LIST_ROW = Graphics.GetColorOfRGB(237, 240, 247);
+        private static readonly int SC_BUILDABLE = Graphics.GetColorOfRGB(255, 246, 0);
+        private static readonly int SC_NOT_BUILDABLE = Graphics.GetColorOfRGB(255, 147, 147);
+        private static readonly int SC_NOT_OWNED = Graphics.GetColorOfRGB(255, 0, 0);
+        private static readonly int SC_EFFECT_BAR = Graphics.GetColorOfRGB(168, 218, 255);
+        private static readonly int SC_NOT_ON_GROUNDS = Graphics.GetColorOfRGB(255, 56, 154);
+
+        /// <summary>The facility rows a corner combines: its entries before the first empty slot.</summary>
+        public static int Get_specialConnerTenantCount(SpecialConnerData sc)
+        {
+            int j = 0;
+            while (j < sc.tenant_.Length && sc.tenant_[j] != -1)
+            {
+                j++;
+            }
+            return j;
+        }
+
+        /// <summary>The left x of each of a corner's j facilities: 70 apart for three, else 88, centred on x 120.</summary>
+        public static int[] Get_specialConnerTenantXs(int j)
+        {
+            int d = j == 3 ? 70 : 88;
+            int x0 = 120 - ((j - 1) * d + 68) / 2;
+            int[] xs = new int[Math.Max(0, j)];
+            for (int k = 0; k < xs.Length; k++)
+            {
+                xs[k] = x0 + k * d;
+            }
+            return xs;
+        }
+
+        /// <summary>
+        /// A corner's first bonus at (x, y): the parameter's icon (the experience mark for basketball
+        /// experience, which has no name beside it), its name, and its value right-aligned at x + 90, the
+        /// upkeep as money with a minus sign, the price per use as money with a plus, others with a plus.
+        /// Nothing when the corner gives no bonus.
+        /// </summary>
+        public static void Draw_specialConnerBonus(Graphics g, int x, int y, SpecialConnerData sc)
+        {
+            Vector<int[]> list = sc.Get_bonusList();
+            if (list.Size() == 0)
+            {
+                return;
+            }
+            AppData hub = Hub;
+            int p = list.Get(0)[0], v = list.Get(0)[1];
+            if (p == Tenant.TENANTPARAM_BASKETEXP)
+            {
+                UserData.GetInstance().Draw_basketExp(g, x, y);
+            }
+            else
+            {
+                Draw_icon(g, x, y, ICON_TENANTPARAM, Tenant.Get_tenantParamIconIndex(p), null);
+                if (p >= 0 && p < Tenant.TENANTPARAM_NAME.Length)
+                {
+                    Draw_fitText(g, LT(Tenant.TENANTPARAM_NAME[p]), x + 16, y + 1, AppData.COLOR_BLACK, 12, 7, 34, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                }
+            }
+            switch (p)
+            {
+                case Tenant.TENANTPARAM_UPKEEP:
+                    hub.Draw_minusMoney(g, x + 90, y + 2, v, NUMSEB_SPECIALCONNER, Graphics.ANCHOR_RIGHT);
+                    break;
+                case Tenant.TENANTPARAM_USEINCOME:
+                    hub.Draw_plusMoney(g, x + 90, y + 2, v, NUMSEB_SPECIALCONNER, Graphics.ANCHOR_RIGHT);
+                    break;
+                default:
+                    hub.Draw_plusValue(g, x + 90, y + 2, v, NUMSEB_SPECIALCONNER, Graphics.ANCHOR_RIGHT);
+                    break;
+            }
+        }
+
+        // ---- the page (150) and the discovery notice (151) ----------------------------------------
+
+        public void Draw_specialConnerDictionary(Graphics g)
+        {
+            AppData hub = Hub;
+            SpecialConnerData? c = Get_specialConnerShown();
+            bool discover = type_ == TYPE_SPECIALCONNER_DICTIONARY_DISCOVER;
+            int n = ary1_?.Size() ?? 0;
+            bool paged = !discover && n > 1;
+            string title = LT(SPECIALCONNER_TITLE, paged
+                ? " " + (page_ + 1).ToString(CultureInfo.InvariantCulture) + "/" + n.ToString(CultureInfo.InvariantCulture) : "");
+            DrawWindow(g, 234, 195, title, 0, 0, 0, 0, 0, 0, -1);
+            Fill(g, 8, 38, 224, 17, SC_NAME_BACK);
+            hub.Draw_box(g, 8, 56, 232, 175);
+            bool top = AppData.IsTopForm(this);
+            if (paged && top)
+            {
+                Draw_titleBarArrow(g, 234, 195, 1);
+            }
+            if (c == null)
+            {
+                return;
+            }
+            string name = LT(c.name_);
+            int size = Math.Max(7, Get_strFitLen_fontSize(g, name, 12, 113, 7));
+            DrawString_colorAndFontSize(g, name, 120, 46 + (12 - size) / 2, AppData.COLOR_WHITE, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            if (discover || c.IsNew())
+            {
+                Draw_newMark(g, 93 - Get_strLen(g, name, size) / 2, 48, frame_);
+            }
+            if (!discover)
+            {
+                string can = LT(c.Is_buildAble() ? SPECIALCONNER_BUILDABLE : SPECIALCONNER_NOT_BUILDABLE);
+                int s2 = Math.Max(7, Get_strFitLen_fontSize(g, can, 12, 54, 7));
+                DrawString_colorAndFontSize(g, can, 230, 46 + (12 - s2) / 2, c.Is_buildAble() ? SC_BUILDABLE : SC_NOT_BUILDABLE, s2, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+            }
+            else
+            {
+                g.PushClip();
+                try
+                {
+                    g.ClipRect(201, 39, 20, 23, false);
+                    Draw_windowChara(g, 1, WINDOWCHARA_SEB_GOOD, 2, frame_, 211, 67);
+                }
+                finally
+                {
+                    g.PopClip();
+                }
+            }
+
+            // the facilities side by side
+            int j = Get_specialConnerTenantCount(c);
+            int[] xs = Get_specialConnerTenantXs(j);
+            TenantData[] rows = hub.tenantData_;
+            for (int k = 0; k < j; k++)
+            {
+                int x = xs[k];
+                int id = c.tenant_[k];
+                TenantData? row = id >= 0 && id < rows.Length ? rows[id] : null;
+                Draw_event_backMini(g, x - 1, 70);
+                if (row == null)
+                {
+                    continue;
+                }
+                g.PushClip();
+                try
+                {
+                    ClipRect_eventBackMini(g, x, 71);
+                    FacilityRowView.DrawMapchip2(g, x + 34, 105, row.id_, row.Get_defaultDispDirect(), false);
+                }
+                finally
+                {
+                    g.PopClip();
+                }
+                string tn = LT(row.Get_name());
+                int ts = Math.Max(7, Get_strFitLen_fontSize(g, tn, 11, 65, 7));
+                DrawString_colorAndFontSize(g, tn, x + 34, 143 + (11 - ts) / 2, row.state_ == TenantData.STATE_HAVE ? AppData.COLOR_BLUE : SC_NOT_OWNED, ts, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            }
+
+            // the bonus band
+            Fill(g, 10, 161, 220, 17, SC_EFFECT_BAR);
+            Draw_specialConnerBonus(g, 74, 163, c);
+
+            if (!discover)
+            {
+                string on = LT(c.Is_alreadyBuild() ? SPECIALCONNER_ON_GROUNDS : SPECIALCONNER_NOT_ON_GROUNDS);
+                int s3 = Math.Max(7, Get_strFitLen_fontSize(g, on, 12, 210, 7));
+                DrawString_colorAndFontSize(g, on, 120, 193 + (12 - s3) / 2, c.Is_alreadyBuild() ? AppData.COLOR_BLACK : SC_NOT_ON_GROUNDS, s3, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            }
+            else
+            {
+                Draw_textButton(g, LT(SPECIALCONNER_OK), 84, 189, 73);
+            }
+        }
+
+        // ---- the list (152) -----------------------------------------------------------------------
+
+        public void Draw_specialConnerDictionaryList(Graphics g)
+        {
+            AppData hub = Hub;
+            DrawWindow(g, 234, 231, LT(SPECIALCONNER_LIST_TITLE), 0, 0, 0, 0, 0, 0, -1);
+            Fill(g, 8, 14, 224, 15, SC_NAME_BACK);
+            hub.Draw_box(g, 8, 32, 232, 220);
+            DrawString_colorAndFontSize(g, LT(SPECIALCONNER_HEAD_NAME), 25, 27, AppData.COLOR_BLUE2, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_BOTTOM);
+            DrawString_colorAndFontSize(g, LT(SPECIALCONNER_HEAD_EFFECT), 188, 27, AppData.COLOR_BLUE2, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_BOTTOM);
+            int n = ary1_?.Size() ?? 0;
+            bool top = AppData.IsTopForm(this);
+            int kind = n > SPECIALCONNER_LIST_ROWS ? GameView.ID_SLIST : GameView.ID_LIST;
+            for (int r = 0; r < SPECIALCONNER_LIST_ROWS && scrollValue_ + r < n; r++)
+            {
+                int i = scrollValue_ + r;
+                if (ary1_!.Get(i) is not SpecialConnerData sc)
+                {
+                    continue;
+                }
+                int y = 47 + 20 * r;
+                bool selected = i == select_;
+                bool found = sc.state_ == BaseData.STATE_FINDED;
+                Fill(g, 12, y, 210, 18, selected ? AppData.COLOR_SELECTRECT : found ? SC_LIST_ROW : SC_LIST_UNKNOWN);
+                if (top)
+                {
+                    GameView.AddTouch(g, kind, 12, y, 210, 18, GameView.VALUE_SELECT | i, RowTouch(selected));
+                }
+                string name = found ? LT(sc.name_) : SPECIALCONNER_UNKNOWN;
+                int size = Math.Max(7, Get_strFitLen_fontSize(g, name, 12, 103, 7));
+                DrawString_colorAndFontSize(g, name, 19, y + 3 + (12 - size) / 2, AppData.COLOR_BLACK, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                if (found)
+                {
+                    Draw_specialConnerBonus(g, 129, y + 2, sc);
+                }
+                if (selected && top)
+                {
+                    Draw_cursor(g, 7, y + 9, frame_);
+                }
+            }
+            hub.DrawVerticalScroll2(g, 224, 47, 3, 178, scrollValue_, Math.Max(0, n - 1), SPECIALCONNER_LIST_ROWS);
+        }
+    }
+}

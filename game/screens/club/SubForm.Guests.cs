@@ -191,11 +191,7 @@ namespace game.screens
         }
 
         /// <summary>The guest under the list's cursor; null on an empty list.</summary>
-        public GuestData? Get_guestListSelected()
-        {
-            int n = ary1_?.Size() ?? 0;
-            return n == 0 ? null : ary1_!.Get(Mod(select_, n)) as GuestData;
-        }
+        public GuestData? Get_guestListSelected() => ListSelected<GuestData>();
 
         /// <summary>
         /// The first update runs the first-booster event once when a booster is among the guests. Up and

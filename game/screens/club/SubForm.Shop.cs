@@ -181,11 +181,7 @@ namespace game.screens
         }
 
         /// <summary>The item under the list's cursor; null on an empty list.</summary>
-        public ItemData? Get_shopItemSelected()
-        {
-            int n = ary1_?.Size() ?? 0;
-            return n == 0 ? null : ary1_!.Get(Mod(select_, n)) as ItemData;
-        }
+        public ItemData? Get_shopItemSelected() => ListSelected<ItemData>();
 
         /// <summary>
         /// A closed count choice with a count thanks the player; up and down move round the list, five rows
@@ -357,11 +353,7 @@ namespace game.screens
         }
 
         /// <summary>The facility under the list's cursor; null on an empty list.</summary>
-        public TenantData? Get_shopTenantSelected()
-        {
-            int n = ary1_?.Size() ?? 0;
-            return n == 0 ? null : ary1_!.Get(Mod(select_, n)) as TenantData;
-        }
+        public TenantData? Get_shopTenantSelected() => ListSelected<TenantData>();
 
         /// <summary>
         /// Up and down move round the list, three rows shown; select first clears a thanks still showing,

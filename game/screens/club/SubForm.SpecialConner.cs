@@ -123,11 +123,7 @@ namespace game.screens
         }
 
         /// <summary>The corner under the list's cursor; null on an empty list.</summary>
-        public SpecialConnerData? Get_specialConnerListSelected()
-        {
-            int n = ary1_?.Size() ?? 0;
-            return n == 0 ? null : ary1_!.Get(Mod(select_, n)) as SpecialConnerData;
-        }
+        public SpecialConnerData? Get_specialConnerListSelected() => ListSelected<SpecialConnerData>();
 
         /// <summary>
         /// Up and down move round the list, nine rows shown; select on a found corner opens its page above

@@ -121,11 +121,7 @@ namespace game.screens
         public int Get_memberItemMode() => workI_ != null && workI_.Length > 0 ? workI_[WORKI_MEMBERITEMSELECT_PAGE] : 0;
 
         /// <summary>The item under the list's cursor; null on an empty list.</summary>
-        public ItemData? Get_memberItemSelected()
-        {
-            int n = ary1_?.Size() ?? 0;
-            return n == 0 ? null : ary1_!.Get(Mod(select_, n)) as ItemData;
-        }
+        public ItemData? Get_memberItemSelected() => ListSelected<ItemData>();
 
         /// <summary>
         /// Up and down move round the list, left and right page through the members, the change key (109)

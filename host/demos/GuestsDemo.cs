@@ -17,15 +17,9 @@ namespace host
     {
         public const int LIST = 0, CARD = 1, CORNERS = 2, CORNER = 3;
 
-        public static FormBase Open(int what)
+        /// <summary>The visitors' part sets, which the game's boot loads and the club demo does not.</summary>
+        internal static void LoadVisitorSets(AppData hub, string demo)
         {
-            FormBase club = ClubDemo.Open(false);
-            if (club is not GameForm form)
-            {
-                return club;
-            }
-            AppData hub = AppData.GetInstance();
-            // the visitors' part sets, which the game's boot loads and the club demo does not
             try
             {
                 hub.resBasketGuestBottoms_ = GameDemoApp.LoadSet(AppData.RSRES_BASKET_GUEST_BOTTOMS, 0);
@@ -35,8 +29,19 @@ namespace host
             }
             catch (Exception e) when (e is not JThreadAbortException)
             {
-                Console.WriteLine("[guests-demo] no visitors' sets: " + e.Message);
+                Console.WriteLine("[" + demo + "] no visitors' sets: " + e.Message);
             }
+        }
+
+        public static FormBase Open(int what)
+        {
+            FormBase club = ClubDemo.Open(false);
+            if (club is not GameForm form)
+            {
+                return club;
+            }
+            AppData hub = AppData.GetInstance();
+            LoadVisitorSets(hub, "guests-demo");
             GuestData[] guests = hub.guestData_;
             for (int i = 0; i < guests.Length && i < 7; i++)
             {

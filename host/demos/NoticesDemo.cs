@@ -8,7 +8,7 @@ namespace host
 {
     /// <summary>
     /// The season's notices over the club screen of a new game (--notices-demo NAME): "allstar" the all-star
-    /// selection of the first member, "rankup" the club's rank-up, "money" the money received, "exp" the
+    /// selection of the first member, "rankup" the club's rank-up, "money" the money received, "visitor" a visitor's arrival, "exp" the
     /// experience for all. Each is the game's own screen, opened as the season opens it.
     /// </summary>
     internal static class NoticesDemo
@@ -21,6 +21,7 @@ namespace host
                 return club;
             }
             UserData u = UserData.GetInstance();
+            GuestsDemo.LoadVisitorSets(AppData.GetInstance(), "notices-demo");
             return new OverClub(form, c =>
             {
                 switch (which)
@@ -33,6 +34,9 @@ namespace host
                         break;
                     case "rankup":
                         c.Push(SubForm.MakeEvent("5&0&ランク", null));
+                        break;
+                    case "visitor":
+                        c.Push(new SubForm(SubForm.TYPE_REPRESENTAION_REPORT));
                         break;
                     case "money":
                         c.Push(SubForm.MakeEvent("4&50000&見舞金", null));

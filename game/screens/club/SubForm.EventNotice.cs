@@ -42,6 +42,7 @@ namespace game.screens
 
         static partial void AddTypes_EventNotices()
         {
+            Screen(TYPE_REPRESENTAION_REPORT, null, s => s.Update_representationReport(), (s, g) => s.Draw_representationReport(g));
             Screen(TYPE_EVENT_GETMONEY, s => s.Init_eventGetMoney(), s => s.Update_eventGetMoney(), (s, g) => s.Draw_eventGetMoney(g));
             Screen(TYPE_EVENT_ONLY_GETMONEY, null, s => s.Update_eventOnlyGetMoney(), null);
             Screen(TYPE_EVENT_REPRESENTAION_PLAYER, s => s.Init_eventRepresentationPlayer(), s => s.Update_eventRepresentationPlayer(), (s, g) => s.Draw_eventRepresentationPlayer(g));
@@ -112,6 +113,13 @@ namespace game.screens
                 AppData.GetInstance().PlayJingle(JINGLE_EVENT_GLAD);
             }
             SkipOrClose(MONEY_NOTICE_END);
+            return true;
+        }
+
+        /// <summary>The visitor's notice: select skips its opening, then closes it.</summary>
+        public bool Update_representationReport()
+        {
+            SkipOrClose(SIMPLE_NOTICE_END);
             return true;
         }
 

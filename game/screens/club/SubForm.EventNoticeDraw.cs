@@ -197,6 +197,32 @@ namespace game.screens
         /// <summary>The members the victory notice shows: the first 14.</summary>
         public static int Get_victoryMemberCount() => Math.Min(14, UserData.GetInstance().memberPlayerDataList_.Size());
 
+        public const string REPORT_WINDOW_TITLE = "来客";
+        public const string REPORT_LINE = "お客さんがやってきました";
+
+        /// <summary>
+        /// The visitor's notice: a window titled "来客" over the glad scene, the club's president and secretary
+        /// turning to the gate as a visitor walks in over the first frames, and the line under them.
+        /// </summary>
+        public void Draw_representationReport(Graphics g)
+        {
+            AppData hub = AppData.GetInstance();
+            int f = frame_;
+            hub.Draw_window(g, 222, 181, 0, LT(REPORT_WINDOW_TITLE), 0, false, 0);
+            hub.Draw_box(g, 14, 130, 226, 193);
+            DrawImgWhole(g, 30, 56, hub.resEvent_, RESEVENT_IMG_GLAD);
+            Draw_miniPresidentAndHisho(g, 85, 63, 129, 0, 1, 1, 0);
+            int x = GameUtil.RateConvert(f, 0, SIMPLE_NOTICE_END, 210, 170, true);
+            Player.Draw_shadow(g, x, 129, false, false, 0);
+            Player.Draw_subWindow_guest(g, x, 129, 0, 0, f < SIMPLE_NOTICE_END ? Mod(f / 4, 2) : 0, 2, f >= SIMPLE_NOTICE_END ? Player.GAMEFLAG_FACE_GLAD_MOUTH : 0, -1, -1);
+            Notice_line(g, LT(REPORT_LINE), 162 - 7);
+            Notice_touch();
+            if (f >= SIMPLE_NOTICE_END)
+            {
+                Draw_btmCursor(g, 216, 195, f - SIMPLE_NOTICE_END);
+            }
+        }
+
         public void Draw_event_questMatchVictory(Graphics g)
         {
             AppData hub = AppData.GetInstance();

@@ -223,6 +223,20 @@ namespace game.tests.screens.club
             Assert.Equal(1, ConfirmAll(notice));
         }
 
+        [Fact]
+        public void The_visitors_notice_skips_its_opening_on_a_first_select_and_closes_on_the_next_granting_nothing()
+        {
+            long money = r_.Hub.GetMoney();
+            int fans = Fans;
+            SubForm notice = Open(new SubForm(SubForm.TYPE_REPRESENTAION_REPORT));
+            Assert.True(r_.Drew(MyFormBase.LT(SubForm.REPORT_LINE)));
+            Key(Canvas.KEY_SELECT);
+            Assert.InRange(notice.frame_, SubForm.SIMPLE_NOTICE_END, SubForm.SIMPLE_NOTICE_END + 2);
+            Assert.Contains(notice, ClubScreenRig.SubForms());
+            Assert.Equal(1, ConfirmAll(notice));
+            Assert.Equal((money, fans), (r_.Hub.GetMoney(), Fans));
+        }
+
         // ---- raised by the season -----------------------------------------------------------------------
 
         [Fact]

@@ -321,15 +321,15 @@ namespace game.screens
             bool item = type_ == TYPE_MEMBERLIST_ITEM;
             hub.Draw_window(g, 234, 231, 0, LT(item ? MEMBERLIST_TITLE_ITEM : MEMBERLIST_TITLE_SKILL), 0, false, 0);
             hub.Draw_box(g, 8, 30, 232, 203);
-            DrawString_colorAndFontSize(g, "Lv", 140, 26, MEMBER_HEAD, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_BOTTOM);
+            DrawString_colorAndFontSize(g, "Lv", 140, 42, MEMBER_HEAD, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_BOTTOM);
             if (item)
             {
-                DrawString_colorAndFontSize(g, LT(value1_ == 1 ? MEMBERLIST_CONDITION : MEMBERLIST_STAMINA), 194, 26, MEMBER_HEAD, 12,
+                DrawString_colorAndFontSize(g, LT(value1_ == 1 ? MEMBERLIST_CONDITION : MEMBERLIST_STAMINA), 194, 42, MEMBER_HEAD, 12,
                     Graphics.ANCHOR_CENTER | Graphics.ANCHOR_BOTTOM);
             }
             else
             {
-                DrawString_colorAndFontSize(g, LT(MEMBERLIST_SKILL), 199, 26, MEMBER_HEAD, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_BOTTOM);
+                DrawString_colorAndFontSize(g, LT(MEMBERLIST_SKILL), 199, 42, MEMBER_HEAD, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_BOTTOM);
             }
             if (n > 0)
             {

@@ -264,7 +264,7 @@ namespace host
 
         // "point TAG": the pointer over the first finished facility of that row, as a player's before a tap
         // (a "key SELECT" after it opens its information, or levels it up when it is ready).
-        private static void PointFacility(AppData hub, string tag)
+        private static void PointFacility(AppData hub, string tag, int attempt = 0)
         {
             GameForm club = hub.frmGame_ ?? throw new InvalidOperationException("no club screen");
             Vector<Tenant> all = SchoolManager.GetInstance().tenantList_;
@@ -277,8 +277,11 @@ namespace host
                 }
                 Vector3D g = new Vector3D();
                 Camera.ConvertAddressToGlobal_main(t.address_[0], t.address_[1], g);
-                g.x_ += Camera.MAP_STEP_GW / 2f;
-                g.z_ += Camera.MAP_STEP_GH / 2f;
+                // the tile's middle first, then its four corners in turn: a customer standing in front of a
+                // stall hides it from the pointer, not all of its tile
+                float[] at = POINT_SPOTS[attempt % POINT_SPOTS.Length];
+                g.x_ += Camera.MAP_STEP_GW * at[0];
+                g.z_ += Camera.MAP_STEP_GH * at[1];
                 int[] s = new int[2];
                 Camera.ConvertGlobalToScreen_main(g, s);
                 Camera.cursor_pos = new Vector3D(s[0], s[1], 0);
@@ -289,6 +292,8 @@ namespace host
             }
             throw new InvalidOperationException("no finished " + tag + " on the grounds");
         }
+
+        private static readonly float[][] POINT_SPOTS = { new[] { 0.5f, 0.5f }, new[] { 0.2f, 0.2f }, new[] { 0.8f, 0.2f }, new[] { 0.2f, 0.8f }, new[] { 0.8f, 0.8f } };
 
         private static int Key(string name)
         {
@@ -385,7 +390,7 @@ namespace host
                 }
                 if (top is GameForm { state_: GameForm.STATE_MAIN } && tapClock_++ % 10 == 0)
                 {
-                    PointFacility(hub, tapTag_);
+                    PointFacility(hub, tapTag_, tapClock_ / 10);
                 }
                 else if (top is GameForm { state_: GameForm.STATE_MAIN } && tapClock_ % 10 == 3)
                 {

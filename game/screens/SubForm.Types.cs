@@ -288,6 +288,7 @@ namespace game.screens
             AddTypes_TeamEdit();
             AddTypes_Competition();
             AddTypes_Club();
+            AddTypes_System();
             AddTypes_Online();
             return t;
         }
@@ -349,6 +350,9 @@ namespace game.screens
 
         /// <summary>Facilities, shop and system screens (game/screens/club/).</summary>
         static partial void AddTypes_Club();
+
+        /// <summary>The system pages: settings, manual, scores, history, review request, developer checks (game/screens/system/).</summary>
+        static partial void AddTypes_System();
 
         /// <summary>The online screens (game/screens/online/).</summary>
         static partial void AddTypes_Online();

@@ -10,6 +10,9 @@ namespace game.screens
             AddTypes_Members();
             AddTypes_Skills();
             AddTypes_TeamInfo();
+            AddTypes_Training();
+            AddTypes_TrainingResult();
+            AddTypes_Sponsors();
         }
 
         /// <summary>The member list and bench, a player's page, its direct actions, the parameter explanation and the renaming (players/SubForm.Member*.cs).</summary>
@@ -20,5 +23,14 @@ namespace game.screens
 
         /// <summary>The team information's pages (players/SubForm.TeamInfo*.cs).</summary>
         static partial void AddTypes_TeamInfo();
+
+        /// <summary>The training top, the choice of a training and of its members, and its start (players/SubForm.Training*.cs).</summary>
+        static partial void AddTypes_Training();
+
+        /// <summary>The training's result and the combinations found (players/SubForm.TrainingResult*.cs, SubForm.TrainingCombi*.cs).</summary>
+        static partial void AddTypes_TrainingResult();
+
+        /// <summary>The sponsor list, a sponsor's page, the negotiation and the main sponsor (players/SubForm.Sponsor*.cs).</summary>
+        static partial void AddTypes_Sponsors();
     }
 }

@@ -163,7 +163,7 @@ namespace tools.art
             PixelCanvas c = new PixelCanvas(n, n);
             double centre = n / 2.0, radius = n / 2.0;
             const int rays = 16;
-            uint warm = Lighter(C("yellow"), 0.35), pale = C("white");
+            uint warm = Lighter(C("yellow"), 0.1), pale = Lighter(C("yellow"), 0.75);
             for (int y = 0; y < n; y++)
             {
                 for (int x = 0; x < n; x++)
@@ -177,12 +177,12 @@ namespace tools.art
                     // each ray narrows towards its tip; the even ones are longer and brighter
                     double width = (ray % 2 == 0 ? 0.62 : 0.42) * (1 - 0.55 * r);
                     bool onRay = Math.Abs(across - 0.5) <= width / 2;
-                    double rayAlpha = onRay ? (ray % 2 == 0 ? 230 : 170) * Math.Pow(1 - r, 0.7) : 0;
+                    double rayAlpha = onRay ? (ray % 2 == 0 ? 245 : 215) * Math.Pow(1 - r, 0.45) : 0;
                     // a soft glow in the middle hides where the rays meet
                     double glow = Math.Max(0, 1 - r / 0.3);
                     double glowAlpha = 235 * Math.Sqrt(glow);
                     if (rayAlpha <= 0 && glowAlpha <= 0) continue;
-                    uint colour = Mix(onRay && ray % 2 == 0 ? warm : pale, pale, glow);
+                    uint colour = Mix(onRay && ray % 2 == 0 ? warm : pale, C("white"), glow);
                     c.Set(x, y, WithAlpha(colour, (int)Math.Max(rayAlpha, glowAlpha)));
                 }
             }

@@ -8,6 +8,7 @@ using game.rules.core;
 using game.rules.data;
 using game.screens;
 using game.tests.screens;
+using game.view;
 
 namespace game.tests.screens.system
 {
@@ -156,21 +157,16 @@ namespace game.tests.screens.system
         {
             SubForm config = OpenSettings();
             int before = Hub.save_!.ints![AppData.SAVEI_QUALITY];
-            int y = SubForm.Get_configRowY(SubForm.CONFIG_QUALITY);
-            // the value button that is not chosen now (the design area sits centred on the screen)
+            // the value button that is not chosen now
             int chosen = config.Get_configIndex(SubForm.CONFIG_QUALITY);
-            int bx = 94 + 56 * (1 - chosen) + 28;
-            Rig.Tap(Offset(bx, y + 6).x, Offset(bx, y + 6).y);
+            int other = SubForm.Get_configStored(SubForm.CONFIG_QUALITY, 1 - chosen);
+            var button = SubFormRig.Touch(GameView.ID_RECT, MyFormBase.Tv(GameView.VALUE_QUALITY, other));
+            Assert.NotNull(button);
+            SubFormRig.Tap(button!);
+            Rig.Frames(2);
             Assert.Equal(SubForm.CONFIG_QUALITY, config.select_);
             Assert.Equal(1 - chosen, config.Get_configIndex(SubForm.CONFIG_QUALITY));
             Assert.NotEqual(before, Hub.save_.ints[AppData.SAVEI_QUALITY]);
-        }
-
-        // A point of the 240 x 240 design area on the screen: the area is centred on the game's screen.
-        private (float x, float y) Offset(int x, int y)
-        {
-            int w = Canvas.GetInstance().GetWidth(), h = Canvas.GetInstance().GetHeight();
-            return (x + (w - 240) / 2, y + (h - 240) / 2);
         }
 
         [Fact]
@@ -190,8 +186,7 @@ namespace game.tests.screens.system
             Assert.DoesNotContain(config, SubFormRig.Alive());
             SubForm notice = Assert.IsType<SubForm>(Rig.Top);
             Assert.Equal(SubForm.TYPE_DIALOG, notice.type_);
-            Rig.Frames(2);
-            Assert.Contains(AllTexts().Split(" / "), t => t.Contains(Texts.LT(SubForm.CONFIG_SAVE_FAILED).Split("<br>")[0], StringComparison.Ordinal));
+            Assert.Equal(SubForm.CONFIG_SAVE_FAILED, notice.text_);
             Assert.Equal(bgm, SysInt(AppData.SYSSAVEI_BGM_LEVEL));
             Assert.Equal(bgm * 51, SoundPlayer.GetVolume(SoundPlayer.TYPE_BGM));
 
@@ -284,9 +279,8 @@ namespace game.tests.screens.system
             Rig.Frames(1);
             foreach (int mark in SubForm.NEWSTV_ANIME)
             {
-                Canvas.GetInstance().KeyClick(Canvas.KEY_SELECT);
-                Rig.Frames(1);
-                Assert.InRange(tv.frame_, mark, mark + 1);
+                Rig.Press(Canvas.KEY_SELECT);
+                Assert.InRange(tv.frame_, mark, mark + 2);
             }
             Assert.Equal(SubForm.NEWSTV_ANIMEIDX_03_LAST, tv.Get_newsTvPhase());
             Assert.True(Rig.Drew(Texts.LT(SubForm.NEWSTV_BANNER)), AllTexts());

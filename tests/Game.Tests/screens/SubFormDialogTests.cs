@@ -310,11 +310,16 @@ namespace game.tests.screens
         }
 
         [Fact]
-        public void TheHubsNewsAnnouncementNoLongerFailsBeforeTheNewsScreenExists()
+        public void TheHubsNewsAnnouncementOpensTheNewspaperEvenForAnItemTheTableDoesNotHold()
         {
             AppData.GetInstance().ShowNews(0, 0);
             rig_.Frames(2);
-            Assert.True(rig_.Drew(MyFormBase.LT(SubForm.NOT_AVAILABLE_TEXT)), rig_.AllTexts());
+            SubForm news = Assert.IsType<SubForm>(SubFormRig.Top);
+            Assert.Equal(SubForm.TYPE_NEWS, news.type_);
+            Assert.True(rig_.Drew(MyFormBase.LT(SubForm.NEWS_TITLE) + " 1/1"), rig_.AllTexts());
+            SubFormRig.Press(Canvas.KEY_SELECT);
+            rig_.Frames(2);
+            Assert.DoesNotContain(news, SubFormRig.Alive());
         }
     }
 

@@ -21,6 +21,7 @@ namespace game.screens
 
         public const int MANUAL_W = 222, MANUAL_H = 181;
 
+        private static readonly int MANUAL_TITLE_EDGE = Graphics.GetColorOfRGB(29, 75, 183);
         private static readonly int MANUAL_SKY = Graphics.GetColorOfRGB(170, 214, 250);
         private static readonly int MANUAL_GRASS = Graphics.GetColorOfRGB(112, 190, 84);
         private static readonly int MANUAL_COURT = Graphics.GetColorOfRGB(222, 160, 92);
@@ -34,6 +35,10 @@ namespace game.screens
         private static readonly int NEWSTV_SCREEN = Graphics.GetColorOfRGB(96, 160, 220);
         private static readonly int NEWSTV_DESK = Graphics.GetColorOfRGB(150, 96, 60);
 
+        /// <summary>A window title followed by a space and the page counted from 1 over the pages ("遊び方 2/11").</summary>
+        public static string Get_pagedTitle(string title, int page, int pages)
+            => title + " " + (page + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + "/" + pages.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
         // ---- the manual -------------------------------------------------------------------------
 
         public void Draw_manual(Graphics g)
@@ -42,7 +47,7 @@ namespace game.screens
             int n = Get_manualPages().Length;
             int shown = n == 0 ? 0 : Mod(page_, n);
             bool last = Is_manualLastPage();
-            DrawWindow(g, MANUAL_W, MANUAL_H, LT(MANUAL_TITLE), 0, 0, 0, 0, 0, shown, System.Math.Max(1, n));
+            DrawWindow(g, MANUAL_W, MANUAL_H, Get_pagedTitle(LT(MANUAL_TITLE), shown, System.Math.Max(1, n)), 0, 0, 0, 0, 0, 0, -1);
             hub.Draw_box(g, 10, last ? 138 : 56, 230, 203);
             if (n > 1 && AppData.IsTopForm(this))
             {
@@ -56,7 +61,8 @@ namespace game.screens
                 {
                     title = RemovePoMarkup(title);
                 }
-                Draw_fitText(g, title, 120, 46, AppData.COLOR_BLUE2, 12, 7, 198, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                int size = System.Math.Max(7, Get_strFitLen_fontSize(g, title, 12, 198, 7));
+                DrawStringBold_colorAndFontSize(g, title, 120, 46 + (12 - size) / 2, AppData.COLOR_BLUE2, MANUAL_TITLE_EDGE, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             }
             if (!last)
             {
@@ -125,7 +131,7 @@ namespace game.screens
         {
             AppData hub = Hub;
             int n = System.Math.Max(1, pagesNum_);
-            DrawWindow(g, MANUAL_W, MANUAL_H, LT(NEWS_TITLE), 0, 0, 0, 0, 0, Mod(page_, n), n);
+            DrawWindow(g, MANUAL_W, MANUAL_H, Get_pagedTitle(LT(NEWS_TITLE), Mod(page_, n), n), 0, 0, 0, 0, 0, 0, -1);
             if (n > 1 && AppData.IsTopForm(this))
             {
                 Draw_titleBarArrow(g, MANUAL_W, MANUAL_H, GameView.ID_ARROW_CLICK);

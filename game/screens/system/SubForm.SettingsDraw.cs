@@ -67,11 +67,6 @@ namespace game.screens
             string explain = Get_configExplain(Mod(select_, CONFIG_NUM));
             TagTextDrawing.SetFontSize(g, 10);
             TextLayout.Draw(g, explain, 24, 202, 199, 31, AppData.COLOR_BLACK, 2, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP, false);
-
-            if (top && Config.APPLI_TYPE == Config.APPLITYPE_PC)
-            {
-                SteamInputManager.DrawKeyboardButton(g, 21, 51, 1, AddConfigGlyphTouch);
-            }
         }
 
         /// <summary>The explanation shown for an option, translated (the cleared game's speed text; no line break in English).</summary>
@@ -144,7 +139,6 @@ namespace game.screens
                 Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
             if (!top)
             {
-                Draw_configLevelMarks(g, y, level);
                 return;
             }
             Seb? arrow = SebOf(Hub.resCom_, UserData.RESCOM_SEB_EDIT_ARROW);
@@ -154,25 +148,8 @@ namespace game.screens
                 GameView.AddTouch(g, GameView.ID_ARROW, 99, y + 6, arrow, 3, GameView.KEYID_LEFT, TouchOption.Create().ExtendValues(select).Margin(12, 4, 9, 6));
                 GameView.AddTouch(g, GameView.ID_ARROW, 204, y + 6, arrow, 0, GameView.KEYID_RIGHT, TouchOption.Create().ExtendValues(select).Margin(4, 12, 9, 6));
             }
-            Draw_configLevelMarks(g, y, level);
             GameView.AddTouch(g, GameView.ID_TRACKBAR, 117, y - 5, 69, 23, CONFIG_VALUES[option],
                 TouchOption.Drag(120, y - 5, 62, 23, CONFIG_VALUE_MAX[option], 1).ExtendValues(select));
-        }
-
-        // Six small steps under the slider, the ones up to the level lit.
-        private static void Draw_configLevelMarks(Graphics g, int y, int level)
-        {
-            for (int k = 1; k < 6; k++)
-            {
-                int x = 118 + 13 * k - 2;
-                Fill(g, x, y + 11, 3, 2, k <= level ? CONFIG_CHOSEN : CONFIG_OTHER_EDGE);
-            }
-        }
-
-        // The glyph buttons register their touch with the game view.
-        private static void AddConfigGlyphTouch(Graphics g, int id, float x, float y, float width, float height, int touchKind, TouchOption touchOption)
-        {
-            GameView.AddTouch(g, touchKind, (int)x, (int)y, (int)width, (int)height, id, touchOption);
         }
     }
 }

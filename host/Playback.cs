@@ -346,6 +346,8 @@ namespace host
                 "played" => UserData.GetInstance().league_setu_ > 0,
                 "tenantinfo" => top is SubForm { type_: SubForm.TYPE_TENANT_INFO },
                 "teaminfo" => top is SubForm { type_: SubForm.TYPE_TEAM_INFO },
+                "settings" => top is SubForm { type_: SubForm.TYPE_CONFIG },
+                "manual" => top is SubForm { type_: SubForm.TYPE_MANUAL },
                 "skillmembers" => top is SubForm { type_: SubForm.TYPE_MEMBERLIST_SKILL },
                 "itemmembers" => top is SubForm { type_: SubForm.TYPE_MEMBERLIST_ITEM },
                 "skills" => top is SubForm { type_: SubForm.TYPE_MEMBER_SKIL_TOP },

@@ -203,9 +203,9 @@ namespace game.tests.screens
         public void ARowWhoseScreenIsNotBuiltSaysSoAndReturnsToTheClubScreen()
         {
             SubForm main = OpenMain();
-            Choose(main, SubForm.MENU_SYSTEM);
-            SubForm system = Assert.IsType<SubForm>(SubFormRig.Top);
-            Choose(system, SubForm.MENU_CONFIG);
+            Choose(main, SubForm.MENU_INFO);
+            SubForm info = Assert.IsType<SubForm>(SubFormRig.Top);
+            Choose(info, SubForm.MENU_TRAINING_COMBI_ALL);
             rig_.Frames(2);
             Assert.Empty(Menus());
             Assert.True(rig_.Drew(MyFormBase.LT(SubForm.NOT_AVAILABLE_TEXT)), rig_.AllTexts());

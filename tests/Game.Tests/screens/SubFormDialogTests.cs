@@ -267,9 +267,9 @@ namespace game.tests.screens
         [Fact]
         public void AScreenThatIsNotBuiltShowsTheNoticeAndAnswersNothing()
         {
-            var config = new SubForm(SubForm.TYPE_CONFIG);
-            Opener opener = Open(config);
-            Assert.DoesNotContain(config, SubFormRig.Alive());
+            var unbuilt = new SubForm(SubForm.TYPE_ITEMDROP);
+            Opener opener = Open(unbuilt);
+            Assert.DoesNotContain(unbuilt, SubFormRig.Alive());
             SubForm notice = Assert.IsType<SubForm>(SubFormRig.Top);
             Assert.Equal(SubForm.TYPE_DIALOG, notice.type_);
             Assert.True(rig_.Drew(MyFormBase.LT(SubForm.NOT_AVAILABLE_TEXT)), rig_.AllTexts());
@@ -283,7 +283,6 @@ namespace game.tests.screens
         }
 
         [Theory]
-        [InlineData(SubForm.TYPE_NEWS)]
         [InlineData(SubForm.TYPE_ITEMDROP)]
         [InlineData(SubForm.TYPE_MATCHNEXT)]
         [InlineData(SubForm.TYPE_FAN_FANACT)]
@@ -311,11 +310,16 @@ namespace game.tests.screens
         }
 
         [Fact]
-        public void TheHubsNewsAnnouncementNoLongerFailsBeforeTheNewsScreenExists()
+        public void TheHubsNewsAnnouncementOpensTheNewspaperEvenForAnItemTheTableDoesNotHold()
         {
             AppData.GetInstance().ShowNews(0, 0);
             rig_.Frames(2);
-            Assert.True(rig_.Drew(MyFormBase.LT(SubForm.NOT_AVAILABLE_TEXT)), rig_.AllTexts());
+            SubForm news = Assert.IsType<SubForm>(SubFormRig.Top);
+            Assert.Equal(SubForm.TYPE_NEWS, news.type_);
+            Assert.True(rig_.Drew(MyFormBase.LT(SubForm.NEWS_TITLE) + " 1/1"), rig_.AllTexts());
+            SubFormRig.Press(Canvas.KEY_SELECT);
+            rig_.Frames(2);
+            Assert.DoesNotContain(news, SubFormRig.Alive());
         }
     }
 

@@ -1,0 +1,155 @@
+using System;
+using venmar.surface;
+using venmar.ui;
+using game.render;
+using game.kit;
+using venmar.util;
+using game.rules.club;
+using game.rules.core;
+using game.view;
+
+namespace game.screens
+{
+    // The settings window: the option names down the left, the values' panel with two value buttons or a
+    // volume's arrows and slider per row, the selected option's explanation under the box.
+    public partial class SubForm
+    {
+        public const string CONFIG_TITLE = "設定";
+        public const int CONFIG_W = 212, CONFIG_H = 235;
+
+        private static readonly int CONFIG_GRAY = Graphics.GetColorOfRGB(128, 128, 128);
+        private static readonly int CONFIG_PANEL = Graphics.GetColorOfRGB(237, 240, 247);
+        private static readonly int CONFIG_ROW_SELECT = Graphics.GetColorOfRGB(159, 189, 255);
+        private static readonly int CONFIG_CHOSEN = Graphics.GetColorOfRGB(255, 182, 27);
+        private static readonly int CONFIG_OTHER_EDGE = Graphics.GetColorOfRGB(203, 209, 208);
+        private static readonly int CONFIG_LOCK_BODY = Graphics.GetColorOfRGB(150, 110, 40);
+        private static readonly int CONFIG_LOCK_FACE = Graphics.GetColorOfRGB(232, 186, 72);
+        private static readonly int CONFIG_LOCK_VEIL = Graphics.GetColorOfRGB(120, 120, 130);
+
+        /// <summary>The row's y of option <paramref name="i"/>.</summary>
+        public static int Get_configRowY(int i) => 36 + 23 * i;
+
+        public void Draw_config(Graphics g)
+        {
+            AppData hub = Hub;
+            bool top = AppData.IsTopForm(this);
+            DrawWindow(g, CONFIG_W, CONFIG_H, LT(CONFIG_TITLE), 0, 0, 0, 0, 0, 0, -1);
+            hub.Draw_box(g, 19, 14, 221, 187);
+            Fill(g, 86, 26, 133, 23 * CONFIG_NUM + 8, CONFIG_PANEL);
+            bool highSpeed = Is_configHighSpeedOpen();
+            for (int i = 0; i < CONFIG_NUM; i++)
+            {
+                int y = Get_configRowY(i);
+                if (i == select_)
+                {
+                    Fill(g, 22, y - 4, 63, 20, CONFIG_ROW_SELECT);
+                }
+                if (top)
+                {
+                    GameView.AddTouch(g, GameView.ID_RECT_NOTSELECT, 22, y - 4, 197, 20, GameView.VALUE_SELECT | i, TouchOption.Create(TouchOption.FLAG_MIN_PRIORITY));
+                }
+                Draw_fitText(g, LT(CONFIG_NAMES[i]), 29, y, AppData.COLOR_BLACK, 12, 7, 51, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                if (CONFIG_VALUE_NAMES[i] == null)
+                {
+                    Draw_configVolume(g, i, y, top);
+                }
+                else
+                {
+                    Draw_configButtons(g, i, y, top, i != CONFIG_SPEED || highSpeed);
+                }
+            }
+            if (top && select_ >= 0 && select_ < CONFIG_NUM)
+            {
+                Draw_cursor(g, 20, Get_configRowY(select_) + 6, frame_);
+            }
+
+            // the explanation of the selected option
+            string explain = Get_configExplain(Mod(select_, CONFIG_NUM));
+            TagTextDrawing.SetFontSize(g, 10);
+            TextLayout.Draw(g, explain, 24, 202, 199, 31, AppData.COLOR_BLACK, 2, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP, false);
+        }
+
+        /// <summary>The explanation shown for an option, translated (the cleared game's speed text; no line break in English).</summary>
+        public static string Get_configExplain(int option)
+        {
+            AppData hub = Hub;
+            bool cleared = hub.sysSave_?.ints != null && hub.sysSave_.ints.Length > AppData.SYSSAVEI_ENDING && hub.Is_ending();
+            string text = LT(option == CONFIG_SPEED && cleared ? CONFIG_EXPLAIN_SPEED_CLEARED : CONFIG_EXPLAIN[option]);
+            return Language.English() ? text.Replace("<br>", " ", StringComparison.Ordinal) : text;
+        }
+
+        // A two-value row: the chosen value filled gold, the other outlined; each a touch that writes its value.
+        private void Draw_configButtons(Graphics g, int option, int y, bool top, bool open)
+        {
+            string[] names = CONFIG_VALUE_NAMES[option]!;
+            int chosen = Get_configIndex(option);
+            for (int k = 0; k < 2; k++)
+            {
+                int x = 94 + 56 * k, by = y - 2;
+                bool isChosen = k == chosen;
+                if (isChosen)
+                {
+                    g.FillRoundRect(x, by, 56, 16, 3, CONFIG_CHOSEN);
+                }
+                else
+                {
+                    g.FillRoundRect(x, by, 56, 16, 3, CONFIG_OTHER_EDGE);
+                    g.FillRoundRect(x + 1, by + 1, 54, 14, 2, AppData.COLOR_WHITE);
+                }
+                Draw_fitText(g, LT(names[k]), x + 28, by + 2, isChosen ? AppData.COLOR_BLACK : CONFIG_GRAY, 12, 7, 52, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                bool touchable = open || isChosen;
+                if (!touchable)
+                {
+                    Draw_configLock(g, x, by);
+                }
+                else if (top)
+                {
+                    int value = Get_configStored(option, k);
+                    GameView.AddTouch(g, GameView.ID_RECT, x, by, 56, 16, MyFormBase.Tv(CONFIG_VALUES[option], value),
+                        TouchOption.Create().ExtendValues(GameView.VALUE_SELECT | option));
+                }
+            }
+        }
+
+        // A value locked until the game is cleared: the button veiled, a small padlock over it.
+        private static void Draw_configLock(Graphics g, int x, int y)
+        {
+            g.SetRenderMode(Graphics.OP_ADD, 150);
+            try
+            {
+                g.FillRoundRect(x, y, 56, 16, 3, CONFIG_LOCK_VEIL);
+            }
+            finally
+            {
+                g.SetRenderMode();
+            }
+            int cx = x + 28;
+            g.FillArc(cx - 5, y + 1, 10, 10, 0, 180, CONFIG_LOCK_BODY);
+            g.FillArc(cx - 3, y + 3, 6, 6, 0, 180, CONFIG_LOCK_VEIL);
+            g.FillRoundRect(cx - 7, y + 6, 14, 9, 2, CONFIG_LOCK_BODY);
+            g.FillRoundRect(cx - 6, y + 7, 12, 7, 1, CONFIG_LOCK_FACE);
+            Fill(g, cx - 1, y + 9, 2, 3, CONFIG_LOCK_BODY);
+        }
+
+        // A volume row: the level as a blue number, the arrows that act as left and right, and the slider.
+        private void Draw_configVolume(Graphics g, int option, int y, bool top)
+        {
+            int level = Math.Clamp(GetTouchValue(CONFIG_VALUES[option], 0), 0, CONFIG_VALUE_MAX[option] - 1);
+            DrawString_colorAndFontSize(g, level.ToString(System.Globalization.CultureInfo.InvariantCulture), 29 + 50, y, AppData.COLOR_BLUE, 12,
+                Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+            if (!top)
+            {
+                return;
+            }
+            Seb? arrow = SebOf(Hub.resCom_, UserData.RESCOM_SEB_EDIT_ARROW);
+            int select = GameView.VALUE_SELECT | option;
+            if (arrow != null)
+            {
+                GameView.AddTouch(g, GameView.ID_ARROW, 99, y + 6, arrow, 3, GameView.KEYID_LEFT, TouchOption.Create().ExtendValues(select).Margin(12, 4, 9, 6));
+                GameView.AddTouch(g, GameView.ID_ARROW, 204, y + 6, arrow, 0, GameView.KEYID_RIGHT, TouchOption.Create().ExtendValues(select).Margin(4, 12, 9, 6));
+            }
+            GameView.AddTouch(g, GameView.ID_TRACKBAR, 117, y - 5, 69, 23, CONFIG_VALUES[option],
+                TouchOption.Drag(120, y - 5, 62, 23, CONFIG_VALUE_MAX[option], 1).ExtendValues(select));
+        }
+    }
+}

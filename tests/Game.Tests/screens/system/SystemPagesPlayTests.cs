@@ -1,0 +1,291 @@
+using System;
+using System.IO;
+using System.Linq;
+using game.tests.support;
+using venmar.util;
+using Xunit;
+using game.rules.core;
+using game.rules.data;
+using game.screens;
+using game.tests.screens;
+using game.view;
+
+namespace game.tests.screens.system
+{
+    /// <summary>
+    /// The settings and the manual reached as a player does on a new game (the menu, its system row, the
+    /// row of the page), the settings' round trip through the system save and a save that fails; the
+    /// manual's and the newspaper's paging, and the TV news flash.
+    /// </summary>
+    [Collection("DataTables")]
+    public sealed class SystemPagesPlayTests : IDisposable
+    {
+        private readonly PlayHarness play_ = new PlayHarness();
+
+        public SystemPagesPlayTests() => play_.StartNewGame();
+
+        public void Dispose()
+        {
+            Storage.partialWriteHook_ = null;
+            play_.Dispose();
+        }
+
+        private TitleRig Rig => play_.Rig;
+
+        private AppData Hub => play_.Hub;
+
+        private string AllTexts() => string.Join(" / ", Rig.screen.Texts.Select(t => t.Text));
+
+        private int SysInt(int index) => Hub.sysSave_!.ints![index];
+
+        // The menu, its system row, then the submenu's row of `menuId`.
+        private SubForm OpenFromSystem(int menuId)
+        {
+            Rig.Press(Canvas.KEY_SOFT2);
+            SubForm menu = Assert.IsType<SubForm>(Rig.Top);
+            Assert.Equal(SubForm.TYPE_MAIN_MENU, menu.type_);
+            int row = Enumerable.Range(0, menu.MenuRows).Single(i => menu.MenuIdAt(i) == SubForm.MENU_SYSTEM);
+            for (int guard = 0; menu.select_ != row && guard < menu.MenuRows; guard++)
+            {
+                Rig.Press(Canvas.KEY_DOWN);
+            }
+            Rig.Press(Canvas.KEY_SELECT);
+            SubForm sub = Assert.IsType<SubForm>(Rig.Top);
+            Assert.Equal(SubForm.TYPE_SYSTEM_MENU, sub.type_);
+            for (int guard = 0; sub.MenuIdAt(sub.select_) != menuId && guard < sub.MenuRows; guard++)
+            {
+                Rig.Press(Canvas.KEY_DOWN);
+            }
+            Rig.Press(Canvas.KEY_SELECT);
+            return Assert.IsType<SubForm>(Rig.Top);
+        }
+
+        private SubForm OpenSettings()
+        {
+            SubForm config = OpenFromSystem(SubForm.MENU_CONFIG);
+            Assert.Equal(SubForm.TYPE_CONFIG, config.type_);
+            Assert.False(config.refused_);
+            return config;
+        }
+
+        private void MoveTo(SubForm config, int option)
+        {
+            for (int guard = 0; config.select_ != option && guard < SubForm.CONFIG_NUM; guard++)
+            {
+                Rig.Press(Canvas.KEY_DOWN);
+            }
+            Assert.Equal(option, config.select_);
+        }
+
+        // ---- the settings -------------------------------------------------------------------------
+
+        [Fact]
+        public void The_settings_change_at_once_and_leaving_writes_them_to_the_system_save()
+        {
+            SubForm config = OpenSettings();
+            Assert.True(Rig.Drew(Texts.LT(SubForm.CONFIG_TITLE)), AllTexts());
+            Assert.True(Rig.Drew(Texts.LT(SubForm.CONFIG_NAMES[SubForm.CONFIG_SE])), AllTexts());
+            int bgm = SysInt(AppData.SYSSAVEI_BGM_LEVEL);
+            int se = SysInt(AppData.SYSSAVEI_SE_LEVEL);
+            Assert.InRange(bgm, 1, 4);
+
+            MoveTo(config, SubForm.CONFIG_BGM);
+            Rig.Press(Canvas.KEY_RIGHT);
+            Assert.Equal(bgm + 1, SysInt(AppData.SYSSAVEI_BGM_LEVEL));
+            Assert.Equal((bgm + 1) * 51, SoundPlayer.GetVolume(SoundPlayer.TYPE_BGM));
+            Rig.Press(Canvas.KEY_DOWN);
+            Rig.Press(Canvas.KEY_LEFT);
+            Assert.Equal(se - 1, SysInt(AppData.SYSSAVEI_SE_LEVEL));
+            // the rotation, fixed at the device's present one and back to automatic
+            MoveTo(config, SubForm.CONFIG_ORIENTATION);
+            Rig.Press(Canvas.KEY_RIGHT);
+            Assert.NotEqual(-1, SysInt(AppData.SYSSAVEI_SCREEN_ORIENTATION));
+            Rig.Press(Canvas.KEY_LEFT);
+            Assert.Equal(-1, SysInt(AppData.SYSSAVEI_SCREEN_ORIENTATION));
+            Assert.Equal(0, config.Get_configIndex(SubForm.CONFIG_ORIENTATION));
+
+            Rig.Press(Canvas.KEY_SOFT2);
+            Assert.DoesNotContain(config, SubFormRig.Alive());
+            Assert.False(Rig.Drew(Texts.LT(SubForm.CONFIG_SAVE_FAILED)));
+
+            // what is on disk: read back into a fresh system save
+            Hub.sysSave_ = null;
+            Assert.True(Hub.LoadSystem());
+            Assert.Equal(bgm + 1, SysInt(AppData.SYSSAVEI_BGM_LEVEL));
+            Assert.Equal(se - 1, SysInt(AppData.SYSSAVEI_SE_LEVEL));
+            Assert.Equal(-1, SysInt(AppData.SYSSAVEI_SCREEN_ORIENTATION));
+        }
+
+        [Theory]
+        // option, stored value before, key, stored value after
+        [InlineData(SubForm.CONFIG_BGM, 5, Canvas.KEY_RIGHT, 0)]
+        [InlineData(SubForm.CONFIG_BGM, 0, Canvas.KEY_LEFT, 5)]
+        [InlineData(SubForm.CONFIG_SE, 5, Canvas.KEY_RIGHT, 0)]
+        public void A_volume_wraps_round_its_six_levels_and_level_0_mutes(int option, int before, int key, int after)
+        {
+            SubForm config = OpenSettings();
+            int index = option == SubForm.CONFIG_BGM ? AppData.SYSSAVEI_BGM_LEVEL : AppData.SYSSAVEI_SE_LEVEL;
+            int channel = option == SubForm.CONFIG_BGM ? SoundPlayer.TYPE_BGM : SoundPlayer.TYPE_SE;
+            Hub.sysSave_!.ints![index] = before;
+            MoveTo(config, option);
+            Rig.Press(key);
+            Assert.Equal(after, SysInt(index));
+            Assert.Equal(after * 51, SoundPlayer.GetVolume(channel));
+            Assert.Equal(after == 0, SoundPlayer.IsMute(channel));
+        }
+
+        [Fact]
+        public void The_speed_stays_normal_until_high_speed_is_opened()
+        {
+            SubForm config = OpenSettings();
+            MoveTo(config, SubForm.CONFIG_SPEED);
+            Hub.Set_openHighSpeed(false);
+            Rig.Press(Canvas.KEY_LEFT);
+            Rig.Press(Canvas.KEY_RIGHT);
+            Assert.Equal(0, Hub.save_!.ints![AppData.SAVEI_GAME_SPEED]);
+            Assert.Equal(1, config.Get_configIndex(SubForm.CONFIG_SPEED));
+
+            Hub.Set_openHighSpeed(true);
+            Rig.Press(Canvas.KEY_RIGHT);
+            // the game runs at the fast speed (the game save's value the club screen reads)
+            Assert.Equal(1, Hub.save_!.ints![AppData.SAVEI_GAME_SPEED]);
+            Assert.Equal(0, config.Get_configIndex(SubForm.CONFIG_SPEED));
+        }
+
+        [Fact]
+        public void A_touch_on_a_value_writes_it_and_selects_its_row()
+        {
+            SubForm config = OpenSettings();
+            int before = Hub.save_!.ints![AppData.SAVEI_QUALITY];
+            // the value button that is not chosen now
+            int chosen = config.Get_configIndex(SubForm.CONFIG_QUALITY);
+            int other = SubForm.Get_configStored(SubForm.CONFIG_QUALITY, 1 - chosen);
+            var button = SubFormRig.Touch(GameView.ID_RECT, MyFormBase.Tv(GameView.VALUE_QUALITY, other));
+            Assert.NotNull(button);
+            SubFormRig.Tap(button!);
+            Rig.Frames(2);
+            Assert.Equal(SubForm.CONFIG_QUALITY, config.select_);
+            Assert.Equal(1 - chosen, config.Get_configIndex(SubForm.CONFIG_QUALITY));
+            Assert.NotEqual(before, Hub.save_.ints[AppData.SAVEI_QUALITY]);
+        }
+
+        [Fact]
+        public void A_failed_save_on_leaving_tells_the_player_and_puts_the_stored_settings_back()
+        {
+            SubForm config = OpenSettings();
+            int bgm = SysInt(AppData.SYSSAVEI_BGM_LEVEL);
+            MoveTo(config, SubForm.CONFIG_BGM);
+            Rig.Press(Canvas.KEY_LEFT);
+            Assert.Equal(bgm - 1, SysInt(AppData.SYSSAVEI_BGM_LEVEL));
+
+            Storage.partialWriteHook_ = _ => throw new IOException("no space left");
+            Rig.Press(Canvas.KEY_SOFT2);
+            Storage.partialWriteHook_ = null;
+
+            // the settings screen is gone, the player reads why over the menu, and the music is as stored
+            Assert.DoesNotContain(config, SubFormRig.Alive());
+            SubForm notice = Assert.IsType<SubForm>(Rig.Top);
+            Assert.Equal(SubForm.TYPE_DIALOG, notice.type_);
+            Assert.Equal(SubForm.CONFIG_SAVE_FAILED, notice.text_);
+            Assert.Equal(bgm, SysInt(AppData.SYSSAVEI_BGM_LEVEL));
+            Assert.Equal(bgm * 51, SoundPlayer.GetVolume(SoundPlayer.TYPE_BGM));
+
+            // a later save writes what the player last saw, not the change that failed
+            Assert.True(Hub.SaveSystem());
+            Hub.sysSave_ = null;
+            Assert.True(Hub.LoadSystem());
+            Assert.Equal(bgm, SysInt(AppData.SYSSAVEI_BGM_LEVEL));
+        }
+
+        // ---- the manual ---------------------------------------------------------------------------
+
+        [Fact]
+        public void The_manual_pages_round_with_left_and_right_and_select_closes_it()
+        {
+            ManualData[] pages = Hub.manualData_;
+            Assert.True(pages.Length >= 3);
+            SubForm manual = OpenFromSystem(SubForm.MENU_TUTORIAL);
+            Assert.Equal(SubForm.TYPE_MANUAL, manual.type_);
+            Assert.True(Rig.Drew(Texts.LT(SubForm.MANUAL_TITLE) + " 1/" + pages.Length), AllTexts());
+            Assert.True(Rig.Drew(Texts.LT(pages[0].title_)), AllTexts());
+
+            Rig.Press(Canvas.KEY_LEFT);
+            Assert.Equal(pages.Length - 1, manual.page_);
+            Assert.True(manual.Is_manualLastPage());
+            Assert.True(Rig.Drew(MyConfig.Get_appliName()), AllTexts());
+            int wait = manual.workI_![SubForm.WORKI_MANUAL_VENMAR_CNT];
+            Assert.InRange(wait, 1, 15);
+
+            Rig.Press(Canvas.KEY_RIGHT);
+            Assert.Equal(0, manual.page_);
+            // the mascot's wait counts on the last page only
+            int held = manual.workI_[SubForm.WORKI_MANUAL_VENMAR_CNT];
+            Rig.Frames(5);
+            Assert.Equal(held, manual.workI_[SubForm.WORKI_MANUAL_VENMAR_CNT]);
+            Rig.Press(Canvas.KEY_RIGHT);
+            Assert.Equal(1, manual.page_);
+            Assert.True(Rig.Drew(Texts.LT(pages[1].title_)), AllTexts());
+
+            Rig.Press(Canvas.KEY_SELECT);
+            Assert.DoesNotContain(manual, SubFormRig.Alive());
+        }
+
+        [Fact]
+        public void An_empty_manual_opens_pages_nowhere_and_closes()
+        {
+            Hub.manualData_ = Array.Empty<ManualData>();
+            var manual = new SubForm(SubForm.TYPE_MANUAL);
+            play_.Club.Push(manual);
+            Rig.Frames(2);
+            Assert.Same(manual, Rig.Top);
+            Rig.Press(Canvas.KEY_RIGHT);
+            Rig.Press(Canvas.KEY_LEFT);
+            Assert.Equal(0, manual.page_);
+            Assert.Null(manual.Get_manualPage());
+            Rig.Press(Canvas.KEY_SOFT2);
+            Assert.True(play_.OnClub());
+        }
+
+        // ---- the newspaper and the TV news --------------------------------------------------------
+
+        [Fact]
+        public void A_newspaper_of_three_pages_wraps_with_the_arrows_and_select_closes_it_after_the_last()
+        {
+            Hub.newsTexts_ = new[] { string.Join("<br>", Enumerable.Range(1, 13).Select(i => "記事" + i)) };
+            Hub.newsTitles_ = new[] { "新聞" };
+            SubForm news = SubForm.MakeNews(0, null);
+            Assert.Equal(3, news.pagesNum_);
+            play_.Club.Push(news);
+            Rig.Frames(2);
+            Assert.True(Rig.Drew(Texts.LT(SubForm.NEWS_TITLE) + " 1/3"), AllTexts());
+
+            Rig.Press(Canvas.KEY_LEFT);
+            Assert.Equal(2, news.page_);
+            Rig.Press(Canvas.KEY_RIGHT);
+            Assert.Equal(0, news.page_);
+            Rig.Press(Canvas.KEY_SELECT);
+            Rig.Press(Canvas.KEY_SELECT);
+            Assert.Equal(2, news.page_);
+            Assert.Same(news, Rig.Top);
+            Rig.Press(Canvas.KEY_SELECT);
+            Assert.True(play_.OnClub());
+        }
+
+        [Fact]
+        public void The_news_flash_skips_to_each_part_in_turn_and_the_fifth_select_closes_it()
+        {
+            var tv = new SubForm(SubForm.TYPE_NEWS_TV);
+            play_.Club.Push(tv);
+            Rig.Frames(1);
+            foreach (int mark in SubForm.NEWSTV_ANIME)
+            {
+                Rig.Press(Canvas.KEY_SELECT);
+                Assert.InRange(tv.frame_, mark, mark + 2);
+            }
+            Assert.Equal(SubForm.NEWSTV_ANIMEIDX_03_LAST, tv.Get_newsTvPhase());
+            Assert.True(Rig.Drew(Texts.LT(SubForm.NEWSTV_BANNER)), AllTexts());
+            Rig.Press(Canvas.KEY_SELECT);
+            Assert.True(play_.OnClub());
+        }
+    }
+}

@@ -38,8 +38,11 @@ namespace host
     /// <item>until WHAT N: frames as with dismiss until "expect WHAT" holds, at most N; the match screen is
     /// not answered while its match is in play, so the match plays on its own.</item>
     /// <item>expect title|registration|club|build|regions|worldmap|leaguesheet|league|match|edit|kickoff|
-    /// income|played|tenantinfo|teaminfo: the screen that must be on top now (match: the match screen; kickoff: the match screen in
-    /// play; income: the after-match income; tenantinfo: a facility's information; teaminfo: the team information; played: the league's round has been counted); expect autosave:
+    /// income|played|tenantinfo|teaminfo|shopopen|shop|shopitems|shopcount|shopfacilities|getobj: the screen that must be on top now
+    /// (match: the match screen; kickoff: the match screen in play; income: the after-match income; tenantinfo: a facility's
+    /// information; teaminfo: the team information; played: the league's round has been counted; shopopen: the menu's Shop row
+    /// has opened; shop, shopitems, shopcount, shopfacilities: the shop's entrance, its buying list, its count choice, its
+    /// facilities for sale; getobj: an object-get notice); expect autosave:
     /// the game's slot must hold an interrupted save.</item>
     /// </list>
     /// The pointer is not read while a file plays. A line that cannot run prints "[play] failed: ..." and the
@@ -351,7 +354,13 @@ namespace host
                 "skillmembers" => top is SubForm { type_: SubForm.TYPE_MEMBERLIST_SKILL },
                 "itemmembers" => top is SubForm { type_: SubForm.TYPE_MEMBERLIST_ITEM },
                 "skills" => top is SubForm { type_: SubForm.TYPE_MEMBER_SKIL_TOP },
-                _ => throw new FormatException("title, registration, club, build, regions, worldmap, leaguesheet, league, match, edit, kickoff, income, played, tenantinfo, skillmembers, itemmembers, skills, teaminfo or autosave"),
+                "shopopen" => UserData.GetInstance().Is_menuOpenFlag(UserData.MENUOPENID_05_SHOP, false),
+                "shop" => top is SubForm { type_: SubForm.TYPE_SHOP_TOP },
+                "shopitems" => top is SubForm { type_: SubForm.TYPE_SHOP_ITEMSELECT },
+                "shopcount" => top is SubForm { type_: SubForm.TYPE_SHOP_ITEMSELECT2 },
+                "shopfacilities" => top is SubForm { type_: SubForm.TYPE_SHOP_TENANT },
+                "getobj" => top is SubForm { type_: SubForm.TYPE_GETOBJ_EVENT },
+                _ => throw new FormatException("title, registration, club, build, regions, worldmap, leaguesheet, league, match, edit, kickoff, income, played, tenantinfo, skillmembers, itemmembers, skills, teaminfo, shopopen, shop, shopitems, shopcount, shopfacilities, getobj or autosave"),
             };
         }
 

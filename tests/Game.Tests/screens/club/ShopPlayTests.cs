@@ -70,7 +70,7 @@ namespace game.tests.screens.club
             Rig.Press(Canvas.KEY_SELECT);
             Rig.Press(Canvas.KEY_SELECT);
             Assert.Same(list, Rig.Top);
-            Assert.Equal((held + 1, points - 150), (drink.haveNum_, u.GetResearchPoint(UserData.COSTTYPE_RP_SHOPPING)));
+            Assert.Equal((held + 1, points - drink.price_), (drink.haveNum_, u.GetResearchPoint(UserData.COSTTYPE_RP_SHOPPING)));
             Assert.True(Rig.Drew("まいどあり!"));
 
             Rig.Press(Canvas.KEY_SOFT2);

@@ -121,19 +121,20 @@ namespace game.tests.screens.club
             drink.restNum_ = 5;
             drink.haveNum_ = 0;
             drink.new_ = true;
-            Points(UserData.COSTTYPE_RP_SHOPPING, 400);
+            int price = drink.price_, left = price - 1;
+            Points(UserData.COSTTYPE_RP_SHOPPING, 2 * price + left);
             int log = r_.User.testLogParam_[UserData.TESTLOG_35_SHOP_ITEM_NUM];
             Assert.True(drink.Shop_buy(2, r_.User));
-            Assert.Equal((100, 3, 2, 2), (r_.User.GetResearchPoint(UserData.COSTTYPE_RP_SHOPPING), drink.restNum_, drink.haveNum_, drink.buyNum_));
+            Assert.Equal((left, 3, 2, 2), (r_.User.GetResearchPoint(UserData.COSTTYPE_RP_SHOPPING), drink.restNum_, drink.haveNum_, drink.buyNum_));
             Assert.Equal(log + 2, r_.User.testLogParam_[UserData.TESTLOG_35_SHOP_ITEM_NUM]);
             Assert.True(drink.shopSee_ && !drink.new_);
 
             r_.Hub.Events.Clear();
-            Assert.False(drink.Shop_buy(1, r_.User));      // 150 of 100 points
+            Assert.False(drink.Shop_buy(1, r_.User));      // one point short
             Assert.Equal(new[] { "153" }, r_.Hub.Events);
             Assert.False(drink.Shop_buy(4, r_.User));      // more than the shelf
             Assert.False(drink.Shop_buy(0, r_.User));
-            Assert.Equal((100, 3, 2), (r_.User.GetResearchPoint(UserData.COSTTYPE_RP_SHOPPING), drink.restNum_, drink.haveNum_));
+            Assert.Equal((left, 3, 2), (r_.User.GetResearchPoint(UserData.COSTTYPE_RP_SHOPPING), drink.restNum_, drink.haveNum_));
         }
 
         [Theory]
@@ -160,7 +161,7 @@ namespace game.tests.screens.club
             Assert.False(drink.Shop_buy(5, r_.User));
             Assert.Equal((999, 9995), (r_.User.GetResearchPoint(UserData.COSTTYPE_RP_SHOPPING), drink.haveNum_));
             Assert.True(drink.Shop_buy(4, r_.User));
-            Assert.Equal((999 - 4 * 150, 9999, 6), (r_.User.GetResearchPoint(UserData.COSTTYPE_RP_SHOPPING), drink.haveNum_, drink.restNum_));
+            Assert.Equal((999 - 4 * drink.price_, 9999, 6), (r_.User.GetResearchPoint(UserData.COSTTYPE_RP_SHOPPING), drink.haveNum_, drink.restNum_));
         }
 
         [Fact]
@@ -197,12 +198,13 @@ namespace game.tests.screens.club
         {
             TenantData goal = Facility("minigoal");
             Assert.NotEqual(TenantData.STATE_HAVE, goal.state_);
-            Points(UserData.COSTTYPE_RP_SHOPPING, 500);
+            int price = goal.Get_price();
+            Points(UserData.COSTTYPE_RP_SHOPPING, price - 1);
             r_.Hub.Events.Clear();
-            Assert.False(goal.Shop_buy(r_.User));          // 600 of 500
+            Assert.False(goal.Shop_buy(r_.User));          // one point short
             Assert.Equal(new[] { "153" }, r_.Hub.Events);
             Assert.NotEqual(TenantData.STATE_HAVE, goal.state_);
-            Points(UserData.COSTTYPE_RP_SHOPPING, 700);
+            Points(UserData.COSTTYPE_RP_SHOPPING, price + 100);
             int log = r_.User.testLogParam_[UserData.TESTLOG_36_SHOP_TENANT_NUM];
             Assert.True(goal.Shop_buy(r_.User));
             Assert.Equal((TenantData.STATE_HAVE, true, 1, 100), (goal.state_, goal.new_, goal.paramI_[TenantData.PARAMI_IS_SHOPSEE], r_.User.GetResearchPoint(UserData.COSTTYPE_RP_SHOPPING)));
@@ -260,7 +262,7 @@ namespace game.tests.screens.club
             Key(r_, Canvas.KEY_SELECT);             // to decide
             Key(r_, Canvas.KEY_SELECT);             // buys two
             Assert.Same(list, ClubScreenRig.Top);
-            Assert.Equal((2, shelf - 2, 999 - 300), (drink.haveNum_, drink.restNum_, r_.User.GetResearchPoint(UserData.COSTTYPE_RP_SHOPPING)));
+            Assert.Equal((2, shelf - 2, 999 - 2 * drink.price_), (drink.haveNum_, drink.restNum_, r_.User.GetResearchPoint(UserData.COSTTYPE_RP_SHOPPING)));
             Assert.True(SubForm.Is_shopHelpMsg());
             Assert.True(r_.Drew("まいどあり!"), r_.AllTexts());
             Key(r_, Canvas.KEY_SELECT);             // clears the thanks only
@@ -296,7 +298,7 @@ namespace game.tests.screens.club
             Assert.Equal(2, count.Get_shopNum());
             Key(r_, Canvas.KEY_SELECT);
             Key(r_, Canvas.KEY_SELECT);
-            Assert.Equal((9999, 999 - 300), (drink.haveNum_, r_.User.GetResearchPoint(UserData.COSTTYPE_RP_SHOPPING)));
+            Assert.Equal((9999, 999 - 2 * drink.price_), (drink.haveNum_, r_.User.GetResearchPoint(UserData.COSTTYPE_RP_SHOPPING)));
             SubForm.SetHelpMsgInit();
             Key(r_, Canvas.KEY_SELECT);             // full: no count choice opens
             Assert.Same(list, ClubScreenRig.Top);

@@ -117,10 +117,11 @@ namespace game.screens
             string head = LT(HISTORY_ACHIEVED), tail = LT(HISTORY_PIECES);
             int digits = Math.Max(1, count.ToString(System.Globalization.CultureInfo.InvariantCulture).Length);
             int wHead = Get_strLen(g, head, 12), wTail = Get_strLen(g, tail, 12), wNum = digits * 7;
-            int x = 120 - (wHead + wNum + wTail) / 2;
+            int gap = Language.English() ? 4 : 1;
+            int x = 120 - (wHead + wNum + gap + wTail) / 2;
             DrawString_colorAndFontSize(g, head, x, 28, HISTORY_COUNT_COLOR, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             hub.DrawNumImage(g, NUMSEB_HISTORY, count, x + wHead, 29, 0, Graphics.ANCHOR_LEFT);
-            DrawString_colorAndFontSize(g, tail, x + wHead + wNum + 1, 28, HISTORY_COUNT_COLOR, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            DrawString_colorAndFontSize(g, tail, x + wHead + wNum + gap, 28, HISTORY_COUNT_COLOR, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
         }
 
         // A wooden plaque with its name plate: gold once achieved, dull before.

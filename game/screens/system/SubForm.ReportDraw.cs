@@ -7,7 +7,7 @@ using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
-using game.rules.grounds;
+using game.rules.match;
 using game.view;
 
 namespace game.screens

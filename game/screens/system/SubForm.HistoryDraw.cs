@@ -85,7 +85,7 @@ namespace game.screens
                 if (top)
                 {
                     GameView.AddTouch(g, GameView.ID_SLIST_5LINE, x, y, HISTORY_CELL_W, HISTORY_CELL_H, GameView.VALUE_SELECT + i,
-                        TouchOption.Create(TouchOption.FLAG_MARKER).Collision(0x800000).Margin(3, 3, 3, 3));
+                        RowTouch(i == select_).Collision(0x800000).Margin(3, 3, 3, 3));
                 }
                 if (achieved)
                 {

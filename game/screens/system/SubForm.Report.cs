@@ -39,7 +39,7 @@ namespace game.screens
         /// </summary>
         public static FormBase Create_report(BaseData data, PlayerData? playerData, SkillData? skillData, int reportId)
         {
-            SubForm form = new SubForm(TYPE_REPORT) { reportId_ = reportId, playerData_ = playerData, skillData_ = skillData };
+            SubForm form = new SubForm(TYPE_REPORT) { reportId_ = reportId, value1_ = reportId, playerData_ = playerData, skillData_ = skillData };
             switch (data)
             {
                 case TrainingData t:

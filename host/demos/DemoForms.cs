@@ -74,6 +74,8 @@ namespace host
             ("--guest-demo", "the same with the booster's information open over the list: paging with left and right", () => GuestsDemo.Open(GuestsDemo.CARD)),
             ("--corners-demo", "the special-corner list with a few corners found, the others hidden", () => GuestsDemo.Open(GuestsDemo.CORNERS)),
             ("--corner-demo", "the same with a found corner's page open over the list: its facilities, its bonus, paging with left and right", () => GuestsDemo.Open(GuestsDemo.CORNER)),
+            ("--history-demo", "the club history over the club screen of a new game with a few deeds achieved: the grid of plaques, the trophies, the chosen deed's band", () => HistoryDemo.Open(false)),
+            ("--report-demo", "the report of a sponsor found over the club screen of a new game: the sponsor hops in and greets; select ends it", () => HistoryDemo.Open(true)),
             ("--build-demo", "the club screen's build state: a facility walked over the grounds with its bonus area, entrances and price, refused on a taken cell, turned and placed, each chosen first in the build menu", () => new BuildDemoForm()),
         };
 

@@ -17,7 +17,7 @@ namespace game.screens
     public partial class SubForm
     {
         public const string DEBUGCHECK_DATA = "データ：<0>";
-        public const string DEBUGCHECK_FANACT_TITLE = "地域活動とお客の相性ﾁｪｯｸ ";
+        public const string DEBUGCHECK_FANACT_TITLE = "地域活動とお客の相性ﾁｪｯｸ";
 
         /// <summary>The rows of the first column: 11 for players, 8 for guests; the rows' step and the facings' step.</summary>
         public const int DEBUGCHECK_ROWS_PLAYER = 11, DEBUGCHECK_ROWS_GUEST = 8, DEBUGCHECK_STEP = 30;
@@ -107,7 +107,7 @@ namespace game.screens
         {
             AppData hub = Hub;
             int guests = ary2_?.Size() ?? 0;
-            string title = LT(DEBUGCHECK_FANACT_TITLE) + (Mod(page_, Math.Max(1, guests)) + 1).ToString(CultureInfo.InvariantCulture)
+            string title = LT(DEBUGCHECK_FANACT_TITLE) + " " + (Mod(page_, Math.Max(1, guests)) + 1).ToString(CultureInfo.InvariantCulture)
                 + "/" + guests.ToString(CultureInfo.InvariantCulture);
             DrawWindow(g, HISTORY_W, HISTORY_H, title, 0, 0, 0, 0, 0, 0, -1);
             hub.Draw_box(g, 8, 16 + 20, 232, 220 + 12);

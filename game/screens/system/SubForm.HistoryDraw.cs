@@ -17,7 +17,7 @@ namespace game.screens
     public partial class SubForm
     {
         public const string HISTORY_TITLE = "クラブの歴史";
-        public const string HISTORY_ACHIEVED = "達成 ";
+        public const string HISTORY_ACHIEVED = "達成";
         public const string HISTORY_PIECES = "個";
         public const string HISTORY_UNKNOWN = "？？？？";
         public const string HISTORY_DATE = "<0>年<1>月<2>週";
@@ -57,8 +57,15 @@ namespace game.screens
         }
 
         /// <summary>The description of a deed: its own once found, question marks before.</summary>
-        public static string Get_historyExplain(HistoryData h) =>
-            h.state_ != BaseData.STATE_UNFINDED ? LT(h.explain_) : LT(HISTORY_UNKNOWN);
+        public static string Get_historyExplain(HistoryData h)
+        {
+            if (h.state_ == BaseData.STATE_UNFINDED)
+            {
+                return LT(HISTORY_UNKNOWN);
+            }
+            // a deed whose row has no description goes by its name
+            return LT(h.explain_.Length > 0 ? h.explain_ : h.info_name_);
+        }
 
         public void Draw_clubHistory(Graphics g)
         {
@@ -89,7 +96,7 @@ namespace game.screens
                 }
                 if (achieved)
                 {
-                    UserData.GetInstance().Draw_trophy(g, x + 12, y + 9, UserData.TROPHY_DRAWTYPE_STAND, h.trophy_);
+                    UserData.GetInstance().Draw_trophy(g, x + 13, y + 10, UserData.TROPHY_DRAWTYPE_ICON, h.trophy_);
                     if (h.IsNew())
                     {
                         Draw_newMark(g, x + 1, y, frame_);
@@ -114,7 +121,7 @@ namespace game.screens
 
         private static void Draw_historyCount(Graphics g, AppData hub, int count)
         {
-            string head = LT(HISTORY_ACHIEVED), tail = LT(HISTORY_PIECES);
+            string head = LT(HISTORY_ACHIEVED) + " ", tail = LT(HISTORY_PIECES);
             int digits = Math.Max(1, count.ToString(System.Globalization.CultureInfo.InvariantCulture).Length);
             int wHead = Get_strLen(g, head, 12), wTail = Get_strLen(g, tail, 12), wNum = digits * 7;
             int gap = Language.English() ? 4 : 1;

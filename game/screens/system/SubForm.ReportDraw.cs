@@ -124,7 +124,7 @@ namespace game.screens
             AppData hub = Hub;
             hub.Draw_window(g, REPORT_W, REPORT_H, 0, null, 0, true, 0);
             int top = 120 - REPORT_H / 2;
-            hub.Draw_box(g, 18, top + 25, 222, top + REPORT_H - 5);
+            hub.Draw_box(g, 18, top + 25, 222, top + REPORT_H - 14);
 
             // the title with its small icon, centred together
             string title = LT(Get_reportTitle(reportId_));

@@ -346,10 +346,11 @@ namespace host
                 "played" => UserData.GetInstance().league_setu_ > 0,
                 "tenantinfo" => top is SubForm { type_: SubForm.TYPE_TENANT_INFO },
                 "teaminfo" => top is SubForm { type_: SubForm.TYPE_TEAM_INFO },
+                "history" => top is SubForm { type_: SubForm.TYPE_CLUB_HISTORY },
                 "skillmembers" => top is SubForm { type_: SubForm.TYPE_MEMBERLIST_SKILL },
                 "itemmembers" => top is SubForm { type_: SubForm.TYPE_MEMBERLIST_ITEM },
                 "skills" => top is SubForm { type_: SubForm.TYPE_MEMBER_SKIL_TOP },
-                _ => throw new FormatException("title, registration, club, build, regions, worldmap, leaguesheet, league, match, edit, kickoff, income, played, tenantinfo, skillmembers, itemmembers, skills, teaminfo or autosave"),
+                _ => throw new FormatException("title, registration, club, build, regions, worldmap, leaguesheet, league, match, edit, kickoff, income, played, tenantinfo, skillmembers, itemmembers, skills, teaminfo, history or autosave"),
             };
         }
 

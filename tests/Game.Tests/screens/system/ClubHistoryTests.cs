@@ -69,7 +69,7 @@ namespace game.tests.screens.system
             history.select_ = Array.IndexOf(Listed(history), shown);
             Rig.Frames(1);
             // the band: the description, the date counted from 1
-            Assert.True(Rig.Drew(Texts.LT(shown.explain_)), AllTexts());
+            Assert.True(Rig.Drew(SubForm.Get_historyExplain(shown)), AllTexts());
             Assert.True(Rig.Drew(Texts.LT(SubForm.HISTORY_DATE, "1\t4\t3")), AllTexts());
 
             Rig.Press(Canvas.KEY_SOFT2);

@@ -12,7 +12,8 @@ namespace host
     /// the in-game ones, that screen over the game's first form),
     /// --size WxH (the window's starting size in pixels; for the game it also sets the logical screen's
     /// shape, which picks the soft-key pad's layout), --pad full|plain (a developer option: the pad's choice
-    /// where the screen has room for the full keypad, as if the player had switched it), --check-screenshot
+    /// where the screen has room for the full keypad, as if the player had switched it), --developer (the
+    /// system menu also lists the developer's check screens, which a player never sees), --check-screenshot
     /// FILE (no window: exit 1 when the picture is one colour; after --demo, also when chosen pixels of the
     /// demonstration are wrong), --check-title FILE (no window: exit 1 unless the picture is the game's 240 x 280
     /// screen showing its title, see <see cref="TitleCheck"/>), --stats (print the draws and milliseconds a frame
@@ -31,7 +32,7 @@ namespace host
             "  --play-shots DIR writes the play's window screenshots there (else beside FILE)\n";
 
         public const string USAGE =
-            "usage: Host [DEMO] [--size WxH] [--pad full|plain] [--frames N] [--screenshot FILE] [--screenshot-window FILE] [--play FILE [--play-shots DIR] [--play-keep-data]] [--club-bench [--characters N]] [--stats] | [--demo] --check-screenshot FILE | --check-title FILE";
+            "usage: Host [DEMO] [--size WxH] [--pad full|plain] [--developer] [--frames N] [--screenshot FILE] [--screenshot-window FILE] [--play FILE [--play-shots DIR] [--play-keep-data]] [--club-bench [--characters N]] [--stats] | [--demo] --check-screenshot FILE | --check-title FILE";
 
         /// <summary>Frames to run; -1: until the window closes.</summary>
         public int Frames = -1;
@@ -54,6 +55,8 @@ namespace host
         public bool PlayKeepData;
         /// <summary>The soft-key pad's choice for this run (<see cref="game.view.GamePad.MODE_FULL"/> or <see cref="game.view.GamePad.MODE_PLAIN"/>); -1: the saved one.</summary>
         public int Pad = -1;
+        /// <summary>The developer option: the system menu lists the check screens of the characters and the fan activities.</summary>
+        public bool Developer;
         /// <summary>The club screen bench (the real game, a new game's club screen) and its characters.</summary>
         public bool ClubBench;
         public int Characters = 150;
@@ -117,6 +120,9 @@ namespace host
                         break;
                     case "--stats":
                         o.Stats = true;
+                        break;
+                    case "--developer":
+                        o.Developer = true;
                         break;
                     case "--club-bench":
                         o.ClubBench = true;

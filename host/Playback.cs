@@ -351,6 +351,7 @@ namespace host
                 "teaminfo" => top is SubForm { type_: SubForm.TYPE_TEAM_INFO },
                 "settings" => top is SubForm { type_: SubForm.TYPE_CONFIG },
                 "manual" => top is SubForm { type_: SubForm.TYPE_MANUAL },
+                "history" => top is SubForm { type_: SubForm.TYPE_CLUB_HISTORY },
                 "skillmembers" => top is SubForm { type_: SubForm.TYPE_MEMBERLIST_SKILL },
                 "itemmembers" => top is SubForm { type_: SubForm.TYPE_MEMBERLIST_ITEM },
                 "skills" => top is SubForm { type_: SubForm.TYPE_MEMBER_SKIL_TOP },
@@ -360,7 +361,7 @@ namespace host
                 "shopcount" => top is SubForm { type_: SubForm.TYPE_SHOP_ITEMSELECT2 },
                 "shopfacilities" => top is SubForm { type_: SubForm.TYPE_SHOP_TENANT },
                 "getobj" => top is SubForm { type_: SubForm.TYPE_GETOBJ_EVENT },
-                _ => throw new FormatException("title, registration, club, build, regions, worldmap, leaguesheet, league, match, edit, kickoff, income, played, tenantinfo, skillmembers, itemmembers, skills, teaminfo, shopopen, shop, shopitems, shopcount, shopfacilities, getobj or autosave"),
+                _ => throw new FormatException("title, registration, club, build, regions, worldmap, leaguesheet, league, match, edit, kickoff, income, played, tenantinfo, skillmembers, itemmembers, skills, teaminfo, history, shopopen, shop, shopitems, shopcount, shopfacilities, getobj or autosave"),
             };
         }
 

@@ -60,13 +60,13 @@ namespace game.screens
         public const int MENU_DEBUG_COMMAND3 = 36;
         public const int MENU_STRATEGY = 37;
 
-        /// <summary>The caption of each menu id (the debug entries have none).</summary>
+        /// <summary>The caption of each menu id (the debug match has none; the three checks show only with the developer option).</summary>
         public static readonly string[] MENU_STR =
         {
             "試合", "建設する", "強化する", "クラブ運営", "チーム編成", "情報を見る", "ショップ", "ｼｽﾃﾑを設定", "", "設定変更",
             "遊び方", "ハイスコア", "特訓する", "アイテム", "スキル", "練習方針", "選手の獲得", "地域の活動", "スポンサー", "施設の強化",
             "チーム情報", "お客一覧", "ｸﾗﾌﾞの歴史", "特訓相性", "専門ｺｰﾅｰ辞典", "フレンド", "セーブ", "タイトルへ", "ゲーム終了", "続きから",
-            "最初から", "削除する", "無料でｺｲﾝGET!", "購入履歴", "", "", "", "作戦",
+            "最初から", "削除する", "無料でｺｲﾝGET!", "購入履歴", "選手ｷｬﾗ確認", "お客ｷｬﾗ確認", "地域活動相性", "作戦",
         };
 
         public const string MENU_EXIT_QUESTION = "データを保存せず<br>ゲームを終了します";
@@ -176,6 +176,12 @@ namespace game.screens
                     AddMenu(MENU_TUTORIAL, 1);
                     AddMenu(MENU_HIGHSCORE, 1);
                     AddMenu(MENU_EXIT, 1);
+                    if (developerChecks_)
+                    {
+                        AddMenu(MENU_DEBUG_COMMAND1, 1);
+                        AddMenu(MENU_DEBUG_COMMAND2, 1);
+                        AddMenu(MENU_DEBUG_COMMAND3, 1);
+                    }
                     break;
                 case TYPE_SAVE_MENU:
                     AddMenu(MENU_CONTINUE, 1);
@@ -455,6 +461,17 @@ namespace game.screens
                             Push(ranks);
                             hub.RemoveAllMenuForms();
                             return;
+                        }
+                        case MENU_DEBUG_COMMAND1:
+                        case MENU_DEBUG_COMMAND2:
+                        case MENU_DEBUG_COMMAND3:
+                        {
+                            SubForm? check = Make_devCheck(id - MENU_DEBUG_COMMAND1);
+                            if (check != null)
+                            {
+                                Push(check);
+                            }
+                            break;
                         }
                         case MENU_EXIT:
                             dialog_ = MakeDialog(MENU_EXIT_QUESTION, DIALOG_YESNO, 1);

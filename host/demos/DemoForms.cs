@@ -78,6 +78,8 @@ namespace host
             ("--corner-demo", "the same with a found corner's page open over the list: its facilities, its bonus, paging with left and right", () => GuestsDemo.Open(GuestsDemo.CORNER)),
             ("--settings-demo", "the settings over the club screen of a new game: up and down choose an option, left and right change it at once, back saves them", () => SystemPagesDemo.Open(game.screens.SubForm.TYPE_CONFIG)),
             ("--manual-demo", "the manual over the club screen of a new game: left and right turn its pages round, the last one the credits with the cast", () => SystemPagesDemo.Open(game.screens.SubForm.TYPE_MANUAL)),
+            ("--history-demo", "the club history over the club screen of a new game with a few deeds achieved: the grid of plaques, the trophies, the chosen deed's band", () => HistoryDemo.Open(false)),
+            ("--report-demo", "the report of a sponsor found over the club screen of a new game: the sponsor hops in and greets; select ends it", () => HistoryDemo.Open(true)),
             ("--build-demo", "the club screen's build state: a facility walked over the grounds with its bonus area, entrances and price, refused on a taken cell, turned and placed, each chosen first in the build menu", () => new BuildDemoForm()),
         };
 

@@ -1,0 +1,101 @@
+using System;
+using venmar.ui;
+using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.view;
+
+namespace game.screens
+{
+    // The report (114): a small notice pushed when a training's level rises, a sponsor becomes a candidate,
+    // a training combination is found or a member learns a skill through training. The pusher has already
+    // applied what the report tells; the window only shows it and closes on select.
+    public partial class SubForm
+    {
+        public const int REPORT_TRAINING_LVUP = 0;
+        public const int REPORT_SPONSOR_DISCOVER = 1;
+        public const int REPORT_DISCOVER_TRACOMBI = 2;
+        public const int REPORT_TRAINING_SKILL_GET = 3;
+
+        /// <summary>The titles of the reports by id.</summary>
+        public static readonly string[] REPORT_TITLE = { "特訓ﾚﾍﾞﾙｱｯﾌﾟ", "交渉可能ｽﾎﾟﾝｻｰ発見", "特訓相性発見", "スキル習得" };
+
+        /// <summary>The sponsor's two hops (frames 4 to 8 and 10 to 14) and its greeting from frame 17, which ends the animation.</summary>
+        public static readonly int[] SPONSOR_DISCOVER_ANIME = { 4, 8, 10, 14, 17 };
+
+        /// <summary>The frames reports 0 and 2 take no key for, and the sound they open with.</summary>
+        public const int REPORT_INPUT_WAIT = 10;
+        public const int REPORT_SE = 9;
+
+        /// <summary>Which report the window shows (REPORT_ ids); the pusher sets it with the record it names.</summary>
+        public int reportId_;
+
+        /// <summary>
+        /// A report of <paramref name="reportId"/> about <paramref name="data"/> (the training, sponsor or training
+        /// combination it tells of), with the member and the skill a skill report names. The caller pushes it.
+        /// </summary>
+        public static FormBase Create_report(BaseData data, PlayerData? playerData, SkillData? skillData, int reportId)
+        {
+            SubForm form = new SubForm(TYPE_REPORT) { reportId_ = reportId, value1_ = reportId, playerData_ = playerData, skillData_ = skillData };
+            switch (data)
+            {
+                case TrainingData t:
+                    form.trainingData_ = t;
+                    break;
+                case SponsorData s:
+                    form.sponsorData_ = s;
+                    break;
+                case TrainingCombiData c:
+                    form.trainingCombiData_ = c;
+                    break;
+            }
+            return form;
+        }
+
+        /// <summary>Nothing to prepare: the pusher has set the fields.</summary>
+        public bool Init_report() => true;
+
+        /// <summary>
+        /// Sound 9 on the first step. Reports 0 and 2 take no key before frame 10. Select on a sponsor's report
+        /// first ends its animation (frame 17), then closes; the other reports (an unknown id too) close at once.
+        /// </summary>
+        public bool Update_report()
+        {
+            AppData hub = AppData.GetInstance();
+            if (frame_ == 1)
+            {
+                hub.PlaySe(REPORT_SE);
+            }
+            if ((reportId_ == REPORT_TRAINING_LVUP || reportId_ == REPORT_DISCOVER_TRACOMBI) && frame_ < REPORT_INPUT_WAIT)
+            {
+                return true;
+            }
+            if (!Canvas.GetInstance().CheckKeyPulse(Canvas.KEY_SELECT))
+            {
+                return true;
+            }
+            int end = SPONSOR_DISCOVER_ANIME[SPONSOR_DISCOVER_ANIME.Length - 1];
+            switch (reportId_)
+            {
+                case REPORT_SPONSOR_DISCOVER:
+                    if (frame_ < end)
+                    {
+                        frame_ = end;
+                    }
+                    else
+                    {
+                        Pop();
+                    }
+                    break;
+                default:
+                    // an id without a report of its own closes too, so that the window never holds the game
+                    Pop();
+                    break;
+            }
+            return true;
+        }
+    }
+}

@@ -1,0 +1,176 @@
+using System;
+using System.Linq;
+using game.tests.support;
+using venmar.util;
+using Xunit;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.screens;
+
+namespace game.tests.screens.system
+{
+    /// <summary>
+    /// The report window as the records open it through the hub's screens, and the developer's check screens,
+    /// which only the developer option lists on the system menu and which close at once without it.
+    /// </summary>
+    [Collection("DataTables")]
+    public sealed class ReportAndDevCheckTests : IDisposable
+    {
+        private readonly PlayHarness play_ = new PlayHarness();
+
+        public ReportAndDevCheckTests() => play_.StartNewGame();
+
+        public void Dispose()
+        {
+            SubForm.developerChecks_ = false;
+            SubForm.WORK_DEBUGCHECK_OY = 0;
+            play_.Dispose();
+        }
+
+        private TitleRig Rig => play_.Rig;
+
+        private AppData Hub => play_.Hub;
+
+        private string AllTexts() => string.Join(" / ", Rig.screen.Texts.Select(t => t.Text));
+
+        private SubForm PushReport(BaseData data, PlayerData? player, SkillData? skill, int id)
+        {
+            Hub.eventScreens_.Open_report(data, player, skill, id);
+            Rig.Frames(1);
+            SubForm report = Assert.IsType<SubForm>(Rig.Top);
+            Assert.Equal(SubForm.TYPE_REPORT, report.type_);
+            Assert.False(report.refused_);
+            return report;
+        }
+
+        [Fact]
+        public void A_sponsor_report_first_ends_its_animation_then_closes_on_the_second_press()
+        {
+            SponsorData sponsor = Hub.sponsorData_[0];
+            SubForm report = PushReport(sponsor, null, null, SubForm.REPORT_SPONSOR_DISCOVER);
+            Assert.Same(sponsor, report.sponsorData_);
+            Assert.True(Rig.Drew(Texts.LT(SubForm.REPORT_TITLE[1])), AllTexts());
+            Assert.True(Rig.Drew(Texts.LT(sponsor.name_)), AllTexts());
+            Rig.Frames(3);
+            Assert.True(report.frame_ < 17);
+            Rig.Press(Canvas.KEY_SELECT);
+            Assert.Same(report, Rig.Top);
+            Assert.True(report.frame_ >= 17 && report.frame_ < 20, "frame " + report.frame_);
+            Assert.True(Rig.Drew(Texts.LT(SubForm.REPORT_HELLO)), AllTexts());
+            Rig.Press(Canvas.KEY_SELECT);
+            Assert.True(play_.OnClub());
+        }
+
+        [Fact]
+        public void A_training_report_takes_no_key_in_its_first_nine_frames_then_closes()
+        {
+            TrainingData training = Hub.trainingData_[0];
+            SubForm report = PushReport(training, null, null, SubForm.REPORT_TRAINING_LVUP);
+            Rig.Press(Canvas.KEY_SELECT);
+            Rig.Press(Canvas.KEY_SELECT);
+            Assert.Same(report, Rig.Top);
+            Assert.True(report.frame_ < 10);
+            Rig.Frames(10 - report.frame_);
+            Rig.Press(Canvas.KEY_SELECT);
+            Assert.True(play_.OnClub());
+        }
+
+        [Fact]
+        public void A_skill_report_names_the_member_and_the_skill_and_an_unknown_report_still_closes()
+        {
+            PlayerData member = UserData.GetInstance().memberPlayerDataList_.ElementAt(0);
+            SkillData skill = Hub.skillData_[1];
+            SubForm report = PushReport(Hub.trainingData_[0], member, skill, SubForm.REPORT_TRAINING_SKILL_GET);
+            Assert.True(Rig.Drew(Texts.LT(SubForm.REPORT_SKILL_LINE1, member.Get_fullName())), AllTexts());
+            Assert.True(Rig.Drew(Texts.LT(SubForm.REPORT_SKILL_LINE3)), AllTexts());
+            Rig.Press(Canvas.KEY_SELECT);
+            Assert.True(play_.OnClub());
+
+            // an id with no report of its own shows an empty window that select still closes
+            PushReport(Hub.trainingData_[0], null, null, 9);
+            Rig.Press(Canvas.KEY_SELECT);
+            Assert.True(play_.OnClub());
+        }
+
+        private SubForm OpenSystemMenu()
+        {
+            Rig.Press(Canvas.KEY_SOFT2);
+            SubForm menu = Assert.IsType<SubForm>(Rig.Top);
+            int row = Enumerable.Range(0, menu.MenuRows).Single(i => menu.MenuIdAt(i) == SubForm.MENU_SYSTEM);
+            for (int guard = 0; menu.select_ != row && guard < menu.MenuRows; guard++)
+            {
+                Rig.Press(Canvas.KEY_DOWN);
+            }
+            Rig.Press(Canvas.KEY_SELECT);
+            SubForm sub = Assert.IsType<SubForm>(Rig.Top);
+            Assert.Equal(SubForm.TYPE_SYSTEM_MENU, sub.type_);
+            return sub;
+        }
+
+        private static int[] Rows(SubForm menu) => Enumerable.Range(0, menu.MenuRows).Select(menu.MenuIdAt).ToArray();
+
+        [Fact]
+        public void Without_the_developer_option_no_menu_lists_the_checks_and_a_pushed_check_closes_at_once()
+        {
+            SubForm menu = OpenSystemMenu();
+            Assert.DoesNotContain(SubForm.MENU_DEBUG_COMMAND1, Rows(menu));
+            Assert.DoesNotContain(SubForm.MENU_DEBUG_COMMAND3, Rows(menu));
+            Rig.Press(Canvas.KEY_SOFT2);
+            Rig.Press(Canvas.KEY_SOFT2);
+            Assert.True(play_.OnClub());
+
+            Assert.Null(SubForm.Make_devCheck(0));
+            foreach (int type in new[] { SubForm.TYPE_DEBUG_CHECK_CHARA, SubForm.TYPE_DEBUG_CHECK_FANACTCOMBI })
+            {
+                AppData.Push(new SubForm(type));
+                Rig.Frames(2);
+                Assert.True(play_.OnClub(), "type " + type);
+            }
+        }
+
+        [Fact]
+        public void With_the_developer_option_the_system_menu_opens_the_character_check_which_wraps_and_scrolls()
+        {
+            SubForm.developerChecks_ = true;
+            SubForm menu = OpenSystemMenu();
+            Assert.Equal(new[] { SubForm.MENU_DEBUG_COMMAND1, SubForm.MENU_DEBUG_COMMAND2, SubForm.MENU_DEBUG_COMMAND3 }, Rows(menu).TakeLast(3));
+            for (int guard = 0; menu.MenuIdAt(menu.select_) != SubForm.MENU_DEBUG_COMMAND1 && guard < menu.MenuRows; guard++)
+            {
+                Rig.Press(Canvas.KEY_DOWN);
+            }
+            Rig.Press(Canvas.KEY_SELECT);
+            SubForm check = Assert.IsType<SubForm>(Rig.Top);
+            Assert.Equal((SubForm.TYPE_DEBUG_CHECK_CHARA, 0), (check.type_, check.value1_));
+            Assert.True(Rig.Drew(check.Get_debugCheckName()), AllTexts());
+
+            Rig.Press(Canvas.KEY_LEFT);
+            Assert.Equal(Hub.playerData_.Length - 1, check.select_);
+            Rig.Press(Canvas.KEY_RIGHT);
+            Assert.Equal(0, check.select_);
+            Rig.Press(Canvas.KEY_UP);
+            Assert.Equal(0, SubForm.WORK_DEBUGCHECK_OY);
+            Rig.Press(Canvas.KEY_DOWN);
+            Assert.Equal(30, SubForm.WORK_DEBUGCHECK_OY);
+            Rig.Press(Canvas.KEY_SOFT2);
+            Assert.True(play_.OnClub());
+        }
+
+        [Fact]
+        public void The_fan_activity_check_pages_round_the_guests_and_select_closes_it()
+        {
+            SubForm.developerChecks_ = true;
+            AppData.Push(SubForm.Make_devCheck(2)!);
+            Rig.Frames(2);
+            SubForm check = Assert.IsType<SubForm>(Rig.Top);
+            Assert.Equal(SubForm.TYPE_DEBUG_CHECK_FANACTCOMBI, check.type_);
+            Assert.Equal(Hub.guestData_.Length, check.ary2_!.Size());
+            Rig.Press(Canvas.KEY_LEFT);
+            Assert.Same(Hub.guestData_[^1], check.Get_debugCheckGuest());
+            Rig.Press(Canvas.KEY_RIGHT);
+            Assert.Same(Hub.guestData_[0], check.Get_debugCheckGuest());
+            Rig.Press(Canvas.KEY_SELECT);
+            Assert.True(play_.OnClub());
+        }
+    }
+}

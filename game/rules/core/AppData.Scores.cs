@@ -102,6 +102,21 @@ namespace game.rules.core
             return MyConfig.DEBUG_BILLING_ERROR_LOG ? entry : "";
         }
 
+        /// <summary>
+        /// Opens the page the review request leads to: the configured review address ("REVIEW_URL" in the
+        /// game's settings), only an http or https one. A desktop has no store page, so with none configured
+        /// nothing opens. Answers whether a page was opened.
+        /// </summary>
+        public static bool OpenReviewPage()
+        {
+            string url = GameSettings.ReviewUrl;
+            if (string.IsNullOrEmpty(url) || !GameSettings.IsWebAddress(url))
+            {
+                return false;
+            }
+            return venmar.util.Canvas.OpenBrowser(url);
+        }
+
         private void SetSysSaveIntSafe(int index, int value)
         {
             int[]? ints = sysSave_?.ints;

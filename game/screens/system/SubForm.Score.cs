@@ -154,7 +154,7 @@ namespace game.screens
             {
                 string? club = hub.save_?.strs != null && hub.save_.strs.Length > AppData.SAVES_NAME ? hub.save_.strs[AppData.SAVES_NAME] : null;
                 int grade = hub.Record_finalScore(clearPoint_score, clearPoint_highScore_disp, club, UserData.GetInstance().selectUniform_);
-                hub.ExecEvent(EVENT_CLEARPOINT_HIGHSCORE, score + "\t" + AppData.TROPHY_NAME[grade], null);
+                hub.ExecEvent(EVENT_CLEARPOINT_HIGHSCORE, score + "\t" + LT(AppData.TROPHY_NAME[grade]), null);
             }
             else
             {

@@ -103,18 +103,14 @@ namespace game.rules.core
         }
 
         /// <summary>
-        /// Opens the page the review request leads to: the configured review address ("REVIEW_URL" in the
-        /// game's settings), only an http or https one. A desktop has no store page, so with none configured
-        /// nothing opens. Answers whether a page was opened.
+        /// The page the review request leads to once the player agreed: the configured review address
+        /// ("REVIEW_URL" in the game's settings), only an http or https one. A desktop has no store page, so
+        /// none is configured by default and the answer is then null (nothing opens).
         /// </summary>
-        public static bool OpenReviewPage()
+        public static string? Get_reviewPage()
         {
             string url = GameSettings.ReviewUrl;
-            if (string.IsNullOrEmpty(url) || !GameSettings.IsWebAddress(url))
-            {
-                return false;
-            }
-            return venmar.util.Canvas.OpenBrowser(url);
+            return !string.IsNullOrEmpty(url) && GameSettings.IsWebAddress(url) ? url : null;
         }
 
         private void SetSysSaveIntSafe(int index, int value)

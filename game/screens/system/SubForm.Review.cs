@@ -41,7 +41,11 @@ namespace game.screens
             if (page_ == 1)
             {
                 // the save notice has closed: the review page (when there is one), and the request is done
-                AppData.OpenReviewPage();
+                string? page = AppData.Get_reviewPage();
+                if (page != null)
+                {
+                    openBrowser_(page);
+                }
                 Pop();
                 return true;
             }

@@ -238,8 +238,11 @@ namespace game.online
             g.PushFont(12);
             int uw = g.StringWidth(unit);
             g.PopFont();
+            // the pair is centred on the digits' own width (8 where the sheet does not say), so the unit
+            // sits next to the number
             int digits = score.ToString(CultureInfo.InvariantCulture).Length;
-            int e = (digits * 8 + uw + 2) / 2;
+            int dw = AppData.GetSebWidth(hub.GetNumberSeb(3));
+            int e = (digits * (dw > 0 ? dw : 8) + uw + 2) / 2;
             hub.DrawNumImage(g, 3, score, 123 - e, 173, 0, Graphics.ANCHOR_LEFT);
             SubForm.DrawString_colorAndFontSize(g, unit, 123 + e, 171, AppData.COLOR_BLACK, 12, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
         }

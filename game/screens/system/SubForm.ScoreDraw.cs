@@ -25,8 +25,8 @@ namespace game.screens
         /// <summary>The rows' captions: the five categories and the total.</summary>
         public static readonly string[] CLEARPOINT_CAPTION = { "所持金", "ﾁｰﾑ評価", "ｸﾗﾌﾞの歴史", "ﾘｰｸﾞ制覇率", "累計観客数", "合計" };
 
-        /// <summary>The five categories' units.</summary>
-        public static readonly string[] CLEARPOINT_UNIT = { "G", "", "pt", "%", "人" };
+        /// <summary>The five categories' values with their units (a language puts its unit where it goes).</summary>
+        public static readonly string[] CLEARPOINT_UNIT = { "<0>G", "<0>", "<0>pt", "<0>%", "<0>人" };
 
         private static readonly int CP_BAND_GOLD = Graphics.GetColorOfRGB(248, 208, 6);
         private static readonly int CP_BAND_NAVY = Graphics.GetColorOfRGB(13, 29, 70);
@@ -79,8 +79,8 @@ namespace game.screens
             hub.Draw_box(g, 14, 51, 227, 168);
 
             // the best score
-            DrawString_colorAndFontSize(g, Get_clearPointHighScoreCaption(), 19, 48 + 6, CP_HIGHSCORE, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-            TextLayout.Draw(g, LT(CLEARPOINT_HIGHSCORE_VALUE, Comma(w[WORKI_CLEARPOINT2_DISP_HIGHSCORE])), 100, 54, 122, 14, CP_HIGHSCORE, 0,
+            DrawString_colorAndFontSize(g, Get_clearPointHighScoreCaption(), 19, 48, CP_HIGHSCORE, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            TextLayout.Draw(g, LT(CLEARPOINT_HIGHSCORE_VALUE, Comma(w[WORKI_CLEARPOINT2_DISP_HIGHSCORE])), 100, 48, 122, 14, CP_HIGHSCORE, 0,
                 Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP, false);
 
             // the panel of points, the separators, the bar under the total
@@ -98,7 +98,7 @@ namespace game.screens
                 Draw_fitText(g, LT(CLEARPOINT_CAPTION[j]), 20, y, AppData.COLOR_BLACK, 12, 7, 70, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 if (j < 5)
                 {
-                    string value = Comma(cp[j][0]) + LT(CLEARPOINT_UNIT[j]);
+                    string value = LT(CLEARPOINT_UNIT[j], Comma(cp[j][0]));
                     Draw_fitText(g, value, 153, y, SC_WINDOW_BLUE, 12, 7, 58, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
                 }
                 string unit = LT(CLEARPOINT_POINT_UNIT);

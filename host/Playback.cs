@@ -332,6 +332,7 @@ namespace host
             return what switch
             {
                 "title" => top is TitleForm,
+                "highscore" => top is game.online.RankForm,
                 "registration" => top is SubForm { type_: SubForm.TYPE_NEWGAME },
                 "club" => top is GameForm { state_: GameForm.STATE_MAIN },
                 "build" => top is GameForm { state_: GameForm.STATE_BUILD },
@@ -349,7 +350,7 @@ namespace host
                 "skillmembers" => top is SubForm { type_: SubForm.TYPE_MEMBERLIST_SKILL },
                 "itemmembers" => top is SubForm { type_: SubForm.TYPE_MEMBERLIST_ITEM },
                 "skills" => top is SubForm { type_: SubForm.TYPE_MEMBER_SKIL_TOP },
-                _ => throw new FormatException("title, registration, club, build, regions, worldmap, leaguesheet, league, match, edit, kickoff, income, played, tenantinfo, skillmembers, itemmembers, skills, teaminfo or autosave"),
+                _ => throw new FormatException("title, highscore, registration, club, build, regions, worldmap, leaguesheet, league, match, edit, kickoff, income, played, tenantinfo, skillmembers, itemmembers, skills, teaminfo or autosave"),
             };
         }
 

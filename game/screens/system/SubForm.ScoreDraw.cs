@@ -107,7 +107,9 @@ namespace game.screens
                 int uw = g.StringWidth(unit);
                 g.PopFont();
                 int shown = j < 5 ? w[WORKI_CLEARPOINT2_DISP00 + j] : w[WORKI_CLEARPOINT2_DISP_SUM];
-                hub.DrawNumImage(g, 3, shown, 222 - uw, y + 1, 0, Graphics.ANCHOR_RIGHT);
+                // a word unit (English "pts") keeps a space's width from the digits
+                int gap = Jp() ? 0 : 2;
+                hub.DrawNumImage(g, 3, shown, 222 - uw - gap, y + 1, 0, Graphics.ANCHOR_RIGHT);
             }
 
             // the cheering fans

@@ -335,6 +335,7 @@ namespace host
             return what switch
             {
                 "title" => top is TitleForm,
+                "highscore" => top is game.online.RankForm,
                 "registration" => top is SubForm { type_: SubForm.TYPE_NEWGAME },
                 "club" => top is GameForm { state_: GameForm.STATE_MAIN },
                 "build" => top is GameForm { state_: GameForm.STATE_BUILD },
@@ -361,7 +362,7 @@ namespace host
                 "shopcount" => top is SubForm { type_: SubForm.TYPE_SHOP_ITEMSELECT2 },
                 "shopfacilities" => top is SubForm { type_: SubForm.TYPE_SHOP_TENANT },
                 "getobj" => top is SubForm { type_: SubForm.TYPE_GETOBJ_EVENT },
-                _ => throw new FormatException("title, registration, club, build, regions, worldmap, leaguesheet, league, match, edit, kickoff, income, played, tenantinfo, skillmembers, itemmembers, skills, teaminfo, history, shopopen, shop, shopitems, shopcount, shopfacilities, getobj or autosave"),
+                _ => throw new FormatException("title, highscore, registration, club, build, regions, worldmap, leaguesheet, league, match, edit, kickoff, income, played, tenantinfo, skillmembers, itemmembers, skills, teaminfo, settings, manual, history, shopopen, shop, shopitems, shopcount, shopfacilities, getobj or autosave"),
             };
         }
 

@@ -78,6 +78,9 @@ namespace game.rules.core
         public static string ServerPub = "";
         public static string ServerDev = "";
 
+        /// <summary>The page the review request opens once the player agreed; none by default (a desktop has no store page).</summary>
+        public static string ReviewUrl = "";
+
         /// <summary>Every setting back to its built-in value (tests).</summary>
         public static void Reset()
         {
@@ -89,6 +92,7 @@ namespace game.rules.core
                 TextCoderKey = (byte[])TEXT_CODER_KEY_BUILT_IN.Clone();
                 RequestKeyCode = REQUEST_KEY_BUILT_IN;
                 ServerPub = ServerDev = "";
+                ReviewUrl = "";
             }
         }
 
@@ -221,9 +225,22 @@ namespace game.rules.core
                 case "SERVER_DEV":
                     ServerDev = value;
                     return true;
+                case "REVIEW_URL":
+                    if (value.Length > 0 && !IsWebAddress(value))
+                    {
+                        return Refuse(name);
+                    }
+                    ReviewUrl = value;
+                    return true;
                 default:
                     return Refuse(name);
             }
+        }
+
+        /// <summary>An absolute http or https address.</summary>
+        public static bool IsWebAddress(string value)
+        {
+            return Uri.TryCreate(value, UriKind.Absolute, out Uri? uri) && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp);
         }
 
         private static bool Refuse(string name)

@@ -214,22 +214,17 @@ namespace game.tests.screens
             Assert.Same(club_, SubFormRig.Top);
         }
 
-        [Theory]
-        [InlineData(-1)]
-        public void ARowWhoseStepIsNotBuiltSaysSoToo(int id)
+        [Fact]
+        public void TheSystemMenusHighScoreRowOpensTheHighScoreScreenAndClosesTheMenus()
         {
             SubForm main = OpenMain();
-            if (id == -1)
-            {
-                // the high score of the system menu
-                Choose(main, SubForm.MENU_SYSTEM);
-                main = Assert.IsType<SubForm>(SubFormRig.Top);
-                id = SubForm.MENU_HIGHSCORE;
-            }
-            Choose(main, id);
+            Choose(main, SubForm.MENU_SYSTEM);
+            SubForm system = Assert.IsType<SubForm>(SubFormRig.Top);
+            Choose(system, SubForm.MENU_HIGHSCORE);
             rig_.Frames(2);
             Assert.Empty(Menus());
-            Assert.True(rig_.Drew(MyFormBase.LT(SubForm.NOT_AVAILABLE_TEXT)), rig_.AllTexts());
+            Assert.IsType<game.online.RankForm>(SubFormRig.Top);
+            Assert.False(rig_.Drew(MyFormBase.LT(SubForm.NOT_AVAILABLE_TEXT)), rig_.AllTexts());
         }
 
         [Fact]

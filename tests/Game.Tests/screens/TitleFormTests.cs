@@ -234,14 +234,18 @@ namespace game.tests.screens
         }
 
         [Fact]
-        public void TheHighScoreEntrySaysItsScreenIsNotBuilt()
+        public void TheHighScoreEntryOpensTheHighScoreScreenAndBackReturnsToTheMenu()
         {
             using var rig = new TitleRig();
             rig.Press(Canvas.KEY_DOWN);
             Assert.Equal(TitleForm.MENU_RELEASE, rig.Title.selMenu_);
             rig.Press(Canvas.KEY_SELECT);
-            Assert.True(rig.Drew(TitleForm.STR_NOT_BUILT_RANK));
+            Assert.IsType<game.online.RankForm>(FormManager.GetInstance().GetTopForm());
+            Assert.False(rig.Drew(TitleForm.STR_NOT_BUILT_RANK));
+            rig.Press(Canvas.KEY_SOFT2);
+            Assert.Same(rig.Title, FormManager.GetInstance().GetTopForm());
             Assert.Equal(TitleForm.STATE_MENU, rig.Title.state_);
+            Assert.Equal(TitleForm.MENU_RELEASE, rig.Title.selMenu_);
         }
 
         [Fact]

@@ -1,0 +1,152 @@
+using System;
+using venmar.surface;
+using venmar.ui;
+using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.view;
+
+namespace game.screens
+{
+    // The final score's drawing: the title band, the best score so far, the five categories with their
+    // values and the points counted so far, the total, and five cheering fans below (they jump once the
+    // result stands). A touch anywhere is select (held while the points count).
+    public partial class SubForm
+    {
+        public const string CLEARPOINT_TITLE = "ｸﾘｱﾎﾟｲﾝﾄ発表";
+        public const string CLEARPOINT_HIGHSCORE = "ﾊｲｽｺｱ";
+        public const string CLEARPOINT_HIGHSCORE_EN = "ﾊｲｽｺｱ  :";
+        public const string CLEARPOINT_HIGHSCORE_VALUE = "<co=F64000><0></co>点";
+        public const string CLEARPOINT_POINT_UNIT = "点";
+        public const string CLEARPOINT_ANNOUNCE = "ｸﾘｱﾎﾟｲﾝﾄの発表です!";
+
+        /// <summary>The rows' captions: the five categories and the total.</summary>
+        public static readonly string[] CLEARPOINT_CAPTION = { "所持金", "ﾁｰﾑ評価", "ｸﾗﾌﾞの歴史", "ﾘｰｸﾞ制覇率", "累計観客数", "合計" };
+
+        /// <summary>The five categories' values with their units (a language puts its unit where it goes).</summary>
+        public static readonly string[] CLEARPOINT_UNIT = { "<0>G", "<0>", "<0>pt", "<0>%", "<0>人" };
+
+        private static readonly int CP_BAND_GOLD = Graphics.GetColorOfRGB(248, 208, 6);
+        private static readonly int CP_BAND_NAVY = Graphics.GetColorOfRGB(13, 29, 70);
+        private static readonly int CP_HIGHSCORE = Graphics.GetColorOfRGB(17, 113, 242);
+        private static readonly int CP_PANEL = Graphics.GetColorOfRGB(237, 240, 247);
+        private static readonly int CP_LINE = Graphics.GetColorOfRGB(195, 219, 255);
+        private static readonly int CP_BAR = Graphics.GetColorOfRGB(71, 131, 245);
+
+        /// <summary>The high score's caption: "ﾊｲｽｺｱ" in Japanese; elsewhere the translation of "ﾊｲｽｺｱ  :" cut before its colon.</summary>
+        public static string Get_clearPointHighScoreCaption()
+        {
+            if (Jp())
+            {
+                return CLEARPOINT_HIGHSCORE;
+            }
+            string t = LT(CLEARPOINT_HIGHSCORE_EN);
+            int colon = t.IndexOf(':');
+            return (colon >= 0 ? t.Substring(0, colon) : t).TrimEnd();
+        }
+
+        public void Draw_clearPoint2(Graphics g)
+        {
+            AppData hub = AppData.GetInstance();
+            int[] w = workI_ ?? new int[11];
+            int state = w[WORKI_CLEARPOINT2_STATE], sc = w[WORKI_CLEARPOINT2_STATECNT];
+            int gw = GameW, x0 = (240 - gw) / 2;
+
+            // the title band
+            Fill(g, x0, 17, gw, 23, CP_BAND_GOLD);
+            Fill(g, x0, 18, gw, 21, CP_BAND_NAVY);
+            string title = LT(CLEARPOINT_TITLE);
+            int size = Math.Max(7, Get_strFitLen_fontSize(g, title, 12, 112, 7));
+            DrawString_colorAndFontSize(g, title, 120, 22, AppData.COLOR_WHITE, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            g.PushFont(size);
+            int tw = Math.Min(g.StringWidth(title), 112);
+            g.PopFont();
+            Draw_flowerDecoration(g, 120 - tw / 2 - 30, 19, 0, 0);
+            Draw_flowerDecoration(g, 120 + tw / 2 + 10, 19, 0, 1);
+
+            // the background and the box
+            g.PushClip(x0, 40, gw, 183);
+            try
+            {
+                Draw_backPattern(g, 0);
+            }
+            finally
+            {
+                g.PopClip();
+            }
+            hub.Draw_box(g, 14, 51, 227, 168);
+
+            // the best score
+            DrawString_colorAndFontSize(g, Get_clearPointHighScoreCaption(), 19, 48, CP_HIGHSCORE, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            TextLayout.Draw(g, LT(CLEARPOINT_HIGHSCORE_VALUE, Comma(w[WORKI_CLEARPOINT2_DISP_HIGHSCORE])), 100, 48, 122, 14, CP_HIGHSCORE, 0,
+                Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP, false);
+
+            // the panel of points, the separators, the bar under the total
+            Fill(g, 159, 63, 66, 89, CP_PANEL);
+            foreach (int y in new[] { 80, 98, 116, 134 })
+            {
+                Fill(g, 16, y, 209, 1, CP_LINE);
+            }
+            Fill(g, 16, 169, 209, 2, CP_BAR);
+
+            long[][] cp = UserData.GetInstance().clear_point;
+            for (int j = 0; j < 6; j++)
+            {
+                int y = 66 + 18 * j + (j == 5 ? 3 : 0);
+                Draw_fitText(g, LT(CLEARPOINT_CAPTION[j]), 20, y, AppData.COLOR_BLACK, 12, 7, 70, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                if (j < 5)
+                {
+                    string value = LT(CLEARPOINT_UNIT[j], Comma(cp[j][0]));
+                    Draw_fitText(g, value, 153, y, SC_WINDOW_BLUE, 12, 7, 58, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+                }
+                string unit = LT(CLEARPOINT_POINT_UNIT);
+                DrawString_colorAndFontSize(g, unit, 223, y, AppData.COLOR_BLACK, 12, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+                g.PushFont(12);
+                int uw = g.StringWidth(unit);
+                g.PopFont();
+                int shown = j < 5 ? w[WORKI_CLEARPOINT2_DISP00 + j] : w[WORKI_CLEARPOINT2_DISP_SUM];
+                // a word unit (English "pts") keeps a space's width from the digits
+                int gap = Jp() ? 0 : 2;
+                hub.DrawNumImage(g, 3, shown, 222 - uw - gap, y + 1, 0, Graphics.ANCHOR_RIGHT);
+            }
+
+            // the cheering fans
+            for (int i = 0; i < 5; i++)
+            {
+                int x = 60 + 30 * i;
+                int lift = 0, pose = WINDOWCHARA_SEB_CHEER, anime = (frame_ / 4 + i) % 2;
+                if (state == CLEARPOINT_STATE_RESULT)
+                {
+                    int t = frame_ % 32;
+                    if (t >= 5 && t <= 16)
+                    {
+                        lift = (int)GameUtil.GetParabolaValue(6, 12, t - 5);
+                        pose = WINDOWCHARA_SEB_GLAD_FRONT;
+                        anime = 1;
+                    }
+                }
+                Draw_shadow(g, x, 209);
+                Draw_cheer2(g, x, 213 - lift, i, i < 2 ? 1 : i > 2 ? 2 : 1, pose, anime);
+            }
+            if (state == CLEARPOINT_STATE_INTRO && sc >= 10)
+            {
+                Draw_fukidashi(g, LT(CLEARPOINT_ANNOUNCE), 118, 170);
+            }
+
+            if (state == CLEARPOINT_STATE_COUNT)
+            {
+                GameView.AddTouch(g, GameView.ID_KEYPRESS, x0, 0, gw, GameH, GameView.KEYID_SELECT);
+            }
+            else
+            {
+                GameView.AddTouch(GameView.ID_DLGCMD, TouchOption.Create(TouchOption.FLAG_MIN_PRIORITY));
+                if (sc >= CLEARPOINT_ANIME[Math.Min(state, 2)])
+                {
+                    Draw_btmCursor(g, 218, 173, sc - 15);
+                }
+            }
+        }
+    }
+}

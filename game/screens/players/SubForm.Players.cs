@@ -13,6 +13,8 @@ namespace game.screens
             AddTypes_Training();
             AddTypes_TrainingResult();
             AddTypes_Sponsors();
+            AddTypes_FanActs();
+            AddTypes_Trade();
         }
 
         /// <summary>The member list and bench, a player's page, its direct actions, the parameter explanation and the renaming (players/SubForm.Member*.cs).</summary>
@@ -32,5 +34,11 @@ namespace game.screens
 
         /// <summary>The sponsor list, a sponsor's page, the negotiation and the main sponsor (players/SubForm.Sponsor*.cs).</summary>
         static partial void AddTypes_Sponsors();
+
+        /// <summary>The fan activities: the list, an activity's page, its start and its result (players/SubForm.FanAct*.cs).</summary>
+        static partial void AddTypes_FanActs();
+
+        /// <summary>The trade (a player's acquisition: the offer, the signing) and the item drop after a release (players/SubForm.Trade*.cs, SubForm.ItemDrop*.cs).</summary>
+        static partial void AddTypes_Trade();
     }
 }

@@ -76,6 +76,7 @@ namespace host
             ("--corner-demo", "the same with a found corner's page open over the list: its facilities, its bonus, paging with left and right", () => GuestsDemo.Open(GuestsDemo.CORNER)),
             ("--settings-demo", "the settings over the club screen of a new game: up and down choose an option, left and right change it at once, back saves them", () => SystemPagesDemo.Open(game.screens.SubForm.TYPE_CONFIG)),
             ("--manual-demo", "the manual over the club screen of a new game: left and right turn its pages round, the last one the credits with the cast", () => SystemPagesDemo.Open(game.screens.SubForm.TYPE_MANUAL)),
+            ("--notes-demo", "the shop notes over the shop's entrance on a new game: select or right and left turn their pages round, back closes them", () => SystemPagesDemo.OpenNotes()),
             ("--build-demo", "the club screen's build state: a facility walked over the grounds with its bonus area, entrances and price, refused on a taken cell, turned and placed, each chosen first in the build menu", () => new BuildDemoForm()),
         };
 

@@ -21,6 +21,7 @@ namespace game.screens
     {
         public const string TALK_FILE = "talk.txt";
         public const string NEWS_FILE = "news.txt";
+        public const string NOTES_FILE = "notes.txt";
         public const string EVENT_MESSAGE_FILE = "evtmsgs.txt";
         public const string SPECIAL_CHARA_FILE = "talk_specialChara.txt";
 
@@ -181,6 +182,7 @@ namespace game.screens
                 Entry(archiveName, TALK_FILE, () => LoadTalks(hub, ReadText(jar, TALK_FILE), controller));
                 Progress();
                 Entry(archiveName, NEWS_FILE, () => LoadNews(hub, ReadText(jar, NEWS_FILE)));
+                Entry(archiveName, NOTES_FILE, () => LoadNotes(hub, ReadText(jar, NOTES_FILE)));
                 Progress();
                 Entry(archiveName, EVENT_MESSAGE_FILE, () => hub.eventMsgs_ = SplitPieces(ReadText(jar, EVENT_MESSAGE_FILE), '|'));
                 Progress();
@@ -467,6 +469,20 @@ namespace game.screens
             hub.newsTypes_ = types;
             hub.newsTitles_ = titles;
             hub.newsTexts_ = texts;
+        }
+
+        /// <summary>The shop notes' pages, separated by "|"; an empty piece (a "|" too many) is no page.</summary>
+        public static void LoadNotes(AppData hub, string text)
+        {
+            List<string> pages = new List<string>();
+            foreach (string piece in SplitPieces(text, '|'))
+            {
+                if (piece.Length > 0)
+                {
+                    pages.Add(piece);
+                }
+            }
+            hub.notesList_ = pages.ToArray();
         }
 
         /// <summary>The special talk characters: id, name and portrait index of each line.</summary>

@@ -203,7 +203,7 @@ namespace game.screens
                 Row(TYPE_STARTUPBONUS, nameof(TYPE_STARTUPBONUS), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE),
                 Row(TYPE_REPORT, nameof(TYPE_REPORT), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE),
                 Row(TYPE_GET_INJURY, nameof(TYPE_GET_INJURY), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE),
-                Row(TYPE_SHOP_TOP, nameof(TYPE_SHOP_TOP), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU),
+                Row(TYPE_SHOP_TOP, nameof(TYPE_SHOP_TOP), FAMILY_CLUB, AppData.SOFT_EXPLAIN, AppData.SOFT_MODORU),
                 Row(TYPE_SHOP_ITEMSELECT, nameof(TYPE_SHOP_ITEMSELECT), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU),
                 Row(TYPE_SHOP_ITEMSELECT2, nameof(TYPE_SHOP_ITEMSELECT2), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU),
                 Row(TYPE_SHOP_TENANT, nameof(TYPE_SHOP_TENANT), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU),

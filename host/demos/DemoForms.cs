@@ -83,6 +83,7 @@ namespace host
             ("--manual-demo", "the manual over the club screen of a new game: left and right turn its pages round, the last one the credits with the cast", () => SystemPagesDemo.Open(game.screens.SubForm.TYPE_MANUAL)),
             ("--history-demo", "the club history over the club screen of a new game with a few deeds achieved: the grid of plaques, the trophies, the chosen deed's band", () => HistoryDemo.Open(false)),
             ("--report-demo", "the report of a sponsor found over the club screen of a new game: the sponsor hops in and greets; select ends it", () => HistoryDemo.Open(true)),
+            ("--notes-demo", "the shop notes over the shop's entrance on a new game: select or right and left turn their pages round, back closes them", () => SystemPagesDemo.OpenNotes()),
             ("--build-demo", "the club screen's build state: a facility walked over the grounds with its bonus area, entrances and price, refused on a taken cell, turned and placed, each chosen first in the build menu", () => new BuildDemoForm()),
         };
 

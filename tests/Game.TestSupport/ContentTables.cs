@@ -31,7 +31,7 @@ namespace game.tests.support
 
         /// <summary>
         /// What the boot's loading step gives the rules, read from content/: every table, the talks, the news,
-        /// the event messages, the event table and the special characters, then the classes' set-up. The
+        /// the shop notes, the event messages, the event table and the special characters, then the classes' set-up. The
         /// resource sets are not loaded, so the texts' pictographs are left out.
         /// </summary>
         public static void LoadAsBoot(AppData hub)
@@ -39,6 +39,7 @@ namespace game.tests.support
             hub.LoadDataTables(ReadTable);
             BootForm.LoadTalks(hub, ReadText(BootForm.TALK_FILE), false);
             BootForm.LoadNews(hub, ReadText(BootForm.NEWS_FILE));
+            BootForm.LoadNotes(hub, ReadText(BootForm.NOTES_FILE));
             hub.eventMsgs_ = BootForm.SplitPieces(ReadText(BootForm.EVENT_MESSAGE_FILE), '|');
             hub.LoadEventTable(ReadTable);
             BootForm.LoadSpecialCharacters(ReadText(BootForm.SPECIAL_CHARA_FILE));

@@ -115,6 +115,7 @@ namespace tools.content
             CheckTextEnglish(TalkEntry, (p, f) => f >= 4 ? p.Fields[f].Text : null);
             CheckTextEnglish(NewsEntry, (p, f) => f == 1 || f == 2 ? p.Fields[f].Text : null);
             CheckTextEnglish(EventMessageEntry, (p, f) => EventMessageText(p.Fields[f].Text));
+            CheckTextEnglish(NotesEntry, (p, f) => p.Fields[f].Text);
             CheckTextEnglish(SpecialCharaEntry, (p, f) => f == 1 ? p.Fields[f].Text : null);
             foreach (string table in new[] { GamePack.SoftkeyEntry, GamePack.TextEntry })
             {

@@ -9,6 +9,7 @@ namespace tools.content
         public const string TalkEntry = "talk.txt";
         public const string NewsEntry = "news.txt";
         public const string EventMessageEntry = "evtmsgs.txt";
+        public const string NotesEntry = "notes.txt";
         public const string SpecialCharaEntry = "talk_specialChara.txt";
 
         /// <summary>A piece of a text entry: its fields (split at tabs, trimmed) and where each starts.</summary>
@@ -40,6 +41,7 @@ namespace tools.content
             ReadPieces(TalkEntry, '|', true, CheckTalk);
             ReadPieces(NewsEntry, '|', true, CheckNews);
             ReadPieces(EventMessageEntry, '|', true, CheckEventMessage);
+            ReadPieces(NotesEntry, '|', true, CheckNote);
             ReadPieces(SpecialCharaEntry, '\n', true, CheckSpecialChara);
             ReadPieces(GamePack.SoftkeyEntry, '\n', false, CheckTextRow);
             ReadPieces(GamePack.TextEntry, '\n', false, CheckTextRow);
@@ -187,6 +189,12 @@ namespace tools.content
                 if (parts.Length < 3 || !TryInt(parts[0].Trim(), out _) || !TryInt(parts[1].Trim(), out _))
                     FailField(entry, piece, f, "event message " + piece.Index + " entry " + (f + 1) + " is \"kind&data&text\" (two ints and the text)");
             }
+        }
+
+        private void CheckNote(TextEntry entry, Piece piece)
+        {
+            if (piece.Fields.Count != 1 || piece.Fields[0].Text.Length == 0)
+                FailPiece(entry, piece, "note " + piece.Index + " is one page of text without tabs (a \"|\" too many?)");
         }
 
         private void CheckSpecialChara(TextEntry entry, Piece piece)

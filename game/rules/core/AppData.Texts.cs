@@ -13,5 +13,8 @@ namespace game.rules.core
         public int[] newsTypes_ = System.Array.Empty<int>();
         public string[] newsTitles_ = System.Array.Empty<string>();
         public string[] newsTexts_ = System.Array.Empty<string>();
+
+        /// <summary>The notes on the shop and its points, one page each (TextLayout markup).</summary>
+        public string[] notesList_ = System.Array.Empty<string>();
     }
 }

@@ -94,7 +94,8 @@ namespace game.screens
         /// <summary>
         /// Up and down cycle the three counters; select opens the buying or selling list or the facilities
         /// (the shop's explanation first, once); back marks the shelf and the facilities for sale as seen
-        /// and closes. The install bonus's key says it is not open yet.
+        /// and closes. The left soft key opens the shop notes over the entrance. The install bonus's key says
+        /// it is not open yet.
         /// </summary>
         public bool Update_shopTop()
         {
@@ -138,6 +139,10 @@ namespace game.screens
                 Mark_shopItemsSeen(ary1_);
                 TenantData.Remove_shopSeeNew();
                 Pop();
+            }
+            else if (hub.IsPushSoftLabel(AppData.SOFT_EXPLAIN))
+            {
+                Push(new SubForm(TYPE_MARKET_NOTES));
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_GET))
             {

@@ -28,6 +28,7 @@ namespace game.screens
             Screen(TYPE_MANUAL, s => s.Init_manual(), s => s.Update_manual(), (s, g) => s.Draw_manual(g));
             Screen(TYPE_NEWS, null, s => s.Update_news(), (s, g) => s.Draw_news(g));
             Screen(TYPE_NEWS_TV, null, s => s.Update_newsTv(), (s, g) => s.Draw_newsTv(g));
+            Screen(TYPE_MARKET_NOTES, s => s.Init_marketNotes(), s => s.Update_marketNotes(), (s, g) => s.Draw_marketNotes(g));
         }
 
         // ---- the manual (12) ----------------------------------------------------------------------

@@ -108,6 +108,7 @@ namespace game.tests.content
                 "tables/guestFukidashiData.txt", 1, Col(bubble, 6), "no English for \"こんにちは\"");
             yield return Case("talk text", f => f.Put("text/talk.txt", "0\t0\t0\t-1\tこんにちは"), "text/talk.txt", 1, 10, "no English for \"こんにちは\"");
             yield return Case("news text", f => f.Put("text/news.txt", "0\tNews\t開幕"), "text/news.txt", 1, 8, "no English for \"開幕\"");
+            yield return Case("note text", f => f.Put("text/notes.txt", "Notes|\n注意"), "text/notes.txt", 2, 1, "no English for \"注意\"");
             yield return Case("text-table row", f => f.Put("text/text.txt", "a\tb\n旧名\t新名"), "text/text.txt", 2, 1, "no English for \"旧名\"");
 
             string callsMissing = ContentFixture.Row(Tables.Events, 0, (4, "2,0&1,4242"));
@@ -136,6 +137,8 @@ namespace game.tests.content
             yield return Case("text table line break", f => f.Put("text/text.txt", "a\tb\n"), "text/text.txt", 2, 1, "ends with a line break");
             yield return Case("soft-key row", f => f.Put("text/softkey.txt", "OK\tOK\nBack"), "text/softkey.txt", 2, 1, "two columns");
             yield return Case("news fields", f => f.Put("text/news.txt", "0\tTitle"), "text/news.txt", 1, 1, "news 0 has 2 fields");
+            yield return Case("empty note", f => f.Put("text/notes.txt", "Notes||Other"), "text/notes.txt", 1, 7, "note 1 is one page of text");
+            yield return Case("missing notes", f => f.Delete("text/notes.txt"), "text/notes.txt", 0, 0, "missing text entry notes.txt");
             yield return Case("missing table", f => f.Delete("tables/worldMap.txt"), "tables/worldMap.txt", 0, 0, "missing table worldMap.txt");
             yield return Case("English source", f => f.Put(EnglishSource.RelativePath, "はい\tYes\nはい\tYes!"), EnglishSource.RelativePath, 2, 1, "already translated on line 1");
         }
@@ -160,7 +163,8 @@ namespace game.tests.content
         {
             foreach (TableSchema t in Tables.All) f.Table(t.File, 1);
             f.Put("text/events.txt", string.Join("\n", FixedIds.Events.Append(FixedIds.TradeCategoryEventBase).OrderBy(id => id).Select(id => ContentFixture.Row(Tables.Events, id))));
-            f.Put("text/talk.txt", Talks(533)).Put("text/news.txt", "0\tNews\tText").Put("text/evtmsgs.txt", "0&0&Hello").Put("text/talk_specialChara.txt", "0\tVenmar\t0");
+            f.Put("text/talk.txt", Talks(533)).Put("text/news.txt", "0\tNews\tText").Put("text/evtmsgs.txt", "0&0&Hello").Put("text/talk_specialChara.txt", "0\tVenmar\t0")
+                .Put("text/notes.txt", "Notes");
             f.Table(Tables.GuestFukidashi, 33);
             f.Table(Tables.Team, 2);
             // The stadiums' court: the court chip (0) over 7 x 12 cells inside the out-court chip (1).

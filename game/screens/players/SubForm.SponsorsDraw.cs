@@ -546,7 +546,7 @@ namespace game.screens
             }
             else if (topForm)
             {
-                GameView.AddTouch(GameView.ID_KEYPRESS, GameView.VALUE_KEY | GameView.KEYID_SELECT, null);
+                GameView.AddTouch(GameView.ID_KEYPRESS, GameView.KEYID_SELECT, null);
             }
         }
 

@@ -90,6 +90,20 @@ namespace game.tests.screens.players
             return page;
         }
 
+        // Frames without a key until the negotiation may close (the save over a coin-paid one answered).
+        private bool RunTo418(SubForm ef)
+        {
+            for (int i = 0; i < 900 && ef.valueAry[SubForm.SPEF_CNT] < SubForm.SPALLANIME_TIME[4]; i++)
+            {
+                Rig.Frames(1);
+                if (Rig.Top is SubForm { type_: SubForm.TYPE_SAVE, saveState_: 2 })
+                {
+                    Rig.Press(Canvas.KEY_SELECT);
+                }
+            }
+            return Rig.Top == ef && ef.valueAry[SubForm.SPEF_CNT] == SubForm.SPALLANIME_TIME[4];
+        }
+
         // Select on the page, then the negotiation played to its end, pressing select once it may close.
         private SubForm Negotiate(SubForm page, long seed)
         {
@@ -97,8 +111,7 @@ namespace game.tests.screens.players
             Rig.Press(Canvas.KEY_SELECT);
             SubForm ef = Assert.IsType<SubForm>(page.subForm_);
             Assert.Equal(SubForm.TYPE_SPONSOR_EF3, ef.type_);
-            Assert.True(play_.PlayUntil(() => Rig.Top == ef && ef.valueAry[SubForm.SPEF_CNT] >= SubForm.SPALLANIME_TIME[4], 900,
-                () => { if (Rig.Top is SubForm { type_: SubForm.TYPE_SAVE }) Rig.Press(Canvas.KEY_SELECT); }));
+            Assert.True(RunTo418(ef));
             Rig.Press(Canvas.KEY_SELECT);
             return ef;
         }
@@ -126,7 +139,7 @@ namespace game.tests.screens.players
             Rig.Press(Canvas.KEY_SELECT);
 
             // the question of the main sponsor: yes puts it into the first slot, then the club screen
-            Assert.True(play_.PlayUntil(() => Rig.Top is SubForm { type_: SubForm.TYPE_DIALOG }, 100));
+            Assert.Equal(SubForm.TYPE_DIALOG, Assert.IsType<SubForm>(Rig.Top).type_);
             Assert.True(Rig.Drew(Texts.LT(SubForm.SPONSOR_MAIN_ASK)), AllTexts());
             Rig.Press(Canvas.KEY_SELECT);
             Assert.True(play_.PlayUntil(play_.OnClub, 200));
@@ -168,7 +181,7 @@ namespace game.tests.screens.players
             Assert.Equal(count + 1, U.paramI_[UserData.PARAMI_SPONSOR_NEGOTIATE_NUM]);
             Rig.Press(Canvas.KEY_SELECT);
             SubForm ef = Assert.IsType<SubForm>(page.subForm_);
-            Assert.True(play_.PlayUntil(() => ef.valueAry[SubForm.SPEF_CNT] >= SubForm.SPALLANIME_TIME[4], 900));
+            Assert.True(RunTo418(ef));
             Rig.Press(Canvas.KEY_SELECT);
             Assert.Equal(SubForm.TYPE_SPONSOR_CONTRACT, Assert.IsType<SubForm>(Rig.Top).type_);
             Assert.Equal(count + 1, U.paramI_[UserData.PARAMI_SPONSOR_NEGOTIATE_NUM]);
@@ -247,6 +260,34 @@ namespace game.tests.screens.players
 
             Assert.True(s.GetIncome() > 0);
             Assert.Equal(all, U.records_[month][UserData.RECORD_ID_SPONSOR][UserData.RECORD_INCOME] - before);
+        }
+
+        [Theory]
+        // a full meter: select jumps to the next wait mark ahead, past the last to 408, and stays from there
+        [InlineData(107, 190)]
+        [InlineData(56, 57)]
+        [InlineData(190, 323)]
+        [InlineData(323, 408)]
+        [InlineData(408, 408)]
+        [InlineData(415, 415)]
+        public void A_select_on_a_full_meter_skips_to_the_next_wait_mark(int counter, int to)
+        {
+            Assert.Equal(to, SubForm.Get_sponsorEf3Skip(counter));
+        }
+
+        [Fact]
+        public void The_stamps_drop_from_80_207_and_334_and_are_in_place_ten_steps_later()
+        {
+            Assert.Equal(new[] { 5, 386, 396, 408, 418 }, SubForm.SPALLANIME_TIME);
+            Assert.Equal(new[] { 3, 6, 9, 13, 18 }, SubForm.Get_sponsorEffectTimes());
+            int[] starts = { 80, 207, 334 };
+            for (int j = 0; j < 3; j++)
+            {
+                Assert.Equal(-35, SubForm.Get_sponsorStampDrop(starts[j] - 1, j));
+                Assert.Equal(-35, SubForm.Get_sponsorStampDrop(starts[j], j));
+                Assert.True(SubForm.Get_sponsorStampDrop(starts[j] + 1, j) >= -34);
+                Assert.Equal(0, SubForm.Get_sponsorStampDrop(starts[j] + 10, j));
+            }
         }
     }
 }

@@ -69,6 +69,7 @@ namespace host
             {
                 throw new System.IO.IOException(problem);
             }
+            hub.resEvent_ = GameDemoApp.LoadSet(AppData.RSRES_EVENT);
             hub.resMapChipMain_ = GameDemoApp.LoadSet(AppData.RSRES_BASEBALL_MAPCHIPMAIN);
             hub.resMapChipElse_ = GameDemoApp.LoadSet(AppData.RSRES_BASEBALL_MAPCHIPELSE);
             hub.resCommonElse_ = GameDemoApp.LoadSet(AppData.RSRES_COMMON_ELSE);

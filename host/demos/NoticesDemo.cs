@@ -2,14 +2,16 @@ using venmar.ui;
 using venmar.util;
 using game.rules.club;
 using game.rules.core;
+using game.rules.data;
 using game.screens;
 
 namespace host
 {
     /// <summary>
     /// The season's notices over the club screen of a new game (--notices-demo NAME): "allstar" the all-star
-    /// selection of the first member, "rankup" the club's rank-up, "money" the money received, "visitor" a visitor's arrival, "exp" the
-    /// experience for all. Each is the game's own screen, opened as the season opens it.
+    /// selection of the first member, "rankup" the club's rank-up ("rankup-new" on
+    /// its second page), "money" the money received, "visitor" a visitor's arrival, "victory" a
+    /// tournament won, "exp" the experience for all. Each is the game's own screen, opened as the season opens it.
     /// </summary>
     internal static class NoticesDemo
     {
@@ -35,8 +37,19 @@ namespace host
                     case "rankup":
                         c.Push(SubForm.MakeEvent("5&0&ランク", null));
                         break;
+                    case "rankup-new":
+                    {
+                        // straight onto the second page, as select turns to it: the new rank in its light burst
+                        SubForm rankUp = SubForm.MakeEvent("5&0&ランク", null);
+                        rankUp.page_ = 1;
+                        c.Push(rankUp);
+                        break;
+                    }
                     case "visitor":
                         c.Push(new SubForm(SubForm.TYPE_REPRESENTAION_REPORT));
+                        break;
+                    case "victory":
+                        c.Push(SubForm.MakeEvent("2&" + Tournament() + "&優勝", null));
                         break;
                     case "money":
                         c.Push(SubForm.MakeEvent("4&50000&見舞金", null));
@@ -46,6 +59,20 @@ namespace host
                         break;
                 }
             });
+        }
+
+        // The first tournament of the quest-match table, else its first row.
+        private static int Tournament()
+        {
+            QuestMatchData[] quests = AppData.GetInstance().qmData_;
+            for (int i = 0; i < quests.Length; i++)
+            {
+                if (quests[i].Is_tournamentMatch())
+                {
+                    return i;
+                }
+            }
+            return 0;
         }
     }
 }

@@ -14,9 +14,10 @@ namespace tools.art
     /// 60 x 60); the new-game screens' picture (image 11, 180 x 60: the club house and its court under a
     /// morning sky, its left 90 x 45 a picture of its own); the confetti strip (image 28: eight views of 178 x
     /// 77 side by side, the pieces falling further in each) and the rain strip (image 29: 178 x 154, the
-    /// streaks repeating from its bottom to its top so that it scrolls without a seam).
+    /// streaks repeating from its bottom to its top so that it scrolls without a seam). The notices' own
+    /// pictures are in EventArt.Notices.cs.
     /// </summary>
-    public sealed class EventArt : GameSetArt
+    public sealed partial class EventArt : GameSetArt
     {
         public const string SET_NAME = "event";
         public const int IMG_GLAD = 0, IMG_SAD = 1, IMG_FIGURES = 2, IMG_BACKMINI = 8, IMG_NEWGAME = 11, IMG_CONFETTI = 28, IMG_RAIN = 29;
@@ -40,6 +41,10 @@ namespace tools.art
             art.Image(IMG_NEWGAME, "event_newgame", art.NewGamePicture());
             art.Image(IMG_CONFETTI, "event_confetti", art.Confetti());
             art.Image(IMG_RAIN, "event_rain", art.Rain());
+            art.Image(IMG_ASSOCIATION, "event_association", art.AssociationHall());
+            art.Image(IMG_ENVELOPE, "event_envelope", art.Envelope());
+            art.Image(IMG_LIGHTBURST, "event_lightburst", art.LightBurst());
+            art.Image(IMG_TROPHY, "event_trophy", art.Trophy());
             return art.Set;
         }
 

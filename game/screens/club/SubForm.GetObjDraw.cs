@@ -153,11 +153,12 @@ namespace game.screens
             hub.Draw_window(g, 202, 164, 0, LT(EVENT_WINDOW_TITLE), 0, false, 0);
             hub.Draw_box(g, 32, 135, 208, 186);
 
-            // the scene and the prize's small frame
+            // the scene (the association's hall when it gives) and the prize's small frame
             ResourceManager? ev = hub.resEvent_;
-            Image? scene = ImgOf(ev, RESEVENT_IMG_GLAD);
+            int sceneId = Get_getObjSceneImg();
+            Image? scene = ImgOf(ev, sceneId);
             int h = (scene?.GetWidth() ?? 180) / 2;
-            Draw_eventBack(g, 120 - h, 62, RESEVENT_IMG_GLAD, false);
+            Draw_eventBack(g, 120 - h, 62, sceneId, false);
             Draw_event_backMini(g, 120 - 33, 67 - 1);
             if ((fromChara && s >= ANIME_GETOBJEVENT_05_EFF) || (!fromChara && s >= ANIME_GETOBJEVENT2_01_EFFECT))
             {
@@ -246,6 +247,9 @@ namespace game.screens
             }
             GameView.AddTouch(GameView.ID_DLGCMD, TouchOption.Create(TouchOption.FLAG_MIN_PRIORITY));
         }
+
+        /// <summary>The event picture behind the notice: the association's hall when the association gives, else the glad scene.</summary>
+        public int Get_getObjSceneImg() => GetObj(WORKI_GETOBJEVENT_CHARA_TYPE) == ANIME_GETOBJEVENT_CHARATYPE_ASSOCIATION ? RESEVENT_IMG_ASSOCIATION : RESEVENT_IMG_GLAD;
 
         // A line centred on x 120 at the largest size from 11 down to 7 that fits the width, moved down by half what it lost.
         private static void DrawFitted(Graphics g, string text, int y, int width)

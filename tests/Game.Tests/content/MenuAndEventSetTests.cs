@@ -51,6 +51,13 @@ namespace game.tests.content
         [InlineData("event", SubForm.RESEVENT_IMG_CONFETTI, 178 * 8, 77)]
         [InlineData("event", SubForm.RESEVENT_IMG_RAIN, 178, 77)]
         [InlineData("event", SubForm.RESEVENT_IMG_FIGURES, 1, 1)]
+        // the notices': the hall behind the money and the association's gifts, the envelope under the 18 x 18
+        // money icon at (7, 6), the rank-up's burst reaching the picture's top and bottom from its centre, and
+        // the trophy wide enough for its 6-pixel glint
+        [InlineData("event", SubForm.RESEVENT_IMG_ASSOCIATION, 180, 79)]
+        [InlineData("event", SubForm.RESEVENT_IMG_ENVELOPE, 25, 24)]
+        [InlineData("event", SubForm.RESEVENT_IMG_LIGHTBURST, 80, 80)]
+        [InlineData("event", SubForm.RESEVENT_IMG_TROPHY, 8, 8)]
         [InlineData("basket_com", SubForm.RESBASKETCOM_IMG_MENU_BUTTON_SELECT, 86, 24)]
         [InlineData("basket_com", SubForm.RESBASKETCOM_IMG_MENU_BUTTON, 86, 24)]
         [InlineData("basket_com", SubForm.RESBASKETCOM_IMG_MENU_COUNT, 14, 9)]

@@ -12,10 +12,14 @@ using game.view;
 
 namespace game.screens
 {
-    // The drawing of the sponsor screens. The plates, the feeling meter, the stamps and the sparkles of the
-    // negotiation are drawn from shapes in the windows' colours.
+    // The drawing of the sponsor screens.
     public partial class SubForm
     {
+        public const int RESBASKETCOM_IMG_CONTRACT_RAYS = 69, RESBASKETCOM_IMG_FEEL_HEADING = 160, RESBASKETCOM_IMG_MAIN_BADGE = 163;
+        public const int RESBASKETCOM_IMG_NAME_PLATE = 164, RESBASKETCOM_SEB_STAMP = 165, RESBASKETCOM_IMG_STAMP = 165;
+        public const int RESCOM_IMG_CONTRACT_PLATE = 178, RESCOM_SEB_SPARKLE = 9, RESCOM_IMG_SPARKLE = 229;
+        public const int RESEVENT_IMG_SPONSOR_OFFICE = 12;
+
         public const string SPONSORTOP_TITLE = "スポンサー";
         public const string SPONSORTOP_BUTTON_MAIN = "ﾒｲﾝｽﾎﾟﾝｻｰ";
         public const string SPONSORTOP_BUTTON_NEW = "新ｽﾎﾟﾝｻｰ獲得";
@@ -59,18 +63,7 @@ namespace game.screens
         private static readonly int SP_BAR_BACK = Graphics.GetColorOfRGB(61, 65, 91);
         private static readonly int SP_BAR_LIGHT = Graphics.GetColorOfRGB(0, 254, 0);
         private static readonly int SP_BAR_DARK = Graphics.GetColorOfRGB(22, 189, 69);
-        private static readonly int SP_BACK_SKY = Graphics.GetColorOfRGB(170, 214, 255);
-        private static readonly int SP_BACK_FLOOR = Graphics.GetColorOfRGB(236, 222, 196);
         private static readonly int SP_BACK_EDGE = Graphics.GetColorOfRGB(102, 137, 229);
-        private static readonly int SP_METER_EDGE = Graphics.GetColorOfRGB(44, 54, 105);
-        private static readonly int SP_METER_TROUGH = Graphics.GetColorOfRGB(110, 114, 124);
-        private static readonly int SP_METER_FILL = Graphics.GetColorOfRGB(255, 120, 160);
-        private static readonly int SP_METER_SHINE = Graphics.GetColorOfRGB(255, 200, 215);
-        private static readonly int SP_STAMP_GOOD = Graphics.GetColorOfRGB(230, 62, 78);
-        private static readonly int SP_STAMP_NORMAL = Graphics.GetColorOfRGB(240, 160, 40);
-        private static readonly int SP_STAMP_BAD = Graphics.GetColorOfRGB(80, 100, 160);
-        private static readonly int SP_SPARK = Graphics.GetColorOfRGB(255, 240, 120);
-        private static readonly int SP_MAIN_MARK = Graphics.GetColorOfRGB(240, 180, 30);
 
         private const int ANCHOR_LT = Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP;
         private const int ANCHOR_CT = Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP;
@@ -118,32 +111,33 @@ namespace game.screens
             hub.DrawNumImage(g, font, s.GetCost(), right, numY, 0, Graphics.ANCHOR_RIGHT);
         }
 
-        /// <summary>The feeling meter: a framed trough filled in pink to <paramref name="value"/> per cent, the per cent over it.</summary>
+        /// <summary>The feeling meter at (ox, oy), filled to <paramref name="value"/> per cent.</summary>
         public static void Draw_sponsorFeelMeter(Graphics g, int ox, int oy, int value)
         {
-            int v = Math.Clamp(value, 0, 100);
-            g.FillRoundRect(ox, oy, 70, 12, 3, SP_METER_EDGE);
-            Fill(g, ox + 3, oy + 3, 64, 6, SP_METER_TROUGH);
-            int w = GameUtil.RateConvert(v, 0, 100, 0, 64, true);
-            Fill(g, ox + 3, oy + 3, w, 6, SP_METER_FILL);
-            Fill(g, ox + 3, oy + 3, w, 2, SP_METER_SHINE);
+            UserData.Draw_meter(g, ox, oy, UserData.METERID_FEELING_GAGE, new[] { Math.Clamp(value, 0, 100) });
         }
 
-        // The picture behind a negotiation or a contract: a light sky over a floor in a blue frame.
-        private static void Draw_sponsorScene(Graphics g, int x, int y, int w, int h)
+        // The feeling's heading: its ribbon plate (from column sx on) at (x, y) and the caption centred on cx.
+        private static void Draw_sponsorFeelHeading(Graphics g, int x, int y, int sx, int cx, int captionY)
         {
-            Fill(g, x, y, w, h, SP_BACK_EDGE);
-            Fill(g, x + 1, y + 1, w - 2, h - 2, SP_BACK_SKY);
-            Fill(g, x + 1, y + h * 2 / 3, w - 2, h - 1 - h * 2 / 3, SP_BACK_FLOOR);
+            Image? plate = ImgOf(SpHub.resBasketCom_, RESBASKETCOM_IMG_FEEL_HEADING);
+            if (plate != null)
+            {
+                AppData.DrawPiece(g, plate, x, y, sx, 0, plate.GetWidth() - sx, plate.GetHeight());
+            }
+            Sp_caption(g, Texts.LT(SPONSOR_FEELING), cx, captionY, 86);
         }
 
-        // The name plate: a rounded white plate with a blue edge and the name fitted in it.
+        // The name plate stretched to w from its round ends, and the name fitted in it.
         private static void Draw_sponsorNamePlate(Graphics g, int x, int y, int w, string name)
         {
-            g.FillRoundRect(x, y, w, 17, 4, SP_BACK_EDGE);
-            g.FillRoundRect(x + 1, y + 1, w - 2, 15, 3, AppData.COLOR_WHITE);
+            Image? plate = ImgOf(SpHub.resBasketCom_, RESBASKETCOM_IMG_NAME_PLATE);
+            SpHub.Draw_extendImg_yoko2(g, plate, x, y, w, 17, 0, 0, 5, 17, 5, 0, 67, 17, 72, 0, 5, 17, 1f);
             Sp_centerText(g, name, x + w / 2, y + 3, AppData.COLOR_BLACK, w - 6);
         }
+
+        // The plate's own width (77 before the pictures load).
+        private static int Get_sponsorNamePlateW() => ImgOf(SpHub.resBasketCom_, RESBASKETCOM_IMG_NAME_PLATE)?.GetWidth() ?? 77;
 
         // ---- the rewards panel ----------------------------------------------------------------------
 
@@ -312,6 +306,7 @@ namespace game.screens
                 }
                 else if (contract)
                 {
+                    DrawImgWhole(g, 171, y + 1, hub.resCom_, RESCOM_IMG_CONTRACT_PLATE);
                     Sp_centerText(g, LT(SPONSORLIST_CONTRACT), 203, y + 2, SP_GREY, 32);
                 }
                 else
@@ -332,13 +327,10 @@ namespace game.screens
             }
         }
 
-        // The main sponsor's mark: a small golden crown.
+        // The main sponsor's badge.
         private static void Draw_sponsorMainMark(Graphics g, int x, int y)
         {
-            g.FillTriangle(x + 4, y + 12, x + 8, y + 3, x + 12, y + 12, SP_MAIN_MARK);
-            g.FillTriangle(x + 12, y + 12, x + 17, y + 1, x + 22, y + 12, SP_MAIN_MARK);
-            g.FillTriangle(x + 22, y + 12, x + 26, y + 3, x + 30, y + 12, SP_MAIN_MARK);
-            Fill(g, x + 4, y + 11, 27, 4, SP_MAIN_MARK);
+            DrawImgWhole(g, x, y, SpHub.resBasketCom_, RESBASKETCOM_IMG_MAIN_BADGE);
         }
 
         // ---- a found sponsor's page (66) ------------------------------------------------------------
@@ -359,11 +351,11 @@ namespace game.screens
             {
                 return;
             }
-            DrawString_colorAndFontSize(g, LT(s.name_), 19, 53 - 12, AppData.COLOR_BLUE2, 12, ANCHOR_LT);
+            Draw_fitText(g, LT(s.name_), 19, 44, AppData.COLOR_BLUE2, 12, 7, 200, ANCHOR_LT);
 
             // the feeling: the sponsor over its scene, the meter and its per cent
-            Draw_sponsorScene(g, 19, 72, 91, 80);
-            Sp_caption(g, LT(SPONSOR_FEELING), 64, 76, 86);
+            DrawImgWhole(g, 19, 72, hub.resEvent_, RESEVENT_IMG_SPONSOR_OFFICE);
+            Draw_sponsorFeelHeading(g, 19, 76, 1, 64, 78);
             Player.Draw_shadow(g, 65, 146, false, false, 0);
             SponsorData.Draw_sponsorChara(g, s.charaIndex_, 65, 148, 1);
             Draw_sponsorFeelMeter(g, 30, 104, s.feelPt_);
@@ -423,9 +415,9 @@ namespace game.screens
 
             DrawWindow(g, 222, 181, LT(type_ == TYPE_SPONSOR_EF3 ? SPONSOREF_TITLE : SPONSOREF_TITLE_TRADE), 0, 0, 0, 0, 0, 0, -1);
             hub.Draw_box(g, 14, 126, 226, 195);
-            Draw_sponsorScene(g, 30, 53, 180, 80);
+            DrawImgWhole(g, 30, 53, hub.resEvent_, RESEVENT_IMG_ASSOCIATION);
             Draw_sponsorNamePlate(g, 31, 54, 86, s != null ? LT(s.name_) : "");
-            Sp_caption(g, LT(SPONSOR_FEELING), 163, 56, 86);
+            Draw_sponsorFeelHeading(g, 117, 54, 0, 163, 56);
 
             // the secretary and the president cheer at the start of each stage
             bool cheer = active && ((t >= 10 && t < 16) || (t >= 22 && t < 28));
@@ -553,36 +545,16 @@ namespace game.screens
         /// <summary>How far stage <paramref name="j"/>'s stamp stands above its place at counter <paramref name="c"/>: -35 before it drops, 0 once in place.</summary>
         public static int Get_sponsorStampDrop(int c, int j) => GameUtil.RateConvert(c - SPALLANIME_TIME[0] - SPANIME_ONE[4] - SpStageLen * j, 0, 10, -35, 0, true);
 
-        // A sparkle: a four-pointed star of size 1 to 3.
+        // A sparkle of size 1 to 3 (a glint, a star, a large star) centred on (x, y).
         private static void Draw_sponsorSparkle(Graphics g, int x, int y, int size)
         {
-            int a = 2 + 2 * size, b = Math.Max(1, size - 1);
-            g.FillTriangle(x - a, y, x, y - b, x, y + b, SP_SPARK);
-            g.FillTriangle(x + a, y, x, y - b, x, y + b, SP_SPARK);
-            g.FillTriangle(x, y - a, x - b, y, x + b, y, SP_SPARK);
-            g.FillTriangle(x, y + a, x - b, y, x + b, y, SP_SPARK);
-            Fill(g, x - b / 2, y - b / 2, Math.Max(1, b), Math.Max(1, b), AppData.COLOR_WHITE);
+            DrawSebImg(g, x, y, SpHub.resCom_, RESCOM_SEB_SPARKLE, RESCOM_IMG_SPARKLE, Math.Clamp(size - 1, 0, 2));
         }
 
-        // A result stamp at (x, y), 36 by 30: a double ring for a success, a ring for a normal result, a cross for a failure.
+        // A result stamp at (x, y), 36 by 30: frame 0 a success, 1 a normal result, 2 a failure.
         private static void Draw_sponsorStamp(Graphics g, int x, int y, int kind)
         {
-            int color = kind == UserData.NEGOTIATE_RET_SUCCESS ? SP_STAMP_GOOD : kind == UserData.NEGOTIATE_RET_NORMAL ? SP_STAMP_NORMAL : SP_STAMP_BAD;
-            float cx = x + 18, cy = y + 15;
-            g.FillArc(cx - 14, cy - 14, 28, 28, 0, 360, color);
-            g.FillArc(cx - 12, cy - 12, 24, 24, 0, 360, AppData.COLOR_WHITE);
-            if (kind == UserData.NEGOTIATE_RET_FAIL)
-            {
-                g.DrawLine(cx - 7, cy - 7, cx + 7, cy + 7, 3, color);
-                g.DrawLine(cx + 7, cy - 7, cx - 7, cy + 7, 3, color);
-                return;
-            }
-            g.FillArc(cx - 9, cy - 9, 18, 18, 0, 360, color);
-            g.FillArc(cx - 6, cy - 6, 12, 12, 0, 360, AppData.COLOR_WHITE);
-            if (kind == UserData.NEGOTIATE_RET_SUCCESS)
-            {
-                g.FillArc(cx - 3, cy - 3, 6, 6, 0, 360, color);
-            }
+            DrawSebImg(g, x, y, SpHub.resBasketCom_, RESBASKETCOM_SEB_STAMP, RESBASKETCOM_IMG_STAMP, Math.Clamp(kind, 0, 2));
         }
 
         // ---- the contract made (68) -----------------------------------------------------------------
@@ -593,30 +565,30 @@ namespace game.screens
             SponsorData? s = sponsorData_;
             DrawWindow(g, 222, 181, LT(SPONSORCONTRACT_TITLE), 0, 0, 0, 0, 0, 0, -1);
             hub.Draw_box(g, 14, 126, 226, 195);
-            Draw_sponsorScene(g, 30, 54, 180, 80);
+            DrawImgWhole(g, 30, 54, hub.resEvent_, RESEVENT_IMG_ASSOCIATION);
             int celebrate = SPONSORCONTRACT_ANIME[2];
-            if (frame_ >= celebrate)
+            Image? rays = ImgOf(hub.resBasketCom_, RESBASKETCOM_IMG_CONTRACT_RAYS);
+            if (frame_ >= celebrate && rays != null)
             {
-                // rays turning behind the sponsor, growing in over the first 7 frames
+                // the rays turning behind the sponsor, growing in over the first 7 frames
                 int f = frame_ - celebrate;
-                float scale = Math.Min(1f, 0.1f + 0.9f * f / 7f);
-                g.PushClip(30, 54, 180, 80);
+                float scale = GameUtil.RateConvert((float)f, 0f, 7f, 0.1f, 1.0f, true);
+                int half = (ImgOf(hub.resEvent_, RESEVENT_IMG_BACKMINI)?.GetWidth() ?? 64) / 2;
+                g.ClipRect(30, 54, 180, 80, true);
+                g.PushMatrix(new Matrix().PostScale(scale, scale).PostRotate(2 * f));
+                g.BeginLocalCoordination(86 + half, 59 + half);
                 try
                 {
-                    for (int k = 0; k < 8; k++)
-                    {
-                        double a = (k * 45 + 2 * f) * Math.PI / 180;
-                        double a2 = a + 0.25;
-                        float rr = 60 * scale;
-                        g.FillTriangle(121, 94, 121 + (float)(Math.Cos(a) * rr), 94 + (float)(Math.Sin(a) * rr),
-                            121 + (float)(Math.Cos(a2) * rr), 94 + (float)(Math.Sin(a2) * rr), SP_SPARK);
-                    }
+                    AppData.DrawPiece(g, rays, -rays.GetWidth() / 2, -rays.GetHeight() / 2, 0, 0, rays.GetWidth(), rays.GetHeight());
                 }
                 finally
                 {
+                    g.EndLocalCoordination();
+                    g.PopMatrix();
                     g.PopClip();
                 }
             }
+            Draw_event_backMini(g, 86, 59);
             if (s != null)
             {
                 Player.Draw_shadow(g, 121, 109, false, false, 0);
@@ -626,7 +598,7 @@ namespace game.screens
                     string hello = LT(SPONSORCONTRACT_HELLO);
                     DrawFukidashi(g, hello, 121, 67, Get_strLen(g, hello, 12));
                 }
-                Draw_sponsorNamePlate(g, 70, 115, 102, LT(s.name_));
+                Draw_sponsorNamePlate(g, 83, 115, Get_sponsorNamePlateW(), LT(s.name_));
             }
             bool applause = frame_ >= celebrate;
             int pose = applause ? WINDOWCHARA_SEB_APPLAUSE : WINDOWCHARA_SEB_TATI;

@@ -67,6 +67,18 @@ namespace game.tests.content
         [InlineData("com", SubForm.RESCOM_IMG_NEWMARK, 1, 1)]
         [InlineData("com", SubForm.RESCOM_IMG_MATCH_RANK, 1, 1)]
         [InlineData("com", SubForm.RESCOM_IMG_TEAMEVA_GAUGE, 52, 18)]
+        // the sponsor screens': the meter's frame and its filling strip at (5, 20) 58 x 4, the name plate's
+        // 5 + 67 + 5 pieces 17 high, the feeling's plate under an 86-wide caption, the office behind the
+        // 65-high figure, the three stamps side by side
+        [InlineData("basket_com", 161, 68, 24)]
+        [InlineData("basket_com", SubForm.RESBASKETCOM_IMG_NAME_PLATE, 77, 17)]
+        [InlineData("basket_com", SubForm.RESBASKETCOM_IMG_FEEL_HEADING, 92, 15)]
+        [InlineData("basket_com", SubForm.RESBASKETCOM_IMG_MAIN_BADGE, 1, 1)]
+        [InlineData("basket_com", SubForm.RESBASKETCOM_IMG_CONTRACT_RAYS, 1, 1)]
+        [InlineData("basket_com", SubForm.RESBASKETCOM_IMG_STAMP, 36 * 3, 30)]
+        [InlineData("com", SubForm.RESCOM_IMG_CONTRACT_PLATE, 1, 1)]
+        [InlineData("com", SubForm.RESCOM_IMG_SPARKLE, 1, 1)]
+        [InlineData("event", SubForm.RESEVENT_IMG_SPONSOR_OFFICE, 91, 80)]
         public void EveryPictureTheScreensDrawIsInItsSet(string setName, int slot, int minWidth, int minHeight)
         {
             ResourceManager set = Load(setName);
@@ -82,6 +94,8 @@ namespace game.tests.content
         [InlineData("com", SubForm.RESCOM_SEB_NEWMARK, 2)]
         [InlineData("com", SubForm.RESCOM_SEB_OZZLET, 1)]
         [InlineData("basket_com", SubForm.RESBASKETCOM_SEB_NEWMARK_BIG, 2)]
+        [InlineData("basket_com", SubForm.RESBASKETCOM_SEB_STAMP, 3)]
+        [InlineData("com", SubForm.RESCOM_SEB_SPARKLE, 3)]
         public void EverySpriteTheScreensDrawHasItsFrames(string setName, int slot, int frames)
         {
             ResourceManager set = Load(setName);

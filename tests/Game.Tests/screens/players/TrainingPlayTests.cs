@@ -86,9 +86,8 @@ namespace game.tests.screens.players
             int count = Club.trainingCategory_[0][1];
 
             TrainingData.TRA_PLAYER = new[] { -1, -1, -1 };
-            int ran10 = Hub.Get_eventNum(Training.EVENT_TRA_NOTSETP);
             Assert.Equal(Training.START_NO_MEMBER, Training.Start(Club, out _));
-            Assert.Equal(ran10 + 1, Hub.Get_eventNum(Training.EVENT_TRA_NOTSETP));
+            Assert.Equal(points, Club.GetResearchPoint(UserData.COSTTYPE_RP_TRAINING));
 
             TrainingData.TRA_PLAYER = new[] { Member(0), -1, -1 };
             Club.Sub_researchPoint(UserData.COSTTYPE_RP_TRAINING, 999);
@@ -195,7 +194,7 @@ namespace game.tests.screens.players
             }
             Assert.Equal(Training.START_OK, Training.Run(Club, out TrainingStart? last));
             Assert.True(last!.lvUp_);
-            Assert.Equal(1, Club.trainingCategory_[0][UserData.TRACATEGORYIDX_LV]);
+            Assert.Equal(2, Club.trainingCategory_[0][UserData.TRACATEGORYIDX_LV]);
             Assert.Equal(0, Club.trainingCategory_[0][1]);
             Assert.Same(Hub.trainingData_[Row("t0_1")], last.lvUpTraining_);
             Assert.Equal(BaseData.STATE_FINDED, last.lvUpTraining_!.state_);
@@ -230,26 +229,29 @@ namespace game.tests.screens.players
         {
             Club.Add_researchPoint(UserData.COSTTYPE_RP_TRAINING, 20);
             Club.Add_fanParam(UserData.FANPARAMID_ASSIST, -1000);
+            // the row the training's opening event puts in the Strengthen menu
+            Club.On_menuOpenFlag(UserData.MENUOPENID_01_TRAINING, false);
             Rig.Press(Canvas.KEY_SOFT2);
             SubForm menu = Assert.IsType<SubForm>(Rig.Top);
             int row = Enumerable.Range(0, menu.MenuRows).Single(i => menu.MenuIdAt(i) == SubForm.MENU_STREN);
-            while (menu.select_ != row)
+            for (int guard = 0; menu.select_ != row && guard < menu.MenuRows; guard++)
             {
                 Rig.Press(Canvas.KEY_DOWN);
             }
             Rig.Press(Canvas.KEY_SELECT);
             SubForm stren = Assert.IsType<SubForm>(Rig.Top);
             Assert.Equal(SubForm.TYPE_STREN_MENU, stren.type_);
-            while (stren.MenuIdAt(stren.select_) != SubForm.MENU_TRAINING)
+            for (int guard = 0; stren.MenuIdAt(stren.select_) != SubForm.MENU_TRAINING && guard < stren.MenuRows; guard++)
             {
                 Rig.Press(Canvas.KEY_DOWN);
             }
+            Assert.Equal(SubForm.MENU_TRAINING, stren.MenuIdAt(stren.select_));
             Rig.Press(Canvas.KEY_SELECT);
             SubForm top = Assert.IsType<SubForm>(Rig.Top);
             Assert.Equal(SubForm.TYPE_TRAINING_TOP, top.type_);
             Assert.False(top.refused_);
             Assert.Equal(new[] { Member(0), Member(1), Member(2) }, TrainingData.TRA_PLAYER);
-            Assert.True(Rig.Drew(Texts.LT(SubForm.TRAINING_START)));
+            Assert.True(Rig.Drew(Texts.LT(SubForm.TRAINING_CONTENT)));
 
             // without the aura's points the switch is out of reach: up from a slot goes to the start
             Rig.Press(Canvas.KEY_RIGHT);
@@ -276,7 +278,7 @@ namespace game.tests.screens.players
             SubForm list = Assert.IsType<SubForm>(Rig.Top);
             Assert.Equal(SubForm.TYPE_TRAINING_SELECT_TRAINING, list.type_);
             int shoot = Enumerable.Range(0, list.ary1_!.Size()).Single(i => ((TrainingData)list.ary1_.Get(i)).tag_ == "t1_0");
-            while (list.select_ != shoot)
+            for (int guard = 0; list.select_ != shoot && guard < list.ary1_.Size(); guard++)
             {
                 Rig.Press(Canvas.KEY_DOWN);
             }

@@ -80,7 +80,7 @@ namespace tools.match
         private readonly HeadlessMatch player_;
         private long matchSeed_;
         private bool tripDue_;
-        private bool trainingDue_;
+        private int lastWeek_ = -1;
         private int weekTurn_;
 
         /// <summary>The month-end saves the calendar asked for (none is written).</summary>
@@ -187,9 +187,10 @@ namespace tools.match
                     }
                 }
                 Step();
-                if (trainingDue_)
+                int week = Season.SaveInt(AppData.SAVEI_WEEK) + 10 * Season.SaveInt(AppData.SAVEI_MONTH);
+                if (week != lastWeek_)
                 {
-                    trainingDue_ = false;
+                    lastWeek_ = week;
                     if (Train_week(u))
                     {
                         year.Trainings++;
@@ -393,7 +394,9 @@ namespace tools.match
             return false;
         }
 
-        public void Roll_weekCounter() => trainingDue_ = true;
+        public void Roll_weekCounter()
+        {
+        }
 
         public void Match_due()
         {

@@ -18,7 +18,8 @@ namespace tools.match
     {
         public const string Usage =
             "  Tools season [--years N] [--seed S] [--content <folder>] [--quiet]\n" +
-            "                                             N years of a new club: its calendar, its league's matches played headless\n";
+            "                                             N years of a new club: its calendar, its league's matches played headless,\n" +
+            "                                             a training a week (the three lowest levels; the rest when tired, else the categories in turn)\n";
 
         public static int Run(string[] args, TextWriter output, TextWriter error)
         {

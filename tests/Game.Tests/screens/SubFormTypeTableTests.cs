@@ -96,11 +96,11 @@ namespace game.tests.screens
             // world map's, league's and season awards' screens, the team edit and its tactics screens, the match day's
             // (47 to 55, 144, 158 to 160) have theirs; the fades and the training start (22, 23, 103, 104, 107, 110, 111),
             // the income window (108) and the injury notice (115); the shop (116 to 119); the facility information, its lists and the court dialog (2, 88, 91, 93 to 95);
-            // the items used on a facility (98 to 100); the team information (101); the build menu and the site and stand extensions (145, 146, 157);
+            // the items used on a facility (98 to 100); the team information (101); the training result and the combinations (74 to 78); the build menu and the site and stand extensions (145, 146, 157);
             // the object-get notice, the new guests and the booster (147 to 149);
             // the member lists, the player page, its actions, explanation and renaming (25 to 30, 39 to 42); the skills,
             // the items for a player and the category change (32, 34 to 38, 109)
-            Assert.Equal(new[] { 0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 13, 16, 17, 19, 20, 21, 22, 23, 24, 25, 26, 27, 28, 29, 30, 32, 34, 35, 36, 37, 38, 39, 40, 41, 42, 43, 44, 45, 47, 48, 49, 50, 51, 52, 53, 54, 55, 87, 88, 91, 93, 94, 95, 98, 99, 100, 101, 102, 103, 104, 105, 106, 107, 108, 109, 110, 111, 115, 116, 117, 118, 119, 120, 121, 123, 124, 125, 126, 128, 129, 130, 131, 132, 133, 134, 135, 136, 137, 138, 139, 140, 141, 142, 143, 144, 145, 146, 147, 148, 149, 150, 151, 152, 153, 154, 155, 156, 157, 158, 159, 160, 164, 169, 171, 173 }, built);
+            Assert.Equal(new[] { 0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 13, 16, 17, 19, 20, 21, 22, 23, 24, 25, 26, 27, 28, 29, 30, 32, 34, 35, 36, 37, 38, 39, 40, 41, 42, 43, 44, 45, 47, 48, 49, 50, 51, 52, 53, 54, 55, 74, 75, 76, 77, 78, 87, 88, 91, 93, 94, 95, 98, 99, 100, 101, 102, 103, 104, 105, 106, 107, 108, 109, 110, 111, 115, 116, 117, 118, 119, 120, 121, 123, 124, 125, 126, 128, 129, 130, 131, 132, 133, 134, 135, 136, 137, 138, 139, 140, 141, 142, 143, 144, 145, 146, 147, 148, 149, 150, 151, 152, 153, 154, 155, 156, 157, 158, 159, 160, 164, 169, 171, 173 }, built);
             Assert.All(new[] { 1, 13, 20 }, t => Assert.NotNull(SubForm.RowOf(t)!.draw));
             Assert.Null(SubForm.RowOf(SubForm.TYPE_WAIT)!.draw);
         }

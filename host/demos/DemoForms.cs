@@ -61,6 +61,8 @@ namespace host
             ("--shop-demo-items", "the same with the buying list open: stock, prices, the held count and the thanks after a purchase", () => ShopDemo.Open(ShopDemo.PAGE_ITEMS)),
             ("--shop-demo-count", "the same with the count choice of the first item open over the list", () => ShopDemo.Open(ShopDemo.PAGE_COUNT)),
             ("--shop-demo-tenant", "the same with the facilities for sale open: pictures, prices, the points they yield", () => ShopDemo.Open(ShopDemo.PAGE_TENANT)),
+            ("--training-result-demo", "the result of a seeded training of a new game's first three members in aura over its club screen: the rises, the values counting up, the experience", () => TrainingResultDemo.Open(false)),
+            ("--combi-demo", "the list of every training combination over the club screen of a new game, two of them found", () => TrainingResultDemo.Open(true)),
             ("--skill-demo", "a member's skill slots over the club screen of a new game: open the offered slot for training points, set a learned skill", () => PlayerItemDemo.Open(false)),
             ("--player-item-demo", "the items used on a member: the list, the count with the member's panel, the use animation, the category change", () => PlayerItemDemo.Open(true)),
             ("--notices-demo", "the all-star selection of a new game's first member over its club screen, as the season opens it", () => NoticesDemo.Open("allstar")),

@@ -34,7 +34,7 @@ namespace game.rules.data
         public const int CONDITION_REST = 10;
         public const int CONDITION_TRAINING = -2;
 
-        public const int SLOT_NUM = 3;
+        public const int SLOT_NUM = game.rules.club.Training.SLOT_NUM;
 
         /// <summary>The training row.</summary>
         public TrainingData Training { get; }
@@ -252,9 +252,10 @@ namespace game.rules.data
         /// <summary>
         /// Applies the training to every member in slot order: the parameter gains, the category's count, the skill
         /// decided (with its report), the first parameter over 999's event, the stamina spent, the rest's recovery and
-        /// the condition. The experience is added first when it has not been yet.
+        /// the condition. The experience is added first when it has not been yet. After a level-up of the training's
+        /// category, <paramref name="lvUpTraining"/> (the row the new level unlocked) becomes the chosen training.
         /// </summary>
-        public void Apply()
+        public void Apply(TrainingData? lvUpTraining = null)
         {
             AddExperience();
             AppData app = AppData.GetInstance();
@@ -266,7 +267,10 @@ namespace game.rules.data
                     continue;
                 }
                 p.Add_physicalParam(TrainingData.TRA_ADD[i]);
-                p.Add_trainingCategory(Training.categoryIndex_, 1);
+                if (Training.categoryIndex_ >= 0 && Training.categoryIndex_ < p.trainingCategoryActNum_.Length)
+                {
+                    p.Add_trainingCategory(Training.categoryIndex_, 1);
+                }
                 Training.Proc_learnSkill(p);
                 if (!app.CheckAlreadyEvent(EVENT_ID_PARAM_OVER))
                 {
@@ -274,7 +278,7 @@ namespace game.rules.data
                     {
                         if (p.Get_physicalParam(k) > PARAM_OVER_VALUE)
                         {
-                            app.ExecEvent(EVENT_ID_PARAM_OVER, p.Get_fullName() + "\t" + PlayerData.PARAM_NAME[k], null);
+                            app.ExecEvent(EVENT_ID_PARAM_OVER, p.GetDisplayName() + "\t" + PlayerData.PARAM_NAME[k], null);
                             break;
                         }
                     }
@@ -289,6 +293,10 @@ namespace game.rules.data
                 {
                     p.Proc_condition_addRange(CONDITION_TRAINING);
                 }
+            }
+            if (lvUpTraining != null)
+            {
+                TrainingData.TRA_SELECT_TRA = lvUpTraining.id_;
             }
         }
     }

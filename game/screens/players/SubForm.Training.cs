@@ -48,9 +48,6 @@ namespace game.screens
         public const int EVENT_TRA_SELECT_TUTORIAL = 139;
         public const int EVENT_TRA_AURA_TUTORIAL = 1017;
 
-        /// <summary>The report of a combination found by a training.</summary>
-        public const int REPORT_DISCOVER_TRACOMBI = 2;
-
         /// <summary>Set by the start: the training raised its category's level, and the training that level unlocked.</summary>
         public static bool isTrainingLvUp;
         public static TrainingData? lvUpTrainingData;
@@ -261,17 +258,9 @@ namespace game.screens
             trainingCombiData_ = start.combi_;
             isTrainingLvUp = start.lvUp_;
             lvUpTrainingData = start.lvUpTraining_;
-            FormManager manager = FormManager.GetInstance();
-            if (start.combiFound_ && start.combi_ != null)
-            {
-                FormBase report = Create_report(start.combi_, null, null, REPORT_DISCOVER_TRACOMBI);
-                if (report is SubForm r)
-                {
-                    r.trainingCombiData_ = start.combi_;
-                }
-                manager.Push(this, report);
-            }
-            manager.Push(this, new SubForm(TYPE_TRAINING_EF3) { value1_ = start.aura_ ? 1 : 0, trainingData_ = start.training_, trainingCombiData_ = start.combi_ });
+            // a new combination is set found and announced right above this screen, over the run pushed next
+            start.combiFound_ = Push_trainingCombiFound(this, start.combi_);
+            FormManager.GetInstance().Push(this, new SubForm(TYPE_TRAINING_EF3) { value1_ = start.aura_ ? 1 : 0, trainingData_ = start.training_, trainingCombiData_ = start.combi_ });
         }
 
         // ---- update: the training list and the member choice ------------------------------------------------

@@ -257,7 +257,7 @@ namespace game.screens
             int[] cats = combi.category_;
             int[] s = new int[TrainingResult.SLOT_NUM];
             Array.Fill(s, TrainingData.TRA_NOTSET);
-            foreach (PlayerData? p in Get_trainingPlayers())
+            foreach (PlayerData? p in Training.Get_slotPlayers(UserData.GetInstance()))
             {
                 if (p == null)
                 {

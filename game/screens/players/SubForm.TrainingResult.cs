@@ -51,14 +51,6 @@ namespace game.screens
         /// <summary>The combination's "%UP" blinks lit in frames 16-19 and 26-31 of each 32.</summary>
         public static readonly int[] TRAINING_COMBI_ANIME = { 16, 20, 26, 32 };
 
-        /// <summary>Set by the training's start: the category rose a level, and the training row of the new level.</summary>
-        public static bool isTrainingLvUp;
-        public static TrainingData? lvUpTrainingData;
-
-        /// <summary>The report's kind for a category's level-up, and for a combination found.</summary>
-        public const int REPORT_TRAINING_LVUP = 0;
-        public const int REPORT_DISCOVER_TRACOMBI = 2;
-
         // Sounds of the result.
         public const int TRAINING_SE_RISE = 11, TRAINING_SE_SKILL = 12, TRAINING_SE_NOSKILL = 4, TRAINING_SE_REST = 8, TRAINING_JINGLE_LVUP = 7;
 
@@ -72,27 +64,6 @@ namespace game.screens
         /// <summary>Frames since the result opened.</summary>
         public int training_cnt;
 
-        /// <summary>The members in the training's slots, null for an empty slot or one whose member has left the club.</summary>
-        public static PlayerData?[] Get_trainingPlayers()
-        {
-            UserData club = UserData.GetInstance();
-            PlayerData?[] players = new PlayerData?[TrainingResult.SLOT_NUM];
-            for (int i = 0; i < players.Length && i < TrainingData.TRA_PLAYER.Length; i++)
-            {
-                PlayerData? p = UserData.Get_playerData(TrainingData.TRA_PLAYER[i]);
-                players[i] = p != null && club.memberPlayerDataList_.Contains(p) ? p : null;
-            }
-            return players;
-        }
-
-        /// <summary>The training chosen, or null when its row is out of the table.</summary>
-        public static TrainingData? Get_selectedTraining()
-        {
-            TrainingData[] table = AppData.GetInstance().trainingData_;
-            int id = TrainingData.TRA_SELECT_TRA;
-            return id >= 0 && id < table.Length ? table[id] : null;
-        }
-
         /// <summary>
         /// Pushes the report of a combination found the first time it trains, directly above <paramref name="over"/>
         /// (or on top); false when the combination was already found.
@@ -104,10 +75,6 @@ namespace game.screens
                 return false;
             }
             FormBase report = Create_report(combi!, null, null, REPORT_DISCOVER_TRACOMBI);
-            if (report is SubForm sub)
-            {
-                sub.trainingCombiData_ = combi;
-            }
             if (over != null)
             {
                 over.Push(report);
@@ -127,8 +94,8 @@ namespace game.screens
             workI_ = new int[WORKI_TRAINING_EF3_MAX];
             workI_[WORKI_TRAINING_EF3_FUKIDASHI_INDEX] = -1;
             training_cnt = 0;
-            TrainingData? t = Get_selectedTraining();
-            PlayerData?[] players = Get_trainingPlayers();
+            TrainingData? t = Training.Get_selected();
+            PlayerData?[] players = Training.Get_slotPlayers(UserData.GetInstance());
             if (t == null || Array.TrueForAll(players, p => p == null))
             {
                 trainingResult_ = null;
@@ -241,16 +208,11 @@ namespace game.screens
                 return;
             }
             trainingResult_ = null;
-            r.Apply();
-            if (isTrainingLvUp && lvUpTrainingData != null)
+            TrainingData? unlocked = isTrainingLvUp ? lvUpTrainingData : null;
+            r.Apply(unlocked);
+            if (unlocked != null)
             {
-                TrainingData.TRA_SELECT_TRA = lvUpTrainingData.id_;
-                FormBase report = Create_report(lvUpTrainingData, null, null, REPORT_TRAINING_LVUP);
-                if (report is SubForm sub)
-                {
-                    sub.trainingData_ = lvUpTrainingData;
-                }
-                Push(report);
+                Push(Create_report(unlocked, null, null, REPORT_TRAINING_LVUP));
             }
             isTrainingLvUp = false;
             lvUpTrainingData = null;

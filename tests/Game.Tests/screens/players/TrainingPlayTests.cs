@@ -143,14 +143,16 @@ namespace game.tests.screens.players
                 int exp0 = Club.memberPlayerDataList_.ElementAt(0).Get_exp();
                 GameUtil.SetRandom(new JRandom(11));
                 Assert.Equal(Training.START_OK, Training.Start(Club, out TrainingStart? s));
-                Training.Decide_aura(s!);
-                Training.Decide_gains(s!);
+                TrainingResult r = TrainingResult.Decide(s!.training_, s.players_, s.aura_);
 
                 Assert.Equal(points - t.GetCost(), Club.GetResearchPoint(t.costType_));
                 Assert.Equal(count + 1, Club.trainingCategory_[t.categoryIndex_][1]);
                 Assert.Equal(done + 1, Club.paramI_[UserData.PARAMI_TRAINING_NUM]);
                 Assert.Equal(aura && assist >= 30 ? assist - 30 : assist, Club.Get_fanParam(UserData.FANPARAMID_ASSIST));
-                Assert.Equal(aura && assist >= 30 ? 7 : s!.auraFlags_, s!.auraFlags_);
+                if (aura && assist >= 30)
+                {
+                    Assert.Equal(7, r.AuraFlag);
+                }
                 for (int i = 0; i < 3; i++)
                 {
                     PlayerData p = s.players_[i]!;
@@ -158,7 +160,7 @@ namespace game.tests.screens.players
                     int b = GameUtil.RateConvert(m, 200, 600, t.eff_[param][0], t.eff_[param][1], true);
                     int g = TrainingData.TRA_ADD[i][param];
                     // the draw moves a gain by -1 to +2, the aura about doubles it
-                    (int lo, int hi) = Training.Is_aura(s, i) ? (b * 19 / 10 - 1, b * 21 / 10 + 2) : (b - 1, b + 2);
+                    (int lo, int hi) = r.Is_aura(i) ? (b * 19 / 10 - 1, b * 21 / 10 + 2) : (b - 1, b + 2);
                     if (s.combi_ != null && s.combi_.bonus_[TrainingCombiData.BONUSIDX_ROOT] == param)
                     {
                         hi = hi * (100 + s.combi_.bonus_[TrainingCombiData.BONUSIDX_VALUE]) / 100 + 1;
@@ -169,12 +171,11 @@ namespace game.tests.screens.players
                 // the same seed decides the same gains
                 int[][] first = TrainingData.TRA_ADD.Select(a => (int[])a.Clone()).ToArray();
                 GameUtil.SetRandom(new JRandom(11));
-                Training.Decide_aura(s);
-                Training.Decide_gains(s);
+                TrainingResult again = TrainingResult.Decide(s.training_, s.players_, s.aura_);
                 Assert.Equal(first, TrainingData.TRA_ADD);
+                Assert.Equal(r.AuraFlag, again.AuraFlag);
 
-                Training.Add_exp(s);
-                Training.Apply(s);
+                again.Apply();
                 PlayerData p0 = s.players_[0]!;
                 Assert.True(p0.Get_exp() != exp0 || p0.Get_lv() > 1);
             }
@@ -215,9 +216,11 @@ namespace game.tests.screens.players
                 p.Decrease_townStamina(max);
                 p.Recover_townStamina(from);
                 Assert.Equal(Training.START_OK, Training.Start(Club, out TrainingStart? s));
-                s!.auraFlags_ = aura ? 7 : 0;
-                Training.Decide_gains(s);
-                Training.Apply(s);
+                // a paid aura puts every slot in aura; unpaid, the seed keeps the lucky draw away
+                GameUtil.SetRandom(new JRandom(3));
+                TrainingResult result = TrainingResult.Decide(s!.training_, s.players_, aura);
+                Assert.Equal(aura ? 7 : 0, result.AuraFlag);
+                result.Apply();
                 int r = max * 13 / 100;
                 int expected = Math.Min(max, Math.Max(0, from - Hub.trainingData_[Row("rest")].addTried_) + (aura ? r * 13 / 10 : r));
                 Assert.Equal(expected, p.Get_townStamina());
@@ -294,6 +297,45 @@ namespace game.tests.screens.players
             Assert.Equal(1, Club.paramI_[UserData.PARAMI_TRAINING_NUM]);
             Assert.NotNull(SubForm.trainingStart_);
             Assert.Equal(Member(3), SubForm.trainingStart_!.players_[1]!.id_);
+        }
+
+        [Fact]
+        public void A_start_whose_members_make_a_new_combination_marks_it_found_and_shows_its_report_over_the_run()
+        {
+            Club.Add_researchPoint(UserData.COSTTYPE_RP_TRAINING, 20);
+            TrainingCombiData combi = Hub.trainingCombiData_.First(c => !c.Check(TrainingCombiData.FLAG_NOTUSE));
+            combi.state_ = BaseData.STATE_UNFINDED;
+            combi.new_ = false;
+            for (int i = 0; i < 3; i++)
+            {
+                Club.memberPlayerDataList_.ElementAt(i).categoryDataId_ = combi.category_[i];
+            }
+            TrainingData.TRA_PLAYER = new[] { Member(0), Member(1), Member(2) };
+            TrainingData.TRA_SELECT_TRA = Row("t0_0");
+            int under = TitleRig.Forms.GetFormsNum();
+            SubForm top = new SubForm(SubForm.TYPE_TRAINING_TOP);
+            AppData.Push(top);
+            Rig.Frames(2);
+            top.select_ = SubForm.TRAININGTOP_SELECTID_4_START;
+            Rig.Press(Canvas.KEY_SELECT);
+
+            Assert.Equal(BaseData.STATE_FINDED, combi.state_);
+            Assert.True(combi.IsNew());
+            Assert.True(SubForm.trainingStart_!.combiFound_);
+            // the top, the run above it, the report above the run
+            Assert.Same(top, TitleRig.Forms.GetForm(under));
+            SubForm run = Assert.IsType<SubForm>(TitleRig.Forms.GetForm(under + 1));
+            Assert.Equal(SubForm.TYPE_TRAINING_EF3, run.type_);
+            SubForm report = Assert.IsType<SubForm>(Rig.Top);
+            Assert.Equal(SubForm.TYPE_REPORT, report.type_);
+            Assert.Equal(SubForm.REPORT_DISCOVER_TRACOMBI, report.reportId_);
+            Assert.Same(combi, report.trainingCombiData_);
+
+            // the report read, the run is on top and plays the combination's result
+            Rig.Frames(SubForm.REPORT_INPUT_WAIT + 2);
+            Rig.Press(Canvas.KEY_SELECT);
+            Assert.Same(run, Rig.Top);
+            Assert.Same(combi, run.trainingResult_!.Combi);
         }
     }
 }

@@ -61,6 +61,7 @@ namespace host
             ("--shop-demo-items", "the same with the buying list open: stock, prices, the held count and the thanks after a purchase", () => ShopDemo.Open(ShopDemo.PAGE_ITEMS)),
             ("--shop-demo-count", "the same with the count choice of the first item open over the list", () => ShopDemo.Open(ShopDemo.PAGE_COUNT)),
             ("--shop-demo-tenant", "the same with the facilities for sale open: pictures, prices, the points they yield", () => ShopDemo.Open(ShopDemo.PAGE_TENANT)),
+            ("--training-demo", "the training top over the club screen of a new game with the Strengthen menu's training row open: three members in the slots, the chosen training with its cost, the aura switch, the start", TrainingDemo.Open),
             ("--training-result-demo", "the result of a seeded training of a new game's first three members in aura over its club screen: the rises, the values counting up, the experience", () => TrainingResultDemo.Open(false)),
             ("--combi-demo", "the list of every training combination over the club screen of a new game, two of them found", () => TrainingResultDemo.Open(true)),
             ("--skill-demo", "a member's skill slots over the club screen of a new game: open the offered slot for training points, set a learned skill", () => PlayerItemDemo.Open(false)),

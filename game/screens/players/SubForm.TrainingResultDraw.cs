@@ -7,6 +7,7 @@ using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
+using game.rules.match;
 using game.view;
 
 namespace game.screens
@@ -39,6 +40,13 @@ namespace game.screens
         public const string TRAINING_EF3_COMBI_EFF = "<0>効果";
         public const string TRAINING_EF3_COMBI_UP = "<0>%UP";
         public const string TRAINING_EF3_FINISH = "FINISH!";
+
+        /// <summary>The common set's level-up mark over a head (two frames, lit in the second).</summary>
+        public const int RESCOM_SEB_EF_LVUP = 53;
+        /// <summary>How far the skill mark's sprite stands above its point: its top is drawn that much higher.</summary>
+        private const int TRA_EXCLAMATION_RISE = 12;
+        /// <summary>The room of a parameter's name before the meters.</summary>
+        private const int TRA_LABEL_W = 27;
 
         /// <summary>The number sprites of the table: the value as it was, the value once it changed, the rise.</summary>
         public const int NUMSEB_TRA_VALUE = 16, NUMSEB_TRA_CHANGED = 14;
@@ -187,8 +195,9 @@ namespace game.screens
                 UserData.Draw_meter(g, x - 18, 103, 0, new[] { GameUtil.RateConvert(rate, 0, max, 0, 100, true) });
                 if (t >= tt[5] && tr.Is_skillLearnSuccess(p))
                 {
+                    // the skill mark the match shows over a player's head, its top hopping from y 51
                     int h = (int)GameUtil.GetParabolaValue(4, 6, t - tt[5]);
-                    DrawStringBold_colorAndFontSize(g, "!", x, 51 - h, TRA_COMBI_RED, AppData.COLOR_WHITE, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                    AppData.DrawSetSeb(g, x, 51 - h + TRA_EXCLAMATION_RISE, hub.resBasketCom_, Player.RESBASKETCOM_EXCLAMATION, 0);
                 }
                 else if (balloon)
                 {
@@ -198,7 +207,7 @@ namespace game.screens
                 }
                 else if (lvUp)
                 {
-                    DrawStringBold_colorAndFontSize(g, "LvUP", x - 1, 58 - (hub_frame(this) % 20) / 10, TRA_COMBI_LIT, TRA_FINISH_EDGE, 10, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                    DrawSebImg(g, x - 1, 70, hub.resCom_, RESCOM_SEB_EF_LVUP, RESCOM_SEB_EF_LVUP, (frame_ % 20) / 10);
                 }
                 if (t >= tt[2] && t < tt[3])
                 {
@@ -231,7 +240,10 @@ namespace game.screens
             {
                 int y = 126 + 15 * k;
                 Draw_icon(g, 11, y, ICON_PLAYER_STATUS, k, null);
-                Draw_wndPhyStr(g, 28, y, k, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                // the parameter's name as text, so that it translates (the caption sprite holds the stamina caption only)
+                string name = LT(PlayerData.PARAM_NAME[k]);
+                int size = Math.Max(7, Get_strFitLen_fontSize(g, name, 10, TRA_LABEL_W, 7));
+                DrawString_colorAndFontSize(g, name, 28, y + 2 + (10 - size) / 2, AppData.COLOR_BLACK, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 for (int i = 0; i < TrainingResult.SLOT_NUM; i++)
                 {
                     int x = 99 + 50 * i;
@@ -246,12 +258,13 @@ namespace game.screens
                     int before = p.Get_physicalParam(k);
                     int v = GameUtil.RateConvert(t, tt[5], tt[6], before, TrainingData.TRA_UPPARAM[i][k], true);
                     int[] colors = PlayerData.PARAM_COLOR[k];
-                    Fill(g, x - 42, y + 4, PlayerData.GetPhyParamBarW(v, 45), 9, colors[colors.Length - 1]);
+                    Fill(g, x - 42, y + 4, PlayerData.GetPhyParamBarW(v, 45), 9, colors[PlayerData.PARAMCOLORINDEX_SOCCER]);
                     hub.DrawNumImage(g, v == before ? NUMSEB_TRA_VALUE : NUMSEB_TRA_CHANGED, v, x - 41, y + 5, 0, Graphics.ANCHOR_LEFT);
                     int rise = TrainingData.TRA_UPPARAM_DISP[i][k];
                     if (rise >= 1 && Is_trainingRiseShown(t, k))
                     {
-                        hub.DrawNumImage(g, NUMSEB_TRA_CHANGED, "+", rise, null, x, y + 5, 0, Graphics.ANCHOR_RIGHT);
+                        hub.DrawNumImage(g, NUMSEB_TRA_CHANGED, rise, x, y + 5, 0, Graphics.ANCHOR_RIGHT);
+                        Draw_sign(g, x - 5 * (AppData.GetFig(rise) + 1), y + 5, rise);
                     }
                 }
             }
@@ -265,8 +278,6 @@ namespace game.screens
                 GameView.AddTouch(GameView.ID_DLGCMD, TouchOption.Create(TouchOption.FLAG_MIN_PRIORITY));
             }
         }
-
-        private static int hub_frame(SubForm s) => s.frame_;
 
         // The court picture: a wall with its lines over a floor of boards with a white line.
         private static void Draw_trainingCourt(Graphics g)

@@ -32,17 +32,14 @@ namespace game.screens
         private static readonly int TRA_FLOOR_LINE = Graphics.GetColorOfRGB(255, 246, 226);
         private static readonly int TRA_AURA = Graphics.GetColorOfRGB(255, 232, 96);
         private static readonly int TRA_SEAT = Graphics.GetColorOfRGB(70, 150, 96);
-        private static readonly int TRA_METER_FRAME = Graphics.GetColorOfRGB(120, 130, 160);
-        private static readonly int TRA_METER_BACK = Graphics.GetColorOfRGB(50, 54, 80);
-        private static readonly int TRA_FINISH = Graphics.GetColorOfRGB(255, 120, 40);
-        private static readonly int TRA_FINISH_EDGE = Graphics.GetColorOfRGB(120, 40, 10);
 
         public const string TRAINING_EF3_COMBI_EFF = "<0>効果";
         public const string TRAINING_EF3_COMBI_UP = "<0>%UP";
-        public const string TRAINING_EF3_FINISH = "FINISH!";
 
         /// <summary>The common set's level-up mark over a head (two frames, lit in the second).</summary>
         public const int RESCOM_SEB_EF_LVUP = 53;
+        /// <summary>The common set's parameter meter (its frame and the bars cut from it) and the finish mark.</summary>
+        public const int RESCOM_IMG_WND_METER = 311, RESCOM_IMG_WND_FINISH = 312;
         /// <summary>How far the skill mark's sprite stands above its point: its top is drawn that much higher.</summary>
         private const int TRA_EXCLAMATION_RISE = 12;
         /// <summary>The room of a parameter's name before the meters.</summary>
@@ -232,7 +229,11 @@ namespace game.screens
             Fill(g, 65, 112, GameUtil.RateConvert(t, tt[2], tt[3], 0, 120, true), 4, TRA_BAR_FILL);
             if (t >= tt[3])
             {
-                DrawStringBold_colorAndFontSize(g, TRAINING_EF3_FINISH, 125, 99, TRA_FINISH, TRA_FINISH_EDGE, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                Image? finish = ImgOf(hub.resCom_, RESCOM_IMG_WND_FINISH);
+                if (finish != null)
+                {
+                    AppData.DrawPiece(g, finish, 125 - finish.GetWidth() / 2, 107, 0, 0, finish.GetWidth(), finish.GetHeight());
+                }
             }
 
             // the parameter table
@@ -247,9 +248,7 @@ namespace game.screens
                 for (int i = 0; i < TrainingResult.SLOT_NUM; i++)
                 {
                     int x = 99 + 50 * i;
-                    g.SetColor(TRA_METER_FRAME);
-                    AppData.Outline(g, x - 43, y, 46, 15);
-                    Fill(g, x - 42, y + 1, 44, 13, TRA_METER_BACK);
+                    DrawImgPiece(g, x - 43, y, hub.resCom_, RESCOM_IMG_WND_METER, 0, 0, 46, 15);
                     PlayerData? p = r.Players[i];
                     if (p == null)
                     {
@@ -257,8 +256,7 @@ namespace game.screens
                     }
                     int before = p.Get_physicalParam(k);
                     int v = GameUtil.RateConvert(t, tt[5], tt[6], before, TrainingData.TRA_UPPARAM[i][k], true);
-                    int[] colors = PlayerData.PARAM_COLOR[k];
-                    Fill(g, x - 42, y + 4, PlayerData.GetPhyParamBarW(v, 45), 9, colors[PlayerData.PARAMCOLORINDEX_SOCCER]);
+                    DrawImgPiece(g, x - 42, y + 4, hub.resCom_, RESCOM_IMG_WND_METER, 1, k == 0 ? 66 : 6 + 10 * k, PlayerData.GetPhyParamBarW(v, 45), 9);
                     hub.DrawNumImage(g, v == before ? NUMSEB_TRA_VALUE : NUMSEB_TRA_CHANGED, v, x - 41, y + 5, 0, Graphics.ANCHOR_LEFT);
                     int rise = TrainingData.TRA_UPPARAM_DISP[i][k];
                     if (rise >= 1 && Is_trainingRiseShown(t, k))

@@ -362,7 +362,11 @@ namespace host
                 "shopcount" => top is SubForm { type_: SubForm.TYPE_SHOP_ITEMSELECT2 },
                 "shopfacilities" => top is SubForm { type_: SubForm.TYPE_SHOP_TENANT },
                 "getobj" => top is SubForm { type_: SubForm.TYPE_GETOBJ_EVENT },
-                _ => throw new FormatException("title, highscore, registration, club, build, regions, worldmap, leaguesheet, league, match, edit, kickoff, income, played, tenantinfo, skillmembers, itemmembers, skills, teaminfo, settings, manual, history, shopopen, shop, shopitems, shopcount, shopfacilities, getobj or autosave"),
+                "trainingopen" => UserData.GetInstance().Is_menuOpenFlag(UserData.MENUOPENID_01_TRAINING, false),
+                "training" => top is SubForm { type_: SubForm.TYPE_TRAINING_TOP },
+                "trainingselect" => top is SubForm { type_: SubForm.TYPE_TRAINING_SELECT_TRAINING },
+                "trainingresult" => top is SubForm { type_: SubForm.TYPE_TRAINING_EF3 },
+                _ => throw new FormatException("title, highscore, registration, club, build, regions, worldmap, leaguesheet, league, match, edit, kickoff, income, played, tenantinfo, skillmembers, itemmembers, skills, teaminfo, settings, manual, history, shopopen, shop, shopitems, shopcount, shopfacilities, getobj, trainingopen, training, trainingselect, trainingresult or autosave"),
             };
         }
 

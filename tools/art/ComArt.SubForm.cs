@@ -63,6 +63,7 @@ namespace tools.art
             Balloon();
             ExpMeter();
             Negotiation();
+            TrainingPieces();
         }
 
         private void CursorsAndArrows()

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Linq;
 using System.Text;
 using venmar.util;
 using game.kit;
@@ -52,6 +53,9 @@ namespace tools.match
             /// <summary>The squad's size and average level at the end of the year.</summary>
             public int Members;
             public double AverageLevel;
+            /// <summary>The trainings run in the year, and the squad's average of the six parameters at its end.</summary>
+            public int Trainings;
+            public double AverageParam;
             /// <summary>The club's matches of the year, with what each booked.</summary>
             public readonly List<(HeadlessMatch.Result Match, MatchRewards Booked)> Matches =
                 new List<(HeadlessMatch.Result, MatchRewards)>();
@@ -76,6 +80,8 @@ namespace tools.match
         private readonly HeadlessMatch player_;
         private long matchSeed_;
         private bool tripDue_;
+        private int lastWeek_ = -1;
+        private int weekTurn_;
 
         /// <summary>The month-end saves the calendar asked for (none is written).</summary>
         public int MonthEndSaves { get; private set; }
@@ -181,6 +187,15 @@ namespace tools.match
                     }
                 }
                 Step();
+                int week = Season.SaveInt(AppData.SAVEI_WEEK) + 10 * Season.SaveInt(AppData.SAVEI_MONTH);
+                if (week != lastWeek_)
+                {
+                    lastWeek_ = week;
+                    if (Train_week(u))
+                    {
+                        year.Trainings++;
+                    }
+                }
                 if (!tripDue_)
                 {
                     continue;
@@ -210,8 +225,70 @@ namespace tools.match
             }
             year.Members = u.memberPlayerDataList_.Size();
             year.AverageLevel = Average_level(u);
+            year.AverageParam = Average_param(u);
             YearEnded?.Invoke(year);
             return year;
+        }
+
+        /// <summary>The squad's average of the six parameters.</summary>
+        public static double Average_param(UserData u)
+        {
+            int n = u.memberPlayerDataList_.Size();
+            long sum = 0;
+            for (int i = 0; i < n; i++)
+            {
+                PlayerData p = u.memberPlayerDataList_.ElementAt(i);
+                for (int k = 0; k < PlayerData.PARAM_MAX; k++)
+                {
+                    sum += p.Get_physicalParam(k);
+                }
+            }
+            return n > 0 ? (double)sum / (n * PlayerData.PARAM_MAX) : 0;
+        }
+
+        /// <summary>
+        /// The week's training of a simple player, through the rules the training top calls: the three members of
+        /// the lowest level (the first in list order between equals) in the slots; the rest when one of them has
+        /// less than half his club stamina, else the categories' trainings in turn (stamina, shot, dribble, pass,
+        /// defence, jump), each at its category's level; the aura switch left off. A training the points do not
+        /// cover is not run (its shortage event is recorded, as the top's would be shown). True when one ran.
+        /// </summary>
+        public bool Train_week(UserData u)
+        {
+            AppData app = AppData.GetInstance();
+            List<PlayerData> members = new List<PlayerData>();
+            for (int i = 0; i < u.memberPlayerDataList_.Size(); i++)
+            {
+                members.Add(u.memberPlayerDataList_.ElementAt(i));
+            }
+            if (members.Count == 0)
+            {
+                return false;
+            }
+            List<PlayerData> chosen = members.OrderBy(p => p.Get_lv()).ThenBy(p => members.IndexOf(p)).Take(Training.SLOT_NUM).ToList();
+            for (int i = 0; i < Training.SLOT_NUM; i++)
+            {
+                TrainingData.TRA_PLAYER[i] = i < chosen.Count ? chosen[i].id_ : TrainingData.TRA_NOTSET;
+            }
+            List<TrainingData> choices = Training.Get_choices(u);
+            TrainingData? rest = choices.FirstOrDefault(t => t.Is_data_rest());
+            List<TrainingData> drills = choices.Where(t => !t.Is_data_rest()).ToList();
+            TrainingData? pick;
+            if (rest != null && chosen.Any(p => p.Get_townStamina() * 2 < p.Get_townStaminaMax()))
+            {
+                pick = rest;
+            }
+            else
+            {
+                pick = drills.Count > 0 ? drills[weekTurn_++ % drills.Count] : rest;
+            }
+            if (pick == null)
+            {
+                return false;
+            }
+            TrainingData.TRA_SELECT_TRA = Array.IndexOf(app.trainingData_, pick);
+            u.paramI_[UserData.PARAMI_TRAINING_ASSISTAURA] = 0;
+            return Training.Run(u, out _) == Training.START_OK;
         }
 
         /// <summary>The squad's average level.</summary>

@@ -18,7 +18,8 @@ namespace tools.match
     {
         public const string Usage =
             "  Tools season [--years N] [--seed S] [--content <folder>] [--quiet]\n" +
-            "                                             N years of a new club: its calendar, its league's matches played headless\n";
+            "                                             N years of a new club: its calendar, its league's matches played headless,\n" +
+            "                                             a training a week (the three lowest levels; the rest when tired, else the categories in turn)\n";
 
         public static int Run(string[] args, TextWriter output, TextWriter error)
         {
@@ -108,8 +109,10 @@ namespace tools.match
             string league = y.League == null ? "no league"
                 : string.Format(CultureInfo.InvariantCulture, "{0} place {1} of {2} ({3}-{4}-{5})", y.League.name_, y.Place, y.Teams, y.Wins, y.Draws, y.Losses);
             return string.Format(CultureInfo.InvariantCulture,
-                "  year {0} end: {1}; money {2}, fans {3}, support {4}, research {5}/{6}/{7}, {8} members of average level {9:0.00}",
-                y.Number, league, y.Money, y.Fans, y.Support, y.Research[0], y.Research[1], y.Research[2], y.Members, y.AverageLevel);
+                "  year {0} end: {1}; money {2}, fans {3}, support {4}, research {5}/{6}/{7}, {8} members of average level {9:0.00}"
+                + ", {10} trainings, average parameter {11:0.0}",
+                y.Number, league, y.Money, y.Fans, y.Support, y.Research[0], y.Research[1], y.Research[2], y.Members, y.AverageLevel,
+                y.Trainings, y.AverageParam);
         }
 
         /// <summary>The standings in their order: place, team, wins, draws, losses, points, scored, conceded, difference.</summary>

@@ -1,0 +1,292 @@
+using System;
+using venmar.ui;
+using venmar.util;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+
+namespace game.screens
+{
+    // The training combinations: the dictionary of the combinations found, one a page (75, 76 opened at a given one),
+    // and the list of every combination, found or not (77 from the training top, 78 from the information menu), whose
+    // rows open a found one's page or offer to open a hidden one's conditions for training points. Their drawing is in
+    // SubForm.TrainingCombiDraw.cs.
+    public partial class SubForm
+    {
+        /// <summary>The list's row whose conditions were just opened (it flashes once), -1 none.</summary>
+        public const int WORKI_TRAINING_COMBIALL_EFFECT_SELECT = 0;
+
+        /// <summary>Rows of the list shown at once.</summary>
+        public const int TRAINING_COMBIALL_ROWS = 9;
+
+        public const int TRAINING_SE_OK = 1, TRAINING_SE_FLASH = 4;
+
+        public const string TRAINING_COMBI_OPEN_ASK = "条件をオープンしますか？<br><pic=research1>特訓ﾎﾟｲﾝﾄ <0>P";
+
+        // ---- set-up ----------------------------------------------------------------------------------
+
+        /// <summary>The list: every combination in use, in table order; the dictionary: the found ones, at the given one on 76.</summary>
+        public bool Init_training_combiAll()
+        {
+            AppData hub = AppData.GetInstance();
+            bool all = type_ == TYPE_TRAINING_COMBI_ALL || type_ == TYPE_TRAINING_COMBI_ALL_FROMINFO;
+            Vector list = new Vector();
+            foreach (TrainingCombiData c in hub.trainingCombiData_)
+            {
+                if (c.Check(TrainingCombiData.FLAG_NOTUSE))
+                {
+                    continue;
+                }
+                if (all)
+                {
+                    list.AddElement(c.id_);
+                }
+                else if (c.state_ == BaseData.STATE_FINDED)
+                {
+                    list.AddElement(c);
+                }
+            }
+            ary1_ = list;
+            page_ = 0;
+            select_ = 0;
+            scrollValue_ = 0;
+            if (!all && trainingCombiData_ != null)
+            {
+                page_ = Math.Max(0, list.IndexOf(trainingCombiData_));
+            }
+            workI_ = new[] { -1 };
+            return true;
+        }
+
+        private static int Combi_mod(int a, int n) => n <= 0 ? 0 : ((a % n) + n) % n;
+
+        /// <summary>The combination shown on the dictionary's page, or null when none has been found.</summary>
+        public TrainingCombiData? Get_trainingCombiPage()
+        {
+            int n = ary1_?.Size() ?? 0;
+            return n == 0 ? null : ary1_!.Get(Combi_mod(page_, n)) as TrainingCombiData;
+        }
+
+        /// <summary>The combination of the list's row, or null past the list.</summary>
+        public TrainingCombiData? Get_trainingCombiRow(int row)
+        {
+            int n = ary1_?.Size() ?? 0;
+            if (row < 0 || row >= n || ary1_!.Get(row) is not int id)
+            {
+                return null;
+            }
+            TrainingCombiData[] table = AppData.GetInstance().trainingCombiData_;
+            return id >= 0 && id < table.Length ? table[id] : null;
+        }
+
+        // ---- the dictionary (75, 76) -------------------------------------------------------------------
+
+        /// <summary>
+        /// Left and right page through the found combinations with wrap-around; select fills the open training's
+        /// slots from the page's combination when the club has its members, answers 1 and closes; back closes.
+        /// </summary>
+        public bool Update_trainingCombi_dictionary()
+        {
+            AppData hub = AppData.GetInstance();
+            Canvas canvas = Canvas.GetInstance();
+            if (subForm_ != null)
+            {
+                subForm_ = null;
+            }
+            int n = ary1_?.Size() ?? 0;
+            if (canvas.CheckKeyRepeat(Canvas.KEY_LEFT))
+            {
+                page_ = Combi_mod(page_ - 1, n);
+            }
+            else if (canvas.CheckKeyRepeat(Canvas.KEY_RIGHT))
+            {
+                page_ = Combi_mod(page_ + 1, n);
+            }
+            page_ = Combi_mod(page_, n);
+            if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
+            {
+                TrainingCombiData? combi = Get_trainingCombiPage();
+                if (combi != null && Is_existTrainingTopForm() && Is_setAbleCategoryCombi(combi))
+                {
+                    Set_trainingPlayer_fromTraingCombiData(combi);
+                    hub.PlaySe(TRAINING_SE_OK);
+                }
+                result_ = 1;
+                Pop();
+            }
+            else if (hub.IsPushSoftLabel(AppData.SOFT_ALLDISP))
+            {
+                subForm_ = new SubForm(TYPE_TRAINING_COMBI_ALL);
+                Push(subForm_);
+            }
+            else if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
+            {
+                Pop();
+            }
+            return true;
+        }
+
+        // ---- the list (77, 78) ---------------------------------------------------------------------------
+
+        /// <summary>
+        /// Up and down move over every combination with wrap-around in a window of nine rows; select opens a found
+        /// one's page, or asks whether to open a hidden one's conditions for its training points, which on yes are
+        /// paid, the combination found and its page opened. A page confirmed closes the list too. Back clears the
+        /// combinations' new marks and closes.
+        /// </summary>
+        public bool Update_training_combiAll()
+        {
+            AppData hub = AppData.GetInstance();
+            Canvas canvas = Canvas.GetInstance();
+            workI_ ??= new[] { -1 };
+            if (workI_[WORKI_TRAINING_COMBIALL_EFFECT_SELECT] != -1)
+            {
+                int row = workI_[WORKI_TRAINING_COMBIALL_EFFECT_SELECT];
+                AddEffectAnime(AppData.EFID_WIN_GETPANELITEM_EFF, 120, (row - scrollValue_) * 20 + 58, 0, 0);
+                hub.PlaySe(TRAINING_SE_FLASH);
+                workI_[WORKI_TRAINING_COMBIALL_EFFECT_SELECT] = -1;
+            }
+            if (dialog_ != null)
+            {
+                int answer = ((SubForm)dialog_).result_;
+                dialog_ = null;
+                TrainingCombiData? asked = trainingCombiData_;
+                trainingCombiData_ = null;
+                if (answer == 0 && asked != null)
+                {
+                    if (!UserData.GetInstance().CheckPay_costType_value(UserData.COSTTYPE_RP_TRAINING, asked.needCoin_, true, true, 0))
+                    {
+                        return true;
+                    }
+                    FormManager.GetInstance().DrawAllForms();
+                    asked.ChangeState(BaseData.STATE_FINDED);
+                    workI_[WORKI_TRAINING_COMBIALL_EFFECT_SELECT] = select_;
+                    subForm_ = new SubForm(TYPE_TRAINING_COMBI_DIC_FROMINFO) { trainingCombiData_ = asked };
+                    Push(subForm_);
+                    return true;
+                }
+            }
+            if (subForm_ != null)
+            {
+                int answer = subForm_.result_;
+                subForm_ = null;
+                if (answer == 1)
+                {
+                    Pop();
+                    return true;
+                }
+            }
+            int n = ary1_?.Size() ?? 0;
+            ScrollControl(n, TRAINING_COMBIALL_ROWS);
+            select_ = n == 0 ? 0 : Math.Clamp(select_, 0, n - 1);
+            if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
+            {
+                TrainingCombiData? combi = Get_trainingCombiRow(select_);
+                if (combi != null && combi.state_ == BaseData.STATE_FINDED)
+                {
+                    subForm_ = new SubForm(TYPE_TRAINING_COMBI_DIC_FROMINFO) { trainingCombiData_ = combi };
+                    Push(subForm_);
+                }
+                else if (combi != null)
+                {
+                    trainingCombiData_ = combi;
+                    dialog_ = MakeDialog(LT(TRAINING_COMBI_OPEN_ASK, combi.needCoin_), DIALOG_YESNO);
+                    Push(dialog_);
+                }
+            }
+            else if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
+            {
+                TrainingCombiData.RemoveNew();
+                Pop();
+            }
+            return true;
+        }
+
+        // ---- the training's slots from a combination ------------------------------------------------------
+
+        /// <summary>True when a training top is open on the form stack.</summary>
+        public static bool Is_existTrainingTopForm()
+        {
+            FormManager forms = FormManager.GetInstance();
+            for (int i = 0; i < forms.GetFormsNum(); i++)
+            {
+                if (forms.GetForm(i) is SubForm s && s.GetId() == AppData.FORMID_SUB && s.type_ == TYPE_TRAINING_TOP && forms.CheckUsable(s))
+                {
+                    return true;
+                }
+            }
+            return false;
+        }
+
+        /// <summary>True when three different club members fill the combination's three categories.</summary>
+        public static bool Is_setAbleCategoryCombi(TrainingCombiData combi)
+        {
+            Vector<PlayerData> members = UserData.GetInstance().memberPlayerDataList_;
+            for (int m = 0; m < members.Size(); m++)
+            {
+                members.ElementAt(m).workValue_ = 0;
+            }
+            foreach (int category in combi.category_)
+            {
+                bool found = false;
+                for (int m = 0; m < members.Size(); m++)
+                {
+                    PlayerData p = members.ElementAt(m);
+                    if (p.workValue_ == 0 && p.Get_categoryData().id_ == category)
+                    {
+                        p.workValue_ = 1;
+                        found = true;
+                        break;
+                    }
+                }
+                if (!found)
+                {
+                    return false;
+                }
+            }
+            return true;
+        }
+
+        /// <summary>
+        /// Fills the training's slots from a combination, one slot per category in its order: the members already in
+        /// the slots keep a place of their category (a later one of the same category takes an earlier one's), then the
+        /// other members in list order fill the places still empty.
+        /// </summary>
+        public static void Set_trainingPlayer_fromTraingCombiData(TrainingCombiData combi)
+        {
+            int[] cats = combi.category_;
+            int[] s = new int[TrainingResult.SLOT_NUM];
+            Array.Fill(s, TrainingData.TRA_NOTSET);
+            foreach (PlayerData? p in Training.Get_slotPlayers(UserData.GetInstance()))
+            {
+                if (p == null)
+                {
+                    continue;
+                }
+                int at = Array.IndexOf(cats, p.Get_categoryData().id_);
+                if (at >= 0 && at < s.Length)
+                {
+                    s[at] = p.id_;
+                }
+            }
+            Vector<PlayerData> members = UserData.GetInstance().memberPlayerDataList_;
+            for (int m = 0; m < members.Size(); m++)
+            {
+                PlayerData p = members.ElementAt(m);
+                if (Array.IndexOf(s, p.id_) >= 0)
+                {
+                    continue;
+                }
+                for (int k = 0; k < s.Length && k < cats.Length; k++)
+                {
+                    if (s[k] == TrainingData.TRA_NOTSET && cats[k] == p.Get_categoryData().id_)
+                    {
+                        s[k] = p.id_;
+                        break;
+                    }
+                }
+            }
+            Array.Copy(s, TrainingData.TRA_PLAYER, Math.Min(s.Length, TrainingData.TRA_PLAYER.Length));
+        }
+    }
+}

@@ -294,30 +294,17 @@ namespace game.screens
             }
         }
 
-        /// <summary>The physical-strength caption, frame <paramref name="sebF"/>, anchored at ox (at half size in Korean and Chinese).</summary>
+        /// <summary>The short name of physical parameter <paramref name="sebF"/> as a caption, anchored at ox.</summary>
         public static void Draw_wndPhyStr(Graphics g, int ox, int oy, int sebF, int anchor)
         {
-            AppData hub = Hub;
-            ResourceManager? com = hub.resCom_;
-            Seb? seb = SebOf(com, RESCOM_SEB_PHYSTR);
-            if (Korea() || Zh() || Zh_CN())
-            {
-                int w = AppData.GetSebWidth(seb, sebF), h = AppData.GetSebHeight(seb, sebF);
-                int x = ox;
-                if ((anchor & Graphics.ANCHOR_CENTER) != 0)
-                {
-                    x -= w / 4;
-                }
-                else if ((anchor & Graphics.ANCHOR_RIGHT) != 0)
-                {
-                    x -= w / 2;
-                }
-                hub.DrawSebScale(g, x, oy + 4, seb, sebF, w / 2, h / 2);
-            }
-            else
-            {
-                hub.DrawSeb(g, ox, oy + 4, seb, ImgOf(com, RESCOM_IMG_PHYSTR), sebF, anchor);
-            }
+            // The parameter's short name in its 24 x 10 caption's place, drawn as text so that it translates.
+            string name = LT(PlayerData.PARAM_NAME[Mod(sebF, PlayerData.PARAM_MAX)]);
+            int size = Get_strFitLen_fontSize(g, name, 9, PHYSTR_W, 6);
+            int h = anchor & (Graphics.ANCHOR_LEFT | Graphics.ANCHOR_CENTER | Graphics.ANCHOR_RIGHT);
+            DrawString_colorAndFontSize(g, name, ox, oy + 4 + (10 - size) / 2, AppData.COLOR_BLACK, size, (h == 0 ? Graphics.ANCHOR_LEFT : h) | Graphics.ANCHOR_TOP);
         }
+
+        /// <summary>The width a parameter's short name is fitted into.</summary>
+        public const int PHYSTR_W = 26;
     }
 }

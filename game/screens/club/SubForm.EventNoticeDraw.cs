@@ -223,11 +223,14 @@ namespace game.screens
             }
         }
 
-        public void Draw_event_questMatchVictory(Graphics g)
+        /// <summary>
+        /// The victory scene of a notice window: the window and its text box, the glad backdrop, the trophy with
+        /// its glint sweeping across (its strip at <paramref name="glintY"/>) and the members hopping in front.
+        /// </summary>
+        public void Draw_victoryScene(Graphics g, int f, int glintY)
         {
             AppData hub = AppData.GetInstance();
             ResourceManager? ev = hub.resEvent_;
-            int f = frame_;
             hub.Draw_window(g, 222, 181, 0, LT(EVENT_WINDOW_TITLE), 0, false, 0);
             hub.Draw_box(g, 14, 130, 226, 193);
             DrawImgWhole(g, 30, 56, ev, RESEVENT_IMG_GLAD);
@@ -243,7 +246,7 @@ namespace game.screens
                 left = Math.Clamp(left, 0, Math.Max(tw - w, 0));
                 g.PushRenderMode();
                 g.SetRenderMode(Graphics.OP_ADD, 128, 255);
-                AppData.DrawPiece(g, trophy, 100 + left, 55, left, 0, Math.Min(w, tw), trophy.GetHeight());
+                AppData.DrawPiece(g, trophy, 100 + left, glintY, left, 0, Math.Min(w, tw), trophy.GetHeight());
                 g.PopRenderMode();
             }
 
@@ -257,6 +260,12 @@ namespace game.screens
                 Player.Draw_shadow(g, x, 129, false, false, 0);
                 Draw_memberFigure(g, members.Get(i), x, 129 - lift, SEB_WINDOW_FIGURE, t < 16 ? 1 : 0, 1, Player.GAMEFLAG_FACE_GLAD);
             }
+        }
+
+        public void Draw_event_questMatchVictory(Graphics g)
+        {
+            int f = frame_;
+            Draw_victoryScene(g, f, 55);
 
             string name = qmData_?.name_ ?? "";
             Notice_line(g, LT(QMVICTORY_LINE1, LT(name)), 155 - 7);

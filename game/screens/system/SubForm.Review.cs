@@ -84,38 +84,8 @@ namespace game.screens
 
         public void Draw_review(Graphics g)
         {
-            AppData hub = AppData.GetInstance();
-            ResourceManager? ev = hub.resEvent_;
             int f = frame_;
-            hub.Draw_window(g, 222, 181, 0, LT(EVENT_WINDOW_TITLE), 0, false, 0);
-            hub.Draw_box(g, 14, 130, 226, 193);
-            DrawImgWhole(g, 30, 56, ev, RESEVENT_IMG_GLAD);
-
-            Image? trophy = ImgOf(ev, RESEVENT_IMG_TROPHY);
-            if (trophy != null)
-            {
-                int tw = trophy.GetWidth();
-                AppData.DrawPiece(g, trophy, 100, 56, 0, 0, tw, trophy.GetHeight());
-                int a = (f + 25) % 56;
-                int sw = GameUtil.RateConvert(Math.Abs(53 - a), 3, 0, 2, 6, true);
-                int left = GameUtil.RateConvert(a - 50, 0, 5, 1, tw - 1, true) - sw / 2;
-                left = Math.Clamp(left, 0, Math.Max(tw - sw, 0));
-                g.PushRenderMode();
-                g.SetRenderMode(Graphics.OP_ADD, 128, 255);
-                AppData.DrawPiece(g, trophy, 100 + left, 56, left, 0, Math.Min(sw, tw), trophy.GetHeight());
-                g.PopRenderMode();
-            }
-
-            Vector<PlayerData> members = UserData.GetInstance().memberPlayerDataList_;
-            int n = Get_victoryMemberCount();
-            int t = f % 32;
-            int lift = t < 16 ? (int)GameUtil.GetParabolaValue(8, 16, t) : 0;
-            for (int i = 0; i < n; i++)
-            {
-                int x = Get_victoryMemberX(i, n);
-                Player.Draw_shadow(g, x, 129, false, false, 0);
-                Draw_memberFigure(g, members.Get(i), x, 129 - lift, SEB_WINDOW_FIGURE, t < 16 ? 1 : 0, 1, Player.GAMEFLAG_FACE_GLAD);
-            }
+            Draw_victoryScene(g, f, 56);
 
             Draw_fitText(g, LT(REVIEW_LINE), 120, 150 - 6, AppData.COLOR_BLACK, 12, 7, 200, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             string[] buttons = { REVIEW_YES, REVIEW_NO };

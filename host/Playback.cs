@@ -362,7 +362,13 @@ namespace host
                 "shopcount" => top is SubForm { type_: SubForm.TYPE_SHOP_ITEMSELECT2 },
                 "shopfacilities" => top is SubForm { type_: SubForm.TYPE_SHOP_TENANT },
                 "getobj" => top is SubForm { type_: SubForm.TYPE_GETOBJ_EVENT },
-                _ => throw new FormatException("title, highscore, registration, club, build, regions, worldmap, leaguesheet, league, match, edit, kickoff, income, played, tenantinfo, skillmembers, itemmembers, skills, teaminfo, settings, manual, history, shopopen, shop, shopitems, shopcount, shopfacilities, getobj or autosave"),
+                "sponsoropen" => UserData.GetInstance().Is_menuOpenFlag(UserData.MENUOPENID_03_SPONSOR, false),
+                "sponsors" => top is SubForm { type_: SubForm.TYPE_SPONSOR_TOP },
+                "sponsorlist" => top is SubForm { type_: SubForm.TYPE_SPONSOR },
+                "sponsorpage" => top is SubForm { type_: SubForm.TYPE_SPONSOR2 },
+                "negotiation" => top is SubForm { type_: SubForm.TYPE_SPONSOR_EF3 },
+                "contract" => top is SubForm { type_: SubForm.TYPE_SPONSOR_CONTRACT },
+                _ => throw new FormatException("title, highscore, registration, club, build, regions, worldmap, leaguesheet, league, match, edit, kickoff, income, played, tenantinfo, skillmembers, itemmembers, skills, teaminfo, settings, manual, history, shopopen, shop, shopitems, shopcount, shopfacilities, getobj, sponsoropen, sponsors, sponsorlist, sponsorpage, negotiation, contract or autosave"),
             };
         }
 

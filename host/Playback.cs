@@ -366,7 +366,13 @@ namespace host
                 "training" => top is SubForm { type_: SubForm.TYPE_TRAINING_TOP },
                 "trainingselect" => top is SubForm { type_: SubForm.TYPE_TRAINING_SELECT_TRAINING },
                 "trainingresult" => top is SubForm { type_: SubForm.TYPE_TRAINING_EF3 },
-                _ => throw new FormatException("title, highscore, registration, club, build, regions, worldmap, leaguesheet, league, match, edit, kickoff, income, played, tenantinfo, skillmembers, itemmembers, skills, teaminfo, settings, manual, history, shopopen, shop, shopitems, shopcount, shopfacilities, getobj, trainingopen, training, trainingselect, trainingresult or autosave"),
+                "sponsoropen" => UserData.GetInstance().Is_menuOpenFlag(UserData.MENUOPENID_03_SPONSOR, false),
+                "sponsors" => top is SubForm { type_: SubForm.TYPE_SPONSOR_TOP },
+                "sponsorlist" => top is SubForm { type_: SubForm.TYPE_SPONSOR },
+                "sponsorpage" => top is SubForm { type_: SubForm.TYPE_SPONSOR2 },
+                "negotiation" => top is SubForm { type_: SubForm.TYPE_SPONSOR_EF3 },
+                "contract" => top is SubForm { type_: SubForm.TYPE_SPONSOR_CONTRACT },
+                _ => throw new FormatException("title, highscore, registration, club, build, regions, worldmap, leaguesheet, league, match, edit, kickoff, income, played, tenantinfo, skillmembers, itemmembers, skills, teaminfo, settings, manual, history, shopopen, shop, shopitems, shopcount, shopfacilities, getobj, trainingopen, training, trainingselect, trainingresult, sponsoropen, sponsors, sponsorlist, sponsorpage, negotiation, contract or autosave"),
             };
         }
 

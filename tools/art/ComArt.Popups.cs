@@ -75,18 +75,20 @@ namespace tools.art
         private void Ozzlet()
         {
             SheetBuilder sheet = new SheetBuilder(IMG_OZZLET);
-            Cell open = sheet.Add(OzzletPicture(false));
-            Cell blink = sheet.Add(OzzletPicture(true));
+            Cell open = sheet.Add(OzzletPicture(P, false));
+            Cell blink = sheet.Add(OzzletPicture(P, true));
             Image(IMG_OZZLET, "ozzlet", sheet.Build());
             SebDef s = Seb(SEB_OZZLET, "ozzlet");
             s.Key(0, 0, open, -10, -30);
             s.Key(0, 1, blink, -10, -30);
         }
 
-        private PixelCanvas OzzletPicture(bool blink)
+        // (the sponsor sheets draw him too, as a talk character)
+        internal static PixelCanvas OzzletPicture(Palette p, bool blink)
         {
+            uint C(string name) => p[name];
             uint feather = C("purple"), light = Mix(C("purple"), C("white"), 0.35), belly = C("cream");
-            return Outlined(20, 30, c =>
+            return PixelCanvas.Outlined(20, 30, c =>
             {
                 // Ear tufts.
                 c.FillPolygon(feather, 3, 6, 4, 1, 8, 4);

@@ -63,7 +63,6 @@ namespace game.screens
         private static readonly int SP_BAR_BACK = Graphics.GetColorOfRGB(61, 65, 91);
         private static readonly int SP_BAR_LIGHT = Graphics.GetColorOfRGB(0, 254, 0);
         private static readonly int SP_BAR_DARK = Graphics.GetColorOfRGB(22, 189, 69);
-        private static readonly int SP_BACK_EDGE = Graphics.GetColorOfRGB(102, 137, 229);
 
         private const int ANCHOR_LT = Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP;
         private const int ANCHOR_CT = Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP;
@@ -150,7 +149,7 @@ namespace game.screens
             AppData hub = SpHub;
             int w = isShort ? 154 : 165;
             int right = isShort ? ox + 198 : ox + 209;
-            g.FillRoundRect(ox, oy, 46, 41, 4, SP_BACK_EDGE);
+            Draw_miniRectWindow(g, ox, oy, 46, 41, 0);
             Sp_caption(g, Texts.LT(SPONSORBONUS_LABEL), ox + 23, oy + 14, 42);
             for (int r = 0; r < 2; r++)
             {
@@ -282,7 +281,8 @@ namespace game.screens
                 Draw_sponsorIcon(g, 15, y + 1, s.id_);
                 if (s.new_)
                 {
-                    Draw_newMark(g, -1, y + 1, frame_);
+                    // on the icon's corner, inside the list's box
+                    Draw_newMark(g, 9, y - 2, frame_);
                 }
                 int nameColor = contract && !main && !choice ? SP_GREY : AppData.COLOR_BLACK;
                 Draw_fitText(g, LT(s.name_), 39, y + 3, nameColor, 12, 7, 102, ANCHOR_LT);

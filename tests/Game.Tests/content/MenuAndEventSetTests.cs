@@ -9,6 +9,9 @@ using Xunit;
 using game.render;
 using game.screens;
 using game.view;
+using game.rules.data;
+using System;
+using System.Linq;
 
 namespace game.tests.content
 {
@@ -102,6 +105,54 @@ namespace game.tests.content
             Seb? seb = slot < set.seb.Length ? set.seb[slot] : null;
             Assert.True(seb != null, setName + " has no sprite " + slot);
             Assert.True(seb!.GetMaxFrame() >= frames, setName + " sprite " + slot + " has " + seb.GetMaxFrame() + " frames");
+        }
+
+        // Every sponsor of the table and every special talk character has its own picture in both facings,
+        // the one the mirror of the other, and none is the unknown silhouette the unused numbers show.
+        [Fact]
+        public void EverySponsorAndTalkCharacterHasItsOwnFigureFacingBothWays()
+        {
+            ResourceManager set = Load("basket_com");
+            DecodedPicture sheet = PngDecoder.Decode(File.ReadAllBytes(Path.Combine(Repo.Content, "sets", "basket_com", "sponsor_chara.png")))!;
+            int[] Cut(int id, int direct)
+            {
+                Seb? seb = set.seb[SponsorData.Get_sponsorCharaSeb(id, direct)];
+                Assert.True(seb != null, "no sheet for character " + id);
+                int[]? sp = seb!.GetSprites(id % 9).Single(k => k != null);
+                return sp!;
+            }
+            string Picture(int[] sp, bool mirrored)
+            {
+                var px = new System.Text.StringBuilder();
+                for (int y = 0; y < sp[Seb.SP_H]; y++)
+                    for (int x = 0; x < sp[Seb.SP_W]; x++)
+                    {
+                        int sx = sp[Seb.SP_U] + (mirrored ? sp[Seb.SP_W] - 1 - x : x), sy = sp[Seb.SP_V] + y;
+                        EngineColor c = sheet.TopDownPixels[sy * sheet.Width + sx];
+                        px.Append(c.a < 0.5f ? "." : "#" + ((int)(c.r * 255) << 16 | (int)(c.g * 255) << 8 | (int)(c.b * 255)).ToString("x6", System.Globalization.CultureInfo.InvariantCulture));
+                    }
+                return px.ToString();
+            }
+            IEnumerable<int> Column(string file, int column) => File.ReadAllLines(Path.Combine(Repo.Content, file))
+                .Where(l => l.Length > 0 && !l.StartsWith('#')).Select(l => int.Parse(l.Split('\t')[column], System.Globalization.CultureInfo.InvariantCulture));
+            int[] ids = Column(Path.Combine("tables", "sponsorData.txt"), 4).Concat(Column(Path.Combine("text", "talk_specialChara.txt"), 2)).ToArray();
+            Assert.Equal(14 + 8, ids.Distinct().Count());
+
+            string unknown = Picture(Cut(20, 1), false);
+            Dictionary<string, int> seen = new Dictionary<string, int>();
+            foreach (int id in ids)
+            {
+                int[] right = Cut(id, 1), left = Cut(id, 2);
+                string r = Picture(right, false);
+                Assert.True(r.Count(ch => ch == '#') > 150, "character " + id + " is nearly empty");
+                Assert.NotEqual(unknown, r);
+                Assert.Equal(r, Picture(left, true));
+                Assert.NotEqual(r, Picture(left, false));
+                Assert.True(seen.TryAdd(r, id), "characters " + id + " and " + seen.GetValueOrDefault(r) + " look the same");
+                // the figure stands on the drawing point, its feet 3 pixels under the point the screens give
+                Assert.Equal(-right[Seb.SP_H], right[Seb.SP_TRANS_Y]);
+                Assert.Equal(-right[Seb.SP_W] / 2, right[Seb.SP_TRANS_X]);
+            }
         }
     }
 }

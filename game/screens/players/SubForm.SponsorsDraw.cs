@@ -351,7 +351,7 @@ namespace game.screens
             {
                 return;
             }
-            Draw_fitText(g, LT(s.name_), 19, 44, AppData.COLOR_BLUE2, 12, 7, 200, ANCHOR_LT);
+            Draw_fitText(g, LT(s.name_), 19, 44, AppData.COLOR_BLUE, 12, 7, 200, ANCHOR_LT);
 
             // the feeling: the sponsor over its scene, the meter and its per cent
             DrawImgWhole(g, 19, 72, hub.resEvent_, RESEVENT_IMG_SPONSOR_OFFICE);

@@ -863,7 +863,9 @@ namespace host
                         DrawGathered();
                         Rlgl.DrawRenderBatchActive();
                         runOpen_ = false;
-                        ApplyState(key);
+                        // another texture or primitive kind under the same state needs no GL state of its own
+                        if (applied_ && key with { Texture = appliedKey_.Texture, Mode = appliedKey_.Mode } == appliedKey_) appliedKey_ = key;
+                        else ApplyState(key);
                     }
                     bool own = key.Mode != DrawMode.Lines;
                     for (int p = queue_.First(run); p >= 0; p = queue_.Next(p))

@@ -867,7 +867,7 @@ namespace host
                         if (applied_ && key with { Texture = appliedKey_.Texture, Mode = appliedKey_.Mode } == appliedKey_) appliedKey_ = key;
                         else ApplyState(key);
                     }
-                    bool own = key.Mode != DrawMode.Lines;
+                    bool own = key.Mode != DrawMode.Lines && stream_.Available;
                     for (int p = queue_.First(run); p >= 0; p = queue_.Next(p))
                     {
                         int count = primCount_[p];

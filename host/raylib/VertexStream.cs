@@ -102,17 +102,26 @@ namespace host
         private GpuVertex* store_;
         private uint vao_, vbo_, ebo_;
         private uint texture_;
-        private bool ready_;
+        private bool ready_, failed_;
 
         public VertexPlan Plan => plan_;
 
         /// <summary>The texture of the draw being gathered.</summary>
         public uint Texture => texture_;
 
-        /// <summary>Starts a draw of quads or triangles of one texture (nothing is being gathered).</summary>
+        /// <summary>Whether GL gave the buffer (made on the first call); without it the draws go through rlgl.</summary>
+        public bool Available
+        {
+            get
+            {
+                if (!ready_ && !failed_) Create();
+                return ready_;
+            }
+        }
+
+        /// <summary>Starts a draw of quads or triangles of one texture (nothing is being gathered; <see cref="Available"/>).</summary>
         public void Start(bool quads, uint texture)
         {
-            if (!ready_) Create();
             plan_.Start(quads);
             texture_ = texture;
         }
@@ -164,9 +173,13 @@ namespace host
         // fixed indices of the quads.
         private void Create()
         {
-            store_ = (GpuVertex*)NativeMemory.Alloc((nuint)CAPACITY, (nuint)GpuVertex.SIZE);
             vao_ = Rlgl.LoadVertexArray();
-            Rlgl.EnableVertexArray(vao_);
+            if (vao_ == 0 || !Rlgl.EnableVertexArray(vao_))
+            {
+                failed_ = true;
+                return;
+            }
+            store_ = (GpuVertex*)NativeMemory.Alloc((nuint)CAPACITY, (nuint)GpuVertex.SIZE);
             vbo_ = Rlgl.LoadVertexBuffer(null, CAPACITY * GpuVertex.SIZE, true);
             int* locs = Rlgl.GetShaderLocsDefault();
             uint position = (uint)locs[(int)ShaderLocationIndex.VertexPosition];

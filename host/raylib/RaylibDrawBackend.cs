@@ -19,9 +19,10 @@ namespace host
     /// (<see cref="ScreenTarget"/>).
     /// Primitives are queued (<see cref="DrawQueue"/>): a primitive goes with the others of its state
     /// (shader, uniforms, scissor, texture, kind) when it shares no pixel with what was made in between,
-    /// so the picture is that of drawing them in order; the queue goes to rlgl's batch, run by run, when
-    /// something reads or changes GL state outside it, or when the frame ends. <see cref="DrawCalls"/>
-    /// counts the draws of a frame.
+    /// so the picture is that of drawing them in order; the queue goes to GL run by run, when something
+    /// reads or changes GL state outside it, or when the frame ends: quads and triangles from our own vertex
+    /// buffer (<see cref="VertexStream"/>), one draw a run, lines and the figures drawn at once through rlgl's
+    /// batch. <see cref="DrawCalls"/> counts the draws of a frame.
     /// </summary>
     public sealed unsafe class RaylibDrawBackend : IDrawBackend
     {

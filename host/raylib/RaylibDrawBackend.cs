@@ -19,9 +19,10 @@ namespace host
     /// (<see cref="ScreenTarget"/>).
     /// Primitives are queued (<see cref="DrawQueue"/>): a primitive goes with the others of its state
     /// (shader, uniforms, scissor, texture, kind) when it shares no pixel with what was made in between,
-    /// so the picture is that of drawing them in order; the queue goes to rlgl's batch, run by run, when
-    /// something reads or changes GL state outside it, or when the frame ends. <see cref="DrawCalls"/>
-    /// counts the draws of a frame.
+    /// so the picture is that of drawing them in order; the queue goes to GL run by run, when something
+    /// reads or changes GL state outside it, or when the frame ends: quads and triangles from our own vertex
+    /// buffer (<see cref="VertexStream"/>), one draw a run, lines and the figures drawn at once through rlgl's
+    /// batch. <see cref="DrawCalls"/> counts the draws of a frame.
     /// </summary>
     public sealed unsafe class RaylibDrawBackend : IDrawBackend
     {
@@ -45,7 +46,8 @@ namespace host
         private bool pixelMatrix_;
         private EngineMaterial? material_;
         private ShaderState? state_;
-        private EngineColor colour_ = new EngineColor(1f, 1f, 1f, 1f);
+        // the colour of the next vertices, in the bytes GL reads
+        private uint colour_ = 0xFFFFFFFFu;
         private float u_, v_;
         private bool drawing_;
         private static bool depthFuncMissing_;
@@ -440,8 +442,6 @@ namespace host
             Written,
         }
 
-        private const int FLOATS = 9;
-
         private readonly DrawQueue queue_ = new DrawQueue();
         private readonly List<PassKey> keys_ = new List<PassKey>();
         private readonly Dictionary<PassKey, int> keyIds_ = new Dictionary<PassKey, int>();
@@ -449,8 +449,8 @@ namespace host
         // primitives come in runs of one state
         private PassKey lastKey_;
         private int lastKeyId_ = -1;
-        // x, y, z, u, v, r, g, b, a of every queued vertex, then those of the primitive being made
-        private float[] vertices_ = new float[FLOATS * 4096];
+        // every queued vertex, then those of the primitive being made
+        private GpuVertex[] vertices_ = new GpuVertex[4096];
         private int vertexCount_;
         private int[] primStart_ = new int[1024];
         private int[] primCount_ = new int[1024];
@@ -534,7 +534,7 @@ namespace host
             return (new Vector4(bc.r, bc.g, bc.b, bc.a), ba);
         }
 
-        public void Color(EngineColor colour) => colour_ = colour;
+        public void Color(EngineColor colour) => colour_ = GpuVertex.Pack(colour.r, colour.g, colour.b, colour.a);
 
         public void TexCoord(float u, float v)
         {
@@ -553,19 +553,16 @@ namespace host
                 clipT_ = Math.Max(clipT_, y);
                 if (making_ == Making.ClipBounds) return;
             }
-            int at = vertexCount_ * FLOATS;
-            if (at + FLOATS > vertices_.Length) Array.Resize(ref vertices_, vertices_.Length * 2);
-            float[] v = vertices_;
-            v[at] = x;
-            v[at + 1] = y;
-            v[at + 2] = z;
-            v[at + 3] = u_;
-            v[at + 4] = v_;
-            v[at + 5] = colour_.r;
-            v[at + 6] = colour_.g;
-            v[at + 7] = colour_.b;
-            v[at + 8] = colour_.a;
-            vertexCount_++;
+            int at = vertexCount_;
+            if (at >= vertices_.Length) Array.Resize(ref vertices_, vertices_.Length * 2);
+            ref GpuVertex v = ref vertices_[at];
+            v.X = x;
+            v.Y = y;
+            v.Z = z;
+            v.U = u_;
+            v.V = v_;
+            v.Rgba = colour_;
+            vertexCount_ = at + 1;
         }
 
         public void End()
@@ -613,10 +610,10 @@ namespace host
             int n = vertexCount_ - madeFrom_;
             if (n == 0) return;
             float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
-            float[] v = vertices_;
-            for (int i = madeFrom_ * FLOATS, end = vertexCount_ * FLOATS; i < end; i += FLOATS)
+            GpuVertex[] v = vertices_;
+            for (int i = madeFrom_, end = vertexCount_; i < end; i++)
             {
-                float x = v[i], y = v[i + 1];
+                float x = v[i].X, y = v[i].Y;
                 if (x < minX) minX = x;
                 if (x > maxX) maxX = x;
                 if (y < minY) minY = y;
@@ -741,7 +738,7 @@ namespace host
         {
             for (int i = 0; i < 4; i++)
             {
-                float x = vertices_[(from + i) * FLOATS], y = vertices_[(from + i) * FLOATS + 1];
+                float x = vertices_[from + i].X, y = vertices_[from + i].Y;
                 if ((x != clipL_ && x != clipR_) || (y != clipB_ && y != clipT_)) return false;
             }
             return true;
@@ -763,14 +760,8 @@ namespace host
                 int saved = madeFrom_;
                 for (int i = 0; i < 4; i++)
                 {
-                    int at = vertexCount_ * FLOATS;
-                    if (at + FLOATS > vertices_.Length) Array.Resize(ref vertices_, vertices_.Length * 2);
-                    vertices_[at] = corners[i * 2];
-                    vertices_[at + 1] = corners[i * 2 + 1];
-                    vertices_[at + 2] = 0;
-                    vertices_[at + 3] = 0;
-                    vertices_[at + 4] = 0;
-                    vertices_[at + 5] = vertices_[at + 6] = vertices_[at + 7] = vertices_[at + 8] = 1f;
+                    if (vertexCount_ >= vertices_.Length) Array.Resize(ref vertices_, vertices_.Length * 2);
+                    vertices_[vertexCount_] = new GpuVertex { X = corners[i * 2], Y = corners[i * 2 + 1], Rgba = 0xFFFFFFFFu };
                     vertexCount_++;
                 }
                 madeFrom_ = from;
@@ -870,12 +861,26 @@ namespace host
                     PassKey key = keys_[queue_.RunKey(run)];
                     if (!applied_ || key != appliedKey_)
                     {
+                        DrawGathered();
                         Rlgl.DrawRenderBatchActive();
                         runOpen_ = false;
-                        ApplyState(key);
+                        // another texture or primitive kind under the same state needs no GL state of its own
+                        if (applied_ && key with { Texture = appliedKey_.Texture, Mode = appliedKey_.Mode } == appliedKey_) appliedKey_ = key;
+                        else ApplyState(key);
                     }
-                    for (int p = queue_.First(run); p >= 0; p = queue_.Next(p)) Emit(key, primStart_[p], primCount_[p]);
+                    bool own = key.Mode != DrawMode.Lines && stream_.Available;
+                    for (int p = queue_.First(run); p >= 0; p = queue_.Next(p))
+                    {
+                        int count = primCount_[p];
+                        if (own && count <= stream_.Plan.LargestPrimitive) Gather(key, primStart_[p], count);
+                        else
+                        {
+                            DrawGathered();
+                            Emit(key, primStart_[p], count);
+                        }
+                    }
                 }
+                DrawGathered();
             }
             queueReady_ = false;
             keys_.Clear();
@@ -884,7 +889,7 @@ namespace host
             if (drawing_ && making_ != Making.None)
             {
                 int n = vertexCount_ - madeFrom_;
-                Array.Copy(vertices_, madeFrom_ * FLOATS, vertices_, 0, n * FLOATS);
+                Array.Copy(vertices_, madeFrom_, vertices_, 0, n);
                 madeFrom_ = 0;
                 vertexCount_ = n;
             }
@@ -896,9 +901,39 @@ namespace host
             }
         }
 
+        // Our own vertex buffer: the quads and triangles of the queue go to GL a run at a time.
+        private readonly VertexStream stream_ = new VertexStream();
+        // the program and matrix of the applied state, for the stream's draws
+        private Shader streamProgram_;
+        private Matrix4x4 streamMvp_;
+
+        // One primitive into the draw being gathered in our own buffer; what rlgl holds is drawn before it.
+        private void Gather(PassKey key, int from, int count)
+        {
+            VertexPlan plan = stream_.Plan;
+            if (!plan.Open || stream_.Texture != key.Texture || plan.Quads != (key.Mode == DrawMode.Quads) || !plan.Fits(count))
+            {
+                DrawGathered();
+                if (runOpen_)
+                {
+                    Rlgl.DrawRenderBatchActive();
+                    runOpen_ = false;
+                }
+                stream_.Start(key.Mode == DrawMode.Quads, key.Texture);
+                DrawCalls++;
+            }
+            stream_.Add(vertices_, from, count);
+        }
+
+        // The draw being gathered, handed to GL under the applied state.
+        private void DrawGathered()
+        {
+            if (stream_.Plan.Open) stream_.Draw(streamProgram_, streamMvp_);
+        }
+
         // The colour last handed to rlgl within this submission.
         private bool colourKnown_;
-        private float lastR_, lastG_, lastB_, lastA_;
+        private uint lastColour_;
 
         // One primitive into rlgl's batch.
         private void Emit(PassKey key, int from, int count)
@@ -924,19 +959,20 @@ namespace host
             rlBegin((int)drawMode);
             // A new run of another primitive kind starts on the default texture: bind ours again.
             rlSetTexture(texture);
-            float[] v = vertices_;
-            for (int i = from * FLOATS, end = (from + count) * FLOATS; i < end; i += FLOATS)
+            GpuVertex[] v = vertices_;
+            for (int i = from, end = from + count; i < end; i++)
             {
-                // rlgl keeps the colour for the vertices after it: only a change is handed over
-                float r = v[i + 5], g = v[i + 6], b = v[i + 7], a = v[i + 8];
-                if (!colourKnown_ || r != lastR_ || g != lastG_ || b != lastB_ || a != lastA_)
+                // rlgl keeps the colour for the vertices after it: only a change is handed over (in the
+                // bytes its colour call of floats would make)
+                uint c = v[i].Rgba;
+                if (!colourKnown_ || c != lastColour_)
                 {
-                    rlColor4f(r, g, b, a);
-                    (lastR_, lastG_, lastB_, lastA_) = (r, g, b, a);
+                    rlColor4ub((byte)c, (byte)(c >> 8), (byte)(c >> 16), (byte)(c >> 24));
+                    lastColour_ = c;
                     colourKnown_ = true;
                 }
-                rlTexCoord2f(v[i + 3], v[i + 4]);
-                rlVertex3f(v[i], v[i + 1], v[i + 2]);
+                rlTexCoord2f(v[i].U, v[i].V);
+                rlVertex3f(v[i].X, v[i].Y, v[i].Z);
             }
             rlEnd();
         }
@@ -956,8 +992,12 @@ namespace host
             Rlgl.MatrixMode(MatrixMode.ModelView);
             Rlgl.LoadIdentity();
 
+            streamProgram_ = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
+            // rlgl's batch draws with the model-view (here the identity) times this projection
+            streamMvp_ = Rlgl.GetMatrixProjection();
             if (shader.Handle is Shader program)
             {
+                streamProgram_ = program;
                 Rlgl.SetShader(program.Id, program.Locs);
                 if (s.Combine == CombineMode.BlendColor)
                 {
@@ -1064,7 +1104,7 @@ namespace host
         [DllImport(Raylib.NativeLibName), SuppressGCTransition] private static extern void rlBegin(int mode);
         [DllImport(Raylib.NativeLibName), SuppressGCTransition] private static extern void rlEnd();
         [DllImport(Raylib.NativeLibName), SuppressGCTransition] private static extern void rlSetTexture(uint id);
-        [DllImport(Raylib.NativeLibName), SuppressGCTransition] private static extern void rlColor4f(float r, float g, float b, float a);
+        [DllImport(Raylib.NativeLibName), SuppressGCTransition] private static extern void rlColor4ub(byte r, byte g, byte b, byte a);
         [DllImport(Raylib.NativeLibName), SuppressGCTransition] private static extern void rlTexCoord2f(float x, float y);
         [DllImport(Raylib.NativeLibName), SuppressGCTransition] private static extern void rlVertex3f(float x, float y, float z);
 

@@ -22,6 +22,18 @@ namespace game.kit
         private sealed class DepthState
         {
             public int[][][] gameObjects_ = { NewGameObjects(AppData.GOBJ_INIT_NUM) };
+            // List 0's records in the order they were made (next to one another in memory), and the list they
+            // are the records of: a sort leaves the list's places pointing all over them, and a frame that fills
+            // the list again writes them scattered; a cleared list gets them back in this order.
+            public int[][] home_;
+            public int[][] homeOf_;
+            public bool permuted_;
+
+            public DepthState()
+            {
+                homeOf_ = gameObjects_[0];
+                home_ = (int[][])homeOf_.Clone();
+            }
             public int[] gameObjectSize_ = new int[1];
             public int[] sortDepths_ = new int[AppData.GOBJ_INIT_NUM];
             public int[] sortOrder_ = new int[AppData.GOBJ_INIT_NUM];
@@ -127,7 +139,14 @@ namespace game.kit
             /// <summary>List 0 becomes empty; its records stay for the next frame.</summary>
             public void ClearZSortObjects()
             {
-                app.gameObjectSize_[0] = 0;
+                DepthState state = DepthOf(app);
+                state.gameObjectSize_[0] = 0;
+                int[][] list = state.gameObjects_[0];
+                if (state.permuted_ && ReferenceEquals(list, state.homeOf_))
+                {
+                    Array.Copy(state.home_, list, list.Length);
+                    state.permuted_ = false;
+                }
             }
 
             public void InsertGameObject(int type, int id, int depth, int seb, int frame, int x, int y)
@@ -163,6 +182,14 @@ namespace game.kit
                     for (int i = list.Length; i < grown.Length; i++)
                     {
                         grown[i] = new int[AppData.GOBJP_END];
+                    }
+                    if (ReferenceEquals(list, state.homeOf_))
+                    {
+                        int[][] home = new int[grown.Length][];
+                        Array.Copy(state.home_, home, state.home_.Length);
+                        Array.Copy(grown, list.Length, home, list.Length, grown.Length - list.Length);
+                        state.home_ = home;
+                        state.homeOf_ = grown;
                     }
                     state.gameObjects_[0] = list = grown;
                 }
@@ -217,6 +244,7 @@ namespace game.kit
                 {
                     list[i] = state.sortRecords_[o[i]];
                 }
+                state.permuted_ = true;
                 Array.Clear(state.sortRecords_, 0, n);
             }
 

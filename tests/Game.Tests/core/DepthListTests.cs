@@ -130,6 +130,29 @@ namespace game.tests.core
         }
 
         [Fact]
+        public void AClearedListHasItsRecordsBackInOneOrderAfterAnySort_EachOnce_GrownOnesIncluded()
+        {
+            Random random = new Random(3);
+            int[][] Cleared(int n, int range)
+            {
+                Insert(Enumerable.Range(0, n).Select(_ => random.Next(-range, range)).ToArray());
+                Hub.zsort(0);
+                Hub.ClearZSortObjects();
+                return (int[][])Hub.gameObjects_[0].Clone();
+            }
+            int[][] first = Cleared(450, 40);
+            int[][] second = Cleared(450, 3);
+            Assert.Equal(first.Length, second.Length);
+            for (int i = 0; i < first.Length; i++) Assert.Same(first[i], second[i]);
+            Assert.Equal(first.Length, new HashSet<int[]>(first, ReferenceEqualityComparer.Instance).Count);
+            // a later growth keeps every record once too
+            int[][] grown = Cleared(650, 40);
+            Assert.Equal(700, grown.Length);
+            Assert.Equal(grown.Length, new HashSet<int[]>(grown, ReferenceEqualityComparer.Instance).Count);
+            for (int i = 0; i < first.Length; i++) Assert.Same(first[i], grown[i]);
+        }
+
+        [Fact]
         public void TheTwoHundredAndFirstRecordGrowsTheListByAHundred_KeepingTheFirst()
         {
             Hub.ClearZSortObjects();

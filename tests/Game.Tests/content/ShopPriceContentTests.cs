@@ -81,7 +81,8 @@ namespace game.tests.content
                 HeadlessSeason.LoadEvents(MatchScope.ReadContent);
                 HeadlessSeason.Year year = new HeadlessSeason(MatchScope.ReadContent).Play(1, 1)[0];
                 int[] earned = year.Research.Select(p => p - UserData.NEWGAME_RESEARCHP).ToArray();
-                Assert.All(earned, p => Assert.True(p > 0, string.Join("/", earned)));
+                // the season's weekly training spends the training points; the shop is paid in the other two kinds
+                Assert.All(new[] { UserData.RESEARCHP_SATISFY, UserData.RESEARCHP_SHOPPING }, k => Assert.True(earned[k] > 0, string.Join("/", earned)));
 
                 Vector<ItemData> shelf = new Vector<ItemData>();
                 ItemData.Set_shoppingList(1, shelf);

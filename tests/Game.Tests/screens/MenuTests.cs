@@ -200,12 +200,10 @@ namespace game.tests.screens
         }
 
         [Fact]
-        public void ARowWhoseScreenIsNotBuiltSaysSoAndReturnsToTheClubScreen()
+        public void AScreenNotBuiltYetSaysSoAndReturnsToTheClubScreen()
         {
-            SubForm main = OpenMain();
-            Choose(main, SubForm.MENU_INFO);
-            SubForm info = Assert.IsType<SubForm>(SubFormRig.Top);
-            Choose(info, SubForm.MENU_TRAINING_COMBI_ALL);
+            // every menu row has its screen now; a type still without one (the formation print) says so
+            club_.Open(new SubForm(SubForm.TYPE_EDITFORMATION_PRINT));
             rig_.Frames(2);
             Assert.Empty(Menus());
             Assert.True(rig_.Drew(MyFormBase.LT(SubForm.NOT_AVAILABLE_TEXT)), rig_.AllTexts());

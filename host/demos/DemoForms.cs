@@ -84,6 +84,8 @@ namespace host
             ("--guest-demo", "the same with the booster's information open over the list: paging with left and right", () => GuestsDemo.Open(GuestsDemo.CARD)),
             ("--corners-demo", "the special-corner list with a few corners found, the others hidden", () => GuestsDemo.Open(GuestsDemo.CORNERS)),
             ("--corner-demo", "the same with a found corner's page open over the list: its facilities, its bonus, paging with left and right", () => GuestsDemo.Open(GuestsDemo.CORNER)),
+            ("--fanact-demo", "the fan activities' grid over the club screen of a new game with a few activities found", () => FanActDemo.Open(FanActDemo.LIST)),
+            ("--fanact-result-demo", "a fan activity's result: the activity done, then its rank, fans and cheering rising", () => FanActDemo.Open(FanActDemo.RESULT)),
             ("--settings-demo", "the settings over the club screen of a new game: up and down choose an option, left and right change it at once, back saves them", () => SystemPagesDemo.Open(game.screens.SubForm.TYPE_CONFIG)),
             ("--manual-demo", "the manual over the club screen of a new game: left and right turn its pages round, the last one the credits with the cast", () => SystemPagesDemo.Open(game.screens.SubForm.TYPE_MANUAL)),
             ("--history-demo", "the club history over the club screen of a new game with a few deeds achieved: the grid of plaques, the trophies, the chosen deed's band", () => HistoryDemo.Open(false)),

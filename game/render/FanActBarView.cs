@@ -26,6 +26,7 @@ namespace game.render
 
         /// <summary>Common-2: the chest (frame 0 closed, 1 open).</summary>
         public const int SEB_COMMON2_CHEST = 7, IMG_COMMON2_CHEST = 53;
+        private const int CHEST_W = 20, CHEST_H = 17;
 
         /// <summary>Common effect: the rare guest's sparkle.</summary>
         public const int SEB_EFFECT_SPARKLE = 7;
@@ -278,7 +279,8 @@ namespace game.render
                 int frame = state == UserData.FAOBJSTATE_ACT_FINISH ? 1 : 0;
                 if (c2?.seb?[SEB_COMMON2_CHEST] is Seb seb && c2.img?[IMG_COMMON2_CHEST] is Image img)
                 {
-                    app.DrawSeb(g, x + 12, bottom - 3, seb, img, frame);
+                    // The chest's picture hangs from its top-left: its foot stands at (x + 12, bottom - 3).
+                    app.DrawSeb(g, x + 12 - CHEST_W / 2, bottom - 3 - CHEST_H, seb, img, frame);
                 }
                 return;
             }

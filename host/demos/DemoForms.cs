@@ -57,6 +57,7 @@ namespace host
             ("--tenant-item-demo", "items used on a facility of a new game's grounds: the item list over the club screen, the count with its preview, the use animation and the rises", () => TenantItemDemo.Open(false)),
             ("--tenant-item-demo-count", "the same with the count choice of the first item open over the list", () => TenantItemDemo.Open(false, true)),
             ("--tenant-item-demo-court", "the same on the practice court: only its practice effect rises", () => TenantItemDemo.Open(true)),
+            ("--fanbar-demo", "the fan activity's bar walking along the bottom of the club screen of a new game: greetings, chests, the goal and the result", FanBarDemo.Open),
             ("--shop-demo", "the shop over the club screen of a new game with shopping points: the entrance with its three counters", () => ShopDemo.Open(ShopDemo.PAGE_TOP)),
             ("--shop-demo-items", "the same with the buying list open: stock, prices, the held count and the thanks after a purchase", () => ShopDemo.Open(ShopDemo.PAGE_ITEMS)),
             ("--shop-demo-count", "the same with the count choice of the first item open over the list", () => ShopDemo.Open(ShopDemo.PAGE_COUNT)),

@@ -74,6 +74,7 @@ namespace tools.art
             art.TeamEditPictures();
             art.MatchScreen();
             art.MatchDay();
+            art.SponsorPieces();
             return art.Set;
         }
 

@@ -72,6 +72,7 @@ namespace tools.art
             ClubScreenPictures();
             FormationDiagram();
             MatchScreen();
+            SponsorPieces();
         }
 
         // A right-pointing arrow head with its tip at the right edge, w x h, outlined and shaded.

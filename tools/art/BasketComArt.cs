@@ -75,6 +75,7 @@ namespace tools.art
             art.MatchScreen();
             art.MatchDay();
             art.SponsorPieces();
+            art.TradePieces();
             return art.Set;
         }
 

@@ -20,7 +20,7 @@ namespace game.screens
         public const int RESEVENT_IMG_TRADEBACK = 21;
         public const int RESEVENT_IMG_EVENT_TRADEBACK_FRONT = 22;
         public const int RESEVENT_IMG_TRAININGBACK = 23;
-        public const int RESBASKETCOM_IMG_ICON_ALL = 166;
+        public const int RESBASKETCOM_IMG_ICON_ALL = 176;
 
         public const string TRADETOP_TITLE = "獲得リストを見る";
         public const string TRADETOP_COUNT = "人数";

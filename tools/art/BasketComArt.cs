@@ -76,6 +76,7 @@ namespace tools.art
             art.MatchDay();
             art.SponsorPieces();
             art.FanActPictures();
+            art.TradePieces();
             return art.Set;
         }
 

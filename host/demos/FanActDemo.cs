@@ -10,11 +10,13 @@ namespace host
     /// <summary>
     /// The fan activities over the club screen of a new game with a few activities found and the first
     /// guests as main targets (--fanact-demo: the grid; --fanact-result-demo: the result of a walk in which
-    /// three of four guest groups reacted well).
+    /// three of four guest groups reacted well; --fanact-demo-page: the first activity's page with its main
+    /// targets; --fanact-demo-target: the choice of its first target; --fanact-demo-running: the grid while
+    /// the second activity walks along the bar, its card under the running ribbon).
     /// </summary>
     internal static class FanActDemo
     {
-        public const int LIST = 0, RESULT = 1;
+        public const int LIST = 0, RESULT = 1, PAGE = 2, TARGET = 3, RUNNING = 4;
 
         public static FormBase Open(int what)
         {
@@ -46,6 +48,11 @@ namespace host
                 e[FanActData.FAOBJ_ACTRET] = fail;
                 u.dungeonObjList_.Add(e);
             }
+            if (what == RUNNING && hub.fanActData_.Length > 1)
+            {
+                u.Set_fanActDataId(1);
+                u.Init_fanActBtmBar();
+            }
             return new Launcher(form, what);
         }
 
@@ -71,6 +78,14 @@ namespace host
                     return true;
                 }
                 club_.Push(new SubForm(SubForm.TYPE_FAN_FANACT));
+                if ((what_ == PAGE || what_ == TARGET) && hub.fanActData_.Length > 0)
+                {
+                    club_.Push(new SubForm(SubForm.TYPE_FAN_FANACT2) { fanActData_ = hub.fanActData_[0] });
+                }
+                if (what_ == TARGET && hub.fanActData_.Length > 0)
+                {
+                    club_.Push(new SubForm(SubForm.TYPE_FAN_FANACT2_GUESTSELECT) { fanActData_ = hub.fanActData_[0], guestData = SubForm.Get_fanActTarget(0), value1_ = 0 });
+                }
                 return true;
             }
         }

@@ -6,13 +6,16 @@ namespace tools.art
     // - sprite 202 on picture 202: frame 0 the spot a person or a chest stands on (20 x 5), frame 1 the
     //   goal's wider spot (16 x 5), each drawn from its top-left;
     // - 207 the goal at the end of the line: a small basket on its post with a flag (20 x 18);
-    // - sprite 208 on picture 206: the greeting's result over the guest, frame 0 won (a red ring), frame 1
-    //   not (a blue cross), 18 x 16 each.
+    // - sprite 208 on picture 205: the greeting's result over the guest, frame 0 won (a red ring), frame 1
+    //   not (a blue cross), 18 x 16 each;
+    // - 206 the ribbon over the card of the activity that runs (48 x 13: red with folded tails; the
+    //   caption is drawn on it).
     public sealed partial class BasketComArt
     {
         public const int FANACT_SPOT = 202;
         public const int IMG_FANACT_GOAL = 207;
-        public const int FANACT_RESULT = 208, IMG_FANACT_RESULT = 206;
+        public const int FANACT_RESULT = 208, IMG_FANACT_RESULT = 205;
+        public const int IMG_FANACT_RIBBON = 206;
 
         private void FanActPictures()
         {
@@ -29,6 +32,7 @@ namespace tools.art
             spot.Key(0, 1, goal, 0, 0);
 
             Image(IMG_FANACT_GOAL, "fanact_goal", FanActGoal());
+            Image(IMG_FANACT_RIBBON, "fanact_ribbon", FanActRibbon());
 
             SheetBuilder marks = new SheetBuilder(IMG_FANACT_RESULT);
             Cell won = marks.Add(18, 16, c =>
@@ -47,6 +51,19 @@ namespace tools.art
             SebDef result = Seb(FANACT_RESULT, "fanact_result");
             result.Key(0, 0, won, 0, 0);
             result.Key(0, 1, lost, 0, 0);
+        }
+
+        // A red ribbon across a card with two folded tails and a light top edge.
+        private PixelCanvas FanActRibbon()
+        {
+            PixelCanvas c = new PixelCanvas(48, 13);
+            c.FillPolygon(C("red_dark"), 0, 3, 5, 3, 5, 12, 2.5, 10, 0, 12);
+            c.FillPolygon(C("red_dark"), 48, 3, 43, 3, 43, 12, 45.5, 10, 48, 12);
+            c.FillRect(3, 0, 42, 11, C("outline"));
+            c.FillRect(4, 1, 40, 9, C("red"));
+            c.FillRect(4, 1, 40, 1, Mix(C("red"), C("white"), 0.4));
+            c.FillRect(4, 9, 40, 1, C("red_dark"));
+            return c;
         }
 
         // A white backboard with a red rim and a net on a grey post, a small orange pennant on top.

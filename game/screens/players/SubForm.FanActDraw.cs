@@ -42,6 +42,7 @@ namespace game.screens
         public const int RESBASKETCOM_IMG_FANACT_RIBBON = 206;
         public const int RESEVENT_IMG_FANACT_BACK = 10;
         public const int RESCOM_IMG_FANACT_BONUS = 257;
+        public const int RESCOM_SEB_FANACT_SLOT = 44, RESCOM_IMG_FANACT_SLOT = 167;
 
         private static readonly int FANACT_CURSOR_EDGE = Graphics.GetColorOfRGB(255, 252, 0);
         private static readonly int FANACT_SLOT_CURSOR = Graphics.GetColorOfRGB(255, 255, 19);
@@ -57,7 +58,6 @@ namespace game.screens
         private static readonly int FANACT_SLOT_LINE = Graphics.GetColorOfRGB(103, 134, 182);
         private static readonly int FANACT_SLOT_EDGE = Graphics.GetColorOfRGB(147, 179, 226);
         private static readonly int FANACT_SLOT_FILL = Graphics.GetColorOfRGB(195, 219, 255);
-        private static readonly int FANACT_SLOT_EMPTY = Graphics.GetColorOfRGB(170, 180, 205);
         private static readonly int FANACT_CONTINUE_EDGE = Graphics.GetColorOfRGB(142, 166, 164);
         private static readonly int FANACT_CONTINUE_BANNER = Graphics.GetColorOfRGB(191, 221, 221);
 
@@ -227,7 +227,7 @@ namespace game.screens
                 return;
             }
             bool english = Language.English();
-            Draw_fitText(g, LT(a.name_), 10, 28 - 14, AppData.COLOR_BLUE2, 12, 7, 120, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            Draw_fitText(g, LT(a.name_), 10, 28, AppData.COLOR_BLUE2, 12, 7, 120, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
 
             // the card and its stars
             Draw_fanActOutline(g, 12, 47, 44, 53, FANACT_CARD_EDGE);
@@ -271,9 +271,7 @@ namespace game.screens
                 GuestData? gd = Get_fanActTarget(e);
                 if (gd == null)
                 {
-                    // an empty slot: a dim frame with a dashed line across
-                    Draw_fanActOutline(g, x + 2, 130, 47, 59, FANACT_SLOT_EMPTY);
-                    Draw_dottedLine(g, x + 8, x + 42, 160, FANACT_SLOT_EMPTY, 3, 3);
+                    DrawSebImg(g, x, 128, hub.resCom_, RESCOM_SEB_FANACT_SLOT, RESCOM_IMG_FANACT_SLOT, 1);
                 }
                 else
                 {

@@ -224,6 +224,47 @@ namespace game.tests.screens.players
             Assert.Equal(fans + result.fanActGains_[1], u.Get_fanParam(FanActData.FANPARAMID_FAN));
         }
 
+        [Fact]
+        public void A_start_from_the_grid_walks_the_bar_to_its_result_which_books_once_and_asks_to_run_again()
+        {
+            GameUtil.SetSeed(7);
+            UserData u = UserData.GetInstance();
+            FanActData act = Hub.fanActData_[0];
+            u.researchPoint_[act.costType_] = act.Get_cost() + 10;
+            int fans = u.Get_fanParam(FanActData.FANPARAMID_FAN);
+
+            OpenPage();
+            Rig.Press(Canvas.KEY_SELECT);
+            Assert.True(play_.PlayUntil(() => play_.OnClub(), 400));
+            Assert.Equal((act.id_, 10), (u.GetJoinFanActId(), u.researchPoint_[act.costType_]));
+            Assert.NotEqual(UserData.HFPSTATE_NONE, u.hfp_[UserData.HFP_STATE]);
+
+            // the bar walks by itself on the club screen; its end opens the result with the activity
+            SubForm? result = null;
+            Assert.True(play_.PlayUntil(() => (result = TopOf(SubForm.TYPE_FAN_FANACT_EF3)) != null, 6000));
+            Assert.Same(act, result!.fanActData_);
+            Assert.Equal((UserData.HFPSTATE_NONE, -1), (u.hfp_[UserData.HFP_STATE], u.GetJoinFanActId()));
+            Assert.Equal(fans, u.Get_fanParam(FanActData.FANPARAMID_FAN));
+
+            int[] gains = (int[])result.fanActGains_.Clone();
+            Assert.True(gains[1] > 0, "a walk wins fans");
+            for (int i = 0; i < 10 && TopOf(SubForm.TYPE_FAN_FANACT_EF3) != null; i++)
+            {
+                Rig.Press(Canvas.KEY_SELECT);
+            }
+            Assert.True(play_.PlayUntil(() => TopOf(SubForm.TYPE_FAN_FANACT_CONTINUE) != null, 600));
+            Assert.Equal(fans + gains[1], u.Get_fanParam(FanActData.FANPARAMID_FAN));
+            Assert.Same(act, TopOf(SubForm.TYPE_FAN_FANACT_CONTINUE)!.fanActData_);
+
+            // the question's no closes it; the club screen's frames book nothing more
+            Rig.Press(Canvas.KEY_RIGHT);
+            Rig.Press(Canvas.KEY_SELECT);
+            Assert.True(play_.PlayUntil(() => play_.OnClub(), 400));
+            Rig.Frames(60);
+            Assert.Equal(fans + gains[1], u.Get_fanParam(FanActData.FANPARAMID_FAN));
+            Assert.Null(TopOf(SubForm.TYPE_FAN_FANACT_EF3));
+        }
+
         [Theory]
         // at rank 6 the rank line gains nothing while the others still rise; a fan gain is cut to tens
         [InlineData(6, 0, FanActData.FANPARAMID_RANKP, 0)]

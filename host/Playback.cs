@@ -372,7 +372,13 @@ namespace host
                 "sponsorpage" => top is SubForm { type_: SubForm.TYPE_SPONSOR2 },
                 "negotiation" => top is SubForm { type_: SubForm.TYPE_SPONSOR_EF3 },
                 "contract" => top is SubForm { type_: SubForm.TYPE_SPONSOR_CONTRACT },
-                _ => throw new FormatException("title, highscore, registration, club, build, regions, worldmap, leaguesheet, league, match, edit, kickoff, income, played, tenantinfo, skillmembers, itemmembers, skills, teaminfo, settings, manual, history, shopopen, shop, shopitems, shopcount, shopfacilities, getobj, trainingopen, training, trainingselect, trainingresult, sponsoropen, sponsors, sponsorlist, sponsorpage, negotiation, contract or autosave"),
+                "fanactrow" => top is SubForm { type_: SubForm.TYPE_CLUB_MANAGE } m && m.MenuIdAt(m.select_) == SubForm.MENU_FAN_ACT,
+                "fanacts" => top is SubForm { type_: SubForm.TYPE_FAN_FANACT },
+                "fanactpage" => top is SubForm { type_: SubForm.TYPE_FAN_FANACT2 },
+                "fanbar" => UserData.GetInstance().GetJoinFanActId() >= 0,
+                "fanactresult" => top is SubForm { type_: SubForm.TYPE_FAN_FANACT_EF3 },
+                "fanactagain" => top is SubForm { type_: SubForm.TYPE_FAN_FANACT_CONTINUE },
+                _ => throw new FormatException("title, highscore, registration, club, build, regions, worldmap, leaguesheet, league, match, edit, kickoff, income, played, tenantinfo, skillmembers, itemmembers, skills, teaminfo, settings, manual, history, shopopen, shop, shopitems, shopcount, shopfacilities, getobj, trainingopen, training, trainingselect, trainingresult, sponsoropen, sponsors, sponsorlist, sponsorpage, negotiation, contract, fanactrow, fanacts, fanactpage, fanbar, fanactresult, fanactagain or autosave"),
             };
         }
 

@@ -15,7 +15,7 @@ using Camera = game.rules.match.Camera;
 namespace game.render
 {
     // The club's small pictures the screens draw: a uniform's icon, the prepared portrait of a player
-    // row (or of a team's player), the land extension's area; and the pictures not built (fan bar, goal).
+    // row (or of a team's player), the land extension's area; and the pictures not built (the goal).
     public static class ClubView
     {
         private static readonly int[] extendArea_cpos = new int[2];
@@ -78,11 +78,6 @@ namespace game.render
 
                 /// <summary>The notices are not drawn on the club screen.</summary>
                 public void Draw_historyAchieve(Graphics g, int ox, int oy)
-                {
-                }
-
-                // Missing: the fan activity's bar; there is none to draw.
-                public void Draw_fanActBtmBar(Graphics g, int x, int y)
                 {
                 }
 

@@ -76,6 +76,8 @@ namespace tools.art
             art.MatchDay();
             art.SponsorPieces();
             art.SponsorCharacters();
+            art.FanActPictures();
+            art.TradePieces();
             return art.Set;
         }
 

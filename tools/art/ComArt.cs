@@ -70,6 +70,7 @@ namespace tools.art
             MenuPieces();
             Mat();
             ClubScreenPictures();
+            FanActPictures();
             FormationDiagram();
             MatchScreen();
             SponsorPieces();

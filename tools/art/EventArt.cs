@@ -46,6 +46,8 @@ namespace tools.art
             art.Image(IMG_LIGHTBURST, "event_lightburst", art.LightBurst());
             art.Image(IMG_TROPHY, "event_trophy", art.Trophy());
             art.Image(IMG_SPONSOR_OFFICE, "event_sponsor_office", art.SponsorOffice());
+            art.Image(IMG_FANACT_BACK, "event_fanact_back", art.FanActStreet());
+            art.TradePictures();
             return art.Set;
         }
 

@@ -109,7 +109,7 @@ namespace tools.content
                 A(18, "execsScript_[0]"), A(19, "execsScript_[1]"), A(20, "execsScript_[2]"),
                 A(21, "execsScript_[3]"), A(22, "execsScript_[4]"), A(23, "execsScript_[5]"),
                 L(24, "appearGuestDatas_").Refs(Guest), I(25, "actImgType_"), I(26, "actImgIndex_"), V(27, "actTargetName_"),
-                I(28, "actAnimeType_"), I(29, "actAnimePresent_"), L(30, "targetUpArrowNum_"), I(31, "discoverScoutPosition_"),
+                I(28, "actAnimeType_").Range(0, 1), I(29, "actAnimePresent_"), L(30, "targetUpArrowNum_"), I(31, "discoverScoutPosition_"),
                 V(32, "explain_"), I(33, "flag_")),
 
             new TableSchema(Sponsor, "SponsorData",

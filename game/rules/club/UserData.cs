@@ -418,6 +418,8 @@ namespace game.rules.club
             historyAchieveList_ = new Vector<int[]>();
             opAddList_ = new Vector<int[]>();
             dungeonObjList_ = new Vector<int[]>();
+            // The bottom bar's effects belong to the game they started in: none pays a guest of the next one.
+            effect_btmBar_.Clear();
             ch_purchaseList_ = new Vector<string[]>();
             yearRecordList_ = new Vector<int[]>();
             tpplay_battleRecode = new Vector<int[]>();

@@ -138,7 +138,8 @@ namespace game.rules.data
             actImgType_ = r.Int(25);
             actImgIndex_ = r.Int(26);
             actTargetName_ = r.Text(27);
-            actAnimeType_ = r.Int(28);
+            // an unknown greeting (refused by the content check) plays as a plain talk
+            actAnimeType_ = Get_knownActAnimeType(r.Int(28));
             actAnimePresent_ = r.Int(29);
             targetUpArrowNum_ = r.IntList(30);
             discoverScoutPosition_ = r.Int(31);

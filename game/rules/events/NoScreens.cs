@@ -45,6 +45,8 @@ namespace game.rules.events
 
         public void Open_coinShop() => None("coin shop");
 
+        public void Open_fanActResult(FanActData act) => None("fan activity result");
+
         public void Move_camera(int[] line) => None("camera");
 
         public bool Save_monthEnd() => false;

@@ -86,6 +86,8 @@ namespace game.tests.content
             yield return Case("16-bit save field", f => f.Put("tables/team.txt", bigTeam + "\n" + ContentFixture.Row(Tables.Team, 1)), "tables/team.txt", 1, Col(bigTeam, 11), "does not fit the 16 bits");
             string level0 = ContentFixture.Row(Tables.Player, 0, (9, "0"));
             yield return Case("range", f => f.Put("tables/player.txt", level0), "tables/player.txt", 1, Col(level0, 9), "0 is outside 1 to 99");
+            string greeting = ContentFixture.Row(Tables.FanAct, 0, (28, "5"));
+            yield return Case("fan-activity greeting kind", f => f.Put("tables/fanActData.txt", greeting), "tables/fanActData.txt", 1, Col(greeting, 28), "5 is outside 0 to 1");
 
             yield return Case("fixed event", f => f.Put("text/events.txt",
                     string.Join("\n", FixedIds.Events.Where(id => id != 1025).Select(id => ContentFixture.Row(Tables.Events, id)))),

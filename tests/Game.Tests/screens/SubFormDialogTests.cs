@@ -267,7 +267,7 @@ namespace game.tests.screens
         [Fact]
         public void AScreenThatIsNotBuiltShowsTheNoticeAndAnswersNothing()
         {
-            var unbuilt = new SubForm(SubForm.TYPE_ITEMDROP);
+            var unbuilt = new SubForm(SubForm.TYPE_EDITFORMATION_PRINT);
             Opener opener = Open(unbuilt);
             Assert.DoesNotContain(unbuilt, SubFormRig.Alive());
             SubForm notice = Assert.IsType<SubForm>(SubFormRig.Top);
@@ -283,7 +283,7 @@ namespace game.tests.screens
         }
 
         [Theory]
-        [InlineData(SubForm.TYPE_ITEMDROP)]
+        [InlineData(SubForm.TYPE_EDITFORMATION_PRINT)]
         [InlineData(SubForm.TYPE_MATCHNEXT)]
         [InlineData(SubForm.TYPE_FAN_FANACT)]
         [InlineData(SubForm.TYPE_MIGRATION)]

@@ -1,0 +1,629 @@
+using System;
+using venmar.ui;
+using venmar.util;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+
+namespace game.screens
+{
+    // The fan activities: the grid of activity cards (56), an activity's page with its three main
+    // targets and its start (57), the choice of a target (58), the result after the walk (59) and the
+    // question whether to run it again (61). The start pays the cost and hands the activity over to the
+    // bar that walks along the bottom of the club screen; the bar pushes the result when it ends. The
+    // drawing is in SubForm.FanActDraw.cs.
+    public partial class SubForm
+    {
+        /// <summary>The page's cursor: 0 to 2 the main target slots, 3 the start button.</summary>
+        public const int FAN_FANACT2_SELECTID_MAINTARGET1 = 0;
+        public const int FAN_FANACT2_SELECTID_MAINTARGET2 = 1;
+        public const int FAN_FANACT2_SELECTID_MAINTARGET3 = 2;
+        public const int FAN_FANACT2_SELECTID_START = 3;
+
+        /// <summary>Cards in a row of the grid, rows shown at once, rows of a target choice shown at once.</summary>
+        public const int FANACT_GRID_COLS = 4;
+        public const int FANACT_GRID_ROWS = 2;
+        public const int FANACT_GUEST_ROWS = 5;
+
+        /// <summary>The result's page 1: the gains hop from 10, the balloon from 22, the meters run 44 to 64, it may close from 69.</summary>
+        public static readonly int[] FANACT_ANIME = { 10, 22, 44, 64, 69 };
+        public const int FANACT_ANIMEINDEX_00_WAIT = 0;
+        public const int FANACT_ANIMEINDEX_01_EFF = 1;
+        public const int FANACT_ANIMEINDEX_02_WAIT = 2;
+        public const int FANACT_ANIMEINDEX_03_METERANIME = 3;
+        public const int FANACT_ANIMEINDEX_04_WAIT = 4;
+
+        /// <summary>The result's page 0 waits this long before select turns the page.</summary>
+        public const int FANACT_RESULT_PAGE0_WAIT = 35;
+
+        /// <summary>The run-again question's cheer: its hop phases; it closes by itself at the last.</summary>
+        public static readonly int[] FANACTCONTINUE_ANIME = { 6, 12, 24, 34 };
+
+        public const int EVENT_FANACT_RUNNING = 118;
+        public const int EVENT_FANACT_START = 146;
+        public const int EVENT_FANACT_STADIUM_DONE = 1029;
+        public const int EVENT_FANACT_FIRST_PAGE = 1050;
+        public const int EVENT_FANACT_RESULT_GUEST = 1031;
+        public const int EVENT_FANACT_RESULT_OTHER = 1033;
+        public const int EVENT_FANACT_RESULT_REPORT = 1034;
+
+        public const int POPUPID_FANACT_START = 16;
+        public const int SE_FANACT_TARGET = 1;
+
+        static partial void AddTypes_FanActs()
+        {
+            Screen(TYPE_FAN_FANACT, s => s.Init_fan_fanAct(), s => s.Update_fan_fanAct(), (s, g) => s.Draw_fan_fanAct(g));
+            Screen(TYPE_FAN_FANACT2, s => s.Init_fan_fanAct2(), s => s.Update_fan_fanAct2(), (s, g) => s.Draw_fan_fanAct2(g));
+            Screen(TYPE_FAN_FANACT2_GUESTSELECT, s => s.Init_fan_fanAct2_guestSelect(), s => s.Update_fan_fanAct2_guestSelect(), (s, g) => s.Draw_fan_fanAct2_guestSelect(g));
+            Screen(TYPE_FAN_FANACT_EF3, s => s.Init_fan_fanAct_eff3(), s => s.Update_fan_fanAct_eff3(), (s, g) => s.Draw_fan_fanAct_eff3(g));
+            Screen(TYPE_FAN_FANACT_CONTINUE, s => s.Init_fanActContinue(), s => s.Update_fanActContinue(), (s, g) => s.Draw_fanActContinue(g));
+        }
+
+        private static bool Is_stadiumDone(FanActData a) => a.Check(FanActData.FLAG_DATA_STADIUM) && a.rank_ >= FanActData.RANK_MAX;
+
+        /// <summary>The activity running on the bar, or null.</summary>
+        public static FanActData? Get_runningFanAct()
+        {
+            int id = UserData.GetInstance().GetJoinFanActId();
+            FanActData[] t = AppData.GetInstance().fanActData_;
+            return id >= 0 && id < t.Length ? t[id] : null;
+        }
+
+        /// <summary>
+        /// A start that must wait: an activity other than a ticket while another runs (event 118 with its
+        /// name), the stadium activity at rank 6 (event 1029). True when refused.
+        /// </summary>
+        private static bool Refuse_fanActStart(FanActData a)
+        {
+            AppData hub = AppData.GetInstance();
+            FanActData? running = Get_runningFanAct();
+            if (a.type_ != FanActData.FANACTTYPE_TICKET && running != null)
+            {
+                hub.ExecEvent(EVENT_FANACT_RUNNING, running.name_, null);
+                return true;
+            }
+            if (Is_stadiumDone(a))
+            {
+                hub.ExecEvent(EVENT_FANACT_STADIUM_DONE, a.name_, null);
+                return true;
+            }
+            return false;
+        }
+
+        /// <summary>
+        /// Pays for and starts an activity: the cost of its rank is paid (a shortage runs the club's shortage
+        /// event and nothing starts), the club screen becomes the only form, the start is announced and the
+        /// activity handed to the bottom bar's walk; the new marks go and the count of activities rises.
+        /// </summary>
+        public static bool Proc_fanAct(FanActData a)
+        {
+            AppData hub = AppData.GetInstance();
+            UserData u = UserData.GetInstance();
+            if (!u.CheckPay_costType_value(a.costType_, a.Get_cost(), true, true, 0))
+            {
+                return false;
+            }
+            if (hub.frmGame_ is GameForm club)
+            {
+                FormManager.GetInstance().ChangeCurrentForm(club, false);
+            }
+            hub.AddPopupMessage(POPUPID_FANACT_START, a.name_, null);
+            hub.ExecEvent(EVENT_FANACT_START, a.name_, null);
+            u.selectFanActDataId_ = a.id_;
+            u.Init_fanActBtmBar();
+            FanActData.RemoveNew();
+            u.paramI_[UserData.PARAMI_FANACT_ACTNUM]++;
+            u.Count_testLogParam(UserData.TESTLOG_34_FANACT_NUM, 1);
+            return true;
+        }
+
+        // ---- the grid (56) ------------------------------------------------------------------------
+
+        /// <summary>Every activity in table order; with none the grid closes at once.</summary>
+        public bool Init_fan_fanAct()
+        {
+            Vector list = new Vector();
+            foreach (FanActData a in AppData.GetInstance().fanActData_)
+            {
+                list.Add(a);
+            }
+            ary1_ = list;
+            select_ = 0;
+            scrollValue_ = 0;
+            value1_ = 0;
+            value2_ = 0;
+            if (list.Size() == 0)
+            {
+                return Pop();
+            }
+            return true;
+        }
+
+        /// <summary>The activity at grid index <paramref name="n"/>, null for an empty cell.</summary>
+        public FanActData? Get_fanActAt(int n)
+        {
+            int count = ary1_?.Size() ?? 0;
+            return n >= 0 && n < count ? ary1_!.Get(n) as FanActData : null;
+        }
+
+        /// <summary>
+        /// The grid's cursor after one key over <paramref name="count"/> activities in rows of four: up and down
+        /// step a row (from the first row down, from the last up), left and right wrap inside the row. The
+        /// cursor may stand on an empty cell of the last row. An empty grid keeps 0.
+        /// </summary>
+        public static int Move_fanActGrid(int select, int count, int key)
+        {
+            if (count <= 0)
+            {
+                return 0;
+            }
+            int last = (count - 1) / FANACT_GRID_COLS * FANACT_GRID_COLS + FANACT_GRID_COLS - 1;
+            int col = Mod(select, FANACT_GRID_COLS);
+            int row = select - col;
+            int next = key switch
+            {
+                Canvas.KEY_UP => select - FANACT_GRID_COLS < 0 ? select + FANACT_GRID_COLS : select - FANACT_GRID_COLS,
+                Canvas.KEY_DOWN => select + FANACT_GRID_COLS > last ? select - FANACT_GRID_COLS : select + FANACT_GRID_COLS,
+                Canvas.KEY_RIGHT => row + Mod(col + 1, FANACT_GRID_COLS),
+                Canvas.KEY_LEFT => row + Mod(col - 1, FANACT_GRID_COLS),
+                _ => select,
+            };
+            // a single row has no row to step to
+            return next < 0 || next > last ? select : next;
+        }
+
+        /// <summary>
+        /// Arrows move the cursor (the two shown rows follow it); select on a found card opens its page,
+        /// unless another activity runs or the stadium is done; on a locked card it only marks the press;
+        /// back clears the new marks and closes.
+        /// </summary>
+        public bool Update_fan_fanAct()
+        {
+            Canvas canvas = Canvas.GetInstance();
+            AppData hub = AppData.GetInstance();
+            int n = ary1_?.Size() ?? 0;
+            value1_++;
+            int before = select_;
+            foreach (int key in new[] { Canvas.KEY_UP, Canvas.KEY_DOWN, Canvas.KEY_RIGHT, Canvas.KEY_LEFT })
+            {
+                if (canvas.CheckKeyRepeat(key))
+                {
+                    select_ = Move_fanActGrid(select_, n, key);
+                    break;
+                }
+            }
+            if (select_ != before)
+            {
+                value1_ = 0;
+                value2_ = 0;
+            }
+            int r = select_ / FANACT_GRID_COLS;
+            if (r >= scrollValue_ + FANACT_GRID_ROWS)
+            {
+                scrollValue_ = r - 1;
+            }
+            else if (r < scrollValue_)
+            {
+                scrollValue_ = r;
+            }
+            if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
+            {
+                FanActData? a = Get_fanActAt(select_);
+                if (a == null)
+                {
+                    return true;
+                }
+                if (a.state_ == BaseData.STATE_UNFINDED)
+                {
+                    value1_ = 100;
+                    value2_++;
+                }
+                else if (!Refuse_fanActStart(a))
+                {
+                    FanActData.RemoveNew();
+                    if (!hub.CheckAlreadyEvent(EVENT_FANACT_FIRST_PAGE))
+                    {
+                        hub.ExecEvent(EVENT_FANACT_FIRST_PAGE, null, null);
+                    }
+                    Push(new SubForm(TYPE_FAN_FANACT2) { fanActData_ = a });
+                }
+            }
+            else if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
+            {
+                FanActData.RemoveNew();
+                Pop();
+            }
+            return true;
+        }
+
+        // ---- an activity's page (57) --------------------------------------------------------------
+
+        /// <summary>The found activities, the page on the one handed over, the cursor on the start button.</summary>
+        public bool Init_fan_fanAct2()
+        {
+            Vector list = new Vector();
+            foreach (FanActData a in AppData.GetInstance().fanActData_)
+            {
+                if (a.state_ != BaseData.STATE_UNFINDED)
+                {
+                    list.Add(a);
+                }
+            }
+            ary1_ = list;
+            if (list.Size() == 0)
+            {
+                return Pop();
+            }
+            page_ = fanActData_ != null ? Math.Max(0, list.IndexOf(fanActData_)) : 0;
+            fanActData_ = list.Get(page_) as FanActData;
+            select_ = FAN_FANACT2_SELECTID_START;
+            Set_cheerIds(true);
+            return true;
+        }
+
+        /// <summary>The guest in main target slot <paramref name="slot"/> (0 to 2), null when it is empty.</summary>
+        public static GuestData? Get_fanActTarget(int slot)
+        {
+            if (slot < 0 || slot > 2)
+            {
+                return null;
+            }
+            int id = UserData.GetInstance().paramI_[UserData.PARAMI_FANACT_TARGET_GUEST1 + slot];
+            GuestData[] t = AppData.GetInstance().guestData_;
+            return id >= 0 && id < t.Length ? t[id] : null;
+        }
+
+        /// <summary>
+        /// On a slot, left and right go round the slots and up or down to the start button; on the start
+        /// button, left and right page round the found activities and up or down to slot 0. Select on a slot
+        /// opens its choice; on the start button it starts the activity (refused while another runs, for the
+        /// finished stadium, and with no main target at all) and closes; back closes.
+        /// </summary>
+        public bool Update_fan_fanAct2()
+        {
+            Canvas canvas = Canvas.GetInstance();
+            AppData hub = AppData.GetInstance();
+            int n = ary1_?.Size() ?? 0;
+            if (n == 0)
+            {
+                Pop();
+                return true;
+            }
+            if (select_ == FAN_FANACT2_SELECTID_START)
+            {
+                int old = page_;
+                if (canvas.CheckKeyRepeat(Canvas.KEY_LEFT))
+                {
+                    page_ = Mod(page_ - 1, n);
+                }
+                else if (canvas.CheckKeyRepeat(Canvas.KEY_RIGHT))
+                {
+                    page_ = Mod(page_ + 1, n);
+                }
+                else if (canvas.CheckKeyRepeat(Canvas.KEY_UP) || canvas.CheckKeyRepeat(Canvas.KEY_DOWN))
+                {
+                    select_ = FAN_FANACT2_SELECTID_MAINTARGET1;
+                }
+                if (page_ != old)
+                {
+                    fanActData_ = ary1_!.Get(page_) as FanActData;
+                    textLay_ = null;
+                }
+            }
+            else
+            {
+                if (canvas.CheckKeyRepeat(Canvas.KEY_LEFT))
+                {
+                    select_ = Mod(select_ - 1, 3);
+                }
+                else if (canvas.CheckKeyRepeat(Canvas.KEY_RIGHT))
+                {
+                    select_ = Mod(select_ + 1, 3);
+                }
+                else if (canvas.CheckKeyRepeat(Canvas.KEY_UP) || canvas.CheckKeyRepeat(Canvas.KEY_DOWN))
+                {
+                    select_ = FAN_FANACT2_SELECTID_START;
+                }
+            }
+            FanActData? a = fanActData_;
+            if (canvas.CheckKeyPulse(Canvas.KEY_SELECT) && a != null)
+            {
+                if (select_ < FAN_FANACT2_SELECTID_START)
+                {
+                    Push(new SubForm(TYPE_FAN_FANACT2_GUESTSELECT) { fanActData_ = a, guestData = Get_fanActTarget(select_), value1_ = select_ });
+                }
+                else if (!Refuse_fanActStart(a))
+                {
+                    if (Get_fanActTarget(0) == null && Get_fanActTarget(1) == null && Get_fanActTarget(2) == null)
+                    {
+                        // the walk meets the main targets: without any there is no one to meet
+                        select_ = FAN_FANACT2_SELECTID_MAINTARGET1;
+                        Push(MakeDialog(FANACT_GUESTSELECT_PROMPT));
+                    }
+                    else if (!Proc_fanAct(a))
+                    {
+                        Pop();
+                    }
+                }
+            }
+            else if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
+            {
+                Pop();
+            }
+            return true;
+        }
+
+        // ---- the choice of a main target (58) -----------------------------------------------------
+
+        /// <summary>The found guests that are no main target yet, the slot's own guest first.</summary>
+        public bool Init_fan_fanAct2_guestSelect()
+        {
+            UserData u = UserData.GetInstance();
+            Vector list = new Vector();
+            if (guestData != null)
+            {
+                list.Add(guestData);
+            }
+            foreach (GuestData gd in AppData.GetInstance().guestData_)
+            {
+                if (gd.state_ == 0 || ReferenceEquals(gd, guestData))
+                {
+                    continue;
+                }
+                bool target = false;
+                for (int k = 0; k < 3; k++)
+                {
+                    target |= u.paramI_[UserData.PARAMI_FANACT_TARGET_GUEST1 + k] == gd.id_;
+                }
+                if (!target)
+                {
+                    list.Add(gd);
+                }
+            }
+            ary1_ = list;
+            select_ = 0;
+            scrollValue_ = 0;
+            return true;
+        }
+
+        /// <summary>Up and down go round the guests, five rows shown; select sets the slot's guest and closes (nothing on an empty list); back closes.</summary>
+        public bool Update_fan_fanAct2_guestSelect()
+        {
+            Canvas canvas = Canvas.GetInstance();
+            AppData hub = AppData.GetInstance();
+            int n = ary1_?.Size() ?? 0;
+            ScrollControl(n, FANACT_GUEST_ROWS);
+            if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
+            {
+                if (ListSelected<GuestData>() is GuestData gd && value1_ >= 0 && value1_ <= 2)
+                {
+                    UserData.GetInstance().paramI_[UserData.PARAMI_FANACT_TARGET_GUEST1 + value1_] = gd.id_;
+                    hub.PlaySe(SE_FANACT_TARGET);
+                    Pop();
+                }
+            }
+            else if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
+            {
+                Pop();
+            }
+            return true;
+        }
+
+        // ---- the result (59) ----------------------------------------------------------------------
+
+        /// <summary>The gains of the four result lines, as the set-up reckoned them (rank points, fans, cheering, name value).</summary>
+        public int[] fanActGains_ = new int[4];
+
+        /// <summary>
+        /// The gains of the walk just ended on the meters: the entries that went well raise every line by
+        /// 10 per cent each; the first five members, shuffled, stand in the picture.
+        /// </summary>
+        public bool Init_fan_fanAct_eff3()
+        {
+            UserData u = UserData.GetInstance();
+            FanActData? a = fanActData_;
+            if (a == null)
+            {
+                return Pop();
+            }
+            for (int l = 0; l < FanActData.fa_id.Length; l++)
+            {
+                FanActData.fa_id[l] = FanActData.RESULT_LINES[l];
+            }
+            int ok = FanActData.Count_resultOk(u.dungeonObjList_);
+            int rate = FanActData.Get_resultRankRate(u);
+            int time = FANACT_ANIME[FANACT_ANIMEINDEX_03_METERANIME] - FANACT_ANIME[FANACT_ANIMEINDEX_02_WAIT];
+            for (int l = 0; l < 4; l++)
+            {
+                int p = FanActData.fa_id[l];
+                int gain = a.Get_resultGain(p, ok, rate);
+                fanActGains_[l] = gain;
+                int start;
+                if (p == FanActData.FANPARAMID_RANKP)
+                {
+                    start = a.rankPoint_;
+                    Set_meterParam_rank(l, time, a.rankPoint_, FanActData.RANKUP_POINT, a.rank_, FanActData.RANK_MAX, gain);
+                }
+                else
+                {
+                    start = u.Get_fanParam(p);
+                    Set_meterParam_baseValue(l, time, start, p == FanActData.FANPARAMID_FAN ? 100000 : 200, gain);
+                }
+                Set_meterParam_dispAdd(l, 0, start);
+            }
+            Vector members = new Vector();
+            for (int i = 0; i < 5 && i < u.memberPlayerDataList_.Size(); i++)
+            {
+                members.Add(u.memberPlayerDataList_.Get(i));
+            }
+            for (int i = 0; i < members.Size(); i++)
+            {
+                int j = GameUtil.Random(5);
+                if (j != i && j < members.Size())
+                {
+                    object? t = members.Get(i);
+                    members.SetElementAt(members.Get(j), i);
+                    members.SetElementAt(t, j);
+                }
+            }
+            ary1_ = members;
+            page_ = 0;
+            return true;
+        }
+
+        /// <summary>
+        /// Page 0 waits for select (from frame 35); page 1 runs the meters from 44 to 64, select jumping to
+        /// the next stage, and from frame 69 books the gains, runs the rank's script or the report events,
+        /// and hands over to the run-again question.
+        /// </summary>
+        public bool Update_fan_fanAct_eff3()
+        {
+            Canvas canvas = Canvas.GetInstance();
+            AppData hub = AppData.GetInstance();
+            FanActData? a = fanActData_;
+            if (a == null)
+            {
+                Pop();
+                return true;
+            }
+            int meterFrom = FANACT_ANIME[FANACT_ANIMEINDEX_02_WAIT], meterTo = FANACT_ANIME[FANACT_ANIMEINDEX_03_METERANIME];
+            if (page_ == 1 && frame_ >= meterFrom && frame_ <= meterTo)
+            {
+                Update_fanActMeters(frame_ - meterFrom);
+            }
+            if (!canvas.CheckKeyPulse(Canvas.KEY_SELECT))
+            {
+                return true;
+            }
+            if (page_ == 0)
+            {
+                if (frame_ < FANACT_RESULT_PAGE0_WAIT)
+                {
+                    frame_ = FANACT_RESULT_PAGE0_WAIT;
+                }
+                else
+                {
+                    page_ = 1;
+                    frame_ = 0;
+                }
+                return true;
+            }
+            if (frame_ < FANACT_ANIME[FANACT_ANIMEINDEX_01_EFF])
+            {
+                frame_ = FANACT_ANIME[FANACT_ANIMEINDEX_01_EFF];
+            }
+            else if (frame_ < meterFrom)
+            {
+                frame_ = meterFrom;
+            }
+            else if (frame_ < meterTo)
+            {
+                while (frame_ < meterTo)
+                {
+                    frame_++;
+                    Update_fanActMeters(frame_ - meterFrom);
+                }
+            }
+            else if (frame_ < FANACT_ANIME[FANACT_ANIMEINDEX_04_WAIT])
+            {
+                frame_ = FANACT_ANIME[FANACT_ANIMEINDEX_04_WAIT];
+            }
+            else
+            {
+                Apply_fanActResult(a);
+            }
+            return true;
+        }
+
+        private static void Update_fanActMeters(int t)
+        {
+            for (int l = 0; l < 3; l++)
+            {
+                Update_meterParam(l, t);
+            }
+        }
+
+        /// <summary>Books the gains once, runs what the rank or the report says and hands over to the question.</summary>
+        private void Apply_fanActResult(FanActData a)
+        {
+            AppData hub = AppData.GetInstance();
+            UserData u = UserData.GetInstance();
+            if (a.Apply_result(u, fanActGains_))
+            {
+                int[][]? script = a.rank_ >= 1 && a.rank_ <= a.execsScript_.Length ? a.execsScript_[a.rank_ - 1] : null;
+                if (script != null && script.Length > 0)
+                {
+                    hub.ExecuteScript(script, true, a.name_, null, 0);
+                }
+            }
+            else
+            {
+                int won = FanActData.Count_resultGuestOk(u.dungeonObjList_);
+                int ev = a.type_ == FanActData.FANACTTYPE_GUEST ? EVENT_FANACT_RESULT_GUEST : EVENT_FANACT_RESULT_OTHER;
+                hub.ExecEvent(won > 2 ? ev - 1 : ev, a.name_, null);
+                hub.ExecEvent(EVENT_FANACT_RESULT_REPORT, a.name_, null);
+            }
+            AppData.Push(new SubForm(TYPE_FAN_FANACT_CONTINUE) { fanActData_ = a });
+            Pop();
+        }
+
+        // ---- run again? (61) ----------------------------------------------------------------------
+
+        /// <summary>The finished stadium cannot run again: the question closes at once; otherwise the captain stands in it.</summary>
+        public bool Init_fanActContinue()
+        {
+            FanActData? a = fanActData_;
+            if (a == null || Is_stadiumDone(a))
+            {
+                return Pop();
+            }
+            ary1_ = new Vector();
+            if (UserData.GetInstance().GetCaptainData() is PlayerData captain)
+            {
+                ary1_.Add(captain);
+            }
+            select_ = 0;
+            page_ = 0;
+            return true;
+        }
+
+        /// <summary>
+        /// Left and right choose yes or no; yes starts the activity again (the question stays when it cannot
+        /// be paid), no or back closes. After a start the figures cheer until the club screen takes over.
+        /// </summary>
+        public bool Update_fanActContinue()
+        {
+            Canvas canvas = Canvas.GetInstance();
+            AppData hub = AppData.GetInstance();
+            if (page_ == 1)
+            {
+                if (frame_ >= FANACTCONTINUE_ANIME[FANACTCONTINUE_ANIME.Length - 1] || (frame_ >= 5 && canvas.CheckKeyPulse(Canvas.KEY_SELECT)))
+                {
+                    Pop();
+                }
+                return true;
+            }
+            if (canvas.CheckKeyRepeat(Canvas.KEY_LEFT) || canvas.CheckKeyRepeat(Canvas.KEY_RIGHT))
+            {
+                select_ = 1 - select_;
+            }
+            if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
+            {
+                if (select_ == 1)
+                {
+                    Pop();
+                }
+                else if (fanActData_ is FanActData a && !Refuse_fanActStart(a) && Proc_fanAct(a))
+                {
+                    page_ = 1;
+                    frame_ = 0;
+                }
+            }
+            else if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
+            {
+                Pop();
+            }
+            return true;
+        }
+    }
+}

@@ -1,0 +1,568 @@
+using System;
+using System.Globalization;
+using venmar.surface;
+using venmar.ui;
+using venmar.util;
+using game.kit;
+using game.render;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.rules.match;
+using game.view;
+
+namespace game.screens
+{
+    // The drawing of the fan activities: the grid of cards with the one under the cursor described below
+    // it, an activity's page with its rank, cost and three main targets, the choice of a target, the
+    // result with its meters and the run-again question.
+    public partial class SubForm
+    {
+        public const string FANACT_TITLE = "地域の活動";
+        public const string FANACT_RUNNING = "実施中";
+        public const string FANACT_UNKNOWN = "？？？？";
+        public const string FANACT_DISCOVER = "発見";
+        public const string FANACT_COST = "費用";
+        public const string FANACT_RANK = "活動ﾗﾝｸ";
+        public const string FANACT_MAINTARGET = "ﾒｲﾝﾀｰｹﾞｯﾄ";
+        public const string FANACT_START = "いざ実行！";
+        public const string FANACT_FAVOR = "好み";
+        public const string FANACT_GUESTSELECT_PROMPT = "ﾒｲﾝﾀｰｹﾞｯﾄを選択してください";
+        public const string FANACT_RESULT_NAME = "<0> の";
+        public const string FANACT_RESULT_DONE = "活動完了！";
+        public const string FANACT_RESULT_GREAT = "大成功!";
+        public const string FANACT_RESULT_OK = "完了";
+        public const string FANACT_RESULT_FAN = "ファン";
+        public const string FANACT_RESULT_ASSIST = "応援";
+        public const string FANACT_CONTINUE_TITLE = "地域活動";
+        public const string FANACT_CONTINUE_ASK = "引き続き実行しますか？";
+        public const string FANACT_CONTINUE_LOOK = "楽しみ!";
+        public const string FANACT_YES = "はい", FANACT_NO = "いいえ";
+
+        public const int RESBASKETCOM_IMG_FANACT_RIBBON = 206;
+        public const int RESEVENT_IMG_FANACT_BACK = 10;
+        public const int RESCOM_IMG_FANACT_BONUS = 257;
+        public const int RESCOM_SEB_FANACT_SLOT = 44, RESCOM_IMG_FANACT_SLOT = 167;
+
+        private static readonly int FANACT_CURSOR_EDGE = Graphics.GetColorOfRGB(255, 252, 0);
+        private static readonly int FANACT_SLOT_CURSOR = Graphics.GetColorOfRGB(255, 255, 19);
+        private static readonly int FANACT_RULE = Graphics.GetColorOfRGB(71, 131, 245);
+        private static readonly int FANACT_PANEL = Graphics.GetColorOfRGB(237, 240, 247);
+        private static readonly int FANACT_CAPTION_PLATE = Graphics.GetColorOfRGB(139, 210, 255);
+        private static readonly int FANACT_CAPTION_LINE = Graphics.GetColorOfRGB(195, 219, 255);
+        private static readonly int FANACT_CAPTION_EDGE = Graphics.GetColorOfRGB(31, 62, 165);
+        private static readonly int FANACT_RIBBON = Graphics.GetColorOfRGB(157, 1, 2);
+        private static readonly int FANACT_CARD_EDGE = Graphics.GetColorOfRGB(191, 196, 217);
+        private static readonly int FANACT_TARGET_BAR = Graphics.GetColorOfRGB(105, 141, 226);
+        private static readonly int FANACT_TARGET_EDGE = Graphics.GetColorOfRGB(29, 75, 183);
+        private static readonly int FANACT_SLOT_LINE = Graphics.GetColorOfRGB(103, 134, 182);
+        private static readonly int FANACT_SLOT_EDGE = Graphics.GetColorOfRGB(147, 179, 226);
+        private static readonly int FANACT_SLOT_FILL = Graphics.GetColorOfRGB(195, 219, 255);
+        private static readonly int FANACT_CONTINUE_EDGE = Graphics.GetColorOfRGB(142, 166, 164);
+        private static readonly int FANACT_CONTINUE_BANNER = Graphics.GetColorOfRGB(191, 221, 221);
+
+        private static string Num(long v) => v.ToString(CultureInfo.InvariantCulture);
+
+        private static void Draw_fanActOutline(Graphics g, int x, int y, int w, int h, int color)
+        {
+            g.SetColor(color);
+            g.DrawRect(x, y, w - 1, h - 1);
+        }
+
+        // A caption plate with its underline; the caption's right end (x + plate width) is returned.
+        private static int Draw_fanActCaption(Graphics g, string caption, int x, int y, int boxW, int size)
+        {
+            string text = LT(caption);
+            int s = Get_strFitLen_fontSize(g, text, size, 36, 7);
+            int w = Get_strLen(g, text, s) + 7;
+            Fill(g, x, y, w, 15, FANACT_CAPTION_PLATE);
+            Fill(g, x, y + 15, boxW, 1, FANACT_CAPTION_LINE);
+            DrawStringBold_colorAndFontSize(g, text, x + 3, y + 2 + (12 - s) / 2, AppData.COLOR_WHITE, FANACT_CAPTION_EDGE, s, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            return w;
+        }
+
+        // The cost: the cost kind's icon and the number, in font 7 when it can be paid, else 11; right edge at `right`.
+        private static void Draw_fanActCost(Graphics g, FanActData a, int right, int y)
+        {
+            int cost = a.Get_cost();
+            int digits = Num(cost).Length;
+            bool ok = UserData.GetInstance().CheckPay_costType_value(a.costType_, cost, false, false, 0);
+            Draw_icon(g, right - 8 * digits - 19, y, ICON_RESEARCH, a.costType_, null);
+            Hub.DrawNumImage(g, ok ? 7 : 11, null, cost, null, right, y + 3, 0, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+        }
+
+        // The stars of a rank (0 to 6).
+        private static void Draw_fanActStars(Graphics g, int x, int y, int rank)
+        {
+            DrawSebImg(g, x, y, Hub.resCom_, RESCOM_SEB_RANK_PLATE, RESCOM_IMG_RANK, Math.Clamp(rank, 0, FanActData.RANK_MAX));
+        }
+
+        private static int Get_fanActMeterValue(FanActData a) => a.rank_ >= FanActData.RANK_MAX ? 100 : a.rankPoint_;
+
+        // ---- the grid (56) ------------------------------------------------------------------------
+
+        public void Draw_fan_fanAct(Graphics g)
+        {
+            AppData hub = Hub;
+            DrawWindow(g, 234, 231, LT(FANACT_TITLE), 0, 0, 0, 0, 0, 0, -1);
+            hub.Draw_box(g, 8, 16, 232, 220);
+            bool top = AppData.IsTopForm(this);
+            int running = UserData.GetInstance().GetJoinFanActId();
+            for (int k = 0; k < FANACT_GRID_COLS * FANACT_GRID_ROWS; k++)
+            {
+                int n = FANACT_GRID_COLS * scrollValue_ + k;
+                int x = 54 * (k % FANACT_GRID_COLS), y = 61 * (k / FANACT_GRID_COLS);
+                bool selected = n == select_;
+                if (selected)
+                {
+                    Draw_fanActOutline(g, x + 15, y + 30, 48, 57, FANACT_CURSOR_EDGE);
+                    Draw_fanActOutline(g, x + 16, y + 31, 46, 55, FANACT_CURSOR_EDGE);
+                }
+                if (top)
+                {
+                    GameView.AddTouch(g, GameView.ID_SLIST_4LINE, x + 17, y + 32, 45, 54, GameView.VALUE_SELECT | n, RowTouch(selected));
+                }
+                if (Get_fanActAt(n) is FanActData a)
+                {
+                    bool found = a.state_ != BaseData.STATE_UNFINDED;
+                    Draw_fanActBack(g, found ? a.icon_ : FanActData.FANACT_ICONINDEX_QUESTION, x + 17, y + 32);
+                    if (found)
+                    {
+                        Draw_icon(g, x + 21, y + 72, ICON_RANK_SMALL, a.rank_, null);
+                        UserData.Draw_meter(g, x + 32, y + 79, UserData.METERID_FANACT_TOP, new[] { Get_fanActMeterValue(a) });
+                        if (a.IsNew())
+                        {
+                            Draw_newMark(g, x + 30, y + 32, frame_);
+                        }
+                    }
+                    if (n == running)
+                    {
+                        Draw_fanActRibbon(g, x + 15, y + 29);
+                    }
+                }
+                if (selected && top)
+                {
+                    Draw_cursor(g, x + 9, y + 61, frame_);
+                }
+            }
+
+            // the activity under the cursor
+            Fill(g, 10, 151, 220, 2, FANACT_RULE);
+            FanActData? cur = Get_fanActAt(select_);
+            if (cur == null)
+            {
+                return;
+            }
+            bool known = cur.state_ != BaseData.STATE_UNFINDED;
+            Draw_fitText(g, known ? LT(cur.name_) : FANACT_UNKNOWN, 15, 157, AppData.COLOR_BLACK, 12, 7, 95, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            Fill(g, 12, 173, 216, 35, FANACT_PANEL);
+            if (known)
+            {
+                TagTextDrawing.SetFontSize(g, 10);
+                TextLayout.Draw(g, LT(cur.explain_), 16, 177, 210, 27, AppData.COLOR_BLACK, 4, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP, false);
+            }
+            for (int i = 0; i < 2; i++)
+            {
+                int bx = 12 + 109 * i, bw = i == 0 ? 109 : 110;
+                int w = Draw_fanActCaption(g, i == 0 ? FANACT_DISCOVER : FANACT_COST, bx, 210, bw, 12);
+                if (!known)
+                {
+                    continue;
+                }
+                int m = bx + w + (bw - w) / 2;
+                if (i == 0)
+                {
+                    Draw_fitText(g, LT(Get_fanActDiscoverStr(cur)), m, 213, AppData.COLOR_BLUE, 12, 7, bw - w - 6, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                }
+                else
+                {
+                    int h = (8 * Num(cur.Get_cost()).Length + 19) / 2;
+                    Draw_fanActCost(g, cur, m + h, 210);
+                }
+            }
+        }
+
+        /// <summary>The discovery caption of an activity: what it may lead to, by its id.</summary>
+        public static string Get_fanActDiscoverStr(FanActData a)
+        {
+            string[] t = FanActData.FANACTTYPE_DISCOVER_STR;
+            return a.id_ >= 0 && a.id_ < t.Length ? t[a.id_] : "";
+        }
+
+        // The "running" ribbon over a card.
+        private static void Draw_fanActRibbon(Graphics g, int x, int y)
+        {
+            Image? ribbon = ImgOf(Hub.resBasketCom_, RESBASKETCOM_IMG_FANACT_RIBBON);
+            int w = 48;
+            if (ribbon != null)
+            {
+                g.DrawImage(ribbon, x, y);
+                w = ribbon.GetWidth();
+            }
+            else
+            {
+                Fill(g, x, y, w, 13, FANACT_RIBBON);
+            }
+            string text = LT(FANACT_RUNNING);
+            int s = Math.Max(7, Get_strFitLen_fontSize(g, text, 10, 37, 7));
+            DrawString_shadow(g, text, x + 1 + w / 2, y + 2 + (10 - s) / 2, AppData.COLOR_WHITE, FANACT_RIBBON, s, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+        }
+
+        // ---- an activity's page (57) --------------------------------------------------------------
+
+        public void Draw_fan_fanAct2(Graphics g)
+        {
+            AppData hub = Hub;
+            FanActData? a = fanActData_;
+            int n = ary1_?.Size() ?? 0;
+            DrawWindow(g, 234, 231, LT(FANACT_TITLE) + " " + Num(page_ + 1) + "/" + Num(n), 0, 0, 0, 0, 0, 0, -1);
+            hub.Draw_box(g, 8, 33, 232, 189);
+            bool top = AppData.IsTopForm(this);
+            if (select_ == FAN_FANACT2_SELECTID_START && n >= 2 && top)
+            {
+                Draw_titleBarArrow(g, 234, 231, GameView.ID_DLGPAGE2);
+            }
+            if (a == null)
+            {
+                return;
+            }
+            bool english = Language.English();
+            Draw_fitText(g, LT(a.name_), 10, 28, AppData.COLOR_BLUE2, 12, 7, 120, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+
+            // the card and its stars
+            Draw_fanActOutline(g, 12, 47, 44, 53, FANACT_CARD_EDGE);
+            Draw_fanActBack(g, a.icon_, 12, 47);
+            Draw_fanActStars(g, 22, 97, a.rank_);
+
+            // what it may lead to, and its cost
+            int size = english ? 10 : 12;
+            int b0w = english ? 91 : 83, b1x = english ? 59 + 93 : 59 + 85, b1w = english ? 78 : 84;
+            int w0 = Draw_fanActCaption(g, FANACT_DISCOVER, 59, 56, b0w, size);
+            Draw_fitText(g, LT(Get_fanActDiscoverStr(a)), 59 + w0 + (b0w - w0) / 2, 59, AppData.COLOR_BLUE, 12, 7, b0w - w0 - 6, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            Draw_fanActCaption(g, FANACT_COST, b1x, 56, b1w, size);
+            Draw_fanActCost(g, a, b1x + b1w - 6, 56);
+
+            // the rank row
+            string rank = LT(FANACT_RANK);
+            int rs = Math.Max(7, Get_strFitLen_fontSize(g, rank, 12, 52, 7));
+            Fill(g, 59, 79, Get_strLen(g, rank, rs) + 7, 15, FANACT_CAPTION_PLATE);
+            Fill(g, 59, 94, 134, 1, FANACT_CAPTION_LINE);
+            DrawStringBold_colorAndFontSize(g, rank, 62, 81 + (12 - rs) / 2, AppData.COLOR_WHITE, FANACT_CAPTION_EDGE, rs, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            Draw_fanActStars(g, 118, 94, a.rank_);
+            UserData.Draw_meter(g, 128, 83, UserData.METERID_FANACT, new[] { Get_fanActMeterValue(a), 61 });
+            Draw_paramUpArrow(g, 195, 79, a.GetTargetUpArrowNum());
+
+            // the main targets
+            Fill(g, 10, 110, 218, 14, FANACT_TARGET_BAR);
+            Draw_fitBold(g, LT(FANACT_MAINTARGET), 15, 111, AppData.COLOR_WHITE, FANACT_TARGET_EDGE, 12, 92);
+            for (int e = 0; e < 3; e++)
+            {
+                int x = 24 + 70 * e;
+                bool selected = select_ == e;
+                if (selected)
+                {
+                    Draw_fanActOutline(g, x, 128, 50, 63, FANACT_SLOT_CURSOR);
+                    Draw_fanActOutline(g, x + 1, 129, 48, 61, FANACT_SLOT_CURSOR);
+                }
+                if (top)
+                {
+                    GameView.AddTouch(g, GameView.ID_SLIST, x, 128, 51, 64, GameView.VALUE_SELECT | e, RowTouch(selected));
+                }
+                GuestData? gd = Get_fanActTarget(e);
+                if (gd == null)
+                {
+                    DrawSebImg(g, x, 128, hub.resCom_, RESCOM_SEB_FANACT_SLOT, RESCOM_IMG_FANACT_SLOT, 1);
+                }
+                else
+                {
+                    Fill(g, x, 128, 51, 1, FANACT_SLOT_LINE);
+                    Draw_fanActOutline(g, x, 129, 50, 62, FANACT_SLOT_EDGE);
+                    Fill(g, x + 1, 130, 49, 61, FANACT_SLOT_FILL);
+                    Draw_shadow(g, x + 25, 172);
+                    if (selected)
+                    {
+                        Player.Draw_subWindow_guest(g, x + 25, 172, gd.id_, 39, (frame_ % 12) / 6, 2, 0x40000, 0, 0);
+                    }
+                    else
+                    {
+                        Player.Draw_subWindow_guest(g, x + 25, 172, gd.id_, 23, 0, 2, 0, 0, 0);
+                    }
+                    Draw_icon(g, x, 175, ICON_BOOSTERICON, gd.Is_booster() ? 1 : 0, null);
+                    int d = Num(gd.Get_lv()).Length;
+                    int t = ((d < 2 ? 18 : 16) + 8 * d) / 2;
+                    Draw_wndLv(g, x + 32 - t, 179);
+                    hub.DrawNumImage(g, 3, null, gd.Get_lv(), null, x + 32 + t, 177, 0, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+                    Draw_icon(g, x + 17, 132, ICON_EFFICACY, Get_guestFavor(gd, a), null);
+                }
+                if (selected && top)
+                {
+                    Draw_cursor(g, x - 4, 160, frame_);
+                }
+            }
+
+            // the start button and two cheering characters
+            Draw_fanActButton(g, LT(FANACT_START), 69, 202, 105, FAN_FANACT2_SELECTID_START, select_ == FAN_FANACT2_SELECTID_START);
+            g.PushClip(24, 208, 200, 24);
+            Draw_cheer(g, 44, 238, cheerIds_[0], 1);
+            Draw_cheer(g, 196, 238, cheerIds_[1], 2);
+            g.PopClip();
+        }
+
+        private static int Get_guestFavor(GuestData gd, FanActData a) => a.id_ >= 0 && a.id_ < gd.fanActFavor_.Length ? gd.fanActFavor_[a.id_] : 0;
+
+        private static void Draw_fitBold(Graphics g, string text, int x, int y, int color, int edge, int size, int width)
+        {
+            int s = Math.Max(7, Get_strFitLen_fontSize(g, text, size, width, 7));
+            DrawStringBold_colorAndFontSize(g, text, x, y + (size - s) / 2, color, edge, s, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+        }
+
+        // A system button whose touch writes the cursor `value` and selects.
+        private void Draw_fanActButton(Graphics g, string caption, int x, int y, int width, int value, bool selected)
+        {
+            if (systemButton_ == null)
+            {
+                Init_systemButton();
+            }
+            int[] command = GetTouchCommand_select(GameView.VALUE_SELECT | value, 0, 0, 0, 0, -1);
+            if (HasButtonPicture() && systemButton_ != null)
+            {
+                object?[] objs = { SYSTEMBUTTON_BASE_BUTTON, caption, 0, width, AppData.RESBASKETCOM_SEB_BUTTON00, selected ? 1 : 0 };
+                systemButton_.Draw(g, x, y, command, objs);
+            }
+            else
+            {
+                Draw_plainButton(g, x, y, width, caption, selected, command);
+            }
+        }
+
+        // ---- the choice of a main target (58) -----------------------------------------------------
+
+        public void Draw_fan_fanAct2_guestSelect(Graphics g)
+        {
+            AppData hub = Hub;
+            FanActData? a = fanActData_;
+            DrawWindow(g, 234, 181, a != null ? LT(a.name_) : LT(FANACT_TITLE), 0, 0, 0, 0, 0, 0, -1);
+            hub.Draw_box(g, 8, 58, 232, 181);
+            DrawString_colorAndFontSize(g, LT(FANACT_FAVOR), 154, 53, FANACT_CAPTION_PLATE, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_BOTTOM);
+            DrawString_colorAndFontSize(g, GUESTLIST_LV, 200, 53, FANACT_CAPTION_PLATE, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_BOTTOM);
+            int n = ary1_?.Size() ?? 0;
+            bool top = AppData.IsTopForm(this);
+            int kind = n > FANACT_GUEST_ROWS ? GameView.ID_SLIST : GameView.ID_LIST;
+            for (int r = 0; r < FANACT_GUEST_ROWS && scrollValue_ + r < n; r++)
+            {
+                int i = scrollValue_ + r;
+                if (ary1_!.Get(i) is not GuestData gd)
+                {
+                    continue;
+                }
+                int y = 72 + 22 * r;
+                bool selected = i == select_;
+                if (selected)
+                {
+                    Fill(g, 12, y, 209, 19, AppData.COLOR_SELECTRECT);
+                }
+                if (top)
+                {
+                    GameView.AddTouch(g, kind, 12, y, 209, 19, GameView.VALUE_SELECT | i, RowTouch(selected));
+                }
+                Draw_icon(g, 14, y + 1, ICON_GUESTDATA, gd.id_, null);
+                Draw_icon(g, 30, y + 1, ICON_BOOSTERICON, gd.Is_booster() ? 1 : 0, null);
+                Draw_fitText(g, LT(gd.Get_name()), 49, y + 3, AppData.COLOR_BLACK, 12, 7, 85, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                if (a != null)
+                {
+                    Draw_icon(g, 146, y + 3, ICON_COMBISIGN, Get_guestFavor(gd, a), null);
+                }
+                Draw_wndLv(g, 183, y + 5);
+                hub.DrawNumImage(g, 3, null, gd.Get_lv(), null, 207, y + 3, 0, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                if (selected && top)
+                {
+                    Draw_cursor(g, 7, y + 11, frame_);
+                }
+            }
+            hub.DrawVerticalScroll2(g, 223, 73, 4, 112, scrollValue_, Math.Max(0, n - 1), FANACT_GUEST_ROWS);
+            Draw_fitText(g, LT(FANACT_GUESTSELECT_PROMPT), 120, 193, AppData.COLOR_BLACK, 12, 7, 202, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            if (top)
+            {
+                AddTouch_wholeScreen();
+            }
+        }
+
+        // ---- the result (59) ----------------------------------------------------------------------
+
+        public void Draw_fan_fanAct_eff3(Graphics g)
+        {
+            AppData hub = Hub;
+            UserData u = UserData.GetInstance();
+            FanActData? a = fanActData_;
+            DrawWindow(g, 222, 181, LT(FANACT_TITLE), 0, 0, 0, 0, 0, 0, -1);
+            hub.Draw_box(g, 14, 123, 226, 195);
+            if (a == null)
+            {
+                return;
+            }
+            int won = FanActData.Count_resultGuestOk(u.dungeonObjList_);
+            int h = page_ == 1 ? GetJumpH(frame_, 5) : 0;
+            int hop = h != 0 ? 1 : 0;
+            Draw_fanActScene(g, 30, 51);
+            Draw_event_backMini(g, 85, 57);
+            Draw_fanActBack(g, a.icon_, 97, 65);
+            int[] xs = { 69, 49 };
+            for (int k = 0; k < 2 && k < (ary1_?.Size() ?? 0); k++)
+            {
+                if (ary1_!.Get(k) is PlayerData p)
+                {
+                    Draw_shadow(g, xs[k], 121);
+                    u.Set_dispPlayerData(20, null, p, p.Get_faceImgDataId(), hop, 1, page_ == 1 ? 0x80000 : 0, 0);
+                    u.DrawDispPlayer(g, xs[k], 121 + h);
+                }
+            }
+            Draw_shadow(g, 172, 121);
+            Draw_windowCharaFrame(g, 1, WINDOWCHARA_SEB_GLAD_FRONT, 2, hop, 172, 121 + h, 0);
+            Draw_shadow(g, 192, 121);
+            Draw_windowCharaFrame(g, 0, WINDOWCHARA_SEB_GLAD_FRONT, 2, hop, 192, 121 + h, 0);
+            if (page_ == 1 && frame_ >= FANACT_ANIME[FANACT_ANIMEINDEX_01_EFF])
+            {
+                Draw_fukidashi(g, LT(won >= 3 ? FANACT_RESULT_GREAT : FANACT_RESULT_OK), 120, 59);
+            }
+            if (page_ == 0)
+            {
+                DrawString_colorAndFontSize(g, LT(FANACT_RESULT_NAME, LT(a.name_)), 120, 151, SC_WINDOW_BLACK, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                g.PushClip(0, 174, 240, GameUtil.RateConvert(frame_, 10, 30, 0, 12, true));
+                DrawString_colorAndFontSize(g, LT(FANACT_RESULT_DONE), 120, 174, AppData.COLOR_BLUE, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                g.PopClip();
+            }
+            else
+            {
+                Draw_fanActMeters(g, won);
+            }
+            int s = page_ == 0 ? FANACT_RESULT_PAGE0_WAIT : FANACT_ANIME[FANACT_ANIMEINDEX_04_WAIT];
+            if (frame_ >= s)
+            {
+                Draw_btmCursor(g, 216, 196, frame_ - s);
+            }
+            if (AppData.IsTopForm(this))
+            {
+                AddTouch_wholeScreen();
+            }
+        }
+
+        // The picture behind a scene: the event set's backdrop, or the window's pale panel without it.
+        private static void Draw_fanActScene(Graphics g, int x, int y)
+        {
+            if (ImgOf(Hub.resEvent_, RESEVENT_IMG_FANACT_BACK) is Image back)
+            {
+                g.DrawImage(back, x, y);
+            }
+        }
+
+        private void Draw_fanActMeters(Graphics g, int won)
+        {
+            AppData hub = Hub;
+            int[] bases = { 141, 162, 178 };
+            // line 0: the activity's rank and its points
+            int[] m0 = Get_meterParam(0);
+            Draw_fanActOutline(g, 26, 145, 189, 17, FANACT_CAPTION_LINE);
+            Fill(g, 26, 145, 59, 18, FANACT_CAPTION_PLATE);
+            string rank = LT(FANACT_RANK);
+            int rs = Math.Max(7, Get_strFitLen_fontSize(g, rank, 12, 55, 7));
+            DrawStringBold_colorAndFontSize(g, rank, 55, 148 + (12 - rs) / 2, AppData.COLOR_WHITE, FANACT_CAPTION_EDGE, rs, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            Draw_fanActStars(g, 95, 161, m0[MP_RANK]);
+            UserData.Draw_meter(g, 107, 150, UserData.METERID_FANACT, new[] { m0[MP_RANK] >= FanActData.RANK_MAX ? 100 : m0[MP_VALUE], 58 });
+            // line 1: the fans
+            int[] m1 = Get_meterParam(1);
+            DrawString_colorAndFontSize(g, LT(FANACT_RESULT_FAN), 38, 170 - 4, SC_WINDOW_BLUE, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            hub.Draw_count4(g, 168, 171, m1[MP_VALUE], 7, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+            // line 2: the cheering
+            int[] m2 = Get_meterParam(2);
+            DrawString_colorAndFontSize(g, LT(FANACT_RESULT_ASSIST), 38, 186 - 4, SC_WINDOW_BLUE, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            Draw_asistGageNum(g, 88, 187, m2[MP_VALUE]);
+            hub.DrawNumImage(g, 7, null, m2[MP_VALUE], null, Num(m2[MP_VALUE]).Length >= 3 ? 171 : 168, 187, 0, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+            // the gains hop in one after the other
+            for (int l = 0; l < 3; l++)
+            {
+                int t = frame_ - FANACT_ANIME[FANACT_ANIMEINDEX_00_WAIT] - 6 * l;
+                if (t < 0)
+                {
+                    continue;
+                }
+                t = Math.Min(t, FANACT_ANIME[FANACT_ANIMEINDEX_01_EFF] - FANACT_ANIME[FANACT_ANIMEINDEX_00_WAIT]);
+                Set_subWindow_charaJump(t, 0, -6, 12);
+                Draw_upParam(g, 4, 208, bases[l] + 8 + WIN_CHA[1] + (l > 0 ? 1 : 0), Get_meterParam(l)[MP_DISP_ADD], Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+                if (l == 0 && t >= 12 && won >= 1)
+                {
+                    int e = (8 * Num(won).Length + 39) / 2;
+                    if (ImgOf(hub.resCom_, RESCOM_IMG_FANACT_BONUS) is Image bonus)
+                    {
+                        g.DrawImage(bonus, 196 - e, bases[0] - 9);
+                    }
+                    hub.Draw_multiValue(g, 196 + e, bases[0] - 7, won, 4, 4);
+                }
+            }
+        }
+
+        // ---- run again? (61) ----------------------------------------------------------------------
+
+        public void Draw_fanActContinue(Graphics g)
+        {
+            AppData hub = Hub;
+            UserData u = UserData.GetInstance();
+            FanActData? a = fanActData_;
+            DrawWindow(g, 220, 170, LT(FANACT_CONTINUE_TITLE), 0, 0, 0, 0, 0, 0, -1);
+            hub.Draw_box(g, 15, 46, 225, 165);
+            if (a == null)
+            {
+                return;
+            }
+            int b = 0;
+            if (page_ == 1)
+            {
+                int reached = 0;
+                while (reached < FANACTCONTINUE_ANIME.Length - 1 && frame_ >= FANACTCONTINUE_ANIME[reached])
+                {
+                    reached++;
+                }
+                b = 1 - (reached % 2);
+            }
+            Draw_fanActScene(g, 30, 62);
+            Draw_fanActOutline(g, 30, 62, 179, 79, FANACT_CONTINUE_EDGE);
+            Draw_fanActOutline(g, 46, 65, 144, 17, FANACT_CONTINUE_BANNER);
+            Draw_gradationBack(g, 47, 189, 66, 81, 36, 39, 59, 24, 39, 125);
+            DrawString_colorAndFontSize(g, LT(a.name_), 118, 67, SC_WINDOW_WHITE, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+
+            if (ary1_ != null && ary1_.Size() > 0 && ary1_.Get(0) is PlayerData captain)
+            {
+                Draw_shadow(g, 60, 131);
+                u.Set_dispPlayerData(page_ == 1 ? 13 : 0, null, captain, captain.Get_faceImgDataId(), page_ == 1 ? b : 0, 1, page_ == 1 ? 0x40000 : 0, 0);
+                u.DrawDispPlayer(g, 60, 131);
+            }
+            int pose = page_ == 1 ? WINDOWCHARA_SEB_CHEER : WINDOWCHARA_SEB_TATI;
+            Draw_shadow(g, 78, 131);
+            Draw_windowCharaFrame(g, 0, pose, 1, b, 78, 131, 0);
+            Draw_shadow(g, 96, 131);
+            Draw_windowCharaFrame(g, 1, pose, 1, b, 96, 131, 0);
+            for (int k = 0; k < 3; k++)
+            {
+                if (Get_fanActTarget(k) is GuestData gd)
+                {
+                    int x = 143 + 18 * k;
+                    Draw_shadow(g, x, 131);
+                    Player.Draw_subWindow_guest(g, x, 131, gd.id_, page_ == 1 ? 39 : 23, b, 2, page_ == 1 ? 0x40000 : 0, 0, 0);
+                }
+            }
+            if (page_ == 0 && Get_fanActTarget(0) != null)
+            {
+                string look = LT(FANACT_CONTINUE_LOOK);
+                DrawFukidashi(g, look, 141, 93, Get_strLen(g, look, 12));
+            }
+            Draw_fitText(g, LT(FANACT_CONTINUE_ASK), 120, 143, AppData.COLOR_BLACK, 12, 7, 180, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            Draw_fitText(g, LT(FANACT_COST), 70, 158, AppData.COLOR_BLUE, 12, 7, 36, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            Draw_fanActCost(g, a, 170, 157);
+            Draw_fanActButton(g, LT(FANACT_YES), 36, 177, 73, 0, page_ == 0 && select_ == 0);
+            Draw_fanActButton(g, LT(FANACT_NO), 131, 177, 73, 1, page_ == 0 && select_ == 1);
+            if (page_ == 1 && AppData.IsTopForm(this))
+            {
+                AddTouch_wholeScreen();
+            }
+        }
+    }
+}

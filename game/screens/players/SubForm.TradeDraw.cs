@@ -1,0 +1,388 @@
+using System;
+using venmar.graph;
+using venmar.surface;
+using venmar.ui;
+using game.render;
+using venmar.util;
+using game.kit;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.view;
+
+namespace game.screens
+{
+    // The trade's drawing: the index (79), a page of candidates (80), a candidate's page (81), the
+    // negotiation over the sponsor negotiation's drawing (82) and the signing (83).
+    public partial class SubForm
+    {
+        public const int RESEVENT_IMG_EVENT_PLAYERBACK_01 = 20;
+        public const int RESEVENT_IMG_TRADEBACK = 21;
+        public const int RESEVENT_IMG_EVENT_TRADEBACK_FRONT = 22;
+        public const int RESEVENT_IMG_TRAININGBACK = 23;
+        public const int RESBASKETCOM_IMG_ICON_ALL = 176;
+
+        public const string TRADETOP_TITLE = "獲得リストを見る";
+        public const string TRADETOP_COUNT = "人数";
+        public const string TRADETOP_ALL = "全部";
+        public const string TRADE_TITLE = "選手の獲得";
+        public const string TRADE_GENDER = "性別";
+        public const string TRADE_FEELING = "気持ち";
+        public const string TRADE_COST = "交渉費用";
+        public const string TRADECHECK_SALARY = "給料";
+        public const string TRADECHECK_SKILL = "習得ｽｷﾙ";
+        public const string TRADESUCCESS_TITLE = "イベント";
+        public const string TRADESUCCESS_TEXT1 = "<0><1>さんの獲得を発表!!";
+        public const string TRADESUCCESS_TEXT2 = "ファンが<0>人増加しました!";
+
+        private static readonly int TR_RULE = Graphics.GetColorOfRGB(71, 131, 245);
+        private static readonly int TR_PORTRAIT_EDGE = Graphics.GetColorOfRGB(102, 137, 229);
+        private static readonly int TR_PLATE_EDGE = Graphics.GetColorOfRGB(3, 48, 141);
+        private static readonly int TR_PLATE = Graphics.GetColorOfRGB(41, 152, 255);
+        private static readonly int TR_PANEL = Graphics.GetColorOfRGB(237, 240, 247);
+        private static readonly int TR_BAR_EDGE = Graphics.GetColorOfRGB(59, 65, 126);
+        private static readonly int TR_BAR_BACK = Graphics.GetColorOfRGB(27, 29, 55);
+        private static readonly int TR_SKILL = Graphics.GetColorOfRGB(255, 187, 76);
+        private static readonly int TR_SKILL_EDGE = Graphics.GetColorOfRGB(167, 87, 28);
+        private static readonly int TR_LABEL = Graphics.GetColorOfRGB(139, 210, 255);
+        private static readonly int TR_LABEL_LINE = Graphics.GetColorOfRGB(195, 219, 255);
+        private static readonly int TR_CAPTION_EDGE = Graphics.GetColorOfRGB(31, 62, 165);
+
+        private static string TrN(long n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+        // ---- the index (79) -------------------------------------------------------------------------
+
+        public void Draw_tradeTop(Graphics g)
+        {
+            AppData hub = AppData.GetInstance();
+            DrawWindow(g, 222, 181, LT(TRADETOP_TITLE), 0, 0, 0, 0, 0, 0, -1);
+            hub.Draw_box(g, 14, 55, 226, 195);
+            Draw_fitText(g, LT(TRADETOP_COUNT), 216, 52, AppData.COLOR_BLUE2, 12, 7, 65, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_BOTTOM);
+            bool top = AppData.IsTopForm(this);
+            Vector[] all = arysAll_ ?? Array.Empty<Vector>();
+            for (int j = 0; j < TRADETOP_ROWS; j++)
+            {
+                int y = 71 + 22 * j;
+                Vector list = j < all.Length ? all[j] : new Vector();
+                if (j == select_)
+                {
+                    Fill(g, 18, y, 204, 18, SC_WINDOW_SELECT);
+                }
+                if (top)
+                {
+                    GameView.AddTouch(g, GameView.ID_SLIST, 18, y, 204, 18, GameView.VALUE_SELECT | j, RowTouch(j == select_));
+                }
+                if (j == 0)
+                {
+                    DrawImgWhole(g, 21, y + 1, hub.resBasketCom_, RESBASKETCOM_IMG_ICON_ALL);
+                }
+                else
+                {
+                    Draw_icon(g, 21, y + 1, ICON_BASKET_POSITION_16_16, j - 1, null);
+                    for (int k = 0; k < list.Size(); k++)
+                    {
+                        if (list.Get(k) is TradeData t && t.IsNew())
+                        {
+                            Draw_newMark(g, 18, y - 6, frame_);
+                            break;
+                        }
+                    }
+                }
+                string label = j == 0 ? LT(TRADETOP_ALL) : LT(PlayerData.POSITION_NAME_STR[j - 1]);
+                Draw_fitText(g, label, 44, y + 3, AppData.COLOR_BLACK, 12, 7, 106, ANCHOR_LT);
+                hub.Draw_count4(g, 219, y + 4, list.Size(), 7, Graphics.ANCHOR_RIGHT);
+                if (j == select_ && top)
+                {
+                    Draw_cursor(g, 12, y + 9, frame_);
+                }
+            }
+        }
+
+        // ---- a page of candidates (80) ----------------------------------------------------------------
+
+        public void Draw_tradeSelect(Graphics g)
+        {
+            AppData hub = AppData.GetInstance();
+            Vector list = Get_tradePage(page_);
+            int n = list.Size();
+            select_ = n == 0 ? 0 : Math.Clamp(select_, 0, n - 1);
+            int pages = Math.Max(1, arys_?.Length ?? 0);
+            int shownPage = Wrap(page_, pages);
+            int pos = n > 0 && list.Get(0) is TradeData first ? first.Get_playerData()?.suitablePosition_ ?? 0 : 0;
+            string title = LT(TRADE_TITLE) + " " + (shownPage == 0 ? (Zh_CN() ? "全部" : "ALL") + " " : "") + TrN(shownPage + 1) + "/" + TrN(pages);
+            DrawWindow(g, 234, 210, title, 0, 0, 0, 0, 0, 0, -1);
+            hub.Draw_box(g, 8, 43, 232, 209);
+            bool top = AppData.IsTopForm(this);
+            if (pages > 1 && top)
+            {
+                Draw_titleBarArrow(g, 234, 210, GameView.ID_DLGPAGE);
+            }
+            string heading = shownPage == 0 ? (Zh_CN() ? "全部" : "ALL") : Zh_CN() ? LT(PlayerData.POSITION_NAME_STR[pos]) : PlayerData.POSITION_NAME[pos];
+            DrawString_colorAndFontSize(g, heading, 13, 31, AppData.COLOR_BLUE2, 12, ANCHOR_LT);
+            if (value1_ == 1)
+            {
+                Sp_centerText(g, LT(TRADE_GENDER), 149, 31, AppData.COLOR_BLUE2, 54);
+            }
+            Sp_centerText(g, LT(value1_ == 1 ? TRADE_FEELING : TRADE_COST), 196, 31, AppData.COLOR_BLUE2, 46);
+            for (int r = 0; r < TRADE_ROWS && scrollValue_ + r < n; r++)
+            {
+                int i = scrollValue_ + r;
+                if (list.Get(i) is not TradeData t || t.Get_playerData() is not PlayerData p)
+                {
+                    continue;
+                }
+                int y = 57 + 22 * r;
+                bool selected = i == select_;
+                if (selected)
+                {
+                    Fill(g, 12, y, 210, 18, SC_WINDOW_SELECT);
+                }
+                if (top)
+                {
+                    GameView.AddTouch(g, GameView.ID_SLIST, 12, y, 210, 18, GameView.VALUE_SELECT | i, RowTouch(selected));
+                }
+                Draw_icon(g, 16, y + 1, ICON_PLAYERDATA, p.id_, null);
+                if (t.IsNew())
+                {
+                    Draw_newMark(g, 0, y + 3, frame_);
+                }
+                Draw_icon(g, 32, y + 1, ICON_BASKET_POSITION_16_16, shownPage == 0 ? p.suitablePosition_ : pos, null);
+                Draw_fitText(g, p.Get_fullName(), 52, y + 3, AppData.COLOR_BLACK, 12, 7, 90, ANCHOR_LT);
+                if (value1_ == 1)
+                {
+                    p.Draw_genderIcon(g, 141, y + 1);
+                    hub.Draw_parsent(g, 218, y + 4, t.feelPt_, 7, Graphics.ANCHOR_RIGHT);
+                }
+                else
+                {
+                    hub.Draw_money(g, 218, y + 4, t.GetCost(), t.CanPay() ? 7 : 11, Graphics.ANCHOR_RIGHT);
+                }
+                if (selected && top)
+                {
+                    Draw_cursor(g, 6, y + 9, frame_);
+                }
+            }
+            hub.DrawVerticalScroll2(g, 224, 58, 3, 82, scrollValue_, Math.Max(0, n - 1), TRADE_ROWS);
+            Fill(g, 10, 143, 220, 2, TR_RULE);
+            if (Get_tradeSelected()?.Get_playerData() is PlayerData sel)
+            {
+                Draw_tradePlayerPanel(g, sel);
+            }
+        }
+
+        // The selected candidate under the list: portrait, category, level, positions and parameters.
+        private void Draw_tradePlayerPanel(Graphics g, PlayerData p)
+        {
+            AppData hub = AppData.GetInstance();
+            DrawImgPiece(g, 12, 147, hub.resEvent_, RESEVENT_IMG_EVENT_PLAYERBACK_01, 14, 29, 41, 53);
+            g.SetColor(TR_PORTRAIT_EDGE);
+            AppData.Outline(g, 12, 147, 41, 53);
+            Draw_figureShadow(g, 33, 185);
+            Draw_memberFigure(g, p, 33, 185, 0, (frame_ % 16) / 4, 1, 0);
+            Draw_tradeCategoryPlate(g, 55, 147, p);
+            Draw_tradeLevel(g, 87, 179, p);
+            Draw_positionBack(g, 12, 201);
+            for (int k = 0; k < TradeData.POSITION_COUNT; k++)
+            {
+                Draw_icon(g, 23 + 21 * k, 202, ICON_RANK_SMALL, p.Get_positionRankIndex(k), null);
+            }
+            Fill(g, 123, 147, 105, 68, TR_PANEL);
+            for (int k = 0; k < PlayerData.PARAM_MAX; k++)
+            {
+                int y = 150 + 11 * k;
+                int v = p.Get_physicalParam(k);
+                Draw_tradeParam(g, 127, y, k, Graph.Easing(0, 1000, 320, v, 80));
+                hub.DrawNumImage(g, 10, v, 221, y - 1, 0, Graphics.ANCHOR_RIGHT);
+            }
+        }
+
+        // One parameter row: its coloured mark, its name and its bar of value v (0..1000) from bar x + 43.
+        private static void Draw_tradeParam(Graphics g, int x, int y, int k, int v)
+        {
+            int[] c = PlayerData.PARAM_COLOR[k];
+            g.SetColor(c[PlayerData.PARAMCOLORINDEX_RECT1]);
+            AppData.Outline(g, x + 1, y, 5, 5);
+            Fill(g, x + 2, y + 1, 4, 4, c[PlayerData.PARAMCOLORINDEX_RECT2]);
+            Draw_wndPhyStr(g, x + 11, y - 4, k, ANCHOR_LT);
+            g.SetColor(TR_BAR_EDGE);
+            AppData.Outline(g, x + 43, y - 2, 51, 10);
+            Fill(g, x + 44, y - 1, 50, 9, TR_BAR_BACK);
+            Fill(g, x + 44, y - 1, PlayerData.GetPhyParamBarW(v, 50), 9, c[PlayerData.PARAMCOLORINDEX_SOCCER]);
+        }
+
+        // The category plate: its frame, its icon and its name.
+        private static void Draw_tradeCategoryPlate(Graphics g, int x, int y, PlayerData p)
+        {
+            g.SetColor(TR_PLATE_EDGE);
+            AppData.Outline(g, x, y, 61, 17);
+            Fill(g, x + 1, y + 1, 60, 16, TR_PLATE);
+            Draw_icon(g, x + 2, y + 2, ICON_CATEGORY, p.categoryDataId_, null);
+            Sp_centerText(g, LT(p.Get_categoryData().name_), x + 37, y + 3, AppData.COLOR_WHITE, 40);
+        }
+
+        // The level centred on cx: its label and the number, or "MAX" at the top level.
+        private static void Draw_tradeLevel(Graphics g, int cx, int y, PlayerData p)
+        {
+            AppData hub = AppData.GetInstance();
+            int w = ImgOf(hub.resCom_, RESCOM_IMG_WND_MAX)?.GetWidth() ?? 20;
+            bool max = p.Get_lv() >= PlayerData.LV_MAX;
+            int d = max ? w : 10 * TrN(p.Get_lv()).Length;
+            int e = (d + 18) / 2;
+            Draw_wndLv(g, cx - e, y);
+            if (max)
+            {
+                Draw_wndMax(g, cx + e - w, y + 2);
+            }
+            else
+            {
+                hub.DrawNumImage(g, 8, p.Get_lv(), cx + e, y - 2, 0, Graphics.ANCHOR_RIGHT);
+            }
+        }
+
+        // ---- a candidate's page (81) ------------------------------------------------------------------
+
+        public void Draw_tradeCheck(Graphics g)
+        {
+            AppData hub = AppData.GetInstance();
+            int n = ary1_?.Size() ?? 0;
+            TradeData? t = Get_tradeShown();
+            DrawWindow(g, 222, 181, LT(TRADE_TITLE) + " " + TrN(Wrap(page_, n) + 1) + "/" + TrN(n), 0, 0, 0, 0, 0, 0, -1);
+            hub.Draw_box(g, 14, 64, 226, 162);
+            bool top = AppData.IsTopForm(this);
+            if (n > 0 && top)
+            {
+                Draw_titleBarArrow(g, 222, 181, GameView.ID_DLGPAGE);
+            }
+            if (t?.Get_playerData() is not PlayerData p)
+            {
+                return;
+            }
+            p.Draw_genderIcon(g, 14, 46);
+            Draw_icon(g, 30, 46, ICON_BASKET_POSITION_16_16, p.suitablePosition_, null);
+            Draw_fitText(g, p.Get_fullName(), 51, 48, AppData.COLOR_BLUE2, 12, 7, 75, ANCHOR_LT);
+            Draw_fitText(g, LT(TRADECHECK_SALARY), 180, 48, AppData.COLOR_BLUE2, 12, 7, 52, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+            hub.Draw_money(g, 220, 49, p.Get_salary(), 7, Graphics.ANCHOR_RIGHT);
+
+            // the portrait with the feeling
+            DrawImgWhole(g, 18, 78, hub.resEvent_, RESEVENT_IMG_EVENT_PLAYERBACK_01);
+            Draw_sponsorFeelHeading(g, 18, 81, 1, 64, 83);
+            Draw_figureShadow(g, 65, 154);
+            Draw_memberFigure(g, p, 65, 154, 0, (frame_ % 16) / 4, 1, 0);
+            Draw_sponsorFeelMeter(g, 30, 110, t.feelPt_);
+            hub.Draw_parsent(g, 65, 98, t.feelPt_, 7, Graphics.ANCHOR_CENTER);
+
+            if (value1_ == 0)
+            {
+                Draw_tradeCategoryPlate(g, 112, 78, p);
+                Draw_tradeLevel(g, 199, 83, p);
+                Fill(g, 112, 102, 110, 22, TR_SKILL);
+                int ss = Math.Max(7, Get_strFitLen_fontSize(g, LT(TRADECHECK_SKILL), 12, 47, 7));
+                DrawStringBold_colorAndFontSize(g, LT(TRADECHECK_SKILL), 115, 107 + (12 - ss) / 2, AppData.COLOR_WHITE, TR_SKILL_EDGE, ss, ANCHOR_LT);
+                int skills = p.Get_skillNum();
+                Draw_icon(g, 200 - 8 * TrN(skills).Length, 106, ICON_SPONSORSKILL, 0, null);
+                hub.DrawNumImage(g, 7, skills, 216, 109, 0, Graphics.ANCHOR_RIGHT);
+                string[] caps = { LT(SPONSORLIST_COST), LT(SPONSOR2_DIFFICULTY) };
+                int pw = 0;
+                foreach (string c in caps)
+                {
+                    int size = Math.Max(7, Get_strFitLen_fontSize(g, c, 12, 54, 7));
+                    pw = Math.Max(pw, Get_strLen(g, c, size));
+                }
+                for (int j = 0; j < 2; j++)
+                {
+                    int y = 130 + 16 * j;
+                    Fill(g, 112, y, pw + 7, 15, TR_LABEL);
+                    Fill(g, 112, y + 15, 110, 1, TR_LABEL_LINE);
+                    int size = Math.Max(7, Get_strFitLen_fontSize(g, caps[j], 12, 54, 7));
+                    DrawStringBold_colorAndFontSize(g, caps[j], 115, y + 2 + (12 - size) / 2, AppData.COLOR_WHITE, TR_CAPTION_EDGE, size, ANCHOR_LT);
+                }
+                hub.Draw_money(g, 219, 133, t.GetCost(), t.CanPay() ? 7 : 11, Graphics.ANCHOR_RIGHT);
+                Draw_fitText(g, LT(t.GetDifficultStr()), 217, 148, AppData.COLOR_BLUE, 12, 7, 48, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+            }
+            else
+            {
+                Fill(g, 112, 78, 110, 68, TR_PANEL);
+                for (int k = 0; k < PlayerData.PARAM_MAX; k++)
+                {
+                    Draw_tradeParam(g, 119, 81 + 11 * k, k, p.paramPhysical_[k]);
+                }
+                Draw_positionBack(g, 113, 146);
+                for (int k = 0; k < TradeData.POSITION_COUNT; k++)
+                {
+                    Draw_icon(g, 124 + 21 * k, 147, ICON_RANK_SMALL, p.Get_positionRankIndex(k), null);
+                }
+            }
+
+            Draw_sponsorButton(g, 69, 166, 105, LT(SPONSOR2_NEGOTIATE), select_ == 0, 0);
+            g.PushClip(30, 183, 200, 24);
+            try
+            {
+                Draw_cheer(g, 50, 213, cheerIds_[0], 1);
+                Draw_cheer(g, 189, 213, cheerIds_[1], 2);
+            }
+            finally
+            {
+                g.PopClip();
+            }
+        }
+
+        // ---- the negotiation (82) ----------------------------------------------------------------------
+
+        /// <summary>The sponsor negotiation's drawing with the candidate in the partner's place and his name on the plate.</summary>
+        public void Draw_tradeEff(Graphics g)
+        {
+            Draw_sponsorEf3(g);
+            if (tradeData_?.Get_playerData() is PlayerData p)
+            {
+                Draw_sponsorNamePlate(g, 31, 54, 86, p.Get_fullName());
+                Draw_figureShadow(g, 163, 125);
+                Draw_memberFigure(g, p, 163, 125, 0, 0, 2, 0);
+            }
+        }
+
+        // ---- the signing (83) --------------------------------------------------------------------------
+
+        public void Draw_tradeSuccess(Graphics g)
+        {
+            AppData hub = AppData.GetInstance();
+            DrawWindow(g, 228, 176, LT(TRADESUCCESS_TITLE), 0, 0, 0, 0, 0, 0, -1);
+            hub.Draw_box(g, 12, 125, 227, 194);
+            Image? back = ImgOf(hub.resEvent_, RESEVENT_IMG_TRADEBACK);
+            DrawImgWhole(g, 30, 53, hub.resEvent_, RESEVENT_IMG_TRADEBACK);
+            PlayerData? p = tradeData_?.Get_playerData();
+            if (p != null)
+            {
+                Draw_dispFigure(g, 121, 110, null, p, p.Get_faceImgDataId(), 20, 0, 1, 0);
+            }
+            DrawImgPiece(g, 111, 108, hub.resEvent_, RESEVENT_IMG_TRADEBACK, 81, 55, 20, 8);
+            DrawImgWhole(g, 89, 100, hub.resEvent_, RESEVENT_IMG_EVENT_TRADEBACK_FRONT);
+            if (back != null && Is_flushTime(frame_))
+            {
+                g.SetColor(Graphics.GetColorOfRGB(255, 255, 255, 51));
+                g.FillRect(30, 53, back.GetWidth(), back.GetHeight());
+            }
+            int h = GameUtil.RateConvert(frame_, 0, TRADE_SUCCESS_TEXT, 0, 50, true);
+            g.PushClip(0, 146, 240, h);
+            try
+            {
+                if (p != null)
+                {
+                    DrawString_colorAndFontSize(g, LT(TRADESUCCESS_TEXT1, p.GetName1() + "\t" + p.GetName2()), 120, 149, AppData.COLOR_BLUE, 12, ANCHOR_CT);
+                }
+                DrawString_colorAndFontSize(g, LT(TRADESUCCESS_TEXT2, Texts.Comma(tradeData_?.getFanNum_ ?? 0)), 120, 170, SC_WINDOW_BLACK, 12, ANCHOR_CT);
+            }
+            finally
+            {
+                g.PopClip();
+            }
+            if (frame_ >= TRADE_SUCCESS_TEXT)
+            {
+                Draw_btmCursor(g, 217, 196, frame_ - TRADE_SUCCESS_TEXT);
+            }
+            if (AppData.IsTopForm(this))
+            {
+                AddTouch_wholeScreen();
+            }
+        }
+    }
+}

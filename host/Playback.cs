@@ -362,7 +362,12 @@ namespace host
                 "shopcount" => top is SubForm { type_: SubForm.TYPE_SHOP_ITEMSELECT2 },
                 "shopfacilities" => top is SubForm { type_: SubForm.TYPE_SHOP_TENANT },
                 "getobj" => top is SubForm { type_: SubForm.TYPE_GETOBJ_EVENT },
-                _ => throw new FormatException("title, highscore, registration, club, build, regions, worldmap, leaguesheet, league, match, edit, kickoff, income, played, tenantinfo, skillmembers, itemmembers, skills, teaminfo, settings, manual, history, shopopen, shop, shopitems, shopcount, shopfacilities, getobj or autosave"),
+                "tradeopen" => UserData.GetInstance().Is_menuOpenFlag(UserData.MENUOPENID_04_TRADE, false),
+                "trade" => top is SubForm { type_: SubForm.TYPE_TRADE_TOP },
+                "tradelist" => top is SubForm { type_: SubForm.TYPE_TRADE },
+                "tradecheck" => top is SubForm { type_: SubForm.TYPE_TRADE_CHECK },
+                "tradesigned" => top is SubForm { type_: SubForm.TYPE_TRADE_SUCCESS },
+                _ => throw new FormatException("title, highscore, registration, club, build, regions, worldmap, leaguesheet, league, match, edit, kickoff, income, played, tenantinfo, skillmembers, itemmembers, skills, teaminfo, settings, manual, history, shopopen, shop, shopitems, shopcount, shopfacilities, getobj, tradeopen, trade, tradelist, tradecheck, tradesigned or autosave"),
             };
         }
 

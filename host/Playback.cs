@@ -378,7 +378,12 @@ namespace host
                 "fanbar" => UserData.GetInstance().GetJoinFanActId() >= 0,
                 "fanactresult" => top is SubForm { type_: SubForm.TYPE_FAN_FANACT_EF3 },
                 "fanactagain" => top is SubForm { type_: SubForm.TYPE_FAN_FANACT_CONTINUE },
-                _ => throw new FormatException("title, highscore, registration, club, build, regions, worldmap, leaguesheet, league, match, edit, kickoff, income, played, tenantinfo, skillmembers, itemmembers, skills, teaminfo, settings, manual, history, shopopen, shop, shopitems, shopcount, shopfacilities, getobj, trainingopen, training, trainingselect, trainingresult, sponsoropen, sponsors, sponsorlist, sponsorpage, negotiation, contract, fanactrow, fanacts, fanactpage, fanbar, fanactresult, fanactagain or autosave"),
+                "tradeopen" => UserData.GetInstance().Is_menuOpenFlag(UserData.MENUOPENID_04_TRADE, false),
+                "trade" => top is SubForm { type_: SubForm.TYPE_TRADE_TOP },
+                "tradelist" => top is SubForm { type_: SubForm.TYPE_TRADE },
+                "tradecheck" => top is SubForm { type_: SubForm.TYPE_TRADE_CHECK },
+                "tradesigned" => top is SubForm { type_: SubForm.TYPE_TRADE_SUCCESS },
+                _ => throw new FormatException("title, highscore, registration, club, build, regions, worldmap, leaguesheet, league, match, edit, kickoff, income, played, tenantinfo, skillmembers, itemmembers, skills, teaminfo, settings, manual, history, shopopen, shop, shopitems, shopcount, shopfacilities, getobj, trainingopen, training, trainingselect, trainingresult, sponsoropen, sponsors, sponsorlist, sponsorpage, negotiation, contract, fanactrow, fanacts, fanactpage, fanbar, fanactresult, fanactagain, tradeopen, trade, tradelist, tradecheck, tradesigned or autosave"),
             };
         }
 

@@ -341,16 +341,15 @@ namespace tools.art
             }));
         }
 
-        // The physical caption, 24 x 10: 0 a full stamina heart with a bar, 1 a tired one.
+        // The parameters' captions, 17 x 10, frame k naming parameter k as the cards abbreviate it: stamina,
+        // shoot, dribble, pass, defence, jump, in the latin capitals of "Lv" and "MAX" (they read alike in
+        // every language), white with a navy outline so that they show on light panels and dark ones.
+        public static readonly string[] PHYSICAL_CAPTIONS = { "STA", "SHT", "DRB", "PAS", "DEF", "JMP" };
+
         private void PhysicalCaption()
         {
-            StripSeb(SEB_PHYSTR, IMG_PHYSTR, "phystr", IconStrips.Grid(IMG_PHYSTR, 2, 24, 10, (c, k) =>
-            {
-                uint heart = k == 0 ? C("red") : C("blue");
-                c.OutlinedPolygon(C("outline"), heart, 5, 9, 1, 5, 1, 2.5, 2.5, 1, 4, 1, 5, 2.3, 6, 1, 7.5, 1, 9, 2.5, 9, 5);
-                c.Box(11, 3, 12, 5, 1, C("outline"), C("grey_light"));
-                c.FillRect(12, 4, k == 0 ? 10 : 4, 3, k == 0 ? C("green") : C("orange"));
-            }));
+            StripSeb(SEB_PHYSTR, IMG_PHYSTR, "phystr", IconStrips.Grid(IMG_PHYSTR, PHYSICAL_CAPTIONS.Length, 17, 10, (c, k) =>
+                KitLetters.DrawOutlined(c, PHYSICAL_CAPTIONS[k], 8.5, 5, C("white"), C("navy"))));
         }
 
         // The level-up mark over a head: "UP" on an orange arrow, lit in frame 1.

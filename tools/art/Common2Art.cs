@@ -6,7 +6,7 @@ namespace tools.art
     /// The second common set "common2": the sweat drops of a tired walker (sprite 0 with image 0: frames 0
     /// and 1 on the left of the head, 2 and 3 on the right), the medal before a medal count (sprite 3 with
     /// image 7), the glitter of a gained item (sprite 4 with image 8, four frames, centred) and the bag a
-    /// member hands over (sprite 7 with image 53: 0 closed, 1 open).
+    /// member hands over (sprite 7 with image 53: 0 closed, 1 open, from the middle of its bottom).
     /// </summary>
     public sealed partial class Common2Art : GameSetArt
     {
@@ -99,14 +99,15 @@ namespace tools.art
             CentredFrames(SEB_GLITTER, "glitter", cells);
         }
 
-        // The bag: closed, then open with something bright inside, 20 x 18.
+        // The bag: closed, then open with something bright inside, 20 x 18, drawn from the middle of its bottom
+        // (it stands on the floor, or on a member's hands, at its drawing point).
         private void Bag()
         {
             SheetBuilder sheet = new SheetBuilder(IMG_BAG);
             Cell closed = sheet.Add(20, 18, c => BagPicture(c, false));
             Cell open = sheet.Add(20, 18, c => BagPicture(c, true));
             Image(IMG_BAG, "bag", sheet.Build());
-            Frames(SEB_BAG, "bag", new[] { closed, open }, 0, 0);
+            Frames(SEB_BAG, "bag", new[] { closed, open }, -10, -18);
         }
 
         private void BagPicture(PixelCanvas c, bool open)

@@ -4,8 +4,8 @@ using static tools.art.Colours;
 namespace tools.art
 {
     /// <summary>
-    /// The trade's and the release's pictures of the event set: the players' backdrop (image 20, 91 x 80: a gym
-    /// wall with a scoreboard over a wooden floor, the candidate standing at y 76; its part (14, 29) 41 x 53 is
+    /// The trade's and the release's pictures of the event set: the players' backdrop (image 20, 91 x 80: a plain gym
+    /// wall (the feeling's heading, percentage and meter go over it) above a wooden floor, the candidate standing at y 76; its part (14, 29) 41 x 53 is
     /// the small portrait of the candidate list), the signing's press room (image 21, 180 x 70: a banner wall
     /// with flashes over a stage whose front row (81, 55) 20 x 8 is drawn again over the new player's feet), the
     /// desk in front of him (image 22, 62 x 22, with two microphones) and the release's practice court (image 23,
@@ -25,7 +25,7 @@ namespace tools.art
             Image(IMG_TRAININGBACK, "event_trainingback", TrainingBack());
         }
 
-        // The gym: a pale wall with a scoreboard and a high window band, the wooden floor from y 56.
+        // The gym: a pale wall with a high window band, the wooden floor from y 56.
         private PixelCanvas PlayerBack()
         {
             PixelCanvas c = new PixelCanvas(PLAYERBACK_W, PLAYERBACK_H);
@@ -36,11 +36,7 @@ namespace tools.art
                 c.FillRect(x, 4, 10, 7, C("sky_low"));
                 c.FillRect(x, 4, 10, 1, C("white"));
             }
-            c.Box(30, 16, 31, 15, 1, C("outline"), C("grey_dark"));
-            c.FillRect(34, 20, 9, 7, C("orange_dark"));
-            c.FillRect(48, 20, 9, 7, C("orange_dark"));
-            c.FillRect(34, 22, 9, 2, C("yellow"));
-            c.FillRect(48, 22, 9, 2, C("yellow"));
+            for (int x = 9; x < PLAYERBACK_W; x += 14) c.FillRect(x, 14, 1, floorTop - 18, WithAlpha(C("wall_shade"), 110));
             c.FillRect(0, floorTop - 4, PLAYERBACK_W, 4, C("blue"));
             c.FillRect(0, floorTop - 4, PLAYERBACK_W, 1, Lighter(C("blue"), 0.4));
             c.FillRect(0, floorTop, PLAYERBACK_W, PLAYERBACK_H - floorTop, C("court"));

@@ -67,7 +67,7 @@ namespace game.screens
             AppData hub = AppData.GetInstance();
             int[] a = ITEMDROP_ANIME;
             int f = frame_;
-            DrawWindow(g, 222, 153, null, 0, 0, 0, 0, 0, 0, -1);
+            hub.Draw_window(g, 222, 153, 0, "", 0, true, AppData.WINDOWFLAG_NO_HEADER);
             hub.Draw_box(g, 14, 120, 226, 181);
             DrawImgWhole(g, 30, 48, hub.resEvent_, RESEVENT_IMG_TRAININGBACK);
             g.SetColor(Graphics.GetColorOfRGB(142, 166, 163));

@@ -21,6 +21,7 @@ namespace game.screens
         public const int RESEVENT_IMG_EVENT_TRADEBACK_FRONT = 22;
         public const int RESEVENT_IMG_TRAININGBACK = 23;
         public const int RESBASKETCOM_IMG_ICON_ALL = 176;
+        public const int RESBASKETCOM_SEB_ICON_PHY_SMALL = 193, RESBASKETCOM_IMG_ICON_PHY_SMALL = 193;
 
         public const string TRADETOP_TITLE = "獲得リストを見る";
         public const string TRADETOP_COUNT = "人数";
@@ -196,13 +197,11 @@ namespace game.screens
             }
         }
 
-        // One parameter row: its coloured mark, its name and its bar of value v (0..1000) from bar x + 43.
+        // One parameter row: its small icon, its name and its bar of value v (0..1000) from bar x + 43.
         private static void Draw_tradeParam(Graphics g, int x, int y, int k, int v)
         {
             int[] c = PlayerData.PARAM_COLOR[k];
-            g.SetColor(c[PlayerData.PARAMCOLORINDEX_RECT1]);
-            AppData.Outline(g, x + 1, y, 5, 5);
-            Fill(g, x + 2, y + 1, 4, 4, c[PlayerData.PARAMCOLORINDEX_RECT2]);
+            DrawSebImg(g, x, y, AppData.GetInstance().resBasketCom_, RESBASKETCOM_SEB_ICON_PHY_SMALL, RESBASKETCOM_IMG_ICON_PHY_SMALL, k);
             Draw_wndPhyStr(g, x + 11, y - 4, k, ANCHOR_LT);
             g.SetColor(TR_BAR_EDGE);
             AppData.Outline(g, x + 43, y - 2, 51, 10);

@@ -21,7 +21,7 @@ namespace game.screens
     // their depths go into the sort from a kept array and the shifted records are kept from frame to frame.
     // While another form is on top, the last frame's picture is drawn again as it was.
     //
-    // The floor of the static layer (the ground chips, their road edges, the courts' floors and lines:
+    // The floor of the static layer (the ground chips, their road edges, the grounds' border, the courts' floors and lines:
     // the pieces whose depth lies above their own top, under everything that stands or moves on them) is
     // drawn once into a still picture of the view, with the view's backgrounds under it, and from then on
     // the picture is laid down in one piece and only the rest of the sorted records is drawn over it. The
@@ -111,6 +111,10 @@ namespace game.screens
                 case AppData.GOBJTYPE_BASKET_COATGROUND:
                 case AppData.GOBJTYPE_BASKET_MATCH_IMG:
                     return r[AppData.GOBJP_DEPTH] <= r[AppData.GOBJP_Y];
+                // the grounds' border along the map's edge lies on its cell's ground, at its road edge's depth
+                case AppData.GOBJTYPE_BASEBALL:
+                    return r[AppData.GOBJP_IMG] == GroundsView.IMG_BASEBALL_BORDER && r[AppData.GOBJP_SEB] == GroundsView.SEB_BASEBALL_BORDER
+                        && r[AppData.GOBJP_DEPTH] <= r[AppData.GOBJP_Y];
                 default:
                     return false;
             }

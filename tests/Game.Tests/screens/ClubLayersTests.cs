@@ -3,6 +3,7 @@ using venmar.util;
 using Xunit;
 using game.render;
 using game.rules.club;
+using game.rules.core;
 using game.screens;
 
 namespace game.tests.screens
@@ -74,6 +75,40 @@ namespace game.tests.screens
             rig_.Frames(1);
             Assert.InRange(Club.scale_, GameForm.SCALE_SMALLEST, 240);
             Assert.Equal(Club.scale_, rig_.User.paramI_[UserData.PARAMI_CAMERASCALE_GAMEFORM]);
+        }
+    }
+
+    /// <summary>
+    /// Which still pieces go into the floor picture, under everything drawn after it: only those that lie on
+    /// the ground (their depth at most their own y); the map's border is one, the other pieces of its set
+    /// (the practice area's corns, the level-up marks) stand and are drawn in the depth order.
+    /// </summary>
+    public sealed class FloorRecordTests
+    {
+        private static int[] Record(int type, int img, int seb, int depth, int y)
+        {
+            int[] r = new int[AppData.GOBJP_END];
+            r[AppData.GOBJP_TYPE] = type;
+            r[AppData.GOBJP_IMG] = img;
+            r[AppData.GOBJP_SEB] = seb;
+            r[AppData.GOBJP_DEPTH] = depth;
+            r[AppData.GOBJP_Y] = y;
+            return r;
+        }
+
+        [Theory]
+        [InlineData(AppData.GOBJTYPE_MAPCHIPMAIN, 0, 0, 115, 300, true)]
+        [InlineData(AppData.GOBJTYPE_MAPCHIPMAIN_ROADEDGE, 0, 0, 116, 300, true)]
+        [InlineData(AppData.GOBJTYPE_MAPCHIPMAIN_SEB, 0, 0, 1115, 300, false)]
+        [InlineData(AppData.GOBJTYPE_MAPCHIPELSE, 0, 0, 115, 300, false)]
+        [InlineData(AppData.GOBJTYPE_BASEBALL, GroundsView.IMG_BASEBALL_BORDER, GroundsView.SEB_BASEBALL_BORDER, 116, 300, true)]
+        [InlineData(AppData.GOBJTYPE_BASEBALL, GroundsView.IMG_BASEBALL_BORDER, GroundsView.SEB_BASEBALL_BORDER, 301, 300, false)]
+        [InlineData(AppData.GOBJTYPE_BASEBALL, PracticeAreaView.IMG_CORN, PracticeAreaView.SEB_CORN, 116, 300, false)]
+        [InlineData(AppData.GOBJTYPE_BASEBALL, FacilityView.IMG_LVUPMARK, FacilityView.SEB_LVUPMARK, 116, 300, false)]
+        [InlineData(AppData.GOBJTYPE_BASEBALL, GroundsView.IMG_BASEBALL_BORDER, PracticeAreaView.SEB_CORN, 116, 300, false)]
+        public void Only_pieces_lying_on_the_ground_are_floor(int type, int img, int seb, int depth, int y, bool floor)
+        {
+            Assert.Equal(floor, GameForm.IsFloorRecord(Record(type, img, seb, depth, y)));
         }
     }
 }

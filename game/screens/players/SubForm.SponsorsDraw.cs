@@ -386,6 +386,12 @@ namespace game.screens
             TagTextDrawing.SetFontSize(g, 10);
             TextLayout.Draw(g, LT(s.explain_), 115, 116, 105, 34, AppData.COLOR_BLACK, 3, ANCHOR_LT, false);
 
+            Draw_negotiateFooter(g);
+        }
+
+        /// <summary>The foot of a page that starts a negotiation (a sponsor's or a trade candidate's): its button and the two cheering members.</summary>
+        public void Draw_negotiateFooter(Graphics g)
+        {
             Draw_sponsorButton(g, 69, 166, 105, LT(SPONSOR2_NEGOTIATE), select_ == 0, 0);
             g.PushClip(30, 183, 200, 24);
             try

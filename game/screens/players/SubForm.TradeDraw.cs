@@ -312,17 +312,7 @@ namespace game.screens
                 }
             }
 
-            Draw_sponsorButton(g, 69, 166, 105, LT(SPONSOR2_NEGOTIATE), select_ == 0, 0);
-            g.PushClip(30, 183, 200, 24);
-            try
-            {
-                Draw_cheer(g, 50, 213, cheerIds_[0], 1);
-                Draw_cheer(g, 189, 213, cheerIds_[1], 2);
-            }
-            finally
-            {
-                g.PopClip();
-            }
+            Draw_negotiateFooter(g);
         }
 
         // ---- the negotiation (82) ----------------------------------------------------------------------

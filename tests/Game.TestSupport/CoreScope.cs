@@ -61,6 +61,10 @@ namespace game.tests.support
         private readonly bool debug_ = MyConfig.DEBUG;
         private readonly TextWriter log_ = Log.Output;
         private readonly ConfigSnapshot config_ = new ConfigSnapshot();
+        // The process-wide lists of loaded sets and live images as they were: what a test adds to them is
+        // taken off again, else every test's pictures would stay reachable for the rest of the run.
+        private readonly List<ResourceManager> sets_ = new List<ResourceManager>(ResourceManager.All);
+        private readonly IReadOnlyList<Image> images_ = Image.All;
 
         public readonly string Root;
         public readonly FakeEngine Engine = new FakeEngine();
@@ -131,6 +135,17 @@ namespace game.tests.support
             return null;
         }
 
+        /// <summary>
+        /// Takes the sets loaded and the images made since the scope began off the library's lists. They are
+        /// not disposed: a picture a class keeps across games (a glyph page, a pad image) still draws.
+        /// </summary>
+        private void ForgetLoaded()
+        {
+            var before = new HashSet<ResourceManager>(sets_, ReferenceEqualityComparer.Instance);
+            ResourceManager.All.RemoveAll(s => !before.Contains(s));
+            Image.ForgetAllExcept(images_);
+        }
+
         public void Dispose()
         {
             // The game's threads the test started end here, before the statics they use are put back.
@@ -167,6 +182,7 @@ namespace game.tests.support
             IApplication.instance_ = app_;
             IApplication.SetUiThread(ui_);
             VenmarPlugin.ResetCaches();
+            ForgetLoaded();
             try
             {
                 Directory.Delete(Root, true);

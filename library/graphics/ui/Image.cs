@@ -250,6 +250,25 @@ namespace venmar.ui
             }
         }
 
+        /// <summary>
+        /// Takes every image not in <paramref name="keep"/> off the class-wide lists (every image, the source
+        /// images and their pixel sum) without touching it: whoever still holds one goes on drawing it, and
+        /// one nobody holds can be collected. A host that runs many games in one process (the tests) calls
+        /// it when a game ends, so that the images of one game do not live on through the lists.
+        /// </summary>
+        internal static void ForgetAllExcept(IReadOnlyCollection<Image> keep)
+        {
+            var kept = new HashSet<Image>(keep, ReferenceEqualityComparer.Instance);
+            lock (allLock_)
+            {
+                all_.RemoveAll(i => !kept.Contains(i));
+            }
+            foreach (Image image in SourceImages())
+            {
+                if (!kept.Contains(image)) image.RemoveFromSourceList();
+            }
+        }
+
         // ---- static creation ----
 
         /// <summary>

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Linq;
 using System.Threading;
 using venmar.engine;
@@ -465,6 +466,32 @@ namespace venmar.tests.Images
             loaded.Dispose();
             Assert.Equal(0, Config.createImageArea_);
             Assert.Equal(0, Image.sourceImagePixels_);
+        }
+
+        [Fact]
+        public void ForgettingTakesNewImagesOffTheListsButLeavesThemDrawable()
+        {
+            using var scope = new ImageScope();
+            Image kept = Loaded(1, 3, 3);
+            IReadOnlyList<Image> before = Image.All;
+            Image made = Loaded(1, 4, 5);
+            ITexture texture = made.GetImage()!;
+            Assert.Equal(9 + 20, Image.sourceImagePixels_);
+
+            Image.ForgetAllExcept(before);
+
+            Assert.Contains(kept, Image.All);
+            Assert.DoesNotContain(made, Image.All);
+            Assert.Equal(new[] { kept }, ImageScope.Sources());
+            Assert.Equal(9, Image.sourceImagePixels_);
+            // not disposed: a holder of it still draws it
+            Assert.False(made.IsDisposed);
+            Assert.Same(texture, made.GetImage());
+            Assert.False(texture.IsDestroyed);
+            // and a later dispose takes nothing more off
+            made.Dispose();
+            Assert.Equal(9, Image.sourceImagePixels_);
+            kept.Dispose();
         }
 
         [Fact]

@@ -285,7 +285,7 @@ namespace game.tests.screens
         [Theory]
         [InlineData(SubForm.TYPE_EDITFORMATION_PRINT)]
         [InlineData(SubForm.TYPE_MATCHNEXT)]
-        [InlineData(SubForm.TYPE_FAN_FANACT)]
+        [InlineData(SubForm.TYPE_FAN_GET_FANBONUS)]
         [InlineData(SubForm.TYPE_MIGRATION)]
         [InlineData(200)]
         [InlineData(-1)]

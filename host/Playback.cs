@@ -383,7 +383,11 @@ namespace host
                 "tradelist" => top is SubForm { type_: SubForm.TYPE_TRADE },
                 "tradecheck" => top is SubForm { type_: SubForm.TYPE_TRADE_CHECK },
                 "tradesigned" => top is SubForm { type_: SubForm.TYPE_TRADE_SUCCESS },
-                _ => throw new FormatException("title, highscore, registration, club, build, regions, worldmap, leaguesheet, league, match, edit, kickoff, income, played, tenantinfo, skillmembers, itemmembers, skills, teaminfo, settings, manual, history, shopopen, shop, shopitems, shopcount, shopfacilities, getobj, trainingopen, training, trainingselect, trainingresult, sponsoropen, sponsors, sponsorlist, sponsorpage, negotiation, contract, fanactrow, fanacts, fanactpage, fanbar, fanactresult, fanactagain, tradeopen, trade, tradelist, tradecheck, tradesigned or autosave"),
+                "tradenegotiation" => top is SubForm { type_: SubForm.TYPE_TRADE_EF },
+                "traderow" => top is SubForm { type_: SubForm.TYPE_CLUB_MANAGE } t && t.MenuIdAt(t.select_) == SubForm.MENU_TRADE,
+                "managerow" => top is SubForm { type_: SubForm.TYPE_MAIN_MENU } mm && mm.MenuIdAt(mm.select_) == SubForm.MENU_MANAGE,
+                "buildrow" => top is SubForm { type_: SubForm.TYPE_MAIN_MENU } mb && mb.MenuIdAt(mb.select_) == SubForm.MENU_BUILD,
+                _ => throw new FormatException("title, highscore, registration, club, build, regions, worldmap, leaguesheet, league, match, edit, kickoff, income, played, tenantinfo, skillmembers, itemmembers, skills, teaminfo, settings, manual, history, shopopen, shop, shopitems, shopcount, shopfacilities, getobj, trainingopen, training, trainingselect, trainingresult, sponsoropen, sponsors, sponsorlist, sponsorpage, negotiation, contract, fanactrow, fanacts, fanactpage, fanbar, fanactresult, fanactagain, tradeopen, trade, tradelist, tradecheck, tradesigned, tradenegotiation, traderow, managerow, buildrow or autosave"),
             };
         }
 

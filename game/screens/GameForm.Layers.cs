@@ -372,7 +372,17 @@ namespace game.screens
             for (int i = 0; i < n; i++)
             {
                 int[] r = records[i];
-                if ((pictured && r[AppData.GOBJP_STILL] == 1) || OutsideView(g, hub, r))
+                if (pictured && r[AppData.GOBJP_STILL] == 1)
+                {
+                    continue;
+                }
+                // a moving sprite piece (a character's body, face, hands, shoes) is looked up once for the test and the drawing
+                int k = r[AppData.GOBJP_STATIC] - 1;
+                if ((k < 0 || k >= staticRecordNum_) && hub.DrawSpriteRecord(g, r, mesh) != HubDrawing.SPRITERECORD_OTHER)
+                {
+                    continue;
+                }
+                if (OutsideView(g, hub, r))
                 {
                     continue;
                 }

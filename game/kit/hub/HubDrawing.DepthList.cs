@@ -41,6 +41,11 @@ namespace game.kit
             public readonly int[] boundsTmp_ = new int[4];
         }
 
+        /// <summary>What <c>DrawSpriteRecord</c> did: not a record it draws, a record outside the view, a record drawn.</summary>
+        public const int SPRITERECORD_OTHER = 0;
+        public const int SPRITERECORD_OUTSIDE = 1;
+        public const int SPRITERECORD_DRAWN = 2;
+
         private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<AppData, DepthState> depthStates_ = new();
 
         private static int[][] NewGameObjects(int n)
@@ -488,7 +493,15 @@ namespace game.kit
                     int[] r = list[i];
                     mesh.SetDepth(r[AppData.GOBJP_DEPTH], false);
                     int type = r[AppData.GOBJP_TYPE];
-                    if ((IsFilteredGameObjectType(type) && (typeBits & (1 << type)) == 0) || app.IsOutsideView(g, r))
+                    if (IsFilteredGameObjectType(type) && (typeBits & (1 << type)) == 0)
+                    {
+                        continue;
+                    }
+                    if (app.DrawSpriteRecord(g, r, null) != SPRITERECORD_OTHER)
+                    {
+                        continue;
+                    }
+                    if (app.IsOutsideView(g, r))
                     {
                         continue;
                     }
@@ -512,6 +525,55 @@ namespace game.kit
                 return g.IsOutsideView(r[AppData.GOBJP_X] + b[0] - 1, r[AppData.GOBJP_Y] + b[1] - 1, b[2] - b[0] + 2, b[3] - b[1] + 2);
             }
 
+
+            /// <summary>
+            /// A record whose type draws one sprite frame from one picture of its set (a character's body, face,
+            /// hands and shoes among them): its frame's pieces are looked up once, for the view test and for the
+            /// drawing, the depth set on <paramref name="depthAfterTest"/> when given once the record is to be
+            /// drawn. <see cref="SPRITERECORD_OTHER"/> for a record of another kind or one that names no picture
+            /// (nothing done: the caller tests and draws it the general way).
+            /// </summary>
+            public int DrawSpriteRecord(Graphics g, int[] r, venmar.graphics.MeshManager? depthAfterTest)
+            {
+                int img = r[AppData.GOBJP_IMG];
+                if (img < 0)
+                {
+                    return SPRITERECORD_OTHER;
+                }
+                ResourceManager? set;
+                switch (r[AppData.GOBJP_TYPE])
+                {
+                    case AppData.GOBJTYPE_BASKET_HUMAN_FACE: set = app.resBasketPlayerFace_; break;
+                    case AppData.GOBJTYPE_BASKET_HUMAN_HAND: set = app.resBasketPlayerHand_; break;
+                    case AppData.GOBJTYPE_BASKET_HUMAN_SHOES: set = app.resBasketPlayerShoes_; break;
+                    case AppData.GOBJTYPE_BASKET_HUMAN_BODY: set = app.resBasketPlayerBody_; break;
+                    case AppData.GOBJTYPE_BASKET_GUEST_FACE: set = app.resBasketGuestFace_; break;
+                    case AppData.GOBJTYPE_BASKET_GUEST_HAND: set = app.resBasketGuestHand_; break;
+                    case AppData.GOBJTYPE_BASKET_GUEST_BOTTOMS: set = app.resBasketGuestBottoms_; break;
+                    case AppData.GOBJTYPE_BASKET_GUEST_TOPS: set = app.resBasketGuestTops_; break;
+                    case AppData.GOBJTYPE_COM_SEB:
+                    case AppData.GOBJTYPE_BALL: set = app.resCom_; break;
+                    default: return SPRITERECORD_OTHER;
+                }
+                Seb? s = SebOf(set, r[AppData.GOBJP_SEB]);
+                if (s == null)
+                {
+                    // the general way draws nothing for it either
+                    depthAfterTest?.SetDepth(r[AppData.GOBJP_DEPTH], false);
+                    return SPRITERECORD_DRAWN;
+                }
+                int x = r[AppData.GOBJP_X], y = r[AppData.GOBJP_Y];
+                int[]?[] sprites = s.GetSprites(r[AppData.GOBJP_FRAME]);
+                int[] b = DepthOf(app).boundsTmp_;
+                // a pixel's margin around the pieces (a flip turns a piece within its own rectangle)
+                if (BoundsOf(sprites, b) && g.IsOutsideView(x + b[0] - 1, y + b[1] - 1, b[2] - b[0] + 2, b[3] - b[1] + 2))
+                {
+                    return SPRITERECORD_OUTSIDE;
+                }
+                depthAfterTest?.SetDepth(r[AppData.GOBJP_DEPTH], false);
+                AppData.DrawSprites(g, x, y, sprites, set!.GetImage(img));
+                return SPRITERECORD_DRAWN;
+            }
 
             /// <summary>
             /// The rectangle a sprite record's pieces cover, from its point: {left, top, right, bottom}; false for a
@@ -540,12 +602,14 @@ namespace game.kit
                     case AppData.GOBJTYPE_BASKET_GUEST_TOPS: s = SebOf(app.resBasketGuestTops_, r[AppData.GOBJP_SEB]); break;
                     default: return false;
                 }
-                if (s == null)
-                {
-                    return false;
-                }
+                return s != null && BoundsOf(s.GetSprites(r[AppData.GOBJP_FRAME]), into);
+            }
+
+            // The rectangle the drawn pieces of a frame cover; false when it draws none.
+            private static bool BoundsOf(int[]?[] sprites, int[] into)
+            {
                 int left = int.MaxValue, top = int.MaxValue, right = int.MinValue, bottom = int.MinValue;
-                foreach (int[]? sp in s.GetSprites(r[AppData.GOBJP_FRAME]))
+                foreach (int[]? sp in sprites)
                 {
                     if (sp == null || sp[AppData.SEB_IMAGE] < 0)
                     {

@@ -76,7 +76,13 @@ namespace game.kit
                 {
                     return;
                 }
-                foreach (int[]? sp in seb.GetSprites(frame))
+                DrawSprites(g, x, y, seb.GetSprites(frame), img);
+            }
+
+            /// <summary>The pieces of one frame, already looked up, each from <paramref name="img"/> at (x + its offset), flipped as it says.</summary>
+            internal static void DrawSprites(Graphics g, int x, int y, int[]?[] sprites, Image? img)
+            {
+                foreach (int[]? sp in sprites)
                 {
                     if (sp == null || sp[AppData.SEB_IMAGE] < 0)
                     {

@@ -275,5 +275,43 @@ namespace game.tests.core
             Hub.DrawZSortObjects(rig_.g, 0);
             Assert.Equal(new[] { "image other 11 12 8 8 0 0 8 8", "image piece 21 22 8 8 0 0 8 8" }, rig_.g.Of("image"));
         }
-    }
+    
+        [Theory]
+        [InlineData(AppData.GOBJTYPE_BASKET_HUMAN_FACE)]
+        [InlineData(AppData.GOBJTYPE_BASKET_HUMAN_HAND)]
+        [InlineData(AppData.GOBJTYPE_BASKET_HUMAN_SHOES)]
+        [InlineData(AppData.GOBJTYPE_BASKET_HUMAN_BODY)]
+        [InlineData(AppData.GOBJTYPE_BASKET_GUEST_FACE)]
+        [InlineData(AppData.GOBJTYPE_BASKET_GUEST_HAND)]
+        [InlineData(AppData.GOBJTYPE_BASKET_GUEST_BOTTOMS)]
+        [InlineData(AppData.GOBJTYPE_BASKET_GUEST_TOPS)]
+        [InlineData(AppData.GOBJTYPE_BALL)]
+        public void ACharacterPieceIsCutFromThePictureOfItsOwnKindsSet(int type)
+        {
+            // every kind's set holds sprite 2 from picture 3, named after the set: only the kind's own may be used
+            var sets = new Dictionary<int, ResourceManager>();
+            foreach (int kind in new[] { AppData.GOBJTYPE_BASKET_HUMAN_FACE, AppData.GOBJTYPE_BASKET_HUMAN_HAND, AppData.GOBJTYPE_BASKET_HUMAN_SHOES,
+                AppData.GOBJTYPE_BASKET_HUMAN_BODY, AppData.GOBJTYPE_BASKET_GUEST_FACE, AppData.GOBJTYPE_BASKET_GUEST_HAND,
+                AppData.GOBJTYPE_BASKET_GUEST_BOTTOMS, AppData.GOBJTYPE_BASKET_GUEST_TOPS, AppData.GOBJTYPE_BALL })
+            {
+                sets[kind] = KitRig.Set(new Dictionary<int, Image> { [3] = rig_.Picture("set" + kind, 32, 32) },
+                    new Dictionary<int, Seb> { [2] = KitRig.Sprite(new[] { 3, 4, 0, 6, 5, 1, 2 }) });
+            }
+            Hub.resBasketPlayerFace_ = sets[AppData.GOBJTYPE_BASKET_HUMAN_FACE];
+            Hub.resBasketPlayerHand_ = sets[AppData.GOBJTYPE_BASKET_HUMAN_HAND];
+            Hub.resBasketPlayerShoes_ = sets[AppData.GOBJTYPE_BASKET_HUMAN_SHOES];
+            Hub.resBasketPlayerBody_ = sets[AppData.GOBJTYPE_BASKET_HUMAN_BODY];
+            Hub.resBasketGuestFace_ = sets[AppData.GOBJTYPE_BASKET_GUEST_FACE];
+            Hub.resBasketGuestHand_ = sets[AppData.GOBJTYPE_BASKET_GUEST_HAND];
+            Hub.resBasketGuestBottoms_ = sets[AppData.GOBJTYPE_BASKET_GUEST_BOTTOMS];
+            Hub.resBasketGuestTops_ = sets[AppData.GOBJTYPE_BASKET_GUEST_TOPS];
+            Hub.resCom_ = sets[AppData.GOBJTYPE_BALL];
+            Hub.ClearZSortObjects();
+            Hub.InsertGameObject(type, 0, 1, 3, 2, 0, 10, 10);
+            // a sprite the set lacks draws nothing
+            Hub.InsertGameObject(type, 0, 2, 3, 7, 0, 20, 20);
+            Hub.DrawZSortObjects(rig_.g, 0);
+            Assert.Equal(new[] { "image set" + type + " 11 12 6 5 4 0 6 5" }, rig_.g.Of("image"));
+        }
+}
 }

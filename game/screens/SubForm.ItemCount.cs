@@ -3,12 +3,45 @@ using venmar.ui;
 using venmar.util;
 using game.rules.core;
 using game.rules.data;
+using game.view;
 
 namespace game.screens
 {
-    // The count choice of an item, shared by the items used on a facility and those used on a player.
+    // The count choice of an item, shared by the items used on a facility and those used on a player, and
+    // the start of an item list's row, shared by the shop and the items for a facility.
     public partial class SubForm
     {
+        /// <summary>
+        /// The start of the item list's row <paramref name="i"/> at <paramref name="y"/>: the selection's band,
+        /// the row's touch and the item's icon. True when it is the selected row.
+        /// </summary>
+        private bool Draw_itemListRow(Graphics g, ItemData item, int i, int y)
+        {
+            bool selected = i == select_;
+            if (selected)
+            {
+                Fill(g, 12, y, 210, 18, SC_WINDOW_SELECT);
+            }
+            GameView.AddTouch(g, GameView.ID_LIST, 12, y, 210, 18, GameView.VALUE_SELECT | i, RowTouch(selected));
+            Draw_icon(g, 16, y + 1, ICON_ITEMDATA, item.id_, null);
+            return selected;
+        }
+
+        /// <summary>
+        /// The count choice's start: closed when there is no item or no <paramref name="hasTarget"/>; the count
+        /// at 1, and with exactly one held the cursor on the decide button.
+        /// </summary>
+        private bool Init_itemCount(bool hasTarget)
+        {
+            if (itemData_ == null || !hasTarget)
+            {
+                return Pop();
+            }
+            workI_ = new int[] { 1 };
+            select_ = itemData_.haveNum_ == 1 ? 1 : 0;
+            return true;
+        }
+
         /// <summary>
         /// Up and down toggle the count and the decide button; on the count left and right change it (in
         /// workI_[<paramref name="slot"/>]) within 1 to the held number, wrapping. Select on the count moves to

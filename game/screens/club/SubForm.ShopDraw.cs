@@ -139,13 +139,7 @@ namespace game.screens
                     continue;
                 }
                 int y = 60 + 22 * k;
-                bool selected = i == select_;
-                if (selected)
-                {
-                    Fill(g, 12, y, 210, 18, SC_WINDOW_SELECT);
-                }
-                GameView.AddTouch(g, GameView.ID_LIST, 12, y, 210, 18, GameView.VALUE_SELECT | i, RowTouch(selected));
-                Draw_icon(g, 16, y + 1, ICON_ITEMDATA, item.id_, null);
+                bool selected = Draw_itemListRow(g, item, i, y);
                 if (buy && !item.shopSee_)
                 {
                     Draw_newMark(g, 14, y - 2, frame_);

@@ -127,16 +127,7 @@ namespace game.screens
         // ---- the count choice (99) ----------------------------------------------------------------
 
         /// <summary>The count starts at 1; with exactly one held the cursor starts on the decide button.</summary>
-        public bool Init_tenantItemSelect2()
-        {
-            if (itemData_ == null || tenant_ == null)
-            {
-                return Pop();
-            }
-            workI_ = new int[] { 1 };
-            select_ = itemData_.haveNum_ == 1 ? 1 : 0;
-            return true;
-        }
+        public bool Init_tenantItemSelect2() => Init_itemCount(tenant_ != null);
 
         /// <summary>The count chosen, kept within 1 to the held number.</summary>
         public int Get_tenantItemNum() => workI_ != null && workI_.Length > 0 ? workI_[WORKI_TENANTITEM_NUM] : 1;

@@ -202,16 +202,7 @@ namespace game.screens
         // ---- the count (36) -------------------------------------------------------------------------
 
         /// <summary>The count starts at 1; with exactly one held the cursor starts on the decide button.</summary>
-        public bool Init_memberItemSelect2()
-        {
-            if (itemData_ == null || playerData_ == null)
-            {
-                return Pop();
-            }
-            workI_ = new int[] { 1 };
-            select_ = itemData_.haveNum_ == 1 ? 1 : 0;
-            return true;
-        }
+        public bool Init_memberItemSelect2() => Init_itemCount(playerData_ != null);
 
         /// <summary>The count chosen.</summary>
         public int Get_memberItemNum() => workI_ != null && workI_.Length > 0 ? workI_[WORKI_MEMBERITEMSELECT2_VALUE] : 1;

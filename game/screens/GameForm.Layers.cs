@@ -166,6 +166,7 @@ namespace game.screens
                     staticBounded_[i] = hub.GetSpriteBounds(staticRecords_[i], b);
                     Array.Copy(b, 0, staticBounds_, i * 4, 4);
                 }
+                hub.AddToCharacterSheet(StandingPictures(hub, staticRecords_, n));
                 hub.ClearZSortObjects();
             }
             finally
@@ -173,6 +174,54 @@ namespace game.screens
                 Camera.pos.Set(staticRender_cameraPos_);
             }
             return true;
+        }
+
+        // The pictures the static layer's standing pieces (not the floor's) are drawn from: the map's own set's.
+        private static List<Image> StandingPictures(AppData hub, List<int[]> records, int n)
+        {
+            var pictures = new List<Image>();
+            ResourceManager? set = hub.resMapChipMain_;
+            if (set == null)
+            {
+                return pictures;
+            }
+            var seen = new HashSet<Image>(ReferenceEqualityComparer.Instance);
+            for (int i = 0; i < n; i++)
+            {
+                int[] r = records[i];
+                int type = r[AppData.GOBJP_TYPE];
+                if (r[AppData.GOBJP_STILL] == 1 || (type != AppData.GOBJTYPE_MAPCHIPMAIN && type != AppData.GOBJTYPE_MAPCHIPMAIN_SEB))
+                {
+                    continue;
+                }
+                int seb = r[AppData.GOBJP_SEB], img = r[AppData.GOBJP_IMG];
+                if (type == AppData.GOBJTYPE_MAPCHIPMAIN && img >= 0)
+                {
+                    Take(set.GetImage(img));
+                    continue;
+                }
+                if (seb < 0 || seb >= set.seb.Length || set.seb[seb] == null)
+                {
+                    continue;
+                }
+                foreach (int[]? sp in set.seb[seb]!.GetSprites(r[AppData.GOBJP_FRAME]))
+                {
+                    int at = sp == null ? -1 : sp[AppData.SEB_IMAGE];
+                    if (at >= 0 && at < set.img.Length)
+                    {
+                        Take(set.img[at]);
+                    }
+                }
+            }
+            return pictures;
+
+            void Take(Image? image)
+            {
+                if (image != null && seen.Add(image))
+                {
+                    pictures.Add(image);
+                }
+            }
         }
 
         /// <summary>

@@ -565,6 +565,39 @@ namespace host
             vertexCount_ = at + 1;
         }
 
+        // A picture's quad: its four vertices go straight into the store when it is queued.
+        public void Quad(EngineColor colour, in Vector3 c0, in Vector3 c1, in Vector3 c2, in Vector3 c3, float uMin, float vMin, float uMax, float vMax)
+        {
+            Begin(GLPrimitive.Quads);
+            if (!drawing_ || making_ != Making.Queued)
+            {
+                Color(colour);
+                TexCoord(uMin, vMax);
+                Vertex(c0.X, c0.Y, c0.Z);
+                TexCoord(uMax, vMax);
+                Vertex(c1.X, c1.Y, c1.Z);
+                TexCoord(uMax, vMin);
+                Vertex(c2.X, c2.Y, c2.Z);
+                TexCoord(uMin, vMin);
+                Vertex(c3.X, c3.Y, c3.Z);
+                End();
+                return;
+            }
+            Color(colour);
+            int at = vertexCount_;
+            if (at + 4 > vertices_.Length) Array.Resize(ref vertices_, Math.Max(vertices_.Length * 2, at + 4));
+            uint rgba = colour_;
+            vertices_[at] = new GpuVertex { X = c0.X, Y = c0.Y, Z = c0.Z, U = uMin, V = vMax, Rgba = rgba };
+            vertices_[at + 1] = new GpuVertex { X = c1.X, Y = c1.Y, Z = c1.Z, U = uMax, V = vMax, Rgba = rgba };
+            vertices_[at + 2] = new GpuVertex { X = c2.X, Y = c2.Y, Z = c2.Z, U = uMax, V = vMin, Rgba = rgba };
+            vertices_[at + 3] = new GpuVertex { X = c3.X, Y = c3.Y, Z = c3.Z, U = uMin, V = vMin, Rgba = rgba };
+            vertexCount_ = at + 4;
+            // the texture coordinate and colour stay as the four calls would have left them
+            u_ = uMin;
+            v_ = vMin;
+            End();
+        }
+
         public void End()
         {
             if (!drawing_) return;

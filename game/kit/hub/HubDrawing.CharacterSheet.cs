@@ -16,6 +16,11 @@ namespace game.kit
     // five times or more. The first time characters are drawn, the pictures of the eight part sets, the
     // shadow, the aura, the goods and the ball go into one atlas of their own, so that a whole crowd is
     // drawn from it. A set loaded again (another set object) makes the sheet again.
+    //
+    // What stands among the characters on the grounds goes into the sheet after them where it fits: the
+    // fences and the grounds' other small sets, and the pictures of the map's standing pieces (trees,
+    // benches, the facilities) as the grounds' layout names them. Without them a crowd walking past a fence
+    // is drawn from two textures in turn, a draw for every change.
     public static partial class HubDrawing
     {
         /// <summary>The side of the characters' atlas: room for every part set's pictures.</summary>
@@ -26,6 +31,8 @@ namespace game.kit
         {
             public ResourceManager?[]? sheetSets_;
             public int sheetAtlas_ = -1;
+            // the standing pieces' pictures named so far, placed after the sets' wherever the sheet is made
+            public readonly List<Image> standing_ = new List<Image>();
         }
 
         private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<AppData, SheetState> sheetStates_ = new();
@@ -37,12 +44,39 @@ namespace game.kit
             /// <summary>The atlas slot of the characters' sheet; -1 before it is made.</summary>
             public int CharacterSheetAtlas => SheetOf(app).sheetAtlas_;
 
-            // The part sets, then the sets that lend the sheet one picture each.
+            // The part sets, the sets that lend the sheet one picture each, then the small sets of what stands
+            // on the grounds, placed after the characters' where they fit.
             private ResourceManager?[] CharacterSheetSets() => new[]
             {
                 app.resBasketPlayerBody_, app.resBasketPlayerFace_, app.resBasketPlayerHand_, app.resBasketPlayerShoes_,
                 app.resBasketGuestBottoms_, app.resBasketGuestFace_, app.resBasketGuestHand_, app.resBasketGuestTops_, app.resBasketCom_, app.resCom_,
+                app.resMapChipElse_, app.resBaseball_,
             };
+
+            /// <summary>
+            /// Pictures of the map's standing pieces, which characters walk among: each goes into the characters'
+            /// sheet where it fits (one that does not stays where it was), and again whenever the sheet is made
+            /// anew. Before the sheet is made they are only noted.
+            /// </summary>
+            public void AddToCharacterSheet(IEnumerable<Image> pictures)
+            {
+                SheetState state = SheetOf(app);
+                var added = new List<Image>();
+                foreach (Image image in pictures)
+                {
+                    if (image != null && !image.IsDisposed && !state.standing_.Contains(image))
+                    {
+                        state.standing_.Add(image);
+                        added.Add(image);
+                    }
+                }
+                if (added.Count == 0 || state.sheetSets_ == null || state.sheetAtlas_ < 0)
+                {
+                    return;
+                }
+                added.Sort(Larger);
+                PlaceAfterSets(state.sheetAtlas_, added);
+            }
 
             /// <summary>
             /// Makes the characters' sheet of the part sets loaded now when it has not been made of them yet
@@ -74,7 +108,21 @@ namespace game.kit
                 Add(pictures, Player.ImageOf(app.resBasketCom_, Player.RESBASKETCOM_FOOD));
                 Add(pictures, Player.ImageOf(app.resCom_, Player.RESCOM_IMG_BALL));
                 // the largest first, as the atlases of the boot are filled
-                pictures.Sort((a, b) => ((long)b.GetWidth() * b.GetHeight()).CompareTo((long)a.GetWidth() * a.GetHeight()));
+                pictures.Sort(Larger);
+                var standing = new List<Image>();
+                for (int i = 10; i < sets.Length; i++)
+                {
+                    foreach (Image? image in sets[i]?.img ?? Array.Empty<Image?>())
+                    {
+                        Add(standing, image);
+                    }
+                }
+                foreach (Image image in SheetOf(app).standing_)
+                {
+                    Add(standing, image);
+                }
+                standing.RemoveAll(image => pictures.Contains(image));
+                standing.Sort(Larger);
                 ImageAtlasManager manager = ImageAtlasManager.GetInstance();
                 if (SheetOf(app).sheetAtlas_ < 0)
                 {
@@ -92,12 +140,60 @@ namespace game.kit
                             image.SetImageAtlasId(-1);
                         }
                     }
+                    PlaceAfterSets(SheetOf(app).sheetAtlas_, standing);
                 }
                 finally
                 {
                     manager.LockApply = locked;
-                    ImageAtlas? atlas = manager.GetAtlas(SheetOf(app).sheetAtlas_);
-                    if (!locked && atlas != null && atlas.reservedApply_)
+                    if (!locked)
+                    {
+                        ApplyReserved(manager);
+                    }
+                }
+            }
+
+            // The largest first, as the atlases of the boot are filled.
+            private static int Larger(Image a, Image b) => ((long)b.GetWidth() * b.GetHeight()).CompareTo((long)a.GetWidth() * a.GetHeight());
+
+            // Pictures that join the sheet where they fit; one that does not goes back to the atlas it was in
+            // (or its own texture). The sheet's texture is made again once, after them.
+            private static void PlaceAfterSets(int sheet, List<Image> pictures)
+            {
+                ImageAtlasManager manager = ImageAtlasManager.GetInstance();
+                bool locked = manager.LockApply;
+                manager.LockApply = true;
+                try
+                {
+                    foreach (Image image in pictures)
+                    {
+                        int before = image.imageAtlasId_;
+                        if (before == sheet && image.atlasRegion_ != null && image.atlasRegion_.IsValid())
+                        {
+                            continue;
+                        }
+                        if (image.SetImageAtlasId(sheet) != Image.Result.Success && image.SetImageAtlasId(before == sheet ? -1 : before) != Image.Result.Success)
+                        {
+                            image.SetImageAtlasId(-1);
+                        }
+                    }
+                }
+                finally
+                {
+                    manager.LockApply = locked;
+                    if (!locked)
+                    {
+                        ApplyReserved(manager);
+                    }
+                }
+            }
+
+            // Every atlas whose texture waits to be made again (the sheet, and those a picture left or returned to).
+            private static void ApplyReserved(ImageAtlasManager manager)
+            {
+                for (int id = 0; id < manager.GetAtlasCount(); id++)
+                {
+                    ImageAtlas? atlas = manager.GetAtlas(id);
+                    if (atlas != null && atlas.reservedApply_)
                     {
                         atlas.Apply();
                     }

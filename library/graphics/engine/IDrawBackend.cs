@@ -131,6 +131,27 @@ namespace venmar.engine
         void End();
 
         /// <summary>
+        /// One quad of one colour, as <see cref="Begin"/> with quads, <see cref="Color"/>, the four corners each
+        /// after its texture coordinate ((uMin, vMax), (uMax, vMax), (uMax, vMin), (uMin, vMin): a picture's
+        /// corners from its bottom left round) and <see cref="End"/> make it. Every picture the library draws
+        /// in the immediate mode comes this way; a backend may make it in one step.
+        /// </summary>
+        void Quad(EngineColor colour, in Vector3 c0, in Vector3 c1, in Vector3 c2, in Vector3 c3, float uMin, float vMin, float uMax, float vMax)
+        {
+            Begin(GLPrimitive.Quads);
+            Color(colour);
+            TexCoord(uMin, vMax);
+            Vertex(c0.X, c0.Y, c0.Z);
+            TexCoord(uMax, vMax);
+            Vertex(c1.X, c1.Y, c1.Z);
+            TexCoord(uMax, vMin);
+            Vertex(c2.X, c2.Y, c2.Z);
+            TexCoord(uMin, vMin);
+            Vertex(c3.X, c3.Y, c3.Z);
+            End();
+        }
+
+        /// <summary>
         /// Draws the mesh at once with the current pass, its positions through the matrix (row vectors), in the
         /// camera space of the active target. Off-screen meshes carry the batching depth in z (0 to 1500000,
         /// smaller is nearer).

@@ -288,18 +288,8 @@ namespace venmar.ui
         private static void EmitImmediate(IDrawBackend backend, Material material, EngineColor c, Vector3[] corners, float uMin, float vMin,
             float uMax, float vMax)
         {
-            material.SetPass(0);
-            backend.Begin(GLPrimitive.Quads);
-            backend.Color(c);
-            backend.TexCoord(uMin, vMax);
-            backend.Vertex(corners[0].X, corners[0].Y, corners[0].Z);
-            backend.TexCoord(uMax, vMax);
-            backend.Vertex(corners[1].X, corners[1].Y, corners[1].Z);
-            backend.TexCoord(uMax, vMin);
-            backend.Vertex(corners[2].X, corners[2].Y, corners[2].Z);
-            backend.TexCoord(uMin, vMin);
-            backend.Vertex(corners[3].X, corners[3].Y, corners[3].Z);
-            backend.End();
+            backend.SetPass(material.GetMaterial(), 0);
+            backend.Quad(c, corners[0], corners[1], corners[2], corners[3], uMin, vMin, uMax, vMax);
         }
 
         private static readonly Vector3[] outsideCorners_ = new Vector3[4];

@@ -56,7 +56,7 @@ namespace game.kit
             /// <summary>
             /// Pictures of the map's standing pieces, which characters walk among: each goes into the characters'
             /// sheet where it fits (one that does not stays where it was), and again whenever the sheet is made
-            /// anew. Before the sheet is made they are only noted.
+            /// anew. Before the sheet is made (or while it waits to be made anew) they are only noted.
             /// </summary>
             public void AddToCharacterSheet(IEnumerable<Image> pictures)
             {
@@ -70,7 +70,8 @@ namespace game.kit
                         added.Add(image);
                     }
                 }
-                if (added.Count == 0 || state.sheetSets_ == null || state.sheetAtlas_ < 0)
+                // a sheet of other sets than today's is made again before the next characters are drawn
+                if (added.Count == 0 || state.sheetSets_ == null || state.sheetAtlas_ < 0 || !SameSets(app.CharacterSheetSets(), state.sheetSets_))
                 {
                     return;
                 }

@@ -571,15 +571,7 @@ namespace host
             Begin(GLPrimitive.Quads);
             if (!drawing_ || making_ != Making.Queued)
             {
-                Color(colour);
-                TexCoord(uMin, vMax);
-                Vertex(c0.X, c0.Y, c0.Z);
-                TexCoord(uMax, vMax);
-                Vertex(c1.X, c1.Y, c1.Z);
-                TexCoord(uMax, vMin);
-                Vertex(c2.X, c2.Y, c2.Z);
-                TexCoord(uMin, vMin);
-                Vertex(c3.X, c3.Y, c3.Z);
+                DrawBackend.QuadVertices(this, colour, c0, c1, c2, c3, uMin, vMin, uMax, vMax);
                 End();
                 return;
             }

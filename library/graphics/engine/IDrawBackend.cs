@@ -139,15 +139,7 @@ namespace venmar.engine
         void Quad(EngineColor colour, in Vector3 c0, in Vector3 c1, in Vector3 c2, in Vector3 c3, float uMin, float vMin, float uMax, float vMax)
         {
             Begin(GLPrimitive.Quads);
-            Color(colour);
-            TexCoord(uMin, vMax);
-            Vertex(c0.X, c0.Y, c0.Z);
-            TexCoord(uMax, vMax);
-            Vertex(c1.X, c1.Y, c1.Z);
-            TexCoord(uMax, vMin);
-            Vertex(c2.X, c2.Y, c2.Z);
-            TexCoord(uMin, vMin);
-            Vertex(c3.X, c3.Y, c3.Z);
+            DrawBackend.QuadVertices(this, colour, c0, c1, c2, c3, uMin, vMin, uMax, vMax);
             End();
         }
 
@@ -179,6 +171,21 @@ namespace venmar.engine
     /// </summary>
     public static class DrawBackend
     {
+        /// <summary>The colour and the four corners of <see cref="IDrawBackend.Quad"/> as vertex calls, between its Begin and End.</summary>
+        public static void QuadVertices(IDrawBackend backend, EngineColor colour, in Vector3 c0, in Vector3 c1, in Vector3 c2, in Vector3 c3,
+            float uMin, float vMin, float uMax, float vMax)
+        {
+            backend.Color(colour);
+            backend.TexCoord(uMin, vMax);
+            backend.Vertex(c0.X, c0.Y, c0.Z);
+            backend.TexCoord(uMax, vMax);
+            backend.Vertex(c1.X, c1.Y, c1.Z);
+            backend.TexCoord(uMax, vMin);
+            backend.Vertex(c2.X, c2.Y, c2.Z);
+            backend.TexCoord(uMin, vMin);
+            backend.Vertex(c3.X, c3.Y, c3.Z);
+        }
+
         [ThreadStatic]
         private static IDrawBackend? threadBackend_;
 

@@ -1,11 +1,11 @@
 using System;
 using game.kit;
 using game.rules.core;
-using game.tests.club;
 using venmar.engine;
 using venmar.ui;
 using venmar.util;
 using Xunit;
+using static game.tests.match.SheetScope;
 
 namespace game.tests.match
 {
@@ -17,38 +17,15 @@ namespace game.tests.match
     [Collection("DataTables")]
     public sealed class CharacterSheetTests : IDisposable
     {
-        private readonly ClubRulesScope scope_ = new ClubRulesScope();
-        private readonly RecordingDrawBackend backend_ = new RecordingDrawBackend(240, 280);
-        private readonly IDisposable use_;
-        private readonly bool enable_ = ImageAtlasManager.GetInstance().enable_;
-
-        public CharacterSheetTests()
-        {
-            IApplication.SetUiThread();
-            use_ = DrawBackend.Use(backend_);
-            ImageAtlasManager.GetInstance().imageAtlas_.Clear();
-            ImageAtlasManager.GetInstance().enable_ = true;
-        }
+        private readonly SheetScope scope_ = new SheetScope();
 
         public void Dispose()
         {
             AppData app = scope_.App;
             app.resBasketPlayerBody_ = app.resBasketGuestFace_ = app.resMapChipElse_ = app.resBaseball_ = null;
-            ImageAtlasManager.GetInstance().imageAtlas_.Clear();
-            ImageAtlasManager.GetInstance().enable_ = enable_;
-            ImageAtlasManager.GetInstance().LockApply = false;
-            use_.Dispose();
             scope_.Dispose();
         }
 
-        private static Image Pic(int w, int h, int argb)
-        {
-            Image image = Image.CreateImage(w, h, Image.Format.ARGB32, Image.Filter.Point);
-            image.Clear(argb);
-            return image;
-        }
-
-        private static ResourceManager Set(params Image?[] images) => new ResourceManager { img = images };
 
         // An atlas of the boot's (the map's own sets are in such), in a slot clear of the sheet's.
         private const int BOOT = 40;

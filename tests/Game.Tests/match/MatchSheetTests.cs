@@ -1,11 +1,11 @@
 using System;
 using game.render;
 using game.rules.core;
-using game.tests.club;
 using venmar.engine;
 using venmar.ui;
 using venmar.util;
 using Xunit;
+using static game.tests.match.SheetScope;
 
 namespace game.tests.match
 {
@@ -16,38 +16,15 @@ namespace game.tests.match
     [Collection("DataTables")]
     public sealed class MatchSheetTests : IDisposable
     {
-        private readonly ClubRulesScope scope_ = new ClubRulesScope();
-        private readonly RecordingDrawBackend backend_ = new RecordingDrawBackend(240, 280);
-        private readonly IDisposable use_;
-        private readonly bool enable_ = ImageAtlasManager.GetInstance().enable_;
-
-        public MatchSheetTests()
-        {
-            IApplication.SetUiThread();
-            use_ = DrawBackend.Use(backend_);
-            ImageAtlasManager.GetInstance().imageAtlas_.Clear();
-            ImageAtlasManager.GetInstance().enable_ = true;
-        }
+        private readonly SheetScope scope_ = new SheetScope();
 
         public void Dispose()
         {
             AppData app = scope_.App;
             app.resBasketMatch_ = app.resCommonNumber_ = app.resBasketCom_ = app.resCom_ = app.resMapChip_ = app.resBasketCoatGround_ = null;
-            ImageAtlasManager.GetInstance().imageAtlas_.Clear();
-            ImageAtlasManager.GetInstance().enable_ = enable_;
-            ImageAtlasManager.GetInstance().LockApply = false;
-            use_.Dispose();
             scope_.Dispose();
         }
 
-        private static Image Pic(int w, int h, int argb)
-        {
-            Image image = Image.CreateImage(w, h, Image.Format.ARGB32, Image.Filter.Point);
-            image.Clear(argb);
-            return image;
-        }
-
-        private static ResourceManager Set(params Image?[] images) => new ResourceManager { img = images };
 
         [Fact]
         public void The_sets_pictures_share_one_atlas_and_read_the_same_pixels()

@@ -86,7 +86,7 @@ namespace host
             }
         }
 
-        // The data folder of a recorded play run goes when the run ends: it is the run's alone.
+        // The data folder of a recorded play run (or a club bench run) goes when the run ends: it is the run's alone.
         internal static void RemovePlayFolder(string folder)
         {
             try
@@ -133,7 +133,8 @@ namespace host
             // Recorded play starts from nothing saved: a new folder of its own each run.
             string dataFolder = options.Play != null || options.ClubBench ? System.IO.Directory.CreateTempSubdirectory(options.ClubBench ? "BasketClub-bench-" : "BasketClub-play-").FullName
                 : options.GameForm != null ? DemoForms.GameDemoDataFolder : IApplication.DefaultDataPath(GAME_FOLDER);
-            if (options.Play != null) playFolderMade(dataFolder);
+            // the play's and the club bench's folders are theirs alone: they go when the run ends
+            if (options.Play != null || options.ClubBench) playFolderMade(dataFolder);
             var engine = new RaylibEngine(dataFolder, window_.LogicalWidth, window_.LogicalHeight) { Gui = new RaylibGui() };
             var screen = new ScreenTarget(engine, window_.Scale);
             var backend = new RaylibDrawBackend(screen.Texture, screen.Stencil);

@@ -26,6 +26,9 @@ namespace game.kit
         /// <summary>The side of the characters' atlas: room for every part set's pictures.</summary>
         public const int CHARACTER_SHEET_SIZE = 2048;
 
+        // Of the sheet's sets: the part sets come first, the grounds' standing sets from this one on.
+        private const int PART_SETS = 8, STANDING_SETS = 10;
+
         // The sets a hub's sheet was made of, in the order of CharacterSheetSets, and the atlas's slot.
         private sealed class SheetState
         {
@@ -44,8 +47,8 @@ namespace game.kit
             /// <summary>The atlas slot of the characters' sheet; -1 before it is made.</summary>
             public int CharacterSheetAtlas => SheetOf(app).sheetAtlas_;
 
-            // The part sets, the sets that lend the sheet one picture each, then the small sets of what stands
-            // on the grounds, placed after the characters' where they fit.
+            // The part sets (the first PART_SETS), the sets that lend the sheet one picture each, then (from
+            // STANDING_SETS on) the small sets of what stands on the grounds, placed after the characters' where they fit.
             private ResourceManager?[] CharacterSheetSets() => new[]
             {
                 app.resBasketPlayerBody_, app.resBasketPlayerFace_, app.resBasketPlayerHand_, app.resBasketPlayerShoes_,
@@ -93,7 +96,7 @@ namespace game.kit
                 }
                 SheetOf(app).sheetSets_ = sets;
                 var pictures = new List<Image>();
-                for (int i = 0; i < 8; i++)
+                for (int i = 0; i < PART_SETS; i++)
                 {
                     foreach (Image? image in sets[i]?.img ?? Array.Empty<Image?>())
                     {
@@ -111,7 +114,7 @@ namespace game.kit
                 // the largest first, as the atlases of the boot are filled
                 pictures.Sort(Larger);
                 var standing = new List<Image>();
-                for (int i = 10; i < sets.Length; i++)
+                for (int i = STANDING_SETS; i < sets.Length; i++)
                 {
                     foreach (Image? image in sets[i]?.img ?? Array.Empty<Image?>())
                     {
@@ -188,7 +191,7 @@ namespace game.kit
                 }
             }
 
-            // Every atlas whose texture waits to be made again (the sheet, and those a picture left or returned to).
+            // Every atlas whose texture waits to be made again: the sheet, and any a picture went back to.
             private static void ApplyReserved(ImageAtlasManager manager)
             {
                 for (int id = 0; id < manager.GetAtlasCount(); id++)

@@ -553,9 +553,16 @@ namespace game.kit
                     case AppData.GOBJTYPE_BASKET_GUEST_TOPS: set = app.resBasketGuestTops_; break;
                     case AppData.GOBJTYPE_COM_SEB:
                     case AppData.GOBJTYPE_BALL: set = app.resCom_; break;
+                    // the characters' shared pieces: shadows, auras, held items
+                    case AppData.GOBJTYPE_BASKET_COM_SEB: set = app.resBasketCom_; break;
                     default: return SPRITERECORD_OTHER;
                 }
                 Seb? s = SebOf(set, r[AppData.GOBJP_SEB]);
+                if (s == null && r[AppData.GOBJP_TYPE] == AppData.GOBJTYPE_BASKET_COM_SEB)
+                {
+                    // without its sprite the shared set's record is its whole picture: the general way
+                    return SPRITERECORD_OTHER;
+                }
                 if (s == null)
                 {
                     // the general way draws nothing for it either
@@ -592,6 +599,7 @@ namespace game.kit
                     case AppData.GOBJTYPE_BALL: s = SebOf(app.resCom_, r[AppData.GOBJP_SEB]); break;
                     case AppData.GOBJTYPE_COM_EFFECT: s = SebOf(app.resCommonEffect_, r[AppData.GOBJP_SEB]); break;
                     case AppData.GOBJTYPE_BASKET_MATCH_SEB: s = SebOf(app.resBasketMatch_, r[AppData.GOBJP_SEB]); break;
+                    case AppData.GOBJTYPE_BASKET_COM_SEB: s = SebOf(app.resBasketCom_, r[AppData.GOBJP_SEB]); break;
                     case AppData.GOBJTYPE_BASKET_HUMAN_FACE: s = SebOf(app.resBasketPlayerFace_, r[AppData.GOBJP_SEB]); break;
                     case AppData.GOBJTYPE_BASKET_HUMAN_HAND: s = SebOf(app.resBasketPlayerHand_, r[AppData.GOBJP_SEB]); break;
                     case AppData.GOBJTYPE_BASKET_HUMAN_SHOES: s = SebOf(app.resBasketPlayerShoes_, r[AppData.GOBJP_SEB]); break;

@@ -248,6 +248,37 @@ namespace game.tests.match
         }
 
         [Fact]
+        public void A_character_outside_the_view_is_left_out_shadow_and_all()
+        {
+            using Recorder rec = new Recorder();
+            AppData hub = c_.S.App;
+            hub.resBasketCom_ = rec.Set("com", 40, 40);
+            hub.resBasketPlayerBody_ = rec.Set("body", 112, 160);
+            hub.resBasketPlayerFace_ = rec.Set("face", 40, 8, 4);
+            hub.resBasketPlayerHand_ = rec.Set("hand", 104, 160);
+            hub.resBasketPlayerShoes_ = rec.Set("shoes", 8, 160);
+            try
+            {
+                Place(P(0, 0), 0, 0).Draw_basketPlayer(null!, false);
+                hub.zsort(0);
+                // the view's origin moved past the screen's right edge: the figure and its shadow fall outside
+                rec.G.SetOrigin(2048 + 6000, 2048);
+                hub.DrawZSortObjects(rec.G, 0);
+                Assert.Empty(rec.G.Of("image"));
+                // in view, the same records draw the shadow and the figure
+                rec.G.SetOrigin(2048, 2048);
+                hub.DrawZSortObjects(rec.G, 0);
+                List<string> drawn = rec.G.Of("image").Select(s => s.Split(' ')[1]).ToList();
+                Assert.Contains("com26", drawn);
+                Assert.Contains(drawn, n => n.StartsWith("body", StringComparison.Ordinal));
+            }
+            finally
+            {
+                hub.resBasketCom_ = hub.resBasketPlayerBody_ = hub.resBasketPlayerFace_ = hub.resBasketPlayerHand_ = hub.resBasketPlayerShoes_ = null;
+            }
+        }
+
+        [Fact]
         public void Drawn_in_order_the_net_shows_its_shaking_frames_after_a_basket()
         {
             using Recorder rec = new Recorder();

@@ -56,10 +56,11 @@ namespace venmar.util
                     drawall_ = true;
                     surfaceChanged_ = false;
                 }
-                if (Config.APPLI_TYPE == Config.APPLITYPE_PC && !HidesDesktop(surfaces))
+                if (Config.APPLI_TYPE == Config.APPLITYPE_PC && Venmarlib.SteamBg != null && !HidesDesktop(surfaces))
                 {
-                    if (CoveredRect(surfaces, out int cx, out int cy, out int cw, out int ch)) DrawDesktopBackgroundAround(g, cx, cy, cw, ch);
-                    else DrawDesktopBackground(g);
+                    Image? picture = DesktopPicture(g);
+                    if (CoveredRect(surfaces, out int cx, out int cy, out int cw, out int ch)) DrawDesktopBackgroundAround(g, picture, cx, cy, cw, ch);
+                    else if (picture == null || !g.DrawPicture(picture)) DrawDesktopBackground(g);
                 }
                 Joystick.UpdateOnceButtons();
                 if (surfaces != null)
@@ -151,25 +152,27 @@ namespace venmar.util
         }
 
         // The desktop background where the forms leave it to be seen: the bands of the application area
-        // around the covered rectangle, each under its own clip (the pattern lies as when drawn whole).
-        private static void DrawDesktopBackgroundAround(Graphics g, int x, int y, int cw, int ch)
+        // around the covered rectangle, each under its own clip (the pattern lies as when drawn whole),
+        // laid down from the background's picture, or tiled when there is none.
+        private static void DrawDesktopBackgroundAround(Graphics g, Image? picture, int x, int y, int cw, int ch)
         {
             int w = IApplication.GetWidth(), h = IApplication.GetHeight();
             int top = Math.Clamp(y, 0, h), bottom = Math.Clamp(y + ch, 0, h);
             int left = Math.Clamp(x, 0, w), right = Math.Clamp(x + cw, 0, w);
-            DrawDesktopBackgroundIn(g, 0, 0, w, top);
-            DrawDesktopBackgroundIn(g, 0, bottom, w, h - bottom);
-            DrawDesktopBackgroundIn(g, 0, top, left, bottom - top);
-            DrawDesktopBackgroundIn(g, right, top, w - right, bottom - top);
+            DrawDesktopBackgroundIn(g, picture, 0, 0, w, top);
+            DrawDesktopBackgroundIn(g, picture, 0, bottom, w, h - bottom);
+            DrawDesktopBackgroundIn(g, picture, 0, top, left, bottom - top);
+            DrawDesktopBackgroundIn(g, picture, right, top, w - right, bottom - top);
         }
 
-        private static void DrawDesktopBackgroundIn(Graphics g, int x, int y, int w, int h)
+        private static void DrawDesktopBackgroundIn(Graphics g, Image? picture, int x, int y, int w, int h)
         {
             if (w <= 0 || h <= 0) return;
             g.PushClip();
             try
             {
                 g.ClipRect(x, y, w, h, false);
+                if (picture != null && g.DrawPicture(picture)) return;
                 // only the pattern's tiles that reach into the band, where the whole pattern would lie
                 Venmarlib.SteamBg?.DrawRepeatWithin(g, 0, 0, (float)IApplication.GetWidth(), (float)IApplication.GetHeight(), 0, x, y, w, h);
             }
@@ -177,6 +180,53 @@ namespace venmar.util
             {
                 g.PopClip();
             }
+        }
+
+        // The desktop background drawn whole, once, into a picture of the screen that later paints lay down
+        // instead of tiling the pattern again.
+        private Image? desktop_;
+        private bool desktopMade_;
+        private int desktopWidth_, desktopHeight_;
+        private Seb? desktopSeb_;
+
+        /// <summary>How many times the desktop background's picture was drawn, for tests.</summary>
+        internal int desktopPictureCount_;
+
+        /// <summary>
+        /// The desktop background's picture, drawn at the start of the paint as <see cref="DrawDesktopBackground"/>
+        /// draws it on the screen: made again when it no longer fits the screen (its size changed, the context
+        /// was lost), or when the application area's size or the background's set changed; null where the
+        /// context makes no pictures (the pattern is tiled then).
+        /// </summary>
+        private Image? DesktopPicture(Graphics g)
+        {
+            if (desktop_ != null && !g.IsPictureValid(desktop_))
+            {
+                desktop_.Dispose();
+                desktop_ = null;
+                desktopMade_ = false;
+            }
+            desktop_ ??= g.CreatePicture();
+            if (desktop_ == null) return null;
+            int w = IApplication.GetWidth(), h = IApplication.GetHeight();
+            Seb? bg = Venmarlib.SteamBg;
+            if (desktopMade_ && desktopWidth_ == w && desktopHeight_ == h && ReferenceEquals(desktopSeb_, bg)) return desktop_;
+            desktopMade_ = false;
+            if (!g.BeginPicture(desktop_)) return null;
+            desktopPictureCount_++;
+            try
+            {
+                DrawDesktopBackground(g);
+            }
+            finally
+            {
+                g.EndPicture();
+            }
+            desktopMade_ = true;
+            desktopWidth_ = w;
+            desktopHeight_ = h;
+            desktopSeb_ = bg;
+            return desktop_;
         }
 
         // The index of the lowest form a paint draws: the top filled screen in the framework, else the bottom.

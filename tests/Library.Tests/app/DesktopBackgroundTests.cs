@@ -1,5 +1,10 @@
+using System;
 using System.Collections.Generic;
+using System.Linq;
+using venmar.engine;
+using venmar.tests.Drawing;
 using venmar.tests.Frame;
+using venmar.tests.Resources;
 using venmar.util;
 using Xunit;
 using venmar.tests.support;
@@ -79,6 +84,104 @@ namespace venmar.tests.Forms
             m.Execute();
             Assert.False(m.HidesDesktop(null));
             Assert.True(m.HidesDesktop(surfaces));
+        }
+
+        // One paint's textured quads: the tiles drawn into a picture (a render target; its clip is written
+        // there too, untextured), the pictures laid on the screen, and everything else drawn on the screen.
+        private static (List<RecordedDraw> Tiles, List<RecordedDraw> Laid, List<RecordedDraw> Screen) Paint(FormManagerBase m, ScreenContext s)
+        {
+            s.Backend.ClearRecords();
+            m.OnDraw();
+            List<RecordedDraw> quads = DrawnBatch.Primitives(s.Backend).Where(d => d.Kind == DrawKind.Quad && d.Texture != null).ToList();
+            bool laid(RecordedDraw q) => q.Target == null && q.Texture!.IsRenderTexture;
+            return (quads.Where(q => q.Target != null).ToList(), quads.Where(laid).ToList(), quads.Where(q => q.Target == null && !laid(q)).ToList());
+        }
+
+        private static int TileCount(int w, int h)
+        {
+            int[] rec = Venmarlib.SteamBg!.GetSprite(0, 0)!;
+            int tw = rec[Seb.SP_W], th = rec[Seb.SP_H];
+            return ((w + tw - 1) / tw) * ((h + th - 1) / th);
+        }
+
+        [Theory]
+        // the game view on a 720 x 840 screen (none: the whole screen shows the background), the bands left
+        [InlineData(720, 720, 1)]     // below the view
+        [InlineData(600, 720, 2)]     // below and beside it
+        [InlineData(0, 0, 1)]
+        public void TheBackground_IsTiledIntoAPictureOnce_AndAgainWhenTheApplicationTheScreenOrTheSetChanges(int viewWidth, int viewHeight, int bands)
+        {
+            using var scope = new FormScope();
+            using var s = new ScreenContext(720, 840);
+            Venmarlib.resource = VenmarlibContentTests.LoadedSet.Instance.Resource;
+            var engine = new FakeEngine { ScreenWidth = 720, ScreenHeight = 840 };
+            scope.app.Engine = engine;
+            scope.app.SetViewport(240, 280);
+            VenmarPlugin.ResetCaches();
+            Canvas.SetGraphics(s.G);
+            FormManagerBase m = scope.Manager();
+            TestSurfaces surfaces = scope.Surfaces();
+            if (viewHeight > 0)
+            {
+                surfaces.view_.SetSize(viewWidth, viewHeight);
+                surfaces.view_.SetScaleRatio(300);
+            }
+            else
+            {
+                Canvas.GetInstance().SetSurfaceManager(null);
+            }
+            m.Push(new Script().Form("main"));
+            m.Execute();
+
+            // the first paint tiles the whole application area into the picture and lays the picture down
+            var first = Paint(m, s);
+            Assert.Equal(TileCount(720, 840), first.Tiles.Count);
+            ITexture tile = first.Tiles[0].Texture!;
+            ITexture picture = first.Tiles[0].Target!;
+            Assert.All(first.Tiles, q => Assert.Same(picture, q.Target));
+            Assert.All(first.Tiles, q => Assert.Same(tile, q.Texture));
+            Assert.DoesNotContain(first.Screen, q => q.Texture == tile);
+            Assert.Equal(bands, first.Laid.Count);
+            Assert.All(first.Laid, q => Assert.Same(picture, q.Texture));
+            // at the pixels it was made at: over the whole screen, one unit a pixel (a quad reaches a fraction past it)
+            Assert.All(first.Laid, q => Assert.Equal((0f, 720f, 0f, 840f), (MathF.Round(q.Vertices.Min(v => v.X)),
+                MathF.Round(q.Vertices.Max(v => v.X)), MathF.Round(q.Vertices.Min(v => v.Y)), MathF.Round(q.Vertices.Max(v => v.Y)))));
+
+            // later paints only lay the picture down
+            for (int i = 0; i < 2; i++)
+            {
+                var next = Paint(m, s);
+                Assert.Empty(next.Tiles);
+                Assert.DoesNotContain(next.Screen, q => q.Texture == tile);
+                Assert.Equal(bands, next.Laid.Count);
+            }
+            Assert.Equal(1, m.desktopPictureCount_);
+
+            // a narrower application area on the same screen: the same picture, tiled again to the new width
+            int textures = s.Backend.Textures.Count;
+            engine.ScreenWidth = 600;
+            VenmarPlugin.ResetCaches();
+            var narrower = Paint(m, s);
+            Assert.Equal(TileCount(600, 840), narrower.Tiles.Count);
+            Assert.All(narrower.Tiles, q => Assert.Same(picture, q.Target));
+            Assert.Equal(textures, s.Backend.Textures.Count);
+            Assert.Empty(Paint(m, s).Tiles);
+
+            // another background set: tiled again
+            ResourceManager loaded = Venmarlib.resource!;
+            Seb?[] sebs = (Seb?[])loaded.seb.Clone();
+            sebs[Venmarlib.STEAM_BG] = new Seb(loaded.seb[Venmarlib.STEAM_BG]!);
+            Venmarlib.resource = new ResourceManager { seb = sebs };
+            Assert.Equal(TileCount(600, 840), Paint(m, s).Tiles.Count);
+            Assert.Empty(Paint(m, s).Tiles);
+
+            // a screen of another size: a new picture, the old one freed
+            s.Backend.ScreenWidth = 900;
+            var wider = Paint(m, s);
+            Assert.Equal(TileCount(600, 840), wider.Tiles.Count);
+            Assert.NotSame(picture, wider.Tiles[0].Target);
+            Assert.True(((RecordingTexture)picture).IsDestroyed);
+            Assert.Equal(4, m.desktopPictureCount_);
         }
     }
 }

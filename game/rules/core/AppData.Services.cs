@@ -120,10 +120,44 @@ namespace game.rules.core
         public static string Get_removeColorTagStr(string text) => COLOR_TAG.Replace(text, "");
 
         /// <summary>The text without any markup tag.</summary>
-        public static string Get_removeTagStr(string text) => ANY_TAG.Replace(text, "");
+        public static string Get_removeTagStr(string text) => MarkupOf(text).Plain;
 
         /// <summary>The number of inline pictures.</summary>
-        public static int Get_picTagNum(string text) => PIC_TAG.Matches(text).Count;
+        public static int Get_picTagNum(string text) => MarkupOf(text).Pictures;
+
+        /// <summary>A marked-up text, its tags left out, and its count of inline pictures.</summary>
+        private sealed class Markup
+        {
+            public readonly string Text;
+            public readonly string Plain;
+            public readonly int Pictures;
+
+            public Markup(string text)
+            {
+                Text = text;
+                Plain = ANY_TAG.Replace(text, "");
+                Pictures = PIC_TAG.Matches(text).Count;
+            }
+        }
+
+        // The tutorial hint and the pop-up line fit their size from their tagless text every frame: the last
+        // few texts keep their answers. A slot is replaced whole, so that any thread may ask.
+        private static readonly Markup?[] markups_ = new Markup?[8];
+        private static int markupNext_;
+
+        private static Markup MarkupOf(string text)
+        {
+            foreach (Markup? m in markups_)
+            {
+                if (m != null && string.Equals(m.Text, text, StringComparison.Ordinal))
+                {
+                    return m;
+                }
+            }
+            var made = new Markup(text);
+            markups_[(int)((uint)System.Threading.Interlocked.Increment(ref markupNext_) % markups_.Length)] = made;
+            return made;
+        }
 
         // ---- soft keys ----------------------------------------------------------------------------
 

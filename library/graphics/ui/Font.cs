@@ -71,39 +71,24 @@ namespace venmar.ui
             guiStyleId_ = -1;
             scale_ = 1;
             fontScale_ = requestFontScale_;
-            OnUi(() => Set(font));
+            Set(font);
         }
 
         // The shared state of fonts (style table, default font, caches) is guarded by one lock rather than
         // handed to the UI thread: our engine fonts are plain data, and a font made while the UI thread is
-        // busy or gone (a form built on a worker) must not wait for it.
+        // busy or gone (a form built on a worker) must not wait for it. The lock is taken in place, with no
+        // delegate, because every label measured or drawn passes here several times a frame.
         private static readonly object sync_ = new object();
-
-        private static void OnUi(Action step)
-        {
-            lock (sync_)
-            {
-                step();
-            }
-        }
-
-        private static T OnUi<T>(Func<T> step)
-        {
-            lock (sync_)
-            {
-                return step();
-            }
-        }
 
         public void Init()
         {
-            OnUi(() =>
+            lock (sync_)
             {
                 guiStyleId_ = GetGUIStyleId(GetDefaultGUIFont());
                 face_ = FACE_PROPORTIONAL;
                 SetSize(0, true);
                 SetStyle(STYLE_PLAIN);
-            });
+            }
         }
 
         /// <summary>Sets the requested size; with presets, 0-2 select 12, 24 and 30 pixels.</summary>
@@ -133,13 +118,13 @@ namespace venmar.ui
         /// <summary>Takes the other font's engine font, size, style and font-texture flag; face, colour and scales stay.</summary>
         public void Set(Font font)
         {
-            OnUi(() =>
+            lock (sync_)
             {
                 useFontTexture_ = font.useFontTexture_;
                 guiStyleId_ = GetGUIStyleId(font.UpdateGUIFont());
                 SetSize(font.size_, font.usePreset_);
                 SetStyle(font.style_);
-            });
+            }
         }
 
         /// <summary>Copies every field of the other font.</summary>
@@ -197,7 +182,7 @@ namespace venmar.ui
             {
                 return null;
             }
-            return OnUi(() =>
+            lock (sync_)
             {
                 IEngineFont? d = GetDefaultGUIFont();
                 GuiStyle? s = GetGUIStyle();
@@ -220,7 +205,7 @@ namespace venmar.ui
                     guiStyleId_ = GetGUIStyleId(d);
                 }
                 return GetGUIStyle(guiStyleId_)?.Font as IEngineFont;
-            });
+            }
         }
 
         private static bool ContainsKey(List<string> keys, string key)
@@ -241,7 +226,7 @@ namespace venmar.ui
         /// </summary>
         public static IEngineFont? GetDefaultGUIFont()
         {
-            return OnUi(() =>
+            lock (sync_)
             {
                 string code = Language.GetLanguageCode() ?? "";
                 if (defaultGUIFontLanguage_ != null && string.Equals(code, defaultGUIFontLanguage_, StringComparison.Ordinal))
@@ -274,7 +259,7 @@ namespace venmar.ui
                 invalidFontCache_.Clear();
                 TextLayout.ClearCache();
                 return defaultGUIFont_;
-            });
+            }
         }
 
         /// <summary>The index of the shared style with that engine font; a style is added for a new font.</summary>
@@ -323,7 +308,7 @@ namespace venmar.ui
             {
                 return 0;
             }
-            return OnUi(() =>
+            lock (sync_)
             {
                 string t = Language.TranslateText(text, true) ?? text;
                 if (Graphics.PeekAutoTextLayout() && t.IndexOf('<') >= 0)
@@ -331,7 +316,7 @@ namespace venmar.ui
                     return StringWidth2(lf, t);
                 }
                 return (int)(StringWidthF(lf, t) + 0.01f);
-            });
+            }
         }
 
         public float StringWidthF(string? text) => StringWidthF(null, text);
@@ -343,7 +328,10 @@ namespace venmar.ui
             {
                 return 0;
             }
-            return OnUi(() => MeasureF(lf, text));
+            lock (sync_)
+            {
+                return MeasureF(lf, text);
+            }
         }
 
         private float MeasureF(TextFormat? lf, string text)
@@ -430,13 +418,16 @@ namespace venmar.ui
             {
                 return 0;
             }
-            return OnUi(() => Graphics.MeasureLayout(lf, this, text));
+            lock (sync_)
+            {
+                return Graphics.MeasureLayout(lf, this, text);
+            }
         }
 
         /// <summary>Draws the text in this font at (x, y), top left.</summary>
         public void Draw(Graphics g, string? text, float x, float y)
         {
-            OnUi(() =>
+            lock (sync_)
             {
                 g.PushFont(this);
                 try
@@ -447,7 +438,7 @@ namespace venmar.ui
                 {
                     g.PopFont();
                 }
-            });
+            }
         }
 
         public void Dispose() => guiStyleId_ = -1;

@@ -149,10 +149,8 @@ namespace venmar.ui
             try
             {
                 float pen = 0;
-                for (int i = 0; i < text.Length; i++)
+                foreach (GlyphCache.Glyph g in GlyphCache.GetRun(engineFont, text, pixelSize).Glyphs)
                 {
-                    int cp = NextCodepoint(text, ref i);
-                    GlyphCache.Glyph g = GlyphCache.Get(engineFont, cp, pixelSize);
                     if (g.Width > 0 && g.Height > 0)
                     {
                         Image? page = GlyphCache.Pack(g);
@@ -296,6 +294,8 @@ namespace venmar.ui
     /// Glyphs of every engine font at every pixel size in use, and the texture pages they are packed into.
     /// A glyph is rasterised the first time it is measured or drawn; it is packed into a page the first time
     /// it is drawn. Pages are white with the coverage in alpha, so that the vertex colour tints the text.
+    /// The texts measured and drawn last keep their glyphs in a run, so that a label drawn every frame
+    /// looks up one text rather than each of its characters.
     /// </summary>
     internal static class GlyphCache
     {
@@ -334,7 +334,57 @@ namespace venmar.ui
             public override int GetHashCode() => HashCode.Combine(Font == null ? 0 : System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(Font), Codepoint, Size);
         }
 
+        /// <summary>The glyphs of one text in one font at one pixel size, and the sum of their advances.</summary>
+        internal sealed class Run
+        {
+            public readonly Glyph[] Glyphs;
+            public readonly float Width;
+
+            public Run(Glyph[] glyphs, float width)
+            {
+                Glyphs = glyphs;
+                Width = width;
+            }
+        }
+
+        private readonly struct RunKey : IEquatable<RunKey>
+        {
+            public readonly IEngineFont? Font;
+            public readonly string Text;
+            public readonly int Size;
+
+            public RunKey(IEngineFont? font, string text, int size)
+            {
+                Font = font;
+                Text = text;
+                Size = size;
+            }
+
+            public bool Equals(RunKey other) => ReferenceEquals(Font, other.Font) && Size == other.Size && string.Equals(Text, other.Text, StringComparison.Ordinal);
+
+            public override bool Equals(object? obj) => obj is RunKey k && Equals(k);
+
+            public override int GetHashCode() => HashCode.Combine(Font == null ? 0 : System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(Font), string.GetHashCode(Text, StringComparison.Ordinal), Size);
+        }
+
         private static readonly Dictionary<Key, Glyph> glyphs_ = new Dictionary<Key, Glyph>();
+        private static readonly Dictionary<RunKey, Run> runs_ = new Dictionary<RunKey, Run>();
+
+        /// <summary>More runs than this and they are all dropped: a screen of ever-changing texts keeps only its latest.</summary>
+        public const int RunLimit = 256;
+
+        /// <summary>Runs kept now (for tests).</summary>
+        public static int RunCount
+        {
+            get
+            {
+                lock (sync_)
+                {
+                    return runs_.Count;
+                }
+            }
+        }
+
         private static readonly List<Image> pages_ = new List<Image>();
         private static int shelfX_, shelfY_, shelfHeight_;
         private static IDrawBackend? pageBackend_;
@@ -359,6 +409,8 @@ namespace venmar.ui
             }
             pages_.Clear();
             glyphs_.Clear();
+            // a run holds the glyphs it was made of: those are gone with their pages
+            runs_.Clear();
             shelfX_ = shelfY_ = shelfHeight_ = 0;
             pageBackend_ = null;
         }
@@ -388,12 +440,35 @@ namespace venmar.ui
             {
                 return 0;
             }
-            float w = 0;
-            for (int i = 0; i < text.Length; i++)
+            return GetRun(font, text, pixelSize).Width;
+        }
+
+        /// <summary>The glyphs of the text in order (a surrogate pair is one glyph) and its width, kept for the next call.</summary>
+        public static Run GetRun(IEngineFont? font, string text, int pixelSize)
+        {
+            lock (sync_)
             {
-                w += Get(font, Graphics.NextCodepoint(text, ref i), pixelSize).Advance;
+                var key = new RunKey(font, text, pixelSize);
+                if (runs_.TryGetValue(key, out Run? run))
+                {
+                    return run;
+                }
+                var glyphs = new List<Glyph>(text.Length);
+                float w = 0;
+                for (int i = 0; i < text.Length; i++)
+                {
+                    Glyph g = GetLocked(font, Graphics.NextCodepoint(text, ref i), pixelSize);
+                    glyphs.Add(g);
+                    w += g.Advance;
+                }
+                if (runs_.Count >= RunLimit)
+                {
+                    runs_.Clear();
+                }
+                run = new Run(glyphs.ToArray(), w);
+                runs_[key] = run;
+                return run;
             }
-            return w;
         }
 
         /// <summary>The glyph of a codepoint; without a font (or a glyph in it) a blank of the cell's width.</summary>

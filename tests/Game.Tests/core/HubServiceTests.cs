@@ -117,6 +117,34 @@ namespace game.tests.core
         }
 
         [Fact]
+        public void KeptMarkupAnswersFollowTheText_AsTextsComeAndGo()
+        {
+            // texts that differ only in a tag or a picture (two of one length), then more texts than are kept, asked twice round
+            (string Text, string Plain, int Pictures)[] cases =
+            {
+                ("Build<pic=build> here", "Build here", 1),
+                ("Build<pic=menu> here", "Build here", 1),
+                ("Build<co=ff0000> here", "Build here", 0),
+                ("Build here", "Build here", 0),
+                ("a<pic=x>", "a", 1),
+                ("a<col=x>", "a", 0),
+                ("<pic=a><pic=b>", "", 2),
+                ("", "", 0),
+            };
+            var all = cases.Concat(Enumerable.Range(0, 10).Select(i => ($"n{i}<pic=x>", $"n{i}", 1))).ToArray();
+            for (int round = 0; round < 2; round++)
+            {
+                foreach (var (text, plain, pictures) in all)
+                {
+                    Assert.Equal(plain, AppData.Get_removeTagStr(text));
+                    Assert.Equal(pictures, AppData.Get_picTagNum(text));
+                    // the same words in a string of their own
+                    Assert.Equal(plain, AppData.Get_removeTagStr(new string(text.ToCharArray())));
+                }
+            }
+        }
+
+        [Fact]
         public void TheGroundsTileOutsideTheMapIsNone()
         {
             AppData hub = AppData.GetInstance();

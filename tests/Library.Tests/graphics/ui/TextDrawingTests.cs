@@ -45,6 +45,79 @@ namespace venmar.tests.Drawing
             }
         }
 
+        // A label drawn every frame keeps its glyph run; what changes between two frames, then the advance and
+        // the glyph count that the next frame measures and draws.
+        [Theory]
+        [InlineData("nothing", 6, 3)]
+        [InlineData("text", 6, 4)]
+        [InlineData("size", 8, 3)]
+        [InlineData("language", 8, 3)]
+        [InlineData("rebuilt", 9, 3)]
+        public void AKeptRunFollowsTheText_TheSize_TheLanguage_AndARebuiltGlyphCache(string change, int advance, int count)
+        {
+            using var fonts = new FontScope("Fonts/default", "Fonts/default-zh");
+            using var s = new ScreenContext();
+            DrawnBatch.Immediate(s);
+            Config.LOCALIZE_FONT_SCALE = false;
+            Language.SetCurrent(1, "en-US");
+            // the next language's face is 2 wider a glyph
+            fonts.Faces["Fonts/default-zh"].Spacing = 2;
+            string text = "abc";
+
+            (int Width, List<RecordedDraw> Glyphs) Frame()
+            {
+                s.Backend.ClearRecords();
+                int width = s.G.StringWidth(text);
+                s.G.DrawString(text, 10, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                return (width, DrawnBatch.Primitives(s.Backend).Where(d => d.Texture != null).ToList());
+            }
+
+            Frame();
+            int runs = GlyphCache.RunCount;
+            switch (change)
+            {
+                case "text":
+                    text = "abcd";
+                    break;
+                case "size":
+                    s.G.PushFont(16);
+                    break;
+                case "language":
+                    Language.SetCurrent(1, "zh-TW");
+                    break;
+                case "rebuilt":
+                    // the face rasterises 3 wider from now on; the glyphs and their pages are made anew
+                    fonts.Faces["Fonts/default"].Spacing = 3;
+                    GlyphCache.Clear();
+                    break;
+            }
+            var (w, glyphs) = Frame();
+            Assert.Equal(advance * count, w);
+            Assert.Equal(Enumerable.Range(0, count).Select(i => 10f + i * advance).ToArray(), glyphs.Select(d => d.Vertices.Min(v => v.X)).ToArray());
+            Assert.All(glyphs, d => Assert.False(d.Texture!.IsDestroyed));
+            if (change == "nothing")
+            {
+                Assert.Equal(runs, GlyphCache.RunCount);
+            }
+        }
+
+        [Fact]
+        public void KeptRunsStayBounded_AndATextDroppedWithThemMeasuresTheSameAgain()
+        {
+            using var fonts = new FontScope("Fonts/default");
+            IEngineFont face = fonts.Faces["Fonts/default"];
+            // a surrogate pair is one glyph, half a cell wide
+            Assert.Equal(18f, GlyphCache.MeasureWidth(face, "a😀b", 12));
+            Assert.Equal(3, GlyphCache.GetRun(face, "a😀b", 12).Glyphs.Length);
+            for (int i = 0; i <= GlyphCache.RunLimit; i++)
+            {
+                GlyphCache.MeasureWidth(face, "n" + i, 12);
+                Assert.InRange(GlyphCache.RunCount, 1, GlyphCache.RunLimit);
+            }
+            Assert.Equal(18f, GlyphCache.MeasureWidth(face, "a😀b", 12));
+            Assert.Equal(0f, GlyphCache.MeasureWidth(face, "a😀b", 0));
+        }
+
         [Theory]
         [InlineData(Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP, 100, 50)]
         [InlineData(Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP, 88, 50)]

@@ -9,19 +9,23 @@ namespace venmar.tests.Drawing
 {
     /// <summary>
     /// A face with fixed metrics: Latin letters half the pixel size wide, kana and kanji the full size, a
-    /// space half, a period 2 pixels; each glyph a box inset in its cell, its top row half covered.
+    /// space half, a period 2 pixels, each advance widened by <see cref="Spacing"/>; each glyph a box inset
+    /// in its cell, its top row half covered.
     /// </summary>
     internal sealed class FakeFont : IEngineFont
     {
         public string Name { get; }
         public readonly List<(int Codepoint, int Size)> Rasterized = new List<(int, int)>();
 
+        /// <summary>Pixels added to the advance of every glyph rasterised from now on (0 by default).</summary>
+        public int Spacing;
+
         public FakeFont(string name) => Name = name;
 
         public GlyphBitmap? Rasterize(int codepoint, int pixelSize)
         {
             Rasterized.Add((codepoint, pixelSize));
-            if (codepoint == ' ') return new GlyphBitmap { Advance = pixelSize / 2 };
+            if (codepoint == ' ') return new GlyphBitmap { Advance = pixelSize / 2 + Spacing };
             if (codepoint == '.') return Box(pixelSize / 6, 0, pixelSize - 2, 1, 1);
             if (codepoint == '?') return null;
             return GlyphCache.IsWide(codepoint)
@@ -30,10 +34,10 @@ namespace venmar.tests.Drawing
         }
 
         // the top row half covered, so that a picture drawn upside down shows
-        private static GlyphBitmap Box(float advance, int x, int y, int w, int h)
+        private GlyphBitmap Box(float advance, int x, int y, int w, int h)
             => new GlyphBitmap
             {
-                Advance = advance, OffsetX = x, OffsetY = y, Width = w, Height = h,
+                Advance = advance + Spacing, OffsetX = x, OffsetY = y, Width = w, Height = h,
                 Coverage = Enumerable.Range(0, w * h).Select(i => i < w ? (byte)128 : (byte)255).ToArray(),
             };
     }

@@ -151,7 +151,7 @@ namespace game.kit
                     manager.LockApply = locked;
                     if (!locked)
                     {
-                        ApplyReserved(manager);
+                        manager.ApplyReserved();
                     }
                 }
             }
@@ -186,20 +186,7 @@ namespace game.kit
                     manager.LockApply = locked;
                     if (!locked)
                     {
-                        ApplyReserved(manager);
-                    }
-                }
-            }
-
-            // Every atlas whose texture waits to be made again: the sheet, and any a picture went back to.
-            private static void ApplyReserved(ImageAtlasManager manager)
-            {
-                for (int id = 0; id < manager.GetAtlasCount(); id++)
-                {
-                    ImageAtlas? atlas = manager.GetAtlas(id);
-                    if (atlas != null && atlas.reservedApply_)
-                    {
-                        atlas.Apply();
+                        manager.ApplyReserved();
                     }
                 }
             }

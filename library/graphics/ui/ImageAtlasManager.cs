@@ -134,6 +134,12 @@ namespace venmar.ui
         private void EndBatch()
         {
             LockApply = false;
+            ApplyReserved();
+        }
+
+        /// <summary>Makes the texture of every atlas that waits for it (pictures placed or taken out while applying was locked).</summary>
+        public void ApplyReserved()
+        {
             foreach (ImageAtlas? atlas in imageAtlas_)
             {
                 if (atlas != null && atlas.reservedApply_) atlas.Apply();

@@ -314,25 +314,8 @@ namespace venmar.ui
             public int PageY;
         }
 
-        private readonly struct Key : IEquatable<Key>
-        {
-            public readonly IEngineFont? Font;
-            public readonly int Codepoint;
-            public readonly int Size;
-
-            public Key(IEngineFont? font, int codepoint, int size)
-            {
-                Font = font;
-                Codepoint = codepoint;
-                Size = size;
-            }
-
-            public bool Equals(Key other) => ReferenceEquals(Font, other.Font) && Codepoint == other.Codepoint && Size == other.Size;
-
-            public override bool Equals(object? obj) => obj is Key k && Equals(k);
-
-            public override int GetHashCode() => HashCode.Combine(Font == null ? 0 : System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(Font), Codepoint, Size);
-        }
+        // a font compares by reference (no font overrides its equality), as the text does by its characters
+        private readonly record struct Key(IEngineFont? Font, int Codepoint, int Size);
 
         /// <summary>The glyphs of one text in one font at one pixel size, and the sum of their advances.</summary>
         internal sealed class Run
@@ -347,25 +330,7 @@ namespace venmar.ui
             }
         }
 
-        private readonly struct RunKey : IEquatable<RunKey>
-        {
-            public readonly IEngineFont? Font;
-            public readonly string Text;
-            public readonly int Size;
-
-            public RunKey(IEngineFont? font, string text, int size)
-            {
-                Font = font;
-                Text = text;
-                Size = size;
-            }
-
-            public bool Equals(RunKey other) => ReferenceEquals(Font, other.Font) && Size == other.Size && string.Equals(Text, other.Text, StringComparison.Ordinal);
-
-            public override bool Equals(object? obj) => obj is RunKey k && Equals(k);
-
-            public override int GetHashCode() => HashCode.Combine(Font == null ? 0 : System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(Font), string.GetHashCode(Text, StringComparison.Ordinal), Size);
-        }
+        private readonly record struct RunKey(IEngineFont? Font, string Text, int Size);
 
         private static readonly Dictionary<Key, Glyph> glyphs_ = new Dictionary<Key, Glyph>();
         private static readonly Dictionary<RunKey, Run> runs_ = new Dictionary<RunKey, Run>();

@@ -325,37 +325,25 @@ namespace game.screens
             placedDy_ = dy;
         }
 
-        // The frame's records in depth order: the moving ones of the depth list sorted by its own sort (its
-        // order of equal depths included), merged into the static ones, which the static render left sorted;
-        // of equal depths the static record comes first. The moving records are copied, the depth list being
-        // the other screens' too.
+        // The frame's records in depth order: the placed static records first and the moving ones of the depth
+        // list after them, as one list sorted by the depth list's sort (its order of equal depths included);
+        // the moving records are copied, the depth list being the other screens' too.
         private void SortFrame(AppData hub)
         {
-            int[] order = hub.zsortOrderAfter(staticDepths_, 0);
+            int[] order = hub.zsortOrderAfter(staticDepths_, staticRecordNum_);
             int moving = Keep(hub, movingRecords_, 0, 0);
             int n = staticRecordNum_ + moving;
             if (frameRecords_.Length < n)
             {
                 frameRecords_ = new int[n + n / 2][];
             }
-            MergeByDepth(staticPlaced_, staticDepths_, staticRecordNum_, movingRecords_, order, moving, frameRecords_);
+            for (int k = 0; k < n; k++)
+            {
+                int from = order[k];
+                frameRecords_[k] = from < staticRecordNum_ ? staticPlaced_[from] : movingRecords_[from - staticRecordNum_];
+            }
             Array.Clear(frameRecords_, n, frameRecords_.Length - n);
             frameRecordNum_ = n;
-        }
-
-        /// <summary>
-        /// Static records in depth order (their depths beside them) and moving ones in the order given, merged
-        /// into one list by depth: of equal depths the static records first, each side in its own order.
-        /// </summary>
-        internal static void MergeByDepth(IReadOnlyList<int[]> statics, int[] staticDepths, int staticNum,
-            IReadOnlyList<int[]> moving, int[] movingOrder, int movingNum, int[][] into)
-        {
-            int s = 0, m = 0;
-            for (int k = 0; k < staticNum + movingNum; k++)
-            {
-                bool still = s < staticNum && (m >= movingNum || staticDepths[s] <= moving[movingOrder[m]][AppData.GOBJP_DEPTH]);
-                into[k] = still ? statics[s++] : moving[movingOrder[m++]];
-            }
         }
 
         /// <summary>Logical pixels around the view within which a static piece is still drawn.</summary>

@@ -1,5 +1,4 @@
 using System;
-using System.Linq;
 using venmar.util;
 using Xunit;
 using game.render;
@@ -54,31 +53,6 @@ namespace game.tests.screens
             Assert.Same(Club, ClubScreenRig.Top);
             Assert.Equal(statics + 3, Club.staticRenderCount_);
             Assert.True(Club.dynamicRenderCount_ > dynamics);
-        }
-
-        [Theory]
-        // static depths (sorted), moving depths (in list order), the merged order: S<i> static i, M<i> moving i
-        [InlineData(new[] { 10, 20, 30 }, new[] { 25, 5, 35 }, "M1 S0 S1 M0 S2 M2")]
-        [InlineData(new[] { 10, 20 }, new[] { 20, 10, 20 }, "S0 M1 S1 M0 M2")]    // equal depths: static first, moving in their sort's order
-        [InlineData(new int[0], new[] { 3, 1, 2 }, "M1 M2 M0")]
-        [InlineData(new[] { 1, 2 }, new int[0], "S0 S1")]
-        public void The_frame_merges_the_moving_records_into_the_static_ones_by_depth_the_static_first_of_equals(int[] statics, int[] moving, string merged)
-        {
-            int[][] s = statics.Select((d, i) => Record(d, i + 1)).ToArray();
-            int[][] m = moving.Select(d => Record(d, 0)).ToArray();
-            // the moving records' order as the depth list's sort gives it
-            int[] order = Enumerable.Range(0, m.Length).OrderBy(i => moving[i]).ToArray();
-            int[][] into = new int[s.Length + m.Length][];
-            GameForm.MergeByDepth(s, statics, s.Length, m, order, m.Length, into);
-            Assert.Equal(merged, string.Join(" ", into.Select(r => r[AppData.GOBJP_STATIC] > 0 ? "S" + (r[AppData.GOBJP_STATIC] - 1) : "M" + Array.IndexOf(m, r))));
-
-            static int[] Record(int depth, int statik)
-            {
-                int[] r = new int[AppData.GOBJP_END];
-                r[AppData.GOBJP_DEPTH] = depth;
-                r[AppData.GOBJP_STATIC] = statik;
-                return r;
-            }
         }
 
         [Theory]

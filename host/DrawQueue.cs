@@ -73,20 +73,28 @@ namespace host
         {
             int c0 = Math.Clamp(x0 / CELL, 0, cols_ - 1), c1 = Math.Clamp(x1 / CELL, 0, cols_ - 1);
             int r0 = Math.Clamp(y0 / CELL, 0, rows_ - 1), r1 = Math.Clamp(y1 / CELL, 0, rows_ - 1);
-            // the latest run that touched any of the cells: the primitive must be drawn after it
-            int after = 0;
-            for (int r = r0; r <= r1; r++)
-            {
-                after = Math.Max(after, RowMax(r * cols_ + c0, c1 - c0 + 1));
-            }
             int run = -1;
-            int stop = Math.Max(after - 1, runs_ - LOOKBACK);
-            for (int j = runs_ - 1; j >= 0 && j >= stop; j--)
+            if (runs_ > 0 && runKey_[runs_ - 1] == key)
             {
-                if (runKey_[j] == key)
+                // the last run is of its key: no run comes after it, so the primitive joins it whatever it touches
+                run = runs_ - 1;
+            }
+            else
+            {
+                // the latest run that touched any of the cells: the primitive must be drawn after it
+                int after = 0;
+                for (int r = r0; r <= r1; r++)
                 {
-                    run = j;
-                    break;
+                    after = Math.Max(after, RowMax(r * cols_ + c0, c1 - c0 + 1));
+                }
+                int stop = Math.Max(after - 1, runs_ - LOOKBACK);
+                for (int j = runs_ - 1; j >= 0 && j >= stop; j--)
+                {
+                    if (runKey_[j] == key)
+                    {
+                        run = j;
+                        break;
+                    }
                 }
             }
             int p = primitives_++;

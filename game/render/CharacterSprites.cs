@@ -122,14 +122,14 @@ namespace game.render
                     ? camera_pos_shadow_staticRender[1] + self.Get_addGuestSeatDepth() + 799
                     : camera_pos_shadow_staticRender[1] + (int)self.shadowDepthAdd_;
                 Draw_shadow(g, camera_pos_shadow[0], camera_pos_shadow[1], jump, true, depth);
-                CharaSebData? data = self.Get_drawCharaSebData(out int frame, out _);
+                CharaSebData? data = self.Get_drawCharaSebData(out int frame, out int sebCnt);
                 if (self.Is_haveBall() && Is_ballInHand(data, frame))
                 {
                     int[] off = OffsetAt(data!.food_offset_, 0);
                     AppData.GetInstance().InsertGameObject(AppData.GOBJTYPE_BALL, 0, depth + 1, Player.RESCOM_IMG_BALL, Player.RESCOM_BALL, Player.RESCOM_BALL_SHADOW_FRAME,
                         camera_pos_shadow[0] + off[0], camera_pos_shadow[1] + 4, false, 0, 255);
                 }
-                self.Set_drawParam_basket(true);
+                self.Set_drawParam_basket(true, data, frame, sebCnt);
                 Draw_human_basket(g, self);
             }
 
@@ -177,12 +177,18 @@ namespace game.render
             /// <summary>Fills the drawing parameters for this character where it stands (court or club grounds).</summary>
             public void Set_drawParam_basket(bool insert)
             {
+                CharaSebData? data = self.Get_drawCharaSebData(out int frame, out int sebCnt);
+                self.Set_drawParam_basket(insert, data, frame, sebCnt);
+            }
+
+            // The same with the figure's animation already looked up (it depends on the character alone).
+            private void Set_drawParam_basket(bool insert, CharaSebData? data, int frame, int sebCnt)
+            {
                 AppData hub = AppData.GetInstance();
                 CHARA_POS.Set(self.pos_.x_ + self.posAdd_.x_, self.pos_.y_ + self.posAdd_.y_, self.pos_.z_ + self.posAdd_.z_);
                 GROUND_POS.Set(CHARA_POS.x_, 0, CHARA_POS.z_);
                 self.ToView(CHARA_POS, self.camera_pos);
                 self.ToStaticRender(GROUND_POS, camera_pos_ground_);
-                CharaSebData? data = self.Get_drawCharaSebData(out int frame, out int sebCnt);
                 int depth = camera_pos_ground_[1] + self.Get_addDepth() + 800;
                 if (self.Is_goUp_guestSeat())
                 {

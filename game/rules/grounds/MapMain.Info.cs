@@ -280,16 +280,39 @@ namespace game.rules.grounds
             }
         }
 
-        /// <summary>One grounds step of every cell's construction counter, rows from y 0.</summary>
+        // The grid and the constructions begun when the cells were last visited, and whether one was still under way then.
+        private MapchipMain?[][]? visitedRows_;
+        private int visitedStarts_ = -1;
+        private bool building_ = true;
+
+        /// <summary>
+        /// One grounds step of every cell's construction counter, rows from y 0. The cells are not visited
+        /// while none is under construction (none was at the last visit and none has begun since).
+        /// </summary>
         public void Update()
         {
-            foreach (MapchipMain?[] row in Rows)
+            int starts = System.Threading.Volatile.Read(ref MapchipMain.buildStarts_);
+            MapchipMain?[][] rows = Rows;
+            if (!building_ && starts == visitedStarts_ && ReferenceEquals(rows, visitedRows_))
+            {
+                return;
+            }
+            visitedStarts_ = starts;
+            visitedRows_ = rows;
+            bool building = false;
+            foreach (MapchipMain?[] row in rows)
             {
                 foreach (MapchipMain? cell in row)
                 {
-                    cell?.Update();
+                    if (cell == null)
+                    {
+                        continue;
+                    }
+                    cell.Update();
+                    building |= cell.paramI_[MapchipMain.PARAMI_BUILDSTATE] == MapchipMain.BUILDSTATE_BUILD;
                 }
             }
+            building_ = building;
         }
     }
 }

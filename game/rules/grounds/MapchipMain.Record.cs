@@ -50,6 +50,7 @@ namespace game.rules.grounds
             {
                 paramI_[i] = StreamUtil.ReadInt(stream);
             }
+            System.Threading.Interlocked.Increment(ref buildStarts_);
         }
 
         /// <summary>Binds the facility read by Deserialize: the one with that unique id, none for -1 or an id no facility has.</summary>

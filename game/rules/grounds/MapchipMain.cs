@@ -294,8 +294,18 @@ namespace game.rules.grounds
 
         // ---- the stands' construction ----
 
+        /// <summary>
+        /// Constructions begun on any cell, and cells read from a save (which may be under construction):
+        /// the map's step visits its cells only while one may be under construction.
+        /// </summary>
+        internal static int buildStarts_;
+
         public void ChangeBuildState(int nextBuildState, int buildTime)
         {
+            if (nextBuildState == BUILDSTATE_BUILD)
+            {
+                System.Threading.Interlocked.Increment(ref buildStarts_);
+            }
             paramI_[PARAMI_BUILDSTATE] = nextBuildState;
             paramI_[PARAMI_BUILDSTATECNT] = buildTime;
         }

@@ -378,9 +378,11 @@ namespace game.rules.match
 
         private int IndexBySchoolId(Vector<Player> list)
         {
-            for (int i = 0; i < list.Size(); i++)
+            int id = Get_schoolId();
+            for (int i = 0, n = list.Size(); i < n; i++)
             {
-                if (list.ElementAt(i) != null && list.ElementAt(i).Get_schoolId() == Get_schoolId())
+                Player? p = list.ElementAt(i);
+                if (p != null && p.Get_schoolId() == id)
                 {
                     return i;
                 }

@@ -4,6 +4,7 @@ using venmar.util;
 using Xunit;
 using static game.tests.data.FacilityRows;
 using game.render;
+using game.rules.core;
 using game.rules.data;
 using game.rules.grounds;
 
@@ -126,6 +127,30 @@ namespace game.tests.grounds
             }
             cell.Update();
             Assert.Equal((MapchipMain.BUILDSTATE_NONE, 0), (cell.paramI_[MapchipMain.PARAMI_BUILDSTATE], cell.paramI_[MapchipMain.PARAMI_BUILDSTATECNT]));
+        }
+
+        [Fact]
+        public void The_maps_step_runs_down_a_construction_begun_or_loaded_while_none_was_under_way()
+        {
+            var map = new MapMain();
+            map.Update();
+            map.Update();
+            MapchipMain a = m.Cell(0, 0);
+            a.ChangeBuildState(MapchipMain.BUILDSTATE_BUILD, 2);
+            map.Update();
+            Assert.Equal(1, a.paramI_[MapchipMain.PARAMI_BUILDSTATECNT]);
+            map.Update();
+            Assert.Equal(MapchipMain.BUILDSTATE_NONE, a.paramI_[MapchipMain.PARAMI_BUILDSTATE]);
+            map.Update();
+
+            // a cell read from a save in the middle of its construction
+            MapchipMain b = m.Cell(1, 0);
+            b.paramI_[MapchipMain.PARAMI_BUILDSTATE] = MapchipMain.BUILDSTATE_BUILD;
+            b.paramI_[MapchipMain.PARAMI_BUILDSTATECNT] = 3;
+            MapchipMain loaded = Load(Save(b));
+            AppData.GetInstance().mapchipMain_![0][1] = loaded;
+            map.Update();
+            Assert.Equal(2, loaded.paramI_[MapchipMain.PARAMI_BUILDSTATECNT]);
         }
 
         [Theory]

@@ -50,6 +50,10 @@ namespace game.screens
         private bool[] staticBounded_ = Array.Empty<bool>();
         // each static record's depth, in the records' order
         private int[] staticDepths_ = Array.Empty<int>();
+        // each static record's point (x, y pairs) and whether it is a floor piece of the still picture, so that
+        // a frame tells its static pieces apart without reading their records
+        private int[] staticPoints_ = Array.Empty<int>();
+        private bool[] staticStill_ = Array.Empty<bool>();
         // The static records shifted by the camera, each marked with its index + 1; the static layer's version
         // and the shift they were placed at.
         private readonly List<int[]> staticPlaced_ = new List<int[]>();
@@ -57,6 +61,8 @@ namespace game.screens
         // The last frame: its sorted records with the camera applied (the placed static ones and copies of the
         // moving ones), drawn again while another form is on top.
         private int[][] frameRecords_ = Array.Empty<int[]>();
+        // the static index of each of the frame's records, -1 for a moving one
+        private int[] frameStatic_ = Array.Empty<int>();
         private readonly List<int[]> movingRecords_ = new List<int[]>();
         private int frameRecordNum_;
         private bool framePicture_;
@@ -160,11 +166,20 @@ namespace game.screens
                     staticBounds_ = new int[n * 8];
                     staticBounded_ = new bool[n * 2];
                 }
+                if (staticStill_.Length < n)
+                {
+                    staticStill_ = new bool[n * 2];
+                    staticPoints_ = new int[n * 4];
+                }
                 int[] b = new int[4];
                 for (int i = 0; i < n; i++)
                 {
-                    staticBounded_[i] = hub.GetSpriteBounds(staticRecords_[i], b);
+                    int[] r = staticRecords_[i];
+                    staticBounded_[i] = hub.GetSpriteBounds(r, b);
                     Array.Copy(b, 0, staticBounds_, i * 4, 4);
+                    staticStill_[i] = r[AppData.GOBJP_STILL] == 1;
+                    staticPoints_[i * 2] = r[AppData.GOBJP_X];
+                    staticPoints_[i * 2 + 1] = r[AppData.GOBJP_Y];
                 }
                 hub.AddToCharacterSheet(StandingPictures(hub, staticRecords_, n));
                 hub.ClearZSortObjects();
@@ -336,11 +351,14 @@ namespace game.screens
             if (frameRecords_.Length < n)
             {
                 frameRecords_ = new int[n + n / 2][];
+                frameStatic_ = new int[frameRecords_.Length];
             }
             for (int k = 0; k < n; k++)
             {
                 int from = order[k];
-                frameRecords_[k] = from < staticRecordNum_ ? staticPlaced_[from] : movingRecords_[from - staticRecordNum_];
+                bool still = from < staticRecordNum_;
+                frameRecords_[k] = still ? staticPlaced_[from] : movingRecords_[from - staticRecordNum_];
+                frameStatic_[k] = still ? from : -1;
             }
             Array.Clear(frameRecords_, n, frameRecords_.Length - n);
             frameRecordNum_ = n;
@@ -362,7 +380,13 @@ namespace game.screens
             {
                 return false;
             }
-            int at = k * 4, x = r[AppData.GOBJP_X], y = r[AppData.GOBJP_Y];
+            return StaticOutsideView(k, r[AppData.GOBJP_X], r[AppData.GOBJP_Y]);
+        }
+
+        // Whether static piece k at the point (x, y) surely shows nothing of the view (it has a sprite's reach).
+        private bool StaticOutsideView(int k, int x, int y)
+        {
+            int at = k * 4;
             return x + staticBounds_[at + 2] < -VIEW_MARGIN || x + staticBounds_[at] > GAME_VIEW_W + VIEW_MARGIN
                 || y + staticBounds_[at + 3] < -VIEW_MARGIN || y + staticBounds_[at + 1] > GAME_VIEW_H + VIEW_MARGIN;
         }
@@ -418,8 +442,21 @@ namespace game.screens
         private void DrawInOrder(Graphics g, AppData hub, int[][] records, int n, bool pictured)
         {
             venmar.graphics.MeshManager mesh = g.GetMeshManager();
+            // the frame's own records name their static pieces: those under the still picture and those
+            // outside the view are passed over by the static layer's arrays, their records left unread
+            bool named = ReferenceEquals(records, frameRecords_) && placedVersion_ == staticVersion_;
             for (int i = 0; i < n; i++)
             {
+                if (named)
+                {
+                    int s = frameStatic_[i];
+                    if (s >= 0 && s < staticRecordNum_
+                        && ((pictured && staticStill_[s])
+                            || (staticBounded_[s] && StaticOutsideView(s, staticPoints_[s * 2] + placedDx_, staticPoints_[s * 2 + 1] + placedDy_))))
+                    {
+                        continue;
+                    }
+                }
                 int[] r = records[i];
                 if (pictured && r[AppData.GOBJP_STILL] == 1)
                 {

@@ -257,6 +257,10 @@ namespace venmar.util
 
         public void Draw(Graphics g, float x, float y) => Draw(g, x, y, Matrix4x4.Identity);
 
+        // The pixels around a balloon's box within which it may still draw, and the reach of its tail below the box.
+        private const int OFF_VIEW_MARGIN = 4;
+        private const int TAIL_REACH = 16;
+
         /// <summary>Draws the balloon with its tail tip near (x, y); the matrix maps borders, clip and masks into drawing coordinates.</summary>
         public void Draw(Graphics g, float x, float y, Matrix4x4 matrix)
         {
@@ -301,6 +305,14 @@ namespace venmar.util
                     if (!float.IsNaN(borderTop_)) { v = Math.Max(v, BorderY(borderTop_, matrix, y)); border = true; }
                     if (!float.IsNaN(borderBottom_)) { v = Math.Min(v, BorderY(borderBottom_, matrix, y) - H); border = true; }
 
+                    // a balloon wholly off the screen draws nothing: its frame, tail, texts and side pieces
+                    // all lie in its box (the tail and the text's shadow a few pixels past it); told only
+                    // unscaled, where every piece's place and size map alike
+                    if (scale == 1 && g.QuadOutsideTarget(u - OFF_VIEW_MARGIN, v - OFF_VIEW_MARGIN, W + 2 * OFF_VIEW_MARGIN,
+                        H + 2 * OFF_VIEW_MARGIN + TAIL_REACH))
+                    {
+                        return;
+                    }
                     if (!ClipAndMask(g, u, v, W, H, matrix, x, y))
                     {
                         return;

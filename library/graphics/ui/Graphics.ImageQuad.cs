@@ -295,6 +295,25 @@ namespace venmar.ui
         private static readonly Vector3[] outsideCorners_ = new Vector3[4];
 
         /// <summary>
+        /// Whether a picture's quad at (x, y, w, h) in the current coordinates would show nothing of the
+        /// screen, told as the quad's own drawing tells it (through the render matrix that an open local
+        /// system gives it). Under a local matrix that only moves, this holds for anything drawn inside the
+        /// rectangle as well.
+        /// </summary>
+        internal bool QuadOutsideTarget(float x, float y, float w, float h)
+        {
+            BeginRenderMatrix(ref x, ref y);
+            try
+            {
+                return OutsideTarget(GetTransRectGL(x, y, w, h, outsideCorners_, true, null));
+            }
+            finally
+            {
+                EndRenderMatrix();
+            }
+        }
+
+        /// <summary>
         /// Whether whatever is drawn inside the rectangle (in the current coordinates) would show nothing of
         /// the screen: it lies past the screen's edges, or past the clip rectangle in force. False when it
         /// cannot be told (local matrices open, an off-screen target).

@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using System.Linq;
+using venmar.engine;
 using venmar.graphics;
 using venmar.tests.Resources;
 using venmar.type;
@@ -51,6 +52,25 @@ namespace venmar.tests.Text
             b.Draw(c.G, 120, 100);
             var (l, t, r, bottom) = BalloonCanvas.Body(c.Drawn().frame);
             Assert.Equal(body, (l, t, r - l, bottom - t));
+        }
+
+        [Theory]
+        [InlineData(-200, 100, false)]
+        [InlineData(480, 100, false)]
+        [InlineData(120, -40, false)]
+        [InlineData(120, 400, false)]
+        // a balloon reaching into the screen by a few pixels, or only by its tail, is drawn
+        [InlineData(-8, 100, true)]
+        [InlineData(248, 100, true)]
+        [InlineData(120, 3, true)]
+        [InlineData(120, 290, true)]
+        public void ABalloonWhollyOffTheScreenDrawsNothingButKeepsItsFrameCount(int x, int y, bool drawn)
+        {
+            using var c = new BalloonCanvas();
+            var b = new Balloon("abcd", Balloon.COLOR_BLACK);
+            b.Draw(c.G, x, y);
+            Assert.Equal(drawn, c.Canvas.Backend.Draws.Any(d => d.Kind == DrawKind.Quad));
+            Assert.Equal(1, b.Frame);
         }
 
         [Fact]

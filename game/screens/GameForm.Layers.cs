@@ -356,9 +356,9 @@ namespace game.screens
             for (int k = 0; k < n; k++)
             {
                 int from = order[k];
-                bool still = from < staticRecordNum_;
-                frameRecords_[k] = still ? staticPlaced_[from] : movingRecords_[from - staticRecordNum_];
-                frameStatic_[k] = still ? from : -1;
+                bool placed = from < staticRecordNum_;
+                frameRecords_[k] = placed ? staticPlaced_[from] : movingRecords_[from - staticRecordNum_];
+                frameStatic_[k] = placed ? from : -1;
             }
             Array.Clear(frameRecords_, n, frameRecords_.Length - n);
             frameRecordNum_ = n;

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Diagnostics;
 using System.Globalization;
 using System.IO;
@@ -17,7 +18,7 @@ namespace bench
     /// drawing, the draw calls and the process's peak memory; beside it, in the same run, the grounds-like
     /// screen of the "grounds" command. On the recording backend at the window's default scale (720 x 840)
     /// in a process of its own, and with the host built and a display, in the window (the host's --stats
-    /// lines of --club-bench, --grounds-bench and --matchscreen-demo).
+    /// lines of --club-bench and --grounds-bench in turn for a few rounds, then --matchscreen-demo).
     /// Run: dotnet run -c Release --project bench -- club [--characters N] [--frames N]
     /// </summary>
     public static class ClubBenchmark
@@ -78,7 +79,13 @@ namespace bench
             return ms;
         }
 
-        // The same screens in the window, through the host's own measurement (--stats), one process each.
+        /// <summary>Rounds of the club screen and the grounds-like bench in the window, one after the other.</summary>
+        public const int WINDOW_ROUNDS = 3;
+
+        // The same screens in the window, through the host's own measurement (--stats), one process each: the
+        // club screen and the grounds-like bench in turn for a few rounds (one run on this kind of machine moves
+        // by a tenth either way), the match screen once. The ratio is the median of the rounds' own ratios, each
+        // taken from two runs next to each other.
         private static void InWindow(int characters)
         {
             string? host = FindHost();
@@ -89,37 +96,54 @@ namespace bench
                 Console.WriteLine("window: " + (host == null ? "build the host first (dotnet build -c Release host)" : "no display; run under xvfb-run -a"));
                 return;
             }
-            (string what, string[] args)[] runs =
+            string[] club = { "--club-bench", "--characters", characters.ToString(CultureInfo.InvariantCulture) };
+            var ratios = new List<double>();
+            for (int round = 1; round <= WINDOW_ROUNDS; round++)
             {
-                ("club screen", new[] { "--club-bench", "--characters", characters.ToString(CultureInfo.InvariantCulture) }),
-                ("grounds-like bench", new[] { "--grounds-bench" }),
-                ("match screen", new[] { "--matchscreen-demo" }),
-            };
-            double clubMs = 0, groundsMs = 0;
-            foreach ((string what, string[] extra) in runs)
+                string tag = " (round " + round.ToString(CultureInfo.InvariantCulture) + ")";
+                double clubMs = WindowRun(host, "club screen" + tag, club);
+                double groundsMs = WindowRun(host, "grounds-like bench" + tag, new[] { "--grounds-bench" });
+                if (clubMs > 0 && groundsMs > 0) ratios.Add(clubMs / groundsMs);
+            }
+            WindowRun(host, "match screen", new[] { "--matchscreen-demo" });
+            if (ratios.Count > 0)
             {
-                var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
-                start.ArgumentList.Add(host);
-                foreach (string a in extra) start.ArgumentList.Add(a);
-                foreach (string a in new[] { "--size", "720x840", "--frames", "400", "--stats" }) start.ArgumentList.Add(a);
-                using Process? p = Process.Start(start);
-                if (p == null) return;
-                string output = p.StandardOutput.ReadToEnd();
-                p.WaitForExit();
-                foreach (string line in output.Split('\n'))
+                var each = new List<string>();
+                foreach (double r in ratios) each.Add(r.ToString("0.00", CultureInfo.InvariantCulture));
+                ratios.Sort();
+                Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
+                    "window: the club screen takes {0:0.00} times the grounds-like bench's milliseconds (the median of the rounds: {1})",
+                    ratios[ratios.Count / 2], string.Join(", ", each)));
+            }
+        }
+
+        // whether the club bench's line of what it put on the grounds was printed
+        private static bool clubTold_;
+
+        // One screen in the window: its --stats line printed, its milliseconds a frame returned (0 without one).
+        private static double WindowRun(string host, string what, string[] extra)
+        {
+            var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
+            start.ArgumentList.Add(host);
+            foreach (string a in extra) start.ArgumentList.Add(a);
+            foreach (string a in new[] { "--size", "720x840", "--frames", "400", "--stats" }) start.ArgumentList.Add(a);
+            using Process? p = Process.Start(start);
+            if (p == null) return 0;
+            string output = p.StandardOutput.ReadToEnd();
+            p.WaitForExit();
+            double ms = 0;
+            foreach (string line in output.Split('\n'))
+            {
+                if (line.StartsWith("[host] club bench:", StringComparison.Ordinal) && !clubTold_)
                 {
-                    if (line.StartsWith("[host] club bench:", StringComparison.Ordinal)) Console.WriteLine("window, club screen: " + line.Substring(19).Trim());
-                    if (!line.StartsWith("[host] stats:", StringComparison.Ordinal)) continue;
-                    Console.WriteLine("window, " + what + ": " + line.Substring(14).Trim());
-                    double ms = MsAFrame(line);
-                    if (what == "club screen") clubMs = ms;
-                    else if (what == "grounds-like bench") groundsMs = ms;
+                    Console.WriteLine("window, club screen: " + line.Substring(19).Trim());
+                    clubTold_ = true;
                 }
+                if (!line.StartsWith("[host] stats:", StringComparison.Ordinal)) continue;
+                Console.WriteLine("window, " + what + ": " + line.Substring(14).Trim());
+                ms = MsAFrame(line);
             }
-            if (clubMs > 0 && groundsMs > 0)
-            {
-                Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "window: the club screen takes {0:0.00} times the grounds-like bench's milliseconds", clubMs / groundsMs));
-            }
+            return ms;
         }
 
         // "... 12.34 ms a frame in the application ..."

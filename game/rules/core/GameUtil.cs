@@ -221,6 +221,42 @@ namespace game.rules.core
 
         private static long Div(long a, long b) => b == -1 ? unchecked(-a) : a / b;
 
+        // The ends every rate conversion holds to: with chLimit, c2min for x before the source range and c2max
+        // beyond it (either direction); c2min for an empty source range. False when x is mapped.
+        private static bool Held<T>(T x, T c1min, T c1max, T c2min, T c2max, bool chLimit, out T held)
+            where T : System.Numerics.INumber<T>
+        {
+            held = c2min;
+            if (chLimit)
+            {
+                if (c1min < c1max)
+                {
+                    if (x < c1min)
+                    {
+                        return true;
+                    }
+                    if (x > c1max)
+                    {
+                        held = c2max;
+                        return true;
+                    }
+                }
+                else
+                {
+                    if (x > c1min)
+                    {
+                        return true;
+                    }
+                    if (x < c1max)
+                    {
+                        held = c2max;
+                        return true;
+                    }
+                }
+            }
+            return c1max == c1min;
+        }
+
         /// <summary>
         /// x re-mapped linearly from [c1min, c1max] onto [c2min, c2max] in 32-bit arithmetic, truncating;
         /// with chLimit, x before the source range gives c2min and beyond it c2max (either direction).
@@ -228,136 +264,36 @@ namespace game.rules.core
         /// </summary>
         public static int RateConvert(int x, int c1min, int c1max, int c2min, int c2max, bool chLimit)
         {
-            if (chLimit)
+            if (Held(x, c1min, c1max, c2min, c2max, chLimit, out var held))
             {
-                if (c1min < c1max)
-                {
-                    if (x < c1min)
-                    {
-                        return c2min;
-                    }
-                    if (x > c1max)
-                    {
-                        return c2max;
-                    }
-                }
-                else
-                {
-                    if (x > c1min)
-                    {
-                        return c2min;
-                    }
-                    if (x < c1max)
-                    {
-                        return c2max;
-                    }
-                }
-            }
-            if (c1max == c1min)
-            {
-                return c2min;
+                return held;
             }
             return unchecked(c2min + Div((c2max - c2min) * (x - c1min), c1max - c1min));
         }
 
         public static long RateConvert(long x, long c1min, long c1max, long c2min, long c2max, bool chLimit)
         {
-            if (chLimit)
+            if (Held(x, c1min, c1max, c2min, c2max, chLimit, out var held))
             {
-                if (c1min < c1max)
-                {
-                    if (x < c1min)
-                    {
-                        return c2min;
-                    }
-                    if (x > c1max)
-                    {
-                        return c2max;
-                    }
-                }
-                else
-                {
-                    if (x > c1min)
-                    {
-                        return c2min;
-                    }
-                    if (x < c1max)
-                    {
-                        return c2max;
-                    }
-                }
-            }
-            if (c1max == c1min)
-            {
-                return c2min;
+                return held;
             }
             return unchecked(c2min + Div((c2max - c2min) * (x - c1min), c1max - c1min));
         }
 
         public static float RateConvert(float x, float c1min, float c1max, float c2min, float c2max, bool chLimit)
         {
-            if (chLimit)
+            if (Held(x, c1min, c1max, c2min, c2max, chLimit, out var held))
             {
-                if (c1min < c1max)
-                {
-                    if (x < c1min)
-                    {
-                        return c2min;
-                    }
-                    if (x > c1max)
-                    {
-                        return c2max;
-                    }
-                }
-                else
-                {
-                    if (x > c1min)
-                    {
-                        return c2min;
-                    }
-                    if (x < c1max)
-                    {
-                        return c2max;
-                    }
-                }
-            }
-            if (c1max == c1min)
-            {
-                return c2min;
+                return held;
             }
             return (x - c1min) * (c2max - c2min) / (c1max - c1min) + c2min;
         }
 
         public static double RateConvert(double x, double c1min, double c1max, double c2min, double c2max, bool chLimit)
         {
-            if (chLimit)
+            if (Held(x, c1min, c1max, c2min, c2max, chLimit, out var held))
             {
-                if (c1min < c1max)
-                {
-                    if (x < c1min)
-                    {
-                        return c2min;
-                    }
-                    if (x > c1max)
-                    {
-                        return c2max;
-                    }
-                }
-                else
-                {
-                    if (x > c1min)
-                    {
-                        return c2min;
-                    }
-                    if (x < c1max)
-                    {
-                        return c2max;
-                    }
-                }
-            }
-            if (c1max == c1min)
-            {
-                return c2min;
+                return held;
             }
             return (x - c1min) * (c2max - c2min) / (c1max - c1min) + c2min;
         }
@@ -368,34 +304,9 @@ namespace game.rules.core
         /// </summary>
         public static int RateConvertArea(int x, int c1min, int c1max, int c2min, int c2max, bool chLimit)
         {
-            if (chLimit)
+            if (Held(x, c1min, c1max, c2min, c2max, chLimit, out var held))
             {
-                if (c1min < c1max)
-                {
-                    if (x < c1min)
-                    {
-                        return c2min;
-                    }
-                    if (x > c1max)
-                    {
-                        return c2max;
-                    }
-                }
-                else
-                {
-                    if (x > c1min)
-                    {
-                        return c2min;
-                    }
-                    if (x < c1max)
-                    {
-                        return c2max;
-                    }
-                }
-            }
-            if (c1max == c1min)
-            {
-                return c2min;
+                return held;
             }
             int v = unchecked(c2min + Div((x - c1min) * (c2max - c2min + 1), c1max - c1min));
             return v > c2max ? c2max : v;

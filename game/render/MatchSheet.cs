@@ -14,7 +14,8 @@ namespace game.render
     /// first time the match screen is drawn, those sets' pictures (but the ones another atlas holds already,
     /// the characters' among them) go into one atlas, the interface's sets first and the court floors' last;
     /// pictures that do not fit keep their own textures. A set loaded again (the court's tiles are, for each
-    /// match) makes the sheet again.
+    /// match) makes the sheet again. The club screen's top bar, counters and icons come from the same sets
+    /// and are drawn from the sheet too (the club screen makes it when it is not there yet).
     /// </summary>
     public static class MatchSheet
     {
@@ -33,6 +34,13 @@ namespace game.render
         {
             hub.resBasketMatch_, hub.resCommonNumber_, hub.resBasketCom_, hub.resCom_, hub.resMapChip_, hub.resBasketCoatGround_,
         };
+
+        /// <summary>Forgets the sheet, for a test that empties the atlas list: the next check makes it anew in a new slot.</summary>
+        internal static void Forget()
+        {
+            sheetSets_ = null;
+            sheetAtlas_ = -1;
+        }
 
         /// <summary>Makes the sheet of the sets loaded now when it has not been made of them yet; nothing otherwise.</summary>
         public static void Check(AppData hub)

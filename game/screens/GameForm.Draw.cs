@@ -83,6 +83,9 @@ namespace game.screens
         public void _draw(Graphics g)
         {
             AppData hub = Hub;
+            // the top bar, the counters and the icons come from the match screen's sets: drawn from its sheet,
+            // they take a few draws instead of one for each of their pictures
+            MatchSheet.Check(hub);
             errLine_ = 10;
             // the still picture of the map holds the view's background
             if (!Pictured(g))

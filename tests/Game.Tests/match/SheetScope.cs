@@ -25,6 +25,7 @@ namespace game.tests.match
             use_ = DrawBackend.Use(backend_);
             ImageAtlasManager.GetInstance().imageAtlas_.Clear();
             ImageAtlasManager.GetInstance().enable_ = true;
+            game.render.MatchSheet.Forget();
         }
 
         public AppData App => scope_.App;
@@ -32,6 +33,7 @@ namespace game.tests.match
         public void Dispose()
         {
             ImageAtlasManager.GetInstance().imageAtlas_.Clear();
+            game.render.MatchSheet.Forget();
             ImageAtlasManager.GetInstance().enable_ = enable_;
             ImageAtlasManager.GetInstance().LockApply = false;
             use_.Dispose();

@@ -55,13 +55,23 @@ namespace game.tests.screens
         private List<Piece> Pieces(Image? picture)
         {
             Assert.NotNull(picture);
-            ITexture t = picture!.GetImage()!;
+            // a picture of an atlas (the match screen's sheet) draws from the atlas's texture: its quads are
+            // those whose source lies within its region there, their source corner taken from the region's
+            ImageAtlas.AtlasRegion? region = picture!.atlasRegion_ is { } r && r.IsValid() ? r : null;
+            ITexture t = (region != null ? region.Atlas!.imgAtlas_!.GetImage() : picture.GetImage())!;
+            int ox = region?.X ?? 0, oy = region?.Y ?? 0;
             var list = new List<Piece>();
             foreach (RecordedDraw d in rig_.Backend.Draws.Where(d => d.Kind == DrawKind.Quad && d.Texture == t))
             {
                 RecordedVertex[] v = d.Vertices;
                 float minX = v.Min(p => p.X), maxX = v.Max(p => p.X), minY = v.Min(p => p.Y), maxY = v.Max(p => p.Y);
-                list.Add(new Piece(R(minX), R(280 - maxY), R(maxX - minX), R(maxY - minY), R(v.Min(p => p.U) * t.Width), R((1 - v.Max(p => p.V)) * t.Height)));
+                int u0 = R(v.Min(p => p.U) * t.Width) - ox, v0 = R((1 - v.Max(p => p.V)) * t.Height) - oy;
+                int u1 = R(v.Max(p => p.U) * t.Width) - ox, v1 = R((1 - v.Min(p => p.V)) * t.Height) - oy;
+                if (region != null && (u0 < 0 || v0 < 0 || u1 > picture.GetWidth() || v1 > picture.GetHeight()))
+                {
+                    continue;
+                }
+                list.Add(new Piece(R(minX), R(280 - maxY), R(maxX - minX), R(maxY - minY), u0, v0));
             }
             return list;
         }
@@ -105,6 +115,22 @@ namespace game.tests.screens
                 new Piece(left, 0, 32, 24, 99, 0),
                 new Piece(left + 32, 0, right, 24, 131, 0),
             }, Pieces(bar));
+        }
+
+        [Fact]
+        public void The_top_bar_the_counters_and_the_icons_are_drawn_from_the_match_screens_sheet()
+        {
+            rig_.Frames(1);
+            int sheet = MatchSheet.Atlas;
+            Assert.True(sheet >= 0);
+            foreach (Image? image in new[]
+            {
+                rig_.Hub.resCom_!.GetImage(GameForm.RESCOM_IMG_TOPBAR), rig_.Hub.resCom_!.GetImage(SubForm.RESCOM_IMG_SEASON),
+                rig_.Hub.resBasketCom_!.GetImage(GameForm.RESBASKETCOM_IMG_WEEKGAUGE), rig_.Hub.resCommonNumber_!.GetImage(GameForm.NUMSEB_MONEY),
+            })
+            {
+                Assert.Equal(sheet, image!.imageAtlasId_);
+            }
         }
 
         [Theory]

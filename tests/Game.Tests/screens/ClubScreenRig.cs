@@ -218,6 +218,8 @@ namespace game.tests.screens
 
         public void Dispose()
         {
+            // the club screen made the match screen's sheet of this rig's sets
+            MatchSheet.Forget();
             GameForm.shareScreenshot_ = share_;
             AppData.openPage_ = openPage_;
             SubForm.RemoveEffect();

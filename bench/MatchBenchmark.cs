@@ -62,7 +62,7 @@ namespace bench
             return 0;
         }
 
-        public const int FIRST_WARM_MATCHES = 6;
+        public const int FIRST_WARM_MATCHES = 10;
 
         /// <summary>
         /// The first match of a fresh process against a warm one: each run is a new process that loads the

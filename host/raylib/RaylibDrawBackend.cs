@@ -590,6 +590,24 @@ namespace host
             End();
         }
 
+        // The sequence of calls it stands for, without the matrix stack: the pixel projection is put back as it was.
+        public void PixelQuad(EngineMaterial material, EngineColor colour, in Vector3 c0, in Vector3 c1, in Vector3 c2, in Vector3 c3,
+            float uMin, float vMin, float uMax, float vMax)
+        {
+            bool saved = pixelMatrix_;
+            pixelMatrix_ = true;
+            try
+            {
+                SetViewport(0, 0, ScreenWidth, ScreenHeight);
+                SetPass(material, 0);
+                Quad(colour, c0, c1, c2, c3, uMin, vMin, uMax, vMax);
+            }
+            finally
+            {
+                pixelMatrix_ = saved;
+            }
+        }
+
         public void End()
         {
             if (!drawing_) return;

@@ -589,15 +589,16 @@ namespace venmar.util
                 if (spriteFrames_[m] < c) a = m + 1;
                 else z = m;
             }
-            WorkStaticValue w = Local;
-            int[] result = target ?? w.getSprite_sp1;
+            // the thread's buffers only when the record is made between two keys or no target is given
+            WorkStaticValue? w = target == null || spriteFrames_[a] != c ? Local : null;
+            int[] result = target ?? w!.getSprite_sp1;
             if (spriteFrames_[a] == c)
             {
                 ConvBufferToSprite(a, result, flip);
             }
             else
             {
-                int[] p = w.getSprite_sp1;
+                int[] p = w!.getSprite_sp1;
                 int[] q = w.getSprite_sp2;
                 ConvBufferToSprite(a - 1, p, flip);
                 ConvBufferToSprite(a, q, flip);

@@ -43,27 +43,6 @@ namespace game.kit
             /// <summary>The height of layer 0 at a frame (0 without one).</summary>
             public static int GetSebHeight(Seb? seb, int frame) => seb == null ? 0 : Layer0(seb, frame)?[AppData.SEB_H] ?? 0;
 
-            // One piece with the flip its record asks for, the flip mode put back afterwards.
-            private static void DrawFlipped(Graphics g, Image? img, float dx, float dy, int[] sp)
-            {
-                bool flip = sp[AppData.SEB_FLIP] == 1;
-                if (flip)
-                {
-                    g.SetFlipMode(sp[AppData.SEB_FLIP2] == 1 ? Graphics.FLIP_ROTATE : Graphics.FLIP_HORIZONTAL);
-                }
-                try
-                {
-                    AppData.DrawPiece(g, img, dx, dy, sp[AppData.SEB_SX], sp[AppData.SEB_SY], sp[AppData.SEB_W], sp[AppData.SEB_H]);
-                }
-                finally
-                {
-                    if (flip || sp[AppData.SEB_FLIP2] == 1)
-                    {
-                        g.SetFlipMode(Graphics.FLIP_NONE);
-                    }
-                }
-            }
-
             /// <summary>Every layer of a frame, each piece from <paramref name="img"/> at (x + its offset), flipped as it says.</summary>
             public void DrawSeb(Graphics g, int x, int y, Seb? seb, Image? img, int frame)
             {
@@ -82,14 +61,7 @@ namespace game.kit
             /// <summary>The pieces of one frame, already looked up, each from <paramref name="img"/> at (x + its offset), flipped as it says.</summary>
             internal static void DrawSprites(Graphics g, int x, int y, int[]?[] sprites, Image? img)
             {
-                foreach (int[]? sp in sprites)
-                {
-                    if (sp == null || sp[AppData.SEB_IMAGE] < 0)
-                    {
-                        continue;
-                    }
-                    DrawFlipped(g, img, x + sp[AppData.SEB_DX], y + sp[AppData.SEB_DY], sp);
-                }
+                g.DrawSpritePieces(img, x, y, sprites);
             }
 
             /// <summary>Every layer of a frame from one picture, shifted left by the piece width (right anchor) or half of it (centre); no flips.</summary>
@@ -307,7 +279,7 @@ namespace game.kit
                     {
                         continue;
                     }
-                    DrawFlipped(g, ImageAt(imgs, sp[AppData.SEB_IMAGE]), x + sp[AppData.SEB_DX], y + sp[AppData.SEB_DY], sp);
+                    g.DrawSpritePiece(ImageAt(imgs, sp[AppData.SEB_IMAGE]), x, y, sp);
                 }
             }
 

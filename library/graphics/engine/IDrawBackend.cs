@@ -144,6 +144,30 @@ namespace venmar.engine
         }
 
         /// <summary>
+        /// One picture's quad of a GUI pass, in pixels of the whole screen: as <see cref="PushMatrix"/>,
+        /// <see cref="LoadPixelMatrix"/>, <see cref="SetViewport"/> over the whole screen, <see cref="SetPass"/>
+        /// with the material's pass, <see cref="Quad"/> and <see cref="PopMatrix"/> make it. The library draws
+        /// each picture of the immediate mode after the first of a run of one texture this way; a backend may
+        /// make it in one step.
+        /// </summary>
+        void PixelQuad(EngineMaterial material, EngineColor colour, in Vector3 c0, in Vector3 c1, in Vector3 c2, in Vector3 c3,
+            float uMin, float vMin, float uMax, float vMax)
+        {
+            PushMatrix();
+            LoadPixelMatrix();
+            SetViewport(0, 0, ScreenWidth, ScreenHeight);
+            try
+            {
+                SetPass(material, 0);
+                Quad(colour, c0, c1, c2, c3, uMin, vMin, uMax, vMax);
+            }
+            finally
+            {
+                PopMatrix();
+            }
+        }
+
+        /// <summary>
         /// Draws the mesh at once with the current pass, its positions through the matrix (row vectors), in the
         /// camera space of the active target. Off-screen meshes carry the batching depth in z (0 to 1500000,
         /// smaller is nearer).
@@ -189,13 +213,19 @@ namespace venmar.engine
         [ThreadStatic]
         private static IDrawBackend? threadBackend_;
 
+        // Whether any thread was ever given a backend of its own: until then no thread's slot is read (the
+        // game asks for its backend several times a picture, and the thread's slot costs a lookup each time).
+        private static volatile bool threadBackends_;
+
+        private static IDrawBackend? ThreadBackend => threadBackends_ ? threadBackend_ : null;
+
         /// <summary>The process-wide backend (the host's).</summary>
         public static IDrawBackend? Current;
 
         /// <summary>The backend of the calling thread, else the process-wide one; throws when there is none.</summary>
         public static IDrawBackend Get()
         {
-            IDrawBackend? backend = threadBackend_ ?? Current;
+            IDrawBackend? backend = ThreadBackend ?? Current;
             if (backend == null)
             {
                 throw new InvalidOperationException("No drawing backend is set");
@@ -204,11 +234,12 @@ namespace venmar.engine
         }
 
         /// <summary>The backend, or null when none is set.</summary>
-        public static IDrawBackend? Find() => threadBackend_ ?? Current;
+        public static IDrawBackend? Find() => ThreadBackend ?? Current;
 
         /// <summary>Gives the calling thread its own backend until the returned scope is disposed.</summary>
         public static IDisposable Use(IDrawBackend backend)
         {
+            threadBackends_ = true;
             IDrawBackend? previous = threadBackend_;
             threadBackend_ = backend;
             return new Scope(previous);

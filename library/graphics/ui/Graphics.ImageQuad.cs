@@ -99,6 +99,158 @@ namespace venmar.ui
             }
         }
 
+        /// <summary>
+        /// The pieces of one sprite frame from one picture: each record drawn (its texture id not negative)
+        /// has its source rectangle drawn at its size at (x, y) plus its offset, mirrored horizontally when its
+        /// horizontal reverse flag is set (turned round when both flags are), and the flip mode is back to
+        /// none after a piece with either flag. A missing picture draws nothing. It draws what drawing the
+        /// pieces one by one with <see cref="DrawScaledImage"/> draws; when nothing in force can change one
+        /// piece from the next (no local matrix, image clip, fill section, grey blend or flip mode, a plain
+        /// picture already loaded), the checks are made once for the frame instead of once a piece.
+        /// </summary>
+        public void DrawSpritePieces(Image? image, float x, float y, int[]?[] pieces)
+        {
+            if (image != null && PiecesInOneRun(image))
+            {
+                DrawPiecesRun(image, x, y, pieces);
+                return;
+            }
+            foreach (int[]? sp in pieces)
+            {
+                if (sp != null)
+                {
+                    DrawSpritePiece(image, x, y, sp);
+                }
+            }
+        }
+
+        /// <summary>
+        /// One piece of a sprite frame, as <see cref="DrawSpritePieces"/> draws each: nothing for a record whose
+        /// texture id is negative or a missing picture; else its source rectangle at its size at (x, y) plus its
+        /// offset, through <see cref="DrawScaledImage"/>, with the flip its flags ask for.
+        /// </summary>
+        public void DrawSpritePiece(Image? image, float x, float y, int[] sp)
+        {
+            if (sp[Seb.SP_TEX_ID] < 0)
+            {
+                return;
+            }
+            bool flip = sp[Seb.SP_REVERS_U] == 1;
+            if (flip)
+            {
+                SetFlipMode(sp[Seb.SP_REVERS_V] == 1 ? FLIP_ROTATE : FLIP_HORIZONTAL);
+            }
+            try
+            {
+                int w = sp[Seb.SP_W], h = sp[Seb.SP_H];
+                if (image != null && w > 0 && h > 0)
+                {
+                    DrawScaledImage(image, x + sp[Seb.SP_TRANS_X], y + sp[Seb.SP_TRANS_Y], w, h, sp[Seb.SP_U], sp[Seb.SP_V], w, h);
+                }
+            }
+            finally
+            {
+                if (flip || sp[Seb.SP_REVERS_V] == 1)
+                {
+                    SetFlipMode(FLIP_NONE);
+                }
+            }
+        }
+
+        // Whether a subclass draws pictures its own way (a test's recording context): it then sees every piece.
+        private int ownPictureDrawing_ = -1;
+
+        private bool DrawsPicturesItsOwnWay()
+        {
+            if (ownPictureDrawing_ < 0)
+            {
+                System.Reflection.MethodInfo? m = GetType().GetMethod(nameof(DrawScaledImage),
+                    new[] { typeof(Image), typeof(float), typeof(float), typeof(float), typeof(float), typeof(int), typeof(int), typeof(int), typeof(int) });
+                ownPictureDrawing_ = m != null && m.DeclaringType != typeof(Graphics) ? 1 : 0;
+            }
+            return ownPictureDrawing_ == 1;
+        }
+
+        // Nothing of the context or the picture that the per-piece steps read can differ from one piece to the next.
+        private bool PiecesInOneRun(Image image)
+        {
+            return flipmode_ == FLIP_NONE && !beginFill_ && blendMode_ != BLEND_GRAYSCALE
+                && localMatrixIndex_ < 0 && localCoordinateCount_ < 1 && renderMatrixEnableCount_ < 1
+                && (float.IsNaN(imageClip_[0]) || float.IsNaN(imageClip_[2])) && (float.IsNaN(imageClip_[1]) || float.IsNaN(imageClip_[3]))
+                && image.IsLoadedOrInAtlas && image.optimizePass_ <= 0 && image.renderQueue_ == 0
+                && image.touchTasksNum_ == 0 && image.textRenderTasksNum_ == 0 && image.balloonRenderTasksNum_ == 0
+                && !DrawsPicturesItsOwnWay();
+        }
+
+        // The pieces as _drawImage, _drawImageOnly and _drawBitmap draw each, their common steps made once.
+        private void DrawPiecesRun(Image image, float x, float y, int[]?[] pieces)
+        {
+            float kx = image.standardWidth_ > 0 ? (float)image.width_ / image.standardWidth_ : 1f;
+            float ky = image.standardHeight_ > 0 ? (float)image.height_ / image.standardHeight_ : 1f;
+            Image texImage = image;
+            float ox = 0, oy = 0;
+            ImageAtlas.AtlasRegion? region = image.atlasRegion_;
+            Image? atlas = region != null && region.Valid ? region.Atlas?.imgAtlas_ : null;
+            if (atlas != null)
+            {
+                texImage = atlas;
+                ox = region!.X;
+                oy = region.Y;
+            }
+            bool alphaSet = false;
+            foreach (int[]? sp in pieces)
+            {
+                if (sp == null || sp[Seb.SP_TEX_ID] < 0)
+                {
+                    continue;
+                }
+                int w = sp[Seb.SP_W], h = sp[Seb.SP_H];
+                if (w <= 0 || h <= 0)
+                {
+                    continue;
+                }
+                float dx = x + sp[Seb.SP_TRANS_X], dy = y + sp[Seb.SP_TRANS_Y];
+                if (!culling_.IsEmpty && !VenmarMath.CheckHitRect(dx, dy, w, h, culling_.X, culling_.Y, culling_.Width, culling_.Height))
+                {
+                    continue;
+                }
+                Profiler.Controller sample = Profiler.BeginSample("DrawImage");
+                try
+                {
+                    if (!alphaSet)
+                    {
+                        atlas?.SetAlphaType(image.GetAlphaType());
+                        alphaSet = true;
+                    }
+                    ITexture? texture = texImage.image_;
+                    if (texture == null)
+                    {
+                        continue;
+                    }
+                    float sx = sp[Seb.SP_U] * kx + ox, sy = sp[Seb.SP_V] * ky + oy, sw = w * kx, sh = h * ky;
+                    quadFlip_ = sp[Seb.SP_REVERS_U] == 1 ? (sp[Seb.SP_REVERS_V] == 1 ? FLIP_ROTATE : FLIP_HORIZONTAL) : FLIP_NONE;
+                    bool drawn;
+                    try
+                    {
+                        drawn = EmitImageQuad(image, texImage, texture, dx, dy, w, h, sx, sy, sw, sh, null);
+                    }
+                    finally
+                    {
+                        quadFlip_ = 0;
+                        callDrawBitmap_ = false;
+                    }
+                    if (drawn)
+                    {
+                        CountImage(image, (int)(sw * sh));
+                    }
+                }
+                finally
+                {
+                    sample.Dispose();
+                }
+            }
+        }
+
         private bool EmitImageQuad(Image image, Image texImage, ITexture texture, float dx, float dy, float width,
             float height, float sx, float sy, float swidth, float sheight, RectangleF? gravity)
         {
@@ -181,22 +333,12 @@ namespace venmar.ui
             if (hit && immediate)
             {
                 IDrawBackend backend = DrawBackend.Get();
-                int screenW = backend.ScreenWidth, screenH = backend.ScreenHeight;
                 for (int p = 0; p < cache.Count; p++)
                 {
                     // as a pass of the GUI mode draws: in pixels of the whole target
-                    backend.PushMatrix();
-                    backend.LoadPixelMatrix();
-                    backend.SetViewport(0, 0, screenW, screenH);
-                    try
-                    {
-                        EmitImmediate(backend, cache.Materials[p]!, cache.Colors[p], corners, uMin, vMin, uMax, vMax);
-                        LogDrawCall(image);
-                    }
-                    finally
-                    {
-                        backend.PopMatrix();
-                    }
+                    backend.PixelQuad(cache.Materials[p]!.GetMaterial(), cache.Colors[p], corners[0], corners[1], corners[2], corners[3],
+                        uMin, vMin, uMax, vMax);
+                    LogDrawCall(image);
                 }
                 return true;
             }

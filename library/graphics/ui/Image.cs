@@ -442,6 +442,9 @@ namespace venmar.ui
         /// <summary>A valid place in an atlas.</summary>
         private bool InAtlas => atlasRegion_ != null && atlasRegion_.IsValid();
 
+        /// <summary>Drawing it loads nothing: its texture is there, or it is a region of an atlas.</summary>
+        internal bool IsLoadedOrInAtlas => image_ != null || InAtlas;
+
         public override string ToString() => "[" + name_ + "] " + base.ToString();
 
         // ---- conversions ----

@@ -29,7 +29,7 @@ namespace venmar.ui
         /// </summary>
         public void CheckUse()
         {
-            if (image_ != null || InAtlas)
+            if (IsLoadedOrInAtlas)
             {
                 return;
             }

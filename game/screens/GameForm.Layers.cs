@@ -58,11 +58,12 @@ namespace game.screens
         // and the shift they were placed at.
         private readonly List<int[]> staticPlaced_ = new List<int[]>();
         private int placedVersion_ = -1, placedDx_, placedDy_;
-        // The last frame: its sorted records with the camera applied (the placed static ones and copies of the
-        // moving ones), drawn again while another form is on top.
-        private int[][] frameRecords_ = Array.Empty<int[]>();
-        // the static index of each of the frame's records, -1 for a moving one
-        private int[] frameStatic_ = Array.Empty<int>();
+        // The last frame: its records in sorted order with the camera applied, drawn again while another form is
+        // on top. Each is named by its place in the sort: below frameStaticNum_ the placed static record of that
+        // index, from it on the copy of the moving record of that index less frameStaticNum_ (the records stay
+        // unread until they are drawn).
+        private int[] frameOrder_ = Array.Empty<int>();
+        private int frameStaticNum_;
         private readonly List<int[]> movingRecords_ = new List<int[]>();
         private int frameRecordNum_;
         private bool framePicture_;
@@ -290,12 +291,12 @@ namespace game.screens
                     framePicture_ = true;
                     frameDx_ = dx;
                     frameDy_ = dy;
-                    DrawRecords(g, hub, frameRecords_, frameRecordNum_, saved, dx, dy);
+                    DrawRecords(g, hub, frameRecordNum_, saved, dx, dy);
                     hub.ClearZSortObjects();
                 }
                 else
                 {
-                    DrawRecords(g, hub, frameRecords_, frameRecordNum_, saved, frameDx_, frameDy_);
+                    DrawRecords(g, hub, frameRecordNum_, saved, frameDx_, frameDy_);
                 }
                 if (state_ == STATE_BUILD)
                 {
@@ -348,20 +349,20 @@ namespace game.screens
             int[] order = hub.zsortOrderAfter(staticDepths_, staticRecordNum_);
             int moving = Keep(hub, movingRecords_, 0, 0);
             int n = staticRecordNum_ + moving;
-            if (frameRecords_.Length < n)
+            if (frameOrder_.Length < n)
             {
-                frameRecords_ = new int[n + n / 2][];
-                frameStatic_ = new int[frameRecords_.Length];
+                frameOrder_ = new int[n + n / 2];
             }
-            for (int k = 0; k < n; k++)
-            {
-                int from = order[k];
-                bool placed = from < staticRecordNum_;
-                frameRecords_[k] = placed ? staticPlaced_[from] : movingRecords_[from - staticRecordNum_];
-                frameStatic_[k] = placed ? from : -1;
-            }
-            Array.Clear(frameRecords_, n, frameRecords_.Length - n);
+            Array.Copy(order, frameOrder_, n);
+            frameStaticNum_ = staticRecordNum_;
             frameRecordNum_ = n;
+        }
+
+        // The last frame's record at sorted place k.
+        private int[] FrameRecord(int k)
+        {
+            int from = frameOrder_[k];
+            return from < frameStaticNum_ ? staticPlaced_[from] : movingRecords_[from - frameStaticNum_];
         }
 
         /// <summary>Logical pixels around the view within which a static piece is still drawn.</summary>
@@ -411,11 +412,11 @@ namespace game.screens
 
         // Draws sorted records in their order, as the depth list draws its own: the floor's through the still
         // picture when the view has one (made again first when it is not the view's any more).
-        private void DrawRecords(Graphics g, AppData hub, int[][] records, int n, Matrix outer, int dx, int dy)
+        private void DrawRecords(Graphics g, AppData hub, int n, Matrix outer, int dx, int dy)
         {
             hub.Check_characterSheet();
             bool pictured = Pictured(g);
-            if (pictured && !StillFits(g, dx, dy) && !MakeStill(g, hub, records, n, outer, dx, dy))
+            if (pictured && !StillFits(g, dx, dy) && !MakeStill(g, hub, n, outer, dx, dy))
             {
                 // no picture after all: the backgrounds it would have held, then every record
                 Matrix zoom = g.GetMatrix(null);
@@ -431,7 +432,7 @@ namespace game.screens
             HubDrawing.BeginPlayerLookup();
             try
             {
-                DrawInOrder(g, hub, records, n, pictured);
+                DrawInOrder(g, hub, n, pictured);
             }
             finally
             {
@@ -439,25 +440,24 @@ namespace game.screens
             }
         }
 
-        private void DrawInOrder(Graphics g, AppData hub, int[][] records, int n, bool pictured)
+        private void DrawInOrder(Graphics g, AppData hub, int n, bool pictured)
         {
             venmar.graphics.MeshManager mesh = g.GetMeshManager();
-            // the frame's own records name their static pieces: those under the still picture and those
-            // outside the view are passed over by the static layer's arrays, their records left unread
-            bool named = ReferenceEquals(records, frameRecords_) && placedVersion_ == staticVersion_;
+            // while the static layer is the one placed, its pieces under the still picture and those outside
+            // the view are passed over by the static layer's arrays, their records left unread
+            bool named = placedVersion_ == staticVersion_;
+            int[] order = frameOrder_;
+            int statics = frameStaticNum_;
             for (int i = 0; i < n; i++)
             {
-                if (named)
+                int from = order[i];
+                if (named && from < statics && from < staticRecordNum_
+                    && ((pictured && staticStill_[from])
+                        || (staticBounded_[from] && StaticOutsideView(from, staticPoints_[from * 2] + placedDx_, staticPoints_[from * 2 + 1] + placedDy_))))
                 {
-                    int s = frameStatic_[i];
-                    if (s >= 0 && s < staticRecordNum_
-                        && ((pictured && staticStill_[s])
-                            || (staticBounded_[s] && StaticOutsideView(s, staticPoints_[s * 2] + placedDx_, staticPoints_[s * 2 + 1] + placedDy_))))
-                    {
-                        continue;
-                    }
+                    continue;
                 }
-                int[] r = records[i];
+                int[] r = from < statics ? staticPlaced_[from] : movingRecords_[from - statics];
                 if (pictured && r[AppData.GOBJP_STILL] == 1)
                 {
                     continue;
@@ -530,7 +530,7 @@ namespace game.screens
 
         // The still picture: the view's background and the map's sky as the frame draws them, then the floor
         // records in their sorted order; false when the picture could not be drawn into.
-        private bool MakeStill(Graphics g, AppData hub, int[][] records, int n, Matrix outer, int dx, int dy)
+        private bool MakeStill(Graphics g, AppData hub, int n, Matrix outer, int dx, int dy)
         {
             if (!g.BeginPicture(still_))
             {
@@ -550,7 +550,7 @@ namespace game.screens
                 venmar.graphics.MeshManager mesh = g.GetMeshManager();
                 for (int i = 0; i < n; i++)
                 {
-                    int[] r = records[i];
+                    int[] r = FrameRecord(i);
                     if (r[AppData.GOBJP_STILL] == 1 && !OutsideView(g, hub, r))
                     {
                         mesh.SetDepth(r[AppData.GOBJP_DEPTH], false);

@@ -905,6 +905,7 @@ namespace host
                     if (!applied_ || key != appliedKey_)
                     {
                         DrawGathered();
+                        stream_.Release();
                         Rlgl.DrawRenderBatchActive();
                         runOpen_ = false;
                         // another texture or primitive kind under the same state needs no GL state of its own
@@ -924,6 +925,7 @@ namespace host
                     }
                 }
                 DrawGathered();
+                stream_.Release();
             }
             queueReady_ = false;
             keys_.Clear();
@@ -959,6 +961,7 @@ namespace host
                 DrawGathered();
                 if (runOpen_)
                 {
+                    stream_.Release();
                     Rlgl.DrawRenderBatchActive();
                     runOpen_ = false;
                 }
@@ -981,6 +984,7 @@ namespace host
         // One primitive into rlgl's batch.
         private void Emit(PassKey key, int from, int count)
         {
+            stream_.Release();
             DrawMode drawMode = key.Mode;
             uint texture = key.Texture;
             if (runOpen_ && texture != runTexture_ && drawMode != DrawMode.Quads)

@@ -144,29 +144,51 @@ namespace host
             plan_.Close();
             if (count == 0) return;
             Rlgl.UpdateVertexBuffer(vbo_, store_ + from, count * GpuVertex.SIZE, from * GpuVertex.SIZE);
-            Rlgl.EnableShader(program.Id);
-            int* locs = program.Locs;
-            // what rlgl's batch sets for its draws: the matrix, the colour of the default program, sampler 0
-            Rlgl.SetUniformMatrix(locs[(int)ShaderLocationIndex.MatrixMvp], mvp);
-            int diffuse = locs[(int)ShaderLocationIndex.ColorDiffuse];
-            if (diffuse >= 0)
+            if (!bound_ || program.Id != boundProgram_ || mvp != boundMvp_)
             {
-                Vector4 white = Vector4.One;
-                Rlgl.SetUniform(diffuse, &white, UNIFORM_VEC4, 1);
+                Rlgl.EnableShader(program.Id);
+                int* locs = program.Locs;
+                // what rlgl's batch sets for its draws: the matrix, the colour of the default program, sampler 0
+                Rlgl.SetUniformMatrix(locs[(int)ShaderLocationIndex.MatrixMvp], mvp);
+                int diffuse = locs[(int)ShaderLocationIndex.ColorDiffuse];
+                if (diffuse >= 0)
+                {
+                    Vector4 white = Vector4.One;
+                    Rlgl.SetUniform(diffuse, &white, UNIFORM_VEC4, 1);
+                }
+                int sampler = locs[(int)ShaderLocationIndex.MapAlbedo];
+                if (sampler >= 0)
+                {
+                    int unit = 0;
+                    Rlgl.SetUniform(sampler, &unit, UNIFORM_INT, 1);
+                }
+                boundProgram_ = program.Id;
+                boundMvp_ = mvp;
             }
-            int sampler = locs[(int)ShaderLocationIndex.MapAlbedo];
-            if (sampler >= 0)
+            if (!bound_ || texture_ != boundTexture_)
             {
-                int unit = 0;
-                Rlgl.SetUniform(sampler, &unit, UNIFORM_INT, 1);
+                Rlgl.ActiveTextureSlot(0);
+                Rlgl.EnableTexture(texture_);
+                boundTexture_ = texture_;
             }
-            Rlgl.ActiveTextureSlot(0);
-            Rlgl.EnableTexture(texture_);
-            Rlgl.EnableVertexArray(vao_);
+            if (!bound_) Rlgl.EnableVertexArray(vao_);
+            bound_ = true;
             if (plan_.Quads) Rlgl.DrawVertexArrayElements(from / 4 * 6, count / 4 * 6, null);
             else Rlgl.DrawVertexArray(from, count);
+        }
+
+        // Whether our array, texture and program are bound from the last draw, and which.
+        private bool bound_;
+        private uint boundTexture_, boundProgram_;
+        private Matrix4x4 boundMvp_;
+
+        /// <summary>Unbinds what the draws left bound, before anything else draws or changes GL's state.</summary>
+        public void Release()
+        {
+            if (!bound_) return;
             Rlgl.DisableVertexArray();
             Rlgl.DisableTexture();
+            bound_ = false;
         }
 
         // The buffer, its layout (rlgl's attribute places, which every program of ours is linked with) and the

@@ -440,9 +440,15 @@ namespace game.screens
             }
         }
 
+        // The characters' frames between the records of other kinds, drawn together (in the immediate mode,
+        // where the depth set for each record does not go into its quads).
+        private readonly SpriteFrames spriteFrames_ = new SpriteFrames();
+
         private void DrawInOrder(Graphics g, AppData hub, int n, bool pictured)
         {
             venmar.graphics.MeshManager mesh = g.GetMeshManager();
+            SpriteFrames? gather = g.IsRenderGUIMode() ? spriteFrames_ : null;
+            spriteFrames_.Clear();
             // while the static layer is the one placed, its pieces under the still picture and those outside
             // the view are passed over by the static layer's arrays, their records left unread
             bool named = placedVersion_ == staticVersion_;
@@ -464,7 +470,7 @@ namespace game.screens
                 }
                 // a moving sprite piece (a character's body, face, hands, shoes) is looked up once for the test and the drawing
                 int k = r[AppData.GOBJP_STATIC] - 1;
-                if ((k < 0 || k >= staticRecordNum_) && hub.DrawSpriteRecord(g, r, mesh) != HubDrawing.SPRITERECORD_OTHER)
+                if ((k < 0 || k >= staticRecordNum_) && hub.DrawSpriteRecord(g, r, mesh, gather) != HubDrawing.SPRITERECORD_OTHER)
                 {
                     continue;
                 }
@@ -472,10 +478,22 @@ namespace game.screens
                 {
                     continue;
                 }
+                DrawGathered(g);
                 mesh.SetDepth(r[AppData.GOBJP_DEPTH], false);
                 hub.DrawGameObject(g, r);
             }
+            DrawGathered(g);
             mesh.SetDepthFront();
+        }
+
+        // The frames gathered so far, drawn before a record of another kind and at the end.
+        private void DrawGathered(Graphics g)
+        {
+            if (spriteFrames_.Count > 0)
+            {
+                g.DrawSpriteFrames(spriteFrames_);
+                spriteFrames_.Clear();
+            }
         }
 
         /// <summary>Whether the view's map is laid down through the still picture (the screen draws in the immediate mode).</summary>

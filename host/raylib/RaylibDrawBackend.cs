@@ -576,6 +576,12 @@ namespace host
                 return;
             }
             Color(colour);
+            QueueQuad(c0, c1, c2, c3, uMin, vMin, uMax, vMax);
+        }
+
+        // The queued primitive being made: its four vertices straight into the store, then its end.
+        private void QueueQuad(in Vector3 c0, in Vector3 c1, in Vector3 c2, in Vector3 c3, float uMin, float vMin, float uMax, float vMax)
+        {
             int at = vertexCount_;
             if (at + 4 > vertices_.Length) Array.Resize(ref vertices_, Math.Max(vertices_.Length * 2, at + 4));
             uint rgba = colour_;
@@ -601,6 +607,46 @@ namespace host
                 SetViewport(0, 0, ScreenWidth, ScreenHeight);
                 SetPass(material, 0);
                 Quad(colour, c0, c1, c2, c3, uMin, vMin, uMax, vMax);
+            }
+            finally
+            {
+                pixelMatrix_ = saved;
+            }
+        }
+
+        // The quads one by one as PixelQuad makes each, the pass set up once: after a quad that was queued, the
+        // next is begun as its Begin would begin it (the same pass, key and texture, nothing changed between).
+        public void PixelQuads(EngineMaterial material, EngineColor colour, Vector3[] corners, float[] uvs, int count)
+        {
+            bool saved = pixelMatrix_;
+            pixelMatrix_ = true;
+            try
+            {
+                SetViewport(0, 0, ScreenWidth, ScreenHeight);
+                SetPass(material, 0);
+                bool queued = false;
+                for (int i = 0; i < count * 4; i += 4)
+                {
+                    if (queued)
+                    {
+                        drawing_ = true;
+                        mode_ = GLPrimitive.Quads;
+                        madeFrom_ = vertexCount_;
+                        making_ = Making.Queued;
+                        QueueQuad(corners[i], corners[i + 1], corners[i + 2], corners[i + 3], uvs[i], uvs[i + 1], uvs[i + 2], uvs[i + 3]);
+                        continue;
+                    }
+                    Begin(GLPrimitive.Quads);
+                    if (!drawing_ || making_ != Making.Queued)
+                    {
+                        DrawBackend.QuadVertices(this, colour, corners[i], corners[i + 1], corners[i + 2], corners[i + 3], uvs[i], uvs[i + 1], uvs[i + 2], uvs[i + 3]);
+                        End();
+                        continue;
+                    }
+                    Color(colour);
+                    QueueQuad(corners[i], corners[i + 1], corners[i + 2], corners[i + 3], uvs[i], uvs[i + 1], uvs[i + 2], uvs[i + 3]);
+                    queued = true;
+                }
             }
             finally
             {

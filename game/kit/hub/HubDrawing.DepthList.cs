@@ -531,9 +531,10 @@ namespace game.kit
             /// hands and shoes among them): its frame's pieces are looked up once, for the view test and for the
             /// drawing, the depth set on <paramref name="depthAfterTest"/> when given once the record is to be
             /// drawn. <see cref="SPRITERECORD_OTHER"/> for a record of another kind or one that names no picture
-            /// (nothing done: the caller tests and draws it the general way).
+            /// (nothing done: the caller tests and draws it the general way). With <paramref name="gather"/> the frame
+            /// is added to it instead of drawn, for the caller to draw with the frames around it.
             /// </summary>
-            public int DrawSpriteRecord(Graphics g, int[] r, venmar.graphics.MeshManager? depthAfterTest)
+            public int DrawSpriteRecord(Graphics g, int[] r, venmar.graphics.MeshManager? depthAfterTest, SpriteFrames? gather = null)
             {
                 int img = r[AppData.GOBJP_IMG];
                 if (img < 0)
@@ -578,7 +579,14 @@ namespace game.kit
                     return SPRITERECORD_OUTSIDE;
                 }
                 depthAfterTest?.SetDepth(r[AppData.GOBJP_DEPTH], false);
-                AppData.DrawSprites(g, x, y, sprites, set!.GetImage(img));
+                if (gather != null)
+                {
+                    gather.Add(set!.GetImage(img), x, y, sprites);
+                }
+                else
+                {
+                    AppData.DrawSprites(g, x, y, sprites, set!.GetImage(img));
+                }
                 return SPRITERECORD_DRAWN;
             }
 

@@ -168,6 +168,20 @@ namespace venmar.engine
         }
 
         /// <summary>
+        /// Pictures' quads of one GUI pass and colour in turn, as <see cref="PixelQuad"/> makes each: quad i has
+        /// the corners <paramref name="corners"/>[4i .. 4i + 3] and the texture rectangle <paramref name="uvs"/>[4i ..
+        /// 4i + 3] (uMin, vMin, uMax, vMax). The library hands over the pieces of sprite frames drawn together this
+        /// way; a backend may set the pass up once for them.
+        /// </summary>
+        void PixelQuads(EngineMaterial material, EngineColor colour, Vector3[] corners, float[] uvs, int count)
+        {
+            for (int i = 0; i < count * 4; i += 4)
+            {
+                PixelQuad(material, colour, corners[i], corners[i + 1], corners[i + 2], corners[i + 3], uvs[i], uvs[i + 1], uvs[i + 2], uvs[i + 3]);
+            }
+        }
+
+        /// <summary>
         /// Draws the mesh at once with the current pass, its positions through the matrix (row vectors), in the
         /// camera space of the active target. Off-screen meshes carry the batching depth in z (0 to 1500000,
         /// smaller is nearer).

@@ -172,82 +172,166 @@ namespace venmar.ui
         }
 
         // Nothing of the context or the picture that the per-piece steps read can differ from one piece to the next.
-        private bool PiecesInOneRun(Image image)
+        private bool PiecesInOneRun(Image image) => ContextInOneRun() && PictureInOneRun(image);
+
+        // The context's part: no flip mode, fill section, grey blend, local matrix or image clip, pictures drawn the library's way.
+        private bool ContextInOneRun()
         {
             return flipmode_ == FLIP_NONE && !beginFill_ && blendMode_ != BLEND_GRAYSCALE
                 && localMatrixIndex_ < 0 && localCoordinateCount_ < 1 && renderMatrixEnableCount_ < 1
                 && (float.IsNaN(imageClip_[0]) || float.IsNaN(imageClip_[2])) && (float.IsNaN(imageClip_[1]) || float.IsNaN(imageClip_[3]))
-                && image.IsLoadedOrInAtlas && image.optimizePass_ <= 0 && image.renderQueue_ == 0
-                && image.touchTasksNum_ == 0 && image.textRenderTasksNum_ == 0 && image.balloonRenderTasksNum_ == 0
                 && !DrawsPicturesItsOwnWay();
+        }
+
+        // The picture's part: loaded or in an atlas, and with nothing waiting to be done to it.
+        private static bool PictureInOneRun(Image image)
+        {
+            return image.IsLoadedOrInAtlas && image.optimizePass_ <= 0 && image.renderQueue_ == 0
+                && image.touchTasksNum_ == 0 && image.textRenderTasksNum_ == 0 && image.balloonRenderTasksNum_ == 0;
         }
 
         // The pieces as _drawImage, _drawImageOnly and _drawBitmap draw each, their common steps made once.
         private void DrawPiecesRun(Image image, float x, float y, int[]?[] pieces)
         {
-            float kx = image.standardWidth_ > 0 ? (float)image.width_ / image.standardWidth_ : 1f;
-            float ky = image.standardHeight_ > 0 ? (float)image.height_ / image.standardHeight_ : 1f;
-            Image texImage = image;
-            float ox = 0, oy = 0;
-            ImageAtlas.AtlasRegion? region = image.atlasRegion_;
-            Image? atlas = region != null && region.Valid ? region.Atlas?.imgAtlas_ : null;
-            if (atlas != null)
-            {
-                texImage = atlas;
-                ox = region!.X;
-                oy = region.Y;
-            }
-            bool alphaSet = false;
+            PieceRun run = new PieceRun(image);
             foreach (int[]? sp in pieces)
             {
-                if (sp == null || sp[Seb.SP_TEX_ID] < 0)
+                if (sp != null)
                 {
-                    continue;
+                    DrawRunPiece(ref run, x, y, sp);
                 }
-                int w = sp[Seb.SP_W], h = sp[Seb.SP_H];
-                if (w <= 0 || h <= 0)
+            }
+        }
+
+        /// <summary>
+        /// Draws gathered sprite frames in their order: what <see cref="DrawSpritePieces"/> of each frame in turn
+        /// draws. The quads of consecutive pieces of one pass and colour go to the backend together.
+        /// </summary>
+        public void DrawSpriteFrames(SpriteFrames frames)
+        {
+            // what the context allows and the view's edges hold for every frame until a frame is drawn piece by
+            // piece (its flips end in no flip mode)
+            bool context = ContextInOneRun();
+            runEdges_ = CullEdges(out runLeft_, out runRight_, out runBottom_, out runTop_);
+            try
+            {
+                for (int f = 0; f < frames.Count; f++)
                 {
-                    continue;
-                }
-                float dx = x + sp[Seb.SP_TRANS_X], dy = y + sp[Seb.SP_TRANS_Y];
-                if (!culling_.IsEmpty && !VenmarMath.CheckHitRect(dx, dy, w, h, culling_.X, culling_.Y, culling_.Width, culling_.Height))
-                {
-                    continue;
-                }
-                Profiler.Controller sample = Profiler.BeginSample("DrawImage");
-                try
-                {
-                    if (!alphaSet)
+                    Image? image = frames.Image(f);
+                    float x = frames.X(f), y = frames.Y(f);
+                    int first = frames.First(f), end = first + frames.PieceCount(f);
+                    if (image != null && context && PictureInOneRun(image))
                     {
-                        atlas?.SetAlphaType(image.GetAlphaType());
-                        alphaSet = true;
-                    }
-                    ITexture? texture = texImage.image_;
-                    if (texture == null)
-                    {
+                        PieceRun run = new PieceRun(image);
+                        quadRun_ = true;
+                        for (int k = first; k < end; k++)
+                        {
+                            DrawRunPiece(ref run, x, y, frames.Piece(k));
+                        }
+                        quadRun_ = false;
                         continue;
                     }
-                    float sx = sp[Seb.SP_U] * kx + ox, sy = sp[Seb.SP_V] * ky + oy, sw = w * kx, sh = h * ky;
-                    quadFlip_ = sp[Seb.SP_REVERS_U] == 1 ? (sp[Seb.SP_REVERS_V] == 1 ? FLIP_ROTATE : FLIP_HORIZONTAL) : FLIP_NONE;
-                    bool drawn;
-                    try
+                    FlushQuadRun();
+                    for (int k = first; k < end; k++)
                     {
-                        drawn = EmitImageQuad(image, texImage, texture, dx, dy, w, h, sx, sy, sw, sh, null);
+                        DrawSpritePiece(image, x, y, frames.Piece(k));
                     }
-                    finally
-                    {
-                        quadFlip_ = 0;
-                        callDrawBitmap_ = false;
-                    }
-                    if (drawn)
-                    {
-                        CountImage(image, (int)(sw * sh));
-                    }
+                    context = ContextInOneRun();
+                    runEdges_ = CullEdges(out runLeft_, out runRight_, out runBottom_, out runTop_);
+                }
+            }
+            finally
+            {
+                // what waits goes over even when a frame failed: it comes before anything drawn after
+                quadRun_ = false;
+                FlushQuadRun();
+            }
+        }
+
+        // The view's edges while sprite frames are drawn together (see CullEdges).
+        private bool runEdges_;
+        private float runLeft_, runRight_, runBottom_, runTop_;
+
+        // What the pieces of one picture share: the picture's scale to its standard size and, for a picture in
+        // an atlas, the atlas and the picture's place in it.
+        private struct PieceRun
+        {
+            public readonly Image Image, TexImage;
+            public readonly Image? Atlas;
+            public readonly float Kx, Ky, Ox, Oy;
+            public bool AlphaSet;
+
+            public PieceRun(Image image)
+            {
+                Image = image;
+                Kx = image.standardWidth_ > 0 ? (float)image.width_ / image.standardWidth_ : 1f;
+                Ky = image.standardHeight_ > 0 ? (float)image.height_ / image.standardHeight_ : 1f;
+                TexImage = image;
+                Ox = 0;
+                Oy = 0;
+                ImageAtlas.AtlasRegion? region = image.atlasRegion_;
+                Atlas = region != null && region.Valid ? region.Atlas?.imgAtlas_ : null;
+                if (Atlas != null)
+                {
+                    TexImage = Atlas;
+                    Ox = region!.X;
+                    Oy = region.Y;
+                }
+                AlphaSet = false;
+            }
+        }
+
+        // One piece of a run.
+        private void DrawRunPiece(ref PieceRun run, float x, float y, int[] sp)
+        {
+            if (sp[Seb.SP_TEX_ID] < 0)
+            {
+                return;
+            }
+            int w = sp[Seb.SP_W], h = sp[Seb.SP_H];
+            if (w <= 0 || h <= 0)
+            {
+                return;
+            }
+            float dx = x + sp[Seb.SP_TRANS_X], dy = y + sp[Seb.SP_TRANS_Y];
+            if (!culling_.IsEmpty && !VenmarMath.CheckHitRect(dx, dy, w, h, culling_.X, culling_.Y, culling_.Width, culling_.Height))
+            {
+                return;
+            }
+            Profiler.Controller sample = Profiler.BeginSample("DrawImage");
+            try
+            {
+                Image image = run.Image, texImage = run.TexImage;
+                if (!run.AlphaSet)
+                {
+                    run.Atlas?.SetAlphaType(image.GetAlphaType());
+                    run.AlphaSet = true;
+                }
+                ITexture? texture = texImage.image_;
+                if (texture == null)
+                {
+                    return;
+                }
+                float sx = sp[Seb.SP_U] * run.Kx + run.Ox, sy = sp[Seb.SP_V] * run.Ky + run.Oy, sw = w * run.Kx, sh = h * run.Ky;
+                quadFlip_ = sp[Seb.SP_REVERS_U] == 1 ? (sp[Seb.SP_REVERS_V] == 1 ? FLIP_ROTATE : FLIP_HORIZONTAL) : FLIP_NONE;
+                bool drawn;
+                try
+                {
+                    drawn = EmitImageQuad(image, texImage, texture, dx, dy, w, h, sx, sy, sw, sh, null);
                 }
                 finally
                 {
-                    sample.Dispose();
+                    quadFlip_ = 0;
+                    callDrawBitmap_ = false;
                 }
+                if (drawn)
+                {
+                    CountImage(image, (int)(sw * sh));
+                }
+            }
+            finally
+            {
+                sample.Dispose();
             }
         }
 
@@ -323,11 +407,19 @@ namespace venmar.ui
             callDrawBitmap_ = true;
             Vector3[] corners = GetTransRectGL(qx, qy, qw, qh, drawBitmap_Vertices, true, gravity);
             callDrawBitmap_ = false;
-            if (OutsideTarget(corners))
+            if (quadRun_ ? runEdges_ && OutsideEdges(corners, runLeft_, runRight_, runBottom_, runTop_) : OutsideTarget(corners))
             {
                 // nothing of it would show: no pass, no clip, no batch
                 return true;
             }
+            // the pieces of sprite frames drawn together wait to go to the backend in one call
+            if (hit && immediate && quadRun_ && cache.Count == 1 && GLClipWritten())
+            {
+                AddRunQuad(cache.Materials[0]!.GetMaterial(), cache.Colors[0], corners, uMin, vMin, uMax, vMax);
+                LogDrawCall(image);
+                return true;
+            }
+            FlushQuadRun();
             // a clip set since the last picture is written before this one joins the batch
             UpdateGLClip();
             if (hit && immediate)
@@ -408,6 +500,53 @@ namespace venmar.ui
             return true;
         }
 
+        // The quads that wait for the backend while sprite frames are drawn together (DrawSpriteFrames): their pass,
+        // colour, corners and texture rectangles. They go over before anything else reaches the backend, when
+        // the pass or colour changes, when the buffer is full and when the frames are drawn.
+        private const int QUAD_RUN_MAX = 32;
+        private bool quadRun_;
+        private int runQuads_;
+        private EngineMaterial? runMaterial_;
+        private EngineColor runColour_;
+        private readonly Vector3[] runCorners_ = new Vector3[QUAD_RUN_MAX * 4];
+        private readonly float[] runUvs_ = new float[QUAD_RUN_MAX * 4];
+
+        private void AddRunQuad(EngineMaterial material, EngineColor colour, Vector3[] corners, float uMin, float vMin, float uMax, float vMax)
+        {
+            if (runQuads_ > 0 && (runQuads_ == QUAD_RUN_MAX || !ReferenceEquals(material, runMaterial_) || !colour.Equals(runColour_)))
+            {
+                FlushQuadRun();
+            }
+            runMaterial_ = material;
+            runColour_ = colour;
+            int at = runQuads_ * 4;
+            Array.Copy(corners, 0, runCorners_, at, 4);
+            runUvs_[at] = uMin;
+            runUvs_[at + 1] = vMin;
+            runUvs_[at + 2] = uMax;
+            runUvs_[at + 3] = vMax;
+            runQuads_++;
+        }
+
+        private void FlushQuadRun()
+        {
+            if (runQuads_ == 0)
+            {
+                return;
+            }
+            int n = runQuads_;
+            runQuads_ = 0;
+            EngineMaterial material = runMaterial_!;
+            runMaterial_ = null;
+            DrawBackend.Get().PixelQuads(material, runColour_, runCorners_, runUvs_, n);
+        }
+
+        // Whether the clip in force is the one written to the GPU already (UpdateGLClip would do nothing).
+        private bool GLClipWritten()
+        {
+            return useFigureClip_ || setFigureClip_ || (isClipRegionGL && clipRegionGL_.Equals(clipRegion_));
+        }
+
         // The immediate mode's cached materials are still there (unused ones are disposed after a while);
         // each counts as used again, as a lookup would count it.
         private static bool CachedMaterialsLive(RenderCache cache)
@@ -476,26 +615,26 @@ namespace venmar.ui
         /// </summary>
         internal bool OutsideTarget(Vector3[] corners)
         {
+            return CullEdges(out float left, out float right, out float bottom, out float top) && OutsideEdges(corners, left, right, bottom, top);
+        }
+
+        // The edges, in GPU pixels of the screen, that quads are culled against: the screen's, within the clip
+        // rectangle while one is in force; false when nothing can be told by them (an off-screen target, a clip
+        // figure, no target laid out, nothing clipped in).
+        private bool CullEdges(out float left, out float right, out float bottom, out float top)
+        {
+            left = right = bottom = top = 0;
             if (!isGUI_ || offscreen_ != null || render_ != null || setFigureClip_)
             {
                 return false;
             }
-            float minX = corners[0].X, maxX = minX, minY = corners[0].Y, maxY = minY;
-            for (int i = 1; i < 4; i++)
-            {
-                Vector3 c = corners[i];
-                if (c.X < minX) minX = c.X;
-                if (c.X > maxX) maxX = c.X;
-                if (c.Y < minY) minY = c.Y;
-                if (c.Y > maxY) maxY = c.Y;
-            }
             TargetSize(out int w, out int h);
             if (w <= 0 || h <= 0 || (clipEnable_ && !useFigureClip_ && (clipRegion_.Width() <= 0 || clipRegion_.Height() <= 0)))
             {
-                // no target laid out, or nothing clipped in: nothing to tell by
                 return false;
             }
-            float left = 0, right = w, bottom = 0, top = h;
+            right = w;
+            top = h;
             if (clipEnable_ && !useFigureClip_)
             {
                 // the clip region runs downwards from the top; GPU pixels upwards from the bottom
@@ -504,6 +643,21 @@ namespace venmar.ui
                 right = Math.Min(right, clipRegion_.right);
                 top = Math.Min(top, flip - clipRegion_.top);
                 bottom = Math.Max(bottom, flip - clipRegion_.bottom);
+            }
+            return true;
+        }
+
+        // Whether a quad lies wholly past the edges, a pixel's margin kept.
+        private static bool OutsideEdges(Vector3[] corners, float left, float right, float bottom, float top)
+        {
+            float minX = corners[0].X, maxX = minX, minY = corners[0].Y, maxY = minY;
+            for (int i = 1; i < 4; i++)
+            {
+                Vector3 c = corners[i];
+                if (c.X < minX) minX = c.X;
+                if (c.X > maxX) maxX = c.X;
+                if (c.Y < minY) minY = c.Y;
+                if (c.Y > maxY) maxY = c.Y;
             }
             return maxX < left - 1 || minX > right + 1 || maxY < bottom - 1 || minY > top + 1;
         }

@@ -140,6 +140,66 @@ namespace venmar.tests.Drawing
             Assert.Equal(Graphics.FLIP_NONE, flipAfter);
         }
 
+        // Frames drawn together: what drawing each in turn draws, a missing picture among them (its flags end the
+        // caller's flip mode, after which the frames may run together), the pieces as they were when added.
+        [Theory]
+        [InlineData(Setting.Plain)]
+        [InlineData(Setting.InAnAtlas)]
+        [InlineData(Setting.ImageClip)]
+        [InlineData(Setting.CallersFlip)]
+        [InlineData(Setting.Culled)]
+        public void Frames_drawn_together_draw_what_drawing_each_in_turn_draws(Setting setting)
+        {
+            using ScreenContext s = new ScreenContext();
+            Image image = PictureFor(s, setting);
+            Image other = PolygonDrawingTests.Picture(s, 16, 16);
+            (Image? Picture, float X, float Y)[] frames =
+            {
+                (image, 50, 40), (other, 60, 90), (null, 120, 40), (image, 200, 40), (image, 30, 250), (other, 210, 120),
+                // past the screen's right edge, and across it
+                (image, 400, 40), (other, 236, 140),
+            };
+
+            List<string> Drawn(Action draw)
+            {
+                s.G.ResetRender();
+                Prepare(s.G, setting);
+                s.G.UpdateGLClip();
+                s.Backend.ClearRecords();
+                draw();
+                return DrawnBatch.Primitives(s.Backend).Select(d => d.Texture?.GetHashCode() + " " + d.PixelMatrix + ": "
+                    + string.Join(" ", d.Vertices.Select(v => $"{v.X:0.###},{v.Y:0.###}/{v.U:0.#####},{v.V:0.#####}"))).ToList();
+            }
+
+            List<string> inTurn = Drawn(() =>
+            {
+                foreach ((Image? picture, float x, float y) in frames)
+                {
+                    s.G.DrawSpritePieces(picture, x, y, Frame());
+                }
+            });
+            int flipInTurn = s.G.flipmode_;
+            var gathered = new SpriteFrames();
+            List<string> together = Drawn(() =>
+            {
+                foreach ((Image? picture, float x, float y) in frames)
+                {
+                    int[]?[] pieces = Frame();
+                    gathered.Add(picture, x, y, pieces);
+                    // the lookup's arrays are used again at once
+                    pieces[0]![Seb.SP_U] = 5;
+                    pieces[2]![Seb.SP_W] = 1;
+                }
+                s.G.DrawSpriteFrames(gathered);
+            });
+
+            Assert.NotEmpty(inTurn);
+            Assert.Equal(inTurn, together);
+            Assert.Equal(flipInTurn, s.G.flipmode_);
+            gathered.Clear();
+            Assert.Equal(0, gathered.Count);
+        }
+
         [Fact]
         public void A_missing_picture_draws_nothing_and_leaves_the_flip_mode_at_none()
         {

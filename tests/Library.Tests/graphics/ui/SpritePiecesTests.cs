@@ -82,6 +82,13 @@ namespace venmar.tests.Drawing
             }
         }
 
+        // The immediate mode's primitives recorded: texture, pixel matrix, vertices.
+        private static List<string> Primitives(ScreenContext s)
+        {
+            return DrawnBatch.Primitives(s.Backend).Select(d => d.Texture?.GetHashCode() + " " + d.PixelMatrix + ": "
+                + string.Join(" ", d.Vertices.Select(v => $"{v.X:0.###},{v.Y:0.###}/{v.U:0.#####},{v.V:0.#####}"))).ToList();
+        }
+
         // What a context drew of the frame at (50, 40) and again at (200, 40), and the flip mode it was left with.
         private static (List<string> Drawn, int Flip) DrawFrame(Graphics g, ScreenContext s, Image image, Setting setting, bool batched)
         {
@@ -104,8 +111,7 @@ namespace venmar.tests.Drawing
             }
             else
             {
-                drawn = DrawnBatch.Primitives(s.Backend).Select(d => d.Texture?.GetHashCode() + " " + d.PixelMatrix + ": "
-                    + string.Join(" ", d.Vertices.Select(v => $"{v.X:0.###},{v.Y:0.###}/{v.U:0.#####},{v.V:0.#####}"))).ToList();
+                drawn = Primitives(s);
             }
             return (drawn, g.flipmode_);
         }
@@ -167,8 +173,7 @@ namespace venmar.tests.Drawing
                 s.G.UpdateGLClip();
                 s.Backend.ClearRecords();
                 draw();
-                return DrawnBatch.Primitives(s.Backend).Select(d => d.Texture?.GetHashCode() + " " + d.PixelMatrix + ": "
-                    + string.Join(" ", d.Vertices.Select(v => $"{v.X:0.###},{v.Y:0.###}/{v.U:0.#####},{v.V:0.#####}"))).ToList();
+                return Primitives(s);
             }
 
             List<string> inTurn = Drawn(() =>

@@ -565,18 +565,23 @@ namespace host
             vertexCount_ = at + 1;
         }
 
-        // A picture's quad: its four vertices go straight into the store when it is queued.
         public void Quad(EngineColor colour, in Vector3 c0, in Vector3 c1, in Vector3 c2, in Vector3 c3, float uMin, float vMin, float uMax, float vMax)
+            => MakeQuad(colour, c0, c1, c2, c3, uMin, vMin, uMax, vMax);
+
+        // A picture's quad: its four vertices go straight into the store when it is queued (true), else through
+        // the calls they stand for.
+        private bool MakeQuad(EngineColor colour, in Vector3 c0, in Vector3 c1, in Vector3 c2, in Vector3 c3, float uMin, float vMin, float uMax, float vMax)
         {
             Begin(GLPrimitive.Quads);
             if (!drawing_ || making_ != Making.Queued)
             {
                 DrawBackend.QuadVertices(this, colour, c0, c1, c2, c3, uMin, vMin, uMax, vMax);
                 End();
-                return;
+                return false;
             }
             Color(colour);
             QueueQuad(c0, c1, c2, c3, uMin, vMin, uMax, vMax);
+            return true;
         }
 
         // The queued primitive being made: its four vertices straight into the store, then its end.
@@ -627,25 +632,16 @@ namespace host
                 bool queued = false;
                 for (int i = 0; i < count * 4; i += 4)
                 {
-                    if (queued)
+                    if (!queued)
                     {
-                        drawing_ = true;
-                        mode_ = GLPrimitive.Quads;
-                        madeFrom_ = vertexCount_;
-                        making_ = Making.Queued;
-                        QueueQuad(corners[i], corners[i + 1], corners[i + 2], corners[i + 3], uvs[i], uvs[i + 1], uvs[i + 2], uvs[i + 3]);
+                        queued = MakeQuad(colour, corners[i], corners[i + 1], corners[i + 2], corners[i + 3], uvs[i], uvs[i + 1], uvs[i + 2], uvs[i + 3]);
                         continue;
                     }
-                    Begin(GLPrimitive.Quads);
-                    if (!drawing_ || making_ != Making.Queued)
-                    {
-                        DrawBackend.QuadVertices(this, colour, corners[i], corners[i + 1], corners[i + 2], corners[i + 3], uvs[i], uvs[i + 1], uvs[i + 2], uvs[i + 3]);
-                        End();
-                        continue;
-                    }
-                    Color(colour);
+                    drawing_ = true;
+                    mode_ = GLPrimitive.Quads;
+                    madeFrom_ = vertexCount_;
+                    making_ = Making.Queued;
                     QueueQuad(corners[i], corners[i + 1], corners[i + 2], corners[i + 3], uvs[i], uvs[i + 1], uvs[i + 2], uvs[i + 3]);
-                    queued = true;
                 }
             }
             finally

@@ -541,7 +541,8 @@ namespace venmar.ui
             DrawBackend.Get().PixelQuads(material, runColour_, runCorners_, runUvs_, n);
         }
 
-        // Whether the clip in force is the one written to the GPU already (UpdateGLClip would do nothing).
+        // Whether there is no clip to write to the GPU: a clip figure is in force or being made, or the clip
+        // rectangle is the one written already.
         private bool GLClipWritten()
         {
             return useFigureClip_ || setFigureClip_ || (isClipRegionGL && clipRegionGL_.Equals(clipRegion_));

@@ -555,11 +555,7 @@ namespace venmar.ui
         /// <summary>Writes the clip to the GPU when its whole-pixel region changed; every primitive calls it.</summary>
         public void UpdateGLClip()
         {
-            if (useFigureClip_ || setFigureClip_)
-            {
-                return;
-            }
-            if (isClipRegionGL && clipRegionGL_.Equals(clipRegion_))
+            if (GLClipWritten())
             {
                 return;
             }

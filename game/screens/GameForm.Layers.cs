@@ -370,12 +370,12 @@ namespace game.screens
 
         // Whether a record surely shows nothing of the view: a static piece by its sprite's reach (kept from
         // the static render), a moving one by its frame's pieces.
-        private bool OutsideView(Graphics g, AppData hub, int[] r)
+        private bool OutsideView(Graphics g, AppData hub, int[] r, in Graphics.ViewEdges edges)
         {
             int k = r[AppData.GOBJP_STATIC] - 1;
             if (k < 0 || k >= staticRecordNum_)
             {
-                return hub.IsOutsideView(g, r);
+                return hub.IsOutsideView(g, r, edges);
             }
             if (!staticBounded_[k])
             {
@@ -454,6 +454,8 @@ namespace game.screens
             bool named = placedVersion_ == staticVersion_;
             int[] order = frameOrder_;
             int statics = frameStaticNum_;
+            // the view's edges hold until a record of another kind is drawn
+            Graphics.ViewEdges edges = g.ReadViewEdges();
             for (int i = 0; i < n; i++)
             {
                 int from = order[i];
@@ -470,17 +472,18 @@ namespace game.screens
                 }
                 // a moving sprite piece (a character's body, face, hands, shoes) is looked up once for the test and the drawing
                 int k = r[AppData.GOBJP_STATIC] - 1;
-                if ((k < 0 || k >= staticRecordNum_) && hub.DrawSpriteRecord(g, r, mesh, gather) != HubDrawing.SPRITERECORD_OTHER)
+                if ((k < 0 || k >= staticRecordNum_) && hub.DrawSpriteRecord(g, r, mesh, gather, edges) != HubDrawing.SPRITERECORD_OTHER)
                 {
                     continue;
                 }
-                if (OutsideView(g, hub, r))
+                if (OutsideView(g, hub, r, edges))
                 {
                     continue;
                 }
                 DrawGathered(g);
                 mesh.SetDepth(r[AppData.GOBJP_DEPTH], false);
                 hub.DrawGameObject(g, r);
+                edges = g.ReadViewEdges();
             }
             DrawGathered(g);
             mesh.SetDepthFront();
@@ -569,7 +572,7 @@ namespace game.screens
                 for (int i = 0; i < n; i++)
                 {
                     int[] r = FrameRecord(i);
-                    if (r[AppData.GOBJP_STILL] == 1 && !OutsideView(g, hub, r))
+                    if (r[AppData.GOBJP_STILL] == 1 && !OutsideView(g, hub, r, g.ReadViewEdges()))
                     {
                         mesh.SetDepth(r[AppData.GOBJP_DEPTH], false);
                         hub.DrawGameObject(g, r);

@@ -38,8 +38,15 @@ namespace game.kit
             public int[] sortDepths_ = new int[AppData.GOBJ_INIT_NUM];
             public int[] sortOrder_ = new int[AppData.GOBJ_INIT_NUM];
             public int[][] sortRecords_ = new int[AppData.GOBJ_INIT_NUM][];
+            public int[] sortFloors_ = Array.Empty<int>();
             public readonly int[] boundsTmp_ = new int[4];
         }
+
+        // The sort's depths go in blocks of 1 << SORT_BLOCK_SHIFT, each with a bound none of its depths is
+        // below: the partition's scan for a depth below the pivot passes over a block whose bound is not below
+        // it. The club screen's still records come sorted, so each split peels off the lowest depths, and the
+        // scan down from the end would otherwise read every depth above them again.
+        private const int SORT_BLOCK_SHIFT = 6;
 
         /// <summary>What <c>DrawSpriteRecord</c> did: not a record it draws, a record outside the view, a record drawn.</summary>
         public const int SPRITERECORD_OTHER = 0;
@@ -242,7 +249,7 @@ namespace game.kit
                 }
                 if (n > 1)
                 {
-                    QuickSortFlat(d, o, 0, n - 1);
+                    QuickSortFlat(d, o, n, DepthOf(app));
                 }
                 Array.Copy(list, state.sortRecords_, n);
                 for (int i = 0; i < n; i++)
@@ -290,12 +297,34 @@ namespace game.kit
                 }
                 if (n > 1)
                 {
-                    QuickSortFlat(d, o, 0, n - 1);
+                    QuickSortFlat(d, o, n, DepthOf(app));
                 }
                 return o;
             }
 
-            private static void QuickSortFlat(int[] d, int[] o, int i, int j)
+            // The blocks' bounds (see SORT_BLOCK_SHIFT) from the depths, then the sort.
+            private static void QuickSortFlat(int[] d, int[] o, int n, DepthState state)
+            {
+                int blocks = (n + (1 << SORT_BLOCK_SHIFT) - 1) >> SORT_BLOCK_SHIFT;
+                if (state.sortFloors_.Length < blocks)
+                {
+                    state.sortFloors_ = new int[blocks];
+                }
+                int[] floors = state.sortFloors_;
+                for (int b = 0; b < blocks; b++)
+                {
+                    int from = b << SORT_BLOCK_SHIFT, to = Math.Min(n, from + (1 << SORT_BLOCK_SHIFT));
+                    int m = int.MaxValue;
+                    for (int k = from; k < to; k++)
+                    {
+                        m = Math.Min(m, d[k]);
+                    }
+                    floors[b] = m;
+                }
+                QuickSortFlat(d, o, floors, 0, n - 1);
+            }
+
+            private static void QuickSortFlat(int[] d, int[] o, int[] floors, int i, int j)
             {
                 if (i == j)
                 {
@@ -308,8 +337,8 @@ namespace game.kit
                     {
                         return;
                     }
-                    int k = PartitionFlat(d, o, i, j, d[p]);
-                    QuickSortFlat(d, o, i, k - 1);
+                    int k = PartitionFlat(d, o, floors, i, j, d[p]);
+                    QuickSortFlat(d, o, floors, i, k - 1);
                     i = k;
                     if (k == j)
                     {
@@ -331,20 +360,23 @@ namespace game.kit
                 return -1;
             }
 
-            private static int PartitionFlat(int[] d, int[] o, int i, int j, int x)
+            private static int PartitionFlat(int[] d, int[] o, int[] floors, int i, int j, int x)
             {
                 int l = i;
                 int r = j;
                 while (l <= r)
                 {
                     l = FirstAtLeast(d, l, j, x);
-                    r = LastBelow(d, r, i, x);
+                    r = LastBelow(d, floors, r, i, x);
                     if (l > r)
                     {
                         break;
                     }
                     (d[l], d[r]) = (d[r], d[l]);
                     (o[l], o[r]) = (o[r], o[l]);
+                    // l's block took the lower depth; r's took a higher one, which leaves its bound a bound
+                    ref int floor = ref floors[l >> SORT_BLOCK_SHIFT];
+                    floor = Math.Min(floor, d[l]);
                     l++;
                     r--;
                 }
@@ -375,8 +407,31 @@ namespace game.kit
                 return l;
             }
 
+            // The last index from r down to i whose depth is below x (i - 1 when none is): whole blocks whose
+            // bound is x or more are passed over, the others read.
+            private static int LastBelow(int[] d, int[] floors, int r, int i, int x)
+            {
+                while (r >= i)
+                {
+                    int start = (r >> SORT_BLOCK_SHIFT) << SORT_BLOCK_SHIFT;
+                    if (start >= i && floors[r >> SORT_BLOCK_SHIFT] >= x)
+                    {
+                        r = start - 1;
+                        continue;
+                    }
+                    int low = Math.Max(start, i);
+                    int found = LastBelowIn(d, r, low, x);
+                    if (found >= low)
+                    {
+                        return found;
+                    }
+                    r = low - 1;
+                }
+                return r;
+            }
+
             // The last index from r down to i whose depth is below x (i - 1 when none is).
-            private static int LastBelow(int[] d, int r, int i, int x)
+            private static int LastBelowIn(int[] d, int r, int i, int x)
             {
                 if (Vector256.IsHardwareAccelerated)
                 {
@@ -514,7 +569,10 @@ namespace game.kit
             /// Whether a record surely draws nothing the view shows: a sprite record whose frame's pieces all lie
             /// outside the screen or the clip. Records of other kinds are never skipped.
             /// </summary>
-            public bool IsOutsideView(Graphics g, int[] r)
+            public bool IsOutsideView(Graphics g, int[] r) => app.IsOutsideView(g, r, g.ReadViewEdges());
+
+            /// <summary><see cref="IsOutsideView(Graphics, int[])"/> with the view's edges read before.</summary>
+            public bool IsOutsideView(Graphics g, int[] r, in Graphics.ViewEdges edges)
             {
                 int[] b = DepthOf(app).boundsTmp_;
                 if (!app.GetSpriteBounds(r, b))
@@ -522,7 +580,7 @@ namespace game.kit
                     return false;
                 }
                 // a pixel's margin around the pieces (a flip turns a piece within its own rectangle)
-                return g.IsOutsideView(r[AppData.GOBJP_X] + b[0] - 1, r[AppData.GOBJP_Y] + b[1] - 1, b[2] - b[0] + 2, b[3] - b[1] + 2);
+                return g.IsOutsideView(edges, r[AppData.GOBJP_X] + b[0] - 1, r[AppData.GOBJP_Y] + b[1] - 1, b[2] - b[0] + 2, b[3] - b[1] + 2);
             }
 
 
@@ -535,6 +593,10 @@ namespace game.kit
             /// is added to it instead of drawn, for the caller to draw with the frames around it.
             /// </summary>
             public int DrawSpriteRecord(Graphics g, int[] r, venmar.graphics.MeshManager? depthAfterTest, SpriteFrames? gather = null)
+                => app.DrawSpriteRecord(g, r, depthAfterTest, gather, g.ReadViewEdges());
+
+            /// <summary><see cref="DrawSpriteRecord(Graphics, int[], venmar.graphics.MeshManager?, SpriteFrames?)"/> with the view's edges read before.</summary>
+            public int DrawSpriteRecord(Graphics g, int[] r, venmar.graphics.MeshManager? depthAfterTest, SpriteFrames? gather, in Graphics.ViewEdges edges)
             {
                 int img = r[AppData.GOBJP_IMG];
                 if (img < 0)
@@ -574,7 +636,7 @@ namespace game.kit
                 int[]?[] sprites = s.GetSprites(r[AppData.GOBJP_FRAME]);
                 int[] b = DepthOf(app).boundsTmp_;
                 // a pixel's margin around the pieces (a flip turns a piece within its own rectangle)
-                if (BoundsOf(sprites, b) && g.IsOutsideView(x + b[0] - 1, y + b[1] - 1, b[2] - b[0] + 2, b[3] - b[1] + 2))
+                if (BoundsOf(sprites, b) && g.IsOutsideView(edges, x + b[0] - 1, y + b[1] - 1, b[2] - b[0] + 2, b[3] - b[1] + 2))
                 {
                     return SPRITERECORD_OUTSIDE;
                 }

@@ -610,6 +610,44 @@ namespace venmar.ui
         }
 
         /// <summary>
+        /// The view's edges as <see cref="IsOutsideView(float, float, float, float)"/> reads them, read once for a
+        /// run of tests (<see cref="ReadViewEdges"/>): good while nothing changes the target, the clip or the
+        /// local matrices.
+        /// </summary>
+        public readonly struct ViewEdges
+        {
+            // false: nothing can be told by them
+            internal readonly bool Known;
+            internal readonly float Left, Right, Bottom, Top;
+
+            internal ViewEdges(bool known, float left, float right, float bottom, float top)
+            {
+                Known = known;
+                Left = left;
+                Right = right;
+                Bottom = bottom;
+                Top = top;
+            }
+        }
+
+        /// <summary>The view's edges now, for <see cref="IsOutsideView(in ViewEdges, float, float, float, float)"/>.</summary>
+        public ViewEdges ReadViewEdges()
+        {
+            if (localMatrixIndex_ >= 0 || localCoordinateCount_ > 0)
+            {
+                return default;
+            }
+            bool known = CullEdges(out float left, out float right, out float bottom, out float top);
+            return new ViewEdges(known, left, right, bottom, top);
+        }
+
+        /// <summary>What <see cref="IsOutsideView(float, float, float, float)"/> tells with the edges read before.</summary>
+        public bool IsOutsideView(in ViewEdges edges, float x, float y, float w, float h)
+        {
+            return edges.Known && OutsideEdges(GetTransRectGL(x, y, w, h, outsideCorners_, true, null), edges.Left, edges.Right, edges.Bottom, edges.Top);
+        }
+
+        /// <summary>
         /// Whether a quad (four corners in GPU pixels of the screen) lies wholly outside what the screen shows
         /// of it: past the screen's edges, or past the clip rectangle while one is in force. Only the screen's
         /// own drawing is culled (off-screen targets keep every primitive); a pixel's margin is kept.

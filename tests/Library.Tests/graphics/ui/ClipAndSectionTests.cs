@@ -300,5 +300,38 @@ namespace venmar.tests.Drawing
             Graphics.EndGUIGroup();
             Assert.False(Graphics.guiBeginGroup_);
         }
+    
+
+        [Fact]
+        public void TheViewsEdgesReadOnceTellWhatTheTestTellsEachTime()
+        {
+            using ScreenContext s = new ScreenContext();
+            Graphics g = s.G;
+            // rectangles inside, across and past the screen's edges and a clip's, and within a pixel of them
+            (float X, float Y, float W, float H)[] rects =
+            {
+                (10, 10, 20, 20), (-30, 10, 20, 20), (-20.5f, 10, 20, 20), (250, 10, 20, 20), (239, 279, 5, 5),
+                (10, 290, 20, 20), (10, -40, 20, 20), (60, 60, 10, 10), (95, 10, 10, 10), (5, 95, 10, 10),
+            };
+            void Same(bool outsideSomewhere)
+            {
+                Graphics.ViewEdges edges = g.ReadViewEdges();
+                bool[] once = rects.Select(r => g.IsOutsideView(edges, r.X, r.Y, r.W, r.H)).ToArray();
+                bool[] each = rects.Select(r => g.IsOutsideView(r.X, r.Y, r.W, r.H)).ToArray();
+                Assert.Equal(each, once);
+                Assert.Equal(outsideSomewhere, each.Any(o => o));
+            }
+            Same(true);
+            g.ClipRect(50, 50, 40, 40, false);
+            Same(true);
+            g.SetClipEnable(false);
+            Same(true);
+            g.SetClipEnable(true);
+            // with a local matrix open nothing can be told
+            g.PushMatrix(null);
+            Same(false);
+            g.PopMatrix();
+            Same(true);
+        }
     }
 }

@@ -101,6 +101,9 @@ namespace host
 
         private static int Run(HostOptions options, Action<string> playFolderMade)
         {
+            // A recorded play is a replay of input: its random numbers are the same every run, so that its
+            // waits see the same game (the same matches, offers and events) and not the luck of the clock.
+            if (options.Play != null) JRandom.fix_ = true;
             if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
                 && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             {

@@ -600,14 +600,7 @@ namespace venmar.ui
         /// the screen: it lies past the screen's edges, or past the clip rectangle in force. False when it
         /// cannot be told (local matrices open, an off-screen target).
         /// </summary>
-        public bool IsOutsideView(float x, float y, float w, float h)
-        {
-            if (localMatrixIndex_ >= 0 || localCoordinateCount_ > 0)
-            {
-                return false;
-            }
-            return OutsideTarget(GetTransRectGL(x, y, w, h, outsideCorners_, true, null));
-        }
+        public bool IsOutsideView(float x, float y, float w, float h) => IsOutsideView(ReadViewEdges(), x, y, w, h);
 
         /// <summary>
         /// The view's edges as <see cref="IsOutsideView(float, float, float, float)"/> reads them, read once for a

@@ -212,7 +212,7 @@ namespace venmar.ui
             // what the context allows and the view's edges hold for every frame until a frame is drawn piece by
             // piece (its flips end in no flip mode)
             bool context = ContextInOneRun();
-            runEdges_ = CullEdges(out runLeft_, out runRight_, out runBottom_, out runTop_);
+            runView_ = ReadViewEdges();
             try
             {
                 for (int f = 0; f < frames.Count; f++)
@@ -237,7 +237,7 @@ namespace venmar.ui
                         DrawSpritePiece(image, x, y, frames.Piece(k));
                     }
                     context = ContextInOneRun();
-                    runEdges_ = CullEdges(out runLeft_, out runRight_, out runBottom_, out runTop_);
+                    runView_ = ReadViewEdges();
                 }
             }
             finally
@@ -248,9 +248,9 @@ namespace venmar.ui
             }
         }
 
-        // The view's edges while sprite frames are drawn together (see CullEdges).
-        private bool runEdges_;
-        private float runLeft_, runRight_, runBottom_, runTop_;
+        // The view's edges while sprite frames are drawn together (the run is only taken where no local matrix
+        // is open, so they are what CullEdges tells).
+        private ViewEdges runView_;
 
         // What the pieces of one picture share: the picture's scale to its standard size and, for a picture in
         // an atlas, the atlas and the picture's place in it.
@@ -407,7 +407,7 @@ namespace venmar.ui
             callDrawBitmap_ = true;
             Vector3[] corners = GetTransRectGL(qx, qy, qw, qh, drawBitmap_Vertices, true, gravity);
             callDrawBitmap_ = false;
-            if (quadRun_ ? runEdges_ && OutsideEdges(corners, runLeft_, runRight_, runBottom_, runTop_) : OutsideTarget(corners))
+            if (quadRun_ ? runView_.Known && OutsideEdges(corners, runView_.Left, runView_.Right, runView_.Bottom, runView_.Top) : OutsideTarget(corners))
             {
                 // nothing of it would show: no pass, no clip, no batch
                 return true;

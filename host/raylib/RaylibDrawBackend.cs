@@ -87,6 +87,7 @@ namespace host
         public void BeginFrame()
         {
             Flush();
+            FrameNumber++;
             Invalidate();
             target_ = null;
             pixelMatrices_.Clear();
@@ -117,6 +118,9 @@ namespace host
             Invalidate();
             Rlgl.EnableFramebuffer(screen_.Id);
         }
+
+        /// <summary>The frame being drawn, counted from 0 by <see cref="BeginFrame"/>.</summary>
+        public static int FrameNumber { get; private set; }
 
         private void RestoreDefaults()
         {
@@ -587,6 +591,13 @@ namespace host
         // The queued primitive being made: its four vertices straight into the store, then its end.
         private void QueueQuad(in Vector3 c0, in Vector3 c1, in Vector3 c2, in Vector3 c3, float uMin, float vMin, float uMax, float vMax)
         {
+            WriteQuad(c0, c1, c2, c3, uMin, vMin, uMax, vMax);
+            End();
+        }
+
+        // A quad's four vertices at the end of the store.
+        private void WriteQuad(in Vector3 c0, in Vector3 c1, in Vector3 c2, in Vector3 c3, float uMin, float vMin, float uMax, float vMax)
+        {
             int at = vertexCount_;
             if (at + 4 > vertices_.Length) Array.Resize(ref vertices_, Math.Max(vertices_.Length * 2, at + 4));
             uint rgba = colour_;
@@ -598,7 +609,6 @@ namespace host
             // the texture coordinate and colour stay as the four calls would have left them
             u_ = uMin;
             v_ = vMin;
-            End();
         }
 
         // The sequence of calls it stands for, without the matrix stack: the pixel projection is put back as it was.
@@ -630,6 +640,8 @@ namespace host
                 SetViewport(0, 0, ScreenWidth, ScreenHeight);
                 SetPass(material, 0);
                 bool queued = false;
+                // whether a quad of these was queued under the key all of them have (lastKey_ is key_)
+                bool keyed = false;
                 for (int i = 0; i < count * 4; i += 4)
                 {
                     if (!queued)
@@ -637,11 +649,16 @@ namespace host
                         queued = MakeQuad(colour, corners[i], corners[i + 1], corners[i + 2], corners[i + 3], uvs[i], uvs[i + 1], uvs[i + 2], uvs[i + 3]);
                         continue;
                     }
-                    drawing_ = true;
+                    // begun, made and ended as the first was, its bounds taken from its corners
                     mode_ = GLPrimitive.Quads;
                     madeFrom_ = vertexCount_;
-                    making_ = Making.Queued;
-                    QueueQuad(corners[i], corners[i + 1], corners[i + 2], corners[i + 3], uvs[i], uvs[i + 1], uvs[i + 2], uvs[i + 3]);
+                    WriteQuad(corners[i], corners[i + 1], corners[i + 2], corners[i + 3], uvs[i], uvs[i + 1], uvs[i + 2], uvs[i + 3]);
+                    float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+                    for (int k = i; k < i + 4; k++)
+                    {
+                        Widen(corners[k].X, corners[k].Y, ref minX, ref minY, ref maxX, ref maxY);
+                    }
+                    keyed = QueueMade(minX, minY, maxX, maxY, keyed) || keyed;
                 }
             }
             finally
@@ -698,12 +715,26 @@ namespace host
             GpuVertex[] v = vertices_;
             for (int i = madeFrom_, end = vertexCount_; i < end; i++)
             {
-                float x = v[i].X, y = v[i].Y;
-                if (x < minX) minX = x;
-                if (x > maxX) maxX = x;
-                if (y < minY) minY = y;
-                if (y > maxY) maxY = y;
+                Widen(v[i].X, v[i].Y, ref minX, ref minY, ref maxX, ref maxY);
             }
+            QueueMade(minX, minY, maxX, maxY, false);
+        }
+
+        // Bounds grown to take in a point (a point not a number leaves them as they are).
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+        private static void Widen(float x, float y, ref float minX, ref float minY, ref float maxX, ref float maxY)
+        {
+            if (x < minX) minX = x;
+            if (x > maxX) maxX = x;
+            if (y < minY) minY = y;
+            if (y > maxY) maxY = y;
+        }
+
+        // The primitive made (the store's vertices from madeFrom_ on), within these bounds, to the queue; false
+        // when it touches nothing and is dropped. keyed: the last primitive queued had this one's key.
+        private bool QueueMade(float minX, float minY, float maxX, float maxY, bool keyed)
+        {
+            int n = vertexCount_ - madeFrom_;
             // a pixel is drawn when its centre is inside the figure (a line: near it)
             float grow = mode_ == GLPrimitive.Lines ? 1.5f : 0f;
             int w = TargetWidth, h = TargetHeight;
@@ -728,7 +759,7 @@ namespace host
                 if (x0 > x1 || y0 > y1)
                 {
                     vertexCount_ = madeFrom_;
-                    return;
+                    return false;
                 }
             }
             if (!queueReady_)
@@ -737,7 +768,7 @@ namespace host
                 queueReady_ = true;
             }
             int id = lastKeyId_;
-            if (id < 0 || !lastKey_.Equals(key_))
+            if (!keyed && (id < 0 || !lastKey_.Equals(key_)))
             {
                 if (!keyIds_.TryGetValue(key_, out id))
                 {
@@ -757,6 +788,7 @@ namespace host
             }
             primStart_[p] = madeFrom_;
             primCount_[p] = n;
+            return true;
         }
 
         // A clear of the whole target. One that writes colour is drawn in its place; the depth and the stencil

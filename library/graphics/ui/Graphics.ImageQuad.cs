@@ -213,6 +213,7 @@ namespace venmar.ui
             // piece (its flips end in no flip mode)
             bool context = ContextInOneRun();
             runView_ = ReadViewEdges();
+            runPassMaterial_ = null;
             try
             {
                 for (int f = 0; f < frames.Count; f++)
@@ -238,12 +239,14 @@ namespace venmar.ui
                     }
                     context = ContextInOneRun();
                     runView_ = ReadViewEdges();
+                    runPassMaterial_ = null;
                 }
             }
             finally
             {
                 // what waits goes over even when a frame failed: it comes before anything drawn after
                 quadRun_ = false;
+                runPassMaterial_ = null;
                 FlushQuadRun();
             }
         }
@@ -251,6 +254,14 @@ namespace venmar.ui
         // The view's edges while sprite frames are drawn together (the run is only taken where no local matrix
         // is open, so they are what CullEdges tells).
         private ViewEdges runView_;
+
+        // The pass and colour the last quad put into the run went with, and the texture and alpha type it was
+        // for: while sprite frames are drawn together nothing else changes what EmitImageQuad looks at, so
+        // the later pieces of that texture under that alpha go the same way without its checks.
+        private EngineMaterial? runPassMaterial_;
+        private EngineColor runPassColour_;
+        private Image? runPassTexture_;
+        private int runPassAlpha_;
 
         // What the pieces of one picture share: the picture's scale to its standard size and, for a picture in
         // an atlas, the atlas and the picture's place in it.
@@ -260,6 +271,8 @@ namespace venmar.ui
             public readonly Image? Atlas;
             public readonly float Kx, Ky, Ox, Oy;
             public bool AlphaSet;
+            // the pieces go to the quad run with its pass (see runPassMaterial_)
+            public bool Lean;
 
             public PieceRun(Image image)
             {
@@ -278,6 +291,7 @@ namespace venmar.ui
                     Oy = region.Y;
                 }
                 AlphaSet = false;
+                Lean = false;
             }
         }
 
@@ -306,6 +320,8 @@ namespace venmar.ui
                 {
                     run.Atlas?.SetAlphaType(image.GetAlphaType());
                     run.AlphaSet = true;
+                    run.Lean = quadRun_ && runPassMaterial_ != null && ReferenceEquals(runPassTexture_, texImage)
+                        && runPassAlpha_ == texImage.GetAlphaType();
                 }
                 ITexture? texture = texImage.image_;
                 if (texture == null)
@@ -313,16 +329,35 @@ namespace venmar.ui
                     return;
                 }
                 float sx = sp[Seb.SP_U] * run.Kx + run.Ox, sy = sp[Seb.SP_V] * run.Ky + run.Oy, sw = w * run.Kx, sh = h * run.Ky;
-                quadFlip_ = sp[Seb.SP_REVERS_U] == 1 ? (sp[Seb.SP_REVERS_V] == 1 ? FLIP_ROTATE : FLIP_HORIZONTAL) : FLIP_NONE;
+                int flip = sp[Seb.SP_REVERS_U] == 1 ? (sp[Seb.SP_REVERS_V] == 1 ? FLIP_ROTATE : FLIP_HORIZONTAL) : FLIP_NONE;
                 bool drawn;
-                try
+                if (run.Lean)
                 {
-                    drawn = EmitImageQuad(image, texImage, texture, dx, dy, w, h, sx, sy, sw, sh, null);
+                    drawn = EmitRunQuad(image, texture, flip, dx, dy, w, h, sx, sy, sw, sh);
                 }
-                finally
+                else
                 {
-                    quadFlip_ = 0;
-                    callDrawBitmap_ = false;
+                    quadFlip_ = flip;
+                    runQuadTaken_ = false;
+                    // whatever this quad does to the render cache, the pass kept for the run holds only if it is put there again
+                    runPassMaterial_ = null;
+                    try
+                    {
+                        drawn = EmitImageQuad(image, texImage, texture, dx, dy, w, h, sx, sy, sw, sh, null);
+                    }
+                    finally
+                    {
+                        quadFlip_ = 0;
+                        callDrawBitmap_ = false;
+                    }
+                    if (runQuadTaken_)
+                    {
+                        runPassMaterial_ = runMaterial_;
+                        runPassColour_ = runColour_;
+                        runPassTexture_ = texImage;
+                        runPassAlpha_ = texImage.GetAlphaType();
+                        run.Lean = true;
+                    }
                 }
                 if (drawn)
                 {
@@ -354,59 +389,12 @@ namespace venmar.ui
             {
                 cache.Empty = true;
             }
-            float[] src = cache.Source;
-            if (!(hit && src[0] == sx && src[1] == sy && src[2] == swidth && src[3] == sheight))
-            {
-                src[0] = sx;
-                src[1] = sy;
-                src[2] = swidth;
-                src[3] = sheight;
-                int tw = texture.Width;
-                int th = texture.Height;
-                float top = Math.Max(sy, 0);
-                float h = sy < 0 ? sheight + sy : sheight;
-                if (top + h > th)
-                {
-                    h = th - top;
-                }
-                float left = Math.Max(sx, 0);
-                float w = sx < 0 ? swidth + sx : swidth;
-                if (left + w > tw)
-                {
-                    w = tw - left;
-                }
-                cache.Valid = h > 0 && w > 0;
-                float l = left + 0.005f;
-                float t = top + 0.005f;
-                float r = left + w - 0.01f;
-                float b = top + h - 0.01f;
-                cache.SourceRect.Set(l / tw, (th - b) / th, r / tw, (th - t) / th);
-            }
-            if (!cache.Valid)
+            if (!SourceUvs(cache, hit, texture, quadFlip_, sx, sy, swidth, sheight, out float uMin, out float vMin, out float uMax, out float vMax))
             {
                 return false;
             }
-            float uMin = cache.SourceRect.left;
-            float vMin = cache.SourceRect.top;
-            float uMax = cache.SourceRect.right;
-            float vMax = cache.SourceRect.bottom;
-            if ((quadFlip_ & FLIP_HORIZONTAL) != 0)
-            {
-                (uMin, uMax) = (uMax, uMin);
-            }
-            if ((quadFlip_ & FLIP_VERTICAL) != 0)
-            {
-                (vMin, vMax) = (vMax, vMin);
-            }
 
-            float e = imageExpand_;
-            float qx = dx - e / 2;
-            float qy = dy - e / 2;
-            float qw = width + e;
-            float qh = height + e;
-            callDrawBitmap_ = true;
-            Vector3[] corners = GetTransRectGL(qx, qy, qw, qh, drawBitmap_Vertices, true, gravity);
-            callDrawBitmap_ = false;
+            Vector3[] corners = QuadCorners(dx, dy, width, height, gravity);
             if (quadRun_ ? runView_.Known && OutsideEdges(corners, runView_.Left, runView_.Right, runView_.Bottom, runView_.Top) : OutsideTarget(corners))
             {
                 // nothing of it would show: no pass, no clip, no batch
@@ -416,6 +404,7 @@ namespace venmar.ui
             if (hit && immediate && quadRun_ && cache.Count == 1 && GLClipWritten())
             {
                 AddRunQuad(cache.Materials[0]!.GetMaterial(), cache.Colors[0], corners, uMin, vMin, uMax, vMax);
+                runQuadTaken_ = true;
                 LogDrawCall(image);
                 return true;
             }
@@ -500,11 +489,93 @@ namespace venmar.ui
             return true;
         }
 
+        // The texture rectangle of a quad from the cache (worked out again when its source differs or the cache
+        // missed), flipped as the flip says; false when nothing of the source lies on the texture.
+        private static bool SourceUvs(RenderCache cache, bool hit, ITexture texture, int flip, float sx, float sy, float swidth, float sheight,
+            out float uMin, out float vMin, out float uMax, out float vMax)
+        {
+            float[] src = cache.Source;
+            if (!(hit && src[0] == sx && src[1] == sy && src[2] == swidth && src[3] == sheight))
+            {
+                src[0] = sx;
+                src[1] = sy;
+                src[2] = swidth;
+                src[3] = sheight;
+                int tw = texture.Width;
+                int th = texture.Height;
+                float top = Math.Max(sy, 0);
+                float h = sy < 0 ? sheight + sy : sheight;
+                if (top + h > th)
+                {
+                    h = th - top;
+                }
+                float left = Math.Max(sx, 0);
+                float w = sx < 0 ? swidth + sx : swidth;
+                if (left + w > tw)
+                {
+                    w = tw - left;
+                }
+                cache.Valid = h > 0 && w > 0;
+                float l = left + 0.005f;
+                float t = top + 0.005f;
+                float r = left + w - 0.01f;
+                float b = top + h - 0.01f;
+                cache.SourceRect.Set(l / tw, (th - b) / th, r / tw, (th - t) / th);
+            }
+            uMin = cache.SourceRect.left;
+            vMin = cache.SourceRect.top;
+            uMax = cache.SourceRect.right;
+            vMax = cache.SourceRect.bottom;
+            if (!cache.Valid)
+            {
+                return false;
+            }
+            if ((flip & FLIP_HORIZONTAL) != 0)
+            {
+                (uMin, uMax) = (uMax, uMin);
+            }
+            if ((flip & FLIP_VERTICAL) != 0)
+            {
+                (vMin, vMax) = (vMax, vMin);
+            }
+            return true;
+        }
+
+        // A quad's corners in GPU pixels of the screen, grown by the image expansion.
+        private Vector3[] QuadCorners(float dx, float dy, float width, float height, RectangleF? gravity)
+        {
+            float e = imageExpand_;
+            callDrawBitmap_ = true;
+            Vector3[] corners = GetTransRectGL(dx - e / 2, dy - e / 2, width + e, height + e, drawBitmap_Vertices, true, gravity);
+            callDrawBitmap_ = false;
+            return corners;
+        }
+
+        // A piece that goes to the quad run with the pass of the quads before it: what EmitImageQuad does for it.
+        private bool EmitRunQuad(Image image, ITexture texture, int flip, float dx, float dy, float width, float height,
+            float sx, float sy, float swidth, float sheight)
+        {
+            if (!SourceUvs(renderCache_, true, texture, flip, sx, sy, swidth, sheight, out float uMin, out float vMin, out float uMax, out float vMax))
+            {
+                return false;
+            }
+            Vector3[] corners = QuadCorners(dx, dy, width, height, null);
+            if (runView_.Known && OutsideEdges(corners, runView_.Left, runView_.Right, runView_.Bottom, runView_.Top))
+            {
+                return true;
+            }
+            AddRunQuad(runPassMaterial_!, runPassColour_, corners, uMin, vMin, uMax, vMax);
+            LogDrawCall(image);
+            return true;
+        }
+
         // The quads that wait for the backend while sprite frames are drawn together (DrawSpriteFrames): their pass,
         // colour, corners and texture rectangles. They go over before anything else reaches the backend, when
         // the pass or colour changes, when the buffer is full and when the frames are drawn.
         private const int QUAD_RUN_MAX = 32;
         private bool quadRun_;
+        // whether the last EmitImageQuad put its quad into the run
+        private bool runQuadTaken_;
         private int runQuads_;
         private EngineMaterial? runMaterial_;
         private EngineColor runColour_;
@@ -520,7 +591,11 @@ namespace venmar.ui
             runMaterial_ = material;
             runColour_ = colour;
             int at = runQuads_ * 4;
-            Array.Copy(corners, 0, runCorners_, at, 4);
+            Vector3[] to = runCorners_;
+            to[at] = corners[0];
+            to[at + 1] = corners[1];
+            to[at + 2] = corners[2];
+            to[at + 3] = corners[3];
             runUvs_[at] = uMin;
             runUvs_[at + 1] = vMin;
             runUvs_[at + 2] = uMax;

@@ -19,6 +19,8 @@ namespace host
         private bool dirty_ = true;
         private FilterMode filter_ = FilterMode.Bilinear;
         private bool repeat_;
+        // the backend's frame the GPU texture was last asked for in (drawn with, or about to be)
+        private int usedFrame_ = -1;
 
         public RaylibTexture(int width, int height, TextureFormat format, bool render, int depthBits)
         {
@@ -91,6 +93,7 @@ namespace host
                 ApplySampling();
             }
             if (dirty_ && !IsRenderTexture) Upload();
+            usedFrame_ = RaylibDrawBackend.FrameNumber;
             return texture_;
         }
 
@@ -109,8 +112,10 @@ namespace host
                 return;
             }
             byte[] bytes = pixels_;
-            // What the batch drew with the old pixels is drawn first.
-            RaylibDrawBackend.Flush();
+            // What the batch drew with the old pixels is drawn first. A texture not drawn with in this frame
+            // has nothing waiting: drawing what waits here would only have GL finish it before the pixels
+            // change (a few milliseconds for a frame of the grounds), and split the frame's batches.
+            if (usedFrame_ == RaylibDrawBackend.FrameNumber) RaylibDrawBackend.Flush();
             // Uploaded from row 0: texture coordinate v = 0 is the bottom row, as the pixels are kept.
             fixed (byte* p = bytes) Raylib.UpdateTexture(texture_, p);
             dirty_ = false;

@@ -92,7 +92,7 @@ namespace host
                 gpu_ = true;
                 ApplySampling();
             }
-            if (dirty_ && !IsRenderTexture) Upload();
+            if (dirty_ && !IsRenderTexture) Upload(false);
             usedFrame_ = RaylibDrawBackend.FrameNumber;
             return texture_;
         }
@@ -103,7 +103,8 @@ namespace host
             Raylib.SetTextureWrap(texture_, repeat_ ? TextureWrap.Repeat : TextureWrap.Clamp);
         }
 
-        private void Upload()
+        // added: the changes are only where nothing drawn so far samples (ApplyAdded).
+        private void Upload(bool added)
         {
             if (pixels_ == null)
             {
@@ -113,9 +114,10 @@ namespace host
             }
             byte[] bytes = pixels_;
             // What the batch drew with the old pixels is drawn first. A texture not drawn with in this frame
-            // has nothing waiting: drawing what waits here would only have GL finish it before the pixels
-            // change (a few milliseconds for a frame of the grounds), and split the frame's batches.
-            if (usedFrame_ == RaylibDrawBackend.FrameNumber) RaylibDrawBackend.Flush();
+            // has nothing waiting, and pixels only added are not read by what waits: drawing what waits here
+            // would only have GL finish it before the pixels change (a few milliseconds for a frame of the
+            // grounds), and split the frame's batches.
+            if (!added && usedFrame_ == RaylibDrawBackend.FrameNumber) RaylibDrawBackend.Flush();
             // Uploaded from row 0: texture coordinate v = 0 is the bottom row, as the pixels are kept.
             fixed (byte* p = bytes) Raylib.UpdateTexture(texture_, p);
             dirty_ = false;
@@ -226,10 +228,16 @@ namespace host
             if (IsRenderTexture)
             {
                 // Written pixels of a render texture go to its GPU texture.
-                if (gpu_ && pixels_ != null) Upload();
+                if (gpu_ && pixels_ != null) Upload(false);
                 return;
             }
-            if (gpu_) Upload();
+            if (gpu_) Upload(false);
+        }
+
+        public void ApplyAdded()
+        {
+            if (gpu_ && !IsRenderTexture) Upload(true);
+            else Apply();
         }
 
         public void Release() => FreeGpu();

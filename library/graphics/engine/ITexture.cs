@@ -66,6 +66,12 @@ namespace venmar.engine
         /// <summary>Uploads the pixel changes made since the last apply.</summary>
         void Apply();
 
+        /// <summary>
+        /// <see cref="Apply"/> for changes made only where nothing drawn so far samples (an atlas that only
+        /// grows): a backend need not keep what was drawn before on the old pixels.
+        /// </summary>
+        void ApplyAdded() => Apply();
+
         /// <summary>Releases a render texture's GPU buffers (it can be rebuilt by drawing into it again).</summary>
         void Release();
 

@@ -556,7 +556,8 @@ namespace venmar.ui
                 }
             }
             texture.SetPixels(x, PageSize - y - glyph.Height, glyph.Width, glyph.Height, colours);
-            texture.Apply();
+            // a glyph goes where no glyph was: what was drawn from the page this frame reads pixels that stay
+            texture.ApplyAdded();
             glyph.Page = page;
             glyph.PageX = x;
             glyph.PageY = y;

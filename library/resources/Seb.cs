@@ -91,6 +91,9 @@ namespace venmar.util
             public int[][] works_;
             public int[]?[] result_;
             public Sprite[] result2_;
+            // what result_ holds from GetSprites: the frame and the flips it was decoded with (frame -1: nothing)
+            internal int decodedFrame_ = -1;
+            internal int decodedFlips_;
 
             public WorkValue(int layers)
             {
@@ -642,6 +645,8 @@ namespace venmar.util
         {
             if (lineNo < 0 || lineNo >= layerHeads_.Length) return null;
             if (cache_ != null && cacheTag_ != null) return CachedLookUp(frameNo, lineNo);
+            // the layer's buffer changes: GetSprites decodes its frame again
+            threadLocal_.decodedFrame_ = -1;
             return LookUp(frameNo, lineNo, threadLocal_.works_[lineNo], true);
         }
 
@@ -661,8 +666,22 @@ namespace venmar.util
         /// <summary>The records of all layers at a frame (null for layers without one), in this Seb's result array.</summary>
         public int[]?[] GetSprites(int frameNo)
         {
-            int[]?[] result = threadLocal_.result_;
+            WorkValue w = threadLocal_;
+            int[]?[] result = w.result_;
+            // the same frame again (the pieces of one figure are looked up for its bounds and its drawing, and
+            // many figures show one frame): the records decoded last time are still in the buffers
+            int flips = (flipToggle_ ? 4 : 0) | (IsFlipHorizontal() ? 2 : 0) | (IsFlipVertical() ? 1 : 0);
+            bool cached = cache_ != null && cacheTag_ != null;
+            if (!cached && frameNo >= 0 && w.decodedFrame_ == frameNo && w.decodedFlips_ == flips)
+            {
+                return result;
+            }
             for (int l = 0; l < result.Length; l++) result[l] = GetSprite(frameNo, l);
+            if (!cached)
+            {
+                w.decodedFrame_ = frameNo;
+                w.decodedFlips_ = flips;
+            }
             return result;
         }
 
@@ -740,6 +759,8 @@ namespace venmar.util
         /// <summary>Gives the Seb a cache of <paramref name="size"/> records per layer, all free.</summary>
         public void SetCacheSize(int size)
         {
+            // GetSprites's buffers hold records of the lookups before, or the old cache's
+            threadLocal_.decodedFrame_ = -1;
             if (size <= 0)
             {
                 cache_ = null;

@@ -154,6 +154,36 @@ namespace venmar.tests.Resources
         }
 
         [Fact]
+        public void AFrameLookedUpAgainGivesItsOwnRecordsWhateverCameBetween()
+        {
+            // frames 0 and 4 are keys, 2 lies between them; layer 1 has no record at 2
+            Seb s = Write(6, new[] { SebWriter.Key(0, 0, 0, 0, 5, 4, 0, 0), SebWriter.Key(4, 0, 0, 0, 5, 4, 8, 0) },
+                new[] { SebWriter.Key(4, 0, 0, 0, 5, 4, 1, 1) });
+            int X(int[]?[] sprites) => sprites[0]![Seb.SP_TRANS_X];
+            Assert.Equal(4, X(s.GetSprites(2)));
+            Assert.Null(s.GetSprites(2)[1]);
+            Assert.Equal(4, X(s.GetSprites(2)));
+
+            Assert.Equal(8, s.GetSprite(4, 0)![Seb.SP_TRANS_X]);
+            Assert.Equal(4, X(s.GetSprites(2)));
+            Assert.Equal(8, X(s.GetSprites(4)));
+            Assert.NotNull(s.GetSprites(4)[1]);
+
+            s.Reverse(true, false);
+            Assert.Equal(-8, X(s.GetSprites(2)));
+            s.Flip = true;
+            Assert.Equal(0, s.GetSprites(2)[0]![Seb.SP_REVERS_U]);
+            s.Flip = false;
+            s.Reverse(false, false);
+
+            s.SetCacheSize(2);
+            Assert.Equal(4, X(s.GetSprites(2)));
+            s.SetCacheSize(0);
+            Assert.Equal(8, X(s.GetSprites(4)));
+            Assert.Equal(4, X(s.GetSprites(2)));
+        }
+
+        [Fact]
         public void CacheKeepsPlainAndMirroredLookupsApart()
         {
             Seb s = Write(6, new[] { SebWriter.Key(5, 0, 0, 0, 5, 4, 3, 0) });

@@ -391,6 +391,17 @@ namespace host
             };
         }
 
+        // Where the calendar and the league stand, for a wait that runs long.
+        private static string Calendar(AppData hub)
+        {
+            int[]? ints = hub.save_?.ints;
+            if (ints == null) return "";
+            UserData u = UserData.GetInstance();
+            return string.Format(CultureInfo.InvariantCulture, "; year {0} month {1} week {2} time {3} speed {4}; joined {5}, round {6}",
+                ints[AppData.SAVEI_YEAR], ints[AppData.SAVEI_MONTH], ints[AppData.SAVEI_WEEK], ints[AppData.SAVEI_TIME],
+                ints[AppData.SAVEI_GAME_SPEED], u.matchInfoJoin_, u.league_setu_);
+        }
+
         // The frames of dismiss and monthend: a window over the club screen is answered every third frame.
         private void StepMode()
         {
@@ -463,7 +474,8 @@ namespace host
                 GameManager gm = GameManager.GetInstance();
                 Console.WriteLine("[play] waiting for " + until_ + ": " + (top?.GetType().Name ?? "none")
                     + (top is SubForm sub ? " " + sub.type_.ToString(CultureInfo.InvariantCulture) : "")
-                    + (top is BasketForm b ? " state " + b.state_.ToString(CultureInfo.InvariantCulture) + ", clock " + ((int)gm.gameTime_).ToString(CultureInfo.InvariantCulture) : ""));
+                    + (top is BasketForm b ? " state " + b.state_.ToString(CultureInfo.InvariantCulture) + ", clock " + ((int)gm.gameTime_).ToString(CultureInfo.InvariantCulture) : "")
+                    + Calendar(hub));
             }
             if (top != null && !ReferenceEquals(top, hub.frmGame_) && !playing && ++dismissClock_ % 3 == 0)
             {

@@ -18,8 +18,14 @@ namespace venmar.util
         /// <summary>Which generator every <see cref="JRandom"/> draws from.</summary>
         public static Logics Logic { get; set; } = Logics.Default;
 
-        /// <summary>When set, every seed is 0 (an input replay then sees the same numbers).</summary>
+        /// <summary>
+        /// When set, every seed is 0 (an input replay then sees the same numbers); a generator seeded
+        /// before it was set starts again from 0 at its next draw, so that none keeps the clock's seed.
+        /// </summary>
         public static volatile bool fix_;
+
+        // Whether this generator's seed was taken with fix_ set.
+        private bool seededFixed_;
 
         internal PlatformRandom random_;
         internal Random2018 random2018_;
@@ -29,6 +35,7 @@ namespace venmar.util
 
         public JRandom(long seed)
         {
+            seededFixed_ = fix_;
             int s = SeedOf(seed);
             random_ = new PlatformRandom(s);
             random2018_ = new Random2018(s);
@@ -37,6 +44,7 @@ namespace venmar.util
 
         public void SetSeed(long seed)
         {
+            seededFixed_ = fix_;
             int s = SeedOf(seed);
             random_ = new PlatformRandom(s);
             random2018_ = new Random2018(s);
@@ -47,6 +55,7 @@ namespace venmar.util
 
         public int NextInt()
         {
+            if (fix_ && !seededFixed_) SetSeed(0);
             switch (Logic)
             {
                 case Logics.Xorshift128: return randomXor_.Next();

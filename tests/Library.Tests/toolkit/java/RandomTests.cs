@@ -135,6 +135,25 @@ namespace venmar.tests.Runtime
         }
 
         [Fact]
+        public void Fix_SetLate_StartsAGeneratorSeededBeforeItAgainFromZero()
+        {
+            using var scope = new AppStateScope();
+            var early = new JRandom(12345);
+            early.NextInt();
+            JRandom.fix_ = true;
+            var runtime = new Random(0);
+            for (int i = 0; i < 20; i++)
+            {
+                Assert.Equal(runtime.Next(), early.NextInt());
+            }
+            // a seed set afterwards is still zero, and the sequence is not started again at every draw
+            early.SetSeed(99);
+            var again = new Random(0);
+            Assert.Equal(again.Next(), early.NextInt());
+            Assert.Equal(again.Next(), early.NextInt());
+        }
+
+        [Fact]
         public void Logic_SelectsTheGenerator()
         {
             using var scope = new AppStateScope();

@@ -119,7 +119,10 @@ namespace host
             Rlgl.EnableFramebuffer(screen_.Id);
         }
 
-        /// <summary>The frame being drawn, counted from 0 by <see cref="BeginFrame"/>.</summary>
+        /// <summary>
+        /// The pass being drawn, counted by <see cref="BeginFrame"/> (the off-screen targets' and the screen's
+        /// each count one): what a pass drew before this one went to GL when it began.
+        /// </summary>
         public static int FrameNumber { get; private set; }
 
         private void RestoreDefaults()

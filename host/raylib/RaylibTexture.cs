@@ -19,7 +19,7 @@ namespace host
         private bool dirty_ = true;
         private FilterMode filter_ = FilterMode.Bilinear;
         private bool repeat_;
-        // the backend's frame the GPU texture was last asked for in (drawn with, or about to be)
+        // the backend's pass the GPU texture was last asked for in (drawn with, or about to be)
         private int usedFrame_ = -1;
 
         public RaylibTexture(int width, int height, TextureFormat format, bool render, int depthBits)
@@ -113,7 +113,7 @@ namespace host
                 return;
             }
             byte[] bytes = pixels_;
-            // What the batch drew with the old pixels is drawn first. A texture not drawn with in this frame
+            // What the batch drew with the old pixels is drawn first. A texture not drawn with in this pass
             // has nothing waiting, and pixels only added are not read by what waits: drawing what waits here
             // would only have GL finish it before the pixels change (a few milliseconds for a frame of the
             // grounds), and split the frame's batches.

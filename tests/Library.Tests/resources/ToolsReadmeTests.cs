@@ -6,7 +6,7 @@ using Xunit;
 
 namespace venmar.tests.Resources
 {
-    /// <summary>Every command of the tools' usage is documented in tools/README.md and listed in the README's tools.</summary>
+    /// <summary>Every command of the tools' usage is documented in tools/README.md and listed in the developers' page's tools (DEVELOPING.md).</summary>
     public sealed class ToolsReadmeTests
     {
         private static string Root()
@@ -34,7 +34,7 @@ namespace venmar.tests.Resources
         {
             string root = Root();
             string tools = File.ReadAllText(Path.Combine(root, "tools", "README.md"));
-            string readme = File.ReadAllText(Path.Combine(root, "README.md"));
+            string readme = File.ReadAllText(Path.Combine(root, "DEVELOPING.md"));
             List<string> commands = Commands();
             Assert.Contains("season", commands);
             var undocumented = new List<string>();

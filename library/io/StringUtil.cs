@@ -384,14 +384,23 @@ namespace venmar.util
             ReadOnlySpan<byte> bytes = data.AsSpan(offset, length);
             ReadOnlySpan<byte> text = bytes.Length > 2 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF ? bytes.Slice(3) : bytes;
             string utf8 = Encoding.UTF8.GetString(text);
-            if (utf8.Length > 0 && utf8.IndexOf('\uFFFD') < 0)
+            if (utf8.Length > 0 && IsCleanUtf8(utf8, text))
             {
                 return utf8;
             }
             return GetString(bytes.ToArray());
         }
 
-        /// <summary>"UTF-8" for empty or clean UTF-8 bytes, else "Shift_JIS".</summary>
+        /// <summary>
+        /// True when <paramref name="decoded"/>, the UTF-8 decoding of <paramref name="bytes"/>, came from valid
+        /// UTF-8. A U+FFFD in the text is not enough to call the bytes something else: the string writer
+        /// writes a U+FFFD (and a lone surrogate) as the valid bytes EF BF BD, and those must read back as
+        /// UTF-8, not as Shift_JIS mojibake. Only bytes that are not UTF-8 at all are.
+        /// </summary>
+        private static bool IsCleanUtf8(string decoded, ReadOnlySpan<byte> bytes) =>
+            decoded.IndexOf('\uFFFD') < 0 || System.Text.Unicode.Utf8.IsValid(bytes);
+
+        /// <summary>"UTF-8" for empty bytes or bytes of valid UTF-8 text, else "Shift_JIS".</summary>
         public static string GetCode(byte[] bytes)
         {
             if (bytes.Length == 0)
@@ -399,7 +408,7 @@ namespace venmar.util
                 return "UTF-8";
             }
             string utf8 = JString.New(bytes, "UTF-8");
-            if (utf8.Length > 0 && utf8.IndexOf('\uFFFD') < 0)
+            if (utf8.Length > 0 && IsCleanUtf8(utf8, bytes))
             {
                 return "UTF-8";
             }

@@ -52,6 +52,19 @@ namespace tools.content
             CheckFormations();
             CheckGuests();
             CheckCorners();
+            CheckCostElement(Tables.Tenant, 22, 1, "the shop price");
+        }
+
+        // A cost kept as one element of a list cell (the others may be negative): never below 0.
+        private void CheckCostElement(string file, int column, int element, string what)
+        {
+            Table? t = GetTable(file);
+            if (t == null) return;
+            foreach (Row r in t.Rows)
+            {
+                if (r.Cells[column].Value is List<long> list && list.Count > element && list[element] < 0)
+                    Fail(t, r, column, what + " (value " + (element + 1) + " of the list) is " + N(list[element]) + "; a cost or price is never below 0");
+            }
         }
 
         private void CheckPlayers()

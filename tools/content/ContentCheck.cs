@@ -412,6 +412,8 @@ namespace tools.content
         {
             foreach (long v in Numbers(col, value))
             {
+                if (col.IsCost && v < 0)
+                    return v + " is negative; a cost or price is never below 0";
                 if (col.Min is long min && v < min || col.Max is long max && v > max)
                     return v + " is outside " + col.Min + " to " + col.Max;
                 if (col.Int16 && (v < short.MinValue || v > short.MaxValue))

@@ -90,6 +90,15 @@ namespace tools.content
             return this;
         }
 
+        /// <summary>A cost or a price: what the club pays (or is paid) is never negative.</summary>
+        public bool IsCost { get; private set; }
+
+        public Column Cost()
+        {
+            IsCost = true;
+            return Range(0, int.MaxValue);
+        }
+
         public Column Short()
         {
             Int16 = true;

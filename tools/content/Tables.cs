@@ -104,7 +104,7 @@ namespace tools.content
                 I(0, "id_"), V(1, "name_"), I(2, "type_"), I(3, "icon_"),
                 I(4, "eff_[0][0]"), I(5, "eff_[0][1]"), I(6, "eff_[1][0]"), I(7, "eff_[1][1]"),
                 I(8, "eff_[2][0]"), I(9, "eff_[2][1]"), I(10, "eff_[3][0]"), I(11, "eff_[3][1]"),
-                I(12, "costType_").Range(0, 4), I(13, "cost_[0]"), I(14, "cost_[1]"), I(15, "difficult_").Range(0, int.MaxValue),
+                I(12, "costType_").Range(0, 4), I(13, "cost_[0]").Cost(), I(14, "cost_[1]").Cost(), I(15, "difficult_").Range(0, int.MaxValue),
                 C(16, "termsScript_appear_"), A(17, "execsScript_appear_"),
                 A(18, "execsScript_[0]"), A(19, "execsScript_[1]"), A(20, "execsScript_[2]"),
                 A(21, "execsScript_[3]"), A(22, "execsScript_[4]"), A(23, "execsScript_[5]"),
@@ -114,7 +114,7 @@ namespace tools.content
 
             new TableSchema(Sponsor, "SponsorData",
                 I(0, "id_"), T(1, "tag_"), V(2, "name_"), I(3, "xls_eva_"), I(4, "charaIndex_"),
-                I(5, "privilegeType_").Range(0, 1), I(6, "privilegeValue_"), I(7, "costType_"), I(8, "cost_"),
+                I(5, "privilegeType_").Range(0, 1), I(6, "privilegeValue_"), I(7, "costType_"), I(8, "cost_").Cost(),
                 I(9, "income_[0]"), I(10, "income_[1]"), I(11, "lvUpDifficult_").Range(0, 1000), I(12, "negoDifficult_"),
                 I(13, "initFeelPt_").Short(), I(14, "skill_").Refs(SponsorSkill, true), V(15, "explain_"),
                 C(16, "termsScript_appear_"), A(17, "execsScript_appear_"), A(18, "execsScript_"),
@@ -135,7 +135,7 @@ namespace tools.content
             new TableSchema(QuestMatch, "QuestMatchData",
                 I(0, "id_"), V(1, "name_"), I(2, "matchForm_").Range(0, 2), LC(3, "matchEnemy_").Refs(Team).Short(),
                 I(4, "leagueDataId_").Refs(League, true), A(5, "execsScript_victory_"), A(6, "execsScript_victory2_"),
-                I(7, "init_victoryPrize_"), I(8, "matchPrize_"), I(9, "init_joinCost_"), I(10, "schedule_"),
+                I(7, "init_victoryPrize_"), I(8, "matchPrize_"), I(9, "init_joinCost_").Cost(), I(10, "schedule_"),
                 I(11, "rank_").Range(0, 6).Short(), I(12, "victoryTrophy_"), I(13, "victoryBack_"), V(14, "explain_"), I(15, "flag_")),
 
             new TableSchema(Tenant, "TenantData",
@@ -144,9 +144,9 @@ namespace tools.content
                 P(9, "use_offPos_[0]"), P(10, "use_offPos_[1]"), L(11, "use_humanDirect_").Count(4).Range(0, 3), I(12, "use_animeType_").Range(0, 3),
                 I(13, "buildCategory_").Range(0, 2), I(14, "buildCategoryOrder_"), L(15, "mapchipDataId_").Refs(MapchipMain).Default("0"),
                 I(16, "mapchipGroundDataId_").Refs(MapchipMain, true), I(17, "mapchipPattern_").Range(0, 6), I(18, "mapchipIndex_"),
-                I(19, "buyCost_"), I(20, "buildCost_"), I(21, "buildCost_addRate_"), L(22, "shopParam_").Count(3), I(23, "buildTime_"),
+                I(19, "buyCost_").Cost(), I(20, "buildCost_").Cost(), I(21, "buildCost_addRate_"), L(22, "shopParam_").Count(3), I(23, "buildTime_"),
                 L(24, "xls_setParam_").Default("0"),
-                L(25, "xls_tenantParam_[0]").Count(2), L(26, "xls_tenantParam_[1]").Count(2), L(27, "xls_tenantParam_[2]").Count(2),
+                L(25, "xls_tenantParam_[0]").Count(2).Cost(), L(26, "xls_tenantParam_[1]").Count(2).Cost(), L(27, "xls_tenantParam_[2]").Count(2),
                 L(28, "xls_tenantParam_[3]").Count(2), L(29, "xls_tenantParam_[4]").Count(2), L(30, "xls_tenantParam_[5]").Count(2),
                 L(31, "xls_tenantParam_[6]").Count(2), L(32, "xls_tenantParam_[7]").Count(2), L(33, "xls_tenantParam_[8]").Count(2),
                 I(34, "xls_lvUpNum_[0]"), I(35, "xls_lvUpNum_[1]"), I(36, "useGetPointType_"), I(37, "buildBonusType_"),
@@ -162,8 +162,8 @@ namespace tools.content
             new TableSchema(Trade, "TradeData",
                 I(0, "id_"), T(1, "note"), I(2, "init_difficult_").Short(), I(3, "init_feelPt_").Short(),
                 I(4, "init_getFanNum_").Short(), I(5, "playerDataId_").Refs(Player), C(6, "termsScript_appear_"),
-                A(7, "execsScript_appear_"), A(8, "execsScript_success_"), I(9, "init_cost_"), I(10, "tradeGroup_"),
-                I(11, "init_costCoin_").Short(), I(12, "flag_")),
+                A(7, "execsScript_appear_"), A(8, "execsScript_success_"), I(9, "init_cost_").Cost(), I(10, "tradeGroup_"),
+                I(11, "init_costCoin_").Cost().Short(), I(12, "flag_")),
 
             new TableSchema(Training, "TrainingData",
                 I(0, "id_"), T(1, "tag_"), V(2, "name_"), I(3, "icon_"), I(4, "categoryIndex_").Range(0, 9), I(5, "lvUpNum_"),
@@ -171,16 +171,16 @@ namespace tools.content
                 I(8, "eff_[0][0]"), I(9, "eff_[0][1]"), I(10, "eff_[1][0]"), I(11, "eff_[1][1]"), I(12, "eff_[2][0]"),
                 I(13, "eff_[2][1]"), I(14, "eff_[3][0]"), I(15, "eff_[3][1]"), I(16, "eff_[4][0]"), I(17, "eff_[4][1]"),
                 I(18, "eff_[5][0]"), I(19, "eff_[5][1]"), I(20, "eff_[6][0]"), I(21, "eff_[6][1]"),
-                I(22, "costType_").Range(0, 4), I(23, "cost_"), I(24, "addTried_"), G(25, "learnSkillInfo_").Refs(Skill, false, 0),
+                I(22, "costType_").Range(0, 4), I(23, "cost_").Cost(), I(24, "addTried_"), G(25, "learnSkillInfo_").Refs(Skill, false, 0),
                 V(26, "explain_"), I(27, "flag_")),
 
             new TableSchema(TrainingCombi, "TrainingCombiData",
-                I(0, "id_"), L(1, "category_").Count(3).Refs(Category), L(2, "bonus_").Count(2), I(3, "needCoin_"), I(4, "flag_")),
+                I(0, "id_"), L(1, "category_").Count(3).Refs(Category), L(2, "bonus_").Count(2), I(3, "needCoin_").Cost(), I(4, "flag_")),
 
             new TableSchema(League, "LeagueData",
                 I(0, "id_"), V(1, "name_"), V(2, "name2_"), LC(3, "matchEnemy_").Refs(Team).Short(),
                 A(4, "execsScript_victory_"), A(5, "execsScript_victory2_"), A(6, "execsScript_order2_"),
-                I(7, "victoryPrize_"), I(8, "matchPrize_"), I(9, "joinCost_"), I(10, "schedule_"), I(11, "rank_"),
+                I(7, "victoryPrize_"), I(8, "matchPrize_"), I(9, "joinCost_").Cost(), I(10, "schedule_"), I(11, "rank_"),
                 I(12, "victoryTrophy_"), I(13, "victoryBack_"), V(14, "explain_"), I(15, "flag_")),
 
             new TableSchema(Skill, "SkillData",
@@ -206,7 +206,7 @@ namespace tools.content
                 I(6, "type_"), I(7, "type2_").Range(0, 1), I(8, "initSellNum_").Short(), I(9, "initHaveNum_").Range(0, 9999).Short(),
                 I(10, "sellType_").Range(0, 2), I(11, "arriveGoodsType_").Range(0, 3), I(12, "arriveNum10Year_"),
                 I(13, "arriveNumMax_"), I(14, "arriveRate_"), I(15, "refreshRate_"), I(16, "rankShop_"),
-                I(17, "rankDropItem_"), I(18, "dropItemRate_"), I(19, "costType_"), I(20, "price_"),
+                I(17, "rankDropItem_"), I(18, "dropItemRate_"), I(19, "costType_"), I(20, "price_").Cost(),
                 L(21, "playerParamUp_"), I(22, "valueElse_"), L(23, "tenantParamUp_"), I(24, "learnSkill_").Refs(Skill, true),
                 V(25, "explain_"), I(26, "changeCategoryFlag_"), I(27, "flag_"))
             {
@@ -267,7 +267,7 @@ namespace tools.content
 
             new TableSchema(Extend, "ExtendData",
                 I(0, "id_"), V(1, "name_"), I(2, "order_"), I(3, "addressOffset_"), L(4, "addressOffset2_").Count(2),
-                I(5, "extendW_"), I(6, "extendH_"), I(7, "cost_"), C(8, "termsScript_"), C(9, "termsScript2_"),
+                I(5, "extendW_"), I(6, "extendH_"), I(7, "cost_").Cost(), C(8, "termsScript_"), C(9, "termsScript2_"),
                 I(10, "extend_schoolGate_addressOy_"), I(11, "flag_")),
 
             new TableSchema(CoatGround, "CoatGroundData",
@@ -285,7 +285,7 @@ namespace tools.content
 
             new TableSchema(Service, "ServiceData",
                 I(0, "id_"), T(1, "tag_"), V(2, "name_"), I(3, "type_"), L(4, "bonusTypes_").Range(0, 7), L(5, "bonusValues_"),
-                I(6, "develCost_"), I(7, "upKeep_"), V(8, "explain_"), I(9, "flag_")),
+                I(6, "develCost_").Cost(), I(7, "upKeep_").Cost(), V(8, "explain_"), I(9, "flag_")),
 
             new TableSchema(GuestComment, "GuestCommentData",
                 I(0, "id_"), T(1, "name_"), I(2, "type_").Range(0, 8), I(3, "typeIndex_"), I(4, "selectRate_"),

@@ -76,6 +76,14 @@ namespace tools.match
         /// <summary>A year ended; its figures are filled in.</summary>
         public Action<Year>? YearEnded;
 
+        /// <summary>
+        /// The calendar reached the game's ending in a step of the year: whether the carry-over data was
+        /// written into the system save (the game goes on either way).
+        /// </summary>
+        public Action<Year, bool>? EndingReached;
+
+        private bool endingDue_;
+
         private readonly Func<string, byte[]?> readEntry_;
         private readonly HeadlessMatch player_;
         private long matchSeed_;
@@ -187,6 +195,12 @@ namespace tools.match
                     }
                 }
                 Step();
+                if (endingDue_)
+                {
+                    endingDue_ = false;
+                    byte[]? players = app.sysSave_?.bins?[UserData.CONTINUEGAMEDATA_PLAYER];
+                    EndingReached?.Invoke(year, app.sysSaveError_ == null && players != null && players.Length > 0);
+                }
                 int week = Season.SaveInt(AppData.SAVEI_WEEK) + 10 * Season.SaveInt(AppData.SAVEI_MONTH);
                 if (week != lastWeek_)
                 {
@@ -404,9 +418,7 @@ namespace tools.match
 
         public void Open_matchTrip() => tripDue_ = true;
 
-        public void Open_ending()
-        {
-        }
+        public void Open_ending() => endingDue_ = true;
 
         public void Redraw_grounds()
         {

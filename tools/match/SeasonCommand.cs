@@ -8,6 +8,7 @@ using game.rules.club;
 using game.rules.core;
 using game.rules.match;
 using game.screens;
+using venmar.util;
 
 namespace tools.match
 {
@@ -17,9 +18,10 @@ namespace tools.match
     public static class SeasonCommand
     {
         public const string Usage =
-            "  Tools season [--years N] [--seed S] [--content <folder>] [--quiet]\n" +
+            "  Tools season [--years N] [--seed S] [--content <folder>] [--data <folder>] [--quiet]\n" +
             "                                             N years of a new club: its calendar, its league's matches played headless,\n" +
-            "                                             a training a week (the three lowest levels; the rest when tired, else the categories in turn)\n";
+            "                                             a training a week (the three lowest levels; the rest when tired, else the categories in turn);\n" +
+            "                                             the system save (the ending's carry-over) goes to --data, else to a temporary folder\n";
 
         public static int Run(string[] args, TextWriter output, TextWriter error)
         {
@@ -27,6 +29,7 @@ namespace tools.match
             long seed = 1;
             bool quiet = false;
             string? content = null;
+            string? data = null;
             try
             {
                 for (int i = 0; i < args.Length; i++)
@@ -36,6 +39,7 @@ namespace tools.match
                         case "--years": years = int.Parse(Next(args, ref i), CultureInfo.InvariantCulture); break;
                         case "--seed": seed = long.Parse(Next(args, ref i), CultureInfo.InvariantCulture); break;
                         case "--content": content = Next(args, ref i); break;
+                        case "--data": data = Next(args, ref i); break;
                         case "--quiet": quiet = true; break;
                         default: throw new FormatException("unknown option " + args[i]);
                     }
@@ -63,7 +67,39 @@ namespace tools.match
                 error.WriteLine("season: " + e.Message);
                 return 2;
             }
-            return Play(new HeadlessSeason(source.Read), years, seed, quiet, output, error);
+            return WithRecords(data, () => Play(new HeadlessSeason(source.Read), years, seed, quiet, output, error));
+        }
+
+        /// <summary>
+        /// Runs <paramref name="play"/> over record stores of its own: the system save a run writes (the
+        /// ending's carry-over data) goes to the record folder "rs" of <paramref name="data"/>, or of a new
+        /// temporary folder removed afterwards, never to the player's saves. The stores set up before are
+        /// put back.
+        /// </summary>
+        public static int WithRecords(string? data, Func<int> play)
+        {
+            string root = data ?? Path.Combine(Path.GetTempPath(), "basketclub-season-" + Guid.NewGuid().ToString("N"));
+            Storage? before = RecordStore.rootStorage_;
+            RecordStore.rootStorage_ = new Storage(Path.Combine(root, "rs"), Storage.MEDIA_RECORDSTORE, true);
+            try
+            {
+                return play();
+            }
+            finally
+            {
+                RecordStore.rootStorage_ = before;
+                if (data == null)
+                {
+                    try
+                    {
+                        Directory.Delete(root, true);
+                    }
+                    catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                    {
+                        Log.Info("season: the temporary folder " + root + " was not removed", e);
+                    }
+                }
+            }
         }
 
         private static int Play(HeadlessSeason season, int years, long seed, bool quiet, TextWriter output, TextWriter error)
@@ -91,6 +127,9 @@ namespace tools.match
             };
             season.LeagueEnded = y => Print_standings(output, app, u);
             season.YearEnded = y => output.WriteLine(Describe(y));
+            season.EndingReached = (y, written) => output.WriteLine(string.Format(CultureInfo.InvariantCulture,
+                "  year {0}: the ending, clear score {1}; the carry-over data {2}", y.Number, Clear_score(u),
+                written ? "written" : "not written (the game goes on)"));
             season.Play(years, seed);
             summary.Print(output);
             output.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0} years, {1} calendar steps, {2} month-end saves asked for, {3:0.0} s",
@@ -101,6 +140,18 @@ namespace tools.match
                 return 1;
             }
             return 0;
+        }
+
+        /// <summary>The ending's final score, as its screen counts it when it opens.</summary>
+        private static long Clear_score(UserData u)
+        {
+            u.SetClearPoint();
+            long total = 0;
+            foreach (long[] part in u.clear_point)
+            {
+                total += part[1];
+            }
+            return total;
         }
 
         /// <summary>The year's line: the league and the club's place and record in it, then the club at the year's end.</summary>

@@ -47,7 +47,8 @@ namespace game.rules.club
 
         /// <summary>
         /// Pays a money cost, booked as an expense, when the money covers it (a cost of 0 passes and books
-        /// nothing); false, with nothing paid, when it does not.
+        /// nothing); false, with nothing paid, when it does not. A cost is never negative: one below 0 cannot
+        /// be paid (paying it would give the club money).
         /// </summary>
         public bool PayMoney(long cost, int recordId)
         {
@@ -55,7 +56,7 @@ namespace game.rules.club
             {
                 return true;
             }
-            if (!ChPayMoney(cost))
+            if (cost < 0 || !ChPayMoney(cost))
             {
                 return false;
             }

@@ -79,7 +79,7 @@ namespace game.rules.club
                     sys[AppData.SYSSAVEI_CLEARNUM]++;
                     hub.Set_openHighSpeed(true);
                 }
-                club.Set_continueGameData();
+                club.Save_continueGameData();
             }
 
             long upkeep = 0;

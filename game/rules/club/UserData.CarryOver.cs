@@ -58,15 +58,16 @@ namespace game.rules.club
         /// <summary>
         /// Writes the seven carry-over blocks into the system save. Like a game save it is all or nothing:
         /// when a block cannot be made or the system save cannot be written, the blocks stay as they were,
-        /// in the system save and on disk, and the failure is raised (the player has been told).
+        /// in the system save and on disk, and the failure is raised without a notice of its own (the
+        /// ending's <see cref="Save_continueGameData"/> tells the player).
         /// </summary>
         public void Set_continueGameData()
         {
             AppData app = AppData.GetInstance();
             Property sys = app.sysSave_ ?? throw new InvalidOperationException("no system save");
-            if (!app.SaveSystem())
+            if (!app.SaveSystem(false))
             {
-                throw new GameSaveException("the system save could not be written before the carry-over data");
+                throw new GameSaveException("the system save could not be written before the carry-over data", app.sysSaveError_);
             }
             byte[]?[] before = new byte[]?[CONTINUEGAMEDATA_ALL];
             Array.Copy(sys.bins!, before, CONTINUEGAMEDATA_ALL);
@@ -82,10 +83,10 @@ namespace game.rules.club
                 Array.Copy(before, sys.bins!, CONTINUEGAMEDATA_ALL);
                 throw;
             }
-            if (!app.SaveSystem())
+            if (!app.SaveSystem(false))
             {
                 Array.Copy(before, sys.bins!, CONTINUEGAMEDATA_ALL);
-                throw new GameSaveException("the carry-over data could not be written");
+                throw new GameSaveException("the carry-over data could not be written", app.sysSaveError_);
             }
             if (Config.DEBUG_CMD)
             {
@@ -100,6 +101,26 @@ namespace game.rules.club
                 {
                     Log.Info(names[k] + (sys.bins![k]?.Length ?? 0).ToString(CultureInfo.InvariantCulture));
                 }
+            }
+        }
+
+        /// <summary>
+        /// The ending's writing of the carry-over data (<see cref="Set_continueGameData"/>). A failure is
+        /// logged and told to the player as any system save that could not be written is, and the game goes
+        /// on with the carry-over of the system save as it was. True when the data was written.
+        /// </summary>
+        public bool Save_continueGameData()
+        {
+            try
+            {
+                Set_continueGameData();
+                return true;
+            }
+            catch (Exception e) when (e is not JThreadAbortException)
+            {
+                Log.Info("the carry-over data was not written", e);
+                AppData.GetInstance().Tell_systemSaveFailed();
+                return false;
             }
         }
 

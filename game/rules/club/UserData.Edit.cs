@@ -67,7 +67,7 @@ namespace game.rules.club
         public const string TEXT_EDIT_POSITION_CHANGED = "ﾎﾟｼﾞｼｮﾝを変更しました";
         public const string TEXT_EDIT_MEMBER_CHANGED = "メンバーを変更しました";
         public const string TEXT_EDIT_TEAMNAME_LABEL = "チーム<0>の名前(全角10文字)";
-        public const int EDIT_TEAMNAME_MAX = 20;
+        public const int EDIT_TEAMNAME_MAX = TypedNames.LINEUP_NAME_MAX;
 
         /// <summary>Title (the button's caption) and description (the help line) of each item, by menu id up to 6.</summary>
         public static readonly string[][] MENU_STR =

@@ -95,22 +95,18 @@ namespace game.rules.club
             }
         }
 
-        /// <summary>The answer of the slot-name panel: a usable name becomes the active slot's.</summary>
+        /// <summary>
+        /// The answer of the slot-name panel: a usable name becomes the active slot's; one longer than the
+        /// panel takes (20 half-width places, as the panel counts them) changes nothing.
+        /// </summary>
         public void OnFinishMethod_teamName(string? ret)
         {
             int slot = Clamp_teamEditIndex(paramI_[PARAMI_TEAMEDITINIDEX]);
-            string? name = TypedNames.Accept_typedName(ret, teamEditName_[slot]);
-            if (name == null)
+            string? name = TypedNames.Accept_typedName(ret, teamEditName_[slot], EDIT_TEAMNAME_MAX);
+            if (name != null)
             {
-                return;
+                teamEditName_[slot] = name;
             }
-            // The panel allows 20 characters; a longer answer is cut there (the end mark kept).
-            string plain = TypedNames.Plain_name(name);
-            if (plain.Length > EDIT_TEAMNAME_MAX)
-            {
-                name = plain.Substring(0, EDIT_TEAMNAME_MAX) + (name.Length > plain.Length ? name.Substring(plain.Length) : "");
-            }
-            teamEditName_[slot] = name;
         }
 
         // ---- the tip-off backup ----

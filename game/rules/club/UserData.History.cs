@@ -1,3 +1,4 @@
+using System;
 using venmar.util;
 using game.rules.core;
 using game.rules.data;
@@ -114,8 +115,12 @@ namespace game.rules.club
 
         // ---- yearly evaluation --------------------------------------------------------------------
 
-        /// <summary>Adds to a yearly counter (wins, losses, fans, assist, popularity gained this year).</summary>
-        public void Add_yearEva(int yearEvaIndex, int add) => yearEva_[yearEvaIndex] += add;
+        /// <summary>
+        /// Adds to a yearly counter (wins, losses, fans, assist, popularity gained this year); a sum past the
+        /// int range stops at its end instead of wrapping round to the other sign.
+        /// </summary>
+        public void Add_yearEva(int yearEvaIndex, int add) =>
+            yearEva_[yearEvaIndex] = (int)Math.Clamp((long)yearEva_[yearEvaIndex] + add, int.MinValue, int.MaxValue);
 
         public int Get_yearEva(int yearEvaIndex) => yearEva_[yearEvaIndex];
 

@@ -76,11 +76,12 @@ namespace game.rules.club
 
         /// <summary>
         /// A member's surname or given name from the text panel's answer: cleaned as every typed name is (no tabs
-        /// or line breaks, '&lt;' and '&gt;' made harmless); a cancelled or empty answer changes nothing (false).
+        /// or line breaks, '&lt;' and '&gt;' made harmless); a cancelled or empty answer, or one longer than a
+        /// name may be, changes nothing (false).
         /// </summary>
         public static bool Rename_member(PlayerData p, int part, string? typed)
         {
-            string? name = TypedNames.Accept_typedName(typed, part == NAMEPART_GIVEN ? p.name2_ : p.name_);
+            string? name = TypedNames.Accept_typedName(typed, part == NAMEPART_GIVEN ? p.name2_ : p.name_, TypedNames.PLAYER_NAME_MAX);
             if (name == null)
             {
                 return false;

@@ -62,11 +62,17 @@ namespace game.rules.club
         /// Whether a cost can be paid: money (cost type 3, booked under <paramref name="recordId"/>) or
         /// research points of the kind with the cost type's number. With <paramref name="pay"/> it is paid
         /// when it can be; with <paramref name="actEvent"/> a shortage runs the event that tells the player.
-        /// A money cost of 0 passes at once; any other cost type is false and runs nothing.
+        /// A money cost of 0 passes at once; any other cost type, and a negative cost (a damaged table's),
+        /// is false and runs nothing.
         /// </summary>
         public bool CheckPay_costType_value(int costType, int value, bool actEvent, bool pay, int recordId)
         {
             AppData app = AppData.GetInstance();
+            if (value < 0)
+            {
+                // a cost is never negative: paying one would give the club money or points
+                return false;
+            }
             if (costType == COSTTYPE_MONEY)
             {
                 if (value == 0)

@@ -419,6 +419,9 @@ namespace game.rules.core
             store.storage_.KeepCopy(name, RecordStore.GetBackupFileName(RS_SYSTEM, RSSYS_SYSSAVE));
         }
 
+        /// <summary>Tells the player that the system data could not be saved (the notice of a failed write).</summary>
+        public void Tell_systemSaveFailed() => TellPlayer(SYSSAVE_WRITE_FAILED);
+
         private static void TellPlayer(string text)
         {
             try

@@ -197,10 +197,13 @@ namespace game.rules.data
             AddItem(1);
         }
 
-        /// <summary>Adds to the held count (at most 9999); an item not found yet becomes found with the new mark.</summary>
+        /// <summary>
+        /// Adds to the held count, kept between 0 and 9999 whatever the sign of <paramref name="num"/>; an item
+        /// not found yet becomes found with the new mark.
+        /// </summary>
         public void AddItem(int num)
         {
-            haveNum_ = (int)Math.Min((long)haveNum_ + num, HAVE_MAX);
+            haveNum_ = Held((long)haveNum_ + num);
             if (state_ == STATE_UNFINDED)
             {
                 state_ = STATE_FINDED;
@@ -209,11 +212,13 @@ namespace game.rules.data
             }
         }
 
-        /// <summary>Takes from the held count, never below 0.</summary>
+        /// <summary>Takes from the held count, kept between 0 and 9999 whatever the sign of <paramref name="num"/>.</summary>
         public void SubItem(int num)
         {
-            haveNum_ = Math.Max(haveNum_ - num, 0);
+            haveNum_ = Held((long)haveNum_ - num);
         }
+
+        private static int Held(long count) => (int)Math.Clamp(count, 0, HAVE_MAX);
 
         /// <summary>The current price: fixed for cost type 2, else from 100 % at 0 purchases to 150 % at 10 and more.</summary>
         public void SetPrice()

@@ -468,15 +468,16 @@ namespace game.rules.data
 
         // ---- stock ----
 
+        /// <summary>Adds num pieces to the stock, kept between 0 and the largest int whatever the sign of num.</summary>
         public void Add_haveNum(int num)
         {
-            paramI_[PARAMI_HAVENUM] += num;
+            paramI_[PARAMI_HAVENUM] = (int)Math.Clamp((long)paramI_[PARAMI_HAVENUM] + num, 0, int.MaxValue);
         }
 
-        /// <summary>Takes num pieces from the stock, not below 0.</summary>
+        /// <summary>Takes num pieces from the stock, kept between 0 and the largest int whatever the sign of num.</summary>
         public void Sub_haveNum(int num)
         {
-            paramI_[PARAMI_HAVENUM] = Math.Max(0, paramI_[PARAMI_HAVENUM] - num);
+            paramI_[PARAMI_HAVENUM] = (int)Math.Clamp((long)paramI_[PARAMI_HAVENUM] - num, 0, int.MaxValue);
         }
 
         // ---- items that acted on the facility ----

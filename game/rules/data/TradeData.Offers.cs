@@ -148,21 +148,11 @@ namespace game.rules.data
             return list;
         }
 
-        /// <summary>Whether the club's money covers the offer's cost.</summary>
-        public bool CanPay() => AppData.GetInstance().ChPayMoney(GetCost());
+        /// <summary>Whether the club's money covers the offer's cost (a negative cost is never paid).</summary>
+        public bool CanPay() => GetCost() >= 0 && AppData.GetInstance().ChPayMoney(GetCost());
 
         /// <summary>Pays the negotiation's cost in money through the ledger; false, paying nothing, when the money is short.</summary>
-        public bool Pay_cost()
-        {
-            AppData app = AppData.GetInstance();
-            long cost = GetCost();
-            if (!app.ChPayMoney(cost))
-            {
-                return false;
-            }
-            app.SubMoney(cost, RECORD_ID_TRADE);
-            return true;
-        }
+        public bool Pay_cost() => UserData.GetInstance().Ledger.PayMoney(GetCost(), RECORD_ID_TRADE);
 
         /// <summary>
         /// The signing: the fans the offer brings, fewer the next time (a sixth, at least 10), and the player

@@ -25,15 +25,15 @@ namespace game.screens
 
         public static string Plain_name(string? name) => TypedNames.Plain_name(name);
 
-        public static string? Accept_typedName(string? typed, string? current) => TypedNames.Accept_typedName(typed, current);
+        public static string? Accept_typedName(string? typed, string? current, int maxLength) => TypedNames.Accept_typedName(typed, current, maxLength);
 
         public const string PANEL_TEAM_NAME = "チーム名(全角７文字)";
         public const string PANEL_TEAM_SHORT_NAME = "短縮名(全角４文字)";
         public const string PANEL_SURNAME = "名字(全角３文字)";
         public const string PANEL_GIVEN_NAME = "名前(全角３文字)";
-        public const int PANEL_TEAM_NAME_MAX = 14;
-        public const int PANEL_TEAM_SHORT_NAME_MAX = 8;
-        public const int PANEL_PLAYER_NAME_MAX = 6;
+        public const int PANEL_TEAM_NAME_MAX = TypedNames.TEAM_NAME_MAX;
+        public const int PANEL_TEAM_SHORT_NAME_MAX = TypedNames.TEAM_SHORT_NAME_MAX;
+        public const int PANEL_PLAYER_NAME_MAX = TypedNames.PLAYER_NAME_MAX;
 
         /// <summary>The wave dash, two places wide in a short name whatever its encoding.</summary>
         private const char WAVE_DASH = '\u301C';
@@ -78,7 +78,7 @@ namespace game.screens
         {
             UserData u = udat_ ?? UserData.GetInstance();
             TeamData team = u.Get_userTeamData();
-            string? name = Accept_typedName(ret, team.name_);
+            string? name = Accept_typedName(ret, team.name_, PANEL_TEAM_NAME_MAX);
             if (name == null)
             {
                 return;
@@ -97,7 +97,7 @@ namespace game.screens
         {
             UserData u = udat_ ?? UserData.GetInstance();
             TeamData team = u.Get_userTeamData();
-            string? name = Accept_typedName(ret, team.name2_);
+            string? name = Accept_typedName(ret, team.name2_, PANEL_TEAM_SHORT_NAME_MAX);
             if (name != null)
             {
                 team.name2_ = name;
@@ -108,7 +108,7 @@ namespace game.screens
         public void OnFinishMethod_SetPlayerName1(string? ret)
         {
             PlayerData? p = playerData_;
-            string? name = p == null ? null : Accept_typedName(ret, p.name_);
+            string? name = p == null ? null : Accept_typedName(ret, p.name_, PANEL_PLAYER_NAME_MAX);
             if (p == null || name == null)
             {
                 return;
@@ -121,7 +121,7 @@ namespace game.screens
         public void OnFinishMethod_SetPlayerName2(string? ret)
         {
             PlayerData? p = playerData_;
-            string? name = p == null ? null : Accept_typedName(ret, p.name2_);
+            string? name = p == null ? null : Accept_typedName(ret, p.name2_, PANEL_PLAYER_NAME_MAX);
             if (p == null || name == null)
             {
                 return;

@@ -10,8 +10,9 @@ namespace zbt.panel
     /// <summary>
     /// The library's text-entry panel for names and short texts: a prompt, a prefilled text box, OK and
     /// back. It checks the length (characters, half-width units or drawn width by language), prohibited
-    /// characters, empty input and "';", explains a rejection and opens again; a changed text comes back
-    /// with the end mark U+0008 so that it is never translated.
+    /// characters, empty input (nothing that shows: blanks, zero-width characters) and "';", explains a
+    /// rejection and opens again; a changed text comes back with the end mark U+0008 so that it is never
+    /// translated.
     /// </summary>
     public class MainPanel : FepPanel
     {
@@ -46,7 +47,7 @@ namespace zbt.panel
         public string?[] bkSoftLabels_ = new string?[4];
         public OnFinishMethod? onFinishMethod_;
 
-        /// <summary>How wide a text is drawn; null measures with a new default font.</summary>
+        /// <summary>How wide a text is drawn; null measures with a new default font (PanelText.Width).</summary>
         internal static Func<string, int>? measure_;
 
         public MainPanel() { }
@@ -67,7 +68,7 @@ namespace zbt.panel
                 endMark_ = false;
                 trim_ = true;
             }
-            maxWidth_ = (int)(GetStringWidth(new string('w', Math.Max(0, maxLength))) * 1.3);
+            maxWidth_ = PanelText.MaxWidth(maxLength);
 
             string initial = defaultText ?? "";
             if (!Language.Japanese())
@@ -141,20 +142,7 @@ namespace zbt.panel
 
         public void SetTrim(bool trim) => trim_ = trim;
 
-        public int GetStringWidth(string text)
-        {
-            Func<string, int>? measure = measure_;
-            if (measure != null) return measure(text);
-            Font font = new Font();
-            try
-            {
-                return font.StringWidth(text);
-            }
-            finally
-            {
-                (font as IDisposable)?.Dispose();
-            }
-        }
+        public int GetStringWidth(string text) => PanelText.Width(text);
 
         public static bool IsSupportsLanguage()
         {
@@ -213,7 +201,7 @@ namespace zbt.panel
             int result = TB_OK;
             if (IsTooLong(text)) result = TB_NG_OVER;
             if (text.IndexOfAny(prohibition_) >= 0) result = TB_NG_SYMBOL;
-            if (StringEx.Length(TrimBlanksAndMarks(text)) == 0) result = TB_NG_EMPTY;
+            if (!PanelText.HasVisibleCharacter(text)) result = TB_NG_EMPTY;
             if (text.Contains(SYMBOL2, StringComparison.Ordinal)) result = TB_NG_SYMBOL2;
             if (Config.CHECK_NGWORD_PANEL && text != (originalText_ ?? "").Replace("\b", "", StringComparison.Ordinal)
                 && VenmarPlugin.CheckNgWord(text))
@@ -221,25 +209,10 @@ namespace zbt.panel
             return result;
         }
 
-        // End marks and blanks in any mix count as nothing entered.
-        private static string TrimBlanksAndMarks(string text)
-        {
-            string previous;
-            do
-            {
-                previous = text;
-                text = text.Trim(END_MARK).Trim();
-            }
-            while (text != previous);
-            return text;
-        }
-
+        // The length as the rules that keep the answer count it too (PanelText).
         private bool IsTooLong(string text)
         {
-            bool over;
-            if (maxLength_ > 3 && !Language.Japanese()) over = GetStringWidth(text) > maxWidth_;
-            else if (maxLength_ >= 4) over = GetStringLength(text) > maxLength_;
-            else over = text.Length > maxLength_;
+            bool over = PanelText.IsTooLong(text, maxLength_);
             if (over && Config.DEBUG && inputMode_ == TextBox.NUMBER)
             {
                 Log.Info("文字数を超えましたが無視します　※デバッグ版");

@@ -284,5 +284,18 @@ namespace game.tests.club
             U.Add_yearEva(UserData.YEAREVAIDX_LOSE, 1);
             Assert.Equal(new[] { 2, 1, 30, 5, 0 }, Enumerable.Range(0, UserData.YEAREVA_NUM).Select(U.Get_yearEva).ToArray());
         }
+
+        [Fact]
+        public void AYearlyCounterStopsAtTheEndsOfItsRangeInsteadOfWrapping()
+        {
+            U.Add_yearEva(UserData.YEAREVAIDX_POPULAR, int.MaxValue);
+            U.Add_yearEva(UserData.YEAREVAIDX_POPULAR, int.MaxValue);
+            Assert.Equal(int.MaxValue, U.Get_yearEva(UserData.YEAREVAIDX_POPULAR));
+            U.Add_yearEva(UserData.YEAREVAIDX_POPULAR, -5);
+            Assert.Equal(int.MaxValue - 5, U.Get_yearEva(UserData.YEAREVAIDX_POPULAR));
+            U.Add_yearEva(UserData.YEAREVAIDX_WIN, int.MinValue);
+            U.Add_yearEva(UserData.YEAREVAIDX_WIN, -1);
+            Assert.Equal(int.MinValue, U.Get_yearEva(UserData.YEAREVAIDX_WIN));
+        }
     }
 }

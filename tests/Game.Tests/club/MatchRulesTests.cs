@@ -4,6 +4,8 @@ using System.Linq;
 using game.tests.data;
 using tools.content;
 using venmar.m3d4.util3d;
+using venmar.engine;
+using venmar.ui;
 using venmar.util;
 using Xunit;
 using game.kit;
@@ -146,12 +148,43 @@ namespace game.tests.club
             Assert.Equal(inside, User.Is_inNextBasketCourtArea(new[] { x, y }));
         }
 
-        [Fact]
-        public void WhileTheCourtIsBuiltItsAreaIsNotDrawn()
+        // The offered court's area is marked cell by cell (7 by 8 cells up from its corner) while the pointer is
+        // in it; the map here ends at row 19, so the corner's row 20 has no cell to mark.
+        [Theory]
+        [InlineData(1, 1, 12, 15, 0)]      // being built: nothing is marked
+        [InlineData(0, 0, 12, 15, 0)]      // not offered
+        [InlineData(1, 2, 12, 15, 49)]
+        [InlineData(1, 2, 17, 15, 0)]      // the pointer outside the area
+        public void TheSecondCourtsAreaIsMarkedOnEveryCellOnTheMapWhileThePointerIsInIt(int open, int build, int x, int y, int marks)
         {
-            Court(10, 20, 1, 1);
-            // nothing is asked of the camera or the pictures
-            User.Draw_nextBasketCourtArea(null!, new[] { 12, 15 });
+            Court(10, 20, open, build);
+            RecordingDrawBackend backend = new RecordingDrawBackend(240, 280);
+            using IDisposable use = DrawBackend.Use(backend);
+            int[][][] spos = MapMain.MAPCHIP_SPOS;
+            try
+            {
+                Graphics.InitGUIGroup();
+                Graphics g = new Graphics();
+                g.ResetRender();
+                g.UpdateGLClip();
+                ITexture mark = backend.CreateTexture(16, 8, TextureFormat.ARGB32, false);
+                ResourceManager set = new ResourceManager { img = new Image?[ClubPanelView.IMG_BASEBALL_NEXTBASKETCOURT + 1] };
+                set.img[ClubPanelView.IMG_BASEBALL_NEXTBASKETCOURT] = new Image(mark);
+                scope_.App.resBaseball_ = set;
+                // the cells' screen places (y up), all inside the view
+                MapMain.MAPCHIP_SPOS = Enumerable.Range(0, 20).Select(r => Enumerable.Range(0, 30).Select(c => new[] { c * 4, -r * 4 }).ToArray()).ToArray();
+                backend.ClearRecords();
+
+                User.Draw_nextBasketCourtArea(g, new[] { x, y });
+
+                Assert.Equal(marks, backend.Draws.Count(d => d.Texture == mark));
+            }
+            finally
+            {
+                MapMain.MAPCHIP_SPOS = spos;
+                scope_.App.resBaseball_ = null;
+                Graphics.InitGUIGroup();
+            }
         }
 
         [Fact]

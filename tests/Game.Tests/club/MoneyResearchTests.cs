@@ -60,6 +60,11 @@ namespace game.tests.club
         [InlineData(UserData.COSTTYPE_RP_SHOPPING, 41, 40L, true, false, 40L, 0)]
         [InlineData(UserData.COSTTYPE_RP_TRAINING, 10, 40L, false, true, 40L, 0)]
         [InlineData(7, 0, 40L, true, false, 40L, 0)]                                   // no such cost type
+        [InlineData(UserData.COSTTYPE_MONEY, -1000, 1000L, true, false, 1000L, 0)]      // a negative cost never pays the club
+        [InlineData(UserData.COSTTYPE_MONEY, -1000, 1000L, false, false, 1000L, 0)]     // nor is it shown as payable
+        [InlineData(UserData.COSTTYPE_RP_SHOPPING, -500, 40L, true, false, 40L, 0)]
+        [InlineData(UserData.COSTTYPE_RP_TRAINING, int.MinValue, 40L, true, false, 40L, 0)]
+        [InlineData(UserData.COSTTYPE_MONEY, int.MaxValue, 1000L, true, false, 1000L, 0)]
         public void CheckPayPaysWhatCanBePaidAndNothingElse(int costType, int value, long held, bool pay, bool ok, long after, int booked)
         {
             bool money = costType == UserData.COSTTYPE_MONEY;
@@ -74,6 +79,24 @@ namespace game.tests.club
             Assert.Equal(ok, User.CheckPay_costType_value(costType, value, false, pay, UserData.RECORD_ID_BUILD));
             long now = money ? App.GetMoney() : costType <= UserData.COSTTYPE_RP_SHOPPING ? User.researchPoint_[costType] : held;
             Assert.Equal(after, now);
+            Assert.Equal(booked, User.records_[3][UserData.RECORD_ID_BUILD][UserData.RECORD_EXPENSE]);
+        }
+
+        // money in hand, cost → paid, money after, booked expense
+        [Theory]
+        [InlineData(1000L, 1000L, true, 0L, 1000)]
+        [InlineData(1000L, 0L, true, 1000L, 0)]
+        [InlineData(1000L, 1001L, false, 1000L, 0)]
+        [InlineData(1000L, -1000L, false, 1000L, 0)]                 // a negative cost is refused, never paid to the club
+        [InlineData(1000L, long.MinValue, false, 1000L, 0)]
+        [InlineData(1000L, long.MaxValue, false, 1000L, 0)]
+        [InlineData(long.MaxValue, long.MaxValue, true, 0L, int.MaxValue)]
+        [InlineData(-5000L, -1000L, false, -5000L, 0)]
+        public void TheLedgerPaysACostTheMoneyCoversAndNoOther(long held, long cost, bool paid, long after, int booked)
+        {
+            App.save_!.lngs![AppData.SAVEL_MONEY] = held;
+            Assert.Equal(paid, User.Ledger.PayMoney(cost, UserData.RECORD_ID_BUILD));
+            Assert.Equal(after, App.GetMoney());
             Assert.Equal(booked, User.records_[3][UserData.RECORD_ID_BUILD][UserData.RECORD_EXPENSE]);
         }
 

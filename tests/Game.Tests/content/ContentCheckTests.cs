@@ -89,6 +89,19 @@ namespace game.tests.content
             string greeting = ContentFixture.Row(Tables.FanAct, 0, (28, "5"));
             yield return Case("fan-activity greeting kind", f => f.Put("tables/fanActData.txt", greeting), "tables/fanActData.txt", 1, Col(greeting, 28), "5 is outside 0 to 1");
 
+            // a cost or price is never negative: paying it would give the club money or points
+            string freeActivity = ContentFixture.Row(Tables.FanAct, 0, (13, "-50"));
+            yield return Case("negative cost", f => f.Put("tables/fanActData.txt", freeActivity), "tables/fanActData.txt", 1, Col(freeActivity, 13),
+                "column 13 (cost_[0]): -50 is negative; a cost or price is never below 0");
+            string paidItem = ContentFixture.Row(Tables.Item, 0, (5, "1"), (20, "-1"));
+            yield return Case("negative price", f => f.Put("tables/item.txt", paidItem), "tables/item.txt", 1, Col(paidItem, 20), "-1 is negative");
+            string upkeep = ContentFixture.Row(Tables.Service, 0, (7, "-30"));
+            yield return Case("negative upkeep", f => f.Put("tables/serviceData.txt", upkeep), "tables/serviceData.txt", 1, Col(upkeep, 7), "-30 is negative");
+            (int, string)[] Facility(int i, string shop) => new[] { (3, i == 0 ? "1" : "0"), (7, i == 1 ? "6" : "0"), (50, i == 2 ? "32" : "0"), (15, new[] { "5", "0", "6" }[i]), (17, "0"), (22, shop) };
+            string shop = ContentFixture.Row(Tables.Tenant, 1, Facility(1, "2&-10&-1"));
+            yield return Case("negative shop price", f => f.Table(Tables.Tenant, 3, i => Facility(i, i == 1 ? "2&-10&-1" : "0&0&0")),
+                "tables/tenantData.txt", 2, Col(shop, 22), "the shop price (value 2 of the list) is -10");
+
             yield return Case("fixed event", f => f.Put("text/events.txt",
                     string.Join("\n", FixedIds.Events.Where(id => id != 1025).Select(id => ContentFixture.Row(Tables.Events, id)))),
                 "text/events.txt", 0, 0, "event 1025 has no row (the game starts it by number)");

@@ -20,20 +20,35 @@ namespace game.tests.core
         }
 
         [Fact]
-        public void TheLibraryTakesTheGamesSettingsButNotItsPlatformType()
+        public void TheLibraryTakesTheGamesSettingsButKeepsItsOwnPlatformType()
         {
+            // what the library holds differs from each of the game's settings, its platform type too
+            Config.APPLI_NAME = "library";
+            Config.APPLI_VERSION = MyConfig.APPLI_VERSION + 1;
+            Config.PID = MyConfig.PID + 1;
+            Config.MUTE_SE = !MyConfig.MUTE_SE;
+            Config.FORM_LANGUAGESELECT = !MyConfig.FORM_LANGUAGESELECT;
             Config.APPLI_TYPE = Config.APPLITYPE_PC;
+            MyConfig.APPLI_TYPE = Config.APPLITYPE_ANDROID;
+
             Config.Create(typeof(MyConfig));
-            Assert.Equal(147, Config.APPLI_VERSION);
-            Assert.Equal("Basket", Config.APPLI_NAME);
-            Assert.Equal(MyConfig.PID, Config.PID);
-            Assert.False(Config.MUTE_SE);
-            Assert.True(Config.FORM_LANGUAGESELECT);
+
+            Assert.Equal((MyConfig.APPLI_NAME, MyConfig.APPLI_VERSION, MyConfig.PID, MyConfig.MUTE_SE, MyConfig.FORM_LANGUAGESELECT),
+                (Config.APPLI_NAME, Config.APPLI_VERSION, Config.PID, Config.MUTE_SE, Config.FORM_LANGUAGESELECT));
+            // outside the editor the desktop stays the desktop
             Assert.Equal(Config.APPLITYPE_PC, Config.APPLI_TYPE);
             Assert.Equal(Config.Platforms.x86, Config.Platform);
-            Assert.False(MyConfig.Is_androidAppli());
-            Assert.False(MyConfig.Is_iOSAppli());
-            Assert.Equal("error_147_", Main.ReportId());
+        }
+
+        // An error report names the game's platform and its version.
+        [Theory]
+        [InlineData(Config.APPLITYPE_PC, "")]
+        [InlineData(Config.APPLITYPE_ANDROID, "and")]
+        [InlineData(Config.APPLITYPE_IPHONE, "ios")]
+        public void AnErrorReportIdNamesThePlatformAndTheVersion(int platform, string tag)
+        {
+            MyConfig.APPLI_TYPE = platform;
+            Assert.Equal("error_" + tag + AppData.APPLI_VERSION.ToString(System.Globalization.CultureInfo.InvariantCulture) + "_", Main.ReportId());
         }
 
         [Theory]
@@ -82,8 +97,6 @@ namespace game.tests.core
         public void APageViewPathJoinsItsParts(string[]? parts, string expected)
         {
             Assert.Equal(expected, analytics.AnalyticsTracker.PagePath(parts));
-            analytics.AnalyticsTracker.TrackPageViewId(true, "id", parts);
-            analytics.AnalyticsTracker.DispatchPageView();
         }
 
         [Fact]

@@ -50,6 +50,30 @@ namespace game.tests.data
             Assert.Equal(9999, i.haveNum_);
         }
 
+        // held, taken (SubItem) or added (AddItem), the amount → held after: within 0 and 9999 whatever the sign
+        [Theory]
+        [InlineData(9999, true, -5, 9999)]
+        [InlineData(9990, true, -5, 9995)]
+        [InlineData(2, true, 5, 0)]
+        [InlineData(5000, true, int.MinValue, 9999)]
+        [InlineData(5, true, int.MaxValue, 0)]
+        [InlineData(2, false, -5, 0)]
+        [InlineData(5000, false, int.MinValue, 0)]
+        [InlineData(0, false, int.MaxValue, 9999)]
+        public void A_count_taken_or_added_with_either_sign_stays_within_0_and_9999(int held, bool take, int amount, int expected)
+        {
+            ItemData i = Make(have: held);
+            if (take)
+            {
+                i.SubItem(amount);
+            }
+            else
+            {
+                i.AddItem(amount);
+            }
+            Assert.Equal(expected, i.haveNum_);
+        }
+
         [Theory]
         [InlineData(1, 0, 1000)]
         [InlineData(1, 5, 1250)]

@@ -363,6 +363,28 @@ namespace game.tests.data
             Assert.Equal(0, t.paramI_[TenantData.PARAMI_HAVENUM]);
         }
 
+        // held, added (Add_haveNum) or taken (Sub_haveNum), the amount → the stock after: never below 0, never wrapped
+        [Theory]
+        [InlineData(2, true, -5, 0)]
+        [InlineData(3, true, int.MinValue, 0)]
+        [InlineData(int.MaxValue, true, 1, int.MaxValue)]
+        [InlineData(3, false, -2, 5)]
+        [InlineData(3, false, int.MinValue, int.MaxValue)]
+        public void Stock_added_or_taken_with_either_sign_stays_between_0_and_the_largest_int(int held, bool add, int amount, int expected)
+        {
+            TenantData t = s.Tenants(Facility(0))[0];
+            t.paramI_[TenantData.PARAMI_HAVENUM] = held;
+            if (add)
+            {
+                t.Add_haveNum(amount);
+            }
+            else
+            {
+                t.Sub_haveNum(amount);
+            }
+            Assert.Equal(expected, t.paramI_[TenantData.PARAMI_HAVENUM]);
+        }
+
         // ---- the class-wide queries ----
 
         [Fact]

@@ -168,6 +168,57 @@ namespace game.tests.match
     public class SeasonToolTests
     {
         [Fact]
+        public void The_ending_of_a_run_without_a_window_writes_the_carry_over_into_the_runs_own_records_and_plays_on()
+        {
+            using MatchScope s = new MatchScope(false);
+            AppData app = s.App;
+            venmar.util.Property? sysSave = app.sysSave_;
+            venmar.util.Storage? stores = venmar.util.RecordStore.rootStorage_;
+            string folder = Directory.CreateTempSubdirectory("bc-season-").FullName;
+            // a new game reads the system save: the run makes its own
+            app.sysSave_ = null;
+            try
+            {
+                HeadlessMatch.LoadTables(MatchScope.ReadContent);
+                HeadlessSeason.LoadEvents(MatchScope.ReadContent);
+                HeadlessSeason season = new HeadlessSeason(MatchScope.ReadContent);
+                // after the first year the calendar stands at the start of the game's last year
+                season.YearEnded = y =>
+                {
+                    if (y.Number == 1)
+                    {
+                        app.save_!.ints![AppData.SAVEI_YEAR] = Season.ENDING_YEAR;
+                    }
+                };
+                var endings = new System.Collections.Generic.List<(int Year, bool Written)>();
+                season.EndingReached = (y, written) => endings.Add((y.Number, written));
+                int played = SeasonCommand.WithRecords(folder, () => season.Play(2, 1).Count);
+
+                // the ending came once, its carry-over was written, and the year went on to its end
+                Assert.Equal(2, played);
+                Assert.Equal(new[] { (2, true) }, endings);
+                Assert.True(app.Is_ending());
+                Assert.Equal(Season.ENDING_YEAR + 1, app.save_!.ints![AppData.SAVEI_YEAR]);
+                // into the run's own record folder, whence a system save loads it back; the stores of before are back
+                Assert.Same(stores, venmar.util.RecordStore.rootStorage_);
+                byte[] players = app.sysSave_!.bins![UserData.CONTINUEGAMEDATA_PLAYER]!;
+                Assert.Equal(app.playerData_.Length * UserData.CONTINUE_PLAYER_RECORD_SIZE, players.Length);
+                venmar.util.RecordStore.rootStorage_ = new venmar.util.Storage(Path.Combine(folder, "rs"), venmar.util.Storage.MEDIA_RECORDSTORE, true);
+                app.sysSave_ = null;
+                Assert.True(app.LoadSystem());
+                Assert.Equal(players, app.sysSave_!.bins![UserData.CONTINUEGAMEDATA_PLAYER]);
+                Assert.True(app.Is_ending());
+            }
+            finally
+            {
+                venmar.util.RecordStore.rootStorage_ = stores;
+                app.sysSave_ = sysSave;
+                app.save_ = null;
+                Directory.Delete(folder, true);
+            }
+        }
+
+        [Fact]
         public void A_season_plays_every_round_of_the_league_and_prints_its_standings()
         {
             using MatchScope s = new MatchScope();

@@ -327,6 +327,49 @@ namespace game.tests.screens
         }
 
         [Fact]
+        public void At_the_ending_a_carry_over_that_cannot_be_written_is_told_and_the_club_screen_plays_on()
+        {
+            // nothing else ends a step early: every event has run
+            rig_.Hub.eventNum_ = Enumerable.Repeat(1, rig_.Hub.eventData_.Length).ToArray();
+            rig_.Date(10, 2, 3, Season.WEEK_TIME - AppData.FRAME_TIME1);
+            byte[]?[] carried = (byte[]?[])rig_.Hub.sysSave_!.bins!.Clone();
+            string record = RecordStore.GetFileName(AppData.RS_SYSTEM, AppData.RSSYS_SYSSAVE);
+            Storage.partialWriteHook_ = temp =>
+            {
+                if (Path.GetFileName(temp).Contains(record + ".", StringComparison.Ordinal))
+                {
+                    throw new IOException("disk full");
+                }
+            };
+            try
+            {
+                rig_.Frames(3);
+            }
+            finally
+            {
+                Storage.partialWriteHook_ = null;
+            }
+
+            // the ending came, and the player is told as of any system save that could not be written
+            Assert.Single(rig_.Hub.Events, e => e == "3 10");
+            Assert.True(rig_.Hub.Is_ending());
+            Assert.Equal(Texts.LT(AppData.SYSSAVE_WRITE_FAILED), Toast.GetCurrent(JSystem.CurrentTimeMillis()));
+            Assert.True(rig_.Drew(Texts.LT(AppData.SYSSAVE_WRITE_FAILED)), rig_.AllTexts());
+            // no crash: the club screen is still there with the final score over it, and no error box
+            Assert.Contains(Club, Enumerable.Range(0, ClubScreenRig.Forms.GetFormsNum()).Select(i => ClubScreenRig.Forms.GetForm(i)));
+            Assert.Contains(ClubScreenRig.SubForms(), f => f.type_ == SubForm.TYPE_CLEARPOINT2);
+            Assert.Null(venmar.ui.Dialog.current_);
+            // the carry-over of the system save is the one it had
+            for (int k = 0; k < UserData.CONTINUEGAMEDATA_ALL; k++)
+            {
+                Assert.Equal(carried[k], rig_.Hub.sysSave_.bins[k]);
+            }
+            // the game goes on: the calendar runs into the next month
+            Steps(1600);
+            Assert.Equal(4, rig_.Save[AppData.SAVEI_MONTH]);
+        }
+
+        [Fact]
         public void The_facilities_pay_their_upkeep_at_each_month_and_money_may_fall_below_zero()
         {
             AppData hub = rig_.Hub;

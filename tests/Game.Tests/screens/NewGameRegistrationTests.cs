@@ -150,6 +150,81 @@ namespace game.tests.screens
             Assert.Equal(kept, SubForm.Clean_typedName(typed));
         }
 
+        // What the saves cannot keep goes (a saved name is UTF-8: a replacement character or half a surrogate
+        // pair reads back as other text), and a name must show something.
+        [Fact]
+        public void ATypedNameLosesWhatASaveCannotKeepAndMustShowSomething()
+        {
+            (string Typed, string? Kept)[] cases =
+            {
+                ("a\uFFFDb", "ab"),
+                ("ブルー\uFFFD", "ブルー"),
+                ("ブルー\uD800", "ブルー"),
+                ("\uDC00ウイング", "ウイング"),
+                ("ボール\U0001F3C0", "ボール\U0001F3C0"),     // a whole pair is a character like any other
+                ("a\u200Bb", "a\u200Bb"),
+                ("\u200B\u200B", null),                       // zero-width spaces alone show nothing
+                ("\u3000\uFEFF\u200D", null),
+                ("\u3164\uFFFD", null),
+                ("\uD800\b", null),
+            };
+            foreach ((string typed, string? kept) in cases)
+            {
+                string? clean = SubForm.Clean_typedName(typed);
+                Assert.True(kept == clean, "\"" + typed + "\" kept as \"" + clean + "\"");
+            }
+        }
+
+        // The rules keep no name longer than its panel takes, counted as the panel counts it.
+        [Theory]
+        [InlineData("あいうえおかき", SubForm.PANEL_TEAM_NAME_MAX, "あいうえおかき\b")]
+        [InlineData("あいうえおかきく", SubForm.PANEL_TEAM_NAME_MAX, null)]
+        [InlineData("ABCDEFGHIJKLMN", SubForm.PANEL_TEAM_NAME_MAX, "ABCDEFGHIJKLMN\b")]
+        [InlineData("ABCDEFGHIJKLMNO", SubForm.PANEL_TEAM_NAME_MAX, null)]
+        [InlineData("あいう", SubForm.PANEL_PLAYER_NAME_MAX, "あいう\b")]
+        [InlineData("あいうえ", SubForm.PANEL_PLAYER_NAME_MAX, null)]
+        [InlineData("ブルーウイ", SubForm.PANEL_TEAM_SHORT_NAME_MAX, null)]
+        [InlineData("\u200B\u200B", SubForm.PANEL_TEAM_NAME_MAX, null)]
+        public void ANameLongerThanItsPanelTakesIsNotKept(string typed, int limit, string? kept)
+        {
+            Assert.Equal(kept, SubForm.Accept_typedName(typed, "マイクラブ", limit));
+        }
+
+        [Fact]
+        public void OutsideJapaneseANamesLimitIsTheWidthThePanelDraws()
+        {
+            int language = Language.priorityLanguage_;
+            Language.priorityLanguage_ = Language.ENGLISH;
+            // every character 5 pixels, a "w" 8: six places are (int)(48 x 1.3) = 62 pixels, twelve letters
+            zbt.panel.MainPanel.measure_ = t => t.Sum(c => c == 'w' ? 8 : 5);
+            try
+            {
+                Assert.Equal("Christopherr\b", SubForm.Accept_typedName("Christopherr", "Taro", SubForm.PANEL_PLAYER_NAME_MAX));
+                Assert.Null(SubForm.Accept_typedName("Christopherrr", "Taro", SubForm.PANEL_PLAYER_NAME_MAX));
+            }
+            finally
+            {
+                zbt.panel.MainPanel.measure_ = null;
+                Language.priorityLanguage_ = language;
+            }
+        }
+
+        [Fact]
+        public void AClubNameTypedWithALostCharacterComesBackFromTheSaveAsItWasKept()
+        {
+            OpenRegistration();
+            rig_.Press(Canvas.KEY_SELECT);
+            Type("ブルー\uFFFD");
+            Assert.Equal("ブルー\b", U.Get_userTeamData().name_);
+            Depart();
+            rig_.Frames(2);
+            Hub.SaveGame(false, true);
+            U.Get_userTeamData().name_ = "";
+            Hub.LoadGame(AppData.currentSaveSlot_, false);
+            Assert.Equal("ブルー\b", UserData.GetInstance().Get_userTeamData().name_);
+            Assert.Equal("ブルー\b", Hub.save_!.strs![AppData.SAVES_NAME]);
+        }
+
         [Theory]
         // the name as the panel showed it stays as it is stored: the game's own name translatable, a typed one marked
         [InlineData("マイクラブ", "マイクラブ", "マイクラブ")]
@@ -159,7 +234,7 @@ namespace game.tests.screens
         [InlineData("マイクラブ", "\t", null)]
         public void AnAcceptedNameIsMarkedSoThatItIsNeverTranslated(string current, string typed, string? result)
         {
-            Assert.Equal(result, SubForm.Accept_typedName(typed, current));
+            Assert.Equal(result, SubForm.Accept_typedName(typed, current, SubForm.PANEL_TEAM_NAME_MAX));
         }
 
         [Theory]
@@ -183,7 +258,7 @@ namespace game.tests.screens
             {
                 Language.SetTextTable(new[] { new[] { "<0>と<1>", "<0> and <1>" }, new[] { "試合", "Matches" } });
                 Language.ClearCache();
-                string? name = SubForm.Accept_typedName("試\t合<br>", "マイクラブ");
+                string? name = SubForm.Accept_typedName("試\t合<br>", "マイクラブ", SubForm.PANEL_TEAM_NAME_MAX);
                 Assert.Equal("試合＜br＞\b", name);
                 // the name is one argument, untranslated, and opens no markup
                 string text = MyFormBase.LT("<0>と<1>", name + "\t" + "相手");

@@ -49,14 +49,15 @@ namespace game.tests.screens
             Dictionary<int, string> constants = typeof(SubForm).GetFields(BindingFlags.Public | BindingFlags.Static)
                 .Where(f => f.IsLiteral && f.Name.StartsWith("TYPE_", StringComparison.Ordinal) && f.Name != nameof(SubForm.TYPE_FORMEDITOR_FIRST))
                 .ToDictionary(f => (int)f.GetRawConstantValue()!, f => f.Name);
-            Assert.Equal(175, constants.Count);
+            // one row for each constant (no two constants share a number) and no row without its constant
+            Assert.Equal(constants.Count, rows.Length);
             for (int i = 0; i < rows.Length; i++)
             {
                 Assert.Equal(i, rows[i].type);
                 Assert.Equal(constants[i], rows[i].name);
             }
             Assert.Null(SubForm.RowOf(-1));
-            Assert.Null(SubForm.RowOf(175));
+            Assert.Null(SubForm.RowOf(rows.Length));
         }
 
         [Theory]

@@ -121,6 +121,21 @@ namespace venmar.tests.Storage
             Assert.Equal(0, s.Available());
         }
 
+        [Theory]
+        [InlineData("a\uFFFDb", "a\uFFFDb")]
+        [InlineData("ブルー\uFFFD", "ブルー\uFFFD")]
+        [InlineData("a\\uD800b", "a\uFFFDb")]
+        [InlineData("\\uDC00ウイング", "\uFFFDウイング")]
+        public void AStringHoldingAReplacementCharacter_ReadsBackAsWritten_NotAsShiftJis(string written, string read)
+        {
+            // a lone surrogate cannot stand in an attribute's string, so those cases spell it out
+            written = written.Replace("\\uD800", "\uD800", StringComparison.Ordinal).Replace("\\uDC00", "\uDC00", StringComparison.Ordinal);
+            // the writer turns a lone surrogate into U+FFFD (valid UTF-8 EF BF BD); the reader keeps it as UTF-8
+            byte[] b = Written(o => StreamUtil.WriteString(o, written));
+            Assert.Equal(read, StreamUtil.ReadString(new ByteArrayInputStream(b)));
+            Assert.Equal(read, StringUtil.GetString(b, 4, b.Length - 4));
+        }
+
         [Fact]
         public void LittleEndianAndOldFloatReaders()
         {

@@ -159,7 +159,9 @@ namespace venmar.tests.Storage
         [InlineData("616263", "UTF-8")]
         [InlineData("82A0", "Shift_JIS")]
         [InlineData("EFBBBF", "Shift_JIS")]
-        [InlineData("EFBFBD", "Shift_JIS")]
+        [InlineData("EFBFBD", "UTF-8")]
+        [InlineData("61EFBFBD62", "UTF-8")]
+        [InlineData("61EDA08062", "Shift_JIS")]
         [InlineData("B1", "Shift_JIS")]
         [InlineData("82", "Shift_JIS")]
         public void GetCode_NamesTheCharacterSet(string hex, string expected)
@@ -177,6 +179,8 @@ namespace venmar.tests.Storage
         [InlineData("ED40", "\0@")]
         [InlineData("8140", "\u3000")]
         [InlineData("41FF", "A\0")]
+        [InlineData("61EFBFBD62", "a\uFFFDb")]
+        [InlineData("E38396E383ABE383BCEFBFBD", "ブルー\uFFFD")]
         public void GetString_DecodesUtf8OrShiftJis(string hex, string expected)
         {
             Assert.Equal(expected, StringUtil.GetString(Convert.FromHexString(hex)));

@@ -173,12 +173,15 @@ namespace game.tests.club.edit
         }
 
         // A typed slot name is cleaned (no tab, line break or markup reaches the save or the events' tab-separated
-        // arguments) and kept to the panel's 20 characters; an empty answer keeps the name.
+        // arguments) and held to the panel's 20 half-width places; an empty or longer answer keeps the name.
         [Theory]
         [InlineData("Red\tStars", "RedStars")]
         [InlineData("<b>Blue</b>\n", "＜b＞Blue＜/b＞")]
-        [InlineData("ABCDEFGHIJKLMNOPQRSTUVWXYZ", "ABCDEFGHIJKLMNOPQRST")]
+        [InlineData("ABCDEFGHIJKLMNOPQRST", "ABCDEFGHIJKLMNOPQRST")]
+        [InlineData("ABCDEFGHIJKLMNOPQRSTUVWXYZ", null)]
+        [InlineData("あいうえおかきくけこさ", null)]
         [InlineData("   ", null)]
+        [InlineData("\u200B", null)]
         [InlineData(null, null)]
         public void ATypedSlotNameIsCleanedAndBounded(string? typed, string? shown)
         {

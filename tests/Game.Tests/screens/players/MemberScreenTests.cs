@@ -141,10 +141,14 @@ namespace game.tests.screens.players
         }
 
         // The renaming's answer, whatever route the text came by: tabs and line breaks dropped, markup made
-        // harmless; no text (a cancel) or an empty one leaves the name alone.
+        // harmless; no text (a cancel), an empty one, one that shows nothing or one longer than the panel's
+        // six half-width places (the made-harmless markup counted as it is kept) leaves the name alone.
         [Theory]
         [InlineData(0, "タ\tナ\r\nカ", "タナカ\b")]
-        [InlineData(1, "<b>ジロウ", "＜b＞ジロウ\b")]
+        [InlineData(1, "<ジ>", "＜ジ＞\b")]
+        [InlineData(1, "<b>ジロウ", null)]
+        [InlineData(0, "タナカタ", null)]
+        [InlineData(0, "\u200B", null)]
         [InlineData(0, null, null)]
         [InlineData(1, "", null)]
         public void TheRenamingsAnswerCleansTheTypedName(int part, string? typed, string? expected)

@@ -104,6 +104,8 @@ namespace venmar.tests.Panel
 
         [Theory]
         [InlineData(8, " \b \u3000", "名前を入力して下さい")]
+        [InlineData(8, "\u200B\u200B", "名前を入力して下さい")]      // zero-width spaces show nothing
+        [InlineData(8, "\u3164\u2060", "名前を入力して下さい")]
         [InlineData(8, "a/b", "システムの都合上 / | < > は使えません")]
         [InlineData(8, "a/';", "システムの都合上 '; は使えません")]   // the later test wins
         [InlineData(8, "あいうえお", "全角4文字以内にして下さい")]          // 10 half-width units

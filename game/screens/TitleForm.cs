@@ -165,6 +165,9 @@ namespace game.screens
             ApplyVolumes(hub);
             hub.PlayBgm(AppData.RESSOUND_SND_BGM_TITLE);
 
+            // the club state's look-ups over the loaded tables (the special players, the skill roots, the
+            // world map's special chips, the friends' spots), which every game started or continued from here reads
+            udat_.Setting();
             createPlayerUpParam = new int[6];
             Init_systemButton();
             Init_titleAnime();

@@ -106,13 +106,15 @@ namespace host
             {
                 Console.WriteLine("[competition-demo] the windows' sets: " + problem);
             }
-            foreach (int record in new[] { AppData.RSRES_BASKET_PLAYER_BODY, AppData.RSRES_BASKET_PLAYER_FACE, AppData.RSRES_BASKET_PLAYER_HAND, AppData.RSRES_BASKET_PLAYER_SHOES })
+            // the figures, and the event pictures behind the notices (the prizes of the season's end)
+            foreach (int record in new[] { AppData.RSRES_BASKET_PLAYER_BODY, AppData.RSRES_BASKET_PLAYER_FACE, AppData.RSRES_BASKET_PLAYER_HAND, AppData.RSRES_BASKET_PLAYER_SHOES, AppData.RSRES_EVENT })
             {
                 try
                 {
                     ResourceManager set = GameDemoApp.LoadSet(record, 0);
                     switch (record)
                     {
+                        case AppData.RSRES_EVENT: hub.resEvent_ = set; break;
                         case AppData.RSRES_BASKET_PLAYER_BODY: hub.resBasketPlayerBody_ = set; break;
                         case AppData.RSRES_BASKET_PLAYER_FACE: hub.resBasketPlayerFace_ = set; break;
                         case AppData.RSRES_BASKET_PLAYER_HAND: hub.resBasketPlayerHand_ = set; break;

@@ -49,8 +49,38 @@ namespace host
             Property save = hub.sysSave_!;
             if (save.ints![AppData.SYSSAVEI_SAVE1_DATE] == -1)
             {
-                AppData.SetSummary(save, 0, false, new AppData.SaveSummary(10402, "ブルーウイングス", "1234567"));
-                AppData.SetSummary(save, 0, true, new AppData.SaveSummary(10403, "ブルーウイングス", "1250000"));
+                MadeUpSave(save, false, new AppData.SaveSummary(10402, "ブルーウイングス", "1234567"));
+                MadeUpSave(save, true, new AppData.SaveSummary(10403, "ブルーウイングス", "1250000"));
+            }
+        }
+
+        // A save of slot 1 as the slot window reads it: its summary, and a game-save record that holds the
+        // date, the club's name and the money (the window offers a slot from its record, not from the summary
+        // alone; the club itself is not in it, so continuing it offers the reset of a damaged save).
+        private static void MadeUpSave(Property system, bool auto, AppData.SaveSummary summary)
+        {
+            try
+            {
+                RecordStore store = RecordStore.OpenRecordStore(AppData.RS_SYSTEM);
+                while (store.GetNumRecords() <= AppData.RSSYS_AUTO2)
+                {
+                    store.AddRecord(0);
+                }
+                Property game = new Property
+                {
+                    ints = new int[AppData.SAVEI_WEEK + 1],
+                    strs = new string?[] { summary.Name },
+                    lngs = new long[] { long.Parse(summary.Money, System.Globalization.CultureInfo.InvariantCulture) },
+                };
+                game.ints[AppData.SAVEI_YEAR] = summary.Date / 10000;
+                game.ints[AppData.SAVEI_MONTH] = summary.Date / 100 % 100;
+                game.ints[AppData.SAVEI_WEEK] = summary.Date % 100;
+                store.WriteRecord(AppData.SaveRecordOf(0, auto), game.ToByteArray());
+                AppData.SetSummary(system, 0, auto, summary);
+            }
+            catch (Exception e) when (e is not JThreadAbortException)
+            {
+                Console.WriteLine("[title-demo] no made-up save: " + e.Message);
             }
         }
 

@@ -7,18 +7,29 @@ using game.view;
 
 namespace game.tests.support
 {
-    /// <summary>The screen's drawing context, keeping every text drawn with its position.</summary>
+    /// <summary>The screen's drawing context, keeping every text drawn with its position and the clip it was drawn in.</summary>
     public sealed class TextGraphics : Graphics
     {
         public readonly List<(string Text, float X, float Y)> Texts = new List<(string, float, float)>();
+
+        /// <summary>The clip (x, y, width, height) each text of <see cref="Texts"/> was drawn in, in the same order.</summary>
+        public readonly List<int[]> TextClips = new List<int[]>();
 
         public override void DrawString(string? text, float x, float y, int anchor)
         {
             if (text != null)
             {
                 Texts.Add((text, x, y));
+                TextClips.Add((int[])GetClip().Clone());
             }
             base.DrawString(text, x, y, anchor);
+        }
+
+        /// <summary>Forgets the texts drawn so far (a new frame's paint).</summary>
+        public void ClearTexts()
+        {
+            Texts.Clear();
+            TextClips.Clear();
         }
     }
 

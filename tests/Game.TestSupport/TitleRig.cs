@@ -86,7 +86,7 @@ namespace game.tests.support
                 main.Update();
                 main.LateUpdate();
                 main.OnPreRender();
-                screen.Texts.Clear();
+                screen.ClearTexts();
                 layouts_.Texts.Clear();
                 main.OnGUI(new GuiEvent(GuiEventType.Repaint));
             }
@@ -113,6 +113,13 @@ namespace game.tests.support
 
         /// <summary>Whether a text was drawn in the last frame.</summary>
         public bool Drew(string text) => screen.Texts.Any(t => t.Text == text) || layouts_.Texts.Any(t => t.Text == text);
+
+        /// <summary>The clip (x, y, width, height) a plain text was drawn in in the last frame; none when it was not drawn.</summary>
+        public int[]? ClipOf(string text)
+        {
+            int i = screen.Texts.FindIndex(t => t.Text == text);
+            return i < 0 ? null : screen.TextClips[i];
+        }
 
         /// <summary>
         /// Puts a normal save (and, with <paramref name="withAuto"/>, an interrupted one) in a slot: a game-save

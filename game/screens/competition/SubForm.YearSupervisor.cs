@@ -169,15 +169,19 @@ namespace game.screens
             Pop();
         }
 
-        /// <summary>The prize notices' data of a rank, in the order they are shown: the money, then the coins (none for F).</summary>
+        /// <summary>
+        /// The prize notices' data of a rank, in the order they are shown: the money, then the coins (none for F),
+        /// each handed over by the association's president.
+        /// </summary>
         public static int[][] Get_yearEvaPrizes(int rank)
         {
-            int[] money = { ANIME_GETOBJEVENT_PRIZETYPE_MONEY, YEAREVA_PRIZE[rank][0], 0, 0, 0, 0 };
+            const int giver = ANIME_GETOBJEVENT_CHARATYPE_ASSOCIATION;
+            int[] money = { ANIME_GETOBJEVENT_PRIZETYPE_MONEY, YEAREVA_PRIZE[rank][0], 0, giver, 0, 0 };
             if (YEAREVA_PRIZE[rank][1] <= 0)
             {
                 return new[] { money };
             }
-            return new[] { money, new[] { ANIME_GETOBJEVENT_PRIZETYPE_RP_SHOPPING, YEAREVA_PRIZE[rank][1], 0, 0, 0, 0 } };
+            return new[] { money, new[] { ANIME_GETOBJEVENT_PRIZETYPE_RP_SHOPPING, YEAREVA_PRIZE[rank][1], 0, giver, 0, 0 } };
         }
 
         // ---- drawing --------------------------------------------------------------------------------

@@ -30,6 +30,8 @@ namespace game.screens
         public const string FANACT_GUESTSELECT_PROMPT = "ﾒｲﾝﾀｰｹﾞｯﾄを選択してください";
         public const string FANACT_RESULT_NAME = "<0> の";
         public const string FANACT_RESULT_DONE = "活動完了！";
+        /// <summary>The result's frame from which its "done" line is wholly uncovered.</summary>
+        public const int FANACT_RESULT_DONE_SHOWN = 30;
         public const string FANACT_RESULT_GREAT = "大成功!";
         public const string FANACT_RESULT_OK = "完了";
         public const string FANACT_RESULT_FAN = "ファン";
@@ -427,9 +429,18 @@ namespace game.screens
             if (page_ == 0)
             {
                 DrawString_colorAndFontSize(g, LT(FANACT_RESULT_NAME, LT(a.name_)), 120, 151, SC_WINDOW_BLACK, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
-                g.PushClip(0, 174, 240, GameUtil.RateConvert(frame_, 10, 30, 0, 12, true));
+                // uncovered from the top between frames 10 and 30, then whole: a line's letters that reach below
+                // its 12 pixels (the tails of an English "y" or "p") are not cut off once it is shown
+                bool uncovering = frame_ < FANACT_RESULT_DONE_SHOWN;
+                if (uncovering)
+                {
+                    g.PushClip(0, 174, 240, GameUtil.RateConvert(frame_, 10, FANACT_RESULT_DONE_SHOWN, 0, 12, true));
+                }
                 DrawString_colorAndFontSize(g, LT(FANACT_RESULT_DONE), 120, 174, AppData.COLOR_BLUE, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
-                g.PopClip();
+                if (uncovering)
+                {
+                    g.PopClip();
+                }
             }
             else
             {

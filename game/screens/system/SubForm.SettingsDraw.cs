@@ -78,7 +78,8 @@ namespace game.screens
             return Language.English() ? text.Replace("<br>", " ", StringComparison.Ordinal) : text;
         }
 
-        // A two-value row: the chosen value filled gold, the other outlined; each a touch that writes its value.
+        // A two-value row: the chosen value filled gold, the other outlined; each a touch that writes its value,
+        // but for the first value while the row is not open (the speed's "fast" until it is unlocked).
         private void Draw_configButtons(Graphics g, int option, int y, bool top, bool open)
         {
             string[] names = CONFIG_VALUE_NAMES[option]!;
@@ -97,8 +98,9 @@ namespace game.screens
                     g.FillRoundRect(x + 1, by + 1, 54, 14, 2, AppData.COLOR_WHITE);
                 }
                 Draw_fitText(g, LT(names[k]), x + 28, by + 2, isChosen ? AppData.COLOR_BLACK : CONFIG_GRAY, 12, 7, 52, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
-                bool touchable = open || isChosen;
-                if (!touchable)
+                // Only the first value (the speed's "fast") can be locked, also while it is the chosen one: the
+                // other stays a value the player can go back to.
+                if (!open && k == 0)
                 {
                     Draw_configLock(g, x, by);
                 }

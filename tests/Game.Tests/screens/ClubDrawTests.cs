@@ -81,7 +81,7 @@ namespace game.tests.screens
         {
             rig_.Backend.ClearRecords();
             Graphics.InitGUIGroup();
-            rig_.Screen.Texts.Clear();
+            rig_.Screen.ClearTexts();
             rig_.Layouts.Texts.Clear();
             texts_ = new TextGraphics();
             Graphics g = texts_;
@@ -326,7 +326,7 @@ namespace game.tests.screens
             t.Init(row.id_, new[] { 1, 1 });
             cam.subTenant_ = t;
             g = Context();
-            rig_.Screen.Texts.Clear();
+            rig_.Screen.ClearTexts();
             rig_.Layouts.Texts.Clear();
             Club.Draw_btmInfo(g);
             List<Piece> strip = Strip();
@@ -350,7 +350,7 @@ namespace game.tests.screens
             try
             {
                 Graphics g = Context();
-                rig_.Screen.Texts.Clear();
+                rig_.Screen.ClearTexts();
                 Club.Draw_btmInfo(g);
                 Assert.Equal(3, Strip().Count);
                 Assert.True(Drew(MyFormBase.LT(row.name_)), AllTexts());

@@ -177,7 +177,7 @@ namespace game.tests.screens
         {
             for (int i = 0; i < n; i++)
             {
-                Screen.Texts.Clear();
+                Screen.ClearTexts();
                 Layouts.Texts.Clear();
                 Main.Update();
                 Main.LateUpdate();

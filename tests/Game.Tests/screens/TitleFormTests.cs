@@ -168,6 +168,32 @@ namespace game.tests.screens
         }
 
         [Fact]
+        public void ASlotWithOnlyItsInterruptedSaveOpensOnTheEmptyNormalRowWhoseSelectStartsTheRegistration()
+        {
+            // the slot's normal save deleted, its interrupted one kept
+            using var rig = new TitleRig(hub =>
+            {
+                TitleRig.FillSlot(hub, 0, true);
+                AppData.SetSummary(hub.sysSave_!, 0, false, AppData.SaveSummary.Empty);
+            }, tables: true);
+            TitleForm title = rig.Title;
+            rig.Press(Canvas.KEY_SELECT);
+            // the cursor starts on the normal save, empty or not, with the interrupted one shown above it
+            Assert.Equal((0, 1), (title.selectSave_, title.selectSaveType_));
+            Assert.True(rig.Drew(TitleForm.STR_EMPTY_SLOT));
+            Assert.True(rig.Drew("ブルーウイングス"));
+            // up reaches the interrupted save, which exists
+            rig.Press(Canvas.KEY_UP);
+            Assert.Equal(0, title.selectSaveType_);
+            // select on the empty normal save goes to the registration at once; the interrupted save stays
+            rig.Press(Canvas.KEY_DOWN);
+            rig.Press(Canvas.KEY_SELECT);
+            rig.Frames(2);
+            Assert.Equal(SubForm.TYPE_NEWGAME, Assert.IsType<SubForm>(rig.Top).type_);
+            Assert.Equal(10403, title.SaveDate(rig.hub, 0, true));
+        }
+
+        [Fact]
         public void AnExistingInterruptedSaveIsContinuedWithoutTheSlotMenu()
         {
             using var rig = new TitleRig(hub => TitleRig.FillSlot(hub, 0, true));

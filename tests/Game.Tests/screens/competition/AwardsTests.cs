@@ -310,6 +310,10 @@ namespace game.tests.screens.competition
             c_.Press(Canvas.KEY_SELECT);
             Assert.DoesNotContain(eva, SubFormRig.Alive());
             Assert.Equal(137, User.paramI_[UserData.PARAMI_YEAREVA_OLDSCORE]);
+            // the prize notices left behind are the association president's
+            List<SubForm> notices = SubFormRig.Alive().OfType<SubForm>().Where(s => s.type_ == SubForm.TYPE_GETOBJ_EVENT).ToList();
+            Assert.Equal(2, notices.Count);
+            Assert.All(notices, n => Assert.Equal(MyFormBase.LT("<0>から", MyFormBase.LT("ﾊﾞｽｹｯﾄ協会会長")), n.Get_getObjEventLines()[0]));
             Assert.Contains("talk 353 Club\tC", c_.Talks);
             Assert.Contains(c_.Talks, t => t.StartsWith("talk 357", System.StringComparison.Ordinal));
         }
@@ -317,9 +321,10 @@ namespace game.tests.screens.competition
         [Fact]
         public void TheEndsNoticesPayMoneyAndForEveryRankButFTheCoins()
         {
-            Assert.Equal(new[] { new[] { 5, 2000, 0, 0, 0, 0 } }, SubForm.Get_yearEvaPrizes(0));
-            Assert.Equal(new[] { new[] { 5, 5000, 0, 0, 0, 0 }, new[] { 20, 20, 0, 0, 0, 0 } }, SubForm.Get_yearEvaPrizes(2));
-            Assert.Equal(new[] { new[] { 5, 20000, 0, 0, 0, 0 }, new[] { 20, 100, 0, 0, 0, 0 } }, SubForm.Get_yearEvaPrizes(6));
+            // each handed over by the association (giver 1), not by a guest
+            Assert.Equal(new[] { new[] { 5, 2000, 0, 1, 0, 0 } }, SubForm.Get_yearEvaPrizes(0));
+            Assert.Equal(new[] { new[] { 5, 5000, 0, 1, 0, 0 }, new[] { 20, 20, 0, 1, 0, 0 } }, SubForm.Get_yearEvaPrizes(2));
+            Assert.Equal(new[] { new[] { 5, 20000, 0, 1, 0, 0 }, new[] { 20, 100, 0, 1, 0, 0 } }, SubForm.Get_yearEvaPrizes(6));
         }
 
         [Fact]

@@ -225,6 +225,36 @@ namespace game.tests.screens.players
         }
 
         [Fact]
+        public void The_results_done_line_is_uncovered_from_the_top_and_then_shown_whole()
+        {
+            UserData.GetInstance().dungeonObjList_ = new Vector<int[]>();
+            AppData.Push(new SubForm(SubForm.TYPE_FAN_FANACT_EF3) { fanActData_ = Hub.fanActData_[0] });
+            Rig.Frames(1);
+            SubForm result = Assert.IsType<SubForm>(TopOf(SubForm.TYPE_FAN_FANACT_EF3));
+            string done = Texts.LT(SubForm.FANACT_RESULT_DONE);
+            int tallest = 0;
+            for (int guard = 0; guard < 40; guard++)
+            {
+                Rig.Frames(1);
+                if (result.frame_ >= SubForm.FANACT_RESULT_DONE_SHOWN)
+                {
+                    break;
+                }
+                int[]? clip = Rig.ClipOf(done);
+                Assert.NotNull(clip);
+                Assert.True(clip![3] >= tallest, "the line is uncovered downward");
+                tallest = clip[3];
+            }
+            Assert.InRange(tallest, 1, 12);
+            // once shown the line has no clip of its own: the tails of its letters below its 12 pixels show too
+            // (the window's own clip, or none, is the whole window's)
+            Rig.Frames(3);
+            int[]? whole = Rig.ClipOf(done);
+            Assert.NotNull(whole);
+            Assert.True(whole![3] > 40, string.Join(",", whole));
+        }
+
+        [Fact]
         public void A_start_from_the_grid_walks_the_bar_to_its_result_which_books_once_and_asks_to_run_again()
         {
             GameUtil.SetSeed(7);

@@ -153,6 +153,28 @@ namespace game.tests.screens.system
         }
 
         [Fact]
+        public void A_club_at_the_fast_speed_before_it_is_opened_finds_fast_locked_and_normal_open_to_a_touch()
+        {
+            // the club screen's speed set fast (as the pad's speed key sets it) while no ending has opened it
+            Hub.Set_openHighSpeed(false);
+            Hub.save_!.ints![AppData.SAVEI_GAME_SPEED] = 1;
+            SubForm config = OpenSettings();
+            Assert.Equal(0, config.Get_configIndex(SubForm.CONFIG_SPEED));
+            int fast = MyFormBase.Tv(GameView.VALUE_GAMESPEED, SubForm.Get_configStored(SubForm.CONFIG_SPEED, 0));
+            int normal = MyFormBase.Tv(GameView.VALUE_GAMESPEED, SubForm.Get_configStored(SubForm.CONFIG_SPEED, 1));
+            // the lock is on fast, chosen or not; normal takes a touch
+            Assert.Null(SubFormRig.Touch(GameView.ID_RECT, fast));
+            var button = SubFormRig.Touch(GameView.ID_RECT, normal);
+            Assert.NotNull(button);
+            SubFormRig.Tap(button!);
+            Rig.Frames(2);
+            Assert.Equal(0, Hub.save_.ints[AppData.SAVEI_GAME_SPEED]);
+            Assert.Equal(1, config.Get_configIndex(SubForm.CONFIG_SPEED));
+            Assert.Null(SubFormRig.Touch(GameView.ID_RECT, fast));
+            Assert.NotNull(SubFormRig.Touch(GameView.ID_RECT, normal));
+        }
+
+        [Fact]
         public void A_touch_on_a_value_writes_it_and_selects_its_row()
         {
             SubForm config = OpenSettings();

@@ -21,7 +21,9 @@ namespace host
     /// window screenshots go beside the file unless --play-shots DIR says where; the run's own data folder
     /// under the temporary folder is removed when the run ends unless --play-keep-data), --club-bench
     /// [--characters N] (the real game's club screen of a new game with N characters on the grounds, 150 unless
-    /// given, for --stats; --frames then counts the frames from the moment it shows), --help.
+    /// given, for --stats; --frames then counts the frames from the moment it shows), --unpaced (a developer
+    /// option: the frames run as fast as the machine draws them, the game's clock following the frames, as in
+    /// recorded play, so that a picture taken at frame N is the one a paced run takes there), --help.
     /// </summary>
     internal sealed class HostOptions
     {
@@ -32,7 +34,7 @@ namespace host
             "  --play-shots DIR writes the play's window screenshots there (else beside FILE)\n";
 
         public const string USAGE =
-            "usage: Host [DEMO] [--size WxH] [--pad full|plain] [--developer] [--frames N] [--screenshot FILE] [--screenshot-window FILE] [--play FILE [--play-shots DIR] [--play-keep-data]] [--club-bench [--characters N]] [--stats] | [--demo] --check-screenshot FILE | --check-title FILE";
+            "usage: Host [DEMO] [--size WxH] [--pad full|plain] [--developer] [--frames N] [--screenshot FILE] [--screenshot-window FILE] [--play FILE [--play-shots DIR] [--play-keep-data]] [--club-bench [--characters N]] [--stats] [--unpaced] | [--demo] --check-screenshot FILE | --check-title FILE";
 
         /// <summary>Frames to run; -1: until the window closes.</summary>
         public int Frames = -1;
@@ -60,6 +62,11 @@ namespace host
         /// <summary>The club screen bench (the real game, a new game's club screen) and its characters.</summary>
         public bool ClubBench;
         public int Characters = 150;
+        /// <summary>
+        /// The developer option: frames run unpaced with the game's clock following them (<see cref="FrameClock"/>),
+        /// as recorded play always runs; the window shows every tenth frame.
+        /// </summary>
+        public bool Unpaced;
 
         /// <summary>The options of a command line, or null with the problem to tell the user.</summary>
         public static HostOptions? Parse(string[] args, int windowWidth, int windowHeight, out string? problem)
@@ -123,6 +130,9 @@ namespace host
                         break;
                     case "--developer":
                         o.Developer = true;
+                        break;
+                    case "--unpaced":
+                        o.Unpaced = true;
                         break;
                     case "--club-bench":
                         o.ClubBench = true;

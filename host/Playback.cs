@@ -75,26 +75,17 @@ namespace host
 
         private Playback(string shots) => shots_ = shots;
 
-        // The game clock of the play (ms): it moves on by one frame of the game's rate with every frame.
-        private readonly long clockStart_ = JSystem.CurrentTimeMillis();
-        // the frames' milliseconds since the start (a frame of 120 a second is no whole number of them)
-        private double clock_;
+        /// <summary>The game clock of the play: it moves on by one frame of the game's rate with every frame.</summary>
+        public FrameClock Clock { get; } = new FrameClock();
 
         /// <summary>The game clock of the play, as the game reads it (JSystem.GameTimeMillis).</summary>
-        public long ClockMillis => clockStart_ + (long)Math.Floor(clock_ + 1e-6);
+        public long ClockMillis => Clock.Millis;
 
         /// <summary>
-        /// Frames run as fast as the machine draws them, each moving the game clock on by one frame of the
-        /// rate the game asks for (<paramref name="frameRate"/>), so that what the game times by the clock takes
-        /// the frames it takes at that rate. Only while the boot's worker loads (in real time, beside the
-        /// frames) do the frames keep the game's rate, so that the boot takes the frames it takes in play.
-        /// True when this frame is to keep the rate.
+        /// One frame more of the play (<see cref="FrameClock.NextFrame"/>): true when this frame is to keep the
+        /// game's rate (while the boot's worker loads).
         /// </summary>
-        public bool NextFrame(int frameRate)
-        {
-            clock_ += 1000.0 / (frameRate > 0 ? frameRate : AppData.BASE_FRAMERATE);
-            return AppData.CheckInstance() && AppData.GetInstance().frmBoot_?.th_ != null;
-        }
+        public bool NextFrame(int frameRate) => Clock.NextFrame(frameRate);
 
         /// <summary>Reads a play file; null with the problem when it cannot be read.</summary>
         public static Playback? Load(string file, string? shots, out string? problem)

@@ -156,8 +156,6 @@ namespace host
             engine.Input = input;
             if (engine.Gui is RaylibGui gui) gui.Typed = input;
             EngineInput.Mouse = input;
-            IApplication app = CreateApplication(options, engine);
-            IApplication.Init(app);
 
             Playback? playback = null;
             if (options.Play != null)
@@ -169,10 +167,18 @@ namespace host
                     Raylib.CloseWindow();
                     return 2;
                 }
-                // What the game times by the clock follows the play's frames, which run unpaced.
-                Playback clocked = playback;
-                JSystem.SetGameClock(() => clocked.ClockMillis);
             }
+            // Recorded play (and a run asked to be unpaced) runs its frames unpaced: what the game times by the
+            // clock follows the frames instead of the wall clock, from before the game reads it at all.
+            FrameClock? frameClock = playback?.Clock ?? (options.Unpaced ? new FrameClock() : null);
+            if (frameClock != null)
+            {
+                FrameClock clocked = frameClock;
+                JSystem.SetGameClock(() => clocked.Millis);
+            }
+
+            IApplication app = CreateApplication(options, engine);
+            IApplication.Init(app);
 
             var services = HostServices.Install();
             var loop = new HostLoop(app, engine);
@@ -191,7 +197,7 @@ namespace host
                     if (!Raylib.IsWindowMinimized()) screen.Follow(window_.Scale, window_.LogicalWidth, window_.LogicalHeight, backend);
                     input.Sample(window_);
                     backend.ResetCounters();
-                    if (playback != null) engine.Paced = playback.NextFrame(engine.TargetFrameRate);
+                    if (frameClock != null) engine.Paced = frameClock.NextFrame(engine.TargetFrameRate);
                     playback?.BeforeFrame();
                     loop.Frame(screen, backend, playback != null ? Array.Empty<GuiEvent>() : PointerEvents());
                     // the club screen bench measures and counts its frames from the moment its club screen shows
@@ -202,14 +208,15 @@ namespace host
                     {
                         if (!Present(screen, playback.Shot)) exitCode = 4;
                     }
-                    else if (playback == null || run % PLAY_PRESENT_EVERY == 0)
+                    else if (frameClock == null || run % PLAY_PRESENT_EVERY == 0)
                     {
                         Present(screen, null);
                     }
                     else
                     {
-                        // Recorded play shows every tenth frame and the screenshots' ones: showing a frame
-                        // costs as much as drawing it. The window's events are read all the same.
+                        // Unpaced frames (recorded play's too) show every tenth frame and the screenshots'
+                        // ones: showing a frame costs as much as drawing it. The window's events are read all
+                        // the same.
                         Raylib.PollInputEvents();
                     }
                     audio?.Update();
@@ -244,7 +251,7 @@ namespace host
 
         private static bool mouseDown_;
 
-        /// <summary>Recorded play shows one frame in this many in the window (and every frame of a screenshot).</summary>
+        /// <summary>Unpaced frames (recorded play) show one frame in this many in the window (and every frame of a screenshot).</summary>
         internal const int PLAY_PRESENT_EVERY = 10;
 
         // The left mouse button is the finger: down, drag and up in screen pixels.

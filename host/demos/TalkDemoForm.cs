@@ -32,7 +32,7 @@ namespace host
         {
             talk_.Frame();
             if (!talk_.IsEnd()) return true;
-            long now = JSystem.CurrentTimeMillis();
+            long now = JSystem.GameTimeMillis();
             if (endedAt_ == 0) endedAt_ = now;
             if (now - endedAt_ > 5000)
             {

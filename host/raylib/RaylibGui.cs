@@ -5,6 +5,7 @@ using System.Numerics;
 using System.Text;
 using Raylib_cs;
 using venmar.engine;
+using venmar.util;
 
 namespace host
 {
@@ -91,7 +92,7 @@ namespace host
             int size = Math.Max(1, fontSize);
             int ty = y + (height - size) / 2;
             fonts_.Draw(text, x + 2, ty, size, Color.Black);
-            if (focused && TextEntry.CaretShown(Raylib.GetTime() - caretSince_))
+            if (focused && TextEntry.CaretShown(Now() - caretSince_))
             {
                 // where the next character goes: after the text, as tall as the font, kept inside the field
                 int cx = Math.Min(x + 2 + fonts_.Measure(text, size) + 1, x + width - 3);
@@ -110,8 +111,11 @@ namespace host
         private void CaretFrom(string name)
         {
             caretField_ = name;
-            caretSince_ = Raylib.GetTime();
+            caretSince_ = Now();
         }
+
+        // The caret blinks by the game's clock, which follows the frames of an unpaced run (seconds).
+        private static double Now() => JSystem.GameTimeMillis() / 1000.0;
 
         private static bool Inside(GuiEvent e, int x, int y, int w, int h)
             => e.x >= x && e.y >= y && e.x < x + w && e.y < y + h;

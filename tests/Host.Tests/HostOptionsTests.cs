@@ -28,19 +28,22 @@ namespace host.tests
         public void TheOptions_AreRead_WithTheDefaultWindowWhenNoSizeIsGiven()
         {
             HostOptions? o = HostOptions.Parse(new[] { "--text-demo", "--frames", "80", "--screenshot", "a.png",
-                "--screenshot-window", "b.png", "--stats" }, 720, 840, out string? problem);
+                "--screenshot-window", "b.png", "--stats", "--unpaced" }, 720, 840, out string? problem);
             Assert.NotNull(o);
             Assert.Null(problem);
             Assert.Equal(80, o!.Frames);
             Assert.Equal("a.png", o.Screenshot);
             Assert.Equal("b.png", o.WindowScreenshot);
             Assert.True(o.Stats);
+            Assert.True(o.Unpaced);
             Assert.Equal("--text-demo", o.DemoFlag);
             Assert.NotNull(o.StartForm);
             Assert.Equal((720, 840), (o.WindowWidth, o.WindowHeight));
 
             o = HostOptions.Parse(new[] { "--size", "240x280" }, 720, 840, out _);
             Assert.Equal((240, 280, -1, -1), (o!.WindowWidth, o.WindowHeight, o.Frames, o.Pad));
+            // a run is paced unless asked otherwise
+            Assert.False(o.Unpaced);
         }
 
         [Theory]

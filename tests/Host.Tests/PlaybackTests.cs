@@ -62,6 +62,22 @@ namespace host.tests
             }
         }
 
+        [Fact]
+        public void TwoUnpacedRunsAtDifferentMoments_ShowWhatBlinksByTheClocksPhaseAlikeAtTheSameFrame()
+        {
+            // the soft key's logo changes every 400 ms of the clock itself, not of the run
+            var a = new FrameClock();
+            System.Threading.Thread.Sleep(7);
+            var b = new FrameClock();
+            // the splash's 60 a second, then the game's 20, a form change's 120 and none asked for
+            foreach (int rate in new[] { 60, 60, 60, 20, 20, 120, 20, 0, 20 })
+            {
+                a.NextFrame(rate);
+                b.NextFrame(rate);
+                Assert.Equal(a.Millis % 800, b.Millis % 800);
+            }
+        }
+
         [Theory]
         [InlineData("wait 3\nkey SELECT # the start\n\n# a comment\nshot a.png\n", null)]
         [InlineData("wait 3\njump 4\n", "--play: line 2: unknown command jump")]

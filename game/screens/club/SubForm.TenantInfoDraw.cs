@@ -296,6 +296,8 @@ namespace game.screens
             g.PushClip(ox + 1, oy + 1, 68, 114);
             try
             {
+                // the floor's chips spread around 30 left of the point: its middle under the frame's, its top corner
+                // a little below the frame's top so that the frame shows floor down to its foot
                 FacilityRowView.Draw_mainCoat(g, ox + 65, oy + 14, design);
             }
             finally

@@ -1,4 +1,5 @@
 using System;
+using venmar.type;
 using venmar.ui;
 using venmar.util;
 using static game.rules.data.TenantData;
@@ -71,6 +72,68 @@ namespace game.render
         /// </summary>
         public static void DrawMapchip2(Graphics g, int cx, int cy, int tenantDataid, int rotate, bool disp_BasketForm)
         {
+            EachMapchip2Sprite(tenantDataid, rotate, disp_BasketForm, (set, seb, frame, x, y) => set.DrawSeb(g, x + cx, y + cy, seb, frame, -1));
+        }
+
+        /// <summary>
+        /// The rectangle that <see cref="DrawMapchip2"/> covers around its point (the sprites' pixel rectangles
+        /// where the set has them, else their frames' rectangles), as {left, top, right, bottom}; all zero when it
+        /// draws nothing.
+        /// </summary>
+        public static int[] Get_mapchip2Bounds(int tenantDataid, int rotate, bool disp_BasketForm)
+        {
+            int l = int.MaxValue, t = int.MaxValue, r = int.MinValue, b = int.MinValue;
+            EachMapchip2Sprite(tenantDataid, rotate, disp_BasketForm, (set, seb, frame, x, y) =>
+            {
+                Seb? s = seb >= 0 && seb < set.seb.Length ? set.seb[seb] : null;
+                if (s == null)
+                {
+                    return;
+                }
+                Rect p = s.GetPixelRect(s.GetMaxFrame() == 0 ? frame : frame % s.GetMaxFrame());
+                if (p.Width <= 0 || p.Height <= 0)
+                {
+                    return;
+                }
+                l = Math.Min(l, x + p.X);
+                t = Math.Min(t, y + p.Y);
+                r = Math.Max(r, x + p.X + p.Width);
+                b = Math.Max(b, y + p.Y + p.Height);
+            });
+            return l > r ? new int[4] : new[] { l, t, r, b };
+        }
+
+        /// <summary>
+        /// The facility of row tenantDataid whole inside the box (x, y, w, h): its picture as <see cref="DrawMapchip2"/>
+        /// draws it, made smaller when it is larger than the box (never larger than it is) and centred, clipped to the box.
+        /// </summary>
+        public static void DrawMapchip2_fitted(Graphics g, int x, int y, int w, int h, int tenantDataid, int rotate)
+        {
+            int[] box = Get_mapchip2Bounds(tenantDataid, rotate, false);
+            int bw = box[2] - box[0], bh = box[3] - box[1];
+            if (bw <= 0 || bh <= 0 || w <= 0 || h <= 0)
+            {
+                return;
+            }
+            float scale = Math.Min(1f, Math.Min(w / (float)bw, h / (float)bh));
+            float left = x + (w - bw * scale) / 2f, top = y + (h - bh * scale) / 2f;
+            Matrix saved = g.GetMatrix(null);
+            g.PushClip(x, y, w, h);
+            try
+            {
+                g.SetMatrix(new Matrix(saved).PreTranslate(left, top).PreScale(scale, scale));
+                DrawMapchip2(g, -box[0], -box[1], tenantDataid, rotate, false);
+            }
+            finally
+            {
+                g.SetMatrix(saved);
+                g.PopClip();
+            }
+        }
+
+        // Every sprite DrawMapchip2 draws, in its order: the set, the sprite, its frame and where, from the picture's point.
+        private static void EachMapchip2Sprite(int tenantDataid, int rotate, bool disp_BasketForm, Action<ResourceManager, int, int, int, int> sprite)
+        {
             TenantData[] table = appData_.tenantData_;
             if (tenantDataid < 0 || tenantDataid >= table.Length)
             {
@@ -97,19 +160,22 @@ namespace game.render
                     chip = inSeason;
                 }
                 int[] p = Get_cellDrawPos(footprint[i][0], footprint[i][1]);
-                int x = p[0] + cx + off[0];
-                int y = p[1] + cy + off[1];
-                if (data.IsSpProc(SPPROCTYPE_SHOWERROOM))
+                int x = p[0] + off[0];
+                int y = p[1] + off[1];
+                if (main != null)
                 {
-                    main?.DrawSeb(g, x, y, chip.seb_ - 1, r, -1);
+                    if (data.IsSpProc(SPPROCTYPE_SHOWERROOM))
+                    {
+                        sprite(main, chip.seb_ - 1, r, x, y);
+                    }
+                    else if (data.IsSpProc(SPPROCTYPE_PARK) && chip.xls_groundMapchipMainDataId_ != -1
+                        && chip.Get_groundMapchipMainData(season) is MapchipMainData ground)
+                    {
+                        sprite(main, ground.seb_, 0, x, y);
+                    }
+                    sprite(main, chip.seb_, r, x, y);
                 }
-                else if (data.IsSpProc(SPPROCTYPE_PARK) && chip.xls_groundMapchipMainDataId_ != -1
-                    && chip.Get_groundMapchipMainData(season) is MapchipMainData ground)
-                {
-                    main?.DrawSeb(g, x, y, ground.seb_, 0, -1);
-                }
-                main?.DrawSeb(g, x, y, chip.seb_, r, -1);
-                if (data.Is_data_practiceGround())
+                if (data.Is_data_practiceGround() || other == null)
                 {
                     continue;
                 }
@@ -117,12 +183,12 @@ namespace game.render
                 {
                     if (i == footprint.Length - 1)
                     {
-                        other?.DrawSeb(g, x, y, SEB_ELSE_MAIN_GOAL, r, -1);
+                        sprite(other, SEB_ELSE_MAIN_GOAL, r, x, y);
                     }
                 }
                 else if (data.IsSpProc(SPPROCTYPE_SUBFORM_ADDDRAW) && !data.IsSpProc(SPPROCTYPE_SHOWERROOM))
                 {
-                    other?.DrawSeb(g, x, y, chip.addDraw_imgId_, r, -1);
+                    sprite(other, chip.addDraw_imgId_, r, x, y);
                 }
             }
         }

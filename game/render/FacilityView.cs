@@ -270,6 +270,16 @@ namespace game.render
             }
         }
 
+        /// <summary>
+        /// Whether the facility shows that no walk from the gate reaches it: the route search left it without
+        /// a path, and its row does not hide that.
+        /// </summary>
+        public static bool Is_notRouteShown(this Tenant tenant)
+        {
+            TenantData? row = tenant.Get_tenantData();
+            return row != null && tenant.Check_flag(FLAG_NOTROUTE) && !row.Check(TenantData.FLAG_NOTDISP_NOTROUTE);
+        }
+
         /// <summary>The stay mark that applies first: level-up possible, no path, sold out.</summary>
         public static int Get_stayMarkType(this Tenant tenant)
         {
@@ -283,7 +293,7 @@ namespace game.render
             {
                 return TENANTEFFECT_STAY_TYPE_LVUP;
             }
-            if (tenant.Check_flag(FLAG_NOTROUTE) && !row.Check(TenantData.FLAG_NOTDISP_NOTROUTE))
+            if (tenant.Is_notRouteShown())
             {
                 return TENANTEFFECT_STAY_TYPE_NOTROUTE;
             }

@@ -14,6 +14,9 @@ namespace game.render
     // message, and while it leaves the check mark (sprite 4 over picture 8 of the second common set).
     public static class TutorialView
     {
+        /// <summary>The hint's bar: 240 x 22, cut into a 25-pixel left cap, a 209-pixel centre stretched and a 6-pixel right cap.</summary>
+        public const int IMG_TUTORIAL_BAR = 128;
+
         extension(TutorialData)
         {
             /// <summary>Draws the active hint, except in the club screen's build mode.</summary>
@@ -46,7 +49,7 @@ namespace game.render
                 int w = view.GetGameWidth() - 2 * view.GetSideSoftWidth();
                 string plain = AppData.Get_removeTagStr(t.explain_);
                 int f = SubForm.Get_strFitLen_fontSize(g, plain, 12, Get_textRoom(w, AppData.Get_picTagNum(t.explain_)), 7);
-                Image? bar = app.resBasketCom_?.GetImage(128);
+                Image? bar = app.resBasketCom_?.GetImage(IMG_TUTORIAL_BAR);
                 if (bar != null)
                 {
                     app.Draw_extendImg_yoko(g, bar, ox, oy, w, bar.GetHeight(),

@@ -66,6 +66,12 @@ namespace game.tests.support
 
         public string Root => scope_.Root;
 
+        /// <summary>The boxes of the texts the last paint drew: those drawn as one line, then the laid-out texts' pieces.</summary>
+        public IEnumerable<TextBox> TextBoxes => screen.Boxes.Concat(layouts_.Boxes);
+
+        /// <summary>What the last frame drew, as it reached the recording backend.</summary>
+        public RecordingDrawBackend Backend => backend_;
+
         public StringWriter Log => scope_.LogText;
 
         public static FormManager Forms => FormManager.GetInstance();
@@ -86,8 +92,8 @@ namespace game.tests.support
                 main.Update();
                 main.LateUpdate();
                 main.OnPreRender();
-                screen.ClearTexts();
-                layouts_.Texts.Clear();
+                screen.Clear();
+                layouts_.Clear();
                 main.OnGUI(new GuiEvent(GuiEventType.Repaint));
             }
         }

@@ -10,7 +10,9 @@ namespace tools.art
     // it), the small meters' sheet (146, 56 x 8: the stamina meter's frame at (0, 0, 32, 4), the fill of
     // the meters in rows 5-7), the panel behind a facility's price (182, 42 x 17) and the home and away labels
     // of the stadium plate (animation 58 with picture 58: 0 home, a house; 1 away, a bus; centred on the
-    // drawing point, their top on it).
+    // drawing point, their top on it), the tutorial hint's bar (128, 240 x 22, cut into a 25-pixel left
+    // cap holding the hint's mark, a stretched centre and a 6-pixel right cap) and the back of the team
+    // information's six-axis graph (246, its centre pixel the graph's centre).
     public sealed partial class BasketComArt
     {
         public const int IMG_WEEKGAUGE = 100;
@@ -20,6 +22,10 @@ namespace tools.art
         public const int IMG_METERS = 146;
         public const int IMG_PRICE_PANEL = 182;
         public const int HOMEAWAY = 58;
+        public const int IMG_TUTORIAL_BAR = 128, TUTORIAL_BAR_W = 240, TUTORIAL_BAR_H = 22;
+        public const int IMG_MENU_GRAPH = 246;
+        /// <summary>The graph's axis ends from its centre, as the team information lays its values out.</summary>
+        public static readonly int[][] MENU_GRAPH_AXES = { new[] { 0, -27 }, new[] { 23, -13 }, new[] { 23, 13 }, new[] { 0, 27 }, new[] { -23, 13 }, new[] { -23, -13 } };
 
         private void ClubScreenPieces()
         {
@@ -29,6 +35,56 @@ namespace tools.art
             Image(IMG_METERS, "club_meters", Meters());
             Image(IMG_PRICE_PANEL, "club_price", PricePanel());
             HomeAway();
+            Image(IMG_TUTORIAL_BAR, "club_tutorial_bar", TutorialBar());
+            Image(IMG_MENU_GRAPH, "menu_graph", MenuGraph());
+        }
+
+        // The hint's bar: cream with a soft dark edge and a light top, round at both ends, and in the left cap
+        // an orange disc with a white exclamation mark. Every column of the centre (25 to 233) is the same.
+        private PixelCanvas TutorialBar()
+        {
+            const int w = TUTORIAL_BAR_W, h = TUTORIAL_BAR_H;
+            PixelCanvas c = new PixelCanvas(w, h);
+            c.FillRoundRect(0, 0, w, h, 5, WithAlpha(C("outline"), 235));
+            c.FillRoundRect(1, 1, w - 2, h - 2, 4, C("cream"));
+            c.FillRect(4, 1, w - 8, 1, C("white"));
+            c.FillRect(4, h - 3, w - 8, 1, C("cream_shade"));
+            c.FillRect(2, h - 2, w - 4, 1, C("cream_dark"));
+            c.Disc(12, 11, 7.5, C("orange_dark"), C("orange"));
+            c.FillCircle(10, 8.5, 2.2, C("orange_light"));
+            c.FillRoundRect(11, 5, 3, 8, 1.2, C("white"));
+            c.FillRoundRect(11, 14, 3, 3, 1.2, C("white"));
+            return c;
+        }
+
+        // The graph's back, 49 x 57: a pale hexagon through the six axis ends with a soft edge, lighter rings at
+        // two, three and four fifths of the way out (the values start at one fifth) and the six spokes.
+        private PixelCanvas MenuGraph()
+        {
+            const int cx = 24, cy = 28;
+            PixelCanvas c = new PixelCanvas(2 * cx + 1, 2 * cy + 1);
+            double[] Ring(double k)
+            {
+                double[] xy = new double[12];
+                for (int i = 0; i < 6; i++)
+                {
+                    xy[2 * i] = cx + 0.5 + MENU_GRAPH_AXES[i][0] * k;
+                    xy[2 * i + 1] = cy + 0.5 + MENU_GRAPH_AXES[i][1] * k;
+                }
+                return xy;
+            }
+            c.FillPolygon(Mix(C("blue_light"), C("white"), 0.78), Ring(1));
+            c.FillPolygon(Mix(C("blue_light"), C("white"), 0.6), Ring(0.6));
+            uint rule = Mix(C("blue_light"), C("frame_light"), 0.35);
+            foreach (double k in new[] { 0.4, 0.6, 0.8 })
+            {
+                double[] xy = Ring(k);
+                for (int i = 0, j = 5; i < 6; j = i++) c.Line(xy[2 * j], xy[2 * j + 1], xy[2 * i], xy[2 * i + 1], 1, rule);
+            }
+            double[] outer = Ring(1);
+            for (int i = 0; i < 6; i++) c.Line(cx + 0.5, cy + 0.5, outer[2 * i], outer[2 * i + 1], 1, rule);
+            for (int i = 0, j = 5; i < 6; j = i++) c.Line(outer[2 * j], outer[2 * j + 1], outer[2 * i], outer[2 * i + 1], 1.3, C("frame_light"));
+            return c;
         }
 
         private PixelCanvas WeekGauge()

@@ -306,17 +306,8 @@ namespace game.screens
                     Fill(g, 12, y, 210, 38, SC_WINDOW_SELECT);
                 }
                 GameView.AddTouch(g, GameView.ID_LIST, 12, y, 210, 38, GameView.VALUE_SELECT | i, RowTouch(selected));
-                int[] off = row.buildWindow_offPos_;
-                int offX = off.Length > 0 ? off[0] : 0, offY = off.Length > 1 ? off[1] : 0;
-                g.PushClip(14, y + 2, 100, 34);
-                try
-                {
-                    FacilityRowView.DrawMapchip2(g, 64 + offX, y + 26 + offY, row.id_, row.Get_defaultDispDirect(), false);
-                }
-                finally
-                {
-                    g.PopClip();
-                }
+                // the facility whole in its 100 x 34 box, made smaller to fit
+                FacilityRowView.DrawMapchip2_fitted(g, 14, y + 2, 100, 34, row.id_, row.Get_defaultDispDirect());
                 DrawImgWhole(g, 15, y + 24, hub.resBasketCom_, RESBASKETCOM_IMG_BUILD_SIZE + Math.Clamp(row.Get_sizeSebF(), 0, 2));
                 if (row.paramI_[TenantData.PARAMI_IS_SHOPSEE] == 0)
                 {

@@ -31,6 +31,9 @@ namespace game.screens
         public const string TENANTINFO_RESULTS = "最近のﾁｰﾑ成績";
         public const string TENANTINFO_SCORED = "得点";
         public const string TENANTINFO_CONCEDED = "失点";
+        /// <summary>The note over the picture of a facility that no walk from the gate reaches, and what to do.</summary>
+        public const string TENANTINFO_NOTROUTE = "正門からの通路がありません";
+        public const string TENANTINFO_NOTROUTE_HOW = "道をつなげましょう";
 
         /// <summary>The picture frame of the facility, the parameter rows' rule, the light band and its blue rule.</summary>
         private static readonly int TI_FRAME = Graphics.GetColorOfRGB(102, 137, 229);
@@ -40,6 +43,15 @@ namespace game.screens
         private static readonly int TI_BAR = Graphics.GetColorOfRGB(2, 248, 56);
         private static readonly int TI_BAR_BACK = Graphics.GetColorOfRGB(60, 60, 80);
         private static readonly int TI_HEADER = Graphics.GetColorOfRGB(58, 72, 110);
+
+        /// <summary>
+        /// The practice court's parameter grid, from the policy column's left: where it starts and its columns'
+        /// pitch; in a column the icon, the name in its room (all six at one size) and the mark's plate (33 wide),
+        /// which ends the column where the next column's icon begins (an icon leaves its first column blank).
+        /// </summary>
+        private const int TI_GRID_X = -7, TI_GRID_COLUMN = 72, TI_GRID_NAME_W = 25;
+        /// <summary>The president stands right of the policy explanation's band, from the policy column's left.</summary>
+        private const int TI_PRESIDENT_X = 125;
 
         /// <summary>The facility size badge and the picture background of the match-common set.</summary>
         public const int RESBASKETCOM_SEB_TENANTSIZE = 135;
@@ -157,6 +169,10 @@ namespace game.screens
             g.DrawRect(ox, oy, 90, 118);
             Draw_maphcipWindow(g, ox + 1, oy + 1, 89, 117, 46, 60, row);
             DrawSebOwn(g, ox + 3, oy + 2, hub.resBasketCom_, RESBASKETCOM_SEB_TENANTSIZE, row.Get_sizeSebF());
+            if (t != null && t.Is_notRouteShown())
+            {
+                Draw_tenantInfo_notRoute(g, ox + 3, oy + 92, 85, 24);
+            }
 
             // four parameter rows: price, popularity, stock, upkeep
             int px = ox + 94;
@@ -234,6 +250,19 @@ namespace game.screens
             hub.Draw_money(g, ox + 205, ey + 22, sales, sales < 0 ? TI_NUM_RED : TI_NUM_PRICE, Graphics.ANCHOR_RIGHT);
         }
 
+        // What the grounds' "no path" balloon means, on a note at the foot of the picture: in red that no path
+        // leads from the gate to the facility, under it what to do.
+        private static void Draw_tenantInfo_notRoute(Graphics g, int x, int y, int w, int h)
+        {
+            g.SetColor(AppData.COLOR_RED);
+            AppData.Outline(g, x, y, w - 1, h - 1);
+            Fill(g, x + 1, y + 1, w - 2, h - 2, AppData.COLOR_WHITE);
+            string what = LT(TENANTINFO_NOTROUTE), how = LT(TENANTINFO_NOTROUTE_HOW);
+            int size = Math.Min(Get_strFitLen_fontSize(g, what, 9, w - 4, 7), Get_strFitLen_fontSize(g, how, 9, w - 4, 7));
+            DrawString_colorAndFontSize(g, what, x + w / 2, y + 2, AppData.COLOR_RED, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            DrawString_colorAndFontSize(g, how, x + w / 2, y + 12, SC_WINDOW_BLACK, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+        }
+
         /// <summary>
         /// The plus marks beside a yielded kind: research points 1 for 1..2, 2 for 3..4, 3 from 5; the
         /// basketball experience 2 for 30..69, 3 from 70; none below.
@@ -267,7 +296,9 @@ namespace game.screens
             g.PushClip(ox + 1, oy + 1, 68, 114);
             try
             {
-                FacilityRowView.Draw_mainCoat(g, ox + 35, oy + 58, design);
+                // the floor's chips spread around 30 left of the point: its middle under the frame's, its top corner
+                // a little below the frame's top so that the frame shows floor down to its foot
+                FacilityRowView.Draw_mainCoat(g, ox + 65, oy + 14, design);
             }
             finally
             {
@@ -283,27 +314,37 @@ namespace game.screens
             DrawString_colorAndFontSize(g, LT(TENANTINFO_POLICY), px, oy, TI_BLUE, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             Draw_tenantInfo_chooser(g, px + 12, oy + 14, 104, LT(UserData.PRACTICE_POLICY_NAME[policy]), TENANTINFO_SELECTID_PRACTICE,
                 GameView.VALUE_PAGE2 | Mod(policy - 1, UserData.PRACTICEPOLICY_MAX), GameView.VALUE_PAGE2 | Mod(policy + 1, UserData.PRACTICEPOLICY_MAX));
-            Fill(g, px, oy + 36, 108, 30, TI_BAND);
+            // the explanation at size 10 on its band (a wider column in English, whose breaks are spaces),
+            // the president standing right of the band, under the chooser's right arrow
+            int column = En() ? 108 : 102;
+            Fill(g, px, oy + 36, column + 6, 30, TI_BAND);
             string explain = LT(UserData.PRACTICE_POLICY_EXPLAIN[policy]);
             if (En())
             {
                 explain = explain.Replace("<br>", " ");
             }
-            TextLayout.Draw(g, explain, px + 2, oy + 37, En() ? 104 : 102, 28, SC_WINDOW_BLACK, 2, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP, false);
+            TagTextDrawing.SetFontSize(g, 10);
+            TextLayout.Draw(g, explain, px + 2, oy + 37, column, 28, SC_WINDOW_BLACK, 2, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP, false);
             int pose = value1_ >= 1 ? WINDOWCHARA_SEB_GLAD_FRONT : WINDOWCHARA_SEB_TATI;
-            Draw_windowChara(g, WINDOWCHARAID_PRESIDENT, pose, 0, value1_ >= 1 ? frame_ : 0, px + 118, oy + 66);
+            Draw_windowChara(g, WINDOWCHARAID_PRESIDENT, pose, 0, value1_ >= 1 ? frame_ : 0, px + TI_PRESIDENT_X, oy + 66);
 
-            // the rates of the policy on the six player parameters
+            // the rates of the policy on the six player parameters: two columns of three, each the icon, the
+            // name fitted between it and the mark's plate, and the plate closing the column
             int[] rates = UserData.PRACTICE_POLICY_STATUSRATE[policy];
+            int names = 10;
+            for (int i = 0; i < PlayerData.PARAM_NAME.Length; i++)
+            {
+                names = Math.Min(names, Get_strFitLen_fontSize(g, LT(PlayerData.PARAM_NAME[i]), 10, TI_GRID_NAME_W, 7));
+            }
             for (int i = 0; i < PlayerData.PARAM_NAME.Length && i < rates.Length; i++)
             {
-                int x = px + 72 * (i / 3) - 4, y = oy + 70 + 15 * (i % 3);
+                int x = px + TI_GRID_X + TI_GRID_COLUMN * (i / 3), y = oy + 70 + 15 * (i % 3);
                 Draw_icon(g, x, y, ICON_PARAM, i, null);
-                DrawString_colorAndFontSize(g, LT(PlayerData.PARAM_NAME[i]), x + 16, y + 1, SC_WINDOW_BLACK, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                DrawString_colorAndFontSize(g, LT(PlayerData.PARAM_NAME[i]), x + 15, y + 1 + (10 - names) / 2, SC_WINDOW_BLACK, names, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 int mark = Get_tenantInfo_policyMark(rates[i]);
                 if (mark >= 0)
                 {
-                    Draw_paramUpArrow(g, x + 58, y, mark + 1);
+                    Draw_paramUpArrow(g, x + 15 + TI_GRID_NAME_W, y, mark + 1);
                 }
             }
 

@@ -131,7 +131,7 @@ namespace game.tests.club
             U.ChangeEndMonthState(state);
             U.paramI_[UserData.PARAMI_ENDMONTH_STATECNT] = step;
             backend_.ClearRecords();
-            g_.ClearTexts();
+            g_.Clear();
             U.Draw_endMonth(g_, new Owner());
         }
 
@@ -264,7 +264,7 @@ namespace game.tests.club
             U.ChangeOpLState(state);
             U.opLeague_[UserData.OPLEAGUE_STATECNT] = step;
             backend_.ClearRecords();
-            g_.ClearTexts();
+            g_.Clear();
             U.Draw_opl(g_, 0, 30);
         }
 

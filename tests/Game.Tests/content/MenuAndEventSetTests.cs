@@ -82,6 +82,10 @@ namespace game.tests.content
         [InlineData("com", SubForm.RESCOM_IMG_CONTRACT_PLATE, 1, 1)]
         [InlineData("com", SubForm.RESCOM_IMG_SPARKLE, 1, 1)]
         [InlineData("event", SubForm.RESEVENT_IMG_SPONSOR_OFFICE, 91, 80)]
+        // the club screen's hint bar, cut into pieces up to x 240 and 22 high, and the back of the team
+        // information's graph, reaching the axis ends 23 across and 27 up and down from its centre
+        [InlineData("basket_com", TutorialView.IMG_TUTORIAL_BAR, 240, 22)]
+        [InlineData("basket_com", ClubPanelView.IMG_BASKETCOM_MENUGRAPH, 47, 55)]
         public void EveryPictureTheScreensDrawIsInItsSet(string setName, int slot, int minWidth, int minHeight)
         {
             ResourceManager set = Load(setName);

@@ -22,7 +22,7 @@ namespace game.tests.core
             TextGraphics g = new TextGraphics();
             for (int i = 0; i < times; i++)
             {
-                g.ClearTexts();
+                g.Clear();
                 form.Draw(g);
             }
             return g.Texts.Select(t => t.Text).ToArray();

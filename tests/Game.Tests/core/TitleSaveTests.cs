@@ -113,14 +113,14 @@ namespace game.tests.core
             ToTitle();
             Press(Canvas.KEY_SELECT);
             Assert.Equal(TitleForm.STATE_SAVESLOT, hub_.frmTitle_!.state_);
-            screen_.ClearTexts();
+            screen_.Clear();
             Frames(2);
             Assert.True(Drawn("続きのクラブ"), "the slot shows the club name of its save");
             Assert.True(Drawn("65,555"), "the slot shows the money of its save");
 
             Press(Canvas.KEY_SELECT);
             Assert.IsType<TitleForm.TitleDialog>(Forms.GetTopForm());
-            screen_.ClearTexts();
+            screen_.Clear();
             Press(Canvas.KEY_SELECT);
             Frames(3);
             Assert.Same(hub_.frmGame_, Forms.GetTopForm());

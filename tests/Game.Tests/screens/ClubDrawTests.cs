@@ -81,8 +81,8 @@ namespace game.tests.screens
         {
             rig_.Backend.ClearRecords();
             Graphics.InitGUIGroup();
-            rig_.Screen.ClearTexts();
-            rig_.Layouts.Texts.Clear();
+            rig_.Screen.Clear();
+            rig_.Layouts.Clear();
             texts_ = new TextGraphics();
             Graphics g = texts_;
             g.ResetRender();
@@ -326,8 +326,8 @@ namespace game.tests.screens
             t.Init(row.id_, new[] { 1, 1 });
             cam.subTenant_ = t;
             g = Context();
-            rig_.Screen.ClearTexts();
-            rig_.Layouts.Texts.Clear();
+            rig_.Screen.Clear();
+            rig_.Layouts.Clear();
             Club.Draw_btmInfo(g);
             List<Piece> strip = Strip();
             // left cap, stretched centre, right cap, all in the strip's top 25 rows, its top 25 above the bottom
@@ -350,7 +350,7 @@ namespace game.tests.screens
             try
             {
                 Graphics g = Context();
-                rig_.Screen.ClearTexts();
+                rig_.Screen.Clear();
                 Club.Draw_btmInfo(g);
                 Assert.Equal(3, Strip().Count);
                 Assert.True(Drew(MyFormBase.LT(row.name_)), AllTexts());

@@ -177,8 +177,8 @@ namespace game.tests.screens
         {
             for (int i = 0; i < n; i++)
             {
-                Screen.ClearTexts();
-                Layouts.Texts.Clear();
+                Screen.Clear();
+                Layouts.Clear();
                 Main.Update();
                 Main.LateUpdate();
                 Main.OnPreRender();

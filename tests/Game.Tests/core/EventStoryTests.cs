@@ -140,7 +140,7 @@ namespace game.tests.core
         {
             for (int i = 0; i < Hub.eventNum_.Length; i++)
             {
-                Hub.eventNum_[i] = i == 42 ? 0 : 1;
+                Hub.eventNum_[i] = i == Season.EVENTID_LEAGUE_ENTRY_OPEN ? 0 : 1;
             }
             U.On_menuOpenFlag(UserData.MENUOPENID_06_MATCH, false);
             Hub.leagueData_[0].ChangeState(BaseData.STATE_FINDED);
@@ -164,7 +164,7 @@ namespace game.tests.core
             // the league played out, the club is free and the beginners' league open to it: the secretary's talk, once
             U.SetMatchInfoJoin(UserData.MATCHINFOJOIN_NOTHING);
             Assert.Same(Hub.leagueData_[0], LeagueData.Get_entryAbleLeague());
-            Expect(42, "talk 142 Club");
+            Expect(Season.EVENTID_LEAGUE_ENTRY_OPEN, "talk 142 Club");
             Assert.Equal(-1, Step().Event);
         }
 
@@ -198,7 +198,7 @@ namespace game.tests.core
             // the fee in hand: the talk comes
             Hub.save_!.lngs![AppData.SAVEL_MONEY] = 1000000;
             Assert.NotNull(LeagueData.Get_entryAbleLeague());
-            Expect(42, "talk 142 Club");
+            Expect(Season.EVENTID_LEAGUE_ENTRY_OPEN, "talk 142 Club");
         }
 
         [Fact]

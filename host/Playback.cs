@@ -38,8 +38,9 @@ namespace host
     /// <item>until WHAT N: frames as with dismiss until "expect WHAT" holds, at most N; the match screen is
     /// not answered while its match is in play, so the match plays on its own.</item>
     /// <item>expect title|registration|club|build|regions|worldmap|leaguesheet|league|match|edit|kickoff|
-    /// income|played|tenantinfo|teaminfo|shopopen|shop|shopitems|shopcount|shopfacilities|getobj: the screen that must be on top now
-    /// (match: the match screen; kickoff: the match screen in play; income: the after-match income; tenantinfo: a facility's
+    /// income|matchend|stats|entrytalk|played|tenantinfo|teaminfo|shopopen|shop|shopitems|shopcount|shopfacilities|getobj: the screen that must be on top now
+    /// (match: the match screen; kickoff: the match screen in play; income: the after-match income; matchend: the match end's
+    /// result page; stats: the match statistics; entrytalk: the talk that a league is open for entry has started; tenantinfo: a facility's
     /// information; teaminfo: the team information; played: the league's round has been counted; shopopen: the menu's Shop row
     /// has opened; shop, shopitems, shopcount, shopfacilities: the shop's entrance, its buying list, its count choice, its
     /// facilities for sale; getobj: an object-get notice); expect autosave:
@@ -338,6 +339,9 @@ namespace host
                 "edit" => top is SubForm { type_: SubForm.TYPE_EDIT },
                 "kickoff" => top is BasketForm { state_: BasketForm.STATE_MAIN },
                 "income" => top is SubForm { type_: SubForm.TYPE_MATCHEND_BONUS_INCOME },
+                "matchend" => top is SubForm { type_: SubForm.TYPE_MATCHEND },
+                "stats" => top is SubForm { type_: SubForm.TYPE_MATCH_STATS },
+                "entrytalk" => hub.CheckAlreadyEvent(game.rules.club.Season.EVENTID_LEAGUE_ENTRY_OPEN),
                 "played" => UserData.GetInstance().league_setu_ > 0,
                 "tenantinfo" => top is SubForm { type_: SubForm.TYPE_TENANT_INFO },
                 "teaminfo" => top is SubForm { type_: SubForm.TYPE_TEAM_INFO },

@@ -23,7 +23,8 @@ namespace host
     /// </summary>
     internal static class MatchDayDemo
     {
-        public const long SEED = 17;
+        /// <summary>The seed of the match day (its trip, its match and the other results); MATCHDAY_DEMO_SEED chooses another (a won match day, for one).</summary>
+        public static readonly long SEED = long.TryParse(Environment.GetEnvironmentVariable("MATCHDAY_DEMO_SEED"), out long seed) ? seed : 17;
 
         /// <summary>The frames of the recorded presses: the trip and picture, then one every 40 frames through the chain.</summary>
         public const int PICTURE_UNTIL = 200;

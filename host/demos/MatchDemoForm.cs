@@ -38,6 +38,8 @@ namespace host
         private int pendingEdit_;
         private int zoom_ = 100;
         private int matches_;
+        private int frames_;
+        private bool threeInAir_;
         private int dragX_, dragY_;
         private bool dragging_;
 
@@ -169,6 +171,7 @@ namespace host
             try
             {
                 GameManager.Update_matchStep(true);
+                LogThreePointer(gm);
                 apdat_!.Update_effect();
                 if (pendingEdit_ != 0)
                 {
@@ -189,6 +192,19 @@ namespace host
                 problem_ = GameDemoApp.Failed("match demo step", e);
             }
             return true;
+        }
+
+        // The log names the frame of every three-point release, so that a screenshot can be taken of it.
+        private void LogThreePointer(GameManager gm)
+        {
+            frames_++;
+            Ball? ball = gm.ball_;
+            bool three = ball != null && ball.owner_ == null && ball.paramI_[Ball.PARAMI_IS_SHOOT] != 0 && ball.paramI_[Ball.PARAMI_SHOOT_SCORE] == 3;
+            if (three && !threeInAir_)
+            {
+                Console.WriteLine("[match-demo] a three-point shot leaves the hand at frame " + frames_);
+            }
+            threeInAir_ = three;
         }
 
         // The wheel zooms the court between 60 and 200 percent.

@@ -7,10 +7,13 @@ namespace tools.art
     /// The match-common set's pictures of the match day: the spectators' mark (280), the blue banner strip the
     /// result rows are stretched from (281, 40 x 22), the boarding scene behind the walking members (282, 184 x
     /// 86: sky, hills, a road with its kerb), the club's bus (283) and the plane at the gate (284), three
-    /// stadium pictures (285 to 287, 200 x 56), the trophy (288) and the stand of the victory scene (289).
+    /// stadium pictures (285 to 287, 200 x 56), the trophy (288), the stand of the victory scene (289), and the
+    /// plates of the match end's result mark (87 a win, gold; 88 a loss, slate blue; 46 x 18), on which the
+    /// screen writes the result's word.
     /// </summary>
     public sealed partial class BasketComArt
     {
+        public const int MD_RESULT_WIN = 87, MD_RESULT_LOSE = 88;
         public const int MD_SPECTATORS = 280, MD_BANNER = 281, MD_BOARDING = 282, MD_BUS = 283, MD_PLANE = 284, MD_STADIUM0 = 285, MD_TROPHY = 288, MD_VICTORY_STAND = 289;
 
         private void MatchDay()
@@ -52,6 +55,49 @@ namespace tools.art
                 c.FillRect(6, 3, 2, 7, Lighter(C("yellow"), 0.6));
             }));
             Image(MD_VICTORY_STAND, "md_victory_stand", VictoryStand());
+            Image(MD_RESULT_WIN, "md_result_win", ResultPlate(C("yellow"), C("orange"), C("orange_dark"), true));
+            Image(MD_RESULT_LOSE, "md_result_lose", ResultPlate(C("blue_light"), C("blue_dark"), C("navy"), false));
+        }
+
+        // The result mark's plate: a rounded band with a light top and a darker foot, two ribbon ends below it
+        // and, for a win, a small star at each end. The word goes on it as text.
+        private PixelCanvas ResultPlate(uint top, uint bottom, uint edge, bool win)
+        {
+            const int w = 46, h = 18, band = 14;
+            PixelCanvas c = new PixelCanvas(w, h);
+            // the ribbon ends behind the band
+            c.FillRect(6, band - 2, 6, 6, edge);
+            c.FillRect(w - 12, band - 2, 6, 6, edge);
+            c.Set(8, h - 1, 0);
+            c.Set(9, h - 1, 0);
+            c.Set(w - 10, h - 1, 0);
+            c.Set(w - 9, h - 1, 0);
+            c.FillRoundRect(0, 0, w, band, 4, edge);
+            PixelCanvas inner = new PixelCanvas(w - 2, band - 2);
+            for (int y = 0; y < band - 2; y++)
+            {
+                inner.FillRect(0, y, w - 2, 1, Mix(top, bottom, y / (double)(band - 3)));
+            }
+            for (int y = 0; y < band - 2; y++)
+            {
+                for (int x = 0; x < w - 2; x++)
+                {
+                    if (c.Get(x + 1, y + 1) != 0 && c.Get(x, y + 1) != 0 && c.Get(x + 2, y + 1) != 0 && c.Get(x + 1, y) != 0 && c.Get(x + 1, y + 2) != 0)
+                    {
+                        c.Set(x + 1, y + 1, inner.Get(x, y));
+                    }
+                }
+            }
+            c.FillRect(4, 1, w - 8, 1, Lighter(top, 0.6));
+            if (win)
+            {
+                foreach (int sx in new[] { 5, w - 6 })
+                {
+                    c.FillRect(sx - 1, 6, 3, 1, C("white"));
+                    c.FillRect(sx, 5, 1, 3, C("white"));
+                }
+            }
+            return c;
         }
 
         // Sky, far hills, trees and the road the members walk along.

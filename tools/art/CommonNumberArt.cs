@@ -26,15 +26,15 @@ namespace tools.art
             ",", "G", "k", "Lv", "+", "-", "x", ":", "人", "%", "pt", "!", "/", "?", "~", ".",
         };
 
-        private enum Ink { White, Yellow, Red, Green, Blue, Orange, Pink, Purple, Dark, Brown, Grey }
+        private enum Ink { White, Dim, Yellow, Red, Green, Blue, Orange, Pink, Purple, Dark, Brown, Grey }
 
         // Size and colour of each sheet, by id.
         private static readonly (KitGlyphs.Size size, Ink ink)[] SHEET_STYLE =
         {
             (KitGlyphs.Size.Small, Ink.White),   // 0 the date units beside sheet 3
             (KitGlyphs.Size.Std, Ink.White),     // 1 the match clock
-            (KitGlyphs.Size.Small, Ink.White),
-            (KitGlyphs.Size.Small, Ink.White),   // 3 the date on the top bar
+            (KitGlyphs.Size.Std, Ink.Dim),       // 2 a score that is behind (the score bar, the match end), values on dark strips
+            (KitGlyphs.Size.Std, Ink.White),     // 3 a score not behind, levels and the like
             (KitGlyphs.Size.Std, Ink.White),     // 4 money and values on dark bars
             (KitGlyphs.Size.Std, Ink.Yellow),
             (KitGlyphs.Size.Std, Ink.Green),
@@ -112,6 +112,7 @@ namespace tools.art
             return ink switch
             {
                 Ink.White => (C("white"), C("grey_light"), o),
+                Ink.Dim => (C("grey_light"), C("grey"), o),
                 Ink.Yellow => (C("yellow"), C("orange_light"), o),
                 Ink.Red => (Mix(C("red"), C("white"), 0.3), C("red"), o),
                 Ink.Green => (Mix(C("green"), C("white"), 0.35), C("green"), o),

@@ -318,23 +318,14 @@ namespace tools.match
         }
 
         /// <summary>
-        /// The entry the tool makes for the player: among the leagues whose spot is found on the world map (the
-        /// way the player reaches a league's sheet) and that the entry's rule does not refuse, the one of the
-        /// highest rank (the first row between equals: the main league before a junior one), entered by the
-        /// rule the sheet calls (<see cref="LeagueData.Entry_league"/>). None when the club is entered in
-        /// something or may enter nothing.
+        /// The entry the tool makes for the player: the league the club could enter now from its sheet
+        /// (<see cref="LeagueData.Get_entryAbleLeague"/>: found on the world map, not refused, the highest rank),
+        /// entered by the rule the sheet calls (<see cref="LeagueData.Entry_league"/>). None when the club is
+        /// entered in something or may enter nothing.
         /// </summary>
         public static LeagueData? Enter_bestLeague()
         {
-            LeagueData? best = null;
-            foreach (LeagueData league in AppData.GetInstance().leagueData_)
-            {
-                if (league != null && LeagueData.Get_foundSpot(league.id_) != null && league.Get_entryRefusal() == LeagueData.ENTRY_ABLE
-                    && (best == null || league.rank_ > best.rank_))
-                {
-                    best = league;
-                }
-            }
+            LeagueData? best = LeagueData.Get_entryAbleLeague();
             if (best != null && LeagueData.Entry_league(best.id_, LeagueData.Get_foundSpot(best.id_)))
             {
                 return best;

@@ -24,6 +24,8 @@ namespace game.rules.club
         public const int EVENTID_FIRST_MATCH = 137;
         public const int EVENTID_QUEST_VICTORYMATCH = 172;
         public const int EVENTID_IDLE_CLUB = 181;
+        /// <summary>The secretary's word that a league is open for entry, once the club has played and is entered in nothing (its condition in the events table).</summary>
+        public const int EVENTID_LEAGUE_ENTRY_OPEN = 42;
         public const int POPUP_NEW_YEAR = 17;
         public const int POPUP_SHOP_ARRIVE = 23;
         public const int POPUP_STOCK_FILLED = 25;

@@ -57,6 +57,8 @@ namespace game.rules.data
         public const int TERM_GUESTBOOSTER_TENANT_USE = 51;
         public const int TERM_GUESTBOOSTER_FANACT_RANK = 52;
         public const int TERM_GUESTBOOSTER_SPONSOR = 53;
+        /// <summary>The club is entered in nothing and a league whose spot it has found would take its entry now.</summary>
+        public const int TERM_LEAGUE_ENTRY_ABLE = 54;
 
         public const int SCR_MONEY = 0;
         public const int SCR_EVENT = 1;

@@ -233,6 +233,27 @@ namespace game.rules.data
             return true;
         }
 
+        /// <summary>
+        /// The league the club could enter now from its sheet: among the leagues whose spot is found on the world
+        /// map (the way the player reaches a league's sheet) and whose entry nothing refuses (nothing else entered,
+        /// a junior league only with three children, the fee in hand), the one of the highest rank (the first row
+        /// between equals: the main league before a junior one); null when the club is entered in something or
+        /// may enter nothing.
+        /// </summary>
+        public static LeagueData? Get_entryAbleLeague()
+        {
+            LeagueData? best = null;
+            foreach (LeagueData? league in appData_.leagueData_)
+            {
+                if (league != null && (best == null || league.rank_ > best.rank_) && league.Get_entryRefusal() == ENTRY_ABLE
+                    && Get_foundSpot(league.id_) != null)
+                {
+                    best = league;
+                }
+            }
+            return best;
+        }
+
         /// <summary>The found world-map spot of a league (the region board and its map lead to it), or null.</summary>
         public static WorldMapData? Get_foundSpot(int leagueId)
         {

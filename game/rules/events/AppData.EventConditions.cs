@@ -160,13 +160,15 @@ namespace game.rules.core
                     return u.paramI_[UserData.PARAMI_FANACT_ACTNUM] >= P(line, 1);
                 case EventData.TERM_VICTORY_AFTERWEEKNUM:
                     return u.paramI_[UserData.PARAMI_VICTORY_AFTERWEEKNUM] < P(line, 1);
+                case EventData.TERM_LEAGUE_ENTRY_ABLE:
+                    return LeagueData.Get_entryAbleLeague() != null;
                 default:
                     if (type > EventData.TERM_VICTORY_AFTERWEEKNUM)
                     {
-                        // The visitors' supporter terms (and any higher type) are tested by the guest rows themselves.
+                        // The visitors' supporter terms (and any type past the known ones) are tested by the guest rows themselves.
                         return InRange(line, 0, 2) ^ negate;
                     }
-                    throw new EventScriptException("condition type " + N(type) + " is not one of 0 to " + N(EventData.TERM_GUESTBOOSTER_SPONSOR));
+                    throw new EventScriptException("condition type " + N(type) + " is not one of 0 to " + N(EventData.TERM_LEAGUE_ENTRY_ABLE));
             }
         }
 

@@ -226,6 +226,7 @@ namespace game.rules.events
             Guest("TERM_GUESTBOOSTER_TENANT_USE", 1, ScriptRef.Tenant),
             Guest("TERM_GUESTBOOSTER_FANACT_RANK", 2, ScriptRef.FanAct),
             Guest("TERM_GUESTBOOSTER_SPONSOR", 1, ScriptRef.Sponsor),
+            new Condition("TERM_LEAGUE_ENTRY_ABLE", 0, 0),
         };
 
         /// <summary>The menus a script may open or test (<see cref="UserData.MENUOPENID_00_BUILD"/> to <see cref="UserData.MENUOPENID_07_SPECIALCONNER"/>).</summary>

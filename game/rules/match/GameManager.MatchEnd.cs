@@ -229,18 +229,30 @@ namespace game.rules.match
         }
 
         /// <summary>
-        /// Rounds the members' playing times to whole seconds, and a time at most 2 s short of or under 1 s
-        /// over a multiple of 10 game minutes to that multiple (a player on court for whole periods shows 20:00).
+        /// Rounds the playing times of both sides to whole seconds, and a time at most 2 s short of or under 1 s
+        /// over a multiple of 10 game minutes to that multiple (a player on court for whole periods shows 20:00):
+        /// the club's members and the opponent's players alike, so that both box scores count the same minutes.
         /// </summary>
         public void Adjust_playintTime()
         {
-            var members = Udat.memberPlayerDataList_;
+            UserData u = Udat;
+            var members = u.memberPlayerDataList_;
             for (int i = 0; i < members.Size(); i++)
             {
-                PlayerData m = members.ElementAt(i);
-                int d = m.paramI_[PlayerData.PARAMI_STATS_PLAYING_TIME];
-                m.paramI_[PlayerData.PARAMI_STATS_PLAYING_TIME] = Adjust_playintTime(d);
+                Adjust_playintTime(members.ElementAt(i));
             }
+            foreach (PlayerData? p in u.cpuPlayerDatas_[1])
+            {
+                if (p != null)
+                {
+                    Adjust_playintTime(p);
+                }
+            }
+        }
+
+        private static void Adjust_playintTime(PlayerData p)
+        {
+            p.paramI_[PlayerData.PARAMI_STATS_PLAYING_TIME] = Adjust_playintTime(p.paramI_[PlayerData.PARAMI_STATS_PLAYING_TIME]);
         }
 
         /// <summary>What <see cref="Adjust_playintTime()"/> makes of a playing time in milliseconds.</summary>

@@ -724,10 +724,13 @@ namespace game.screens
                         int wl = Get_strLen(g, league, 10), wp = Get_strLen(g, word, 10);
                         if (Language.Get() != 0)
                         {
-                            int left = x + 9 + (57 - (wl + wp + 14)) / 2;
+                            // "League 5th": the place's digits with the suffix the language gives them
+                            string suffix = Get_placeSuffix(m[2]) ?? "";
+                            int ws = Get_strLen(g, suffix, 10), wn = Get_digitsWidth(7, m[2].ToString(System.Globalization.CultureInfo.InvariantCulture).Length);
+                            int left = x + 9 + (57 - (wl + 2 + wn + 1 + ws)) / 2;
                             DrawString_colorAndFontSize(g, league, left, y + 2, color, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-                            DrawString_colorAndFontSize(g, word, left + wl + 2, y + 2, color, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-                            hub.DrawNumImage(g, 7, m[2], left + wl + wp + 4, y + 3, 0, Graphics.ANCHOR_LEFT);
+                            hub.DrawNumImage(g, 7, m[2], left + wl + 2, y + 3, 0, Graphics.ANCHOR_LEFT);
+                            DrawString_colorAndFontSize(g, suffix, left + wl + 2 + wn + 1, y + 2, color, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                         }
                         else
                         {

@@ -156,27 +156,60 @@ namespace game.screens
             }
         }
 
-        /// <summary>"League n th": label, number and place word centred on the half starting at <paramref name="x"/> (120 wide).</summary>
+        /// <summary>The place as a reader says it ("1位", "5位"; in English "1st", "5th"): the first three have texts of their own.</summary>
+        public const string MD_PLACE_TEXT = "<0>位", MD_PLACE_1 = "1位", MD_PLACE_2 = "2位", MD_PLACE_3 = "3位";
+
+        /// <summary>
+        /// What follows the place's digits: the place's text with its number taken off the front ("位"; in
+        /// English "st", "nd", "rd" or "th"), or null when the translation does not begin with the number.
+        /// </summary>
+        public static string? Get_placeSuffix(int place)
+        {
+            string num = place.ToString(CultureInfo.InvariantCulture);
+            string text = Get_placeText(place);
+            return text.StartsWith(num, StringComparison.Ordinal) ? text.Substring(num.Length) : null;
+        }
+
+        /// <summary>The width of <paramref name="digits"/> digits of number sheet <paramref name="sheet"/> (8 a digit without the sheet).</summary>
+        internal static int Get_digitsWidth(int sheet, int digits)
+        {
+            int w = AppData.GetSebWidth(Hub.GetNumberSeb(sheet));
+            return (w > 0 ? w : 8) * digits;
+        }
+
+        /// <summary>The place's whole text, translated ("5位", "5th").</summary>
+        public static string Get_placeText(int place) => place switch
+        {
+            1 => LT(MD_PLACE_1),
+            2 => LT(MD_PLACE_2),
+            3 => LT(MD_PLACE_3),
+            _ => LT(MD_PLACE_TEXT, place.ToString(CultureInfo.InvariantCulture)),
+        };
+
+        /// <summary>"League 5th" ("ﾘｰｸﾞ 5位"): the label, the place's digits and its suffix, centred on the half starting at <paramref name="x"/> (120 wide).</summary>
         internal static void Draw_leaguePlace(Graphics g, int x, int y, int place)
         {
             AppData hub = Hub;
-            string league = LT(MD_LEAGUE), word = LT(MD_PLACE);
+            string league = LT(MD_LEAGUE);
+            string? suffix = Get_placeSuffix(place);
             string num = place.ToString(CultureInfo.InvariantCulture);
-            int wl = Get_strLen(g, league, 12), wp = Get_strLen(g, word, 12), wn = 8 * num.Length;
-            bool english = Language.Get() != 0;
-            int total = english ? wl + 4 + wp + 2 + wn : wl + 4 + wn + 2 + wp;
-            int left = x + 60 - total / 2;
+            int wl = Get_strLen(g, league, 12);
+            int yellow = Graphics.GetColorOfRGB(255, 255, 0);
+            if (suffix == null)
+            {
+                // a translation that words the place otherwise: its text whole
+                string text = Get_placeText(place);
+                int wt = Get_strLen(g, text, 12);
+                int l = x + 60 - (wl + 4 + wt) / 2;
+                DrawString_colorAndFontSize(g, league, l, y, AppData.COLOR_WHITE, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                DrawString_colorAndFontSize(g, text, l + wl + 4, y, yellow, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                return;
+            }
+            int wp = Get_strLen(g, suffix, 12), wn = Get_digitsWidth(2, num.Length);
+            int left = x + 60 - (wl + 4 + wn + 1 + wp) / 2;
             DrawString_colorAndFontSize(g, league, left, y, AppData.COLOR_WHITE, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-            if (english)
-            {
-                DrawString_colorAndFontSize(g, word, left + wl + 4, y, Graphics.GetColorOfRGB(255, 255, 0), 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-                hub.DrawNumImage(g, 2, place, left + wl + 4 + wp + 2, y + 1, 0, Graphics.ANCHOR_LEFT);
-            }
-            else
-            {
-                hub.DrawNumImage(g, 2, place, left + wl + 4, y + 1, 0, Graphics.ANCHOR_LEFT);
-                DrawString_colorAndFontSize(g, word, left + wl + 4 + wn + 2, y, Graphics.GetColorOfRGB(255, 255, 0), 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-            }
+            hub.DrawNumImage(g, 2, place, left + wl + 4, y + 2, 0, Graphics.ANCHOR_LEFT);
+            DrawString_colorAndFontSize(g, suffix, left + wl + 4 + wn + 1, y, yellow, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
         }
 
         /// <summary>A bold outlined text.</summary>

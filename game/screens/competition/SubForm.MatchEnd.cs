@@ -159,12 +159,13 @@ namespace game.screens
                         Draw_oppFigure(g, opp, i, oppX[i], 157 - (!won ? hop : 0), react ? (!won ? (hop > 0 ? 13 : 0) : 17) : 0, !won && hop > 0 ? 1 : 0, 2, react && !won ? Player.GAMEFLAG_FACE_GLAD : 0);
                     }
                 }
-                // The result mark.
-                DrawString_bold(g, LT(won ? MATCHEND_WIN_MARK : MATCHEND_LOSE_MARK), 145, 92, won ? Graphics.GetColorOfRGB(255, 220, 60) : Graphics.GetColorOfRGB(150, 190, 255), MD_NAVY, 16, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                // The result mark: its plate with the word on it, over the picture.
+                Draw_matchResultMark(g, won, Get_matchResultMarkTop(GameH));
 
-                // The prize strip.
+                // The prize strip: the prize's medal, its label and the amount.
                 Fill(g, 10, 164, 220, 17, Graphics.GetColorOfRGB(0, 0, 0, 76));
-                DrawString_bold(g, LT(MATCHEND_PRIZE), 80, 166, MD_YELLOW, MD_NAVY, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                DrawSebImg(g, 69, 166, hub.resCommon2_, AppData.RESCOMMON2_SEB_MEDAL, AppData.RESCOMMON2_IMG_MEDAL, 0);
+                DrawString_bold(g, LT(MATCHEND_PRIZE), 84, 166, MD_YELLOW, MD_NAVY, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 if (f >= ANIME_MATCH_RESULT[0])
                 {
                     int t = Math.Min(f - ANIME_MATCH_RESULT[0], 12);
@@ -229,6 +230,34 @@ namespace game.screens
         }
 
         private static bool won_(GameManager gm) => gm.score_[0] > gm.score_[1];
+
+        /// <summary>The result mark's plate (a win's gold, a loss's blue), 46 x 18 with a band of 14 for the word.</summary>
+        public const int RESBASKETCOM_IMG_RESULT_WIN = 87, RESBASKETCOM_IMG_RESULT_LOSE = 88;
+        public const int RESULT_MARK_CX = 145, RESULT_MARK_CY = 112, RESULT_MARK_H = 18;
+
+        /// <summary>
+        /// The top of the result mark, centred on y 112 of the window; where the game area is too short for
+        /// the remark box below the window (the box then lies over the picture's top, y 86 to 106), just
+        /// under that box, so that the remark never hides it.
+        /// </summary>
+        public static int Get_matchResultMarkTop(int gameH)
+        {
+            int top = RESULT_MARK_CY - RESULT_MARK_H / 2;
+            return gameH - 215 < 2 * 26 ? Math.Max(top, 86 + 20 + 2) : top;
+        }
+
+        /// <summary>The result mark: its plate centred on x 145 from <paramref name="top"/>, the word "WIN" or "LOSE" on its band.</summary>
+        internal static void Draw_matchResultMark(Graphics g, bool won, int top)
+        {
+            Image? plate = ImgOf(Hub.resBasketCom_, won ? RESBASKETCOM_IMG_RESULT_WIN : RESBASKETCOM_IMG_RESULT_LOSE);
+            if (plate != null)
+            {
+                AppData.DrawPiece(g, plate, RESULT_MARK_CX - plate.GetWidth() / 2, top, 0, 0, plate.GetWidth(), plate.GetHeight());
+            }
+            int outline = won ? Graphics.GetColorOfRGB(194, 96, 28) : MD_NAVY;
+            DrawString_bold(g, LT(won ? MATCHEND_WIN_MARK : MATCHEND_LOSE_MARK), RESULT_MARK_CX, top + 1, AppData.COLOR_WHITE, outline, 10,
+                Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+        }
 
         /// <summary>The winners' hop: 10 pixels over 17 frames, in a loop of 20.</summary>
         internal static int Get_winHop(int t)

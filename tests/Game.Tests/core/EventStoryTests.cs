@@ -135,6 +135,72 @@ namespace game.tests.core
             Expect(24, "talk 529 Club", "prize 0 [3,0,0,1,0,0]", "talk 530 Club");
         }
 
+        // Every other event counted as run, so that the scan can start only the league entry's talk.
+        private void OnlyTheEntryTalkLeft()
+        {
+            for (int i = 0; i < Hub.eventNum_.Length; i++)
+            {
+                Hub.eventNum_[i] = i == Season.EVENTID_LEAGUE_ENTRY_OPEN ? 0 : 1;
+            }
+            U.On_menuOpenFlag(UserData.MENUOPENID_06_MATCH, false);
+            Hub.leagueData_[0].ChangeState(BaseData.STATE_FINDED);
+            Lose();
+        }
+
+        [Fact]
+        public void TheLeagueEntryTalk_ComesOnceTheClubIsInNoLeagueAndOneIsOpen()
+        {
+            OnlyTheEntryTalkLeft();
+            int[] entryOpen = { 0, EventData.TERM_LEAGUE_ENTRY_ABLE };
+
+            // in a league, or in a tournament, no league takes an entry: nothing is said
+            LeagueData.RegistLeague(0);
+            Assert.False(Hub.CheckTermScript(entryOpen));
+            Assert.Equal(-1, Step().Event);
+            U.SetMatchInfoJoin(UserData.MATCHINFOJOIN_QUEST);
+            Assert.False(Hub.CheckTermScript(entryOpen));
+            Assert.Equal(-1, Step().Event);
+
+            // the league played out, the club is free and the beginners' league open to it: the secretary's talk, once
+            U.SetMatchInfoJoin(UserData.MATCHINFOJOIN_NOTHING);
+            Assert.Same(Hub.leagueData_[0], LeagueData.Get_entryAbleLeague());
+            Expect(Season.EVENTID_LEAGUE_ENTRY_OPEN, "talk 142 Club");
+            Assert.Equal(-1, Step().Event);
+        }
+
+        [Fact]
+        public void TheLeagueEntryTalk_WaitsForAMatchPlayedAndForALeagueTheClubCanEnter()
+        {
+            OnlyTheEntryTalkLeft();
+            U.matchResult_[2] = 0;
+            U.SetMatchInfoJoin(UserData.MATCHINFOJOIN_NOTHING);
+
+            // before its first match the club has the invitation of the first league: no second word about it
+            Assert.Equal(-1, Step().Event);
+            Lose();
+
+            // only leagues the club cannot pay for are open: nothing to enter yet
+            foreach (LeagueData league in Hub.leagueData_)
+            {
+                league.ChangeState(league.joinCost_ > 0 ? BaseData.STATE_FINDED : BaseData.STATE_UNFINDED);
+            }
+            foreach (WorldMapData spot in Hub.worldMapData_)
+            {
+                if (spot.IsLeagueData() && spot.GetLeagueData()!.joinCost_ == 0)
+                {
+                    spot.ChangeState(BaseData.STATE_UNFINDED);
+                }
+            }
+            Hub.save_!.lngs![AppData.SAVEL_MONEY] = 0;
+            Assert.Null(LeagueData.Get_entryAbleLeague());
+            Assert.Equal(-1, Step().Event);
+
+            // the fee in hand: the talk comes
+            Hub.save_!.lngs![AppData.SAVEL_MONEY] = 1000000;
+            Assert.NotNull(LeagueData.Get_entryAbleLeague());
+            Expect(Season.EVENTID_LEAGUE_ENTRY_OPEN, "talk 142 Club");
+        }
+
         [Fact]
         public void TheSeasonRating_LeavesTheMoneyAndCoinsToTheRatingScreen()
         {

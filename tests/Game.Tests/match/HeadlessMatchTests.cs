@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using System.Linq;
 using game.tests.support;
 using tools.match;
 using Xunit;
@@ -84,6 +85,31 @@ namespace game.tests.match
             Assert.Equal(1, u.Get_matchNum());
             Assert.Equal(r.Winner == 0 ? 1 : 0, u.matchResult_[0]);
             Assert.Equal(GameManager.STATE_KICKOFF, c.Scope.Match.state_);
+        }
+
+        // Both sides' players are on court the whole match (no substitutions headless): both box scores count
+        // the match's 40 minutes, the opponent's as the club's (each half's time rounded at its end).
+        [Theory]
+        [InlineData(0, 1, 11)]
+        [InlineData(0, 2, 12)]
+        [InlineData(44, 45, 13)]
+        public void Both_sides_are_credited_the_whole_match_in_whole_seconds(int home, int away, long seed)
+        {
+            using Club c = new Club();
+            HeadlessMatch.Result r = c.Player.Play_new(home, away, seed);
+            int expected = r.Overtimes == 0 ? 2 * 1200000 : -1;
+            for (int club = 0; club < 2; club++)
+            {
+                foreach (HeadlessMatch.PlayerLine line in r.Box[club])
+                {
+                    Assert.True(line.Milliseconds % 1000 == 0, "club " + club + " " + line.Name + ": " + line.Milliseconds);
+                    if (expected > 0)
+                    {
+                        Assert.True(expected == line.Milliseconds, "club " + club + " " + line.Name + ": " + line.Milliseconds);
+                    }
+                }
+            }
+            Assert.Equal(r.Box[0].Sum(l => l.Milliseconds), r.Box[1].Sum(l => l.Milliseconds));
         }
 
         [Fact]

@@ -282,23 +282,28 @@ namespace tools.art.match
             bar.Box(156, 3, 67, 16, 3, frame, C("cream"));
             bar.FillRect(18, 4, 65, 3, C("white"));
             bar.FillRect(157, 4, 65, 3, C("white"));
-            bar.Box(86, 1, 68, 20, 4, C("outline"), C("night"));
-            bar.FillRect(119, 4, 2, 14, WithAlpha(C("grey_dark"), 200));
+            // The score panel's window round the two scores (drawn from y 4, 11 high), with the divider between them.
+            bar.Box(86, 1, 68, 19, 4, C("outline"), C("night"));
+            bar.FillRect(87, 2, 66, 1, WithAlpha(C("frame_light"), 160));
+            bar.FillRect(119, 4, 2, 12, WithAlpha(C("grey_dark"), 200));
             Image(12, "top_bar", bar);
 
             PixelCanvas plate = new PixelCanvas(82, 12);
             plate.Box(0, 0, 82, 12, 3, C("outline"), WithAlpha(C("night"), 230));
-            plate.Box(1, 1, 20, 10, 2, C("mc_banner_gold"), C("mc_banner_gold"));
+            plate.Box(1, 1, 20, 10, 2, C("orange_dark"), C("orange"));
+            plate.FillRect(3, 2, 16, 1, C("orange_light"));
             Image(14, "clock_plate", plate);
 
-            // The period labels: a small gold tag with the quarter's mark.
+            // The period labels on the plate's orange tag: the quarter's mark in white with a dark shadow, so
+            // that it reads clearly on it.
             string[] marks = { "1Q", "2Q", "3Q", "4Q", "OT" };
             SheetBuilder sb = new SheetBuilder(13, 128);
             SebDef s = Seb(13, "period_label");
             for (int f = 0; f < marks.Length; f++)
             {
                 PixelCanvas tag = new PixelCanvas(9, 7);
-                MiniFont.Draw(tag, marks[f], 1, 1, C("night"));
+                MiniFont.Draw(tag, marks[f], 1, 2, C("orange_dark"));
+                MiniFont.Draw(tag, marks[f], 1, 1, C("white"));
                 s.Key(0, f, sb.Add(tag), 7, 2);
             }
             Image(13, "period_labels", sb.Build());

@@ -9,7 +9,7 @@ namespace host
     /// <summary>
     /// A line for every frame of a run (--frame-log FILE), for the screens benchmark and for whoever hunts a
     /// slow frame: the frame's number, the milliseconds of the application's update, of its drawing and of
-    /// the window's present, the draw calls, the bytes allocated during the frame (every thread), the
+    /// the window's present, the draw calls, the bytes allocated during the frame (every thread, counted exactly rather than by the collector's 8 KB allocation chunks), the
     /// collections of each generation it ran, the process's resident megabytes, the managed heap's megabytes,
     /// the calendar's month (-1 without a game; a change is a month end) and the screen on top:
     ///
@@ -38,7 +38,7 @@ namespace host
         /// <summary>Starts a frame's count of allocations and collections.</summary>
         public void Mark()
         {
-            allocated_ = GC.GetTotalAllocatedBytes(false);
+            allocated_ = GC.GetTotalAllocatedBytes(true);
             gen0_ = GC.CollectionCount(0);
             gen1_ = GC.CollectionCount(1);
             gen2_ = GC.CollectionCount(2);
@@ -47,7 +47,7 @@ namespace host
         /// <summary>Writes the frame begun at the last <see cref="Mark"/>.</summary>
         public void Write(double updateMs, double drawMs, double presentMs, int drawCalls)
         {
-            long bytes = GC.GetTotalAllocatedBytes(false) - allocated_;
+            long bytes = GC.GetTotalAllocatedBytes(true) - allocated_;
             int g0 = GC.CollectionCount(0) - gen0_, g1 = GC.CollectionCount(1) - gen1_, g2 = GC.CollectionCount(2) - gen2_;
             out_.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0} {1:0.00} {2:0.00} {3:0.00} {4} {5} {6} {7} {8} {9} {10} {11} {12}",
                 frame_++, updateMs, drawMs, presentMs, drawCalls, bytes, g0, g1, g2, Environment.WorkingSet / (1024 * 1024),

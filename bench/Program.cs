@@ -10,7 +10,8 @@ namespace bench
     // "boot" times the boot from process start to the first title frame, cold and with the atlas hints;
     // "club [--characters N]" the real club screen of a new game with N characters (update and draw
     // milliseconds, draw calls, peak memory) beside the grounds-like screen, on the recording backend and
-    // in the window; "compare A B" two screenshots (or two folders of them) pixel by pixel.
+    // in the window; "screens" the frames of entering and leaving the screens, the steady frames and the peak
+    // memory in the window, each beside its target; "compare A B" two screenshots (or two folders of them) pixel by pixel.
     public static class Program
     {
         public static int Main(string[] args)
@@ -33,6 +34,7 @@ namespace bench
             if (args.Length == 1 && args[0] == "match-first-worker") return MatchBenchmark.FirstWorker();
             if (args.Length == 1 && args[0] == "club-grounds") return ClubGroundsBenchmark.Report();
             if (args.Length > 0 && args[0] == "club") return ClubBenchmark.Run(args[1..]);
+            if (args.Length > 0 && args[0] == "screens") return ScreensBenchmark.Run(args[1..]);
             if (args.Length > 0 && args[0] == "compare") return PictureCompare.Run(args[1..]);
             if (args.Length == 5 && args[0] == ClubBenchmark.CHILD)
             {

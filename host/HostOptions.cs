@@ -31,10 +31,11 @@ namespace host
         public const string PLAY_HELP =
             "--play FILE plays the recorded input of FILE on a new data folder (BasketClub-play-* in the temporary\n" +
             "  folder), removed when the run ends; --play-keep-data keeps it and prints where it is;\n" +
-            "  --play-shots DIR writes the play's window screenshots there (else beside FILE)\n";
+            "  --play-shots DIR writes the play's window screenshots there (else beside FILE);\n" +
+            "  --play-data DIR plays on that data folder instead (made when missing, kept), to go on from an earlier play\n";
 
         public const string USAGE =
-            "usage: Host [DEMO] [--size WxH] [--pad full|plain] [--developer] [--frames N] [--screenshot FILE] [--screenshot-window FILE] [--play FILE [--play-shots DIR] [--play-keep-data]] [--club-bench [--characters N]] [--stats] [--unpaced] | [--demo] --check-screenshot FILE | --check-title FILE";
+            "usage: Host [DEMO] [--size WxH] [--pad full|plain] [--developer] [--frames N] [--screenshot FILE] [--screenshot-window FILE] [--play FILE [--play-shots DIR] [--play-keep-data | --play-data DIR]] [--club-bench [--characters N] [--monthend]] [--stats] [--frame-log FILE] [--unpaced] | [--demo] --check-screenshot FILE | --check-title FILE";
 
         /// <summary>Frames to run; -1: until the window closes.</summary>
         public int Frames = -1;
@@ -50,11 +51,15 @@ namespace host
         public bool CheckTitle;
         public bool Help;
         public bool Stats;
+        /// <summary>A file that gets a line for every frame (<see cref="FrameLog"/>).</summary>
+        public string? FrameLog;
         /// <summary>A play file of recorded input, and the folder its screenshots are written to.</summary>
         public string? Play;
         public string? PlayShots;
         /// <summary>Recorded play keeps its data folder when it ends (to look at the saves afterwards).</summary>
         public bool PlayKeepData;
+        /// <summary>Recorded play on this data folder (made when missing, kept when the run ends) in place of a new one.</summary>
+        public string? PlayData;
         /// <summary>The soft-key pad's choice for this run (<see cref="game.view.GamePad.MODE_FULL"/> or <see cref="game.view.GamePad.MODE_PLAIN"/>); -1: the saved one.</summary>
         public int Pad = -1;
         /// <summary>The developer option: the system menu lists the check screens of the characters and the fan activities.</summary>
@@ -67,6 +72,8 @@ namespace host
         /// as recorded play always runs; the window shows every tenth frame.
         /// </summary>
         public bool Unpaced;
+        /// <summary>The club bench takes its calendar to a month end (with its save) after its first frames.</summary>
+        public bool MonthEnd;
 
         /// <summary>The options of a command line, or null with the problem to tell the user.</summary>
         public static HostOptions? Parse(string[] args, int windowWidth, int windowHeight, out string? problem)
@@ -86,6 +93,15 @@ namespace host
                             problem = "--frames needs a positive number";
                             return null;
                         }
+                        i++;
+                        break;
+                    case "--frame-log":
+                        if (value == null || value.Length == 0)
+                        {
+                            problem = "--frame-log needs a file name";
+                            return null;
+                        }
+                        o.FrameLog = value;
                         i++;
                         break;
                     case "--screenshot":
@@ -137,6 +153,9 @@ namespace host
                     case "--club-bench":
                         o.ClubBench = true;
                         break;
+                    case "--monthend":
+                        o.MonthEnd = true;
+                        break;
                     case "--characters":
                         if (value == null || !int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out o.Characters))
                         {
@@ -150,6 +169,7 @@ namespace host
                         break;
                     case "--play":
                     case "--play-shots":
+                    case "--play-data":
                         if (value == null || value.Length == 0)
                         {
                             problem = arg + (arg == "--play" ? " needs a file name" : " needs a folder");
@@ -157,6 +177,7 @@ namespace host
                         }
                         i++;
                         if (arg == "--play") o.Play = value;
+                        else if (arg == "--play-data") o.PlayData = value;
                         else o.PlayShots = value;
                         break;
                     case "--help":
@@ -175,6 +196,11 @@ namespace host
                         o.DemoFlag = arg;
                         break;
                 }
+            }
+            if (o.MonthEnd && !o.ClubBench)
+            {
+                problem = "--monthend goes with --club-bench";
+                return null;
             }
             if (o.ClubBench && (o.DemoFlag != null || o.Play != null))
             {

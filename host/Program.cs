@@ -61,7 +61,7 @@ namespace host
             // stand-in around a demonstration screen.
             IApplication app = options.StartForm != null ? new PlaceholderApp(options.StartForm)
                 : options.GameForm != null ? new GameDemoApp(options.GameForm)
-                : options.ClubBench ? new ClubBenchApp(options.Characters)
+                : options.ClubBench ? new ClubBenchApp(options.Characters, options.MonthEnd)
                 : new game.screens.Main();
             app.Engine = engine;
             return app;
@@ -134,10 +134,12 @@ namespace host
             window_.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             // An in-game demonstration keeps its saves in a folder of its own, away from the player's.
             // Recorded play starts from nothing saved: a new folder of its own each run.
-            string dataFolder = options.Play != null || options.ClubBench ? System.IO.Directory.CreateTempSubdirectory(options.ClubBench ? "BasketClub-bench-" : "BasketClub-play-").FullName
+            // (--play-data names the play's folder instead: an earlier play's, kept, to go on from its saves)
+            string dataFolder = options.Play != null && options.PlayData != null ? System.IO.Directory.CreateDirectory(options.PlayData).FullName
+                : options.Play != null || options.ClubBench ? System.IO.Directory.CreateTempSubdirectory(options.ClubBench ? "BasketClub-bench-" : "BasketClub-play-").FullName
                 : options.GameForm != null ? DemoForms.GameDemoDataFolder : IApplication.DefaultDataPath(GAME_FOLDER);
             // the play's and the club bench's folders are theirs alone: they go when the run ends
-            if (options.Play != null || options.ClubBench) playFolderMade(dataFolder);
+            if ((options.Play != null && options.PlayData == null) || options.ClubBench) playFolderMade(dataFolder);
             var engine = new RaylibEngine(dataFolder, window_.LogicalWidth, window_.LogicalHeight) { Gui = new RaylibGui() };
             var screen = new ScreenTarget(engine, window_.Scale);
             var backend = new RaylibDrawBackend(screen.Texture, screen.Stencil);
@@ -183,6 +185,7 @@ namespace host
             var services = HostServices.Install();
             var loop = new HostLoop(app, engine);
             FrameStats? stats = options.Stats ? new FrameStats() : null;
+            using FrameLog? frameLog = options.FrameLog != null ? new FrameLog(options.FrameLog) : null;
             int exitCode = 0;
             try
             {
@@ -197,18 +200,20 @@ namespace host
                     if (!Raylib.IsWindowMinimized()) screen.Follow(window_.Scale, window_.LogicalWidth, window_.LogicalHeight, backend);
                     input.Sample(window_);
                     backend.ResetCounters();
+                    frameLog?.Mark();
                     if (frameClock != null) engine.Paced = frameClock.NextFrame(engine.TargetFrameRate);
                     playback?.BeforeFrame();
                     loop.Frame(screen, backend, playback != null ? Array.Empty<GuiEvent>() : PointerEvents());
                     // the club screen bench measures and counts its frames from the moment its club screen shows
                     bool measured = app is not ClubBenchApp bench || bench.Ready;
-                    if (measured) stats?.Add(loop.UpdateMs, loop.DrawMs, RaylibDrawBackend.FlushMs, backend.DrawCalls);
+                    if (measured) stats?.Add(loop.UpdateMs, loop.DrawMs, RaylibDrawBackend.FlushMs, backend.DrawCalls, FrameLog.Screen());
                     services.AfterFrame(screen);
+                    long presentStart = System.Diagnostics.Stopwatch.GetTimestamp();
                     if (playback?.Shot != null)
                     {
                         if (!Present(screen, playback.Shot)) exitCode = 4;
                     }
-                    else if (frameClock == null || run % PLAY_PRESENT_EVERY == 0)
+                    else if (frameClock == null || run % PLAY_PRESENT_EVERY == 0 || frameLog != null)
                     {
                         Present(screen, null);
                     }
@@ -216,9 +221,11 @@ namespace host
                     {
                         // Unpaced frames (recorded play's too) show every tenth frame and the screenshots'
                         // ones: showing a frame costs as much as drawing it. The window's events are read all
-                        // the same.
+                        // the same. (With a frame log every frame shows, so that each frame's line holds its own
+                        // present.)
                         Raylib.PollInputEvents();
                     }
+                    frameLog?.Write(loop.UpdateMs, loop.DrawMs, System.Diagnostics.Stopwatch.GetElapsedTime(presentStart).TotalMilliseconds, backend.DrawCalls);
                     audio?.Update();
                     if (measured) run++;
                     if (options.Frames > 0 && run >= options.Frames) break;

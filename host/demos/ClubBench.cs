@@ -36,7 +36,19 @@ namespace host
         private int stage_;
         private int dismissClock_;
 
-        public ClubBenchApp(int characters) => characters_ = Math.Max(0, characters);
+        /// <summary>Measured frames before a bench with the month end takes its calendar to the step before it.</summary>
+        public const int MONTHEND_AFTER = 100;
+
+        private readonly bool monthEnd_;
+        private int readyFrames_;
+
+        /// <param name="characters">the characters to put on the grounds</param>
+        /// <param name="monthEnd">whether the calendar is taken to its month end (and its save) after <see cref="MONTHEND_AFTER"/> measured frames</param>
+        public ClubBenchApp(int characters, bool monthEnd = false)
+        {
+            characters_ = Math.Max(0, characters);
+            monthEnd_ = monthEnd;
+        }
 
         /// <summary>
         /// True while the club screen shows its grounds with the characters on them and nothing over it: the
@@ -81,6 +93,12 @@ namespace host
                 case 3:
                     Ready = ReferenceEquals(forms.GetTopForm(), hub.frmGame_) && hub.frmGame_!.state_ == GameForm.STATE_MAIN;
                     if (!Ready && ++dismissClock_ % 3 == 0) Canvas.GetInstance().KeyClick(Canvas.KEY_SELECT);
+                    // the last week's last moments: the next calendar steps end the month and write its save
+                    if (Ready && monthEnd_ && ++readyFrames_ == MONTHEND_AFTER && hub.save_?.ints is int[] ints)
+                    {
+                        ints[AppData.SAVEI_WEEK] = Season.WEEK_NUM - 1;
+                        ints[AppData.SAVEI_TIME] = Math.Max(ints[AppData.SAVEI_TIME], Season.WEEK_TIME - 200);
+                    }
                     break;
             }
         }

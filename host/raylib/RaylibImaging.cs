@@ -119,7 +119,7 @@ namespace host
         private static UiImage AsImage(object texture)
             => texture as UiImage ?? throw new ArgumentException("not a texture of this program: " + (texture?.GetType().Name ?? "null"), nameof(texture));
 
-        private static bool Decode(byte[]? data, out int width, out int height, out int[] argb)
+        internal static bool Decode(byte[]? data, out int width, out int height, out int[] argb)
         {
             width = height = 0;
             argb = Array.Empty<int>();

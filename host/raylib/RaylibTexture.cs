@@ -137,6 +137,7 @@ namespace host
                 Height = height;
             }
             pixels_ = pixels;
+            ownsPixels_ = false;
             dirty_ = true;
         }
 
@@ -148,13 +149,94 @@ namespace host
             {
                 RaylibDrawBackend.Flush();
                 pixels_ = RaylibDrawBackend.ReadTexture(texture_);
+                ownsPixels_ = false;
             }
             return pixels_;
         }
 
         // The CPU copy to write into, made (transparent black) on the first write; written pixels of a
-        // render texture wait there for Apply, as they did before the bytes were kept.
-        private byte[] Writable() => pixels_ ??= new byte[Width * Height * 4];
+        // render texture wait there for Apply, as they did before the bytes were kept. A large one comes from
+        // the buffers of destroyed textures of the same size when there is one (an atlas made anew).
+        private byte[] Writable()
+        {
+            if (pixels_ == null)
+            {
+                pixels_ = SpareBuffers.Take(Width * Height * 4) ?? new byte[Width * Height * 4];
+                ownsPixels_ = true;
+            }
+            return pixels_;
+        }
+
+        // whether pixels_ was made here (and so may go to the spare buffers when the texture is destroyed)
+        private bool ownsPixels_;
+
+        /// <summary>
+        /// Writes the source's block as <see cref="GetPixels"/> then <see cref="SetPixels"/> would: the source
+        /// clamped to its edges, the block clipped to this texture, a never written source transparent black.
+        /// Between two textures of this backend the bytes are copied as they are, which is what the colours in
+        /// between would give back (a byte over 255 and back is the same byte).
+        /// </summary>
+        public void CopyPixels(ITexture source, int sx, int sy, int width, int height, int dx, int dy)
+        {
+            if (width <= 0 || height <= 0) return;
+            if (source is not RaylibTexture from || ReferenceEquals(from, this))
+            {
+                SetPixels(dx, dy, width, height, source.GetPixels(sx, sy, width, height));
+                return;
+            }
+            byte[]? src = from.Readable();
+            byte[] dst = Writable();
+            bool inside = sx >= 0 && sx + width <= from.Width;
+            for (int row = 0; row < height; row++)
+            {
+                int ty = dy + row;
+                if ((uint)ty >= (uint)Height) continue;
+                int srcRow = Math.Clamp(sy + row, 0, from.Height - 1) * from.Width;
+                int col0 = Math.Max(0, -dx), col1 = Math.Min(width, Width - dx);
+                if (col0 >= col1) continue;
+                int at = (ty * Width + dx + col0) * 4;
+                if (src == null)
+                {
+                    Array.Clear(dst, at, (col1 - col0) * 4);
+                }
+                else if (inside)
+                {
+                    Buffer.BlockCopy(src, (srcRow + sx + col0) * 4, dst, at, (col1 - col0) * 4);
+                }
+                else
+                {
+                    for (int col = col0; col < col1; col++, at += 4)
+                    {
+                        Buffer.BlockCopy(src, (srcRow + Math.Clamp(sx + col, 0, from.Width - 1)) * 4, dst, at, 4);
+                    }
+                }
+            }
+            dirty_ = true;
+        }
+
+        /// <summary>The alpha counts of the whole texture, read from its bytes as their colours would be.</summary>
+        public void CountAlpha(float transparentBelow, float translucentUpTo, out long transparent, out long translucent)
+        {
+            transparent = 0;
+            translucent = 0;
+            byte[]? p = Readable();
+            // each of the 256 alphas is transparent, translucent or neither, as its colour's alpha compares
+            Span<long> counts = stackalloc long[256];
+            if (p == null)
+            {
+                counts[0] = (long)Width * Height;
+            }
+            else
+            {
+                for (int i = 3; i < p.Length; i += 4) counts[p[i]]++;
+            }
+            for (int a = 0; a < 256; a++)
+            {
+                float alpha = a / 255f;
+                if (alpha < transparentBelow) transparent += counts[a];
+                else if (alpha <= translucentUpTo) translucent += counts[a];
+            }
+        }
 
         public EngineColor GetPixel(int x, int y)
         {
@@ -246,7 +328,9 @@ namespace host
         {
             FreeGpu();
             IsDestroyed = true;
+            if (ownsPixels_ && pixels_ != null) SpareBuffers.Give(pixels_);
             pixels_ = null;
+            ownsPixels_ = false;
         }
 
         private void FreeGpu()

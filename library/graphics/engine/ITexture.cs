@@ -63,6 +63,39 @@ namespace venmar.engine
         /// <summary>Writes a block given row by row from its bottom row.</summary>
         void SetPixels(int x, int y, int width, int height, EngineColor[] colours);
 
+        /// <summary>
+        /// Writes the block of <paramref name="source"/> at (sx, sy) into this texture at (dx, dy), both in
+        /// the textures' own coordinates (row 0 at the bottom): what <see cref="GetPixels"/> of the source
+        /// then <see cref="SetPixels"/> here write, without the colours in between where a backend keeps
+        /// the same bytes on both sides.
+        /// </summary>
+        void CopyPixels(ITexture source, int sx, int sy, int width, int height, int dx, int dy)
+            => SetPixels(dx, dy, width, height, source.GetPixels(sx, sy, width, height));
+
+        /// <summary>
+        /// Counts the pixels whose alpha is below <paramref name="transparentBelow"/> and, of the others, those
+        /// whose alpha is at most <paramref name="translucentUpTo"/>, over the whole texture.
+        /// </summary>
+        void CountAlpha(float transparentBelow, float translucentUpTo, out long transparent, out long translucent)
+        {
+            const int BLOCK = 64;
+            transparent = 0;
+            translucent = 0;
+            for (int x = 0; x < Width; x += BLOCK)
+            {
+                int w = System.Math.Min(BLOCK, Width - x);
+                for (int y = 0; y < Height; y += BLOCK)
+                {
+                    int h = System.Math.Min(BLOCK, Height - y);
+                    foreach (EngineColor c in GetPixels(x, y, w, h))
+                    {
+                        if (c.a < transparentBelow) transparent++;
+                        else if (c.a <= translucentUpTo) translucent++;
+                    }
+                }
+            }
+        }
+
         /// <summary>Uploads the pixel changes made since the last apply.</summary>
         void Apply();
 

@@ -222,6 +222,43 @@ namespace venmar.ui
             });
         }
 
+        /// <summary>
+        /// Writes the block of <paramref name="source"/> at (sx, sy) in its own coordinates (row 0 at the bottom)
+        /// at (x, y) (top-down position) of this picture's texture, as <see cref="SetNativePixels"/> of the
+        /// source's <see cref="ITexture.GetPixels"/> would; does not upload.
+        /// </summary>
+        public void CopyNativePixels(ITexture source, int sx, int sy, int x, int y, int width, int height)
+        {
+            OnUi(() =>
+            {
+                ITexture? texture = image_;
+                texture?.CopyPixels(source, sx, sy, width, height, x, TextureRow(texture, y, height));
+            });
+        }
+
+        /// <summary>
+        /// Writes the block at (x, y) (top-down position) into <paramref name="target"/> at its (0, 0), as
+        /// <see cref="GetNativePixels"/> then the target's SetPixels would; false without a texture.
+        /// </summary>
+        public bool CopyNativePixelsTo(ITexture target, int x, int y, int width, int height)
+        {
+            return OnUi(() =>
+            {
+                Image? atlas = AtlasImage(out int dx, out int dy);
+                if (atlas != null)
+                {
+                    return atlas.CopyNativePixelsTo(target, x + dx, y + dy, width, height);
+                }
+                ITexture? texture = image_;
+                if (texture == null)
+                {
+                    return false;
+                }
+                target.CopyPixels(texture, x, TextureRow(texture, y, height), width, height, 0, 0);
+                return true;
+            });
+        }
+
         /// <summary>Uploads pending pixel changes.</summary>
         public void Apply()
         {
@@ -517,29 +554,9 @@ namespace venmar.ui
             {
                 return;
             }
-            long transparent = 0;
-            long translucent = 0;
             int width = texture.Width;
             int height = texture.Height;
-            for (int x = 0; x < width; x += ALPHA_SCAN_BLOCK)
-            {
-                int w = Math.Min(ALPHA_SCAN_BLOCK, width - x);
-                for (int y = 0; y < height; y += ALPHA_SCAN_BLOCK)
-                {
-                    int h = Math.Min(ALPHA_SCAN_BLOCK, height - y);
-                    foreach (EngineColor c in texture.GetPixels(x, y, w, h))
-                    {
-                        if (c.a < AlphaTransparent)
-                        {
-                            transparent++;
-                        }
-                        else if (c.a <= AlphaOpaque)
-                        {
-                            translucent++;
-                        }
-                    }
-                }
-            }
+            texture.CountAlpha(AlphaTransparent, AlphaOpaque, out long transparent, out long translucent);
             if (translucent == 0)
             {
                 alphaType_ = transparent > 0 ? ALPHATYPE_ALPHATEST : ALPHATYPE_OPAQUE;

@@ -276,19 +276,7 @@ namespace venmar.ui
                 {
                     continue;
                 }
-                GatherNear(px, py, w, h);
-                bool free = true;
-                foreach (AtlasRegion r in bspList_)
-                {
-                    if ((r.Valid || r.Hint)
-                        && r.X + r.Width - 1 >= px - MARGIN && r.Y + r.Height - 1 >= py - MARGIN
-                        && px + w >= r.X && py + h >= r.Y)
-                    {
-                        free = false;
-                        break;
-                    }
-                }
-                if (!free)
+                if (Blocked(px, py, w, h))
                 {
                     continue;
                 }
@@ -305,20 +293,52 @@ namespace venmar.ui
             return false;
         }
 
-        private void GatherNear(int x, int y, int width, int height)
+        /// <summary>
+        /// Whether a region placed or held by a hint in the grid cells near the rectangle comes within the
+        /// margin of it. A region listed in several of the cells is simply met again: the answer is the same,
+        /// and no list of the regions near each candidate is made.
+        /// </summary>
+        internal bool Blocked(int px, int py, int w, int h)
+        {
+            Rectangle cells = GetBspRect(px, py, w, h);
+            int left = cells.left, right = cells.right, top = cells.top, bottom = cells.bottom;
+            for (int c = left; c <= right; c++)
+            {
+                for (int row = top; row <= bottom; row++)
+                {
+                    List<AtlasRegion> cell = bspMap_[c, row];
+                    for (int i = 0; i < cell.Count; i++)
+                    {
+                        AtlasRegion r = cell[i];
+                        if ((r.Valid || r.Hint)
+                            && r.X + r.Width - 1 >= px - MARGIN && r.Y + r.Height - 1 >= py - MARGIN
+                            && px + w >= r.X && py + h >= r.Y)
+                        {
+                            return true;
+                        }
+                    }
+                }
+            }
+            return false;
+        }
+
+        /// <summary>The regions of the grid cells near a rectangle, each once, in bspList_ (what the placement tests against).</summary>
+        internal List<AtlasRegion> GatherNear(int x, int y, int width, int height)
         {
             bspList_.Clear();
             Rectangle cells = GetBspRect(x, y, width, height);
+            var seen = new HashSet<AtlasRegion>();
             for (int c = cells.left; c <= cells.right; c++)
             {
                 for (int r = cells.top; r <= cells.bottom; r++)
                 {
                     foreach (AtlasRegion region in bspMap_[c, r])
                     {
-                        if (!bspList_.Contains(region)) bspList_.Add(region);
+                        if (seen.Add(region)) bspList_.Add(region);
                     }
                 }
             }
+            return bspList_;
         }
 
         private void TakeHole(AtlasRegion region, AtlasRegion hole)
@@ -334,6 +354,12 @@ namespace venmar.ui
         private void WritePixels(AtlasRegion region)
         {
             Image image = region.Image!;
+            if (region.Pixels == null && image.image_ != null && imgAtlas_ != null)
+            {
+                // straight from the image's texture into the atlas's, with no colours in between
+                imgAtlas_.CopyNativePixels(image.image_, 0, 0, region.X, region.Y, region.Width, region.Height);
+                return;
+            }
             if (region.Pixels == null && image.image_ != null)
             {
                 region.Pixels = image.image_.GetPixels(0, 0, region.Width, region.Height);
@@ -362,10 +388,9 @@ namespace venmar.ui
             {
                 OnUi(() =>
                 {
-                    EngineColor[]? pixels = imgAtlas_.GetNativePixels(region.X, region.Y, region.Width, region.Height);
                     ITexture texture = DrawBackend.Get().CreateTexture(region.Width, region.Height, TextureFormat.ARGB32, false);
                     texture.Filter = FilterMode.Point;
-                    if (pixels != null) texture.SetPixels(0, 0, region.Width, region.Height, pixels);
+                    imgAtlas_.CopyNativePixelsTo(texture, region.X, region.Y, region.Width, region.Height);
                     texture.Apply();
                     image.image_ = texture;
                 });

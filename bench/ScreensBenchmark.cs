@@ -1,0 +1,410 @@
+using System;
+using System.Collections.Generic;
+using System.Diagnostics;
+using System.Globalization;
+using System.IO;
+using System.Linq;
+
+namespace bench
+{
+    /// <summary>
+    /// The screens as a player meets them, in the window under a virtual display, each figure printed beside
+    /// its target. The host runs with its frame log (--frame-log: a line a frame with the update, draw and
+    /// present milliseconds, the draw calls, the bytes allocated, the collections and the screen on top):
+    /// <list type="bullet">
+    /// <item>bench/play/screens.play: a new game's first club frame, its first month end with the save, the
+    /// match screen entered on the first match day and left for the club screen; then bench/play/continue.play
+    /// on the same data folder, in a new process: the title and that save continued to the club screen. Each
+    /// change of screen is the worst frame of the few around it, against the median steady club frame of the
+    /// same run (away from any change of screen, every frame shown).</item>
+    /// <item>the steady frames of the club and the match screens of that play: the match screen's milliseconds
+    /// against the club screen's, its draw calls, the bytes each allocates a frame;</item>
+    /// <item>the recorded play of .ci/play/newgame.play (left out with --quick): its peak memory and its
+    /// worst frame;</item>
+    /// <item>the club screen with 150 characters (--club-bench) and the grounds-like bench (--grounds-bench) in
+    /// turn for a few rounds: the ratio of their milliseconds (the median of the rounds'), the club screen's
+    /// peak memory and steady allocations; then the same club screen on to its month end with the save
+    /// (--club-bench --monthend).</item>
+    /// </list>
+    /// Run: xvfb-run -a -s "-screen 0 1600x1400x24" dotnet run -c Release --project bench -- screens [--quick] [--host Host.dll] [--rounds N] [--keep DIR]
+    /// </summary>
+    public static class ScreensBenchmark
+    {
+        /// <summary>A frame of the host's frame log.</summary>
+        public sealed class Frame
+        {
+            public int Index;
+            public double Update, Draw, Present;
+            public int Calls;
+            public long Bytes;
+            public int Gen0, Gen1, Gen2;
+            public int Megabytes;
+            public int Month;
+            public string Screen = "";
+
+            /// <summary>The whole frame: the application's update and drawing and the window's present.</summary>
+            public double Ms => Update + Draw + Present;
+
+            /// <summary>The application's part (a paced run's present waits for the next frame).</summary>
+            public double App => Update + Draw;
+
+            /// <summary>The main form's part of the screen ("club" of "club/sub12").</summary>
+            public string Main => Screen.Split('/')[0];
+        }
+
+        // frames around a change of screen that belong to it, and frames after it that are not steady yet
+        private const int AROUND = 5;
+        private const int SETTLE = 40;
+
+        public static int Run(string[] args)
+        {
+            bool quick = false;
+            int rounds = 3;
+            string? host = null, keep = null;
+            for (int i = 0; i < args.Length; i++)
+            {
+                if (args[i] == "--quick") quick = true;
+                else if (args[i] == "--host" && i + 1 < args.Length) host = args[++i];
+                else if (args[i] == "--rounds" && i + 1 < args.Length) rounds = int.Parse(args[++i], CultureInfo.InvariantCulture);
+                else if (args[i] == "--keep" && i + 1 < args.Length) keep = args[++i];
+                else
+                {
+                    Console.Error.WriteLine("usage: bench screens [--quick] [--host Host.dll] [--rounds N] [--keep DIR]");
+                    return 2;
+                }
+            }
+            host ??= FindHost();
+            if (host == null)
+            {
+                Console.Error.WriteLine("build the host first: dotnet build -c Release host");
+                return 1;
+            }
+            if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            {
+                Console.Error.WriteLine("no display: run under xvfb-run -a -s \"-screen 0 1600x1400x24\"");
+                return 1;
+            }
+            string work = keep ?? Path.Combine(Path.GetTempPath(), "screens-bench-" + Guid.NewGuid().ToString("N"));
+            Directory.CreateDirectory(work);
+            try
+            {
+                Console.WriteLine("host: " + host + "; load average " + LoadAverage() + " on " + Environment.ProcessorCount.ToString(CultureInfo.InvariantCulture) + " cores");
+                var report = new Report();
+                Entries(host, work, report);
+                if (!quick) RecordedPlay(host, work, report);
+                Club(host, work, rounds, report);
+                report.Print();
+                return 0;
+            }
+            finally
+            {
+                if (keep == null)
+                {
+                    try
+                    {
+                        Directory.Delete(work, true);
+                    }
+                    catch (IOException)
+                    {
+                    }
+                }
+            }
+        }
+
+        // ---- the entries ----------------------------------------------------------------------------
+
+        private static void Entries(string host, string work, Report report)
+        {
+            string data = Path.Combine(work, "data");
+            List<Frame>? first = Host(host, Path.Combine(work, "screens.log"), out _, "--play", FindRepo(Path.Combine("bench", "play", "screens.play")), "--play-data", data);
+            List<Frame>? second = first == null ? null
+                : Host(host, Path.Combine(work, "continue.log"), out _, "--play", FindRepo(Path.Combine("bench", "play", "continue.play")), "--play-data", data);
+            if (first == null || second == null)
+            {
+                report.Missing("the screens' play", "it did not finish (the logs are in " + work + " with --keep)");
+                return;
+            }
+            double club = Median(Steady(first, "club").Select(f => f.Ms));
+            double match = Median(Steady(first, "match").Select(f => f.Ms));
+            report.Line("steady club frame (the play's)", Ms(club), "", true);
+            double limit = 10 * club;
+            void Entry(string what, List<Frame> frames, int at)
+            {
+                if (at < 0)
+                {
+                    report.Missing(what, "not in the play");
+                    return;
+                }
+                Frame worst = Worst(frames, at);
+                long bytes = Around(frames, at).Max(f => f.Bytes);
+                int full = Around(frames, at).Sum(f => f.Gen2);
+                report.Line(what, string.Format(CultureInfo.InvariantCulture, "{0} = {1:0.0} club frames, {2} allocated, {3} full collections (frame {4}, {5})",
+                        Ms(worst.Ms), worst.Ms / club, Mb(bytes), full, worst.Index, worst.Screen),
+                    "at most 10 club frames (" + Ms(limit) + ") and 10 MB", worst.Ms <= limit && bytes <= 10 * 1024 * 1024);
+            }
+            int newGame = First(first, 0, f => f.Main == "club");
+            Entry("a new game's first club frame", first, newGame);
+            int monthEnd = MonthEnd(first, newGame);
+            int enter = First(first, 0, f => f.Main == "match");
+            Entry("entering the match screen", first, enter);
+            Entry("leaving the match screen", first, enter < 0 ? -1 : First(first, enter, f => f.Main == "club"));
+            int title = First(second, 0, f => f.Main == "title");
+            Entry("continuing a save to the club screen", second, title < 0 ? -1 : First(second, title, f => f.Main == "club"));
+            if (monthEnd >= 0)
+            {
+                Frame m = Worst(first, monthEnd);
+                report.Line("a month end with its save (a new game's grounds)", Ms(m.Ms) + ", " + Mb(Around(first, monthEnd).Max(f => f.Bytes)) + " allocated", "within one 50 ms frame", m.Ms <= 50);
+            }
+            report.Line("match screen frame against the club screen's", string.Format(CultureInfo.InvariantCulture, "{0} / {1} = {2:0.00}x", Ms(match), Ms(club), match / club), "within 2x", match <= 2 * club);
+            double calls = Median(Steady(first, "match").Select(f => (double)f.Calls));
+            report.Line("match screen draw calls", calls.ToString("0", CultureInfo.InvariantCulture) + " a frame (the club screen " + Median(Steady(first, "club").Select(f => (double)f.Calls)).ToString("0", CultureInfo.InvariantCulture) + ")", "25", calls <= 25);
+            foreach (string screen in new[] { "club", "match" })
+            {
+                double bytes = Median(Steady(first, screen).Select(f => (double)f.Bytes));
+                double mean = Steady(first, screen).Select(f => (double)f.Bytes).DefaultIfEmpty(0).Average();
+                report.Line("steady " + screen + " frame allocations", string.Format(CultureInfo.InvariantCulture, "{0:0} bytes a frame (the median; mean {1:0})", bytes, mean), "under 512 bytes", bytes < 512);
+            }
+            report.Line("the screens' play peak memory", first.Max(f => f.Megabytes).ToString(CultureInfo.InvariantCulture) + " MB resident", "", true);
+        }
+
+        // The first frame whose calendar month is not the one before it, after the frame given.
+        private static int MonthEnd(List<Frame> frames, int from)
+        {
+            if (from < 0) return -1;
+            for (int i = from + 1; i < frames.Count; i++)
+            {
+                if (frames[i].Month >= 0 && frames[i - 1].Month >= 0 && frames[i].Month != frames[i - 1].Month) return i;
+            }
+            return -1;
+        }
+
+        // ---- the recorded play ----------------------------------------------------------------------
+
+        private static void RecordedPlay(string host, string work, Report report)
+        {
+            List<Frame>? frames = Host(host, Path.Combine(work, "newgame.log"), out string stats, "--play", FindRepo(Path.Combine(".ci", "play", "newgame.play")), "--stats");
+            if (frames == null)
+            {
+                report.Missing("the recorded play", "it did not finish");
+                return;
+            }
+            int peak = PeakOf(stats);
+            report.Line("the recorded play's peak memory", peak.ToString(CultureInfo.InvariantCulture) + " MB", "under 300 MB", peak > 0 && peak < 300);
+            double club = Median(Steady(frames, "club").Select(f => f.Ms));
+            Frame worst = frames.Where(f => f.Main != "BootForm" && f.Main != "none").OrderByDescending(f => f.Ms).First();
+            Frame fattest = frames.Where(f => f.Main != "BootForm" && f.Main != "none").OrderByDescending(f => f.Bytes).First();
+            report.Line("the recorded play's worst frame", string.Format(CultureInfo.InvariantCulture, "{0} = {1:0.0} club frames on {2} (frame {3}); most allocated {4} on {5}",
+                Ms(worst.Ms), worst.Ms / club, worst.Screen, worst.Index, Mb(fattest.Bytes), fattest.Screen), "at most 10 club frames and 10 MB",
+                worst.Ms <= 10 * club && fattest.Bytes <= 10 * 1024 * 1024);
+        }
+
+        // ---- the club screen with 150 characters ------------------------------------------------------
+
+        private static void Club(string host, string work, int rounds, Report report)
+        {
+            var ratios = new List<double>();
+            int peak = 0;
+            List<Frame>? clubFrames = null;
+            for (int round = 1; round <= rounds; round++)
+            {
+                List<Frame>? club = Host(host, Path.Combine(work, "club" + round.ToString(CultureInfo.InvariantCulture) + ".log"), out string clubStats, "--club-bench", "--frames", "400", "--stats");
+                Host(host, Path.Combine(work, "grounds" + round.ToString(CultureInfo.InvariantCulture) + ".log"), out string groundsStats, "--grounds-bench", "--frames", "400", "--stats");
+                double a = MsOf(clubStats), b = MsOf(groundsStats);
+                if (a > 0 && b > 0) ratios.Add(a / b);
+                peak = Math.Max(peak, PeakOf(clubStats));
+                clubFrames ??= club;
+            }
+            if (ratios.Count > 0)
+            {
+                string each = string.Join(", ", ratios.Select(r => r.ToString("0.00", CultureInfo.InvariantCulture)));
+                double median = Median(ratios);
+                report.Line("the 150-character club screen against the grounds-like bench", string.Format(CultureInfo.InvariantCulture, "{0:0.00}x (the median of the rounds: {1})", median, each), "1.5x", median <= 1.5);
+            }
+            else
+            {
+                report.Missing("the 150-character club screen against the grounds-like bench", "no --stats lines");
+            }
+            report.Line("the 150-character club screen's peak memory", peak.ToString(CultureInfo.InvariantCulture) + " MB", "under 300 MB", peak > 0 && peak < 300);
+            if (clubFrames != null)
+            {
+                // the bench's measured frames: the last 400 of the run
+                var steady = clubFrames.Skip(Math.Max(0, clubFrames.Count - 380)).Where(f => f.Screen == "club").ToList();
+                double bytes = Median(steady.Select(f => (double)f.Bytes));
+                report.Line("steady 150-character club frame allocations", bytes.ToString("0", CultureInfo.InvariantCulture) + " bytes a frame (the median)", "under 512 bytes", bytes < 512);
+            }
+            List<Frame>? monthEnd = Host(host, Path.Combine(work, "club-monthend.log"), out _, "--club-bench", "--monthend", "--frames", "400");
+            int at = monthEnd == null ? -1 : MonthEnd(monthEnd, 0);
+            if (monthEnd == null || at < 0)
+            {
+                report.Missing("a month end with its save on full grounds", "no month end in the club bench's run");
+                return;
+            }
+            Frame worst = Around(monthEnd, at).OrderByDescending(f => f.App).First();
+            report.Line("a month end with its save on full grounds (150 characters; update and draw)", Ms(worst.App) + ", " + Mb(Around(monthEnd, at).Max(f => f.Bytes)) + " allocated (frame " + worst.Index.ToString(CultureInfo.InvariantCulture) + ")",
+                "within one 50 ms frame", worst.App <= 50);
+        }
+
+        // ---- the frame log ----------------------------------------------------------------------------
+
+        /// <summary>Frames of the frame log's text.</summary>
+        public static List<Frame> Parse(IEnumerable<string> lines)
+        {
+            var frames = new List<Frame>();
+            foreach (string line in lines)
+            {
+                string[] f = line.Split(' ');
+                if (f.Length < 13 || !int.TryParse(f[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int index)) continue;
+                frames.Add(new Frame
+                {
+                    Index = index,
+                    Update = D(f[1]),
+                    Draw = D(f[2]),
+                    Present = D(f[3]),
+                    Calls = (int)D(f[4]),
+                    Bytes = (long)D(f[5]),
+                    Gen0 = (int)D(f[6]),
+                    Gen1 = (int)D(f[7]),
+                    Gen2 = (int)D(f[8]),
+                    Megabytes = (int)D(f[9]),
+                    Month = (int)D(f[11]),
+                    Screen = f[12],
+                });
+            }
+            return frames;
+        }
+
+        private static double D(string s) => double.Parse(s, NumberStyles.Float, CultureInfo.InvariantCulture);
+
+        /// <summary>The frames of a screen away from any change of screen.</summary>
+        public static IEnumerable<Frame> Steady(List<Frame> frames, string screen)
+        {
+            int since = 0;
+            for (int i = 0; i < frames.Count; i++)
+            {
+                since = i > 0 && frames[i].Screen == frames[i - 1].Screen ? since + 1 : 0;
+                if (frames[i].Screen == screen && since >= SETTLE) yield return frames[i];
+            }
+        }
+
+        private static int First(List<Frame> frames, int from, Func<Frame, bool> what)
+        {
+            for (int i = Math.Max(0, from); i < frames.Count; i++)
+            {
+                if (what(frames[i])) return i;
+            }
+            return -1;
+        }
+
+        private static IEnumerable<Frame> Around(List<Frame> frames, int at)
+            => frames.Skip(Math.Max(0, at - AROUND)).Take(2 * AROUND + 1);
+
+        private static Frame Worst(List<Frame> frames, int at) => Around(frames, at).OrderByDescending(f => f.Ms).First();
+
+        private static double Median(IEnumerable<double> values)
+        {
+            List<double> list = values.OrderBy(v => v).ToList();
+            return list.Count == 0 ? double.NaN : list[list.Count / 2];
+        }
+
+        private static string Ms(double ms) => ms.ToString(ms < 10 ? "0.00" : "0", CultureInfo.InvariantCulture) + " ms";
+
+        private static string Mb(long bytes) => (bytes / (1024.0 * 1024.0)).ToString("0.0", CultureInfo.InvariantCulture) + " MB";
+
+        // ---- the host -----------------------------------------------------------------------------------
+
+        // One run of the host in the window with its frame log; null when it failed. Its --stats line comes back in stats.
+        private static List<Frame>? Host(string host, string log, out string stats, params string[] extra)
+        {
+            stats = "";
+            for (int attempt = 0; attempt < 2; attempt++)
+            {
+                var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+                start.ArgumentList.Add(host);
+                foreach (string a in extra) start.ArgumentList.Add(a);
+                foreach (string a in new[] { "--size", "720x840", "--frame-log", log }) start.ArgumentList.Add(a);
+                using Process? p = Process.Start(start);
+                if (p == null) return null;
+                var errors = p.StandardError.ReadToEndAsync();
+                string output = p.StandardOutput.ReadToEnd();
+                p.WaitForExit();
+                foreach (string line in output.Split('\n'))
+                {
+                    if (line.StartsWith("[host] stats:", StringComparison.Ordinal)) stats = line;
+                }
+                bool played = !extra.Contains("--play") || output.Contains("[play] done", StringComparison.Ordinal);
+                if (p.ExitCode == 0 && played && File.Exists(log)) return Parse(File.ReadLines(log));
+                Console.Error.WriteLine("[screens] " + string.Join(" ", extra) + ": exit " + p.ExitCode.ToString(CultureInfo.InvariantCulture) + "; "
+                    + (output + errors.Result).Trim().Split('\n')[^1]);
+            }
+            return null;
+        }
+
+        private static int PeakOf(string stats)
+        {
+            int at = stats.IndexOf("peak memory ", StringComparison.Ordinal);
+            if (at < 0) return 0;
+            at += "peak memory ".Length;
+            int end = stats.IndexOf(' ', at);
+            return int.TryParse(stats.AsSpan(at, end - at), NumberStyles.Integer, CultureInfo.InvariantCulture, out int mb) ? mb : 0;
+        }
+
+        // "... 12.34 ms a frame in the application ..."
+        private static double MsOf(string stats)
+        {
+            int at = stats.IndexOf(" ms a frame", StringComparison.Ordinal);
+            if (at < 0) return 0;
+            int from = stats.LastIndexOf(' ', at - 1) + 1;
+            return double.TryParse(stats.AsSpan(from, at - from), NumberStyles.Float, CultureInfo.InvariantCulture, out double ms) ? ms : 0;
+        }
+
+        private static string LoadAverage()
+        {
+            try
+            {
+                return string.Join(" ", File.ReadAllText("/proc/loadavg").Split(' ').Take(3));
+            }
+            catch (IOException)
+            {
+                return "unknown";
+            }
+        }
+
+        private static string FindRepo(string sub)
+        {
+            DirectoryInfo? dir = new DirectoryInfo(AppContext.BaseDirectory);
+            while (dir != null && !File.Exists(Path.Combine(dir.FullName, "BasketClub.slnx"))) dir = dir.Parent;
+            return Path.Combine(dir?.FullName ?? throw new DirectoryNotFoundException("no BasketClub.slnx above the benchmark"), sub);
+        }
+
+        private static string? FindHost()
+        {
+            string dll = FindRepo(Path.Combine("host", "bin", "Release", "net10.0", "Host.dll"));
+            return File.Exists(dll) ? dll : null;
+        }
+
+        /// <summary>The figures, printed together at the end with their targets.</summary>
+        private sealed class Report
+        {
+            private readonly List<(string What, string Figure, string Target, bool Met)> lines_ = new List<(string, string, string, bool)>();
+
+            public void Line(string what, string figure, string target, bool met)
+            {
+                lines_.Add((what, figure, target, met));
+                Console.WriteLine("[screens] " + what + ": " + figure);
+            }
+
+            public void Missing(string what, string why) => lines_.Add((what, "not measured: " + why, "", false));
+
+            public void Print()
+            {
+                Console.WriteLine();
+                Console.WriteLine("load average " + LoadAverage() + " at the end");
+                foreach (var (what, figure, target, met) in lines_)
+                {
+                    string mark = target.Length == 0 ? "" : met ? "  [met]" : "  [missed]";
+                    Console.WriteLine(what + ": " + figure + (target.Length > 0 ? "; target " + target : "") + mark);
+                }
+            }
+        }
+    }
+}

@@ -1,0 +1,89 @@
+using System;
+using System.Globalization;
+using System.IO;
+using game.screens;
+using venmar.util;
+
+namespace host
+{
+    /// <summary>
+    /// A line for every frame of a run (--frame-log FILE), for the screens benchmark and for whoever hunts a
+    /// slow frame: the frame's number, the milliseconds of the application's update, of its drawing and of
+    /// the window's present, the draw calls, the bytes allocated during the frame (every thread, counted exactly rather than by the collector's 8 KB allocation chunks), the
+    /// collections of each generation it ran, the process's resident megabytes, the managed heap's megabytes,
+    /// the calendar's month (-1 without a game; a change is a month end) and the screen on top:
+    ///
+    ///     frame update draw present calls bytes gen0 gen1 gen2 mb heap month screen
+    ///     812 1.92 4.10 0.00 31 1184 0 0 0 160 41 3 club
+    ///
+    /// The screen is "title", "club", "match" or the main form's name, then "/subN" for a sub-screen of
+    /// type N over it ("club/sub12").
+    /// </summary>
+    internal sealed class FrameLog : IDisposable
+    {
+        public const string HEADER = "frame update draw present calls bytes gen0 gen1 gen2 mb heap month screen";
+
+        private readonly StreamWriter out_;
+        private long allocated_;
+        private int gen0_, gen1_, gen2_;
+        private int frame_;
+
+        public FrameLog(string path)
+        {
+            out_ = new StreamWriter(path, false) { AutoFlush = false };
+            out_.WriteLine(HEADER);
+            Mark();
+        }
+
+        /// <summary>Starts a frame's count of allocations and collections.</summary>
+        public void Mark()
+        {
+            allocated_ = GC.GetTotalAllocatedBytes(true);
+            gen0_ = GC.CollectionCount(0);
+            gen1_ = GC.CollectionCount(1);
+            gen2_ = GC.CollectionCount(2);
+        }
+
+        /// <summary>Writes the frame begun at the last <see cref="Mark"/>.</summary>
+        public void Write(double updateMs, double drawMs, double presentMs, int drawCalls)
+        {
+            long bytes = GC.GetTotalAllocatedBytes(true) - allocated_;
+            int g0 = GC.CollectionCount(0) - gen0_, g1 = GC.CollectionCount(1) - gen1_, g2 = GC.CollectionCount(2) - gen2_;
+            out_.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0} {1:0.00} {2:0.00} {3:0.00} {4} {5} {6} {7} {8} {9} {10} {11} {12}",
+                frame_++, updateMs, drawMs, presentMs, drawCalls, bytes, g0, g1, g2, Environment.WorkingSet / (1024 * 1024),
+                GC.GetTotalMemory(false) / (1024 * 1024), Month(), Screen()));
+        }
+
+        private static int Month()
+        {
+            if (!game.rules.core.AppData.CheckInstance()) return -1;
+            int[]? ints = game.rules.core.AppData.GetInstance().save_?.ints;
+            return ints != null && ints.Length > game.rules.core.AppData.SAVEI_MONTH ? ints[game.rules.core.AppData.SAVEI_MONTH] : -1;
+        }
+
+        /// <summary>The screen on top, as the log names it.</summary>
+        public static string Screen()
+        {
+            FormManagerBase? forms = FormManagerBase.GetInstance();
+            if (forms == null || forms.GetFormsNum() == 0) return "none";
+            string main = "none";
+            for (int i = 0; i < forms.GetFormsNum(); i++)
+            {
+                FormBase f = forms.GetForm(i);
+                if (f is SubForm) continue;
+                main = Name(f);
+            }
+            return forms.GetTopForm() is SubForm sub ? main + "/sub" + sub.type_.ToString(CultureInfo.InvariantCulture) : main;
+        }
+
+        private static string Name(FormBase form) => form switch
+        {
+            TitleForm => "title",
+            GameForm => "club",
+            BasketForm => "match",
+            _ => form.GetType().Name,
+        };
+
+        public void Dispose() => out_.Dispose();
+    }
+}

@@ -378,13 +378,16 @@ namespace game.kit
                 app.DrawNumFrame(g, s, AppData.NUMF_SCORE, dx - sh + d * glyph + 1, dy);
             }
 
-            /// <summary>Seconds as minutes, the separator and two digits of seconds.</summary>
+            /// <summary>
+            /// Seconds as minutes, a colon and two digits of seconds ("50:00"). The colon is the sprite's own
+            /// colon glyph, not frame 10, which most sprites hold as the thousands comma.
+            /// </summary>
             public void Draw_time(Graphics g, int ox, int oy, int time, int seb, int anchor)
             {
                 Seb? s = app.GetNumberSeb(seb);
                 int x = ox - Shift(2 * GetSebWidth(s) + 21, anchor);
                 app.NumberRight(g, s, time / 60, x, oy);
-                app.DrawNumFrame(g, s, AppData.NUMF_SEPARATOR, x, oy);
+                app.DrawNumFrame(g, s, AppData.NUMF_COLON, x, oy);
                 app.NumberRight(g, s, time % 60 / 10, x + 13, oy);
                 app.NumberRight(g, s, time % 10, x + 21, oy);
             }

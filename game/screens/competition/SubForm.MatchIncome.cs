@@ -248,18 +248,9 @@ namespace game.screens
                 }
                 else
                 {
+                    // a loss of money in the red digits, the money's own minus sign before them with its gap
                     long total = c < BONUS_IN_CYCLE[0] ? 0 : Get_incomeShownTotal(c);
-                    if (total < 0)
-                    {
-                        int right = 220;
-                        hub.Draw_money(g, right, y + 2, -total, 11, Graphics.ANCHOR_RIGHT);
-                        int digits = (-total).ToString(System.Globalization.CultureInfo.InvariantCulture).Length;
-                        hub.DrawNumFrame(g, 11, 15, right - 8 * digits - 16, y + 2);
-                    }
-                    else
-                    {
-                        hub.Draw_money(g, 220, y + 2, total, 4, Graphics.ANCHOR_RIGHT);
-                    }
+                    hub.Draw_money(g, 220, y + 2, total, total < 0 ? 11 : 4, Graphics.ANCHOR_RIGHT);
                 }
             }
             Draw_textButton(g, LT(INCOME_NEXT), 91, 196, 58);

@@ -144,6 +144,17 @@ namespace game.screens
             return "(" + made.ToString(CultureInfo.InvariantCulture) + "/" + tried.ToString(CultureInfo.InvariantCulture) + "," + rate + "%)";
         }
 
+        // The layout under the window's title bar: the box, the headings' band at its top, the rows 22 apart
+        // and the footer below them. A time drawn right-anchored at its column + 35 is centred under its
+        // heading (the minutes end 37 left of that point, the seconds 21 right of the minutes).
+        private const int STATS_BOX_TOP = 52, STATS_BOX_BOTTOM = 206;
+        private const int STATS_HEAD_Y = 54, STATS_HEAD_H = 12;
+        private const int STATS_ROW_Y = 66, STATS_ROW_H = 22;
+        private const int STATS_TIME_DX = 35;
+
+        /// <summary>The band behind the column headings, dark enough for their light blue.</summary>
+        private static readonly int statsHeadBand_ = Graphics.GetColorOfRGB(44, 81, 119);
+
         private readonly List<PlayerData>[] statsLists_ = { new List<PlayerData>(), new List<PlayerData>() };
 
         private List<PlayerData> StatsList(int side) => statsLists_[Math.Clamp(side, 0, 1)];
@@ -247,7 +258,10 @@ namespace game.screens
             TeamData? team = side == 0 ? TeamOf(Gm.teamId_[0]) : TeamOf(Gm.teamId_[1]);
             string title = LT(MATCHSTATS_TITLE, (page_ + 1).ToString(CultureInfo.InvariantCulture) + "\t" + MATCHSTATS_PAGEMAX.ToString(CultureInfo.InvariantCulture));
             hub.Draw_window(g, 220, 181, 0, title, 0, true, 0);
-            hub.Draw_box(g, 12, 44, 228, 204);
+            // Under the window's title bar (29 to 49) the box holds, top to bottom, the headings' band, the
+            // five rows and the footer, all inside the window's frame.
+            Draw_boxAt(g, 12, STATS_BOX_TOP, 228, STATS_BOX_BOTTOM);
+            Fill(g, 14, STATS_HEAD_Y, 212, STATS_HEAD_H, statsHeadBand_);
             string[] heads = page_ switch
             {
                 0 => new[] { "", MATCHSTATS_POINTS, MATCHSTATS_TIME },
@@ -260,7 +274,7 @@ namespace game.screens
             {
                 if (heads[k].Length > 0)
                 {
-                    Draw_fitText(g, LT(heads[k]), cols[k], 34, MD_HEADING, 10, 7, 48, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                    Draw_fitText(g, LT(heads[k]), cols[k], STATS_HEAD_Y + 1, MD_HEADING, 10, 7, 48, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                 }
             }
             int[] sums = new int[9];
@@ -282,8 +296,8 @@ namespace game.screens
                     break;
                 }
                 PlayerData p = list[i];
-                int y = 48 + 24 * r;
-                Fill(g, 14, y, 212, 22, r % 2 == 0 ? MD_ROW : AppData.COLOR_WHITE);
+                int y = STATS_ROW_Y + STATS_ROW_H * r;
+                Fill(g, 14, y, 212, STATS_ROW_H, r % 2 == 0 ? MD_ROW : AppData.COLOR_WHITE);
                 Draw_icon(g, 16, y + 3, ICON_PLAYERDATA, p.id_, null);
                 if (w[WORKI_MATCHSTATS_MVPDATAID] >= 0 && side == w[0] && p.id_ == w[WORKI_MATCHSTATS_MVPDATAID])
                 {
@@ -295,7 +309,7 @@ namespace game.screens
                     string name = side == 0 ? p.Get_fullName() : LT(MATCHSTATS_ENEMYNAME[Math.Min(i, 4)]);
                     Draw_fitText(g, name, 52, y + 5, AppData.COLOR_BLACK, 12, 7, 75, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                     Draw_statsNum(g, p, STATS_TOPSCORE_03_SCORE, p.Get_matchScore(), cols[1], y + 6);
-                    hub.Draw_time(g, cols[2] + 20, y + 6, Get_statsPlayingSeconds(p.paramI_[PlayerData.PARAMI_STATS_PLAYING_TIME]), 7, Graphics.ANCHOR_RIGHT);
+                    hub.Draw_time(g, cols[2] + STATS_TIME_DX, y + 6, Get_statsPlayingSeconds(p.paramI_[PlayerData.PARAMI_STATS_PLAYING_TIME]), 7, Graphics.ANCHOR_RIGHT);
                     continue;
                 }
                 int[] s = p.paramI_;
@@ -319,7 +333,7 @@ namespace game.screens
                 }
             }
             // The footer: the side's uniform, name and totals.
-            int fy = 172;
+            int fy = STATS_ROW_Y + STATS_ROW_H * 5 + 1;
             Fill(g, 14, fy, 212, 2, Graphics.GetColorOfRGB(71, 131, 245));
             Draw_teamUniform(g, team, 16, fy + 5);
             if (page_ == 0)
@@ -329,7 +343,7 @@ namespace game.screens
                     Draw_fitText(g, Get_teamName(team), 34, fy + 8, AppData.COLOR_BLACK, 12, 7, 90, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 }
                 hub.DrawNumImage(g, 7, sums[0], cols[1], fy + 9, 0, Graphics.ANCHOR_CENTER);
-                hub.Draw_time(g, cols[2] + 20, fy + 9, Get_statsTeamSeconds(sums[1]), 7, Graphics.ANCHOR_RIGHT);
+                hub.Draw_time(g, cols[2] + STATS_TIME_DX, fy + 9, Get_statsTeamSeconds(sums[1]), 7, Graphics.ANCHOR_RIGHT);
             }
             else
             {

@@ -1,4 +1,7 @@
 using System.Collections.Generic;
+using System.IO;
+using System.Linq;
+using game.tests.support;
 using tools.art;
 using Xunit;
 
@@ -6,7 +9,8 @@ namespace game.tests.content
 {
     /// <summary>
     /// The money digits and their thousands separator as the kit places them: the separator two pixels
-    /// left of the digit after it, with no padding (the 8-wide style money and counts are drawn in).
+    /// left of the digit after it, with no padding (the 8-wide style money and counts are drawn in); and digits
+    /// side by side that stay apart.
     /// </summary>
     public sealed class NumberGlyphTests
     {
@@ -56,6 +60,33 @@ namespace game.tests.content
             Assert.Contains(sep, p => p.y == baseline);
             Assert.Contains(sep, p => p.y > baseline);
             Assert.DoesNotContain(sep, p => p.y < baseline - 3);
+        }
+
+        // Every 8-wide number sprite the game ships, outlined or not: a digit's last column is clear, so two
+        // digits side by side (money, the income's total, the salaries in red) keep a column of the ground
+        // between them instead of running into one dark block on a light panel.
+        [Fact]
+        public void Two_eight_wide_digits_side_by_side_keep_a_clear_column_between_them()
+        {
+            ArtSet set = CommonNumberArt.Draw(Palette.Load(Path.Combine(Repo.Content, "palette.txt")));
+            List<string> touching = new List<string>();
+            int sheets = 0;
+            foreach ((int id, SebDef seb) in set.Sebs)
+            {
+                SebKey zero = seb.Layers[0].First(k => k.Frame == 0);
+                if (zero.W != STEP) continue;
+                sheets++;
+                List<int> full = new List<int>();
+                for (int d = 0; d <= 9; d++)
+                {
+                    PixelCanvas c = new PixelCanvas(STEP, 24);
+                    seb.DrawFrame(d, slot => set.Image(slot), c, 0, 0);
+                    if (Enumerable.Range(0, c.Height).Any(y => c.Get(STEP - 1, y) >> 24 != 0)) full.Add(d);
+                }
+                if (full.Count > 0) touching.Add("sprite " + id + " (digits " + string.Join(" ", full) + ")");
+            }
+            Assert.True(sheets >= 10, "only " + sheets + " sprites are 8 wide");
+            Assert.True(touching.Count == 0, "a digit fills its last column, so it touches the next: " + string.Join(", ", touching));
         }
     }
 }

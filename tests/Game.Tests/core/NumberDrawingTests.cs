@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Linq;
 using venmar.ui;
 using venmar.util;
 using Xunit;
@@ -125,11 +126,27 @@ namespace game.tests.core
         }
 
         [Fact]
-        public void TimeIsMinutesTheSeparatorAndTwoDigitsOfSeconds()
+        public void TimeIsMinutesTheColonAndTwoDigitsOfSeconds()
         {
             Numbers(4, 8);
             rig_.hub.Draw_time(rig_.g, 100, 0, 125, 4, Graphics.ANCHOR_LEFT);
-            Assert.Equal(new[] { "2@92", "10@100", "0@105", "5@113" }, rig_.Glyphs(8));
+            Assert.Equal(new[] { "2@92", "17@100", "0@105", "5@113" }, rig_.Glyphs(8));
+        }
+
+        // The glyphs a time is drawn in, read back as the game's own number sprites show them: the statistics'
+        // playing times (sprite 7) and a member's average playing time (sprite 1, the match clock's).
+        [Theory]
+        [InlineData(7, 3000, "50:00")]
+        [InlineData(7, 125, "2:05")]
+        [InlineData(7, 2400, "40:00")]
+        [InlineData(1, 59, "0:59")]
+        public void A_time_reads_minutes_a_colon_and_two_digits_of_seconds_in_the_games_sprites(int sheet, int seconds, string text)
+        {
+            Numbers(sheet, 8);
+            rig_.hub.Draw_time(rig_.g, 100, 0, seconds, sheet, Graphics.ANCHOR_RIGHT);
+            string[] keys = tools.art.CommonNumberArt.Keys(sheet);
+            string read = string.Concat(rig_.Glyphs(8).Select(gl => keys[int.Parse(gl.Split('@')[0], System.Globalization.CultureInfo.InvariantCulture)]));
+            Assert.Equal(text, read);
         }
 
         [Fact]

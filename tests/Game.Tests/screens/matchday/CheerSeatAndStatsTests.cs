@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using System.Linq;
+using game.tests.support;
 using venmar.util;
 using Xunit;
 using game.kit;
@@ -15,7 +16,7 @@ namespace game.tests.screens.matchday
     /// <summary>
     /// The cheer seats' positions, present chances and message groups, the goods sales of the coming
     /// guests and the seating kept for after the match; the statistics' top scorers with their ties, the
-    /// shooting texts and playing times.
+    /// shooting texts and playing times, and their pages' layout under the window's title.
     /// </summary>
     [Collection("Core")]
     public sealed class CheerSeatAndStatsTests
@@ -185,6 +186,46 @@ namespace game.tests.screens.matchday
             Assert.Equal(0, stats.page_);
             rig.Press(Canvas.KEY_SELECT, 2);
             Assert.Same(rig.Stand, SubFormRig.Top);
+        }
+
+        [Fact]
+        public void Every_statistics_page_has_its_headings_under_the_title_bar_above_the_rows_and_its_box_in_the_window()
+        {
+            using var rig = new MatchDayRig();
+            rig.Play(MatchDayRig.LeagueOpponent());
+            SubForm stats = new SubForm(SubForm.TYPE_MATCH_STATS, 0);
+            rig.Stand.OnUpdate = () => rig.Stand.Push(stats);
+            rig.Frames(2);
+            string[][] headings =
+            {
+                new[] { SubForm.MATCHSTATS_POINTS, SubForm.MATCHSTATS_TIME },
+                new[] { SubForm.MATCHSTATS_TOTAL },
+                new[] { SubForm.MATCHSTATS_BLOCK, SubForm.MATCHSTATS_STEAL, SubForm.MATCHSTATS_REBOUND },
+                new[] { SubForm.MATCHSTATS_DUNK, SubForm.MATCHSTATS_STOLEN, SubForm.MATCHSTATS_TREASURE },
+            };
+            for (int page = 0; page < SubForm.MATCHSTATS_PAGEMAX; page++)
+            {
+                Assert.Equal(page, stats.page_);
+                rig.Rig.Backend.ClearRecords();
+                rig.Frames(1);
+                string title = MyFormBase.LT(SubForm.MATCHSTATS_TITLE, (page + 1) + "\t" + SubForm.MATCHSTATS_PAGEMAX);
+                List<TextBox> titles = rig.Rig.Screen.Boxes.Where(b => b.Text == title).ToList();
+                Assert.NotEmpty(titles);
+                float titleBottom = titles.Max(b => b.Bottom);
+                ScreenRect window = rig.Rig.Backend.Fills(AppData.COLOR_WINDOW_FILL).OrderByDescending(r => r.Width * r.Height).First();
+                ScreenRect box = rig.Rig.Backend.Fills(AppData.COLOR_CONTENTBOX_FRAME).OrderByDescending(r => r.Width * r.Height).First();
+                float firstRow = rig.Rig.Backend.Fills(SubForm.MD_ROW).Min(r => r.Top);
+                Assert.True(window.Holds(box), "page " + (page + 1) + ": the box " + box + " leaves the window " + window);
+                foreach (string heading in headings[page])
+                {
+                    TextBox h = Assert.Single(rig.Rig.Screen.Boxes, b => b.Text == MyFormBase.LT(heading));
+                    string where = "page " + (page + 1) + ": \"" + h.Text + "\" at " + h.Top + ".." + h.Bottom;
+                    Assert.True(h.Top >= titleBottom, where + " runs into the title, down to " + titleBottom);
+                    Assert.True(h.Bottom <= firstRow, where + " runs into the first row at " + firstRow);
+                    Assert.True(box.Overlaps(h) && h.Top >= box.Top, where + " is not in the box " + box);
+                }
+                rig.Press(Canvas.KEY_RIGHT, 1);
+            }
         }
     }
 }

@@ -148,9 +148,10 @@ namespace game.rules.match
                 return true;
             }
             int[] table = act_id == ACTIONID_RECEIVEBALL || act_id == ACTIONID_CHARGE || Is_haveBall() ? direct_dis_passer : direct_dis_free;
-            for (int i = 0; i < moveDirectBox.Length; i++)
+            ReadOnlySpan<int> box = moveDirectRing_.AsSpan(moveDirectHead_, MOVEDIRECTDATA_MAX);
+            for (int i = 0; i < box.Length; i++)
             {
-                int b = moveDirectBox[i];
+                int b = box[i];
                 if (b == -1 || b == ch_direct)
                 {
                     continue;
@@ -162,11 +163,27 @@ namespace game.rules.match
             return true;
         }
 
+        /// <summary>Remembers the sector of a move (-1 for a refused one) as the newest of the last 15.</summary>
         public void SetMoveDirectBox(int direct8)
         {
-            Array.Copy(moveDirectBox, 0, moveDirectBox, 1, moveDirectBox.Length - 1);
-            moveDirectBox[0] = direct8;
+            int head = moveDirectHead_ == 0 ? MOVEDIRECTDATA_MAX - 1 : moveDirectHead_ - 1;
+            moveDirectRing_[head] = direct8;
+            moveDirectRing_[head + MOVEDIRECTDATA_MAX] = direct8;
+            moveDirectHead_ = head;
         }
+
+        /// <summary>The sector of the move <paramref name="age"/> moves ago (0 the newest, up to 14); 0 before any move.</summary>
+        public int Get_moveDirectBox(int age)
+        {
+            if ((uint)age >= MOVEDIRECTDATA_MAX)
+            {
+                throw new ArgumentOutOfRangeException(nameof(age), age, "the turning memory holds the last " + MOVEDIRECTDATA_MAX + " moves");
+            }
+            return moveDirectRing_[moveDirectHead_ + age];
+        }
+
+        /// <summary>A copy of the sectors of the last 15 moves, newest first.</summary>
+        public int[] Get_moveDirectBox() => moveDirectRing_.AsSpan(moveDirectHead_, MOVEDIRECTDATA_MAX).ToArray();
 
         /// <summary>One step of motion: velocity and position, landing, gravity on the court, and the facing.</summary>
         public void Update_move()

@@ -285,8 +285,11 @@ namespace game.rules.match
 
         public int direct_;
         public int[] directBox_ = new int[DIRECTBOX_MAX];
-        /// <summary>The move sectors of the last 15 moves, newest first; -1 for a refused move.</summary>
-        public int[] moveDirectBox = new int[MOVEDIRECTDATA_MAX];
+        // The move sectors of the last 15 moves (-1 for a refused move), kept as a ring that is written twice,
+        // at the head and 15 places on, so that the newest-first run is always moveDirectRing_[head ..
+        // head + 15) without wrapping: a move writes two entries instead of shifting the fifteen.
+        private readonly int[] moveDirectRing_ = new int[2 * MOVEDIRECTDATA_MAX];
+        private int moveDirectHead_;
         public int[] direct_dis_passer = new int[5];
         public int[] direct_dis_free = { 2, 10, 15, 20, 20 };
 

@@ -152,25 +152,33 @@ namespace game.rules.match
 
             int[][] grid = coatEva_basket_pos_;
             int[][] basis = Get_coatEvaBasis(ringPos, lo);
+            // what the column adds: the bonus of the attack side, less the side to avoid
+            Span<int> columnBonus = stackalloc int[COATEVA_DIV_W];
+            for (int ax = 0; ax < COATEVA_DIV_W; ax++)
+            {
+                int cellSide = Get_sideIndex(ax);
+                int v = cellSide == side ? (side == 2 ? 150 : 100) : 0;
+                if (cellSide == avoid)
+                {
+                    v -= 150;
+                }
+                columnBonus[ax] = v;
+            }
             for (int ay = 0; ay < COATEVA_DIV_H; ay++)
             {
-                int[] row = grid[ay];
-                int[] basisRow = basis[ay];
+                Span<int> row = grid[ay].AsSpan(0, COATEVA_DIV_W);
+                ReadOnlySpan<int> basisRow = basis[ay].AsSpan(0, COATEVA_DIV_W);
                 float cz = ay * 1800f / 24f + 900f / 24f - 900f;
-                for (int ax = 0; ax < COATEVA_DIV_W; ax++)
+                bool tenth = halfFlag && (teamId_ == 0 ? ay <= 11 : ay >= 13);
+                bool third = beyond && (teamId_ == 0 ? cz > ringPos.z_ : cz < ringPos.z_);
+                for (int ax = 0; ax < row.Length; ax++)
                 {
-                    int cellSide = Get_sideIndex(ax);
-                    int sideBonus = cellSide == side ? (side == 2 ? 150 : 100) : 0;
-                    int v = basisRow[ax] + sideBonus;
-                    if (cellSide == avoid)
-                    {
-                        v -= 150;
-                    }
-                    if (halfFlag && (teamId_ == 0 ? ay <= 11 : ay >= 13))
+                    int v = basisRow[ax] + columnBonus[ax];
+                    if (tenth)
                     {
                         v = v * 10 / 100;
                     }
-                    if (beyond && (teamId_ == 0 ? cz > ringPos.z_ : cz < ringPos.z_))
+                    if (third)
                     {
                         v /= 3;
                     }
@@ -288,26 +296,32 @@ namespace game.rules.match
         /// <summary>Multiplies the 3 x 3 cells around (cx, cy) by the nine multipliers, truncating; off-grid cells are skipped.</summary>
         public void Cal_evaCoatMulti9block(int[][] data, int cx, int cy, float[] muliti_param)
         {
-            MultiBlock(data, cx, cy, muliti_param, PANEL_DIRECT_R_9BLOCK);
+            MultiBlock(data, cx, cy, muliti_param, 1);
         }
 
         /// <summary>Multiplies the 5 x 5 cells around (cx, cy) by the 25 multipliers, truncating.</summary>
         public void Cal_evaCoatMulti25block(int[][] data, int cx, int cy, float[] muliti_param)
         {
-            MultiBlock(data, cx, cy, muliti_param, PANEL_DIRECT_R_25BLOCK);
+            MultiBlock(data, cx, cy, muliti_param, 2);
         }
 
-        private static void MultiBlock(int[][] data, int cx, int cy, float[] m, int[][] offsets)
+        // The (2r + 1) x (2r + 1) block round (cx, cy), its multipliers row by row from (-r, -r) as
+        // PANEL_DIRECT_R_9BLOCK and PANEL_DIRECT_R_25BLOCK list the cells; the cells off the grid are left out.
+        private static void MultiBlock(int[][] data, int cx, int cy, float[] m, int r)
         {
-            for (int k = 0; k < offsets.Length; k++)
+            int n = 2 * r + 1;
+            int x0 = Math.Max(cx - r, 0);
+            int x1 = Math.Min(cx + r, COATEVA_DIV_W - 1);
+            int y0 = Math.Max(cy - r, 0);
+            int y1 = Math.Min(cy + r, COATEVA_DIV_H - 1);
+            for (int y = y0; y <= y1; y++)
             {
-                int x = cx + offsets[k][0];
-                int y = cy + offsets[k][1];
-                if (x < 0 || x >= COATEVA_DIV_W || y < 0 || y >= COATEVA_DIV_H)
+                int[] row = data[y];
+                int k = (y - cy + r) * n + r - cx;
+                for (int x = x0; x <= x1; x++)
                 {
-                    continue;
+                    row[x] = (int)(m[k + x] * row[x]);
                 }
-                data[y][x] = (int)(m[k] * data[y][x]);
             }
         }
 

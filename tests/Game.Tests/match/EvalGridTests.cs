@@ -294,5 +294,44 @@ namespace game.tests.match
             Assert.Equal(20, g[23][13]);
             Assert.Equal(85, g[21][11]);
         }
+
+        [Fact]
+        public void A_block_multiplies_each_listed_cell_by_its_own_multiplier_wherever_it_stands()
+        {
+            Team t = new Team();
+            Random random = new Random(7);
+            float[] m9 = Enumerable.Range(0, 9).Select(_ => (float)random.NextDouble() * 1.5f).ToArray();
+            float[] m25 = Enumerable.Range(0, 25).Select(_ => (float)random.NextDouble() * 1.5f).ToArray();
+            // every centre on the grid and a ring of centres just off it
+            for (int cy = -3; cy <= 26; cy++)
+            {
+                for (int cx = -3; cx <= 16; cx++)
+                {
+                    foreach ((float[] m, int[][] offsets) in new[] { (m9, Team.PANEL_DIRECT_R_9BLOCK), (m25, Team.PANEL_DIRECT_R_25BLOCK) })
+                    {
+                        int[][] g = Enumerable.Range(0, 24).Select(y => Enumerable.Range(0, 14).Select(x => random.Next(-50, 1200)).ToArray()).ToArray();
+                        int[][] expected = g.Select(r => (int[])r.Clone()).ToArray();
+                        for (int k = 0; k < offsets.Length; k++)
+                        {
+                            int x = cx + offsets[k][0];
+                            int y = cy + offsets[k][1];
+                            if (x >= 0 && x < 14 && y >= 0 && y < 24)
+                            {
+                                expected[y][x] = (int)(m[k] * expected[y][x]);
+                            }
+                        }
+                        if (m == m9)
+                        {
+                            t.Cal_evaCoatMulti9block(g, cx, cy, m);
+                        }
+                        else
+                        {
+                            t.Cal_evaCoatMulti25block(g, cx, cy, m);
+                        }
+                        Assert.Equal(expected, g);
+                    }
+                }
+            }
+        }
     }
 }

@@ -152,49 +152,36 @@ namespace game.rules.match
 
             int[][] grid = coatEva_basket_pos_;
             int[][] basis = Get_coatEvaBasis(ringPos, lo);
-            // what the column adds: the bonus of the attack side, less the side to avoid
-            Span<int> columnBonus = stackalloc int[COATEVA_DIV_W];
-            for (int ax = 0; ax < COATEVA_DIV_W; ax++)
+            int b3 = drive ? 0 : GameUtil.RateConvert(sr, 500, 1000, 80, 150, true);
+            Vector<int[]> arc = point3Address_data[ring];
+            // The grid before the players' blocks: what the ring, the tactics, the attack side, the half court,
+            // the ball behind the ring and the 3-point bonus make of it. These change seldom in a match, so the
+            // grid they made last is kept and copied while they stay.
+            if (coatEvaPlain_ != null && coatEvaPlainBasis_ == basis && coatEvaPlainSide_ == side && coatEvaPlainAvoid_ == avoid
+                && coatEvaPlainHalf_ == halfFlag && coatEvaPlainBeyond_ == beyond && coatEvaPlainTeam_ == teamId_ && coatEvaPlainDrive_ == drive
+                && coatEvaPlainB3_ == b3 && coatEvaPlainArc_ == arc && coatEvaPlainArcSize_ == arc.Size() && coatEvaPlainLo_ == lo
+                && coatEvaPlainRingX_ == ringPos.x_ && coatEvaPlainRingZ_ == ringPos.z_)
             {
-                int cellSide = Get_sideIndex(ax);
-                int v = cellSide == side ? (side == 2 ? 150 : 100) : 0;
-                if (cellSide == avoid)
-                {
-                    v -= 150;
-                }
-                columnBonus[ax] = v;
+                CopyGrid(coatEvaPlain_, grid);
             }
-            for (int ay = 0; ay < COATEVA_DIV_H; ay++)
+            else
             {
-                Span<int> row = grid[ay].AsSpan(0, COATEVA_DIV_W);
-                ReadOnlySpan<int> basisRow = basis[ay].AsSpan(0, COATEVA_DIV_W);
-                float cz = ay * 1800f / 24f + 900f / 24f - 900f;
-                bool tenth = halfFlag && (teamId_ == 0 ? ay <= 11 : ay >= 13);
-                bool third = beyond && (teamId_ == 0 ? cz > ringPos.z_ : cz < ringPos.z_);
-                for (int ax = 0; ax < row.Length; ax++)
-                {
-                    int v = basisRow[ax] + columnBonus[ax];
-                    if (tenth)
-                    {
-                        v = v * 10 / 100;
-                    }
-                    if (third)
-                    {
-                        v /= 3;
-                    }
-                    row[ax] = v;
-                }
-            }
-
-            if (!drive)
-            {
-                int b3 = GameUtil.RateConvert(sr, 500, 1000, 80, 150, true);
-                Vector<int[]> cells = point3Address_data[ring];
-                for (int i = 0; i < cells.Size(); i++)
-                {
-                    int[] c = cells.ElementAt(i);
-                    grid[c[1]][c[0]] += b3;
-                }
+                Make_coatEvaPlain(grid, basis, ringPos, side, avoid, halfFlag, beyond, drive, b3, arc);
+                coatEvaPlain_ ??= NewGrid();
+                CopyGrid(grid, coatEvaPlain_);
+                coatEvaPlainBasis_ = basis;
+                coatEvaPlainSide_ = side;
+                coatEvaPlainAvoid_ = avoid;
+                coatEvaPlainHalf_ = halfFlag;
+                coatEvaPlainBeyond_ = beyond;
+                coatEvaPlainTeam_ = teamId_;
+                coatEvaPlainDrive_ = drive;
+                coatEvaPlainB3_ = b3;
+                coatEvaPlainArc_ = arc;
+                coatEvaPlainArcSize_ = arc.Size();
+                coatEvaPlainLo_ = lo;
+                coatEvaPlainRingX_ = ringPos.x_;
+                coatEvaPlainRingZ_ = ringPos.z_;
             }
 
             CopyGrid(grid, coatEva_basket_pos_notEnemy_);
@@ -245,6 +232,62 @@ namespace game.rules.match
                 if (p != null && !p.Is_jump())
                 {
                     Cal_evaCoatMulti9block(coatEva_basket_pos_myMulti_, p.coatEvaAddress_[0], p.coatEvaAddress_[1], COATEVA_BASKET_POS_ENEMY);
+                }
+            }
+        }
+
+        // The grid before the players' blocks and what it was made from.
+        private int[][]? coatEvaPlain_;
+        private int[][]? coatEvaPlainBasis_;
+        private int coatEvaPlainSide_, coatEvaPlainAvoid_, coatEvaPlainTeam_, coatEvaPlainB3_, coatEvaPlainArcSize_, coatEvaPlainLo_;
+        private bool coatEvaPlainHalf_, coatEvaPlainBeyond_, coatEvaPlainDrive_;
+        private Vector<int[]>? coatEvaPlainArc_;
+        private float coatEvaPlainRingX_, coatEvaPlainRingZ_;
+
+        // The closeness and sideline basis plus the attack side's bonus and the avoided side's malus; a tenth in
+        // the own half of the half court; a third behind the ring when the ball is beyond it; then the 3-point
+        // bonus on the arc's cells unless the holder drives.
+        private void Make_coatEvaPlain(int[][] grid, int[][] basis, Vector3D ringPos, int side, int avoid, bool halfFlag, bool beyond, bool drive, int b3, Vector<int[]> arc)
+        {
+            // what the column adds: the bonus of the attack side, less the side to avoid
+            Span<int> columnBonus = stackalloc int[COATEVA_DIV_W];
+            for (int ax = 0; ax < COATEVA_DIV_W; ax++)
+            {
+                int cellSide = Get_sideIndex(ax);
+                int v = cellSide == side ? (side == 2 ? 150 : 100) : 0;
+                if (cellSide == avoid)
+                {
+                    v -= 150;
+                }
+                columnBonus[ax] = v;
+            }
+            for (int ay = 0; ay < COATEVA_DIV_H; ay++)
+            {
+                Span<int> row = grid[ay].AsSpan(0, COATEVA_DIV_W);
+                ReadOnlySpan<int> basisRow = basis[ay].AsSpan(0, COATEVA_DIV_W);
+                float cz = ay * 1800f / 24f + 900f / 24f - 900f;
+                bool tenth = halfFlag && (teamId_ == 0 ? ay <= 11 : ay >= 13);
+                bool third = beyond && (teamId_ == 0 ? cz > ringPos.z_ : cz < ringPos.z_);
+                for (int ax = 0; ax < row.Length; ax++)
+                {
+                    int v = basisRow[ax] + columnBonus[ax];
+                    if (tenth)
+                    {
+                        v = v * 10 / 100;
+                    }
+                    if (third)
+                    {
+                        v /= 3;
+                    }
+                    row[ax] = v;
+                }
+            }
+            if (!drive)
+            {
+                for (int i = 0; i < arc.Size(); i++)
+                {
+                    int[] c = arc.ElementAt(i);
+                    grid[c[1]][c[0]] += b3;
                 }
             }
         }

@@ -300,8 +300,9 @@ namespace game.rules.core
         private int[] startableEvents_ = Array.Empty<int>();
 
         /// <summary>
-        /// Makes the next update sort the events table again. A new table or a row's new conditions are seen
-        /// without it; a row put into the table in place of another after the updates began is not.
+        /// Makes the next update sort the events table again. A new table, a row's new conditions and a row
+        /// made (read) since the last sorting are seen without it; a row that already existed, put into the
+        /// table in place of another, is not.
         /// </summary>
         public void Forget_eventIndex()
         {

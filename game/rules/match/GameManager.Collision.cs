@@ -175,6 +175,7 @@ namespace game.rules.match
         }
 
         // The box of a contact kind placed at a position: touching boxes overlap or share an edge.
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
         private static bool BoxesTouch(Vector3D p1, int[] b1, Vector3D p2, int[] b2)
         {
             return GameUtil.ChRectHitRect(p1.x_ + b1[0], p1.z_ + b1[1], b1[2], b1[3], p2.x_ + b2[0], p2.z_ + b2[1], b2[2], b2[3], true);

@@ -68,6 +68,7 @@ namespace game.rules.match
         // ---- addresses ----
 
         /// <summary>The grid cell of a court position, truncated and clamped to the grid.</summary>
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
         public static void Convert_GPosToCoatEvaAddress(Vector3D pos, int[] address)
         {
             address[0] = Math.Clamp((int)((pos.x_ + 450) / 64.28571f), 0, COATEVA_DIV_W - 1);

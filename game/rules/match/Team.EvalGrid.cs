@@ -237,6 +237,14 @@ namespace game.rules.match
             }
         }
 
+        /// <summary>Drops the kept parts of the grids (the basis and the grid before the blocks), so that the next update works them out anew.</summary>
+        internal void Forget_coatEvaGrids()
+        {
+            coatEvaPlain_ = null;
+            coatEvaBasis_ = null;
+            coatEvaBasisLo_ = -1;
+        }
+
         // The grid before the players' blocks and what it was made from.
         private int[][]? coatEvaPlain_;
         private int[][]? coatEvaPlainBasis_;

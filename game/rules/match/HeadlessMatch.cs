@@ -343,14 +343,14 @@ namespace game.rules.match
 
         private static string Who(int side, int slot) => side < 0 ? "the ball" : "side " + side + " slot " + slot;
 
+        // FNV-1a over the four bytes of v, low byte first.
         private static ulong Mix(ulong h, uint v)
         {
-            for (int i = 0; i < 4; i++)
-            {
-                h ^= (v >> (8 * i)) & 0xFF;
-                h *= 1099511628211UL;
-            }
-            return h;
+            const ulong prime = 1099511628211UL;
+            h = (h ^ (v & 0xFF)) * prime;
+            h = (h ^ ((v >> 8) & 0xFF)) * prime;
+            h = (h ^ ((v >> 16) & 0xFF)) * prime;
+            return (h ^ (v >> 24)) * prime;
         }
 
         // The box score from the players' statistics: club 0 plays side 0 until half time and side 1 after,

@@ -546,8 +546,19 @@ namespace game.rules.match
         /// <summary>The actor's team: GameManager.teams_[teamId_]; only asked while a match's teams exist.</summary>
         public Team Get_team()
         {
-            UserData u = UserData.GetInstance();
+            UserData.GetInstance();
             Team?[]? teams = GameManager.GetInstance().teams_;
+            if (teams != null && (uint)teamId_ < (uint)teams.Length && teams[teamId_] is Team team)
+            {
+                return team;
+            }
+            return No_team(teams);
+        }
+
+        // Why the actor has no team, logged and thrown.
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+        private Team No_team(Team?[]? teams)
+        {
             if (teams == null)
             {
                 Log.Info("Get_team: the club state has no team list");

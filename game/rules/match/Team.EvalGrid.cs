@@ -1,4 +1,5 @@
 using System;
+using System.Runtime.Intrinsics;
 using venmar.m3d4.util3d;
 using venmar.util;
 using game.rules.club;
@@ -361,6 +362,23 @@ namespace game.rules.match
         // PANEL_DIRECT_R_9BLOCK and PANEL_DIRECT_R_25BLOCK list the cells; the cells off the grid are left out.
         private static void MultiBlock(int[][] data, int cx, int cy, float[] m, int r)
         {
+            if (r == 1 && cx >= 1 && cx < COATEVA_DIV_W - 1 && cy >= 1 && cy < COATEVA_DIV_H - 1 && m.Length >= 9)
+            {
+                // the whole 3 x 3 block lies on the grid
+                int[] up = data[cy - 1];
+                int[] mid = data[cy];
+                int[] down = data[cy + 1];
+                up[cx - 1] = (int)(m[0] * up[cx - 1]);
+                up[cx] = (int)(m[1] * up[cx]);
+                up[cx + 1] = (int)(m[2] * up[cx + 1]);
+                mid[cx - 1] = (int)(m[3] * mid[cx - 1]);
+                mid[cx] = (int)(m[4] * mid[cx]);
+                mid[cx + 1] = (int)(m[5] * mid[cx + 1]);
+                down[cx - 1] = (int)(m[6] * down[cx - 1]);
+                down[cx] = (int)(m[7] * down[cx]);
+                down[cx + 1] = (int)(m[8] * down[cx + 1]);
+                return;
+            }
             int n = 2 * r + 1;
             int x0 = Math.Max(cx - r, 0);
             int x1 = Math.Min(cx + r, COATEVA_DIV_W - 1);

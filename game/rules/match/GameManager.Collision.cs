@@ -74,14 +74,17 @@ namespace game.rules.match
                 }
             }
             int first = GameUtil.Random(2);
+            // the sides' players, the same for every pair: no contact changes who plays
+            Player?[] side0 = Players(teams, 0);
+            Player?[] side1 = Players(teams, 1);
             for (int k = 0; k < 2; k++)
             {
                 int t = k == 0 ? first : 1 - first;
-                foreach (Player? p1 in Players(teams, t))
+                foreach (Player? p1 in t == 0 ? side0 : side1)
                 {
                     for (int t2 = 0; t2 < 2; t2++)
                     {
-                        foreach (Player? p2 in Players(teams, t2))
+                        foreach (Player? p2 in t2 == 0 ? side0 : side1)
                         {
                             if (p2 != p1)
                             {

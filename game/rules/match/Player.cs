@@ -544,6 +544,7 @@ namespace game.rules.match
         public PlayerData Get_playerData() => AppData.GetInstance().playerData_[paramI_[PARAMI_PLAYERDATAID]];
 
         /// <summary>The actor's team: GameManager.teams_[teamId_]; only asked while a match's teams exist.</summary>
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
         public Team Get_team()
         {
             UserData.GetInstance();
@@ -580,6 +581,7 @@ namespace game.rules.match
         /// Holds the ball: on the match screen the match ball's holder has this side and place; on the grounds
         /// the practice ball of its facility or area has this character as its holder.
         /// </summary>
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
         public bool Is_haveBall()
         {
             if (UserData.isBasketForm_)
@@ -587,6 +589,12 @@ namespace game.rules.match
                 Player? owner = GameManager.GetInstance().ball_?.owner_;
                 return owner != null && owner.teamId_ == teamId_ && owner.pId_ == pId_;
             }
+            return Is_haveGroundsBall();
+        }
+
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+        private bool Is_haveGroundsBall()
+        {
             Ball? ball = Get_groundsBall();
             Player? holder = ball?.owner_;
             return holder != null && holder.schoolParamI_[SCHOOLPARAMI_ID] == schoolParamI_[SCHOOLPARAMI_ID];

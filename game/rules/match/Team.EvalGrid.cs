@@ -171,6 +171,7 @@ namespace game.rules.match
                 Make_coatEvaPlain(grid, basis, ringPos, side, avoid, halfFlag, beyond, drive, b3, arc);
                 coatEvaPlain_ ??= NewGrid();
                 CopyGrid(grid, coatEvaPlain_);
+                coatEvaPlainShown_ = null;
                 coatEvaPlainBasis_ = basis;
                 coatEvaPlainSide_ = side;
                 coatEvaPlainAvoid_ = avoid;
@@ -186,7 +187,13 @@ namespace game.rules.match
                 coatEvaPlainRingZ_ = ringPos.z_;
             }
 
-            CopyGrid(grid, coatEva_basket_pos_notEnemy_);
+            // the grid without the players' blocks: only this update writes it, so it still holds the kept grid
+            // when that stood and the grid is the same one
+            if (coatEvaPlainShown_ != coatEva_basket_pos_notEnemy_)
+            {
+                CopyGrid(grid, coatEva_basket_pos_notEnemy_);
+                coatEvaPlainShown_ = coatEva_basket_pos_notEnemy_;
+            }
 
             Team? enemy = GameManager.GetInstance().teams_[1 - teamId_];
             if (enemy != null)
@@ -242,6 +249,7 @@ namespace game.rules.match
         internal void Forget_coatEvaGrids()
         {
             coatEvaPlain_ = null;
+            coatEvaPlainShown_ = null;
             coatEvaBasis_ = null;
             coatEvaBasisLo_ = -1;
         }
@@ -252,6 +260,8 @@ namespace game.rules.match
         private int coatEvaPlainSide_, coatEvaPlainAvoid_, coatEvaPlainTeam_, coatEvaPlainB3_, coatEvaPlainArcSize_, coatEvaPlainLo_;
         private bool coatEvaPlainHalf_, coatEvaPlainBeyond_, coatEvaPlainDrive_;
         private Vector<int[]>? coatEvaPlainArc_;
+        // The grid without the players' blocks that was given the kept grid, or none since it was made anew.
+        private int[][]? coatEvaPlainShown_;
         private float coatEvaPlainRingX_, coatEvaPlainRingZ_;
 
         // The closeness and sideline basis plus the attack side's bonus and the avoided side's malus; a tenth in

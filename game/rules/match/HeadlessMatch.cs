@@ -343,15 +343,8 @@ namespace game.rules.match
 
         private static string Who(int side, int slot) => side < 0 ? "the ball" : "side " + side + " slot " + slot;
 
-        // FNV-1a over the four bytes of v, low byte first.
-        private static ulong Mix(ulong h, uint v)
-        {
-            const ulong prime = 1099511628211UL;
-            h = (h ^ (v & 0xFF)) * prime;
-            h = (h ^ ((v >> 8) & 0xFF)) * prime;
-            h = (h ^ ((v >> 16) & 0xFF)) * prime;
-            return (h ^ (v >> 24)) * prime;
-        }
+        // FNV-1a over 32-bit words: one multiply a value (33 for the positions of a step).
+        private static ulong Mix(ulong h, uint v) => (h ^ v) * 1099511628211UL;
 
         // The box score from the players' statistics: club 0 plays side 0 until half time and side 1 after,
         // and the teams keep their players, so the side a club ends on holds its rows.

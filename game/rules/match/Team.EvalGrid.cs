@@ -1,5 +1,4 @@
 using System;
-using System.Runtime.Intrinsics;
 using venmar.m3d4.util3d;
 using venmar.util;
 using game.rules.club;

@@ -129,9 +129,6 @@ namespace tools.match
             AppData app = AppData.GetInstance();
             IScreens oldScreens = app.eventScreens_;
             app.eventScreens_ = new SeasonEventScreens();
-            // the month ends ask for a collection, which a run without frames to keep smooth leaves to the runtime
-            bool oldCollect = JRuntime.collectOnRequest_;
-            JRuntime.collectOnRequest_ = false;
             try
             {
                 HeadlessMatch.NewClub(seed);
@@ -148,7 +145,6 @@ namespace tools.match
             }
             finally
             {
-                JRuntime.collectOnRequest_ = oldCollect;
                 app.eventScreens_ = oldScreens;
                 UserData.GetInstance().season_.screens_ = null;
             }

@@ -185,6 +185,9 @@ namespace game.rules.match
         /// <summary>A copy of the sectors of the last 15 moves, newest first.</summary>
         public int[] Get_moveDirectBox() => moveDirectRing_.AsSpan(moveDirectHead_, MOVEDIRECTDATA_MAX).ToArray();
 
+        /// <summary>The turning memory as the 15 sectors of the last moves, newest at index 0 (a copy: the memory changes only by <see cref="SetMoveDirectBox"/>).</summary>
+        public int[] moveDirectBox => Get_moveDirectBox();
+
         /// <summary>One step of motion: velocity and position, landing, gravity on the court, and the facing.</summary>
         public void Update_move()
         {

@@ -17,19 +17,7 @@ namespace venmar.util
 
         public long TotalMemory() => JavaPlugin.TotalMemory();
 
-        /// <summary>
-        /// Whether <see cref="Gc"/> collects: a run without a window that has no frames to keep smooth (the
-        /// headless season) turns it off and leaves the collections to the runtime.
-        /// </summary>
-        public static bool collectOnRequest_ = true;
-
-        /// <summary>Collects the youngest generation (unless <see cref="collectOnRequest_"/> is off).</summary>
-        public void Gc()
-        {
-            if (collectOnRequest_)
-            {
-                GC.Collect(0);
-            }
-        }
+        /// <summary>Collects the youngest generation.</summary>
+        public void Gc() => GC.Collect(0);
     }
 }

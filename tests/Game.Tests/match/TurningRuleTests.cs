@@ -48,8 +48,8 @@ namespace game.tests.match
                 Assert.True(call < 30);
             }
             Assert.Equal(movingCall, call);
-            Assert.Equal(Player.Get_moveSector(p.pos_, go, GameUtil.Get_posDis_xz(p.pos_, go)), p.Get_moveDirectBox(0));
-            Assert.Equal(System.Math.Min(movingCall - 1, 14), System.Array.FindAll(p.Get_moveDirectBox(), b => b == -1).Length);
+            Assert.Equal(Player.Get_moveSector(p.pos_, go, GameUtil.Get_posDis_xz(p.pos_, go)), p.moveDirectBox[0]);
+            Assert.Equal(System.Math.Min(movingCall - 1, 14), System.Array.FindAll(p.moveDirectBox, b => b == -1).Length);
         }
 
         [Fact]
@@ -67,7 +67,7 @@ namespace game.tests.match
             forced.isForceMove_ = true;
             forced.Move(back, Player.ACTIONID_FREERUN);
             Assert.True(forced.v_.x_ < 0);
-            Assert.Equal(-1, forced.Get_moveDirectBox(0));
+            Assert.Equal(-1, forced.moveDirectBox[0]);
         }
 
         [Fact]
@@ -79,7 +79,7 @@ namespace game.tests.match
             p.v_.Set(1, 2, 3);
             p.Move(new Vector3D(30, 9, 40), Player.ACTIONID_FREERUN);
             Assert.Equal((1f, 2f, 3f), (p.v_.x_, p.v_.y_, p.v_.z_));
-            Assert.Equal(new int[15], p.Get_moveDirectBox());
+            Assert.Equal(new int[15], p.moveDirectBox);
         }
 
         [Fact]
@@ -91,7 +91,7 @@ namespace game.tests.match
             p.dashCnt_ = 5;
             p.dashFreeRunCnt_ = 7;
             p.Init();
-            Assert.Equal(-1, p.Get_moveDirectBox(0));
+            Assert.Equal(-1, p.moveDirectBox[0]);
             Assert.Equal((0, 0, 0), (p.dashCnt_, p.dashFreeRunCnt_, p.dashPassGoCnt_));
             Assert.Equal(-1, p.paramI_[Player.PARAMI_SCRIPT_INSERTINDEX]);
         }
@@ -109,7 +109,7 @@ namespace game.tests.match
                 p.SetMoveDirectBox(sector);
                 System.Array.Copy(expected, 0, expected, 1, expected.Length - 1);
                 expected[0] = sector;
-                Assert.Equal(expected, p.Get_moveDirectBox());
+                Assert.Equal(expected, p.moveDirectBox);
                 Assert.Equal(expected[^1], p.Get_moveDirectBox(Player.MOVEDIRECTDATA_MAX - 1));
                 // the turning rule reads the same memory, newest first
                 for (int to = 0; to < 8; to++)

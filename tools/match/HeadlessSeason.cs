@@ -84,6 +84,9 @@ namespace tools.match
 
         private bool endingDue_;
 
+        /// <summary>A calendar step was run (<see cref="Step"/>): its number, from 1.</summary>
+        public Action<long>? Stepped;
+
         private readonly Func<string, byte[]?> readEntry_;
         private readonly HeadlessMatch player_;
         private long matchSeed_;
@@ -344,15 +347,15 @@ namespace tools.match
             UserData u = UserData.GetInstance();
             Steps++;
             u.paramI_[UserData.PARAMI_MONTHUPDATE_CNT]++;
-            if (app.Update_events())
+            if (!app.Update_events())
             {
-                return;
+                u.Proc_checkStartEndMonth();
+                u.Update_endMonth();
+                u.season_.Step_club();
+                app.UpdatePopupMessage();
+                u.season_.ProgressTime(AppData.FRAME_TIME1, this);
             }
-            u.Proc_checkStartEndMonth();
-            u.Update_endMonth();
-            u.season_.Step_club();
-            app.UpdatePopupMessage();
-            u.season_.ProgressTime(AppData.FRAME_TIME1, this);
+            Stepped?.Invoke(Steps);
         }
 
         // The match day, from the trip to the match screen's finish.

@@ -101,6 +101,7 @@ namespace game.rules.club
         /// The rectangle of a collision kind as ints {x offset, z offset, width, depth}, in result buffer
         /// <paramref name="retIndex"/> (0 to 9), which the next call with that index overwrites.
         /// </summary>
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
         public int[] GetCollisionData(int retIndex, int collisionId)
         {
             int[] ret = temp_collisionData[retIndex];

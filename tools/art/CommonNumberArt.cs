@@ -140,10 +140,11 @@ namespace tools.art
                 uint? edge = key == "," ? null : outline;
                 PixelCanvas glyph = key == "," && size == KitGlyphs.Size.Std
                     ? KitGlyphs.StdSeparator(top, bottom, outline)
-                    : KitGlyphs.Render(KitGlyphs.Mask(size, key), h, key == "," && outline.HasValue ? bottom : top, bottom, edge);
-                // An outlined digit leaves its last column clear: two digits side by side keep a column of the
-                // ground between their outlines, so that on a light panel they do not run into one dark
-                // block; the separator brings its own outline into that seam.
+                    : KitGlyphs.Render(KitGlyphs.NumberMask(size, key), h, key == "," && outline.HasValue ? bottom : top, bottom, edge);
+                // An outlined digit of the 8-wide and the 10-wide styles leaves its last column clear
+                // (KitGlyphs.NumberMask): two digits side by side keep a column of the ground between their
+                // outlines, so that on a light panel they do not run into one dark block; the separator brings
+                // its own outline into that seam.
                 cells.Add(sheet.Add(glyph));
             }
             Image(id, "number" + id.ToString("00", System.Globalization.CultureInfo.InvariantCulture), sheet.Build());

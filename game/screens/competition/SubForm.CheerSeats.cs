@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using venmar.graph;
+using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using game.kit;
@@ -814,24 +815,42 @@ namespace game.screens
             return true;
         }
 
+        // The bonus list: the box (drawn 10 lower than asked) under the headings, the rows 22 apart inside it
+        // and the scroll bar down its right side; the headings stand on a dark band between the title bar
+        // and the box, where their light blue reads.
+        public const int CHEERBONUS_ROW_Y = 67, CHEERBONUS_ROW_H = 22, CHEERBONUS_ROWS_SHOWN = 5;
+        private const int CHEERBONUS_HEAD_Y = 48;
+
         public void Draw_cheerSeatBonus(Graphics g)
         {
             AppData hub = Hub;
             List<int[]> rows = cheerBonusList_ ?? new List<int[]>();
+            int n = rows.Count;
             hub.Draw_window(g, 234, 191, 0, LT(CHEERSEAT_TITLE), 0, true, 0);
             hub.Draw_box(g, 8, 53, 232, 176);
-            DrawString_colorAndFontSize(g, "Lv", 154, 42, MD_HEADING, 10, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
-            DrawString_colorAndFontSize(g, LT(CHEERSEAT_BONUS), 200, 42, MD_HEADING, 10, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
-            for (int r = 0; r < 5; r++)
+            Fill(g, 8, CHEERBONUS_HEAD_Y - 3, 224, 9, MD_HEADING_BAND);
+            DrawString_colorAndFontSize(g, "Lv", 154, CHEERBONUS_HEAD_Y, MD_HEADING, 10, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE);
+            DrawString_colorAndFontSize(g, LT(CHEERSEAT_BONUS), 200, CHEERBONUS_HEAD_Y, MD_HEADING, 10, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE);
+            int kind = n > CHEERBONUS_ROWS_SHOWN ? GameView.ID_SLIST : GameView.ID_LIST;
+            bool touchable = AppData.IsTopForm(this);
+            Seb? digits = hub.GetNumberSeb(7);
+            int glyph = AppData.GetSebWidth(digits);
+            for (int r = 0; r < CHEERBONUS_ROWS_SHOWN; r++)
             {
                 int i = scrollValue_ + r;
-                if (i >= rows.Count)
+                if (i >= n)
                 {
                     break;
                 }
                 int[] e = rows[i];
-                int y = 57 + 22 * r;
+                int y = CHEERBONUS_ROW_Y + CHEERBONUS_ROW_H * r;
                 Fill(g, 12, y, 209, 19, MD_ROW);
+                if (touchable)
+                {
+                    TouchOption row = TouchOption.Create();
+                    row.margin = TOUCH_MARGIN[1];
+                    GameView.AddTouch(g, kind, 12, y, 209, 19, GameView.VALUE_SELECT | i, row);
+                }
                 GuestData? guest = GuestOf(e[CHEERSEAT_GUEST_INTARY_DATAID]);
                 if (guest == null)
                 {
@@ -841,17 +860,22 @@ namespace game.screens
                 Draw_icon(g, 30, y + 1, ICON_BOOSTERICON, guest.Is_booster() ? 1 : 0, null);
                 Draw_fitText(g, guest.Get_name(), 47, y + 3, AppData.COLOR_BLACK, 12, 7, 85, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 DrawString_colorAndFontSize(g, "Lv", 140, y + 5, SC_WINDOW_BLACK, 8, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-                hub.DrawNumImage(g, 3, guest.Get_lv(), 164, y + 4, 0, Graphics.ANCHOR_CENTER);
+                hub.DrawNumImage(g, 3, guest.Get_lv(), 164, y + 3, 0, Graphics.ANCHOR_CENTER);
                 if (e[CHEERSEAT_GUEST_INTARY_PRESENT_TYPE] == CHEERSEAT_GUEST_PRESENTTYPE_EXP)
                 {
-                    Draw_icon(g, 180, y + 2, ICON_TENANTPARAM, 4, null);
-                    hub.Draw_plusValue(g, 196, y + 4, e[CHEERSEAT_GUEST_INTARY_PRESENT_VALUE], 7, Graphics.ANCHOR_LEFT);
+                    // the experience icon and "+points" centred together on the bonus column
+                    int value = e[CHEERSEAT_GUEST_INTARY_PRESENT_VALUE];
+                    int plus = AppData.GetFig(value) * glyph + glyph + (glyph >= 8 ? 2 : 1);
+                    int left = 198 - (14 + 1 + plus) / 2;
+                    Draw_icon(g, left, y + 2, ICON_TENANTPARAM, 4, null);
+                    hub.Draw_plusValue(g, left + 15, y + 3, value, 7, Graphics.ANCHOR_LEFT);
                 }
                 else
                 {
                     Draw_icon(g, 193, y + 2, ICON_ITEMDATA, e[CHEERSEAT_GUEST_INTARY_PRESENT_VALUE], null);
                 }
             }
+            hub.DrawVerticalScroll2(g, 223, 68, 4, 112, scrollValue_, Math.Max(0, n - 1), CHEERBONUS_ROWS_SHOWN);
             Draw_textButton(g, LT(CHEERSEAT_OK), 84, 188, 73);
             AddTouch_wholeScreen();
         }

@@ -41,6 +41,8 @@ namespace game.screens
         public static readonly int MD_YELLOW = Graphics.GetColorOfRGB(255, 247, 120);
         public static readonly int MD_NAVY = Graphics.GetColorOfRGB(14, 21, 77);
         public static readonly int MD_HEADING = Graphics.GetColorOfRGB(139, 210, 255);
+        /// <summary>The dark band the light-blue column headings stand on, where they read.</summary>
+        public static readonly int MD_HEADING_BAND = Graphics.GetColorOfRGB(44, 81, 119);
         public static readonly int MD_STRIP_LINE = Graphics.GetColorOfRGB(120, 255, 248);
         public static readonly int MD_ROW = Graphics.GetColorOfRGB(237, 240, 247);
 

@@ -202,7 +202,7 @@ namespace host
                     loop.Frame(screen, backend, playback != null ? Array.Empty<GuiEvent>() : PointerEvents());
                     // the club screen bench measures and counts its frames from the moment its club screen shows
                     bool measured = app is not ClubBenchApp bench || bench.Ready;
-                    if (measured) stats?.Add(loop.UpdateMs, loop.DrawMs, RaylibDrawBackend.FlushMs, backend.DrawCalls);
+                    if (measured) stats?.Add(loop.UpdateMs, loop.DrawMs, RaylibDrawBackend.FlushMs, backend.DrawCalls, loop.UpdateBytes, loop.DrawBytes, stats != null ? ScreenName() : null);
                     services.AfterFrame(screen);
                     if (playback?.Shot != null)
                     {
@@ -232,6 +232,7 @@ namespace host
                 {
                     if (app is ClubBenchApp) Console.WriteLine("[host] club bench: " + ClubBenchApp.Characters.ToString(System.Globalization.CultureInfo.InvariantCulture) + " characters on the grounds");
                     Console.WriteLine(stats.Summary());
+                    foreach (string line in stats.ScreenSummaries()) Console.WriteLine(line);
                 }
                 if (options.Screenshot != null && !screen.SaveLogical(options.Screenshot)) exitCode = 4;
                 // The last frame once more, read back before it is shown: what the window shows.
@@ -250,6 +251,32 @@ namespace host
         }
 
         private static bool mouseDown_;
+
+        // The names of the screens on top, made once each.
+        private static readonly System.Collections.Generic.Dictionary<(Type, int), string> screenNames_ = new System.Collections.Generic.Dictionary<(Type, int), string>();
+
+        /// <summary>
+        /// The form on top for --stats: its class, and after it a sub-screen's type number ("SubForm 12") or the
+        /// club or match screen's state ("BasketForm 0" is the match in play).
+        /// </summary>
+        private static string? ScreenName()
+        {
+            FormBase? top = FormManagerBase.GetInstance()?.GetTopForm();
+            if (top == null) return null;
+            int type = top switch
+            {
+                game.screens.SubForm sub => sub.type_,
+                game.screens.BasketForm match => match.state_,
+                game.screens.GameForm club => club.state_,
+                _ => -1,
+            };
+            if (!screenNames_.TryGetValue((top.GetType(), type), out string? name))
+            {
+                name = type < 0 ? top.GetType().Name : top.GetType().Name + " " + type.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                screenNames_[(top.GetType(), type)] = name;
+            }
+            return name;
+        }
 
         /// <summary>Unpaced frames (recorded play) show one frame in this many in the window (and every frame of a screenshot).</summary>
         internal const int PLAY_PRESENT_EVERY = 10;

@@ -240,6 +240,9 @@ namespace game.screens
             }
         }
 
+        // The frame's matrix as the map found it, and the map's zoom over it (kept from frame to frame).
+        private readonly Matrix dynamicSaved_ = new Matrix(), dynamicZoom_ = new Matrix();
+
         /// <summary>
         /// The map of the frame, drawn onto the view at the zoom: the sky, then the static records placed at
         /// the camera and the moving pieces (characters, the bus, the facilities' moving parts) in one depth
@@ -250,8 +253,8 @@ namespace game.screens
         {
             AppData hub = Hub;
             bool fresh = Active() || !framePicture_;
-            Matrix saved = g.GetMatrix(null);
-            g.SetMatrix(new Matrix(saved).PreScale(scale_ / 100f, scale_ / 100f));
+            Matrix saved = g.GetMatrix(dynamicSaved_);
+            g.SetMatrix(dynamicZoom_.Set(saved).PreScale(scale_ / 100f, scale_ / 100f));
             try
             {
                 if (fresh)

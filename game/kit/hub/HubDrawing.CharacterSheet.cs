@@ -56,6 +56,18 @@ namespace game.kit
                 app.resMapChipElse_, app.resBaseball_,
             };
 
+            // Whether the hub's sets are still those the sheet was made of (as CharacterSheetSets lists them).
+            private bool SheetSetsUnchanged(ResourceManager?[] kept)
+            {
+                return kept.Length == 12
+                    && ReferenceEquals(kept[0], app.resBasketPlayerBody_) && ReferenceEquals(kept[1], app.resBasketPlayerFace_)
+                    && ReferenceEquals(kept[2], app.resBasketPlayerHand_) && ReferenceEquals(kept[3], app.resBasketPlayerShoes_)
+                    && ReferenceEquals(kept[4], app.resBasketGuestBottoms_) && ReferenceEquals(kept[5], app.resBasketGuestFace_)
+                    && ReferenceEquals(kept[6], app.resBasketGuestHand_) && ReferenceEquals(kept[7], app.resBasketGuestTops_)
+                    && ReferenceEquals(kept[8], app.resBasketCom_) && ReferenceEquals(kept[9], app.resCom_)
+                    && ReferenceEquals(kept[10], app.resMapChipElse_) && ReferenceEquals(kept[11], app.resBaseball_);
+            }
+
             /// <summary>
             /// Pictures of the map's standing pieces, which characters walk among: each goes into the characters'
             /// sheet where it fits (one that does not stays where it was), and again whenever the sheet is made
@@ -89,11 +101,12 @@ namespace game.kit
             /// </summary>
             public void Check_characterSheet()
             {
-                ResourceManager?[] sets = app.CharacterSheetSets();
-                if (SheetOf(app).sheetSets_ != null && SameSets(sets, SheetOf(app).sheetSets_))
+                // asked for every character part drawn: the sheet's sets are compared without making the list
+                if (SheetOf(app).sheetSets_ is { } kept && app.SheetSetsUnchanged(kept))
                 {
                     return;
                 }
+                ResourceManager?[] sets = app.CharacterSheetSets();
                 SheetOf(app).sheetSets_ = sets;
                 var pictures = new List<Image>();
                 for (int i = 0; i < PART_SETS; i++)

@@ -389,11 +389,15 @@ namespace venmar.util
             scaleRatioAppHeight_ = appHeight;
             float ratio = IApplication.CheckUiThread()
                 ? _getScaleRatio(width, height, appWidth, appHeight)
-                : Unbox<float>(IApplication.RunOnUiThread(() => _getScaleRatio(width, height, appWidth, appHeight), true));
+                : ScaleRatioHandedOver(width, height, appWidth, appHeight);
             scaleRatio_ = ratio;
             scaleRatioBase_ = length * 100f / ratio;
             return ratio;
         }
+
+        // The lambda's capture in a method of its own (see HandOver): the asking above is made every frame.
+        private static float ScaleRatioHandedOver(int width, int height, int appWidth, int appHeight)
+            => Unbox<float>(IApplication.RunOnUiThread(() => _getScaleRatio(width, height, appWidth, appHeight), true));
 
         private static float _getScaleRatio(int width, int height, int appWidth, int appHeight)
         {

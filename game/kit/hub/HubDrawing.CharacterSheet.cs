@@ -40,7 +40,21 @@ namespace game.kit
 
         private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<AppData, SheetState> sheetStates_ = new();
 
-        private static SheetState SheetOf(AppData app) => sheetStates_.GetValue(app, _ => new SheetState());
+        // The hub's sheet state; the last hub's kept at hand, as every character part drawn asks for it.
+        private static SheetState SheetOf(AppData app)
+        {
+            if (ReferenceEquals(app, lastApp_) && lastState_ != null)
+            {
+                return lastState_;
+            }
+            SheetState state = sheetStates_.GetValue(app, _ => new SheetState());
+            lastApp_ = app;
+            lastState_ = state;
+            return state;
+        }
+
+        private static AppData? lastApp_;
+        private static SheetState? lastState_;
 
         extension(AppData app)
         {
@@ -106,6 +120,13 @@ namespace game.kit
                 {
                     return;
                 }
+                app.MakeCharacterSheet();
+            }
+
+            // The sheet made of the hub's sets now (in a method of its own: its lambda's capture would be made
+            // on entry, also by every check above that finds the sheet as it is).
+            private void MakeCharacterSheet()
+            {
                 ResourceManager?[] sets = app.CharacterSheetSets();
                 SheetOf(app).sheetSets_ = sets;
                 var pictures = new List<Image>();

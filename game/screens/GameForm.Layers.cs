@@ -334,7 +334,7 @@ namespace game.screens
                     staticPlaced_.Add(new int[AppData.GOBJP_END]);
                 }
                 int[] placed = staticPlaced_[i];
-                Array.Copy(staticRecords_[i], placed, AppData.GOBJP_END);
+                new ReadOnlySpan<int>(staticRecords_[i], 0, AppData.GOBJP_END).CopyTo(placed);
                 placed[AppData.GOBJP_X] += dx;
                 placed[AppData.GOBJP_Y] += dy;
                 placed[AppData.GOBJP_STATIC] = i + 1;
@@ -406,7 +406,7 @@ namespace game.screens
                 {
                     into.Add(new int[AppData.GOBJP_END]);
                 }
-                Array.Copy(list[i], into[i], AppData.GOBJP_END);
+                new ReadOnlySpan<int>(list[i], 0, AppData.GOBJP_END).CopyTo(into[i]);
                 into[i][AppData.GOBJP_X] += dx;
                 into[i][AppData.GOBJP_Y] += dy;
             }

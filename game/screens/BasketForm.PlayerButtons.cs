@@ -254,6 +254,17 @@ namespace game.screens
         // ---- drawing --------------------------------------------------------------------------------
 
         /// <summary>The strip: a shade along the bottom and the five buttons, each a click for KEY_USER2 .. KEY_USER6.</summary>
+        // What the five player buttons hand their system button, made once: the handlers only read it.
+        private static readonly object?[][] BTMPLAYER_BUTTON_OBJS =
+        {
+            new object?[] { SYSTEMBUTTON_BASKETMATCH_PLAYERINFO, 0 }, new object?[] { SYSTEMBUTTON_BASKETMATCH_PLAYERINFO, 1 },
+            new object?[] { SYSTEMBUTTON_BASKETMATCH_PLAYERINFO, 2 }, new object?[] { SYSTEMBUTTON_BASKETMATCH_PLAYERINFO, 3 },
+            new object?[] { SYSTEMBUTTON_BASKETMATCH_PLAYERINFO, 4 },
+        };
+
+        // The stamina meter's value, handed to the meter in this array (it only reads it).
+        private readonly int[] staminaMeter_ = new int[1];
+
         public void Draw_btmPlayers(Graphics g)
         {
             GameView view = GameView.GetInstance();
@@ -266,7 +277,7 @@ namespace game.screens
             for (int i = 0; i < 5; i++)
             {
                 systemButton_?.Draw(g, Get_btmButtonX(w, side, i), Get_btmButtonY(h, bottom),
-                    GetTouchCommand_click(GameView.KEYID_USER2 + i, 0, 0, 0, 0, -1), new object?[] { SYSTEMBUTTON_BASKETMATCH_PLAYERINFO, i });
+                    GetTouchCommand_click(GameView.KEYID_USER2 + i, 0, 0, 0, 0, -1), BTMPLAYER_BUTTON_OBJS[i]);
             }
         }
 
@@ -362,7 +373,8 @@ namespace game.screens
                 g.DrawImage(Player.ImageOf(set, RESBASKETCOM_IMG_LASTACTION), dx + 15, dy - 8);
             }
             int max = Math.Max(1, data.Get_matchStaminaMax());
-            UserData.Draw_meter(g, dx + 5, dy + 24, UserData.METERID_PLAYER_PHYSICAL, new[] { data.Get_matchStamina() * 100 / max });
+            staminaMeter_[0] = data.Get_matchStamina() * 100 / max;
+            UserData.Draw_meter(g, dx + 5, dy + 24, UserData.METERID_PLAYER_PHYSICAL, staminaMeter_);
             data.Draw_conditionIcon(g, dx + 36, dy + 11, false);
             int score = data.Get_matchScore();
             if (score >= 1)

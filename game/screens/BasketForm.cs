@@ -276,6 +276,7 @@ namespace game.screens
             hub.resMapObject_?.Dispose();
             hub.resMapObject_ = null;
             hub.map_ = null;
+            DropStands();
             JSystem.Gc();
             return true;
         }

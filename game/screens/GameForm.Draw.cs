@@ -515,7 +515,10 @@ namespace game.screens
         };
 
         /// <summary>The colour and alpha of the tint at a minute of the day (0 to 1439); alpha 0 in the day.</summary>
-        public static int[] Get_timeTint(int minute)
+        public static int[] Get_timeTint(int minute) => Get_timeTint(minute, new int[4]);
+
+        /// <summary>The tint of the minute into <paramref name="c"/> (four long), which is returned.</summary>
+        public static int[] Get_timeTint(int minute, int[] c)
         {
             minute = Math.Clamp(minute, 0, DAY_MINUTES - 1);
             for (int i = 1; i < TIME_TINT.Length; i++)
@@ -525,7 +528,6 @@ namespace game.screens
                 {
                     int[] a = TIME_TINT[i - 1];
                     int from = a[0] * 60, to = b[0] * 60;
-                    int[] c = new int[4];
                     for (int k = 0; k < 4; k++)
                     {
                         c[k] = a[k + 1] + (b[k + 1] - a[k + 1]) * (minute - from) / Math.Max(1, to - from);
@@ -534,8 +536,15 @@ namespace game.screens
                 }
             }
             int[] last = TIME_TINT[TIME_TINT.Length - 1];
-            return new[] { last[1], last[2], last[3], last[4] };
+            for (int k = 0; k < 4; k++)
+            {
+                c[k] = last[k + 1];
+            }
+            return c;
         }
+
+        // The tint drawn this frame.
+        private readonly int[] timeTint_ = new int[4];
 
         // Night, dawn and evening wash over the map picture (nothing in the day).
         private void Draw_timeTint(Graphics g, int x, int y, int w, int h)
@@ -544,7 +553,7 @@ namespace game.screens
             {
                 return;
             }
-            int[] c = Get_timeTint(CalendarMinute());
+            int[] c = Get_timeTint(CalendarMinute(), timeTint_);
             if (c[3] <= 0)
             {
                 return;

@@ -28,6 +28,8 @@ namespace game.kit
             public int[][] home_;
             public int[][] homeOf_;
             public bool permuted_;
+            // how far from the front the sorts since the last clear put the records in another order
+            public int permutedCount_;
 
             public DepthState()
             {
@@ -156,8 +158,10 @@ namespace game.kit
                 int[][] list = state.gameObjects_[0];
                 if (state.permuted_ && ReferenceEquals(list, state.homeOf_))
                 {
-                    Array.Copy(state.home_, list, list.Length);
+                    // only the front the sorts reordered differs from the records' own places
+                    Array.Copy(state.home_, list, Math.Min(state.permutedCount_, list.Length));
                     state.permuted_ = false;
+                    state.permutedCount_ = 0;
                 }
             }
 
@@ -257,6 +261,7 @@ namespace game.kit
                     list[i] = state.sortRecords_[o[i]];
                 }
                 state.permuted_ = true;
+                state.permutedCount_ = Math.Max(state.permutedCount_, n);
                 Array.Clear(state.sortRecords_, 0, n);
             }
 

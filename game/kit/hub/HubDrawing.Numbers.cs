@@ -141,28 +141,28 @@ namespace game.kit
             // Walks the grouped text: a "," marks the digit after it; returns x after the last digit.
             private float DrawGroupedDigits(Graphics g, Seb seb, long value, float x, float y, int step, int comma_padding)
             {
+                // the digits of the size as CommaSeparate writes them, read off the number itself (the sign
+                // is not drawn): a separator before every group of three from the right
                 Image?[]? imgs = app.NumberImages(seb);
-                bool marked = false;
-                foreach (char c in CommaSeparate(value))
+                ulong magnitude = value < 0 ? (ulong)(-(value + 1)) + 1 : (ulong)value;
+                int digits = 1;
+                ulong top = 1;
+                while (magnitude / top >= 10)
                 {
-                    if (c == ',')
-                    {
-                        marked = true;
-                        continue;
-                    }
-                    if (c < '0' || c > '9')
-                    {
-                        continue;
-                    }
+                    top *= 10;
+                    digits++;
+                }
+                for (int i = 0; i < digits; i++, top /= 10)
+                {
+                    bool marked = i > 0 && (digits - i) % 3 == 0;
                     if (marked)
                     {
                         x += comma_padding;
                     }
-                    DrawSebFrame(g, x, y, seb, imgs, c - '0');
+                    DrawSebFrame(g, x, y, seb, imgs, (int)(magnitude / top % 10));
                     if (marked)
                     {
                         DrawSebFrame(g, x - 2, y, seb, imgs, AppData.NUMF_SEPARATOR);
-                        marked = false;
                     }
                     x += step;
                 }

@@ -223,7 +223,8 @@ namespace game.rules.match
                 return;
             }
             int d = Get_screenQuadrant(v_);
-            Array.Copy(directBox_, 0, directBox_, 1, directBox_.Length - 1);
+            // the last facings move up one (a span's copy, which overlapping ranges allow, costs less than the array's)
+            directBox_.AsSpan(0, directBox_.Length - 1).CopyTo(directBox_.AsSpan(1));
             directBox_[0] = d;
             bool steady = true;
             foreach (int b in directBox_)

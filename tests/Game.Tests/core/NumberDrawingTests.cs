@@ -93,6 +93,20 @@ namespace game.tests.core
             Assert.Equal(new[] { "1@0", "2@8", "10@6", "3@16", "4@24", "5@32", "10@30", "6@40", "7@48" }, rig_.Glyphs(8));
         }
 
+        [Theory]
+        [InlineData(999, new[] { "9@0", "9@8", "9@16" })]
+        [InlineData(1000, new[] { "1@0", "0@8", "10@6", "0@16", "0@24" })]
+        [InlineData(-12345, new[] { "1@0", "2@8", "3@16", "10@14", "4@24", "5@32" })]
+        [InlineData(long.MinValue, new[] { "9@0", "2@8", "10@6", "2@16", "3@24", "3@32", "10@30", "7@40", "2@48", "0@56", "10@54", "3@64",
+            "6@72", "8@80", "10@78", "5@88", "4@96", "7@104", "10@102", "7@112", "5@120", "8@128", "10@126", "0@136", "8@144" })]
+        public void TheDigitsAndSeparatorsAreThoseOfTheGroupedSize(long value, string[] glyphs)
+        {
+            // the grouping as CommaSeparate writes it (the sign not drawn), the smallest value with all its digits
+            Seb seb = Numbers(4, 8);
+            rig_.hub.DrawNumImageComma(rig_.g, seb, value, 0, 0, 0, 0, Graphics.ANCHOR_LEFT);
+            Assert.Equal(glyphs, rig_.Glyphs(8));
+        }
+
         [Fact]
         public void TheSeparatorGapWidensTheRunAndItsAnchor()
         {

@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 using venmar.ui;
 using venmar.util;
 using static game.rules.grounds.Tenant;
-using game.kit;
+using game.kit.hub;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;

@@ -2,7 +2,7 @@ using System.Globalization;
 using venmar.ui;
 using venmar.util;
 using static game.rules.data.ItemData;
-using game.kit;
+using game.kit.hub;
 using game.rules.core;
 using game.rules.data;
 using game.screens;

@@ -4,7 +4,6 @@ using System.Runtime.CompilerServices;
 using System.Text;
 using System.Threading;
 using venmar.util;
-using game.kit;
 using game.render;
 using game.rules.core;
 using game.rules.match;

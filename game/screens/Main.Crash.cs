@@ -3,7 +3,6 @@ using System.Globalization;
 using System.Text;
 using venmar.ui;
 using venmar.util;
-using game.kit;
 using game.online;
 using game.rules.core;
 

@@ -1,7 +1,6 @@
 using System;
 using System.Collections;
 using venmar.util;
-using game.kit;
 using game.online;
 using game.rules.core;
 using game.rules.core.analytics;

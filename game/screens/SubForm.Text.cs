@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 using venmar.ui;
 using venmar.util;
-using game.kit;
+using game.kit.hub;
 using game.rules.core;
 using game.view;
 

@@ -2,13 +2,13 @@ using System;
 using System.Collections.Generic;
 using venmar.ui;
 using venmar.util;
-using game.kit;
 using game.render;
 using game.rules.core;
 using game.screens;
 using game.view;
+using zbt.entity;
 
-namespace zbt.entity
+namespace game.kit.entity
 {
     [NotSerialized]
     public interface ISystem

@@ -6,7 +6,7 @@ using game.rules.core;
 using game.screens;
 using game.view;
 
-namespace game.kit
+namespace game.kit.hub
 {
     // Numbers drawn with the glyph sprites of the number set: a number sprite's frames 0 … 9 are the
     // digits and its higher frames the marks (separator, money unit, signs, percent ...). Widths and

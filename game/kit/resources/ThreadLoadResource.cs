@@ -11,7 +11,7 @@ using ThreadPool = game.rules.core.ThreadPool;
 using Main = game.screens.Main;
 using Lib = game.rules.core.Lib;
 
-namespace game.kit
+namespace game.kit.resources
 {
     /// <summary>
     /// Loads the resource sets of a load list on the worker pool, then packs their images into texture

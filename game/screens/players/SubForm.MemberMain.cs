@@ -4,7 +4,6 @@ using venmar.surface;
 using venmar.util;
 using game.view;
 using game.render;
-using game.kit;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;

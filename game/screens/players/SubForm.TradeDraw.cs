@@ -4,7 +4,7 @@ using venmar.surface;
 using venmar.ui;
 using game.render;
 using venmar.util;
-using game.kit;
+using game.kit.hub;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;

@@ -1,6 +1,6 @@
 using venmar.ui;
 using game.render;
-using game.kit;
+using game.kit.hub;
 using venmar.util;
 using game.rules.core;
 using game.rules.data;

@@ -1,4 +1,4 @@
-using game.kit;
+using game.kit.hub;
 using game.rules.core;
 using game.view;
 using venmar.ui;

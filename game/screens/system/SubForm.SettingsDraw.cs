@@ -3,6 +3,7 @@ using venmar.surface;
 using venmar.ui;
 using game.render;
 using game.kit;
+using game.kit.hub;
 using venmar.util;
 using game.rules.club;
 using game.rules.core;

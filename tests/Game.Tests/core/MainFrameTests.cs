@@ -8,7 +8,6 @@ using venmar.engine;
 using venmar.ui;
 using venmar.util;
 using Xunit;
-using game.kit;
 using game.online;
 using game.rules.core;
 using game.screens;

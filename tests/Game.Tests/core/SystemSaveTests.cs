@@ -4,7 +4,6 @@ using System.Linq;
 using game.tests.support;
 using venmar.util;
 using Xunit;
-using game.kit;
 using game.rules.core;
 using game.screens;
 using Main = game.screens.Main;

@@ -5,7 +5,7 @@ using game.tests.data;
 using venmar.util;
 using Xunit;
 using static game.tests.data.FacilityRows;
-using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.core;
 using game.rules.data;

@@ -3,7 +3,6 @@ using surface;
 using venmar.surface;
 using venmar.ui;
 using Xunit;
-using game.kit;
 using game.render;
 using game.rules.core;
 using game.rules.match;

@@ -8,7 +8,6 @@ using venmar.engine;
 using venmar.surface;
 using venmar.util;
 using Xunit;
-using game.kit;
 using game.rules.core;
 using game.screens;
 using game.view;

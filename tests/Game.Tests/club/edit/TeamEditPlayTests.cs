@@ -3,7 +3,6 @@ using game.tests.screens;
 using venmar.surface;
 using venmar.util;
 using Xunit;
-using game.kit;
 using game.render;
 using game.rules.club;
 using game.rules.core;

@@ -3,7 +3,7 @@ using System.Linq;
 using game.tests.support;
 using venmar.util;
 using Xunit;
-using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;

@@ -1,5 +1,4 @@
 using System;
-using surface;
 using venmar.m3d4.util3d;
 using venmar.surface;
 using venmar.ui;

@@ -68,7 +68,7 @@ namespace game.screens
             pad_ = SurfaceManager.gpad_;
             result_ = -1;
             canvas_.DecideKeyState();
-            surface.TouchEffectManager.GetInstance().RemoveSurface(view_);
+            TouchEffectManager.GetInstance().RemoveSurface(view_);
             return true;
         }
 
@@ -87,7 +87,7 @@ namespace game.screens
 
         public override bool Finish()
         {
-            surface.TouchEffectManager.GetInstance().RemoveSurface(view_);
+            TouchEffectManager.GetInstance().RemoveSurface(view_);
             return true;
         }
 

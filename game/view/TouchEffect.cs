@@ -7,9 +7,8 @@ using game.rules.club;
 using game.rules.core;
 using game.rules.match;
 using game.screens;
-using game.view;
 
-namespace surface
+namespace game.view
 {
     /// <summary>
     /// A short answer to a touch: a button that swells and fades, a character growing out of the tapped

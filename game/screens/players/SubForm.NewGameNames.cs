@@ -132,7 +132,7 @@ namespace game.screens
         /// <summary>Opens the game's text panel without waiting; its answer goes to <paramref name="onFinish"/>.</summary>
         public static void Show_namePanel(string label, string current, int maxLength, zbt.panel.MainPanel.OnFinishMethod onFinish)
         {
-            panel.MainPanel p = new panel.MainPanel(LT(label), Plain_name(LT(current)), maxLength);
+            game.view.panel.MainPanel p = new game.view.panel.MainPanel(LT(label), Plain_name(LT(current)), maxLength);
             p.Show(Canvas.GetInstance(), onFinish);
         }
     }

@@ -10,6 +10,7 @@ using game.rules.core;
 using game.render;
 using game.screens;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.online
 {

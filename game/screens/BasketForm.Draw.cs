@@ -12,6 +12,7 @@ using game.rules.match;
 using game.view;
 using Camera = game.rules.match.Camera;
 using Map = game.rules.match.Map;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {

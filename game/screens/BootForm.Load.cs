@@ -12,6 +12,7 @@ using game.rules.data;
 using game.rules.grounds;
 using game.screens.online;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {

@@ -4,6 +4,7 @@ using venmar.ui;
 using venmar.util;
 using game.rules.core;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {

@@ -11,6 +11,7 @@ using game.rules.grounds;
 using game.rules.match;
 using game.view;
 using Camera = game.rules.match.Camera;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {

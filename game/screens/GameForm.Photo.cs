@@ -3,6 +3,7 @@ using venmar.util;
 using game.kit.hub;
 using game.rules.core;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {

@@ -9,6 +9,7 @@ using game.render;
 using game.rules.core;
 using game.rules.data;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {

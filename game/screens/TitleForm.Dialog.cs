@@ -5,6 +5,7 @@ using venmar.util;
 using game.render;
 using game.rules.core;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {

@@ -7,6 +7,7 @@ using game.kit.hub;
 using game.render;
 using game.rules.core;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {

@@ -11,6 +11,7 @@ using game.rules.match;
 using game.screens;
 using game.view;
 using Camera = game.rules.match.Camera;
+using static game.rules.core.Texts;
 
 namespace host
 {

@@ -6,6 +6,7 @@ using game.render;
 using game.rules.core;
 using game.screens;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace host
 {

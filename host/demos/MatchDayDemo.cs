@@ -9,6 +9,7 @@ using game.rules.data;
 using game.rules.match;
 using game.screens;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace host
 {

@@ -13,6 +13,7 @@ using game.screens;
 using game.view;
 using Camera = game.rules.match.Camera;
 using Map = game.rules.match.Map;
+using static game.rules.core.Texts;
 
 namespace host
 {

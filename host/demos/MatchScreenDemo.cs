@@ -7,6 +7,7 @@ using game.rules.data;
 using game.rules.match;
 using game.screens;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace host
 {
@@ -52,8 +53,8 @@ namespace host
                 GameManager.GetInstance().Set_battleTeamDataId(HOME, AWAY, GameManager.GAME_HOME);
                 screen.ChangeState(BasketForm.STATE_STADIUM);
                 TeamData[] teams = hub.teamData_;
-                Console.WriteLine("[matchscreen-demo] the match screen opens on " + MyFormBase.LT(teams[HOME].name_) + " against "
-                    + MyFormBase.LT(teams[AWAY].name_));
+                Console.WriteLine("[matchscreen-demo] the match screen opens on " + LT(teams[HOME].name_) + " against "
+                    + LT(teams[AWAY].name_));
             }
             catch (Exception e) when (e is not JThreadAbortException)
             {

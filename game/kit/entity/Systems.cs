@@ -102,21 +102,6 @@ namespace game.kit.entity
             world_ = world;
         }
 
-        public static string LT(string text)
-        {
-            return MyFormBase.LT(text);
-        }
-
-        public static string LT(string text, string arg)
-        {
-            return MyFormBase.LT(text, arg);
-        }
-
-        public static string LT(string text, long arg)
-        {
-            return MyFormBase.LT(text, arg);
-        }
-
         public virtual void OnEnabled()
         {
         }

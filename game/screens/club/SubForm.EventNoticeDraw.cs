@@ -10,6 +10,7 @@ using game.rules.core;
 using game.rules.data;
 using game.rules.match;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {

@@ -13,6 +13,7 @@ using game.rules.events;
 using game.rules.match;
 using game.view;
 using P = game.rules.events.GetObjPrize;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {

@@ -9,6 +9,7 @@ using game.rules.data;
 using game.rules.match;
 using game.view;
 using Camera = game.rules.match.Camera;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {

@@ -5,6 +5,7 @@ using game.kit.hub;
 using game.rules.core;
 using game.rules.data;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {

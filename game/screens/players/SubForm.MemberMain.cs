@@ -9,6 +9,7 @@ using game.rules.core;
 using game.rules.data;
 using game.rules.events;
 using game.rules.match;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {

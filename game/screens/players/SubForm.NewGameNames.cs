@@ -5,6 +5,7 @@ using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {

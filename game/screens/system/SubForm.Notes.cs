@@ -3,6 +3,7 @@ using game.rules.core;
 using game.view;
 using venmar.ui;
 using venmar.util;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {

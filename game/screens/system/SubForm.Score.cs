@@ -3,6 +3,7 @@ using venmar.ui;
 using venmar.util;
 using game.rules.club;
 using game.rules.core;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {

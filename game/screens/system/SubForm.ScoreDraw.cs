@@ -7,6 +7,7 @@ using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {

@@ -8,6 +8,7 @@ using venmar.util;
 using game.rules.club;
 using game.rules.core;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {

@@ -217,7 +217,7 @@ namespace game.tests.core
                 Storage.partialWriteHook_ = null;
             }
             // one notice, the game save's own: the game was not saved, and why; no path, no system error
-            Assert.Equal(MyFormBase.LT(told), Notice());
+            Assert.Equal(Texts.LT(told), Notice());
             Assert.Equal(fault == "full" ? AppData.SaveFailure.NoSpace : AppData.SaveFailure.NotWritable,
                 AppData.ClassifySaveFailure(new GameSaveException("x", DiskFault(fault, "t"))));
             // the log keeps what went wrong and where the save was

@@ -229,7 +229,7 @@ namespace game.tests.core
                 BootForm boot = FinishedBoot("1\n148");
                 boot.Update();
                 Assert.Equal(BootForm.STATE_VERSIONUP, boot.state_);
-                Assert.Equal(MyFormBase.LT(BootForm.VERSIONUP_TEXT), Dialog.current_!.Text);
+                Assert.Equal(Texts.LT(BootForm.VERSIONUP_TEXT), Dialog.current_!.Text);
                 Dialog.current_.Close(Dialog.BUTTON_OK);
                 IApplication.RunUiTasks();
                 boot.Update();

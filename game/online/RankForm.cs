@@ -4,12 +4,13 @@ using System.Text;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
-using game.kit;
+using game.kit.hub;
 using game.rules.club;
 using game.rules.core;
 using game.render;
 using game.screens;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.online
 {

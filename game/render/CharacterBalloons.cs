@@ -1,13 +1,14 @@
 using venmar.graphics;
 using venmar.ui;
 using venmar.util;
-using game.kit;
+using game.kit.hub;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.rules.match;
 using game.screens;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.render
 {
@@ -71,7 +72,7 @@ namespace game.render
                     return;
                 }
                 Balloon b = Player.balloon_;
-                b.Text = MyFormBase.LT(str);
+                b.Text = LT(str);
                 b.TextColor = AppData.COLOR_FUKIDASHI1;
                 b.SetShadow(true, AppData.COLOR_FUKIDASHI2);
                 b.SetSpace(0, 0, 0, 0, (Balloon.BalloonRender)NoRender);

@@ -2,11 +2,12 @@ using System.Globalization;
 using venmar.ui;
 using venmar.util;
 using static game.rules.data.ItemData;
-using game.kit;
+using game.kit.hub;
 using game.rules.core;
 using game.rules.data;
 using game.screens;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.render
 {
@@ -57,17 +58,17 @@ namespace game.render
             switch (item.type_)
             {
                 case TYPE_PARAMUP:
-                    Draw_paramLine(g, oy, k, up + item.work_randUp_, MyFormBase.LT("UP!!"));
+                    Draw_paramLine(g, oy, k, up + item.work_randUp_, LT("UP!!"));
                     break;
                 case TYPE_RECOVER_TRIED:
-                    SubForm.DrawString2_colorAndFontSize(g, MyFormBase.LT(v < 30 ? "疲れが少し回復しました" : "疲れが大幅に回復しました"),
+                    SubForm.DrawString2_colorAndFontSize(g, LT(v < 30 ? "疲れが少し回復しました" : "疲れが大幅に回復しました"),
                         USEMSG_CX, oy, color, USEMSG_FONT, ANCHOR_CENTER_TOP);
                     break;
                 case TYPE_SKILL:
                 {
                     SkillData[] skills = appData_.skillData_;
-                    string skillName = item.learnSkill_ >= 0 && item.learnSkill_ < skills.Length ? MyFormBase.LT(skills[item.learnSkill_].name_) : "";
-                    SubForm.DrawString2_colorAndFontSize(g, MyFormBase.LT("ｽｷﾙ「<co=0000FF><0></co>」習得!!", skillName),
+                    string skillName = item.learnSkill_ >= 0 && item.learnSkill_ < skills.Length ? LT(skills[item.learnSkill_].name_) : "";
+                    SubForm.DrawString2_colorAndFontSize(g, LT("ｽｷﾙ「<co=0000FF><0></co>」習得!!", skillName),
                         USEMSG_CX, oy, color, USEMSG_FONT, ANCHOR_CENTER_TOP);
                     Draw_paramLine(g, oy + USEMSG_LINE, k, up, "UP!!");
                     break;
@@ -75,18 +76,18 @@ namespace game.render
                 case TYPE_CHANGE_CATEGORY:
                 {
                     CategoryData category = player.Get_categoryData();
-                    string name = MyFormBase.LT(category.name_);
+                    string name = LT(category.name_);
                     int w = ICON_W + GAP + SubForm.Get_strLen(g, name, USEMSG_FONT);
                     int x = USEMSG_CX - w / 2;
                     SubForm.Draw_icon(g, x, oy, SubForm.ICON_CATEGORY, category.id_, null);
                     SubForm.DrawString2_colorAndFontSize(g, name, x + ICON_W + GAP, oy, color, USEMSG_FONT, ANCHOR_LEFT_TOP);
-                    SubForm.DrawString2_colorAndFontSize(g, MyFormBase.LT("にカテゴリー変更しました!"),
+                    SubForm.DrawString2_colorAndFontSize(g, LT("にカテゴリー変更しました!"),
                         USEMSG_CX, oy + USEMSG_LINE, color, USEMSG_FONT, ANCHOR_CENTER_TOP);
                     break;
                 }
                 case TYPE_EXP:
                 {
-                    string text = MyFormBase.LT("獲得!!");
+                    string text = LT("獲得!!");
                     int w = ICON_W + GAP + Digits(v) * DIGIT_W + GAP + SubForm.Get_strLen(g, text, USEMSG_FONT);
                     int x = USEMSG_CX - w / 2;
                     appData_.DrawSeb_basketCom(g, x, oy, EXPICON_SEB, EXPICON_FRAME);
@@ -97,19 +98,19 @@ namespace game.render
                     break;
                 }
                 case TYPE_POPULAR:
-                    Draw_textNumberLine(g, oy, MyFormBase.LT("人気"), v, "UP!!");
+                    Draw_textNumberLine(g, oy, LT("人気"), v, "UP!!");
                     break;
                 case TYPE_PARAMUP_ALL:
-                    Draw_textNumberLine(g, oy, MyFormBase.LT("全てのﾊﾟﾗﾒｰﾀ"), up, "UP!!");
+                    Draw_textNumberLine(g, oy, LT("全てのﾊﾟﾗﾒｰﾀ"), up, "UP!!");
                     break;
                 case TYPE_TRAINING_AURA:
-                    SubForm.DrawString2_colorAndFontSize(g, MyFormBase.LT("練習オーラが発動しました!"), USEMSG_CX, oy, color, USEMSG_FONT, ANCHOR_CENTER_TOP);
+                    SubForm.DrawString2_colorAndFontSize(g, LT("練習オーラが発動しました!"), USEMSG_CX, oy, color, USEMSG_FONT, ANCHOR_CENTER_TOP);
                     break;
                 case TYPE_ASSISTAURA_UP:
-                    SubForm.DrawString2_colorAndFontSize(g, MyFormBase.LT("応援ｵｰﾗが上昇しました!"), USEMSG_CX, oy, color, USEMSG_FONT, ANCHOR_CENTER_TOP);
+                    SubForm.DrawString2_colorAndFontSize(g, LT("応援ｵｰﾗが上昇しました!"), USEMSG_CX, oy, color, USEMSG_FONT, ANCHOR_CENTER_TOP);
                     break;
                 case TYPE_ASSISTAURA_MAX:
-                    SubForm.DrawString2_colorAndFontSize(g, MyFormBase.LT("応援ｵｰﾗが最大になりました!"), USEMSG_CX, oy, color, USEMSG_FONT, ANCHOR_CENTER_TOP);
+                    SubForm.DrawString2_colorAndFontSize(g, LT("応援ｵｰﾗが最大になりました!"), USEMSG_CX, oy, color, USEMSG_FONT, ANCHOR_CENTER_TOP);
                     break;
             }
         }
@@ -127,7 +128,7 @@ namespace game.render
         // The parameter icon, the parameter's short name, the number in digit sprites and a text, centred as a whole.
         private static void Draw_paramLine(Graphics g, int y, int k, int value, string text)
         {
-            string name = k < PlayerData.PARAM_NAME.Length ? MyFormBase.LT(PlayerData.PARAM_NAME[k]) : "";
+            string name = k < PlayerData.PARAM_NAME.Length ? LT(PlayerData.PARAM_NAME[k]) : "";
             int nameW = SubForm.Get_strLen(g, name, USEMSG_FONT);
             int w = ICON_W + GAP + nameW + GAP + Digits(value) * DIGIT_W + GAP + SubForm.Get_strLen(g, text, USEMSG_FONT);
             int x = USEMSG_CX - w / 2;

@@ -1,7 +1,7 @@
 using System;
 using venmar.ui;
 using venmar.util;
-using game.kit;
+using game.kit.hub;
 using game.rules.core;
 using game.rules.data;
 using game.rules.match;
@@ -9,6 +9,7 @@ using game.screens;
 using game.view;
 using Camera = game.rules.match.Camera;
 using Map = game.rules.match.Map;
+using static game.rules.core.Texts;
 
 namespace game.render
 {
@@ -136,7 +137,7 @@ namespace game.render
             /// </summary>
             private static void Draw_ribbonWord(Graphics g, string word, int cx, int top, Image ribbon)
             {
-                string text = MyFormBase.LT(word);
+                string text = LT(word);
                 int h = ribbon.GetHeight() / 2;
                 int size = SubForm.Get_strFitLen_fontSize(g, text, 12, ribbon.GetWidth() / 2 - 34, 7);
                 SubForm.DrawStringBold_colorAndFontSize(g, text, cx + 4, top + (h - 3 - size) / 2, AppData.COLOR_WHITE, Graphics.GetColorOfRGB(20, 24, 48), size,
@@ -248,7 +249,7 @@ namespace game.render
                         if (pd != null)
                         {
                             bool user = Arg(e, 5) is bool b && b;
-                            string name = user ? pd.Get_fullName() : MyFormBase.LT(Hub.teamData_[self.teamId_[1]].name_);
+                            string name = user ? pd.Get_fullName() : LT(Hub.teamData_[self.teamId_[1]].name_);
                             Draw_slideMsgName(g, name, textX, Y, w);
                             SubForm.Draw_icon(g, X + 2, Y + 8, SubForm.ICON_BASKET_POSITION_12_8, IntArg(e, 4), null);
                             int points = Math.Clamp(IntArg(e, 1) - 1, 0, 2);
@@ -256,11 +257,11 @@ namespace game.render
                         }
                         break;
                     case GameManager.SLIDEMSG_ID_GETSCORE_10:
-                        Draw_slideMsgName(g, MyFormBase.LT("10得点達成!"), textX, Y, w);
+                        Draw_slideMsgName(g, LT("10得点達成!"), textX, Y, w);
                         SubForm.Draw_icon(g, X + 2, Y + 8, SubForm.ICON_BASKET_POSITION_12_8, IntArg(e, 4), null);
                         break;
                     case GameManager.SLIDEMSG_ID_AURA:
-                        Draw_slideMsgFixed(g, MyFormBase.LT("ｵｰﾗ発動!"), textX, Y, w);
+                        Draw_slideMsgFixed(g, LT("ｵｰﾗ発動!"), textX, Y, w);
                         break;
                     case GameManager.SLIDEMSG_ID_COATIN:
                         if (pd != null)
@@ -275,16 +276,16 @@ namespace game.render
                         }
                         break;
                     case GameManager.SLIDEMSG_ID_IS_3PSHOOT:
-                        Draw_slideMsgFixed(g, MyFormBase.LT("3Pｼｭｰﾄ"), textX, Y, w);
+                        Draw_slideMsgFixed(g, LT("3Pｼｭｰﾄ"), textX, Y, w);
                         break;
                     case GameManager.SLIDEMSG_ID_PRIPARE_CHANGE:
-                        Draw_slideMsgFixed(g, MyFormBase.LT("交代準備中"), textX, Y, w);
+                        Draw_slideMsgFixed(g, LT("交代準備中"), textX, Y, w);
                         break;
                     case GameManager.SLIDEMSG_ID_GETSCORE_CONTINUE:
-                        Draw_slideMsgFixed(g, MyFormBase.LT("<0>連続ﾎﾟｲﾝﾄ!", IntArg(e, 0)), textX, Y, w);
+                        Draw_slideMsgFixed(g, LT("<0>連続ﾎﾟｲﾝﾄ!", IntArg(e, 0)), textX, Y, w);
                         break;
                     case GameManager.SLIDEMSG_ID_BUZZER_BEATER:
-                        Draw_slideMsgFixed(g, MyFormBase.LT("ﾌﾞｻﾞｰﾋﾞｰﾀｰ!"), textX, Y, w);
+                        Draw_slideMsgFixed(g, LT("ﾌﾞｻﾞｰﾋﾞｰﾀｰ!"), textX, Y, w);
                         break;
                 }
             }
@@ -423,7 +424,7 @@ namespace game.render
                     g.DrawImage(caption, ox - 51, oy + 3);
                 }
                 int iw = caption?.GetWidth() ?? 0;
-                SubForm.DrawString_colorAndFontSize(g, MyFormBase.LT(manual ? "ﾏﾆｭｱﾙ" : "オート"), ox + iw / 2 - 55, oy + 6, COLOR_CAMERA_CAPTION, 10,
+                SubForm.DrawString_colorAndFontSize(g, LT(manual ? "ﾏﾆｭｱﾙ" : "オート"), ox + iw / 2 - 55, oy + 6, COLOR_CAMERA_CAPTION, 10,
                     Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             }
         }

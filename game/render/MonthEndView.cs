@@ -2,12 +2,13 @@ using System;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
-using game.kit;
+using game.kit.hub;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.screens;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.render
 {
@@ -102,7 +103,7 @@ namespace game.render
                     buttonOwner.systemButton_!.Draw(g, ox + w - 24, gh / 2 - 84, MyFormBase.GetTouchCommand_click(GameView.KEYID_USER1, 0, 0, 0, 0, -1), objs);
                 }
                 SubForm.Draw_windowCharaFrame(g, SubForm.WINDOWCHARAID_HISHOKO, SubForm.WINDOWCHARA_SEB_TATI, 1, 0, ox + 19, oy + 141, 0);
-                string title = MyFormBase.LT(UserData.TEXT_ENDMONTH_TITLE);
+                string title = LT(UserData.TEXT_ENDMONTH_TITLE);
                 int size = Math.Max(7, SubForm.Get_strFitLen_fontSize(g, title, 12, 111, 7));
                 SubForm.DrawStringBold_colorAndFontSize(g, title, ox + w / 2, oy + 2, EM_TITLE, AppData.COLOR_BLUE3, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             }
@@ -117,7 +118,7 @@ namespace game.render
                 app.DrawNumFrame(g, UserData.NUMSEB_ENDMONTH_DATEUNIT, UserData.NUMF_ENDMONTH_MONTH, ox + 123, oy + 37);
                 SubForm.Draw_icon(g, ox + 58, oy + 30, SubForm.ICON_SEASON, u.paramI_[UserData.PARAMI_ENDMONTH_SEASON], Array.Empty<int>());
                 SubForm.Draw_icon(g, iconX, oy + 18, iconMode, 0, Array.Empty<int>());
-                string text = MyFormBase.LT(title);
+                string text = LT(title);
                 int size = Math.Max(7, SubForm.Get_strFitLen_fontSize(g, text, 10, titleWidth, 7));
                 SubForm.DrawString_colorAndFontSize(g, text, iconX + 13 + 4, oy + 20, AppData.COLOR_BLACK, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             }
@@ -214,7 +215,7 @@ namespace game.render
             {
                 g.SetColor(colour);
                 g.FillRect(ox + 41, y, 6, 6);
-                string s = MyFormBase.LT(text);
+                string s = LT(text);
                 int size = Math.Max(7, SubForm.Get_strFitLen_fontSize(g, s, 9, 60, 7));
                 SubForm.DrawString_colorAndFontSize(g, s, ox + 50, y - 1, EM_LEGEND, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 return SubForm.Get_strLen(g, s, size);
@@ -267,7 +268,7 @@ namespace game.render
                 int[]? last = Newest(u.endMonthCustomerNumRecordList_);
                 Draw_endMonthLegend(g, ox, oy + 112, EM_FAN_POINT, UserData.TEXT_ENDMONTH_FANS);
                 app.Draw_count4(g, ox + 160, oy + 110, last == null ? 0 : UserData.Get_endMonthValue(last, 0), UserData.NUMSEB_ENDMONTH_VALUE, Graphics.ANCHOR_RIGHT);
-                string cheer = MyFormBase.LT(UserData.TEXT_ENDMONTH_CHEER);
+                string cheer = LT(UserData.TEXT_ENDMONTH_CHEER);
                 int size = Math.Max(7, SubForm.Get_strFitLen_fontSize(g, cheer, 9, 25, 7));
                 SubForm.DrawString_colorAndFontSize(g, cheer, ox + 50, oy + 124, EM_LEGEND, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 SubForm.Draw_asistGageNum(g, ox + 50 + 27, oy + 124, u.paramI_[UserData.PARAMI_ENDMONTH_DISP_CHEER]);
@@ -296,12 +297,12 @@ namespace game.render
                 AppData app = AppData.GetInstance();
                 SubForm.DrawBox_talk(g, ox + 13, oy, UserData.DRAW_ENDMONTH_TALKBOX[0], UserData.DRAW_ENDMONTH_TALKBOX[1]);
                 int x = ox + 20, y = oy + 19;
-                string cheer = MyFormBase.LT(UserData.TEXT_ENDMONTH_CHEER);
+                string cheer = LT(UserData.TEXT_ENDMONTH_CHEER);
                 SubForm.DrawString_colorAndFontSize(g, cheer, x, y, EM_LEGEND, Math.Max(7, SubForm.Get_strFitLen_fontSize(g, cheer, 9, 45, 7)), Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 SubForm.Draw_asistGageNum(g, x + 47, y, u.paramI_[UserData.PARAMI_ENDMONTH_DISP_CHEER]);
                 Draw_endMonthSigned(g, app, x + 138, y - 1, u.paramI_[UserData.PARAMI_ENDMONTH_ADD_CHEER]);
                 y += 20;
-                string exp = MyFormBase.LT(UserData.TEXT_ENDMONTH_BASKETEXP);
+                string exp = LT(UserData.TEXT_ENDMONTH_BASKETEXP);
                 SubForm.DrawString_colorAndFontSize(g, exp, x, y, EM_LEGEND, Math.Max(7, SubForm.Get_strFitLen_fontSize(g, exp, 9, 45, 7)), Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 u.Draw_basketExp(g, x + 47, y - 2);
                 Draw_endMonthSigned(g, app, x + 138, y - 1, u.paramI_[UserData.PARAMI_ENDMONTH_ADD_BASKETEXP]);
@@ -312,7 +313,7 @@ namespace game.render
                     return;
                 }
                 y += 22;
-                string caption = MyFormBase.LT(UserData.TEXT_ENDMONTH_GUEST_CAPTION);
+                string caption = LT(UserData.TEXT_ENDMONTH_GUEST_CAPTION);
                 SubForm.DrawString_colorAndFontSize(g, caption, x, y, EM_LEGEND, 8, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 y += 11;
                 // The guest's face, clipped to 20 x 22, beside a white box with the word.
@@ -334,7 +335,7 @@ namespace game.render
                 g.FillRect(x + 24, y, 112, 22);
                 g.SetColor(EM_AXIS);
                 g.DrawRect(x + 24, y, 112, 22);
-                string says = MyFormBase.LT(UserData.TEXT_ENDMONTH_GUEST_SAYS);
+                string says = LT(UserData.TEXT_ENDMONTH_GUEST_SAYS);
                 SubForm.DrawString_colorAndFontSize(g, says, x + 28, y + 2, AppData.COLOR_BLACK, Math.Max(6, SubForm.Get_strFitLen_fontSize(g, says, 9, 106, 6)), Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 SubForm.DrawString_colorAndFontSize(g, guest.Get_name(), x + 28, y + 12, EM_LEGEND, 8, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 SubForm.Draw_fanStr(g, x + 90, y + 12);

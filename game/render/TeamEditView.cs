@@ -2,13 +2,14 @@ using System;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
-using game.kit;
+using game.kit.hub;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.rules.match;
 using game.screens;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.render
 {
@@ -245,7 +246,7 @@ namespace game.render
             {
                 ResourceManager? com = hub.resBasketCom_;
                 g.DrawImage(com?.GetImage(UserData.RESBASKETCOM_IMG_EDIT_TEAMWORK), 122, 180);
-                string caption = MyFormBase.LT(UserData.TEXT_EDIT_TEAMWORK);
+                string caption = LT(UserData.TEXT_EDIT_TEAMWORK);
                 int size = Math.Max(7, SubForm.Get_strFitLen_fontSize(g, caption, 10, 72, 7));
                 int len = SubForm.Get_strLen(g, caption, size);
                 SubForm.DrawStringBold_colorAndFontSize(g, caption, 168, 183, EDIT_TEAMWORK_BODY, EDIT_TEAMWORK_BORDER, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
@@ -314,7 +315,7 @@ namespace game.render
                 {
                     text = UserData.MENU_STR[Math.Clamp(cursor, 0, UserData.MENU_STR.Length - 1)][1];
                 }
-                return text.Length == 0 ? "" : MyFormBase.LT(text);
+                return text.Length == 0 ? "" : LT(text);
             }
 
             /// <summary>
@@ -348,7 +349,7 @@ namespace game.render
                 for (int j = 0; j < UserData.EDIT_LEADER_RECORDS.Length; j++)
                 {
                     int x = ox + 55 + 60 * j;
-                    string caption = MyFormBase.LT(UserData.EDIT_LEADER_CAPTIONS[j]);
+                    string caption = LT(UserData.EDIT_LEADER_CAPTIONS[j]);
                     int size = Math.Max(7, SubForm.Get_strFitLen_fontSize(g, caption, 12, 58, 7));
                     SubForm.DrawString_colorAndFontSize(g, caption, x, oy + 3 + (12 - size) / 2, AppData.COLOR_BLUE2, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                     PlayerData? top = PlayerData.Get_scoreTopData(UserData.EDIT_LEADER_RECORDS[j]);

@@ -2,7 +2,7 @@ using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using static game.rules.data.TutorialData;
-using game.kit;
+using game.kit.hub;
 using game.rules.core;
 using game.rules.data;
 using game.screens;

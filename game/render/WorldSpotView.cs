@@ -1,13 +1,14 @@
 using venmar.ui;
 using venmar.util;
 using static game.rules.data.WorldMapData;
-using game.kit;
+using game.kit.hub;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.rules.match;
 using game.screens;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.render
 {
@@ -88,7 +89,7 @@ namespace game.render
                 case WB_PRIZETYPE_RANDITEM:
                 case WB_PRIZETYPE_SPONSOR:
                 {
-                    string name = MyFormBase.LT(area.GetPrizeName(tresureIndex, randItemDataId));
+                    string name = LT(area.GetPrizeName(tresureIndex, randItemDataId));
                     int s = Get_prizeWidth(kind, v, SubForm.Get_strLen(g, name, 12));
                     if (kind == WB_PRIZETYPE_SPONSOR)
                     {

@@ -3,7 +3,7 @@ using venmar.type;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
-using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
@@ -12,6 +12,7 @@ using game.rules.grounds;
 using game.rules.match;
 using game.view;
 using Camera = game.rules.match.Camera;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -585,7 +586,7 @@ namespace game.screens
             hub.DrawSeb(g, centerX, oy - 4, label, hub.resBasketCom_?.GetImage(RESBASKETCOM_SEB_HOMEAWAY), home ? 0 : 1);
             int teamId = home ? match.teamId_[0] : match.teamId_[1];
             TeamData? team = teamId >= 0 && teamId < hub.teamData_.Length ? hub.teamData_[teamId] : null;
-            string name = team != null ? MyFormBase.LT(team.GetHomeStadiumName()) : "";
+            string name = team != null ? LT(team.GetHomeStadiumName()) : "";
             int size = SubForm.Get_strFitLen_fontSize(g, name, 12, 180, 7);
             SubForm.DrawString_shadow(g, name, centerX, oy + 9, AppData.COLOR_BLACK, STADIUM_SHADOW, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             int w = SubForm.Get_strLen(g, name, size) + 40;

@@ -2,9 +2,10 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 using venmar.ui;
 using venmar.util;
-using game.kit;
+using game.kit.hub;
 using game.rules.core;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {

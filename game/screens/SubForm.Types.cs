@@ -1,6 +1,5 @@
 using System;
 using venmar.ui;
-using game.kit;
 using game.render;
 using game.rules.core;
 using game.rules.match;

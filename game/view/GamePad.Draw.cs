@@ -3,7 +3,6 @@ using System.Globalization;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
-using game.kit;
 using game.rules.core;
 using game.screens;
 

@@ -2,7 +2,7 @@ using System;
 using venmar.m3d4.util3d;
 using venmar.ui;
 using venmar.util;
-using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.core;
 using game.rules.data;
@@ -11,6 +11,7 @@ using game.rules.match;
 using game.screens;
 using game.view;
 using Camera = game.rules.match.Camera;
+using static game.rules.core.Texts;
 
 namespace host
 {

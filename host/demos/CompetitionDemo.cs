@@ -3,13 +3,14 @@ using System.Collections.Generic;
 using System.Text;
 using venmar.ui;
 using venmar.util;
-using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.screens;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace host
 {
@@ -194,7 +195,7 @@ namespace host
                         {
                             foreach (string page in cells[i].Split('|'))
                             {
-                                if (page.Length > 0) pages.Add(MyFormBase.LT(page, arg));
+                                if (page.Length > 0) pages.Add(LT(page, arg));
                             }
                         }
                         text = string.Join("<br>", pages);

@@ -3,7 +3,6 @@ using System.IO;
 using venmar.m3d4.util3d;
 using venmar.util;
 using Xunit;
-using game.kit;
 using game.render;
 using game.rules.club;
 using game.rules.core;

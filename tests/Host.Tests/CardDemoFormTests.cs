@@ -6,7 +6,6 @@ using venmar.engine;
 using venmar.surface;
 using venmar.ui;
 using Xunit;
-using game.kit;
 using game.render;
 using game.rules.club;
 using game.rules.core;

@@ -8,7 +8,7 @@ using game.rules.match;
 using game.screens;
 using game.view;
 
-namespace game.kit
+namespace game.kit.hub
 {
     // One texture for the characters. A figure is layered from four part sets (the members' bodies, faces,
     // hands and shoes, or the visitors' bottoms, faces, hands and tops) over a ground shadow, with a ball or

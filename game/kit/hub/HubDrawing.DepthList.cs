@@ -12,7 +12,7 @@ using game.rules.match;
 using game.screens;
 using game.view;
 
-namespace game.kit
+namespace game.kit.hub
 {
     // The depth list: the grounds, the court and the world map put every piece they draw into one list with
     // its depth, sort it and draw it back to front. Records are int arrays reused from frame to frame.

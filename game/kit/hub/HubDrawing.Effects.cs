@@ -9,7 +9,7 @@ using game.screens;
 using game.view;
 using Camera = game.rules.match.Camera;
 
-namespace game.kit
+namespace game.kit.hub
 {
     // The drawing of the hub's short effects: each started record at its point of the court or the grounds.
     public static partial class HubDrawing

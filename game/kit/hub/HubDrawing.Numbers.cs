@@ -5,8 +5,9 @@ using venmar.util;
 using game.rules.core;
 using game.screens;
 using game.view;
+using static game.rules.core.Texts;
 
-namespace game.kit
+namespace game.kit.hub
 {
     // Numbers drawn with the glyph sprites of the number set: a number sprite's frames 0 … 9 are the
     // digits and its higher frames the marks (separator, money unit, signs, percent ...). Widths and
@@ -234,7 +235,7 @@ namespace game.kit
                 float end = s != null ? app.DrawGroupedDigits(g, s, in_value, x, dy, 8, 0) : x;
                 int saved = g.GetColor();
                 g.SetColor(AppData.COLOR_WHITE);
-                g.DrawString(MyFormBase.LT("点"), end + 1, dy - 1, Graphics.ANCHOR_TOP | Graphics.ANCHOR_LEFT);
+                g.DrawString(LT("点"), end + 1, dy - 1, Graphics.ANCHOR_TOP | Graphics.ANCHOR_LEFT);
                 g.SetColor(saved);
             }
 

@@ -9,7 +9,7 @@ using game.rules.match;
 using game.screens;
 using game.view;
 
-namespace game.kit
+namespace game.kit.hub
 {
     // The drawing of the club screen's pop-up news lines: the first two queued ones, each a help balloon
     // (a one-line strip with a small character on its left) sliding up from the bottom edge.

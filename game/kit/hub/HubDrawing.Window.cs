@@ -4,7 +4,7 @@ using game.rules.core;
 using game.screens;
 using game.view;
 
-namespace game.kit
+namespace game.kit.hub
 {
     // The windows and boxes the sub-screens draw themselves in: the standard framed window with its tiled
     // background, bottom decoration, header band and shadowed title; the flat window; the content box and

@@ -4,7 +4,7 @@ using venmar.graph;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
-using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
@@ -13,6 +13,7 @@ using game.rules.events;
 using game.rules.match;
 using game.view;
 using P = game.rules.events.GetObjPrize;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {

@@ -1,5 +1,4 @@
 using venmar.ui;
-using game.kit;
 using game.rules.core;
 
 namespace game.screens

@@ -2,7 +2,7 @@ using System;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
-using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
@@ -10,6 +10,7 @@ using game.rules.data;
 using game.rules.match;
 using game.view;
 using Map = game.rules.match.Map;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {

@@ -4,12 +4,12 @@ using venmar.surface;
 using venmar.util;
 using game.view;
 using game.render;
-using game.kit;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.rules.events;
 using game.rules.match;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {

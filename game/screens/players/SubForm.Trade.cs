@@ -2,7 +2,6 @@ using venmar.util;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
-using game.kit;
 
 namespace game.screens
 {

@@ -2,6 +2,7 @@ using game.rules.core;
 using game.rules.data;
 using venmar.ui;
 using venmar.util;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {

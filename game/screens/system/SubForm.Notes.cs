@@ -1,8 +1,9 @@
-using game.kit;
+using game.kit.hub;
 using game.rules.core;
 using game.view;
 using venmar.ui;
 using venmar.util;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {

@@ -1,9 +1,9 @@
 using System;
 using venmar.ui;
 using venmar.util;
-using game.kit;
 using game.rules.club;
 using game.rules.core;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {

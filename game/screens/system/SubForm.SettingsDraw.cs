@@ -3,10 +3,12 @@ using venmar.surface;
 using venmar.ui;
 using game.render;
 using game.kit;
+using game.kit.hub;
 using venmar.util;
 using game.rules.club;
 using game.rules.core;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {

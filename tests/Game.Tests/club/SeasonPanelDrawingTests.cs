@@ -9,12 +9,13 @@ using venmar.engine;
 using venmar.ui;
 using venmar.util;
 using Xunit;
-using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.screens;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.tests.club
 {
@@ -139,9 +140,9 @@ namespace game.tests.club
         public void TheBalancePageShowsItsTitleLegendAndABarPairForEachMonth_TheNewestInItsOwnColours()
         {
             Report(UserData.ENDMONTHSTATE_INCOME, 50);
-            Assert.Contains(MyFormBase.LT("収支"), Texts());
-            Assert.Contains(MyFormBase.LT("売り上げ"), Texts());
-            Assert.Contains(MyFormBase.LT("維持費"), Texts());
+            Assert.Contains(LT("収支"), Texts());
+            Assert.Contains(LT("売り上げ"), Texts());
+            Assert.Contains(LT("維持費"), Texts());
             Assert.Equal(20000, U.paramI_[UserData.PARAMI_ENDMONTH_SET_TOPVALUE]);
             (int ox, int oy) = Corner();
             var fills = Fills();
@@ -159,7 +160,7 @@ namespace game.tests.club
             Assert.Contains((210, 30, 30, ox + 41, oy + 125, 6, 6), fills);
             Assert.Contains((171, 173, 175, ox + 47, oy + 50, 1, 45), fills);
             Assert.Contains((171, 173, 175, ox + 47, oy + 94, 114, 1), fills);
-            Assert.DoesNotContain(MyFormBase.LT("ﾌｧﾝ数"), Texts());
+            Assert.DoesNotContain(LT("ﾌｧﾝ数"), Texts());
         }
 
         [Theory]
@@ -181,9 +182,9 @@ namespace game.tests.club
         public void TheFanPageShowsAPointForEachMonth_JoinedByLines_TheLastLineFromStep20()
         {
             Report(UserData.ENDMONTHSTATE_CUSTOMERNUM, 60);
-            Assert.Contains(MyFormBase.LT("ﾌｧﾝの推移"), Texts());
-            Assert.Contains(MyFormBase.LT("ﾌｧﾝ数"), Texts());
-            Assert.Contains(MyFormBase.LT("応援"), Texts());
+            Assert.Contains(LT("ﾌｧﾝの推移"), Texts());
+            Assert.Contains(LT("ﾌｧﾝ数"), Texts());
+            Assert.Contains(LT("応援"), Texts());
             Assert.Equal(400, U.paramI_[UserData.PARAMI_ENDMONTH_SET_TOPVALUE_CUSTOMERNUM]);
             (int ox, int oy) = Corner();
             int[] fans = { 100, 150, 200, 260, 330, 390 };
@@ -272,9 +273,9 @@ namespace game.tests.club
         public void TheBannerShowsItsFirstLine_ThenTheSecondWithTheFansAndTheirJumps_AllInsideItsClip()
         {
             Banner(UserData.OPLSTATE_STR1, 30);
-            Assert.Equal(new[] { MyFormBase.LT(UserData.TEXT_OPL_1) }, Texts());
+            Assert.Equal(new[] { LT(UserData.TEXT_OPL_1) }, Texts());
             Banner(UserData.OPLSTATE_DISP, 20);
-            Assert.Equal(new[] { MyFormBase.LT(UserData.TEXT_OPL_2) }, Texts());
+            Assert.Equal(new[] { LT(UserData.TEXT_OPL_2) }, Texts());
             GameView view = GameView.GetInstance();
             int s = view.GetSideSoftWidth(), w = view.GetGameWidth();
             int e = (w - 2 * s) * 131 / 240, fw = (w - 2 * s) * 109 / 240;

@@ -3,7 +3,6 @@ using game.tests.screens;
 using game.tests.support;
 using venmar.util;
 using Xunit;
-using game.kit;
 using game.rules.core;
 using game.screens;
 using game.view;

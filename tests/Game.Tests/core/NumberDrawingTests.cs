@@ -4,7 +4,7 @@ using System.Linq;
 using venmar.ui;
 using venmar.util;
 using Xunit;
-using game.kit;
+using game.kit.hub;
 using game.rules.core;
 using game.screens;
 using game.view;
@@ -243,7 +243,7 @@ namespace game.tests.core
             Assert.Equal("1,234万", MyFormBase.Manyen(1234, true, true));
             Assert.Equal("1234万", MyFormBase.UNI("万", 1234, false));
             Language.SetCurrent(Language.ENGLISH, "en-US");
-            Assert.Equal("12,340k", MyFormBase.UNI(MyFormBase.LT("万"), 1234));
+            Assert.Equal("12,340k", MyFormBase.UNI(Texts.LT("万"), 1234));
         }
     }
 }

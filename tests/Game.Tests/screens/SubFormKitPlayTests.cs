@@ -111,12 +111,12 @@ namespace game.tests.screens
             SubFormRig.Forms.Push(dialog);
             SubForm.connThread_ = new Thread(() => { });
             rig_.Frames(3);
-            string waiting = MyFormBase.LT(SubForm.CONNECT_TEXT);
+            string waiting = Texts.LT(SubForm.CONNECT_TEXT);
             Assert.Contains(rig_.Screen.Texts, t => t.Text.StartsWith(waiting, StringComparison.Ordinal));
-            Assert.False(rig_.Drew(MyFormBase.LT("練習しますか？")), rig_.AllTexts());
+            Assert.False(rig_.Drew(Texts.LT("練習しますか？")), rig_.AllTexts());
             SubForm.connThread_ = null;
             rig_.Frames(1);
-            Assert.True(rig_.Drew(MyFormBase.LT("練習しますか？")), rig_.AllTexts());
+            Assert.True(rig_.Drew(Texts.LT("練習しますか？")), rig_.AllTexts());
             Assert.DoesNotContain(rig_.Screen.Texts, t => t.Text.StartsWith(waiting, StringComparison.Ordinal));
         }
     }

@@ -5,7 +5,6 @@ using System.Reflection;
 using venmar.ui;
 using venmar.util;
 using Xunit;
-using game.kit;
 using game.rules.core;
 using game.screens;
 

@@ -4,7 +4,6 @@ using game.tests.core;
 using game.tests.support;
 using venmar.util;
 using Xunit;
-using game.kit;
 using game.render;
 using game.rules.core;
 using game.rules.data;
@@ -54,7 +53,7 @@ namespace game.tests.screens
             Assert.Equal(SubForm.TALK_CHARATYPE_HISHO, talk.humanCharaType_);
             Assert.Same(talk, SubFormRig.Top);
             Assert.True(rig_.Drew("よろしくお願いします") || Shown(talk) == "よろしくお願いします", rig_.AllTexts());
-            Assert.True(rig_.Drew(MyFormBase.LT(SubForm.HISHOKO_NAME)), rig_.AllTexts());
+            Assert.True(rig_.Drew(Texts.LT(SubForm.HISHOKO_NAME)), rig_.AllTexts());
 
             bool typing = !talk.textLay_!.IsEnd();
             SubFormRig.Press(Canvas.KEY_SELECT);
@@ -187,7 +186,7 @@ namespace game.tests.screens
             Assert.Null(SubForm.MakeTalkForm2("", null, SubForm.TALK_CHARATYPE_GUEST, -1, 0).TalkSpeakerName());
             Assert.Null(SubForm.MakeTalkForm2("", null, SubForm.TALK_CHARATYPE_PLAYER, -1, 0).TalkSpeakerName());
             Assert.Null(SubForm.MakeTalkForm2("", null, SubForm.TALK_CHARATYPE_FANTARGET00, 0, 0).TalkSpeakerName());
-            Assert.Equal(MyFormBase.LT(SubForm.TOVRIK_NAME), SubForm.MakeTalkForm2("", null, SubForm.TALK_CHARATYPE_TOVRIK, -1, 0).TalkSpeakerName());
+            Assert.Equal(Texts.LT(SubForm.TOVRIK_NAME), SubForm.MakeTalkForm2("", null, SubForm.TALK_CHARATYPE_TOVRIK, -1, 0).TalkSpeakerName());
 
             PlayerData p = TitleRig.Member(0, PlayerData.FLG_INIT);
             p.SetName1("山田\b");

@@ -4,7 +4,7 @@ using game.tests.support;
 using venmar.surface;
 using venmar.util;
 using Xunit;
-using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
@@ -211,7 +211,7 @@ namespace game.tests.screens.matchday
                 Assert.Equal(page, stats.page_);
                 rig.Rig.Backend.ClearRecords();
                 rig.Frames(1);
-                string title = MyFormBase.LT(SubForm.MATCHSTATS_TITLE, (page + 1) + "\t" + SubForm.MATCHSTATS_PAGEMAX);
+                string title = Texts.LT(SubForm.MATCHSTATS_TITLE, (page + 1) + "\t" + SubForm.MATCHSTATS_PAGEMAX);
                 List<TextBox> titles = rig.Rig.Screen.Boxes.Where(b => b.Text == title).ToList();
                 Assert.NotEmpty(titles);
                 float titleBottom = titles.Max(b => b.Bottom);
@@ -221,7 +221,7 @@ namespace game.tests.screens.matchday
                 Assert.True(window.Holds(box), "page " + (page + 1) + ": the box " + box + " leaves the window " + window);
                 foreach (string heading in headings[page])
                 {
-                    TextBox h = Assert.Single(rig.Rig.Screen.Boxes, b => b.Text == MyFormBase.LT(heading));
+                    TextBox h = Assert.Single(rig.Rig.Screen.Boxes, b => b.Text == Texts.LT(heading));
                     string where = "page " + (page + 1) + ": \"" + h.Text + "\" at " + h.Top + ".." + h.Bottom;
                     Assert.True(h.Top >= titleBottom, where + " runs into the title, down to " + titleBottom);
                     Assert.True(h.Bottom <= firstRow, where + " runs into the first row at " + firstRow);

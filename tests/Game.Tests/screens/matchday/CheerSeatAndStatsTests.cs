@@ -312,11 +312,11 @@ namespace game.tests.screens.matchday
             rig.Rig.Backend.ClearRecords();
             rig.Frames(1);
 
-            float titleBottom = rig.Rig.Screen.Boxes.Where(b => b.Text == MyFormBase.LT(SubForm.CHEERSEAT_TITLE)).Max(b => b.Bottom);
+            float titleBottom = rig.Rig.Screen.Boxes.Where(b => b.Text == Texts.LT(SubForm.CHEERSEAT_TITLE)).Max(b => b.Bottom);
             ScreenRect box = rig.Rig.Backend.Fills(AppData.COLOR_CONTENTBOX_FRAME).OrderByDescending(r => r.Width * r.Height).First();
             ScreenRect band = Assert.Single(rig.Rig.Backend.Fills(SubForm.MD_HEADING_BAND));
             Assert.True(band.Top >= titleBottom && band.Bottom <= box.Top, "the headings' band " + band + " is not between the title and the box " + box);
-            foreach (string heading in new[] { "Lv", MyFormBase.LT(SubForm.CHEERSEAT_BONUS) })
+            foreach (string heading in new[] { "Lv", Texts.LT(SubForm.CHEERSEAT_BONUS) })
             {
                 // the heading, not the rows' own "Lv"
                 TextBox h = Assert.Single(rig.Rig.Screen.Boxes, b => b.Text == heading && b.Top < box.Top);

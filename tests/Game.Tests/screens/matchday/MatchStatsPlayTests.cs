@@ -108,7 +108,7 @@ namespace game.tests.screens.matchday
             {
                 TapArrow(GameView.KEYID_RIGHT);
                 Assert.Equal(page % SubForm.MATCHSTATS_PAGEMAX, stats.page_);
-                Assert.Contains(MyFormBase.LT(SubForm.MATCHSTATS_TITLE, (page % SubForm.MATCHSTATS_PAGEMAX + 1) + "\t" + SubForm.MATCHSTATS_PAGEMAX),
+                Assert.Contains(Texts.LT(SubForm.MATCHSTATS_TITLE, (page % SubForm.MATCHSTATS_PAGEMAX + 1) + "\t" + SubForm.MATCHSTATS_PAGEMAX),
                     Rig.TextBoxes.Select(b => b.Text));
                 AssertRowsRegistered(players);
                 if (page != 3)
@@ -122,7 +122,7 @@ namespace game.tests.screens.matchday
                 Assert.True(band.Holds(drawn), "the chest " + drawn + " leaves the headings' band " + band);
                 Assert.InRange((drawn.Left + drawn.Right) / 2, 198f, 202f);
                 Assert.DoesNotContain(Rig.TextBoxes, b => drawn.Overlaps(b));
-                Assert.True(Rig.Drew(MyFormBase.LT(SubForm.MATCHSTATS_DUNK)) && Rig.Drew(MyFormBase.LT(SubForm.MATCHSTATS_STOLEN)));
+                Assert.True(Rig.Drew(Texts.LT(SubForm.MATCHSTATS_DUNK)) && Rig.Drew(Texts.LT(SubForm.MATCHSTATS_STOLEN)));
             }
 
             // the left arrow and the keys turn them back round

@@ -37,12 +37,12 @@ namespace game.screens
 
         // ---- the type rows ------------------------------------------------------------------------
 
-        static partial void AddTypes_Dialogs()
+        private static void AddTypes_Dialogs()
         {
-            Screen(TYPE_DIALOG, null, s => s.Update_dialog(), (s, g) => s.Draw_dialog(g));
-            Screen(TYPE_NO_MYMENU, null, s => s.Update_dialog(), (s, g) => s.Draw_dialog(g));
-            Screen(TYPE_SAVE, s => s.Init_save(), s => s.Update_save(), (s, g) => s.Draw_dialog(g));
-            Screen(TYPE_WAIT, null, s => s.Update_wait(), null);
+            LegacyHandlers(TYPE_DIALOG, null, s => s.Update_dialog(), (s, g) => s.Draw_dialog(g));
+            LegacyHandlers(TYPE_NO_MYMENU, null, s => s.Update_dialog(), (s, g) => s.Draw_dialog(g));
+            LegacyHandlers(TYPE_SAVE, s => s.Init_save(), s => s.Update_save(), (s, g) => s.Draw_dialog(g));
+            LegacyHandlers(TYPE_WAIT, null, s => s.Update_wait(), null);
         }
 
         // ---- factories ----------------------------------------------------------------------------

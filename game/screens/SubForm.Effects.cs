@@ -175,17 +175,18 @@ namespace game.screens
 
         // ---- drawing ------------------------------------------------------------------------------
 
-        /// <summary>Draws every running record at its place; over the cheer seats the effects stay inside the stands.</summary>
+        /// <summary>Draws every running record at its place, inside the screen's clip for the effects when it has one (the cheer seats' stands).</summary>
         public void Draw_effect(Graphics g)
         {
             if (effect_.Size() == 0)
             {
                 return;
             }
-            bool clip = type_ == TYPE_CHEER_SEAT_BEFORE_GAME || type_ == TYPE_CHEER_SEAT_AFTER_GAME;
-            if (clip)
+            int[]? area = screen_ != null ? screen_.EffectClip : EffectClip_legacy();
+            bool clip = area != null;
+            if (area != null)
             {
-                g.PushClip(29, 69, 177, 77);
+                g.PushClip(area[0], area[1], area[2], area[3]);
             }
             try
             {

@@ -90,9 +90,9 @@ namespace game.screens
         /// <summary>The guests the new-guests notice shows.</summary>
         public Vector<GuestData>? work_event_guestAppearList;
 
-        static partial void AddTypes_Events()
+        private static void AddTypes_Events()
         {
-            Screen(TYPE_EVENT, null, s => s.Update_eventMessage(), (s, g) => s.Draw_eventMessage(g));
+            LegacyHandlers(TYPE_EVENT, null, s => s.Update_eventMessage(), (s, g) => s.Draw_eventMessage(g));
         }
 
         // ---- factories ---------------------------------------------------------------------------------

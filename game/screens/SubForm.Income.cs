@@ -32,8 +32,8 @@ namespace game.screens
 
         private static void AddTypes_Income()
         {
-            Screen(TYPE_INCOME, null, s => s.Update_income(), (s, g) => s.Draw_income(g));
-            Screen(TYPE_GET_INJURY, null, s => s.Update_getInjury(), null);
+            LegacyHandlers(TYPE_INCOME, null, s => s.Update_income(), (s, g) => s.Draw_income(g));
+            LegacyHandlers(TYPE_GET_INJURY, null, s => s.Update_getInjury(), null);
         }
 
         /// <summary>Income and expense of record <paramref name="record"/>: this month on page 0, the twelve months summed on page 1.</summary>

@@ -104,9 +104,9 @@ namespace game.screens
         /// <summary>The page shown.</summary>
         public int textIdx_;
 
-        static partial void AddTypes_Talk()
+        private static void AddTypes_Talk()
         {
-            Screen(TYPE_TALK, s => s.Init_talk(), s => s.Update_talk(), (s, g) => s.Draw_talk(g));
+            LegacyHandlers(TYPE_TALK, s => s.Init_talk(), s => s.Update_talk(), (s, g) => s.Draw_talk(g));
         }
 
         // ---- factories ----------------------------------------------------------------------------

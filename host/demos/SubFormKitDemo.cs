@@ -54,7 +54,7 @@ namespace host
                 return;
             }
             registered_ = true;
-            Screen(TYPE_DEBUG_CHECK_CHARA, s => ((SubFormKitDemo)s).Init_kit(), s => ((SubFormKitDemo)s).Update_kit(), (s, g) => ((SubFormKitDemo)s).Draw_kit(g));
+            LegacyHandlers(TYPE_DEBUG_CHECK_CHARA, s => ((SubFormKitDemo)s).Init_kit(), s => ((SubFormKitDemo)s).Update_kit(), (s, g) => ((SubFormKitDemo)s).Draw_kit(g));
         }
 
         private bool Init_kit()

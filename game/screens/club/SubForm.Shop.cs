@@ -51,12 +51,12 @@ namespace game.screens
 
         public bool Is_shopSellTypeBuy() => is_shopSellTypeBuy_;
 
-        static partial void AddTypes_Shop()
+        private static void AddTypes_Shop()
         {
-            Screen(TYPE_SHOP_TOP, s => s.Init_shopTop(), s => s.Update_shopTop(), (s, g) => s.Draw_shopTop(g));
-            Screen(TYPE_SHOP_ITEMSELECT, s => s.Init_shopItemSelect(), s => s.Update_shopItemSelect(), (s, g) => s.Draw_shopItemSelect(g));
-            Screen(TYPE_SHOP_ITEMSELECT2, s => s.Init_shopItemSelect2(), s => s.Update_shopItemSelect2(), (s, g) => s.Draw_shopItemSelect2(g));
-            Screen(TYPE_SHOP_TENANT, s => s.Init_shopTenant(), s => s.Update_shopTenant(), (s, g) => s.Draw_shopTenant(g));
+            LegacyHandlers(TYPE_SHOP_TOP, s => s.Init_shopTop(), s => s.Update_shopTop(), (s, g) => s.Draw_shopTop(g));
+            LegacyHandlers(TYPE_SHOP_ITEMSELECT, s => s.Init_shopItemSelect(), s => s.Update_shopItemSelect(), (s, g) => s.Draw_shopItemSelect(g));
+            LegacyHandlers(TYPE_SHOP_ITEMSELECT2, s => s.Init_shopItemSelect2(), s => s.Update_shopItemSelect2(), (s, g) => s.Draw_shopItemSelect2(g));
+            LegacyHandlers(TYPE_SHOP_TENANT, s => s.Init_shopTenant(), s => s.Update_shopTenant(), (s, g) => s.Draw_shopTenant(g));
         }
 
         // ---- the help band --------------------------------------------------------------------------

@@ -44,11 +44,11 @@ namespace game.screens
         // The count choice's work slot and the use animation's three rises.
         public const int WORKI_TENANTITEM_NUM = 0;
 
-        static partial void AddTypes_TenantItems()
+        private static void AddTypes_TenantItems()
         {
-            Screen(TYPE_TENANT_ITEM_SELECT, s => s.Init_tenantItemSelect(), s => s.Update_tenantItemSelect(), (s, g) => s.Draw_tenantItemSelect(g));
-            Screen(TYPE_TENANT_ITEM_SELECT2, s => s.Init_tenantItemSelect2(), s => s.Update_tenantItemSelect2(), (s, g) => s.Draw_tenantItemSelect2(g));
-            Screen(TYPE_TENANT_ITEM_ANIME, s => s.Init_tenantItemAnime(), s => s.Update_tenantItemAnime(), (s, g) => s.Draw_tenantItemAnime(g));
+            LegacyHandlers(TYPE_TENANT_ITEM_SELECT, s => s.Init_tenantItemSelect(), s => s.Update_tenantItemSelect(), (s, g) => s.Draw_tenantItemSelect(g));
+            LegacyHandlers(TYPE_TENANT_ITEM_SELECT2, s => s.Init_tenantItemSelect2(), s => s.Update_tenantItemSelect2(), (s, g) => s.Draw_tenantItemSelect2(g));
+            LegacyHandlers(TYPE_TENANT_ITEM_ANIME, s => s.Init_tenantItemAnime(), s => s.Update_tenantItemAnime(), (s, g) => s.Draw_tenantItemAnime(g));
         }
 
         // ---- the item list (98) -------------------------------------------------------------------

@@ -35,9 +35,9 @@ namespace game.screens
         /// <summary>The number sprite of a parameter's gain.</summary>
         public const int NUMSEB_CATEGORY_GAIN = 37;
 
-        static partial void AddTypes_Category()
+        private static void AddTypes_Category()
         {
-            Screen(TYPE_MEMBER_ITEM_CATEGORYCHANGE, s => s.Init_memberItemCategoryChange(), s => s.Update_memberItemCategoryChange(), (s, g) => s.Draw_memberItemCategoryChange(g));
+            LegacyHandlers(TYPE_MEMBER_ITEM_CATEGORYCHANGE, s => s.Init_memberItemCategoryChange(), s => s.Update_memberItemCategoryChange(), (s, g) => s.Draw_memberItemCategoryChange(g));
         }
 
         public bool Init_memberItemCategoryChange()

@@ -50,13 +50,13 @@ namespace game.screens
         public const int POPUPID_FANACT_START = 16;
         public const int SE_FANACT_TARGET = 1;
 
-        static partial void AddTypes_FanActs()
+        private static void AddTypes_FanActs()
         {
-            Screen(TYPE_FAN_FANACT, s => s.Init_fan_fanAct(), s => s.Update_fan_fanAct(), (s, g) => s.Draw_fan_fanAct(g));
-            Screen(TYPE_FAN_FANACT2, s => s.Init_fan_fanAct2(), s => s.Update_fan_fanAct2(), (s, g) => s.Draw_fan_fanAct2(g));
-            Screen(TYPE_FAN_FANACT2_GUESTSELECT, s => s.Init_fan_fanAct2_guestSelect(), s => s.Update_fan_fanAct2_guestSelect(), (s, g) => s.Draw_fan_fanAct2_guestSelect(g));
-            Screen(TYPE_FAN_FANACT_EF3, s => s.Init_fan_fanAct_eff3(), s => s.Update_fan_fanAct_eff3(), (s, g) => s.Draw_fan_fanAct_eff3(g));
-            Screen(TYPE_FAN_FANACT_CONTINUE, s => s.Init_fanActContinue(), s => s.Update_fanActContinue(), (s, g) => s.Draw_fanActContinue(g));
+            LegacyHandlers(TYPE_FAN_FANACT, s => s.Init_fan_fanAct(), s => s.Update_fan_fanAct(), (s, g) => s.Draw_fan_fanAct(g));
+            LegacyHandlers(TYPE_FAN_FANACT2, s => s.Init_fan_fanAct2(), s => s.Update_fan_fanAct2(), (s, g) => s.Draw_fan_fanAct2(g));
+            LegacyHandlers(TYPE_FAN_FANACT2_GUESTSELECT, s => s.Init_fan_fanAct2_guestSelect(), s => s.Update_fan_fanAct2_guestSelect(), (s, g) => s.Draw_fan_fanAct2_guestSelect(g));
+            LegacyHandlers(TYPE_FAN_FANACT_EF3, s => s.Init_fan_fanAct_eff3(), s => s.Update_fan_fanAct_eff3(), (s, g) => s.Draw_fan_fanAct_eff3(g));
+            LegacyHandlers(TYPE_FAN_FANACT_CONTINUE, s => s.Init_fanActContinue(), s => s.Update_fanActContinue(), (s, g) => s.Draw_fanActContinue(g));
         }
 
         private static bool Is_stadiumDone(FanActData a) => a.Check(FanActData.FLAG_DATA_STADIUM) && a.rank_ >= FanActData.RANK_MAX;

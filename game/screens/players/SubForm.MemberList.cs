@@ -18,18 +18,18 @@ namespace game.screens
     // and SubForm.MemberName.cs.
     public partial class SubForm
     {
-        static partial void AddTypes_Members()
+        private static void AddTypes_Members()
         {
-            Screen(TYPE_MEMBER, s => s.Init_member(), s => s.Update_member(), (s, g) => s.Draw_member(g));
-            Screen(TYPE_MEMBER_BENCH, s => s.Init_member(), s => s.Update_member(), (s, g) => s.Draw_member(g));
-            Screen(TYPE_MEMBER_MAIN, s => s.Init_memberMain(), s => s.Update_memberMain(), (s, g) => s.Draw_memberMain(g));
-            Screen(TYPE_MEMBER_MAIN_EDIT, s => s.Init_memberMain(), s => s.Update_memberMain(), (s, g) => s.Draw_memberMain(g));
-            Screen(TYPE_MEMBER_MAIN_DIRECT, s => s.Init_memberMainDirect(), s => s.Update_memberMainDirect(), (s, g) => s.Draw_memberMainDirect(g));
-            Screen(TYPE_MEMBER_MAIN_DIRECT2, s => s.Init_memberMainDirect2(), s => s.Update_memberMainDirect2(), (s, g) => s.Draw_memberMainDirect2(g));
-            Screen(TYPE_MEMBER_EXPLAIN_P, s => s.Init_memberExplainP(), s => s.Update_memberExplainP(), (s, g) => s.Draw_memberExplainP(g));
-            Screen(TYPE_MEMBER_CHANGE_NAME, null, s => s.Update_memberChangeName(), (s, g) => s.Draw_memberChangeName(g));
-            Screen(TYPE_MEMBERLIST_ITEM, s => s.Init_memberList(), s => s.Update_memberList(), (s, g) => s.Draw_memberList(g));
-            Screen(TYPE_MEMBERLIST_SKILL, s => s.Init_memberList(), s => s.Update_memberList(), (s, g) => s.Draw_memberList(g));
+            LegacyHandlers(TYPE_MEMBER, s => s.Init_member(), s => s.Update_member(), (s, g) => s.Draw_member(g));
+            LegacyHandlers(TYPE_MEMBER_BENCH, s => s.Init_member(), s => s.Update_member(), (s, g) => s.Draw_member(g));
+            LegacyHandlers(TYPE_MEMBER_MAIN, s => s.Init_memberMain(), s => s.Update_memberMain(), (s, g) => s.Draw_memberMain(g));
+            LegacyHandlers(TYPE_MEMBER_MAIN_EDIT, s => s.Init_memberMain(), s => s.Update_memberMain(), (s, g) => s.Draw_memberMain(g));
+            LegacyHandlers(TYPE_MEMBER_MAIN_DIRECT, s => s.Init_memberMainDirect(), s => s.Update_memberMainDirect(), (s, g) => s.Draw_memberMainDirect(g));
+            LegacyHandlers(TYPE_MEMBER_MAIN_DIRECT2, s => s.Init_memberMainDirect2(), s => s.Update_memberMainDirect2(), (s, g) => s.Draw_memberMainDirect2(g));
+            LegacyHandlers(TYPE_MEMBER_EXPLAIN_P, s => s.Init_memberExplainP(), s => s.Update_memberExplainP(), (s, g) => s.Draw_memberExplainP(g));
+            LegacyHandlers(TYPE_MEMBER_CHANGE_NAME, null, s => s.Update_memberChangeName(), (s, g) => s.Draw_memberChangeName(g));
+            LegacyHandlers(TYPE_MEMBERLIST_ITEM, s => s.Init_memberList(), s => s.Update_memberList(), (s, g) => s.Draw_memberList(g));
+            LegacyHandlers(TYPE_MEMBERLIST_SKILL, s => s.Init_memberList(), s => s.Update_memberList(), (s, g) => s.Draw_memberList(g));
         }
 
         public const string MEMBER_TITLE = "選手情報";

@@ -53,12 +53,12 @@ namespace game.screens
         /// <summary>The rows of the item list: six in the long list, five in the short one.</summary>
         public static int Get_memberItemRows(int mode) => mode == 0 ? 6 : 5;
 
-        static partial void AddTypes_PlayerItems()
+        private static void AddTypes_PlayerItems()
         {
-            Screen(TYPE_MEMBER_ITEM_SELECT, s => s.Init_memberItemSelect(), s => s.Update_memberItemSelect(), (s, g) => s.Draw_memberItemSelect(g));
-            Screen(TYPE_INFO_ITEMALL, s => s.Init_memberItemSelect(), s => s.Update_memberItemSelect(), (s, g) => s.Draw_memberItemSelect(g));
-            Screen(TYPE_MEMBER_ITEM_SELECT2, s => s.Init_memberItemSelect2(), s => s.Update_memberItemSelect2(), (s, g) => s.Draw_memberItemSelect2(g));
-            Screen(TYPE_MEMBER_ITEM_ANIME, s => s.Init_memberItemAnime(), s => s.Update_memberItemAnime(), (s, g) => s.Draw_memberItemAnime(g));
+            LegacyHandlers(TYPE_MEMBER_ITEM_SELECT, s => s.Init_memberItemSelect(), s => s.Update_memberItemSelect(), (s, g) => s.Draw_memberItemSelect(g));
+            LegacyHandlers(TYPE_INFO_ITEMALL, s => s.Init_memberItemSelect(), s => s.Update_memberItemSelect(), (s, g) => s.Draw_memberItemSelect(g));
+            LegacyHandlers(TYPE_MEMBER_ITEM_SELECT2, s => s.Init_memberItemSelect2(), s => s.Update_memberItemSelect2(), (s, g) => s.Draw_memberItemSelect2(g));
+            LegacyHandlers(TYPE_MEMBER_ITEM_ANIME, s => s.Init_memberItemAnime(), s => s.Update_memberItemAnime(), (s, g) => s.Draw_memberItemAnime(g));
         }
 
         /// <summary>The held items to use on <paramref name="player"/>, pushed directly above <paramref name="opener"/> (or on top).</summary>

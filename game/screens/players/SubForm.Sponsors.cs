@@ -14,16 +14,16 @@ namespace game.screens
     // The drawing is in SubForm.SponsorsDraw.cs.
     public partial class SubForm
     {
-        static partial void AddTypes_Sponsors()
+        private static void AddTypes_Sponsors()
         {
-            Screen(TYPE_SPONSOR_TOP, s => s.Init_sponsorTop(), s => s.Update_sponsorTop(), (s, g) => s.Draw_sponsorTop(g));
-            Screen(TYPE_SPONSOR_TOP_OLD, s => s.Init_sponsorTop_old(), s => s.Update_sponsorTop_old(), (s, g) => s.Draw_sponsorTop_old(g));
-            Screen(TYPE_SPONSOR, s => s.Init_sponsor(), s => s.Update_sponsor(), (s, g) => s.Draw_sponsor(g));
-            Screen(TYPE_SPONSOR_MAIN_SELECT, s => s.Init_sponsor(), s => s.Update_sponsor(), (s, g) => s.Draw_sponsor(g));
-            Screen(TYPE_SPONSOR2, s => s.Init_sponsor2(), s => s.Update_sponsor2(), (s, g) => s.Draw_sponsor2(g));
-            Screen(TYPE_SPONSOR_EF3, s => s.Init_sponsorEf3(), s => s.Update_sponsorEf3(), (s, g) => s.Draw_sponsorEf3(g));
-            Screen(TYPE_SPONSOR_CONTRACT, null, s => s.Update_sponsorContract(), (s, g) => s.Draw_sponsorContract(g));
-            Screen(TYPE_SPONSOR_MAIN_TOP, s => s.Init_sponsorMainTop(), s => s.Update_sponsorMainTop(), (s, g) => s.Draw_sponsorMainTop(g));
+            LegacyHandlers(TYPE_SPONSOR_TOP, s => s.Init_sponsorTop(), s => s.Update_sponsorTop(), (s, g) => s.Draw_sponsorTop(g));
+            LegacyHandlers(TYPE_SPONSOR_TOP_OLD, s => s.Init_sponsorTop_old(), s => s.Update_sponsorTop_old(), (s, g) => s.Draw_sponsorTop_old(g));
+            LegacyHandlers(TYPE_SPONSOR, s => s.Init_sponsor(), s => s.Update_sponsor(), (s, g) => s.Draw_sponsor(g));
+            LegacyHandlers(TYPE_SPONSOR_MAIN_SELECT, s => s.Init_sponsor(), s => s.Update_sponsor(), (s, g) => s.Draw_sponsor(g));
+            LegacyHandlers(TYPE_SPONSOR2, s => s.Init_sponsor2(), s => s.Update_sponsor2(), (s, g) => s.Draw_sponsor2(g));
+            LegacyHandlers(TYPE_SPONSOR_EF3, s => s.Init_sponsorEf3(), s => s.Update_sponsorEf3(), (s, g) => s.Draw_sponsorEf3(g));
+            LegacyHandlers(TYPE_SPONSOR_CONTRACT, null, s => s.Update_sponsorContract(), (s, g) => s.Draw_sponsorContract(g));
+            LegacyHandlers(TYPE_SPONSOR_MAIN_TOP, s => s.Init_sponsorMainTop(), s => s.Update_sponsorMainTop(), (s, g) => s.Draw_sponsorMainTop(g));
         }
 
         // The events these screens run.

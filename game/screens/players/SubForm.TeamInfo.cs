@@ -12,9 +12,9 @@ namespace game.screens
     // SubForm.TeamInfoDraw.cs.
     public partial class SubForm
     {
-        static partial void AddTypes_TeamInfo()
+        private static void AddTypes_TeamInfo()
         {
-            Screen(TYPE_TEAM_INFO, s => s.Init_teamInfo(), s => s.Update_teamInfo(), (s, g) => s.Draw_teamInfo(g));
+            LegacyHandlers(TYPE_TEAM_INFO, s => s.Init_teamInfo(), s => s.Update_teamInfo(), (s, g) => s.Draw_teamInfo(g));
         }
 
         /// <summary>The pages: the overview, the month's money, the year's money, the recent results.</summary>

@@ -14,11 +14,11 @@ namespace game.screens
     // Drawing: SubForm.TrainingDraw.cs.
     public partial class SubForm
     {
-        static partial void AddTypes_Training()
+        private static void AddTypes_Training()
         {
-            Screen(TYPE_TRAINING_TOP, s => s.Init_trainingTop(), s => s.Update_trainingTop(), (s, g) => s.Draw_trainingTop(g));
-            Screen(TYPE_TRAINING_SELECT_TRAINING, s => s.Init_training_selecctTraining(), s => s.Update_training_selecctTraining(), (s, g) => s.Draw_training_selecctTraining(g));
-            Screen(TYPE_TRAINING_SELECT_PLAYER, s => s.Init_trainingSelectPlayer(), s => s.Update_trainingSelectPlayer(), (s, g) => s.Draw_member(g));
+            LegacyHandlers(TYPE_TRAINING_TOP, s => s.Init_trainingTop(), s => s.Update_trainingTop(), (s, g) => s.Draw_trainingTop(g));
+            LegacyHandlers(TYPE_TRAINING_SELECT_TRAINING, s => s.Init_training_selecctTraining(), s => s.Update_training_selecctTraining(), (s, g) => s.Draw_training_selecctTraining(g));
+            LegacyHandlers(TYPE_TRAINING_SELECT_PLAYER, s => s.Init_trainingSelectPlayer(), s => s.Update_trainingSelectPlayer(), (s, g) => s.Draw_member(g));
         }
 
         public const string TRAINING_TITLE = "特訓";

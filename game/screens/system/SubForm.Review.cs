@@ -29,10 +29,10 @@ namespace game.screens
         public const string CONNECT_ERR_TEXT = "通信を許可し電波を確認して再起動してください。<br>通信OFFの場合は一部の機能がご利用頂けない場合がございます。";
         public const string CONNECT_ERR_TITLE = "通信エラー";
 
-        static partial void AddTypes_Review()
+        private static void AddTypes_Review()
         {
-            Screen(TYPE_REVIEW, s => s.Init_review(), s => s.Update_review(), (s, g) => s.Draw_review(g));
-            Screen(TYPE_HTTP_CONNECT_ERR, s => s.Init_httpConnectErr(), s => s.Update_httpConnectErr(), (s, g) => s.Draw_httpConnectErr(g));
+            LegacyHandlers(TYPE_REVIEW, s => s.Init_review(), s => s.Update_review(), (s, g) => s.Draw_review(g));
+            LegacyHandlers(TYPE_HTTP_CONNECT_ERR, s => s.Init_httpConnectErr(), s => s.Update_httpConnectErr(), (s, g) => s.Draw_httpConnectErr(g));
         }
 
         public bool Init_review() => true;

@@ -36,7 +36,7 @@ namespace game.tests.screens
 
             public ListProbe() : base(TYPE_DEBUG_CHECK_CHARA) { }
 
-            public static void Register() => Screen(TYPE_DEBUG_CHECK_CHARA, s => { s.result_ = -1; return true; }, s => ((ListProbe)s).StepList(), (s, g) => ((ListProbe)s).PaintList(g));
+            public static void Register() => LegacyHandlers(TYPE_DEBUG_CHECK_CHARA, s => { s.result_ = -1; return true; }, s => ((ListProbe)s).StepList(), (s, g) => ((ListProbe)s).PaintList(g));
 
             private bool StepList()
             {

@@ -3,6 +3,7 @@ using System.Runtime.CompilerServices;
 using venmar.ui;
 using venmar.util;
 using static game.rules.grounds.Tenant;
+using game.kit;
 using game.kit.hub;
 using game.rules.club;
 using game.rules.core;
@@ -489,7 +490,7 @@ namespace game.render
                         int value = f[FUKIDASHIIDX_VALUE1];
                         if (value >= 0 && value < TENANTPARAM_MAX)
                         {
-                            SubForm.Draw_icon(g, x - 12, y - 1, ICONMODE_TENANTPARAM, TENANTPARAM_ICONINDEX[value], null);
+                            Icons.Draw_icon(g, x - 12, y - 1, ICONMODE_TENANTPARAM, TENANTPARAM_ICONINDEX[value], null);
                         }
                         DrawImage(g, app.resBaseball_, IMG_ARROW_UP, x + 4, y + r / 4);
                         break;

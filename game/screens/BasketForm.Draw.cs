@@ -3,6 +3,7 @@ using System.Diagnostics;
 using venmar.m3d4.util3d;
 using venmar.ui;
 using venmar.util;
+using game.kit;
 using game.kit.hub;
 using game.render;
 using game.rules.club;
@@ -221,7 +222,7 @@ namespace game.screens
                 Draw_btmPlayers(g);
                 if (gm.Is_skipModeOk())
                 {
-                    SubForm.DrawStringBold_colorAndFontSize(g, LT(STR_SKIP), 4, h - 48, AppData.COLOR_WHITE, AppData.COLOR_BLUE, 12,
+                    StyledText.DrawStringBold_colorAndFontSize(g, LT(STR_SKIP), 4, h - 48, AppData.COLOR_WHITE, AppData.COLOR_BLUE, 12,
                         Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 }
                 if (AppData.IsTopForm(this))
@@ -335,18 +336,18 @@ namespace game.screens
                 }
                 if (i == 0)
                 {
-                    SubForm.Draw_uniformIconAndBack(g, x, 2, 0, Club.selectUniform_);
+                    Icons.Draw_uniformIconAndBack(g, x, 2, 0, Club.selectUniform_);
                 }
                 else if (i == 4)
                 {
                     TeamData? away = TeamOf(gm.teamId_[1]);
-                    SubForm.Draw_uniformIconAndBack(g, x, 2, 1, away?.Get_uniformId() ?? 0);
+                    Icons.Draw_uniformIconAndBack(g, x, 2, 1, away?.Get_uniformId() ?? 0);
                 }
                 else if (name)
                 {
                     string text = LT(TeamOf(gm.teamId_[i == 1 ? 0 : 1])?.name_ ?? "");
-                    int size = SubForm.Get_strFitLen_fontSize(g, text, 12, c - 2, 7);
-                    SubForm.DrawString_colorAndFontSize(g, text, x + pw / 2, (12 - size) / 2 + 4, TEAM_NAME, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                    int size = StyledText.Get_strFitLen_fontSize(g, text, 12, c - 2, 7);
+                    StyledText.DrawString_colorAndFontSize(g, text, x + pw / 2, (12 - size) / 2 + 4, TEAM_NAME, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                 }
                 else
                 {
@@ -484,7 +485,7 @@ namespace game.screens
             int bw = AppData.GetSebWidth(seb, 1), bh = AppData.GetSebHeight(seb, 1);
             int x = (w - bw) / 2, y = h - 12 - bh;
             hub.DrawSeb(g, x, y, seb, Player.ImageOf(free, 1), 1);
-            SubForm.DrawString_colorAndFontSize(g, LT(STR_CAPTURE), w / 2, y + bh / 2 - 6, Graphics.GetColorOfRGB(20, 20, 255), 12,
+            StyledText.DrawString_colorAndFontSize(g, LT(STR_CAPTURE), w / 2, y + bh / 2 - 6, Graphics.GetColorOfRGB(20, 20, 255), 12,
                 Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             GameView.AddTouch(g, GameView.ID_KEYCLICK, x, y, bw, bh, 0);
         }

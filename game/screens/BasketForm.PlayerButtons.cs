@@ -1,6 +1,7 @@
 using System;
 using venmar.ui;
 using venmar.util;
+using game.kit;
 using game.kit.hub;
 using game.render;
 using game.rules.club;
@@ -331,7 +332,7 @@ namespace game.screens
                 Seb? ready = DataDraw.SebOf(set, RESBASKETCOM_SEB_AURAREADY);
                 hub.DrawSeb(g, dx + 24, dy + (En() ? -8 : -7), ready, Player.ImageOf(set, RESBASKETCOM_SEB_AURAREADY), (frame_ % 12) / 6);
             }
-            SubForm.Draw_icon(g, dx + 34, dy + 1, SubForm.ICON_BASKET_POSITION_14_9, playerIndex, null);
+            Icons.Draw_icon(g, dx + 34, dy + 1, Icons.ICON_BASKET_POSITION_14_9, playerIndex, null);
             int effCnt = gm.paramI_[GameManager.PARAMI_BTM_KEYPLAYER_EFFCNT1 + playerIndex];
             int effType = gm.paramI_[GameManager.PARAMI_BTM_KEYPLAYER_EFFTYPE1 + playerIndex];
             g.ClipRect(dx + 3, dy - 6, 40, 30, true);
@@ -358,11 +359,11 @@ namespace game.screens
             {
                 if (effType == GameManager.BTM_KEYPLAYER_EFFTYPE_KEYPLAYER)
                 {
-                    SubForm.Draw_fukidashi2(g, LT(STR_KEYPLAYER), dx + 23, dy - 10, 12);
+                    Balloons.Draw_fukidashi2(g, LT(STR_KEYPLAYER), dx + 23, dy - 10, 12);
                 }
                 else if (effType == GameManager.BTM_KEYPLAYER_EFFTYPE_AURA)
                 {
-                    SubForm.Draw_fukidashi2(g, LT(STR_AURA_START), dx + 23, dy - 10, 12);
+                    Balloons.Draw_fukidashi2(g, LT(STR_AURA_START), dx + 23, dy - 10, 12);
                 }
                 else if (effType == GameManager.BTM_KEYPLAYER_EFFTYPE_COATIN)
                 {

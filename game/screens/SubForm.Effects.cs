@@ -1,6 +1,7 @@
 using venmar.graph;
 using venmar.ui;
 using venmar.util;
+using game.kit;
 using game.kit.hub;
 using game.rules.core;
 using game.view;
@@ -246,7 +247,7 @@ namespace game.screens
                 case AppData.EFID_SUBFORM_ICON_MOVE_EASING:
                 {
                     int[] p = GetEasingPosition(ef, ef[9]);
-                    Draw_icon(g, p[0], p[1], ef[7], ef[8], null);
+                    Icons.Draw_icon(g, p[0], p[1], ef[7], ef[8], null);
                     break;
                 }
                 case AppData.EFID_SUBFORM_GETEXP_EASING:
@@ -255,7 +256,7 @@ namespace game.screens
                     Seb? digits = SebAt(hub.resCommonNumber_, RESCOMNUMBER_SEB_GETEXP);
                     int d = AppData.GetSebWidth(digits, 0);
                     int half = (d + AppData.GetFig(ef[7]) * d + 17) / 2;
-                    Draw_icon(g, p[0] - half, p[1], 25, 4, null);
+                    Icons.Draw_icon(g, p[0] - half, p[1], 25, 4, null);
                     hub.Draw_plusValue(g, p[0] + half, p[1] + 3, ef[7], RESCOMNUMBER_SEB_GETEXP, Graphics.ANCHOR_RIGHT, 11);
                     break;
                 }

@@ -2,6 +2,7 @@ using System;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
+using game.kit;
 using game.render;
 using game.rules.club;
 using game.rules.core;
@@ -48,6 +49,21 @@ namespace game.screens
             }
             TypeRow? row = RowOf(type);
             return row == null ? new[] { AppData.SOFT_NONE, AppData.SOFT_MODORU } : new[] { row.softLeft, row.softRight };
+        }
+
+        /// <summary>The soft-key captions of this sub-screen's type (label 0 on both keys for a type beyond the table).</summary>
+        public void SetSoftlabel()
+        {
+            int left = 0, right = 0;
+            if (RowOf(type_) != null || (type_ >= TYPE_FORMEDITOR_FIRST && type_ - TYPE_FORMEDITOR_FIRST < softLabels_formEditor_.Length))
+            {
+                int[] soft = SoftKeysOf(type_);
+                left = soft[0];
+                right = soft[1];
+            }
+            string[] labels = AppData.softLabels_;
+            SetSoftLabel(left >= 0 && left < labels.Length ? labels[left] : labels[0],
+                right >= 0 && right < labels.Length ? labels[right] : labels[0], null, null);
         }
 
         // ---- Update -------------------------------------------------------------------------------
@@ -197,7 +213,7 @@ namespace game.screens
             }
             if (connThread_ != null)
             {
-                Draw_connect(g, LT(CONNECT_TEXT), loopCounter_);
+                Windows.Draw_connect(this, g, LT(Windows.CONNECT_TEXT), loopCounter_);
                 return;
             }
             Draw_type(g);

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using venmar.ui;
 using venmar.util;
+using game.kit;
 using game.render;
 using game.rules.club;
 using game.rules.core;
@@ -256,7 +257,7 @@ namespace host
             int w = view_?.GetGameWidth() ?? 240, h = view_?.GetGameHeight() ?? 280;
             g.SetColor(GRASS);
             g.FillRect(0, 0, w, h);
-            SubForm.DrawString_colorAndFontSize(g, LT(TITLE), w / 2, 12, AppData.COLOR_WHITE, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            StyledText.DrawString_colorAndFontSize(g, LT(TITLE), w / 2, 12, AppData.COLOR_WHITE, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
         }
     }
 }

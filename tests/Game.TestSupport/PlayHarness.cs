@@ -3,6 +3,7 @@ using System.IO;
 using venmar.m3d4.util3d;
 using venmar.util;
 using Xunit;
+using game.kit;
 using game.render;
 using game.rules.club;
 using game.rules.core;
@@ -238,7 +239,7 @@ namespace game.tests.support
         public void Dispose()
         {
             // what the screens keep between visits: the figure bridge, the world map's last choice, the match screen
-            SubForm.ResetFigureBridge();
+            Figures.ResetFigureBridge();
             SubForm.worldMapSaveSelect_ = -1;
             Hub.frmBasket_ = new BasketForm();
             RulesState.Reset();

@@ -4,6 +4,7 @@ using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 using venmar.ui;
 using venmar.util;
+using game.kit;
 using game.render;
 using game.rules.club;
 using game.rules.core;
@@ -761,7 +762,7 @@ namespace game.kit.hub
                         SchoolManager.GetInstance().GetTenant_fromUId(id)?.Draw_tenantUse(g, x, y);
                         break;
                     case AppData.GOBJTYPE_ICON:
-                        SubForm.Draw_icon(g, x, y, id, img, new[] { seb });
+                        Icons.Draw_icon(g, x, y, id, img, new[] { seb });
                         break;
                     case AppData.GOBJTYPE_WMCHARA:
                         if (id >= 0 && id < app.worldMapData_.Length)
@@ -790,7 +791,7 @@ namespace game.kit.hub
                         g.DrawLine(x, y, img, seb, 3, frame);
                         break;
                     case AppData.GOBJTYPE_TEST_POSITIONSTR:
-                        SubForm.Draw_icon(g, x - 21, y - 6, 11, frame, null);
+                        Icons.Draw_icon(g, x - 21, y - 6, 11, frame, null);
                         break;
                     case AppData.GOBJTYPE_BASKET_COM_IMG:
                         DrawObjectImage(g, app.resBasketCom_, x, y, img);

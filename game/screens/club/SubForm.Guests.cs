@@ -1,6 +1,7 @@
 using System;
 using venmar.ui;
 using venmar.util;
+using game.kit;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
@@ -208,7 +209,7 @@ namespace game.screens
                 hub.ExecEvent(EVENT_GUESTLIST_BOOSTER, null, null);
             }
             int n = ary1_?.Size() ?? 0;
-            ScrollControl(n, GUESTLIST_ROWS);
+            ListScroll.ScrollControl(this, n, GUESTLIST_ROWS);
             if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
             {
                 GuestData? gd = Get_guestListSelected();

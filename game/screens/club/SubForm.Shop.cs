@@ -1,6 +1,7 @@
 using System;
 using venmar.ui;
 using venmar.util;
+using game.kit;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
@@ -218,7 +219,7 @@ namespace game.screens
             UpdateHelpMsg();
             value2_++;
             int before = select_;
-            ScrollControl(n, SHOP_ITEM_ROWS);
+            ListScroll.ScrollControl(this, n, SHOP_ITEM_ROWS);
             select_ = Math.Clamp(select_, 0, n - 1);
             if (select_ != before)
             {
@@ -377,7 +378,7 @@ namespace game.screens
                 return true;
             }
             UpdateHelpMsg();
-            ScrollControl(n, SHOP_TENANT_ROWS);
+            ListScroll.ScrollControl(this, n, SHOP_TENANT_ROWS);
             select_ = Math.Clamp(select_, 0, n - 1);
             if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
             {

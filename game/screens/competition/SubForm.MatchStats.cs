@@ -4,6 +4,7 @@ using System.Globalization;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
+using game.kit;
 using game.kit.hub;
 using game.render;
 using game.rules.club;
@@ -268,15 +269,15 @@ namespace game.screens
             TeamData? team = side == 0 ? TeamOf(Gm.teamId_[0]) : TeamOf(Gm.teamId_[1]);
             string title = LT(MATCHSTATS_TITLE, (page_ + 1).ToString(CultureInfo.InvariantCulture) + "\t" + MATCHSTATS_PAGEMAX.ToString(CultureInfo.InvariantCulture));
             hub.Draw_window(g, 220, 181, 0, title, 0, true, 0);
-            Draw_titleBarArrow(g, 220, 181, GameView.ID_DLGPAGE);
+            Windows.Draw_titleBarArrow(this, g, 220, 181, GameView.ID_DLGPAGE);
             // Under the window's title bar (29 to 49) the box holds, top to bottom, the headings' band, the
             // five rows and the footer, all inside the window's frame; the scroll bar runs down its right side.
             Draw_boxAt(g, 12, STATS_BOX_TOP, 228, STATS_BOX_BOTTOM);
-            Fill(g, STATS_ROW_X, STATS_HEAD_Y, 212, STATS_HEAD_H, MD_HEADING_BAND);
+            Pictures.Fill(g, STATS_ROW_X, STATS_HEAD_Y, 212, STATS_HEAD_H, MD_HEADING_BAND);
             string[] heads = page_ switch
             {
                 0 => new[] { "", MATCHSTATS_POINTS, MATCHSTATS_TIME },
-                1 => new[] { Get_strNumberP(2), Get_strNumberP(3), MATCHSTATS_TOTAL },
+                1 => new[] { StyledText.Get_strNumberP(2), StyledText.Get_strNumberP(3), MATCHSTATS_TOTAL },
                 2 => new[] { MATCHSTATS_BLOCK, MATCHSTATS_STEAL, MATCHSTATS_REBOUND },
                 // the treasures' heading is the chest's picture
                 _ => new[] { MATCHSTATS_DUNK, MATCHSTATS_STOLEN, "" },
@@ -291,7 +292,7 @@ namespace game.screens
             }
             if (page_ == 3)
             {
-                Image? chest = ImgOf(hub.resBasketCom_, RESBASKETCOM_IMG_STATS_CHEST);
+                Image? chest = Pictures.ImgOf(hub.resBasketCom_, RESBASKETCOM_IMG_STATS_CHEST);
                 if (chest != null)
                 {
                     AppData.DrawPiece(g, chest, cols[2] - chest.GetWidth() / 2, STATS_HEAD_Y + (STATS_HEAD_H - chest.GetHeight()) / 2, 0, 0, chest.GetWidth(), chest.GetHeight());
@@ -321,19 +322,19 @@ namespace game.screens
                 }
                 PlayerData p = list[i];
                 int y = STATS_ROW_Y + STATS_ROW_H * r;
-                Fill(g, STATS_ROW_X, y, STATS_ROW_W, STATS_ROW_H, r % 2 == 0 ? MD_ROW : AppData.COLOR_WHITE);
+                Pictures.Fill(g, STATS_ROW_X, y, STATS_ROW_W, STATS_ROW_H, r % 2 == 0 ? MD_ROW : AppData.COLOR_WHITE);
                 if (touchable)
                 {
                     GameView.AddTouch(g, rowKind, STATS_ROW_X, y, STATS_ROW_W, STATS_ROW_H, GameView.VALUE_SELECT | i, StatsRowTouch());
                 }
-                Draw_icon(g, 16, y + 3, ICON_PLAYERDATA, p.id_, null);
+                Icons.Draw_icon(g, 16, y + 3, Icons.ICON_PLAYERDATA, p.id_, null);
                 if (w[WORKI_MATCHSTATS_MVPDATAID] >= 0 && side == w[0] && p.id_ == w[WORKI_MATCHSTATS_MVPDATAID])
                 {
-                    Draw_mvp(g, 24, y + 2, frame_, Graphics.ANCHOR_CENTER);
+                    Icons.Draw_mvp(g, 24, y + 2, frame_, Graphics.ANCHOR_CENTER);
                 }
                 if (page_ == 0)
                 {
-                    Draw_icon(g, 34, y + 3, ICON_BASKET_POSITION_16_16, i < 5 ? i : 5, null);
+                    Icons.Draw_icon(g, 34, y + 3, Icons.ICON_BASKET_POSITION_16_16, i < 5 ? i : 5, null);
                     string name = side == 0 ? p.Get_fullName() : LT(MATCHSTATS_ENEMYNAME[Math.Min(i, 4)]);
                     Draw_fitText(g, name, 52, y + 5, AppData.COLOR_BLACK, 12, 7, 75, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                     Draw_statsNum(g, p, STATS_TOPSCORE_03_SCORE, p.Get_matchScore(), cols[1], y + 6);
@@ -344,9 +345,9 @@ namespace game.screens
                 if (page_ == 1)
                 {
                     Draw_statsNum(g, p, STATS_TOPSCORE_01_SHOOT_2P, 2 * s[0], cols[0], y + 1);
-                    DrawString_colorAndFontSize(g, Get_statsShootText(s[0], s[1]), cols[0], y + 12, SC_WINDOW_BLACK, 8, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                    StyledText.DrawString_colorAndFontSize(g, Get_statsShootText(s[0], s[1]), cols[0], y + 12, Windows.SC_WINDOW_BLACK, 8, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                     Draw_statsNum(g, p, STATS_TOPSCORE_02_SHOOT_3P, 3 * s[2], cols[1], y + 1);
-                    DrawString_colorAndFontSize(g, Get_statsShootText(s[2], s[3]), cols[1], y + 12, SC_WINDOW_BLACK, 8, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                    StyledText.DrawString_colorAndFontSize(g, Get_statsShootText(s[2], s[3]), cols[1], y + 12, Windows.SC_WINDOW_BLACK, 8, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                     Draw_statsNum(g, p, STATS_TOPSCORE_03_SCORE, p.Get_matchScore(), cols[2], y + 6);
                 }
                 else
@@ -364,7 +365,7 @@ namespace game.screens
             hub.DrawVerticalScroll2(g, STATS_SCROLL_X, STATS_ROW_Y + 1, STATS_SCROLL_W, STATS_ROW_H * STATS_ROWS_SHOWN - 2, scrollValue_, Math.Max(0, list.Count - 1), STATS_ROWS_SHOWN);
             // The footer: the side's uniform, name and totals.
             int fy = STATS_ROW_Y + STATS_ROW_H * 5 + 1;
-            Fill(g, 14, fy, 212, 2, Graphics.GetColorOfRGB(71, 131, 245));
+            Pictures.Fill(g, 14, fy, 212, 2, Graphics.GetColorOfRGB(71, 131, 245));
             Draw_teamUniform(g, team, 16, fy + 5);
             if (page_ == 0)
             {

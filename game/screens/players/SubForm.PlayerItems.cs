@@ -1,6 +1,7 @@
 using System;
 using venmar.ui;
 using venmar.util;
+using game.kit;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
@@ -140,7 +141,7 @@ namespace game.screens
                 Pop();
                 return true;
             }
-            ScrollControl(n, Get_memberItemRows(Get_memberItemMode()));
+            ListScroll.ScrollControl(this, n, Get_memberItemRows(Get_memberItemMode()));
             select_ = Math.Clamp(select_, 0, n - 1);
             PageMembers(ary2_);
             PlayerData p = playerData_;
@@ -156,7 +157,7 @@ namespace game.screens
             {
                 workI_[WORKI_MEMBERITEMSELECT_PAGE] = 1 - Get_memberItemMode();
                 scrollValue_ = 0;
-                ScrollUpdate(n, Get_memberItemRows(Get_memberItemMode()));
+                ListScroll.ScrollUpdate(this, n, Get_memberItemRows(Get_memberItemMode()));
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
             {
@@ -259,7 +260,7 @@ namespace game.screens
             }
             if (oldType_ == TYPE_MEMBER_MAIN_DIRECT2)
             {
-                Set_cheerIds(false);
+                WindowCharacters.Set_cheerIds(this, false);
             }
             return true;
         }
@@ -398,7 +399,7 @@ namespace game.screens
             int interval = Get_tenantItemMoveInterval(count);
             int[] from = ITEMUSE_EFFPOS[0], to = ITEMUSE_EFFPOS[1], spark = ITEMUSE_EFFPOS[2];
             bool cheer = oldType_ == TYPE_MEMBER_MAIN_DIRECT2;
-            int icon = cheer ? ICON_RESEARCH : ICON_ITEMDATA;
+            int icon = cheer ? Icons.ICON_RESEARCH : Icons.ICON_ITEMDATA;
             int index = cheer ? 4 : itemData_?.id_ ?? 0;
             for (int j = 0; j < count; j++)
             {

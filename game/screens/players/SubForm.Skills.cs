@@ -2,6 +2,7 @@ using System;
 using System.Globalization;
 using venmar.ui;
 using venmar.util;
+using game.kit;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
@@ -294,7 +295,7 @@ namespace game.screens
                 Pop();
                 return true;
             }
-            ScrollControl(n, SKILLSELECT_ROWS);
+            ListScroll.ScrollControl(this, n, SKILLSELECT_ROWS);
             select_ = Math.Clamp(select_, 0, n - 1);
             if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
             {

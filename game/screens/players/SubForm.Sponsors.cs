@@ -1,6 +1,7 @@
 using System;
 using venmar.ui;
 using venmar.util;
+using game.kit;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
@@ -239,7 +240,7 @@ namespace game.screens
                 return Pop();
             }
             select_ = SPONSORTOP_OLD_LIST;
-            Set_cheerIds(true);
+            WindowCharacters.Set_cheerIds(this, true);
             return true;
         }
 
@@ -314,7 +315,7 @@ namespace game.screens
             Canvas canvas = Canvas.GetInstance();
             AppData hub = SpHub;
             int n = ary1_?.Size() ?? 0;
-            ScrollControl(n, SPONSORLIST_ROWS);
+            ListScroll.ScrollControl(this, n, SPONSORLIST_ROWS);
             if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
             {
                 SponsorData? s = Get_sponsorSelected();
@@ -367,7 +368,7 @@ namespace game.screens
             ary1_ = list;
             page_ = sponsorData_ != null ? Math.Max(0, list.IndexOf(sponsorData_)) : 0;
             select_ = 0;
-            Set_cheerIds(true);
+            WindowCharacters.Set_cheerIds(this, true);
             if (list.Size() == 0)
             {
                 return Pop();

@@ -1,6 +1,7 @@
 using System;
 using venmar.ui;
 using venmar.util;
+using game.kit;
 using game.rules.club;
 using game.rules.core;
 
@@ -34,7 +35,7 @@ namespace game.screens
         {
             UserData u = udat_ ?? UserData.GetInstance();
             u.Set_teamInfoParam();
-            Set_cheerIds(true);
+            WindowCharacters.Set_cheerIds(this, true);
             page_ = TEAMINFO_PAGE_OVERVIEW;
             select_ = 0;
             scrollValue_ = 0;

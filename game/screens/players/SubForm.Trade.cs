@@ -1,4 +1,5 @@
 using venmar.util;
+using game.kit;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
@@ -109,7 +110,7 @@ namespace game.screens
                 page_ = tradeData_ != null ? System.Math.Max(0, ary1_.IndexOf(tradeData_)) : 0;
             }
             page2_ = TRADE_PAGE2_SELECT;
-            Set_cheerIds(true);
+            WindowCharacters.Set_cheerIds(this, true);
             return true;
         }
 
@@ -200,7 +201,7 @@ namespace game.screens
             }
             Vector list = Get_tradePage(page_);
             int n = list.Size();
-            ScrollControl(n, TRADE_ROWS);
+            ListScroll.ScrollControl(this, n, TRADE_ROWS);
             select_ = n == 0 ? 0 : System.Math.Clamp(select_, 0, n - 1);
             TradeData? t = Get_tradeSelected();
             if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))

@@ -2,6 +2,7 @@ using System;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
+using game.kit;
 using game.kit.hub;
 using game.render;
 using game.rules.club;
@@ -93,8 +94,8 @@ namespace game.screens
             int[] bx = { 36, 131 };
             for (int i = 0; i < 2; i++)
             {
-                Draw_btmMsg_touch(g, LT(buttons[i]), bx[i] + 36, 173, select_ == i, select_ == i ? BTMMSG_CURSOR_LEFT : BTMMSG_CURSOR_NONE,
-                    SC_WINDOW_BLACK, i, null, 73);
+                BottomMessages.Draw_btmMsg_touch(g, LT(buttons[i]), bx[i] + 36, 173, select_ == i, select_ == i ? BottomMessages.BTMMSG_CURSOR_LEFT : BottomMessages.BTMMSG_CURSOR_NONE,
+                    Windows.SC_WINDOW_BLACK, i, null, 73);
             }
         }
 
@@ -122,9 +123,9 @@ namespace game.screens
             hub.Draw_window(g, 206, 120, 0, LT(CONNECT_ERR_TITLE), 0, false, 0);
             hub.Draw_box(g, 22, 78, 218, 176);
             string shown = LT(CONNECT_ERR_TEXT) + (text_ != null && text_.Length > CONNECT_ERR_TEXT.Length ? text_.Substring(CONNECT_ERR_TEXT.Length) : "");
-            TextLayout.Draw(g, shown, 28, 82, 184, 90, SC_WINDOW_BLACK, 2, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP, false);
+            TextLayout.Draw(g, shown, 28, 82, 184, 90, Windows.SC_WINDOW_BLACK, 2, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP, false);
             GameView.AddTouch(GameView.ID_DLGCMD, TouchOption.Create(TouchOption.FLAG_MIN_PRIORITY));
-            Draw_btmCursor(g, 208, 170);
+            BottomMessages.Draw_btmCursor(this, g, 208, 170);
         }
     }
 }

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.IO;
 using System.Linq;
+using game.kit;
 using game.tests.content;
 using game.tests.core;
 using game.tests.support;
@@ -227,19 +228,19 @@ namespace game.tests.club
 
         [Theory]
         // (character, pose, facing, frame asked) → (animation, frame drawn)
-        [InlineData(1, SubForm.WINDOWCHARA_SEB_TATI, 1, 1, 79, 3)]
-        [InlineData(0, SubForm.WINDOWCHARA_SEB_TATI, 2, 0, 79, 4)]
-        [InlineData(0, SubForm.WINDOWCHARA_SEB_WALK, 2, 3, 80, 11)]
-        [InlineData(1, SubForm.WINDOWCHARA_SEB_GLAD_FRONT, 1, 1, 81, 1)]
-        [InlineData(1, SubForm.WINDOWCHARA_SEB_CHEER, 1, 1, 83, 3)]
-        [InlineData(0, SubForm.WINDOWCHARA_SEB_CHEER, 2, 1, 83, 1)]
-        [InlineData(0, SubForm.WINDOWCHARA_SEB_CHEER2, 1, 0, 92, 2)]
-        [InlineData(1, SubForm.WINDOWCHARA_SEB_GOOD, 1, 0, 84, 2)]
-        [InlineData(0, SubForm.WINDOWCHARA_SEB_CRY, 0, 1, 85, 1)]
+        [InlineData(1, WindowCharacters.WINDOWCHARA_SEB_TATI, 1, 1, 79, 3)]
+        [InlineData(0, WindowCharacters.WINDOWCHARA_SEB_TATI, 2, 0, 79, 4)]
+        [InlineData(0, WindowCharacters.WINDOWCHARA_SEB_WALK, 2, 3, 80, 11)]
+        [InlineData(1, WindowCharacters.WINDOWCHARA_SEB_GLAD_FRONT, 1, 1, 81, 1)]
+        [InlineData(1, WindowCharacters.WINDOWCHARA_SEB_CHEER, 1, 1, 83, 3)]
+        [InlineData(0, WindowCharacters.WINDOWCHARA_SEB_CHEER, 2, 1, 83, 1)]
+        [InlineData(0, WindowCharacters.WINDOWCHARA_SEB_CHEER2, 1, 0, 92, 2)]
+        [InlineData(1, WindowCharacters.WINDOWCHARA_SEB_GOOD, 1, 0, 84, 2)]
+        [InlineData(0, WindowCharacters.WINDOWCHARA_SEB_CRY, 0, 1, 85, 1)]
         public void AWindowCharacterIsItsPosesFrame_DrawnWithItsOwnPicture_FourPixelsLower(int id, int pose, int direct, int frame, int seb, int drawn)
         {
             AppData hub = club_.Hub;
-            SubForm.Draw_windowCharaFrame(g_, id, pose, direct, frame, 50, 60, 0);
+            WindowCharacters.Draw_windowCharaFrame(g_, id, pose, direct, frame, 50, 60, 0);
             List<string> got = Quads();
             hub.DrawSeb(g_, 50, 64, hub.resBasketCom_!.seb[seb], hub.resBasketCom_.GetImage(id == 0 ? 79 : 97), drawn);
             List<string> expected = Quads();
@@ -250,9 +251,9 @@ namespace game.tests.club
         [Fact]
         public void OnlyTheFirstFourCharactersHaveFrames_TheRefereeAmongThem()
         {
-            SubForm.Draw_windowCharaFrame(g_, 5, SubForm.WINDOWCHARA_SEB_TATI, 1, 0, 50, 60, 0);
+            WindowCharacters.Draw_windowCharaFrame(g_, 5, WindowCharacters.WINDOWCHARA_SEB_TATI, 1, 0, 50, 60, 0);
             Assert.Empty(Quads());
-            SubForm.Draw_windowCharaFrame(g_, SubForm.WINDOWCHARAID_REFEREE, SubForm.WINDOWCHARA_SEB_WALK, 1, 0, 50, 60, 0);
+            WindowCharacters.Draw_windowCharaFrame(g_, WindowCharacters.WINDOWCHARAID_REFEREE, WindowCharacters.WINDOWCHARA_SEB_WALK, 1, 0, 50, 60, 0);
             Assert.NotEmpty(Quads());
         }
 

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Linq;
+using game.kit;
 using game.tests.support;
 using venmar.engine;
 using venmar.surface;
@@ -124,7 +125,7 @@ namespace game.tests.screens
             Assert.True(sheet >= 0);
             foreach (Image? image in new[]
             {
-                rig_.Hub.resCom_!.GetImage(GameForm.RESCOM_IMG_TOPBAR), rig_.Hub.resCom_!.GetImage(SubForm.RESCOM_IMG_SEASON),
+                rig_.Hub.resCom_!.GetImage(GameForm.RESCOM_IMG_TOPBAR), rig_.Hub.resCom_!.GetImage(Icons.RESCOM_IMG_SEASON),
                 rig_.Hub.resBasketCom_!.GetImage(GameForm.RESBASKETCOM_IMG_WEEKGAUGE), rig_.Hub.resCommonNumber_!.GetImage(GameForm.NUMSEB_MONEY),
             })
             {
@@ -144,8 +145,8 @@ namespace game.tests.screens
             Assert.NotEmpty(Pieces(rig_.Hub.resCommonNumber_!.GetImage(sheet)));
             int other = sheet == GameForm.NUMSEB_MONEY ? GameForm.NUMSEB_MONEY_MINUS : GameForm.NUMSEB_MONEY;
             Assert.Empty(Pieces(rig_.Hub.resCommonNumber_!.GetImage(other)));
-            Seb icon = rig_.Hub.resBasketCom_!.seb![SubForm.RESBASKETCOM_SEB_MONEY]!;
-            Image iconPicture = rig_.Hub.resBasketCom_.GetImage(SubForm.RESBASKETCOM_SEB_MONEY)!;
+            Seb icon = rig_.Hub.resBasketCom_!.seb![Icons.RESBASKETCOM_SEB_MONEY]!;
+            Image iconPicture = rig_.Hub.resBasketCom_.GetImage(Icons.RESBASKETCOM_SEB_MONEY)!;
             int x = 240 - 5 - 8 * digits - 25 - (money < 0 ? 9 : 0);
             Assert.Equal(x + icon.GetBoundingRect()[0], Pieces(iconPicture).Single().X);
             Assert.Equal(digits, GameForm.Digits(money));

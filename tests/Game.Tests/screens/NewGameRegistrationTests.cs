@@ -1,6 +1,7 @@
 using System;
 using System.IO;
 using System.Linq;
+using game.kit;
 using game.tests.content;
 using game.tests.core;
 using game.tests.support;
@@ -42,7 +43,7 @@ namespace game.tests.screens
 
         public void Dispose()
         {
-            SubForm.ResetFigureBridge();
+            Figures.ResetFigureBridge();
             rig_.Dispose();
         }
 

@@ -1,6 +1,7 @@
 using System;
 using System.IO;
 using System.Linq;
+using game.kit;
 using game.tests.support;
 using tools.art;
 using venmar.surface;
@@ -40,7 +41,7 @@ namespace game.tests.screens
 
         public void Dispose()
         {
-            SubForm.ResetFigureBridge();
+            Figures.ResetFigureBridge();
             rig_.Dispose();
         }
 

@@ -1,5 +1,6 @@
 using System;
 using System.Linq;
+using game.kit;
 using game.tests.core;
 using game.tests.support;
 using venmar.util;
@@ -169,10 +170,10 @@ namespace game.tests.screens
         }
 
         [Theory]
-        [InlineData(SubForm.SPPROCTYPE_CHEER2 | SubForm.SPPROCTYPE_WALK, SubForm.WINDOWCHARA_SEB_CHEER2)]
-        [InlineData(SubForm.SPPROCTYPE_CRY | SubForm.SPPROCTYPE_APPLAUSE, SubForm.WINDOWCHARA_SEB_CRY)]
-        [InlineData(SubForm.SPPROCTYPE_SURPRISE, SubForm.WINDOWCHARA_SEB_TATI)]
-        [InlineData(SubForm.SPPROCTYPE_WALK, SubForm.WINDOWCHARA_SEB_WALK)]
+        [InlineData(SubForm.SPPROCTYPE_CHEER2 | SubForm.SPPROCTYPE_WALK, WindowCharacters.WINDOWCHARA_SEB_CHEER2)]
+        [InlineData(SubForm.SPPROCTYPE_CRY | SubForm.SPPROCTYPE_APPLAUSE, WindowCharacters.WINDOWCHARA_SEB_CRY)]
+        [InlineData(SubForm.SPPROCTYPE_SURPRISE, WindowCharacters.WINDOWCHARA_SEB_TATI)]
+        [InlineData(SubForm.SPPROCTYPE_WALK, WindowCharacters.WINDOWCHARA_SEB_WALK)]
         public void AWindowCharacterTakesThePoseOfItsFirstBitInTheTablesOrder(int bits, int pose)
         {
             SubForm talk = SubForm.MakeTalkForm2("", null, SubForm.TALK_CHARATYPE_HISHO, -1, 0);

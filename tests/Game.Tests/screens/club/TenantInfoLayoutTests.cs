@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Linq;
+using game.kit;
 using game.tests.support;
 using venmar.m3d4.util3d;
 using venmar.ui;
@@ -84,7 +85,7 @@ namespace game.tests.screens.club
             Assert.Equal(SubForm.TENANTINFO_SELECTID_PRACTICE, info.select_);
             string[] names = PlayerData.PARAM_NAME.Select(n => Texts.LT(n)).ToArray();
             Assert.Contains("Defence", names);
-            Image president = Hub.resBasketCom_!.img[SubForm.WINDOWCHARA_IMG[SubForm.WINDOWCHARAID_PRESIDENT]]!;
+            Image president = Hub.resBasketCom_!.img[WindowCharacters.WINDOWCHARA_IMG[WindowCharacters.WINDOWCHARAID_PRESIDENT]]!;
 
             int marks = 0;
             for (int plan = 0; plan < UserData.PRACTICEPOLICY_MAX; plan++)

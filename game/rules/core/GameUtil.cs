@@ -222,10 +222,113 @@ namespace game.rules.core
         private static long Div(long a, long b) => b == -1 ? unchecked(-a) : a / b;
 
         // The ends every rate conversion holds to: with chLimit, c2min for x before the source range and c2max
-        // beyond it (either direction); c2min for an empty source range. False when x is mapped.
+        // beyond it (either direction); c2min for an empty source range. False when x is mapped. One copy per
+        // number type rather than one generic method: the ahead-of-time code of the conversions can then hold
+        // it inline (it cannot compile the generic number interfaces), which the first matches of a run use.
         [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
-        private static bool Held<T>(T x, T c1min, T c1max, T c2min, T c2max, bool chLimit, out T held)
-            where T : System.Numerics.INumber<T>
+        private static bool Held(int x, int c1min, int c1max, int c2min, int c2max, bool chLimit, out int held)
+        {
+            held = c2min;
+            if (chLimit)
+            {
+                if (c1min < c1max)
+                {
+                    if (x < c1min)
+                    {
+                        return true;
+                    }
+                    if (x > c1max)
+                    {
+                        held = c2max;
+                        return true;
+                    }
+                }
+                else
+                {
+                    if (x > c1min)
+                    {
+                        return true;
+                    }
+                    if (x < c1max)
+                    {
+                        held = c2max;
+                        return true;
+                    }
+                }
+            }
+            return c1max == c1min;
+        }
+
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+        private static bool Held(long x, long c1min, long c1max, long c2min, long c2max, bool chLimit, out long held)
+        {
+            held = c2min;
+            if (chLimit)
+            {
+                if (c1min < c1max)
+                {
+                    if (x < c1min)
+                    {
+                        return true;
+                    }
+                    if (x > c1max)
+                    {
+                        held = c2max;
+                        return true;
+                    }
+                }
+                else
+                {
+                    if (x > c1min)
+                    {
+                        return true;
+                    }
+                    if (x < c1max)
+                    {
+                        held = c2max;
+                        return true;
+                    }
+                }
+            }
+            return c1max == c1min;
+        }
+
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+        private static bool Held(float x, float c1min, float c1max, float c2min, float c2max, bool chLimit, out float held)
+        {
+            held = c2min;
+            if (chLimit)
+            {
+                if (c1min < c1max)
+                {
+                    if (x < c1min)
+                    {
+                        return true;
+                    }
+                    if (x > c1max)
+                    {
+                        held = c2max;
+                        return true;
+                    }
+                }
+                else
+                {
+                    if (x > c1min)
+                    {
+                        return true;
+                    }
+                    if (x < c1max)
+                    {
+                        held = c2max;
+                        return true;
+                    }
+                }
+            }
+            return c1max == c1min;
+        }
+
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+        private static bool Held(double x, double c1min, double c1max, double c2min, double c2max, bool chLimit, out double held)
         {
             held = c2min;
             if (chLimit)

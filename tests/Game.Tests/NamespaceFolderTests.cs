@@ -70,9 +70,8 @@ namespace game.tests
             },
             ["game/screens/system"] = new[]
             {
-                "SubForm.DevCheck.cs", "SubForm.DevCheckDraw.cs", "SubForm.History.cs", "SubForm.HistoryDraw.cs",
-                "SubForm.Manual.cs", "SubForm.ManualDraw.cs", "SubForm.Notes.cs", "SubForm.Report.cs",
-                "SubForm.ReportDraw.cs", "SubForm.Review.cs", "SubForm.Score.cs", "SubForm.ScoreDraw.cs",
+                "SubForm.Manual.cs", "SubForm.ManualDraw.cs", "SubForm.Notes.cs",
+                "SubForm.Review.cs", "SubForm.Score.cs", "SubForm.ScoreDraw.cs",
                 "SubForm.Settings.cs", "SubForm.SettingsDraw.cs", "SubForm.System.cs",
             },
         };

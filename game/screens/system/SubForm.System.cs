@@ -11,8 +11,6 @@ namespace game.screens
             AddTypes_Manual();
             AddTypes_Score();
             AddTypes_Review();
-            AddTypes_History();
-            AddTypes_DevChecks();
         }
     }
 }

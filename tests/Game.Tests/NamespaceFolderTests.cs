@@ -70,9 +70,8 @@ namespace game.tests
             },
             ["game/screens/system"] = new[]
             {
-                "SubForm.Manual.cs", "SubForm.ManualDraw.cs", "SubForm.Notes.cs",
                 "SubForm.Review.cs", "SubForm.Score.cs", "SubForm.ScoreDraw.cs",
-                "SubForm.Settings.cs", "SubForm.SettingsDraw.cs", "SubForm.System.cs",
+                "SubForm.System.cs",
             },
         };
 

@@ -7,8 +7,6 @@ namespace game.screens
     {
         private static void AddTypes_System()
         {
-            AddTypes_Settings();
-            AddTypes_Manual();
             AddTypes_Score();
             AddTypes_Review();
         }

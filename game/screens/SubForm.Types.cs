@@ -153,7 +153,7 @@ namespace game.screens
                 Row(TYPE_NEWS_TV, nameof(TYPE_NEWS_TV), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new game.screens.system.NewsFlashScreen(f)),
                 Row(TYPE_WAIT, nameof(TYPE_WAIT), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
                 Row(TYPE_CLEARPOINT, nameof(TYPE_CLEARPOINT), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, ClosesAtOnce),
-                Row(TYPE_CLEARPOINT2, nameof(TYPE_CLEARPOINT2), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE, Legacy),
+                Row(TYPE_CLEARPOINT2, nameof(TYPE_CLEARPOINT2), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new game.screens.system.FinalScoreScreen(f)),
                 Row(TYPE_ENDING, nameof(TYPE_ENDING), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, ClosesAtOnce),
                 Row(TYPE_NO_MYMENU, nameof(TYPE_NO_MYMENU), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
                 Row(TYPE_SAVE_MENU, nameof(TYPE_SAVE_MENU), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
@@ -298,12 +298,12 @@ namespace game.screens
                 Row(TYPE_CHEER_SEAT_BONUS, nameof(TYPE_CHEER_SEAT_BONUS), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
                 Row(TYPE_DEBUG_CHECK_CHARA, nameof(TYPE_DEBUG_CHECK_CHARA), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new game.screens.system.CharacterCheckScreen(f)),
                 Row(TYPE_DEBUG_CHECK_FANACTCOMBI, nameof(TYPE_DEBUG_CHECK_FANACTCOMBI), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new game.screens.system.FanActCheckScreen(f)),
-                Row(TYPE_REVIEW, nameof(TYPE_REVIEW), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE, Legacy),
+                Row(TYPE_REVIEW, nameof(TYPE_REVIEW), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new game.screens.system.ReviewScreen(f)),
                 Row(TYPE_LINEUP, nameof(TYPE_LINEUP), FAMILY_NONE, AppData.SOFT_NONE, AppData.SOFT_MODORU, ClosesAtOnce),
                 Row(TYPE_MARKET_NOTES, nameof(TYPE_MARKET_NOTES), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new game.screens.system.NotesScreen(f)),
                 Row(TYPE_USER_SEND, nameof(TYPE_USER_SEND), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, NotBuilt),
                 Row(TYPE_RECOVERY_RECEIVE, nameof(TYPE_RECOVERY_RECEIVE), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, NotBuilt),
-                Row(TYPE_HTTP_CONNECT_ERR, nameof(TYPE_HTTP_CONNECT_ERR), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_HTTP_CONNECT_ERR, nameof(TYPE_HTTP_CONNECT_ERR), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new game.screens.system.ConnectErrorScreen(f)),
                 Row(TYPE_ANNOUNCE_NETBATTLE, nameof(TYPE_ANNOUNCE_NETBATTLE), FAMILY_NONE, AppData.SOFT_NONE, AppData.SOFT_NONE, ClosesAtOnce),
                 Row(TYPE_ANNOUNCE_NETBATTLE_GETCOIN, nameof(TYPE_ANNOUNCE_NETBATTLE_GETCOIN), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, NotBuilt),
                 Row(TYPE_MATCH_FRIENDAPPLY, nameof(TYPE_MATCH_FRIENDAPPLY), FAMILY_NONE, AppData.SOFT_NONE, AppData.SOFT_NONE, ClosesAtOnce),
@@ -333,7 +333,6 @@ namespace game.screens
                 AddTypes_TeamEdit();
                 AddTypes_Competition();
                 AddTypes_Club();
-                AddTypes_System();
             }
             finally
             {

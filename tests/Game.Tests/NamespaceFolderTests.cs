@@ -41,7 +41,7 @@ namespace game.tests
         {
             ["game/screens/club"] = new[]
             {
-                "SubForm.Build.cs", "SubForm.BuildDraw.cs", "SubForm.Club.cs", "SubForm.EventNotice.cs",
+                "SubForm.Club.cs", "SubForm.EventNotice.cs",
                 "SubForm.EventNoticeDraw.cs", "SubForm.GetObj.cs", "SubForm.GetObjDraw.cs", "SubForm.GuestAppear.cs",
                 "SubForm.Guests.cs", "SubForm.GuestsDraw.cs", "SubForm.Shop.cs", "SubForm.ShopDraw.cs",
                 "SubForm.SpecialConner.cs", "SubForm.SpecialConnerDraw.cs", "SubForm.TenantInfo.cs",

@@ -310,7 +310,7 @@ namespace game.screens
                 GameView.AddTouch(g, GameView.ID_LIST, 12, y, 210, 38, GameView.VALUE_SELECT | i, RowTouch(selected));
                 // the facility whole in its 100 x 34 box, made smaller to fit
                 FacilityRowView.DrawMapchip2_fitted(g, 14, y + 2, 100, 34, row.id_, row.Get_defaultDispDirect());
-                Pictures.DrawImgWhole(g, 15, y + 24, hub.resBasketCom_, RESBASKETCOM_IMG_BUILD_SIZE + Math.Clamp(row.Get_sizeSebF(), 0, 2));
+                Pictures.DrawImgWhole(g, 15, y + 24, hub.resBasketCom_, club.BuildScreen.RESBASKETCOM_IMG_BUILD_SIZE + Math.Clamp(row.Get_sizeSebF(), 0, 2));
                 if (row.paramI_[TenantData.PARAMI_IS_SHOPSEE] == 0)
                 {
                     Draw_newMark(g, 14, y, frame_);

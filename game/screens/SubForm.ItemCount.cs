@@ -16,7 +16,7 @@ namespace game.screens
         /// The start of the item list's row <paramref name="i"/> at <paramref name="y"/>: the selection's band,
         /// the row's touch and the item's icon. True when it is the selected row.
         /// </summary>
-        private bool Draw_itemListRow(Graphics g, ItemData item, int i, int y)
+        internal bool Draw_itemListRow(Graphics g, ItemData item, int i, int y)
         {
             bool selected = i == select_;
             if (selected)

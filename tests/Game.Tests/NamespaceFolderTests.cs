@@ -43,7 +43,7 @@ namespace game.tests
             {
                 "SubForm.Club.cs", "SubForm.EventNotice.cs",
                 "SubForm.EventNoticeDraw.cs", "SubForm.GetObj.cs", "SubForm.GetObjDraw.cs", "SubForm.GuestAppear.cs",
-                "SubForm.Guests.cs", "SubForm.GuestsDraw.cs", "SubForm.Shop.cs", "SubForm.ShopDraw.cs",
+                "SubForm.Guests.cs", "SubForm.GuestsDraw.cs",
                 "SubForm.SpecialConner.cs", "SubForm.SpecialConnerDraw.cs", "SubForm.TenantInfo.cs",
                 "SubForm.TenantInfoDraw.cs", "SubForm.TenantInfoLists.cs", "SubForm.TenantItems.cs",
                 "SubForm.TenantItemsDraw.cs",

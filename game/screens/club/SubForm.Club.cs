@@ -9,11 +9,17 @@ namespace game.screens
         /// <summary>The stands the stand extension offers to rebuild (set by its opener).</summary>
         public GuestSeat? guestSeat_;
 
+        /// <summary>True for the shop's buying list and its count choice, false for selling (set by the opener).</summary>
+        public bool is_shopSellTypeBuy_;
+
+        public void Set_shopSellTypeBuy(bool buy) => is_shopSellTypeBuy_ = buy;
+
+        public bool Is_shopSellTypeBuy() => is_shopSellTypeBuy_;
+
         private static void AddTypes_Club()
         {
             AddTypes_TenantInfo();
             AddTypes_TenantItems();
-            AddTypes_Shop();
             AddTypes_GetObj();
             AddTypes_Guests();
             AddTypes_EventNotices();

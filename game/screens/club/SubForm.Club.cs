@@ -1,3 +1,4 @@
+using venmar.ui;
 using game.rules.grounds;
 
 namespace game.screens
@@ -16,13 +17,17 @@ namespace game.screens
 
         public bool Is_shopSellTypeBuy() => is_shopSellTypeBuy_;
 
+        // What other families still reach here of the event notices.
+        public const int RESEVENT_IMG_ASSOCIATION = club.EventNoticeScreen.RESEVENT_IMG_ASSOCIATION;
+
+        public void Draw_victoryScene(Graphics g, int f, int glintY) => club.EventNoticeScreen.Draw_victoryScene(g, f, glintY);
+
         private static void AddTypes_Club()
         {
             AddTypes_TenantInfo();
             AddTypes_TenantItems();
             AddTypes_GetObj();
             AddTypes_Guests();
-            AddTypes_EventNotices();
         }
     }
 }

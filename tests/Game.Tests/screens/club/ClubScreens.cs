@@ -10,5 +10,7 @@ namespace game.tests.screens.club
         public static BuildScreen Build(this SubForm form) => Assert.IsType<BuildScreen>(form.Screen);
 
         public static ShopScreen Shop(this SubForm form) => Assert.IsType<ShopScreen>(form.Screen);
+
+        public static EventNoticeScreen EventNotice(this SubForm form) => Assert.IsType<EventNoticeScreen>(form.Screen);
     }
 }

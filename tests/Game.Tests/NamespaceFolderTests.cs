@@ -45,8 +45,7 @@ namespace game.tests
                 "SubForm.GetObj.cs", "SubForm.GetObjDraw.cs", "SubForm.GuestAppear.cs",
                 "SubForm.Guests.cs", "SubForm.GuestsDraw.cs",
                 "SubForm.SpecialConner.cs", "SubForm.SpecialConnerDraw.cs", "SubForm.TenantInfo.cs",
-                "SubForm.TenantInfoDraw.cs", "SubForm.TenantInfoLists.cs", "SubForm.TenantItems.cs",
-                "SubForm.TenantItemsDraw.cs",
+                "SubForm.TenantInfoDraw.cs", "SubForm.TenantInfoLists.cs",
             },
             ["game/screens/competition"] = new[]
             {

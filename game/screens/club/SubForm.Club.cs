@@ -20,12 +20,26 @@ namespace game.screens
         // What other families still reach here of the event notices.
         public const int RESEVENT_IMG_ASSOCIATION = club.EventNoticeScreen.RESEVENT_IMG_ASSOCIATION;
 
+        // What the player's items still reach here of the items used on a facility.
+        public const int ANIME_STATE = club.TenantItemsScreen.ANIME_STATE;
+        public const int ANIME_STATECNT = club.TenantItemsScreen.ANIME_STATECNT;
+        public const int ANIME_MAX = club.TenantItemsScreen.ANIME_MAX;
+        public const string TENANTITEM_LIST_TITLE = club.TenantItemsScreen.TENANTITEM_LIST_TITLE;
+        public const string TENANTITEM_USE_TITLE = club.TenantItemsScreen.TENANTITEM_USE_TITLE;
+        public const string TENANTITEM_NUM_MSG = club.TenantItemsScreen.TENANTITEM_NUM_MSG;
+        public const string TENANTITEM_DECIDE = club.TenantItemsScreen.TENANTITEM_DECIDE;
+
+        public static int Get_tenantItemMoveInterval(int count) => club.TenantItemsScreen.Get_tenantItemMoveInterval(count);
+
+        public static int Get_tenantItemMoveLength(int count) => club.TenantItemsScreen.Get_tenantItemMoveLength(count);
+
+        public static int Get_tenantItemPreviewMarks(int rise) => club.TenantItemsScreen.Get_tenantItemPreviewMarks(rise);
+
         public void Draw_victoryScene(Graphics g, int f, int glintY) => club.EventNoticeScreen.Draw_victoryScene(g, f, glintY);
 
         private static void AddTypes_Club()
         {
             AddTypes_TenantInfo();
-            AddTypes_TenantItems();
             AddTypes_GetObj();
             AddTypes_Guests();
         }

@@ -12,5 +12,7 @@ namespace game.tests.screens.club
         public static ShopScreen Shop(this SubForm form) => Assert.IsType<ShopScreen>(form.Screen);
 
         public static EventNoticeScreen EventNotice(this SubForm form) => Assert.IsType<EventNoticeScreen>(form.Screen);
+
+        public static TenantItemsScreen TenantItems(this SubForm form) => Assert.IsType<TenantItemsScreen>(form.Screen);
     }
 }

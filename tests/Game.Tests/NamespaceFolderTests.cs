@@ -42,7 +42,6 @@ namespace game.tests
             ["game/screens/club"] = new[]
             {
                 "SubForm.Club.cs",
-                "SubForm.GetObj.cs", "SubForm.GetObjDraw.cs", "SubForm.GuestAppear.cs",
                 "SubForm.Guests.cs", "SubForm.GuestsDraw.cs",
                 "SubForm.SpecialConner.cs", "SubForm.SpecialConnerDraw.cs", "SubForm.TenantInfo.cs",
                 "SubForm.TenantInfoDraw.cs", "SubForm.TenantInfoLists.cs",

@@ -35,12 +35,14 @@ namespace game.screens
 
         public static int Get_tenantItemPreviewMarks(int rise) => club.TenantItemsScreen.Get_tenantItemPreviewMarks(rise);
 
+        // What the yearly awards still reach here of the object-get notice.
+        public const int ANIME_GETOBJEVENT_CHARATYPE_ASSOCIATION = club.GetObjScreen.ANIME_GETOBJEVENT_CHARATYPE_ASSOCIATION;
+
         public void Draw_victoryScene(Graphics g, int f, int glintY) => club.EventNoticeScreen.Draw_victoryScene(g, f, glintY);
 
         private static void AddTypes_Club()
         {
             AddTypes_TenantInfo();
-            AddTypes_GetObj();
             AddTypes_Guests();
         }
     }

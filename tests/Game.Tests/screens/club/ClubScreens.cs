@@ -13,6 +13,8 @@ namespace game.tests.screens.club
 
         public static EventNoticeScreen EventNotice(this SubForm form) => Assert.IsType<EventNoticeScreen>(form.Screen);
 
+        public static GetObjScreen GetObj(this SubForm form) => Assert.IsType<GetObjScreen>(form.Screen);
+
         public static TenantItemsScreen TenantItems(this SubForm form) => Assert.IsType<TenantItemsScreen>(form.Screen);
     }
 }

@@ -260,7 +260,7 @@ namespace game.online
                 int d = frame_ % 80 - t[2];
                 if (d >= 0 && d <= 8)
                 {
-                    Pictures.DrawSebImg(g, 121 + t[0] + t[0] / 5, 118 + t[1] + t[1] / 5, hub.resCommon2_, SubForm.RESCOMMON2_SEB_GLITTER, SubForm.RESCOMMON2_SEB_GLITTER, d / 3);
+                    Pictures.DrawSebImg(g, 121 + t[0] + t[0] / 5, 118 + t[1] + t[1] / 5, hub.resCommon2_, game.screens.club.EventNoticeScreen.RESCOMMON2_SEB_GLITTER, game.screens.club.EventNoticeScreen.RESCOMMON2_SEB_GLITTER, d / 3);
                 }
             }
         }

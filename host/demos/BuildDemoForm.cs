@@ -10,6 +10,7 @@ using game.rules.data;
 using game.rules.grounds;
 using game.rules.match;
 using game.screens;
+using game.screens.club;
 using game.view;
 using Camera = game.rules.match.Camera;
 using static game.rules.core.Texts;
@@ -149,15 +150,16 @@ namespace host
         private void ShowMenu(int row)
         {
             menu_ = new SubForm(SubForm.TYPE_BUILD);
-            menu_.Init_build();
-            for (int tab = 0; tab < menu_.arys_!.Length; tab++)
+            menu_.Init_type();
+            BuildScreen build = (BuildScreen)menu_.Screen!;
+            for (int tab = 0; tab < build.Lists.Length; tab++)
             {
-                int at = menu_.arys_[tab].IndexOf(row);
+                int at = build.Lists[tab].IndexOf(row);
                 if (at >= 0)
                 {
                     menu_.page_ = tab;
                     menu_.select_ = at;
-                    menu_.scrollValue_ = SubForm.Build_scroll(at, 0);
+                    menu_.scrollValue_ = BuildScreen.Build_scroll(at, 0);
                 }
             }
         }
@@ -284,7 +286,7 @@ namespace host
             if (menu_ != null && frame_ % CYCLE < MENU_FRAMES)
             {
                 menu_.frame_ = frame_;
-                menu_.Draw_build(g);
+                menu_.Draw_type(g);
             }
         }
 

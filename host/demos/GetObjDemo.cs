@@ -3,6 +3,7 @@ using venmar.util;
 using game.rules.core;
 using game.rules.events;
 using game.screens;
+using game.screens.club;
 
 namespace host
 {
@@ -34,9 +35,9 @@ namespace host
             {
                 FormManager.GetInstance().ChangeCurrentForm(club_, false);
                 club_.Push(SubForm.Make_getObj_event(SubForm.ANIME_GETOBJEVENT_TYPE_PRESENT_NOTCHARA,
-                    new[] { GetObjPrize.ANIME_GETOBJEVENT_PRIZETYPE_ITEM_MULTI, 32, 2, SubForm.ANIME_GETOBJEVENT_CHARATYPE_HISHOKO_PRESIDENT, 0, 0 }));
+                    new[] { GetObjPrize.ANIME_GETOBJEVENT_PRIZETYPE_ITEM_MULTI, 32, 2, GetObjScreen.ANIME_GETOBJEVENT_CHARATYPE_HISHOKO_PRESIDENT, 0, 0 }));
                 club_.Push(SubForm.Make_getObj_event(SubForm.ANIME_GETOBJEVENT_TYPE_PRESENT_FROMCHARA,
-                    new[] { GetObjPrize.ANIME_GETOBJEVENT_PRIZETYPE_EXTEND, 0, 0, SubForm.ANIME_GETOBJEVENT_CHARATYPE_ASSOCIATION, 0, 0 }));
+                    new[] { GetObjPrize.ANIME_GETOBJEVENT_PRIZETYPE_EXTEND, 0, 0, GetObjScreen.ANIME_GETOBJEVENT_CHARATYPE_ASSOCIATION, 0, 0 }));
                 return true;
             }
         }

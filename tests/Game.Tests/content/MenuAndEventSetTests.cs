@@ -8,6 +8,7 @@ using venmar.util;
 using Xunit;
 using game.render;
 using game.screens;
+using game.screens.club;
 using game.view;
 using game.rules.data;
 using System;
@@ -58,9 +59,9 @@ namespace game.tests.content
         // money icon at (7, 6), the rank-up's burst reaching the picture's top and bottom from its centre, and
         // the trophy wide enough for its 6-pixel glint
         [InlineData("event", SubForm.RESEVENT_IMG_ASSOCIATION, 180, 79)]
-        [InlineData("event", SubForm.RESEVENT_IMG_ENVELOPE, 25, 24)]
-        [InlineData("event", SubForm.RESEVENT_IMG_LIGHTBURST, 80, 80)]
-        [InlineData("event", SubForm.RESEVENT_IMG_TROPHY, 8, 8)]
+        [InlineData("event", EventNoticeScreen.RESEVENT_IMG_ENVELOPE, 25, 24)]
+        [InlineData("event", EventNoticeScreen.RESEVENT_IMG_LIGHTBURST, 80, 80)]
+        [InlineData("event", EventNoticeScreen.RESEVENT_IMG_TROPHY, 8, 8)]
         [InlineData("basket_com", SubForm.RESBASKETCOM_IMG_MENU_BUTTON_SELECT, 86, 24)]
         [InlineData("basket_com", SubForm.RESBASKETCOM_IMG_MENU_BUTTON, 86, 24)]
         [InlineData("basket_com", SubForm.RESBASKETCOM_IMG_MENU_COUNT, 14, 9)]

@@ -9,6 +9,7 @@ using game.rules.data;
 using game.rules.grounds;
 using game.rules.match;
 using game.screens;
+using game.screens.club;
 
 namespace game.tests.screens.club
 {
@@ -51,7 +52,9 @@ namespace game.tests.screens.club
 
         private static FormBase[] Forms() => Enumerable.Range(0, TitleRig.Forms.GetFormsNum()).Select(TitleRig.Forms.GetForm).ToArray();
 
-        private static int Id(SubForm menu) => menu.Get_buildSelectId();
+        private static int Id(SubForm menu) => Screen(menu).Get_buildSelectId();
+
+        private static BuildScreen Screen(SubForm menu) => Assert.IsType<BuildScreen>(menu.Screen);
 
         [Fact]
         public void Build_from_the_menu_pages_to_the_shops_picks_the_juice_stand_and_places_it()
@@ -94,7 +97,7 @@ namespace game.tests.screens.club
             SubForm menu = OpenBuildMenu();
             Rig.Press(Canvas.KEY_LEFT);                       // column 0 of the first tab: the last tab
             Assert.Equal((2, 0), (menu.page_, menu.select_));
-            Assert.Equal(SubForm.BUILD_NO_ENTRY, Id(menu));
+            Assert.Equal(BuildScreen.BUILD_NO_ENTRY, Id(menu));
             Rig.Press(Canvas.KEY_DOWN);
             Rig.Press(Canvas.KEY_UP);
             Assert.Equal(0, menu.select_);
@@ -111,7 +114,7 @@ namespace game.tests.screens.club
             Rig.Press(Canvas.KEY_DOWN);
             Assert.Equal(7, menu.select_);
             Assert.Equal(1, menu.scrollValue_);
-            Assert.Equal(SubForm.BUILD_NO_ENTRY, Id(menu));
+            Assert.Equal(BuildScreen.BUILD_NO_ENTRY, Id(menu));
             Rig.Press(Canvas.KEY_DOWN);
             Assert.Equal((1, 0), (menu.select_, menu.scrollValue_));
 
@@ -151,7 +154,7 @@ namespace game.tests.screens.club
             Hub.SubMoney(Hub.GetMoney() - keep, UserData.RECORD_ID_ELSE);
             Hub.camera!.mode_ = Camera.CAMERA_MODE_CHASE;
             SubForm menu = OpenBuildMenu();
-            Assert.True(menu.Choose_build(id));
+            Assert.True(Screen(menu).Choose_build(id));
             Rig.Frames(1);
             Assert.Same(Club, Rig.Top);
             Assert.Equal((GameForm.STATE_BUILD, mode, id), (Club.state_, TenantData.tenantBuildMode, TenantData.tenantBuildId));
@@ -167,9 +170,9 @@ namespace game.tests.screens.club
             row.flag_ |= TenantData.FLAG_BUILD_PIECE;
             row.paramI_[TenantData.PARAMI_HAVENUM] = 0;
             SubForm menu = OpenBuildMenu();
-            Assert.False(menu.Choose_build(juice));
+            Assert.False(Screen(menu).Choose_build(juice));
             row.paramI_[TenantData.PARAMI_HAVENUM] = 1;
-            Assert.True(menu.Choose_build(juice));
+            Assert.True(Screen(menu).Choose_build(juice));
             Assert.Equal(GameForm.STATE_BUILD, Club.state_);
         }
 
@@ -198,8 +201,8 @@ namespace game.tests.screens.club
             table[7].flag_ &= ~TenantData.FLAG_BUILDABLE;
             table[7].buildCategory_ = 1;
 
-            Vector[] lists = SubForm.Build_lists(table);
-            int[] Ids(int tab) => Enumerable.Range(0, lists[tab].Size()).Select(i => (int)lists[tab].ElementAt(i)).ToArray();
+            var lists = BuildScreen.Build_lists(table);
+            int[] Ids(int tab) => lists[tab].ToArray();
             Assert.Equal(new[] { TenantData.DESTRUCT_TENANTID, TenantData.TENANTMOVE_TENANTID }, Ids(0));   // an empty tab: the tools alone
             Assert.Equal(new[] { 6, 5 }, Ids(1));
             Assert.Equal(new[] { 3, 2, 1 }, Ids(2));
@@ -207,7 +210,7 @@ namespace game.tests.screens.club
             Row(8, 0, 5);
             Row(9, 0, 1);
             Row(10, 0, 3);
-            lists = SubForm.Build_lists(table);
+            lists = BuildScreen.Build_lists(table);
             Assert.Equal(new[] { 9, TenantData.DESTRUCT_TENANTID, TenantData.TENANTMOVE_TENANTID, 10, 8 }, Ids(0));
         }
 
@@ -284,7 +287,7 @@ namespace game.tests.screens.club
         {
             GuestSeat seat = SchoolManager.GetInstance().guestSeatList_.ElementAt(0);
             Assert.Equal(GuestSeat.SEATTYPE_BENCH, seat.Get_guestSeatType());
-            Hub.AddMoney(SubForm.BUILDGUESTSEAT_COST - Hub.GetMoney(), UserData.RECORD_ID_ELSE);
+            Hub.AddMoney(BuildScreen.BUILDGUESTSEAT_COST - Hub.GetMoney(), UserData.RECORD_ID_ELSE);
             SubForm stands = OpenStands(seat);
             Assert.True(Rig.Drew("観客席を広くすることができます"));
             Rig.Press(Canvas.KEY_RIGHT);
@@ -328,7 +331,7 @@ namespace game.tests.screens.club
         [InlineData(7, 4, Canvas.KEY_LEFT, 3, 0)]
         public void A_key_moves_the_cursor_or_turns_the_tab(int n, int select, int key, int moved, int tab)
         {
-            Assert.Equal((moved, tab), SubForm.Build_move(select, n, key));
+            Assert.Equal((moved, tab), BuildScreen.Build_move(select, n, key));
         }
 
         [Theory]
@@ -338,7 +341,7 @@ namespace game.tests.screens.club
         [InlineData(1, 1, 0)]     // above the view: it comes back to the cursor's row
         public void The_view_keeps_the_cursors_row_in_its_two_rows(int select, int scroll, int expected)
         {
-            Assert.Equal(expected, SubForm.Build_scroll(select, scroll));
+            Assert.Equal(expected, BuildScreen.Build_scroll(select, scroll));
         }
     }
 }

@@ -6,6 +6,7 @@ using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.screens;
+using game.screens.club;
 
 namespace game.tests.screens.club
 {
@@ -88,7 +89,7 @@ namespace game.tests.screens.club
             SubForm notice = Open(SubForm.MakeEvent("4&1234567&見舞金", null));
             Assert.Equal(SubForm.TYPE_EVENT_GETMONEY, notice.type_);
             Key(Canvas.KEY_SELECT);     // the whole text at once
-            Assert.InRange(notice.frame_, SubForm.MONEY_NOTICE_END, SubForm.MONEY_NOTICE_END + 2);
+            Assert.InRange(notice.frame_, EventNoticeScreen.MONEY_NOTICE_END, EventNoticeScreen.MONEY_NOTICE_END + 2);
             Assert.Contains("1,234,567", r_.AllTexts());
             Key(Canvas.KEY_SELECT);
             Assert.DoesNotContain(notice, ClubScreenRig.SubForms());
@@ -101,7 +102,7 @@ namespace game.tests.screens.club
             PlayerData star = U.memberPlayerDataList_.Get(0);
             int fans = Fans;
             SubForm notice = Open(new SubForm(SubForm.TYPE_EVENT_REPRESENTAION_PLAYER) { playerData_ = star });
-            int gain = notice.Get_allStarFanGain();
+            int gain = notice.EventNotice().Get_allStarFanGain();
             Assert.Equal(100, gain);
             Key(Canvas.KEY_SELECT);     // page 0 to its end
             Assert.Equal(0, notice.page_);
@@ -178,7 +179,7 @@ namespace game.tests.screens.club
             // the member left shows its whole experience at once
             PlayerData first = U.memberPlayerDataList_.Get(0);
             Assert.Equal(10, first.temp_lv == first.Get_lv() ? first.temp_exp - first.Get_exp() : 10);
-            Assert.Equal(1, notice.Get_expTurn());
+            Assert.Equal(1, notice.EventNotice().Get_expTurn());
         }
 
         [Fact]
@@ -187,22 +188,22 @@ namespace game.tests.screens.club
             TeamData team = U.Get_userTeamData();
             team.warPotential_ = 70;    // rank 2
             SubForm notice = Open(SubForm.MakeEvent("5&0&ランク", null));
-            Assert.Equal(1, notice.Get_rankUpShown());
+            Assert.Equal(1, notice.EventNotice().Get_rankUpShown());
             Key(Canvas.KEY_SELECT);
             Assert.Equal(0, notice.page_);
             Assert.InRange(notice.frame_, 20, 22);
             Key(Canvas.KEY_SELECT);
             Assert.Equal(1, notice.page_);
             Assert.InRange(notice.frame_, 0, 2);
-            Assert.Equal(2, notice.Get_rankUpShown());
+            Assert.Equal(2, notice.EventNotice().Get_rankUpShown());
             Assert.Equal(2, ConfirmAll(notice));
 
             team.warPotential_ = 0;     // the lowest rank shows 0 on both pages
             SubForm low = Open(SubForm.MakeEvent("5&0&ランク", null));
-            Assert.Equal(0, low.Get_rankUpShown());
+            Assert.Equal(0, low.EventNotice().Get_rankUpShown());
             Key(Canvas.KEY_SELECT);
             Key(Canvas.KEY_SELECT);
-            Assert.Equal(0, low.Get_rankUpShown());
+            Assert.Equal(0, low.EventNotice().Get_rankUpShown());
         }
 
         [Fact]
@@ -213,9 +214,9 @@ namespace game.tests.screens.club
             QuestMatchData? match = quests.FirstOrDefault(q => !q.Is_tournamentMatch());
             Assert.NotNull(cup);
             Assert.NotNull(match);
-            Assert.Equal(SubForm.QMVICTORY_TOURNAMENT, new SubForm(SubForm.TYPE_EVENT_QUESTMATCH_VICTORY) { qmData_ = cup }.Get_victoryLine());
-            Assert.Equal(SubForm.QMVICTORY_MATCH, new SubForm(SubForm.TYPE_EVENT_QUESTMATCH_VICTORY) { qmData_ = match }.Get_victoryLine());
-            Assert.Equal((45, 45, 190), (SubForm.Get_victoryMemberX(0, 1), SubForm.Get_victoryMemberX(0, 14), SubForm.Get_victoryMemberX(13, 14)));
+            Assert.Equal(EventNoticeScreen.QMVICTORY_TOURNAMENT, new EventNoticeScreen(new SubForm(SubForm.TYPE_EVENT_QUESTMATCH_VICTORY) { qmData_ = cup }).Get_victoryLine());
+            Assert.Equal(EventNoticeScreen.QMVICTORY_MATCH, new EventNoticeScreen(new SubForm(SubForm.TYPE_EVENT_QUESTMATCH_VICTORY) { qmData_ = match }).Get_victoryLine());
+            Assert.Equal((45, 45, 190), (EventNoticeScreen.Get_victoryMemberX(0, 1), EventNoticeScreen.Get_victoryMemberX(0, 14), EventNoticeScreen.Get_victoryMemberX(13, 14)));
 
             SubForm notice = Open(SubForm.MakeEvent("2&" + Array.IndexOf(quests, cup) + "&優勝", null));
             Key(Canvas.KEY_SELECT);
@@ -229,9 +230,9 @@ namespace game.tests.screens.club
             long money = r_.Hub.GetMoney();
             int fans = Fans;
             SubForm notice = Open(new SubForm(SubForm.TYPE_REPRESENTAION_REPORT));
-            Assert.True(r_.Drew(Texts.LT(SubForm.REPORT_LINE)));
+            Assert.True(r_.Drew(Texts.LT(EventNoticeScreen.REPORT_LINE)));
             Key(Canvas.KEY_SELECT);
-            Assert.InRange(notice.frame_, SubForm.SIMPLE_NOTICE_END, SubForm.SIMPLE_NOTICE_END + 2);
+            Assert.InRange(notice.frame_, EventNoticeScreen.SIMPLE_NOTICE_END, EventNoticeScreen.SIMPLE_NOTICE_END + 2);
             Assert.Contains(notice, ClubScreenRig.SubForms());
             Assert.Equal(1, ConfirmAll(notice));
             Assert.Equal((money, fans), (r_.Hub.GetMoney(), Fans));
@@ -260,7 +261,7 @@ namespace game.tests.screens.club
             }
             Assert.DoesNotContain(notice, ClubScreenRig.SubForms());
             r_.Frames(3);
-            Assert.Equal(fans + notice.Get_allStarFanGain(), Fans);
+            Assert.Equal(fans + notice.EventNotice().Get_allStarFanGain(), Fans);
             Assert.True(star.popularGet_[UserData.POPULARGET_ALLSTAR]);
         }
     }

@@ -8,6 +8,7 @@ using game.rules.core;
 using game.rules.data;
 using game.rules.events;
 using game.screens;
+using game.screens.club;
 using P = game.rules.events.GetObjPrize;
 
 namespace game.tests.screens.club
@@ -59,7 +60,7 @@ namespace game.tests.screens.club
                     return i;
                 }
             }
-            throw new Xunit.Sdk.XunitException("the notice did not close: step " + notice.anime_?[0] + " frame " + notice.anime_?[1] + " top " + ClubScreenRig.Top);
+            throw new Xunit.Sdk.XunitException("the notice did not close: step " + notice.GetObj().Anime?[0] + " frame " + notice.GetObj().Anime?[1] + " top " + ClubScreenRig.Top);
         }
 
         private int FirstRow<T>(T[] rows, Func<T, bool> wanted) => Array.FindIndex(rows, r => wanted(r));
@@ -76,20 +77,20 @@ namespace game.tests.screens.club
             for (int s = 1; s < steps; s++)
             {
                 Press(1);
-                Assert.Equal((s, 0), (notice.anime_![SubForm.ANIME_STATE], notice.anime_[SubForm.ANIME_STATECNT]));
+                Assert.Equal((s, 0), (notice.GetObj().Anime![SubForm.ANIME_STATE], notice.GetObj().Anime![SubForm.ANIME_STATECNT]));
                 r_.Frames(1);
             }
             // in the last step's own frames a press does nothing
             r_.Frames(finalWait - 3);
             Press(1);
-            Assert.Equal(finalWait - 1, notice.anime_![SubForm.ANIME_STATECNT]);
+            Assert.Equal(finalWait - 1, notice.GetObj().Anime![SubForm.ANIME_STATECNT]);
             Assert.True(Alive(notice));
-            Assert.False(notice.Is_getObjEventWaiting());
+            Assert.False(notice.GetObj().Is_getObjEventWaiting());
             Assert.Equal(money, Hub.GetMoney());
             r_.Frames(1);
-            Assert.True(notice.Is_getObjEventWaiting());
+            Assert.True(notice.GetObj().Is_getObjEventWaiting());
             // the sparkle was queued once although every step was skipped
-            Assert.Equal(1, notice.anime_![SubForm.ANIME_EFFECT1]);
+            Assert.Equal(1, notice.GetObj().Anime![GetObjScreen.ANIME_EFFECT1]);
 
             Press();
             Assert.False(Alive(notice));
@@ -101,9 +102,9 @@ namespace game.tests.screens.club
         [Fact]
         public void Without_a_press_the_notice_runs_its_animation_and_then_waits_for_ever()
         {
-            SubForm notice = Open(0, P.ANIME_GETOBJEVENT_PRIZETYPE_TENANTMOVE, 0, 0, SubForm.ANIME_GETOBJEVENT_CHARATYPE_TOVRIK, 0, 0);
-            r_.Frames(SubForm.ANIME_GETOBJEVENT_TIME.Sum() + 100);
-            Assert.True(notice.Is_getObjEventWaiting());
+            SubForm notice = Open(0, P.ANIME_GETOBJEVENT_PRIZETYPE_TENANTMOVE, 0, 0, GetObjScreen.ANIME_GETOBJEVENT_CHARATYPE_TOVRIK, 0, 0);
+            r_.Frames(GetObjScreen.ANIME_GETOBJEVENT_TIME.Sum() + 100);
+            Assert.True(notice.GetObj().Is_getObjEventWaiting());
             Assert.True(Alive(notice));
             ClubScreenRig.Press(Canvas.KEY_SOFT2);   // no soft key closes it
             r_.Frames(2);
@@ -199,7 +200,7 @@ namespace game.tests.screens.club
                 TenantData t = Hub.tenantData_[row];
                 change = (TenantData.STATE_HAVE - t.state_) * 1000 + (seen == Seen.PieceTenant ? 1 : 0);
             }
-            SubForm notice = Open(1, prizeType, v1, count, SubForm.ANIME_GETOBJEVENT_CHARATYPE_HISHOKO_PRESIDENT, 0, 0);
+            SubForm notice = Open(1, prizeType, v1, count, GetObjScreen.ANIME_GETOBJEVENT_CHARATYPE_HISHOKO_PRESIDENT, 0, 0);
             for (int i = 0; i < 4; i++)
             {
                 Press();
@@ -243,7 +244,7 @@ namespace game.tests.screens.club
         public void A_prize_row_outside_its_table_grants_nothing_and_the_notice_still_closes()
         {
             long items = Hub.itemData_.Sum(i => (long)i.haveNum_);
-            SubForm notice = Open(0, P.ANIME_GETOBJEVENT_PRIZETYPE_ITEM, 9999, 0, SubForm.ANIME_GETOBJEVENT_CHARATYPE_GUEST, 9999, 0);
+            SubForm notice = Open(0, P.ANIME_GETOBJEVENT_PRIZETYPE_ITEM, 9999, 0, GetObjScreen.ANIME_GETOBJEVENT_CHARATYPE_GUEST, 9999, 0);
             r_.Frames(3);
             Confirm(notice);
             Assert.Equal(items, Hub.itemData_.Sum(i => (long)i.haveNum_));
@@ -254,16 +255,15 @@ namespace game.tests.screens.club
         [Theory]
         [InlineData(0, P.ANIME_GETOBJEVENT_PRIZETYPE_MONEY, 12345, SubForm.ANIME_GETOBJEVENT_CHARATYPE_ASSOCIATION, "ﾊﾞｽｹｯﾄ協会会長から", "<co=0000FF>12,345G</co>を", "いただきました！")]
         [InlineData(1, P.ANIME_GETOBJEVENT_PRIZETYPE_MONEY, 12345, 4, "", "<co=0000FF>12,345G</co>を", "入手しました！")]
-        [InlineData(0, P.ANIME_GETOBJEVENT_PRIZETYPE_EXTEND, 0, SubForm.ANIME_GETOBJEVENT_CHARATYPE_MARROWBY, "Marrowby商会から", "<co=0000FF>敷地拡張</co>を", "紹介してもらいました！")]
+        [InlineData(0, P.ANIME_GETOBJEVENT_PRIZETYPE_EXTEND, 0, GetObjScreen.ANIME_GETOBJEVENT_CHARATYPE_MARROWBY, "Marrowby商会から", "<co=0000FF>敷地拡張</co>を", "紹介してもらいました！")]
         [InlineData(1, P.ANIME_GETOBJEVENT_PRIZETYPE_EXTEND, 1, 4, "", "<co=0000FF>新しい練習場</co>を", "紹介してもらいました！")]
-        [InlineData(1, P.ANIME_GETOBJEVENT_PRIZETYPE_FULLSCORE_MONEY, 100, SubForm.ANIME_GETOBJEVENT_CHARATYPE_CONTEST, "満点合格の賞品として", "<co=0000FF>100G</co>を", "入手しました！")]
+        [InlineData(1, P.ANIME_GETOBJEVENT_PRIZETYPE_FULLSCORE_MONEY, 100, GetObjScreen.ANIME_GETOBJEVENT_CHARATYPE_CONTEST, "満点合格の賞品として", "<co=0000FF>100G</co>を", "入手しました！")]
         [InlineData(1, P.ANIME_GETOBJEVENT_PRIZETYPE_RP_SHOPPING, 30, 4, "", "<co=0000FF>買物ﾎﾟｲﾝﾄ</co>を30ﾎﾟｲﾝﾄ", "入手しました！")]
         [InlineData(1, P.ANIME_GETOBJEVENT_PRIZETYPE_ITEM_MULTI, FLYER, 4, "", "*を3個", "入手しました！")]
         [InlineData(1, P.ANIME_GETOBJEVENT_PRIZETYPE_GUEST_REQUESTOK, 0, 4, "", "*さんの要望を", "達成しました！")]
         public void The_lines_name_the_giver_the_prize_and_what_happened(int kind, int prize, int v1, int chara, string giver, string what, string verb)
         {
-            SubForm notice = SubForm.Make_getObj_event(kind, new[] { prize, v1, 3, chara, 0, 0 });
-            string[] lines = notice.Get_getObjEventLines();
+            string[] lines = new GetObjScreen(SubForm.Make_getObj_event(kind, new[] { prize, v1, 3, chara, 0, 0 })).Get_getObjEventLines();
             Assert.Equal(giver, lines[0]);
             if (what.StartsWith('*'))
             {
@@ -281,7 +281,7 @@ namespace game.tests.screens.club
         {
             long money = Hub.GetMoney();
             SubForm notice = Open(0, P.ANIME_GETOBJEVENT_PRIZETYPE_MONEY, 12345, 0, SubForm.ANIME_GETOBJEVENT_CHARATYPE_ASSOCIATION, 0, 0);
-            r_.Frames(SubForm.ANIME_GETOBJEVENT_TIME.Sum());
+            r_.Frames(GetObjScreen.ANIME_GETOBJEVENT_TIME.Sum());
             Assert.True(DrewAnyCase("12,345G"), r_.AllTexts());
             Confirm(notice);
             Assert.Equal(money + 12345, Hub.GetMoney());
@@ -300,7 +300,7 @@ namespace game.tests.screens.club
             r_.Frames(2);
             SubForm notice = Assert.IsType<SubForm>(ClubScreenRig.Top);
             Assert.Equal((SubForm.TYPE_GETOBJ_EVENT, SubForm.ANIME_GETOBJEVENT_CHARATYPE_ASSOCIATION), (notice.type_, notice.workI_![SubForm.WORKI_GETOBJEVENT_CHARA_TYPE]));
-            r_.Frames(SubForm.ANIME_GETOBJEVENT_TIME.Sum());
+            r_.Frames(GetObjScreen.ANIME_GETOBJEVENT_TIME.Sum());
             Assert.True(r_.AllTexts().Contains("ﾊﾞｽｹｯﾄ協会会長から", StringComparison.Ordinal), r_.AllTexts());
             Assert.False(User.Check_gameFlag(UserData.GAMEFLAG_EXTENDPERMISSION_0));
 
@@ -315,7 +315,7 @@ namespace game.tests.screens.club
             Hub.ExecuteScript(new[] { EventData.SCR_BONUSGET_FROM_MARROWBY, P.ANIME_GETOBJEVENT_PRIZETYPE_ITEM_MULTI, FLYER, 2 }, true, null, null);
             r_.Frames(2);
             SubForm second = Assert.IsType<SubForm>(ClubScreenRig.Top);
-            Assert.Equal(SubForm.ANIME_GETOBJEVENT_CHARATYPE_MARROWBY, second.workI_![SubForm.WORKI_GETOBJEVENT_CHARA_TYPE]);
+            Assert.Equal(GetObjScreen.ANIME_GETOBJEVENT_CHARATYPE_MARROWBY, second.workI_![SubForm.WORKI_GETOBJEVENT_CHARA_TYPE]);
             Confirm(second);
             Assert.Equal(flyers + 2, Hub.itemData_[FLYER].haveNum_);
             Assert.Same(r_.Club, ClubScreenRig.Top);
@@ -330,8 +330,8 @@ namespace game.tests.screens.club
         [InlineData(5, new[] { 98, 115, 132, 149, 166 })]
         public void The_new_guests_stop_side_by_side_in_the_picture(int n, int[] xs)
         {
-            Assert.Equal(xs, Enumerable.Range(0, n).Select(i => SubForm.Get_guestAppearX(i, n, 65)));
-            Assert.Equal(xs, Enumerable.Range(0, n).Select(i => SubForm.Get_guestAppearX(i, n, 500)));
+            Assert.Equal(xs, Enumerable.Range(0, n).Select(i => GetObjScreen.Get_guestAppearX(i, n, 65)));
+            Assert.Equal(xs, Enumerable.Range(0, n).Select(i => GetObjScreen.Get_guestAppearX(i, n, 500)));
         }
 
         [Fact]
@@ -373,7 +373,7 @@ namespace game.tests.screens.club
             SubForm window = new SubForm(SubForm.TYPE_EVENT_GUEST_APPEAR);
             r_.Club.Push(window);
             r_.Frames(2);
-            Assert.Empty(window.Get_guestAppearList());
+            Assert.Empty(window.GetObj().Get_guestAppearList());
             r_.Frames(80);
             Press();
             Assert.False(Alive(window));
@@ -395,7 +395,7 @@ namespace game.tests.screens.club
             r_.Frames(2);
             Assert.True(r_.Drew("応援熱が高まり…"), r_.AllTexts());
             Press(1);                              // page 0 to its wait
-            Assert.Equal((0, SubForm.BECOMEBOOSTER_ANIME_P0), (window.page_, window.frame_));
+            Assert.Equal((0, GetObjScreen.BECOMEBOOSTER_ANIME_P0), (window.page_, window.frame_));
             r_.Frames(1);
             Press(1);                              // to page 1
             Assert.Equal((1, 0), (window.page_, window.frame_));

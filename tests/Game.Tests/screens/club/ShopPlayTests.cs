@@ -10,6 +10,7 @@ using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.screens;
+using game.screens.club;
 
 namespace game.tests.screens.club
 {
@@ -71,7 +72,7 @@ namespace game.tests.screens.club
             Rig.Press(Canvas.KEY_SELECT);           // buy items (the shop's explanation first)
             Assert.True(play_.PlayUntil(() => TopOf(SubForm.TYPE_SHOP_ITEMSELECT) != null, 400));
             SubForm list = TopOf(SubForm.TYPE_SHOP_ITEMSELECT)!;
-            Assert.Same(drink, list.Get_shopItemSelected());
+            Assert.Same(drink, list.Shop().Get_shopItemSelected());
             Rig.Press(Canvas.KEY_SELECT);
             Assert.NotNull(TopOf(SubForm.TYPE_SHOP_ITEMSELECT2));
             Rig.Press(Canvas.KEY_SELECT);
@@ -100,7 +101,7 @@ namespace game.tests.screens.club
             Rig.Press(Canvas.KEY_SELECT);
             Assert.True(play_.PlayUntil(() => TopOf(SubForm.TYPE_SHOP_TENANT) != null, 400));
             SubForm list = TopOf(SubForm.TYPE_SHOP_TENANT)!;
-            int n = list.ary1_!.Size();
+            int n = list.Shop().Tenants.Count;
             Assert.True(n >= 3, "the shop offers " + n + " facilities");
 
             // down the whole list, a frame on each row: every picture drawn into a box of the list shows all of
@@ -117,7 +118,7 @@ namespace game.tests.screens.club
                     .Where(p => p.Clip is ScreenRect c && listBox.Holds(c) && c.Width < listBox.Width && p.Pixels.Count > 0)
                     .GroupBy(p => p.Clip!.Value)
                     .ToList();
-                Assert.Equal(Math.Min(SubForm.SHOP_TENANT_ROWS, n - list.scrollValue_), pictures.Count);
+                Assert.Equal(Math.Min(ShopScreen.SHOP_TENANT_ROWS, n - list.scrollValue_), pictures.Count);
                 foreach (var picture in pictures)
                 {
                     ScreenRect box = picture.Key;
@@ -126,7 +127,7 @@ namespace game.tests.screens.club
                     Assert.True(box.Holds(drawn), "row " + i + ": a picture drawn over " + drawn + " is cut by its box " + box);
                     Assert.True(drawn.Width >= box.Width / 2 || drawn.Height >= box.Height / 2, "row " + i + ": a picture of " + drawn + " in a box of " + box);
                 }
-                shown.Add(list.Get_shopTenantSelected()!);
+                shown.Add(list.Shop().Get_shopTenantSelected()!);
                 Rig.Press(Canvas.KEY_DOWN);
             }
             Assert.Equal(n, shown.Count);

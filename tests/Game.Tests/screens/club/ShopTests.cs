@@ -6,6 +6,7 @@ using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.screens;
+using game.screens.club;
 using static game.tests.data.DataFixture;
 
 namespace game.tests.screens.club
@@ -89,7 +90,8 @@ namespace game.tests.screens.club
                 i.haveNum_ = 2;
             }
             r_.Hub.itemData_ = new[] { a, b, c, d, e };
-            Vector list = SubForm.Get_shopItemList(false);
+            Vector list = new Vector();
+            ShopScreen.Get_shopItemList(false).ForEach(list.Add);
             Assert.Equal(new[] { a, e }, Enumerable.Range(0, list.Size()).Select(list.Get));
             ItemData.Sort_dispOlder(list);
             Assert.Equal(new[] { e, a }, Enumerable.Range(0, list.Size()).Select(list.Get));   // display order 10 - id
@@ -241,39 +243,39 @@ namespace game.tests.screens.club
             SubForm top = OpenTop();
             Assert.True(r_.Drew("アイテムを買う") && r_.Drew("施設を買う"), r_.AllTexts());
             Key(r_, Canvas.KEY_UP);                 // wraps to the facilities
-            Assert.Equal(SubForm.SHOPID_TENANT, top.Get_shopTopId());
+            Assert.Equal(ShopScreen.SHOPID_TENANT, top.Shop().Get_shopTopId());
             Key(r_, Canvas.KEY_DOWN);
             Key(r_, Canvas.KEY_SELECT);
-            Assert.Equal(new[] { SubForm.EVENT_SHOP_FIRST.ToString() }, r_.Hub.Events);
+            Assert.Equal(new[] { ShopScreen.EVENT_SHOP_FIRST.ToString() }, r_.Hub.Events);
 
             SubForm list = TopSub();
             Assert.Equal((SubForm.TYPE_SHOP_ITEMSELECT, true), (list.type_, list.is_shopSellTypeBuy_));
-            Assert.Same(drink, list.Get_shopItemSelected());     // display order 0 first
+            Assert.Same(drink, list.Shop().Get_shopItemSelected());     // display order 0 first
             Key(r_, Canvas.KEY_UP);                 // wraps to the last row and back
-            Assert.Equal(list.ary1_!.Size() - 1, list.select_);
+            Assert.Equal(list.Shop().Items.Count - 1, list.select_);
             Key(r_, Canvas.KEY_DOWN);
             Key(r_, Canvas.KEY_SELECT);
 
             SubForm count = TopSub();
-            Assert.Equal((SubForm.TYPE_SHOP_ITEMSELECT2, 1, drink.restNum_), (count.type_, count.Get_shopNum(), count.Get_shopNumMax()));
+            Assert.Equal((SubForm.TYPE_SHOP_ITEMSELECT2, 1, drink.restNum_), (count.type_, count.Shop().Get_shopNum(), count.Shop().Get_shopNumMax()));
             Key(r_, Canvas.KEY_RIGHT);
-            Assert.Equal(2, count.Get_shopNum());
+            Assert.Equal(2, count.Shop().Get_shopNum());
             int shelf = drink.restNum_;
             Key(r_, Canvas.KEY_SELECT);             // to decide
             Key(r_, Canvas.KEY_SELECT);             // buys two
             Assert.Same(list, ClubScreenRig.Top);
             Assert.Equal((2, shelf - 2, 999 - 2 * drink.price_), (drink.haveNum_, drink.restNum_, r_.User.GetResearchPoint(UserData.COSTTYPE_RP_SHOPPING)));
-            Assert.True(SubForm.Is_shopHelpMsg());
+            Assert.True(ShopScreen.Is_shopHelpMsg());
             Assert.True(r_.Drew("まいどあり!"), r_.AllTexts());
             Key(r_, Canvas.KEY_SELECT);             // clears the thanks only
             Assert.Same(list, ClubScreenRig.Top);
-            Assert.False(SubForm.Is_shopHelpMsg());
+            Assert.False(ShopScreen.Is_shopHelpMsg());
             Key(r_, Canvas.KEY_SELECT);
             Assert.Equal(SubForm.TYPE_SHOP_ITEMSELECT2, TopSub().type_);
             Key(r_, Canvas.KEY_SOFT2);              // back from the count: nothing bought, no thanks
             Assert.Same(list, ClubScreenRig.Top);
             Assert.Equal(2, drink.haveNum_);
-            Assert.False(SubForm.Is_shopHelpMsg());
+            Assert.False(ShopScreen.Is_shopHelpMsg());
 
             Key(r_, Canvas.KEY_SOFT2);
             Assert.Same(top, ClubScreenRig.Top);
@@ -293,9 +295,9 @@ namespace game.tests.screens.club
             SubForm list = TopSub();
             Key(r_, Canvas.KEY_SELECT);
             SubForm count = TopSub();
-            Assert.Equal(2, count.Get_shopNumMax());
+            Assert.Equal(2, count.Shop().Get_shopNumMax());
             Key(r_, Canvas.KEY_LEFT);               // wraps from 1 to 2, not to the shelf's 10
-            Assert.Equal(2, count.Get_shopNum());
+            Assert.Equal(2, count.Shop().Get_shopNum());
             Key(r_, Canvas.KEY_SELECT);
             Key(r_, Canvas.KEY_SELECT);
             Assert.Equal((9999, 999 - 2 * drink.price_), (drink.haveNum_, r_.User.GetResearchPoint(UserData.COSTTYPE_RP_SHOPPING)));
@@ -334,7 +336,7 @@ namespace game.tests.screens.club
             Key(r_, Canvas.KEY_DOWN);
             Key(r_, Canvas.KEY_SELECT);
             SubForm list = TopSub();
-            Assert.Equal((false, 1), (list.is_shopSellTypeBuy_, list.ary1_!.Size()));
+            Assert.Equal((false, 1), (list.is_shopSellTypeBuy_, list.Shop().Items.Count));
             Key(r_, Canvas.KEY_SELECT);
             Key(r_, Canvas.KEY_LEFT);               // 1 wraps to the 3 held
             Key(r_, Canvas.KEY_SELECT);
@@ -344,7 +346,7 @@ namespace game.tests.screens.club
             SubForm.SetHelpMsgInit();
             r_.Hub.Events.Clear();
             Key(r_, Canvas.KEY_SELECT);             // none left: the event that says so
-            Assert.Equal(new[] { SubForm.EVENT_SHOP_NOSELL + " " + protein.name_ }, r_.Hub.Events);
+            Assert.Equal(new[] { ShopScreen.EVENT_SHOP_NOSELL + " " + protein.name_ }, r_.Hub.Events);
             Assert.Same(list, ClubScreenRig.Top);
         }
 
@@ -359,12 +361,12 @@ namespace game.tests.screens.club
             Key(r_, Canvas.KEY_SELECT);
             SubForm list = TopSub();
             Assert.Equal(SubForm.TYPE_SHOP_TENANT, list.type_);
-            int n = list.ary1_!.Size();
-            TenantData row = list.Get_shopTenantSelected()!;
+            int n = list.Shop().Tenants.Count;
+            TenantData row = list.Shop().Get_shopTenantSelected()!;
             while (row.Get_price() == 0 || row.Get_price() > 999)
             {
                 Key(r_, Canvas.KEY_DOWN);
-                row = list.Get_shopTenantSelected()!;
+                row = list.Shop().Get_shopTenantSelected()!;
             }
             int price = row.Get_price();
             Key(r_, Canvas.KEY_SELECT);
@@ -376,13 +378,13 @@ namespace game.tests.screens.club
             {
                 Key(r_, Canvas.KEY_SELECT, 3);      // the notice (or its stand-in) closes
             }
-            Assert.Equal(n, list.ary1_.Size());      // still listed, as held
+            Assert.Equal(n, list.Shop().Tenants.Count);      // still listed, as held
             SubForm.SetHelpMsgInit();
             Key(r_, Canvas.KEY_SELECT);             // held: nothing more is paid
             Assert.Equal(999 - price, r_.User.GetResearchPoint(UserData.COSTTYPE_RP_SHOPPING));
             Key(r_, Canvas.KEY_SOFT2);
             Assert.Same(top, ClubScreenRig.Top);
-            Assert.All(Enumerable.Range(0, n).Select(i => (TenantData)list.ary1_.Get(i)!), t => Assert.Equal(1, t.paramI_[TenantData.PARAMI_IS_SHOPSEE]));
+            Assert.All(Enumerable.Range(0, n).Select(i => list.Shop().Tenants[i]), t => Assert.Equal(1, t.paramI_[TenantData.PARAMI_IS_SHOPSEE]));
         }
     }
 }

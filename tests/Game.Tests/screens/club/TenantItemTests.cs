@@ -9,6 +9,7 @@ using game.rules.core;
 using game.rules.data;
 using game.rules.grounds;
 using game.screens;
+using game.screens.club;
 
 namespace game.tests.screens.club
 {
@@ -146,7 +147,7 @@ namespace game.tests.screens.club
         [InlineData(30, 3, 3)]
         public void Plus_marks_grade_an_items_strength_and_a_previewed_rise(int value, int strengthMarks, int previewMarks)
         {
-            Assert.Equal(strengthMarks, SubForm.Get_tenantItemStrengthMarks(value));
+            Assert.Equal(strengthMarks, TenantItemsScreen.Get_tenantItemStrengthMarks(value));
             Assert.Equal(previewMarks, SubForm.Get_tenantItemPreviewMarks(value));
         }
 
@@ -155,9 +156,9 @@ namespace game.tests.screens.club
         {
             Tenant court = Standing(COURT), juice = Standing(JUICE);
             ItemData fridge = Items[FRIDGE];
-            Assert.Equal(0, SubForm.Get_tenantUseItemAddValue(court, Tenant.TENANTPARAM_STOCK, fridge, 3, STOCK));
-            Assert.Equal(60, SubForm.Get_tenantUseItemAddValue(juice, Tenant.TENANTPARAM_STOCK, fridge, 3, STOCK));
-            Assert.Equal(30, SubForm.Get_tenantUseItemAddValue(court, Tenant.TENANTPARAM_POPULAR, Items[FLYER], 3, POPULAR));
+            Assert.Equal(0, TenantItemsScreen.Get_tenantUseItemAddValue(court, Tenant.TENANTPARAM_STOCK, fridge, 3, STOCK));
+            Assert.Equal(60, TenantItemsScreen.Get_tenantUseItemAddValue(juice, Tenant.TENANTPARAM_STOCK, fridge, 3, STOCK));
+            Assert.Equal(30, TenantItemsScreen.Get_tenantUseItemAddValue(court, Tenant.TENANTPARAM_POPULAR, Items[FLYER], 3, POPULAR));
         }
 
         // ---- the screens, walked with the keys ---------------------------------------------------
@@ -199,13 +200,13 @@ namespace game.tests.screens.club
 
             SubForm count = TopSub();
             Assert.Equal(SubForm.TYPE_TENANT_ITEM_SELECT2, count.type_);
-            Assert.Equal((0, 1), (count.select_, count.Get_tenantItemNum()));
+            Assert.Equal((0, 1), (count.select_, count.TenantItems().Get_tenantItemNum()));
             Key(r_, Canvas.KEY_LEFT);               // wraps from 1 to the 3 held
-            Assert.Equal(3, count.Get_tenantItemNum());
+            Assert.Equal(3, count.TenantItems().Get_tenantItemNum());
             Key(r_, Canvas.KEY_RIGHT);              // and from 3 back to 1
             Key(r_, Canvas.KEY_RIGHT);
             Key(r_, Canvas.KEY_RIGHT);
-            Assert.Equal(3, count.Get_tenantItemNum());
+            Assert.Equal(3, count.TenantItems().Get_tenantItemNum());
             Key(r_, Canvas.KEY_SELECT);             // to the decide button
             Assert.Equal(1, count.select_);
             Assert.Equal(3, Items[FLYER].haveNum_);
@@ -217,12 +218,12 @@ namespace game.tests.screens.club
             Assert.Equal(3, anime.value1_);
             Assert.Equal(0, Items[FLYER].haveNum_);
             Assert.Equal(new[] { SubForm.TYPE_TENANT_ITEM_SELECT, SubForm.TYPE_TENANT_ITEM_ANIME }, ClubScreenRig.SubForms().Select(s => s.type_));
-            int[] rises = (int[])anime.workI_!.Clone();
+            int[] rises = (int[])anime.TenantItems().Rises!.Clone();
             Assert.InRange(rises[POPULAR], 29, 31);
             Assert.Equal(popular, juice.Get_param(Tenant.TENANTPARAM_POPULAR));
 
             r_.Frames(200);
-            Assert.True(anime.Is_tenantItemAnimeEnd());
+            Assert.True(anime.TenantItems().Is_tenantItemAnimeEnd());
             Assert.Same(anime, ClubScreenRig.Top);  // it waits for the player
             for (int line = 0; line < 3; line++)
             {
@@ -238,7 +239,7 @@ namespace game.tests.screens.club
             Assert.Equal(log + 3, r_.User.testLogParam_[Tenant.TESTLOG_TENANT_ITEMUSE]);
 
             // the used-up flyer stays in the list, held 0, and cannot be chosen again
-            Assert.Equal(2, list.ary1_!.Size());
+            Assert.Equal(2, list.TenantItems().Items.Count);
             Key(r_, Canvas.KEY_SELECT, 2);
             Assert.Same(list, ClubScreenRig.Top);
             Assert.Equal(popular + rises[POPULAR], juice.Get_param(Tenant.TENANTPARAM_POPULAR));
@@ -261,7 +262,7 @@ namespace game.tests.screens.club
             Key(r_, Canvas.KEY_UP);
             Key(r_, Canvas.KEY_RIGHT);
             Key(r_, Canvas.KEY_LEFT);
-            Assert.Equal((0, 1), (count.select_, count.Get_tenantItemNum()));
+            Assert.Equal((0, 1), (count.select_, count.TenantItems().Get_tenantItemNum()));
             Key(r_, Canvas.KEY_SOFT2, 2);          // back
             Assert.Equal(SubForm.TYPE_TENANT_ITEM_SELECT, TopSub().type_);
             Assert.Equal(1, Items[SIGNBOARD].haveNum_);   // back takes nothing
@@ -279,9 +280,9 @@ namespace game.tests.screens.club
             Key(r_, Canvas.KEY_SELECT, 2);          // one held: straight on decide
             SubForm anime = TopSub();
             Assert.Equal(SubForm.TYPE_TENANT_ITEM_ANIME, anime.type_);
-            Assert.Equal(0, anime.workI_![INCOME] + anime.workI_[STOCK]);
+            Assert.Equal(0, anime.TenantItems().Rises![INCOME] + anime.TenantItems().Rises![STOCK]);
             Assert.Equal(effect, Meters.Get_meterParam(POPULAR)[Meters.MP_VALUE]);
-            int rise = anime.workI_[POPULAR];
+            int rise = anime.TenantItems().Rises![POPULAR];
             r_.Frames(200);
             Key(r_, Canvas.KEY_SELECT, 2);
             Assert.Equal((effect + rise, stock, income), (court.Get_practiceEffValue(0), court.Get_stockMax(), court.Get_param(Tenant.TENANTPARAM_USEINCOME)));
@@ -301,7 +302,7 @@ namespace game.tests.screens.club
             Canvas.GetInstance().KeyDown(Canvas.KEY_SELECT, false);
             // 5 + 28 + 3 + 24 + 30 + 10 steps, a phase's end closing its frame: well under 40 frames
             r_.Frames(40);
-            Assert.True(anime.Is_tenantItemAnimeEnd());
+            Assert.True(anime.TenantItems().Is_tenantItemAnimeEnd());
             r_.Frames(20);
             Canvas.GetInstance().KeyUp(Canvas.KEY_SELECT);
             r_.Frames(1);
@@ -309,7 +310,7 @@ namespace game.tests.screens.club
             Assert.Equal(popular, juice.Get_param(Tenant.TENANTPARAM_POPULAR));
             Key(r_, Canvas.KEY_SELECT, 2);
             Assert.NotSame(anime, ClubScreenRig.Top);
-            Assert.Equal(popular + anime.workI_![POPULAR], juice.Get_param(Tenant.TENANTPARAM_POPULAR));
+            Assert.Equal(popular + anime.TenantItems().Rises![POPULAR], juice.Get_param(Tenant.TENANTPARAM_POPULAR));
         }
 
         [Fact]
@@ -321,20 +322,20 @@ namespace game.tests.screens.club
             Key(r_, Canvas.KEY_SELECT, 2);
             Key(r_, Canvas.KEY_SELECT, 1);
             SubForm anime = TopSub();
-            while (anime.anime_![SubForm.ANIME_STATE] != SubForm.ANIMESTATE_TENANTITEM_NEW_1_ITEMMOVE)
+            while (anime.TenantItems().Anime![SubForm.ANIME_STATE] != TenantItemsScreen.ANIMESTATE_TENANTITEM_NEW_1_ITEMMOVE)
             {
                 r_.Frames(1);
             }
             Key(r_, Canvas.KEY_SELECT, 2);
-            Assert.Equal(SubForm.ANIMESTATE_TENANTITEM_NEW_1_ITEMMOVE, anime.anime_[SubForm.ANIME_STATE]);
-            while (anime.anime_[SubForm.ANIME_STATE] != SubForm.ANIMESTATE_TENANTITEM_NEW_3_EFFUPWAIT)
+            Assert.Equal(TenantItemsScreen.ANIMESTATE_TENANTITEM_NEW_1_ITEMMOVE, anime.TenantItems().Anime![SubForm.ANIME_STATE]);
+            while (anime.TenantItems().Anime![SubForm.ANIME_STATE] != TenantItemsScreen.ANIMESTATE_TENANTITEM_NEW_3_EFFUPWAIT)
             {
                 r_.Frames(1);
             }
             Key(r_, Canvas.KEY_SELECT, 2);          // 24 frames skipped at once
-            Assert.Equal(SubForm.ANIMESTATE_TENANTITEM_NEW_4_CNTANIME, anime.anime_[SubForm.ANIME_STATE]);
+            Assert.Equal(TenantItemsScreen.ANIMESTATE_TENANTITEM_NEW_4_CNTANIME, anime.TenantItems().Anime![SubForm.ANIME_STATE]);
             Key(r_, Canvas.KEY_SELECT, 2);          // the count-up ends at its end values
-            Assert.Equal(SubForm.ANIMESTATE_TENANTITEM_NEW_5_WAIT, anime.anime_[SubForm.ANIME_STATE]);
+            Assert.Equal(TenantItemsScreen.ANIMESTATE_TENANTITEM_NEW_5_WAIT, anime.TenantItems().Anime![SubForm.ANIME_STATE]);
             int[] m = Meters.Get_meterParam(POPULAR);
             Assert.Equal(m[Meters.MP_END_VALUE], m[Meters.MP_VALUE]);
         }
@@ -345,7 +346,7 @@ namespace game.tests.screens.club
             HoldNothing();
             Hold(DRINK, 3);
             OpenList(Standing(JUICE));
-            Assert.Contains(SubForm.EVENT_TENANTITEM_NONE.ToString(System.Globalization.CultureInfo.InvariantCulture), r_.Hub.Events);
+            Assert.Contains(TenantItemsScreen.EVENT_TENANTITEM_NONE.ToString(System.Globalization.CultureInfo.InvariantCulture), r_.Hub.Events);
             Assert.Empty(ClubScreenRig.SubForms());
         }
 
@@ -359,7 +360,7 @@ namespace game.tests.screens.club
             Hold(FRIDGE, 1);
             SubForm list = OpenList(Standing(JUICE));
             list.SetTouchValue(game.view.GameView.VALUE_SELECT, select);
-            Assert.NotNull(list.Get_tenantItemSelected());
+            Assert.NotNull(list.TenantItems().Get_tenantItemSelected());
             r_.Frames(1);
             Assert.InRange(list.select_, 0, 1);
             Key(r_, Canvas.KEY_SELECT, 2);

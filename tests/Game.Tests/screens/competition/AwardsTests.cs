@@ -8,6 +8,7 @@ using game.rules.core;
 using game.rules.data;
 using game.rules.events;
 using game.screens;
+using game.tests.screens.club;
 
 namespace game.tests.screens.competition
 {
@@ -312,7 +313,7 @@ namespace game.tests.screens.competition
             // the prize notices left behind are the association president's
             List<SubForm> notices = SubFormRig.Alive().OfType<SubForm>().Where(s => s.type_ == SubForm.TYPE_GETOBJ_EVENT).ToList();
             Assert.Equal(2, notices.Count);
-            Assert.All(notices, n => Assert.Equal(Texts.LT("<0>から", Texts.LT("ﾊﾞｽｹｯﾄ協会会長")), n.Get_getObjEventLines()[0]));
+            Assert.All(notices, n => Assert.Equal(Texts.LT("<0>から", Texts.LT("ﾊﾞｽｹｯﾄ協会会長")), n.GetObj().Get_getObjEventLines()[0]));
             Assert.Contains("talk 353 Club\tC", c_.Talks);
             Assert.Contains(c_.Talks, t => t.StartsWith("talk 357", System.StringComparison.Ordinal));
         }

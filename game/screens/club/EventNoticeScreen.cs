@@ -1,10 +1,11 @@
-using System;
+using System.Collections.Generic;
 using System.Globalization;
+using System;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
-using game.kit;
 using game.kit.hub;
+using game.kit;
 using game.render;
 using game.rules.club;
 using game.rules.core;
@@ -12,14 +13,361 @@ using game.rules.data;
 using game.rules.match;
 using game.view;
 using static game.rules.core.Texts;
+using static game.screens.MyFormBase;
+using static game.screens.SubForm;
 
-namespace game.screens
+namespace game.screens.club
 {
-    // The drawing of the season's event notices (types 133, 135 to 138): a window with the event's picture,
-    // its figures and a short text, and the next-page cursor once select would close or turn the page. The
-    // whole screen is a touch that acts as select.
-    public partial class SubForm
+    // The season's event notices: the association's money (133, and 134 that books it without a window),
+    // the all-star selection (135), the club's rank-up (136), a quest match or tournament won (137) and
+    // experience for every member (138). Only 134, 135 and 138 change the club, each once and by the amount
+    // the notice shows; the others only tell. Their drawing is further down.
+    public sealed partial class EventNoticeScreen : SubScreen
     {
+        public EventNoticeScreen(SubForm form) : base(form)
+        {
+        }
+
+        private static AppData Hub => AppData.GetInstance();
+
+        /// <summary>The members the experience notice shows, in the club's order (138).</summary>
+        private List<PlayerData>? members_;
+
+        /// <summary>The rank-up's marks; its last is the frame from which a page may be turned.</summary>
+        public static readonly int[] CLUBRANKUP_ANIME = { 5, 10, 15, 20 };
+
+        /// <summary>The all-star notice's first page: the text unrolls from 5 to 35, the page waits from 40.</summary>
+        public static readonly int[] EREP_PLAYER_P0_ANIME = { 5, 35, 40 };
+
+        /// <summary>Its second page: the plus sign hops 10-18, the fans count 28-48, the page waits from 53.</summary>
+        public static readonly int[] EREP_PLAYER_ANIME = { 10, 18, 28, 48, 53 };
+
+        /// <summary>One member's turn in the experience notice: walks in 5-13, its experience counts 13-33.</summary>
+        public static readonly int[] GEXP_ONE_TIME = { 5, 13, 33 };
+        public const int GEOT_P0_WAIT = 0;
+        public const int GEOT_P1_MOVE = 1;
+        public const int GEOT_P2_EXP = 2;
+
+        /// <summary>Where the member of the turn walks from and to.</summary>
+        public static readonly int[] GETP_POS = { 85, 120, 220 };
+
+        public static readonly string[] ALLEXPGET_SV_MSG = { "よくやった!", "がんばった!", "感動した!" };
+
+        /// <summary>The fans the all-star notice starts from; the club receives a tenth of it.</summary>
+        public const int EREP_PLAYER_FAN_BASE = 1000;
+
+        public const int MONEY_NOTICE_END = 60;
+        public const int SIMPLE_NOTICE_END = 20;
+        public const int SE_LEVEL_UP = 7;
+
+        public override bool Init() => Form.type_ switch
+        {
+            TYPE_REPRESENTAION_REPORT => true,
+            TYPE_EVENT_GETMONEY => Init_eventGetMoney(),
+            TYPE_EVENT_ONLY_GETMONEY => true,
+            TYPE_EVENT_REPRESENTAION_PLAYER => Init_eventRepresentationPlayer(),
+            TYPE_EVENT_RANKUP => Init_eventRankUp(),
+            TYPE_EVENT_QUESTMATCH_VICTORY => Init_event_questMatchVictory(),
+            TYPE_EVENT_GETEXP_ALL => Init_eventGetExpAll(),
+            _ => true,
+        };
+
+        public override bool Update() => Form.type_ switch
+        {
+            TYPE_REPRESENTAION_REPORT => Update_representationReport(),
+            TYPE_EVENT_GETMONEY => Update_eventGetMoney(),
+            TYPE_EVENT_ONLY_GETMONEY => Update_eventOnlyGetMoney(),
+            TYPE_EVENT_REPRESENTAION_PLAYER => Update_eventRepresentationPlayer(),
+            TYPE_EVENT_RANKUP => Update_eventRankUp(),
+            TYPE_EVENT_QUESTMATCH_VICTORY => Update_event_questMatchVictory(),
+            TYPE_EVENT_GETEXP_ALL => Update_eventGetExpAll(),
+            _ => true,
+        };
+
+        public override void Draw(Graphics g)
+        {
+            switch (Form.type_)
+            {
+                case TYPE_REPRESENTAION_REPORT:
+                    Draw_representationReport(g);
+                    break;
+                case TYPE_EVENT_GETMONEY:
+                    Draw_eventGetMoney(g);
+                    break;
+                case TYPE_EVENT_REPRESENTAION_PLAYER:
+                    Draw_eventRepresentationPlayer(g);
+                    break;
+                case TYPE_EVENT_RANKUP:
+                    Draw_eventRankUp(g);
+                    break;
+                case TYPE_EVENT_QUESTMATCH_VICTORY:
+                    Draw_event_questMatchVictory(g);
+                    break;
+                case TYPE_EVENT_GETEXP_ALL:
+                    Draw_eventGetExpAll(g);
+                    break;
+            }
+        }
+
+        private static bool NoticeSelect() => Canvas.GetInstance().CheckKeyPulse(Canvas.KEY_SELECT);
+
+        // ---- set-ups -----------------------------------------------------------------------------------
+
+        public bool Init_eventGetMoney() => true;
+
+        public bool Init_eventRankUp() => true;
+
+        public bool Init_event_questMatchVictory() => true;
+
+        public bool Init_eventRepresentationPlayer()
+        {
+            Form.value1_ = EREP_PLAYER_FAN_BASE;
+            return true;
+        }
+
+        /// <summary>Every member in order, with its level and experience as shown and the experience it is to get.</summary>
+        public bool Init_eventGetExpAll()
+        {
+            members_ = new List<PlayerData>();
+            Vector<PlayerData> members = UserData.GetInstance().memberPlayerDataList_;
+            for (int i = 0; i < members.Size(); i++)
+            {
+                PlayerData p = members.Get(i);
+                p.temp_anime = 0;
+                p.temp_lvUp = false;
+                p.temp_lv = p.Get_lv();
+                p.temp_exp = p.Get_exp();
+                p.temp_addExp = Form.value2_;
+                members_.Add(p);
+            }
+            Form.value1_ = 0;
+            Form.value3_ = 0;
+            return true;
+        }
+
+        // ---- the simple notices ------------------------------------------------------------------------
+
+        // A select ends the animation at once, and closes the notice once it has ended.
+        private void SkipOrClose(int end)
+        {
+            if (!NoticeSelect())
+            {
+                return;
+            }
+            if (Form.frame_ < end)
+            {
+                Form.frame_ = end;
+            }
+            else
+            {
+                Form.Pop();
+            }
+        }
+
+        public bool Update_eventGetMoney()
+        {
+            if (Form.frame_ == 1)
+            {
+                AppData.GetInstance().PlayJingle(JINGLE_EVENT_GLAD);
+            }
+            SkipOrClose(MONEY_NOTICE_END);
+            return true;
+        }
+
+        /// <summary>The visitor's notice: select skips its opening, then closes it.</summary>
+        public bool Update_representationReport()
+        {
+            SkipOrClose(SIMPLE_NOTICE_END);
+            return true;
+        }
+
+        public bool Update_event_questMatchVictory()
+        {
+            if (Form.frame_ == 1)
+            {
+                AppData.GetInstance().PlayJingle(JINGLE_EVENT_GLAD);
+            }
+            SkipOrClose(SIMPLE_NOTICE_END);
+            return true;
+        }
+
+        /// <summary>Books the amount in the first update and closes in the same one.</summary>
+        public bool Update_eventOnlyGetMoney()
+        {
+            AppData.GetInstance().Book_associationMoney(Form.value1_);
+            Form.Pop();
+            return true;
+        }
+
+        public bool Update_eventRankUp()
+        {
+            int end = CLUBRANKUP_ANIME[CLUBRANKUP_ANIME.Length - 1];
+            if (Form.page_ == 1 && Form.frame_ == 1)
+            {
+                AppData.GetInstance().PlayJingle(JINGLE_EVENT_GLAD);
+            }
+            if (!NoticeSelect())
+            {
+                return true;
+            }
+            if (Form.frame_ < end)
+            {
+                Form.frame_ = end;
+            }
+            else if (Form.page_ == 0)
+            {
+                Form.page_ = 1;
+                Form.frame_ = 0;
+                AddEffectAnime(AppData.EFID_WIN_GETPANELITEM_EFF, 120, 95, 0, 0);
+            }
+            else
+            {
+                Form.Pop();
+            }
+            return true;
+        }
+
+        // ---- the all-star selection ----------------------------------------------------------------------
+
+        /// <summary>The fans the all-star notice shows and the club receives: one amount for both.</summary>
+        public int Get_allStarFanGain() => Form.value1_ / 10;
+
+        public bool Update_eventRepresentationPlayer()
+        {
+            if (Form.page_ == 0 && Form.frame_ == 1)
+            {
+                AppData.GetInstance().PlayJingle(JINGLE_EVENT_GLAD);
+            }
+            if (!NoticeSelect())
+            {
+                return true;
+            }
+            int end = Form.page_ == 0 ? EREP_PLAYER_P0_ANIME[EREP_PLAYER_P0_ANIME.Length - 1] : EREP_PLAYER_ANIME[EREP_PLAYER_ANIME.Length - 1];
+            if (Form.frame_ < end)
+            {
+                Form.frame_ = end;
+            }
+            else if (Form.page_ == 0)
+            {
+                Form.page_ = 1;
+                Form.frame_ = 0;
+            }
+            else
+            {
+                if (Form.playerData_ != null)
+                {
+                    UserData.GetInstance().Award_allStar(Form.playerData_, Get_allStarFanGain());
+                }
+                Form.Pop();
+            }
+            return true;
+        }
+
+        // ---- experience for all ------------------------------------------------------------------------
+
+        private int ExpMemberCount() => members_?.Count ?? 0;
+
+        private PlayerData ExpMember(int i) => members_![i];
+
+        /// <summary>The member whose turn it is (the count when every turn is over).</summary>
+        public int Get_expTurn() => Form.value1_ / GEXP_ONE_TIME[GEOT_P2_EXP];
+
+        public bool Update_eventGetExpAll()
+        {
+            AppData hub = AppData.GetInstance();
+            if (hub.IsPushSoftLabel(AppData.SOFT_SKIP))
+            {
+                Finish_eventGetExpAll();
+                return true;
+            }
+            int n = ExpMemberCount();
+            int slot = GEXP_ONE_TIME[GEOT_P2_EXP];
+            int steps = Canvas.GetInstance().CheckKeyState(Canvas.KEY_SELECT) || UserData.Is_padKeySelectOn() ? 4 : 1;
+            for (int s = 0; s < steps; s++)
+            {
+                Step_eventGetExpAll(n, slot);
+            }
+            if (NoticeSelect())
+            {
+                int k = Get_expTurn();
+                if (k >= n)
+                {
+                    Finish_eventGetExpAll();
+                }
+                else
+                {
+                    int b = Form.value1_ % slot;
+                    if (b < GEXP_ONE_TIME[GEOT_P0_WAIT] || b >= GEXP_ONE_TIME[GEOT_P1_MOVE])
+                    {
+                        Jump_expTurn(slot);
+                    }
+                }
+            }
+            return true;
+        }
+
+        // One step of the count: the member whose turn the step ends shows this step's share of its
+        // experience (its turn's last step shows the rest, so the count reaches what the rule applies).
+        private void Step_eventGetExpAll(int n, int slot)
+        {
+            Form.value1_++;
+            for (int i = 0; i < n; i++)
+            {
+                PlayerData m = ExpMember(i);
+                if (m.temp_anime > 0)
+                {
+                    m.temp_anime--;
+                }
+            }
+            int k = (Form.value1_ - 1) / slot;
+            if (k < n)
+            {
+                int t = Form.value1_ - slot * k;
+                Show_expShare(ExpMember(k), t - 1, t);
+            }
+        }
+
+        /// <summary>Skips to the next member's turn; the member left shows the rest of its experience at once.</summary>
+        private void Jump_expTurn(int slot)
+        {
+            int k = Get_expTurn();
+            int t = Form.value1_ - slot * k;
+            Show_expShare(ExpMember(k), t, slot);
+            Form.value1_ += slot - t;
+        }
+
+        // Shows the share of a member's experience between two frames of its turn, and celebrates each level
+        // it passes as the rule that applies it would (a level is reached at its full experience).
+        private void Show_expShare(PlayerData p, int fromT, int toT)
+        {
+            int from = GEXP_ONE_TIME[GEOT_P1_MOVE], slot = GEXP_ONE_TIME[GEOT_P2_EXP];
+            p.temp_exp += GameUtil.RateConvert(toT, from, slot, 0, p.temp_addExp, true) - GameUtil.RateConvert(fromT, from, slot, 0, p.temp_addExp, true);
+            while (p.temp_lv < PlayerData.LV_MAX && p.temp_exp >= PlayerData.Get_nextLvUpExp(p.temp_lv))
+            {
+                p.temp_exp -= PlayerData.Get_nextLvUpExp(p.temp_lv);
+                p.temp_lv++;
+                p.temp_lvUp = true;
+                p.temp_anime = 60;
+                Form.playerData_ = p;
+                Form.value3_ = GameUtil.Random(ALLEXPGET_SV_MSG.Length);
+                AppData.GetInstance().PlaySe(SE_LEVEL_UP);
+            }
+        }
+
+        /// <summary>Gives every member its experience for real, once, and closes.</summary>
+        private void Finish_eventGetExpAll()
+        {
+            int n = ExpMemberCount();
+            for (int i = 0; i < n; i++)
+            {
+                PlayerData p = ExpMember(i);
+                p.Add_exp(p.temp_addExp, false);
+                p.temp_addExp = 0;
+            }
+            Form.Pop();
+        }
+    
+
         /// <summary>The event set's pictures of the notices: the association's office, its envelope, the rank-up's light burst and the victory's trophy.</summary>
         public const int RESEVENT_IMG_ASSOCIATION = 7;
         public const int RESEVENT_IMG_ENVELOPE = 31;
@@ -70,7 +418,7 @@ namespace game.screens
         {
             AppData hub = AppData.GetInstance();
             ResourceManager? ev = hub.resEvent_;
-            int f = frame_;
+            int f = Form.frame_;
             hub.Draw_window(g, 222, 181, 0, LT(EVENT_WINDOW_TITLE), 0, false, 0);
             hub.Draw_box(g, 14, 132, 226, 195);
             Pictures.DrawImgWhole(g, 30, 56, ev, RESEVENT_IMG_ASSOCIATION);
@@ -79,7 +427,7 @@ namespace game.screens
             Icons.Draw_icon(g, 114, 83, Icons.ICON_SPNEGO, ICON_MONEY_FRAME, null);
             if (f >= 68 && f < 80)
             {
-                Pictures.DrawSebImg(g, 123, 92, hub.resCommon2_, RESCOMMON2_SEB_GLITTER, RESCOMMON2_SEB_GLITTER, Mod(f - 68, 12) / 3);
+                Pictures.DrawSebImg(g, 123, 92, hub.resCommon2_, RESCOMMON2_SEB_GLITTER, RESCOMMON2_SEB_GLITTER, Pictures.Mod(f - 68, 12) / 3);
             }
             Windows.Draw_shadow(g, 177, 127);
             WindowCharacters.Draw_windowChara(g, WindowCharacters.WINDOWCHARAID_ASSOCIATION, f < 60 ? WindowCharacters.WINDOWCHARA_SEB_TATI : WindowCharacters.WINDOWCHARA_SEB_GOOD, 2, f < 60 ? 0 : f - 60, 177, 127);
@@ -91,11 +439,11 @@ namespace game.screens
             int band = GameUtil.RateConvert(f, 5, 60, 0, 48, true);
             if (band > 0)
             {
-                string amount = AppData.CommaSeparate(value2_);
+                string amount = AppData.CommaSeparate(Form.value2_);
                 g.ClipRect(0, 150, 240, band, true);
                 try
                 {
-                    if (En())
+                    if (Texts.En())
                     {
                         string text = LT(GETMONEY_LINE1) + "<br>" + LT(GETMONEY_LINE2, amount) + " " + LT(GETMONEY_LINE3, amount);
                         TextLayout.Draw(g, text, 30, 150, 183, 44, AppData.COLOR_BLACK, 2, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE, false);
@@ -126,14 +474,14 @@ namespace game.screens
         {
             UserData u = UserData.GetInstance();
             int r = u.Get_userTeamRankIndex(u.Get_userTeamData().warPotential_);
-            return page_ == 0 ? Math.Max(r - 1, 0) : r;
+            return Form.page_ == 0 ? Math.Max(r - 1, 0) : r;
         }
 
         public void Draw_eventRankUp(Graphics g)
         {
             AppData hub = AppData.GetInstance();
             ResourceManager? ev = hub.resEvent_;
-            int f = frame_;
+            int f = Form.frame_;
             int end = CLUBRANKUP_ANIME[CLUBRANKUP_ANIME.Length - 1];
             hub.Draw_window(g, 222, 170, 0, LT(EVENT_WINDOW_TITLE), 0, false, 0);
             hub.Draw_box(g, 15, 128, 224, 191);
@@ -142,7 +490,7 @@ namespace game.screens
             try
             {
                 Image? burst = Pictures.ImgOf(ev, RESEVENT_IMG_LIGHTBURST);
-                if (page_ == 1 && burst != null)
+                if (Form.page_ == 1 && burst != null)
                 {
                     float scale = GameUtil.RateConvert((float)f, 0f, 20f, 0.1f, 1.0f, true);
                     g.PushMatrix(new Matrix().PostScale(scale, scale).PostRotate(2 * f));
@@ -157,12 +505,12 @@ namespace game.screens
                         g.PopMatrix();
                     }
                 }
-                Draw_event_backMini(g, 85, 60);
+                Form.Draw_event_backMini(g, 85, 60);
                 int r = Get_rankUpShown();
-                int hop = page_ == 1 ? (int)GameUtil.GetParabolaValue(6, 8, f) : 0;
+                int hop = Form.page_ == 1 ? (int)GameUtil.GetParabolaValue(6, 8, f) : 0;
                 Draw_matchRank(g, 103, 76 - hop);
                 hub.DrawNumImage(g, 4, r + 1, 131, 77 - hop, 0, Graphics.ANCHOR_CENTER);
-                Draw_fitText(g, LT(UserData.GetInstance().GetTeamRankName(r)), 120, Jp() ? 97 : 98, Windows.SC_WINDOW_BLACK, Jp() ? 12 : 10, 7, 60, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                Draw_fitText(g, LT(UserData.GetInstance().GetTeamRankName(r)), 120, Texts.Jp() ? 97 : 98, Windows.SC_WINDOW_BLACK, Texts.Jp() ? 12 : 10, 7, 60, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             }
             finally
             {
@@ -171,11 +519,11 @@ namespace game.screens
             for (int i = 0; i < 2; i++)
             {
                 int x = i == 0 ? 59 : 180;
-                int jump = page_ == 1 ? WindowCharacters.GetJumpH(f, 5) : 0;
+                int jump = Form.page_ == 1 ? WindowCharacters.GetJumpH(f, 5) : 0;
                 Windows.Draw_shadow(g, x, 129);
                 WindowCharacters.Draw_windowCharaFrame(g, i == 0 ? WindowCharacters.WINDOWCHARAID_PRESIDENT : WindowCharacters.WINDOWCHARAID_HISHOKO, WindowCharacters.WINDOWCHARA_SEB_GLAD_FRONT, i == 0 ? 1 : 2, jump > 0 ? 1 : 0, x, 129 - jump, 0);
             }
-            if (page_ == 0)
+            if (Form.page_ == 0)
             {
                 Notice_line(g, LT(RANKUP_PAGE0, Club_name()), 163 - 7);
             }
@@ -209,14 +557,14 @@ namespace game.screens
         public void Draw_representationReport(Graphics g)
         {
             AppData hub = AppData.GetInstance();
-            int f = frame_;
+            int f = Form.frame_;
             hub.Draw_window(g, 222, 181, 0, LT(REPORT_WINDOW_TITLE), 0, false, 0);
             hub.Draw_box(g, 14, 130, 226, 193);
             Pictures.DrawImgWhole(g, 30, 56, hub.resEvent_, RESEVENT_IMG_GLAD);
             WindowCharacters.Draw_miniPresidentAndHisho(g, 85, 63, 129, 0, 1, 1, 0);
             int x = GameUtil.RateConvert(f, 0, SIMPLE_NOTICE_END, 210, 170, true);
             Player.Draw_shadow(g, x, 129, false, false, 0);
-            Player.Draw_subWindow_guest(g, x, 129, 0, 0, f < SIMPLE_NOTICE_END ? Mod(f / 4, 2) : 0, 2, f >= SIMPLE_NOTICE_END ? Player.GAMEFLAG_FACE_GLAD_MOUTH : 0, -1, -1);
+            Player.Draw_subWindow_guest(g, x, 129, 0, 0, f < SIMPLE_NOTICE_END ? Pictures.Mod(f / 4, 2) : 0, 2, f >= SIMPLE_NOTICE_END ? Player.GAMEFLAG_FACE_GLAD_MOUTH : 0, -1, -1);
             Notice_line(g, LT(REPORT_LINE), 162 - 7);
             Notice_touch();
             if (f >= SIMPLE_NOTICE_END)
@@ -229,7 +577,7 @@ namespace game.screens
         /// The victory scene of a notice window: the window and its text box, the glad backdrop, the trophy with
         /// its glint sweeping across (its strip at <paramref name="glintY"/>) and the members hopping in front.
         /// </summary>
-        public void Draw_victoryScene(Graphics g, int f, int glintY)
+        public static void Draw_victoryScene(Graphics g, int f, int glintY)
         {
             AppData hub = AppData.GetInstance();
             ResourceManager? ev = hub.resEvent_;
@@ -266,12 +614,12 @@ namespace game.screens
 
         public void Draw_event_questMatchVictory(Graphics g)
         {
-            int f = frame_;
+            int f = Form.frame_;
             Draw_victoryScene(g, f, 55);
 
-            string name = qmData_?.name_ ?? "";
+            string name = Form.qmData_?.name_ ?? "";
             Notice_line(g, LT(QMVICTORY_LINE1, LT(name)), 155 - 7);
-            Notice_line(g, En() ? LT(name) : LT(Get_victoryLine()), 175 - 7);
+            Notice_line(g, Texts.En() ? LT(name) : LT(Get_victoryLine()), 175 - 7);
             Notice_touch();
             if (f >= SIMPLE_NOTICE_END)
             {
@@ -280,7 +628,7 @@ namespace game.screens
         }
 
         /// <summary>"優勝しました!!" for a tournament, "勝利しました!!" for a plain quest match.</summary>
-        public string Get_victoryLine() => qmData_ != null && qmData_.Is_tournamentMatch() ? QMVICTORY_TOURNAMENT : QMVICTORY_MATCH;
+        public string Get_victoryLine() => Form.qmData_ != null && Form.qmData_.Is_tournamentMatch() ? QMVICTORY_TOURNAMENT : QMVICTORY_MATCH;
 
         // ---- the all-star selection (135) ----------------------------------------------------------------
 
@@ -288,11 +636,11 @@ namespace game.screens
         {
             AppData hub = AppData.GetInstance();
             ResourceManager? ev = hub.resEvent_;
-            int f = frame_;
+            int f = Form.frame_;
             hub.Draw_window(g, 228, 176, 0, LT(EREP_TITLE), 0, false, 0);
             hub.Draw_box(g, 11, 125, 229, 192);
             Pictures.DrawImgWhole(g, 30, 45, ev, RESEVENT_IMG_GLAD);
-            if (page_ == 1)
+            if (Form.page_ == 1)
             {
                 Image? scene = Pictures.ImgOf(ev, RESEVENT_IMG_GLAD);
                 if (scene != null)
@@ -300,11 +648,11 @@ namespace game.screens
                     Draw_eventWindow_confetti(g, 31, 46, scene.GetWidth() - 2, scene.GetHeight() - 2, f);
                 }
             }
-            if (playerData_ != null)
+            if (Form.playerData_ != null)
             {
-                int lift = page_ == 1 ? WindowCharacters.GetJumpH(f, 6) : 0;
+                int lift = Form.page_ == 1 ? WindowCharacters.GetJumpH(f, 6) : 0;
                 Player.Draw_shadow(g, 120, 118, false, false, 0);
-                Draw_memberFigure(g, playerData_, 120, 118 - lift, SEB_WINDOW_FIGURE, lift > 0 ? 1 : 0, 1, page_ == 1 ? Player.GAMEFLAG_FACE_GLAD : 0);
+                Draw_memberFigure(g, Form.playerData_, 120, 118 - lift, SEB_WINDOW_FIGURE, lift > 0 ? 1 : 0, 1, Form.page_ == 1 ? Player.GAMEFLAG_FACE_GLAD : 0);
             }
             if (Is_allStarFlash(f))
             {
@@ -312,7 +660,7 @@ namespace game.screens
             }
 
             int end;
-            if (page_ == 0)
+            if (Form.page_ == 0)
             {
                 end = EREP_PLAYER_P0_ANIME[2];
                 int h = GameUtil.RateConvert(f, EREP_PLAYER_P0_ANIME[0], EREP_PLAYER_P0_ANIME[1], 0, 36, true);
@@ -321,7 +669,7 @@ namespace game.screens
                     g.ClipRect(0, 151 - 7, 240, h, true);
                     try
                     {
-                        Notice_line(g, LT(EREP_LINE1, playerData_?.Get_fullName() ?? ""), 151 - 7);
+                        Notice_line(g, LT(EREP_LINE1, Form.playerData_?.Get_fullName() ?? ""), 151 - 7);
                         Notice_line(g, LT(EREP_LINE2), 169 - 7);
                     }
                     finally
@@ -353,7 +701,7 @@ namespace game.screens
         }
 
         // The white flash over the stage: two short flashes as the second page opens.
-        private bool Is_allStarFlash(int f) => page_ == 1 && (f == 1 || f == 2 || f == 5 || f == 6);
+        private bool Is_allStarFlash(int f) => Form.page_ == 1 && (f == 1 || f == 2 || f == 5 || f == 6);
 
         // ---- experience for all (138) --------------------------------------------------------------------
 
@@ -362,7 +710,7 @@ namespace game.screens
         {
             int slot = GEXP_ONE_TIME[GEOT_P2_EXP];
             int k = Get_expTurn();
-            int t = value1_ - slot * k;
+            int t = Form.value1_ - slot * k;
             int walk = GameUtil.RateConvert(t, GEXP_ONE_TIME[GEOT_P0_WAIT], GEXP_ONE_TIME[GEOT_P1_MOVE], 0, 16, true);
             if (i == k)
             {
@@ -370,7 +718,7 @@ namespace game.screens
             }
             if (i < k)
             {
-                int since = value1_ - slot * (i + 1);
+                int since = Form.value1_ - slot * (i + 1);
                 return GETP_POS[1] + 4 * Math.Max(since, 0) + 4 * slot;
             }
             return GETP_POS[0] - 16 * (i - k) + walk;
@@ -386,8 +734,8 @@ namespace game.screens
             int n = ExpMemberCount();
             int slot = GEXP_ONE_TIME[GEOT_P2_EXP];
             int k = Get_expTurn();
-            int t = value1_ - slot * k;
-            bool celebrating = playerData_ != null && playerData_.temp_anime > 0;
+            int t = Form.value1_ - slot * k;
+            bool celebrating = Form.playerData_ != null && Form.playerData_.temp_anime > 0;
 
             g.ClipRect(31, 57, 178, 78, true);
             try
@@ -416,29 +764,30 @@ namespace game.screens
                 g.PopClip();
             }
             Windows.Draw_shadow(g, 179, 114);
-            WindowCharacters.Draw_windowChara(g, WindowCharacters.WINDOWCHARAID_PRESIDENT, celebrating ? WindowCharacters.WINDOWCHARA_SEB_CHEER : WindowCharacters.WINDOWCHARA_SEB_TATI, 2, celebrating ? frame_ : 0, 179, 114);
-            if (celebrating && playerData_!.temp_anime > 30)
+            WindowCharacters.Draw_windowChara(g, WindowCharacters.WINDOWCHARAID_PRESIDENT, celebrating ? WindowCharacters.WINDOWCHARA_SEB_CHEER : WindowCharacters.WINDOWCHARA_SEB_TATI, 2, celebrating ? Form.frame_ : 0, 179, 114);
+            if (celebrating && Form.playerData_!.temp_anime > 30)
             {
-                Balloons.Draw_fukidashi(g, LT(ALLEXPGET_SV_MSG[Mod(value3_, ALLEXPGET_SV_MSG.Length)]), 179, 74);
+                Balloons.Draw_fukidashi(g, LT(ALLEXPGET_SV_MSG[Pictures.Mod(Form.value3_, ALLEXPGET_SV_MSG.Length)]), 179, 74);
             }
 
             if (celebrating)
             {
-                Notice_line(g, LT(GEXP_LVUP, playerData_!.Get_fullName() + "\t" + playerData_.temp_lv.ToString(CultureInfo.InvariantCulture)), 160 - 7);
+                Notice_line(g, LT(GEXP_LVUP, Form.playerData_!.Get_fullName() + "\t" + Form.playerData_.temp_lv.ToString(CultureInfo.InvariantCulture)), 160 - 7);
             }
             else
             {
                 string all = LT(GEXP_ALL), get = LT(GEXP_GET);
                 StyledText.DrawString_colorAndFontSize(g, all, 112, 153, Windows.SC_WINDOW_BLACK, 12, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
                 Icons.Draw_icon(g, 116, 154, Icons.ICON_PLAYER_STATUS, 0, null);
-                hub.DrawNumImage(g, 13, value2_, 134, 155, 0, Graphics.ANCHOR_LEFT);
-                StyledText.DrawString_colorAndFontSize(g, get, 134 + 8 * value2_.ToString(CultureInfo.InvariantCulture).Length + 4, 153, AppData.COLOR_BLUE, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                hub.DrawNumImage(g, 13, Form.value2_, 134, 155, 0, Graphics.ANCHOR_LEFT);
+                StyledText.DrawString_colorAndFontSize(g, get, 134 + 8 * Form.value2_.ToString(CultureInfo.InvariantCulture).Length + 4, 153, AppData.COLOR_BLUE, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             }
             Notice_touch();
             if (k >= n)
             {
-                BottomMessages.Draw_btmCursor(g, 213, 193, frame_);
+                BottomMessages.Draw_btmCursor(g, 213, 193, Form.frame_);
             }
         }
+    
     }
 }

@@ -440,11 +440,8 @@ namespace game.screens
             SponsorData? s = Get_sponsor2Shown();
             if (canvas.CheckKeyPulse(Canvas.KEY_SELECT) && s != null)
             {
-                int cost = s.GetCost();
-                int kind = Math.Clamp(s.costType_, 0, UserData.RESEARCHP_END - 1);
-                if (u.ChResearchPoint(kind, cost))
+                if (u.Pay_sponsorNegotiation(s))
                 {
-                    u.Sub_researchPoint(kind, cost);
                     SponsorData.Remove_newMark();
                     sponsorData_ = s;
                     subForm_ = new SubForm(TYPE_SPONSOR_EF3) { sponsorData_ = s };

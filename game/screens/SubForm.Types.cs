@@ -236,7 +236,7 @@ namespace game.screens
                 Row(TYPE_TENANT_ITEM_SELECT, nameof(TYPE_TENANT_ITEM_SELECT), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
                 Row(TYPE_TENANT_ITEM_SELECT2, nameof(TYPE_TENANT_ITEM_SELECT2), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
                 Row(TYPE_TENANT_ITEM_ANIME, nameof(TYPE_TENANT_ITEM_ANIME), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE, Legacy),
-                Row(TYPE_TEAM_INFO, nameof(TYPE_TEAM_INFO), FAMILY_PLAYERS, AppData.SOFT_YEARSTATS, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_TEAM_INFO, nameof(TYPE_TEAM_INFO), FAMILY_PLAYERS, AppData.SOFT_YEARSTATS, AppData.SOFT_MODORU, f => new players.TeamInfoScreen(f)),
                 Row(TYPE_TICKET_PRICE, nameof(TYPE_TICKET_PRICE), FAMILY_NONE, AppData.SOFT_DECIDE, AppData.SOFT_MODORU, ClosesAtOnce),
                 Row(TYPE_FADE_OUT, nameof(TYPE_FADE_OUT), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, Legacy),
                 Row(TYPE_FADE_IN, nameof(TYPE_FADE_IN), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, Legacy),

@@ -51,7 +51,6 @@ namespace game.screens
             LegacyHandlers(TYPE_TRADE_TOP, s => s.Init_tradeTop(), s => s.Update_tradeTop(), (s, g) => s.Draw_tradeTop(g));
             LegacyHandlers(TYPE_TRADE, s => s.Init_tradeTop(), s => s.Update_tradeSelect(), (s, g) => s.Draw_tradeSelect(g));
             LegacyHandlers(TYPE_TRADE_CHECK, s => s.Init_tradeTop(), s => s.Update_tradeCheck(), (s, g) => s.Draw_tradeCheck(g));
-            LegacyHandlers(TYPE_TRADE_EF, s => s.Init_tradeEff(), s => s.Update_tradeEff(), (s, g) => s.Draw_tradeEff(g));
             LegacyHandlers(TYPE_TRADE_SUCCESS, s => true, s => s.Update_tradeSuccess(), (s, g) => s.Draw_tradeSuccess(g));
             LegacyHandlers(TYPE_TRADE_SCOUTLVUP, s => true, s => s.Update_tradeScoutLvUp(), null);
             LegacyHandlers(TYPE_ITEMDROP, s => true, s => s.Update_itemDrop(), (s, g) => s.Draw_itemDrop(g));
@@ -294,75 +293,6 @@ namespace game.screens
             {
                 Pop();
             }
-            return true;
-        }
-
-        // ---- the negotiation (82) --------------------------------------------------------------------
-
-        /// <summary>Plans the three stages from the candidate's feeling and difficulty, starts the music, plans the sparkles.</summary>
-        public bool Init_tradeEff()
-        {
-            TradeData? t = tradeData_;
-            if (t == null)
-            {
-                return Pop();
-            }
-            SpClub.SetNegotiateResult(t.feelPt_, t.Get_difficultEva(), TYPE_TRADE_EF);
-            AppData.GetInstance().PlayBgm(BGM_SPONSOR_NEGOTIATE);
-            CreateSponsorGetEffect();
-            valueAry = new int[SPEF_END];
-            return true;
-        }
-
-        /// <summary>
-        /// One frame: the counter runs one step, three while select is held; a great stage sounds at 58, 191
-        /// and 324. Select while the meter is full skips to the next wait mark; select from 418 keeps the
-        /// feeling reached, and at 100 announces the signing (event 131 and the signing screen), below runs
-        /// event 115; then the negotiation closes and the club's music returns.
-        /// </summary>
-        public bool Update_tradeEff()
-        {
-            Canvas canvas = Canvas.GetInstance();
-            AppData hub = AppData.GetInstance();
-            int[] T = SPALLANIME_TIME;
-            bool held = canvas.CheckKeyState(Canvas.KEY_SELECT) || UserData.PAD_KEY_SELECT_ON;
-            int c = valueAry[SPEF_CNT] + 1 + (held ? 2 : 0);
-            valueAry[SPEF_CNT] = c;
-            for (int i = 0; i < UserData.NEGOTIATE_TURN_NUM && i < UserData.WAIT_TIME.Length; i++)
-            {
-                if (UserData.NEGOTIATE_RESULT_TH[i] == UserData.NEGOTIATE_RET_SUCCESS && c + 4 == T[0] + UserData.WAIT_TIME[i] * SpStagesLen / 100)
-                {
-                    hub.PlaySe(SE_TRADE_STAGE);
-                }
-            }
-            if (!canvas.CheckKeyPulse(Canvas.KEY_SELECT))
-            {
-                return true;
-            }
-            if (c < T[4])
-            {
-                if (Get_sponsorEf3Feel(c) > UserData.FEELPT_MAX - 1)
-                {
-                    valueAry[SPEF_CNT] = Get_sponsorEf3Skip(c);
-                }
-                return true;
-            }
-            TradeData? t = tradeData_;
-            if (t != null)
-            {
-                t.feelPt_ = UserData.NEGOTIATE_RESULT_DISPVALUE[UserData.NEGOTIATE_TURN_NUM];
-                if (t.feelPt_ >= UserData.FEELPT_MAX)
-                {
-                    hub.ExecEvent(EVENT_TRADE_DONE, null, null);
-                    Push(new SubForm(TYPE_TRADE_SUCCESS) { tradeData_ = t });
-                }
-                else
-                {
-                    hub.ExecEvent(EVENT_TRADE_FAIL, null, null);
-                }
-            }
-            Pop();
-            hub.PlayBgm(BGM_SPONSOR_AFTER);
             return true;
         }
 

@@ -11,6 +11,7 @@ using game.rules.core;
 using game.rules.data;
 using game.view;
 using static game.rules.core.Texts;
+using static game.screens.players.SponsorScreen;
 
 namespace game.screens
 {
@@ -50,6 +51,10 @@ namespace game.screens
         private static readonly int TR_LABEL = Graphics.GetColorOfRGB(139, 210, 255);
         private static readonly int TR_LABEL_LINE = Graphics.GetColorOfRGB(195, 219, 255);
         private static readonly int TR_CAPTION_EDGE = Graphics.GetColorOfRGB(31, 62, 165);
+
+        // The anchors of these screens' texts (the item drop's too).
+        private const int ANCHOR_LT = Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP;
+        private const int ANCHOR_CT = Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP;
 
         private static string TrN(long n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
@@ -314,21 +319,7 @@ namespace game.screens
                 }
             }
 
-            Draw_negotiateFooter(g);
-        }
-
-        // ---- the negotiation (82) ----------------------------------------------------------------------
-
-        /// <summary>The sponsor negotiation's drawing with the candidate in the partner's place and his name on the plate.</summary>
-        public void Draw_tradeEff(Graphics g)
-        {
-            Draw_sponsorEf3(g);
-            if (tradeData_?.Get_playerData() is PlayerData p)
-            {
-                Draw_sponsorNamePlate(g, 31, 54, 86, p.Get_fullName());
-                Figures.Draw_figureShadow(g, 163, 125);
-                Draw_memberFigure(g, p, 163, 125, 0, 0, 2, 0);
-            }
+            Draw_negotiateFooter(this, g);
         }
 
         // ---- the signing (83) --------------------------------------------------------------------------

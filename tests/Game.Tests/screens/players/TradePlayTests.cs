@@ -8,6 +8,7 @@ using game.rules.core;
 using game.rules.data;
 using game.screens;
 using game.tests.screens;
+using game.screens.players;
 
 namespace game.tests.screens.players
 {
@@ -132,7 +133,7 @@ namespace game.tests.screens.players
             Assert.Equal(expense + t.GetCost(), U.records_[Month][TradeData.RECORD_ID_TRADE][UserData.RECORD_EXPENSE]);
             SubForm ef = Assert.IsType<SubForm>(Rig.Top);
             Assert.Equal(SubForm.TYPE_TRADE_EF, ef.type_);
-            for (int i = 0; i < 900 && ef.valueAry[SubForm.SPEF_CNT] < SubForm.SPALLANIME_TIME[4]; i++)
+            for (int i = 0; i < 900 && ((NegotiationScreen)ef.Screen!).count_ < NegotiationScreen.SPALLANIME_TIME[4]; i++)
             {
                 Rig.Frames(1);
             }
@@ -170,7 +171,7 @@ namespace game.tests.screens.players
             AppData.Push(ef);
             Rig.Frames(1);
             UserData.NEGOTIATE_RESULT_DISPVALUE[UserData.NEGOTIATE_TURN_NUM] = 40;
-            ef.valueAry[SubForm.SPEF_CNT] = SubForm.SPALLANIME_TIME[4];
+            ((NegotiationScreen)ef.Screen!).count_ = NegotiationScreen.SPALLANIME_TIME[4];
             Rig.Press(Canvas.KEY_SELECT);
             Assert.Equal(40, t.feelPt_);
             Assert.DoesNotContain(ef, SubFormRig.Alive());

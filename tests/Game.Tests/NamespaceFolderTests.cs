@@ -65,8 +65,8 @@ namespace game.tests
                 "SubForm.PlayerItemsDraw.cs", "SubForm.Players.cs", "SubForm.Skills.cs",
                 "SubForm.Tactics.cs", "SubForm.TacticsDraw.cs",
                 "SubForm.TacticsUpdate.cs", "SubForm.Trade.cs",
-                "SubForm.TradeDraw.cs", "SubForm.Training.cs", "SubForm.TrainingCombi.cs", "SubForm.TrainingCombiDraw.cs",
-                "SubForm.TrainingDraw.cs", "SubForm.TrainingResult.cs", "SubForm.TrainingResultDraw.cs",
+                "SubForm.TradeDraw.cs", "SubForm.Training.cs",
+                "SubForm.TrainingDraw.cs",
             },
             ["game/screens/system"] = new[]
             {

@@ -10,7 +10,6 @@ namespace game.screens
             AddTypes_Members();
             AddTypes_Skills();
             AddTypes_Training();
-            AddTypes_TrainingResult();
             AddTypes_FanActs();
             AddTypes_Trade();
         }

@@ -260,7 +260,7 @@ namespace game.screens
             isTrainingLvUp = start.lvUp_;
             lvUpTrainingData = start.lvUpTraining_;
             // a new combination is set found and announced right above this screen, over the run pushed next
-            start.combiFound_ = Push_trainingCombiFound(this, start.combi_);
+            start.combiFound_ = players.TrainingResultScreen.Push_trainingCombiFound(this, start.combi_);
             FormManager.GetInstance().Push(this, new SubForm(TYPE_TRAINING_EF3) { value1_ = start.aura_ ? 1 : 0, trainingData_ = start.training_, trainingCombiData_ = start.combi_ });
         }
 

@@ -7,6 +7,7 @@ using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.screens;
+using game.screens.players;
 
 namespace game.tests.screens.players
 {
@@ -335,7 +336,7 @@ namespace game.tests.screens.players
             Rig.Frames(SubForm.REPORT_INPUT_WAIT + 2);
             Rig.Press(Canvas.KEY_SELECT);
             Assert.Same(run, Rig.Top);
-            Assert.Same(combi, run.trainingResult_!.Combi);
+            Assert.Same(combi, ((TrainingResultScreen)run.Screen!).trainingResult_!.Combi);
         }
     }
 }

@@ -65,8 +65,7 @@ namespace game.tests
                 "SubForm.PlayerItemsDraw.cs", "SubForm.Players.cs", "SubForm.Skills.cs",
                 "SubForm.Tactics.cs", "SubForm.TacticsDraw.cs",
                 "SubForm.TacticsUpdate.cs", "SubForm.Trade.cs",
-                "SubForm.TradeDraw.cs", "SubForm.Training.cs",
-                "SubForm.TrainingDraw.cs",
+                "SubForm.TradeDraw.cs", "SubForm.TrainingPlayers.cs",
             },
             ["game/screens/system"] = new[]
             {

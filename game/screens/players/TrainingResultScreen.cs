@@ -218,14 +218,14 @@ namespace game.screens.players
                 return;
             }
             trainingResult_ = null;
-            TrainingData? unlocked = isTrainingLvUp ? lvUpTrainingData : null;
+            TrainingData? unlocked = TrainingScreen.isTrainingLvUp ? TrainingScreen.lvUpTrainingData : null;
             r.Apply(unlocked);
             if (unlocked != null)
             {
                 Form.Push(Create_report(unlocked, null, null, REPORT_TRAINING_LVUP));
             }
-            isTrainingLvUp = false;
-            lvUpTrainingData = null;
+            TrainingScreen.isTrainingLvUp = false;
+            TrainingScreen.lvUpTrainingData = null;
             Form.Pop();
         }
     }

@@ -23,8 +23,8 @@ namespace game.tests.screens.players
         public TrainingResultPlayTests()
         {
             play_.StartNewGame();
-            SubForm.isTrainingLvUp = false;
-            SubForm.lvUpTrainingData = null;
+            TrainingScreen.isTrainingLvUp = false;
+            TrainingScreen.lvUpTrainingData = null;
         }
 
         public void Dispose() => play_.Dispose();

@@ -291,6 +291,9 @@ namespace game.screens.players
             return true;
         }
 
+        /// <summary>The ids of the learned skills the choice lists, in list order.</summary>
+        public IReadOnlyList<int> Learned => learned_;
+
         /// <summary>The skill row under the cursor; null on an empty list.</summary>
         public SkillData? Get_memberSkilSelected()
         {

@@ -103,6 +103,9 @@ namespace game.screens.players
             return n == 0 ? null : found_[Combi_mod(Form.page_, n)];
         }
 
+        /// <summary>The list's rows (77, 78).</summary>
+        public int RowCount => combiIds_.Count;
+
         /// <summary>The combination of the list's row, or null past the list.</summary>
         public TrainingCombiData? Get_trainingCombiRow(int row)
         {

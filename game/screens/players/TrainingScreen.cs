@@ -118,6 +118,9 @@ namespace game.screens.players
             return true;
         }
 
+        /// <summary>The rows of the list of trainings (72).</summary>
+        public int TrainingCount => trainings_?.Count ?? 0;
+
         /// <summary>The training of row <paramref name="row"/> of the list, null past its ends.</summary>
         public TrainingData? Get_trainingRow(int row) =>
             trainings_ != null && row >= 0 && row < trainings_.Count ? trainings_[row] : null;

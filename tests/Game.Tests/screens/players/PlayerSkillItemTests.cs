@@ -148,7 +148,7 @@ namespace game.tests.screens.players
             Key(Canvas.KEY_SELECT);               // the open slot: the choice of the learned skills
             SubForm choice = Top;
             Assert.Equal((SubForm.TYPE_MEMBER_SKIL_SELECT, 1), (choice.type_, choice.value1_));
-            Assert.Equal(new object[] { FAKE, BASE }, Enumerable.Range(0, choice.ary1_!.Size()).Select(i => choice.ary1_.Get(i)));
+            Assert.Equal(new[] { FAKE, BASE }, ((SkillsScreen)choice.Screen!).Learned);
             Key(Canvas.KEY_DOWN);
             Key(Canvas.KEY_SELECT);               // the base skill: refused, the choice stays
             Assert.Contains("1052", r_.Hub.Events);

@@ -281,8 +281,9 @@ namespace game.tests.screens.players
             Rig.Press(Canvas.KEY_SELECT);
             SubForm list = Assert.IsType<SubForm>(Rig.Top);
             Assert.Equal(SubForm.TYPE_TRAINING_SELECT_TRAINING, list.type_);
-            int shoot = Enumerable.Range(0, list.ary1_!.Size()).Single(i => ((TrainingData)list.ary1_.Get(i)).tag_ == "t1_0");
-            for (int guard = 0; list.select_ != shoot && guard < list.ary1_.Size(); guard++)
+            TrainingScreen trainings = (TrainingScreen)list.Screen!;
+            int shoot = Enumerable.Range(0, trainings.TrainingCount).Single(i => trainings.Get_trainingRow(i)!.tag_ == "t1_0");
+            for (int guard = 0; list.select_ != shoot && guard < trainings.TrainingCount; guard++)
             {
                 Rig.Press(Canvas.KEY_DOWN);
             }

@@ -232,7 +232,7 @@ namespace game.tests.screens.players
             SubForm list = new SubForm(SubForm.TYPE_TRAINING_COMBI_ALL_FROMINFO);
             AppData.Push(list);
             Rig.Frames(2);
-            int n = list.ary1_!.Size();
+            int n = ((TrainingCombiScreen)list.Screen!).RowCount;
             Assert.Equal(Hub.trainingCombiData_.Count(c => !c.Check(TrainingCombiData.FLAG_NOTUSE)), n);
             Rig.Press(Canvas.KEY_UP);
             Assert.Equal(n - 1, list.select_);

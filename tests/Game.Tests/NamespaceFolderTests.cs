@@ -65,7 +65,7 @@ namespace game.tests
                 "SubForm.PlayerItemsDraw.cs", "SubForm.Players.cs", "SubForm.Skills.cs",
                 "SubForm.Tactics.cs", "SubForm.TacticsDraw.cs",
                 "SubForm.TacticsUpdate.cs", "SubForm.Trade.cs",
-                "SubForm.TradeDraw.cs", "SubForm.TrainingPlayers.cs",
+                "SubForm.TrainingPlayers.cs",
             },
             ["game/screens/system"] = new[]
             {

@@ -287,7 +287,7 @@ namespace game.screens.players
             {
                 if (UserData.NEGOTIATE_RESULT_TH[i] == UserData.NEGOTIATE_RET_SUCCESS && c + 4 == T[0] + UserData.WAIT_TIME[i] * SpStagesLen / 100)
                 {
-                    hub.PlaySe(SE_TRADE_STAGE);
+                    hub.PlaySe(TradeScreen.SE_TRADE_STAGE);
                 }
             }
             if (!canvas.CheckKeyPulse(Canvas.KEY_SELECT))
@@ -308,12 +308,12 @@ namespace game.screens.players
                 t.feelPt_ = UserData.NEGOTIATE_RESULT_DISPVALUE[UserData.NEGOTIATE_TURN_NUM];
                 if (t.feelPt_ >= UserData.FEELPT_MAX)
                 {
-                    hub.ExecEvent(EVENT_TRADE_DONE, null, null);
+                    hub.ExecEvent(TradeScreen.EVENT_TRADE_DONE, null, null);
                     Form.Push(new SubForm(TYPE_TRADE_SUCCESS) { tradeData_ = t });
                 }
                 else
                 {
-                    hub.ExecEvent(EVENT_TRADE_FAIL, null, null);
+                    hub.ExecEvent(TradeScreen.EVENT_TRADE_FAIL, null, null);
                 }
             }
             Form.Pop();

@@ -4,6 +4,7 @@ using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.screens;
+using game.screens.players;
 
 namespace host
 {
@@ -48,7 +49,7 @@ namespace host
                 }
                 else
                 {
-                    SubForm.Open_memberSkilTop(club, member);
+                    SkillsScreen.Open_memberSkilTop(club, member);
                 }
             });
         }

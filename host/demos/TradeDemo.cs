@@ -4,6 +4,7 @@ using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.screens;
+using game.screens.players;
 
 namespace host
 {
@@ -58,7 +59,7 @@ namespace host
                     club.Push(new SubForm(SubForm.TYPE_TRADE) { value2_ = 0 });
                     break;
                 case CHECK:
-                    club.Push(new SubForm(SubForm.TYPE_TRADE_CHECK) { tradeData_ = first, value2_ = SubForm.TRADE_ANY_POSITION });
+                    club.Push(new SubForm(SubForm.TYPE_TRADE_CHECK) { tradeData_ = first, value2_ = TradeScreen.TRADE_ANY_POSITION });
                     break;
                 case SIGNED:
                     club.Push(new SubForm(SubForm.TYPE_TRADE_SUCCESS) { tradeData_ = first });

@@ -4,6 +4,7 @@ using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.screens;
+using game.screens.players;
 
 namespace host
 {
@@ -26,7 +27,7 @@ namespace host
             u.On_menuOpenFlag(UserData.MENUOPENID_01_TRAINING, false);
             u.Add_researchPoint(UserData.COSTTYPE_RP_TRAINING, 40);
             u.Add_fanParam(UserData.FANPARAMID_ASSIST, 40);
-            foreach (int id in new[] { SubForm.EVENT_TRA_TUTORIAL, SubForm.EVENT_TRA_SELECT_TUTORIAL, SubForm.EVENT_TRA_AURA_TUTORIAL })
+            foreach (int id in new[] { TrainingScreen.EVENT_TRA_TUTORIAL, TrainingScreen.EVENT_TRA_SELECT_TUTORIAL, TrainingScreen.EVENT_TRA_AURA_TUTORIAL })
             {
                 if (id < hub.eventNum_.Length)
                 {

@@ -24,6 +24,23 @@ namespace game.rules.club
         /// <summary>The cost kind of a sponsor paid in coins.</summary>
         public const int SPONSOR_COSTTYPE_COIN = 2;
 
+        /// <summary>
+        /// Pays what opening a negotiation with <paramref name="sponsor"/> costs: its cost (after the sponsor
+        /// discount) in the points of its cost kind (the coins for kind 2), through the ledger. True when the
+        /// points covered it and it was paid; false, with nothing taken, when they do not reach it.
+        /// </summary>
+        public bool Pay_sponsorNegotiation(SponsorData sponsor)
+        {
+            int cost = sponsor.GetCost();
+            int kind = Math.Clamp(sponsor.costType_, 0, RESEARCHP_END - 1);
+            if (!ChResearchPoint(kind, cost))
+            {
+                return false;
+            }
+            Ledger.Sub_researchPoint(kind, cost);
+            return true;
+        }
+
         /// <summary>True when the planned negotiation ends at the full feeling.</summary>
         public static bool Is_negotiateSuccess() => NEGOTIATE_RESULT_DISPVALUE[NEGOTIATE_TURN_NUM] > FEELPT_MAX - 1;
 

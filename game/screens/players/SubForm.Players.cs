@@ -9,10 +9,7 @@ namespace game.screens
             LegacyHandlers(TYPE_NEWGAME_CREATE, s => s.Init_newGameCreate(), s => s.Update_newGameCreate(), (s, g) => s.Draw_newGameCreate(g));
             AddTypes_Members();
             AddTypes_Skills();
-            AddTypes_TeamInfo();
             AddTypes_Training();
-            AddTypes_TrainingResult();
-            AddTypes_Sponsors();
             AddTypes_FanActs();
             AddTypes_Trade();
         }

@@ -270,7 +270,7 @@ namespace game.screens
         }
 
         // A caption button of the kit drawn with this screen's system button.
-        private void Draw_tacticsCaptionButton(Graphics g, int x, int y, int w, string caption, bool selected, int[] command)
+        internal void Draw_tacticsCaptionButton(Graphics g, int x, int y, int w, string caption, bool selected, int[] command)
         {
             if (systemButton_ == null)
             {

@@ -298,5 +298,46 @@ namespace game.tests.club
             }
             Assert.False(U.Is_equipSponsorSkill_rootId(SponsorSkillData.ROOT_DISCNT_SHOP));
         }
+    
+        // ---- what opening a negotiation costs ------------------------------------------------------------
+
+        [Theory]
+        // (cost kind, cost, points held, paid): paid in full down to 0, refused a point short with nothing taken
+        [InlineData(UserData.SPONSOR_COSTTYPE_COIN, 30, 30, true)]
+        [InlineData(UserData.SPONSOR_COSTTYPE_COIN, 30, 29, false)]
+        [InlineData(UserData.RESEARCHP_SATISFY, 12, 500, true)]
+        [InlineData(UserData.RESEARCHP_TRAINING, 12, 11, false)]
+        // a cost of nothing always passes
+        [InlineData(UserData.RESEARCHP_SATISFY, 0, 0, true)]
+        // a kind beyond the points' kinds is charged to the last kind, the coins
+        [InlineData(7, 5, 5, true)]
+        public void OpeningANegotiationPaysItsCostInItsKindsPoints_OnlyWhenTheyReachIt(int kind, int cost, int held, bool paid)
+        {
+            Club(100, [], [ContentFixture.Row(Tables.Sponsor, 0, (7, Cell(kind)), (8, Cell(cost)))]);
+            int charged = Math.Clamp(kind, 0, UserData.RESEARCHP_END - 1);
+            for (int k = 0; k < UserData.RESEARCHP_END; k++) U.Ledger.PutResearchPoint(k, held);
+            long money = App.save_?.lngs?[AppData.SAVEL_MONEY] ?? 0;
+
+            Assert.Equal(paid, U.Pay_sponsorNegotiation(App.sponsorData_[0]));
+
+            for (int k = 0; k < UserData.RESEARCHP_END; k++)
+            {
+                Assert.Equal(k == charged && paid ? held - cost : held, U.Ledger.GetResearchPoint(k));
+            }
+            Assert.Equal(money, App.save_?.lngs?[AppData.SAVEL_MONEY] ?? 0);
+        }
+
+        [Fact]
+        public void TheNegotiationsCostIsTheOneAfterTheMainSponsorsDiscount()
+        {
+            // a main sponsor lending an 80 % sponsor discount: a cost of 50 coins is paid as 40
+            Club(100, [SkillRow(0, SponsorSkillData.ROOT_DISCNT_SPONSOR, 80)],
+                [ContentFixture.Row(Tables.Sponsor, 0, (7, Cell(UserData.SPONSOR_COSTTYPE_COIN)), (8, "50"), (14, "0"))], 0);
+            U.Ledger.PutResearchPoint(UserData.RESEARCHP_SHOPPING, 45);
+            Assert.True(U.Pay_sponsorNegotiation(App.sponsorData_[0]));
+            Assert.Equal(5, U.Ledger.GetResearchPoint(UserData.RESEARCHP_SHOPPING));
+            Assert.False(U.Pay_sponsorNegotiation(App.sponsorData_[0]));
+            Assert.Equal(5, U.Ledger.GetResearchPoint(UserData.RESEARCHP_SHOPPING));
+        }
     }
 }

@@ -13,6 +13,7 @@ using game.view;
 using game.rules.data;
 using System;
 using System.Linq;
+using game.screens.players;
 
 namespace game.tests.content
 {
@@ -75,14 +76,14 @@ namespace game.tests.content
         // 5 + 67 + 5 pieces 17 high, the feeling's plate under an 86-wide caption, the office behind the
         // 65-high figure, the three stamps side by side
         [InlineData("basket_com", 161, 68, 24)]
-        [InlineData("basket_com", SubForm.RESBASKETCOM_IMG_NAME_PLATE, 77, 17)]
-        [InlineData("basket_com", SubForm.RESBASKETCOM_IMG_FEEL_HEADING, 92, 15)]
-        [InlineData("basket_com", SubForm.RESBASKETCOM_IMG_MAIN_BADGE, 1, 1)]
-        [InlineData("basket_com", SubForm.RESBASKETCOM_IMG_CONTRACT_RAYS, 1, 1)]
-        [InlineData("basket_com", SubForm.RESBASKETCOM_IMG_STAMP, 36 * 3, 30)]
-        [InlineData("com", SubForm.RESCOM_IMG_CONTRACT_PLATE, 1, 1)]
-        [InlineData("com", SubForm.RESCOM_IMG_SPARKLE, 1, 1)]
-        [InlineData("event", SubForm.RESEVENT_IMG_SPONSOR_OFFICE, 91, 80)]
+        [InlineData("basket_com", SponsorScreen.RESBASKETCOM_IMG_NAME_PLATE, 77, 17)]
+        [InlineData("basket_com", SponsorScreen.RESBASKETCOM_IMG_FEEL_HEADING, 92, 15)]
+        [InlineData("basket_com", SponsorScreen.RESBASKETCOM_IMG_MAIN_BADGE, 1, 1)]
+        [InlineData("basket_com", SponsorScreen.RESBASKETCOM_IMG_CONTRACT_RAYS, 1, 1)]
+        [InlineData("basket_com", SponsorScreen.RESBASKETCOM_IMG_STAMP, 36 * 3, 30)]
+        [InlineData("com", SponsorScreen.RESCOM_IMG_CONTRACT_PLATE, 1, 1)]
+        [InlineData("com", SponsorScreen.RESCOM_IMG_SPARKLE, 1, 1)]
+        [InlineData("event", SponsorScreen.RESEVENT_IMG_SPONSOR_OFFICE, 91, 80)]
         // the club screen's hint bar, cut into pieces up to x 240 and 22 high, and the back of the team
         // information's graph, reaching the axis ends 23 across and 27 up and down from its centre
         [InlineData("basket_com", TutorialView.IMG_TUTORIAL_BAR, 240, 22)]
@@ -102,8 +103,8 @@ namespace game.tests.content
         [InlineData("com", SubForm.RESCOM_SEB_NEWMARK, 2)]
         [InlineData("com", SubForm.RESCOM_SEB_OZZLET, 1)]
         [InlineData("basket_com", SubForm.RESBASKETCOM_SEB_NEWMARK_BIG, 2)]
-        [InlineData("basket_com", SubForm.RESBASKETCOM_SEB_STAMP, 3)]
-        [InlineData("com", SubForm.RESCOM_SEB_SPARKLE, 3)]
+        [InlineData("basket_com", SponsorScreen.RESBASKETCOM_SEB_STAMP, 3)]
+        [InlineData("com", SponsorScreen.RESCOM_SEB_SPARKLE, 3)]
         public void EverySpriteTheScreensDrawHasItsFrames(string setName, int slot, int frames)
         {
             ResourceManager set = Load(setName);

@@ -10,6 +10,7 @@ using Xunit;
 using game.rules.core;
 using game.screens;
 using game.view;
+using game.screens.players;
 
 namespace game.tests.content
 {
@@ -55,7 +56,7 @@ namespace game.tests.content
             {
                 Icons.RESBASKETCOM_SEB_AUDIENCE, 3, 90, Icons.RESBASKETCOM_SEB_MONEY, 1, 99, Icons.RESBASKETCOM_SEB_BUILDTAB, 3, 133,
                 Icons.RESBASKETCOM_SEB_AISHOU, 5, 136, Icons.RESBASKETCOM_SEB_SERVICE, 7, 138, Icons.RESBASKETCOM_SEB_MENU, 10, 140,
-                Icons.RESBASKETCOM_SEB_RANK_SMALL, 8, 188, Icons.RESBASKETCOM_SEB_GENDER, 4, 190, SubForm.RESBASKETCOM_SEB_ICON_PHY_SMALL, 6, SubForm.RESBASKETCOM_IMG_ICON_PHY_SMALL, Icons.RESBASKETCOM_SEB_EFFICACY, 6, 197,
+                Icons.RESBASKETCOM_SEB_RANK_SMALL, 8, 188, Icons.RESBASKETCOM_SEB_GENDER, 4, 190, TradeScreen.RESBASKETCOM_SEB_ICON_PHY_SMALL, 6, TradeScreen.RESBASKETCOM_IMG_ICON_PHY_SMALL, Icons.RESBASKETCOM_SEB_EFFICACY, 6, 197,
                 Icons.RESBASKETCOM_SEB_BOOSTER, 2, 222, Icons.RESBASKETCOM_SEB_SKILL, 4, 238, Icons.RESBASKETCOM_SEB_MVP, 2, 78,
                 Icons.RESBASKETCOM_SEB_UNKNOWN_CHARA, 4, 147, Windows.RESBASKETCOM_SEB_BOX_CORNER, 4, -1,
                 Windows.RESBASKETCOM_SEB_FLOWER0, 2, 114, Windows.RESBASKETCOM_SEB_FLOWER1, 2, 115,

@@ -6,6 +6,7 @@ using venmar.util;
 using game.rules.club;
 using game.rules.data;
 using game.screens;
+using game.screens.players;
 
 namespace game.tests.screens.players
 {
@@ -129,13 +130,13 @@ namespace game.tests.screens.players
             p.Learn_skill(FAKE, false);
             p.Learn_skill(BASE, false);
             TrainingPoints = 30;
-            SubForm top = SubForm.Open_memberSkilTop(r_.Club, p);
+            SubForm top = SkillsScreen.Open_memberSkilTop(r_.Club, p);
             r_.Frames(2);
             Assert.Equal(SubForm.TYPE_MEMBER_SKIL_TOP, Top.type_);
             Assert.True(r_.Drew("ｽﾛｯﾄ追加") && r_.Drew("未設定"), r_.AllTexts());
 
             Key(Canvas.KEY_UP);                   // wraps from the first slot to the offered one (two shown)
-            Assert.Equal(1, top.Get_memberSkilTopSlot());
+            Assert.Equal(1, ((SkillsScreen)top.Screen!).Get_memberSkilTopSlot());
             Key(Canvas.KEY_SELECT);
             SubForm dialog = Top;
             Assert.Equal(SubForm.TYPE_DIALOG, dialog.type_);
@@ -147,7 +148,7 @@ namespace game.tests.screens.players
             Key(Canvas.KEY_SELECT);               // the open slot: the choice of the learned skills
             SubForm choice = Top;
             Assert.Equal((SubForm.TYPE_MEMBER_SKIL_SELECT, 1), (choice.type_, choice.value1_));
-            Assert.Equal(new object[] { FAKE, BASE }, Enumerable.Range(0, choice.ary1_!.Size()).Select(i => choice.ary1_.Get(i)));
+            Assert.Equal(new[] { FAKE, BASE }, ((SkillsScreen)choice.Screen!).Learned);
             Key(Canvas.KEY_DOWN);
             Key(Canvas.KEY_SELECT);               // the base skill: refused, the choice stays
             Assert.Contains("1052", r_.Hub.Events);

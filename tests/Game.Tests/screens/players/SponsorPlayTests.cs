@@ -7,6 +7,7 @@ using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.screens;
+using game.screens.players;
 
 namespace game.tests.screens.players
 {
@@ -75,25 +76,25 @@ namespace game.tests.screens.players
         {
             SubForm top = OpenSponsorMenu();
             Assert.Equal(SubForm.TYPE_SPONSOR_TOP, top.type_);
-            Assert.Equal(SubForm.SPONSORTOP_NEW, top.select_);
+            Assert.Equal(SponsorScreen.SPONSORTOP_NEW, top.select_);
             Rig.Press(Canvas.KEY_SELECT);
             SubForm list = Assert.IsType<SubForm>(Rig.Top);
             Assert.Equal(SubForm.TYPE_SPONSOR, list.type_);
-            for (int guard = 0; list.Get_sponsorSelected() != sponsor && guard < 20; guard++)
+            for (int guard = 0; ((SponsorScreen)list.Screen!).Get_sponsorSelected() != sponsor && guard < 20; guard++)
             {
                 Rig.Press(Canvas.KEY_DOWN);
             }
             Rig.Press(Canvas.KEY_SELECT);
             SubForm page = Assert.IsType<SubForm>(Rig.Top);
             Assert.Equal(SubForm.TYPE_SPONSOR2, page.type_);
-            Assert.Same(sponsor, page.Get_sponsor2Shown());
+            Assert.Same(sponsor, ((SponsorScreen)page.Screen!).Get_sponsor2Shown());
             return page;
         }
 
         // Frames without a key until the negotiation may close (the save over a coin-paid one answered).
         private bool RunTo418(SubForm ef)
         {
-            for (int i = 0; i < 900 && ef.valueAry[SubForm.SPEF_CNT] < SubForm.SPALLANIME_TIME[4]; i++)
+            for (int i = 0; i < 900 && ((NegotiationScreen)ef.Screen!).count_ < NegotiationScreen.SPALLANIME_TIME[4]; i++)
             {
                 Rig.Frames(1);
                 if (Rig.Top is SubForm { type_: SubForm.TYPE_SAVE, saveState_: 2 })
@@ -101,7 +102,7 @@ namespace game.tests.screens.players
                     Rig.Press(Canvas.KEY_SELECT);
                 }
             }
-            return Rig.Top == ef && ef.valueAry[SubForm.SPEF_CNT] == SubForm.SPALLANIME_TIME[4];
+            return Rig.Top == ef && ((NegotiationScreen)ef.Screen!).count_ == NegotiationScreen.SPALLANIME_TIME[4];
         }
 
         // Select on the page, then the negotiation played to its end, pressing select once it may close.
@@ -140,7 +141,7 @@ namespace game.tests.screens.players
 
             // the question of the main sponsor: yes puts it into the first slot, then the club screen
             Assert.Equal(SubForm.TYPE_DIALOG, Assert.IsType<SubForm>(Rig.Top).type_);
-            Assert.True(Rig.Drew(Texts.LT(SubForm.SPONSOR_MAIN_ASK)), AllTexts());
+            Assert.True(Rig.Drew(Texts.LT(SponsorScreen.SPONSOR_MAIN_ASK)), AllTexts());
             Rig.Press(Canvas.KEY_SELECT);
             Assert.True(play_.PlayUntil(play_.OnClub, 200));
             Assert.Equal(new[] { 1, -1, -1 }, U.sponsorMain_);
@@ -213,10 +214,10 @@ namespace game.tests.screens.players
             Find(0, 1, 2);
             SubForm page = OpenPage(Hub.sponsorData_[0]);
             Rig.Press(Canvas.KEY_LEFT);
-            Assert.Same(Hub.sponsorData_[2], page.Get_sponsor2Shown());
+            Assert.Same(Hub.sponsorData_[2], ((SponsorScreen)page.Screen!).Get_sponsor2Shown());
             Rig.Press(Canvas.KEY_RIGHT);
             Rig.Press(Canvas.KEY_RIGHT);
-            Assert.Same(Hub.sponsorData_[1], page.Get_sponsor2Shown());
+            Assert.Same(Hub.sponsorData_[1], ((SponsorScreen)page.Screen!).Get_sponsor2Shown());
             Rig.Press(Canvas.KEY_SOFT2);
             SubForm list = Assert.IsType<SubForm>(Rig.Top);
             Assert.Equal(SubForm.TYPE_SPONSOR, list.type_);
@@ -239,8 +240,8 @@ namespace game.tests.screens.players
             U.sponsorMain_[0] = 4;
             U.sponsorMain_[1] = 2;
             U.sponsorMain_[2] = 3;
-            Assert.Equal(new[] { 4, 2, 3, 6, 0, 1 }, SubForm.Get_sponsorListRows(true).ToArray().Cast<SponsorData>().Select(s => s.id_));
-            Assert.Equal(new[] { 4, 2, 3, 0, 1 }, SubForm.Get_sponsorListRows(false).ToArray().Cast<SponsorData>().Select(s => s.id_));
+            Assert.Equal(new[] { 4, 2, 3, 6, 0, 1 }, SponsorScreen.Get_sponsorListRows(true).ToArray().Cast<SponsorData>().Select(s => s.id_));
+            Assert.Equal(new[] { 4, 2, 3, 0, 1 }, SponsorScreen.Get_sponsorListRows(false).ToArray().Cast<SponsorData>().Select(s => s.id_));
         }
 
         [Fact]
@@ -272,21 +273,21 @@ namespace game.tests.screens.players
         [InlineData(415, 415)]
         public void A_select_on_a_full_meter_skips_to_the_next_wait_mark(int counter, int to)
         {
-            Assert.Equal(to, SubForm.Get_sponsorEf3Skip(counter));
+            Assert.Equal(to, NegotiationScreen.Get_sponsorEf3Skip(counter));
         }
 
         [Fact]
         public void The_stamps_drop_from_80_207_and_334_and_are_in_place_ten_steps_later()
         {
-            Assert.Equal(new[] { 5, 386, 396, 408, 418 }, SubForm.SPALLANIME_TIME);
-            Assert.Equal(new[] { 3, 6, 9, 13, 18 }, SubForm.Get_sponsorEffectTimes());
+            Assert.Equal(new[] { 5, 386, 396, 408, 418 }, NegotiationScreen.SPALLANIME_TIME);
+            Assert.Equal(new[] { 3, 6, 9, 13, 18 }, NegotiationScreen.Get_sponsorEffectTimes());
             int[] starts = { 80, 207, 334 };
             for (int j = 0; j < 3; j++)
             {
-                Assert.Equal(-35, SubForm.Get_sponsorStampDrop(starts[j] - 1, j));
-                Assert.Equal(-35, SubForm.Get_sponsorStampDrop(starts[j], j));
-                Assert.True(SubForm.Get_sponsorStampDrop(starts[j] + 1, j) >= -34);
-                Assert.Equal(0, SubForm.Get_sponsorStampDrop(starts[j] + 10, j));
+                Assert.Equal(-35, NegotiationScreen.Get_sponsorStampDrop(starts[j] - 1, j));
+                Assert.Equal(-35, NegotiationScreen.Get_sponsorStampDrop(starts[j], j));
+                Assert.True(NegotiationScreen.Get_sponsorStampDrop(starts[j] + 1, j) >= -34);
+                Assert.Equal(0, NegotiationScreen.Get_sponsorStampDrop(starts[j] + 10, j));
             }
         }
     }

@@ -7,6 +7,7 @@ using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.screens;
+using game.screens.players;
 
 namespace game.tests.screens.players
 {
@@ -56,7 +57,7 @@ namespace game.tests.screens.players
 
         private string AllTexts() => string.Join(" / ", Rig.screen.Texts.Select(t => t.Text));
 
-        private string Title(int page) => Texts.LT(SubForm.TEAMINFO_TITLE, page + 1);
+        private string Title(int page) => Texts.LT(TeamInfoScreen.TEAMINFO_TITLE, page + 1);
 
         // A match result as the club keeps it: {number, opponent * 10000 + own * 100 + theirs, own and their strength}.
         private static int[] Result(int number, int enemy, int own, int theirs) => new[] { number, enemy * 10000 + own * 100 + theirs, 100, 100 };
@@ -71,11 +72,11 @@ namespace game.tests.screens.players
             SubForm info = OpenFromMenu();
             Assert.Equal(0, info.page_);
             Assert.True(Rig.Drew(Title(0)), AllTexts());
-            Assert.True(Rig.Drew(Texts.LT(SubForm.TEAMINFO_TEAMEVA)));
+            Assert.True(Rig.Drew(Texts.LT(TeamInfoScreen.TEAMINFO_TEAMEVA)));
             Assert.NotEqual(info.cheerIds_[0], info.cheerIds_[1]);
 
             // right through the four pages, each with its own heading, and round to the first again
-            string[] headings = { SubForm.TEAMINFO_SPONSORS, SubForm.TEAMINFO_MONTH, SubForm.TEAMINFO_YEAR, SubForm.TEAMINFO_RESULTS };
+            string[] headings = { TeamInfoScreen.TEAMINFO_SPONSORS, TeamInfoScreen.TEAMINFO_MONTH, TeamInfoScreen.TEAMINFO_YEAR, TeamInfoScreen.TEAMINFO_RESULTS };
             for (int step = 1; step <= 4; step++)
             {
                 Rig.Press(Canvas.KEY_RIGHT);
@@ -103,10 +104,10 @@ namespace game.tests.screens.players
             Club.victoryNum_[UserData.VICTORYNUM_LEAGUE] = 2;
             Club.victoryNum_[UserData.VICTORYNUM_TOURNAMENT] = 0;
             SubForm info = OpenFromMenu();
-            Assert.True(Rig.Drew(Texts.LT(SubForm.TEAMINFO_RECORD, "4\t3\t1")), AllTexts());
-            Assert.True(Rig.Drew(Texts.LT(SubForm.TEAMINFO_TIMES, 2)));
-            Assert.True(Rig.Drew(Texts.LT(SubForm.TEAMINFO_TIMES, 0)));
-            Assert.True(Rig.Drew(Texts.LT(SubForm.TEAMINFO_SPONSOR_LINE, 0)));
+            Assert.True(Rig.Drew(Texts.LT(TeamInfoScreen.TEAMINFO_RECORD, "4\t3\t1")), AllTexts());
+            Assert.True(Rig.Drew(Texts.LT(TeamInfoScreen.TEAMINFO_TIMES, 2)));
+            Assert.True(Rig.Drew(Texts.LT(TeamInfoScreen.TEAMINFO_TIMES, 0)));
+            Assert.True(Rig.Drew(Texts.LT(TeamInfoScreen.TEAMINFO_SPONSOR_LINE, 0)));
             Assert.Contains(Club.playerParam1, v => v > 0);
             Assert.Equal(Club.playerParam1, Club.playerParam2);
             Assert.Equal(Club.playerParam1, Club.Get_userTeamData().warP_paramPhysical_.Take(PlayerData.PARAM_MAX));
@@ -117,7 +118,7 @@ namespace game.tests.screens.players
         {
             Club.tpplay_battleRecode.RemoveAllElements();
             SubForm info = OpenFromMenu();
-            Assert.True(Rig.Drew(Texts.LT(SubForm.TEAMINFO_RECORD, "0\t0\t0")));
+            Assert.True(Rig.Drew(Texts.LT(TeamInfoScreen.TEAMINFO_RECORD, "0\t0\t0")));
             Rig.Press(Canvas.KEY_LEFT);
             Assert.Equal(3, info.page_);
             foreach (int key in new[] { Canvas.KEY_UP, Canvas.KEY_DOWN, Canvas.KEY_DOWN })
@@ -125,8 +126,8 @@ namespace game.tests.screens.players
                 Rig.Press(key);
                 Assert.Equal((0, 0), (info.select_, info.scrollValue_));
             }
-            Assert.False(Rig.Drew(Texts.LT(SubForm.TEAMINFO_WIN)));
-            Assert.False(Rig.Drew(Texts.LT(SubForm.TEAMINFO_LOSE)));
+            Assert.False(Rig.Drew(Texts.LT(TeamInfoScreen.TEAMINFO_WIN)));
+            Assert.False(Rig.Drew(Texts.LT(TeamInfoScreen.TEAMINFO_LOSE)));
             Assert.Same(info, Rig.Top);
         }
 
@@ -147,15 +148,15 @@ namespace game.tests.screens.players
             Assert.Equal(3, info.page_);
             string nameA = SubForm.Get_teamName(Hub.teamData_[a]), nameB = SubForm.Get_teamName(Hub.teamData_[b]);
             Assert.Equal(8, Rig.screen.Texts.Count(t => t.Text == nameA || t.Text == nameB));
-            Assert.Equal(1, Rig.screen.Texts.Count(t => t.Text == Texts.LT(SubForm.TEAMINFO_WIN)));
-            Assert.Equal(7, Rig.screen.Texts.Count(t => t.Text == Texts.LT(SubForm.TEAMINFO_LOSE)));
+            Assert.Equal(1, Rig.screen.Texts.Count(t => t.Text == Texts.LT(TeamInfoScreen.TEAMINFO_WIN)));
+            Assert.Equal(7, Rig.screen.Texts.Count(t => t.Text == Texts.LT(TeamInfoScreen.TEAMINFO_LOSE)));
             Assert.True(Rig.Drew("66"));
 
             // up from the first wraps to the last, the window showing the last eight
             Rig.Press(Canvas.KEY_UP);
             Assert.Equal((9, 2), (info.select_, info.scrollValue_));
             Assert.Equal(8, Rig.screen.Texts.Count(t => t.Text == nameB || t.Text == nameA));
-            Assert.False(Rig.Drew(Texts.LT(SubForm.TEAMINFO_WIN)));
+            Assert.False(Rig.Drew(Texts.LT(TeamInfoScreen.TEAMINFO_WIN)));
             Assert.True(Rig.Drew("70"));
             // down from the last wraps to the first
             Rig.Press(Canvas.KEY_DOWN);
@@ -196,9 +197,9 @@ namespace game.tests.screens.players
 
             Assert.Equal(-300, SubForm.Get_incomeProfit(Club, 0, month));
             Assert.Equal(900, SubForm.Get_incomeProfit(Club, 1, month));
-            Assert.Equal(30, SubForm.Get_teamInfo_spectators(Club, false, month));
-            Assert.Equal(42, SubForm.Get_teamInfo_spectators(Club, true, month));
-            Assert.Equal(SubForm.Get_teamInfo_moneyIconX(300, false) - 10, SubForm.Get_teamInfo_moneyIconX(300, true));
+            Assert.Equal(30, TeamInfoScreen.Get_teamInfo_spectators(Club, false, month));
+            Assert.Equal(42, TeamInfoScreen.Get_teamInfo_spectators(Club, true, month));
+            Assert.Equal(TeamInfoScreen.Get_teamInfo_moneyIconX(300, false) - 10, TeamInfoScreen.Get_teamInfo_moneyIconX(300, true));
 
             // both pages drawn: every record's name and the total
             SubForm info = OpenFromMenu();
@@ -210,7 +211,7 @@ namespace game.tests.screens.players
                 {
                     Assert.True(Rig.Drew(Texts.LT(name)), name);
                 }
-                Assert.True(Rig.Drew(Texts.LT(SubForm.TEAMINFO_TOTAL)));
+                Assert.True(Rig.Drew(Texts.LT(TeamInfoScreen.TEAMINFO_TOTAL)));
             }
         }
 

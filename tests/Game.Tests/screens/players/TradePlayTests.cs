@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Linq;
 using game.tests.support;
 using venmar.util;
@@ -8,6 +9,7 @@ using game.rules.core;
 using game.rules.data;
 using game.screens;
 using game.tests.screens;
+using game.screens.players;
 
 namespace game.tests.screens.players
 {
@@ -116,15 +118,15 @@ namespace game.tests.screens.players
             int fans = U.Get_fanParam(UserData.FANPARAMID_FAN), bring = t.getFanNum_, members = U.memberPlayerDataList_.Size();
 
             SubForm top = OpenTradeTop();
-            Assert.True(Rig.Drew(Texts.LT(SubForm.TRADETOP_TITLE)), AllTexts());
+            Assert.True(Rig.Drew(Texts.LT(TradeScreen.TRADETOP_TITLE)), AllTexts());
             Rig.Press(Canvas.KEY_SELECT);
             SubForm list = ReadUntil(SubForm.TYPE_TRADE);
-            Assert.Same(t, list.Get_tradeSelected());
+            Assert.Same(t, ((TradeScreen)list.Screen!).Get_tradeSelected());
             Rig.Frames(1);
             Assert.True(Rig.Drew(p.Get_fullName()), AllTexts());
             Rig.Press(Canvas.KEY_SELECT);
             SubForm check = ReadUntil(SubForm.TYPE_TRADE_CHECK);
-            Assert.Same(t, check.Get_tradeShown());
+            Assert.Same(t, ((TradeScreen)check.Screen!).Get_tradeShown());
 
             GameUtil.SetRandom(new JRandom(3));
             Rig.Press(Canvas.KEY_SELECT);
@@ -132,7 +134,7 @@ namespace game.tests.screens.players
             Assert.Equal(expense + t.GetCost(), U.records_[Month][TradeData.RECORD_ID_TRADE][UserData.RECORD_EXPENSE]);
             SubForm ef = Assert.IsType<SubForm>(Rig.Top);
             Assert.Equal(SubForm.TYPE_TRADE_EF, ef.type_);
-            for (int i = 0; i < 900 && ef.valueAry[SubForm.SPEF_CNT] < SubForm.SPALLANIME_TIME[4]; i++)
+            for (int i = 0; i < 900 && ((NegotiationScreen)ef.Screen!).count_ < NegotiationScreen.SPALLANIME_TIME[4]; i++)
             {
                 Rig.Frames(1);
             }
@@ -143,10 +145,10 @@ namespace game.tests.screens.players
             Rig.Frames(2);
             // the first select only shows the whole text; nothing is signed yet
             Rig.Press(Canvas.KEY_SELECT);
-            Assert.InRange(success.frame_, SubForm.TRADE_SUCCESS_TEXT, SubForm.TRADE_SUCCESS_TEXT + 2);
+            Assert.InRange(success.frame_, TradeScreen.TRADE_SUCCESS_TEXT, TradeScreen.TRADE_SUCCESS_TEXT + 2);
             Assert.False(U.memberPlayerDataList_.Contains(p), "not a member");
             Rig.Frames(1);
-            Assert.True(Rig.Drew(Texts.LT(SubForm.TRADESUCCESS_TEXT2, Texts.Comma(bring))), AllTexts());
+            Assert.True(Rig.Drew(Texts.LT(TradeScreen.TRADESUCCESS_TEXT2, Texts.Comma(bring))), AllTexts());
             Rig.Press(Canvas.KEY_SELECT);
 
             Assert.True(U.memberPlayerDataList_.Contains(p), "a member");
@@ -170,7 +172,7 @@ namespace game.tests.screens.players
             AppData.Push(ef);
             Rig.Frames(1);
             UserData.NEGOTIATE_RESULT_DISPVALUE[UserData.NEGOTIATE_TURN_NUM] = 40;
-            ef.valueAry[SubForm.SPEF_CNT] = SubForm.SPALLANIME_TIME[4];
+            ((NegotiationScreen)ef.Screen!).count_ = NegotiationScreen.SPALLANIME_TIME[4];
             Rig.Press(Canvas.KEY_SELECT);
             Assert.Equal(40, t.feelPt_);
             Assert.DoesNotContain(ef, SubFormRig.Alive());
@@ -203,7 +205,7 @@ namespace game.tests.screens.players
             Hub.save_!.lngs![AppData.SAVEL_MONEY] = t.GetCost() - 1;
             Assert.False(t.Pay_cost());
             Assert.Equal(t.GetCost() - 1, Money);
-            SubForm check = new SubForm(SubForm.TYPE_TRADE_CHECK) { tradeData_ = t, value2_ = SubForm.TRADE_ANY_POSITION };
+            SubForm check = new SubForm(SubForm.TYPE_TRADE_CHECK) { tradeData_ = t, value2_ = TradeScreen.TRADE_ANY_POSITION };
             AppData.Push(check);
             Rig.Frames(2);
             Rig.Press(Canvas.KEY_SELECT);
@@ -227,7 +229,7 @@ namespace game.tests.screens.players
             SubForm top = OpenTradeTop();
             // an empty position's row does not open; up from the first row wraps to the last
             Rig.Press(Canvas.KEY_UP);
-            Assert.Equal(SubForm.TRADETOP_ROWS - 1, top.select_);
+            Assert.Equal(TradeScreen.TRADETOP_ROWS - 1, top.select_);
             int empty = Enumerable.Range(1, 5).First(j => j != 1 + a && j != 1 + b);
             for (int guard = 0; top.select_ != empty && guard < 6; guard++)
             {
@@ -245,7 +247,7 @@ namespace game.tests.screens.players
             SubForm list = ReadUntil(SubForm.TYPE_TRADE);
             Assert.Equal(2, list.page_);
             Rig.Frames(1);
-            Assert.True(Rig.Drew(Texts.LT(SubForm.TRADE_TITLE) + " 3/3"), AllTexts());
+            Assert.True(Rig.Drew(Texts.LT(TradeScreen.TRADE_TITLE) + " 3/3"), AllTexts());
             Rig.Press(Canvas.KEY_RIGHT);
             Assert.Equal(0, list.page_);
             Assert.Equal(0, list.select_);
@@ -260,11 +262,12 @@ namespace game.tests.screens.players
             // the candidate's page turns round the candidates of its position
             Rig.Press(Canvas.KEY_SELECT);
             SubForm check = ReadUntil(SubForm.TYPE_TRADE_CHECK);
-            Assert.Equal(2, check.ary1_!.Size());
-            TradeData first = check.Get_tradeShown()!;
+            TradeScreen candidates = (TradeScreen)check.Screen!;
+            Assert.Equal(2, candidates.CandidateCount);
+            TradeData first = candidates.Get_tradeShown()!;
             Rig.Press(Canvas.KEY_LEFT);
             Rig.Press(Canvas.KEY_LEFT);
-            Assert.Same(first, check.Get_tradeShown());
+            Assert.Same(first, candidates.Get_tradeShown());
             Assert.Same(first, check.tradeData_);
         }
 
@@ -276,10 +279,12 @@ namespace game.tests.screens.players
             Assert.Single(offers.Pages);
             Assert.Equal(0, offers.Shown.Size());
             // a page of candidates whose lists are empty draws and steps without a candidate
-            SubForm list = new SubForm(SubForm.TYPE_TRADE) { arys_ = Array.Empty<Vector>(), arysAll_ = offers.All, page_ = -7, select_ = 5 };
+            TradeScreen list = new TradeScreen(new SubForm(SubForm.TYPE_TRADE) { page_ = -7, select_ = 5 });
+            list.Set_lists(null, Array.Empty<List<TradeData>>(), null);
             Assert.Null(list.Get_tradeSelected());
-            Assert.Equal(0, list.Get_tradePage(-3).Size());
-            SubForm check = new SubForm(SubForm.TYPE_TRADE_CHECK) { ary1_ = new Vector(), page_ = -1 };
+            Assert.Empty(list.Get_tradePage(-3));
+            TradeScreen check = new TradeScreen(new SubForm(SubForm.TYPE_TRADE_CHECK) { page_ = -1 });
+            check.Set_lists(new List<TradeData>(), null, null);
             Assert.Null(check.Get_tradeShown());
 
             // a released player is not offered for 12 months, then he is
@@ -292,10 +297,10 @@ namespace game.tests.screens.players
             Assert.Equal(1, TradeData.Build_offers().Shown.Size());
             Assert.Equal(-1, p.dismissalDay_);
 
-            int[] lit = Enumerable.Range(0, 86).Where(SubForm.Is_flushTime).ToArray();
+            int[] lit = Enumerable.Range(0, 86).Where(TradeScreen.Is_flushTime).ToArray();
             Assert.Equal(new[] { 20, 21, 32, 33, 36, 37, 63, 64, 80, 81, 84, 85 }, lit);
-            Assert.True(SubForm.Is_flushTime(86 + 20));
-            Assert.True(SubForm.Is_flushTime(-66));
+            Assert.True(TradeScreen.Is_flushTime(86 + 20));
+            Assert.True(TradeScreen.Is_flushTime(-66));
         }
 
         [Fact]

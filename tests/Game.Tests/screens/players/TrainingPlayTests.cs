@@ -7,6 +7,7 @@ using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.screens;
+using game.screens.players;
 using game.screens.system;
 
 namespace game.tests.screens.players
@@ -25,7 +26,7 @@ namespace game.tests.screens.players
         {
             play_.StartNewGame();
             // the tutorials' talks are left out: they are the events' own
-            foreach (int id in new[] { SubForm.EVENT_TRA_TUTORIAL, SubForm.EVENT_TRA_SELECT_TUTORIAL, SubForm.EVENT_TRA_AURA_TUTORIAL })
+            foreach (int id in new[] { TrainingScreen.EVENT_TRA_TUTORIAL, TrainingScreen.EVENT_TRA_SELECT_TUTORIAL, TrainingScreen.EVENT_TRA_AURA_TUTORIAL })
             {
                 if (id < Hub.eventNum_.Length)
                 {
@@ -255,13 +256,13 @@ namespace game.tests.screens.players
             Assert.Equal(SubForm.TYPE_TRAINING_TOP, top.type_);
             Assert.False(top.refused_);
             Assert.Equal(new[] { Member(0), Member(1), Member(2) }, TrainingData.TRA_PLAYER);
-            Assert.True(Rig.Drew(Texts.LT(SubForm.TRAINING_CONTENT)));
+            Assert.True(Rig.Drew(Texts.LT(TrainingScreen.TRAINING_CONTENT)));
 
             // without the aura's points the switch is out of reach: up from a slot goes to the start
             Rig.Press(Canvas.KEY_RIGHT);
             Assert.Equal(1, top.select_);
             Rig.Press(Canvas.KEY_UP);
-            Assert.Equal(SubForm.TRAININGTOP_SELECTID_4_START, top.select_);
+            Assert.Equal(TrainingScreen.TRAININGTOP_SELECTID_4_START, top.select_);
             Rig.Press(Canvas.KEY_DOWN);
             Assert.Equal(1, top.select_);
 
@@ -277,27 +278,28 @@ namespace game.tests.screens.players
 
             // the shooting training chosen from the list, and the cursor on the start
             Rig.Press(Canvas.KEY_DOWN);
-            Assert.Equal(SubForm.TRAININGTOP_SELECTID_3_TRAININGSELECT, top.select_);
+            Assert.Equal(TrainingScreen.TRAININGTOP_SELECTID_3_TRAININGSELECT, top.select_);
             Rig.Press(Canvas.KEY_SELECT);
             SubForm list = Assert.IsType<SubForm>(Rig.Top);
             Assert.Equal(SubForm.TYPE_TRAINING_SELECT_TRAINING, list.type_);
-            int shoot = Enumerable.Range(0, list.ary1_!.Size()).Single(i => ((TrainingData)list.ary1_.Get(i)).tag_ == "t1_0");
-            for (int guard = 0; list.select_ != shoot && guard < list.ary1_.Size(); guard++)
+            TrainingScreen trainings = (TrainingScreen)list.Screen!;
+            int shoot = Enumerable.Range(0, trainings.TrainingCount).Single(i => trainings.Get_trainingRow(i)!.tag_ == "t1_0");
+            for (int guard = 0; list.select_ != shoot && guard < trainings.TrainingCount; guard++)
             {
                 Rig.Press(Canvas.KEY_DOWN);
             }
             Rig.Press(Canvas.KEY_SELECT);
             Assert.Same(top, Rig.Top);
             Assert.Equal(Row("t1_0"), TrainingData.TRA_SELECT_TRA);
-            Assert.Equal(SubForm.TRAININGTOP_SELECTID_4_START, top.select_);
+            Assert.Equal(TrainingScreen.TRAININGTOP_SELECTID_4_START, top.select_);
 
             int points = Club.GetResearchPoint(UserData.COSTTYPE_RP_TRAINING);
             Rig.Press(Canvas.KEY_SELECT);
             Assert.Equal(points - Hub.trainingData_[Row("t1_0")].GetCost(), Club.GetResearchPoint(UserData.COSTTYPE_RP_TRAINING));
             Assert.Equal(1, Club.trainingCategory_[1][1]);
             Assert.Equal(1, Club.paramI_[UserData.PARAMI_TRAINING_NUM]);
-            Assert.NotNull(SubForm.trainingStart_);
-            Assert.Equal(Member(3), SubForm.trainingStart_!.players_[1]!.id_);
+            Assert.NotNull(TrainingScreen.trainingStart_);
+            Assert.Equal(Member(3), TrainingScreen.trainingStart_!.players_[1]!.id_);
         }
 
         [Fact]
@@ -317,12 +319,12 @@ namespace game.tests.screens.players
             SubForm top = new SubForm(SubForm.TYPE_TRAINING_TOP);
             AppData.Push(top);
             Rig.Frames(2);
-            top.select_ = SubForm.TRAININGTOP_SELECTID_4_START;
+            top.select_ = TrainingScreen.TRAININGTOP_SELECTID_4_START;
             Rig.Press(Canvas.KEY_SELECT);
 
             Assert.Equal(BaseData.STATE_FINDED, combi.state_);
             Assert.True(combi.IsNew());
-            Assert.True(SubForm.trainingStart_!.combiFound_);
+            Assert.True(TrainingScreen.trainingStart_!.combiFound_);
             // the top, the run above it, the report above the run
             Assert.Same(top, TitleRig.Forms.GetForm(under));
             SubForm run = Assert.IsType<SubForm>(TitleRig.Forms.GetForm(under + 1));
@@ -336,7 +338,7 @@ namespace game.tests.screens.players
             Rig.Frames(ReportScreen.REPORT_INPUT_WAIT + 2);
             Rig.Press(Canvas.KEY_SELECT);
             Assert.Same(run, Rig.Top);
-            Assert.Same(combi, run.trainingResult_!.Combi);
+            Assert.Same(combi, ((TrainingResultScreen)run.Screen!).trainingResult_!.Combi);
         }
     }
 }

@@ -7,6 +7,7 @@ using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.screens;
+using game.screens.players;
 
 namespace game.tests.screens.players
 {
@@ -22,8 +23,8 @@ namespace game.tests.screens.players
         public TrainingResultPlayTests()
         {
             play_.StartNewGame();
-            SubForm.isTrainingLvUp = false;
-            SubForm.lvUpTrainingData = null;
+            TrainingScreen.isTrainingLvUp = false;
+            TrainingScreen.lvUpTrainingData = null;
         }
 
         public void Dispose() => play_.Dispose();
@@ -55,7 +56,7 @@ namespace game.tests.screens.players
 
         private void PlayToEnd(SubForm ef)
         {
-            Assert.True(play_.PlayUntil(() => ef.training_cnt >= SubForm.TRA_ANIME_TIME2[8], 400));
+            Assert.True(play_.PlayUntil(() => ((TrainingResultScreen)ef.Screen!).training_cnt >= TrainingResultScreen.TRA_ANIME_TIME2[8], 400));
             Rig.Press(Canvas.KEY_SELECT);
             Rig.Frames(2);
         }
@@ -73,7 +74,7 @@ namespace game.tests.screens.players
 
             SubForm ef = Open(row, new[] { 0, -1, 1 }, false, 41);
             Assert.False(ef.refused_);
-            TrainingResult r = Assert.IsType<TrainingResult>(ef.trainingResult_);
+            TrainingResult r = Assert.IsType<TrainingResult>(((TrainingResultScreen)ef.Screen!).trainingResult_);
             Assert.Null(r.Players[1]);
             int[][] shown = TrainingData.TRA_UPPARAM_DISP.Select(x => (int[])x.Clone()).ToArray();
             int[][] after = TrainingData.TRA_UPPARAM.Select(x => (int[])x.Clone()).ToArray();
@@ -108,21 +109,21 @@ namespace game.tests.screens.players
         {
             int row = TrainingRow(false);
             SubForm plain = Open(row, new[] { 0, 1, 2 }, false, 7);
-            TrainingResult r0 = plain.trainingResult_!;
+            TrainingResult r0 = ((TrainingResultScreen)plain.Screen!).trainingResult_!;
             int[] plainGain = (int[])TrainingData.TRA_ADD[0].Clone();
             plain.Pop();
             Rig.Frames(2);
 
             SubForm ef = Open(row, new[] { 0, 1, 2 }, true, 7);
-            TrainingResult r = ef.trainingResult_!;
+            TrainingResult r = ((TrainingResultScreen)ef.Screen!).trainingResult_!;
             Assert.Equal(7, r.AuraFlag);
             Assert.Equal(1, r.Speaker);
-            Assert.Equal(1, ef.workI_![SubForm.WORKI_TRAINING_EF3_FUKIDASHI_INDEX]);
+            Assert.Equal(1, ((TrainingResultScreen)ef.Screen!).Speaker);
             Assert.True(TrainingData.TRA_ADD[0].Take(PlayerData.PARAM_MAX).Sum() > plainGain.Take(PlayerData.PARAM_MAX).Sum(),
                 string.Join(",", TrainingData.TRA_ADD[0]) + " vs " + string.Join(",", plainGain) + " free aura " + r0.AuraFlag);
             // the balloon shows while the count is in its phase
             Rig.Frames(10);
-            Assert.True(Rig.Drew(Texts.LT(SubForm.TRAINING_EF3_CHEER)));
+            Assert.True(Rig.Drew(Texts.LT(TrainingResultScreen.TRAINING_EF3_CHEER)));
         }
 
         [Fact]
@@ -134,7 +135,7 @@ namespace game.tests.screens.players
             int max = a.Get_townStaminaMax();
             a.Set_townStamina(max / 2);
             SubForm ef = Open(row, new[] { 0, -1, -1 }, true, 3);
-            TrainingResult r = ef.trainingResult_!;
+            TrainingResult r = ((TrainingResultScreen)ef.Screen!).trainingResult_!;
             int rec = max * 13 / 100 * 13 / 10;
             Assert.Equal(max / 2, r.StaminaStart[0]);
             Assert.Equal(Math.Min(max / 2 + rec, max), r.StaminaEnd[0]);
@@ -161,13 +162,13 @@ namespace game.tests.screens.players
         public void Holding_select_runs_three_frames_a_step_and_jumps_past_the_balloon()
         {
             SubForm ef = Open(TrainingRow(false), new[] { 0, 1, 2 }, true, 5);
-            Assert.True(play_.PlayUntil(() => ef.training_cnt >= 20, 60));
+            Assert.True(play_.PlayUntil(() => ((TrainingResultScreen)ef.Screen!).training_cnt >= 20, 60));
             Canvas.GetInstance().KeyDown(Canvas.KEY_SELECT, false);
             Rig.Frames(1);
-            Assert.Equal(SubForm.TRA_ANIME_TIME2[1], ef.training_cnt);
-            int c = ef.training_cnt;
+            Assert.Equal(TrainingResultScreen.TRA_ANIME_TIME2[1], ((TrainingResultScreen)ef.Screen!).training_cnt);
+            int c = ((TrainingResultScreen)ef.Screen!).training_cnt;
             Rig.Frames(1);
-            Assert.Equal(c + 3, ef.training_cnt);
+            Assert.Equal(c + 3, ((TrainingResultScreen)ef.Screen!).training_cnt);
             Canvas.GetInstance().KeyUp(Canvas.KEY_SELECT);
         }
 
@@ -175,7 +176,7 @@ namespace game.tests.screens.players
         public void With_no_member_in_any_slot_the_result_closes_at_once_without_throwing()
         {
             SubForm ef = Open(TrainingRow(false), new[] { -1, -1, -1 }, false, 1);
-            Assert.Null(ef.trainingResult_);
+            Assert.Null(((TrainingResultScreen)ef.Screen!).trainingResult_);
             Assert.True(play_.OnClub());
         }
 
@@ -190,7 +191,7 @@ namespace game.tests.screens.players
             combi.state_ = BaseData.STATE_UNFINDED;
             combi.new_ = false;
             int before = TitleRig.Forms.GetFormsNum();
-            Assert.True(SubForm.Push_trainingCombiFound(Rig.Top, combi));
+            Assert.True(TrainingResultScreen.Push_trainingCombiFound(Rig.Top, combi));
             Assert.Equal(BaseData.STATE_FINDED, combi.state_);
             Assert.True(combi.IsNew());
             // the report is pushed by its type (its screen is another group's: until it is built it is refused on set-up)
@@ -199,8 +200,8 @@ namespace game.tests.screens.players
             Assert.Equal(SubForm.REPORT_DISCOVER_TRACOMBI, report.value1_);
             Assert.Same(combi, report.trainingCombiData_);
             // found already: nothing more
-            Assert.False(SubForm.Push_trainingCombiFound(Rig.Top, combi));
-            Assert.False(SubForm.Push_trainingCombiFound(Rig.Top, null));
+            Assert.False(TrainingResultScreen.Push_trainingCombiFound(Rig.Top, combi));
+            Assert.False(TrainingResultScreen.Push_trainingCombiFound(Rig.Top, null));
         }
 
         [Fact]
@@ -215,10 +216,10 @@ namespace game.tests.screens.players
             }
             int row = TrainingRow(false);
             SubForm ef = Open(row, new[] { 0, 1, 2 }, false, 11);
-            Assert.Same(combi, ef.trainingResult_!.Combi);
+            Assert.Same(combi, ((TrainingResultScreen)ef.Screen!).trainingResult_!.Combi);
             Assert.True(TrainingData.TRA_ADD[0][TrainingData.PUP_EXP] % 10 == 0);
             int root = combi.bonus_[TrainingCombiData.BONUSIDX_ROOT];
-            Assert.True(Rig.Drew(Texts.LT(SubForm.TRAINING_EF3_COMBI_EFF, Texts.LT(PlayerData.PARAM_NAME[root]))));
+            Assert.True(Rig.Drew(Texts.LT(TrainingResultScreen.TRAINING_EF3_COMBI_EFF, Texts.LT(PlayerData.PARAM_NAME[root]))));
         }
 
         [Fact]
@@ -231,14 +232,14 @@ namespace game.tests.screens.players
             SubForm list = new SubForm(SubForm.TYPE_TRAINING_COMBI_ALL_FROMINFO);
             AppData.Push(list);
             Rig.Frames(2);
-            int n = list.ary1_!.Size();
+            int n = ((TrainingCombiScreen)list.Screen!).RowCount;
             Assert.Equal(Hub.trainingCombiData_.Count(c => !c.Check(TrainingCombiData.FLAG_NOTUSE)), n);
             Rig.Press(Canvas.KEY_UP);
             Assert.Equal(n - 1, list.select_);
             Rig.Press(Canvas.KEY_DOWN);
             Assert.Equal(0, list.select_);
 
-            TrainingCombiData first = list.Get_trainingCombiRow(0)!;
+            TrainingCombiData first = ((TrainingCombiScreen)list.Screen!).Get_trainingCombiRow(0)!;
             Club.Ledger.PutResearchPoint(UserData.COSTTYPE_RP_TRAINING, first.needCoin_);
             Rig.Press(Canvas.KEY_SELECT);
             SubForm ask = Assert.IsType<SubForm>(Rig.Top);
@@ -249,7 +250,7 @@ namespace game.tests.screens.players
             Assert.Equal(BaseData.STATE_FINDED, first.state_);
             SubForm page = Assert.IsType<SubForm>(Rig.Top);
             Assert.Equal(SubForm.TYPE_TRAINING_COMBI_DIC_FROMINFO, page.type_);
-            Assert.Same(first, page.Get_trainingCombiPage());
+            Assert.Same(first, ((TrainingCombiScreen)page.Screen!).Get_trainingCombiPage());
             // confirming the page from the information menu closes both and leaves the slots alone
             int[] slots = (int[])TrainingData.TRA_PLAYER.Clone();
             Rig.Press(Canvas.KEY_SELECT);
@@ -271,7 +272,7 @@ namespace game.tests.screens.players
             Rig.Press(Canvas.KEY_LEFT);
             Rig.Press(Canvas.KEY_RIGHT);
             Assert.Equal(0, dic.page_);
-            Assert.Null(dic.Get_trainingCombiPage());
+            Assert.Null(((TrainingCombiScreen)dic.Screen!).Get_trainingCombiPage());
             Rig.Press(Canvas.KEY_SELECT);
             Rig.Frames(2);
             Assert.Equal(1, dic.result_);
@@ -287,7 +288,7 @@ namespace game.tests.screens.players
             Assert.Equal(0, two.page_);
             Rig.Press(Canvas.KEY_LEFT);
             Assert.Equal(1, two.page_);
-            Assert.True(Rig.Drew(Texts.LT(SubForm.TRAINING_COMBI_TITLE) + " 2/2"));
+            Assert.True(Rig.Drew(Texts.LT(TrainingCombiScreen.TRAINING_COMBI_TITLE) + " 2/2"));
         }
     }
 }

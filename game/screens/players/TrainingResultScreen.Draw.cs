@@ -11,12 +11,14 @@ using game.rules.data;
 using game.rules.match;
 using game.view;
 using static game.rules.core.Texts;
+using game.screens;
+using static game.screens.SubForm;
 
-namespace game.screens
+namespace game.screens.players
 {
     // The drawing of the training's result (74): the members training on the court picture with their rises, the
     // progress bar, and the table of the six parameters counting up to their new values.
-    public partial class SubForm
+    public partial class TrainingResultScreen
     {
         private static readonly int TRA_COMBI_EDGE1 = Graphics.GetColorOfRGB(170, 192, 210);
         private static readonly int TRA_COMBI_EDGE2 = Graphics.GetColorOfRGB(210, 227, 241);
@@ -135,7 +137,7 @@ namespace game.screens
         public void Draw_training_ef3(Graphics g)
         {
             TrainingResult? r = trainingResult_;
-            if (r == null || workI_ == null)
+            if (r == null)
             {
                 return;
             }
@@ -161,8 +163,8 @@ namespace game.screens
                     continue;
                 }
                 int x = 63 + 57 * i;
-                bool balloon = i == workI_[WORKI_TRAINING_EF3_FUKIDASHI_INDEX] && ((t >= tt[0] && t < tt[1]) || t >= tt[8]);
-                bool lvUp = (workI_[WORKI_TRAINING_EF3_LVUPFLAG] & (1 << i)) != 0 && t >= tt[6] && t < tt[7];
+                bool balloon = i == speaker_ && ((t >= tt[0] && t < tt[1]) || t >= tt[8]);
+                bool lvUp = (lvUpFlag_ & (1 << i)) != 0 && t >= tt[6] && t < tt[7];
                 int seb = 0, anime = 0, dy = 0;
                 if (t >= tt[2] && t < tt[4])
                 {
@@ -188,7 +190,7 @@ namespace game.screens
                 }
                 Figures.Draw_memberFigure(g, x, 97 + dy, p, uniform, seb, anime, 2, 0);
                 int rate = tr.Is_data_rest()
-                    ? GameUtil.RateConvert(t, tt[5], tt[6], workI_[WORKI_TRAINING_EF3_PHYSICAL_START_P1 + i], workI_[WORKI_TRAINING_EF3_PHYSICAL_END_P1 + i], true)
+                    ? GameUtil.RateConvert(t, tt[5], tt[6], staminaStart_[i], staminaEnd_[i], true)
                     : p.Get_townStamina();
                 int max = Math.Max(1, p.Get_townStaminaMax());
                 UserData.Draw_meter(g, x - 18, 103, 0, new[] { GameUtil.RateConvert(rate, 0, max, 0, 100, true) });
@@ -206,7 +208,7 @@ namespace game.screens
                 }
                 else if (lvUp)
                 {
-                    Pictures.DrawSebImg(g, x - 1, 70, hub.resCom_, RESCOM_SEB_EF_LVUP, RESCOM_SEB_EF_LVUP, (frame_ % 20) / 10);
+                    Pictures.DrawSebImg(g, x - 1, 70, hub.resCom_, RESCOM_SEB_EF_LVUP, RESCOM_SEB_EF_LVUP, (Form.frame_ % 20) / 10);
                 }
                 if (t >= tt[2] && t < tt[3])
                 {
@@ -310,10 +312,10 @@ namespace game.screens
             int root = combi.bonus_[TrainingCombiData.BONUSIDX_ROOT];
             string a = LT(TRAINING_EF3_COMBI_EFF, LT(PlayerData.PARAM_NAME[root]));
             string b = LT(TRAINING_EF3_COMBI_UP, combi.bonus_[TrainingCombiData.BONUSIDX_VALUE]);
-            PushFontSize(g, 12);
+            MyFormBase.PushFontSize(g, 12);
             int h = (g.StringWidth(a) + g.StringWidth(b) + 6) / 2;
-            BackFontSize(g);
-            int c = frame_ % TRAINING_COMBI_ANIME[3];
+            MyFormBase.BackFontSize(g);
+            int c = Form.frame_ % TRAINING_COMBI_ANIME[3];
             bool lit = (c >= TRAINING_COMBI_ANIME[0] && c < TRAINING_COMBI_ANIME[1]) || c >= TRAINING_COMBI_ANIME[2];
             StyledText.DrawString_colorAndFontSize(g, a, 148 - h, 39, AppData.COLOR_BLUE, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             StyledText.DrawString_colorAndFontSize(g, b, 148 + h, 39, lit ? TRA_COMBI_LIT : TRA_COMBI_RED, 12, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);

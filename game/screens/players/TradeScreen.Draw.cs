@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using venmar.graph;
 using venmar.surface;
 using venmar.ui;
@@ -11,17 +12,19 @@ using game.rules.core;
 using game.rules.data;
 using game.view;
 using static game.rules.core.Texts;
+using static game.screens.players.SponsorScreen;
+using game.screens;
+using static game.screens.SubForm;
 
-namespace game.screens
+namespace game.screens.players
 {
     // The trade's drawing: the index (79), a page of candidates (80), a candidate's page (81), the
     // negotiation over the sponsor negotiation's drawing (82) and the signing (83).
-    public partial class SubForm
+    public partial class TradeScreen
     {
         public const int RESEVENT_IMG_EVENT_PLAYERBACK_01 = 20;
         public const int RESEVENT_IMG_TRADEBACK = 21;
         public const int RESEVENT_IMG_EVENT_TRADEBACK_FRONT = 22;
-        public const int RESEVENT_IMG_TRAININGBACK = 23;
         public const int RESBASKETCOM_IMG_ICON_ALL = 176;
         public const int RESBASKETCOM_SEB_ICON_PHY_SMALL = 193, RESBASKETCOM_IMG_ICON_PHY_SMALL = 193;
 
@@ -51,6 +54,10 @@ namespace game.screens
         private static readonly int TR_LABEL_LINE = Graphics.GetColorOfRGB(195, 219, 255);
         private static readonly int TR_CAPTION_EDGE = Graphics.GetColorOfRGB(31, 62, 165);
 
+        // The anchors of these screens' texts (the item drop's too).
+        private const int ANCHOR_LT = Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP;
+        private const int ANCHOR_CT = Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP;
+
         private static string TrN(long n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
         // ---- the index (79) -------------------------------------------------------------------------
@@ -58,22 +65,22 @@ namespace game.screens
         public void Draw_tradeTop(Graphics g)
         {
             AppData hub = AppData.GetInstance();
-            Windows.DrawWindow(this, g, 222, 181, LT(TRADETOP_TITLE), 0, 0, 0, 0, 0, 0, -1);
+            Windows.DrawWindow(Form, g, 222, 181, LT(TRADETOP_TITLE), 0, 0, 0, 0, 0, 0, -1);
             hub.Draw_box(g, 14, 55, 226, 195);
             Draw_fitText(g, LT(TRADETOP_COUNT), 216, 52, AppData.COLOR_BLUE2, 12, 7, 65, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_BOTTOM);
-            bool top = AppData.IsTopForm(this);
-            Vector[] all = arysAll_ ?? Array.Empty<Vector>();
+            bool top = AppData.IsTopForm(Form);
+            List<TradeData>[] all = byPosition_ ?? Array.Empty<List<TradeData>>();
             for (int j = 0; j < TRADETOP_ROWS; j++)
             {
                 int y = 71 + 22 * j;
-                Vector list = j < all.Length ? all[j] : new Vector();
-                if (j == select_)
+                List<TradeData> list = j < all.Length ? all[j] : new List<TradeData>();
+                if (j == Form.select_)
                 {
                     Pictures.Fill(g, 18, y, 204, 18, Windows.SC_WINDOW_SELECT);
                 }
                 if (top)
                 {
-                    GameView.AddTouch(g, GameView.ID_SLIST, 18, y, 204, 18, GameView.VALUE_SELECT | j, RowTouch(j == select_));
+                    GameView.AddTouch(g, GameView.ID_SLIST, 18, y, 204, 18, GameView.VALUE_SELECT | j, RowTouch(j == Form.select_));
                 }
                 if (j == 0)
                 {
@@ -82,21 +89,21 @@ namespace game.screens
                 else
                 {
                     Icons.Draw_icon(g, 21, y + 1, Icons.ICON_BASKET_POSITION_16_16, j - 1, null);
-                    for (int k = 0; k < list.Size(); k++)
+                    for (int k = 0; k < list.Count; k++)
                     {
-                        if (list.Get(k) is TradeData t && t.IsNew())
+                        if (list[k] is TradeData t && t.IsNew())
                         {
-                            Draw_newMark(g, 18, y - 6, frame_);
+                            Draw_newMark(g, 18, y - 6, Form.frame_);
                             break;
                         }
                     }
                 }
                 string label = j == 0 ? LT(TRADETOP_ALL) : LT(PlayerData.POSITION_NAME_STR[j - 1]);
                 Draw_fitText(g, label, 44, y + 3, AppData.COLOR_BLACK, 12, 7, 106, ANCHOR_LT);
-                hub.Draw_count4(g, 219, y + 4, list.Size(), 7, Graphics.ANCHOR_RIGHT);
-                if (j == select_ && top)
+                hub.Draw_count4(g, 219, y + 4, list.Count, 7, Graphics.ANCHOR_RIGHT);
+                if (j == Form.select_ && top)
                 {
-                    BottomMessages.Draw_cursor(g, 12, y + 9, frame_);
+                    BottomMessages.Draw_cursor(g, 12, y + 9, Form.frame_);
                 }
             }
         }
@@ -106,36 +113,36 @@ namespace game.screens
         public void Draw_tradeSelect(Graphics g)
         {
             AppData hub = AppData.GetInstance();
-            Vector list = Get_tradePage(page_);
-            int n = list.Size();
-            select_ = n == 0 ? 0 : Math.Clamp(select_, 0, n - 1);
-            int pages = Math.Max(1, arys_?.Length ?? 0);
-            int shownPage = Wrap(page_, pages);
-            int pos = n > 0 && list.Get(0) is TradeData first ? first.Get_playerData()?.suitablePosition_ ?? 0 : 0;
+            List<TradeData> list = Get_tradePage(Form.page_);
+            int n = list.Count;
+            Form.select_ = n == 0 ? 0 : Math.Clamp(Form.select_, 0, n - 1);
+            int pages = Math.Max(1, pages_?.Length ?? 0);
+            int shownPage = Wrap(Form.page_, pages);
+            int pos = n > 0 && list[0] is TradeData first ? first.Get_playerData()?.suitablePosition_ ?? 0 : 0;
             string title = LT(TRADE_TITLE) + " " + (shownPage == 0 ? (Zh_CN() ? "全部" : "ALL") + " " : "") + TrN(shownPage + 1) + "/" + TrN(pages);
-            Windows.DrawWindow(this, g, 234, 210, title, 0, 0, 0, 0, 0, 0, -1);
+            Windows.DrawWindow(Form, g, 234, 210, title, 0, 0, 0, 0, 0, 0, -1);
             hub.Draw_box(g, 8, 43, 232, 209);
-            bool top = AppData.IsTopForm(this);
+            bool top = AppData.IsTopForm(Form);
             if (pages > 1 && top)
             {
-                Windows.Draw_titleBarArrow(this, g, 234, 210, GameView.ID_DLGPAGE);
+                Windows.Draw_titleBarArrow(Form, g, 234, 210, GameView.ID_DLGPAGE);
             }
             string heading = shownPage == 0 ? (Zh_CN() ? "全部" : "ALL") : Zh_CN() ? LT(PlayerData.POSITION_NAME_STR[pos]) : PlayerData.POSITION_NAME[pos];
             StyledText.DrawString_colorAndFontSize(g, heading, 13, 31, AppData.COLOR_BLUE2, 12, ANCHOR_LT);
-            if (value1_ == 1)
+            if (Form.value1_ == 1)
             {
                 Sp_centerText(g, LT(TRADE_GENDER), 149, 31, AppData.COLOR_BLUE2, 54);
             }
-            Sp_centerText(g, LT(value1_ == 1 ? TRADE_FEELING : TRADE_COST), 196, 31, AppData.COLOR_BLUE2, 46);
-            for (int r = 0; r < TRADE_ROWS && scrollValue_ + r < n; r++)
+            Sp_centerText(g, LT(Form.value1_ == 1 ? TRADE_FEELING : TRADE_COST), 196, 31, AppData.COLOR_BLUE2, 46);
+            for (int r = 0; r < TRADE_ROWS && Form.scrollValue_ + r < n; r++)
             {
-                int i = scrollValue_ + r;
-                if (list.Get(i) is not TradeData t || t.Get_playerData() is not PlayerData p)
+                int i = Form.scrollValue_ + r;
+                if (list[i] is not TradeData t || t.Get_playerData() is not PlayerData p)
                 {
                     continue;
                 }
                 int y = 57 + 22 * r;
-                bool selected = i == select_;
+                bool selected = i == Form.select_;
                 if (selected)
                 {
                     Pictures.Fill(g, 12, y, 210, 18, Windows.SC_WINDOW_SELECT);
@@ -147,11 +154,11 @@ namespace game.screens
                 Icons.Draw_icon(g, 16, y + 1, Icons.ICON_PLAYERDATA, p.id_, null);
                 if (t.IsNew())
                 {
-                    Draw_newMark(g, 0, y + 3, frame_);
+                    Draw_newMark(g, 0, y + 3, Form.frame_);
                 }
                 Icons.Draw_icon(g, 32, y + 1, Icons.ICON_BASKET_POSITION_16_16, shownPage == 0 ? p.suitablePosition_ : pos, null);
                 Draw_fitText(g, p.Get_fullName(), 52, y + 3, AppData.COLOR_BLACK, 12, 7, 90, ANCHOR_LT);
-                if (value1_ == 1)
+                if (Form.value1_ == 1)
                 {
                     p.Draw_genderIcon(g, 141, y + 1);
                     hub.Draw_parsent(g, 218, y + 4, t.feelPt_, 7, Graphics.ANCHOR_RIGHT);
@@ -162,10 +169,10 @@ namespace game.screens
                 }
                 if (selected && top)
                 {
-                    BottomMessages.Draw_cursor(g, 6, y + 9, frame_);
+                    BottomMessages.Draw_cursor(g, 6, y + 9, Form.frame_);
                 }
             }
-            hub.DrawVerticalScroll2(g, 224, 58, 3, 82, scrollValue_, Math.Max(0, n - 1), TRADE_ROWS);
+            hub.DrawVerticalScroll2(g, 224, 58, 3, 82, Form.scrollValue_, Math.Max(0, n - 1), TRADE_ROWS);
             Pictures.Fill(g, 10, 143, 220, 2, TR_RULE);
             if (Get_tradeSelected()?.Get_playerData() is PlayerData sel)
             {
@@ -181,7 +188,7 @@ namespace game.screens
             g.SetColor(TR_PORTRAIT_EDGE);
             AppData.Outline(g, 12, 147, 41, 53);
             Figures.Draw_figureShadow(g, 33, 185);
-            Draw_memberFigure(g, p, 33, 185, 0, (frame_ % 16) / 4, 1, 0);
+            Draw_memberFigure(g, p, 33, 185, 0, (Form.frame_ % 16) / 4, 1, 0);
             Draw_tradeCategoryPlate(g, 55, 147, p);
             Draw_tradeLevel(g, 87, 179, p);
             Icons.Draw_positionBack(g, 12, 201);
@@ -245,14 +252,14 @@ namespace game.screens
         public void Draw_tradeCheck(Graphics g)
         {
             AppData hub = AppData.GetInstance();
-            int n = ary1_?.Size() ?? 0;
+            int n = candidates_?.Count ?? 0;
             TradeData? t = Get_tradeShown();
-            Windows.DrawWindow(this, g, 222, 181, LT(TRADE_TITLE) + " " + TrN(Wrap(page_, n) + 1) + "/" + TrN(n), 0, 0, 0, 0, 0, 0, -1);
+            Windows.DrawWindow(Form, g, 222, 181, LT(TRADE_TITLE) + " " + TrN(Wrap(Form.page_, n) + 1) + "/" + TrN(n), 0, 0, 0, 0, 0, 0, -1);
             hub.Draw_box(g, 14, 64, 226, 162);
-            bool top = AppData.IsTopForm(this);
+            bool top = AppData.IsTopForm(Form);
             if (n > 0 && top)
             {
-                Windows.Draw_titleBarArrow(this, g, 222, 181, GameView.ID_DLGPAGE);
+                Windows.Draw_titleBarArrow(Form, g, 222, 181, GameView.ID_DLGPAGE);
             }
             if (t?.Get_playerData() is not PlayerData p)
             {
@@ -268,11 +275,11 @@ namespace game.screens
             Pictures.DrawImgWhole(g, 18, 78, hub.resEvent_, RESEVENT_IMG_EVENT_PLAYERBACK_01);
             Draw_sponsorFeelHeading(g, 18, 81, 1, 64, 83);
             Figures.Draw_figureShadow(g, 65, 154);
-            Draw_memberFigure(g, p, 65, 154, 0, (frame_ % 16) / 4, 1, 0);
+            Draw_memberFigure(g, p, 65, 154, 0, (Form.frame_ % 16) / 4, 1, 0);
             Draw_sponsorFeelMeter(g, 30, 110, t.feelPt_);
             hub.Draw_parsent(g, 65, 98, t.feelPt_, 7, Graphics.ANCHOR_CENTER);
 
-            if (value1_ == 0)
+            if (Form.value1_ == 0)
             {
                 Draw_tradeCategoryPlate(g, 112, 78, p);
                 Draw_tradeLevel(g, 199, 83, p);
@@ -314,21 +321,7 @@ namespace game.screens
                 }
             }
 
-            Draw_negotiateFooter(g);
-        }
-
-        // ---- the negotiation (82) ----------------------------------------------------------------------
-
-        /// <summary>The sponsor negotiation's drawing with the candidate in the partner's place and his name on the plate.</summary>
-        public void Draw_tradeEff(Graphics g)
-        {
-            Draw_sponsorEf3(g);
-            if (tradeData_?.Get_playerData() is PlayerData p)
-            {
-                Draw_sponsorNamePlate(g, 31, 54, 86, p.Get_fullName());
-                Figures.Draw_figureShadow(g, 163, 125);
-                Draw_memberFigure(g, p, 163, 125, 0, 0, 2, 0);
-            }
+            Draw_negotiateFooter(Form, g);
         }
 
         // ---- the signing (83) --------------------------------------------------------------------------
@@ -336,23 +329,23 @@ namespace game.screens
         public void Draw_tradeSuccess(Graphics g)
         {
             AppData hub = AppData.GetInstance();
-            Windows.DrawWindow(this, g, 228, 176, LT(TRADESUCCESS_TITLE), 0, 0, 0, 0, 0, 0, -1);
+            Windows.DrawWindow(Form, g, 228, 176, LT(TRADESUCCESS_TITLE), 0, 0, 0, 0, 0, 0, -1);
             hub.Draw_box(g, 12, 125, 227, 194);
             Image? back = Pictures.ImgOf(hub.resEvent_, RESEVENT_IMG_TRADEBACK);
             Pictures.DrawImgWhole(g, 30, 53, hub.resEvent_, RESEVENT_IMG_TRADEBACK);
-            PlayerData? p = tradeData_?.Get_playerData();
+            PlayerData? p = Form.tradeData_?.Get_playerData();
             if (p != null)
             {
                 Figures.Draw_dispFigure(g, 121, 110, null, p, p.Get_faceImgDataId(), 20, 0, 1, 0);
             }
             Pictures.DrawImgPiece(g, 111, 108, hub.resEvent_, RESEVENT_IMG_TRADEBACK, 81, 55, 20, 8);
             Pictures.DrawImgWhole(g, 89, 100, hub.resEvent_, RESEVENT_IMG_EVENT_TRADEBACK_FRONT);
-            if (back != null && Is_flushTime(frame_))
+            if (back != null && Is_flushTime(Form.frame_))
             {
                 g.SetColor(Graphics.GetColorOfRGB(255, 255, 255, 51));
                 g.FillRect(30, 53, back.GetWidth(), back.GetHeight());
             }
-            int h = GameUtil.RateConvert(frame_, 0, TRADE_SUCCESS_TEXT, 0, 50, true);
+            int h = GameUtil.RateConvert(Form.frame_, 0, TRADE_SUCCESS_TEXT, 0, 50, true);
             g.PushClip(0, 146, 240, h);
             try
             {
@@ -360,17 +353,17 @@ namespace game.screens
                 {
                     StyledText.DrawString_colorAndFontSize(g, LT(TRADESUCCESS_TEXT1, p.GetName1() + "\t" + p.GetName2()), 120, 149, AppData.COLOR_BLUE, 12, ANCHOR_CT);
                 }
-                StyledText.DrawString_colorAndFontSize(g, LT(TRADESUCCESS_TEXT2, Texts.Comma(tradeData_?.getFanNum_ ?? 0)), 120, 170, Windows.SC_WINDOW_BLACK, 12, ANCHOR_CT);
+                StyledText.DrawString_colorAndFontSize(g, LT(TRADESUCCESS_TEXT2, Texts.Comma(Form.tradeData_?.getFanNum_ ?? 0)), 120, 170, Windows.SC_WINDOW_BLACK, 12, ANCHOR_CT);
             }
             finally
             {
                 g.PopClip();
             }
-            if (frame_ >= TRADE_SUCCESS_TEXT)
+            if (Form.frame_ >= TRADE_SUCCESS_TEXT)
             {
-                BottomMessages.Draw_btmCursor(g, 217, 196, frame_ - TRADE_SUCCESS_TEXT);
+                BottomMessages.Draw_btmCursor(g, 217, 196, Form.frame_ - TRADE_SUCCESS_TEXT);
             }
-            if (AppData.IsTopForm(this))
+            if (AppData.IsTopForm(Form))
             {
                 AddTouch_wholeScreen();
             }

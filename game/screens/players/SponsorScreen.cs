@@ -1,30 +1,78 @@
 using System;
+using System.Collections.Generic;
+using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using game.kit;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
+using game.screens;
+using static game.screens.SubForm;
 
-namespace game.screens
+namespace game.screens.players
 {
     // The sponsor screens: the sponsor menu (63, and the older menu 64 that nothing opens), the sponsor list
     // (65) and the main-sponsor choice (70), a found sponsor's page (66), the negotiation (67), the contract
     // made (68) and the three main sponsors (69). What a negotiation changes is the rules' (UserData
-    // .SetNegotiateResult plans it, Apply_sponsorNegotiation applies it); these screens only play it back.
-    // The drawing is in SubForm.SponsorsDraw.cs.
-    public partial class SubForm
+    // .Pay_sponsorNegotiation pays it, SetNegotiateResult plans it, Apply_sponsorNegotiation applies it); the
+    // negotiation itself is NegotiationScreen. The drawing is in SponsorScreen.Draw.cs.
+    public partial class SponsorScreen : SubScreen
     {
-        private static void AddTypes_Sponsors()
+        /// <summary>
+        /// The sponsors the screen lists: the found and contracted ones (63, 64), the list's rows (65, 70), the
+        /// found sponsors paged through (66); made by the set-up.
+        /// </summary>
+        private List<SponsorData>? sponsors_;
+
+        public SponsorScreen(SubForm form) : base(form)
         {
-            LegacyHandlers(TYPE_SPONSOR_TOP, s => s.Init_sponsorTop(), s => s.Update_sponsorTop(), (s, g) => s.Draw_sponsorTop(g));
-            LegacyHandlers(TYPE_SPONSOR_TOP_OLD, s => s.Init_sponsorTop_old(), s => s.Update_sponsorTop_old(), (s, g) => s.Draw_sponsorTop_old(g));
-            LegacyHandlers(TYPE_SPONSOR, s => s.Init_sponsor(), s => s.Update_sponsor(), (s, g) => s.Draw_sponsor(g));
-            LegacyHandlers(TYPE_SPONSOR_MAIN_SELECT, s => s.Init_sponsor(), s => s.Update_sponsor(), (s, g) => s.Draw_sponsor(g));
-            LegacyHandlers(TYPE_SPONSOR2, s => s.Init_sponsor2(), s => s.Update_sponsor2(), (s, g) => s.Draw_sponsor2(g));
-            LegacyHandlers(TYPE_SPONSOR_EF3, s => s.Init_sponsorEf3(), s => s.Update_sponsorEf3(), (s, g) => s.Draw_sponsorEf3(g));
-            LegacyHandlers(TYPE_SPONSOR_CONTRACT, null, s => s.Update_sponsorContract(), (s, g) => s.Draw_sponsorContract(g));
-            LegacyHandlers(TYPE_SPONSOR_MAIN_TOP, s => s.Init_sponsorMainTop(), s => s.Update_sponsorMainTop(), (s, g) => s.Draw_sponsorMainTop(g));
+        }
+
+        public override bool Init() => Form.type_ switch
+        {
+            TYPE_SPONSOR_TOP => Init_sponsorTop(),
+            TYPE_SPONSOR_TOP_OLD => Init_sponsorTop_old(),
+            TYPE_SPONSOR or TYPE_SPONSOR_MAIN_SELECT => Init_sponsor(),
+            TYPE_SPONSOR2 => Init_sponsor2(),
+            TYPE_SPONSOR_MAIN_TOP => Init_sponsorMainTop(),
+            _ => true,
+        };
+
+        public override bool Update() => Form.type_ switch
+        {
+            TYPE_SPONSOR_TOP => Update_sponsorTop(),
+            TYPE_SPONSOR_TOP_OLD => Update_sponsorTop_old(),
+            TYPE_SPONSOR or TYPE_SPONSOR_MAIN_SELECT => Update_sponsor(),
+            TYPE_SPONSOR2 => Update_sponsor2(),
+            TYPE_SPONSOR_CONTRACT => Update_sponsorContract(),
+            _ => Update_sponsorMainTop(),
+        };
+
+        public override void Draw(Graphics g)
+        {
+            switch (Form.type_)
+            {
+                case TYPE_SPONSOR_TOP:
+                    Draw_sponsorTop(g);
+                    break;
+                case TYPE_SPONSOR_TOP_OLD:
+                    Draw_sponsorTop_old(g);
+                    break;
+                case TYPE_SPONSOR:
+                case TYPE_SPONSOR_MAIN_SELECT:
+                    Draw_sponsor(g);
+                    break;
+                case TYPE_SPONSOR2:
+                    Draw_sponsor2(g);
+                    break;
+                case TYPE_SPONSOR_CONTRACT:
+                    Draw_sponsorContract(g);
+                    break;
+                default:
+                    Draw_sponsorMainTop(g);
+                    break;
+            }
         }
 
         // The events these screens run.
@@ -59,46 +107,19 @@ namespace game.screens
         /// <summary>The older menu's row of the list (0 to 2 are the main slots).</summary>
         public const int SPONSORTOP_OLD_LIST = 3;
 
-        // The negotiation's work slots: its counter, and whether its outcome was applied at the set-up.
-        public const int SPEF_CNT = 0;
-        public const int SPEF_APPLIED = 1;
-        public const int SPEF_END = 6;
-
-        /// <summary>The whole negotiation on its counter: the stages from 5 to 386, the verdict uncovered from 396 to 408, closable from 418.</summary>
-        public static readonly int[] SPALLANIME_TIME = Make_spAllAnimeTime();
-
-        /// <summary>One sparkle: large from frame 3 to 6, gone at 9.</summary>
-        public static readonly int[] SPEF_ONE_EFTIME = { 3, 7, 9 };
-
-        /// <summary>The four sparkle positions around the partner.</summary>
-        public static readonly int[][] SPEF_POS = { new[] { -13, -3 }, new[] { -10, -14 }, new[] { 11, -12 }, new[] { 12, 2 } };
-
         /// <summary>The contract screen: its message uncovered from 5 to 25, the celebration from 35.</summary>
         public static readonly int[] SPONSORCONTRACT_ANIME = { 5, 25, 35 };
-
-        /// <summary>The frames of one negotiation stage.</summary>
-        public static int SpStageLen => SPANIME_ONE[SPANIME_ONE.Length - 1];
-
-        /// <summary>The frames of the three stages together (381).</summary>
-        public static int SpStagesLen => UserData.NEGOTIATE_TURN_NUM * SpStageLen;
-
-        private static int[] Make_spAllAnimeTime()
-        {
-            int s = UserData.NEGOTIATE_TURN_NUM * UserData.SPANIME_ONE[UserData.SPANIME_ONE.Length - 1] + 5;
-            return new[] { 5, s, s + 10, s + 22, s + 32 };
-        }
-
-        /// <summary>The negotiation's work values (made by its set-up; zeros before).</summary>
-        public int[] valueAry = new int[SPEF_END];
 
         private static AppData SpHub => AppData.GetInstance();
 
         private static UserData SpClub => udat_ ?? UserData.GetInstance();
 
+        private static int Mod(int a, int n) => ((a % n) + n) % n;
+
         // ---- the lists ---------------------------------------------------------------------------------
 
         /// <summary>Every sponsor of a state, in table order.</summary>
-        private static void Add_sponsorsOfState(Vector list, int state)
+        private static void Add_sponsorsOfState(List<SponsorData> list, int state)
         {
             foreach (SponsorData s in SpHub.sponsorData_)
             {
@@ -110,9 +131,9 @@ namespace game.screens
         }
 
         /// <summary>The found sponsors, then the contracted ones, in table order.</summary>
-        public static Vector Get_sponsorTopRows()
+        public static List<SponsorData> Get_sponsorTopRows()
         {
-            Vector list = new Vector();
+            List<SponsorData> list = new List<SponsorData>();
             Add_sponsorsOfState(list, BaseData.STATE_FINDED);
             Add_sponsorsOfState(list, SponsorData.STATE_CONTRACT);
             return list;
@@ -122,9 +143,9 @@ namespace game.screens
         /// The rows of the sponsor list (with the found sponsors) or of the main-sponsor choice (without):
         /// the main sponsors in slot order, then the found sponsors, then every other contracted sponsor.
         /// </summary>
-        public static Vector Get_sponsorListRows(bool withFound)
+        public static List<SponsorData> Get_sponsorListRows(bool withFound)
         {
-            Vector list = new Vector();
+            List<SponsorData> list = new List<SponsorData>();
             SponsorData[] table = SpHub.sponsorData_;
             foreach (int id in SpClub.sponsorMain_)
             {
@@ -142,12 +163,12 @@ namespace game.screens
         }
 
         /// <summary>The number of contracted sponsors in a list.</summary>
-        public static int Count_contracted(Vector? list)
+        public static int Count_contracted(List<SponsorData>? list)
         {
             int k = 0;
-            for (int i = 0; i < (list?.Size() ?? 0); i++)
+            for (int i = 0; i < (list?.Count ?? 0); i++)
             {
-                if (list!.Get(i) is SponsorData s && s.state_ == SponsorData.STATE_CONTRACT)
+                if (list![i] is SponsorData s && s.state_ == SponsorData.STATE_CONTRACT)
                 {
                     k++;
                 }
@@ -172,12 +193,12 @@ namespace game.screens
         /// <summary>The found and contracted sponsors; with none the menu closes at once. The cursor on the new sponsor.</summary>
         public bool Init_sponsorTop()
         {
-            ary1_ = Get_sponsorTopRows();
-            if (ary1_.Size() == 0)
+            sponsors_ = Get_sponsorTopRows();
+            if (sponsors_.Count == 0)
             {
-                return Pop();
+                return Form.Pop();
             }
-            select_ = SPONSORTOP_NEW;
+            Form.select_ = SPONSORTOP_NEW;
             return true;
         }
 
@@ -192,14 +213,14 @@ namespace game.screens
             AppData hub = SpHub;
             if (canvas.CheckKeyRepeat(Canvas.KEY_UP) || canvas.CheckKeyRepeat(Canvas.KEY_DOWN))
             {
-                select_ = select_ == SPONSORTOP_MAIN ? SPONSORTOP_NEW : SPONSORTOP_MAIN;
+                Form.select_ = Form.select_ == SPONSORTOP_MAIN ? SPONSORTOP_NEW : SPONSORTOP_MAIN;
             }
-            select_ = Math.Clamp(select_, SPONSORTOP_MAIN, SPONSORTOP_NEW);
+            Form.select_ = Math.Clamp(Form.select_, SPONSORTOP_MAIN, SPONSORTOP_NEW);
             if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
             {
-                if (select_ == SPONSORTOP_NEW)
+                if (Form.select_ == SPONSORTOP_NEW)
                 {
-                    Push(new SubForm(TYPE_SPONSOR));
+                    Form.Push(new SubForm(TYPE_SPONSOR));
                 }
                 else
                 {
@@ -210,7 +231,7 @@ namespace game.screens
             {
                 SpClub.Off_menuOpenFlag(UserData.MENUOPENID_03_SPONSOR, true);
                 SponsorData.Remove_newMark();
-                Pop();
+                Form.Pop();
             }
             return true;
         }
@@ -228,19 +249,19 @@ namespace game.screens
             {
                 hub.ExecEvent(EVENT_SPONSOR_MAIN_FIRST, null, null);
             }
-            Push(new SubForm(type) { value1_ = slot });
+            Form.Push(new SubForm(type) { value1_ = slot });
         }
 
         /// <summary>The older menu: that of 63 with the cursor on its list row and four cheering figures.</summary>
         public bool Init_sponsorTop_old()
         {
-            ary1_ = Get_sponsorTopRows();
-            if (ary1_.Size() == 0)
+            sponsors_ = Get_sponsorTopRows();
+            if (sponsors_.Count == 0)
             {
-                return Pop();
+                return Form.Pop();
             }
-            select_ = SPONSORTOP_OLD_LIST;
-            WindowCharacters.Set_cheerIds(this, true);
+            Form.select_ = SPONSORTOP_OLD_LIST;
+            WindowCharacters.Set_cheerIds(Form, true);
             return true;
         }
 
@@ -251,29 +272,29 @@ namespace game.screens
             AppData hub = SpHub;
             if (canvas.CheckKeyRepeat(Canvas.KEY_UP))
             {
-                select_ = Mod(select_ - 1, SPONSORTOP_OLD_LIST + 1);
+                Form.select_ = Mod(Form.select_ - 1, SPONSORTOP_OLD_LIST + 1);
             }
             else if (canvas.CheckKeyRepeat(Canvas.KEY_DOWN))
             {
-                select_ = Mod(select_ + 1, SPONSORTOP_OLD_LIST + 1);
+                Form.select_ = Mod(Form.select_ + 1, SPONSORTOP_OLD_LIST + 1);
             }
-            select_ = Mod(select_, SPONSORTOP_OLD_LIST + 1);
+            Form.select_ = Mod(Form.select_, SPONSORTOP_OLD_LIST + 1);
             if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
             {
-                if (select_ == SPONSORTOP_OLD_LIST)
+                if (Form.select_ == SPONSORTOP_OLD_LIST)
                 {
-                    Push(new SubForm(TYPE_SPONSOR));
+                    Form.Push(new SubForm(TYPE_SPONSOR));
                 }
-                else if (!Refuse_lockedSlot(select_, SpClub.sponsorMain_))
+                else if (!Refuse_lockedSlot(Form.select_, SpClub.sponsorMain_))
                 {
-                    Open_sponsorMain(TYPE_SPONSOR_MAIN_SELECT, select_);
+                    Open_sponsorMain(TYPE_SPONSOR_MAIN_SELECT, Form.select_);
                 }
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
             {
                 SpClub.Off_menuOpenFlag(UserData.MENUOPENID_03_SPONSOR, true);
                 SponsorData.Remove_newMark();
-                Pop();
+                Form.Pop();
             }
             return true;
         }
@@ -296,14 +317,18 @@ namespace game.screens
         /// <summary>The list's rows (65 with the found sponsors, 70 without), the cursor on the first.</summary>
         public bool Init_sponsor()
         {
-            ary1_ = Get_sponsorListRows(type_ == TYPE_SPONSOR);
-            select_ = 0;
-            scrollValue_ = 0;
+            sponsors_ = Get_sponsorListRows(Form.type_ == TYPE_SPONSOR);
+            Form.select_ = 0;
+            Form.scrollValue_ = 0;
             return true;
         }
 
         /// <summary>The sponsor under the list's cursor; null on an empty list.</summary>
-        public SponsorData? Get_sponsorSelected() => ListSelected<SponsorData>();
+        public SponsorData? Get_sponsorSelected()
+        {
+            int n = sponsors_?.Count ?? 0;
+            return n == 0 ? null : sponsors_![Mod(Form.select_, n)];
+        }
 
         /// <summary>
         /// Up and down move round the list, five rows shown. In 65 select on a contracted sponsor tells its
@@ -314,8 +339,8 @@ namespace game.screens
         {
             Canvas canvas = Canvas.GetInstance();
             AppData hub = SpHub;
-            int n = ary1_?.Size() ?? 0;
-            ListScroll.ScrollControl(this, n, SPONSORLIST_ROWS);
+            int n = sponsors_?.Count ?? 0;
+            ListScroll.ScrollControl(Form, n, SPONSORLIST_ROWS);
             if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
             {
                 SponsorData? s = Get_sponsorSelected();
@@ -323,7 +348,7 @@ namespace game.screens
                 {
                     return true;
                 }
-                if (type_ == TYPE_SPONSOR)
+                if (Form.type_ == TYPE_SPONSOR)
                 {
                     if (s.state_ == SponsorData.STATE_CONTRACT)
                     {
@@ -331,13 +356,13 @@ namespace game.screens
                     }
                     else
                     {
-                        Push(new SubForm(TYPE_SPONSOR2) { sponsorData_ = s });
+                        Form.Push(new SubForm(TYPE_SPONSOR2) { sponsorData_ = s });
                     }
                 }
                 else
                 {
                     int[] temp = SpClub.temp_sponsorMain_;
-                    int slot = Math.Clamp(value1_, 0, temp.Length - 1);
+                    int slot = Math.Clamp(Form.value1_, 0, temp.Length - 1);
                     if (Array.IndexOf(temp, s.id_) < 0)
                     {
                         temp[slot] = s.id_;
@@ -346,14 +371,14 @@ namespace game.screens
                             hub.ExecEvent(EVENT_SPONSOR_MAIN_SELECT_FIRST, null, null);
                         }
                         hub.PlaySe(SE_SPONSOR_SET);
-                        Pop();
+                        Form.Pop();
                     }
                 }
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
             {
                 SponsorData.Remove_newMark();
-                Pop();
+                Form.Pop();
             }
             return true;
         }
@@ -363,15 +388,15 @@ namespace game.screens
         /// <summary>The found sponsors, the page on the one opened; four cheering figures. With none found the page closes.</summary>
         public bool Init_sponsor2()
         {
-            Vector list = new Vector();
+            List<SponsorData> list = new List<SponsorData>();
             Add_sponsorsOfState(list, BaseData.STATE_FINDED);
-            ary1_ = list;
-            page_ = sponsorData_ != null ? Math.Max(0, list.IndexOf(sponsorData_)) : 0;
-            select_ = 0;
-            WindowCharacters.Set_cheerIds(this, true);
-            if (list.Size() == 0)
+            sponsors_ = list;
+            Form.page_ = Form.sponsorData_ != null ? Math.Max(0, list.IndexOf(Form.sponsorData_)) : 0;
+            Form.select_ = 0;
+            WindowCharacters.Set_cheerIds(Form, true);
+            if (list.Count == 0)
             {
-                return Pop();
+                return Form.Pop();
             }
             return true;
         }
@@ -379,8 +404,8 @@ namespace game.screens
         /// <summary>The sponsor the page shows; null when none is found.</summary>
         public SponsorData? Get_sponsor2Shown()
         {
-            int n = ary1_?.Size() ?? 0;
-            return n == 0 ? null : ary1_!.Get(Mod(page_, n)) as SponsorData;
+            int n = sponsors_?.Count ?? 0;
+            return n == 0 ? null : sponsors_![Mod(Form.page_, n)];
         }
 
         /// <summary>
@@ -395,249 +420,69 @@ namespace game.screens
             Canvas canvas = Canvas.GetInstance();
             AppData hub = SpHub;
             UserData u = SpClub;
-            if (dialog_ != null)
+            if (Form.dialog_ != null)
             {
-                int answer = dialog_.result_;
-                dialog_ = null;
-                if (answer == 0 && sponsorData_ != null && u.Set_sponsorMainFree(sponsorData_.id_) >= 0)
+                int answer = Form.dialog_.result_;
+                Form.dialog_ = null;
+                if (answer == 0 && Form.sponsorData_ != null && u.Set_sponsorMainFree(Form.sponsorData_.id_) >= 0)
                 {
                     hub.PlaySe(SE_SPONSOR_SET);
                 }
-                Push(new SubForm(TYPE_CHANGE_GAMEFORM));
-                return Pop();
+                Form.Push(new SubForm(TYPE_CHANGE_GAMEFORM));
+                return Form.Pop();
             }
-            if (subForm_ != null)
+            if (Form.subForm_ != null)
             {
-                int result = subForm_.result_;
-                subForm_ = null;
+                int result = Form.subForm_.result_;
+                Form.subForm_ = null;
                 if (result != 0)
                 {
-                    return Pop();
+                    return Form.Pop();
                 }
                 if (u.Get_sponsorMainFreeSlot() >= 0)
                 {
-                    dialog_ = MakeDialog(SPONSOR_MAIN_ASK, DIALOG_YESNO);
-                    Push(dialog_);
+                    Form.dialog_ = MakeDialog(SPONSOR_MAIN_ASK, DIALOG_YESNO);
+                    Form.Push(Form.dialog_);
                     return true;
                 }
-                Push(new SubForm(TYPE_CHANGE_GAMEFORM));
+                Form.Push(new SubForm(TYPE_CHANGE_GAMEFORM));
                 return true;
             }
 
-            int n = ary1_?.Size() ?? 0;
+            int n = sponsors_?.Count ?? 0;
             if (n > 0)
             {
                 if (canvas.CheckKeyRepeat(Canvas.KEY_LEFT))
                 {
-                    page_ = Mod(page_ - 1, n);
+                    Form.page_ = Mod(Form.page_ - 1, n);
                 }
                 else if (canvas.CheckKeyRepeat(Canvas.KEY_RIGHT))
                 {
-                    page_ = Mod(page_ + 1, n);
+                    Form.page_ = Mod(Form.page_ + 1, n);
                 }
-                page_ = Mod(page_, n);
+                Form.page_ = Mod(Form.page_, n);
             }
             SponsorData? s = Get_sponsor2Shown();
             if (canvas.CheckKeyPulse(Canvas.KEY_SELECT) && s != null)
             {
-                int cost = s.GetCost();
-                int kind = Math.Clamp(s.costType_, 0, UserData.RESEARCHP_END - 1);
-                if (u.ChResearchPoint(kind, cost))
+                if (u.Pay_sponsorNegotiation(s))
                 {
-                    u.Sub_researchPoint(kind, cost);
                     SponsorData.Remove_newMark();
-                    sponsorData_ = s;
-                    subForm_ = new SubForm(TYPE_SPONSOR_EF3) { sponsorData_ = s };
-                    Push(subForm_);
+                    Form.sponsorData_ = s;
+                    Form.subForm_ = new SubForm(TYPE_SPONSOR_EF3) { sponsorData_ = s };
+                    Form.Push(Form.subForm_);
                 }
                 else
                 {
                     hub.ExecEvent(s.costType_ == UserData.SPONSOR_COSTTYPE_COIN ? EVENT_SPONSOR_NO_COIN : EVENT_SPONSOR_NO_POINT, null, null);
-                    Pop();
+                    Form.Pop();
                 }
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
             {
-                Pop();
+                Form.Pop();
             }
             return true;
-        }
-
-        // ---- the negotiation (67) ------------------------------------------------------------------------
-
-        /// <summary>
-        /// Plans the three stages from the sponsor's feeling and need, starts the music, plans the sparkles.
-        /// A negotiation paid in coins applies its whole outcome at once and saves the game over it, so that
-        /// it cannot be played again by not saving.
-        /// </summary>
-        public bool Init_sponsorEf3()
-        {
-            SponsorData? s = sponsorData_;
-            if (s == null)
-            {
-                return Pop();
-            }
-            UserData u = SpClub;
-            u.SetNegotiateResult(s.feelPt_, s.Get_difficultEva(), TYPE_SPONSOR_EF3);
-            SpHub.PlayBgm(BGM_SPONSOR_NEGOTIATE);
-            CreateSponsorGetEffect();
-            valueAry = new int[SPEF_END];
-            result_ = -1;
-            if (s.costType_ == UserData.SPONSOR_COSTTYPE_COIN)
-            {
-                u.Apply_sponsorNegotiation(s);
-                valueAry[SPEF_APPLIED] = 1;
-                Push(new SubForm(TYPE_SAVE));
-            }
-            return true;
-        }
-
-        /// <summary>
-        /// The sparkle plan: per stage five sparkles starting 3, 6, 9, 13 and 18 frames into the sparkle
-        /// phase, each at one of the positions used least so far in its stage (ties at random), of a random
-        /// variant.
-        /// </summary>
-        public void CreateSponsorGetEffect()
-        {
-            int[] times = Get_sponsorEffectTimes();
-            arys_ = new Vector[UserData.NEGOTIATE_TURN_NUM];
-            for (int r = 0; r < arys_.Length; r++)
-            {
-                Vector list = new Vector();
-                int[] used = new int[SPEF_POS.Length];
-                foreach (int t in times)
-                {
-                    int least = int.MaxValue;
-                    foreach (int c in used)
-                    {
-                        least = Math.Min(least, c);
-                    }
-                    int ties = 0;
-                    foreach (int c in used)
-                    {
-                        ties += c == least ? 1 : 0;
-                    }
-                    int pick = GameUtil.Random(ties);
-                    int p = 0;
-                    for (int k = 0; k < used.Length; k++)
-                    {
-                        if (used[k] == least && pick-- == 0)
-                        {
-                            p = k;
-                            break;
-                        }
-                    }
-                    used[p]++;
-                    list.Add(new[] { t, GameUtil.Random(2), p });
-                }
-                arys_[r] = list;
-            }
-        }
-
-        /// <summary>The sparkles' start times in a stage: from 0, for n = 6 down to 2, add max((25 - sum) / n - 1, 1).</summary>
-        public static int[] Get_sponsorEffectTimes()
-        {
-            int[] times = new int[5];
-            int sum = 0;
-            for (int n = 6, i = 0; n >= 2; n--, i++)
-            {
-                sum += Math.Max((25 - sum) / n - 1, 1);
-                times[i] = sum;
-            }
-            return times;
-        }
-
-        /// <summary>The feeling the meter shows at the counter.</summary>
-        public int Get_sponsorEf3Feel(int c) => SpClub.GetFeelPtEf(c - SPALLANIME_TIME[0], SpStagesLen, 0);
-
-        /// <summary>
-        /// One frame: the counter runs one step, three while select is held; each stage's result sounds just
-        /// before its stamp drops. Select while the meter is full jumps to the next wait mark (57, 190, 323,
-        /// then 408); select from 418 applies the outcome (unless the set-up did), opens the contract screen
-        /// on success or runs event 92, counts the negotiation, closes and starts the club's music.
-        /// </summary>
-        public bool Update_sponsorEf3()
-        {
-            Canvas canvas = Canvas.GetInstance();
-            AppData hub = SpHub;
-            int[] T = SPALLANIME_TIME;
-            int prev = valueAry[SPEF_CNT];
-            bool held = canvas.CheckKeyState(Canvas.KEY_SELECT) || UserData.PAD_KEY_SELECT_ON;
-            int c = prev + 1 + (held ? 2 : 0);
-            valueAry[SPEF_CNT] = c;
-            if (c >= T[0] && c < T[1])
-            {
-                int len = SpStageLen;
-                int p = ((c - T[0]) % len) - 10;
-                int pp = prev >= T[0] ? ((prev - T[0]) % len) - 10 : int.MinValue;
-                int mark = SPANIME_ONE[4] - 11;
-                bool sameStage = prev >= T[0] && (prev - T[0]) / len == (c - T[0]) / len;
-                if (p >= mark && (!sameStage || pp < mark))
-                {
-                    int r = Math.Clamp((c - T[0]) / len, 0, UserData.NEGOTIATE_TURN_NUM - 1);
-                    int th = Math.Clamp(UserData.NEGOTIATE_RESULT_TH[r], 0, SE_SPONSOR_STAGE.Length - 1);
-                    hub.PlaySe(SE_SPONSOR_STAGE[th]);
-                }
-            }
-            if (!canvas.CheckKeyPulse(Canvas.KEY_SELECT))
-            {
-                return true;
-            }
-            if (c < T[4])
-            {
-                if (Get_sponsorEf3Feel(c) > UserData.FEELPT_MAX - 1)
-                {
-                    valueAry[SPEF_CNT] = Get_sponsorEf3Skip(c);
-                }
-                return true;
-            }
-            Finish_sponsorEf3();
-            return true;
-        }
-
-        /// <summary>Where select moves the counter once the meter is full: the first wait mark ahead of it, past them 408.</summary>
-        public static int Get_sponsorEf3Skip(int c)
-        {
-            foreach (int w in UserData.WAIT_TIME)
-            {
-                int m = w * SpStagesLen / 100;
-                if (m > c)
-                {
-                    return m;
-                }
-            }
-            return c < SPALLANIME_TIME[3] ? SPALLANIME_TIME[3] : c;
-        }
-
-        // The end of the negotiation: the outcome (once), the contract screen or the event of a failure, the count.
-        private void Finish_sponsorEf3()
-        {
-            AppData hub = SpHub;
-            UserData u = SpClub;
-            SponsorData? s = sponsorData_;
-            bool signed = UserData.Is_negotiateSuccess();
-            if (s != null)
-            {
-                if (signed)
-                {
-                    Push(new SubForm(TYPE_SPONSOR_CONTRACT) { sponsorData_ = s });
-                }
-                if (valueAry[SPEF_APPLIED] == 0)
-                {
-                    u.Apply_sponsorNegotiation(s);
-                    valueAry[SPEF_APPLIED] = 1;
-                }
-                if (signed)
-                {
-                    result_ = 0;
-                }
-                else if (hub.ExecEvent(EVENT_SPONSOR_NEGOTIATE_FAIL, null, null) is SubForm ev)
-                {
-                    ev.humanCharaIndex_ = s.id_;
-                }
-            }
-            Pop();
-            hub.PlayBgm(BGM_SPONSOR_AFTER);
         }
 
         // ---- the contract made (68) ----------------------------------------------------------------------
@@ -645,19 +490,19 @@ namespace game.screens
         /// <summary>The jingle on the first frame; select before frame 60 jumps there, from 60 closes.</summary>
         public bool Update_sponsorContract()
         {
-            if (frame_ == 1)
+            if (Form.frame_ == 1)
             {
                 SpHub.PlaySe(JINGLE_SPONSOR_CONTRACT);
             }
             if (Canvas.GetInstance().CheckKeyPulse(Canvas.KEY_SELECT))
             {
-                if (frame_ < 60)
+                if (Form.frame_ < 60)
                 {
-                    frame_ = 60;
+                    Form.frame_ = 60;
                 }
                 else
                 {
-                    Pop();
+                    Form.Pop();
                 }
             }
             return true;
@@ -669,7 +514,7 @@ namespace game.screens
         public bool Init_sponsorMainTop()
         {
             SpClub.Begin_tempSponsorMain();
-            select_ = 0;
+            Form.select_ = 0;
             return true;
         }
 
@@ -684,53 +529,53 @@ namespace game.screens
             Canvas canvas = Canvas.GetInstance();
             AppData hub = SpHub;
             UserData u = SpClub;
-            if (dialog2_ != null)
+            if (Form.dialog2_ != null)
             {
-                int answer = dialog2_.result_;
-                dialog2_ = null;
+                int answer = Form.dialog2_.result_;
+                Form.dialog2_ = null;
                 if (answer == 0)
                 {
-                    return Pop();
+                    return Form.Pop();
                 }
             }
-            if (dialog_ != null)
+            if (Form.dialog_ != null)
             {
-                int answer = dialog_.result_;
-                dialog_ = null;
+                int answer = Form.dialog_.result_;
+                Form.dialog_ = null;
                 if (answer == 0)
                 {
                     u.Commit_tempSponsorMain();
                     hub.ExecEvent(EVENT_SPONSOR_MAIN_UPDATED, null, null);
-                    return Pop();
+                    return Form.Pop();
                 }
-                dialog2_ = MakeDialog(SPONSOR_MAIN_LEAVE, DIALOG_YESNO);
-                Push(dialog2_);
+                Form.dialog2_ = MakeDialog(SPONSOR_MAIN_LEAVE, DIALOG_YESNO);
+                Form.Push(Form.dialog2_);
                 return true;
             }
             if (canvas.CheckKeyRepeat(Canvas.KEY_UP))
             {
-                select_ = Mod(select_ - 1, UserData.SPONSORMAIN_NUM);
+                Form.select_ = Mod(Form.select_ - 1, UserData.SPONSORMAIN_NUM);
             }
             else if (canvas.CheckKeyRepeat(Canvas.KEY_DOWN))
             {
-                select_ = Mod(select_ + 1, UserData.SPONSORMAIN_NUM);
+                Form.select_ = Mod(Form.select_ + 1, UserData.SPONSORMAIN_NUM);
             }
-            select_ = Mod(select_, UserData.SPONSORMAIN_NUM);
+            Form.select_ = Mod(Form.select_, UserData.SPONSORMAIN_NUM);
             if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
             {
-                if (!Refuse_lockedSlot(select_, u.sponsorMain_))
+                if (!Refuse_lockedSlot(Form.select_, u.sponsorMain_))
                 {
-                    Push(new SubForm(TYPE_SPONSOR_MAIN_SELECT) { value1_ = select_ });
+                    Form.Push(new SubForm(TYPE_SPONSOR_MAIN_SELECT) { value1_ = Form.select_ });
                 }
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
             {
                 if (u.Is_tempSponsorMainSame())
                 {
-                    return Pop();
+                    return Form.Pop();
                 }
-                dialog_ = MakeDialog(SPONSOR_MAIN_UPDATE, DIALOG_YESNO);
-                Push(dialog_);
+                Form.dialog_ = MakeDialog(SPONSOR_MAIN_UPDATE, DIALOG_YESNO);
+                Form.Push(Form.dialog_);
             }
             return true;
         }

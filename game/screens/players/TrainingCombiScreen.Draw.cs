@@ -10,11 +10,13 @@ using game.rules.core;
 using game.rules.data;
 using game.view;
 using static game.rules.core.Texts;
+using game.screens;
+using static game.screens.SubForm;
 
-namespace game.screens
+namespace game.screens.players
 {
     // The drawing of the combination dictionary (75, 76) and of the list of every combination (77, 78).
-    public partial class SubForm
+    public partial class TrainingCombiScreen
     {
         private static readonly int COMBI_ROW_HIDDEN = Graphics.GetColorOfRGB(178, 178, 178);
         private static readonly int COMBI_ROW = Graphics.GetColorOfRGB(237, 240, 247);
@@ -66,17 +68,17 @@ namespace game.screens
         public void Draw_trainingCombi_dictionary(Graphics g)
         {
             AppData hub = AppData.GetInstance();
-            int n = ary1_?.Size() ?? 0;
+            int n = found_.Count;
             string title = LT(TRAINING_COMBI_TITLE);
             if (n >= 2)
             {
-                title += " " + (Combi_mod(page_, n) + 1).ToString(CultureInfo.InvariantCulture) + "/" + n.ToString(CultureInfo.InvariantCulture);
+                title += " " + (Combi_mod(Form.page_, n) + 1).ToString(CultureInfo.InvariantCulture) + "/" + n.ToString(CultureInfo.InvariantCulture);
             }
             hub.Draw_window(g, 222, 161, 0, title, 0, true, 0);
             hub.Draw_box(g, 14, 69, 226, 142);
-            if (n > 1 && AppData.IsTopForm(this))
+            if (n > 1 && AppData.IsTopForm(Form))
             {
-                Windows.Draw_titleBarArrow(this, g, 222, 161, GameView.ID_ARROW);
+                Windows.Draw_titleBarArrow(Form, g, 222, 161, GameView.ID_ARROW);
             }
             TrainingCombiData? k = Get_trainingCombiPage();
             if (k != null)
@@ -114,8 +116,8 @@ namespace game.screens
             int hs = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, help, 12, 197, 7));
             StyledText.DrawString_colorAndFontSize(g, help, 120, 150 + (12 - hs) / 2, AppData.COLOR_BLUE, hs, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             bool auto = k != null && Is_existTrainingTopForm() && Is_setAbleCategoryCombi(k);
-            Draw_plainButton(g, 71, 172, 98, LT(auto ? TRAINING_COMBI_AUTO : TRAINING_COMBI_OK), true,
-                GetTouchCommand_click(GameView.KEYID_SELECT, 0, 0, 0, 0, -1));
+            Form.Draw_plainButton(g, 71, 172, 98, LT(auto ? TRAINING_COMBI_AUTO : TRAINING_COMBI_OK), true,
+                MyFormBase.GetTouchCommand_click(GameView.KEYID_SELECT, 0, 0, 0, 0, -1));
         }
 
         public void Draw_training_combiAll(Graphics g)
@@ -126,11 +128,11 @@ namespace game.screens
             string find = LT(TRAINING_COMBI_FIND);
             int fs = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, find, 12, 214, 7));
             StyledText.DrawString_colorAndFontSize(g, find, 120, 22 + (12 - fs) / 2, AppData.COLOR_BLUE2, fs, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
-            int n = ary1_?.Size() ?? 0;
+            int n = combiIds_.Count;
             int kind = n > TRAINING_COMBIALL_ROWS ? GameView.ID_SLIST : GameView.ID_LIST;
-            for (int r = 0; r < TRAINING_COMBIALL_ROWS && scrollValue_ + r < n; r++)
+            for (int r = 0; r < TRAINING_COMBIALL_ROWS && Form.scrollValue_ + r < n; r++)
             {
-                int index = scrollValue_ + r;
+                int index = Form.scrollValue_ + r;
                 TrainingCombiData? k = Get_trainingCombiRow(index);
                 if (k == null)
                 {
@@ -138,7 +140,7 @@ namespace game.screens
                 }
                 int y = 49 + 20 * r;
                 bool found = k.state_ == BaseData.STATE_FINDED;
-                bool sel = index == select_;
+                bool sel = index == Form.select_;
                 Pictures.Fill(g, 12, y, 210, 18, !found ? COMBI_ROW_HIDDEN : sel ? AppData.COLOR_SELECTRECT : COMBI_ROW);
                 if (sel)
                 {
@@ -177,7 +179,7 @@ namespace game.screens
                     Pictures.DrawSebCurrent(g, 7, y + 11, hub.resCom_, BottomMessages.RESCOM_SEB_CURSOR_RIGHT);
                 }
             }
-            hub.DrawVerticalScroll2(g, 224, 49, 3, 178, scrollValue_, Math.Max(0, n - 1), TRAINING_COMBIALL_ROWS);
+            hub.DrawVerticalScroll2(g, 224, 49, 3, 178, Form.scrollValue_, Math.Max(0, n - 1), TRAINING_COMBIALL_ROWS);
         }
     }
 }

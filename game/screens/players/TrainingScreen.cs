@@ -1,27 +1,23 @@
 using System;
 using System.Collections.Generic;
+using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using game.kit;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
+using game.screens;
+using static game.screens.SubForm;
 
-namespace game.screens
+namespace game.screens.players
 {
     // The training top (71): three member slots, the chosen training with its cost, the assist aura switch
-    // and the start; the choice of a training (72) and of a slot's member (73). The start pays and counts
+    // and the start; the choice of a training (72). A slot's member is chosen on 73. The start pays and counts
     // the training through the rules (game/rules/club/Training.cs) and opens the training's run (74).
-    // Drawing: SubForm.TrainingDraw.cs.
-    public partial class SubForm
+    // Drawing: TrainingScreen.Draw.cs. The member choice is still a SubForm type (SubForm.TrainingPlayers.cs).
+    public partial class TrainingScreen : SubScreen
     {
-        private static void AddTypes_Training()
-        {
-            LegacyHandlers(TYPE_TRAINING_TOP, s => s.Init_trainingTop(), s => s.Update_trainingTop(), (s, g) => s.Draw_trainingTop(g));
-            LegacyHandlers(TYPE_TRAINING_SELECT_TRAINING, s => s.Init_training_selecctTraining(), s => s.Update_training_selecctTraining(), (s, g) => s.Draw_training_selecctTraining(g));
-            LegacyHandlers(TYPE_TRAINING_SELECT_PLAYER, s => s.Init_trainingSelectPlayer(), s => s.Update_trainingSelectPlayer(), (s, g) => s.Draw_member(g));
-        }
-
         public const string TRAINING_TITLE = "特訓";
         public const string TRAINING_START = "実行";
         public const string TRAINING_CONTENT = "内容";
@@ -34,16 +30,41 @@ namespace game.screens
         public const int TRAININGTOP_SELECTID_4_START = 4;
         public const int TRAININGTOP_SELECTID_5_ASSIST = 5;
 
-        public const int WORKI_TRAININGTOP_ROTATECNT = 0;
+        /// <summary>The frames left of the players' turn after the aura was switched (71).</summary>
+        private int rotateCount_;
+
+        /// <summary>The trainings offered, one per category at its level, in list order (72).</summary>
+        private List<TrainingData>? trainings_;
+
+        public TrainingScreen(SubForm form) : base(form)
+        {
+        }
+
+        private static int Mod(int a, int n) => ((a % n) + n) % n;
+
+        public override bool Init() => Form.type_ == TYPE_TRAINING_TOP ? Init_trainingTop() : Init_training_selecctTraining();
+
+        public override bool Update() => Form.type_ == TYPE_TRAINING_TOP ? Update_trainingTop() : Update_training_selecctTraining();
+
+        public override void Draw(Graphics g)
+        {
+            if (Form.type_ == TYPE_TRAINING_TOP)
+            {
+                Draw_trainingTop(g);
+            }
+            else
+            {
+                Draw_training_selecctTraining(g);
+            }
+        }
 
         /// <summary>The frames of the players' turn when the aura is switched; the last value is its length.</summary>
         public static readonly int[] TRAININGTOP_ROTATE_ANIME = { 2, 4, 6, 8 };
 
         public const int TRAINING_ASSISTAURA_COST = Training.TRAINING_ASSISTAURA_COST;
 
-        /// <summary>Rows shown: the training list, the member choice.</summary>
+        /// <summary>Rows shown of the training list.</summary>
         public const int TRAINING_LIST_ROWS = 5;
-        public const int TRAINING_PLAYER_ROWS = 9;
 
         public const int EVENT_TRA_TUTORIAL = 138;
         public const int EVENT_TRA_SELECT_TUTORIAL = 139;
@@ -64,7 +85,7 @@ namespace game.screens
             UserData u = UserData.GetInstance();
             Training.Prepare_slots(u);
             Training.Follow_categoryLv(u);
-            workI_ = new int[1];
+            rotateCount_ = 0;
             return true;
         }
 
@@ -72,46 +93,37 @@ namespace game.screens
         public bool Init_training_selecctTraining()
         {
             List<TrainingData> rows = Training.Get_choices(UserData.GetInstance());
-            ary1_ = new Vector();
+            trainings_ = new List<TrainingData>();
             foreach (TrainingData t in rows)
             {
-                ary1_.Add(t);
+                trainings_.Add(t);
             }
-            select_ = 0;
-            scrollValue_ = 0;
+            Form.select_ = 0;
+            Form.scrollValue_ = 0;
             TrainingData? chosen = Training.Get_selected();
             int k = chosen != null ? rows.IndexOf(chosen) : -1;
             int n = rows.Count;
             for (int step = 0; step < k && n > 0; step++)
             {
-                select_ = Mod(select_ + 1, n);
-                if (select_ < scrollValue_)
+                Form.select_ = Mod(Form.select_ + 1, n);
+                if (Form.select_ < Form.scrollValue_)
                 {
-                    scrollValue_ = select_;
+                    Form.scrollValue_ = Form.select_;
                 }
-                if (select_ >= scrollValue_ + TRAINING_LIST_ROWS)
+                if (Form.select_ >= Form.scrollValue_ + TRAINING_LIST_ROWS)
                 {
-                    scrollValue_ = select_ - (TRAINING_LIST_ROWS - 1);
+                    Form.scrollValue_ = Form.select_ - (TRAINING_LIST_ROWS - 1);
                 }
             }
             return true;
         }
 
-        /// <summary>The members in no slot, the slot's own member first.</summary>
-        public bool Init_trainingSelectPlayer()
-        {
-            ary1_ = new Vector();
-            foreach (PlayerData p in Training.Get_playerChoices(UserData.GetInstance(), value2_))
-            {
-                p.Update_physicalParam();
-                ary1_.Add(p);
-            }
-            return true;
-        }
+        /// <summary>The rows of the list of trainings (72).</summary>
+        public int TrainingCount => trainings_?.Count ?? 0;
 
         /// <summary>The training of row <paramref name="row"/> of the list, null past its ends.</summary>
         public TrainingData? Get_trainingRow(int row) =>
-            ary1_ != null && row >= 0 && row < ary1_.Size() ? ary1_.Get(row) as TrainingData : null;
+            trainings_ != null && row >= 0 && row < trainings_.Count ? trainings_[row] : null;
 
         // ---- update: the top -------------------------------------------------------------------------
 
@@ -120,26 +132,22 @@ namespace game.screens
             AppData hub = AppData.GetInstance();
             UserData u = UserData.GetInstance();
             Canvas canvas = Canvas.GetInstance();
-            if (subForm_ != null && !subForm_.IsAlive())
+            if (Form.subForm_ != null && !Form.subForm_.IsAlive())
             {
-                int answer = subForm_.result_;
-                subForm_ = null;
+                int answer = Form.subForm_.result_;
+                Form.subForm_ = null;
                 if (answer == 0)
                 {
-                    select_ = TRAININGTOP_SELECTID_4_START;
+                    Form.select_ = TRAININGTOP_SELECTID_4_START;
                 }
             }
-            if (workI_ == null || workI_.Length < 1)
+            if (rotateCount_ > 0)
             {
-                workI_ = new int[1];
-            }
-            if (workI_[WORKI_TRAININGTOP_ROTATECNT] > 0)
-            {
-                workI_[WORKI_TRAININGTOP_ROTATECNT]--;
+                rotateCount_--;
             }
             bool aura = Training.Is_auraAffordable(u);
-            Update_trainingBgm(false, false);
-            if (frame_ == 1)
+            Form.Update_trainingBgm(false, false);
+            if (Form.frame_ == 1)
             {
                 if (!hub.CheckAlreadyEvent(EVENT_TRA_TUTORIAL))
                 {
@@ -151,28 +159,28 @@ namespace game.screens
                 }
             }
 
-            select_ = Move_trainingTopCursor(canvas, select_, page_, aura);
-            if (select_ <= TRAININGTOP_SELECTID_2_PLAYER2)
+            Form.select_ = Move_trainingTopCursor(canvas, Form.select_, Form.page_, aura);
+            if (Form.select_ <= TRAININGTOP_SELECTID_2_PLAYER2)
             {
-                page_ = select_;
+                Form.page_ = Form.select_;
             }
 
             if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
             {
-                switch (select_)
+                switch (Form.select_)
                 {
                     case TRAININGTOP_SELECTID_0_PLAYER0:
                     case TRAININGTOP_SELECTID_1_PLAYER1:
                     case TRAININGTOP_SELECTID_2_PLAYER2:
-                        Push(new SubForm(TYPE_TRAINING_SELECT_PLAYER) { value2_ = select_ });
+                        Form.Push(new SubForm(TYPE_TRAINING_SELECT_PLAYER) { value2_ = Form.select_ });
                         break;
                     case TRAININGTOP_SELECTID_3_TRAININGSELECT:
                         if (!hub.CheckAlreadyEvent(EVENT_TRA_SELECT_TUTORIAL))
                         {
                             hub.ExecEvent(EVENT_TRA_SELECT_TUTORIAL, null, null);
                         }
-                        subForm_ = new SubForm(TYPE_TRAINING_SELECT_TRAINING);
-                        Push(subForm_);
+                        Form.subForm_ = new SubForm(TYPE_TRAINING_SELECT_TRAINING);
+                        Form.Push(Form.subForm_);
                         break;
                     case TRAININGTOP_SELECTID_5_ASSIST:
                         if (!aura)
@@ -181,8 +189,8 @@ namespace game.screens
                         }
                         u.paramI_[UserData.PARAMI_TRAINING_ASSISTAURA] = 1 - u.paramI_[UserData.PARAMI_TRAINING_ASSISTAURA];
                         hub.PlaySe(1);
-                        Update_trainingBgm(false, false);
-                        workI_[WORKI_TRAININGTOP_ROTATECNT] = TRAININGTOP_ROTATE_ANIME[TRAININGTOP_ROTATE_ANIME.Length - 1];
+                        Form.Update_trainingBgm(false, false);
+                        rotateCount_ = TRAININGTOP_ROTATE_ANIME[TRAININGTOP_ROTATE_ANIME.Length - 1];
                         return true;
                     case TRAININGTOP_SELECTID_4_START:
                         Start_training();
@@ -191,20 +199,20 @@ namespace game.screens
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
             {
-                Update_trainingBgm(false, true);
+                Form.Update_trainingBgm(false, true);
                 u.Off_menuOpenFlag(UserData.MENUOPENID_01_TRAINING, true);
-                return Pop();
+                return Form.Pop();
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_REMOVE))
             {
-                if (select_ <= TRAININGTOP_SELECTID_2_PLAYER2)
+                if (Form.select_ <= TRAININGTOP_SELECTID_2_PLAYER2)
                 {
-                    TrainingData.TRA_PLAYER[select_] = TrainingData.TRA_NOTSET;
+                    TrainingData.TRA_PLAYER[Form.select_] = TrainingData.TRA_NOTSET;
                 }
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_COMBI))
             {
-                Push(new SubForm(TYPE_TRAINING_COMBI_ALL));
+                Form.Push(new SubForm(TYPE_TRAINING_COMBI_ALL));
             }
             return true;
         }
@@ -256,12 +264,12 @@ namespace game.screens
                 return;
             }
             trainingStart_ = start;
-            trainingCombiData_ = start.combi_;
+            Form.trainingCombiData_ = start.combi_;
             isTrainingLvUp = start.lvUp_;
             lvUpTrainingData = start.lvUpTraining_;
             // a new combination is set found and announced right above this screen, over the run pushed next
-            start.combiFound_ = Push_trainingCombiFound(this, start.combi_);
-            FormManager.GetInstance().Push(this, new SubForm(TYPE_TRAINING_EF3) { value1_ = start.aura_ ? 1 : 0, trainingData_ = start.training_, trainingCombiData_ = start.combi_ });
+            start.combiFound_ = players.TrainingResultScreen.Push_trainingCombiFound(Form, start.combi_);
+            FormManager.GetInstance().Push(Form, new SubForm(TYPE_TRAINING_EF3) { value1_ = start.aura_ ? 1 : 0, trainingData_ = start.training_, trainingCombiData_ = start.combi_ });
         }
 
         // ---- update: the training list and the member choice ------------------------------------------------
@@ -269,10 +277,10 @@ namespace game.screens
         public bool Update_training_selecctTraining()
         {
             AppData hub = AppData.GetInstance();
-            int n = ary1_?.Size() ?? 0;
-            ListScroll.ScrollControl(this, n, TRAINING_LIST_ROWS);
-            select_ = n > 0 ? Math.Clamp(select_, 0, n - 1) : 0;
-            if (Canvas.GetInstance().CheckKeyPulse(Canvas.KEY_SELECT) && Get_trainingRow(select_) is TrainingData d)
+            int n = trainings_?.Count ?? 0;
+            ListScroll.ScrollControl(Form, n, TRAINING_LIST_ROWS);
+            Form.select_ = n > 0 ? Math.Clamp(Form.select_, 0, n - 1) : 0;
+            if (Canvas.GetInstance().CheckKeyPulse(Canvas.KEY_SELECT) && Get_trainingRow(Form.select_) is TrainingData d)
             {
                 TrainingData.RemoveNew();
                 if (!UserData.GetInstance().CheckPay_costType_value(d.costType_, d.GetCost(), true, false, 0))
@@ -280,34 +288,14 @@ namespace game.screens
                     return true;
                 }
                 TrainingData.TRA_SELECT_TRA = Array.IndexOf(hub.trainingData_, d);
-                result_ = 0;
+                Form.result_ = 0;
                 hub.PlaySe(1);
-                return Pop();
+                return Form.Pop();
             }
             if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
             {
                 TrainingData.RemoveNew();
-                return Pop();
-            }
-            return true;
-        }
-
-        public bool Update_trainingSelectPlayer()
-        {
-            AppData hub = AppData.GetInstance();
-            int n = ary1_?.Size() ?? 0;
-            ListScroll.ScrollControl(this, n, TRAINING_PLAYER_ROWS);
-            select_ = n > 0 ? Math.Clamp(select_, 0, n - 1) : 0;
-            if (Canvas.GetInstance().CheckKeyPulse(Canvas.KEY_SELECT) && Get_memberRow(select_) is PlayerData chosen
-                && value2_ >= 0 && value2_ < Training.SLOT_NUM)
-            {
-                TrainingData.TRA_PLAYER[value2_] = chosen.id_;
-                hub.PlaySe(1);
-                return Pop();
-            }
-            if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
-            {
-                return Pop();
+                return Form.Pop();
             }
             return true;
         }

@@ -1,4 +1,6 @@
 using System;
+using System.Collections.Generic;
+using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using game.kit;
@@ -6,17 +8,47 @@ using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using static game.rules.core.Texts;
+using game.screens;
+using static game.screens.SubForm;
 
-namespace game.screens
+namespace game.screens.players
 {
     // The training combinations: the dictionary of the combinations found, one a page (75, 76 opened at a given one),
     // and the list of every combination, found or not (77 from the training top, 78 from the information menu), whose
     // rows open a found one's page or offer to open a hidden one's conditions for training points. Their drawing is in
-    // SubForm.TrainingCombiDraw.cs.
-    public partial class SubForm
+    // TrainingCombiScreen.Draw.cs.
+    public partial class TrainingCombiScreen : SubScreen
     {
         /// <summary>The list's row whose conditions were just opened (it flashes once), -1 none.</summary>
-        public const int WORKI_TRAINING_COMBIALL_EFFECT_SELECT = 0;
+        private int openedRow_ = -1;
+
+        /// <summary>The dictionary's pages: the combinations found, in table order (75, 76).</summary>
+        private List<TrainingCombiData> found_ = new List<TrainingCombiData>();
+
+        /// <summary>The list's rows: the ids of every combination in use, in table order (77, 78).</summary>
+        private List<int> combiIds_ = new List<int>();
+
+        public TrainingCombiScreen(SubForm form) : base(form)
+        {
+        }
+
+        private bool IsList => Form.type_ == TYPE_TRAINING_COMBI_ALL || Form.type_ == TYPE_TRAINING_COMBI_ALL_FROMINFO;
+
+        public override bool Init() => Init_training_combiAll();
+
+        public override bool Update() => IsList ? Update_training_combiAll() : Update_trainingCombi_dictionary();
+
+        public override void Draw(Graphics g)
+        {
+            if (IsList)
+            {
+                Draw_training_combiAll(g);
+            }
+            else
+            {
+                Draw_trainingCombi_dictionary(g);
+            }
+        }
 
         /// <summary>Rows of the list shown at once.</summary>
         public const int TRAINING_COMBIALL_ROWS = 9;
@@ -31,8 +63,9 @@ namespace game.screens
         public bool Init_training_combiAll()
         {
             AppData hub = AppData.GetInstance();
-            bool all = type_ == TYPE_TRAINING_COMBI_ALL || type_ == TYPE_TRAINING_COMBI_ALL_FROMINFO;
-            Vector list = new Vector();
+            bool all = Form.type_ == TYPE_TRAINING_COMBI_ALL || Form.type_ == TYPE_TRAINING_COMBI_ALL_FROMINFO;
+            List<TrainingCombiData> found = new List<TrainingCombiData>();
+            List<int> ids = new List<int>();
             foreach (TrainingCombiData c in hub.trainingCombiData_)
             {
                 if (c.Check(TrainingCombiData.FLAG_NOTUSE))
@@ -41,22 +74,23 @@ namespace game.screens
                 }
                 if (all)
                 {
-                    list.AddElement(c.id_);
+                    ids.Add(c.id_);
                 }
                 else if (c.state_ == BaseData.STATE_FINDED)
                 {
-                    list.AddElement(c);
+                    found.Add(c);
                 }
             }
-            ary1_ = list;
-            page_ = 0;
-            select_ = 0;
-            scrollValue_ = 0;
-            if (!all && trainingCombiData_ != null)
+            found_ = found;
+            combiIds_ = ids;
+            Form.page_ = 0;
+            Form.select_ = 0;
+            Form.scrollValue_ = 0;
+            if (!all && Form.trainingCombiData_ != null)
             {
-                page_ = Math.Max(0, list.IndexOf(trainingCombiData_));
+                Form.page_ = Math.Max(0, found.IndexOf(Form.trainingCombiData_));
             }
-            workI_ = new[] { -1 };
+            openedRow_ = -1;
             return true;
         }
 
@@ -65,18 +99,22 @@ namespace game.screens
         /// <summary>The combination shown on the dictionary's page, or null when none has been found.</summary>
         public TrainingCombiData? Get_trainingCombiPage()
         {
-            int n = ary1_?.Size() ?? 0;
-            return n == 0 ? null : ary1_!.Get(Combi_mod(page_, n)) as TrainingCombiData;
+            int n = found_.Count;
+            return n == 0 ? null : found_[Combi_mod(Form.page_, n)];
         }
+
+        /// <summary>The list's rows (77, 78).</summary>
+        public int RowCount => combiIds_.Count;
 
         /// <summary>The combination of the list's row, or null past the list.</summary>
         public TrainingCombiData? Get_trainingCombiRow(int row)
         {
-            int n = ary1_?.Size() ?? 0;
-            if (row < 0 || row >= n || ary1_!.Get(row) is not int id)
+            int n = combiIds_.Count;
+            if (row < 0 || row >= n)
             {
                 return null;
             }
+            int id = combiIds_[row];
             TrainingCombiData[] table = AppData.GetInstance().trainingCombiData_;
             return id >= 0 && id < table.Length ? table[id] : null;
         }
@@ -91,20 +129,20 @@ namespace game.screens
         {
             AppData hub = AppData.GetInstance();
             Canvas canvas = Canvas.GetInstance();
-            if (subForm_ != null)
+            if (Form.subForm_ != null)
             {
-                subForm_ = null;
+                Form.subForm_ = null;
             }
-            int n = ary1_?.Size() ?? 0;
+            int n = found_.Count;
             if (canvas.CheckKeyRepeat(Canvas.KEY_LEFT))
             {
-                page_ = Combi_mod(page_ - 1, n);
+                Form.page_ = Combi_mod(Form.page_ - 1, n);
             }
             else if (canvas.CheckKeyRepeat(Canvas.KEY_RIGHT))
             {
-                page_ = Combi_mod(page_ + 1, n);
+                Form.page_ = Combi_mod(Form.page_ + 1, n);
             }
-            page_ = Combi_mod(page_, n);
+            Form.page_ = Combi_mod(Form.page_, n);
             if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
             {
                 TrainingCombiData? combi = Get_trainingCombiPage();
@@ -113,17 +151,17 @@ namespace game.screens
                     Set_trainingPlayer_fromTraingCombiData(combi);
                     hub.PlaySe(TRAINING_SE_OK);
                 }
-                result_ = 1;
-                Pop();
+                Form.result_ = 1;
+                Form.Pop();
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_ALLDISP))
             {
-                subForm_ = new SubForm(TYPE_TRAINING_COMBI_ALL);
-                Push(subForm_);
+                Form.subForm_ = new SubForm(TYPE_TRAINING_COMBI_ALL);
+                Form.Push(Form.subForm_);
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
             {
-                Pop();
+                Form.Pop();
             }
             return true;
         }
@@ -140,20 +178,19 @@ namespace game.screens
         {
             AppData hub = AppData.GetInstance();
             Canvas canvas = Canvas.GetInstance();
-            workI_ ??= new[] { -1 };
-            if (workI_[WORKI_TRAINING_COMBIALL_EFFECT_SELECT] != -1)
+            if (openedRow_ != -1)
             {
-                int row = workI_[WORKI_TRAINING_COMBIALL_EFFECT_SELECT];
-                AddEffectAnime(AppData.EFID_WIN_GETPANELITEM_EFF, 120, (row - scrollValue_) * 20 + 58, 0, 0);
+                int row = openedRow_;
+                AddEffectAnime(AppData.EFID_WIN_GETPANELITEM_EFF, 120, (row - Form.scrollValue_) * 20 + 58, 0, 0);
                 hub.PlaySe(TRAINING_SE_FLASH);
-                workI_[WORKI_TRAINING_COMBIALL_EFFECT_SELECT] = -1;
+                openedRow_ = -1;
             }
-            if (dialog_ != null)
+            if (Form.dialog_ != null)
             {
-                int answer = ((SubForm)dialog_).result_;
-                dialog_ = null;
-                TrainingCombiData? asked = trainingCombiData_;
-                trainingCombiData_ = null;
+                int answer = ((SubForm)Form.dialog_).result_;
+                Form.dialog_ = null;
+                TrainingCombiData? asked = Form.trainingCombiData_;
+                Form.trainingCombiData_ = null;
                 if (answer == 0 && asked != null)
                 {
                     if (!UserData.GetInstance().CheckPay_costType_value(UserData.COSTTYPE_RP_TRAINING, asked.needCoin_, true, true, 0))
@@ -162,44 +199,44 @@ namespace game.screens
                     }
                     FormManager.GetInstance().DrawAllForms();
                     asked.ChangeState(BaseData.STATE_FINDED);
-                    workI_[WORKI_TRAINING_COMBIALL_EFFECT_SELECT] = select_;
-                    subForm_ = new SubForm(TYPE_TRAINING_COMBI_DIC_FROMINFO) { trainingCombiData_ = asked };
-                    Push(subForm_);
+                    openedRow_ = Form.select_;
+                    Form.subForm_ = new SubForm(TYPE_TRAINING_COMBI_DIC_FROMINFO) { trainingCombiData_ = asked };
+                    Form.Push(Form.subForm_);
                     return true;
                 }
             }
-            if (subForm_ != null)
+            if (Form.subForm_ != null)
             {
-                int answer = subForm_.result_;
-                subForm_ = null;
+                int answer = Form.subForm_.result_;
+                Form.subForm_ = null;
                 if (answer == 1)
                 {
-                    Pop();
+                    Form.Pop();
                     return true;
                 }
             }
-            int n = ary1_?.Size() ?? 0;
-            ListScroll.ScrollControl(this, n, TRAINING_COMBIALL_ROWS);
-            select_ = n == 0 ? 0 : Math.Clamp(select_, 0, n - 1);
+            int n = combiIds_.Count;
+            ListScroll.ScrollControl(Form, n, TRAINING_COMBIALL_ROWS);
+            Form.select_ = n == 0 ? 0 : Math.Clamp(Form.select_, 0, n - 1);
             if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
             {
-                TrainingCombiData? combi = Get_trainingCombiRow(select_);
+                TrainingCombiData? combi = Get_trainingCombiRow(Form.select_);
                 if (combi != null && combi.state_ == BaseData.STATE_FINDED)
                 {
-                    subForm_ = new SubForm(TYPE_TRAINING_COMBI_DIC_FROMINFO) { trainingCombiData_ = combi };
-                    Push(subForm_);
+                    Form.subForm_ = new SubForm(TYPE_TRAINING_COMBI_DIC_FROMINFO) { trainingCombiData_ = combi };
+                    Form.Push(Form.subForm_);
                 }
                 else if (combi != null)
                 {
-                    trainingCombiData_ = combi;
-                    dialog_ = MakeDialog(LT(TRAINING_COMBI_OPEN_ASK, combi.needCoin_), DIALOG_YESNO);
-                    Push(dialog_);
+                    Form.trainingCombiData_ = combi;
+                    Form.dialog_ = MakeDialog(LT(TRAINING_COMBI_OPEN_ASK, combi.needCoin_), DIALOG_YESNO);
+                    Form.Push(Form.dialog_);
                 }
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
             {
                 TrainingCombiData.RemoveNew();
-                Pop();
+                Form.Pop();
             }
             return true;
         }

@@ -8,18 +8,18 @@ using game.rules.core;
 using game.rules.data;
 using game.view;
 using static game.rules.core.Texts;
+using game.screens;
+using static game.screens.SubForm;
 
-namespace game.screens
+namespace game.screens.players
 {
     // The drawing of the skill slots (32) and the learned-skill choice (34), with the member line they share.
-    public partial class SubForm
+    public partial class SkillsScreen
     {
-        private static readonly int SKILL_RULE = Graphics.GetColorOfRGB(71, 131, 245);
         private static readonly int SKILL_COUNT_BAR = Graphics.GetColorOfRGB(255, 187, 76);
         private static readonly int SKILL_COUNT_EDGE = Graphics.GetColorOfRGB(167, 87, 28);
         private static readonly int SKILL_YELLOW = Graphics.GetColorOfRGB(255, 252, 0);
         private static readonly int SKILL_BASE_FILL = Graphics.GetColorOfRGB(178, 178, 178);
-        private static readonly int SKILL_RED = Graphics.GetColorOfRGB(255, 49, 49);
         // A slot's top line, outline and fill: with a skill, open and empty, offered.
         private static readonly int[][] SKILL_SLOT_COLORS =
         {
@@ -65,27 +65,22 @@ namespace game.screens
             TextLayout.Draw(g, text, x, ja ? y : yOther, w, ja ? 33 : 24, Windows.SC_WINDOW_BLACK, 4, anchor, false);
         }
 
-        private static void Draw_titleText(int page, int count, out string suffix)
-        {
-            suffix = " " + (page + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + "/" + count.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        }
-
         // ---- the skill slots (32) -----------------------------------------------------------------
 
         public void Draw_memberSkilTop(Graphics g)
         {
             AppData hub = AppData.GetInstance();
-            PlayerData? p = playerData_;
+            PlayerData? p = Form.playerData_;
             if (p == null)
             {
                 return;
             }
-            Draw_titleText(page_, ary1_?.Size() ?? 1, out string suffix);
+            Draw_titleText(Form.page_, members_?.Count ?? 1, out string suffix);
             hub.Draw_window(g, 234, 231, 0, LT(SKILLTOP_TITLE) + suffix, 0, true, 0);
             hub.Draw_box(g, 8, 38, 232, 203);
-            if (AppData.IsTopForm(this) && (ary1_?.Size() ?? 0) > 1)
+            if (AppData.IsTopForm(Form) && (members_?.Count ?? 0) > 1)
             {
-                Windows.Draw_titleBarArrow(this, g, 234, 231, GameView.ID_ARROW);
+                Windows.Draw_titleBarArrow(Form, g, 234, 231, GameView.ID_ARROW);
             }
             Draw_skillMemberLine(g, p, 10, 84);
             Draw_skillCountBar(g, p, 144, 28, 86, 16, 149, 225, 14);
@@ -161,28 +156,29 @@ namespace game.screens
         public void Draw_memberSkilSelect(Graphics g)
         {
             AppData hub = AppData.GetInstance();
-            PlayerData? p = playerData_;
-            int n = ary1_?.Size() ?? 0;
+            PlayerData? p = Form.playerData_;
+            int n = learned_.Count;
             if (p == null || n == 0)
             {
                 return;
             }
-            select_ = Math.Clamp(select_, 0, n - 1);
+            Form.select_ = Math.Clamp(Form.select_, 0, n - 1);
             hub.Draw_window(g, 234, 231, 0, LT(SKILLLIST_TITLE), 0, true, 0);
             hub.Draw_box(g, 8, 38, 232, 220);
             Draw_skillMemberLine(g, p, 10, 170);
             SkillData[] skills = hub.skillData_;
-            bool top = AppData.IsTopForm(this);
-            for (int r = 0; r < SKILLSELECT_ROWS && scrollValue_ + r < n; r++)
+            bool top = AppData.IsTopForm(Form);
+            for (int r = 0; r < SKILLSELECT_ROWS && Form.scrollValue_ + r < n; r++)
             {
-                int i = scrollValue_ + r;
-                if (ary1_!.Get(i) is not int id || id < 0 || id >= skills.Length)
+                int i = Form.scrollValue_ + r;
+                int id = learned_[i];
+                if (id < 0 || id >= skills.Length)
                 {
                     continue;
                 }
                 SkillData k = skills[id];
                 int y = 53 + 21 * r;
-                bool selected = i == select_;
+                bool selected = i == Form.select_;
                 if (k.Is_baseSkill())
                 {
                     Pictures.Fill(g, 12, y, 210, 18, SKILL_BASE_FILL);
@@ -212,10 +208,10 @@ namespace game.screens
                 }
                 if (selected && top)
                 {
-                    BottomMessages.Draw_cursor(g, 6, y + 9, frame_);
+                    BottomMessages.Draw_cursor(g, 6, y + 9, Form.frame_);
                 }
             }
-            hub.DrawVerticalScroll2(g, 224, 53, 3, 146, scrollValue_, Math.Max(0, n - 1), SKILLSELECT_ROWS);
+            hub.DrawVerticalScroll2(g, 224, 53, 3, 146, Form.scrollValue_, Math.Max(0, n - 1), SKILLSELECT_ROWS);
             Pictures.Fill(g, 10, 202, 220, 2, SKILL_RULE);
             SkillData? chosen = Get_memberSkilSelected();
             if (chosen != null)

@@ -10,11 +10,13 @@ using game.rules.data;
 using game.rules.match;
 using game.view;
 using static game.rules.core.Texts;
+using game.screens;
+using static game.screens.SubForm;
 
-namespace game.screens
+namespace game.screens.players
 {
     // The drawing of the team information: the window with its page arrows, and each of the four pages.
-    public partial class SubForm
+    public partial class TeamInfoScreen
     {
         public const string TEAMINFO_TITLE = "チーム情報　<0>/4";
         public const string TEAMINFO_RECORD = "<0>戦  <1>勝  <2>敗";
@@ -80,11 +82,11 @@ namespace game.screens
         public void Draw_teamInfo(Graphics g)
         {
             AppData hub = AppData.GetInstance();
-            int page = TeamInfo_mod(page_, TEAMINFO_PAGE_NUM);
+            int page = TeamInfo_mod(Form.page_, TEAMINFO_PAGE_NUM);
             hub.Draw_window(g, 234, 223, 0, LT(TEAMINFO_TITLE, page + 1), 0, true, 0);
             bool money = page == TEAMINFO_PAGE_MONTH || page == TEAMINFO_PAGE_YEAR;
             hub.Draw_box(g, 8, 39, 232, money ? 174 : 216);
-            Windows.Draw_titleBarArrow(this, g, 234, 223, GameView.ID_DLGPAGE);
+            Windows.Draw_titleBarArrow(Form, g, 234, 223, GameView.ID_DLGPAGE);
             switch (page)
             {
                 case TEAMINFO_PAGE_OVERVIEW:
@@ -272,16 +274,16 @@ namespace game.screens
             {
                 Windows.Draw_shadow(g, x, 222);
             }
-            WindowCharacters.Draw_windowChara(g, 1, WindowCharacters.WINDOWCHARA_SEB_WALK, 2, frame_, xs[0], 222);
-            WindowCharacters.Draw_windowChara(g, 0, WindowCharacters.WINDOWCHARA_SEB_WALK, 2, frame_, xs[1], 222);
+            WindowCharacters.Draw_windowChara(g, 1, WindowCharacters.WINDOWCHARA_SEB_WALK, 2, Form.frame_, xs[0], 222);
+            WindowCharacters.Draw_windowChara(g, 0, WindowCharacters.WINDOWCHARA_SEB_WALK, 2, Form.frame_, xs[1], 222);
             PlayerData? captain = u.GetCaptainData();
             if (captain != null)
             {
                 Player.Draw_subWindow(g, xs[2], 222, captain.id_, u.selectUniform_, captain.Get_shoesImgId(), captain.Get_handImgId(), 0, 0, 2, 0,
                     captain.Get_faceImgDataId(), -1, -1);
             }
-            WindowCharacters.Draw_cheer(g, xs[3], 225, cheerIds_[0], 2);
-            WindowCharacters.Draw_cheer(g, xs[4], 225, cheerIds_[1], 2);
+            WindowCharacters.Draw_cheer(g, xs[3], 225, Form.cheerIds_[0], 2);
+            WindowCharacters.Draw_cheer(g, xs[4], 225, Form.cheerIds_[1], 2);
         }
 
         /// <summary>The left edge of the money icon before a total of <paramref name="digitsOf"/>'s size: 10 further left for a negative one.</summary>
@@ -318,7 +320,7 @@ namespace game.screens
             TeamInfo_fit(g, LT(TEAMINFO_WINLOSE), 217, 33, AppData.COLOR_BLUE2, 12, 50, TOP_RIGHT);
 
             int n = u.tpplay_battleRecode.Size();
-            int first = Math.Clamp(scrollValue_, 0, Math.Max(0, n - 1));
+            int first = Math.Clamp(Form.scrollValue_, 0, Math.Max(0, n - 1));
             for (int i = first; i < n && i < first + TEAMINFO_RESULT_ROWS; i++)
             {
                 int[]? r = u.tpplay_battleRecode.Get(i);
@@ -328,7 +330,7 @@ namespace game.screens
                 }
                 int row = i - first;
                 int y = 53 + 21 * row;
-                if (i == select_)
+                if (i == Form.select_)
                 {
                     g.SetColor(TM_RULE);
                     g.FillRect(12, y, 209, 18);
@@ -349,9 +351,9 @@ namespace game.screens
                 StyledText.DrawString_colorAndFontSize(g, theirs.ToString(System.Globalization.CultureInfo.InvariantCulture), 150, y + 3, AppData.COLOR_BLACK, 12, TOP_LEFT);
                 bool win = theirs < own;
                 StyledText.DrawString_colorAndFontSize(g, LT(win ? TEAMINFO_WIN : TEAMINFO_LOSE), 207, y + 3, win ? TM_WIN : TM_LOSE, 12, TOP_CENTER);
-                if (i == select_)
+                if (i == Form.select_)
                 {
-                    BottomMessages.Draw_cursor(g, 9, 62 + 21 * row, frame_);
+                    BottomMessages.Draw_cursor(g, 9, 62 + 21 * row, Form.frame_);
                 }
             }
             hub.DrawVerticalScroll2(g, 223, 54, 3, 162, first, Math.Max(0, n - 1), TEAMINFO_RESULT_ROWS);

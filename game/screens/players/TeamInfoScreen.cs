@@ -1,22 +1,30 @@
 using System;
+using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using game.kit;
 using game.rules.club;
 using game.rules.core;
+using game.screens;
+using static game.screens.SubForm;
 
-namespace game.screens
+namespace game.screens.players
 {
     // The team information (101): four pages in one window, the club's overview, this month's and this year's
     // income and expenses, and the recent match results. Left and right turn the pages, up and down move over
     // the results, the left soft key opens the season's statistics over it. Its drawing is in
-    // SubForm.TeamInfoDraw.cs.
-    public partial class SubForm
+    // TeamInfoScreen.Draw.cs.
+    public partial class TeamInfoScreen : SubScreen
     {
-        private static void AddTypes_TeamInfo()
+        public TeamInfoScreen(SubForm form) : base(form)
         {
-            LegacyHandlers(TYPE_TEAM_INFO, s => s.Init_teamInfo(), s => s.Update_teamInfo(), (s, g) => s.Draw_teamInfo(g));
         }
+
+        public override bool Init() => Init_teamInfo();
+
+        public override bool Update() => Update_teamInfo();
+
+        public override void Draw(Graphics g) => Draw_teamInfo(g);
 
         /// <summary>The pages: the overview, the month's money, the year's money, the recent results.</summary>
         public const int TEAMINFO_PAGE_OVERVIEW = 0;
@@ -35,10 +43,10 @@ namespace game.screens
         {
             UserData u = udat_ ?? UserData.GetInstance();
             u.Set_teamInfoParam();
-            WindowCharacters.Set_cheerIds(this, true);
-            page_ = TEAMINFO_PAGE_OVERVIEW;
-            select_ = 0;
-            scrollValue_ = 0;
+            WindowCharacters.Set_cheerIds(Form, true);
+            Form.page_ = TEAMINFO_PAGE_OVERVIEW;
+            Form.select_ = 0;
+            Form.scrollValue_ = 0;
             return true;
         }
 
@@ -58,31 +66,31 @@ namespace game.screens
             AppData hub = AppData.GetInstance();
             if (canvas.CheckKeyRepeat(Canvas.KEY_LEFT))
             {
-                page_ = TeamInfo_mod(page_ + TEAMINFO_PAGE_NUM - 1, TEAMINFO_PAGE_NUM);
+                Form.page_ = TeamInfo_mod(Form.page_ + TEAMINFO_PAGE_NUM - 1, TEAMINFO_PAGE_NUM);
             }
             if (canvas.CheckKeyRepeat(Canvas.KEY_RIGHT))
             {
-                page_ = TeamInfo_mod(page_ + 1, TEAMINFO_PAGE_NUM);
+                Form.page_ = TeamInfo_mod(Form.page_ + 1, TEAMINFO_PAGE_NUM);
             }
-            page_ = TeamInfo_mod(page_, TEAMINFO_PAGE_NUM);
+            Form.page_ = TeamInfo_mod(Form.page_, TEAMINFO_PAGE_NUM);
 
             int n = Get_teamInfo_resultNum();
-            if (page_ == TEAMINFO_PAGE_RESULTS && n > 0)
+            if (Form.page_ == TEAMINFO_PAGE_RESULTS && n > 0)
             {
                 if (canvas.CheckKeyRepeat(Canvas.KEY_UP))
                 {
-                    select_ = TeamInfo_mod(select_ - 1, n);
+                    Form.select_ = TeamInfo_mod(Form.select_ - 1, n);
                 }
                 if (canvas.CheckKeyRepeat(Canvas.KEY_DOWN))
                 {
-                    select_ = TeamInfo_mod(select_ + 1, n);
+                    Form.select_ = TeamInfo_mod(Form.select_ + 1, n);
                 }
             }
             Keep_teamInfo_scroll(n);
 
             if (canvas.CheckKeyPulse(Canvas.KEY_SELECT) || hub.IsPushSoftLabel(AppData.SOFT_MODORU))
             {
-                Pop();
+                Form.Pop();
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_YEARSTATS))
             {
@@ -97,20 +105,27 @@ namespace game.screens
         {
             if (n <= 0)
             {
-                select_ = 0;
-                scrollValue_ = 0;
+                Form.select_ = 0;
+                Form.scrollValue_ = 0;
                 return;
             }
-            select_ = Math.Clamp(select_, 0, n - 1);
-            if (select_ < scrollValue_)
+            Form.select_ = Math.Clamp(Form.select_, 0, n - 1);
+            if (Form.select_ < Form.scrollValue_)
             {
-                scrollValue_ = select_;
+                Form.scrollValue_ = Form.select_;
             }
-            else if (select_ >= scrollValue_ + TEAMINFO_RESULT_ROWS)
+            else if (Form.select_ >= Form.scrollValue_ + TEAMINFO_RESULT_ROWS)
             {
-                scrollValue_ = select_ - (TEAMINFO_RESULT_ROWS - 1);
+                Form.scrollValue_ = Form.select_ - (TEAMINFO_RESULT_ROWS - 1);
             }
-            scrollValue_ = Math.Clamp(scrollValue_, 0, Math.Max(0, n - 1));
+            Form.scrollValue_ = Math.Clamp(Form.scrollValue_, 0, Math.Max(0, n - 1));
+        }
+
+        // The month of the loaded game; 0 without one.
+        private static int CurrentMonth()
+        {
+            int[]? ints = AppData.GetInstance().save_?.ints;
+            return ints != null && AppData.SAVEI_MONTH < ints.Length ? ints[AppData.SAVEI_MONTH] : 0;
         }
 
         private static int TeamInfo_mod(int a, int n) => n <= 0 ? 0 : ((a % n) + n) % n;

@@ -1,37 +1,43 @@
 using System;
+using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
+using game.screens;
+using static game.screens.SubForm;
 
-namespace game.screens
+namespace game.screens.players
 {
     // The training's result (74): opened by the training's start over the training top, it decides at set-up what
     // each of the up to three members gains (the rules' TrainingResult), then plays it out on training_cnt: the aura's
     // balloon, the training with each rise one by one, the values counting up, the experience and the level-ups,
     // and a wait for select. Closing applies everything to the members and, when the training's category rose a level,
-    // opens the level-up report for the new training. Its drawing is in SubForm.TrainingResultDraw.cs.
-    public partial class SubForm
+    // opens the level-up report for the new training. Its drawing is in TrainingResultScreen.Draw.cs.
+    public partial class TrainingResultScreen : SubScreen
     {
-        private static void AddTypes_TrainingResult()
+        /// <summary>The aura's flag of the result, the member whose balloon shows (-1 none), the members who rose a level (a bit each).</summary>
+        private int auraFlag_, speaker_ = -1, lvUpFlag_;
+
+        /// <summary>Each slot's stamina before and after the training, counted between at the count-up.</summary>
+        private readonly int[] staminaStart_ = new int[TrainingResult.SLOT_NUM], staminaEnd_ = new int[TrainingResult.SLOT_NUM];
+
+        /// <summary>True once the experience went in.</summary>
+        private bool expAdded_;
+
+        public TrainingResultScreen(SubForm form) : base(form)
         {
-            LegacyHandlers(TYPE_TRAINING_EF3, s => s.Init_training_ef3(), s => s.Update_training_ef3(), (s, g) => s.Draw_training_ef3(g));
-            LegacyHandlers(TYPE_TRAINING_COMBI_DIC, s => s.Init_training_combiAll(), s => s.Update_trainingCombi_dictionary(), (s, g) => s.Draw_trainingCombi_dictionary(g));
-            LegacyHandlers(TYPE_TRAINING_COMBI_DIC_FROMINFO, s => s.Init_training_combiAll(), s => s.Update_trainingCombi_dictionary(), (s, g) => s.Draw_trainingCombi_dictionary(g));
-            LegacyHandlers(TYPE_TRAINING_COMBI_ALL, s => s.Init_training_combiAll(), s => s.Update_training_combiAll(), (s, g) => s.Draw_training_combiAll(g));
-            LegacyHandlers(TYPE_TRAINING_COMBI_ALL_FROMINFO, s => s.Init_training_combiAll(), s => s.Update_training_combiAll(), (s, g) => s.Draw_training_combiAll(g));
         }
 
-        // workI_ of the result.
-        public const int WORKI_TRAINING_EF3_AURAFLAG = 0;
-        public const int WORKI_TRAINING_EF3_FUKIDASHI_INDEX = 1;
-        public const int WORKI_TRAINING_EF3_FUKIDASHI_CNT = 2;
-        public const int WORKI_TRAINING_EF3_PHYSICAL_START_P1 = 3;
-        public const int WORKI_TRAINING_EF3_PHYSICAL_END_P1 = 6;
-        public const int WORKI_TRAINING_EF3_LVUPFLAG = 9;
-        public const int WORKI_TRAINING_EF3_EXPADD = 10;
-        public const int WORKI_TRAINING_EF3_MAX = 11;
+        public override bool Init() => Init_training_ef3();
+
+        public override bool Update() => Update_training_ef3();
+
+        public override void Draw(Graphics g) => Draw_training_ef3(g);
+
+        /// <summary>The member whose balloon shows, -1 none.</summary>
+        public int Speaker => speaker_;
 
         /// <summary>The frames at which each phase of the result ends.</summary>
         public static readonly int[] TRA_ANIME_TIME2 = { 5, 35, 40, 180, 195, 200, 220, 260, 265 };
@@ -91,25 +97,29 @@ namespace game.screens
         /// <summary>Decides every gain of the training; with no training or no member in any slot it closes at once.</summary>
         public bool Init_training_ef3()
         {
-            workI_ = new int[WORKI_TRAINING_EF3_MAX];
-            workI_[WORKI_TRAINING_EF3_FUKIDASHI_INDEX] = -1;
+            auraFlag_ = 0;
+            speaker_ = -1;
+            lvUpFlag_ = 0;
+            expAdded_ = false;
+            Array.Clear(staminaStart_);
+            Array.Clear(staminaEnd_);
             training_cnt = 0;
             TrainingData? t = Training.Get_selected();
             PlayerData?[] players = Training.Get_slotPlayers(UserData.GetInstance());
             if (t == null || Array.TrueForAll(players, p => p == null))
             {
                 trainingResult_ = null;
-                return Pop();
+                return Form.Pop();
             }
-            TrainingResult r = TrainingResult.Decide(t, players, value1_ == 1);
+            TrainingResult r = TrainingResult.Decide(t, players, Form.value1_ == 1);
             trainingResult_ = r;
-            trainingCombiData_ = r.Combi;
-            workI_[WORKI_TRAINING_EF3_AURAFLAG] = r.AuraFlag;
-            workI_[WORKI_TRAINING_EF3_FUKIDASHI_INDEX] = r.Speaker;
+            Form.trainingCombiData_ = r.Combi;
+            auraFlag_ = r.AuraFlag;
+            speaker_ = r.Speaker;
             for (int i = 0; i < TrainingResult.SLOT_NUM; i++)
             {
-                workI_[WORKI_TRAINING_EF3_PHYSICAL_START_P1 + i] = r.StaminaStart[i];
-                workI_[WORKI_TRAINING_EF3_PHYSICAL_END_P1 + i] = r.StaminaEnd[i];
+                staminaStart_[i] = r.StaminaStart[i];
+                staminaEnd_[i] = r.StaminaEnd[i];
             }
             return true;
         }
@@ -124,33 +134,33 @@ namespace game.screens
         public bool Update_training_ef3()
         {
             TrainingResult? r = trainingResult_;
-            if (r == null || workI_ == null)
+            if (r == null)
             {
-                Pop();
+                Form.Pop();
                 return true;
             }
             AppData hub = AppData.GetInstance();
             Canvas canvas = Canvas.GetInstance();
             int[] t = TRA_ANIME_TIME2;
-            Update_trainingBgm(true, false);
+            Form.Update_trainingBgm(true, false);
             int n = training_cnt;
             training_cnt++;
-            if (workI_[WORKI_TRAINING_EF3_FUKIDASHI_INDEX] == -1 && training_cnt >= t[0] && training_cnt <= t[2])
+            if (speaker_ == -1 && training_cnt >= t[0] && training_cnt <= t[2])
             {
                 training_cnt = t[2];
             }
             if (training_cnt >= t[6] && training_cnt <= t[7])
             {
-                if (workI_[WORKI_TRAINING_EF3_EXPADD] == 0)
+                if (!expAdded_)
                 {
-                    workI_[WORKI_TRAINING_EF3_EXPADD] = 1;
+                    expAdded_ = true;
                     if (r.AddExperience())
                     {
                         hub.PlayJingle(TRAINING_JINGLE_LVUP);
                     }
-                    workI_[WORKI_TRAINING_EF3_LVUPFLAG] = r.LvUpFlag;
+                    lvUpFlag_ = r.LvUpFlag;
                 }
-                if (workI_[WORKI_TRAINING_EF3_LVUPFLAG] == 0)
+                if (lvUpFlag_ == 0)
                 {
                     training_cnt = t[7];
                 }
@@ -204,19 +214,19 @@ namespace game.screens
             TrainingResult? r = trainingResult_;
             if (r == null)
             {
-                Pop();
+                Form.Pop();
                 return;
             }
             trainingResult_ = null;
-            TrainingData? unlocked = isTrainingLvUp ? lvUpTrainingData : null;
+            TrainingData? unlocked = TrainingScreen.isTrainingLvUp ? TrainingScreen.lvUpTrainingData : null;
             r.Apply(unlocked);
             if (unlocked != null)
             {
-                Push(Create_report(unlocked, null, null, REPORT_TRAINING_LVUP));
+                Form.Push(Create_report(unlocked, null, null, REPORT_TRAINING_LVUP));
             }
-            isTrainingLvUp = false;
-            lvUpTrainingData = null;
-            Pop();
+            TrainingScreen.isTrainingLvUp = false;
+            TrainingScreen.lvUpTrainingData = null;
+            Form.Pop();
         }
     }
 }

@@ -11,11 +11,13 @@ using game.rules.data;
 using game.rules.match;
 using game.view;
 using static game.rules.core.Texts;
+using game.screens;
+using static game.screens.SubForm;
 
-namespace game.screens
+namespace game.screens.players
 {
     // The drawing of the sponsor screens.
-    public partial class SubForm
+    public partial class SponsorScreen
     {
         public const int RESBASKETCOM_IMG_CONTRACT_RAYS = 69, RESBASKETCOM_IMG_FEEL_HEADING = 160, RESBASKETCOM_IMG_MAIN_BADGE = 163;
         public const int RESBASKETCOM_IMG_NAME_PLATE = 164, RESBASKETCOM_SEB_STAMP = 165, RESBASKETCOM_IMG_STAMP = 165;
@@ -49,60 +51,60 @@ namespace game.screens
         public const string SPONSORBONUS_MATCH = "毎試合";
         public const string SPONSORBONUS_LABEL = "特典";
 
-        private static readonly int SP_ROW_SELECT = Graphics.GetColorOfRGB(195, 219, 255);
-        private static readonly int SP_GREY = Graphics.GetColorOfRGB(183, 165, 156);
-        private static readonly int SP_EXP_BACK = Graphics.GetColorOfRGB(2, 1, 1);
-        private static readonly int SP_EXP_FILL = Graphics.GetColorOfRGB(30, 245, 25);
-        private static readonly int SP_RULE = Graphics.GetColorOfRGB(71, 131, 245);
-        private static readonly int SP_CAPTION_EDGE = Graphics.GetColorOfRGB(31, 62, 165);
-        private static readonly int SP_PLATE = Graphics.GetColorOfRGB(139, 210, 255);
-        private static readonly int SP_PANEL = Graphics.GetColorOfRGB(237, 240, 247);
-        private static readonly int SP_SLOT_LINE = Graphics.GetColorOfRGB(103, 134, 182);
-        private static readonly int SP_SLOT_EDGE = Graphics.GetColorOfRGB(147, 179, 226);
-        private static readonly int SP_SLOT_CURSOR = Graphics.GetColorOfRGB(255, 252, 0);
-        private static readonly int SP_CONTRACT_TEXT = Graphics.GetColorOfRGB(27, 17, 238);
-        private static readonly int SP_BAR_EDGE = Graphics.GetColorOfRGB(36, 39, 59);
-        private static readonly int SP_BAR_BACK = Graphics.GetColorOfRGB(61, 65, 91);
-        private static readonly int SP_BAR_LIGHT = Graphics.GetColorOfRGB(0, 254, 0);
-        private static readonly int SP_BAR_DARK = Graphics.GetColorOfRGB(22, 189, 69);
+        internal static readonly int SP_ROW_SELECT = Graphics.GetColorOfRGB(195, 219, 255);
+        internal static readonly int SP_GREY = Graphics.GetColorOfRGB(183, 165, 156);
+        internal static readonly int SP_EXP_BACK = Graphics.GetColorOfRGB(2, 1, 1);
+        internal static readonly int SP_EXP_FILL = Graphics.GetColorOfRGB(30, 245, 25);
+        internal static readonly int SP_RULE = Graphics.GetColorOfRGB(71, 131, 245);
+        internal static readonly int SP_CAPTION_EDGE = Graphics.GetColorOfRGB(31, 62, 165);
+        internal static readonly int SP_PLATE = Graphics.GetColorOfRGB(139, 210, 255);
+        internal static readonly int SP_PANEL = Graphics.GetColorOfRGB(237, 240, 247);
+        internal static readonly int SP_SLOT_LINE = Graphics.GetColorOfRGB(103, 134, 182);
+        internal static readonly int SP_SLOT_EDGE = Graphics.GetColorOfRGB(147, 179, 226);
+        internal static readonly int SP_SLOT_CURSOR = Graphics.GetColorOfRGB(255, 252, 0);
+        internal static readonly int SP_CONTRACT_TEXT = Graphics.GetColorOfRGB(27, 17, 238);
+        internal static readonly int SP_BAR_EDGE = Graphics.GetColorOfRGB(36, 39, 59);
+        internal static readonly int SP_BAR_BACK = Graphics.GetColorOfRGB(61, 65, 91);
+        internal static readonly int SP_BAR_LIGHT = Graphics.GetColorOfRGB(0, 254, 0);
+        internal static readonly int SP_BAR_DARK = Graphics.GetColorOfRGB(22, 189, 69);
 
-        private const int ANCHOR_LT = Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP;
-        private const int ANCHOR_CT = Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP;
+        internal const int ANCHOR_LT = Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP;
+        internal const int ANCHOR_CT = Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP;
 
         // A fitted text centred at (cx, y + (12 - size) / 2).
-        private static void Sp_centerText(Graphics g, string text, int cx, int y, int color, int width)
+        internal static void Sp_centerText(Graphics g, string text, int cx, int y, int color, int width)
         {
             int size = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, text, 12, width, 7));
             StyledText.DrawString_colorAndFontSize(g, text, cx, y + (12 - size) / 2, color, size, ANCHOR_CT);
         }
 
         // A white text outlined in the caption blue, fitted and centred.
-        private static void Sp_caption(Graphics g, string text, int cx, int y, int width)
+        internal static void Sp_caption(Graphics g, string text, int cx, int y, int width)
         {
             int size = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, text, 12, width, 7));
             StyledText.DrawStringBold_colorAndFontSize(g, text, cx, y + (12 - size) / 2, AppData.COLOR_WHITE, SP_CAPTION_EDGE, size, ANCHOR_CT);
         }
 
         // A caption button drawn with this screen's system button; a touch selects it, a second one presses it.
-        private void Draw_sponsorButton(Graphics g, int x, int y, int w, string caption, bool selected, int index)
+        internal static void Draw_sponsorButton(SubForm form, Graphics g, int x, int y, int w, string caption, bool selected, int index)
         {
-            if (systemButton_ == null)
+            if (form.systemButton_ == null)
             {
-                Init_systemButton();
+                form.Init_systemButton();
             }
-            int[] command = GetTouchCommand_select(GameView.VALUE_SELECT | index, 0, 0, 0, 0, -1);
-            object?[] objs = { SYSTEMBUTTON_BASE_BUTTON, caption, 0, w, AppData.RESBASKETCOM_SEB_BUTTON00, selected ? 1 : 0 };
-            systemButton_!.Draw(g, x, y, command, objs);
+            int[] command = MyFormBase.GetTouchCommand_select(GameView.VALUE_SELECT | index, 0, 0, 0, 0, -1);
+            object?[] objs = { MyFormBase.SYSTEMBUTTON_BASE_BUTTON, caption, 0, w, AppData.RESBASKETCOM_SEB_BUTTON00, selected ? 1 : 0 };
+            form.systemButton_!.Draw(g, x, y, command, objs);
         }
 
         // The sponsor's tile (an empty slot's silhouette for none).
-        private static void Draw_sponsorIcon(Graphics g, int x, int y, int id)
+        internal static void Draw_sponsorIcon(Graphics g, int x, int y, int id)
         {
             Icons.Draw_icon(g, x, y, Icons.ICON_SPONSOR, id, new[] { Graphics.GetColorOfRGB(204, 204, 204), Graphics.GetColorOfRGB(255, 211, 229) });
         }
 
         // The cost: the research-point mark and the amount, red when the club cannot pay it.
-        private static void Draw_sponsorCost(Graphics g, int iconX, int iconY, int right, int numY, SponsorData s)
+        internal static void Draw_sponsorCost(Graphics g, int iconX, int iconY, int right, int numY, SponsorData s)
         {
             AppData hub = SpHub;
             int kind = Math.Clamp(s.costType_, 0, UserData.RESEARCHP_ICON.Length - 1);
@@ -119,7 +121,7 @@ namespace game.screens
         }
 
         // The feeling's heading: its ribbon plate (from column sx on) at (x, y) and the caption centred on cx.
-        private static void Draw_sponsorFeelHeading(Graphics g, int x, int y, int sx, int cx, int captionY)
+        internal static void Draw_sponsorFeelHeading(Graphics g, int x, int y, int sx, int cx, int captionY)
         {
             Image? plate = Pictures.ImgOf(SpHub.resBasketCom_, RESBASKETCOM_IMG_FEEL_HEADING);
             if (plate != null)
@@ -130,7 +132,7 @@ namespace game.screens
         }
 
         // The name plate stretched to w from its round ends, and the name fitted in it.
-        private static void Draw_sponsorNamePlate(Graphics g, int x, int y, int w, string name)
+        internal static void Draw_sponsorNamePlate(Graphics g, int x, int y, int w, string name)
         {
             Image? plate = Pictures.ImgOf(SpHub.resBasketCom_, RESBASKETCOM_IMG_NAME_PLATE);
             SpHub.Draw_extendImg_yoko2(g, plate, x, y, w, 17, 0, 0, 5, 17, 5, 0, 67, 17, 72, 0, 5, 17, 1f);
@@ -138,7 +140,7 @@ namespace game.screens
         }
 
         // The plate's own width (77 before the pictures load).
-        private static int Get_sponsorNamePlateW() => Pictures.ImgOf(SpHub.resBasketCom_, RESBASKETCOM_IMG_NAME_PLATE)?.GetWidth() ?? 77;
+        internal static int Get_sponsorNamePlateW() => Pictures.ImgOf(SpHub.resBasketCom_, RESBASKETCOM_IMG_NAME_PLATE)?.GetWidth() ?? 77;
 
         // ---- the rewards panel ----------------------------------------------------------------------
 
@@ -171,7 +173,7 @@ namespace game.screens
         // ---- the sponsor menu (63, 64) --------------------------------------------------------------
 
         // The three main slots in a row: the tile, and "---" or the level under it.
-        private static void Draw_sponsorMainRow(Graphics g, int boxY)
+        internal static void Draw_sponsorMainRow(Graphics g, int boxY)
         {
             AppData hub = SpHub;
             hub.Draw_box(g, 44, boxY, 196, boxY + 39);
@@ -202,17 +204,17 @@ namespace game.screens
         public void Draw_sponsorTop(Graphics g)
         {
             AppData hub = SpHub;
-            Windows.DrawWindow(this, g, 222, 181, LT(SPONSORTOP_TITLE), 0, 0, 0, 0, 0, 0, -1);
+            Windows.DrawWindow(Form, g, 222, 181, LT(SPONSORTOP_TITLE), 0, 0, 0, 0, 0, 0, -1);
             hub.Draw_box(g, 14, 170, 226, 195);
-            int n = ary1_?.Size() ?? 0;
-            int k = Count_contracted(ary1_);
-            Draw_sponsorButton(g, 55, 103, 128, LT(SPONSORTOP_BUTTON_MAIN), select_ == SPONSORTOP_MAIN, SPONSORTOP_MAIN);
+            int n = sponsors_?.Count ?? 0;
+            int k = Count_contracted(sponsors_);
+            Draw_sponsorButton(Form, g, 55, 103, 128, LT(SPONSORTOP_BUTTON_MAIN), Form.select_ == SPONSORTOP_MAIN, SPONSORTOP_MAIN);
             Draw_sponsorMainRow(g, 51);
-            Draw_sponsorButton(g, 55, 140, 128, LT(SPONSORTOP_BUTTON_NEW), select_ == SPONSORTOP_NEW, SPONSORTOP_NEW);
+            Draw_sponsorButton(Form, g, 55, 140, 128, LT(SPONSORTOP_BUTTON_NEW), Form.select_ == SPONSORTOP_NEW, SPONSORTOP_NEW);
             StyledText.DrawString_colorAndFontSize(g, LT(SPONSORTOP_COUNT, SpN(k) + "\t" + SpN(n)), 122, 165, Windows.SC_WINDOW_BLACK, 12, ANCHOR_CT);
             if (SponsorData.Is_existNew())
             {
-                Draw_newMark(g, 59, 134, frame_);
+                Draw_newMark(g, 59, 134, Form.frame_);
             }
             g.PushClip(0, 182, 240, 21);
             try
@@ -223,22 +225,22 @@ namespace game.screens
             {
                 g.PopClip();
             }
-            Sp_centerText(g, LT(select_ == SPONSORTOP_MAIN ? SPONSORTOP_HINT_MAIN : SPONSORTOP_HINT_NEW), 125, 182, AppData.COLOR_BLACK, 172);
+            Sp_centerText(g, LT(Form.select_ == SPONSORTOP_MAIN ? SPONSORTOP_HINT_MAIN : SPONSORTOP_HINT_NEW), 125, 182, AppData.COLOR_BLACK, 172);
         }
 
         public void Draw_sponsorTop_old(Graphics g)
         {
-            Windows.DrawWindow(this, g, 222, 181, LT(SPONSORTOP_TITLE), 0, 0, 0, 0, 0, 0, -1);
+            Windows.DrawWindow(Form, g, 222, 181, LT(SPONSORTOP_TITLE), 0, 0, 0, 0, 0, 0, -1);
             Sp_centerText(g, LT(SPONSORTOP_BUTTON_MAIN), 120, 42, AppData.COLOR_BLUE2, 120);
-            Draw_sponsorSlots(g, SpClub.sponsorMain_, select_ < SPONSORTOP_OLD_LIST ? select_ : -1);
+            Draw_sponsorSlots(g, SpClub.sponsorMain_, Form.select_ < SPONSORTOP_OLD_LIST ? Form.select_ : -1);
             Sp_centerText(g, LT(SPONSORTOP_OLD_HINT), 120, 154, SP_CONTRACT_TEXT, 200);
-            Draw_sponsorButton(g, 55, 170, 128, LT(SPONSORTOP_OLD_BUTTON), select_ == SPONSORTOP_OLD_LIST, SPONSORTOP_OLD_LIST);
+            Draw_sponsorButton(Form, g, 55, 170, 128, LT(SPONSORTOP_OLD_BUTTON), Form.select_ == SPONSORTOP_OLD_LIST, SPONSORTOP_OLD_LIST);
             if (SponsorData.Is_existNew())
             {
-                Draw_newMark(g, 59, 164, frame_);
+                Draw_newMark(g, 59, 164, Form.frame_);
             }
-            WindowCharacters.Draw_cheer(g, 30, 213, cheerIds_[0], 1);
-            WindowCharacters.Draw_cheer(g, 210, 213, cheerIds_[1], 2);
+            WindowCharacters.Draw_cheer(g, 30, 213, Form.cheerIds_[0], 1);
+            WindowCharacters.Draw_cheer(g, 210, 213, Form.cheerIds_[1], 2);
         }
 
         // ---- the sponsor list (65) and the main-sponsor choice (70) ---------------------------------
@@ -246,10 +248,10 @@ namespace game.screens
         public void Draw_sponsor(Graphics g)
         {
             AppData hub = SpHub;
-            bool choice = type_ == TYPE_SPONSOR_MAIN_SELECT;
-            int n = ary1_?.Size() ?? 0;
-            string title = choice ? LT(SPONSORMAIN_SELECT_TITLE) : LT(SPONSORLIST_TITLE, SpN(Count_contracted(ary1_)));
-            Windows.DrawWindow(this, g, 234, 210, title, 0, 0, 0, 0, 0, 0, -1);
+            bool choice = Form.type_ == TYPE_SPONSOR_MAIN_SELECT;
+            int n = sponsors_?.Count ?? 0;
+            string title = choice ? LT(SPONSORMAIN_SELECT_TITLE) : LT(SPONSORLIST_TITLE, SpN(Count_contracted(sponsors_)));
+            Windows.DrawWindow(Form, g, 234, 210, title, 0, 0, 0, 0, 0, 0, -1);
             hub.Draw_box(g, 8, 42, 232, 205);
             if (choice)
             {
@@ -260,16 +262,16 @@ namespace game.screens
             {
                 Sp_centerText(g, LT(SPONSORLIST_COST), 203, 37, AppData.COLOR_BLUE2, 48);
             }
-            bool top = AppData.IsTopForm(this);
-            for (int r = 0; r < SPONSORLIST_ROWS && scrollValue_ + r < n; r++)
+            bool top = AppData.IsTopForm(Form);
+            for (int r = 0; r < SPONSORLIST_ROWS && Form.scrollValue_ + r < n; r++)
             {
-                int i = scrollValue_ + r;
-                if (ary1_!.Get(i) is not SponsorData s)
+                int i = Form.scrollValue_ + r;
+                if (sponsors_![i] is not SponsorData s)
                 {
                     continue;
                 }
                 int y = 56 + 22 * r;
-                bool selected = i == select_;
+                bool selected = i == Form.select_;
                 bool contract = s.state_ == SponsorData.STATE_CONTRACT;
                 bool main = Is_sponsorMain(s);
                 if (selected)
@@ -284,7 +286,7 @@ namespace game.screens
                 if (s.new_)
                 {
                     // on the icon's corner, inside the list's box
-                    Draw_newMark(g, 9, y - 2, frame_);
+                    Draw_newMark(g, 9, y - 2, Form.frame_);
                 }
                 int nameColor = contract && !main && !choice ? SP_GREY : AppData.COLOR_BLACK;
                 Draw_fitText(g, LT(s.name_), 39, y + 3, nameColor, 12, 7, 102, ANCHOR_LT);
@@ -317,10 +319,10 @@ namespace game.screens
                 }
                 if (selected && top)
                 {
-                    BottomMessages.Draw_cursor(g, 6, y + 9, frame_);
+                    BottomMessages.Draw_cursor(g, 6, y + 9, Form.frame_);
                 }
             }
-            hub.DrawVerticalScroll2(g, 224, 57, 3, 103, scrollValue_, Math.Max(0, n - 1), SPONSORLIST_ROWS);
+            hub.DrawVerticalScroll2(g, 224, 57, 3, 103, Form.scrollValue_, Math.Max(0, n - 1), SPONSORLIST_ROWS);
             Pictures.Fill(g, 10, 164, 220, 2, SP_RULE);
             Draw_sponsorBonus(g, 13, 169, Get_sponsorSelected(), false);
             if (top)
@@ -330,7 +332,7 @@ namespace game.screens
         }
 
         // The main sponsor's badge.
-        private static void Draw_sponsorMainMark(Graphics g, int x, int y)
+        internal static void Draw_sponsorMainMark(Graphics g, int x, int y)
         {
             Pictures.DrawImgWhole(g, x, y, SpHub.resBasketCom_, RESBASKETCOM_IMG_MAIN_BADGE);
         }
@@ -340,14 +342,14 @@ namespace game.screens
         public void Draw_sponsor2(Graphics g)
         {
             AppData hub = SpHub;
-            int n = ary1_?.Size() ?? 0;
+            int n = sponsors_?.Count ?? 0;
             SponsorData? s = Get_sponsor2Shown();
-            Windows.DrawWindow(this, g, 222, 181, LT(SPONSORTOP_TITLE) + " " + SpN(Mod(page_, Math.Max(1, n)) + 1) + "/" + SpN(n), 0, 0, 0, 0, 0, 0, -1);
+            Windows.DrawWindow(Form, g, 222, 181, LT(SPONSORTOP_TITLE) + " " + SpN(Mod(Form.page_, Math.Max(1, n)) + 1) + "/" + SpN(n), 0, 0, 0, 0, 0, 0, -1);
             hub.Draw_box(g, 14, 58, 226, 156);
-            bool top = AppData.IsTopForm(this);
+            bool top = AppData.IsTopForm(Form);
             if (n > 0 && top)
             {
-                Windows.Draw_titleBarArrow(this, g, 222, 181, GameView.ID_DLGPAGE);
+                Windows.Draw_titleBarArrow(Form, g, 222, 181, GameView.ID_DLGPAGE);
             }
             if (s == null)
             {
@@ -388,181 +390,23 @@ namespace game.screens
             TagTextDrawing.SetFontSize(g, 10);
             TextLayout.Draw(g, LT(s.explain_), 115, 116, 105, 34, AppData.COLOR_BLACK, 3, ANCHOR_LT, false);
 
-            Draw_negotiateFooter(g);
+            Draw_negotiateFooter(Form, g);
         }
 
         /// <summary>The foot of a page that starts a negotiation (a sponsor's or a trade candidate's): its button and the two cheering members.</summary>
-        public void Draw_negotiateFooter(Graphics g)
+        public static void Draw_negotiateFooter(SubForm form, Graphics g)
         {
-            Draw_sponsorButton(g, 69, 166, 105, LT(SPONSOR2_NEGOTIATE), select_ == 0, 0);
+            Draw_sponsorButton(form, g, 69, 166, 105, LT(SPONSOR2_NEGOTIATE), form.select_ == 0, 0);
             g.PushClip(30, 183, 200, 24);
             try
             {
-                WindowCharacters.Draw_cheer(g, 50, 213, cheerIds_[0], 1);
-                WindowCharacters.Draw_cheer(g, 189, 213, cheerIds_[1], 2);
+                WindowCharacters.Draw_cheer(g, 50, 213, form.cheerIds_[0], 1);
+                WindowCharacters.Draw_cheer(g, 189, 213, form.cheerIds_[1], 2);
             }
             finally
             {
                 g.PopClip();
             }
-        }
-
-        // ---- the negotiation (67) -------------------------------------------------------------------
-
-        public void Draw_sponsorEf3(Graphics g)
-        {
-            AppData hub = SpHub;
-            UserData u = SpClub;
-            int[] T = SPALLANIME_TIME;
-            int c = valueAry[SPEF_CNT];
-            bool active = c >= T[0] && c < T[1];
-            int len = SpStageLen;
-            int r = active ? (c - T[0]) / len : 0;
-            int t = active ? (c - T[0]) % len : 0;
-            SponsorData? s = sponsorData_;
-
-            Windows.DrawWindow(this, g, 222, 181, LT(type_ == TYPE_SPONSOR_EF3 ? SPONSOREF_TITLE : SPONSOREF_TITLE_TRADE), 0, 0, 0, 0, 0, 0, -1);
-            hub.Draw_box(g, 14, 126, 226, 195);
-            Pictures.DrawImgWhole(g, 30, 53, hub.resEvent_, RESEVENT_IMG_ASSOCIATION);
-            Draw_sponsorNamePlate(g, 31, 54, 86, s != null ? LT(s.name_) : "");
-            Draw_sponsorFeelHeading(g, 117, 54, 0, 163, 56);
-
-            // the secretary and the president cheer at the start of each stage
-            bool cheer = active && ((t >= 10 && t < 16) || (t >= 22 && t < 28));
-            int pose = cheer ? WindowCharacters.WINDOWCHARA_SEB_CHEER2 : WindowCharacters.WINDOWCHARA_SEB_TATI;
-            foreach ((int id, int x) in new[] { (WindowCharacters.WINDOWCHARAID_HISHOKO, 61), (WindowCharacters.WINDOWCHARAID_PRESIDENT, 83) })
-            {
-                Player.Draw_shadow(g, x, 125, false, false, 0);
-                WindowCharacters.Draw_windowCharaFrame(g, id, pose, 1, cheer ? 1 : 0, x, 125, 0);
-            }
-            if (s != null)
-            {
-                Player.Draw_shadow(g, 163, 125, false, false, 0);
-                SponsorData.Draw_sponsorChara(g, s.charaIndex_, 163, 127, 2);
-            }
-
-            int v = u.GetFeelPtEf(c - T[0], SpStagesLen, 0);
-            Draw_sponsorFeelMeter(g, 128, 83, v);
-            hub.Draw_parsent(g, 163, 70, v, 7, Graphics.ANCHOR_CENTER);
-
-            if (active && t >= 50 && t < 75 && arys_ != null && r < arys_.Length)
-            {
-                Vector plan = arys_[r];
-                for (int k = 0; k < plan.Size(); k++)
-                {
-                    if (plan.Get(k) is not int[] e)
-                    {
-                        continue;
-                    }
-                    int m = t - 50 - e[0];
-                    if (m >= 0 && m < SPEF_ONE_EFTIME[2])
-                    {
-                        bool big = m >= SPEF_ONE_EFTIME[0] && m < SPEF_ONE_EFTIME[1];
-                        int[] p = SPEF_POS[Math.Clamp(e[2], 0, SPEF_POS.Length - 1)];
-                        Draw_sponsorSparkle(g, 163 + p[0], 127 + p[1], big ? (e[1] == 1 ? 3 : 2) : 1);
-                    }
-                }
-            }
-            if (active)
-            {
-                int[] gain = u.GetAddFeelPtEf(c - T[0], SpStagesLen);
-                if (gain[0] != UserData.FEELPT_EF_NONE)
-                {
-                    bool great = gain[0] == UserData.FEELPT_EF_SUCCESS;
-                    int o = great && c % 8 >= 4 ? -2 : 0;
-                    hub.Draw_plusValue(g, 207, 70 + o, gain[1], great ? 4 : 7, Graphics.ANCHOR_RIGHT);
-                }
-                if (t >= 10 && t <= 39)
-                {
-                    int[] cm = u.GetFeelPtEfCommentParam(c - T[0], SpStagesLen);
-                    string[][] lists = UserData.EF_FEELPT_COMMENT;
-                    int li = Math.Clamp(cm[1], 0, lists.Length - 1);
-                    string text = lists[li][Math.Clamp(cm[2], 0, lists[li].Length - 1)];
-                    Balloons.Draw_fukidashi2(g, LT(text), 80, 87, Language.English() ? 11 : 12, Windows.SC_WINDOW_BLUE);
-                }
-                if (t >= 20 && t < 50)
-                {
-                    int q = t - 20;
-                    int x = GameUtil.RateConvert(q, 0, 30, 75, 164, true);
-                    int h = (int)GameUtil.GetParabolaValue(18, 30, q);
-                    Icons.Draw_icon(g, x - 9, 104 - h, Icons.ICON_SPNEGO, u.GetSponsorItemIndex(r), null);
-                }
-            }
-
-            Pictures.Fill(g, 16, 154, 208, 49, SP_PANEL);
-            if (active && t >= 20)
-            {
-                StyledText.DrawString_colorAndFontSize(g, LT(UserData.SPONSOR_ITEM_STR[Math.Clamp(u.GetSponsorItemIndex(r), 0, UserData.SPONSOR_ITEM_STR.Length - 1)]), 120, 140, Windows.SC_WINDOW_BLACK, 12, ANCHOR_CT);
-            }
-            else if (c >= T[1])
-            {
-                int fin = UserData.NEGOTIATE_RESULT_DISPVALUE[UserData.NEGOTIATE_TURN_NUM];
-                int hh = Language.Japanese() ? 12 : 16;
-                int clip = GameUtil.RateConvert(c, T[2], T[3], 0, hh, true);
-                g.PushClip(0, 140, 240, clip);
-                try
-                {
-                    StyledText.DrawString_colorAndFontSize(g, LT(u.GetFeelPtEfRetStr(fin)), 120, 140, fin >= UserData.FEELPT_MAX ? Windows.SC_WINDOW_BLUE : Windows.SC_WINDOW_BLACK, 12, ANCHOR_CT);
-                }
-                finally
-                {
-                    g.PopClip();
-                }
-            }
-
-            // the progress bar
-            Pictures.Fill(g, 60, 156, 114, 4, SP_BAR_EDGE);
-            Pictures.Fill(g, 61, 157, 113, 3, SP_BAR_BACK);
-            int bw = GameUtil.RateConvert(c, T[0], T[1], 0, 113, true);
-            Pictures.Fill(g, 61, 157, bw, 2, SP_BAR_LIGHT);
-            Pictures.Fill(g, 61, 159, bw, 1, SP_BAR_DARK);
-
-            // the stamps drop in from t = 75 of their stage
-            g.PushClip(0, 165, 240, 35);
-            try
-            {
-                for (int j = 0; j < UserData.NEGOTIATE_TURN_NUM; j++)
-                {
-                    int d = Get_sponsorStampDrop(c, j);
-                    if (d >= -34)
-                    {
-                        Draw_sponsorStamp(g, 60 + 40 * j, 165 + d, UserData.NEGOTIATE_RESULT_TH[j]);
-                    }
-                }
-            }
-            finally
-            {
-                g.PopClip();
-            }
-
-            bool topForm = AppData.IsTopForm(this);
-            if (c >= T[4])
-            {
-                BottomMessages.Draw_btmCursor(g, 216, 197, c - T[4]);
-                if (topForm)
-                {
-                    AddTouch_wholeScreen();
-                }
-            }
-            else if (topForm)
-            {
-                GameView.AddTouch(GameView.ID_KEYPRESS, GameView.KEYID_SELECT, null);
-            }
-        }
-
-        /// <summary>How far stage <paramref name="j"/>'s stamp stands above its place at counter <paramref name="c"/>: -35 before it drops, 0 once in place.</summary>
-        public static int Get_sponsorStampDrop(int c, int j) => GameUtil.RateConvert(c - SPALLANIME_TIME[0] - SPANIME_ONE[4] - SpStageLen * j, 0, 10, -35, 0, true);
-
-        // A sparkle of size 1 to 3 (a glint, a star, a large star) centred on (x, y).
-        private static void Draw_sponsorSparkle(Graphics g, int x, int y, int size)
-        {
-            Pictures.DrawSebImg(g, x, y, SpHub.resCom_, RESCOM_SEB_SPARKLE, RESCOM_IMG_SPARKLE, Math.Clamp(size - 1, 0, 2));
-        }
-
-        // A result stamp at (x, y), 36 by 30: frame 0 a success, 1 a normal result, 2 a failure.
-        private static void Draw_sponsorStamp(Graphics g, int x, int y, int kind)
-        {
-            Pictures.DrawSebImg(g, x, y, SpHub.resBasketCom_, RESBASKETCOM_SEB_STAMP, RESBASKETCOM_IMG_STAMP, Math.Clamp(kind, 0, 2));
         }
 
         // ---- the contract made (68) -----------------------------------------------------------------
@@ -570,16 +414,16 @@ namespace game.screens
         public void Draw_sponsorContract(Graphics g)
         {
             AppData hub = SpHub;
-            SponsorData? s = sponsorData_;
-            Windows.DrawWindow(this, g, 222, 181, LT(SPONSORCONTRACT_TITLE), 0, 0, 0, 0, 0, 0, -1);
+            SponsorData? s = Form.sponsorData_;
+            Windows.DrawWindow(Form, g, 222, 181, LT(SPONSORCONTRACT_TITLE), 0, 0, 0, 0, 0, 0, -1);
             hub.Draw_box(g, 14, 126, 226, 195);
             Pictures.DrawImgWhole(g, 30, 54, hub.resEvent_, RESEVENT_IMG_ASSOCIATION);
             int celebrate = SPONSORCONTRACT_ANIME[2];
             Image? rays = Pictures.ImgOf(hub.resBasketCom_, RESBASKETCOM_IMG_CONTRACT_RAYS);
-            if (frame_ >= celebrate && rays != null)
+            if (Form.frame_ >= celebrate && rays != null)
             {
                 // the rays turning behind the sponsor, growing in over the first 7 frames
-                int f = frame_ - celebrate;
+                int f = Form.frame_ - celebrate;
                 float scale = GameUtil.RateConvert((float)f, 0f, 7f, 0.1f, 1.0f, true);
                 int half = (Pictures.ImgOf(hub.resEvent_, RESEVENT_IMG_BACKMINI)?.GetWidth() ?? 64) / 2;
                 g.ClipRect(30, 54, 180, 80, true);
@@ -596,26 +440,26 @@ namespace game.screens
                     g.PopClip();
                 }
             }
-            Draw_event_backMini(g, 86, 59);
+            Form.Draw_event_backMini(g, 86, 59);
             if (s != null)
             {
                 Player.Draw_shadow(g, 121, 109, false, false, 0);
                 SponsorData.Draw_sponsorChara(g, s.charaIndex_, 121, 111, 2);
-                if (frame_ >= celebrate && frame_ < 75)
+                if (Form.frame_ >= celebrate && Form.frame_ < 75)
                 {
                     string hello = LT(SPONSORCONTRACT_HELLO);
                     Balloons.DrawFukidashi(g, hello, 121, 67, StyledText.Get_strLen(g, hello, 12));
                 }
                 Draw_sponsorNamePlate(g, 83, 115, Get_sponsorNamePlateW(), LT(s.name_));
             }
-            bool applause = frame_ >= celebrate;
+            bool applause = Form.frame_ >= celebrate;
             int pose = applause ? WindowCharacters.WINDOWCHARA_SEB_APPLAUSE : WindowCharacters.WINDOWCHARA_SEB_TATI;
-            int cnt = applause ? frame_ - celebrate : 0;
+            int cnt = applause ? Form.frame_ - celebrate : 0;
             Player.Draw_shadow(g, 54, 126, false, false, 0);
             WindowCharacters.Draw_windowChara(g, WindowCharacters.WINDOWCHARAID_HISHOKO, pose, 1, cnt, 54, 126);
             Player.Draw_shadow(g, 187, 126, false, false, 0);
             WindowCharacters.Draw_windowChara(g, WindowCharacters.WINDOWCHARAID_PRESIDENT, pose, 2, cnt, 187, 126);
-            int clip = GameUtil.RateConvert(frame_, SPONSORCONTRACT_ANIME[0], SPONSORCONTRACT_ANIME[1], 0, Language.Japanese() ? 12 : 16, true);
+            int clip = GameUtil.RateConvert(Form.frame_, SPONSORCONTRACT_ANIME[0], SPONSORCONTRACT_ANIME[1], 0, Language.Japanese() ? 12 : 16, true);
             g.PushClip(0, 141, 240, clip);
             try
             {
@@ -626,11 +470,11 @@ namespace game.screens
                 g.PopClip();
             }
             Draw_sponsorBonus(g, 19, 154, s, true);
-            if (frame_ >= celebrate)
+            if (Form.frame_ >= celebrate)
             {
-                BottomMessages.Draw_btmCursor(g, 215, 197, frame_ - celebrate);
+                BottomMessages.Draw_btmCursor(g, 215, 197, Form.frame_ - celebrate);
             }
-            if (AppData.IsTopForm(this))
+            if (AppData.IsTopForm(Form))
             {
                 AddTouch_wholeScreen();
             }
@@ -643,7 +487,7 @@ namespace game.screens
         {
             AppData hub = SpHub;
             UserData u = SpClub;
-            bool top = AppData.IsTopForm(this);
+            bool top = AppData.IsTopForm(Form);
             for (int i = 0; i < UserData.SPONSORMAIN_NUM; i++)
             {
                 int y0 = 59 + 32 * i;
@@ -684,7 +528,7 @@ namespace game.screens
                 }
                 if (i == cursor && top)
                 {
-                    BottomMessages.Draw_cursor(g, 22, y0 + 9, frame_);
+                    BottomMessages.Draw_cursor(g, 22, y0 + 9, Form.frame_);
                 }
             }
         }
@@ -693,9 +537,9 @@ namespace game.screens
         {
             AppData hub = SpHub;
             int[] temp = SpClub.temp_sponsorMain_;
-            Windows.DrawWindow(this, g, 222, 181, LT(SPONSORMAIN_SELECT_TITLE), 0, 0, 0, 0, 0, 0, -1);
+            Windows.DrawWindow(Form, g, 222, 181, LT(SPONSORMAIN_SELECT_TITLE), 0, 0, 0, 0, 0, 0, -1);
             hub.Draw_box(g, 14, 41, 226, 195);
-            int sel = Mod(select_, UserData.SPONSORMAIN_NUM);
+            int sel = Mod(Form.select_, UserData.SPONSORMAIN_NUM);
             Draw_sponsorSlots(g, temp, sel);
             Pictures.Fill(g, 16, 154, 208, 2, SP_RULE);
             Draw_sponsorBonus(g, 19, 159, Get_sponsorOfId(temp[sel]), true);

@@ -10,13 +10,22 @@ using game.rules.core;
 using game.rules.data;
 using game.view;
 using static game.rules.core.Texts;
+using game.screens;
+using static game.screens.SubForm;
 
-namespace game.screens
+namespace game.screens.players
 {
     // The drawing of the training top (71) and of the training list (72); the member choice (73) is drawn
     // by the member list (SubForm.MemberList.cs).
-    public partial class SubForm
+    public partial class TrainingScreen
     {
+        // The bars of the six parameters, the member list's colours: stamina, shot, dribble, pass, defence, jump.
+        private static readonly int[] MEMBER_PARAM_BAR =
+        {
+            Graphics.GetColorOfRGB(255, 150, 40), Graphics.GetColorOfRGB(250, 80, 80), Graphics.GetColorOfRGB(80, 200, 90),
+            Graphics.GetColorOfRGB(70, 160, 250), Graphics.GetColorOfRGB(160, 100, 230), Graphics.GetColorOfRGB(240, 210, 40),
+        };
+
         private static readonly int TRAINING_PLATE_EDGE = Graphics.GetColorOfRGB(102, 137, 229);
         private static readonly int TRAINING_PLATE = Graphics.GetColorOfRGB(237, 240, 247);
         private static readonly int TRAINING_STRIP_RULE = Graphics.GetColorOfRGB(103, 134, 182);
@@ -63,14 +72,14 @@ namespace game.screens
                 Draw_trainingSwitch(g, 151, 39, u.paramI_[UserData.PARAMI_TRAINING_ASSISTAURA] == 1);
                 GameView.AddTouch(g, GameView.ID_RECT, 118, 40, 93, 16, VALUE_SELECT | TRAININGTOP_SELECTID_5_ASSIST,
                     TouchOption.Create(TouchOption.FLAG_MAX_PRIORITY).Margin(10, 10, 10, 5));
-                if (select_ == TRAININGTOP_SELECTID_5_ASSIST)
+                if (Form.select_ == TRAININGTOP_SELECTID_5_ASSIST)
                 {
-                    BottomMessages.Draw_cursor(g, 106, 49, frame_);
+                    BottomMessages.Draw_cursor(g, 106, 49, Form.frame_);
                 }
             }
 
             PlayerData?[] players = Training.Get_slotPlayers(u);
-            int turn = workI_ != null && workI_.Length > 0 ? workI_[WORKI_TRAININGTOP_ROTATECNT] : 0;
+            int turn = rotateCount_;
             for (int i = 0; i < Training.SLOT_NUM; i++)
             {
                 int x = 57 * i;
@@ -83,7 +92,7 @@ namespace game.screens
                 }
                 else if (turn < 1)
                 {
-                    PlayerCardView.Draw_playerInfo(g, 40 + x, 66, p, TYPE_TRAINING_TOP, i == select_, frame_, i, 2, 0, (frame_ % 16) / 4, 0, PlayerData.AURAID_NONE, 0);
+                    PlayerCardView.Draw_playerInfo(g, 40 + x, 66, p, TYPE_TRAINING_TOP, i == Form.select_, Form.frame_, i, 2, 0, (Form.frame_ % 16) / 4, 0, PlayerData.AURAID_NONE, 0);
                 }
                 else
                 {
@@ -92,12 +101,12 @@ namespace game.screens
                     {
                         k++;
                     }
-                    PlayerCardView.Draw_playerInfo(g, 40 + x, 66, p, TYPE_TRAINING_TOP, i == select_, frame_, i, TRAININGTOP_TURN[k % 4], 13, 1, 0, PlayerData.AURAID_NONE, 0);
+                    PlayerCardView.Draw_playerInfo(g, 40 + x, 66, p, TYPE_TRAINING_TOP, i == Form.select_, Form.frame_, i, TRAININGTOP_TURN[k % 4], 13, 1, 0, PlayerData.AURAID_NONE, 0);
                 }
 
                 // the name plate, its level below
                 Pictures.Fill(g, 37 + x, 124, 51, 18, TRAINING_PLATE_EDGE);
-                Pictures.Fill(g, 38 + x, 125, 50, 17, i == select_ ? Windows.SC_WINDOW_SELECT : TRAINING_PLATE);
+                Pictures.Fill(g, 38 + x, 125, 50, 17, i == Form.select_ ? Windows.SC_WINDOW_SELECT : TRAINING_PLATE);
                 GameView.AddTouch(g, GameView.ID_DLGSEL, 37 + x, 124, 52, 19, VALUE_SELECT | i, null);
                 if (p == null)
                 {
@@ -110,7 +119,7 @@ namespace game.screens
                     Meters.Draw_wndLv(g, 63 + x + (-5 * n - 11) / 2, 142);
                     hub.DrawNumImage(g, TRAINING_NUM_LV, p.Get_lv(), 63 + x + (5 * n + 11) / 2, 142, 0, Graphics.ANCHOR_RIGHT);
                 }
-                if (i == select_)
+                if (i == Form.select_)
                 {
                     Pictures.DrawSebCurrent(g, 37 + x, 134, hub.resCom_, BottomMessages.RESCOM_SEB_CURSOR_LEFT);
                     Pictures.DrawSebCurrent(g, 89 + x, 134, hub.resCom_, BottomMessages.RESCOM_SEB_CURSOR_RIGHT);
@@ -122,11 +131,11 @@ namespace game.screens
             Draw_fitText(g, LT(TRAINING_CONTENT), 22, 163, AppData.COLOR_BLUE, 12, 7, 25, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             if (TrainingData.IsExistNew())
             {
-                Draw_newMark(g, 24, 153, frame_);
+                Draw_newMark(g, 24, 153, Form.frame_);
             }
             Pictures.Fill(g, 48, 160, 134, 1, TRAINING_STRIP_RULE);
             Pictures.Fill(g, 48, 161, 133, 16, TRAINING_STRIP_EDGE);
-            Pictures.Fill(g, 49, 162, 132, 15, select_ == TRAININGTOP_SELECTID_3_TRAININGSELECT ? Windows.SC_WINDOW_SELECT : TRAINING_STRIP);
+            Pictures.Fill(g, 49, 162, 132, 15, Form.select_ == TRAININGTOP_SELECTID_3_TRAININGSELECT ? Windows.SC_WINDOW_SELECT : TRAINING_STRIP);
             GameView.AddTouch(g, GameView.ID_LIST, 49, 162, 132, 15, VALUE_SELECT | TRAININGTOP_SELECTID_3_TRAININGSELECT, null);
             TrainingData? t = Training.Get_selected();
             if (t != null)
@@ -140,13 +149,13 @@ namespace game.screens
                 int cost = t.GetCost();
                 hub.DrawNumImage(g, u.ChResearchPoint(t.costType_, cost) ? TRAINING_NUM_COST : TRAINING_NUM_COST_SHORT, cost, 220, 165, 0, Graphics.ANCHOR_RIGHT);
             }
-            if (select_ == TRAININGTOP_SELECTID_3_TRAININGSELECT)
+            if (Form.select_ == TRAININGTOP_SELECTID_3_TRAININGSELECT)
             {
                 Pictures.DrawSebCurrent(g, 51, 169, hub.resCom_, BottomMessages.RESCOM_SEB_CURSOR_RIGHT);
             }
 
-            Draw_tacticsCaptionButton(g, 90, 191, 60, LT(TRAINING_START), select_ == TRAININGTOP_SELECTID_4_START,
-                GetTouchCommand_select(GameView.VALUE_SELECT | TRAININGTOP_SELECTID_4_START, 0, 0, 0, 0, -1));
+            Form.Draw_tacticsCaptionButton(g, 90, 191, 60, LT(TRAINING_START), Form.select_ == TRAININGTOP_SELECTID_4_START,
+                MyFormBase.GetTouchCommand_select(GameView.VALUE_SELECT | TRAININGTOP_SELECTID_4_START, 0, 0, 0, 0, -1));
         }
 
         // The gym behind the slots: a wall over a wooden floor with its boards.
@@ -173,20 +182,20 @@ namespace game.screens
         {
             AppData hub = AppData.GetInstance();
             UserData u = UserData.GetInstance();
-            int n = ary1_?.Size() ?? 0;
-            select_ = n > 0 ? Math.Clamp(select_, 0, n - 1) : 0;
+            int n = trainings_?.Count ?? 0;
+            Form.select_ = n > 0 ? Math.Clamp(Form.select_, 0, n - 1) : 0;
             hub.Draw_window(g, 234, 210, 0, LT(TRAINING_TITLE), 0, false, 0);
             hub.Draw_box(g, 8, 42, 232, 205);
             Pictures.Fill(g, 10, 164, 220, 2, TRAINING_LIST_RULE);
             StyledText.DrawString_colorAndFontSize(g, "Lv", 151, 37, AppData.COLOR_BLUE2, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE);
             StyledText.DrawString_colorAndFontSize(g, LT(TRAINING_COST), 197, 37, AppData.COLOR_BLUE2, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE);
 
-            for (int r = 0; r < TRAINING_LIST_ROWS && scrollValue_ + r < n; r++)
+            for (int r = 0; r < TRAINING_LIST_ROWS && Form.scrollValue_ + r < n; r++)
             {
-                int index = scrollValue_ + r;
-                TrainingData t = (TrainingData)ary1_!.Get(index);
+                int index = Form.scrollValue_ + r;
+                TrainingData t = trainings_![index];
                 int y = 56 + 22 * r;
-                if (index == select_)
+                if (index == Form.select_)
                 {
                     Pictures.Fill(g, 12, y, 210, 18, AppData.COLOR_SELECT);
                 }
@@ -204,17 +213,17 @@ namespace game.screens
                 hub.DrawNumImage(g, u.ChResearchPoint(t.costType_, cost) ? TRAINING_NUM_COST : TRAINING_NUM_COST_SHORT, cost, 213, y + 4, 0, Graphics.ANCHOR_RIGHT);
                 if (t.IsNew())
                 {
-                    Draw_newMark(g, 2, y + 3, frame_);
+                    Draw_newMark(g, 2, y + 3, Form.frame_);
                 }
-                if (index == select_)
+                if (index == Form.select_)
                 {
                     Pictures.DrawSebCurrent(g, 12, y + 9, hub.resCom_, BottomMessages.RESCOM_SEB_CURSOR_RIGHT);
                 }
             }
-            hub.DrawVerticalScroll2(g, 224, 57, 3, 104, scrollValue_, Math.Max(0, n - 1), TRAINING_LIST_ROWS);
+            hub.DrawVerticalScroll2(g, 224, 57, 3, 104, Form.scrollValue_, Math.Max(0, n - 1), TRAINING_LIST_ROWS);
 
             // what the selected training raises: a mark, the parameter's caption and its arrows
-            if (Get_trainingRow(select_) is not TrainingData sel)
+            if (Get_trainingRow(Form.select_) is not TrainingData sel)
             {
                 return;
             }

@@ -173,7 +173,7 @@ namespace game.screens
         {
             AppData hub = AppData.GetInstance();
             // the figure and its stamina
-            g.SetColor(CATEGORY_EDGE);
+            g.SetColor(players.CategoryScreen.CATEGORY_EDGE);
             AppData.Outline(g, ox + 2, oy, 50, 54);
             Pictures.Fill(g, ox + 3, oy + 1, 49, 36, PLAYERITEM_WALL);
             Pictures.Fill(g, ox + 3, oy + 37, 49, 17, PLAYERITEM_FLOOR);
@@ -183,9 +183,9 @@ namespace game.screens
             player.Draw_conditionIcon(g, ox + 44, oy + 54, false);
             // the category and the level
             CategoryData cat = player.Get_categoryData();
-            g.SetColor(CATEGORY_BAND_EDGE);
+            g.SetColor(players.CategoryScreen.CATEGORY_BAND_EDGE);
             AppData.Outline(g, ox + 2, oy + 64, 50, 16);
-            Pictures.Fill(g, ox + 3, oy + 65, 49, 15, CATEGORY_BAND);
+            Pictures.Fill(g, ox + 3, oy + 65, 49, 15, players.CategoryScreen.CATEGORY_BAND);
             Icons.Draw_icon(g, ox + 3, oy + 65, Icons.ICON_CATEGORY, cat.id_, null);
             Draw_fitText(g, LT(cat.name_), ox + 35, oy + 67, AppData.COLOR_WHITE, 10, 7, 32, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             // the parameters

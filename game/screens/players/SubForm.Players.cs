@@ -16,5 +16,10 @@ namespace game.screens
             AddTypes_FanActs();
             AddTypes_Trade();
         }
+
+        // Called from AddTypes_Skills; the category change is a screen class now (CategoryScreen).
+        private static void AddTypes_Category()
+        {
+        }
     }
 }

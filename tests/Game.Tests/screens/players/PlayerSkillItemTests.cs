@@ -6,6 +6,7 @@ using venmar.util;
 using game.rules.club;
 using game.rules.data;
 using game.screens;
+using game.screens.players;
 
 namespace game.tests.screens.players
 {
@@ -305,7 +306,7 @@ namespace game.tests.screens.players
         [InlineData(5, 0, 1, 0, 0)]    // an empty grid
         public void The_category_grid_cursor_moves_and_wraps(int from, int size, int dx, int dy, int to)
         {
-            Assert.Equal(to, SubForm.Move_categoryCell(from, size, dx, dy));
+            Assert.Equal(to, CategoryScreen.Move_categoryCell(from, size, dx, dy));
         }
 
         [Fact]

@@ -32,7 +32,7 @@ namespace game.screens
         /// The count choice's start: closed when there is no item or no <paramref name="hasTarget"/>; the count
         /// at 1, and with exactly one held the cursor on the decide button.
         /// </summary>
-        private bool Init_itemCount(bool hasTarget)
+        internal bool Init_itemCount(bool hasTarget)
         {
             if (itemData_ == null || !hasTarget)
             {
@@ -49,7 +49,7 @@ namespace game.screens
         /// the button; on the button a count of 1 to the held number leaves the stock one item at a time, the
         /// use animation <paramref name="anime"/> makes for that count opens, and this screen closes. Back closes.
         /// </summary>
-        private bool Update_itemCount(int slot, Func<int, SubForm> anime)
+        internal bool Update_itemCount(int slot, Func<int, SubForm> anime)
         {
             Canvas canvas = Canvas.GetInstance();
             AppData hub = AppData.GetInstance();

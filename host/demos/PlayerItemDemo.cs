@@ -4,6 +4,7 @@ using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.screens;
+using game.screens.players;
 
 namespace host
 {
@@ -44,7 +45,7 @@ namespace host
                 member.Learn_skill(2, false);
                 if (items)
                 {
-                    SubForm.Open_memberItemSelect(club, member);
+                    PlayerItemListScreen.Open_memberItemSelect(club, member);
                 }
                 else
                 {

@@ -61,8 +61,8 @@ namespace game.tests
             {
                 "SubForm.FanAct.cs", "SubForm.FanActDraw.cs", "SubForm.ItemDrop.cs",
                 "SubForm.MemberList.cs", "SubForm.MemberMain.cs", "SubForm.MemberMainDraw.cs", "SubForm.MemberName.cs",
-                "SubForm.NewGame.cs", "SubForm.NewGameCreate.cs", "SubForm.NewGameNames.cs", "SubForm.PlayerItems.cs",
-                "SubForm.PlayerItemsDraw.cs", "SubForm.Players.cs", "SubForm.Skills.cs", "SubForm.SkillsDraw.cs",
+                "SubForm.NewGame.cs", "SubForm.NewGameCreate.cs", "SubForm.NewGameNames.cs",
+                "SubForm.Players.cs", "SubForm.Skills.cs", "SubForm.SkillsDraw.cs",
                 "SubForm.Sponsors.cs", "SubForm.SponsorsDraw.cs", "SubForm.Tactics.cs", "SubForm.TacticsDraw.cs",
                 "SubForm.TacticsUpdate.cs", "SubForm.TeamInfo.cs", "SubForm.TeamInfoDraw.cs", "SubForm.Trade.cs",
                 "SubForm.TradeDraw.cs", "SubForm.Training.cs", "SubForm.TrainingCombi.cs", "SubForm.TrainingCombiDraw.cs",

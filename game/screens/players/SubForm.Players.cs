@@ -17,8 +17,13 @@ namespace game.screens
             AddTypes_Trade();
         }
 
-        // Called from AddTypes_Skills; the category change is a screen class now (CategoryScreen).
+        // Called from AddTypes_Skills; the category change and the item screens are screen classes now
+        // (CategoryScreen, PlayerItemListScreen, PlayerItemCountScreen, PlayerItemUseScreen).
         private static void AddTypes_Category()
+        {
+        }
+
+        private static void AddTypes_PlayerItems()
         {
         }
     }

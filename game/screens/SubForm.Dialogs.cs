@@ -224,7 +224,7 @@ namespace game.screens
 
         // A button drawn without its picture: a framed plate, lit when selected, with the caption centred;
         // its touch reaches 5 pixels beyond it, as the picture's does.
-        private void Draw_plainButton(Graphics g, int x, int y, int w, string caption, bool selected, int[] command)
+        internal void Draw_plainButton(Graphics g, int x, int y, int w, string caption, bool selected, int[] command)
         {
             int saved = g.GetColor();
             g.SetColor(PLAIN_BUTTON_FRAME);

@@ -59,7 +59,7 @@ namespace game.tests
             },
             ["game/screens/players"] = new[]
             {
-                "SubForm.FanAct.cs", "SubForm.FanActDraw.cs", "SubForm.ItemDrop.cs",
+                "SubForm.ItemDrop.cs",
                 "SubForm.MemberList.cs", "SubForm.MemberMain.cs", "SubForm.MemberMainDraw.cs", "SubForm.MemberName.cs",
                 "SubForm.NewGame.cs", "SubForm.NewGameCreate.cs", "SubForm.NewGameNames.cs",
                 "SubForm.Players.cs", "SubForm.Skills.cs", "SubForm.SkillsDraw.cs",

@@ -13,7 +13,6 @@ namespace game.screens
             AddTypes_Training();
             AddTypes_TrainingResult();
             AddTypes_Sponsors();
-            AddTypes_FanActs();
             AddTypes_Trade();
         }
 

@@ -28,6 +28,9 @@ namespace game.screens.players
         /// <summary>The guests a main target can be chosen from (58), the slot's own guest first.</summary>
         private List<GuestData> guests_ = new List<GuestData>();
 
+        /// <summary>The guests the target choice offers.</summary>
+        public IReadOnlyList<GuestData> Guests => guests_;
+
         /// <summary>The members standing in the result's picture (59, five shuffled) or the question's captain (61).</summary>
         private List<PlayerData> members_ = new List<PlayerData>();
 

@@ -31,6 +31,9 @@ namespace game.screens.players
         /// <summary>The faces the player may take, in table order.</summary>
         private List<FaceImgData> faces_ = new List<FaceImgData>();
 
+        /// <summary>The faces offered.</summary>
+        public IReadOnlyList<FaceImgData> Faces => faces_;
+
         public const string NEWGAME_CREATE_TITLE = "ｵﾘｼﾞﾅﾙｷｬﾗ作成";
         public const string NEWGAME_CREATE_DONE = "作成";
         public const string NEWGAME_CREATE_LEFT = "残り";

@@ -31,6 +31,9 @@ namespace game.screens.players
         /// <summary>The starting members walking across the picture, from the table's last row to its first.</summary>
         private List<PlayerData> members_ = new List<PlayerData>();
 
+        /// <summary>The starting members the picture shows.</summary>
+        public IReadOnlyList<PlayerData> Members => members_;
+
         public const string NEWGAME_TITLE = "新チーム情報登録";
         public const string NEWGAME_APPLY = "加盟申請する";
         public const string NEWGAME_HELLO = "よろしく";

@@ -106,11 +106,11 @@ namespace game.screens
             }
             else
             {
-                hub.DrawNumImage(g, MEMBER_NUM_LV, p.Get_lv(), lx + 26, 30, 0, Graphics.ANCHOR_CENTER);
+                hub.DrawNumImage(g, players.MemberListScreen.MEMBER_NUM_LV, p.Get_lv(), lx + 26, 30, 0, Graphics.ANCHOR_CENTER);
             }
             int ex = Zh_CN() ? 150 : 162;
-            Pictures.Fill(g, ex + 17, 37, 30, 5, MEMBER_BAR_BACK);
-            Pictures.Fill(g, ex + 18, 38, Get_memberExpBarW(p, 28), 3, MEMBER_EXP_FILL);
+            Pictures.Fill(g, ex + 17, 37, 30, 5, players.MemberListScreen.MEMBER_BAR_BACK);
+            Pictures.Fill(g, ex + 18, 38, players.MemberListScreen.Get_memberExpBarW(p, 28), 3, players.MemberListScreen.MEMBER_EXP_FILL);
             if (!max)
             {
                 StyledText.DrawStringBold_colorAndFontSize(g, LT(MEMBERMAIN_LEFT), 191, 30, MM_LEFT_INK, AppData.COLOR_BLACK, 8, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
@@ -137,7 +137,7 @@ namespace game.screens
             StyledText.DrawStringBold_colorAndFontSize(g, popular, 17, 128 + (12 - ps) / 2, MM_POPULAR_INK, MM_POPULAR_EDGE, ps, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             hub.DrawNumImage(g, MM_NUM_POPULAR, p.Get_popular(), 87, 129, 0, Graphics.ANCHOR_RIGHT);
 
-            Draw_memberParams(g, p, 93, 52 - 3, 129, 93, 110, 138, 219);
+            players.MemberListScreen.Draw_memberParams(g, p, 93, 52 - 3, 129, 93, 110, 138, 219);
 
             Pictures.Fill(g, 12, 144, 100, 22, MM_SKILL_BAR);
             string skills = LT(MEMBERMAIN_SKILLS);
@@ -152,12 +152,12 @@ namespace game.screens
             {
                 Icons.Draw_icon(g, 125 + 21 * k, 154, Icons.ICON_RANK_SMALL, p.Get_positionRankIndex(k), null);
             }
-            string salary = LT(MEMBER_SALARY);
+            string salary = LT(players.MemberListScreen.MEMBER_SALARY);
             int ss = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, salary, 12, 52, 7));
             StyledText.DrawString_colorAndFontSize(g, salary, 15, 169 + (12 - ss) / 2, MM_SALARY, ss, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             hub.Draw_money(g, 107, 170, p.Get_salary(), MM_NUM_POPULAR, Graphics.ANCHOR_RIGHT);
 
-            Pictures.Fill(g, 12, 182, 210, 18, MEMBER_PANEL);
+            Pictures.Fill(g, 12, 182, 210, 18, players.MemberListScreen.MEMBER_PANEL);
             Draw_strValueStr(g, 15, 186, MM_NUM_MATCHES, false, LT(MEMBERMAIN_PLAYED), p.matchNum_, LT(MEMBERMAIN_MATCHES), Graphics.ANCHOR_LEFT, 97);
             Draw_strValueStr(g, 218, 186, MM_NUM_POPULAR, true, LT(MEMBERMAIN_AVERAGE),
                 p.Get_matchRecord_average(PlayerData.MATCHRECORD_IDX_SCORE), LT(MEMBERMAIN_POINTS), Graphics.ANCHOR_RIGHT, 97);
@@ -174,7 +174,7 @@ namespace game.screens
                 int c = r / 3, q = r % 3;
                 int x = 12 + 104 * c, y = 70 + 17 * q;
                 g.DrawRect(x, y, 103, 16, MM_FRAME);
-                Pictures.Fill(g, x + 55, y + 1, 48, 15, MEMBER_PANEL);
+                Pictures.Fill(g, x + 55, y + 1, 48, 15, players.MemberListScreen.MEMBER_PANEL);
                 Draw_fitText(g, LT(PlayerData.MATCHRECORD_NAME[r]), 40 + 104 * c, 73 + 17 * q, AppData.COLOR_BLUE, 12, 7, 52, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                 float average = p.Get_matchRecord_average(r);
                 if (r == 0)
@@ -313,7 +313,7 @@ namespace game.screens
         }
 
         // A big caption button: a touch selects it (or presses a key), a second one confirms; an inactive one is greyed and takes no touch.
-        private void Draw_memberButton(Graphics g, int x, int y, int w, string caption, bool cursor, bool active, int index, int iconKind, int iconIndex, int key)
+        internal void Draw_memberButton(Graphics g, int x, int y, int w, string caption, bool cursor, bool active, int index, int iconKind, int iconIndex, int key)
         {
             int[]? command = !active ? null
                 : key >= 0 ? GetTouchCommand_click(key, 0, 0, 0, 0, -1)

@@ -84,7 +84,7 @@ namespace game.tests.screens
             rig_.Frames(4);
             Assert.True(rig_.Drew(Texts.LT(NewGameScreen.NEWGAME_TITLE)));
             Assert.True(rig_.Drew(Texts.LT("マイクラブ")), string.Join(" / ", rig_.screen.Texts.Select(t => t.Text)));
-            PlayerData[] members = reg.ary1_!.Cast<object>().Cast<PlayerData>().ToArray();
+            PlayerData[] members = ((NewGameScreen)reg.Screen!).Members.ToArray();
             int[] expected = Hub.playerData_.Where(p => p.Check(PlayerData.FLG_INIT)).Select(p => p.id_).Reverse().ToArray();
             Assert.Equal(expected, members.Select(p => p.id_).ToArray());
             Assert.Equal(U.GetCaptainData()!.suitablePosition_, rig_.Title.createPlayerSuitablePosition_);
@@ -286,7 +286,7 @@ namespace game.tests.screens
             Assert.Same(U.Get_createPlayerData(), create.playerData_);
             Assert.Equal(create.playerData_!.suitablePosition_, create.value1_);
 
-            FaceImgData[] faces = create.ary1_!.Cast<object>().Cast<FaceImgData>().ToArray();
+            FaceImgData[] faces = ((NewGameCreateScreen)create.Screen!).Faces.ToArray();
             Assert.NotEmpty(faces);
             const int starting = FaceImgData.SPPROCTYPE_INIT_PG | FaceImgData.SPPROCTYPE_INIT_SG | FaceImgData.SPPROCTYPE_INIT_SF
                                  | FaceImgData.SPPROCTYPE_INIT_PF | FaceImgData.SPPROCTYPE_INIT_C;

@@ -141,8 +141,8 @@ namespace game.tests.screens.players
             // the third slot's choice: its own guest first, no guest of another slot
             Rig.Press(Canvas.KEY_SELECT);
             SubForm choice = Assert.IsType<SubForm>(TopOf(SubForm.TYPE_FAN_FANACT2_GUESTSELECT));
-            Assert.Same(Hub.guestData_[2], choice.ary1_!.Get(0));
-            Assert.Equal(1, choice.ary1_.Size());
+            Assert.Same(Hub.guestData_[2], ((FanActScreen)choice.Screen!).Guests[0]);
+            Assert.Single(((FanActScreen)choice.Screen!).Guests);
             Rig.Press(Canvas.KEY_SELECT);
             Assert.Same(page, Rig.Top);
             Assert.Equal(2, UserData.GetInstance().paramI_[UserData.PARAMI_FANACT_TARGET_GUEST3]);

@@ -7,6 +7,7 @@ using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.screens;
+using game.screens.players;
 
 namespace game.tests.screens.players
 {
@@ -63,8 +64,8 @@ namespace game.tests.screens.players
             SubForm list = Top;
             Assert.Equal(SubForm.TYPE_MEMBER, list.type_);
             Assert.False(list.refused_);
-            Assert.Equal(EditRig.Lineup(), Enumerable.Range(0, list.ary1_!.Size()).Select(i => ((PlayerData)list.ary1_.Get(i)).id_).ToArray());
-            Assert.True(r_.Rig.Drew(Texts.LT(SubForm.MEMBER_TITLE)), r_.Rig.AllTexts());
+            Assert.Equal(EditRig.Lineup(), ((MemberListScreen)list.Screen!).Members.Select(p => p.id_).ToArray());
+            Assert.True(r_.Rig.Drew(Texts.LT(MemberListScreen.MEMBER_TITLE)), r_.Rig.AllTexts());
 
             // up from the first row wraps to the last; down from there back to the first
             r_.Press(Canvas.KEY_UP);
@@ -97,9 +98,9 @@ namespace game.tests.screens.players
             r_.Press(Canvas.KEY_SOFT1);
             SubForm explain = Top;
             Assert.Equal(SubForm.TYPE_MEMBER_EXPLAIN_P, explain.type_);
-            Assert.True(r_.Rig.Drew(Texts.LT(SubForm.EXPLAIN_TITLE, "1")), r_.Rig.AllTexts());
+            Assert.True(r_.Rig.Drew(Texts.LT(MemberExplainScreen.EXPLAIN_TITLE, "1")), r_.Rig.AllTexts());
             r_.Press(Canvas.KEY_RIGHT);
-            Assert.True(r_.Rig.Drew(Texts.LT(SubForm.EXPLAIN_TITLE, "2")), r_.Rig.AllTexts());
+            Assert.True(r_.Rig.Drew(Texts.LT(MemberExplainScreen.EXPLAIN_TITLE, "2")), r_.Rig.AllTexts());
             r_.Press(Canvas.KEY_RIGHT);
             Assert.Equal(0, explain.page_);
             r_.Press(Canvas.KEY_SOFT2);
@@ -155,7 +156,7 @@ namespace game.tests.screens.players
         {
             PlayerData p = Member(2);
             string surname = p.name_, given = p.name2_;
-            SubForm.OnFinishMethod_playerName(p, part, typed);
+            MemberRenameScreen.OnFinishMethod_playerName(p, part, typed);
             Assert.Equal(part == 0 ? expected ?? surname : surname, p.name_);
             Assert.Equal(part == 1 ? expected ?? given : given, p.name2_);
         }
@@ -168,7 +169,7 @@ namespace game.tests.screens.players
         {
             int[] lineup = EditRig.Lineup();
             SubForm bench = Open(new SubForm(SubForm.TYPE_MEMBER_BENCH) { playerData_ = Member(target) });
-            Assert.Equal(rows.Select(i => lineup[i]), Enumerable.Range(0, bench.ary1_!.Size()).Select(i => ((PlayerData)bench.ary1_.Get(i)).id_));
+            Assert.Equal(rows.Select(i => lineup[i]), ((MemberListScreen)bench.Screen!).Members.Select(p => p.id_));
         }
 
         [Fact]
@@ -210,13 +211,13 @@ namespace game.tests.screens.players
                 PlayerData.Dismissal(Member(U.memberPlayerDataList_.Size() - 1).id_);
             }
             SubForm alone = Open(new SubForm(SubForm.TYPE_MEMBER_BENCH) { playerData_ = Member(0) });
-            Assert.Equal(1, alone.ary1_!.Size());
+            Assert.Equal(1, ((MemberListScreen)alone.Screen!).Members.Count);
             r_.Press(Canvas.KEY_SOFT2);
             SubForm empty = new SubForm(SubForm.TYPE_MEMBER_BENCH) { playerData_ = gone };
             r_.Club.OnUpdate = () => AppData.Push(empty);
             r_.Rig.Frames(3);
             Assert.Equal(FormBase.MODE_FINISH, empty.formProcMode_);
-            Assert.Equal(new[] { SubForm.EVENT_BENCH_EMPTY.ToString() }, r_.Hub.Events);
+            Assert.Equal(new[] { MemberListScreen.EVENT_BENCH_EMPTY.ToString() }, r_.Hub.Events);
         }
 
         // The refusals in their order; with none, his talk and the question, and a yes releases him.
@@ -309,7 +310,7 @@ namespace game.tests.screens.players
         {
             SubForm list = Open(new SubForm(type));
             list.select_ = 5;
-            list.ary1_!.Clear();
+            ((MemberListScreen)list.Screen!).Members.Clear();
             foreach (int key in new[] { Canvas.KEY_UP, Canvas.KEY_DOWN, Canvas.KEY_SELECT, Canvas.KEY_SOFT1 })
             {
                 r_.Press(key);
@@ -334,10 +335,10 @@ namespace game.tests.screens.players
             r_.Press(Canvas.KEY_DOWN);
             Assert.Equal(0, list.select_);
             Assert.Equal(0, list.scrollValue_);
-            Assert.True(r_.Rig.Drew(Texts.LT(SubForm.MEMBERLIST_STAMINA)), r_.Rig.AllTexts());
+            Assert.True(r_.Rig.Drew(Texts.LT(MemberListScreen.MEMBERLIST_STAMINA)), r_.Rig.AllTexts());
             r_.Press(Canvas.KEY_SOFT1);
             Assert.Equal(1, list.value1_);
-            Assert.True(r_.Rig.Drew(Texts.LT(SubForm.MEMBERLIST_CONDITION)), r_.Rig.AllTexts());
+            Assert.True(r_.Rig.Drew(Texts.LT(MemberListScreen.MEMBERLIST_CONDITION)), r_.Rig.AllTexts());
         }
 
         [Fact]

@@ -60,7 +60,7 @@ namespace game.tests
             ["game/screens/players"] = new[]
             {
                 "SubForm.ItemDrop.cs",
-                "SubForm.MemberList.cs", "SubForm.MemberMain.cs", "SubForm.MemberMainDraw.cs",
+                "SubForm.MemberList.cs",
                 "SubForm.NewGameNames.cs",
                 "SubForm.Players.cs", "SubForm.Skills.cs", "SubForm.SkillsDraw.cs",
                 "SubForm.Sponsors.cs", "SubForm.SponsorsDraw.cs", "SubForm.Tactics.cs", "SubForm.TacticsDraw.cs",

@@ -82,7 +82,7 @@ namespace game.screens.players
                 string name = Plain_name(i == 0 ? p.GetName1() : p.GetName2());
                 int size = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, name, 12, 69, 7));
                 StyledText.DrawString_colorAndFontSize(g, name, x + 38, 151 + (12 - size) / 2, AppData.COLOR_WHITE, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
-                Form.Draw_memberButton(g, x + 2, 179, 70, LT(CHANGENAME_BUTTON), i == Form.select_, true, i, -1, -1, -1);
+                MemberButton.Draw(Form, g, x + 2, 179, 70, LT(CHANGENAME_BUTTON), i == Form.select_, true, i, -1, -1, -1);
             }
         }
     }

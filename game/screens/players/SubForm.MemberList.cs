@@ -9,14 +9,6 @@ namespace game.screens
     // draws the same list from its own rows and takes the parameters' bar colours from it.
     public partial class SubForm
     {
-        private static void AddTypes_Members()
-        {
-            LegacyHandlers(TYPE_MEMBER_MAIN, s => s.Init_memberMain(), s => s.Update_memberMain(), (s, g) => s.Draw_memberMain(g));
-            LegacyHandlers(TYPE_MEMBER_MAIN_EDIT, s => s.Init_memberMain(), s => s.Update_memberMain(), (s, g) => s.Draw_memberMain(g));
-            LegacyHandlers(TYPE_MEMBER_MAIN_DIRECT, s => s.Init_memberMainDirect(), s => s.Update_memberMainDirect(), (s, g) => s.Draw_memberMainDirect(g));
-            LegacyHandlers(TYPE_MEMBER_MAIN_DIRECT2, s => s.Init_memberMainDirect2(), s => s.Update_memberMainDirect2(), (s, g) => s.Draw_memberMainDirect2(g));
-        }
-
         /// <summary>The bars of the six parameters (MemberListScreen's).</summary>
         private static readonly int[] MEMBER_PARAM_BAR = MemberListScreen.MEMBER_PARAM_BAR;
 

@@ -5,7 +5,6 @@ namespace game.screens
     {
         private static void AddTypes_Players()
         {
-            AddTypes_Members();
             AddTypes_Skills();
             AddTypes_TeamInfo();
             AddTypes_Training();

@@ -80,14 +80,14 @@ namespace game.tests.screens.players
             SubForm page = Top;
             Assert.Equal(SubForm.TYPE_MEMBER_MAIN, page.type_);
             Assert.Same(second, page.playerData_);
-            Assert.True(r_.Rig.Drew(Texts.LT(SubForm.MEMBERMAIN_TITLE, "2/8")), r_.Rig.AllTexts());
+            Assert.True(r_.Rig.Drew(Texts.LT(MemberMainScreen.MEMBERMAIN_TITLE, "2/8")), r_.Rig.AllTexts());
             r_.Press(Canvas.KEY_DOWN);
             Assert.Equal(1, page.scrollValue_);
             r_.Press(Canvas.KEY_LEFT);
             r_.Press(Canvas.KEY_LEFT);
             Assert.Same(Member(7), page.playerData_);
             Assert.Equal(1, page.select_);
-            Assert.True(r_.Rig.Drew(Texts.LT(SubForm.MEMBERMAIN_TITLE, "8/8")), r_.Rig.AllTexts());
+            Assert.True(r_.Rig.Drew(Texts.LT(MemberMainScreen.MEMBERMAIN_TITLE, "8/8")), r_.Rig.AllTexts());
             r_.Press(Canvas.KEY_RIGHT);
             r_.Press(Canvas.KEY_RIGHT);
             Assert.Same(second, page.playerData_);
@@ -257,7 +257,7 @@ namespace game.tests.screens.players
             int members = U.memberPlayerDataList_.Size();
             SubForm direct = Open(new SubForm(SubForm.TYPE_MEMBER_MAIN_DIRECT) { playerData_ = p });
             r_.Press(Canvas.KEY_UP);                        // wraps to the release
-            Assert.Equal(SubForm.DIRECT_DISMISSAL, direct.select_);
+            Assert.Equal(MemberDirectScreen.DIRECT_DISMISSAL, direct.select_);
             r_.Press(Canvas.KEY_SELECT);
             if (refusal != 0)
             {
@@ -269,7 +269,7 @@ namespace game.tests.screens.players
             }
             Assert.Equal(6, members);
             int ask = int.Parse(r_.Hub.Events.Single());
-            Assert.InRange(ask, SubForm.EVENT_DISMISSAL_ASK, SubForm.EVENT_DISMISSAL_ASK + 2);
+            Assert.InRange(ask, MemberDirectScreen.EVENT_DISMISSAL_ASK, MemberDirectScreen.EVENT_DISMISSAL_ASK + 2);
             SubForm question = Top;
             Assert.Equal(SubForm.TYPE_DIALOG, question.type_);
             Assert.Equal(1, question.select_);              // the cursor on "no"
@@ -277,7 +277,7 @@ namespace game.tests.screens.players
             r_.Press(Canvas.KEY_SELECT);
             Assert.False(U.memberPlayerDataList_.Contains(p));
             Assert.Equal(5, U.memberPlayerDataList_.Size());
-            Assert.InRange(int.Parse(r_.Hub.Events.Last()), SubForm.EVENT_DISMISSAL_DONE, SubForm.EVENT_DISMISSAL_DONE + 2);
+            Assert.InRange(int.Parse(r_.Hub.Events.Last()), MemberDirectScreen.EVENT_DISMISSAL_DONE, MemberDirectScreen.EVENT_DISMISSAL_DONE + 2);
         }
 
         [Fact]
@@ -295,10 +295,10 @@ namespace game.tests.screens.players
             UserData.isBasketForm_ = true;
             SubForm inMatch = Open(new SubForm(SubForm.TYPE_MEMBER_MAIN_DIRECT) { playerData_ = p });
             r_.Press(Canvas.KEY_UP);
-            Assert.Equal(SubForm.DIRECT_SKILL, inMatch.select_);
+            Assert.Equal(MemberDirectScreen.DIRECT_SKILL, inMatch.select_);
             r_.Press(Canvas.KEY_DOWN);
             r_.Press(Canvas.KEY_DOWN);
-            Assert.Equal(SubForm.DIRECT_SKILL, inMatch.select_);
+            Assert.Equal(MemberDirectScreen.DIRECT_SKILL, inMatch.select_);
         }
 
         // Lists that shrank or hold nobody: nothing throws, select does nothing, back closes.
@@ -345,13 +345,13 @@ namespace game.tests.screens.players
         public void OffTheMatchScreenTheTeamEditsActionsStartOnInformation_AndNeverReachTheCheer()
         {
             SubForm direct = Open(new SubForm(SubForm.TYPE_MEMBER_MAIN_DIRECT2) { playerData_ = Member(0) });
-            Assert.Equal(SubForm.DIRECT2_INFO, direct.select_);
+            Assert.Equal(MemberDirectScreen.DIRECT2_INFO, direct.select_);
             foreach (int key in new[] { Canvas.KEY_UP, Canvas.KEY_UP, Canvas.KEY_DOWN })
             {
                 r_.Press(key);
-                Assert.NotEqual(SubForm.DIRECT2_CHEER, direct.select_);
+                Assert.NotEqual(MemberDirectScreen.DIRECT2_CHEER, direct.select_);
             }
-            Assert.Equal(SubForm.DIRECT2_BENCH, direct.select_);
+            Assert.Equal(MemberDirectScreen.DIRECT2_BENCH, direct.select_);
         }
     }
 }

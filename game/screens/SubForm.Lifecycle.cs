@@ -408,10 +408,7 @@ namespace game.screens
 
         internal bool LeavesLowerInSight_legacy() => type_ == TYPE_DIALOG;
 
-        // The fan activities' windows are drawn in a 240 x 290 view, 14 pixels lower.
-        private static readonly int[] FANACT_VIEW = { 240, 290, 14 };
-
-        internal int[]? ScaledView_legacy() => type_ == TYPE_FAN_FANACT || type_ == TYPE_FAN_FANACT2 ? FANACT_VIEW : null;
+        internal int[]? ScaledView_legacy() => null;
 
         // The save menu, and the other menus over the club screen, keep their own position.
         internal bool IsCentred_legacy()

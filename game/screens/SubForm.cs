@@ -384,7 +384,7 @@ namespace game.screens
         public int GetGameHeight() => scale_ == 0 ? 0 : ViewOf().GetGameHeight() * 100 / scale_;
 
         /// <summary><paramref name="a"/> modulo <paramref name="n"/>, never negative.</summary>
-        private static int Mod(int a, int n) => ((a % n) + n) % n;
+        internal static int Mod(int a, int n) => ((a % n) + n) % n;
 
         private GameView ViewOf() => view_ ?? SurfaceManager.view_ ?? GameView.GetInstance();
 

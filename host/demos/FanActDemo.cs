@@ -4,6 +4,7 @@ using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.screens;
+using game.screens.players;
 
 namespace host
 {
@@ -39,7 +40,7 @@ namespace host
                 hub.fanActData_[i].rankPoint_ = 20 * i;
             }
             u.Set_fanAct_defaultTarget();
-            u.Add_researchPoint(0, 40 - u.GetResearchPoint(0));
+            u.Add_researchPoint(0, 40 - u.GetResearchPoint(0));   // forty points of the first kind, through the ledger
             u.dungeonObjList_ = new Vector<int[]>();
             foreach ((int kind, int fail) in new[] { (1, 0), (0, 0), (1, 1), (1, 0), (1, 0) })
             {
@@ -84,7 +85,7 @@ namespace host
                 }
                 if (what_ == TARGET && hub.fanActData_.Length > 0)
                 {
-                    club_.Push(new SubForm(SubForm.TYPE_FAN_FANACT2_GUESTSELECT) { fanActData_ = hub.fanActData_[0], guestData = SubForm.Get_fanActTarget(0), value1_ = 0 });
+                    club_.Push(new SubForm(SubForm.TYPE_FAN_FANACT2_GUESTSELECT) { fanActData_ = hub.fanActData_[0], guestData = FanActScreen.Get_fanActTarget(0), value1_ = 0 });
                 }
                 return true;
             }

@@ -45,7 +45,7 @@ namespace host
                 member.Learn_skill(2, false);
                 if (items)
                 {
-                    SubForm.Open_memberItemSelect(club, member);
+                    PlayerItemListScreen.Open_memberItemSelect(club, member);
                 }
                 else
                 {

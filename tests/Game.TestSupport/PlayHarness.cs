@@ -115,7 +115,7 @@ namespace game.tests.support
             Assert.Equal(colour, UserData.GetInstance().selectUniform_);
             Rig.Press(Canvas.KEY_UP);
             Rig.Press(Canvas.KEY_SELECT);
-            Rig.Frames(SubForm.NEWGAME_ANIME[1] + 4);
+            Rig.Frames(game.screens.players.NewGameScreen.NEWGAME_ANIME[1] + 4);
 
             // the club screen of the new club, on the grounds map (with the events, under the welcome's talks)
             if (!boot_)

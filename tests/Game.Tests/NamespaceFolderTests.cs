@@ -41,29 +41,25 @@ namespace game.tests
         {
             ["game/screens/club"] = new[]
             {
-                "SubForm.Club.cs",
-                "SubForm.Guests.cs", "SubForm.GuestsDraw.cs",
-                "SubForm.SpecialConner.cs", "SubForm.SpecialConnerDraw.cs", "SubForm.TenantInfo.cs",
-                "SubForm.TenantInfoDraw.cs", "SubForm.TenantInfoLists.cs",
+                "SubForm.Club.cs", "SubForm.Guests.cs", "SubForm.GuestsDraw.cs", "SubForm.SpecialConner.cs",
+                "SubForm.SpecialConnerDraw.cs", "SubForm.TenantInfo.cs", "SubForm.TenantInfoDraw.cs",
+                "SubForm.TenantInfoLists.cs",
             },
             ["game/screens/competition"] = new[]
             {
-                "SubForm.CheerSeats.cs", "SubForm.Competition.cs", "SubForm.CompetitionKit.cs", "SubForm.LeagueInfo.cs",
-                "SubForm.LeagueSelect.cs", "SubForm.MatchDay.cs", "SubForm.MatchDayKit.cs", "SubForm.MatchEnd.cs",
-                "SubForm.MatchExp.cs", "SubForm.MatchFans.cs", "SubForm.MatchIncome.cs", "SubForm.MatchResults.cs",
-                "SubForm.MatchStats.cs", "SubForm.MatchTrip.cs", "SubForm.QuestMatchList.cs", "SubForm.WorldMap.Draw.cs",
-                "SubForm.WorldMap.cs", "SubForm.WorldMapRegions.cs", "SubForm.YearBest5.cs", "SubForm.YearSupervisor.cs",
+                "SubForm.CheerSeats.cs", "SubForm.Competition.cs", "SubForm.CompetitionKit.cs",
+                "SubForm.LeagueInfo.cs", "SubForm.LeagueSelect.cs", "SubForm.MatchDay.cs", "SubForm.MatchDayKit.cs",
+                "SubForm.MatchEnd.cs", "SubForm.MatchExp.cs", "SubForm.MatchFans.cs", "SubForm.MatchIncome.cs",
+                "SubForm.MatchResults.cs", "SubForm.MatchStats.cs", "SubForm.MatchTrip.cs",
+                "SubForm.QuestMatchList.cs", "SubForm.WorldMap.cs", "SubForm.WorldMap.Draw.cs",
+                "SubForm.WorldMapRegions.cs", "SubForm.YearBest5.cs", "SubForm.YearSupervisor.cs",
                 "SubForm.YearWorldMvp.cs",
             },
             ["game/screens/players"] = new[]
             {
-                "SubForm.Category.cs", "SubForm.FanAct.cs", "SubForm.FanActDraw.cs", "SubForm.ItemDrop.cs",
-                "SubForm.MemberList.cs", "SubForm.MemberMain.cs", "SubForm.MemberMainDraw.cs", "SubForm.MemberName.cs",
-                "SubForm.NewGame.cs", "SubForm.NewGameCreate.cs", "SubForm.NewGameNames.cs", "SubForm.PlayerItems.cs",
-                "SubForm.PlayerItemsDraw.cs", "SubForm.Players.cs", "SubForm.Skills.cs",
-                "SubForm.Tactics.cs", "SubForm.TacticsDraw.cs",
-                "SubForm.TacticsUpdate.cs", "SubForm.Trade.cs",
-                "SubForm.TrainingPlayers.cs",
+                "SubForm.ItemDrop.cs", "SubForm.MemberList.cs", "SubForm.NewGameNames.cs", "SubForm.Players.cs",
+                "SubForm.Skills.cs", "SubForm.Tactics.cs", "SubForm.TacticsDraw.cs", "SubForm.TacticsUpdate.cs",
+                "SubForm.Trade.cs", "SubForm.TrainingPlayers.cs",
             },
         };
 

@@ -1,6 +1,9 @@
 using System;
 using System.Text;
+using venmar.surface;
+using venmar.ui;
 using venmar.util;
+using game.kit;
 using game.render;
 using game.rules.club;
 using game.rules.core;
@@ -9,8 +12,9 @@ using static game.rules.core.Texts;
 
 namespace game.screens
 {
-    // The names a player types on the new-game screens: the club's name and short name, the hero's surname
-    // and given name. The text panel answers with the text entered; it is cleaned here before anything
+    // The names a player types on the new-game screens (NewGameScreen, NewGameCreateScreen) and in a member's
+    // rename: the club's name and short name, the hero's surname and given name. The text panel answers with
+    // the text entered; it is cleaned here before anything
     // keeps it, because these names travel on as tab-separated event arguments and inside marked-up talk
     // and news texts: tabs, carriage returns, line feeds and other control characters are dropped, "<" and
     // ">" become their full-width forms "＜" and "＞" (the panel itself refuses them; this holds whatever
@@ -71,64 +75,11 @@ namespace game.screens
             return name != null && name.IndexOf(NAME_END_MARK) >= 0 && shortName.Length > 0 ? shortName + NAME_END_MARK : shortName;
         }
 
-        // ---- the panels' answers ---------------------------------------------------------------------
+        /// <summary>A list row's touch (RowTouches.RowTouch), for the screens that are SubForm partials still.</summary>
+        internal static TouchOption RowTouch(bool selected) => RowTouches.RowTouch(selected);
 
-        /// <summary>The club-name panel's answer: the club's name (also kept for the title) and the short name made from it.</summary>
-        public void OnFinishMethod_SetTeamName1(string? ret)
-        {
-            UserData u = udat_ ?? UserData.GetInstance();
-            TeamData team = u.Get_userTeamData();
-            string? name = Accept_typedName(ret, team.name_, PANEL_TEAM_NAME_MAX);
-            if (name == null)
-            {
-                return;
-            }
-            team.name_ = name;
-            TitleForm? title = AppData.GetInstance().frmTitle_;
-            if (title != null)
-            {
-                title.newGameName_ = name;
-            }
-            team.name2_ = Get_shortName(name);
-        }
-
-        /// <summary>The short-name panel's answer: the club's short name.</summary>
-        public void OnFinishMethod_SetTeamName2(string? ret)
-        {
-            UserData u = udat_ ?? UserData.GetInstance();
-            TeamData team = u.Get_userTeamData();
-            string? name = Accept_typedName(ret, team.name2_, PANEL_TEAM_SHORT_NAME_MAX);
-            if (name != null)
-            {
-                team.name2_ = name;
-            }
-        }
-
-        /// <summary>The surname panel's answer: the player's surname, kept on the title for the carried-over hero as well.</summary>
-        public void OnFinishMethod_SetPlayerName1(string? ret)
-        {
-            PlayerData? p = playerData_;
-            string? name = p == null ? null : Accept_typedName(ret, p.name_, PANEL_PLAYER_NAME_MAX);
-            if (p == null || name == null)
-            {
-                return;
-            }
-            p.SetName1(name);
-            AppData.GetInstance().frmTitle_?.Set_addReflectContinueDataName1(name);
-        }
-
-        /// <summary>The given-name panel's answer: the player's given name, kept on the title as well.</summary>
-        public void OnFinishMethod_SetPlayerName2(string? ret)
-        {
-            PlayerData? p = playerData_;
-            string? name = p == null ? null : Accept_typedName(ret, p.name2_, PANEL_PLAYER_NAME_MAX);
-            if (p == null || name == null)
-            {
-                return;
-            }
-            p.SetName2(name);
-            AppData.GetInstance().frmTitle_?.Set_addReflectContinueDataName2(name);
-        }
+        /// <summary>An arrow's touch (RowTouches.Add_arrowTouch), for the screens that are SubForm partials still.</summary>
+        internal static void Add_arrowTouch(Graphics g, int cx, int cy, int keyId) => RowTouches.Add_arrowTouch(g, cx, cy, keyId);
 
         /// <summary>Opens the game's text panel without waiting; its answer goes to <paramref name="onFinish"/>.</summary>
         public static void Show_namePanel(string label, string current, int maxLength, zbt.panel.MainPanel.OnFinishMethod onFinish)

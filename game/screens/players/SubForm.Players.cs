@@ -5,13 +5,19 @@ namespace game.screens
     {
         private static void AddTypes_Players()
         {
-            LegacyHandlers(TYPE_NEWGAME, s => s.Init_newGame(), s => s.Update_newGame(), (s, g) => s.Draw_newGame(g));
-            LegacyHandlers(TYPE_NEWGAME_CREATE, s => s.Init_newGameCreate(), s => s.Update_newGameCreate(), (s, g) => s.Draw_newGameCreate(g));
-            AddTypes_Members();
             AddTypes_Skills();
             AddTypes_Training();
-            AddTypes_FanActs();
             AddTypes_Trade();
+        }
+
+        // Called from AddTypes_Skills; the category change and the item screens are screen classes now
+        // (CategoryScreen, PlayerItemListScreen, PlayerItemCountScreen, PlayerItemUseScreen).
+        private static void AddTypes_Category()
+        {
+        }
+
+        private static void AddTypes_PlayerItems()
+        {
         }
     }
 }

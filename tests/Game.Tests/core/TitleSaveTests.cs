@@ -9,6 +9,7 @@ using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.screens;
+using game.screens.players;
 using Main = game.screens.Main;
 
 namespace game.tests.core
@@ -112,7 +113,7 @@ namespace game.tests.core
             // the team registration opens; its departure scene ends by starting the game with the names as they stand
             SubForm registration = Assert.IsType<SubForm>(Forms.GetTopForm());
             Assert.Equal(SubForm.TYPE_NEWGAME, registration.type_);
-            registration.Start_newGame();
+            ((NewGameScreen)registration.Screen!).Start_newGame();
             Frames(3);
             Assert.Same(hub_.frmGame_, Forms.GetTopForm());
             Assert.Equal(hub_.teamData_[0].name_, hub_.save_!.strs![AppData.SAVES_NAME]);

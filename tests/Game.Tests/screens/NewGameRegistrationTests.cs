@@ -13,6 +13,7 @@ using game.rules.core;
 using game.rules.data;
 using game.rules.match;
 using game.screens;
+using game.screens.players;
 
 namespace game.tests.screens
 {
@@ -81,9 +82,9 @@ namespace game.tests.screens
         {
             SubForm reg = OpenRegistration();
             rig_.Frames(4);
-            Assert.True(rig_.Drew(Texts.LT(SubForm.NEWGAME_TITLE)));
+            Assert.True(rig_.Drew(Texts.LT(NewGameScreen.NEWGAME_TITLE)));
             Assert.True(rig_.Drew(Texts.LT("マイクラブ")), string.Join(" / ", rig_.screen.Texts.Select(t => t.Text)));
-            PlayerData[] members = reg.ary1_!.Cast<object>().Cast<PlayerData>().ToArray();
+            PlayerData[] members = ((NewGameScreen)reg.Screen!).Members.ToArray();
             int[] expected = Hub.playerData_.Where(p => p.Check(PlayerData.FLG_INIT)).Select(p => p.id_).Reverse().ToArray();
             Assert.Equal(expected, members.Select(p => p.id_).ToArray());
             Assert.Equal(U.GetCaptainData()!.suitablePosition_, rig_.Title.createPlayerSuitablePosition_);
@@ -99,7 +100,7 @@ namespace game.tests.screens
             rig_.Press(Canvas.KEY_LEFT);
             Assert.Equal(10, U.selectUniform_);
             rig_.Press(Canvas.KEY_UP);
-            Assert.Equal(SubForm.NEWGAME_ROW_APPLY, reg.select_);
+            Assert.Equal(NewGameScreen.NEWGAME_ROW_APPLY, reg.select_);
             rig_.Press(Canvas.KEY_RIGHT);
             Assert.Equal(10, U.selectUniform_);
         }
@@ -285,7 +286,7 @@ namespace game.tests.screens
             Assert.Same(U.Get_createPlayerData(), create.playerData_);
             Assert.Equal(create.playerData_!.suitablePosition_, create.value1_);
 
-            FaceImgData[] faces = create.ary1_!.Cast<object>().Cast<FaceImgData>().ToArray();
+            FaceImgData[] faces = ((NewGameCreateScreen)create.Screen!).Faces.ToArray();
             Assert.NotEmpty(faces);
             const int starting = FaceImgData.SPPROCTYPE_INIT_PG | FaceImgData.SPPROCTYPE_INIT_SG | FaceImgData.SPPROCTYPE_INIT_SF
                                  | FaceImgData.SPPROCTYPE_INIT_PF | FaceImgData.SPPROCTYPE_INIT_C;
@@ -320,7 +321,7 @@ namespace game.tests.screens
             rig_.Press(Canvas.KEY_DOWN);
             rig_.Press(Canvas.KEY_RIGHT);
             Assert.Equal(0, rig_.Title.createPlayerUpParam[1]);
-            Assert.Equal(5 + 30, create.Get_createParamValue(0, false) - Team.ROLE_INITPARAM[create.value1_][0] + 5);
+            Assert.Equal(5 + 30, ((NewGameCreateScreen)create.Screen!).Get_createParamValue(0, false) - Team.ROLE_INITPARAM[create.value1_][0] + 5);
             // all placed: leaving asks nothing
             rig_.Press(Canvas.KEY_SOFT2);
             Assert.Same(reg, rig_.Top);
@@ -333,9 +334,9 @@ namespace game.tests.screens
             for (int i = 0; i < 3; i++) rig_.Press(Canvas.KEY_DOWN);
             rig_.Press(Canvas.KEY_SELECT);
             SubForm create = Assert.IsType<SubForm>(rig_.Top);
-            create.select_ = SubForm.NEWGAME_CREATE_ROW_PARAM + 1;
+            create.select_ = NewGameCreateScreen.NEWGAME_CREATE_ROW_PARAM + 1;
             for (int i = 0; i < 12; i++) rig_.Press(Canvas.KEY_RIGHT);
-            create.select_ = SubForm.NEWGAME_CREATE_ROW_DONE;
+            create.select_ = NewGameCreateScreen.NEWGAME_CREATE_ROW_DONE;
             rig_.Press(Canvas.KEY_SELECT);
             SubForm question = Assert.IsType<SubForm>(rig_.Top);
             Assert.Equal(SubForm.TYPE_DIALOG, question.type_);
@@ -349,7 +350,7 @@ namespace game.tests.screens
             rig_.Press(Canvas.KEY_SELECT);
             rig_.Frames(2);
             Assert.Equal(SubForm.TYPE_NEWGAME, TopSub!.type_);
-            Assert.Equal(12, SubForm.Get_createPointsPlaced());
+            Assert.Equal(12, NewGameCreateScreen.Get_createPointsPlaced());
             Assert.Equal(new[] { 0, 12, 0, 0, 0, 0 }, rig_.Title.createPlayerUpParam);
         }
 
@@ -362,7 +363,7 @@ namespace game.tests.screens
             rig_.Frames(2);
             SubForm create = Assert.IsType<SubForm>(rig_.Top);
             rig_.Press(Canvas.KEY_DOWN);
-            Assert.Equal(SubForm.NEWGAME_CREATE_ROW_NAME1, create.select_);
+            Assert.Equal(NewGameCreateScreen.NEWGAME_CREATE_ROW_NAME1, create.select_);
             rig_.Press(Canvas.KEY_SELECT);
             Type("佐藤\n");
             rig_.Press(Canvas.KEY_DOWN);
@@ -380,7 +381,7 @@ namespace game.tests.screens
             rig_.Press(Canvas.KEY_UP);
             rig_.Press(Canvas.KEY_SELECT);
             Assert.Equal(1, TopSub!.page_);
-            rig_.Frames(SubForm.NEWGAME_ANIME[1] + 4);
+            rig_.Frames(NewGameScreen.NEWGAME_ANIME[1] + 4);
         }
 
         [Fact]
@@ -420,10 +421,10 @@ namespace game.tests.screens
             rig_.Press(Canvas.KEY_UP);
             rig_.Press(Canvas.KEY_SELECT);
             Assert.Equal(1, reg.page_);
-            Assert.True(reg.frame_ < SubForm.NEWGAME_ANIME[0]);
+            Assert.True(reg.frame_ < NewGameScreen.NEWGAME_ANIME[0]);
             rig_.Press(Canvas.KEY_SELECT);
             Assert.Equal(1, reg.value1_);
-            Assert.True(reg.frame_ >= SubForm.NEWGAME_ANIME[0]);
+            Assert.True(reg.frame_ >= NewGameScreen.NEWGAME_ANIME[0]);
             rig_.Press(Canvas.KEY_SOFT2);
             Assert.Same(rig_.Title, rig_.Top);
             Assert.Null(Hub.save_);
@@ -435,7 +436,7 @@ namespace game.tests.screens
             OpenRegistration();
             rig_.Title.selectSave_ = 7;
             Depart();
-            Assert.True(rig_.Drew(Texts.LT(SubForm.NEWGAME_FAILED)), string.Join(" / ", rig_.screen.Texts.Select(t => t.Text)));
+            Assert.True(rig_.Drew(Texts.LT(NewGameScreen.NEWGAME_FAILED)), string.Join(" / ", rig_.screen.Texts.Select(t => t.Text)));
             Assert.Null(Hub.save_);
             SubForm notice = Assert.IsType<SubForm>(rig_.Top);
             Assert.Equal(SubForm.TYPE_DIALOG, notice.type_);
@@ -449,14 +450,14 @@ namespace game.tests.screens
         [InlineData(0, 200, 65)]
         [InlineData(1, 32, 65)]
         [InlineData(1, 92, 245)]
-        public void TheMembersWalkInThenRunOff(int page, int frame, int x) => Assert.Equal(x, SubForm.Get_newGameMemberX(page, frame));
+        public void TheMembersWalkInThenRunOff(int page, int frame, int x) => Assert.Equal(x, NewGameScreen.Get_newGameMemberX(page, frame));
 
         [Theory]
         [InlineData(0, 89, null)]
-        [InlineData(0, 90, SubForm.NEWGAME_HELLO)]
-        [InlineData(1, 31, SubForm.NEWGAME_GO)]
+        [InlineData(0, 90, NewGameScreen.NEWGAME_HELLO)]
+        [InlineData(1, 31, NewGameScreen.NEWGAME_GO)]
         [InlineData(1, 32, null)]
-        public void TheLastMemberSpeaksBeforeAndAtTheDeparture(int page, int frame, string? balloon) => Assert.Equal(balloon, SubForm.Get_newGameBalloon(page, frame));
+        public void TheLastMemberSpeaksBeforeAndAtTheDeparture(int page, int frame, string? balloon) => Assert.Equal(balloon, NewGameScreen.Get_newGameBalloon(page, frame));
 
         [Fact]
         public void TheTacticsScreensStartFromTheClubsValues()

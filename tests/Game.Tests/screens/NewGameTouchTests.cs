@@ -11,6 +11,7 @@ using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.screens;
+using game.screens.players;
 using game.view;
 
 namespace game.tests.screens
@@ -89,7 +90,7 @@ namespace game.tests.screens
 
             // the short-name row: the first click moves the cursor there, the second opens its panel
             TapWindow(reg, 156, rowMiddle + 24);
-            Assert.Equal(SubForm.NEWGAME_ROW_SHORTNAME, reg.select_);
+            Assert.Equal(NewGameScreen.NEWGAME_ROW_SHORTNAME, reg.select_);
             Assert.Equal(0, IApplication.instance_.guiMode_);
             TapWindow(reg, 156, rowMiddle + 24);
             Assert.Equal(IApplication.GUI_MODE_INPUT, IApplication.instance_.guiMode_);
@@ -99,7 +100,7 @@ namespace game.tests.screens
         public void TheColourRowsArrowsChangeTheColourUnderTheMouse()
         {
             SubForm reg = OpenRegistration();
-            int cy = 92 + 24 * SubForm.NEWGAME_ROW_COLOR + 11;
+            int cy = 92 + 24 * NewGameScreen.NEWGAME_ROW_COLOR + 11;
             // the left arrow lies over the row's own touch
             TapWindow(reg, 94, cy);
             Assert.Equal(UserData.UNIFORM_SELECTNUM - 1, UserData.GetInstance().selectUniform_);
@@ -112,25 +113,25 @@ namespace game.tests.screens
         public void TheParameterArrowsAnswerWhereTheyAreDrawn()
         {
             SubForm create = OpenCreate();
-            create.select_ = SubForm.NEWGAME_CREATE_ROW_PARAM + 2;
+            create.select_ = NewGameCreateScreen.NEWGAME_CREATE_ROW_PARAM + 2;
             rig_.Frames(2);
-            int cy = 104 + 16 * 2 + SubForm.CREATE_LINE_MID;
+            int cy = 104 + 16 * 2 + NewGameCreateScreen.CREATE_LINE_MID;
             TitleForm title = rig_.Title;
-            TapWindow(create, SubForm.CREATE_ARROW_RIGHT_X, cy);
-            TapWindow(create, SubForm.CREATE_ARROW_RIGHT_X, cy);
+            TapWindow(create, NewGameCreateScreen.CREATE_ARROW_RIGHT_X, cy);
+            TapWindow(create, NewGameCreateScreen.CREATE_ARROW_RIGHT_X, cy);
             Assert.Equal(2, title.createPlayerUpParam[2]);
-            TapWindow(create, SubForm.CREATE_ARROW_LEFT_X, cy);
+            TapWindow(create, NewGameCreateScreen.CREATE_ARROW_LEFT_X, cy);
             Assert.Equal(1, title.createPlayerUpParam[2]);
 
             // the arrow pictures are centred on those points: the touch rectangles sit around them
             TouchComponent right = SubFormRig.Touches().Single(c => c.id == GameView.ID_KEYCLICK && c.value == GameView.KEYID_RIGHT);
             GameView v = GameView.GetInstance();
             int[] offset = create.GetCentring(v.GetGameWidth(), v.GetGameHeight());
-            Assert.Equal(SubForm.CREATE_ARROW_RIGHT_X + offset[0], right.x + right.width / 2);
+            Assert.Equal(NewGameCreateScreen.CREATE_ARROW_RIGHT_X + offset[0], right.x + right.width / 2);
             Assert.Equal(cy + offset[1], right.y + right.height / 2);
 
             // a tap half a line lower is the next line's, not this line's arrow
-            TapWindow(create, SubForm.CREATE_ARROW_RIGHT_X, cy + 9);
+            TapWindow(create, NewGameCreateScreen.CREATE_ARROW_RIGHT_X, cy + 9);
             Assert.Equal(1, title.createPlayerUpParam[2]);
             Assert.Equal(0, title.createPlayerUpParam[3]);
         }
@@ -144,7 +145,7 @@ namespace game.tests.screens
             Assert.Equal(SubForm.TYPE_DIALOG, question.type_);
             rig_.Frames(1);
             Assert.True(create.IsVisible());
-            Assert.True(rig_.Drew(Texts.LT(SubForm.NEWGAME_CREATE_TITLE)), string.Join(" / ", rig_.screen.Texts.Select(t => t.Text)));
+            Assert.True(rig_.Drew(Texts.LT(NewGameCreateScreen.NEWGAME_CREATE_TITLE)), string.Join(" / ", rig_.screen.Texts.Select(t => t.Text)));
             // the registration beneath the own player's window stays hidden
             SubForm reg = Assert.IsType<SubForm>(TitleRig.Forms.GetForm(TitleRig.Forms.GetFormsNum() - 3));
             Assert.Equal(SubForm.TYPE_NEWGAME, reg.type_);

@@ -8,6 +8,7 @@ using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.screens;
+using game.screens.players;
 
 namespace game.tests.screens.players
 {
@@ -90,7 +91,7 @@ namespace game.tests.screens.players
         [InlineData(0, 0, Canvas.KEY_DOWN, 0)]
         public void The_grid_cursor_steps_rows_and_wraps_inside_a_row(int count, int from, int key, int to)
         {
-            Assert.Equal(to, SubForm.Move_fanActGrid(from, count, key));
+            Assert.Equal(to, FanActScreen.Move_fanActGrid(from, count, key));
         }
 
         [Fact]
@@ -110,7 +111,7 @@ namespace game.tests.screens.players
                 Hub.fanActData_ = saved;
             }
             SubForm grid = OpenGrid();
-            Assert.True(Rig.Drew(Texts.LT(SubForm.FANACT_TITLE)));
+            Assert.True(Rig.Drew(Texts.LT(FanActScreen.FANACT_TITLE)));
             Assert.True(Rig.Drew(Texts.LT(Hub.fanActData_[0].name_)));
             // a locked card only marks the press; the page opens for a found one
             Rig.Press(Canvas.KEY_LEFT);
@@ -118,7 +119,7 @@ namespace game.tests.screens.players
             Rig.Press(Canvas.KEY_SELECT);
             Assert.Same(grid, Rig.Top);
             Assert.Equal(1, grid.value2_);
-            Assert.True(Rig.Drew(SubForm.FANACT_UNKNOWN));
+            Assert.True(Rig.Drew(FanActScreen.FANACT_UNKNOWN));
         }
 
         [Fact]
@@ -126,22 +127,22 @@ namespace game.tests.screens.players
         {
             SubForm page = OpenPage();
             Assert.Same(Hub.fanActData_[0], page.fanActData_);
-            Assert.True(Rig.Drew(Texts.LT(SubForm.FANACT_TITLE) + " 1/2"));
+            Assert.True(Rig.Drew(Texts.LT(FanActScreen.FANACT_TITLE) + " 1/2"));
             Rig.Press(Canvas.KEY_LEFT);
             Assert.Same(Hub.fanActData_[1], page.fanActData_);
             Rig.Press(Canvas.KEY_RIGHT);
             Rig.Press(Canvas.KEY_RIGHT);
             Assert.Equal((1, 1), (page.page_, page.fanActData_!.id_));
             Rig.Press(Canvas.KEY_DOWN);
-            Assert.Equal(SubForm.FAN_FANACT2_SELECTID_MAINTARGET1, page.select_);
+            Assert.Equal(FanActScreen.FAN_FANACT2_SELECTID_MAINTARGET1, page.select_);
             Rig.Press(Canvas.KEY_LEFT);
-            Assert.Equal(SubForm.FAN_FANACT2_SELECTID_MAINTARGET3, page.select_);
+            Assert.Equal(FanActScreen.FAN_FANACT2_SELECTID_MAINTARGET3, page.select_);
 
             // the third slot's choice: its own guest first, no guest of another slot
             Rig.Press(Canvas.KEY_SELECT);
             SubForm choice = Assert.IsType<SubForm>(TopOf(SubForm.TYPE_FAN_FANACT2_GUESTSELECT));
-            Assert.Same(Hub.guestData_[2], choice.ary1_!.Get(0));
-            Assert.Equal(1, choice.ary1_.Size());
+            Assert.Same(Hub.guestData_[2], ((FanActScreen)choice.Screen!).Guests[0]);
+            Assert.Single(((FanActScreen)choice.Screen!).Guests);
             Rig.Press(Canvas.KEY_SELECT);
             Assert.Same(page, Rig.Top);
             Assert.Equal(2, UserData.GetInstance().paramI_[UserData.PARAMI_FANACT_TARGET_GUEST3]);
@@ -157,7 +158,7 @@ namespace game.tests.screens.players
             u.Ledger.PutResearchPoint(act.costType_, cost - 1);
 
             SubForm page = OpenPage();
-            Assert.Equal(SubForm.FAN_FANACT2_SELECTID_START, page.select_);
+            Assert.Equal(FanActScreen.FAN_FANACT2_SELECTID_START, page.select_);
             Rig.Press(Canvas.KEY_SELECT);
             Assert.NotSame(page, Rig.Top);
             Assert.Equal((cost - 1, 0, -1), (u.GetResearchPoint(act.costType_), u.paramI_[UserData.PARAMI_FANACT_ACTNUM], u.GetJoinFanActId()));
@@ -168,7 +169,7 @@ namespace game.tests.screens.players
             Assert.True(play_.PlayUntil(() => TopOf(SubForm.TYPE_FAN_FANACT2) != null, 400));
             Rig.Press(Canvas.KEY_SELECT);
             Assert.Equal((5, 1, act.id_), (u.GetResearchPoint(act.costType_), u.paramI_[UserData.PARAMI_FANACT_ACTNUM], u.selectFanActDataId_));
-            Assert.Contains(Hub.popupMessages_, p => p.Kind == SubForm.POPUPID_FANACT_START);
+            Assert.Contains(Hub.popupMessages_, p => p.Kind == FanActScreen.POPUPID_FANACT_START);
             Assert.True(play_.PlayUntil(() => play_.OnClub(), 400));
             Assert.DoesNotContain(Hub.fanActData_, f => f.new_);
         }
@@ -203,25 +204,25 @@ namespace game.tests.screens.players
             AppData.Push(new SubForm(SubForm.TYPE_FAN_FANACT_EF3) { fanActData_ = act });
             Rig.Frames(2);
             SubForm result = Assert.IsType<SubForm>(TopOf(SubForm.TYPE_FAN_FANACT_EF3));
-            Assert.Equal(new[] { rankGain, Eff(0) * 140 / 100 / 10 * 10, Eff(1) * 140 / 100, Eff(2) * 140 / 100 }, result.fanActGains_);
-            Assert.True(Rig.Drew(Texts.LT(SubForm.FANACT_RESULT_DONE)) || result.frame_ < 30);
+            Assert.Equal(new[] { rankGain, Eff(0) * 140 / 100 / 10 * 10, Eff(1) * 140 / 100, Eff(2) * 140 / 100 }, ((FanActScreen)result.Screen!).fanActGains_);
+            Assert.True(Rig.Drew(Texts.LT(FanActScreen.FANACT_RESULT_DONE)) || result.frame_ < 30);
             for (int i = 0; i < 8 && TopOf(SubForm.TYPE_FAN_FANACT_EF3) != null; i++)
             {
                 Rig.Press(Canvas.KEY_SELECT);
             }
             Assert.True(play_.PlayUntil(() => TopOf(SubForm.TYPE_FAN_FANACT_CONTINUE) != null, 600), Rig.Top?.GetType().Name + " " + (Rig.Top as SubForm)?.type_ + " " + result.page_ + " " + result.frame_);
-            Assert.Equal(fans + result.fanActGains_[1], u.Get_fanParam(FanActData.FANPARAMID_FAN));
-            Assert.Equal(Math.Min(200, assist + result.fanActGains_[2]), u.Get_fanParam(FanActData.FANPARAMID_ASSIST));
-            Assert.Equal(name + result.fanActGains_[3], u.Get_fanParam(FanActData.FANPARAMID_NAMEVALUE));
+            Assert.Equal(fans + ((FanActScreen)result.Screen!).fanActGains_[1], u.Get_fanParam(FanActData.FANPARAMID_FAN));
+            Assert.Equal(Math.Min(200, assist + ((FanActScreen)result.Screen!).fanActGains_[2]), u.Get_fanParam(FanActData.FANPARAMID_ASSIST));
+            Assert.Equal(name + ((FanActScreen)result.Screen!).fanActGains_[3], u.Get_fanParam(FanActData.FANPARAMID_NAMEVALUE));
             Assert.Equal(90 + rankGain >= 100 ? (3, 90 + rankGain - 100) : (2, 90 + rankGain), (act.rank_, act.rankPoint_));
 
             // no: the question closes, nothing more is paid or booked
             SubForm ask = TopOf(SubForm.TYPE_FAN_FANACT_CONTINUE)!;
-            Assert.True(Rig.Drew(Texts.LT(SubForm.FANACT_CONTINUE_ASK)));
+            Assert.True(Rig.Drew(Texts.LT(FanActScreen.FANACT_CONTINUE_ASK)));
             Rig.Press(Canvas.KEY_RIGHT);
             Rig.Press(Canvas.KEY_SELECT);
             Assert.NotSame(ask, Rig.Top);
-            Assert.Equal(fans + result.fanActGains_[1], u.Get_fanParam(FanActData.FANPARAMID_FAN));
+            Assert.Equal(fans + ((FanActScreen)result.Screen!).fanActGains_[1], u.Get_fanParam(FanActData.FANPARAMID_FAN));
         }
 
         [Fact]
@@ -231,12 +232,12 @@ namespace game.tests.screens.players
             AppData.Push(new SubForm(SubForm.TYPE_FAN_FANACT_EF3) { fanActData_ = Hub.fanActData_[0] });
             Rig.Frames(1);
             SubForm result = Assert.IsType<SubForm>(TopOf(SubForm.TYPE_FAN_FANACT_EF3));
-            string done = Texts.LT(SubForm.FANACT_RESULT_DONE);
+            string done = Texts.LT(FanActScreen.FANACT_RESULT_DONE);
             int tallest = 0;
             for (int guard = 0; guard < 40; guard++)
             {
                 Rig.Frames(1);
-                if (result.frame_ >= SubForm.FANACT_RESULT_DONE_SHOWN)
+                if (result.frame_ >= FanActScreen.FANACT_RESULT_DONE_SHOWN)
                 {
                     break;
                 }
@@ -276,7 +277,7 @@ namespace game.tests.screens.players
             Assert.Equal((UserData.HFPSTATE_NONE, -1), (u.hfp_[UserData.HFP_STATE], u.GetJoinFanActId()));
             Assert.Equal(fans, u.Get_fanParam(FanActData.FANPARAMID_FAN));
 
-            int[] gains = (int[])result.fanActGains_.Clone();
+            int[] gains = (int[])((FanActScreen)result.Screen!).fanActGains_.Clone();
             Assert.True(gains[1] > 0, "a walk wins fans");
             for (int i = 0; i < 10 && TopOf(SubForm.TYPE_FAN_FANACT_EF3) != null; i++)
             {

@@ -7,6 +7,7 @@ using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.screens;
+using game.screens.players;
 
 namespace game.tests.screens.players
 {
@@ -63,8 +64,8 @@ namespace game.tests.screens.players
             SubForm list = Top;
             Assert.Equal(SubForm.TYPE_MEMBER, list.type_);
             Assert.False(list.refused_);
-            Assert.Equal(EditRig.Lineup(), Enumerable.Range(0, list.ary1_!.Size()).Select(i => ((PlayerData)list.ary1_.Get(i)).id_).ToArray());
-            Assert.True(r_.Rig.Drew(Texts.LT(SubForm.MEMBER_TITLE)), r_.Rig.AllTexts());
+            Assert.Equal(EditRig.Lineup(), ((MemberListScreen)list.Screen!).Members.Select(p => p.id_).ToArray());
+            Assert.True(r_.Rig.Drew(Texts.LT(MemberListScreen.MEMBER_TITLE)), r_.Rig.AllTexts());
 
             // up from the first row wraps to the last; down from there back to the first
             r_.Press(Canvas.KEY_UP);
@@ -79,14 +80,14 @@ namespace game.tests.screens.players
             SubForm page = Top;
             Assert.Equal(SubForm.TYPE_MEMBER_MAIN, page.type_);
             Assert.Same(second, page.playerData_);
-            Assert.True(r_.Rig.Drew(Texts.LT(SubForm.MEMBERMAIN_TITLE, "2/8")), r_.Rig.AllTexts());
+            Assert.True(r_.Rig.Drew(Texts.LT(MemberMainScreen.MEMBERMAIN_TITLE, "2/8")), r_.Rig.AllTexts());
             r_.Press(Canvas.KEY_DOWN);
             Assert.Equal(1, page.scrollValue_);
             r_.Press(Canvas.KEY_LEFT);
             r_.Press(Canvas.KEY_LEFT);
             Assert.Same(Member(7), page.playerData_);
             Assert.Equal(1, page.select_);
-            Assert.True(r_.Rig.Drew(Texts.LT(SubForm.MEMBERMAIN_TITLE, "8/8")), r_.Rig.AllTexts());
+            Assert.True(r_.Rig.Drew(Texts.LT(MemberMainScreen.MEMBERMAIN_TITLE, "8/8")), r_.Rig.AllTexts());
             r_.Press(Canvas.KEY_RIGHT);
             r_.Press(Canvas.KEY_RIGHT);
             Assert.Same(second, page.playerData_);
@@ -97,9 +98,9 @@ namespace game.tests.screens.players
             r_.Press(Canvas.KEY_SOFT1);
             SubForm explain = Top;
             Assert.Equal(SubForm.TYPE_MEMBER_EXPLAIN_P, explain.type_);
-            Assert.True(r_.Rig.Drew(Texts.LT(SubForm.EXPLAIN_TITLE, "1")), r_.Rig.AllTexts());
+            Assert.True(r_.Rig.Drew(Texts.LT(MemberExplainScreen.EXPLAIN_TITLE, "1")), r_.Rig.AllTexts());
             r_.Press(Canvas.KEY_RIGHT);
-            Assert.True(r_.Rig.Drew(Texts.LT(SubForm.EXPLAIN_TITLE, "2")), r_.Rig.AllTexts());
+            Assert.True(r_.Rig.Drew(Texts.LT(MemberExplainScreen.EXPLAIN_TITLE, "2")), r_.Rig.AllTexts());
             r_.Press(Canvas.KEY_RIGHT);
             Assert.Equal(0, explain.page_);
             r_.Press(Canvas.KEY_SOFT2);
@@ -155,7 +156,7 @@ namespace game.tests.screens.players
         {
             PlayerData p = Member(2);
             string surname = p.name_, given = p.name2_;
-            SubForm.OnFinishMethod_playerName(p, part, typed);
+            MemberRenameScreen.OnFinishMethod_playerName(p, part, typed);
             Assert.Equal(part == 0 ? expected ?? surname : surname, p.name_);
             Assert.Equal(part == 1 ? expected ?? given : given, p.name2_);
         }
@@ -168,7 +169,7 @@ namespace game.tests.screens.players
         {
             int[] lineup = EditRig.Lineup();
             SubForm bench = Open(new SubForm(SubForm.TYPE_MEMBER_BENCH) { playerData_ = Member(target) });
-            Assert.Equal(rows.Select(i => lineup[i]), Enumerable.Range(0, bench.ary1_!.Size()).Select(i => ((PlayerData)bench.ary1_.Get(i)).id_));
+            Assert.Equal(rows.Select(i => lineup[i]), ((MemberListScreen)bench.Screen!).Members.Select(p => p.id_));
         }
 
         [Fact]
@@ -210,13 +211,13 @@ namespace game.tests.screens.players
                 PlayerData.Dismissal(Member(U.memberPlayerDataList_.Size() - 1).id_);
             }
             SubForm alone = Open(new SubForm(SubForm.TYPE_MEMBER_BENCH) { playerData_ = Member(0) });
-            Assert.Equal(1, alone.ary1_!.Size());
+            Assert.Equal(1, ((MemberListScreen)alone.Screen!).Members.Count);
             r_.Press(Canvas.KEY_SOFT2);
             SubForm empty = new SubForm(SubForm.TYPE_MEMBER_BENCH) { playerData_ = gone };
             r_.Club.OnUpdate = () => AppData.Push(empty);
             r_.Rig.Frames(3);
             Assert.Equal(FormBase.MODE_FINISH, empty.formProcMode_);
-            Assert.Equal(new[] { SubForm.EVENT_BENCH_EMPTY.ToString() }, r_.Hub.Events);
+            Assert.Equal(new[] { MemberListScreen.EVENT_BENCH_EMPTY.ToString() }, r_.Hub.Events);
         }
 
         // The refusals in their order; with none, his talk and the question, and a yes releases him.
@@ -256,7 +257,7 @@ namespace game.tests.screens.players
             int members = U.memberPlayerDataList_.Size();
             SubForm direct = Open(new SubForm(SubForm.TYPE_MEMBER_MAIN_DIRECT) { playerData_ = p });
             r_.Press(Canvas.KEY_UP);                        // wraps to the release
-            Assert.Equal(SubForm.DIRECT_DISMISSAL, direct.select_);
+            Assert.Equal(MemberDirectScreen.DIRECT_DISMISSAL, direct.select_);
             r_.Press(Canvas.KEY_SELECT);
             if (refusal != 0)
             {
@@ -268,7 +269,7 @@ namespace game.tests.screens.players
             }
             Assert.Equal(6, members);
             int ask = int.Parse(r_.Hub.Events.Single());
-            Assert.InRange(ask, SubForm.EVENT_DISMISSAL_ASK, SubForm.EVENT_DISMISSAL_ASK + 2);
+            Assert.InRange(ask, MemberDirectScreen.EVENT_DISMISSAL_ASK, MemberDirectScreen.EVENT_DISMISSAL_ASK + 2);
             SubForm question = Top;
             Assert.Equal(SubForm.TYPE_DIALOG, question.type_);
             Assert.Equal(1, question.select_);              // the cursor on "no"
@@ -276,7 +277,7 @@ namespace game.tests.screens.players
             r_.Press(Canvas.KEY_SELECT);
             Assert.False(U.memberPlayerDataList_.Contains(p));
             Assert.Equal(5, U.memberPlayerDataList_.Size());
-            Assert.InRange(int.Parse(r_.Hub.Events.Last()), SubForm.EVENT_DISMISSAL_DONE, SubForm.EVENT_DISMISSAL_DONE + 2);
+            Assert.InRange(int.Parse(r_.Hub.Events.Last()), MemberDirectScreen.EVENT_DISMISSAL_DONE, MemberDirectScreen.EVENT_DISMISSAL_DONE + 2);
         }
 
         [Fact]
@@ -294,10 +295,10 @@ namespace game.tests.screens.players
             UserData.isBasketForm_ = true;
             SubForm inMatch = Open(new SubForm(SubForm.TYPE_MEMBER_MAIN_DIRECT) { playerData_ = p });
             r_.Press(Canvas.KEY_UP);
-            Assert.Equal(SubForm.DIRECT_SKILL, inMatch.select_);
+            Assert.Equal(MemberDirectScreen.DIRECT_SKILL, inMatch.select_);
             r_.Press(Canvas.KEY_DOWN);
             r_.Press(Canvas.KEY_DOWN);
-            Assert.Equal(SubForm.DIRECT_SKILL, inMatch.select_);
+            Assert.Equal(MemberDirectScreen.DIRECT_SKILL, inMatch.select_);
         }
 
         // Lists that shrank or hold nobody: nothing throws, select does nothing, back closes.
@@ -309,7 +310,7 @@ namespace game.tests.screens.players
         {
             SubForm list = Open(new SubForm(type));
             list.select_ = 5;
-            list.ary1_!.Clear();
+            ((MemberListScreen)list.Screen!).Members.Clear();
             foreach (int key in new[] { Canvas.KEY_UP, Canvas.KEY_DOWN, Canvas.KEY_SELECT, Canvas.KEY_SOFT1 })
             {
                 r_.Press(key);
@@ -334,23 +335,23 @@ namespace game.tests.screens.players
             r_.Press(Canvas.KEY_DOWN);
             Assert.Equal(0, list.select_);
             Assert.Equal(0, list.scrollValue_);
-            Assert.True(r_.Rig.Drew(Texts.LT(SubForm.MEMBERLIST_STAMINA)), r_.Rig.AllTexts());
+            Assert.True(r_.Rig.Drew(Texts.LT(MemberListScreen.MEMBERLIST_STAMINA)), r_.Rig.AllTexts());
             r_.Press(Canvas.KEY_SOFT1);
             Assert.Equal(1, list.value1_);
-            Assert.True(r_.Rig.Drew(Texts.LT(SubForm.MEMBERLIST_CONDITION)), r_.Rig.AllTexts());
+            Assert.True(r_.Rig.Drew(Texts.LT(MemberListScreen.MEMBERLIST_CONDITION)), r_.Rig.AllTexts());
         }
 
         [Fact]
         public void OffTheMatchScreenTheTeamEditsActionsStartOnInformation_AndNeverReachTheCheer()
         {
             SubForm direct = Open(new SubForm(SubForm.TYPE_MEMBER_MAIN_DIRECT2) { playerData_ = Member(0) });
-            Assert.Equal(SubForm.DIRECT2_INFO, direct.select_);
+            Assert.Equal(MemberDirectScreen.DIRECT2_INFO, direct.select_);
             foreach (int key in new[] { Canvas.KEY_UP, Canvas.KEY_UP, Canvas.KEY_DOWN })
             {
                 r_.Press(key);
-                Assert.NotEqual(SubForm.DIRECT2_CHEER, direct.select_);
+                Assert.NotEqual(MemberDirectScreen.DIRECT2_CHEER, direct.select_);
             }
-            Assert.Equal(SubForm.DIRECT2_BENCH, direct.select_);
+            Assert.Equal(MemberDirectScreen.DIRECT2_BENCH, direct.select_);
         }
     }
 }

@@ -222,11 +222,11 @@ namespace game.tests.screens.players
 
             HoldOnly((PROTEIN, 3));
             SubForm count = Open(new SubForm(SubForm.TYPE_MEMBER_ITEM_SELECT2) { itemData_ = Items[PROTEIN], playerData_ = Member(0) });
-            Assert.Equal((0, 1), (count.select_, count.Get_memberItemNum()));
+            Assert.Equal((0, 1), (count.select_, ((PlayerItemCountScreen)count.Screen!).Get_memberItemNum()));
             Key(Canvas.KEY_LEFT);
-            Assert.Equal(3, count.Get_memberItemNum());   // wraps to the held number
+            Assert.Equal(3, ((PlayerItemCountScreen)count.Screen!).Get_memberItemNum());   // wraps to the held number
             Key(Canvas.KEY_RIGHT);
-            Assert.Equal(1, count.Get_memberItemNum());   // and back
+            Assert.Equal(1, ((PlayerItemCountScreen)count.Screen!).Get_memberItemNum());   // and back
             Key(Canvas.KEY_SOFT2);                         // back
             Assert.Equal(3, Items[PROTEIN].haveNum_);
 
@@ -234,7 +234,7 @@ namespace game.tests.screens.players
             SubForm single = Open(new SubForm(SubForm.TYPE_MEMBER_ITEM_SELECT2) { itemData_ = Items[PROTEIN], playerData_ = Member(0) });
             Assert.Equal(1, single.select_);               // one held: the cursor starts on decide
             Key(Canvas.KEY_LEFT);
-            Assert.Equal(1, single.Get_memberItemNum());
+            Assert.Equal(1, ((PlayerItemCountScreen)single.Screen!).Get_memberItemNum());
         }
 
         [Fact]
@@ -244,7 +244,7 @@ namespace game.tests.screens.players
             HoldOnly((DRINK, 1), (PROTEIN, 4));
             int strength = p.param_item_[0];
             int log = r_.User.testLogParam_[UserData.TESTLOG_37_USEITEM_PLAYER];
-            SubForm list = SubForm.Open_memberItemSelect(r_.Club, p);
+            SubForm list = PlayerItemListScreen.Open_memberItemSelect(r_.Club, p);
             r_.Frames(2);
             Assert.True(r_.Drew("プロテイン"), r_.AllTexts());
             Key(Canvas.KEY_DOWN);
@@ -260,7 +260,7 @@ namespace game.tests.screens.players
             int bonus = Items[PROTEIN].work_randUp_;
 
             r_.Frames(200);
-            Assert.True(anime.Is_memberItemAnimeEnd());
+            Assert.True(((PlayerItemUseScreen)anime.Screen!).Is_memberItemAnimeEnd());
             Assert.Same(anime, ClubScreenRig.Top);         // it waits for the player
             Assert.Equal(strength, p.param_item_[0]);      // nothing applied yet
             Key(Canvas.KEY_SELECT);
@@ -306,7 +306,7 @@ namespace game.tests.screens.players
         [InlineData(5, 0, 1, 0, 0)]    // an empty grid
         public void The_category_grid_cursor_moves_and_wraps(int from, int size, int dx, int dy, int to)
         {
-            Assert.Equal(to, SubForm.Move_categoryCell(from, size, dx, dy));
+            Assert.Equal(to, CategoryScreen.Move_categoryCell(from, size, dx, dy));
         }
 
         [Fact]

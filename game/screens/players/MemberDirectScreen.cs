@@ -3,23 +3,27 @@ using venmar.ui;
 using venmar.surface;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.view;
-using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.rules.events;
 using game.rules.match;
+using game.screens;
 using static game.rules.core.Texts;
+using static game.screens.SubForm;
 
-namespace game.screens
+namespace game.screens.players
 {
-    // A player's page (27 from the member list and the grounds, 28 from the team edit with its five players)
-    // and the two windows of direct actions: from the page (29: use an item, see the skills, release him) and
-    // from the team edit (30: cheer him during a match, his page, a bench swap). The drawing is in
-    // SubForm.MemberMainDraw.cs.
-    public partial class SubForm
+    // The two windows of a member's direct actions: from his page (29: use an item, see the skills, release
+    // him) and from the team edit (30: cheer him during a match, his page, a bench swap).
+    public sealed class MemberDirectScreen : SubScreen
     {
+        public MemberDirectScreen(SubForm form) : base(form)
+        {
+        }
+
         public const string MEMBER_DISMISSAL_ASK = "<0>選手を解雇しますか";
         public const string MEMBER_CHEER_ASK = "<pic=research4>応援ﾎﾟｲﾝﾄを<0>使って<br>選手を応援します";
 
@@ -45,123 +49,41 @@ namespace game.screens
         /// <summary>The talk shows the member as its speaker.</summary>
         private const int SPEAKER_PLAYER = 1;
 
-        // ---- set-up ----------------------------------------------------------------------------------
+        public const string DIRECT_ITEM_CAPTION = "ｱｲﾃﾑを使う";
+        public const string DIRECT_SKILL_CAPTION = "ｽｷﾙを見る";
+        public const string DIRECT_DISMISSAL_CAPTION = "解雇する";
+        public const string DIRECT2_CHEER_CAPTION = "応援する";
+        public const string DIRECT2_INFO_CAPTION = "情報を見る";
+        public const string DIRECT2_BENCH_CAPTION = "メンバー変更";
 
-        /// <summary>Type 27 pages through every member, 28 through the list its opener gave; the page opens on the shown player.</summary>
-        public bool Init_memberMain()
-        {
-            if (type_ == TYPE_MEMBER_MAIN || ary1_ == null)
-            {
-                Vector<PlayerData> members = UserData.GetInstance().memberPlayerDataList_;
-                ary1_ = new Vector();
-                for (int i = 0; i < members.Size(); i++)
-                {
-                    ary1_.Add(members.ElementAt(i));
-                }
-            }
-            int n = ary1_.Size();
-            if (n == 0)
-            {
-                return Pop();
-            }
-            page_ = playerData_ != null ? Math.Max(0, ary1_.IndexOf(playerData_)) : 0;
-            playerData_ = (PlayerData)ary1_.Get(page_);
-            return true;
-        }
+        private static readonly int MM_SHADE = unchecked((int)0x80000000);
+
+        private bool FromEdit => Form.type_ == TYPE_MEMBER_MAIN_DIRECT2;
+
+        public override bool Init() => FromEdit ? Init_memberMainDirect2() : Init_memberMainDirect();
+
+        public override bool Update() => FromEdit ? Update_memberMainDirect2() : Update_memberMainDirect();
+
+        public override void Draw(Graphics g) => Draw_memberDirectWindow(g, FromEdit);
+
+        // ---- set-up ----------------------------------------------------------------------------------
 
         public bool Init_memberMainDirect()
         {
-            WindowCharacters.Set_cheerIds(this, true);
+            WindowCharacters.Set_cheerIds(Form, true);
             return true;
         }
 
         /// <summary>The cursor starts on the cheer during a match, else on the information button.</summary>
         public bool Init_memberMainDirect2()
         {
-            WindowCharacters.Set_cheerIds(this, true);
-            select_ = Is_memberMainDirect2_fromBasketMatch() ? DIRECT2_CHEER : DIRECT2_INFO;
+            WindowCharacters.Set_cheerIds(Form, true);
+            Form.select_ = Is_memberMainDirect2_fromBasketMatch() ? DIRECT2_CHEER : DIRECT2_INFO;
             return true;
         }
 
         /// <summary>The team edit's direct actions were opened on the match screen: the cheer is offered.</summary>
         public static bool Is_memberMainDirect2_fromBasketMatch() => UserData.isBasketForm_;
-
-        // ---- the player page -------------------------------------------------------------------------
-
-        /// <summary>
-        /// Left and right page through the players (wrapping both ways); up and down switch the page's half;
-        /// select opens the direct actions, the explanation key the parameter explanation; back closes.
-        /// </summary>
-        public bool Update_memberMain()
-        {
-            Canvas canvas = Canvas.GetInstance();
-            AppData hub = AppData.GetInstance();
-            Drop_formerMembers();
-            int n = ary1_?.Size() ?? 0;
-            if (n == 0)
-            {
-                return Pop();
-            }
-            int old = page_;
-            if (canvas.CheckKeyRepeat(Canvas.KEY_LEFT))
-            {
-                page_ = Mod(page_ - 1, n);
-            }
-            else if (canvas.CheckKeyRepeat(Canvas.KEY_RIGHT))
-            {
-                page_ = Mod(page_ + 1, n);
-            }
-            page_ = Math.Clamp(page_, 0, n - 1);
-            if (page_ != old || playerData_ == null)
-            {
-                playerData_ = (PlayerData)ary1_!.Get(page_);
-            }
-            if (canvas.CheckKeyRepeat(Canvas.KEY_UP) || canvas.CheckKeyRepeat(Canvas.KEY_DOWN))
-            {
-                select_ = Mod(select_ + 1, 2);
-            }
-            select_ = Mod(select_, 2);
-            scrollValue_ = select_;
-
-            if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
-            {
-                Push(new SubForm(TYPE_MEMBER_MAIN_DIRECT) { playerData_ = playerData_ });
-            }
-            else if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
-            {
-                return Pop();
-            }
-            else if (hub.IsPushSoftLabel(AppData.SOFT_EXPLAIN))
-            {
-                Push(new SubForm(TYPE_MEMBER_EXPLAIN_P) { playerData_ = playerData_ });
-            }
-            return true;
-        }
-
-        // A member released while a list of every member was open leaves that list; a page shows its neighbour.
-        private void Drop_formerMembers()
-        {
-            if (ary1_ == null || (type_ != TYPE_MEMBER_MAIN && type_ != TYPE_MEMBER && type_ != TYPE_MEMBERLIST_ITEM && type_ != TYPE_MEMBERLIST_SKILL))
-            {
-                return;
-            }
-            Vector<PlayerData> members = UserData.GetInstance().memberPlayerDataList_;
-            bool dropped = false;
-            for (int i = ary1_.Size() - 1; i >= 0; i--)
-            {
-                if (!members.Contains((PlayerData)ary1_.Get(i)))
-                {
-                    ary1_.Remove(i);
-                    dropped = true;
-                }
-            }
-            if (dropped && type_ == TYPE_MEMBER_MAIN)
-            {
-                int n = ary1_.Size();
-                page_ = n > 0 ? Math.Clamp(page_, 0, n - 1) : 0;
-                playerData_ = n > 0 ? (PlayerData)ary1_.Get(page_) : null;
-            }
-        }
 
         // ---- the page's direct actions -----------------------------------------------------------------
 
@@ -174,12 +96,12 @@ namespace game.screens
         {
             Canvas canvas = Canvas.GetInstance();
             AppData hub = AppData.GetInstance();
-            PlayerData? p = playerData_;
+            PlayerData? p = Form.playerData_;
             FormManager.GetInstance().DrawAllForms();
-            if (dialog_ != null)
+            if (Form.dialog_ != null)
             {
-                int answer = dialog_.result_;
-                dialog_ = null;
+                int answer = Form.dialog_.result_;
+                Form.dialog_ = null;
                 if (answer == 0 && p != null)
                 {
                     Dismiss_member(p);
@@ -189,35 +111,35 @@ namespace game.screens
             if (p != null && !UserData.GetInstance().memberPlayerDataList_.Contains(p))
             {
                 // released: nothing more can be done with him here
-                return Pop();
+                return Form.Pop();
             }
             int choices = UserData.isBasketForm_ ? 2 : DIRECT_BUTTONS;
             if (canvas.CheckKeyRepeat(Canvas.KEY_UP))
             {
-                select_ = Mod(select_ - 1, choices);
+                Form.select_ = Mod(Form.select_ - 1, choices);
             }
             else if (canvas.CheckKeyRepeat(Canvas.KEY_DOWN))
             {
-                select_ = Mod(select_ + 1, choices);
+                Form.select_ = Mod(Form.select_ + 1, choices);
             }
-            select_ = Mod(select_, choices);
+            Form.select_ = Mod(Form.select_, choices);
             if (p == null)
             {
                 if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
                 {
-                    return Pop();
+                    return Form.Pop();
                 }
                 return true;
             }
             if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
             {
-                switch (select_)
+                switch (Form.select_)
                 {
                     case DIRECT_ITEM:
-                        Push(new SubForm(TYPE_MEMBER_ITEM_SELECT) { playerData_ = p });
+                        Form.Push(new SubForm(TYPE_MEMBER_ITEM_SELECT) { playerData_ = p });
                         break;
                     case DIRECT_SKILL:
-                        Push(new SubForm(TYPE_MEMBER_SKIL_TOP) { playerData_ = p });
+                        Form.Push(new SubForm(TYPE_MEMBER_SKIL_TOP) { playerData_ = p });
                         break;
                     default:
                         Ask_dismissal(p);
@@ -226,11 +148,11 @@ namespace game.screens
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
             {
-                return Pop();
+                return Form.Pop();
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_CHANGENAME))
             {
-                Push(new SubForm(TYPE_MEMBER_CHANGE_NAME) { playerData_ = p });
+                Form.Push(new SubForm(TYPE_MEMBER_CHANGE_NAME) { playerData_ = p });
             }
             return true;
         }
@@ -248,10 +170,10 @@ namespace game.screens
             FormBase? talk = Speak(hub.ExecEvent(EVENT_DISMISSAL_ASK + GameUtil.Random(3), null, null), p);
             if (talk != null)
             {
-                Push(talk);
+                Form.Push(talk);
             }
-            dialog_ = MakeDialog(LT(MEMBER_DISMISSAL_ASK, p.GetDisplayName()), DIALOG_YESNO, 1);
-            Push(dialog_);
+            Form.dialog_ = MakeDialog(LT(MEMBER_DISMISSAL_ASK, p.GetDisplayName()), DIALOG_YESNO, 1);
+            Form.Push(Form.dialog_);
         }
 
         // The screen an event opened, with the member as its speaker.
@@ -280,12 +202,12 @@ namespace game.screens
             FormBase? talk = Speak(hub.ExecEvent(EVENT_DISMISSAL_DONE + GameUtil.Random(3), null, null), p);
             if (talk != null)
             {
-                Push(talk);
+                Form.Push(talk);
             }
-            Push(new SubForm(TYPE_ITEMDROP) { playerData_ = p, itemData_ = item });
+            Form.Push(new SubForm(TYPE_ITEMDROP) { playerData_ = p, itemData_ = item });
             hub.AddPopupMessage(POPUPID_DISMISSAL, p.GetDisplayName(), null);
             Camera.GetInstance().subPlayer_ = null;
-            Push(new SubForm(TYPE_CHANGE_GAMEFORM));
+            Form.Push(new SubForm(TYPE_CHANGE_GAMEFORM));
         }
 
         // ---- the team edit's direct actions ------------------------------------------------------------
@@ -300,22 +222,22 @@ namespace game.screens
             Canvas canvas = Canvas.GetInstance();
             AppData hub = AppData.GetInstance();
             UserData club = UserData.GetInstance();
-            PlayerData? p = playerData_;
+            PlayerData? p = Form.playerData_;
             FormManager.GetInstance().DrawAllForms();
-            if (subForm_ != null && !subForm_.IsAlive())
+            if (Form.subForm_ != null && !Form.subForm_.IsAlive())
             {
-                SubForm bench = subForm_;
-                subForm_ = null;
+                SubForm bench = Form.subForm_;
+                Form.subForm_ = null;
                 if (bench.result_ == 0 && bench.type_ == TYPE_MEMBER_BENCH)
                 {
-                    return Pop();
+                    return Form.Pop();
                 }
             }
-            if (dialog_ != null)
+            if (Form.dialog_ != null)
             {
-                int answer = dialog_.result_;
-                int id = dialogId_;
-                dialog_ = null;
+                int answer = Form.dialog_.result_;
+                int id = Form.dialogId_;
+                Form.dialog_ = null;
                 if (answer != 0 || id != 0 || p == null)
                 {
                     return true;
@@ -326,7 +248,7 @@ namespace game.screens
                     return true;
                 }
                 club.Add_fanParam(UserData.FANPARAMID_ASSIST, -CHEER_COST);
-                Push(new SubForm(TYPE_MEMBER_ITEM_ANIME) { playerData_ = p, value1_ = CHEER_UNITS, oldType_ = TYPE_MEMBER_MAIN_DIRECT2, itemData_ = ItemData.data_cheerItem });
+                Form.Push(new SubForm(TYPE_MEMBER_ITEM_ANIME) { playerData_ = p, value1_ = CHEER_UNITS, oldType_ = TYPE_MEMBER_MAIN_DIRECT2, itemData_ = ItemData.data_cheerItem });
                 return true;
             }
             bool match = Is_memberMainDirect2_fromBasketMatch();
@@ -334,49 +256,93 @@ namespace game.screens
             {
                 if (canvas.CheckKeyRepeat(Canvas.KEY_UP))
                 {
-                    select_ = Mod(select_ - 1, DIRECT_BUTTONS);
+                    Form.select_ = Mod(Form.select_ - 1, DIRECT_BUTTONS);
                 }
                 else if (canvas.CheckKeyRepeat(Canvas.KEY_DOWN))
                 {
-                    select_ = Mod(select_ + 1, DIRECT_BUTTONS);
+                    Form.select_ = Mod(Form.select_ + 1, DIRECT_BUTTONS);
                 }
-                select_ = Mod(select_, DIRECT_BUTTONS);
+                Form.select_ = Mod(Form.select_, DIRECT_BUTTONS);
             }
             else
             {
-                if (select_ != DIRECT2_INFO && select_ != DIRECT2_BENCH)
+                if (Form.select_ != DIRECT2_INFO && Form.select_ != DIRECT2_BENCH)
                 {
-                    select_ = DIRECT2_INFO;
+                    Form.select_ = DIRECT2_INFO;
                 }
                 if (canvas.CheckKeyRepeat(Canvas.KEY_UP) || canvas.CheckKeyRepeat(Canvas.KEY_DOWN))
                 {
-                    select_ = 3 - select_;
+                    Form.select_ = 3 - Form.select_;
                 }
             }
             if (p != null && canvas.CheckKeyPulse(Canvas.KEY_SELECT))
             {
-                switch (select_)
+                switch (Form.select_)
                 {
                     case DIRECT2_CHEER:
-                        dialog_ = MakeDialog(LT(MEMBER_CHEER_ASK, CHEER_COST.ToString(System.Globalization.CultureInfo.InvariantCulture)), DIALOG_YESNO, 0);
-                        dialogId_ = 0;
-                        dialog_.oldType_ = TYPE_MEMBER_MAIN_DIRECT2;
-                        AppData.Push(dialog_);
+                        Form.dialog_ = MakeDialog(LT(MEMBER_CHEER_ASK, CHEER_COST.ToString(System.Globalization.CultureInfo.InvariantCulture)), DIALOG_YESNO, 0);
+                        Form.dialogId_ = 0;
+                        Form.dialog_.oldType_ = TYPE_MEMBER_MAIN_DIRECT2;
+                        AppData.Push(Form.dialog_);
                         break;
                     case DIRECT2_INFO:
-                        Push(new SubForm(TYPE_MEMBER_MAIN) { playerData_ = p });
+                        Form.Push(new SubForm(TYPE_MEMBER_MAIN) { playerData_ = p });
                         break;
                     default:
-                        subForm_ = new SubForm(TYPE_MEMBER_BENCH) { playerData_ = p, oldType_ = TYPE_MEMBER_MAIN_DIRECT2 };
-                        AppData.Push(subForm_);
+                        Form.subForm_ = new SubForm(TYPE_MEMBER_BENCH) { playerData_ = p, oldType_ = TYPE_MEMBER_MAIN_DIRECT2 };
+                        AppData.Push(Form.subForm_);
                         break;
                 }
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
             {
-                return Pop();
+                return Form.Pop();
             }
             return true;
+        }
+
+        // ---- the drawing ------------------------------------------------------------------------------
+
+        // The dimmed game area, the window of three big buttons, the new mark by the bench button and two cheer characters.
+        private void Draw_memberDirectWindow(Graphics g, bool fromEdit)
+        {
+            AppData hub = AppData.GetInstance();
+            GameView view = GameView.GetInstance();
+            float ox = g.GetOriginFX(), oy = g.GetOriginFY();
+            g.SetOrigin(0, 0);
+            Pictures.Fill(g, 0, 0, view.GetGameWidth(), view.GetGameHeight(), MM_SHADE);
+            g.SetOrigin(ox, oy);
+            hub.Draw_window(g, 162, 164, 0, null, 0, false, 1);
+            bool match = UserData.isBasketForm_;
+            for (int i = 0; i < DIRECT_BUTTONS; i++)
+            {
+                string caption;
+                bool active;
+                int iconKind, iconIndex;
+                if (fromEdit)
+                {
+                    caption = i == DIRECT2_CHEER ? DIRECT2_CHEER_CAPTION : i == DIRECT2_INFO ? DIRECT2_INFO_CAPTION : DIRECT2_BENCH_CAPTION;
+                    active = i != DIRECT2_CHEER || match;
+                    iconKind = 30;
+                    iconIndex = i == DIRECT2_CHEER ? 5 : i == DIRECT2_INFO ? 2 : 4;
+                }
+                else
+                {
+                    caption = i == DIRECT_ITEM ? DIRECT_ITEM_CAPTION : i == DIRECT_SKILL ? DIRECT_SKILL_CAPTION : DIRECT_DISMISSAL_CAPTION;
+                    active = i != DIRECT_DISMISSAL || !match;
+                    iconKind = i == DIRECT_ITEM ? 63 : 30;
+                    iconIndex = i == DIRECT_ITEM ? 0 : i == DIRECT_SKILL ? 3 : 4;
+                }
+                MemberButton.Draw(Form, g, 65, 69 + 37 * i, 108, LT(caption), i == Form.select_, active, i, iconKind, iconIndex, -1);
+            }
+            if (fromEdit && PlayerData.IsExistNew())
+            {
+                Draw_newMark(g, 70, 136, Form.frame_);
+            }
+            g.PushClip(37, 174, 200, 24);
+            WindowCharacters.Draw_cheer(g, 57, 204, Form.cheerIds_[0], 1);
+            WindowCharacters.Draw_cheer(g, 183, 204, Form.cheerIds_[1], 2);
+            g.PopClip();
         }
     }
 }

@@ -10,12 +10,14 @@ using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.view;
+using game.screens;
 using static game.rules.core.Texts;
+using static game.screens.SubForm;
 
-namespace game.screens
+namespace game.screens.players
 {
-    // The drawing of a player's page (its two halves) and of the direct-action windows.
-    public partial class SubForm
+    // The drawing of a player's page: the title line, and one of its two halves.
+    public sealed partial class MemberMainScreen
     {
         public const string MEMBERMAIN_TITLE = "選手情報 <0>";
         public const string MEMBERMAIN_LEFT = "あと";
@@ -28,13 +30,6 @@ namespace game.screens
         public const string MEMBERMAIN_RECENT = "最近の成績";
         public const string MEMBERMAIN_AWARDS = "個人賞";
         public const string MEMBERMAIN_ORDER = "指示を出す";
-
-        public const string DIRECT_ITEM_CAPTION = "ｱｲﾃﾑを使う";
-        public const string DIRECT_SKILL_CAPTION = "ｽｷﾙを見る";
-        public const string DIRECT_DISMISSAL_CAPTION = "解雇する";
-        public const string DIRECT2_CHEER_CAPTION = "応援する";
-        public const string DIRECT2_INFO_CAPTION = "情報を見る";
-        public const string DIRECT2_BENCH_CAPTION = "メンバー変更";
 
         private static readonly int MM_FRAME = Graphics.GetColorOfRGB(102, 137, 229);
         private static readonly int MM_BAND_EDGE = Graphics.GetColorOfRGB(3, 48, 141);
@@ -49,7 +44,6 @@ namespace game.screens
         private static readonly int MM_LEFT_INK = Graphics.GetColorOfRGB(161, 176, 244);
         private static readonly int MM_AWARD = Graphics.GetColorOfRGB(255, 235, 175);
         private static readonly int MM_AWARD_OFF = Graphics.GetColorOfRGB(156, 155, 155);
-        private static readonly int MM_SHADE = unchecked((int)0x80000000);
 
         private const int MM_NUM_POPULAR = 7;
         private const int MM_NUM_MATCHES = 2;
@@ -59,24 +53,24 @@ namespace game.screens
 
         // ---- the player page -------------------------------------------------------------------------
 
-        public void Draw_memberMain(Graphics g)
+        public override void Draw(Graphics g)
         {
             AppData hub = AppData.GetInstance();
-            int n = ary1_?.Size() ?? 0;
-            PlayerData? p = playerData_;
+            int n = members_.Count;
+            PlayerData? p = Form.playerData_;
             if (n == 0 || p == null)
             {
                 return;
             }
-            string count = (Math.Clamp(page_, 0, n - 1) + 1).ToString(CultureInfo.InvariantCulture) + "/" + n.ToString(CultureInfo.InvariantCulture);
+            string count = (Math.Clamp(Form.page_, 0, n - 1) + 1).ToString(CultureInfo.InvariantCulture) + "/" + n.ToString(CultureInfo.InvariantCulture);
             hub.Draw_window(g, 234, 231, 0, LT(MEMBERMAIN_TITLE, count), 0, false, 0);
             hub.Draw_box(g, 8, 38, 232, 194);
             if (n > 1)
             {
-                Windows.Draw_titleBarArrow(this, g, 234, 231, GameView.ID_DLGPAGE);
+                Windows.Draw_titleBarArrow(Form, g, 234, 231, GameView.ID_DLGPAGE);
             }
             Draw_memberMain_header(g, p);
-            if (scrollValue_ == 0)
+            if (Form.scrollValue_ == 0)
             {
                 Draw_memberMain_page0(g, p);
             }
@@ -84,8 +78,8 @@ namespace game.screens
             {
                 Draw_memberMain_page1(g, p);
             }
-            hub.DrawVerticalScroll2(g, 224, 53, 3, 146, select_, 1, 1);
-            Draw_memberButton(g, 80, 206, 81, LT(MEMBERMAIN_ORDER), true, true, 0, -1, -1, GameView.KEYID_SELECT);
+            hub.DrawVerticalScroll2(g, 224, 53, 3, 146, Form.select_, 1, 1);
+            MemberButton.Draw(Form, g, 80, 206, 81, LT(MEMBERMAIN_ORDER), true, true, 0, -1, -1, GameView.KEYID_SELECT);
         }
 
         // The line in the title area: gender, position, name, level and the experience still missing.
@@ -106,11 +100,11 @@ namespace game.screens
             }
             else
             {
-                hub.DrawNumImage(g, MEMBER_NUM_LV, p.Get_lv(), lx + 26, 30, 0, Graphics.ANCHOR_CENTER);
+                hub.DrawNumImage(g, MemberListScreen.MEMBER_NUM_LV, p.Get_lv(), lx + 26, 30, 0, Graphics.ANCHOR_CENTER);
             }
             int ex = Zh_CN() ? 150 : 162;
-            Pictures.Fill(g, ex + 17, 37, 30, 5, MEMBER_BAR_BACK);
-            Pictures.Fill(g, ex + 18, 38, Get_memberExpBarW(p, 28), 3, MEMBER_EXP_FILL);
+            Pictures.Fill(g, ex + 17, 37, 30, 5, MemberListScreen.MEMBER_BAR_BACK);
+            Pictures.Fill(g, ex + 18, 38, MemberListScreen.Get_memberExpBarW(p, 28), 3, MemberListScreen.MEMBER_EXP_FILL);
             if (!max)
             {
                 StyledText.DrawStringBold_colorAndFontSize(g, LT(MEMBERMAIN_LEFT), 191, 30, MM_LEFT_INK, AppData.COLOR_BLACK, 8, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
@@ -130,14 +124,14 @@ namespace game.screens
             string category = LT(p.Get_categoryData().name_);
             int cs = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, category, 12, 57, 7));
             StyledText.DrawString_colorAndFontSize(g, category, 57, 55 + (12 - cs) / 2, AppData.COLOR_WHITE, cs, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
-            PlayerCardView.Draw_playerInfo(g, 29, 85, p, type_, false, frame_, 0, 1);
+            PlayerCardView.Draw_playerInfo(g, 29, 85, p, Form.type_, false, Form.frame_, 0, 1);
             Pictures.Fill(g, 13, 126, 77, 15, MM_POPULAR_BAR);
             string popular = LT(MEMBERMAIN_POPULAR);
             int ps = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, popular, 12, 38, 7));
             StyledText.DrawStringBold_colorAndFontSize(g, popular, 17, 128 + (12 - ps) / 2, MM_POPULAR_INK, MM_POPULAR_EDGE, ps, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             hub.DrawNumImage(g, MM_NUM_POPULAR, p.Get_popular(), 87, 129, 0, Graphics.ANCHOR_RIGHT);
 
-            Draw_memberParams(g, p, 93, 52 - 3, 129, 93, 110, 138, 219);
+            MemberListScreen.Draw_memberParams(g, p, 93, 52 - 3, 129, 93, 110, 138, 219);
 
             Pictures.Fill(g, 12, 144, 100, 22, MM_SKILL_BAR);
             string skills = LT(MEMBERMAIN_SKILLS);
@@ -152,12 +146,12 @@ namespace game.screens
             {
                 Icons.Draw_icon(g, 125 + 21 * k, 154, Icons.ICON_RANK_SMALL, p.Get_positionRankIndex(k), null);
             }
-            string salary = LT(MEMBER_SALARY);
+            string salary = LT(MemberListScreen.MEMBER_SALARY);
             int ss = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, salary, 12, 52, 7));
             StyledText.DrawString_colorAndFontSize(g, salary, 15, 169 + (12 - ss) / 2, MM_SALARY, ss, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             hub.Draw_money(g, 107, 170, p.Get_salary(), MM_NUM_POPULAR, Graphics.ANCHOR_RIGHT);
 
-            Pictures.Fill(g, 12, 182, 210, 18, MEMBER_PANEL);
+            Pictures.Fill(g, 12, 182, 210, 18, MemberListScreen.MEMBER_PANEL);
             Draw_strValueStr(g, 15, 186, MM_NUM_MATCHES, false, LT(MEMBERMAIN_PLAYED), p.matchNum_, LT(MEMBERMAIN_MATCHES), Graphics.ANCHOR_LEFT, 97);
             Draw_strValueStr(g, 218, 186, MM_NUM_POPULAR, true, LT(MEMBERMAIN_AVERAGE),
                 p.Get_matchRecord_average(PlayerData.MATCHRECORD_IDX_SCORE), LT(MEMBERMAIN_POINTS), Graphics.ANCHOR_RIGHT, 97);
@@ -174,7 +168,7 @@ namespace game.screens
                 int c = r / 3, q = r % 3;
                 int x = 12 + 104 * c, y = 70 + 17 * q;
                 g.DrawRect(x, y, 103, 16, MM_FRAME);
-                Pictures.Fill(g, x + 55, y + 1, 48, 15, MEMBER_PANEL);
+                Pictures.Fill(g, x + 55, y + 1, 48, 15, MemberListScreen.MEMBER_PANEL);
                 Draw_fitText(g, LT(PlayerData.MATCHRECORD_NAME[r]), 40 + 104 * c, 73 + 17 * q, AppData.COLOR_BLUE, 12, 7, 52, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                 float average = p.Get_matchRecord_average(r);
                 if (r == 0)
@@ -262,75 +256,6 @@ namespace game.screens
                 size--;
             }
             return size;
-        }
-
-        // ---- the direct-action windows ------------------------------------------------------------------
-
-        public void Draw_memberMainDirect(Graphics g) => Draw_memberDirectWindow(g, false);
-
-        public void Draw_memberMainDirect2(Graphics g) => Draw_memberDirectWindow(g, true);
-
-        // The dimmed game area, the window of three big buttons, the new mark by the bench button and two cheer characters.
-        private void Draw_memberDirectWindow(Graphics g, bool fromEdit)
-        {
-            AppData hub = AppData.GetInstance();
-            GameView view = GameView.GetInstance();
-            float ox = g.GetOriginFX(), oy = g.GetOriginFY();
-            g.SetOrigin(0, 0);
-            Pictures.Fill(g, 0, 0, view.GetGameWidth(), view.GetGameHeight(), MM_SHADE);
-            g.SetOrigin(ox, oy);
-            hub.Draw_window(g, 162, 164, 0, null, 0, false, 1);
-            bool match = UserData.isBasketForm_;
-            for (int i = 0; i < DIRECT_BUTTONS; i++)
-            {
-                string caption;
-                bool active;
-                int iconKind, iconIndex;
-                if (fromEdit)
-                {
-                    caption = i == DIRECT2_CHEER ? DIRECT2_CHEER_CAPTION : i == DIRECT2_INFO ? DIRECT2_INFO_CAPTION : DIRECT2_BENCH_CAPTION;
-                    active = i != DIRECT2_CHEER || match;
-                    iconKind = 30;
-                    iconIndex = i == DIRECT2_CHEER ? 5 : i == DIRECT2_INFO ? 2 : 4;
-                }
-                else
-                {
-                    caption = i == DIRECT_ITEM ? DIRECT_ITEM_CAPTION : i == DIRECT_SKILL ? DIRECT_SKILL_CAPTION : DIRECT_DISMISSAL_CAPTION;
-                    active = i != DIRECT_DISMISSAL || !match;
-                    iconKind = i == DIRECT_ITEM ? 63 : 30;
-                    iconIndex = i == DIRECT_ITEM ? 0 : i == DIRECT_SKILL ? 3 : 4;
-                }
-                Draw_memberButton(g, 65, 69 + 37 * i, 108, LT(caption), i == select_, active, i, iconKind, iconIndex, -1);
-            }
-            if (fromEdit && PlayerData.IsExistNew())
-            {
-                Draw_newMark(g, 70, 136, frame_);
-            }
-            g.PushClip(37, 174, 200, 24);
-            WindowCharacters.Draw_cheer(g, 57, 204, cheerIds_[0], 1);
-            WindowCharacters.Draw_cheer(g, 183, 204, cheerIds_[1], 2);
-            g.PopClip();
-        }
-
-        // A big caption button: a touch selects it (or presses a key), a second one confirms; an inactive one is greyed and takes no touch.
-        private void Draw_memberButton(Graphics g, int x, int y, int w, string caption, bool cursor, bool active, int index, int iconKind, int iconIndex, int key)
-        {
-            int[]? command = !active ? null
-                : key >= 0 ? GetTouchCommand_click(key, 0, 0, 0, 0, -1)
-                : GetTouchCommand_select(GameView.VALUE_SELECT | index, 0, 0, 0, 0, -1);
-            if (HasButtonPicture())
-            {
-                if (systemButton_ == null)
-                {
-                    Init_systemButton();
-                }
-                object?[] objs = { SYSTEMBUTTON_BASE_BUTTON, caption, 0, w, AppData.RESBASKETCOM_SEB_BUTTON00, cursor ? 1 : 0, iconKind, iconIndex, active };
-                systemButton_!.Draw(g, x, y, command, objs);
-            }
-            else
-            {
-                Draw_plainButton(g, x, y, w, caption, cursor, command ?? Array.Empty<int>());
-            }
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using System;
 using venmar.ui;
 using venmar.util;
@@ -6,28 +7,37 @@ using game.kit.hub;
 using game.rules.core;
 using game.rules.data;
 using game.view;
+using game.screens;
 using static game.rules.core.Texts;
+using static game.screens.SubForm;
 
-namespace game.screens
+namespace game.screens.players
 {
     // The category change of a category item (38): a grid of three columns of the categories the item
     // allows, empty cells filling it to at least three rows; the parameters show what the member would
     // reach at level 30 in the category under the cursor. Choosing one takes the item, changes the
     // category (level 1, no experience) and opens the use animation, which only shows it.
-    public partial class SubForm
+    public sealed class CategoryScreen : SubScreen
     {
+        public CategoryScreen(SubForm form) : base(form)
+        {
+        }
+
+        /// <summary>The grid's cells: the ids of the categories the item allows, -1 for an empty cell.</summary>
+        private List<int> cells_ = new List<int>();
+
         public const int EVENT_PLAYERITEM_FIRST_CATEGORY = 178;
         public const string CATEGORY_TITLE = "カテゴリを変える";
 
         /// <summary>The grid's columns and the rows shown at once.</summary>
         public const int CATEGORY_COLS = 3, CATEGORY_ROWS = 3;
 
-        private static readonly int CATEGORY_EDGE = Graphics.GetColorOfRGB(102, 137, 229);
+        internal static readonly int CATEGORY_EDGE = Graphics.GetColorOfRGB(102, 137, 229);
         private static readonly int CATEGORY_PANEL = Graphics.GetColorOfRGB(237, 240, 247);
         private static readonly int CATEGORY_LOWER = Graphics.GetColorOfRGB(195, 219, 255);
         private static readonly int CATEGORY_YELLOW = Graphics.GetColorOfRGB(255, 246, 0);
-        private static readonly int CATEGORY_BAND_EDGE = Graphics.GetColorOfRGB(3, 48, 141);
-        private static readonly int CATEGORY_BAND = Graphics.GetColorOfRGB(41, 152, 255);
+        internal static readonly int CATEGORY_BAND_EDGE = Graphics.GetColorOfRGB(3, 48, 141);
+        internal static readonly int CATEGORY_BAND = Graphics.GetColorOfRGB(41, 152, 255);
         private static readonly int CATEGORY_FIELD = Graphics.GetColorOfRGB(59, 65, 126);
         private static readonly int CATEGORY_BAR_GROUND = Graphics.GetColorOfRGB(27, 29, 55);
         private static readonly int CATEGORY_RULE = Graphics.GetColorOfRGB(71, 131, 245);
@@ -36,27 +46,22 @@ namespace game.screens
         /// <summary>The number sprite of a parameter's gain.</summary>
         public const int NUMSEB_CATEGORY_GAIN = 37;
 
-        private static void AddTypes_Category()
+        public override bool Init()
         {
-            LegacyHandlers(TYPE_MEMBER_ITEM_CATEGORYCHANGE, s => s.Init_memberItemCategoryChange(), s => s.Update_memberItemCategoryChange(), (s, g) => s.Draw_memberItemCategoryChange(g));
-        }
-
-        public bool Init_memberItemCategoryChange()
-        {
-            if (itemData_ == null || playerData_ == null)
+            if (Form.itemData_ == null || Form.playerData_ == null)
             {
-                return Pop();
+                return Form.Pop();
             }
-            playerData_.Update_physicalParam();
-            Vector<int> cells = itemData_.Get_changeCategoryGrid(AppData.GetInstance().categoryData_);
-            Vector list = new Vector();
+            Form.playerData_.Update_physicalParam();
+            Vector<int> cells = Form.itemData_.Get_changeCategoryGrid(AppData.GetInstance().categoryData_);
+            List<int> list = new List<int>();
             for (int i = 0; i < cells.Size(); i++)
             {
                 list.Add(cells.ElementAt(i));
             }
-            ary1_ = list;
-            select_ = 0;
-            scrollValue_ = 0;
+            cells_ = list;
+            Form.select_ = 0;
+            Form.scrollValue_ = 0;
             return true;
         }
 
@@ -93,9 +98,10 @@ namespace game.screens
         /// <summary>The category of the cell under the cursor; null on an empty cell.</summary>
         public CategoryData? Get_categorySelected()
         {
-            int n = ary1_?.Size() ?? 0;
+            int n = cells_.Count;
             CategoryData[] cats = AppData.GetInstance().categoryData_;
-            if (n == 0 || ary1_!.Get(Mod(select_, n)) is not int id || id < 0 || id >= cats.Length)
+            int id = n == 0 ? -1 : cells_[Mod(Form.select_, n)];
+            if (id < 0 || id >= cats.Length)
             {
                 return null;
             }
@@ -107,26 +113,26 @@ namespace game.screens
         /// changes the member's category and opens the use animation in this screen's place; an empty cell
         /// does nothing. Back closes.
         /// </summary>
-        public bool Update_memberItemCategoryChange()
+        public override bool Update()
         {
             Canvas canvas = Canvas.GetInstance();
             AppData hub = AppData.GetInstance();
-            int n = ary1_?.Size() ?? 0;
-            ItemData? item = itemData_;
-            PlayerData? p = playerData_;
+            int n = cells_.Count;
+            ItemData? item = Form.itemData_;
+            PlayerData? p = Form.playerData_;
             if (n == 0 || item == null || p == null)
             {
-                Pop();
+                Form.Pop();
                 return true;
             }
             int dx = canvas.CheckKeyRepeat(Canvas.KEY_RIGHT) ? 1 : canvas.CheckKeyRepeat(Canvas.KEY_LEFT) ? -1 : 0;
             int dy = canvas.CheckKeyRepeat(Canvas.KEY_DOWN) ? 1 : canvas.CheckKeyRepeat(Canvas.KEY_UP) ? -1 : 0;
             if (dx != 0 || dy != 0)
             {
-                select_ = Move_categoryCell(select_, n, dy != 0 ? 0 : dx, dy);
+                Form.select_ = Move_categoryCell(Form.select_, n, dy != 0 ? 0 : dx, dy);
             }
-            select_ = Math.Clamp(select_, 0, n - 1);
-            ListScroll.ScrollUpdate(this, n / CATEGORY_COLS, CATEGORY_ROWS, select_ / CATEGORY_COLS);
+            Form.select_ = Math.Clamp(Form.select_, 0, n - 1);
+            ListScroll.ScrollUpdate(Form, n / CATEGORY_COLS, CATEGORY_ROWS, Form.select_ / CATEGORY_COLS);
             if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
             {
                 CategoryData? k = Get_categorySelected();
@@ -135,26 +141,26 @@ namespace game.screens
                     item.SubItem(1);
                     int oldLv = p.Get_lv();
                     p.ChangeCategory(k);
-                    Push(new SubForm(TYPE_MEMBER_ITEM_ANIME, 1, oldLv, 0) { itemData_ = item, playerData_ = p, oldType_ = TYPE_MEMBER_ITEM_CATEGORYCHANGE });
+                    Form.Push(new SubForm(TYPE_MEMBER_ITEM_ANIME, 1, oldLv, 0) { itemData_ = item, playerData_ = p, oldType_ = TYPE_MEMBER_ITEM_CATEGORYCHANGE });
                     if (!hub.CheckAlreadyEvent(EVENT_PLAYERITEM_FIRST_CATEGORY))
                     {
                         hub.ExecEvent(EVENT_PLAYERITEM_FIRST_CATEGORY, null, null);
                     }
-                    Pop();
+                    Form.Pop();
                 }
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
             {
-                Pop();
+                Form.Pop();
             }
             return true;
         }
 
-        public void Draw_memberItemCategoryChange(Graphics g)
+        public override void Draw(Graphics g)
         {
             AppData hub = AppData.GetInstance();
-            PlayerData? p = playerData_;
-            int n = ary1_?.Size() ?? 0;
+            PlayerData? p = Form.playerData_;
+            int n = cells_.Count;
             if (p == null || n == 0)
             {
                 return;
@@ -171,7 +177,7 @@ namespace game.screens
             AppData.Outline(g, 12, 87, 108, 17);
             Pictures.Fill(g, 13, 88, 107, 16, CATEGORY_BAND);
             Windows.Draw_shadow(g, 71, 82);
-            Draw_memberFigure(g, p, 71, 82, 0, (frame_ % 20) / 5, 1, 0);
+            Draw_memberFigure(g, p, 71, 82, 0, (Form.frame_ % 20) / 5, 1, 0);
             CategoryData now = p.Get_categoryData();
             Icons.Draw_icon(g, 14, 89, Icons.ICON_CATEGORY, now.id_, null);
             string nowName = LT(now.name_);
@@ -206,13 +212,13 @@ namespace game.screens
             CategoryData[] cats = hub.categoryData_;
             for (int a = 0; a < CATEGORY_COLS * CATEGORY_ROWS; a++)
             {
-                int i = CATEGORY_COLS * scrollValue_ + a;
+                int i = CATEGORY_COLS * Form.scrollValue_ + a;
                 if (i >= n)
                 {
                     break;
                 }
                 int x = 14 + 70 * (a % CATEGORY_COLS), y = 116 + 37 * (a / CATEGORY_COLS);
-                bool selected = i == select_;
+                bool selected = i == Form.select_;
                 g.SetColor(CATEGORY_EDGE);
                 AppData.Outline(g, x, y, 66, 32);
                 Pictures.Fill(g, x + 1, y + 1, 65, 16, CATEGORY_PANEL);
@@ -224,7 +230,8 @@ namespace game.screens
                     AppData.Outline(g, x - 1, y - 1, 68, 34);
                     Pictures.Fill(g, x + 1, y + 17, 65, 15, CATEGORY_LOWER);
                 }
-                if (ary1_!.Get(i) is int id && id >= 0 && id < cats.Length)
+                int id = cells_[i];
+                if (id >= 0 && id < cats.Length)
                 {
                     CategoryData cat = cats[id];
                     Icons.Draw_icon(g, x + 2, y + 2, Icons.ICON_CATEGORY, cat.id_, null);
@@ -234,7 +241,7 @@ namespace game.screens
                     StyledText.DrawString_colorAndFontSize(g, name, x + 35, y + 30 - size, Windows.SC_WINDOW_BLACK, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                 }
             }
-            hub.DrawVerticalScroll2(g, 224, 113, 3, 111, scrollValue_, Math.Max(0, n / CATEGORY_COLS - 1), CATEGORY_ROWS);
+            hub.DrawVerticalScroll2(g, 224, 113, 3, 111, Form.scrollValue_, Math.Max(0, n / CATEGORY_COLS - 1), CATEGORY_ROWS);
         }
     }
 }

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
@@ -9,18 +10,30 @@ using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.rules.match;
+using game.screens;
 using game.view;
 using static game.rules.core.Texts;
+using static game.screens.SubForm;
 
-namespace game.screens
+namespace game.screens.players
 {
     // The club's own player (type 106), opened from the registration: the face, the surname and given name,
     // the position, and 30 points to spread over the six parameters. Every change is written at once to the
     // player record and the title's fields, so leaving undoes nothing; leaving with points still to place
     // asks first. When the game goes on from a finished one with its carried-over data, the hero comes from
     // that data: his parameters are shown as they are and cannot change, and leaving asks nothing.
-    public partial class SubForm
+    public sealed class NewGameCreateScreen : SubScreen
     {
+        public NewGameCreateScreen(SubForm form) : base(form)
+        {
+        }
+
+        /// <summary>The faces the player may take, in table order.</summary>
+        private List<FaceImgData> faces_ = new List<FaceImgData>();
+
+        /// <summary>The faces offered.</summary>
+        public IReadOnlyList<FaceImgData> Faces => faces_;
+
         public const string NEWGAME_CREATE_TITLE = "ｵﾘｼﾞﾅﾙｷｬﾗ作成";
         public const string NEWGAME_CREATE_DONE = "作成";
         public const string NEWGAME_CREATE_LEFT = "残り";
@@ -48,25 +61,25 @@ namespace game.screens
         /// order that are neither visitors' faces nor the starting members', and that have been seen or are
         /// offered to every new game.
         /// </summary>
-        public bool Init_newGameCreate()
+        public override bool Init()
         {
-            PlayerData? p = playerData_;
-            value1_ = p?.suitablePosition_ ?? 0;
+            PlayerData? p = Form.playerData_;
+            Form.value1_ = p?.suitablePosition_ ?? 0;
             TitleForm? title = AppData.GetInstance().frmTitle_;
             if (title != null)
             {
-                title.createPlayerSuitablePosition_ = value1_;
+                title.createPlayerSuitablePosition_ = Form.value1_;
             }
-            ary1_ = SelectableFaces();
+            faces_ = SelectableFaces();
             return true;
         }
 
         /// <summary>The faces the club's own player may take, in table order.</summary>
-        public static Vector SelectableFaces()
+        public static List<FaceImgData> SelectableFaces()
         {
             const int startingFaces = FaceImgData.SPPROCTYPE_INIT_PG | FaceImgData.SPPROCTYPE_INIT_SG | FaceImgData.SPPROCTYPE_INIT_SF
                                       | FaceImgData.SPPROCTYPE_INIT_PF | FaceImgData.SPPROCTYPE_INIT_C;
-            Vector list = new Vector();
+            List<FaceImgData> list = new List<FaceImgData>();
             foreach (FaceImgData f in AppData.GetInstance().faceImgData_)
             {
                 if (f == null || f.Check(FaceImgData.FLAG_GUEST_FACE) || f.IsSpProc(startingFaces))
@@ -75,7 +88,7 @@ namespace game.screens
                 }
                 if (f.state_ == BaseData.STATE_FINDED || f.Check(FaceImgData.FLAG_NEWGAME_SELECTABLE))
                 {
-                    list.AddElement(f);
+                    list.Add(f);
                 }
             }
             return list;
@@ -106,13 +119,12 @@ namespace game.screens
         /// <summary>The index in the offered faces of the player's face; 0 when it is not among them.</summary>
         public int Get_createFaceIndex()
         {
-            Vector? faces = ary1_;
-            int id = playerData_?.faceImgDataId_ ?? -1;
-            if (faces != null)
+            List<FaceImgData> faces = faces_;
+            int id = Form.playerData_?.faceImgDataId_ ?? -1;
             {
-                for (int i = 0; i < faces.Size(); i++)
+                for (int i = 0; i < faces.Count; i++)
                 {
-                    if (faces.ElementAt(i) is FaceImgData f && f.id_ == id)
+                    if (faces[i] is FaceImgData f && f.id_ == id)
                     {
                         return i;
                     }
@@ -123,70 +135,70 @@ namespace game.screens
 
         // ---- update ---------------------------------------------------------------------------------
 
-        public bool Update_newGameCreate()
+        public override bool Update()
         {
-            if (dialog_ != null)
+            if (Form.dialog_ != null)
             {
-                int answer = dialog_.result_;
-                dialog_ = null;
+                int answer = Form.dialog_.result_;
+                Form.dialog_ = null;
                 if (answer == 0)
                 {
-                    Pop();
+                    Form.Pop();
                     return true;
                 }
             }
             Canvas canvas = Canvas.GetInstance();
             AppData hub = AppData.GetInstance();
             TitleForm? title = hub.frmTitle_;
-            PlayerData? p = playerData_;
+            PlayerData? p = Form.playerData_;
             bool carry = Is_newGameCarryOver();
             if (canvas.CheckKeyRepeat(Canvas.KEY_UP))
             {
-                select_ = (select_ + NEWGAME_CREATE_ROWS_NUM - 1) % NEWGAME_CREATE_ROWS_NUM;
+                Form.select_ = (Form.select_ + NEWGAME_CREATE_ROWS_NUM - 1) % NEWGAME_CREATE_ROWS_NUM;
             }
             else if (canvas.CheckKeyRepeat(Canvas.KEY_DOWN))
             {
-                select_ = (select_ + 1) % NEWGAME_CREATE_ROWS_NUM;
+                Form.select_ = (Form.select_ + 1) % NEWGAME_CREATE_ROWS_NUM;
             }
 
             bool left = canvas.CheckKeyRepeat(Canvas.KEY_LEFT), right = canvas.CheckKeyRepeat(Canvas.KEY_RIGHT);
             if ((left || right) && p != null)
             {
-                if (select_ == NEWGAME_CREATE_ROW_POSITION)
+                if (Form.select_ == NEWGAME_CREATE_ROW_POSITION)
                 {
-                    int before = value1_;
-                    if (left) value1_ = (value1_ + PlayerData.POSITIONID_MAX - 1) % PlayerData.POSITIONID_MAX;
-                    if (right) value1_ = (value1_ + 1) % PlayerData.POSITIONID_MAX;
-                    if (value1_ != before)
+                    int before = Form.value1_;
+                    if (left) Form.value1_ = (Form.value1_ + PlayerData.POSITIONID_MAX - 1) % PlayerData.POSITIONID_MAX;
+                    if (right) Form.value1_ = (Form.value1_ + 1) % PlayerData.POSITIONID_MAX;
+                    if (Form.value1_ != before)
                     {
-                        p.suitablePosition_ = value1_;
-                        if (title != null) title.createPlayerSuitablePosition_ = value1_;
+                        p.suitablePosition_ = Form.value1_;
+                        if (title != null) title.createPlayerSuitablePosition_ = Form.value1_;
                     }
                 }
-                else if (select_ == NEWGAME_CREATE_ROW_FACE)
+                else if (Form.select_ == NEWGAME_CREATE_ROW_FACE)
                 {
-                    int n = ary1_?.Size() ?? 0;
+                    int n = faces_.Count;
                     if (n > 0)
                     {
                         int i = Get_createFaceIndex(), before = i;
                         if (left) i = (i - 1 + n) % n;
                         if (right) i = (i + 1) % n;
-                        if (i != before && ary1_!.ElementAt(i) is FaceImgData f)
+                        if (i != before && faces_[i] is FaceImgData f)
                         {
                             p.faceImgDataId_ = f.id_;
                             title?.Set_addReflectContinueDataFaceDataId(f.id_);
                         }
                     }
                 }
-                else if (select_ >= NEWGAME_CREATE_ROW_PARAM && select_ < NEWGAME_CREATE_ROW_DONE && !carry && title != null)
+                else if (Form.select_ >= NEWGAME_CREATE_ROW_PARAM && Form.select_ < NEWGAME_CREATE_ROW_DONE && !carry && title != null)
                 {
-                    int k = select_ - NEWGAME_CREATE_ROW_PARAM;
+                    int k = Form.select_ - NEWGAME_CREATE_ROW_PARAM;
                     int s = Get_createPointsPlaced();
                     if (left)
                     {
                         title.createPlayerUpParam[k] = Math.Max(title.createPlayerUpParam[k] - 1, 0);
                     }
-                    if (right && s <= NEWGAME_CREATE_POINTS - 1)
+                    if (right && s <= NewGameScreen.NEWGAME_CREATE_POINTS - 1)
                     {
                         title.createPlayerUpParam[k]++;
                     }
@@ -195,7 +207,7 @@ namespace game.screens
 
             if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
             {
-                switch (select_)
+                switch (Form.select_)
                 {
                     case NEWGAME_CREATE_ROW_NAME1:
                         if (p != null) Show_namePanel(PANEL_SURNAME, p.name_, PANEL_PLAYER_NAME_MAX, OnFinishMethod_SetPlayerName1);
@@ -219,13 +231,13 @@ namespace game.screens
         // Leaving: with points still to place (and not in the carry-over case) the question first.
         private void Leave_newGameCreate(bool carry)
         {
-            if (!carry && Get_createPointsPlaced() < NEWGAME_CREATE_POINTS)
+            if (!carry && Get_createPointsPlaced() < NewGameScreen.NEWGAME_CREATE_POINTS)
             {
-                dialog_ = MakeDialog(NEWGAME_CREATE_ASK, DIALOG_YESNO, 1);
-                Push(dialog_);
+                Form.dialog_ = MakeDialog(NEWGAME_CREATE_ASK, DIALOG_YESNO, 1);
+                Form.Push(Form.dialog_);
                 return;
             }
-            Pop();
+            Form.Pop();
         }
 
         // ---- drawing --------------------------------------------------------------------------------
@@ -235,32 +247,32 @@ namespace game.screens
         {
             if (carry)
             {
-                return playerData_?.Get_physicalParam(k) ?? 0;
+                return Form.playerData_?.Get_physicalParam(k) ?? 0;
             }
-            int position = Math.Clamp(value1_, 0, PlayerData.POSITIONID_MAX - 1);
+            int position = Math.Clamp(Form.value1_, 0, PlayerData.POSITIONID_MAX - 1);
             int[]? points = AppData.GetInstance().frmTitle_?.createPlayerUpParam;
             return Team.ROLE_INITPARAM[position][k] + (points != null && k < points.Length ? points[k] : 0);
         }
 
-        public void Draw_newGameCreate(Graphics g)
+        public override void Draw(Graphics g)
         {
             AppData hub = AppData.GetInstance();
             UserData u = udat_ ?? UserData.GetInstance();
-            PlayerData? p = playerData_;
+            PlayerData? p = Form.playerData_;
             bool carry = Is_newGameCarryOver();
-            bool top = AppData.IsTopForm(this);
+            bool top = AppData.IsTopForm(Form);
             hub.Draw_window(g, 234, 231, 0, LT(NEWGAME_CREATE_TITLE), 0, false, 0);
             hub.Draw_box(g, 8, 24, 232, 231);
 
             // The character in his picture, his gender below.
-            Draw_newGamePicture(g, 12, 27, 90, 45);
+            NewGameScreen.Draw_newGamePicture(g, 12, 27, 90, 45);
             if (p != null)
             {
                 g.ClipRect(12, 27, 90, 45, true);
                 try
                 {
                     Figures.Draw_figureShadow(g, 57, 66);
-                    Figures.Draw_memberFigure(g, 57, 66, p, u.selectUniform_, 0, frame_ % 20 / 5, 1, 0);
+                    Figures.Draw_memberFigure(g, 57, 66, p, u.selectUniform_, 0, Form.frame_ % 20 / 5, 1, 0);
                 }
                 finally
                 {
@@ -271,7 +283,7 @@ namespace game.screens
 
             // The points left.
             int placed = Get_createPointsPlaced();
-            int leftPoints = carry ? 0 : NEWGAME_CREATE_POINTS - placed;
+            int leftPoints = carry ? 0 : NewGameScreen.NEWGAME_CREATE_POINTS - placed;
             StyledText.DrawString_colorAndFontSize(g, LT(NEWGAME_CREATE_LEFT), 30, 84, Windows.SC_WINDOW_BLACK, 10, Graphics.ANCHOR_LEFT);
             hub.DrawNumImage(g, leftPoints > 0 && !carry ? 4 : 11, leftPoints, 70, 83, 0, Graphics.ANCHOR_RIGHT);
             string pt = LT(NEWGAME_CREATE_POINT);
@@ -296,16 +308,16 @@ namespace game.screens
                 Draw_createParamLine(g, k, 104 + 16 * k, carry, points != null && k < points.Length ? points[k] : 0, top);
             }
 
-            Draw_newGameButton(g, 84, 207, 72, LT(NEWGAME_CREATE_DONE), select_ == NEWGAME_CREATE_ROW_DONE, NEWGAME_CREATE_ROW_DONE,
+            NewGameScreen.Draw_newGameButton(Form, g, 84, 207, 72, LT(NEWGAME_CREATE_DONE), Form.select_ == NEWGAME_CREATE_ROW_DONE, NEWGAME_CREATE_ROW_DONE,
                 AppData.RESBASKETCOM_SEB_BUTTON00, top);
         }
 
         private void Draw_createRow(Graphics g, int row, int y, int h, bool top, PlayerData? p)
         {
             AppData hub = AppData.GetInstance();
-            bool selected = select_ == row;
+            bool selected = Form.select_ == row;
             int saved = g.GetColor();
-            g.SetColor(NEWGAME_HEADER);
+            g.SetColor(NewGameScreen.NEWGAME_HEADER);
             g.FillRect(106, y, 34, h);
             g.SetColor(selected ? Windows.SC_WINDOW_SELECT : AppData.COLOR_WHITE);
             g.FillRect(141, y, 87, h);
@@ -335,7 +347,7 @@ namespace game.screens
                         Windows.SC_WINDOW_BLACK, 10, Graphics.ANCHOR_CENTER);
                     if (selected)
                     {
-                        Draw_rowArrows(g, 146, 222, cy, top);
+                        NewGameScreen.Draw_rowArrows(g, 146, 222, cy, top);
                     }
                     break;
                 }
@@ -349,21 +361,21 @@ namespace game.screens
                 }
                 case NEWGAME_CREATE_ROW_POSITION:
                 {
-                    int position = Math.Clamp(value1_, 0, PlayerData.POSITIONID_MAX - 1);
+                    int position = Math.Clamp(Form.value1_, 0, PlayerData.POSITIONID_MAX - 1);
                     Icons.Draw_positionIcon(g, 152, y + 2, position);
                     string name = LT(PlayerData.POSITION_NAME_STR[position]);
                     int ns = StyledText.Get_strFitLen_fontSize(g, name, 10, 56, 6);
                     StyledText.DrawString_colorAndFontSize(g, name, 192, y + (h - ns) / 2, Windows.SC_WINDOW_BLACK, ns, Graphics.ANCHOR_CENTER);
                     if (selected)
                     {
-                        Draw_rowArrows(g, 146, 222, cy, top);
+                        NewGameScreen.Draw_rowArrows(g, 146, 222, cy, top);
                     }
                     break;
                 }
             }
             if (top)
             {
-                GameView.AddTouch(g, GameView.ID_LIST, 106, y, 122, h, GameView.VALUE_SELECT | row, RowTouch(selected));
+                GameView.AddTouch(g, GameView.ID_LIST, 106, y, 122, h, GameView.VALUE_SELECT | row, RowTouches.RowTouch(selected));
             }
         }
 
@@ -374,7 +386,7 @@ namespace game.screens
         {
             AppData hub = AppData.GetInstance();
             int row = NEWGAME_CREATE_ROW_PARAM + k;
-            bool selected = select_ == row;
+            bool selected = Form.select_ == row;
             if (selected)
             {
                 int saved = g.GetColor();
@@ -412,11 +424,39 @@ namespace game.screens
             {
                 if (selected && !carry)
                 {
-                    Add_arrowTouch(g, CREATE_ARROW_LEFT_X, cy, GameView.KEYID_LEFT);
-                    Add_arrowTouch(g, CREATE_ARROW_RIGHT_X, cy, GameView.KEYID_RIGHT);
+                    RowTouches.Add_arrowTouch(g, CREATE_ARROW_LEFT_X, cy, GameView.KEYID_LEFT);
+                    RowTouches.Add_arrowTouch(g, CREATE_ARROW_RIGHT_X, cy, GameView.KEYID_RIGHT);
                 }
-                GameView.AddTouch(g, GameView.ID_LIST, 13, y - 1, 200, 15, GameView.VALUE_SELECT | row, RowTouch(selected));
+                GameView.AddTouch(g, GameView.ID_LIST, 13, y - 1, 200, 15, GameView.VALUE_SELECT | row, RowTouches.RowTouch(selected));
             }
+        }
+
+        // ---- the panels' answers ---------------------------------------------------------------------
+
+        /// <summary>The surname panel's answer: the player's surname, kept on the title for the carried-over hero as well.</summary>
+        public void OnFinishMethod_SetPlayerName1(string? ret)
+        {
+            PlayerData? p = Form.playerData_;
+            string? name = p == null ? null : Accept_typedName(ret, p.name_, PANEL_PLAYER_NAME_MAX);
+            if (p == null || name == null)
+            {
+                return;
+            }
+            p.SetName1(name);
+            AppData.GetInstance().frmTitle_?.Set_addReflectContinueDataName1(name);
+        }
+
+        /// <summary>The given-name panel's answer: the player's given name, kept on the title as well.</summary>
+        public void OnFinishMethod_SetPlayerName2(string? ret)
+        {
+            PlayerData? p = Form.playerData_;
+            string? name = p == null ? null : Accept_typedName(ret, p.name2_, PANEL_PLAYER_NAME_MAX);
+            if (p == null || name == null)
+            {
+                return;
+            }
+            p.SetName2(name);
+            AppData.GetInstance().frmTitle_?.Set_addReflectContinueDataName2(name);
         }
     }
 }

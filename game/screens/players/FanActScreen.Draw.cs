@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Globalization;
 using venmar.surface;
 using venmar.ui;
@@ -11,14 +12,16 @@ using game.rules.core;
 using game.rules.data;
 using game.rules.match;
 using game.view;
+using game.screens;
 using static game.rules.core.Texts;
+using static game.screens.SubForm;
 
-namespace game.screens
+namespace game.screens.players
 {
     // The drawing of the fan activities: the grid of cards with the one under the cursor described below
     // it, an activity's page with its rank, cost and three main targets, the choice of a target, the
     // result with its meters and the run-again question.
-    public partial class SubForm
+    public sealed partial class FanActScreen
     {
         public const string FANACT_TITLE = "地域の活動";
         public const string FANACT_RUNNING = "実施中";
@@ -65,6 +68,8 @@ namespace game.screens
         private static readonly int FANACT_CONTINUE_EDGE = Graphics.GetColorOfRGB(142, 166, 164);
         private static readonly int FANACT_CONTINUE_BANNER = Graphics.GetColorOfRGB(191, 221, 221);
 
+        private static AppData Hub => AppData.GetInstance();
+
         private static string Num(long v) => v.ToString(CultureInfo.InvariantCulture);
 
         private static void Draw_fanActOutline(Graphics g, int x, int y, int w, int h, int color)
@@ -108,15 +113,15 @@ namespace game.screens
         public void Draw_fan_fanAct(Graphics g)
         {
             AppData hub = Hub;
-            Windows.DrawWindow(this, g, 234, 231, LT(FANACT_TITLE), 0, 0, 0, 0, 0, 0, -1);
+            Windows.DrawWindow(Form, g, 234, 231, LT(FANACT_TITLE), 0, 0, 0, 0, 0, 0, -1);
             hub.Draw_box(g, 8, 16, 232, 220);
-            bool top = AppData.IsTopForm(this);
+            bool top = AppData.IsTopForm(Form);
             int running = UserData.GetInstance().GetJoinFanActId();
             for (int k = 0; k < FANACT_GRID_COLS * FANACT_GRID_ROWS; k++)
             {
-                int n = FANACT_GRID_COLS * scrollValue_ + k;
+                int n = FANACT_GRID_COLS * Form.scrollValue_ + k;
                 int x = 54 * (k % FANACT_GRID_COLS), y = 61 * (k / FANACT_GRID_COLS);
-                bool selected = n == select_;
+                bool selected = n == Form.select_;
                 if (selected)
                 {
                     Draw_fanActOutline(g, x + 15, y + 30, 48, 57, FANACT_CURSOR_EDGE);
@@ -136,7 +141,7 @@ namespace game.screens
                         UserData.Draw_meter(g, x + 32, y + 79, UserData.METERID_FANACT_TOP, new[] { Get_fanActMeterValue(a) });
                         if (a.IsNew())
                         {
-                            Draw_newMark(g, x + 30, y + 32, frame_);
+                            Draw_newMark(g, x + 30, y + 32, Form.frame_);
                         }
                     }
                     if (n == running)
@@ -146,13 +151,13 @@ namespace game.screens
                 }
                 if (selected && top)
                 {
-                    BottomMessages.Draw_cursor(g, x + 9, y + 61, frame_);
+                    BottomMessages.Draw_cursor(g, x + 9, y + 61, Form.frame_);
                 }
             }
 
             // the activity under the cursor
             Pictures.Fill(g, 10, 151, 220, 2, FANACT_RULE);
-            FanActData? cur = Get_fanActAt(select_);
+            FanActData? cur = Get_fanActAt(Form.select_);
             if (cur == null)
             {
                 return;
@@ -217,14 +222,14 @@ namespace game.screens
         public void Draw_fan_fanAct2(Graphics g)
         {
             AppData hub = Hub;
-            FanActData? a = fanActData_;
-            int n = ary1_?.Size() ?? 0;
-            Windows.DrawWindow(this, g, 234, 231, LT(FANACT_TITLE) + " " + Num(page_ + 1) + "/" + Num(n), 0, 0, 0, 0, 0, 0, -1);
+            FanActData? a = Form.fanActData_;
+            int n = acts_.Count;
+            Windows.DrawWindow(Form, g, 234, 231, LT(FANACT_TITLE) + " " + Num(Form.page_ + 1) + "/" + Num(n), 0, 0, 0, 0, 0, 0, -1);
             hub.Draw_box(g, 8, 33, 232, 189);
-            bool top = AppData.IsTopForm(this);
-            if (select_ == FAN_FANACT2_SELECTID_START && n >= 2 && top)
+            bool top = AppData.IsTopForm(Form);
+            if (Form.select_ == FAN_FANACT2_SELECTID_START && n >= 2 && top)
             {
-                Windows.Draw_titleBarArrow(this, g, 234, 231, GameView.ID_DLGPAGE2);
+                Windows.Draw_titleBarArrow(Form, g, 234, 231, GameView.ID_DLGPAGE2);
             }
             if (a == null)
             {
@@ -262,7 +267,7 @@ namespace game.screens
             for (int e = 0; e < 3; e++)
             {
                 int x = 24 + 70 * e;
-                bool selected = select_ == e;
+                bool selected = Form.select_ == e;
                 if (selected)
                 {
                     Draw_fanActOutline(g, x, 128, 50, 63, FANACT_SLOT_CURSOR);
@@ -285,7 +290,7 @@ namespace game.screens
                     Windows.Draw_shadow(g, x + 25, 172);
                     if (selected)
                     {
-                        Player.Draw_subWindow_guest(g, x + 25, 172, gd.id_, 39, (frame_ % 12) / 6, 2, 0x40000, 0, 0);
+                        Player.Draw_subWindow_guest(g, x + 25, 172, gd.id_, 39, (Form.frame_ % 12) / 6, 2, 0x40000, 0, 0);
                     }
                     else
                     {
@@ -300,15 +305,15 @@ namespace game.screens
                 }
                 if (selected && top)
                 {
-                    BottomMessages.Draw_cursor(g, x - 4, 160, frame_);
+                    BottomMessages.Draw_cursor(g, x - 4, 160, Form.frame_);
                 }
             }
 
             // the start button and two cheering characters
-            Draw_fanActButton(g, LT(FANACT_START), 69, 202, 105, FAN_FANACT2_SELECTID_START, select_ == FAN_FANACT2_SELECTID_START);
+            Draw_fanActButton(g, LT(FANACT_START), 69, 202, 105, FAN_FANACT2_SELECTID_START, Form.select_ == FAN_FANACT2_SELECTID_START);
             g.PushClip(24, 208, 200, 24);
-            WindowCharacters.Draw_cheer(g, 44, 238, cheerIds_[0], 1);
-            WindowCharacters.Draw_cheer(g, 196, 238, cheerIds_[1], 2);
+            WindowCharacters.Draw_cheer(g, 44, 238, Form.cheerIds_[0], 1);
+            WindowCharacters.Draw_cheer(g, 196, 238, Form.cheerIds_[1], 2);
             g.PopClip();
         }
 
@@ -323,19 +328,19 @@ namespace game.screens
         // A system button whose touch writes the cursor `value` and selects.
         private void Draw_fanActButton(Graphics g, string caption, int x, int y, int width, int value, bool selected)
         {
-            if (systemButton_ == null)
+            if (Form.systemButton_ == null)
             {
-                Init_systemButton();
+                Form.Init_systemButton();
             }
-            int[] command = GetTouchCommand_select(GameView.VALUE_SELECT | value, 0, 0, 0, 0, -1);
-            if (HasButtonPicture() && systemButton_ != null)
+            int[] command = MyFormBase.GetTouchCommand_select(GameView.VALUE_SELECT | value, 0, 0, 0, 0, -1);
+            if (HasButtonPicture() && Form.systemButton_ != null)
             {
-                object?[] objs = { SYSTEMBUTTON_BASE_BUTTON, caption, 0, width, AppData.RESBASKETCOM_SEB_BUTTON00, selected ? 1 : 0 };
-                systemButton_.Draw(g, x, y, command, objs);
+                object?[] objs = { MyFormBase.SYSTEMBUTTON_BASE_BUTTON, caption, 0, width, AppData.RESBASKETCOM_SEB_BUTTON00, selected ? 1 : 0 };
+                Form.systemButton_.Draw(g, x, y, command, objs);
             }
             else
             {
-                Draw_plainButton(g, x, y, width, caption, selected, command);
+                Form.Draw_plainButton(g, x, y, width, caption, selected, command);
             }
         }
 
@@ -344,23 +349,20 @@ namespace game.screens
         public void Draw_fan_fanAct2_guestSelect(Graphics g)
         {
             AppData hub = Hub;
-            FanActData? a = fanActData_;
-            Windows.DrawWindow(this, g, 234, 181, a != null ? LT(a.name_) : LT(FANACT_TITLE), 0, 0, 0, 0, 0, 0, -1);
+            FanActData? a = Form.fanActData_;
+            Windows.DrawWindow(Form, g, 234, 181, a != null ? LT(a.name_) : LT(FANACT_TITLE), 0, 0, 0, 0, 0, 0, -1);
             hub.Draw_box(g, 8, 58, 232, 181);
             StyledText.DrawString_colorAndFontSize(g, LT(FANACT_FAVOR), 154, 53, FANACT_CAPTION_PLATE, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_BOTTOM);
             StyledText.DrawString_colorAndFontSize(g, GUESTLIST_LV, 200, 53, FANACT_CAPTION_PLATE, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_BOTTOM);
-            int n = ary1_?.Size() ?? 0;
-            bool top = AppData.IsTopForm(this);
+            int n = guests_.Count;
+            bool top = AppData.IsTopForm(Form);
             int kind = n > FANACT_GUEST_ROWS ? GameView.ID_SLIST : GameView.ID_LIST;
-            for (int r = 0; r < FANACT_GUEST_ROWS && scrollValue_ + r < n; r++)
+            for (int r = 0; r < FANACT_GUEST_ROWS && Form.scrollValue_ + r < n; r++)
             {
-                int i = scrollValue_ + r;
-                if (ary1_!.Get(i) is not GuestData gd)
-                {
-                    continue;
-                }
+                int i = Form.scrollValue_ + r;
+                GuestData gd = guests_[i];
                 int y = 72 + 22 * r;
-                bool selected = i == select_;
+                bool selected = i == Form.select_;
                 if (selected)
                 {
                     Pictures.Fill(g, 12, y, 209, 19, AppData.COLOR_SELECTRECT);
@@ -380,10 +382,10 @@ namespace game.screens
                 hub.DrawNumImage(g, 3, null, gd.Get_lv(), null, 207, y + 3, 0, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                 if (selected && top)
                 {
-                    BottomMessages.Draw_cursor(g, 7, y + 11, frame_);
+                    BottomMessages.Draw_cursor(g, 7, y + 11, Form.frame_);
                 }
             }
-            hub.DrawVerticalScroll2(g, 223, 73, 4, 112, scrollValue_, Math.Max(0, n - 1), FANACT_GUEST_ROWS);
+            hub.DrawVerticalScroll2(g, 223, 73, 4, 112, Form.scrollValue_, Math.Max(0, n - 1), FANACT_GUEST_ROWS);
             Draw_fitText(g, LT(FANACT_GUESTSELECT_PROMPT), 120, 193, AppData.COLOR_BLACK, 12, 7, 202, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             if (top)
             {
@@ -397,26 +399,26 @@ namespace game.screens
         {
             AppData hub = Hub;
             UserData u = UserData.GetInstance();
-            FanActData? a = fanActData_;
-            Windows.DrawWindow(this, g, 222, 181, LT(FANACT_TITLE), 0, 0, 0, 0, 0, 0, -1);
+            FanActData? a = Form.fanActData_;
+            Windows.DrawWindow(Form, g, 222, 181, LT(FANACT_TITLE), 0, 0, 0, 0, 0, 0, -1);
             hub.Draw_box(g, 14, 123, 226, 195);
             if (a == null)
             {
                 return;
             }
             int won = FanActData.Count_resultGuestOk(u.dungeonObjList_);
-            int h = page_ == 1 ? WindowCharacters.GetJumpH(frame_, 5) : 0;
+            int h = Form.page_ == 1 ? WindowCharacters.GetJumpH(Form.frame_, 5) : 0;
             int hop = h != 0 ? 1 : 0;
             Draw_fanActScene(g, 30, 51);
-            Draw_event_backMini(g, 85, 57);
+            Form.Draw_event_backMini(g, 85, 57);
             Draw_fanActBack(g, a.icon_, 97, 65);
             int[] xs = { 69, 49 };
-            for (int k = 0; k < 2 && k < (ary1_?.Size() ?? 0); k++)
+            for (int k = 0; k < 2 && k < members_.Count; k++)
             {
-                if (ary1_!.Get(k) is PlayerData p)
+                if (members_[k] is PlayerData p)
                 {
                     Windows.Draw_shadow(g, xs[k], 121);
-                    u.Set_dispPlayerData(20, null, p, p.Get_faceImgDataId(), hop, 1, page_ == 1 ? 0x80000 : 0, 0);
+                    u.Set_dispPlayerData(20, null, p, p.Get_faceImgDataId(), hop, 1, Form.page_ == 1 ? 0x80000 : 0, 0);
                     u.DrawDispPlayer(g, xs[k], 121 + h);
                 }
             }
@@ -424,19 +426,19 @@ namespace game.screens
             WindowCharacters.Draw_windowCharaFrame(g, 1, WindowCharacters.WINDOWCHARA_SEB_GLAD_FRONT, 2, hop, 172, 121 + h, 0);
             Windows.Draw_shadow(g, 192, 121);
             WindowCharacters.Draw_windowCharaFrame(g, 0, WindowCharacters.WINDOWCHARA_SEB_GLAD_FRONT, 2, hop, 192, 121 + h, 0);
-            if (page_ == 1 && frame_ >= FANACT_ANIME[FANACT_ANIMEINDEX_01_EFF])
+            if (Form.page_ == 1 && Form.frame_ >= FANACT_ANIME[FANACT_ANIMEINDEX_01_EFF])
             {
                 Balloons.Draw_fukidashi(g, LT(won >= 3 ? FANACT_RESULT_GREAT : FANACT_RESULT_OK), 120, 59);
             }
-            if (page_ == 0)
+            if (Form.page_ == 0)
             {
                 StyledText.DrawString_colorAndFontSize(g, LT(FANACT_RESULT_NAME, LT(a.name_)), 120, 151, Windows.SC_WINDOW_BLACK, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                 // uncovered from the top between frames 10 and 30, then whole: a line's letters that reach below
                 // its 12 pixels (the tails of an English "y" or "p") are not cut off once it is shown
-                bool uncovering = frame_ < FANACT_RESULT_DONE_SHOWN;
+                bool uncovering = Form.frame_ < FANACT_RESULT_DONE_SHOWN;
                 if (uncovering)
                 {
-                    g.PushClip(0, 174, 240, GameUtil.RateConvert(frame_, 10, FANACT_RESULT_DONE_SHOWN, 0, 12, true));
+                    g.PushClip(0, 174, 240, GameUtil.RateConvert(Form.frame_, 10, FANACT_RESULT_DONE_SHOWN, 0, 12, true));
                 }
                 StyledText.DrawString_colorAndFontSize(g, LT(FANACT_RESULT_DONE), 120, 174, AppData.COLOR_BLUE, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                 if (uncovering)
@@ -448,12 +450,12 @@ namespace game.screens
             {
                 Draw_fanActMeters(g, won);
             }
-            int s = page_ == 0 ? FANACT_RESULT_PAGE0_WAIT : FANACT_ANIME[FANACT_ANIMEINDEX_04_WAIT];
-            if (frame_ >= s)
+            int s = Form.page_ == 0 ? FANACT_RESULT_PAGE0_WAIT : FANACT_ANIME[FANACT_ANIMEINDEX_04_WAIT];
+            if (Form.frame_ >= s)
             {
-                BottomMessages.Draw_btmCursor(g, 216, 196, frame_ - s);
+                BottomMessages.Draw_btmCursor(g, 216, 196, Form.frame_ - s);
             }
-            if (AppData.IsTopForm(this))
+            if (AppData.IsTopForm(Form))
             {
                 AddTouch_wholeScreen();
             }
@@ -493,7 +495,7 @@ namespace game.screens
             // the gains hop in one after the other
             for (int l = 0; l < 3; l++)
             {
-                int t = frame_ - FANACT_ANIME[FANACT_ANIMEINDEX_00_WAIT] - 6 * l;
+                int t = Form.frame_ - FANACT_ANIME[FANACT_ANIMEINDEX_00_WAIT] - 6 * l;
                 if (t < 0)
                 {
                     continue;
@@ -519,18 +521,18 @@ namespace game.screens
         {
             AppData hub = Hub;
             UserData u = UserData.GetInstance();
-            FanActData? a = fanActData_;
-            Windows.DrawWindow(this, g, 220, 170, LT(FANACT_CONTINUE_TITLE), 0, 0, 0, 0, 0, 0, -1);
+            FanActData? a = Form.fanActData_;
+            Windows.DrawWindow(Form, g, 220, 170, LT(FANACT_CONTINUE_TITLE), 0, 0, 0, 0, 0, 0, -1);
             hub.Draw_box(g, 15, 46, 225, 165);
             if (a == null)
             {
                 return;
             }
             int b = 0;
-            if (page_ == 1)
+            if (Form.page_ == 1)
             {
                 int reached = 0;
-                while (reached < FANACTCONTINUE_ANIME.Length - 1 && frame_ >= FANACTCONTINUE_ANIME[reached])
+                while (reached < FANACTCONTINUE_ANIME.Length - 1 && Form.frame_ >= FANACTCONTINUE_ANIME[reached])
                 {
                     reached++;
                 }
@@ -542,13 +544,13 @@ namespace game.screens
             Windows.Draw_gradationBack(g, 47, 189, 66, 81, 36, 39, 59, 24, 39, 125);
             StyledText.DrawString_colorAndFontSize(g, LT(a.name_), 118, 67, Windows.SC_WINDOW_WHITE, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
 
-            if (ary1_ != null && ary1_.Size() > 0 && ary1_.Get(0) is PlayerData captain)
+            if (members_.Count > 0 && members_[0] is PlayerData captain)
             {
                 Windows.Draw_shadow(g, 60, 131);
-                u.Set_dispPlayerData(page_ == 1 ? 13 : 0, null, captain, captain.Get_faceImgDataId(), page_ == 1 ? b : 0, 1, page_ == 1 ? 0x40000 : 0, 0);
+                u.Set_dispPlayerData(Form.page_ == 1 ? 13 : 0, null, captain, captain.Get_faceImgDataId(), Form.page_ == 1 ? b : 0, 1, Form.page_ == 1 ? 0x40000 : 0, 0);
                 u.DrawDispPlayer(g, 60, 131);
             }
-            int pose = page_ == 1 ? WindowCharacters.WINDOWCHARA_SEB_CHEER : WindowCharacters.WINDOWCHARA_SEB_TATI;
+            int pose = Form.page_ == 1 ? WindowCharacters.WINDOWCHARA_SEB_CHEER : WindowCharacters.WINDOWCHARA_SEB_TATI;
             Windows.Draw_shadow(g, 78, 131);
             WindowCharacters.Draw_windowCharaFrame(g, 0, pose, 1, b, 78, 131, 0);
             Windows.Draw_shadow(g, 96, 131);
@@ -559,10 +561,10 @@ namespace game.screens
                 {
                     int x = 143 + 18 * k;
                     Windows.Draw_shadow(g, x, 131);
-                    Player.Draw_subWindow_guest(g, x, 131, gd.id_, page_ == 1 ? 39 : 23, b, 2, page_ == 1 ? 0x40000 : 0, 0, 0);
+                    Player.Draw_subWindow_guest(g, x, 131, gd.id_, Form.page_ == 1 ? 39 : 23, b, 2, Form.page_ == 1 ? 0x40000 : 0, 0, 0);
                 }
             }
-            if (page_ == 0 && Get_fanActTarget(0) != null)
+            if (Form.page_ == 0 && Get_fanActTarget(0) != null)
             {
                 string look = LT(FANACT_CONTINUE_LOOK);
                 Balloons.DrawFukidashi(g, look, 141, 93, StyledText.Get_strLen(g, look, 12));
@@ -570,9 +572,9 @@ namespace game.screens
             Draw_fitText(g, LT(FANACT_CONTINUE_ASK), 120, 143, AppData.COLOR_BLACK, 12, 7, 180, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             Draw_fitText(g, LT(FANACT_COST), 70, 158, AppData.COLOR_BLUE, 12, 7, 36, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             Draw_fanActCost(g, a, 170, 157);
-            Draw_fanActButton(g, LT(FANACT_YES), 36, 177, 73, 0, page_ == 0 && select_ == 0);
-            Draw_fanActButton(g, LT(FANACT_NO), 131, 177, 73, 1, page_ == 0 && select_ == 1);
-            if (page_ == 1 && AppData.IsTopForm(this))
+            Draw_fanActButton(g, LT(FANACT_YES), 36, 177, 73, 0, Form.page_ == 0 && Form.select_ == 0);
+            Draw_fanActButton(g, LT(FANACT_NO), 131, 177, 73, 1, Form.page_ == 0 && Form.select_ == 1);
+            if (Form.page_ == 1 && AppData.IsTopForm(Form))
             {
                 AddTouch_wholeScreen();
             }

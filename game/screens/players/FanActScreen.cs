@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using venmar.ui;
 using venmar.util;
 using game.kit;
@@ -6,15 +7,81 @@ using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 
-namespace game.screens
+using game.screens;
+using static game.screens.SubForm;
+namespace game.screens.players
 {
     // The fan activities: the grid of activity cards (56), an activity's page with its three main
     // targets and its start (57), the choice of a target (58), the result after the walk (59) and the
     // question whether to run it again (61). The start pays the cost and hands the activity over to the
     // bar that walks along the bottom of the club screen; the bar pushes the result when it ends. The
-    // drawing is in SubForm.FanActDraw.cs.
-    public partial class SubForm
+    // drawing is in FanActScreen.Draw.cs.
+    public sealed partial class FanActScreen : SubScreen
     {
+        public FanActScreen(SubForm form) : base(form)
+        {
+        }
+
+        /// <summary>The grid's activities (56, every one in table order) or the pages' (57, the found ones).</summary>
+        private List<FanActData> acts_ = new List<FanActData>();
+
+        /// <summary>The guests a main target can be chosen from (58), the slot's own guest first.</summary>
+        private List<GuestData> guests_ = new List<GuestData>();
+
+        /// <summary>The guests the target choice offers.</summary>
+        public IReadOnlyList<GuestData> Guests => guests_;
+
+        /// <summary>The members standing in the result's picture (59, five shuffled) or the question's captain (61).</summary>
+        private List<PlayerData> members_ = new List<PlayerData>();
+
+        /// <summary>The gains of the four result lines, as the set-up reckoned them (rank points, fans, cheering, name value).</summary>
+        public int[] fanActGains_ = new int[4];
+
+        // The fan activities' grid and pages are drawn in a 240 x 290 view, 14 pixels lower.
+        private static readonly int[] FANACT_VIEW = { 240, 290, 14 };
+
+        public override int[]? ScaledView => Form.type_ == TYPE_FAN_FANACT || Form.type_ == TYPE_FAN_FANACT2 ? FANACT_VIEW : null;
+
+        public override bool Init() => Form.type_ switch
+        {
+            TYPE_FAN_FANACT => Init_fan_fanAct(),
+            TYPE_FAN_FANACT2 => Init_fan_fanAct2(),
+            TYPE_FAN_FANACT2_GUESTSELECT => Init_fan_fanAct2_guestSelect(),
+            TYPE_FAN_FANACT_EF3 => Init_fan_fanAct_eff3(),
+            _ => Init_fanActContinue(),
+        };
+
+        public override bool Update() => Form.type_ switch
+        {
+            TYPE_FAN_FANACT => Update_fan_fanAct(),
+            TYPE_FAN_FANACT2 => Update_fan_fanAct2(),
+            TYPE_FAN_FANACT2_GUESTSELECT => Update_fan_fanAct2_guestSelect(),
+            TYPE_FAN_FANACT_EF3 => Update_fan_fanAct_eff3(),
+            _ => Update_fanActContinue(),
+        };
+
+        public override void Draw(Graphics g)
+        {
+            switch (Form.type_)
+            {
+                case TYPE_FAN_FANACT:
+                    Draw_fan_fanAct(g);
+                    break;
+                case TYPE_FAN_FANACT2:
+                    Draw_fan_fanAct2(g);
+                    break;
+                case TYPE_FAN_FANACT2_GUESTSELECT:
+                    Draw_fan_fanAct2_guestSelect(g);
+                    break;
+                case TYPE_FAN_FANACT_EF3:
+                    Draw_fan_fanAct_eff3(g);
+                    break;
+                default:
+                    Draw_fanActContinue(g);
+                    break;
+            }
+        }
+
         /// <summary>The page's cursor: 0 to 2 the main target slots, 3 the start button.</summary>
         public const int FAN_FANACT2_SELECTID_MAINTARGET1 = 0;
         public const int FAN_FANACT2_SELECTID_MAINTARGET2 = 1;
@@ -50,15 +117,6 @@ namespace game.screens
 
         public const int POPUPID_FANACT_START = 16;
         public const int SE_FANACT_TARGET = 1;
-
-        private static void AddTypes_FanActs()
-        {
-            LegacyHandlers(TYPE_FAN_FANACT, s => s.Init_fan_fanAct(), s => s.Update_fan_fanAct(), (s, g) => s.Draw_fan_fanAct(g));
-            LegacyHandlers(TYPE_FAN_FANACT2, s => s.Init_fan_fanAct2(), s => s.Update_fan_fanAct2(), (s, g) => s.Draw_fan_fanAct2(g));
-            LegacyHandlers(TYPE_FAN_FANACT2_GUESTSELECT, s => s.Init_fan_fanAct2_guestSelect(), s => s.Update_fan_fanAct2_guestSelect(), (s, g) => s.Draw_fan_fanAct2_guestSelect(g));
-            LegacyHandlers(TYPE_FAN_FANACT_EF3, s => s.Init_fan_fanAct_eff3(), s => s.Update_fan_fanAct_eff3(), (s, g) => s.Draw_fan_fanAct_eff3(g));
-            LegacyHandlers(TYPE_FAN_FANACT_CONTINUE, s => s.Init_fanActContinue(), s => s.Update_fanActContinue(), (s, g) => s.Draw_fanActContinue(g));
-        }
 
         private static bool Is_stadiumDone(FanActData a) => a.Check(FanActData.FLAG_DATA_STADIUM) && a.rank_ >= FanActData.RANK_MAX;
 
@@ -123,19 +181,19 @@ namespace game.screens
         /// <summary>Every activity in table order; with none the grid closes at once.</summary>
         public bool Init_fan_fanAct()
         {
-            Vector list = new Vector();
+            List<FanActData> list = new List<FanActData>();
             foreach (FanActData a in AppData.GetInstance().fanActData_)
             {
                 list.Add(a);
             }
-            ary1_ = list;
-            select_ = 0;
-            scrollValue_ = 0;
-            value1_ = 0;
-            value2_ = 0;
-            if (list.Size() == 0)
+            acts_ = list;
+            Form.select_ = 0;
+            Form.scrollValue_ = 0;
+            Form.value1_ = 0;
+            Form.value2_ = 0;
+            if (list.Count == 0)
             {
-                return Pop();
+                return Form.Pop();
             }
             return true;
         }
@@ -143,8 +201,8 @@ namespace game.screens
         /// <summary>The activity at grid index <paramref name="n"/>, null for an empty cell.</summary>
         public FanActData? Get_fanActAt(int n)
         {
-            int count = ary1_?.Size() ?? 0;
-            return n >= 0 && n < count ? ary1_!.Get(n) as FanActData : null;
+            int count = acts_.Count;
+            return n >= 0 && n < count ? acts_[n] : null;
         }
 
         /// <summary>
@@ -182,42 +240,42 @@ namespace game.screens
         {
             Canvas canvas = Canvas.GetInstance();
             AppData hub = AppData.GetInstance();
-            int n = ary1_?.Size() ?? 0;
-            value1_++;
-            int before = select_;
+            int n = acts_.Count;
+            Form.value1_++;
+            int before = Form.select_;
             foreach (int key in new[] { Canvas.KEY_UP, Canvas.KEY_DOWN, Canvas.KEY_RIGHT, Canvas.KEY_LEFT })
             {
                 if (canvas.CheckKeyRepeat(key))
                 {
-                    select_ = Move_fanActGrid(select_, n, key);
+                    Form.select_ = Move_fanActGrid(Form.select_, n, key);
                     break;
                 }
             }
-            if (select_ != before)
+            if (Form.select_ != before)
             {
-                value1_ = 0;
-                value2_ = 0;
+                Form.value1_ = 0;
+                Form.value2_ = 0;
             }
-            int r = select_ / FANACT_GRID_COLS;
-            if (r >= scrollValue_ + FANACT_GRID_ROWS)
+            int r = Form.select_ / FANACT_GRID_COLS;
+            if (r >= Form.scrollValue_ + FANACT_GRID_ROWS)
             {
-                scrollValue_ = r - 1;
+                Form.scrollValue_ = r - 1;
             }
-            else if (r < scrollValue_)
+            else if (r < Form.scrollValue_)
             {
-                scrollValue_ = r;
+                Form.scrollValue_ = r;
             }
             if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
             {
-                FanActData? a = Get_fanActAt(select_);
+                FanActData? a = Get_fanActAt(Form.select_);
                 if (a == null)
                 {
                     return true;
                 }
                 if (a.state_ == BaseData.STATE_UNFINDED)
                 {
-                    value1_ = 100;
-                    value2_++;
+                    Form.value1_ = 100;
+                    Form.value2_++;
                 }
                 else if (!Refuse_fanActStart(a))
                 {
@@ -226,13 +284,13 @@ namespace game.screens
                     {
                         hub.ExecEvent(EVENT_FANACT_FIRST_PAGE, null, null);
                     }
-                    Push(new SubForm(TYPE_FAN_FANACT2) { fanActData_ = a });
+                    Form.Push(new SubForm(TYPE_FAN_FANACT2) { fanActData_ = a });
                 }
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
             {
                 FanActData.RemoveNew();
-                Pop();
+                Form.Pop();
             }
             return true;
         }
@@ -242,7 +300,7 @@ namespace game.screens
         /// <summary>The found activities, the page on the one handed over, the cursor on the start button.</summary>
         public bool Init_fan_fanAct2()
         {
-            Vector list = new Vector();
+            List<FanActData> list = new List<FanActData>();
             foreach (FanActData a in AppData.GetInstance().fanActData_)
             {
                 if (a.state_ != BaseData.STATE_UNFINDED)
@@ -250,15 +308,15 @@ namespace game.screens
                     list.Add(a);
                 }
             }
-            ary1_ = list;
-            if (list.Size() == 0)
+            acts_ = list;
+            if (list.Count == 0)
             {
-                return Pop();
+                return Form.Pop();
             }
-            page_ = fanActData_ != null ? Math.Max(0, list.IndexOf(fanActData_)) : 0;
-            fanActData_ = list.Get(page_) as FanActData;
-            select_ = FAN_FANACT2_SELECTID_START;
-            WindowCharacters.Set_cheerIds(this, true);
+            Form.page_ = Form.fanActData_ != null ? Math.Max(0, list.IndexOf(Form.fanActData_)) : 0;
+            Form.fanActData_ = list[Form.page_];
+            Form.select_ = FAN_FANACT2_SELECTID_START;
+            WindowCharacters.Set_cheerIds(Form, true);
             return true;
         }
 
@@ -284,72 +342,72 @@ namespace game.screens
         {
             Canvas canvas = Canvas.GetInstance();
             AppData hub = AppData.GetInstance();
-            int n = ary1_?.Size() ?? 0;
+            int n = acts_.Count;
             if (n == 0)
             {
-                Pop();
+                Form.Pop();
                 return true;
             }
-            if (select_ == FAN_FANACT2_SELECTID_START)
+            if (Form.select_ == FAN_FANACT2_SELECTID_START)
             {
-                int old = page_;
+                int old = Form.page_;
                 if (canvas.CheckKeyRepeat(Canvas.KEY_LEFT))
                 {
-                    page_ = Mod(page_ - 1, n);
+                    Form.page_ = Mod(Form.page_ - 1, n);
                 }
                 else if (canvas.CheckKeyRepeat(Canvas.KEY_RIGHT))
                 {
-                    page_ = Mod(page_ + 1, n);
+                    Form.page_ = Mod(Form.page_ + 1, n);
                 }
                 else if (canvas.CheckKeyRepeat(Canvas.KEY_UP) || canvas.CheckKeyRepeat(Canvas.KEY_DOWN))
                 {
-                    select_ = FAN_FANACT2_SELECTID_MAINTARGET1;
+                    Form.select_ = FAN_FANACT2_SELECTID_MAINTARGET1;
                 }
-                if (page_ != old)
+                if (Form.page_ != old)
                 {
-                    fanActData_ = ary1_!.Get(page_) as FanActData;
-                    textLay_ = null;
+                    Form.fanActData_ = acts_[Form.page_];
+                    Form.textLay_ = null;
                 }
             }
             else
             {
                 if (canvas.CheckKeyRepeat(Canvas.KEY_LEFT))
                 {
-                    select_ = Mod(select_ - 1, 3);
+                    Form.select_ = Mod(Form.select_ - 1, 3);
                 }
                 else if (canvas.CheckKeyRepeat(Canvas.KEY_RIGHT))
                 {
-                    select_ = Mod(select_ + 1, 3);
+                    Form.select_ = Mod(Form.select_ + 1, 3);
                 }
                 else if (canvas.CheckKeyRepeat(Canvas.KEY_UP) || canvas.CheckKeyRepeat(Canvas.KEY_DOWN))
                 {
-                    select_ = FAN_FANACT2_SELECTID_START;
+                    Form.select_ = FAN_FANACT2_SELECTID_START;
                 }
             }
-            FanActData? a = fanActData_;
+            FanActData? a = Form.fanActData_;
             if (canvas.CheckKeyPulse(Canvas.KEY_SELECT) && a != null)
             {
-                if (select_ < FAN_FANACT2_SELECTID_START)
+                if (Form.select_ < FAN_FANACT2_SELECTID_START)
                 {
-                    Push(new SubForm(TYPE_FAN_FANACT2_GUESTSELECT) { fanActData_ = a, guestData = Get_fanActTarget(select_), value1_ = select_ });
+                    Form.Push(new SubForm(TYPE_FAN_FANACT2_GUESTSELECT) { fanActData_ = a, guestData = Get_fanActTarget(Form.select_), value1_ = Form.select_ });
                 }
                 else if (!Refuse_fanActStart(a))
                 {
                     if (Get_fanActTarget(0) == null && Get_fanActTarget(1) == null && Get_fanActTarget(2) == null)
                     {
                         // the walk meets the main targets: without any there is no one to meet
-                        select_ = FAN_FANACT2_SELECTID_MAINTARGET1;
-                        Push(MakeDialog(FANACT_GUESTSELECT_PROMPT));
+                        Form.select_ = FAN_FANACT2_SELECTID_MAINTARGET1;
+                        Form.Push(MakeDialog(FANACT_GUESTSELECT_PROMPT));
                     }
                     else if (!Proc_fanAct(a))
                     {
-                        Pop();
+                        Form.Pop();
                     }
                 }
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
             {
-                Pop();
+                Form.Pop();
             }
             return true;
         }
@@ -360,14 +418,14 @@ namespace game.screens
         public bool Init_fan_fanAct2_guestSelect()
         {
             UserData u = UserData.GetInstance();
-            Vector list = new Vector();
-            if (guestData != null)
+            List<GuestData> list = new List<GuestData>();
+            if (Form.guestData != null)
             {
-                list.Add(guestData);
+                list.Add(Form.guestData);
             }
             foreach (GuestData gd in AppData.GetInstance().guestData_)
             {
-                if (gd.state_ == 0 || ReferenceEquals(gd, guestData))
+                if (gd.state_ == 0 || ReferenceEquals(gd, Form.guestData))
                 {
                     continue;
                 }
@@ -381,9 +439,9 @@ namespace game.screens
                     list.Add(gd);
                 }
             }
-            ary1_ = list;
-            select_ = 0;
-            scrollValue_ = 0;
+            guests_ = list;
+            Form.select_ = 0;
+            Form.scrollValue_ = 0;
             return true;
         }
 
@@ -392,28 +450,25 @@ namespace game.screens
         {
             Canvas canvas = Canvas.GetInstance();
             AppData hub = AppData.GetInstance();
-            int n = ary1_?.Size() ?? 0;
-            ListScroll.ScrollControl(this, n, FANACT_GUEST_ROWS);
+            int n = guests_.Count;
+            ListScroll.ScrollControl(Form, n, FANACT_GUEST_ROWS);
             if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
             {
-                if (ListSelected<GuestData>() is GuestData gd && value1_ >= 0 && value1_ <= 2)
+                if (n > 0 && guests_[Mod(Form.select_, n)] is GuestData gd && Form.value1_ >= 0 && Form.value1_ <= 2)
                 {
-                    UserData.GetInstance().paramI_[UserData.PARAMI_FANACT_TARGET_GUEST1 + value1_] = gd.id_;
+                    UserData.GetInstance().paramI_[UserData.PARAMI_FANACT_TARGET_GUEST1 + Form.value1_] = gd.id_;
                     hub.PlaySe(SE_FANACT_TARGET);
-                    Pop();
+                    Form.Pop();
                 }
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
             {
-                Pop();
+                Form.Pop();
             }
             return true;
         }
 
         // ---- the result (59) ----------------------------------------------------------------------
-
-        /// <summary>The gains of the four result lines, as the set-up reckoned them (rank points, fans, cheering, name value).</summary>
-        public int[] fanActGains_ = new int[4];
 
         /// <summary>
         /// The gains of the walk just ended on the meters: the entries that went well raise every line by
@@ -422,10 +477,10 @@ namespace game.screens
         public bool Init_fan_fanAct_eff3()
         {
             UserData u = UserData.GetInstance();
-            FanActData? a = fanActData_;
+            FanActData? a = Form.fanActData_;
             if (a == null)
             {
-                return Pop();
+                return Form.Pop();
             }
             for (int l = 0; l < FanActData.fa_id.Length; l++)
             {
@@ -452,23 +507,23 @@ namespace game.screens
                 }
                 Meters.Set_meterParam_dispAdd(l, 0, start);
             }
-            Vector members = new Vector();
+            List<PlayerData> members = new List<PlayerData>();
             for (int i = 0; i < 5 && i < u.memberPlayerDataList_.Size(); i++)
             {
                 members.Add(u.memberPlayerDataList_.Get(i));
             }
-            for (int i = 0; i < members.Size(); i++)
+            for (int i = 0; i < members.Count; i++)
             {
                 int j = GameUtil.Random(5);
-                if (j != i && j < members.Size())
+                if (j != i && j < members.Count)
                 {
-                    object? t = members.Get(i);
-                    members.SetElementAt(members.Get(j), i);
-                    members.SetElementAt(t, j);
+                    PlayerData t = members[i];
+                    members[i] = members[j];
+                    members[j] = t;
                 }
             }
-            ary1_ = members;
-            page_ = 0;
+            members_ = members;
+            Form.page_ = 0;
             return true;
         }
 
@@ -481,53 +536,53 @@ namespace game.screens
         {
             Canvas canvas = Canvas.GetInstance();
             AppData hub = AppData.GetInstance();
-            FanActData? a = fanActData_;
+            FanActData? a = Form.fanActData_;
             if (a == null)
             {
-                Pop();
+                Form.Pop();
                 return true;
             }
             int meterFrom = FANACT_ANIME[FANACT_ANIMEINDEX_02_WAIT], meterTo = FANACT_ANIME[FANACT_ANIMEINDEX_03_METERANIME];
-            if (page_ == 1 && frame_ >= meterFrom && frame_ <= meterTo)
+            if (Form.page_ == 1 && Form.frame_ >= meterFrom && Form.frame_ <= meterTo)
             {
-                Update_fanActMeters(frame_ - meterFrom);
+                Update_fanActMeters(Form.frame_ - meterFrom);
             }
             if (!canvas.CheckKeyPulse(Canvas.KEY_SELECT))
             {
                 return true;
             }
-            if (page_ == 0)
+            if (Form.page_ == 0)
             {
-                if (frame_ < FANACT_RESULT_PAGE0_WAIT)
+                if (Form.frame_ < FANACT_RESULT_PAGE0_WAIT)
                 {
-                    frame_ = FANACT_RESULT_PAGE0_WAIT;
+                    Form.frame_ = FANACT_RESULT_PAGE0_WAIT;
                 }
                 else
                 {
-                    page_ = 1;
-                    frame_ = 0;
+                    Form.page_ = 1;
+                    Form.frame_ = 0;
                 }
                 return true;
             }
-            if (frame_ < FANACT_ANIME[FANACT_ANIMEINDEX_01_EFF])
+            if (Form.frame_ < FANACT_ANIME[FANACT_ANIMEINDEX_01_EFF])
             {
-                frame_ = FANACT_ANIME[FANACT_ANIMEINDEX_01_EFF];
+                Form.frame_ = FANACT_ANIME[FANACT_ANIMEINDEX_01_EFF];
             }
-            else if (frame_ < meterFrom)
+            else if (Form.frame_ < meterFrom)
             {
-                frame_ = meterFrom;
+                Form.frame_ = meterFrom;
             }
-            else if (frame_ < meterTo)
+            else if (Form.frame_ < meterTo)
             {
-                while (frame_ < meterTo)
+                while (Form.frame_ < meterTo)
                 {
-                    frame_++;
-                    Update_fanActMeters(frame_ - meterFrom);
+                    Form.frame_++;
+                    Update_fanActMeters(Form.frame_ - meterFrom);
                 }
             }
-            else if (frame_ < FANACT_ANIME[FANACT_ANIMEINDEX_04_WAIT])
+            else if (Form.frame_ < FANACT_ANIME[FANACT_ANIMEINDEX_04_WAIT])
             {
-                frame_ = FANACT_ANIME[FANACT_ANIMEINDEX_04_WAIT];
+                Form.frame_ = FANACT_ANIME[FANACT_ANIMEINDEX_04_WAIT];
             }
             else
             {
@@ -565,7 +620,7 @@ namespace game.screens
                 hub.ExecEvent(EVENT_FANACT_RESULT_REPORT, a.name_, null);
             }
             AppData.Push(new SubForm(TYPE_FAN_FANACT_CONTINUE) { fanActData_ = a });
-            Pop();
+            Form.Pop();
         }
 
         // ---- run again? (61) ----------------------------------------------------------------------
@@ -573,18 +628,18 @@ namespace game.screens
         /// <summary>The finished stadium cannot run again: the question closes at once; otherwise the captain stands in it.</summary>
         public bool Init_fanActContinue()
         {
-            FanActData? a = fanActData_;
+            FanActData? a = Form.fanActData_;
             if (a == null || Is_stadiumDone(a))
             {
-                return Pop();
+                return Form.Pop();
             }
-            ary1_ = new Vector();
+            members_ = new List<PlayerData>();
             if (UserData.GetInstance().GetCaptainData() is PlayerData captain)
             {
-                ary1_.Add(captain);
+                members_.Add(captain);
             }
-            select_ = 0;
-            page_ = 0;
+            Form.select_ = 0;
+            Form.page_ = 0;
             return true;
         }
 
@@ -596,33 +651,33 @@ namespace game.screens
         {
             Canvas canvas = Canvas.GetInstance();
             AppData hub = AppData.GetInstance();
-            if (page_ == 1)
+            if (Form.page_ == 1)
             {
-                if (frame_ >= FANACTCONTINUE_ANIME[FANACTCONTINUE_ANIME.Length - 1] || (frame_ >= 5 && canvas.CheckKeyPulse(Canvas.KEY_SELECT)))
+                if (Form.frame_ >= FANACTCONTINUE_ANIME[FANACTCONTINUE_ANIME.Length - 1] || (Form.frame_ >= 5 && canvas.CheckKeyPulse(Canvas.KEY_SELECT)))
                 {
-                    Pop();
+                    Form.Pop();
                 }
                 return true;
             }
             if (canvas.CheckKeyRepeat(Canvas.KEY_LEFT) || canvas.CheckKeyRepeat(Canvas.KEY_RIGHT))
             {
-                select_ = 1 - select_;
+                Form.select_ = 1 - Form.select_;
             }
             if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
             {
-                if (select_ == 1)
+                if (Form.select_ == 1)
                 {
-                    Pop();
+                    Form.Pop();
                 }
-                else if (fanActData_ is FanActData a && !Refuse_fanActStart(a) && Proc_fanAct(a))
+                else if (Form.fanActData_ is FanActData a && !Refuse_fanActStart(a) && Proc_fanAct(a))
                 {
-                    page_ = 1;
-                    frame_ = 0;
+                    Form.page_ = 1;
+                    Form.frame_ = 0;
                 }
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
             {
-                Pop();
+                Form.Pop();
             }
             return true;
         }

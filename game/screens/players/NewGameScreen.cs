@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
@@ -8,18 +9,31 @@ using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
+using game.rules.match;
+using game.screens;
 using game.view;
 using static game.rules.core.Texts;
+using static game.screens.SubForm;
 
-namespace game.screens
+namespace game.screens.players
 {
     // The new team's registration (type 105), opened by the title's new-game choice: the club's name, its
     // short name, the team colour and the club's own player (type 106), then "加盟申請する", which plays
     // the departure scene (the starting members stand, the hero calls out, they run off) and starts the
     // game in the chosen slot. The new game then hands over to the club screen
     // (GameForm.Open_fromNewGame); a start that fails drops the half-made game and says so over the title.
-    public partial class SubForm
+    public sealed class NewGameScreen : SubScreen
     {
+        public NewGameScreen(SubForm form) : base(form)
+        {
+        }
+
+        /// <summary>The starting members walking across the picture, from the table's last row to its first.</summary>
+        private List<PlayerData> members_ = new List<PlayerData>();
+
+        /// <summary>The starting members the picture shows.</summary>
+        public IReadOnlyList<PlayerData> Members => members_;
+
         public const string NEWGAME_TITLE = "新チーム情報登録";
         public const string NEWGAME_APPLY = "加盟申請する";
         public const string NEWGAME_HELLO = "よろしく";
@@ -49,7 +63,7 @@ namespace game.screens
         public const int NEWGAME_CURSOR_X = 226;
 
         private static readonly int NEWGAME_FRAME_BLUE = Graphics.GetColorOfRGB(102, 137, 229);
-        private static readonly int NEWGAME_HEADER = Graphics.GetColorOfRGB(44, 54, 105);
+        internal static readonly int NEWGAME_HEADER = Graphics.GetColorOfRGB(44, 54, 105);
 
         // ---- set-up -------------------------------------------------------------------------------
 
@@ -57,7 +71,7 @@ namespace game.screens
         /// The club's own player starts at the captain's position; the starting members (the player rows
         /// flagged as such) walk across the picture, from the table's last row to its first.
         /// </summary>
-        public bool Init_newGame()
+        public override bool Init()
         {
             UserData u = udat_ ?? UserData.GetInstance();
             TitleForm? title = AppData.GetInstance().frmTitle_;
@@ -66,22 +80,22 @@ namespace game.screens
             {
                 title.createPlayerSuitablePosition_ = captain.suitablePosition_;
             }
-            ary1_ = StartingMembers();
-            page_ = 0;
-            value1_ = 0;
+            members_ = StartingMembers();
+            Form.page_ = 0;
+            Form.value1_ = 0;
             return true;
         }
 
         /// <summary>Every player row flagged as a starting member, from the last row of the table to the first.</summary>
-        public static Vector StartingMembers()
+        public static List<PlayerData> StartingMembers()
         {
-            Vector list = new Vector();
+            List<PlayerData> list = new List<PlayerData>();
             PlayerData[] players = AppData.GetInstance().playerData_;
             for (int i = players.Length - 1; i >= 0; i--)
             {
                 if (players[i] != null && players[i].Check(PlayerData.FLG_INIT))
                 {
-                    list.AddElement(players[i]);
+                    list.Add(players[i]);
                 }
             }
             return list;
@@ -89,9 +103,9 @@ namespace game.screens
 
         // ---- update ---------------------------------------------------------------------------------
 
-        public bool Update_newGame()
+        public override bool Update()
         {
-            return page_ == 0 ? Update_newGameForm() : Update_newGameDeparture();
+            return Form.page_ == 0 ? Update_newGameForm() : Update_newGameDeparture();
         }
 
         private bool Update_newGameForm()
@@ -101,13 +115,13 @@ namespace game.screens
             UserData u = udat_ ?? UserData.GetInstance();
             if (canvas.CheckKeyRepeat(Canvas.KEY_UP))
             {
-                select_ = (select_ + NEWGAME_ROWS_NUM - 1) % NEWGAME_ROWS_NUM;
+                Form.select_ = (Form.select_ + NEWGAME_ROWS_NUM - 1) % NEWGAME_ROWS_NUM;
             }
             else if (canvas.CheckKeyRepeat(Canvas.KEY_DOWN))
             {
-                select_ = (select_ + 1) % NEWGAME_ROWS_NUM;
+                Form.select_ = (Form.select_ + 1) % NEWGAME_ROWS_NUM;
             }
-            if (select_ != NEWGAME_ROW_APPLY)
+            if (Form.select_ != NEWGAME_ROW_APPLY)
             {
                 if (canvas.CheckKeyRepeat(Canvas.KEY_LEFT))
                 {
@@ -121,7 +135,7 @@ namespace game.screens
             if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
             {
                 TeamData team = u.Get_userTeamData();
-                switch (select_)
+                switch (Form.select_)
                 {
                     case NEWGAME_ROW_NAME:
                         Show_namePanel(PANEL_TEAM_NAME, team.name_, PANEL_TEAM_NAME_MAX, OnFinishMethod_SetTeamName1);
@@ -134,22 +148,22 @@ namespace game.screens
                         PlayerData? hero = u.Get_createPlayerData() ?? u.GetCaptainData();
                         if (hero != null)
                         {
-                            subForm_ = new SubForm(TYPE_NEWGAME_CREATE) { playerData_ = hero };
-                            Push(subForm_);
+                            Form.subForm_ = new SubForm(TYPE_NEWGAME_CREATE) { playerData_ = hero };
+                            Form.Push(Form.subForm_);
                         }
                         break;
                     }
                     case NEWGAME_ROW_APPLY:
-                        page_ = 1;
-                        frame_ = 0;
-                        value1_ = 0;
+                        Form.page_ = 1;
+                        Form.frame_ = 0;
+                        Form.value1_ = 0;
                         break;
                 }
                 return true;
             }
             if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
             {
-                Pop();
+                Form.Pop();
             }
             return true;
         }
@@ -157,30 +171,30 @@ namespace game.screens
         private bool Update_newGameDeparture()
         {
             AppData hub = AppData.GetInstance();
-            if (frame_ == 1)
+            if (Form.frame_ == 1)
             {
                 hub.PlaySe(SE_NEWGAME_START);
             }
-            if (value1_ == 1)
+            if (Form.value1_ == 1)
             {
-                frame_ += 3;
+                Form.frame_ += 3;
             }
-            if (frame_ >= NEWGAME_ANIME[1])
+            if (Form.frame_ >= NEWGAME_ANIME[1])
             {
                 Start_newGame();
                 return true;
             }
             if (Canvas.GetInstance().CheckKeyPulse(Canvas.KEY_SELECT))
             {
-                value1_ = 1;
-                if (frame_ < NEWGAME_ANIME[0])
+                Form.value1_ = 1;
+                if (Form.frame_ < NEWGAME_ANIME[0])
                 {
-                    frame_ = NEWGAME_ANIME[0];
+                    Form.frame_ = NEWGAME_ANIME[0];
                 }
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
             {
-                Pop();
+                Form.Pop();
             }
             return true;
         }
@@ -220,13 +234,13 @@ namespace game.screens
                 TitleForm.Set_gameStartUniformId(u.selectUniform_);
                 GameForm club = hub.frmGame_ ?? throw new InvalidOperationException("the hub has no club screen");
                 club.Open_fromNewGame();
-                Pop();
+                Form.Pop();
             }
             catch (NotImplementedException e)
             {
                 hub.save_ = null;
                 Log.Info("■SubForm.Start_newGame: " + e.Message);
-                Pop();
+                Form.Pop();
                 AppData.Push(MakeDialog(NOT_AVAILABLE_TEXT));
             }
             catch (Exception e) when (e is not JThreadAbortException)
@@ -237,7 +251,7 @@ namespace game.screens
                     Log.Info("■SubForm.Start_newGame", e);
                 }
                 AppData.Push(MakeDialog(NEWGAME_FAILED));
-                Pop();
+                Form.Pop();
             }
         }
 
@@ -284,7 +298,7 @@ namespace game.screens
         // ---- drawing --------------------------------------------------------------------------------
 
         /// <summary>The window, the picture with the starting members, the four rows, the apply button and the two staff.</summary>
-        public void Draw_newGame(Graphics g)
+        public override void Draw(Graphics g)
         {
             AppData hub = AppData.GetInstance();
             UserData u = udat_ ?? UserData.GetInstance();
@@ -302,30 +316,30 @@ namespace game.screens
                 LT(UserData.UNIFORM_NAME[Math.Clamp(u.selectUniform_, 0, UserData.UNIFORM_NAME.Length - 1)]),
                 captain?.Get_fullName() ?? "",
             };
-            bool top = AppData.IsTopForm(this) && page_ == 0;
+            bool top = AppData.IsTopForm(Form) && Form.page_ == 0;
             for (int i = 0; i < NEWGAME_ROWS.Length; i++)
             {
                 int y = 92 + 24 * i;
-                Draw_newGameRow(g, y, LT(NEWGAME_ROWS[i]), values[i], i == select_, i, top);
+                Draw_newGameRow(g, y, LT(NEWGAME_ROWS[i]), values[i], i == Form.select_, i, top);
                 if (i == NEWGAME_ROW_COLOR)
                 {
                     Icons.Draw_uniformIconAndBack(g, 112, y + 3, 0, u.selectUniform_);
                     Draw_rowArrows(g, 94, 218, y + 11, top);
                 }
             }
-            Draw_newGameButton(g, 54, 193, 135, LT(NEWGAME_APPLY), select_ == NEWGAME_ROW_APPLY, NEWGAME_ROW_APPLY, AppData.RESBASKETCOM_SEB_BUTTON01, top);
+            Draw_newGameButton(Form, g, 54, 193, 135, LT(NEWGAME_APPLY), Form.select_ == NEWGAME_ROW_APPLY, NEWGAME_ROW_APPLY, AppData.RESBASKETCOM_SEB_BUTTON01, top);
 
             g.ClipRect(0, 200, 240, 40, true);
             try
             {
-                WindowCharacters.Draw_windowChara(g, WindowCharacters.WINDOWCHARAID_PRESIDENT, WindowCharacters.WINDOWCHARA_SEB_GOOD, 1, frame_, 26, 234);
-                WindowCharacters.Draw_windowChara(g, WindowCharacters.WINDOWCHARAID_HISHOKO, WindowCharacters.WINDOWCHARA_SEB_SPECIAL, 2, frame_, 214, 234);
+                WindowCharacters.Draw_windowChara(g, WindowCharacters.WINDOWCHARAID_PRESIDENT, WindowCharacters.WINDOWCHARA_SEB_GOOD, 1, Form.frame_, 26, 234);
+                WindowCharacters.Draw_windowChara(g, WindowCharacters.WINDOWCHARAID_HISHOKO, WindowCharacters.WINDOWCHARA_SEB_SPECIAL, 2, Form.frame_, 214, 234);
             }
             finally
             {
                 g.PopClip();
             }
-            if (page_ == 1)
+            if (Form.page_ == 1)
             {
                 GameView.AddTouch(GameView.ID_DLGCMD, TouchOption.Create(TouchOption.FLAG_MIN_PRIORITY));
             }
@@ -350,7 +364,7 @@ namespace game.screens
         }
 
         // The court-side picture in its blue frame.
-        private static void Draw_newGamePicture(Graphics g, int x, int y, int w, int h)
+        internal static void Draw_newGamePicture(Graphics g, int x, int y, int w, int h)
         {
             int saved = g.GetColor();
             g.SetColor(NEWGAME_FRAME_BLUE);
@@ -370,21 +384,21 @@ namespace game.screens
         private void Draw_newGameMembers(Graphics g)
         {
             UserData u = udat_ ?? UserData.GetInstance();
-            Vector? members = ary1_;
-            if (members == null || members.Size() == 0)
+            List<PlayerData> members = members_;
+            if (members.Count == 0)
             {
                 return;
             }
-            int x0 = Get_newGameMemberX(page_, frame_);
-            bool running = page_ == 1 && frame_ >= NEWGAME_ANIME[0];
+            int x0 = Get_newGameMemberX(Form.page_, Form.frame_);
+            bool running = Form.page_ == 1 && Form.frame_ >= NEWGAME_ANIME[0];
             int seb = running ? 1 : 0;
-            int pose = page_ == 0 ? frame_ % 20 / 5 : running ? frame_ % 16 / 4 : 0;
+            int pose = Form.page_ == 0 ? Form.frame_ % 20 / 5 : running ? Form.frame_ % 16 / 4 : 0;
             g.ClipRect(30, 30, 180, 60, true);
             try
             {
-                for (int i = 0; i < members.Size(); i++)
+                for (int i = 0; i < members.Count; i++)
                 {
-                    if (members.ElementAt(i) is not PlayerData p)
+                    if (members[i] is not PlayerData p)
                     {
                         continue;
                     }
@@ -398,12 +412,12 @@ namespace game.screens
                 g.PopClip();
             }
             // the balloon over the last member may reach past the picture; it stays inside the window
-            string? balloon = Get_newGameBalloon(page_, frame_);
+            string? balloon = Get_newGameBalloon(Form.page_, Form.frame_);
             if (balloon != null)
             {
                 string text = LT(balloon);
                 int half = (g.StringWidth(text) + 12) / 2;
-                Balloons.Draw_fukidashi(g, text, Math.Min(x0 + 19 * (members.Size() - 1), 228 - half), 50);
+                Balloons.Draw_fukidashi(g, text, Math.Min(x0 + 19 * (members.Count - 1), 228 - half), 50);
             }
         }
 
@@ -423,56 +437,77 @@ namespace game.screens
             if (selected && touch)
             {
                 // just past the row's right end (226), clear of the colour arrow and on the screen
-                Pictures.DrawSebCurrent(g, NEWGAME_CURSOR_X, y + 10, Hub.resCom_, AppData.RESCOM_SEB_COMMAND_CURSOR);
+                Pictures.DrawSebCurrent(g, NEWGAME_CURSOR_X, y + 10, AppData.GetInstance().resCom_, AppData.RESCOM_SEB_COMMAND_CURSOR);
             }
             if (touch)
             {
-                GameView.AddTouch(g, GameView.ID_LIST, 14, y, 212, 21, GameView.VALUE_SELECT | row, RowTouch(selected));
+                GameView.AddTouch(g, GameView.ID_LIST, 14, y, 212, 21, GameView.VALUE_SELECT | row, RowTouches.RowTouch(selected));
             }
         }
 
-        /// <summary>
-        /// A row's touch: another row's first tap selects it (the marker rule), the selected row's acts at
-        /// once, as the select key, so that the row the cursor stands on opens with one click.
-        /// </summary>
-        internal static TouchOption RowTouch(bool selected) => TouchOption.Create(selected ? 0 : TouchOption.FLAG_MARKER);
-
         // The left and right arrows centred on (leftX, cy) and (rightX, cy); their touches act as the left
         // and right keys and go before the row's own touch beneath them.
-        private static void Draw_rowArrows(Graphics g, int leftX, int rightX, int cy, bool touch)
+        internal static void Draw_rowArrows(Graphics g, int leftX, int rightX, int cy, bool touch)
         {
-            ResourceManager? com = Hub.resCom_;
+            ResourceManager? com = AppData.GetInstance().resCom_;
             Pictures.DrawSebOwn(g, leftX, cy, com, Windows.RESCOM_SEB_PAGE_ARROW, 3);
             Pictures.DrawSebOwn(g, rightX, cy, com, Windows.RESCOM_SEB_PAGE_ARROW, 0);
             if (touch)
             {
-                Add_arrowTouch(g, leftX, cy, GameView.KEYID_LEFT);
-                Add_arrowTouch(g, rightX, cy, GameView.KEYID_RIGHT);
+                RowTouches.Add_arrowTouch(g, leftX, cy, GameView.KEYID_LEFT);
+                RowTouches.Add_arrowTouch(g, rightX, cy, GameView.KEYID_RIGHT);
             }
-        }
-
-        /// <summary>The touch of an arrow centred on (cx, cy): 14 x 18 around it, sending the key, over the row's touch.</summary>
-        internal static void Add_arrowTouch(Graphics g, int cx, int cy, int keyId)
-        {
-            GameView.AddTouch(g, GameView.ID_KEYCLICK, cx - 7, cy - 9, 14, 18, keyId, TouchOption.Create(TouchOption.FLAG_MAX_PRIORITY));
         }
 
         // A caption button, lit while its row is selected; a tap selects its row and presses select.
-        private void Draw_newGameButton(Graphics g, int x, int y, int w, string caption, bool selected, int row, int buttonSeb, bool touch)
+        internal static void Draw_newGameButton(SubForm form, Graphics g, int x, int y, int w, string caption, bool selected, int row, int buttonSeb, bool touch)
         {
-            if (systemButton_ == null)
+            if (form.systemButton_ == null)
             {
-                Init_systemButton();
+                form.Init_systemButton();
             }
-            int[] command = GetTouchCommand_select(GameView.VALUE_SELECT | row, 0, 0, 0, 0, -1);
+            int[] command = MyFormBase.GetTouchCommand_select(GameView.VALUE_SELECT | row, 0, 0, 0, 0, -1);
             if (HasButtonPicture())
             {
-                object?[] objs = { SYSTEMBUTTON_BASE_BUTTON, caption, 0, w, buttonSeb, selected ? 1 : 0 };
-                systemButton_!.Draw(g, x, y, command, objs);
+                object?[] objs = { MyFormBase.SYSTEMBUTTON_BASE_BUTTON, caption, 0, w, buttonSeb, selected ? 1 : 0 };
+                form.systemButton_!.Draw(g, x, y, command, objs);
             }
             else
             {
-                Draw_plainButton(g, x, y, w, caption, selected, command);
+                form.Draw_plainButton(g, x, y, w, caption, selected, command);
+            }
+        }
+
+        // ---- the panels' answers ---------------------------------------------------------------------
+
+        /// <summary>The club-name panel's answer: the club's name (also kept for the title) and the short name made from it.</summary>
+        public void OnFinishMethod_SetTeamName1(string? ret)
+        {
+            UserData u = udat_ ?? UserData.GetInstance();
+            TeamData team = u.Get_userTeamData();
+            string? name = Accept_typedName(ret, team.name_, PANEL_TEAM_NAME_MAX);
+            if (name == null)
+            {
+                return;
+            }
+            team.name_ = name;
+            TitleForm? title = AppData.GetInstance().frmTitle_;
+            if (title != null)
+            {
+                title.newGameName_ = name;
+            }
+            team.name2_ = Get_shortName(name);
+        }
+
+        /// <summary>The short-name panel's answer: the club's short name.</summary>
+        public void OnFinishMethod_SetTeamName2(string? ret)
+        {
+            UserData u = udat_ ?? UserData.GetInstance();
+            TeamData team = u.Get_userTeamData();
+            string? name = Accept_typedName(ret, team.name2_, PANEL_TEAM_SHORT_NAME_MAX);
+            if (name != null)
+            {
+                team.name2_ = name;
             }
         }
     }

@@ -11,8 +11,7 @@ namespace game.screens
 {
     // Small operations that each serve one family of screens but live with the shared kit: the
     // fan-activity picture tiles, the purchase-history frame, the explanation line of the tactics
-    // editors, the build menu's soft keys, the training screens' music and the page count of a
-    // facility's information screen.
+    // editors, the build menu's soft keys and the training screens' music.
     public partial class SubForm
     {
         /// <summary>The fan-activity pictures: one image of 45 x 54 cells, four to a row.</summary>
@@ -136,19 +135,6 @@ namespace game.screens
             {
                 hub.PlayBgm(AppData.RESSOUND_SND_BGM_MATCH00);
             }
-        }
-
-        // ---- a facility's information pages ------------------------------------------------------
-
-        /// <summary>One page for a practice ground or an empty list, else a first page and eight entries a page.</summary>
-        public int Get_tenantInfo_pageNum()
-        {
-            TenantData? data = tenant_?.Get_tenantData() ?? tenantData_;
-            if ((data != null && data.Is_data_practiceGround()) || ary1_ == null || ary1_.Size() == 0)
-            {
-                return 1;
-            }
-            return (ary1_.Size() - 1) / 8 + 2;
         }
     }
 }

@@ -42,8 +42,7 @@ namespace game.tests
             ["game/screens/club"] = new[]
             {
                 "SubForm.Club.cs", "SubForm.Guests.cs", "SubForm.GuestsDraw.cs", "SubForm.SpecialConner.cs",
-                "SubForm.SpecialConnerDraw.cs", "SubForm.TenantInfo.cs", "SubForm.TenantInfoDraw.cs",
-                "SubForm.TenantInfoLists.cs",
+                "SubForm.SpecialConnerDraw.cs",
             },
             ["game/screens/competition"] = new[]
             {

@@ -40,9 +40,13 @@ namespace game.screens
 
         public void Draw_victoryScene(Graphics g, int f, int glintY) => club.EventNoticeScreen.Draw_victoryScene(g, f, glintY);
 
+        // What the menu and the event scripts open of a facility's information and the second court's dialog.
+        public static void Push_practicePolicy() => club.TenantInfoScreen.Push_practicePolicy();
+
+        public static SubForm MakeDialog_practiceCoat(string text, string buttons) => club.PracticeCourtDialogScreen.MakeDialog_practiceCoat(text, buttons);
+
         private static void AddTypes_Club()
         {
-            AddTypes_TenantInfo();
             AddTypes_Guests();
         }
     }

@@ -354,7 +354,7 @@ namespace game.screens.club
         public const string TENANTITEM_NUM_MSG = "使用する個数を選択してください";
         public const string TENANTITEM_DECIDE = "決定";
         public const string TENANTITEM_PRACTICE_EFFECT = "練習効果";
-        public const string TENANTITEM_UPKEEP_MONTH = SubForm.TENANTINFO_PER_MONTH;
+        public const string TENANTITEM_UPKEEP_MONTH = TenantInfoScreen.TENANTINFO_PER_MONTH;
 
         private static readonly int TENANTITEM_RULE = Graphics.GetColorOfRGB(71, 131, 245);
         private static readonly int TENANTITEM_PANEL_EDGE = Graphics.GetColorOfRGB(102, 137, 229);

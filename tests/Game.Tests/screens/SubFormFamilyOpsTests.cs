@@ -12,7 +12,7 @@ using game.view;
 
 namespace game.tests.screens
 {
-    /// <summary>The family helpers kept with the core: picture tiles, explanation lines, build soft keys, training music, facility pages.</summary>
+    /// <summary>The family helpers kept with the core: picture tiles, explanation lines, build soft keys, training music.</summary>
     [Collection("Core")]
     public sealed class SubFormFamilyOpsTests : IDisposable
     {
@@ -28,40 +28,6 @@ namespace game.tests.screens
         public void AFanActivityPictureIsItsCellOfFourInARow(int backId, int x, int y)
         {
             Assert.Equal(new[] { x, y, 45, 54 }, SubForm.GetFanActBackSource(backId));
-        }
-
-        [Theory]
-        [InlineData(0, 1)]
-        [InlineData(1, 2)]
-        [InlineData(8, 2)]
-        [InlineData(9, 3)]
-        [InlineData(17, 4)]
-        public void AFacilitysInformationHasAFirstPageAndEightEntriesAPage(int entries, int pages)
-        {
-            var info = new SubForm(SubForm.TYPE_TENANT_INFO) { ary1_ = new Vector() };
-            for (int i = 0; i < entries; i++) info.ary1_.AddElement(i);
-            Assert.Equal(pages, info.Get_tenantInfo_pageNum());
-            Assert.Equal(1, new SubForm(SubForm.TYPE_TENANT_INFO).Get_tenantInfo_pageNum());
-        }
-
-        [Fact]
-        public void APracticeGroundHasOnePage()
-        {
-            var ground = new TenantData(FacilityRows.Facility(0));
-            TenantData? before = TenantData.data_practiceGround;
-            TenantData.data_practiceGround = ground;
-            try
-            {
-                var info = new SubForm(SubForm.TYPE_TENANT_INFO) { tenantData_ = ground, ary1_ = new Vector() };
-                for (int i = 0; i < 20; i++) info.ary1_.AddElement(i);
-                Assert.Equal(1, info.Get_tenantInfo_pageNum());
-                info.tenantData_ = new TenantData(FacilityRows.Facility(1));
-                Assert.Equal(4, info.Get_tenantInfo_pageNum());
-            }
-            finally
-            {
-                TenantData.data_practiceGround = before;
-            }
         }
 
         [Fact]

@@ -16,5 +16,9 @@ namespace game.tests.screens.club
         public static GetObjScreen GetObj(this SubForm form) => Assert.IsType<GetObjScreen>(form.Screen);
 
         public static TenantItemsScreen TenantItems(this SubForm form) => Assert.IsType<TenantItemsScreen>(form.Screen);
+
+        public static TenantInfoScreen TenantInfo(this SubForm form) => Assert.IsType<TenantInfoScreen>(form.Screen);
+
+        public static TenantListsScreen TenantLists(this SubForm form) => Assert.IsType<TenantListsScreen>(form.Screen);
     }
 }

@@ -14,6 +14,7 @@ using game.rules.core;
 using game.rules.data;
 using game.rules.grounds;
 using game.screens;
+using game.screens.club;
 using Camera = game.rules.match.Camera;
 
 namespace game.tests.screens.club
@@ -82,7 +83,7 @@ namespace game.tests.screens.club
             SubForm info = Tap(First(t => t.Get_tenantData()?.IsData_practiceGround() == true && t.Get_practiceGround_areaIndex() == 0));
             Rig.Press(Canvas.KEY_UP);
             Rig.Press(Canvas.KEY_UP);
-            Assert.Equal(SubForm.TENANTINFO_SELECTID_PRACTICE, info.select_);
+            Assert.Equal(TenantInfoScreen.TENANTINFO_SELECTID_PRACTICE, info.select_);
             string[] names = PlayerData.PARAM_NAME.Select(n => Texts.LT(n)).ToArray();
             Assert.Contains("Defence", names);
             Image president = Hub.resBasketCom_!.img[WindowCharacters.WINDOWCHARA_IMG[WindowCharacters.WINDOWCHARAID_PRESIDENT]]!;
@@ -171,7 +172,7 @@ namespace game.tests.screens.club
             Hub.save_!.ints![AppData.SAVEI_GAME_SPEED] = 0;
             Assert.True(bench.Check_flag(Tenant.FLAG_NOTROUTE), "a walker reaches the bench");
 
-            string what = Texts.LT(SubForm.TENANTINFO_NOTROUTE), how = Texts.LT(SubForm.TENANTINFO_NOTROUTE_HOW);
+            string what = Texts.LT(TenantInfoScreen.TENANTINFO_NOTROUTE), how = Texts.LT(TenantInfoScreen.TENANTINFO_NOTROUTE_HOW);
             Assert.Equal("No path from the gate", what);
             Tap(bench);
             Rig.Frames(1);

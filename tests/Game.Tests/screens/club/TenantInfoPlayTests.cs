@@ -12,6 +12,7 @@ using game.rules.data;
 using game.rules.grounds;
 using game.rules.match;
 using game.screens;
+using game.screens.club;
 using Camera = game.rules.match.Camera;
 
 namespace game.tests.screens.club
@@ -121,22 +122,22 @@ namespace game.tests.screens.club
                 stall.buildAroundBonusList_.Add(new[] { row.id_, Tenant.TENANTPARAM_POPULAR, i + 1 });
             }
             SubForm info = OpenInfo(cell);
-            Assert.Same(stall, info.Get_tenantInfo_tenant());
-            int entries = info.ary1_!.Size();
+            Assert.Same(stall, info.TenantInfo().Get_tenantInfo_tenant());
+            int entries = info.TenantInfo().Entries.Count;
             Assert.True(entries >= 9);
             int pages = (entries - 1) / 8 + 2;
-            Assert.Equal(pages, info.Get_tenantInfo_pageNum());
-            int count = info.ary3_!.Size();
+            Assert.Equal(pages, info.TenantInfo().Get_tenantInfo_pageNum());
+            int count = info.TenantInfo().Facilities!.Count;
             Assert.True(count >= 2, "the grounds of a new game hold more than the stall");
             Rig.Frames(1);
             Assert.True(Rig.Drew(LangTitle(info.page_, count)));
-            Assert.True(Rig.Drew(Texts.LT(SubForm.TENANTINFO_SALES)));
+            Assert.True(Rig.Drew(Texts.LT(TenantInfoScreen.TENANTINFO_SALES)));
 
             // up from the main page wraps to the last neighbour page, which shows what is left of the entries
             Rig.Press(Canvas.KEY_UP);
             Rig.Frames(1);
             Assert.Equal(pages - 1, info.scrollValue_);
-            Assert.True(Rig.Drew(Texts.LT(SubForm.TENANTINFO_AFFINITY)));
+            Assert.True(Rig.Drew(Texts.LT(TenantInfoScreen.TENANTINFO_AFFINITY)));
             Assert.Equal(entries - 8 * (pages - 2), Adjacent());
             Rig.Press(Canvas.KEY_DOWN);
             Rig.Frames(1);
@@ -153,16 +154,16 @@ namespace game.tests.screens.club
             int start = info.page_;
             Rig.Press(Canvas.KEY_RIGHT);
             Assert.Equal((start + 1) % count, info.page_);
-            Assert.Same(info.ary3_!.Get(info.page_), info.tenant_);
+            Assert.Same(info.TenantInfo().Facilities![info.page_], info.tenant_);
             for (int i = 0; i <= count; i++)
             {
                 Rig.Press(Canvas.KEY_LEFT);
                 Assert.InRange(info.page_, 0, count - 1);
-                if (info.Get_tenantInfo_data()?.IsData_practiceGround() == true)
+                if (info.TenantInfo().Get_tenantInfo_data()?.IsData_practiceGround() == true)
                 {
                     // onto a practice court: its main page, the cursor on the item button
                     Assert.Equal(0, info.scrollValue_);
-                    Assert.Equal(SubForm.TENANTINFO_SELECTID_USEITEM, info.select_);
+                    Assert.Equal(TenantInfoScreen.TENANTINFO_SELECTID_USEITEM, info.select_);
                 }
             }
             Assert.Equal(start, info.page_);
@@ -195,7 +196,7 @@ namespace game.tests.screens.club
         private int Adjacent() => Rig.screen.Texts.Count(t => t.Text.EndsWith("と隣接", StringComparison.Ordinal));
 
         private static string LangTitle(int page, int count) =>
-            Texts.LT(SubForm.TENANTINFO_TITLE_PAGED, " " + (page + 1) + "/" + count);
+            Texts.LT(TenantInfoScreen.TENANTINFO_TITLE_PAGED, " " + (page + 1) + "/" + count);
 
         [Fact]
         public void The_information_key_select_asks_for_an_item_and_move_hands_the_facility_to_the_build_state()
@@ -241,15 +242,15 @@ namespace game.tests.screens.club
             SubForm info = Assert.IsType<SubForm>(Rig.Top);
             Assert.Equal(SubForm.TYPE_TENANT_INFO_PRACTICEPOLICY, info.type_);
             Assert.Equal(0, info.tenant_!.Get_practiceGround_areaIndex());
-            Assert.All(Enumerable.Range(0, info.ary3_!.Size()), i => Assert.True(((Tenant)info.ary3_.Get(i)).Get_tenantData()!.IsData_practiceGround()));
-            Assert.Equal(1, info.Get_tenantInfo_pageNum());
+            Assert.All(info.TenantInfo().Facilities!, t => Assert.True(t.Get_tenantData()!.IsData_practiceGround()));
+            Assert.Equal(1, info.TenantInfo().Get_tenantInfo_pageNum());
             Rig.Frames(1);
-            Assert.True(Rig.Drew(Texts.LT(SubForm.TENANTINFO_POLICY)));
+            Assert.True(Rig.Drew(Texts.LT(TenantInfoScreen.TENANTINFO_POLICY)));
 
             // up twice: the policy row; left from the first policy wraps to the last, applied at once
             Rig.Press(Canvas.KEY_UP);
             Rig.Press(Canvas.KEY_UP);
-            Assert.Equal(SubForm.TENANTINFO_SELECTID_PRACTICE, info.select_);
+            Assert.Equal(TenantInfoScreen.TENANTINFO_SELECTID_PRACTICE, info.select_);
             Rig.Press(Canvas.KEY_LEFT);
             Assert.Equal(UserData.PRACTICEPOLICY_SHOPPING, club.Get_practice_policyId());
             Assert.True(info.value1_ > 0);
@@ -257,7 +258,7 @@ namespace game.tests.screens.club
             Rig.Press(Canvas.KEY_RIGHT);
             Assert.Equal(UserData.PRACTICEPOLICY_PHYSICAL, club.Get_practice_policyId());
             Back();
-            Assert.Equal(0, Hub.GetExistPopupNum(SubForm.POPUPID_PRACTICEPOLICY_CHANGE));
+            Assert.Equal(0, Hub.GetExistPopupNum(TenantInfoScreen.POPUPID_PRACTICEPOLICY_CHANGE));
 
             // leaving with another policy queues the pop-up once
             SubForm.Push_practicePolicy();
@@ -269,7 +270,7 @@ namespace game.tests.screens.club
             Rig.Press(Canvas.KEY_RIGHT);
             Assert.Equal(UserData.PRACTICEPOLICY_DEFFENCE, club.Get_practice_policyId());
             Back();
-            Assert.Equal(1, Hub.GetExistPopupNum(SubForm.POPUPID_PRACTICEPOLICY_CHANGE));
+            Assert.Equal(1, Hub.GetExistPopupNum(TenantInfoScreen.POPUPID_PRACTICEPOLICY_CHANGE));
 
             // the floor design row: left from the first design wraps to the last, and the stands take it
             GuestSeat seat = Assert.IsType<GuestSeat>(court.Get_guestSeat());
@@ -281,7 +282,7 @@ namespace game.tests.screens.club
                 info = Assert.IsType<SubForm>(Rig.Top);
                 info.page3_ = 0;
                 Rig.Press(Canvas.KEY_UP);
-                Assert.Equal(SubForm.TENANTINFO_SELECTID_COATGROUND, info.select_);
+                Assert.Equal(TenantInfoScreen.TENANTINFO_SELECTID_COATGROUND, info.select_);
                 Rig.Press(Canvas.KEY_LEFT);
                 Assert.Equal(designs - 1, info.page3_);
                 Assert.Same(CoatGroundData.practiceCoatGroundList[designs - 1], seat.Get_coatGroundData());
@@ -335,7 +336,7 @@ namespace game.tests.screens.club
             Assert.NotSame(dialog, Rig.Top);
             Assert.Equal(builds ? 0 : rights < 0 ? -1 : 1, dialog.result_);
             Assert.Equal(builds, Courts() > courts);
-            Assert.Equal(builds ? 1 : 0, Hub.GetExistPopupNum(SubForm.POPUPID_BASKETCOURT_BUILD));
+            Assert.Equal(builds ? 1 : 0, Hub.GetExistPopupNum(PracticeCourtDialogScreen.POPUPID_BASKETCOURT_BUILD));
         }
 
         [Fact]
@@ -346,9 +347,9 @@ namespace game.tests.screens.club
             SubForm info = new SubForm(SubForm.TYPE_TENANT_INFO) { tenantData_ = row };
             TitleRig.Forms.Push(info);
             Rig.Frames(2);
-            Assert.Null(info.ary3_);
-            Assert.False(Rig.Drew(Texts.LT(SubForm.TENANTINFO_USEITEM)));
-            Assert.True(Rig.Drew(Texts.LT(SubForm.TENANTINFO_TITLE)));
+            Assert.Null(info.TenantInfo().Facilities);
+            Assert.False(Rig.Drew(Texts.LT(TenantInfoScreen.TENANTINFO_USEITEM)));
+            Assert.True(Rig.Drew(Texts.LT(TenantInfoScreen.TENANTINFO_TITLE)));
             Rig.Press(Canvas.KEY_RIGHT);
             Rig.Press(Canvas.KEY_SELECT);
             Rig.Press(Canvas.KEY_SOFT1);
@@ -371,11 +372,11 @@ namespace game.tests.screens.club
             Rig.Frames(2);
             Assert.Same(services, Rig.Top);
             int n = Hub.serviceData_.Length;
-            Assert.Equal(n, services.ary1_!.Size());
-            Assert.True(Rig.Drew(Texts.LT(SubForm.TENANTSERVICE_HEADING)));
+            Assert.Equal(n, services.TenantLists().Services.Count);
+            Assert.True(Rig.Drew(Texts.LT(TenantListsScreen.TENANTSERVICE_HEADING)));
             Rig.Press(Canvas.KEY_UP);
             Assert.Equal(n - 1, services.select_);
-            Assert.Equal(Math.Max(0, n - SubForm.TENANTSERVICE_ROWS), services.scrollValue_);
+            Assert.Equal(Math.Max(0, n - TenantListsScreen.TENANTSERVICE_ROWS), services.scrollValue_);
             Rig.Press(Canvas.KEY_DOWN);
             Assert.Equal(0, services.select_);
             Assert.Equal(0, services.scrollValue_);

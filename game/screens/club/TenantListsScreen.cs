@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
@@ -10,14 +11,61 @@ using game.rules.core;
 using game.rules.data;
 using game.view;
 using static game.rules.core.Texts;
+using static game.screens.SubForm;
+using static game.screens.club.TenantInfoScreen;
 
-namespace game.screens
+namespace game.screens.club
 {
     // The club's services list (95), the facility upgrade list (88) and its confirmation (91). Nothing in the
     // game opens them today: the upgrade list is set up empty and closes at once, and the confirmation and a
-    // service's development change nothing (facilities level up on the grounds themselves).
-    public partial class SubForm
+    // service's development change nothing (facilities level up on the grounds themselves). Both lists keep
+    // their cursor and the first row shown in the form's select_ and scrollValue_.
+    public sealed class TenantListsScreen : SubScreen
     {
+        public TenantListsScreen(SubForm form) : base(form)
+        {
+        }
+
+        /// <summary>The services listed (95).</summary>
+        private List<ServiceData>? services_;
+
+        /// <summary>The facility rows offered for an upgrade (88): none today.</summary>
+        private List<TenantData>? upgrades_;
+
+        /// <summary>The services listed; empty before the set-up.</summary>
+        public IReadOnlyList<ServiceData> Services => (IReadOnlyList<ServiceData>?)services_ ?? Array.Empty<ServiceData>();
+
+        public override bool Init() => Form.type_ switch
+        {
+            TYPE_TENANT_SERVICE => Init_tenantService(),
+            TYPE_TENANT_STRENGTH => Init_tenantStrength(),
+            _ => true,
+        };
+
+        public override bool Update() => Form.type_ switch
+        {
+            TYPE_TENANT_SERVICE => Update_tenantService(),
+            TYPE_TENANT_STRENGTH => Update_tenantStrength(),
+            TYPE_TENANT_STRENGTH2 => Update_tenantStrength2(),
+            _ => true,
+        };
+
+        public override void Draw(Graphics g)
+        {
+            switch (Form.type_)
+            {
+                case TYPE_TENANT_SERVICE:
+                    Draw_tenantService(g);
+                    break;
+                case TYPE_TENANT_STRENGTH:
+                    Draw_tenantStrength(g);
+                    break;
+                case TYPE_TENANT_STRENGTH2:
+                    Draw_tenantStrength2(g);
+                    break;
+            }
+        }
+
         public const string TENANTSERVICE_TITLE = "サービス";
         public const string TENANTSERVICE_HEADING = "提供サービス";
         public const string TENANTSERVICE_DEVELOP = "開発する";
@@ -34,61 +82,60 @@ namespace game.screens
 
         public bool Init_tenantService()
         {
-            ary1_ = new Vector();
+            services_ = new List<ServiceData>();
             foreach (ServiceData s in AppData.GetInstance().serviceData_)
             {
                 if (s != null)
                 {
-                    ary1_.Add(s);
+                    services_.Add(s);
                 }
             }
-            select_ = 0;
-            scrollValue_ = 0;
+            Form.select_ = 0;
+            Form.scrollValue_ = 0;
             return true;
         }
 
         /// <summary>Up and down move round the list (4 rows shown); select changes nothing; back closes.</summary>
         public bool Update_tenantService()
         {
-            Update_tenantList(TENANTSERVICE_ROWS);
+            Update_tenantList(services_?.Count ?? 0, TENANTSERVICE_ROWS);
             if (Canvas.GetInstance().CheckKeyPulse(Canvas.KEY_SELECT))
             {
-                game.rules.core.Lib.Log("service " + select_.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                game.rules.core.Lib.Log("service " + Form.select_.ToString(System.Globalization.CultureInfo.InvariantCulture));
             }
             else if (AppData.GetInstance().IsPushSoftLabel(AppData.SOFT_MODORU))
             {
-                Pop();
+                Form.Pop();
             }
             return true;
         }
 
         // The cursor of a list wraps round it (nothing moves in an empty list) and the shown window follows it.
-        private void Update_tenantList(int shown)
+        private void Update_tenantList(int n, int shown)
         {
             Canvas canvas = Canvas.GetInstance();
-            int n = ary1_?.Size() ?? 0;
             if (n == 0)
             {
-                select_ = 0;
-                scrollValue_ = 0;
+                Form.select_ = 0;
+                Form.scrollValue_ = 0;
                 return;
             }
             if (canvas.CheckKeyRepeat(Canvas.KEY_UP))
             {
-                select_ = Mod(select_ - 1, n);
+                Form.select_ = Pictures.Mod(Form.select_ - 1, n);
             }
             else if (canvas.CheckKeyRepeat(Canvas.KEY_DOWN))
             {
-                select_ = Mod(select_ + 1, n);
+                Form.select_ = Pictures.Mod(Form.select_ + 1, n);
             }
-            select_ = Math.Clamp(select_, 0, n - 1);
-            if (select_ < scrollValue_)
+            Form.select_ = Math.Clamp(Form.select_, 0, n - 1);
+            if (Form.select_ < Form.scrollValue_)
             {
-                scrollValue_ = select_;
+                Form.scrollValue_ = Form.select_;
             }
-            else if (select_ >= scrollValue_ + shown)
+            else if (Form.select_ >= Form.scrollValue_ + shown)
             {
-                scrollValue_ = select_ - (shown - 1);
+                Form.scrollValue_ = Form.select_ - (shown - 1);
             }
         }
 
@@ -99,12 +146,12 @@ namespace game.screens
             hub.Draw_window(g, 226, 220, 0, LT(TENANTSERVICE_TITLE), 0, true, 0);
             hub.Draw_box(g, 12, 46, 228, 222);
             StyledText.DrawString_colorAndFontSize(g, LT(TENANTSERVICE_HEADING), 120, 30, AppData.COLOR_BLUE2, 11, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
-            int n = ary1_?.Size() ?? 0;
-            for (int i = scrollValue_; i < n && i < scrollValue_ + TENANTSERVICE_ROWS; i++)
+            int n = services_?.Count ?? 0;
+            for (int i = Form.scrollValue_; i < n && i < Form.scrollValue_ + TENANTSERVICE_ROWS; i++)
             {
-                ServiceData s = (ServiceData)ary1_!.Get(i);
-                int y = 50 + 42 * (i - scrollValue_);
-                Pictures.Fill(g, 16, y, 200, 38, i == select_ ? Windows.SC_WINDOW_SELECT : TI_BAND);
+                ServiceData s = services_![i];
+                int y = 50 + 42 * (i - Form.scrollValue_);
+                Pictures.Fill(g, 16, y, 200, 38, i == Form.select_ ? Windows.SC_WINDOW_SELECT : TI_BAND);
                 GameView.AddTouch(g, GameView.ID_LIST, 16, y, 200, 38, GameView.VALUE_SELECT | i, TouchOption.Create(TouchOption.FLAG_MARKER));
                 Icons.Draw_icon(g, 20, y + 3, Icons.ICON_SERVICEICON, s.type_, null);
                 Draw_fitText(g, LT(s.name_), 40, y + 3, Windows.SC_WINDOW_BLACK, 11, 7, 110, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
@@ -123,10 +170,10 @@ namespace game.screens
                 {
                     bool affordable = club.CheckPay_costType_value(TENANTSERVICE_COSTTYPE, s.develCost_, false, false, -1);
                     hub.Draw_money(g, 212, y + 5, s.develCost_, affordable ? TI_NUM_PRICE : TI_NUM_RED, Graphics.ANCHOR_RIGHT);
-                    BottomMessages.DrawCommand(this, g, LT(TENANTSERVICE_DEVELOP), 170, y + 20, Graphics.ANCHOR_CENTER, i == select_, i == select_);
+                    BottomMessages.DrawCommand(Form, g, LT(TENANTSERVICE_DEVELOP), 170, y + 20, Graphics.ANCHOR_CENTER, i == Form.select_, i == Form.select_);
                 }
             }
-            hub.DrawVerticalScroll2(g, 220, 50, 3, 166, scrollValue_, Math.Max(0, n - 1), TENANTSERVICE_ROWS);
+            hub.DrawVerticalScroll2(g, 220, 50, 3, 166, Form.scrollValue_, Math.Max(0, n - 1), TENANTSERVICE_ROWS);
         }
 
         /// <summary>
@@ -171,12 +218,12 @@ namespace game.screens
         /// <summary>No facility row is offered for an upgrade, so the list closes at once.</summary>
         public bool Init_tenantStrength()
         {
-            ary1_ = new Vector();
-            select_ = 0;
-            scrollValue_ = 0;
-            if (ary1_.Size() == 0)
+            upgrades_ = new List<TenantData>();
+            Form.select_ = 0;
+            Form.scrollValue_ = 0;
+            if (upgrades_.Count == 0)
             {
-                return Pop();
+                return Form.Pop();
             }
             return true;
         }
@@ -184,18 +231,18 @@ namespace game.screens
         /// <summary>Up and down move round the rows (3 shown); select asks to confirm the chosen row; back closes.</summary>
         public bool Update_tenantStrength()
         {
-            Update_tenantList(TENANTSTRENGTH_ROWS);
-            int n = ary1_?.Size() ?? 0;
+            int n = upgrades_?.Count ?? 0;
+            Update_tenantList(n, TENANTSTRENGTH_ROWS);
             if (Canvas.GetInstance().CheckKeyPulse(Canvas.KEY_SELECT))
             {
-                if (n > 0 && ary1_!.Get(select_) is TenantData row)
+                if (n > 0 && upgrades_![Form.select_] is TenantData row)
                 {
-                    Push(new SubForm(TYPE_TENANT_STRENGTH2) { tenantDataId_ = row.id_ });
+                    Form.Push(new SubForm(TYPE_TENANT_STRENGTH2) { tenantDataId_ = row.id_ });
                 }
             }
             else if (AppData.GetInstance().IsPushSoftLabel(AppData.SOFT_MODORU))
             {
-                Pop();
+                Form.Pop();
             }
             return true;
         }
@@ -212,14 +259,14 @@ namespace game.screens
         {
             if (Canvas.GetInstance().CheckKeyPulse(Canvas.KEY_SELECT))
             {
-                if (select_ != 0)
+                if (Form.select_ != 0)
                 {
-                    Pop();
+                    Form.Pop();
                 }
             }
             else if (AppData.GetInstance().IsPushSoftLabel(AppData.SOFT_MODORU))
             {
-                Pop();
+                Form.Pop();
             }
             return true;
         }

@@ -1,36 +1,60 @@
+using System.Collections.Generic;
 using venmar.ui;
 using venmar.util;
+using game.kit;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.rules.grounds;
+using static game.screens.SubForm;
 
-namespace game.screens
+namespace game.screens.club
 {
     // A facility's information (types 93 and 94): its level, parameters, earnings and neighbour bonuses,
     // paging through the facilities of the grounds; on a practice court the floor design and the club's
-    // practice policy. Also the practice-policy entry of the menu and the second court's yes/no dialog (2).
-    // The drawing is in SubForm.TenantInfoDraw.cs, the services and upgrade lists in SubForm.TenantInfoLists.cs.
-    public partial class SubForm
+    // practice policy, which the menu's practice-policy entry opens (94, paging through the practice courts
+    // only). The facility comes from the opener in the form's tenant_ (or only its row in tenantData_); the
+    // facility paged to, the page shown, the policy and the floor design are the form's page_, scrollValue_,
+    // page2_ and page3_, which the touches write. The drawing is in TenantInfoScreen.Draw.cs.
+    public sealed partial class TenantInfoScreen : SubScreen
     {
-        private static void AddTypes_TenantInfo()
+        public TenantInfoScreen(SubForm form) : base(form)
         {
-            LegacyHandlers(TYPE_TENANT_INFO, s => s.Init_tenantInfo(), s => s.Update_tenantInfo(), (s, g) => s.Draw_tenantInfo(g));
-            LegacyHandlers(TYPE_TENANT_INFO_PRACTICEPOLICY, s => s.Init_tenantInfo(), s => s.Update_tenantInfo(), (s, g) => s.Draw_tenantInfo(g));
-            LegacyHandlers(TYPE_DIALOG_PRACTICECOAT, null, s => s.Update_dialog_practiceCoat(), (s, g) => s.Draw_dialog(g));
-            LegacyHandlers(TYPE_TENANT_SERVICE, s => s.Init_tenantService(), s => s.Update_tenantService(), (s, g) => s.Draw_tenantService(g));
-            LegacyHandlers(TYPE_TENANT_STRENGTH, s => s.Init_tenantStrength(), s => s.Update_tenantStrength(), (s, g) => s.Draw_tenantStrength(g));
-            LegacyHandlers(TYPE_TENANT_STRENGTH2, null, s => s.Update_tenantStrength2(), (s, g) => s.Draw_tenantStrength2(g));
         }
 
-        // ---- the slots of the information screen ------------------------------------------------------
+        private static AppData Hub => AppData.GetInstance();
 
-        /// <summary>A neighbour entry of ary1_: its kind, the corner's or neighbour row's id, the parameter raised and by how much.</summary>
-        public const int TENANTINFO_BUILDCOMBIIDX_DATATYPE = 0;
-        public const int TENANTINFO_BUILDCOMBIIDX_DATAID = 1;
-        public const int TENANTINFO_BUILDCOMBIIDX_BONUS_TYPE1 = 2;
-        public const int TENANTINFO_BUILDCOMBIIDX_BONUS_VALUE1 = 3;
-        public const int TENANTINFO_BUILDCOMBIIDX_MAX = 4;
+        /// <summary>A neighbour entry: its kind, the corner's or neighbour row's id, the parameter raised and by how much.</summary>
+        public readonly record struct Neighbour(int Kind, int Id, int Param, int Value);
+
+        /// <summary>The special corners the facility belongs to, then the bonuses of its neighbours.</summary>
+        private List<Neighbour>? entries_;
+
+        /// <summary>The practice courts' floor designs, page3_ indexing them.</summary>
+        private List<CoatGroundData>? designs_;
+
+        /// <summary>The facilities to page through, page_ indexing them; none without a facility.</summary>
+        private List<Tenant>? facilities_;
+
+        /// <summary>The floor design last applied to the court's stands.</summary>
+        private int appliedDesign_;
+
+        /// <summary>The practice policy when the facility was set up, to tell on leaving whether it changed.</summary>
+        private int openingPolicy_;
+
+        /// <summary>The neighbour entries; empty before the set-up.</summary>
+        public IReadOnlyList<Neighbour> Entries => (IReadOnlyList<Neighbour>?)entries_ ?? System.Array.Empty<Neighbour>();
+
+        /// <summary>The facilities paged through; none without a facility or before the set-up.</summary>
+        public IReadOnlyList<Tenant>? Facilities => facilities_;
+
+        public override bool Init() => Init_tenantInfo();
+
+        public override bool Update() => Update_tenantInfo();
+
+        public override void Draw(Graphics g) => Draw_tenantInfo(g);
+
+        // ---- the slots of the information screen ------------------------------------------------------
 
         /// <summary>The kinds of neighbour entry: a special corner the facility belongs to, a bonus from a neighbouring facility.</summary>
         public const int TENANTINFO_BUILDCOMBITYPE_SPSPOT = 0;
@@ -42,17 +66,11 @@ namespace game.screens
         public const int TENANTINFO_SELECTID_PRACTICE = 2;
         public const int TENANTINFO_SELECTID_MAX = 3;
 
-        /// <summary>workI_: the floor design last applied and the practice policy when the screen opened.</summary>
-        public const int WORKI_TENANTINFO_OLD_PAGE3 = 0;
-        public const int WORKI_TENANTINFO_OLD_PRACTICEPOLICY = 1;
-        public const int WORKI_TENANTINFO_MAX = 2;
-
         /// <summary>Neighbour entries on one page.</summary>
         public const int TENANTINFO_ENTRIES_PAGE = 8;
 
-        /// <summary>The pop-up after leaving with another practice policy, and after the second court's work starts.</summary>
+        /// <summary>The pop-up after leaving with another practice policy.</summary>
         public const int POPUPID_PRACTICEPOLICY_CHANGE = 18;
-        public const int POPUPID_BASKETCOURT_BUILD = 34;
 
         /// <summary>The event when the stands of the court are still being built.</summary>
         public const int EVENT_GUESTSEAT_BUILDING = 1023;
@@ -60,20 +78,33 @@ namespace game.screens
         /// <summary>The countdown of the president's reaction to a new policy.</summary>
         public const int TENANTINFO_POLICY_REACT = 3;
 
-        /// <summary>The facility shown: element page_ of ary3_ when there is a list, else tenant_.</summary>
+        /// <summary>The facility shown: element page_ of the facilities when there is a list, else the form's tenant_.</summary>
         public Tenant? Get_tenantInfo_tenant()
         {
-            if (ary3_ != null && page_ >= 0 && page_ < ary3_.Size())
+            if (facilities_ != null && Form.page_ >= 0 && Form.page_ < facilities_.Count)
             {
-                return (Tenant)ary3_.Get(page_);
+                return facilities_[Form.page_];
             }
-            return tenant_;
+            return Form.tenant_;
         }
 
-        /// <summary>The row shown: the shown facility's, else tenantData_.</summary>
-        public TenantData? Get_tenantInfo_data() => Get_tenantInfo_tenant()?.Get_tenantData() ?? tenantData_;
+        /// <summary>The row shown: the shown facility's, else the form's tenantData_.</summary>
+        public TenantData? Get_tenantInfo_data() => Get_tenantInfo_tenant()?.Get_tenantData() ?? Form.tenantData_;
 
         private bool TenantInfo_isPracticeCourt() => Get_tenantInfo_data()?.IsData_practiceGround() == true;
+
+        /// <summary>The pages: one for a practice ground or without neighbour entries, else a first page and eight entries a page.</summary>
+        public int Get_tenantInfo_pageNum() => PageCount(Form.tenant_?.Get_tenantData() ?? Form.tenantData_, entries_?.Count ?? 0);
+
+        /// <summary>The pages of a facility of <paramref name="row"/> with <paramref name="entries"/> neighbour entries.</summary>
+        public static int PageCount(TenantData? row, int entries)
+        {
+            if ((row != null && row.Is_data_practiceGround()) || entries == 0)
+            {
+                return 1;
+            }
+            return (entries - 1) / TENANTINFO_ENTRIES_PAGE + 2;
+        }
 
         // ---- set-up ----------------------------------------------------------------------------------
 
@@ -85,55 +116,55 @@ namespace game.screens
 
         /// <summary>
         /// Builds the neighbour entries, the floor designs and the list of facilities to page through for
-        /// tenant_ (or, without a facility, for tenantData_ alone); runs again when the facility shown changes.
+        /// the form's tenant_ (or, without a facility, for its tenantData_ alone); runs again when the facility shown changes.
         /// </summary>
         public void Setup_tenantInfo()
         {
             UserData club = UserData.GetInstance();
             AppData hub = AppData.GetInstance();
-            ary1_ = new Vector();
-            ary2_ = new Vector();
-            ary3_ = tenant_ != null ? new Vector() : null;
-            workI_ = new int[WORKI_TENANTINFO_MAX];
+            entries_ = new List<Neighbour>();
+            designs_ = new List<CoatGroundData>();
+            facilities_ = Form.tenant_ != null ? new List<Tenant>() : null;
+            appliedDesign_ = 0;
 
             // The second half of a practice court shows as its first.
-            if (tenant_ != null && tenant_.Get_practiceGround_areaIndex() == 1 && tenant_.Get_practiceGround_oppotuniteTenant() is Tenant first)
+            if (Form.tenant_ != null && Form.tenant_.Get_practiceGround_areaIndex() == 1 && Form.tenant_.Get_practiceGround_oppotuniteTenant() is Tenant first)
             {
-                tenant_ = first;
+                Form.tenant_ = first;
             }
-            TenantData? row = tenant_?.Get_tenantData() ?? tenantData_;
-            if (tenant_ != null)
+            TenantData? row = Form.tenant_?.Get_tenantData() ?? Form.tenantData_;
+            if (Form.tenant_ != null)
             {
-                tenantData_ = row;
+                Form.tenantData_ = row;
                 foreach (SpecialConnerData corner in hub.specialConnerData_)
                 {
-                    if (corner != null && corner.state_ != SpecialConnerData.STATE_UNFINDED && tenant_.Is_specialConnerData(corner))
+                    if (corner != null && corner.state_ != SpecialConnerData.STATE_UNFINDED && Form.tenant_.Is_specialConnerData(corner))
                     {
-                        ary1_.Add(new[] { TENANTINFO_BUILDCOMBITYPE_SPSPOT, corner.id_, 0, 0 });
+                        entries_.Add(new Neighbour(TENANTINFO_BUILDCOMBITYPE_SPSPOT, corner.id_, 0, 0));
                     }
                 }
-                for (int i = 0; i < tenant_.buildAroundBonusList_.Size(); i++)
+                for (int i = 0; i < Form.tenant_.buildAroundBonusList_.Size(); i++)
                 {
-                    int[] b = tenant_.buildAroundBonusList_.Get(i);
+                    int[] b = Form.tenant_.buildAroundBonusList_.Get(i);
                     if (b != null && b.Length >= 3)
                     {
-                        ary1_.Add(new[] { TENANTINFO_BUILDCOMBITYPE_TENANT, b[0], b[1], b[2] });
+                        entries_.Add(new Neighbour(TENANTINFO_BUILDCOMBITYPE_TENANT, b[0], b[1], b[2]));
                     }
                 }
             }
 
             foreach (CoatGroundData design in CoatGroundData.practiceCoatGroundList)
             {
-                ary2_.Add(design);
+                designs_.Add(design);
             }
-            if (row != null && row.IsData_practiceGround() && tenant_?.Get_guestSeat() is GuestSeat seat)
+            if (row != null && row.IsData_practiceGround() && Form.tenant_?.Get_guestSeat() is GuestSeat seat)
             {
-                page3_ = IndexOf(ary2_, seat.Get_coatGroundData());
-                workI_[WORKI_TENANTINFO_OLD_PAGE3] = page3_;
+                Form.page3_ = IndexOf(designs_, seat.Get_coatGroundData());
+                appliedDesign_ = Form.page3_;
             }
-            page2_ = club.Get_practice_policyId();
+            Form.page2_ = club.Get_practice_policyId();
 
-            if (ary3_ != null)
+            if (facilities_ != null)
             {
                 Vector<Tenant> all = SchoolManager.GetInstance().tenantList_;
                 for (int i = 0; i < all.Size(); i++)
@@ -148,32 +179,32 @@ namespace game.screens
                     {
                         continue;
                     }
-                    if (type_ == TYPE_TENANT_INFO_PRACTICEPOLICY && !d.IsData_practiceGround())
+                    if (Form.type_ == TYPE_TENANT_INFO_PRACTICEPOLICY && !d.IsData_practiceGround())
                     {
                         continue;
                     }
-                    ary3_.Add(t);
+                    facilities_.Add(t);
                 }
-                page_ = IndexOf(ary3_, tenant_);
+                Form.page_ = IndexOf(facilities_, Form.tenant_);
             }
 
-            if (tenant_ != null)
+            if (Form.tenant_ != null)
             {
                 int left = row != null && row.IsData_practiceGround() ? AppData.SOFT_GUESTSEAT : AppData.SOFT_REPLACE;
-                SetSoftLabel(AppData.softLabels_[left], AppData.softLabels_[AppData.SOFT_MODORU], null, null);
+                Form.SetSoftLabel(AppData.softLabels_[left], AppData.softLabels_[AppData.SOFT_MODORU], null, null);
             }
-            workI_[WORKI_TENANTINFO_OLD_PRACTICEPOLICY] = club.Get_practice_policyId();
+            openingPolicy_ = club.Get_practice_policyId();
         }
 
-        private static int IndexOf(Vector list, object? item)
+        private static int IndexOf<T>(List<T> list, T? item) where T : class
         {
             if (item == null)
             {
                 return -1;
             }
-            for (int i = 0; i < list.Size(); i++)
+            for (int i = 0; i < list.Count; i++)
             {
-                if (ReferenceEquals(list.Get(i), item))
+                if (ReferenceEquals(list[i], item))
                 {
                     return i;
                 }
@@ -200,63 +231,63 @@ namespace game.screens
 
             if (court)
             {
-                if (value1_ > 0)
+                if (Form.value1_ > 0)
                 {
-                    value1_--;
+                    Form.value1_--;
                 }
-                if (scrollValue_ == 0)
+                if (Form.scrollValue_ == 0)
                 {
                     if (canvas.CheckKeyRepeat(Canvas.KEY_UP))
                     {
-                        select_ = Mod(select_ + 1, TENANTINFO_SELECTID_MAX);
+                        Form.select_ = Pictures.Mod(Form.select_ + 1, TENANTINFO_SELECTID_MAX);
                     }
                     else if (canvas.CheckKeyRepeat(Canvas.KEY_DOWN))
                     {
-                        select_ = Mod(select_ + 2, TENANTINFO_SELECTID_MAX);
+                        Form.select_ = Pictures.Mod(Form.select_ + 2, TENANTINFO_SELECTID_MAX);
                     }
-                    if (select_ == TENANTINFO_SELECTID_COATGROUND)
+                    if (Form.select_ == TENANTINFO_SELECTID_COATGROUND)
                     {
-                        int n = ary2_?.Size() ?? 0;
+                        int n = designs_?.Count ?? 0;
                         if (n > 0)
                         {
                             if (canvas.CheckKeyRepeat(Canvas.KEY_LEFT))
                             {
-                                page3_ = Mod(page3_ - 1, n);
+                                Form.page3_ = Pictures.Mod(Form.page3_ - 1, n);
                             }
                             else if (canvas.CheckKeyRepeat(Canvas.KEY_RIGHT))
                             {
-                                page3_ = Mod(page3_ + 1, n);
+                                Form.page3_ = Pictures.Mod(Form.page3_ + 1, n);
                             }
                         }
-                        if (workI_ != null && page3_ != workI_[WORKI_TENANTINFO_OLD_PAGE3] && shown != null)
+                        if (Form.page3_ != appliedDesign_ && shown != null)
                         {
-                            workI_[WORKI_TENANTINFO_OLD_PAGE3] = page3_;
-                            if (shown.Get_guestSeat() is GuestSeat seat && page3_ >= 0 && page3_ < n)
+                            appliedDesign_ = Form.page3_;
+                            if (shown.Get_guestSeat() is GuestSeat seat && Form.page3_ >= 0 && Form.page3_ < n)
                             {
-                                seat.Set_coatGroundDataId(((CoatGroundData)ary2_!.Get(page3_)).id_);
+                                seat.Set_coatGroundDataId(designs_[Form.page3_].id_);
                                 seat.Proc_upcateOutCoat();
                             }
                             hub.PlaySe(1);
                         }
                     }
-                    else if (select_ == TENANTINFO_SELECTID_PRACTICE)
+                    else if (Form.select_ == TENANTINFO_SELECTID_PRACTICE)
                     {
                         if (canvas.CheckKeyRepeat(Canvas.KEY_LEFT))
                         {
-                            page2_ = Mod(page2_ + 4, UserData.PRACTICEPOLICY_MAX);
+                            Form.page2_ = Pictures.Mod(Form.page2_ + 4, UserData.PRACTICEPOLICY_MAX);
                         }
                         else if (canvas.CheckKeyRepeat(Canvas.KEY_RIGHT))
                         {
-                            page2_ = Mod(page2_ + 6, UserData.PRACTICEPOLICY_MAX);
+                            Form.page2_ = Pictures.Mod(Form.page2_ + 6, UserData.PRACTICEPOLICY_MAX);
                         }
                         // A touch may have written any value: keep it among the policies.
-                        page2_ = Mod(page2_, UserData.PRACTICEPOLICY_MAX);
-                        if (page2_ != club.Get_practice_policyId())
+                        Form.page2_ = Pictures.Mod(Form.page2_, UserData.PRACTICEPOLICY_MAX);
+                        if (Form.page2_ != club.Get_practice_policyId())
                         {
-                            club.Set_practice_pollicyId(page2_);
-                            if (value1_ == 0)
+                            club.Set_practice_pollicyId(Form.page2_);
+                            if (Form.value1_ == 0)
                             {
-                                value1_ = TENANTINFO_POLICY_REACT;
+                                Form.value1_ = TENANTINFO_POLICY_REACT;
                             }
                             hub.PlaySe(1);
                         }
@@ -268,36 +299,36 @@ namespace game.screens
             {
                 if (canvas.CheckKeyRepeat(Canvas.KEY_UP))
                 {
-                    scrollValue_ = Mod(scrollValue_ - 1, pages);
+                    Form.scrollValue_ = Pictures.Mod(Form.scrollValue_ - 1, pages);
                 }
                 else if (canvas.CheckKeyRepeat(Canvas.KEY_DOWN))
                 {
-                    scrollValue_ = Mod(scrollValue_ + 1, pages);
+                    Form.scrollValue_ = Pictures.Mod(Form.scrollValue_ + 1, pages);
                 }
             }
 
-            int count = ary3_?.Size() ?? 0;
-            bool paging = court ? scrollValue_ == 0 && select_ == TENANTINFO_SELECTID_USEITEM && count > 0 : count >= 2;
+            int count = facilities_?.Count ?? 0;
+            bool paging = court ? Form.scrollValue_ == 0 && Form.select_ == TENANTINFO_SELECTID_USEITEM && count > 0 : count >= 2;
             if (paging)
             {
-                int old = page_;
+                int old = Form.page_;
                 if (canvas.CheckKeyRepeat(Canvas.KEY_LEFT))
                 {
-                    page_ = Mod(page_ - 1, count);
+                    Form.page_ = Pictures.Mod(Form.page_ - 1, count);
                 }
                 else if (canvas.CheckKeyRepeat(Canvas.KEY_RIGHT))
                 {
-                    page_ = Mod(page_ + 1, count);
+                    Form.page_ = Pictures.Mod(Form.page_ + 1, count);
                 }
-                if (page_ != old && page_ >= 0 && page_ < count)
+                if (Form.page_ != old && Form.page_ >= 0 && Form.page_ < count)
                 {
-                    tenant_ = (Tenant)ary3_!.Get(page_);
+                    Form.tenant_ = facilities_![Form.page_];
                     Setup_tenantInfo();
                     // A practice court opens on its main page; another facility keeps the page number.
                     if (Get_tenantInfo_data()?.IsData_practiceGround() == true)
                     {
-                        scrollValue_ = 0;
-                        select_ = TENANTINFO_SELECTID_USEITEM;
+                        Form.scrollValue_ = 0;
+                        Form.select_ = TENANTINFO_SELECTID_USEITEM;
                     }
                     return true;
                 }
@@ -305,18 +336,18 @@ namespace game.screens
 
             if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
             {
-                if (tenant_ != null && select_ == TENANTINFO_SELECTID_USEITEM)
+                if (Form.tenant_ != null && Form.select_ == TENANTINFO_SELECTID_USEITEM)
                 {
-                    Push_tenantItemSelect(tenant_, tenant_.Get_tenantData() ?? tenantData_);
+                    Push_tenantItemSelect(Form.tenant_, Form.tenant_.Get_tenantData() ?? Form.tenantData_);
                 }
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
             {
-                if (workI_ != null && club.Get_practice_policyId() != workI_[WORKI_TENANTINFO_OLD_PRACTICEPOLICY])
+                if (club.Get_practice_policyId() != openingPolicy_)
                 {
                     hub.AddPopupMessage(POPUPID_PRACTICEPOLICY_CHANGE, null, null);
                 }
-                Pop();
+                Form.Pop();
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_GUESTSEAT))
             {
@@ -328,7 +359,7 @@ namespace game.screens
                     }
                     else
                     {
-                        Push(new SubForm(TYPE_BUILD_GUESTSEAT) { guestSeat_ = seat });
+                        Form.Push(new SubForm(TYPE_BUILD_GUESTSEAT) { guestSeat_ = seat });
                     }
                 }
             }
@@ -342,7 +373,7 @@ namespace game.screens
         /// <summary>The item selection for a facility (another group's screen, pushed by its type).</summary>
         private void Push_tenantItemSelect(Tenant tenant, TenantData? row)
         {
-            Push(new SubForm(TYPE_TENANT_ITEM_SELECT) { tenant_ = tenant, tenantData_ = row });
+            Form.Push(new SubForm(TYPE_TENANT_ITEM_SELECT) { tenant_ = tenant, tenantData_ = row });
         }
 
         /// <summary>Hands the facility to the club screen's move mode: the club screen comes back on top and picks it up.</summary>
@@ -377,55 +408,6 @@ namespace game.screens
                     return;
                 }
             }
-        }
-
-        // ---- the second court's dialog ----------------------------------------------------------------
-
-        /// <summary>The unpushed yes/no dialog about the second court (buttons split at a tab, "了解" when none).</summary>
-        public static SubForm MakeDialog_practiceCoat(string text, string buttons)
-        {
-            SubForm dialog = new SubForm { type_ = TYPE_DIALOG_PRACTICECOAT };
-            dialog.InitDialog(text, buttons);
-            return dialog;
-        }
-
-        /// <summary>
-        /// Left and right move round the buttons; select on the first builds the second court with bench stands
-        /// (the work starts and its pop-up is queued), then answers and closes; back closes with no answer.
-        /// </summary>
-        public bool Update_dialog_practiceCoat()
-        {
-            Canvas canvas = Canvas.GetInstance();
-            bool s = canvas.CheckKeyPulse(Canvas.KEY_SELECT);
-            int n = GetDialogButtonNum();
-            if (canvas.CheckKeyRepeat(Canvas.KEY_RIGHT))
-            {
-                select_ = Mod(select_ + 1, n);
-            }
-            else if (canvas.CheckKeyRepeat(Canvas.KEY_LEFT))
-            {
-                select_ = Mod(select_ - 1, n);
-            }
-            if (n == 1 && s)
-            {
-                select_ = 0;
-            }
-            select_ = System.Math.Clamp(select_, 0, n - 1);
-            if (s)
-            {
-                if (select_ == 0)
-                {
-                    SchoolManager.GetInstance().Build_basketCoart(1, 0, true);
-                    AppData.GetInstance().AddPopupMessage(POPUPID_BASKETCOURT_BUILD, null, null);
-                }
-                result_ = select_;
-                Pop();
-            }
-            else if (AppData.GetInstance().IsPushSoftLabel(AppData.SOFT_MODORU))
-            {
-                Pop();
-            }
-            return true;
         }
     }
 }

@@ -12,12 +12,13 @@ using game.rules.data;
 using game.rules.grounds;
 using game.view;
 using static game.rules.core.Texts;
+using static game.screens.SubForm;
 
-namespace game.screens
+namespace game.screens.club
 {
     // The drawing of a facility's information: the window and header, the main page of a facility or of a
     // practice court, the neighbour pages, and the small parameter-icon operations they share.
-    public partial class SubForm
+    public sealed partial class TenantInfoScreen
     {
         public const string TENANTINFO_TITLE = "施設情報";
         public const string TENANTINFO_TITLE_PAGED = "施設情報<0>";
@@ -40,7 +41,7 @@ namespace game.screens
         /// <summary>The picture frame of the facility, the parameter rows' rule, the light band and its blue rule.</summary>
         private static readonly int TI_FRAME = Graphics.GetColorOfRGB(102, 137, 229);
         private static readonly int TI_ROW_RULE = Graphics.GetColorOfRGB(195, 219, 255);
-        private static readonly int TI_BAND = Graphics.GetColorOfRGB(237, 240, 247);
+        internal static readonly int TI_BAND = Graphics.GetColorOfRGB(237, 240, 247);
         private static readonly int TI_BLUE = Graphics.GetColorOfRGB(71, 131, 245);
         private static readonly int TI_BAR = Graphics.GetColorOfRGB(2, 248, 56);
         private static readonly int TI_BAR_BACK = Graphics.GetColorOfRGB(60, 60, 80);
@@ -61,8 +62,8 @@ namespace game.screens
 
         /// <summary>The number sprites: white, the price colour, the upkeep colour.</summary>
         private const int TI_NUM_WINDOW = 4;
-        private const int TI_NUM_PRICE = 7;
-        private const int TI_NUM_RED = 11;
+        internal const int TI_NUM_PRICE = 7;
+        internal const int TI_NUM_RED = 11;
 
         // ---- the window -----------------------------------------------------------------------------
 
@@ -76,27 +77,27 @@ namespace game.screens
                 return;
             }
             bool court = row.IsData_practiceGround();
-            int count = ary3_?.Size() ?? 0;
+            int count = facilities_?.Count ?? 0;
             string title = LT(TENANTINFO_TITLE);
             if (count > 1)
             {
-                string pos = " " + (Math.Max(0, page_) + 1).ToString(CultureInfo.InvariantCulture) + "/" + count.ToString(CultureInfo.InvariantCulture);
+                string pos = " " + (Math.Max(0, Form.page_) + 1).ToString(CultureInfo.InvariantCulture) + "/" + count.ToString(CultureInfo.InvariantCulture);
                 title = LT(TENANTINFO_TITLE_PAGED, pos);
             }
             hub.Draw_window(g, 234, 240, 0, title, 0, true, 0);
-            if (count > 1 && (!court || select_ == TENANTINFO_SELECTID_USEITEM))
+            if (count > 1 && (!court || Form.select_ == TENANTINFO_SELECTID_USEITEM))
             {
-                Windows.Draw_titleBarArrow(this, g, 234, 240, GameView.ID_ARROW);
+                Windows.Draw_titleBarArrow(Form, g, 234, 240, GameView.ID_ARROW);
             }
             hub.Draw_box(g, 8, 28, 232, court ? 153 : 201);
             int pages = Get_tenantInfo_pageNum();
             if (!court)
             {
-                hub.DrawVerticalScroll2(g, 223, 43, 3, 163, Math.Clamp(scrollValue_, 0, Math.Max(0, pages - 1)), Math.Max(0, pages - 1), 1);
+                hub.DrawVerticalScroll2(g, 223, 43, 3, 163, Math.Clamp(Form.scrollValue_, 0, Math.Max(0, pages - 1)), Math.Max(0, pages - 1), 1);
             }
 
             Draw_tenantInfo_header(g, shown, row, court);
-            if (scrollValue_ == 0)
+            if (Form.scrollValue_ == 0)
             {
                 if (court)
                 {
@@ -106,9 +107,9 @@ namespace game.screens
                 {
                     Draw_tenantInfo_body_tenant(g, 12, 42);
                 }
-                if (tenant_ != null)
+                if (Form.tenant_ != null)
                 {
-                    bool active = select_ == TENANTINFO_SELECTID_USEITEM && value1_ == 0;
+                    bool active = Form.select_ == TENANTINFO_SELECTID_USEITEM && Form.value1_ == 0;
                     BottomMessages.Draw_btmMsg_touch(g, LT(TENANTINFO_USEITEM), 84 + 75 / 2, 213, active, active, TENANTINFO_SELECTID_USEITEM);
                 }
             }
@@ -285,12 +286,12 @@ namespace game.screens
         {
             AppData hub = AppData.GetInstance();
             UserData club = UserData.GetInstance();
-            int n = ary2_?.Size() ?? 0;
-            if (page3_ < 0 || page3_ >= n)
+            int n = designs_?.Count ?? 0;
+            if (Form.page3_ < 0 || Form.page3_ >= n)
             {
                 return;
             }
-            CoatGroundData design = (CoatGroundData)ary2_!.Get(page3_);
+            CoatGroundData design = designs_![Form.page3_];
 
             // the floor and its colour
             g.SetColor(TI_FRAME);
@@ -308,14 +309,14 @@ namespace game.screens
             }
             int cy = oy + 118;
             Draw_tenantInfo_chooser(g, ox + 6, cy, 58, LT(TENANTINFO_COLOR, design.practiceCoatId_ + 1), TENANTINFO_SELECTID_COATGROUND,
-                GameView.VALUE_PAGE3 | Mod(page3_ - 1, n), GameView.VALUE_PAGE3 | Mod(page3_ + 1, n));
+                GameView.VALUE_PAGE3 | Pictures.Mod(Form.page3_ - 1, n), GameView.VALUE_PAGE3 | Pictures.Mod(Form.page3_ + 1, n));
 
             // the club's practice policy
             int px = ox + 80;
-            int policy = Mod(page2_, UserData.PRACTICEPOLICY_MAX);
+            int policy = Pictures.Mod(Form.page2_, UserData.PRACTICEPOLICY_MAX);
             StyledText.DrawString_colorAndFontSize(g, LT(TENANTINFO_POLICY), px, oy, TI_BLUE, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             Draw_tenantInfo_chooser(g, px + 12, oy + 14, 104, LT(UserData.PRACTICE_POLICY_NAME[policy]), TENANTINFO_SELECTID_PRACTICE,
-                GameView.VALUE_PAGE2 | Mod(policy - 1, UserData.PRACTICEPOLICY_MAX), GameView.VALUE_PAGE2 | Mod(policy + 1, UserData.PRACTICEPOLICY_MAX));
+                GameView.VALUE_PAGE2 | Pictures.Mod(policy - 1, UserData.PRACTICEPOLICY_MAX), GameView.VALUE_PAGE2 | Pictures.Mod(policy + 1, UserData.PRACTICEPOLICY_MAX));
             // the explanation at size 10 on its band (a wider column in English, whose breaks are spaces),
             // the president standing right of the band, under the chooser's right arrow
             int column = En() ? 108 : 102;
@@ -327,8 +328,8 @@ namespace game.screens
             }
             TagTextDrawing.SetFontSize(g, 10);
             TextLayout.Draw(g, explain, px + 2, oy + 37, column, 28, Windows.SC_WINDOW_BLACK, 2, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP, false);
-            int pose = value1_ >= 1 ? WindowCharacters.WINDOWCHARA_SEB_GLAD_FRONT : WindowCharacters.WINDOWCHARA_SEB_TATI;
-            WindowCharacters.Draw_windowChara(g, WindowCharacters.WINDOWCHARAID_PRESIDENT, pose, 0, value1_ >= 1 ? frame_ : 0, px + TI_PRESIDENT_X, oy + 66);
+            int pose = Form.value1_ >= 1 ? WindowCharacters.WINDOWCHARA_SEB_GLAD_FRONT : WindowCharacters.WINDOWCHARA_SEB_TATI;
+            WindowCharacters.Draw_windowChara(g, WindowCharacters.WINDOWCHARAID_PRESIDENT, pose, 0, Form.value1_ >= 1 ? Form.frame_ : 0, px + TI_PRESIDENT_X, oy + 66);
 
             // the rates of the policy on the six player parameters: two columns of three, each the icon, the
             // name fitted between it and the mark's plate, and the plate closing the column
@@ -388,9 +389,9 @@ namespace game.screens
             TouchOption right = TouchOption.Create();
             right.extendValues = new[] { GameView.VALUE_SELECT | selectId };
             GameView.AddTouch(g, GameView.ID_RECT_NOTSELECT, x + w, y - 2, 30, 22, rightValue, right);
-            if (select_ == selectId)
+            if (Form.select_ == selectId)
             {
-                BottomMessages.Draw_cursor(g, x - 18, y + 2, frame_);
+                BottomMessages.Draw_cursor(g, x - 18, y + 2, Form.frame_);
             }
         }
 
@@ -400,8 +401,8 @@ namespace game.screens
         {
             AppData hub = AppData.GetInstance();
             StyledText.DrawString_colorAndFontSize(g, LT(TENANTINFO_AFFINITY), 120, 48, AppData.COLOR_BLUE2, 11, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
-            int n = ary1_?.Size() ?? 0;
-            int first = (scrollValue_ - 1) * TENANTINFO_ENTRIES_PAGE;
+            int n = entries_?.Count ?? 0;
+            int first = (Form.scrollValue_ - 1) * TENANTINFO_ENTRIES_PAGE;
             for (int i = 0; i < TENANTINFO_ENTRIES_PAGE; i++)
             {
                 int index = first + i;
@@ -409,15 +410,15 @@ namespace game.screens
                 {
                     break;
                 }
-                int[] e = (int[])ary1_!.Get(index);
+                Neighbour e = entries_![index];
                 int y = 64 + 21 * i;
                 Pictures.Fill(g, 14, y - 2, 206, 18, TI_BAND);
-                bool corner = e[TENANTINFO_BUILDCOMBIIDX_DATATYPE] == TENANTINFO_BUILDCOMBITYPE_SPSPOT;
+                bool corner = e.Kind == TENANTINFO_BUILDCOMBITYPE_SPSPOT;
                 Icons.Draw_icon(g, 16, y, Icons.ICON_AISHOU, corner ? 1 : 0, null);
                 string name;
                 if (corner)
                 {
-                    SpecialConnerData? sc = RowOf(hub.specialConnerData_, e[TENANTINFO_BUILDCOMBIIDX_DATAID]);
+                    SpecialConnerData? sc = RowOf(hub.specialConnerData_, e.Id);
                     name = sc != null ? LT(sc.name_) : "";
                     if (sc != null)
                     {
@@ -426,9 +427,9 @@ namespace game.screens
                 }
                 else
                 {
-                    TenantData? other = RowOf(hub.tenantData_, e[TENANTINFO_BUILDCOMBIIDX_DATAID]);
+                    TenantData? other = RowOf(hub.tenantData_, e.Id);
                     name = LT(TENANTINFO_ADJACENT, other != null ? LT(other.Get_name()) : "");
-                    int param = e[TENANTINFO_BUILDCOMBIIDX_BONUS_TYPE1], value = e[TENANTINFO_BUILDCOMBIIDX_BONUS_VALUE1];
+                    int param = e.Param, value = e.Value;
                     int w = Get_tenantParamIconValueLen(g, param, value, TI_NUM_PRICE);
                     Draw_tenantParamIconValue(g, 218 - w, y + 2, param, value, TI_NUM_PRICE);
                 }

@@ -35,13 +35,16 @@ namespace game.screens
 
         public static int Get_tenantItemPreviewMarks(int rise) => club.TenantItemsScreen.Get_tenantItemPreviewMarks(rise);
 
+        // What the fan activities still reach here of the guest list.
+        public const string GUESTLIST_LV = club.GuestsScreen.GUESTLIST_LV;
+
         public void Draw_victoryScene(Graphics g, int f, int glintY) => club.EventNoticeScreen.Draw_victoryScene(g, f, glintY);
 
         private static void AddTypes_Club()
         {
             AddTypes_TenantInfo();
             AddTypes_GetObj();
-            AddTypes_Guests();
+            AddTypes_SpecialConner();
         }
     }
 }

@@ -24,6 +24,13 @@ namespace game.screens
 
         public const string SPECIALCONNER_NONE = "専門ｺｰﾅｰがまだありません";
 
+        private static void AddTypes_SpecialConner()
+        {
+            LegacyHandlers(TYPE_SPECIALCONNER_DICTIONARY, s => s.Init_specialConnerDictionary(), s => s.Update_specialConnerDictionary(), (s, g) => s.Draw_specialConnerDictionary(g));
+            LegacyHandlers(TYPE_SPECIALCONNER_DICTIONARY_DISCOVER, s => s.Init_specialConnerDictionary(), s => s.Update_specialConnerDictionary(), (s, g) => s.Draw_specialConnerDictionary(g));
+            LegacyHandlers(TYPE_SPECIALCONNER_DICTIONARY_LIST, s => s.Init_specialConnerDictionaryList(), s => s.Update_specialConnerDictionaryList(), (s, g) => s.Draw_specialConnerDictionaryList(g));
+        }
+
         // ---- the page (150) and the discovery notice (151) ----------------------------------------
 
         /// <summary>

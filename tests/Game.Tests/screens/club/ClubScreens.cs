@@ -14,5 +14,7 @@ namespace game.tests.screens.club
         public static EventNoticeScreen EventNotice(this SubForm form) => Assert.IsType<EventNoticeScreen>(form.Screen);
 
         public static TenantItemsScreen TenantItems(this SubForm form) => Assert.IsType<TenantItemsScreen>(form.Screen);
+
+        public static GuestsScreen Guests(this SubForm form) => Assert.IsType<GuestsScreen>(form.Screen);
     }
 }

@@ -7,6 +7,7 @@ using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.screens;
+using game.screens.club;
 using game.view;
 using venmar.surface;
 
@@ -67,7 +68,7 @@ namespace game.tests.screens.club
             FindGuests(7);
             SubForm list = Open(new SubForm(SubForm.TYPE_GUEST_LIST));
             Assert.Same(list, ClubScreenRig.Top);
-            Assert.Equal(7, list.ary1_!.Size());
+            Assert.Equal(7, list.Guests().Rows.Count);
             Assert.True(r_.Drew(Texts.LT(Guests[0].name_)), r_.AllTexts());
             Assert.False(r_.Drew(Texts.LT(Guests[5].name_)));     // the sixth is below the five rows
 
@@ -99,7 +100,7 @@ namespace game.tests.screens.club
             r_.Frames(2);
             SubForm card = TopSub();
             Assert.Equal(SubForm.TYPE_GUEST_INFO_FROMLIST, card.type_);
-            Assert.Same(Guests[2], card.Get_guestInfoShown());
+            Assert.Same(Guests[2], card.Guests().Get_guestInfoShown());
         }
 
         [Fact]
@@ -110,7 +111,7 @@ namespace game.tests.screens.club
             SubForm list = Open(new SubForm(SubForm.TYPE_GUEST_LIST));
             Assert.DoesNotContain(list, ClubScreenRig.SubForms());
             Assert.Equal(SubForm.TYPE_DIALOG, TopSub().type_);
-            Assert.True(r_.Drew(Texts.LT(SubForm.GUESTLIST_NONE)), r_.AllTexts());
+            Assert.True(r_.Drew(Texts.LT(GuestsScreen.GUESTLIST_NONE)), r_.AllTexts());
         }
 
         [Fact]
@@ -154,20 +155,20 @@ namespace game.tests.screens.club
             Key(Canvas.KEY_SELECT);
             SubForm card = TopSub();
             Assert.Equal(SubForm.TYPE_GUEST_INFO_FROMLIST, card.type_);
-            Assert.Same(Guests[1], card.Get_guestInfoShown());
-            Assert.Equal(3, card.ary1_!.Size());                  // guests 0, 1 and 3
+            Assert.Same(Guests[1], card.Guests().Get_guestInfoShown());
+            Assert.Equal(3, card.Guests().Found.Count);                  // guests 0, 1 and 3
             Assert.Equal(1, card.page_);
-            Assert.True(r_.Drew(Texts.LT(SubForm.GUESTINFO_TITLE_PAGE, " 2/3")), r_.AllTexts());
+            Assert.True(r_.Drew(Texts.LT(GuestsScreen.GUESTINFO_TITLE_PAGE, " 2/3")), r_.AllTexts());
             Assert.True(r_.Drew(Texts.LT(Guests[1].name_)));
 
             Key(Canvas.KEY_RIGHT);
-            Assert.Same(Guests[3], card.Get_guestInfoShown());
+            Assert.Same(Guests[3], card.Guests().Get_guestInfoShown());
             Key(Canvas.KEY_RIGHT);                                 // past the last: the first
-            Assert.Same(Guests[0], card.Get_guestInfoShown());
-            Assert.Equal(0, card.workI_![SubForm.WORKI_GUESTINFO_FROMLIST_OLDPAGE]);
+            Assert.Same(Guests[0], card.Guests().Get_guestInfoShown());
+            Assert.Equal(0, card.Guests().CommentPage);
             Key(Canvas.KEY_LEFT);                                  // before the first: the last
-            Assert.Same(Guests[3], card.Get_guestInfoShown());
-            Assert.True(r_.Drew(Texts.LT(SubForm.GUESTINFO_TITLE_PAGE, " 3/3")));
+            Assert.Same(Guests[3], card.Guests().Get_guestInfoShown());
+            Assert.True(r_.Drew(Texts.LT(GuestsScreen.GUESTINFO_TITLE_PAGE, " 3/3")));
 
             Key(Canvas.KEY_SOFT2);
             Assert.Same(list, ClubScreenRig.Top);
@@ -181,9 +182,9 @@ namespace game.tests.screens.club
             var picks = new HashSet<GuestCommentData?>();
             for (int i = 0; i < 12; i++)
             {
-                Assert.NotNull(card.guestCommentData_);
-                Assert.Equal(Texts.LT(card.guestCommentData_!.msg_), card.str_);
-                picks.Add(card.guestCommentData_);
+                Assert.NotNull(card.Guests().Comment);
+                Assert.Equal(Texts.LT(card.Guests().Comment!.msg_), card.Guests().CommentText);
+                picks.Add(card.Guests().Comment);
                 Key(Canvas.KEY_RIGHT);
             }
             Assert.True(picks.Count > 1, "the comment never changed with the page");
@@ -195,8 +196,8 @@ namespace game.tests.screens.club
             FindGuests(Guests.Length);
             GuestData plain = Guests[0];
             Open(new SubForm(SubForm.TYPE_GUEST_INFO) { guestData = plain });
-            Assert.True(r_.Drew(Texts.LT(SubForm.GUESTINFO_INTEREST)), r_.AllTexts());
-            Assert.True(r_.Drew(Texts.LT(SubForm.GUESTINFO_MONEY)));
+            Assert.True(r_.Drew(Texts.LT(GuestsScreen.GUESTINFO_INTEREST)), r_.AllTexts());
+            Assert.True(r_.Drew(Texts.LT(GuestsScreen.GUESTINFO_MONEY)));
             Assert.False(r_.Drew(Texts.LT(plain.Get_boosterTermStr(0))));
             Key(Canvas.KEY_SOFT2);
 
@@ -205,7 +206,7 @@ namespace game.tests.screens.club
             {
                 g.On_gameFlag(GuestData.GAMEFLAG_IS_BOOSTER);
                 Open(new SubForm(SubForm.TYPE_GUEST_INFO) { guestData = g });
-                Assert.False(r_.Drew(Texts.LT(SubForm.GUESTINFO_INTEREST)));
+                Assert.False(r_.Drew(Texts.LT(GuestsScreen.GUESTINFO_INTEREST)));
                 var texts = r_.Screen.Texts.Concat(r_.Layouts.Texts).ToList();
                 float head = texts.First(t => t.Text == Texts.LT(g.name_)).Y;
                 // a condition may open with an inline picture: its words are drawn after it
@@ -240,11 +241,11 @@ namespace game.tests.screens.club
             g.Set_lv(lv);
             g.paramI_[GuestData.PARAMI_EXP] = exp;
             Assert.Equal(100, GuestData.Get_nextLvUpExp(1));
-            Assert.Equal(percent, SubForm.Get_guestExpPercent(g));
+            Assert.Equal(percent, GuestsScreen.Get_guestExpPercent(g));
         }
 
         [Theory]
-        [InlineData(Canvas.KEY_SELECT, SubForm.BECOMEBOOSTER_CHEER_BONUS)]
+        [InlineData(Canvas.KEY_SELECT, GuestsScreen.BECOMEBOOSTER_CHEER_BONUS)]
         [InlineData(Canvas.KEY_SOFT2, 0)]
         public void The_new_boosters_card_gives_the_cheer_bonus_once_on_confirmation_and_none_on_back(int key, int gained)
         {
@@ -252,7 +253,7 @@ namespace game.tests.screens.club
             int before = Cheer;
             SubForm card = Open(new SubForm(SubForm.TYPE_GUEST_INFO_BOOSTERACHIVE) { guestData = Guests[1] });
             string club = r_.Hub.save_!.strs![AppData.SAVES_NAME]!;
-            Assert.Equal(Texts.LT(SubForm.GUESTINFO_BOOSTER_COMMENT, club), card.str_);
+            Assert.Equal(Texts.LT(GuestsScreen.GUESTINFO_BOOSTER_COMMENT, club), card.Guests().CommentText);
             Assert.True(r_.Drew(Texts.LT(Guests[1].Get_boosterTermStr(0))), r_.AllTexts());
             Key(key);
             Key(Canvas.KEY_SELECT);                                // a further press reaches the club screen, not the card

@@ -43,7 +43,7 @@ namespace game.tests
             {
                 "SubForm.Club.cs",
                 "SubForm.GetObj.cs", "SubForm.GetObjDraw.cs", "SubForm.GuestAppear.cs",
-                "SubForm.SpecialConner.cs", "SubForm.SpecialConnerDraw.cs", "SubForm.TenantInfo.cs",
+                "SubForm.TenantInfo.cs",
                 "SubForm.TenantInfoDraw.cs", "SubForm.TenantInfoLists.cs",
             },
             ["game/screens/competition"] = new[]

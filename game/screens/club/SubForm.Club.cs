@@ -44,7 +44,6 @@ namespace game.screens
         {
             AddTypes_TenantInfo();
             AddTypes_GetObj();
-            AddTypes_SpecialConner();
         }
     }
 }

@@ -16,5 +16,7 @@ namespace game.tests.screens.club
         public static TenantItemsScreen TenantItems(this SubForm form) => Assert.IsType<TenantItemsScreen>(form.Screen);
 
         public static GuestsScreen Guests(this SubForm form) => Assert.IsType<GuestsScreen>(form.Screen);
+
+        public static SpecialConnerScreen SpecialConner(this SubForm form) => Assert.IsType<SpecialConnerScreen>(form.Screen);
     }
 }

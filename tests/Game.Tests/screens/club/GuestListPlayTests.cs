@@ -97,8 +97,8 @@ namespace game.tests.screens.club
             SubForm list = OpenFromInformation(SubForm.MENU_INFO_SPECIALCONNER_DICTIONARY);
             Assert.Equal(SubForm.TYPE_SPECIALCONNER_DICTIONARY_LIST, list.type_);
             Assert.False(list.refused_);
-            Assert.True(Rig.Drew(Texts.LT(SubForm.SPECIALCONNER_LIST_TITLE)), AllTexts());
-            Assert.True(Rig.Drew(SubForm.SPECIALCONNER_UNKNOWN));
+            Assert.True(Rig.Drew(Texts.LT(SpecialConnerScreen.SPECIALCONNER_LIST_TITLE)), AllTexts());
+            Assert.True(Rig.Drew(SpecialConnerScreen.SPECIALCONNER_UNKNOWN));
             Rig.Press(Canvas.KEY_SELECT);
             Assert.Same(list, Rig.Top);
             Rig.Press(Canvas.KEY_SOFT2);

@@ -277,16 +277,16 @@ namespace game.tests.screens.club
         {
             FindCorners(1, 4, 7);
             SubForm list = Open(new SubForm(SubForm.TYPE_SPECIALCONNER_DICTIONARY_LIST));
-            Assert.Equal(Corners.Length, list.ary1_!.Size());
+            Assert.Equal(Corners.Length, list.SpecialConner().Rows.Count);
             Assert.True(r_.Drew(Texts.LT(Corners[1].name_)), r_.AllTexts());
             Assert.False(r_.Drew(Texts.LT(Corners[0].name_)));
-            Assert.True(r_.Drew(SubForm.SPECIALCONNER_UNKNOWN));
+            Assert.True(r_.Drew(SpecialConnerScreen.SPECIALCONNER_UNKNOWN));
 
             Key(Canvas.KEY_SELECT);                                // corner 0 is not found: nothing
             Assert.Same(list, ClubScreenRig.Top);
             Key(Canvas.KEY_UP);                                    // wraps to the last row
             Assert.Equal(Corners.Length - 1, list.select_);
-            Assert.Equal(Corners.Length - SubForm.SPECIALCONNER_LIST_ROWS, list.scrollValue_);
+            Assert.Equal(Corners.Length - SpecialConnerScreen.SPECIALCONNER_LIST_ROWS, list.scrollValue_);
             while (list.select_ != 4)
             {
                 Key(Canvas.KEY_DOWN);
@@ -294,16 +294,16 @@ namespace game.tests.screens.club
             Key(Canvas.KEY_SELECT);
             SubForm page = TopSub();
             Assert.Equal(SubForm.TYPE_SPECIALCONNER_DICTIONARY, page.type_);
-            Assert.Same(Corners[4], page.Get_specialConnerShown());
-            Assert.True(r_.Drew(Texts.LT(SubForm.SPECIALCONNER_TITLE, " 2/3")), r_.AllTexts());
+            Assert.Same(Corners[4], page.SpecialConner().Get_specialConnerShown());
+            Assert.True(r_.Drew(Texts.LT(SpecialConnerScreen.SPECIALCONNER_TITLE, " 2/3")), r_.AllTexts());
             Assert.True(r_.Drew(Texts.LT(Corners[4].name_)));
             Key(Canvas.KEY_RIGHT);
-            Assert.Same(Corners[7], page.Get_specialConnerShown());
+            Assert.Same(Corners[7], page.SpecialConner().Get_specialConnerShown());
             Key(Canvas.KEY_RIGHT);
-            Assert.Same(Corners[1], page.Get_specialConnerShown());
+            Assert.Same(Corners[1], page.SpecialConner().Get_specialConnerShown());
             Key(Canvas.KEY_LEFT);
             Key(Canvas.KEY_LEFT);
-            Assert.Same(Corners[4], page.Get_specialConnerShown());
+            Assert.Same(Corners[4], page.SpecialConner().Get_specialConnerShown());
 
             Key(Canvas.KEY_SOFT2);                                 // closing a page clears every corner's new mark
             Assert.Same(list, ClubScreenRig.Top);
@@ -319,7 +319,7 @@ namespace game.tests.screens.club
             SubForm page = Open(new SubForm(SubForm.TYPE_SPECIALCONNER_DICTIONARY));
             Assert.DoesNotContain(page, ClubScreenRig.SubForms());
             Assert.Equal(SubForm.TYPE_DIALOG, TopSub().type_);
-            Assert.True(r_.Drew(Texts.LT(SubForm.SPECIALCONNER_NONE)), r_.AllTexts());
+            Assert.True(r_.Drew(Texts.LT(SpecialConnerScreen.SPECIALCONNER_NONE)), r_.AllTexts());
         }
 
         [Fact]
@@ -328,9 +328,9 @@ namespace game.tests.screens.club
             FindCorners(3);
             SpecialConnerData c = Corners[3];
             Open(new SubForm(SubForm.TYPE_SPECIALCONNER_DICTIONARY) { specialConnerData_ = c });
-            Assert.True(r_.Drew(Texts.LT(SubForm.SPECIALCONNER_TITLE, "")), r_.AllTexts());
-            Assert.True(r_.Drew(Texts.LT(c.Is_buildAble() ? SubForm.SPECIALCONNER_BUILDABLE : SubForm.SPECIALCONNER_NOT_BUILDABLE)));
-            Assert.True(r_.Drew(Texts.LT(c.Is_alreadyBuild() ? SubForm.SPECIALCONNER_ON_GROUNDS : SubForm.SPECIALCONNER_NOT_ON_GROUNDS)));
+            Assert.True(r_.Drew(Texts.LT(SpecialConnerScreen.SPECIALCONNER_TITLE, "")), r_.AllTexts());
+            Assert.True(r_.Drew(Texts.LT(c.Is_buildAble() ? SpecialConnerScreen.SPECIALCONNER_BUILDABLE : SpecialConnerScreen.SPECIALCONNER_NOT_BUILDABLE)));
+            Assert.True(r_.Drew(Texts.LT(c.Is_alreadyBuild() ? SpecialConnerScreen.SPECIALCONNER_ON_GROUNDS : SpecialConnerScreen.SPECIALCONNER_NOT_ON_GROUNDS)));
             foreach (int t in c.tenant_.Where(t => t != -1))
             {
                 Assert.True(r_.Drew(Texts.LT(Hub.tenantData_[t].Get_name())), r_.AllTexts());
@@ -344,12 +344,12 @@ namespace game.tests.screens.club
             SubForm notice = new SubForm(SubForm.TYPE_SPECIALCONNER_DICTIONARY_DISCOVER) { specialConnerData_ = Corners[5] };
             r_.Club.Push(notice);
             r_.Frames(1);
-            for (int f = 1; f < SubForm.SPECIALCONNER_DISCOVER_WAIT - 1; f++)
+            for (int f = 1; f < SpecialConnerScreen.SPECIALCONNER_DISCOVER_WAIT - 1; f++)
             {
                 Key(Canvas.KEY_SELECT, 1);
                 Assert.Same(notice, ClubScreenRig.Top);
             }
-            Assert.True(r_.Drew(Texts.LT(SubForm.SPECIALCONNER_OK)), r_.AllTexts());
+            Assert.True(r_.Drew(Texts.LT(SpecialConnerScreen.SPECIALCONNER_OK)), r_.AllTexts());
             Assert.True(Corners[5].new_);
             r_.Frames(2);
             Key(Canvas.KEY_SELECT);
@@ -362,8 +362,8 @@ namespace game.tests.screens.club
         [InlineData(3, new[] { 16, 86, 156 })]
         public void A_corners_facilities_sit_side_by_side_centred_88_apart_for_two_and_70_for_three(int count, int[] xs)
         {
-            Assert.Equal(xs, SubForm.Get_specialConnerTenantXs(count));
-            Assert.Equal(count, SubForm.Get_specialConnerTenantCount(Corners.First(c => c.tenant_.Count(t => t != -1) == count)));
+            Assert.Equal(xs, SpecialConnerScreen.Get_specialConnerTenantXs(count));
+            Assert.Equal(count, SpecialConnerScreen.Get_specialConnerTenantCount(Corners.First(c => c.tenant_.Count(t => t != -1) == count)));
         }
     }
 }

@@ -301,7 +301,6 @@ namespace game.screens
         /// <summary>The discovered combination the discovery sub-screen shows.</summary>
         public SpecialConnerData? specialConnerData_;
         public ExtendData? extendData_;
-        public GuestCommentData? guestCommentData_;
         public int tenantDataId_;
         public Vector? ary1_, ary2_, ary3_;
         public Vector[]? arys_, arys2_, arysAll_;

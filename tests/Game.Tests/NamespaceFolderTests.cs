@@ -41,8 +41,7 @@ namespace game.tests
         {
             ["game/screens/club"] = new[]
             {
-                "SubForm.Club.cs", "SubForm.Guests.cs", "SubForm.GuestsDraw.cs", "SubForm.SpecialConner.cs",
-                "SubForm.SpecialConnerDraw.cs",
+                "SubForm.Club.cs",
             },
             ["game/screens/competition"] = new[]
             {

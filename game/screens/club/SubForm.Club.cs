@@ -38,6 +38,9 @@ namespace game.screens
         // What the yearly awards still reach here of the object-get notice.
         public const int ANIME_GETOBJEVENT_CHARATYPE_ASSOCIATION = club.GetObjScreen.ANIME_GETOBJEVENT_CHARATYPE_ASSOCIATION;
 
+        // What the fan activities still reach here of the guest list.
+        public const string GUESTLIST_LV = club.GuestsScreen.GUESTLIST_LV;
+
         public void Draw_victoryScene(Graphics g, int f, int glintY) => club.EventNoticeScreen.Draw_victoryScene(g, f, glintY);
 
         // What the menu and the event scripts open of a facility's information and the second court's dialog.
@@ -47,7 +50,6 @@ namespace game.screens
 
         private static void AddTypes_Club()
         {
-            AddTypes_Guests();
         }
     }
 }

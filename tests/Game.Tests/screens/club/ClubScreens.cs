@@ -20,5 +20,9 @@ namespace game.tests.screens.club
         public static TenantInfoScreen TenantInfo(this SubForm form) => Assert.IsType<TenantInfoScreen>(form.Screen);
 
         public static TenantListsScreen TenantLists(this SubForm form) => Assert.IsType<TenantListsScreen>(form.Screen);
+
+        public static GuestsScreen Guests(this SubForm form) => Assert.IsType<GuestsScreen>(form.Screen);
+
+        public static SpecialConnerScreen SpecialConner(this SubForm form) => Assert.IsType<SpecialConnerScreen>(form.Screen);
     }
 }

@@ -7,6 +7,7 @@ using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.screens;
+using game.screens.club;
 
 namespace game.tests.screens.club
 {
@@ -64,15 +65,15 @@ namespace game.tests.screens.club
             SubForm list = OpenFromInformation(SubForm.MENU_GUESTLIST);
             Assert.Equal(SubForm.TYPE_GUEST_LIST, list.type_);
             Assert.False(list.refused_);
-            Assert.True(Rig.Drew(Texts.LT(SubForm.GUESTLIST_TITLE)), AllTexts());
+            Assert.True(Rig.Drew(Texts.LT(GuestsScreen.GUESTLIST_TITLE)), AllTexts());
             Assert.True(Rig.Drew(Texts.LT(guests[0].name_)), AllTexts());
 
             Rig.Press(Canvas.KEY_DOWN);
             Rig.Press(Canvas.KEY_SELECT);
             SubForm card = Assert.IsType<SubForm>(Rig.Top);
             Assert.Equal(SubForm.TYPE_GUEST_INFO_FROMLIST, card.type_);
-            Assert.Same(guests[1], card.Get_guestInfoShown());
-            Assert.True(Rig.Drew(Texts.LT(SubForm.GUESTINFO_TITLE_PAGE, " 2/3")), AllTexts());
+            Assert.Same(guests[1], card.Guests().Get_guestInfoShown());
+            Assert.True(Rig.Drew(Texts.LT(GuestsScreen.GUESTINFO_TITLE_PAGE, " 2/3")), AllTexts());
             Assert.True(Rig.Drew(Texts.LT(guests[1].name_)));
 
             Rig.Press(Canvas.KEY_SOFT2);
@@ -87,7 +88,7 @@ namespace game.tests.screens.club
         {
             SubForm list = OpenFromInformation(SubForm.MENU_GUESTLIST);
             Assert.Equal(SubForm.TYPE_DIALOG, list.type_);
-            Assert.True(Rig.Drew(Texts.LT(SubForm.GUESTLIST_NONE)), AllTexts());
+            Assert.True(Rig.Drew(Texts.LT(GuestsScreen.GUESTLIST_NONE)), AllTexts());
         }
 
         [Fact]
@@ -96,8 +97,8 @@ namespace game.tests.screens.club
             SubForm list = OpenFromInformation(SubForm.MENU_INFO_SPECIALCONNER_DICTIONARY);
             Assert.Equal(SubForm.TYPE_SPECIALCONNER_DICTIONARY_LIST, list.type_);
             Assert.False(list.refused_);
-            Assert.True(Rig.Drew(Texts.LT(SubForm.SPECIALCONNER_LIST_TITLE)), AllTexts());
-            Assert.True(Rig.Drew(SubForm.SPECIALCONNER_UNKNOWN));
+            Assert.True(Rig.Drew(Texts.LT(SpecialConnerScreen.SPECIALCONNER_LIST_TITLE)), AllTexts());
+            Assert.True(Rig.Drew(SpecialConnerScreen.SPECIALCONNER_UNKNOWN));
             Rig.Press(Canvas.KEY_SELECT);
             Assert.Same(list, Rig.Top);
             Rig.Press(Canvas.KEY_SOFT2);

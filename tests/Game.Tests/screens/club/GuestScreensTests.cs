@@ -7,6 +7,7 @@ using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.screens;
+using game.screens.club;
 using game.view;
 using venmar.surface;
 
@@ -67,7 +68,7 @@ namespace game.tests.screens.club
             FindGuests(7);
             SubForm list = Open(new SubForm(SubForm.TYPE_GUEST_LIST));
             Assert.Same(list, ClubScreenRig.Top);
-            Assert.Equal(7, list.ary1_!.Size());
+            Assert.Equal(7, list.Guests().Rows.Count);
             Assert.True(r_.Drew(Texts.LT(Guests[0].name_)), r_.AllTexts());
             Assert.False(r_.Drew(Texts.LT(Guests[5].name_)));     // the sixth is below the five rows
 
@@ -99,7 +100,7 @@ namespace game.tests.screens.club
             r_.Frames(2);
             SubForm card = TopSub();
             Assert.Equal(SubForm.TYPE_GUEST_INFO_FROMLIST, card.type_);
-            Assert.Same(Guests[2], card.Get_guestInfoShown());
+            Assert.Same(Guests[2], card.Guests().Get_guestInfoShown());
         }
 
         [Fact]
@@ -110,7 +111,7 @@ namespace game.tests.screens.club
             SubForm list = Open(new SubForm(SubForm.TYPE_GUEST_LIST));
             Assert.DoesNotContain(list, ClubScreenRig.SubForms());
             Assert.Equal(SubForm.TYPE_DIALOG, TopSub().type_);
-            Assert.True(r_.Drew(Texts.LT(SubForm.GUESTLIST_NONE)), r_.AllTexts());
+            Assert.True(r_.Drew(Texts.LT(GuestsScreen.GUESTLIST_NONE)), r_.AllTexts());
         }
 
         [Fact]
@@ -154,20 +155,20 @@ namespace game.tests.screens.club
             Key(Canvas.KEY_SELECT);
             SubForm card = TopSub();
             Assert.Equal(SubForm.TYPE_GUEST_INFO_FROMLIST, card.type_);
-            Assert.Same(Guests[1], card.Get_guestInfoShown());
-            Assert.Equal(3, card.ary1_!.Size());                  // guests 0, 1 and 3
+            Assert.Same(Guests[1], card.Guests().Get_guestInfoShown());
+            Assert.Equal(3, card.Guests().Found.Count);                  // guests 0, 1 and 3
             Assert.Equal(1, card.page_);
-            Assert.True(r_.Drew(Texts.LT(SubForm.GUESTINFO_TITLE_PAGE, " 2/3")), r_.AllTexts());
+            Assert.True(r_.Drew(Texts.LT(GuestsScreen.GUESTINFO_TITLE_PAGE, " 2/3")), r_.AllTexts());
             Assert.True(r_.Drew(Texts.LT(Guests[1].name_)));
 
             Key(Canvas.KEY_RIGHT);
-            Assert.Same(Guests[3], card.Get_guestInfoShown());
+            Assert.Same(Guests[3], card.Guests().Get_guestInfoShown());
             Key(Canvas.KEY_RIGHT);                                 // past the last: the first
-            Assert.Same(Guests[0], card.Get_guestInfoShown());
-            Assert.Equal(0, card.workI_![SubForm.WORKI_GUESTINFO_FROMLIST_OLDPAGE]);
+            Assert.Same(Guests[0], card.Guests().Get_guestInfoShown());
+            Assert.Equal(0, card.Guests().CommentPage);
             Key(Canvas.KEY_LEFT);                                  // before the first: the last
-            Assert.Same(Guests[3], card.Get_guestInfoShown());
-            Assert.True(r_.Drew(Texts.LT(SubForm.GUESTINFO_TITLE_PAGE, " 3/3")));
+            Assert.Same(Guests[3], card.Guests().Get_guestInfoShown());
+            Assert.True(r_.Drew(Texts.LT(GuestsScreen.GUESTINFO_TITLE_PAGE, " 3/3")));
 
             Key(Canvas.KEY_SOFT2);
             Assert.Same(list, ClubScreenRig.Top);
@@ -181,9 +182,9 @@ namespace game.tests.screens.club
             var picks = new HashSet<GuestCommentData?>();
             for (int i = 0; i < 12; i++)
             {
-                Assert.NotNull(card.guestCommentData_);
-                Assert.Equal(Texts.LT(card.guestCommentData_!.msg_), card.str_);
-                picks.Add(card.guestCommentData_);
+                Assert.NotNull(card.Guests().Comment);
+                Assert.Equal(Texts.LT(card.Guests().Comment!.msg_), card.Guests().CommentText);
+                picks.Add(card.Guests().Comment);
                 Key(Canvas.KEY_RIGHT);
             }
             Assert.True(picks.Count > 1, "the comment never changed with the page");
@@ -195,8 +196,8 @@ namespace game.tests.screens.club
             FindGuests(Guests.Length);
             GuestData plain = Guests[0];
             Open(new SubForm(SubForm.TYPE_GUEST_INFO) { guestData = plain });
-            Assert.True(r_.Drew(Texts.LT(SubForm.GUESTINFO_INTEREST)), r_.AllTexts());
-            Assert.True(r_.Drew(Texts.LT(SubForm.GUESTINFO_MONEY)));
+            Assert.True(r_.Drew(Texts.LT(GuestsScreen.GUESTINFO_INTEREST)), r_.AllTexts());
+            Assert.True(r_.Drew(Texts.LT(GuestsScreen.GUESTINFO_MONEY)));
             Assert.False(r_.Drew(Texts.LT(plain.Get_boosterTermStr(0))));
             Key(Canvas.KEY_SOFT2);
 
@@ -205,7 +206,7 @@ namespace game.tests.screens.club
             {
                 g.On_gameFlag(GuestData.GAMEFLAG_IS_BOOSTER);
                 Open(new SubForm(SubForm.TYPE_GUEST_INFO) { guestData = g });
-                Assert.False(r_.Drew(Texts.LT(SubForm.GUESTINFO_INTEREST)));
+                Assert.False(r_.Drew(Texts.LT(GuestsScreen.GUESTINFO_INTEREST)));
                 var texts = r_.Screen.Texts.Concat(r_.Layouts.Texts).ToList();
                 float head = texts.First(t => t.Text == Texts.LT(g.name_)).Y;
                 // a condition may open with an inline picture: its words are drawn after it
@@ -240,11 +241,11 @@ namespace game.tests.screens.club
             g.Set_lv(lv);
             g.paramI_[GuestData.PARAMI_EXP] = exp;
             Assert.Equal(100, GuestData.Get_nextLvUpExp(1));
-            Assert.Equal(percent, SubForm.Get_guestExpPercent(g));
+            Assert.Equal(percent, GuestsScreen.Get_guestExpPercent(g));
         }
 
         [Theory]
-        [InlineData(Canvas.KEY_SELECT, SubForm.BECOMEBOOSTER_CHEER_BONUS)]
+        [InlineData(Canvas.KEY_SELECT, GuestsScreen.BECOMEBOOSTER_CHEER_BONUS)]
         [InlineData(Canvas.KEY_SOFT2, 0)]
         public void The_new_boosters_card_gives_the_cheer_bonus_once_on_confirmation_and_none_on_back(int key, int gained)
         {
@@ -252,7 +253,7 @@ namespace game.tests.screens.club
             int before = Cheer;
             SubForm card = Open(new SubForm(SubForm.TYPE_GUEST_INFO_BOOSTERACHIVE) { guestData = Guests[1] });
             string club = r_.Hub.save_!.strs![AppData.SAVES_NAME]!;
-            Assert.Equal(Texts.LT(SubForm.GUESTINFO_BOOSTER_COMMENT, club), card.str_);
+            Assert.Equal(Texts.LT(GuestsScreen.GUESTINFO_BOOSTER_COMMENT, club), card.Guests().CommentText);
             Assert.True(r_.Drew(Texts.LT(Guests[1].Get_boosterTermStr(0))), r_.AllTexts());
             Key(key);
             Key(Canvas.KEY_SELECT);                                // a further press reaches the club screen, not the card
@@ -276,16 +277,16 @@ namespace game.tests.screens.club
         {
             FindCorners(1, 4, 7);
             SubForm list = Open(new SubForm(SubForm.TYPE_SPECIALCONNER_DICTIONARY_LIST));
-            Assert.Equal(Corners.Length, list.ary1_!.Size());
+            Assert.Equal(Corners.Length, list.SpecialConner().Rows.Count);
             Assert.True(r_.Drew(Texts.LT(Corners[1].name_)), r_.AllTexts());
             Assert.False(r_.Drew(Texts.LT(Corners[0].name_)));
-            Assert.True(r_.Drew(SubForm.SPECIALCONNER_UNKNOWN));
+            Assert.True(r_.Drew(SpecialConnerScreen.SPECIALCONNER_UNKNOWN));
 
             Key(Canvas.KEY_SELECT);                                // corner 0 is not found: nothing
             Assert.Same(list, ClubScreenRig.Top);
             Key(Canvas.KEY_UP);                                    // wraps to the last row
             Assert.Equal(Corners.Length - 1, list.select_);
-            Assert.Equal(Corners.Length - SubForm.SPECIALCONNER_LIST_ROWS, list.scrollValue_);
+            Assert.Equal(Corners.Length - SpecialConnerScreen.SPECIALCONNER_LIST_ROWS, list.scrollValue_);
             while (list.select_ != 4)
             {
                 Key(Canvas.KEY_DOWN);
@@ -293,16 +294,16 @@ namespace game.tests.screens.club
             Key(Canvas.KEY_SELECT);
             SubForm page = TopSub();
             Assert.Equal(SubForm.TYPE_SPECIALCONNER_DICTIONARY, page.type_);
-            Assert.Same(Corners[4], page.Get_specialConnerShown());
-            Assert.True(r_.Drew(Texts.LT(SubForm.SPECIALCONNER_TITLE, " 2/3")), r_.AllTexts());
+            Assert.Same(Corners[4], page.SpecialConner().Get_specialConnerShown());
+            Assert.True(r_.Drew(Texts.LT(SpecialConnerScreen.SPECIALCONNER_TITLE, " 2/3")), r_.AllTexts());
             Assert.True(r_.Drew(Texts.LT(Corners[4].name_)));
             Key(Canvas.KEY_RIGHT);
-            Assert.Same(Corners[7], page.Get_specialConnerShown());
+            Assert.Same(Corners[7], page.SpecialConner().Get_specialConnerShown());
             Key(Canvas.KEY_RIGHT);
-            Assert.Same(Corners[1], page.Get_specialConnerShown());
+            Assert.Same(Corners[1], page.SpecialConner().Get_specialConnerShown());
             Key(Canvas.KEY_LEFT);
             Key(Canvas.KEY_LEFT);
-            Assert.Same(Corners[4], page.Get_specialConnerShown());
+            Assert.Same(Corners[4], page.SpecialConner().Get_specialConnerShown());
 
             Key(Canvas.KEY_SOFT2);                                 // closing a page clears every corner's new mark
             Assert.Same(list, ClubScreenRig.Top);
@@ -318,7 +319,7 @@ namespace game.tests.screens.club
             SubForm page = Open(new SubForm(SubForm.TYPE_SPECIALCONNER_DICTIONARY));
             Assert.DoesNotContain(page, ClubScreenRig.SubForms());
             Assert.Equal(SubForm.TYPE_DIALOG, TopSub().type_);
-            Assert.True(r_.Drew(Texts.LT(SubForm.SPECIALCONNER_NONE)), r_.AllTexts());
+            Assert.True(r_.Drew(Texts.LT(SpecialConnerScreen.SPECIALCONNER_NONE)), r_.AllTexts());
         }
 
         [Fact]
@@ -327,9 +328,9 @@ namespace game.tests.screens.club
             FindCorners(3);
             SpecialConnerData c = Corners[3];
             Open(new SubForm(SubForm.TYPE_SPECIALCONNER_DICTIONARY) { specialConnerData_ = c });
-            Assert.True(r_.Drew(Texts.LT(SubForm.SPECIALCONNER_TITLE, "")), r_.AllTexts());
-            Assert.True(r_.Drew(Texts.LT(c.Is_buildAble() ? SubForm.SPECIALCONNER_BUILDABLE : SubForm.SPECIALCONNER_NOT_BUILDABLE)));
-            Assert.True(r_.Drew(Texts.LT(c.Is_alreadyBuild() ? SubForm.SPECIALCONNER_ON_GROUNDS : SubForm.SPECIALCONNER_NOT_ON_GROUNDS)));
+            Assert.True(r_.Drew(Texts.LT(SpecialConnerScreen.SPECIALCONNER_TITLE, "")), r_.AllTexts());
+            Assert.True(r_.Drew(Texts.LT(c.Is_buildAble() ? SpecialConnerScreen.SPECIALCONNER_BUILDABLE : SpecialConnerScreen.SPECIALCONNER_NOT_BUILDABLE)));
+            Assert.True(r_.Drew(Texts.LT(c.Is_alreadyBuild() ? SpecialConnerScreen.SPECIALCONNER_ON_GROUNDS : SpecialConnerScreen.SPECIALCONNER_NOT_ON_GROUNDS)));
             foreach (int t in c.tenant_.Where(t => t != -1))
             {
                 Assert.True(r_.Drew(Texts.LT(Hub.tenantData_[t].Get_name())), r_.AllTexts());
@@ -343,12 +344,12 @@ namespace game.tests.screens.club
             SubForm notice = new SubForm(SubForm.TYPE_SPECIALCONNER_DICTIONARY_DISCOVER) { specialConnerData_ = Corners[5] };
             r_.Club.Push(notice);
             r_.Frames(1);
-            for (int f = 1; f < SubForm.SPECIALCONNER_DISCOVER_WAIT - 1; f++)
+            for (int f = 1; f < SpecialConnerScreen.SPECIALCONNER_DISCOVER_WAIT - 1; f++)
             {
                 Key(Canvas.KEY_SELECT, 1);
                 Assert.Same(notice, ClubScreenRig.Top);
             }
-            Assert.True(r_.Drew(Texts.LT(SubForm.SPECIALCONNER_OK)), r_.AllTexts());
+            Assert.True(r_.Drew(Texts.LT(SpecialConnerScreen.SPECIALCONNER_OK)), r_.AllTexts());
             Assert.True(Corners[5].new_);
             r_.Frames(2);
             Key(Canvas.KEY_SELECT);
@@ -361,8 +362,8 @@ namespace game.tests.screens.club
         [InlineData(3, new[] { 16, 86, 156 })]
         public void A_corners_facilities_sit_side_by_side_centred_88_apart_for_two_and_70_for_three(int count, int[] xs)
         {
-            Assert.Equal(xs, SubForm.Get_specialConnerTenantXs(count));
-            Assert.Equal(count, SubForm.Get_specialConnerTenantCount(Corners.First(c => c.tenant_.Count(t => t != -1) == count)));
+            Assert.Equal(xs, SpecialConnerScreen.Get_specialConnerTenantXs(count));
+            Assert.Equal(count, SpecialConnerScreen.Get_specialConnerTenantCount(Corners.First(c => c.tenant_.Count(t => t != -1) == count)));
         }
     }
 }

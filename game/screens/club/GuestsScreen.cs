@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
@@ -11,14 +12,273 @@ using game.rules.data;
 using game.rules.match;
 using game.view;
 using static game.rules.core.Texts;
+using static game.screens.MyFormBase;
+using static game.screens.SubForm;
 
-namespace game.screens
+namespace game.screens.club
 {
-    // The drawing of a guest's card and of the guest list: the guest's name, level and experience in the
-    // title bar, the figure with its comment in a balloon, the booster conditions or the interest and the
-    // money carried; the list's rows with the booster mark, the face, the name, the level and the meter.
-    public partial class SubForm
+    // The club's known guests: one guest's card (153 from the club screen, 154 from the list with paging
+    // through every found guest, 155 after the guest has become a booster, whose confirmation brings the
+    // club its cheer bonus) and the guest list (156, from the information menu). The openers hand the
+    // guest over in the form's guestData. The drawing is further down: the guest's name, level and
+    // experience in the title bar, the figure with its comment in a balloon, the booster conditions or the
+    // interest and the money carried; the list's rows with the booster mark, the face, the name, the level
+    // and the meter.
+    public sealed class GuestsScreen : SubScreen
     {
+        public GuestsScreen(SubForm form) : base(form)
+        {
+        }
+
+        private static AppData Hub => AppData.GetInstance();
+
+        /// <summary>The card from the list (154): every found guest in table order, paged through.</summary>
+        private List<GuestData>? found_;
+
+        /// <summary>The card from the list: the page whose comment is shown.</summary>
+        private int commentPage_;
+
+        /// <summary>The card's comment row, drawn by its weights; none before the set-up or when the table has none.</summary>
+        private GuestCommentData? comment_;
+
+        /// <summary>The card's comment text as shown.</summary>
+        private string commentText_ = "";
+
+        /// <summary>The guest list's rows (156).</summary>
+        private List<GuestData>? rows_;
+
+        /// <summary>The found guests the card from the list pages through; empty on the other types.</summary>
+        public IReadOnlyList<GuestData> Found => (IReadOnlyList<GuestData>?)found_ ?? Array.Empty<GuestData>();
+
+        /// <summary>The page whose comment the card from the list shows.</summary>
+        public int CommentPage => commentPage_;
+
+        /// <summary>The card's comment row.</summary>
+        public GuestCommentData? Comment => comment_;
+
+        /// <summary>The card's comment text.</summary>
+        public string CommentText => commentText_;
+
+        /// <summary>The guest list's rows; empty before the set-up.</summary>
+        public IReadOnlyList<GuestData> Rows => (IReadOnlyList<GuestData>?)rows_ ?? Array.Empty<GuestData>();
+
+        /// <summary>The cheer a new booster brings the club when its card is confirmed.</summary>
+        public const int BECOMEBOOSTER_CHEER_BONUS = 10;
+
+        /// <summary>The rows of the guest list shown at once.</summary>
+        public const int GUESTLIST_ROWS = 5;
+
+        /// <summary>The event that runs once, the first time the list opens with a booster among the guests.</summary>
+        public const int EVENT_GUESTLIST_BOOSTER = 1070;
+
+        public const string GUESTLIST_NONE = "お客さんはまだいません。";
+        public const string GUESTINFO_BOOSTER_COMMENT = "ブースターとなって<0>を支えていきます!";
+
+        public override bool Init() => Form.type_ == TYPE_GUEST_LIST ? Init_guestList() : Init_guestInfo();
+
+        public override bool Update() => Form.type_ == TYPE_GUEST_LIST ? Update_guestList() : Update_guestInfo();
+
+        public override void Draw(Graphics g)
+        {
+            if (Form.type_ == TYPE_GUEST_LIST)
+            {
+                Draw_guestList(g);
+            }
+            else
+            {
+                Draw_guestInfo(g);
+            }
+        }
+
+        // ---- a guest's card (153 to 155) ----------------------------------------------------------
+
+        /// <summary>
+        /// From the list (154): every found guest in table order, the page on the chosen one. Every card
+        /// then picks its comment. A card with no guest to show closes at once.
+        /// </summary>
+        public bool Init_guestInfo()
+        {
+            if (Form.type_ == TYPE_GUEST_INFO_FROMLIST)
+            {
+                List<GuestData> list = new List<GuestData>();
+                foreach (GuestData gd in AppData.GetInstance().guestData_)
+                {
+                    if (gd.state_ == BaseData.STATE_FINDED)
+                    {
+                        list.Add(gd);
+                    }
+                }
+                found_ = list;
+                Form.page_ = Form.guestData != null ? Math.Max(0, list.IndexOf(Form.guestData)) : 0;
+                commentPage_ = Form.page_;
+            }
+            if (Get_guestInfoShown() == null)
+            {
+                return Form.Pop();
+            }
+            Proc_updateGuestComment();
+            return true;
+        }
+
+        /// <summary>The guest the card shows: the page's guest from the list, else the one handed over; null when none.</summary>
+        public GuestData? Get_guestInfoShown()
+        {
+            if (Form.type_ != TYPE_GUEST_INFO_FROMLIST)
+            {
+                return Form.guestData;
+            }
+            int n = found_?.Count ?? 0;
+            return n == 0 ? null : found_![Pictures.Mod(Form.page_, n)];
+        }
+
+        /// <summary>True when the card is drawn as a booster's: after becoming one, or for a guest who is one.</summary>
+        public bool Is_guestInfoBoosterStyle()
+        {
+            GuestData? gd = Get_guestInfoShown();
+            return Form.type_ == TYPE_GUEST_INFO_BOOSTERACHIVE || (gd != null && gd.Is_booster());
+        }
+
+        /// <summary>
+        /// The card's comment: a comment row drawn by its weights and its text; after becoming a booster
+        /// the booster's promise with the club's name.
+        /// </summary>
+        public void Proc_updateGuestComment()
+        {
+            comment_ = GuestCommentData.Get_guestCommentData();
+            if (Form.type_ == TYPE_GUEST_INFO_BOOSTERACHIVE)
+            {
+                commentText_ = LT(GUESTINFO_BOOSTER_COMMENT, Get_clubName());
+            }
+            else
+            {
+                commentText_ = comment_ != null ? LT(comment_.msg_) : "";
+            }
+        }
+
+        private static string Get_clubName()
+        {
+            string?[]? strs = AppData.GetInstance().save_?.strs;
+            return strs != null && strs.Length > AppData.SAVES_NAME ? strs[AppData.SAVES_NAME] ?? "" : "";
+        }
+
+        /// <summary>
+        /// From the list, left and right page round the found guests, a new page drawing a new comment.
+        /// Select closes the card (after becoming a booster it first adds the cheer bonus); back closes
+        /// it without the bonus.
+        /// </summary>
+        public bool Update_guestInfo()
+        {
+            Canvas canvas = Canvas.GetInstance();
+            AppData hub = AppData.GetInstance();
+            if (Form.type_ == TYPE_GUEST_INFO_FROMLIST && found_ != null)
+            {
+                int n = found_.Count;
+                if (n > 0)
+                {
+                    if (canvas.CheckKeyRepeat(Canvas.KEY_LEFT))
+                    {
+                        Form.page_ = Pictures.Mod(Form.page_ - 1, n);
+                    }
+                    else if (canvas.CheckKeyRepeat(Canvas.KEY_RIGHT))
+                    {
+                        Form.page_ = Pictures.Mod(Form.page_ + 1, n);
+                    }
+                    if (Form.page_ != commentPage_)
+                    {
+                        Proc_updateGuestComment();
+                        commentPage_ = Form.page_;
+                    }
+                }
+            }
+            if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
+            {
+                if (Form.type_ == TYPE_GUEST_INFO_BOOSTERACHIVE)
+                {
+                    UserData.GetInstance().Add_fanParam(UserData.FANPARAMID_ASSIST, BECOMEBOOSTER_CHEER_BONUS);
+                }
+                Form.Pop();
+            }
+            else if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
+            {
+                Form.Pop();
+            }
+            return true;
+        }
+
+        // ---- the guest list (156) -----------------------------------------------------------------
+
+        /// <summary>
+        /// Before any guest has come a dialog says so and the list closes at once; otherwise every guest
+        /// row that is not unknown, in table order.
+        /// </summary>
+        public bool Init_guestList()
+        {
+            Form.select_ = 0;
+            Form.scrollValue_ = 0;
+            if (!UserData.GetInstance().Check_gameFlag(UserData.GAMEFLAG_GUESTAPPEAR_OK))
+            {
+                rows_ = new List<GuestData>();
+                Form.Push(MakeDialog(GUESTLIST_NONE));
+                return Form.Pop();
+            }
+            rows_ = Get_guestListRows();
+            return true;
+        }
+
+        /// <summary>Every guest whose state is not 0, in table order.</summary>
+        public static List<GuestData> Get_guestListRows()
+        {
+            List<GuestData> list = new List<GuestData>();
+            foreach (GuestData gd in AppData.GetInstance().guestData_)
+            {
+                if (gd.state_ != BaseData.STATE_UNFINDED)
+                {
+                    list.Add(gd);
+                }
+            }
+            return list;
+        }
+
+        /// <summary>The guest under the list's cursor; null on an empty list.</summary>
+        public GuestData? Get_guestListSelected()
+        {
+            int n = rows_?.Count ?? 0;
+            return n == 0 ? null : rows_![Pictures.Mod(Form.select_, n)];
+        }
+
+        /// <summary>
+        /// The first update runs the first-booster event once when a booster is among the guests. Up and
+        /// down move round the list, five rows shown; select opens the card of the guest above the list
+        /// (nothing on an empty list); back clears the guests' new marks and closes.
+        /// </summary>
+        public bool Update_guestList()
+        {
+            Canvas canvas = Canvas.GetInstance();
+            AppData hub = AppData.GetInstance();
+            if (Form.frame_ == 1 && GuestData.Is_existBooster() && !hub.CheckAlreadyEvent(EVENT_GUESTLIST_BOOSTER))
+            {
+                hub.ExecEvent(EVENT_GUESTLIST_BOOSTER, null, null);
+            }
+            int n = rows_?.Count ?? 0;
+            ListScroll.ScrollControl(Form, n, GUESTLIST_ROWS);
+            if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
+            {
+                GuestData? gd = Get_guestListSelected();
+                if (gd != null)
+                {
+                    Form.Push(new SubForm(TYPE_GUEST_INFO_FROMLIST) { guestData = gd });
+                }
+            }
+            else if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
+            {
+                GuestData.Remove_newMark();
+                Form.Pop();
+            }
+            return true;
+        }
+
+        // ---- the drawing --------------------------------------------------------------------------
+
         public const string GUESTINFO_TITLE = "お客情報";
         public const string GUESTINFO_TITLE_PAGE = "お客情報<0>";
         public const string GUESTINFO_BOOSTER_TERMS = "ﾌﾞｰｽﾀｰ条件";
@@ -91,24 +351,24 @@ namespace game.screens
         {
             AppData hub = Hub;
             GuestData? gd = Get_guestInfoShown();
-            bool fromList = type_ == TYPE_GUEST_INFO_FROMLIST;
-            int n = ary1_?.Size() ?? 0;
-            string title = fromList ? LT(GUESTINFO_TITLE_PAGE, " " + (page_ + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + "/"
+            bool fromList = Form.type_ == TYPE_GUEST_INFO_FROMLIST;
+            int n = found_?.Count ?? 0;
+            string title = fromList ? LT(GUESTINFO_TITLE_PAGE, " " + (Form.page_ + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + "/"
                 + n.ToString(System.Globalization.CultureInfo.InvariantCulture)) : LT(GUESTINFO_TITLE);
-            Windows.DrawWindow(this, g, GUESTINFO_W, GUESTINFO_H, title, 0, 0, 0, 0, 0, 0, -1);
+            Windows.DrawWindow(Form, g, GUESTINFO_W, GUESTINFO_H, title, 0, 0, 0, 0, 0, 0, -1);
             Pictures.Fill(g, 14, 36, 212, 17, GUESTINFO_ROW_BACK);
             hub.Draw_box(g, 14, 55, 226, 184);
-            bool top = AppData.IsTopForm(this);
+            bool top = AppData.IsTopForm(Form);
             if (fromList && n > 1 && top)
             {
-                Windows.Draw_titleBarArrow(this, g, GUESTINFO_W, GUESTINFO_H, 1);
+                Windows.Draw_titleBarArrow(Form, g, GUESTINFO_W, GUESTINFO_H, 1);
             }
             if (gd == null)
             {
                 return;
             }
             bool booster = Is_guestInfoBoosterStyle();
-            bool achieve = type_ == TYPE_GUEST_INFO_BOOSTERACHIVE;
+            bool achieve = Form.type_ == TYPE_GUEST_INFO_BOOSTERACHIVE;
 
             // the title bar: the name, the level, the experience
             Draw_fitText(g, LT(gd.Get_name()), 18, 39, AppData.COLOR_WHITE, 12, 7, 85, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
@@ -120,7 +380,7 @@ namespace game.screens
             Draw_guestCard(g, 16, 59, booster);
             if (achieve)
             {
-                Player.Draw_subWindow_guest(g, 50, 111, gd.id_, 39, (frame_ % 12) / 6, 1, 0x40000, -1, -1);
+                Player.Draw_subWindow_guest(g, 50, 111, gd.id_, 39, (Form.frame_ % 12) / 6, 1, 0x40000, -1, -1);
             }
             else
             {
@@ -128,25 +388,25 @@ namespace game.screens
             }
             Draw_guestBalloon(g, 70, 82);
             TagTextDrawing.SetFontSize(g, 10);
-            TextLayout.Draw(g, str_ ?? "", 86, 87, 125, 29, AppData.COLOR_BLACK, 4, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP, false);
+            TextLayout.Draw(g, commentText_, 86, 87, 125, 29, AppData.COLOR_BLACK, 4, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP, false);
 
             if (booster)
             {
                 Draw_guestBoosterTerms(g, gd, achieve);
-                if (achieve && frame_ >= 5)
+                if (achieve && Form.frame_ >= 5)
                 {
-                    Draw_guestInfoEffect(g, 175, 160, frame_ - 5);
+                    Draw_guestInfoEffect(g, 175, 160, Form.frame_ - 5);
                 }
             }
             else
             {
                 Draw_guestInterestAndMoney(g, gd);
             }
-            Draw_textButton(g, LT(GUESTINFO_OK), 91, 197, 58);
+            Form.Draw_textButton(g, LT(GUESTINFO_OK), 91, 197, 58);
         }
 
         // The booster conditions: a framed panel under a blue strip, a check box per condition.
-        private void Draw_guestBoosterTerms(Graphics g, GuestData gd, bool achieve)
+        private static void Draw_guestBoosterTerms(Graphics g, GuestData gd, bool achieve)
         {
             AppData hub = Hub;
             g.SetColor(GUEST_TERMS_EDGE);
@@ -176,7 +436,7 @@ namespace game.screens
         }
 
         // The interest with its face and the money the guest carries.
-        private void Draw_guestInterestAndMoney(Graphics g, GuestData gd)
+        private static void Draw_guestInterestAndMoney(Graphics g, GuestData gd)
         {
             AppData hub = Hub;
             g.SetColor(GUEST_INTEREST_EDGE);
@@ -271,22 +531,19 @@ namespace game.screens
         public void Draw_guestList(Graphics g)
         {
             AppData hub = Hub;
-            Windows.DrawWindow(this, g, GUESTLIST_W, GUESTLIST_H, LT(GUESTLIST_TITLE), 0, 0, 0, 0, 0, 0, -1);
+            Windows.DrawWindow(Form, g, GUESTLIST_W, GUESTLIST_H, LT(GUESTLIST_TITLE), 0, 0, 0, 0, 0, 0, -1);
             Pictures.Fill(g, 8, 40, 224, 15, GUESTINFO_ROW_BACK);
             hub.Draw_box(g, 8, 58, 232, 181);
             StyledText.DrawString_colorAndFontSize(g, GUESTLIST_LV, 176, 53, GUESTLIST_LV_COLOR, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_BOTTOM);
-            int n = ary1_?.Size() ?? 0;
-            bool top = AppData.IsTopForm(this);
+            int n = rows_?.Count ?? 0;
+            bool top = AppData.IsTopForm(Form);
             int kind = n > GUESTLIST_ROWS ? GameView.ID_SLIST : GameView.ID_LIST;
-            for (int r = 0; r < GUESTLIST_ROWS && scrollValue_ + r < n; r++)
+            for (int r = 0; r < GUESTLIST_ROWS && Form.scrollValue_ + r < n; r++)
             {
-                int i = scrollValue_ + r;
-                if (ary1_!.Get(i) is not GuestData gd)
-                {
-                    continue;
-                }
+                int i = Form.scrollValue_ + r;
+                GuestData gd = rows_![i];
                 int y = 72 + 22 * r;
-                bool selected = i == select_;
+                bool selected = i == Form.select_;
                 if (selected)
                 {
                     Pictures.Fill(g, 12, y, 209, 19, AppData.COLOR_SELECTRECT);
@@ -299,7 +556,7 @@ namespace game.screens
                 Icons.Draw_icon(g, 14, y + 1, Icons.ICON_GUESTDATA, gd.id_, null);
                 if (gd.new_)
                 {
-                    Draw_newMark(g, 12, y - 3, frame_);
+                    Draw_newMark(g, 12, y - 3, Form.frame_);
                 }
                 Icons.Draw_icon(g, 30, y + 1, Icons.ICON_BOOSTERICON, gd.Is_booster() ? 1 : 0, null);
                 Draw_fitText(g, LT(gd.Get_name()), 47, y + 4, AppData.COLOR_BLACK, 12, 7, 79, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
@@ -308,10 +565,10 @@ namespace game.screens
                 Draw_guestExp(g, 166, y + 3, gd);
                 if (selected && top)
                 {
-                    BottomMessages.Draw_cursor(g, 7, y + 11, frame_);
+                    BottomMessages.Draw_cursor(g, 7, y + 11, Form.frame_);
                 }
             }
-            hub.DrawVerticalScroll2(g, 223, 73, 4, 112, scrollValue_, Math.Max(0, n - 1), GUESTLIST_ROWS);
+            hub.DrawVerticalScroll2(g, 223, 73, 4, 112, Form.scrollValue_, Math.Max(0, n - 1), GUESTLIST_ROWS);
             if (top)
             {
                 AddTouch_wholeScreen();

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Globalization;
 using venmar.ui;
 using venmar.util;
@@ -11,14 +12,192 @@ using game.rules.data;
 using game.rules.grounds;
 using game.view;
 using static game.rules.core.Texts;
+using static game.screens.MyFormBase;
+using static game.screens.SubForm;
 
-namespace game.screens
+namespace game.screens.club
 {
-    // The drawing of the special-corner dictionary: the list with its hidden rows and each found corner's
-    // first bonus, and a corner's page with its facilities side by side, the bonus band and whether it can
-    // be placed and stands on the grounds.
-    public partial class SubForm
+    // The special-corner dictionary: the list of every corner of the table, those not found hidden (152,
+    // from the information menu), a found corner's page paging through the found corners (150, from the
+    // list), and the notice of a corner just formed on the grounds (151, pushed by the grounds). The
+    // openers hand the corner over in the form's specialConnerData_. The pages clear every corner's new
+    // mark when they close. The drawing is further down: the list with its hidden rows and each found
+    // corner's first bonus, and a corner's page with its facilities side by side, the bonus band and
+    // whether it can be placed and stands on the grounds.
+    public sealed class SpecialConnerScreen : SubScreen
     {
+        public SpecialConnerScreen(SubForm form) : base(form)
+        {
+        }
+
+        private static AppData Hub => AppData.GetInstance();
+
+        /// <summary>The page (150): every found corner in table order, paged through.</summary>
+        private List<SpecialConnerData>? found_;
+
+        /// <summary>The list's rows (152): every corner of the table.</summary>
+        private List<SpecialConnerData>? rows_;
+
+        /// <summary>The found corners the page pages through; empty on the other types.</summary>
+        public IReadOnlyList<SpecialConnerData> Found => (IReadOnlyList<SpecialConnerData>?)found_ ?? Array.Empty<SpecialConnerData>();
+
+        /// <summary>The list's rows; empty before the set-up.</summary>
+        public IReadOnlyList<SpecialConnerData> Rows => (IReadOnlyList<SpecialConnerData>?)rows_ ?? Array.Empty<SpecialConnerData>();
+
+        /// <summary>The rows of the corner list shown at once.</summary>
+        public const int SPECIALCONNER_LIST_ROWS = 9;
+
+        /// <summary>The frames the discovery notice ignores the keys for.</summary>
+        public const int SPECIALCONNER_DISCOVER_WAIT = 10;
+
+        /// <summary>The short jingle of the discovery notice.</summary>
+        public const int SPECIALCONNER_DISCOVER_JINGLE = 35;
+
+        public const string SPECIALCONNER_NONE = "専門ｺｰﾅｰがまだありません";
+
+        public override bool Init() => Form.type_ == TYPE_SPECIALCONNER_DICTIONARY_LIST ? Init_specialConnerDictionaryList() : Init_specialConnerDictionary();
+
+        public override bool Update() => Form.type_ == TYPE_SPECIALCONNER_DICTIONARY_LIST ? Update_specialConnerDictionaryList() : Update_specialConnerDictionary();
+
+        public override void Draw(Graphics g)
+        {
+            if (Form.type_ == TYPE_SPECIALCONNER_DICTIONARY_LIST)
+            {
+                Draw_specialConnerDictionaryList(g);
+            }
+            else
+            {
+                Draw_specialConnerDictionary(g);
+            }
+        }
+
+        // ---- the page (150) and the discovery notice (151) ----------------------------------------
+
+        /// <summary>
+        /// The page: every found corner in table order, the page on the one handed over; with none found
+        /// a dialog says so and the page closes at once. The notice keeps only its corner.
+        /// </summary>
+        public bool Init_specialConnerDictionary()
+        {
+            if (Form.type_ == TYPE_SPECIALCONNER_DICTIONARY_DISCOVER)
+            {
+                return Form.specialConnerData_ != null || Form.Pop();
+            }
+            List<SpecialConnerData> list = new List<SpecialConnerData>();
+            foreach (SpecialConnerData sc in AppData.GetInstance().specialConnerData_)
+            {
+                if (sc.state_ == BaseData.STATE_FINDED)
+                {
+                    list.Add(sc);
+                }
+            }
+            found_ = list;
+            Form.page_ = Form.specialConnerData_ != null ? Math.Max(0, list.IndexOf(Form.specialConnerData_)) : 0;
+            if (list.Count == 0)
+            {
+                Form.Push(MakeDialog(SPECIALCONNER_NONE));
+                return Form.Pop();
+            }
+            return true;
+        }
+
+        /// <summary>The corner the page shows: the page's corner on 150, the handed-over one on 151.</summary>
+        public SpecialConnerData? Get_specialConnerShown()
+        {
+            if (Form.type_ == TYPE_SPECIALCONNER_DICTIONARY_DISCOVER)
+            {
+                return Form.specialConnerData_;
+            }
+            int n = found_?.Count ?? 0;
+            return n == 0 ? null : found_![Pictures.Mod(Form.page_, n)];
+        }
+
+        /// <summary>
+        /// The notice plays its jingle at once and takes no key for its first frames. The page turns with
+        /// left and right round the found corners. Select or back clears every corner's new mark and closes.
+        /// </summary>
+        public bool Update_specialConnerDictionary()
+        {
+            Canvas canvas = Canvas.GetInstance();
+            AppData hub = AppData.GetInstance();
+            if (Form.type_ == TYPE_SPECIALCONNER_DICTIONARY_DISCOVER)
+            {
+                if (Form.frame_ == 1)
+                {
+                    hub.PlayJingle(SPECIALCONNER_DISCOVER_JINGLE);
+                }
+                if (Form.frame_ < SPECIALCONNER_DISCOVER_WAIT)
+                {
+                    return true;
+                }
+            }
+            else
+            {
+                int n = found_?.Count ?? 0;
+                if (n > 0)
+                {
+                    if (canvas.CheckKeyRepeat(Canvas.KEY_LEFT))
+                    {
+                        Form.page_ = Pictures.Mod(Form.page_ - 1, n);
+                    }
+                    else if (canvas.CheckKeyRepeat(Canvas.KEY_RIGHT))
+                    {
+                        Form.page_ = Pictures.Mod(Form.page_ + 1, n);
+                    }
+                }
+            }
+            if (canvas.CheckKeyPulse(Canvas.KEY_SELECT) || hub.IsPushSoftLabel(AppData.SOFT_MODORU))
+            {
+                SpecialConnerData.RemoveNew();
+                Form.Pop();
+            }
+            return true;
+        }
+
+        // ---- the list (152) -----------------------------------------------------------------------
+
+        /// <summary>Every corner row of the table, in table order.</summary>
+        public bool Init_specialConnerDictionaryList()
+        {
+            rows_ = new List<SpecialConnerData>(AppData.GetInstance().specialConnerData_);
+            Form.select_ = 0;
+            Form.scrollValue_ = 0;
+            return true;
+        }
+
+        /// <summary>The corner under the list's cursor; null on an empty list.</summary>
+        public SpecialConnerData? Get_specialConnerListSelected()
+        {
+            int n = rows_?.Count ?? 0;
+            return n == 0 ? null : rows_![Pictures.Mod(Form.select_, n)];
+        }
+
+        /// <summary>
+        /// Up and down move round the list, nine rows shown; select on a found corner opens its page above
+        /// the list (a corner not found does nothing); back closes.
+        /// </summary>
+        public bool Update_specialConnerDictionaryList()
+        {
+            Canvas canvas = Canvas.GetInstance();
+            AppData hub = AppData.GetInstance();
+            ListScroll.ScrollControl(Form, rows_?.Count ?? 0, SPECIALCONNER_LIST_ROWS);
+            if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
+            {
+                SpecialConnerData? sc = Get_specialConnerListSelected();
+                if (sc != null && sc.state_ == BaseData.STATE_FINDED)
+                {
+                    Form.Push(new SubForm(TYPE_SPECIALCONNER_DICTIONARY) { specialConnerData_ = sc });
+                }
+            }
+            else if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
+            {
+                Form.Pop();
+            }
+            return true;
+        }
+
+        // ---- the drawing --------------------------------------------------------------------------
+
         public const string SPECIALCONNER_TITLE = "専門ｺｰﾅｰ辞典<0>";
         public const string SPECIALCONNER_LIST_TITLE = "専門コーナー一覧";
         public const string SPECIALCONNER_HEAD_NAME = "ｺｰﾅｰ名";
@@ -113,18 +292,18 @@ namespace game.screens
         {
             AppData hub = Hub;
             SpecialConnerData? c = Get_specialConnerShown();
-            bool discover = type_ == TYPE_SPECIALCONNER_DICTIONARY_DISCOVER;
-            int n = ary1_?.Size() ?? 0;
+            bool discover = Form.type_ == TYPE_SPECIALCONNER_DICTIONARY_DISCOVER;
+            int n = found_?.Count ?? 0;
             bool paged = !discover && n > 1;
             string title = LT(SPECIALCONNER_TITLE, paged
-                ? " " + (page_ + 1).ToString(CultureInfo.InvariantCulture) + "/" + n.ToString(CultureInfo.InvariantCulture) : "");
-            Windows.DrawWindow(this, g, 234, 195, title, 0, 0, 0, 0, 0, 0, -1);
+                ? " " + (Form.page_ + 1).ToString(CultureInfo.InvariantCulture) + "/" + n.ToString(CultureInfo.InvariantCulture) : "");
+            Windows.DrawWindow(Form, g, 234, 195, title, 0, 0, 0, 0, 0, 0, -1);
             Pictures.Fill(g, 8, 38, 224, 17, SC_NAME_BACK);
             hub.Draw_box(g, 8, 56, 232, 175);
-            bool top = AppData.IsTopForm(this);
+            bool top = AppData.IsTopForm(Form);
             if (paged && top)
             {
-                Windows.Draw_titleBarArrow(this, g, 234, 195, 1);
+                Windows.Draw_titleBarArrow(Form, g, 234, 195, 1);
             }
             if (c == null)
             {
@@ -135,7 +314,7 @@ namespace game.screens
             StyledText.DrawString_colorAndFontSize(g, name, 120, 46 + (12 - size) / 2, AppData.COLOR_WHITE, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             if (discover || c.IsNew())
             {
-                Draw_newMark(g, 93 - StyledText.Get_strLen(g, name, size) / 2, 48, frame_);
+                Draw_newMark(g, 93 - StyledText.Get_strLen(g, name, size) / 2, 48, Form.frame_);
             }
             if (!discover)
             {
@@ -149,7 +328,7 @@ namespace game.screens
                 try
                 {
                     g.ClipRect(201, 39, 20, 23, false);
-                    WindowCharacters.Draw_windowChara(g, 1, WindowCharacters.WINDOWCHARA_SEB_GOOD, 2, frame_, 211, 67);
+                    WindowCharacters.Draw_windowChara(g, 1, WindowCharacters.WINDOWCHARA_SEB_GOOD, 2, Form.frame_, 211, 67);
                 }
                 finally
                 {
@@ -166,7 +345,7 @@ namespace game.screens
                 int x = xs[k];
                 int id = c.tenant_[k];
                 TenantData? row = id >= 0 && id < rows.Length ? rows[id] : null;
-                Draw_event_backMini(g, x - 1, 70);
+                Form.Draw_event_backMini(g, x - 1, 70);
                 if (row == null)
                 {
                     continue;
@@ -198,7 +377,7 @@ namespace game.screens
             }
             else
             {
-                Draw_textButton(g, LT(SPECIALCONNER_OK), 84, 189, 73);
+                Form.Draw_textButton(g, LT(SPECIALCONNER_OK), 84, 189, 73);
             }
         }
 
@@ -207,23 +386,20 @@ namespace game.screens
         public void Draw_specialConnerDictionaryList(Graphics g)
         {
             AppData hub = Hub;
-            Windows.DrawWindow(this, g, 234, 231, LT(SPECIALCONNER_LIST_TITLE), 0, 0, 0, 0, 0, 0, -1);
+            Windows.DrawWindow(Form, g, 234, 231, LT(SPECIALCONNER_LIST_TITLE), 0, 0, 0, 0, 0, 0, -1);
             Pictures.Fill(g, 8, 14, 224, 15, SC_NAME_BACK);
             hub.Draw_box(g, 8, 32, 232, 220);
             StyledText.DrawString_colorAndFontSize(g, LT(SPECIALCONNER_HEAD_NAME), 25, 27, AppData.COLOR_BLUE2, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_BOTTOM);
             StyledText.DrawString_colorAndFontSize(g, LT(SPECIALCONNER_HEAD_EFFECT), 188, 27, AppData.COLOR_BLUE2, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_BOTTOM);
-            int n = ary1_?.Size() ?? 0;
-            bool top = AppData.IsTopForm(this);
+            int n = rows_?.Count ?? 0;
+            bool top = AppData.IsTopForm(Form);
             int kind = n > SPECIALCONNER_LIST_ROWS ? GameView.ID_SLIST : GameView.ID_LIST;
-            for (int r = 0; r < SPECIALCONNER_LIST_ROWS && scrollValue_ + r < n; r++)
+            for (int r = 0; r < SPECIALCONNER_LIST_ROWS && Form.scrollValue_ + r < n; r++)
             {
-                int i = scrollValue_ + r;
-                if (ary1_!.Get(i) is not SpecialConnerData sc)
-                {
-                    continue;
-                }
+                int i = Form.scrollValue_ + r;
+                SpecialConnerData sc = rows_![i];
                 int y = 47 + 20 * r;
-                bool selected = i == select_;
+                bool selected = i == Form.select_;
                 bool found = sc.state_ == BaseData.STATE_FINDED;
                 Pictures.Fill(g, 12, y, 210, 18, selected ? AppData.COLOR_SELECTRECT : found ? SC_LIST_ROW : SC_LIST_UNKNOWN);
                 if (top)
@@ -239,10 +415,10 @@ namespace game.screens
                 }
                 if (selected && top)
                 {
-                    BottomMessages.Draw_cursor(g, 7, y + 9, frame_);
+                    BottomMessages.Draw_cursor(g, 7, y + 9, Form.frame_);
                 }
             }
-            hub.DrawVerticalScroll2(g, 224, 47, 3, 178, scrollValue_, Math.Max(0, n - 1), SPECIALCONNER_LIST_ROWS);
+            hub.DrawVerticalScroll2(g, 224, 47, 3, 178, Form.scrollValue_, Math.Max(0, n - 1), SPECIALCONNER_LIST_ROWS);
         }
     }
 }

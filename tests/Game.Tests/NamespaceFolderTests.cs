@@ -61,7 +61,6 @@ namespace game.tests
             {
                 "SubForm.ItemDrop.cs",
                 "SubForm.MemberList.cs",
-                "SubForm.NewGameNames.cs",
                 "SubForm.Players.cs", "SubForm.Skills.cs", "SubForm.SkillsDraw.cs",
                 "SubForm.Sponsors.cs", "SubForm.SponsorsDraw.cs", "SubForm.Tactics.cs", "SubForm.TacticsDraw.cs",
                 "SubForm.TacticsUpdate.cs", "SubForm.TeamInfo.cs", "SubForm.TeamInfoDraw.cs", "SubForm.Trade.cs",

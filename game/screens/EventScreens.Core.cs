@@ -76,7 +76,7 @@ namespace game.screens
         }
 
         public void Open_namePanel(string label, string current, int maxLength, System.Action<string?> onFinish) =>
-            SubForm.Show_namePanel(label, current, maxLength, ret => onFinish(ret));
+            players.NamePanel.Show_namePanel(label, current, maxLength, ret => onFinish(ret));
 
         public void Show_loadedClub(int scale)
         {

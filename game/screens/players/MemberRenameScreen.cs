@@ -47,7 +47,7 @@ namespace game.screens.players
             {
                 bool given = Form.select_ == UserData.NAMEPART_GIVEN;
                 int part = Form.select_;
-                Show_namePanel(given ? CHANGENAME_PANEL_GIVEN : CHANGENAME_PANEL_SURNAME, given ? p.GetName2() : p.GetName1(), PANEL_PLAYER_NAME_MAX,
+                NamePanel.Show_namePanel(given ? CHANGENAME_PANEL_GIVEN : CHANGENAME_PANEL_SURNAME, given ? p.GetName2() : p.GetName1(), NamePanel.PANEL_PLAYER_NAME_MAX,
                     ret => OnFinishMethod_playerName(p, part, ret));
             }
             else if (AppData.GetInstance().IsPushSoftLabel(AppData.SOFT_MODORU))
@@ -79,7 +79,7 @@ namespace game.screens.players
                 hub.Draw_box(g, x, 129, x + 77, 165);
                 StyledText.DrawString_colorAndFontSize(g, LT(i == 0 ? CHANGENAME_SURNAME : CHANGENAME_GIVEN), x + 38, 137, AppData.COLOR_BLACK, 10, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                 Windows.Draw_gradationBack(g, x + 3, x + 73, 151, 163, 12, 22, 102, 57, 70, 157);
-                string name = Plain_name(i == 0 ? p.GetName1() : p.GetName2());
+                string name = TypedNames.Plain_name(i == 0 ? p.GetName1() : p.GetName2());
                 int size = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, name, 12, 69, 7));
                 StyledText.DrawString_colorAndFontSize(g, name, x + 38, 151 + (12 - size) / 2, AppData.COLOR_WHITE, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                 MemberButton.Draw(Form, g, x + 2, 179, 70, LT(CHANGENAME_BUTTON), i == Form.select_, true, i, -1, -1, -1);

@@ -210,10 +210,10 @@ namespace game.screens.players
                 switch (Form.select_)
                 {
                     case NEWGAME_CREATE_ROW_NAME1:
-                        if (p != null) Show_namePanel(PANEL_SURNAME, p.name_, PANEL_PLAYER_NAME_MAX, OnFinishMethod_SetPlayerName1);
+                        if (p != null) NamePanel.Show_namePanel(NamePanel.PANEL_SURNAME, p.name_, NamePanel.PANEL_PLAYER_NAME_MAX, OnFinishMethod_SetPlayerName1);
                         break;
                     case NEWGAME_CREATE_ROW_NAME2:
-                        if (p != null) Show_namePanel(PANEL_GIVEN_NAME, p.name2_, PANEL_PLAYER_NAME_MAX, OnFinishMethod_SetPlayerName2);
+                        if (p != null) NamePanel.Show_namePanel(NamePanel.PANEL_GIVEN_NAME, p.name2_, NamePanel.PANEL_PLAYER_NAME_MAX, OnFinishMethod_SetPlayerName2);
                         break;
                     case NEWGAME_CREATE_ROW_DONE:
                         Leave_newGameCreate(carry);
@@ -437,7 +437,7 @@ namespace game.screens.players
         public void OnFinishMethod_SetPlayerName1(string? ret)
         {
             PlayerData? p = Form.playerData_;
-            string? name = p == null ? null : Accept_typedName(ret, p.name_, PANEL_PLAYER_NAME_MAX);
+            string? name = p == null ? null : TypedNames.Accept_typedName(ret, p.name_, NamePanel.PANEL_PLAYER_NAME_MAX);
             if (p == null || name == null)
             {
                 return;
@@ -450,7 +450,7 @@ namespace game.screens.players
         public void OnFinishMethod_SetPlayerName2(string? ret)
         {
             PlayerData? p = Form.playerData_;
-            string? name = p == null ? null : Accept_typedName(ret, p.name2_, PANEL_PLAYER_NAME_MAX);
+            string? name = p == null ? null : TypedNames.Accept_typedName(ret, p.name2_, NamePanel.PANEL_PLAYER_NAME_MAX);
             if (p == null || name == null)
             {
                 return;

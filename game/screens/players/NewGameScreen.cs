@@ -138,10 +138,10 @@ namespace game.screens.players
                 switch (Form.select_)
                 {
                     case NEWGAME_ROW_NAME:
-                        Show_namePanel(PANEL_TEAM_NAME, team.name_, PANEL_TEAM_NAME_MAX, OnFinishMethod_SetTeamName1);
+                        NamePanel.Show_namePanel(NamePanel.PANEL_TEAM_NAME, team.name_, NamePanel.PANEL_TEAM_NAME_MAX, OnFinishMethod_SetTeamName1);
                         break;
                     case NEWGAME_ROW_SHORTNAME:
-                        Show_namePanel(PANEL_TEAM_SHORT_NAME, team.name2_, PANEL_TEAM_SHORT_NAME_MAX, OnFinishMethod_SetTeamName2);
+                        NamePanel.Show_namePanel(NamePanel.PANEL_TEAM_SHORT_NAME, team.name2_, NamePanel.PANEL_TEAM_SHORT_NAME_MAX, OnFinishMethod_SetTeamName2);
                         break;
                     case NEWGAME_ROW_CREATE:
                     {
@@ -485,7 +485,7 @@ namespace game.screens.players
         {
             UserData u = udat_ ?? UserData.GetInstance();
             TeamData team = u.Get_userTeamData();
-            string? name = Accept_typedName(ret, team.name_, PANEL_TEAM_NAME_MAX);
+            string? name = TypedNames.Accept_typedName(ret, team.name_, NamePanel.PANEL_TEAM_NAME_MAX);
             if (name == null)
             {
                 return;
@@ -496,7 +496,7 @@ namespace game.screens.players
             {
                 title.newGameName_ = name;
             }
-            team.name2_ = Get_shortName(name);
+            team.name2_ = NamePanel.Get_shortName(name);
         }
 
         /// <summary>The short-name panel's answer: the club's short name.</summary>
@@ -504,7 +504,7 @@ namespace game.screens.players
         {
             UserData u = udat_ ?? UserData.GetInstance();
             TeamData team = u.Get_userTeamData();
-            string? name = Accept_typedName(ret, team.name2_, PANEL_TEAM_SHORT_NAME_MAX);
+            string? name = TypedNames.Accept_typedName(ret, team.name2_, NamePanel.PANEL_TEAM_SHORT_NAME_MAX);
             if (name != null)
             {
                 team.name2_ = name;

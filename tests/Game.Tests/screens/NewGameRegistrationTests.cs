@@ -148,7 +148,7 @@ namespace game.tests.screens
         [InlineData("試合\b", "試合\b")]
         public void ATypedNameIsCleanedBeforeItIsKept(string? typed, string? kept)
         {
-            Assert.Equal(kept, SubForm.Clean_typedName(typed));
+            Assert.Equal(kept, TypedNames.Clean_typedName(typed));
         }
 
         // What the saves cannot keep goes (a saved name is UTF-8: a replacement character or half a surrogate
@@ -171,24 +171,24 @@ namespace game.tests.screens
             };
             foreach ((string typed, string? kept) in cases)
             {
-                string? clean = SubForm.Clean_typedName(typed);
+                string? clean = TypedNames.Clean_typedName(typed);
                 Assert.True(kept == clean, "\"" + typed + "\" kept as \"" + clean + "\"");
             }
         }
 
         // The rules keep no name longer than its panel takes, counted as the panel counts it.
         [Theory]
-        [InlineData("あいうえおかき", SubForm.PANEL_TEAM_NAME_MAX, "あいうえおかき\b")]
-        [InlineData("あいうえおかきく", SubForm.PANEL_TEAM_NAME_MAX, null)]
-        [InlineData("ABCDEFGHIJKLMN", SubForm.PANEL_TEAM_NAME_MAX, "ABCDEFGHIJKLMN\b")]
-        [InlineData("ABCDEFGHIJKLMNO", SubForm.PANEL_TEAM_NAME_MAX, null)]
-        [InlineData("あいう", SubForm.PANEL_PLAYER_NAME_MAX, "あいう\b")]
-        [InlineData("あいうえ", SubForm.PANEL_PLAYER_NAME_MAX, null)]
-        [InlineData("ブルーウイ", SubForm.PANEL_TEAM_SHORT_NAME_MAX, null)]
-        [InlineData("\u200B\u200B", SubForm.PANEL_TEAM_NAME_MAX, null)]
+        [InlineData("あいうえおかき", NamePanel.PANEL_TEAM_NAME_MAX, "あいうえおかき\b")]
+        [InlineData("あいうえおかきく", NamePanel.PANEL_TEAM_NAME_MAX, null)]
+        [InlineData("ABCDEFGHIJKLMN", NamePanel.PANEL_TEAM_NAME_MAX, "ABCDEFGHIJKLMN\b")]
+        [InlineData("ABCDEFGHIJKLMNO", NamePanel.PANEL_TEAM_NAME_MAX, null)]
+        [InlineData("あいう", NamePanel.PANEL_PLAYER_NAME_MAX, "あいう\b")]
+        [InlineData("あいうえ", NamePanel.PANEL_PLAYER_NAME_MAX, null)]
+        [InlineData("ブルーウイ", NamePanel.PANEL_TEAM_SHORT_NAME_MAX, null)]
+        [InlineData("\u200B\u200B", NamePanel.PANEL_TEAM_NAME_MAX, null)]
         public void ANameLongerThanItsPanelTakesIsNotKept(string typed, int limit, string? kept)
         {
-            Assert.Equal(kept, SubForm.Accept_typedName(typed, "マイクラブ", limit));
+            Assert.Equal(kept, TypedNames.Accept_typedName(typed, "マイクラブ", limit));
         }
 
         [Fact]
@@ -200,8 +200,8 @@ namespace game.tests.screens
             zbt.panel.MainPanel.measure_ = t => t.Sum(c => c == 'w' ? 8 : 5);
             try
             {
-                Assert.Equal("Christopherr\b", SubForm.Accept_typedName("Christopherr", "Taro", SubForm.PANEL_PLAYER_NAME_MAX));
-                Assert.Null(SubForm.Accept_typedName("Christopherrr", "Taro", SubForm.PANEL_PLAYER_NAME_MAX));
+                Assert.Equal("Christopherr\b", TypedNames.Accept_typedName("Christopherr", "Taro", NamePanel.PANEL_PLAYER_NAME_MAX));
+                Assert.Null(TypedNames.Accept_typedName("Christopherrr", "Taro", NamePanel.PANEL_PLAYER_NAME_MAX));
             }
             finally
             {
@@ -235,7 +235,7 @@ namespace game.tests.screens
         [InlineData("マイクラブ", "\t", null)]
         public void AnAcceptedNameIsMarkedSoThatItIsNeverTranslated(string current, string typed, string? result)
         {
-            Assert.Equal(result, SubForm.Accept_typedName(typed, current, SubForm.PANEL_TEAM_NAME_MAX));
+            Assert.Equal(result, TypedNames.Accept_typedName(typed, current, NamePanel.PANEL_TEAM_NAME_MAX));
         }
 
         [Theory]
@@ -249,7 +249,7 @@ namespace game.tests.screens
         [InlineData("", "")]
         public void TheShortNameIsTheLongestBeginningOfEightPlaces(string name, string shortName)
         {
-            Assert.Equal(shortName, SubForm.Get_shortName(name));
+            Assert.Equal(shortName, NamePanel.Get_shortName(name));
         }
 
         [Fact]
@@ -259,7 +259,7 @@ namespace game.tests.screens
             {
                 Language.SetTextTable(new[] { new[] { "<0>と<1>", "<0> and <1>" }, new[] { "試合", "Matches" } });
                 Language.ClearCache();
-                string? name = SubForm.Accept_typedName("試\t合<br>", "マイクラブ", SubForm.PANEL_TEAM_NAME_MAX);
+                string? name = TypedNames.Accept_typedName("試\t合<br>", "マイクラブ", NamePanel.PANEL_TEAM_NAME_MAX);
                 Assert.Equal("試合＜br＞\b", name);
                 // the name is one argument, untranslated, and opens no markup
                 string text = Texts.LT("<0>と<1>", name + "\t" + "相手");

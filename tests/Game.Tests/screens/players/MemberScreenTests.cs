@@ -119,7 +119,7 @@ namespace game.tests.screens.players
             // the surname typed: kept as typed, the given name untouched
             r_.Press(Canvas.KEY_SELECT);
             Type("ミナミ");
-            Assert.Equal("ミナミ" + SubForm.NAME_END_MARK, second.name_);
+            Assert.Equal("ミナミ" + TypedNames.NAME_END_MARK, second.name_);
             Assert.Equal(given, second.name2_);
             Assert.Same(rename, SubFormRig.Top);
 
@@ -131,7 +131,7 @@ namespace game.tests.screens.players
             r_.Rig.Frames(2);
             Canvas.GetInstance().SetInputGuard(-1);
             Assert.Equal(given, second.name2_);
-            Assert.Equal("ミナミ" + SubForm.NAME_END_MARK, second.name_);
+            Assert.Equal("ミナミ" + TypedNames.NAME_END_MARK, second.name_);
             Assert.Same(rename, SubFormRig.Top);
 
             // back, back, back: the member list again

@@ -1,36 +1,20 @@
-using System;
 using System.Text;
-using venmar.surface;
-using venmar.ui;
 using venmar.util;
-using game.kit;
-using game.render;
-using game.rules.club;
 using game.rules.core;
-using game.rules.data;
 using static game.rules.core.Texts;
 
-namespace game.screens
+namespace game.screens.players
 {
     // The names a player types on the new-game screens (NewGameScreen, NewGameCreateScreen) and in a member's
     // rename: the club's name and short name, the hero's surname and given name. The text panel answers with
-    // the text entered; it is cleaned here before anything
-    // keeps it, because these names travel on as tab-separated event arguments and inside marked-up talk
-    // and news texts: tabs, carriage returns, line feeds and other control characters are dropped, "<" and
-    // ">" become their full-width forms "＜" and "＞" (the panel itself refuses them; this holds whatever
-    // route a name comes by), and a typed name keeps the panel's end mark (U+0008), with which the
-    // translation passes it through as it is: a club called "試合" stays "試合" in English.
-    public partial class SubForm
+    // the text entered; it is cleaned (TypedNames) before anything keeps it, because these names travel on
+    // as tab-separated event arguments and inside marked-up talk and news texts: tabs, carriage returns,
+    // line feeds and other control characters are dropped, "<" and ">" become their full-width forms "＜"
+    // and "＞" (the panel itself refuses them; this holds whatever route a name comes by), and a typed name
+    // keeps the panel's end mark (U+0008), with which the translation passes it through as it is: a club
+    // called "試合" stays "試合" in English.
+    public static class NamePanel
     {
-        /// <summary>The end mark a typed text carries so that it is never translated.</summary>
-        public const char NAME_END_MARK = TypedNames.NAME_END_MARK;
-
-        public static string? Clean_typedName(string? typed) => TypedNames.Clean_typedName(typed);
-
-        public static string Plain_name(string? name) => TypedNames.Plain_name(name);
-
-        public static string? Accept_typedName(string? typed, string? current, int maxLength) => TypedNames.Accept_typedName(typed, current, maxLength);
-
         public const string PANEL_TEAM_NAME = "チーム名(全角７文字)";
         public const string PANEL_TEAM_SHORT_NAME = "短縮名(全角４文字)";
         public const string PANEL_SURNAME = "名字(全角３文字)";
@@ -52,7 +36,7 @@ namespace game.screens
         /// </summary>
         public static string Get_shortName(string? name)
         {
-            string plain = Plain_name(name);
+            string plain = TypedNames.Plain_name(name);
             StringBuilder sb = new StringBuilder();
             int width = 0;
             for (int i = 0; i < plain.Length; i++)
@@ -72,19 +56,13 @@ namespace game.screens
                 i += ch.Length - 1;
             }
             string shortName = sb.ToString();
-            return name != null && name.IndexOf(NAME_END_MARK) >= 0 && shortName.Length > 0 ? shortName + NAME_END_MARK : shortName;
+            return name != null && name.IndexOf(TypedNames.NAME_END_MARK) >= 0 && shortName.Length > 0 ? shortName + TypedNames.NAME_END_MARK : shortName;
         }
-
-        /// <summary>A list row's touch (RowTouches.RowTouch), for the screens that are SubForm partials still.</summary>
-        internal static TouchOption RowTouch(bool selected) => RowTouches.RowTouch(selected);
-
-        /// <summary>An arrow's touch (RowTouches.Add_arrowTouch), for the screens that are SubForm partials still.</summary>
-        internal static void Add_arrowTouch(Graphics g, int cx, int cy, int keyId) => RowTouches.Add_arrowTouch(g, cx, cy, keyId);
 
         /// <summary>Opens the game's text panel without waiting; its answer goes to <paramref name="onFinish"/>.</summary>
         public static void Show_namePanel(string label, string current, int maxLength, zbt.panel.MainPanel.OnFinishMethod onFinish)
         {
-            game.view.panel.MainPanel p = new game.view.panel.MainPanel(LT(label), Plain_name(LT(current)), maxLength);
+            game.view.panel.MainPanel p = new game.view.panel.MainPanel(LT(label), TypedNames.Plain_name(LT(current)), maxLength);
             p.Show(Canvas.GetInstance(), onFinish);
         }
     }

@@ -11,7 +11,6 @@ namespace game.screens
             AddTypes_Skills();
             AddTypes_Training();
             AddTypes_FanActs();
-            AddTypes_Trade();
         }
     }
 }

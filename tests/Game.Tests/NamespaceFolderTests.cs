@@ -62,7 +62,7 @@ namespace game.tests
                 "SubForm.Category.cs", "SubForm.FanAct.cs", "SubForm.FanActDraw.cs",
                 "SubForm.MemberList.cs", "SubForm.MemberMain.cs", "SubForm.MemberMainDraw.cs", "SubForm.MemberName.cs",
                 "SubForm.NewGame.cs", "SubForm.NewGameCreate.cs", "SubForm.NewGameNames.cs", "SubForm.PlayerItems.cs",
-                "SubForm.PlayerItemsDraw.cs", "SubForm.Players.cs", "SubForm.Skills.cs",
+                "SubForm.PlayerItemsDraw.cs", "SubForm.Players.cs",
                 "SubForm.Tactics.cs", "SubForm.TacticsDraw.cs",
                 "SubForm.TacticsUpdate.cs",
                 "SubForm.TrainingPlayers.cs",

@@ -79,6 +79,58 @@ namespace game.screens
 
         // ---- the item list (35, 109) ----------------------------------------------------------------
 
+        /// <summary>Every club member, in member order.</summary>
+        private static Vector Get_allMemberList()
+        {
+            Vector list = new Vector();
+            Vector<PlayerData> members = UserData.GetInstance().memberPlayerDataList_;
+            for (int i = 0; i < members.Size(); i++)
+            {
+                list.Add(members.ElementAt(i));
+            }
+            return list;
+        }
+
+        // The member's index in a list of members; 0 when he is not in it.
+        private static int IndexOfMember(Vector? list, PlayerData? player)
+        {
+            if (list == null || player == null)
+            {
+                return 0;
+            }
+            for (int i = 0; i < list.Size(); i++)
+            {
+                if (ReferenceEquals(list.Get(i), player))
+                {
+                    return i;
+                }
+            }
+            return 0;
+        }
+
+        /// <summary>Pages through the members of <paramref name="list"/> with left and right, wrapping; true when the member changed.</summary>
+        private bool PageMembers(Vector? list)
+        {
+            int n = list?.Size() ?? 0;
+            if (n < 2)
+            {
+                return false;
+            }
+            Canvas canvas = Canvas.GetInstance();
+            int step = canvas.CheckKeyRepeat(Canvas.KEY_RIGHT) ? 1 : canvas.CheckKeyRepeat(Canvas.KEY_LEFT) ? -1 : 0;
+            if (step == 0)
+            {
+                return false;
+            }
+            page_ = Mod(page_ + step, n);
+            if (list!.Get(page_) is PlayerData p && !ReferenceEquals(p, playerData_))
+            {
+                playerData_ = p;
+                return true;
+            }
+            return false;
+        }
+
         /// <summary>
         /// The held items (type 99 never), in table order; with none the event that says so runs and the
         /// list closes. Type 109 starts on the first member.

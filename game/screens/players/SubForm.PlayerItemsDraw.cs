@@ -36,7 +36,7 @@ namespace game.screens
         /// <summary>The item list's title line: "アイテム一覧 page/members".</summary>
         private string Get_memberItemTitle()
         {
-            Draw_titleText(page_, Math.Max(ary2_?.Size() ?? 1, 1), out string suffix);
+            players.SkillsScreen.Draw_titleText(page_, Math.Max(ary2_?.Size() ?? 1, 1), out string suffix);
             return LT(TENANTITEM_LIST_TITLE) + suffix;
         }
 
@@ -96,7 +96,7 @@ namespace game.screens
                 StyledText.DrawString_colorAndFontSize(g, name, 37, y + 3 + (12 - size) / 2, color, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 if (item.type_ == ItemData.TYPE_SKILL && item.learnSkill_ != -1 && p.Is_learnSkill(item.learnSkill_))
                 {
-                    StyledText.DrawString_colorAndFontSize(g, LT(PLAYERITEM_LEARNED), Math.Min(37 + StyledText.Get_strLen(g, name, size) + 10, 150), y + 4, SKILL_RED, 9, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                    StyledText.DrawString_colorAndFontSize(g, LT(PLAYERITEM_LEARNED), Math.Min(37 + StyledText.Get_strLen(g, name, size) + 10, 150), y + 4, players.SkillsScreen.SKILL_RED, 9, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 }
                 hub.Draw_multiValue(g, 214, y + 4, item.haveNum_, NUMSEB_PLAYERITEM, Graphics.ANCHOR_RIGHT);
                 if (selected && top)
@@ -105,7 +105,7 @@ namespace game.screens
                 }
             }
             hub.DrawVerticalScroll2(g, 224, 53, 3, 128, scrollValue_, Math.Max(0, n - 1), rows);
-            Pictures.Fill(g, 10, mode == 0 ? 184 : 154, 220, 2, SKILL_RULE);
+            Pictures.Fill(g, 10, mode == 0 ? 184 : 154, 220, 2, players.SkillsScreen.SKILL_RULE);
             ItemData? chosen = Get_memberItemSelected();
             if (mode == 0 && chosen != null)
             {

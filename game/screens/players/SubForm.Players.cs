@@ -8,7 +8,8 @@ namespace game.screens
             LegacyHandlers(TYPE_NEWGAME, s => s.Init_newGame(), s => s.Update_newGame(), (s, g) => s.Draw_newGame(g));
             LegacyHandlers(TYPE_NEWGAME_CREATE, s => s.Init_newGameCreate(), s => s.Update_newGameCreate(), (s, g) => s.Draw_newGameCreate(g));
             AddTypes_Members();
-            AddTypes_Skills();
+            AddTypes_PlayerItems();
+            AddTypes_Category();
             AddTypes_Training();
             AddTypes_FanActs();
         }

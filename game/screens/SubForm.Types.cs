@@ -220,7 +220,7 @@ namespace game.screens
                 Row(TYPE_TRADE_EF, nameof(TYPE_TRADE_EF), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new players.NegotiationScreen(f)),
                 Row(TYPE_TRADE_SUCCESS, nameof(TYPE_TRADE_SUCCESS), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new players.TradeScreen(f)),
                 Row(TYPE_TRADE_SCOUTLVUP, nameof(TYPE_TRADE_SCOUTLVUP), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new players.TradeScreen(f)),
-                Row(TYPE_ITEMDROP, nameof(TYPE_ITEMDROP), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_NONE, Legacy),
+                Row(TYPE_ITEMDROP, nameof(TYPE_ITEMDROP), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new players.ItemDropScreen(f)),
                 Row(TYPE_EDITFORMATION_PRINT, nameof(TYPE_EDITFORMATION_PRINT), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, NotBuilt),
                 Row(TYPE_QUESTMATCH_LIST_NEW, nameof(TYPE_QUESTMATCH_LIST_NEW), FAMILY_COMPETITION, AppData.SOFT_BONUS, AppData.SOFT_MODORU, Legacy),
                 Row(TYPE_TENANT_STRENGTH, nameof(TYPE_TENANT_STRENGTH), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new club.TenantListsScreen(f)),

@@ -55,9 +55,8 @@ namespace game.tests
             },
             ["game/screens/players"] = new[]
             {
-                "SubForm.ItemDrop.cs", "SubForm.MemberList.cs", "SubForm.Players.cs", "SubForm.Skills.cs",
-                "SubForm.Tactics.cs", "SubForm.TacticsDraw.cs", "SubForm.TacticsUpdate.cs", "SubForm.Trade.cs",
-                "SubForm.TrainingPlayers.cs",
+                "SubForm.MemberList.cs", "SubForm.Players.cs", "SubForm.Tactics.cs", "SubForm.TacticsDraw.cs",
+                "SubForm.TacticsUpdate.cs", "SubForm.TrainingPlayers.cs",
             },
         };
 

@@ -16,6 +16,10 @@ namespace game.screens.players
     // The drawing of the skill slots (32) and the learned-skill choice (34), with the member line they share.
     public partial class SkillsScreen
     {
+        /// <summary>The rule under a list and the mark of a skill already learned (the member's item list draws them too).</summary>
+        internal static readonly int SKILL_RULE = Graphics.GetColorOfRGB(71, 131, 245);
+        internal static readonly int SKILL_RED = Graphics.GetColorOfRGB(255, 49, 49);
+
         private static readonly int SKILL_COUNT_BAR = Graphics.GetColorOfRGB(255, 187, 76);
         private static readonly int SKILL_COUNT_EDGE = Graphics.GetColorOfRGB(167, 87, 28);
         private static readonly int SKILL_YELLOW = Graphics.GetColorOfRGB(255, 252, 0);

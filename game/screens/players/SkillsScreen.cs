@@ -358,5 +358,11 @@ namespace game.screens.players
 
         // The digits of a number as drawn.
         private static int Digits(int v) => Math.Max(1, v.ToString(CultureInfo.InvariantCulture).Length);
+
+        /// <summary>The page counter of a title paged through the members (" page/count"; the member's item list uses it too).</summary>
+        internal static void Draw_titleText(int page, int count, out string suffix)
+        {
+            suffix = " " + (page + 1).ToString(CultureInfo.InvariantCulture) + "/" + count.ToString(CultureInfo.InvariantCulture);
+        }
     }
 }

@@ -5,19 +5,8 @@ namespace game.screens
     {
         private static void AddTypes_Players()
         {
-            AddTypes_Skills();
             AddTypes_Training();
-            AddTypes_Trade();
         }
 
-        // Called from AddTypes_Skills; the category change and the item screens are screen classes now
-        // (CategoryScreen, PlayerItemListScreen, PlayerItemCountScreen, PlayerItemUseScreen).
-        private static void AddTypes_Category()
-        {
-        }
-
-        private static void AddTypes_PlayerItems()
-        {
-        }
     }
 }

@@ -181,5 +181,8 @@ namespace game.screens.players
             }
             hub.DrawVerticalScroll2(g, 224, 49, 3, 178, Form.scrollValue_, Math.Max(0, n - 1), TRAINING_COMBIALL_ROWS);
         }
+
+        // The digits of a number as drawn.
+        private static int Digits(int v) => Math.Max(1, v.ToString(CultureInfo.InvariantCulture).Length);
     }
 }

@@ -312,18 +312,18 @@ namespace game.tests.screens.players
             SubForm drop = new SubForm(SubForm.TYPE_ITEMDROP) { playerData_ = p, itemData_ = item };
             AppData.Push(drop);
             Rig.Frames(3);
-            Assert.True(Rig.Drew(Texts.LT(SubForm.ITEMDROP_WHO, p.GetName1() + "\t" + p.GetName2())), AllTexts());
+            Assert.True(Rig.Drew(Texts.LT(ItemDropScreen.ITEMDROP_WHO, p.GetName1() + "\t" + p.GetName2())), AllTexts());
             // select during the scene jumps to its end without the item
             Rig.Press(Canvas.KEY_SELECT);
-            Assert.InRange(drop.frame_, SubForm.ITEMDROP_ANIME[SubForm.ITEMDROP_P5_WAIT], SubForm.ITEMDROP_ANIME[SubForm.ITEMDROP_P5_WAIT] + 2);
+            Assert.InRange(drop.frame_, ItemDropScreen.ITEMDROP_ANIME[ItemDropScreen.ITEMDROP_P5_WAIT], ItemDropScreen.ITEMDROP_ANIME[ItemDropScreen.ITEMDROP_P5_WAIT] + 2);
             Assert.Equal(held, item.haveNum_);
             Rig.Frames(1);
-            Assert.True(Rig.Drew(Texts.LT(SubForm.ITEMDROP_ITEM, Texts.LT(item.name_))), AllTexts());
+            Assert.True(Rig.Drew(Texts.LT(ItemDropScreen.ITEMDROP_ITEM, Texts.LT(item.name_))), AllTexts());
             Rig.Press(Canvas.KEY_SELECT);
             Assert.Equal(held + 1, item.haveNum_);
             Assert.DoesNotContain(drop, SubFormRig.Alive());
             // the drop's update again (as if a tap came in the same frame) gives nothing more
-            drop.Update_itemDrop();
+            ((ItemDropScreen)drop.Screen!).Update_itemDrop();
             Assert.Equal(held + 1, item.haveNum_);
         }
 

@@ -8,12 +8,14 @@ using game.rules.core;
 using game.rules.data;
 using game.view;
 using static game.rules.core.Texts;
+using game.screens;
+using static game.screens.SubForm;
 
-namespace game.screens
+namespace game.screens.players
 {
     // The item a released member leaves behind (85): he sets his bag down and walks off, the bag opens and
     // the item hops out; select hurries the scene to its end, the next select adds the item and closes.
-    public partial class SubForm
+    public sealed class ItemDropScreen : SubScreen
     {
         public const int ITEMDROP_P0_WAIT = 0;
         public const int ITEMDROP_P1_PUT = 1;
@@ -32,8 +34,20 @@ namespace game.screens
         public const string ITEMDROP_ITEM = "「<0>」";
         public const string ITEMDROP_LEFT = "を残していきました。";
 
+        public const int RESEVENT_IMG_TRAININGBACK = 23;
+
+        private const int ANCHOR_CT = Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP;
+
         /// <summary>Whether the item was handed to the club (once).</summary>
-        public bool itemDropGiven_;
+        private bool given_;
+
+        public ItemDropScreen(SubForm form) : base(form)
+        {
+        }
+
+        public override bool Update() => Update_itemDrop();
+
+        public override void Draw(Graphics g) => Draw_itemDrop(g);
 
         /// <summary>
         /// The panel's effect as the bag opens; select before the end jumps to it; from the end select adds
@@ -42,7 +56,7 @@ namespace game.screens
         public bool Update_itemDrop()
         {
             int[] a = ITEMDROP_ANIME;
-            if (frame_ + 8 == a[ITEMDROP_P4_OPEN])
+            if (Form.frame_ + 8 == a[ITEMDROP_P4_OPEN])
             {
                 AddEffectAnime(AppData.EFID_WIN_GETPANELITEM_EFF, 117, 76, AppData.EFFECT_DATA[AppData.EFID_WIN_GETPANELITEM][2], 0);
             }
@@ -51,32 +65,32 @@ namespace game.screens
                 return true;
             }
             int end = a[ITEMDROP_P5_WAIT];
-            if (frame_ < end)
+            if (Form.frame_ < end)
             {
-                frame_ = end;
+                Form.frame_ = end;
                 return true;
             }
-            if (!itemDropGiven_)
+            if (!given_)
             {
-                itemDropGiven_ = true;
-                itemData_?.AddItem();
+                given_ = true;
+                Form.itemData_?.AddItem();
             }
-            return Pop();
+            return Form.Pop();
         }
 
         public void Draw_itemDrop(Graphics g)
         {
             AppData hub = AppData.GetInstance();
             int[] a = ITEMDROP_ANIME;
-            int f = frame_;
+            int f = Form.frame_;
             hub.Draw_window(g, 222, 153, 0, "", 0, true, AppData.WINDOWFLAG_NO_HEADER);
             hub.Draw_box(g, 14, 120, 226, 181);
             Pictures.DrawImgWhole(g, 30, 48, hub.resEvent_, RESEVENT_IMG_TRAININGBACK);
             g.SetColor(Graphics.GetColorOfRGB(142, 166, 163));
             AppData.Outline(g, 30, 48, 179, 79);
-            Draw_event_backMini(g, 80, 54);
+            Form.Draw_event_backMini(g, 80, 54);
 
-            PlayerData? p = playerData_;
+            PlayerData? p = Form.playerData_;
             if (p != null && f < a[ITEMDROP_P2_WAIT] + 30)
             {
                 int set = f < a[ITEMDROP_P0_WAIT] ? 8 : f < a[ITEMDROP_P1_PUT] ? 5 : 0;
@@ -103,7 +117,7 @@ namespace game.screens
             bool held = f < a[ITEMDROP_P0_WAIT];
             Pictures.DrawSebImg(g, held ? 137 : 115, held ? 92 : 112, hub.resCommon2_, RESCOMMON2_SEB_BAG, RESCOMMON2_IMG_BAG, open ? 1 : 0);
 
-            ItemData? item = itemData_;
+            ItemData? item = Form.itemData_;
             if (open && item != null)
             {
                 int t = f - a[ITEMDROP_P3_RETURN];
@@ -139,7 +153,7 @@ namespace game.screens
             {
                 BottomMessages.Draw_btmCursor(g, 216, 183, f - a[ITEMDROP_P5_WAIT]);
             }
-            if (AppData.IsTopForm(this))
+            if (AppData.IsTopForm(Form))
             {
                 AddTouch_wholeScreen();
             }

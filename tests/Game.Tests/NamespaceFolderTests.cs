@@ -63,8 +63,7 @@ namespace game.tests
                 "SubForm.MemberList.cs", "SubForm.MemberMain.cs", "SubForm.MemberMainDraw.cs", "SubForm.MemberName.cs",
                 "SubForm.NewGame.cs", "SubForm.NewGameCreate.cs", "SubForm.NewGameNames.cs", "SubForm.PlayerItems.cs",
                 "SubForm.PlayerItemsDraw.cs", "SubForm.Players.cs", "SubForm.Skills.cs",
-                "SubForm.Tactics.cs", "SubForm.TacticsDraw.cs",
-                "SubForm.TacticsUpdate.cs", "SubForm.Trade.cs",
+                "SubForm.Trade.cs",
                 "SubForm.TradeDraw.cs", "SubForm.TrainingPlayers.cs",
             },
             ["game/screens/system"] = new[]

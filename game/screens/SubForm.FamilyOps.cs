@@ -10,33 +10,14 @@ using static game.rules.core.Texts;
 namespace game.screens
 {
     // Small operations that each serve one family of screens but live with the shared kit: the
-    // fan-activity picture tiles, the purchase-history frame, the explanation line of the tactics
-    // editors, the build menu's soft keys and the training screens' music.
+    // fan-activity picture tiles, the defence formation's diagram, the purchase-history frame, the build
+    // menu's soft keys and the training screens' music.
     public partial class SubForm
     {
         /// <summary>The fan-activity pictures: one image of 45 x 54 cells, four to a row.</summary>
         public const int RESCOM_IMG_FANACT_BACK = 174;
         public const int FANACT_BACK_W = 45;
         public const int FANACT_BACK_H = 54;
-
-        /// <summary>The explanation lines of the tactics editors: row 0 the offence editor's default, row 5 the others'.</summary>
-        public static readonly string[][] EDIT_EXPLAIN =
-        {
-            new[] { "ｵﾌｪﾝｽの戦術を変更します" },
-            new[] { "ｺﾞｰﾙ下の2Pｼｭｰﾄを中心に攻めます", "遠くからの3Pｼｭｰﾄを中心に攻めます" },
-            new[] { "ｺﾞｰﾙ下に集まって得点を狙います", "広がって得点を狙います" },
-            new[] { "じっくりとボールを待ちます", "スペースへ移動してパス受けます" },
-            new[] { "指定したｷｰﾌﾟﾚｲﾔｰにパスを集めます" },
-            new[] { "ﾃﾞｨﾌｪﾝｽの戦術を変更します" },
-            new[] { "ｿﾞｰﾝでﾌｫｰﾒｰｼｮﾝ通りに守ります", "ﾏｰｸした相手をしっかり守ります" },
-            new[] { "ﾃﾞｨﾌｪﾝｽﾌｫｰﾒｰｼｮﾝを変更します" },
-        };
-
-        /// <summary>How long a chosen option's explanation shows, in updates.</summary>
-        public const int EDIT_EXPLAIN_TIME = 30;
-
-        /// <summary>The explanation line the tactics editors show (translated when drawn).</summary>
-        public string? str_;
 
         /// <summary>A fan-activity picture: cell <paramref name="backId"/> of the fan-activity image at (dx, dy).</summary>
         public static void Draw_fanActBack(Graphics g, int backId, int dx, int dy)
@@ -55,42 +36,16 @@ namespace game.screens
             return new[] { FANACT_BACK_W * (backId % 4), FANACT_BACK_H * (backId / 4), FANACT_BACK_W, FANACT_BACK_H };
         }
 
+        /// <summary>A defence formation's diagram with its name above it, as the tactics screens draw it (the notice of a found formation).</summary>
+        public void Draw_dfFormation(Graphics g, int ox, int oy, DeffenceFormationData formation) =>
+            players.TacticsScreen.Draw_dfFormation(g, ox, oy, formation, false, frame_);
+
         /// <summary>The purchase-history window: 228 x 164 titled "購入履歴", and its inner box.</summary>
         public void Draw_coinBuyHistory(Graphics g)
         {
             AppData hub = AppData.GetInstance();
             hub.Draw_window(g, 228, 164, 0, LT("購入履歴"), -11, true, 0);
             hub.Draw_box(g, 15, 46, 220, 172);
-        }
-
-        // ---- the tactics editors' explanation line ----------------------------------------------
-
-        /// <summary>Shows explanation <paramref name="index"/> of row <paramref name="editExplainId"/> for 30 updates.</summary>
-        public void Set_editExplain(int editExplainId, int index)
-        {
-            str_ = EDIT_EXPLAIN[editExplainId][index];
-            value1_ = EDIT_EXPLAIN_TIME;
-        }
-
-        /// <summary>The editor's default line, kept until an option is chosen.</summary>
-        public void Set_editExplain()
-        {
-            str_ = EDIT_EXPLAIN[type_ == TYPE_EDIT_OFFENCE ? 0 : 5][0];
-            value1_ = 0;
-        }
-
-        /// <summary>Counts the shown explanation down; the default line returns on the update on which it was 1.</summary>
-        public void Update_editExplain()
-        {
-            if (value1_ < 1)
-            {
-                return;
-            }
-            value1_--;
-            if (value1_ == 0)
-            {
-                Set_editExplain();
-            }
         }
 
         // ---- the build menu's soft keys ---------------------------------------------------------

@@ -142,7 +142,7 @@ namespace host
             hub.NewGame(0, CLUB_NAME);
             int[] seen = new int[Math.Max(hub.eventNum_.Length, hub.eventData_.Length)];
             Array.Copy(hub.eventNum_, seen, hub.eventNum_.Length);
-            foreach (int id in new[] { SubForm.EVENT_EDIT_OFFENCE_FIRST, SubForm.EVENT_EDIT_DEFFENCE_FIRST, UserData.EVENT_EDIT_TEAMCHANGE })
+            foreach (int id in new[] { game.screens.players.TacticsScreen.EVENT_EDIT_OFFENCE_FIRST, game.screens.players.TacticsScreen.EVENT_EDIT_DEFFENCE_FIRST, UserData.EVENT_EDIT_TEAMCHANGE })
             {
                 if (id < seen.Length) seen[id] = 1;
             }

@@ -55,8 +55,7 @@ namespace game.tests
             },
             ["game/screens/players"] = new[]
             {
-                "SubForm.MemberList.cs", "SubForm.Players.cs", "SubForm.Tactics.cs", "SubForm.TacticsDraw.cs",
-                "SubForm.TacticsUpdate.cs", "SubForm.TrainingPlayers.cs",
+                "SubForm.MemberList.cs", "SubForm.Players.cs", "SubForm.TrainingPlayers.cs",
             },
         };
 

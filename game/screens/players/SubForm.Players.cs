@@ -7,6 +7,5 @@ namespace game.screens
         {
             AddTypes_Training();
         }
-
     }
 }

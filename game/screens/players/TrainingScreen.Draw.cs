@@ -154,7 +154,7 @@ namespace game.screens.players
                 Pictures.DrawSebCurrent(g, 51, 169, hub.resCom_, BottomMessages.RESCOM_SEB_CURSOR_RIGHT);
             }
 
-            Form.Draw_tacticsCaptionButton(g, 90, 191, 60, LT(TRAINING_START), Form.select_ == TRAININGTOP_SELECTID_4_START,
+            TacticsScreen.Draw_tacticsCaptionButton(Form, g, 90, 191, 60, LT(TRAINING_START), Form.select_ == TRAININGTOP_SELECTID_4_START,
                 MyFormBase.GetTouchCommand_select(GameView.VALUE_SELECT | TRAININGTOP_SELECTID_4_START, 0, 0, 0, 0, -1));
         }
 

@@ -468,23 +468,23 @@ namespace game.tests.screens
             U.paramI_[3] = -1;
             U.paramI_[4] = 5;
             U.paramI_[5] = 3;
-            SubForm offence = new SubForm(SubForm.TYPE_EDIT_OFFENCE);
-            offence.Init_editOffence();
-            Assert.Equal(new[] { 2, 6, 1, -1 }, offence.workI_);
-            Assert.Equal(SubForm.EDIT_EXPLAIN[0][0], offence.str_);
-            Assert.Equal(0, offence.value1_);
-            SubForm defence = new SubForm(SubForm.TYPE_EDIT_DEFFENCE);
-            defence.Init_editDeffence();
-            Assert.Equal(new[] { 5, 3, 0, 0 }, defence.workI_);
-            Assert.Equal(SubForm.EDIT_EXPLAIN[5][0], defence.str_);
-            Assert.All(defence.ary1_!.Cast<object>().Cast<DeffenceFormationData>(), f =>
+            var offence = new TacticsScreen(new SubForm(SubForm.TYPE_EDIT_OFFENCE));
+            offence.Init();
+            Assert.Equal(new[] { 2, 6, 1, -1 }, offence.OffenceOpening);
+            Assert.Equal(TacticsScreen.EDIT_EXPLAIN[0][0], offence.Explain);
+            Assert.Equal(0, offence.ExplainTime);
+            var defence = new TacticsScreen(new SubForm(SubForm.TYPE_EDIT_DEFFENCE));
+            defence.Init();
+            Assert.Equal((5, 3), defence.DefenceOpening);
+            Assert.Equal(TacticsScreen.EDIT_EXPLAIN[5][0], defence.Explain);
+            Assert.All(defence.Formations, f =>
             {
                 Assert.NotEqual(BaseData.STATE_UNFINDED, f.state_);
                 Assert.False(f.Check(DeffenceFormationData.FLAG_NOTUSE));
             });
             SubForm summary = new SubForm(SubForm.TYPE_EDIT_TACTICS) { select_ = 2 };
-            summary.Init_editTactics();
-            Assert.Equal(SubForm.EDITTACTICS_SELECTID_TEAM, summary.select_);
+            new TacticsScreen(summary).Init();
+            Assert.Equal(TacticsScreen.EDITTACTICS_SELECTID_TEAM, summary.select_);
         }
     }
 }

@@ -31,29 +31,6 @@ namespace game.tests.screens
         }
 
         [Fact]
-        public void AChosenTacticsExplanationShowsForThirtyUpdatesThenTheDefaultReturns()
-        {
-            var offence = new SubForm(SubForm.TYPE_EDIT_OFFENCE);
-            offence.Set_editExplain();
-            Assert.Equal("ｵﾌｪﾝｽの戦術を変更します", offence.str_);
-            offence.Set_editExplain(1, 1);
-            for (int i = 0; i < 29; i++)
-            {
-                offence.Update_editExplain();
-                Assert.Equal("遠くからの3Pｼｭｰﾄを中心に攻めます", offence.str_);
-            }
-            offence.Update_editExplain();
-            Assert.Equal("ｵﾌｪﾝｽの戦術を変更します", offence.str_);
-            Assert.Equal(0, offence.value1_);
-            offence.Update_editExplain();
-            Assert.Equal(0, offence.value1_);
-
-            var defence = new SubForm(SubForm.TYPE_EDIT_DEFFENCE);
-            defence.Set_editExplain();
-            Assert.Equal("ﾃﾞｨﾌｪﾝｽの戦術を変更します", defence.str_);
-        }
-
-        [Fact]
         public void TheBuildMenuOffersInformationOnlyForAFacilityThatHasIt()
         {
             var withInfo = new TenantData(FacilityRows.Facility(0));

@@ -8,6 +8,7 @@ using game.rules.core;
 using game.rules.data;
 using game.rules.match;
 using game.screens;
+using game.screens.players;
 
 namespace game.tests.club.edit
 {
@@ -27,6 +28,8 @@ namespace game.tests.club.edit
 
         private static int[] P => U.paramI_;
 
+        private static string? Explain(SubForm form) => ((TacticsScreen)form.Screen!).Explain;
+
         // Every scale wraps; the explanation follows the new value, and at the middle the step's direction.
         [Theory]
         [InlineData(6, false, true, 0, 0)]
@@ -37,11 +40,35 @@ namespace game.tests.club.edit
         [InlineData(5, false, true, 6, 1)]
         public void AScaleStepWrapsAndPicksItsExplanation(int value, bool lower, bool raise, int next, int explain)
         {
-            Assert.Equal(next, SubForm.Step_tacticsScale(value, lower, raise));
+            Assert.Equal(next, TacticsScreen.Step_tacticsScale(value, lower, raise));
             if (next != value)
             {
-                Assert.Equal(explain, SubForm.Get_tacticsExplainIndex(next, lower));
+                Assert.Equal(explain, TacticsScreen.Get_tacticsExplainIndex(next, lower));
             }
+        }
+
+        // A chosen option's line shows for thirty updates, then the screen's default line returns and stays.
+        [Fact]
+        public void AChosenExplanationShowsForThirtyUpdatesThenTheDefaultReturns()
+        {
+            var offence = new TacticsScreen(new SubForm(SubForm.TYPE_EDIT_OFFENCE));
+            offence.Set_editExplain();
+            Assert.Equal("ｵﾌｪﾝｽの戦術を変更します", offence.Explain);
+            offence.Set_editExplain(1, 1);
+            for (int i = 0; i < 29; i++)
+            {
+                offence.Update_editExplain();
+                Assert.Equal("遠くからの3Pｼｭｰﾄを中心に攻めます", offence.Explain);
+            }
+            offence.Update_editExplain();
+            Assert.Equal("ｵﾌｪﾝｽの戦術を変更します", offence.Explain);
+            Assert.Equal(0, offence.ExplainTime);
+            offence.Update_editExplain();
+            Assert.Equal(0, offence.ExplainTime);
+
+            var defence = new TacticsScreen(new SubForm(SubForm.TYPE_EDIT_DEFFENCE));
+            defence.Set_editExplain();
+            Assert.Equal("ﾃﾞｨﾌｪﾝｽの戦術を変更します", defence.Explain);
         }
 
         // From the team edit's tactics button to the offence screen; during a match every change reaches the
@@ -67,16 +94,16 @@ namespace game.tests.club.edit
             r_.Press(Canvas.KEY_RIGHT);                 // shoot range 3 -> 4
             Assert.Equal(4, P[UserData.PARAMI_TACTICE_OFFENCE_SHOOTRANGE]);
             Assert.Equal(4, team.paramI_[Team.PARAMI_TACTICE_OFFENCE_SHOOTRANGE]);
-            Assert.Equal(SubForm.EDIT_EXPLAIN[1][1], offence.str_);
-            Assert.True(r_.Rig.Drew(Texts.LT(SubForm.EDIT_EXPLAIN[1][1])), r_.Rig.AllTexts());
+            Assert.Equal(TacticsScreen.EDIT_EXPLAIN[1][1], Explain(offence));
+            Assert.True(r_.Rig.Drew(Texts.LT(TacticsScreen.EDIT_EXPLAIN[1][1])), r_.Rig.AllTexts());
             SubFormRig.Press(Canvas.KEY_USER3);         // positioning's lowering button: 3 -> 2
             r_.Rig.Frames(1);
             Assert.Equal(1, offence.select_);
             Assert.Equal(2, team.paramI_[Team.PARAMI_TACTICE_OFFENCE_POSITIONING]);
-            Assert.Equal(SubForm.EDIT_EXPLAIN[2][0], offence.str_);
+            Assert.Equal(TacticsScreen.EDIT_EXPLAIN[2][0], Explain(offence));
             Assert.Equal(stored, U.tacticsAry_[slot]);   // nothing stored before the decision
-            r_.Rig.Frames(SubForm.EDIT_EXPLAIN_TIME);
-            Assert.Equal(SubForm.EDIT_EXPLAIN[0][0], offence.str_);
+            r_.Rig.Frames(TacticsScreen.EDIT_EXPLAIN_TIME);
+            Assert.Equal(TacticsScreen.EDIT_EXPLAIN[0][0], Explain(offence));
 
             r_.Press(Canvas.KEY_DOWN);
             r_.Press(Canvas.KEY_DOWN);                  // the decide button ignores left and right
@@ -134,19 +161,19 @@ namespace game.tests.club.edit
             r_.Club.OnUpdate = () => AppData.Push(new SubForm(SubForm.TYPE_EDIT_DEFFENCE));
             r_.Rig.Frames(3);
             SubForm defence = EditRig.TopSub!;
-            Assert.Equal(offered, Enumerable.Range(0, defence.ary1_!.Size()).Select(i => ((DeffenceFormationData)defence.ary1_.ElementAt(i)!).id_));
+            Assert.Equal(offered, ((TacticsScreen)defence.Screen!).Formations.Select(f => f.id_));
             r_.Press(Canvas.KEY_DOWN);
             r_.Press(Canvas.KEY_RIGHT);
             Assert.Equal(offered[1], P[UserData.PARAMI_TACTICE_DEFFENCE_FORMATION]);
             Assert.Equal(offered[1], team.paramI_[Team.PARAMI_TACTICE_DEFFENCE_FORMATION]);
-            Assert.Equal(SubForm.EDIT_EXPLAIN[7][0], defence.str_);
+            Assert.Equal(TacticsScreen.EDIT_EXPLAIN[7][0], Explain(defence));
             r_.Press(Canvas.KEY_LEFT);
             r_.Press(Canvas.KEY_LEFT);                  // cyclic: the last offered one
             Assert.Equal(offered[^1], P[UserData.PARAMI_TACTICE_DEFFENCE_FORMATION]);
             r_.Press(Canvas.KEY_UP);
             r_.Press(Canvas.KEY_RIGHT);                 // the zone-or-marking scale towards man-marking
             Assert.Equal(4, team.paramI_[Team.PARAMI_TACTICE_DEFFENCE_POSITIONING]);
-            Assert.Equal(SubForm.EDIT_EXPLAIN[6][1], defence.str_);
+            Assert.Equal(TacticsScreen.EDIT_EXPLAIN[6][1], Explain(defence));
             rows[2].new_ = true;
             r_.Press(Canvas.KEY_SELECT);                // confirmed on any row: stored, new marks cleared
             Assert.Equal(new[] { 4, offered[^1] }, new[] { U.tacticsAry_[0][UserData.TACTICS_DEFFENCE_POSITIONING], U.tacticsAry_[0][UserData.TACTICS_DEFFENCE_FORMATION] });

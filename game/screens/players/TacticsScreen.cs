@@ -1,24 +1,58 @@
+using System.Collections.Generic;
+using venmar.ui;
 using venmar.util;
 using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.rules.match;
+using game.screens;
+using static game.screens.SubForm;
 
-namespace game.screens
+namespace game.screens.players
 {
-    // The tactics screens' updates: the summary (141) switches the team-edit slot and opens the offence
-    // (142) and defence (143) screens; those change the club's tactics on seven-step scales (and the
-    // defence formation), hand every change to the user's match team during a match, and store the result
-    // into the active slot on "決定" or give back the values of the opening on the back key.
-    public partial class SubForm
+    // The tactics screens, which the team edit opens: the summary (type 141) switches the team-edit slot and
+    // opens the offence (142: shoot range, positioning, amount of movement) and the defence (143: zone or man
+    // marking, the formation). Those change the club's tactics on seven-step scales (and the defence
+    // formation), hand every change to the user's match team during a match, and store the result into the
+    // active slot on "決定" or give back the values of the opening on the back key. An explanation line at the
+    // bottom tells what the last change does. Drawing: TacticsScreen.Draw.cs.
+    public partial class TacticsScreen : SubScreen
     {
+        public const int EDITTACTICS_SELECTID_TEAM = 0;
+        public const int EDITTACTICS_SELECTID_OFFENCE = 1;
+        public const int EDITTACTICS_SELECTID_DEFFENCE = 2;
+
+        /// <summary>The offence's values kept at the opening: shoot range, positioning, movement, key player.</summary>
+        public const int WORKI_EDITTOFFENCE_MAX = 4;
+
+        /// <summary>The club's tactic values: shoot range, positioning, movement, key player, defence, formation.</summary>
+        public const int PARAMI_TACTICS_SHOOTRANGE = 0;
+        public const int PARAMI_TACTICS_DEFFENCE = 4;
+        public const int PARAMI_TACTICS_FORMATION = 5;
+
         public const int EVENT_EDIT_OFFENCE_FIRST = 1018;
         public const int EVENT_EDIT_DEFFENCE_FIRST = 1019;
 
         /// <summary>The steps of the scales: 0 to 6.</summary>
         public const int TACTICS_SCALE_STEPS = 7;
         public const int TACTICS_SCALE_MIDDLE = 3;
+
+        /// <summary>The explanation lines: row 0 the offence's default, row 5 the defence's.</summary>
+        public static readonly string[][] EDIT_EXPLAIN =
+        {
+            new[] { "ｵﾌｪﾝｽの戦術を変更します" },
+            new[] { "ｺﾞｰﾙ下の2Pｼｭｰﾄを中心に攻めます", "遠くからの3Pｼｭｰﾄを中心に攻めます" },
+            new[] { "ｺﾞｰﾙ下に集まって得点を狙います", "広がって得点を狙います" },
+            new[] { "じっくりとボールを待ちます", "スペースへ移動してパス受けます" },
+            new[] { "指定したｷｰﾌﾟﾚｲﾔｰにパスを集めます" },
+            new[] { "ﾃﾞｨﾌｪﾝｽの戦術を変更します" },
+            new[] { "ｿﾞｰﾝでﾌｫｰﾒｰｼｮﾝ通りに守ります", "ﾏｰｸした相手をしっかり守ります" },
+            new[] { "ﾃﾞｨﾌｪﾝｽﾌｫｰﾒｰｼｮﾝを変更します" },
+        };
+
+        /// <summary>How long a chosen option's explanation shows, in updates.</summary>
+        public const int EDIT_EXPLAIN_TIME = 30;
 
         // The keys the offence screen's buttons click: per row its lowering and raising key.
         private static readonly int[][] OFFENCE_KEYS =
@@ -28,6 +62,158 @@ namespace game.screens
             new[] { Canvas.KEY_1, Canvas.KEY_2 },
         };
 
+        /// <summary>The explanation line shown at the bottom (translated when drawn; 142 and 143).</summary>
+        public string? Explain { get; private set; }
+
+        /// <summary>The updates left of a chosen option's explanation; 0 while the default line shows.</summary>
+        public int ExplainTime { get; private set; }
+
+        /// <summary>The offence's shoot range, positioning, movement and key player at the opening (142); back gives them back.</summary>
+        private readonly int[] offenceOpening_ = new int[WORKI_EDITTOFFENCE_MAX];
+
+        /// <summary>The defence's zone-or-marking value and formation at the opening (143); back gives them back.</summary>
+        private int positioningOpening_, formationOpening_;
+
+        /// <summary>The formations on offer (143), in table order.</summary>
+        private List<DeffenceFormationData> formations_ = new List<DeffenceFormationData>();
+
+        public TacticsScreen(SubForm form) : base(form)
+        {
+        }
+
+        /// <summary>The offence's values at the opening, in the club's order (shoot range first).</summary>
+        public IReadOnlyList<int> OffenceOpening => offenceOpening_;
+
+        /// <summary>The defence's zone-or-marking value and formation at the opening.</summary>
+        public (int positioning, int formation) DefenceOpening => (positioningOpening_, formationOpening_);
+
+        /// <summary>The formations the defence screen steps through.</summary>
+        public IReadOnlyList<DeffenceFormationData> Formations => formations_;
+
+        public override bool Init()
+        {
+            switch (Form.type_)
+            {
+                case TYPE_EDIT_OFFENCE:
+                    return Init_editOffence();
+                case TYPE_EDIT_DEFFENCE:
+                    return Init_editDeffence();
+                default:
+                    return Init_editTactics();
+            }
+        }
+
+        public override bool Update()
+        {
+            switch (Form.type_)
+            {
+                case TYPE_EDIT_OFFENCE:
+                    return Update_editOffence();
+                case TYPE_EDIT_DEFFENCE:
+                    return Update_editDeffence();
+                default:
+                    return Update_editTactics();
+            }
+        }
+
+        public override void Draw(Graphics g)
+        {
+            switch (Form.type_)
+            {
+                case TYPE_EDIT_OFFENCE:
+                    Draw_editOffence(g);
+                    break;
+                case TYPE_EDIT_DEFFENCE:
+                    Draw_editDeffence(g);
+                    break;
+                default:
+                    Draw_editTactics(g);
+                    break;
+            }
+        }
+
+        // ---- set-up ----------------------------------------------------------------------------------
+
+        /// <summary>The summary starts on the tactic-slot row.</summary>
+        public bool Init_editTactics()
+        {
+            Form.select_ = EDITTACTICS_SELECTID_TEAM;
+            return true;
+        }
+
+        /// <summary>The offence: its top line without a countdown, the first row, the four values as they were (back restores them).</summary>
+        public bool Init_editOffence()
+        {
+            Set_editExplain(0, 0);
+            ExplainTime = 0;
+            Form.select_ = 0;
+            int[] p = (udat_ ?? UserData.GetInstance()).paramI_;
+            for (int i = 0; i < WORKI_EDITTOFFENCE_MAX; i++)
+            {
+                offenceOpening_[i] = p[PARAMI_TACTICS_SHOOTRANGE + i];
+            }
+            return true;
+        }
+
+        /// <summary>The defence: its top line, the first row, the two values as they were, and the formations on offer.</summary>
+        public bool Init_editDeffence()
+        {
+            Set_editExplain(5, 0);
+            ExplainTime = 0;
+            Form.select_ = 0;
+            int[] p = (udat_ ?? UserData.GetInstance()).paramI_;
+            positioningOpening_ = p[PARAMI_TACTICS_DEFFENCE];
+            formationOpening_ = p[PARAMI_TACTICS_FORMATION];
+            formations_ = OfferedFormations();
+            return true;
+        }
+
+        /// <summary>The defence formations in table order that have been found and are not set aside.</summary>
+        public static List<DeffenceFormationData> OfferedFormations()
+        {
+            var list = new List<DeffenceFormationData>();
+            foreach (DeffenceFormationData f in AppData.GetInstance().deffenceFormationData_)
+            {
+                if (f != null && f.state_ != BaseData.STATE_UNFINDED && !f.Check(DeffenceFormationData.FLAG_NOTUSE))
+                {
+                    list.Add(f);
+                }
+            }
+            return list;
+        }
+
+        // ---- the explanation line --------------------------------------------------------------------
+
+        /// <summary>Shows explanation <paramref name="index"/> of row <paramref name="editExplainId"/> for 30 updates.</summary>
+        public void Set_editExplain(int editExplainId, int index)
+        {
+            Explain = EDIT_EXPLAIN[editExplainId][index];
+            ExplainTime = EDIT_EXPLAIN_TIME;
+        }
+
+        /// <summary>The screen's default line, kept until an option is chosen.</summary>
+        public void Set_editExplain()
+        {
+            Explain = EDIT_EXPLAIN[Form.type_ == TYPE_EDIT_OFFENCE ? 0 : 5][0];
+            ExplainTime = 0;
+        }
+
+        /// <summary>Counts the shown explanation down; the default line returns on the update on which it was 1.</summary>
+        public void Update_editExplain()
+        {
+            if (ExplainTime < 1)
+            {
+                return;
+            }
+            ExplainTime--;
+            if (ExplainTime == 0)
+            {
+                Set_editExplain();
+            }
+        }
+
+        // ---- updates ---------------------------------------------------------------------------------
+
         /// <summary>The summary: rows up and down, the slot by left and right on row 0, select opens the offence or defence screen.</summary>
         public bool Update_editTactics()
         {
@@ -36,13 +222,13 @@ namespace game.screens
             UserData u = udat_ ?? UserData.GetInstance();
             if (c.CheckKeyRepeat(Canvas.KEY_UP))
             {
-                select_ = (select_ + 2) % 3;
+                Form.select_ = (Form.select_ + 2) % 3;
             }
             if (c.CheckKeyRepeat(Canvas.KEY_DOWN))
             {
-                select_ = (select_ + 1) % 3;
+                Form.select_ = (Form.select_ + 1) % 3;
             }
-            if (select_ == EDITTACTICS_SELECTID_TEAM)
+            if (Form.select_ == EDITTACTICS_SELECTID_TEAM)
             {
                 int step = (c.CheckKeyRepeat(Canvas.KEY_LEFT) ? -1 : 0) + (c.CheckKeyRepeat(Canvas.KEY_RIGHT) ? 1 : 0);
                 int active = u.paramI_[UserData.PARAMI_TEAMEDITINIDEX];
@@ -54,9 +240,9 @@ namespace game.screens
             }
             if (c.CheckKeyPulse(Canvas.KEY_SELECT))
             {
-                if (select_ == EDITTACTICS_SELECTID_OFFENCE || select_ == EDITTACTICS_SELECTID_DEFFENCE)
+                if (Form.select_ == EDITTACTICS_SELECTID_OFFENCE || Form.select_ == EDITTACTICS_SELECTID_DEFFENCE)
                 {
-                    bool offence = select_ == EDITTACTICS_SELECTID_OFFENCE;
+                    bool offence = Form.select_ == EDITTACTICS_SELECTID_OFFENCE;
                     int e = offence ? EVENT_EDIT_OFFENCE_FIRST : EVENT_EDIT_DEFFENCE_FIRST;
                     if (!hub.CheckAlreadyEvent(e))
                     {
@@ -68,8 +254,8 @@ namespace game.screens
             }
             if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
             {
-                result_ = -1;
-                Pop();
+                Form.result_ = -1;
+                Form.Pop();
             }
             return true;
         }
@@ -93,17 +279,17 @@ namespace game.screens
             {
                 if (up)
                 {
-                    select_ = (select_ + 3) % 4;
+                    Form.select_ = (Form.select_ + 3) % 4;
                 }
                 if (down)
                 {
-                    select_ = (select_ + 1) % 4;
+                    Form.select_ = (Form.select_ + 1) % 4;
                 }
             }
-            else if (select_ >= 0 && select_ < 3)
+            else if (Form.select_ >= 0 && Form.select_ < 3)
             {
-                lower[select_] |= c.CheckKeyRepeat(Canvas.KEY_LEFT);
-                raise[select_] |= c.CheckKeyRepeat(Canvas.KEY_RIGHT);
+                lower[Form.select_] |= c.CheckKeyRepeat(Canvas.KEY_LEFT);
+                raise[Form.select_] |= c.CheckKeyRepeat(Canvas.KEY_RIGHT);
             }
             bool changeKey = false;
             for (int r = 0; r < 3; r++)
@@ -113,7 +299,7 @@ namespace game.screens
                     continue;
                 }
                 changeKey = true;
-                select_ = r;
+                Form.select_ = r;
                 int v = p[UserData.PARAMI_TACTICE_OFFENCE_SHOOTRANGE + r];
                 int next = Step_tacticsScale(v, lower[r], raise[r]);
                 if (next != v)
@@ -141,24 +327,23 @@ namespace game.screens
             {
                 u.Save_tactics(u.paramI_[UserData.PARAMI_TEAMEDITINIDEX]);
                 u.Count_testLogParam(UserData.TESTLOG_40_EDIT_TACTICS, 1);
-                Pop();
+                Form.Pop();
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
             {
                 Team? team = Get_tacticsMatchTeam();
-                int[] opening = workI_ ?? new int[WORKI_EDITTOFFENCE_MAX];
-                for (int i = 0; i < WORKI_EDITTOFFENCE_MAX && i < opening.Length; i++)
+                for (int i = 0; i < WORKI_EDITTOFFENCE_MAX; i++)
                 {
-                    p[UserData.PARAMI_TACTICE_OFFENCE_SHOOTRANGE + i] = opening[i];
+                    p[UserData.PARAMI_TACTICE_OFFENCE_SHOOTRANGE + i] = offenceOpening_[i];
                     if (team != null)
                     {
-                        team.paramI_[Team.PARAMI_TACTICE_OFFENCE_SHOOTRANGE + i] = opening[i];
+                        team.paramI_[Team.PARAMI_TACTICE_OFFENCE_SHOOTRANGE + i] = offenceOpening_[i];
                     }
                 }
                 // The shot ranges follow the restored tactic, as they followed each change.
                 team?.Set_shootRangeInitValue();
-                result_ = -1;
-                Pop();
+                Form.result_ = -1;
+                Form.Pop();
             }
             return true;
         }
@@ -178,19 +363,19 @@ namespace game.screens
             {
                 if (up)
                 {
-                    select_ = (select_ + 2) % 3;
+                    Form.select_ = (Form.select_ + 2) % 3;
                 }
                 if (down)
                 {
-                    select_ = (select_ + 1) % 3;
+                    Form.select_ = (Form.select_ + 1) % 3;
                 }
             }
-            else if (select_ == 0)
+            else if (Form.select_ == 0)
             {
                 lower |= c.CheckKeyRepeat(Canvas.KEY_LEFT);
                 raise |= c.CheckKeyRepeat(Canvas.KEY_RIGHT);
             }
-            else if (select_ == 1)
+            else if (Form.select_ == 1)
             {
                 prev |= c.CheckKeyRepeat(Canvas.KEY_LEFT);
                 next |= c.CheckKeyRepeat(Canvas.KEY_RIGHT);
@@ -199,7 +384,7 @@ namespace game.screens
             Team? team = Get_tacticsMatchTeam();
             if (lower || raise)
             {
-                select_ = 0;
+                Form.select_ = 0;
                 int v = p[UserData.PARAMI_TACTICE_DEFFENCE_POSITIONING];
                 int n = Step_tacticsScale(v, lower, raise);
                 if (n != v)
@@ -214,8 +399,8 @@ namespace game.screens
             }
             else if (prev || next)
             {
-                select_ = 1;
-                int count = ary1_?.Size() ?? 0;
+                Form.select_ = 1;
+                int count = formations_.Count;
                 if (count > 0)
                 {
                     int i = Get_offeredFormationIndex(p[UserData.PARAMI_TACTICE_DEFFENCE_FORMATION]);
@@ -230,7 +415,7 @@ namespace game.screens
                     }
                     if (k != i)
                     {
-                        int id = ((DeffenceFormationData)ary1_!.ElementAt(k)!).id_;
+                        int id = formations_[k].id_;
                         p[UserData.PARAMI_TACTICE_DEFFENCE_FORMATION] = id;
                         if (team != null)
                         {
@@ -253,23 +438,22 @@ namespace game.screens
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
             {
-                int[] opening = workI_ ?? new[] { p[UserData.PARAMI_TACTICE_DEFFENCE_POSITIONING], p[UserData.PARAMI_TACTICE_DEFFENCE_FORMATION] };
-                p[UserData.PARAMI_TACTICE_DEFFENCE_POSITIONING] = opening[0];
-                p[UserData.PARAMI_TACTICE_DEFFENCE_FORMATION] = opening[1];
+                p[UserData.PARAMI_TACTICE_DEFFENCE_POSITIONING] = positioningOpening_;
+                p[UserData.PARAMI_TACTICE_DEFFENCE_FORMATION] = formationOpening_;
                 if (team != null)
                 {
-                    team.paramI_[Team.PARAMI_TACTICE_DEFFENCE_POSITIONING] = opening[0];
-                    team.paramI_[Team.PARAMI_TACTICE_DEFFENCE_FORMATION] = opening[1];
+                    team.paramI_[Team.PARAMI_TACTICE_DEFFENCE_POSITIONING] = positioningOpening_;
+                    team.paramI_[Team.PARAMI_TACTICE_DEFFENCE_FORMATION] = formationOpening_;
                     team.Set_deffenceFormationConner();
                 }
-                result_ = -1;
+                Form.result_ = -1;
             }
             else
             {
                 return true;
             }
             DeffenceFormationData.Remove_new();
-            Pop();
+            Form.Pop();
             return true;
         }
 
@@ -305,9 +489,9 @@ namespace game.screens
         // The place in the offered list of the formation with that id; 0 when it is not offered.
         private int Get_offeredFormationIndex(int formationId)
         {
-            for (int i = 0; i < (ary1_?.Size() ?? 0); i++)
+            for (int i = 0; i < formations_.Count; i++)
             {
-                if (ary1_!.ElementAt(i) is DeffenceFormationData f && f.id_ == formationId)
+                if (formations_[i].id_ == formationId)
                 {
                     return i;
                 }

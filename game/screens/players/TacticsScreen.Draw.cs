@@ -10,8 +10,10 @@ using game.rules.core;
 using game.rules.data;
 using game.view;
 using static game.rules.core.Texts;
+using game.screens;
+using static game.screens.SubForm;
 
-namespace game.screens
+namespace game.screens.players
 {
     // The tactics screens' drawing: the summary (141) with the slot bar and the offence and defence blocks,
     // the offence (142) and defence (143) screens with their scales, buttons and formation, the
@@ -20,7 +22,7 @@ namespace game.screens
     // Pictures used: common set (resCom_): image 96 the half court of the formation diagram (5-pixel
     // edges around its middle), sprite 10 over image 97 the diagram's player marks (frame 0), sprite 1 the
     // cursor, sprite 6 the page arrows; match common set: the caption button (240).
-    public partial class SubForm
+    public partial class TacticsScreen
     {
         public const int RESCOM_IMG_DFFORMATION_COURT = 96;
         public const int RESCOM_IMG_DFFORMATION_MARK = 97;
@@ -80,14 +82,14 @@ namespace game.screens
             int size = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, name, 12, 91, 7));
             StyledText.DrawString_colorAndFontSize(g, name, 120, 31 + (12 - size) / 2, AppData.COLOR_WHITE, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             GameView.AddTouch(g, GameView.ID_ENTER, 71, 28, 98, 19, GameView.VALUE_SELECT | EDITTACTICS_SELECTID_TEAM);
-            Seb? arrow = SebAt(hub.resCom_, UserData.RESCOM_SEB_EDIT_ARROW);
+            Seb? arrow = Pictures.SebOf(hub.resCom_, UserData.RESCOM_SEB_EDIT_ARROW);
             if (arrow != null)
             {
                 int value = GameView.VALUE_SELECT | EDITTACTICS_SELECTID_TEAM;
                 GameView.AddTouch(g, GameView.ID_ARROW, 64, 37, arrow, 3, GameView.KEYID_LEFT, TouchOption.Create().ExtendValues(value).Margin(30, 6, 10, 10));
                 GameView.AddTouch(g, GameView.ID_ARROW, 176, 37, arrow, 0, GameView.KEYID_RIGHT, TouchOption.Create().ExtendValues(value).Margin(6, 30, 10, 10));
             }
-            if (select_ == EDITTACTICS_SELECTID_TEAM)
+            if (Form.select_ == EDITTACTICS_SELECTID_TEAM)
             {
                 hub.resCom_?.DrawSeb(g, 52, 38, UserData.RESCOM_SEB_EDIT_CURSOR);
             }
@@ -108,7 +110,7 @@ namespace game.screens
             DeffenceFormationData? f = Get_formationData(p[UserData.PARAMI_TACTICE_DEFFENCE_FORMATION]);
             if (f != null)
             {
-                Draw_dfFormation(g, 162, 206, f);
+                Draw_dfFormation(g, 162, 206, f, true, Form.frame_);
             }
         }
 
@@ -116,10 +118,10 @@ namespace game.screens
         private void Draw_tacticsBlockHead(Graphics g, int y, string caption, int row, bool isNew)
         {
             g.FillRect(10, y + 11, 220, 2, TACTICS_RULE);
-            Draw_tacticsCaptionButton(g, 16, y, 100, LT(caption), select_ == row, GetTouchCommand_select(GameView.VALUE_SELECT | row, 0, 0, 0, 0, -1));
+            Draw_tacticsCaptionButton(g, 16, y, 100, LT(caption), Form.select_ == row, MyFormBase.GetTouchCommand_select(GameView.VALUE_SELECT | row, 0, 0, 0, 0, -1));
             if (isNew)
             {
-                Draw_newMark(g, 18, y - 6, frame_);
+                Draw_newMark(g, 18, y - 6, Form.frame_);
             }
         }
 
@@ -168,7 +170,7 @@ namespace game.screens
                 Draw_tacticsScaleRow(g, y, TACTICS_OFFENCE_LABELS[r], 54, r, p[UserData.PARAMI_TACTICE_OFFENCE_SHOOTRANGE + r],
                     LT(captions[0]!), captions[1] == null ? StyledText.Get_strNumberP(3) : LT(captions[1]!), OFFENCE_KEYIDS[r][0], OFFENCE_KEYIDS[r][1]);
             }
-            Draw_tacticsDecideButton(g, 120, 189, select_ == 3);
+            Draw_tacticsDecideButton(g, 120, 189, Form.select_ == 3);
             Draw_tacticsExplain(g);
         }
 
@@ -185,7 +187,7 @@ namespace game.screens
 
             int y = 122;
             Draw_tacticsRowLabel(g, y, TEXT_TACTICS_FORMATION, 70, 1);
-            Seb? arrow = SebAt(hub.resCom_, UserData.RESCOM_SEB_EDIT_ARROW);
+            Seb? arrow = Pictures.SebOf(hub.resCom_, UserData.RESCOM_SEB_EDIT_ARROW);
             if (arrow != null)
             {
                 GameView.AddTouch(g, GameView.ID_ARROW, 112, y + 6, arrow, 3, GameView.KEYID_USER3, TouchOption.Create().Margin(8, 8, 10, 10));
@@ -194,9 +196,9 @@ namespace game.screens
             DeffenceFormationData? f = Get_formationData(p[UserData.PARAMI_TACTICE_DEFFENCE_FORMATION]);
             if (f != null)
             {
-                Draw_dfFormation(g, 131, y + 23, f);
+                Draw_dfFormation(g, 131, y + 23, f, false, Form.frame_);
             }
-            Draw_tacticsDecideButton(g, 120, 177, select_ == 2);
+            Draw_tacticsDecideButton(g, 120, 177, Form.select_ == 2);
             Draw_tacticsExplain(g);
         }
 
@@ -206,7 +208,7 @@ namespace game.screens
             string text = LT(label);
             int size = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, text, 12, fit, 7));
             int w = fit + 6;
-            if (select_ == row)
+            if (Form.select_ == row)
             {
                 g.FillRect(18, y - 2, w, 16, TACTICS_LABEL_BACK);
                 AppData.GetInstance().resCom_?.DrawSeb(g, 17, y + 6, UserData.RESCOM_SEB_EDIT_CURSOR);
@@ -240,8 +242,8 @@ namespace game.screens
                     g.FillRect(tx - 2, cy - 4, 5, 9, TACTICS_MARK_FILL);
                 }
             }
-            Draw_tacticsCaptionButton(g, 104, y + 14, 48, lowerCaption, false, GetTouchCommand_click(lowerKey, 0, 0, 0, 0, -1));
-            Draw_tacticsCaptionButton(g, 168, y + 14, 48, raiseCaption, false, GetTouchCommand_click(raiseKey, 0, 0, 0, 0, -1));
+            Draw_tacticsCaptionButton(g, 104, y + 14, 48, lowerCaption, false, MyFormBase.GetTouchCommand_click(lowerKey, 0, 0, 0, 0, -1));
+            Draw_tacticsCaptionButton(g, 168, y + 14, 48, raiseCaption, false, MyFormBase.GetTouchCommand_click(raiseKey, 0, 0, 0, 0, -1));
         }
 
         // The explanation line across the bottom of the game area, with the secretary's face.
@@ -250,13 +252,13 @@ namespace game.screens
             GameView view = GameView.GetInstance();
             int W = view.GetGameWidth();
             int H = view.GetGameHeight();
-            int[] offset = GetCentring(W, H);
+            int[] offset = Form.GetCentring(W, H);
             g.PushOrigin(-offset[0], -offset[1], true);
             try
             {
                 AppData.GetInstance().Draw_box(g, W / 2 - 106, H - 38, W / 2 + 107, H - 13);
                 WindowCharacters.Draw_windowCharaClip(g, W / 2 - 104, H - 26, WindowCharacters.WINDOWCHARAID_HISHOKO, 0, 0, 30, 21, 1);
-                string text = str_ == null ? "" : LT(str_);
+                string text = Explain == null ? "" : LT(Explain);
                 if (text.Length > 0)
                 {
                     int size = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, text, 12, 180, 7));
@@ -270,14 +272,18 @@ namespace game.screens
         }
 
         // A caption button of the kit drawn with this screen's system button.
-        internal void Draw_tacticsCaptionButton(Graphics g, int x, int y, int w, string caption, bool selected, int[] command)
+        private void Draw_tacticsCaptionButton(Graphics g, int x, int y, int w, string caption, bool selected, int[] command) =>
+            Draw_tacticsCaptionButton(Form, g, x, y, w, caption, selected, command);
+
+        /// <summary>A caption button of the kit drawn with the system button of <paramref name="form"/> (made on first use); the training top's start is one too.</summary>
+        internal static void Draw_tacticsCaptionButton(SubForm form, Graphics g, int x, int y, int w, string caption, bool selected, int[] command)
         {
-            if (systemButton_ == null)
+            if (form.systemButton_ == null)
             {
-                Init_systemButton();
+                form.Init_systemButton();
             }
-            object?[] objs = { SYSTEMBUTTON_BASE_BUTTON, caption, 0, w, AppData.RESBASKETCOM_SEB_BUTTON00, selected ? 1 : 0 };
-            systemButton_!.Draw(g, x, y, command, objs);
+            object?[] objs = { MyFormBase.SYSTEMBUTTON_BASE_BUTTON, caption, 0, w, AppData.RESBASKETCOM_SEB_BUTTON00, selected ? 1 : 0 };
+            form.systemButton_!.Draw(g, x, y, command, objs);
         }
 
         /// <summary>The decide button, 73 wide and centred on <paramref name="ox"/>; a touch clicks key 3.</summary>
@@ -285,21 +291,22 @@ namespace game.screens
 
         private void Draw_tacticsDecideButton(Graphics g, int ox, int oy, bool isSelect)
         {
-            Draw_tacticsCaptionButton(g, ox - 36, oy, 73, LT(TEXT_TACTICS_DECIDE), isSelect, GetTouchCommand_click(GameView.KEYID_3, 0, 0, 0, 0, -1));
+            Draw_tacticsCaptionButton(g, ox - 36, oy, 73, LT(TEXT_TACTICS_DECIDE), isSelect, MyFormBase.GetTouchCommand_click(GameView.KEYID_3, 0, 0, 0, 0, -1));
         }
 
         /// <summary>
         /// A formation's diagram: the half court at (ox - 2, oy - 20), a mark per court position, and its name
-        /// (on the summary in blue at the diagram's left, elsewhere above it with a new mark while it is new).
+        /// (on the summary in blue at the diagram's left, elsewhere above it with a new mark, blinking by
+        /// <paramref name="frame"/>, while it is new). The notice of a found formation draws it too.
         /// </summary>
-        public void Draw_dfFormation(Graphics g, int ox, int oy, DeffenceFormationData formation)
+        public static void Draw_dfFormation(Graphics g, int ox, int oy, DeffenceFormationData formation, bool onSummary, int frame)
         {
             AppData hub = AppData.GetInstance();
             ResourceManager? com = hub.resCom_;
             int x0 = ox - 2, y0 = oy - 20;
             hub.Draw_extendImg_yoko2(g, com?.GetImage(RESCOM_IMG_DFFORMATION_COURT), x0, y0, DFFORMATION_W, DFFORMATION_H,
                 new[] { 0, 0, 5, DFFORMATION_H }, new[] { 5, 0, DFFORMATION_W - 10, DFFORMATION_H }, new[] { DFFORMATION_W - 5, 0, 5, DFFORMATION_H }, 1);
-            Seb? mark = SebAt(com, RESCOM_SEB_DFFORMATION_MARK);
+            Seb? mark = Pictures.SebOf(com, RESCOM_SEB_DFFORMATION_MARK);
             Image? markImg = com?.GetImage(RESCOM_IMG_DFFORMATION_MARK);
             foreach (int[] pos in formation.posInfo_)
             {
@@ -312,7 +319,7 @@ namespace game.screens
                 hub.DrawSeb(g, mx, my, mark, markImg, 0);
             }
             string name = LT(formation.name_);
-            if (type_ == TYPE_EDIT_TACTICS)
+            if (onSummary)
             {
                 int size = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, name, 12, 45, 7));
                 StyledText.DrawString_colorAndFontSize(g, name, ox - 20, oy - 6 - size / 2, AppData.COLOR_BLUE, size, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
@@ -321,7 +328,7 @@ namespace game.screens
             StyledText.DrawString_colorAndFontSize(g, name, ox + 32, oy - 34, AppData.COLOR_BLACK, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             if (formation.Is_new())
             {
-                Draw_newMark(g, ox + 32 - StyledText.Get_strLen(g, name, 12) / 2 - 14, oy - 36, frame_);
+                Draw_newMark(g, ox + 32 - StyledText.Get_strLen(g, name, 12) / 2 - 14, oy - 36, frame);
             }
         }
 

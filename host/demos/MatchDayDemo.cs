@@ -141,7 +141,7 @@ namespace host
             int[] pair = u.GetNextBattleLeagueIndex(u.league_setu_) ?? throw new InvalidOperationException("the league has no round");
             int opponent = hub.leagueData_[u.selectLeagueId_].matchEnemy_[pair[0]];
             gm.Set_battleTeamDataId(0, opponent, pair[1]);
-            trip_ = SubForm.Push_matchTrip(this);
+            trip_ = game.screens.competition.MatchTripScreen.Push_matchTrip(this);
             Console.WriteLine("[matchday-demo] the trip to the match against " + LT(hub.teamData_[opponent].name_) + " at frame " + frames_);
         }
 

@@ -14,6 +14,8 @@ using game.rules.match;
 using game.view;
 using static game.rules.core.Texts;
 
+using static game.screens.competition.MatchDayKit;
+
 namespace game.screens
 {
     // 158 and 159 the cheer seats before and after a match: which guests come and where they sit, the goods

@@ -8,6 +8,8 @@ using game.rules.data;
 using game.rules.match;
 using game.view;
 
+using static game.screens.competition.MatchDayKit;
+
 namespace game.screens
 {
     // Match day: the rows of the trip, the result chain and the statistics in the type table, the two
@@ -21,8 +23,6 @@ namespace game.screens
     {
         private static void AddTypes_MatchDay()
         {
-            LegacyHandlers(TYPE_TOMATCH_BUS, s => s.Init_toMatch_bus(), s => s.Update_toMatch_bus(), (s, g) => s.Draw_toMatch_bus(g));
-            LegacyHandlers(TYPE_TOMATCH_BATTLEPIC, s => s.Init_toMatch_battlePic(), s => s.Update_toMatch_battlePic(), (s, g) => s.Draw_toMatch_battlePic(g));
             LegacyHandlers(TYPE_MATCHEND, s => s.Init_matchEnd(), s => s.Update_matchEnd(), (s, g) => s.Draw_matchEnd(g));
             LegacyHandlers(TYPE_MATCHEND_BONUS_FAN, s => s.Init_bonus_fan(), s => s.Update_bonus_fan(), (s, g) => s.Draw_bonus_fan(g));
             LegacyHandlers(TYPE_MATCHEND_BONUS_EXP, s => s.Init_bonus_exp(), s => s.Update_bonus_exp(), (s, g) => s.Draw_bonus_exp(g));
@@ -37,18 +37,6 @@ namespace game.screens
         }
 
         // ---- the entry points -----------------------------------------------------------------------
-
-        /// <summary>
-        /// The trip to the match: pushes the trip (47) directly above <paramref name="club"/> (the club
-        /// screen, in its weekly step once the talk of the coming match is fired). The trip fixes the opponent,
-        /// then leads through the pre-match picture (48) to the match screen. Answers the trip.
-        /// </summary>
-        public static SubForm Push_matchTrip(FormBase club)
-        {
-            SubForm trip = new SubForm(TYPE_TOMATCH_BUS);
-            club.Push(trip);
-            return trip;
-        }
 
         /// <summary>
         /// The result chain of a finished match (<see cref="GameManager.Push_resultChain"/>); <paramref name="push"/>
@@ -91,51 +79,5 @@ namespace game.screens
 
         /// <summary>True while this sub-screen belongs to the after-match chain (49 to 55 and 159).</summary>
         public bool Is_matchAfterSubFormType() => Is_matchAfterSubFormType(type_);
-
-        // ---- what the chain's screens share ---------------------------------------------------------
-
-        /// <summary>The match manager of the club state (the running or just finished match).</summary>
-        internal static GameManager Gm => GameManager.GetInstance();
-
-        internal static UserData Club => udat_ ?? UserData.GetInstance();
-
-        /// <summary>The war potential of side <paramref name="side"/> of the match (0 the club, 1 the opponent).</summary>
-        internal static int War(int side)
-        {
-            TeamData? t = TeamOf(Gm.teamId_[side]);
-            return t?.warPotential_ ?? 0;
-        }
-
-        /// <summary>The host team of the match: the club at home, the opponent away.</summary>
-        internal static TeamData? HostTeam()
-        {
-            GameManager gm = Gm;
-            return TeamOf(gm.Is_homeMatch() ? gm.teamId_[0] : gm.teamId_[1]);
-        }
-
-        /// <summary>True when the select key was pressed in this frame (a tap on the whole-screen touch counts).</summary>
-        internal static bool SelectPulse() => Canvas.GetInstance().CheckKeyPulse(Canvas.KEY_SELECT);
-
-        /// <summary>The statistics key: KEY_1 pressed or repeating (the statistics button sends it) or the statistics soft key.</summary>
-        internal static bool StatsPulse()
-        {
-            Canvas c = Canvas.GetInstance();
-            return c.CheckKeyPulse(Canvas.KEY_1) || c.CheckKeyRepeat(Canvas.KEY_1) || Hub.IsPushSoftLabel(AppData.SOFT_MATCHSTATS);
-        }
-
-        /// <summary>Pushes the match statistics above this screen: its MVP from the club's list after a win, else the opponent's.</summary>
-        internal void Push_matchStats()
-        {
-            Push(new SubForm(TYPE_MATCH_STATS, Club.Get_matchResult() == UserData.MATCHRESULT_WIN ? 0 : 1));
-        }
-
-        /// <summary>The whole-screen touch: a tap anywhere acts as the select key.</summary>
-        internal static void AddTouch_wholeScreen()
-        {
-            GameView.AddTouch(GameView.ID_DLGCMD, venmar.surface.TouchOption.Create(venmar.surface.TouchOption.FLAG_MIN_PRIORITY));
-        }
-
-        /// <summary>A clamped integer line (the screens' timing and formula map).</summary>
-        internal static int Rc(int x, int a, int b, int c, int d) => GameUtil.RateConvert(x, a, b, c, d, true);
     }
 }

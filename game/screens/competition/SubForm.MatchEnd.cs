@@ -11,6 +11,8 @@ using game.rules.match;
 using game.view;
 using static game.rules.core.Texts;
 
+using static game.screens.competition.MatchDayKit;
+
 namespace game.screens
 {
     // 49 the match end: the final score with its mark, both teams, the prize won, the league places or team
@@ -49,7 +51,7 @@ namespace game.screens
             }
             if (StatsPulse())
             {
-                Push_matchStats();
+                Push_matchStats(this);
             }
             return true;
         }
@@ -115,14 +117,14 @@ namespace game.screens
             GameManager gm = Gm;
             UserData u = Club;
             int f = frame_;
-            Proc_updateBtmSpaceY(g, 28, 215);
+            Proc_updateBtmSpaceY(this, g, 28, 215);
             try
             {
                 hub.Draw_window(g, 226, 215, 0, LT(MATCHEND_TITLE), 0, true, 0);
                 Draw_seasonBand(g, 10, 32, 220, 132);
-                if (Is_drawAble_statsButton(215))
+                if (Is_drawAble_statsButton(this, 215))
                 {
-                    Draw_statsButton(g, 150, -16);
+                    Draw_statsButton(this, g, 150, -16);
                 }
                 TeamData? own = TeamOf(gm.teamId_[0]), opp = TeamOf(gm.teamId_[1]);
                 Draw_headerBand(g, 10, 32, 220, 20);
@@ -227,7 +229,7 @@ namespace game.screens
             {
                 g.PopOrigin();
             }
-            Draw_footMessage(g, f >= ANIME_MATCH_RESULT[1] ? LT(won_(gm) ? MATCHEND_WIN : MATCHEND_LOSE) : "", f >= ANIME_MATCH_RESULT[6], 215);
+            Draw_footMessage(this, g, f >= ANIME_MATCH_RESULT[1] ? LT(won_(gm) ? MATCHEND_WIN : MATCHEND_LOSE) : "", f >= ANIME_MATCH_RESULT[6], 215);
             AddTouch_wholeScreen();
         }
 

@@ -11,6 +11,8 @@ using game.rules.data;
 using game.view;
 using static game.rules.core.Texts;
 
+using static game.screens.competition.MatchDayKit;
+
 namespace game.screens
 {
     // 51 the match bonus after a match: the base experience of the match and every member's evaluation, the
@@ -181,7 +183,7 @@ namespace game.screens
             }
             if (StatsPulse())
             {
-                Push_matchStats();
+                Push_matchStats(this);
             }
             return true;
         }
@@ -226,9 +228,9 @@ namespace game.screens
                 }
             }
             AddTouch_wholeScreen();
-            if (Is_drawAble_statsButton(231))
+            if (Is_drawAble_statsButton(this, 231))
             {
-                Draw_statsButton(g, 150, -23);
+                Draw_statsButton(this, g, 150, -23);
             }
         }
 

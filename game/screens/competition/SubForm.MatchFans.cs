@@ -11,6 +11,8 @@ using game.rules.match;
 using game.view;
 using static game.rules.core.Texts;
 
+using static game.screens.competition.MatchDayKit;
+
 namespace game.screens
 {
     // 50 the fans gained after a match: one short scene per fan-bonus record the match earned (and per world-map
@@ -108,7 +110,7 @@ namespace game.screens
             }
             if (StatsPulse())
             {
-                Push_matchStats();
+                Push_matchStats(this);
             }
             return true;
         }
@@ -163,14 +165,14 @@ namespace game.screens
             }
             AppData hub = Hub;
             GameManager gm = Gm;
-            Proc_updateBtmSpaceY(g, 28, 215);
+            Proc_updateBtmSpaceY(this, g, 28, 215);
             try
             {
                 hub.Draw_window(g, 226, 215, 0, LT(BONUSFAN_TITLE), 0, true, 0);
                 Draw_seasonBand(g, 10, 32, 220, 132);
-                if (Is_drawAble_statsButton(215))
+                if (Is_drawAble_statsButton(this, 215))
                 {
-                    Draw_statsButton(g, 150, -16);
+                    Draw_statsButton(this, g, 150, -16);
                 }
                 TeamData? own = TeamOf(gm.teamId_[0]), opp = TeamOf(gm.teamId_[1]);
                 Draw_headerBand(g, 10, 32, 220, 20);
@@ -198,7 +200,7 @@ namespace game.screens
             {
                 g.PopOrigin();
             }
-            Draw_footMessage(g, Get_bonus_fan_btmMessage(), false, 215, 98);
+            Draw_footMessage(this, g, Get_bonus_fan_btmMessage(), false, 215, 98);
             AddTouch_wholeScreen();
         }
 

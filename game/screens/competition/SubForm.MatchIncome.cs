@@ -12,6 +12,8 @@ using game.rules.match;
 using game.view;
 using static game.rules.core.Texts;
 
+using static game.screens.competition.MatchDayKit;
+
 namespace game.screens
 {
     // 52 the income after a match: tickets, prize money, goods, sponsors and the players' salaries counted up

@@ -14,6 +14,8 @@ using game.rules.match;
 using game.view;
 using static game.rules.core.Texts;
 
+using static game.screens.competition.MatchDayKit;
+
 namespace game.screens
 {
     // 53 the other results of the matchday (league matches), 54 the main sponsors' experience from the match

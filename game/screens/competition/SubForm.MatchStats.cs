@@ -13,6 +13,8 @@ using game.rules.data;
 using game.view;
 using static game.rules.core.Texts;
 
+using static game.screens.competition.MatchDayKit;
+
 namespace game.screens
 {
     // 144 the match statistics: the box score of both sides over four pages, the leaders of each category

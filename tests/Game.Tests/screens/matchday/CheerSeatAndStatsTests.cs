@@ -11,6 +11,7 @@ using game.rules.core;
 using game.rules.data;
 using game.rules.match;
 using game.screens;
+using game.screens.competition;
 using game.view;
 
 namespace game.tests.screens.matchday
@@ -217,7 +218,7 @@ namespace game.tests.screens.matchday
                 float titleBottom = titles.Max(b => b.Bottom);
                 ScreenRect window = rig.Rig.Backend.Fills(AppData.COLOR_WINDOW_FILL).OrderByDescending(r => r.Width * r.Height).First();
                 ScreenRect box = rig.Rig.Backend.Fills(AppData.COLOR_CONTENTBOX_FRAME).OrderByDescending(r => r.Width * r.Height).First();
-                float firstRow = rig.Rig.Backend.Fills(SubForm.MD_ROW).Min(r => r.Top);
+                float firstRow = rig.Rig.Backend.Fills(MatchDayKit.MD_ROW).Min(r => r.Top);
                 Assert.True(window.Holds(box), "page " + (page + 1) + ": the box " + box + " leaves the window " + window);
                 foreach (string heading in headings[page])
                 {
@@ -314,7 +315,7 @@ namespace game.tests.screens.matchday
 
             float titleBottom = rig.Rig.Screen.Boxes.Where(b => b.Text == Texts.LT(SubForm.CHEERSEAT_TITLE)).Max(b => b.Bottom);
             ScreenRect box = rig.Rig.Backend.Fills(AppData.COLOR_CONTENTBOX_FRAME).OrderByDescending(r => r.Width * r.Height).First();
-            ScreenRect band = Assert.Single(rig.Rig.Backend.Fills(SubForm.MD_HEADING_BAND));
+            ScreenRect band = Assert.Single(rig.Rig.Backend.Fills(MatchDayKit.MD_HEADING_BAND));
             Assert.True(band.Top >= titleBottom && band.Bottom <= box.Top, "the headings' band " + band + " is not between the title and the box " + box);
             foreach (string heading in new[] { "Lv", Texts.LT(SubForm.CHEERSEAT_BONUS) })
             {
@@ -325,7 +326,7 @@ namespace game.tests.screens.matchday
             }
 
             // five rows from y 67, 22 apart, inside the box and each a touch of a scrolling list
-            List<ScreenRect> rows = rig.Rig.Backend.Fills(SubForm.MD_ROW).Where(r => r.Width == 209).OrderBy(r => r.Top).ToList();
+            List<ScreenRect> rows = rig.Rig.Backend.Fills(MatchDayKit.MD_ROW).Where(r => r.Width == 209).OrderBy(r => r.Top).ToList();
             Assert.Equal(Enumerable.Range(0, 5).Select(k => 67f + 22 * k), rows.Select(r => r.Top));
             Assert.All(rows, r => Assert.True(box.Holds(r), "the row " + r + " leaves the box " + box));
             for (int k = 0; k < 5; k++)

@@ -9,6 +9,7 @@ using Xunit;
 using game.kit;
 using game.rules.core;
 using game.screens;
+using game.screens.competition;
 using game.view;
 
 namespace game.tests.screens.matchday
@@ -68,8 +69,8 @@ namespace game.tests.screens.matchday
         {
             int kind = count > SubForm.STATS_ROWS_SHOWN ? GameView.ID_SLIST : GameView.ID_LIST;
             // the rows' bands alternate between the row colour and white
-            ScreenRect first = Rig.Backend.Fills(SubForm.MD_ROW).OrderBy(r => r.Top).First();
-            List<ScreenRect> bands = Rig.Backend.Fills(SubForm.MD_ROW).Concat(Rig.Backend.Fills(AppData.COLOR_WHITE))
+            ScreenRect first = Rig.Backend.Fills(MatchDayKit.MD_ROW).OrderBy(r => r.Top).First();
+            List<ScreenRect> bands = Rig.Backend.Fills(MatchDayKit.MD_ROW).Concat(Rig.Backend.Fills(AppData.COLOR_WHITE))
                 .Where(r => r.Left == first.Left && r.Width == first.Width && r.Height == first.Height).OrderBy(r => r.Top).ToList();
             int shown = Math.Min(count, SubForm.STATS_ROWS_SHOWN);
             Assert.Equal(shown, bands.Count);
@@ -118,7 +119,7 @@ namespace game.tests.screens.matchday
                 // the treasures' heading is the chest, on the headings' band over the column's values
                 Image chest = Assert.IsType<Image>(play_.Hub.resBasketCom_!.GetImage(SubForm.RESBASKETCOM_IMG_STATS_CHEST));
                 ScreenRect drawn = Assert.Single(Rig.Backend.Pictures(chest));
-                ScreenRect band = Assert.Single(Rig.Backend.Fills(SubForm.MD_HEADING_BAND), r => r.Overlaps(drawn));
+                ScreenRect band = Assert.Single(Rig.Backend.Fills(MatchDayKit.MD_HEADING_BAND), r => r.Overlaps(drawn));
                 Assert.True(band.Holds(drawn), "the chest " + drawn + " leaves the headings' band " + band);
                 Assert.InRange((drawn.Left + drawn.Right) / 2, 198f, 202f);
                 Assert.DoesNotContain(Rig.TextBoxes, b => drawn.Overlaps(b));

@@ -10,118 +10,23 @@ using game.rules.data;
 using game.rules.match;
 using game.view;
 using Camera = game.rules.match.Camera;
+using game.screens;
 using static game.rules.core.Texts;
+using static game.screens.SubForm;
+using static game.screens.competition.MatchDayKit;
 
-namespace game.screens
+namespace game.screens.competition
 {
-    // 47 the trip to the match (the members walk to their bus or plane, the captain calls out) and 48 the
-    // pre-match picture of both teams, whose confirmation hands the game over to the match screen.
-    public partial class SubForm
+    // 48 the pre-match picture of both teams, whose confirmation hands the game over to the match screen.
+    public sealed class PreMatchScreen : SubScreen
     {
-        public const string TRIP_BUS = "バスに乗り込み中";
-        public const string TRIP_PLANE = "飛行機に乗り込み中";
-        public const string TRIP_SHOUT = "がんばるぞ!";
-        public const int EVENT_TRIP_TALK = Season.EVENT_TRIP_TALK;
-        public const int VEHICLE_BUS = 0, VEHICLE_PLANE = 1;
-
-        /// <summary>The vehicle of the trip: the host team's (the club at home, the opponent away).</summary>
-        public static int Get_tripVehicle() => HostTeam()?.moveVehicle_ ?? VEHICLE_BUS;
-
-        /// <summary>The frames the trip lasts for a club of <paramref name="members"/> members.</summary>
-        public static int Get_tripLength(int vehicle, int members) => 12 * members + (vehicle == VEHICLE_PLANE ? 45 : 20);
-
-        /// <summary>True once the trip has pushed the pre-match picture.</summary>
-        public bool tripBoarded_;
-
-        public bool Init_toMatch_bus()
+        public PreMatchScreen(SubForm form) : base(form)
         {
-            Camera.GetInstance().subPlayer_ = null;
-            GameForm? club = Hub.frmGame_;
-            Club.season_.Start_matchTrip(club != null && IsOnStack(club));
-            return true;
         }
 
-        public bool Update_toMatch_bus()
+                public override bool Update()
         {
-            if (frame_ < 5)
-            {
-                return true;
-            }
-            int length = Get_tripLength(Get_tripVehicle(), Club.busDispList.Size());
-            if (frame_ < length && !SelectPulse())
-            {
-                return true;
-            }
-            if (tripBoarded_)
-            {
-                return true;
-            }
-            Club.season_.Board_matchTrip();
-            Push(new SubForm(TYPE_TOMATCH_BATTLEPIC));
-            // The trip waits under the picture until the hand-over removes both.
-            tripBoarded_ = true;
-            return true;
-        }
-
-        public void Draw_toMatch_bus(Graphics g)
-        {
-            Draw_moveToBus(g, Get_tripVehicle(), frame_, x_ + GetCentring(GameW, GameH)[0], y_ + GetCentring(GameW, GameH)[1]);
-            AddTouch_wholeScreen();
-        }
-
-        /// <summary>The boarding scene at frame <paramref name="updateCnt"/>, in the 240-pixel area whose screen offset is (ox, oy).</summary>
-        public static void Draw_moveToBus(Graphics g, int vehicleId, int updateCnt, int ox, int oy)
-        {
-            AppData hub = Hub;
-            GameView v = SurfaceManager.view_ ?? GameView.GetInstance();
-            g.PushOrigin(-ox, -oy, true);
-            g.SetColor(Graphics.GetColorOfRGB(0, 0, 0, Rc(updateCnt, 0, 100, 0, 180)));
-            g.FillRect(0, 0, Math.Max(240, v.GetGameWidth()), Math.Max(280, v.GetGameHeight()));
-            g.PopOrigin();
-            if (vehicleId == VEHICLE_BUS || vehicleId == VEHICLE_PLANE)
-            {
-                hub.Draw_window(g, 190, 106, -15, LT(vehicleId == VEHICLE_BUS ? TRIP_BUS : TRIP_PLANE), 7, true, 0);
-            }
-            Pictures.DrawImgWhole(g, 28, 71, hub.resBasketCom_, RESBASKETCOM_IMG_TRIP_BOARDING);
-            g.SetClip(28, 71, 184, 86);
-            UserData u = Club;
-            Vector<PlayerData> list = u.busDispList;
-            if (vehicleId == VEHICLE_PLANE)
-            {
-                Pictures.DrawImgWhole(g, 100, 82, hub.resBasketCom_, RESBASKETCOM_IMG_TRIP_PLANE);
-            }
-            for (int i = list.Size() - 1; i >= 0; i--)
-            {
-                PlayerData p = list.ElementAt(i);
-                int x = 2 * updateCnt + 22 - 15 * i;
-                if (x < 22 || x > 162)
-                {
-                    continue;
-                }
-                Windows.Draw_shadow(g, x + 3, 134);
-                Draw_memberFigure(g, p, x + 3, 134, 0, (updateCnt % 16) / 4, 1, 0);
-                int icon = p.Get_conditionIconIndex();
-                if (icon != 2)
-                {
-                    Icons.Draw_icon(g, x - 3, 95, Icons.ICON_PLAYER_STATUS, icon, null);
-                }
-                if (i == 0 && updateCnt >= 14 && updateCnt <= 43)
-                {
-                    Balloons.Draw_fukidashi(g, LT(TRIP_SHOUT), x + 3, 86);
-                }
-            }
-            if (vehicleId == VEHICLE_BUS)
-            {
-                Pictures.DrawImgWhole(g, 156, 112, hub.resBasketCom_, RESBASKETCOM_IMG_TRIP_BUS);
-            }
-            g.ClearClip();
-        }
-
-        public bool Init_toMatch_battlePic() => true;
-
-        public bool Update_toMatch_battlePic()
-        {
-            if (frame_ <= 4 || !SelectPulse())
+            if (Form.frame_ <= 4 || !SelectPulse())
             {
                 return true;
             }
@@ -137,12 +42,12 @@ namespace game.screens
             return true;
         }
 
-        public void Draw_toMatch_battlePic(Graphics g)
+        public override void Draw(Graphics g)
         {
             AppData hub = Hub;
             GameManager gm = Gm;
             UserData u = Club;
-            Draw_backPatternScreen(g, 0);
+            Form.Draw_backPatternScreen(g, 0);
             TeamData? own = TeamOf(gm.teamId_[0]), opp = TeamOf(gm.teamId_[1]);
             bool home = gm.Is_homeMatch();
             // Home and away.
@@ -183,7 +88,7 @@ namespace game.screens
                 Draw_stadium(g, 120, 136, stadiumId);
                 DrawString_bold(g, stadium, 120, 100 - (stadiumId > 1 ? 13 : 7) + 4, AppData.COLOR_WHITE, Graphics.GetColorOfRGB(0, 14, 119), 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             }
-            int frame = (frame_ % 20) / 5;
+            int frame = (Form.frame_ % 20) / 5;
             int[] ownX = { 90, 72, 54, 36, 18 }, oppX = { 149, 167, 185, 203, 221 };
             for (int i = 0; i < 5; i++)
             {

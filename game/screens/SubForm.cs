@@ -308,11 +308,8 @@ namespace game.screens
 
         // ---- what every object carries for the screens ----------------------------------------------
 
-        /// <summary>The frames at which the match-result animation's phases end.</summary>
-        public readonly int[] ANIME_MATCH_RESULT = { 5, 17, 22, 30, 35, 40, 45 };
         public readonly FastVector<int[]> touchCameraPoint_ = new FastVector<int[]>();
         public readonly int[] wm_goalPos = new int[2];
-        public readonly long[][] bonus_in_param = { new long[2], new long[2], new long[2], new long[2], new long[2], new long[2] };
 
         // ---- constructors -------------------------------------------------------------------------
 

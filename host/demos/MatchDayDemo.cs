@@ -237,7 +237,7 @@ namespace host
             }
             Console.WriteLine("[matchday-demo] the match ended " + r.Score[0] + " - " + r.Score[1] + " at frame " + frames_);
             int war = hub.teamData_[0].warPotential_;
-            SubForm.Push_matchResultChain(-1, war, war, u.matchInfoJoin_ == UserData.MATCHINFOJOIN_LEAGUE, null);
+            game.screens.competition.MatchEndScreen.Push_matchResultChain(-1, war, war, u.matchInfoJoin_ == UserData.MATCHINFOJOIN_LEAGUE, null);
         }
 
         // The recorded steps run from the drawing, which runs every frame whatever is on top.

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Globalization;
 using venmar.ui;
 using venmar.util;
@@ -71,6 +72,7 @@ namespace game.screens.competition
         public const string MD_PLACE = "位";
         public const string MD_TEAMEVA = "ﾁｰﾑ評価";
         public const string MD_STATS_BUTTON = "試合ｽﾀｯﾂ";
+        public const string INCOME_SPECTATORS = "観客";
 
         /// <summary>The calendar's season index (0 spring ... 3 winter), or 0 without a game.</summary>
         internal static int SeasonNow()
@@ -352,5 +354,37 @@ namespace game.screens.competition
 
         /// <summary>A clamped integer line (the screens' timing and formula map).</summary>
         internal static int Rc(int x, int a, int b, int c, int d) => GameUtil.RateConvert(x, a, b, c, d, true);
+
+        // ---- the players of the match ----
+
+        /// <summary>The members who took part in the match, in roster order (rebuilt by the experience and income screens).</summary>
+        public static readonly List<PlayerData> matchJoinList = new List<PlayerData>();
+
+        /// <summary>The research points a member won in the match ({-1, 0} when none was won), as the match's end booked them.</summary>
+        public static int[] Get_bonusResearch(PlayerData p) => Club.matchRewards_.Get_research(p);
+
+        /// <summary>The members who took part in the match, in roster order, into <see cref="matchJoinList"/>.</summary>
+        public static void Set_matchJoinList()
+        {
+            matchJoinList.Clear();
+            Vector<PlayerData> members = Club.memberPlayerDataList_;
+            for (int i = 0; i < members.Size(); i++)
+            {
+                PlayerData p = members.ElementAt(i);
+                if (p.Is_joinMatch())
+                {
+                    matchJoinList.Add(p);
+                }
+            }
+        }
+
+        /// <summary>The opponent's i-th player: a generic player of its team with that face.</summary>
+        internal static void Draw_oppFigure(Graphics g, TeamData team, int i, int x, int y, int seb, int frame, int direction, int gameFlag)
+        {
+            int face = team.memberFaceId_.Length > 0 ? team.memberFaceId_[i % team.memberFaceId_.Length] : 0;
+            UserData u = Club;
+            u.Set_dispPlayerData(seb, team, null, face, frame, direction, gameFlag, 0);
+            u.DrawDispPlayer(g, x, y);
+        }
     }
 }

@@ -23,10 +23,6 @@ namespace game.screens
     {
         private static void AddTypes_MatchDay()
         {
-            LegacyHandlers(TYPE_MATCHEND, s => s.Init_matchEnd(), s => s.Update_matchEnd(), (s, g) => s.Draw_matchEnd(g));
-            LegacyHandlers(TYPE_MATCHEND_BONUS_FAN, s => s.Init_bonus_fan(), s => s.Update_bonus_fan(), (s, g) => s.Draw_bonus_fan(g));
-            LegacyHandlers(TYPE_MATCHEND_BONUS_EXP, s => s.Init_bonus_exp(), s => s.Update_bonus_exp(), (s, g) => s.Draw_bonus_exp(g));
-            LegacyHandlers(TYPE_MATCHEND_BONUS_INCOME, s => s.Init_bonus_income(), s => s.Update_bonus_income(), (s, g) => s.Draw_bonus_income(g));
             LegacyHandlers(TYPE_MATCHEND_MATCHELSE, s => s.Init_matchElse(), s => s.Update_matchElse(), (s, g) => s.Draw_matchElse(g));
             LegacyHandlers(TYPE_MATCHEND_SPONSOR, s => s.Init_mainSponsorExp(), s => s.Update_mainSponsorExp(), (s, g) => s.Draw_mainSponsorExp(g));
             LegacyHandlers(TYPE_MATCH_VICTORY, s => s.Init_matchVictory(), s => s.Update_matchVictory(), (s, g) => s.Draw_matchVictory(g));
@@ -35,49 +31,5 @@ namespace game.screens
             LegacyHandlers(TYPE_CHEER_SEAT_AFTER_GAME, s => s.Init_cheerSeat(), s => s.Update_cheerSeat(), (s, g) => s.Draw_cheerSeat(g));
             LegacyHandlers(TYPE_CHEER_SEAT_BONUS, s => s.Init_cheerSeatBonus(), s => s.Update_cheerSeatBonus(), (s, g) => s.Draw_cheerSeatBonus(g));
         }
-
-        // ---- the entry points -----------------------------------------------------------------------
-
-        /// <summary>
-        /// The result chain of a finished match (<see cref="GameManager.Push_resultChain"/>); <paramref name="push"/>
-        /// places each screen (type, value1, value2, value3); null pushes sub-screens with AppData.Push.
-        /// </summary>
-        public static void Push_matchResultChain(int victoryBack, int warBefore, int warNow, bool league, Action<int, int, int, int>? push)
-        {
-            GameManager.Push_resultChain(victoryBack, warBefore, warNow, league, push ?? ((type, v1, v2, v3) => AppData.Push(new SubForm(type, v1, v2, v3))));
-        }
-
-        /// <summary>
-        /// The save after a match, written by the match screen's finish state once the chain has closed: like
-        /// the club screen's saves, a failure is shown to the player (a notice and the error log) and play goes
-        /// on with the last good save kept, also when the notice itself fails. The match is over, so the save
-        /// resumes on the club screen (written from the match screen's update, it would otherwise be placed in
-        /// the finished match). True when the game was saved.
-        /// </summary>
-        public static bool Save_afterMatch()
-        {
-            try
-            {
-                AppData hub = Hub;
-                hub.SetSavePlace(UserData.SAVEPLACE_MAIN);
-                if (hub.SaveGameOrTell(true))
-                {
-                    return true;
-                }
-                Log.Error("■SubForm.Save_afterMatch: the save after the match failed; play goes on");
-            }
-            catch (Exception e) when (e is not JThreadAbortException)
-            {
-                Log.Error("■SubForm.Save_afterMatch: the save after the match failed", e);
-            }
-            afterMatchSaveFailures_++;
-            return false;
-        }
-
-        /// <summary>How many after-match saves failed in this run (the failures were told to the player).</summary>
-        public static int afterMatchSaveFailures_;
-
-        /// <summary>True while this sub-screen belongs to the after-match chain (49 to 55 and 159).</summary>
-        public bool Is_matchAfterSubFormType() => Is_matchAfterSubFormType(type_);
     }
 }

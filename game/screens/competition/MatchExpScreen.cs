@@ -9,19 +9,26 @@ using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.view;
+using game.screens;
 using static game.rules.core.Texts;
-
+using static game.screens.SubForm;
 using static game.screens.competition.MatchDayKit;
 
-namespace game.screens
+namespace game.screens.competition
 {
     // 51 the match bonus after a match: the base experience of the match and every member's evaluation, the
     // experience of each player who took part (added page by page), the popularity of the best three and the
     // MVP, and the research points of the treasures found; pages of five players, then the whole list. All it
     // shows was worked out and booked at the match's end (MatchRewards): the levels count up from what they
     // were before. Its confirmation opens the cheer seats, the main sponsors and the income.
-    public partial class SubForm
+    public sealed class MatchExpScreen : SubScreen
     {
+        public MatchExpScreen(SubForm form) : base(form)
+        {
+        }
+
+        public override bool DrawsImmediate => true;
+
         public const string BONUSEXP_TITLE = "試合ボーナス";
         public const string BONUSEXP_POPULAR = "人気UP";
 
@@ -45,7 +52,7 @@ namespace game.screens
         internal bool Is_pupPageMode() => pupAnimePage_ <= PupLastPage();
 
         /// <summary>The set-up: the players, the popularity list, the base experience and each player's gain as the match's end booked them.</summary>
-        public bool Init_bonus_exp()
+        public override bool Init()
         {
             pupAnimePage_ = 0;
             pupAnimeCnt_ = PUP_ANIME[1];
@@ -64,7 +71,7 @@ namespace game.screens
                 p.temp_exp = exp;
                 p.temp_addExp = rewards.Get_addExp(p);
             }
-            scrollValue_ = 0;
+            Form.scrollValue_ = 0;
             return true;
         }
 
@@ -87,7 +94,7 @@ namespace game.screens
             return false;
         }
 
-        public bool Update_bonus_exp()
+        public override bool Update()
         {
             int n = matchJoinList.Count;
             int before = pupAnimeCnt_;
@@ -115,11 +122,11 @@ namespace game.screens
                 {
                     if (canvas.CheckKeyRepeat(Canvas.KEY_UP))
                     {
-                        scrollValue_ = (scrollValue_ + m - 1) % m;
+                        Form.scrollValue_ = (Form.scrollValue_ + m - 1) % m;
                     }
                     else if (canvas.CheckKeyRepeat(Canvas.KEY_DOWN))
                     {
-                        scrollValue_ = (scrollValue_ + 1) % m;
+                        Form.scrollValue_ = (Form.scrollValue_ + 1) % m;
                     }
                 }
             }
@@ -183,7 +190,7 @@ namespace game.screens
             }
             if (StatsPulse())
             {
-                Push_matchStats(this);
+                Push_matchStats(Form);
             }
             return true;
         }
@@ -192,13 +199,13 @@ namespace game.screens
         private void Close_bonus_exp()
         {
             UserData u = Club;
-            Push(new SubForm(TYPE_CHEER_SEAT_AFTER_GAME, u.Get_matchResult() == UserData.MATCHRESULT_WIN ? 1 : 0));
+            Form.Push(new SubForm(TYPE_CHEER_SEAT_AFTER_GAME, u.Get_matchResult() == UserData.MATCHRESULT_WIN ? 1 : 0));
             AppData.Push(new SubForm(TYPE_MATCHEND_SPONSOR));
             AppData.Push(new SubForm(TYPE_MATCHEND_BONUS_INCOME));
-            Pop();
+            Form.Pop();
         }
 
-        public void Draw_bonus_exp(Graphics g)
+        public override void Draw(Graphics g)
         {
             Draw_unbatched(g);
             AppData hub = Hub;
@@ -206,7 +213,7 @@ namespace game.screens
             int f = pageMode ? pupAnimeCnt_ : PUP_ANIME[8];
             hub.Draw_window(g, 232, 231, 0, LT(BONUSEXP_TITLE), 0, true, 0);
             Pictures.Fill(g, 6, 26, 228, 207, AppData.COLOR_WHITE);
-            int first = pageMode ? pupAnimePage_ * BONUSEXP_SLOTNUM : scrollValue_;
+            int first = pageMode ? pupAnimePage_ * BONUSEXP_SLOTNUM : Form.scrollValue_;
             int shift = Rc(f, 5, 13, -220, 0);
             g.SetClip(6, 26, 228, 207);
             for (int r = 0; r < BONUSEXP_SLOTNUM; r++)
@@ -222,15 +229,15 @@ namespace game.screens
             g.ClearClip();
             if (!pageMode || f >= PUP_ANIME[8])
             {
-                if (frame_ % 25 < 15)
+                if (Form.frame_ % 25 < 15)
                 {
                     BottomMessages.Draw_cursorDown(g, 220, 228, 0);
                 }
             }
             AddTouch_wholeScreen();
-            if (Is_drawAble_statsButton(this, 231))
+            if (Is_drawAble_statsButton(Form, 231))
             {
-                Draw_statsButton(this, g, 150, -23);
+                Draw_statsButton(Form, g, 150, -23);
             }
         }
 
@@ -272,7 +279,7 @@ namespace game.screens
             Pictures.Fill(g, x + 169, y + 31, fill, 3, Graphics.GetColorOfRGB(120, 255, 120));
             StyledText.DrawString_colorAndFontSize(g, "EXP", x + 168, y + 19, MD_HEADING, 8, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             hub.Draw_plusValue(g, x + 220, y + 18, Rc(f, 18, 38, 0, p.temp_addExp), 4, Graphics.ANCHOR_RIGHT);
-            if (p.temp_lvUp && frame_ % 20 <= 9)
+            if (p.temp_lvUp && Form.frame_ % 20 <= 9)
             {
                 DrawString_bold(g, "LvUP!", x + 176, y + 4, Graphics.GetColorOfRGB(255, 248, 132), MD_NAVY, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             }

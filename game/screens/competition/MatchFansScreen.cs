@@ -9,17 +9,24 @@ using game.rules.core;
 using game.rules.data;
 using game.rules.match;
 using game.view;
+using game.screens;
 using static game.rules.core.Texts;
-
+using static game.screens.SubForm;
 using static game.screens.competition.MatchDayKit;
 
-namespace game.screens
+namespace game.screens.competition
 {
     // 50 the fans gained after a match: one short scene per fan-bonus record the match earned (and per world-map
     // win bonus won), the club's fan and support counters counting up from what they were before the match's
     // end booked the records' fans, support and popularity with the world-map prizes (MatchRewards).
-    public partial class SubForm
+    public sealed class MatchFansScreen : SubScreen
     {
+        public MatchFansScreen(SubForm form) : base(form)
+        {
+        }
+
+        public override bool DrawsImmediate => true;
+
         public const string BONUSFAN_TITLE = "結果";
         public const string BONUSFAN_FANS = "ファン";
         public const string BONUSFAN_SUPPORT = "応援";
@@ -42,13 +49,13 @@ namespace game.screens
         private static int[] FanParam(object?[] e) => e[HistoryData.BFD_PARAM] as int[] ?? new int[HistoryData.BPF_NUM];
 
         /// <summary>The set-up over the records the match's end checked and booked; none closes the screen at once.</summary>
-        public bool Init_bonus_fan()
+        public override bool Init()
         {
             bonus_f_cnt = 0;
             bonus_f_index = 0;
             if (HistoryData.bonus_f_data1.IsEmpty())
             {
-                Pop();
+                Form.Pop();
                 return true;
             }
             int[] before = Club.matchRewards_.fanBefore_;
@@ -64,7 +71,7 @@ namespace game.screens
 
         private static bool Is_auraEntry(object?[] e) => e[HistoryData.BFD_HISTORYDATA] is HistoryData h && h.Check(HistoryData.FLAG_TRAININGAURA);
 
-        public bool Update_bonus_fan()
+        public override bool Update()
         {
             object?[]? e = FanEntry(bonus_f_index);
             if (e == null)
@@ -104,13 +111,13 @@ namespace game.screens
                 }
                 else
                 {
-                    Pop();
+                    Form.Pop();
                 }
                 return true;
             }
             if (StatsPulse())
             {
-                Push_matchStats(this);
+                Push_matchStats(Form);
             }
             return true;
         }
@@ -155,7 +162,7 @@ namespace game.screens
             return LT(BONUSFAN_WM);
         }
 
-        public void Draw_bonus_fan(Graphics g)
+        public override void Draw(Graphics g)
         {
             Draw_unbatched(g);
             object?[]? e = FanEntry(bonus_f_index);
@@ -165,14 +172,14 @@ namespace game.screens
             }
             AppData hub = Hub;
             GameManager gm = Gm;
-            Proc_updateBtmSpaceY(this, g, 28, 215);
+            Proc_updateBtmSpaceY(Form, g, 28, 215);
             try
             {
                 hub.Draw_window(g, 226, 215, 0, LT(BONUSFAN_TITLE), 0, true, 0);
                 Draw_seasonBand(g, 10, 32, 220, 132);
-                if (Is_drawAble_statsButton(this, 215))
+                if (Is_drawAble_statsButton(Form, 215))
                 {
-                    Draw_statsButton(this, g, 150, -16);
+                    Draw_statsButton(Form, g, 150, -16);
                 }
                 TeamData? own = TeamOf(gm.teamId_[0]), opp = TeamOf(gm.teamId_[1]);
                 Draw_headerBand(g, 10, 32, 220, 20);
@@ -200,7 +207,7 @@ namespace game.screens
             {
                 g.PopOrigin();
             }
-            Draw_footMessage(this, g, Get_bonus_fan_btmMessage(), false, 215, 98);
+            Draw_footMessage(Form, g, Get_bonus_fan_btmMessage(), false, 215, 98);
             AddTouch_wholeScreen();
         }
 

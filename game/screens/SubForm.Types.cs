@@ -279,7 +279,7 @@ namespace game.screens
                 Row(TYPE_EDIT_TACTICS, nameof(TYPE_EDIT_TACTICS), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
                 Row(TYPE_EDIT_OFFENCE, nameof(TYPE_EDIT_OFFENCE), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
                 Row(TYPE_EDIT_DEFFENCE, nameof(TYPE_EDIT_DEFFENCE), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
-                Row(TYPE_MATCH_STATS, nameof(TYPE_MATCH_STATS), FAMILY_COMPETITION, AppData.SOFT_CHANGETEAM, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_MATCH_STATS, nameof(TYPE_MATCH_STATS), FAMILY_COMPETITION, AppData.SOFT_CHANGETEAM, AppData.SOFT_MODORU, f => new competition.MatchStatsScreen(f)),
                 Row(TYPE_EXTEND_CONFIRM, nameof(TYPE_EXTEND_CONFIRM), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
                 Row(TYPE_BUILD, nameof(TYPE_BUILD), FAMILY_CLUB, AppData.SOFT_INFO, AppData.SOFT_MODORU, Legacy),
                 Row(TYPE_GETOBJ_EVENT, nameof(TYPE_GETOBJ_EVENT), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE, Legacy),

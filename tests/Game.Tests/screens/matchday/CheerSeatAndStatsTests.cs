@@ -132,23 +132,23 @@ namespace game.tests.screens.matchday
         {
             // two at 12 points, one below
             var two = new List<PlayerData> { Player(6), Player(3), Player(6) };
-            SubForm.Set_statsTopScore(two, SubForm.TYPE_MATCH_STATS);
-            Assert.Equal(new[] { true, false, true }, two.Select(p => SubForm.Is_statsTopScore(p, SubForm.TYPE_MATCH_STATS, SubForm.STATS_TOPSCORE_03_SCORE)));
+            MatchStatsScreen.Set_statsTopScore(two, SubForm.TYPE_MATCH_STATS);
+            Assert.Equal(new[] { true, false, true }, two.Select(p => MatchStatsScreen.Is_statsTopScore(p, SubForm.TYPE_MATCH_STATS, MatchStatsScreen.STATS_TOPSCORE_03_SCORE)));
             // nobody stole: no mark
-            Assert.All(two, p => Assert.False(SubForm.Is_statsTopScore(p, SubForm.TYPE_MATCH_STATS, SubForm.STATS_TOPSCORE_05_STEAL)));
+            Assert.All(two, p => Assert.False(MatchStatsScreen.Is_statsTopScore(p, SubForm.TYPE_MATCH_STATS, MatchStatsScreen.STATS_TOPSCORE_05_STEAL)));
 
             var three = new List<PlayerData> { Player(6, 0, 2), Player(6), Player(6), Player(1) };
-            SubForm.Set_statsTopScore(three, SubForm.TYPE_MATCH_STATS);
-            Assert.All(three, p => Assert.False(SubForm.Is_statsTopScore(p, SubForm.TYPE_MATCH_STATS, SubForm.STATS_TOPSCORE_03_SCORE)));
-            Assert.True(SubForm.Is_statsTopScore(three[0], SubForm.TYPE_MATCH_STATS, SubForm.STATS_TOPSCORE_05_STEAL));
+            MatchStatsScreen.Set_statsTopScore(three, SubForm.TYPE_MATCH_STATS);
+            Assert.All(three, p => Assert.False(MatchStatsScreen.Is_statsTopScore(p, SubForm.TYPE_MATCH_STATS, MatchStatsScreen.STATS_TOPSCORE_03_SCORE)));
+            Assert.True(MatchStatsScreen.Is_statsTopScore(three[0], SubForm.TYPE_MATCH_STATS, MatchStatsScreen.STATS_TOPSCORE_05_STEAL));
 
             // a leader after a tie at the start takes the mark alone
             var late = new List<PlayerData> { Player(0), Player(0), Player(0), Player(2) };
-            SubForm.Set_statsTopScore(late, SubForm.TYPE_MATCH_STATS);
-            Assert.Equal(new[] { false, false, false, true }, late.Select(p => SubForm.Is_statsTopScore(p, SubForm.TYPE_MATCH_STATS, SubForm.STATS_TOPSCORE_01_SHOOT_2P)));
+            MatchStatsScreen.Set_statsTopScore(late, SubForm.TYPE_MATCH_STATS);
+            Assert.Equal(new[] { false, false, false, true }, late.Select(p => MatchStatsScreen.Is_statsTopScore(p, SubForm.TYPE_MATCH_STATS, MatchStatsScreen.STATS_TOPSCORE_01_SHOOT_2P)));
 
             // any other screen type marks nothing
-            SubForm.Set_statsTopScore(two, SubForm.TYPE_MATCHEND);
+            MatchStatsScreen.Set_statsTopScore(two, SubForm.TYPE_MATCHEND);
             Assert.All(two, p => Assert.Equal(0, p.workValue_));
         }
 
@@ -158,7 +158,7 @@ namespace game.tests.screens.matchday
         [InlineData(1, 3, "(1/3,33%)")]
         public void The_shooting_text_shows_made_tried_and_the_rate(int made, int tried, string text)
         {
-            Assert.Equal(text, SubForm.Get_statsShootText(made, tried));
+            Assert.Equal(text, MatchStatsScreen.Get_statsShootText(made, tried));
         }
 
         [Theory]
@@ -168,7 +168,7 @@ namespace game.tests.screens.matchday
         [InlineData(601000, 601)]
         public void A_playing_time_just_short_of_a_ten_minute_mark_shows_the_mark(int milliseconds, int seconds)
         {
-            Assert.Equal(seconds, SubForm.Get_statsPlayingSeconds(milliseconds));
+            Assert.Equal(seconds, MatchStatsScreen.Get_statsPlayingSeconds(milliseconds));
         }
 
         [Fact]
@@ -180,9 +180,9 @@ namespace game.tests.screens.matchday
             SubForm stats = new SubForm(SubForm.TYPE_MATCH_STATS, winner);
             rig.Stand.OnUpdate = () => rig.Stand.Push(stats);
             rig.Frames(2);
-            int[] w = stats.workI_!;
-            Assert.Equal(winner, w[SubForm.WORKI_MATCHSTATS_WINTEAMINDEX]);
-            Assert.NotEqual(-1, w[SubForm.WORKI_MATCHSTATS_MVPDATAID]);
+            MatchStatsScreen screen = (MatchStatsScreen)stats.Screen!;
+            Assert.Equal(winner, screen.winTeamIndex_);
+            Assert.NotEqual(-1, screen.mvpDataId_);
             // pages wrap round both ways; switching sides keeps the page
             rig.Press(Canvas.KEY_LEFT, 2);
             Assert.Equal(3, stats.page_);
@@ -202,17 +202,17 @@ namespace game.tests.screens.matchday
             rig.Frames(2);
             string[][] headings =
             {
-                new[] { SubForm.MATCHSTATS_POINTS, SubForm.MATCHSTATS_TIME },
-                new[] { SubForm.MATCHSTATS_TOTAL },
-                new[] { SubForm.MATCHSTATS_BLOCK, SubForm.MATCHSTATS_STEAL, SubForm.MATCHSTATS_REBOUND },
-                new[] { SubForm.MATCHSTATS_DUNK, SubForm.MATCHSTATS_STOLEN },
+                new[] { MatchStatsScreen.MATCHSTATS_POINTS, MatchStatsScreen.MATCHSTATS_TIME },
+                new[] { MatchStatsScreen.MATCHSTATS_TOTAL },
+                new[] { MatchStatsScreen.MATCHSTATS_BLOCK, MatchStatsScreen.MATCHSTATS_STEAL, MatchStatsScreen.MATCHSTATS_REBOUND },
+                new[] { MatchStatsScreen.MATCHSTATS_DUNK, MatchStatsScreen.MATCHSTATS_STOLEN },
             };
-            for (int page = 0; page < SubForm.MATCHSTATS_PAGEMAX; page++)
+            for (int page = 0; page < MatchStatsScreen.MATCHSTATS_PAGEMAX; page++)
             {
                 Assert.Equal(page, stats.page_);
                 rig.Rig.Backend.ClearRecords();
                 rig.Frames(1);
-                string title = Texts.LT(SubForm.MATCHSTATS_TITLE, (page + 1) + "\t" + SubForm.MATCHSTATS_PAGEMAX);
+                string title = Texts.LT(MatchStatsScreen.MATCHSTATS_TITLE, (page + 1) + "\t" + MatchStatsScreen.MATCHSTATS_PAGEMAX);
                 List<TextBox> titles = rig.Rig.Screen.Boxes.Where(b => b.Text == title).ToList();
                 Assert.NotEmpty(titles);
                 float titleBottom = titles.Max(b => b.Bottom);
@@ -260,7 +260,7 @@ namespace game.tests.screens.matchday
             SubForm stats = new SubForm(SubForm.TYPE_MATCH_STATS, 0);
             rig.Stand.OnUpdate = () => rig.Stand.Push(stats);
             rig.Frames(2);
-            Assert.Equal(7, stats.Get_statsList(0).Count);
+            Assert.Equal(7, ((MatchStatsScreen)stats.Screen!).Get_statsList(0).Count);
 
             // the bar for six positions with five shown, the rows of a scrolling list
             TouchComponent bar = Assert.Single(SubFormRig.Touches(), c => c.id == GameView.ID_VSCROLLBAR && c.value == GameView.VALUE_SCROLL);

@@ -52,7 +52,7 @@ namespace game.tests
             {
                 "SubForm.CheerSeats.cs", "SubForm.Competition.cs", "SubForm.CompetitionKit.cs", "SubForm.LeagueInfo.cs",
                 "SubForm.LeagueSelect.cs", "SubForm.MatchDay.cs",
-                "SubForm.MatchResults.cs",
+               
                 "SubForm.QuestMatchList.cs", "SubForm.WorldMap.Draw.cs",
                 "SubForm.WorldMap.cs", "SubForm.WorldMapRegions.cs", "SubForm.YearBest5.cs", "SubForm.YearSupervisor.cs",
                 "SubForm.YearWorldMvp.cs",

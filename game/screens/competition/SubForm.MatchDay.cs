@@ -23,9 +23,6 @@ namespace game.screens
     {
         private static void AddTypes_MatchDay()
         {
-            LegacyHandlers(TYPE_MATCHEND_MATCHELSE, s => s.Init_matchElse(), s => s.Update_matchElse(), (s, g) => s.Draw_matchElse(g));
-            LegacyHandlers(TYPE_MATCHEND_SPONSOR, s => s.Init_mainSponsorExp(), s => s.Update_mainSponsorExp(), (s, g) => s.Draw_mainSponsorExp(g));
-            LegacyHandlers(TYPE_MATCH_VICTORY, s => s.Init_matchVictory(), s => s.Update_matchVictory(), (s, g) => s.Draw_matchVictory(g));
             LegacyHandlers(TYPE_CHEER_SEAT_BEFORE_GAME, s => s.Init_cheerSeat(), s => s.Update_cheerSeat(), (s, g) => s.Draw_cheerSeat(g));
             LegacyHandlers(TYPE_CHEER_SEAT_AFTER_GAME, s => s.Init_cheerSeat(), s => s.Update_cheerSeat(), (s, g) => s.Draw_cheerSeat(g));
             LegacyHandlers(TYPE_CHEER_SEAT_BONUS, s => s.Init_cheerSeatBonus(), s => s.Update_cheerSeatBonus(), (s, g) => s.Draw_cheerSeatBonus(g));

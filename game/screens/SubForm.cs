@@ -275,6 +275,9 @@ namespace game.screens
         /// <summary>The cheering figures this screen shows (<see cref="game.kit.WindowCharacters.Set_cheerIds"/>).</summary>
         public int[] cheerIds_ = { 0, 1, 2, 3 };
 
+        /// <summary>The animation counters of the item and object screens that show one.</summary>
+        public int[]? anime_;
+
         int IOpenedScreen.SpeakerType { get => humanCharaType_; set => humanCharaType_ = value; }
 
         int IOpenedScreen.SpeakerIndex { get => humanCharaIndex_; set => humanCharaIndex_ = value; }
@@ -302,6 +305,8 @@ namespace game.screens
         public SpecialConnerData? specialConnerData_;
         public ExtendData? extendData_;
         public GuestCommentData? guestCommentData_;
+        /// <summary>The cheer seats' entries the cheer-seat bonus lists.</summary>
+        public System.Collections.Generic.List<int[]>? cheerBonusList_;
         public int tenantDataId_;
         public Vector? ary1_, ary2_, ary3_;
         public Vector[]? arys_, arys2_, arysAll_;

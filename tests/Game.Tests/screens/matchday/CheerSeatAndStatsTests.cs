@@ -36,24 +36,24 @@ namespace game.tests.screens.matchday
         [InlineData(35, 93, 23)]
         public void Each_seat_stands_on_its_row_between_the_rows_ends(int seat, int x, int y)
         {
-            SubForm.Set_cheerSeat_drawOffset(seat, out int ox, out int oy);
+            CheerSeatsScreen.Set_cheerSeat_drawOffset(seat, out int ox, out int oy);
             Assert.Equal((x, y), (ox, oy));
         }
 
         [Fact]
         public void The_stand_has_thirty_seats_and_the_present_chance_decays_to_ten()
         {
-            Assert.Equal(30, SubForm.Get_cheerSeatCapacity());
+            Assert.Equal(30, CheerSeatsScreen.Get_cheerSeatCapacity());
             var chances = new List<int>();
             int c = 80;
             for (int i = 0; i < 12; i++)
             {
                 chances.Add(c);
-                c = SubForm.Next_presentChance(c, 80);
+                c = CheerSeatsScreen.Next_presentChance(c, 80);
             }
             Assert.Equal(new[] { 80, 64, 51, 40, 32, 25, 20, 16, 12, 10, 10, 10 }, chances);
-            Assert.Equal(new[] { 3, 6, 30 }, new[] { SubForm.Get_cheerPresentFrame(0, 10), SubForm.Get_cheerPresentFrame(1, 10), SubForm.Get_cheerPresentFrame(9, 10) });
-            Assert.Equal(new[] { 0, 50 }, new[] { SubForm.Get_cheerPresentFrame(0, 20), SubForm.Get_cheerPresentFrame(19, 20) });
+            Assert.Equal(new[] { 3, 6, 30 }, new[] { CheerSeatsScreen.Get_cheerPresentFrame(0, 10), CheerSeatsScreen.Get_cheerPresentFrame(1, 10), CheerSeatsScreen.Get_cheerPresentFrame(9, 10) });
+            Assert.Equal(new[] { 0, 50 }, new[] { CheerSeatsScreen.Get_cheerPresentFrame(0, 20), CheerSeatsScreen.Get_cheerPresentFrame(19, 20) });
         }
 
         [Fact]
@@ -73,7 +73,7 @@ namespace game.tests.screens.matchday
             {
                 g.state_ = BaseData.STATE_FINDED;
                 g.paramI_[GuestData.PARAMI_BASKET_WATCHNUM] = 0;
-                goods += SubForm.Get_cheerGuestGoods(g);
+                goods += CheerSeatsScreen.Get_cheerGuestGoods(g);
             }
             foreach (GuestData g in hub.guestData_.Skip(40))
             {
@@ -84,25 +84,25 @@ namespace game.tests.screens.matchday
             rig.Frames(2);
             Assert.Equal(goods, gm.paramI_[GameManager.PARAMI_GOODS_SELL]);
             Assert.Equal(guests.Length, gm.paramI_[GameManager.PARAMI_GUEST_BOOSTER] + gm.paramI_[GameManager.PARAMI_GUEST_GENERAL]);
-            IReadOnlyList<int[]> seats = before.Get_cheerSeats();
+            IReadOnlyList<int[]> seats = ((CheerSeatsScreen)before.Screen!).Get_cheerSeats();
             Assert.Equal(sitting, seats.Count);
-            Assert.Equal(sitting, seats.Select(e => e[SubForm.CHEERSEAT_GUEST_INTARY_POSID]).Distinct().Count());
+            Assert.Equal(sitting, seats.Select(e => e[CheerSeatsScreen.CHEERSEAT_GUEST_INTARY_POSID]).Distinct().Count());
             // back seats first
-            Assert.True(seats.Select(e => e[SubForm.CHEERSEAT_GUEST_INTARY_DEPTH]).SequenceEqual(seats.Select(e => e[SubForm.CHEERSEAT_GUEST_INTARY_DEPTH]).OrderBy(d => d)));
+            Assert.True(seats.Select(e => e[CheerSeatsScreen.CHEERSEAT_GUEST_INTARY_DEPTH]).SequenceEqual(seats.Select(e => e[CheerSeatsScreen.CHEERSEAT_GUEST_INTARY_DEPTH]).OrderBy(d => d)));
 
             // the seating and watch counts change only when it closes after its last phase
             Assert.Equal(0, gm.cheerSeat_saveList_.Size());
             rig.SelectThrough(80);
             Assert.Equal(sitting, gm.cheerSeat_saveList_.Size());
-            int seatedGuests = seats.Count(e => e[0] == SubForm.CHEERSEAT_GUEST_TYPE_GUEST);
+            int seatedGuests = seats.Count(e => e[0] == CheerSeatsScreen.CHEERSEAT_GUEST_TYPE_GUEST);
             Assert.Equal(seatedGuests, guests.Count(g => g.paramI_[GuestData.PARAMI_BASKET_WATCHNUM] == 1));
 
             // after the match the same entries sit in the same seats
             SubForm after = new SubForm(SubForm.TYPE_CHEER_SEAT_AFTER_GAME, 0);
             rig.Stand.OnUpdate = () => rig.Stand.Push(after);
             rig.Frames(2);
-            var place = seats.ToDictionary(e => (e[0], e[1]), e => e[SubForm.CHEERSEAT_GUEST_INTARY_POSID]);
-            Assert.All(after.Get_cheerSeats(), e => Assert.Equal(place[(e[0], e[1])], e[SubForm.CHEERSEAT_GUEST_INTARY_POSID]));
+            var place = seats.ToDictionary(e => (e[0], e[1]), e => e[CheerSeatsScreen.CHEERSEAT_GUEST_INTARY_POSID]);
+            Assert.All(((CheerSeatsScreen)after.Screen!).Get_cheerSeats(), e => Assert.Equal(place[(e[0], e[1])], e[CheerSeatsScreen.CHEERSEAT_GUEST_INTARY_POSID]));
         }
 
         [Theory]
@@ -113,9 +113,9 @@ namespace game.tests.screens.matchday
         {
             using var rig = new MatchDayRig();
             MatchDayRig.Match.score_ = new[] { own, opp };
-            Assert.Equal(0, SubForm.Get_cheerMessageGroup(true));
-            Assert.Equal(group, SubForm.Get_cheerMessageGroup(false));
-            Assert.Equal(text, new SubForm(SubForm.TYPE_CHEER_SEAT_AFTER_GAME).Get_cheerSeatMessage());
+            Assert.Equal(0, CheerSeatsScreen.Get_cheerMessageGroup(true));
+            Assert.Equal(group, CheerSeatsScreen.Get_cheerMessageGroup(false));
+            Assert.Equal(text, new CheerSeatsScreen(new SubForm(SubForm.TYPE_CHEER_SEAT_AFTER_GAME)).Get_cheerSeatMessage());
         }
 
         private static PlayerData Player(int made2, int tried2 = 0, int steals = 0)
@@ -290,12 +290,12 @@ namespace game.tests.screens.matchday
 
         private static int[] Present(int guestId, int exp)
         {
-            int[] e = new int[SubForm.CHEERSEAT_GUEST_INTARY_MAX];
-            e[SubForm.CHEERSEAT_GUEST_INTARY_TYPE] = SubForm.CHEERSEAT_GUEST_TYPE_GUEST;
-            e[SubForm.CHEERSEAT_GUEST_INTARY_DATAID] = guestId;
-            e[SubForm.CHEERSEAT_GUEST_INTARY_PRESENT_TYPE] = SubForm.CHEERSEAT_GUEST_PRESENTTYPE_EXP;
-            e[SubForm.CHEERSEAT_GUEST_INTARY_PRESENT_VALUE] = exp;
-            e[SubForm.CHEERSEAT_GUEST_INTARY_PRESENT_GET] = 1;
+            int[] e = new int[CheerSeatsScreen.CHEERSEAT_GUEST_INTARY_MAX];
+            e[CheerSeatsScreen.CHEERSEAT_GUEST_INTARY_TYPE] = CheerSeatsScreen.CHEERSEAT_GUEST_TYPE_GUEST;
+            e[CheerSeatsScreen.CHEERSEAT_GUEST_INTARY_DATAID] = guestId;
+            e[CheerSeatsScreen.CHEERSEAT_GUEST_INTARY_PRESENT_TYPE] = CheerSeatsScreen.CHEERSEAT_GUEST_PRESENTTYPE_EXP;
+            e[CheerSeatsScreen.CHEERSEAT_GUEST_INTARY_PRESENT_VALUE] = exp;
+            e[CheerSeatsScreen.CHEERSEAT_GUEST_INTARY_PRESENT_GET] = 1;
             return e;
         }
 
@@ -313,11 +313,11 @@ namespace game.tests.screens.matchday
             rig.Rig.Backend.ClearRecords();
             rig.Frames(1);
 
-            float titleBottom = rig.Rig.Screen.Boxes.Where(b => b.Text == Texts.LT(SubForm.CHEERSEAT_TITLE)).Max(b => b.Bottom);
+            float titleBottom = rig.Rig.Screen.Boxes.Where(b => b.Text == Texts.LT(CheerSeatsScreen.CHEERSEAT_TITLE)).Max(b => b.Bottom);
             ScreenRect box = rig.Rig.Backend.Fills(AppData.COLOR_CONTENTBOX_FRAME).OrderByDescending(r => r.Width * r.Height).First();
             ScreenRect band = Assert.Single(rig.Rig.Backend.Fills(MatchDayKit.MD_HEADING_BAND));
             Assert.True(band.Top >= titleBottom && band.Bottom <= box.Top, "the headings' band " + band + " is not between the title and the box " + box);
-            foreach (string heading in new[] { "Lv", Texts.LT(SubForm.CHEERSEAT_BONUS) })
+            foreach (string heading in new[] { "Lv", Texts.LT(CheerSeatsScreen.CHEERSEAT_BONUS) })
             {
                 // the heading, not the rows' own "Lv"
                 TextBox h = Assert.Single(rig.Rig.Screen.Boxes, b => b.Text == heading && b.Top < box.Top);

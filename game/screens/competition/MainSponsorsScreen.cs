@@ -12,7 +12,6 @@ using game.rules.core;
 using game.rules.data;
 using game.rules.match;
 using game.view;
-using game.screens;
 using static game.rules.core.Texts;
 using static game.screens.SubForm;
 using static game.screens.competition.MatchDayKit;

@@ -11,7 +11,6 @@ using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.view;
-using game.screens;
 using static game.rules.core.Texts;
 using static game.screens.SubForm;
 using static game.screens.competition.MatchDayKit;

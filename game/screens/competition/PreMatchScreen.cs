@@ -10,7 +10,6 @@ using game.rules.data;
 using game.rules.match;
 using game.view;
 using Camera = game.rules.match.Camera;
-using game.screens;
 using static game.rules.core.Texts;
 using static game.screens.SubForm;
 using static game.screens.competition.MatchDayKit;

@@ -54,8 +54,7 @@ namespace game.tests
                 "SubForm.LeagueSelect.cs", "SubForm.MatchDay.cs", "SubForm.MatchDayKit.cs", "SubForm.MatchEnd.cs",
                 "SubForm.MatchExp.cs", "SubForm.MatchFans.cs", "SubForm.MatchIncome.cs", "SubForm.MatchResults.cs",
                 "SubForm.MatchStats.cs", "SubForm.MatchTrip.cs", "SubForm.QuestMatchList.cs", "SubForm.WorldMap.Draw.cs",
-                "SubForm.WorldMap.cs", "SubForm.WorldMapRegions.cs", "SubForm.YearBest5.cs", "SubForm.YearSupervisor.cs",
-                "SubForm.YearWorldMvp.cs",
+                "SubForm.WorldMap.cs", "SubForm.WorldMapRegions.cs",
             },
             ["game/screens/players"] = new[]
             {

@@ -29,10 +29,6 @@ namespace game.screens
             LegacyHandlers(TYPE_CHANGE_GAMEFORM, null, s => s.Update_changeGameForm(), null);
 
             // The season's awards (SubForm.YearWorldMvp.cs, SubForm.YearBest5.cs, SubForm.YearSupervisor.cs).
-            LegacyHandlers(TYPE_YEAR_WORLDMVP, s => s.Init_yearWorldMvp(), s => s.Update_yearWorldMvp(), (s, g) => s.Draw_yearWorldMvp(g));
-            LegacyHandlers(TYPE_YEAR_BEST5, s => s.Init_yearBest5(), s => s.Update_yearBest5(), (s, g) => s.Draw_yearBest5(g));
-            LegacyHandlers(TYPE_YEAR_BEST5_INFO, s => s.Init_yearBest5Info(), s => s.Update_yearBest5Info(), (s, g) => s.Draw_yearBest5Info(g));
-            LegacyHandlers(TYPE_YEAR_SUPERVISOR, s => s.Init_yearSupervisor(), s => s.Update_yearSupervisor(), (s, g) => s.Draw_yearSupervisor(g));
 
             // The trip to a match, the result chain after it, the statistics and the cheer seats (SubForm.MatchDay.cs).
             AddTypes_MatchDay();

@@ -12,6 +12,7 @@ using game.rules.data;
 using game.rules.match;
 using game.view;
 using static game.rules.core.Texts;
+using static game.screens.competition.CompetitionKit;
 
 namespace game.screens
 {
@@ -63,10 +64,6 @@ namespace game.screens
         public const int EVENT_IN_QUEST = 19;
         public const int EVENT_JUNIOR_REFUSED = 1039;
         public const int EVENT_NOT_MONEY = 14;
-
-        /// <summary>The rounded panel: a 93-wide picture, or a strip stretched from three pieces of the match-common set.</summary>
-        public const int RESBASKETCOM_IMG_ROUNDPANEL = 107;
-        public const int RESBASKETCOM_IMG_ROUNDSTRIP = 105;
 
         private static readonly int LI_ROW_BACK = Graphics.GetColorOfRGB(237, 240, 247);
         private static readonly int LI_FIRST_LINE = Graphics.GetColorOfRGB(255, 206, 56);
@@ -358,31 +355,6 @@ namespace game.screens
                 hub.DrawNumImage(g, 4, u.Get_userTeamRankIndex(t.warPotential_) + 1, rx + (En() ? 19 : 16), ry, 0, Graphics.ANCHOR_LEFT);
             }
             GameView.AddTouch(GameView.ID_DLGCMD, TouchOption.Create(TouchOption.FLAG_MIN_PRIORITY));
-        }
-
-        // ---- the rounded panel background -----------------------------------------------------------
-
-        /// <summary>A rounded panel background: the 93-wide panel picture, or for another width a 14-pixel strip stretched from its ends and middle.</summary>
-        public static void Draw_roundEdgeBack(Graphics g, int ox, int oy, int w, int h)
-        {
-            AppData hub = AppData.GetInstance();
-            g.BeginFill();
-            try
-            {
-                if (w == 93)
-                {
-                    Pictures.DrawImgWhole(g, ox, oy, hub.resBasketCom_, RESBASKETCOM_IMG_ROUNDPANEL);
-                }
-                else
-                {
-                    hub.Draw_extendImg_yoko2(g, Pictures.ImgOf(hub.resBasketCom_, RESBASKETCOM_IMG_ROUNDSTRIP), ox, oy, w, 14,
-                        0, 0, 5, 14, 5, 0, 62, 14, 67, 0, 5, 14, 1f);
-                }
-            }
-            finally
-            {
-                g.EndFill();
-            }
         }
     }
 }

@@ -8,6 +8,7 @@ using game.rules.match;
 using game.view;
 using Camera = game.rules.match.Camera;
 using static game.rules.core.Texts;
+using static game.screens.competition.CompetitionKit;
 
 namespace game.screens
 {

@@ -13,6 +13,7 @@ using game.rules.match;
 using game.view;
 using Map = game.rules.match.Map;
 using static game.rules.core.Texts;
+using static game.screens.competition.CompetitionKit;
 
 namespace game.screens
 {

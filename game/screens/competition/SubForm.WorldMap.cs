@@ -12,6 +12,8 @@ using game.view;
 using Camera = game.rules.match.Camera;
 using Map = game.rules.match.Map;
 
+using static game.screens.competition.CompetitionKit;
+
 namespace game.screens
 {
     // The world-map screen (type 124): the map of one region, scrolled by a drag or the arrow keys, the area

@@ -12,6 +12,7 @@ using game.rules.data;
 using game.rules.match;
 using game.view;
 using static game.rules.core.Texts;
+using static game.screens.competition.CompetitionKit;
 
 namespace game.screens
 {

@@ -321,9 +321,7 @@ namespace game.tests.screens.competition
             {
                 SubForm.TypeRow row = SubForm.RowOf(t)!;
                 Assert.True(row.built, row.name);
-                Assert.NotNull(row.init);
-                Assert.NotNull(row.update);
-                Assert.NotNull(row.draw);
+                Assert.True(row.Kind == SubForm.ScreenKind.Factory || (row.init != null && row.update != null && row.draw != null), row.name);
             });
             SubForm.TypeRow back = SubForm.RowOf(SubForm.TYPE_CHANGE_GAMEFORM_FROMWORLDMAP)!;
             Assert.True(back.built && back.update == null && back.draw == null);

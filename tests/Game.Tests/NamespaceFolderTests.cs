@@ -50,10 +50,10 @@ namespace game.tests
             },
             ["game/screens/competition"] = new[]
             {
-                "SubForm.CheerSeats.cs", "SubForm.Competition.cs", "SubForm.CompetitionKit.cs", "SubForm.LeagueInfo.cs",
-                "SubForm.LeagueSelect.cs", "SubForm.MatchDay.cs", "SubForm.MatchDayKit.cs", "SubForm.MatchEnd.cs",
+                "SubForm.CheerSeats.cs", "SubForm.Competition.cs", "SubForm.CompetitionKit.cs",
+                "SubForm.MatchDay.cs", "SubForm.MatchDayKit.cs", "SubForm.MatchEnd.cs",
                 "SubForm.MatchExp.cs", "SubForm.MatchFans.cs", "SubForm.MatchIncome.cs", "SubForm.MatchResults.cs",
-                "SubForm.MatchStats.cs", "SubForm.MatchTrip.cs", "SubForm.QuestMatchList.cs", "SubForm.WorldMap.Draw.cs",
+                "SubForm.MatchStats.cs", "SubForm.MatchTrip.cs", "SubForm.WorldMap.Draw.cs",
                 "SubForm.WorldMap.cs", "SubForm.WorldMapRegions.cs",
             },
             ["game/screens/players"] = new[]

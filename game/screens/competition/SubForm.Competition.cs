@@ -12,12 +12,8 @@ namespace game.screens
         private static void AddTypes_Competition()
         {
             // League information, the league sheet and the participating teams (SubForm.LeagueInfo.cs, SubForm.LeagueSelect.cs).
-            LegacyHandlers(TYPE_LEAGUEINFO, s => s.Init_leagueInfo(), s => s.Update_leagueInfo(), (s, g) => s.Draw_leagueInfo(g));
-            LegacyHandlers(TYPE_LEAGUESELECT_NEW, s => s.Init_leagueSelect_new(), s => s.Update_leagueSelect_new(), (s, g) => s.Draw_leagueSelect_new(g));
-            LegacyHandlers(TYPE_LEAGUESELECT_ENEMYLIST, s => s.Init_leagueSelect_enemyList(), s => s.Update_leagueSelect_enemyList(), (s, g) => s.Draw_leagueSelect_enemyList(g));
 
             // The tournament and match page (SubForm.QuestMatchList.cs).
-            LegacyHandlers(TYPE_QUESTMATCH_LIST_NEW, s => s.Init_questMatch_list_new(), s => s.Update_questMatch_list_new(), (s, g) => s.Draw_questMatch_list_new(g));
 
             // The world map, its region board and a spot's bonus missions (SubForm.WorldMap*.cs, SubForm.WorldMapRegions.cs).
             LegacyHandlers(TYPE_WORLDMAP, s => s.Init_worldMap(), s => s.Update_worldMap(), (s, g) => s.Draw_worldMap(g, false));

@@ -27,6 +27,13 @@ namespace game.screens
             }
         }
 
+        /// <summary>Where the league information is opened from (its value 1): the club's menu, the match's result chain.</summary>
+        public const int LEAGUE_FROM_MAIN = LeagueInfoScreen.LEAGUE_FROM_MAIN;
+        public const int LEAGUE_FROM_BASKET = LeagueInfoScreen.LEAGUE_FROM_BASKET;
+
+        /// <summary>The centre picture of the league line-up: a picture of the match-common set.</summary>
+        public const int RESBASKETCOM_IMG_VERSUS = MatchSheetScreen.RESBASKETCOM_IMG_VERSUS;
+
         /// <summary>The figures' standing animation set.</summary>
         public const int SEB_WINDOW_FIGURE = WorldMvpScreen.SEB_WINDOW_FIGURE;
 

@@ -8,6 +8,7 @@ using game.rules.core;
 using game.rules.data;
 using game.rules.match;
 using game.screens;
+using game.screens.competition;
 using Map = game.rules.match.Map;
 
 namespace game.tests.screens.competition
@@ -65,7 +66,7 @@ namespace game.tests.screens.competition
             // the league's sheet, then the entry
             c_.Press(Canvas.KEY_SELECT);
             Assert.Equal(SubForm.TYPE_LEAGUESELECT_NEW, CompetitionRig.TopSub!.type_);
-            Assert.True(c_.Rig.Drew(Texts.LT(SubForm.QMLIST_TITLE_LEAGUE)));
+            Assert.True(c_.Rig.Drew(Texts.LT(MatchSheetScreen.QMLIST_TITLE_LEAGUE)));
             c_.Press(Canvas.KEY_SELECT, 3);
 
             Assert.Equal(UserData.MATCHINFOJOIN_LEAGUE, User.matchInfoJoin_);
@@ -110,7 +111,7 @@ namespace game.tests.screens.competition
             SubForm page = CompetitionRig.TopSub!;
             Assert.Equal(SubForm.TYPE_QUESTMATCH_LIST_NEW, page.type_);
             Assert.Equal(3, page.qmData_!.id_);
-            Assert.True(c_.Rig.Drew(Texts.LT(SubForm.QMLIST_TITLE_QUEST)));
+            Assert.True(c_.Rig.Drew(Texts.LT(MatchSheetScreen.QMLIST_TITLE_QUEST)));
 
             SubFormRig.Press(Canvas.KEY_SOFT1);
             c_.Rig.Frames(2);

@@ -53,8 +53,7 @@ namespace game.tests
                 "SubForm.CheerSeats.cs", "SubForm.Competition.cs", "SubForm.CompetitionKit.cs",
                 "SubForm.MatchDay.cs", "SubForm.MatchDayKit.cs", "SubForm.MatchEnd.cs",
                 "SubForm.MatchExp.cs", "SubForm.MatchFans.cs", "SubForm.MatchIncome.cs", "SubForm.MatchResults.cs",
-                "SubForm.MatchStats.cs", "SubForm.MatchTrip.cs", "SubForm.WorldMap.Draw.cs",
-                "SubForm.WorldMap.cs", "SubForm.WorldMapRegions.cs",
+                "SubForm.MatchStats.cs", "SubForm.MatchTrip.cs",
             },
             ["game/screens/players"] = new[]
             {

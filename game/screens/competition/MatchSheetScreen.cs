@@ -191,7 +191,7 @@ namespace game.screens.competition
             camera.Back_cameraPos();
             if (Form.wmData_ != null)
             {
-                SubForm.worldMapSaveSelect_ = Form.wmData_.id_;
+                WorldMapScreen.worldMapSaveSelect_ = Form.wmData_.id_;
             }
         }
 
@@ -221,7 +221,7 @@ namespace game.screens.competition
             }
             if (Form.wmData_ != null)
             {
-                SubForm.worldMapSaveSelect_ = Form.wmData_.id_;
+                WorldMapScreen.worldMapSaveSelect_ = Form.wmData_.id_;
                 UserData.GetInstance().paramI_[UserData.PARAMI_LAST_JOIN_LEAGUEID] = Form.wmData_.mapId_;
             }
         }

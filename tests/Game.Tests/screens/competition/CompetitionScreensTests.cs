@@ -114,7 +114,7 @@ namespace game.tests.screens.competition
         [InlineData(2, Canvas.KEY_LEFT, 1)]
         public void TheBoardsBoxesWrapWithinARowAndRoundTheRows(int from, int key, int to)
         {
-            Assert.Equal(to, SubForm.Get_regionBoxMove(from, 8, key));
+            Assert.Equal(to, RegionBoardScreen.Get_regionBoxMove(from, 8, key));
         }
 
         [Fact]
@@ -158,7 +158,7 @@ namespace game.tests.screens.competition
             scorer.game_goalInLeague_ = 12;
             QuestMatchData.RegistQuestMatch(3);
             int fans = User.Get_fanParam(UserData.FANPARAMID_FAN);
-            SubForm.Abstain();
+            WorldMapScreen.Abstain();
             Assert.Equal(UserData.MATCHINFOJOIN_NOTHING, User.matchInfoJoin_);
             Assert.Equal(fans - 10, User.Get_fanParam(UserData.FANPARAMID_FAN));
             Assert.Equal(12, scorer.game_goalInLeague_);
@@ -176,11 +176,11 @@ namespace game.tests.screens.competition
             SubForm map = new SubForm(SubForm.TYPE_WORLDMAP) { leagueData_ = Hub.leagueData_[2] };
             SubFormRig.Forms.Push(map);
             c_.Rig.Frames(1);
-            Assert.Equal(6, map.script_.Size());         // a flight and a discovery for each of the three spots
+            Assert.Equal(6, ((WorldMapScreen)map.Screen!).script_.Size());         // a flight and a discovery for each of the three spots
             Assert.Equal(Hub.mapchipWMap_.First(m => m.Check(MapchipWMap.FLAG_QUESTION)).id_, Map.MAPCHIP_IMG_DRAW[6][6]);
             if (held) Canvas.GetInstance().KeyDown(Canvas.KEY_SELECT, false);
             int frames = 0;
-            while (map.script_.Size() > 0 && frames < 2000)
+            while (((WorldMapScreen)map.Screen!).script_.Size() > 0 && frames < 2000)
             {
                 c_.Rig.Frames(1);
                 frames++;
@@ -219,7 +219,7 @@ namespace game.tests.screens.competition
             Assert.Same(map, CompetitionRig.TopSub);
             Assert.Equal((0, 0), (Map.MAPCHIP_FIELD_WNUM, Map.MAPCHIP_FIELD_HNUM));
             Assert.Empty(Map.MAPCHIP_IMG_DRAW);
-            Assert.True(c_.Rig.Drew(Texts.LT(SubForm.WM_MSG_SELECT)), c_.Rig.AllTexts());
+            Assert.True(c_.Rig.Drew(Texts.LT(WorldMapScreen.WM_MSG_SELECT)), c_.Rig.AllTexts());
             c_.Press(Canvas.KEY_SELECT);
             Assert.Same(map, CompetitionRig.TopSub);
         }
@@ -322,10 +322,10 @@ namespace game.tests.screens.competition
             {
                 SubForm.TypeRow row = SubForm.RowOf(t)!;
                 Assert.True(row.built, row.name);
-                Assert.True(row.Kind == SubForm.ScreenKind.Factory || (row.init != null && row.update != null && row.draw != null), row.name);
+                Assert.Equal(SubForm.ScreenKind.Factory, row.Kind);
             });
             SubForm.TypeRow back = SubForm.RowOf(SubForm.TYPE_CHANGE_GAMEFORM_FROMWORLDMAP)!;
-            Assert.True(back.built && back.update == null && back.draw == null);
+            Assert.Equal(SubForm.ScreenKind.Factory, back.Kind);
 
             SubForm board = Open(new SubForm(SubForm.TYPE_WORLDMAP_LEAGUESELECT));
             Open(new SubForm(SubForm.TYPE_CHANGE_GAMEFORM_FROMWORLDMAP));

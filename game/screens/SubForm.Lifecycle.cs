@@ -201,7 +201,7 @@ namespace game.screens
         /// <summary>The head of every type's drawing: the world map beneath, the visibility rules, then the type.</summary>
         public void _draw(Graphics g)
         {
-            Draw_worldMap(g, true);
+            game.screens.competition.WorldMapScreen.Draw_behind(this, g);
             err_method = "_draw()";
             if (untilActiveHide_ || wait_ > 0)
             {
@@ -440,10 +440,6 @@ namespace game.screens
         // The world map gives the club screen its zoom back; the club history forgets its new marks.
         internal void Finish_legacy()
         {
-            if (type_ == TYPE_WORLDMAP && saveScale_ != -1)
-            {
-                AppData.GetInstance().frmGame_?.SetScale(saveScale_);
-            }
             if (type_ == TYPE_CLUB_HISTORY)
             {
                 HistoryData.RemoveNew();
@@ -464,20 +460,11 @@ namespace game.screens
         internal void SetTouchValue_legacy(int type, int value)
         {
             SetTouchValue_core(type, value);
-            if (type_ == TYPE_WORLDMAP_LEAGUESELECT && (type & TOUCH_TYPE_MASK) == GameView.VALUE_PAGE)
-            {
-                FormManager.GetInstance().DrawAllForms();
-            }
         }
 
         // The world map takes every touch for its camera (and consumes it).
         internal bool OnTouchEvent_legacy(TouchEvent e)
         {
-            if (type_ == TYPE_WORLDMAP)
-            {
-                OnTouchCamera(e.type, 0, e);
-                return false;
-            }
             return OnTouchEvent_core(e);
         }
     }

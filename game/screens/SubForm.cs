@@ -261,11 +261,6 @@ namespace game.screens
         public int dialogId_ = -1;
         /// <summary>The counter of the up and down arrow marks (touch value VALUE_UDARROWCNT).</summary>
         public int udArrowCnt = 200;
-        /// <summary>The club map's zoom the world map saved, given back when it closes; -1 none.</summary>
-        public int saveScale_ = -1;
-        /// <summary>The world map's zoom in per cent.</summary>
-        public int scale_;
-        public readonly int[] getScaleRange_tmp = new int[2];
         /// <summary>The step in progress and a line mark, for error reports.</summary>
         public string err_method = "";
         public int err_line;
@@ -313,8 +308,6 @@ namespace game.screens
 
         // ---- what every object carries for the screens ----------------------------------------------
 
-        public readonly FastVector<int[]> touchCameraPoint_ = new FastVector<int[]>();
-        public readonly int[] wm_goalPos = new int[2];
 
         // ---- constructors -------------------------------------------------------------------------
 
@@ -371,19 +364,6 @@ namespace game.screens
 
         /// <summary>True for the world map and the fade-out, which draw under the windows above them.</summary>
         public bool IsDrawWindow() => type_ == TYPE_WORLDMAP || type_ == TYPE_FADE_OUT;
-
-        /// <summary>The world map's zoom range [smallest, 200]; the same array every call.</summary>
-        public int[] GetScaleRange()
-        {
-            getScaleRange_tmp[0] = GetScaleMin();
-            getScaleRange_tmp[1] = 200;
-            return getScaleRange_tmp;
-        }
-
-        /// <summary>The game view's width at the world map's zoom; 0 while the zoom is 0.</summary>
-        public int GetGameWidth() => scale_ == 0 ? 0 : ViewOf().GetGameWidth() * 100 / scale_;
-
-        public int GetGameHeight() => scale_ == 0 ? 0 : ViewOf().GetGameHeight() * 100 / scale_;
 
         /// <summary><paramref name="a"/> modulo <paramref name="n"/>, never negative.</summary>
         private static int Mod(int a, int n) => ((a % n) + n) % n;

@@ -330,7 +330,7 @@ namespace host
             if (!saidRank_ && old >= 0)
             {
                 saidRank_ = true;
-                Console.WriteLine("[awards-demo] the season rated " + UserData.RANK_STR[SubForm.Get_yearEvaRank(old)] + " (" + old + " points)");
+                Console.WriteLine("[awards-demo] the season rated " + UserData.RANK_STR[UserData.Get_yearEvaRank(old)] + " (" + old + " points)");
             }
         }
 

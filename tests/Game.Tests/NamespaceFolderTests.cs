@@ -50,11 +50,7 @@ namespace game.tests
             },
             ["game/screens/competition"] = new[]
             {
-                "SubForm.Competition.cs", "SubForm.CompetitionKit.cs", "SubForm.LeagueInfo.cs",
-                "SubForm.LeagueSelect.cs",
-                "SubForm.QuestMatchList.cs", "SubForm.WorldMap.Draw.cs",
-                "SubForm.WorldMap.cs", "SubForm.WorldMapRegions.cs", "SubForm.YearBest5.cs", "SubForm.YearSupervisor.cs",
-                "SubForm.YearWorldMvp.cs",
+                "SubForm.Competition.cs", "SubForm.CompetitionKit.cs",
             },
             ["game/screens/players"] = new[]
             {

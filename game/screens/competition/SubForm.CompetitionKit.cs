@@ -1,28 +1,13 @@
-using System;
 using venmar.ui;
-using venmar.util;
-using game.kit;
-using game.kit.hub;
-using game.render;
-using game.rules.club;
-using game.rules.core;
 using game.rules.data;
-using game.view;
-using static game.rules.core.Texts;
+using game.screens.competition;
 
 namespace game.screens
 {
-    // Small drawing pieces the league, world-map and award screens share: the tiled background patterns, the
-    // darkened game area, the figures of members and of teams, and a
-    // text fitted to a width. Their pictures are in the common set (tools/art/ComArt.Competition.cs).
+    // The game area's size as the sub-screens see it, and the competition kit (CompetitionKit) under the names
+    // the screens still written as SubForm partials call it by.
     public partial class SubForm
     {
-        /// <summary>The background patterns 0 and 1: tiles of the common set.</summary>
-        public const int RESCOM_IMG_BACKPATTERN0 = 300;
-        public const int RESCOM_IMG_BACKPATTERN1 = 301;
-
-        private static readonly int[] BACKPATTERN_FILL = { Graphics.GetColorOfRGB(165, 214, 255), Graphics.GetColorOfRGB(255, 226, 150) };
-
         /// <summary>The game area's size, as the game view has it (the logical 240 x 280 while it has none).</summary>
         public int GameW
         {
@@ -42,120 +27,34 @@ namespace game.screens
             }
         }
 
-        /// <summary>Background pattern <paramref name="pattern"/> (0 or 1) tiled over the whole game area from the current origin.</summary>
-        public static void Draw_backPattern(Graphics g, int pattern)
-        {
-            GameView v = SurfaceManager.view_ ?? GameView.GetInstance();
-            int w = v.GetGameWidth(), h = v.GetGameHeight();
-            Image? tile = Pictures.ImgOf(Hub.resCom_, pattern == 1 ? RESCOM_IMG_BACKPATTERN1 : RESCOM_IMG_BACKPATTERN0);
-            if (tile == null || tile.GetWidth() <= 0 || tile.GetHeight() <= 0)
-            {
-                Pictures.Fill(g, 0, 0, w, h, BACKPATTERN_FILL[pattern == 1 ? 1 : 0]);
-                return;
-            }
-            int tw = tile.GetWidth(), th = tile.GetHeight();
-            for (int y = 0; y < h; y += th)
-            {
-                for (int x = 0; x < w; x += tw)
-                {
-                    AppData.DrawPiece(g, tile, x, y, 0, 0, tw, th);
-                }
-            }
-        }
+        /// <summary>Where the league information is opened from (its value 1): the club's menu, the match's result chain.</summary>
+        public const int LEAGUE_FROM_MAIN = LeagueInfoScreen.LEAGUE_FROM_MAIN;
+        public const int LEAGUE_FROM_BASKET = LeagueInfoScreen.LEAGUE_FROM_BASKET;
 
-        /// <summary>Darkens the whole game area with black at alpha 180, drawn from the origin (0, 0); the origin and an opaque black are left set.</summary>
-        public static void Draw_backBlackAlpha(Graphics g)
-        {
-            GameView v = SurfaceManager.view_ ?? GameView.GetInstance();
-            g.PushOrigin(0, 0, false);
-            g.SetColor(Graphics.GetColorOfRGB(0, 0, 0, 180));
-            g.FillRect(0, 0, v.GetGameWidth(), v.GetGameHeight());
-            g.PopOrigin();
-            g.SetColor(Graphics.GetColorOfRGB(0, 0, 0));
-        }
+        /// <summary>The centre picture of the league line-up: a picture of the match-common set.</summary>
+        public const int RESBASKETCOM_IMG_VERSUS = MatchSheetScreen.RESBASKETCOM_IMG_VERSUS;
 
-        /// <summary>A club member's small figure: its face and shoes, the club's uniform, a pose of an animation set.</summary>
+        /// <summary>The figures' standing animation set.</summary>
+        public const int SEB_WINDOW_FIGURE = WorldMvpScreen.SEB_WINDOW_FIGURE;
+
+        public static void Draw_backPattern(Graphics g, int pattern) => CompetitionKit.Draw_backPattern(g, pattern);
+
+        public static void Draw_backBlackAlpha(Graphics g) => CompetitionKit.Draw_backBlackAlpha(g);
+
+        public void Draw_backPatternScreen(Graphics g, int pattern) => CompetitionKit.Draw_backPatternScreen(this, g, pattern);
+
         public static void Draw_memberFigure(Graphics g, PlayerData player, int x, int y, int seb, int frame, int direction, int gameFlag)
-        {
-            UserData u = UserData.GetInstance();
-            u.Set_dispPlayerData(seb, null, player, player.Get_faceImgDataId(), frame, direction, gameFlag, 0);
-            u.DrawDispPlayer(g, x, y);
-        }
+            => CompetitionKit.Draw_memberFigure(g, player, x, y, seb, frame, direction, gameFlag);
 
-        /// <summary>A team's small figure: a generic player of the team with the face of its first member.</summary>
-        public static void Draw_teamFigure(Graphics g, TeamData team, int x, int y, int seb, int frame, int direction, int gameFlag)
-        {
-            UserData u = UserData.GetInstance();
-            int face = team.memberFaceId_.Length > 0 ? team.memberFaceId_[0] : 0;
-            u.Set_dispPlayerData(seb, team, null, face, frame, direction, gameFlag, 0);
-            u.DrawDispPlayer(g, x, y);
-        }
-
-        /// <summary>A text at the largest size from <paramref name="size"/> down to <paramref name="minSize"/> that fits <paramref name="width"/>.</summary>
         public static void Draw_fitText(Graphics g, string text, int x, int y, int color, int size, int minSize, int width, int anchor)
-        {
-            int s = Math.Max(minSize, StyledText.Get_strFitLen_fontSize(g, text, size, width, minSize));
-            StyledText.DrawString_colorAndFontSize(g, text, x, y, color, s, anchor);
-        }
+            => CompetitionKit.Draw_fitText(g, text, x, y, color, size, minSize, width, anchor);
 
-        /// <summary>A team's short name as the lists show it: the club's own team goes by the club's name.</summary>
-        public static string Get_teamShortName(TeamData team)
-        {
-            if (team.Is_userTeamData())
-            {
-                string? club = Hub.save_?.strs?[AppData.SAVES_NAME];
-                return !string.IsNullOrEmpty(club) ? club : LT(team.name_);
-            }
-            return LT(team.name2_.Length > 0 ? team.name2_ : team.name_);
-        }
+        public static void Draw_roundEdgeBack(Graphics g, int ox, int oy, int w, int h) => CompetitionKit.Draw_roundEdgeBack(g, ox, oy, w, h);
 
-        /// <summary>A team's full name: the club's name for the club's own team.</summary>
-        public static string Get_teamName(TeamData team)
-        {
-            if (team.Is_userTeamData())
-            {
-                string? club = Hub.save_?.strs?[AppData.SAVES_NAME];
-                return !string.IsNullOrEmpty(club) ? club : LT(team.name_);
-            }
-            return LT(team.name_);
-        }
+        public static string Get_teamShortName(TeamData team) => CompetitionKit.Get_teamShortName(team);
 
-        /// <summary>The team of a team id, or none.</summary>
-        public static TeamData? TeamOf(int teamId)
-        {
-            TeamData[] teams = Hub.teamData_;
-            return teamId >= 0 && teamId < teams.Length ? teams[teamId] : null;
-        }
+        public static string Get_teamName(TeamData team) => CompetitionKit.Get_teamName(team);
 
-        /// <summary>
-        /// A league's opponents in its list's order: every team of the list but the club's own (our tables put
-        /// the club first; the screens show and count only the others, wherever it stands).
-        /// </summary>
-        public static Vector<TeamData> Get_leagueOpponents(LeagueData league)
-        {
-            Vector<TeamData> list = new Vector<TeamData>();
-            foreach (int id in league.matchEnemy_)
-            {
-                if (!TeamData.Is_userTeamDataId(id) && TeamOf(id) is TeamData t)
-                {
-                    list.Add(t);
-                }
-            }
-            return list;
-        }
-
-        /// <summary>The number of a league's opponents (its teams less the club).</summary>
-        public static int Get_leagueOpponentNum(LeagueData league)
-        {
-            int n = 0;
-            foreach (int id in league.matchEnemy_)
-            {
-                if (!TeamData.Is_userTeamDataId(id))
-                {
-                    n++;
-                }
-            }
-            return n;
-        }
+        public static TeamData? TeamOf(int teamId) => CompetitionKit.TeamOf(teamId);
     }
 }

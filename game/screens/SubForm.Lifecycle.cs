@@ -432,10 +432,7 @@ namespace game.screens
             return true;
         }
 
-        // Over the cheer seats the effects stay inside the stands.
-        private static readonly int[] CHEERSEAT_EFFECT_CLIP = { 29, 69, 177, 77 };
-
-        internal int[]? EffectClip_legacy() => type_ == TYPE_CHEER_SEAT_BEFORE_GAME || type_ == TYPE_CHEER_SEAT_AFTER_GAME ? CHEERSEAT_EFFECT_CLIP : null;
+        internal int[]? EffectClip_legacy() => null;
 
         // The world map gives the club screen its zoom back; the club history forgets its new marks.
         internal void Finish_legacy()
@@ -456,13 +453,11 @@ namespace game.screens
             return GetTouchValue_core(type, index);
         }
 
-        // The world map's league board is redrawn whole when its page changes.
         internal void SetTouchValue_legacy(int type, int value)
         {
             SetTouchValue_core(type, value);
         }
 
-        // The world map takes every touch for its camera (and consumes it).
         internal bool OnTouchEvent_legacy(TouchEvent e)
         {
             return OnTouchEvent_core(e);

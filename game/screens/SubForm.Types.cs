@@ -331,7 +331,6 @@ namespace game.screens
                 AddTypes_Menus();
                 AddTypes_Players();
                 AddTypes_TeamEdit();
-                AddTypes_Competition();
                 AddTypes_Club();
                 AddTypes_System();
             }

@@ -48,10 +48,6 @@ namespace game.tests
                 "SubForm.TenantInfoDraw.cs", "SubForm.TenantInfoLists.cs", "SubForm.TenantItems.cs",
                 "SubForm.TenantItemsDraw.cs",
             },
-            ["game/screens/competition"] = new[]
-            {
-                "SubForm.Competition.cs", "SubForm.CompetitionKit.cs",
-            },
             ["game/screens/players"] = new[]
             {
                 "SubForm.Category.cs", "SubForm.FanAct.cs", "SubForm.FanActDraw.cs", "SubForm.ItemDrop.cs",

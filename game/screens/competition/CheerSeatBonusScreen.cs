@@ -27,9 +27,13 @@ namespace game.screens.competition
         {
         }
 
+        /// <summary>The guests of the opener's list whose presents came: the rows shown.</summary>
+        private readonly List<int[]> rows_ = new List<int[]>();
+
         public override bool Init()
         {
-            List<int[]> rows = new List<int[]>();
+            List<int[]> rows = rows_;
+            rows.Clear();
             foreach (int[] e in Form.cheerBonusList_ ?? new List<int[]>())
             {
                 if (e[CHEERSEAT_GUEST_INTARY_TYPE] == CHEERSEAT_GUEST_TYPE_GUEST && e[CHEERSEAT_GUEST_INTARY_PRESENT_GET] == 1)
@@ -37,7 +41,6 @@ namespace game.screens.competition
                     rows.Add(e);
                 }
             }
-            Form.cheerBonusList_ = rows;
             Form.scrollValue_ = 0;
             if (rows.Count == 0)
             {
@@ -48,7 +51,7 @@ namespace game.screens.competition
 
         public override bool Update()
         {
-            List<int[]> rows = Form.cheerBonusList_ ?? new List<int[]>();
+            List<int[]> rows = rows_;
             int n = rows.Count;
             Canvas canvas = Canvas.GetInstance();
             if (n - 4 > 1)
@@ -99,7 +102,7 @@ namespace game.screens.competition
         public override void Draw(Graphics g)
         {
             AppData hub = Hub;
-            List<int[]> rows = Form.cheerBonusList_ ?? new List<int[]>();
+            List<int[]> rows = rows_;
             int n = rows.Count;
             hub.Draw_window(g, 234, 191, 0, LT(CHEERSEAT_TITLE), 0, true, 0);
             hub.Draw_box(g, 8, 53, 232, 176);
@@ -133,7 +136,7 @@ namespace game.screens.competition
                 }
                 Icons.Draw_icon(g, 14, y + 1, Icons.ICON_GUESTDATA, guest.id_, null);
                 Icons.Draw_icon(g, 30, y + 1, Icons.ICON_BOOSTERICON, guest.Is_booster() ? 1 : 0, null);
-                Draw_fitText(g, guest.Get_name(), 47, y + 3, AppData.COLOR_BLACK, 12, 7, 85, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                CompetitionKit.Draw_fitText(g, guest.Get_name(), 47, y + 3, AppData.COLOR_BLACK, 12, 7, 85, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 StyledText.DrawString_colorAndFontSize(g, "Lv", 140, y + 5, Windows.SC_WINDOW_BLACK, 8, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 hub.DrawNumImage(g, 3, guest.Get_lv(), 164, y + 3, 0, Graphics.ANCHOR_CENTER);
                 if (e[CHEERSEAT_GUEST_INTARY_PRESENT_TYPE] == CHEERSEAT_GUEST_PRESENTTYPE_EXP)

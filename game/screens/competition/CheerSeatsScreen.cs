@@ -667,7 +667,7 @@ namespace game.screens.competition
                 int seb = cheering ? (glad ? 13 : 18) : 0;
                 int frame = cheering ? (glad ? (cnt < 6 || cnt >= 12 ? 1 : 0) : (cnt % 12) / 6) : 0;
                 Windows.Draw_shadow(g, x, y);
-                Draw_memberFigure(g, p, x, y, seb, frame, 2, Form.type_ == TYPE_CHEER_SEAT_AFTER_GAME && glad ? Player.GAMEFLAG_FACE_GLAD : 0);
+                CompetitionKit.Draw_memberFigure(g, p, x, y, seb, frame, 2, Form.type_ == TYPE_CHEER_SEAT_AFTER_GAME && glad ? Player.GAMEFLAG_FACE_GLAD : 0);
             }
             if (a[0] == 1)
             {
@@ -676,11 +676,11 @@ namespace game.screens.competition
             Draw_cheerSeat_slideMsg(g, 140, 70);
             g.ClearClip();
 
-            Draw_fitText(g, LT(CHEERSEAT_CHEER), 52, 178, Windows.SC_WINDOW_BLACK, 12, 7, 38, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+            CompetitionKit.Draw_fitText(g, LT(CHEERSEAT_CHEER), 52, 178, Windows.SC_WINDOW_BLACK, 12, 7, 38, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
             int assist = Club.Get_fanParam(1);
             Draw_asistGageNum(g, 55, 178, assist);
             hub.DrawNumImage(g, 7, assist, assist >= 100 ? 135 : 133, 180, 0, Graphics.ANCHOR_RIGHT);
-            Draw_fitText(g, LT(CHEERSEAT_ITEMS), 169, 178, Windows.SC_WINDOW_BLACK, 12, 7, 33, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+            CompetitionKit.Draw_fitText(g, LT(CHEERSEAT_ITEMS), 169, 178, Windows.SC_WINDOW_BLACK, 12, 7, 33, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
             Pictures.DrawImgWhole(g, 172, 177, hub.resBasketCom_, Player.RESBASKETCOM_BAG);
             hub.Draw_multiValue(g, 190, 180, itemsGot_, 7, Graphics.ANCHOR_LEFT);
 
@@ -688,7 +688,7 @@ namespace game.screens.competition
             g.SetClip(21, 143, 30, 21);
             WindowCharacters.Draw_windowChara(g, WindowCharacters.WINDOWCHARAID_HISHOKO, WindowCharacters.WINDOWCHARA_SEB_TATI, 1, 0, 36, 172);
             g.ClearClip();
-            Draw_fitText(g, Get_cheerSeatMessage(), 49, 148, AppData.COLOR_BLACK, 12, 7, 168, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            CompetitionKit.Draw_fitText(g, Get_cheerSeatMessage(), 49, 148, AppData.COLOR_BLACK, 12, 7, 168, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             if (((a[0] == 1 && a[1] >= 30) || (a[0] == 3 && a[1] >= 20)) && Form.frame_ % 25 < 15)
             {
                 BottomMessages.Draw_cursorDown(g, 209, 160, 0);
@@ -732,7 +732,7 @@ namespace game.screens.competition
                 switch (m[CHEERSEAT_SLIDEMSG_ID])
                 {
                     case CHEERSEAT_SLIDEMSGID_VICTORYMATCH:
-                        Draw_fitText(g, LT(CHEERSEAT_SLIDE_VICTORY), x + 9, y + 2, color, 10, 7, 57, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                        CompetitionKit.Draw_fitText(g, LT(CHEERSEAT_SLIDE_VICTORY), x + 9, y + 2, color, 10, 7, 57, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                         break;
                     case CHEERSEAT_SLIDEMSGID_LEAGUE:
                         string league = LT(MD_LEAGUE), word = LT(MD_PLACE);
@@ -757,7 +757,7 @@ namespace game.screens.competition
                     default:
                         bool win = m[CHEERSEAT_SLIDEMSG_ID] == CHEERSEAT_SLIDEMSGID_CONTINUE_WIN;
                         hub.DrawNumImage(g, win ? 4 : 11, m[2], x + 9, y + 3, 0, Graphics.ANCHOR_LEFT);
-                        Draw_fitText(g, LT(win ? CHEERSEAT_SLIDE_WINS : CHEERSEAT_SLIDE_LOSSES), x + 62, y + 2, color, 10, 7, 37, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+                        CompetitionKit.Draw_fitText(g, LT(win ? CHEERSEAT_SLIDE_WINS : CHEERSEAT_SLIDE_LOSSES), x + 62, y + 2, color, 10, 7, 37, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
                         break;
                 }
                 j++;

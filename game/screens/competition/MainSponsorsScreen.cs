@@ -149,7 +149,7 @@ namespace game.screens.competition
                 }
                 int y = 66 + 42 * slot;
                 Icons.Draw_icon(g, 15, y, Icons.ICON_SPONSOR, s.id_, null);
-                Draw_fitText(g, LT(s.name_), 34, y + 2, AppData.COLOR_WHITE, 12, 7, 92, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                CompetitionKit.Draw_fitText(g, LT(s.name_), 34, y + 2, AppData.COLOR_WHITE, 12, 7, 92, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 bool top = s.temp_lv > 9;
                 if (top)
                 {

@@ -140,7 +140,7 @@ namespace game.screens.competition
             {
                 return;
             }
-            Draw_fitText(g, Get_teamName(team), cx, y, AppData.COLOR_BLUE3, 12, 7, 80, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            CompetitionKit.Draw_fitText(g, CompetitionKit.Get_teamName(team), cx, y, AppData.COLOR_BLUE3, 12, 7, 80, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
         }
 
         /// <summary>A team's uniform icon.</summary>
@@ -287,7 +287,7 @@ namespace game.screens.competition
                 if (text.Length > 0)
                 {
                     Draw_boxAt(g, 14, y, 226, y + 20);
-                    Draw_fitText(g, text, 120, y + 4, Windows.SC_WINDOW_BLACK, 12, 7, 200, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                    CompetitionKit.Draw_fitText(g, text, 120, y + 4, Windows.SC_WINDOW_BLACK, 12, 7, 200, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                 }
                 if (cursor && form.frame_ % 25 < 15)
                 {
@@ -302,7 +302,7 @@ namespace game.screens.competition
                 int c = form.GameW / 2, h = form.GameH;
                 Draw_boxAt(g, c - 106, h - 38, c + 107, h - 13);
                 WindowCharacters.Draw_windowChara(g, WindowCharacters.WINDOWCHARAID_HISHOKO, WindowCharacters.WINDOWCHARA_SEB_TATI, 1, 0, c - 92, h - 15);
-                Draw_fitText(g, text, c + 6, h - 33, Windows.SC_WINDOW_BLACK, 12, 7, 162, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                CompetitionKit.Draw_fitText(g, text, c + 6, h - 33, Windows.SC_WINDOW_BLACK, 12, 7, 162, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                 if (cursor && form.frame_ % 25 < 15)
                 {
                     BottomMessages.Draw_cursorDown(g, c + 97, h - 11, 0);
@@ -324,7 +324,7 @@ namespace game.screens.competition
         /// <summary>The war potential of side <paramref name="side"/> of the match (0 the club, 1 the opponent).</summary>
         internal static int War(int side)
         {
-            TeamData? t = TeamOf(Gm.teamId_[side]);
+            TeamData? t = CompetitionKit.TeamOf(Gm.teamId_[side]);
             return t?.warPotential_ ?? 0;
         }
 
@@ -332,7 +332,7 @@ namespace game.screens.competition
         internal static TeamData? HostTeam()
         {
             GameManager gm = Gm;
-            return TeamOf(gm.Is_homeMatch() ? gm.teamId_[0] : gm.teamId_[1]);
+            return CompetitionKit.TeamOf(gm.Is_homeMatch() ? gm.teamId_[0] : gm.teamId_[1]);
         }
 
         /// <summary>True when the select key was pressed in this frame (a tap on the whole-screen touch counts).</summary>

@@ -181,7 +181,7 @@ namespace game.screens.competition
                 {
                     Draw_statsButton(Form, g, 150, -16);
                 }
-                TeamData? own = TeamOf(gm.teamId_[0]), opp = TeamOf(gm.teamId_[1]);
+                TeamData? own = CompetitionKit.TeamOf(gm.teamId_[0]), opp = CompetitionKit.TeamOf(gm.teamId_[1]);
                 Draw_headerBand(g, 10, 32, 220, 20);
                 Draw_teamUniform(g, own, 14, 36);
                 Draw_teamUniform(g, opp, 214, 36);
@@ -210,7 +210,7 @@ namespace game.screens.competition
                     if (i < shown.Size())
                     {
                         Windows.Draw_shadow(g, ownX[i], 157);
-                        Draw_memberFigure(g, shown.ElementAt(i), ownX[i], 157 - (won ? hop : 0), react ? (won ? (hop > 0 ? 13 : 0) : 17) : 0, won && hop > 0 ? 1 : 0, 1, react && won ? Player.GAMEFLAG_FACE_GLAD : 0);
+                        CompetitionKit.Draw_memberFigure(g, shown.ElementAt(i), ownX[i], 157 - (won ? hop : 0), react ? (won ? (hop > 0 ? 13 : 0) : 17) : 0, won && hop > 0 ? 1 : 0, 1, react && won ? Player.GAMEFLAG_FACE_GLAD : 0);
                     }
                     if (opp != null)
                     {
@@ -250,7 +250,7 @@ namespace game.screens.competition
                 else
                 {
                     int shownEva = Rc(f, ANIME_MATCH_RESULT[4], ANIME_MATCH_RESULT[5], Form.value1_, Form.value2_);
-                    Draw_fitText(g, LT(MD_TEAMEVA), 14, 187, AppData.COLOR_WHITE, 12, 7, 46, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                    CompetitionKit.Draw_fitText(g, LT(MD_TEAMEVA), 14, 187, AppData.COLOR_WHITE, 12, 7, 46, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                     hub.DrawNumImage(g, 2, shownEva, 93, 188, 0, Graphics.ANCHOR_RIGHT);
                     if (f >= ANIME_MATCH_RESULT[2] && Form.value3_ != 0)
                     {
@@ -265,7 +265,7 @@ namespace game.screens.competition
                             hub.Draw_minusValue(g, 95 + slide, 188, -Form.value3_, 11, Graphics.ANCHOR_LEFT);
                         }
                     }
-                    Draw_fitText(g, LT(MD_TEAMEVA), 132, 187, AppData.COLOR_WHITE, 12, 7, 46, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                    CompetitionKit.Draw_fitText(g, LT(MD_TEAMEVA), 132, 187, AppData.COLOR_WHITE, 12, 7, 46, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                     hub.DrawNumImage(g, 2, opp?.warPotential_ ?? 0, 211, 188, 0, Graphics.ANCHOR_RIGHT);
                 }
 
@@ -276,7 +276,7 @@ namespace game.screens.competition
                 {
                     int x = 10 + 110 * side;
                     Pictures.DrawImgWhole(g, x + 6, 208, hub.resBasketCom_, RESBASKETCOM_IMG_SPECTATORS);
-                    Draw_fitText(g, LT(INCOME_SPECTATORS), x + 26, 208, MD_YELLOW, 12, 7, 27, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                    CompetitionKit.Draw_fitText(g, LT(INCOME_SPECTATORS), x + 26, 208, MD_YELLOW, 12, 7, 27, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                     hub.Draw_count4(g, x + 104, 210, gm.customerNum_[side], 7, Graphics.ANCHOR_RIGHT);
                 }
             }

@@ -266,9 +266,9 @@ namespace game.screens.competition
             Pictures.DrawImgPieceScaled(g, x, y, 224, 39, hub.resBasketCom_, RESBASKETCOM_IMG_MD_BANNER, 0, 0, 40, 22);
             Pictures.Fill(g, x + 3, y + 3, 18, 18, Graphics.GetColorOfRGB(255, 216, 79));
             Pictures.Fill(g, x + 4, y + 4, 16, 16, Graphics.GetColorOfRGB(255, 252, 225));
-            Draw_memberFigure(g, p, x + 12, y + 30, 0, 0, 1, 0);
+            CompetitionKit.Draw_memberFigure(g, p, x + 12, y + 30, 0, 0, 1, 0);
             Icons.Draw_icon(g, x + 24, y + 3, Icons.ICON_BASKET_POSITION_16_16, p.Get_positionIconIndex(), null);
-            Draw_fitText(g, p.Get_fullName(), x + 44, y + 4, AppData.COLOR_WHITE, 12, 7, 61, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            CompetitionKit.Draw_fitText(g, p.Get_fullName(), x + 44, y + 4, AppData.COLOR_WHITE, 12, 7, 61, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             int drop = p.temp_anime > 0 ? Rc(p.temp_anime, 12, 0, -12, 0) : 0;
             StyledText.DrawString_colorAndFontSize(g, "Lv", x + 116, y + 5, MD_YELLOW, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             hub.DrawNumImage(g, 4, p.temp_lv, x + 132, y + 4 + drop, 0, Graphics.ANCHOR_LEFT);
@@ -285,7 +285,7 @@ namespace game.screens.competition
             if (Is_popularUp(p))
             {
                 int hop = pageMode && f >= 103 ? (int)GameUtil.GetParabolaValue(6f, 8, Math.Min(8, f - 103)) : 0;
-                Draw_roundEdgeBack(g, x + 44, y + 19 - hop, 42, 12);
+                CompetitionKit.Draw_roundEdgeBack(g, x + 44, y + 19 - hop, 42, 12);
                 StyledText.DrawString_colorAndFontSize(g, LT(BONUSEXP_POPULAR), x + 65, y + 19 - hop, Graphics.GetColorOfRGB(235, 80, 120), 10, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             }
             int[] r = Get_bonusResearch(p);

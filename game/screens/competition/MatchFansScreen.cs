@@ -180,7 +180,7 @@ namespace game.screens.competition
                 {
                     Draw_statsButton(Form, g, 150, -16);
                 }
-                TeamData? own = TeamOf(gm.teamId_[0]), opp = TeamOf(gm.teamId_[1]);
+                TeamData? own = CompetitionKit.TeamOf(gm.teamId_[0]), opp = CompetitionKit.TeamOf(gm.teamId_[1]);
                 Draw_headerBand(g, 10, 32, 220, 20);
                 Draw_teamUniform(g, own, 14, 36);
                 Draw_teamUniform(g, opp, 214, 36);
@@ -219,7 +219,7 @@ namespace game.screens.competition
             Pictures.Fill(g, 120 - len / 2, 76, len, 18, Graphics.GetColorOfRGB(91, 51, 30));
             Pictures.Fill(g, 121 - len / 2, 77, len - 2, 16, Graphics.GetColorOfRGB(255, 162, 52));
             Pictures.Fill(g, 123 - len / 2, 79, len - 6, 12, Graphics.GetColorOfRGB(255, 231, 30));
-            Draw_fitText(g, LT(top), 120, 79, Graphics.GetColorOfRGB(91, 51, 30), 12, 7, len - 8, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            CompetitionKit.Draw_fitText(g, LT(top), 120, 79, Graphics.GetColorOfRGB(91, 51, 30), 12, 7, len - 8, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             int[] p = FanParam(e);
             int n = Math.Max(0, p[HistoryData.BPF_HNUM]);
             int[] ids = e[HistoryData.BFD_CHARAINDEXARY] as int[] ?? Array.Empty<int>();
@@ -297,7 +297,7 @@ namespace game.screens.competition
                             break;
                     }
                 }
-                Draw_memberFigure(g, pl, x, y, seb, frame, dir, flag);
+                CompetitionKit.Draw_memberFigure(g, pl, x, y, seb, frame, dir, flag);
             }
             if (act == HistoryData.BP_HACT_GETTROPHY && cnt >= 42 && cnt < 102)
             {
@@ -330,7 +330,7 @@ namespace game.screens.competition
                 Pictures.Fill(g, 10, y, 220, 18, row == 0 ? Graphics.GetColorOfRGB(144, 171, 240) : Graphics.GetColorOfRGB(235, 146, 210));
                 string label = LT(row == 0 ? BONUSFAN_FANS : BONUSFAN_SUPPORT);
                 DrawString_bold(g, label, 30, y + 3, MD_YELLOW, MD_NAVY, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-                Draw_roundEdgeBack(g, 80, y + 3, 90, 13);
+                CompetitionKit.Draw_roundEdgeBack(g, 80, y + 3, 90, 13);
                 int a = row == 0 ? Math.Max(temp_fan, 0) : temp_assist;
                 int b = row == 0 ? Math.Max(temp_fan + temp_addFan, 0) : temp_assist + temp_addAssist;
                 int shown = m < BONUS_F_CYCLE_MAIN[1] ? a : m < BONUS_F_CYCLE_MAIN[2] ? Rc(m, BONUS_F_CYCLE_MAIN[1], BONUS_F_CYCLE_MAIN[2], a, b) : b;

@@ -199,8 +199,8 @@ namespace game.screens.competition
 
             // Research points.
             Pictures.DrawImgPieceScaled(g, 13, 55, 214, 12, hub.resBasketCom_, RESBASKETCOM_IMG_MD_BANNER, 0, 0, 40, 12);
-            Draw_fitText(g, LT(INCOME_RESEARCH), 20, 55, AppData.COLOR_WHITE, 10, 7, 58, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-            Draw_roundEdgeBack(g, 80, 54, 142, 13);
+            CompetitionKit.Draw_fitText(g, LT(INCOME_RESEARCH), 20, 55, AppData.COLOR_WHITE, 10, 7, 58, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            CompetitionKit.Draw_roundEdgeBack(g, 80, 54, 142, 13);
             int[] w = researchTotals_ ?? new int[10];
             for (int k = 0; k < 3; k++)
             {
@@ -215,7 +215,7 @@ namespace game.screens.competition
             {
                 int y = 83 + 18 * k + (k == 5 ? 4 : 0);
                 string label = LT(INCOME_LINES[k]);
-                Draw_fitText(g, label, 21, y, Windows.SC_WINDOW_BLACK, 12, 7, 100, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                CompetitionKit.Draw_fitText(g, label, 21, y, Windows.SC_WINDOW_BLACK, 12, 7, 100, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 int after = 21 + Math.Min(100, Get_strWidth(g, label, 12)) + 4;
                 if (k == 2)
                 {

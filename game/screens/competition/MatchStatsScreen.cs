@@ -277,7 +277,7 @@ namespace game.screens.competition
             AppData hub = Hub;
             int side = teamIndex_;
             List<PlayerData> list = StatsList(side);
-            TeamData? team = side == 0 ? TeamOf(Gm.teamId_[0]) : TeamOf(Gm.teamId_[1]);
+            TeamData? team = side == 0 ? CompetitionKit.TeamOf(Gm.teamId_[0]) : CompetitionKit.TeamOf(Gm.teamId_[1]);
             string title = LT(MATCHSTATS_TITLE, (Form.page_ + 1).ToString(CultureInfo.InvariantCulture) + "\t" + MATCHSTATS_PAGEMAX.ToString(CultureInfo.InvariantCulture));
             hub.Draw_window(g, 220, 181, 0, title, 0, true, 0);
             Windows.Draw_titleBarArrow(Form, g, 220, 181, GameView.ID_DLGPAGE);
@@ -298,7 +298,7 @@ namespace game.screens.competition
             {
                 if (heads[k].Length > 0)
                 {
-                    Draw_fitText(g, LT(heads[k]), cols[k], STATS_HEAD_Y + 1, MD_HEADING, 10, 7, 48, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                    CompetitionKit.Draw_fitText(g, LT(heads[k]), cols[k], STATS_HEAD_Y + 1, MD_HEADING, 10, 7, 48, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                 }
             }
             if (Form.page_ == 3)
@@ -347,7 +347,7 @@ namespace game.screens.competition
                 {
                     Icons.Draw_icon(g, 34, y + 3, Icons.ICON_BASKET_POSITION_16_16, i < 5 ? i : 5, null);
                     string name = side == 0 ? p.Get_fullName() : LT(MATCHSTATS_ENEMYNAME[Math.Min(i, 4)]);
-                    Draw_fitText(g, name, 52, y + 5, AppData.COLOR_BLACK, 12, 7, 75, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                    CompetitionKit.Draw_fitText(g, name, 52, y + 5, AppData.COLOR_BLACK, 12, 7, 75, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                     Draw_statsNum(g, p, STATS_TOPSCORE_03_SCORE, p.Get_matchScore(), cols[1], y + 6);
                     hub.Draw_time(g, cols[2] + STATS_TIME_DX, y + 6, Get_statsPlayingSeconds(p.paramI_[PlayerData.PARAMI_STATS_PLAYING_TIME]), 7, Graphics.ANCHOR_RIGHT);
                     continue;
@@ -382,7 +382,7 @@ namespace game.screens.competition
             {
                 if (team != null)
                 {
-                    Draw_fitText(g, Get_teamName(team), 34, fy + 8, AppData.COLOR_BLACK, 12, 7, 90, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                    CompetitionKit.Draw_fitText(g, CompetitionKit.Get_teamName(team), 34, fy + 8, AppData.COLOR_BLACK, 12, 7, 90, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 }
                 hub.DrawNumImage(g, 7, sums[0], cols[1], fy + 9, 0, Graphics.ANCHOR_CENTER);
                 hub.Draw_time(g, cols[2] + STATS_TIME_DX, fy + 9, Get_statsTeamSeconds(sums[1]), 7, Graphics.ANCHOR_RIGHT);

@@ -117,7 +117,7 @@ namespace game.screens.competition
                     continue;
                 }
                 Windows.Draw_shadow(g, x + 3, 134);
-                Draw_memberFigure(g, p, x + 3, 134, 0, (updateCnt % 16) / 4, 1, 0);
+                CompetitionKit.Draw_memberFigure(g, p, x + 3, 134, 0, (updateCnt % 16) / 4, 1, 0);
                 int icon = p.Get_conditionIconIndex();
                 if (icon != 2)
                 {

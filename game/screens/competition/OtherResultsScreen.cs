@@ -34,7 +34,7 @@ namespace game.screens.competition
         {
             if (SelectPulse())
             {
-                Form.Push(new SubForm(TYPE_LEAGUEINFO, LEAGUE_FROM_BASKET));
+                Form.Push(new SubForm(TYPE_LEAGUEINFO, LeagueInfoScreen.LEAGUE_FROM_BASKET));
                 Form.Pop();
             }
             return true;
@@ -64,7 +64,7 @@ namespace game.screens.competition
                 for (int side = 0; side < 2; side++)
                 {
                     int idx = combi[i].Length > side ? combi[i][side] : -1;
-                    TeamData? t = idx >= 0 && idx < league.matchEnemy_.Length ? TeamOf(league.matchEnemy_[idx]) : null;
+                    TeamData? t = idx >= 0 && idx < league.matchEnemy_.Length ? CompetitionKit.TeamOf(league.matchEnemy_[idx]) : null;
                     if (t == null)
                     {
                         continue;
@@ -88,7 +88,7 @@ namespace game.screens.competition
                         Pictures.Fill(g, px, y + 14, 56, 2, Graphics.GetColorOfRGB(255, 206, 56));
                     }
                     int color = isClub ? Graphics.GetColorOfRGB(27, 17, 238) : winner ? AppData.COLOR_BLACK : Graphics.GetColorOfRGB(156, 155, 155);
-                    Draw_fitText(g, Get_teamShortName(t), px + 28, y + 2, color, 12, 7, 54, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                    CompetitionKit.Draw_fitText(g, CompetitionKit.Get_teamShortName(t), px + 28, y + 2, color, 12, 7, 54, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                     hub.DrawNumImage(g, winner ? 4 : 7, mine, side == 0 ? 105 : 135, y + 3, 0, Graphics.ANCHOR_CENTER);
                 }
             }

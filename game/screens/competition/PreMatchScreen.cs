@@ -46,8 +46,8 @@ namespace game.screens.competition
             AppData hub = Hub;
             GameManager gm = Gm;
             UserData u = Club;
-            Form.Draw_backPatternScreen(g, 0);
-            TeamData? own = TeamOf(gm.teamId_[0]), opp = TeamOf(gm.teamId_[1]);
+            CompetitionKit.Draw_backPatternScreen(Form, g, 0);
+            TeamData? own = CompetitionKit.TeamOf(gm.teamId_[0]), opp = CompetitionKit.TeamOf(gm.teamId_[1]);
             bool home = gm.Is_homeMatch();
             // Home and away.
             DrawString_bold(g, LT(home ? MD_HOME : MD_AWAY), 4, 30, home ? Graphics.GetColorOfRGB(255, 120, 90) : Graphics.GetColorOfRGB(90, 170, 255), AppData.COLOR_WHITE, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
@@ -94,7 +94,7 @@ namespace game.screens.competition
                 if (i < u.matchDispList.Size())
                 {
                     Windows.Draw_shadow(g, ownX[i], 161);
-                    Draw_memberFigure(g, u.matchDispList.ElementAt(i), ownX[i], 161, 0, frame, 1, 0);
+                    CompetitionKit.Draw_memberFigure(g, u.matchDispList.ElementAt(i), ownX[i], 161, 0, frame, 1, 0);
                 }
                 if (opp != null)
                 {
@@ -123,11 +123,11 @@ namespace game.screens.competition
                 }
                 else
                 {
-                    Draw_fitText(g, LT(MD_TEAMEVA), x0 + 22, 181, AppData.COLOR_BLUE4, 12, 7, 43, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                    CompetitionKit.Draw_fitText(g, LT(MD_TEAMEVA), x0 + 22, 181, AppData.COLOR_BLUE4, 12, 7, 43, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                     hub.DrawNumImage(g, 2, t.warPotential_, x0 + 99, 182, 0, Graphics.ANCHOR_RIGHT);
                 }
             }
-            Pictures.DrawImgWhole(g, 107, 40, hub.resBasketCom_, RESBASKETCOM_IMG_VERSUS);
+            Pictures.DrawImgWhole(g, 107, 40, hub.resBasketCom_, MatchSheetScreen.RESBASKETCOM_IMG_VERSUS);
             AddTouch_wholeScreen();
         }
     }

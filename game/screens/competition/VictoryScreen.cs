@@ -204,7 +204,7 @@ namespace game.screens.competition
                         int[] d = w_vic_data[i];
                         if (d[0] == 0 && UserData.Get_playerData(d[1]) is PlayerData p)
                         {
-                            Draw_memberFigure(g, p, x, y - hop, hop > 0 ? 13 : 0, hop > 0 ? 1 : 0, 1, hop > 0 ? Player.GAMEFLAG_FACE_GLAD : 0);
+                            CompetitionKit.Draw_memberFigure(g, p, x, y - hop, hop > 0 ? 13 : 0, hop > 0 ? 1 : 0, 1, hop > 0 ? Player.GAMEFLAG_FACE_GLAD : 0);
                         }
                         else if (d[0] == 1)
                         {
@@ -229,13 +229,13 @@ namespace game.screens.competition
                 // The club's name and the competition's.
                 Pictures.Fill(g, 0, 0, w, 22, Graphics.GetColorOfRGB(41, 82, 200));
                 Pictures.Fill(g, 0, 21, w, 1, Graphics.GetColorOfRGB(14, 21, 77));
-                StyledText.DrawString_colorAndFontSize(g, Get_teamName(u.Get_userTeamData()), w / 2, 5, AppData.COLOR_WHITE, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                StyledText.DrawString_colorAndFontSize(g, CompetitionKit.Get_teamName(u.Get_userTeamData()), w / 2, 5, AppData.COLOR_WHITE, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                 string competition = u.matchInfoJoin_ == UserData.MATCHINFOJOIN_LEAGUE
                     ? (u.selectLeagueId_ >= 0 && u.selectLeagueId_ < hub.leagueData_.Length ? hub.leagueData_[u.selectLeagueId_].name_ : "")
                     : (u.selectQmId_ >= 0 && u.selectQmId_ < hub.qmData_.Length ? hub.qmData_[u.selectQmId_].name_ : "");
                 Pictures.Fill(g, w / 2 - 80, 28, 160, 18, Graphics.GetColorOfRGB(255, 231, 150));
                 Pictures.Fill(g, w / 2 - 80, 45, 160, 1, Graphics.GetColorOfRGB(150, 100, 40));
-                Draw_fitText(g, LT(competition), w / 2, 31, Graphics.GetColorOfRGB(72, 17, 0), 12, 7, 150, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                CompetitionKit.Draw_fitText(g, LT(competition), w / 2, 31, Graphics.GetColorOfRGB(72, 17, 0), 12, 7, 150, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                 if (phase >= 1)
                 {
                     int scale = phase == 1 ? Get_victoryTitleScale(c) : 100;

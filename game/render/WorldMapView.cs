@@ -7,6 +7,7 @@ using game.rules.core;
 using game.rules.data;
 using game.rules.match;
 using game.screens;
+using game.screens.competition;
 using game.view;
 using Camera = game.rules.match.Camera;
 using Map = game.rules.match.Map;
@@ -25,10 +26,10 @@ namespace game.render
             /// tiles (a flag tile as grass with a flag), the cursor area's highlight, marker and rim while the
             /// screen is in its normal state, the spots' characters and the clouds.
             /// </summary>
-            public void Draw_worldMap(Graphics g, int frame, SubForm subForm)
+            public void Draw_worldMap(Graphics g, int frame, WorldMapScreen screen)
             {
                 AppData hub = AppData.GetInstance();
-                SubForm.Draw_backPattern(g, 0);
+                CompetitionKit.Draw_backPattern(g, 0);
                 int h = Map.MAPCHIP_FIELD_HNUM, w = Map.MAPCHIP_FIELD_WNUM;
                 if (Map.MAPCHIP_IMG_DRAW.Length < h || Map.MAPCHIP_SPOS.Length < h)
                 {
@@ -65,11 +66,11 @@ namespace game.render
                         {
                             WorldMapData? spot = self.GetWorldMapData(regionId, col, row);
                             int icon = spot == null ? Map.WM_FLAGICON_NOSPOT : spot.team_ < 0 ? Map.WM_FLAGICON_NOTEAM : FlagIcon(spot.team_);
-                            hub.InsertGameObject(AppData.GOBJTYPE_ICON, Icons.ICON_WM_FLAG, cy - 8, icon, subForm.frame_, 0, cx + 17, cy - 22, false, 0, 255);
+                            hub.InsertGameObject(AppData.GOBJTYPE_ICON, Icons.ICON_WM_FLAG, cy - 8, icon, screen.Form.frame_, 0, cx + 17, cy - 22, false, 0, 255);
                         }
                     }
                 }
-                self.Draw_cursorArea(hub, frame, subForm, regionId);
+                self.Draw_cursorArea(hub, frame, screen, regionId);
                 for (int i = 0; i < self.worldMapAreaList.Size(); i++)
                 {
                     int[] area = self.worldMapAreaList.Get(i);
@@ -98,9 +99,9 @@ namespace game.render
 
             // The cursor area: every tile of the area under the world cursor gets the highlight and the rim, the
             // area's centre the bobbing marker when the cursor's spot is found.
-            private void Draw_cursorArea(AppData hub, int frame, SubForm subForm, int regionId)
+            private void Draw_cursorArea(AppData hub, int frame, WorldMapScreen screen, int regionId)
             {
-                if (subForm.wmParam_[SubForm.WM_STATE] != SubForm.WMSTATE_NORMAL)
+                if (screen.state_ != WorldMapScreen.WMSTATE_NORMAL)
                 {
                     return;
                 }

@@ -290,7 +290,7 @@ namespace game.screens
             if (Is_autoSaveAtMatchEnd(SaveInt(AppData.SAVEI_YEAR), SaveInt(AppData.SAVEI_MONTH)))
             {
                 // a failed save is shown to the player and the match still hands over
-                SubForm.Save_afterMatch();
+                competition.MatchEndScreen.Save_afterMatch();
             }
             forms.DrawAllForms();
             GameForm? club = hub.frmGame_;

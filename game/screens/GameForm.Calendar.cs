@@ -68,7 +68,7 @@ namespace game.screens
         public void Match_due() => ChangeState(STATE_TOMATCH);
 
         /// <summary>The trip to the due match, directly above the club screen.</summary>
-        public void Open_matchTrip() => SubForm.Push_matchTrip(this);
+        public void Open_matchTrip() => competition.MatchTripScreen.Push_matchTrip(this);
 
         /// <summary>The ending's final score, over whatever is on top.</summary>
         public void Open_ending() => AppData.Push(new SubForm(SubForm.TYPE_CLEARPOINT2));

@@ -201,7 +201,7 @@ namespace game.screens
         /// <summary>The head of every type's drawing: the world map beneath, the visibility rules, then the type.</summary>
         public void _draw(Graphics g)
         {
-            Draw_worldMap(g, true);
+            game.screens.competition.WorldMapScreen.Draw_behind(this, g);
             err_method = "_draw()";
             if (untilActiveHide_ || wait_ > 0)
             {
@@ -429,18 +429,10 @@ namespace game.screens
             return true;
         }
 
-        // Over the cheer seats the effects stay inside the stands.
-        private static readonly int[] CHEERSEAT_EFFECT_CLIP = { 29, 69, 177, 77 };
+        internal int[]? EffectClip_legacy() => null;
 
-        internal int[]? EffectClip_legacy() => type_ == TYPE_CHEER_SEAT_BEFORE_GAME || type_ == TYPE_CHEER_SEAT_AFTER_GAME ? CHEERSEAT_EFFECT_CLIP : null;
-
-        // The world map gives the club screen its zoom back.
         internal void Finish_legacy()
         {
-            if (type_ == TYPE_WORLDMAP && saveScale_ != -1)
-            {
-                AppData.GetInstance().frmGame_?.SetScale(saveScale_);
-            }
         }
 
         // The team edit scrolls the edit's own list.
@@ -453,24 +445,13 @@ namespace game.screens
             return GetTouchValue_core(type, index);
         }
 
-        // The world map's league board is redrawn whole when its page changes.
         internal void SetTouchValue_legacy(int type, int value)
         {
             SetTouchValue_core(type, value);
-            if (type_ == TYPE_WORLDMAP_LEAGUESELECT && (type & TOUCH_TYPE_MASK) == GameView.VALUE_PAGE)
-            {
-                FormManager.GetInstance().DrawAllForms();
-            }
         }
 
-        // The world map takes every touch for its camera (and consumes it).
         internal bool OnTouchEvent_legacy(TouchEvent e)
         {
-            if (type_ == TYPE_WORLDMAP)
-            {
-                OnTouchCamera(e.type, 0, e);
-                return false;
-            }
             return OnTouchEvent_core(e);
         }
     }

@@ -261,11 +261,6 @@ namespace game.screens
         public int dialogId_ = -1;
         /// <summary>The counter of the up and down arrow marks (touch value VALUE_UDARROWCNT).</summary>
         public int udArrowCnt = 200;
-        /// <summary>The club map's zoom the world map saved, given back when it closes; -1 none.</summary>
-        public int saveScale_ = -1;
-        /// <summary>The world map's zoom in per cent.</summary>
-        public int scale_;
-        public readonly int[] getScaleRange_tmp = new int[2];
         /// <summary>The step in progress and a line mark, for error reports.</summary>
         public string err_method = "";
         public int err_line;
@@ -274,6 +269,9 @@ namespace game.screens
 
         /// <summary>The cheering figures this screen shows (<see cref="game.kit.WindowCharacters.Set_cheerIds"/>).</summary>
         public int[] cheerIds_ = { 0, 1, 2, 3 };
+
+        /// <summary>The animation counters of the item and object screens that show one.</summary>
+        public int[]? anime_;
 
         int IOpenedScreen.SpeakerType { get => humanCharaType_; set => humanCharaType_ = value; }
 
@@ -301,17 +299,14 @@ namespace game.screens
         /// <summary>The discovered combination the discovery sub-screen shows.</summary>
         public SpecialConnerData? specialConnerData_;
         public ExtendData? extendData_;
+        /// <summary>The cheer seats' entries the cheer-seat bonus lists.</summary>
+        public System.Collections.Generic.List<int[]>? cheerBonusList_;
         public int tenantDataId_;
         public Vector? ary1_, ary2_, ary3_;
         public Vector[]? arys_, arys2_, arysAll_;
 
         // ---- what every object carries for the screens ----------------------------------------------
 
-        /// <summary>The frames at which the match-result animation's phases end.</summary>
-        public readonly int[] ANIME_MATCH_RESULT = { 5, 17, 22, 30, 35, 40, 45 };
-        public readonly FastVector<int[]> touchCameraPoint_ = new FastVector<int[]>();
-        public readonly int[] wm_goalPos = new int[2];
-        public readonly long[][] bonus_in_param = { new long[2], new long[2], new long[2], new long[2], new long[2], new long[2] };
 
         // ---- constructors -------------------------------------------------------------------------
 
@@ -368,19 +363,6 @@ namespace game.screens
 
         /// <summary>True for the world map and the fade-out, which draw under the windows above them.</summary>
         public bool IsDrawWindow() => type_ == TYPE_WORLDMAP || type_ == TYPE_FADE_OUT;
-
-        /// <summary>The world map's zoom range [smallest, 200]; the same array every call.</summary>
-        public int[] GetScaleRange()
-        {
-            getScaleRange_tmp[0] = GetScaleMin();
-            getScaleRange_tmp[1] = 200;
-            return getScaleRange_tmp;
-        }
-
-        /// <summary>The game view's width at the world map's zoom; 0 while the zoom is 0.</summary>
-        public int GetGameWidth() => scale_ == 0 ? 0 : ViewOf().GetGameWidth() * 100 / scale_;
-
-        public int GetGameHeight() => scale_ == 0 ? 0 : ViewOf().GetGameHeight() * 100 / scale_;
 
         /// <summary><paramref name="a"/> modulo <paramref name="n"/>, never negative.</summary>
         internal static int Mod(int a, int n) => ((a % n) + n) % n;

@@ -10,6 +10,7 @@ using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.screens;
+using game.screens.competition;
 using game.view;
 using static game.rules.core.Texts;
 
@@ -263,7 +264,7 @@ namespace host
                 return true;
             }
             UserData u = UserData.GetInstance();
-            Push(u.matchInfoJoin_ == UserData.MATCHINFOJOIN_LEAGUE ? new SubForm(SubForm.TYPE_LEAGUEINFO, SubForm.LEAGUE_FROM_MAIN) : new SubForm(SubForm.TYPE_WORLDMAP_LEAGUESELECT));
+            Push(u.matchInfoJoin_ == UserData.MATCHINFOJOIN_LEAGUE ? new SubForm(SubForm.TYPE_LEAGUEINFO, LeagueInfoScreen.LEAGUE_FROM_MAIN) : new SubForm(SubForm.TYPE_WORLDMAP_LEAGUESELECT));
             return true;
         }
 
@@ -330,7 +331,7 @@ namespace host
             if (!saidRank_ && old >= 0)
             {
                 saidRank_ = true;
-                Console.WriteLine("[awards-demo] the season rated " + UserData.RANK_STR[SubForm.Get_yearEvaRank(old)] + " (" + old + " points)");
+                Console.WriteLine("[awards-demo] the season rated " + UserData.RANK_STR[UserData.Get_yearEvaRank(old)] + " (" + old + " points)");
             }
         }
 

@@ -141,7 +141,7 @@ namespace host
             int[] pair = u.GetNextBattleLeagueIndex(u.league_setu_) ?? throw new InvalidOperationException("the league has no round");
             int opponent = hub.leagueData_[u.selectLeagueId_].matchEnemy_[pair[0]];
             gm.Set_battleTeamDataId(0, opponent, pair[1]);
-            trip_ = SubForm.Push_matchTrip(this);
+            trip_ = game.screens.competition.MatchTripScreen.Push_matchTrip(this);
             Console.WriteLine("[matchday-demo] the trip to the match against " + LT(hub.teamData_[opponent].name_) + " at frame " + frames_);
         }
 
@@ -237,7 +237,7 @@ namespace host
             }
             Console.WriteLine("[matchday-demo] the match ended " + r.Score[0] + " - " + r.Score[1] + " at frame " + frames_);
             int war = hub.teamData_[0].warPotential_;
-            SubForm.Push_matchResultChain(-1, war, war, u.matchInfoJoin_ == UserData.MATCHINFOJOIN_LEAGUE, null);
+            game.screens.competition.MatchEndScreen.Push_matchResultChain(-1, war, war, u.matchInfoJoin_ == UserData.MATCHINFOJOIN_LEAGUE, null);
         }
 
         // The recorded steps run from the drawing, which runs every frame whatever is on top.

@@ -240,7 +240,7 @@ namespace game.tests.support
         {
             // what the screens keep between visits: the figure bridge, the world map's last choice, the match screen
             Figures.ResetFigureBridge();
-            SubForm.worldMapSaveSelect_ = -1;
+            game.screens.competition.WorldMapScreen.worldMapSaveSelect_ = -1;
             Hub.frmBasket_ = new BasketForm();
             RulesState.Reset();
             Rig.Dispose();

@@ -43,16 +43,6 @@ namespace game.tests
             {
                 "SubForm.Club.cs",
             },
-            ["game/screens/competition"] = new[]
-            {
-                "SubForm.CheerSeats.cs", "SubForm.Competition.cs", "SubForm.CompetitionKit.cs",
-                "SubForm.LeagueInfo.cs", "SubForm.LeagueSelect.cs", "SubForm.MatchDay.cs", "SubForm.MatchDayKit.cs",
-                "SubForm.MatchEnd.cs", "SubForm.MatchExp.cs", "SubForm.MatchFans.cs", "SubForm.MatchIncome.cs",
-                "SubForm.MatchResults.cs", "SubForm.MatchStats.cs", "SubForm.MatchTrip.cs",
-                "SubForm.QuestMatchList.cs", "SubForm.WorldMap.cs", "SubForm.WorldMap.Draw.cs",
-                "SubForm.WorldMapRegions.cs", "SubForm.YearBest5.cs", "SubForm.YearSupervisor.cs",
-                "SubForm.YearWorldMvp.cs",
-            },
             ["game/screens/players"] = new[]
             {
                 "SubForm.MemberList.cs", "SubForm.Players.cs", "SubForm.TrainingPlayers.cs",

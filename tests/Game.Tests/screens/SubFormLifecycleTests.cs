@@ -194,7 +194,7 @@ namespace game.tests.screens
         public void TheObjectStartsAsTheOpenersExpectAndNamesItselfForErrorReports()
         {
             var sub = new SubForm(SubForm.TYPE_WAIT, 4);
-            Assert.Equal((4, -1, -1, -1, 200, true), (sub.value1_, sub.result_, sub.dialogId_, sub.saveScale_, sub.udArrowCnt, sub.untilActiveHide_));
+            Assert.Equal((4, -1, -1, 200, true), (sub.value1_, sub.result_, sub.dialogId_, sub.udArrowCnt, sub.untilActiveHide_));
             Assert.Equal(AppData.FORMID_SUB, sub.GetId());
             Assert.False(sub.CheckMainWindow());
             Assert.Equal("SubForm:16,,0", sub.ToString());
@@ -206,7 +206,7 @@ namespace game.tests.screens
             Assert.True(new SubForm(SubForm.TYPE_CHEER_SEAT_BEFORE_GAME).Is_glRenderFast());
             Assert.False(new SubForm(SubForm.TYPE_CHEER_SEAT_BONUS).Is_glRenderFast());
             Assert.True(new SubForm(SubForm.TYPE_FADE_OUT).IsDrawWindow());
-            Assert.Equal(0, new SubForm(SubForm.TYPE_WORLDMAP).GetGameWidth());
+            Assert.Equal(0, new game.screens.competition.WorldMapScreen(new SubForm(SubForm.TYPE_WORLDMAP)).GetGameWidth());
         }
     }
 }

@@ -8,6 +8,7 @@ using game.rules.core;
 using game.rules.data;
 using game.rules.events;
 using game.screens;
+using game.screens.competition;
 using game.tests.screens.club;
 
 namespace game.tests.screens.competition
@@ -62,20 +63,20 @@ namespace game.tests.screens.competition
         [Fact]
         public void TheRivalsComeFromTheHighestDiscoveredRegionStrongestFirst()
         {
-            Assert.Equal(0, SubForm.Get_worldMvpRegion());
+            Assert.Equal(0, WorldMvpScreen.Get_worldMvpRegion());
             c_.Open(2);
-            Assert.Equal(2, SubForm.Get_worldMvpRegion());
-            Vector<TeamData> rivals = SubForm.Get_worldMvpRivals(2);
+            Assert.Equal(2, WorldMvpScreen.Get_worldMvpRegion());
+            Vector<TeamData> rivals = WorldMvpScreen.Get_worldMvpRivals(2);
             int[] league = Hub.leagueData_[2].matchEnemy_.Where(id => id != 0).Reverse().ToArray();
             Assert.Equal(league, Enumerable.Range(0, rivals.Size()).Select(i => rivals.Get(i).id_));
-            Assert.Equal(new[] { 30, 20, 10, 5, 5 }, Enumerable.Range(0, 5).Select(SubForm.Get_worldMvpWeight));
+            Assert.Equal(new[] { 30, 20, 10, 5, 5 }, Enumerable.Range(0, 5).Select(WorldMvpScreen.Get_worldMvpWeight));
         }
 
         [Fact]
         public void ALeagueWithFewerThanTwoRivalsIsToppedUpFromTheLeaguesBelowAndTheDrawTakesWhatThereIs()
         {
             Hub.leagueData_[3].matchEnemy_ = new[] { 0, 18 };
-            Vector<TeamData> rivals = SubForm.Get_worldMvpRivals(3);
+            Vector<TeamData> rivals = WorldMvpScreen.Get_worldMvpRivals(3);
             Assert.Equal(18, rivals.Get(0).id_);
             Assert.Equal(17, rivals.Get(1).id_); // league 2's strongest
             Hub.leagueData_[0].matchEnemy_ = new[] { 0, 1 };
@@ -83,18 +84,20 @@ namespace game.tests.screens.competition
             {
                 Hub.leagueData_[i].matchEnemy_ = new[] { 0 };
             }
-            Assert.Equal(1, SubForm.Get_worldMvpRivals(0).Size());
+            Assert.Equal(1, WorldMvpScreen.Get_worldMvpRivals(0).Size());
 
             // the ceremony stands the club and its one rival; with value 0 the rival wins, with no rival nobody does
             SubForm lone = new SubForm(SubForm.TYPE_YEAR_WORLDMVP) { playerData_ = Members()[0], value2_ = 0 };
-            lone.Init_yearWorldMvp();
-            Assert.Equal(2, lone.ary1_!.Size());
-            Assert.False(lone.Is_worldMvpOwnWin());
-            Assert.Equal(1, ((TeamData)lone.ary1_.Get(lone.value1_)).id_);
+            WorldMvpScreen loneStage = new WorldMvpScreen(lone);
+            loneStage.Init();
+            Assert.Equal(2, loneStage.stage_.Size());
+            Assert.False(loneStage.Is_worldMvpOwnWin());
+            Assert.Equal(1, loneStage.stage_.Get(lone.value1_).id_);
             Hub.leagueData_[0].matchEnemy_ = new[] { 0 };
             SubForm nobody = new SubForm(SubForm.TYPE_YEAR_WORLDMVP) { playerData_ = Members()[0], value2_ = 0 };
-            nobody.Init_yearWorldMvp();
-            Assert.Equal(1, nobody.ary1_!.Size());
+            WorldMvpScreen nobodyStage = new WorldMvpScreen(nobody);
+            nobodyStage.Init();
+            Assert.Equal(1, nobodyStage.stage_.Size());
             Assert.Equal(-1, nobody.value1_);
         }
 
@@ -109,7 +112,7 @@ namespace game.tests.screens.competition
             for (long seed = 1; seed < 30; seed++)
             {
                 GameUtil.SetRandom(new JRandom(seed));
-                Vector<TeamData> drawn = SubForm.Draw_worldMvpRivals(candidates, 2);
+                Vector<TeamData> drawn = WorldMvpScreen.Draw_worldMvpRivals(candidates, 2);
                 JRandom replay = new JRandom(seed);
                 List<int> left = new List<int> { 5, 4, 3, 2 }, weights = new List<int> { 30, 20, 10, 5 };
                 for (int k = 0; k < 2; k++)
@@ -134,16 +137,17 @@ namespace game.tests.screens.competition
             SubForm mvp = new SubForm(SubForm.TYPE_YEAR_WORLDMVP) { playerData_ = nominee, value2_ = 1 };
             SubFormRig.Forms.Push(mvp);
             c_.Rig.Frames(1);
-            Assert.Equal(3, mvp.ary1_!.Size());
-            Assert.True(mvp.Is_worldMvpOwnWin());
+            WorldMvpScreen stage = (WorldMvpScreen)mvp.Screen!;
+            Assert.Equal(3, stage.stage_.Size());
+            Assert.True(stage.Is_worldMvpOwnWin());
             c_.Rig.Frames(70 - mvp.frame_);
-            Assert.Equal((121f, 2f), (mvp.spotLightPos_[0], mvp.spotLightPos_[2]));
+            Assert.Equal((121f, 2f), (stage.spotLightPos_[0], stage.spotLightPos_[2]));
             c_.Rig.Frames(90 - mvp.frame_);
-            Assert.Equal(81f, mvp.spotLightPos_[0]);
+            Assert.Equal(81f, stage.spotLightPos_[0]);
             c_.Rig.Frames(130 - mvp.frame_);
-            Assert.Equal(161f, mvp.spotLightPos_[0]);
+            Assert.Equal(161f, stage.spotLightPos_[0]);
             c_.Rig.Frames(180 - mvp.frame_);
-            Assert.Equal(84 + 36 * mvp.value1_, mvp.spotLightPos_[0]);
+            Assert.Equal(84 + 36 * mvp.value1_, stage.spotLightPos_[0]);
             c_.Press(Canvas.KEY_SELECT);
             Assert.Contains(mvp, SubFormRig.Alive());
             c_.Rig.Frames(272 - mvp.frame_);
@@ -164,16 +168,16 @@ namespace game.tests.screens.competition
             {
                 m[i].paramI_[PlayerData.PARAMI_YEAR_MVPNUM] = counts[i];
             }
-            Vector order = SubForm.Get_best5Order();
+            Vector order = YearBest5Screen.Get_best5Order();
             Assert.Equal(new[] { m[2], m[1], m[4], m[0], m[3] }, Enumerable.Range(0, 5).Select(i => (PlayerData)order.Get(i)));
-            Assert.Equal(25, SubForm.BEST5_WAIT);
-            Assert.Equal(new[] { 5, 160, 165, 177, 192 }, SubForm.BEST5_ALL_TIME);
-            Assert.Equal(new[] { 0, 0, 1, 1, 2, 3, 4, 4 }, new[] { 0, 4, 5, 159, 160, 165, 177, 900 }.Select(SubForm.Get_best5Phase));
-            Assert.Equal((-228, false), SubForm.Get_best5Row(0, 104));  // the leader starts last
-            Assert.Equal((-228, false), SubForm.Get_best5Row(4, 10));
-            Assert.Equal((-76, false), SubForm.Get_best5Row(4, 20));
-            Assert.Equal((0, true), SubForm.Get_best5Row(4, 40));
-            Assert.Equal((0, true), SubForm.Get_best5Row(0, 180));      // the leader cheers again at the end
+            Assert.Equal(25, YearBest5Screen.BEST5_WAIT);
+            Assert.Equal(new[] { 5, 160, 165, 177, 192 }, YearBest5Screen.BEST5_ALL_TIME);
+            Assert.Equal(new[] { 0, 0, 1, 1, 2, 3, 4, 4 }, new[] { 0, 4, 5, 159, 160, 165, 177, 900 }.Select(YearBest5Screen.Get_best5Phase));
+            Assert.Equal((-228, false), YearBest5Screen.Get_best5Row(0, 104));  // the leader starts last
+            Assert.Equal((-228, false), YearBest5Screen.Get_best5Row(4, 10));
+            Assert.Equal((-76, false), YearBest5Screen.Get_best5Row(4, 20));
+            Assert.Equal((0, true), YearBest5Screen.Get_best5Row(4, 40));
+            Assert.Equal((0, true), YearBest5Screen.Get_best5Row(0, 180));      // the leader cheers again at the end
         }
 
         [Fact]
@@ -199,11 +203,11 @@ namespace game.tests.screens.competition
             c_.Rig.Frames(1);
             c_.Press(Canvas.KEY_SELECT);
             Assert.DoesNotContain(best, SubFormRig.Alive());
-            Assert.True(m[1].popularGet_[SubForm.POPULARGET_TEAMMVP]);
-            Assert.False(m[0].popularGet_[SubForm.POPULARGET_TEAMMVP]);
+            Assert.True(m[1].popularGet_[UserData.POPULARGET_TEAMMVP]);
+            Assert.False(m[0].popularGet_[UserData.POPULARGET_TEAMMVP]);
             SubForm pages = CompetitionRig.TopSub!;
             Assert.Equal((SubForm.TYPE_YEAR_BEST5_INFO, SubForm.TYPE_YEAR_BEST5), (pages.type_, pages.oldType_));
-            Assert.True(pages.Is_yearStatsTop(2, 1));
+            Assert.True(((SeasonPagesScreen)pages.Screen!).Is_yearStatsTop(2, 1));
             Assert.Equal(4, m[1].paramI_[PlayerData.PARAMI_YEAR_MVPNUM]);
 
             c_.Press(Canvas.KEY_SELECT);
@@ -222,7 +226,7 @@ namespace game.tests.screens.competition
             SubFormRig.Forms.Push(best);
             c_.Rig.Frames(200);
             c_.Press(Canvas.KEY_SELECT);
-            Assert.All(Members(), p => Assert.False(p.popularGet_[SubForm.POPULARGET_TEAMMVP]));
+            Assert.All(Members(), p => Assert.False(p.popularGet_[UserData.POPULARGET_TEAMMVP]));
             while (CompetitionRig.TopSub != null) c_.Press(Canvas.KEY_SELECT);
 
             Members()[0].paramI_[PlayerData.PARAMI_YEAR_DUNK_NUM] = 2;
@@ -258,7 +262,7 @@ namespace game.tests.screens.competition
         [InlineData(400, 6)]
         public void TheRankIsTheFirstThresholdAboveTheTotal(int total, int rank)
         {
-            Assert.Equal(rank, SubForm.Get_yearEvaRank(total));
+            Assert.Equal(rank, UserData.Get_yearEvaRank(total));
         }
 
         [Theory]
@@ -286,25 +290,25 @@ namespace game.tests.screens.competition
             SubForm eva = new SubForm(SubForm.TYPE_YEAR_SUPERVISOR);
             SubFormRig.Forms.Push(eva);
             c_.Rig.Frames(2);
-            int[] w = eva.workI_!;
-            Assert.Equal(new[] { 0, 0, 100, 37, 137 }, w.Take(5));
-            Assert.Equal(1, w[SubForm.WORKI_YEAREVA_IS_SCOREUP]);                // the first evaluation always improves
+            YearSupervisorScreen w = (YearSupervisorScreen)eva.Screen!;
+            Assert.Equal(new[] { 0, 0, 100, 37, 137 }, w.scores_);
+            Assert.True(w.scoreUp_);                                                            // the first evaluation always improves
             Assert.Equal(records + 1, User.yearRecordList_.Size());
             Assert.Equal(new[] { 0, 0, -1, -1, 3000, 740, 0, 0, 100, 37, 137, 3 }, User.yearRecordList_.Get(records));
 
             c_.Press(Canvas.KEY_SELECT);                                         // before 15 steps: nothing
-            Assert.Equal(0, w[SubForm.WORKI_YEAREVA_STATE]);
+            Assert.Equal(0, w.state_);
             c_.Rig.Frames(14);
             c_.Press(Canvas.KEY_SELECT, 1);
-            Assert.Equal(1, w[SubForm.WORKI_YEAREVA_STATE]);
+            Assert.Equal(1, w.state_);
             c_.Rig.Frames(3);                                                    // two zeros at once, then 2 a step
-            Assert.Equal((2, 2), (w[SubForm.WORKI_YEAREVA_PHASE], w[SubForm.WORKI_YEAREVA_DISP02]));
+            Assert.Equal((2, 2), (w.phase_, w.shown_[2]));
             c_.Rig.Frames(50);
-            Assert.Equal(3, w[SubForm.WORKI_YEAREVA_PHASE]);
+            Assert.Equal(3, w.phase_);
             c_.Rig.Frames(10);
-            Assert.Equal(11, w[SubForm.WORKI_YEAREVA_DISP03]);
+            Assert.Equal(11, w.shown_[3]);
             c_.Rig.Frames(60);
-            Assert.Equal(2, w[SubForm.WORKI_YEAREVA_STATE]);
+            Assert.Equal(2, w.state_);
             Assert.Equal(-1, User.paramI_[UserData.PARAMI_YEAREVA_OLDSCORE]);    // kept until the end
             c_.Rig.Frames(15);
             c_.Press(Canvas.KEY_SELECT);
@@ -322,9 +326,9 @@ namespace game.tests.screens.competition
         public void TheEndsNoticesPayMoneyAndForEveryRankButFTheCoins()
         {
             // each handed over by the association (giver 1), not by a guest
-            Assert.Equal(new[] { new[] { 5, 2000, 0, 1, 0, 0 } }, SubForm.Get_yearEvaPrizes(0));
-            Assert.Equal(new[] { new[] { 5, 5000, 0, 1, 0, 0 }, new[] { 20, 20, 0, 1, 0, 0 } }, SubForm.Get_yearEvaPrizes(2));
-            Assert.Equal(new[] { new[] { 5, 20000, 0, 1, 0, 0 }, new[] { 20, 100, 0, 1, 0, 0 } }, SubForm.Get_yearEvaPrizes(6));
+            Assert.Equal(new[] { new[] { 5, 2000, 0, 1, 0, 0 } }, YearSupervisorScreen.Get_yearEvaPrizes(0));
+            Assert.Equal(new[] { new[] { 5, 5000, 0, 1, 0, 0 }, new[] { 20, 20, 0, 1, 0, 0 } }, YearSupervisorScreen.Get_yearEvaPrizes(2));
+            Assert.Equal(new[] { new[] { 5, 20000, 0, 1, 0, 0 }, new[] { 20, 100, 0, 1, 0, 0 } }, YearSupervisorScreen.Get_yearEvaPrizes(6));
         }
 
         [Fact]

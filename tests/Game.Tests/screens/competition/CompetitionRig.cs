@@ -11,6 +11,7 @@ using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.screens;
+using game.screens.competition;
 using game.view;
 
 namespace game.tests.screens.competition
@@ -33,7 +34,7 @@ namespace game.tests.screens.competition
         public CompetitionRig(long seed = 5)
         {
             Rig = new SubFormRig();
-            SubForm.worldMapSaveSelect_ = -1;
+            WorldMapScreen.worldMapSaveSelect_ = -1;
             // The map archive as the content build leaves it: packed, then scrambled with the game's record key.
             string data = Path.Combine(root_, "Data");
             MapArchive.Build(Repo.Content, data);
@@ -104,7 +105,7 @@ namespace game.tests.screens.competition
             Hub.eventScreens_ = new EventScreens();
             Hub.frmGame_ = new GameForm();
             Hub.map_ = null;
-            SubForm.worldMapSaveSelect_ = -1;
+            WorldMapScreen.worldMapSaveSelect_ = -1;
             User.matchInfoJoin_ = UserData.MATCHINFOJOIN_NOTHING;
             Rig.Dispose();
             GameUtil.SetRandom(random_);
@@ -158,7 +159,7 @@ namespace game.tests.screens.competition
             if (select)
             {
                 bool inLeague = UserData.GetInstance().matchInfoJoin_ == UserData.MATCHINFOJOIN_LEAGUE;
-                Push(inLeague ? new SubForm(SubForm.TYPE_LEAGUEINFO, SubForm.LEAGUE_FROM_MAIN) : new SubForm(SubForm.TYPE_WORLDMAP_LEAGUESELECT));
+                Push(inLeague ? new SubForm(SubForm.TYPE_LEAGUEINFO, LeagueInfoScreen.LEAGUE_FROM_MAIN) : new SubForm(SubForm.TYPE_WORLDMAP_LEAGUESELECT));
             }
             return true;
         }

@@ -7,6 +7,7 @@ using game.rules.core;
 using game.rules.data;
 using game.rules.match;
 using game.screens;
+using game.screens.competition;
 using Map = game.rules.match.Map;
 
 namespace game.tests.screens.competition
@@ -40,7 +41,7 @@ namespace game.tests.screens.competition
         public void TheStandingsPagesTurnAndScrollWrapping_AndTheRankingPageStartsAtTheTop()
         {
             LeagueData.RegistLeague(2);                  // eight teams: the first row shown runs 0, 1, 2
-            SubForm info = Open(new SubForm(SubForm.TYPE_LEAGUEINFO, SubForm.LEAGUE_FROM_MAIN));
+            SubForm info = Open(new SubForm(SubForm.TYPE_LEAGUEINFO, LeagueInfoScreen.LEAGUE_FROM_MAIN));
             Assert.Same(info, CompetitionRig.TopSub);
             int[] firsts = new int[4];
             for (int k = 0; k < 4; k++)
@@ -56,7 +57,7 @@ namespace game.tests.screens.competition
             Assert.Equal((1, 2), (info.page_, info.scrollValue_));
             c_.Press(Canvas.KEY_RIGHT);                  // 1 to 2 (the ranking) resets it
             Assert.Equal((2, 0), (info.page_, info.scrollValue_));
-            Assert.True(c_.Rig.Drew(Texts.LT(SubForm.LEAGUEINFO_RANKING_TITLE) + " 3/3"), c_.Rig.AllTexts());
+            Assert.True(c_.Rig.Drew(Texts.LT(LeagueInfoScreen.LEAGUEINFO_RANKING_TITLE) + " 3/3"), c_.Rig.AllTexts());
             c_.Press(Canvas.KEY_RIGHT);
             Assert.Equal(0, info.page_);
             c_.Press(Canvas.KEY_DOWN);
@@ -70,17 +71,17 @@ namespace game.tests.screens.competition
         public void SixTeamsDoNotScroll_AndAFinishedLeagueOrNoneClosesTheInformationAtOnce()
         {
             LeagueData.RegistLeague(0);
-            SubForm info = Open(new SubForm(SubForm.TYPE_LEAGUEINFO, SubForm.LEAGUE_FROM_MAIN));
+            SubForm info = Open(new SubForm(SubForm.TYPE_LEAGUEINFO, LeagueInfoScreen.LEAGUE_FROM_MAIN));
             c_.Press(Canvas.KEY_DOWN);
             Assert.Equal(0, info.scrollValue_);
             c_.Press(Canvas.KEY_SELECT);
 
             User.league_setu_ = Hub.leagueData_[0].matchEnemy_.Length - 1;
-            Assert.DoesNotContain(Open(new SubForm(SubForm.TYPE_LEAGUEINFO, SubForm.LEAGUE_FROM_BASKET)), SubFormRig.Alive());
+            Assert.DoesNotContain(Open(new SubForm(SubForm.TYPE_LEAGUEINFO, LeagueInfoScreen.LEAGUE_FROM_BASKET)), SubFormRig.Alive());
             User.SetMatchInfoJoin(UserData.MATCHINFOJOIN_NOTHING);
-            Assert.DoesNotContain(Open(new SubForm(SubForm.TYPE_LEAGUEINFO, SubForm.LEAGUE_FROM_MAIN)), SubFormRig.Alive());
+            Assert.DoesNotContain(Open(new SubForm(SubForm.TYPE_LEAGUEINFO, LeagueInfoScreen.LEAGUE_FROM_MAIN)), SubFormRig.Alive());
             QuestMatchData.RegistQuestMatch(3);
-            Assert.DoesNotContain(Open(new SubForm(SubForm.TYPE_LEAGUEINFO, SubForm.LEAGUE_FROM_MAIN)), SubFormRig.Alive());
+            Assert.DoesNotContain(Open(new SubForm(SubForm.TYPE_LEAGUEINFO, LeagueInfoScreen.LEAGUE_FROM_MAIN)), SubFormRig.Alive());
             Assert.Contains("talk 119 " + Hub.qmData_[3].name_, c_.Talks);
         }
 
@@ -88,18 +89,18 @@ namespace game.tests.screens.competition
         public void GamesBehindTruncatesTowardZero()
         {
             int[] Row(int win, int lose) => new[] { 0, win, 0, lose, 0, 0, 0, 0, 0 };
-            Assert.Equal(0, SubForm.Get_gamesBehind(Row(3, 0), Row(2, 0)));
-            Assert.Equal(1, SubForm.Get_gamesBehind(Row(3, 0), Row(2, 1)));
-            Assert.Equal(2, SubForm.Get_gamesBehind(Row(5, 1), Row(2, 2)));
+            Assert.Equal(0, LeagueInfoScreen.Get_gamesBehind(Row(3, 0), Row(2, 0)));
+            Assert.Equal(1, LeagueInfoScreen.Get_gamesBehind(Row(3, 0), Row(2, 1)));
+            Assert.Equal(2, LeagueInfoScreen.Get_gamesBehind(Row(5, 1), Row(2, 2)));
         }
 
         [Fact]
         public void TheParticipatingTeamsOfALeagueLeaveTheClubOut()
         {
             SubForm list = new SubForm(SubForm.TYPE_LEAGUESELECT_ENEMYLIST) { leagueData_ = Hub.leagueData_[2] };
-            Assert.Equal(Hub.leagueData_[2].matchEnemy_.Where(id => id != 0), Enumerable.Range(0, 7).Select(i => list.Get_enemyListTeams().Get(i).id_));
+            Assert.Equal(Hub.leagueData_[2].matchEnemy_.Where(id => id != 0), Enumerable.Range(0, 7).Select(i => new EnemyListScreen(list).Get_enemyListTeams().Get(i).id_));
             SubForm cup = new SubForm(SubForm.TYPE_LEAGUESELECT_ENEMYLIST) { qmData_ = Hub.qmData_[4] };
-            Assert.Equal(Hub.qmData_[4].matchEnemy_, Enumerable.Range(0, 3).Select(i => cup.Get_enemyListTeams().Get(i).id_));
+            Assert.Equal(Hub.qmData_[4].matchEnemy_, Enumerable.Range(0, 3).Select(i => new EnemyListScreen(cup).Get_enemyListTeams().Get(i).id_));
         }
 
         // ---- the region board -----------------------------------------------------------------------
@@ -113,7 +114,7 @@ namespace game.tests.screens.competition
         [InlineData(2, Canvas.KEY_LEFT, 1)]
         public void TheBoardsBoxesWrapWithinARowAndRoundTheRows(int from, int key, int to)
         {
-            Assert.Equal(to, SubForm.Get_regionBoxMove(from, 8, key));
+            Assert.Equal(to, RegionBoardScreen.Get_regionBoxMove(from, 8, key));
         }
 
         [Fact]
@@ -157,7 +158,7 @@ namespace game.tests.screens.competition
             scorer.game_goalInLeague_ = 12;
             QuestMatchData.RegistQuestMatch(3);
             int fans = User.Get_fanParam(UserData.FANPARAMID_FAN);
-            SubForm.Abstain();
+            WorldMapScreen.Abstain();
             Assert.Equal(UserData.MATCHINFOJOIN_NOTHING, User.matchInfoJoin_);
             Assert.Equal(fans - 10, User.Get_fanParam(UserData.FANPARAMID_FAN));
             Assert.Equal(12, scorer.game_goalInLeague_);
@@ -175,11 +176,11 @@ namespace game.tests.screens.competition
             SubForm map = new SubForm(SubForm.TYPE_WORLDMAP) { leagueData_ = Hub.leagueData_[2] };
             SubFormRig.Forms.Push(map);
             c_.Rig.Frames(1);
-            Assert.Equal(6, map.script_.Size());         // a flight and a discovery for each of the three spots
+            Assert.Equal(6, ((WorldMapScreen)map.Screen!).script_.Size());         // a flight and a discovery for each of the three spots
             Assert.Equal(Hub.mapchipWMap_.First(m => m.Check(MapchipWMap.FLAG_QUESTION)).id_, Map.MAPCHIP_IMG_DRAW[6][6]);
             if (held) Canvas.GetInstance().KeyDown(Canvas.KEY_SELECT, false);
             int frames = 0;
-            while (map.script_.Size() > 0 && frames < 2000)
+            while (((WorldMapScreen)map.Screen!).script_.Size() > 0 && frames < 2000)
             {
                 c_.Rig.Frames(1);
                 frames++;
@@ -218,7 +219,7 @@ namespace game.tests.screens.competition
             Assert.Same(map, CompetitionRig.TopSub);
             Assert.Equal((0, 0), (Map.MAPCHIP_FIELD_WNUM, Map.MAPCHIP_FIELD_HNUM));
             Assert.Empty(Map.MAPCHIP_IMG_DRAW);
-            Assert.True(c_.Rig.Drew(Texts.LT(SubForm.WM_MSG_SELECT)), c_.Rig.AllTexts());
+            Assert.True(c_.Rig.Drew(Texts.LT(WorldMapScreen.WM_MSG_SELECT)), c_.Rig.AllTexts());
             c_.Press(Canvas.KEY_SELECT);
             Assert.Same(map, CompetitionRig.TopSub);
         }
@@ -289,19 +290,19 @@ namespace game.tests.screens.competition
         [InlineData(4, 5, false, 7)]
         public void TheNameBandsTrophyIcon(int trophy, int victoryTrophy, bool league, int icon)
         {
-            Assert.Equal(icon, SubForm.Get_matchTrophyIcon(trophy, victoryTrophy, league));
+            Assert.Equal(icon, MatchSheetScreen.Get_matchTrophyIcon(trophy, victoryTrophy, league));
         }
 
         [Fact]
         public void TheLeaguePictureStandsSixOpponentsInTwoRowsAndTwelveInOneRow()
         {
-            int[][] six = Enumerable.Range(0, 6).Select(j => SubForm.Get_lineupPlace(6, j, 0)).ToArray();
+            int[][] six = Enumerable.Range(0, 6).Select(j => MatchSheetScreen.Get_lineupPlace(6, j, 0)).ToArray();
             Assert.Equal(new[] { 126, 116, 126, 116, 126, 116 }, six.Select(p => p[1]));
             Assert.Equal(Enumerable.Range(0, 6).Select(j => 140 + 7 * j), six.Select(p => p[0]));
-            int[][] twelve = Enumerable.Range(0, 12).Select(j => SubForm.Get_lineupPlace(12, j, 0)).ToArray();
+            int[][] twelve = Enumerable.Range(0, 12).Select(j => MatchSheetScreen.Get_lineupPlace(12, j, 0)).ToArray();
             Assert.All(twelve, p => Assert.Equal(126, p[1]));
             Assert.Equal(Enumerable.Range(0, 12).Select(j => 140 + 18 * j), twelve.Select(p => p[0]));
-            int[][] nine = Enumerable.Range(0, 9).Select(j => SubForm.Get_lineupPlace(9, j, 80)).ToArray();
+            int[][] nine = Enumerable.Range(0, 9).Select(j => MatchSheetScreen.Get_lineupPlace(9, j, 80)).ToArray();
             Assert.Equal(new[] { 126, 120, 132 }, nine.Take(3).Select(p => p[1]));
             Assert.Equal(new[] { 60, 69, 69, 78 }, new[] { nine[0][0], nine[1][0], nine[2][0], nine[3][0] });
         }
@@ -321,12 +322,10 @@ namespace game.tests.screens.competition
             {
                 SubForm.TypeRow row = SubForm.RowOf(t)!;
                 Assert.True(row.built, row.name);
-                Assert.NotNull(row.init);
-                Assert.NotNull(row.update);
-                Assert.NotNull(row.draw);
+                Assert.Equal(SubForm.ScreenKind.Factory, row.Kind);
             });
             SubForm.TypeRow back = SubForm.RowOf(SubForm.TYPE_CHANGE_GAMEFORM_FROMWORLDMAP)!;
-            Assert.True(back.built && back.update == null && back.draw == null);
+            Assert.Equal(SubForm.ScreenKind.Factory, back.Kind);
 
             SubForm board = Open(new SubForm(SubForm.TYPE_WORLDMAP_LEAGUESELECT));
             Open(new SubForm(SubForm.TYPE_CHANGE_GAMEFORM_FROMWORLDMAP));

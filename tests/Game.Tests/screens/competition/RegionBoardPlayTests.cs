@@ -5,6 +5,7 @@ using Xunit;
 using game.rules.club;
 using game.rules.data;
 using game.screens;
+using game.screens.competition;
 
 namespace game.tests.screens.competition
 {
@@ -31,7 +32,7 @@ namespace game.tests.screens.competition
             play.Rig.Frames(2);
             SubForm board = Assert.IsType<SubForm>(play.Rig.Top);
             Assert.Equal(SubForm.TYPE_WORLDMAP_LEAGUESELECT, board.type_);
-            Assert.True(board.RegionSpots(0).Size() > 0);
+            Assert.True(((RegionBoardScreen)board.Screen!).RegionSpots(0).Size() > 0);
 
             // a discovered region's box shows the grass chip, an unknown one the question chip (a box without
             // them is a blank square)

@@ -8,6 +8,7 @@ using game.rules.core;
 using game.rules.data;
 using game.rules.match;
 using game.screens;
+using game.screens.competition;
 using Map = game.rules.match.Map;
 
 namespace game.tests.screens.competition
@@ -44,7 +45,7 @@ namespace game.tests.screens.competition
             // the club screen's menu opens the region board; two regions are open, the third is grey
             c_.Press(Canvas.KEY_SELECT);
             Assert.Equal(SubForm.TYPE_WORLDMAP_LEAGUESELECT, CompetitionRig.TopSub!.type_);
-            Assert.True(c_.Rig.Drew(Texts.LT(SubForm.REGIONS_TITLE, 2)), c_.Rig.AllTexts());
+            Assert.True(c_.Rig.Drew(Texts.LT(RegionBoardScreen.REGIONS_TITLE, 2)), c_.Rig.AllTexts());
             c_.Press(Canvas.KEY_RIGHT);
             c_.Press(Canvas.KEY_RIGHT);
             Assert.Equal(2, CompetitionRig.TopSub!.select_);
@@ -56,7 +57,7 @@ namespace game.tests.screens.competition
             Assert.Equal(SubForm.TYPE_WORLDMAP, map.type_);
             Assert.Same(district, Hub.map_!.leagueData_);
             Assert.Equal(new[] { 6, 6 }, Hub.map_.GetWorldCursorAddress());
-            Assert.True(c_.Rig.Drew(Texts.LT(SubForm.WM_MSG_LEAGUE)), c_.Rig.AllTexts());
+            Assert.True(c_.Rig.Drew(Texts.LT(WorldMapScreen.WM_MSG_LEAGUE)), c_.Rig.AllTexts());
             Assert.True(c_.Rig.Drew(Texts.LT(district.name2_)));
             Assert.Equal(9, Pieces(AppData.GOBJTYPE_COM_SEB));          // the highlight on the area's nine tiles
             Assert.Equal(10, Pieces(AppData.GOBJTYPE_BASKET_COM_SEB));  // their rims and the marker on the centre
@@ -65,7 +66,7 @@ namespace game.tests.screens.competition
             // the league's sheet, then the entry
             c_.Press(Canvas.KEY_SELECT);
             Assert.Equal(SubForm.TYPE_LEAGUESELECT_NEW, CompetitionRig.TopSub!.type_);
-            Assert.True(c_.Rig.Drew(Texts.LT(SubForm.QMLIST_TITLE_LEAGUE)));
+            Assert.True(c_.Rig.Drew(Texts.LT(MatchSheetScreen.QMLIST_TITLE_LEAGUE)));
             c_.Press(Canvas.KEY_SELECT, 3);
 
             Assert.Equal(UserData.MATCHINFOJOIN_LEAGUE, User.matchInfoJoin_);
@@ -76,7 +77,7 @@ namespace game.tests.screens.competition
             Assert.Equal(money - 1000, Hub.GetMoney());
             Assert.Equal(booked + 1000, User.records_[month][UserData.RECORD_ID_ELSE][UserData.RECORD_EXPENSE]);
             Assert.Equal(2, User.paramI_[UserData.PARAMI_LAST_JOIN_LEAGUEID]);
-            Assert.Equal(10, SubForm.worldMapSaveSelect_);
+            Assert.Equal(10, WorldMapScreen.worldMapSaveSelect_);
             Assert.All(Hub.worldMapData_.Where(s => s.mapId_ == 2), s => Assert.False(s.new_));
             // the stack is the club screen again, with the entry's talk over it
             Assert.Same(c_.Club, SubFormRig.Alive()[0]);
@@ -103,14 +104,14 @@ namespace game.tests.screens.competition
             SubForm map = CompetitionRig.TopSub!;
             Assert.Equal(SubForm.TYPE_WORLDMAP, map.type_);
             // the camera starts on the revealed spot with the smallest id: the association; the challenge match's area is at (10, 9)
-            map.SetCameraPosition(Map.MAPCHIP_SPOS[9][10][0] + 20, Map.MAPCHIP_SPOS[9][10][1]);
+            ((WorldMapScreen)map.Screen!).SetCameraPosition(Map.MAPCHIP_SPOS[9][10][0] + 20, Map.MAPCHIP_SPOS[9][10][1]);
             c_.Rig.Frames(2);
             Assert.Equal(new[] { 10, 9 }, Hub.map_!.GetWorldCursorAddress());
             c_.Press(Canvas.KEY_SELECT);
             SubForm page = CompetitionRig.TopSub!;
             Assert.Equal(SubForm.TYPE_QUESTMATCH_LIST_NEW, page.type_);
             Assert.Equal(3, page.qmData_!.id_);
-            Assert.True(c_.Rig.Drew(Texts.LT(SubForm.QMLIST_TITLE_QUEST)));
+            Assert.True(c_.Rig.Drew(Texts.LT(MatchSheetScreen.QMLIST_TITLE_QUEST)));
 
             SubFormRig.Press(Canvas.KEY_SOFT1);
             c_.Rig.Frames(2);

@@ -7,6 +7,7 @@ using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.screens;
+using game.screens.competition;
 
 namespace game.tests.screens.matchday
 {
@@ -122,7 +123,7 @@ namespace game.tests.screens.matchday
             Assert.NotEqual(before.Sponsor, atEnd.Sponsor);
 
             // the chain clicked through: each page starts from what stood before and ends on what was booked
-            rig.Stand.OnUpdate = () => SubForm.Push_matchResultChain(-1, 500, 510, true, null);
+            rig.Stand.OnUpdate = () => MatchEndScreen.Push_matchResultChain(-1, 500, 510, true, null);
             rig.Frames(2);
             var firstSeen = new Dictionary<int, SubForm>();
             int[]? fanStart = null;
@@ -134,7 +135,7 @@ namespace game.tests.screens.matchday
                 {
                     if (top.type_ == SubForm.TYPE_MATCHEND_BONUS_FAN)
                     {
-                        fanStart = new[] { top.temp_fan, top.temp_assist, top.temp_nameValue };
+                        fanStart = new[] { ((MatchFansScreen)top.Screen!).temp_fan, ((MatchFansScreen)top.Screen!).temp_assist, ((MatchFansScreen)top.Screen!).temp_nameValue };
                     }
                     else if (top.type_ == SubForm.TYPE_MATCHEND_SPONSOR)
                     {
@@ -152,7 +153,7 @@ namespace game.tests.screens.matchday
 
             Assert.Equal(before.Fans, fanStart);
             SubForm fansPage = firstSeen[SubForm.TYPE_MATCHEND_BONUS_FAN];
-            Assert.Equal(atEnd.Fans[0], System.Math.Max(fansPage.temp_fan + fansPage.temp_addFan, 0));
+            Assert.Equal(atEnd.Fans[0], System.Math.Max(((MatchFansScreen)fansPage.Screen!).temp_fan + ((MatchFansScreen)fansPage.Screen!).temp_addFan, 0));
             Assert.Equal(before.Sponsor, sponsorStart);
             Assert.Equal(atEnd.Sponsor, (sponsor.temp_lv, sponsor.temp_exp));
             Assert.Equal(r.joinList_.ToDictionary(p => p.id_, p => (before.Members[p.id_].Lv, before.Members[p.id_].Exp)), levelStart);

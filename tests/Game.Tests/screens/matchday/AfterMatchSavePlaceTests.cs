@@ -4,6 +4,7 @@ using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.screens;
+using game.screens.competition;
 
 namespace game.tests.screens.matchday
 {
@@ -32,7 +33,7 @@ namespace game.tests.screens.matchday
             try
             {
                 hub.SetSavePlace(UserData.SAVEPLACE_SOCCER);
-                Assert.True(SubForm.Save_afterMatch());
+                Assert.True(MatchEndScreen.Save_afterMatch());
                 Assert.Equal(UserData.SAVEPLACE_MAIN, hub.savePlace_);
             }
             finally

@@ -3,6 +3,7 @@ using venmar.util;
 using Xunit;
 using game.rules.core;
 using game.screens;
+using game.screens.competition;
 
 namespace game.tests.screens.matchday
 {
@@ -31,28 +32,28 @@ namespace game.tests.screens.matchday
             AppData hub = MatchDayRig.Hub;
             PrepareStore(hub);
             rig.Play(MatchDayRig.LeagueOpponent());
-            int failures = SubForm.afterMatchSaveFailures_;
+            int failures = MatchEndScreen.afterMatchSaveFailures_;
 
             Storage.partialWriteHook_ = _ => throw new IOException("disk full");
             bool saved;
             try
             {
-                saved = SubForm.Save_afterMatch();
+                saved = MatchEndScreen.Save_afterMatch();
             }
             finally
             {
                 Storage.partialWriteHook_ = null;
             }
             Assert.False(saved);
-            Assert.Equal(failures + 1, SubForm.afterMatchSaveFailures_);
+            Assert.Equal(failures + 1, MatchEndScreen.afterMatchSaveFailures_);
             Assert.NotNull(Toast.GetCurrent(JSystem.CurrentTimeMillis()));
             Assert.Contains("disk full", hub.sysSave_!.strs![AppData.SYSSAVES_ERROR]);
 
             // the game runs on
             rig.Frames(5);
             Assert.Same(rig.Stand, SubFormRig.Top);
-            Assert.True(SubForm.Save_afterMatch());
-            Assert.Equal(failures + 1, SubForm.afterMatchSaveFailures_);
+            Assert.True(MatchEndScreen.Save_afterMatch());
+            Assert.Equal(failures + 1, MatchEndScreen.afterMatchSaveFailures_);
         }
     }
 }

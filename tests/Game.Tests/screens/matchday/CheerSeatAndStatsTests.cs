@@ -11,6 +11,7 @@ using game.rules.core;
 using game.rules.data;
 using game.rules.match;
 using game.screens;
+using game.screens.competition;
 using game.view;
 
 namespace game.tests.screens.matchday
@@ -35,24 +36,24 @@ namespace game.tests.screens.matchday
         [InlineData(35, 93, 23)]
         public void Each_seat_stands_on_its_row_between_the_rows_ends(int seat, int x, int y)
         {
-            SubForm.Set_cheerSeat_drawOffset(seat, out int ox, out int oy);
+            CheerSeatsScreen.Set_cheerSeat_drawOffset(seat, out int ox, out int oy);
             Assert.Equal((x, y), (ox, oy));
         }
 
         [Fact]
         public void The_stand_has_thirty_seats_and_the_present_chance_decays_to_ten()
         {
-            Assert.Equal(30, SubForm.Get_cheerSeatCapacity());
+            Assert.Equal(30, CheerSeatsScreen.Get_cheerSeatCapacity());
             var chances = new List<int>();
             int c = 80;
             for (int i = 0; i < 12; i++)
             {
                 chances.Add(c);
-                c = SubForm.Next_presentChance(c, 80);
+                c = CheerSeatsScreen.Next_presentChance(c, 80);
             }
             Assert.Equal(new[] { 80, 64, 51, 40, 32, 25, 20, 16, 12, 10, 10, 10 }, chances);
-            Assert.Equal(new[] { 3, 6, 30 }, new[] { SubForm.Get_cheerPresentFrame(0, 10), SubForm.Get_cheerPresentFrame(1, 10), SubForm.Get_cheerPresentFrame(9, 10) });
-            Assert.Equal(new[] { 0, 50 }, new[] { SubForm.Get_cheerPresentFrame(0, 20), SubForm.Get_cheerPresentFrame(19, 20) });
+            Assert.Equal(new[] { 3, 6, 30 }, new[] { CheerSeatsScreen.Get_cheerPresentFrame(0, 10), CheerSeatsScreen.Get_cheerPresentFrame(1, 10), CheerSeatsScreen.Get_cheerPresentFrame(9, 10) });
+            Assert.Equal(new[] { 0, 50 }, new[] { CheerSeatsScreen.Get_cheerPresentFrame(0, 20), CheerSeatsScreen.Get_cheerPresentFrame(19, 20) });
         }
 
         [Fact]
@@ -72,7 +73,7 @@ namespace game.tests.screens.matchday
             {
                 g.state_ = BaseData.STATE_FINDED;
                 g.paramI_[GuestData.PARAMI_BASKET_WATCHNUM] = 0;
-                goods += SubForm.Get_cheerGuestGoods(g);
+                goods += CheerSeatsScreen.Get_cheerGuestGoods(g);
             }
             foreach (GuestData g in hub.guestData_.Skip(40))
             {
@@ -83,25 +84,25 @@ namespace game.tests.screens.matchday
             rig.Frames(2);
             Assert.Equal(goods, gm.paramI_[GameManager.PARAMI_GOODS_SELL]);
             Assert.Equal(guests.Length, gm.paramI_[GameManager.PARAMI_GUEST_BOOSTER] + gm.paramI_[GameManager.PARAMI_GUEST_GENERAL]);
-            IReadOnlyList<int[]> seats = before.Get_cheerSeats();
+            IReadOnlyList<int[]> seats = ((CheerSeatsScreen)before.Screen!).Get_cheerSeats();
             Assert.Equal(sitting, seats.Count);
-            Assert.Equal(sitting, seats.Select(e => e[SubForm.CHEERSEAT_GUEST_INTARY_POSID]).Distinct().Count());
+            Assert.Equal(sitting, seats.Select(e => e[CheerSeatsScreen.CHEERSEAT_GUEST_INTARY_POSID]).Distinct().Count());
             // back seats first
-            Assert.True(seats.Select(e => e[SubForm.CHEERSEAT_GUEST_INTARY_DEPTH]).SequenceEqual(seats.Select(e => e[SubForm.CHEERSEAT_GUEST_INTARY_DEPTH]).OrderBy(d => d)));
+            Assert.True(seats.Select(e => e[CheerSeatsScreen.CHEERSEAT_GUEST_INTARY_DEPTH]).SequenceEqual(seats.Select(e => e[CheerSeatsScreen.CHEERSEAT_GUEST_INTARY_DEPTH]).OrderBy(d => d)));
 
             // the seating and watch counts change only when it closes after its last phase
             Assert.Equal(0, gm.cheerSeat_saveList_.Size());
             rig.SelectThrough(80);
             Assert.Equal(sitting, gm.cheerSeat_saveList_.Size());
-            int seatedGuests = seats.Count(e => e[0] == SubForm.CHEERSEAT_GUEST_TYPE_GUEST);
+            int seatedGuests = seats.Count(e => e[0] == CheerSeatsScreen.CHEERSEAT_GUEST_TYPE_GUEST);
             Assert.Equal(seatedGuests, guests.Count(g => g.paramI_[GuestData.PARAMI_BASKET_WATCHNUM] == 1));
 
             // after the match the same entries sit in the same seats
             SubForm after = new SubForm(SubForm.TYPE_CHEER_SEAT_AFTER_GAME, 0);
             rig.Stand.OnUpdate = () => rig.Stand.Push(after);
             rig.Frames(2);
-            var place = seats.ToDictionary(e => (e[0], e[1]), e => e[SubForm.CHEERSEAT_GUEST_INTARY_POSID]);
-            Assert.All(after.Get_cheerSeats(), e => Assert.Equal(place[(e[0], e[1])], e[SubForm.CHEERSEAT_GUEST_INTARY_POSID]));
+            var place = seats.ToDictionary(e => (e[0], e[1]), e => e[CheerSeatsScreen.CHEERSEAT_GUEST_INTARY_POSID]);
+            Assert.All(((CheerSeatsScreen)after.Screen!).Get_cheerSeats(), e => Assert.Equal(place[(e[0], e[1])], e[CheerSeatsScreen.CHEERSEAT_GUEST_INTARY_POSID]));
         }
 
         [Theory]
@@ -112,9 +113,9 @@ namespace game.tests.screens.matchday
         {
             using var rig = new MatchDayRig();
             MatchDayRig.Match.score_ = new[] { own, opp };
-            Assert.Equal(0, SubForm.Get_cheerMessageGroup(true));
-            Assert.Equal(group, SubForm.Get_cheerMessageGroup(false));
-            Assert.Equal(text, new SubForm(SubForm.TYPE_CHEER_SEAT_AFTER_GAME).Get_cheerSeatMessage());
+            Assert.Equal(0, CheerSeatsScreen.Get_cheerMessageGroup(true));
+            Assert.Equal(group, CheerSeatsScreen.Get_cheerMessageGroup(false));
+            Assert.Equal(text, new CheerSeatsScreen(new SubForm(SubForm.TYPE_CHEER_SEAT_AFTER_GAME)).Get_cheerSeatMessage());
         }
 
         private static PlayerData Player(int made2, int tried2 = 0, int steals = 0)
@@ -131,23 +132,23 @@ namespace game.tests.screens.matchday
         {
             // two at 12 points, one below
             var two = new List<PlayerData> { Player(6), Player(3), Player(6) };
-            SubForm.Set_statsTopScore(two, SubForm.TYPE_MATCH_STATS);
-            Assert.Equal(new[] { true, false, true }, two.Select(p => SubForm.Is_statsTopScore(p, SubForm.TYPE_MATCH_STATS, SubForm.STATS_TOPSCORE_03_SCORE)));
+            MatchStatsScreen.Set_statsTopScore(two, SubForm.TYPE_MATCH_STATS);
+            Assert.Equal(new[] { true, false, true }, two.Select(p => MatchStatsScreen.Is_statsTopScore(p, SubForm.TYPE_MATCH_STATS, MatchStatsScreen.STATS_TOPSCORE_03_SCORE)));
             // nobody stole: no mark
-            Assert.All(two, p => Assert.False(SubForm.Is_statsTopScore(p, SubForm.TYPE_MATCH_STATS, SubForm.STATS_TOPSCORE_05_STEAL)));
+            Assert.All(two, p => Assert.False(MatchStatsScreen.Is_statsTopScore(p, SubForm.TYPE_MATCH_STATS, MatchStatsScreen.STATS_TOPSCORE_05_STEAL)));
 
             var three = new List<PlayerData> { Player(6, 0, 2), Player(6), Player(6), Player(1) };
-            SubForm.Set_statsTopScore(three, SubForm.TYPE_MATCH_STATS);
-            Assert.All(three, p => Assert.False(SubForm.Is_statsTopScore(p, SubForm.TYPE_MATCH_STATS, SubForm.STATS_TOPSCORE_03_SCORE)));
-            Assert.True(SubForm.Is_statsTopScore(three[0], SubForm.TYPE_MATCH_STATS, SubForm.STATS_TOPSCORE_05_STEAL));
+            MatchStatsScreen.Set_statsTopScore(three, SubForm.TYPE_MATCH_STATS);
+            Assert.All(three, p => Assert.False(MatchStatsScreen.Is_statsTopScore(p, SubForm.TYPE_MATCH_STATS, MatchStatsScreen.STATS_TOPSCORE_03_SCORE)));
+            Assert.True(MatchStatsScreen.Is_statsTopScore(three[0], SubForm.TYPE_MATCH_STATS, MatchStatsScreen.STATS_TOPSCORE_05_STEAL));
 
             // a leader after a tie at the start takes the mark alone
             var late = new List<PlayerData> { Player(0), Player(0), Player(0), Player(2) };
-            SubForm.Set_statsTopScore(late, SubForm.TYPE_MATCH_STATS);
-            Assert.Equal(new[] { false, false, false, true }, late.Select(p => SubForm.Is_statsTopScore(p, SubForm.TYPE_MATCH_STATS, SubForm.STATS_TOPSCORE_01_SHOOT_2P)));
+            MatchStatsScreen.Set_statsTopScore(late, SubForm.TYPE_MATCH_STATS);
+            Assert.Equal(new[] { false, false, false, true }, late.Select(p => MatchStatsScreen.Is_statsTopScore(p, SubForm.TYPE_MATCH_STATS, MatchStatsScreen.STATS_TOPSCORE_01_SHOOT_2P)));
 
             // any other screen type marks nothing
-            SubForm.Set_statsTopScore(two, SubForm.TYPE_MATCHEND);
+            MatchStatsScreen.Set_statsTopScore(two, SubForm.TYPE_MATCHEND);
             Assert.All(two, p => Assert.Equal(0, p.workValue_));
         }
 
@@ -157,7 +158,7 @@ namespace game.tests.screens.matchday
         [InlineData(1, 3, "(1/3,33%)")]
         public void The_shooting_text_shows_made_tried_and_the_rate(int made, int tried, string text)
         {
-            Assert.Equal(text, SubForm.Get_statsShootText(made, tried));
+            Assert.Equal(text, MatchStatsScreen.Get_statsShootText(made, tried));
         }
 
         [Theory]
@@ -167,7 +168,7 @@ namespace game.tests.screens.matchday
         [InlineData(601000, 601)]
         public void A_playing_time_just_short_of_a_ten_minute_mark_shows_the_mark(int milliseconds, int seconds)
         {
-            Assert.Equal(seconds, SubForm.Get_statsPlayingSeconds(milliseconds));
+            Assert.Equal(seconds, MatchStatsScreen.Get_statsPlayingSeconds(milliseconds));
         }
 
         [Fact]
@@ -179,9 +180,9 @@ namespace game.tests.screens.matchday
             SubForm stats = new SubForm(SubForm.TYPE_MATCH_STATS, winner);
             rig.Stand.OnUpdate = () => rig.Stand.Push(stats);
             rig.Frames(2);
-            int[] w = stats.workI_!;
-            Assert.Equal(winner, w[SubForm.WORKI_MATCHSTATS_WINTEAMINDEX]);
-            Assert.NotEqual(-1, w[SubForm.WORKI_MATCHSTATS_MVPDATAID]);
+            MatchStatsScreen screen = (MatchStatsScreen)stats.Screen!;
+            Assert.Equal(winner, screen.winTeamIndex_);
+            Assert.NotEqual(-1, screen.mvpDataId_);
             // pages wrap round both ways; switching sides keeps the page
             rig.Press(Canvas.KEY_LEFT, 2);
             Assert.Equal(3, stats.page_);
@@ -201,23 +202,23 @@ namespace game.tests.screens.matchday
             rig.Frames(2);
             string[][] headings =
             {
-                new[] { SubForm.MATCHSTATS_POINTS, SubForm.MATCHSTATS_TIME },
-                new[] { SubForm.MATCHSTATS_TOTAL },
-                new[] { SubForm.MATCHSTATS_BLOCK, SubForm.MATCHSTATS_STEAL, SubForm.MATCHSTATS_REBOUND },
-                new[] { SubForm.MATCHSTATS_DUNK, SubForm.MATCHSTATS_STOLEN },
+                new[] { MatchStatsScreen.MATCHSTATS_POINTS, MatchStatsScreen.MATCHSTATS_TIME },
+                new[] { MatchStatsScreen.MATCHSTATS_TOTAL },
+                new[] { MatchStatsScreen.MATCHSTATS_BLOCK, MatchStatsScreen.MATCHSTATS_STEAL, MatchStatsScreen.MATCHSTATS_REBOUND },
+                new[] { MatchStatsScreen.MATCHSTATS_DUNK, MatchStatsScreen.MATCHSTATS_STOLEN },
             };
-            for (int page = 0; page < SubForm.MATCHSTATS_PAGEMAX; page++)
+            for (int page = 0; page < MatchStatsScreen.MATCHSTATS_PAGEMAX; page++)
             {
                 Assert.Equal(page, stats.page_);
                 rig.Rig.Backend.ClearRecords();
                 rig.Frames(1);
-                string title = Texts.LT(SubForm.MATCHSTATS_TITLE, (page + 1) + "\t" + SubForm.MATCHSTATS_PAGEMAX);
+                string title = Texts.LT(MatchStatsScreen.MATCHSTATS_TITLE, (page + 1) + "\t" + MatchStatsScreen.MATCHSTATS_PAGEMAX);
                 List<TextBox> titles = rig.Rig.Screen.Boxes.Where(b => b.Text == title).ToList();
                 Assert.NotEmpty(titles);
                 float titleBottom = titles.Max(b => b.Bottom);
                 ScreenRect window = rig.Rig.Backend.Fills(AppData.COLOR_WINDOW_FILL).OrderByDescending(r => r.Width * r.Height).First();
                 ScreenRect box = rig.Rig.Backend.Fills(AppData.COLOR_CONTENTBOX_FRAME).OrderByDescending(r => r.Width * r.Height).First();
-                float firstRow = rig.Rig.Backend.Fills(SubForm.MD_ROW).Min(r => r.Top);
+                float firstRow = rig.Rig.Backend.Fills(MatchDayKit.MD_ROW).Min(r => r.Top);
                 Assert.True(window.Holds(box), "page " + (page + 1) + ": the box " + box + " leaves the window " + window);
                 foreach (string heading in headings[page])
                 {
@@ -259,7 +260,7 @@ namespace game.tests.screens.matchday
             SubForm stats = new SubForm(SubForm.TYPE_MATCH_STATS, 0);
             rig.Stand.OnUpdate = () => rig.Stand.Push(stats);
             rig.Frames(2);
-            Assert.Equal(7, stats.Get_statsList(0).Count);
+            Assert.Equal(7, ((MatchStatsScreen)stats.Screen!).Get_statsList(0).Count);
 
             // the bar for six positions with five shown, the rows of a scrolling list
             TouchComponent bar = Assert.Single(SubFormRig.Touches(), c => c.id == GameView.ID_VSCROLLBAR && c.value == GameView.VALUE_SCROLL);
@@ -289,12 +290,12 @@ namespace game.tests.screens.matchday
 
         private static int[] Present(int guestId, int exp)
         {
-            int[] e = new int[SubForm.CHEERSEAT_GUEST_INTARY_MAX];
-            e[SubForm.CHEERSEAT_GUEST_INTARY_TYPE] = SubForm.CHEERSEAT_GUEST_TYPE_GUEST;
-            e[SubForm.CHEERSEAT_GUEST_INTARY_DATAID] = guestId;
-            e[SubForm.CHEERSEAT_GUEST_INTARY_PRESENT_TYPE] = SubForm.CHEERSEAT_GUEST_PRESENTTYPE_EXP;
-            e[SubForm.CHEERSEAT_GUEST_INTARY_PRESENT_VALUE] = exp;
-            e[SubForm.CHEERSEAT_GUEST_INTARY_PRESENT_GET] = 1;
+            int[] e = new int[CheerSeatsScreen.CHEERSEAT_GUEST_INTARY_MAX];
+            e[CheerSeatsScreen.CHEERSEAT_GUEST_INTARY_TYPE] = CheerSeatsScreen.CHEERSEAT_GUEST_TYPE_GUEST;
+            e[CheerSeatsScreen.CHEERSEAT_GUEST_INTARY_DATAID] = guestId;
+            e[CheerSeatsScreen.CHEERSEAT_GUEST_INTARY_PRESENT_TYPE] = CheerSeatsScreen.CHEERSEAT_GUEST_PRESENTTYPE_EXP;
+            e[CheerSeatsScreen.CHEERSEAT_GUEST_INTARY_PRESENT_VALUE] = exp;
+            e[CheerSeatsScreen.CHEERSEAT_GUEST_INTARY_PRESENT_GET] = 1;
             return e;
         }
 
@@ -312,11 +313,11 @@ namespace game.tests.screens.matchday
             rig.Rig.Backend.ClearRecords();
             rig.Frames(1);
 
-            float titleBottom = rig.Rig.Screen.Boxes.Where(b => b.Text == Texts.LT(SubForm.CHEERSEAT_TITLE)).Max(b => b.Bottom);
+            float titleBottom = rig.Rig.Screen.Boxes.Where(b => b.Text == Texts.LT(CheerSeatsScreen.CHEERSEAT_TITLE)).Max(b => b.Bottom);
             ScreenRect box = rig.Rig.Backend.Fills(AppData.COLOR_CONTENTBOX_FRAME).OrderByDescending(r => r.Width * r.Height).First();
-            ScreenRect band = Assert.Single(rig.Rig.Backend.Fills(SubForm.MD_HEADING_BAND));
+            ScreenRect band = Assert.Single(rig.Rig.Backend.Fills(MatchDayKit.MD_HEADING_BAND));
             Assert.True(band.Top >= titleBottom && band.Bottom <= box.Top, "the headings' band " + band + " is not between the title and the box " + box);
-            foreach (string heading in new[] { "Lv", Texts.LT(SubForm.CHEERSEAT_BONUS) })
+            foreach (string heading in new[] { "Lv", Texts.LT(CheerSeatsScreen.CHEERSEAT_BONUS) })
             {
                 // the heading, not the rows' own "Lv"
                 TextBox h = Assert.Single(rig.Rig.Screen.Boxes, b => b.Text == heading && b.Top < box.Top);
@@ -325,7 +326,7 @@ namespace game.tests.screens.matchday
             }
 
             // five rows from y 67, 22 apart, inside the box and each a touch of a scrolling list
-            List<ScreenRect> rows = rig.Rig.Backend.Fills(SubForm.MD_ROW).Where(r => r.Width == 209).OrderBy(r => r.Top).ToList();
+            List<ScreenRect> rows = rig.Rig.Backend.Fills(MatchDayKit.MD_ROW).Where(r => r.Width == 209).OrderBy(r => r.Top).ToList();
             Assert.Equal(Enumerable.Range(0, 5).Select(k => 67f + 22 * k), rows.Select(r => r.Top));
             Assert.All(rows, r => Assert.True(box.Holds(r), "the row " + r + " leaves the box " + box));
             for (int k = 0; k < 5; k++)

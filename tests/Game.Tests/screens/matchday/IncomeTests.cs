@@ -7,6 +7,7 @@ using game.rules.core;
 using game.rules.data;
 using game.rules.match;
 using game.screens;
+using game.screens.competition;
 
 namespace game.tests.screens.matchday
 {
@@ -26,6 +27,8 @@ namespace game.tests.screens.matchday
             Assert.Same(income, SubFormRig.Top);
             return income;
         }
+
+        private static MatchIncomeScreen Shown(SubForm income) => (MatchIncomeScreen)income.Screen!;
 
         private static int[] MonthRecord(int recordId)
         {
@@ -66,30 +69,30 @@ namespace game.tests.screens.matchday
 
             // booked as the match ended, under the match, sponsor and salary records
             Assert.Equal(360, booked.income_[0][0]);
-            Assert.Equal(SubForm.GetMatchPrice(), booked.income_[1][0]);
+            Assert.Equal(MatchIncomeScreen.GetMatchPrice(), booked.income_[1][0]);
             Assert.Equal(77, booked.income_[2][0]);
             Assert.Equal(sponsor.GetIncome(), booked.income_[3][0]);
-            Assert.Equal(SubForm.GetPlayersSalary(), booked.income_[4][1]);
+            Assert.Equal(MatchIncomeScreen.GetPlayersSalary(), booked.income_[4][1]);
             Assert.True(booked.income_[4][1] > 0);
             long total = booked.Get_incomeTotal();
             long afterMatch = hub.GetMoney();
             Assert.Equal(before + total + MatchDayRig.PrizeMoney(), afterMatch);
-            Assert.Equal(360 + SubForm.GetMatchPrice() + 77, MonthRecord(UserData.RECORD_ID_MATCH)[UserData.RECORD_INCOME] - matchBefore[UserData.RECORD_INCOME]);
+            Assert.Equal(360 + MatchIncomeScreen.GetMatchPrice() + 77, MonthRecord(UserData.RECORD_ID_MATCH)[UserData.RECORD_INCOME] - matchBefore[UserData.RECORD_INCOME]);
             Assert.Equal(sponsor.GetIncome(), MonthRecord(UserData.RECORD_ID_SPONSOR)[UserData.RECORD_INCOME] - sponsorBefore[UserData.RECORD_INCOME]);
             Assert.Equal(booked.income_[4][1], MonthRecord(UserData.RECORD_ID_SALLARY)[UserData.RECORD_EXPENSE] - salaryBefore[UserData.RECORD_EXPENSE]);
 
             // the screen shows those rows and counts up to them; the full count ends at 130 and books nothing
             SubForm income = OpenIncome(rig);
-            Assert.Equal(booked.income_.Select(r => r.ToArray()), income.bonus_in_param.Select(r => r.ToArray()));
-            Assert.Equal(1, income.bonus_sponsorNum);
+            Assert.Equal(booked.income_.Select(r => r.ToArray()), Shown(income).bonus_in_param.Select(r => r.ToArray()));
+            Assert.Equal(1, Shown(income).bonus_sponsorNum);
             rig.Frames(140);
             Assert.Equal(1, income.page_);
-            Assert.Equal(total, income.Get_incomeShownTotal(income.bonus_in_cnt));
+            Assert.Equal(total, Shown(income).Get_incomeShownTotal(Shown(income).bonus_in_cnt));
             Assert.Equal(afterMatch, hub.GetMoney());
             rig.Press(Canvas.KEY_SELECT, 3);
             Assert.Same(rig.Stand, SubFormRig.Top);
             Assert.Equal(afterMatch, hub.GetMoney());
-            Assert.Equal(360 + SubForm.GetMatchPrice() + 77, MonthRecord(UserData.RECORD_ID_MATCH)[UserData.RECORD_INCOME] - matchBefore[UserData.RECORD_INCOME]);
+            Assert.Equal(360 + MatchIncomeScreen.GetMatchPrice() + 77, MonthRecord(UserData.RECORD_ID_MATCH)[UserData.RECORD_INCOME] - matchBefore[UserData.RECORD_INCOME]);
         }
 
         [Fact]
@@ -143,7 +146,7 @@ namespace game.tests.screens.matchday
             SubForm income = OpenIncome(rig);
             rig.Press(Canvas.KEY_SELECT, 1);
             Assert.Equal(1, income.page_);
-            Assert.Equal(total, income.Get_incomeShownTotal(income.bonus_in_cnt));
+            Assert.Equal(total, Shown(income).Get_incomeShownTotal(Shown(income).bonus_in_cnt));
             Assert.Equal(before + total, hub.GetMoney());
         }
 
@@ -161,7 +164,7 @@ namespace game.tests.screens.matchday
             SubForm income = OpenIncome(rig);
             // tickets, prize, goods and sponsors are empty: the count reaches the salaries' row at once
             rig.Frames(5);
-            Assert.True(income.bonus_in_cnt > SubForm.BONUS_IN_CYCLE[3], "count " + income.bonus_in_cnt);
+            Assert.True(Shown(income).bonus_in_cnt > MatchIncomeScreen.BONUS_IN_CYCLE[3], "count " + Shown(income).bonus_in_cnt);
             Assert.Equal(0, income.page_);
         }
     }

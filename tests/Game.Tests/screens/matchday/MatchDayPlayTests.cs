@@ -8,6 +8,7 @@ using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.screens;
+using game.screens.competition;
 
 namespace game.tests.screens.matchday
 {
@@ -72,7 +73,7 @@ namespace game.tests.screens.matchday
             {
                 Note();
                 if (match.state_ == BasketForm.STATE_MAIN && ReferenceEquals(Rig.Top, match)) kickedOff = true;
-                if (chainOpened == long.MinValue && Rig.Top is SubForm chain && chain.Is_matchAfterSubFormType()) chainOpened = Hub.GetMoney();
+                if (chainOpened == long.MinValue && Rig.Top is SubForm chain && SubForm.Is_matchAfterSubFormType(chain.type_)) chainOpened = Hub.GetMoney();
                 if (chainOpened == long.MinValue && kickedOff) inPlay = Hub.GetMoney();
                 if (Rig.Top is SubForm { type_: SubForm.TYPE_EDIT } && club.Is_editFrom(UserData.EDIT_FROMID_MATCH_HALFTIME)) halfTime = true;
                 if (income == null && Rig.Top is SubForm { type_: SubForm.TYPE_MATCHEND_BONUS_INCOME } s)
@@ -95,8 +96,8 @@ namespace game.tests.screens.matchday
             // the match's end booked the total the page showed at the end of its count (with any world-map
             // prize money the match won); the page itself and the way back move nothing
             Assert.NotEqual(long.MinValue, chainOpened);
-            long shown = income!.Get_incomeShownTotal(SubForm.BONUS_IN_CYCLE[^1]);
-            Assert.Equal(income.Get_incomeTotal(), shown);
+            long shown = ((MatchIncomeScreen)income!.Screen!).Get_incomeShownTotal(MatchIncomeScreen.BONUS_IN_CYCLE[^1]);
+            Assert.Equal(((MatchIncomeScreen)income.Screen!).Get_incomeTotal(), shown);
             Assert.Equal(club.matchRewards_.Get_incomeTotal(), shown);
             Assert.Equal(shown + MatchDayRig.PrizeMoney(), chainOpened - inPlay);
             Assert.Equal(chainOpened, before);

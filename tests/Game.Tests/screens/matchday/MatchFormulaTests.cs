@@ -6,6 +6,7 @@ using game.render;
 using game.rules.club;
 using game.rules.data;
 using game.screens;
+using game.screens.competition;
 
 namespace game.tests.screens.matchday
 {
@@ -26,16 +27,16 @@ namespace game.tests.screens.matchday
         [InlineData(20000, false, 10000 * 52 / 200)]
         public void The_base_experience_follows_the_opponents_war_potential(int opp, bool won, int expected)
         {
-            Assert.Equal(expected, SubForm.Get_matchBaseExp(opp, won));
+            Assert.Equal(expected, MatchExpScreen.Get_matchBaseExp(opp, won));
         }
 
         [Fact]
         public void The_base_value_uses_the_integer_line_below_1500_and_the_float_line_from_1500()
         {
-            Assert.Equal(4719, SubForm.Get_matchBaseValue(1499));
-            Assert.Equal(5000, SubForm.Get_matchBaseValue(1500));
-            Assert.Equal(150, SubForm.Get_matchBaseValue(30));
-            Assert.Equal(2200, SubForm.Get_matchBaseValue(700));
+            Assert.Equal(4719, MatchExpScreen.Get_matchBaseValue(1499));
+            Assert.Equal(5000, MatchExpScreen.Get_matchBaseValue(1500));
+            Assert.Equal(150, MatchExpScreen.Get_matchBaseValue(30));
+            Assert.Equal(2200, MatchExpScreen.Get_matchBaseValue(700));
         }
 
         private static (MatchDayRig rig, List<PlayerData> players) Played()
@@ -165,28 +166,28 @@ namespace game.tests.screens.matchday
             SubForm screen = new SubForm(SubForm.TYPE_MATCHEND_BONUS_EXP);
             rig.Stand.OnUpdate = () => rig.Stand.Push(screen);
             rig.Frames(2);
-            Assert.InRange(screen.pupAnimeCnt_, 13, 16);
-            Assert.Equal(won, SubForm.Get_bonusResearch(finder));
+            Assert.InRange(((MatchExpScreen)screen.Screen!).pupAnimeCnt_, 13, 16);
+            Assert.Equal(won, MatchDayKit.Get_bonusResearch(finder));
             Assert.Equal(rewards.Get_addExp(finder), finder.temp_addExp);
             Assert.Equal((lvBefore, expBefore), (finder.temp_lv, finder.temp_exp));
 
             // 13 -> 38 -> 62, then the shown experience is the booked one in the next frame; nothing is added again
             rig.Press(Canvas.KEY_SELECT, 1);
-            Assert.Equal(38, screen.pupAnimeCnt_);
+            Assert.Equal(38, ((MatchExpScreen)screen.Screen!).pupAnimeCnt_);
             rig.Frames(1);
             rig.Press(Canvas.KEY_SELECT, 1);
-            Assert.Equal(62, screen.pupAnimeCnt_);
+            Assert.Equal(62, ((MatchExpScreen)screen.Screen!).pupAnimeCnt_);
             rig.Frames(1);
-            Assert.Equal(63, screen.pupAnimeCnt_);
+            Assert.Equal(63, ((MatchExpScreen)screen.Screen!).pupAnimeCnt_);
             Assert.Equal((lv, exp), (finder.temp_lv, finder.temp_exp));
             Assert.Equal((exp, lv), (finder.exp_, finder.Get_lv()));
 
             // the pages end in the list; the confirmation gives no points again
-            for (int i = 0; i < 40 && screen.Is_pupPageMode(); i++)
+            for (int i = 0; i < 40 && ((MatchExpScreen)screen.Screen!).Is_pupPageMode(); i++)
             {
                 rig.Press(Canvas.KEY_SELECT, 2);
             }
-            Assert.False(screen.Is_pupPageMode());
+            Assert.False(((MatchExpScreen)screen.Screen!).Is_pupPageMode());
             rig.Press(Canvas.KEY_SELECT, 2);
             Assert.DoesNotContain(screen, SubFormRig.Alive());
             Assert.Equal(afterMatch, Enumerable.Range(0, 3).Select(k => u.GetResearchPoint(k)));

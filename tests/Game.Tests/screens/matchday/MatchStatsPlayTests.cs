@@ -9,6 +9,7 @@ using Xunit;
 using game.kit;
 using game.rules.core;
 using game.screens;
+using game.screens.competition;
 using game.view;
 
 namespace game.tests.screens.matchday
@@ -66,12 +67,12 @@ namespace game.tests.screens.matchday
         // scrolling list's beyond.
         private void AssertRowsRegistered(int count)
         {
-            int kind = count > SubForm.STATS_ROWS_SHOWN ? GameView.ID_SLIST : GameView.ID_LIST;
+            int kind = count > MatchStatsScreen.STATS_ROWS_SHOWN ? GameView.ID_SLIST : GameView.ID_LIST;
             // the rows' bands alternate between the row colour and white
-            ScreenRect first = Rig.Backend.Fills(SubForm.MD_ROW).OrderBy(r => r.Top).First();
-            List<ScreenRect> bands = Rig.Backend.Fills(SubForm.MD_ROW).Concat(Rig.Backend.Fills(AppData.COLOR_WHITE))
+            ScreenRect first = Rig.Backend.Fills(MatchDayKit.MD_ROW).OrderBy(r => r.Top).First();
+            List<ScreenRect> bands = Rig.Backend.Fills(MatchDayKit.MD_ROW).Concat(Rig.Backend.Fills(AppData.COLOR_WHITE))
                 .Where(r => r.Left == first.Left && r.Width == first.Width && r.Height == first.Height).OrderBy(r => r.Top).ToList();
-            int shown = Math.Min(count, SubForm.STATS_ROWS_SHOWN);
+            int shown = Math.Min(count, MatchStatsScreen.STATS_ROWS_SHOWN);
             Assert.Equal(shown, bands.Count);
             for (int r = 0; r < shown; r++)
             {
@@ -98,17 +99,17 @@ namespace game.tests.screens.matchday
             Assert.Equal(SubForm.TYPE_MATCH_STATS, Stats.type_);
             SubForm stats = Stats;
             Assert.Equal(0, stats.page_);
-            int players = stats.Get_statsList(0).Count;
+            int players = ((MatchStatsScreen)stats.Screen!).Get_statsList(0).Count;
             Assert.True(players >= 5, "only " + players + " of the club played");
             Only(GameView.ID_DLGPAGE, GameView.KEYID_LEFT);
             AssertRowsRegistered(players);
 
             // the right arrow turns the pages round to the chest's page and on to the first again
-            for (int page = 1; page <= SubForm.MATCHSTATS_PAGEMAX; page++)
+            for (int page = 1; page <= MatchStatsScreen.MATCHSTATS_PAGEMAX; page++)
             {
                 TapArrow(GameView.KEYID_RIGHT);
-                Assert.Equal(page % SubForm.MATCHSTATS_PAGEMAX, stats.page_);
-                Assert.Contains(Texts.LT(SubForm.MATCHSTATS_TITLE, (page % SubForm.MATCHSTATS_PAGEMAX + 1) + "\t" + SubForm.MATCHSTATS_PAGEMAX),
+                Assert.Equal(page % MatchStatsScreen.MATCHSTATS_PAGEMAX, stats.page_);
+                Assert.Contains(Texts.LT(MatchStatsScreen.MATCHSTATS_TITLE, (page % MatchStatsScreen.MATCHSTATS_PAGEMAX + 1) + "\t" + MatchStatsScreen.MATCHSTATS_PAGEMAX),
                     Rig.TextBoxes.Select(b => b.Text));
                 AssertRowsRegistered(players);
                 if (page != 3)
@@ -116,13 +117,13 @@ namespace game.tests.screens.matchday
                     continue;
                 }
                 // the treasures' heading is the chest, on the headings' band over the column's values
-                Image chest = Assert.IsType<Image>(play_.Hub.resBasketCom_!.GetImage(SubForm.RESBASKETCOM_IMG_STATS_CHEST));
+                Image chest = Assert.IsType<Image>(play_.Hub.resBasketCom_!.GetImage(MatchStatsScreen.RESBASKETCOM_IMG_STATS_CHEST));
                 ScreenRect drawn = Assert.Single(Rig.Backend.Pictures(chest));
-                ScreenRect band = Assert.Single(Rig.Backend.Fills(SubForm.MD_HEADING_BAND), r => r.Overlaps(drawn));
+                ScreenRect band = Assert.Single(Rig.Backend.Fills(MatchDayKit.MD_HEADING_BAND), r => r.Overlaps(drawn));
                 Assert.True(band.Holds(drawn), "the chest " + drawn + " leaves the headings' band " + band);
                 Assert.InRange((drawn.Left + drawn.Right) / 2, 198f, 202f);
                 Assert.DoesNotContain(Rig.TextBoxes, b => drawn.Overlaps(b));
-                Assert.True(Rig.Drew(Texts.LT(SubForm.MATCHSTATS_DUNK)) && Rig.Drew(Texts.LT(SubForm.MATCHSTATS_STOLEN)));
+                Assert.True(Rig.Drew(Texts.LT(MatchStatsScreen.MATCHSTATS_DUNK)) && Rig.Drew(Texts.LT(MatchStatsScreen.MATCHSTATS_STOLEN)));
             }
 
             // the left arrow and the keys turn them back round
@@ -136,12 +137,12 @@ namespace game.tests.screens.matchday
 
             // the soft key shows the opponent's list on the same page, its rows registered in turn
             Rig.Press(Canvas.KEY_SOFT1);
-            Assert.Equal(1, stats.workI_![SubForm.WORKI_MATCHSTATS_TEAMINDEX]);
+            Assert.Equal(1, ((MatchStatsScreen)stats.Screen!).teamIndex_);
             Assert.Equal(2, stats.page_);
-            AssertRowsRegistered(stats.Get_statsList(1).Count);
+            AssertRowsRegistered(((MatchStatsScreen)stats.Screen!).Get_statsList(1).Count);
 
             // a tap on the second row selects that player and closes the statistics on the match end
-            SubFormRig.Tap(Only(stats.Get_statsList(1).Count > SubForm.STATS_ROWS_SHOWN ? GameView.ID_SLIST : GameView.ID_LIST, GameView.VALUE_SELECT | 1));
+            SubFormRig.Tap(Only(((MatchStatsScreen)stats.Screen!).Get_statsList(1).Count > MatchStatsScreen.STATS_ROWS_SHOWN ? GameView.ID_SLIST : GameView.ID_LIST, GameView.VALUE_SELECT | 1));
             Rig.Frames(3);
             Assert.Equal(1, stats.select_);
             Assert.Same(matchEnd, Rig.Top);

@@ -6,6 +6,7 @@ using game.render;
 using game.rules.club;
 using game.rules.match;
 using game.screens;
+using game.screens.competition;
 
 namespace game.tests.screens.matchday
 {
@@ -38,7 +39,7 @@ namespace game.tests.screens.matchday
 
         private static void Run(MatchDayRig rig, int victoryBack, bool league)
         {
-            rig.Stand.OnUpdate = () => SubForm.Push_matchResultChain(victoryBack, 500, 510, league, null);
+            rig.Stand.OnUpdate = () => MatchEndScreen.Push_matchResultChain(victoryBack, 500, 510, league, null);
             rig.Frames(2);
             rig.SelectThrough();
             Assert.Same(rig.Stand, SubFormRig.Top);
@@ -82,14 +83,14 @@ namespace game.tests.screens.matchday
             using var rig = new MatchDayRig();
             var pushed = new List<int>();
             GameManager.resultScreenSink_ = (type, v1, v2, v3) => pushed.Add(type);
-            SubForm.Push_matchResultChain(2, 400, 380, true, GameManager.resultScreenSink_);
+            MatchEndScreen.Push_matchResultChain(2, 400, 380, true, GameManager.resultScreenSink_);
             Assert.Equal(new[] { 55, 49, 50, 51, 53 }, pushed);
             pushed.Clear();
-            SubForm.Push_matchResultChain(-1, 400, 380, false, GameManager.resultScreenSink_);
+            MatchEndScreen.Push_matchResultChain(-1, 400, 380, false, GameManager.resultScreenSink_);
             Assert.Equal(new[] { 49, 50, 51 }, pushed);
 
             // pushed together from one update they lie in reverse order, so the first pushed is on top
-            rig.Stand.OnUpdate = () => SubForm.Push_matchResultChain(0, 400, 380, true, null);
+            rig.Stand.OnUpdate = () => MatchEndScreen.Push_matchResultChain(0, 400, 380, true, null);
             rig.Frames(2);
             var chain = new[] { 49, 50, 51, 53, 55 };
             List<SubForm> stack = Enumerable.Range(0, SubFormRig.Forms.GetFormsNum()).Select(i => SubFormRig.Forms.GetForm(i)).OfType<SubForm>().Where(s => chain.Contains(s.type_)).ToList();

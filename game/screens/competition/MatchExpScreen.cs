@@ -10,16 +10,24 @@ using game.rules.core;
 using game.rules.data;
 using game.view;
 using static game.rules.core.Texts;
+using static game.screens.SubForm;
+using static game.screens.competition.MatchDayKit;
 
-namespace game.screens
+namespace game.screens.competition
 {
     // 51 the match bonus after a match: the base experience of the match and every member's evaluation, the
     // experience of each player who took part (added page by page), the popularity of the best three and the
     // MVP, and the research points of the treasures found; pages of five players, then the whole list. All it
     // shows was worked out and booked at the match's end (MatchRewards): the levels count up from what they
     // were before. Its confirmation opens the cheer seats, the main sponsors and the income.
-    public partial class SubForm
+    public sealed class MatchExpScreen : SubScreen
     {
+        public MatchExpScreen(SubForm form) : base(form)
+        {
+        }
+
+        public override bool DrawsImmediate => true;
+
         public const string BONUSEXP_TITLE = "試合ボーナス";
         public const string BONUSEXP_POPULAR = "人気UP";
 
@@ -43,7 +51,7 @@ namespace game.screens
         internal bool Is_pupPageMode() => pupAnimePage_ <= PupLastPage();
 
         /// <summary>The set-up: the players, the popularity list, the base experience and each player's gain as the match's end booked them.</summary>
-        public bool Init_bonus_exp()
+        public override bool Init()
         {
             pupAnimePage_ = 0;
             pupAnimeCnt_ = PUP_ANIME[1];
@@ -62,7 +70,7 @@ namespace game.screens
                 p.temp_exp = exp;
                 p.temp_addExp = rewards.Get_addExp(p);
             }
-            scrollValue_ = 0;
+            Form.scrollValue_ = 0;
             return true;
         }
 
@@ -85,7 +93,7 @@ namespace game.screens
             return false;
         }
 
-        public bool Update_bonus_exp()
+        public override bool Update()
         {
             int n = matchJoinList.Count;
             int before = pupAnimeCnt_;
@@ -113,11 +121,11 @@ namespace game.screens
                 {
                     if (canvas.CheckKeyRepeat(Canvas.KEY_UP))
                     {
-                        scrollValue_ = (scrollValue_ + m - 1) % m;
+                        Form.scrollValue_ = (Form.scrollValue_ + m - 1) % m;
                     }
                     else if (canvas.CheckKeyRepeat(Canvas.KEY_DOWN))
                     {
-                        scrollValue_ = (scrollValue_ + 1) % m;
+                        Form.scrollValue_ = (Form.scrollValue_ + 1) % m;
                     }
                 }
             }
@@ -181,7 +189,7 @@ namespace game.screens
             }
             if (StatsPulse())
             {
-                Push_matchStats();
+                Push_matchStats(Form);
             }
             return true;
         }
@@ -190,13 +198,13 @@ namespace game.screens
         private void Close_bonus_exp()
         {
             UserData u = Club;
-            Push(new SubForm(TYPE_CHEER_SEAT_AFTER_GAME, u.Get_matchResult() == UserData.MATCHRESULT_WIN ? 1 : 0));
+            Form.Push(new SubForm(TYPE_CHEER_SEAT_AFTER_GAME, u.Get_matchResult() == UserData.MATCHRESULT_WIN ? 1 : 0));
             AppData.Push(new SubForm(TYPE_MATCHEND_SPONSOR));
             AppData.Push(new SubForm(TYPE_MATCHEND_BONUS_INCOME));
-            Pop();
+            Form.Pop();
         }
 
-        public void Draw_bonus_exp(Graphics g)
+        public override void Draw(Graphics g)
         {
             Draw_unbatched(g);
             AppData hub = Hub;
@@ -204,7 +212,7 @@ namespace game.screens
             int f = pageMode ? pupAnimeCnt_ : PUP_ANIME[8];
             hub.Draw_window(g, 232, 231, 0, LT(BONUSEXP_TITLE), 0, true, 0);
             Pictures.Fill(g, 6, 26, 228, 207, AppData.COLOR_WHITE);
-            int first = pageMode ? pupAnimePage_ * BONUSEXP_SLOTNUM : scrollValue_;
+            int first = pageMode ? pupAnimePage_ * BONUSEXP_SLOTNUM : Form.scrollValue_;
             int shift = Rc(f, 5, 13, -220, 0);
             g.SetClip(6, 26, 228, 207);
             for (int r = 0; r < BONUSEXP_SLOTNUM; r++)
@@ -220,15 +228,15 @@ namespace game.screens
             g.ClearClip();
             if (!pageMode || f >= PUP_ANIME[8])
             {
-                if (frame_ % 25 < 15)
+                if (Form.frame_ % 25 < 15)
                 {
                     BottomMessages.Draw_cursorDown(g, 220, 228, 0);
                 }
             }
             AddTouch_wholeScreen();
-            if (Is_drawAble_statsButton(231))
+            if (Is_drawAble_statsButton(Form, 231))
             {
-                Draw_statsButton(g, 150, -23);
+                Draw_statsButton(Form, g, 150, -23);
             }
         }
 
@@ -258,9 +266,9 @@ namespace game.screens
             Pictures.DrawImgPieceScaled(g, x, y, 224, 39, hub.resBasketCom_, RESBASKETCOM_IMG_MD_BANNER, 0, 0, 40, 22);
             Pictures.Fill(g, x + 3, y + 3, 18, 18, Graphics.GetColorOfRGB(255, 216, 79));
             Pictures.Fill(g, x + 4, y + 4, 16, 16, Graphics.GetColorOfRGB(255, 252, 225));
-            Draw_memberFigure(g, p, x + 12, y + 30, 0, 0, 1, 0);
+            CompetitionKit.Draw_memberFigure(g, p, x + 12, y + 30, 0, 0, 1, 0);
             Icons.Draw_icon(g, x + 24, y + 3, Icons.ICON_BASKET_POSITION_16_16, p.Get_positionIconIndex(), null);
-            Draw_fitText(g, p.Get_fullName(), x + 44, y + 4, AppData.COLOR_WHITE, 12, 7, 61, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            CompetitionKit.Draw_fitText(g, p.Get_fullName(), x + 44, y + 4, AppData.COLOR_WHITE, 12, 7, 61, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             int drop = p.temp_anime > 0 ? Rc(p.temp_anime, 12, 0, -12, 0) : 0;
             StyledText.DrawString_colorAndFontSize(g, "Lv", x + 116, y + 5, MD_YELLOW, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             hub.DrawNumImage(g, 4, p.temp_lv, x + 132, y + 4 + drop, 0, Graphics.ANCHOR_LEFT);
@@ -270,14 +278,14 @@ namespace game.screens
             Pictures.Fill(g, x + 169, y + 31, fill, 3, Graphics.GetColorOfRGB(120, 255, 120));
             StyledText.DrawString_colorAndFontSize(g, "EXP", x + 168, y + 19, MD_HEADING, 8, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             hub.Draw_plusValue(g, x + 220, y + 18, Rc(f, 18, 38, 0, p.temp_addExp), 4, Graphics.ANCHOR_RIGHT);
-            if (p.temp_lvUp && frame_ % 20 <= 9)
+            if (p.temp_lvUp && Form.frame_ % 20 <= 9)
             {
                 DrawString_bold(g, "LvUP!", x + 176, y + 4, Graphics.GetColorOfRGB(255, 248, 132), MD_NAVY, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             }
             if (Is_popularUp(p))
             {
                 int hop = pageMode && f >= 103 ? (int)GameUtil.GetParabolaValue(6f, 8, Math.Min(8, f - 103)) : 0;
-                Draw_roundEdgeBack(g, x + 44, y + 19 - hop, 42, 12);
+                CompetitionKit.Draw_roundEdgeBack(g, x + 44, y + 19 - hop, 42, 12);
                 StyledText.DrawString_colorAndFontSize(g, LT(BONUSEXP_POPULAR), x + 65, y + 19 - hop, Graphics.GetColorOfRGB(235, 80, 120), 10, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             }
             int[] r = Get_bonusResearch(p);

@@ -12,15 +12,16 @@ using game.rules.match;
 using game.view;
 using Map = game.rules.match.Map;
 using static game.rules.core.Texts;
+using static game.screens.competition.CompetitionKit;
 
-namespace game.screens
+namespace game.screens.competition
 {
     // The drawing of the world-map screen (type 124): the map through the depth-sorted list, the camera cursor,
     // the title plate with the name of what is under the cursor, the banner and the bottom panel with the
     // spot's details (an opponent's rank, record, evaluation, fans and bonus missions, or the entrants of a
     // league or tournament), and the touch area of the map. The screens opened over the map draw it behind
-    // themselves (Draw_worldMap with isDrawBack).
-    public partial class SubForm
+    // themselves (Draw_behind, which the core calls for every sub-screen).
+    public sealed partial class WorldMapScreen
     {
         public const string WM_MSG_SELECT = "対戦相手を選択してください";
         public const string WM_MSG_TOURNAMENT = "トーナメントに参加できます";
@@ -48,37 +49,38 @@ namespace game.screens
         private static readonly int WM_UNIFORM_FRAME = Graphics.GetColorOfRGB(255, 94, 198);
 
         /// <summary>
-        /// With <paramref name="isDrawBack"/> false draws this world-map screen. With true (every sub-screen calls
-        /// it before its own drawing) draws the world-map screen that lies below this one on the stack, once a
-        /// frame: only for the top form, so that the map shows behind the window over it.
+        /// Draws the world-map screen that lies below <paramref name="form"/> on the stack, once a frame: only for
+        /// the top form, so that the map shows behind the window over it. Every sub-screen calls it before its
+        /// own drawing.
         /// </summary>
-        public void Draw_worldMap(Graphics g, bool isDrawBack)
+        public static void Draw_behind(SubForm form, Graphics g)
         {
-            if (isDrawBack)
-            {
-                SubForm? map = Find_worldMapForm();
-                if (map == null || ReferenceEquals(map, this) || !AppData.IsTopForm(this))
-                {
-                    return;
-                }
-                int[] off = GetCentring(GameW, GameH);
-                g.PushOrigin(-(x_ + off[0]), -(y_ + off[1]), true);
-                try
-                {
-                    map.Draw_worldMapScreen(g);
-                }
-                finally
-                {
-                    g.PopOrigin();
-                }
-                return;
-            }
-            if (!AppData.IsTopForm(this))
+            SubForm? map = Find_worldMapForm(form);
+            if (map == null || ReferenceEquals(map, form) || !AppData.IsTopForm(form) || map.Screen is not WorldMapScreen screen)
             {
                 return;
             }
-            int[] own = GetCentring(GameW, GameH);
-            g.PushOrigin(-(x_ + own[0]), -(y_ + own[1]), true);
+            int[] off = form.GetCentring(form.GameW, form.GameH);
+            g.PushOrigin(-(form.x_ + off[0]), -(form.y_ + off[1]), true);
+            try
+            {
+                screen.Draw_worldMapScreen(g);
+            }
+            finally
+            {
+                g.PopOrigin();
+            }
+        }
+
+        /// <summary>This world-map screen, while it is the top form.</summary>
+        public override void Draw(Graphics g)
+        {
+            if (!AppData.IsTopForm(Form))
+            {
+                return;
+            }
+            int[] own = Form.GetCentring(Form.GameW, Form.GameH);
+            g.PushOrigin(-(Form.x_ + own[0]), -(Form.y_ + own[1]), true);
             try
             {
                 Draw_worldMapScreen(g);
@@ -89,21 +91,21 @@ namespace game.screens
             }
         }
 
-        // The first form from the bottom of the stack that is a world-map sub-screen, when it lies below this one.
-        private SubForm? Find_worldMapForm()
+        // The first form from the bottom of the stack that is a world-map sub-screen, when it lies below <form>.
+        private static SubForm? Find_worldMapForm(SubForm form)
         {
             FormManager forms = FormManager.GetInstance();
             int self = -1;
             for (int i = 0; i < forms.GetFormsNum(); i++)
             {
-                if (ReferenceEquals(forms.GetForm(i), this))
+                if (ReferenceEquals(forms.GetForm(i), form))
                 {
                     self = i;
                 }
             }
             for (int i = 0; i < forms.GetFormsNum(); i++)
             {
-                if (forms.GetForm(i) is SubForm s && s.GetId() == AppData.FORMID_SUB && s.type_ == TYPE_WORLDMAP)
+                if (forms.GetForm(i) is SubForm s && s.GetId() == AppData.FORMID_SUB && s.type_ == SubForm.TYPE_WORLDMAP)
                 {
                     return self < 0 || i < self ? s : null;
                 }
@@ -116,14 +118,14 @@ namespace game.screens
         {
             AppData hub = AppData.GetInstance();
             Map? map = WmMap;
-            int w = GameW, h = GameH;
+            int w = Form.GameW, h = Form.GameH;
             g.PushClip(0, 0, w, h);
             try
             {
                 hub.ClearZSortObjects();
                 if (map != null)
                 {
-                    map.Draw_worldMap(g, frame_, this);
+                    map.Draw_worldMap(g, Form.frame_, this);
                 }
                 else
                 {
@@ -132,18 +134,18 @@ namespace game.screens
                 hub.zsort(0);
                 hub.DrawZSortObjects(g, 0);
                 WmCamera.DrawCursor(g);
-                if (map == null || leagueData_ == null)
+                if (map == null || Form.leagueData_ == null)
                 {
                     return;
                 }
                 int[] cursor = map.GetWorldCursorAddress();
-                WorldMapData? spot = map.GetWorldMapData(leagueData_.id_, cursor[0], cursor[1]);
-                if (wmParam_[WM_STATE] != WMSTATE_CAMERAMOVE)
+                WorldMapData? spot = map.GetWorldMapData(Form.leagueData_.id_, cursor[0], cursor[1]);
+                if (state_ != WMSTATE_CAMERAMOVE)
                 {
                     Draw_wmTitlePlate(g, spot);
                     Draw_wmPanel(g, spot);
                 }
-                if (AppData.IsTopForm(this))
+                if (AppData.IsTopForm(Form))
                 {
                     Add_wmTouch(g, w, h);
                 }
@@ -159,14 +161,14 @@ namespace game.screens
         // The name over the map: the region's, or the found spot's quest or league.
         private void Draw_wmTitlePlate(Graphics g, WorldMapData? spot)
         {
-            int c = GameW / 2;
+            int c = Form.GameW / 2;
             Pictures.Fill(g, c - 71, 42, 141, 22, WM_PLATE_EDGE);
             Pictures.Fill(g, c - 70, 43, 139, 20, WM_PLATE_FRAME);
             Pictures.Fill(g, c - 69, 44, 138, 19, WM_PLATE_FILL);
             string? name;
             if (!IsFound(spot))
             {
-                name = leagueData_!.name2_;
+                name = Form.leagueData_!.name2_;
             }
             else
             {
@@ -200,7 +202,7 @@ namespace game.screens
         private void Draw_wmPanel(Graphics g, WorldMapData? spot)
         {
             AppData hub = AppData.GetInstance();
-            int c = GameW / 2, h = GameH;
+            int c = Form.GameW / 2, h = Form.GameH;
             bool found = IsFound(spot);
             QuestMatchData? qm = found && spot!.IsQuestData() ? spot.GetQuestData() : null;
             LeagueData? league = found && qm == null && spot!.IsLeagueData() ? spot.GetLeagueData() : null;
@@ -246,7 +248,7 @@ namespace game.screens
             if (opponent != null)
             {
                 Pictures.Fill(g, left + 3, top - 7, 226, 36, WM_STRIP);
-                Draw_matchRank(g, left + 8, top - 3 + (En() ? -1 : 0));
+                SubForm.Draw_matchRank(g, left + 8, top - 3 + (En() ? -1 : 0));
                 int rank = UserData.GetInstance().Get_userTeamRankIndex(opponent.warPotential_) + 1;
                 hub.DrawNumImage(g, 7, rank, left + (En() ? 40 : 37), top - 3, 0, Graphics.ANCHOR_LEFT);
                 StyledText.DrawString_colorAndFontSize(g, LT(WM_RECORD, opponent.battleResult_[TeamData.BRETIDX_WIN] + "\t" + opponent.battleResult_[TeamData.BRETIDX_LOSE]),

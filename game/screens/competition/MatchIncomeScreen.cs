@@ -11,17 +11,24 @@ using game.rules.data;
 using game.rules.match;
 using game.view;
 using static game.rules.core.Texts;
+using static game.screens.SubForm;
+using static game.screens.competition.MatchDayKit;
 
-namespace game.screens
+namespace game.screens.competition
 {
     // 52 the income after a match: tickets, prize money, goods, sponsors and the players' salaries counted up
     // row by row with a running total to what the match's end booked into the club's money (MatchRewards);
     // the spectators and the research points the players won are shown above. Closing it arms the match
     // screen's finish.
-    public partial class SubForm
+    public sealed class MatchIncomeScreen : SubScreen
     {
+        public MatchIncomeScreen(SubForm form) : base(form)
+        {
+        }
+
+        public override bool DrawsImmediate => true;
+
         public const string INCOME_TITLE = "収支情報";
-        public const string INCOME_SPECTATORS = "観客";
         public const string INCOME_RESEARCH = "研究ﾎﾟｲﾝﾄ";
         public const string INCOME_SPONSORS_NUM = "(<0>社)";
         public const string INCOME_NEXT = "次へ";
@@ -35,14 +42,14 @@ namespace game.screens
         /// <summary>The count frame at which each row's count-up ends; the last is the end of the whole count.</summary>
         public static readonly int[] BONUS_IN_CYCLE = { 22, 44, 66, 88, 110, 130 };
 
-        /// <summary>The members who took part in the match, in roster order (rebuilt by the experience and income screens).</summary>
-        public static readonly List<PlayerData> matchJoinList = new List<PlayerData>();
+        /// <summary>Each row's income and expense, as the match's end booked them.</summary>
+        public readonly long[][] bonus_in_param = { new long[2], new long[2], new long[2], new long[2], new long[2], new long[2] };
 
         public int bonus_in_cnt;
         public int bonus_sponsorNum;
 
-        /// <summary>The research points a member won in the match ({-1, 0} when none was won), as the match's end booked them.</summary>
-        public static int[] Get_bonusResearch(PlayerData p) => Club.matchRewards_.Get_research(p);
+        /// <summary>The research points of each kind the players won in the match.</summary>
+        private int[]? researchTotals_;
 
         // ---- the amounts (the rules' formulas) ----
 
@@ -60,25 +67,10 @@ namespace game.screens
         /// <summary>The salaries of the members who took part in the match.</summary>
         public static int GetPlayersSalary() => MatchRewards.GetPlayersSalary();
 
-        /// <summary>The members who took part in the match, in roster order, into <see cref="matchJoinList"/>.</summary>
-        public static void Set_matchJoinList()
-        {
-            matchJoinList.Clear();
-            Vector<PlayerData> members = Club.memberPlayerDataList_;
-            for (int i = 0; i < members.Size(); i++)
-            {
-                PlayerData p = members.ElementAt(i);
-                if (p.Is_joinMatch())
-                {
-                    matchJoinList.Add(p);
-                }
-            }
-        }
-
         // ---- set-up, update ----
 
         /// <summary>The set-up: the rows, the sponsors and the research points as the match's end booked them.</summary>
-        public bool Init_bonus_income()
+        public override bool Init()
         {
             MatchRewards rewards = Club.matchRewards_;
             for (int k = 0; k < bonus_in_param.Length; k++)
@@ -89,12 +81,12 @@ namespace game.screens
             }
             bonus_in_cnt = 0;
             bonus_sponsorNum = rewards.sponsorNum_;
-            page_ = 0;
+            Form.page_ = 0;
             matchJoinList.Clear();
             matchJoinList.AddRange(rewards.joinList_);
-            workI_ = new int[10];
+            researchTotals_ = new int[10];
             int[] research = rewards.Get_researchTotals();
-            Array.Copy(research, workI_, research.Length);
+            Array.Copy(research, researchTotals_, research.Length);
             return true;
         }
 
@@ -109,10 +101,10 @@ namespace game.screens
             return t;
         }
 
-        public bool Update_bonus_income()
+        public override bool Update()
         {
             bool select = SelectPulse();
-            if (page_ == 0)
+            if (Form.page_ == 0)
             {
                 if (select)
                 {
@@ -135,8 +127,8 @@ namespace game.screens
                     return true;
                 }
                 AddEffectAnime(AppData.EFID_WIN_GETPANELITEM_EFF, 195, 183, 0, 0);
-                page_ = 1;
-                select_ = 0;
+                Form.page_ = 1;
+                Form.select_ = 0;
                 return true;
             }
             if (select || Canvas.GetInstance().CheckKeyRepeat(Canvas.KEY_SELECT))
@@ -147,7 +139,7 @@ namespace game.screens
                     match.ChangeState(BasketForm.STATE_MATCHFINISH);
                 }
                 RemoveEffect();
-                Pop();
+                Form.Pop();
             }
             return true;
         }
@@ -186,7 +178,7 @@ namespace game.screens
 
         // ---- drawing ----
 
-        public void Draw_bonus_income(Graphics g)
+        public override void Draw(Graphics g)
         {
             Draw_unbatched(g);
             AppData hub = Hub;
@@ -207,9 +199,9 @@ namespace game.screens
 
             // Research points.
             Pictures.DrawImgPieceScaled(g, 13, 55, 214, 12, hub.resBasketCom_, RESBASKETCOM_IMG_MD_BANNER, 0, 0, 40, 12);
-            Draw_fitText(g, LT(INCOME_RESEARCH), 20, 55, AppData.COLOR_WHITE, 10, 7, 58, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-            Draw_roundEdgeBack(g, 80, 54, 142, 13);
-            int[] w = workI_ ?? new int[10];
+            CompetitionKit.Draw_fitText(g, LT(INCOME_RESEARCH), 20, 55, AppData.COLOR_WHITE, 10, 7, 58, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            CompetitionKit.Draw_roundEdgeBack(g, 80, 54, 142, 13);
+            int[] w = researchTotals_ ?? new int[10];
             for (int k = 0; k < 3; k++)
             {
                 int x = 88 + 40 * k;
@@ -223,7 +215,7 @@ namespace game.screens
             {
                 int y = 83 + 18 * k + (k == 5 ? 4 : 0);
                 string label = LT(INCOME_LINES[k]);
-                Draw_fitText(g, label, 21, y, Windows.SC_WINDOW_BLACK, 12, 7, 100, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                CompetitionKit.Draw_fitText(g, label, 21, y, Windows.SC_WINDOW_BLACK, 12, 7, 100, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 int after = 21 + Math.Min(100, Get_strWidth(g, label, 12)) + 4;
                 if (k == 2)
                 {
@@ -255,7 +247,7 @@ namespace game.screens
                     hub.Draw_money(g, 220, y + 2, total, total < 0 ? 11 : 4, Graphics.ANCHOR_RIGHT);
                 }
             }
-            Draw_textButton(g, LT(INCOME_NEXT), 91, 196, 58);
+            Form.Draw_textButton(g, LT(INCOME_NEXT), 91, 196, 58);
             AddTouch_wholeScreen();
         }
     }

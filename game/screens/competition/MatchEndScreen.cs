@@ -10,14 +10,73 @@ using game.rules.data;
 using game.rules.match;
 using game.view;
 using static game.rules.core.Texts;
+using static game.screens.SubForm;
+using static game.screens.competition.MatchDayKit;
 
-namespace game.screens
+namespace game.screens.competition
 {
     // 49 the match end: the final score with its mark, both teams, the prize won, the league places or team
     // evaluations after the match, the spectators, the players' reactions and the closing remark; closing it
     // may start one advice talk.
-    public partial class SubForm
+    public sealed class MatchEndScreen : SubScreen
     {
+        public MatchEndScreen(SubForm form) : base(form)
+        {
+        }
+
+        // ---- the chain's entry points ----------------------------------------------------------------
+
+        // The chain after a match runs, from the top of the stack: [victory scene 55] -> match end 49 ->
+        // fans 50 -> experience 51 -> cheer seats 159 [-> its bonus 160] -> main sponsors 54 -> income 52 ->
+        // [other results 53 -> standings 43] -> the match screen's finish, which saves (Save_afterMatch).
+        // Pushes made in one update stack in reverse order, so each list below is pushed first-shown first.
+
+        /// <summary>
+        /// The result chain of a finished match (<see cref="GameManager.Push_resultChain"/>); <paramref name="push"/>
+        /// places each screen (type, value1, value2, value3); null pushes sub-screens with AppData.Push.
+        /// </summary>
+        public static void Push_matchResultChain(int victoryBack, int warBefore, int warNow, bool league, Action<int, int, int, int>? push)
+        {
+            GameManager.Push_resultChain(victoryBack, warBefore, warNow, league, push ?? ((type, v1, v2, v3) => AppData.Push(new SubForm(type, v1, v2, v3))));
+        }
+
+        /// <summary>
+        /// The save after a match, written by the match screen's finish state once the chain has closed: like
+        /// the club screen's saves, a failure is shown to the player (a notice and the error log) and play goes
+        /// on with the last good save kept, also when the notice itself fails. The match is over, so the save
+        /// resumes on the club screen (written from the match screen's update, it would otherwise be placed in
+        /// the finished match). True when the game was saved.
+        /// </summary>
+        public static bool Save_afterMatch()
+        {
+            try
+            {
+                AppData hub = Hub;
+                hub.SetSavePlace(UserData.SAVEPLACE_MAIN);
+                if (hub.SaveGameOrTell(true))
+                {
+                    return true;
+                }
+                Log.Error("■SubForm.Save_afterMatch: the save after the match failed; play goes on");
+            }
+            catch (Exception e) when (e is not JThreadAbortException)
+            {
+                Log.Error("■SubForm.Save_afterMatch: the save after the match failed", e);
+            }
+            afterMatchSaveFailures_++;
+            return false;
+        }
+
+        /// <summary>How many after-match saves failed in this run (the failures were told to the player).</summary>
+        public static int afterMatchSaveFailures_;
+
+        // ---- 49 the match end ----------------------------------------------------------------------
+
+        public override bool DrawsImmediate => true;
+
+        /// <summary>The frames at which the match-result animation's phases end.</summary>
+        public readonly int[] ANIME_MATCH_RESULT = { 5, 17, 22, 30, 35, 40, 45 };
+
         public const string MATCHEND_TITLE = "結果";
         public const string MATCHEND_WIN = "我々の勝利です!!";
         public const string MATCHEND_LOSE = "惜しくも負けてしまいました";
@@ -28,19 +87,17 @@ namespace game.screens
         public const int EVENT_ADVICE_WIN = 1020;
         public const int EVENT_ADVICE_3P = 1075, EVENT_ADVICE_2P = 1076, EVENT_ADVICE_OPP3P = 1077, EVENT_ADVICE_STEAL = 1078;
 
-        public bool Init_matchEnd() => true;
-
-        public bool Update_matchEnd()
+                public override bool Update()
         {
             if (SelectPulse())
             {
-                if (frame_ < ANIME_MATCH_RESULT[6])
+                if (Form.frame_ < ANIME_MATCH_RESULT[6])
                 {
-                    frame_ = ANIME_MATCH_RESULT[6];
+                    Form.frame_ = ANIME_MATCH_RESULT[6];
                     return true;
                 }
                 int advice = Get_matchEndAdvice();
-                Pop();
+                Form.Pop();
                 if (advice >= 0)
                 {
                     Hub.ExecEvent(advice, null, null);
@@ -49,7 +106,7 @@ namespace game.screens
             }
             if (StatsPulse())
             {
-                Push_matchStats();
+                Push_matchStats(Form);
             }
             return true;
         }
@@ -108,23 +165,23 @@ namespace game.screens
             return -1;
         }
 
-        public void Draw_matchEnd(Graphics g)
+        public override void Draw(Graphics g)
         {
             Draw_unbatched(g);
             AppData hub = Hub;
             GameManager gm = Gm;
             UserData u = Club;
-            int f = frame_;
-            Proc_updateBtmSpaceY(g, 28, 215);
+            int f = Form.frame_;
+            Proc_updateBtmSpaceY(Form, g, 28, 215);
             try
             {
                 hub.Draw_window(g, 226, 215, 0, LT(MATCHEND_TITLE), 0, true, 0);
                 Draw_seasonBand(g, 10, 32, 220, 132);
-                if (Is_drawAble_statsButton(215))
+                if (Is_drawAble_statsButton(Form, 215))
                 {
-                    Draw_statsButton(g, 150, -16);
+                    Draw_statsButton(Form, g, 150, -16);
                 }
-                TeamData? own = TeamOf(gm.teamId_[0]), opp = TeamOf(gm.teamId_[1]);
+                TeamData? own = CompetitionKit.TeamOf(gm.teamId_[0]), opp = CompetitionKit.TeamOf(gm.teamId_[1]);
                 Draw_headerBand(g, 10, 32, 220, 20);
                 Draw_teamUniform(g, own, 14, 36);
                 Draw_teamUniform(g, opp, 214, 36);
@@ -153,7 +210,7 @@ namespace game.screens
                     if (i < shown.Size())
                     {
                         Windows.Draw_shadow(g, ownX[i], 157);
-                        Draw_memberFigure(g, shown.ElementAt(i), ownX[i], 157 - (won ? hop : 0), react ? (won ? (hop > 0 ? 13 : 0) : 17) : 0, won && hop > 0 ? 1 : 0, 1, react && won ? Player.GAMEFLAG_FACE_GLAD : 0);
+                        CompetitionKit.Draw_memberFigure(g, shown.ElementAt(i), ownX[i], 157 - (won ? hop : 0), react ? (won ? (hop > 0 ? 13 : 0) : 17) : 0, won && hop > 0 ? 1 : 0, 1, react && won ? Player.GAMEFLAG_FACE_GLAD : 0);
                     }
                     if (opp != null)
                     {
@@ -162,7 +219,7 @@ namespace game.screens
                     }
                 }
                 // The result mark: its plate with the word on it, over the picture.
-                Draw_matchResultMark(g, won, Get_matchResultMarkTop(GameH));
+                Draw_matchResultMark(g, won, Get_matchResultMarkTop(Form.GameH));
 
                 // The prize strip: the prize's medal, its label and the amount.
                 Pictures.Fill(g, 10, 164, 220, 17, Graphics.GetColorOfRGB(0, 0, 0, 76));
@@ -173,7 +230,7 @@ namespace game.screens
                     int t = Math.Min(f - ANIME_MATCH_RESULT[0], 12);
                     int dy = won ? -(int)GameUtil.GetParabolaValue(10f, 12, t) : Rc(t, 0, 12, -12, 0);
                     g.SetClip(10, 164, 220, 17);
-                    hub.Draw_money(g, 172, 167 + dy, GetMatchPrice(), 4, Graphics.ANCHOR_RIGHT);
+                    hub.Draw_money(g, 172, 167 + dy, MatchRewards.GetMatchPrice(), 4, Graphics.ANCHOR_RIGHT);
                     g.ClearClip();
                 }
 
@@ -192,23 +249,23 @@ namespace game.screens
                 }
                 else
                 {
-                    int shownEva = Rc(f, ANIME_MATCH_RESULT[4], ANIME_MATCH_RESULT[5], value1_, value2_);
-                    Draw_fitText(g, LT(MD_TEAMEVA), 14, 187, AppData.COLOR_WHITE, 12, 7, 46, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                    int shownEva = Rc(f, ANIME_MATCH_RESULT[4], ANIME_MATCH_RESULT[5], Form.value1_, Form.value2_);
+                    CompetitionKit.Draw_fitText(g, LT(MD_TEAMEVA), 14, 187, AppData.COLOR_WHITE, 12, 7, 46, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                     hub.DrawNumImage(g, 2, shownEva, 93, 188, 0, Graphics.ANCHOR_RIGHT);
-                    if (f >= ANIME_MATCH_RESULT[2] && value3_ != 0)
+                    if (f >= ANIME_MATCH_RESULT[2] && Form.value3_ != 0)
                     {
-                        int digits = Math.Abs(value3_).ToString(System.Globalization.CultureInfo.InvariantCulture).Length;
+                        int digits = Math.Abs(Form.value3_).ToString(System.Globalization.CultureInfo.InvariantCulture).Length;
                         int slide = Rc(f - ANIME_MATCH_RESULT[2], 0, 4, 0, 8 * digits + 2);
-                        if (value3_ > 0)
+                        if (Form.value3_ > 0)
                         {
-                            hub.Draw_plusValue(g, 95 + slide, 188, value3_, 7, Graphics.ANCHOR_LEFT);
+                            hub.Draw_plusValue(g, 95 + slide, 188, Form.value3_, 7, Graphics.ANCHOR_LEFT);
                         }
                         else
                         {
-                            hub.Draw_minusValue(g, 95 + slide, 188, -value3_, 11, Graphics.ANCHOR_LEFT);
+                            hub.Draw_minusValue(g, 95 + slide, 188, -Form.value3_, 11, Graphics.ANCHOR_LEFT);
                         }
                     }
-                    Draw_fitText(g, LT(MD_TEAMEVA), 132, 187, AppData.COLOR_WHITE, 12, 7, 46, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                    CompetitionKit.Draw_fitText(g, LT(MD_TEAMEVA), 132, 187, AppData.COLOR_WHITE, 12, 7, 46, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                     hub.DrawNumImage(g, 2, opp?.warPotential_ ?? 0, 211, 188, 0, Graphics.ANCHOR_RIGHT);
                 }
 
@@ -219,7 +276,7 @@ namespace game.screens
                 {
                     int x = 10 + 110 * side;
                     Pictures.DrawImgWhole(g, x + 6, 208, hub.resBasketCom_, RESBASKETCOM_IMG_SPECTATORS);
-                    Draw_fitText(g, LT(INCOME_SPECTATORS), x + 26, 208, MD_YELLOW, 12, 7, 27, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                    CompetitionKit.Draw_fitText(g, LT(INCOME_SPECTATORS), x + 26, 208, MD_YELLOW, 12, 7, 27, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                     hub.Draw_count4(g, x + 104, 210, gm.customerNum_[side], 7, Graphics.ANCHOR_RIGHT);
                 }
             }
@@ -227,7 +284,7 @@ namespace game.screens
             {
                 g.PopOrigin();
             }
-            Draw_footMessage(g, f >= ANIME_MATCH_RESULT[1] ? LT(won_(gm) ? MATCHEND_WIN : MATCHEND_LOSE) : "", f >= ANIME_MATCH_RESULT[6], 215);
+            Draw_footMessage(Form, g, f >= ANIME_MATCH_RESULT[1] ? LT(won_(gm) ? MATCHEND_WIN : MATCHEND_LOSE) : "", f >= ANIME_MATCH_RESULT[6], 215);
             AddTouch_wholeScreen();
         }
 
@@ -268,13 +325,5 @@ namespace game.screens
             return e < 17 ? (int)GameUtil.GetParabolaValue(10f, 17, e) : 0;
         }
 
-        /// <summary>The opponent's i-th player: a generic player of its team with that face.</summary>
-        internal static void Draw_oppFigure(Graphics g, TeamData team, int i, int x, int y, int seb, int frame, int direction, int gameFlag)
-        {
-            int face = team.memberFaceId_.Length > 0 ? team.memberFaceId_[i % team.memberFaceId_.Length] : 0;
-            UserData u = Club;
-            u.Set_dispPlayerData(seb, team, null, face, frame, direction, gameFlag, 0);
-            u.DrawDispPlayer(g, x, y);
-        }
     }
 }

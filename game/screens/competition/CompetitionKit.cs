@@ -10,37 +10,20 @@ using game.rules.data;
 using game.view;
 using static game.rules.core.Texts;
 
-namespace game.screens
+namespace game.screens.competition
 {
-    // Small drawing pieces the league, world-map and award screens share: the tiled background patterns, the
-    // darkened game area, the figures of members and of teams, and a
-    // text fitted to a width. Their pictures are in the common set (tools/art/ComArt.Competition.cs).
-    public partial class SubForm
+    // Small drawing pieces the league, world-map, award and match-day screens share: the tiled background
+    // patterns, the darkened game area, the figures of members and of teams, a text fitted to a width, the
+    // rounded panel, and the names and opponents of teams and leagues. Their pictures are in the common set
+    // (tools/art/ComArt.Competition.cs).
+    public static class CompetitionKit
     {
+
         /// <summary>The background patterns 0 and 1: tiles of the common set.</summary>
         public const int RESCOM_IMG_BACKPATTERN0 = 300;
         public const int RESCOM_IMG_BACKPATTERN1 = 301;
 
         private static readonly int[] BACKPATTERN_FILL = { Graphics.GetColorOfRGB(165, 214, 255), Graphics.GetColorOfRGB(255, 226, 150) };
-
-        /// <summary>The game area's size, as the game view has it (the logical 240 x 280 while it has none).</summary>
-        public int GameW
-        {
-            get
-            {
-                int w = ViewOf().GetGameWidth();
-                return w > 0 ? w : 240;
-            }
-        }
-
-        public int GameH
-        {
-            get
-            {
-                int h = ViewOf().GetGameHeight();
-                return h > 0 ? h : 280;
-            }
-        }
 
         /// <summary>Background pattern <paramref name="pattern"/> (0 or 1) tiled over the whole game area from the current origin.</summary>
         public static void Draw_backPattern(Graphics g, int pattern)
@@ -156,6 +139,61 @@ namespace game.screens
                 }
             }
             return n;
+        }
+
+        /// <summary>The rounded panel: a 93-wide picture, or a strip stretched from three pieces of the match-common set.</summary>
+        public const int RESBASKETCOM_IMG_ROUNDPANEL = 107;
+        public const int RESBASKETCOM_IMG_ROUNDSTRIP = 105;
+
+        private static AppData Hub => AppData.GetInstance();
+
+        /// <summary><paramref name="a"/> modulo <paramref name="n"/>, never negative.</summary>
+        internal static int Mod(int a, int n) => ((a % n) + n) % n;
+
+        /// <summary>The game area's width of <paramref name="form"/>'s view (the logical 240 while it has none).</summary>
+        public static int GameW(SubForm form) => form.GameW;
+
+        /// <summary>The game area's height of <paramref name="form"/>'s view (the logical 280 while it has none).</summary>
+        public static int GameH(SubForm form) => form.GameH;
+
+        /// <summary>Background pattern <paramref name="pattern"/> over the whole game area, from <paramref name="form"/>'s screen origin.</summary>
+        public static void Draw_backPatternScreen(SubForm form, Graphics g, int pattern)
+        {
+            int[] off = form.GetCentring(form.GameW, form.GameH);
+            g.PushOrigin(-(form.x_ + off[0]), -(form.y_ + off[1]), true);
+            try
+            {
+                Draw_backPattern(g, pattern);
+            }
+            finally
+            {
+                g.PopOrigin();
+            }
+        }
+
+        // ---- the rounded panel background -----------------------------------------------------------
+
+        /// <summary>A rounded panel background: the 93-wide panel picture, or for another width a 14-pixel strip stretched from its ends and middle.</summary>
+        public static void Draw_roundEdgeBack(Graphics g, int ox, int oy, int w, int h)
+        {
+            AppData hub = AppData.GetInstance();
+            g.BeginFill();
+            try
+            {
+                if (w == 93)
+                {
+                    Pictures.DrawImgWhole(g, ox, oy, hub.resBasketCom_, RESBASKETCOM_IMG_ROUNDPANEL);
+                }
+                else
+                {
+                    hub.Draw_extendImg_yoko2(g, Pictures.ImgOf(hub.resBasketCom_, RESBASKETCOM_IMG_ROUNDSTRIP), ox, oy, w, 14,
+                        0, 0, 5, 14, 5, 0, 62, 14, 67, 0, 5, 14, 1f);
+                }
+            }
+            finally
+            {
+                g.EndFill();
+            }
         }
     }
 }

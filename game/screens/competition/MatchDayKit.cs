@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Globalization;
 using venmar.ui;
 using venmar.util;
@@ -8,16 +9,20 @@ using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
+using game.rules.match;
 using game.view;
 using static game.rules.core.Texts;
+using static game.screens.SubForm;
 
-namespace game.screens
+namespace game.screens.competition
 {
     // Drawing pieces the match-day screens share: the season's sky band, the team header with both clubs,
     // the stadium picture, the standing strip, buttons, the statistics button and small text helpers. The
     // pictures are in the match-common set (tools/art/BasketComArt.MatchDay.cs).
-    public partial class SubForm
+    public static class MatchDayKit
     {
+        internal static AppData Hub => AppData.GetInstance();
+
         // ---- pictures of the match-common set ----
 
         /// <summary>The spectators' mark beside a count.</summary>
@@ -66,6 +71,7 @@ namespace game.screens
         public const string MD_PLACE = "位";
         public const string MD_TEAMEVA = "ﾁｰﾑ評価";
         public const string MD_STATS_BUTTON = "試合ｽﾀｯﾂ";
+        public const string INCOME_SPECTATORS = "観客";
 
         /// <summary>The calendar's season index (0 spring ... 3 winter), or 0 without a game.</summary>
         internal static int SeasonNow()
@@ -134,7 +140,7 @@ namespace game.screens
             {
                 return;
             }
-            Draw_fitText(g, Get_teamName(team), cx, y, AppData.COLOR_BLUE3, 12, 7, 80, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            CompetitionKit.Draw_fitText(g, CompetitionKit.Get_teamName(team), cx, y, AppData.COLOR_BLUE3, 12, 7, 80, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
         }
 
         /// <summary>A team's uniform icon.</summary>
@@ -224,21 +230,6 @@ namespace game.screens
 
         internal static int Get_strWidth(Graphics g, string text, int size) => StyledText.Get_strLen(g, text, size);
 
-        /// <summary>A button with a caption that sends the select key (the shared system button, or a plain one without its picture).</summary>
-        internal void Draw_textButton(Graphics g, string caption, int x, int y, int width)
-        {
-            int[] command = GetTouchCommand_click(GameView.KEYID_SELECT, 0, 0, 0, 0, -1);
-            if (HasButtonPicture() && systemButton_ != null)
-            {
-                object?[] objs = { SYSTEMBUTTON_BASE_BUTTON, caption, 0, width, AppData.RESBASKETCOM_SEB_BUTTON00, 0 };
-                systemButton_.Draw(g, x, y, command, objs);
-            }
-            else
-            {
-                Draw_plainButton(g, x, y, width, caption, false, command);
-            }
-        }
-
         /// <summary>
         /// Ends the batched pass the core opens for the after-match screens (Is_glRenderFast): the batch draws its
         /// texts after every picture and garbles the clipped pictures these screens draw, so they draw at once.
@@ -264,32 +255,19 @@ namespace game.screens
         // ---- the statistics button ----
 
         /// <summary>True when a window of height <paramref name="windowH"/> leaves room above it for the statistics button.</summary>
-        public bool Is_drawAble_statsButton(int windowH) => GameH - windowH > 59;
+        public static bool Is_drawAble_statsButton(SubForm form, int windowH) => form.GameH - windowH > 59;
 
         /// <summary>The statistics button at (ox, oy): it sends KEY_1.</summary>
-        public void Draw_statsButton(Graphics g, int ox, int oy)
-        {
-            int[] command = GetTouchCommand_click(GameView.KEYID_1, 0, 0, 0, 0, -1);
-            string caption = LT(MD_STATS_BUTTON);
-            if (HasButtonPicture() && systemButton_ != null)
-            {
-                object?[] objs = { SYSTEMBUTTON_BASE_BUTTON, caption, 0, 85, AppData.RESBASKETCOM_SEB_BUTTON00, 0 };
-                systemButton_.Draw(g, ox, oy, command, objs);
-            }
-            else
-            {
-                Draw_plainButton(g, ox, oy, 85, caption, false, command);
-            }
-        }
+        public static void Draw_statsButton(SubForm form, Graphics g, int ox, int oy) => form.Draw_captionButton(g, LT(MD_STATS_BUTTON), ox, oy, 85, GameView.KEYID_1);
 
         /// <summary>
         /// Moves the origin up on short screens so that <paramref name="btmH"/> pixels stay free below a window
         /// of height <paramref name="windowH"/> centred on the game area; answers the shift (0 when none). It
         /// pushes the origin either way: the caller pops it.
         /// </summary>
-        public int Proc_updateBtmSpaceY(Graphics g, int btmH, int windowH)
+        public static int Proc_updateBtmSpaceY(SubForm form, Graphics g, int btmH, int windowH)
         {
-            int free = (GameH - windowH) / 2;
+            int free = (form.GameH - windowH) / 2;
             int shift = free < btmH ? Math.Max(0, free - 1) : 0;
             g.PushOrigin(0, -shift, true);
             return shift;
@@ -300,32 +278,32 @@ namespace game.screens
         /// screen's origin). Where the game area leaves no room below a window of <paramref name="windowH"/>, the
         /// box lies over the top of the window's picture instead, without the character.
         /// </summary>
-        internal void Draw_footMessage(Graphics g, string text, bool cursor, int windowH, int compactY = 86)
+        internal static void Draw_footMessage(SubForm form, Graphics g, string text, bool cursor, int windowH, int compactY = 86)
         {
-            if (GameH - windowH < 2 * 26)
+            if (form.GameH - windowH < 2 * 26)
             {
-                int free = (GameH - windowH) / 2;
+                int free = (form.GameH - windowH) / 2;
                 int y = compactY - (free < 28 ? Math.Max(0, free - 1) : 0);
                 if (text.Length > 0)
                 {
                     Draw_boxAt(g, 14, y, 226, y + 20);
-                    Draw_fitText(g, text, 120, y + 4, Windows.SC_WINDOW_BLACK, 12, 7, 200, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                    CompetitionKit.Draw_fitText(g, text, 120, y + 4, Windows.SC_WINDOW_BLACK, 12, 7, 200, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                 }
-                if (cursor && frame_ % 25 < 15)
+                if (cursor && form.frame_ % 25 < 15)
                 {
                     BottomMessages.Draw_cursorDown(g, 216, y + 18, 0);
                 }
                 return;
             }
-            int[] off = GetCentring(GameW, GameH);
-            g.PushOrigin(-(x_ + off[0]), -(y_ + off[1]), true);
+            int[] off = form.GetCentring(form.GameW, form.GameH);
+            g.PushOrigin(-(form.x_ + off[0]), -(form.y_ + off[1]), true);
             try
             {
-                int c = GameW / 2, h = GameH;
+                int c = form.GameW / 2, h = form.GameH;
                 Draw_boxAt(g, c - 106, h - 38, c + 107, h - 13);
                 WindowCharacters.Draw_windowChara(g, WindowCharacters.WINDOWCHARAID_HISHOKO, WindowCharacters.WINDOWCHARA_SEB_TATI, 1, 0, c - 92, h - 15);
-                Draw_fitText(g, text, c + 6, h - 33, Windows.SC_WINDOW_BLACK, 12, 7, 162, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
-                if (cursor && frame_ % 25 < 15)
+                CompetitionKit.Draw_fitText(g, text, c + 6, h - 33, Windows.SC_WINDOW_BLACK, 12, 7, 162, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                if (cursor && form.frame_ % 25 < 15)
                 {
                     BottomMessages.Draw_cursorDown(g, c + 97, h - 11, 0);
                 }
@@ -334,6 +312,78 @@ namespace game.screens
             {
                 g.PopOrigin();
             }
+        }
+
+        // ---- what the chain's screens share ---------------------------------------------------------
+
+        /// <summary>The match manager of the club state (the running or just finished match).</summary>
+        internal static GameManager Gm => GameManager.GetInstance();
+
+        internal static UserData Club => udat_ ?? UserData.GetInstance();
+
+        /// <summary>The war potential of side <paramref name="side"/> of the match (0 the club, 1 the opponent).</summary>
+        internal static int War(int side)
+        {
+            TeamData? t = CompetitionKit.TeamOf(Gm.teamId_[side]);
+            return t?.warPotential_ ?? 0;
+        }
+
+        /// <summary>The host team of the match: the club at home, the opponent away.</summary>
+        internal static TeamData? HostTeam()
+        {
+            GameManager gm = Gm;
+            return CompetitionKit.TeamOf(gm.Is_homeMatch() ? gm.teamId_[0] : gm.teamId_[1]);
+        }
+
+        /// <summary>True when the select key was pressed in this frame (a tap on the whole-screen touch counts).</summary>
+        internal static bool SelectPulse() => Canvas.GetInstance().CheckKeyPulse(Canvas.KEY_SELECT);
+
+        /// <summary>The statistics key: KEY_1 pressed or repeating (the statistics button sends it) or the statistics soft key.</summary>
+        internal static bool StatsPulse()
+        {
+            Canvas c = Canvas.GetInstance();
+            return c.CheckKeyPulse(Canvas.KEY_1) || c.CheckKeyRepeat(Canvas.KEY_1) || Hub.IsPushSoftLabel(AppData.SOFT_MATCHSTATS);
+        }
+
+        /// <summary>Pushes the match statistics above this screen: its MVP from the club's list after a win, else the opponent's.</summary>
+        internal static void Push_matchStats(SubForm form)
+        {
+            form.Push(new SubForm(TYPE_MATCH_STATS, Club.Get_matchResult() == UserData.MATCHRESULT_WIN ? 0 : 1));
+        }
+
+        /// <summary>A clamped integer line (the screens' timing and formula map).</summary>
+        internal static int Rc(int x, int a, int b, int c, int d) => GameUtil.RateConvert(x, a, b, c, d, true);
+
+        // ---- the players of the match ----
+
+        /// <summary>The members who took part in the match, in roster order (rebuilt by the experience and income screens).</summary>
+        public static readonly List<PlayerData> matchJoinList = new List<PlayerData>();
+
+        /// <summary>The research points a member won in the match ({-1, 0} when none was won), as the match's end booked them.</summary>
+        public static int[] Get_bonusResearch(PlayerData p) => Club.matchRewards_.Get_research(p);
+
+        /// <summary>The members who took part in the match, in roster order, into <see cref="matchJoinList"/>.</summary>
+        public static void Set_matchJoinList()
+        {
+            matchJoinList.Clear();
+            Vector<PlayerData> members = Club.memberPlayerDataList_;
+            for (int i = 0; i < members.Size(); i++)
+            {
+                PlayerData p = members.ElementAt(i);
+                if (p.Is_joinMatch())
+                {
+                    matchJoinList.Add(p);
+                }
+            }
+        }
+
+        /// <summary>The opponent's i-th player: a generic player of its team with that face.</summary>
+        internal static void Draw_oppFigure(Graphics g, TeamData team, int i, int x, int y, int seb, int frame, int direction, int gameFlag)
+        {
+            int face = team.memberFaceId_.Length > 0 ? team.memberFaceId_[i % team.memberFaceId_.Length] : 0;
+            UserData u = Club;
+            u.Set_dispPlayerData(seb, team, null, face, frame, direction, gameFlag, 0);
+            u.DrawDispPlayer(g, x, y);
         }
     }
 }

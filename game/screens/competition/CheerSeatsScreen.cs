@@ -13,14 +13,27 @@ using game.rules.data;
 using game.rules.match;
 using game.view;
 using static game.rules.core.Texts;
+using static game.screens.SubForm;
+using static game.screens.competition.MatchDayKit;
 
-namespace game.screens
+namespace game.screens.competition
 {
     // 158 and 159 the cheer seats before and after a match: which guests come and where they sit, the goods
-    // they buy, their cheers and presents (cheer points before, experience or items after); 160 the bonus
-    // list that grants the presents after the match.
-    public partial class SubForm
+    // they buy, their cheers and presents (cheer points before, experience or items after); the bonus list
+    // that grants the presents after the match is 160 (CheerSeatBonusScreen).
+    public sealed class CheerSeatsScreen : SubScreen
     {
+        public CheerSeatsScreen(SubForm form) : base(form)
+        {
+        }
+
+        public override bool DrawsImmediate => true;
+
+        // Over the cheer seats the effects stay inside the stands.
+        private static readonly int[] CHEERSEAT_EFFECT_CLIP = { 29, 69, 177, 77 };
+
+        public override int[]? EffectClip => CHEERSEAT_EFFECT_CLIP;
+
         public const string CHEERSEAT_TITLE = "応援席";
         public const string CHEERSEAT_INTEREST = "お客の興味";
         public const string CHEERSEAT_CHEER = "応援";
@@ -55,23 +68,25 @@ namespace game.screens
         public const int CHEERSEAT_GUEST_PRESENTTYPE_CHEER = 0, CHEERSEAT_GUEST_PRESENTTYPE_EXP = 1, CHEERSEAT_GUEST_PRESENTTYPE_ITEM = 2;
         public const int CHEERSEAT_SLIDEMSG_ID = 0, CHEERSEAT_SLIDEMSG_CNT = 1, CHEERSEAT_SLIDEMSG_VALUE = 2;
         public const int CHEERSEAT_SLIDEMSGID_VICTORYMATCH = 0, CHEERSEAT_SLIDEMSGID_LEAGUE = 1, CHEERSEAT_SLIDEMSGID_CONTINUE_WIN = 2, CHEERSEAT_SLIDEMSGID_CONTINUE_LOSE = 3;
-        public const int WORKI_CHEEARSEAT_GETITEMNUM = 0, WORKI_CHEEARSEAT_FUKIDASHI_INDEX1 = 1, WORKI_CHEEARSEAT_FUKIDASHI_INDEX2 = 2;
-        public const int CHEERSEAT_EVENT_FIRST = 1051;
+                public const int CHEERSEAT_EVENT_FIRST = 1051;
         public const int CHEEARSEAT_GUEST_BASE_X = 28, CHEEARSEAT_GUEST_BASE_Y = 68;
 
         public static readonly List<int[]> work_cheerSeat_saveList = new List<int[]>();
         public static readonly List<int> cheerSeat_guest_effOrderList = new List<int>();
         public static readonly List<int[]> CHEEARSEAT_SLIDEMSGLIST = new List<int[]>();
 
+        /// <summary>The scene's phase and its frame count: {phase, count, ...}.</summary>
         public int[]? anime_;
+
+        /// <summary>The items the presents gave in this scene.</summary>
+        public int itemsGot_;
+        /// <summary>The guests' balloon: its message group (0 before, 1 won, 2 close loss, 3 clear loss) and the message of it.</summary>
+        public int messageGroup_, messageIndex_;
 
         private List<int[]> Seats => cheerSeats_ ??= new List<int[]>();
         private List<int[]>? cheerSeats_;
         private List<int[]> Members => cheerMembers_ ??= new List<int[]>();
         private List<int[]>? cheerMembers_;
-
-        /// <summary>The entries the cheer-seat bonus lists (guests whose present flag is set).</summary>
-        public List<int[]>? cheerBonusList_;
 
         // ---- shared rules ----
 
@@ -121,7 +136,7 @@ namespace game.screens
         /// <summary>The message group (0 before, 1 won, 2 close loss, 3 clear loss) and a message of it.</summary>
         public void Set_cheerSeat_guestMessage(out int index1, out int index2)
         {
-            index1 = Get_cheerMessageGroup(type_ == TYPE_CHEER_SEAT_BEFORE_GAME);
+            index1 = Get_cheerMessageGroup(Form.type_ == TYPE_CHEER_SEAT_BEFORE_GAME);
             index2 = GameUtil.Random(5);
         }
 
@@ -141,13 +156,12 @@ namespace game.screens
 
         public string Get_cheerSeat_guestMessage()
         {
-            int[] w = workI_ ?? new int[3];
-            return LT(CHEERSEAT_GUESTMESSAGE[Math.Clamp(w[1], 0, 3)][Math.Clamp(w[2], 0, 4)]);
+            return LT(CHEERSEAT_GUESTMESSAGE[Math.Clamp(messageGroup_, 0, 3)][Math.Clamp(messageIndex_, 0, 4)]);
         }
 
         public string Get_cheerSeatMessage()
         {
-            return LT(Get_cheerMessageGroup(type_ == TYPE_CHEER_SEAT_BEFORE_GAME) switch
+            return LT(Get_cheerMessageGroup(Form.type_ == TYPE_CHEER_SEAT_BEFORE_GAME) switch
             {
                 0 => CHEERSEAT_MSG_BEFORE,
                 1 => CHEERSEAT_MSG_WIN,
@@ -228,11 +242,9 @@ namespace game.screens
             }
         }
 
-        // ---- 158 and 159 ----
-
-        public bool Init_cheerSeat()
+        public override bool Init()
         {
-            bool before = type_ == TYPE_CHEER_SEAT_BEFORE_GAME;
+            bool before = Form.type_ == TYPE_CHEER_SEAT_BEFORE_GAME;
             AppData hub = Hub;
             UserData u = Club;
             GameManager gm = Gm;
@@ -244,8 +256,8 @@ namespace game.screens
                     work_cheerSeat_saveList.Add(gm.cheerSeat_saveList_.ElementAt(i));
                 }
             }
-            workI_ = new int[3];
-            Set_cheerSeat_guestMessage(out workI_[1], out workI_[2]);
+            itemsGot_ = 0;
+            Set_cheerSeat_guestMessage(out messageGroup_, out messageIndex_);
 
             Members.Clear();
             Vector<PlayerData> list = u.memberPlayerDataList_;
@@ -264,7 +276,7 @@ namespace game.screens
                 }
             }
 
-            Set_adjustEffectRate(before, value1_ == 1, out int effectRate, out int effectRateMulti);
+            Set_adjustEffectRate(before, Form.value1_ == 1, out int effectRate, out int effectRateMulti);
             int c = effectRate;
             int capacity = Get_cheerSeatCapacity();
             List<int[]> seated = new List<int[]>();
@@ -315,7 +327,7 @@ namespace game.screens
             }
 
             List<int> seats = before ? GameUtil.Get_notOverLapPosList(null, capacity, 1, seated.Count, 0) : new List<int>();
-            bool won = value1_ == 1;
+            bool won = Form.value1_ == 1;
             int s = Get_cheerStrength();
             Seats.Clear();
             for (int i = 0; i < seated.Count; i++)
@@ -449,14 +461,14 @@ namespace game.screens
             return 3 * n < l - 10 ? 3 * (i + 1) : Rc(i, 0, Math.Max(1, n - 1), 0, 50);
         }
 
-        public bool Update_cheerSeat()
+        public override bool Update()
         {
             int[] a = anime_!;
             int phase = a[0];
             int l = CHEERSEAT_ANIME[phase];
             a[1]++;
             Update_cheerSeat_slideMsg();
-            int limit = value1_ == 1 ? 30 : 12;
+            int limit = Form.value1_ == 1 ? 30 : 12;
             foreach (int[] m in Members)
             {
                 Step_cheer(m, 1, 2, limit);
@@ -557,7 +569,7 @@ namespace game.screens
                     break;
                 case CHEERSEAT_GUEST_PRESENTTYPE_ITEM:
                     AddEffect_iconMoveEasing(0, sx, sy, sx, sy - 20, 70, Icons.ICON_ITEMDATA, e[CHEERSEAT_GUEST_INTARY_PRESENT_VALUE], 12, 24);
-                    workI_![WORKI_CHEEARSEAT_GETITEMNUM]++;
+                    itemsGot_++;
                     break;
                 default:
                     AddEffect_iconMoveEasing(0, sx, sy, sx, sy - 20, 70, Icons.ICON_RESEARCH, 4, 12, 24);
@@ -571,7 +583,7 @@ namespace game.screens
 
         private void End_cheerSeat()
         {
-            if (type_ == TYPE_CHEER_SEAT_BEFORE_GAME)
+            if (Form.type_ == TYPE_CHEER_SEAT_BEFORE_GAME)
             {
                 GameManager gm = Gm;
                 bool anyGuest = false;
@@ -593,12 +605,12 @@ namespace game.screens
             }
             else
             {
-                Push(new SubForm(TYPE_CHEER_SEAT_BONUS) { cheerBonusList_ = new List<int[]>(Seats) });
+                Form.Push(new SubForm(TYPE_CHEER_SEAT_BONUS) { cheerBonusList_ = new List<int[]>(Seats) });
             }
-            Pop();
+            Form.Pop();
         }
 
-        public void Draw_cheerSeat(Graphics g)
+        public override void Draw(Graphics g)
         {
             Draw_unbatched(g);
             AppData hub = Hub;
@@ -613,7 +625,7 @@ namespace game.screens
             int bx = CHEEARSEAT_GUEST_BASE_X, by = CHEEARSEAT_GUEST_BASE_Y;
             Draw_cheerStand(g, bx, by);
             g.SetClip(bx, by, 180, 80);
-            bool glad = value1_ == 1;
+            bool glad = Form.value1_ == 1;
             foreach (int[] e in Seats)
             {
                 Set_cheerSeat_drawOffset(e[CHEERSEAT_GUEST_INTARY_POSID], out int x, out int y);
@@ -631,7 +643,7 @@ namespace game.screens
                     // A cheering guest hops on its seat (the visitors' cheer set draws only the held megaphone for our visitors).
                     bool raised = cheering && pose == 1;
                     Player.Draw_subWindow_guest(g, dx, dy - (raised ? 3 : 0), e[1], 0, raised ? 1 : 0, 1, cheering && glad ? Player.GAMEFLAG_FACE_GLAD_MOUTH : 0, -1, -1);
-                    if (GuestOf(e[1]) is GuestData gd && gd.paramI_[GuestData.PARAMI_BASKET_WATCHNUM] == 0 && frame_ % 20 < 14)
+                    if (GuestOf(e[1]) is GuestData gd && gd.paramI_[GuestData.PARAMI_BASKET_WATCHNUM] == 0 && Form.frame_ % 20 < 14)
                     {
                         DrawString_bold(g, "NEW", dx - 10, dy - 36, Graphics.GetColorOfRGB(255, 80, 80), AppData.COLOR_WHITE, 8, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                     }
@@ -655,7 +667,7 @@ namespace game.screens
                 int seb = cheering ? (glad ? 13 : 18) : 0;
                 int frame = cheering ? (glad ? (cnt < 6 || cnt >= 12 ? 1 : 0) : (cnt % 12) / 6) : 0;
                 Windows.Draw_shadow(g, x, y);
-                Draw_memberFigure(g, p, x, y, seb, frame, 2, type_ == TYPE_CHEER_SEAT_AFTER_GAME && glad ? Player.GAMEFLAG_FACE_GLAD : 0);
+                CompetitionKit.Draw_memberFigure(g, p, x, y, seb, frame, 2, Form.type_ == TYPE_CHEER_SEAT_AFTER_GAME && glad ? Player.GAMEFLAG_FACE_GLAD : 0);
             }
             if (a[0] == 1)
             {
@@ -664,20 +676,20 @@ namespace game.screens
             Draw_cheerSeat_slideMsg(g, 140, 70);
             g.ClearClip();
 
-            Draw_fitText(g, LT(CHEERSEAT_CHEER), 52, 178, Windows.SC_WINDOW_BLACK, 12, 7, 38, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+            CompetitionKit.Draw_fitText(g, LT(CHEERSEAT_CHEER), 52, 178, Windows.SC_WINDOW_BLACK, 12, 7, 38, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
             int assist = Club.Get_fanParam(1);
             Draw_asistGageNum(g, 55, 178, assist);
             hub.DrawNumImage(g, 7, assist, assist >= 100 ? 135 : 133, 180, 0, Graphics.ANCHOR_RIGHT);
-            Draw_fitText(g, LT(CHEERSEAT_ITEMS), 169, 178, Windows.SC_WINDOW_BLACK, 12, 7, 33, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+            CompetitionKit.Draw_fitText(g, LT(CHEERSEAT_ITEMS), 169, 178, Windows.SC_WINDOW_BLACK, 12, 7, 33, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
             Pictures.DrawImgWhole(g, 172, 177, hub.resBasketCom_, Player.RESBASKETCOM_BAG);
-            hub.Draw_multiValue(g, 190, 180, (workI_ ?? new int[3])[WORKI_CHEEARSEAT_GETITEMNUM], 7, Graphics.ANCHOR_LEFT);
+            hub.Draw_multiValue(g, 190, 180, itemsGot_, 7, Graphics.ANCHOR_LEFT);
 
             Draw_boxAt(g, 19, 141, 221, 166);
             g.SetClip(21, 143, 30, 21);
             WindowCharacters.Draw_windowChara(g, WindowCharacters.WINDOWCHARAID_HISHOKO, WindowCharacters.WINDOWCHARA_SEB_TATI, 1, 0, 36, 172);
             g.ClearClip();
-            Draw_fitText(g, Get_cheerSeatMessage(), 49, 148, AppData.COLOR_BLACK, 12, 7, 168, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-            if (((a[0] == 1 && a[1] >= 30) || (a[0] == 3 && a[1] >= 20)) && frame_ % 25 < 15)
+            CompetitionKit.Draw_fitText(g, Get_cheerSeatMessage(), 49, 148, AppData.COLOR_BLACK, 12, 7, 168, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            if (((a[0] == 1 && a[1] >= 30) || (a[0] == 3 && a[1] >= 20)) && Form.frame_ % 25 < 15)
             {
                 BottomMessages.Draw_cursorDown(g, 209, 160, 0);
             }
@@ -720,7 +732,7 @@ namespace game.screens
                 switch (m[CHEERSEAT_SLIDEMSG_ID])
                 {
                     case CHEERSEAT_SLIDEMSGID_VICTORYMATCH:
-                        Draw_fitText(g, LT(CHEERSEAT_SLIDE_VICTORY), x + 9, y + 2, color, 10, 7, 57, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                        CompetitionKit.Draw_fitText(g, LT(CHEERSEAT_SLIDE_VICTORY), x + 9, y + 2, color, 10, 7, 57, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                         break;
                     case CHEERSEAT_SLIDEMSGID_LEAGUE:
                         string league = LT(MD_LEAGUE), word = LT(MD_PLACE);
@@ -745,141 +757,11 @@ namespace game.screens
                     default:
                         bool win = m[CHEERSEAT_SLIDEMSG_ID] == CHEERSEAT_SLIDEMSGID_CONTINUE_WIN;
                         hub.DrawNumImage(g, win ? 4 : 11, m[2], x + 9, y + 3, 0, Graphics.ANCHOR_LEFT);
-                        Draw_fitText(g, LT(win ? CHEERSEAT_SLIDE_WINS : CHEERSEAT_SLIDE_LOSSES), x + 62, y + 2, color, 10, 7, 37, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+                        CompetitionKit.Draw_fitText(g, LT(win ? CHEERSEAT_SLIDE_WINS : CHEERSEAT_SLIDE_LOSSES), x + 62, y + 2, color, 10, 7, 37, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
                         break;
                 }
                 j++;
             }
-        }
-
-        // ---- 160 ----
-
-        public bool Init_cheerSeatBonus()
-        {
-            List<int[]> rows = new List<int[]>();
-            foreach (int[] e in cheerBonusList_ ?? new List<int[]>())
-            {
-                if (e[CHEERSEAT_GUEST_INTARY_TYPE] == CHEERSEAT_GUEST_TYPE_GUEST && e[CHEERSEAT_GUEST_INTARY_PRESENT_GET] == 1)
-                {
-                    rows.Add(e);
-                }
-            }
-            cheerBonusList_ = rows;
-            scrollValue_ = 0;
-            if (rows.Count == 0)
-            {
-                Pop();
-            }
-            return true;
-        }
-
-        public bool Update_cheerSeatBonus()
-        {
-            List<int[]> rows = cheerBonusList_ ?? new List<int[]>();
-            int n = rows.Count;
-            Canvas canvas = Canvas.GetInstance();
-            if (n - 4 > 1)
-            {
-                if (canvas.CheckKeyRepeat(Canvas.KEY_UP))
-                {
-                    scrollValue_ = (scrollValue_ + n - 5) % (n - 4);
-                }
-                else if (canvas.CheckKeyRepeat(Canvas.KEY_DOWN))
-                {
-                    scrollValue_ = (scrollValue_ + 1) % (n - 4);
-                }
-            }
-            if (Hub.IsPushSoftLabel(AppData.SOFT_MODORU))
-            {
-                Pop(-1);
-                return true;
-            }
-            if (SelectPulse())
-            {
-                foreach (int[] e in rows)
-                {
-                    if (e[CHEERSEAT_GUEST_INTARY_PRESENT_TYPE] == CHEERSEAT_GUEST_PRESENTTYPE_EXP)
-                    {
-                        GuestOf(e[CHEERSEAT_GUEST_INTARY_DATAID])?.Add_exp(e[CHEERSEAT_GUEST_INTARY_PRESENT_VALUE], true);
-                    }
-                    else if (e[CHEERSEAT_GUEST_INTARY_PRESENT_TYPE] == CHEERSEAT_GUEST_PRESENTTYPE_ITEM)
-                    {
-                        int id = e[CHEERSEAT_GUEST_INTARY_PRESENT_VALUE];
-                        ItemData[] items = Hub.itemData_;
-                        if (id >= 0 && id < items.Length)
-                        {
-                            items[id].AddItem(1);
-                        }
-                    }
-                }
-                Pop(0);
-            }
-            return true;
-        }
-
-        // The bonus list: the box (drawn 10 lower than asked) under the headings, the rows 22 apart inside it
-        // and the scroll bar down its right side; the headings stand on a dark band between the title bar
-        // and the box, where their light blue reads.
-        public const int CHEERBONUS_ROW_Y = 67, CHEERBONUS_ROW_H = 22, CHEERBONUS_ROWS_SHOWN = 5;
-        private const int CHEERBONUS_HEAD_Y = 48;
-
-        public void Draw_cheerSeatBonus(Graphics g)
-        {
-            AppData hub = Hub;
-            List<int[]> rows = cheerBonusList_ ?? new List<int[]>();
-            int n = rows.Count;
-            hub.Draw_window(g, 234, 191, 0, LT(CHEERSEAT_TITLE), 0, true, 0);
-            hub.Draw_box(g, 8, 53, 232, 176);
-            Pictures.Fill(g, 8, CHEERBONUS_HEAD_Y - 3, 224, 9, MD_HEADING_BAND);
-            StyledText.DrawString_colorAndFontSize(g, "Lv", 154, CHEERBONUS_HEAD_Y, MD_HEADING, 10, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE);
-            StyledText.DrawString_colorAndFontSize(g, LT(CHEERSEAT_BONUS), 200, CHEERBONUS_HEAD_Y, MD_HEADING, 10, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE);
-            int kind = n > CHEERBONUS_ROWS_SHOWN ? GameView.ID_SLIST : GameView.ID_LIST;
-            bool touchable = AppData.IsTopForm(this);
-            Seb? digits = hub.GetNumberSeb(7);
-            int glyph = AppData.GetSebWidth(digits);
-            for (int r = 0; r < CHEERBONUS_ROWS_SHOWN; r++)
-            {
-                int i = scrollValue_ + r;
-                if (i >= n)
-                {
-                    break;
-                }
-                int[] e = rows[i];
-                int y = CHEERBONUS_ROW_Y + CHEERBONUS_ROW_H * r;
-                Pictures.Fill(g, 12, y, 209, 19, MD_ROW);
-                if (touchable)
-                {
-                    TouchOption row = TouchOption.Create();
-                    row.margin = TOUCH_MARGIN[1];
-                    GameView.AddTouch(g, kind, 12, y, 209, 19, GameView.VALUE_SELECT | i, row);
-                }
-                GuestData? guest = GuestOf(e[CHEERSEAT_GUEST_INTARY_DATAID]);
-                if (guest == null)
-                {
-                    continue;
-                }
-                Icons.Draw_icon(g, 14, y + 1, Icons.ICON_GUESTDATA, guest.id_, null);
-                Icons.Draw_icon(g, 30, y + 1, Icons.ICON_BOOSTERICON, guest.Is_booster() ? 1 : 0, null);
-                Draw_fitText(g, guest.Get_name(), 47, y + 3, AppData.COLOR_BLACK, 12, 7, 85, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-                StyledText.DrawString_colorAndFontSize(g, "Lv", 140, y + 5, Windows.SC_WINDOW_BLACK, 8, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-                hub.DrawNumImage(g, 3, guest.Get_lv(), 164, y + 3, 0, Graphics.ANCHOR_CENTER);
-                if (e[CHEERSEAT_GUEST_INTARY_PRESENT_TYPE] == CHEERSEAT_GUEST_PRESENTTYPE_EXP)
-                {
-                    // the experience icon and "+points" centred together on the bonus column
-                    int value = e[CHEERSEAT_GUEST_INTARY_PRESENT_VALUE];
-                    int plus = AppData.GetFig(value) * glyph + glyph + (glyph >= 8 ? 2 : 1);
-                    int left = 198 - (14 + 1 + plus) / 2;
-                    Icons.Draw_icon(g, left, y + 2, Icons.ICON_TENANTPARAM, 4, null);
-                    hub.Draw_plusValue(g, left + 15, y + 3, value, 7, Graphics.ANCHOR_LEFT);
-                }
-                else
-                {
-                    Icons.Draw_icon(g, 193, y + 2, Icons.ICON_ITEMDATA, e[CHEERSEAT_GUEST_INTARY_PRESENT_VALUE], null);
-                }
-            }
-            hub.DrawVerticalScroll2(g, 223, 68, 4, 112, scrollValue_, Math.Max(0, n - 1), CHEERBONUS_ROWS_SHOWN);
-            Draw_textButton(g, LT(CHEERSEAT_OK), 84, 188, 73);
-            AddTouch_wholeScreen();
         }
     }
 }

@@ -11,14 +11,19 @@ using game.rules.data;
 using game.rules.match;
 using game.view;
 using static game.rules.core.Texts;
+using static game.screens.competition.CompetitionKit;
 
-namespace game.screens
+namespace game.screens.competition
 {
     // The world MVP ceremony (type 128): three teams on a stage, the club's and two rivals in random order,
     // a spotlight sweeping over them in the dark and stopping on the winner, the trophy, the applause; the
     // club's nominee gets the world MVP mark when the club's team wins. Opened by UserData.ChElectWorldMVP.
-    public partial class SubForm
+    public sealed class WorldMvpScreen : SubScreen
     {
+        public WorldMvpScreen(SubForm form) : base(form)
+        {
+        }
+
         public const int SPOTLIGHTIDX_PX = 0;
         public const int SPOTLIGHTIDX_PY = 1;
         public const int SPOTLIGHTIDX_STATE = 2;
@@ -74,6 +79,9 @@ namespace game.screens
 
         /// <summary>The spotlight: x, y and its state.</summary>
         public readonly float[] spotLightPos_ = new float[SPOTLIGHTIDX_MAX];
+
+        /// <summary>The teams on the stage, left to right: the club's and its rivals, shuffled.</summary>
+        public Vector<TeamData> stage_ = new Vector<TeamData>();
 
         private static readonly int MVP_EDGE = Graphics.GetColorOfRGB(248, 208, 6);
         private static readonly int MVP_BAND = Graphics.GetColorOfRGB(13, 29, 70);
@@ -172,36 +180,36 @@ namespace game.screens
             return drawn;
         }
 
-        public bool Init_yearWorldMvp()
+        public override bool Init()
         {
             TeamData own = UserData.GetInstance().Get_userTeamData();
-            ary1_ = new Vector();
-            ary1_.Add(own);
+            stage_ = new Vector<TeamData>();
+            stage_.Add(own);
             Vector<TeamData> rivals = Draw_worldMvpRivals(Get_worldMvpRivals(Get_worldMvpRegion()), 2);
             for (int i = 0; i < rivals.Size(); i++)
             {
-                ary1_.Add(rivals.Get(i));
+                stage_.Add(rivals.Get(i));
             }
-            int n = ary1_.Size();
+            int n = stage_.Size();
             for (int i = 0; i < n; i++)
             {
                 int j = GameUtil.Random(n);
                 if (j != i)
                 {
-                    object t = ary1_.Get(i);
-                    ary1_.Set(ary1_.Get(j), i);
-                    ary1_.Set(t, j);
+                    TeamData t = stage_.Get(i);
+                    stage_.Set(stage_.Get(j), i);
+                    stage_.Set(t, j);
                 }
             }
-            int ownIndex = ary1_.IndexOf(own);
-            if (value2_ == 1)
+            int ownIndex = stage_.IndexOf(own);
+            if (Form.value2_ == 1)
             {
-                value1_ = ownIndex;
+                Form.value1_ = ownIndex;
             }
             else if (rivals.Size() > 0)
             {
                 int k = GameUtil.Random(rivals.Size());
-                value1_ = -1;
+                Form.value1_ = -1;
                 for (int i = 0, seen = 0; i < n; i++)
                 {
                     if (i == ownIndex)
@@ -210,7 +218,7 @@ namespace game.screens
                     }
                     if (seen++ == k)
                     {
-                        value1_ = i;
+                        Form.value1_ = i;
                         break;
                     }
                 }
@@ -218,7 +226,7 @@ namespace game.screens
             else
             {
                 // No rival in the tables at all: the light finds nobody and nobody gets the mark.
-                value1_ = -1;
+                Form.value1_ = -1;
             }
             spotLightPos_[SPOTLIGHTIDX_PX] = 120;
             spotLightPos_[SPOTLIGHTIDX_PY] = YEARWORLDMVP_DRAW_BASEY;
@@ -226,17 +234,17 @@ namespace game.screens
             return true;
         }
 
-        /// <summary>The index in <see cref="ary1_"/> of the club's own team.</summary>
-        private int OwnStageIndex() => ary1_?.IndexOf(UserData.GetInstance().Get_userTeamData()) ?? -1;
+        /// <summary>The index in <see cref="stage_"/> of the club's own team.</summary>
+        private int OwnStageIndex() => stage_.IndexOf(UserData.GetInstance().Get_userTeamData());
 
         /// <summary>True when the winner on the stage is the club's own team.</summary>
-        public bool Is_worldMvpOwnWin() => value1_ >= 0 && value1_ == OwnStageIndex();
+        public bool Is_worldMvpOwnWin() => Form.value1_ >= 0 && Form.value1_ == OwnStageIndex();
 
         // ---- update ---------------------------------------------------------------------------------
 
-        public bool Update_yearWorldMvp()
+        public override bool Update()
         {
-            int f = frame_;
+            int f = Form.frame_;
             if (f < 40)
             {
                 spotLightPos_[SPOTLIGHTIDX_STATE] = SPOTLIGHTSTATE_BRIGHT;
@@ -262,38 +270,23 @@ namespace game.screens
             }
             else if (f == 180)
             {
-                int n = ary1_?.Size() ?? 0;
-                spotLightPos_[SPOTLIGHTIDX_PX] = n == 3 ? 84 + 36 * value1_ : StageX(value1_, n);
+                int n = stage_.Size();
+                spotLightPos_[SPOTLIGHTIDX_PX] = n == 3 ? 84 + 36 * Form.value1_ : StageX(Form.value1_, n);
                 spotLightPos_[SPOTLIGHTIDX_PY] = 96;
-                spotLightPos_[SPOTLIGHTIDX_STATE] = value1_ >= 0 ? SPOTLIGHTSTATE_DARK_LON : SPOTLIGHTSTATE_DARK_LOFF;
+                spotLightPos_[SPOTLIGHTIDX_STATE] = Form.value1_ >= 0 ? SPOTLIGHTSTATE_DARK_LON : SPOTLIGHTSTATE_DARK_LOFF;
             }
             if (f >= YE_WMMVP_ANIME[YWMVP_P5_MSG3] && Canvas.GetInstance().CheckKeyPulse(Canvas.KEY_SELECT))
             {
-                if (Is_worldMvpOwnWin() && value2_ == 1)
+                if (Is_worldMvpOwnWin() && Form.value2_ == 1)
                 {
-                    playerData_?.SetPopularGet(UserData.POPULARGET_WORLDMVP);
+                    Form.playerData_?.SetPopularGet(UserData.POPULARGET_WORLDMVP);
                 }
-                Pop();
+                Form.Pop();
             }
             return true;
         }
 
         // ---- drawing --------------------------------------------------------------------------------
-
-        /// <summary>Background pattern <paramref name="pattern"/> over the whole game area, from the screen's origin.</summary>
-        public void Draw_backPatternScreen(Graphics g, int pattern)
-        {
-            int[] off = GetCentring(GameW, GameH);
-            g.PushOrigin(-(x_ + off[0]), -(y_ + off[1]), true);
-            try
-            {
-                Draw_backPattern(g, pattern);
-            }
-            finally
-            {
-                g.PopOrigin();
-            }
-        }
 
         /// <summary>The x of figure <paramref name="i"/> of <paramref name="n"/> on the stage: 85, 120 and 155 for three, centred for fewer.</summary>
         public static int StageX(int i, int n) => 120 - YEARWORLDMVP_CHARA_MA * (n - 1) / 2 + YEARWORLDMVP_CHARA_MA * i;
@@ -320,11 +313,11 @@ namespace game.screens
             return WindowCharacters.GetJumpH(f - 242, 8);
         }
 
-        public void Draw_yearWorldMvp(Graphics g)
+        public override void Draw(Graphics g)
         {
             AppData hub = AppData.GetInstance();
-            int f = frame_;
-            Draw_backPatternScreen(g, 0);
+            int f = Form.frame_;
+            Draw_backPatternScreen(Form, g, 0);
             Pictures.Fill(g, 0, 27, 240, 23, MVP_EDGE);
             Pictures.Fill(g, 0, 29, 240, 19, MVP_BAND);
             Draw_fitText(g, LT(WORLDMVP_TITLE) + (Jp() ? "" : " ") + LT(WORLDMVP_TITLE2), 120, 31, AppData.COLOR_WHITE, 12, 7, 155, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
@@ -355,21 +348,21 @@ namespace game.screens
             }
 
             int ownIndex = OwnStageIndex();
-            int n = ary1_?.Size() ?? 0;
+            int n = stage_.Size();
             for (int i = 0; i < n; i++)
             {
                 int x = StageX(i, n);
-                bool winner = i == value1_ && f >= 180;
+                bool winner = i == Form.value1_ && f >= 180;
                 int lift = winner ? WinnerLift(f) : 0;
                 bool glad = f >= 242 || (winner && f >= 180);
                 int flags = glad ? Player.GAMEFLAG_FACE_GLAD : 0;
                 int seb = f >= 242 && !winner ? SEB_WINDOW_FIGURE_CHEER : SEB_WINDOW_FIGURE;
                 int frame = f >= 242 && !winner ? (f / 3) % 2 : 0;
                 Player.Draw_shadow(g, x, 120, false, false, 0);
-                TeamData team = (TeamData)ary1_!.Get(i);
-                if (i == ownIndex && playerData_ != null)
+                TeamData team = stage_.Get(i);
+                if (i == ownIndex && Form.playerData_ != null)
                 {
-                    Draw_memberFigure(g, playerData_, x, 120 + lift, seb, frame, 1, flags);
+                    Draw_memberFigure(g, Form.playerData_, x, 120 + lift, seb, frame, 1, flags);
                 }
                 else
                 {
@@ -385,7 +378,7 @@ namespace game.screens
                     UserData.GetInstance().Draw_trophy(g, x - 9, 120 + t - 20, UserData.TROPHY_DRAWTYPE_STAND, 4);
                     if (f == 218)
                     {
-                        AddEffectAnime(AppData.EFID_KIRAN2, x, 120 + t - 20, 0, 0);
+                        SubForm.AddEffectAnime(AppData.EFID_KIRAN2, x, 120 + t - 20, 0, 0);
                     }
                 }
             }
@@ -407,10 +400,10 @@ namespace game.screens
             {
                 Draw_fitText(g, LT(WORLDMVP_MSG2), 120, 164, AppData.COLOR_BLACK, 12, 7, 204, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             }
-            else if (value1_ >= 0 && value1_ < n)
+            else if (Form.value1_ >= 0 && Form.value1_ < n)
             {
-                TeamData team = (TeamData)ary1_!.Get(value1_);
-                string who = value1_ == ownIndex && playerData_ != null ? playerData_.GetDisplayName() : LT(team.goalGetter_.Length > 0 ? team.goalGetter_[0] ?? "" : "");
+                TeamData team = stage_.Get(Form.value1_);
+                string who = Form.value1_ == ownIndex && Form.playerData_ != null ? Form.playerData_.GetDisplayName() : LT(team.goalGetter_.Length > 0 ? team.goalGetter_[0] ?? "" : "");
                 Draw_fitText(g, LT(WORLDMVP_MSG3, Get_teamName(team) + "\t" + who), 120, 154, AppData.COLOR_BLACK, 12, 7, 204, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                 Draw_fitText(g, LT(WORLDMVP_MSG4), 120, 174, AppData.COLOR_BLACK, 12, 7, 204, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             }

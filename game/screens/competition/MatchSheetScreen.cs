@@ -11,17 +11,223 @@ using game.rules.core;
 using game.rules.data;
 using game.rules.match;
 using game.view;
+using Camera = game.rules.match.Camera;
 using Map = game.rules.match.Map;
 using static game.rules.core.Texts;
+using static game.screens.competition.CompetitionKit;
 
-namespace game.screens
+namespace game.screens.competition
 {
-    // The tournament and match page (type 87) of a quest match chosen on the world map, a single match or a
-    // tournament of several opponents: its set-up, its entry, and the drawing it shares with the league sheet
-    // (type 44): the picture page (the area's tiles and characters, or the league's line-up) and the details
-    // page (prize, fee, difficulty, matches, schedule), the name band with its trophy and the enter button.
-    public partial class SubForm
+    // The league sheet (type 44) of a league chosen on the world map, and the tournament and match page
+    // (type 87) of a quest match chosen there, a single match or a tournament of several opponents: their
+    // set-up, their entry (the refusals and the entry are the rules': LeagueData.Get_entryRefusal, told by
+    // Check_entry, LeagueData.Entry_league and QuestMatchData.Entry_questMatch), and the drawing they share:
+    // the picture page (the area's tiles and characters, or the league's line-up) and the details page
+    // (prize, fee, difficulty, matches, schedule), the name band with its trophy and the enter button. While
+    // a league runs, choosing a league spot shows the running league's standings instead.
+    public sealed class MatchSheetScreen : SubScreen
     {
+        /// <summary>The explanation under the picture page.</summary>
+        private TextLayout? explain_;
+
+        /// <summary>The three members on the league sheet's picture.</summary>
+        private Vector<PlayerData> pictureMembers_ = new Vector<PlayerData>();
+
+        public MatchSheetScreen(SubForm form) : base(form)
+        {
+        }
+
+        private static Map? WmMap => AppData.GetInstance().map_;
+
+        public override bool Init() => Form.type_ == SubForm.TYPE_LEAGUESELECT_NEW ? Init_leagueSelect_new() : Init_questMatch_list_new();
+
+        public override bool Update() => Form.type_ == SubForm.TYPE_LEAGUESELECT_NEW ? Update_leagueSelect_new() : Update_questMatch_list_new();
+
+        // ---- the league sheet -----------------------------------------------------------------------
+
+        /// <summary>The events of an entry: a league entered (its name and schedule), the very first league, the first quest match.</summary>
+        public const int EVENT_LEAGUE_JOINED = LeagueData.EVENT_LEAGUE_JOINED;
+        public const int EVENT_FIRST_LEAGUE = LeagueData.EVENT_FIRST_LEAGUE;
+        public const int EVENT_QUEST_JOINED = 123;
+        public const int EVENT_FIRST_QUEST = 1006;
+        public const int EVENT_FIRST_TOURNAMENT = 1067;
+
+        private bool Init_leagueSelect_new()
+        {
+            UserData u = UserData.GetInstance();
+            if (u.matchInfoJoin_ == UserData.MATCHINFOJOIN_LEAGUE)
+            {
+                Form.Push(new SubForm(SubForm.TYPE_LEAGUEINFO, LeagueInfoScreen.LEAGUE_FROM_MAIN));
+                return Form.Pop();
+            }
+            Form.scrollValue_ = 0;
+            explain_ = new TextLayout();
+            if (Form.leagueData_ != null)
+            {
+                Form.leagueData_.SetLeagueInfoExplain(explain_);
+                explain_.SetText(LT(Form.leagueData_.explain_));
+                explain_.Flush();
+            }
+            pictureMembers_ = Choose_pictureMembers();
+            return true;
+        }
+
+        /// <summary>
+        /// The three members on the sheet's picture: the members shuffled (each position swapped with a drawn
+        /// one), then the captain when there is one, else the first of the shuffled list, then the next two.
+        /// </summary>
+        public static Vector<PlayerData> Choose_pictureMembers()
+        {
+            UserData u = UserData.GetInstance();
+            Vector<PlayerData> list = new Vector<PlayerData>();
+            for (int i = 0; i < u.memberPlayerDataList_.Size(); i++)
+            {
+                list.Add(u.memberPlayerDataList_.Get(i));
+            }
+            int n = list.Size();
+            for (int p = 0; p < n; p++)
+            {
+                int q = GameUtil.Random(n);
+                if (q != p)
+                {
+                    PlayerData t = list.Get(p);
+                    list.Set(list.Get(q), p);
+                    list.Set(t, q);
+                }
+            }
+            Vector<PlayerData> chosen = new Vector<PlayerData>();
+            PlayerData? captain = u.GetCaptainData();
+            if (captain != null && list.Contains(captain))
+            {
+                chosen.Add(captain);
+                list.Remove(captain);
+            }
+            while (chosen.Size() < 3 && list.Size() > 0)
+            {
+                chosen.Add(list.Get(0));
+                list.Remove(0);
+            }
+            return chosen;
+        }
+
+        private bool Update_leagueSelect_new()
+        {
+            Canvas canvas = Canvas.GetInstance();
+            AppData hub = AppData.GetInstance();
+            if (canvas.CheckKeyRepeat(Canvas.KEY_UP) || canvas.CheckKeyRepeat(Canvas.KEY_DOWN))
+            {
+                Form.scrollValue_ = (Form.scrollValue_ + 1) % 2;
+            }
+            if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
+            {
+                Try_entryLeague();
+            }
+            else if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
+            {
+                Clear_spotMarks(Form.wmData_);
+                Form.Pop();
+            }
+            else if (hub.IsPushSoftLabel(AppData.SOFT_JOINTEAM))
+            {
+                Form.Push(new SubForm(SubForm.TYPE_LEAGUESELECT_ENEMYLIST) { leagueData_ = Form.leagueData_ });
+            }
+            return true;
+        }
+
+        private static void Clear_spotMarks(WorldMapData? spot)
+        {
+            if (spot != null)
+            {
+                spot.new_ = false;
+                spot.isRevenge_ = false;
+            }
+        }
+
+        /// <summary>
+        /// The refusals of an entry (the rule's, LeagueData.Get_entryRefusal), each told by its event: another
+        /// league running (event 18, closes), a quest match running (event 19, closes), a junior league without
+        /// three children (event 1039, stays), a fee above the club's money (event 14, stays). True when none
+        /// refuses; nothing changes on a refusal.
+        /// </summary>
+        private bool Check_entry(bool junior, int fee)
+        {
+            AppData hub = AppData.GetInstance();
+            switch (LeagueData.Get_entryRefusal(junior, fee))
+            {
+                case LeagueData.ENTRY_IN_LEAGUE:
+                    hub.ExecEvent(LeagueInfoScreen.EVENT_IN_LEAGUE, LeagueInfoScreen.EnteredLeague()?.name_, null);
+                    Form.Pop();
+                    return false;
+                case LeagueData.ENTRY_IN_QUEST:
+                    hub.ExecEvent(LeagueInfoScreen.EVENT_IN_QUEST, LeagueInfoScreen.EnteredQuest()?.name_, null);
+                    Form.Pop();
+                    return false;
+                case LeagueData.ENTRY_JUNIOR_SHORT:
+                    hub.ExecEvent(LeagueInfoScreen.EVENT_JUNIOR_REFUSED, null, null);
+                    return false;
+                case LeagueData.ENTRY_NO_MONEY:
+                    hub.ExecEvent(LeagueInfoScreen.EVENT_NOT_MONEY, null, null);
+                    return false;
+                default:
+                    return true;
+            }
+        }
+
+        // The entry by the league's rule, over the club screen (the entry's talks open there).
+        private void Try_entryLeague()
+        {
+            LeagueData? league = Form.leagueData_;
+            if (league == null || !Check_entry(league.Is_juniorLeague(), league.joinCost_))
+            {
+                return;
+            }
+            Back_toClubScreen();
+            if (!LeagueData.Entry_league(league.id_, Form.wmData_))
+            {
+                return;
+            }
+            Camera camera = Camera.GetInstance();
+            camera.mode_ = Camera.CAMERA_MODE_FREE;
+            camera.Back_cameraPos();
+            if (Form.wmData_ != null)
+            {
+                WorldMapScreen.worldMapSaveSelect_ = Form.wmData_.id_;
+            }
+        }
+
+        // The whole stack becomes the club screen.
+        private static void Back_toClubScreen()
+        {
+            GameForm? club = AppData.GetInstance().frmGame_;
+            if (club != null)
+            {
+                FormManager.GetInstance().ChangeCurrentForm(club, false);
+            }
+        }
+
+        // After an entry: the camera back on the club map, the league's spots without their marks, the spot kept for the next visit.
+        private void After_entry(int leagueId)
+        {
+            Camera camera = Camera.GetInstance();
+            camera.mode_ = Camera.CAMERA_MODE_FREE;
+            camera.Back_cameraPos();
+            foreach (WorldMapData spot in AppData.GetInstance().worldMapData_)
+            {
+                if (spot.mapId_ == leagueId)
+                {
+                    spot.new_ = false;
+                    spot.isRevenge_ = false;
+                }
+            }
+            if (Form.wmData_ != null)
+            {
+                WorldMapScreen.worldMapSaveSelect_ = Form.wmData_.id_;
+                UserData.GetInstance().paramI_[UserData.PARAMI_LAST_JOIN_LEAGUEID] = Form.wmData_.mapId_;
+            }
+        }
+
+        // ---- the tournament and match page ----------------------------------------------------------
+
         public const string QMLIST_TITLE_LEAGUE = "リーグ戦";
         public const string QMLIST_TITLE_QUEST = "ｽｰﾊﾟｰﾏｯﾁ";
         public const string QMLIST_PRIZE = "賞金";
@@ -45,26 +251,26 @@ namespace game.screens
 
         // ---- set-up and entry -----------------------------------------------------------------------
 
-        public bool Init_questMatch_list_new()
+        private bool Init_questMatch_list_new()
         {
-            QuestMatchData qm = qmData_ ?? throw new InvalidOperationException("the match page opens with its quest match");
-            scrollValue_ = 0;
+            QuestMatchData qm = Form.qmData_ ?? throw new InvalidOperationException("the match page opens with its quest match");
+            Form.scrollValue_ = 0;
             string explain = LT(qm.explain_);
             if (qm.matchEnemy_.Length == 1 && TeamOf(qm.matchEnemy_[0]) is TeamData opponent)
             {
                 explain = StringUtil.Replace(explain, LT(opponent.name_)) ?? explain;
             }
-            textLay_ = new TextLayout();
-            textLay_.SetAnchor(Jp() ? Graphics.ANCHOR_CENTER : Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE);
-            textLay_.SetSize(194, 32);
-            textLay_.SetColor(Windows.SC_WINDOW_BLACK);
-            textLay_.SetLineSpace(5);
-            textLay_.SetText(explain);
-            textLay_.Flush();
+            explain_ = new TextLayout();
+            explain_.SetAnchor(Jp() ? Graphics.ANCHOR_CENTER : Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE);
+            explain_.SetSize(194, 32);
+            explain_.SetColor(Windows.SC_WINDOW_BLACK);
+            explain_.SetLineSpace(5);
+            explain_.SetText(explain);
+            explain_.Flush();
             Refresh_areaChips();
             if (qm.matchForm_ == QuestMatchData.MATCHFORM_TOURNAMENT)
             {
-                SetSoftLabel(AppData.softLabels_[AppData.SOFT_JOINTEAM], AppData.softLabels_[AppData.SOFT_MODORU], null, null);
+                Form.SetSoftLabel(AppData.softLabels_[AppData.SOFT_JOINTEAM], AppData.softLabels_[AppData.SOFT_MODORU], null, null);
             }
             return true;
         }
@@ -74,7 +280,7 @@ namespace game.screens
         {
             Map? map = WmMap;
             int[][] file = Map.MAPCHIP_IMG, drawn = Map.MAPCHIP_IMG_DRAW;
-            if (map == null || leagueData_ == null || drawn.Length != file.Length)
+            if (map == null || Form.leagueData_ == null || drawn.Length != file.Length)
             {
                 return;
             }
@@ -87,12 +293,12 @@ namespace game.screens
                     {
                         continue;
                     }
-                    WorldMapData? spot = map.GetWorldMapData(leagueData_.id_, x, y);
+                    WorldMapData? spot = map.GetWorldMapData(Form.leagueData_.id_, x, y);
                     if (spot == null || spot.IsDiscover())
                     {
                         continue;
                     }
-                    int[]? area = map.GetWorldMapAreaData(leagueData_.id_, x, y);
+                    int[]? area = map.GetWorldMapAreaData(Form.leagueData_.id_, x, y);
                     bool centre = area != null && x == area[Map.WMAIDX_CENTER_X] && y == area[Map.WMAIDX_CENTER_Y];
                     MapchipWMap? q = centre ? MapchipWMap.mapchipWMapData_question : MapchipWMap.mapchipWMapData_questionGround;
                     if (q != null)
@@ -103,16 +309,16 @@ namespace game.screens
             }
         }
 
-        public bool Update_questMatch_list_new()
+        private bool Update_questMatch_list_new()
         {
             Canvas canvas = Canvas.GetInstance();
             AppData hub = AppData.GetInstance();
-            QuestMatchData qm = qmData_!;
+            QuestMatchData qm = Form.qmData_!;
             if (canvas.CheckKeyRepeat(Canvas.KEY_UP) || canvas.CheckKeyRepeat(Canvas.KEY_DOWN))
             {
-                scrollValue_ = (scrollValue_ + 1) % 2;
+                Form.scrollValue_ = (Form.scrollValue_ + 1) % 2;
             }
-            if (frame_ == 1 && qm.matchEnemy_.Length > 1 && !hub.CheckAlreadyEvent(EVENT_FIRST_TOURNAMENT))
+            if (Form.frame_ == 1 && qm.matchEnemy_.Length > 1 && !hub.CheckAlreadyEvent(EVENT_FIRST_TOURNAMENT))
             {
                 hub.ExecEvent(EVENT_FIRST_TOURNAMENT, qm.name_, null);
             }
@@ -122,16 +328,16 @@ namespace game.screens
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
             {
-                Clear_spotMarks(wmData_);
-                Pop();
+                Clear_spotMarks(Form.wmData_);
+                Form.Pop();
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_BONUS))
             {
-                Push(new SubForm(TYPE_WORLDMAP_WINBONUS) { wmData_ = wmData_ });
+                Form.Push(new SubForm(SubForm.TYPE_WORLDMAP_WINBONUS) { wmData_ = Form.wmData_ });
             }
             else if (qm.matchForm_ == QuestMatchData.MATCHFORM_TOURNAMENT && hub.IsPushSoftLabel(AppData.SOFT_JOINTEAM))
             {
-                Push(new SubForm(TYPE_LEAGUESELECT_ENEMYLIST) { qmData_ = qm });
+                Form.Push(new SubForm(SubForm.TYPE_LEAGUESELECT_ENEMYLIST) { qmData_ = qm });
             }
             return true;
         }
@@ -153,22 +359,22 @@ namespace game.screens
             {
                 hub.ExecEvent(EVENT_FIRST_QUEST, null, null);
             }
-            After_entry(leagueData_?.id_ ?? -1);
+            After_entry(Form.leagueData_?.id_ ?? -1);
         }
 
         // ---- the shared drawing ---------------------------------------------------------------------
 
         /// <summary>The sheet of a league (type 44) or a quest match (type 87): its picture page or its details page, the explanation and the enter button.</summary>
-        public void Draw_questMatch_list_new(Graphics g)
+        public override void Draw(Graphics g)
         {
             AppData hub = AppData.GetInstance();
-            bool isLeague = type_ == TYPE_LEAGUESELECT_NEW;
-            LeagueData? league = leagueData_;
-            QuestMatchData? qm = isLeague ? null : qmData_;
+            bool isLeague = Form.type_ == SubForm.TYPE_LEAGUESELECT_NEW;
+            LeagueData? league = Form.leagueData_;
+            QuestMatchData? qm = isLeague ? null : Form.qmData_;
             TeamData? top = qm != null && qm.matchEnemy_.Length > 0 ? TeamOf(qm.matchEnemy_[0]) : null;
             hub.Draw_window(g, 220, 170, 0, LT(isLeague ? QMLIST_TITLE_LEAGUE : QMLIST_TITLE_QUEST), 0, true, 0);
             hub.Draw_box(g, 15, 46, 225, 165);
-            if (scrollValue_ == 0)
+            if (Form.scrollValue_ == 0)
             {
                 if (isLeague)
                 {
@@ -180,22 +386,22 @@ namespace game.screens
                 }
                 g.SetColor(QM_OUTLINE);
                 g.DrawRect(28, 60, 179, 79);
-                Draw_matchNameAndTrophy(g, 29, 61, top, league, qm, isLeague, page_);
+                Draw_matchNameAndTrophy(g, 29, 61, top, league, qm, isLeague, Form.page_);
                 if (isLeague)
                 {
                     Draw_leagueLineup(g);
                 }
-                else if (wmData_ != null)
+                else if (Form.wmData_ != null)
                 {
-                    wmData_.Draw_standChara(g, 98, 113, frame_, true);
+                    Form.wmData_.Draw_standChara(g, 98, 113, Form.frame_, true);
                 }
-                textLay_?.Draw(g, 24, 141);
+                explain_?.Draw(g, 24, 141);
             }
             else
             {
                 Draw_matchDetails(g, top, league, qm, isLeague);
             }
-            hub.DrawVerticalScroll2(g, 217, 61, 3, 109, scrollValue_, 1, 1);
+            hub.DrawVerticalScroll2(g, 217, 61, 3, 109, Form.scrollValue_, 1, 1);
             Pictures.Fill(g, 83, 177, 75, 18, QM_BUTTON_EDGE);
             Pictures.Fill(g, 84, 178, 73, 16, QM_BUTTON);
             Draw_fitText(g, LT(QMLIST_ENTER), 120, 180, AppData.COLOR_WHITE, 12, 7, 70, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
@@ -217,7 +423,7 @@ namespace game.screens
             AppData hub = AppData.GetInstance();
             Windows.Draw_gradationBack(g, 29, 206, 61, 138, 67, 153, 254, 104, 193, 250);
             Map? map = WmMap;
-            int[]? area = wmData_ == null ? null : map?.GetWorldMapAreaData_fromWmData(wmData_);
+            int[]? area = Form.wmData_ == null ? null : map?.GetWorldMapAreaData_fromWmData(Form.wmData_);
             if (area == null)
             {
                 return;
@@ -292,7 +498,7 @@ namespace game.screens
         private void Draw_leagueLineup(Graphics g)
         {
             AppData hub = AppData.GetInstance();
-            LeagueData? league = leagueData_;
+            LeagueData? league = Form.leagueData_;
             if (league == null)
             {
                 return;
@@ -300,13 +506,13 @@ namespace game.screens
             g.PushClip(29, 57, 178, 83);
             try
             {
-                int s = GameUtil.RateConvert(frame_, 0, 30, -80, 0, true);
-                int walk = (frame_ % 20) / 5;
+                int s = GameUtil.RateConvert(Form.frame_, 0, 30, -80, 0, true);
+                int walk = (Form.frame_ % 20) / 5;
                 int[] xs = { s + 86, s + 71, s + 56 };
-                for (int k = 0; k < xs.Length && ary1_ != null && k < ary1_.Size(); k++)
+                for (int k = 0; k < xs.Length && k < pictureMembers_.Size(); k++)
                 {
                     Player.Draw_shadow(g, xs[k], 126, false, false, 0);
-                    Draw_memberFigure(g, (PlayerData)ary1_.Get(k), xs[k], 126, 0, walk, 1, 0);
+                    Draw_memberFigure(g, pictureMembers_.Get(k), xs[k], 126, 0, walk, 1, 0);
                 }
                 if (league.trophy_ > 1)
                 {
@@ -332,7 +538,7 @@ namespace game.screens
                         Draw_teamFigure(g, opponents.Get(j), place[0] + 14, place[1], 0, walk, 2, 0);
                     }
                 }
-                if (frame_ >= 40 && d > 0)
+                if (Form.frame_ >= 40 && d > 0)
                 {
                     int[] first = Get_lineupPlace(d, 0, s);
                     Balloons.Draw_fukidashi(g, LT(QMLIST_CHALLENGE), first[0] + 13, first[1] - 36);
@@ -348,7 +554,7 @@ namespace game.screens
         private void Draw_matchDetails(Graphics g, TeamData? top, LeagueData? league, QuestMatchData? qm, bool isLeague)
         {
             AppData hub = AppData.GetInstance();
-            Draw_matchNameAndTrophy(g, 33, 61, top, league, qm, isLeague, page_);
+            Draw_matchNameAndTrophy(g, 33, 61, top, league, qm, isLeague, Form.page_);
             long prize = isLeague ? league?.victoryPrize_ ?? 0 : qm?.victoryPrize_ ?? 0;
             long fee = isLeague ? league?.joinCost_ ?? 0 : qm?.joinCost_ ?? 0;
             int rank = isLeague ? league?.rank_ ?? 0 : qm?.rank_ ?? 0;

@@ -12,15 +12,21 @@ using game.rules.core;
 using game.rules.data;
 using game.view;
 using static game.rules.core.Texts;
+using static game.screens.SubForm;
+using static game.screens.competition.MatchDayKit;
 
-namespace game.screens
+namespace game.screens.competition
 {
     // 144 the match statistics: the box score of both sides over four pages, the leaders of each category
     // highlighted (one or two leaders; three or more tied get no mark) and the MVP marked in the winner's list.
     // The title bar's arrows turn the pages as the left and right keys do, the scroll bar and the up and down
     // keys move the rows of a list longer than five, and a tap on a row (or anywhere) closes the screen.
-    public partial class SubForm
+    public sealed class MatchStatsScreen : SubScreen
     {
+        public MatchStatsScreen(SubForm form) : base(form)
+        {
+        }
+
         public const string MATCHSTATS_TITLE = "試合のスタッツ <0>/<1>";
         public const string MATCHSTATS_POINTS = "得点";
         public const string MATCHSTATS_TIME = "出場時間";
@@ -32,7 +38,12 @@ namespace game.screens
         public const string MATCHSTATS_STOLEN = "被ｽﾃｨｰﾙ";
         public static readonly string[] MATCHSTATS_ENEMYNAME = { "選手A", "選手B", "選手C", "選手D", "選手E" };
 
-        public const int WORKI_MATCHSTATS_WINTEAMINDEX = 0, WORKI_MATCHSTATS_MVPDATAID = 1, WORKI_MATCHSTATS_TEAMINDEX = 2;
+        /// <summary>The side whose list holds the MVP (0 the club, 1 the opponent), as the opener gave it.</summary>
+        public int winTeamIndex_;
+        /// <summary>The MVP's player id in that list; -1 none.</summary>
+        public int mvpDataId_ = -1;
+        /// <summary>The side whose players are shown (the change-team key turns it).</summary>
+        public int teamIndex_;
         public const int MATCHSTATS_PAGEMAX = 4;
         public const int STATS_TOPSCORE_00_SCORE = 0, STATS_TOPSCORE_01_SHOOT_2P = 1, STATS_TOPSCORE_02_SHOOT_3P = 2, STATS_TOPSCORE_03_SCORE = 3,
             STATS_TOPSCORE_04_BLOCK = 4, STATS_TOPSCORE_05_STEAL = 5, STATS_TOPSCORE_06_REBOUND = 6, STATS_TOPSCORE_07_DUNK = 7,
@@ -170,7 +181,7 @@ namespace game.screens
         /// <summary>The players a side's pages list (0 the club's who played, 1 the opponent's), as set up.</summary>
         public IReadOnlyList<PlayerData> Get_statsList(int side) => StatsList(side);
 
-        public bool Init_matchStats()
+        public override bool Init()
         {
             UserData u = Club;
             Vector<PlayerData> own = new Vector<PlayerData>();
@@ -197,9 +208,11 @@ namespace game.screens
             statsLists_[1].AddRange(opp.ToArray());
             Set_statsTopScore(statsLists_[0], TYPE_MATCH_STATS);
             Set_statsTopScore(statsLists_[1], TYPE_MATCH_STATS);
-            workI_ = new[] { Math.Clamp(value1_, 0, 1), -1, 0 };
-            page_ = 0;
-            scrollValue_ = 0;
+            winTeamIndex_ = Math.Clamp(Form.value1_, 0, 1);
+            mvpDataId_ = -1;
+            teamIndex_ = 0;
+            Form.page_ = 0;
+            Form.scrollValue_ = 0;
             FormManager fm = FormManager.GetInstance();
             for (int i = 0; i < fm.GetFormsNum(); i++)
             {
@@ -209,72 +222,70 @@ namespace game.screens
                 }
             }
             int best = 0;
-            foreach (PlayerData p in StatsList(workI_[0]))
+            foreach (PlayerData p in StatsList(winTeamIndex_))
             {
                 if (p.Get_mvpEva() > best)
                 {
                     best = p.Get_mvpEva();
-                    workI_[WORKI_MATCHSTATS_MVPDATAID] = p.id_;
+                    mvpDataId_ = p.id_;
                 }
             }
             return true;
         }
 
-        public bool Update_matchStats()
+        public override bool Update()
         {
-            int[] w = workI_!;
-            int n = StatsList(w[2]).Count;
+            int n = StatsList(teamIndex_).Count;
             Canvas canvas = Canvas.GetInstance();
             if (n >= 6)
             {
                 int m = n - 4;
                 if (canvas.CheckKeyRepeat(Canvas.KEY_UP))
                 {
-                    scrollValue_ = (scrollValue_ + m - 1) % m;
+                    Form.scrollValue_ = (Form.scrollValue_ + m - 1) % m;
                 }
                 else if (canvas.CheckKeyRepeat(Canvas.KEY_DOWN))
                 {
-                    scrollValue_ = (scrollValue_ + 1) % m;
+                    Form.scrollValue_ = (Form.scrollValue_ + 1) % m;
                 }
             }
             if (canvas.CheckKeyRepeat(Canvas.KEY_LEFT))
             {
-                page_ = (page_ + 3) % MATCHSTATS_PAGEMAX;
+                Form.page_ = (Form.page_ + 3) % MATCHSTATS_PAGEMAX;
             }
             else if (canvas.CheckKeyRepeat(Canvas.KEY_RIGHT))
             {
-                page_ = (page_ + 1) % MATCHSTATS_PAGEMAX;
+                Form.page_ = (Form.page_ + 1) % MATCHSTATS_PAGEMAX;
             }
             AppData hub = Hub;
             if (SelectPulse() || hub.IsPushSoftLabel(AppData.SOFT_MODORU))
             {
-                Pop();
+                Form.Pop();
                 return true;
             }
             if (hub.IsPushSoftLabel(AppData.SOFT_CHANGETEAM))
             {
-                w[2] = 1 - w[2];
-                select_ = 0;
-                scrollValue_ = 0;
+                teamIndex_ = 1 - teamIndex_;
+                Form.select_ = 0;
+                Form.scrollValue_ = 0;
             }
             return true;
         }
 
-        public void Draw_matchStats(Graphics g)
+        public override void Draw(Graphics g)
         {
             AppData hub = Hub;
-            int[] w = workI_ ?? new[] { 0, -1, 0 };
-            int side = w[2];
+            int side = teamIndex_;
             List<PlayerData> list = StatsList(side);
-            TeamData? team = side == 0 ? TeamOf(Gm.teamId_[0]) : TeamOf(Gm.teamId_[1]);
-            string title = LT(MATCHSTATS_TITLE, (page_ + 1).ToString(CultureInfo.InvariantCulture) + "\t" + MATCHSTATS_PAGEMAX.ToString(CultureInfo.InvariantCulture));
+            TeamData? team = side == 0 ? CompetitionKit.TeamOf(Gm.teamId_[0]) : CompetitionKit.TeamOf(Gm.teamId_[1]);
+            string title = LT(MATCHSTATS_TITLE, (Form.page_ + 1).ToString(CultureInfo.InvariantCulture) + "\t" + MATCHSTATS_PAGEMAX.ToString(CultureInfo.InvariantCulture));
             hub.Draw_window(g, 220, 181, 0, title, 0, true, 0);
-            Windows.Draw_titleBarArrow(this, g, 220, 181, GameView.ID_DLGPAGE);
+            Windows.Draw_titleBarArrow(Form, g, 220, 181, GameView.ID_DLGPAGE);
             // Under the window's title bar (29 to 49) the box holds, top to bottom, the headings' band, the
             // five rows and the footer, all inside the window's frame; the scroll bar runs down its right side.
             Draw_boxAt(g, 12, STATS_BOX_TOP, 228, STATS_BOX_BOTTOM);
             Pictures.Fill(g, STATS_ROW_X, STATS_HEAD_Y, 212, STATS_HEAD_H, MD_HEADING_BAND);
-            string[] heads = page_ switch
+            string[] heads = Form.page_ switch
             {
                 0 => new[] { "", MATCHSTATS_POINTS, MATCHSTATS_TIME },
                 1 => new[] { StyledText.Get_strNumberP(2), StyledText.Get_strNumberP(3), MATCHSTATS_TOTAL },
@@ -282,15 +293,15 @@ namespace game.screens
                 // the treasures' heading is the chest's picture
                 _ => new[] { MATCHSTATS_DUNK, MATCHSTATS_STOLEN, "" },
             };
-            int[] cols = page_ == 0 ? new[] { 0, 150, 200 } : new[] { 100, 150, 200 };
+            int[] cols = Form.page_ == 0 ? new[] { 0, 150, 200 } : new[] { 100, 150, 200 };
             for (int k = 0; k < 3; k++)
             {
                 if (heads[k].Length > 0)
                 {
-                    Draw_fitText(g, LT(heads[k]), cols[k], STATS_HEAD_Y + 1, MD_HEADING, 10, 7, 48, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                    CompetitionKit.Draw_fitText(g, LT(heads[k]), cols[k], STATS_HEAD_Y + 1, MD_HEADING, 10, 7, 48, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                 }
             }
-            if (page_ == 3)
+            if (Form.page_ == 3)
             {
                 Image? chest = Pictures.ImgOf(hub.resBasketCom_, RESBASKETCOM_IMG_STATS_CHEST);
                 if (chest != null)
@@ -312,10 +323,10 @@ namespace game.screens
             // Each row a touch of its own that sets the selection and selects (a scrolling list's rows when it
             // has more than five).
             int rowKind = list.Count > STATS_ROWS_SHOWN ? GameView.ID_SLIST : GameView.ID_LIST;
-            bool touchable = AppData.IsTopForm(this);
+            bool touchable = AppData.IsTopForm(Form);
             for (int r = 0; r < STATS_ROWS_SHOWN; r++)
             {
-                int i = scrollValue_ + r;
+                int i = Form.scrollValue_ + r;
                 if (i >= list.Count)
                 {
                     break;
@@ -328,21 +339,21 @@ namespace game.screens
                     GameView.AddTouch(g, rowKind, STATS_ROW_X, y, STATS_ROW_W, STATS_ROW_H, GameView.VALUE_SELECT | i, StatsRowTouch());
                 }
                 Icons.Draw_icon(g, 16, y + 3, Icons.ICON_PLAYERDATA, p.id_, null);
-                if (w[WORKI_MATCHSTATS_MVPDATAID] >= 0 && side == w[0] && p.id_ == w[WORKI_MATCHSTATS_MVPDATAID])
+                if (mvpDataId_ >= 0 && side == winTeamIndex_ && p.id_ == mvpDataId_)
                 {
-                    Icons.Draw_mvp(g, 24, y + 2, frame_, Graphics.ANCHOR_CENTER);
+                    Icons.Draw_mvp(g, 24, y + 2, Form.frame_, Graphics.ANCHOR_CENTER);
                 }
-                if (page_ == 0)
+                if (Form.page_ == 0)
                 {
                     Icons.Draw_icon(g, 34, y + 3, Icons.ICON_BASKET_POSITION_16_16, i < 5 ? i : 5, null);
                     string name = side == 0 ? p.Get_fullName() : LT(MATCHSTATS_ENEMYNAME[Math.Min(i, 4)]);
-                    Draw_fitText(g, name, 52, y + 5, AppData.COLOR_BLACK, 12, 7, 75, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                    CompetitionKit.Draw_fitText(g, name, 52, y + 5, AppData.COLOR_BLACK, 12, 7, 75, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                     Draw_statsNum(g, p, STATS_TOPSCORE_03_SCORE, p.Get_matchScore(), cols[1], y + 6);
                     hub.Draw_time(g, cols[2] + STATS_TIME_DX, y + 6, Get_statsPlayingSeconds(p.paramI_[PlayerData.PARAMI_STATS_PLAYING_TIME]), 7, Graphics.ANCHOR_RIGHT);
                     continue;
                 }
                 int[] s = p.paramI_;
-                if (page_ == 1)
+                if (Form.page_ == 1)
                 {
                     Draw_statsNum(g, p, STATS_TOPSCORE_01_SHOOT_2P, 2 * s[0], cols[0], y + 1);
                     StyledText.DrawString_colorAndFontSize(g, Get_statsShootText(s[0], s[1]), cols[0], y + 12, Windows.SC_WINDOW_BLACK, 8, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
@@ -352,8 +363,8 @@ namespace game.screens
                 }
                 else
                 {
-                    int[] cats = page_ == 2 ? new[] { 4, 5, 6 } : new[] { 7, 8, 9 };
-                    int[] idx = page_ == 2 ? new[] { PlayerData.PARAMI_STATS_BLOCK_NUM, PlayerData.PARAMI_STATS_STEAL_NUM, PlayerData.PARAMI_STATS_REBOUND_NUM }
+                    int[] cats = Form.page_ == 2 ? new[] { 4, 5, 6 } : new[] { 7, 8, 9 };
+                    int[] idx = Form.page_ == 2 ? new[] { PlayerData.PARAMI_STATS_BLOCK_NUM, PlayerData.PARAMI_STATS_STEAL_NUM, PlayerData.PARAMI_STATS_REBOUND_NUM }
                         : new[] { PlayerData.PARAMI_STATS_DUNK_NUM, PlayerData.PARAMI_STATS_BESTOLEN_NUM, PlayerData.PARAMI_STATS_TRESURENUM };
                     for (int k = 0; k < 3; k++)
                     {
@@ -362,23 +373,23 @@ namespace game.screens
                 }
             }
             // The scroll bar beside the rows: n - 1 positions, five of them shown.
-            hub.DrawVerticalScroll2(g, STATS_SCROLL_X, STATS_ROW_Y + 1, STATS_SCROLL_W, STATS_ROW_H * STATS_ROWS_SHOWN - 2, scrollValue_, Math.Max(0, list.Count - 1), STATS_ROWS_SHOWN);
+            hub.DrawVerticalScroll2(g, STATS_SCROLL_X, STATS_ROW_Y + 1, STATS_SCROLL_W, STATS_ROW_H * STATS_ROWS_SHOWN - 2, Form.scrollValue_, Math.Max(0, list.Count - 1), STATS_ROWS_SHOWN);
             // The footer: the side's uniform, name and totals.
             int fy = STATS_ROW_Y + STATS_ROW_H * 5 + 1;
             Pictures.Fill(g, 14, fy, 212, 2, Graphics.GetColorOfRGB(71, 131, 245));
             Draw_teamUniform(g, team, 16, fy + 5);
-            if (page_ == 0)
+            if (Form.page_ == 0)
             {
                 if (team != null)
                 {
-                    Draw_fitText(g, Get_teamName(team), 34, fy + 8, AppData.COLOR_BLACK, 12, 7, 90, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                    CompetitionKit.Draw_fitText(g, CompetitionKit.Get_teamName(team), 34, fy + 8, AppData.COLOR_BLACK, 12, 7, 90, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 }
                 hub.DrawNumImage(g, 7, sums[0], cols[1], fy + 9, 0, Graphics.ANCHOR_CENTER);
                 hub.Draw_time(g, cols[2] + STATS_TIME_DX, fy + 9, Get_statsTeamSeconds(sums[1]), 7, Graphics.ANCHOR_RIGHT);
             }
             else
             {
-                int[] vals = page_ switch
+                int[] vals = Form.page_ switch
                 {
                     1 => new[] { 2 * sums[2], 3 * sums[4], sums[0] },
                     2 => Sums(list, PlayerData.PARAMI_STATS_BLOCK_NUM, PlayerData.PARAMI_STATS_STEAL_NUM, PlayerData.PARAMI_STATS_REBOUND_NUM),
@@ -396,7 +407,7 @@ namespace game.screens
         private static TouchOption StatsRowTouch()
         {
             TouchOption o = TouchOption.Create();
-            o.margin = TOUCH_MARGIN[1];
+            o.margin = MyFormBase.TOUCH_MARGIN[1];
             return o;
         }
 

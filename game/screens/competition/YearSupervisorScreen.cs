@@ -12,32 +12,37 @@ using game.rules.data;
 using game.rules.match;
 using game.view;
 using static game.rules.core.Texts;
+using static game.screens.competition.CompetitionKit;
 
-namespace game.screens
+using static game.screens.competition.YearBest5Screen;
+
+namespace game.screens.competition
 {
     // The supervisor's evaluation (type 131): four scores from the year's counters (matches, league, fans
     // gained, fans' support) counted up one after another, their total turned into a rank from F to S, and a
     // prize of money and coins by rank. The rules book it (UserData.Book_yearEvaluation when the screen is set
     // up: the year stored in the club's yearly records; UserData.End_yearEvaluation when it ends: the
     // evaluation's events and last year's total replaced).
-    public partial class SubForm
+    public sealed class YearSupervisorScreen : SubScreen
     {
-        public const int WORKI_SCORE00_MATCH = 0;
-        public const int WORKI_SCORE01_LEAGUE = 1;
-        public const int WORKI_SCORE02_FAN = 2;
-        public const int WORKI_SCORE03_ASSIST = 3;
-        public const int WORKI_SCORE04_SUM = 4;
-        public const int WORKI_YEAREVA_STATE = 5;
-        public const int WORKI_YEAREVA_STATECNT = 6;
-        public const int WORKI_YEAREVA_PHASE = 7;
-        public const int WORKI_YEAREVA_PHASECNT = 8;
-        public const int WORKI_YEAREVA_DISP00 = 9;
-        public const int WORKI_YEAREVA_DISP01 = 10;
-        public const int WORKI_YEAREVA_DISP02 = 11;
-        public const int WORKI_YEAREVA_DISP03 = 12;
-        public const int WORKI_YEAREVA_DISP_SUM = 13;
-        public const int WORKI_YEAREVA_IS_SCOREUP = 14;
-        public const int WORKI_YEAREVA_END = 15;
+        /// <summary>The year's four scores (matches, league, fans gained, fans' support) and their total.</summary>
+        public readonly int[] scores_ = new int[5];
+
+        /// <summary>The state (0 the stage, 1 the counting, 2 the result) and the steps in it.</summary>
+        public int state_, stateCount_;
+
+        /// <summary>The score being counted (4 once the four are shown) and the steps in it.</summary>
+        public int phase_, phaseCount_;
+
+        /// <summary>The shown value of each of the four scores while they count up.</summary>
+        public readonly int[] shown_ = new int[4];
+
+        /// <summary>True when this year's total is at least last year's.</summary>
+        public bool scoreUp_;
+
+        public YearSupervisorScreen(SubForm form) : base(form)
+        {
+        }
 
         /// <summary>The length of each state in steps; -1 lasts until its work is done.</summary>
         public static readonly int[] YEAREVA_ANIME = { 15, -1, 15 };
@@ -78,30 +83,28 @@ namespace game.screens
         /// <summary>The rank of a total: 0 (F) to 6 (S) (the club's rule).</summary>
         public static int Get_yearEvaRank(int score) => UserData.Get_yearEvaRank(score);
 
-        public bool Init_yearSupervisor()
+        public override bool Init()
         {
             UserData u = UserData.GetInstance();
-            workI_ = new int[WORKI_YEAREVA_END];
             int[] scores = u.Book_yearEvaluation();
-            Array.Copy(scores, workI_, 5);
+            Array.Copy(scores, scores_, 5);
             int old = u.paramI_[UserData.PARAMI_YEAREVA_OLDSCORE];
-            workI_[WORKI_YEAREVA_IS_SCOREUP] = scores[4] >= old ? 1 : 0;
-            WindowCharacters.Set_cheerIds(this, false);
+            scoreUp_ = scores[4] >= old;
+            WindowCharacters.Set_cheerIds(Form, false);
             return true;
         }
 
-        public bool Update_yearSupervisor()
+        public override bool Update()
         {
             Canvas canvas = Canvas.GetInstance();
-            int[] w = workI_!;
             bool held = canvas.CheckKeyState(Canvas.KEY_SELECT) || UserData.PAD_KEY_SELECT_ON;
-            int steps = w[WORKI_YEAREVA_STATE] == 1 && held ? 2 : 1;
+            int steps = state_ == 1 && held ? 2 : 1;
             for (int s = 0; s < steps; s++)
             {
-                w[WORKI_YEAREVA_STATECNT]++;
-                if (w[WORKI_YEAREVA_STATE] == 1)
+                stateCount_++;
+                if (state_ == 1)
                 {
-                    Step_yearEvaCount(w);
+                    Step_yearEvaCount();
                     continue;
                 }
                 if (s > 0)
@@ -109,20 +112,20 @@ namespace game.screens
                     continue;
                 }
                 bool key = canvas.CheckKeyPulse(Canvas.KEY_SELECT) || AppData.GetInstance().IsPushSoftLabel(AppData.SOFT_MODORU);
-                if (!key || w[WORKI_YEAREVA_STATECNT] < YEAREVA_ANIME[w[WORKI_YEAREVA_STATE]])
+                if (!key || stateCount_ < YEAREVA_ANIME[state_])
                 {
                     continue;
                 }
-                if (w[WORKI_YEAREVA_STATE] == 0)
+                if (state_ == 0)
                 {
-                    w[WORKI_YEAREVA_STATE] = 1;
-                    w[WORKI_YEAREVA_STATECNT] = 0;
-                    w[WORKI_YEAREVA_PHASE] = 0;
-                    w[WORKI_YEAREVA_PHASECNT] = 0;
+                    state_ = 1;
+                    stateCount_ = 0;
+                    phase_ = 0;
+                    phaseCount_ = 0;
                 }
                 else
                 {
-                    End_yearSupervisor(w);
+                    End_yearSupervisor();
                     return true;
                 }
             }
@@ -131,44 +134,44 @@ namespace game.screens
 
         // One step of the counting: the shown value of the current score grows by a fiftieth of it (at least 1)
         // up to the score, then the next score; after the four, a sparkle at the sixth step and state 2 at the eighteenth.
-        private static void Step_yearEvaCount(int[] w)
+        private void Step_yearEvaCount()
         {
-            int p = w[WORKI_YEAREVA_PHASE];
-            w[WORKI_YEAREVA_PHASECNT]++;
+            int p = phase_;
+            phaseCount_++;
             if (p < 4)
             {
-                int score = w[WORKI_SCORE00_MATCH + p];
-                int shown = Math.Min(w[WORKI_YEAREVA_DISP00 + p] + Math.Max(score / 50, 1), score);
-                w[WORKI_YEAREVA_DISP00 + p] = shown;
+                int score = scores_[p];
+                int shown = Math.Min(shown_[p] + Math.Max(score / 50, 1), score);
+                shown_[p] = shown;
                 if (shown >= score)
                 {
-                    w[WORKI_YEAREVA_PHASE] = p + 1;
-                    w[WORKI_YEAREVA_PHASECNT] = 0;
+                    phase_ = p + 1;
+                    phaseCount_ = 0;
                 }
                 return;
             }
-            if (w[WORKI_YEAREVA_PHASECNT] == 6)
+            if (phaseCount_ == 6)
             {
-                AddEffectAnime(AppData.EFID_KIRAN3, 120, 80, 0, 0);
+                SubForm.AddEffectAnime(AppData.EFID_KIRAN3, 120, 80, 0, 0);
                 AppData.GetInstance().PlaySe(4);
             }
-            if (w[WORKI_YEAREVA_PHASECNT] >= 18)
+            if (phaseCount_ >= 18)
             {
-                w[WORKI_YEAREVA_STATE] = 2;
-                w[WORKI_YEAREVA_STATECNT] = 0;
+                state_ = 2;
+                stateCount_ = 0;
             }
         }
 
         // The end: the evaluation's events by the rules, then the prize notices (money, then the coins except
         // for F); the rules keep this year's total for next year.
-        private void End_yearSupervisor(int[] w)
+        private void End_yearSupervisor()
         {
-            int rank = UserData.GetInstance().End_yearEvaluation(w[WORKI_SCORE04_SUM]);
+            int rank = UserData.GetInstance().End_yearEvaluation(scores_[4]);
             foreach (int[] prize in Get_yearEvaPrizes(rank))
             {
-                AppData.Push(Make_getObj_event(0, prize));
+                AppData.Push(SubForm.Make_getObj_event(0, prize));
             }
-            Pop();
+            Form.Pop();
         }
 
         /// <summary>
@@ -177,7 +180,7 @@ namespace game.screens
         /// </summary>
         public static int[][] Get_yearEvaPrizes(int rank)
         {
-            const int giver = ANIME_GETOBJEVENT_CHARATYPE_ASSOCIATION;
+            const int giver = SubForm.ANIME_GETOBJEVENT_CHARATYPE_ASSOCIATION;
             int[] money = { ANIME_GETOBJEVENT_PRIZETYPE_MONEY, YEAREVA_PRIZE[rank][0], 0, giver, 0, 0 };
             if (YEAREVA_PRIZE[rank][1] <= 0)
             {
@@ -188,13 +191,12 @@ namespace game.screens
 
         // ---- drawing --------------------------------------------------------------------------------
 
-        public void Draw_yearSupervisor(Graphics g)
+        public override void Draw(Graphics g)
         {
             AppData hub = AppData.GetInstance();
             UserData u = UserData.GetInstance();
-            int[] w = workI_!;
-            int state = w[WORKI_YEAREVA_STATE], count = w[WORKI_YEAREVA_STATECNT];
-            Draw_backPatternScreen(g, 1);
+            int state = state_, count = stateCount_;
+            Draw_backPatternScreen(Form, g, 1);
             hub.Draw_window(g, 234, 231, 0, LT(BEST5_TITLE), 0, true, 0);
             hub.Draw_box(g, 8, 110, 232, 212);
             string club = hub.save_?.strs?[AppData.SAVES_NAME] ?? "";
@@ -207,7 +209,7 @@ namespace game.screens
                 AppData.DrawPiece(g, stage, 8, 44, 0, 0, Math.Min(224, stage.GetWidth()), Math.Min(74, stage.GetHeight()));
             }
 
-            bool up = w[WORKI_YEAREVA_IS_SCOREUP] == 1;
+            bool up = scoreUp_;
             PlayerData? captain = u.GetCaptainData();
             if (captain != null)
             {
@@ -220,8 +222,8 @@ namespace game.screens
             WindowCharacters.Draw_windowChara(g, WindowCharacters.WINDOWCHARAID_PRESIDENT, pose, 1, cnt, 68, 101);
             WindowCharacters.Draw_windowChara(g, WindowCharacters.WINDOWCHARAID_ASSOCIATION, state == 2 ? WindowCharacters.WINDOWCHARA_SEB_GOOD : WindowCharacters.WINDOWCHARA_SEB_WALK, 0, cnt, 172, 101);
             int cheerPose = state == 2 ? (up ? WindowCharacters.WINDOWCHARA_SEB_CHEER : WindowCharacters.WINDOWCHARA_SEB_ASSIST) : WindowCharacters.WINDOWCHARA_SEB_TATI;
-            WindowCharacters.Draw_cheer2(g, 192, 101, cheerIds_[0], 2, cheerPose, (count / 6) % 2);
-            WindowCharacters.Draw_cheer2(g, 212, 101, cheerIds_[1], 2, cheerPose, (count / 6 + 1) % 2);
+            WindowCharacters.Draw_cheer2(g, 192, 101, Form.cheerIds_[0], 2, cheerPose, (count / 6) % 2);
+            WindowCharacters.Draw_cheer2(g, 212, 101, Form.cheerIds_[1], 2, cheerPose, (count / 6 + 1) % 2);
             if (state < 2)
             {
                 Balloons.Draw_fukidashi(g, LT(YEAREVA_THRILL), 48, 62);
@@ -230,7 +232,7 @@ namespace game.screens
             // The rank board.
             Pictures.DrawImgWhole(g, 86, 47, hub.resCom_, RESCOM_IMG_RANK_BOARD);
             int old = u.paramI_[UserData.PARAMI_YEAREVA_OLDSCORE];
-            bool counted = state == 1 && w[WORKI_YEAREVA_PHASE] >= 4;
+            bool counted = state == 1 && phase_ >= 4;
             if (state == 0 || (state == 1 && !counted))
             {
                 StyledText.DrawString_colorAndFontSize(g, LT(YEAREVA_LAST), 120, 50, Windows.SC_WINDOW_GRAY, 10, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
@@ -246,8 +248,8 @@ namespace game.screens
             }
             else
             {
-                int hop = counted ? -(int)GameUtil.GetParabolaValue(6f, 6, Math.Min(w[WORKI_YEAREVA_PHASECNT], 6)) : 0;
-                Draw_rankLetter(g, Get_yearEvaRank(w[WORKI_SCORE04_SUM]), 120, 78, hop);
+                int hop = counted ? -(int)GameUtil.GetParabolaValue(6f, 6, Math.Min(phaseCount_, 6)) : 0;
+                Draw_rankLetter(g, Get_yearEvaRank(scores_[4]), 120, 78, hop);
             }
 
             // The score table.
@@ -278,10 +280,10 @@ namespace game.screens
                 if (k < 4)
                 {
                     Draw_fitText(g, facts[k], 146, y, Windows.SC_WINDOW_BLUE, 11, 7, 90, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
-                    value = state == 0 ? 0 : w[WORKI_YEAREVA_DISP00 + k];
+                    value = state == 0 ? 0 : shown_[k];
                     if (state == 2)
                     {
-                        value = w[WORKI_SCORE00_MATCH + k];
+                        value = scores_[k];
                     }
                     sum += value;
                 }
@@ -302,7 +304,7 @@ namespace game.screens
         private static void Draw_rankLetter(Graphics g, int rank, int x, int y, int hop)
         {
             int frame = 6 - Math.Clamp(rank, 0, 6);
-            Pictures.DrawImgPieceScaled(g, x - 14, y - 14 + hop, 28, 28, Hub.resCom_, Icons.RESCOM_IMG_RANK, 14 * frame, 9, 14, 14);
+            Pictures.DrawImgPieceScaled(g, x - 14, y - 14 + hop, 28, 28, AppData.GetInstance().resCom_, Icons.RESCOM_IMG_RANK, 14 * frame, 9, 14, 14);
         }
     }
 }

@@ -12,15 +12,37 @@ using game.rules.data;
 using game.rules.match;
 using game.view;
 using static game.rules.core.Texts;
+using static game.screens.competition.CompetitionKit;
 
-namespace game.screens
+namespace game.screens.competition
 {
     // The region board (type 125), eight boxes in two rows of four: whether each region has been discovered,
     // its achievement, its difficulty and whether the club plays there; choosing a discovered region opens its
-    // world map (124). While the club is entered in a competition it also offers the withdrawal. And the bonus
-    // missions of one spot (type 126), opened from the match page's bonus soft key.
-    public partial class SubForm
+    // world map (124). While the club is entered in a competition it also offers the withdrawal.
+    public sealed class RegionBoardScreen : SubScreen
     {
+        /// <summary>The regions of the board: the league rows but the friends' and the net battle's.</summary>
+        private Vector<LeagueData> regions_ = new Vector<LeagueData>();
+
+        /// <summary>The discovered spots of each region of the board.</summary>
+        private Vector<WorldMapData>[] regionSpots_ = Array.Empty<Vector<WorldMapData>>();
+
+        private const int TOUCH_TYPE_MASK = unchecked((int)0xFFFF0000);
+
+        public RegionBoardScreen(SubForm form) : base(form)
+        {
+        }
+
+        /// <summary>The board is redrawn whole when its page changes.</summary>
+        public override void SetTouchValue(int type, int value)
+        {
+            Form.SetTouchValue_core(type, value);
+            if ((type & TOUCH_TYPE_MASK) == GameView.VALUE_PAGE)
+            {
+                FormManager.GetInstance().DrawAllForms();
+            }
+        }
+
         public const string REGIONS_TITLE = "他のリーグへ行く  <0>つ選択可能";
         public const string REGIONS_UNKNOWN = "？？？？";
         public const string REGIONS_JOINED = "登録中";
@@ -28,12 +50,6 @@ namespace game.screens
         public const string REGIONS_TEAMS = "所属";
         public const string REGIONS_ACHIEVEMENT = "達成";
         public const string REGIONS_PERCENT = "<0>%";
-
-        public const string WINBONUS_TITLE = "ﾎﾞｰﾅｽﾐｯｼｮﾝ";
-        public const string WINBONUS_TERMS = "条件";
-        public const string WINBONUS_DONE = "達成";
-        public const string WINBONUS_OPEN = "未達成";
-        public const string WINBONUS_FOOTER = "条件達成でﾎﾞｰﾅｽGET!";
 
         /// <summary>The club screen's menu-open flag of the match menu, cleared when the board is left.</summary>
         public const int MENUOPENID_MATCH = 6;
@@ -52,54 +68,52 @@ namespace game.screens
         private static readonly int RG_BAR_FRAME = Graphics.GetColorOfRGB(22, 87, 105), RG_BAR = Graphics.GetColorOfRGB(5, 218, 89);
         private static readonly int RG_PLATE_EDGE = Graphics.GetColorOfRGB(0, 53, 201), RG_PLATE = Graphics.GetColorOfRGB(31, 87, 247);
         private static readonly int RG_BAND = Graphics.GetColorOfRGB(79, 142, 246);
-        private static readonly int WB_DONE = Graphics.GetColorOfRGB(255, 66, 142);
-        private static readonly int WB_FOOTER = Graphics.GetColorOfRGB(27, 17, 238);
 
         // ---- the region board -----------------------------------------------------------------------
 
-        /// <summary>The regions of the board: the league rows but the friends' and the net battle's.</summary>
-        public LeagueData Region(int index) => (LeagueData)ary1_!.Get(index);
+        /// <summary>The region at <paramref name="index"/> of the board.</summary>
+        public LeagueData Region(int index) => regions_.Get(index);
 
         /// <summary>The discovered spots of the region at <paramref name="index"/> of the board.</summary>
-        public Vector RegionSpots(int index) => arys_![index];
+        public Vector<WorldMapData> RegionSpots(int index) => regionSpots_[index];
 
-        public bool Init_worldMap_leagueSelect()
+        public override bool Init()
         {
             AppData hub = AppData.GetInstance();
-            Reload_mapChipWMap();
-            ary1_ = new Vector();
+            WorldMapScreen.Reload_mapChipWMap();
+            regions_ = new Vector<LeagueData>();
             foreach (LeagueData league in hub.leagueData_)
             {
                 if (league.id_ != WorldMapData.WORLDMAPID_FRIEND && league.id_ != WorldMapData.WORLDMAPID_NETBATTLE)
                 {
-                    ary1_.Add(league);
+                    regions_.Add(league);
                 }
             }
-            arys_ = new Vector[ary1_.Size()];
-            for (int n = 0; n < arys_.Length; n++)
+            regionSpots_ = new Vector<WorldMapData>[regions_.Size()];
+            for (int n = 0; n < regionSpots_.Length; n++)
             {
-                arys_[n] = new Vector();
+                regionSpots_[n] = new Vector<WorldMapData>();
                 foreach (WorldMapData spot in hub.worldMapData_)
                 {
                     if (spot.mapId_ == Region(n).id_ && spot.IsDiscover())
                     {
-                        arys_[n].Add(spot);
+                        regionSpots_[n].Add(spot);
                     }
                 }
             }
             if (UserData.GetInstance().matchInfoJoin_ != UserData.MATCHINFOJOIN_NOTHING)
             {
-                SetSoftLabel(AppData.softLabels_[AppData.SOFT_ABSTENTION], AppData.softLabels_[AppData.SOFT_MODORU], null, null);
+                Form.SetSoftLabel(AppData.softLabels_[AppData.SOFT_ABSTENTION], AppData.softLabels_[AppData.SOFT_MODORU], null, null);
             }
             WorldMapData[] spots = hub.worldMapData_;
-            if (worldMapSaveSelect_ >= 0 && worldMapSaveSelect_ < spots.Length)
+            if (WorldMapScreen.worldMapSaveSelect_ >= 0 && WorldMapScreen.worldMapSaveSelect_ < spots.Length)
             {
-                int region = spots[worldMapSaveSelect_].mapId_;
-                for (int n = 0; n < ary1_.Size(); n++)
+                int region = spots[WorldMapScreen.worldMapSaveSelect_].mapId_;
+                for (int n = 0; n < regions_.Size(); n++)
                 {
                     if (Region(n).id_ == region)
                     {
-                        select_ = n;
+                        Form.select_ = n;
                     }
                 }
             }
@@ -136,55 +150,55 @@ namespace game.screens
             }
         }
 
-        public bool Update_worldMap_leagueSelect()
+        public override bool Update()
         {
             Canvas canvas = Canvas.GetInstance();
             AppData hub = AppData.GetInstance();
             UserData u = UserData.GetInstance();
-            if (dialog_ != null)
+            if (Form.dialog_ != null)
             {
-                int answer = dialog_.result_;
-                dialog_ = null;
+                int answer = Form.dialog_.result_;
+                Form.dialog_ = null;
                 if (answer == 0)
                 {
-                    Abstain();
-                    Pop();
+                    WorldMapScreen.Abstain();
+                    Form.Pop();
                     return true;
                 }
             }
-            int n = ary1_!.Size();
+            int n = regions_.Size();
             foreach (int key in new[] { Canvas.KEY_UP, Canvas.KEY_DOWN, Canvas.KEY_RIGHT, Canvas.KEY_LEFT })
             {
                 if (canvas.CheckKeyRepeat(key))
                 {
-                    select_ = Get_regionBoxMove(select_, n, key);
+                    Form.select_ = Get_regionBoxMove(Form.select_, n, key);
                 }
             }
             if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
             {
-                if (select_ >= 0 && select_ < n && RegionSpots(select_).Size() > 0)
+                if (Form.select_ >= 0 && Form.select_ < n && RegionSpots(Form.select_).Size() > 0)
                 {
-                    Push(new SubForm(TYPE_WORLDMAP) { leagueData_ = Region(select_) });
+                    Form.Push(new SubForm(SubForm.TYPE_WORLDMAP) { leagueData_ = Region(Form.select_) });
                 }
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
             {
                 u.Off_menuOpenFlag(MENUOPENID_MATCH, true);
-                Pop();
+                Form.Pop();
             }
             else if (u.matchInfoJoin_ != UserData.MATCHINFOJOIN_NOTHING && hub.IsPushSoftLabel(AppData.SOFT_ABSTENTION))
             {
-                dialog_ = MakeDialog(ABSTAIN_QUESTION, DIALOG_YESNO, 1);
-                Push(dialog_);
+                Form.dialog_ = SubForm.MakeDialog(WorldMapScreen.ABSTAIN_QUESTION, SubForm.DIALOG_YESNO, 1);
+                Form.Push(Form.dialog_);
             }
             return true;
         }
 
-        public void Draw_worldMap_leagueSelect(Graphics g)
+        public override void Draw(Graphics g)
         {
             AppData hub = AppData.GetInstance();
             UserData u = UserData.GetInstance();
-            int n = ary1_!.Size();
+            int n = regions_.Size();
             int open = 0;
             for (int i = 0; i < n; i++)
             {
@@ -196,7 +210,7 @@ namespace game.screens
             {
                 int col = i % 4, row = i / 4;
                 int ox = 18 + 53 * col, oy = 41 + 55 * row;
-                bool sel = i == select_;
+                bool sel = i == Form.select_;
                 bool known = RegionSpots(i).Size() > 0;
                 if (sel)
                 {
@@ -237,14 +251,14 @@ namespace game.screens
                 Pictures.Fill(g, ox + 7, oy + 34, GameUtil.RateConvert(WorldMapData.GetLeagueArchiveValue(region.id_), 0, 100, 0, 30, true), 3, RG_BAR);
                 hub.Draw_starMini(g, ox + 3, oy + 3, Math.Min(region.rank_ + 1, 5), Graphics.ANCHOR_LEFT);
                 bool isNew = false;
-                Vector spots = RegionSpots(i);
+                Vector<WorldMapData> spots = RegionSpots(i);
                 for (int k = 0; k < spots.Size(); k++)
                 {
-                    isNew |= ((WorldMapData)spots.Get(k)).IsNew();
+                    isNew |= spots.Get(k).IsNew();
                 }
                 if (isNew)
                 {
-                    Draw_newMark(g, ox + 27, oy - 4, frame_);
+                    SubForm.Draw_newMark(g, ox + 27, oy - 4, Form.frame_);
                 }
                 if (u.GetJoinMatchLeagueId() == region.id_)
                 {
@@ -259,13 +273,13 @@ namespace game.screens
         // The lower part: the president, the secretary and the captain, the region's opponents, its name and its figures.
         private void Draw_regionLower(Graphics g, AppData hub, UserData u)
         {
-            if (select_ < 0 || select_ >= ary1_!.Size())
+            if (Form.select_ < 0 || Form.select_ >= regions_.Size())
             {
                 return;
             }
-            LeagueData region = Region(select_);
-            bool known = RegionSpots(select_).Size() > 0;
-            WindowCharacters.Draw_miniPresidentAndHisho(g, 20, 38, 170, frame_, 0);
+            LeagueData region = Region(Form.select_);
+            bool known = RegionSpots(Form.select_).Size() > 0;
+            WindowCharacters.Draw_miniPresidentAndHisho(g, 20, 38, 170, Form.frame_, 0);
             PlayerData? captain = u.GetCaptainData();
             if (captain != null)
             {
@@ -306,77 +320,11 @@ namespace game.screens
             hub.Draw_starMini(g, 50, 198, region.rank_ + 1, Graphics.ANCHOR_LEFT);
             StyledText.DrawString_colorAndFontSize(g, LT(REGIONS_TEAMS), 100, 196, AppData.COLOR_BLACK, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             hub.DrawNumImage(g, 7, Get_leagueOpponentNum(region), 128, 198, 0, Graphics.ANCHOR_LEFT);
-            Pictures.DrawImgWhole(g, 146, 195, hub.resCommon2_, RESCOM2_IMG_ENTRANTS);
+            Pictures.DrawImgWhole(g, 146, 195, hub.resCommon2_, WorldMapScreen.RESCOM2_IMG_ENTRANTS);
             int archive = WorldMapData.GetLeagueArchiveValue(region.id_);
             StyledText.DrawString_colorAndFontSize(g, LT(REGIONS_ACHIEVEMENT), 164, 196, AppData.COLOR_BLACK, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             UserData.Draw_meter(g, 188, 203, UserData.METERID_LEAGUE_BONUS, new[] { archive });
             StyledText.DrawString_colorAndFontSize(g, LT(REGIONS_PERCENT, archive), 228, 192, AppData.COLOR_BLACK, 9, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
-        }
-
-        // ---- the bonus missions ---------------------------------------------------------------------
-
-        public bool Init_worldMap_winBonus()
-        {
-            WindowCharacters.Set_cheerIds(this, true);
-            scrollValue_ = 0;
-            return true;
-        }
-
-        public bool Update_worldMap_winBonus()
-        {
-            Canvas canvas = Canvas.GetInstance();
-            int n = wmData_?.Get_winBonusNum() ?? 0;
-            if (n > 4)
-            {
-                if (canvas.CheckKeyRepeat(Canvas.KEY_UP))
-                {
-                    scrollValue_ = Mod(scrollValue_ - 1, n - 4);
-                }
-                if (canvas.CheckKeyRepeat(Canvas.KEY_DOWN))
-                {
-                    scrollValue_ = Mod(scrollValue_ + 1, n - 4);
-                }
-            }
-            if (canvas.CheckKeyPulse(Canvas.KEY_SELECT) || AppData.GetInstance().IsPushSoftLabel(AppData.SOFT_MODORU))
-            {
-                Pop();
-            }
-            return true;
-        }
-
-        public void Draw_worldMap_winBonus(Graphics g)
-        {
-            AppData hub = AppData.GetInstance();
-            hub.Draw_window(g, 220, 170, 0, LT(WINBONUS_TITLE), 0, true, 0);
-            hub.Draw_box(g, 15, 61, 225, 165);
-            StyledText.DrawString_colorAndFontSize(g, LT(WINBONUS_TERMS), 87, 64, AppData.COLOR_BLUE2, 11, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
-            WorldMapData? spot = wmData_;
-            int n = spot?.Get_winBonusNum() ?? 0;
-            for (int k = 0; k < 5 && scrollValue_ + k < n; k++)
-            {
-                int i = scrollValue_ + k;
-                int y = 78 + 19 * k;
-                bool got = i < spot!.winBonus_isGet_.Length && spot.winBonus_isGet_[i];
-                Pictures.DrawSebImg(g, 32, y, hub.resCommon2_, RESCOM2_SEB_CHECK, RESCOM2_IMG_CHECK, got ? 1 : 0);
-                string term = WorldMapData.GetWBonusTermMsg(spot.winBonus_type_[i], spot.winBonus_typeValue_[i]);
-                Draw_fitText(g, term, 43, y, got ? Windows.SC_WINDOW_BLACK : Windows.SC_WINDOW_GRAY, 12, 7, 124, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-                StyledText.DrawString_colorAndFontSize(g, LT(got ? WINBONUS_DONE : WINBONUS_OPEN), 191, y, got ? WB_DONE : Windows.SC_WINDOW_GRAY, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
-            }
-            hub.DrawVerticalScroll2(g, 217, 76, 3, 93, scrollValue_, Math.Max(0, n - 1), 5);
-            for (int k = 0; k < 2; k++)
-            {
-                g.PushClip(k == 0 ? 16 : 184, 176, 40, 25);
-                try
-                {
-                    WindowCharacters.Draw_cheer(g, k == 0 ? 36 : 204, 206, cheerIds_[k], k == 0 ? 1 : 2);
-                }
-                finally
-                {
-                    g.PopClip();
-                }
-            }
-            Draw_fitText(g, LT(WINBONUS_FOOTER), 120, 184, WB_FOOTER, 12, 7, 145, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
-            GameView.AddTouch(GameView.ID_DLGCMD, TouchOption.Create(TouchOption.FLAG_MIN_PRIORITY));
         }
     }
 }

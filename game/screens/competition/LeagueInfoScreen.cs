@@ -13,13 +13,14 @@ using game.rules.match;
 using game.view;
 using static game.rules.core.Texts;
 
-namespace game.screens
+using static game.screens.competition.CompetitionKit;
+
+namespace game.screens.competition
 {
     // The league information (type 43): the standings of the league the club plays in, on three pages
-    // (overall record, team points, scorer ranking), and the participating teams (type 45) of a league or a
-    // tournament. Also the junior-league entry rule and the rounded panel background of the after-match
-    // screens.
-    public partial class SubForm
+    // (overall record, team points, scorer ranking). Also the refusals of an entry that the league sheet and
+    // the match page tell.
+    public sealed class LeagueInfoScreen : SubScreen
     {
         public const int LEAGUE_FROM_MAIN = 0;
         public const int LEAGUE_FROM_BASKET = 1;
@@ -55,20 +56,13 @@ namespace game.screens
             return new[] { new[] { yellow, green, blue }, new[] { yellow, green, blue }, new[] { blue, yellow } };
         }
 
-        public const string ENEMYLIST_TITLE = "対戦相手";
-        public const string ENEMYLIST_HEADING = "参戦チーム一覧";
-
         /// <summary>The events of a refused entry: already in a league, already in a quest match, a junior league without three children.</summary>
         public const int EVENT_IN_LEAGUE = 18;
         public const int EVENT_IN_QUEST = 19;
         public const int EVENT_JUNIOR_REFUSED = 1039;
         public const int EVENT_NOT_MONEY = 14;
 
-        /// <summary>The rounded panel: a 93-wide picture, or a strip stretched from three pieces of the match-common set.</summary>
-        public const int RESBASKETCOM_IMG_ROUNDPANEL = 107;
-        public const int RESBASKETCOM_IMG_ROUNDSTRIP = 105;
-
-        private static readonly int LI_ROW_BACK = Graphics.GetColorOfRGB(237, 240, 247);
+        internal static readonly int LI_ROW_BACK = Graphics.GetColorOfRGB(237, 240, 247);
         private static readonly int LI_FIRST_LINE = Graphics.GetColorOfRGB(255, 206, 56);
         private static readonly int LI_OWN_ROW = Graphics.GetColorOfRGB(195, 219, 255);
         private static readonly int LI_OWN_TEXT = Graphics.GetColorOfRGB(27, 17, 238);
@@ -76,18 +70,25 @@ namespace game.screens
         private static readonly int LI_TAB_OFF = Graphics.GetColorOfRGB(44, 81, 119);
         private static readonly int LI_FACE_FILL = Graphics.GetColorOfRGB(196, 236, 169);
         private static readonly int LI_FACE_EDGE = Graphics.GetColorOfRGB(204, 204, 204);
-        private static readonly int ENEMY_HEADING = Graphics.GetColorOfRGB(139, 210, 255);
+
+        /// <summary>The scorers' names and their records {points, team, member} of the ranking page, best first.</summary>
+        private Vector<string> scorerNames_ = new Vector<string>();
+        private Vector<int[]> scorerRecords_ = new Vector<int[]>();
+
+        public LeagueInfoScreen(SubForm form) : base(form)
+        {
+        }
 
         // ---- league information ---------------------------------------------------------------------
 
-        private LeagueData? EnteredLeague()
+        internal static LeagueData? EnteredLeague()
         {
             UserData u = UserData.GetInstance();
             LeagueData[] leagues = AppData.GetInstance().leagueData_;
             return u.selectLeagueId_ >= 0 && u.selectLeagueId_ < leagues.Length ? leagues[u.selectLeagueId_] : null;
         }
 
-        private QuestMatchData? EnteredQuest()
+        internal static QuestMatchData? EnteredQuest()
         {
             UserData u = UserData.GetInstance();
             QuestMatchData[] qms = AppData.GetInstance().qmData_;
@@ -95,65 +96,74 @@ namespace game.screens
         }
 
         /// <summary>Closes at once outside a league (a quest match runs event 19 first) or after its last round; else builds the scorer list.</summary>
-        public bool Init_leagueInfo()
+        public override bool Init()
         {
             UserData u = UserData.GetInstance();
             AppData hub = AppData.GetInstance();
             if (u.matchInfoJoin_ == UserData.MATCHINFOJOIN_NOTHING)
             {
-                return Pop();
+                return Form.Pop();
             }
             if (u.matchInfoJoin_ == UserData.MATCHINFOJOIN_QUEST)
             {
                 hub.ExecEvent(EVENT_IN_QUEST, EnteredQuest()?.name_, null);
-                return Pop();
+                return Form.Pop();
             }
             LeagueData? league = EnteredLeague();
             if (league == null || u.league_setu_ == league.matchEnemy_.Length - 1)
             {
-                return Pop();
+                return Form.Pop();
             }
-            ary1_ = new Vector();
-            ary2_ = new Vector();
-            TeamData.SetScoreRanking(league, ary1_, ary2_);
-            page_ = 0;
-            scrollValue_ = 0;
+            Vector names = new Vector(), records = new Vector();
+            TeamData.SetScoreRanking(league, names, records);
+            scorerNames_ = new Vector<string>();
+            scorerRecords_ = new Vector<int[]>();
+            for (int i = 0; i < names.Size(); i++)
+            {
+                scorerNames_.Add((string)names.Get(i));
+            }
+            for (int i = 0; i < records.Size(); i++)
+            {
+                scorerRecords_.Add((int[])records.Get(i));
+            }
+            Form.page_ = 0;
+            Form.scrollValue_ = 0;
             return true;
         }
 
-        private int LeagueInfoRows(int page) => page == 2 ? ary1_?.Size() ?? 0 : UserData.GetInstance().league_dispOlder_.Length;
+        private int LeagueInfoRows(int page) => page == 2 ? scorerNames_.Size() : UserData.GetInstance().league_dispOlder_.Length;
 
-        public bool Update_leagueInfo()
+        public override bool Update()
         {
             Canvas canvas = Canvas.GetInstance();
-            int old = page_;
+            int old = Form.page_;
             if (canvas.CheckKeyRepeat(Canvas.KEY_LEFT))
             {
-                page_ = (page_ + 2) % 3;
+                Form.page_ = (Form.page_ + 2) % 3;
             }
             if (canvas.CheckKeyRepeat(Canvas.KEY_RIGHT))
             {
-                page_ = (page_ + 4) % 3;
+                Form.page_ = (Form.page_ + 4) % 3;
             }
-            if (old != page_ && (old == 2) != (page_ == 2))
+            if (old != Form.page_ && (old == 2) != (Form.page_ == 2))
             {
-                scrollValue_ = 0;
+                Form.scrollValue_ = 0;
             }
-            int n = LeagueInfoRows(page_);
+            int n = LeagueInfoRows(Form.page_);
             if (n - 5 >= 1)
             {
                 if (canvas.CheckKeyRepeat(Canvas.KEY_UP))
                 {
-                    scrollValue_ = Mod(scrollValue_ + n - 6, n - 5);
+                    Form.scrollValue_ = Mod(Form.scrollValue_ + n - 6, n - 5);
                 }
                 if (canvas.CheckKeyRepeat(Canvas.KEY_DOWN))
                 {
-                    scrollValue_ = Mod(scrollValue_ + 1, n - 5);
+                    Form.scrollValue_ = Mod(Form.scrollValue_ + 1, n - 5);
                 }
             }
             if (AppData.GetInstance().IsPushSoftLabel(AppData.SOFT_MODORU) || canvas.CheckKeyPulse(Canvas.KEY_SELECT))
             {
-                Pop();
+                Form.Pop();
             }
             return true;
         }
@@ -164,7 +174,7 @@ namespace game.screens
             return (first[UserData.LEAGUE_DATA_WIN] + own[UserData.LEAGUE_DATA_LOSE] - first[UserData.LEAGUE_DATA_LOSE] - own[UserData.LEAGUE_DATA_WIN]) / 2;
         }
 
-        public void Draw_leagueInfo(Graphics g)
+        public override void Draw(Graphics g)
         {
             AppData hub = AppData.GetInstance();
             UserData u = UserData.GetInstance();
@@ -173,40 +183,40 @@ namespace game.screens
             {
                 return;
             }
-            string title = (page_ == 2 ? LT(LEAGUEINFO_RANKING_TITLE) : LT(league.name2_)) + " " + (page_ + 1).ToString(CultureInfo.InvariantCulture) + "/3";
+            string title = (Form.page_ == 2 ? LT(LEAGUEINFO_RANKING_TITLE) : LT(league.name2_)) + " " + (Form.page_ + 1).ToString(CultureInfo.InvariantCulture) + "/3";
             hub.Draw_window(g, 222, 229, 0, title, 0, true, 0);
             hub.Draw_box(g, 14, 45, 226, 210);
-            Windows.Draw_titleBarArrow(this, g, 222, 229, GameView.ID_ARROW);
+            Windows.Draw_titleBarArrow(Form, g, 222, 229, GameView.ID_ARROW);
 
             for (int t = 0; t < 3; t++)
             {
                 int cx = 50 + 71 * t;
-                bool on = t == page_;
+                bool on = t == Form.page_;
                 Pictures.Fill(g, cx - 30, 26, 60, 15, on ? LI_TAB_ON : LI_TAB_OFF);
                 string tab = LT(LEAGUEINFO_TABS[t]);
                 Draw_fitText(g, tab, cx, 28, on ? AppData.COLOR_BLACK : AppData.COLOR_WHITE, 12, 7, 48, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                 GameView.AddTouch(g, GameView.ID_RECT_NOTSELECT, cx - 40, 16, 80, 30, GameView.VALUE_PAGE | t);
             }
 
-            string[] heads = DRAW_LEAGUEINFO_STR_DATA[page_];
+            string[] heads = DRAW_LEAGUEINFO_STR_DATA[Form.page_];
             for (int k = 0; k < heads.Length; k++)
             {
                 string head = LT(heads[k]);
                 int size = StyledText.Get_strFitLen_fontSize(g, head, En() ? 11 : 12, 28, 7);
-                StyledText.DrawStringBold_colorAndFontSize(g, head, DRAW_LEAGUEINFO_POSX_DATA[page_][k], 59, DRAW_LEAGUEINFO_COLOR_DATA[page_][k][0],
-                    DRAW_LEAGUEINFO_COLOR_DATA[page_][k][1], Math.Max(7, size), Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                StyledText.DrawStringBold_colorAndFontSize(g, head, DRAW_LEAGUEINFO_POSX_DATA[Form.page_][k], 59, DRAW_LEAGUEINFO_COLOR_DATA[Form.page_][k][0],
+                    DRAW_LEAGUEINFO_COLOR_DATA[Form.page_][k][1], Math.Max(7, size), Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             }
             for (int k = 0; k < 6; k++)
             {
                 Pictures.Fill(g, 20, 73 + 23 * k, 197, 16, LI_ROW_BACK);
             }
 
-            int rows = LeagueInfoRows(page_);
+            int rows = LeagueInfoRows(Form.page_);
             int[][] order = u.league_dispOlder_;
-            for (int i = scrollValue_; i < rows && i - scrollValue_ <= 5; i++)
+            for (int i = Form.scrollValue_; i < rows && i - Form.scrollValue_ <= 5; i++)
             {
-                int y = 73 + 23 * (i - scrollValue_);
-                int teamId = page_ == 2 ? ((int[])ary2_!.Get(i))[1] : order[i][0];
+                int y = 73 + 23 * (i - Form.scrollValue_);
+                int teamId = Form.page_ == 2 ? scorerRecords_.Get(i)[1] : order[i][0];
                 bool own = TeamData.Is_userTeamDataId(teamId);
                 if (i == 0)
                 {
@@ -220,7 +230,7 @@ namespace game.screens
                 hub.DrawNumImage(g, i == 0 ? 4 : 7, i + 1, 30, y + 3, 0, Graphics.ANCHOR_CENTER);
                 int color = own ? LI_OWN_TEXT : AppData.COLOR_BLACK;
                 TeamData? team = TeamOf(teamId);
-                if (page_ < 2)
+                if (Form.page_ < 2)
                 {
                     if (team != null)
                     {
@@ -233,20 +243,20 @@ namespace game.screens
                     {
                         continue;
                     }
-                    int[] values = page_ == 0
+                    int[] values = Form.page_ == 0
                         ? new[] { row[UserData.LEAGUE_DATA_WIN], row[UserData.LEAGUE_DATA_LOSE], i == 0 ? 0 : Get_gamesBehind(first, row) }
                         : new[] { row[UserData.LEAGUE_DATA_GETSCORE], row[UserData.LEAGUE_DATA_LOSTSCORE], row[UserData.LEAGUE_DATA_SUBSCORE] };
                     for (int k = 0; k < 3; k++)
                     {
-                        StyledText.DrawString_colorAndFontSize(g, values[k].ToString(CultureInfo.InvariantCulture), DRAW_LEAGUEINFO_POSX_DATA[page_][k], y + 2, color, 12,
+                        StyledText.DrawString_colorAndFontSize(g, values[k].ToString(CultureInfo.InvariantCulture), DRAW_LEAGUEINFO_POSX_DATA[Form.page_][k], y + 2, color, 12,
                             Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                     }
                 }
                 else
                 {
-                    int[] record = (int[])ary2_!.Get(i);
+                    int[] record = scorerRecords_.Get(i);
                     Draw_scorerFace(g, y, record, team);
-                    Draw_fitText(g, (string)ary1_!.Get(i), 61, y + 2, color, 12, 7, 60, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                    Draw_fitText(g, scorerNames_.Get(i), 61, y + 2, color, 12, 7, 60, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                     if (team != null)
                     {
                         Draw_fitText(g, Get_teamShortName(team), 123, y + 2, color, 12, 7, 51, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
@@ -254,10 +264,10 @@ namespace game.screens
                     StyledText.DrawString_colorAndFontSize(g, LT(LEAGUEINFO_POINTS_UNIT, record[0]), 213, y + 2, color, 12, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
                 }
             }
-            hub.DrawVerticalScroll2(g, 218, 71, 3, 139, scrollValue_, Math.Max(0, rows - 1), 6);
-            if (frame_ >= 10)
+            hub.DrawVerticalScroll2(g, 218, 71, 3, 139, Form.scrollValue_, Math.Max(0, rows - 1), 6);
+            if (Form.frame_ >= 10)
             {
-                BottomMessages.Draw_btmCursor(g, 218, 224, frame_ - 10);
+                BottomMessages.Draw_btmCursor(g, 218, 224, Form.frame_ - 10);
             }
             GameView.AddTouch(GameView.ID_DLGCMD, TouchOption.Create(TouchOption.FLAG_MIN_PRIORITY));
         }
@@ -292,96 +302,6 @@ namespace game.screens
             finally
             {
                 g.PopClip();
-            }
-        }
-
-        // ---- participating teams --------------------------------------------------------------------
-
-        public bool Init_leagueSelect_enemyList() => true;
-
-        public bool Update_leagueSelect_enemyList()
-        {
-            if (Canvas.GetInstance().CheckKeyPulse(Canvas.KEY_SELECT) || AppData.GetInstance().IsPushSoftLabel(AppData.SOFT_MODORU))
-            {
-                Pop();
-            }
-            return true;
-        }
-
-        /// <summary>The teams the list shows: a league's without the club, or a quest match's opponents; at most twelve.</summary>
-        public Vector<TeamData> Get_enemyListTeams()
-        {
-            Vector<TeamData> teams = new Vector<TeamData>();
-            if (leagueData_ != null && qmData_ == null)
-            {
-                teams = Get_leagueOpponents(leagueData_);
-            }
-            else if (qmData_ != null)
-            {
-                foreach (int id in qmData_.matchEnemy_)
-                {
-                    if (TeamOf(id) is TeamData t)
-                    {
-                        teams.Add(t);
-                    }
-                }
-            }
-            while (teams.Size() > 12)
-            {
-                teams.Remove(teams.Size() - 1);
-            }
-            return teams;
-        }
-
-        public void Draw_leagueSelect_enemyList(Graphics g)
-        {
-            AppData hub = AppData.GetInstance();
-            hub.Draw_window(g, 220, 170, 0, LT(ENEMYLIST_TITLE), 0, true, 0);
-            hub.Draw_box(g, 15, 60, 225, 190);
-            StyledText.DrawString_colorAndFontSize(g, LT(ENEMYLIST_HEADING), 120, 50, ENEMY_HEADING, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
-            for (int k = 0; k < 12; k++)
-            {
-                Pictures.Fill(g, k % 2 == 0 ? 19 : 122, 74 + 21 * (k / 2), 99, 16, LI_ROW_BACK);
-            }
-            Vector<TeamData> teams = Get_enemyListTeams();
-            UserData u = UserData.GetInstance();
-            for (int k = 0; k < teams.Size(); k++)
-            {
-                TeamData t = teams.Get(k);
-                int x = k % 2 == 0 ? 19 : 122, y = 74 + 21 * (k / 2);
-                Icons.Draw_uniformIconAndBack(g, x, y, 1, t.Get_uniformId());
-                string name = Get_teamShortName(t);
-                Draw_fitText(g, name, x + (En() ? 18 : 20), y + 2, AppData.COLOR_BLACK, 12, 7, 45, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-                bool wide = En() && StyledText.Get_strLen(g, name, 12) >= 46;
-                int rx = x + 67 + (wide ? 3 : 0), ry = y + 3 - (wide ? 1 : 0);
-                Draw_matchRank(g, rx - 8, ry);
-                hub.DrawNumImage(g, 4, u.Get_userTeamRankIndex(t.warPotential_) + 1, rx + (En() ? 19 : 16), ry, 0, Graphics.ANCHOR_LEFT);
-            }
-            GameView.AddTouch(GameView.ID_DLGCMD, TouchOption.Create(TouchOption.FLAG_MIN_PRIORITY));
-        }
-
-        // ---- the rounded panel background -----------------------------------------------------------
-
-        /// <summary>A rounded panel background: the 93-wide panel picture, or for another width a 14-pixel strip stretched from its ends and middle.</summary>
-        public static void Draw_roundEdgeBack(Graphics g, int ox, int oy, int w, int h)
-        {
-            AppData hub = AppData.GetInstance();
-            g.BeginFill();
-            try
-            {
-                if (w == 93)
-                {
-                    Pictures.DrawImgWhole(g, ox, oy, hub.resBasketCom_, RESBASKETCOM_IMG_ROUNDPANEL);
-                }
-                else
-                {
-                    hub.Draw_extendImg_yoko2(g, Pictures.ImgOf(hub.resBasketCom_, RESBASKETCOM_IMG_ROUNDSTRIP), ox, oy, w, 14,
-                        0, 0, 5, 14, 5, 0, 62, 14, 67, 0, 5, 14, 1f);
-                }
-            }
-            finally
-            {
-                g.EndFill();
             }
         }
     }

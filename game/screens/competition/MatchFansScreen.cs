@@ -10,14 +10,22 @@ using game.rules.data;
 using game.rules.match;
 using game.view;
 using static game.rules.core.Texts;
+using static game.screens.SubForm;
+using static game.screens.competition.MatchDayKit;
 
-namespace game.screens
+namespace game.screens.competition
 {
     // 50 the fans gained after a match: one short scene per fan-bonus record the match earned (and per world-map
     // win bonus won), the club's fan and support counters counting up from what they were before the match's
     // end booked the records' fans, support and popularity with the world-map prizes (MatchRewards).
-    public partial class SubForm
+    public sealed class MatchFansScreen : SubScreen
     {
+        public MatchFansScreen(SubForm form) : base(form)
+        {
+        }
+
+        public override bool DrawsImmediate => true;
+
         public const string BONUSFAN_TITLE = "結果";
         public const string BONUSFAN_FANS = "ファン";
         public const string BONUSFAN_SUPPORT = "応援";
@@ -40,13 +48,13 @@ namespace game.screens
         private static int[] FanParam(object?[] e) => e[HistoryData.BFD_PARAM] as int[] ?? new int[HistoryData.BPF_NUM];
 
         /// <summary>The set-up over the records the match's end checked and booked; none closes the screen at once.</summary>
-        public bool Init_bonus_fan()
+        public override bool Init()
         {
             bonus_f_cnt = 0;
             bonus_f_index = 0;
             if (HistoryData.bonus_f_data1.IsEmpty())
             {
-                Pop();
+                Form.Pop();
                 return true;
             }
             int[] before = Club.matchRewards_.fanBefore_;
@@ -62,7 +70,7 @@ namespace game.screens
 
         private static bool Is_auraEntry(object?[] e) => e[HistoryData.BFD_HISTORYDATA] is HistoryData h && h.Check(HistoryData.FLAG_TRAININGAURA);
 
-        public bool Update_bonus_fan()
+        public override bool Update()
         {
             object?[]? e = FanEntry(bonus_f_index);
             if (e == null)
@@ -102,13 +110,13 @@ namespace game.screens
                 }
                 else
                 {
-                    Pop();
+                    Form.Pop();
                 }
                 return true;
             }
             if (StatsPulse())
             {
-                Push_matchStats();
+                Push_matchStats(Form);
             }
             return true;
         }
@@ -153,7 +161,7 @@ namespace game.screens
             return LT(BONUSFAN_WM);
         }
 
-        public void Draw_bonus_fan(Graphics g)
+        public override void Draw(Graphics g)
         {
             Draw_unbatched(g);
             object?[]? e = FanEntry(bonus_f_index);
@@ -163,16 +171,16 @@ namespace game.screens
             }
             AppData hub = Hub;
             GameManager gm = Gm;
-            Proc_updateBtmSpaceY(g, 28, 215);
+            Proc_updateBtmSpaceY(Form, g, 28, 215);
             try
             {
                 hub.Draw_window(g, 226, 215, 0, LT(BONUSFAN_TITLE), 0, true, 0);
                 Draw_seasonBand(g, 10, 32, 220, 132);
-                if (Is_drawAble_statsButton(215))
+                if (Is_drawAble_statsButton(Form, 215))
                 {
-                    Draw_statsButton(g, 150, -16);
+                    Draw_statsButton(Form, g, 150, -16);
                 }
-                TeamData? own = TeamOf(gm.teamId_[0]), opp = TeamOf(gm.teamId_[1]);
+                TeamData? own = CompetitionKit.TeamOf(gm.teamId_[0]), opp = CompetitionKit.TeamOf(gm.teamId_[1]);
                 Draw_headerBand(g, 10, 32, 220, 20);
                 Draw_teamUniform(g, own, 14, 36);
                 Draw_teamUniform(g, opp, 214, 36);
@@ -198,7 +206,7 @@ namespace game.screens
             {
                 g.PopOrigin();
             }
-            Draw_footMessage(g, Get_bonus_fan_btmMessage(), false, 215, 98);
+            Draw_footMessage(Form, g, Get_bonus_fan_btmMessage(), false, 215, 98);
             AddTouch_wholeScreen();
         }
 
@@ -211,7 +219,7 @@ namespace game.screens
             Pictures.Fill(g, 120 - len / 2, 76, len, 18, Graphics.GetColorOfRGB(91, 51, 30));
             Pictures.Fill(g, 121 - len / 2, 77, len - 2, 16, Graphics.GetColorOfRGB(255, 162, 52));
             Pictures.Fill(g, 123 - len / 2, 79, len - 6, 12, Graphics.GetColorOfRGB(255, 231, 30));
-            Draw_fitText(g, LT(top), 120, 79, Graphics.GetColorOfRGB(91, 51, 30), 12, 7, len - 8, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            CompetitionKit.Draw_fitText(g, LT(top), 120, 79, Graphics.GetColorOfRGB(91, 51, 30), 12, 7, len - 8, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             int[] p = FanParam(e);
             int n = Math.Max(0, p[HistoryData.BPF_HNUM]);
             int[] ids = e[HistoryData.BFD_CHARAINDEXARY] as int[] ?? Array.Empty<int>();
@@ -289,7 +297,7 @@ namespace game.screens
                             break;
                     }
                 }
-                Draw_memberFigure(g, pl, x, y, seb, frame, dir, flag);
+                CompetitionKit.Draw_memberFigure(g, pl, x, y, seb, frame, dir, flag);
             }
             if (act == HistoryData.BP_HACT_GETTROPHY && cnt >= 42 && cnt < 102)
             {
@@ -322,7 +330,7 @@ namespace game.screens
                 Pictures.Fill(g, 10, y, 220, 18, row == 0 ? Graphics.GetColorOfRGB(144, 171, 240) : Graphics.GetColorOfRGB(235, 146, 210));
                 string label = LT(row == 0 ? BONUSFAN_FANS : BONUSFAN_SUPPORT);
                 DrawString_bold(g, label, 30, y + 3, MD_YELLOW, MD_NAVY, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-                Draw_roundEdgeBack(g, 80, y + 3, 90, 13);
+                CompetitionKit.Draw_roundEdgeBack(g, 80, y + 3, 90, 13);
                 int a = row == 0 ? Math.Max(temp_fan, 0) : temp_assist;
                 int b = row == 0 ? Math.Max(temp_fan + temp_addFan, 0) : temp_assist + temp_addAssist;
                 int shown = m < BONUS_F_CYCLE_MAIN[1] ? a : m < BONUS_F_CYCLE_MAIN[2] ? Rc(m, BONUS_F_CYCLE_MAIN[1], BONUS_F_CYCLE_MAIN[2], a, b) : b;

@@ -11,22 +11,18 @@ using game.rules.match;
 using game.view;
 using Camera = game.rules.match.Camera;
 using Map = game.rules.match.Map;
+using static game.screens.competition.CompetitionKit;
 
-namespace game.screens
+namespace game.screens.competition
 {
     // The world-map screen (type 124): the map of one region, scrolled by a drag or the arrow keys, the area
     // under the cursor highlighted, the spot under it told in a panel; the select key (or a tap on a found
     // spot) opens the spot's league sheet (44) or its tournament and match page (87). Spots found since the
     // last visit are revealed one after another with a camera flight and a sparkle. While the club is entered
-    // in a competition the left soft key withdraws from it. The drawing is in SubForm.WorldMap.Draw.cs.
-    public partial class SubForm
+    // in a competition the left soft key withdraws from it. The drawing is in WorldMapScreen.Draw.cs.
+    public sealed partial class WorldMapScreen : SubScreen
     {
         // ---- the screen's state ---------------------------------------------------------------------
-
-        public const int WM_STATE = 0;
-        public const int WM_STATECNT = 1;
-        public const int WM_STEP = 2;
-        public const int WM_END = 3;
 
         public const int WMSTATE_NORMAL = 0;
         public const int WMSTATE_CAMERAMOVE = 1;
@@ -62,8 +58,22 @@ namespace game.screens
         /// <summary>The scripted steps still to play.</summary>
         public readonly Vector<int[]> script_ = new Vector<int[]>();
 
-        /// <summary>The world map's state, its counter and the step within an effect (WM_ indexes).</summary>
-        public readonly int[] wmParam_ = new int[WM_END];
+        /// <summary>The world map's state (WMSTATE_), the counts in it and the step within an effect.</summary>
+        public int state_, stateCount_, step_;
+
+        /// <summary>The club map's zoom, given back when the world map closes; -1 none.</summary>
+        public int saveScale_ = -1;
+
+        /// <summary>The world map's zoom in per cent.</summary>
+        public int scale_;
+
+        private readonly int[] getScaleRange_tmp = new int[2];
+
+        /// <summary>The last moves of a drag, newest first (at most five).</summary>
+        private readonly FastVector<int[]> touchCameraPoint_ = new FastVector<int[]>();
+
+        /// <summary>Where a camera flight is going.</summary>
+        private readonly int[] wm_goalPos = new int[2];
 
         /// <summary>The raw pinch value (start 120).</summary>
         public int pinchScaleValue_ = 120;
@@ -75,7 +85,13 @@ namespace game.screens
 
         private static Camera WmCamera => Camera.GetInstance();
 
-        private static Map? WmMap => AppData.GetInstance().map_;
+        internal static Map? WmMap => AppData.GetInstance().map_;
+
+        private GameView ViewOf() => Form.view_ ?? SurfaceManager.view_ ?? GameView.GetInstance();
+
+        public WorldMapScreen(SubForm form) : base(form)
+        {
+        }
 
         // ---- set-up ---------------------------------------------------------------------------------
 
@@ -97,11 +113,11 @@ namespace game.screens
             }
         }
 
-        public bool Init_worldMap()
+        public override bool Init()
         {
             AppData hub = AppData.GetInstance();
             UserData u = UserData.GetInstance();
-            LeagueData region = leagueData_ ?? throw new InvalidOperationException("the world map opens with its region");
+            LeagueData region = Form.leagueData_ ?? throw new InvalidOperationException("the world map opens with its region");
             Reload_mapChipWMap();
             Map map;
             try
@@ -159,7 +175,7 @@ namespace game.screens
             }
             else
             {
-                SetSoftLabel(AppData.softLabels_[AppData.SOFT_ABSTENTION], AppData.softLabels_[AppData.SOFT_MODORU], null, null);
+                Form.SetSoftLabel(AppData.softLabels_[AppData.SOFT_ABSTENTION], AppData.softLabels_[AppData.SOFT_MODORU], null, null);
             }
 
             script_.Clear();
@@ -171,9 +187,9 @@ namespace game.screens
                     script_.Add(new[] { WM_SID_DISCOVER_WM, region.id_, spot.objectIndex_ });
                 }
             }
-            wmParam_[WM_STATE] = WMSTATE_NORMAL;
-            wmParam_[WM_STATECNT] = 0;
-            wmParam_[WM_STEP] = 0;
+            state_ = WMSTATE_NORMAL;
+            stateCount_ = 0;
+            step_ = 0;
             u.SetNBBonusAll();
             GameForm? club = hub.frmGame_;
             saveScale_ = club?.scale_ ?? -1;
@@ -284,6 +300,19 @@ namespace game.screens
 
         public int GetScaleMax() => 200;
 
+        /// <summary>The world map's zoom range [smallest, 200]; the same array every call.</summary>
+        public int[] GetScaleRange()
+        {
+            getScaleRange_tmp[0] = GetScaleMin();
+            getScaleRange_tmp[1] = 200;
+            return getScaleRange_tmp;
+        }
+
+        /// <summary>The game view's width at the world map's zoom; 0 while the zoom is 0.</summary>
+        public int GetGameWidth() => scale_ == 0 ? 0 : ViewOf().GetGameWidth() * 100 / scale_;
+
+        public int GetGameHeight() => scale_ == 0 ? 0 : ViewOf().GetGameHeight() * 100 / scale_;
+
         /// <summary>Keeps the zoom within its range; a change is stored and logged (the map is drawn at 100 whatever it is).</summary>
         public void SetScale(int scale)
         {
@@ -295,18 +324,30 @@ namespace game.screens
             }
         }
 
+        /// <summary>The club screen gets its zoom back.</summary>
+        public override void Finish()
+        {
+            if (saveScale_ != -1)
+            {
+                AppData.GetInstance().frmGame_?.SetScale(saveScale_);
+            }
+        }
+
+        /// <summary>The world map draws while windows lie over it.</summary>
+        public override bool DrawsUnderOthers => true;
+
         // ---- update ---------------------------------------------------------------------------------
 
-        public bool Update_worldMap()
+        public override bool Update()
         {
             AppData hub = AppData.GetInstance();
             UserData u = UserData.GetInstance();
             Canvas canvas = Canvas.GetInstance();
             Map? map = WmMap;
-            LeagueData region = leagueData_!;
+            LeagueData region = Form.leagueData_!;
             map?.CopyWorldCursorAddress();
 
-            if (frame_ == 1 && script_.Size() == 0 && !hub.CheckAlreadyEvent(EVENT_INIT_SELECT_ALLWIN_LESS100)
+            if (Form.frame_ == 1 && script_.Size() == 0 && !hub.CheckAlreadyEvent(EVENT_INIT_SELECT_ALLWIN_LESS100)
                 && Is_regionAllWon(region.id_) && WorldMapData.GetLeagueArchiveValue(region.id_) < 100)
             {
                 hub.ExecEvent(EVENT_INIT_SELECT_ALLWIN_LESS100, null, null);
@@ -322,26 +363,26 @@ namespace game.screens
             {
                 hub.ExecEvent(EVENT_INIT_JUNIOR_LEAGUE, null, null);
             }
-            if (wmParam_[WM_STATE] != WMSTATE_NORMAL)
+            if (state_ != WMSTATE_NORMAL)
             {
-                wmParam_[WM_STATE] = WMSTATE_NORMAL;
-                wmParam_[WM_STATECNT] = 0;
+                state_ = WMSTATE_NORMAL;
+                stateCount_ = 0;
             }
             else
             {
-                wmParam_[WM_STATECNT]++;
+                stateCount_++;
             }
 
-            if (dialog_ != null)
+            if (Form.dialog_ != null)
             {
-                int answer = dialog_.result_;
-                dialog_ = null;
+                int answer = Form.dialog_.result_;
+                Form.dialog_ = null;
                 if (answer == 0)
                 {
                     Abstain();
                     WmCamera.mode_ = Camera.CAMERA_MODE_FREE;
                     WmCamera.Back_cameraPos();
-                    Push(new SubForm(TYPE_CHANGE_GAMEFORM_FROMWORLDMAP));
+                    Form.Push(new SubForm(SubForm.TYPE_CHANGE_GAMEFORM_FROMWORLDMAP));
                     return true;
                 }
             }
@@ -370,12 +411,12 @@ namespace game.screens
                         spot.isRevenge_ = false;
                     }
                 }
-                Pop();
+                Form.Pop();
             }
             else if (u.matchInfoJoin_ != UserData.MATCHINFOJOIN_NOTHING && hub.IsPushSoftLabel(AppData.SOFT_ABSTENTION))
             {
-                dialog_ = MakeDialog(ABSTAIN_QUESTION, DIALOG_YESNO, 1);
-                Push(dialog_);
+                Form.dialog_ = SubForm.MakeDialog(ABSTAIN_QUESTION, SubForm.DIALOG_YESNO, 1);
+                Form.Push(Form.dialog_);
             }
             return true;
         }
@@ -390,11 +431,11 @@ namespace game.screens
                 {
                     return;
                 }
-                Push(new SubForm(TYPE_QUESTMATCH_LIST_NEW) { leagueData_ = region, qmData_ = qm, wmData_ = spot });
+                Form.Push(new SubForm(SubForm.TYPE_QUESTMATCH_LIST_NEW) { leagueData_ = region, qmData_ = qm, wmData_ = spot });
             }
             else if (spot.IsLeagueData())
             {
-                Push(new SubForm(TYPE_LEAGUESELECT_NEW) { leagueData_ = spot.GetLeagueData() ?? region, wmData_ = spot });
+                Form.Push(new SubForm(SubForm.TYPE_LEAGUESELECT_NEW) { leagueData_ = spot.GetLeagueData() ?? region, wmData_ = spot });
             }
         }
 
@@ -464,7 +505,7 @@ namespace game.screens
             int passes = canvas.CheckKeyState(Canvas.KEY_SELECT) || UserData.PAD_KEY_SELECT_ON ? 4 : 1;
             for (int p = 0; p < passes && script_.Size() > 0; p++)
             {
-                wmParam_[WM_STATECNT]++;
+                stateCount_++;
                 while (script_.Size() > 0)
                 {
                     int[] step = script_.Get(0);
@@ -486,11 +527,11 @@ namespace game.screens
 
         private void EnterState(int state)
         {
-            if (wmParam_[WM_STATE] != state)
+            if (state_ != state)
             {
-                wmParam_[WM_STATE] = state;
-                wmParam_[WM_STATECNT] = 0;
-                wmParam_[WM_STEP] = 0;
+                state_ = state;
+                stateCount_ = 0;
+                step_ = 0;
             }
         }
 
@@ -545,7 +586,7 @@ namespace game.screens
                 return true;
             }
             EnterState(WMSTATE_DISCOVER_EFF);
-            int c = wmParam_[WM_STATECNT], k = wmParam_[WM_STEP];
+            int c = stateCount_, k = step_;
             if (k >= WM_DISCOVER_ANIME.Length)
             {
                 wmData.isDiscoverEff_ = true;
@@ -557,8 +598,8 @@ namespace game.screens
                 {
                     return false;
                 }
-                wmParam_[WM_STATECNT] = 0;
-                wmParam_[WM_STEP] = ++k;
+                stateCount_ = 0;
+                step_ = ++k;
                 if (k == 1)
                 {
                     Add_discoverSparkle(area);
@@ -578,8 +619,8 @@ namespace game.screens
                 }
                 else
                 {
-                    wmParam_[WM_STATECNT] = 0;
-                    wmParam_[WM_STEP] = k + 1;
+                    stateCount_ = 0;
+                    step_ = k + 1;
                 }
             }
             return false;
@@ -594,7 +635,7 @@ namespace game.screens
             }
             Camera.ConvertScreenToCamera(Map.MAPCHIP_SPOS[cy][cx], wmSpos_tmp);
             GameView v = ViewOf();
-            AddEffectAnime(AppData.EFID_WIN_KIRAN_EFF_SE, wmSpos_tmp[0] + (240 - v.GetGameWidth()) / 2 + 20, wmSpos_tmp[1] + (240 - v.GetGameHeight()) / 2 - 15, 0, 0);
+            SubForm.AddEffectAnime(AppData.EFID_WIN_KIRAN_EFF_SE, wmSpos_tmp[0] + (240 - v.GetGameWidth()) / 2 + 20, wmSpos_tmp[1] + (240 - v.GetGameHeight()) / 2 - 15, 0, 0);
         }
 
         // Gives back the file's chips of the area within <ring> steps of its centre; true when any tile changed.
@@ -627,6 +668,13 @@ namespace game.screens
         }
 
         // ---- touch ----------------------------------------------------------------------------------
+
+        /// <summary>The world map takes every touch for its camera (and consumes it).</summary>
+        public override bool OnTouchEvent(TouchEvent e)
+        {
+            OnTouchCamera(e.type, 0, e);
+            return false;
+        }
 
         /// <summary>Every touch event on the world map: the drag, the tap on a spot, the fling, the pinch; while steps play, a finger down plays them faster.</summary>
         public void OnTouchCamera(int type, int index, TouchEvent e)
@@ -699,11 +747,11 @@ namespace game.screens
                     break;
                 case TouchEvent.TYPE_CLICK:
                     camera.flg_disp = true;
-                    if (touchCameraPoint_.Size() > 1 || map == null || leagueData_ == null)
+                    if (touchCameraPoint_.Size() > 1 || map == null || Form.leagueData_ == null)
                     {
                         break;
                     }
-                    WorldMapData? spot = map.GetWorldMapData(leagueData_.id_, Camera.camera_address[0], Camera.camera_address[1]);
+                    WorldMapData? spot = map.GetWorldMapData(Form.leagueData_.id_, Camera.camera_address[0], Camera.camera_address[1]);
                     if (spot != null && spot.state_ == BaseData.STATE_FINDED)
                     {
                         canvas.KeyClick(Canvas.KEY_SELECT);

@@ -24,7 +24,7 @@ namespace game.screens.players
         public const int EDITTACTICS_SELECTID_DEFFENCE = 2;
 
         /// <summary>The offence's values kept at the opening: shoot range, positioning, movement, key player.</summary>
-        public const int WORKI_EDITTOFFENCE_MAX = 4;
+        public const int OFFENCE_VALUES = 4;
 
         /// <summary>The club's tactic values: shoot range, positioning, movement, key player, defence, formation.</summary>
         public const int PARAMI_TACTICS_SHOOTRANGE = 0;
@@ -69,7 +69,7 @@ namespace game.screens.players
         public int ExplainTime { get; private set; }
 
         /// <summary>The offence's shoot range, positioning, movement and key player at the opening (142); back gives them back.</summary>
-        private readonly int[] offenceOpening_ = new int[WORKI_EDITTOFFENCE_MAX];
+        private readonly int[] offenceOpening_ = new int[OFFENCE_VALUES];
 
         /// <summary>The defence's zone-or-marking value and formation at the opening (143); back gives them back.</summary>
         private int positioningOpening_, formationOpening_;
@@ -148,7 +148,7 @@ namespace game.screens.players
             ExplainTime = 0;
             Form.select_ = 0;
             int[] p = (udat_ ?? UserData.GetInstance()).paramI_;
-            for (int i = 0; i < WORKI_EDITTOFFENCE_MAX; i++)
+            for (int i = 0; i < OFFENCE_VALUES; i++)
             {
                 offenceOpening_[i] = p[PARAMI_TACTICS_SHOOTRANGE + i];
             }
@@ -332,7 +332,7 @@ namespace game.screens.players
             else if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
             {
                 Team? team = Get_tacticsMatchTeam();
-                for (int i = 0; i < WORKI_EDITTOFFENCE_MAX; i++)
+                for (int i = 0; i < OFFENCE_VALUES; i++)
                 {
                     p[UserData.PARAMI_TACTICE_OFFENCE_SHOOTRANGE + i] = offenceOpening_[i];
                     if (team != null)

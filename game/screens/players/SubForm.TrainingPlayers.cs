@@ -13,7 +13,7 @@ namespace game.screens
     // stays a SubForm type until the member list is a screen of its own.
     public partial class SubForm
     {
-        private static void AddTypes_Training()
+        private static void AddTypes_TrainingPlayers()
         {
             LegacyHandlers(TYPE_TRAINING_SELECT_PLAYER, s => s.Init_trainingSelectPlayer(), s => s.Update_trainingSelectPlayer(), (s, g) => s.Draw_member(g));
         }

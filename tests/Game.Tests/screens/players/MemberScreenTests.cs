@@ -341,6 +341,62 @@ namespace game.tests.screens.players
             Assert.True(r_.Rig.Drew(Texts.LT(MemberListScreen.MEMBERLIST_CONDITION)), r_.Rig.AllTexts());
         }
 
+        // The team edit's page turns through the players it was handed, not the club's; the page of every
+        // member shows the neighbour of one released while it is open.
+        [Fact]
+        public void TheTeamEditsPageTurnsThroughItsOwnPlayers_AndThePageOfEveryMemberSkipsAReleasedOne()
+        {
+            Vector handed = new Vector();
+            foreach (int i in new[] { 4, 1, 3 })
+            {
+                handed.AddElement(Member(i));
+            }
+            SubForm edit = Open(new SubForm(SubForm.TYPE_MEMBER_MAIN_EDIT) { ary1_ = handed, playerData_ = Member(1) });
+            Assert.Equal(1, edit.page_);
+            Assert.True(r_.Rig.Drew(Texts.LT(MemberMainScreen.MEMBERMAIN_TITLE, "2/3")), r_.Rig.AllTexts());
+            r_.Press(Canvas.KEY_RIGHT);
+            r_.Press(Canvas.KEY_RIGHT);
+            Assert.Same(Member(4), edit.playerData_);
+            r_.Press(Canvas.KEY_SOFT2);
+            Assert.False(edit.IsAlive());
+
+            PlayerData last = Member(7), before = Member(6);
+            SubForm page = Open(new SubForm(SubForm.TYPE_MEMBER_MAIN) { playerData_ = last });
+            Assert.Equal(7, page.page_);
+            PlayerData.Dismissal(last.id_);
+            r_.Rig.Frames(2);
+            Assert.Same(before, page.playerData_);
+            Assert.Equal(new[] { 6, 7 }, new[] { page.page_, ((MemberMainScreen)page.Screen!).Members.Count });
+            Assert.True(r_.Rig.Drew(Texts.LT(MemberMainScreen.MEMBERMAIN_TITLE, "7/7")), r_.Rig.AllTexts());
+        }
+
+        // On the match screen the team edit's cheer costs its points: short of them an event says so and
+        // nothing is spent; with them they go and his cheer animation opens.
+        [Fact]
+        public void OnTheMatchScreenTheCheerSpendsItsPoints_OrTellsThatTheyFallShort()
+        {
+            r_.StartMatch();
+            PlayerData p = Member(0);
+            U.Add_fanParam(UserData.FANPARAMID_ASSIST, MemberDirectScreen.CHEER_COST - 1 - U.Get_teamParam(UserData.FANPARAMID_ASSIST));
+            SubForm direct = Open(new SubForm(SubForm.TYPE_MEMBER_MAIN_DIRECT2) { playerData_ = p });
+            Assert.Equal(MemberDirectScreen.DIRECT2_CHEER, direct.select_);
+            r_.Press(Canvas.KEY_SELECT);
+            Assert.Equal(SubForm.TYPE_DIALOG, Top.type_);
+            r_.Press(Canvas.KEY_SELECT);                    // "yes"
+            Assert.Equal(new[] { MemberDirectScreen.EVENT_CHEER_SHORT.ToString() }, r_.Hub.Events);
+            Assert.Equal(MemberDirectScreen.CHEER_COST - 1, U.Get_teamParam(UserData.FANPARAMID_ASSIST));
+            Assert.Same(direct, SubFormRig.Top);
+
+            U.Add_fanParam(UserData.FANPARAMID_ASSIST, 1);
+            r_.Press(Canvas.KEY_SELECT);
+            r_.Press(Canvas.KEY_SELECT);
+            Assert.Equal(0, U.Get_teamParam(UserData.FANPARAMID_ASSIST));
+            SubForm cheer = Top;
+            Assert.Equal(SubForm.TYPE_MEMBER_ITEM_ANIME, cheer.type_);
+            Assert.Same(p, cheer.playerData_);
+            Assert.Equal(MemberDirectScreen.CHEER_UNITS, cheer.value1_);
+        }
+
         [Fact]
         public void OffTheMatchScreenTheTeamEditsActionsStartOnInformation_AndNeverReachTheCheer()
         {

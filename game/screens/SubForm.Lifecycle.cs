@@ -406,7 +406,7 @@ namespace game.screens
         /// <summary>True when a window beneath this one stays in sight: a dialog asked over it.</summary>
         public bool LeavesLowerInSight() => screen_ != null ? screen_.LeavesLowerInSight : LeavesLowerInSight_legacy();
 
-        internal bool LeavesLowerInSight_legacy() => type_ == TYPE_DIALOG;
+        internal bool LeavesLowerInSight_legacy() => false;
 
         // The fan activities' windows are drawn in a 240 x 290 view, 14 pixels lower.
         private static readonly int[] FANACT_VIEW = { 240, 290, 14 };
@@ -450,15 +450,7 @@ namespace game.screens
             }
         }
 
-        // The team edit scrolls the edit's own list.
-        internal int GetTouchValue_legacy(int type, int index)
-        {
-            if (type_ == TYPE_EDIT && (type & TOUCH_TYPE_MASK) == GameView.VALUE_SCROLL)
-            {
-                return UserData.scrollValue_;
-            }
-            return GetTouchValue_core(type, index);
-        }
+        internal int GetTouchValue_legacy(int type, int index) => GetTouchValue_core(type, index);
 
         // The world map's league board is redrawn whole when its page changes.
         internal void SetTouchValue_legacy(int type, int value)

@@ -386,7 +386,7 @@ namespace game.screens
         /// <summary><paramref name="a"/> modulo <paramref name="n"/>, never negative.</summary>
         private static int Mod(int a, int n) => ((a % n) + n) % n;
 
-        private GameView ViewOf() => view_ ?? SurfaceManager.view_ ?? GameView.GetInstance();
+        internal GameView ViewOf() => view_ ?? SurfaceManager.view_ ?? GameView.GetInstance();
 
         /// <summary>"SubForm:", the type, the step and the line mark, as the error report lists the open forms.</summary>
         public override string ToString() => "SubForm:" + type_.ToString(CultureInfo.InvariantCulture) + "," + err_method + "," + err_line.ToString(CultureInfo.InvariantCulture);

@@ -6,6 +6,7 @@ using venmar.util;
 using Xunit;
 using game.rules.core;
 using game.screens;
+using game.screens.core;
 using game.view;
 using Main = game.screens.Main;
 
@@ -197,13 +198,13 @@ namespace game.tests.screens
             SubFormRig.Forms.Push(notice);
 
             rig_.Frames(1);
-            Assert.Equal(1, notice.saveState_);
+            Assert.Equal(1, Assert.IsType<SaveNoticeScreen>(notice.Screen).State);
             Assert.True(rig_.Drew(Texts.LT(SubForm.SAVE_RUNNING)), rig_.AllTexts());
             Assert.True(rig_.Drew(Texts.LT(SubForm.SAVE_WAIT)), rig_.AllTexts());
             Assert.Empty(Buttons());
 
             rig_.Frames(1);
-            Assert.Equal(2, notice.saveState_);
+            Assert.Equal(2, Assert.IsType<SaveNoticeScreen>(notice.Screen).State);
             // no game is loaded, so writing the game save fails
             string shown = Texts.LT(SubForm.SAVE_FAILED, "7\tno game is loaded");
             Assert.Equal(shown, notice.text_);

@@ -177,10 +177,11 @@ namespace game.tests.screens
         public void TheScrollOfTheTeamEditIsTheClubStatesAndTheBuildCategoryIsThePage()
         {
             var edit = new SubForm(SubForm.TYPE_EDIT);
+            SubScreen editScreen = SubForm.RowOf(SubForm.TYPE_EDIT)!.Make(edit)!;
             var other = new SubForm(SubForm.TYPE_MEMBER);
             other.SetTouchValue(GameView.VALUE_SCROLL, 12);
             Assert.Equal(12, UserData.scrollValue_);
-            Assert.Equal(12, edit.GetTouchValue(GameView.VALUE_SCROLL, 0));
+            Assert.Equal(12, editScreen.GetTouchValue(GameView.VALUE_SCROLL, 0));
             Assert.Equal(0, edit.scrollValue_);
             other.SetTouchValue(GameView.VALUE_BUILDCATEGORY, 3);
             Assert.Equal(3, other.page_);

@@ -7,6 +7,7 @@ using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.screens;
+using game.screens.core;
 
 namespace game.tests.screens.players
 {
@@ -96,7 +97,7 @@ namespace game.tests.screens.players
             for (int i = 0; i < 900 && ef.valueAry[SubForm.SPEF_CNT] < SubForm.SPALLANIME_TIME[4]; i++)
             {
                 Rig.Frames(1);
-                if (Rig.Top is SubForm { type_: SubForm.TYPE_SAVE, saveState_: 2 })
+                if (Rig.Top is SubForm { type_: SubForm.TYPE_SAVE, Screen: SaveNoticeScreen { State: 2 } })
                 {
                     Rig.Press(Canvas.KEY_SELECT);
                 }
@@ -175,7 +176,7 @@ namespace game.tests.screens.players
             GameUtil.SetRandom(new JRandom(3));
             Rig.Press(Canvas.KEY_SELECT);
             // the save stands over the negotiation, and everything the outcome changes is done under it
-            Assert.True(play_.PlayUntil(() => Rig.Top is SubForm { type_: SubForm.TYPE_SAVE } sv && sv.saveState_ == 2, 50));
+            Assert.True(play_.PlayUntil(() => Rig.Top is SubForm { type_: SubForm.TYPE_SAVE, Screen: SaveNoticeScreen { State: 2 } }, 50));
             Assert.Equal(SponsorData.STATE_CONTRACT, s.state_);
             Assert.Equal(100, s.feelPt_);
             Assert.Equal(count + 1, U.paramI_[UserData.PARAMI_SPONSOR_NEGOTIATE_NUM]);

@@ -16,7 +16,7 @@ namespace game.screens
 {
     // The event windows: MakeEvent turns a definition of the event-message table into its sub-screen, the
     // plain event window (type 10: two figures jumping under confetti or drooping in the rain, with the
-    // text uncovered under them) or one of the event notices (types 133, 136, 137, 138, drawn by their
+    // text uncovered under them, core/EventScreen.cs) or one of the event notices (types 133, 136, 137, 138, drawn by their
     // own family). Also the newspaper's set-up (type 14, drawn and paged by its family), the object-gained
     // notice's set-up (147), the guests of the new-guests notice (148), and the drawing every event notice
     // shares: the backgrounds, the small background with its clip, confetti, rain and the jump curves.
@@ -78,9 +78,6 @@ namespace game.screens
         /// <summary>The newspaper's lines a page.</summary>
         public const int NEWS_LINES = 6;
 
-        /// <summary>The frame at which the event window's animation ends (the text is uncovered, the cursor shows).</summary>
-        private const int EVENT_ANIME_END = 60;
-
         // ---- state -------------------------------------------------------------------------------------
 
         /// <summary>The entries of the event definition: ids, data and texts (translated, placeholders filled).</summary>
@@ -90,11 +87,6 @@ namespace game.screens
 
         /// <summary>The guests the new-guests notice shows.</summary>
         public Vector<GuestData>? work_event_guestAppearList;
-
-        private static void AddTypes_Events()
-        {
-            LegacyHandlers(TYPE_EVENT, null, s => s.Update_eventMessage(), (s, g) => s.Draw_eventMessage(g));
-        }
 
         // ---- factories ---------------------------------------------------------------------------------
 
@@ -241,120 +233,6 @@ namespace game.screens
                 }
             }
             work_event_guestAppearList = list;
-        }
-
-        // ---- the event window (type 10) ------------------------------------------------------------
-
-        /// <summary>The jingle at the first update; select ends the animation at once, then closes the window.</summary>
-        public bool Update_eventMessage()
-        {
-            if (frame_ == 1)
-            {
-                AppData.GetInstance().PlayJingle(Is_eventGlad() ? JINGLE_EVENT_GLAD : JINGLE_EVENT_SAD);
-            }
-            if (Canvas.GetInstance().CheckKeyPulse(Canvas.KEY_SELECT))
-            {
-                if (frame_ < EVENT_ANIME_END)
-                {
-                    frame_ = EVENT_ANIME_END;
-                }
-                else
-                {
-                    FormManager.GetInstance().Pop();
-                }
-            }
-            else if (AppData.GetInstance().IsPushSoftLabel(AppData.SOFT_MODORU))
-            {
-                FormManager.GetInstance().Pop();
-            }
-            return true;
-        }
-
-        private bool Is_eventGlad() => (eventIds_.Length > page_ && page_ >= 0 ? eventIds_[page_] : EVENT_TYPE_SAD) == EVENT_TYPE_GLAD;
-
-        /// <summary>The window, the scene under confetti or rain, the text uncovered downward, the two figures and the cursor.</summary>
-        public void Draw_eventMessage(Graphics g)
-        {
-            AppData hub = AppData.GetInstance();
-            bool glad = Is_eventGlad();
-            hub.Draw_window(g, 222, 181, 0, LT(EVENT_WINDOW_TITLE), 0, false, 0);
-            hub.Draw_box(g, 14, 130, 226, 193);
-
-            ResourceManager? ev = hub.resEvent_;
-            Image? scene = Pictures.ImgOf(ev, glad ? RESEVENT_IMG_GLAD : RESEVENT_IMG_SAD);
-            Pictures.DrawImgWhole(g, 30, 56, ev, glad ? RESEVENT_IMG_GLAD : RESEVENT_IMG_SAD);
-            if (scene != null)
-            {
-                int w = scene.GetWidth() - 2, h = scene.GetHeight() - 2;
-                if (glad)
-                {
-                    Draw_eventWindow_confetti(g, 31, 57, w, h, frame_);
-                }
-                else
-                {
-                    Draw_eventWindow_rain(g, 31, 57, w, h, frame_);
-                }
-            }
-
-            string text = page_ >= 0 && page_ < eventTexts_.Length ? eventTexts_[page_] : "";
-            int band = GameUtil.RateConvert(frame_, 5, EVENT_ANIME_END, 0, 48, true);
-            if (band > 0 && text.Length > 0)
-            {
-                bool jp = Jp();
-                g.ClipRect(0, 148, 240, band, true);
-                try
-                {
-                    TextLayout.Draw(g, text, 28, 148, 182, jp ? 49 : 46, Windows.SC_WINDOW_BLACK, 6,
-                        jp ? Graphics.ANCHOR_CENTER : Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE, false);
-                }
-                finally
-                {
-                    g.PopClip();
-                }
-            }
-            GameView.AddTouch(GameView.ID_DLGCMD, TouchOption.Create(TouchOption.FLAG_MIN_PRIORITY));
-
-            g.ClipRect(0, 56, 240, 79, true);
-            try
-            {
-                for (int i = 0; i < 2; i++)
-                {
-                    int[] p = Get_eventFigure(glad, i, frame_);
-                    Pictures.DrawSebImg(g, p[0], p[1], ev, RESEVENT_SEB_FIGURES, RESEVENT_IMG_FIGURES, p[2]);
-                }
-            }
-            finally
-            {
-                g.PopClip();
-            }
-            if (frame_ >= EVENT_ANIME_END)
-            {
-                BottomMessages.Draw_btmCursor(g, 216, 196, frame_ - EVENT_ANIME_END);
-            }
-        }
-
-        /// <summary>
-        /// Where event figure <paramref name="i"/> (0 or 1) stands at <paramref name="frame"/> {x, y, sprite frame}:
-        /// in joy both stand for 24 frames of every 38 and hop together for 14; in sorrow they droop, the
-        /// second 3 frames behind, hanging their heads for 6 frames of every 30.
-        /// </summary>
-        public static int[] Get_eventFigure(bool glad, int i, int frame)
-        {
-            if (!glad)
-            {
-                int x = i == 0 ? 93 : 146;
-                int y = 132 - GetAnimeEventKanashimiJumpY(frame - 3 * i);
-                int f = frame % 30 < 24 ? i + 4 : i + 6;
-                return new[] { x, y, f };
-            }
-            int t = frame % 38;
-            int jx = i == 0 ? 93 : 148;
-            if (t < 24)
-            {
-                return new[] { jx, 135, i };
-            }
-            int lift = (int)GameUtil.GetParabolaValue(3, 14, t - 24);
-            return new[] { jx, 135 + 3 - lift, i + 2 };
         }
 
         // ---- shared drawing of the event notices ----------------------------------------------------

@@ -135,7 +135,7 @@ namespace game.screens
         {
             TypeRow[] t =
             {
-                Row(TYPE_TALK, nameof(TYPE_TALK), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, Legacy),
+                Row(TYPE_TALK, nameof(TYPE_TALK), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new core.TalkScreen(f)),
                 Row(TYPE_DIALOG, nameof(TYPE_DIALOG), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new core.DialogScreen(f)),
                 Row(TYPE_DIALOG_PRACTICECOAT, nameof(TYPE_DIALOG_PRACTICECOAT), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
                 Row(TYPE_MAIN_MENU, nameof(TYPE_MAIN_MENU), FAMILY_CORE, AppData.SOFT_SITE, AppData.SOFT_MODORU, Legacy),
@@ -145,7 +145,7 @@ namespace game.screens
                 Row(TYPE_SETTING_MENU, nameof(TYPE_SETTING_MENU), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
                 Row(TYPE_INFO_MENU, nameof(TYPE_INFO_MENU), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
                 Row(TYPE_SYSTEM_MENU, nameof(TYPE_SYSTEM_MENU), FAMILY_CORE, AppData.SOFT_SITE, AppData.SOFT_MODORU, Legacy),
-                Row(TYPE_EVENT, nameof(TYPE_EVENT), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, Legacy),
+                Row(TYPE_EVENT, nameof(TYPE_EVENT), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new core.EventScreen(f)),
                 Row(TYPE_CONFIG, nameof(TYPE_CONFIG), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
                 Row(TYPE_MANUAL, nameof(TYPE_MANUAL), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
                 Row(TYPE_SAVE, nameof(TYPE_SAVE), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new core.SaveNoticeScreen(f)),
@@ -324,8 +324,6 @@ namespace game.screens
             building_ = true;
             try
             {
-                AddTypes_Talk();
-                AddTypes_Events();
                 AddTypes_Menus();
                 AddTypes_Players();
                 AddTypes_TeamEdit();

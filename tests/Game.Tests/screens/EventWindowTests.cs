@@ -5,6 +5,7 @@ using Xunit;
 using game.rules.core;
 using game.rules.data;
 using game.screens;
+using game.screens.core;
 
 namespace game.tests.screens
 {
@@ -120,14 +121,14 @@ namespace game.tests.screens
         [Fact]
         public void TheFiguresStandThenHopTogetherInJoyAndDroopOneBehindTheOtherInSorrow()
         {
-            Assert.Equal(new[] { 93, 135, 0 }, SubForm.Get_eventFigure(true, 0, 10));
-            Assert.Equal(new[] { 148, 135, 1 }, SubForm.Get_eventFigure(true, 1, 10));
+            Assert.Equal(new[] { 93, 135, 0 }, EventScreen.Get_eventFigure(true, 0, 10));
+            Assert.Equal(new[] { 148, 135, 1 }, EventScreen.Get_eventFigure(true, 1, 10));
             // the hop sprite stands 3 lower and rises 3 at its top, halfway through its 14 frames
-            Assert.Equal(new[] { 93, 138, 2 }, SubForm.Get_eventFigure(true, 0, 24));
-            Assert.Equal(new[] { 93, 135, 2 }, SubForm.Get_eventFigure(true, 0, 24 + 7));
-            Assert.Equal(SubForm.Get_eventFigure(true, 0, 31)[1], SubForm.Get_eventFigure(true, 1, 31)[1]);
-            Assert.Equal(new[] { 146, 132 - SubForm.GetAnimeEventKanashimiJumpY(7), 5 }, SubForm.Get_eventFigure(false, 1, 10));
-            Assert.Equal(7, SubForm.Get_eventFigure(false, 1, 25)[2]);
+            Assert.Equal(new[] { 93, 138, 2 }, EventScreen.Get_eventFigure(true, 0, 24));
+            Assert.Equal(new[] { 93, 135, 2 }, EventScreen.Get_eventFigure(true, 0, 24 + 7));
+            Assert.Equal(EventScreen.Get_eventFigure(true, 0, 31)[1], EventScreen.Get_eventFigure(true, 1, 31)[1]);
+            Assert.Equal(new[] { 146, 132 - SubForm.GetAnimeEventKanashimiJumpY(7), 5 }, EventScreen.Get_eventFigure(false, 1, 10));
+            Assert.Equal(7, EventScreen.Get_eventFigure(false, 1, 25)[2]);
         }
 
         [Theory]

@@ -9,6 +9,7 @@ using game.render;
 using game.rules.core;
 using game.rules.data;
 using game.screens;
+using game.screens.core;
 
 namespace game.tests.screens
 {
@@ -117,7 +118,7 @@ namespace game.tests.screens
             talk.textLay_!.Flush();
             SubFormRig.Tap(120, 20);
             rig_.Frames(2);
-            Assert.Equal(1, talk.textIdx_);
+            Assert.Equal(1, Assert.IsType<TalkScreen>(talk.Screen).PageShown);
             Assert.Equal("二枚目", Shown(talk));
         }
 
@@ -166,7 +167,7 @@ namespace game.tests.screens
         {
             SubForm talk = SubForm.MakeTalkForm2("", null, SubForm.TALK_CHARATYPE_PLAYER, 0, 0);
             talk.spProcType_ = bits;
-            Assert.Equal(animation, talk.Get_talkPlayerAnime()[0]);
+            Assert.Equal(animation, new TalkScreen(talk).Get_talkPlayerAnime()[0]);
         }
 
         [Theory]
@@ -178,23 +179,23 @@ namespace game.tests.screens
         {
             SubForm talk = SubForm.MakeTalkForm2("", null, SubForm.TALK_CHARATYPE_HISHO, -1, 0);
             talk.spProcType_ = bits;
-            Assert.Equal(pose, talk.Get_talkWindowCharaSeb());
+            Assert.Equal(pose, new TalkScreen(talk).Get_talkWindowCharaSeb());
         }
 
         [Fact]
         public void ASpeakerThatNeedsAnIndexShowsNoNameWithoutOne_AndAPlayerSpeaksByHisFullName()
         {
-            Assert.Null(SubForm.MakeTalkForm2("", null, SubForm.TALK_CHARATYPE_GUEST, -1, 0).TalkSpeakerName());
-            Assert.Null(SubForm.MakeTalkForm2("", null, SubForm.TALK_CHARATYPE_PLAYER, -1, 0).TalkSpeakerName());
-            Assert.Null(SubForm.MakeTalkForm2("", null, SubForm.TALK_CHARATYPE_FANTARGET00, 0, 0).TalkSpeakerName());
-            Assert.Equal(Texts.LT(SubForm.TOVRIK_NAME), SubForm.MakeTalkForm2("", null, SubForm.TALK_CHARATYPE_TOVRIK, -1, 0).TalkSpeakerName());
+            Assert.Null(new TalkScreen(SubForm.MakeTalkForm2("", null, SubForm.TALK_CHARATYPE_GUEST, -1, 0)).TalkSpeakerName());
+            Assert.Null(new TalkScreen(SubForm.MakeTalkForm2("", null, SubForm.TALK_CHARATYPE_PLAYER, -1, 0)).TalkSpeakerName());
+            Assert.Null(new TalkScreen(SubForm.MakeTalkForm2("", null, SubForm.TALK_CHARATYPE_FANTARGET00, 0, 0)).TalkSpeakerName());
+            Assert.Equal(Texts.LT(SubForm.TOVRIK_NAME), new TalkScreen(SubForm.MakeTalkForm2("", null, SubForm.TALK_CHARATYPE_TOVRIK, -1, 0)).TalkSpeakerName());
 
             PlayerData p = TitleRig.Member(0, PlayerData.FLG_INIT);
             p.SetName1("山田\b");
             p.SetName2("太郎\b");
             Hub.playerData_ = new[] { p };
             (_, SubForm talk) = Open(SubForm.MakeTalkForm2("やあ", null, SubForm.TALK_CHARATYPE_PLAYER, 0, 0));
-            Assert.Equal("山田太郎", talk.TalkSpeakerName());
+            Assert.Equal("山田太郎", Assert.IsType<TalkScreen>(talk.Screen).TalkSpeakerName());
             Assert.True(rig_.Drew("山田太郎"), rig_.AllTexts());
         }
 

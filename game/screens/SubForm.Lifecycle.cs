@@ -413,24 +413,7 @@ namespace game.screens
 
         internal int[]? ScaledView_legacy() => type_ == TYPE_FAN_FANACT || type_ == TYPE_FAN_FANACT2 ? FANACT_VIEW : null;
 
-        // The save menu, and the other menus over the club screen, keep their own position.
-        internal bool IsCentred_legacy()
-        {
-            if (type_ == TYPE_SAVE_MENU)
-            {
-                return false;
-            }
-            if (type_ >= TYPE_MAIN_MENU && type_ <= TYPE_SYSTEM_MENU)
-            {
-                FormManager forms = FormManager.GetInstance();
-                int bottom = forms.GetFormsNum() > 0 ? forms.GetForm(0).GetId() : -1;
-                if (bottom == AppData.FORMID_GAME || bottom == AppData.FORMID_SOCCER)
-                {
-                    return false;
-                }
-            }
-            return true;
-        }
+        internal bool IsCentred_legacy() => true;
 
         // Over the cheer seats the effects stay inside the stands.
         private static readonly int[] CHEERSEAT_EFFECT_CLIP = { 29, 69, 177, 77 };

@@ -138,13 +138,13 @@ namespace game.screens
                 Row(TYPE_TALK, nameof(TYPE_TALK), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new core.TalkScreen(f)),
                 Row(TYPE_DIALOG, nameof(TYPE_DIALOG), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new core.DialogScreen(f)),
                 Row(TYPE_DIALOG_PRACTICECOAT, nameof(TYPE_DIALOG_PRACTICECOAT), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
-                Row(TYPE_MAIN_MENU, nameof(TYPE_MAIN_MENU), FAMILY_CORE, AppData.SOFT_SITE, AppData.SOFT_MODORU, Legacy),
-                Row(TYPE_MAIN_MENU_BASKET, nameof(TYPE_MAIN_MENU_BASKET), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
-                Row(TYPE_STREN_MENU, nameof(TYPE_STREN_MENU), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
-                Row(TYPE_CLUB_MANAGE, nameof(TYPE_CLUB_MANAGE), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
-                Row(TYPE_SETTING_MENU, nameof(TYPE_SETTING_MENU), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
-                Row(TYPE_INFO_MENU, nameof(TYPE_INFO_MENU), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
-                Row(TYPE_SYSTEM_MENU, nameof(TYPE_SYSTEM_MENU), FAMILY_CORE, AppData.SOFT_SITE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_MAIN_MENU, nameof(TYPE_MAIN_MENU), FAMILY_CORE, AppData.SOFT_SITE, AppData.SOFT_MODORU, f => new core.MenuScreen(f)),
+                Row(TYPE_MAIN_MENU_BASKET, nameof(TYPE_MAIN_MENU_BASKET), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new core.MenuScreen(f)),
+                Row(TYPE_STREN_MENU, nameof(TYPE_STREN_MENU), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new core.MenuScreen(f)),
+                Row(TYPE_CLUB_MANAGE, nameof(TYPE_CLUB_MANAGE), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new core.MenuScreen(f)),
+                Row(TYPE_SETTING_MENU, nameof(TYPE_SETTING_MENU), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new core.MenuScreen(f)),
+                Row(TYPE_INFO_MENU, nameof(TYPE_INFO_MENU), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new core.MenuScreen(f)),
+                Row(TYPE_SYSTEM_MENU, nameof(TYPE_SYSTEM_MENU), FAMILY_CORE, AppData.SOFT_SITE, AppData.SOFT_MODORU, f => new core.MenuScreen(f)),
                 Row(TYPE_EVENT, nameof(TYPE_EVENT), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new core.EventScreen(f)),
                 Row(TYPE_CONFIG, nameof(TYPE_CONFIG), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
                 Row(TYPE_MANUAL, nameof(TYPE_MANUAL), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
@@ -156,7 +156,7 @@ namespace game.screens
                 Row(TYPE_CLEARPOINT2, nameof(TYPE_CLEARPOINT2), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE, Legacy),
                 Row(TYPE_ENDING, nameof(TYPE_ENDING), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, ClosesAtOnce),
                 Row(TYPE_NO_MYMENU, nameof(TYPE_NO_MYMENU), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new core.DialogScreen(f)),
-                Row(TYPE_SAVE_MENU, nameof(TYPE_SAVE_MENU), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_SAVE_MENU, nameof(TYPE_SAVE_MENU), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new core.MenuScreen(f)),
                 Row(TYPE_FADEIN, nameof(TYPE_FADEIN), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new core.FadeScreen(f)),
                 Row(TYPE_FADEOUT, nameof(TYPE_FADEOUT), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new core.FadeScreen(f)),
                 Row(TYPE_EDIT, nameof(TYPE_EDIT), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new core.TeamEditScreen(f)),
@@ -324,7 +324,6 @@ namespace game.screens
             building_ = true;
             try
             {
-                AddTypes_Menus();
                 AddTypes_Players();
                 AddTypes_TeamEdit();
                 AddTypes_Competition();

@@ -253,8 +253,6 @@ namespace game.screens
         public TextLayout? textLay_;
         /// <summary>The dialog's button captions.</summary>
         public string[]? selectButtons_;
-        /// <summary>The menu rows.</summary>
-        public int[][]? menus_;
         /// <summary>Further children this sub-screen waits for (<see cref="MyFormBase.dialog_"/> is the first).</summary>
         public SubForm? dialog2_, subForm_;
         /// <summary>The tag the opener gives this sub-screen to tell its answers apart; -1 none.</summary>

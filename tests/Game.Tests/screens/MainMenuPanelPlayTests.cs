@@ -7,6 +7,7 @@ using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.screens;
+using game.screens.core;
 
 namespace game.tests.screens
 {
@@ -70,7 +71,7 @@ namespace game.tests.screens
             {
                 save[AppData.SAVEI_MONTH] = month;
                 save[AppData.SAVEI_WEEK] = week;
-                Assert.Equal(shown, menu.Get_nextMatchDate());
+                Assert.Equal(shown, Assert.IsType<MenuScreen>(menu.Screen).Get_nextMatchDate());
             }
             Assert.Equal(2, district.schedule_);
         }

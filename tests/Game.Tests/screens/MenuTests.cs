@@ -10,6 +10,7 @@ using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.screens;
+using game.screens.core;
 using game.view;
 
 namespace game.tests.screens
@@ -75,6 +76,9 @@ namespace game.tests.screens
             return menu;
         }
 
+        // The menu screen of a form (one made for it while it is not set up).
+        private static MenuScreen MenuOf(SubForm menu) => menu.Screen as MenuScreen ?? new MenuScreen(menu);
+
         private static string[] Captions(SubForm menu) => Enumerable.Range(0, menu.MenuRows).Select(i => SubForm.MENU_STR[menu.MenuIdAt(i)]).ToArray();
 
         private void Choose(SubForm menu, int id)
@@ -114,7 +118,7 @@ namespace game.tests.screens
         {
             foreach (int m in open) U.On_menuOpenFlag(m, false);
             SubForm menu = new SubForm(type);
-            menu.Init_menu();
+            menu.Init_type();
             Assert.Equal(rows, Captions(menu));
         }
 
@@ -236,7 +240,7 @@ namespace game.tests.screens
             U.On_menuOpenFlag(UserData.MENUOPENID_06_MATCH, false);
             U.On_menuOpenFlag(UserData.MENUOPENID_06_MATCH, true);
             main = OpenMain();
-            Assert.True(main.Is_menuNewMark(SubForm.MENU_GAME));
+            Assert.True(MenuOf(main).Is_menuNewMark(SubForm.MENU_GAME));
             Choose(main, SubForm.MENU_GAME);
             Assert.False(U.Is_menuOpenFlag(UserData.MENUOPENID_06_MATCH, true));
             Assert.Single(hub_.Events);
@@ -333,14 +337,14 @@ namespace game.tests.screens
         public void AMenuThatWouldPassTheScreensEdgesIsMovedInside()
         {
             SubForm sub = new SubForm(SubForm.TYPE_INFO_MENU, 200, 180);
-            sub.Init_menu();
-            int[] place = sub.Get_menuPlace(1);
+            sub.Init_type();
+            int[] place = MenuOf(sub).Get_menuPlace(1);
             int gw = SubFormRig.View.GetGameWidth(), gh = SubFormRig.View.GetGameHeight();
             Assert.Equal(gw - 85 - 200, place[0]);
             Assert.Equal(gh - 5 * 25 - 180 - 5, place[1]);
             SubForm fits = new SubForm(SubForm.TYPE_INFO_MENU, 0, 0);
-            fits.Init_menu();
-            Assert.Equal(new[] { 0, 0 }, fits.Get_menuPlace(1));
+            fits.Init_type();
+            Assert.Equal(new[] { 0, 0 }, MenuOf(fits).Get_menuPlace(1));
         }
 
         [Fact]
@@ -378,15 +382,15 @@ namespace game.tests.screens
             SubForm main = new SubForm(SubForm.TYPE_MAIN_MENU);
             // a new mark of a menu that is not open shows nothing
             U.On_menuOpenFlag(UserData.MENUOPENID_00_BUILD, true);
-            Assert.False(main.Is_menuNewMark(SubForm.MENU_BUILD));
+            Assert.False(MenuOf(main).Is_menuNewMark(SubForm.MENU_BUILD));
             U.On_menuOpenFlag(UserData.MENUOPENID_00_BUILD, false);
-            Assert.True(main.Is_menuNewMark(SubForm.MENU_BUILD));
+            Assert.True(MenuOf(main).Is_menuNewMark(SubForm.MENU_BUILD));
             U.On_menuOpenFlag(UserData.MENUOPENID_05_SHOP, false);
-            Assert.False(main.Is_menuNewMark(SubForm.MENU_MANAGE));
+            Assert.False(MenuOf(main).Is_menuNewMark(SubForm.MENU_MANAGE));
             U.On_menuOpenFlag(UserData.MENUOPENID_05_SHOP, true);
-            Assert.True(main.Is_menuNewMark(SubForm.MENU_MANAGE));
-            Assert.True(new SubForm(SubForm.TYPE_CLUB_MANAGE).Is_menuNewMark(SubForm.MENU_SHOP));
-            Assert.False(new SubForm(SubForm.TYPE_CLUB_MANAGE).Is_menuNewMark(SubForm.MENU_SPONSOR));
+            Assert.True(MenuOf(main).Is_menuNewMark(SubForm.MENU_MANAGE));
+            Assert.True(MenuOf(new SubForm(SubForm.TYPE_CLUB_MANAGE)).Is_menuNewMark(SubForm.MENU_SHOP));
+            Assert.False(MenuOf(new SubForm(SubForm.TYPE_CLUB_MANAGE)).Is_menuNewMark(SubForm.MENU_SPONSOR));
 
             // the build row clears its mark when chosen
             SubForm menu = OpenMain();

@@ -34,11 +34,11 @@ namespace game.tests.screens.players
         private void Choose(int menuId)
         {
             SubForm menu = Assert.IsType<SubForm>(Rig.Top);
-            for (int i = 0; i < 10 && menu.menus_![menu.select_][0] != menuId; i++)
+            for (int i = 0; i < 10 && menu.MenuIdAt(menu.select_) != menuId; i++)
             {
                 Rig.Press(Canvas.KEY_DOWN);
             }
-            Assert.Equal(menuId, menu.menus_![menu.select_][0]);
+            Assert.Equal(menuId, menu.MenuIdAt(menu.select_));
             Rig.Press(Canvas.KEY_SELECT);
         }
 

@@ -46,7 +46,7 @@ namespace game.tests.screens.system
             foreach (int id in new[] { SubForm.MENU_MANAGE, SubForm.MENU_SHOP })
             {
                 SubForm menu = Assert.IsType<SubForm>(Rig.Top);
-                for (int i = 0; i < 10 && menu.menus_![menu.select_][0] != id; i++)
+                for (int i = 0; i < 10 && menu.MenuIdAt(menu.select_) != id; i++)
                 {
                     Rig.Press(Canvas.KEY_DOWN);
                 }

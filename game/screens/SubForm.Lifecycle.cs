@@ -406,7 +406,8 @@ namespace game.screens
         /// <summary>True when a window beneath this one stays in sight: a dialog asked over it.</summary>
         public bool LeavesLowerInSight() => screen_ != null ? screen_.LeavesLowerInSight : LeavesLowerInSight_legacy();
 
-        internal bool LeavesLowerInSight_legacy() => false;
+        // A dialog pushed in this frame is not set up yet (its screen answers once it is): the window beneath stays in sight meanwhile.
+        internal bool LeavesLowerInSight_legacy() => type_ == TYPE_DIALOG;
 
         // The fan activities' windows are drawn in a 240 x 290 view, 14 pixels lower.
         private static readonly int[] FANACT_VIEW = { 240, 290, 14 };

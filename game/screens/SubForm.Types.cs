@@ -13,7 +13,7 @@ namespace game.screens
     //  - ClosesAtOnce: a type the game defines that closes as soon as it opens;
     //  - NotBuilt: a type no screen serves yet; pushing it shows the "not available" notice (SubForm.Dispatch.cs);
     //  - Legacy: a type whose code is still a SubForm partial of its family; its set-up, update and drawing
-    //    handlers are given by the family's AddTypes_ method (AddTypes_Dialogs in SubForm.Dialogs.cs,
+    //    handlers are given by the family's AddTypes_ method (AddTypes_TeamEdit in SubForm.Edit.cs,
     //    AddTypes_Players in screens/players/ ...), which BuildTypes calls. A family that moves its types to
     //    screen classes replaces their Legacy by its factories and deletes its AddTypes_ method.
     public partial class SubForm

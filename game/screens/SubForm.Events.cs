@@ -15,11 +15,11 @@ using static game.rules.core.Texts;
 namespace game.screens
 {
     // The event windows: MakeEvent turns a definition of the event-message table into its sub-screen, the
-    // plain event window (type 10: two figures jumping under confetti or drooping in the rain, with the
-    // text uncovered under them, core/EventScreen.cs) or one of the event notices (types 133, 136, 137, 138, drawn by their
-    // own family). Also the newspaper's set-up (type 14, drawn and paged by its family), the object-gained
-    // notice's set-up (147), the guests of the new-guests notice (148), and the drawing every event notice
-    // shares: the backgrounds, the small background with its clip, confetti, rain and the jump curves.
+    // plain event window (type 10, core/EventScreen.cs, which keeps the definition's entries) or one of the
+    // event notices (types 133, 136, 137, 138, drawn by their own family). Also the newspaper's set-up
+    // (type 14, drawn and paged by its family), the object-gained notice's set-up (147), the guests of the
+    // new-guests notice (148), and the drawing the event notices share: the backgrounds, the small
+    // background with its clip and confetti.
     //
     // A definition is split into its entries and fields before anything is filled in, and each text is
     // translated before its placeholders are filled, so that an argument holding a tab or an "&" (a
@@ -40,18 +40,12 @@ namespace game.screens
         // ---- the event set's pictures -----------------------------------------------------------------
 
         public const int RESEVENT_IMG_GLAD = 0;
-        public const int RESEVENT_IMG_SAD = 1;
-        /// <summary>The two event figures: animation 0 cut from picture 2 (frames i, i + 2 jumping, i + 4 and i + 6 drooping for figure i).</summary>
-        public const int RESEVENT_IMG_FIGURES = 2;
-        public const int RESEVENT_SEB_FIGURES = 0;
         public const int RESEVENT_IMG_BACKMINI = 8;
         /// <summary>The new-game screens' picture: a court side by the club house.</summary>
         public const int RESEVENT_IMG_NEWGAME = 11;
         public const int RESEVENT_IMG_CONFETTI = 28;
-        public const int RESEVENT_IMG_RAIN = 29;
 
         public const int JINGLE_EVENT_GLAD = 34;
-        public const int JINGLE_EVENT_SAD = 36;
 
         // ---- the object-gained notice's work slots ---------------------------------------------------
 
@@ -67,23 +61,13 @@ namespace game.screens
         public const int ANIME_GETOBJEVENT_TYPE_PRESENT_FROMCHARA = 0;
         public const int ANIME_GETOBJEVENT_TYPE_PRESENT_NOTCHARA = 1;
 
-        // ---- jump curves: segments [from, to, frames, easing] ------------------------------------------
-
-        public static readonly int[][] ANIME_EVENT_YOROKOBI_JUMP = { new[] { -13, 0, 20, 50 }, new[] { 0, -3, 10, -50 }, new[] { -3, 0, 10, 50 } };
-        public static readonly int[][] ANIME_EVENT_KANASHIMI_JUMP = { new[] { 0, -7, 19, -50 }, new[] { -7, -1, 19, 50 }, new[] { -1, -3, 8, -50 } };
-
         /// <summary>The small background's clip: x and y offset, width, height.</summary>
         public static readonly int[] EVENT_BACKMINI_CLIPDATA = { 4, 4, 60, 60 };
 
         /// <summary>The newspaper's lines a page.</summary>
         public const int NEWS_LINES = 6;
 
-        // ---- state -------------------------------------------------------------------------------------
-
-        /// <summary>The entries of the event definition: ids, data and texts (translated, placeholders filled).</summary>
-        public int[] eventIds_ = Array.Empty<int>();
-        public int[] eventData_ = Array.Empty<int>();
-        public string[] eventTexts_ = Array.Empty<string>();
+        // ---- state of the new-guests notice ------------------------------------------------------------
 
         /// <summary>The guests the new-guests notice shows.</summary>
         public Vector<GuestData>? work_event_guestAppearList;
@@ -126,14 +110,12 @@ namespace game.screens
             }
 
             SubForm form = new SubForm();
-            form.eventIds_ = ids;
-            form.eventData_ = data;
-            form.eventTexts_ = texts;
             switch (ids[0])
             {
                 case EVENT_TYPE_GLAD:
                 case EVENT_TYPE_SAD:
                     form.type_ = TYPE_EVENT;
+                    form.Attach(new core.EventScreen(form, ids, texts));
                     break;
                 case EVENT_TYPE_QUESTVICTORY:
                 {
@@ -286,50 +268,5 @@ namespace game.screens
             }
         }
 
-        /// <summary>Rain over (ox, oy, w, h): a view of height h onto the vertical strip (event picture 29), moving down 2 pixels a frame.</summary>
-        public static void Draw_eventWindow_rain(Graphics g, int ox, int oy, int w, int h, int updateCnt)
-        {
-            ResourceManager? ev = AppData.GetInstance().resEvent_;
-            Image? strip = Pictures.ImgOf(ev, RESEVENT_IMG_RAIN);
-            if (strip == null || w <= 0 || h <= 0)
-            {
-                return;
-            }
-            int H = strip.GetHeight();
-            if (H <= 0)
-            {
-                return;
-            }
-            int s = Mod(H - Mod(2 * updateCnt, H), H);
-            int first = Math.Min(h, H - s);
-            int sw = Math.Min(w, strip.GetWidth());
-            Pictures.DrawImgPieceScaled(g, ox, oy, w, first, ev, RESEVENT_IMG_RAIN, 0, s, sw, first);
-            if (first < h)
-            {
-                int rest = Math.Min(h - first, H);
-                Pictures.DrawImgPieceScaled(g, ox, oy + first, w, rest, ev, RESEVENT_IMG_RAIN, 0, 0, sw, rest);
-            }
-        }
-
-        /// <summary>The joy jump's offset at <paramref name="frame"/>: up from -13 to 0 in 20 frames, a dip to -3 and back in 20 more, then 0.</summary>
-        public static int GetAnimeEventYorokobiJumpY(int frame) => JumpCurve(ANIME_EVENT_YOROKOBI_JUMP, frame);
-
-        /// <summary>The sorrow curve's offset at <paramref name="frame"/>, less 3: 0, -7, -1, -3 over 46 frames, then -6.</summary>
-        public static int GetAnimeEventKanashimiJumpY(int frame) => JumpCurve(ANIME_EVENT_KANASHIMI_JUMP, frame) - 3;
-
-        private static int JumpCurve(int[][] segments, int frame)
-        {
-            int f = frame;
-            for (int i = 0; i < segments.Length; i++)
-            {
-                int[] s = segments[i];
-                if (f < s[2] || i == segments.Length - 1)
-                {
-                    return Graph.Easing(s[0], s[1], s[2], f, s[3]);
-                }
-                f -= s[2];
-            }
-            return 0;
-        }
     }
 }

@@ -267,6 +267,8 @@ namespace game.screens
         /// <summary>The step in progress and a line mark, for error reports.</summary>
         public string err_method = "";
         public int err_line;
+        /// <summary>The speaker's kind, a TALK_CHARATYPE_ value, that event scripts give the screen they open (the talk window shows it).</summary>
+        public int humanCharaType_;
         /// <summary>The talking character of a talk window (the form manager holds a talk a moment when it changes).</summary>
         public int humanCharaIndex_;
 

@@ -24,21 +24,155 @@ namespace game.screens.core
     /// </summary>
     public sealed class TalkScreen : SubScreen
     {
-        // The pages of the line being spoken, untranslated and unfilled, the page shown and the line that
-        // continues this one (-1 none).
+        public const string HISHOKO_NAME = "Lirabeth";
+        public const string SVISOR_NAME = "監督";
+        public const string ASSOCIATION_NAME = "ﾊﾞｽｹｯﾄ協会会長";
+        public const string MARROWBY_NAME = "Marrowby商会";
+        public const string OZZLET_NAME = "Ozzlet君";
+        public const string TOVRIK_NAME = "Tovrik工務店";
+        public const string TALK_WINDOW_TITLE = "会話ウィンドウ";
+
+        /// <summary>Ozzlet's portrait: frame 0 of this animation of the common set.</summary>
+        public const int RESCOM_SEB_OZZLET = 20;
+        /// <summary>The portrait frame of the talk window in the match-common set.</summary>
+        public const int RESBASKETCOM_IMG_TALK_PORTRAIT = 15;
+
+        // ---- special animations (an OR of these bits) ----------------------------------------------
+
+        public const int SPPROCTYPE_WALK = 1;
+        public const int SPPROCTYPE_APPLAUSE = 2;
+        public const int SPPROCTYPE_CHEER = 4;
+        public const int SPPROCTYPE_CRY = 8;
+        public const int SPPROCTYPE_SURPRISE = 16;
+        public const int SPPROCTYPE_GOOD = 32;
+        public const int SPPROCTYPE_SPECIAL = 64;
+        public const int SPPROCTYPE_CHEER2 = 128;
+        public const int SPPROCTYPE_PLAYER_RUN = 256;
+        public const int SPPROCTYPE_PLAYER_DRIBBLE = 512;
+        public const int SPPROCTYPE_PLAYER_SCREEN = 1024;
+        public const int SPPROCTYPE_PLAYER_DOWN = 2048;
+        public const int SPPROCTYPE_HUMAN_FACE_SURPRIZE = 4096;
+        public const int SPPROCTYPE_HUMAN_FACE_GLAD = 8192;
+        public const int SPPROCTYPE_HUMAN_FACE_GLAD2 = 16384;
+        public const int SPPROCTYPE_HUMAN_FACE_QUIET = 32768;
+        public const int SPPROCTYPE_GUEST_HAVEWALK = 65536;
+        public const int SPPROCTYPE_CRY2 = 131072;
+
+        /// <summary>The talk text's box: width, height, line spacing and its colour (37, 35, 54).</summary>
+        public static readonly int[] TALKFORM_TEXTLAYOUT_DATA = { 172, 70, 5, Graphics.GetColorOfRGB(37, 35, 54) };
+
+        private const int TALK_SPEED = 2000;
+        private const int TALK2_SPEED = 3000;
+        private const int TALK_FIRST_PAGE_COLUMN = 4;
+        /// <summary>The column of a continuing line's first page.</summary>
+        internal const int TALK_NEXT_PAGE_COLUMN = 2;
+
+        // The pages of the line being spoken, untranslated and unfilled, the page shown, the line that
+        // continues this one (-1 none) and the placeholder argument (tab-separated) of every line of the talk.
         private string[] pages_;
         private int shown_;
         private int nextLine_;
+        private readonly string? arg_;
 
-        public TalkScreen(SubForm form) : base(form)
+        /// <summary>The special-animation bits of the speaker.</summary>
+        public int SpProcType;
+
+        /// <summary>The page being typed.</summary>
+        public TextLayout? Layout;
+
+        /// <summary>A talk with no page (a talk window opened by its type alone), which closes at once.</summary>
+        public TalkScreen(SubForm form) : this(form, Array.Empty<string>(), -1, null, 0, null)
         {
-            pages_ = form.textAry_;
-            shown_ = 0;
-            nextLine_ = form.nextIndex_;
         }
+
+        private TalkScreen(SubForm form, string[] pages, int nextLine, string? arg, int spProcType, TextLayout? layout) : base(form)
+        {
+            pages_ = pages;
+            shown_ = 0;
+            nextLine_ = nextLine;
+            arg_ = arg;
+            SpProcType = spProcType;
+            Layout = layout;
+            Layout?.SetText(TalkPage(0));
+        }
+
+        /// <summary>
+        /// The talk of a talk-table line (speaker, index, animation bits, next line, pages);
+        /// <paramref name="spProcType"/> -1 takes the line's own animation bits.
+        /// </summary>
+        internal static TalkScreen OfLine(SubForm form, string text, string? arg, int spProcType)
+        {
+            string[] f = SplitTalk(text);
+            int width = En() ? TALKFORM_TEXTLAYOUT_DATA[0] : 176;
+            return new TalkScreen(form, Columns(f, TALK_FIRST_PAGE_COLUMN), ParseField(f, 3, -1), arg,
+                spProcType == -1 ? ParseField(f, 2, 0) : spProcType, NewTalkLayout(width, TALK_SPEED, TALKFORM_TEXTLAYOUT_DATA[2]));
+        }
+
+        /// <summary>The talk of a plain text whose pages are separated by tabs, with no continuation and no special animation.</summary>
+        internal static TalkScreen OfText(SubForm form, string? text, string? arg)
+        {
+            return new TalkScreen(form, StringUtil.Split(text ?? "", "\t"), -1, arg, 0, NewTalkLayout(TALKFORM_TEXTLAYOUT_DATA[0], TALK2_SPEED, 4));
+        }
+
+        private static TextLayout NewTalkLayout(int width, int speed, int lineSpace)
+        {
+            TextLayout layout = new TextLayout();
+            layout.SetSize(width, TALKFORM_TEXTLAYOUT_DATA[1]);
+            layout.SetSpeed(speed);
+            layout.SetColor(TALKFORM_TEXTLAYOUT_DATA[3]);
+            layout.SetLineSpace(lineSpace);
+            return layout;
+        }
+
+        // The fields of a talk-table line: split at tabs and trimmed.
+        internal static string[] SplitTalk(string? line)
+        {
+            string[] f = StringUtil.Split(line ?? "", "\t");
+            for (int i = 0; i < f.Length; i++)
+            {
+                f[i] = f[i].Trim();
+            }
+            return f;
+        }
+
+        internal static int ParseField(string[] f, int index, int fallback)
+        {
+            return index < f.Length && int.TryParse(f[index], NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) ? v : fallback;
+        }
+
+        internal static string[] Columns(string[] f, int from)
+        {
+            if (f.Length <= from)
+            {
+                return Array.Empty<string>();
+            }
+            string[] pages = new string[f.Length - from];
+            Array.Copy(f, from, pages, 0, pages.Length);
+            return pages;
+        }
+
+        /// <summary>The pages of the line being spoken, untranslated and unfilled.</summary>
+        public string[] Pages => pages_;
+
+        /// <summary>The talk line that continues the one being spoken; -1 none.</summary>
+        public int NextLine => nextLine_;
 
         /// <summary>The page shown, 0 for the first page of a line.</summary>
         public int PageShown => shown_;
+
+        /// <summary>Page <paramref name="index"/> of the line being spoken in the current language with the talk's argument filled in; the empty text past the last page.</summary>
+        public string TalkPage(int index)
+        {
+            if (index < 0 || index >= pages_.Length)
+            {
+                return "";
+            }
+            string page = pages_[index];
+            return page.Length == 0 ? "" : LT(page, arg_);
+        }
+
+        /// <summary>True when any of the given bits is set in the speaker's animation bits.</summary>
+        public bool IsSpProc(int spProcType) => (SpProcType & spProcType) != 0;
 
         /// <summary>
         /// The typewriter runs a step; on the select key (or at once on an empty page) a page that is still
@@ -46,7 +180,7 @@ namespace game.screens.core
         /// </summary>
         public override bool Update()
         {
-            TextLayout? layout = Form.textLay_;
+            TextLayout? layout = Layout;
             layout?.Frame();
             bool empty = shown_ >= pages_.Length || pages_[shown_].Length == 0;
             bool select = Canvas.GetInstance().CheckKeyPulse(Canvas.KEY_SELECT);
@@ -62,7 +196,7 @@ namespace game.screens.core
             shown_++;
             if (shown_ < pages_.Length)
             {
-                layout?.SetText(SubForm.TalkPageOf(pages_, shown_, Form.talkArg_));
+                layout?.SetText(TalkPage(shown_));
                 return true;
             }
             if (nextLine_ == -1)
@@ -78,11 +212,11 @@ namespace game.screens.core
                 FormManager.GetInstance().Pop();
                 return true;
             }
-            string[] f = SubForm.SplitTalk(talks[nextLine_]);
-            nextLine_ = SubForm.ParseField(f, 1, -1);
-            pages_ = SubForm.Columns(f, SubForm.TALK_NEXT_PAGE_COLUMN);
+            string[] f = SplitTalk(talks[nextLine_]);
+            nextLine_ = ParseField(f, 1, -1);
+            pages_ = Columns(f, TALK_NEXT_PAGE_COLUMN);
             shown_ = 0;
-            layout?.SetText(SubForm.TalkPageOf(pages_, 0, Form.talkArg_));
+            layout?.SetText(TalkPage(0));
             return true;
         }
 
@@ -93,13 +227,13 @@ namespace game.screens.core
         {
             AppData hub = AppData.GetInstance();
             bool en = En();
-            hub.Draw_window(g, 204, 118, 0, LT(SubForm.TALK_WINDOW_TITLE), 0, false, AppData.WINDOWFLAG_NO_HEADER);
-            Pictures.DrawImgWhole(g, 20, 67, hub.resBasketCom_, SubForm.RESBASKETCOM_IMG_TALK_PORTRAIT);
-            if (Form.textLay_ != null)
+            hub.Draw_window(g, 204, 118, 0, LT(TALK_WINDOW_TITLE), 0, false, AppData.WINDOWFLAG_NO_HEADER);
+            Pictures.DrawImgWhole(g, 20, 67, hub.resBasketCom_, RESBASKETCOM_IMG_TALK_PORTRAIT);
+            if (Layout != null)
             {
                 int saved = g.GetColor();
                 g.SetColor(Windows.SC_WINDOW_BLACK);
-                Form.textLay_.Draw(g, en ? 35 : 32, 79);
+                Layout.Draw(g, en ? 35 : 32, 79);
                 g.SetColor(saved);
             }
             string? name = TalkSpeakerName();
@@ -129,25 +263,25 @@ namespace game.screens.core
             switch (Form.humanCharaType_)
             {
                 case SubForm.TALK_CHARATYPE_HISHO:
-                    return LT(SubForm.HISHOKO_NAME);
+                    return LT(HISHOKO_NAME);
                 case SubForm.TALK_CHARATYPE_PLAYER:
                     return i == -1 ? null : UserData.Get_playerData(i)?.Get_fullName();
                 case SubForm.TALK_CHARATYPE_SPONSOR:
                     return i >= 0 && i < hub.sponsorData_.Length && hub.sponsorData_[i] != null ? LT(hub.sponsorData_[i].name_) : null;
                 case SubForm.TALK_CHARATYPE_SVISOR:
-                    return LT(SubForm.SVISOR_NAME);
+                    return LT(SVISOR_NAME);
                 case SubForm.TALK_CHARATYPE_SPCHARA:
                     return i >= 0 && i < UserData.TALK_SCHARA_NAME.Length ? LT(UserData.TALK_SCHARA_NAME[i]) : null;
                 case SubForm.TALK_CHARATYPE_GUEST:
                     return i >= 0 && i < hub.guestData_.Length && hub.guestData_[i] != null ? LT(hub.guestData_[i].Get_name()) : null;
                 case SubForm.TALK_CHARATYPE_ASSOCIATION:
-                    return LT(SubForm.ASSOCIATION_NAME);
+                    return LT(ASSOCIATION_NAME);
                 case SubForm.TALK_CHARATYPE_MARROWBY:
-                    return LT(SubForm.MARROWBY_NAME);
+                    return LT(MARROWBY_NAME);
                 case SubForm.TALK_CHARATYPE_OZZLET:
-                    return LT(SubForm.OZZLET_NAME);
+                    return LT(OZZLET_NAME);
                 case SubForm.TALK_CHARATYPE_TOVRIK:
-                    return LT(SubForm.TOVRIK_NAME);
+                    return LT(TOVRIK_NAME);
                 case SubForm.TALK_CHARATYPE_TEAMDATA:
                     return i >= 0 && i < hub.teamData_.Length && hub.teamData_[i] != null ? LT(hub.teamData_[i].name_) : null;
                 default:
@@ -158,13 +292,13 @@ namespace game.screens.core
         /// <summary>The pose a window character speaks in: the first animation bit set, in the order of the talk window's table.</summary>
         public int Get_talkWindowCharaSeb()
         {
-            if (Form.IsSpProc(SubForm.SPPROCTYPE_CHEER2)) return WindowCharacters.WINDOWCHARA_SEB_CHEER2;
-            if (Form.IsSpProc(SubForm.SPPROCTYPE_SPECIAL)) return WindowCharacters.WINDOWCHARA_SEB_SPECIAL;
-            if (Form.IsSpProc(SubForm.SPPROCTYPE_GOOD)) return WindowCharacters.WINDOWCHARA_SEB_GOOD;
-            if (Form.IsSpProc(SubForm.SPPROCTYPE_CRY)) return WindowCharacters.WINDOWCHARA_SEB_CRY;
-            if (Form.IsSpProc(SubForm.SPPROCTYPE_CHEER)) return WindowCharacters.WINDOWCHARA_SEB_CHEER;
-            if (Form.IsSpProc(SubForm.SPPROCTYPE_APPLAUSE)) return WindowCharacters.WINDOWCHARA_SEB_APPLAUSE;
-            if (Form.IsSpProc(SubForm.SPPROCTYPE_WALK)) return WindowCharacters.WINDOWCHARA_SEB_WALK;
+            if (IsSpProc(SPPROCTYPE_CHEER2)) return WindowCharacters.WINDOWCHARA_SEB_CHEER2;
+            if (IsSpProc(SPPROCTYPE_SPECIAL)) return WindowCharacters.WINDOWCHARA_SEB_SPECIAL;
+            if (IsSpProc(SPPROCTYPE_GOOD)) return WindowCharacters.WINDOWCHARA_SEB_GOOD;
+            if (IsSpProc(SPPROCTYPE_CRY)) return WindowCharacters.WINDOWCHARA_SEB_CRY;
+            if (IsSpProc(SPPROCTYPE_CHEER)) return WindowCharacters.WINDOWCHARA_SEB_CHEER;
+            if (IsSpProc(SPPROCTYPE_APPLAUSE)) return WindowCharacters.WINDOWCHARA_SEB_APPLAUSE;
+            if (IsSpProc(SPPROCTYPE_WALK)) return WindowCharacters.WINDOWCHARA_SEB_WALK;
             return WindowCharacters.WINDOWCHARA_SEB_TATI;
         }
 
@@ -175,38 +309,38 @@ namespace game.screens.core
         public int[] Get_talkPlayerAnime()
         {
             int f = 0, a = 0;
-            if (Form.IsSpProc(SubForm.SPPROCTYPE_WALK))
+            if (IsSpProc(SPPROCTYPE_WALK))
             {
                 f = Form.frame_ % 16 / 4;
             }
-            if (Form.IsSpProc(SubForm.SPPROCTYPE_PLAYER_RUN))
+            if (IsSpProc(SPPROCTYPE_PLAYER_RUN))
             {
                 f = Form.frame_ % 16 / 4;
                 a = 1;
             }
-            if (Form.IsSpProc(SubForm.SPPROCTYPE_PLAYER_DRIBBLE))
+            if (IsSpProc(SPPROCTYPE_PLAYER_DRIBBLE))
             {
                 f = Form.frame_ % 8 / 4;
                 a = 2;
             }
-            if (Form.IsSpProc(SubForm.SPPROCTYPE_CHEER))
+            if (IsSpProc(SPPROCTYPE_CHEER))
             {
                 f = Form.frame_ % 12 / 6;
                 a = 13;
             }
-            if (Form.IsSpProc(SubForm.SPPROCTYPE_PLAYER_DOWN))
+            if (IsSpProc(SPPROCTYPE_PLAYER_DOWN))
             {
                 a = 22;
             }
-            else if (Form.IsSpProc(SubForm.SPPROCTYPE_CRY2))
+            else if (IsSpProc(SPPROCTYPE_CRY2))
             {
                 a = 18;
             }
-            else if (Form.IsSpProc(SubForm.SPPROCTYPE_CRY))
+            else if (IsSpProc(SPPROCTYPE_CRY))
             {
                 a = 17;
             }
-            else if (Form.IsSpProc(SubForm.SPPROCTYPE_PLAYER_SCREEN))
+            else if (IsSpProc(SPPROCTYPE_PLAYER_SCREEN))
             {
                 a = 15;
             }
@@ -217,17 +351,17 @@ namespace game.screens.core
         public int[] Get_talkGuestAnime()
         {
             int f = 0, a = 0;
-            if (Form.IsSpProc(SubForm.SPPROCTYPE_WALK))
+            if (IsSpProc(SPPROCTYPE_WALK))
             {
                 f = Form.frame_ % 16 / 4;
                 a = 23;
             }
-            if (Form.IsSpProc(SubForm.SPPROCTYPE_CHEER))
+            if (IsSpProc(SPPROCTYPE_CHEER))
             {
                 f = Form.frame_ % 12 / 6;
                 a = 39;
             }
-            if (Form.IsSpProc(SubForm.SPPROCTYPE_GUEST_HAVEWALK))
+            if (IsSpProc(SPPROCTYPE_GUEST_HAVEWALK))
             {
                 f = Form.frame_ % 16 / 4;
                 a = 36;
@@ -239,10 +373,10 @@ namespace game.screens.core
         public int Get_talkFaceFlags()
         {
             int flags = 0;
-            if (Form.IsSpProc(SubForm.SPPROCTYPE_HUMAN_FACE_SURPRIZE)) flags |= 0x20000;
-            if (Form.IsSpProc(SubForm.SPPROCTYPE_HUMAN_FACE_GLAD)) flags |= 0x40000;
-            if (Form.IsSpProc(SubForm.SPPROCTYPE_HUMAN_FACE_GLAD2)) flags |= 0x80000;
-            if (Form.IsSpProc(SubForm.SPPROCTYPE_HUMAN_FACE_QUIET)) flags |= 0x100000;
+            if (IsSpProc(SPPROCTYPE_HUMAN_FACE_SURPRIZE)) flags |= 0x20000;
+            if (IsSpProc(SPPROCTYPE_HUMAN_FACE_GLAD)) flags |= 0x40000;
+            if (IsSpProc(SPPROCTYPE_HUMAN_FACE_GLAD2)) flags |= 0x80000;
+            if (IsSpProc(SPPROCTYPE_HUMAN_FACE_QUIET)) flags |= 0x100000;
             return flags;
         }
 
@@ -269,7 +403,7 @@ namespace game.screens.core
                     WindowCharacters.Draw_windowChara(g, WindowCharacters.WINDOWCHARAID_TOVRIK, WindowCharacters.WINDOWCHARA_SEB_TATI, 1, 0, x, y);
                     break;
                 case SubForm.TALK_CHARATYPE_OZZLET:
-                    Pictures.DrawSebOwn(g, x, y, hub.resCom_, SubForm.RESCOM_SEB_OZZLET, 0);
+                    Pictures.DrawSebOwn(g, x, y, hub.resCom_, RESCOM_SEB_OZZLET, 0);
                     break;
                 case SubForm.TALK_CHARATYPE_PLAYER:
                 {

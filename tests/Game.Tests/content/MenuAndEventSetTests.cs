@@ -8,6 +8,7 @@ using venmar.util;
 using Xunit;
 using game.render;
 using game.screens;
+using game.screens.core;
 using game.view;
 using game.rules.data;
 using System;
@@ -48,12 +49,12 @@ namespace game.tests.content
         [Theory]
         // (set, picture, the smallest width and height it needs)
         [InlineData("event", SubForm.RESEVENT_IMG_GLAD, 180, 79)]
-        [InlineData("event", SubForm.RESEVENT_IMG_SAD, 180, 79)]
+        [InlineData("event", EventScreen.RESEVENT_IMG_SAD, 180, 79)]
         [InlineData("event", SubForm.RESEVENT_IMG_BACKMINI, 64, 64)]
         [InlineData("event", SubForm.RESEVENT_IMG_NEWGAME, 180, 60)]
         [InlineData("event", SubForm.RESEVENT_IMG_CONFETTI, 178 * 8, 77)]
-        [InlineData("event", SubForm.RESEVENT_IMG_RAIN, 178, 77)]
-        [InlineData("event", SubForm.RESEVENT_IMG_FIGURES, 1, 1)]
+        [InlineData("event", EventScreen.RESEVENT_IMG_RAIN, 178, 77)]
+        [InlineData("event", EventScreen.RESEVENT_IMG_FIGURES, 1, 1)]
         // the notices': the hall behind the money and the association's gifts, the envelope under the 18 x 18
         // money icon at (7, 6), the rank-up's burst reaching the picture's top and bottom from its centre, and
         // the trophy wide enough for its 6-pixel glint
@@ -65,7 +66,7 @@ namespace game.tests.content
         [InlineData("basket_com", SubForm.RESBASKETCOM_IMG_MENU_BUTTON, 86, 24)]
         [InlineData("basket_com", SubForm.RESBASKETCOM_IMG_MENU_COUNT, 14, 9)]
         [InlineData("basket_com", SubForm.RESBASKETCOM_IMG_ASSIST_GAUGE, 64, 11)]
-        [InlineData("basket_com", SubForm.RESBASKETCOM_IMG_TALK_PORTRAIT, 1, 1)]
+        [InlineData("basket_com", TalkScreen.RESBASKETCOM_IMG_TALK_PORTRAIT, 1, 1)]
         [InlineData("basket_com", SubForm.RESBASKETCOM_IMG_NEWMARK_BIG, 1, 1)]
         [InlineData("com", SubForm.RESCOM_IMG_NEWMARK, 1, 1)]
         [InlineData("com", SubForm.RESCOM_IMG_MATCH_RANK, 1, 1)]
@@ -97,9 +98,9 @@ namespace game.tests.content
 
         [Theory]
         // (set, sprite, frames drawn)
-        [InlineData("event", SubForm.RESEVENT_SEB_FIGURES, 8)]
+        [InlineData("event", EventScreen.RESEVENT_SEB_FIGURES, 8)]
         [InlineData("com", SubForm.RESCOM_SEB_NEWMARK, 2)]
-        [InlineData("com", SubForm.RESCOM_SEB_OZZLET, 1)]
+        [InlineData("com", TalkScreen.RESCOM_SEB_OZZLET, 1)]
         [InlineData("basket_com", SubForm.RESBASKETCOM_SEB_NEWMARK_BIG, 2)]
         [InlineData("basket_com", SubForm.RESBASKETCOM_SEB_STAMP, 3)]
         [InlineData("com", SubForm.RESCOM_SEB_SPARKLE, 3)]

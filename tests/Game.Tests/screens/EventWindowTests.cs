@@ -18,6 +18,9 @@ namespace game.tests.screens
     {
         private readonly SubFormRig rig_ = new SubFormRig();
 
+        // The event window's screen, which MakeEvent gives the form.
+        private static EventScreen Event(SubForm e) => Assert.IsType<EventScreen>(e.Screen);
+
         public void Dispose()
         {
             Language.ClearTextTable();
@@ -30,8 +33,8 @@ namespace game.tests.screens
         {
             SubForm e = SubForm.MakeEvent("0&0&<0>が誕生しました!", "ブルーウイングス");
             Assert.Equal(SubForm.TYPE_EVENT, e.type_);
-            Assert.Equal(new[] { SubForm.EVENT_TYPE_GLAD }, e.eventIds_);
-            Assert.Equal("ブルーウイングスが誕生しました!", e.eventTexts_[0]);
+            Assert.Equal(new[] { SubForm.EVENT_TYPE_GLAD }, Event(e).EventIds);
+            Assert.Equal("ブルーウイングスが誕生しました!", Event(e).EventTexts[0]);
         }
 
         [Theory]
@@ -69,7 +72,7 @@ namespace game.tests.screens
         {
             SubForm e = SubForm.MakeEvent("0&0&<0>と<1>", "R&B\tJ&J");
             Assert.Equal(SubForm.TYPE_EVENT, e.type_);
-            Assert.Equal("R&BとJ&J", e.eventTexts_[0]);
+            Assert.Equal("R&BとJ&J", Event(e).EventTexts[0]);
         }
 
         [Fact]
@@ -77,7 +80,7 @@ namespace game.tests.screens
         {
             Language.SetTextTable(new[] { new[] { "<0>が誕生しました!", "<0> is born!" } });
             Language.ClearCache();
-            Assert.Equal("Blue Wings is born!", SubForm.MakeEvent("0&0&<0>が誕生しました!", "Blue Wings").eventTexts_[0]);
+            Assert.Equal("Blue Wings is born!", Event(SubForm.MakeEvent("0&0&<0>が誕生しました!", "Blue Wings")).EventTexts[0]);
         }
 
         [Fact]
@@ -108,7 +111,7 @@ namespace game.tests.screens
         [InlineData(0, -3)]
         [InlineData(19, -10)]
         [InlineData(-4, -3)]
-        public void TheSorrowCurve(int frame, int y) => Assert.Equal(y, SubForm.GetAnimeEventKanashimiJumpY(frame));
+        public void TheSorrowCurve(int frame, int y) => Assert.Equal(y, EventScreen.GetAnimeEventKanashimiJumpY(frame));
 
         [Theory]
         [InlineData(-5, -13)]
@@ -116,7 +119,7 @@ namespace game.tests.screens
         [InlineData(30, -3)]
         [InlineData(40, 0)]
         [InlineData(500, 0)]
-        public void TheJoyCurve(int frame, int y) => Assert.Equal(y, SubForm.GetAnimeEventYorokobiJumpY(frame));
+        public void TheJoyCurve(int frame, int y) => Assert.Equal(y, EventScreen.GetAnimeEventYorokobiJumpY(frame));
 
         [Fact]
         public void TheFiguresStandThenHopTogetherInJoyAndDroopOneBehindTheOtherInSorrow()
@@ -127,7 +130,7 @@ namespace game.tests.screens
             Assert.Equal(new[] { 93, 138, 2 }, EventScreen.Get_eventFigure(true, 0, 24));
             Assert.Equal(new[] { 93, 135, 2 }, EventScreen.Get_eventFigure(true, 0, 24 + 7));
             Assert.Equal(EventScreen.Get_eventFigure(true, 0, 31)[1], EventScreen.Get_eventFigure(true, 1, 31)[1]);
-            Assert.Equal(new[] { 146, 132 - SubForm.GetAnimeEventKanashimiJumpY(7), 5 }, EventScreen.Get_eventFigure(false, 1, 10));
+            Assert.Equal(new[] { 146, 132 - EventScreen.GetAnimeEventKanashimiJumpY(7), 5 }, EventScreen.Get_eventFigure(false, 1, 10));
             Assert.Equal(7, EventScreen.Get_eventFigure(false, 1, 25)[2]);
         }
 

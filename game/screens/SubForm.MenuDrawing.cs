@@ -20,7 +20,6 @@ namespace game.screens
     {
         public const int RESBASKETCOM_IMG_MENU_BUTTON_SELECT = 141;
         public const int RESBASKETCOM_IMG_MENU_BUTTON = 142;
-        public const int RESBASKETCOM_IMG_MENU_COUNT = 235;
         public const int RESBASKETCOM_IMG_ASSIST_GAUGE = 57;
         public const int RESBASKETCOM_SEB_NEWMARK_BIG = 104;
         public const int RESBASKETCOM_IMG_NEWMARK_BIG = 104;
@@ -31,65 +30,6 @@ namespace game.screens
 
         /// <summary>The assist value at which each pip of the assist gauge lights.</summary>
         public static readonly int[] ASIST_GAGENUM = { 10, 55, 100, 145, 190 };
-
-        public const string MENU_NEXT_MATCH = "次の試合";
-        public const string MENU_MONTH = "月";
-        public const string MENU_WEEK = "週";
-        /// <summary>The next match's date on one line, in the languages that write it so (month, week).</summary>
-        public const string MENU_NEXT_MATCH_DATE = "次の試合　<0>月<1>週";
-        public const string MENU_TEAM_EVA = "ﾁｰﾑ評価";
-        public const string MENU_FANS = "ﾌｧﾝ数";
-        public const string MENU_ASSIST = "応援";
-
-        /// <summary>The row width of the club's and the match's menus, and of the submenus.</summary>
-        public const int MENU_MAIN_W = 105;
-        public const int MENU_SUB_W = 85;
-
-        /// <summary>
-        /// The count a row's badge shows: the sponsors on offer for the sponsor row, the items held (not of
-        /// type 99) for the item row; 0 (no badge) for any other row.
-        /// </summary>
-        public static int Get_menuAbleValue(int menuId)
-        {
-            AppData hub = AppData.GetInstance();
-            int n = 0;
-            switch (menuId)
-            {
-                case MENU_SPONSOR:
-                    foreach (SponsorData s in hub.sponsorData_)
-                    {
-                        if (s != null && s.state_ == BaseData.STATE_FINDED)
-                        {
-                            n++;
-                        }
-                    }
-                    return n;
-                case MENU_ITEM:
-                    foreach (ItemData item in hub.itemData_)
-                    {
-                        if (item != null && item.haveNum_ > 0 && item.type_ != 99)
-                        {
-                            n += item.haveNum_;
-                        }
-                    }
-                    return n;
-                default:
-                    return 0;
-            }
-        }
-
-        /// <summary>The count badge of a row, when its count is above 0.</summary>
-        public static void Draw_menuAbleValue(Graphics g, int ox, int oy, int menuId)
-        {
-            int n = Get_menuAbleValue(menuId);
-            if (n <= 0)
-            {
-                return;
-            }
-            AppData hub = AppData.GetInstance();
-            Pictures.DrawImgWhole(g, ox, oy, hub.resBasketCom_, RESBASKETCOM_IMG_MENU_COUNT);
-            hub.DrawNumImage(g, 14, n, ox + 7, oy + 4, 0, Graphics.ANCHOR_CENTER);
-        }
 
         /// <summary>A row's plate: picture 141 (selected) or 142 stretched to 114 (main menus, 8 to the left) or 86 pixels.</summary>
         public static void Draw_menuButton(Graphics g, int ox, int oy, bool isMain, bool isSelect)

@@ -22,6 +22,67 @@ namespace game.screens.core
     // The value displays the menus share with other screens stay SubForm's (SubForm.MenuDrawing.cs).
     public sealed partial class MenuScreen
     {
+        public const int RESBASKETCOM_IMG_MENU_COUNT = 235;
+
+        public const string MENU_NEXT_MATCH = "次の試合";
+        public const string MENU_MONTH = "月";
+        public const string MENU_WEEK = "週";
+        /// <summary>The next match's date on one line, in the languages that write it so (month, week).</summary>
+        public const string MENU_NEXT_MATCH_DATE = "次の試合　<0>月<1>週";
+        public const string MENU_TEAM_EVA = "ﾁｰﾑ評価";
+        public const string MENU_FANS = "ﾌｧﾝ数";
+        public const string MENU_ASSIST = "応援";
+
+        /// <summary>The row width of the club's and the match's menus, and of the submenus.</summary>
+        public const int MENU_MAIN_W = 105;
+        public const int MENU_SUB_W = 85;
+
+        /// <summary>
+        /// The count a row's badge shows: the sponsors on offer for the sponsor row, the items held (not of
+        /// type 99) for the item row; 0 (no badge) for any other row.
+        /// </summary>
+        public static int Get_menuAbleValue(int menuId)
+        {
+            AppData hub = AppData.GetInstance();
+            int n = 0;
+            switch (menuId)
+            {
+                case MENU_SPONSOR:
+                    foreach (SponsorData s in hub.sponsorData_)
+                    {
+                        if (s != null && s.state_ == BaseData.STATE_FINDED)
+                        {
+                            n++;
+                        }
+                    }
+                    return n;
+                case MENU_ITEM:
+                    foreach (ItemData item in hub.itemData_)
+                    {
+                        if (item != null && item.haveNum_ > 0 && item.type_ != 99)
+                        {
+                            n += item.haveNum_;
+                        }
+                    }
+                    return n;
+                default:
+                    return 0;
+            }
+        }
+
+        /// <summary>The count badge of a row, when its count is above 0.</summary>
+        public static void Draw_menuAbleValue(Graphics g, int ox, int oy, int menuId)
+        {
+            int n = Get_menuAbleValue(menuId);
+            if (n <= 0)
+            {
+                return;
+            }
+            AppData hub = AppData.GetInstance();
+            Pictures.DrawImgWhole(g, ox, oy, hub.resBasketCom_, RESBASKETCOM_IMG_MENU_COUNT);
+            hub.DrawNumImage(g, 14, n, ox + 7, oy + 4, 0, Graphics.ANCHOR_CENTER);
+        }
+
         // The game area's size, as the game view has it (the logical 240 x 280 while it has none).
         private int GameW
         {
@@ -66,7 +127,7 @@ namespace game.screens.core
                         DrawMenu(g, 0);
                         int saved = g.GetColor();
                         g.SetColor(MENU_SHADE);
-                        g.FillRect(0, 1, SafeLeft() + SubForm.MENU_MAIN_W + 2, MenuRows * SubForm.MENU_ROW_H);
+                        g.FillRect(0, 1, SafeLeft() + MENU_MAIN_W + 2, MenuRows * MENU_ROW_H);
                         g.SetColor(saved);
                     }
                     break;
@@ -91,7 +152,7 @@ namespace game.screens.core
         /// </summary>
         public int[] Get_menuPlace(int kind)
         {
-            int w = kind == 0 ? SubForm.MENU_MAIN_W : SubForm.MENU_SUB_W;
+            int w = kind == 0 ? MENU_MAIN_W : MENU_SUB_W;
             int gw = GameW, gh = GameH;
             int left = SafeLeft();
             if (Form.x_ + w > gw)
@@ -100,9 +161,9 @@ namespace game.screens.core
             }
             int rows = MenuRows;
             int top = 0;
-            if (Form.y_ + rows * SubForm.MENU_ROW_H + 5 > gh)
+            if (Form.y_ + rows * MENU_ROW_H + 5 > gh)
             {
-                top = gh - rows * SubForm.MENU_ROW_H - Form.y_ - 5;
+                top = gh - rows * MENU_ROW_H - Form.y_ - 5;
             }
             if (Form.type_ == SubForm.TYPE_SAVE_MENU)
             {
@@ -114,7 +175,7 @@ namespace game.screens.core
         /// <summary>The rows of a main menu (<paramref name="kind"/> 0) or a submenu (1).</summary>
         public void DrawMenu(Graphics g, int kind)
         {
-            int w = kind == 0 ? SubForm.MENU_MAIN_W : SubForm.MENU_SUB_W;
+            int w = kind == 0 ? MENU_MAIN_W : MENU_SUB_W;
             int[] place = Get_menuPlace(kind);
             int left = place[0], top = place[1];
             int d = left + (kind == 0 ? 20 : 10);
@@ -124,18 +185,18 @@ namespace game.screens.core
             for (int i = 0; i < rows; i++)
             {
                 int id = MenuIdAt(i);
-                int y = top + SubForm.MENU_ROW_H * i;
+                int y = top + MENU_ROW_H * i;
                 SubForm.Draw_menuButton(g, left + 1, y + 1, kind == 0, i == Form.select_);
                 if (icons)
                 {
                     Icons.Draw_icon(g, d - 17, y + 5, Icons.ICON_MENU, Get_menuIcon(id), null);
                 }
-                GameView.AddTouch(g, kind == 0 ? GameView.ID_MAINMENU : GameView.ID_SUBMENU, left, y, w, SubForm.MENU_ROW_H, GameView.VALUE_SELECT | i);
+                GameView.AddTouch(g, kind == 0 ? GameView.ID_MAINMENU : GameView.ID_SUBMENU, left, y, w, MENU_ROW_H, GameView.VALUE_SELECT | i);
                 if (Form.frame_ < 3)
                 {
                     continue;
                 }
-                string caption = LT(id >= 0 && id < SubForm.MENU_STR.Length ? SubForm.MENU_STR[id] : "");
+                string caption = LT(id >= 0 && id < MENU_STR.Length ? MENU_STR[id] : "");
                 int size = StyledText.Get_strFitLen_fontSize(g, caption, 12, 75, 7);
                 StyledText.DrawString_colorAndFontSize(g, caption, icons ? d + 42 : d + 34, y + (12 - size) / 2 + 7,
                     i == Form.select_ ? Windows.SC_MAINMENU_SELECT : Windows.SC_MAINMENU_NOTSELECT, size, Graphics.ANCHOR_CENTER);
@@ -143,7 +204,7 @@ namespace game.screens.core
                 {
                     SubForm.Draw_newMark(g, kind == 0 ? d - 17 : d - 19, y + 2, Form.frame2_);
                 }
-                SubForm.Draw_menuAbleValue(g, d + 61, y + 10, id);
+                Draw_menuAbleValue(g, d + 61, y + 10, id);
                 if (i == Form.select_ && onTop)
                 {
                     if (left < 120)
@@ -168,7 +229,7 @@ namespace game.screens.core
         {
             if (Form.type_ == SubForm.TYPE_MAIN_MENU_BASKET)
             {
-                return id switch { SubForm.MENU_STRATEGY => 7, SubForm.MENU_CONFIG => 8, SubForm.MENU_TUTORIAL => 9, _ => 0 };
+                return id switch { MENU_STRATEGY => 7, MENU_CONFIG => 8, MENU_TUTORIAL => 9, _ => 0 };
             }
             int[] icons = { 0, 1, 2, 3, 4, 5, 5, 6, 5 };
             return id >= 0 && id < icons.Length ? icons[id] : 0;
@@ -190,41 +251,41 @@ namespace game.screens.core
                 case SubForm.TYPE_MAIN_MENU:
                     switch (id)
                     {
-                        case SubForm.MENU_GAME:
+                        case MENU_GAME:
                             return Open(UserData.MENUOPENID_06_MATCH) && (WorldMapData.IsExistNew() || Mark(UserData.MENUOPENID_06_MATCH));
-                        case SubForm.MENU_BUILD:
+                        case MENU_BUILD:
                             return Open(UserData.MENUOPENID_00_BUILD) && (Mark(UserData.MENUOPENID_00_BUILD) || TenantData.Is_existNewMark());
-                        case SubForm.MENU_STREN:
+                        case MENU_STREN:
                             return training || ItemData.IsExistNew(1);
-                        case SubForm.MENU_MANAGE:
+                        case MENU_MANAGE:
                             return trade || fanAct || sponsor || shop;
-                        case SubForm.MENU_TEAM:
+                        case MENU_TEAM:
                             return PlayerData.IsExistNew() || DeffenceFormationData.Is_existNew();
-                        case SubForm.MENU_INFO:
+                        case MENU_INFO:
                             return HistoryData.IsExistNew() || GuestData.Is_existNew();
                     }
                     return false;
                 case SubForm.TYPE_STREN_MENU:
                     return id switch
                     {
-                        SubForm.MENU_TRAINING => training,
-                        SubForm.MENU_ITEM => ItemData.IsExistNew(1),
+                        MENU_TRAINING => training,
+                        MENU_ITEM => ItemData.IsExistNew(1),
                         _ => false,
                     };
                 case SubForm.TYPE_CLUB_MANAGE:
                     return id switch
                     {
-                        SubForm.MENU_SHOP => shop,
-                        SubForm.MENU_TRADE => trade,
-                        SubForm.MENU_FAN_ACT => fanAct,
-                        SubForm.MENU_SPONSOR => sponsor,
+                        MENU_SHOP => shop,
+                        MENU_TRADE => trade,
+                        MENU_FAN_ACT => fanAct,
+                        MENU_SPONSOR => sponsor,
                         _ => false,
                     };
                 case SubForm.TYPE_INFO_MENU:
                     return id switch
                     {
-                        SubForm.MENU_GUESTLIST => GuestData.Is_existNew(),
-                        SubForm.MENU_FANBONUS_HISTORY => HistoryData.IsExistNew(),
+                        MENU_GUESTLIST => GuestData.Is_existNew(),
+                        MENU_FANBONUS_HISTORY => HistoryData.IsExistNew(),
                         _ => false,
                     };
                 default:
@@ -337,18 +398,18 @@ namespace game.screens.core
             // Languages other than Japanese write the date as one line of words
             if (!Jp())
             {
-                string line = LT(SubForm.MENU_NEXT_MATCH_DATE, date[0].ToString(System.Globalization.CultureInfo.InvariantCulture) + "\t"
+                string line = LT(MENU_NEXT_MATCH_DATE, date[0].ToString(System.Globalization.CultureInfo.InvariantCulture) + "\t"
                                                            + date[1].ToString(System.Globalization.CultureInfo.InvariantCulture));
                 int ls = StyledText.Get_strFitLen_fontSize(g, line, 10, 92, 7);
                 StyledText.DrawString_colorAndFontSize(g, line, cx, y2 + (10 - ls) / 2, AppData.COLOR_WHITE, ls, Graphics.ANCHOR_CENTER);
                 return;
             }
-            string next = LT(SubForm.MENU_NEXT_MATCH);
+            string next = LT(MENU_NEXT_MATCH);
             int ns = StyledText.Get_strFitLen_fontSize(g, next, 10, 47, 7);
             StyledText.DrawString_colorAndFontSize(g, next, x + 4, y2 + (10 - ns) / 2, AppData.COLOR_WHITE, ns, Graphics.ANCHOR_LEFT);
             int r = x + 95;
             hub.DrawNumImage(g, 3, date[0], r - 34, y2 - 2, 0, Graphics.ANCHOR_RIGHT);
-            string month = LT(SubForm.MENU_MONTH), week = LT(SubForm.MENU_WEEK);
+            string month = LT(MENU_MONTH), week = LT(MENU_WEEK);
             int ms = StyledText.Get_strFitLen_fontSize(g, month, 10, 11, 7);
             StyledText.DrawString_colorAndFontSize(g, month, r - 22, y2 + (10 - ms) / 2, AppData.COLOR_WHITE, ms, Graphics.ANCHOR_RIGHT);
             hub.DrawNumImage(g, 3, date[1], r - 12, y2 - 2, 0, Graphics.ANCHOR_RIGHT);
@@ -384,7 +445,7 @@ namespace game.screens.core
             int rs = StyledText.Get_strFitLen_fontSize(g, rank, 12, 83, 7);
             StyledText.DrawString_colorAndFontSize(g, rank, r + 92, b + 4 + (12 - rs) / 2, AppData.COLOR_WHITE, rs, Graphics.ANCHOR_CENTER);
 
-            string[] labels = { SubForm.MENU_TEAM_EVA, SubForm.MENU_FANS, SubForm.MENU_ASSIST };
+            string[] labels = { MENU_TEAM_EVA, MENU_FANS, MENU_ASSIST };
             for (int i = 0; i < labels.Length; i++)
             {
                 int y = b + 25 + 17 * i;

@@ -64,7 +64,7 @@ namespace game.tests.content
         [InlineData("event", SubForm.RESEVENT_IMG_TROPHY, 8, 8)]
         [InlineData("basket_com", SubForm.RESBASKETCOM_IMG_MENU_BUTTON_SELECT, 86, 24)]
         [InlineData("basket_com", SubForm.RESBASKETCOM_IMG_MENU_BUTTON, 86, 24)]
-        [InlineData("basket_com", SubForm.RESBASKETCOM_IMG_MENU_COUNT, 14, 9)]
+        [InlineData("basket_com", MenuScreen.RESBASKETCOM_IMG_MENU_COUNT, 14, 9)]
         [InlineData("basket_com", SubForm.RESBASKETCOM_IMG_ASSIST_GAUGE, 64, 11)]
         [InlineData("basket_com", TalkScreen.RESBASKETCOM_IMG_TALK_PORTRAIT, 1, 1)]
         [InlineData("basket_com", SubForm.RESBASKETCOM_IMG_NEWMARK_BIG, 1, 1)]

@@ -8,7 +8,7 @@ using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.screens;
-
+using game.screens.core;
 namespace game.tests.screens.players
 {
     /// <summary>
@@ -55,8 +55,8 @@ namespace game.tests.screens.players
             }
             u.Set_fanAct_defaultTarget();
             Rig.Press(Canvas.KEY_SOFT2);
-            Choose(SubForm.MENU_MANAGE);
-            Choose(SubForm.MENU_FAN_ACT);
+            Choose(MenuScreen.MENU_MANAGE);
+            Choose(MenuScreen.MENU_FAN_ACT);
             Assert.True(play_.PlayUntil(() => TopOf(SubForm.TYPE_FAN_FANACT) != null, 400));
             return TopOf(SubForm.TYPE_FAN_FANACT)!;
         }

@@ -18,8 +18,7 @@ namespace game.screens
     // plain event window (type 10, core/EventScreen.cs, which keeps the definition's entries) or one of the
     // event notices (types 133, 136, 137, 138, drawn by their own family). Also the newspaper's set-up
     // (type 14, drawn and paged by its family), the object-gained notice's set-up (147), the guests of the
-    // new-guests notice (148), and the drawing the event notices share: the backgrounds, the small
-    // background with its clip and confetti.
+    // new-guests notice (148). The scenes the event notices share are the kit's (Pictures.Draw_eventBack ...).
     //
     // A definition is split into its entries and fields before anything is filled in, and each text is
     // translated before its placeholders are filled, so that an argument holding a tab or an "&" (a
@@ -40,10 +39,8 @@ namespace game.screens
         // ---- the event set's pictures -----------------------------------------------------------------
 
         public const int RESEVENT_IMG_GLAD = 0;
-        public const int RESEVENT_IMG_BACKMINI = 8;
         /// <summary>The new-game screens' picture: a court side by the club house.</summary>
         public const int RESEVENT_IMG_NEWGAME = 11;
-        public const int RESEVENT_IMG_CONFETTI = 28;
 
         public const int JINGLE_EVENT_GLAD = 34;
 
@@ -60,9 +57,6 @@ namespace game.screens
 
         public const int ANIME_GETOBJEVENT_TYPE_PRESENT_FROMCHARA = 0;
         public const int ANIME_GETOBJEVENT_TYPE_PRESENT_NOTCHARA = 1;
-
-        /// <summary>The small background's clip: x and y offset, width, height.</summary>
-        public static readonly int[] EVENT_BACKMINI_CLIPDATA = { 4, 4, 60, 60 };
 
         /// <summary>The newspaper's lines a page.</summary>
         public const int NEWS_LINES = 6;
@@ -216,57 +210,5 @@ namespace game.screens
             }
             work_event_guestAppearList = list;
         }
-
-        // ---- shared drawing of the event notices ----------------------------------------------------
-
-        /// <summary>Picture <paramref name="imgId"/> of the event set at (ox, oy); <paramref name="drawEdge"/> is not used.</summary>
-        public static void Draw_eventBack(Graphics g, int ox, int oy, int imgId, bool drawEdge)
-        {
-            Pictures.DrawImgWhole(g, ox, oy, AppData.GetInstance().resEvent_, imgId);
-        }
-
-        /// <summary>The small background: event picture 8 at (ox + 1, oy + 1).</summary>
-        public void Draw_event_backMini(Graphics g, int ox, int oy)
-        {
-            Pictures.DrawImgWhole(g, ox + 1, oy + 1, AppData.GetInstance().resEvent_, RESEVENT_IMG_BACKMINI);
-        }
-
-        /// <summary>Clips to the small background's inside; <see cref="PopClip_eventBackMini"/> ends it.</summary>
-        public static void ClipRect_eventBackMini(Graphics g, int ox, int oy)
-        {
-            int[] c = EVENT_BACKMINI_CLIPDATA;
-            g.ClipRect(ox + c[0], oy + c[1], c[2], c[3], true);
-        }
-
-        public static void PopClip_eventBackMini(Graphics g) => g.PopClip();
-
-        /// <summary>
-        /// Confetti over (ox, oy, w, h): a view of width w onto the horizontal strip (event picture 28), jumping
-        /// by w every 12 frames, 8 steps in 96 frames, wrapping round the strip's end.
-        /// </summary>
-        public static void Draw_eventWindow_confetti(Graphics g, int ox, int oy, int w, int h, int updateCnt)
-        {
-            ResourceManager? ev = AppData.GetInstance().resEvent_;
-            Image? strip = Pictures.ImgOf(ev, RESEVENT_IMG_CONFETTI);
-            if (strip == null || w <= 0 || h <= 0)
-            {
-                return;
-            }
-            int W = strip.GetWidth();
-            if (W <= 0)
-            {
-                return;
-            }
-            int step = Mod(updateCnt, 96) / 12;
-            int s = (int)((long)w * step % W);
-            int first = Math.Min(w, W - s);
-            Pictures.DrawImgPieceScaled(g, ox, oy, first, h, ev, RESEVENT_IMG_CONFETTI, s, 0, first, Math.Min(h, strip.GetHeight()));
-            if (first < w)
-            {
-                int rest = Math.Min(w - first, W);
-                Pictures.DrawImgPieceScaled(g, ox + first, oy, rest, h, ev, RESEVENT_IMG_CONFETTI, 0, 0, rest, Math.Min(h, strip.GetHeight()));
-            }
-        }
-
     }
 }

@@ -56,7 +56,7 @@ namespace game.screens
                 GameView.AddTouch(g, GameView.ID_RECT_NOTSELECT, tx, 28, 72, 22, GameView.VALUE_PAGE | i, TouchOption.Create(0).Margin(10, 10, 10, 5));
                 if (Build_listHasNew(lists[i]))
                 {
-                    Draw_newMark(g, tx, 26, frame_);
+                    Icons.Draw_newMark(g, tx, 26, frame_);
                 }
             }
 
@@ -131,7 +131,7 @@ namespace game.screens
             Pictures.DrawImgWhole(g, x + 1, y + 56, com, RESBASKETCOM_IMG_BUILD_SIZE + Math.Clamp(row.Get_sizeSebF(), 0, 2));
             if (row.new_)
             {
-                Draw_newMark(g, x, y + 15, frame_);
+                Icons.Draw_newMark(g, x, y + 15, frame_);
             }
             if (row.recoverPhysicalRate_ > 0)
             {
@@ -215,7 +215,7 @@ namespace game.screens
         private void Draw_buildButton(Graphics g, int x, int y, int w, string caption, int index)
         {
             int[] command = GetTouchCommand_select(GameView.VALUE_SELECT | index, 0, 0, 0, 0, -1);
-            if (HasButtonPicture())
+            if (BottomMessages.HasButtonPicture())
             {
                 if (systemButton_ == null)
                 {
@@ -226,7 +226,7 @@ namespace game.screens
             }
             else
             {
-                Draw_plainButton(g, x, y, w, LT(caption), index == select_, command);
+                BottomMessages.Draw_plainButton(this, g, x, y, w, LT(caption), index == select_, command);
             }
         }
 

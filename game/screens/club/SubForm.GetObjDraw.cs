@@ -160,8 +160,8 @@ namespace game.screens
             int sceneId = Get_getObjSceneImg();
             Image? scene = Pictures.ImgOf(ev, sceneId);
             int h = (scene?.GetWidth() ?? 180) / 2;
-            Draw_eventBack(g, 120 - h, 62, sceneId, false);
-            Draw_event_backMini(g, 120 - 33, 67 - 1);
+            Pictures.Draw_eventBack(g, 120 - h, 62, sceneId, false);
+            Pictures.Draw_event_backMini(g, 120 - 33, 67 - 1);
             if ((fromChara && s >= ANIME_GETOBJEVENT_05_EFF) || (!fromChara && s >= ANIME_GETOBJEVENT2_01_EFFECT))
             {
                 Draw_getObjEvent_obj(g, 120, 96, prize, GetObj(WORKI_GETOBJEVENT_PRIZE_VALUE1), GetObj(WORKI_GETOBJEVENT_PRIZE_VALUE2), null, waiting);
@@ -321,14 +321,14 @@ namespace game.screens
                     }
                     TenantData t = hub.tenantData_[prizeValue1];
                     int[] off = t.buildWindow_offPos_;
-                    ClipRect_eventBackMini(g, 120 - 33, 66);
+                    Pictures.ClipRect_eventBackMini(g, 120 - 33, 66);
                     try
                     {
                         FacilityRowView.DrawMapchip2(g, ox + (off.Length > 0 ? off[0] : 0), oy + 8 + t.eventWindowAy_ + (off.Length > 1 ? off[1] : 0), t.id_, t.Get_defaultDispDirect(), false);
                     }
                     finally
                     {
-                        PopClip_eventBackMini(g);
+                        Pictures.PopClip_eventBackMini(g);
                     }
                     return;
                 }
@@ -395,7 +395,7 @@ namespace game.screens
         private static void Draw_getObjPermit(Graphics g, int cx, int cy, bool permit)
         {
             int saved = g.GetColor();
-            ClipRect_eventBackMini(g, 120 - 33, 66);
+            Pictures.ClipRect_eventBackMini(g, 120 - 33, 66);
             try
             {
                 if (permit)
@@ -423,7 +423,7 @@ namespace game.screens
             }
             finally
             {
-                PopClip_eventBackMini(g);
+                Pictures.PopClip_eventBackMini(g);
                 g.SetColor(saved);
             }
         }

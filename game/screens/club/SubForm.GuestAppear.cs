@@ -125,7 +125,7 @@ namespace game.screens
             hub.Draw_box(g, 32, 135, 208, 178);
             Image? scene = Pictures.ImgOf(hub.resEvent_, RESEVENT_IMG_GLAD);
             int h = (scene?.GetWidth() ?? 180) / 2;
-            Draw_eventBack(g, 120 - h, 61, RESEVENT_IMG_GLAD, false);
+            Pictures.Draw_eventBack(g, 120 - h, 61, RESEVENT_IMG_GLAD, false);
 
             GuestData[] guests = Get_guestAppearList();
             g.ClipRect(121 - h, 62, 178, 78, true);
@@ -244,8 +244,8 @@ namespace game.screens
             int e = p1 ? BECOMEBOOSTER_ANIME_P1[5] : BECOMEBOOSTER_ANIME_P0;
             hub.Draw_window(g, 222, 181, 0, LT(EVENT_WINDOW_TITLE), 0, false, 0);
             hub.Draw_box(g, 14, 132, 226, 195);
-            Draw_eventBack(g, 30, 56, RESEVENT_IMG_GLAD, false);
-            Draw_event_backMini(g, 120 - 33, 61 - 1);
+            Pictures.Draw_eventBack(g, 30, 56, RESEVENT_IMG_GLAD, false);
+            Pictures.Draw_event_backMini(g, 120 - 33, 61 - 1);
 
             GuestData? guest = guestData;
             if (guest != null)

@@ -228,14 +228,14 @@ namespace game.screens
         internal void Draw_textButton(Graphics g, string caption, int x, int y, int width)
         {
             int[] command = GetTouchCommand_click(GameView.KEYID_SELECT, 0, 0, 0, 0, -1);
-            if (HasButtonPicture() && systemButton_ != null)
+            if (BottomMessages.HasButtonPicture() && systemButton_ != null)
             {
                 object?[] objs = { SYSTEMBUTTON_BASE_BUTTON, caption, 0, width, AppData.RESBASKETCOM_SEB_BUTTON00, 0 };
                 systemButton_.Draw(g, x, y, command, objs);
             }
             else
             {
-                Draw_plainButton(g, x, y, width, caption, false, command);
+                BottomMessages.Draw_plainButton(this, g, x, y, width, caption, false, command);
             }
         }
 
@@ -271,14 +271,14 @@ namespace game.screens
         {
             int[] command = GetTouchCommand_click(GameView.KEYID_1, 0, 0, 0, 0, -1);
             string caption = LT(MD_STATS_BUTTON);
-            if (HasButtonPicture() && systemButton_ != null)
+            if (BottomMessages.HasButtonPicture() && systemButton_ != null)
             {
                 object?[] objs = { SYSTEMBUTTON_BASE_BUTTON, caption, 0, 85, AppData.RESBASKETCOM_SEB_BUTTON00, 0 };
                 systemButton_.Draw(g, ox, oy, command, objs);
             }
             else
             {
-                Draw_plainButton(g, ox, oy, 85, caption, false, command);
+                BottomMessages.Draw_plainButton(this, g, ox, oy, 85, caption, false, command);
             }
         }
 

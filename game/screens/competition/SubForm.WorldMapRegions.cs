@@ -244,7 +244,7 @@ namespace game.screens
                 }
                 if (isNew)
                 {
-                    Draw_newMark(g, ox + 27, oy - 4, frame_);
+                    Icons.Draw_newMark(g, ox + 27, oy - 4, frame_);
                 }
                 if (u.GetJoinMatchLeagueId() == region.id_)
                 {

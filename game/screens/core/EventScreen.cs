@@ -101,7 +101,7 @@ namespace game.screens.core
                 int w = scene.GetWidth() - 2, h = scene.GetHeight() - 2;
                 if (glad)
                 {
-                    SubForm.Draw_eventWindow_confetti(g, 31, 57, w, h, Form.frame_);
+                    Pictures.Draw_eventWindow_confetti(g, 31, 57, w, h, Form.frame_);
                 }
                 else
                 {

@@ -19,7 +19,7 @@ namespace game.screens.core
     // badges and the pointing cursor, and the information bar under the club's main menu (the next match and
     // the club's rank, evaluation, fans and support). The rows register the menu touches: entering a row
     // selects it, lifting the finger over it chooses it, and a click that no row takes closes the top menu.
-    // The value displays the menus share with other screens stay SubForm's (SubForm.MenuDrawing.cs).
+    // The row plates, new marks and value displays the menus share with other screens are the kit's (Windows, Icons, Meters).
     public sealed partial class MenuScreen
     {
         public const int RESBASKETCOM_IMG_MENU_COUNT = 235;
@@ -186,7 +186,7 @@ namespace game.screens.core
             {
                 int id = MenuIdAt(i);
                 int y = top + MENU_ROW_H * i;
-                SubForm.Draw_menuButton(g, left + 1, y + 1, kind == 0, i == Form.select_);
+                Windows.Draw_menuButton(g, left + 1, y + 1, kind == 0, i == Form.select_);
                 if (icons)
                 {
                     Icons.Draw_icon(g, d - 17, y + 5, Icons.ICON_MENU, Get_menuIcon(id), null);
@@ -202,7 +202,7 @@ namespace game.screens.core
                     i == Form.select_ ? Windows.SC_MAINMENU_SELECT : Windows.SC_MAINMENU_NOTSELECT, size, Graphics.ANCHOR_CENTER);
                 if (Is_menuNewMark(id))
                 {
-                    SubForm.Draw_newMark(g, kind == 0 ? d - 17 : d - 19, y + 2, Form.frame2_);
+                    Icons.Draw_newMark(g, kind == 0 ? d - 17 : d - 19, y + 2, Form.frame2_);
                 }
                 Draw_menuAbleValue(g, d + 61, y + 10, id);
                 if (i == Form.select_ && onTop)
@@ -439,7 +439,7 @@ namespace game.screens.core
             g.SetColor(saved);
 
             bool en = En();
-            SubForm.Draw_matchRank(g, r + 5, en ? b + 4 : b + 5);
+            Meters.Draw_matchRank(g, r + 5, en ? b + 4 : b + 5);
             hub.DrawNumImage(g, 4, u.userTeamRank_ + 1, en ? r + 32 : r + 29, b + 5, 0, Graphics.ANCHOR_CENTER);
             string rank = LT(u.GetTeamRankName(u.userTeamRank_));
             int rs = StyledText.Get_strFitLen_fontSize(g, rank, 12, 83, 7);
@@ -453,9 +453,9 @@ namespace game.screens.core
                 int ls = StyledText.Get_strFitLen_fontSize(g, label, 10, 40, 7);
                 StyledText.DrawString_colorAndFontSize(g, label, r + 6, y + (10 - ls) / 2, AppData.COLOR_BLACK, ls, Graphics.ANCHOR_LEFT);
             }
-            SubForm.Draw_menu_teamEva(g, r + 65, b + 25, Graphics.ANCHOR_LEFT);
-            SubForm.Draw_menu_fan(g, r + 127, b + 42, Graphics.ANCHOR_RIGHT);
-            SubForm.Draw_menu_assist(g, r + 50, b + 59, Graphics.ANCHOR_LEFT);
+            Meters.Draw_menu_teamEva(g, r + 65, b + 25, Graphics.ANCHOR_LEFT);
+            Meters.Draw_menu_fan(g, r + 127, b + 42, Graphics.ANCHOR_RIGHT);
+            Meters.Draw_menu_assist(g, r + 50, b + 59, Graphics.ANCHOR_LEFT);
         }
     }
 }

@@ -136,7 +136,7 @@ namespace game.screens
                         UserData.Draw_meter(g, x + 32, y + 79, UserData.METERID_FANACT_TOP, new[] { Get_fanActMeterValue(a) });
                         if (a.IsNew())
                         {
-                            Draw_newMark(g, x + 30, y + 32, frame_);
+                            Icons.Draw_newMark(g, x + 30, y + 32, frame_);
                         }
                     }
                     if (n == running)
@@ -328,14 +328,14 @@ namespace game.screens
                 Init_systemButton();
             }
             int[] command = GetTouchCommand_select(GameView.VALUE_SELECT | value, 0, 0, 0, 0, -1);
-            if (HasButtonPicture() && systemButton_ != null)
+            if (BottomMessages.HasButtonPicture() && systemButton_ != null)
             {
                 object?[] objs = { SYSTEMBUTTON_BASE_BUTTON, caption, 0, width, AppData.RESBASKETCOM_SEB_BUTTON00, selected ? 1 : 0 };
                 systemButton_.Draw(g, x, y, command, objs);
             }
             else
             {
-                Draw_plainButton(g, x, y, width, caption, selected, command);
+                BottomMessages.Draw_plainButton(this, g, x, y, width, caption, selected, command);
             }
         }
 
@@ -408,7 +408,7 @@ namespace game.screens
             int h = page_ == 1 ? WindowCharacters.GetJumpH(frame_, 5) : 0;
             int hop = h != 0 ? 1 : 0;
             Draw_fanActScene(g, 30, 51);
-            Draw_event_backMini(g, 85, 57);
+            Pictures.Draw_event_backMini(g, 85, 57);
             Draw_fanActBack(g, a.icon_, 97, 65);
             int[] xs = { 69, 49 };
             for (int k = 0; k < 2 && k < (ary1_?.Size() ?? 0); k++)
@@ -488,7 +488,7 @@ namespace game.screens
             // line 2: the cheering
             int[] m2 = Meters.Get_meterParam(2);
             StyledText.DrawString_colorAndFontSize(g, LT(FANACT_RESULT_ASSIST), 38, 186 - 4, Windows.SC_WINDOW_BLUE, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-            Draw_asistGageNum(g, 88, 187, m2[Meters.MP_VALUE]);
+            Meters.Draw_asistGageNum(g, 88, 187, m2[Meters.MP_VALUE]);
             hub.DrawNumImage(g, 7, null, m2[Meters.MP_VALUE], null, Num(m2[Meters.MP_VALUE]).Length >= 3 ? 171 : 168, 187, 0, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
             // the gains hop in one after the other
             for (int l = 0; l < 3; l++)

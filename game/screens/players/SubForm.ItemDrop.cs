@@ -74,7 +74,7 @@ namespace game.screens
             Pictures.DrawImgWhole(g, 30, 48, hub.resEvent_, RESEVENT_IMG_TRAININGBACK);
             g.SetColor(Graphics.GetColorOfRGB(142, 166, 163));
             AppData.Outline(g, 30, 48, 179, 79);
-            Draw_event_backMini(g, 80, 54);
+            Pictures.Draw_event_backMini(g, 80, 54);
 
             PlayerData? p = playerData_;
             if (p != null && f < a[ITEMDROP_P2_WAIT] + 30)

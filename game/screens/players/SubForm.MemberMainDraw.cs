@@ -304,7 +304,7 @@ namespace game.screens
             }
             if (fromEdit && PlayerData.IsExistNew())
             {
-                Draw_newMark(g, 70, 136, frame_);
+                Icons.Draw_newMark(g, 70, 136, frame_);
             }
             g.PushClip(37, 174, 200, 24);
             WindowCharacters.Draw_cheer(g, 57, 204, cheerIds_[0], 1);
@@ -318,7 +318,7 @@ namespace game.screens
             int[]? command = !active ? null
                 : key >= 0 ? GetTouchCommand_click(key, 0, 0, 0, 0, -1)
                 : GetTouchCommand_select(GameView.VALUE_SELECT | index, 0, 0, 0, 0, -1);
-            if (HasButtonPicture())
+            if (BottomMessages.HasButtonPicture())
             {
                 if (systemButton_ == null)
                 {
@@ -329,7 +329,7 @@ namespace game.screens
             }
             else
             {
-                Draw_plainButton(g, x, y, w, caption, cursor, command ?? Array.Empty<int>());
+                BottomMessages.Draw_plainButton(this, g, x, y, w, caption, cursor, command ?? Array.Empty<int>());
             }
         }
     }

@@ -122,7 +122,7 @@ namespace game.screens
         {
             PlayerData? p = playerData_;
             Draw_backPattern(g, 0);
-            Draw_event_backMini(g, 85, 40);
+            Pictures.Draw_event_backMini(g, 85, 40);
             if (p == null)
             {
                 return;

@@ -465,14 +465,14 @@ namespace game.screens
                 Init_systemButton();
             }
             int[] command = GetTouchCommand_select(GameView.VALUE_SELECT | row, 0, 0, 0, 0, -1);
-            if (HasButtonPicture())
+            if (BottomMessages.HasButtonPicture())
             {
                 object?[] objs = { SYSTEMBUTTON_BASE_BUTTON, caption, 0, w, buttonSeb, selected ? 1 : 0 };
                 systemButton_!.Draw(g, x, y, command, objs);
             }
             else
             {
-                Draw_plainButton(g, x, y, w, caption, selected, command);
+                BottomMessages.Draw_plainButton(this, g, x, y, w, caption, selected, command);
             }
         }
     }

@@ -119,7 +119,7 @@ namespace game.screens
             Draw_tacticsCaptionButton(g, 16, y, 100, LT(caption), select_ == row, GetTouchCommand_select(GameView.VALUE_SELECT | row, 0, 0, 0, 0, -1));
             if (isNew)
             {
-                Draw_newMark(g, 18, y - 6, frame_);
+                Icons.Draw_newMark(g, 18, y - 6, frame_);
             }
         }
 
@@ -321,7 +321,7 @@ namespace game.screens
             StyledText.DrawString_colorAndFontSize(g, name, ox + 32, oy - 34, AppData.COLOR_BLACK, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             if (formation.Is_new())
             {
-                Draw_newMark(g, ox + 32 - StyledText.Get_strLen(g, name, 12) / 2 - 14, oy - 36, frame_);
+                Icons.Draw_newMark(g, ox + 32 - StyledText.Get_strLen(g, name, 12) / 2 - 14, oy - 36, frame_);
             }
         }
 

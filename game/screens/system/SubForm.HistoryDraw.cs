@@ -101,7 +101,7 @@ namespace game.screens
                     UserData.GetInstance().Draw_trophy(g, x + 13, y + 10, UserData.TROPHY_DRAWTYPE_ICON, h.trophy_);
                     if (h.IsNew())
                     {
-                        Draw_newMark(g, x + 1, y, frame_);
+                        Icons.Draw_newMark(g, x + 1, y, frame_);
                     }
                 }
                 if (i == select_)

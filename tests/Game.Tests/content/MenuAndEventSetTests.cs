@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using System.IO;
+using game.kit;
 using game.tests.support;
 using tools.art;
 using venmar.engine;
@@ -50,9 +51,9 @@ namespace game.tests.content
         // (set, picture, the smallest width and height it needs)
         [InlineData("event", SubForm.RESEVENT_IMG_GLAD, 180, 79)]
         [InlineData("event", EventScreen.RESEVENT_IMG_SAD, 180, 79)]
-        [InlineData("event", SubForm.RESEVENT_IMG_BACKMINI, 64, 64)]
+        [InlineData("event", Pictures.RESEVENT_IMG_BACKMINI, 64, 64)]
         [InlineData("event", SubForm.RESEVENT_IMG_NEWGAME, 180, 60)]
-        [InlineData("event", SubForm.RESEVENT_IMG_CONFETTI, 178 * 8, 77)]
+        [InlineData("event", Pictures.RESEVENT_IMG_CONFETTI, 178 * 8, 77)]
         [InlineData("event", EventScreen.RESEVENT_IMG_RAIN, 178, 77)]
         [InlineData("event", EventScreen.RESEVENT_IMG_FIGURES, 1, 1)]
         // the notices': the hall behind the money and the association's gifts, the envelope under the 18 x 18
@@ -62,15 +63,15 @@ namespace game.tests.content
         [InlineData("event", SubForm.RESEVENT_IMG_ENVELOPE, 25, 24)]
         [InlineData("event", SubForm.RESEVENT_IMG_LIGHTBURST, 80, 80)]
         [InlineData("event", SubForm.RESEVENT_IMG_TROPHY, 8, 8)]
-        [InlineData("basket_com", SubForm.RESBASKETCOM_IMG_MENU_BUTTON_SELECT, 86, 24)]
-        [InlineData("basket_com", SubForm.RESBASKETCOM_IMG_MENU_BUTTON, 86, 24)]
+        [InlineData("basket_com", Windows.RESBASKETCOM_IMG_MENU_BUTTON_SELECT, 86, 24)]
+        [InlineData("basket_com", Windows.RESBASKETCOM_IMG_MENU_BUTTON, 86, 24)]
         [InlineData("basket_com", MenuScreen.RESBASKETCOM_IMG_MENU_COUNT, 14, 9)]
-        [InlineData("basket_com", SubForm.RESBASKETCOM_IMG_ASSIST_GAUGE, 64, 11)]
+        [InlineData("basket_com", Meters.RESBASKETCOM_IMG_ASSIST_GAUGE, 64, 11)]
         [InlineData("basket_com", TalkScreen.RESBASKETCOM_IMG_TALK_PORTRAIT, 1, 1)]
-        [InlineData("basket_com", SubForm.RESBASKETCOM_IMG_NEWMARK_BIG, 1, 1)]
-        [InlineData("com", SubForm.RESCOM_IMG_NEWMARK, 1, 1)]
-        [InlineData("com", SubForm.RESCOM_IMG_MATCH_RANK, 1, 1)]
-        [InlineData("com", SubForm.RESCOM_IMG_TEAMEVA_GAUGE, 52, 18)]
+        [InlineData("basket_com", Icons.RESBASKETCOM_IMG_NEWMARK_BIG, 1, 1)]
+        [InlineData("com", Icons.RESCOM_IMG_NEWMARK, 1, 1)]
+        [InlineData("com", Meters.RESCOM_IMG_MATCH_RANK, 1, 1)]
+        [InlineData("com", Meters.RESCOM_IMG_TEAMEVA_GAUGE, 52, 18)]
         // the sponsor screens': the meter's frame and its filling strip at (5, 20) 58 x 4, the name plate's
         // 5 + 67 + 5 pieces 17 high, the feeling's plate under an 86-wide caption, the office behind the
         // 65-high figure, the three stamps side by side
@@ -99,9 +100,9 @@ namespace game.tests.content
         [Theory]
         // (set, sprite, frames drawn)
         [InlineData("event", EventScreen.RESEVENT_SEB_FIGURES, 8)]
-        [InlineData("com", SubForm.RESCOM_SEB_NEWMARK, 2)]
+        [InlineData("com", Icons.RESCOM_SEB_NEWMARK, 2)]
         [InlineData("com", TalkScreen.RESCOM_SEB_OZZLET, 1)]
-        [InlineData("basket_com", SubForm.RESBASKETCOM_SEB_NEWMARK_BIG, 2)]
+        [InlineData("basket_com", Icons.RESBASKETCOM_SEB_NEWMARK_BIG, 2)]
         [InlineData("basket_com", SubForm.RESBASKETCOM_SEB_STAMP, 3)]
         [InlineData("com", SubForm.RESCOM_SEB_SPARKLE, 3)]
         public void EverySpriteTheScreensDrawHasItsFrames(string setName, int slot, int frames)

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Linq;
+using game.kit;
 using game.tests.core;
 using game.tests.support;
 using venmar.util;
@@ -406,7 +407,7 @@ namespace game.tests.screens
         [InlineData(54, 1)]
         [InlineData(190, 5)]
         [InlineData(1000, 5)]
-        public void TheSupportGaugeLightsAPipPerStepReached(int value, int pips) => Assert.Equal(pips, SubForm.Get_asistGageLevel(value));
+        public void TheSupportGaugeLightsAPipPerStepReached(int value, int pips) => Assert.Equal(pips, Meters.Get_asistGageLevel(value));
 
         [Theory]
         [InlineData(0, 0, 25)]
@@ -414,7 +415,7 @@ namespace game.tests.screens
         [InlineData(60, 60, 105)]
         [InlineData(1001, 1000, 1100)]
         [InlineData(1234, 1200, 1300)]
-        public void TheTeamRatingGaugeFillsAcrossItsBand(int value, int low, int high) => Assert.Equal(new[] { low, high }, SubForm.Get_teamEvaBand(value));
+        public void TheTeamRatingGaugeFillsAcrossItsBand(int value, int low, int high) => Assert.Equal(new[] { low, high }, Meters.Get_teamEvaBand(value));
 
         [Fact]
         public void TheCaptionsMarksAndCursorAppearFromTheThirdUpdate()

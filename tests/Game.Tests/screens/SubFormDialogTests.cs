@@ -4,6 +4,7 @@ using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using Xunit;
+using game.kit;
 using game.rules.core;
 using game.screens;
 using game.screens.core;
@@ -93,7 +94,7 @@ namespace game.tests.screens
                 new System.Collections.Generic.Dictionary<int, Image> { [AppData.RESBASKETCOM_SEB_BUTTON00] = picture },
                 new System.Collections.Generic.Dictionary<int, Seb> { [AppData.RESBASKETCOM_SEB_BUTTON00] = button });
             AppData.GetInstance().resBasketCom_ = set;
-            Assert.True(SubForm.HasButtonPicture());
+            Assert.True(BottomMessages.HasButtonPicture());
 
             SubForm dialog = SubForm.MakeDialog("どちら？", SubForm.DIALOG_YESNO, 1);
             Opener opener = Open(dialog);

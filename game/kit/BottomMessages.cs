@@ -4,6 +4,7 @@ using venmar.util;
 using game.kit.hub;
 using game.render;
 using game.rules.club;
+using game.rules.core;
 using game.screens;
 using game.view;
 using static game.kit.Pictures;
@@ -207,5 +208,40 @@ namespace game.kit
 
         public static int[] DrawCommand(SubForm form, Graphics g, TextFormat? tf, string str, int x, int y, int w, int anchor, bool active, bool cursor)
             => Hub.DrawCommand(g, tf, str, x, y, w, anchor, active, cursor, form, form.loopCounter_);
+
+        // ---- the plain button ---------------------------------------------------------------------------
+
+        /// <summary>True when the match-common set has the plain button's picture.</summary>
+        public static bool HasButtonPicture()
+        {
+            ResourceManager? set = AppData.GetInstance().resBasketCom_;
+            return set?.seb != null && AppData.RESBASKETCOM_SEB_BUTTON00 < set.seb.Length && set.seb[AppData.RESBASKETCOM_SEB_BUTTON00] != null;
+        }
+
+        /// <summary>The height of the plain plate drawn while the button picture is missing.</summary>
+        public const int PLAIN_BUTTON_H = 23;
+
+        private static readonly int PLAIN_BUTTON_FRAME = Graphics.GetColorOfRGB(59, 74, 99);
+        private static readonly int PLAIN_BUTTON_FILL = Graphics.GetColorOfRGB(255, 244, 214);
+
+        /// <summary>
+        /// A button drawn without its picture: a framed plate, lit when selected, with the caption centred;
+        /// its touch reaches 5 pixels beyond it, as the picture's does.
+        /// </summary>
+        public static void Draw_plainButton(MyFormBase form, Graphics g, int x, int y, int w, string caption, bool selected, int[] command)
+        {
+            int saved = g.GetColor();
+            g.SetColor(PLAIN_BUTTON_FRAME);
+            g.FillRect(x, y, w, PLAIN_BUTTON_H);
+            g.SetColor(selected ? Windows.SC_WINDOW_SELECT : PLAIN_BUTTON_FILL);
+            g.FillRect(x + 2, y + 2, w - 4, PLAIN_BUTTON_H - 4);
+            g.SetColor(saved);
+            int size = StyledText.Get_strFitLen_fontSize(g, caption, 10, w - 8, 7);
+            StyledText.DrawString_colorAndFontSize(g, caption, x + w / 2, y + (PLAIN_BUTTON_H - size) / 2, Windows.SC_WINDOW_BLACK, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            if (AppData.IsTopForm(form))
+            {
+                form.AddTouch(g, x - 5, y - 5, w + 10, PLAIN_BUTTON_H + 10, command);
+            }
+        }
     }
 }

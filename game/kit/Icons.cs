@@ -1,3 +1,4 @@
+using System;
 using venmar.ui;
 using venmar.util;
 using game.kit.hub;
@@ -519,6 +520,44 @@ namespace game.kit
         public static void Draw_unknownChara(Graphics g, int ox, int oy, int direct)
         {
             DrawSebImg(g, ox, oy, Hub.resBasketCom_, RESBASKETCOM_SEB_UNKNOWN_CHARA, RESBASKETCOM_SEB_UNKNOWN_CHARA, direct);
+        }
+
+        // ---- new marks --------------------------------------------------------------------------------
+
+        public const int RESBASKETCOM_SEB_NEWMARK_BIG = 104;
+        public const int RESBASKETCOM_IMG_NEWMARK_BIG = 104;
+        public const int RESCOM_SEB_NEWMARK = 46;
+        public const int RESCOM_IMG_NEWMARK = 181;
+
+        /// <summary>The small new mark, blinking between its two frames every 6 frames.</summary>
+        public static void Draw_newMark(Graphics g, int dx, int dy, int frame)
+        {
+            Pictures.DrawSebImg(g, dx, dy, Hub.resCom_, RESCOM_SEB_NEWMARK, RESCOM_IMG_NEWMARK, Mod(frame, 12) / 6);
+        }
+
+        /// <summary>The large new mark, blinking like the small one.</summary>
+        public static void Draw_newMark_big(Graphics g, int dx, int dy, int frame)
+        {
+            Pictures.DrawSebImg(g, dx, dy, Hub.resBasketCom_, RESBASKETCOM_SEB_NEWMARK_BIG, RESBASKETCOM_IMG_NEWMARK_BIG, Mod(frame, 12) / 6);
+        }
+
+        // ---- icons at half size -------------------------------------------------------------------------
+
+        /// <summary>
+        /// An icon at half its size (the season marks under the month-end graphs): the audience (18), the
+        /// seasons (20) and the money (28), from the sprites the kit's <see cref="Icons.Draw_icon"/> draws them with.
+        /// </summary>
+        public static void Draw_icon_halfSize(Graphics g, int x, int y, int iconMode, int iconIndex)
+        {
+            AppData hub = Hub;
+            (ResourceManager? set, int seb, int img, int frame) = iconMode switch
+            {
+                Icons.ICON_AUDIENCE01 => (hub.resBasketCom_, Icons.RESBASKETCOM_SEB_AUDIENCE, Icons.RESBASKETCOM_SEB_AUDIENCE, iconIndex),
+                Icons.ICON_SEASON => (hub.resCom_, Icons.RESCOM_SEB_SEASON, Icons.RESCOM_IMG_SEASON, iconIndex),
+                Icons.ICON_MONEY => (hub.resBasketCom_, Icons.RESBASKETCOM_SEB_MONEY, Icons.RESBASKETCOM_SEB_MONEY, 0),
+                _ => throw new NotImplementedException("the half-size icons of mode " + iconMode.ToString(System.Globalization.CultureInfo.InvariantCulture) + " are not built yet"),
+            };
+            hub.DrawSeb_halfSize(g, x, y, Pictures.SebOf(set, seb), Pictures.ImgOf(set, img), frame);
         }
     }
 }

@@ -1,3 +1,4 @@
+using System;
 using venmar.ui;
 using venmar.util;
 using game.kit.hub;
@@ -78,5 +79,63 @@ namespace game.kit
 
         /// <summary><paramref name="a"/> modulo <paramref name="n"/>, never negative.</summary>
         internal static int Mod(int a, int n) => ((a % n) + n) % n;
+
+        // ---- the event set's scenes the event notices share ------------------------------------------
+
+        public const int RESEVENT_IMG_BACKMINI = 8;
+        public const int RESEVENT_IMG_CONFETTI = 28;
+
+        /// <summary>The small background's clip: x and y offset, width, height.</summary>
+        public static readonly int[] EVENT_BACKMINI_CLIPDATA = { 4, 4, 60, 60 };
+
+
+        /// <summary>Picture <paramref name="imgId"/> of the event set at (ox, oy); <paramref name="drawEdge"/> is not used.</summary>
+        public static void Draw_eventBack(Graphics g, int ox, int oy, int imgId, bool drawEdge)
+        {
+            DrawImgWhole(g, ox, oy, AppData.GetInstance().resEvent_, imgId);
+        }
+
+        /// <summary>The small background: event picture 8 at (ox + 1, oy + 1).</summary>
+        public static void Draw_event_backMini(Graphics g, int ox, int oy)
+        {
+            DrawImgWhole(g, ox + 1, oy + 1, AppData.GetInstance().resEvent_, RESEVENT_IMG_BACKMINI);
+        }
+
+        /// <summary>Clips to the small background's inside; <see cref="PopClip_eventBackMini"/> ends it.</summary>
+        public static void ClipRect_eventBackMini(Graphics g, int ox, int oy)
+        {
+            int[] c = EVENT_BACKMINI_CLIPDATA;
+            g.ClipRect(ox + c[0], oy + c[1], c[2], c[3], true);
+        }
+
+        public static void PopClip_eventBackMini(Graphics g) => g.PopClip();
+
+        /// <summary>
+        /// Confetti over (ox, oy, w, h): a view of width w onto the horizontal strip (event picture 28), jumping
+        /// by w every 12 frames, 8 steps in 96 frames, wrapping round the strip's end.
+        /// </summary>
+        public static void Draw_eventWindow_confetti(Graphics g, int ox, int oy, int w, int h, int updateCnt)
+        {
+            ResourceManager? ev = AppData.GetInstance().resEvent_;
+            Image? strip = ImgOf(ev, RESEVENT_IMG_CONFETTI);
+            if (strip == null || w <= 0 || h <= 0)
+            {
+                return;
+            }
+            int W = strip.GetWidth();
+            if (W <= 0)
+            {
+                return;
+            }
+            int step = Mod(updateCnt, 96) / 12;
+            int s = (int)((long)w * step % W);
+            int first = Math.Min(w, W - s);
+            DrawImgPieceScaled(g, ox, oy, first, h, ev, RESEVENT_IMG_CONFETTI, s, 0, first, Math.Min(h, strip.GetHeight()));
+            if (first < w)
+            {
+                int rest = Math.Min(w - first, W);
+                DrawImgPieceScaled(g, ox + first, oy, rest, h, ev, RESEVENT_IMG_CONFETTI, 0, 0, rest, Math.Min(h, strip.GetHeight()));
+            }
+        }
     }
 }

@@ -288,5 +288,24 @@ namespace game.kit
             int seb = type == 0 ? RESBASKETCOM_SEB_FLOWER0 : RESBASKETCOM_SEB_FLOWER1;
             DrawSebImg(g, ox, oy, Hub.resBasketCom_, seb, seb, sebF);
         }
+
+        // ---- the menus' row plates -------------------------------------------------------------------
+
+        public const int RESBASKETCOM_IMG_MENU_BUTTON_SELECT = 141;
+        public const int RESBASKETCOM_IMG_MENU_BUTTON = 142;
+
+        /// <summary>A row's plate: picture 141 (selected) or 142 stretched to 114 (main menus, 8 to the left) or 86 pixels.</summary>
+        public static void Draw_menuButton(Graphics g, int ox, int oy, bool isMain, bool isSelect)
+        {
+            AppData hub = AppData.GetInstance();
+            Image? plate = Pictures.ImgOf(hub.resBasketCom_, isSelect ? RESBASKETCOM_IMG_MENU_BUTTON_SELECT : RESBASKETCOM_IMG_MENU_BUTTON);
+            if (plate == null)
+            {
+                return;
+            }
+            int x = isMain ? ox - 8 : ox;
+            int w = isMain ? 114 : 86;
+            hub.Draw_extendImg_yoko2(g, plate, x, oy, w, 24, new[] { 0, 0, 10, 24 }, new[] { 10, 0, 66, 24 }, new[] { 76, 0, 10, 24 }, 1);
+        }
     }
 }

@@ -139,7 +139,7 @@ namespace game.render
                 for (int k = 0; k < columns; k++)
                 {
                     int month = ((reportMonth - (columns - 1 - k)) % 12 + 12) % 12;
-                    SubForm.Draw_icon_halfSize(g, ox + 51 + 18 * k, oy + 97, Icons.ICON_SEASON, AppData.Get_season(month));
+                    Icons.Draw_icon_halfSize(g, ox + 51 + 18 * k, oy + 97, Icons.ICON_SEASON, AppData.Get_season(month));
                 }
             }
 
@@ -272,7 +272,7 @@ namespace game.render
                 string cheer = LT(UserData.TEXT_ENDMONTH_CHEER);
                 int size = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, cheer, 9, 25, 7));
                 StyledText.DrawString_colorAndFontSize(g, cheer, ox + 50, oy + 124, EM_LEGEND, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-                SubForm.Draw_asistGageNum(g, ox + 50 + 27, oy + 124, u.paramI_[UserData.PARAMI_ENDMONTH_DISP_CHEER]);
+                Meters.Draw_asistGageNum(g, ox + 50 + 27, oy + 124, u.paramI_[UserData.PARAMI_ENDMONTH_DISP_CHEER]);
                 Draw_endMonthSigned(g, app, ox + 160, oy + 123, u.paramI_[UserData.PARAMI_ENDMONTH_ADD_CHEER]);
             }
 
@@ -300,7 +300,7 @@ namespace game.render
                 int x = ox + 20, y = oy + 19;
                 string cheer = LT(UserData.TEXT_ENDMONTH_CHEER);
                 StyledText.DrawString_colorAndFontSize(g, cheer, x, y, EM_LEGEND, Math.Max(7, StyledText.Get_strFitLen_fontSize(g, cheer, 9, 45, 7)), Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-                SubForm.Draw_asistGageNum(g, x + 47, y, u.paramI_[UserData.PARAMI_ENDMONTH_DISP_CHEER]);
+                Meters.Draw_asistGageNum(g, x + 47, y, u.paramI_[UserData.PARAMI_ENDMONTH_DISP_CHEER]);
                 Draw_endMonthSigned(g, app, x + 138, y - 1, u.paramI_[UserData.PARAMI_ENDMONTH_ADD_CHEER]);
                 y += 20;
                 string exp = LT(UserData.TEXT_ENDMONTH_BASKETEXP);
@@ -339,7 +339,7 @@ namespace game.render
                 string says = LT(UserData.TEXT_ENDMONTH_GUEST_SAYS);
                 StyledText.DrawString_colorAndFontSize(g, says, x + 28, y + 2, AppData.COLOR_BLACK, Math.Max(6, StyledText.Get_strFitLen_fontSize(g, says, 9, 106, 6)), Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 StyledText.DrawString_colorAndFontSize(g, guest.Get_name(), x + 28, y + 12, EM_LEGEND, 8, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-                SubForm.Draw_fanStr(g, x + 90, y + 12);
+                Meters.Draw_fanStr(g, x + 90, y + 12);
                 app.DrawNumFrame(g, UserData.NUMSEB_ENDMONTH_DATEUNIT, UserData.NUMF_ENDMONTH_LV, x + 106, y + 13);
                 app.DrawNumImage(g, UserData.NUMSEB_ENDMONTH_DATEUNIT, guest.Get_lv(), x + 133, y + 13, 0, Graphics.ANCHOR_RIGHT);
             }

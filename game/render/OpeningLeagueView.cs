@@ -70,7 +70,7 @@ namespace game.render
                     g.SetColor(OPL_FIELD);
                     g.FillRect(rx + 1, topY + 2, w - 2, 15);
                     app.Draw_count4(g, rx + w - 8, topY + 5, (long)u.opLeague_[UserData.OPLEAGUE_FAN] * 10, NUMSEB_OPL_FAN, Graphics.ANCHOR_RIGHT);
-                    SubForm.Draw_fanStr(g, rx + 4, topY + 6);
+                    Meters.Draw_fanStr(g, rx + 4, topY + 6);
 
                     // The strip under the banner.
                     Image? strip = app.resCom_?.GetImage(IMG_COM_OPL_STRIP);

@@ -59,7 +59,7 @@ namespace game.render
                     bool isNew = i == UserData.MENUID_BASKET_TACTICS ? DeffenceFormationData.Is_existNew() : i == UserData.MENUID_BASKET_MEMBERINFO && PlayerData.IsExistNew();
                     if (isNew)
                     {
-                        SubForm.Draw_newMark(g, x + 5, 25, u.phaseCnt_);
+                        Icons.Draw_newMark(g, x + 5, 25, u.phaseCnt_);
                     }
                 }
 
@@ -85,7 +85,7 @@ namespace game.render
                     }
                     if (PlayerData.IsExistNew())
                     {
-                        SubForm.Draw_newMark(g, 26, 174, u.phaseCnt_);
+                        Icons.Draw_newMark(g, 26, 174, u.phaseCnt_);
                     }
                     Draw_editTeamWork(g, hub);
                 }

@@ -161,7 +161,7 @@ namespace game.render
             }
             if (area.new_)
             {
-                SubForm.Draw_newMark_big(g, markX, markY, frame);
+                Icons.Draw_newMark_big(g, markX, markY, frame);
             }
         }
 

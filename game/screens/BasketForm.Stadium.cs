@@ -98,7 +98,7 @@ namespace game.screens
             int hopHome = after && home > away ? hop : 0, hopAway = after && away > home ? hop : 0;
             hub.Draw_count4(g, x0 + 6, y0 + 30 - hopHome, Get_customerCount(home, cnt), NUMSEB_CUSTOMER, Graphics.ANCHOR_LEFT);
             hub.Draw_count4(g, x0 + 199, y0 + 30 - hopAway, Get_customerCount(away, cnt), NUMSEB_CUSTOMER, Graphics.ANCHOR_RIGHT);
-            SubForm.Draw_asistGageNum(g, x0 + 4, y0 + 51);
+            Meters.Draw_asistGageNum(g, x0 + 4, y0 + 51);
             bool homeWins = home >= away, awayWins = away >= home;
             if (after && homeWins)
             {

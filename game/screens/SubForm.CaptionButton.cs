@@ -1,4 +1,5 @@
 using venmar.ui;
+using game.kit;
 using game.rules.core;
 using game.view;
 
@@ -13,14 +14,14 @@ namespace game.screens
         public void Draw_captionButton(Graphics g, string caption, int x, int y, int width, int keyId)
         {
             int[] command = GetTouchCommand_click(keyId, 0, 0, 0, 0, -1);
-            if (HasButtonPicture() && systemButton_ != null)
+            if (BottomMessages.HasButtonPicture() && systemButton_ != null)
             {
                 object?[] objs = { SYSTEMBUTTON_BASE_BUTTON, caption, 0, width, AppData.RESBASKETCOM_SEB_BUTTON00, 0 };
                 systemButton_.Draw(g, x, y, command, objs);
             }
             else
             {
-                Draw_plainButton(g, x, y, width, caption, false, command);
+                BottomMessages.Draw_plainButton(this, g, x, y, width, caption, false, command);
             }
         }
 

@@ -22,6 +22,15 @@ namespace game.screens
         /// <summary>The type's screen, made when the form is first set up; none before, and for a refused type.</summary>
         public SubScreen? Screen => screen_;
 
+        /// <summary>
+        /// Gives the form its screen before it is set up, for a factory whose screen takes what the opener
+        /// hands it (the talk's pages, the event's entries); the first set-up then runs this screen.
+        /// </summary>
+        internal void Attach(SubScreen screen)
+        {
+            screen_ = screen;
+        }
+
         /// <summary>The type's screen, made from its row at the first set-up, and its set-up; a type without a screen is refused (closed, with the notice above it).</summary>
         public bool Init_type()
         {

@@ -15,11 +15,10 @@ using static game.rules.core.Texts;
 namespace game.screens
 {
     // The event windows: MakeEvent turns a definition of the event-message table into its sub-screen, the
-    // plain event window (type 10: two figures jumping under confetti or drooping in the rain, with the
-    // text uncovered under them) or one of the event notices (types 133, 136, 137, 138, drawn by their
-    // own family). Also the newspaper's set-up (type 14, drawn and paged by its family), the object-gained
-    // notice's set-up (147), the guests of the new-guests notice (148), and the drawing every event notice
-    // shares: the backgrounds, the small background with its clip, confetti, rain and the jump curves.
+    // plain event window (type 10, core/EventScreen.cs, which keeps the definition's entries) or one of the
+    // event notices (types 133, 136, 137, 138, drawn by their own family). Also the newspaper's set-up
+    // (type 14, drawn and paged by its family), the object-gained notice's set-up (147), the guests of the
+    // new-guests notice (148). The scenes the event notices share are the kit's (Pictures.Draw_eventBack ...).
     //
     // A definition is split into its entries and fields before anything is filled in, and each text is
     // translated before its placeholders are filled, so that an argument holding a tab or an "&" (a
@@ -40,18 +39,10 @@ namespace game.screens
         // ---- the event set's pictures -----------------------------------------------------------------
 
         public const int RESEVENT_IMG_GLAD = 0;
-        public const int RESEVENT_IMG_SAD = 1;
-        /// <summary>The two event figures: animation 0 cut from picture 2 (frames i, i + 2 jumping, i + 4 and i + 6 drooping for figure i).</summary>
-        public const int RESEVENT_IMG_FIGURES = 2;
-        public const int RESEVENT_SEB_FIGURES = 0;
-        public const int RESEVENT_IMG_BACKMINI = 8;
         /// <summary>The new-game screens' picture: a court side by the club house.</summary>
         public const int RESEVENT_IMG_NEWGAME = 11;
-        public const int RESEVENT_IMG_CONFETTI = 28;
-        public const int RESEVENT_IMG_RAIN = 29;
 
         public const int JINGLE_EVENT_GLAD = 34;
-        public const int JINGLE_EVENT_SAD = 36;
 
         // ---- the object-gained notice's work slots ---------------------------------------------------
 
@@ -67,34 +58,13 @@ namespace game.screens
         public const int ANIME_GETOBJEVENT_TYPE_PRESENT_FROMCHARA = 0;
         public const int ANIME_GETOBJEVENT_TYPE_PRESENT_NOTCHARA = 1;
 
-        // ---- jump curves: segments [from, to, frames, easing] ------------------------------------------
-
-        public static readonly int[][] ANIME_EVENT_YOROKOBI_JUMP = { new[] { -13, 0, 20, 50 }, new[] { 0, -3, 10, -50 }, new[] { -3, 0, 10, 50 } };
-        public static readonly int[][] ANIME_EVENT_KANASHIMI_JUMP = { new[] { 0, -7, 19, -50 }, new[] { -7, -1, 19, 50 }, new[] { -1, -3, 8, -50 } };
-
-        /// <summary>The small background's clip: x and y offset, width, height.</summary>
-        public static readonly int[] EVENT_BACKMINI_CLIPDATA = { 4, 4, 60, 60 };
-
         /// <summary>The newspaper's lines a page.</summary>
         public const int NEWS_LINES = 6;
 
-        /// <summary>The frame at which the event window's animation ends (the text is uncovered, the cursor shows).</summary>
-        private const int EVENT_ANIME_END = 60;
-
-        // ---- state -------------------------------------------------------------------------------------
-
-        /// <summary>The entries of the event definition: ids, data and texts (translated, placeholders filled).</summary>
-        public int[] eventIds_ = Array.Empty<int>();
-        public int[] eventData_ = Array.Empty<int>();
-        public string[] eventTexts_ = Array.Empty<string>();
+        // ---- state of the new-guests notice ------------------------------------------------------------
 
         /// <summary>The guests the new-guests notice shows.</summary>
         public Vector<GuestData>? work_event_guestAppearList;
-
-        private static void AddTypes_Events()
-        {
-            LegacyHandlers(TYPE_EVENT, null, s => s.Update_eventMessage(), (s, g) => s.Draw_eventMessage(g));
-        }
 
         // ---- factories ---------------------------------------------------------------------------------
 
@@ -134,14 +104,12 @@ namespace game.screens
             }
 
             SubForm form = new SubForm();
-            form.eventIds_ = ids;
-            form.eventData_ = data;
-            form.eventTexts_ = texts;
             switch (ids[0])
             {
                 case EVENT_TYPE_GLAD:
                 case EVENT_TYPE_SAD:
                     form.type_ = TYPE_EVENT;
+                    form.Attach(new core.EventScreen(form, ids, texts));
                     break;
                 case EVENT_TYPE_QUESTVICTORY:
                 {
@@ -241,217 +209,6 @@ namespace game.screens
                 }
             }
             work_event_guestAppearList = list;
-        }
-
-        // ---- the event window (type 10) ------------------------------------------------------------
-
-        /// <summary>The jingle at the first update; select ends the animation at once, then closes the window.</summary>
-        public bool Update_eventMessage()
-        {
-            if (frame_ == 1)
-            {
-                AppData.GetInstance().PlayJingle(Is_eventGlad() ? JINGLE_EVENT_GLAD : JINGLE_EVENT_SAD);
-            }
-            if (Canvas.GetInstance().CheckKeyPulse(Canvas.KEY_SELECT))
-            {
-                if (frame_ < EVENT_ANIME_END)
-                {
-                    frame_ = EVENT_ANIME_END;
-                }
-                else
-                {
-                    FormManager.GetInstance().Pop();
-                }
-            }
-            else if (AppData.GetInstance().IsPushSoftLabel(AppData.SOFT_MODORU))
-            {
-                FormManager.GetInstance().Pop();
-            }
-            return true;
-        }
-
-        private bool Is_eventGlad() => (eventIds_.Length > page_ && page_ >= 0 ? eventIds_[page_] : EVENT_TYPE_SAD) == EVENT_TYPE_GLAD;
-
-        /// <summary>The window, the scene under confetti or rain, the text uncovered downward, the two figures and the cursor.</summary>
-        public void Draw_eventMessage(Graphics g)
-        {
-            AppData hub = AppData.GetInstance();
-            bool glad = Is_eventGlad();
-            hub.Draw_window(g, 222, 181, 0, LT(EVENT_WINDOW_TITLE), 0, false, 0);
-            hub.Draw_box(g, 14, 130, 226, 193);
-
-            ResourceManager? ev = hub.resEvent_;
-            Image? scene = Pictures.ImgOf(ev, glad ? RESEVENT_IMG_GLAD : RESEVENT_IMG_SAD);
-            Pictures.DrawImgWhole(g, 30, 56, ev, glad ? RESEVENT_IMG_GLAD : RESEVENT_IMG_SAD);
-            if (scene != null)
-            {
-                int w = scene.GetWidth() - 2, h = scene.GetHeight() - 2;
-                if (glad)
-                {
-                    Draw_eventWindow_confetti(g, 31, 57, w, h, frame_);
-                }
-                else
-                {
-                    Draw_eventWindow_rain(g, 31, 57, w, h, frame_);
-                }
-            }
-
-            string text = page_ >= 0 && page_ < eventTexts_.Length ? eventTexts_[page_] : "";
-            int band = GameUtil.RateConvert(frame_, 5, EVENT_ANIME_END, 0, 48, true);
-            if (band > 0 && text.Length > 0)
-            {
-                bool jp = Jp();
-                g.ClipRect(0, 148, 240, band, true);
-                try
-                {
-                    TextLayout.Draw(g, text, 28, 148, 182, jp ? 49 : 46, Windows.SC_WINDOW_BLACK, 6,
-                        jp ? Graphics.ANCHOR_CENTER : Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE, false);
-                }
-                finally
-                {
-                    g.PopClip();
-                }
-            }
-            GameView.AddTouch(GameView.ID_DLGCMD, TouchOption.Create(TouchOption.FLAG_MIN_PRIORITY));
-
-            g.ClipRect(0, 56, 240, 79, true);
-            try
-            {
-                for (int i = 0; i < 2; i++)
-                {
-                    int[] p = Get_eventFigure(glad, i, frame_);
-                    Pictures.DrawSebImg(g, p[0], p[1], ev, RESEVENT_SEB_FIGURES, RESEVENT_IMG_FIGURES, p[2]);
-                }
-            }
-            finally
-            {
-                g.PopClip();
-            }
-            if (frame_ >= EVENT_ANIME_END)
-            {
-                BottomMessages.Draw_btmCursor(g, 216, 196, frame_ - EVENT_ANIME_END);
-            }
-        }
-
-        /// <summary>
-        /// Where event figure <paramref name="i"/> (0 or 1) stands at <paramref name="frame"/> {x, y, sprite frame}:
-        /// in joy both stand for 24 frames of every 38 and hop together for 14; in sorrow they droop, the
-        /// second 3 frames behind, hanging their heads for 6 frames of every 30.
-        /// </summary>
-        public static int[] Get_eventFigure(bool glad, int i, int frame)
-        {
-            if (!glad)
-            {
-                int x = i == 0 ? 93 : 146;
-                int y = 132 - GetAnimeEventKanashimiJumpY(frame - 3 * i);
-                int f = frame % 30 < 24 ? i + 4 : i + 6;
-                return new[] { x, y, f };
-            }
-            int t = frame % 38;
-            int jx = i == 0 ? 93 : 148;
-            if (t < 24)
-            {
-                return new[] { jx, 135, i };
-            }
-            int lift = (int)GameUtil.GetParabolaValue(3, 14, t - 24);
-            return new[] { jx, 135 + 3 - lift, i + 2 };
-        }
-
-        // ---- shared drawing of the event notices ----------------------------------------------------
-
-        /// <summary>Picture <paramref name="imgId"/> of the event set at (ox, oy); <paramref name="drawEdge"/> is not used.</summary>
-        public static void Draw_eventBack(Graphics g, int ox, int oy, int imgId, bool drawEdge)
-        {
-            Pictures.DrawImgWhole(g, ox, oy, AppData.GetInstance().resEvent_, imgId);
-        }
-
-        /// <summary>The small background: event picture 8 at (ox + 1, oy + 1).</summary>
-        public void Draw_event_backMini(Graphics g, int ox, int oy)
-        {
-            Pictures.DrawImgWhole(g, ox + 1, oy + 1, AppData.GetInstance().resEvent_, RESEVENT_IMG_BACKMINI);
-        }
-
-        /// <summary>Clips to the small background's inside; <see cref="PopClip_eventBackMini"/> ends it.</summary>
-        public static void ClipRect_eventBackMini(Graphics g, int ox, int oy)
-        {
-            int[] c = EVENT_BACKMINI_CLIPDATA;
-            g.ClipRect(ox + c[0], oy + c[1], c[2], c[3], true);
-        }
-
-        public static void PopClip_eventBackMini(Graphics g) => g.PopClip();
-
-        /// <summary>
-        /// Confetti over (ox, oy, w, h): a view of width w onto the horizontal strip (event picture 28), jumping
-        /// by w every 12 frames, 8 steps in 96 frames, wrapping round the strip's end.
-        /// </summary>
-        public static void Draw_eventWindow_confetti(Graphics g, int ox, int oy, int w, int h, int updateCnt)
-        {
-            ResourceManager? ev = AppData.GetInstance().resEvent_;
-            Image? strip = Pictures.ImgOf(ev, RESEVENT_IMG_CONFETTI);
-            if (strip == null || w <= 0 || h <= 0)
-            {
-                return;
-            }
-            int W = strip.GetWidth();
-            if (W <= 0)
-            {
-                return;
-            }
-            int step = Mod(updateCnt, 96) / 12;
-            int s = (int)((long)w * step % W);
-            int first = Math.Min(w, W - s);
-            Pictures.DrawImgPieceScaled(g, ox, oy, first, h, ev, RESEVENT_IMG_CONFETTI, s, 0, first, Math.Min(h, strip.GetHeight()));
-            if (first < w)
-            {
-                int rest = Math.Min(w - first, W);
-                Pictures.DrawImgPieceScaled(g, ox + first, oy, rest, h, ev, RESEVENT_IMG_CONFETTI, 0, 0, rest, Math.Min(h, strip.GetHeight()));
-            }
-        }
-
-        /// <summary>Rain over (ox, oy, w, h): a view of height h onto the vertical strip (event picture 29), moving down 2 pixels a frame.</summary>
-        public static void Draw_eventWindow_rain(Graphics g, int ox, int oy, int w, int h, int updateCnt)
-        {
-            ResourceManager? ev = AppData.GetInstance().resEvent_;
-            Image? strip = Pictures.ImgOf(ev, RESEVENT_IMG_RAIN);
-            if (strip == null || w <= 0 || h <= 0)
-            {
-                return;
-            }
-            int H = strip.GetHeight();
-            if (H <= 0)
-            {
-                return;
-            }
-            int s = Mod(H - Mod(2 * updateCnt, H), H);
-            int first = Math.Min(h, H - s);
-            int sw = Math.Min(w, strip.GetWidth());
-            Pictures.DrawImgPieceScaled(g, ox, oy, w, first, ev, RESEVENT_IMG_RAIN, 0, s, sw, first);
-            if (first < h)
-            {
-                int rest = Math.Min(h - first, H);
-                Pictures.DrawImgPieceScaled(g, ox, oy + first, w, rest, ev, RESEVENT_IMG_RAIN, 0, 0, sw, rest);
-            }
-        }
-
-        /// <summary>The joy jump's offset at <paramref name="frame"/>: up from -13 to 0 in 20 frames, a dip to -3 and back in 20 more, then 0.</summary>
-        public static int GetAnimeEventYorokobiJumpY(int frame) => JumpCurve(ANIME_EVENT_YOROKOBI_JUMP, frame);
-
-        /// <summary>The sorrow curve's offset at <paramref name="frame"/>, less 3: 0, -7, -1, -3 over 46 frames, then -6.</summary>
-        public static int GetAnimeEventKanashimiJumpY(int frame) => JumpCurve(ANIME_EVENT_KANASHIMI_JUMP, frame) - 3;
-
-        private static int JumpCurve(int[][] segments, int frame)
-        {
-            int f = frame;
-            for (int i = 0; i < segments.Length; i++)
-            {
-                int[] s = segments[i];
-                if (f < s[2] || i == segments.Length - 1)
-                {
-                    return Graph.Easing(s[0], s[1], s[2], f, s[3]);
-                }
-                f -= s[2];
-            }
-            return 0;
         }
     }
 }

@@ -406,28 +406,12 @@ namespace game.screens
         /// <summary>True when a window beneath this one stays in sight: a dialog asked over it.</summary>
         public bool LeavesLowerInSight() => screen_ != null ? screen_.LeavesLowerInSight : LeavesLowerInSight_legacy();
 
+        // A dialog pushed in this frame is not set up yet (its screen answers once it is): the window beneath stays in sight meanwhile.
         internal bool LeavesLowerInSight_legacy() => type_ == TYPE_DIALOG;
 
         internal int[]? ScaledView_legacy() => null;
 
-        // The save menu, and the other menus over the club screen, keep their own position.
-        internal bool IsCentred_legacy()
-        {
-            if (type_ == TYPE_SAVE_MENU)
-            {
-                return false;
-            }
-            if (type_ >= TYPE_MAIN_MENU && type_ <= TYPE_SYSTEM_MENU)
-            {
-                FormManager forms = FormManager.GetInstance();
-                int bottom = forms.GetFormsNum() > 0 ? forms.GetForm(0).GetId() : -1;
-                if (bottom == AppData.FORMID_GAME || bottom == AppData.FORMID_SOCCER)
-                {
-                    return false;
-                }
-            }
-            return true;
-        }
+        internal bool IsCentred_legacy() => true;
 
         internal int[]? EffectClip_legacy() => null;
 
@@ -435,15 +419,7 @@ namespace game.screens
         {
         }
 
-        // The team edit scrolls the edit's own list.
-        internal int GetTouchValue_legacy(int type, int index)
-        {
-            if (type_ == TYPE_EDIT && (type & TOUCH_TYPE_MASK) == GameView.VALUE_SCROLL)
-            {
-                return UserData.scrollValue_;
-            }
-            return GetTouchValue_core(type, index);
-        }
+        internal int GetTouchValue_legacy(int type, int index) => GetTouchValue_core(type, index);
 
         internal void SetTouchValue_legacy(int type, int value)
         {

@@ -13,8 +13,8 @@ namespace game.screens
     //  - ClosesAtOnce: a type the game defines that closes as soon as it opens;
     //  - NotBuilt: a type no screen serves yet; pushing it shows the "not available" notice (SubForm.Dispatch.cs);
     //  - Legacy: a type whose code is still a SubForm partial of its family; its set-up, update and drawing
-    //    handlers are given by the family's AddTypes_ method (AddTypes_Dialogs in SubForm.Dialogs.cs,
-    //    AddTypes_Players in screens/players/ ...), which BuildTypes calls. A family that moves its types to
+    //    handlers are given by the family's AddTypes_ method (AddTypes_Players in screens/players/,
+    //    AddTypes_Club in screens/club/ ...), which BuildTypes calls. A family that moves its types to
     //    screen classes replaces their Legacy by its factories and deletes its AddTypes_ method.
     public partial class SubForm
     {
@@ -135,31 +135,31 @@ namespace game.screens
         {
             TypeRow[] t =
             {
-                Row(TYPE_TALK, nameof(TYPE_TALK), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, Legacy),
-                Row(TYPE_DIALOG, nameof(TYPE_DIALOG), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_TALK, nameof(TYPE_TALK), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new core.TalkScreen(f)),
+                Row(TYPE_DIALOG, nameof(TYPE_DIALOG), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new core.DialogScreen(f)),
                 Row(TYPE_DIALOG_PRACTICECOAT, nameof(TYPE_DIALOG_PRACTICECOAT), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new club.PracticeCourtDialogScreen(f)),
-                Row(TYPE_MAIN_MENU, nameof(TYPE_MAIN_MENU), FAMILY_CORE, AppData.SOFT_SITE, AppData.SOFT_MODORU, Legacy),
-                Row(TYPE_MAIN_MENU_BASKET, nameof(TYPE_MAIN_MENU_BASKET), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
-                Row(TYPE_STREN_MENU, nameof(TYPE_STREN_MENU), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
-                Row(TYPE_CLUB_MANAGE, nameof(TYPE_CLUB_MANAGE), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
-                Row(TYPE_SETTING_MENU, nameof(TYPE_SETTING_MENU), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
-                Row(TYPE_INFO_MENU, nameof(TYPE_INFO_MENU), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
-                Row(TYPE_SYSTEM_MENU, nameof(TYPE_SYSTEM_MENU), FAMILY_CORE, AppData.SOFT_SITE, AppData.SOFT_MODORU, Legacy),
-                Row(TYPE_EVENT, nameof(TYPE_EVENT), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, Legacy),
+                Row(TYPE_MAIN_MENU, nameof(TYPE_MAIN_MENU), FAMILY_CORE, AppData.SOFT_SITE, AppData.SOFT_MODORU, f => new core.MenuScreen(f)),
+                Row(TYPE_MAIN_MENU_BASKET, nameof(TYPE_MAIN_MENU_BASKET), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new core.MenuScreen(f)),
+                Row(TYPE_STREN_MENU, nameof(TYPE_STREN_MENU), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new core.MenuScreen(f)),
+                Row(TYPE_CLUB_MANAGE, nameof(TYPE_CLUB_MANAGE), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new core.MenuScreen(f)),
+                Row(TYPE_SETTING_MENU, nameof(TYPE_SETTING_MENU), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new core.MenuScreen(f)),
+                Row(TYPE_INFO_MENU, nameof(TYPE_INFO_MENU), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new core.MenuScreen(f)),
+                Row(TYPE_SYSTEM_MENU, nameof(TYPE_SYSTEM_MENU), FAMILY_CORE, AppData.SOFT_SITE, AppData.SOFT_MODORU, f => new core.MenuScreen(f)),
+                Row(TYPE_EVENT, nameof(TYPE_EVENT), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new core.EventScreen(f)),
                 Row(TYPE_CONFIG, nameof(TYPE_CONFIG), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new game.screens.system.SettingsScreen(f)),
                 Row(TYPE_MANUAL, nameof(TYPE_MANUAL), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new game.screens.system.ManualScreen(f)),
-                Row(TYPE_SAVE, nameof(TYPE_SAVE), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_SAVE, nameof(TYPE_SAVE), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new core.SaveNoticeScreen(f)),
                 Row(TYPE_NEWS, nameof(TYPE_NEWS), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new game.screens.system.NewsScreen(f)),
                 Row(TYPE_NEWS_TV, nameof(TYPE_NEWS_TV), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new game.screens.system.NewsFlashScreen(f)),
-                Row(TYPE_WAIT, nameof(TYPE_WAIT), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_WAIT, nameof(TYPE_WAIT), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new core.WaitScreen(f)),
                 Row(TYPE_CLEARPOINT, nameof(TYPE_CLEARPOINT), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, ClosesAtOnce),
                 Row(TYPE_CLEARPOINT2, nameof(TYPE_CLEARPOINT2), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new game.screens.system.FinalScoreScreen(f)),
                 Row(TYPE_ENDING, nameof(TYPE_ENDING), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, ClosesAtOnce),
-                Row(TYPE_NO_MYMENU, nameof(TYPE_NO_MYMENU), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
-                Row(TYPE_SAVE_MENU, nameof(TYPE_SAVE_MENU), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
-                Row(TYPE_FADEIN, nameof(TYPE_FADEIN), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, Legacy),
-                Row(TYPE_FADEOUT, nameof(TYPE_FADEOUT), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, Legacy),
-                Row(TYPE_EDIT, nameof(TYPE_EDIT), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_NO_MYMENU, nameof(TYPE_NO_MYMENU), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new core.DialogScreen(f)),
+                Row(TYPE_SAVE_MENU, nameof(TYPE_SAVE_MENU), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new core.MenuScreen(f)),
+                Row(TYPE_FADEIN, nameof(TYPE_FADEIN), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new core.FadeScreen(f)),
+                Row(TYPE_FADEOUT, nameof(TYPE_FADEOUT), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new core.FadeScreen(f)),
+                Row(TYPE_EDIT, nameof(TYPE_EDIT), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new core.TeamEditScreen(f)),
                 Row(TYPE_MEMBER, nameof(TYPE_MEMBER), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new players.MemberListScreen(f)),
                 Row(TYPE_MEMBER_BENCH, nameof(TYPE_MEMBER_BENCH), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new players.MemberListScreen(f)),
                 Row(TYPE_MEMBER_MAIN, nameof(TYPE_MEMBER_MAIN), FAMILY_PLAYERS, AppData.SOFT_EXPLAIN, AppData.SOFT_MODORU, f => new players.MemberMainScreen(f)),
@@ -238,19 +238,19 @@ namespace game.screens
                 Row(TYPE_TENANT_ITEM_ANIME, nameof(TYPE_TENANT_ITEM_ANIME), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new club.TenantItemsScreen(f)),
                 Row(TYPE_TEAM_INFO, nameof(TYPE_TEAM_INFO), FAMILY_PLAYERS, AppData.SOFT_YEARSTATS, AppData.SOFT_MODORU, f => new players.TeamInfoScreen(f)),
                 Row(TYPE_TICKET_PRICE, nameof(TYPE_TICKET_PRICE), FAMILY_NONE, AppData.SOFT_DECIDE, AppData.SOFT_MODORU, ClosesAtOnce),
-                Row(TYPE_FADE_OUT, nameof(TYPE_FADE_OUT), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, Legacy),
-                Row(TYPE_FADE_IN, nameof(TYPE_FADE_IN), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, Legacy),
+                Row(TYPE_FADE_OUT, nameof(TYPE_FADE_OUT), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new core.SceneWipeScreen(f)),
+                Row(TYPE_FADE_IN, nameof(TYPE_FADE_IN), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new core.SceneFadeInScreen(f)),
                 Row(TYPE_NEWGAME, nameof(TYPE_NEWGAME), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new players.NewGameScreen(f)),
                 Row(TYPE_NEWGAME_CREATE, nameof(TYPE_NEWGAME_CREATE), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new players.NewGameCreateScreen(f)),
-                Row(TYPE_TRAINING_INIT, nameof(TYPE_TRAINING_INIT), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, Legacy),
-                Row(TYPE_INCOME, nameof(TYPE_INCOME), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_TRAINING_INIT, nameof(TYPE_TRAINING_INIT), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new core.TrainingStartScreen(f)),
+                Row(TYPE_INCOME, nameof(TYPE_INCOME), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new core.IncomeScreen(f)),
                 Row(TYPE_INFO_ITEMALL, nameof(TYPE_INFO_ITEMALL), FAMILY_PLAYERS, AppData.SOFT_CHANGE, AppData.SOFT_MODORU, f => new players.PlayerItemListScreen(f)),
-                Row(TYPE_FADE_OUT2, nameof(TYPE_FADE_OUT2), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, Legacy),
-                Row(TYPE_FADE_IN2, nameof(TYPE_FADE_IN2), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, Legacy),
+                Row(TYPE_FADE_OUT2, nameof(TYPE_FADE_OUT2), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new core.BlackFadeScreen(f)),
+                Row(TYPE_FADE_IN2, nameof(TYPE_FADE_IN2), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new core.BlackFadeScreen(f)),
                 Row(TYPE_CLUB_HISTORY, nameof(TYPE_CLUB_HISTORY), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new game.screens.system.ClubHistoryScreen(f)),
                 Row(TYPE_STARTUPBONUS, nameof(TYPE_STARTUPBONUS), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, NotBuilt),
                 Row(TYPE_REPORT, nameof(TYPE_REPORT), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new game.screens.system.ReportScreen(f)),
-                Row(TYPE_GET_INJURY, nameof(TYPE_GET_INJURY), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, Legacy),
+                Row(TYPE_GET_INJURY, nameof(TYPE_GET_INJURY), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new core.InjuryNoticeScreen(f)),
                 Row(TYPE_SHOP_TOP, nameof(TYPE_SHOP_TOP), FAMILY_CLUB, AppData.SOFT_EXPLAIN, AppData.SOFT_MODORU, f => new club.ShopScreen(f)),
                 Row(TYPE_SHOP_ITEMSELECT, nameof(TYPE_SHOP_ITEMSELECT), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new club.ShopScreen(f)),
                 Row(TYPE_SHOP_ITEMSELECT2, nameof(TYPE_SHOP_ITEMSELECT2), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new club.ShopScreen(f)),
@@ -324,13 +324,7 @@ namespace game.screens
             building_ = true;
             try
             {
-                AddTypes_Dialogs();
-                AddTypes_Talk();
-                AddTypes_Events();
-                AddTypes_Fades();
-                AddTypes_Menus();
                 AddTypes_Players();
-                AddTypes_TeamEdit();
                 AddTypes_Club();
             }
             finally

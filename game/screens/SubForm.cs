@@ -253,8 +253,6 @@ namespace game.screens
         public TextLayout? textLay_;
         /// <summary>The dialog's button captions.</summary>
         public string[]? selectButtons_;
-        /// <summary>The menu rows.</summary>
-        public int[][]? menus_;
         /// <summary>Further children this sub-screen waits for (<see cref="MyFormBase.dialog_"/> is the first).</summary>
         public SubForm? dialog2_, subForm_;
         /// <summary>The tag the opener gives this sub-screen to tell its answers apart; -1 none.</summary>
@@ -264,6 +262,8 @@ namespace game.screens
         /// <summary>The step in progress and a line mark, for error reports.</summary>
         public string err_method = "";
         public int err_line;
+        /// <summary>The speaker's kind, a TALK_CHARATYPE_ value, that event scripts give the screen they open (the talk window shows it).</summary>
+        public int humanCharaType_;
         /// <summary>The talking character of a talk window (the form manager holds a talk a moment when it changes).</summary>
         public int humanCharaIndex_;
 
@@ -367,7 +367,7 @@ namespace game.screens
         /// <summary><paramref name="a"/> modulo <paramref name="n"/>, never negative.</summary>
         internal static int Mod(int a, int n) => ((a % n) + n) % n;
 
-        private GameView ViewOf() => view_ ?? SurfaceManager.view_ ?? GameView.GetInstance();
+        internal GameView ViewOf() => view_ ?? SurfaceManager.view_ ?? GameView.GetInstance();
 
         /// <summary>"SubForm:", the type, the step and the line mark, as the error report lists the open forms.</summary>
         public override string ToString() => "SubForm:" + type_.ToString(CultureInfo.InvariantCulture) + "," + err_method + "," + err_line.ToString(CultureInfo.InvariantCulture);

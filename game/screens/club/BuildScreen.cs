@@ -480,7 +480,7 @@ namespace game.screens.club
                 GameView.AddTouch(g, GameView.ID_RECT_NOTSELECT, tx, 28, 72, 22, GameView.VALUE_PAGE | i, TouchOption.Create(0).Margin(10, 10, 10, 5));
                 if (Build_listHasNew(lists[i]))
                 {
-                    Draw_newMark(g, tx, 26, Form.frame_);
+                    Icons.Draw_newMark(g, tx, 26, Form.frame_);
                 }
             }
 
@@ -555,7 +555,7 @@ namespace game.screens.club
             Pictures.DrawImgWhole(g, x + 1, y + 56, com, RESBASKETCOM_IMG_BUILD_SIZE + Math.Clamp(row.Get_sizeSebF(), 0, 2));
             if (row.new_)
             {
-                Draw_newMark(g, x, y + 15, Form.frame_);
+                Icons.Draw_newMark(g, x, y + 15, Form.frame_);
             }
             if (row.recoverPhysicalRate_ > 0)
             {
@@ -639,7 +639,7 @@ namespace game.screens.club
         private void Draw_buildButton(Graphics g, int x, int y, int w, string caption, int index)
         {
             int[] command = GetTouchCommand_select(GameView.VALUE_SELECT | index, 0, 0, 0, 0, -1);
-            if (HasButtonPicture())
+            if (BottomMessages.HasButtonPicture())
             {
                 if (Form.systemButton_ == null)
                 {
@@ -650,7 +650,7 @@ namespace game.screens.club
             }
             else
             {
-                Form.Draw_plainButton(g, x, y, w, LT(caption), index == Form.select_, command);
+                BottomMessages.Draw_plainButton(Form, g, x, y, w, LT(caption), index == Form.select_, command);
             }
         }
 

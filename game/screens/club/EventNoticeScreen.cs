@@ -505,10 +505,10 @@ namespace game.screens.club
                         g.PopMatrix();
                     }
                 }
-                Form.Draw_event_backMini(g, 85, 60);
+                Pictures.Draw_event_backMini(g, 85, 60);
                 int r = Get_rankUpShown();
                 int hop = Form.page_ == 1 ? (int)GameUtil.GetParabolaValue(6, 8, f) : 0;
-                Draw_matchRank(g, 103, 76 - hop);
+                Meters.Draw_matchRank(g, 103, 76 - hop);
                 hub.DrawNumImage(g, 4, r + 1, 131, 77 - hop, 0, Graphics.ANCHOR_CENTER);
                 Draw_fitText(g, LT(UserData.GetInstance().GetTeamRankName(r)), 120, Texts.Jp() ? 97 : 98, Windows.SC_WINDOW_BLACK, Texts.Jp() ? 12 : 10, 7, 60, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             }
@@ -645,7 +645,7 @@ namespace game.screens.club
                 Image? scene = Pictures.ImgOf(ev, RESEVENT_IMG_GLAD);
                 if (scene != null)
                 {
-                    Draw_eventWindow_confetti(g, 31, 46, scene.GetWidth() - 2, scene.GetHeight() - 2, f);
+                    Pictures.Draw_eventWindow_confetti(g, 31, 46, scene.GetWidth() - 2, scene.GetHeight() - 2, f);
                 }
             }
             if (Form.playerData_ != null)

@@ -353,8 +353,8 @@ namespace game.screens.club
             int sceneId = Get_getObjSceneImg();
             Image? scene = Pictures.ImgOf(ev, sceneId);
             int h = (scene?.GetWidth() ?? 180) / 2;
-            Draw_eventBack(g, 120 - h, 62, sceneId, false);
-            Form.Draw_event_backMini(g, 120 - 33, 67 - 1);
+            Pictures.Draw_eventBack(g, 120 - h, 62, sceneId, false);
+            Pictures.Draw_event_backMini(g, 120 - 33, 67 - 1);
             if ((fromChara && s >= ANIME_GETOBJEVENT_05_EFF) || (!fromChara && s >= ANIME_GETOBJEVENT2_01_EFFECT))
             {
                 Draw_getObjEvent_obj(g, 120, 96, prize, GetObj(WORKI_GETOBJEVENT_PRIZE_VALUE1), GetObj(WORKI_GETOBJEVENT_PRIZE_VALUE2), null, waiting);
@@ -514,14 +514,14 @@ namespace game.screens.club
                     }
                     TenantData t = hub.tenantData_[prizeValue1];
                     int[] off = t.buildWindow_offPos_;
-                    ClipRect_eventBackMini(g, 120 - 33, 66);
+                    Pictures.ClipRect_eventBackMini(g, 120 - 33, 66);
                     try
                     {
                         FacilityRowView.DrawMapchip2(g, ox + (off.Length > 0 ? off[0] : 0), oy + 8 + t.eventWindowAy_ + (off.Length > 1 ? off[1] : 0), t.id_, t.Get_defaultDispDirect(), false);
                     }
                     finally
                     {
-                        PopClip_eventBackMini(g);
+                        Pictures.PopClip_eventBackMini(g);
                     }
                     return;
                 }
@@ -588,7 +588,7 @@ namespace game.screens.club
         private static void Draw_getObjPermit(Graphics g, int cx, int cy, bool permit)
         {
             int saved = g.GetColor();
-            ClipRect_eventBackMini(g, 120 - 33, 66);
+            Pictures.ClipRect_eventBackMini(g, 120 - 33, 66);
             try
             {
                 if (permit)
@@ -616,7 +616,7 @@ namespace game.screens.club
             }
             finally
             {
-                PopClip_eventBackMini(g);
+                Pictures.PopClip_eventBackMini(g);
                 g.SetColor(saved);
             }
         }
@@ -725,7 +725,7 @@ namespace game.screens.club
             hub.Draw_box(g, 32, 135, 208, 178);
             Image? scene = Pictures.ImgOf(hub.resEvent_, RESEVENT_IMG_GLAD);
             int h = (scene?.GetWidth() ?? 180) / 2;
-            Draw_eventBack(g, 120 - h, 61, RESEVENT_IMG_GLAD, false);
+            Pictures.Draw_eventBack(g, 120 - h, 61, RESEVENT_IMG_GLAD, false);
 
             GuestData[] guests = Get_guestAppearList();
             g.ClipRect(121 - h, 62, 178, 78, true);
@@ -844,8 +844,8 @@ namespace game.screens.club
             int e = p1 ? BECOMEBOOSTER_ANIME_P1[5] : BECOMEBOOSTER_ANIME_P0;
             hub.Draw_window(g, 222, 181, 0, LT(EVENT_WINDOW_TITLE), 0, false, 0);
             hub.Draw_box(g, 14, 132, 226, 195);
-            Draw_eventBack(g, 30, 56, RESEVENT_IMG_GLAD, false);
-            Form.Draw_event_backMini(g, 120 - 33, 61 - 1);
+            Pictures.Draw_eventBack(g, 30, 56, RESEVENT_IMG_GLAD, false);
+            Pictures.Draw_event_backMini(g, 120 - 33, 61 - 1);
 
             GuestData? guest = Form.guestData;
             if (guest != null)

@@ -556,7 +556,7 @@ namespace game.screens.club
                 Icons.Draw_icon(g, 14, y + 1, Icons.ICON_GUESTDATA, gd.id_, null);
                 if (gd.new_)
                 {
-                    Draw_newMark(g, 12, y - 3, Form.frame_);
+                    Icons.Draw_newMark(g, 12, y - 3, Form.frame_);
                 }
                 Icons.Draw_icon(g, 30, y + 1, Icons.ICON_BOOSTERICON, gd.Is_booster() ? 1 : 0, null);
                 Draw_fitText(g, LT(gd.Get_name()), 47, y + 4, AppData.COLOR_BLACK, 12, 7, 79, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);

@@ -512,13 +512,13 @@ namespace game.screens.club
             {
                 int y = 66 + 37 * k;
                 bool selected = k == sel;
-                Draw_menuButton(g, 67 + 8 - 3, y, true, selected);
+                Windows.Draw_menuButton(g, 67 + 8 - 3, y, true, selected);
                 Draw_fitText(g, LT(SHOP_NAME[SHOPID_ARY2[k]]), 67 + 54, y + 6, Windows.SC_WINDOW_BLACK, 12, 7, 100, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                 GameView.AddTouch(g, GameView.ID_LIST, 67, y, 108, 24, GameView.VALUE_SELECT | k, RowTouch(selected));
                 bool mark = SHOPID_ARY2[k] == SHOPID_BUY ? Is_shopItemUnseen() : SHOPID_ARY2[k] == SHOPID_TENANT && TenantData.Is_exist_shopSeeNew();
                 if (mark)
                 {
-                    Draw_newMark(g, 50, y + 6, Form.frame_);
+                    Icons.Draw_newMark(g, 50, y + 6, Form.frame_);
                 }
                 if (selected && top)
                 {
@@ -601,7 +601,7 @@ namespace game.screens.club
                 bool selected = Form.Draw_itemListRow(g, item, i, y);
                 if (buy && !item.shopSee_)
                 {
-                    Draw_newMark(g, 14, y - 2, Form.frame_);
+                    Icons.Draw_newMark(g, 14, y - 2, Form.frame_);
                 }
                 Draw_fitText(g, LT(item.name_), 36, y + 3, Windows.SC_WINDOW_BLACK, 12, 7, 104, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 if (buy && item.restNum_ <= 0)
@@ -770,7 +770,7 @@ namespace game.screens.club
                 Pictures.DrawImgWhole(g, 15, y + 24, hub.resBasketCom_, club.BuildScreen.RESBASKETCOM_IMG_BUILD_SIZE + Math.Clamp(row.Get_sizeSebF(), 0, 2));
                 if (row.paramI_[TenantData.PARAMI_IS_SHOPSEE] == 0)
                 {
-                    Draw_newMark(g, 14, y, Form.frame_);
+                    Icons.Draw_newMark(g, 14, y, Form.frame_);
                 }
                 Draw_fitText(g, LT(row.name_), 168, y + 3, Windows.SC_WINDOW_BLACK, 12, 7, 104, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                 Pictures.Fill(g, 120, y + 21, 30, 13, SHOP_RULE_BLUE);

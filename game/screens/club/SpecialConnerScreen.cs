@@ -314,7 +314,7 @@ namespace game.screens.club
             StyledText.DrawString_colorAndFontSize(g, name, 120, 46 + (12 - size) / 2, AppData.COLOR_WHITE, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             if (discover || c.IsNew())
             {
-                Draw_newMark(g, 93 - StyledText.Get_strLen(g, name, size) / 2, 48, Form.frame_);
+                Icons.Draw_newMark(g, 93 - StyledText.Get_strLen(g, name, size) / 2, 48, Form.frame_);
             }
             if (!discover)
             {
@@ -345,7 +345,7 @@ namespace game.screens.club
                 int x = xs[k];
                 int id = c.tenant_[k];
                 TenantData? row = id >= 0 && id < rows.Length ? rows[id] : null;
-                Form.Draw_event_backMini(g, x - 1, 70);
+                Pictures.Draw_event_backMini(g, x - 1, 70);
                 if (row == null)
                 {
                     continue;
@@ -353,7 +353,7 @@ namespace game.screens.club
                 g.PushClip();
                 try
                 {
-                    ClipRect_eventBackMini(g, x, 71);
+                    Pictures.ClipRect_eventBackMini(g, x, 71);
                     FacilityRowView.DrawMapchip2(g, x + 34, 105, row.id_, row.Get_defaultDispDirect(), false);
                 }
                 finally

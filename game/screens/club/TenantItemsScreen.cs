@@ -500,7 +500,7 @@ namespace game.screens.club
                 bool selected = Form.Draw_itemListRow(g, item, i, y);
                 if (item.IsNew())
                 {
-                    Draw_newMark(g, 14, y - 2, Form.frame_);
+                    Icons.Draw_newMark(g, 14, y - 2, Form.frame_);
                 }
                 int color = item.haveNum_ > 0 ? Windows.SC_WINDOW_BLACK : Windows.SC_WINDOW_GRAY;
                 Draw_fitText(g, LT(item.name_), 36, y + 3, color, 12, 7, 110, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);

@@ -678,7 +678,7 @@ namespace game.screens.competition
 
             CompetitionKit.Draw_fitText(g, LT(CHEERSEAT_CHEER), 52, 178, Windows.SC_WINDOW_BLACK, 12, 7, 38, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
             int assist = Club.Get_fanParam(1);
-            Draw_asistGageNum(g, 55, 178, assist);
+            Meters.Draw_asistGageNum(g, 55, 178, assist);
             hub.DrawNumImage(g, 7, assist, assist >= 100 ? 135 : 133, 180, 0, Graphics.ANCHOR_RIGHT);
             CompetitionKit.Draw_fitText(g, LT(CHEERSEAT_ITEMS), 169, 178, Windows.SC_WINDOW_BLACK, 12, 7, 33, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
             Pictures.DrawImgWhole(g, 172, 177, hub.resBasketCom_, Player.RESBASKETCOM_BAG);

@@ -86,7 +86,7 @@ namespace game.screens.competition
                 Draw_fitText(g, name, x + (En() ? 18 : 20), y + 2, AppData.COLOR_BLACK, 12, 7, 45, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 bool wide = En() && StyledText.Get_strLen(g, name, 12) >= 46;
                 int rx = x + 67 + (wide ? 3 : 0), ry = y + 3 - (wide ? 1 : 0);
-                SubForm.Draw_matchRank(g, rx - 8, ry);
+                Meters.Draw_matchRank(g, rx - 8, ry);
                 hub.DrawNumImage(g, 4, u.Get_userTeamRankIndex(t.warPotential_) + 1, rx + (En() ? 19 : 16), ry, 0, Graphics.ANCHOR_LEFT);
             }
             GameView.AddTouch(GameView.ID_DLGCMD, TouchOption.Create(TouchOption.FLAG_MIN_PRIORITY));

@@ -337,7 +337,7 @@ namespace game.screens.competition
                 if (row == 1)
                 {
                     shown = Math.Clamp(shown, 0, 200);
-                    Draw_asistGageNum(g, 174, y + 4, shown);
+                    Meters.Draw_asistGageNum(g, 174, y + 4, shown);
                 }
                 hub.Draw_count4(g, 164, y + 5, shown, 7, Graphics.ANCHOR_RIGHT);
                 if (a != b && bonus_f_cnt >= 30)

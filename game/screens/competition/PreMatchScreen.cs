@@ -74,7 +74,7 @@ namespace game.screens.competition
                 int wn = StyledText.Get_strLen(g, name, 12);
                 int total = 16 + 4 + 8 * (rank + 1 >= 10 ? 2 : 1) + 4 + wn;
                 int left = x0 + 60 - total / 2;
-                Draw_matchRank(g, left, 75);
+                Meters.Draw_matchRank(g, left, 75);
                 hub.DrawNumImage(g, 4, rank + 1, left + 20, 77, 0, Graphics.ANCHOR_LEFT);
                 StyledText.DrawString_colorAndFontSize(g, name, left + total - wn, 75, AppData.COLOR_BLACK, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             }

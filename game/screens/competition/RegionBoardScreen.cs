@@ -258,7 +258,7 @@ namespace game.screens.competition
                 }
                 if (isNew)
                 {
-                    SubForm.Draw_newMark(g, ox + 27, oy - 4, Form.frame_);
+                    Icons.Draw_newMark(g, ox + 27, oy - 4, Form.frame_);
                 }
                 if (u.GetJoinMatchLeagueId() == region.id_)
                 {

@@ -248,7 +248,7 @@ namespace game.screens.competition
             if (opponent != null)
             {
                 Pictures.Fill(g, left + 3, top - 7, 226, 36, WM_STRIP);
-                SubForm.Draw_matchRank(g, left + 8, top - 3 + (En() ? -1 : 0));
+                Meters.Draw_matchRank(g, left + 8, top - 3 + (En() ? -1 : 0));
                 int rank = UserData.GetInstance().Get_userTeamRankIndex(opponent.warPotential_) + 1;
                 hub.DrawNumImage(g, 7, rank, left + (En() ? 40 : 37), top - 3, 0, Graphics.ANCHOR_LEFT);
                 StyledText.DrawString_colorAndFontSize(g, LT(WM_RECORD, opponent.battleResult_[TeamData.BRETIDX_WIN] + "\t" + opponent.battleResult_[TeamData.BRETIDX_LOSE]),

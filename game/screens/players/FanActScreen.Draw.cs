@@ -141,7 +141,7 @@ namespace game.screens.players
                         UserData.Draw_meter(g, x + 32, y + 79, UserData.METERID_FANACT_TOP, new[] { Get_fanActMeterValue(a) });
                         if (a.IsNew())
                         {
-                            Draw_newMark(g, x + 30, y + 32, Form.frame_);
+                            Icons.Draw_newMark(g, x + 30, y + 32, Form.frame_);
                         }
                     }
                     if (n == running)
@@ -333,14 +333,14 @@ namespace game.screens.players
                 Form.Init_systemButton();
             }
             int[] command = MyFormBase.GetTouchCommand_select(GameView.VALUE_SELECT | value, 0, 0, 0, 0, -1);
-            if (HasButtonPicture() && Form.systemButton_ != null)
+            if (BottomMessages.HasButtonPicture() && Form.systemButton_ != null)
             {
                 object?[] objs = { MyFormBase.SYSTEMBUTTON_BASE_BUTTON, caption, 0, width, AppData.RESBASKETCOM_SEB_BUTTON00, selected ? 1 : 0 };
                 Form.systemButton_.Draw(g, x, y, command, objs);
             }
             else
             {
-                Form.Draw_plainButton(g, x, y, width, caption, selected, command);
+                BottomMessages.Draw_plainButton(Form, g, x, y, width, caption, selected, command);
             }
         }
 
@@ -410,7 +410,7 @@ namespace game.screens.players
             int h = Form.page_ == 1 ? WindowCharacters.GetJumpH(Form.frame_, 5) : 0;
             int hop = h != 0 ? 1 : 0;
             Draw_fanActScene(g, 30, 51);
-            Form.Draw_event_backMini(g, 85, 57);
+            Pictures.Draw_event_backMini(g, 85, 57);
             Draw_fanActBack(g, a.icon_, 97, 65);
             int[] xs = { 69, 49 };
             for (int k = 0; k < 2 && k < members_.Count; k++)
@@ -490,7 +490,7 @@ namespace game.screens.players
             // line 2: the cheering
             int[] m2 = Meters.Get_meterParam(2);
             StyledText.DrawString_colorAndFontSize(g, LT(FANACT_RESULT_ASSIST), 38, 186 - 4, Windows.SC_WINDOW_BLUE, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-            Draw_asistGageNum(g, 88, 187, m2[Meters.MP_VALUE]);
+            Meters.Draw_asistGageNum(g, 88, 187, m2[Meters.MP_VALUE]);
             hub.DrawNumImage(g, 7, null, m2[Meters.MP_VALUE], null, Num(m2[Meters.MP_VALUE]).Length >= 3 ? 171 : 168, 187, 0, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
             // the gains hop in one after the other
             for (int l = 0; l < 3; l++)

@@ -88,7 +88,7 @@ namespace game.screens.players
             Pictures.DrawImgWhole(g, 30, 48, hub.resEvent_, RESEVENT_IMG_TRAININGBACK);
             g.SetColor(Graphics.GetColorOfRGB(142, 166, 163));
             AppData.Outline(g, 30, 48, 179, 79);
-            Form.Draw_event_backMini(g, 80, 54);
+            Pictures.Draw_event_backMini(g, 80, 54);
 
             PlayerData? p = Form.playerData_;
             if (p != null && f < a[ITEMDROP_P2_WAIT] + 30)

@@ -1,5 +1,6 @@
 using System;
 using venmar.ui;
+using game.kit;
 using game.rules.core;
 using game.screens;
 using game.view;
@@ -16,7 +17,7 @@ namespace game.screens.players
             int[]? command = !active ? null
                 : key >= 0 ? SubForm.GetTouchCommand_click(key, 0, 0, 0, 0, -1)
                 : SubForm.GetTouchCommand_select(GameView.VALUE_SELECT | index, 0, 0, 0, 0, -1);
-            if (SubForm.HasButtonPicture())
+            if (BottomMessages.HasButtonPicture())
             {
                 if (form.systemButton_ == null)
                 {
@@ -27,7 +28,7 @@ namespace game.screens.players
             }
             else
             {
-                form.Draw_plainButton(g, x, y, w, caption, cursor, command ?? Array.Empty<int>());
+                BottomMessages.Draw_plainButton(form, g, x, y, w, caption, cursor, command ?? Array.Empty<int>());
             }
         }
     }

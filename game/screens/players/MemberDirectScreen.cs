@@ -337,7 +337,7 @@ namespace game.screens.players
             }
             if (fromEdit && PlayerData.IsExistNew())
             {
-                Draw_newMark(g, 70, 136, Form.frame_);
+                Icons.Draw_newMark(g, 70, 136, Form.frame_);
             }
             g.PushClip(37, 174, 200, 24);
             WindowCharacters.Draw_cheer(g, 57, 204, Form.cheerIds_[0], 1);

@@ -260,7 +260,7 @@ namespace game.screens.players
                 Pictures.Fill(g, 20, y, 58, 18, MEMBER_PLATE);
                 if (p.IsNew())
                 {
-                    Draw_newMark(g, 10, y + 9, form.frame_);
+                    Icons.Draw_newMark(g, 10, y + 9, form.frame_);
                 }
                 GameView.AddTouch(g, GameView.ID_SLIST, 20, y, 58, 18, VALUE_SELECT | index,
                     TouchOption.Create(TouchOption.FLAG_MARKER).Margin(30, 0, 0, 0));

@@ -64,7 +64,7 @@ namespace game.screens.players
         {
             PlayerData? p = Form.playerData_;
             Draw_backPattern(g, 0);
-            Form.Draw_event_backMini(g, 85, 40);
+            Pictures.Draw_event_backMini(g, 85, 40);
             if (p == null)
             {
                 return;

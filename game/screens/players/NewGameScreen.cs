@@ -467,14 +467,14 @@ namespace game.screens.players
                 form.Init_systemButton();
             }
             int[] command = MyFormBase.GetTouchCommand_select(GameView.VALUE_SELECT | row, 0, 0, 0, 0, -1);
-            if (HasButtonPicture())
+            if (BottomMessages.HasButtonPicture())
             {
                 object?[] objs = { MyFormBase.SYSTEMBUTTON_BASE_BUTTON, caption, 0, w, buttonSeb, selected ? 1 : 0 };
                 form.systemButton_!.Draw(g, x, y, command, objs);
             }
             else
             {
-                form.Draw_plainButton(g, x, y, w, caption, selected, command);
+                BottomMessages.Draw_plainButton(form, g, x, y, w, caption, selected, command);
             }
         }
 

@@ -299,7 +299,7 @@ namespace game.screens.players
                 Icons.Draw_icon(g, 16, y + 1, Icons.ICON_ITEMDATA, item.id_, null);
                 if (item.IsNew())
                 {
-                    Draw_newMark(g, 14, y - 1, Form.frame_);
+                    Icons.Draw_newMark(g, 14, y - 1, Form.frame_);
                 }
                 string name = LT(item.name_);
                 int size = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, name, 12, 110, 7));

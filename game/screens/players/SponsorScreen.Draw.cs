@@ -214,7 +214,7 @@ namespace game.screens.players
             StyledText.DrawString_colorAndFontSize(g, LT(SPONSORTOP_COUNT, SpN(k) + "\t" + SpN(n)), 122, 165, Windows.SC_WINDOW_BLACK, 12, ANCHOR_CT);
             if (SponsorData.Is_existNew())
             {
-                Draw_newMark(g, 59, 134, Form.frame_);
+                Icons.Draw_newMark(g, 59, 134, Form.frame_);
             }
             g.PushClip(0, 182, 240, 21);
             try
@@ -237,7 +237,7 @@ namespace game.screens.players
             Draw_sponsorButton(Form, g, 55, 170, 128, LT(SPONSORTOP_OLD_BUTTON), Form.select_ == SPONSORTOP_OLD_LIST, SPONSORTOP_OLD_LIST);
             if (SponsorData.Is_existNew())
             {
-                Draw_newMark(g, 59, 164, Form.frame_);
+                Icons.Draw_newMark(g, 59, 164, Form.frame_);
             }
             WindowCharacters.Draw_cheer(g, 30, 213, Form.cheerIds_[0], 1);
             WindowCharacters.Draw_cheer(g, 210, 213, Form.cheerIds_[1], 2);
@@ -286,7 +286,7 @@ namespace game.screens.players
                 if (s.new_)
                 {
                     // on the icon's corner, inside the list's box
-                    Draw_newMark(g, 9, y - 2, Form.frame_);
+                    Icons.Draw_newMark(g, 9, y - 2, Form.frame_);
                 }
                 int nameColor = contract && !main && !choice ? SP_GREY : AppData.COLOR_BLACK;
                 Draw_fitText(g, LT(s.name_), 39, y + 3, nameColor, 12, 7, 102, ANCHOR_LT);
@@ -425,7 +425,7 @@ namespace game.screens.players
                 // the rays turning behind the sponsor, growing in over the first 7 frames
                 int f = Form.frame_ - celebrate;
                 float scale = GameUtil.RateConvert((float)f, 0f, 7f, 0.1f, 1.0f, true);
-                int half = (Pictures.ImgOf(hub.resEvent_, RESEVENT_IMG_BACKMINI)?.GetWidth() ?? 64) / 2;
+                int half = (Pictures.ImgOf(hub.resEvent_, Pictures.RESEVENT_IMG_BACKMINI)?.GetWidth() ?? 64) / 2;
                 g.ClipRect(30, 54, 180, 80, true);
                 g.PushMatrix(new Matrix().PostScale(scale, scale).PostRotate(2 * f));
                 g.BeginLocalCoordination(86 + half, 59 + half);
@@ -440,7 +440,7 @@ namespace game.screens.players
                     g.PopClip();
                 }
             }
-            Form.Draw_event_backMini(g, 86, 59);
+            Pictures.Draw_event_backMini(g, 86, 59);
             if (s != null)
             {
                 Player.Draw_shadow(g, 121, 109, false, false, 0);

@@ -121,7 +121,7 @@ namespace game.screens.players
             Draw_tacticsCaptionButton(g, 16, y, 100, LT(caption), Form.select_ == row, MyFormBase.GetTouchCommand_select(GameView.VALUE_SELECT | row, 0, 0, 0, 0, -1));
             if (isNew)
             {
-                Draw_newMark(g, 18, y - 6, Form.frame_);
+                Icons.Draw_newMark(g, 18, y - 6, Form.frame_);
             }
         }
 
@@ -328,7 +328,7 @@ namespace game.screens.players
             StyledText.DrawString_colorAndFontSize(g, name, ox + 32, oy - 34, AppData.COLOR_BLACK, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             if (formation.Is_new())
             {
-                Draw_newMark(g, ox + 32 - StyledText.Get_strLen(g, name, 12) / 2 - 14, oy - 36, frame);
+                Icons.Draw_newMark(g, ox + 32 - StyledText.Get_strLen(g, name, 12) / 2 - 14, oy - 36, frame);
             }
         }
 

@@ -128,7 +128,7 @@ namespace game.screens.players
             int rank = u.Get_userTeamRank();
             int rx = AppData.GetFig(rank + 1) >= 2 ? 134 : 142;
             int ry = En() ? 34 : 35;
-            Draw_matchRank(g, rx, ry);
+            Meters.Draw_matchRank(g, rx, ry);
             hub.DrawNumImage(g, TM_NUM_WHITE, rank + 1, rx + 16 + (En() ? 3 : 0), ry, 0, Graphics.ANCHOR_LEFT);
             // white with a dark edge, so that it reads on the light window
             string rankName = LT(u.GetTeamRankName(rank));
@@ -195,13 +195,13 @@ namespace game.screens.players
                 switch (i)
                 {
                     case 0:
-                        Draw_menu_teamEva(g, 150, y + 5, Graphics.ANCHOR_CENTER);
+                        Meters.Draw_menu_teamEva(g, 150, y + 5, Graphics.ANCHOR_CENTER);
                         break;
                     case 1:
-                        Draw_menu_fan(g, 150, y + 5, Graphics.ANCHOR_CENTER);
+                        Meters.Draw_menu_fan(g, 150, y + 5, Graphics.ANCHOR_CENTER);
                         break;
                     case 2:
-                        Draw_menu_assist(g, 150, y + 5, Graphics.ANCHOR_CENTER);
+                        Meters.Draw_menu_assist(g, 150, y + 5, Graphics.ANCHOR_CENTER);
                         break;
                     default:
                         Draw_teamInfo_sponsorLine(g, y + 5);

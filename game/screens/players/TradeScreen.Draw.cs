@@ -93,7 +93,7 @@ namespace game.screens.players
                     {
                         if (list[k] is TradeData t && t.IsNew())
                         {
-                            Draw_newMark(g, 18, y - 6, Form.frame_);
+                            Icons.Draw_newMark(g, 18, y - 6, Form.frame_);
                             break;
                         }
                     }
@@ -154,7 +154,7 @@ namespace game.screens.players
                 Icons.Draw_icon(g, 16, y + 1, Icons.ICON_PLAYERDATA, p.id_, null);
                 if (t.IsNew())
                 {
-                    Draw_newMark(g, 0, y + 3, Form.frame_);
+                    Icons.Draw_newMark(g, 0, y + 3, Form.frame_);
                 }
                 Icons.Draw_icon(g, 32, y + 1, Icons.ICON_BASKET_POSITION_16_16, shownPage == 0 ? p.suitablePosition_ : pos, null);
                 Draw_fitText(g, p.Get_fullName(), 52, y + 3, AppData.COLOR_BLACK, 12, 7, 90, ANCHOR_LT);

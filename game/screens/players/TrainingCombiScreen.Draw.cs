@@ -116,7 +116,7 @@ namespace game.screens.players
             int hs = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, help, 12, 197, 7));
             StyledText.DrawString_colorAndFontSize(g, help, 120, 150 + (12 - hs) / 2, AppData.COLOR_BLUE, hs, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             bool auto = k != null && Is_existTrainingTopForm() && Is_setAbleCategoryCombi(k);
-            Form.Draw_plainButton(g, 71, 172, 98, LT(auto ? TRAINING_COMBI_AUTO : TRAINING_COMBI_OK), true,
+            BottomMessages.Draw_plainButton(Form, g, 71, 172, 98, LT(auto ? TRAINING_COMBI_AUTO : TRAINING_COMBI_OK), true,
                 MyFormBase.GetTouchCommand_click(GameView.KEYID_SELECT, 0, 0, 0, 0, -1));
         }
 

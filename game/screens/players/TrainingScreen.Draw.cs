@@ -131,7 +131,7 @@ namespace game.screens.players
             Draw_fitText(g, LT(TRAINING_CONTENT), 22, 163, AppData.COLOR_BLUE, 12, 7, 25, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             if (TrainingData.IsExistNew())
             {
-                Draw_newMark(g, 24, 153, Form.frame_);
+                Icons.Draw_newMark(g, 24, 153, Form.frame_);
             }
             Pictures.Fill(g, 48, 160, 134, 1, TRAINING_STRIP_RULE);
             Pictures.Fill(g, 48, 161, 133, 16, TRAINING_STRIP_EDGE);
@@ -213,7 +213,7 @@ namespace game.screens.players
                 hub.DrawNumImage(g, u.ChResearchPoint(t.costType_, cost) ? TRAINING_NUM_COST : TRAINING_NUM_COST_SHORT, cost, 213, y + 4, 0, Graphics.ANCHOR_RIGHT);
                 if (t.IsNew())
                 {
-                    Draw_newMark(g, 2, y + 3, Form.frame_);
+                    Icons.Draw_newMark(g, 2, y + 3, Form.frame_);
                 }
                 if (index == Form.select_)
                 {

@@ -102,7 +102,7 @@ namespace game.screens.system
                     UserData.GetInstance().Draw_trophy(g, x + 13, y + 10, UserData.TROPHY_DRAWTYPE_ICON, h.trophy_);
                     if (h.IsNew())
                     {
-                        SubForm.Draw_newMark(g, x + 1, y, Form.frame_);
+                        Icons.Draw_newMark(g, x + 1, y, Form.frame_);
                     }
                 }
                 if (i == Form.select_)

@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using System.IO;
+using game.kit;
 using game.tests.support;
 using tools.art;
 using venmar.engine;
@@ -9,6 +10,7 @@ using Xunit;
 using game.render;
 using game.screens;
 using game.screens.club;
+using game.screens.core;
 using game.view;
 using game.rules.data;
 using System;
@@ -50,12 +52,12 @@ namespace game.tests.content
         [Theory]
         // (set, picture, the smallest width and height it needs)
         [InlineData("event", SubForm.RESEVENT_IMG_GLAD, 180, 79)]
-        [InlineData("event", SubForm.RESEVENT_IMG_SAD, 180, 79)]
-        [InlineData("event", SubForm.RESEVENT_IMG_BACKMINI, 64, 64)]
+        [InlineData("event", EventScreen.RESEVENT_IMG_SAD, 180, 79)]
+        [InlineData("event", Pictures.RESEVENT_IMG_BACKMINI, 64, 64)]
         [InlineData("event", SubForm.RESEVENT_IMG_NEWGAME, 180, 60)]
-        [InlineData("event", SubForm.RESEVENT_IMG_CONFETTI, 178 * 8, 77)]
-        [InlineData("event", SubForm.RESEVENT_IMG_RAIN, 178, 77)]
-        [InlineData("event", SubForm.RESEVENT_IMG_FIGURES, 1, 1)]
+        [InlineData("event", Pictures.RESEVENT_IMG_CONFETTI, 178 * 8, 77)]
+        [InlineData("event", EventScreen.RESEVENT_IMG_RAIN, 178, 77)]
+        [InlineData("event", EventScreen.RESEVENT_IMG_FIGURES, 1, 1)]
         // the notices': the hall behind the money and the association's gifts, the envelope under the 18 x 18
         // money icon at (7, 6), the rank-up's burst reaching the picture's top and bottom from its centre, and
         // the trophy wide enough for its 6-pixel glint
@@ -63,15 +65,15 @@ namespace game.tests.content
         [InlineData("event", EventNoticeScreen.RESEVENT_IMG_ENVELOPE, 25, 24)]
         [InlineData("event", EventNoticeScreen.RESEVENT_IMG_LIGHTBURST, 80, 80)]
         [InlineData("event", EventNoticeScreen.RESEVENT_IMG_TROPHY, 8, 8)]
-        [InlineData("basket_com", SubForm.RESBASKETCOM_IMG_MENU_BUTTON_SELECT, 86, 24)]
-        [InlineData("basket_com", SubForm.RESBASKETCOM_IMG_MENU_BUTTON, 86, 24)]
-        [InlineData("basket_com", SubForm.RESBASKETCOM_IMG_MENU_COUNT, 14, 9)]
-        [InlineData("basket_com", SubForm.RESBASKETCOM_IMG_ASSIST_GAUGE, 64, 11)]
-        [InlineData("basket_com", SubForm.RESBASKETCOM_IMG_TALK_PORTRAIT, 1, 1)]
-        [InlineData("basket_com", SubForm.RESBASKETCOM_IMG_NEWMARK_BIG, 1, 1)]
-        [InlineData("com", SubForm.RESCOM_IMG_NEWMARK, 1, 1)]
-        [InlineData("com", SubForm.RESCOM_IMG_MATCH_RANK, 1, 1)]
-        [InlineData("com", SubForm.RESCOM_IMG_TEAMEVA_GAUGE, 52, 18)]
+        [InlineData("basket_com", Windows.RESBASKETCOM_IMG_MENU_BUTTON_SELECT, 86, 24)]
+        [InlineData("basket_com", Windows.RESBASKETCOM_IMG_MENU_BUTTON, 86, 24)]
+        [InlineData("basket_com", MenuScreen.RESBASKETCOM_IMG_MENU_COUNT, 14, 9)]
+        [InlineData("basket_com", Meters.RESBASKETCOM_IMG_ASSIST_GAUGE, 64, 11)]
+        [InlineData("basket_com", TalkScreen.RESBASKETCOM_IMG_TALK_PORTRAIT, 1, 1)]
+        [InlineData("basket_com", Icons.RESBASKETCOM_IMG_NEWMARK_BIG, 1, 1)]
+        [InlineData("com", Icons.RESCOM_IMG_NEWMARK, 1, 1)]
+        [InlineData("com", Meters.RESCOM_IMG_MATCH_RANK, 1, 1)]
+        [InlineData("com", Meters.RESCOM_IMG_TEAMEVA_GAUGE, 52, 18)]
         // the sponsor screens': the meter's frame and its filling strip at (5, 20) 58 x 4, the name plate's
         // 5 + 67 + 5 pieces 17 high, the feeling's plate under an 86-wide caption, the office behind the
         // 65-high figure, the three stamps side by side
@@ -99,10 +101,10 @@ namespace game.tests.content
 
         [Theory]
         // (set, sprite, frames drawn)
-        [InlineData("event", SubForm.RESEVENT_SEB_FIGURES, 8)]
-        [InlineData("com", SubForm.RESCOM_SEB_NEWMARK, 2)]
-        [InlineData("com", SubForm.RESCOM_SEB_OZZLET, 1)]
-        [InlineData("basket_com", SubForm.RESBASKETCOM_SEB_NEWMARK_BIG, 2)]
+        [InlineData("event", EventScreen.RESEVENT_SEB_FIGURES, 8)]
+        [InlineData("com", Icons.RESCOM_SEB_NEWMARK, 2)]
+        [InlineData("com", TalkScreen.RESCOM_SEB_OZZLET, 1)]
+        [InlineData("basket_com", Icons.RESBASKETCOM_SEB_NEWMARK_BIG, 2)]
         [InlineData("basket_com", SponsorScreen.RESBASKETCOM_SEB_STAMP, 3)]
         [InlineData("com", SponsorScreen.RESCOM_SEB_SPARKLE, 3)]
         public void EverySpriteTheScreensDrawHasItsFrames(string setName, int slot, int frames)

@@ -5,6 +5,7 @@ using Xunit;
 using game.rules.core;
 using game.rules.data;
 using game.screens;
+using game.screens.core;
 
 namespace game.tests.screens
 {
@@ -16,6 +17,9 @@ namespace game.tests.screens
     public sealed class EventWindowTests : IDisposable
     {
         private readonly SubFormRig rig_ = new SubFormRig();
+
+        // The event window's screen, which MakeEvent gives the form.
+        private static EventScreen Event(SubForm e) => Assert.IsType<EventScreen>(e.Screen);
 
         public void Dispose()
         {
@@ -29,8 +33,8 @@ namespace game.tests.screens
         {
             SubForm e = SubForm.MakeEvent("0&0&<0>が誕生しました!", "ブルーウイングス");
             Assert.Equal(SubForm.TYPE_EVENT, e.type_);
-            Assert.Equal(new[] { SubForm.EVENT_TYPE_GLAD }, e.eventIds_);
-            Assert.Equal("ブルーウイングスが誕生しました!", e.eventTexts_[0]);
+            Assert.Equal(new[] { SubForm.EVENT_TYPE_GLAD }, Event(e).EventIds);
+            Assert.Equal("ブルーウイングスが誕生しました!", Event(e).EventTexts[0]);
         }
 
         [Theory]
@@ -68,7 +72,7 @@ namespace game.tests.screens
         {
             SubForm e = SubForm.MakeEvent("0&0&<0>と<1>", "R&B\tJ&J");
             Assert.Equal(SubForm.TYPE_EVENT, e.type_);
-            Assert.Equal("R&BとJ&J", e.eventTexts_[0]);
+            Assert.Equal("R&BとJ&J", Event(e).EventTexts[0]);
         }
 
         [Fact]
@@ -76,7 +80,7 @@ namespace game.tests.screens
         {
             Language.SetTextTable(new[] { new[] { "<0>が誕生しました!", "<0> is born!" } });
             Language.ClearCache();
-            Assert.Equal("Blue Wings is born!", SubForm.MakeEvent("0&0&<0>が誕生しました!", "Blue Wings").eventTexts_[0]);
+            Assert.Equal("Blue Wings is born!", Event(SubForm.MakeEvent("0&0&<0>が誕生しました!", "Blue Wings")).EventTexts[0]);
         }
 
         [Fact]
@@ -107,7 +111,7 @@ namespace game.tests.screens
         [InlineData(0, -3)]
         [InlineData(19, -10)]
         [InlineData(-4, -3)]
-        public void TheSorrowCurve(int frame, int y) => Assert.Equal(y, SubForm.GetAnimeEventKanashimiJumpY(frame));
+        public void TheSorrowCurve(int frame, int y) => Assert.Equal(y, EventScreen.GetAnimeEventKanashimiJumpY(frame));
 
         [Theory]
         [InlineData(-5, -13)]
@@ -115,19 +119,19 @@ namespace game.tests.screens
         [InlineData(30, -3)]
         [InlineData(40, 0)]
         [InlineData(500, 0)]
-        public void TheJoyCurve(int frame, int y) => Assert.Equal(y, SubForm.GetAnimeEventYorokobiJumpY(frame));
+        public void TheJoyCurve(int frame, int y) => Assert.Equal(y, EventScreen.GetAnimeEventYorokobiJumpY(frame));
 
         [Fact]
         public void TheFiguresStandThenHopTogetherInJoyAndDroopOneBehindTheOtherInSorrow()
         {
-            Assert.Equal(new[] { 93, 135, 0 }, SubForm.Get_eventFigure(true, 0, 10));
-            Assert.Equal(new[] { 148, 135, 1 }, SubForm.Get_eventFigure(true, 1, 10));
+            Assert.Equal(new[] { 93, 135, 0 }, EventScreen.Get_eventFigure(true, 0, 10));
+            Assert.Equal(new[] { 148, 135, 1 }, EventScreen.Get_eventFigure(true, 1, 10));
             // the hop sprite stands 3 lower and rises 3 at its top, halfway through its 14 frames
-            Assert.Equal(new[] { 93, 138, 2 }, SubForm.Get_eventFigure(true, 0, 24));
-            Assert.Equal(new[] { 93, 135, 2 }, SubForm.Get_eventFigure(true, 0, 24 + 7));
-            Assert.Equal(SubForm.Get_eventFigure(true, 0, 31)[1], SubForm.Get_eventFigure(true, 1, 31)[1]);
-            Assert.Equal(new[] { 146, 132 - SubForm.GetAnimeEventKanashimiJumpY(7), 5 }, SubForm.Get_eventFigure(false, 1, 10));
-            Assert.Equal(7, SubForm.Get_eventFigure(false, 1, 25)[2]);
+            Assert.Equal(new[] { 93, 138, 2 }, EventScreen.Get_eventFigure(true, 0, 24));
+            Assert.Equal(new[] { 93, 135, 2 }, EventScreen.Get_eventFigure(true, 0, 24 + 7));
+            Assert.Equal(EventScreen.Get_eventFigure(true, 0, 31)[1], EventScreen.Get_eventFigure(true, 1, 31)[1]);
+            Assert.Equal(new[] { 146, 132 - EventScreen.GetAnimeEventKanashimiJumpY(7), 5 }, EventScreen.Get_eventFigure(false, 1, 10));
+            Assert.Equal(7, EventScreen.Get_eventFigure(false, 1, 25)[2]);
         }
 
         [Theory]

@@ -7,6 +7,7 @@ using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.screens;
+using game.screens.core;
 
 namespace game.tests.screens
 {
@@ -44,8 +45,8 @@ namespace game.tests.screens
             UserData club = UserData.GetInstance();
             Assert.Equal(UserData.MATCHINFOJOIN_NOTHING, club.matchInfoJoin_);
             OpenMenu();
-            Assert.True(Rig.Drew(Texts.LT(SubForm.MENU_TEAM_EVA)), AllTexts());
-            Assert.False(Rig.Drew(Texts.LT(SubForm.MENU_NEXT_MATCH)), AllTexts());
+            Assert.True(Rig.Drew(Texts.LT(MenuScreen.MENU_TEAM_EVA)), AllTexts());
+            Assert.False(Rig.Drew(Texts.LT(MenuScreen.MENU_NEXT_MATCH)), AllTexts());
             Assert.DoesNotContain(Rig.screen.Texts, t => t.Text.Contains(Texts.LT(play_.Hub.leagueData_[0].name_), StringComparison.Ordinal));
             Rig.Press(Canvas.KEY_SOFT2);
             Assert.True(play_.PlayUntil(play_.OnClub, 300));
@@ -55,7 +56,7 @@ namespace game.tests.screens
             SubForm menu = OpenMenu();
             string title = Texts.LT(district.name_) + " " + Texts.LT(UserData.TEXT_SETU, 1);
             Assert.True(Rig.Drew(title), AllTexts());
-            Assert.True(Rig.Drew(Texts.LT(SubForm.MENU_NEXT_MATCH)), AllTexts());
+            Assert.True(Rig.Drew(Texts.LT(MenuScreen.MENU_NEXT_MATCH)), AllTexts());
 
             // the league's schedule in weeks from the calendar's month and week, into the next month and round the year
             int[] save = play_.Hub.save_!.ints!;
@@ -70,7 +71,7 @@ namespace game.tests.screens
             {
                 save[AppData.SAVEI_MONTH] = month;
                 save[AppData.SAVEI_WEEK] = week;
-                Assert.Equal(shown, menu.Get_nextMatchDate());
+                Assert.Equal(shown, Assert.IsType<MenuScreen>(menu.Screen).Get_nextMatchDate());
             }
             Assert.Equal(2, district.schedule_);
         }

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Linq;
+using game.kit;
 using game.tests.core;
 using game.tests.support;
 using venmar.util;
@@ -10,6 +11,7 @@ using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.screens;
+using game.screens.core;
 using game.view;
 
 namespace game.tests.screens
@@ -75,7 +77,10 @@ namespace game.tests.screens
             return menu;
         }
 
-        private static string[] Captions(SubForm menu) => Enumerable.Range(0, menu.MenuRows).Select(i => SubForm.MENU_STR[menu.MenuIdAt(i)]).ToArray();
+        // The menu screen of a form (one made for it while it is not set up).
+        private static MenuScreen MenuOf(SubForm menu) => menu.Screen as MenuScreen ?? new MenuScreen(menu);
+
+        private static string[] Captions(SubForm menu) => Enumerable.Range(0, menu.MenuRows).Select(i => MenuScreen.MENU_STR[menu.MenuIdAt(i)]).ToArray();
 
         private void Choose(SubForm menu, int id)
         {
@@ -114,7 +119,7 @@ namespace game.tests.screens
         {
             foreach (int m in open) U.On_menuOpenFlag(m, false);
             SubForm menu = new SubForm(type);
-            menu.Init_menu();
+            menu.Init_type();
             Assert.Equal(rows, Captions(menu));
         }
 
@@ -183,13 +188,13 @@ namespace game.tests.screens
             SubForm save = new SubForm(SubForm.TYPE_SAVE_MENU);
             club_.Open(save);
             rig_.Frames(4);
-            Choose(save, SubForm.MENU_NEWGAME);
-            Assert.True(rig_.Drew(Texts.LT(SubForm.MENU_OVERWRITE_QUESTION).Split("<br>")[0]) || SubFormRig.Top is SubForm { type_: SubForm.TYPE_DIALOG });
+            Choose(save, MenuScreen.MENU_NEWGAME);
+            Assert.True(rig_.Drew(Texts.LT(MenuScreen.MENU_OVERWRITE_QUESTION).Split("<br>")[0]) || SubFormRig.Top is SubForm { type_: SubForm.TYPE_DIALOG });
             // "いいえ" (the default) keeps the menu
             SubFormRig.Press(Canvas.KEY_SELECT);
             rig_.Frames(3);
             Assert.Same(save, SubFormRig.Top);
-            Choose(save, SubForm.MENU_DELETE);
+            Choose(save, MenuScreen.MENU_DELETE);
             SubFormRig.Press(Canvas.KEY_LEFT);
             rig_.Frames(2);
             SubFormRig.Press(Canvas.KEY_SELECT);
@@ -215,9 +220,9 @@ namespace game.tests.screens
         public void TheSystemMenusHighScoreRowOpensTheHighScoreScreenAndClosesTheMenus()
         {
             SubForm main = OpenMain();
-            Choose(main, SubForm.MENU_SYSTEM);
+            Choose(main, MenuScreen.MENU_SYSTEM);
             SubForm system = Assert.IsType<SubForm>(SubFormRig.Top);
-            Choose(system, SubForm.MENU_HIGHSCORE);
+            Choose(system, MenuScreen.MENU_HIGHSCORE);
             rig_.Frames(2);
             Assert.Empty(Menus());
             Assert.IsType<game.online.RankForm>(SubFormRig.Top);
@@ -228,16 +233,16 @@ namespace game.tests.screens
         public void TheMatchRowWithoutTheMatchMenuRunsItsEventAndClosesTheMenus()
         {
             SubForm main = OpenMain();
-            Choose(main, SubForm.MENU_GAME);
-            Assert.Equal(new[] { SubForm.EVENT_MENU_NO_MATCH }, hub_.Events);
+            Choose(main, MenuScreen.MENU_GAME);
+            Assert.Equal(new[] { MenuScreen.EVENT_MENU_NO_MATCH }, hub_.Events);
             Assert.Empty(Menus());
             Assert.Same(club_, SubFormRig.Top);
 
             U.On_menuOpenFlag(UserData.MENUOPENID_06_MATCH, false);
             U.On_menuOpenFlag(UserData.MENUOPENID_06_MATCH, true);
             main = OpenMain();
-            Assert.True(main.Is_menuNewMark(SubForm.MENU_GAME));
-            Choose(main, SubForm.MENU_GAME);
+            Assert.True(MenuOf(main).Is_menuNewMark(MenuScreen.MENU_GAME));
+            Choose(main, MenuScreen.MENU_GAME);
             Assert.False(U.Is_menuOpenFlag(UserData.MENUOPENID_06_MATCH, true));
             Assert.Single(hub_.Events);
         }
@@ -248,17 +253,17 @@ namespace game.tests.screens
             U.On_menuOpenFlag(UserData.MENUOPENID_04_TRADE, false);
             for (int i = 0; i < 40; i++) U.memberPlayerDataList_.Add(TitleRig.Member(i, PlayerData.FLG_INIT));
             SubForm main = OpenMain();
-            Choose(main, SubForm.MENU_MANAGE);
+            Choose(main, MenuScreen.MENU_MANAGE);
             SubForm manage = Assert.IsType<SubForm>(SubFormRig.Top);
-            Choose(manage, SubForm.MENU_TRADE);
-            Assert.Equal(new[] { SubForm.EVENT_MENU_TRADE_FULL }, hub_.Events);
+            Choose(manage, MenuScreen.MENU_TRADE);
+            Assert.Equal(new[] { MenuScreen.EVENT_MENU_TRADE_FULL }, hub_.Events);
             Assert.Same(manage, SubFormRig.Top);
 
             // with room in the squad but no offer, the club-management menu closes after saying so
             U.memberPlayerDataList_ = new Vector<PlayerData>();
             hub_.Events.Clear();
-            Choose(manage, SubForm.MENU_TRADE);
-            Assert.Equal(new[] { SubForm.EVENT_MENU_TRADE_FIRST, SubForm.EVENT_MENU_TRADE_NONE }, hub_.Events);
+            Choose(manage, MenuScreen.MENU_TRADE);
+            Assert.Equal(new[] { MenuScreen.EVENT_MENU_TRADE_FIRST, MenuScreen.EVENT_MENU_TRADE_NONE }, hub_.Events);
             Assert.Same(main, SubFormRig.Top);
         }
 
@@ -266,17 +271,17 @@ namespace game.tests.screens
         public void QuittingAsksAndYesEndsTheApplication()
         {
             SubForm main = OpenMain();
-            Choose(main, SubForm.MENU_SYSTEM);
+            Choose(main, MenuScreen.MENU_SYSTEM);
             SubForm system = Assert.IsType<SubForm>(SubFormRig.Top);
-            Choose(system, SubForm.MENU_EXIT);
+            Choose(system, MenuScreen.MENU_EXIT);
             SubForm question = Assert.IsType<SubForm>(SubFormRig.Top);
-            Assert.Equal(SubForm.DIALOGID_MENU_EXIT, question.dialogId_);
+            Assert.Equal(MenuScreen.DIALOGID_MENU_EXIT, question.dialogId_);
             Assert.Equal(1, question.select_);
             // "いいえ" forgets the question
             SubFormRig.Press(Canvas.KEY_SELECT);
             rig_.Frames(3);
             Assert.Same(system, SubFormRig.Top);
-            Choose(system, SubForm.MENU_EXIT);
+            Choose(system, MenuScreen.MENU_EXIT);
             SubFormRig.Press(Canvas.KEY_LEFT);
             rig_.Frames(2);
             SubFormRig.Press(Canvas.KEY_SELECT);
@@ -333,28 +338,28 @@ namespace game.tests.screens
         public void AMenuThatWouldPassTheScreensEdgesIsMovedInside()
         {
             SubForm sub = new SubForm(SubForm.TYPE_INFO_MENU, 200, 180);
-            sub.Init_menu();
-            int[] place = sub.Get_menuPlace(1);
+            sub.Init_type();
+            int[] place = MenuOf(sub).Get_menuPlace(1);
             int gw = SubFormRig.View.GetGameWidth(), gh = SubFormRig.View.GetGameHeight();
             Assert.Equal(gw - 85 - 200, place[0]);
             Assert.Equal(gh - 5 * 25 - 180 - 5, place[1]);
             SubForm fits = new SubForm(SubForm.TYPE_INFO_MENU, 0, 0);
-            fits.Init_menu();
-            Assert.Equal(new[] { 0, 0 }, fits.Get_menuPlace(1));
+            fits.Init_type();
+            Assert.Equal(new[] { 0, 0 }, MenuOf(fits).Get_menuPlace(1));
         }
 
         [Fact]
         public void TheCountBadgesCountSponsorsOnOfferAndItemsHeldButNotOfKind99()
         {
-            Assert.Equal(0, SubForm.Get_menuAbleValue(SubForm.MENU_ITEM));
-            Assert.Equal(0, SubForm.Get_menuAbleValue(SubForm.MENU_SPONSOR));
+            Assert.Equal(0, MenuScreen.Get_menuAbleValue(MenuScreen.MENU_ITEM));
+            Assert.Equal(0, MenuScreen.Get_menuAbleValue(MenuScreen.MENU_SPONSOR));
             ItemData[] items = ItemRows(new[] { 1, 99, 2 });
             items[0].haveNum_ = 3;
             items[1].haveNum_ = 5;
             items[2].haveNum_ = 0;
             hub_.itemData_ = items;
-            Assert.Equal(3, SubForm.Get_menuAbleValue(SubForm.MENU_ITEM));
-            Assert.Equal(0, SubForm.Get_menuAbleValue(SubForm.MENU_TEAM));
+            Assert.Equal(3, MenuScreen.Get_menuAbleValue(MenuScreen.MENU_ITEM));
+            Assert.Equal(0, MenuScreen.Get_menuAbleValue(MenuScreen.MENU_TEAM));
         }
 
         // Item rows of the content's item table with the given kinds.
@@ -378,19 +383,19 @@ namespace game.tests.screens
             SubForm main = new SubForm(SubForm.TYPE_MAIN_MENU);
             // a new mark of a menu that is not open shows nothing
             U.On_menuOpenFlag(UserData.MENUOPENID_00_BUILD, true);
-            Assert.False(main.Is_menuNewMark(SubForm.MENU_BUILD));
+            Assert.False(MenuOf(main).Is_menuNewMark(MenuScreen.MENU_BUILD));
             U.On_menuOpenFlag(UserData.MENUOPENID_00_BUILD, false);
-            Assert.True(main.Is_menuNewMark(SubForm.MENU_BUILD));
+            Assert.True(MenuOf(main).Is_menuNewMark(MenuScreen.MENU_BUILD));
             U.On_menuOpenFlag(UserData.MENUOPENID_05_SHOP, false);
-            Assert.False(main.Is_menuNewMark(SubForm.MENU_MANAGE));
+            Assert.False(MenuOf(main).Is_menuNewMark(MenuScreen.MENU_MANAGE));
             U.On_menuOpenFlag(UserData.MENUOPENID_05_SHOP, true);
-            Assert.True(main.Is_menuNewMark(SubForm.MENU_MANAGE));
-            Assert.True(new SubForm(SubForm.TYPE_CLUB_MANAGE).Is_menuNewMark(SubForm.MENU_SHOP));
-            Assert.False(new SubForm(SubForm.TYPE_CLUB_MANAGE).Is_menuNewMark(SubForm.MENU_SPONSOR));
+            Assert.True(MenuOf(main).Is_menuNewMark(MenuScreen.MENU_MANAGE));
+            Assert.True(MenuOf(new SubForm(SubForm.TYPE_CLUB_MANAGE)).Is_menuNewMark(MenuScreen.MENU_SHOP));
+            Assert.False(MenuOf(new SubForm(SubForm.TYPE_CLUB_MANAGE)).Is_menuNewMark(MenuScreen.MENU_SPONSOR));
 
             // the build row clears its mark when chosen
             SubForm menu = OpenMain();
-            Choose(menu, SubForm.MENU_BUILD);
+            Choose(menu, MenuScreen.MENU_BUILD);
             Assert.False(U.Is_menuOpenFlag(UserData.MENUOPENID_00_BUILD, true));
             Assert.True(U.Is_menuOpenFlag(UserData.MENUOPENID_00_BUILD, false));
         }
@@ -402,7 +407,7 @@ namespace game.tests.screens
         [InlineData(54, 1)]
         [InlineData(190, 5)]
         [InlineData(1000, 5)]
-        public void TheSupportGaugeLightsAPipPerStepReached(int value, int pips) => Assert.Equal(pips, SubForm.Get_asistGageLevel(value));
+        public void TheSupportGaugeLightsAPipPerStepReached(int value, int pips) => Assert.Equal(pips, Meters.Get_asistGageLevel(value));
 
         [Theory]
         [InlineData(0, 0, 25)]
@@ -410,7 +415,7 @@ namespace game.tests.screens
         [InlineData(60, 60, 105)]
         [InlineData(1001, 1000, 1100)]
         [InlineData(1234, 1200, 1300)]
-        public void TheTeamRatingGaugeFillsAcrossItsBand(int value, int low, int high) => Assert.Equal(new[] { low, high }, SubForm.Get_teamEvaBand(value));
+        public void TheTeamRatingGaugeFillsAcrossItsBand(int value, int low, int high) => Assert.Equal(new[] { low, high }, Meters.Get_teamEvaBand(value));
 
         [Fact]
         public void TheCaptionsMarksAndCursorAppearFromTheThirdUpdate()

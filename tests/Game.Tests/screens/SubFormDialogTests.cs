@@ -4,8 +4,10 @@ using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using Xunit;
+using game.kit;
 using game.rules.core;
 using game.screens;
+using game.screens.core;
 using game.view;
 using Main = game.screens.Main;
 
@@ -92,7 +94,7 @@ namespace game.tests.screens
                 new System.Collections.Generic.Dictionary<int, Image> { [AppData.RESBASKETCOM_SEB_BUTTON00] = picture },
                 new System.Collections.Generic.Dictionary<int, Seb> { [AppData.RESBASKETCOM_SEB_BUTTON00] = button });
             AppData.GetInstance().resBasketCom_ = set;
-            Assert.True(SubForm.HasButtonPicture());
+            Assert.True(BottomMessages.HasButtonPicture());
 
             SubForm dialog = SubForm.MakeDialog("どちら？", SubForm.DIALOG_YESNO, 1);
             Opener opener = Open(dialog);
@@ -197,13 +199,13 @@ namespace game.tests.screens
             SubFormRig.Forms.Push(notice);
 
             rig_.Frames(1);
-            Assert.Equal(1, notice.saveState_);
+            Assert.Equal(1, Assert.IsType<SaveNoticeScreen>(notice.Screen).State);
             Assert.True(rig_.Drew(Texts.LT(SubForm.SAVE_RUNNING)), rig_.AllTexts());
             Assert.True(rig_.Drew(Texts.LT(SubForm.SAVE_WAIT)), rig_.AllTexts());
             Assert.Empty(Buttons());
 
             rig_.Frames(1);
-            Assert.Equal(2, notice.saveState_);
+            Assert.Equal(2, Assert.IsType<SaveNoticeScreen>(notice.Screen).State);
             // no game is loaded, so writing the game save fails
             string shown = Texts.LT(SubForm.SAVE_FAILED, "7\tno game is loaded");
             Assert.Equal(shown, notice.text_);

@@ -37,7 +37,14 @@ namespace game.tests.screens
         [InlineData(SubForm.TYPE_STREN_MENU, 320, 480, 40, 120)]
         public void AWindowIsCentredOnAGameAreaLargerThanItsDesignArea(int type, int width, int height, int dx, int dy)
         {
-            Assert.Equal(new[] { dx, dy }, new SubForm(type).GetCentring(width, height));
+            Assert.Equal(new[] { dx, dy }, SetUp(new SubForm(type)).GetCentring(width, height));
+        }
+
+        // A form with its screen made and set up, as the life cycle's Init leaves it.
+        private static SubForm SetUp(SubForm form)
+        {
+            form.Init_type();
+            return form;
         }
 
         [Fact]
@@ -45,8 +52,8 @@ namespace game.tests.screens
         {
             SubFormRig.Forms.ChangeCurrentForm(new PlainForm(AppData.FORMID_GAME), false);
             rig_.Frames(1);
-            Assert.Equal(new[] { 0, 0 }, new SubForm(SubForm.TYPE_STREN_MENU, 30, 40).GetCentring(320, 480));
-            Assert.Equal(new[] { 40, 120 }, new SubForm(SubForm.TYPE_DIALOG).GetCentring(320, 480));
+            Assert.Equal(new[] { 0, 0 }, SetUp(new SubForm(SubForm.TYPE_STREN_MENU, 30, 40)).GetCentring(320, 480));
+            Assert.Equal(new[] { 40, 120 }, SetUp(new SubForm(SubForm.TYPE_DIALOG)).GetCentring(320, 480));
         }
 
         [Fact]
@@ -177,10 +184,11 @@ namespace game.tests.screens
         public void TheScrollOfTheTeamEditIsTheClubStatesAndTheBuildCategoryIsThePage()
         {
             var edit = new SubForm(SubForm.TYPE_EDIT);
+            SubScreen editScreen = SubForm.RowOf(SubForm.TYPE_EDIT)!.Make(edit)!;
             var other = new SubForm(SubForm.TYPE_MEMBER);
             other.SetTouchValue(GameView.VALUE_SCROLL, 12);
             Assert.Equal(12, UserData.scrollValue_);
-            Assert.Equal(12, edit.GetTouchValue(GameView.VALUE_SCROLL, 0));
+            Assert.Equal(12, editScreen.GetTouchValue(GameView.VALUE_SCROLL, 0));
             Assert.Equal(0, edit.scrollValue_);
             other.SetTouchValue(GameView.VALUE_BUILDCATEGORY, 3);
             Assert.Equal(3, other.page_);

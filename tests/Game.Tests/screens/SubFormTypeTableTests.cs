@@ -238,8 +238,7 @@ namespace game.tests.screens
             // the training top, its choices, its result and the combinations (71 to 78)
             // the fan activities (56 to 59, 61), the trade and the item drop (79 to 85)
             Assert.Equal(new[] { 0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20, 21, 22, 23, 24, 25, 26, 27, 28, 29, 30, 32, 34, 35, 36, 37, 38, 39, 40, 41, 42, 43, 44, 45, 47, 48, 49, 50, 51, 52, 53, 54, 55, 56, 57, 58, 59, 61, 63, 64, 65, 66, 67, 68, 69, 70, 71, 72, 73, 74, 75, 76, 77, 78, 79, 80, 81, 82, 83, 84, 85, 87, 88, 91, 93, 94, 95, 98, 99, 100, 101, 102, 103, 104, 105, 106, 107, 108, 109, 110, 111, 112, 114, 115, 116, 117, 118, 119, 120, 121, 123, 124, 125, 126, 128, 129, 130, 131, 132, 133, 134, 135, 136, 137, 138, 139, 140, 141, 142, 143, 144, 145, 146, 147, 148, 149, 150, 151, 152, 153, 154, 155, 156, 157, 158, 159, 160, 161, 162, 163, 164, 165, 168, 169, 171, 173 }, built);
-            Assert.All(new[] { 1, 13, 20 }, t => Assert.NotNull(SubForm.RowOf(t)!.draw));
-            Assert.Null(SubForm.RowOf(SubForm.TYPE_WAIT)!.draw);
+            Assert.All(new[] { 1, 13, 16, 20 }, t => Assert.Equal(SubForm.ScreenKind.Factory, SubForm.RowOf(t)!.Kind));
         }
 
         [Fact]

@@ -9,6 +9,7 @@ using game.render;
 using game.rules.core;
 using game.rules.data;
 using game.screens;
+using game.screens.core;
 
 namespace game.tests.screens
 {
@@ -44,7 +45,10 @@ namespace game.tests.screens
             return (opener, talk);
         }
 
-        private string Shown(SubForm talk) => talk.textLay_!.text_;
+        // The talk's screen, which the factories give the form.
+        private static TalkScreen Talk(SubForm talk) => Assert.IsType<TalkScreen>(talk.Screen);
+
+        private string Shown(SubForm talk) => Talk(talk).Layout!.text_;
 
         [Fact]
         public void ASecretarysPageCompletesOnTheFirstSelectAndClosesOnTheNext()
@@ -54,15 +58,15 @@ namespace game.tests.screens
             Assert.Equal(SubForm.TALK_CHARATYPE_HISHO, talk.humanCharaType_);
             Assert.Same(talk, SubFormRig.Top);
             Assert.True(rig_.Drew("よろしくお願いします") || Shown(talk) == "よろしくお願いします", rig_.AllTexts());
-            Assert.True(rig_.Drew(Texts.LT(SubForm.HISHOKO_NAME)), rig_.AllTexts());
+            Assert.True(rig_.Drew(Texts.LT(TalkScreen.HISHOKO_NAME)), rig_.AllTexts());
 
-            bool typing = !talk.textLay_!.IsEnd();
+            bool typing = !Talk(talk).Layout!.IsEnd();
             SubFormRig.Press(Canvas.KEY_SELECT);
             rig_.Frames(2);
             if (typing)
             {
                 // the first press only shows the page whole
-                Assert.True(talk.textLay_.IsEnd());
+                Assert.True(Talk(talk).Layout!.IsEnd());
                 Assert.Same(talk, SubFormRig.Top);
                 SubFormRig.Press(Canvas.KEY_SELECT);
                 rig_.Frames(2);
@@ -76,7 +80,7 @@ namespace game.tests.screens
         {
             AppData.talks_ = new[] { "0\t-1\t0\t-1" };
             SubForm talk = SubForm.MakeTalkForm(0, null);
-            Assert.Empty(talk.textAry_);
+            Assert.Empty(Talk(talk).Pages);
             (Opener opener, _) = Open(talk);
             Assert.Same(opener, SubFormRig.Top);
         }
@@ -95,7 +99,7 @@ namespace game.tests.screens
             string[] seen = { Shown(talk), "", "", "" };
             for (int page = 1; page < 4; page++)
             {
-                talk.textLay_!.Flush();
+                Talk(talk).Layout!.Flush();
                 SubFormRig.Press(Canvas.KEY_SELECT);
                 rig_.Frames(2);
                 seen[page] = Shown(talk);
@@ -103,8 +107,8 @@ namespace game.tests.screens
             Assert.Equal(new[] { "一枚目", "二枚目", "三枚目", "四枚目" }, seen);
             // the speaker and the pose of the first line stay
             Assert.Equal(SubForm.TALK_CHARATYPE_SVISOR, talk.humanCharaType_);
-            Assert.True(talk.IsSpProc(SubForm.SPPROCTYPE_GOOD));
-            talk.textLay_!.Flush();
+            Assert.True(Talk(talk).IsSpProc(TalkScreen.SPPROCTYPE_GOOD));
+            Talk(talk).Layout!.Flush();
             SubFormRig.Press(Canvas.KEY_SELECT);
             rig_.Frames(2);
             Assert.Same(opener, SubFormRig.Top);
@@ -114,10 +118,10 @@ namespace game.tests.screens
         public void ATapAnywhereTurnsThePageAsTheSelectKeyDoes()
         {
             (_, SubForm talk) = Open(SubForm.MakeTalkForm2("一枚目\t二枚目", null, SubForm.TALK_CHARATYPE_HISHO, -1, 0));
-            talk.textLay_!.Flush();
+            Talk(talk).Layout!.Flush();
             SubFormRig.Tap(120, 20);
             rig_.Frames(2);
-            Assert.Equal(1, talk.textIdx_);
+            Assert.Equal(1, Assert.IsType<TalkScreen>(talk.Screen).PageShown);
             Assert.Equal("二枚目", Shown(talk));
         }
 
@@ -129,14 +133,14 @@ namespace game.tests.screens
             AppData.talks_ = new[] { "0\t-1\t0\t-1\tようこそ<0>へ!" };
             // a typed club name "試合" (with the panel's end mark) stays as it was typed
             SubForm talk = SubForm.MakeTalkForm(0, "試合\b");
-            Assert.Single(talk.textAry_);
-            Assert.Equal("Welcome to 試合!", talk.TalkPage(0));
+            Assert.Single(Talk(talk).Pages);
+            Assert.Equal("Welcome to 試合!", Talk(talk).TalkPage(0));
 
             // a tab in the argument is its next argument, never a page or a field of the line
             SubForm two = SubForm.MakeTalkForm("0\t-1\t0\t-1\tようこそ<0>へ!", "A\tB", 0, -1, -1);
-            Assert.Single(two.textAry_);
-            Assert.Equal("Welcome to A!", two.TalkPage(0));
-            Assert.Equal(-1, two.nextIndex_);
+            Assert.Single(Talk(two).Pages);
+            Assert.Equal("Welcome to A!", Talk(two).TalkPage(0));
+            Assert.Equal(-1, Talk(two).NextLine);
         }
 
         [Fact]
@@ -144,57 +148,57 @@ namespace game.tests.screens
         {
             AppData.talks_ = new[] { "0\t-1\t0\t5\tおわり" };
             (Opener opener, SubForm talk) = Open(SubForm.MakeTalkForm(0, null));
-            talk.textLay_!.Flush();
+            Talk(talk).Layout!.Flush();
             SubFormRig.Press(Canvas.KEY_SELECT);
             rig_.Frames(2);
             Assert.Same(opener, SubFormRig.Top);
 
             SubForm missing = SubForm.MakeTalkForm(99, null);
-            Assert.Empty(missing.textAry_);
+            Assert.Empty(Talk(missing).Pages);
         }
 
         [Theory]
         // later bits win, then the down, crying and screening animations replace the animation
-        [InlineData(SubForm.SPPROCTYPE_PLAYER_DOWN | SubForm.SPPROCTYPE_CRY, 22)]
-        [InlineData(SubForm.SPPROCTYPE_CRY, 17)]
-        [InlineData(SubForm.SPPROCTYPE_CRY2 | SubForm.SPPROCTYPE_CRY, 18)]
-        [InlineData(SubForm.SPPROCTYPE_PLAYER_RUN | SubForm.SPPROCTYPE_CHEER, 13)]
-        [InlineData(SubForm.SPPROCTYPE_PLAYER_DRIBBLE, 2)]
-        [InlineData(SubForm.SPPROCTYPE_PLAYER_SCREEN | SubForm.SPPROCTYPE_WALK, 15)]
+        [InlineData(TalkScreen.SPPROCTYPE_PLAYER_DOWN | TalkScreen.SPPROCTYPE_CRY, 22)]
+        [InlineData(TalkScreen.SPPROCTYPE_CRY, 17)]
+        [InlineData(TalkScreen.SPPROCTYPE_CRY2 | TalkScreen.SPPROCTYPE_CRY, 18)]
+        [InlineData(TalkScreen.SPPROCTYPE_PLAYER_RUN | TalkScreen.SPPROCTYPE_CHEER, 13)]
+        [InlineData(TalkScreen.SPPROCTYPE_PLAYER_DRIBBLE, 2)]
+        [InlineData(TalkScreen.SPPROCTYPE_PLAYER_SCREEN | TalkScreen.SPPROCTYPE_WALK, 15)]
         [InlineData(0, 0)]
         public void APlayerSpeakersAnimationFollowsItsBits(int bits, int animation)
         {
             SubForm talk = SubForm.MakeTalkForm2("", null, SubForm.TALK_CHARATYPE_PLAYER, 0, 0);
-            talk.spProcType_ = bits;
-            Assert.Equal(animation, talk.Get_talkPlayerAnime()[0]);
+            Talk(talk).SpProcType = bits;
+            Assert.Equal(animation, Talk(talk).Get_talkPlayerAnime()[0]);
         }
 
         [Theory]
-        [InlineData(SubForm.SPPROCTYPE_CHEER2 | SubForm.SPPROCTYPE_WALK, WindowCharacters.WINDOWCHARA_SEB_CHEER2)]
-        [InlineData(SubForm.SPPROCTYPE_CRY | SubForm.SPPROCTYPE_APPLAUSE, WindowCharacters.WINDOWCHARA_SEB_CRY)]
-        [InlineData(SubForm.SPPROCTYPE_SURPRISE, WindowCharacters.WINDOWCHARA_SEB_TATI)]
-        [InlineData(SubForm.SPPROCTYPE_WALK, WindowCharacters.WINDOWCHARA_SEB_WALK)]
+        [InlineData(TalkScreen.SPPROCTYPE_CHEER2 | TalkScreen.SPPROCTYPE_WALK, WindowCharacters.WINDOWCHARA_SEB_CHEER2)]
+        [InlineData(TalkScreen.SPPROCTYPE_CRY | TalkScreen.SPPROCTYPE_APPLAUSE, WindowCharacters.WINDOWCHARA_SEB_CRY)]
+        [InlineData(TalkScreen.SPPROCTYPE_SURPRISE, WindowCharacters.WINDOWCHARA_SEB_TATI)]
+        [InlineData(TalkScreen.SPPROCTYPE_WALK, WindowCharacters.WINDOWCHARA_SEB_WALK)]
         public void AWindowCharacterTakesThePoseOfItsFirstBitInTheTablesOrder(int bits, int pose)
         {
             SubForm talk = SubForm.MakeTalkForm2("", null, SubForm.TALK_CHARATYPE_HISHO, -1, 0);
-            talk.spProcType_ = bits;
-            Assert.Equal(pose, talk.Get_talkWindowCharaSeb());
+            Talk(talk).SpProcType = bits;
+            Assert.Equal(pose, Talk(talk).Get_talkWindowCharaSeb());
         }
 
         [Fact]
         public void ASpeakerThatNeedsAnIndexShowsNoNameWithoutOne_AndAPlayerSpeaksByHisFullName()
         {
-            Assert.Null(SubForm.MakeTalkForm2("", null, SubForm.TALK_CHARATYPE_GUEST, -1, 0).TalkSpeakerName());
-            Assert.Null(SubForm.MakeTalkForm2("", null, SubForm.TALK_CHARATYPE_PLAYER, -1, 0).TalkSpeakerName());
-            Assert.Null(SubForm.MakeTalkForm2("", null, SubForm.TALK_CHARATYPE_FANTARGET00, 0, 0).TalkSpeakerName());
-            Assert.Equal(Texts.LT(SubForm.TOVRIK_NAME), SubForm.MakeTalkForm2("", null, SubForm.TALK_CHARATYPE_TOVRIK, -1, 0).TalkSpeakerName());
+            Assert.Null(Talk(SubForm.MakeTalkForm2("", null, SubForm.TALK_CHARATYPE_GUEST, -1, 0)).TalkSpeakerName());
+            Assert.Null(Talk(SubForm.MakeTalkForm2("", null, SubForm.TALK_CHARATYPE_PLAYER, -1, 0)).TalkSpeakerName());
+            Assert.Null(Talk(SubForm.MakeTalkForm2("", null, SubForm.TALK_CHARATYPE_FANTARGET00, 0, 0)).TalkSpeakerName());
+            Assert.Equal(Texts.LT(TalkScreen.TOVRIK_NAME), Talk(SubForm.MakeTalkForm2("", null, SubForm.TALK_CHARATYPE_TOVRIK, -1, 0)).TalkSpeakerName());
 
             PlayerData p = TitleRig.Member(0, PlayerData.FLG_INIT);
             p.SetName1("山田\b");
             p.SetName2("太郎\b");
             Hub.playerData_ = new[] { p };
             (_, SubForm talk) = Open(SubForm.MakeTalkForm2("やあ", null, SubForm.TALK_CHARATYPE_PLAYER, 0, 0));
-            Assert.Equal("山田太郎", talk.TalkSpeakerName());
+            Assert.Equal("山田太郎", Assert.IsType<TalkScreen>(talk.Screen).TalkSpeakerName());
             Assert.True(rig_.Drew("山田太郎"), rig_.AllTexts());
         }
 

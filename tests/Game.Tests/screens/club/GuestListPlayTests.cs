@@ -8,6 +8,7 @@ using game.rules.core;
 using game.rules.data;
 using game.screens;
 using game.screens.club;
+using game.screens.core;
 
 namespace game.tests.screens.club
 {
@@ -36,7 +37,7 @@ namespace game.tests.screens.club
             Rig.Press(Canvas.KEY_SOFT2);
             SubForm menu = Assert.IsType<SubForm>(Rig.Top);
             Assert.Equal(SubForm.TYPE_MAIN_MENU, menu.type_);
-            int row = Enumerable.Range(0, menu.MenuRows).Single(i => menu.MenuIdAt(i) == SubForm.MENU_INFO);
+            int row = Enumerable.Range(0, menu.MenuRows).Single(i => menu.MenuIdAt(i) == MenuScreen.MENU_INFO);
             for (int guard = 0; menu.select_ != row && guard < menu.MenuRows; guard++)
             {
                 Rig.Press(Canvas.KEY_DOWN);
@@ -62,7 +63,7 @@ namespace game.tests.screens.club
             }
             UserData.GetInstance().On_gameFlag(UserData.GAMEFLAG_GUESTAPPEAR_OK);
 
-            SubForm list = OpenFromInformation(SubForm.MENU_GUESTLIST);
+            SubForm list = OpenFromInformation(MenuScreen.MENU_GUESTLIST);
             Assert.Equal(SubForm.TYPE_GUEST_LIST, list.type_);
             Assert.False(list.refused_);
             Assert.True(Rig.Drew(Texts.LT(GuestsScreen.GUESTLIST_TITLE)), AllTexts());
@@ -86,7 +87,7 @@ namespace game.tests.screens.club
         [Fact]
         public void On_a_new_game_the_guest_list_says_no_guest_has_come_yet()
         {
-            SubForm list = OpenFromInformation(SubForm.MENU_GUESTLIST);
+            SubForm list = OpenFromInformation(MenuScreen.MENU_GUESTLIST);
             Assert.Equal(SubForm.TYPE_DIALOG, list.type_);
             Assert.True(Rig.Drew(Texts.LT(GuestsScreen.GUESTLIST_NONE)), AllTexts());
         }
@@ -94,7 +95,7 @@ namespace game.tests.screens.club
         [Fact]
         public void The_menu_opens_the_special_corner_list_with_every_corner_hidden_on_a_new_game()
         {
-            SubForm list = OpenFromInformation(SubForm.MENU_INFO_SPECIALCONNER_DICTIONARY);
+            SubForm list = OpenFromInformation(MenuScreen.MENU_INFO_SPECIALCONNER_DICTIONARY);
             Assert.Equal(SubForm.TYPE_SPECIALCONNER_DICTIONARY_LIST, list.type_);
             Assert.False(list.refused_);
             Assert.True(Rig.Drew(Texts.LT(SpecialConnerScreen.SPECIALCONNER_LIST_TITLE)), AllTexts());

@@ -11,6 +11,7 @@ using game.rules.core;
 using game.rules.data;
 using game.screens;
 using game.screens.club;
+using game.screens.core;
 
 namespace game.tests.screens.club
 {
@@ -42,11 +43,11 @@ namespace game.tests.screens.club
         private void Choose(int menuId)
         {
             SubForm menu = Assert.IsType<SubForm>(Rig.Top);
-            for (int i = 0; i < 10 && menu.menus_![menu.select_][0] != menuId; i++)
+            for (int i = 0; i < 10 && menu.MenuIdAt(menu.select_) != menuId; i++)
             {
                 Rig.Press(Canvas.KEY_DOWN);
             }
-            Assert.Equal(menuId, menu.menus_![menu.select_][0]);
+            Assert.Equal(menuId, menu.MenuIdAt(menu.select_));
             Rig.Press(Canvas.KEY_SELECT);
         }
 
@@ -62,8 +63,8 @@ namespace game.tests.screens.club
 
             Rig.Press(Canvas.KEY_SOFT2);
             Assert.Equal(SubForm.TYPE_MAIN_MENU, TopOf(SubForm.TYPE_MAIN_MENU)?.type_);
-            Choose(SubForm.MENU_MANAGE);
-            Choose(SubForm.MENU_SHOP);
+            Choose(MenuScreen.MENU_MANAGE);
+            Choose(MenuScreen.MENU_SHOP);
             // the keeper's welcome talk, answered, then the entrance
             Assert.True(play_.PlayUntil(() => TopOf(SubForm.TYPE_SHOP_TOP) != null, 400));
             Assert.False(u.Is_menuOpenFlag(UserData.MENUOPENID_05_SHOP, true));
@@ -94,8 +95,8 @@ namespace game.tests.screens.club
             play_.Hub.resMapChipMain_ = ClubScreenRig.Set("baseball_mapchipMain");
             play_.Hub.resMapChipElse_ = ClubScreenRig.Set("baseball_mapchipElse");
             Rig.Press(Canvas.KEY_SOFT2);
-            Choose(SubForm.MENU_MANAGE);
-            Choose(SubForm.MENU_SHOP);
+            Choose(MenuScreen.MENU_MANAGE);
+            Choose(MenuScreen.MENU_SHOP);
             Assert.True(play_.PlayUntil(() => TopOf(SubForm.TYPE_SHOP_TOP) != null, 400));
             Rig.Press(Canvas.KEY_UP);               // round to the facilities' counter
             Rig.Press(Canvas.KEY_SELECT);

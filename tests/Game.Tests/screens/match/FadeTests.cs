@@ -2,6 +2,7 @@ using System;
 using Xunit;
 using game.rules.core;
 using game.screens;
+using game.screens.core;
 
 namespace game.tests.screens.match
 {
@@ -50,12 +51,12 @@ namespace game.tests.screens.match
         [Fact]
         public void TheBlackFadesDarkenFullyAtTwelveAndBrightenToNothing()
         {
-            Assert.Equal(0, SubForm.Get_fadeAlpha(0, true));
-            Assert.Equal(127, SubForm.Get_fadeAlpha(6, true));
-            Assert.Equal(255, SubForm.Get_fadeAlpha(12, true));
-            Assert.Equal(255, SubForm.Get_fadeAlpha(0, false));
-            Assert.Equal(0, SubForm.Get_fadeAlpha(12, false));
-            Assert.Equal(0, SubForm.Get_fadeAlpha(40, false));
+            Assert.Equal(0, FadeScreen.Get_fadeAlpha(0, true));
+            Assert.Equal(127, FadeScreen.Get_fadeAlpha(6, true));
+            Assert.Equal(255, FadeScreen.Get_fadeAlpha(12, true));
+            Assert.Equal(255, FadeScreen.Get_fadeAlpha(0, false));
+            Assert.Equal(0, FadeScreen.Get_fadeAlpha(12, false));
+            Assert.Equal(0, FadeScreen.Get_fadeAlpha(40, false));
         }
 
         [Fact]
@@ -63,11 +64,11 @@ namespace game.tests.screens.match
         {
             const int h = 280;
             // row 7 starts 28 frames late and grows for 12
-            Assert.Equal(0, SubForm.Get_blindsRowHeight(28, 7, h));
-            Assert.True(SubForm.Get_blindsRowHeight(39, 7, h) < h / 8);
+            Assert.Equal(0, SceneWipeScreen.Get_blindsRowHeight(28, 7, h));
+            Assert.True(SceneWipeScreen.Get_blindsRowHeight(39, 7, h) < h / 8);
             for (int row = 0; row < 8; row++)
             {
-                Assert.Equal(h / 8, SubForm.Get_blindsRowHeight(40, row, h));
+                Assert.Equal(h / 8, SceneWipeScreen.Get_blindsRowHeight(40, row, h));
             }
 
             var club = new GameForm();

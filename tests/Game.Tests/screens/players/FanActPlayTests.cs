@@ -9,6 +9,7 @@ using game.rules.core;
 using game.rules.data;
 using game.screens;
 using game.screens.players;
+using game.screens.core;
 
 namespace game.tests.screens.players
 {
@@ -35,11 +36,11 @@ namespace game.tests.screens.players
         private void Choose(int menuId)
         {
             SubForm menu = Assert.IsType<SubForm>(Rig.Top);
-            for (int i = 0; i < 10 && menu.menus_![menu.select_][0] != menuId; i++)
+            for (int i = 0; i < 10 && menu.MenuIdAt(menu.select_) != menuId; i++)
             {
                 Rig.Press(Canvas.KEY_DOWN);
             }
-            Assert.Equal(menuId, menu.menus_![menu.select_][0]);
+            Assert.Equal(menuId, menu.MenuIdAt(menu.select_));
             Rig.Press(Canvas.KEY_SELECT);
         }
 
@@ -56,8 +57,8 @@ namespace game.tests.screens.players
             }
             u.Set_fanAct_defaultTarget();
             Rig.Press(Canvas.KEY_SOFT2);
-            Choose(SubForm.MENU_MANAGE);
-            Choose(SubForm.MENU_FAN_ACT);
+            Choose(MenuScreen.MENU_MANAGE);
+            Choose(MenuScreen.MENU_FAN_ACT);
             Assert.True(play_.PlayUntil(() => TopOf(SubForm.TYPE_FAN_FANACT) != null, 400));
             return TopOf(SubForm.TYPE_FAN_FANACT)!;
         }

@@ -8,6 +8,7 @@ using game.rules.core;
 using game.rules.data;
 using game.screens;
 using game.screens.players;
+using game.screens.core;
 
 namespace game.tests.screens.players
 {
@@ -52,7 +53,7 @@ namespace game.tests.screens.players
         {
             Rig.Press(Canvas.KEY_SOFT2);
             SubForm menu = Assert.IsType<SubForm>(Rig.Top);
-            int row = Enumerable.Range(0, menu.MenuRows).Single(i => menu.MenuIdAt(i) == SubForm.MENU_MANAGE);
+            int row = Enumerable.Range(0, menu.MenuRows).Single(i => menu.MenuIdAt(i) == MenuScreen.MENU_MANAGE);
             for (int guard = 0; menu.select_ != row && guard < menu.MenuRows; guard++)
             {
                 Rig.Press(Canvas.KEY_DOWN);
@@ -60,7 +61,7 @@ namespace game.tests.screens.players
             Rig.Press(Canvas.KEY_SELECT);
             SubForm sub = Assert.IsType<SubForm>(Rig.Top);
             Assert.Equal(SubForm.TYPE_CLUB_MANAGE, sub.type_);
-            for (int guard = 0; sub.MenuIdAt(sub.select_) != SubForm.MENU_SPONSOR && guard < sub.MenuRows; guard++)
+            for (int guard = 0; sub.MenuIdAt(sub.select_) != MenuScreen.MENU_SPONSOR && guard < sub.MenuRows; guard++)
             {
                 Rig.Press(Canvas.KEY_DOWN);
             }
@@ -97,7 +98,7 @@ namespace game.tests.screens.players
             for (int i = 0; i < 900 && ((NegotiationScreen)ef.Screen!).count_ < NegotiationScreen.SPALLANIME_TIME[4]; i++)
             {
                 Rig.Frames(1);
-                if (Rig.Top is SubForm { type_: SubForm.TYPE_SAVE, saveState_: 2 })
+                if (Rig.Top is SubForm { type_: SubForm.TYPE_SAVE, Screen: SaveNoticeScreen { State: 2 } })
                 {
                     Rig.Press(Canvas.KEY_SELECT);
                 }
@@ -176,7 +177,7 @@ namespace game.tests.screens.players
             GameUtil.SetRandom(new JRandom(3));
             Rig.Press(Canvas.KEY_SELECT);
             // the save stands over the negotiation, and everything the outcome changes is done under it
-            Assert.True(play_.PlayUntil(() => Rig.Top is SubForm { type_: SubForm.TYPE_SAVE } sv && sv.saveState_ == 2, 50));
+            Assert.True(play_.PlayUntil(() => Rig.Top is SubForm { type_: SubForm.TYPE_SAVE, Screen: SaveNoticeScreen { State: 2 } }, 50));
             Assert.Equal(SponsorData.STATE_CONTRACT, s.state_);
             Assert.Equal(100, s.feelPt_);
             Assert.Equal(count + 1, U.paramI_[UserData.PARAMI_SPONSOR_NEGOTIATE_NUM]);

@@ -8,6 +8,7 @@ using game.rules.core;
 using game.rules.data;
 using game.screens;
 using game.screens.players;
+using game.screens.core;
 
 namespace game.tests.screens.players
 {
@@ -39,7 +40,7 @@ namespace game.tests.screens.players
             Rig.Press(Canvas.KEY_SOFT2);
             SubForm menu = Assert.IsType<SubForm>(Rig.Top);
             Assert.Equal(SubForm.TYPE_MAIN_MENU, menu.type_);
-            int row = Enumerable.Range(0, menu.MenuRows).Single(i => menu.MenuIdAt(i) == SubForm.MENU_INFO);
+            int row = Enumerable.Range(0, menu.MenuRows).Single(i => menu.MenuIdAt(i) == MenuScreen.MENU_INFO);
             for (int guard = 0; menu.select_ != row && guard < menu.MenuRows; guard++)
             {
                 Rig.Press(Canvas.KEY_DOWN);
@@ -47,7 +48,7 @@ namespace game.tests.screens.players
             Rig.Press(Canvas.KEY_SELECT);
             SubForm sub = Assert.IsType<SubForm>(Rig.Top);
             Assert.Equal(SubForm.TYPE_INFO_MENU, sub.type_);
-            Assert.Equal(SubForm.MENU_TEAMINFO, sub.MenuIdAt(sub.select_));
+            Assert.Equal(MenuScreen.MENU_TEAMINFO, sub.MenuIdAt(sub.select_));
             Rig.Press(Canvas.KEY_SELECT);
             SubForm info = Assert.IsType<SubForm>(Rig.Top);
             Assert.Equal(SubForm.TYPE_TEAM_INFO, info.type_);

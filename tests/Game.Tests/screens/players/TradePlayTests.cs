@@ -8,6 +8,7 @@ using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.screens;
+using game.screens.core;
 using game.tests.screens;
 using game.screens.players;
 
@@ -60,7 +61,7 @@ namespace game.tests.screens.players
         {
             Rig.Press(Canvas.KEY_SOFT2);
             SubForm menu = Assert.IsType<SubForm>(Rig.Top);
-            int row = Enumerable.Range(0, menu.MenuRows).Single(i => menu.MenuIdAt(i) == SubForm.MENU_MANAGE);
+            int row = Enumerable.Range(0, menu.MenuRows).Single(i => menu.MenuIdAt(i) == MenuScreen.MENU_MANAGE);
             for (int guard = 0; menu.select_ != row && guard < menu.MenuRows; guard++)
             {
                 Rig.Press(Canvas.KEY_DOWN);
@@ -68,11 +69,11 @@ namespace game.tests.screens.players
             Rig.Press(Canvas.KEY_SELECT);
             SubForm sub = Assert.IsType<SubForm>(Rig.Top);
             Assert.Equal(SubForm.TYPE_CLUB_MANAGE, sub.type_);
-            for (int guard = 0; sub.MenuIdAt(sub.select_) != SubForm.MENU_TRADE && guard < sub.MenuRows; guard++)
+            for (int guard = 0; sub.MenuIdAt(sub.select_) != MenuScreen.MENU_TRADE && guard < sub.MenuRows; guard++)
             {
                 Rig.Press(Canvas.KEY_DOWN);
             }
-            Assert.Equal(SubForm.MENU_TRADE, sub.MenuIdAt(sub.select_));
+            Assert.Equal(MenuScreen.MENU_TRADE, sub.MenuIdAt(sub.select_));
             Rig.Press(Canvas.KEY_SELECT);
         }
 
@@ -185,7 +186,7 @@ namespace game.tests.screens.players
         {
             Offer(0);
             PlayerData[] spare = Hub.playerData_.Where(x => !U.memberPlayerDataList_.Contains(x) && x != Hub.tradeData_[0].Get_playerData()).ToArray();
-            for (int i = 0; U.memberPlayerDataList_.Size() < SubForm.MENU_TRADE_MEMBER_MAX + 1 && i < spare.Length; i++)
+            for (int i = 0; U.memberPlayerDataList_.Size() < MenuScreen.MENU_TRADE_MEMBER_MAX + 1 && i < spare.Length; i++)
             {
                 U.memberPlayerDataList_.Add(spare[i]);
             }

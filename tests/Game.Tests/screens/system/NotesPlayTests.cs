@@ -7,6 +7,7 @@ using game.rules.club;
 using game.rules.core;
 using game.screens;
 using game.screens.system;
+using game.screens.core;
 
 namespace game.tests.screens.system
 {
@@ -44,10 +45,10 @@ namespace game.tests.screens.system
         {
             UserData.GetInstance().Open_menu(UserData.MENUOPENID_05_SHOP, true, false);
             Rig.Press(Canvas.KEY_SOFT2);
-            foreach (int id in new[] { SubForm.MENU_MANAGE, SubForm.MENU_SHOP })
+            foreach (int id in new[] { MenuScreen.MENU_MANAGE, MenuScreen.MENU_SHOP })
             {
                 SubForm menu = Assert.IsType<SubForm>(Rig.Top);
-                for (int i = 0; i < 10 && menu.menus_![menu.select_][0] != id; i++)
+                for (int i = 0; i < 10 && menu.MenuIdAt(menu.select_) != id; i++)
                 {
                     Rig.Press(Canvas.KEY_DOWN);
                 }

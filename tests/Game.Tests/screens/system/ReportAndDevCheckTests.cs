@@ -8,6 +8,7 @@ using game.rules.core;
 using game.rules.data;
 using game.screens;
 using game.screens.system;
+using game.screens.core;
 
 namespace game.tests.screens.system
 {
@@ -98,7 +99,7 @@ namespace game.tests.screens.system
         {
             Rig.Press(Canvas.KEY_SOFT2);
             SubForm menu = Assert.IsType<SubForm>(Rig.Top);
-            int row = Enumerable.Range(0, menu.MenuRows).Single(i => menu.MenuIdAt(i) == SubForm.MENU_SYSTEM);
+            int row = Enumerable.Range(0, menu.MenuRows).Single(i => menu.MenuIdAt(i) == MenuScreen.MENU_SYSTEM);
             for (int guard = 0; menu.select_ != row && guard < menu.MenuRows; guard++)
             {
                 Rig.Press(Canvas.KEY_DOWN);
@@ -115,8 +116,8 @@ namespace game.tests.screens.system
         public void Without_the_developer_option_no_menu_lists_the_checks_and_a_pushed_check_closes_at_once()
         {
             SubForm menu = OpenSystemMenu();
-            Assert.DoesNotContain(SubForm.MENU_DEBUG_COMMAND1, Rows(menu));
-            Assert.DoesNotContain(SubForm.MENU_DEBUG_COMMAND3, Rows(menu));
+            Assert.DoesNotContain(MenuScreen.MENU_DEBUG_COMMAND1, Rows(menu));
+            Assert.DoesNotContain(MenuScreen.MENU_DEBUG_COMMAND3, Rows(menu));
             Rig.Press(Canvas.KEY_SOFT2);
             Rig.Press(Canvas.KEY_SOFT2);
             Assert.True(play_.OnClub());
@@ -135,8 +136,8 @@ namespace game.tests.screens.system
         {
             SubForm.developerChecks_ = true;
             SubForm menu = OpenSystemMenu();
-            Assert.Equal(new[] { SubForm.MENU_DEBUG_COMMAND1, SubForm.MENU_DEBUG_COMMAND2, SubForm.MENU_DEBUG_COMMAND3 }, Rows(menu).TakeLast(3));
-            for (int guard = 0; menu.MenuIdAt(menu.select_) != SubForm.MENU_DEBUG_COMMAND1 && guard < menu.MenuRows; guard++)
+            Assert.Equal(new[] { MenuScreen.MENU_DEBUG_COMMAND1, MenuScreen.MENU_DEBUG_COMMAND2, MenuScreen.MENU_DEBUG_COMMAND3 }, Rows(menu).TakeLast(3));
+            for (int guard = 0; menu.MenuIdAt(menu.select_) != MenuScreen.MENU_DEBUG_COMMAND1 && guard < menu.MenuRows; guard++)
             {
                 Rig.Press(Canvas.KEY_DOWN);
             }

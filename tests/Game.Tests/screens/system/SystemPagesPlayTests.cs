@@ -7,6 +7,7 @@ using Xunit;
 using game.rules.core;
 using game.rules.data;
 using game.screens;
+using game.screens.core;
 using game.tests.screens;
 using game.view;
 using game.screens.system;
@@ -45,7 +46,7 @@ namespace game.tests.screens.system
             Rig.Press(Canvas.KEY_SOFT2);
             SubForm menu = Assert.IsType<SubForm>(Rig.Top);
             Assert.Equal(SubForm.TYPE_MAIN_MENU, menu.type_);
-            int row = Enumerable.Range(0, menu.MenuRows).Single(i => menu.MenuIdAt(i) == SubForm.MENU_SYSTEM);
+            int row = Enumerable.Range(0, menu.MenuRows).Single(i => menu.MenuIdAt(i) == MenuScreen.MENU_SYSTEM);
             for (int guard = 0; menu.select_ != row && guard < menu.MenuRows; guard++)
             {
                 Rig.Press(Canvas.KEY_DOWN);
@@ -63,7 +64,7 @@ namespace game.tests.screens.system
 
         private SubForm OpenSettings()
         {
-            SubForm config = OpenFromSystem(SubForm.MENU_CONFIG);
+            SubForm config = OpenFromSystem(MenuScreen.MENU_CONFIG);
             Assert.Equal(SubForm.TYPE_CONFIG, config.type_);
             Assert.False(config.refused_);
             return config;
@@ -227,7 +228,7 @@ namespace game.tests.screens.system
         {
             ManualData[] pages = Hub.manualData_;
             Assert.True(pages.Length >= 3);
-            SubForm manual = OpenFromSystem(SubForm.MENU_TUTORIAL);
+            SubForm manual = OpenFromSystem(MenuScreen.MENU_TUTORIAL);
             Assert.Equal(SubForm.TYPE_MANUAL, manual.type_);
             Assert.True(Rig.Drew(Texts.LT(ManualScreen.MANUAL_TITLE) + " 1/" + pages.Length), AllTexts());
             Assert.Same(pages[0], ((ManualScreen)manual.Screen!).Get_manualPage()); // its title is drawn outlined, which the text record does not keep

@@ -3,53 +3,39 @@ using venmar.util;
 using game.rules.core;
 using game.view;
 
-namespace game.screens
+namespace game.screens.core
 {
-    // The fades between scenes (the plain and black fades, the event scripts' scene wipe and fade-in), the
-    // training start; the income window and the
-    // injury notice (SubForm.Income.cs) are set up here too.
-    public partial class SubForm
+    /// <summary>
+    /// The plain fades over the match view (22 darkens, 23 brightens): the match view's band darkened by a
+    /// subtractive white for 12 frames, the forms beneath redrawn every update. The lengths and strengths
+    /// of every fade live here.
+    /// </summary>
+    public sealed class FadeScreen : SubScreen
     {
         /// <summary>The plain and black fades' length in frames.</summary>
         public const int FADE_TIME_V = 12;
-        /// <summary>Per wipe pattern (blinds, curtain, tiles): its length, columns, rows, one piece's growth and the delay between pieces.</summary>
-        public static readonly int[] SCENE_CHANGE_TIME = { 60, 60, 90 };
-        public static readonly int[] SCENE_IMG_DIV_X = { 8, 20, 8 };
-        public static readonly int[] SCENE_IMG_DIV_Y = { 8, 8, 8 };
-        public static readonly int[] SCENE_CHANGE_ONETIME = { 12, 35, 8 };
-        public static readonly int[] SCENE_CHANGE_WAIT = { 4, 1, 2 };
-        /// <summary>The curtain's strips are this high.</summary>
-        public const int SCENE_CURTAIN_STRIP = 24;
 
-        /// <summary>The wipe's colour: the club's night blue.</summary>
-        private static readonly int SCENE_WIPE = Graphics.GetColorOfRGB(30, 36, 64);
-        private static readonly int SCENE_WIPE_LIGHT = Graphics.GetColorOfRGB(44, 54, 105);
-
-        private static void AddTypes_Fades()
+        public FadeScreen(SubForm form) : base(form)
         {
-            LegacyHandlers(TYPE_FADEIN, null, s => s.Update_fade(), (s, g) => s.Draw_fade(g));
-            LegacyHandlers(TYPE_FADEOUT, null, s => s.Update_fade(), (s, g) => s.Draw_fade(g));
-            LegacyHandlers(TYPE_FADE_OUT2, null, s => s.Update_fade2(), (s, g) => s.Draw_fade2(g));
-            LegacyHandlers(TYPE_FADE_IN2, null, s => s.Update_fade2(), (s, g) => s.Draw_fade2(g));
-            LegacyHandlers(TYPE_FADE_OUT, null, s => s.Update_fadeOut(), (s, g) => s.Draw_fadeOut(g));
-            LegacyHandlers(TYPE_FADE_IN, null, s => s.Update_fadeIn(), null);
-            LegacyHandlers(TYPE_TRAINING_INIT, null, s => s.Pop(), null);
-            AddTypes_Income();
         }
-
-        // ---- the plain fades over the match view (22, 23) --------------------------------------------
 
         /// <summary>The strength of a fade at <paramref name="frame"/>: a darkening one goes 0 to 255 over 12 frames, a brightening one 255 to 0.</summary>
         public static int Get_fadeAlpha(int frame, bool darken)
             => GameUtil.RateConvert(frame, 0, FADE_TIME_V, darken ? 0 : 255, darken ? 255 : 0, true);
 
-        // The black fade that darkens (110); 111 brightens.
-        private bool Is_fadeDarkening() => type_ == TYPE_FADE_OUT2;
-
-        /// <summary>The plain fades: the match view's band darkened by a subtractive white, growing for 22 and waning for 23.</summary>
-        public void Draw_fade(Graphics g)
+        public override bool Update()
         {
-            int a = Get_fadeAlpha(frame_, type_ == TYPE_FADEIN);
+            FormManager.GetInstance().DrawAllForms();
+            if (Form.frame_ >= FADE_TIME_V)
+            {
+                Form.Pop();
+            }
+            return true;
+        }
+
+        public override void Draw(Graphics g)
+        {
+            int a = Get_fadeAlpha(Form.frame_, Form.type_ == SubForm.TYPE_FADEIN);
             if (a <= 0)
             {
                 return;
@@ -68,28 +54,36 @@ namespace game.screens
                 g.PopOrigin();
             }
         }
+    }
 
-        public bool Update_fade()
+    /// <summary>The black fades over the whole game area (110 darkens, 111 brightens).</summary>
+    public sealed class BlackFadeScreen : SubScreen
+    {
+        public BlackFadeScreen(SubForm form) : base(form)
         {
-            FormManager.GetInstance().DrawAllForms();
-            if (frame_ >= FADE_TIME_V)
+        }
+
+        // The black fade that darkens (110); 111 brightens.
+        private bool Is_fadeDarkening() => Form.type_ == SubForm.TYPE_FADE_OUT2;
+
+        public override bool Update()
+        {
+            if (Form.frame_ < FadeScreen.FADE_TIME_V)
             {
-                Pop();
+                return true;
             }
+            Form.Pop();
             return true;
         }
 
-        // ---- the black fades (110 darkens, 111 brightens) -------------------------------------------
-
-        /// <summary>The black fades over the whole game area.</summary>
-        public void Draw_fade2(Graphics g)
+        public override void Draw(Graphics g)
         {
-            int a = Get_fadeAlpha(frame_, Is_fadeDarkening());
+            int a = FadeScreen.Get_fadeAlpha(Form.frame_, Is_fadeDarkening());
             if (a <= 0)
             {
                 return;
             }
-            GameView view = ViewOf();
+            GameView view = Form.ViewOf();
             g.PushOrigin(0, 0, false);
             try
             {
@@ -102,30 +96,56 @@ namespace game.screens
                 g.PopOrigin();
             }
         }
+    }
 
-        public bool Update_fade2()
+    /// <summary>
+    /// The event scripts' scene wipe (103): blinds, a curtain or tiles of the club's night blue over the whole
+    /// game area, drawn even while it is not the top form; at its end the club screen goes to its scene-change
+    /// state and the wipe closes.
+    /// </summary>
+    public sealed class SceneWipeScreen : SubScreen
+    {
+        /// <summary>Per wipe pattern (blinds, curtain, tiles): its length, columns, rows, one piece's growth and the delay between pieces.</summary>
+        public static readonly int[] SCENE_CHANGE_TIME = { 60, 60, 90 };
+        public static readonly int[] SCENE_IMG_DIV_X = { 8, 20, 8 };
+        public static readonly int[] SCENE_IMG_DIV_Y = { 8, 8, 8 };
+        public static readonly int[] SCENE_CHANGE_ONETIME = { 12, 35, 8 };
+        public static readonly int[] SCENE_CHANGE_WAIT = { 4, 1, 2 };
+        /// <summary>The curtain's strips are this high.</summary>
+        public const int SCENE_CURTAIN_STRIP = 24;
+
+        /// <summary>The wipe's colour: the club's night blue.</summary>
+        private static readonly int SCENE_WIPE = Graphics.GetColorOfRGB(30, 36, 64);
+        private static readonly int SCENE_WIPE_LIGHT = Graphics.GetColorOfRGB(44, 54, 105);
+
+        public SceneWipeScreen(SubForm form) : base(form)
         {
-            if (frame_ < FADE_TIME_V)
-            {
-                return true;
-            }
-            Pop();
-            return true;
         }
 
-        // ---- the scene wipe (103) and the fade-in (104) of the event scripts --------------------------
-
         /// <summary>The wipe's pattern, 0 to 2.</summary>
-        public int Get_scenePattern() => value1_ >= 0 && value1_ < SCENE_CHANGE_TIME.Length ? value1_ : 0;
+        public int Get_scenePattern() => Form.value1_ >= 0 && Form.value1_ < SCENE_CHANGE_TIME.Length ? Form.value1_ : 0;
 
         /// <summary>The height of row <paramref name="row"/> of the blinds at <paramref name="frame"/> on an area <paramref name="h"/> high.</summary>
         public static int Get_blindsRowHeight(int frame, int row, int h)
             => GameUtil.RateConvert(frame - SCENE_CHANGE_WAIT[0] * row, 0, SCENE_CHANGE_ONETIME[0], 0, h / SCENE_IMG_DIV_Y[0], true);
 
-        /// <summary>The wipe over the whole game area, drawn even while it is not the top form.</summary>
-        public void Draw_fadeOut(Graphics g)
+        /// <summary>The wipe draws under the windows above it.</summary>
+        public override bool DrawsUnderOthers => true;
+
+        public override bool Update()
         {
-            GameView view = ViewOf();
+            if (Form.frame_ >= SCENE_CHANGE_TIME[Get_scenePattern()])
+            {
+                AppData.GetInstance().frmGame_?.ChangeState(GameForm.STATE_BACK);
+                Form.Pop();
+            }
+            return true;
+        }
+
+        public override void Draw(Graphics g)
+        {
+            int frame = Form.frame_;
+            GameView view = Form.ViewOf();
             int w = view.GetGameWidth(), h = view.GetGameHeight();
             g.PushOrigin(0, 0, false);
             try
@@ -135,7 +155,7 @@ namespace game.screens
                     case 0:
                         for (int i = 0; i < SCENE_IMG_DIV_Y[0]; i++)
                         {
-                            int rh = Get_blindsRowHeight(frame_, i, h);
+                            int rh = Get_blindsRowHeight(frame, i, h);
                             if (rh <= 0)
                             {
                                 continue;
@@ -153,7 +173,7 @@ namespace game.screens
                             int sh = System.Math.Min(SCENE_CURTAIN_STRIP, h - SCENE_CURTAIN_STRIP * i);
                             for (int j = 0; j < SCENE_IMG_DIV_X[1]; j++)
                             {
-                                int cw = GameUtil.RateConvert(frame_ - j, 0, SCENE_CHANGE_ONETIME[1], 0, w / 20 + 1, true);
+                                int cw = GameUtil.RateConvert(frame - j, 0, SCENE_CHANGE_ONETIME[1], 0, w / 20 + 1, true);
                                 g.SetColor(i % 2 == 0 ? SCENE_WIPE : SCENE_WIPE_LIGHT);
                                 g.FillRect(j * w / 20, SCENE_CURTAIN_STRIP * i, cw, sh);
                             }
@@ -164,7 +184,7 @@ namespace game.screens
                         {
                             for (int j = 0; j <= w / 20; j++)
                             {
-                                int t = frame_ - SCENE_CHANGE_WAIT[2] * (i + j);
+                                int t = frame - SCENE_CHANGE_WAIT[2] * (i + j);
                                 int tw = GameUtil.RateConvert(t, 0, SCENE_CHANGE_ONETIME[2], 0, 20 + j % 2, true);
                                 int th = GameUtil.RateConvert(t, 0, SCENE_CHANGE_ONETIME[2], 0, 20 + i % 2, true);
                                 g.SetColor((i + j) % 2 == 0 ? SCENE_WIPE : SCENE_WIPE_LIGHT);
@@ -180,26 +200,32 @@ namespace game.screens
                 g.PopOrigin();
             }
         }
+    }
 
-        /// <summary>At the wipe's end the club screen goes to its scene-change state and the wipe closes.</summary>
-        public bool Update_fadeOut()
+    /// <summary>The event scripts' fade-in (104): the club screen back in its main state, redrawn; it closes at its first update.</summary>
+    public sealed class SceneFadeInScreen : SubScreen
+    {
+        public SceneFadeInScreen(SubForm form) : base(form)
         {
-            if (frame_ >= SCENE_CHANGE_TIME[Get_scenePattern()])
-            {
-                AppData.GetInstance().frmGame_?.ChangeState(GameForm.STATE_BACK);
-                Pop();
-            }
-            return true;
         }
 
-        /// <summary>The club screen back in its main state, redrawn; the fade-in closes at once.</summary>
-        public bool Update_fadeIn()
+        public override bool Update()
         {
             GameForm? club = AppData.GetInstance().frmGame_;
             club?.ChangeState(GameForm.STATE_MAIN);
             club?.SetAllDraw();
-            Pop();
+            Form.Pop();
             return true;
         }
+    }
+
+    /// <summary>The training start (107): it closes at its first update.</summary>
+    public sealed class TrainingStartScreen : SubScreen
+    {
+        public TrainingStartScreen(SubForm form) : base(form)
+        {
+        }
+
+        public override bool Update() => Form.Pop();
     }
 }

@@ -208,7 +208,7 @@ namespace game.screens
                 Row(TYPE_SPONSOR_MAIN_SELECT, nameof(TYPE_SPONSOR_MAIN_SELECT), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new players.SponsorScreen(f)),
                 Row(TYPE_TRAINING_TOP, nameof(TYPE_TRAINING_TOP), FAMILY_PLAYERS, AppData.SOFT_COMBI, AppData.SOFT_MODORU, f => new players.TrainingScreen(f)),
                 Row(TYPE_TRAINING_SELECT_TRAINING, nameof(TYPE_TRAINING_SELECT_TRAINING), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new players.TrainingScreen(f)),
-                Row(TYPE_TRAINING_SELECT_PLAYER, nameof(TYPE_TRAINING_SELECT_PLAYER), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_TRAINING_SELECT_PLAYER, nameof(TYPE_TRAINING_SELECT_PLAYER), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new players.TrainingMemberScreen(f)),
                 Row(TYPE_TRAINING_EF3, nameof(TYPE_TRAINING_EF3), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new players.TrainingResultScreen(f)),
                 Row(TYPE_TRAINING_COMBI_DIC, nameof(TYPE_TRAINING_COMBI_DIC), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new players.TrainingCombiScreen(f)),
                 Row(TYPE_TRAINING_COMBI_DIC_FROMINFO, nameof(TYPE_TRAINING_COMBI_DIC_FROMINFO), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new players.TrainingCombiScreen(f)),
@@ -329,7 +329,6 @@ namespace game.screens
                 AddTypes_Events();
                 AddTypes_Fades();
                 AddTypes_Menus();
-                AddTypes_Players();
                 AddTypes_TeamEdit();
                 AddTypes_Club();
             }

@@ -183,7 +183,7 @@ namespace game.screens
             {
                 return;
             }
-            int[]? area = screen_ != null ? screen_.EffectClip : EffectClip_legacy();
+            int[]? area = screen_?.EffectClip;
             bool clip = area != null;
             if (area != null)
             {

@@ -131,7 +131,7 @@ namespace game.screens
             base.Draw(g);
             GameView view = ViewOf();
             int x = x_, y = y_;
-            int[]? scaled = screen_ != null ? screen_.ScaledView : ScaledView_legacy();
+            int[]? scaled = screen_?.ScaledView;
             bool window = scaled != null;
             if (scaled != null)
             {
@@ -191,7 +191,7 @@ namespace game.screens
             {
                 return new[] { 0, 0 };
             }
-            if (!(screen_ != null ? screen_.IsCentred() : IsCentred_legacy()))
+            if (screen_ != null && !screen_.IsCentred())
             {
                 return new[] { 0, 0 };
             }
@@ -275,14 +275,7 @@ namespace game.screens
             {
                 RemoveEffect();
             }
-            if (screen_ != null)
-            {
-                screen_.Finish();
-            }
-            else
-            {
-                Finish_legacy();
-            }
+            screen_?.Finish();
             return true;
         }
 
@@ -290,7 +283,8 @@ namespace game.screens
 
         private const int TOUCH_TYPE_MASK = unchecked((int)0xFFFF0000);
 
-        public override int GetTouchValue(int type, int index) => screen_ != null ? screen_.GetTouchValue(type, index) : GetTouchValue_legacy(type, index);
+        // A form whose screen is not made yet answers what every form shares.
+        public override int GetTouchValue(int type, int index) => screen_ != null ? screen_.GetTouchValue(type, index) : GetTouchValue_core(type, index);
 
         public override void SetTouchValue(int type, int value)
         {
@@ -300,7 +294,7 @@ namespace game.screens
             }
             else
             {
-                SetTouchValue_legacy(type, value);
+                SetTouchValue_core(type, value);
             }
         }
 
@@ -386,7 +380,7 @@ namespace game.screens
         // ---- touch events -------------------------------------------------------------------------
 
         /// <summary>The type's screen handles the touch event. True lets the view's own handling run.</summary>
-        public override bool OnTouchEvent(TouchEvent e) => screen_ != null ? screen_.OnTouchEvent(e) : OnTouchEvent_legacy(e);
+        public override bool OnTouchEvent(TouchEvent e) => screen_ != null ? screen_.OnTouchEvent(e) : OnTouchEvent_core(e);
 
         /// <summary>What every form does with a touch event: a released key-up button starts its touch effect.</summary>
         public bool OnTouchEvent_core(TouchEvent e)
@@ -398,37 +392,12 @@ namespace game.screens
             }
             return true;
         }
-    
-        // ---- the types not moved yet ----------------------------------------------------------------
-        // What the core did for particular types, asked through their screens' hooks (LegacyScreen). A family
-        // that moves a type takes its line from here into the type's own screen.
 
-        /// <summary>True when a window beneath this one stays in sight: a dialog asked over it.</summary>
-        public bool LeavesLowerInSight() => screen_ != null ? screen_.LeavesLowerInSight : LeavesLowerInSight_legacy();
-
-        // A dialog pushed in this frame is not set up yet (its screen answers once it is): the window beneath stays in sight meanwhile.
-        internal bool LeavesLowerInSight_legacy() => type_ == TYPE_DIALOG;
-
-        internal int[]? ScaledView_legacy() => null;
-
-        internal bool IsCentred_legacy() => true;
-
-        internal int[]? EffectClip_legacy() => null;
-
-        internal void Finish_legacy()
-        {
-        }
-
-        internal int GetTouchValue_legacy(int type, int index) => GetTouchValue_core(type, index);
-
-        internal void SetTouchValue_legacy(int type, int value)
-        {
-            SetTouchValue_core(type, value);
-        }
-
-        internal bool OnTouchEvent_legacy(TouchEvent e)
-        {
-            return OnTouchEvent_core(e);
-        }
+        /// <summary>
+        /// True when a window beneath this one stays in sight: a dialog asked over it. A dialog pushed in this
+        /// frame has no screen yet (its screen answers once it is set up): the window beneath stays in sight
+        /// meanwhile.
+        /// </summary>
+        public bool LeavesLowerInSight() => screen_ != null ? screen_.LeavesLowerInSight : type_ == TYPE_DIALOG;
     }
 }

@@ -11,11 +11,8 @@ namespace game.screens
     // its two soft-key captions and its screen, one of
     //  - a factory (f => new SettingsScreen(f)): the screen class that serves the type;
     //  - ClosesAtOnce: a type the game defines that closes as soon as it opens;
-    //  - NotBuilt: a type no screen serves yet; pushing it shows the "not available" notice (SubForm.Dispatch.cs);
-    //  - Legacy: a type whose code is still a SubForm partial of its family; its set-up, update and drawing
-    //    handlers are given by the family's AddTypes_ method (AddTypes_Players in screens/players/,
-    //    AddTypes_Club in screens/club/ ...), which BuildTypes calls. A family that moves its types to
-    //    screen classes replaces their Legacy by its factories and deletes its AddTypes_ method.
+    //  - NotBuilt: a type no screen serves yet; pushing it shows the "not available" notice (SubForm.Dispatch.cs).
+    // A new screen is one class of its family's folder and its factory in the type's row.
     public partial class SubForm
     {
         // ---- families -----------------------------------------------------------------------------
@@ -31,15 +28,6 @@ namespace game.screens
         /// <summary>Facilities, shop and system screens (game/screens/club/).</summary>
         public const int FAMILY_CLUB = 17;
 
-        /// <summary>The set-up of a type (answers what Init answers).</summary>
-        public delegate bool SetUp(SubForm form);
-
-        /// <summary>The update of a type: true when the sub-screen is done for this frame, false to be updated again at once.</summary>
-        public delegate bool Step(SubForm form);
-
-        /// <summary>The drawing of a type, in the 240 x 240 design area.</summary>
-        public delegate void Paint(SubForm form, Graphics g);
-
         /// <summary>Makes the screen of a type for the form that is set up.</summary>
         public delegate SubScreen ScreenFactory(SubForm form);
 
@@ -52,8 +40,6 @@ namespace game.screens
             ClosesAtOnce,
             /// <summary>A type that no screen serves yet: it is refused with the "not available" notice.</summary>
             NotBuilt,
-            /// <summary>The row's old set-up, update and drawing handlers, until the family moves the type.</summary>
-            Legacy,
         }
 
         /// <summary>The screen of a type that closes as soon as it opens.</summary>
@@ -61,9 +47,6 @@ namespace game.screens
 
         /// <summary>The screen of a type that is not built yet (never made: the type is refused).</summary>
         public static readonly ScreenFactory NotBuilt = f => throw new InvalidOperationException("type " + f.type_ + " is not built");
-
-        /// <summary>The screen that runs a row's old handlers (<see cref="LegacyHandlers"/>).</summary>
-        public static readonly ScreenFactory Legacy = f => new LegacyScreen(f, RowOf(f.type_)!);
 
         /// <summary>One row of the type table.</summary>
         public sealed class TypeRow
@@ -74,14 +57,8 @@ namespace game.screens
             public readonly int family;
             /// <summary>The soft-key captions shown while the type is on top: indexes into <see cref="AppData.softLabels_"/>.</summary>
             public int softLeft, softRight;
-            /// <summary>The type's screen: a factory, or <see cref="ClosesAtOnce"/>, <see cref="NotBuilt"/>, <see cref="Legacy"/>.</summary>
+            /// <summary>The type's screen: a factory, or <see cref="ClosesAtOnce"/>, <see cref="NotBuilt"/>.</summary>
             public ScreenFactory screen;
-            /// <summary>The old handlers a <see cref="Legacy"/> row runs.</summary>
-            public SetUp? init;
-            public Step? update;
-            public Paint? draw;
-            /// <summary>True once the family's AddTypes_ method has given a <see cref="Legacy"/> row its handlers.</summary>
-            public bool handled;
 
             public TypeRow(int type, string name, int family, int softLeft, int softRight, ScreenFactory screen)
             {
@@ -93,11 +70,10 @@ namespace game.screens
                 this.screen = screen;
             }
 
-            /// <summary>Which of the four serves the type.</summary>
+            /// <summary>Which of the three serves the type.</summary>
             public ScreenKind Kind =>
                 ReferenceEquals(screen, ClosesAtOnce) ? ScreenKind.ClosesAtOnce
                 : ReferenceEquals(screen, NotBuilt) ? ScreenKind.NotBuilt
-                : ReferenceEquals(screen, Legacy) ? ScreenKind.Legacy
                 : ScreenKind.Factory;
 
             /// <summary>True when the type has a screen that can be shown (or closes at once).</summary>
@@ -123,13 +99,10 @@ namespace game.screens
         /// <summary>True when <paramref name="type"/> has a screen that can be shown.</summary>
         public static bool IsBuilt(int type) => RowOf(type)?.built == true;
 
-        /// <summary>Forgets the handlers and builds the table again (tests).</summary>
+        /// <summary>Forgets what tests served and builds the table again.</summary>
         internal static void ResetTypes() => types_ = null;
 
         private static TypeRow Row(int type, string name, int family, int softLeft, int softRight, ScreenFactory screen) => new TypeRow(type, name, family, softLeft, softRight, screen);
-
-        // True while BuildTypes fills the table: a type given its handlers twice is a fault then.
-        private static bool building_;
 
         private static TypeRow[] BuildTypes()
         {
@@ -208,7 +181,7 @@ namespace game.screens
                 Row(TYPE_SPONSOR_MAIN_SELECT, nameof(TYPE_SPONSOR_MAIN_SELECT), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new players.SponsorScreen(f)),
                 Row(TYPE_TRAINING_TOP, nameof(TYPE_TRAINING_TOP), FAMILY_PLAYERS, AppData.SOFT_COMBI, AppData.SOFT_MODORU, f => new players.TrainingScreen(f)),
                 Row(TYPE_TRAINING_SELECT_TRAINING, nameof(TYPE_TRAINING_SELECT_TRAINING), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new players.TrainingScreen(f)),
-                Row(TYPE_TRAINING_SELECT_PLAYER, nameof(TYPE_TRAINING_SELECT_PLAYER), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_TRAINING_SELECT_PLAYER, nameof(TYPE_TRAINING_SELECT_PLAYER), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new players.TrainingMemberScreen(f)),
                 Row(TYPE_TRAINING_EF3, nameof(TYPE_TRAINING_EF3), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new players.TrainingResultScreen(f)),
                 Row(TYPE_TRAINING_COMBI_DIC, nameof(TYPE_TRAINING_COMBI_DIC), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new players.TrainingCombiScreen(f)),
                 Row(TYPE_TRAINING_COMBI_DIC_FROMINFO, nameof(TYPE_TRAINING_COMBI_DIC_FROMINFO), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new players.TrainingCombiScreen(f)),
@@ -319,38 +292,7 @@ namespace game.screens
                 }
             }
             types_ = t;
-
-            // Each family gives its Legacy rows their handlers.
-            building_ = true;
-            try
-            {
-                AddTypes_Players();
-                AddTypes_Club();
-            }
-            finally
-            {
-                building_ = false;
-            }
             return t;
-        }
-
-        /// <summary>
-        /// Gives the <see cref="Legacy"/> row of <paramref name="type"/> its handlers: the set-up run by Init, the
-        /// update and the drawing (each may be none). A family's AddTypes_ method calls it once per type it
-        /// serves; types may share handlers.
-        /// </summary>
-        protected static TypeRow LegacyHandlers(int type, SetUp? init, Step? update, Paint? draw)
-        {
-            TypeRow row = Types[type];
-            if (building_ && (row.Kind != ScreenKind.Legacy || row.handled))
-            {
-                throw new InvalidOperationException("the sub-screen type " + row.name + " is " + row.Kind + (row.handled ? " and has its handlers already" : ", not Legacy"));
-            }
-            row.init = init;
-            row.update = update;
-            row.draw = draw;
-            row.handled = true;
-            return row;
         }
 
         /// <summary>Gives <paramref name="type"/> another screen once the table is built (the tests' probes).</summary>

@@ -55,8 +55,24 @@ namespace host
                 return;
             }
             registered_ = true;
-            ServeWith(TYPE_DEBUG_CHECK_CHARA, Legacy);
-            LegacyHandlers(TYPE_DEBUG_CHECK_CHARA, s => ((SubFormKitDemo)s).Init_kit(), s => ((SubFormKitDemo)s).Update_kit(), (s, g) => ((SubFormKitDemo)s).Draw_kit(g));
+            ServeWith(TYPE_DEBUG_CHECK_CHARA, f => new KitScreen((SubFormKitDemo)f));
+        }
+
+        // The debug type's screen while the demonstration runs: the demonstration's own steps.
+        private sealed class KitScreen : SubScreen
+        {
+            private readonly SubFormKitDemo demo_;
+
+            public KitScreen(SubFormKitDemo demo) : base(demo)
+            {
+                demo_ = demo;
+            }
+
+            public override bool Init() => demo_.Init_kit();
+
+            public override bool Update() => demo_.Update_kit();
+
+            public override void Draw(Graphics g) => demo_.Draw_kit(g);
         }
 
         private bool Init_kit()

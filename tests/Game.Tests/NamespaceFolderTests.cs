@@ -43,10 +43,6 @@ namespace game.tests
             {
                 "SubForm.Club.cs",
             },
-            ["game/screens/players"] = new[]
-            {
-                "SubForm.MemberList.cs", "SubForm.Players.cs", "SubForm.TrainingPlayers.cs",
-            },
         };
 
         private static readonly Regex NamespaceLine = new Regex(@"^[ \t]*namespace[ \t]+([A-Za-z_][A-Za-z0-9_.]*)", RegexOptions.Multiline);

@@ -47,9 +47,5 @@ namespace game.screens
         public static void Push_practicePolicy() => club.TenantInfoScreen.Push_practicePolicy();
 
         public static SubForm MakeDialog_practiceCoat(string text, string buttons) => club.PracticeCourtDialogScreen.MakeDialog_practiceCoat(text, buttons);
-
-        private static void AddTypes_Club()
-        {
-        }
     }
 }

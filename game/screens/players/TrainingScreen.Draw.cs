@@ -16,16 +16,9 @@ using static game.screens.SubForm;
 namespace game.screens.players
 {
     // The drawing of the training top (71) and of the training list (72); the member choice (73) is drawn
-    // by the member list (SubForm.MemberList.cs).
+    // by the member list (TrainingMemberScreen, through MemberListScreen.Draw_member).
     public partial class TrainingScreen
     {
-        // The bars of the six parameters, the member list's colours: stamina, shot, dribble, pass, defence, jump.
-        private static readonly int[] MEMBER_PARAM_BAR =
-        {
-            Graphics.GetColorOfRGB(255, 150, 40), Graphics.GetColorOfRGB(250, 80, 80), Graphics.GetColorOfRGB(80, 200, 90),
-            Graphics.GetColorOfRGB(70, 160, 250), Graphics.GetColorOfRGB(160, 100, 230), Graphics.GetColorOfRGB(240, 210, 40),
-        };
-
         private static readonly int TRAINING_PLATE_EDGE = Graphics.GetColorOfRGB(102, 137, 229);
         private static readonly int TRAINING_PLATE = Graphics.GetColorOfRGB(237, 240, 247);
         private static readonly int TRAINING_STRIP_RULE = Graphics.GetColorOfRGB(103, 134, 182);
@@ -232,7 +225,7 @@ namespace game.screens.players
                 int c = k % 3;
                 int y = 177 + 21 * (k / 3);
                 int e = c == 2 ? 1 : 0;
-                Pictures.Fill(g, 14 + 71 * c + e, y, 3, 3, MEMBER_PARAM_BAR[k]);
+                Pictures.Fill(g, 14 + 71 * c + e, y, 3, 3, MemberListScreen.MEMBER_PARAM_BAR[k]);
                 Meters.Draw_wndPhyStr(g, 20 + 71 * c + e, y - 5, k, Graphics.ANCHOR_LEFT);
                 int sum = sel.eff_[k][0] + sel.eff_[k][1];
                 Meters.Draw_paramUpArrow(g, 47 + 71 * c + e + (c > 0 ? 1 : 0), y - 6, sum > 1 ? TrainingData.GetTrainingAddParamNum(sum / 2) : 0);

@@ -15,7 +15,7 @@ namespace game.screens.players
     // The training top (71): three member slots, the chosen training with its cost, the assist aura switch
     // and the start; the choice of a training (72). A slot's member is chosen on 73. The start pays and counts
     // the training through the rules (game/rules/club/Training.cs) and opens the training's run (74).
-    // Drawing: TrainingScreen.Draw.cs. The member choice is still a SubForm type (SubForm.TrainingPlayers.cs).
+    // Drawing: TrainingScreen.Draw.cs. The member choice is TrainingMemberScreen.
     public partial class TrainingScreen : SubScreen
     {
         public const string TRAINING_TITLE = "特訓";

@@ -39,8 +39,7 @@ namespace game.tests.screens
 
             public static void Register()
             {
-                ServeWith(TYPE_DEBUG_CHECK_CHARA, Legacy);
-                LegacyHandlers(TYPE_DEBUG_CHECK_CHARA, s => { s.result_ = -1; return true; }, s => ((ListProbe)s).StepList(), (s, g) => ((ListProbe)s).PaintList(g));
+                ServeWith(TYPE_DEBUG_CHECK_CHARA, f => new StepsProbe(f, s => { s.result_ = -1; return true; }, s => ((ListProbe)s).StepList(), (s, g) => ((ListProbe)s).PaintList(g)));
             }
 
             private bool StepList()

@@ -19,22 +19,37 @@ namespace game.tests.screens
 
         public static void Serve(int type, bool init = true, bool update = true, bool draw = true, Func<SubForm, bool>? onUpdate = null)
         {
-            ServeWith(type, Legacy);
-            LegacyHandlers(type,
+            ServeWith(type, f => new StepsProbe(f,
                 init ? s => { Calls.Add("init " + s.type_ + " frame " + s.frame_); return true; } : null,
                 update ? s => { Calls.Add("update " + s.type_ + " frame " + s.frame_); return onUpdate?.Invoke(s) ?? true; } : null,
-                draw ? (s, g) => Calls.Add("draw " + s.type_) : null);
+                draw ? (s, g) => Calls.Add("draw " + s.type_) : null));
         }
 
         public static void Captions(int type, int left, int right) => SoftKeys(type, left, right);
 
-        public static void ServeSetUp(int type, SetUp init)
-        {
-            ServeWith(type, Legacy);
-            LegacyHandlers(type, init, null, null);
-        }
+        public static void ServeSetUp(int type, Func<SubForm, bool> init) => ServeWith(type, f => new StepsProbe(f, init, null, null));
 
         public static void ServeScreen(int type, ScreenFactory screen) => ServeWith(type, screen);
+    }
+
+    /// <summary>A screen made of given steps: its set-up, update and drawing, each of them may be none.</summary>
+    internal sealed class StepsProbe : SubScreen
+    {
+        private readonly Func<SubForm, bool>? init_, update_;
+        private readonly Action<SubForm, Graphics>? draw_;
+
+        public StepsProbe(SubForm form, Func<SubForm, bool>? init, Func<SubForm, bool>? update, Action<SubForm, Graphics>? draw) : base(form)
+        {
+            init_ = init;
+            update_ = update;
+            draw_ = draw;
+        }
+
+        public override bool Init() => init_ == null || init_(Form);
+
+        public override bool Update() => update_ == null || update_(Form);
+
+        public override void Draw(Graphics g) => draw_?.Invoke(Form, g);
     }
 
     /// <summary>A screen class in miniature: it keeps its own state, records its steps and answers the core's hooks.</summary>
@@ -117,7 +132,7 @@ namespace game.tests.screens
         };
 
         [Fact]
-        public void EveryTypeHasItsScreen_AFactoryOfItsFamilyClosesAtOnceNotBuiltOrItsOldHandlers()
+        public void EveryTypeHasItsScreen_AFactoryOfItsFamilyClosesAtOnceOrNotBuilt()
         {
             using var rig = new SubFormRig();
             var kinds = new Dictionary<SubForm.ScreenKind, int>();
@@ -127,20 +142,10 @@ namespace game.tests.screens
                 Assert.NotNull(row.screen);
                 SubForm.ScreenKind kind = row.Kind;
                 kinds[kind] = kinds.GetValueOrDefault(kind) + 1;
-                switch (kind)
+                if (kind == SubForm.ScreenKind.Factory)
                 {
-                    case SubForm.ScreenKind.Legacy:
-                        // the family's AddTypes_ method gave it its handlers (a misspelt one would leave it empty)
-                        Assert.True(row.handled, row.name + " has no handlers");
-                        Assert.True(row.init != null || row.update != null || row.draw != null, row.name);
-                        break;
-                    case SubForm.ScreenKind.Factory:
-                        SubScreen screen = row.screen(new SubForm(type));
-                        Assert.Contains(screen.GetType().Namespace, FamilyNamespaces[row.family]);
-                        break;
-                    default:
-                        Assert.False(row.handled, row.name + " has handlers it never runs");
-                        break;
+                    SubScreen screen = row.screen(new SubForm(type));
+                    Assert.Contains(screen.GetType().Namespace, FamilyNamespaces[row.family]);
                 }
             }
             Assert.Equal(SubForm.TYPE_MIGRATION + 1, kinds.Values.Sum());

@@ -271,7 +271,7 @@ namespace game.tests.screens.players
             Rig.Press(Canvas.KEY_SELECT);
             SubForm choice = Assert.IsType<SubForm>(Rig.Top);
             Assert.Equal(SubForm.TYPE_TRAINING_SELECT_PLAYER, choice.type_);
-            Assert.Equal(Member(1), ((PlayerData)choice.ary1_!.Get(0)).id_);
+            Assert.Equal(Member(1), ((TrainingMemberScreen)choice.Screen!).Get_memberRow(0)!.id_);
             Rig.Press(Canvas.KEY_DOWN);
             Rig.Press(Canvas.KEY_SELECT);
             Assert.Same(top, Rig.Top);

@@ -1,0 +1,70 @@
+using System;
+using System.Collections.Generic;
+using venmar.ui;
+using venmar.util;
+using game.kit;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.screens;
+using static game.screens.SubForm;
+
+namespace game.screens.players
+{
+    // The choice of a training slot's member (73), opened from the training top (TrainingScreen) with the slot
+    // as value2_: the members in no slot, the slot's own member first, drawn as the member list
+    // (MemberListScreen.Draw_member). The choice is written into the slot and the screen closes.
+    public sealed class TrainingMemberScreen : SubScreen
+    {
+        public TrainingMemberScreen(SubForm form) : base(form)
+        {
+        }
+
+        /// <summary>Rows shown of the member choice.</summary>
+        public const int TRAINING_PLAYER_ROWS = 9;
+
+        /// <summary>The members offered for the slot, in list order.</summary>
+        private List<PlayerData> members_ = new List<PlayerData>();
+
+        /// <summary>The members the choice shows.</summary>
+        public IReadOnlyList<PlayerData> Members => members_;
+
+        /// <summary>The member at row <paramref name="row"/> of the choice, null past its ends.</summary>
+        public PlayerData? Get_memberRow(int row) => row >= 0 && row < members_.Count ? members_[row] : null;
+
+        /// <summary>The members in no slot, the slot's own member first, their parameters recomputed.</summary>
+        public override bool Init()
+        {
+            members_ = new List<PlayerData>();
+            foreach (PlayerData p in Training.Get_playerChoices(UserData.GetInstance(), Form.value2_))
+            {
+                p.Update_physicalParam();
+                members_.Add(p);
+            }
+            return true;
+        }
+
+        /// <summary>Up and down wrap in a 9-row window; select puts the chosen member in the slot and closes; back closes.</summary>
+        public override bool Update()
+        {
+            AppData hub = AppData.GetInstance();
+            int n = members_.Count;
+            ListScroll.ScrollControl(Form, n, TRAINING_PLAYER_ROWS);
+            Form.select_ = n > 0 ? Math.Clamp(Form.select_, 0, n - 1) : 0;
+            if (Canvas.GetInstance().CheckKeyPulse(Canvas.KEY_SELECT) && Get_memberRow(Form.select_) is PlayerData chosen
+                && Form.value2_ >= 0 && Form.value2_ < Training.SLOT_NUM)
+            {
+                TrainingData.TRA_PLAYER[Form.value2_] = chosen.id_;
+                hub.PlaySe(1);
+                return Form.Pop();
+            }
+            if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
+            {
+                return Form.Pop();
+            }
+            return true;
+        }
+
+        public override void Draw(Graphics g) => MemberListScreen.Draw_member(Form, members_, g);
+    }
+}

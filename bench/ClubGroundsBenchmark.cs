@@ -6,7 +6,7 @@ using BenchmarkDotNet.Attributes;
 using venmar.engine;
 using venmar.ui;
 using venmar.util;
-using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;

@@ -73,8 +73,17 @@ namespace host
                 if (f is SubForm) continue;
                 main = Name(f);
             }
-            return forms.GetTopForm() is SubForm sub ? main + "/sub" + sub.type_.ToString(CultureInfo.InvariantCulture) : main;
+            if (forms.GetTopForm() is not SubForm sub) return main;
+            // made once for each screen and sub-screen, so that naming the frame's screen allocates nothing
+            if (!subNames_.TryGetValue((main, sub.type_), out string? name))
+            {
+                name = main + "/sub" + sub.type_.ToString(CultureInfo.InvariantCulture);
+                subNames_[(main, sub.type_)] = name;
+            }
+            return name;
         }
+
+        private static readonly System.Collections.Generic.Dictionary<(string, int), string> subNames_ = new System.Collections.Generic.Dictionary<(string, int), string>();
 
         private static string Name(FormBase form) => form switch
         {

@@ -1,53 +1,68 @@
 using System;
+using System.Collections.Generic;
 using System.Globalization;
 
 namespace host
 {
     /// <summary>
-    /// What the frames of a run cost (--stats): the draws the backend made and the milliseconds spent in
-    /// the application's update and drawing (the library's code and the backend's submission; not the
-    /// window's present or the wait for the next frame). The first frames warm up and are left out.
+    /// What the frames of a run cost (--stats): the draws the backend made, the milliseconds spent in the
+    /// application's update and drawing (the library's code and the backend's submission; not the window's
+    /// present or the wait for the next frame) and the bytes the UI thread allocated in them. The first frames
+    /// warm up and are left out. Besides the whole run's line, each screen that was on top gets one of its own
+    /// (named by the caller: the form on top), so that a run through several screens tells what each costs.
     /// </summary>
     internal sealed class FrameStats
     {
         /// <summary>Frames left out at the start of a long enough run.</summary>
         public const int WARM_UP = 20;
 
-        private int seen_, frames_;
-        private long drawCalls_;
-        private double updateMs_, drawMs_, submitMs_, worstMs_;
-        private string worstScreen_ = "";
+        /// <summary>A screen gets a line of its own when it was on top for at least this many frames.</summary>
+        public const int SCREEN_FRAMES_MIN = 20;
 
-        public int Frames => frames_;
+        private int seen_;
+        private readonly Account all_ = new Account();
+        private readonly Dictionary<string, Account> screens_ = new Dictionary<string, Account>(StringComparer.Ordinal);
+        private readonly List<string> order_ = new List<string>();
 
-        /// <summary>One frame: its update and drawing time, the part of the drawing spent handing batches to GL, its draws.</summary>
-        public void Add(double updateMs, double drawMs, double submitMs, int drawCalls, string screen = "")
+        public int Frames => all_.Frames;
+
+        /// <summary>
+        /// One frame: its update and drawing time, the part of the drawing spent handing batches to GL, its
+        /// draws, the bytes the UI thread allocated in its update and in its drawing, and the screen on top.
+        /// </summary>
+        public void Add(double updateMs, double drawMs, double submitMs, int drawCalls, long updateBytes = 0, long drawBytes = 0, string? screen = null)
         {
             seen_++;
             if (seen_ <= WARM_UP) return;
-            frames_++;
-            updateMs_ += updateMs;
-            drawMs_ += drawMs;
-            submitMs_ += submitMs;
-            drawCalls_ += drawCalls;
-            if (updateMs + drawMs > worstMs_)
+            all_.Add(updateMs, drawMs, submitMs, drawCalls, updateBytes, drawBytes, screen);
+            if (screen == null) return;
+            if (!screens_.TryGetValue(screen, out Account? account))
             {
-                worstMs_ = updateMs + drawMs;
-                worstScreen_ = screen;
+                account = new Account();
+                screens_[screen] = account;
+                order_.Add(screen);
             }
+            account.Add(updateMs, drawMs, submitMs, drawCalls, updateBytes, drawBytes, screen);
         }
 
-        /// <summary>One line: frames, draws a frame, milliseconds a frame (update, draw, of it GL, worst and its screen).</summary>
+        /// <summary>One line: frames, draws a frame, milliseconds a frame (update, draw, of it GL, worst), memory, bytes allocated a frame.</summary>
         public string Summary()
         {
-            if (frames_ == 0)
+            if (all_.Frames == 0)
                 return "[host] stats: no frames past the first " + WARM_UP.ToString(CultureInfo.InvariantCulture) + " to measure";
-            double n = frames_;
-            return string.Format(CultureInfo.InvariantCulture,
-                "[host] stats: {0} frames, {1:0.#} draw calls a frame, {2:0.00} ms a frame in the application "
-                + "(update {3:0.00} ms, draw {4:0.00} ms of which {5:0.00} ms handing batches to GL; worst frame {6:0.00} ms{9}); peak memory {7} MB; {8} garbage collections so far",
-                frames_, drawCalls_ / n, (updateMs_ + drawMs_) / n, updateMs_ / n, drawMs_ / n, submitMs_ / n, worstMs_, PeakMegabytes(), GC.CollectionCount(0),
-                worstScreen_.Length > 0 ? " on " + worstScreen_ : "");
+            return "[host] stats: " + all_.Line() + string.Format(CultureInfo.InvariantCulture, "; peak memory {0} MB; {1} garbage collections so far; ",
+                PeakMegabytes(), GC.CollectionCount(0)) + all_.BytesLine();
+        }
+
+        /// <summary>A line for each screen that was on top long enough, in the order they first came on top.</summary>
+        public IEnumerable<string> ScreenSummaries()
+        {
+            foreach (string screen in order_)
+            {
+                Account a = screens_[screen];
+                if (a.Frames < SCREEN_FRAMES_MIN) continue;
+                yield return "[host] stats of " + screen + ": " + a.Line() + "; " + a.BytesLine();
+            }
         }
 
         /// <summary>The process's peak resident memory so far in megabytes (its high-water mark).</summary>
@@ -55,6 +70,56 @@ namespace host
         {
             using System.Diagnostics.Process self = System.Diagnostics.Process.GetCurrentProcess();
             return self.PeakWorkingSet64 / (1024 * 1024);
+        }
+
+        // The frames of the run, or of one screen.
+        private sealed class Account
+        {
+            private int frames_;
+            private long drawCalls_, updateBytes_, drawBytes_;
+            private double updateMs_, drawMs_, submitMs_, worstMs_;
+            private string? worstScreen_;
+            private readonly List<long> frameBytes_ = new List<long>();
+
+            public int Frames => frames_;
+
+            public void Add(double updateMs, double drawMs, double submitMs, int drawCalls, long updateBytes, long drawBytes, string? screen)
+            {
+                frames_++;
+                updateMs_ += updateMs;
+                drawMs_ += drawMs;
+                submitMs_ += submitMs;
+                drawCalls_ += drawCalls;
+                if (updateMs + drawMs > worstMs_)
+                {
+                    worstMs_ = updateMs + drawMs;
+                    worstScreen_ = screen;
+                }
+                updateBytes_ += updateBytes;
+                drawBytes_ += drawBytes;
+                frameBytes_.Add(updateBytes + drawBytes);
+            }
+
+            public string Line()
+            {
+                double n = frames_;
+                return string.Format(CultureInfo.InvariantCulture,
+                    "{0} frames, {1:0.#} draw calls a frame, {2:0.00} ms a frame in the application "
+                    + "(update {3:0.00} ms, draw {4:0.00} ms of which {5:0.00} ms handing batches to GL; worst frame {6:0.00} ms{7})",
+                    frames_, drawCalls_ / n, (updateMs_ + drawMs_) / n, updateMs_ / n, drawMs_ / n, submitMs_ / n, worstMs_,
+                    string.IsNullOrEmpty(worstScreen_) ? "" : " on " + worstScreen_);
+            }
+
+            // The mean and the median frame's bytes: a frame now and then that loads or builds something moves
+            // the mean, the median is what a steady frame allocates.
+            public string BytesLine()
+            {
+                double n = frames_;
+                var sorted = new List<long>(frameBytes_);
+                sorted.Sort();
+                return string.Format(CultureInfo.InvariantCulture, "{0:0} bytes allocated a frame (update {1:0}, draw {2:0}; the median frame {3})",
+                    (updateBytes_ + drawBytes_) / n, updateBytes_ / n, drawBytes_ / n, sorted.Count > 0 ? sorted[sorted.Count / 2] : 0);
+            }
         }
     }
 }

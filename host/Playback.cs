@@ -4,7 +4,6 @@ using System.Globalization;
 using System.IO;
 using venmar.m3d4.util3d;
 using venmar.util;
-using game.kit;
 using game.render;
 using game.rules.club;
 using game.rules.core;

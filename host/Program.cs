@@ -208,7 +208,7 @@ namespace host
                     loop.Frame(screen, backend, playback != null ? Array.Empty<GuiEvent>() : PointerEvents());
                     // the club screen bench measures and counts its frames from the moment its club screen shows
                     bool measured = app is not ClubBenchApp bench || bench.Ready;
-                    if (measured) stats?.Add(loop.UpdateMs, loop.DrawMs, RaylibDrawBackend.FlushMs, backend.DrawCalls, FrameLog.Screen());
+                    if (measured) stats?.Add(loop.UpdateMs, loop.DrawMs, RaylibDrawBackend.FlushMs, backend.DrawCalls, loop.UpdateBytes, loop.DrawBytes, stats != null ? FrameLog.Screen() : null);
                     services.AfterFrame(screen);
                     long presentStart = System.Diagnostics.Stopwatch.GetTimestamp();
                     if (playback?.Shot != null)
@@ -241,6 +241,7 @@ namespace host
                 {
                     if (app is ClubBenchApp) Console.WriteLine("[host] club bench: " + ClubBenchApp.Characters.ToString(System.Globalization.CultureInfo.InvariantCulture) + " characters on the grounds");
                     Console.WriteLine(stats.Summary());
+                    foreach (string line in stats.ScreenSummaries()) Console.WriteLine(line);
                 }
                 if (options.Screenshot != null && !screen.SaveLogical(options.Screenshot)) exitCode = 4;
                 // The last frame once more, read back before it is shown: what the window shows.

@@ -5,11 +5,13 @@ using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.rules.club;
 using game.rules.core;
 using game.render;
 using game.screens;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.online
 {
@@ -200,7 +202,7 @@ namespace game.online
             hub.Draw_box(g, 35, 49, 205, 187);
 
             // the picture in its frame
-            Image? pic = SubForm.ImgOf(hub.resEvent_, SubForm.RESEVENT_IMG_GLAD);
+            Image? pic = Pictures.ImgOf(hub.resEvent_, SubForm.RESEVENT_IMG_GLAD);
             if (pic != null)
             {
                 int sx = Math.Max((pic.GetWidth() - 166) / 2, 0);
@@ -228,8 +230,8 @@ namespace game.online
             g.PopFont();
             int w = (tw + 32) / 2;
             int[] flags = UserData.UNIFORM_DRAWFLAG_DATA;
-            SubForm.Draw_icon(g, 120 - w, 146, SubForm.ICON_WM_FLAG, flags[Math.Clamp(uniform, 0, flags.Length - 1)], null);
-            SubForm.DrawString_colorAndFontSize(g, name, 120 - w + 18, 148 + (12 - size) / 2, AppData.COLOR_BLACK, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            Icons.Draw_icon(g, 120 - w, 146, Icons.ICON_WM_FLAG, flags[Math.Clamp(uniform, 0, flags.Length - 1)], null);
+            StyledText.DrawString_colorAndFontSize(g, name, 120 - w + 18, 148 + (12 - size) / 2, AppData.COLOR_BLACK, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             UserData.GetInstance().Draw_uniformIcon(g, 120 + w - 12, 148, uniform);
 
             // the score and its unit, centred together
@@ -244,21 +246,21 @@ namespace game.online
             int dw = AppData.GetSebWidth(hub.GetNumberSeb(3));
             int e = (digits * (dw > 0 ? dw : 8) + uw + 2) / 2;
             hub.DrawNumImage(g, 3, score, 123 - e, 173, 0, Graphics.ANCHOR_LEFT);
-            SubForm.DrawString_colorAndFontSize(g, unit, 123 + e, 171, AppData.COLOR_BLACK, 12, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+            StyledText.DrawString_colorAndFontSize(g, unit, 123 + e, 171, AppData.COLOR_BLACK, 12, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
         }
 
         /// <summary>The holder name's size: 12, or the largest from 11 down to 7 that fits 120 pixels.</summary>
-        public static int Get_nameFontSize(Graphics g, string name) => Math.Max(7, SubForm.Get_strFitLen_fontSize(g, name, 12, 120, 7));
+        public static int Get_nameFontSize(Graphics g, string name) => Math.Max(7, StyledText.Get_strFitLen_fontSize(g, name, 12, 120, 7));
 
         private void Draw_trophy(Graphics g, AppData hub, int grade)
         {
-            SubForm.DrawSebImg(g, 119, 118, hub.resCom_, SubForm.RESCOM_SEB_TROPHY, SubForm.RESCOM_IMG_TROPHY, grade - 1);
+            Pictures.DrawSebImg(g, 119, 118, hub.resCom_, Icons.RESCOM_SEB_TROPHY, Icons.RESCOM_IMG_TROPHY, grade - 1);
             foreach (int[] t in TROPHY_TWINKLE)
             {
                 int d = frame_ % 80 - t[2];
                 if (d >= 0 && d <= 8)
                 {
-                    SubForm.DrawSebImg(g, 121 + t[0] + t[0] / 5, 118 + t[1] + t[1] / 5, hub.resCommon2_, SubForm.RESCOMMON2_SEB_GLITTER, SubForm.RESCOMMON2_SEB_GLITTER, d / 3);
+                    Pictures.DrawSebImg(g, 121 + t[0] + t[0] / 5, 118 + t[1] + t[1] / 5, hub.resCommon2_, SubForm.RESCOMMON2_SEB_GLITTER, SubForm.RESCOMMON2_SEB_GLITTER, d / 3);
                 }
             }
         }

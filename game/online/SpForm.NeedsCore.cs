@@ -1,5 +1,4 @@
 using System;
-using game.kit;
 using game.rules.core;
 using game.screens;
 

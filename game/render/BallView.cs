@@ -1,6 +1,6 @@
 using System;
 using venmar.ui;
-using game.kit;
+using game.kit.hub;
 using game.rules.club;
 using game.rules.core;
 using game.rules.match;

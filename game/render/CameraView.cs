@@ -1,6 +1,5 @@
 using venmar.ui;
 using venmar.util;
-using game.kit;
 using game.rules.core;
 using game.rules.match;
 using game.screens;

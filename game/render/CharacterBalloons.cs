@@ -2,12 +2,14 @@ using venmar.graphics;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.rules.match;
 using game.screens;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.render
 {
@@ -71,7 +73,7 @@ namespace game.render
                     return;
                 }
                 Balloon b = Player.balloon_;
-                b.Text = MyFormBase.LT(str);
+                b.Text = LT(str);
                 b.TextColor = AppData.COLOR_FUKIDASHI1;
                 b.SetShadow(true, AppData.COLOR_FUKIDASHI2);
                 b.SetSpace(0, 0, 0, 0, (Balloon.BalloonRender)NoRender);
@@ -116,13 +118,13 @@ namespace game.render
                             AppData.DrawSetSeb(g, ox, oy - 25, hub.resCom_, Player.RESCOM_LVUP, (cnt % 12) / 6);
                             break;
                         case AppData.EFID_MAIN_GET_RESEARCHPOINT:
-                            SubForm.Draw_icon(g, ox - 8, oy - e[3] / 100, 4, e[6], null);
+                            Icons.Draw_icon(g, ox - 8, oy - e[3] / 100, 4, e[6], null);
                             break;
                         case AppData.EFID_MAIN_GET_ICON:
-                            SubForm.Draw_icon(g, ox - 8, oy - e[3] / 100, e[6], e[7], null);
+                            Icons.Draw_icon(g, ox - 8, oy - e[3] / 100, e[6], e[7], null);
                             break;
                         case AppData.EFID_MAIN_GET_CHEER:
-                            SubForm.Draw_icon(g, ox - 8, oy - e[3] / 100, 4, 4, null);
+                            Icons.Draw_icon(g, ox - 8, oy - e[3] / 100, 4, 4, null);
                             break;
                         case AppData.EFID_TRA_DECRETIRED:
                             self.Draw_staminaRefill(g, ox, oy, cnt);
@@ -164,8 +166,8 @@ namespace game.render
             public static void Draw_charaFukidasi_positionAndName(Graphics g, int dx, int dy, PlayerData playerData)
             {
                 string text = playerData.GetName1();
-                int size = SubForm.Get_strFitLen_fontSize(g, text, 10, 31, 7);
-                int width = SubForm.Get_strLen(g, text, size) + 2 + 17;
+                int size = StyledText.Get_strFitLen_fontSize(g, text, 10, 31, 7);
+                int width = StyledText.Get_strLen(g, text, size) + 2 + 17;
                 int icon = playerData.Get_positionIconIndex();
                 Balloon b = Player.balloon2_;
                 b.Text = "";
@@ -179,8 +181,8 @@ namespace game.render
                     AppData hub = AppData.GetInstance();
                     hub.Draw_extendImg_yoko(gg, Player.ImageOf(hub.resBasketCom_, Player.RESBASKETCOM_NAMEPLATE), c - width / 2, top, width, 13,
                         new[] { 0, 0, 3, 13 }, new[] { 3, 0, 34, 13 }, new[] { 37, 0, 3, 13 });
-                    SubForm.Draw_icon(gg, c + 2 - width / 2, top + 2, 16, icon, null);
-                    SubForm.DrawString_colorAndFontSize(gg, text, c + width / 2 - 2, top + 2, AppData.COLOR_BLACK, size, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+                    Icons.Draw_icon(gg, c + 2 - width / 2, top + 2, 16, icon, null);
+                    StyledText.DrawString_colorAndFontSize(gg, text, c + width / 2 - 2, top + 2, AppData.COLOR_BLACK, size, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
                 }));
                 b.Draw(g, dx, dy - 8);
             }

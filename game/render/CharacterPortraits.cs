@@ -73,7 +73,7 @@ namespace game.render
                     return;
                 }
                 PlayerData pd = self.Get_playerData();
-                SubForm.Draw_dispFigure(g, x, y, null, pd, pd.Get_faceImgDataId(), 0, 0, self.direct_, 0);
+                Figures.Draw_dispFigure(g, x, y, null, pd, pd.Get_faceImgDataId(), 0, 0, self.direct_, 0);
             }
 
             /// <summary>A visitor figure in a window; pose 0 is the visitor walk and 13 the visitor cheer.</summary>

@@ -1,7 +1,7 @@
 using venmar.m3d4.util3d;
 using venmar.ui;
 using venmar.util;
-using game.kit;
+using game.kit.hub;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;

@@ -3,6 +3,7 @@ using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.rules.club;
 using game.rules.core;
 using game.rules.grounds;
@@ -131,7 +132,7 @@ namespace game.render
                     switch (e[UserData.BTMEFF_KIND])
                     {
                         case UserData.BTMEFFID_ICONMOVE:
-                            SubForm.Draw_icon(g, x - 8, y - 8 - hop, e[UserData.BTMEFF_VALUE1], e[UserData.BTMEFF_VALUE2], null);
+                            Icons.Draw_icon(g, x - 8, y - 8 - hop, e[UserData.BTMEFF_VALUE1], e[UserData.BTMEFF_VALUE2], null);
                             break;
                         case UserData.BTMEFFID_FIREWORKS:
                             ResourceManager? set = app.resCommon2_;
@@ -143,7 +144,7 @@ namespace game.render
                         case UserData.BTMEFFID_GET_BASKETEXP:
                             int w = DigitWidth(app);
                             int half = (w + AppData.GetFig(e[UserData.BTMEFF_VALUE1]) * w + 17) / 2;
-                            SubForm.Draw_icon(g, x - half, y - hop, ICON_BASKETEXP_MODE, ICON_BASKETEXP_INDEX, null);
+                            Icons.Draw_icon(g, x - half, y - hop, ICON_BASKETEXP_MODE, ICON_BASKETEXP_INDEX, null);
                             app.Draw_plusValue(g, x + half, y - hop + 3, e[UserData.BTMEFF_VALUE1], SEB_NUMBER_BASKETEXP, 0, 11);
                             break;
                     }
@@ -327,7 +328,7 @@ namespace game.render
             {
                 if (drawType == UserData.TROPHY_DRAWTYPE_ICON)
                 {
-                    SubForm.Draw_icon(g, ox, oy, UserData.ICON_TROPHY, trophyId, null);
+                    Icons.Draw_icon(g, ox, oy, UserData.ICON_TROPHY, trophyId, null);
                     return;
                 }
                 if (drawType != UserData.TROPHY_DRAWTYPE_STAND)

@@ -2,7 +2,7 @@ using System;
 using System.Collections.Generic;
 using venmar.ui;
 using venmar.util;
-using game.kit;
+using game.kit.hub;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;

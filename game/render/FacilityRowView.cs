@@ -3,7 +3,6 @@ using venmar.type;
 using venmar.ui;
 using venmar.util;
 using static game.rules.data.TenantData;
-using game.kit;
 using game.rules.core;
 using game.rules.data;
 using game.rules.grounds;

@@ -4,6 +4,7 @@ using venmar.ui;
 using venmar.util;
 using static game.rules.grounds.Tenant;
 using game.kit;
+using game.kit.hub;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
@@ -13,6 +14,7 @@ using game.screens;
 using game.view;
 using Camera = game.rules.match.Camera;
 using Map = game.rules.match.Map;
+using static game.rules.core.Texts;
 
 namespace game.render
 {
@@ -439,7 +441,7 @@ namespace game.render
             cursorInfo_spos[1] = spos[1] + 15;
             Camera.ConvertScreenToCamera_main(cursorInfo_spos, cursorInfo_cpos);
             int[] off = row.Get_drawOffsetPos(tenant.Get_rotate());
-            string text = "<pic=buildTab" + row.buildCategory_.ToString(System.Globalization.CultureInfo.InvariantCulture) + ">" + MyFormBase.LT(row.name_);
+            string text = "<pic=buildTab" + row.buildCategory_.ToString(System.Globalization.CultureInfo.InvariantCulture) + ">" + LT(row.name_);
             tenant.DrawBalloon(g, text, AppData.COLOR_FUKIDASHI1, true, cursorInfo_cpos[0] + off[0], cursorInfo_cpos[1] + off[1] + 19);
         }
 
@@ -469,7 +471,7 @@ namespace game.render
             switch (f[FUKIDASHIIDX_TYPE])
             {
                 case FUKIDASHITYPE_OPEN:
-                    tenant.DrawBalloon(g, MyFormBase.LT(FUKIDASHI_OPEN), AppData.COLOR_FUKIDASHI1, true, x, y + r / 4);
+                    tenant.DrawBalloon(g, LT(FUKIDASHI_OPEN), AppData.COLOR_FUKIDASHI1, true, x, y + r / 4);
                     break;
                 case FUKIDASHITYPE_SPECIALCONNER:
                     DrawSprite(g, app.resBasketCom_, x, y + 3, SEB_SPECIALCONNER, c < 3 ? 0 : c < 6 ? 1 : 2, IMG_SPECIALCONNER);
@@ -488,7 +490,7 @@ namespace game.render
                         int value = f[FUKIDASHIIDX_VALUE1];
                         if (value >= 0 && value < TENANTPARAM_MAX)
                         {
-                            SubForm.Draw_icon(g, x - 12, y - 1, ICONMODE_TENANTPARAM, TENANTPARAM_ICONINDEX[value], null);
+                            Icons.Draw_icon(g, x - 12, y - 1, ICONMODE_TENANTPARAM, TENANTPARAM_ICONINDEX[value], null);
                         }
                         DrawImage(g, app.resBaseball_, IMG_ARROW_UP, x + 4, y + r / 4);
                         break;
@@ -516,10 +518,10 @@ namespace game.render
             switch (tenantFukidashiId)
             {
                 case TENANT_FUKIDASHI_01_SOLDOUT:
-                    tenant.DrawBalloon(g, MyFormBase.LT(FUKIDASHI_SOLDOUT), AppData.COLOR_RED, false, ox, oy + 19);
+                    tenant.DrawBalloon(g, LT(FUKIDASHI_SOLDOUT), AppData.COLOR_RED, false, ox, oy + 19);
                     break;
                 case TENANT_FUKIDASHI_00_NOTROUTE:
-                    tenant.DrawBalloon(g, MyFormBase.LT(FUKIDASHI_NOTROUTE), AppData.COLOR_RED, false, ox, oy + 19);
+                    tenant.DrawBalloon(g, LT(FUKIDASHI_NOTROUTE), AppData.COLOR_RED, false, ox, oy + 19);
                     break;
                 default:
                     tenant.DrawBalloon(g, "", AppData.COLOR_FUKIDASHI1, true, ox, oy + 19);

@@ -2,6 +2,7 @@ using System;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
@@ -191,12 +192,12 @@ namespace game.render
                     return;
                 }
                 string text = Texts.LT(balloon);
-                int len = SubForm.Get_strLen(g, text, 12);
+                int len = StyledText.Get_strLen(g, text, 12);
                 g.PopClip();
                 g.PushFont(12);
                 try
                 {
-                    SubForm.DrawFukidashi(g, text, Math.Max(x, (len + 14) / 2), bottom + jump - 40, len);
+                    Balloons.DrawFukidashi(g, text, Math.Max(x, (len + 14) / 2), bottom + jump - 40, len);
                 }
                 finally
                 {
@@ -210,7 +211,7 @@ namespace game.render
                 }
                 else if (handing && act.actAnimePresent_ == 1)
                 {
-                    SubForm.Draw_icon(g, x + 4, bottom - 21, ICON_PRESENT_MODE, ICON_PRESENT_INDEX, null);
+                    Icons.Draw_icon(g, x + 4, bottom - 21, ICON_PRESENT_MODE, ICON_PRESENT_INDEX, null);
                 }
             }
         }
@@ -261,8 +262,8 @@ namespace game.render
         private static void DrawCaption(Graphics g, int ox, int oy)
         {
             string text = Texts.LT(TEXT_CAPTION);
-            int size = Math.Max(7, SubForm.Get_strFitLen_fontSize(g, text, 10, 80, 7));
-            SubForm.DrawStringBold_colorAndFontSize(g, text, ox + 1, oy + (10 - size) / 2 + 2, CAPTION_BLUE, CAPTION_EDGE, size,
+            int size = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, text, 10, 80, 7));
+            StyledText.DrawStringBold_colorAndFontSize(g, text, ox + 1, oy + (10 - size) / 2 + 2, CAPTION_BLUE, CAPTION_EDGE, size,
                 Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
         }
 

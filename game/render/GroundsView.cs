@@ -1,7 +1,7 @@
 using venmar.ui;
 using venmar.util;
 using static game.rules.grounds.MapMain;
-using game.kit;
+using game.kit.hub;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;

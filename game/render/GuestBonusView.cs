@@ -59,11 +59,11 @@ namespace game.render
                 g.PopClip();
             }
             string label = Texts.LT(SchoolManager.GUESTBONUSTYPE_STR[bonus[SchoolManager.GUESTBONUS_IDX_TYPE] < SchoolManager.GUESTBONUSTYPE_STR.Length ? bonus[SchoolManager.GUESTBONUS_IDX_TYPE] : 0]);
-            int s = SubForm.Get_strFitLen_fontSize(g, label, 11, 61, 7);
-            SubForm.DrawString_colorAndFontSize(g, label, x + 49, 29 + (11 - s) / 2, AppData.COLOR_WHITE, s, Graphics.ANCHOR_CENTER);
+            int s = StyledText.Get_strFitLen_fontSize(g, label, 11, 61, 7);
+            StyledText.DrawString_colorAndFontSize(g, label, x + 49, 29 + (11 - s) / 2, AppData.COLOR_WHITE, s, Graphics.ANCHOR_CENTER);
             string name = guests[dataId].name_;
-            s = SubForm.Get_strFitLen_fontSize(g, name, 11, 55, 7);
-            SubForm.DrawString_colorAndFontSize(g, name, x + 48, 48 + (11 - s) / 2, AppData.COLOR_BLACK, s, Graphics.ANCHOR_CENTER);
+            s = StyledText.Get_strFitLen_fontSize(g, name, 11, 55, 7);
+            StyledText.DrawString_colorAndFontSize(g, name, x + 48, 48 + (11 - s) / 2, AppData.COLOR_BLACK, s, Graphics.ANCHOR_CENTER);
             ResourceManager? effect = app.resCommonEffect_;
             if (effect != null && c >= SchoolManager.GUESTBONUS_ANIMETIME[1] && c <= 32)
             {

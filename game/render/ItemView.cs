@@ -3,10 +3,12 @@ using venmar.ui;
 using venmar.util;
 using static game.rules.data.ItemData;
 using game.kit;
+using game.kit.hub;
 using game.rules.core;
 using game.rules.data;
 using game.screens;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.render
 {
@@ -53,21 +55,21 @@ namespace game.render
             int k = item.Get_paramUpIndex();
             int up = count * (k < item.playerParamUp_.Length ? item.playerParamUp_[k] : 0);
             int v = count * item.valueElse_;
-            int color = SubForm.SC_WINDOW_BLACK;
+            int color = Windows.SC_WINDOW_BLACK;
             switch (item.type_)
             {
                 case TYPE_PARAMUP:
-                    Draw_paramLine(g, oy, k, up + item.work_randUp_, MyFormBase.LT("UP!!"));
+                    Draw_paramLine(g, oy, k, up + item.work_randUp_, LT("UP!!"));
                     break;
                 case TYPE_RECOVER_TRIED:
-                    SubForm.DrawString2_colorAndFontSize(g, MyFormBase.LT(v < 30 ? "疲れが少し回復しました" : "疲れが大幅に回復しました"),
+                    StyledText.DrawString2_colorAndFontSize(g, LT(v < 30 ? "疲れが少し回復しました" : "疲れが大幅に回復しました"),
                         USEMSG_CX, oy, color, USEMSG_FONT, ANCHOR_CENTER_TOP);
                     break;
                 case TYPE_SKILL:
                 {
                     SkillData[] skills = appData_.skillData_;
-                    string skillName = item.learnSkill_ >= 0 && item.learnSkill_ < skills.Length ? MyFormBase.LT(skills[item.learnSkill_].name_) : "";
-                    SubForm.DrawString2_colorAndFontSize(g, MyFormBase.LT("ｽｷﾙ「<co=0000FF><0></co>」習得!!", skillName),
+                    string skillName = item.learnSkill_ >= 0 && item.learnSkill_ < skills.Length ? LT(skills[item.learnSkill_].name_) : "";
+                    StyledText.DrawString2_colorAndFontSize(g, LT("ｽｷﾙ「<co=0000FF><0></co>」習得!!", skillName),
                         USEMSG_CX, oy, color, USEMSG_FONT, ANCHOR_CENTER_TOP);
                     Draw_paramLine(g, oy + USEMSG_LINE, k, up, "UP!!");
                     break;
@@ -75,41 +77,41 @@ namespace game.render
                 case TYPE_CHANGE_CATEGORY:
                 {
                     CategoryData category = player.Get_categoryData();
-                    string name = MyFormBase.LT(category.name_);
-                    int w = ICON_W + GAP + SubForm.Get_strLen(g, name, USEMSG_FONT);
+                    string name = LT(category.name_);
+                    int w = ICON_W + GAP + StyledText.Get_strLen(g, name, USEMSG_FONT);
                     int x = USEMSG_CX - w / 2;
-                    SubForm.Draw_icon(g, x, oy, SubForm.ICON_CATEGORY, category.id_, null);
-                    SubForm.DrawString2_colorAndFontSize(g, name, x + ICON_W + GAP, oy, color, USEMSG_FONT, ANCHOR_LEFT_TOP);
-                    SubForm.DrawString2_colorAndFontSize(g, MyFormBase.LT("にカテゴリー変更しました!"),
+                    Icons.Draw_icon(g, x, oy, Icons.ICON_CATEGORY, category.id_, null);
+                    StyledText.DrawString2_colorAndFontSize(g, name, x + ICON_W + GAP, oy, color, USEMSG_FONT, ANCHOR_LEFT_TOP);
+                    StyledText.DrawString2_colorAndFontSize(g, LT("にカテゴリー変更しました!"),
                         USEMSG_CX, oy + USEMSG_LINE, color, USEMSG_FONT, ANCHOR_CENTER_TOP);
                     break;
                 }
                 case TYPE_EXP:
                 {
-                    string text = MyFormBase.LT("獲得!!");
-                    int w = ICON_W + GAP + Digits(v) * DIGIT_W + GAP + SubForm.Get_strLen(g, text, USEMSG_FONT);
+                    string text = LT("獲得!!");
+                    int w = ICON_W + GAP + Digits(v) * DIGIT_W + GAP + StyledText.Get_strLen(g, text, USEMSG_FONT);
                     int x = USEMSG_CX - w / 2;
                     appData_.DrawSeb_basketCom(g, x, oy, EXPICON_SEB, EXPICON_FRAME);
                     x += ICON_W + GAP;
                     Draw_number(g, DIGITSET_EXP, v, x, oy);
                     x += Digits(v) * DIGIT_W + GAP;
-                    SubForm.DrawString2_colorAndFontSize(g, text, x, oy, color, USEMSG_FONT, ANCHOR_LEFT_TOP);
+                    StyledText.DrawString2_colorAndFontSize(g, text, x, oy, color, USEMSG_FONT, ANCHOR_LEFT_TOP);
                     break;
                 }
                 case TYPE_POPULAR:
-                    Draw_textNumberLine(g, oy, MyFormBase.LT("人気"), v, "UP!!");
+                    Draw_textNumberLine(g, oy, LT("人気"), v, "UP!!");
                     break;
                 case TYPE_PARAMUP_ALL:
-                    Draw_textNumberLine(g, oy, MyFormBase.LT("全てのﾊﾟﾗﾒｰﾀ"), up, "UP!!");
+                    Draw_textNumberLine(g, oy, LT("全てのﾊﾟﾗﾒｰﾀ"), up, "UP!!");
                     break;
                 case TYPE_TRAINING_AURA:
-                    SubForm.DrawString2_colorAndFontSize(g, MyFormBase.LT("練習オーラが発動しました!"), USEMSG_CX, oy, color, USEMSG_FONT, ANCHOR_CENTER_TOP);
+                    StyledText.DrawString2_colorAndFontSize(g, LT("練習オーラが発動しました!"), USEMSG_CX, oy, color, USEMSG_FONT, ANCHOR_CENTER_TOP);
                     break;
                 case TYPE_ASSISTAURA_UP:
-                    SubForm.DrawString2_colorAndFontSize(g, MyFormBase.LT("応援ｵｰﾗが上昇しました!"), USEMSG_CX, oy, color, USEMSG_FONT, ANCHOR_CENTER_TOP);
+                    StyledText.DrawString2_colorAndFontSize(g, LT("応援ｵｰﾗが上昇しました!"), USEMSG_CX, oy, color, USEMSG_FONT, ANCHOR_CENTER_TOP);
                     break;
                 case TYPE_ASSISTAURA_MAX:
-                    SubForm.DrawString2_colorAndFontSize(g, MyFormBase.LT("応援ｵｰﾗが最大になりました!"), USEMSG_CX, oy, color, USEMSG_FONT, ANCHOR_CENTER_TOP);
+                    StyledText.DrawString2_colorAndFontSize(g, LT("応援ｵｰﾗが最大になりました!"), USEMSG_CX, oy, color, USEMSG_FONT, ANCHOR_CENTER_TOP);
                     break;
             }
         }
@@ -127,30 +129,30 @@ namespace game.render
         // The parameter icon, the parameter's short name, the number in digit sprites and a text, centred as a whole.
         private static void Draw_paramLine(Graphics g, int y, int k, int value, string text)
         {
-            string name = k < PlayerData.PARAM_NAME.Length ? MyFormBase.LT(PlayerData.PARAM_NAME[k]) : "";
-            int nameW = SubForm.Get_strLen(g, name, USEMSG_FONT);
-            int w = ICON_W + GAP + nameW + GAP + Digits(value) * DIGIT_W + GAP + SubForm.Get_strLen(g, text, USEMSG_FONT);
+            string name = k < PlayerData.PARAM_NAME.Length ? LT(PlayerData.PARAM_NAME[k]) : "";
+            int nameW = StyledText.Get_strLen(g, name, USEMSG_FONT);
+            int w = ICON_W + GAP + nameW + GAP + Digits(value) * DIGIT_W + GAP + StyledText.Get_strLen(g, text, USEMSG_FONT);
             int x = USEMSG_CX - w / 2;
-            SubForm.Draw_icon(g, x, y, SubForm.ICON_PARAM, k, null);
+            Icons.Draw_icon(g, x, y, Icons.ICON_PARAM, k, null);
             x += ICON_W + GAP;
-            SubForm.DrawString2_colorAndFontSize(g, name, x, y, SubForm.SC_WINDOW_BLACK, USEMSG_FONT, ANCHOR_LEFT_TOP);
+            StyledText.DrawString2_colorAndFontSize(g, name, x, y, Windows.SC_WINDOW_BLACK, USEMSG_FONT, ANCHOR_LEFT_TOP);
             x += nameW + GAP;
             Draw_number(g, DIGITSET_PARAM, value, x, y);
             x += Digits(value) * DIGIT_W + GAP;
-            SubForm.DrawString2_colorAndFontSize(g, text, x, y, SubForm.SC_WINDOW_BLACK, USEMSG_FONT, ANCHOR_LEFT_TOP);
+            StyledText.DrawString2_colorAndFontSize(g, text, x, y, Windows.SC_WINDOW_BLACK, USEMSG_FONT, ANCHOR_LEFT_TOP);
         }
 
         // A text, a number in digit sprites and a second text, centred as a whole.
         private static void Draw_textNumberLine(Graphics g, int y, string head, int value, string tail)
         {
-            int headW = SubForm.Get_strLen(g, head, USEMSG_FONT);
-            int w = headW + GAP + Digits(value) * DIGIT_W + GAP + SubForm.Get_strLen(g, tail, USEMSG_FONT);
+            int headW = StyledText.Get_strLen(g, head, USEMSG_FONT);
+            int w = headW + GAP + Digits(value) * DIGIT_W + GAP + StyledText.Get_strLen(g, tail, USEMSG_FONT);
             int x = USEMSG_CX - w / 2;
-            SubForm.DrawString2_colorAndFontSize(g, head, x, y, SubForm.SC_WINDOW_BLACK, USEMSG_FONT, ANCHOR_LEFT_TOP);
+            StyledText.DrawString2_colorAndFontSize(g, head, x, y, Windows.SC_WINDOW_BLACK, USEMSG_FONT, ANCHOR_LEFT_TOP);
             x += headW + GAP;
             Draw_number(g, DIGITSET_PARAM, value, x, y);
             x += Digits(value) * DIGIT_W + GAP;
-            SubForm.DrawString2_colorAndFontSize(g, tail, x, y, SubForm.SC_WINDOW_BLACK, USEMSG_FONT, ANCHOR_LEFT_TOP);
+            StyledText.DrawString2_colorAndFontSize(g, tail, x, y, Windows.SC_WINDOW_BLACK, USEMSG_FONT, ANCHOR_LEFT_TOP);
         }
     }
 }

@@ -1,6 +1,7 @@
 using System;
 using venmar.ui;
 using venmar.util;
+using game.kit;
 using game.rules.club;
 using game.rules.data;
 using game.screens;
@@ -36,7 +37,7 @@ namespace game.render
                 }
                 layout.SetSize(LeagueData.EXPLAIN_W, LeagueData.EXPLAIN_H);
                 layout.SetLineSpace(LeagueData.EXPLAIN_LINESPACE);
-                layout.SetColor(SubForm.SC_WINDOW_BLACK);
+                layout.SetColor(Windows.SC_WINDOW_BLACK);
                 layout.SetText(league.explain_);
                 layout.Flush();
             }

@@ -1,6 +1,6 @@
 using venmar.ui;
 using static game.rules.grounds.MapchipMain;
-using game.kit;
+using game.kit.hub;
 using game.rules.core;
 using game.rules.grounds;
 using game.rules.match;

@@ -2,6 +2,7 @@ using System;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.rules.core;
 using game.rules.data;
 using game.rules.match;
@@ -9,6 +10,7 @@ using game.screens;
 using game.view;
 using Camera = game.rules.match.Camera;
 using Map = game.rules.match.Map;
+using static game.rules.core.Texts;
 
 namespace game.render
 {
@@ -21,6 +23,13 @@ namespace game.render
         public static readonly int COLOR_BANNER_BAND = Graphics.GetColorOfRGB(78, 137, 255, 194);
 
         public static readonly int COLOR_CAMERA_CAPTION = Graphics.GetColorOfRGB(23, 48, 144);
+
+        // What the camera button hands its system button, automatic and manual, made once: the handlers only read it.
+        private static readonly object?[][] CAMERA_BUTTON_OBJS =
+        {
+            new object?[] { MyFormBase.SYSTEMBUTTON_MATCH_CAMERA, GameManager.RESBASKETCOM_CAMERA_BUTTON, GameManager.RESBASKETCOM_CAMERA_BUTTON, 0 },
+            new object?[] { MyFormBase.SYSTEMBUTTON_MATCH_CAMERA, GameManager.RESBASKETCOM_CAMERA_BUTTON, GameManager.RESBASKETCOM_CAMERA_BUTTON, 1 },
+        };
 
         private static int ScreenWidth => GameView.GetInstance().GetGameWidth();
 
@@ -129,10 +138,10 @@ namespace game.render
             /// </summary>
             private static void Draw_ribbonWord(Graphics g, string word, int cx, int top, Image ribbon)
             {
-                string text = MyFormBase.LT(word);
+                string text = LT(word);
                 int h = ribbon.GetHeight() / 2;
-                int size = SubForm.Get_strFitLen_fontSize(g, text, 12, ribbon.GetWidth() / 2 - 34, 7);
-                SubForm.DrawStringBold_colorAndFontSize(g, text, cx + 4, top + (h - 3 - size) / 2, AppData.COLOR_WHITE, Graphics.GetColorOfRGB(20, 24, 48), size,
+                int size = StyledText.Get_strFitLen_fontSize(g, text, 12, ribbon.GetWidth() / 2 - 34, 7);
+                StyledText.DrawStringBold_colorAndFontSize(g, text, cx + 4, top + (h - 3 - size) / 2, AppData.COLOR_WHITE, Graphics.GetColorOfRGB(20, 24, 48), size,
                     Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             }
 
@@ -241,25 +250,25 @@ namespace game.render
                         if (pd != null)
                         {
                             bool user = Arg(e, 5) is bool b && b;
-                            string name = user ? pd.Get_fullName() : MyFormBase.LT(Hub.teamData_[self.teamId_[1]].name_);
+                            string name = user ? pd.Get_fullName() : LT(Hub.teamData_[self.teamId_[1]].name_);
                             Draw_slideMsgName(g, name, textX, Y, w);
-                            SubForm.Draw_icon(g, X + 2, Y + 8, SubForm.ICON_BASKET_POSITION_12_8, IntArg(e, 4), null);
+                            Icons.Draw_icon(g, X + 2, Y + 8, Icons.ICON_BASKET_POSITION_12_8, IntArg(e, 4), null);
                             int points = Math.Clamp(IntArg(e, 1) - 1, 0, 2);
                             AppData.DrawSetSeb(g, markX, markY, hub.resBasketCom_, GameManager.RESBASKETCOM_POINTS, points);
                         }
                         break;
                     case GameManager.SLIDEMSG_ID_GETSCORE_10:
-                        Draw_slideMsgName(g, MyFormBase.LT("10得点達成!"), textX, Y, w);
-                        SubForm.Draw_icon(g, X + 2, Y + 8, SubForm.ICON_BASKET_POSITION_12_8, IntArg(e, 4), null);
+                        Draw_slideMsgName(g, LT("10得点達成!"), textX, Y, w);
+                        Icons.Draw_icon(g, X + 2, Y + 8, Icons.ICON_BASKET_POSITION_12_8, IntArg(e, 4), null);
                         break;
                     case GameManager.SLIDEMSG_ID_AURA:
-                        Draw_slideMsgFixed(g, MyFormBase.LT("ｵｰﾗ発動!"), textX, Y, w);
+                        Draw_slideMsgFixed(g, LT("ｵｰﾗ発動!"), textX, Y, w);
                         break;
                     case GameManager.SLIDEMSG_ID_COATIN:
                         if (pd != null)
                         {
                             Draw_slideMsgName(g, pd.Get_fullName(), textX, Y, w);
-                            SubForm.Draw_icon(g, X + 2, Y + 8, SubForm.ICON_BASKET_POSITION_12_8, IntArg(e, 1), null);
+                            Icons.Draw_icon(g, X + 2, Y + 8, Icons.ICON_BASKET_POSITION_12_8, IntArg(e, 1), null);
                             Image? mark = Player.ImageOf(hub.resBasketCom_, GameManager.RESBASKETCOM_IMG_COATIN);
                             if (mark != null)
                             {
@@ -268,16 +277,16 @@ namespace game.render
                         }
                         break;
                     case GameManager.SLIDEMSG_ID_IS_3PSHOOT:
-                        Draw_slideMsgFixed(g, MyFormBase.LT("3Pｼｭｰﾄ"), textX, Y, w);
+                        Draw_slideMsgFixed(g, LT("3Pｼｭｰﾄ"), textX, Y, w);
                         break;
                     case GameManager.SLIDEMSG_ID_PRIPARE_CHANGE:
-                        Draw_slideMsgFixed(g, MyFormBase.LT("交代準備中"), textX, Y, w);
+                        Draw_slideMsgFixed(g, LT("交代準備中"), textX, Y, w);
                         break;
                     case GameManager.SLIDEMSG_ID_GETSCORE_CONTINUE:
-                        Draw_slideMsgFixed(g, MyFormBase.LT("<0>連続ﾎﾟｲﾝﾄ!", IntArg(e, 0)), textX, Y, w);
+                        Draw_slideMsgFixed(g, LT("<0>連続ﾎﾟｲﾝﾄ!", IntArg(e, 0)), textX, Y, w);
                         break;
                     case GameManager.SLIDEMSG_ID_BUZZER_BEATER:
-                        Draw_slideMsgFixed(g, MyFormBase.LT("ﾌﾞｻﾞｰﾋﾞｰﾀｰ!"), textX, Y, w);
+                        Draw_slideMsgFixed(g, LT("ﾌﾞｻﾞｰﾋﾞｰﾀｰ!"), textX, Y, w);
                         break;
                 }
             }
@@ -314,24 +323,24 @@ namespace game.render
                         break;
                     case GameManager.SLIDEMSG_ID_IS_3PSHOOT:
                     case GameManager.SLIDEMSG_ID_PRIPARE_CHANGE:
-                        SubForm.Draw_windowCharaFrame(g, SubForm.WINDOWCHARAID_REFEREE, SubForm.WINDOWCHARA_SEB_REFEREE_TOSS, 1, 1, X + 6, Y + 21, 0);
+                        WindowCharacters.Draw_windowCharaFrame(g, WindowCharacters.WINDOWCHARAID_REFEREE, WindowCharacters.WINDOWCHARA_SEB_REFEREE_TOSS, 1, 1, X + 6, Y + 21, 0);
                         break;
                     case GameManager.SLIDEMSG_ID_GETSCORE_CONTINUE:
                         {
                             int style = IntArg(e, 1);
-                            int pose = style == 0 ? SubForm.WINDOWCHARA_SEB_CHEER : style == 1 ? SubForm.WINDOWCHARA_SEB_APPLAUSE
-                                : style == 2 ? SubForm.WINDOWCHARA_SEB_GOOD : SubForm.WINDOWCHARA_SEB_SPECIAL;
-                            SubForm.Draw_windowChara(g, SubForm.WINDOWCHARAID_HISHOKO, pose, 1, c, X + 8, Y + 22);
+                            int pose = style == 0 ? WindowCharacters.WINDOWCHARA_SEB_CHEER : style == 1 ? WindowCharacters.WINDOWCHARA_SEB_APPLAUSE
+                                : style == 2 ? WindowCharacters.WINDOWCHARA_SEB_GOOD : WindowCharacters.WINDOWCHARA_SEB_SPECIAL;
+                            WindowCharacters.Draw_windowChara(g, WindowCharacters.WINDOWCHARAID_HISHOKO, pose, 1, c, X + 8, Y + 22);
                         }
                         break;
                     case GameManager.SLIDEMSG_ID_BUZZER_BEATER:
                         if (IntArg(e, 0) == 1)
                         {
-                            SubForm.Draw_windowChara(g, SubForm.WINDOWCHARAID_HISHOKO, SubForm.WINDOWCHARA_SEB_TATI, 1, 0, X + 8, Y + 22);
+                            WindowCharacters.Draw_windowChara(g, WindowCharacters.WINDOWCHARAID_HISHOKO, WindowCharacters.WINDOWCHARA_SEB_TATI, 1, 0, X + 8, Y + 22);
                         }
                         else
                         {
-                            SubForm.Draw_windowChara(g, SubForm.WINDOWCHARAID_HISHOKO, SubForm.WINDOWCHARA_SEB_CHEER, 1, c, X + 8, Y + 22);
+                            WindowCharacters.Draw_windowChara(g, WindowCharacters.WINDOWCHARAID_HISHOKO, WindowCharacters.WINDOWCHARA_SEB_CHEER, 1, c, X + 8, Y + 22);
                         }
                         break;
                 }
@@ -354,16 +363,16 @@ namespace game.render
             // A name: fitted from size 8 down to 7 into the banner, white with a black shadow.
             private static void Draw_slideMsgName(Graphics g, string text, int x, int y, int w)
             {
-                int size = SubForm.Get_strFitLen_fontSize(g, text, 8, w - 22, 7);
-                SubForm.DrawString_shadow(g, text, x, y + 5 + (8 - size) / 2, AppData.COLOR_WHITE, Graphics.GetColorOfRGB(0, 0, 0), size,
+                int size = StyledText.Get_strFitLen_fontSize(g, text, 8, w - 22, 7);
+                StyledText.DrawString_shadow(g, text, x, y + 5 + (8 - size) / 2, AppData.COLOR_WHITE, Graphics.GetColorOfRGB(0, 0, 0), size,
                     Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             }
 
             // A fixed text: fitted from size 11 down to 7.
             private static void Draw_slideMsgFixed(Graphics g, string text, int x, int y, int w)
             {
-                int size = SubForm.Get_strFitLen_fontSize(g, text, 11, w - 22, 7);
-                SubForm.DrawString_shadow(g, text, x, y + 5 + (11 - size) / 2 - 2, AppData.COLOR_WHITE, Graphics.GetColorOfRGB(0, 0, 0), size,
+                int size = StyledText.Get_strFitLen_fontSize(g, text, 11, w - 22, 7);
+                StyledText.DrawString_shadow(g, text, x, y + 5 + (11 - size) / 2 - 2, AppData.COLOR_WHITE, Graphics.GetColorOfRGB(0, 0, 0), size,
                     Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             }
 
@@ -405,7 +414,7 @@ namespace game.render
                 MyFormBase? screen = FormManager.GetInstance().GetCurrentForm() is MyFormBase f && f.GetId() == AppData.FORMID_BASKET ? f : Hub.frmBasket_;
                 bool manual = !self.Is_cameraMoveAuto();
                 screen?.systemButton_?.Draw(g, ox, oy, MyFormBase.GetTouchCommand_click(GameView.KEYID_7, 0, 0, 0, 0, -1),
-                    new object?[] { MyFormBase.SYSTEMBUTTON_MATCH_CAMERA, GameManager.RESBASKETCOM_CAMERA_BUTTON, GameManager.RESBASKETCOM_CAMERA_BUTTON, manual ? 1 : 0 });
+                    CAMERA_BUTTON_OBJS[manual ? 1 : 0]);
                 if (self.paramI_[GameManager.PARAMI_MATCHINFO_MOVETYPE_DISPINFO_CNT] < 1)
                 {
                     return;
@@ -416,7 +425,7 @@ namespace game.render
                     g.DrawImage(caption, ox - 51, oy + 3);
                 }
                 int iw = caption?.GetWidth() ?? 0;
-                SubForm.DrawString_colorAndFontSize(g, MyFormBase.LT(manual ? "ﾏﾆｭｱﾙ" : "オート"), ox + iw / 2 - 55, oy + 6, COLOR_CAMERA_CAPTION, 10,
+                StyledText.DrawString_colorAndFontSize(g, LT(manual ? "ﾏﾆｭｱﾙ" : "オート"), ox + iw / 2 - 55, oy + 6, COLOR_CAMERA_CAPTION, 10,
                     Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             }
         }

@@ -3,7 +3,7 @@ using System.Collections.Generic;
 using venmar.ui;
 using venmar.util;
 using game.rules.core;
-using game.kit;
+using game.kit.hub;
 
 namespace game.render
 {

@@ -3,11 +3,13 @@ using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.screens;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.render
 {
@@ -55,7 +57,7 @@ namespace game.render
                 int saved = g.GetColor();
                 try
                 {
-                    SubForm.DrawWindow_talk(g, ox, oy, w, h, null);
+                    Windows.DrawWindow_talk(g, ox, oy, w, h, null);
                     switch (state)
                     {
                         case UserData.ENDMONTHSTATE_INCOME:
@@ -101,10 +103,10 @@ namespace game.render
                     object?[] objs = { MyFormBase.SYSTEMBUTTON_BASKETCOM_SEB_BUTTON, GameView.KEYID_USER1, UserData.SEB_BASKETCOM_CLOSE, UserData.SEB_BASKETCOM_CLOSE, 0 };
                     buttonOwner.systemButton_!.Draw(g, ox + w - 24, gh / 2 - 84, MyFormBase.GetTouchCommand_click(GameView.KEYID_USER1, 0, 0, 0, 0, -1), objs);
                 }
-                SubForm.Draw_windowCharaFrame(g, SubForm.WINDOWCHARAID_HISHOKO, SubForm.WINDOWCHARA_SEB_TATI, 1, 0, ox + 19, oy + 141, 0);
-                string title = MyFormBase.LT(UserData.TEXT_ENDMONTH_TITLE);
-                int size = Math.Max(7, SubForm.Get_strFitLen_fontSize(g, title, 12, 111, 7));
-                SubForm.DrawStringBold_colorAndFontSize(g, title, ox + w / 2, oy + 2, EM_TITLE, AppData.COLOR_BLUE3, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                WindowCharacters.Draw_windowCharaFrame(g, WindowCharacters.WINDOWCHARAID_HISHOKO, WindowCharacters.WINDOWCHARA_SEB_TATI, 1, 0, ox + 19, oy + 141, 0);
+                string title = LT(UserData.TEXT_ENDMONTH_TITLE);
+                int size = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, title, 12, 111, 7));
+                StyledText.DrawStringBold_colorAndFontSize(g, title, ox + w / 2, oy + 2, EM_TITLE, AppData.COLOR_BLUE3, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             }
 
             // The date, the season and the page's icon and title.
@@ -115,11 +117,11 @@ namespace game.render
                 app.DrawNumFrame(g, UserData.NUMSEB_ENDMONTH_DATEUNIT, UserData.NUMF_ENDMONTH_YEAR, ox + 95, oy + 37);
                 app.DrawNumImage(g, UserData.NUMSEB_ENDMONTH_DATE, u.paramI_[UserData.PARAMI_ENDMONTH_START_MONTH] + 1L, ox + 122, oy + 36, 0, Graphics.ANCHOR_RIGHT);
                 app.DrawNumFrame(g, UserData.NUMSEB_ENDMONTH_DATEUNIT, UserData.NUMF_ENDMONTH_MONTH, ox + 123, oy + 37);
-                SubForm.Draw_icon(g, ox + 58, oy + 30, SubForm.ICON_SEASON, u.paramI_[UserData.PARAMI_ENDMONTH_SEASON], Array.Empty<int>());
-                SubForm.Draw_icon(g, iconX, oy + 18, iconMode, 0, Array.Empty<int>());
-                string text = MyFormBase.LT(title);
-                int size = Math.Max(7, SubForm.Get_strFitLen_fontSize(g, text, 10, titleWidth, 7));
-                SubForm.DrawString_colorAndFontSize(g, text, iconX + 13 + 4, oy + 20, AppData.COLOR_BLACK, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                Icons.Draw_icon(g, ox + 58, oy + 30, Icons.ICON_SEASON, u.paramI_[UserData.PARAMI_ENDMONTH_SEASON], Array.Empty<int>());
+                Icons.Draw_icon(g, iconX, oy + 18, iconMode, 0, Array.Empty<int>());
+                string text = LT(title);
+                int size = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, text, 10, titleWidth, 7));
+                StyledText.DrawString_colorAndFontSize(g, text, iconX + 13 + 4, oy + 20, AppData.COLOR_BLACK, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             }
 
             // The stripes behind a graph, its axes, the bottom label and the season of each column's month.
@@ -137,7 +139,7 @@ namespace game.render
                 for (int k = 0; k < columns; k++)
                 {
                     int month = ((reportMonth - (columns - 1 - k)) % 12 + 12) % 12;
-                    SubForm.Draw_icon_halfSize(g, ox + 51 + 18 * k, oy + 97, SubForm.ICON_SEASON, AppData.Get_season(month));
+                    SubForm.Draw_icon_halfSize(g, ox + 51 + 18 * k, oy + 97, Icons.ICON_SEASON, AppData.Get_season(month));
                 }
             }
 
@@ -163,7 +165,7 @@ namespace game.render
             public void Draw_endMonth_income(Graphics g, int ox, int oy)
             {
                 AppData app = AppData.GetInstance();
-                u.Draw_endMonthHeader(g, ox, oy, ox + 19, SubForm.ICON_MONEY, UserData.TEXT_ENDMONTH_INCOME, 50);
+                u.Draw_endMonthHeader(g, ox, oy, ox + 19, Icons.ICON_MONEY, UserData.TEXT_ENDMONTH_INCOME, 50);
                 int first = FirstShown(u.endMonthIncomeRecordList_);
                 int columns = u.endMonthIncomeRecordList_.Size() - first;
                 u.Draw_endMonthGraph(g, ox, oy, EM_STRIPE_INCOME, columns);
@@ -214,17 +216,17 @@ namespace game.render
             {
                 g.SetColor(colour);
                 g.FillRect(ox + 41, y, 6, 6);
-                string s = MyFormBase.LT(text);
-                int size = Math.Max(7, SubForm.Get_strFitLen_fontSize(g, s, 9, 60, 7));
-                SubForm.DrawString_colorAndFontSize(g, s, ox + 50, y - 1, EM_LEGEND, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-                return SubForm.Get_strLen(g, s, size);
+                string s = LT(text);
+                int size = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, s, 9, 60, 7));
+                StyledText.DrawString_colorAndFontSize(g, s, ox + 50, y - 1, EM_LEGEND, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                return StyledText.Get_strLen(g, s, size);
             }
 
             /// <summary>The fan page: the fan counts of the last six months joined by a line, the newest count and the cheering.</summary>
             public void Draw_endMonth_customerNum(Graphics g, int ox, int oy)
             {
                 AppData app = AppData.GetInstance();
-                u.Draw_endMonthHeader(g, ox, oy, ox + 18, SubForm.ICON_AUDIENCE01, UserData.TEXT_ENDMONTH_FANS_TITLE, 85);
+                u.Draw_endMonthHeader(g, ox, oy, ox + 18, Icons.ICON_AUDIENCE01, UserData.TEXT_ENDMONTH_FANS_TITLE, 85);
                 int first = FirstShown(u.endMonthCustomerNumRecordList_);
                 int columns = u.endMonthCustomerNumRecordList_.Size() - first;
                 u.Draw_endMonthGraph(g, ox, oy, EM_STRIPE_FANS, columns);
@@ -267,9 +269,9 @@ namespace game.render
                 int[]? last = Newest(u.endMonthCustomerNumRecordList_);
                 Draw_endMonthLegend(g, ox, oy + 112, EM_FAN_POINT, UserData.TEXT_ENDMONTH_FANS);
                 app.Draw_count4(g, ox + 160, oy + 110, last == null ? 0 : UserData.Get_endMonthValue(last, 0), UserData.NUMSEB_ENDMONTH_VALUE, Graphics.ANCHOR_RIGHT);
-                string cheer = MyFormBase.LT(UserData.TEXT_ENDMONTH_CHEER);
-                int size = Math.Max(7, SubForm.Get_strFitLen_fontSize(g, cheer, 9, 25, 7));
-                SubForm.DrawString_colorAndFontSize(g, cheer, ox + 50, oy + 124, EM_LEGEND, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                string cheer = LT(UserData.TEXT_ENDMONTH_CHEER);
+                int size = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, cheer, 9, 25, 7));
+                StyledText.DrawString_colorAndFontSize(g, cheer, ox + 50, oy + 124, EM_LEGEND, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 SubForm.Draw_asistGageNum(g, ox + 50 + 27, oy + 124, u.paramI_[UserData.PARAMI_ENDMONTH_DISP_CHEER]);
                 Draw_endMonthSigned(g, app, ox + 160, oy + 123, u.paramI_[UserData.PARAMI_ENDMONTH_ADD_CHEER]);
             }
@@ -294,15 +296,15 @@ namespace game.render
             public void Draw_endMonth_fanActivity(Graphics g, int ox, int oy)
             {
                 AppData app = AppData.GetInstance();
-                SubForm.DrawBox_talk(g, ox + 13, oy, UserData.DRAW_ENDMONTH_TALKBOX[0], UserData.DRAW_ENDMONTH_TALKBOX[1]);
+                Windows.DrawBox_talk(g, ox + 13, oy, UserData.DRAW_ENDMONTH_TALKBOX[0], UserData.DRAW_ENDMONTH_TALKBOX[1]);
                 int x = ox + 20, y = oy + 19;
-                string cheer = MyFormBase.LT(UserData.TEXT_ENDMONTH_CHEER);
-                SubForm.DrawString_colorAndFontSize(g, cheer, x, y, EM_LEGEND, Math.Max(7, SubForm.Get_strFitLen_fontSize(g, cheer, 9, 45, 7)), Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                string cheer = LT(UserData.TEXT_ENDMONTH_CHEER);
+                StyledText.DrawString_colorAndFontSize(g, cheer, x, y, EM_LEGEND, Math.Max(7, StyledText.Get_strFitLen_fontSize(g, cheer, 9, 45, 7)), Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 SubForm.Draw_asistGageNum(g, x + 47, y, u.paramI_[UserData.PARAMI_ENDMONTH_DISP_CHEER]);
                 Draw_endMonthSigned(g, app, x + 138, y - 1, u.paramI_[UserData.PARAMI_ENDMONTH_ADD_CHEER]);
                 y += 20;
-                string exp = MyFormBase.LT(UserData.TEXT_ENDMONTH_BASKETEXP);
-                SubForm.DrawString_colorAndFontSize(g, exp, x, y, EM_LEGEND, Math.Max(7, SubForm.Get_strFitLen_fontSize(g, exp, 9, 45, 7)), Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                string exp = LT(UserData.TEXT_ENDMONTH_BASKETEXP);
+                StyledText.DrawString_colorAndFontSize(g, exp, x, y, EM_LEGEND, Math.Max(7, StyledText.Get_strFitLen_fontSize(g, exp, 9, 45, 7)), Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 u.Draw_basketExp(g, x + 47, y - 2);
                 Draw_endMonthSigned(g, app, x + 138, y - 1, u.paramI_[UserData.PARAMI_ENDMONTH_ADD_BASKETEXP]);
 
@@ -312,8 +314,8 @@ namespace game.render
                     return;
                 }
                 y += 22;
-                string caption = MyFormBase.LT(UserData.TEXT_ENDMONTH_GUEST_CAPTION);
-                SubForm.DrawString_colorAndFontSize(g, caption, x, y, EM_LEGEND, 8, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                string caption = LT(UserData.TEXT_ENDMONTH_GUEST_CAPTION);
+                StyledText.DrawString_colorAndFontSize(g, caption, x, y, EM_LEGEND, 8, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 y += 11;
                 // The guest's face, clipped to 20 x 22, beside a white box with the word.
                 g.ClipRect(x, y, 20, 22, true);
@@ -334,9 +336,9 @@ namespace game.render
                 g.FillRect(x + 24, y, 112, 22);
                 g.SetColor(EM_AXIS);
                 g.DrawRect(x + 24, y, 112, 22);
-                string says = MyFormBase.LT(UserData.TEXT_ENDMONTH_GUEST_SAYS);
-                SubForm.DrawString_colorAndFontSize(g, says, x + 28, y + 2, AppData.COLOR_BLACK, Math.Max(6, SubForm.Get_strFitLen_fontSize(g, says, 9, 106, 6)), Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-                SubForm.DrawString_colorAndFontSize(g, guest.Get_name(), x + 28, y + 12, EM_LEGEND, 8, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                string says = LT(UserData.TEXT_ENDMONTH_GUEST_SAYS);
+                StyledText.DrawString_colorAndFontSize(g, says, x + 28, y + 2, AppData.COLOR_BLACK, Math.Max(6, StyledText.Get_strFitLen_fontSize(g, says, 9, 106, 6)), Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                StyledText.DrawString_colorAndFontSize(g, guest.Get_name(), x + 28, y + 12, EM_LEGEND, 8, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 SubForm.Draw_fanStr(g, x + 90, y + 12);
                 app.DrawNumFrame(g, UserData.NUMSEB_ENDMONTH_DATEUNIT, UserData.NUMF_ENDMONTH_LV, x + 106, y + 13);
                 app.DrawNumImage(g, UserData.NUMSEB_ENDMONTH_DATEUNIT, guest.Get_lv(), x + 133, y + 13, 0, Graphics.ANCHOR_RIGHT);
@@ -345,7 +347,7 @@ namespace game.render
             /// <summary>The facility page: its talk box.</summary>
             public void Draw_endMonth_tenant(Graphics g, int ox, int oy)
             {
-                SubForm.DrawBox_talk(g, ox + 13, oy, UserData.DRAW_ENDMONTH_TALKBOX[0], UserData.DRAW_ENDMONTH_TALKBOX[1]);
+                Windows.DrawBox_talk(g, ox + 13, oy, UserData.DRAW_ENDMONTH_TALKBOX[0], UserData.DRAW_ENDMONTH_TALKBOX[1]);
             }
         }
     }

@@ -1,5 +1,6 @@
 using venmar.ui;
 using game.kit;
+using game.kit.hub;
 using game.rules.club;
 using game.rules.core;
 using game.screens;
@@ -48,17 +49,17 @@ namespace game.render
 
                     // The left part: the text on its gradient.
                     int e = (width - 2 * s) * 131 / 240;
-                    SubForm.Draw_gradationBack(g, s, s + e - 1, topY + 1, topY + 17, 213, 249, 252, 242, 251, 252);
+                    Windows.Draw_gradationBack(g, s, s + e - 1, topY + 1, topY + 17, 213, 249, 252, 242, 251, 252);
                     bool first = state == UserData.OPLSTATE_STR1;
                     string text = Texts.LT(first ? UserData.TEXT_OPL_1 : UserData.TEXT_OPL_2);
                     int tx = s + (e - 126) / 2 + (first ? 6 : 0);
                     if (Texts.Jp())
                     {
-                        SubForm.DrawString_colorAndFontSize(g, text, tx, topY + 4, OPL_TEXT, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                        StyledText.DrawString_colorAndFontSize(g, text, tx, topY + 4, OPL_TEXT, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                     }
                     else
                     {
-                        SubForm.DrawString_colorAndFontSize(g, text, tx, topY + 6, OPL_TEXT, first ? 8 : 9, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                        StyledText.DrawString_colorAndFontSize(g, text, tx, topY + 6, OPL_TEXT, first ? 8 : 9, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                     }
 
                     // The right part: the shown fans times ten.
@@ -82,7 +83,7 @@ namespace game.render
                     }
 
                     bool hop = state >= UserData.OPLSTATE_DISP;
-                    SubForm.Draw_miniPresidentAndHisho(g, topX + 50, topX + 32, topY + 49, hop ? u.opLeague_[UserData.OPLEAGUE_JAMPCNT] : 0, hop ? 1 : 0);
+                    WindowCharacters.Draw_miniPresidentAndHisho(g, topX + 50, topX + 32, topY + 49, hop ? u.opLeague_[UserData.OPLEAGUE_JAMPCNT] : 0, hop ? 1 : 0);
 
                     if (state == UserData.OPLSTATE_DISP)
                     {

@@ -2,6 +2,7 @@ using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
@@ -22,7 +23,7 @@ namespace game.render
         /// <summary>One icon of a kind (SubForm.ICON_...) and index.</summary>
         public virtual void DrawIcon(Graphics g, int x, int y, int iconMode, int iconIndex)
         {
-            SubForm.Draw_icon(g, x, y, iconMode, iconIndex, null);
+            Icons.Draw_icon(g, x, y, iconMode, iconIndex, null);
         }
 
         /// <summary>The aura effect of a kind (PlayerData.AURAID_BLUE or AURAID_RED) around a figure.</summary>

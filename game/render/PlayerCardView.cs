@@ -3,6 +3,7 @@ using venmar.ui;
 using venmar.util;
 using static game.rules.data.PlayerData;
 using game.kit;
+using game.kit.hub;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
@@ -170,11 +171,11 @@ namespace game.render
                     case CARD_ICON:
                         if (subFormType == SubForm.TYPE_TRAINING_TOP)
                         {
-                            kit.DrawIcon(g, x, y - 4, SubForm.ICON_CATEGORY, playerData.categoryDataId_);
+                            kit.DrawIcon(g, x, y - 4, Icons.ICON_CATEGORY, playerData.categoryDataId_);
                         }
                         else
                         {
-                            kit.DrawIcon(g, x, y, SubForm.ICON_BASKET_POSITION_14_9, playerData.Get_positionIconIndex());
+                            kit.DrawIcon(g, x, y, Icons.ICON_BASKET_POSITION_14_9, playerData.Get_positionIconIndex());
                         }
                         break;
                     case CARD_FIGURE:
@@ -326,7 +327,7 @@ namespace game.render
             /// <summary>The condition face of the player (isScale is not used).</summary>
             public void Draw_conditionIcon(Graphics g, int ox, int oy, bool isScale)
             {
-                kit_.DrawIcon(g, ox, oy, SubForm.ICON_BASKET_NICO00, p.Get_conditionIconIndex());
+                kit_.DrawIcon(g, ox, oy, Icons.ICON_BASKET_NICO00, p.Get_conditionIconIndex());
             }
 
             /// <summary>The gender icon of the player's face: 0 child man, 1 child woman, 2 adult man, 3 adult woman.</summary>
@@ -334,7 +335,7 @@ namespace game.render
             {
                 FaceImgData face = p.Get_faceImgData();
                 int index = (face.age_ == AGE_ADULT ? 2 : 0) + (face.gender_ != GENDER_MAN ? 1 : 0);
-                kit_.DrawIcon(g, ox, oy, SubForm.ICON_GENDER, index);
+                kit_.DrawIcon(g, ox, oy, Icons.ICON_GENDER, index);
             }
 
             /// <summary>The five skill slots, 9 pixels apart: frame 0 a skill, 1 open, 2 locked (anchor bit 2 centres, bit 4 right-aligns).</summary>
@@ -352,7 +353,7 @@ namespace game.render
                 {
                     int slot = p.skillEquip_[k];
                     int frame = slot >= 0 ? 0 : slot == SKILL_NONE ? 1 : 2;
-                    kit_.DrawIcon(g, ox + k * SKILLSLOT_GAP, oy, SubForm.ICON_SKILL, frame);
+                    kit_.DrawIcon(g, ox + k * SKILLSLOT_GAP, oy, Icons.ICON_SKILL, frame);
                 }
             }
         }

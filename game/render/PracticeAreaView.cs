@@ -2,7 +2,7 @@ using venmar.m3d4.util3d;
 using venmar.ui;
 using venmar.util;
 using static game.rules.grounds.TArea;
-using game.kit;
+using game.kit.hub;
 using game.rules.core;
 using game.rules.data;
 using game.rules.grounds;

@@ -1,5 +1,6 @@
 using venmar.ui;
 using game.kit;
+using game.kit.hub;
 using game.rules.core;
 using game.rules.data;
 using game.screens;
@@ -24,7 +25,7 @@ namespace game.render
                 {
                     ox -= w;
                 }
-                SubForm.Draw_icon(g, ox, oy + 1, SubForm.ICON_MONEY, 0, null);
+                Icons.Draw_icon(g, ox, oy + 1, Icons.ICON_MONEY, 0, null);
                 AppData.GetInstance().Draw_plusMoney(g, ox + w, oy, 0, 4, Graphics.ANCHOR_RIGHT);
             }
         }

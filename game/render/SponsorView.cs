@@ -1,6 +1,6 @@
 using venmar.ui;
 using venmar.util;
-using game.kit;
+using game.kit.hub;
 using game.rules.core;
 using game.rules.data;
 using game.screens;

@@ -3,12 +3,14 @@ using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.rules.match;
 using game.screens;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.render
 {
@@ -109,8 +111,8 @@ namespace game.render
                 g.FillRect(73, 71, 94, 15, EDIT_NAME_FIELD);
                 int slot = u.paramI_[UserData.PARAMI_TEAMEDITINIDEX];
                 string name = slot >= 0 && slot < UserData.TEAMEDIT_NUM ? SubForm.Plain_name(u.teamEditName_[slot]) : "";
-                int size = Math.Max(7, SubForm.Get_strFitLen_fontSize(g, name, 12, 91, 7));
-                SubForm.DrawString_colorAndFontSize(g, name, 120, 71 + (12 - size) / 2 + 1, AppData.COLOR_WHITE, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                int size = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, name, 12, 91, 7));
+                StyledText.DrawString_colorAndFontSize(g, name, 120, 71 + (12 - size) / 2 + 1, AppData.COLOR_WHITE, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                 if (phase != UserData.EDIT_SELECTPHASE2_SECONDSELECT && phase != UserData.EDIT_SELECTPHASE3_CHANGE)
                 {
                     int value = GameView.VALUE_EDIT_MENU | UserData.MENUID_BASKET_TEAMEDIT;
@@ -154,15 +156,15 @@ namespace game.render
                     if (preview)
                     {
                         int other = i == first ? cursorPos : first;
-                        SubForm.Draw_icon(g, x + 9, 91, SubForm.ICON_RANK_SMALL, p.Get_positionRankIndex(i), null);
+                        Icons.Draw_icon(g, x + 9, 91, Icons.ICON_RANK_SMALL, p.Get_positionRankIndex(i), null);
                         g.DrawImage(hub.resBasketCom_?.GetImage(UserData.RESBASKETCOM_IMG_EDIT_ARROW), x + 19, 93);
-                        SubForm.Draw_icon(g, x + 27, 91, SubForm.ICON_RANK_SMALL, p.Get_positionRankIndex(other), null);
+                        Icons.Draw_icon(g, x + 27, 91, Icons.ICON_RANK_SMALL, p.Get_positionRankIndex(other), null);
                         continue;
                     }
-                    SubForm.Draw_wndLv(g, x + 6, 148);
+                    Meters.Draw_wndLv(g, x + 6, 148);
                     hub.DrawNumImage(g, 3, p.Get_lv(), x + 30, 146, 0, Graphics.ANCHOR_CENTER);
-                    SubForm.Draw_icon(g, x + 5, 92, SubForm.ICON_BASKET_POSITION_14_9, p.Get_positionIconIndex(), null);
-                    SubForm.Draw_icon(g, x + 26, 91, SubForm.ICON_RANK_SMALL, p.Get_positionRankIndex(i), null);
+                    Icons.Draw_icon(g, x + 5, 92, Icons.ICON_BASKET_POSITION_14_9, p.Get_positionIconIndex(), null);
+                    Icons.Draw_icon(g, x + 26, 91, Icons.ICON_RANK_SMALL, p.Get_positionRankIndex(i), null);
                 }
                 if (phase == UserData.EDIT_SELECTPHASE2_SECONDSELECT && first >= 0 && first < UserData.STARTMEMBER_NUM)
                 {
@@ -245,10 +247,10 @@ namespace game.render
             {
                 ResourceManager? com = hub.resBasketCom_;
                 g.DrawImage(com?.GetImage(UserData.RESBASKETCOM_IMG_EDIT_TEAMWORK), 122, 180);
-                string caption = MyFormBase.LT(UserData.TEXT_EDIT_TEAMWORK);
-                int size = Math.Max(7, SubForm.Get_strFitLen_fontSize(g, caption, 10, 72, 7));
-                int len = SubForm.Get_strLen(g, caption, size);
-                SubForm.DrawStringBold_colorAndFontSize(g, caption, 168, 183, EDIT_TEAMWORK_BODY, EDIT_TEAMWORK_BORDER, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                string caption = LT(UserData.TEXT_EDIT_TEAMWORK);
+                int size = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, caption, 10, 72, 7));
+                int len = StyledText.Get_strLen(g, caption, size);
+                StyledText.DrawStringBold_colorAndFontSize(g, caption, 168, 183, EDIT_TEAMWORK_BODY, EDIT_TEAMWORK_BORDER, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                 com?.DrawSeb(g, 168 - (len + 39) / 2, 188, UserData.RESBASKETCOM_SEB_EDIT_TEAMWORK_DECO, 0);
                 com?.DrawSeb(g, 152 + (len + 39) / 2, 188, UserData.RESBASKETCOM_SEB_EDIT_TEAMWORK_DECO, 1);
                 int w = GameUtil.RateConvert(PlayerData.Get_teamWorkEva(), 0, 1000, 0, 84, true);
@@ -274,11 +276,11 @@ namespace game.render
                 try
                 {
                     AppData.GetInstance().Draw_box(g, W / 2 - 106, y, W / 2 + 107, y + 25);
-                    SubForm.Draw_windowCharaClip(g, W / 2 - 104, y + 12, SubForm.WINDOWCHARAID_HISHOKO, 0, 0, 30, 21, 1);
+                    WindowCharacters.Draw_windowCharaClip(g, W / 2 - 104, y + 12, WindowCharacters.WINDOWCHARAID_HISHOKO, 0, 0, 30, 21, 1);
                     if (text.Length > 0)
                     {
-                        int size = Math.Max(7, SubForm.Get_strFitLen_fontSize(g, text, 12, 180, 7));
-                        SubForm.DrawString2_colorAndFontSize(g, text, W / 2 - 76, y + 17 + (12 - size) / 2, SubForm.SC_WINDOW_BLACK, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                        int size = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, text, 12, 180, 7));
+                        StyledText.DrawString2_colorAndFontSize(g, text, W / 2 - 76, y + 17 + (12 - size) / 2, Windows.SC_WINDOW_BLACK, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                     }
                 }
                 finally
@@ -314,7 +316,7 @@ namespace game.render
                 {
                     text = UserData.MENU_STR[Math.Clamp(cursor, 0, UserData.MENU_STR.Length - 1)][1];
                 }
-                return text.Length == 0 ? "" : MyFormBase.LT(text);
+                return text.Length == 0 ? "" : LT(text);
             }
 
             /// <summary>
@@ -348,15 +350,15 @@ namespace game.render
                 for (int j = 0; j < UserData.EDIT_LEADER_RECORDS.Length; j++)
                 {
                     int x = ox + 55 + 60 * j;
-                    string caption = MyFormBase.LT(UserData.EDIT_LEADER_CAPTIONS[j]);
-                    int size = Math.Max(7, SubForm.Get_strFitLen_fontSize(g, caption, 12, 58, 7));
-                    SubForm.DrawString_colorAndFontSize(g, caption, x, oy + 3 + (12 - size) / 2, AppData.COLOR_BLUE2, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                    string caption = LT(UserData.EDIT_LEADER_CAPTIONS[j]);
+                    int size = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, caption, 12, 58, 7));
+                    StyledText.DrawString_colorAndFontSize(g, caption, x, oy + 3 + (12 - size) / 2, AppData.COLOR_BLUE2, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                     PlayerData? top = PlayerData.Get_scoreTopData(UserData.EDIT_LEADER_RECORDS[j]);
                     if (top == null)
                     {
                         continue;
                     }
-                    SubForm.Draw_icon(g, x - 8, oy + 19, SubForm.ICON_PLAYERDATA, top.id_, null);
+                    Icons.Draw_icon(g, x - 8, oy + 19, Icons.ICON_PLAYERDATA, top.id_, null);
                     PlayerCardView.Draw_matchRecord_average(g, x, oy + 36, top.Get_matchRecord_average(UserData.EDIT_LEADER_RECORDS[j]), 4, Graphics.ANCHOR_CENTER);
                 }
             }

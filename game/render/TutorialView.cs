@@ -3,6 +3,7 @@ using venmar.ui;
 using venmar.util;
 using static game.rules.data.TutorialData;
 using game.kit;
+using game.kit.hub;
 using game.rules.core;
 using game.rules.data;
 using game.screens;
@@ -48,7 +49,7 @@ namespace game.render
                 int oy = t.paramI_[PARAMI_PY];
                 int w = view.GetGameWidth() - 2 * view.GetSideSoftWidth();
                 string plain = AppData.Get_removeTagStr(t.explain_);
-                int f = SubForm.Get_strFitLen_fontSize(g, plain, 12, Get_textRoom(w, AppData.Get_picTagNum(t.explain_)), 7);
+                int f = StyledText.Get_strFitLen_fontSize(g, plain, 12, Get_textRoom(w, AppData.Get_picTagNum(t.explain_)), 7);
                 Image? bar = app.resBasketCom_?.GetImage(IMG_TUTORIAL_BAR);
                 if (bar != null)
                 {
@@ -57,7 +58,7 @@ namespace game.render
                 }
                 int b = oy + (10 - f) / 2;
                 g.PushClip(ox + 29, b + 4, w, f + 14);
-                SubForm.DrawString2_colorAndFontSize(g, t.explain_, ox + 31, b + 12, Graphics.GetColorOfRGB(81, 40, 18), f,
+                StyledText.DrawString2_colorAndFontSize(g, t.explain_, ox + 31, b + 12, Graphics.GetColorOfRGB(81, 40, 18), f,
                     Language.Japanese() ? 1 : 33);
                 g.PopClip();
                 if (t.paramI_[PARAMI_STATE] == STATE_DISAPPEAR && c <= 11)

@@ -2,6 +2,7 @@ using System;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.rules.core;
 using game.rules.data;
 using game.rules.match;
@@ -53,7 +54,7 @@ namespace game.render
                         }
                         Camera.ConvertScreenToCamera(Map.MAPCHIP_SPOS[row][col], self.camera_pos);
                         int cx = self.camera_pos[0], cy = self.camera_pos[1];
-                        Image? img = SubForm.ImgOf(hub.resMapChipWMap_, chip.img_);
+                        Image? img = Pictures.ImgOf(hub.resMapChipWMap_, chip.img_);
                         int imgH = img?.GetHeight() ?? 20;
                         if (cx + 40 < 0 || cx > viewW || cy + 10 < 0 || cy + 10 - imgH > viewH)
                         {
@@ -64,7 +65,7 @@ namespace game.render
                         {
                             WorldMapData? spot = self.GetWorldMapData(regionId, col, row);
                             int icon = spot == null ? Map.WM_FLAGICON_NOSPOT : spot.team_ < 0 ? Map.WM_FLAGICON_NOTEAM : FlagIcon(spot.team_);
-                            hub.InsertGameObject(AppData.GOBJTYPE_ICON, SubForm.ICON_WM_FLAG, cy - 8, icon, subForm.frame_, 0, cx + 17, cy - 22, false, 0, 255);
+                            hub.InsertGameObject(AppData.GOBJTYPE_ICON, Icons.ICON_WM_FLAG, cy - 8, icon, subForm.frame_, 0, cx + 17, cy - 22, false, 0, 255);
                         }
                     }
                 }

@@ -2,12 +2,14 @@ using venmar.ui;
 using venmar.util;
 using static game.rules.data.WorldMapData;
 using game.kit;
+using game.kit.hub;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.rules.match;
 using game.screens;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.render
 {
@@ -66,7 +68,7 @@ namespace game.render
                 case WB_PRIZETYPE_MONEY:
                 {
                     int s = Get_prizeWidth(kind, v, 0);
-                    SubForm.Draw_icon(g, cx - s / 2, cy - 3, ICONMODE_MONEY, 6, null);
+                    Icons.Draw_icon(g, cx - s / 2, cy - 3, ICONMODE_MONEY, 6, null);
                     AppData.GetInstance().Draw_money(g, cx + s / 2, cy + 1, v, NUMSEB_MONEY, ANCHOR_RIGHT);
                     break;
                 }
@@ -75,7 +77,7 @@ namespace game.render
                 case WB_PRIZETYPE_RP_SHOPPING:
                 {
                     int s = Get_prizeWidth(kind, v, 0);
-                    SubForm.Draw_icon(g, cx - s / 2, cy - 2, ICONMODE_RESEARCHPOINT, kind - WB_PRIZETYPE_RP_SATISFY, null);
+                    Icons.Draw_icon(g, cx - s / 2, cy - 2, ICONMODE_RESEARCHPOINT, kind - WB_PRIZETYPE_RP_SATISFY, null);
                     AppData app = AppData.GetInstance();
                     Seb? digits = DataDraw.SebOf(app.resCommonNumber_, NUMSEB_POINT);
                     if (digits != null)
@@ -88,17 +90,17 @@ namespace game.render
                 case WB_PRIZETYPE_RANDITEM:
                 case WB_PRIZETYPE_SPONSOR:
                 {
-                    string name = MyFormBase.LT(area.GetPrizeName(tresureIndex, randItemDataId));
-                    int s = Get_prizeWidth(kind, v, SubForm.Get_strLen(g, name, 12));
+                    string name = LT(area.GetPrizeName(tresureIndex, randItemDataId));
+                    int s = Get_prizeWidth(kind, v, StyledText.Get_strLen(g, name, 12));
                     if (kind == WB_PRIZETYPE_SPONSOR)
                     {
-                        SubForm.Draw_icon(g, cx - s / 2, cy - 2, ICONMODE_SPONSOR, v, new[] { -1, -1 });
+                        Icons.Draw_icon(g, cx - s / 2, cy - 2, ICONMODE_SPONSOR, v, new[] { -1, -1 });
                     }
                     else
                     {
-                        SubForm.Draw_icon(g, cx - s / 2, cy - 2, ICONMODE_ITEM, kind == WB_PRIZETYPE_ITEM ? v : randItemDataId, null);
+                        Icons.Draw_icon(g, cx - s / 2, cy - 2, ICONMODE_ITEM, kind == WB_PRIZETYPE_ITEM ? v : randItemDataId, null);
                     }
-                    SubForm.DrawStringBold_colorAndFontSize(g, name, cx + s / 2, cy, Graphics.GetColorOfRGB(255, 255, 255),
+                    StyledText.DrawStringBold_colorAndFontSize(g, name, cx + s / 2, cy, Graphics.GetColorOfRGB(255, 255, 255),
                         Graphics.GetColorOfRGB(2, 16, 120), 12, ANCHOR_RIGHT);
                     break;
                 }
@@ -151,7 +153,7 @@ namespace game.render
                 if (main != null && !main.Check(TeamData.FLAG_FRIEND_AND_NET_DATA))
                 {
                     int icon = qm.Is_tournamentMatch() ? FLAGICON_TOURNAMENT : main.Get_flagIconIndex();
-                    SubForm.Draw_icon(g, ox + 27, oy - 10, ICONMODE_FLAG, icon, new[] { frame });
+                    Icons.Draw_icon(g, ox + 27, oy - 10, ICONMODE_FLAG, icon, new[] { frame });
                     qm.Draw_standTrophy(g, ox - 1, oy + 5);
                 }
                 markX = ox - 1;

@@ -1,5 +1,4 @@
 using venmar.ui;
-using game.kit;
 using game.render;
 using game.rules.club;
 using game.rules.core;

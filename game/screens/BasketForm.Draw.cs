@@ -4,6 +4,7 @@ using venmar.m3d4.util3d;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
@@ -12,6 +13,7 @@ using game.rules.match;
 using game.view;
 using Camera = game.rules.match.Camera;
 using Map = game.rules.match.Map;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -52,7 +54,6 @@ namespace game.screens
         public const string STR_SKIP = "早送り中";
         public const string STR_CAPTURE = "撮影";
 
-        private static readonly int COURT_SKY = Graphics.GetColorOfRGB(132, 211, 255);
         // Dark blue: our bar's name panels are light.
         private static readonly int TEAM_NAME = Graphics.GetColorOfRGB(28, 46, 112);
 
@@ -183,8 +184,7 @@ namespace game.screens
             g.ClipRect(VIEW_X, VIEW_Y, VIEW_W, VIEW_H, true);
             try
             {
-                g.SetColor(COURT_SKY);
-                g.FillRect(VIEW_X, VIEW_Y, VIEW_W, VIEW_H);
+                // the stands cover the whole view
                 Draw_stands(g);
                 if (map != null)
                 {
@@ -222,7 +222,7 @@ namespace game.screens
                 Draw_btmPlayers(g);
                 if (gm.Is_skipModeOk())
                 {
-                    SubForm.DrawStringBold_colorAndFontSize(g, LT(STR_SKIP), 4, h - 48, AppData.COLOR_WHITE, AppData.COLOR_BLUE, 12,
+                    StyledText.DrawStringBold_colorAndFontSize(g, LT(STR_SKIP), 4, h - 48, AppData.COLOR_WHITE, AppData.COLOR_BLUE, 12,
                         Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 }
                 if (AppData.IsTopForm(this))
@@ -301,61 +301,6 @@ namespace game.screens
             Draw_weather(g);
         }
 
-        private static readonly int[] CROWD =
-        {
-            Graphics.GetColorOfRGB(226, 71, 60), Graphics.GetColorOfRGB(74, 144, 218), Graphics.GetColorOfRGB(255, 210, 63),
-            Graphics.GetColorOfRGB(247, 161, 185), Graphics.GetColorOfRGB(92, 191, 74), Graphics.GetColorOfRGB(244, 246, 250),
-            Graphics.GetColorOfRGB(156, 108, 210), Graphics.GetColorOfRGB(242, 140, 40),
-        };
-
-        private static readonly int SEAT = Graphics.GetColorOfRGB(60, 66, 98);
-        private static readonly int SEAT_GAP = Graphics.GetColorOfRGB(44, 49, 76);
-        private static readonly int FACE = Graphics.GetColorOfRGB(255, 220, 192);
-
-        /// <summary>The stands round the court: rows of spectators, fixed to the court as the camera moves; they cheer during play.</summary>
-        private void Draw_stands(Graphics g)
-        {
-            const int step = 6;
-            int s = Math.Max(1, scale_);
-            int ox = (int)(Camera.pos.x_ * s / 100), oy = -(int)(Camera.pos.y_ * s / 100);
-            int beat = state_ == STATE_MAIN ? frame_ / 4 : 0;
-            g.SetColor(SEAT_GAP);
-            g.FillRect(VIEW_X, VIEW_Y, VIEW_W, VIEW_H);
-            for (int y = VIEW_Y - step; y < VIEW_Y + VIEW_H + step; y += step)
-            {
-                int wy = Math.DivRem(y + oy, step, out int ry);
-                if (ry < 0)
-                {
-                    wy--;
-                    ry += step;
-                }
-                int py = y - ry;
-                for (int x = VIEW_X - step; x < VIEW_X + VIEW_W + step; x += step)
-                {
-                    int sx = x + ox - (wy & 1) * 3;
-                    int wx = Math.DivRem(sx, step, out int rx);
-                    if (rx < 0)
-                    {
-                        wx--;
-                        rx += step;
-                    }
-                    int px = x - rx;
-                    int hsh = (wx * 73856093) ^ (wy * 19349663);
-                    g.SetColor(SEAT);
-                    g.FillRect(px, py + 3, 5, 3);
-                    if (((hsh >> 4) & 7) == 0)
-                    {
-                        continue;
-                    }
-                    int hop = ((hsh >> 8) & 7) == 0 && (beat + wx) % 2 == 0 ? 1 : 0;
-                    g.SetColor(CROWD[(hsh & 0x7FFFFFFF) % CROWD.Length]);
-                    g.FillRect(px + 1, py + 2 - hop, 3, 2);
-                    g.SetColor(FACE);
-                    g.FillRect(px + 1, py - hop, 3, 2);
-                }
-            }
-        }
-
         // ---- the top bar ----------------------------------------------------------------------------
 
         /// <summary>The bar: caps with the uniforms, the two names, the scores, the clock; in the live match the half label and the buttons.</summary>
@@ -391,18 +336,18 @@ namespace game.screens
                 }
                 if (i == 0)
                 {
-                    SubForm.Draw_uniformIconAndBack(g, x, 2, 0, Club.selectUniform_);
+                    Icons.Draw_uniformIconAndBack(g, x, 2, 0, Club.selectUniform_);
                 }
                 else if (i == 4)
                 {
                     TeamData? away = TeamOf(gm.teamId_[1]);
-                    SubForm.Draw_uniformIconAndBack(g, x, 2, 1, away?.Get_uniformId() ?? 0);
+                    Icons.Draw_uniformIconAndBack(g, x, 2, 1, away?.Get_uniformId() ?? 0);
                 }
                 else if (name)
                 {
                     string text = LT(TeamOf(gm.teamId_[i == 1 ? 0 : 1])?.name_ ?? "");
-                    int size = SubForm.Get_strFitLen_fontSize(g, text, 12, c - 2, 7);
-                    SubForm.DrawString_colorAndFontSize(g, text, x + pw / 2, (12 - size) / 2 + 4, TEAM_NAME, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                    int size = StyledText.Get_strFitLen_fontSize(g, text, 12, c - 2, 7);
+                    StyledText.DrawString_colorAndFontSize(g, text, x + pw / 2, (12 - size) / 2 + 4, TEAM_NAME, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                 }
                 else
                 {
@@ -428,12 +373,14 @@ namespace game.screens
                 ResourceManager? match = hub.resBasketMatch_;
                 Image? edit = Player.ImageOf(match, RESBASKETMATCH_IMG_EDIT);
                 int ew = edit?.GetWidth() ?? 20;
-                systemButton_?.Draw(g, w - ew - safe.Right - 4, VIEW_Y + 4, GetTouchCommand_click(GameView.KEYID_USER1, 0, 0, 0, 0, -1),
-                    new object?[] { SYSTEMBUTTON_BASKETMATCH_SEB_BUTTON, 0, RESBASKETMATCH_SEB_EDIT, RESBASKETMATCH_IMG_EDIT, 0 });
+                systemButton_?.Draw(g, w - ew - safe.Right - 4, VIEW_Y + 4, GetTouchCommand_click(GameView.KEYID_USER1, 0, 0, 0, 0, -1), EDIT_BUTTON_OBJS);
                 Image? cam = Player.ImageOf(hub.resBasketCom_, RESBASKETCOM_IMG_CAMERA);
                 gm.Draw_cameraButton(g, w - (cam?.GetWidth() ?? 22) - safe.Right - 4, VIEW_Y + 24);
             }
         }
+
+        // What the bar's edit button hands its system button, made once: the handlers only read it.
+        private static readonly object?[] EDIT_BUTTON_OBJS = { SYSTEMBUTTON_BASKETMATCH_SEB_BUTTON, 0, RESBASKETMATCH_SEB_EDIT, RESBASKETMATCH_IMG_EDIT, 0 };
 
         /// <summary>The name panels' width on a bar laid out <paramref name="laid"/> wide.</summary>
         public static int Get_topBarNameWidth(int laid) => 69 + (laid - 240) / 2;
@@ -459,7 +406,10 @@ namespace game.screens
         }
 
         /// <summary>The clock's digits at <paramref name="t"/> seconds: {minutes, tens of seconds, seconds}; each half counts down from 20:00.</summary>
-        public static int[] Get_clockDigits(int t, bool secondHalf)
+        public static int[] Get_clockDigits(int t, bool secondHalf) => Get_clockDigits(t, secondHalf, new int[3]);
+
+        /// <summary>The clock's digits into <paramref name="into"/> (three long), which is returned.</summary>
+        public static int[] Get_clockDigits(int t, bool secondHalf, int[] into)
         {
             int m;
             if (t == 0 || (t == GameManager.HALFTIME && secondHalf))
@@ -472,8 +422,13 @@ namespace game.screens
             }
             m = Math.Max(0, m);
             bool edge = t == 0 || t == GameManager.HALFTIME || t == 2 * GameManager.HALFTIME;
-            return new[] { m, edge ? 0 : 5 - (t % 60) / 10, edge ? 0 : 9 - (t % 60) % 10 };
+            into[0] = m;
+            into[1] = edge ? 0 : 5 - (t % 60) / 10;
+            into[2] = edge ? 0 : 9 - (t % 60) % 10;
+            return into;
         }
+
+        private static readonly int[] clockDigits_ = new int[3];
 
         private static void Draw_clock(Graphics g, AppData hub, GameManager gm)
         {
@@ -486,7 +441,7 @@ namespace game.screens
             int t = (int)gm.gameTime_;
             hub.DrawSeb(g, 0, VIEW_Y, DataDraw.SebOf(match, RESBASKETMATCH_SEB_QUARTER), Player.ImageOf(match, RESBASKETMATCH_IMG_QUARTER),
                 Get_quarterFrame(t, gm.halfTime_, gm.Is_overTime()));
-            int[] d = Get_clockDigits(t, gm.halfTime_);
+            int[] d = Get_clockDigits(t, gm.halfTime_, clockDigits_);
             int sheet = d[0] == 0 ? 36 : 1;
             hub.DrawNumImage(g, sheet, d[0], 54, VIEW_Y + 2, 0, Graphics.ANCHOR_RIGHT);
             hub.DrawNumFrame(g, sheet, AppData.NUMF_SEPARATOR, 54, VIEW_Y + 2);
@@ -530,7 +485,7 @@ namespace game.screens
             int bw = AppData.GetSebWidth(seb, 1), bh = AppData.GetSebHeight(seb, 1);
             int x = (w - bw) / 2, y = h - 12 - bh;
             hub.DrawSeb(g, x, y, seb, Player.ImageOf(free, 1), 1);
-            SubForm.DrawString_colorAndFontSize(g, LT(STR_CAPTURE), w / 2, y + bh / 2 - 6, Graphics.GetColorOfRGB(20, 20, 255), 12,
+            StyledText.DrawString_colorAndFontSize(g, LT(STR_CAPTURE), w / 2, y + bh / 2 - 6, Graphics.GetColorOfRGB(20, 20, 255), 12,
                 Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             GameView.AddTouch(g, GameView.ID_KEYCLICK, x, y, bw, bh, 0);
         }

@@ -2,12 +2,14 @@ using System;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.rules.match;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -254,6 +256,17 @@ namespace game.screens
         // ---- drawing --------------------------------------------------------------------------------
 
         /// <summary>The strip: a shade along the bottom and the five buttons, each a click for KEY_USER2 .. KEY_USER6.</summary>
+        // What the five player buttons hand their system button, made once: the handlers only read it.
+        private static readonly object?[][] BTMPLAYER_BUTTON_OBJS =
+        {
+            new object?[] { SYSTEMBUTTON_BASKETMATCH_PLAYERINFO, 0 }, new object?[] { SYSTEMBUTTON_BASKETMATCH_PLAYERINFO, 1 },
+            new object?[] { SYSTEMBUTTON_BASKETMATCH_PLAYERINFO, 2 }, new object?[] { SYSTEMBUTTON_BASKETMATCH_PLAYERINFO, 3 },
+            new object?[] { SYSTEMBUTTON_BASKETMATCH_PLAYERINFO, 4 },
+        };
+
+        // The stamina meter's value, handed to the meter in this array (it only reads it).
+        private readonly int[] staminaMeter_ = new int[1];
+
         public void Draw_btmPlayers(Graphics g)
         {
             GameView view = GameView.GetInstance();
@@ -266,7 +279,7 @@ namespace game.screens
             for (int i = 0; i < 5; i++)
             {
                 systemButton_?.Draw(g, Get_btmButtonX(w, side, i), Get_btmButtonY(h, bottom),
-                    GetTouchCommand_click(GameView.KEYID_USER2 + i, 0, 0, 0, 0, -1), new object?[] { SYSTEMBUTTON_BASKETMATCH_PLAYERINFO, i });
+                    GetTouchCommand_click(GameView.KEYID_USER2 + i, 0, 0, 0, 0, -1), BTMPLAYER_BUTTON_OBJS[i]);
             }
         }
 
@@ -319,7 +332,7 @@ namespace game.screens
                 Seb? ready = DataDraw.SebOf(set, RESBASKETCOM_SEB_AURAREADY);
                 hub.DrawSeb(g, dx + 24, dy + (En() ? -8 : -7), ready, Player.ImageOf(set, RESBASKETCOM_SEB_AURAREADY), (frame_ % 12) / 6);
             }
-            SubForm.Draw_icon(g, dx + 34, dy + 1, SubForm.ICON_BASKET_POSITION_14_9, playerIndex, null);
+            Icons.Draw_icon(g, dx + 34, dy + 1, Icons.ICON_BASKET_POSITION_14_9, playerIndex, null);
             int effCnt = gm.paramI_[GameManager.PARAMI_BTM_KEYPLAYER_EFFCNT1 + playerIndex];
             int effType = gm.paramI_[GameManager.PARAMI_BTM_KEYPLAYER_EFFTYPE1 + playerIndex];
             g.ClipRect(dx + 3, dy - 6, 40, 30, true);
@@ -346,11 +359,11 @@ namespace game.screens
             {
                 if (effType == GameManager.BTM_KEYPLAYER_EFFTYPE_KEYPLAYER)
                 {
-                    SubForm.Draw_fukidashi2(g, LT(STR_KEYPLAYER), dx + 23, dy - 10, 12);
+                    Balloons.Draw_fukidashi2(g, LT(STR_KEYPLAYER), dx + 23, dy - 10, 12);
                 }
                 else if (effType == GameManager.BTM_KEYPLAYER_EFFTYPE_AURA)
                 {
-                    SubForm.Draw_fukidashi2(g, LT(STR_AURA_START), dx + 23, dy - 10, 12);
+                    Balloons.Draw_fukidashi2(g, LT(STR_AURA_START), dx + 23, dy - 10, 12);
                 }
                 else if (effType == GameManager.BTM_KEYPLAYER_EFFTYPE_COATIN)
                 {
@@ -362,7 +375,8 @@ namespace game.screens
                 g.DrawImage(Player.ImageOf(set, RESBASKETCOM_IMG_LASTACTION), dx + 15, dy - 8);
             }
             int max = Math.Max(1, data.Get_matchStaminaMax());
-            UserData.Draw_meter(g, dx + 5, dy + 24, UserData.METERID_PLAYER_PHYSICAL, new[] { data.Get_matchStamina() * 100 / max });
+            staminaMeter_[0] = data.Get_matchStamina() * 100 / max;
+            UserData.Draw_meter(g, dx + 5, dy + 24, UserData.METERID_PLAYER_PHYSICAL, staminaMeter_);
             data.Draw_conditionIcon(g, dx + 36, dy + 11, false);
             int score = data.Get_matchScore();
             if (score >= 1)

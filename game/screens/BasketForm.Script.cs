@@ -1,6 +1,6 @@
 using venmar.util;
-using game.kit;
 using game.rules.core;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {

@@ -3,12 +3,14 @@ using venmar.graph;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.rules.match;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -69,8 +71,8 @@ namespace game.screens
             ResourceManager? bc = hub.resBasketCom_;
             g.DrawImage(Player.ImageOf(bc, RESBASKETCOM_IMG_CUSTOMER_PANEL), x0, y0);
             string title = LT(STR_CUSTOMER);
-            SubForm.DrawStringBold_colorAndFontSize(g, title, cx, y0 + 3, TITLE_BODY, TITLE_BORDER, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
-            int len = SubForm.Get_strLen(g, title, 12);
+            StyledText.DrawStringBold_colorAndFontSize(g, title, cx, y0 + 3, TITLE_BODY, TITLE_BORDER, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            int len = StyledText.Get_strLen(g, title, 12);
             Image? orn = Player.ImageOf(bc, RESBASKETCOM_IMG_CUSTOMER_ORNAMENT);
             g.DrawImage(orn, cx - 9 - (len + 28) / 2, y0 + 6);
             g.DrawImage(orn, cx + len + 19 - (len + 28) / 2, y0 + 6);
@@ -87,9 +89,9 @@ namespace game.screens
                 }
                 g.DrawImage(gauge, x0 + 20 + gw - 1, y0 + 17, 164, 0, 2, 9);
             }
-            SubForm.Draw_uniformIconAndBack(g, x0 + 4, y0 + 11, 0, u.selectUniform_);
+            Icons.Draw_uniformIconAndBack(g, x0 + 4, y0 + 11, 0, u.selectUniform_);
             TeamData? enemy = TeamOf(gm.teamId_[1]);
-            SubForm.Draw_uniformIconAndBack(g, x0 + 184, y0 + 11, 1, enemy?.Get_uniformId() ?? 0);
+            Icons.Draw_uniformIconAndBack(g, x0 + 184, y0 + 11, 1, enemy?.Get_uniformId() ?? 0);
 
             bool after = cnt >= STADIUM_BTMINFO_TIME[1];
             int hop = after ? (int)GameUtil.GetParabolaValue(4, 6, cnt - STADIUM_BTMINFO_TIME[1]) : 0;
@@ -136,10 +138,10 @@ namespace game.screens
                 return;
             }
             g.DrawImage(Player.ImageOf(hub.resCom_, RESCOM_IMG_SPONSORBOARD), left, 75);
-            SubForm.Draw_icon(g, left + 3, 78, SubForm.ICON_SPONSORWINDOW, 0, null);
+            Icons.Draw_icon(g, left + 3, 78, Icons.ICON_SPONSORWINDOW, 0, null);
             string text = LT(STR_MAINSPONSOR);
-            int size = SubForm.Get_strFitLen_fontSize(g, text, 12, 65, 7);
-            SubForm.DrawStringBold_colorAndFontSize(g, text, left + 25, 80, SPONSOR_TEXT, AppData.COLOR_WHITE, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            int size = StyledText.Get_strFitLen_fontSize(g, text, 12, 65, 7);
+            StyledText.DrawStringBold_colorAndFontSize(g, text, left + 25, 80, SPONSOR_TEXT, AppData.COLOR_WHITE, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             SponsorData[] table = hub.sponsorData_;
             for (int j = 0; j < slots.Length; j++)
             {

@@ -3,7 +3,6 @@ using System.Globalization;
 using venmar.m3d4.util3d;
 using venmar.ui;
 using venmar.util;
-using game.kit;
 using game.render;
 using game.rules.club;
 using game.rules.core;
@@ -276,6 +275,7 @@ namespace game.screens
             hub.resMapObject_?.Dispose();
             hub.resMapObject_ = null;
             hub.map_ = null;
+            DropStands();
             JSystem.Gc();
             return true;
         }

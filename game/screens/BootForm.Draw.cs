@@ -2,10 +2,10 @@ using System.Threading;
 using venmar.graphics;
 using venmar.ui;
 using venmar.util;
-using game.kit;
 using game.render;
 using game.rules.core;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {

@@ -4,7 +4,7 @@ using System.Globalization;
 using System.Text;
 using System.Threading;
 using venmar.util;
-using game.kit;
+using game.kit.resources;
 using game.render;
 using game.rules.club;
 using game.rules.core;
@@ -12,6 +12,7 @@ using game.rules.data;
 using game.rules.grounds;
 using game.screens.online;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {

@@ -4,7 +4,6 @@ using System.Runtime.CompilerServices;
 using System.Text;
 using System.Threading;
 using venmar.util;
-using game.kit;
 using game.render;
 using game.rules.core;
 using game.rules.match;
@@ -23,7 +22,7 @@ namespace game.screens
         /// <summary>Classes whose static set-up is costly: it runs on the worker, not later on the UI thread.</summary>
         public static readonly Type[] PREPARED_CLASSES =
         {
-            typeof(SubForm), typeof(TextLayout), typeof(panel.MainPanel), typeof(Player),
+            typeof(SubForm), typeof(TextLayout), typeof(game.view.panel.MainPanel), typeof(Player),
         };
 
         /// <summary>The worker's body: it reads the state once, then runs the steps from there.</summary>

@@ -1,7 +1,6 @@
 using System.Globalization;
 using venmar.ui;
 using venmar.util;
-using game.kit;
 using game.render;
 using game.rules.core;
 using game.rules.match;

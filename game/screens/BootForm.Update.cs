@@ -2,9 +2,9 @@ using System;
 using System.Threading;
 using venmar.ui;
 using venmar.util;
-using game.kit;
 using game.rules.core;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {

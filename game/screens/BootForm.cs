@@ -5,7 +5,6 @@ using venmar.graphics;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
-using game.kit;
 using game.rules.core;
 using game.screens.online;
 using game.view;

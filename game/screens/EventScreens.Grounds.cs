@@ -1,6 +1,5 @@
 using venmar.type;
 using venmar.ui;
-using game.kit;
 using game.render;
 using game.rules.core;
 using game.rules.data;

@@ -1,5 +1,4 @@
 using venmar.util;
-using game.kit;
 using game.rules.core;
 
 namespace game.screens

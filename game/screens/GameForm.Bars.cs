@@ -3,6 +3,7 @@ using System.Globalization;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
@@ -11,6 +12,7 @@ using game.rules.grounds;
 using game.rules.match;
 using game.view;
 using Camera = game.rules.match.Camera;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -163,11 +165,11 @@ namespace game.screens
             {
                 g.PopClip();
             }
-            SubForm.Draw_icon(g, ox + 20, oy + 3, SubForm.ICON_BASKET_POSITION_16_16, member.Get_positionIconIndex(), null);
+            Icons.Draw_icon(g, ox + 20, oy + 3, Icons.ICON_BASKET_POSITION_16_16, member.Get_positionIconIndex(), null);
             UserData.Draw_meter(g, ox + 4, oy + 19, UserData.METERID_PLAYER_PHYSICAL_BTM, new[] { member.Get_townStaminaParcent() });
             FittedText(g, member.Get_fullName(), ox + 42, oy + 7, 12, 75, AppData.COLOR_WHITE);
             int lv = member.Get_lv();
-            SubForm.Draw_wndLv(g, ox + w - 113, oy + 8);
+            Meters.Draw_wndLv(g, ox + w - 113, oy + 8);
             hub.DrawNumImage(g, NUMSEB_LEVEL, lv, ox + w - 89, oy + 6, 0, Graphics.ANCHOR_CENTER);
             int x = ox + w - 73 - (zh ? 2 : 0), y = oy + 9 - (zh ? 1 : 0);
             Seb? label = hub.resCom_?.seb is Seb?[] sebs && sebs.Length > RESCOM_SEB_EXP_LABEL ? sebs[RESCOM_SEB_EXP_LABEL] : null;
@@ -175,7 +177,7 @@ namespace game.screens
             // clear of the level's digits before it and ending before the meter
             hub.DrawSeb(g, x + 1 + AppData.GetSebWidth(label), y, label, hub.resCom_?.GetImage(RESCOM_IMG_EXP_LABEL), 0);
             bool max = lv >= PlayerData.LV_MAX;
-            SubForm.Draw_expMeter(g, x + 23 + (zh ? 3 : 0), y + 1, max ? 100 : member.Get_exp(), max ? 100 : PlayerData.Get_nextLvUpExp(lv), max);
+            Meters.Draw_expMeter(g, x + 23 + (zh ? 3 : 0), y + 1, max ? 100 : member.Get_exp(), max ? 100 : PlayerData.Get_nextLvUpExp(lv), max);
         }
 
         /// <summary>A visitor: the face, the booster mark, the name, the level and the basket experience.</summary>
@@ -195,22 +197,22 @@ namespace game.screens
             {
                 g.PopClip();
             }
-            SubForm.Draw_icon(g, ox + 21, oy + 5, SubForm.ICON_BOOSTERICON, data.Is_booster() ? 1 : 0, null);
+            Icons.Draw_icon(g, ox + 21, oy + 5, Icons.ICON_BOOSTERICON, data.Is_booster() ? 1 : 0, null);
             FittedText(g, data.Get_name(), ox + 41, oy + 7, 12, 75, AppData.COLOR_WHITE);
             int lv = data.Get_lv();
-            SubForm.Draw_wndLv(g, ox + w - 113, oy + 8);
+            Meters.Draw_wndLv(g, ox + w - 113, oy + 8);
             hub.DrawNumImage(g, NUMSEB_LEVEL, lv, ox + w - 89, oy + 6, 0, Graphics.ANCHOR_CENTER);
             int x = ox + w - 73, y = oy + 6;
             Club.Draw_basketExp(g, x, y);
             bool max = lv >= GuestData.LV_MAX;
-            SubForm.Draw_expMeter(g, x + 28, y + 4, max ? 100 : data.paramI_[GuestData.PARAMI_EXP], max ? 100 : GuestData.Get_nextLvUpExp(lv), max);
+            Meters.Draw_expMeter(g, x + 28, y + 4, max ? 100 : data.paramI_[GuestData.PARAMI_EXP], max ? 100 : GuestData.Get_nextLvUpExp(lv), max);
         }
 
         /// <summary>The practice court: its category, its name and the club's practice policy.</summary>
         public void Draw_btmInfo_practice(Graphics g, int ox, int oy, Tenant? tenant, TenantData tenantData)
         {
             int w = BarWidth();
-            SubForm.Draw_icon(g, ox + 7, oy + 5, SubForm.ICON_BUILDTAB, tenantData.buildCategory_, null);
+            Icons.Draw_icon(g, ox + 7, oy + 5, Icons.ICON_BUILDTAB, tenantData.buildCategory_, null);
             ShadowText(g, LT(tenantData.name_), ox + 25, oy + 8, 11, 65);
             string[] names = UserData.PRACTICE_POLICY_NAME;
             int policy = Club.Get_practice_policyId();
@@ -230,7 +232,7 @@ namespace game.screens
             bool zh = Zh_CN();
             bool goods = tenantData.Check(TenantData.FLAG_TENANT_GOODS);
             bool income = tenantData.Check(TenantData.FLAG_TENANT_INCOME);
-            SubForm.Draw_icon(g, ox + 5, oy + 5, SubForm.ICON_BUILDTAB, tenantData.buildCategory_, null);
+            Icons.Draw_icon(g, ox + 5, oy + 5, Icons.ICON_BUILDTAB, tenantData.buildCategory_, null);
             ShadowText(g, LT(tenantData.name_), ox + 23, oy + 8, 11, 65);
 
             bool lvMax = tenantData.Is_lvMax();
@@ -242,7 +244,7 @@ namespace game.screens
             int e = a - 150 + (zh ? 2 : 0);
             if (lvMax)
             {
-                SubForm.Draw_wndMax(g, e + 14, oy + 11);
+                Meters.Draw_wndMax(g, e + 14, oy + 11);
             }
             else
             {
@@ -266,11 +268,11 @@ namespace game.screens
                 if (panel != null) g.DrawImage(panel, a - 115, oy + 4);
                 if (goods)
                 {
-                    SubForm.Draw_icon(g, a - 105, oy + 5, SubForm.ICON_TENANT_GOODS, tenantData.goodsIconId_, null);
+                    Icons.Draw_icon(g, a - 105, oy + 5, Icons.ICON_TENANT_GOODS, tenantData.goodsIconId_, null);
                 }
                 else
                 {
-                    SubForm.Draw_icon(g, a - 105, oy + 5, SubForm.ICON_RESEARCH, 3, null);
+                    Icons.Draw_icon(g, a - 105, oy + 5, Icons.ICON_RESEARCH, 3, null);
                 }
                 int price = tenant != null ? tenant.Get_param(Tenant.TENANTPARAM_USEINCOME) : tenantData.Get_param(Tenant.TENANTPARAM_USEINCOME);
                 hub.Draw_moneyMini(g, a - 75, oy + 15, price, NUMSEB_PRICE, Graphics.ANCHOR_RIGHT);
@@ -278,10 +280,10 @@ namespace game.screens
             if (goods && tenant != null)
             {
                 string label = LT(STR_STOCK);
-                int size = SubForm.Get_strFitLen_fontSize(g, label, 12, 25, 7);
-                SubForm.DrawStringBold_colorAndFontSize(g, label, a - 71, oy + 7 + (12 - size) / 2, STOCK_LABEL, STOCK_EDGE, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                int size = StyledText.Get_strFitLen_fontSize(g, label, 12, 25, 7);
+                StyledText.DrawStringBold_colorAndFontSize(g, label, a - 71, oy + 7 + (12 - size) / 2, STOCK_LABEL, STOCK_EDGE, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 string stock = tenant.Get_stock().ToString(CultureInfo.InvariantCulture) + "/" + tenant.Get_stockMax().ToString(CultureInfo.InvariantCulture);
-                SubForm.DrawString_colorAndFontSize(g, stock, a - 45, oy + 7, AppData.COLOR_WHITE, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                StyledText.DrawString_colorAndFontSize(g, stock, a - 45, oy + 7, AppData.COLOR_WHITE, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             }
         }
 
@@ -299,15 +301,15 @@ namespace game.screens
         // A text at the largest size from start down to 7 that fits the width, kept centred on its line.
         private static void FittedText(Graphics g, string text, int x, int y, int start, int width, int color)
         {
-            int size = SubForm.Get_strFitLen_fontSize(g, text, start, width, 7);
-            SubForm.DrawString_colorAndFontSize(g, text, x, y + (start - size) / 2, color, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            int size = StyledText.Get_strFitLen_fontSize(g, text, start, width, 7);
+            StyledText.DrawString_colorAndFontSize(g, text, x, y + (start - size) / 2, color, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
         }
 
         // A facility's name: near-white with a blue shadow, fitted.
         private static void ShadowText(Graphics g, string text, int x, int y, int start, int width)
         {
-            int size = SubForm.Get_strFitLen_fontSize(g, text, start, width, 7);
-            SubForm.DrawString2_shadow(g, text, x, y + (start - size) / 2, NAME_WHITE, NAME_SHADOW, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            int size = StyledText.Get_strFitLen_fontSize(g, text, start, width, 7);
+            StyledText.DrawString2_shadow(g, text, x, y + (start - size) / 2, NAME_WHITE, NAME_SHADOW, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
         }
     }
 }

@@ -1,8 +1,8 @@
 using System;
-using surface;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
@@ -559,7 +559,7 @@ namespace game.screens
             }
             int[] icons = Tenant.TENANTPARAM_ICONINDEX;
             int type = tenantData.buildBonusType_;
-            SubForm.Draw_icon(g, px + 16, py - 1, SubForm.ICON_TENANTPARAM, type >= 0 && type < icons.Length ? icons[type] : 0, null);
+            Icons.Draw_icon(g, px + 16, py - 1, Icons.ICON_TENANTPARAM, type >= 0 && type < icons.Length ? icons[type] : 0, null);
             Image? arrow = Picture(res, RESBASEBALL_IMG_BONUSARROW);
             if (arrow != null)
             {

@@ -3,7 +3,6 @@ using venmar.m3d4.util3d;
 using venmar.type;
 using venmar.ui;
 using venmar.util;
-using game.kit;
 using game.render;
 using game.rules.club;
 using game.rules.core;

@@ -4,6 +4,7 @@ using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
@@ -12,6 +13,7 @@ using game.rules.grounds;
 using game.rules.match;
 using game.view;
 using Camera = game.rules.match.Camera;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -223,7 +225,7 @@ namespace game.screens
                 g.DrawScaledImage(bar, l + 32, 0, a - l - 32, 24, 131, 0, 109, 24);
             }
             int month = SaveInt(AppData.SAVEI_MONTH);
-            SubForm.Draw_icon(g, 1 + inset, 2, SubForm.ICON_SEASON, GetSeason(month), null);
+            Icons.Draw_icon(g, 1 + inset, 2, Icons.ICON_SEASON, GetSeason(month), null);
 
             ResourceManager? numbers = hub.resCommonNumber_;
             Seb? unit = numbers?.seb is Seb?[] sebs && sebs.Length > NUMSEB_DATE_UNIT ? sebs[NUMSEB_DATE_UNIT] : null;
@@ -246,7 +248,7 @@ namespace game.screens
             int right = a - 5 - inset;
             hub.Draw_money(g, right, 8, money, money < 0 ? NUMSEB_MONEY_MINUS : NUMSEB_MONEY, Graphics.ANCHOR_RIGHT);
             int iconX = right - 8 * Digits(money) - 25 - (money < 0 ? 9 : 0);
-            SubForm.Draw_icon(g, iconX, 5, SubForm.ICON_MONEY, 0, null);
+            Icons.Draw_icon(g, iconX, 5, Icons.ICON_MONEY, 0, null);
         }
 
         /// <summary>The y of the week gauge's marker: 2 at the week's start, 20 at its end.</summary>
@@ -299,12 +301,12 @@ namespace game.screens
                 g.DrawImage(window, VIEW_W - w + 1, y0 - 4);
             }
             string label = LT(STR_NEXTMATCH);
-            int s = SubForm.Get_strFitLen_fontSize(g, label, 10, en ? 51 : 61, 7);
+            int s = StyledText.Get_strFitLen_fontSize(g, label, 10, en ? 51 : 61, 7);
             int ty = y0 + (10 - s) / 2 + 1 + (en ? 1 : 0);
             int size = en ? s - 1 : s;
             int lx = VIEW_W - w + 8;
-            SubForm.DrawStringBold_colorAndFontSize(g, label, lx, ty, AppData.COLOR_WHITE, NEXTMATCH_EDGE, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-            SubForm.DrawStringBold_colorAndFontSize(g, LT(STR_WEEK), lx + (en ? 61 : 79), ty, AppData.COLOR_WHITE, NEXTMATCH_EDGE, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            StyledText.DrawStringBold_colorAndFontSize(g, label, lx, ty, AppData.COLOR_WHITE, NEXTMATCH_EDGE, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            StyledText.DrawStringBold_colorAndFontSize(g, LT(STR_WEEK), lx + (en ? 61 : 79), ty, AppData.COLOR_WHITE, NEXTMATCH_EDGE, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
 
             int n = Get_weeksToNextMatch();
             int d = GameUtil.RateConvert(LEAGUE_SCHEDULE_UPDATECNT, LEAGUE_SCHEDULE_ROLL, 0, -LEAGUE_SCHEDULE_ROLL, 0, true);
@@ -364,7 +366,7 @@ namespace game.screens
             g.FillRect(x, y + 1, 52, 36);
             g.SetColor(saved);
             Seb? icons = hub.resCom_?.seb is Seb?[] sebs && sebs.Length > RESCOM_SEB_RESEARCH ? sebs[RESCOM_SEB_RESEARCH] : null;
-            Image? iconImage = hub.resCom_?.GetImage(SubForm.RESCOM_IMG_RESEARCH);
+            Image? iconImage = hub.resCom_?.GetImage(Icons.RESCOM_IMG_RESEARCH);
             for (int i = 0; i < iconTypes.Length; i++)
             {
                 int t = -1 + 12 * i;
@@ -515,7 +517,10 @@ namespace game.screens
         };
 
         /// <summary>The colour and alpha of the tint at a minute of the day (0 to 1439); alpha 0 in the day.</summary>
-        public static int[] Get_timeTint(int minute)
+        public static int[] Get_timeTint(int minute) => Get_timeTint(minute, new int[4]);
+
+        /// <summary>The tint of the minute into <paramref name="c"/> (four long), which is returned.</summary>
+        public static int[] Get_timeTint(int minute, int[] c)
         {
             minute = Math.Clamp(minute, 0, DAY_MINUTES - 1);
             for (int i = 1; i < TIME_TINT.Length; i++)
@@ -525,7 +530,6 @@ namespace game.screens
                 {
                     int[] a = TIME_TINT[i - 1];
                     int from = a[0] * 60, to = b[0] * 60;
-                    int[] c = new int[4];
                     for (int k = 0; k < 4; k++)
                     {
                         c[k] = a[k + 1] + (b[k + 1] - a[k + 1]) * (minute - from) / Math.Max(1, to - from);
@@ -534,8 +538,15 @@ namespace game.screens
                 }
             }
             int[] last = TIME_TINT[TIME_TINT.Length - 1];
-            return new[] { last[1], last[2], last[3], last[4] };
+            for (int k = 0; k < 4; k++)
+            {
+                c[k] = last[k + 1];
+            }
+            return c;
         }
+
+        // The tint drawn this frame.
+        private readonly int[] timeTint_ = new int[4];
 
         // Night, dawn and evening wash over the map picture (nothing in the day).
         private void Draw_timeTint(Graphics g, int x, int y, int w, int h)
@@ -544,7 +555,7 @@ namespace game.screens
             {
                 return;
             }
-            int[] c = Get_timeTint(CalendarMinute());
+            int[] c = Get_timeTint(CalendarMinute(), timeTint_);
             if (c[3] <= 0)
             {
                 return;
@@ -569,17 +580,17 @@ namespace game.screens
             g.SetColor(STADIUM_PLATE);
             g.FillRect(0, oy, VIEW_W, 29);
             g.SetColor(saved);
-            SubForm.Draw_gradationBack(g, 0, VIEW_W - 1, oy + 1, oy + 14, 219, 220, 240, 249, 250, 255);
-            SubForm.Draw_gradationBack(g, 0, VIEW_W - 1, oy + 15, oy + 27, 206, 207, 233, 230, 231, 245);
+            Windows.Draw_gradationBack(g, 0, VIEW_W - 1, oy + 1, oy + 14, 219, 220, 240, 249, 250, 255);
+            Windows.Draw_gradationBack(g, 0, VIEW_W - 1, oy + 15, oy + 27, 206, 207, 233, 230, 231, 245);
             bool home = match.Is_homeMatch();
             Seb? label = hub.resBasketCom_?.seb is Seb?[] sebs && sebs.Length > RESBASKETCOM_SEB_HOMEAWAY ? sebs[RESBASKETCOM_SEB_HOMEAWAY] : null;
             hub.DrawSeb(g, centerX, oy - 4, label, hub.resBasketCom_?.GetImage(RESBASKETCOM_SEB_HOMEAWAY), home ? 0 : 1);
             int teamId = home ? match.teamId_[0] : match.teamId_[1];
             TeamData? team = teamId >= 0 && teamId < hub.teamData_.Length ? hub.teamData_[teamId] : null;
-            string name = team != null ? MyFormBase.LT(team.GetHomeStadiumName()) : "";
-            int size = SubForm.Get_strFitLen_fontSize(g, name, 12, 180, 7);
-            SubForm.DrawString_shadow(g, name, centerX, oy + 9, AppData.COLOR_BLACK, STADIUM_SHADOW, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
-            int w = SubForm.Get_strLen(g, name, size) + 40;
+            string name = team != null ? LT(team.GetHomeStadiumName()) : "";
+            int size = StyledText.Get_strFitLen_fontSize(g, name, 12, 180, 7);
+            StyledText.DrawString_shadow(g, name, centerX, oy + 9, AppData.COLOR_BLACK, STADIUM_SHADOW, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            int w = StyledText.Get_strLen(g, name, size) + 40;
             int x1 = centerX - 7 - w / 2;
             Draw_flag(g, x1, oy + 6, team);
             Draw_flag(g, x1 + w, oy + 6, team);
@@ -592,7 +603,7 @@ namespace game.screens
         {
             if (team != null)
             {
-                SubForm.Draw_icon(g, ox, oy, SubForm.ICON_WM_FLAG, team.Get_flagIconIndex(), null);
+                Icons.Draw_icon(g, ox, oy, Icons.ICON_WM_FLAG, team.Get_flagIconIndex(), null);
             }
         }
 

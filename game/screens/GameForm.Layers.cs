@@ -2,7 +2,7 @@ using System;
 using System.Collections.Generic;
 using venmar.ui;
 using venmar.util;
-using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.core;
 using game.rules.grounds;
@@ -240,6 +240,9 @@ namespace game.screens
             }
         }
 
+        // The frame's matrix as the map found it, and the map's zoom over it (kept from frame to frame).
+        private readonly Matrix dynamicSaved_ = new Matrix(), dynamicZoom_ = new Matrix();
+
         /// <summary>
         /// The map of the frame, drawn onto the view at the zoom: the sky, then the static records placed at
         /// the camera and the moving pieces (characters, the bus, the facilities' moving parts) in one depth
@@ -250,8 +253,8 @@ namespace game.screens
         {
             AppData hub = Hub;
             bool fresh = Active() || !framePicture_;
-            Matrix saved = g.GetMatrix(null);
-            g.SetMatrix(new Matrix(saved).PreScale(scale_ / 100f, scale_ / 100f));
+            Matrix saved = g.GetMatrix(dynamicSaved_);
+            g.SetMatrix(dynamicZoom_.Set(saved).PreScale(scale_ / 100f, scale_ / 100f));
             try
             {
                 if (fresh)
@@ -331,7 +334,7 @@ namespace game.screens
                     staticPlaced_.Add(new int[AppData.GOBJP_END]);
                 }
                 int[] placed = staticPlaced_[i];
-                Array.Copy(staticRecords_[i], placed, AppData.GOBJP_END);
+                new ReadOnlySpan<int>(staticRecords_[i], 0, AppData.GOBJP_END).CopyTo(placed);
                 placed[AppData.GOBJP_X] += dx;
                 placed[AppData.GOBJP_Y] += dy;
                 placed[AppData.GOBJP_STATIC] = i + 1;
@@ -403,7 +406,7 @@ namespace game.screens
                 {
                     into.Add(new int[AppData.GOBJP_END]);
                 }
-                Array.Copy(list[i], into[i], AppData.GOBJP_END);
+                new ReadOnlySpan<int>(list[i], 0, AppData.GOBJP_END).CopyTo(into[i]);
                 into[i][AppData.GOBJP_X] += dx;
                 into[i][AppData.GOBJP_Y] += dy;
             }

@@ -1,8 +1,10 @@
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.rules.core;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -103,10 +105,10 @@ namespace game.screens
             }
             int x = (VIEW_W - w) / 2, y = VIEW_H - (h + 12);
             hub.DrawSeb(g, x, y, button, hub.resFreePlay_?.GetImage(RESFREEPLAY_SEB_SHOOT), 1);
-            SubForm.DrawString_colorAndFontSize(g, LT(STR_CAPTURE_BUTTON), x + w / 2, y + h / 2, CAPTURE_CAPTION, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE);
+            StyledText.DrawString_colorAndFontSize(g, LT(STR_CAPTURE_BUTTON), x + w / 2, y + h / 2, CAPTURE_CAPTION, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE);
             AddTouch(g, x, y, w, h, GetTouchCommand_click(0, 1, 0, 0, 0, -1));
-            SubForm.DrawStringBold_colorAndFontSize(g, LT(STR_CAPTURE_HINT1), 120, 49, SubForm.SC_WINDOW_WHITE, SubForm.SC_WINDOW_BLACK, 11, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
-            SubForm.DrawStringBold_colorAndFontSize(g, LT(STR_CAPTURE_HINT2), 120, 63, SubForm.SC_WINDOW_WHITE, SubForm.SC_WINDOW_BLACK, 11, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            StyledText.DrawStringBold_colorAndFontSize(g, LT(STR_CAPTURE_HINT1), 120, 49, Windows.SC_WINDOW_WHITE, Windows.SC_WINDOW_BLACK, 11, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            StyledText.DrawStringBold_colorAndFontSize(g, LT(STR_CAPTURE_HINT2), 120, 63, Windows.SC_WINDOW_WHITE, Windows.SC_WINDOW_BLACK, 11, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
         }
     }
 }

@@ -1,10 +1,8 @@
 using System;
-using surface;
 using venmar.m3d4.util3d;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
-using game.kit;
 using game.render;
 using game.rules.club;
 using game.rules.core;

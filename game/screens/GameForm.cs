@@ -3,7 +3,7 @@ using System.Globalization;
 using venmar.m3d4.util3d;
 using venmar.ui;
 using venmar.util;
-using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;

@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using venmar.util;
-using game.kit;
 using game.rules.core;
 
 namespace game.screens

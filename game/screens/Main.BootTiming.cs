@@ -4,7 +4,6 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text;
 using venmar.util;
-using game.kit;
 using game.rules.core;
 
 namespace game.screens

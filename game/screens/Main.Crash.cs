@@ -3,9 +3,9 @@ using System.Globalization;
 using System.Text;
 using venmar.ui;
 using venmar.util;
-using game.kit;
 using game.online;
 using game.rules.core;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -42,7 +42,7 @@ namespace game.screens
             if (e is NotPermitException permission)
             {
                 Dialog dialog = new Dialog(Dialog.DIALOG_INFO, ERROR_TITLE);
-                dialog.SetText(MyFormBase.LT(START_ERROR_TEXT, permission.DisplayMessage ?? permission.Message));
+                dialog.SetText(LT(START_ERROR_TEXT, permission.DisplayMessage ?? permission.Message));
                 dialog.Show(null);
                 forms.RemoveAllForms();
                 TerminateWhenEmpty(forms);
@@ -70,7 +70,7 @@ namespace game.screens
 
             bool ask = gameLoaded && !(AppData.IsSC() && !MyConfig.DEBUG);
             Dialog box = new Dialog(ask ? Dialog.DIALOG_YESNO : Dialog.DIALOG_INFO, ERROR_TITLE);
-            box.SetText(ask ? MyFormBase.LT(SEND_REPORT_TEXT) : MyFormBase.LT(CONTACT_SUPPORT_TEXT) + (Config.DEBUG ? "<br>" + e : ""));
+            box.SetText(ask ? LT(SEND_REPORT_TEXT) : LT(CONTACT_SUPPORT_TEXT) + (Config.DEBUG ? "<br>" + e : ""));
             box.Show(result => FinishCrash(forms, e, ask && result == Dialog.BUTTON_YES));
             // A drawn box waits on the stack for its answer; the game's forms go at once.
             if (Config.GUI_DIALOG)

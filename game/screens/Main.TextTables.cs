@@ -3,7 +3,6 @@ using System.Collections.Generic;
 using System.IO;
 using System.Text;
 using venmar.util;
-using game.kit;
 using game.rules.core;
 
 namespace game.screens

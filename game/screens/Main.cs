@@ -1,9 +1,9 @@
 using System;
 using System.Collections;
 using venmar.util;
-using game.kit;
 using game.online;
 using game.rules.core;
+using game.rules.core.analytics;
 
 namespace game.screens
 {
@@ -118,7 +118,7 @@ namespace game.screens
 
         public override void OnSuspend()
         {
-            analytics.AnalyticsTracker.DispatchPageView();
+            AnalyticsTracker.DispatchPageView();
         }
 
         /// <summary>The end of the application.</summary>

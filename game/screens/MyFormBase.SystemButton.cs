@@ -2,11 +2,13 @@ using System;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.rules.match;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -231,7 +233,7 @@ namespace game.screens
                     {
                         bool decide = Int(objs, 1, 0) == 1;
                         AppData.DrawSetSeb(g, x, y, hub.resBasketCom_, RESBASKETCOM_SEB_BUILD, decide ? 0 : 1);
-                        SubForm.DrawStringBold_colorAndFontSize(g, LT(decide ? "決定" : "回転"), x + 18, y + 19,
+                        StyledText.DrawStringBold_colorAndFontSize(g, LT(decide ? "決定" : "回転"), x + 18, y + 19,
                             AppData.COLOR_WHITE, AppData.COLOR_BLACK, 10, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                         break;
                     }
@@ -262,7 +264,7 @@ namespace game.screens
                         break;
                     }
                     case 30:
-                        SubForm.Draw_icon(g, x + 8, y + 4, 17, iconIndex, null);
+                        Icons.Draw_icon(g, x + 8, y + 4, 17, iconIndex, null);
                         break;
                     case 63:
                         baseSize = 12;
@@ -276,14 +278,14 @@ namespace game.screens
                         break;
                 }
                 string caption = Str(objs, 1);
-                int size = SubForm.Get_strFitLen_fontSize(g, caption, baseSize, icon ? w - 34 : w - 10, 7);
+                int size = StyledText.Get_strFitLen_fontSize(g, caption, baseSize, icon ? w - 34 : w - 10, 7);
                 int cx = icon ? x + w / 2 + 9 : x + w / 2;
                 int top = y + h / 2 - size / 2 + (baseSize - size) / 2 + (!icon && tall ? 1 : 0);
-                SubForm.DrawStringBold_colorAndFontSize(g, caption, cx, top, CAPTION_BODY, CAPTION_BORDER, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                StyledText.DrawStringBold_colorAndFontSize(g, caption, cx, top, CAPTION_BODY, CAPTION_BORDER, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                 if (tall)
                 {
-                    SubForm.Draw_icon(g, x + 4, y + h / 2 - 8, 33, 3, null);
-                    SubForm.Draw_icon(g, x + 114, y + h / 2 - 8, 33, 4, null);
+                    Icons.Draw_icon(g, x + 4, y + h / 2 - 8, 33, 3, null);
+                    Icons.Draw_icon(g, x + 114, y + h / 2 - 8, 33, 4, null);
                 }
                 if (Int(objs, 5, 0) == 1)
                 {
@@ -307,8 +309,8 @@ namespace game.screens
                     return;
                 }
                 int w = AppData.GetSebWidth(seb, frame), h = AppData.GetSebHeight(seb, frame);
-                int size = SubForm.Get_strFitLen_fontSize(g, caption, 12, Int(objs, 7, 0), 7);
-                SubForm.DrawString_colorAndFontSize(g, caption, x + w / 2, y + h / 2 + (12 - size) / 2 - size / 2, Int(objs, 6, 0), size,
+                int size = StyledText.Get_strFitLen_fontSize(g, caption, 12, Int(objs, 7, 0), 7);
+                StyledText.DrawString_colorAndFontSize(g, caption, x + w / 2, y + h / 2 + (12 - size) / 2 - size / 2, Int(objs, 6, 0), size,
                     Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             }
 
@@ -324,11 +326,11 @@ namespace game.screens
                     : GameManager.GetInstance().Check_gameFlag(2) ? "延長戦スタート"
                     : "後半スタート";
                 caption = LT(caption);
-                int size = SubForm.Get_strFitLen_fontSize(g, caption, 14, 94, 7);
+                int size = StyledText.Get_strFitLen_fontSize(g, caption, 14, 94, 7);
                 int mid = x + (img?.GetWidth() ?? 0) / 2;
-                SubForm.DrawStringBold_colorAndFontSize(g, caption, mid, y + 11 + (10 - size) / 2, CAPTION_BODY, START_BORDER, size,
+                StyledText.DrawStringBold_colorAndFontSize(g, caption, mid, y + 11 + (10 - size) / 2, CAPTION_BODY, START_BORDER, size,
                     Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
-                int d = Math.Max(SubForm.Get_strLen(g, caption, size) / 2 + 12, 42);
+                int d = Math.Max(StyledText.Get_strLen(g, caption, size) / 2 + 12, 42);
                 ResourceManager? common = hub.resCom_;
                 Seb? deco = SebOf(common, RESCOM_SEB_DECORATION);
                 Image? decoImg = common?.GetImage(RESCOM_IMG_DECORATION);
@@ -342,15 +344,15 @@ namespace game.screens
                 hub.Draw_extendImg_yoko(g, hub.resBasketCom_?.GetImage(image), x, y, w, 23, new[] { 0, 0, 15, 23 }, new[] { 15, 0, 45, 23 }, new[] { 60, 0, 15, 23 });
                 if (En())
                 {
-                    int size = SubForm.Get_strFitLen_fontSize(g, caption, 10, w - englishRoom, 7);
-                    SubForm.DrawStringBold_colorAndFontSize(g, caption, x + w / 2, y + 6 + (10 - size) / 2, EDIT_BODY, EDIT_BORDER, size,
+                    int size = StyledText.Get_strFitLen_fontSize(g, caption, 10, w - englishRoom, 7);
+                    StyledText.DrawStringBold_colorAndFontSize(g, caption, x + w / 2, y + 6 + (10 - size) / 2, EDIT_BODY, EDIT_BORDER, size,
                         Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                     return;
                 }
-                int fit = SubForm.Get_strFitLen_fontSize(g, caption, 10, w - 33, 7);
-                int s = SubForm.Get_strLen(g, caption, fit);
-                SubForm.Draw_icon(g, x + w / 2 - (s + 20) / 2 + shift, y + 3, 17, icon, null);
-                SubForm.DrawStringBold_colorAndFontSize(g, caption, x + w / 2 + (s + 20) / 2 + shift, y + 6 + (10 - fit) / 2, EDIT_BODY, EDIT_BORDER, fit,
+                int fit = StyledText.Get_strFitLen_fontSize(g, caption, 10, w - 33, 7);
+                int s = StyledText.Get_strLen(g, caption, fit);
+                Icons.Draw_icon(g, x + w / 2 - (s + 20) / 2 + shift, y + 3, 17, icon, null);
+                StyledText.DrawStringBold_colorAndFontSize(g, caption, x + w / 2 + (s + 20) / 2 + shift, y + 6 + (10 - fit) / 2, EDIT_BODY, EDIT_BORDER, fit,
                     Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
             }
         }

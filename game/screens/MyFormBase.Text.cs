@@ -3,15 +3,12 @@ using game.rules.core;
 
 namespace game.screens
 {
-    // The texts' helpers of Texts under the names the screens have always called them by.
+    // The texts' helpers of Texts under the names the screens have always called them by; the translation
+    // itself is Texts.LT, which a file calls through "using static game.rules.core.Texts;".
     public abstract partial class MyFormBase
     {
         public const string MONEY_UNIT = Texts.MONEY_UNIT;
         public const string GAME_ENGLISH_CODE = Texts.GAME_ENGLISH_CODE;
-        public static string LT(string text) => Texts.LT(text);
-        public static string LT(string text, string? arg) => Texts.LT(text, arg);
-        public static string LT(string text, long arg) => Texts.LT(text, arg);
-        public static string LT(string text, ExInt num) => Texts.LT(text, num);
         public static TextFormat LF(string? format) => Texts.LF(format);
         public static string Replace(string text, string? arg) => Texts.Replace(text, arg);
         public static string Replace(string text, string oldStr, string newStr) => Texts.Replace(text, oldStr, newStr);

@@ -1,5 +1,5 @@
 using venmar.ui;
-using game.kit;
+using game.kit.hub;
 using game.rules.core;
 using game.view;
 

@@ -1,7 +1,6 @@
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
-using game.kit;
 using game.rules.core;
 using game.view;
 
@@ -69,7 +68,7 @@ namespace game.screens
             pad_ = SurfaceManager.gpad_;
             result_ = -1;
             canvas_.DecideKeyState();
-            surface.TouchEffectManager.GetInstance().RemoveSurface(view_);
+            TouchEffectManager.GetInstance().RemoveSurface(view_);
             return true;
         }
 
@@ -88,7 +87,7 @@ namespace game.screens
 
         public override bool Finish()
         {
-            surface.TouchEffectManager.GetInstance().RemoveSurface(view_);
+            TouchEffectManager.GetInstance().RemoveSurface(view_);
             return true;
         }
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using venmar.ui;
 using venmar.util;
-using game.kit;
+using game.kit.hub;
 using game.rules.core;
 using game.view;
 

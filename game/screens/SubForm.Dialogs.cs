@@ -2,11 +2,13 @@ using System;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.shop;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -36,12 +38,12 @@ namespace game.screens
 
         // ---- the type rows ------------------------------------------------------------------------
 
-        static partial void AddTypes_Dialogs()
+        private static void AddTypes_Dialogs()
         {
-            Screen(TYPE_DIALOG, null, s => s.Update_dialog(), (s, g) => s.Draw_dialog(g));
-            Screen(TYPE_NO_MYMENU, null, s => s.Update_dialog(), (s, g) => s.Draw_dialog(g));
-            Screen(TYPE_SAVE, s => s.Init_save(), s => s.Update_save(), (s, g) => s.Draw_dialog(g));
-            Screen(TYPE_WAIT, null, s => s.Update_wait(), null);
+            LegacyHandlers(TYPE_DIALOG, null, s => s.Update_dialog(), (s, g) => s.Draw_dialog(g));
+            LegacyHandlers(TYPE_NO_MYMENU, null, s => s.Update_dialog(), (s, g) => s.Draw_dialog(g));
+            LegacyHandlers(TYPE_SAVE, s => s.Init_save(), s => s.Update_save(), (s, g) => s.Draw_dialog(g));
+            LegacyHandlers(TYPE_WAIT, null, s => s.Update_wait(), null);
         }
 
         // ---- factories ----------------------------------------------------------------------------
@@ -159,12 +161,12 @@ namespace game.screens
             if (text_ != null)
             {
                 bool en = En();
-                TextLayout.Draw(g, LT(text_), en ? 32 : 29, 104, en ? 177 : 181, 32, SC_WINDOW_BLACK, Jp() ? 6 : 3,
+                TextLayout.Draw(g, LT(text_), en ? 32 : 29, 104, en ? 177 : 181, 32, Windows.SC_WINDOW_BLACK, Jp() ? 6 : 3,
                     Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE, false);
             }
             if (type_ == TYPE_SAVE && saveState_ == 1)
             {
-                DrawString_colorAndFontSize(g, LT(SAVE_WAIT), 120, 132, SC_WINDOW_BLACK, 8, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                StyledText.DrawString_colorAndFontSize(g, LT(SAVE_WAIT), 120, 132, Windows.SC_WINDOW_BLACK, 8, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             }
             if (type_ != TYPE_SAVE || saveState_ == 2)
             {
@@ -172,7 +174,7 @@ namespace game.screens
             }
             if (UserData.isBasketForm_ && oldType_ == TYPE_MEMBER_MAIN_DIRECT2)
             {
-                Draw_assistValue(g, 176, 50, false);
+                Meters.Draw_assistValue(g, 176, 50, false);
             }
         }
 
@@ -227,11 +229,11 @@ namespace game.screens
             int saved = g.GetColor();
             g.SetColor(PLAIN_BUTTON_FRAME);
             g.FillRect(x, y, w, PLAIN_BUTTON_H);
-            g.SetColor(selected ? SC_WINDOW_SELECT : PLAIN_BUTTON_FILL);
+            g.SetColor(selected ? Windows.SC_WINDOW_SELECT : PLAIN_BUTTON_FILL);
             g.FillRect(x + 2, y + 2, w - 4, PLAIN_BUTTON_H - 4);
             g.SetColor(saved);
-            int size = Get_strFitLen_fontSize(g, caption, 10, w - 8, 7);
-            DrawString_colorAndFontSize(g, caption, x + w / 2, y + (PLAIN_BUTTON_H - size) / 2, SC_WINDOW_BLACK, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            int size = StyledText.Get_strFitLen_fontSize(g, caption, 10, w - 8, 7);
+            StyledText.DrawString_colorAndFontSize(g, caption, x + w / 2, y + (PLAIN_BUTTON_H - size) / 2, Windows.SC_WINDOW_BLACK, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             if (AppData.IsTopForm(this))
             {
                 AddTouch(g, x - 5, y - 5, w + 10, PLAIN_BUTTON_H + 10, command);

@@ -1,5 +1,4 @@
 using venmar.ui;
-using game.kit;
 using game.render;
 using game.rules.club;
 using game.rules.core;
@@ -12,12 +11,12 @@ namespace game.screens
     // (UserData.Edit*.cs); the tactics screens in players/SubForm.Tactics*.cs.
     public partial class SubForm
     {
-        static partial void AddTypes_TeamEdit()
+        private static void AddTypes_TeamEdit()
         {
-            Screen(TYPE_EDIT, s => s.Init_teamEdit(), s => s.Update_teamEdit(), (s, g) => s.Draw_teamEdit(g));
-            Screen(TYPE_EDIT_TACTICS, s => s.Init_editTactics(), s => s.Update_editTactics(), (s, g) => s.Draw_editTactics(g));
-            Screen(TYPE_EDIT_OFFENCE, s => s.Init_editOffence(), s => s.Update_editOffence(), (s, g) => s.Draw_editOffence(g));
-            Screen(TYPE_EDIT_DEFFENCE, s => s.Init_editDeffence(), s => s.Update_editDeffence(), (s, g) => s.Draw_editDeffence(g));
+            LegacyHandlers(TYPE_EDIT, s => s.Init_teamEdit(), s => s.Update_teamEdit(), (s, g) => s.Draw_teamEdit(g));
+            LegacyHandlers(TYPE_EDIT_TACTICS, s => s.Init_editTactics(), s => s.Update_editTactics(), (s, g) => s.Draw_editTactics(g));
+            LegacyHandlers(TYPE_EDIT_OFFENCE, s => s.Init_editOffence(), s => s.Update_editOffence(), (s, g) => s.Draw_editOffence(g));
+            LegacyHandlers(TYPE_EDIT_DEFFENCE, s => s.Init_editDeffence(), s => s.Update_editDeffence(), (s, g) => s.Draw_editDeffence(g));
         }
 
         /// <summary>The edit's set-up: the club state's (the opener has set where it was opened from).</summary>

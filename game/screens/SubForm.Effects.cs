@@ -2,6 +2,7 @@ using venmar.graph;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.rules.core;
 using game.view;
 
@@ -175,17 +176,18 @@ namespace game.screens
 
         // ---- drawing ------------------------------------------------------------------------------
 
-        /// <summary>Draws every running record at its place; over the cheer seats the effects stay inside the stands.</summary>
+        /// <summary>Draws every running record at its place, inside the screen's clip for the effects when it has one (the cheer seats' stands).</summary>
         public void Draw_effect(Graphics g)
         {
             if (effect_.Size() == 0)
             {
                 return;
             }
-            bool clip = type_ == TYPE_CHEER_SEAT_BEFORE_GAME || type_ == TYPE_CHEER_SEAT_AFTER_GAME;
-            if (clip)
+            int[]? area = screen_ != null ? screen_.EffectClip : EffectClip_legacy();
+            bool clip = area != null;
+            if (area != null)
             {
-                g.PushClip(29, 69, 177, 77);
+                g.PushClip(area[0], area[1], area[2], area[3]);
             }
             try
             {
@@ -245,7 +247,7 @@ namespace game.screens
                 case AppData.EFID_SUBFORM_ICON_MOVE_EASING:
                 {
                     int[] p = GetEasingPosition(ef, ef[9]);
-                    Draw_icon(g, p[0], p[1], ef[7], ef[8], null);
+                    Icons.Draw_icon(g, p[0], p[1], ef[7], ef[8], null);
                     break;
                 }
                 case AppData.EFID_SUBFORM_GETEXP_EASING:
@@ -254,7 +256,7 @@ namespace game.screens
                     Seb? digits = SebAt(hub.resCommonNumber_, RESCOMNUMBER_SEB_GETEXP);
                     int d = AppData.GetSebWidth(digits, 0);
                     int half = (d + AppData.GetFig(ef[7]) * d + 17) / 2;
-                    Draw_icon(g, p[0] - half, p[1], 25, 4, null);
+                    Icons.Draw_icon(g, p[0] - half, p[1], 25, 4, null);
                     hub.Draw_plusValue(g, p[0] + half, p[1] + 3, ef[7], RESCOMNUMBER_SEB_GETEXP, Graphics.ANCHOR_RIGHT, 11);
                     break;
                 }

@@ -5,10 +5,12 @@ using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.core;
 using game.rules.data;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -89,9 +91,9 @@ namespace game.screens
         /// <summary>The guests the new-guests notice shows.</summary>
         public Vector<GuestData>? work_event_guestAppearList;
 
-        static partial void AddTypes_Events()
+        private static void AddTypes_Events()
         {
-            Screen(TYPE_EVENT, null, s => s.Update_eventMessage(), (s, g) => s.Draw_eventMessage(g));
+            LegacyHandlers(TYPE_EVENT, null, s => s.Update_eventMessage(), (s, g) => s.Draw_eventMessage(g));
         }
 
         // ---- factories ---------------------------------------------------------------------------------
@@ -279,8 +281,8 @@ namespace game.screens
             hub.Draw_box(g, 14, 130, 226, 193);
 
             ResourceManager? ev = hub.resEvent_;
-            Image? scene = ImgOf(ev, glad ? RESEVENT_IMG_GLAD : RESEVENT_IMG_SAD);
-            DrawImgWhole(g, 30, 56, ev, glad ? RESEVENT_IMG_GLAD : RESEVENT_IMG_SAD);
+            Image? scene = Pictures.ImgOf(ev, glad ? RESEVENT_IMG_GLAD : RESEVENT_IMG_SAD);
+            Pictures.DrawImgWhole(g, 30, 56, ev, glad ? RESEVENT_IMG_GLAD : RESEVENT_IMG_SAD);
             if (scene != null)
             {
                 int w = scene.GetWidth() - 2, h = scene.GetHeight() - 2;
@@ -302,7 +304,7 @@ namespace game.screens
                 g.ClipRect(0, 148, 240, band, true);
                 try
                 {
-                    TextLayout.Draw(g, text, 28, 148, 182, jp ? 49 : 46, SC_WINDOW_BLACK, 6,
+                    TextLayout.Draw(g, text, 28, 148, 182, jp ? 49 : 46, Windows.SC_WINDOW_BLACK, 6,
                         jp ? Graphics.ANCHOR_CENTER : Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE, false);
                 }
                 finally
@@ -318,7 +320,7 @@ namespace game.screens
                 for (int i = 0; i < 2; i++)
                 {
                     int[] p = Get_eventFigure(glad, i, frame_);
-                    DrawSebImg(g, p[0], p[1], ev, RESEVENT_SEB_FIGURES, RESEVENT_IMG_FIGURES, p[2]);
+                    Pictures.DrawSebImg(g, p[0], p[1], ev, RESEVENT_SEB_FIGURES, RESEVENT_IMG_FIGURES, p[2]);
                 }
             }
             finally
@@ -327,7 +329,7 @@ namespace game.screens
             }
             if (frame_ >= EVENT_ANIME_END)
             {
-                Draw_btmCursor(g, 216, 196, frame_ - EVENT_ANIME_END);
+                BottomMessages.Draw_btmCursor(g, 216, 196, frame_ - EVENT_ANIME_END);
             }
         }
 
@@ -360,13 +362,13 @@ namespace game.screens
         /// <summary>Picture <paramref name="imgId"/> of the event set at (ox, oy); <paramref name="drawEdge"/> is not used.</summary>
         public static void Draw_eventBack(Graphics g, int ox, int oy, int imgId, bool drawEdge)
         {
-            DrawImgWhole(g, ox, oy, AppData.GetInstance().resEvent_, imgId);
+            Pictures.DrawImgWhole(g, ox, oy, AppData.GetInstance().resEvent_, imgId);
         }
 
         /// <summary>The small background: event picture 8 at (ox + 1, oy + 1).</summary>
         public void Draw_event_backMini(Graphics g, int ox, int oy)
         {
-            DrawImgWhole(g, ox + 1, oy + 1, AppData.GetInstance().resEvent_, RESEVENT_IMG_BACKMINI);
+            Pictures.DrawImgWhole(g, ox + 1, oy + 1, AppData.GetInstance().resEvent_, RESEVENT_IMG_BACKMINI);
         }
 
         /// <summary>Clips to the small background's inside; <see cref="PopClip_eventBackMini"/> ends it.</summary>
@@ -385,7 +387,7 @@ namespace game.screens
         public static void Draw_eventWindow_confetti(Graphics g, int ox, int oy, int w, int h, int updateCnt)
         {
             ResourceManager? ev = AppData.GetInstance().resEvent_;
-            Image? strip = ImgOf(ev, RESEVENT_IMG_CONFETTI);
+            Image? strip = Pictures.ImgOf(ev, RESEVENT_IMG_CONFETTI);
             if (strip == null || w <= 0 || h <= 0)
             {
                 return;
@@ -398,11 +400,11 @@ namespace game.screens
             int step = Mod(updateCnt, 96) / 12;
             int s = (int)((long)w * step % W);
             int first = Math.Min(w, W - s);
-            DrawImgPieceScaled(g, ox, oy, first, h, ev, RESEVENT_IMG_CONFETTI, s, 0, first, Math.Min(h, strip.GetHeight()));
+            Pictures.DrawImgPieceScaled(g, ox, oy, first, h, ev, RESEVENT_IMG_CONFETTI, s, 0, first, Math.Min(h, strip.GetHeight()));
             if (first < w)
             {
                 int rest = Math.Min(w - first, W);
-                DrawImgPieceScaled(g, ox + first, oy, rest, h, ev, RESEVENT_IMG_CONFETTI, 0, 0, rest, Math.Min(h, strip.GetHeight()));
+                Pictures.DrawImgPieceScaled(g, ox + first, oy, rest, h, ev, RESEVENT_IMG_CONFETTI, 0, 0, rest, Math.Min(h, strip.GetHeight()));
             }
         }
 
@@ -410,7 +412,7 @@ namespace game.screens
         public static void Draw_eventWindow_rain(Graphics g, int ox, int oy, int w, int h, int updateCnt)
         {
             ResourceManager? ev = AppData.GetInstance().resEvent_;
-            Image? strip = ImgOf(ev, RESEVENT_IMG_RAIN);
+            Image? strip = Pictures.ImgOf(ev, RESEVENT_IMG_RAIN);
             if (strip == null || w <= 0 || h <= 0)
             {
                 return;
@@ -423,11 +425,11 @@ namespace game.screens
             int s = Mod(H - Mod(2 * updateCnt, H), H);
             int first = Math.Min(h, H - s);
             int sw = Math.Min(w, strip.GetWidth());
-            DrawImgPieceScaled(g, ox, oy, w, first, ev, RESEVENT_IMG_RAIN, 0, s, sw, first);
+            Pictures.DrawImgPieceScaled(g, ox, oy, w, first, ev, RESEVENT_IMG_RAIN, 0, s, sw, first);
             if (first < h)
             {
                 int rest = Math.Min(h - first, H);
-                DrawImgPieceScaled(g, ox, oy + first, w, rest, ev, RESEVENT_IMG_RAIN, 0, 0, sw, rest);
+                Pictures.DrawImgPieceScaled(g, ox, oy + first, w, rest, ev, RESEVENT_IMG_RAIN, 0, 0, sw, rest);
             }
         }
 

@@ -1,6 +1,5 @@
 using venmar.ui;
 using venmar.util;
-using game.kit;
 using game.rules.core;
 using game.view;
 
@@ -26,15 +25,15 @@ namespace game.screens
         private static readonly int SCENE_WIPE = Graphics.GetColorOfRGB(30, 36, 64);
         private static readonly int SCENE_WIPE_LIGHT = Graphics.GetColorOfRGB(44, 54, 105);
 
-        static partial void AddTypes_Fades()
+        private static void AddTypes_Fades()
         {
-            Screen(TYPE_FADEIN, null, s => s.Update_fade(), (s, g) => s.Draw_fade(g));
-            Screen(TYPE_FADEOUT, null, s => s.Update_fade(), (s, g) => s.Draw_fade(g));
-            Screen(TYPE_FADE_OUT2, null, s => s.Update_fade2(), (s, g) => s.Draw_fade2(g));
-            Screen(TYPE_FADE_IN2, null, s => s.Update_fade2(), (s, g) => s.Draw_fade2(g));
-            Screen(TYPE_FADE_OUT, null, s => s.Update_fadeOut(), (s, g) => s.Draw_fadeOut(g));
-            Screen(TYPE_FADE_IN, null, s => s.Update_fadeIn(), null);
-            Screen(TYPE_TRAINING_INIT, null, s => s.Pop(), null);
+            LegacyHandlers(TYPE_FADEIN, null, s => s.Update_fade(), (s, g) => s.Draw_fade(g));
+            LegacyHandlers(TYPE_FADEOUT, null, s => s.Update_fade(), (s, g) => s.Draw_fade(g));
+            LegacyHandlers(TYPE_FADE_OUT2, null, s => s.Update_fade2(), (s, g) => s.Draw_fade2(g));
+            LegacyHandlers(TYPE_FADE_IN2, null, s => s.Update_fade2(), (s, g) => s.Draw_fade2(g));
+            LegacyHandlers(TYPE_FADE_OUT, null, s => s.Update_fadeOut(), (s, g) => s.Draw_fadeOut(g));
+            LegacyHandlers(TYPE_FADE_IN, null, s => s.Update_fadeIn(), null);
+            LegacyHandlers(TYPE_TRAINING_INIT, null, s => s.Pop(), null);
             AddTypes_Income();
         }
 

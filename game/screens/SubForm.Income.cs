@@ -1,11 +1,13 @@
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.rules.match;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -31,8 +33,8 @@ namespace game.screens
 
         private static void AddTypes_Income()
         {
-            Screen(TYPE_INCOME, null, s => s.Update_income(), (s, g) => s.Draw_income(g));
-            Screen(TYPE_GET_INJURY, null, s => s.Update_getInjury(), null);
+            LegacyHandlers(TYPE_INCOME, null, s => s.Update_income(), (s, g) => s.Draw_income(g));
+            LegacyHandlers(TYPE_GET_INJURY, null, s => s.Update_getInjury(), null);
         }
 
         /// <summary>Income and expense of record <paramref name="record"/>: this month on page 0, the twelve months summed on page 1.</summary>
@@ -84,35 +86,35 @@ namespace game.screens
             Seb? arrow = DataDraw.SebOf(hub.resCom_, RESCOM_SEB_PAGEARROW);
             hub.DrawSeb(g, 49 - 4 * k, 51, arrow, Player.ImageOf(hub.resCom_, RESCOM_SEB_PAGEARROW), 0);
             hub.DrawSeb(g, 188 + 4 * k, 51, arrow, Player.ImageOf(hub.resCom_, RESCOM_SEB_PAGEARROW), 1);
-            DrawString_colorAndFontSize(g, LT(page_ == 0 ? INCOMEWIN_MONTH : INCOMEWIN_YEAR), 28, 65, SC_WINDOW_BLACK, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-            DrawString_colorAndFontSize(g, LT(INCOMEWIN_IN), 121, 65, SC_WINDOW_GRAY, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-            DrawString_colorAndFontSize(g, LT(INCOMEWIN_OUT), 194, 65, SC_WINDOW_GRAY, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            StyledText.DrawString_colorAndFontSize(g, LT(page_ == 0 ? INCOMEWIN_MONTH : INCOMEWIN_YEAR), 28, 65, Windows.SC_WINDOW_BLACK, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            StyledText.DrawString_colorAndFontSize(g, LT(INCOMEWIN_IN), 121, 65, Windows.SC_WINDOW_GRAY, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            StyledText.DrawString_colorAndFontSize(g, LT(INCOMEWIN_OUT), 194, 65, Windows.SC_WINDOW_GRAY, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             string unit = LT(INCOMEWIN_UNIT);
             int n = UserData.RECORD_NAME.Length;
             for (int j = 0; j < n; j++)
             {
                 int y = INCOMEWIN_ROW_Y + INCOMEWIN_ROW_PITCH * j;
                 long[] r = Get_incomeRecord(u, page_, month, j);
-                DrawString_colorAndFontSize(g, LT(UserData.RECORD_NAME[j]), 22, y, SC_WINDOW_BLACK, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                StyledText.DrawString_colorAndFontSize(g, LT(UserData.RECORD_NAME[j]), 22, y, Windows.SC_WINDOW_BLACK, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 if (j < n - 1)
                 {
                     g.SetColor(INCOMEWIN_LINE);
                     g.DrawLine(22, y + 13, 220, y + 13, 1);
                 }
-                DrawString_colorAndFontSize(g, YEN(unit, r[0]), 143, y, SC_WINDOW_BLUE, 12, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
-                DrawString_colorAndFontSize(g, YEN(unit, r[1]), 216, y, SC_WINDOW_RED, 12, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+                StyledText.DrawString_colorAndFontSize(g, YEN(unit, r[0]), 143, y, Windows.SC_WINDOW_BLUE, 12, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+                StyledText.DrawString_colorAndFontSize(g, YEN(unit, r[1]), 216, y, Windows.SC_WINDOW_RED, 12, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
             }
             g.SetColor(INCOMEWIN_PROFIT_LINE);
             g.DrawLine(22, 180, 220, 180, 1);
             long profit = Get_incomeProfit(u, page_, month);
-            DrawString_colorAndFontSize(g, LT(INCOMEWIN_PROFIT), 22, 182, SC_WINDOW_BLACK, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-            DrawString_colorAndFontSize(g, YEN(unit, profit), 216, 182, profit < 0 ? SC_WINDOW_RED : SC_WINDOW_BLUE, 12, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+            StyledText.DrawString_colorAndFontSize(g, LT(INCOMEWIN_PROFIT), 22, 182, Windows.SC_WINDOW_BLACK, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            StyledText.DrawString_colorAndFontSize(g, YEN(unit, profit), 216, 182, profit < 0 ? Windows.SC_WINDOW_RED : Windows.SC_WINDOW_BLUE, 12, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
 
             g.ClipRect(0, 201, 240, 17, true);
             try
             {
-                Draw_windowChara(g, 0, WINDOWCHARA_SEB_TATI, 1, frame_, 30, 229);
-                Draw_windowChara(g, 1, WINDOWCHARA_SEB_TATI, 2, frame_, 209, 229);
+                WindowCharacters.Draw_windowChara(g, 0, WindowCharacters.WINDOWCHARA_SEB_TATI, 1, frame_, 30, 229);
+                WindowCharacters.Draw_windowChara(g, 1, WindowCharacters.WINDOWCHARA_SEB_TATI, 2, frame_, 209, 229);
             }
             finally
             {
@@ -126,7 +128,7 @@ namespace game.screens
                     spectators += u.customer_month_[m];
                 }
             }
-            DrawString_colorAndFontSize(g, LT(INCOMEWIN_SPECTATORS), 55, 204, SC_WINDOW_BLUE, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            StyledText.DrawString_colorAndFontSize(g, LT(INCOMEWIN_SPECTATORS), 55, 204, Windows.SC_WINDOW_BLUE, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             hub.DrawNumImageComma(g, 7, spectators, 179, 205, 0, 0, Graphics.ANCHOR_RIGHT);
             hub.DrawNumFrame(g, 7, 18, 181, 206);
             g.SetColor(AppData.COLOR_BLACK);

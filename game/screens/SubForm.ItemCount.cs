@@ -1,6 +1,7 @@
 using System;
 using venmar.ui;
 using venmar.util;
+using game.kit;
 using game.rules.core;
 using game.rules.data;
 using game.view;
@@ -20,10 +21,10 @@ namespace game.screens
             bool selected = i == select_;
             if (selected)
             {
-                Fill(g, 12, y, 210, 18, SC_WINDOW_SELECT);
+                Pictures.Fill(g, 12, y, 210, 18, Windows.SC_WINDOW_SELECT);
             }
             GameView.AddTouch(g, GameView.ID_LIST, 12, y, 210, 18, GameView.VALUE_SELECT | i, RowTouch(selected));
-            Draw_icon(g, 16, y + 1, ICON_ITEMDATA, item.id_, null);
+            Icons.Draw_icon(g, 16, y + 1, Icons.ICON_ITEMDATA, item.id_, null);
             return selected;
         }
 

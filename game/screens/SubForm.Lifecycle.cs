@@ -1,5 +1,4 @@
 using System;
-using surface;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
@@ -9,6 +8,7 @@ using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -49,6 +49,21 @@ namespace game.screens
             }
             TypeRow? row = RowOf(type);
             return row == null ? new[] { AppData.SOFT_NONE, AppData.SOFT_MODORU } : new[] { row.softLeft, row.softRight };
+        }
+
+        /// <summary>The soft-key captions of this sub-screen's type (label 0 on both keys for a type beyond the table).</summary>
+        public void SetSoftlabel()
+        {
+            int left = 0, right = 0;
+            if (RowOf(type_) != null || (type_ >= TYPE_FORMEDITOR_FIRST && type_ - TYPE_FORMEDITOR_FIRST < softLabels_formEditor_.Length))
+            {
+                int[] soft = SoftKeysOf(type_);
+                left = soft[0];
+                right = soft[1];
+            }
+            string[] labels = AppData.softLabels_;
+            SetSoftLabel(left >= 0 && left < labels.Length ? labels[left] : labels[0],
+                right >= 0 && right < labels.Length ? labels[right] : labels[0], null, null);
         }
 
         // ---- Update -------------------------------------------------------------------------------
@@ -116,16 +131,17 @@ namespace game.screens
             base.Draw(g);
             GameView view = ViewOf();
             int x = x_, y = y_;
-            bool window = type_ == TYPE_FAN_FANACT || type_ == TYPE_FAN_FANACT2;
-            if (window)
+            int[]? scaled = screen_ != null ? screen_.ScaledView : ScaledView_legacy();
+            bool window = scaled != null;
+            if (scaled != null)
             {
-                view.BeginWindow(g, 240, 290);
-                y += 14;
+                view.BeginWindow(g, scaled[0], scaled[1]);
+                y += scaled[2];
             }
             int[] offset = GetCentring(view.GetGameWidth(), view.GetGameHeight());
             x += offset[0];
             y += offset[1];
-            bool gl = Is_glRenderFast();
+            bool gl = screen_ != null ? screen_.DrawsImmediate : Is_glRenderFast();
             g.PushOrigin(x, y, true);
             try
             {
@@ -166,8 +182,8 @@ namespace game.screens
 
         /// <summary>
         /// What the window is moved by on a game area of <paramref name="width"/> x <paramref name="height"/>:
-        /// nothing on a 240 x 240 area or smaller, nor for the save menu, nor for the other menus over the
-        /// club screen; else half of what the area has beyond 240 on each axis.
+        /// nothing on a 240 x 240 area or smaller, nor for a screen that keeps its own position (the save menu,
+        /// the other menus over the club screen); else half of what the area has beyond 240 on each axis.
         /// </summary>
         public int[] GetCentring(int width, int height)
         {
@@ -175,18 +191,9 @@ namespace game.screens
             {
                 return new[] { 0, 0 };
             }
-            if (type_ == TYPE_SAVE_MENU)
+            if (!(screen_ != null ? screen_.IsCentred() : IsCentred_legacy()))
             {
                 return new[] { 0, 0 };
-            }
-            if (type_ >= TYPE_MAIN_MENU && type_ <= TYPE_SYSTEM_MENU)
-            {
-                FormManager forms = FormManager.GetInstance();
-                int bottom = forms.GetFormsNum() > 0 ? forms.GetForm(0).GetId() : -1;
-                if (bottom == AppData.FORMID_GAME || bottom == AppData.FORMID_SOCCER)
-                {
-                    return new[] { 0, 0 };
-                }
             }
             return new[] { (width - 240) / 2, (height - 240) / 2 };
         }
@@ -206,7 +213,7 @@ namespace game.screens
             }
             if (connThread_ != null)
             {
-                Draw_connect(g, LT(CONNECT_TEXT), loopCounter_);
+                Windows.Draw_connect(this, g, LT(Windows.CONNECT_TEXT), loopCounter_);
                 return;
             }
             Draw_type(g);
@@ -221,7 +228,7 @@ namespace game.screens
             FormBase? top = FormManager.GetInstance().GetTopForm();
             if (!IsMenu())
             {
-                return ReferenceEquals(top, this) || type_ == TYPE_FADE_OUT || type_ == TYPE_WORLDMAP || OnlyDialogsAbove();
+                return ReferenceEquals(top, this) || (screen_ != null ? screen_.DrawsUnderOthers : IsDrawWindow()) || OnlyDialogsAbove();
             }
             if (ReferenceEquals(top, this))
             {
@@ -250,7 +257,7 @@ namespace game.screens
                     above = true;
                     continue;
                 }
-                if (above && (f is not SubForm s || s.type_ != TYPE_DIALOG))
+                if (above && (f is not SubForm s || !s.LeavesLowerInSight()))
                 {
                     return false;
                 }
@@ -260,7 +267,7 @@ namespace game.screens
 
         // ---- Finish -------------------------------------------------------------------------------
 
-        /// <summary>Empties the shared effect list; the world map gives the club screen its zoom back; the club history forgets its new marks.</summary>
+        /// <summary>Empties the shared effect list, then finishes the type's screen.</summary>
         public override bool Finish()
         {
             base.Finish();
@@ -268,13 +275,13 @@ namespace game.screens
             {
                 RemoveEffect();
             }
-            if (type_ == TYPE_WORLDMAP && saveScale_ != -1)
+            if (screen_ != null)
             {
-                AppData.GetInstance().frmGame_?.SetScale(saveScale_);
+                screen_.Finish();
             }
-            if (type_ == TYPE_CLUB_HISTORY)
+            else
             {
-                HistoryData.RemoveNew();
+                Finish_legacy();
             }
             return true;
         }
@@ -283,14 +290,29 @@ namespace game.screens
 
         private const int TOUCH_TYPE_MASK = unchecked((int)0xFFFF0000);
 
-        public override int GetTouchValue(int type, int index)
+        public override int GetTouchValue(int type, int index) => screen_ != null ? screen_.GetTouchValue(type, index) : GetTouchValue_legacy(type, index);
+
+        public override void SetTouchValue(int type, int value)
+        {
+            if (screen_ != null)
+            {
+                screen_.SetTouchValue(type, value);
+            }
+            else
+            {
+                SetTouchValue_legacy(type, value);
+            }
+        }
+
+        /// <summary>The touch values every form shares: the cursor, the scroll, the pages and the values.</summary>
+        public int GetTouchValue_core(int type, int index)
         {
             switch (type & TOUCH_TYPE_MASK)
             {
                 case GameView.VALUE_SELECT:
                     return select_;
                 case GameView.VALUE_SCROLL:
-                    return type_ == TYPE_EDIT ? UserData.scrollValue_ : scrollValue_;
+                    return scrollValue_;
                 case GameView.VALUE_BUILDCATEGORY:
                 case GameView.VALUE_PAGE:
                     return page_;
@@ -309,7 +331,8 @@ namespace game.screens
             }
         }
 
-        public override void SetTouchValue(int type, int value)
+        /// <summary>Writes the touch values every form shares.</summary>
+        public void SetTouchValue_core(int type, int value)
         {
             switch (type & TOUCH_TYPE_MASK)
             {
@@ -328,10 +351,6 @@ namespace game.screens
                     break;
                 case GameView.VALUE_PAGE:
                     page_ = value;
-                    if (type_ == TYPE_WORLDMAP_LEAGUESELECT)
-                    {
-                        FormManager.GetInstance().DrawAllForms();
-                    }
                     break;
                 case GameView.VALUE_VALUE1:
                     value1_ = value;
@@ -366,23 +385,100 @@ namespace game.screens
 
         // ---- touch events -------------------------------------------------------------------------
 
-        /// <summary>
-        /// The world map takes every touch for its camera (and consumes it); on other types a released
-        /// key-up button starts its touch effect. True lets the view's own handling run.
-        /// </summary>
-        public override bool OnTouchEvent(TouchEvent e)
+        /// <summary>The type's screen handles the touch event. True lets the view's own handling run.</summary>
+        public override bool OnTouchEvent(TouchEvent e) => screen_ != null ? screen_.OnTouchEvent(e) : OnTouchEvent_legacy(e);
+
+        /// <summary>What every form does with a touch event: a released key-up button starts its touch effect.</summary>
+        public bool OnTouchEvent_core(TouchEvent e)
         {
-            if (type_ == TYPE_WORLDMAP)
-            {
-                OnTouchCamera(e.type, 0, e);
-                return false;
-            }
             TouchComponent? c = e.component;
             if (c != null && c.id == GameView.ID_TOUCH_BUTTON_KEY_UP && (e.type == TouchEvent.TYPE_UP || e.type == TouchEvent.TYPE_CLICK))
             {
                 GameView.AddEffect(TouchEffect.ID_IMG_TOUCH, c.x, c.y, c, c.option?.args);
             }
             return true;
+        }
+    
+        // ---- the types not moved yet ----------------------------------------------------------------
+        // What the core did for particular types, asked through their screens' hooks (LegacyScreen). A family
+        // that moves a type takes its line from here into the type's own screen.
+
+        /// <summary>True when a window beneath this one stays in sight: a dialog asked over it.</summary>
+        public bool LeavesLowerInSight() => screen_ != null ? screen_.LeavesLowerInSight : LeavesLowerInSight_legacy();
+
+        internal bool LeavesLowerInSight_legacy() => type_ == TYPE_DIALOG;
+
+        // The fan activities' windows are drawn in a 240 x 290 view, 14 pixels lower.
+        private static readonly int[] FANACT_VIEW = { 240, 290, 14 };
+
+        internal int[]? ScaledView_legacy() => type_ == TYPE_FAN_FANACT || type_ == TYPE_FAN_FANACT2 ? FANACT_VIEW : null;
+
+        // The save menu, and the other menus over the club screen, keep their own position.
+        internal bool IsCentred_legacy()
+        {
+            if (type_ == TYPE_SAVE_MENU)
+            {
+                return false;
+            }
+            if (type_ >= TYPE_MAIN_MENU && type_ <= TYPE_SYSTEM_MENU)
+            {
+                FormManager forms = FormManager.GetInstance();
+                int bottom = forms.GetFormsNum() > 0 ? forms.GetForm(0).GetId() : -1;
+                if (bottom == AppData.FORMID_GAME || bottom == AppData.FORMID_SOCCER)
+                {
+                    return false;
+                }
+            }
+            return true;
+        }
+
+        // Over the cheer seats the effects stay inside the stands.
+        private static readonly int[] CHEERSEAT_EFFECT_CLIP = { 29, 69, 177, 77 };
+
+        internal int[]? EffectClip_legacy() => type_ == TYPE_CHEER_SEAT_BEFORE_GAME || type_ == TYPE_CHEER_SEAT_AFTER_GAME ? CHEERSEAT_EFFECT_CLIP : null;
+
+        // The world map gives the club screen its zoom back; the club history forgets its new marks.
+        internal void Finish_legacy()
+        {
+            if (type_ == TYPE_WORLDMAP && saveScale_ != -1)
+            {
+                AppData.GetInstance().frmGame_?.SetScale(saveScale_);
+            }
+            if (type_ == TYPE_CLUB_HISTORY)
+            {
+                HistoryData.RemoveNew();
+            }
+        }
+
+        // The team edit scrolls the edit's own list.
+        internal int GetTouchValue_legacy(int type, int index)
+        {
+            if (type_ == TYPE_EDIT && (type & TOUCH_TYPE_MASK) == GameView.VALUE_SCROLL)
+            {
+                return UserData.scrollValue_;
+            }
+            return GetTouchValue_core(type, index);
+        }
+
+        // The world map's league board is redrawn whole when its page changes.
+        internal void SetTouchValue_legacy(int type, int value)
+        {
+            SetTouchValue_core(type, value);
+            if (type_ == TYPE_WORLDMAP_LEAGUESELECT && (type & TOUCH_TYPE_MASK) == GameView.VALUE_PAGE)
+            {
+                FormManager.GetInstance().DrawAllForms();
+            }
+        }
+
+        // The world map takes every touch for its camera (and consumes it).
+        internal bool OnTouchEvent_legacy(TouchEvent e)
+        {
+            if (type_ == TYPE_WORLDMAP)
+            {
+                OnTouchCamera(e.type, 0, e);
+                return false;
+            }
+            return OnTouchEvent_core(e);
         }
     }
 }

@@ -3,11 +3,13 @@ using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -131,7 +133,7 @@ namespace game.screens
                 Draw_menuButton(g, left + 1, y + 1, kind == 0, i == select_);
                 if (icons)
                 {
-                    Draw_icon(g, d - 17, y + 5, ICON_MENU, Get_menuIcon(id), null);
+                    Icons.Draw_icon(g, d - 17, y + 5, Icons.ICON_MENU, Get_menuIcon(id), null);
                 }
                 GameView.AddTouch(g, kind == 0 ? GameView.ID_MAINMENU : GameView.ID_SUBMENU, left, y, w, MENU_ROW_H, GameView.VALUE_SELECT | i);
                 if (frame_ < 3)
@@ -139,9 +141,9 @@ namespace game.screens
                     continue;
                 }
                 string caption = LT(id >= 0 && id < MENU_STR.Length ? MENU_STR[id] : "");
-                int size = Get_strFitLen_fontSize(g, caption, 12, 75, 7);
-                DrawString_colorAndFontSize(g, caption, icons ? d + 42 : d + 34, y + (12 - size) / 2 + 7,
-                    i == select_ ? SC_MAINMENU_SELECT : SC_MAINMENU_NOTSELECT, size, Graphics.ANCHOR_CENTER);
+                int size = StyledText.Get_strFitLen_fontSize(g, caption, 12, 75, 7);
+                StyledText.DrawString_colorAndFontSize(g, caption, icons ? d + 42 : d + 34, y + (12 - size) / 2 + 7,
+                    i == select_ ? Windows.SC_MAINMENU_SELECT : Windows.SC_MAINMENU_NOTSELECT, size, Graphics.ANCHOR_CENTER);
                 if (Is_menuNewMark(id))
                 {
                     Draw_newMark(g, kind == 0 ? d - 17 : d - 19, y + 2, frame2_);
@@ -151,11 +153,11 @@ namespace game.screens
                 {
                     if (left < 120)
                     {
-                        DrawSebCurrent(g, left + w + 2, y + 13, Hub.resCom_, RESCOM_SEB_COMMAND_CURSOR);
+                        Pictures.DrawSebCurrent(g, left + w + 2, y + 13, Hub.resCom_, RESCOM_SEB_COMMAND_CURSOR);
                     }
                     else
                     {
-                        DrawSebCurrent(g, left - 2, y + 13, Hub.resCom_, RESCOM_SEB_CURSOR);
+                        Pictures.DrawSebCurrent(g, left - 2, y + 13, Hub.resCom_, RESCOM_SEB_CURSOR);
                     }
                 }
             }
@@ -278,7 +280,7 @@ namespace game.screens
                 return;
             }
             AppData hub = AppData.GetInstance();
-            DrawImgWhole(g, ox, oy, hub.resBasketCom_, RESBASKETCOM_IMG_MENU_COUNT);
+            Pictures.DrawImgWhole(g, ox, oy, hub.resBasketCom_, RESBASKETCOM_IMG_MENU_COUNT);
             hub.DrawNumImage(g, 14, n, ox + 7, oy + 4, 0, Graphics.ANCHOR_CENTER);
         }
 
@@ -286,7 +288,7 @@ namespace game.screens
         public static void Draw_menuButton(Graphics g, int ox, int oy, bool isMain, bool isSelect)
         {
             AppData hub = AppData.GetInstance();
-            Image? plate = ImgOf(hub.resBasketCom_, isSelect ? RESBASKETCOM_IMG_MENU_BUTTON_SELECT : RESBASKETCOM_IMG_MENU_BUTTON);
+            Image? plate = Pictures.ImgOf(hub.resBasketCom_, isSelect ? RESBASKETCOM_IMG_MENU_BUTTON_SELECT : RESBASKETCOM_IMG_MENU_BUTTON);
             if (plate == null)
             {
                 return;
@@ -299,13 +301,13 @@ namespace game.screens
         /// <summary>The small new mark, blinking between its two frames every 6 frames.</summary>
         public static void Draw_newMark(Graphics g, int dx, int dy, int frame)
         {
-            DrawSebImg(g, dx, dy, Hub.resCom_, RESCOM_SEB_NEWMARK, RESCOM_IMG_NEWMARK, Mod(frame, 12) / 6);
+            Pictures.DrawSebImg(g, dx, dy, Hub.resCom_, RESCOM_SEB_NEWMARK, RESCOM_IMG_NEWMARK, Mod(frame, 12) / 6);
         }
 
         /// <summary>The large new mark, blinking like the small one.</summary>
         public static void Draw_newMark_big(Graphics g, int dx, int dy, int frame)
         {
-            DrawSebImg(g, dx, dy, Hub.resBasketCom_, RESBASKETCOM_SEB_NEWMARK_BIG, RESBASKETCOM_IMG_NEWMARK_BIG, Mod(frame, 12) / 6);
+            Pictures.DrawSebImg(g, dx, dy, Hub.resBasketCom_, RESBASKETCOM_SEB_NEWMARK_BIG, RESBASKETCOM_IMG_NEWMARK_BIG, Mod(frame, 12) / 6);
         }
 
         // ---- the information bar under the main menu ----------------------------------------------
@@ -387,8 +389,8 @@ namespace game.screens
             Plate(g, x, y + 22, PLATE2);
             int cx = x + 50;
             string title = Get_nextMatchTitle();
-            int size = Get_strFitLen_fontSize(g, title, 12, 94, 7);
-            if (Get_strLen(g, title, size) >= 94)
+            int size = StyledText.Get_strFitLen_fontSize(g, title, 12, 94, 7);
+            if (StyledText.Get_strLen(g, title, size) >= 94)
             {
                 PushFontSize(g, size);
                 try
@@ -402,7 +404,7 @@ namespace game.screens
             }
             else
             {
-                DrawString_colorAndFontSize(g, title, cx, y + 5 + (12 - size) / 2, AppData.COLOR_WHITE, size, Graphics.ANCHOR_CENTER);
+                StyledText.DrawString_colorAndFontSize(g, title, cx, y + 5 + (12 - size) / 2, AppData.COLOR_WHITE, size, Graphics.ANCHOR_CENTER);
             }
 
             int[] date = Get_nextMatchDate();
@@ -412,21 +414,21 @@ namespace game.screens
             {
                 string line = LT(MENU_NEXT_MATCH_DATE, date[0].ToString(System.Globalization.CultureInfo.InvariantCulture) + "\t"
                                                            + date[1].ToString(System.Globalization.CultureInfo.InvariantCulture));
-                int ls = Get_strFitLen_fontSize(g, line, 10, 92, 7);
-                DrawString_colorAndFontSize(g, line, cx, y2 + (10 - ls) / 2, AppData.COLOR_WHITE, ls, Graphics.ANCHOR_CENTER);
+                int ls = StyledText.Get_strFitLen_fontSize(g, line, 10, 92, 7);
+                StyledText.DrawString_colorAndFontSize(g, line, cx, y2 + (10 - ls) / 2, AppData.COLOR_WHITE, ls, Graphics.ANCHOR_CENTER);
                 return;
             }
             string next = LT(MENU_NEXT_MATCH);
-            int ns = Get_strFitLen_fontSize(g, next, 10, 47, 7);
-            DrawString_colorAndFontSize(g, next, x + 4, y2 + (10 - ns) / 2, AppData.COLOR_WHITE, ns, Graphics.ANCHOR_LEFT);
+            int ns = StyledText.Get_strFitLen_fontSize(g, next, 10, 47, 7);
+            StyledText.DrawString_colorAndFontSize(g, next, x + 4, y2 + (10 - ns) / 2, AppData.COLOR_WHITE, ns, Graphics.ANCHOR_LEFT);
             int r = x + 95;
             hub.DrawNumImage(g, 3, date[0], r - 34, y2 - 2, 0, Graphics.ANCHOR_RIGHT);
             string month = LT(MENU_MONTH), week = LT(MENU_WEEK);
-            int ms = Get_strFitLen_fontSize(g, month, 10, 11, 7);
-            DrawString_colorAndFontSize(g, month, r - 22, y2 + (10 - ms) / 2, AppData.COLOR_WHITE, ms, Graphics.ANCHOR_RIGHT);
+            int ms = StyledText.Get_strFitLen_fontSize(g, month, 10, 11, 7);
+            StyledText.DrawString_colorAndFontSize(g, month, r - 22, y2 + (10 - ms) / 2, AppData.COLOR_WHITE, ms, Graphics.ANCHOR_RIGHT);
             hub.DrawNumImage(g, 3, date[1], r - 12, y2 - 2, 0, Graphics.ANCHOR_RIGHT);
-            int ws = Get_strFitLen_fontSize(g, week, 10, 11, 7);
-            DrawString_colorAndFontSize(g, week, r, y2 + (10 - ws) / 2, AppData.COLOR_WHITE, ws, Graphics.ANCHOR_RIGHT);
+            int ws = StyledText.Get_strFitLen_fontSize(g, week, 10, 11, 7);
+            StyledText.DrawString_colorAndFontSize(g, week, r, y2 + (10 - ws) / 2, AppData.COLOR_WHITE, ws, Graphics.ANCHOR_RIGHT);
         }
 
         private void Draw_clubPanel(Graphics g, UserData u, int r, int b)
@@ -445,7 +447,7 @@ namespace game.screens
             g.FillRect(r + 3, b + 22, 45, 50);
             g.SetColor(Graphics.GetColorOfRGB(237, 240, 247));
             g.FillRect(r + 48, b + 22, 85, 50);
-            g.SetColor(SC_WINDOW_SELECT);
+            g.SetColor(Windows.SC_WINDOW_SELECT);
             g.FillRect(r + 3, b + 38, 130, 1);
             g.FillRect(r + 3, b + 55, 130, 1);
             g.SetColor(saved);
@@ -454,16 +456,16 @@ namespace game.screens
             Draw_matchRank(g, r + 5, en ? b + 4 : b + 5);
             hub.DrawNumImage(g, 4, u.userTeamRank_ + 1, en ? r + 32 : r + 29, b + 5, 0, Graphics.ANCHOR_CENTER);
             string rank = LT(u.GetTeamRankName(u.userTeamRank_));
-            int rs = Get_strFitLen_fontSize(g, rank, 12, 83, 7);
-            DrawString_colorAndFontSize(g, rank, r + 92, b + 4 + (12 - rs) / 2, AppData.COLOR_WHITE, rs, Graphics.ANCHOR_CENTER);
+            int rs = StyledText.Get_strFitLen_fontSize(g, rank, 12, 83, 7);
+            StyledText.DrawString_colorAndFontSize(g, rank, r + 92, b + 4 + (12 - rs) / 2, AppData.COLOR_WHITE, rs, Graphics.ANCHOR_CENTER);
 
             string[] labels = { MENU_TEAM_EVA, MENU_FANS, MENU_ASSIST };
             for (int i = 0; i < labels.Length; i++)
             {
                 int y = b + 25 + 17 * i;
                 string label = LT(labels[i]);
-                int ls = Get_strFitLen_fontSize(g, label, 10, 40, 7);
-                DrawString_colorAndFontSize(g, label, r + 6, y + (10 - ls) / 2, AppData.COLOR_BLACK, ls, Graphics.ANCHOR_LEFT);
+                int ls = StyledText.Get_strFitLen_fontSize(g, label, 10, 40, 7);
+                StyledText.DrawString_colorAndFontSize(g, label, r + 6, y + (10 - ls) / 2, AppData.COLOR_BLACK, ls, Graphics.ANCHOR_LEFT);
             }
             Draw_menu_teamEva(g, r + 65, b + 25, Graphics.ANCHOR_LEFT);
             Draw_menu_fan(g, r + 127, b + 42, Graphics.ANCHOR_RIGHT);
@@ -476,18 +478,18 @@ namespace game.screens
         public static void Draw_matchRank(Graphics g, int ox, int oy)
         {
             AppData hub = AppData.GetInstance();
-            Image? img = ImgOf(hub.resCom_, RESCOM_IMG_MATCH_RANK);
+            Image? img = Pictures.ImgOf(hub.resCom_, RESCOM_IMG_MATCH_RANK);
             if (img == null)
             {
                 return;
             }
             if (Zh() || Zh_CN())
             {
-                DrawImgPieceScaled(g, ox, oy, img.GetWidth() / 2, img.GetHeight() / 2, hub.resCom_, RESCOM_IMG_MATCH_RANK, 0, 0, img.GetWidth(), img.GetHeight());
+                Pictures.DrawImgPieceScaled(g, ox, oy, img.GetWidth() / 2, img.GetHeight() / 2, hub.resCom_, RESCOM_IMG_MATCH_RANK, 0, 0, img.GetWidth(), img.GetHeight());
             }
             else
             {
-                DrawImgWhole(g, ox, oy, hub.resCom_, RESCOM_IMG_MATCH_RANK);
+                Pictures.DrawImgWhole(g, ox, oy, hub.resCom_, RESCOM_IMG_MATCH_RANK);
             }
         }
 
@@ -518,10 +520,10 @@ namespace game.screens
             int x = (anchor & Graphics.ANCHOR_RIGHT) != 0 ? ox - 52 : (anchor & Graphics.ANCHOR_CENTER) != 0 ? ox - 26 : ox;
             int[] band = Get_teamEvaBand(v);
             int fill = GameUtil.RateConvert(v, band[0], band[1], 0, 50, true);
-            DrawImgPiece(g, x, oy, hub.resCom_, RESCOM_IMG_TEAMEVA_GAUGE, 0, 0, 52, 10);
+            Pictures.DrawImgPiece(g, x, oy, hub.resCom_, RESCOM_IMG_TEAMEVA_GAUGE, 0, 0, 52, 10);
             if (fill > 0)
             {
-                DrawImgPiece(g, x + 1, oy + 1, hub.resCom_, RESCOM_IMG_TEAMEVA_GAUGE, 1, 10, fill, 8);
+                Pictures.DrawImgPiece(g, x + 1, oy + 1, hub.resCom_, RESCOM_IMG_TEAMEVA_GAUGE, 1, 10, fill, 8);
             }
             hub.DrawNumImageComma(g, 7, v, x + 26, oy, 0, 0, Graphics.ANCHOR_CENTER);
         }
@@ -585,11 +587,11 @@ namespace game.screens
         public static void Draw_asistGageNum(Graphics g, int ox, int oy, int value)
         {
             ResourceManager? bc = AppData.GetInstance().resBasketCom_;
-            DrawImgPiece(g, ox, oy, bc, RESBASKETCOM_IMG_ASSIST_GAUGE, 0, 0, 55, 11);
+            Pictures.DrawImgPiece(g, ox, oy, bc, RESBASKETCOM_IMG_ASSIST_GAUGE, 0, 0, 55, 11);
             int level = Get_asistGageLevel(value);
             for (int j = 0; j < level; j++)
             {
-                DrawImgPiece(g, ox + 10 * j + 3, oy + 1, bc, RESBASKETCOM_IMG_ASSIST_GAUGE, 55, 1, 9, 9);
+                Pictures.DrawImgPiece(g, ox + 10 * j + 3, oy + 1, bc, RESBASKETCOM_IMG_ASSIST_GAUGE, 55, 1, 9, 9);
             }
         }
     }

@@ -1,7 +1,6 @@
 using System;
 using venmar.ui;
 using venmar.util;
-using game.kit;
 using game.online;
 using game.render;
 using game.rules.club;
@@ -96,11 +95,11 @@ namespace game.screens
         public const int EVENT_MENU_TRADE_COUNT = 116;
         public const int EVENT_MENU_TRADE_MANY = 1074;
 
-        static partial void AddTypes_Menus()
+        private static void AddTypes_Menus()
         {
             foreach (int type in new[] { TYPE_MAIN_MENU, TYPE_MAIN_MENU_BASKET, TYPE_STREN_MENU, TYPE_CLUB_MANAGE, TYPE_SETTING_MENU, TYPE_INFO_MENU, TYPE_SYSTEM_MENU, TYPE_SAVE_MENU })
             {
-                Screen(type, s => s.Init_menu(), s => s.Update_menu(), (s, g) => s.Draw_menu(g));
+                LegacyHandlers(type, s => s.Init_menu(), s => s.Update_menu(), (s, g) => s.Draw_menu(g));
             }
         }
 

@@ -5,12 +5,14 @@ using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.rules.match;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -103,9 +105,9 @@ namespace game.screens
         /// <summary>The page shown.</summary>
         public int textIdx_;
 
-        static partial void AddTypes_Talk()
+        private static void AddTypes_Talk()
         {
-            Screen(TYPE_TALK, s => s.Init_talk(), s => s.Update_talk(), (s, g) => s.Draw_talk(g));
+            LegacyHandlers(TYPE_TALK, s => s.Init_talk(), s => s.Update_talk(), (s, g) => s.Draw_talk(g));
         }
 
         // ---- factories ----------------------------------------------------------------------------
@@ -310,11 +312,11 @@ namespace game.screens
             AppData hub = AppData.GetInstance();
             bool en = En();
             hub.Draw_window(g, 204, 118, 0, LT(TALK_WINDOW_TITLE), 0, false, AppData.WINDOWFLAG_NO_HEADER);
-            DrawImgWhole(g, 20, 67, hub.resBasketCom_, RESBASKETCOM_IMG_TALK_PORTRAIT);
+            Pictures.DrawImgWhole(g, 20, 67, hub.resBasketCom_, RESBASKETCOM_IMG_TALK_PORTRAIT);
             if (textLay_ != null)
             {
                 int saved = g.GetColor();
-                g.SetColor(SC_WINDOW_BLACK);
+                g.SetColor(Windows.SC_WINDOW_BLACK);
                 textLay_.Draw(g, en ? 35 : 32, 79);
                 g.SetColor(saved);
             }
@@ -323,12 +325,12 @@ namespace game.screens
             {
                 if (en)
                 {
-                    DrawString_colorAndFontSize(g, name, 84, 160, SC_WINDOW_BLACK, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                    StyledText.DrawString_colorAndFontSize(g, name, 84, 160, Windows.SC_WINDOW_BLACK, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 }
                 else
                 {
                     int saved = g.GetColor();
-                    g.SetColor(SC_WINDOW_BLACK);
+                    g.SetColor(Windows.SC_WINDOW_BLACK);
                     g.DrawString(name, 84, 159, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                     g.SetColor(saved);
                 }
@@ -374,14 +376,14 @@ namespace game.screens
         /// <summary>The pose a window character speaks in: the first animation bit set, in the order of the talk window's table.</summary>
         public int Get_talkWindowCharaSeb()
         {
-            if (IsSpProc(SPPROCTYPE_CHEER2)) return WINDOWCHARA_SEB_CHEER2;
-            if (IsSpProc(SPPROCTYPE_SPECIAL)) return WINDOWCHARA_SEB_SPECIAL;
-            if (IsSpProc(SPPROCTYPE_GOOD)) return WINDOWCHARA_SEB_GOOD;
-            if (IsSpProc(SPPROCTYPE_CRY)) return WINDOWCHARA_SEB_CRY;
-            if (IsSpProc(SPPROCTYPE_CHEER)) return WINDOWCHARA_SEB_CHEER;
-            if (IsSpProc(SPPROCTYPE_APPLAUSE)) return WINDOWCHARA_SEB_APPLAUSE;
-            if (IsSpProc(SPPROCTYPE_WALK)) return WINDOWCHARA_SEB_WALK;
-            return WINDOWCHARA_SEB_TATI;
+            if (IsSpProc(SPPROCTYPE_CHEER2)) return WindowCharacters.WINDOWCHARA_SEB_CHEER2;
+            if (IsSpProc(SPPROCTYPE_SPECIAL)) return WindowCharacters.WINDOWCHARA_SEB_SPECIAL;
+            if (IsSpProc(SPPROCTYPE_GOOD)) return WindowCharacters.WINDOWCHARA_SEB_GOOD;
+            if (IsSpProc(SPPROCTYPE_CRY)) return WindowCharacters.WINDOWCHARA_SEB_CRY;
+            if (IsSpProc(SPPROCTYPE_CHEER)) return WindowCharacters.WINDOWCHARA_SEB_CHEER;
+            if (IsSpProc(SPPROCTYPE_APPLAUSE)) return WindowCharacters.WINDOWCHARA_SEB_APPLAUSE;
+            if (IsSpProc(SPPROCTYPE_WALK)) return WindowCharacters.WINDOWCHARA_SEB_WALK;
+            return WindowCharacters.WINDOWCHARA_SEB_TATI;
         }
 
         /// <summary>
@@ -470,22 +472,22 @@ namespace game.screens
             switch (humanCharaType_)
             {
                 case TALK_CHARATYPE_HISHO:
-                    Draw_windowChara(g, WINDOWCHARAID_HISHOKO, Get_talkWindowCharaSeb(), 1, frame_, x, y);
+                    WindowCharacters.Draw_windowChara(g, WindowCharacters.WINDOWCHARAID_HISHOKO, Get_talkWindowCharaSeb(), 1, frame_, x, y);
                     break;
                 case TALK_CHARATYPE_SVISOR:
-                    Draw_windowChara(g, WINDOWCHARAID_PRESIDENT, Get_talkWindowCharaSeb(), 1, frame_, x, y);
+                    WindowCharacters.Draw_windowChara(g, WindowCharacters.WINDOWCHARAID_PRESIDENT, Get_talkWindowCharaSeb(), 1, frame_, x, y);
                     break;
                 case TALK_CHARATYPE_ASSOCIATION:
-                    Draw_windowChara(g, WINDOWCHARAID_ASSOCIATION, Get_talkWindowCharaSeb(), 1, frame_, x, y);
+                    WindowCharacters.Draw_windowChara(g, WindowCharacters.WINDOWCHARAID_ASSOCIATION, Get_talkWindowCharaSeb(), 1, frame_, x, y);
                     break;
                 case TALK_CHARATYPE_MARROWBY:
-                    Draw_windowChara(g, WINDOWCHARAID_MARROWBY, WINDOWCHARA_SEB_TATI, 1, 0, x, y);
+                    WindowCharacters.Draw_windowChara(g, WindowCharacters.WINDOWCHARAID_MARROWBY, WindowCharacters.WINDOWCHARA_SEB_TATI, 1, 0, x, y);
                     break;
                 case TALK_CHARATYPE_TOVRIK:
-                    Draw_windowChara(g, WINDOWCHARAID_TOVRIK, WINDOWCHARA_SEB_TATI, 1, 0, x, y);
+                    WindowCharacters.Draw_windowChara(g, WindowCharacters.WINDOWCHARAID_TOVRIK, WindowCharacters.WINDOWCHARA_SEB_TATI, 1, 0, x, y);
                     break;
                 case TALK_CHARATYPE_OZZLET:
-                    DrawSebOwn(g, x, y, hub.resCom_, RESCOM_SEB_OZZLET, 0);
+                    Pictures.DrawSebOwn(g, x, y, hub.resCom_, RESCOM_SEB_OZZLET, 0);
                     break;
                 case TALK_CHARATYPE_PLAYER:
                 {
@@ -493,8 +495,8 @@ namespace game.screens
                     if (p != null)
                     {
                         int[] anime = Get_talkPlayerAnime();
-                        Draw_figureShadow(g, x, y);
-                        Draw_dispFigure(g, x, y, null, p, p.Get_faceImgDataId(), anime[0], anime[1], 1, Get_talkFaceFlags());
+                        Figures.Draw_figureShadow(g, x, y);
+                        Figures.Draw_dispFigure(g, x, y, null, p, p.Get_faceImgDataId(), anime[0], anime[1], 1, Get_talkFaceFlags());
                     }
                     break;
                 }
@@ -514,7 +516,7 @@ namespace game.screens
                     if (i >= 0 && i < hub.guestData_.Length && hub.guestData_[i] != null)
                     {
                         int[] anime = Get_talkGuestAnime();
-                        Draw_figureShadow(g, x, y);
+                        Figures.Draw_figureShadow(g, x, y);
                         Draw_guestFigure(g, x, y, hub.guestData_[i].id_, anime[0], anime[1], Get_talkFaceFlags());
                     }
                     break;
@@ -522,8 +524,8 @@ namespace game.screens
                     if (i >= 0 && i < hub.teamData_.Length && hub.teamData_[i] is TeamData team)
                     {
                         int face = team.memberFaceId_.Length > 0 ? team.memberFaceId_[0] : 0;
-                        Draw_figureShadow(g, x, y);
-                        Draw_dispFigure(g, x, y, team, null, face, 0, 0, 2, 0);
+                        Figures.Draw_figureShadow(g, x, y);
+                        Figures.Draw_dispFigure(g, x, y, team, null, face, 0, 0, 2, 0);
                     }
                     break;
             }
@@ -532,7 +534,7 @@ namespace game.screens
         // A visitor's portrait through the character actor; nothing while the actor is not built.
         private static void Draw_guestFigure(Graphics g, int x, int y, int guestId, int seb, int animeIndex, int faceFlags)
         {
-            if (actorMissing_)
+            if (Figures.actorMissing_)
             {
                 return;
             }
@@ -542,7 +544,7 @@ namespace game.screens
             }
             catch (NotImplementedException)
             {
-                ActorMissing();
+                Figures.ActorMissing();
             }
         }
     }

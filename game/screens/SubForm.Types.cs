@@ -1,6 +1,5 @@
 using System;
 using venmar.ui;
-using game.kit;
 using game.render;
 using game.rules.core;
 using game.rules.match;
@@ -8,11 +7,15 @@ using game.view;
 
 namespace game.screens
 {
-    // The type table: one row per sub-screen type, holding the type's family, its two soft-key captions
-    // and the set-up, update and drawing handlers that serve it. The rows and captions of every type are
-    // written here; the handlers are filled by the file of each family (AddTypes_Dialogs in
-    // SubForm.Dialogs.cs, AddTypes_Players in screens/players/ ...). A row without handlers is a screen
-    // that is not built yet: pushing it shows the "not available" notice (SubForm.Dispatch.cs).
+    // The type table, the one registry of the sub-screen types: one row per type, holding the type's family,
+    // its two soft-key captions and its screen, one of
+    //  - a factory (f => new SettingsScreen(f)): the screen class that serves the type;
+    //  - ClosesAtOnce: a type the game defines that closes as soon as it opens;
+    //  - NotBuilt: a type no screen serves yet; pushing it shows the "not available" notice (SubForm.Dispatch.cs);
+    //  - Legacy: a type whose code is still a SubForm partial of its family; its set-up, update and drawing
+    //    handlers are given by the family's AddTypes_ method (AddTypes_Dialogs in SubForm.Dialogs.cs,
+    //    AddTypes_Players in screens/players/ ...), which BuildTypes calls. A family that moves its types to
+    //    screen classes replaces their Legacy by its factories and deletes its AddTypes_ method.
     public partial class SubForm
     {
         // ---- families -----------------------------------------------------------------------------
@@ -37,6 +40,31 @@ namespace game.screens
         /// <summary>The drawing of a type, in the 240 x 240 design area.</summary>
         public delegate void Paint(SubForm form, Graphics g);
 
+        /// <summary>Makes the screen of a type for the form that is set up.</summary>
+        public delegate SubScreen ScreenFactory(SubForm form);
+
+        /// <summary>What serves a type: its row's screen.</summary>
+        public enum ScreenKind
+        {
+            /// <summary>A screen class of the type's family, made by the row's factory.</summary>
+            Factory,
+            /// <summary>A type that closes as soon as it opens.</summary>
+            ClosesAtOnce,
+            /// <summary>A type that no screen serves yet: it is refused with the "not available" notice.</summary>
+            NotBuilt,
+            /// <summary>The row's old set-up, update and drawing handlers, until the family moves the type.</summary>
+            Legacy,
+        }
+
+        /// <summary>The screen of a type that closes as soon as it opens.</summary>
+        public static readonly ScreenFactory ClosesAtOnce = f => new ClosingScreen(f);
+
+        /// <summary>The screen of a type that is not built yet (never made: the type is refused).</summary>
+        public static readonly ScreenFactory NotBuilt = f => throw new InvalidOperationException("type " + f.type_ + " is not built");
+
+        /// <summary>The screen that runs a row's old handlers (<see cref="LegacyHandlers"/>).</summary>
+        public static readonly ScreenFactory Legacy = f => new LegacyScreen(f, RowOf(f.type_)!);
+
         /// <summary>One row of the type table.</summary>
         public sealed class TypeRow
         {
@@ -46,20 +74,37 @@ namespace game.screens
             public readonly int family;
             /// <summary>The soft-key captions shown while the type is on top: indexes into <see cref="AppData.softLabels_"/>.</summary>
             public int softLeft, softRight;
+            /// <summary>The type's screen: a factory, or <see cref="ClosesAtOnce"/>, <see cref="NotBuilt"/>, <see cref="Legacy"/>.</summary>
+            public ScreenFactory screen;
+            /// <summary>The old handlers a <see cref="Legacy"/> row runs.</summary>
             public SetUp? init;
             public Step? update;
             public Paint? draw;
-            /// <summary>True once a family has given the type its screen (or the type is known to have none).</summary>
-            public bool built;
+            /// <summary>True once the family's AddTypes_ method has given a <see cref="Legacy"/> row its handlers.</summary>
+            public bool handled;
 
-            public TypeRow(int type, string name, int family, int softLeft, int softRight)
+            public TypeRow(int type, string name, int family, int softLeft, int softRight, ScreenFactory screen)
             {
                 this.type = type;
                 this.name = name;
                 this.family = family;
                 this.softLeft = softLeft;
                 this.softRight = softRight;
+                this.screen = screen;
             }
+
+            /// <summary>Which of the four serves the type.</summary>
+            public ScreenKind Kind =>
+                ReferenceEquals(screen, ClosesAtOnce) ? ScreenKind.ClosesAtOnce
+                : ReferenceEquals(screen, NotBuilt) ? ScreenKind.NotBuilt
+                : ReferenceEquals(screen, Legacy) ? ScreenKind.Legacy
+                : ScreenKind.Factory;
+
+            /// <summary>True when the type has a screen that can be shown (or closes at once).</summary>
+            public bool built => Kind != ScreenKind.NotBuilt;
+
+            /// <summary>The screen of <paramref name="form"/>; none for a type that is not built.</summary>
+            public SubScreen? Make(SubForm form) => built ? screen(form) : null;
 
             public override string ToString() => name;
         }
@@ -81,187 +126,190 @@ namespace game.screens
         /// <summary>Forgets the handlers and builds the table again (tests).</summary>
         internal static void ResetTypes() => types_ = null;
 
-        private static TypeRow Row(int type, string name, int family, int softLeft, int softRight) => new TypeRow(type, name, family, softLeft, softRight);
+        private static TypeRow Row(int type, string name, int family, int softLeft, int softRight, ScreenFactory screen) => new TypeRow(type, name, family, softLeft, softRight, screen);
+
+        // True while BuildTypes fills the table: a type given its handlers twice is a fault then.
+        private static bool building_;
 
         private static TypeRow[] BuildTypes()
         {
             TypeRow[] t =
             {
-                Row(TYPE_TALK, nameof(TYPE_TALK), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE),
-                Row(TYPE_DIALOG, nameof(TYPE_DIALOG), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_DIALOG_PRACTICECOAT, nameof(TYPE_DIALOG_PRACTICECOAT), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_MAIN_MENU, nameof(TYPE_MAIN_MENU), FAMILY_CORE, AppData.SOFT_SITE, AppData.SOFT_MODORU),
-                Row(TYPE_MAIN_MENU_BASKET, nameof(TYPE_MAIN_MENU_BASKET), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_STREN_MENU, nameof(TYPE_STREN_MENU), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_CLUB_MANAGE, nameof(TYPE_CLUB_MANAGE), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_SETTING_MENU, nameof(TYPE_SETTING_MENU), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_INFO_MENU, nameof(TYPE_INFO_MENU), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_SYSTEM_MENU, nameof(TYPE_SYSTEM_MENU), FAMILY_CORE, AppData.SOFT_SITE, AppData.SOFT_MODORU),
-                Row(TYPE_EVENT, nameof(TYPE_EVENT), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE),
-                Row(TYPE_CONFIG, nameof(TYPE_CONFIG), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_MANUAL, nameof(TYPE_MANUAL), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_SAVE, nameof(TYPE_SAVE), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_NEWS, nameof(TYPE_NEWS), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_NEWS_TV, nameof(TYPE_NEWS_TV), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_WAIT, nameof(TYPE_WAIT), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_CLEARPOINT, nameof(TYPE_CLEARPOINT), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE),
-                Row(TYPE_CLEARPOINT2, nameof(TYPE_CLEARPOINT2), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE),
-                Row(TYPE_ENDING, nameof(TYPE_ENDING), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE),
-                Row(TYPE_NO_MYMENU, nameof(TYPE_NO_MYMENU), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_SAVE_MENU, nameof(TYPE_SAVE_MENU), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_FADEIN, nameof(TYPE_FADEIN), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE),
-                Row(TYPE_FADEOUT, nameof(TYPE_FADEOUT), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE),
-                Row(TYPE_EDIT, nameof(TYPE_EDIT), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_MEMBER, nameof(TYPE_MEMBER), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_MEMBER_BENCH, nameof(TYPE_MEMBER_BENCH), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_MEMBER_MAIN, nameof(TYPE_MEMBER_MAIN), FAMILY_PLAYERS, AppData.SOFT_EXPLAIN, AppData.SOFT_MODORU),
-                Row(TYPE_MEMBER_MAIN_EDIT, nameof(TYPE_MEMBER_MAIN_EDIT), FAMILY_PLAYERS, AppData.SOFT_EXPLAIN, AppData.SOFT_MODORU),
-                Row(TYPE_MEMBER_MAIN_DIRECT, nameof(TYPE_MEMBER_MAIN_DIRECT), FAMILY_PLAYERS, AppData.SOFT_CHANGENAME, AppData.SOFT_MODORU),
-                Row(TYPE_MEMBER_MAIN_DIRECT2, nameof(TYPE_MEMBER_MAIN_DIRECT2), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_MEMBER_SKIL_TOP_BASKET, nameof(TYPE_MEMBER_SKIL_TOP_BASKET), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_MEMBER_SKIL_TOP, nameof(TYPE_MEMBER_SKIL_TOP), FAMILY_PLAYERS, AppData.SOFT_REMOVE, AppData.SOFT_MODORU),
-                Row(TYPE_MEMBER_SKIL_TOP_FROMITEM, nameof(TYPE_MEMBER_SKIL_TOP_FROMITEM), FAMILY_PLAYERS, AppData.SOFT_REMOVE, AppData.SOFT_MODORU),
-                Row(TYPE_MEMBER_SKIL_SELECT, nameof(TYPE_MEMBER_SKIL_SELECT), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_MEMBER_ITEM_SELECT, nameof(TYPE_MEMBER_ITEM_SELECT), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_MEMBER_ITEM_SELECT2, nameof(TYPE_MEMBER_ITEM_SELECT2), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_MEMBER_ITEM_ANIME, nameof(TYPE_MEMBER_ITEM_ANIME), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_NONE),
-                Row(TYPE_MEMBER_ITEM_CATEGORYCHANGE, nameof(TYPE_MEMBER_ITEM_CATEGORYCHANGE), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_MEMBER_EXPLAIN_P, nameof(TYPE_MEMBER_EXPLAIN_P), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_MEMBER_CHANGE_NAME, nameof(TYPE_MEMBER_CHANGE_NAME), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_MEMBERLIST_ITEM, nameof(TYPE_MEMBERLIST_ITEM), FAMILY_PLAYERS, AppData.SOFT_CHANGE, AppData.SOFT_MODORU),
-                Row(TYPE_MEMBERLIST_SKILL, nameof(TYPE_MEMBERLIST_SKILL), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_LEAGUEINFO, nameof(TYPE_LEAGUEINFO), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_LEAGUESELECT_NEW, nameof(TYPE_LEAGUESELECT_NEW), FAMILY_COMPETITION, AppData.SOFT_JOINTEAM, AppData.SOFT_MODORU),
-                Row(TYPE_LEAGUESELECT_ENEMYLIST, nameof(TYPE_LEAGUESELECT_ENEMYLIST), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_MATCHNEXT, nameof(TYPE_MATCHNEXT), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_TOMATCH_BUS, nameof(TYPE_TOMATCH_BUS), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_NONE),
-                Row(TYPE_TOMATCH_BATTLEPIC, nameof(TYPE_TOMATCH_BATTLEPIC), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_NONE),
-                Row(TYPE_MATCHEND, nameof(TYPE_MATCHEND), FAMILY_COMPETITION, AppData.SOFT_MATCHSTATS, AppData.SOFT_NONE),
-                Row(TYPE_MATCHEND_BONUS_FAN, nameof(TYPE_MATCHEND_BONUS_FAN), FAMILY_COMPETITION, AppData.SOFT_MATCHSTATS, AppData.SOFT_NONE),
-                Row(TYPE_MATCHEND_BONUS_EXP, nameof(TYPE_MATCHEND_BONUS_EXP), FAMILY_COMPETITION, AppData.SOFT_MATCHSTATS, AppData.SOFT_NONE),
-                Row(TYPE_MATCHEND_BONUS_INCOME, nameof(TYPE_MATCHEND_BONUS_INCOME), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_NONE),
-                Row(TYPE_MATCHEND_MATCHELSE, nameof(TYPE_MATCHEND_MATCHELSE), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_NONE),
-                Row(TYPE_MATCHEND_SPONSOR, nameof(TYPE_MATCHEND_SPONSOR), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_NONE),
-                Row(TYPE_MATCH_VICTORY, nameof(TYPE_MATCH_VICTORY), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_NONE),
-                Row(TYPE_FAN_FANACT, nameof(TYPE_FAN_FANACT), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_FAN_FANACT2, nameof(TYPE_FAN_FANACT2), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_FAN_FANACT2_GUESTSELECT, nameof(TYPE_FAN_FANACT2_GUESTSELECT), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_FAN_FANACT_EF3, nameof(TYPE_FAN_FANACT_EF3), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_NONE),
-                Row(TYPE_FAN_GET_FANBONUS, nameof(TYPE_FAN_GET_FANBONUS), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_NONE),
-                Row(TYPE_FAN_FANACT_CONTINUE, nameof(TYPE_FAN_FANACT_CONTINUE), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_FAN_BONUS_FANNUM, nameof(TYPE_FAN_BONUS_FANNUM), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_NONE),
-                Row(TYPE_SPONSOR_TOP, nameof(TYPE_SPONSOR_TOP), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_SPONSOR_TOP_OLD, nameof(TYPE_SPONSOR_TOP_OLD), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_SPONSOR, nameof(TYPE_SPONSOR), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_SPONSOR2, nameof(TYPE_SPONSOR2), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_SPONSOR_EF3, nameof(TYPE_SPONSOR_EF3), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_NONE),
-                Row(TYPE_SPONSOR_CONTRACT, nameof(TYPE_SPONSOR_CONTRACT), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_NONE),
-                Row(TYPE_SPONSOR_MAIN_TOP, nameof(TYPE_SPONSOR_MAIN_TOP), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_SPONSOR_MAIN_SELECT, nameof(TYPE_SPONSOR_MAIN_SELECT), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_TRAINING_TOP, nameof(TYPE_TRAINING_TOP), FAMILY_PLAYERS, AppData.SOFT_COMBI, AppData.SOFT_MODORU),
-                Row(TYPE_TRAINING_SELECT_TRAINING, nameof(TYPE_TRAINING_SELECT_TRAINING), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_TRAINING_SELECT_PLAYER, nameof(TYPE_TRAINING_SELECT_PLAYER), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_TRAINING_EF3, nameof(TYPE_TRAINING_EF3), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_NONE),
-                Row(TYPE_TRAINING_COMBI_DIC, nameof(TYPE_TRAINING_COMBI_DIC), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_TRAINING_COMBI_DIC_FROMINFO, nameof(TYPE_TRAINING_COMBI_DIC_FROMINFO), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_TRAINING_COMBI_ALL, nameof(TYPE_TRAINING_COMBI_ALL), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_TRAINING_COMBI_ALL_FROMINFO, nameof(TYPE_TRAINING_COMBI_ALL_FROMINFO), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_TRADE_TOP, nameof(TYPE_TRADE_TOP), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_TRADE, nameof(TYPE_TRADE), FAMILY_PLAYERS, AppData.SOFT_CHANGE, AppData.SOFT_MODORU),
-                Row(TYPE_TRADE_CHECK, nameof(TYPE_TRADE_CHECK), FAMILY_PLAYERS, AppData.SOFT_CHANGE, AppData.SOFT_MODORU),
-                Row(TYPE_TRADE_EF, nameof(TYPE_TRADE_EF), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_NONE),
-                Row(TYPE_TRADE_SUCCESS, nameof(TYPE_TRADE_SUCCESS), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_NONE),
-                Row(TYPE_TRADE_SCOUTLVUP, nameof(TYPE_TRADE_SCOUTLVUP), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_NONE),
-                Row(TYPE_ITEMDROP, nameof(TYPE_ITEMDROP), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_NONE),
-                Row(TYPE_EDITFORMATION_PRINT, nameof(TYPE_EDITFORMATION_PRINT), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_QUESTMATCH_LIST_NEW, nameof(TYPE_QUESTMATCH_LIST_NEW), FAMILY_COMPETITION, AppData.SOFT_BONUS, AppData.SOFT_MODORU),
-                Row(TYPE_TENANT_STRENGTH, nameof(TYPE_TENANT_STRENGTH), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_TENANT_VAC, nameof(TYPE_TENANT_VAC), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_TENANT_VAC2, nameof(TYPE_TENANT_VAC2), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_TENANT_STRENGTH2, nameof(TYPE_TENANT_STRENGTH2), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_TENANT_LVUP, nameof(TYPE_TENANT_LVUP), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE),
-                Row(TYPE_TENANT_INFO, nameof(TYPE_TENANT_INFO), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_TENANT_INFO_PRACTICEPOLICY, nameof(TYPE_TENANT_INFO_PRACTICEPOLICY), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_TENANT_SERVICE, nameof(TYPE_TENANT_SERVICE), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_TENANT_DESTRUCT, nameof(TYPE_TENANT_DESTRUCT), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_TENANT_INITBUILD, nameof(TYPE_TENANT_INITBUILD), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE),
-                Row(TYPE_TENANT_ITEM_SELECT, nameof(TYPE_TENANT_ITEM_SELECT), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_TENANT_ITEM_SELECT2, nameof(TYPE_TENANT_ITEM_SELECT2), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_TENANT_ITEM_ANIME, nameof(TYPE_TENANT_ITEM_ANIME), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE),
-                Row(TYPE_TEAM_INFO, nameof(TYPE_TEAM_INFO), FAMILY_PLAYERS, AppData.SOFT_YEARSTATS, AppData.SOFT_MODORU),
-                Row(TYPE_TICKET_PRICE, nameof(TYPE_TICKET_PRICE), FAMILY_NONE, AppData.SOFT_DECIDE, AppData.SOFT_MODORU),
-                Row(TYPE_FADE_OUT, nameof(TYPE_FADE_OUT), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE),
-                Row(TYPE_FADE_IN, nameof(TYPE_FADE_IN), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE),
-                Row(TYPE_NEWGAME, nameof(TYPE_NEWGAME), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_NEWGAME_CREATE, nameof(TYPE_NEWGAME_CREATE), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_TRAINING_INIT, nameof(TYPE_TRAINING_INIT), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE),
-                Row(TYPE_INCOME, nameof(TYPE_INCOME), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_INFO_ITEMALL, nameof(TYPE_INFO_ITEMALL), FAMILY_PLAYERS, AppData.SOFT_CHANGE, AppData.SOFT_MODORU),
-                Row(TYPE_FADE_OUT2, nameof(TYPE_FADE_OUT2), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE),
-                Row(TYPE_FADE_IN2, nameof(TYPE_FADE_IN2), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE),
-                Row(TYPE_CLUB_HISTORY, nameof(TYPE_CLUB_HISTORY), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_STARTUPBONUS, nameof(TYPE_STARTUPBONUS), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE),
-                Row(TYPE_REPORT, nameof(TYPE_REPORT), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE),
-                Row(TYPE_GET_INJURY, nameof(TYPE_GET_INJURY), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE),
-                Row(TYPE_SHOP_TOP, nameof(TYPE_SHOP_TOP), FAMILY_CLUB, AppData.SOFT_EXPLAIN, AppData.SOFT_MODORU),
-                Row(TYPE_SHOP_ITEMSELECT, nameof(TYPE_SHOP_ITEMSELECT), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_SHOP_ITEMSELECT2, nameof(TYPE_SHOP_ITEMSELECT2), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_SHOP_TENANT, nameof(TYPE_SHOP_TENANT), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_LUCKYTARGET, nameof(TYPE_LUCKYTARGET), FAMILY_NONE, AppData.SOFT_NONE, AppData.SOFT_NONE),
-                Row(TYPE_LUCKYTARGET_TRIAL, nameof(TYPE_LUCKYTARGET_TRIAL), FAMILY_NONE, AppData.SOFT_NONE, AppData.SOFT_NONE),
-                Row(TYPE_LUCKYTARGET_GETCHARA, nameof(TYPE_LUCKYTARGET_GETCHARA), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE),
-                Row(TYPE_LUCKYTARGET_PRIZELIST, nameof(TYPE_LUCKYTARGET_PRIZELIST), FAMILY_NONE, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_WORLDMAP, nameof(TYPE_WORLDMAP), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_WORLDMAP_LEAGUESELECT, nameof(TYPE_WORLDMAP_LEAGUESELECT), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_WORLDMAP_WINBONUS, nameof(TYPE_WORLDMAP_WINBONUS), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_YEAR_STUDIO, nameof(TYPE_YEAR_STUDIO), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_NONE),
-                Row(TYPE_YEAR_WORLDMVP, nameof(TYPE_YEAR_WORLDMVP), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_NONE),
-                Row(TYPE_YEAR_BEST5, nameof(TYPE_YEAR_BEST5), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_NONE),
-                Row(TYPE_YEAR_BEST5_INFO, nameof(TYPE_YEAR_BEST5_INFO), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_YEAR_SUPERVISOR, nameof(TYPE_YEAR_SUPERVISOR), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_NONE),
-                Row(TYPE_REPRESENTAION_REPORT, nameof(TYPE_REPRESENTAION_REPORT), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE),
-                Row(TYPE_EVENT_GETMONEY, nameof(TYPE_EVENT_GETMONEY), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE),
-                Row(TYPE_EVENT_ONLY_GETMONEY, nameof(TYPE_EVENT_ONLY_GETMONEY), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE),
-                Row(TYPE_EVENT_REPRESENTAION_PLAYER, nameof(TYPE_EVENT_REPRESENTAION_PLAYER), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE),
-                Row(TYPE_EVENT_RANKUP, nameof(TYPE_EVENT_RANKUP), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE),
-                Row(TYPE_EVENT_QUESTMATCH_VICTORY, nameof(TYPE_EVENT_QUESTMATCH_VICTORY), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE),
-                Row(TYPE_EVENT_GETEXP_ALL, nameof(TYPE_EVENT_GETEXP_ALL), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_SKIP),
-                Row(TYPE_CHANGE_GAMEFORM, nameof(TYPE_CHANGE_GAMEFORM), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_NONE),
-                Row(TYPE_CHANGE_GAMEFORM_FROMWORLDMAP, nameof(TYPE_CHANGE_GAMEFORM_FROMWORLDMAP), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_NONE),
-                Row(TYPE_EDIT_TACTICS, nameof(TYPE_EDIT_TACTICS), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_EDIT_OFFENCE, nameof(TYPE_EDIT_OFFENCE), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_EDIT_DEFFENCE, nameof(TYPE_EDIT_DEFFENCE), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_MATCH_STATS, nameof(TYPE_MATCH_STATS), FAMILY_COMPETITION, AppData.SOFT_CHANGETEAM, AppData.SOFT_MODORU),
-                Row(TYPE_EXTEND_CONFIRM, nameof(TYPE_EXTEND_CONFIRM), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_BUILD, nameof(TYPE_BUILD), FAMILY_CLUB, AppData.SOFT_INFO, AppData.SOFT_MODORU),
-                Row(TYPE_GETOBJ_EVENT, nameof(TYPE_GETOBJ_EVENT), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE),
-                Row(TYPE_EVENT_GUEST_APPEAR, nameof(TYPE_EVENT_GUEST_APPEAR), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE),
-                Row(TYPE_BECOME_BOOSTER, nameof(TYPE_BECOME_BOOSTER), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE),
-                Row(TYPE_SPECIALCONNER_DICTIONARY, nameof(TYPE_SPECIALCONNER_DICTIONARY), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_SPECIALCONNER_DICTIONARY_DISCOVER, nameof(TYPE_SPECIALCONNER_DICTIONARY_DISCOVER), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_SPECIALCONNER_DICTIONARY_LIST, nameof(TYPE_SPECIALCONNER_DICTIONARY_LIST), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_GUEST_INFO, nameof(TYPE_GUEST_INFO), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_GUEST_INFO_FROMLIST, nameof(TYPE_GUEST_INFO_FROMLIST), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_GUEST_INFO_BOOSTERACHIVE, nameof(TYPE_GUEST_INFO_BOOSTERACHIVE), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_GUEST_LIST, nameof(TYPE_GUEST_LIST), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_BUILD_GUESTSEAT, nameof(TYPE_BUILD_GUESTSEAT), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_CHEER_SEAT_BEFORE_GAME, nameof(TYPE_CHEER_SEAT_BEFORE_GAME), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_NONE),
-                Row(TYPE_CHEER_SEAT_AFTER_GAME, nameof(TYPE_CHEER_SEAT_AFTER_GAME), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_NONE),
-                Row(TYPE_CHEER_SEAT_BONUS, nameof(TYPE_CHEER_SEAT_BONUS), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_DEBUG_CHECK_CHARA, nameof(TYPE_DEBUG_CHECK_CHARA), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_DEBUG_CHECK_FANACTCOMBI, nameof(TYPE_DEBUG_CHECK_FANACTCOMBI), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_REVIEW, nameof(TYPE_REVIEW), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE),
-                Row(TYPE_LINEUP, nameof(TYPE_LINEUP), FAMILY_NONE, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_MARKET_NOTES, nameof(TYPE_MARKET_NOTES), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_USER_SEND, nameof(TYPE_USER_SEND), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_RECOVERY_RECEIVE, nameof(TYPE_RECOVERY_RECEIVE), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_HTTP_CONNECT_ERR, nameof(TYPE_HTTP_CONNECT_ERR), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_ANNOUNCE_NETBATTLE, nameof(TYPE_ANNOUNCE_NETBATTLE), FAMILY_NONE, AppData.SOFT_NONE, AppData.SOFT_NONE),
-                Row(TYPE_ANNOUNCE_NETBATTLE_GETCOIN, nameof(TYPE_ANNOUNCE_NETBATTLE_GETCOIN), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_MATCH_FRIENDAPPLY, nameof(TYPE_MATCH_FRIENDAPPLY), FAMILY_NONE, AppData.SOFT_NONE, AppData.SOFT_NONE),
-                Row(TYPE_CH_CONNANNOUNCE, nameof(TYPE_CH_CONNANNOUNCE), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU),
-                Row(TYPE_RESTORE, nameof(TYPE_RESTORE), FAMILY_NONE, AppData.SOFT_NONE, AppData.SOFT_NONE),
-                Row(TYPE_MIGRATION, nameof(TYPE_MIGRATION), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU),
+                Row(TYPE_TALK, nameof(TYPE_TALK), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, Legacy),
+                Row(TYPE_DIALOG, nameof(TYPE_DIALOG), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_DIALOG_PRACTICECOAT, nameof(TYPE_DIALOG_PRACTICECOAT), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_MAIN_MENU, nameof(TYPE_MAIN_MENU), FAMILY_CORE, AppData.SOFT_SITE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_MAIN_MENU_BASKET, nameof(TYPE_MAIN_MENU_BASKET), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_STREN_MENU, nameof(TYPE_STREN_MENU), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_CLUB_MANAGE, nameof(TYPE_CLUB_MANAGE), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_SETTING_MENU, nameof(TYPE_SETTING_MENU), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_INFO_MENU, nameof(TYPE_INFO_MENU), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_SYSTEM_MENU, nameof(TYPE_SYSTEM_MENU), FAMILY_CORE, AppData.SOFT_SITE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_EVENT, nameof(TYPE_EVENT), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, Legacy),
+                Row(TYPE_CONFIG, nameof(TYPE_CONFIG), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_MANUAL, nameof(TYPE_MANUAL), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_SAVE, nameof(TYPE_SAVE), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_NEWS, nameof(TYPE_NEWS), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_NEWS_TV, nameof(TYPE_NEWS_TV), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_WAIT, nameof(TYPE_WAIT), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_CLEARPOINT, nameof(TYPE_CLEARPOINT), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, ClosesAtOnce),
+                Row(TYPE_CLEARPOINT2, nameof(TYPE_CLEARPOINT2), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE, Legacy),
+                Row(TYPE_ENDING, nameof(TYPE_ENDING), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, ClosesAtOnce),
+                Row(TYPE_NO_MYMENU, nameof(TYPE_NO_MYMENU), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_SAVE_MENU, nameof(TYPE_SAVE_MENU), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_FADEIN, nameof(TYPE_FADEIN), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, Legacy),
+                Row(TYPE_FADEOUT, nameof(TYPE_FADEOUT), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, Legacy),
+                Row(TYPE_EDIT, nameof(TYPE_EDIT), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_MEMBER, nameof(TYPE_MEMBER), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_MEMBER_BENCH, nameof(TYPE_MEMBER_BENCH), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_MEMBER_MAIN, nameof(TYPE_MEMBER_MAIN), FAMILY_PLAYERS, AppData.SOFT_EXPLAIN, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_MEMBER_MAIN_EDIT, nameof(TYPE_MEMBER_MAIN_EDIT), FAMILY_PLAYERS, AppData.SOFT_EXPLAIN, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_MEMBER_MAIN_DIRECT, nameof(TYPE_MEMBER_MAIN_DIRECT), FAMILY_PLAYERS, AppData.SOFT_CHANGENAME, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_MEMBER_MAIN_DIRECT2, nameof(TYPE_MEMBER_MAIN_DIRECT2), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_MEMBER_SKIL_TOP_BASKET, nameof(TYPE_MEMBER_SKIL_TOP_BASKET), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, NotBuilt),
+                Row(TYPE_MEMBER_SKIL_TOP, nameof(TYPE_MEMBER_SKIL_TOP), FAMILY_PLAYERS, AppData.SOFT_REMOVE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_MEMBER_SKIL_TOP_FROMITEM, nameof(TYPE_MEMBER_SKIL_TOP_FROMITEM), FAMILY_PLAYERS, AppData.SOFT_REMOVE, AppData.SOFT_MODORU, NotBuilt),
+                Row(TYPE_MEMBER_SKIL_SELECT, nameof(TYPE_MEMBER_SKIL_SELECT), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_MEMBER_ITEM_SELECT, nameof(TYPE_MEMBER_ITEM_SELECT), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_MEMBER_ITEM_SELECT2, nameof(TYPE_MEMBER_ITEM_SELECT2), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_MEMBER_ITEM_ANIME, nameof(TYPE_MEMBER_ITEM_ANIME), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_NONE, Legacy),
+                Row(TYPE_MEMBER_ITEM_CATEGORYCHANGE, nameof(TYPE_MEMBER_ITEM_CATEGORYCHANGE), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_MEMBER_EXPLAIN_P, nameof(TYPE_MEMBER_EXPLAIN_P), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_MEMBER_CHANGE_NAME, nameof(TYPE_MEMBER_CHANGE_NAME), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_MEMBERLIST_ITEM, nameof(TYPE_MEMBERLIST_ITEM), FAMILY_PLAYERS, AppData.SOFT_CHANGE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_MEMBERLIST_SKILL, nameof(TYPE_MEMBERLIST_SKILL), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_LEAGUEINFO, nameof(TYPE_LEAGUEINFO), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_LEAGUESELECT_NEW, nameof(TYPE_LEAGUESELECT_NEW), FAMILY_COMPETITION, AppData.SOFT_JOINTEAM, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_LEAGUESELECT_ENEMYLIST, nameof(TYPE_LEAGUESELECT_ENEMYLIST), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_MATCHNEXT, nameof(TYPE_MATCHNEXT), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_MODORU, NotBuilt),
+                Row(TYPE_TOMATCH_BUS, nameof(TYPE_TOMATCH_BUS), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_NONE, Legacy),
+                Row(TYPE_TOMATCH_BATTLEPIC, nameof(TYPE_TOMATCH_BATTLEPIC), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_NONE, Legacy),
+                Row(TYPE_MATCHEND, nameof(TYPE_MATCHEND), FAMILY_COMPETITION, AppData.SOFT_MATCHSTATS, AppData.SOFT_NONE, Legacy),
+                Row(TYPE_MATCHEND_BONUS_FAN, nameof(TYPE_MATCHEND_BONUS_FAN), FAMILY_COMPETITION, AppData.SOFT_MATCHSTATS, AppData.SOFT_NONE, Legacy),
+                Row(TYPE_MATCHEND_BONUS_EXP, nameof(TYPE_MATCHEND_BONUS_EXP), FAMILY_COMPETITION, AppData.SOFT_MATCHSTATS, AppData.SOFT_NONE, Legacy),
+                Row(TYPE_MATCHEND_BONUS_INCOME, nameof(TYPE_MATCHEND_BONUS_INCOME), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_NONE, Legacy),
+                Row(TYPE_MATCHEND_MATCHELSE, nameof(TYPE_MATCHEND_MATCHELSE), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_NONE, Legacy),
+                Row(TYPE_MATCHEND_SPONSOR, nameof(TYPE_MATCHEND_SPONSOR), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_NONE, Legacy),
+                Row(TYPE_MATCH_VICTORY, nameof(TYPE_MATCH_VICTORY), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_NONE, Legacy),
+                Row(TYPE_FAN_FANACT, nameof(TYPE_FAN_FANACT), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_FAN_FANACT2, nameof(TYPE_FAN_FANACT2), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_FAN_FANACT2_GUESTSELECT, nameof(TYPE_FAN_FANACT2_GUESTSELECT), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_FAN_FANACT_EF3, nameof(TYPE_FAN_FANACT_EF3), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_NONE, Legacy),
+                Row(TYPE_FAN_GET_FANBONUS, nameof(TYPE_FAN_GET_FANBONUS), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_NONE, NotBuilt),
+                Row(TYPE_FAN_FANACT_CONTINUE, nameof(TYPE_FAN_FANACT_CONTINUE), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_FAN_BONUS_FANNUM, nameof(TYPE_FAN_BONUS_FANNUM), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_NONE, NotBuilt),
+                Row(TYPE_SPONSOR_TOP, nameof(TYPE_SPONSOR_TOP), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_SPONSOR_TOP_OLD, nameof(TYPE_SPONSOR_TOP_OLD), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_SPONSOR, nameof(TYPE_SPONSOR), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_SPONSOR2, nameof(TYPE_SPONSOR2), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_SPONSOR_EF3, nameof(TYPE_SPONSOR_EF3), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_NONE, Legacy),
+                Row(TYPE_SPONSOR_CONTRACT, nameof(TYPE_SPONSOR_CONTRACT), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_NONE, Legacy),
+                Row(TYPE_SPONSOR_MAIN_TOP, nameof(TYPE_SPONSOR_MAIN_TOP), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_SPONSOR_MAIN_SELECT, nameof(TYPE_SPONSOR_MAIN_SELECT), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_TRAINING_TOP, nameof(TYPE_TRAINING_TOP), FAMILY_PLAYERS, AppData.SOFT_COMBI, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_TRAINING_SELECT_TRAINING, nameof(TYPE_TRAINING_SELECT_TRAINING), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_TRAINING_SELECT_PLAYER, nameof(TYPE_TRAINING_SELECT_PLAYER), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_TRAINING_EF3, nameof(TYPE_TRAINING_EF3), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_NONE, Legacy),
+                Row(TYPE_TRAINING_COMBI_DIC, nameof(TYPE_TRAINING_COMBI_DIC), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_TRAINING_COMBI_DIC_FROMINFO, nameof(TYPE_TRAINING_COMBI_DIC_FROMINFO), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_TRAINING_COMBI_ALL, nameof(TYPE_TRAINING_COMBI_ALL), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_TRAINING_COMBI_ALL_FROMINFO, nameof(TYPE_TRAINING_COMBI_ALL_FROMINFO), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_TRADE_TOP, nameof(TYPE_TRADE_TOP), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_TRADE, nameof(TYPE_TRADE), FAMILY_PLAYERS, AppData.SOFT_CHANGE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_TRADE_CHECK, nameof(TYPE_TRADE_CHECK), FAMILY_PLAYERS, AppData.SOFT_CHANGE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_TRADE_EF, nameof(TYPE_TRADE_EF), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_NONE, Legacy),
+                Row(TYPE_TRADE_SUCCESS, nameof(TYPE_TRADE_SUCCESS), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_NONE, Legacy),
+                Row(TYPE_TRADE_SCOUTLVUP, nameof(TYPE_TRADE_SCOUTLVUP), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_NONE, Legacy),
+                Row(TYPE_ITEMDROP, nameof(TYPE_ITEMDROP), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_NONE, Legacy),
+                Row(TYPE_EDITFORMATION_PRINT, nameof(TYPE_EDITFORMATION_PRINT), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, NotBuilt),
+                Row(TYPE_QUESTMATCH_LIST_NEW, nameof(TYPE_QUESTMATCH_LIST_NEW), FAMILY_COMPETITION, AppData.SOFT_BONUS, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_TENANT_STRENGTH, nameof(TYPE_TENANT_STRENGTH), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_TENANT_VAC, nameof(TYPE_TENANT_VAC), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, NotBuilt),
+                Row(TYPE_TENANT_VAC2, nameof(TYPE_TENANT_VAC2), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, NotBuilt),
+                Row(TYPE_TENANT_STRENGTH2, nameof(TYPE_TENANT_STRENGTH2), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_TENANT_LVUP, nameof(TYPE_TENANT_LVUP), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE, NotBuilt),
+                Row(TYPE_TENANT_INFO, nameof(TYPE_TENANT_INFO), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_TENANT_INFO_PRACTICEPOLICY, nameof(TYPE_TENANT_INFO_PRACTICEPOLICY), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_TENANT_SERVICE, nameof(TYPE_TENANT_SERVICE), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_TENANT_DESTRUCT, nameof(TYPE_TENANT_DESTRUCT), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, NotBuilt),
+                Row(TYPE_TENANT_INITBUILD, nameof(TYPE_TENANT_INITBUILD), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE, NotBuilt),
+                Row(TYPE_TENANT_ITEM_SELECT, nameof(TYPE_TENANT_ITEM_SELECT), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_TENANT_ITEM_SELECT2, nameof(TYPE_TENANT_ITEM_SELECT2), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_TENANT_ITEM_ANIME, nameof(TYPE_TENANT_ITEM_ANIME), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE, Legacy),
+                Row(TYPE_TEAM_INFO, nameof(TYPE_TEAM_INFO), FAMILY_PLAYERS, AppData.SOFT_YEARSTATS, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_TICKET_PRICE, nameof(TYPE_TICKET_PRICE), FAMILY_NONE, AppData.SOFT_DECIDE, AppData.SOFT_MODORU, ClosesAtOnce),
+                Row(TYPE_FADE_OUT, nameof(TYPE_FADE_OUT), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, Legacy),
+                Row(TYPE_FADE_IN, nameof(TYPE_FADE_IN), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, Legacy),
+                Row(TYPE_NEWGAME, nameof(TYPE_NEWGAME), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_NEWGAME_CREATE, nameof(TYPE_NEWGAME_CREATE), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_TRAINING_INIT, nameof(TYPE_TRAINING_INIT), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, Legacy),
+                Row(TYPE_INCOME, nameof(TYPE_INCOME), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_INFO_ITEMALL, nameof(TYPE_INFO_ITEMALL), FAMILY_PLAYERS, AppData.SOFT_CHANGE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_FADE_OUT2, nameof(TYPE_FADE_OUT2), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, Legacy),
+                Row(TYPE_FADE_IN2, nameof(TYPE_FADE_IN2), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, Legacy),
+                Row(TYPE_CLUB_HISTORY, nameof(TYPE_CLUB_HISTORY), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_STARTUPBONUS, nameof(TYPE_STARTUPBONUS), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, NotBuilt),
+                Row(TYPE_REPORT, nameof(TYPE_REPORT), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE, Legacy),
+                Row(TYPE_GET_INJURY, nameof(TYPE_GET_INJURY), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, Legacy),
+                Row(TYPE_SHOP_TOP, nameof(TYPE_SHOP_TOP), FAMILY_CLUB, AppData.SOFT_EXPLAIN, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_SHOP_ITEMSELECT, nameof(TYPE_SHOP_ITEMSELECT), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_SHOP_ITEMSELECT2, nameof(TYPE_SHOP_ITEMSELECT2), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_SHOP_TENANT, nameof(TYPE_SHOP_TENANT), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_LUCKYTARGET, nameof(TYPE_LUCKYTARGET), FAMILY_NONE, AppData.SOFT_NONE, AppData.SOFT_NONE, ClosesAtOnce),
+                Row(TYPE_LUCKYTARGET_TRIAL, nameof(TYPE_LUCKYTARGET_TRIAL), FAMILY_NONE, AppData.SOFT_NONE, AppData.SOFT_NONE, ClosesAtOnce),
+                Row(TYPE_LUCKYTARGET_GETCHARA, nameof(TYPE_LUCKYTARGET_GETCHARA), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, NotBuilt),
+                Row(TYPE_LUCKYTARGET_PRIZELIST, nameof(TYPE_LUCKYTARGET_PRIZELIST), FAMILY_NONE, AppData.SOFT_NONE, AppData.SOFT_MODORU, ClosesAtOnce),
+                Row(TYPE_WORLDMAP, nameof(TYPE_WORLDMAP), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_WORLDMAP_LEAGUESELECT, nameof(TYPE_WORLDMAP_LEAGUESELECT), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_WORLDMAP_WINBONUS, nameof(TYPE_WORLDMAP_WINBONUS), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_YEAR_STUDIO, nameof(TYPE_YEAR_STUDIO), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_NONE, NotBuilt),
+                Row(TYPE_YEAR_WORLDMVP, nameof(TYPE_YEAR_WORLDMVP), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_NONE, Legacy),
+                Row(TYPE_YEAR_BEST5, nameof(TYPE_YEAR_BEST5), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_NONE, Legacy),
+                Row(TYPE_YEAR_BEST5_INFO, nameof(TYPE_YEAR_BEST5_INFO), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_YEAR_SUPERVISOR, nameof(TYPE_YEAR_SUPERVISOR), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_NONE, Legacy),
+                Row(TYPE_REPRESENTAION_REPORT, nameof(TYPE_REPRESENTAION_REPORT), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE, Legacy),
+                Row(TYPE_EVENT_GETMONEY, nameof(TYPE_EVENT_GETMONEY), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE, Legacy),
+                Row(TYPE_EVENT_ONLY_GETMONEY, nameof(TYPE_EVENT_ONLY_GETMONEY), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE, Legacy),
+                Row(TYPE_EVENT_REPRESENTAION_PLAYER, nameof(TYPE_EVENT_REPRESENTAION_PLAYER), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE, Legacy),
+                Row(TYPE_EVENT_RANKUP, nameof(TYPE_EVENT_RANKUP), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE, Legacy),
+                Row(TYPE_EVENT_QUESTMATCH_VICTORY, nameof(TYPE_EVENT_QUESTMATCH_VICTORY), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE, Legacy),
+                Row(TYPE_EVENT_GETEXP_ALL, nameof(TYPE_EVENT_GETEXP_ALL), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_SKIP, Legacy),
+                Row(TYPE_CHANGE_GAMEFORM, nameof(TYPE_CHANGE_GAMEFORM), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_NONE, Legacy),
+                Row(TYPE_CHANGE_GAMEFORM_FROMWORLDMAP, nameof(TYPE_CHANGE_GAMEFORM_FROMWORLDMAP), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_NONE, Legacy),
+                Row(TYPE_EDIT_TACTICS, nameof(TYPE_EDIT_TACTICS), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_EDIT_OFFENCE, nameof(TYPE_EDIT_OFFENCE), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_EDIT_DEFFENCE, nameof(TYPE_EDIT_DEFFENCE), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_MATCH_STATS, nameof(TYPE_MATCH_STATS), FAMILY_COMPETITION, AppData.SOFT_CHANGETEAM, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_EXTEND_CONFIRM, nameof(TYPE_EXTEND_CONFIRM), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_BUILD, nameof(TYPE_BUILD), FAMILY_CLUB, AppData.SOFT_INFO, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_GETOBJ_EVENT, nameof(TYPE_GETOBJ_EVENT), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE, Legacy),
+                Row(TYPE_EVENT_GUEST_APPEAR, nameof(TYPE_EVENT_GUEST_APPEAR), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE, Legacy),
+                Row(TYPE_BECOME_BOOSTER, nameof(TYPE_BECOME_BOOSTER), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE, Legacy),
+                Row(TYPE_SPECIALCONNER_DICTIONARY, nameof(TYPE_SPECIALCONNER_DICTIONARY), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_SPECIALCONNER_DICTIONARY_DISCOVER, nameof(TYPE_SPECIALCONNER_DICTIONARY_DISCOVER), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_SPECIALCONNER_DICTIONARY_LIST, nameof(TYPE_SPECIALCONNER_DICTIONARY_LIST), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_GUEST_INFO, nameof(TYPE_GUEST_INFO), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_GUEST_INFO_FROMLIST, nameof(TYPE_GUEST_INFO_FROMLIST), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_GUEST_INFO_BOOSTERACHIVE, nameof(TYPE_GUEST_INFO_BOOSTERACHIVE), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_GUEST_LIST, nameof(TYPE_GUEST_LIST), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_BUILD_GUESTSEAT, nameof(TYPE_BUILD_GUESTSEAT), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_CHEER_SEAT_BEFORE_GAME, nameof(TYPE_CHEER_SEAT_BEFORE_GAME), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_NONE, Legacy),
+                Row(TYPE_CHEER_SEAT_AFTER_GAME, nameof(TYPE_CHEER_SEAT_AFTER_GAME), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_NONE, Legacy),
+                Row(TYPE_CHEER_SEAT_BONUS, nameof(TYPE_CHEER_SEAT_BONUS), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_DEBUG_CHECK_CHARA, nameof(TYPE_DEBUG_CHECK_CHARA), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_DEBUG_CHECK_FANACTCOMBI, nameof(TYPE_DEBUG_CHECK_FANACTCOMBI), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_REVIEW, nameof(TYPE_REVIEW), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE, Legacy),
+                Row(TYPE_LINEUP, nameof(TYPE_LINEUP), FAMILY_NONE, AppData.SOFT_NONE, AppData.SOFT_MODORU, ClosesAtOnce),
+                Row(TYPE_MARKET_NOTES, nameof(TYPE_MARKET_NOTES), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_USER_SEND, nameof(TYPE_USER_SEND), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, NotBuilt),
+                Row(TYPE_RECOVERY_RECEIVE, nameof(TYPE_RECOVERY_RECEIVE), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, NotBuilt),
+                Row(TYPE_HTTP_CONNECT_ERR, nameof(TYPE_HTTP_CONNECT_ERR), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, Legacy),
+                Row(TYPE_ANNOUNCE_NETBATTLE, nameof(TYPE_ANNOUNCE_NETBATTLE), FAMILY_NONE, AppData.SOFT_NONE, AppData.SOFT_NONE, ClosesAtOnce),
+                Row(TYPE_ANNOUNCE_NETBATTLE_GETCOIN, nameof(TYPE_ANNOUNCE_NETBATTLE_GETCOIN), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, NotBuilt),
+                Row(TYPE_MATCH_FRIENDAPPLY, nameof(TYPE_MATCH_FRIENDAPPLY), FAMILY_NONE, AppData.SOFT_NONE, AppData.SOFT_NONE, ClosesAtOnce),
+                Row(TYPE_CH_CONNANNOUNCE, nameof(TYPE_CH_CONNANNOUNCE), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, NotBuilt),
+                Row(TYPE_RESTORE, nameof(TYPE_RESTORE), FAMILY_NONE, AppData.SOFT_NONE, AppData.SOFT_NONE, ClosesAtOnce),
+                Row(TYPE_MIGRATION, nameof(TYPE_MIGRATION), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, NotBuilt),
             };
             for (int i = 0; i < t.Length; i++)
             {
@@ -272,46 +320,51 @@ namespace game.screens
             }
             types_ = t;
 
-            // Types the game defines but never shows: they close as soon as they open.
-            foreach (int type in NO_SCREEN_TYPES)
+            // Each family gives its Legacy rows their handlers.
+            building_ = true;
+            try
             {
-                Screen(type, s => s.Pop(), null, null);
+                AddTypes_Dialogs();
+                AddTypes_Talk();
+                AddTypes_Events();
+                AddTypes_Fades();
+                AddTypes_Menus();
+                AddTypes_Players();
+                AddTypes_TeamEdit();
+                AddTypes_Competition();
+                AddTypes_Club();
+                AddTypes_System();
             }
-
-            // Each family fills the rows of its types.
-            AddTypes_Dialogs();
-            AddTypes_Talk();
-            AddTypes_Events();
-            AddTypes_Fades();
-            AddTypes_Menus();
-            AddTypes_Players();
-            AddTypes_TeamEdit();
-            AddTypes_Competition();
-            AddTypes_Club();
-            AddTypes_System();
-            AddTypes_Online();
+            finally
+            {
+                building_ = false;
+            }
             return t;
         }
 
-        /// <summary>The types with no behaviour at all.</summary>
-        private static readonly int[] NO_SCREEN_TYPES =
-        {
-            TYPE_CLEARPOINT, TYPE_ENDING, TYPE_TICKET_PRICE, TYPE_LUCKYTARGET, TYPE_LUCKYTARGET_TRIAL, TYPE_LUCKYTARGET_PRIZELIST,
-            TYPE_LINEUP, TYPE_ANNOUNCE_NETBATTLE, TYPE_MATCH_FRIENDAPPLY, TYPE_RESTORE,
-        };
-
         /// <summary>
-        /// Gives <paramref name="type"/> its screen: the set-up run by Init, the update and the drawing (each may
-        /// be none). A family's AddTypes_ hook calls it once per type it serves; types may share handlers.
+        /// Gives the <see cref="Legacy"/> row of <paramref name="type"/> its handlers: the set-up run by Init, the
+        /// update and the drawing (each may be none). A family's AddTypes_ method calls it once per type it
+        /// serves; types may share handlers.
         /// </summary>
-        protected static TypeRow Screen(int type, SetUp? init, Step? update, Paint? draw)
+        protected static TypeRow LegacyHandlers(int type, SetUp? init, Step? update, Paint? draw)
         {
             TypeRow row = Types[type];
+            if (building_ && (row.Kind != ScreenKind.Legacy || row.handled))
+            {
+                throw new InvalidOperationException("the sub-screen type " + row.name + " is " + row.Kind + (row.handled ? " and has its handlers already" : ", not Legacy"));
+            }
             row.init = init;
             row.update = update;
             row.draw = draw;
-            row.built = true;
+            row.handled = true;
             return row;
+        }
+
+        /// <summary>Gives <paramref name="type"/> another screen once the table is built (the tests' probes).</summary>
+        protected static void ServeWith(int type, ScreenFactory screen)
+        {
+            Types[type].screen = screen;
         }
 
         /// <summary>Changes the soft-key captions of <paramref name="type"/> (indexes into <see cref="AppData.softLabels_"/>).</summary>
@@ -321,40 +374,5 @@ namespace game.screens
             row.softLeft = left;
             row.softRight = right;
         }
-
-        // ---- the families' hooks: each is written in the family's own file ---------------------------
-
-        /// <summary>Dialogs, the save notice and the wait (SubForm.Dialogs.cs).</summary>
-        static partial void AddTypes_Dialogs();
-
-        /// <summary>The talk window.</summary>
-        static partial void AddTypes_Talk();
-
-        /// <summary>The event windows and the news.</summary>
-        static partial void AddTypes_Events();
-
-        /// <summary>The fades and the core's small inline screens.</summary>
-        static partial void AddTypes_Fades();
-
-        /// <summary>The menus.</summary>
-        static partial void AddTypes_Menus();
-
-        /// <summary>Team and club management (game/screens/players/).</summary>
-        static partial void AddTypes_Players();
-
-        /// <summary>The team edit and its tactics screens (SubForm.Edit.cs).</summary>
-        static partial void AddTypes_TeamEdit();
-
-        /// <summary>Leagues, matches and the season (game/screens/competition/).</summary>
-        static partial void AddTypes_Competition();
-
-        /// <summary>Facilities, shop and system screens (game/screens/club/).</summary>
-        static partial void AddTypes_Club();
-
-        /// <summary>The system pages: settings, manual, scores, history, review request, developer checks (game/screens/system/).</summary>
-        static partial void AddTypes_System();
-
-        /// <summary>The online screens (game/screens/online/).</summary>
-        static partial void AddTypes_Online();
     }
 }

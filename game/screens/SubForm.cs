@@ -1,7 +1,7 @@
 using System.Globalization;
+using System.Threading;
 using venmar.ui;
 using venmar.util;
-using game.kit;
 using game.render;
 using game.rules.club;
 using game.rules.core;
@@ -20,9 +20,9 @@ namespace game.screens
     /// concern: this file holds the object (types, fields, constructors, small queries); the life cycle is
     /// in SubForm.Lifecycle.cs, the type table in SubForm.Types.cs and its dispatch in SubForm.Dispatch.cs,
     /// the dialogs and waits in SubForm.Dialogs.cs, the shared effect list in SubForm.Effects.cs, the
-    /// family helpers kept here in SubForm.FamilyOps.cs, the drawing kit in SubForm.Window.cs,
-    /// SubForm.Text.cs, SubForm.Icons.cs, SubForm.Meters.cs and SubForm.Characters.cs; each family of
-    /// screens adds its own files under game/screens/&lt;family&gt;/ (see game/screens/README.md).
+    /// family helpers kept here in SubForm.FamilyOps.cs; each type's behaviour is its screen (SubScreen.cs),
+    /// which draws with the kit of game/kit/ (Windows, StyledText, Icons, Meters, BottomMessages ...); the
+    /// families not moved yet add their files under game/screens/&lt;family&gt;/ (see game/screens/README.md).
     /// </summary>
     public partial class SubForm : MyFormBase, IOpenedScreen
     {
@@ -209,6 +209,11 @@ namespace game.screens
 
         // ---- shared singletons, bound by Setting ----------------------------------------------------
 
+        private static AppData Hub => AppData.GetInstance();
+
+        /// <summary>The connection thread the data-transfer screens run; while it is set every sub-screen shows the waiting window.</summary>
+        public static Thread? connThread_;
+
         // The hub and the game view are the form's own apdat_ and view_ (bound by MyFormBase.Init).
         public static UserData? udat_;
         public static GameManager? gameManager_;
@@ -266,6 +271,9 @@ namespace game.screens
         public int err_line;
         /// <summary>The talking character of a talk window (the form manager holds a talk a moment when it changes).</summary>
         public int humanCharaIndex_;
+
+        /// <summary>The cheering figures this screen shows (<see cref="game.kit.WindowCharacters.Set_cheerIds"/>).</summary>
+        public int[] cheerIds_ = { 0, 1, 2, 3 };
 
         int IOpenedScreen.SpeakerType { get => humanCharaType_; set => humanCharaType_ = value; }
 
@@ -374,6 +382,9 @@ namespace game.screens
         public int GetGameWidth() => scale_ == 0 ? 0 : ViewOf().GetGameWidth() * 100 / scale_;
 
         public int GetGameHeight() => scale_ == 0 ? 0 : ViewOf().GetGameHeight() * 100 / scale_;
+
+        /// <summary><paramref name="a"/> modulo <paramref name="n"/>, never negative.</summary>
+        private static int Mod(int a, int n) => ((a % n) + n) % n;
 
         private GameView ViewOf() => view_ ?? SurfaceManager.view_ ?? GameView.GetInstance();
 

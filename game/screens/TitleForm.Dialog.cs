@@ -1,5 +1,4 @@
 using System;
-using surface;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
@@ -7,6 +6,7 @@ using game.kit;
 using game.render;
 using game.rules.core;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -256,8 +256,8 @@ namespace game.screens
                         bool selected = i == select_;
                         Plate(g, left + 1, y + 1, ROW_W + 1, ROW_H - 1, selected);
                         string caption = LT(buttons_[i]);
-                        int size = SubForm.Get_strFitLen_fontSize(g, caption, 12, 75, 7);
-                        SubForm.DrawString_colorAndFontSize(g, caption, left + 44, y + (12 - size) / 2 + 7,
+                        int size = StyledText.Get_strFitLen_fontSize(g, caption, 12, 75, 7);
+                        StyledText.DrawString_colorAndFontSize(g, caption, left + 44, y + (12 - size) / 2 + 7,
                             selected ? CAPTION_SELECT : AppData.COLOR_WHITE, size, Graphics.ANCHOR_CENTER);
                         GameView.AddTouch(g, GameView.ID_SUBMENU, left, y, ROW_W, ROW_H, GameView.VALUE_SELECT | i);
                         if (selected && onTop)
@@ -294,8 +294,8 @@ namespace game.screens
                 g.FillRoundRect(x + 3, y + 3, w - 6, h - 8, 6);
                 for (int i = 0; i < lines.Length; i++)
                 {
-                    int size = SubForm.Get_strFitLen_fontSize(g, lines[i], 12, w - 20, 7);
-                    SubForm.DrawString_colorAndFontSize(g, lines[i], x + w / 2, y + 16 + i * 16 + (12 - size) / 2, AppData.COLOR_BLACK, size, Graphics.ANCHOR_CENTER);
+                    int size = StyledText.Get_strFitLen_fontSize(g, lines[i], 12, w - 20, 7);
+                    StyledText.DrawString_colorAndFontSize(g, lines[i], x + w / 2, y + 16 + i * 16 + (12 - size) / 2, AppData.COLOR_BLACK, size, Graphics.ANCHOR_CENTER);
                 }
                 int n = buttons_.Length;
                 int bw = 70, gap = 12;
@@ -307,8 +307,8 @@ namespace game.screens
                     bool selected = i == select_;
                     Plate(g, px, by, bw, 24, selected);
                     string caption = LT(buttons_[i]);
-                    int size = SubForm.Get_strFitLen_fontSize(g, caption, 12, bw - 10, 7);
-                    SubForm.DrawString_colorAndFontSize(g, caption, px + bw / 2, by + 6 + (12 - size) / 2,
+                    int size = StyledText.Get_strFitLen_fontSize(g, caption, 12, bw - 10, 7);
+                    StyledText.DrawString_colorAndFontSize(g, caption, px + bw / 2, by + 6 + (12 - size) / 2,
                         selected ? CAPTION_SELECT : AppData.COLOR_WHITE, size, Graphics.ANCHOR_CENTER);
                     GameView.AddTouch(g, GameView.ID_DLGSEL, px, by, bw, 24, GameView.VALUE_SELECT | i);
                     if (selected && onTop)

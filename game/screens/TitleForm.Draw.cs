@@ -4,9 +4,11 @@ using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.core;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -139,7 +141,7 @@ namespace game.screens
             {
                 g.SetColor(unchecked((int)0xC0202838));
                 g.FillRect(0, H / 2 - 10, W, 20);
-                SubForm.DrawString_colorAndFontSize(g, LT(STR_SET_MISSING, resTitleError_), cx, H / 2 - 6,
+                StyledText.DrawString_colorAndFontSize(g, LT(STR_SET_MISSING, resTitleError_), cx, H / 2 - 6,
                     AppData.COLOR_WHITE, 12, Graphics.ANCHOR_CENTER);
             }
         }
@@ -209,11 +211,11 @@ namespace game.screens
         private static void DrawAppName(Graphics g, int cx, int y)
         {
             string name = MyConfig.Get_appliName();
-            int width = SubForm.Get_strLen(g, name, 9);
+            int width = StyledText.Get_strLen(g, name, 9);
             int bandW = Math.Max(width, 80) + 2;
             g.SetColor(unchecked((int)0x60000000));
             g.FillRect(cx - bandW / 2, y, bandW, 9 + 1);
-            SubForm.DrawString_colorAndFontSize(g, name, cx, y, AppData.COLOR_WHITE, 9, Graphics.ANCHOR_CENTER);
+            StyledText.DrawString_colorAndFontSize(g, name, cx, y, AppData.COLOR_WHITE, 9, Graphics.ANCHOR_CENTER);
         }
 
         // ---- the menu (state 0) ----------------------------------------------------------------------
@@ -259,8 +261,8 @@ namespace game.screens
             g.FillRoundRect(x, y, 112, 34, 10);
             g.SetColor(light ? Graphics.GetColorOfRGB(255, 210, 63) : Graphics.GetColorOfRGB(74, 144, 218));
             g.FillRoundRect(x + 1, y + 1, 110, 30, 9);
-            int size = SubForm.Get_strFitLen_fontSize(g, caption, 12, 100, 7);
-            SubForm.DrawString_colorAndFontSize(g, caption, x + 56, y + 17 - size / 2, colour, size, Graphics.ANCHOR_CENTER);
+            int size = StyledText.Get_strFitLen_fontSize(g, caption, 12, 100, 7);
+            StyledText.DrawString_colorAndFontSize(g, caption, x + 56, y + 17 - size / 2, colour, size, Graphics.ANCHOR_CENTER);
         }
 
         // ---- the slot window (state 1) ---------------------------------------------------------------
@@ -297,7 +299,7 @@ namespace game.screens
             }
 
             string heading = LT(selectSaveType_ == 1 ? STR_LOAD : STR_RESUME);
-            SubForm.DrawStringBold_colorAndFontSize(g, heading, 120, 72, COLOR_HEADING, COLOR_HEADING_EDGE, 12, Graphics.ANCHOR_CENTER);
+            StyledText.DrawStringBold_colorAndFontSize(g, heading, 120, 72, COLOR_HEADING, COLOR_HEADING_EDGE, 12, Graphics.ANCHOR_CENTER);
 
             for (int row = 0; row < 2; row++)
             {
@@ -314,8 +316,8 @@ namespace game.screens
             else
             {
                 string footer = LT(STR_FOOTER_TOUCH);
-                int fs = SubForm.Get_strFitLen_fontSize(g, footer, 12, 190, 7);
-                SubForm.DrawString_colorAndFontSize(g, footer, 120, 173 - fs / 2, COLOR_FOOTER, fs, Graphics.ANCHOR_CENTER);
+                int fs = StyledText.Get_strFitLen_fontSize(g, footer, 12, 190, 7);
+                StyledText.DrawString_colorAndFontSize(g, footer, 120, 173 - fs / 2, COLOR_FOOTER, fs, Graphics.ANCHOR_CENTER);
             }
         }
 
@@ -340,7 +342,7 @@ namespace game.screens
             g.FillRoundRect(left + 2, top + 2, w - 5, 19, 4);
             g.SetColor(WINDOW_BAND);
             g.FillRoundRect(left + 2, top + 2, w - 5, 17, 4);
-            SubForm.DrawString_shadow(g, title, 120, t + 123, SubForm.SC_WINDOW_TITLE, SubForm.SC_WINDOW_TITLE2, 12, Graphics.ANCHOR_CENTER);
+            StyledText.DrawString_shadow(g, title, 120, t + 123, Windows.SC_WINDOW_TITLE, Windows.SC_WINDOW_TITLE2, 12, Graphics.ANCHOR_CENTER);
         }
 
         // A page arrow that turns the slot (the left and right keys): the common set's arrows, else the title's marks.
@@ -393,8 +395,8 @@ namespace game.screens
             if (date == -1)
             {
                 string empty = LT(auto ? STR_NO_INTERRUPTED : STR_EMPTY_SLOT);
-                int size = SubForm.Get_strFitLen_fontSize(g, empty, 12, 145, 7);
-                SubForm.DrawString_colorAndFontSize(g, empty, 132, y0 + 13 + (12 - size) / 2, AppData.COLOR_BLACK, size, Graphics.ANCHOR_CENTER);
+                int size = StyledText.Get_strFitLen_fontSize(g, empty, 12, 145, 7);
+                StyledText.DrawString_colorAndFontSize(g, empty, 132, y0 + 13 + (12 - size) / 2, AppData.COLOR_BLACK, size, Graphics.ANCHOR_CENTER);
                 return;
             }
             g.SetColor(AppData.COLOR_SELECTRECT);
@@ -408,17 +410,17 @@ namespace game.screens
             }
             AppData.SaveSummary summary = Get_slotSummary(selectSave_, auto);
             string name = summary.Name;
-            int ns = SubForm.Get_strFitLen_fontSize(g, name, 12, 144, 7);
-            SubForm.DrawString_colorAndFontSize(g, name, 132, y0 + 4 + (12 - ns) / 2, AppData.COLOR_BLACK, ns, Graphics.ANCHOR_CENTER);
+            int ns = StyledText.Get_strFitLen_fontSize(g, name, 12, 144, 7);
+            StyledText.DrawString_colorAndFontSize(g, name, 132, y0 + 4 + (12 - ns) / 2, AppData.COLOR_BLACK, ns, Graphics.ANCHOR_CENTER);
             string year = Pad2(date / 10000 + 1), month = Pad2((date % 10000) / 100 + 1);
-            SubForm.DrawString_colorAndFontSize(g, LT(STR_DATE, year + "\t" + month), 58, y0 + 20,
+            StyledText.DrawString_colorAndFontSize(g, LT(STR_DATE, year + "\t" + month), 58, y0 + 20,
                 AppData.COLOR_BLACK, 12, Graphics.ANCHOR_LEFT);
             string money = summary.Money;
             if (long.TryParse(money, NumberStyles.Integer, CultureInfo.InvariantCulture, out long value))
             {
                 money = Comma(value);
             }
-            SubForm.DrawString_colorAndFontSize(g, money + "G", 205, y0 + 20, AppData.COLOR_BLACK, 12, Graphics.ANCHOR_RIGHT);
+            StyledText.DrawString_colorAndFontSize(g, money + "G", 205, y0 + 20, AppData.COLOR_BLACK, 12, Graphics.ANCHOR_RIGHT);
         }
 
         private static string Pad2(int value) => value.ToString(CultureInfo.InvariantCulture).PadLeft(2, ' ');

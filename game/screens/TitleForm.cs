@@ -3,7 +3,6 @@ using System.Globalization;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
-using game.kit;
 using game.render;
 using game.rules.club;
 using game.rules.core;

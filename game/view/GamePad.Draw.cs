@@ -3,7 +3,6 @@ using System.Globalization;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
-using game.kit;
 using game.rules.core;
 using game.screens;
 
@@ -429,9 +428,19 @@ namespace game.view
         /// <summary>"ver 1.47" from the application version, in white, optionally outlined.</summary>
         public static string VersionText()
         {
-            string digits = Config.APPLI_VERSION.ToString(CultureInfo.InvariantCulture);
-            return "ver " + (digits.Length > 1 ? digits.Substring(0, 1) + "." + digits.Substring(1) : digits);
+            // drawn every frame: made again only when the version changes
+            int version = Config.APPLI_VERSION;
+            if (versionText_ == null || versionOf_ != version)
+            {
+                string digits = version.ToString(CultureInfo.InvariantCulture);
+                versionText_ = "ver " + (digits.Length > 1 ? digits.Substring(0, 1) + "." + digits.Substring(1) : digits);
+                versionOf_ = version;
+            }
+            return versionText_;
         }
+
+        private static string? versionText_;
+        private static int versionOf_;
 
         public void DrawVersion(Graphics g, int softX, int softY, bool bold)
         {

@@ -1,9 +1,7 @@
 using System;
-using surface;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
-using game.kit;
 using game.online;
 using game.render;
 using game.rules.club;

@@ -1,5 +1,4 @@
 using System;
-using surface;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;

@@ -1,9 +1,7 @@
 using System;
-using surface;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
-using game.kit;
 using game.rules.core;
 using game.screens;
 using game.screens.online;

@@ -2,7 +2,6 @@ using System;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
-using game.kit;
 using game.rules.core;
 using game.screens;
 

@@ -1,5 +1,4 @@
 using System.Collections.Generic;
-using surface;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
@@ -301,12 +300,9 @@ namespace game.view
         public static bool CheckHitRect(int x1, int y1, int w1, int h1, int x2, int y2, int w2, int h2)
             => x1 + w1 >= x2 && x2 + w2 >= x1 && y2 + h2 >= y1 && y1 + h1 >= y2;
     }
-}
 
-namespace surface
-{
     /// <summary>A picture cell of seven ints: picture, offset x and y, source u, v, width, height.</summary>
-    public class Texture : game.view.GameView.Texture
+    public class Texture : GameView.Texture
     {
         public Texture(int image, int x, int y, int u, int v, int w, int h) : base(image, x, y, u, v, w, h)
         {

@@ -1,6 +1,5 @@
 using venmar.util;
 using venmar.ui;
-using game.kit;
 using game.rules.core;
 using game.screens;
 

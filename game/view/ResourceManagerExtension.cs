@@ -5,7 +5,6 @@ using venmar.graph;
 using venmar.ui;
 using venmar.util;
 using zbt.math;
-using game.kit;
 using game.rules.core;
 using game.screens;
 

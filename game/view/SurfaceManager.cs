@@ -1,10 +1,8 @@
 using System;
-using surface;
 using venmar.graph;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
-using game.kit;
 using game.render;
 using game.rules.core;
 using game.screens;

@@ -2,15 +2,13 @@ using System;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
-using game.kit;
 using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.rules.match;
 using game.screens;
-using game.view;
 
-namespace surface
+namespace game.view
 {
     /// <summary>
     /// A short answer to a touch: a button that swells and fades, a character growing out of the tapped

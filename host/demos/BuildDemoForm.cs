@@ -3,6 +3,7 @@ using venmar.m3d4.util3d;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.core;
 using game.rules.data;
@@ -11,6 +12,7 @@ using game.rules.match;
 using game.screens;
 using game.view;
 using Camera = game.rules.match.Camera;
+using static game.rules.core.Texts;
 
 namespace host
 {
@@ -295,10 +297,10 @@ namespace host
                 com.DrawSeb(g, 172, 172, 191, 1);
                 com.DrawSeb(g, 206, 172, 191, 0);
             }
-            SubForm.DrawBox_talk(g, 4, 206, 232, 30);
+            Windows.DrawBox_talk(g, 4, 206, 232, 30);
             string help = form.state_ == GameForm.STATE_BUILD ? LT(TenantData.tbmode_helpMsg) : "";
-            int size = SubForm.Get_strFitLen_fontSize(g, help, 12, 150, 7);
-            SubForm.DrawString_colorAndFontSize(g, help, 12, 214, SubForm.SC_WINDOW_BLACK, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            int size = StyledText.Get_strFitLen_fontSize(g, help, 12, 150, 7);
+            StyledText.DrawString_colorAndFontSize(g, help, 12, 214, Windows.SC_WINDOW_BLACK, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             hub.Draw_money(g, 228, 215, hub.GetMoney(), 7, Graphics.ANCHOR_RIGHT);
         }
     }

@@ -2,12 +2,14 @@ using System;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.screens;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace host
 {
@@ -223,11 +225,11 @@ namespace host
                 PlayerCardView.Draw_playerInfo(g, x, y, p, SubForm.TYPE_EDIT, false, frame_, i, AppData.DIRECT_DOWN);
             }
             int nx = x + 46;
-            SubForm.Draw_positionIcon(g, nx, y + 6, p.Get_positionIconIndex());
+            Icons.Draw_positionIcon(g, nx, y + 6, p.Get_positionIconIndex());
             string name = p.GetName1();
-            int size = SubForm.Get_strFitLen_fontSize(g, name, 12, PANEL_X - nx - 2, 7);
-            SubForm.DrawString_colorAndFontSize(g, name, nx, y + 20 + (12 - size) / 2, NAME_INK, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-            SubForm.Draw_wndLv(g, nx, y + 37);
+            int size = StyledText.Get_strFitLen_fontSize(g, name, 12, PANEL_X - nx - 2, 7);
+            StyledText.DrawString_colorAndFontSize(g, name, nx, y + 20 + (12 - size) / 2, NAME_INK, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            Meters.Draw_wndLv(g, nx, y + 37);
             hub.DrawNumImage(g, 3, p.lv_, nx + 18, y + 35, 0, Graphics.ANCHOR_LEFT);
         }
 
@@ -243,31 +245,31 @@ namespace host
 
             int tx = cx + 50, lineW = right - tx - 2;
             string name = p.Get_fullName();
-            int size = SubForm.Get_strFitLen_fontSize(g, name, 12, lineW, 7);
-            SubForm.DrawString_colorAndFontSize(g, name, tx, cy + 1 + (12 - size) / 2, AppData.COLOR_BLACK, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            int size = StyledText.Get_strFitLen_fontSize(g, name, 12, lineW, 7);
+            StyledText.DrawString_colorAndFontSize(g, name, tx, cy + 1 + (12 - size) / 2, AppData.COLOR_BLACK, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             g.FillRect(tx - 2, cy + 15, lineW + 2, 1, UNDERLINE);
             CategoryData category = p.Get_categoryData();
-            SubForm.Draw_icon(g, tx, cy + 18, SubForm.ICON_CATEGORY, category.id_, null);
+            Icons.Draw_icon(g, tx, cy + 18, Icons.ICON_CATEGORY, category.id_, null);
             string className = LT(category.name_);
-            size = SubForm.Get_strFitLen_fontSize(g, className, 12, lineW - 16, 7);
-            SubForm.DrawString_colorAndFontSize(g, className, tx + 16, cy + 19 + (12 - size) / 2, AppData.COLOR_BLACK, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            size = StyledText.Get_strFitLen_fontSize(g, className, 12, lineW - 16, 7);
+            StyledText.DrawString_colorAndFontSize(g, className, tx + 16, cy + 19 + (12 - size) / 2, AppData.COLOR_BLACK, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             g.FillRect(tx - 2, cy + 33, lineW + 2, 1, UNDERLINE);
-            SubForm.Draw_wndLv(g, tx, cy + 37);
+            Meters.Draw_wndLv(g, tx, cy + 37);
             hub.DrawNumImage(g, 3, p.lv_, tx + 18, cy + 35, 0, Graphics.ANCHOR_LEFT);
 
             // the skill slots
             int sy = cy + 48;
             string skills = LT(SKILLS);
-            size = SubForm.Get_strFitLen_fontSize(g, skills, 11, 60, 7);
-            SubForm.DrawString_colorAndFontSize(g, skills, left + 8, sy + (11 - size) / 2, SubForm.SC_WINDOW_BLACK, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            size = StyledText.Get_strFitLen_fontSize(g, skills, 11, 60, 7);
+            StyledText.DrawString_colorAndFontSize(g, skills, left + 8, sy + (11 - size) / 2, Windows.SC_WINDOW_BLACK, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             p.Draw_skillSlot(g, right - 8, sy + 1, Graphics.ANCHOR_RIGHT);
 
             // the five position ranks on their plate
             int py = sy + 15;
-            SubForm.Draw_positionBack(g, left + (PANEL_W - 106) / 2, py);
+            Icons.Draw_positionBack(g, left + (PANEL_W - 106) / 2, py);
             for (int k = 0; k < PlayerData.POSITION_NAME.Length; k++)
             {
-                SubForm.Draw_icon(g, left + (PANEL_W - 106) / 2 + 11 + 21 * k, py + 1, SubForm.ICON_RANK_SMALL, p.Get_positionRankIndex(k), null);
+                Icons.Draw_icon(g, left + (PANEL_W - 106) / 2 + 11 + 21 * k, py + 1, Icons.ICON_RANK_SMALL, p.Get_positionRankIndex(k), null);
             }
 
             // the six parameters: icon, name, gauge and value
@@ -277,10 +279,10 @@ namespace host
             {
                 int y = gy + 3 + PARAM_ROW * k;
                 int value = p.Get_physicalParam(k);
-                SubForm.Draw_icon(g, left + 5, y, SubForm.ICON_PLAYER_STATUS, k, null);
+                Icons.Draw_icon(g, left + 5, y, Icons.ICON_PLAYER_STATUS, k, null);
                 string label = LT(PlayerData.PARAM_NAME[k]);
-                size = SubForm.Get_strFitLen_fontSize(g, label, 11, GAUGE_X - 22, 7);
-                SubForm.DrawString_colorAndFontSize(g, label, left + 22, y + 2 + (11 - size) / 2, SubForm.SC_WINDOW_BLACK, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                size = StyledText.Get_strFitLen_fontSize(g, label, 11, GAUGE_X - 22, 7);
+                StyledText.DrawString_colorAndFontSize(g, label, left + 22, y + 2 + (11 - size) / 2, Windows.SC_WINDOW_BLACK, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 DrawGauge(g, left + GAUGE_X, y + 3, k, value);
                 hub.DrawNumImage(g, 3, value, right - 4, y + 3, 0, Graphics.ANCHOR_RIGHT);
             }

@@ -112,7 +112,7 @@ namespace host
         // The build menu's category marks that facility names start with, as the boot registers them.
         private static void Pictographs(AppData hub)
         {
-            Seb? tabs = hub.resBasketCom_?.seb?[SubForm.RESBASKETCOM_SEB_BUILDTAB];
+            Seb? tabs = hub.resBasketCom_?.seb?[Icons.RESBASKETCOM_SEB_BUILDTAB];
             for (int k = 0; tabs != null && k < tabs.GetMaxFrame(); k++)
             {
                 TextLayout.AddPictograph("buildTab" + k.ToString(System.Globalization.CultureInfo.InvariantCulture), tabs, k, 0, 0, -2, 1, 100, false);

@@ -4,12 +4,14 @@ using System.Text;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.screens;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace host
 {
@@ -194,7 +196,7 @@ namespace host
                         {
                             foreach (string page in cells[i].Split('|'))
                             {
-                                if (page.Length > 0) pages.Add(MyFormBase.LT(page, arg));
+                                if (page.Length > 0) pages.Add(LT(page, arg));
                             }
                         }
                         text = string.Join("<br>", pages);
@@ -350,9 +352,9 @@ namespace host
             g.FillRect(10, 8, w - 20, 54);
             AppData hub = AppData.GetInstance();
             UserData u = UserData.GetInstance();
-            SubForm.DrawString_colorAndFontSize(g, LT(TITLE), w / 2, 12, SubForm.SC_WINDOW_BLACK, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            StyledText.DrawString_colorAndFontSize(g, LT(TITLE), w / 2, 12, Windows.SC_WINDOW_BLACK, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             string club = hub.save_?.strs?[AppData.SAVES_NAME] ?? "";
-            SubForm.DrawString_colorAndFontSize(g, club, 18, 28, SubForm.SC_WINDOW_BLACK, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            StyledText.DrawString_colorAndFontSize(g, club, 18, 28, Windows.SC_WINDOW_BLACK, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             hub.Draw_money(g, w - 18, 29, hub.save_ == null ? 0 : hub.GetMoney(), 4, Graphics.ANCHOR_RIGHT);
             string competition = u.matchInfoJoin_ switch
             {
@@ -360,8 +362,8 @@ namespace host
                 UserData.MATCHINFOJOIN_QUEST when u.selectQmId_ >= 0 && u.selectQmId_ < hub.qmData_.Length => LT(IN, LT(hub.qmData_[u.selectQmId_].name_)),
                 _ => LT(FREE),
             };
-            SubForm.DrawString_colorAndFontSize(g, competition, 18, 44, SubForm.SC_WINDOW_BLACK, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-            SubForm.DrawString_colorAndFontSize(g, LT(HINT), w / 2, h - 20, AppData.COLOR_WHITE, 10, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            StyledText.DrawString_colorAndFontSize(g, competition, 18, 44, Windows.SC_WINDOW_BLACK, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            StyledText.DrawString_colorAndFontSize(g, LT(HINT), w / 2, h - 20, AppData.COLOR_WHITE, 10, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
         }
     }
 }

@@ -9,6 +9,7 @@ using game.rules.core;
 using game.rules.match;
 using game.screens;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace host
 {
@@ -194,7 +195,7 @@ namespace host
                 int w = view?.GetGameWidth() ?? 240, h = view?.GetGameHeight() ?? 280;
                 g.SetColor(GRASS);
                 g.FillRect(0, 0, w, h);
-                SubForm.DrawString_colorAndFontSize(g, problem_ ?? LT(TITLE), w / 2, 8, AppData.COLOR_WHITE, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                StyledText.DrawString_colorAndFontSize(g, problem_ ?? LT(TITLE), w / 2, 8, AppData.COLOR_WHITE, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                 UserData u = UserData.GetInstance();
                 if (!said_ && played_ >= input_.Count && frames_ >= input_[input_.Count - 1].Frame + 10)
                 {

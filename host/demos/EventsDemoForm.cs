@@ -2,7 +2,7 @@ using System;
 using System.Collections.Generic;
 using venmar.ui;
 using venmar.util;
-using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
@@ -10,6 +10,7 @@ using game.rules.match;
 using game.screens;
 using game.view;
 using Camera = game.rules.match.Camera;
+using static game.rules.core.Texts;
 
 namespace host
 {

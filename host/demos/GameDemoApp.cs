@@ -2,7 +2,7 @@ using System;
 using venmar.m3d4.util3d;
 using venmar.ui;
 using venmar.util;
-using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.core;
 using game.rules.grounds;

@@ -131,7 +131,7 @@ namespace host
         // 2), from the match common set's build tabs, as the boot registers them for the game.
         private static void BuildTabPictographs(AppData hub)
         {
-            Seb? tabs = hub.resBasketCom_?.seb?[SubForm.RESBASKETCOM_SEB_BUILDTAB];
+            Seb? tabs = hub.resBasketCom_?.seb?[Icons.RESBASKETCOM_SEB_BUILDTAB];
             for (int k = 0; tabs != null && k < tabs.GetMaxFrame(); k++)
             {
                 TextLayout.AddPictograph("buildTab" + k.ToString(System.Globalization.CultureInfo.InvariantCulture), tabs, k, 0, 0, -2, 1, 100, false);

@@ -1,11 +1,12 @@
 using System;
 using venmar.ui;
 using venmar.util;
-using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.core;
 using game.screens;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace host
 {

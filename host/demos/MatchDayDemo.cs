@@ -10,6 +10,7 @@ using game.rules.data;
 using game.rules.match;
 using game.screens;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace host
 {
@@ -256,7 +257,7 @@ namespace host
             int w = view_?.GetGameWidth() ?? 240, h = view_?.GetGameHeight() ?? 280;
             g.SetColor(GRASS);
             g.FillRect(0, 0, w, h);
-            SubForm.DrawString_colorAndFontSize(g, LT(TITLE), w / 2, 12, AppData.COLOR_WHITE, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            StyledText.DrawString_colorAndFontSize(g, LT(TITLE), w / 2, 12, AppData.COLOR_WHITE, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
         }
     }
 }

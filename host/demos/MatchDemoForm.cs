@@ -4,6 +4,7 @@ using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
@@ -13,6 +14,7 @@ using game.screens;
 using game.view;
 using Camera = game.rules.match.Camera;
 using Map = game.rules.match.Map;
+using static game.rules.core.Texts;
 
 namespace host
 {
@@ -258,7 +260,7 @@ namespace host
             Map? map = hub.map_;
             if (problem_ != null || map == null)
             {
-                SubForm.DrawString_shadow(g, LT("試合を始められません"), W / 2, 120, AppData.COLOR_WHITE, Graphics.GetColorOfRGB(0, 0, 0), 12,
+                StyledText.DrawString_shadow(g, LT("試合を始められません"), W / 2, 120, AppData.COLOR_WHITE, Graphics.GetColorOfRGB(0, 0, 0), 12,
                     Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                 if (problem_ != null) g.DrawString(problem_, 4, 140, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 return;
@@ -290,7 +292,7 @@ namespace host
                 }
                 if (gm.Is_skipModeOk())
                 {
-                    SubForm.DrawStringBold_colorAndFontSize(g, LT("早送り中"), 4, H - 48, AppData.COLOR_WHITE, AppData.COLOR_BLUE, 12,
+                    StyledText.DrawStringBold_colorAndFontSize(g, LT("早送り中"), 4, H - 48, AppData.COLOR_WHITE, AppData.COLOR_BLUE, 12,
                         Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 }
                 gm.Draw(g);
@@ -392,8 +394,8 @@ namespace host
                 if (i == 1 || i == 3)
                 {
                     string name = TeamName(gm.teamId_[i == 1 ? 0 : 1]);
-                    int size = SubForm.Get_strFitLen_fontSize(g, name, 12, c - 2, 7);
-                    SubForm.DrawString_colorAndFontSize(g, name, x + w / 2, (12 - size) / 2 + 4, TEXT_BLUE, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                    int size = StyledText.Get_strFitLen_fontSize(g, name, 12, c - 2, 7);
+                    StyledText.DrawString_colorAndFontSize(g, name, x + w / 2, (12 - size) / 2 + 4, TEXT_BLUE, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                 }
                 if (i == 2)
                 {

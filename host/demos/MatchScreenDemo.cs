@@ -1,13 +1,13 @@
 using System;
 using venmar.ui;
 using venmar.util;
-using game.kit;
 using game.render;
 using game.rules.core;
 using game.rules.data;
 using game.rules.match;
 using game.screens;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace host
 {
@@ -53,8 +53,8 @@ namespace host
                 GameManager.GetInstance().Set_battleTeamDataId(HOME, AWAY, GameManager.GAME_HOME);
                 screen.ChangeState(BasketForm.STATE_STADIUM);
                 TeamData[] teams = hub.teamData_;
-                Console.WriteLine("[matchscreen-demo] the match screen opens on " + MyFormBase.LT(teams[HOME].name_) + " against "
-                    + MyFormBase.LT(teams[AWAY].name_));
+                Console.WriteLine("[matchscreen-demo] the match screen opens on " + LT(teams[HOME].name_) + " against "
+                    + LT(teams[AWAY].name_));
             }
             catch (Exception e) when (e is not JThreadAbortException)
             {

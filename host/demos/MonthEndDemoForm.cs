@@ -7,6 +7,7 @@ using game.rules.club;
 using game.rules.core;
 using game.screens;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace host
 {
@@ -128,7 +129,7 @@ namespace host
             g.FillRect(4, 2, w - 8, 22);
             g.SetColor(CREAM);
             g.FillRect(6, 4, w - 12, 18);
-            SubForm.DrawString_colorAndFontSize(g, LT(TITLE), w / 2, 7, SubForm.SC_WINDOW_BLACK, 10, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            StyledText.DrawString_colorAndFontSize(g, LT(TITLE), w / 2, 7, Windows.SC_WINDOW_BLACK, 10, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             if (problem_ != null)
             {
                 g.SetColor(AppData.COLOR_WHITE);

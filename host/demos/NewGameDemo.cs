@@ -2,7 +2,6 @@ using System;
 using System.Collections.Generic;
 using System.Text;
 using venmar.util;
-using game.kit;
 using game.render;
 using game.rules.club;
 using game.rules.core;

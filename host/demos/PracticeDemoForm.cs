@@ -3,7 +3,6 @@ using venmar.m3d4.util3d;
 using venmar.type;
 using venmar.ui;
 using venmar.util;
-using game.kit;
 using game.render;
 using game.rules.core;
 using game.rules.data;
@@ -12,6 +11,7 @@ using game.rules.match;
 using game.screens;
 using game.view;
 using Camera = game.rules.match.Camera;
+using static game.rules.core.Texts;
 
 namespace host
 {

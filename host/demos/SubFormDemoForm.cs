@@ -7,6 +7,7 @@ using game.render;
 using game.rules.core;
 using game.screens;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace host
 {
@@ -88,7 +89,7 @@ namespace host
             g.FillRect(8, 6, w - 16, 26);
             g.SetColor(CREAM);
             g.FillRect(10, 8, w - 20, 22);
-            SubForm.DrawString_colorAndFontSize(g, LT(TITLE), w / 2, 12, SubForm.SC_WINDOW_BLACK, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            StyledText.DrawString_colorAndFontSize(g, LT(TITLE), w / 2, 12, Windows.SC_WINDOW_BLACK, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
 
             int y = h - 44;
             g.SetColor(FRAME);
@@ -97,8 +98,8 @@ namespace host
             g.FillRect(10, y + 2, w - 20, 34);
             string answer = answer_ switch { 0 => ANSWER_YES, 1 => ANSWER_NO, -1 => ANSWER_NONE, _ => "" };
             bool waiting = FormManager.GetInstance().GetTopForm() is SubForm top && top.type_ == SubForm.TYPE_WAIT;
-            SubForm.DrawString_colorAndFontSize(g, LT(waiting ? WAITING : answer), 18, y + 6, SubForm.SC_WINDOW_BLACK, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-            SubForm.DrawString_colorAndFontSize(g, LT(HINT), 18, y + 20, SubForm.SC_WINDOW_BLACK, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            StyledText.DrawString_colorAndFontSize(g, LT(waiting ? WAITING : answer), 18, y + 6, Windows.SC_WINDOW_BLACK, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            StyledText.DrawString_colorAndFontSize(g, LT(HINT), 18, y + 20, Windows.SC_WINDOW_BLACK, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
         }
     }
 }

@@ -8,6 +8,7 @@ using game.rules.club;
 using game.rules.core;
 using game.screens;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace host
 {
@@ -95,7 +96,7 @@ namespace host
             g.FillRect(8, 2, w - 16, 20);
             g.SetColor(CREAM);
             g.FillRect(10, 4, w - 20, 16);
-            SubForm.DrawString_colorAndFontSize(g, LT(TITLE), w / 2, 6, SubForm.SC_WINDOW_BLACK, 10, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            StyledText.DrawString_colorAndFontSize(g, LT(TITLE), w / 2, 6, Windows.SC_WINDOW_BLACK, 10, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
         }
     }
 }

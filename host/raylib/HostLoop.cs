@@ -21,10 +21,28 @@ namespace host
         private bool focused_ = true;
         private bool minimised_;
 
+        // The callbacks of every frame, made once (a method handed over as an action is a new delegate each
+        // time), and the two GUI events of every frame, their type set again before each use.
+        private readonly Action fixedUpdate_, update_, lateUpdate_, layout_, repaint_;
+        private readonly GuiEvent layoutEvent_ = new GuiEvent(GuiEventType.Layout), repaintEvent_ = new GuiEvent(GuiEventType.Repaint);
+
         public HostLoop(IApplication app, RaylibEngine engine)
         {
             app_ = app;
             engine_ = engine;
+            fixedUpdate_ = app.FixedUpdate;
+            update_ = app.Update;
+            lateUpdate_ = app.LateUpdate;
+            layout_ = () =>
+            {
+                layoutEvent_.type = GuiEventType.Layout;
+                app_.OnGUI(layoutEvent_);
+            };
+            repaint_ = () =>
+            {
+                repaintEvent_.type = GuiEventType.Repaint;
+                app_.OnGUI(repaintEvent_);
+            };
         }
 
         public void Start()
@@ -68,21 +86,29 @@ namespace host
 
         public double DrawMs { get; private set; }
 
+        /// <summary>Bytes the UI thread allocated in the last frame's update callbacks, and in its drawing.</summary>
+        public long UpdateBytes { get; private set; }
+
+        public long DrawBytes { get; private set; }
+
         public void Frame(ScreenTarget screen, RaylibDrawBackend backend, GuiEvent[] pointerEvents)
         {
             long start = Stopwatch.GetTimestamp();
+            long allocated = GC.GetAllocatedBytesForCurrentThread();
             double now = clock_.Elapsed.TotalSeconds;
             if (now - lastFixed_ >= engine_.FixedDeltaTime)
             {
                 lastFixed_ = now;
-                Guard("fixed update", app_.FixedUpdate);
+                Guard("fixed update", fixedUpdate_);
             }
             Guard("framework start", FrameworkObject.StartPending);
-            Guard("update", app_.Update);
-            Guard("late update", app_.LateUpdate);
+            Guard("update", update_);
+            Guard("late update", lateUpdate_);
             app_.OnPreRender();
             long drawStart = Stopwatch.GetTimestamp();
             UpdateMs = Stopwatch.GetElapsedTime(start, drawStart).TotalMilliseconds;
+            long drawAllocated = GC.GetAllocatedBytesForCurrentThread();
+            UpdateBytes = drawAllocated - allocated;
 
             // Off-screen targets render before the screen is painted.
             backend.BeginFrame();
@@ -101,14 +127,15 @@ namespace host
             {
                 foreach (GuiEvent e in pointerEvents)
                     Guard("gui", () => app_.OnGUI(e));
-                Guard("gui", () => app_.OnGUI(new GuiEvent(GuiEventType.Layout)));
-                Guard("repaint", () => app_.OnGUI(new GuiEvent(GuiEventType.Repaint)));
+                Guard("gui", layout_);
+                Guard("repaint", repaint_);
             }
             finally
             {
                 backend.EndFrame();
                 Raylib.EndTextureMode();
                 DrawMs = Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds;
+                DrawBytes = GC.GetAllocatedBytesForCurrentThread() - drawAllocated;
             }
         }
 

@@ -184,6 +184,12 @@ namespace venmar.util
         /// <summary>The one canvas, or none when <paramref name="make"/> is false and it does not exist yet.</summary>
         public static Canvas? GetInstance(bool make)
         {
+            // once made, the instance is read without the lock: the screens ask for it many times a frame
+            Canvas? made = Volatile.Read(ref instance_);
+            if (made != null)
+            {
+                return made;
+            }
             lock (lock_) return make ? instance_ ??= new Canvas() : instance_;
         }
 

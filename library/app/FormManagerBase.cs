@@ -361,6 +361,13 @@ namespace venmar.util
             }
             asyncChange_ = false;
             asyncBeginTime_ = 0;
+            StartAsyncChange();
+        }
+
+        // The asynchronous change's worker, in a method of its own: the worker captured by its lambda would be
+        // made on entry, also on every frame's path that has no change to make.
+        private void StartAsyncChange()
+        {
             JThread? worker = null;
             worker = new JThread(() =>
             {

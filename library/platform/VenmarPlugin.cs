@@ -75,12 +75,38 @@ namespace venmar.util
         private static T Checked<T>(Func<T> worker, ref IApplication.UIMethod? boxed)
         {
             if (IApplication.CheckUiThread()) return worker();
+            return HandOver(worker, ref boxed);
+        }
+
+        // The capture of the call lives in a method of its own: a method whose lambda captures its parameter
+        // makes the capture on entry, also on the UI thread's path that never hands anything over.
+        private static T HandOver<T>(Func<T> worker, ref IApplication.UIMethod? boxed)
+        {
             boxed ??= () => worker();
             return Unbox<T>(IApplication.RunOnUiThread(boxed, true));
         }
 
         // Every other operation: always handed to the UI thread, the caller waiting.
-        private static T Run<T>(Func<T> call) => Unbox<T>(IApplication.RunOnUiThread(() => call(), true));
+        private static T Run<T>(Func<T> call)
+        {
+            // On the UI thread the call is made here, as the queue would make it at once: without wrapping it
+            // and boxing its answer (the screens ask the platform several times a frame).
+            if (IApplication.IsUiThread())
+            {
+                try
+                {
+                    return call();
+                }
+                catch (Exception e) when (e is not JThreadAbortException)
+                {
+                    if (Config.PRINT) Log.Info("RunOnUiThread:" + e.Message, null);
+                    throw;
+                }
+            }
+            return HandOver(call);
+        }
+
+        private static T HandOver<T>(Func<T> call) => Unbox<T>(IApplication.RunOnUiThread(() => call(), true));
 
         private static void Run(Action call) => IApplication.RunOnUiThread(() =>
         {
@@ -363,11 +389,15 @@ namespace venmar.util
             scaleRatioAppHeight_ = appHeight;
             float ratio = IApplication.CheckUiThread()
                 ? _getScaleRatio(width, height, appWidth, appHeight)
-                : Unbox<float>(IApplication.RunOnUiThread(() => _getScaleRatio(width, height, appWidth, appHeight), true));
+                : ScaleRatioHandedOver(width, height, appWidth, appHeight);
             scaleRatio_ = ratio;
             scaleRatioBase_ = length * 100f / ratio;
             return ratio;
         }
+
+        // The lambda's capture in a method of its own (see HandOver): the asking above is made every frame.
+        private static float ScaleRatioHandedOver(int width, int height, int appWidth, int appHeight)
+            => Unbox<float>(IApplication.RunOnUiThread(() => _getScaleRatio(width, height, appWidth, appHeight), true));
 
         private static float _getScaleRatio(int width, int height, int appWidth, int appHeight)
         {

@@ -13,7 +13,11 @@ namespace venmar.util
         private const float UNBOUNDED_CLIP = 100000;
 
         internal static Cache[] cache_ = NewCache(DEFAULT_CACHE_SIZE);
-        private static Font? fontBuf2_;
+        // the working fonts of Draw, one for each depth of drawing (of each thread that draws)
+        [ThreadStatic]
+        private static Font?[]? drawFonts_;
+        [ThreadStatic]
+        private static int drawDepth_;
         private static bool renderRectVisible_;
         private static bool buttonVisible_ = true;
         private static int textCheckSizeGlobal_;
@@ -378,11 +382,20 @@ namespace venmar.util
         public static RectF Draw(TextFormat? lf, Graphics g, string? text, float x, float y, float w, float h, int color, int lineSpace, int anchor, bool ruby)
         {
             Profiler.BeginSample("TextLayout");
-            Font font = fontBuf2_ = F.FromGraphics(g);
+            // the working copy of the font comes from a buffer kept for each depth of drawing (a layout's
+            // drawing may draw another layout), as texts are laid out every frame
+            int depth = drawDepth_;
+            drawFonts_ ??= new Font?[4];
+            if (depth >= drawFonts_.Length)
+            {
+                Array.Resize(ref drawFonts_, depth + 4);
+            }
+            Font font = F.FromGraphics(g, drawFonts_[depth] ??= new Font());
             float scale = g.GetScale();
             if (anchor == 0) anchor = ANCHOR_LEFT | ANCHOR_TOP;
             bool sizeChanged = false, locked = false, offsetOff = false;
             int oldSize = F.GetSize(font);
+            drawDepth_ = depth + 1;
             try
             {
                 bool formatSize = ApplyFormatSize(lf, font, oldSize, ref sizeChanged);
@@ -429,6 +442,7 @@ namespace venmar.util
                 if (offsetOff) g.fontScaleOffsetEnable_ = true;
                 if (locked) F.UnlockLocalizeSetting();
                 if (sizeChanged) F.SetSize(font, oldSize, true);
+                drawDepth_--;
                 Profiler.EndSample();
             }
         }
@@ -442,10 +456,18 @@ namespace venmar.util
         /// <summary>The width of a marked-up text in the font, through the layout cache.</summary>
         public static float StringWidthF(TextFormat? lf, Font font, string? text)
         {
-            // The caller's font is left as it is: the format and localisation sizes go on a copy.
-            font = F.Copy(font);
+            // The caller's font is left as it is: the format and localisation sizes go on a copy (in a buffer
+            // kept for each depth of measuring, as texts are measured every frame).
+            int depth = measureDepth_;
+            measureFonts_ ??= new Font?[4];
+            if (depth >= measureFonts_.Length)
+            {
+                Array.Resize(ref measureFonts_, depth + 4);
+            }
+            font = F.Copy(font, measureFonts_[depth] ??= new Font());
             int oldSize = F.GetSize(font);
             bool sizeChanged = false, locked = false;
+            measureDepth_ = depth + 1;
             try
             {
                 bool formatSize = ApplyFormatSize(lf, font, oldSize, ref sizeChanged);
@@ -468,8 +490,15 @@ namespace venmar.util
             {
                 if (locked) F.UnlockLocalizeSetting();
                 if (sizeChanged) F.SetSize(font, oldSize, true);
+                measureDepth_--;
             }
         }
+
+        // the working fonts of StringWidthF, one for each depth of measuring (of each thread that measures)
+        [ThreadStatic]
+        private static Font?[]? measureFonts_;
+        [ThreadStatic]
+        private static int measureDepth_;
 
         // ---- the layout cache ------------------------------------------------------------------
 

@@ -11,6 +11,13 @@ namespace venmar.util
     public class TextFontOps
     {
         /// <summary>A copy of the font (every field).</summary>
+        /// <summary>A copy of the font as <see cref="Copy(Font)"/> makes it, in <paramref name="reuse"/>.</summary>
+        public virtual Font Copy(Font font, Font reuse)
+        {
+            reuse.Copy(font);
+            return reuse;
+        }
+
         public virtual Font Copy(Font font)
         {
             Font f = new Font();
@@ -59,6 +66,20 @@ namespace venmar.util
 
         /// <summary>The current font of the graphics, copied.</summary>
         public virtual Font FromGraphics(Graphics g) => g.GetFont(null);
+
+        /// <summary>
+        /// The current font of the graphics, copied as <see cref="FromGraphics(Graphics)"/> copies it, into
+        /// <paramref name="reuse"/> when one is given.
+        /// </summary>
+        public virtual Font FromGraphics(Graphics g, Font? reuse)
+        {
+            if (reuse == null)
+            {
+                return FromGraphics(g);
+            }
+            reuse.Remake(g.font_);
+            return reuse;
+        }
 
         public virtual bool IsNeedLocalizeScale(Font font) => font.IsNeedLocalizeScale();
         public virtual int GetLocalizeScale(Font font) => font.GetLocalizeScale();

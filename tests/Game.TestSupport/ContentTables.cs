@@ -3,7 +3,6 @@ using System.Text;
 using tools;
 using tools.maps;
 using venmar.util;
-using game.kit;
 using game.render;
 using game.rules.club;
 using game.rules.core;

@@ -239,7 +239,7 @@ namespace game.tests.support
         public void Dispose()
         {
             // what the screens keep between visits: the figure bridge, the world map's last choice, the match screen
-            SubForm.ResetFigureBridge();
+            Figures.ResetFigureBridge();
             SubForm.worldMapSaveSelect_ = -1;
             Hub.frmBasket_ = new BasketForm();
             RulesState.Reset();

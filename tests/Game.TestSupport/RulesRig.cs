@@ -1,7 +1,6 @@
 using System;
 using System.IO;
 using venmar.util;
-using game.kit;
 using game.render;
 using game.rules.club;
 using game.rules.core;

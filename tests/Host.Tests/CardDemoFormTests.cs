@@ -142,7 +142,7 @@ namespace host.tests
                 // the figure at the team edit's place, the selected one cheering; the stamina meter and the condition face below and beside it
                 Assert.Contains((x + 23, y + 32, shown[i].id_, uniform, i == 0 ? 13 : 0), kit_.Figures);
                 Assert.Contains((x + 5, y + 41, PlayerCardView.METER_DEFAULT), kit_.Meters);
-                Assert.Contains((x + 32, y + 32, SubForm.ICON_BASKET_NICO00, shown[i].Get_conditionIconIndex()), kit_.Icons);
+                Assert.Contains((x + 32, y + 32, Icons.ICON_BASKET_NICO00, shown[i].Get_conditionIconIndex()), kit_.Icons);
                 Assert.Contains((x + 4, y + 5, 38, 43, SubForm.VALUE_EDIT_MENU | i), kit_.Touches);
             }
             // the yellow frame's outer outline only around the selected card

@@ -9,12 +9,13 @@ namespace tools.art
     /// 86: sky, hills, a road with its kerb), the club's bus (283) and the plane at the gate (284), three
     /// stadium pictures (285 to 287, 200 x 56), the trophy (288), the stand of the victory scene (289), and the
     /// plates of the match end's result mark (87 a win, gold; 88 a loss, slate blue; 46 x 18), on which the
-    /// screen writes the result's word.
+    /// screen writes the result's word, and the treasure chest over the statistics' column of treasures found
+    /// (290, 15 x 12).
     /// </summary>
     public sealed partial class BasketComArt
     {
         public const int MD_RESULT_WIN = 87, MD_RESULT_LOSE = 88;
-        public const int MD_SPECTATORS = 280, MD_BANNER = 281, MD_BOARDING = 282, MD_BUS = 283, MD_PLANE = 284, MD_STADIUM0 = 285, MD_TROPHY = 288, MD_VICTORY_STAND = 289;
+        public const int MD_SPECTATORS = 280, MD_BANNER = 281, MD_BOARDING = 282, MD_BUS = 283, MD_PLANE = 284, MD_STADIUM0 = 285, MD_TROPHY = 288, MD_VICTORY_STAND = 289, MD_CHEST = 290;
 
         private void MatchDay()
         {
@@ -55,8 +56,31 @@ namespace tools.art
                 c.FillRect(6, 3, 2, 7, Lighter(C("yellow"), 0.6));
             }));
             Image(MD_VICTORY_STAND, "md_victory_stand", VictoryStand());
+            Image(MD_CHEST, "md_chest", Chest());
             Image(MD_RESULT_WIN, "md_result_win", ResultPlate(C("yellow"), C("orange"), C("orange_dark"), true));
             Image(MD_RESULT_LOSE, "md_result_lose", ResultPlate(C("blue_light"), C("blue_dark"), C("navy"), false));
+        }
+
+        // A closed treasure chest, 15 x 12: a rounded wooden lid over the box, two gold bands over both and
+        // the gold lock on the seam between them.
+        private PixelCanvas Chest()
+        {
+            return Outlined(15, 12, c =>
+            {
+                c.FillRoundRect(1, 1, 13, 6, 2.5, C("wood_dark"));
+                c.FillRect(2, 2, 11, 1, C("wood"));
+                c.FillRect(1, 5, 13, 6, C("wood"));
+                c.FillRect(1, 5, 13, 1, C("outline"));
+                c.FillRect(1, 10, 13, 1, C("wood_dark"));
+                foreach (int x in new[] { 3, 10 })
+                {
+                    c.FillRect(x, 1, 2, 10, C("yellow_dark"));
+                    c.FillRect(x, 1, 1, 4, C("yellow"));
+                }
+                c.FillRect(6, 4, 3, 4, C("yellow"));
+                c.FillRect(6, 7, 3, 1, C("yellow_dark"));
+                c.Plot(7, 5, C("outline"));
+            });
         }
 
         // The result mark's plate: a rounded band with a light top and a darker foot, two ribbon ends below it

@@ -7,13 +7,14 @@ namespace tools.art
     /// The number set "common_number": 40 number sprites, sprite n cut from image n. Every sprite has 26
     /// frames, each one glyph with its top-left at the drawing point: 0 … 9 the digits, then
     /// 10 the thousands separator, 11 the money mark, 12 "k", 13 "Lv", 14 plus, 15 minus, 16 times,
-    /// 17 colon, 18 the counter mark, 19 percent, 20 the score mark "pt", 21 "!", 22 the slash between
-    /// two values, 23 "?", 24 "~" and 25 the decimal point. Sprite 0 holds the date units (10 year,
+    /// 17 colon (a time's, between its minutes and seconds), 18 the counter mark, 19 percent, 20 the score
+    /// mark "pt", 21 "!", 22 the slash between two values, 23 "?", 24 "~" and 25 the decimal point. Sprite 0 holds the date units (10 year,
     /// 11 month, 12 week), sprite 18 the report's date units (10 year, 11 month), sprite 13 has its times sign at 10 and sprite 37 its plus at 11, as the
     /// screens draw them; the match clock's sprites 1 and 36 have a colon at 10, which the clock draws between
     /// its minutes and seconds. The styles differ in size (glyph width 5, 6, 8 or 10) and colour. The
     /// separator is drawn into the seam between two digits: the 8-wide style's digits leave it a column of its
-    /// own there (KitGlyphs.StdSeparator); the smaller styles' separator has no outline.
+    /// own there (KitGlyphs.StdSeparator), the clear column between the two digits' outlines; the smaller
+    /// styles' separator has no outline.
     /// </summary>
     public sealed class CommonNumberArt : GameSetArt
     {
@@ -139,14 +140,11 @@ namespace tools.art
                 uint? edge = key == "," ? null : outline;
                 PixelCanvas glyph = key == "," && size == KitGlyphs.Size.Std
                     ? KitGlyphs.StdSeparator(top, bottom, outline)
-                    : KitGlyphs.Render(KitGlyphs.Mask(size, key), h, key == "," && outline.HasValue ? bottom : top, bottom, edge);
-                if (size == KitGlyphs.Size.Std && outline.HasValue && key.Length == 1 && key[0] >= '0' && key[0] <= '9')
-                {
-                    // the digit's blank column takes its outline too, so the seam between two digits is
-                    // dark through and through on a light ground as on a dark one
-                    for (int y = 0; y < glyph.Height; y++)
-                        if (glyph.Get(glyph.Width - 2, y) == outline.Value) glyph.Set(glyph.Width - 1, y, outline.Value);
-                }
+                    : KitGlyphs.Render(KitGlyphs.NumberMask(size, key), h, key == "," && outline.HasValue ? bottom : top, bottom, edge);
+                // An outlined digit of the 8-wide and the 10-wide styles leaves its last column clear
+                // (KitGlyphs.NumberMask): two digits side by side keep a column of the ground between their
+                // outlines, so that on a light panel they do not run into one dark block; the separator brings
+                // its own outline into that seam.
                 cells.Add(sheet.Add(glyph));
             }
             Image(id, "number" + id.ToString("00", System.Globalization.CultureInfo.InvariantCulture), sheet.Build());

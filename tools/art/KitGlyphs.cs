@@ -24,6 +24,28 @@ namespace tools.art
             return size == Size.Big ? Double(rows) : rows;
         }
 
+        /// <summary>
+        /// The mask of a glyph of the number sheets. The big font's glyphs of a digit's width (the small font's
+        /// four columns doubled to eight) are narrowed to seven columns and given a blank eighth, as the bold
+        /// font's digits have: outlined, a digit then leaves the last column of its cell clear, so that two
+        /// digits side by side keep a column of the ground between their outlines. The two middle columns
+        /// (the second of the small font's second column and the first of its third) are merged into one, so
+        /// that every stroke keeps its two pixels.
+        /// </summary>
+        public static string[] NumberMask(Size size, string key)
+        {
+            string[] rows = Mask(size, key);
+            if (size != Size.Big || rows[0].Length != 8) return rows;
+            string[] narrow = new string[rows.Length];
+            for (int j = 0; j < rows.Length; j++)
+            {
+                string r = rows[j];
+                char middle = r[3] == '#' || r[4] == '#' ? '#' : '.';
+                narrow[j] = r.Substring(0, 3) + middle + r.Substring(5) + ".";
+            }
+            return narrow;
+        }
+
         /// <summary>The height of the glyph cell of a font, outline included.</summary>
         public static int CellHeight(Size size) => size switch { Size.Tiny => 7, Size.Small => 8, Size.Std => 11, _ => 14 };
 

@@ -4,11 +4,10 @@ using System.Globalization;
 using System.IO;
 using System.Text;
 using venmar.util;
-using game.kit;
 using game.rules.core;
 using game.screens;
 using game.view;
-using Res = game.kit.Res;
+using Res = game.kit.resources.Res;
 
 namespace tools.content
 {

@@ -1,7 +1,6 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
-using game.kit;
 using game.rules.core;
 using game.screens;
 using game.view;

@@ -3,7 +3,6 @@ using System.Collections.Generic;
 using System.Linq;
 using System.Text;
 using venmar.util;
-using game.kit;
 using game.render;
 using game.rules.club;
 using game.rules.core;
@@ -83,6 +82,9 @@ namespace tools.match
         public Action<Year, bool>? EndingReached;
 
         private bool endingDue_;
+
+        /// <summary>A calendar step was run (<see cref="Step"/>): its number, from 1.</summary>
+        public Action<long>? Stepped;
 
         private readonly Func<string, byte[]?> readEntry_;
         private readonly HeadlessMatch player_;
@@ -344,15 +346,15 @@ namespace tools.match
             UserData u = UserData.GetInstance();
             Steps++;
             u.paramI_[UserData.PARAMI_MONTHUPDATE_CNT]++;
-            if (app.Update_events())
+            if (!app.Update_events())
             {
-                return;
+                u.Proc_checkStartEndMonth();
+                u.Update_endMonth();
+                u.season_.Step_club();
+                app.UpdatePopupMessage();
+                u.season_.ProgressTime(AppData.FRAME_TIME1, this);
             }
-            u.Proc_checkStartEndMonth();
-            u.Update_endMonth();
-            u.season_.Step_club();
-            app.UpdatePopupMessage();
-            u.season_.ProgressTime(AppData.FRAME_TIME1, this);
+            Stepped?.Invoke(Steps);
         }
 
         // The match day, from the trip to the match screen's finish.

@@ -2,7 +2,6 @@ using System;
 using System.Collections.Generic;
 using System.Globalization;
 using System.IO;
-using game.kit;
 using game.rules.core;
 using game.rules.data;
 using game.rules.match;

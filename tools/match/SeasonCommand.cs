@@ -2,7 +2,6 @@ using System;
 using System.Globalization;
 using System.Diagnostics;
 using System.IO;
-using game.kit;
 using game.render;
 using game.rules.club;
 using game.rules.core;

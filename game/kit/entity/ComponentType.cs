@@ -1,4 +1,4 @@
-namespace zbt.entity
+namespace game.kit.entity
 {
     /// <summary>Component slot numbers.</summary>
     public static class ComponentType

@@ -1,12 +1,12 @@
 using System.Collections.Generic;
 using venmar.util;
 using zbt.math;
-using game.kit;
 using game.rules.core;
 using game.screens;
 using game.view;
+using zbt.entity;
 
-namespace zbt.entity
+namespace game.kit.entity
 {
     public class PositionComponent : IComponent
     {

@@ -1,7 +1,7 @@
 using System.Collections.Generic;
 using venmar.util;
 
-namespace zbt.entity
+namespace game.kit.entity
 {
     public static class EntityType
     {

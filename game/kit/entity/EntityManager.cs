@@ -3,7 +3,7 @@ using System.Collections.Generic;
 using System.Globalization;
 using venmar.util;
 
-namespace zbt.entity
+namespace game.kit.entity
 {
     /// <summary>Numbers, creates, destroys and saves entities and keeps the subsets up to date.</summary>
     public class EntityManager

@@ -2,7 +2,7 @@ using System.Collections.Generic;
 using System.Globalization;
 using venmar.util;
 
-namespace zbt.entity
+namespace game.kit.entity
 {
     /// <summary>Writes and reads references to entities of the current world, by id.</summary>
     public static class EntityUtil

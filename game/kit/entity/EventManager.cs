@@ -2,7 +2,7 @@ using System.Collections.Generic;
 using System.Globalization;
 using venmar.util;
 
-namespace zbt.entity
+namespace game.kit.entity
 {
     public delegate void EventHandler<T>(T e);
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using venmar.util;
 
-namespace zbt.entity
+namespace game.kit.entity
 {
     public interface IFilter
     {

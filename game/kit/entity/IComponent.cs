@@ -1,7 +1,7 @@
 
 using venmar.util;
 
-namespace zbt.entity
+namespace game.kit.entity
 {
     /// <summary>
     /// Base of every component. The hooks are called by the entity store when saving

@@ -1,7 +1,7 @@
 using System.Collections.Generic;
 using System.Globalization;
 
-namespace zbt.entity
+namespace game.kit.entity
 {
     /// <summary>The entities that match a filter, kept up to date by component events.</summary>
     public class Subset

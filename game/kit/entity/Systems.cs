@@ -2,13 +2,13 @@ using System;
 using System.Collections.Generic;
 using venmar.ui;
 using venmar.util;
-using game.kit;
 using game.render;
 using game.rules.core;
 using game.screens;
 using game.view;
+using zbt.entity;
 
-namespace zbt.entity
+namespace game.kit.entity
 {
     [NotSerialized]
     public interface ISystem
@@ -100,21 +100,6 @@ namespace zbt.entity
         public static void SetWorld(World world)
         {
             world_ = world;
-        }
-
-        public static string LT(string text)
-        {
-            return MyFormBase.LT(text);
-        }
-
-        public static string LT(string text, string arg)
-        {
-            return MyFormBase.LT(text, arg);
-        }
-
-        public static string LT(string text, long arg)
-        {
-            return MyFormBase.LT(text, arg);
         }
 
         public virtual void OnEnabled()

@@ -2,7 +2,7 @@ using System.Collections.Generic;
 using venmar.ui;
 using venmar.util;
 
-namespace zbt.entity
+namespace game.kit.entity
 {
     /// <summary>
     /// Joins an entity manager, a system manager and an event manager. The owner makes a world

@@ -1,11 +1,10 @@
 using venmar.ui;
 using venmar.util;
-using game.kit;
 using game.rules.core;
 using game.screens;
 using game.view;
 
-namespace zbt.graphics
+namespace game.kit.graphics
 {
     public static class Gauge
     {

@@ -8,7 +8,7 @@ using game.rules.match;
 using game.screens;
 using game.view;
 
-namespace game.kit
+namespace game.kit.hub
 {
     // One texture for the characters. A figure is layered from four part sets (the members' bodies, faces,
     // hands and shoes, or the visitors' bottoms, faces, hands and tops) over a ground shadow, with a ball or
@@ -40,7 +40,21 @@ namespace game.kit
 
         private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<AppData, SheetState> sheetStates_ = new();
 
-        private static SheetState SheetOf(AppData app) => sheetStates_.GetValue(app, _ => new SheetState());
+        // The hub's sheet state; the last hub's kept at hand, as every character part drawn asks for it.
+        private static SheetState SheetOf(AppData app)
+        {
+            if (ReferenceEquals(app, lastApp_) && lastState_ != null)
+            {
+                return lastState_;
+            }
+            SheetState state = sheetStates_.GetValue(app, _ => new SheetState());
+            lastApp_ = app;
+            lastState_ = state;
+            return state;
+        }
+
+        private static AppData? lastApp_;
+        private static SheetState? lastState_;
 
         extension(AppData app)
         {
@@ -55,6 +69,18 @@ namespace game.kit
                 app.resBasketGuestBottoms_, app.resBasketGuestFace_, app.resBasketGuestHand_, app.resBasketGuestTops_, app.resBasketCom_, app.resCom_,
                 app.resMapChipElse_, app.resBaseball_,
             };
+
+            // Whether the hub's sets are still those the sheet was made of (as CharacterSheetSets lists them).
+            private bool SheetSetsUnchanged(ResourceManager?[] kept)
+            {
+                return kept.Length == 12
+                    && ReferenceEquals(kept[0], app.resBasketPlayerBody_) && ReferenceEquals(kept[1], app.resBasketPlayerFace_)
+                    && ReferenceEquals(kept[2], app.resBasketPlayerHand_) && ReferenceEquals(kept[3], app.resBasketPlayerShoes_)
+                    && ReferenceEquals(kept[4], app.resBasketGuestBottoms_) && ReferenceEquals(kept[5], app.resBasketGuestFace_)
+                    && ReferenceEquals(kept[6], app.resBasketGuestHand_) && ReferenceEquals(kept[7], app.resBasketGuestTops_)
+                    && ReferenceEquals(kept[8], app.resBasketCom_) && ReferenceEquals(kept[9], app.resCom_)
+                    && ReferenceEquals(kept[10], app.resMapChipElse_) && ReferenceEquals(kept[11], app.resBaseball_);
+            }
 
             /// <summary>
             /// Pictures of the map's standing pieces, which characters walk among: each goes into the characters'
@@ -89,11 +115,19 @@ namespace game.kit
             /// </summary>
             public void Check_characterSheet()
             {
-                ResourceManager?[] sets = app.CharacterSheetSets();
-                if (SheetOf(app).sheetSets_ != null && SameSets(sets, SheetOf(app).sheetSets_))
+                // asked for every character part drawn: the sheet's sets are compared without making the list
+                if (SheetOf(app).sheetSets_ is { } kept && app.SheetSetsUnchanged(kept))
                 {
                     return;
                 }
+                app.MakeCharacterSheet();
+            }
+
+            // The sheet made of the hub's sets now (in a method of its own: its lambda's capture would be made
+            // on entry, also by every check above that finds the sheet as it is).
+            private void MakeCharacterSheet()
+            {
+                ResourceManager?[] sets = app.CharacterSheetSets();
                 SheetOf(app).sheetSets_ = sets;
                 var pictures = new List<Image>();
                 for (int i = 0; i < PART_SETS; i++)

@@ -4,6 +4,7 @@ using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 using venmar.ui;
 using venmar.util;
+using game.kit;
 using game.render;
 using game.rules.club;
 using game.rules.core;
@@ -12,7 +13,7 @@ using game.rules.match;
 using game.screens;
 using game.view;
 
-namespace game.kit
+namespace game.kit.hub
 {
     // The depth list: the grounds, the court and the world map put every piece they draw into one list with
     // its depth, sort it and draw it back to front. Records are int arrays reused from frame to frame.
@@ -28,6 +29,8 @@ namespace game.kit
             public int[][] home_;
             public int[][] homeOf_;
             public bool permuted_;
+            // how far from the front the sorts since the last clear put the records in another order
+            public int permutedCount_;
 
             public DepthState()
             {
@@ -156,8 +159,10 @@ namespace game.kit
                 int[][] list = state.gameObjects_[0];
                 if (state.permuted_ && ReferenceEquals(list, state.homeOf_))
                 {
-                    Array.Copy(state.home_, list, list.Length);
+                    // only the front the sorts reordered differs from the records' own places
+                    Array.Copy(state.home_, list, Math.Min(state.permutedCount_, list.Length));
                     state.permuted_ = false;
+                    state.permutedCount_ = 0;
                 }
             }
 
@@ -257,6 +262,7 @@ namespace game.kit
                     list[i] = state.sortRecords_[o[i]];
                 }
                 state.permuted_ = true;
+                state.permutedCount_ = Math.Max(state.permutedCount_, n);
                 Array.Clear(state.sortRecords_, 0, n);
             }
 
@@ -756,7 +762,7 @@ namespace game.kit
                         SchoolManager.GetInstance().GetTenant_fromUId(id)?.Draw_tenantUse(g, x, y);
                         break;
                     case AppData.GOBJTYPE_ICON:
-                        SubForm.Draw_icon(g, x, y, id, img, new[] { seb });
+                        Icons.Draw_icon(g, x, y, id, img, new[] { seb });
                         break;
                     case AppData.GOBJTYPE_WMCHARA:
                         if (id >= 0 && id < app.worldMapData_.Length)
@@ -785,7 +791,7 @@ namespace game.kit
                         g.DrawLine(x, y, img, seb, 3, frame);
                         break;
                     case AppData.GOBJTYPE_TEST_POSITIONSTR:
-                        SubForm.Draw_icon(g, x - 21, y - 6, 11, frame, null);
+                        Icons.Draw_icon(g, x - 21, y - 6, 11, frame, null);
                         break;
                     case AppData.GOBJTYPE_BASKET_COM_IMG:
                         DrawObjectImage(g, app.resBasketCom_, x, y, img);

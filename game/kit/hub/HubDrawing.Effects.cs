@@ -1,6 +1,7 @@
 using System;
 using venmar.ui;
 using venmar.util;
+using game.kit;
 using game.render;
 using game.rules.club;
 using game.rules.core;
@@ -9,7 +10,7 @@ using game.screens;
 using game.view;
 using Camera = game.rules.match.Camera;
 
-namespace game.kit
+namespace game.kit.hub
 {
     // The drawing of the hub's short effects: each started record at its point of the court or the grounds.
     public static partial class HubDrawing
@@ -84,11 +85,11 @@ namespace game.kit
                         break;
                     case AppData.EFID_MAIN_GET_RESEARCHPOINT:
                         Camera.ConvertScreenToCamera_main(e[2], e[3] / 100, effectPos_);
-                        SubForm.Draw_icon(g, effectPos_[0] - 8, effectPos_[1] - 8, AppData.ICONMODE_RESEARCHPOINT, e[6], null);
+                        Icons.Draw_icon(g, effectPos_[0] - 8, effectPos_[1] - 8, AppData.ICONMODE_RESEARCHPOINT, e[6], null);
                         break;
                     case AppData.EFID_MAIN_GET_ICON:
                         Camera.ConvertScreenToCamera_main(e[2], e[3] / 100, effectPos_);
-                        SubForm.Draw_icon(g, effectPos_[0] - 8, effectPos_[1] - 8, e[6], e[7], null);
+                        Icons.Draw_icon(g, effectPos_[0] - 8, effectPos_[1] - 8, e[6], e[7], null);
                         break;
                     case AppData.EFID_MAIN_KIRAN:
                         Camera.ConvertScreenToCamera_main(e[2], e[3], effectPos_);
@@ -333,7 +334,7 @@ namespace game.kit
             {
                 int a = GetMoneyHalfWidth(value);
                 int bounce = cnt >= 4 && cnt <= 11 ? -(int)GameUtil.GetParabolaValue(5, 8, cnt - 4) : 0;
-                SubForm.Draw_icon(g, ox - a, oy - 2 + bounce, AppData.ICONMODE_MONEY, 0, null);
+                Icons.Draw_icon(g, ox - a, oy - 2 + bounce, AppData.ICONMODE_MONEY, 0, null);
                 app.Draw_money(g, ox + a, oy, value, AppData.EFF_NUMSEB_VALUE, Graphics.ANCHOR_RIGHT);
             }
 

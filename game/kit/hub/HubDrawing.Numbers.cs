@@ -5,8 +5,9 @@ using venmar.util;
 using game.rules.core;
 using game.screens;
 using game.view;
+using static game.rules.core.Texts;
 
-namespace game.kit
+namespace game.kit.hub
 {
     // Numbers drawn with the glyph sprites of the number set: a number sprite's frames 0 … 9 are the
     // digits and its higher frames the marks (separator, money unit, signs, percent ...). Widths and
@@ -141,28 +142,28 @@ namespace game.kit
             // Walks the grouped text: a "," marks the digit after it; returns x after the last digit.
             private float DrawGroupedDigits(Graphics g, Seb seb, long value, float x, float y, int step, int comma_padding)
             {
+                // the digits of the size as CommaSeparate writes them, read off the number itself (the sign
+                // is not drawn): a separator before every group of three from the right
                 Image?[]? imgs = app.NumberImages(seb);
-                bool marked = false;
-                foreach (char c in CommaSeparate(value))
+                ulong magnitude = value < 0 ? (ulong)(-(value + 1)) + 1 : (ulong)value;
+                int digits = 1;
+                ulong top = 1;
+                while (magnitude / top >= 10)
                 {
-                    if (c == ',')
-                    {
-                        marked = true;
-                        continue;
-                    }
-                    if (c < '0' || c > '9')
-                    {
-                        continue;
-                    }
+                    top *= 10;
+                    digits++;
+                }
+                for (int i = 0; i < digits; i++, top /= 10)
+                {
+                    bool marked = i > 0 && (digits - i) % 3 == 0;
                     if (marked)
                     {
                         x += comma_padding;
                     }
-                    DrawSebFrame(g, x, y, seb, imgs, c - '0');
+                    DrawSebFrame(g, x, y, seb, imgs, (int)(magnitude / top % 10));
                     if (marked)
                     {
                         DrawSebFrame(g, x - 2, y, seb, imgs, AppData.NUMF_SEPARATOR);
-                        marked = false;
                     }
                     x += step;
                 }
@@ -234,7 +235,7 @@ namespace game.kit
                 float end = s != null ? app.DrawGroupedDigits(g, s, in_value, x, dy, 8, 0) : x;
                 int saved = g.GetColor();
                 g.SetColor(AppData.COLOR_WHITE);
-                g.DrawString(MyFormBase.LT("点"), end + 1, dy - 1, Graphics.ANCHOR_TOP | Graphics.ANCHOR_LEFT);
+                g.DrawString(LT("点"), end + 1, dy - 1, Graphics.ANCHOR_TOP | Graphics.ANCHOR_LEFT);
                 g.SetColor(saved);
             }
 
@@ -378,13 +379,16 @@ namespace game.kit
                 app.DrawNumFrame(g, s, AppData.NUMF_SCORE, dx - sh + d * glyph + 1, dy);
             }
 
-            /// <summary>Seconds as minutes, the separator and two digits of seconds.</summary>
+            /// <summary>
+            /// Seconds as minutes, a colon and two digits of seconds ("50:00"). The colon is the sprite's own
+            /// colon glyph, not frame 10, which most sprites hold as the thousands comma.
+            /// </summary>
             public void Draw_time(Graphics g, int ox, int oy, int time, int seb, int anchor)
             {
                 Seb? s = app.GetNumberSeb(seb);
                 int x = ox - Shift(2 * GetSebWidth(s) + 21, anchor);
                 app.NumberRight(g, s, time / 60, x, oy);
-                app.DrawNumFrame(g, s, AppData.NUMF_SEPARATOR, x, oy);
+                app.DrawNumFrame(g, s, AppData.NUMF_COLON, x, oy);
                 app.NumberRight(g, s, time % 60 / 10, x + 13, oy);
                 app.NumberRight(g, s, time % 10, x + 21, oy);
             }

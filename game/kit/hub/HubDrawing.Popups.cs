@@ -1,6 +1,7 @@
 using System;
 using venmar.ui;
 using venmar.util;
+using game.kit;
 using game.render;
 using game.rules.core;
 using game.rules.data;
@@ -9,7 +10,7 @@ using game.rules.match;
 using game.screens;
 using game.view;
 
-namespace game.kit
+namespace game.kit.hub
 {
     // The drawing of the club screen's pop-up news lines: the first two queued ones, each a help balloon
     // (a one-line strip with a small character on its left) sliding up from the bottom edge.
@@ -114,11 +115,11 @@ namespace game.kit
                     else if (character == AppData.POPUPCHARA_MARROWBY)
                     {
                         // The shop keeper is a window character: his head, facing the text, in the well.
-                        AppData.DrawSetSeb(g, x + 10, y + 10 + SubForm.WINDOWCHARA_HEAD_DY, app.resCom_, AppData.RESCOM_SEB_CHARA_MARROWBY, 0);
+                        AppData.DrawSetSeb(g, x + 10, y + 10 + WindowCharacters.WINDOWCHARA_HEAD_DY, app.resCom_, AppData.RESCOM_SEB_CHARA_MARROWBY, 0);
                     }
                     else
                     {
-                        SubForm.Draw_windowCharaClip(g, x - 3, y + 1, SubForm.WINDOWCHARAID_HISHOKO, 0, 0, 30, 19, 1);
+                        WindowCharacters.Draw_windowCharaClip(g, x - 3, y + 1, WindowCharacters.WINDOWCHARAID_HISHOKO, 0, 0, 30, 19, 1);
                     }
                 }
                 finally
@@ -164,7 +165,7 @@ namespace game.kit
             public static int FitPopupFontSize(Graphics g, string text, int room)
             {
                 string plain = AppData.Get_removeTagStr(text);
-                int size = SubForm.Get_strFitLen_fontSize(g, plain, 12, room - 18 * AppData.Get_picTagNum(text), 7);
+                int size = StyledText.Get_strFitLen_fontSize(g, plain, 12, room - 18 * AppData.Get_picTagNum(text), 7);
                 return Math.Max(7, size);
             }
 
@@ -245,12 +246,12 @@ namespace game.kit
                 int size = 7;
                 for (int s = 12; s >= 8; s--)
                 {
-                    int total = SubForm.Get_strLen(g, measured, s);
+                    int total = StyledText.Get_strLen(g, measured, s);
                     for (int i = 0; i < gains.Length; i++)
                     {
                         if (gains[i] > 0)
                         {
-                            total += SubForm.Get_strLen(g, gainText[i], s) + 22;
+                            total += StyledText.Get_strLen(g, gainText[i], s) + 22;
                         }
                     }
                     if (total < w - 40)
@@ -263,17 +264,17 @@ namespace game.kit
                 int ty = y + (12 - size) / 2 + 6;
                 g.SetColor(POPUP_TENANT_LVUP_COLOR);
                 DrawPopupText(g, line, x + 26, ty, size);
-                int pos = x + 26 + SubForm.Get_strLen(g, measured, size);
+                int pos = x + 26 + StyledText.Get_strLen(g, measured, size);
                 for (int i = 0; i < gains.Length; i++)
                 {
                     if (gains[i] <= 0)
                     {
                         continue;
                     }
-                    SubForm.Draw_icon(g, pos + 6, y + 4, Tenant.ICONMODE_TENANTPARAM, Tenant.TENANTPARAM_ICONINDEX[TENANT_LVUP_PARAMS[i]], null);
+                    Icons.Draw_icon(g, pos + 6, y + 4, Tenant.ICONMODE_TENANTPARAM, Tenant.TENANTPARAM_ICONINDEX[TENANT_LVUP_PARAMS[i]], null);
                     g.SetColor(AppData.COLOR_BLACK);
                     DrawPopupText(g, gainText[i], pos + 24, ty, size);
-                    pos += SubForm.Get_strLen(g, gainText[i], size) + 22;
+                    pos += StyledText.Get_strLen(g, gainText[i], size) + 22;
                 }
             }
         }

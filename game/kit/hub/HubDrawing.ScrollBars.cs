@@ -4,7 +4,7 @@ using game.rules.core;
 using game.screens;
 using game.view;
 
-namespace game.kit
+namespace game.kit.hub
 {
     // Vertical scroll bars: only their touch components are registered here; the game view draws the
     // bar of a registered scroll-bar component and writes the scroll value back through the touch values.

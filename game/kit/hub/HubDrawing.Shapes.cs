@@ -4,7 +4,7 @@ using game.rules.core;
 using game.screens;
 using game.view;
 
-namespace game.kit
+namespace game.kit.hub
 {
     // Plain lines, outlined and filled rectangles, round-cornered rectangles and vertical colour
     // gradients. Each coloured operation sets its colour first and leaves it set.

@@ -5,7 +5,7 @@ using game.rules.core;
 using game.screens;
 using game.view;
 
-namespace game.kit
+namespace game.kit.hub
 {
     // Sprite drawing on top of the sprite animations: one frame drawn piece by piece with one picture or
     // with the pictures the pieces name, shifted, flipped, scaled, cropped or mirrored; and the star rows.

@@ -3,7 +3,7 @@ using game.rules.core;
 using game.screens;
 using game.view;
 
-namespace game.kit
+namespace game.kit.hub
 {
     // Stretched pictures: a strip of a left cap, repeated centre tiles and a right cap (or top, middle,
     // bottom), nine-slice boxes and plain tiling. A piece is {sx, sy, sw, sh}, a source rectangle of the

@@ -1,10 +1,11 @@
 using venmar.ui;
 using venmar.util;
+using game.kit;
 using game.rules.core;
 using game.screens;
 using game.view;
 
-namespace game.kit
+namespace game.kit.hub
 {
     // The windows and boxes the sub-screens draw themselves in: the standard framed window with its tiled
     // background, bottom decoration, header band and shadowed title; the flat window; the content box and
@@ -96,7 +97,7 @@ namespace game.kit
                 if (titleStr != null)
                 {
                     int tx = 120 - g.StringWidth(titleStr) / 2;
-                    SubForm.DrawString_shadow(g, titleStr, tx, t + 123, SubForm.SC_WINDOW_TITLE, SubForm.SC_WINDOW_TITLE2, 12, Graphics.ANCHOR_LEFT);
+                    StyledText.DrawString_shadow(g, titleStr, tx, t + 123, Windows.SC_WINDOW_TITLE, Windows.SC_WINDOW_TITLE2, 12, Graphics.ANCHOR_LEFT);
                 }
             }
 

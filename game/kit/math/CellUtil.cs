@@ -2,8 +2,9 @@ using System;
 using System.Collections.Generic;
 using venmar.util;
 using game.view;
+using zbt.math;
 
-namespace zbt.math
+namespace game.kit.math
 {
     /// <summary>Grid-cell helpers; cells are (xi, yi) with y growing downwards.</summary>
     public static class CellUtil

@@ -1,10 +1,10 @@
-using game.kit;
 using game.rules.core;
 using game.screens;
 using game.view;
+using zbt.math;
 
 
-namespace zbt.math
+namespace game.kit.math
 {
     /// <summary>Rectangle helpers; every result is a new rectangle.</summary>
     public static class RectUtil

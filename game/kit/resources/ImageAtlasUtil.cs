@@ -4,7 +4,7 @@ using System.Globalization;
 using venmar.ui;
 using venmar.util;
 
-namespace game.kit
+namespace game.kit.resources
 {
     /// <summary>
     /// The packing hints of the image atlases, kept in the system save from one start to the next: per atlas

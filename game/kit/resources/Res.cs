@@ -4,7 +4,7 @@ using game.rules.core;
 using game.screens;
 using game.view;
 
-namespace game.kit
+namespace game.kit.resources
 {
     /// <summary>The pictures and sprite animations of the two form-editor resource sets.</summary>
     public static class Res

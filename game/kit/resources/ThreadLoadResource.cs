@@ -5,13 +5,13 @@ using System.Threading;
 using venmar.ui;
 using venmar.util;
 using game.rules.core;
-using game.screens;
 using game.view;
 using ThreadPool = game.rules.core.ThreadPool;
 using Main = game.screens.Main;
 using Lib = game.rules.core.Lib;
+using static game.rules.core.Texts;
 
-namespace game.kit
+namespace game.kit.resources
 {
     /// <summary>
     /// Loads the resource sets of a load list on the worker pool, then packs their images into texture
@@ -88,7 +88,7 @@ namespace game.kit
                 {
                     if (list[i][0] == list[j][0])
                     {
-                        throw new ArgumentException(MyFormBase.LT(DUPLICATE_ID_ERROR) + " : " + I(list[i][0]));
+                        throw new ArgumentException(LT(DUPLICATE_ID_ERROR) + " : " + I(list[i][0]));
                     }
                 }
             }
@@ -130,7 +130,7 @@ namespace game.kit
             int[][]? list = loadList_;
             if (list == null || getRes_ == null || setRes_ == null)
             {
-                throw new InvalidOperationException(MyFormBase.LT(MISSING_SETUP_ERROR));
+                throw new InvalidOperationException(LT(MISSING_SETUP_ERROR));
             }
             ThreadPool.ClearFailures();
 

@@ -7,7 +7,7 @@ using game.rules.match;
 namespace game.rules.club
 {
     // The one figure windows draw portraits with, the collision rectangles of the match and the grounds,
-    // and a few test aids of the club state.
+    // and a few test aids of the club state (the counters the keypad steps are the screens', TestValues).
     public partial class UserData
     {
         public const int COLLISIONID_PLAYER = 0;
@@ -44,10 +44,7 @@ namespace game.rules.club
         /// <summary>The result buffers of <see cref="GetCollisionData"/>: each is overwritten by the next call with its index.</summary>
         public readonly int[][] temp_collisionData = Matrix(10, 4);
 
-        // Test values and time marks; nothing in the game reads them.
-        public static int TEST_VALUE1;
-        public static int TEST_VALUE2;
-        public static int TEST_VALUE3;
+        // Time marks; nothing in the game reads them.
         public long chTime1;
         public long chTime2;
 
@@ -101,6 +98,7 @@ namespace game.rules.club
         /// The rectangle of a collision kind as ints {x offset, z offset, width, depth}, in result buffer
         /// <paramref name="retIndex"/> (0 to 9), which the next call with that index overwrites.
         /// </summary>
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
         public int[] GetCollisionData(int retIndex, int collisionId)
         {
             int[] ret = temp_collisionData[retIndex];
@@ -118,25 +116,6 @@ namespace game.rules.club
         public void ChTime1() => chTime1 = JSystem.CurrentTimeMillis();
 
         public void ChTime2() => chTime2 = JSystem.CurrentTimeMillis();
-
-        private static int Step(int down, int up)
-        {
-            Canvas canvas = Canvas.GetInstance();
-            return (canvas.CheckKeyRepeat(up) ? 1 : 0) - (canvas.CheckKeyRepeat(down) ? 1 : 0);
-        }
-
-        public static void Test_update_45v1() => TEST_VALUE1 += Step(Canvas.KEY_4, Canvas.KEY_5);
-
-        public static void Test_update_78v2() => TEST_VALUE2 += Step(Canvas.KEY_7, Canvas.KEY_8);
-
-        public static void Test_update_12v3() => TEST_VALUE3 += Step(Canvas.KEY_1, Canvas.KEY_2);
-
-        public static void Test_printOut()
-        {
-            Log.Info("VALUE1=" + N(TEST_VALUE1) + ", VALUE2=" + N(TEST_VALUE2) + ", VALUE3 = " + N(TEST_VALUE3));
-        }
-
-        private static string N(int v) => v.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
         public static void Test_method()
         {

@@ -338,14 +338,13 @@ namespace game.rules.club
         // ---- construction -------------------------------------------------------------------------
 
         /// <summary>The club-state singleton, created on first use.</summary>
-        public static UserData GetInstance()
+        public static UserData GetInstance() => instance_ ?? Make_instance();
+
+        // The first call's part, kept out of the short path every other call takes (which then inlines).
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+        private static UserData Make_instance()
         {
-            UserData? u = instance_;
-            if (u != null)
-            {
-                return u;
-            }
-            u = new UserData();
+            UserData u = new UserData();
             instance_ = u;
             u.Init();
             return u;

@@ -14,6 +14,9 @@ namespace game.rules.core
         public const int NUMF_PLUS = 14;
         public const int NUMF_MINUS = 15;
         public const int NUMF_MULTI = 16;
+
+        /// <summary>The colon between a time's minutes and seconds (frame 10 is the thousands comma on most sprites).</summary>
+        public const int NUMF_COLON = 17;
         public const int NUMF_COUNT = 18;
         public const int NUMF_PERCENT = 19;
         public const int NUMF_SCORE = 20;

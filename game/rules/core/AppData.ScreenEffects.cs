@@ -155,7 +155,7 @@ namespace game.rules.core
         /// <summary>The number sprites of the rising values, and of the experience label.</summary>
         public const int EFF_NUMSEB_VALUE = 4;
         public const int EFF_NUMSEB_EXP = 13;
-        /// <summary>The icon sheets of the research points and of money (SubForm.Draw_icon's modes).</summary>
+        /// <summary>The icon sheets of the research points and of money (Icons.Draw_icon's modes).</summary>
         public const int ICONMODE_RESEARCHPOINT = 4;
         public const int ICONMODE_MONEY = 28;
 

@@ -53,14 +53,13 @@ namespace game.rules.core
         /// The hub; the first call makes it, stores it and then runs <see cref="Init"/>, so that code
         /// <see cref="Init"/> reaches that asks for the hub gets the same, partly set-up object.
         /// </summary>
-        public static new AppData GetInstance()
+        public static new AppData GetInstance() => instance_ ?? Make_instance();
+
+        // The first call's part, kept out of the short path every other call takes (which then inlines).
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+        private static AppData Make_instance()
         {
-            AppData? hub = instance_;
-            if (hub != null)
-            {
-                return hub;
-            }
-            hub = new AppData();
+            AppData hub = new AppData();
             instance_ = hub;
             hub.Init();
             return hub;

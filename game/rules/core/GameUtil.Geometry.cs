@@ -29,6 +29,7 @@ namespace game.rules.core
             return a.x_ * b.z_ - a.z_ * b.x_;
         }
 
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
         public static float Get_posDis_xz(Vector3D p1, Vector3D p2)
         {
             float dx = p1.x_ - p2.x_;

@@ -223,6 +223,7 @@ namespace game.rules.core
 
         // The ends every rate conversion holds to: with chLimit, c2min for x before the source range and c2max
         // beyond it (either direction); c2min for an empty source range. False when x is mapped.
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
         private static bool Held<T>(T x, T c1min, T c1max, T c2min, T c2max, bool chLimit, out T held)
             where T : System.Numerics.INumber<T>
         {
@@ -382,6 +383,7 @@ namespace game.rules.core
             return !(y1 + h1 < y2 || y2 + h2 < y1);
         }
 
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
         public static bool ChRectHitRect(float x1, float y1, float w1, float h1, float x2, float y2, float w2, float h2, bool directUp)
         {
             if (x1 + w1 < x2 || x2 + w2 < x1)

@@ -24,7 +24,29 @@ namespace game.rules.data
 
         public string name_ = "";
         public int type_;
-        public int[][] termsScript_ = Array.Empty<int[]>();
+        /// <summary>
+        /// The conditions that start the event. Setting them tells the club screen's event index (which
+        /// leaves out the events that can never start) to sort the table again; the lines themselves are
+        /// read-only data once the row is set.
+        /// </summary>
+        public int[][] termsScript_
+        {
+            get => terms_;
+            set
+            {
+                terms_ = value;
+                System.Threading.Interlocked.Increment(ref termsVersion_);
+            }
+        }
+
+        private int[][] terms_ = Array.Empty<int[]>();
+
+        // Changes whenever any row's conditions are set.
+        private static int termsVersion_;
+
+        /// <summary>A number that changes whenever the conditions of any event row are set.</summary>
+        public static int TermsVersion => System.Threading.Volatile.Read(ref termsVersion_);
+
         public int[][] execsScript_ = Array.Empty<int[]>();
 
         public EventData(string row)

@@ -13,6 +13,7 @@ namespace game.rules.data
         public const int SKILL_ID_NUM = SkillData.SKILL_ID_NUM;
 
         /// <summary>True when id is a row of the skill table (and fits the learned-skill words).</summary>
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
         public static bool Is_skillId(int skillId)
         {
             return skillId >= 0 && skillId < SKILL_ID_NUM && skillId < AppData.GetInstance().skillData_.Length;

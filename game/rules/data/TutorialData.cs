@@ -104,8 +104,26 @@ namespace game.rules.data
         public static void Update_tutorial()
         {
             AppData app = AppData.GetInstance();
-            Update_tutorial(app.tutorialData_, app.CheckTermScript, app.PlaySe);
+            Bind(app);
+            Update_tutorial(app.tutorialData_, checkTerm_!, playSe_!);
             Update_tutorial_posInfo();
+        }
+
+        // The hub's condition test and sound as the hint steps take them, made once for each hub (the steps
+        // run every frame of the club screen).
+        private static AppData? boundApp_;
+        private static Func<int[][], bool>? checkTerm_;
+        private static Action<int>? playSe_;
+
+        private static void Bind(AppData app)
+        {
+            if (ReferenceEquals(app, boundApp_))
+            {
+                return;
+            }
+            checkTerm_ = app.CheckTermScript;
+            playSe_ = app.PlaySe;
+            boundApp_ = app;
         }
 
         /// <summary>
@@ -168,7 +186,8 @@ namespace game.rules.data
         {
             AppData app = AppData.GetInstance();
             (int x0, int y0) = app.eventScreens_.Tutorial_bar(BTMBAR_TUTORIAL);
-            Update_tutorial_posInfo(app.tutorialData_, x0, y0, app.CheckTermScript);
+            Bind(app);
+            Update_tutorial_posInfo(app.tutorialData_, x0, y0, checkTerm_!);
         }
 
         /// <summary>

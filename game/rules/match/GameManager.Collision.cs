@@ -74,14 +74,17 @@ namespace game.rules.match
                 }
             }
             int first = GameUtil.Random(2);
+            // the sides' players, the same for every pair: no contact changes who plays
+            Player?[] side0 = Players(teams, 0);
+            Player?[] side1 = Players(teams, 1);
             for (int k = 0; k < 2; k++)
             {
                 int t = k == 0 ? first : 1 - first;
-                foreach (Player? p1 in Players(teams, t))
+                foreach (Player? p1 in t == 0 ? side0 : side1)
                 {
                     for (int t2 = 0; t2 < 2; t2++)
                     {
-                        foreach (Player? p2 in Players(teams, t2))
+                        foreach (Player? p2 in t2 == 0 ? side0 : side1)
                         {
                             if (p2 != p1)
                             {
@@ -175,6 +178,7 @@ namespace game.rules.match
         }
 
         // The box of a contact kind placed at a position: touching boxes overlap or share an edge.
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
         private static bool BoxesTouch(Vector3D p1, int[] b1, Vector3D p2, int[] b2)
         {
             return GameUtil.ChRectHitRect(p1.x_ + b1[0], p1.z_ + b1[1], b1[2], b1[3], p2.x_ + b2[0], p2.z_ + b2[1], b2[2], b2[3], true);

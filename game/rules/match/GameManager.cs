@@ -273,10 +273,11 @@ namespace game.rules.match
         public Vector<int[]> uiEffectList_;
 
         /// <summary>The match-manager singleton, created on first use.</summary>
-        public static GameManager GetInstance()
-        {
-            return instance_ ??= new GameManager();
-        }
+        public static GameManager GetInstance() => instance_ ?? Make_instance();
+
+        // The first call's part, kept out of the short path every other call takes (which then inlines).
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+        private static GameManager Make_instance() => instance_ = new GameManager();
 
         public GameManager()
         {

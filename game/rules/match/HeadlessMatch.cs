@@ -278,7 +278,7 @@ namespace game.rules.match
                     {
                         holders++;
                     }
-                    digest = Check_position(p.pos_, "side " + t + " slot " + p.pId_, COURT_MARGIN, step, digest);
+                    digest = Check_position(p.pos_, t, p.pId_, COURT_MARGIN, step, digest);
                 }
             }
             if (ball == null)
@@ -286,7 +286,7 @@ namespace game.rules.match
                 Fault("ball", "no match ball at step " + step);
                 return digest;
             }
-            digest = Check_position(ball.pos_, "the ball", BALL_MARGIN, step, digest);
+            digest = Check_position(ball.pos_, -1, 0, BALL_MARGIN, step, digest);
             Player? owner = ball.owner_;
             if (holders > 1)
             {
@@ -321,15 +321,18 @@ namespace game.rules.match
             return team != null && p.pId_ >= 0 && p.pId_ < team.players_.Length && ReferenceEquals(team.players_[p.pId_], p);
         }
 
-        private ulong Check_position(Vector3D pos, string who, float margin, int step, ulong digest)
+        // A player's position (side and slot) or the ball's (side -1): a number, on the court or near it; its
+        // bits folded into the digest.
+        private ulong Check_position(Vector3D pos, int side, int slot, float margin, int step, ulong digest)
         {
             if (float.IsNaN(pos.x_) || float.IsNaN(pos.y_) || float.IsNaN(pos.z_) || float.IsInfinity(pos.x_) || float.IsInfinity(pos.y_) || float.IsInfinity(pos.z_))
             {
-                Fault("nan", who + " has no position at step " + step);
+                Fault("nan", Who(side, slot) + " has no position at step " + step);
                 return digest;
             }
             if (Math.Abs(pos.x_) > 450 + margin || Math.Abs(pos.z_) > 900 + margin || pos.y_ < -1)
             {
+                string who = Who(side, slot);
                 Fault("court:" + who, who + " left the court at step " + step + " (" + pos.x_.ToString("0", CultureInfo.InvariantCulture) + ", "
                     + pos.y_.ToString("0", CultureInfo.InvariantCulture) + ", " + pos.z_.ToString("0", CultureInfo.InvariantCulture) + ")");
             }
@@ -338,15 +341,10 @@ namespace game.rules.match
             return Mix(digest, BitConverter.SingleToUInt32Bits(pos.z_));
         }
 
-        private static ulong Mix(ulong h, uint v)
-        {
-            for (int i = 0; i < 4; i++)
-            {
-                h ^= (v >> (8 * i)) & 0xFF;
-                h *= 1099511628211UL;
-            }
-            return h;
-        }
+        private static string Who(int side, int slot) => side < 0 ? "the ball" : "side " + side + " slot " + slot;
+
+        // FNV-1a over 32-bit words: one multiply a value (33 for the positions of a step).
+        private static ulong Mix(ulong h, uint v) => (h ^ v) * 1099511628211UL;
 
         // The box score from the players' statistics: club 0 plays side 0 until half time and side 1 after,
         // and the teams keep their players, so the side a club ends on holds its rows.

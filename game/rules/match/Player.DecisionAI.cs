@@ -337,7 +337,7 @@ namespace game.rules.match
                         to.x_ += Team.COATEVA_CELL_W / 2;
                         to.z_ += Team.COATEVA_CELL_H / 2;
                     }
-                    if (Map.Is_point3InLine(to, R, ringDirect))
+                    if (d == 4 ? Map.Is_point3InLine(to, R, ringDirect) : Is_cellCentreInLine(ax, ay, to, R, ringDirect))
                     {
                         v += 100;
                     }
@@ -354,6 +354,51 @@ namespace game.rules.match
                 eva_dribble[d] = v;
             }
         }
+
+        // Whether the centre of grid cell (ax, ay), given in 'centre', lies on or beyond the ring's 3-point line,
+        // as Map.Is_point3InLine tells: the cells never move, so the answers are kept for the ring (its position,
+        // its direction) and the 3-point table they were worked out with.
+        private static bool Is_cellCentreInLine(int ax, int ay, Vector3D centre, Vector3D ring, int ringDirect)
+        {
+            if (!UserData.isBasketForm_ || !OnGrid(ax, ay))
+            {
+                return Map.Is_point3InLine(centre, ring, ringDirect);
+            }
+            int slot = ringDirect == 2 ? 0 : 1;
+            CellLineCache? c = cellLine_[slot];
+            if (c == null || c.RingDirect != ringDirect || c.RingX != ring.x_ || c.RingZ != ring.z_ || !ReferenceEquals(c.Line, Map.POINT3POS_DATA))
+            {
+                c = new CellLineCache(ringDirect, ring.x_, ring.z_, Map.POINT3POS_DATA);
+                cellLine_[slot] = c;
+            }
+            int i = ay * Team.COATEVA_DIV_W + ax;
+            sbyte known = c.InLine[i];
+            if (known == 0)
+            {
+                known = Map.Is_point3InLine(centre, ring, ringDirect) ? (sbyte)1 : (sbyte)-1;
+                c.InLine[i] = known;
+            }
+            return known > 0;
+        }
+
+        private sealed class CellLineCache
+        {
+            public readonly int RingDirect;
+            public readonly float RingX, RingZ;
+            public readonly Vector3D[][] Line;
+            // per cell: 0 not yet asked, 1 on or beyond the line, -1 inside it
+            public readonly sbyte[] InLine = new sbyte[Team.COATEVA_DIV_W * Team.COATEVA_DIV_H];
+
+            public CellLineCache(int ringDirect, float ringX, float ringZ, Vector3D[][] line)
+            {
+                RingDirect = ringDirect;
+                RingX = ringX;
+                RingZ = ringZ;
+                Line = line;
+            }
+        }
+
+        private static readonly CellLineCache?[] cellLine_ = new CellLineCache?[2];
 
         // Whether an opponent other than one in the holder's own cell stands in the lane to the target (screen pixels, width 12).
         private bool Is_passLaneBlocked(Team enemy, int[] targetScreen)

@@ -148,9 +148,10 @@ namespace game.rules.match
                 return true;
             }
             int[] table = act_id == ACTIONID_RECEIVEBALL || act_id == ACTIONID_CHARGE || Is_haveBall() ? direct_dis_passer : direct_dis_free;
-            for (int i = 0; i < moveDirectBox.Length; i++)
+            ReadOnlySpan<int> box = moveDirectRing_.AsSpan(moveDirectHead_, MOVEDIRECTDATA_MAX);
+            for (int i = 0; i < box.Length; i++)
             {
-                int b = moveDirectBox[i];
+                int b = box[i];
                 if (b == -1 || b == ch_direct)
                 {
                     continue;
@@ -162,11 +163,30 @@ namespace game.rules.match
             return true;
         }
 
+        /// <summary>Remembers the sector of a move (-1 for a refused one) as the newest of the last 15.</summary>
         public void SetMoveDirectBox(int direct8)
         {
-            Array.Copy(moveDirectBox, 0, moveDirectBox, 1, moveDirectBox.Length - 1);
-            moveDirectBox[0] = direct8;
+            int head = moveDirectHead_ == 0 ? MOVEDIRECTDATA_MAX - 1 : moveDirectHead_ - 1;
+            moveDirectRing_[head] = direct8;
+            moveDirectRing_[head + MOVEDIRECTDATA_MAX] = direct8;
+            moveDirectHead_ = head;
         }
+
+        /// <summary>The sector of the move <paramref name="age"/> moves ago (0 the newest, up to 14); 0 before any move.</summary>
+        public int Get_moveDirectBox(int age)
+        {
+            if ((uint)age >= MOVEDIRECTDATA_MAX)
+            {
+                throw new ArgumentOutOfRangeException(nameof(age), age, "the turning memory holds the last " + MOVEDIRECTDATA_MAX + " moves");
+            }
+            return moveDirectRing_[moveDirectHead_ + age];
+        }
+
+        /// <summary>A copy of the sectors of the last 15 moves, newest first.</summary>
+        public int[] Get_moveDirectBox() => moveDirectRing_.AsSpan(moveDirectHead_, MOVEDIRECTDATA_MAX).ToArray();
+
+        /// <summary>The turning memory as the 15 sectors of the last moves, newest at index 0 (a copy: the memory changes only by <see cref="SetMoveDirectBox"/>).</summary>
+        public int[] moveDirectBox => Get_moveDirectBox();
 
         /// <summary>One step of motion: velocity and position, landing, gravity on the court, and the facing.</summary>
         public void Update_move()
@@ -203,7 +223,8 @@ namespace game.rules.match
                 return;
             }
             int d = Get_screenQuadrant(v_);
-            Array.Copy(directBox_, 0, directBox_, 1, directBox_.Length - 1);
+            // the last facings move up one (a span's copy, which overlapping ranges allow, costs less than the array's)
+            directBox_.AsSpan(0, directBox_.Length - 1).CopyTo(directBox_.AsSpan(1));
             directBox_[0] = d;
             bool steady = true;
             foreach (int b in directBox_)
@@ -249,6 +270,65 @@ namespace game.rules.match
         /// <summary>The court-evaluation cells of the five corners of the team's defence rectangle.</summary>
         public void Update_deffenceConnerAddress()
         {
+            float[] rect = Get_team().deffenceFormationPos_;
+            if (Is_deffenceConnerAddressFresh(rect))
+            {
+                return;
+            }
+            Make_deffenceConnerAddress(rect);
+            Keep_deffenceConnerAddress(rect);
+        }
+
+        // What the corners' cells were last worked out from (the rectangle, the side, the corners) and the cells
+        // it gave: the rectangle moves only when the deepest attacker moves the back line, so most steps find
+        // all of it as it was and the cells stand.
+        private readonly float[] connerRectSeen_ = new float[4];
+        private int connerTeamSeen_ = -1;
+        private int[][]? connerAddressSeen_;
+        private int[] connerSeen_ = Array.Empty<int>();
+
+        private bool Is_deffenceConnerAddressFresh(float[] rect)
+        {
+            int[][] corners = deffenceFormation_conner_;
+            int[][] address = deffenceFormation_address_;
+            if (connerAddressSeen_ != address || connerTeamSeen_ != teamId_ || connerSeen_.Length != 4 * corners.Length || rect.Length < 4
+                || rect[0] != connerRectSeen_[0] || rect[1] != connerRectSeen_[1] || rect[2] != connerRectSeen_[2] || rect[3] != connerRectSeen_[3])
+            {
+                return false;
+            }
+            int[] seen = connerSeen_;
+            for (int i = 0; i < corners.Length; i++)
+            {
+                int[] c = corners[i];
+                int[] a = address[i];
+                if (c[0] != seen[4 * i] || c[1] != seen[4 * i + 1] || a[0] != seen[4 * i + 2] || a[1] != seen[4 * i + 3])
+                {
+                    return false;
+                }
+            }
+            return true;
+        }
+
+        private void Keep_deffenceConnerAddress(float[] rect)
+        {
+            int[][] corners = deffenceFormation_conner_;
+            int[][] address = deffenceFormation_address_;
+            int[] seen = connerSeen_.Length == 4 * corners.Length ? connerSeen_ : new int[4 * corners.Length];
+            for (int i = 0; i < corners.Length; i++)
+            {
+                seen[4 * i] = corners[i][0];
+                seen[4 * i + 1] = corners[i][1];
+                seen[4 * i + 2] = address[i][0];
+                seen[4 * i + 3] = address[i][1];
+            }
+            connerSeen_ = seen;
+            Array.Copy(rect, connerRectSeen_, 4);
+            connerTeamSeen_ = teamId_;
+            connerAddressSeen_ = address;
+        }
+
+        private void Make_deffenceConnerAddress(float[] rect)
+        {
             int n = deffenceFormation_conner_.Length;
             if (deffenceConnerPos_ == null || deffenceConnerPos_.Length < n)
             {
@@ -258,7 +338,6 @@ namespace game.rules.match
                     deffenceConnerPos_[i] = new Vector3D();
                 }
             }
-            float[] rect = Get_team().deffenceFormationPos_;
             float cx = rect[0], cz = rect[1], w = rect[2], h = rect[3];
             for (int i = 0; i < n; i++)
             {

@@ -285,8 +285,11 @@ namespace game.rules.match
 
         public int direct_;
         public int[] directBox_ = new int[DIRECTBOX_MAX];
-        /// <summary>The move sectors of the last 15 moves, newest first; -1 for a refused move.</summary>
-        public int[] moveDirectBox = new int[MOVEDIRECTDATA_MAX];
+        // The move sectors of the last 15 moves (-1 for a refused move), kept as a ring that is written twice,
+        // at the head and 15 places on, so that the newest-first run is always moveDirectRing_[head ..
+        // head + 15) without wrapping: a move writes two entries instead of shifting the fifteen.
+        private readonly int[] moveDirectRing_ = new int[2 * MOVEDIRECTDATA_MAX];
+        private int moveDirectHead_;
         public int[] direct_dis_passer = new int[5];
         public int[] direct_dis_free = { 2, 10, 15, 20, 20 };
 
@@ -541,10 +544,22 @@ namespace game.rules.match
         public PlayerData Get_playerData() => AppData.GetInstance().playerData_[paramI_[PARAMI_PLAYERDATAID]];
 
         /// <summary>The actor's team: GameManager.teams_[teamId_]; only asked while a match's teams exist.</summary>
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
         public Team Get_team()
         {
-            UserData u = UserData.GetInstance();
+            UserData.GetInstance();
             Team?[]? teams = GameManager.GetInstance().teams_;
+            if (teams != null && (uint)teamId_ < (uint)teams.Length && teams[teamId_] is Team team)
+            {
+                return team;
+            }
+            return No_team(teams);
+        }
+
+        // Why the actor has no team, logged and thrown.
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+        private Team No_team(Team?[]? teams)
+        {
             if (teams == null)
             {
                 Log.Info("Get_team: the club state has no team list");
@@ -566,6 +581,7 @@ namespace game.rules.match
         /// Holds the ball: on the match screen the match ball's holder has this side and place; on the grounds
         /// the practice ball of its facility or area has this character as its holder.
         /// </summary>
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
         public bool Is_haveBall()
         {
             if (UserData.isBasketForm_)
@@ -573,6 +589,12 @@ namespace game.rules.match
                 Player? owner = GameManager.GetInstance().ball_?.owner_;
                 return owner != null && owner.teamId_ == teamId_ && owner.pId_ == pId_;
             }
+            return Is_haveGroundsBall();
+        }
+
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+        private bool Is_haveGroundsBall()
+        {
             Ball? ball = Get_groundsBall();
             Player? holder = ball?.owner_;
             return holder != null && holder.schoolParamI_[SCHOOLPARAMI_ID] == schoolParamI_[SCHOOLPARAMI_ID];

@@ -68,6 +68,7 @@ namespace game.rules.match
         // ---- addresses ----
 
         /// <summary>The grid cell of a court position, truncated and clamped to the grid.</summary>
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
         public static void Convert_GPosToCoatEvaAddress(Vector3D pos, int[] address)
         {
             address[0] = Math.Clamp((int)((pos.x_ + 450) / 64.28571f), 0, COATEVA_DIV_W - 1);
@@ -152,44 +153,46 @@ namespace game.rules.match
 
             int[][] grid = coatEva_basket_pos_;
             int[][] basis = Get_coatEvaBasis(ringPos, lo);
-            for (int ay = 0; ay < COATEVA_DIV_H; ay++)
+            int b3 = drive ? 0 : GameUtil.RateConvert(sr, 500, 1000, 80, 150, true);
+            Vector<int[]> arc = point3Address_data[ring];
+            // The grid before the players' blocks: what the ring, the tactics, the attack side, the half court,
+            // the ball behind the ring and the 3-point bonus make of it. These change seldom in a match, so the
+            // grid they made last is kept and copied while they stay.
+            if (coatEvaPlain_ != null && coatEvaPlainBasis_ == basis && coatEvaPlainSide_ == side && coatEvaPlainAvoid_ == avoid
+                && coatEvaPlainHalf_ == halfFlag && coatEvaPlainBeyond_ == beyond && coatEvaPlainTeam_ == teamId_ && coatEvaPlainDrive_ == drive
+                && coatEvaPlainB3_ == b3 && coatEvaPlainArc_ == arc && coatEvaPlainArcSize_ == arc.Size() && coatEvaPlainLo_ == lo
+                && coatEvaPlainRingX_ == ringPos.x_ && coatEvaPlainRingZ_ == ringPos.z_)
             {
-                int[] row = grid[ay];
-                int[] basisRow = basis[ay];
-                float cz = ay * 1800f / 24f + 900f / 24f - 900f;
-                for (int ax = 0; ax < COATEVA_DIV_W; ax++)
-                {
-                    int cellSide = Get_sideIndex(ax);
-                    int sideBonus = cellSide == side ? (side == 2 ? 150 : 100) : 0;
-                    int v = basisRow[ax] + sideBonus;
-                    if (cellSide == avoid)
-                    {
-                        v -= 150;
-                    }
-                    if (halfFlag && (teamId_ == 0 ? ay <= 11 : ay >= 13))
-                    {
-                        v = v * 10 / 100;
-                    }
-                    if (beyond && (teamId_ == 0 ? cz > ringPos.z_ : cz < ringPos.z_))
-                    {
-                        v /= 3;
-                    }
-                    row[ax] = v;
-                }
+                CopyGrid(coatEvaPlain_, grid);
+            }
+            else
+            {
+                Make_coatEvaPlain(grid, basis, ringPos, side, avoid, halfFlag, beyond, drive, b3, arc);
+                coatEvaPlain_ ??= NewGrid();
+                CopyGrid(grid, coatEvaPlain_);
+                coatEvaPlainShown_ = null;
+                coatEvaPlainBasis_ = basis;
+                coatEvaPlainSide_ = side;
+                coatEvaPlainAvoid_ = avoid;
+                coatEvaPlainHalf_ = halfFlag;
+                coatEvaPlainBeyond_ = beyond;
+                coatEvaPlainTeam_ = teamId_;
+                coatEvaPlainDrive_ = drive;
+                coatEvaPlainB3_ = b3;
+                coatEvaPlainArc_ = arc;
+                coatEvaPlainArcSize_ = arc.Size();
+                coatEvaPlainLo_ = lo;
+                coatEvaPlainRingX_ = ringPos.x_;
+                coatEvaPlainRingZ_ = ringPos.z_;
             }
 
-            if (!drive)
+            // the grid without the players' blocks: only this update writes it, so it still holds the kept grid
+            // when that stood and the grid is the same one
+            if (coatEvaPlainShown_ != coatEva_basket_pos_notEnemy_)
             {
-                int b3 = GameUtil.RateConvert(sr, 500, 1000, 80, 150, true);
-                Vector<int[]> cells = point3Address_data[ring];
-                for (int i = 0; i < cells.Size(); i++)
-                {
-                    int[] c = cells.ElementAt(i);
-                    grid[c[1]][c[0]] += b3;
-                }
+                CopyGrid(grid, coatEva_basket_pos_notEnemy_);
+                coatEvaPlainShown_ = coatEva_basket_pos_notEnemy_;
             }
-
-            CopyGrid(grid, coatEva_basket_pos_notEnemy_);
 
             Team? enemy = GameManager.GetInstance().teams_[1 - teamId_];
             if (enemy != null)
@@ -241,6 +244,73 @@ namespace game.rules.match
             }
         }
 
+        /// <summary>Drops the kept parts of the grids (the basis and the grid before the blocks), so that the next update works them out anew.</summary>
+        internal void Forget_coatEvaGrids()
+        {
+            coatEvaPlain_ = null;
+            coatEvaPlainShown_ = null;
+            coatEvaBasis_ = null;
+            coatEvaBasisLo_ = -1;
+        }
+
+        // The grid before the players' blocks and what it was made from.
+        private int[][]? coatEvaPlain_;
+        private int[][]? coatEvaPlainBasis_;
+        private int coatEvaPlainSide_, coatEvaPlainAvoid_, coatEvaPlainTeam_, coatEvaPlainB3_, coatEvaPlainArcSize_, coatEvaPlainLo_;
+        private bool coatEvaPlainHalf_, coatEvaPlainBeyond_, coatEvaPlainDrive_;
+        private Vector<int[]>? coatEvaPlainArc_;
+        // The grid without the players' blocks that was given the kept grid, or none since it was made anew.
+        private int[][]? coatEvaPlainShown_;
+        private float coatEvaPlainRingX_, coatEvaPlainRingZ_;
+
+        // The closeness and sideline basis plus the attack side's bonus and the avoided side's malus; a tenth in
+        // the own half of the half court; a third behind the ring when the ball is beyond it; then the 3-point
+        // bonus on the arc's cells unless the holder drives.
+        private void Make_coatEvaPlain(int[][] grid, int[][] basis, Vector3D ringPos, int side, int avoid, bool halfFlag, bool beyond, bool drive, int b3, Vector<int[]> arc)
+        {
+            // what the column adds: the bonus of the attack side, less the side to avoid
+            Span<int> columnBonus = stackalloc int[COATEVA_DIV_W];
+            for (int ax = 0; ax < COATEVA_DIV_W; ax++)
+            {
+                int cellSide = Get_sideIndex(ax);
+                int v = cellSide == side ? (side == 2 ? 150 : 100) : 0;
+                if (cellSide == avoid)
+                {
+                    v -= 150;
+                }
+                columnBonus[ax] = v;
+            }
+            for (int ay = 0; ay < COATEVA_DIV_H; ay++)
+            {
+                Span<int> row = grid[ay].AsSpan(0, COATEVA_DIV_W);
+                ReadOnlySpan<int> basisRow = basis[ay].AsSpan(0, COATEVA_DIV_W);
+                float cz = ay * 1800f / 24f + 900f / 24f - 900f;
+                bool tenth = halfFlag && (teamId_ == 0 ? ay <= 11 : ay >= 13);
+                bool third = beyond && (teamId_ == 0 ? cz > ringPos.z_ : cz < ringPos.z_);
+                for (int ax = 0; ax < row.Length; ax++)
+                {
+                    int v = basisRow[ax] + columnBonus[ax];
+                    if (tenth)
+                    {
+                        v = v * 10 / 100;
+                    }
+                    if (third)
+                    {
+                        v /= 3;
+                    }
+                    row[ax] = v;
+                }
+            }
+            if (!drive)
+            {
+                for (int i = 0; i < arc.Size(); i++)
+                {
+                    int[] c = arc.ElementAt(i);
+                    grid[c[1]][c[0]] += b3;
+                }
+            }
+        }
+
         // The part of a cell's value that only the ring and the positioning tactic decide: the closeness to the
         // ring (lo at 1800 away, 1000 at the ring) plus the sideline bonus. Kept per side until either changes.
         private int[][]? coatEvaBasis_;
@@ -288,26 +358,49 @@ namespace game.rules.match
         /// <summary>Multiplies the 3 x 3 cells around (cx, cy) by the nine multipliers, truncating; off-grid cells are skipped.</summary>
         public void Cal_evaCoatMulti9block(int[][] data, int cx, int cy, float[] muliti_param)
         {
-            MultiBlock(data, cx, cy, muliti_param, PANEL_DIRECT_R_9BLOCK);
+            MultiBlock(data, cx, cy, muliti_param, 1);
         }
 
         /// <summary>Multiplies the 5 x 5 cells around (cx, cy) by the 25 multipliers, truncating.</summary>
         public void Cal_evaCoatMulti25block(int[][] data, int cx, int cy, float[] muliti_param)
         {
-            MultiBlock(data, cx, cy, muliti_param, PANEL_DIRECT_R_25BLOCK);
+            MultiBlock(data, cx, cy, muliti_param, 2);
         }
 
-        private static void MultiBlock(int[][] data, int cx, int cy, float[] m, int[][] offsets)
+        // The (2r + 1) x (2r + 1) block round (cx, cy), its multipliers row by row from (-r, -r) as
+        // PANEL_DIRECT_R_9BLOCK and PANEL_DIRECT_R_25BLOCK list the cells; the cells off the grid are left out.
+        private static void MultiBlock(int[][] data, int cx, int cy, float[] m, int r)
         {
-            for (int k = 0; k < offsets.Length; k++)
+            if (r == 1 && cx >= 1 && cx < COATEVA_DIV_W - 1 && cy >= 1 && cy < COATEVA_DIV_H - 1 && m.Length >= 9)
             {
-                int x = cx + offsets[k][0];
-                int y = cy + offsets[k][1];
-                if (x < 0 || x >= COATEVA_DIV_W || y < 0 || y >= COATEVA_DIV_H)
+                // the whole 3 x 3 block lies on the grid
+                int[] up = data[cy - 1];
+                int[] mid = data[cy];
+                int[] down = data[cy + 1];
+                up[cx - 1] = (int)(m[0] * up[cx - 1]);
+                up[cx] = (int)(m[1] * up[cx]);
+                up[cx + 1] = (int)(m[2] * up[cx + 1]);
+                mid[cx - 1] = (int)(m[3] * mid[cx - 1]);
+                mid[cx] = (int)(m[4] * mid[cx]);
+                mid[cx + 1] = (int)(m[5] * mid[cx + 1]);
+                down[cx - 1] = (int)(m[6] * down[cx - 1]);
+                down[cx] = (int)(m[7] * down[cx]);
+                down[cx + 1] = (int)(m[8] * down[cx + 1]);
+                return;
+            }
+            int n = 2 * r + 1;
+            int x0 = Math.Max(cx - r, 0);
+            int x1 = Math.Min(cx + r, COATEVA_DIV_W - 1);
+            int y0 = Math.Max(cy - r, 0);
+            int y1 = Math.Min(cy + r, COATEVA_DIV_H - 1);
+            for (int y = y0; y <= y1; y++)
+            {
+                int[] row = data[y];
+                int k = (y - cy + r) * n + r - cx;
+                for (int x = x0; x <= x1; x++)
                 {
-                    continue;
+                    row[x] = (int)(m[k + x] * row[x]);
                 }
-                data[y][x] = (int)(m[k] * data[y][x]);
             }
         }
 

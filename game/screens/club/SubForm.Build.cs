@@ -1,6 +1,5 @@
 using venmar.ui;
 using venmar.util;
-using game.kit;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
@@ -55,11 +54,11 @@ namespace game.screens
         /// <summary>The stands the stand extension offers to rebuild (set by its opener).</summary>
         public GuestSeat? guestSeat_;
 
-        static partial void AddTypes_Build()
+        private static void AddTypes_Build()
         {
-            Screen(TYPE_BUILD, s => s.Init_build(), s => s.Update_build(), (s, g) => s.Draw_build(g));
-            Screen(TYPE_EXTEND_CONFIRM, s => s.Init_extendConfirm(), s => s.Update_extendConfirm(), (s, g) => s.Draw_extendConfirm(g));
-            Screen(TYPE_BUILD_GUESTSEAT, s => s.Init_buildGuestSeat(), s => s.Update_buildGuestSeat(), (s, g) => s.Draw_buildGuestSeat(g));
+            LegacyHandlers(TYPE_BUILD, s => s.Init_build(), s => s.Update_build(), (s, g) => s.Draw_build(g));
+            LegacyHandlers(TYPE_EXTEND_CONFIRM, s => s.Init_extendConfirm(), s => s.Update_extendConfirm(), (s, g) => s.Draw_extendConfirm(g));
+            LegacyHandlers(TYPE_BUILD_GUESTSEAT, s => s.Init_buildGuestSeat(), s => s.Update_buildGuestSeat(), (s, g) => s.Draw_buildGuestSeat(g));
         }
 
         // ---- the build menu -------------------------------------------------------------------------

@@ -3,12 +3,14 @@ using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.rules.grounds;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -44,13 +46,13 @@ namespace game.screens
             {
                 int tx = 9 + 74 * i;
                 bool shown = i == page_;
-                DrawImgWhole(g, tx, 28, com, shown ? RESBASKETCOM_IMG_BUILD_TAB_ON : RESBASKETCOM_IMG_BUILD_TAB_OFF);
+                Pictures.DrawImgWhole(g, tx, 28, com, shown ? RESBASKETCOM_IMG_BUILD_TAB_ON : RESBASKETCOM_IMG_BUILD_TAB_OFF);
                 string name = LT(BUILD_CATEGORY_NAMES[i]);
-                int size = Get_strFitLen_fontSize(g, name, 12, 38, 7);
-                int groupW = Get_strLen(g, name, size) + 19;
+                int size = StyledText.Get_strFitLen_fontSize(g, name, 12, 38, 7);
+                int groupW = StyledText.Get_strLen(g, name, size) + 19;
                 int left = 45 + 74 * i - groupW / 2;
-                Draw_icon(g, left, 34, ICON_BUILDTAB, i, null);
-                DrawString_colorAndFontSize(g, name, left + groupW, 35 + (12 - size) / 2, shown ? AppData.COLOR_BLACK : AppData.COLOR_WHITE, size, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+                Icons.Draw_icon(g, left, 34, Icons.ICON_BUILDTAB, i, null);
+                StyledText.DrawString_colorAndFontSize(g, name, left + groupW, 35 + (12 - size) / 2, shown ? AppData.COLOR_BLACK : AppData.COLOR_WHITE, size, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
                 GameView.AddTouch(g, GameView.ID_RECT_NOTSELECT, tx, 28, 72, 22, GameView.VALUE_PAGE | i, TouchOption.Create(0).Margin(10, 10, 10, 5));
                 if (Build_listHasNew(lists[i]))
                 {
@@ -68,7 +70,7 @@ namespace game.screens
                 int x = 19 + 67 * (k % BUILD_COLUMNS), y = 56 + 71 * (k / BUILD_COLUMNS);
                 int e = scrollValue_ * BUILD_COLUMNS + k;
                 bool selected = e == select_;
-                DrawImgWhole(g, x, y, com, selected ? RESBASKETCOM_IMG_BUILD_CELL_SELECT : RESBASKETCOM_IMG_BUILD_CELL);
+                Pictures.DrawImgWhole(g, x, y, com, selected ? RESBASKETCOM_IMG_BUILD_CELL_SELECT : RESBASKETCOM_IMG_BUILD_CELL);
                 int id = e < n ? (int)list.ElementAt(e) : BUILD_NO_ENTRY;
                 if (BuildRow(id) is TenantData row)
                 {
@@ -77,10 +79,10 @@ namespace game.screens
                 else if (id == TenantData.DESTRUCT_TENANTID || id == TenantData.TENANTMOVE_TENANTID)
                 {
                     int img = id == TenantData.DESTRUCT_TENANTID ? RESBASKETCOM_IMG_BUILD_REMOVE : RESBASKETCOM_IMG_BUILD_MOVE;
-                    Image? pic = ImgOf(com, img);
+                    Image? pic = Pictures.ImgOf(com, img);
                     if (pic != null)
                     {
-                        DrawImgWhole(g, x + 32 - pic.GetWidth() / 2, y + 34 - pic.GetHeight() / 2, com, img);
+                        Pictures.DrawImgWhole(g, x + 32 - pic.GetWidth() / 2, y + 34 - pic.GetHeight() / 2, com, img);
                     }
                 }
                 if (selected)
@@ -90,13 +92,13 @@ namespace game.screens
                     g.DrawRect(x, y, 64, 68);
                     g.DrawRect(x + 1, y + 1, 62, 66);
                     g.SetColor(saved);
-                    Draw_cursor(g, x - 2, y + 34, frame_);
+                    BottomMessages.Draw_cursor(g, x - 2, y + 34, frame_);
                 }
                 TouchOption option = TouchOption.Create(e < n ? TouchOption.FLAG_MARKER : 0).Margin(10, k % BUILD_COLUMNS == BUILD_COLUMNS - 1 ? 0 : 10, 10, 10);
                 GameView.AddTouch(g, GameView.ID_SLIST_3LINE, x, y, 65, 68, GameView.VALUE_SELECT | e, option);
             }
 
-            Fill(g, 10, 199, 220, 2, BUILD_RULE_BLUE);
+            Pictures.Fill(g, 10, 199, 220, 2, BUILD_RULE_BLUE);
             Draw_buildInfoLine(g, hub, Get_buildSelectId());
         }
 
@@ -115,7 +117,7 @@ namespace game.screens
             {
                 g.PopClip();
             }
-            DrawImgWhole(g, x, y, com, RESBASKETCOM_IMG_BUILD_PRICE);
+            Pictures.DrawImgWhole(g, x, y, com, RESBASKETCOM_IMG_BUILD_PRICE);
             if (row.Check(TenantData.FLAG_BUILD_PIECE))
             {
                 int held = row.paramI_[TenantData.PARAMI_HAVENUM];
@@ -126,14 +128,14 @@ namespace game.screens
                 int cost = row.Get_buildCost();
                 hub.Draw_money(g, x + 32, y + 3, Math.Abs(cost), hub.ChPayMoney(cost) ? BUILD_NUM_NORMAL : BUILD_NUM_WARN, Graphics.ANCHOR_CENTER);
             }
-            DrawImgWhole(g, x + 1, y + 56, com, RESBASKETCOM_IMG_BUILD_SIZE + Math.Clamp(row.Get_sizeSebF(), 0, 2));
+            Pictures.DrawImgWhole(g, x + 1, y + 56, com, RESBASKETCOM_IMG_BUILD_SIZE + Math.Clamp(row.Get_sizeSebF(), 0, 2));
             if (row.new_)
             {
                 Draw_newMark(g, x, y + 15, frame_);
             }
             if (row.recoverPhysicalRate_ > 0)
             {
-                DrawImgWhole(g, x + 47, y + 51, hub.resBaseball_, RESBASEBALL_IMG_RECOVER);
+                Pictures.DrawImgWhole(g, x + 47, y + 51, hub.resBaseball_, RESBASEBALL_IMG_RECOVER);
             }
         }
 
@@ -146,8 +148,8 @@ namespace game.screens
                 : id == TenantData.TENANTMOVE_TENANTID ? LT(TenantData.TENANTMOVE_NAME) : "";
             if (name.Length > 0)
             {
-                int size = Get_strFitLen_fontSize(g, name, 12, 84, 7);
-                DrawString_colorAndFontSize(g, name, 18, 209, AppData.COLOR_BLACK, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                int size = StyledText.Get_strFitLen_fontSize(g, name, 12, 84, 7);
+                StyledText.DrawString_colorAndFontSize(g, name, 18, 209, AppData.COLOR_BLACK, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             }
             if (row == null || row.type_ != TenantData.TYPE_TENANT)
             {
@@ -162,14 +164,14 @@ namespace game.screens
             bool en = En();
             if (!yields)
             {
-                Draw_icon(g, 120, 209, ICON_AISHOU, 0, null);
+                Icons.Draw_icon(g, 120, 209, Icons.ICON_AISHOU, 0, null);
                 int bonus = row.buildBonusType_;
                 int frame = bonus >= 0 && bonus < Tenant.TENANTPARAM_ICONINDEX.Length ? Tenant.TENANTPARAM_ICONINDEX[bonus] : 0;
-                Draw_icon(g, 147, 209, ICON_TENANTPARAM, frame, null);
+                Icons.Draw_icon(g, 147, 209, Icons.ICON_TENANTPARAM, frame, null);
             }
             else
             {
-                DrawImgWhole(g, 105, en ? 203 : 211, hub.resBasketCom_, RESBASKETCOM_IMG_BUILD_RESEARCH);
+                Pictures.DrawImgWhole(g, 105, en ? 203 : 211, hub.resBasketCom_, RESBASKETCOM_IMG_BUILD_RESEARCH);
                 int k = 0;
                 foreach (int[] p in points)
                 {
@@ -179,7 +181,7 @@ namespace game.screens
                     }
                     k++;
                     int ix = 114 + 13 * k, iy = en ? 210 : 207;
-                    Draw_icon(g, ix, iy, ICON_RESEARCH, p[1] <= 0 ? 0 : p[0], null);
+                    Icons.Draw_icon(g, ix, iy, Icons.ICON_RESEARCH, p[1] <= 0 ? 0 : p[0], null);
                     int plus = p[1] <= 2 ? 1 : p[1] <= 4 ? 2 : 3;
                     hub.Draw_plus(g, ix + 6, iy + 12, plus, BUILD_NUM_NORMAL, Graphics.ANCHOR_CENTER, -2, AppData.NUMF_PLUS);
                 }
@@ -187,8 +189,8 @@ namespace game.screens
             int built = TenantData.Get_buildNum(row);
             int digits = built.ToString(System.Globalization.CultureInfo.InvariantCulture).Length;
             string label = LT(BUILD_COUNT_LABEL);
-            int labelSize = Get_strFitLen_fontSize(g, label, 10, 40, 7);
-            DrawString_colorAndFontSize(g, label, 221 - 4 - 8 * digits, 210, AppData.COLOR_BLACK, labelSize, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+            int labelSize = StyledText.Get_strFitLen_fontSize(g, label, 10, 40, 7);
+            StyledText.DrawString_colorAndFontSize(g, label, 221 - 4 - 8 * digits, 210, AppData.COLOR_BLACK, labelSize, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
             hub.Draw_count(g, 231, 210, built, built == 0 ? BUILD_NUM_WARN : BUILD_NUM_COUNT);
         }
 
@@ -199,8 +201,8 @@ namespace game.screens
             AppData hub = AppData.GetInstance();
             hub.Draw_window(g, 210, 110, 0, LT(EXTEND_TITLE), 0, false, 0);
             hub.Draw_box(g, 26, 76, 213, 134);
-            DrawString_colorAndFontSize(g, LT(EXTEND_QUESTION), 120, 100 - 6, AppData.COLOR_BLACK, 11, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
-            DrawString_colorAndFontSize(g, LT(EXTEND_COST_LABEL), 55, 122 - 6, AppData.COLOR_BLACK, 11, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            StyledText.DrawString_colorAndFontSize(g, LT(EXTEND_QUESTION), 120, 100 - 6, AppData.COLOR_BLACK, 11, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            StyledText.DrawString_colorAndFontSize(g, LT(EXTEND_COST_LABEL), 55, 122 - 6, AppData.COLOR_BLACK, 11, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             int cost = extendData_?.cost_ ?? 0;
             bool affordable = UserData.GetInstance().CheckPay_costType_value(UserData.COSTTYPE_MONEY, cost, false, false, UserData.RECORD_ID_ELSE);
             hub.Draw_money(g, 185, 122 - 5, cost, affordable ? BUILD_NUM_NORMAL : BUILD_NUM_WARN, Graphics.ANCHOR_RIGHT);
@@ -240,7 +242,7 @@ namespace game.screens
             g.SetColor(Graphics.GetColorOfRGB(102, 137, 229));
             g.DrawRect(59, 61, 121, 75);
             g.SetColor(saved);
-            Draw_gradationBack(g, 60, 179, 62, 135, 73, 179, 255, 184, 225, 254);
+            Windows.Draw_gradationBack(g, 60, 179, 62, 135, 73, 179, 255, 184, 225, 254);
             g.PushClip(60, 62, 120, 74);
             try
             {
@@ -256,8 +258,8 @@ namespace game.screens
                 hub.Draw_money(g, 178, 125, BUILDGUESTSEAT_COST, affordable ? BUILD_NUM_NORMAL : BUILD_NUM_WARN, Graphics.ANCHOR_RIGHT);
             }
             string message = LT(done ? GUESTSEAT_DONE : GUESTSEAT_OFFER);
-            int size = Get_strFitLen_fontSize(g, message, 12, 212, 7);
-            DrawString_colorAndFontSize(g, message, 120, 148 + (12 - size) / 2 - 6, AppData.COLOR_BLACK, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            int size = StyledText.Get_strFitLen_fontSize(g, message, 12, 212, 7);
+            StyledText.DrawString_colorAndFontSize(g, message, 120, 148 + (12 - size) / 2 - 6, AppData.COLOR_BLACK, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             if (done)
             {
                 Draw_buildButton(g, 90, 179, 60, GUESTSEAT_OK, 0);

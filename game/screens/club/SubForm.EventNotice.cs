@@ -1,6 +1,5 @@
 using venmar.ui;
 using venmar.util;
-using game.kit;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
@@ -40,15 +39,15 @@ namespace game.screens
         public const int SIMPLE_NOTICE_END = 20;
         public const int SE_LEVEL_UP = 7;
 
-        static partial void AddTypes_EventNotices()
+        private static void AddTypes_EventNotices()
         {
-            Screen(TYPE_REPRESENTAION_REPORT, null, s => s.Update_representationReport(), (s, g) => s.Draw_representationReport(g));
-            Screen(TYPE_EVENT_GETMONEY, s => s.Init_eventGetMoney(), s => s.Update_eventGetMoney(), (s, g) => s.Draw_eventGetMoney(g));
-            Screen(TYPE_EVENT_ONLY_GETMONEY, null, s => s.Update_eventOnlyGetMoney(), null);
-            Screen(TYPE_EVENT_REPRESENTAION_PLAYER, s => s.Init_eventRepresentationPlayer(), s => s.Update_eventRepresentationPlayer(), (s, g) => s.Draw_eventRepresentationPlayer(g));
-            Screen(TYPE_EVENT_RANKUP, s => s.Init_eventRankUp(), s => s.Update_eventRankUp(), (s, g) => s.Draw_eventRankUp(g));
-            Screen(TYPE_EVENT_QUESTMATCH_VICTORY, s => s.Init_event_questMatchVictory(), s => s.Update_event_questMatchVictory(), (s, g) => s.Draw_event_questMatchVictory(g));
-            Screen(TYPE_EVENT_GETEXP_ALL, s => s.Init_eventGetExpAll(), s => s.Update_eventGetExpAll(), (s, g) => s.Draw_eventGetExpAll(g));
+            LegacyHandlers(TYPE_REPRESENTAION_REPORT, null, s => s.Update_representationReport(), (s, g) => s.Draw_representationReport(g));
+            LegacyHandlers(TYPE_EVENT_GETMONEY, s => s.Init_eventGetMoney(), s => s.Update_eventGetMoney(), (s, g) => s.Draw_eventGetMoney(g));
+            LegacyHandlers(TYPE_EVENT_ONLY_GETMONEY, null, s => s.Update_eventOnlyGetMoney(), null);
+            LegacyHandlers(TYPE_EVENT_REPRESENTAION_PLAYER, s => s.Init_eventRepresentationPlayer(), s => s.Update_eventRepresentationPlayer(), (s, g) => s.Draw_eventRepresentationPlayer(g));
+            LegacyHandlers(TYPE_EVENT_RANKUP, s => s.Init_eventRankUp(), s => s.Update_eventRankUp(), (s, g) => s.Draw_eventRankUp(g));
+            LegacyHandlers(TYPE_EVENT_QUESTMATCH_VICTORY, s => s.Init_event_questMatchVictory(), s => s.Update_event_questMatchVictory(), (s, g) => s.Draw_event_questMatchVictory(g));
+            LegacyHandlers(TYPE_EVENT_GETEXP_ALL, s => s.Init_eventGetExpAll(), s => s.Update_eventGetExpAll(), (s, g) => s.Draw_eventGetExpAll(g));
         }
 
         private static bool NoticeSelect() => Canvas.GetInstance().CheckKeyPulse(Canvas.KEY_SELECT);

@@ -4,12 +4,14 @@ using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.rules.match;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -52,7 +54,7 @@ namespace game.screens
         // A marked-up line centred on x 120 at y, black unless its markup says otherwise.
         private static void Notice_line(Graphics g, string text, int y)
         {
-            TextLayout.Draw(g, text, 12, y, 216, 16, SC_WINDOW_BLACK, 0, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP, false);
+            TextLayout.Draw(g, text, 12, y, 216, 16, Windows.SC_WINDOW_BLACK, 0, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP, false);
         }
 
         private static string Club_name()
@@ -71,19 +73,19 @@ namespace game.screens
             int f = frame_;
             hub.Draw_window(g, 222, 181, 0, LT(EVENT_WINDOW_TITLE), 0, false, 0);
             hub.Draw_box(g, 14, 132, 226, 195);
-            DrawImgWhole(g, 30, 56, ev, RESEVENT_IMG_ASSOCIATION);
-            Draw_miniPresidentAndHisho(g, 85, 63, 132, f < 60 ? 0 : f - 60, 1, 1, 0);
-            DrawImgWhole(g, 107, 77, ev, RESEVENT_IMG_ENVELOPE);
-            Draw_icon(g, 114, 83, ICON_SPNEGO, ICON_MONEY_FRAME, null);
+            Pictures.DrawImgWhole(g, 30, 56, ev, RESEVENT_IMG_ASSOCIATION);
+            WindowCharacters.Draw_miniPresidentAndHisho(g, 85, 63, 132, f < 60 ? 0 : f - 60, 1, 1, 0);
+            Pictures.DrawImgWhole(g, 107, 77, ev, RESEVENT_IMG_ENVELOPE);
+            Icons.Draw_icon(g, 114, 83, Icons.ICON_SPNEGO, ICON_MONEY_FRAME, null);
             if (f >= 68 && f < 80)
             {
-                DrawSebImg(g, 123, 92, hub.resCommon2_, RESCOMMON2_SEB_GLITTER, RESCOMMON2_SEB_GLITTER, Mod(f - 68, 12) / 3);
+                Pictures.DrawSebImg(g, 123, 92, hub.resCommon2_, RESCOMMON2_SEB_GLITTER, RESCOMMON2_SEB_GLITTER, Mod(f - 68, 12) / 3);
             }
-            Draw_shadow(g, 177, 127);
-            Draw_windowChara(g, WINDOWCHARAID_ASSOCIATION, f < 60 ? WINDOWCHARA_SEB_TATI : WINDOWCHARA_SEB_GOOD, 2, f < 60 ? 0 : f - 60, 177, 127);
+            Windows.Draw_shadow(g, 177, 127);
+            WindowCharacters.Draw_windowChara(g, WindowCharacters.WINDOWCHARAID_ASSOCIATION, f < 60 ? WindowCharacters.WINDOWCHARA_SEB_TATI : WindowCharacters.WINDOWCHARA_SEB_GOOD, 2, f < 60 ? 0 : f - 60, 177, 127);
             if (f >= 60)
             {
-                Draw_fukidashi(g, LT(GETMONEY_ENVOY), 177, 87);
+                Balloons.Draw_fukidashi(g, LT(GETMONEY_ENVOY), 177, 87);
             }
 
             int band = GameUtil.RateConvert(f, 5, 60, 0, 48, true);
@@ -113,7 +115,7 @@ namespace game.screens
             Notice_touch();
             if (f >= MONEY_NOTICE_END)
             {
-                Draw_btmCursor(g, 216, 199, f - MONEY_NOTICE_END);
+                BottomMessages.Draw_btmCursor(g, 216, 199, f - MONEY_NOTICE_END);
             }
         }
 
@@ -135,11 +137,11 @@ namespace game.screens
             int end = CLUBRANKUP_ANIME[CLUBRANKUP_ANIME.Length - 1];
             hub.Draw_window(g, 222, 170, 0, LT(EVENT_WINDOW_TITLE), 0, false, 0);
             hub.Draw_box(g, 15, 128, 224, 191);
-            DrawImgWhole(g, 30, 56, ev, RESEVENT_IMG_GLAD);
+            Pictures.DrawImgWhole(g, 30, 56, ev, RESEVENT_IMG_GLAD);
             g.ClipRect(30, 56, 180, 80, true);
             try
             {
-                Image? burst = ImgOf(ev, RESEVENT_IMG_LIGHTBURST);
+                Image? burst = Pictures.ImgOf(ev, RESEVENT_IMG_LIGHTBURST);
                 if (page_ == 1 && burst != null)
                 {
                     float scale = GameUtil.RateConvert((float)f, 0f, 20f, 0.1f, 1.0f, true);
@@ -160,7 +162,7 @@ namespace game.screens
                 int hop = page_ == 1 ? (int)GameUtil.GetParabolaValue(6, 8, f) : 0;
                 Draw_matchRank(g, 103, 76 - hop);
                 hub.DrawNumImage(g, 4, r + 1, 131, 77 - hop, 0, Graphics.ANCHOR_CENTER);
-                Draw_fitText(g, LT(UserData.GetInstance().GetTeamRankName(r)), 120, Jp() ? 97 : 98, SC_WINDOW_BLACK, Jp() ? 12 : 10, 7, 60, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                Draw_fitText(g, LT(UserData.GetInstance().GetTeamRankName(r)), 120, Jp() ? 97 : 98, Windows.SC_WINDOW_BLACK, Jp() ? 12 : 10, 7, 60, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             }
             finally
             {
@@ -169,9 +171,9 @@ namespace game.screens
             for (int i = 0; i < 2; i++)
             {
                 int x = i == 0 ? 59 : 180;
-                int jump = page_ == 1 ? GetJumpH(f, 5) : 0;
-                Draw_shadow(g, x, 129);
-                Draw_windowCharaFrame(g, i == 0 ? WINDOWCHARAID_PRESIDENT : WINDOWCHARAID_HISHOKO, WINDOWCHARA_SEB_GLAD_FRONT, i == 0 ? 1 : 2, jump > 0 ? 1 : 0, x, 129 - jump, 0);
+                int jump = page_ == 1 ? WindowCharacters.GetJumpH(f, 5) : 0;
+                Windows.Draw_shadow(g, x, 129);
+                WindowCharacters.Draw_windowCharaFrame(g, i == 0 ? WindowCharacters.WINDOWCHARAID_PRESIDENT : WindowCharacters.WINDOWCHARAID_HISHOKO, WindowCharacters.WINDOWCHARA_SEB_GLAD_FRONT, i == 0 ? 1 : 2, jump > 0 ? 1 : 0, x, 129 - jump, 0);
             }
             if (page_ == 0)
             {
@@ -185,7 +187,7 @@ namespace game.screens
             Notice_touch();
             if (f >= end)
             {
-                Draw_btmCursor(g, 213, 193, f - end);
+                BottomMessages.Draw_btmCursor(g, 213, 193, f - end);
             }
         }
 
@@ -210,8 +212,8 @@ namespace game.screens
             int f = frame_;
             hub.Draw_window(g, 222, 181, 0, LT(REPORT_WINDOW_TITLE), 0, false, 0);
             hub.Draw_box(g, 14, 130, 226, 193);
-            DrawImgWhole(g, 30, 56, hub.resEvent_, RESEVENT_IMG_GLAD);
-            Draw_miniPresidentAndHisho(g, 85, 63, 129, 0, 1, 1, 0);
+            Pictures.DrawImgWhole(g, 30, 56, hub.resEvent_, RESEVENT_IMG_GLAD);
+            WindowCharacters.Draw_miniPresidentAndHisho(g, 85, 63, 129, 0, 1, 1, 0);
             int x = GameUtil.RateConvert(f, 0, SIMPLE_NOTICE_END, 210, 170, true);
             Player.Draw_shadow(g, x, 129, false, false, 0);
             Player.Draw_subWindow_guest(g, x, 129, 0, 0, f < SIMPLE_NOTICE_END ? Mod(f / 4, 2) : 0, 2, f >= SIMPLE_NOTICE_END ? Player.GAMEFLAG_FACE_GLAD_MOUTH : 0, -1, -1);
@@ -219,7 +221,7 @@ namespace game.screens
             Notice_touch();
             if (f >= SIMPLE_NOTICE_END)
             {
-                Draw_btmCursor(g, 216, 195, f - SIMPLE_NOTICE_END);
+                BottomMessages.Draw_btmCursor(g, 216, 195, f - SIMPLE_NOTICE_END);
             }
         }
 
@@ -233,9 +235,9 @@ namespace game.screens
             ResourceManager? ev = hub.resEvent_;
             hub.Draw_window(g, 222, 181, 0, LT(EVENT_WINDOW_TITLE), 0, false, 0);
             hub.Draw_box(g, 14, 130, 226, 193);
-            DrawImgWhole(g, 30, 56, ev, RESEVENT_IMG_GLAD);
+            Pictures.DrawImgWhole(g, 30, 56, ev, RESEVENT_IMG_GLAD);
 
-            Image? trophy = ImgOf(ev, RESEVENT_IMG_TROPHY);
+            Image? trophy = Pictures.ImgOf(ev, RESEVENT_IMG_TROPHY);
             if (trophy != null)
             {
                 int tw = trophy.GetWidth();
@@ -273,7 +275,7 @@ namespace game.screens
             Notice_touch();
             if (f >= SIMPLE_NOTICE_END)
             {
-                Draw_btmCursor(g, 216, 195, f - SIMPLE_NOTICE_END);
+                BottomMessages.Draw_btmCursor(g, 216, 195, f - SIMPLE_NOTICE_END);
             }
         }
 
@@ -289,10 +291,10 @@ namespace game.screens
             int f = frame_;
             hub.Draw_window(g, 228, 176, 0, LT(EREP_TITLE), 0, false, 0);
             hub.Draw_box(g, 11, 125, 229, 192);
-            DrawImgWhole(g, 30, 45, ev, RESEVENT_IMG_GLAD);
+            Pictures.DrawImgWhole(g, 30, 45, ev, RESEVENT_IMG_GLAD);
             if (page_ == 1)
             {
-                Image? scene = ImgOf(ev, RESEVENT_IMG_GLAD);
+                Image? scene = Pictures.ImgOf(ev, RESEVENT_IMG_GLAD);
                 if (scene != null)
                 {
                     Draw_eventWindow_confetti(g, 31, 46, scene.GetWidth() - 2, scene.GetHeight() - 2, f);
@@ -300,13 +302,13 @@ namespace game.screens
             }
             if (playerData_ != null)
             {
-                int lift = page_ == 1 ? GetJumpH(f, 6) : 0;
+                int lift = page_ == 1 ? WindowCharacters.GetJumpH(f, 6) : 0;
                 Player.Draw_shadow(g, 120, 118, false, false, 0);
                 Draw_memberFigure(g, playerData_, 120, 118 - lift, SEB_WINDOW_FIGURE, lift > 0 ? 1 : 0, 1, page_ == 1 ? Player.GAMEFLAG_FACE_GLAD : 0);
             }
             if (Is_allStarFlash(f))
             {
-                Fill(g, 30, 45, 180, 79, NOTICE_FLASH);
+                Pictures.Fill(g, 30, 45, 180, 79, NOTICE_FLASH);
             }
 
             int end;
@@ -334,19 +336,19 @@ namespace game.screens
                 int gain = Get_allStarFanGain();
                 int before = UserData.GetInstance().Get_fanParam(UserData.FANPARAMID_FAN);
                 int shown = GameUtil.RateConvert(f, EREP_PLAYER_ANIME[2], EREP_PLAYER_ANIME[3], before, before + gain, true);
-                Draw_icon(g, 50, 152, ICON_AUDIENCE01, 0, null);
-                DrawString_colorAndFontSize(g, LT(EREP_FANS), 72, 153, SC_WINDOW_BLACK, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                Icons.Draw_icon(g, 50, 152, Icons.ICON_AUDIENCE01, 0, null);
+                StyledText.DrawString_colorAndFontSize(g, LT(EREP_FANS), 72, 153, Windows.SC_WINDOW_BLACK, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 hub.Draw_count4(g, 190, 156, shown, 7, Graphics.ANCHOR_RIGHT);
                 if (f >= EREP_PLAYER_ANIME[0])
                 {
                     int hop = f < EREP_PLAYER_ANIME[1] ? (int)GameUtil.GetParabolaValue(6, EREP_PLAYER_ANIME[1] - EREP_PLAYER_ANIME[0], f - EREP_PLAYER_ANIME[0]) : 0;
-                    DrawString_colorAndFontSize(g, "+" + gain.ToString(CultureInfo.InvariantCulture), 190, 136 - hop, AppData.COLOR_BLUE, 12, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+                    StyledText.DrawString_colorAndFontSize(g, "+" + gain.ToString(CultureInfo.InvariantCulture), 190, 136 - hop, AppData.COLOR_BLUE, 12, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
                 }
             }
             Notice_touch();
             if (f >= end)
             {
-                Draw_btmCursor(g, 220, 194, f - end);
+                BottomMessages.Draw_btmCursor(g, 220, 194, f - end);
             }
         }
 
@@ -380,7 +382,7 @@ namespace game.screens
             ResourceManager? ev = hub.resEvent_;
             hub.Draw_window(g, 222, 170, 0, LT(EVENT_WINDOW_TITLE), 0, false, 0);
             hub.Draw_box(g, 15, 128, 224, 191);
-            DrawImgWhole(g, 30, 56, ev, RESEVENT_IMG_GLAD);
+            Pictures.DrawImgWhole(g, 30, 56, ev, RESEVENT_IMG_GLAD);
             int n = ExpMemberCount();
             int slot = GEXP_ONE_TIME[GEOT_P2_EXP];
             int k = Get_expTurn();
@@ -399,13 +401,13 @@ namespace game.screens
                         continue;
                     }
                     bool glad = p.temp_anime > 0;
-                    int lift = glad ? GetJumpH(60 - p.temp_anime, 5) : 0;
+                    int lift = glad ? WindowCharacters.GetJumpH(60 - p.temp_anime, 5) : 0;
                     Player.Draw_shadow(g, x, 129, false, false, 0);
                     Draw_memberFigure(g, p, x, 129 - lift, SEB_WINDOW_FIGURE, lift > 0 ? 1 : 0, 1, glad ? Player.GAMEFLAG_FACE_GLAD : 0);
                     if (i == k && t >= GEXP_ONE_TIME[GEOT_P1_MOVE])
                     {
                         bool max = p.temp_lv >= PlayerData.LV_MAX;
-                        Draw_expMeter(g, x - 19, 129 - 42 - lift, p.temp_exp, PlayerData.Get_nextLvUpExp(p.temp_lv), max);
+                        Meters.Draw_expMeter(g, x - 19, 129 - 42 - lift, p.temp_exp, PlayerData.Get_nextLvUpExp(p.temp_lv), max);
                     }
                 }
             }
@@ -413,11 +415,11 @@ namespace game.screens
             {
                 g.PopClip();
             }
-            Draw_shadow(g, 179, 114);
-            Draw_windowChara(g, WINDOWCHARAID_PRESIDENT, celebrating ? WINDOWCHARA_SEB_CHEER : WINDOWCHARA_SEB_TATI, 2, celebrating ? frame_ : 0, 179, 114);
+            Windows.Draw_shadow(g, 179, 114);
+            WindowCharacters.Draw_windowChara(g, WindowCharacters.WINDOWCHARAID_PRESIDENT, celebrating ? WindowCharacters.WINDOWCHARA_SEB_CHEER : WindowCharacters.WINDOWCHARA_SEB_TATI, 2, celebrating ? frame_ : 0, 179, 114);
             if (celebrating && playerData_!.temp_anime > 30)
             {
-                Draw_fukidashi(g, LT(ALLEXPGET_SV_MSG[Mod(value3_, ALLEXPGET_SV_MSG.Length)]), 179, 74);
+                Balloons.Draw_fukidashi(g, LT(ALLEXPGET_SV_MSG[Mod(value3_, ALLEXPGET_SV_MSG.Length)]), 179, 74);
             }
 
             if (celebrating)
@@ -427,15 +429,15 @@ namespace game.screens
             else
             {
                 string all = LT(GEXP_ALL), get = LT(GEXP_GET);
-                DrawString_colorAndFontSize(g, all, 112, 153, SC_WINDOW_BLACK, 12, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
-                Draw_icon(g, 116, 154, ICON_PLAYER_STATUS, 0, null);
+                StyledText.DrawString_colorAndFontSize(g, all, 112, 153, Windows.SC_WINDOW_BLACK, 12, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+                Icons.Draw_icon(g, 116, 154, Icons.ICON_PLAYER_STATUS, 0, null);
                 hub.DrawNumImage(g, 13, value2_, 134, 155, 0, Graphics.ANCHOR_LEFT);
-                DrawString_colorAndFontSize(g, get, 134 + 8 * value2_.ToString(CultureInfo.InvariantCulture).Length + 4, 153, AppData.COLOR_BLUE, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                StyledText.DrawString_colorAndFontSize(g, get, 134 + 8 * value2_.ToString(CultureInfo.InvariantCulture).Length + 4, 153, AppData.COLOR_BLUE, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             }
             Notice_touch();
             if (k >= n)
             {
-                Draw_btmCursor(g, 213, 193, frame_);
+                BottomMessages.Draw_btmCursor(g, 213, 193, frame_);
             }
         }
     }

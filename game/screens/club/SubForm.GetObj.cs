@@ -2,7 +2,6 @@ using System;
 using venmar.graph;
 using venmar.ui;
 using venmar.util;
-using game.kit;
 using game.render;
 using game.rules.club;
 using game.rules.core;
@@ -65,11 +64,11 @@ namespace game.screens
 
         public const int ANIME_EFFECT1 = 4;
 
-        static partial void AddTypes_GetObj()
+        private static void AddTypes_GetObj()
         {
-            Screen(TYPE_GETOBJ_EVENT, s => s.Init_getObjEvent(), s => s.Update_getObjEvent(), (s, g) => s.Draw_getObjEvent(g));
-            Screen(TYPE_EVENT_GUEST_APPEAR, s => s.Init_event_guestAppear(), s => s.Update_event_guestAppear(), (s, g) => s.Draw_event_guestAppear(g));
-            Screen(TYPE_BECOME_BOOSTER, null, s => s.Update_becomeBooster(), (s, g) => s.Draw_becomeBooster(g));
+            LegacyHandlers(TYPE_GETOBJ_EVENT, s => s.Init_getObjEvent(), s => s.Update_getObjEvent(), (s, g) => s.Draw_getObjEvent(g));
+            LegacyHandlers(TYPE_EVENT_GUEST_APPEAR, s => s.Init_event_guestAppear(), s => s.Update_event_guestAppear(), (s, g) => s.Draw_event_guestAppear(g));
+            LegacyHandlers(TYPE_BECOME_BOOSTER, null, s => s.Update_becomeBooster(), (s, g) => s.Draw_becomeBooster(g));
         }
 
         /// <summary>The notice's kind (0 with a giver, 1 without; any other kind shows as 1 and grants nothing).</summary>

@@ -5,6 +5,7 @@ using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
@@ -13,6 +14,7 @@ using game.rules.events;
 using game.rules.match;
 using game.view;
 using P = game.rules.events.GetObjPrize;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -156,7 +158,7 @@ namespace game.screens
             // the scene (the association's hall when it gives) and the prize's small frame
             ResourceManager? ev = hub.resEvent_;
             int sceneId = Get_getObjSceneImg();
-            Image? scene = ImgOf(ev, sceneId);
+            Image? scene = Pictures.ImgOf(ev, sceneId);
             int h = (scene?.GetWidth() ?? 180) / 2;
             Draw_eventBack(g, 120 - h, 62, sceneId, false);
             Draw_event_backMini(g, 120 - 33, 67 - 1);
@@ -166,7 +168,7 @@ namespace game.screens
             }
 
             // the figures
-            int clubPose = waiting ? WINDOWCHARA_SEB_APPLAUSE : 0;
+            int clubPose = waiting ? WindowCharacters.WINDOWCHARA_SEB_APPLAUSE : 0;
             int clubFrame = waiting && Mod(w, 6) < 3 ? 1 : 0;
             if (fromChara)
             {
@@ -185,7 +187,7 @@ namespace game.screens
                 }
                 if (s >= ANIME_GETOBJEVENT_03_FUKIDASHI && s <= ANIME_GETOBJEVENT_05_EFF)
                 {
-                    Draw_fukidashi(g, LT(GETOBJ_BALLOON_HERE), gx + (chara == ANIME_GETOBJEVENT_CHARATYPE_SURROUNDAREA ? 2 : 0), 85);
+                    Balloons.Draw_fukidashi(g, LT(GETOBJ_BALLOON_HERE), gx + (chara == ANIME_GETOBJEVENT_CHARATYPE_SURROUNDAREA ? 2 : 0), 85);
                 }
             }
             else
@@ -243,7 +245,7 @@ namespace game.screens
             }
             if (waiting)
             {
-                Draw_btmCursor(g, 198, 188, w);
+                BottomMessages.Draw_btmCursor(g, 198, 188, w);
             }
             GameView.AddTouch(GameView.ID_DLGCMD, TouchOption.Create(TouchOption.FLAG_MIN_PRIORITY));
         }
@@ -258,17 +260,17 @@ namespace game.screens
             {
                 return;
             }
-            int size = Math.Max(7, Get_strFitLen_fontSize_pic(g, text, 11, width, 7));
-            DrawString2_colorAndFontSize(g, text, 120, y + (11 - size) / 2, Graphics.GetColorOfRGB(0, 0, 0), size, Graphics.ANCHOR_CENTER);
+            int size = Math.Max(7, StyledText.Get_strFitLen_fontSize_pic(g, text, 11, width, 7));
+            StyledText.DrawString2_colorAndFontSize(g, text, 120, y + (11 - size) / 2, Graphics.GetColorOfRGB(0, 0, 0), size, Graphics.ANCHOR_CENTER);
         }
 
         // The secretary and the president, each over its shadow.
         private static void Draw_clubPair(Graphics g, int hishoX, int presidentX, int hishoDir, int presidentDir, int pose, int frame)
         {
-            Draw_shadow(g, hishoX, 132);
-            Draw_windowCharaFrame(g, WINDOWCHARAID_HISHOKO, pose, hishoDir, frame, hishoX, 132, 0);
-            Draw_shadow(g, presidentX, 132);
-            Draw_windowCharaFrame(g, WINDOWCHARAID_PRESIDENT, pose, presidentDir, frame, presidentX, 132, 0);
+            Windows.Draw_shadow(g, hishoX, 132);
+            WindowCharacters.Draw_windowCharaFrame(g, WindowCharacters.WINDOWCHARAID_HISHOKO, pose, hishoDir, frame, hishoX, 132, 0);
+            Windows.Draw_shadow(g, presidentX, 132);
+            WindowCharacters.Draw_windowCharaFrame(g, WindowCharacters.WINDOWCHARAID_PRESIDENT, pose, presidentDir, frame, presidentX, 132, 0);
         }
 
         // The giver over its shadow: a guest, the association's official, the shop keeper or the builder.
@@ -277,21 +279,21 @@ namespace game.screens
             switch (chara)
             {
                 case ANIME_GETOBJEVENT_CHARATYPE_GUEST:
-                    Draw_shadow(g, x, 132);
+                    Windows.Draw_shadow(g, x, 132);
                     Player.Draw_subWindow_guest(g, x, y, GetObj(WORKI_GETOBJEVENT_CHARA_VALUE1), waiting ? 13 : 0, waiting && Mod(w, 12) < 6 ? 1 : 0, 2,
                         waiting ? 0x80000 : 0, -1, -1);
                     return;
                 case ANIME_GETOBJEVENT_CHARATYPE_ASSOCIATION:
-                    Draw_shadow(g, x, 132);
-                    Draw_windowCharaFrame(g, WINDOWCHARAID_ASSOCIATION, waiting ? WINDOWCHARA_SEB_APPLAUSE : 0, 2, waiting && Mod(w, 6) < 3 ? 1 : 0, x, y, 0);
+                    Windows.Draw_shadow(g, x, 132);
+                    WindowCharacters.Draw_windowCharaFrame(g, WindowCharacters.WINDOWCHARAID_ASSOCIATION, waiting ? WindowCharacters.WINDOWCHARA_SEB_APPLAUSE : 0, 2, waiting && Mod(w, 6) < 3 ? 1 : 0, x, y, 0);
                     return;
                 case ANIME_GETOBJEVENT_CHARATYPE_MARROWBY:
-                    Draw_shadow(g, x, 132);
-                    Draw_windowChara(g, WINDOWCHARAID_MARROWBY, 0, 2, 0, x, y);
+                    Windows.Draw_shadow(g, x, 132);
+                    WindowCharacters.Draw_windowChara(g, WindowCharacters.WINDOWCHARAID_MARROWBY, 0, 2, 0, x, y);
                     return;
                 case ANIME_GETOBJEVENT_CHARATYPE_TOVRIK:
-                    Draw_shadow(g, x, 132);
-                    Draw_windowChara(g, WINDOWCHARAID_TOVRIK, 0, 2, 0, x, y);
+                    Windows.Draw_shadow(g, x, 132);
+                    WindowCharacters.Draw_windowChara(g, WindowCharacters.WINDOWCHARAID_TOVRIK, 0, 2, 0, x, y);
                     return;
             }
         }
@@ -304,10 +306,10 @@ namespace game.screens
             {
                 case P.ANIME_GETOBJEVENT_PRIZETYPE_ITEM:
                 case P.ANIME_GETOBJEVENT_PRIZETYPE_ITEM_DEVELOP:
-                    Draw_icon(g, ox - 8, oy, ICON_ITEMDATA, prizeValue1, null);
+                    Icons.Draw_icon(g, ox - 8, oy, Icons.ICON_ITEMDATA, prizeValue1, null);
                     return;
                 case P.ANIME_GETOBJEVENT_PRIZETYPE_ITEM_MULTI:
-                    Draw_icon(g, ox - 8, oy, ICON_ITEMDATA, prizeValue1, null);
+                    Icons.Draw_icon(g, ox - 8, oy, Icons.ICON_ITEMDATA, prizeValue1, null);
                     hub.Draw_multiValue(g, ox + 2, oy + 12, prizeValue2, 4, Graphics.ANCHOR_LEFT);
                     return;
                 case P.ANIME_GETOBJEVENT_PRIZETYPE_TENANT:
@@ -331,33 +333,33 @@ namespace game.screens
                     return;
                 }
                 case P.ANIME_GETOBJEVENT_PRIZETYPE_GUEST:
-                    Draw_shadow(g, ox - 1, oy + 28);
+                    Windows.Draw_shadow(g, ox - 1, oy + 28);
                     Player.Draw_subWindow_guest(g, ox - 1, oy + 28, prizeValue1, 0, Mod(frame_, 16) / 4, 2, 0, -1, -1);
                     if (waiting)
                     {
-                        Draw_fukidashi(g, LT(GETOBJ_BALLOON_HELLO), ox, oy - 19);
+                        Balloons.Draw_fukidashi(g, LT(GETOBJ_BALLOON_HELLO), ox, oy - 19);
                     }
                     return;
                 case P.ANIME_GETOBJEVENT_PRIZETYPE_PLAYER:
                     if (prizeValue1 >= 0 && prizeValue1 < hub.playerData_.Length)
                     {
                         PlayerData p = hub.playerData_[prizeValue1];
-                        Draw_shadow(g, ox - 1, oy + 28);
+                        Windows.Draw_shadow(g, ox - 1, oy + 28);
                         Draw_memberFigure(g, p, ox - 1, oy + 28, 0, Mod(frame_, 16) / 4, 2, 0);
                         if (waiting)
                         {
-                            Draw_fukidashi(g, LT(GETOBJ_BALLOON_HELLO), ox, oy - 19);
+                            Balloons.Draw_fukidashi(g, LT(GETOBJ_BALLOON_HELLO), ox, oy - 19);
                         }
                     }
                     return;
                 case P.ANIME_GETOBJEVENT_PRIZETYPE_SPONSOR:
                     if (prizeValue1 >= 0 && prizeValue1 < hub.sponsorData_.Length)
                     {
-                        Draw_shadow(g, ox - 1, oy + 26);
+                        Windows.Draw_shadow(g, ox - 1, oy + 26);
                         SponsorData.Draw_sponsorChara(g, hub.sponsorData_[prizeValue1].charaIndex_, ox - 1, oy + 28, 2);
                         if (waiting)
                         {
-                            Draw_fukidashi(g, LT(GETOBJ_BALLOON_SPONSOR), ox, oy - 19);
+                            Balloons.Draw_fukidashi(g, LT(GETOBJ_BALLOON_SPONSOR), ox, oy - 19);
                         }
                     }
                     return;
@@ -372,7 +374,7 @@ namespace game.screens
                 case P.ANIME_GETOBJEVENT_PRIZETYPE_RP_SATISFY:
                 case P.ANIME_GETOBJEVENT_PRIZETYPE_RP_TRAINING:
                 case P.ANIME_GETOBJEVENT_PRIZETYPE_RP_SHOPPING:
-                    Draw_icon(g, ox - 8, oy - 1, ICON_RESEARCH, prizeType - P.ANIME_GETOBJEVENT_PRIZETYPE_RP_SATISFY, null);
+                    Icons.Draw_icon(g, ox - 8, oy - 1, Icons.ICON_RESEARCH, prizeType - P.ANIME_GETOBJEVENT_PRIZETYPE_RP_SATISFY, null);
                     return;
                 case P.ANIME_GETOBJEVENT_PRIZETYPE_FANACT:
                     if (prizeValue1 >= 0 && prizeValue1 < hub.fanActData_.Length)

@@ -4,6 +4,7 @@ using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
@@ -11,6 +12,7 @@ using game.rules.data;
 using game.rules.events;
 using game.rules.match;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -121,7 +123,7 @@ namespace game.screens
             AppData hub = AppData.GetInstance();
             hub.Draw_window(g, 202, 160, 0, LT(EVENT_WINDOW_TITLE), 0, false, 0);
             hub.Draw_box(g, 32, 135, 208, 178);
-            Image? scene = ImgOf(hub.resEvent_, RESEVENT_IMG_GLAD);
+            Image? scene = Pictures.ImgOf(hub.resEvent_, RESEVENT_IMG_GLAD);
             int h = (scene?.GetWidth() ?? 180) / 2;
             Draw_eventBack(g, 120 - h, 61, RESEVENT_IMG_GLAD, false);
 
@@ -136,7 +138,7 @@ namespace game.screens
                     {
                         break;
                     }
-                    Draw_shadow(g, x, 133);
+                    Windows.Draw_shadow(g, x, 133);
                     Player.Draw_subWindow_guest(g, x, 133, guests[i].id_, 0, Mod(frame_, 16) / 4, 2, 0x40000, -1, -1);
                 }
             }
@@ -146,7 +148,7 @@ namespace game.screens
             }
             if (frame_ >= EVENT_GUESTAPPEAR_ANIME[1] && guests.Length > 0)
             {
-                Draw_fukidashi(g, LT("楽しみ!"), Get_guestAppearX(0, guests.Length, frame_), 95);
+                Balloons.Draw_fukidashi(g, LT("楽しみ!"), Get_guestAppearX(0, guests.Length, frame_), 95);
             }
 
             int r = GameUtil.RateConvert(frame_, 5, 35, 0, 34, true);
@@ -156,8 +158,8 @@ namespace game.screens
                 try
                 {
                     int black = Graphics.GetColorOfRGB(0, 0, 0);
-                    DrawString2_colorAndFontSize(g, LT("新しいお客さんたちが"), 120, 152, black, 11, Graphics.ANCHOR_CENTER);
-                    DrawString2_colorAndFontSize(g, LT("訪れるようになりました。"), 120, 168, black, 11, Graphics.ANCHOR_CENTER);
+                    StyledText.DrawString2_colorAndFontSize(g, LT("新しいお客さんたちが"), 120, 152, black, 11, Graphics.ANCHOR_CENTER);
+                    StyledText.DrawString2_colorAndFontSize(g, LT("訪れるようになりました。"), 120, 168, black, 11, Graphics.ANCHOR_CENTER);
                 }
                 finally
                 {
@@ -166,7 +168,7 @@ namespace game.screens
             }
             if (frame_ >= EVENT_GUESTAPPEAR_ANIME[1])
             {
-                Draw_btmCursor(g, 198, 180, frame_ - EVENT_GUESTAPPEAR_ANIME[1]);
+                BottomMessages.Draw_btmCursor(g, 198, 180, frame_ - EVENT_GUESTAPPEAR_ANIME[1]);
             }
             GameView.AddTouch(GameView.ID_DLGCMD, TouchOption.Create(TouchOption.FLAG_MIN_PRIORITY));
         }
@@ -248,7 +250,7 @@ namespace game.screens
             GuestData? guest = guestData;
             if (guest != null)
             {
-                Draw_shadow(g, 119, 118);
+                Windows.Draw_shadow(g, 119, 118);
                 int seb = 0, frame = Mod(f, 16) / 4, dir = 2, flag = 0;
                 if (p1 && f >= 5 && f < 13)
                 {
@@ -284,16 +286,16 @@ namespace game.screens
                 }
                 if (p1 && f >= e)
                 {
-                    Draw_fukidashi(g, LT("がんばります!"), 119, 76);
+                    Balloons.Draw_fukidashi(g, LT("がんばります!"), 119, 76);
                 }
             }
 
             bool cheer = p1 && f >= e;
-            int pose = cheer ? WINDOWCHARA_SEB_APPLAUSE : 0;
-            Draw_shadow(g, 60, 126);
-            Draw_windowChara(g, WINDOWCHARAID_HISHOKO, pose, 1, cheer ? f - e : 0, 60, 126);
-            Draw_shadow(g, 179, 126);
-            Draw_windowChara(g, WINDOWCHARAID_PRESIDENT, pose, 2, cheer ? f - e : 0, 179, 126);
+            int pose = cheer ? WindowCharacters.WINDOWCHARA_SEB_APPLAUSE : 0;
+            Windows.Draw_shadow(g, 60, 126);
+            WindowCharacters.Draw_windowChara(g, WindowCharacters.WINDOWCHARAID_HISHOKO, pose, 1, cheer ? f - e : 0, 60, 126);
+            Windows.Draw_shadow(g, 179, 126);
+            WindowCharacters.Draw_windowChara(g, WindowCharacters.WINDOWCHARAID_PRESIDENT, pose, 2, cheer ? f - e : 0, 179, 126);
 
             int black = Graphics.GetColorOfRGB(0, 0, 0);
             string[] lines = Get_becomeBoosterLines();
@@ -303,8 +305,8 @@ namespace game.screens
                 g.ClipRect(0, 154, 240, r, true);
                 try
                 {
-                    DrawString2_colorAndFontSize(g, lines[0], 120, 156, black, 12, Graphics.ANCHOR_CENTER);
-                    DrawString2_colorAndFontSize(g, lines[1], 120, 178, black, 12, Graphics.ANCHOR_CENTER);
+                    StyledText.DrawString2_colorAndFontSize(g, lines[0], 120, 156, black, 12, Graphics.ANCHOR_CENTER);
+                    StyledText.DrawString2_colorAndFontSize(g, lines[1], 120, 178, black, 12, Graphics.ANCHOR_CENTER);
                 }
                 finally
                 {
@@ -313,7 +315,7 @@ namespace game.screens
             }
             if (f >= e)
             {
-                Draw_btmCursor(g, 216, 197, f - e);
+                BottomMessages.Draw_btmCursor(g, 216, 197, f - e);
             }
             GameView.AddTouch(GameView.ID_DLGCMD, TouchOption.Create(TouchOption.FLAG_MIN_PRIORITY));
         }

@@ -1,9 +1,11 @@
 using System;
 using venmar.ui;
 using venmar.util;
+using game.kit;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -29,15 +31,15 @@ namespace game.screens
         public const string GUESTLIST_NONE = "お客さんはまだいません。";
         public const string GUESTINFO_BOOSTER_COMMENT = "ブースターとなって<0>を支えていきます!";
 
-        static partial void AddTypes_Guests()
+        private static void AddTypes_Guests()
         {
-            Screen(TYPE_GUEST_INFO, s => s.Init_guestInfo(), s => s.Update_guestInfo(), (s, g) => s.Draw_guestInfo(g));
-            Screen(TYPE_GUEST_INFO_FROMLIST, s => s.Init_guestInfo(), s => s.Update_guestInfo(), (s, g) => s.Draw_guestInfo(g));
-            Screen(TYPE_GUEST_INFO_BOOSTERACHIVE, s => s.Init_guestInfo(), s => s.Update_guestInfo(), (s, g) => s.Draw_guestInfo(g));
-            Screen(TYPE_GUEST_LIST, s => s.Init_guestList(), s => s.Update_guestList(), (s, g) => s.Draw_guestList(g));
-            Screen(TYPE_SPECIALCONNER_DICTIONARY, s => s.Init_specialConnerDictionary(), s => s.Update_specialConnerDictionary(), (s, g) => s.Draw_specialConnerDictionary(g));
-            Screen(TYPE_SPECIALCONNER_DICTIONARY_DISCOVER, s => s.Init_specialConnerDictionary(), s => s.Update_specialConnerDictionary(), (s, g) => s.Draw_specialConnerDictionary(g));
-            Screen(TYPE_SPECIALCONNER_DICTIONARY_LIST, s => s.Init_specialConnerDictionaryList(), s => s.Update_specialConnerDictionaryList(), (s, g) => s.Draw_specialConnerDictionaryList(g));
+            LegacyHandlers(TYPE_GUEST_INFO, s => s.Init_guestInfo(), s => s.Update_guestInfo(), (s, g) => s.Draw_guestInfo(g));
+            LegacyHandlers(TYPE_GUEST_INFO_FROMLIST, s => s.Init_guestInfo(), s => s.Update_guestInfo(), (s, g) => s.Draw_guestInfo(g));
+            LegacyHandlers(TYPE_GUEST_INFO_BOOSTERACHIVE, s => s.Init_guestInfo(), s => s.Update_guestInfo(), (s, g) => s.Draw_guestInfo(g));
+            LegacyHandlers(TYPE_GUEST_LIST, s => s.Init_guestList(), s => s.Update_guestList(), (s, g) => s.Draw_guestList(g));
+            LegacyHandlers(TYPE_SPECIALCONNER_DICTIONARY, s => s.Init_specialConnerDictionary(), s => s.Update_specialConnerDictionary(), (s, g) => s.Draw_specialConnerDictionary(g));
+            LegacyHandlers(TYPE_SPECIALCONNER_DICTIONARY_DISCOVER, s => s.Init_specialConnerDictionary(), s => s.Update_specialConnerDictionary(), (s, g) => s.Draw_specialConnerDictionary(g));
+            LegacyHandlers(TYPE_SPECIALCONNER_DICTIONARY_LIST, s => s.Init_specialConnerDictionaryList(), s => s.Update_specialConnerDictionaryList(), (s, g) => s.Draw_specialConnerDictionaryList(g));
         }
 
         // ---- a guest's card (153 to 155) ----------------------------------------------------------
@@ -207,7 +209,7 @@ namespace game.screens
                 hub.ExecEvent(EVENT_GUESTLIST_BOOSTER, null, null);
             }
             int n = ary1_?.Size() ?? 0;
-            ScrollControl(n, GUESTLIST_ROWS);
+            ListScroll.ScrollControl(this, n, GUESTLIST_ROWS);
             if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
             {
                 GuestData? gd = Get_guestListSelected();

@@ -3,12 +3,14 @@ using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.rules.match;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -78,9 +80,9 @@ namespace game.screens
             UserData.GetInstance().Draw_basketExp(g, x, y);
             // a slim meter, 27 by 5: a dark frame, a grey trough, the green share
             int mx = x + 26, my = y + 4;
-            Fill(g, mx, my, 27, 5, GUEST_METER_EDGE);
-            Fill(g, mx + 1, my + 1, 25, 3, GUEST_METER_TROUGH);
-            Fill(g, mx + 1, my + 1, GameUtil.RateConvert(Get_guestExpPercent(gd), 0, 100, 0, 25, true), 3, GUEST_METER_FILL);
+            Pictures.Fill(g, mx, my, 27, 5, GUEST_METER_EDGE);
+            Pictures.Fill(g, mx + 1, my + 1, 25, 3, GUEST_METER_TROUGH);
+            Pictures.Fill(g, mx + 1, my + 1, GameUtil.RateConvert(Get_guestExpPercent(gd), 0, 100, 0, 25, true), 3, GUEST_METER_FILL);
         }
 
         // ---- a guest's card (153 to 155) ----------------------------------------------------------
@@ -93,13 +95,13 @@ namespace game.screens
             int n = ary1_?.Size() ?? 0;
             string title = fromList ? LT(GUESTINFO_TITLE_PAGE, " " + (page_ + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + "/"
                 + n.ToString(System.Globalization.CultureInfo.InvariantCulture)) : LT(GUESTINFO_TITLE);
-            DrawWindow(g, GUESTINFO_W, GUESTINFO_H, title, 0, 0, 0, 0, 0, 0, -1);
-            Fill(g, 14, 36, 212, 17, GUESTINFO_ROW_BACK);
+            Windows.DrawWindow(this, g, GUESTINFO_W, GUESTINFO_H, title, 0, 0, 0, 0, 0, 0, -1);
+            Pictures.Fill(g, 14, 36, 212, 17, GUESTINFO_ROW_BACK);
             hub.Draw_box(g, 14, 55, 226, 184);
             bool top = AppData.IsTopForm(this);
             if (fromList && n > 1 && top)
             {
-                Draw_titleBarArrow(g, GUESTINFO_W, GUESTINFO_H, 1);
+                Windows.Draw_titleBarArrow(this, g, GUESTINFO_W, GUESTINFO_H, 1);
             }
             if (gd == null)
             {
@@ -110,7 +112,7 @@ namespace game.screens
 
             // the title bar: the name, the level, the experience
             Draw_fitText(g, LT(gd.Get_name()), 18, 39, AppData.COLOR_WHITE, 12, 7, 85, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-            Draw_wndLv(g, 129, 41);
+            Meters.Draw_wndLv(g, 129, 41);
             hub.DrawNumImage(g, NUMSEB_GUEST_LEVEL, gd.Get_lv(), 153, 39, 0, Graphics.ANCHOR_CENTER);
             Draw_guestExp(g, 170, 39, gd);
 
@@ -149,16 +151,16 @@ namespace game.screens
             AppData hub = Hub;
             g.SetColor(GUEST_TERMS_EDGE);
             g.DrawRect(18, 153, 203, 36);
-            Fill(g, 19, 154, 202, 35, GUEST_TERMS_FILL);
-            Fill(g, 18, 140, 204, 14, GUEST_TERMS_EDGE);
-            int size = Math.Max(7, Get_strFitLen_fontSize(g, LT(GUESTINFO_BOOSTER_TERMS), 12, 83, 7));
-            DrawStringBold_colorAndFontSize(g, LT(GUESTINFO_BOOSTER_TERMS), 22, 141 + (12 - size) / 2, AppData.COLOR_WHITE, GUEST_TERMS_TEXT_EDGE, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            Pictures.Fill(g, 19, 154, 202, 35, GUEST_TERMS_FILL);
+            Pictures.Fill(g, 18, 140, 204, 14, GUEST_TERMS_EDGE);
+            int size = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, LT(GUESTINFO_BOOSTER_TERMS), 12, 83, 7));
+            StyledText.DrawStringBold_colorAndFontSize(g, LT(GUESTINFO_BOOSTER_TERMS), 22, 141 + (12 - size) / 2, AppData.COLOR_WHITE, GUEST_TERMS_TEXT_EDGE, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             if (achieve)
             {
                 // the cheer bonus at the strip's right end
                 int right = Language.English() ? 194 : 182;
                 int x = right - 40;
-                Draw_icon(g, x, 140, ICON_RESEARCH, 4, null);
+                Icons.Draw_icon(g, x, 140, Icons.ICON_RESEARCH, 4, null);
                 hub.Draw_plusValue(g, x + 17, 142, BECOMEBOOSTER_CHEER_BONUS, NUMSEB_GUEST, Graphics.ANCHOR_LEFT);
             }
             int count = gd.termsScript_.Length;
@@ -168,8 +170,8 @@ namespace game.screens
                 Draw_guestCheckBox(g, 23, y, gd.Is_boosterTermOk_one(k));
                 // the conditions carry inline pictures (a facility's build tab ...)
                 string term = LT(gd.Get_boosterTermStr(k));
-                int ts = Math.Max(7, Get_strFitLen_fontSize_pic(g, term, 12, 138, 7));
-                DrawString2_colorAndFontSize(g, term, 38, y + (12 - ts) / 2, AppData.COLOR_BLACK, ts, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                int ts = Math.Max(7, StyledText.Get_strFitLen_fontSize_pic(g, term, 12, 138, 7));
+                StyledText.DrawString2_colorAndFontSize(g, term, 38, y + (12 - ts) / 2, AppData.COLOR_BLACK, ts, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             }
         }
 
@@ -179,12 +181,12 @@ namespace game.screens
             AppData hub = Hub;
             g.SetColor(GUEST_INTEREST_EDGE);
             g.DrawRect(18, 120, 62, 17);
-            Fill(g, 81, 120, 141, 18, GUEST_FIELD_FILL);
+            Pictures.Fill(g, 81, 120, 141, 18, GUEST_FIELD_FILL);
             string interest = LT(GUESTINFO_INTEREST);
-            int size = Math.Max(7, Get_strFitLen_fontSize(g, interest, 12, 30, 7));
-            int q = (Get_strLen(g, interest, size) + 10 + (Language.English() ? 2 : 0)) / 2;
-            DrawString_colorAndFontSize(g, interest, 49 - q, 122 + (12 - size) / 2, AppData.COLOR_BLACK, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-            Draw_icon(g, 49 + q - 8, 124, ICON_BASKET_NICO00, gd.Get_basketInterestIconIndex(), null);
+            int size = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, interest, 12, 30, 7));
+            int q = (StyledText.Get_strLen(g, interest, size) + 10 + (Language.English() ? 2 : 0)) / 2;
+            StyledText.DrawString_colorAndFontSize(g, interest, 49 - q, 122 + (12 - size) / 2, AppData.COLOR_BLACK, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            Icons.Draw_icon(g, 49 + q - 8, 124, Icons.ICON_BASKET_NICO00, gd.Get_basketInterestIconIndex(), null);
             Draw_fitText(g, LT(GUESTINFO_MONEY), 131, 122, AppData.COLOR_BLACK, 12, 7, 50, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             hub.Draw_money(g, 216, 123, gd.Get_haveMoney(true), NUMSEB_GUEST, Graphics.ANCHOR_RIGHT);
         }
@@ -209,8 +211,8 @@ namespace game.screens
         // A condition's check box, ticked when the condition is met.
         private static void Draw_guestCheckBox(Graphics g, int x, int y, bool ok)
         {
-            Fill(g, x, y + 1, 11, 11, GUEST_TERMS_EDGE);
-            Fill(g, x + 1, y + 2, 9, 9, AppData.COLOR_WHITE);
+            Pictures.Fill(g, x, y + 1, 11, 11, GUEST_TERMS_EDGE);
+            Pictures.Fill(g, x + 1, y + 2, 9, 9, AppData.COLOR_WHITE);
             if (ok)
             {
                 g.DrawLine(x + 2, y + 6, x + 5, y + 9, 2, GUEST_CHECK_MARK);
@@ -269,10 +271,10 @@ namespace game.screens
         public void Draw_guestList(Graphics g)
         {
             AppData hub = Hub;
-            DrawWindow(g, GUESTLIST_W, GUESTLIST_H, LT(GUESTLIST_TITLE), 0, 0, 0, 0, 0, 0, -1);
-            Fill(g, 8, 40, 224, 15, GUESTINFO_ROW_BACK);
+            Windows.DrawWindow(this, g, GUESTLIST_W, GUESTLIST_H, LT(GUESTLIST_TITLE), 0, 0, 0, 0, 0, 0, -1);
+            Pictures.Fill(g, 8, 40, 224, 15, GUESTINFO_ROW_BACK);
             hub.Draw_box(g, 8, 58, 232, 181);
-            DrawString_colorAndFontSize(g, GUESTLIST_LV, 176, 53, GUESTLIST_LV_COLOR, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_BOTTOM);
+            StyledText.DrawString_colorAndFontSize(g, GUESTLIST_LV, 176, 53, GUESTLIST_LV_COLOR, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_BOTTOM);
             int n = ary1_?.Size() ?? 0;
             bool top = AppData.IsTopForm(this);
             int kind = n > GUESTLIST_ROWS ? GameView.ID_SLIST : GameView.ID_LIST;
@@ -287,26 +289,26 @@ namespace game.screens
                 bool selected = i == select_;
                 if (selected)
                 {
-                    Fill(g, 12, y, 209, 19, AppData.COLOR_SELECTRECT);
+                    Pictures.Fill(g, 12, y, 209, 19, AppData.COLOR_SELECTRECT);
                 }
                 if (top)
                 {
                     GameView.AddTouch(g, kind, 12, y, 209, 19, GameView.VALUE_SELECT | i,
                         RowTouch(selected));
                 }
-                Draw_icon(g, 14, y + 1, ICON_GUESTDATA, gd.id_, null);
+                Icons.Draw_icon(g, 14, y + 1, Icons.ICON_GUESTDATA, gd.id_, null);
                 if (gd.new_)
                 {
                     Draw_newMark(g, 12, y - 3, frame_);
                 }
-                Draw_icon(g, 30, y + 1, ICON_BOOSTERICON, gd.Is_booster() ? 1 : 0, null);
+                Icons.Draw_icon(g, 30, y + 1, Icons.ICON_BOOSTERICON, gd.Is_booster() ? 1 : 0, null);
                 Draw_fitText(g, LT(gd.Get_name()), 47, y + 4, AppData.COLOR_BLACK, 12, 7, 79, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-                Draw_wndLv(g, 133, y + 5);
+                Meters.Draw_wndLv(g, 133, y + 5);
                 hub.DrawNumImage(g, NUMSEB_GUEST_LEVEL, gd.Get_lv(), 155, y + 3, 0, Graphics.ANCHOR_CENTER);
                 Draw_guestExp(g, 166, y + 3, gd);
                 if (selected && top)
                 {
-                    Draw_cursor(g, 7, y + 11, frame_);
+                    BottomMessages.Draw_cursor(g, 7, y + 11, frame_);
                 }
             }
             hub.DrawVerticalScroll2(g, 223, 73, 4, 112, scrollValue_, Math.Max(0, n - 1), GUESTLIST_ROWS);

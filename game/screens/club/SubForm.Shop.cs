@@ -1,9 +1,11 @@
 using System;
 using venmar.ui;
 using venmar.util;
+using game.kit;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -50,12 +52,12 @@ namespace game.screens
 
         public bool Is_shopSellTypeBuy() => is_shopSellTypeBuy_;
 
-        static partial void AddTypes_Shop()
+        private static void AddTypes_Shop()
         {
-            Screen(TYPE_SHOP_TOP, s => s.Init_shopTop(), s => s.Update_shopTop(), (s, g) => s.Draw_shopTop(g));
-            Screen(TYPE_SHOP_ITEMSELECT, s => s.Init_shopItemSelect(), s => s.Update_shopItemSelect(), (s, g) => s.Draw_shopItemSelect(g));
-            Screen(TYPE_SHOP_ITEMSELECT2, s => s.Init_shopItemSelect2(), s => s.Update_shopItemSelect2(), (s, g) => s.Draw_shopItemSelect2(g));
-            Screen(TYPE_SHOP_TENANT, s => s.Init_shopTenant(), s => s.Update_shopTenant(), (s, g) => s.Draw_shopTenant(g));
+            LegacyHandlers(TYPE_SHOP_TOP, s => s.Init_shopTop(), s => s.Update_shopTop(), (s, g) => s.Draw_shopTop(g));
+            LegacyHandlers(TYPE_SHOP_ITEMSELECT, s => s.Init_shopItemSelect(), s => s.Update_shopItemSelect(), (s, g) => s.Draw_shopItemSelect(g));
+            LegacyHandlers(TYPE_SHOP_ITEMSELECT2, s => s.Init_shopItemSelect2(), s => s.Update_shopItemSelect2(), (s, g) => s.Draw_shopItemSelect2(g));
+            LegacyHandlers(TYPE_SHOP_TENANT, s => s.Init_shopTenant(), s => s.Update_shopTenant(), (s, g) => s.Draw_shopTenant(g));
         }
 
         // ---- the help band --------------------------------------------------------------------------
@@ -217,7 +219,7 @@ namespace game.screens
             UpdateHelpMsg();
             value2_++;
             int before = select_;
-            ScrollControl(n, SHOP_ITEM_ROWS);
+            ListScroll.ScrollControl(this, n, SHOP_ITEM_ROWS);
             select_ = Math.Clamp(select_, 0, n - 1);
             if (select_ != before)
             {
@@ -376,7 +378,7 @@ namespace game.screens
                 return true;
             }
             UpdateHelpMsg();
-            ScrollControl(n, SHOP_TENANT_ROWS);
+            ListScroll.ScrollControl(this, n, SHOP_TENANT_ROWS);
             select_ = Math.Clamp(select_, 0, n - 1);
             if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
             {

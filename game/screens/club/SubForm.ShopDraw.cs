@@ -2,12 +2,14 @@ using System;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.rules.grounds;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -54,7 +56,7 @@ namespace game.screens
                 int y = 66 + 37 * k;
                 bool selected = k == sel;
                 Draw_menuButton(g, 67 + 8 - 3, y, true, selected);
-                Draw_fitText(g, LT(SHOP_NAME[SHOPID_ARY2[k]]), 67 + 54, y + 6, SC_WINDOW_BLACK, 12, 7, 100, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                Draw_fitText(g, LT(SHOP_NAME[SHOPID_ARY2[k]]), 67 + 54, y + 6, Windows.SC_WINDOW_BLACK, 12, 7, 100, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                 GameView.AddTouch(g, GameView.ID_LIST, 67, y, 108, 24, GameView.VALUE_SELECT | k, RowTouch(selected));
                 bool mark = SHOPID_ARY2[k] == SHOPID_BUY ? Is_shopItemUnseen() : SHOPID_ARY2[k] == SHOPID_TENANT && TenantData.Is_exist_shopSeeNew();
                 if (mark)
@@ -63,13 +65,13 @@ namespace game.screens
                 }
                 if (selected && top)
                 {
-                    Draw_cursor(g, 62, y + 12, frame_);
+                    BottomMessages.Draw_cursor(g, 62, y + 12, frame_);
                 }
             }
             // the keeper's line in the box under the counters (the box is drawn lower than its corners say)
             hub.Draw_box(g, 14, 170, 226, 195);
             int boxY = 170 + BasketForm.VIEW_Y / 2;
-            Draw_fitText(g, LT(SHOP_TOP_LINE[SHOPID_ARY2[sel]]), 120, boxY + 6, SC_WINDOW_BLACK, 12, 7, 200, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            Draw_fitText(g, LT(SHOP_TOP_LINE[SHOPID_ARY2[sel]]), 120, boxY + 6, Windows.SC_WINDOW_BLACK, 12, 7, 200, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
         }
 
         // True when an item on the entrance's shelf has not been seen in the shop.
@@ -107,7 +109,7 @@ namespace game.screens
                 hub.Draw_money(g, x, y, value, seb, Graphics.ANCHOR_RIGHT);
                 if (sign.Length > 0)
                 {
-                    DrawString_colorAndFontSize(g, sign, x - 8 * AppData.GetFig(value) - 14, y - 1, SC_WINDOW_BLACK, 12, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+                    StyledText.DrawString_colorAndFontSize(g, sign, x - 8 * AppData.GetFig(value) - 14, y - 1, Windows.SC_WINDOW_BLACK, 12, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
                 }
                 return;
             }
@@ -115,10 +117,10 @@ namespace game.screens
             int w = 8 * AppData.GetFig(value);
             if (sign.Length > 0)
             {
-                DrawString_colorAndFontSize(g, sign, x - w - 1, y - 1, seb == NUMSEB_SHOP_SHORT ? SC_WINDOW_RED : SC_WINDOW_BLACK, 12, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+                StyledText.DrawString_colorAndFontSize(g, sign, x - w - 1, y - 1, seb == NUMSEB_SHOP_SHORT ? Windows.SC_WINDOW_RED : Windows.SC_WINDOW_BLACK, 12, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
                 w += 8;
             }
-            Draw_icon(g, x - w - 16, y - 3, ICON_RESEARCH, costType, null);
+            Icons.Draw_icon(g, x - w - 16, y - 3, Icons.ICON_RESEARCH, costType, null);
         }
 
         public void Draw_shopItemSelect(Graphics g)
@@ -127,8 +129,8 @@ namespace game.screens
             bool buy = is_shopSellTypeBuy_;
             DrawWindow(g, 234, 210, LT(SHOP_ITEM_TITLE), 0, 0, 0, 0, 0);
             hub.Draw_box(g, 8, 46, 232, 209);
-            DrawString_colorAndFontSize(g, LT(buy ? SHOP_HEAD_STOCK : SHOP_HEAD_HELD), 161, 39, SC_WINDOW_BLACK, 10, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
-            DrawString_colorAndFontSize(g, LT(buy ? SHOP_HEAD_PRICE : SHOP_HEAD_SELLPRICE), 200, 39, SC_WINDOW_BLACK, 10, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            StyledText.DrawString_colorAndFontSize(g, LT(buy ? SHOP_HEAD_STOCK : SHOP_HEAD_HELD), 161, 39, Windows.SC_WINDOW_BLACK, 10, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            StyledText.DrawString_colorAndFontSize(g, LT(buy ? SHOP_HEAD_PRICE : SHOP_HEAD_SELLPRICE), 200, 39, Windows.SC_WINDOW_BLACK, 10, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             int n = ary1_?.Size() ?? 0;
             bool top = AppData.IsTopForm(this);
             for (int k = 0; k < SHOP_ITEM_ROWS && scrollValue_ + k < n; k++)
@@ -144,10 +146,10 @@ namespace game.screens
                 {
                     Draw_newMark(g, 14, y - 2, frame_);
                 }
-                Draw_fitText(g, LT(item.name_), 36, y + 3, SC_WINDOW_BLACK, 12, 7, 104, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                Draw_fitText(g, LT(item.name_), 36, y + 3, Windows.SC_WINDOW_BLACK, 12, 7, 104, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 if (buy && item.restNum_ <= 0)
                 {
-                    DrawString_colorAndFontSize(g, "--", 161, y + 3, SC_WINDOW_GRAY, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                    StyledText.DrawString_colorAndFontSize(g, "--", 161, y + 3, Windows.SC_WINDOW_GRAY, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                 }
                 else
                 {
@@ -164,7 +166,7 @@ namespace game.screens
                 }
                 if (selected && top)
                 {
-                    Draw_cursor(g, 12, y + 9, frame_);
+                    BottomMessages.Draw_cursor(g, 12, y + 9, frame_);
                 }
             }
             g.SetColor(SHOP_RULE_GREY);
@@ -184,7 +186,7 @@ namespace game.screens
             }
             else if (chosen != null)
             {
-                TextLayout.Draw(g, LT(chosen.Get_explain()), 17, 177, 205, 33, SC_WINDOW_BLACK, 4, 0, false);
+                TextLayout.Draw(g, LT(chosen.Get_explain()), 17, 177, 205, 33, Windows.SC_WINDOW_BLACK, 4, 0, false);
             }
         }
 
@@ -201,19 +203,19 @@ namespace game.screens
             int y = 60 + 22 * k - 16 - hop;
             string text = LT(SHOP_HEAD_HELD);
             int w = 30 + 8 * AppData.GetFig(item.haveNum_);
-            Fill(g, 10, y, w, 14, AppData.COLOR_WHITE);
-            g.SetColor(SC_WINDOW_BLACK);
+            Pictures.Fill(g, 10, y, w, 14, AppData.COLOR_WHITE);
+            g.SetColor(Windows.SC_WINDOW_BLACK);
             AppData.Outline(g, 10, y, w - 1, 13);
             g.FillRect(20, y + 14, 4, 2);
-            DrawString_colorAndFontSize(g, text, 13, y + 2, SC_WINDOW_BLACK, 9, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            StyledText.DrawString_colorAndFontSize(g, text, 13, y + 2, Windows.SC_WINDOW_BLACK, 9, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             Hub.DrawNumImage(g, NUMSEB_SHOP, item.haveNum_, 10 + w - 3, y + 3, 0, Graphics.ANCHOR_RIGHT);
         }
 
         // The thanks and the total of the last purchase (minus, in the cost type) or sale (plus money).
         private static void Draw_shopHelpBand(Graphics g, bool buy, int costType)
         {
-            Fill(g, 12, 174, 216, 30, SHOP_BAND);
-            Draw_fitText(g, LT(shopMode_helpMsg), 20, 182, SC_WINDOW_BLACK, 12, 7, 100, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            Pictures.Fill(g, 12, 174, 216, 30, SHOP_BAND);
+            Draw_fitText(g, LT(shopMode_helpMsg), 20, 182, Windows.SC_WINDOW_BLACK, 12, 7, 100, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             if (shopMode_helpMsgMoney < 0)
             {
                 return;
@@ -242,22 +244,22 @@ namespace game.screens
                 return;
             }
             int count = Get_shopNum(), max = Get_shopNumMax();
-            Fill(g, 10, 82, 220, 14, SC_WINDOW_SELECT);
-            Draw_fitText(g, LT(SHOP_NUM_MSG, LT(buy ? SHOP_NUM_BUY : SHOP_NUM_SELL)), 120, 83, SC_WINDOW_BLACK, 10, 7, 214, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            Pictures.Fill(g, 10, 82, 220, 14, Windows.SC_WINDOW_SELECT);
+            Draw_fitText(g, LT(SHOP_NUM_MSG, LT(buy ? SHOP_NUM_BUY : SHOP_NUM_SELL)), 120, 83, Windows.SC_WINDOW_BLACK, 10, 7, 214, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             // the box is drawn lower than its corners say: the item's line and the total sit inside it
             hub.Draw_box(g, 10, 90, 230, 139);
             int ry = 90 + BasketForm.VIEW_Y / 2 + 5;
-            Draw_icon(g, 16, ry, ICON_ITEMDATA, item.id_, null);
-            Draw_fitText(g, LT(item.name_), 34, ry + 2, SC_WINDOW_BLACK, 12, 7, 77, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            Icons.Draw_icon(g, 16, ry, Icons.ICON_ITEMDATA, item.id_, null);
+            Draw_fitText(g, LT(item.name_), 34, ry + 2, Windows.SC_WINDOW_BLACK, 12, 7, 77, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             GameView.AddTouch(g, GameView.ID_ENTER, 128, ry - 2, 100, 20, GameView.VALUE_SELECT | 0);
             int cx = 182;
             hub.DrawNumImage(g, NUMSEB_SHOP, count, cx - 4, ry + 3, 0, Graphics.ANCHOR_RIGHT);
-            DrawString_colorAndFontSize(g, "/", cx, ry + 2, SC_WINDOW_BLACK, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            StyledText.DrawString_colorAndFontSize(g, "/", cx, ry + 2, Windows.SC_WINDOW_BLACK, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             hub.DrawNumImage(g, NUMSEB_SHOP, max, cx + 4, ry + 3, 0, Graphics.ANCHOR_LEFT);
             ResourceManager? com = hub.resCom_;
             int ay = ry + 7;
-            DrawSebOwn(g, 140, ay, com, RESCOM_SEB_PAGE_ARROW, 3);
-            DrawSebOwn(g, 222, ay, com, RESCOM_SEB_PAGE_ARROW, 0);
+            Pictures.DrawSebOwn(g, 140, ay, com, Windows.RESCOM_SEB_PAGE_ARROW, 3);
+            Pictures.DrawSebOwn(g, 222, ay, com, Windows.RESCOM_SEB_PAGE_ARROW, 0);
             bool top = AppData.IsTopForm(this);
             if (top)
             {
@@ -266,11 +268,11 @@ namespace game.screens
             }
             if (select_ == 0 && top)
             {
-                Draw_cursor(g, 128, ay, frame_);
+                BottomMessages.Draw_cursor(g, 128, ay, frame_);
             }
             int py = ry + 20;
-            Fill(g, 14, py, 212, 16, SHOP_BAND);
-            DrawString_colorAndFontSize(g, LT(buy ? SHOP_HEAD_PRICE : SHOP_HEAD_SALES), 20, py + 2, SC_WINDOW_BLACK, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            Pictures.Fill(g, 14, py, 212, 16, SHOP_BAND);
+            StyledText.DrawString_colorAndFontSize(g, LT(buy ? SHOP_HEAD_PRICE : SHOP_HEAD_SALES), 20, py + 2, Windows.SC_WINDOW_BLACK, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             if (buy)
             {
                 int total = item.Get_shopTotal(0, count);
@@ -280,7 +282,7 @@ namespace game.screens
             {
                 hub.Draw_money(g, 220, py + 3, item.Get_shopTotal(1, count), NUMSEB_SHOP, Graphics.ANCHOR_RIGHT);
             }
-            Draw_btmMsg_touch(g, LT(TENANTITEM_DECIDE), 120, 153, select_ == 1, select_ == 1 && top ? BTMMSG_CURSOR_LEFT : BTMMSG_CURSOR_NONE, SC_WINDOW_BLACK, 1, null, 90);
+            BottomMessages.Draw_btmMsg_touch(g, LT(TENANTITEM_DECIDE), 120, 153, select_ == 1, select_ == 1 && top ? BottomMessages.BTMMSG_CURSOR_LEFT : BottomMessages.BTMMSG_CURSOR_NONE, Windows.SC_WINDOW_BLACK, 1, null, 90);
         }
 
         // ---- the facilities for sale (119) ----------------------------------------------------------
@@ -303,29 +305,29 @@ namespace game.screens
                 bool selected = i == select_;
                 if (selected)
                 {
-                    Fill(g, 12, y, 210, 38, SC_WINDOW_SELECT);
+                    Pictures.Fill(g, 12, y, 210, 38, Windows.SC_WINDOW_SELECT);
                 }
                 GameView.AddTouch(g, GameView.ID_LIST, 12, y, 210, 38, GameView.VALUE_SELECT | i, RowTouch(selected));
                 // the facility whole in its 100 x 34 box, made smaller to fit
                 FacilityRowView.DrawMapchip2_fitted(g, 14, y + 2, 100, 34, row.id_, row.Get_defaultDispDirect());
-                DrawImgWhole(g, 15, y + 24, hub.resBasketCom_, RESBASKETCOM_IMG_BUILD_SIZE + Math.Clamp(row.Get_sizeSebF(), 0, 2));
+                Pictures.DrawImgWhole(g, 15, y + 24, hub.resBasketCom_, RESBASKETCOM_IMG_BUILD_SIZE + Math.Clamp(row.Get_sizeSebF(), 0, 2));
                 if (row.paramI_[TenantData.PARAMI_IS_SHOPSEE] == 0)
                 {
                     Draw_newMark(g, 14, y, frame_);
                 }
-                Draw_fitText(g, LT(row.name_), 168, y + 3, SC_WINDOW_BLACK, 12, 7, 104, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
-                Fill(g, 120, y + 21, 30, 13, SHOP_RULE_BLUE);
-                DrawString_colorAndFontSize(g, LT(SHOP_HEAD_PRICE), 135, y + 22, AppData.COLOR_WHITE, 10, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                Draw_fitText(g, LT(row.name_), 168, y + 3, Windows.SC_WINDOW_BLACK, 12, 7, 104, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                Pictures.Fill(g, 120, y + 21, 30, 13, SHOP_RULE_BLUE);
+                StyledText.DrawString_colorAndFontSize(g, LT(SHOP_HEAD_PRICE), 135, y + 22, AppData.COLOR_WHITE, 10, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                 int price = row.Get_price();
                 Draw_shopPrice(g, 216, y + 23, TenantData.SHOP_COSTTYPE, price, Can_shopPay(TenantData.SHOP_COSTTYPE, price) ? NUMSEB_SHOP : NUMSEB_SHOP_SHORT, "");
                 if (row.state_ == TenantData.STATE_HAVE)
                 {
-                    Fill(g, 12, y, 210, 38, Graphics.GetColorOfRGB(0, 0, 0, 128));
+                    Pictures.Fill(g, 12, y, 210, 38, Graphics.GetColorOfRGB(0, 0, 0, 128));
                     Draw_shopOwnedStamp(g, 168, y + 12);
                 }
                 if (selected && top)
                 {
-                    Draw_cursor(g, 12, y + 19, frame_);
+                    BottomMessages.Draw_cursor(g, 12, y + 19, frame_);
                 }
             }
             hub.DrawVerticalScroll2(g, 224, 41, 3, 124, scrollValue_, Math.Max(0, n - 1), SHOP_TENANT_ROWS);
@@ -338,12 +340,12 @@ namespace game.screens
             }
             else if (chosen != null)
             {
-                TextLayout.Draw(g, LT(chosen.explain_), 17, 172, 205, 16, SC_WINDOW_BLACK, 4, En() ? 0 : Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP, false);
-                Fill(g, 12, 190, 216, 16, SHOP_BAND);
+                TextLayout.Draw(g, LT(chosen.explain_), 17, 172, 205, 16, Windows.SC_WINDOW_BLACK, 4, En() ? 0 : Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP, false);
+                Pictures.Fill(g, 12, 190, 216, 16, SHOP_BAND);
                 for (int r = 0; r < 3; r++)
                 {
                     int x = 30 + 66 * r;
-                    Draw_icon(g, x, 190, ICON_RESEARCH, r, null);
+                    Icons.Draw_icon(g, x, 190, Icons.ICON_RESEARCH, r, null);
                     hub.DrawNumImage(g, NUMSEB_SHOP, chosen.Get_param(Tenant.TENANTPARAM_RP_SATISFY + r, chosen.Get_lv()), x + 44, 193, 0, Graphics.ANCHOR_RIGHT);
                 }
             }
@@ -357,8 +359,8 @@ namespace game.screens
             g.SetColor(SHOP_OWNED_RED);
             AppData.Outline(g, cx - w / 2, y, w, 16);
             AppData.Outline(g, cx - w / 2 + 1, y + 1, w - 2, 14);
-            Fill(g, cx - w / 2 + 2, y + 2, w - 3, 12, AppData.COLOR_WHITE);
-            DrawString_colorAndFontSize(g, text, cx, y + 2, SHOP_OWNED_RED, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            Pictures.Fill(g, cx - w / 2 + 2, y + 2, w - 3, 12, AppData.COLOR_WHITE);
+            StyledText.DrawString_colorAndFontSize(g, text, cx, y + 2, SHOP_OWNED_RED, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
         }
     }
 }

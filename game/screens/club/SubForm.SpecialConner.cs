@@ -1,6 +1,7 @@
 using System;
 using venmar.ui;
 using venmar.util;
+using game.kit;
 using game.rules.core;
 using game.rules.data;
 
@@ -133,7 +134,7 @@ namespace game.screens
         {
             Canvas canvas = Canvas.GetInstance();
             AppData hub = AppData.GetInstance();
-            ScrollControl(ary1_?.Size() ?? 0, SPECIALCONNER_LIST_ROWS);
+            ListScroll.ScrollControl(this, ary1_?.Size() ?? 0, SPECIALCONNER_LIST_ROWS);
             if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
             {
                 SpecialConnerData? sc = Get_specialConnerListSelected();

@@ -3,12 +3,14 @@ using System.Globalization;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.rules.grounds;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -85,7 +87,7 @@ namespace game.screens
             }
             else
             {
-                Draw_icon(g, x, y, ICON_TENANTPARAM, Tenant.Get_tenantParamIconIndex(p), null);
+                Icons.Draw_icon(g, x, y, Icons.ICON_TENANTPARAM, Tenant.Get_tenantParamIconIndex(p), null);
                 if (p >= 0 && p < Tenant.TENANTPARAM_NAME.Length)
                 {
                     Draw_fitText(g, LT(Tenant.TENANTPARAM_NAME[p]), x + 16, y + 1, AppData.COLOR_BLACK, 12, 7, 34, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
@@ -116,30 +118,30 @@ namespace game.screens
             bool paged = !discover && n > 1;
             string title = LT(SPECIALCONNER_TITLE, paged
                 ? " " + (page_ + 1).ToString(CultureInfo.InvariantCulture) + "/" + n.ToString(CultureInfo.InvariantCulture) : "");
-            DrawWindow(g, 234, 195, title, 0, 0, 0, 0, 0, 0, -1);
-            Fill(g, 8, 38, 224, 17, SC_NAME_BACK);
+            Windows.DrawWindow(this, g, 234, 195, title, 0, 0, 0, 0, 0, 0, -1);
+            Pictures.Fill(g, 8, 38, 224, 17, SC_NAME_BACK);
             hub.Draw_box(g, 8, 56, 232, 175);
             bool top = AppData.IsTopForm(this);
             if (paged && top)
             {
-                Draw_titleBarArrow(g, 234, 195, 1);
+                Windows.Draw_titleBarArrow(this, g, 234, 195, 1);
             }
             if (c == null)
             {
                 return;
             }
             string name = LT(c.name_);
-            int size = Math.Max(7, Get_strFitLen_fontSize(g, name, 12, 113, 7));
-            DrawString_colorAndFontSize(g, name, 120, 46 + (12 - size) / 2, AppData.COLOR_WHITE, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            int size = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, name, 12, 113, 7));
+            StyledText.DrawString_colorAndFontSize(g, name, 120, 46 + (12 - size) / 2, AppData.COLOR_WHITE, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             if (discover || c.IsNew())
             {
-                Draw_newMark(g, 93 - Get_strLen(g, name, size) / 2, 48, frame_);
+                Draw_newMark(g, 93 - StyledText.Get_strLen(g, name, size) / 2, 48, frame_);
             }
             if (!discover)
             {
                 string can = LT(c.Is_buildAble() ? SPECIALCONNER_BUILDABLE : SPECIALCONNER_NOT_BUILDABLE);
-                int s2 = Math.Max(7, Get_strFitLen_fontSize(g, can, 12, 54, 7));
-                DrawString_colorAndFontSize(g, can, 230, 46 + (12 - s2) / 2, c.Is_buildAble() ? SC_BUILDABLE : SC_NOT_BUILDABLE, s2, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+                int s2 = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, can, 12, 54, 7));
+                StyledText.DrawString_colorAndFontSize(g, can, 230, 46 + (12 - s2) / 2, c.Is_buildAble() ? SC_BUILDABLE : SC_NOT_BUILDABLE, s2, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
             }
             else
             {
@@ -147,7 +149,7 @@ namespace game.screens
                 try
                 {
                     g.ClipRect(201, 39, 20, 23, false);
-                    Draw_windowChara(g, 1, WINDOWCHARA_SEB_GOOD, 2, frame_, 211, 67);
+                    WindowCharacters.Draw_windowChara(g, 1, WindowCharacters.WINDOWCHARA_SEB_GOOD, 2, frame_, 211, 67);
                 }
                 finally
                 {
@@ -180,19 +182,19 @@ namespace game.screens
                     g.PopClip();
                 }
                 string tn = LT(row.Get_name());
-                int ts = Math.Max(7, Get_strFitLen_fontSize(g, tn, 11, 65, 7));
-                DrawString_colorAndFontSize(g, tn, x + 34, 143 + (11 - ts) / 2, row.state_ == TenantData.STATE_HAVE ? AppData.COLOR_BLUE : SC_NOT_OWNED, ts, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                int ts = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, tn, 11, 65, 7));
+                StyledText.DrawString_colorAndFontSize(g, tn, x + 34, 143 + (11 - ts) / 2, row.state_ == TenantData.STATE_HAVE ? AppData.COLOR_BLUE : SC_NOT_OWNED, ts, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             }
 
             // the bonus band
-            Fill(g, 10, 161, 220, 17, SC_EFFECT_BAR);
+            Pictures.Fill(g, 10, 161, 220, 17, SC_EFFECT_BAR);
             Draw_specialConnerBonus(g, 74, 163, c);
 
             if (!discover)
             {
                 string on = LT(c.Is_alreadyBuild() ? SPECIALCONNER_ON_GROUNDS : SPECIALCONNER_NOT_ON_GROUNDS);
-                int s3 = Math.Max(7, Get_strFitLen_fontSize(g, on, 12, 210, 7));
-                DrawString_colorAndFontSize(g, on, 120, 193 + (12 - s3) / 2, c.Is_alreadyBuild() ? AppData.COLOR_BLACK : SC_NOT_ON_GROUNDS, s3, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                int s3 = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, on, 12, 210, 7));
+                StyledText.DrawString_colorAndFontSize(g, on, 120, 193 + (12 - s3) / 2, c.Is_alreadyBuild() ? AppData.COLOR_BLACK : SC_NOT_ON_GROUNDS, s3, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             }
             else
             {
@@ -205,11 +207,11 @@ namespace game.screens
         public void Draw_specialConnerDictionaryList(Graphics g)
         {
             AppData hub = Hub;
-            DrawWindow(g, 234, 231, LT(SPECIALCONNER_LIST_TITLE), 0, 0, 0, 0, 0, 0, -1);
-            Fill(g, 8, 14, 224, 15, SC_NAME_BACK);
+            Windows.DrawWindow(this, g, 234, 231, LT(SPECIALCONNER_LIST_TITLE), 0, 0, 0, 0, 0, 0, -1);
+            Pictures.Fill(g, 8, 14, 224, 15, SC_NAME_BACK);
             hub.Draw_box(g, 8, 32, 232, 220);
-            DrawString_colorAndFontSize(g, LT(SPECIALCONNER_HEAD_NAME), 25, 27, AppData.COLOR_BLUE2, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_BOTTOM);
-            DrawString_colorAndFontSize(g, LT(SPECIALCONNER_HEAD_EFFECT), 188, 27, AppData.COLOR_BLUE2, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_BOTTOM);
+            StyledText.DrawString_colorAndFontSize(g, LT(SPECIALCONNER_HEAD_NAME), 25, 27, AppData.COLOR_BLUE2, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_BOTTOM);
+            StyledText.DrawString_colorAndFontSize(g, LT(SPECIALCONNER_HEAD_EFFECT), 188, 27, AppData.COLOR_BLUE2, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_BOTTOM);
             int n = ary1_?.Size() ?? 0;
             bool top = AppData.IsTopForm(this);
             int kind = n > SPECIALCONNER_LIST_ROWS ? GameView.ID_SLIST : GameView.ID_LIST;
@@ -223,21 +225,21 @@ namespace game.screens
                 int y = 47 + 20 * r;
                 bool selected = i == select_;
                 bool found = sc.state_ == BaseData.STATE_FINDED;
-                Fill(g, 12, y, 210, 18, selected ? AppData.COLOR_SELECTRECT : found ? SC_LIST_ROW : SC_LIST_UNKNOWN);
+                Pictures.Fill(g, 12, y, 210, 18, selected ? AppData.COLOR_SELECTRECT : found ? SC_LIST_ROW : SC_LIST_UNKNOWN);
                 if (top)
                 {
                     GameView.AddTouch(g, kind, 12, y, 210, 18, GameView.VALUE_SELECT | i, RowTouch(selected));
                 }
                 string name = found ? LT(sc.name_) : SPECIALCONNER_UNKNOWN;
-                int size = Math.Max(7, Get_strFitLen_fontSize(g, name, 12, 103, 7));
-                DrawString_colorAndFontSize(g, name, 19, y + 3 + (12 - size) / 2, AppData.COLOR_BLACK, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                int size = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, name, 12, 103, 7));
+                StyledText.DrawString_colorAndFontSize(g, name, 19, y + 3 + (12 - size) / 2, AppData.COLOR_BLACK, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 if (found)
                 {
                     Draw_specialConnerBonus(g, 129, y + 2, sc);
                 }
                 if (selected && top)
                 {
-                    Draw_cursor(g, 7, y + 9, frame_);
+                    BottomMessages.Draw_cursor(g, 7, y + 9, frame_);
                 }
             }
             hub.DrawVerticalScroll2(g, 224, 47, 3, 178, scrollValue_, Math.Max(0, n - 1), SPECIALCONNER_LIST_ROWS);

@@ -13,14 +13,14 @@ namespace game.screens
     // The drawing is in SubForm.TenantInfoDraw.cs, the services and upgrade lists in SubForm.TenantInfoLists.cs.
     public partial class SubForm
     {
-        static partial void AddTypes_TenantInfo()
+        private static void AddTypes_TenantInfo()
         {
-            Screen(TYPE_TENANT_INFO, s => s.Init_tenantInfo(), s => s.Update_tenantInfo(), (s, g) => s.Draw_tenantInfo(g));
-            Screen(TYPE_TENANT_INFO_PRACTICEPOLICY, s => s.Init_tenantInfo(), s => s.Update_tenantInfo(), (s, g) => s.Draw_tenantInfo(g));
-            Screen(TYPE_DIALOG_PRACTICECOAT, null, s => s.Update_dialog_practiceCoat(), (s, g) => s.Draw_dialog(g));
-            Screen(TYPE_TENANT_SERVICE, s => s.Init_tenantService(), s => s.Update_tenantService(), (s, g) => s.Draw_tenantService(g));
-            Screen(TYPE_TENANT_STRENGTH, s => s.Init_tenantStrength(), s => s.Update_tenantStrength(), (s, g) => s.Draw_tenantStrength(g));
-            Screen(TYPE_TENANT_STRENGTH2, null, s => s.Update_tenantStrength2(), (s, g) => s.Draw_tenantStrength2(g));
+            LegacyHandlers(TYPE_TENANT_INFO, s => s.Init_tenantInfo(), s => s.Update_tenantInfo(), (s, g) => s.Draw_tenantInfo(g));
+            LegacyHandlers(TYPE_TENANT_INFO_PRACTICEPOLICY, s => s.Init_tenantInfo(), s => s.Update_tenantInfo(), (s, g) => s.Draw_tenantInfo(g));
+            LegacyHandlers(TYPE_DIALOG_PRACTICECOAT, null, s => s.Update_dialog_practiceCoat(), (s, g) => s.Draw_dialog(g));
+            LegacyHandlers(TYPE_TENANT_SERVICE, s => s.Init_tenantService(), s => s.Update_tenantService(), (s, g) => s.Draw_tenantService(g));
+            LegacyHandlers(TYPE_TENANT_STRENGTH, s => s.Init_tenantStrength(), s => s.Update_tenantStrength(), (s, g) => s.Draw_tenantStrength(g));
+            LegacyHandlers(TYPE_TENANT_STRENGTH2, null, s => s.Update_tenantStrength2(), (s, g) => s.Draw_tenantStrength2(g));
         }
 
         // ---- the slots of the information screen ------------------------------------------------------

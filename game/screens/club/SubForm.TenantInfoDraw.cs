@@ -4,12 +4,14 @@ using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.rules.grounds;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -84,7 +86,7 @@ namespace game.screens
             hub.Draw_window(g, 234, 240, 0, title, 0, true, 0);
             if (count > 1 && (!court || select_ == TENANTINFO_SELECTID_USEITEM))
             {
-                Draw_titleBarArrow(g, 234, 240, GameView.ID_ARROW);
+                Windows.Draw_titleBarArrow(this, g, 234, 240, GameView.ID_ARROW);
             }
             hub.Draw_box(g, 8, 28, 232, court ? 153 : 201);
             int pages = Get_tenantInfo_pageNum();
@@ -107,7 +109,7 @@ namespace game.screens
                 if (tenant_ != null)
                 {
                     bool active = select_ == TENANTINFO_SELECTID_USEITEM && value1_ == 0;
-                    Draw_btmMsg_touch(g, LT(TENANTINFO_USEITEM), 84 + 75 / 2, 213, active, active, TENANTINFO_SELECTID_USEITEM);
+                    BottomMessages.Draw_btmMsg_touch(g, LT(TENANTINFO_USEITEM), 84 + 75 / 2, 213, active, active, TENANTINFO_SELECTID_USEITEM);
                 }
             }
             else if (!court)
@@ -122,8 +124,8 @@ namespace game.screens
         {
             AppData hub = AppData.GetInstance();
             // a dark band under the header, so that the white name reads on the window
-            Fill(g, 8, 17, 224, 11, TI_HEADER);
-            Draw_icon(g, 10, 15, ICON_CATEGORY, row.buildCategory_, null);
+            Pictures.Fill(g, 8, 17, 224, 11, TI_HEADER);
+            Icons.Draw_icon(g, 10, 15, Icons.ICON_CATEGORY, row.buildCategory_, null);
             string name = LT(row.Get_name());
             if (court && shown != null)
             {
@@ -132,22 +134,22 @@ namespace game.screens
             Draw_fitText(g, name, 28, 17, AppData.COLOR_WHITE, 10, 7, 90, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             if (court)
             {
-                DrawString_colorAndFontSize(g, LT(TENANTINFO_PRACTICE_EFF), 150, 17, AppData.COLOR_WHITE, 9, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                StyledText.DrawString_colorAndFontSize(g, LT(TENANTINFO_PRACTICE_EFF), 150, 17, AppData.COLOR_WHITE, 9, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 hub.DrawNumImage(g, TI_NUM_WINDOW, shown?.Get_practiceEffValue(0) ?? 0, 226, 18, 0, Graphics.ANCHOR_RIGHT);
                 return;
             }
-            Draw_wndLv(g, 126, 18);
+            Meters.Draw_wndLv(g, 126, 18);
             if (row.Is_lvMax())
             {
-                Draw_wndMax(g, 144, 18);
+                Meters.Draw_wndMax(g, 144, 18);
             }
             else
             {
                 hub.DrawNumImage(g, TI_NUM_WINDOW, row.Get_lv(), 142, 18, 0, Graphics.ANCHOR_LEFT);
             }
             UserData.GetInstance().Draw_basketExp(g, 164, 16);
-            Fill(g, 195, 20, 25, 5, TI_BAR_BACK);
-            Fill(g, 195, 20, GameUtil.RateConvert(row.Is_lvMax() ? 100 : row.Get_expLvUpRate(), 0, 100, 0, 25, true), 5, TI_BAR);
+            Pictures.Fill(g, 195, 20, 25, 5, TI_BAR_BACK);
+            Pictures.Fill(g, 195, 20, GameUtil.RateConvert(row.Is_lvMax() ? 100 : row.Get_expLvUpRate(), 0, 100, 0, 25, true), 5, TI_BAR);
         }
 
         // ---- the main page of a facility --------------------------------------------------------------
@@ -167,8 +169,8 @@ namespace game.screens
             // the picture in its frame, the size badge
             g.SetColor(TI_FRAME);
             g.DrawRect(ox, oy, 90, 118);
-            Draw_maphcipWindow(g, ox + 1, oy + 1, 89, 117, 46, 60, row);
-            DrawSebOwn(g, ox + 3, oy + 2, hub.resBasketCom_, RESBASKETCOM_SEB_TENANTSIZE, row.Get_sizeSebF());
+            Windows.Draw_maphcipWindow(g, ox + 1, oy + 1, 89, 117, 46, 60, row);
+            Pictures.DrawSebOwn(g, ox + 3, oy + 2, hub.resBasketCom_, RESBASKETCOM_SEB_TENANTSIZE, row.Get_sizeSebF());
             if (t != null && t.Is_notRouteShown())
             {
                 Draw_tenantInfo_notRoute(g, ox + 3, oy + 92, 85, 24);
@@ -182,8 +184,8 @@ namespace game.screens
                 int y = oy + 17 * i;
                 int id = ids[i];
                 int value = t != null ? t.Get_param(id) : row.Get_param(id);
-                Draw_icon(g, px, y, ICON_TENANTPARAM, Tenant.Get_tenantParamIconIndex(id), null);
-                DrawString_colorAndFontSize(g, LT(Tenant.TENANTPARAM_NAME[id]), px + 16, y + 1, SC_WINDOW_BLACK, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                Icons.Draw_icon(g, px, y, Icons.ICON_TENANTPARAM, Tenant.Get_tenantParamIconIndex(id), null);
+                StyledText.DrawString_colorAndFontSize(g, LT(Tenant.TENANTPARAM_NAME[id]), px + 16, y + 1, Windows.SC_WINDOW_BLACK, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 int rx = px + 113;
                 switch (id)
                 {
@@ -192,31 +194,31 @@ namespace game.screens
                         break;
                     case Tenant.TENANTPARAM_POPULAR:
                         hub.DrawNumImage(g, TI_NUM_PRICE, value, rx, y + 2, 0, Graphics.ANCHOR_RIGHT);
-                        Draw_icon(g, rx - 8 * AppData.GetFig(value) - 16, y, ICON_RANK_SMALL, TenantData.Get_popularRank(value), null);
+                        Icons.Draw_icon(g, rx - 8 * AppData.GetFig(value) - 16, y, Icons.ICON_RANK_SMALL, TenantData.Get_popularRank(value), null);
                         break;
                     case Tenant.TENANTPARAM_STOCK:
                     {
                         int stock = t != null ? t.Get_stock() : value;
                         int max = t != null ? t.Get_stockMax() : value;
                         string text = stock.ToString(CultureInfo.InvariantCulture) + "/" + max.ToString(CultureInfo.InvariantCulture);
-                        DrawString_colorAndFontSize(g, text, rx, y + 1, SC_WINDOW_BLACK, 11, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+                        StyledText.DrawString_colorAndFontSize(g, text, rx, y + 1, Windows.SC_WINDOW_BLACK, 11, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
                         break;
                     }
                     default:
                     {
                         int w = (AppData.GetFig(value) + 1) * 8 + 2;
                         hub.Draw_money(g, rx, y + 2, value, TI_NUM_RED, Graphics.ANCHOR_RIGHT);
-                        DrawString_colorAndFontSize(g, LT(TENANTINFO_PER_MONTH), rx - w - 2, y + 1, SC_WINDOW_BLACK, 10, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+                        StyledText.DrawString_colorAndFontSize(g, LT(TENANTINFO_PER_MONTH), rx - w - 2, y + 1, Windows.SC_WINDOW_BLACK, 10, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
                         break;
                     }
                 }
-                Fill(g, px, y + 15, 114, 1, TI_ROW_RULE);
+                Pictures.Fill(g, px, y + 15, 114, 1, TI_ROW_RULE);
             }
 
             // the points the facility yields
             int bx = ox + 96, by = oy + 75;
-            Fill(g, bx, by, 111, 44, TI_BAND);
-            DrawString_colorAndFontSize(g, LT(TENANTINFO_POINTS), bx + 4, by + 2, TI_BLUE, 9, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            Pictures.Fill(g, bx, by, 111, 44, TI_BAND);
+            StyledText.DrawString_colorAndFontSize(g, LT(TENANTINFO_POINTS), bx + 4, by + 2, TI_BLUE, 9, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             int[] kinds = { Tenant.TENANTPARAM_RP_SATISFY, Tenant.TENANTPARAM_RP_TRAINING, Tenant.TENANTPARAM_RP_SHOPPING, Tenant.TENANTPARAM_BASKETEXP };
             for (int k = 0; k < kinds.Length; k++)
             {
@@ -231,7 +233,7 @@ namespace game.screens
                 }
                 else
                 {
-                    Draw_icon(g, x, y, ICON_RESEARCH, k, null);
+                    Icons.Draw_icon(g, x, y, Icons.ICON_RESEARCH, k, null);
                     w = 17;
                 }
                 hub.Draw_plus(g, x + w, y + 3, Get_tenantInfo_plusMarks(id, value), TI_NUM_PRICE, Graphics.ANCHOR_LEFT, 0, AppData.NUMF_PLUS);
@@ -239,14 +241,14 @@ namespace game.screens
 
             // the explanation and the yearly sales
             int ey = oy + 122;
-            Fill(g, ox - 2, ey, 210, 15, TI_BAND);
-            Fill(g, ox - 2, ey + 15, 210, 2, TI_BLUE);
+            Pictures.Fill(g, ox - 2, ey, 210, 15, TI_BAND);
+            Pictures.Fill(g, ox - 2, ey + 15, 210, 2, TI_BLUE);
             // one line: the explanation's breaks become spaces in English and nothing in Japanese
             string explain = LT(row.explain_).Replace("<br>", En() ? " " : "").Replace("\n", En() ? " " : "");
-            int size = Get_strFitLen_fontSize(g, explain, 10, 206, 7);
-            DrawString_colorAndFontSize(g, explain, ox + 103, ey + 2, SC_WINDOW_BLACK, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            int size = StyledText.Get_strFitLen_fontSize(g, explain, 10, 206, 7);
+            StyledText.DrawString_colorAndFontSize(g, explain, ox + 103, ey + 2, Windows.SC_WINDOW_BLACK, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             int sales = t?.Get_record() ?? 0;
-            DrawString_colorAndFontSize(g, LT(TENANTINFO_SALES), ox, ey + 21, SC_WINDOW_BLACK, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            StyledText.DrawString_colorAndFontSize(g, LT(TENANTINFO_SALES), ox, ey + 21, Windows.SC_WINDOW_BLACK, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             hub.Draw_money(g, ox + 205, ey + 22, sales, sales < 0 ? TI_NUM_RED : TI_NUM_PRICE, Graphics.ANCHOR_RIGHT);
         }
 
@@ -256,11 +258,11 @@ namespace game.screens
         {
             g.SetColor(AppData.COLOR_RED);
             AppData.Outline(g, x, y, w - 1, h - 1);
-            Fill(g, x + 1, y + 1, w - 2, h - 2, AppData.COLOR_WHITE);
+            Pictures.Fill(g, x + 1, y + 1, w - 2, h - 2, AppData.COLOR_WHITE);
             string what = LT(TENANTINFO_NOTROUTE), how = LT(TENANTINFO_NOTROUTE_HOW);
-            int size = Math.Min(Get_strFitLen_fontSize(g, what, 9, w - 4, 7), Get_strFitLen_fontSize(g, how, 9, w - 4, 7));
-            DrawString_colorAndFontSize(g, what, x + w / 2, y + 2, AppData.COLOR_RED, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
-            DrawString_colorAndFontSize(g, how, x + w / 2, y + 12, SC_WINDOW_BLACK, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            int size = Math.Min(StyledText.Get_strFitLen_fontSize(g, what, 9, w - 4, 7), StyledText.Get_strFitLen_fontSize(g, how, 9, w - 4, 7));
+            StyledText.DrawString_colorAndFontSize(g, what, x + w / 2, y + 2, AppData.COLOR_RED, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            StyledText.DrawString_colorAndFontSize(g, how, x + w / 2, y + 12, Windows.SC_WINDOW_BLACK, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
         }
 
         /// <summary>
@@ -311,22 +313,22 @@ namespace game.screens
             // the club's practice policy
             int px = ox + 80;
             int policy = Mod(page2_, UserData.PRACTICEPOLICY_MAX);
-            DrawString_colorAndFontSize(g, LT(TENANTINFO_POLICY), px, oy, TI_BLUE, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            StyledText.DrawString_colorAndFontSize(g, LT(TENANTINFO_POLICY), px, oy, TI_BLUE, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             Draw_tenantInfo_chooser(g, px + 12, oy + 14, 104, LT(UserData.PRACTICE_POLICY_NAME[policy]), TENANTINFO_SELECTID_PRACTICE,
                 GameView.VALUE_PAGE2 | Mod(policy - 1, UserData.PRACTICEPOLICY_MAX), GameView.VALUE_PAGE2 | Mod(policy + 1, UserData.PRACTICEPOLICY_MAX));
             // the explanation at size 10 on its band (a wider column in English, whose breaks are spaces),
             // the president standing right of the band, under the chooser's right arrow
             int column = En() ? 108 : 102;
-            Fill(g, px, oy + 36, column + 6, 30, TI_BAND);
+            Pictures.Fill(g, px, oy + 36, column + 6, 30, TI_BAND);
             string explain = LT(UserData.PRACTICE_POLICY_EXPLAIN[policy]);
             if (En())
             {
                 explain = explain.Replace("<br>", " ");
             }
             TagTextDrawing.SetFontSize(g, 10);
-            TextLayout.Draw(g, explain, px + 2, oy + 37, column, 28, SC_WINDOW_BLACK, 2, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP, false);
-            int pose = value1_ >= 1 ? WINDOWCHARA_SEB_GLAD_FRONT : WINDOWCHARA_SEB_TATI;
-            Draw_windowChara(g, WINDOWCHARAID_PRESIDENT, pose, 0, value1_ >= 1 ? frame_ : 0, px + TI_PRESIDENT_X, oy + 66);
+            TextLayout.Draw(g, explain, px + 2, oy + 37, column, 28, Windows.SC_WINDOW_BLACK, 2, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP, false);
+            int pose = value1_ >= 1 ? WindowCharacters.WINDOWCHARA_SEB_GLAD_FRONT : WindowCharacters.WINDOWCHARA_SEB_TATI;
+            WindowCharacters.Draw_windowChara(g, WindowCharacters.WINDOWCHARAID_PRESIDENT, pose, 0, value1_ >= 1 ? frame_ : 0, px + TI_PRESIDENT_X, oy + 66);
 
             // the rates of the policy on the six player parameters: two columns of three, each the icon, the
             // name fitted between it and the mark's plate, and the plate closing the column
@@ -334,35 +336,35 @@ namespace game.screens
             int names = 10;
             for (int i = 0; i < PlayerData.PARAM_NAME.Length; i++)
             {
-                names = Math.Min(names, Get_strFitLen_fontSize(g, LT(PlayerData.PARAM_NAME[i]), 10, TI_GRID_NAME_W, 7));
+                names = Math.Min(names, StyledText.Get_strFitLen_fontSize(g, LT(PlayerData.PARAM_NAME[i]), 10, TI_GRID_NAME_W, 7));
             }
             for (int i = 0; i < PlayerData.PARAM_NAME.Length && i < rates.Length; i++)
             {
                 int x = px + TI_GRID_X + TI_GRID_COLUMN * (i / 3), y = oy + 70 + 15 * (i % 3);
-                Draw_icon(g, x, y, ICON_PARAM, i, null);
-                DrawString_colorAndFontSize(g, LT(PlayerData.PARAM_NAME[i]), x + 15, y + 1 + (10 - names) / 2, SC_WINDOW_BLACK, names, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                Icons.Draw_icon(g, x, y, Icons.ICON_PARAM, i, null);
+                StyledText.DrawString_colorAndFontSize(g, LT(PlayerData.PARAM_NAME[i]), x + 15, y + 1 + (10 - names) / 2, Windows.SC_WINDOW_BLACK, names, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 int mark = Get_tenantInfo_policyMark(rates[i]);
                 if (mark >= 0)
                 {
-                    Draw_paramUpArrow(g, x + 15 + TI_GRID_NAME_W, y, mark + 1);
+                    Meters.Draw_paramUpArrow(g, x + 15 + TI_GRID_NAME_W, y, mark + 1);
                 }
             }
 
             // the recent results
             int ry = oy + 118;
-            Fill(g, px, ry, 128, 14, TI_BLUE);
-            DrawString_colorAndFontSize(g, LT(TENANTINFO_RESULTS), px + 4, ry + 1, AppData.COLOR_WHITE, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            Pictures.Fill(g, px, ry, 128, 14, TI_BLUE);
+            StyledText.DrawString_colorAndFontSize(g, LT(TENANTINFO_RESULTS), px + 4, ry + 1, AppData.COLOR_WHITE, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             float scored = club.Get_matchRecord_average(0), conceded = club.Get_matchRecord_average(1);
             bool any = club.matchRecordList_.Size() > 0;
             for (int k = 0; k < 2; k++)
             {
                 int x = px + 4 + 64 * k;
                 int value = (int)(k == 0 ? scored : conceded);
-                DrawString_colorAndFontSize(g, LT(k == 0 ? TENANTINFO_SCORED : TENANTINFO_CONCEDED), x, ry + 17, SC_WINDOW_BLACK, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                StyledText.DrawString_colorAndFontSize(g, LT(k == 0 ? TENANTINFO_SCORED : TENANTINFO_CONCEDED), x, ry + 17, Windows.SC_WINDOW_BLACK, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 hub.DrawNumImage(g, TI_NUM_PRICE, value, x + 50, ry + 18, 0, Graphics.ANCHOR_RIGHT);
                 if (any)
                 {
-                    Draw_icon(g, x + 52, ry + 15, ICON_RANK_SMALL, club.Get_scoreRankIndex(value, k == 1), null);
+                    Icons.Draw_icon(g, x + 52, ry + 15, Icons.ICON_RANK_SMALL, club.Get_scoreRankIndex(value, k == 1), null);
                 }
             }
         }
@@ -373,12 +375,12 @@ namespace game.screens
         // A field with its caption between two arrows; the field selects its row, the arrows write the neighbour values.
         private void Draw_tenantInfo_chooser(Graphics g, int x, int y, int w, string caption, int selectId, int leftValue, int rightValue)
         {
-            Fill(g, x, y, w, 18, AppData.COLOR_WHITE);
+            Pictures.Fill(g, x, y, w, 18, AppData.COLOR_WHITE);
             g.SetColor(TI_FRAME);
             g.DrawRect(x, y, w - 1, 17);
-            Draw_fitText(g, caption, x + w / 2, y + 3, SC_WINDOW_BLACK, 11, 7, w - 6, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
-            DrawSebOwn(g, x - 9, y + 4, Hub.resCom_, RESCOM_SEB_TITLE_ARROW, 0);
-            DrawSebOwn(g, x + w + 2, y + 4, Hub.resCom_, RESCOM_SEB_TITLE_ARROW, 1);
+            Draw_fitText(g, caption, x + w / 2, y + 3, Windows.SC_WINDOW_BLACK, 11, 7, w - 6, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            Pictures.DrawSebOwn(g, x - 9, y + 4, Hub.resCom_, Windows.RESCOM_SEB_TITLE_ARROW, 0);
+            Pictures.DrawSebOwn(g, x + w + 2, y + 4, Hub.resCom_, Windows.RESCOM_SEB_TITLE_ARROW, 1);
             GameView.AddTouch(g, GameView.ID_RECT_NOTSELECT, x, y, w, 18, GameView.VALUE_SELECT | selectId);
             TouchOption left = TouchOption.Create();
             left.extendValues = new[] { GameView.VALUE_SELECT | selectId };
@@ -388,7 +390,7 @@ namespace game.screens
             GameView.AddTouch(g, GameView.ID_RECT_NOTSELECT, x + w, y - 2, 30, 22, rightValue, right);
             if (select_ == selectId)
             {
-                Draw_cursor(g, x - 18, y + 2, frame_);
+                BottomMessages.Draw_cursor(g, x - 18, y + 2, frame_);
             }
         }
 
@@ -397,7 +399,7 @@ namespace game.screens
         private void Draw_tenantInfo_neighbours(Graphics g)
         {
             AppData hub = AppData.GetInstance();
-            DrawString_colorAndFontSize(g, LT(TENANTINFO_AFFINITY), 120, 48, AppData.COLOR_BLUE2, 11, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            StyledText.DrawString_colorAndFontSize(g, LT(TENANTINFO_AFFINITY), 120, 48, AppData.COLOR_BLUE2, 11, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             int n = ary1_?.Size() ?? 0;
             int first = (scrollValue_ - 1) * TENANTINFO_ENTRIES_PAGE;
             for (int i = 0; i < TENANTINFO_ENTRIES_PAGE; i++)
@@ -409,9 +411,9 @@ namespace game.screens
                 }
                 int[] e = (int[])ary1_!.Get(index);
                 int y = 64 + 21 * i;
-                Fill(g, 14, y - 2, 206, 18, TI_BAND);
+                Pictures.Fill(g, 14, y - 2, 206, 18, TI_BAND);
                 bool corner = e[TENANTINFO_BUILDCOMBIIDX_DATATYPE] == TENANTINFO_BUILDCOMBITYPE_SPSPOT;
-                Draw_icon(g, 16, y, ICON_AISHOU, corner ? 1 : 0, null);
+                Icons.Draw_icon(g, 16, y, Icons.ICON_AISHOU, corner ? 1 : 0, null);
                 string name;
                 if (corner)
                 {
@@ -430,7 +432,7 @@ namespace game.screens
                     int w = Get_tenantParamIconValueLen(g, param, value, TI_NUM_PRICE);
                     Draw_tenantParamIconValue(g, 218 - w, y + 2, param, value, TI_NUM_PRICE);
                 }
-                Draw_fitText(g, name, 34, y + 1, SC_WINDOW_BLACK, 11, 7, 120, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                Draw_fitText(g, name, 34, y + 1, Windows.SC_WINDOW_BLACK, 11, 7, 120, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             }
         }
 
@@ -475,7 +477,7 @@ namespace game.screens
             }
             else if (tenantParamId >= 0 && tenantParamId < Tenant.TENANTPARAM_NAME.Length)
             {
-                Draw_icon(g, ox, oy - 2, ICON_TENANTPARAM, Tenant.Get_tenantParamIconIndex(tenantParamId), null);
+                Icons.Draw_icon(g, ox, oy - 2, Icons.ICON_TENANTPARAM, Tenant.Get_tenantParamIconIndex(tenantParamId), null);
             }
         }
 

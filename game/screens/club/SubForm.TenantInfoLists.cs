@@ -3,11 +3,13 @@ using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -96,16 +98,16 @@ namespace game.screens
             UserData club = UserData.GetInstance();
             hub.Draw_window(g, 226, 220, 0, LT(TENANTSERVICE_TITLE), 0, true, 0);
             hub.Draw_box(g, 12, 46, 228, 222);
-            DrawString_colorAndFontSize(g, LT(TENANTSERVICE_HEADING), 120, 30, AppData.COLOR_BLUE2, 11, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            StyledText.DrawString_colorAndFontSize(g, LT(TENANTSERVICE_HEADING), 120, 30, AppData.COLOR_BLUE2, 11, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             int n = ary1_?.Size() ?? 0;
             for (int i = scrollValue_; i < n && i < scrollValue_ + TENANTSERVICE_ROWS; i++)
             {
                 ServiceData s = (ServiceData)ary1_!.Get(i);
                 int y = 50 + 42 * (i - scrollValue_);
-                Fill(g, 16, y, 200, 38, i == select_ ? SC_WINDOW_SELECT : TI_BAND);
+                Pictures.Fill(g, 16, y, 200, 38, i == select_ ? Windows.SC_WINDOW_SELECT : TI_BAND);
                 GameView.AddTouch(g, GameView.ID_LIST, 16, y, 200, 38, GameView.VALUE_SELECT | i, TouchOption.Create(TouchOption.FLAG_MARKER));
-                Draw_icon(g, 20, y + 3, ICON_SERVICEICON, s.type_, null);
-                Draw_fitText(g, LT(s.name_), 40, y + 3, SC_WINDOW_BLACK, 11, 7, 110, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                Icons.Draw_icon(g, 20, y + 3, Icons.ICON_SERVICEICON, s.type_, null);
+                Draw_fitText(g, LT(s.name_), 40, y + 3, Windows.SC_WINDOW_BLACK, 11, 7, 110, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 int bx = 40;
                 for (int k = 0; k < s.bonusTypes_.Length && k < s.bonusValues_.Length; k++)
                 {
@@ -114,14 +116,14 @@ namespace game.screens
                 if (s.Is_developed())
                 {
                     hub.Draw_money(g, 212, y + 5, s.upKeep_, TI_NUM_RED, Graphics.ANCHOR_RIGHT);
-                    DrawString_colorAndFontSize(g, LT(TENANTINFO_PER_MONTH), 212 - (AppData.GetFig(s.upKeep_) + 1) * 8 - 4, y + 4, SC_WINDOW_BLACK, 10,
+                    StyledText.DrawString_colorAndFontSize(g, LT(TENANTINFO_PER_MONTH), 212 - (AppData.GetFig(s.upKeep_) + 1) * 8 - 4, y + 4, Windows.SC_WINDOW_BLACK, 10,
                         Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
                 }
                 else
                 {
                     bool affordable = club.CheckPay_costType_value(TENANTSERVICE_COSTTYPE, s.develCost_, false, false, -1);
                     hub.Draw_money(g, 212, y + 5, s.develCost_, affordable ? TI_NUM_PRICE : TI_NUM_RED, Graphics.ANCHOR_RIGHT);
-                    DrawCommand(g, LT(TENANTSERVICE_DEVELOP), 170, y + 20, Graphics.ANCHOR_CENTER, i == select_, i == select_);
+                    BottomMessages.DrawCommand(this, g, LT(TENANTSERVICE_DEVELOP), 170, y + 20, Graphics.ANCHOR_CENTER, i == select_, i == select_);
                 }
             }
             hub.DrawVerticalScroll2(g, 220, 50, 3, 166, scrollValue_, Math.Max(0, n - 1), TENANTSERVICE_ROWS);
@@ -141,10 +143,10 @@ namespace game.screens
                 case 0:
                 case 1:
                 case 2:
-                    Draw_icon(g, ox, oy - 2, ICON_RESEARCH, bonusType, null);
+                    Icons.Draw_icon(g, ox, oy - 2, Icons.ICON_RESEARCH, bonusType, null);
                     break;
                 case 3:
-                    Draw_icon(g, ox, oy - 2, ICON_RESEARCH, 4, null);
+                    Icons.Draw_icon(g, ox, oy - 2, Icons.ICON_RESEARCH, 4, null);
                     break;
                 case 4:
                     UserData.GetInstance().Draw_basketExp(g, ox, oy - 2);
@@ -152,7 +154,7 @@ namespace game.screens
                 case 5:
                 case 6:
                 case 7:
-                    Draw_icon(g, ox, oy - 2, ICON_TENANTPARAM, bonusType - 5, null);
+                    Icons.Draw_icon(g, ox, oy - 2, Icons.ICON_TENANTPARAM, bonusType - 5, null);
                     break;
             }
             if (bonusType == 5)

@@ -1,6 +1,7 @@
 using System;
 using venmar.ui;
 using venmar.util;
+using game.kit;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
@@ -44,11 +45,11 @@ namespace game.screens
         // The count choice's work slot and the use animation's three rises.
         public const int WORKI_TENANTITEM_NUM = 0;
 
-        static partial void AddTypes_TenantItems()
+        private static void AddTypes_TenantItems()
         {
-            Screen(TYPE_TENANT_ITEM_SELECT, s => s.Init_tenantItemSelect(), s => s.Update_tenantItemSelect(), (s, g) => s.Draw_tenantItemSelect(g));
-            Screen(TYPE_TENANT_ITEM_SELECT2, s => s.Init_tenantItemSelect2(), s => s.Update_tenantItemSelect2(), (s, g) => s.Draw_tenantItemSelect2(g));
-            Screen(TYPE_TENANT_ITEM_ANIME, s => s.Init_tenantItemAnime(), s => s.Update_tenantItemAnime(), (s, g) => s.Draw_tenantItemAnime(g));
+            LegacyHandlers(TYPE_TENANT_ITEM_SELECT, s => s.Init_tenantItemSelect(), s => s.Update_tenantItemSelect(), (s, g) => s.Draw_tenantItemSelect(g));
+            LegacyHandlers(TYPE_TENANT_ITEM_SELECT2, s => s.Init_tenantItemSelect2(), s => s.Update_tenantItemSelect2(), (s, g) => s.Draw_tenantItemSelect2(g));
+            LegacyHandlers(TYPE_TENANT_ITEM_ANIME, s => s.Init_tenantItemAnime(), s => s.Update_tenantItemAnime(), (s, g) => s.Draw_tenantItemAnime(g));
         }
 
         // ---- the item list (98) -------------------------------------------------------------------
@@ -106,7 +107,7 @@ namespace game.screens
                 Pop();
                 return true;
             }
-            ScrollControl(n, TENANTITEM_LIST_ROWS);
+            ListScroll.ScrollControl(this, n, TENANTITEM_LIST_ROWS);
             select_ = Math.Clamp(select_, 0, n - 1);
             if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
             {
@@ -164,15 +165,15 @@ namespace game.screens
             {
                 if (!tenant_.Is_itemUseLine(line))
                 {
-                    Set_meterParam_baseValue(line, time, 0, 0, 0);
-                    Set_meterParam_dispAdd(line, 0, 0);
+                    Meters.Set_meterParam_baseValue(line, time, 0, 0, 0);
+                    Meters.Set_meterParam_dispAdd(line, 0, 0);
                     continue;
                 }
                 int now = tenant_.Get_itemUseNowValue(line);
                 int add = tenant_.Calc_itemUseRise(line, itemData_, value1_);
                 workI_[line] = add;
-                Set_meterParam_baseValue(line, time, now, now + add, add);
-                Set_meterParam_dispAdd(line, 0, now);
+                Meters.Set_meterParam_baseValue(line, time, now, now + add, add);
+                Meters.Set_meterParam_dispAdd(line, 0, now);
             }
             return true;
         }
@@ -234,7 +235,7 @@ namespace game.screens
                     {
                         for (int line = 0; line < TENANTITEMANIME_TENANTPARAMIDS.Length; line++)
                         {
-                            Update_meterParam(line, f);
+                            Meters.Update_meterParam(line, f);
                         }
                     }
                     finished = f >= d && s != last;
@@ -254,7 +255,7 @@ namespace game.screens
                     {
                         for (int line = 0; line < TENANTITEMANIME_TENANTPARAMIDS.Length; line++)
                         {
-                            Set_meterParam_max(line);
+                            Meters.Set_meterParam_max(line);
                         }
                     }
                     a[ANIME_STATE] = s + 1;
@@ -286,7 +287,7 @@ namespace game.screens
             int id = itemData_?.id_ ?? 0;
             for (int j = 0; j < count; j++)
             {
-                AddEffect_iconMoveEasing(j * interval, from[0], from[1], to[0], to[1], 10, ICON_ITEMDATA, id, 16, 16);
+                AddEffect_iconMoveEasing(j * interval, from[0], from[1], to[0], to[1], 10, Icons.ICON_ITEMDATA, id, 16, 16);
                 AddEffectAnime(AppData.EFID_KIRAN2_SE, spark[0], spark[1], 16 + j * interval, 0);
             }
         }

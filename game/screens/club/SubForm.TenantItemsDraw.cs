@@ -2,11 +2,13 @@ using System;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.core;
 using game.rules.data;
 using game.rules.grounds;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -52,8 +54,8 @@ namespace game.screens
             {
                 return;
             }
-            Fill(g, x, y - 2, w, 18, TENANTITEM_HEADER_BACK);
-            Draw_icon(g, x + 2, y, ICON_BUILDTAB, row.buildCategory_, null);
+            Pictures.Fill(g, x, y - 2, w, 18, TENANTITEM_HEADER_BACK);
+            Icons.Draw_icon(g, x + 2, y, Icons.ICON_BUILDTAB, row.buildCategory_, null);
             Draw_fitText(g, LT(row.name_), x + 20, y + 2, AppData.COLOR_WHITE, 12, 7, nameW, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             int r = x + w;
             if (tenant != null && tenant.Is_itemUsePracticeCourt())
@@ -62,16 +64,16 @@ namespace game.screens
                 hub.DrawNumImage(g, NUMSEB_TENANTITEM_HEADER, tenant.Get_practiceEffValue(0), r - 4, y + 3, 0, Graphics.ANCHOR_RIGHT);
                 return;
             }
-            Draw_wndLv(g, r - 86, y + 3);
+            Meters.Draw_wndLv(g, r - 86, y + 3);
             if (row.Is_lvMax())
             {
-                Draw_wndMax(g, r - 68, y + 3);
-                Draw_expMeter(g, r - 41, y + 4, 100, 100, true);
+                Meters.Draw_wndMax(g, r - 68, y + 3);
+                Meters.Draw_expMeter(g, r - 41, y + 4, 100, 100, true);
             }
             else
             {
                 hub.DrawNumImage(g, NUMSEB_TENANTITEM_HEADER, row.Get_lv(), r - 68, y + 3, 0, Graphics.ANCHOR_LEFT);
-                Draw_expMeter(g, r - 41, y + 4, row.Get_exp(), Math.Max(1, row.Get_needLvUpExp()), false);
+                Meters.Draw_expMeter(g, r - 41, y + 4, row.Get_exp(), Math.Max(1, row.Get_needLvUpExp()), false);
             }
         }
 
@@ -79,9 +81,9 @@ namespace game.screens
         private void Draw_tenantItemParamName(Graphics g, int x, int y, int line, int nameW)
         {
             int p = TENANTITEMANIME_TENANTPARAMIDS[line];
-            Draw_icon(g, x, y, ICON_TENANTPARAM, Tenant.Get_tenantParamIconIndex(p), null);
+            Icons.Draw_icon(g, x, y, Icons.ICON_TENANTPARAM, Tenant.Get_tenantParamIconIndex(p), null);
             string name = tenant_ != null && tenant_.Is_itemUsePracticeCourt() ? TENANTITEM_PRACTICE_EFFECT : Tenant.TENANTPARAM_NAME[p];
-            Draw_fitText(g, LT(name), x + 16, y + 1, SC_WINDOW_BLACK, 12, 7, nameW, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            Draw_fitText(g, LT(name), x + 16, y + 1, Windows.SC_WINDOW_BLACK, 12, 7, nameW, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
         }
 
         /// <summary><paramref name="n"/> plus marks from (x, y), 8 pixels apart.</summary>
@@ -89,7 +91,7 @@ namespace game.screens
         {
             for (int i = 0; i < n; i++)
             {
-                Draw_sign(g, x + 8 * i, y, 1);
+                Meters.Draw_sign(g, x + 8 * i, y, 1);
             }
         }
 
@@ -120,7 +122,7 @@ namespace game.screens
             TenantData? row = tenant?.Get_tenantData() ?? tenantData_;
             g.SetColor(TENANTITEM_PANEL_EDGE);
             AppData.Outline(g, x, y, w - 1, h - 1);
-            Fill(g, x + 1, y + 1, w - 2, h - 2, TENANTITEM_PICTURE_FILL);
+            Pictures.Fill(g, x + 1, y + 1, w - 2, h - 2, TENANTITEM_PICTURE_FILL);
             if (row == null)
             {
                 return;
@@ -151,7 +153,7 @@ namespace game.screens
         public void Draw_tenantItemSelect(Graphics g)
         {
             AppData hub = Hub;
-            DrawWindow(g, 234, 231, LT(TENANTITEM_LIST_TITLE), 0, 0, 0, 0, 0, 0, -1);
+            Windows.DrawWindow(this, g, 234, 231, LT(TENANTITEM_LIST_TITLE), 0, 0, 0, 0, 0, 0, -1);
             hub.Draw_box(g, 8, 38, 232, 220);
             Draw_tenantItemHeader(g, 8, 22, 224, 90);
             int n = ary1_?.Size() ?? 0;
@@ -168,13 +170,13 @@ namespace game.screens
                 {
                     Draw_newMark(g, 14, y - 2, frame_);
                 }
-                int color = item.haveNum_ > 0 ? SC_WINDOW_BLACK : SC_WINDOW_GRAY;
+                int color = item.haveNum_ > 0 ? Windows.SC_WINDOW_BLACK : Windows.SC_WINDOW_GRAY;
                 Draw_fitText(g, LT(item.name_), 36, y + 3, color, 12, 7, 110, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-                DrawString_colorAndFontSize(g, "×", 176, y + 3, color, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                StyledText.DrawString_colorAndFontSize(g, "×", 176, y + 3, color, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 hub.DrawNumImage(g, NUMSEB_TENANTITEM, item.haveNum_, 214, y + 4, 0, Graphics.ANCHOR_RIGHT);
                 if (selected && AppData.IsTopForm(this))
                 {
-                    Draw_cursor(g, 12, y + 9, frame_);
+                    BottomMessages.Draw_cursor(g, 12, y + 9, frame_);
                 }
             }
             hub.DrawVerticalScroll2(g, 224, 43, 3, 136, scrollValue_, Math.Max(0, n - 1), TENANTITEM_LIST_ROWS);
@@ -208,26 +210,26 @@ namespace game.screens
         {
             AppData hub = Hub;
             ItemData? item = itemData_;
-            DrawWindow(g, 230, 174, LT(TENANTITEM_USE_TITLE), 0, 0, 0, 0, 0, 0, -1);
+            Windows.DrawWindow(this, g, 230, 174, LT(TENANTITEM_USE_TITLE), 0, 0, 0, 0, 0, 0, -1);
             if (item == null || tenant_ == null)
             {
                 return;
             }
             int count = Get_tenantItemNum();
             Draw_tenantUseItem_tenantInfo(g, 8, 48, tenant_, item, count);
-            Fill(g, 10, 122, 220, 14, SC_WINDOW_SELECT);
-            Draw_fitText(g, LT(TENANTITEM_NUM_MSG), 120, 123, SC_WINDOW_BLACK, 10, 7, 214, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            Pictures.Fill(g, 10, 122, 220, 14, Windows.SC_WINDOW_SELECT);
+            Draw_fitText(g, LT(TENANTITEM_NUM_MSG), 120, 123, Windows.SC_WINDOW_BLACK, 10, 7, 214, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             hub.Draw_box(g, 10, 138, 230, 164);
-            Draw_icon(g, 16, 144, ICON_ITEMDATA, item.id_, null);
-            Draw_fitText(g, LT(item.name_), 34, 146, SC_WINDOW_BLACK, 12, 7, 90, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            Icons.Draw_icon(g, 16, 144, Icons.ICON_ITEMDATA, item.id_, null);
+            Draw_fitText(g, LT(item.name_), 34, 146, Windows.SC_WINDOW_BLACK, 12, 7, 90, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             GameView.AddTouch(g, GameView.ID_ENTER, 128, 140, 100, 22, GameView.VALUE_SELECT | 0);
             int cx = 182;
             hub.DrawNumImage(g, NUMSEB_TENANTITEM, count, cx - 4, 147, 0, Graphics.ANCHOR_RIGHT);
-            DrawString_colorAndFontSize(g, "/", cx, 146, SC_WINDOW_BLACK, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            StyledText.DrawString_colorAndFontSize(g, "/", cx, 146, Windows.SC_WINDOW_BLACK, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             hub.DrawNumImage(g, NUMSEB_TENANTITEM, item.haveNum_, cx + 4, 147, 0, Graphics.ANCHOR_LEFT);
             ResourceManager? com = hub.resCom_;
-            DrawSebOwn(g, 140, 151, com, RESCOM_SEB_PAGE_ARROW, 3);
-            DrawSebOwn(g, 222, 151, com, RESCOM_SEB_PAGE_ARROW, 0);
+            Pictures.DrawSebOwn(g, 140, 151, com, Windows.RESCOM_SEB_PAGE_ARROW, 3);
+            Pictures.DrawSebOwn(g, 222, 151, com, Windows.RESCOM_SEB_PAGE_ARROW, 0);
             bool top = AppData.IsTopForm(this);
             if (top)
             {
@@ -236,9 +238,9 @@ namespace game.screens
             }
             if (select_ == 0 && top)
             {
-                Draw_cursor(g, 130, 151, frame_);
+                BottomMessages.Draw_cursor(g, 130, 151, frame_);
             }
-            Draw_btmMsg_touch(g, LT(TENANTITEM_DECIDE), 120, 172, select_ == 1, select_ == 1 && top ? BTMMSG_CURSOR_LEFT : BTMMSG_CURSOR_NONE, SC_WINDOW_BLACK, 1, null, 90);
+            BottomMessages.Draw_btmMsg_touch(g, LT(TENANTITEM_DECIDE), 120, 172, select_ == 1, select_ == 1 && top ? BottomMessages.BTMMSG_CURSOR_LEFT : BottomMessages.BTMMSG_CURSOR_NONE, Windows.SC_WINDOW_BLACK, 1, null, 90);
         }
 
         /// <summary>
@@ -255,10 +257,10 @@ namespace game.screens
             TenantData? row = tenant.Get_tenantData();
             if (!court && row != null)
             {
-                DrawSebImg(g, ox + 4, oy + 7, hub.resBasketCom_, RESBASKETCOM_SEB_TENANT_SIZE, RESBASKETCOM_SEB_TENANT_SIZE, row.Get_sizeSebF());
+                Pictures.DrawSebImg(g, ox + 4, oy + 7, hub.resBasketCom_, RESBASKETCOM_SEB_TENANT_SIZE, RESBASKETCOM_SEB_TENANT_SIZE, row.Get_sizeSebF());
             }
             int px = ox + 95, py = oy + 4;
-            Fill(g, px, py, 127, 68, TENANTITEM_PANEL_FILL);
+            Pictures.Fill(g, px, py, 127, 68, TENANTITEM_PANEL_FILL);
             for (int r = 0; r < 4; r++)
             {
                 g.SetColor(TENANTITEM_PANEL_LINE);
@@ -277,9 +279,9 @@ namespace game.screens
                 Draw_tenantItemLineValue(g, px + 124, y + 2, line, tenant.Get_itemUseNowValue(line), tenant);
             }
             int uy = py + 2 + 17 * 3;
-            Draw_icon(g, px + 3, uy, ICON_TENANTPARAM, Tenant.Get_tenantParamIconIndex(Tenant.TENANTPARAM_UPKEEP), null);
-            Draw_fitText(g, LT(Tenant.TENANTPARAM_NAME[Tenant.TENANTPARAM_UPKEEP]), px + 19, uy + 1, SC_WINDOW_BLACK, 12, 7, 44, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-            DrawString_colorAndFontSize(g, LT(TENANTITEM_UPKEEP_MONTH), px + 66, uy + 1, SC_WINDOW_BLACK, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            Icons.Draw_icon(g, px + 3, uy, Icons.ICON_TENANTPARAM, Tenant.Get_tenantParamIconIndex(Tenant.TENANTPARAM_UPKEEP), null);
+            Draw_fitText(g, LT(Tenant.TENANTPARAM_NAME[Tenant.TENANTPARAM_UPKEEP]), px + 19, uy + 1, Windows.SC_WINDOW_BLACK, 12, 7, 44, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            StyledText.DrawString_colorAndFontSize(g, LT(TENANTITEM_UPKEEP_MONTH), px + 66, uy + 1, Windows.SC_WINDOW_BLACK, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             hub.Draw_money(g, px + 124, uy + 2, tenant.Get_param(Tenant.TENANTPARAM_UPKEEP), NUMSEB_TENANTITEM_RED, Graphics.ANCHOR_RIGHT);
         }
 
@@ -299,14 +301,14 @@ namespace game.screens
                     hub.Draw_money(g, x, y, value, NUMSEB_TENANTITEM, Graphics.ANCHOR_RIGHT);
                     break;
                 case Tenant.TENANTPARAM_POPULAR:
-                    Draw_icon(g, x - 14, y - 2, ICON_RANK_SMALL, TenantData.Get_popularRank(value), null);
+                    Icons.Draw_icon(g, x - 14, y - 2, Icons.ICON_RANK_SMALL, TenantData.Get_popularRank(value), null);
                     hub.DrawNumImage(g, NUMSEB_TENANTITEM, value, x - 17, y, 0, Graphics.ANCHOR_RIGHT);
                     break;
                 default:
                     int stock = tenant.Get_stock();
                     hub.DrawNumImage(g, NUMSEB_TENANTITEM, value, x, y, 0, Graphics.ANCHOR_RIGHT);
                     int w = 8 * AppData.GetFig(value) + 6;
-                    DrawString_colorAndFontSize(g, "/", x - w, y - 1, SC_WINDOW_BLACK, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                    StyledText.DrawString_colorAndFontSize(g, "/", x - w, y - 1, Windows.SC_WINDOW_BLACK, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                     hub.DrawNumImage(g, NUMSEB_TENANTITEM, Math.Min(stock, value), x - w - 5, y, 0, Graphics.ANCHOR_RIGHT);
                     break;
             }
@@ -336,28 +338,28 @@ namespace game.screens
                     continue;
                 }
                 int y = 136 + 20 * (tenant.Is_itemUsePracticeCourt() ? 1 : row);
-                int[] m = Get_meterParam(line);
+                int[] m = Meters.Get_meterParam(line);
                 Draw_tenantItemParamName(g, 36, y, line, 60);
-                Draw_tenantItemLineValue(g, 151, y + 2, line, m[MP_VALUE], tenant);
-                int add = m[MP_DISP_ADD];
+                Draw_tenantItemLineValue(g, 151, y + 2, line, m[Meters.MP_VALUE], tenant);
+                int add = m[Meters.MP_DISP_ADD];
                 if (state == ANIMESTATE_TENANTITEM_NEW_3_EFFUPWAIT)
                 {
                     int t = cnt - 6 * row;
                     if (t >= 0)
                     {
                         int hop = t < 12 ? (int)GameUtil.GetParabolaValue(6, 12, t) : 0;
-                        Draw_upParam(g, NUMSEB_PLUS, 192, y + 2 - hop, add, Graphics.ANCHOR_RIGHT);
+                        Meters.Draw_upParam(g, Meters.NUMSEB_PLUS, 192, y + 2 - hop, add, Graphics.ANCHOR_RIGHT);
                     }
                 }
                 else if (state > ANIMESTATE_TENANTITEM_NEW_3_EFFUPWAIT)
                 {
-                    Draw_upParam(g, NUMSEB_PLUS, 204, y + 2, add, Graphics.ANCHOR_RIGHT);
+                    Meters.Draw_upParam(g, Meters.NUMSEB_PLUS, 204, y + 2, add, Graphics.ANCHOR_RIGHT);
                 }
                 row++;
             }
             if (Is_tenantItemAnimeEnd() && (frame_ / 5) % 2 == 0)
             {
-                Draw_cursorDown(g, 200, 195, frame_);
+                BottomMessages.Draw_cursorDown(g, 200, 195, frame_);
             }
             if (AppData.IsTopForm(this))
             {

@@ -1,15 +1,18 @@
 using System;
 using System.Collections.Generic;
 using venmar.graph;
+using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.rules.match;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -550,14 +553,14 @@ namespace game.screens
             switch (e[CHEERSEAT_GUEST_INTARY_PRESENT_TYPE])
             {
                 case CHEERSEAT_GUEST_PRESENTTYPE_EXP:
-                    AddEffect_iconMoveEasing(0, sx, sy, sx, sy - 20, 70, ICON_TENANTPARAM, 4, 12, 24);
+                    AddEffect_iconMoveEasing(0, sx, sy, sx, sy - 20, 70, Icons.ICON_TENANTPARAM, 4, 12, 24);
                     break;
                 case CHEERSEAT_GUEST_PRESENTTYPE_ITEM:
-                    AddEffect_iconMoveEasing(0, sx, sy, sx, sy - 20, 70, ICON_ITEMDATA, e[CHEERSEAT_GUEST_INTARY_PRESENT_VALUE], 12, 24);
+                    AddEffect_iconMoveEasing(0, sx, sy, sx, sy - 20, 70, Icons.ICON_ITEMDATA, e[CHEERSEAT_GUEST_INTARY_PRESENT_VALUE], 12, 24);
                     workI_![WORKI_CHEEARSEAT_GETITEMNUM]++;
                     break;
                 default:
-                    AddEffect_iconMoveEasing(0, sx, sy, sx, sy - 20, 70, ICON_RESEARCH, 4, 12, 24);
+                    AddEffect_iconMoveEasing(0, sx, sy, sx, sy - 20, 70, Icons.ICON_RESEARCH, 4, 12, 24);
                     Club.Add_fanParam(1, 1);
                     break;
             }
@@ -603,9 +606,9 @@ namespace game.screens
             hub.Draw_window(g, 220, 187, 0, LT(CHEERSEAT_TITLE), 0, true, 0);
             hub.Draw_box(g, 15, 54, 225, 173);
             string interest = LT(CHEERSEAT_INTEREST);
-            int tw = Get_strLen(g, interest, 12);
-            DrawString_colorAndFontSize(g, interest, 120 - (tw + 16) / 2, 42, Graphics.GetColorOfRGB(41, 82, 200), Language.Get() != 0 ? 10 : 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-            Draw_icon(g, 120 + (tw - 16) / 2 + 2, 40, ICON_BASKET_NICO00, GuestData.Get_basketInterestIconIndex(GuestData.Get_average_basketInterest()), null);
+            int tw = StyledText.Get_strLen(g, interest, 12);
+            StyledText.DrawString_colorAndFontSize(g, interest, 120 - (tw + 16) / 2, 42, Graphics.GetColorOfRGB(41, 82, 200), Language.Get() != 0 ? 10 : 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            Icons.Draw_icon(g, 120 + (tw - 16) / 2 + 2, 40, Icons.ICON_BASKET_NICO00, GuestData.Get_basketInterestIconIndex(GuestData.Get_average_basketInterest()), null);
 
             int bx = CHEEARSEAT_GUEST_BASE_X, by = CHEEARSEAT_GUEST_BASE_Y;
             Draw_cheerStand(g, bx, by);
@@ -618,10 +621,10 @@ namespace game.screens
                 bool cheering = e[CHEERSEAT_GUEST_INTARY_CHEERSTATE] == CHEERSEAT_CHEERSTATE_CHEER;
                 int cnt = e[CHEERSEAT_GUEST_INTARY_CHEERSTATECNT];
                 int pose = cheering && (cnt < 6 || cnt >= 12) ? 1 : 0;
-                Draw_shadow(g, dx, dy);
+                Windows.Draw_shadow(g, dx, dy);
                 if (e[0] == CHEERSEAT_GUEST_TYPE_CHEER)
                 {
-                    Draw_cheer2(g, dx, dy + 4, e[1], 1, cheering ? WINDOWCHARA_SEB_ASSIST : WINDOWCHARA_SEB_TATI, pose);
+                    WindowCharacters.Draw_cheer2(g, dx, dy + 4, e[1], 1, cheering ? WindowCharacters.WINDOWCHARA_SEB_ASSIST : WindowCharacters.WINDOWCHARA_SEB_TATI, pose);
                 }
                 else
                 {
@@ -651,32 +654,32 @@ namespace game.screens
                 int cnt = Members[k][2];
                 int seb = cheering ? (glad ? 13 : 18) : 0;
                 int frame = cheering ? (glad ? (cnt < 6 || cnt >= 12 ? 1 : 0) : (cnt % 12) / 6) : 0;
-                Draw_shadow(g, x, y);
+                Windows.Draw_shadow(g, x, y);
                 Draw_memberFigure(g, p, x, y, seb, frame, 2, type_ == TYPE_CHEER_SEAT_AFTER_GAME && glad ? Player.GAMEFLAG_FACE_GLAD : 0);
             }
             if (a[0] == 1)
             {
-                Draw_fukidashi(g, Get_cheerSeat_guestMessage(), 85, 79);
+                Balloons.Draw_fukidashi(g, Get_cheerSeat_guestMessage(), 85, 79);
             }
             Draw_cheerSeat_slideMsg(g, 140, 70);
             g.ClearClip();
 
-            Draw_fitText(g, LT(CHEERSEAT_CHEER), 52, 178, SC_WINDOW_BLACK, 12, 7, 38, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+            Draw_fitText(g, LT(CHEERSEAT_CHEER), 52, 178, Windows.SC_WINDOW_BLACK, 12, 7, 38, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
             int assist = Club.Get_fanParam(1);
             Draw_asistGageNum(g, 55, 178, assist);
             hub.DrawNumImage(g, 7, assist, assist >= 100 ? 135 : 133, 180, 0, Graphics.ANCHOR_RIGHT);
-            Draw_fitText(g, LT(CHEERSEAT_ITEMS), 169, 178, SC_WINDOW_BLACK, 12, 7, 33, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
-            DrawImgWhole(g, 172, 177, hub.resBasketCom_, Player.RESBASKETCOM_BAG);
+            Draw_fitText(g, LT(CHEERSEAT_ITEMS), 169, 178, Windows.SC_WINDOW_BLACK, 12, 7, 33, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+            Pictures.DrawImgWhole(g, 172, 177, hub.resBasketCom_, Player.RESBASKETCOM_BAG);
             hub.Draw_multiValue(g, 190, 180, (workI_ ?? new int[3])[WORKI_CHEEARSEAT_GETITEMNUM], 7, Graphics.ANCHOR_LEFT);
 
             Draw_boxAt(g, 19, 141, 221, 166);
             g.SetClip(21, 143, 30, 21);
-            Draw_windowChara(g, WINDOWCHARAID_HISHOKO, WINDOWCHARA_SEB_TATI, 1, 0, 36, 172);
+            WindowCharacters.Draw_windowChara(g, WindowCharacters.WINDOWCHARAID_HISHOKO, WindowCharacters.WINDOWCHARA_SEB_TATI, 1, 0, 36, 172);
             g.ClearClip();
             Draw_fitText(g, Get_cheerSeatMessage(), 49, 148, AppData.COLOR_BLACK, 12, 7, 168, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             if (((a[0] == 1 && a[1] >= 30) || (a[0] == 3 && a[1] >= 20)) && frame_ % 25 < 15)
             {
-                Draw_cursorDown(g, 209, 160, 0);
+                BottomMessages.Draw_cursorDown(g, 209, 160, 0);
             }
             AddTouch_wholeScreen();
         }
@@ -684,8 +687,8 @@ namespace game.screens
         // The stand: four rising rows of benches in the club's colours.
         private static void Draw_cheerStand(Graphics g, int bx, int by)
         {
-            Fill(g, bx, by, 179, 79, Graphics.GetColorOfRGB(142, 166, 164));
-            Fill(g, bx + 1, by + 1, 177, 77, Graphics.GetColorOfRGB(196, 214, 226));
+            Pictures.Fill(g, bx, by, 179, 79, Graphics.GetColorOfRGB(142, 166, 164));
+            Pictures.Fill(g, bx + 1, by + 1, 177, 77, Graphics.GetColorOfRGB(196, 214, 226));
             for (int r = 3; r >= 0; r--)
             {
                 int lx = Rc(r, 0, 3, 46, 9), ly = Rc(r, 0, 3, 76, 65), rx = Rc(r, 0, 3, 110, 93), ry = Rc(r, 0, 3, 44, 23);
@@ -693,8 +696,8 @@ namespace game.screens
                 for (int s = 0; s <= steps; s++)
                 {
                     int x = bx + Rc(s, 0, steps, lx, rx), y = by + Rc(s, 0, steps, ly, ry);
-                    Fill(g, x - 4, y - 2, 9, 3, r % 2 == 0 ? Graphics.GetColorOfRGB(72, 120, 214) : Graphics.GetColorOfRGB(236, 96, 96));
-                    Fill(g, x - 4, y + 1, 9, 2, Graphics.GetColorOfRGB(90, 98, 120));
+                    Pictures.Fill(g, x - 4, y - 2, 9, 3, r % 2 == 0 ? Graphics.GetColorOfRGB(72, 120, 214) : Graphics.GetColorOfRGB(236, 96, 96));
+                    Pictures.Fill(g, x - 4, y + 1, 9, 2, Graphics.GetColorOfRGB(90, 98, 120));
                 }
             }
         }
@@ -712,7 +715,7 @@ namespace game.screens
                 }
                 int x = ox + (int)Graph.Easing(66, 0, 6, cnt, 70);
                 int y = oy + 16 * j;
-                Fill(g, x, y, 66, 14, j % 2 == 0 ? Graphics.GetColorOfRGB(41, 82, 200) : Graphics.GetColorOfRGB(255, 220, 90));
+                Pictures.Fill(g, x, y, 66, 14, j % 2 == 0 ? Graphics.GetColorOfRGB(41, 82, 200) : Graphics.GetColorOfRGB(255, 220, 90));
                 int color = j % 2 == 0 ? AppData.COLOR_WHITE : AppData.COLOR_BLACK;
                 switch (m[CHEERSEAT_SLIDEMSG_ID])
                 {
@@ -721,22 +724,22 @@ namespace game.screens
                         break;
                     case CHEERSEAT_SLIDEMSGID_LEAGUE:
                         string league = LT(MD_LEAGUE), word = LT(MD_PLACE);
-                        int wl = Get_strLen(g, league, 10), wp = Get_strLen(g, word, 10);
+                        int wl = StyledText.Get_strLen(g, league, 10), wp = StyledText.Get_strLen(g, word, 10);
                         if (Language.Get() != 0)
                         {
                             // "League 5th": the place's digits with the suffix the language gives them
                             string suffix = Get_placeSuffix(m[2]) ?? "";
-                            int ws = Get_strLen(g, suffix, 10), wn = Get_digitsWidth(7, m[2].ToString(System.Globalization.CultureInfo.InvariantCulture).Length);
+                            int ws = StyledText.Get_strLen(g, suffix, 10), wn = Get_digitsWidth(7, m[2].ToString(System.Globalization.CultureInfo.InvariantCulture).Length);
                             int left = x + 9 + (57 - (wl + 2 + wn + 1 + ws)) / 2;
-                            DrawString_colorAndFontSize(g, league, left, y + 2, color, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                            StyledText.DrawString_colorAndFontSize(g, league, left, y + 2, color, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                             hub.DrawNumImage(g, 7, m[2], left + wl + 2, y + 3, 0, Graphics.ANCHOR_LEFT);
-                            DrawString_colorAndFontSize(g, suffix, left + wl + 2 + wn + 1, y + 2, color, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                            StyledText.DrawString_colorAndFontSize(g, suffix, left + wl + 2 + wn + 1, y + 2, color, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                         }
                         else
                         {
-                            DrawString_colorAndFontSize(g, league, x + 9, y + 2, color, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                            StyledText.DrawString_colorAndFontSize(g, league, x + 9, y + 2, color, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                             hub.DrawNumImage(g, 7, m[2], x + 44, y + 3, 0, Graphics.ANCHOR_RIGHT);
-                            DrawString_colorAndFontSize(g, word, x + 46, y + 2, color, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                            StyledText.DrawString_colorAndFontSize(g, word, x + 46, y + 2, color, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                         }
                         break;
                     default:
@@ -814,44 +817,67 @@ namespace game.screens
             return true;
         }
 
+        // The bonus list: the box (drawn 10 lower than asked) under the headings, the rows 22 apart inside it
+        // and the scroll bar down its right side; the headings stand on a dark band between the title bar
+        // and the box, where their light blue reads.
+        public const int CHEERBONUS_ROW_Y = 67, CHEERBONUS_ROW_H = 22, CHEERBONUS_ROWS_SHOWN = 5;
+        private const int CHEERBONUS_HEAD_Y = 48;
+
         public void Draw_cheerSeatBonus(Graphics g)
         {
             AppData hub = Hub;
             List<int[]> rows = cheerBonusList_ ?? new List<int[]>();
+            int n = rows.Count;
             hub.Draw_window(g, 234, 191, 0, LT(CHEERSEAT_TITLE), 0, true, 0);
             hub.Draw_box(g, 8, 53, 232, 176);
-            DrawString_colorAndFontSize(g, "Lv", 154, 42, MD_HEADING, 10, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
-            DrawString_colorAndFontSize(g, LT(CHEERSEAT_BONUS), 200, 42, MD_HEADING, 10, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
-            for (int r = 0; r < 5; r++)
+            Pictures.Fill(g, 8, CHEERBONUS_HEAD_Y - 3, 224, 9, MD_HEADING_BAND);
+            StyledText.DrawString_colorAndFontSize(g, "Lv", 154, CHEERBONUS_HEAD_Y, MD_HEADING, 10, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE);
+            StyledText.DrawString_colorAndFontSize(g, LT(CHEERSEAT_BONUS), 200, CHEERBONUS_HEAD_Y, MD_HEADING, 10, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE);
+            int kind = n > CHEERBONUS_ROWS_SHOWN ? GameView.ID_SLIST : GameView.ID_LIST;
+            bool touchable = AppData.IsTopForm(this);
+            Seb? digits = hub.GetNumberSeb(7);
+            int glyph = AppData.GetSebWidth(digits);
+            for (int r = 0; r < CHEERBONUS_ROWS_SHOWN; r++)
             {
                 int i = scrollValue_ + r;
-                if (i >= rows.Count)
+                if (i >= n)
                 {
                     break;
                 }
                 int[] e = rows[i];
-                int y = 57 + 22 * r;
-                Fill(g, 12, y, 209, 19, MD_ROW);
+                int y = CHEERBONUS_ROW_Y + CHEERBONUS_ROW_H * r;
+                Pictures.Fill(g, 12, y, 209, 19, MD_ROW);
+                if (touchable)
+                {
+                    TouchOption row = TouchOption.Create();
+                    row.margin = TOUCH_MARGIN[1];
+                    GameView.AddTouch(g, kind, 12, y, 209, 19, GameView.VALUE_SELECT | i, row);
+                }
                 GuestData? guest = GuestOf(e[CHEERSEAT_GUEST_INTARY_DATAID]);
                 if (guest == null)
                 {
                     continue;
                 }
-                Draw_icon(g, 14, y + 1, ICON_GUESTDATA, guest.id_, null);
-                Draw_icon(g, 30, y + 1, ICON_BOOSTERICON, guest.Is_booster() ? 1 : 0, null);
+                Icons.Draw_icon(g, 14, y + 1, Icons.ICON_GUESTDATA, guest.id_, null);
+                Icons.Draw_icon(g, 30, y + 1, Icons.ICON_BOOSTERICON, guest.Is_booster() ? 1 : 0, null);
                 Draw_fitText(g, guest.Get_name(), 47, y + 3, AppData.COLOR_BLACK, 12, 7, 85, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-                DrawString_colorAndFontSize(g, "Lv", 140, y + 5, SC_WINDOW_BLACK, 8, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-                hub.DrawNumImage(g, 3, guest.Get_lv(), 164, y + 4, 0, Graphics.ANCHOR_CENTER);
+                StyledText.DrawString_colorAndFontSize(g, "Lv", 140, y + 5, Windows.SC_WINDOW_BLACK, 8, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                hub.DrawNumImage(g, 3, guest.Get_lv(), 164, y + 3, 0, Graphics.ANCHOR_CENTER);
                 if (e[CHEERSEAT_GUEST_INTARY_PRESENT_TYPE] == CHEERSEAT_GUEST_PRESENTTYPE_EXP)
                 {
-                    Draw_icon(g, 180, y + 2, ICON_TENANTPARAM, 4, null);
-                    hub.Draw_plusValue(g, 196, y + 4, e[CHEERSEAT_GUEST_INTARY_PRESENT_VALUE], 7, Graphics.ANCHOR_LEFT);
+                    // the experience icon and "+points" centred together on the bonus column
+                    int value = e[CHEERSEAT_GUEST_INTARY_PRESENT_VALUE];
+                    int plus = AppData.GetFig(value) * glyph + glyph + (glyph >= 8 ? 2 : 1);
+                    int left = 198 - (14 + 1 + plus) / 2;
+                    Icons.Draw_icon(g, left, y + 2, Icons.ICON_TENANTPARAM, 4, null);
+                    hub.Draw_plusValue(g, left + 15, y + 3, value, 7, Graphics.ANCHOR_LEFT);
                 }
                 else
                 {
-                    Draw_icon(g, 193, y + 2, ICON_ITEMDATA, e[CHEERSEAT_GUEST_INTARY_PRESENT_VALUE], null);
+                    Icons.Draw_icon(g, 193, y + 2, Icons.ICON_ITEMDATA, e[CHEERSEAT_GUEST_INTARY_PRESENT_VALUE], null);
                 }
             }
+            hub.DrawVerticalScroll2(g, 223, 68, 4, 112, scrollValue_, Math.Max(0, n - 1), CHEERBONUS_ROWS_SHOWN);
             Draw_textButton(g, LT(CHEERSEAT_OK), 84, 188, 73);
             AddTouch_wholeScreen();
         }

@@ -2,11 +2,13 @@ using System;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -45,10 +47,10 @@ namespace game.screens
         {
             GameView v = SurfaceManager.view_ ?? GameView.GetInstance();
             int w = v.GetGameWidth(), h = v.GetGameHeight();
-            Image? tile = ImgOf(Hub.resCom_, pattern == 1 ? RESCOM_IMG_BACKPATTERN1 : RESCOM_IMG_BACKPATTERN0);
+            Image? tile = Pictures.ImgOf(Hub.resCom_, pattern == 1 ? RESCOM_IMG_BACKPATTERN1 : RESCOM_IMG_BACKPATTERN0);
             if (tile == null || tile.GetWidth() <= 0 || tile.GetHeight() <= 0)
             {
-                Fill(g, 0, 0, w, h, BACKPATTERN_FILL[pattern == 1 ? 1 : 0]);
+                Pictures.Fill(g, 0, 0, w, h, BACKPATTERN_FILL[pattern == 1 ? 1 : 0]);
                 return;
             }
             int tw = tile.GetWidth(), th = tile.GetHeight();
@@ -92,8 +94,8 @@ namespace game.screens
         /// <summary>A text at the largest size from <paramref name="size"/> down to <paramref name="minSize"/> that fits <paramref name="width"/>.</summary>
         public static void Draw_fitText(Graphics g, string text, int x, int y, int color, int size, int minSize, int width, int anchor)
         {
-            int s = Math.Max(minSize, Get_strFitLen_fontSize(g, text, size, width, minSize));
-            DrawString_colorAndFontSize(g, text, x, y, color, s, anchor);
+            int s = Math.Max(minSize, StyledText.Get_strFitLen_fontSize(g, text, size, width, minSize));
+            StyledText.DrawString_colorAndFontSize(g, text, x, y, color, s, anchor);
         }
 
         /// <summary>A team's short name as the lists show it: the club's own team goes by the club's name.</summary>

@@ -4,12 +4,14 @@ using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.rules.match;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -174,13 +176,13 @@ namespace game.screens
             string title = (page_ == 2 ? LT(LEAGUEINFO_RANKING_TITLE) : LT(league.name2_)) + " " + (page_ + 1).ToString(CultureInfo.InvariantCulture) + "/3";
             hub.Draw_window(g, 222, 229, 0, title, 0, true, 0);
             hub.Draw_box(g, 14, 45, 226, 210);
-            Draw_titleBarArrow(g, 222, 229, GameView.ID_ARROW);
+            Windows.Draw_titleBarArrow(this, g, 222, 229, GameView.ID_ARROW);
 
             for (int t = 0; t < 3; t++)
             {
                 int cx = 50 + 71 * t;
                 bool on = t == page_;
-                Fill(g, cx - 30, 26, 60, 15, on ? LI_TAB_ON : LI_TAB_OFF);
+                Pictures.Fill(g, cx - 30, 26, 60, 15, on ? LI_TAB_ON : LI_TAB_OFF);
                 string tab = LT(LEAGUEINFO_TABS[t]);
                 Draw_fitText(g, tab, cx, 28, on ? AppData.COLOR_BLACK : AppData.COLOR_WHITE, 12, 7, 48, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                 GameView.AddTouch(g, GameView.ID_RECT_NOTSELECT, cx - 40, 16, 80, 30, GameView.VALUE_PAGE | t);
@@ -190,13 +192,13 @@ namespace game.screens
             for (int k = 0; k < heads.Length; k++)
             {
                 string head = LT(heads[k]);
-                int size = Get_strFitLen_fontSize(g, head, En() ? 11 : 12, 28, 7);
-                DrawStringBold_colorAndFontSize(g, head, DRAW_LEAGUEINFO_POSX_DATA[page_][k], 59, DRAW_LEAGUEINFO_COLOR_DATA[page_][k][0],
+                int size = StyledText.Get_strFitLen_fontSize(g, head, En() ? 11 : 12, 28, 7);
+                StyledText.DrawStringBold_colorAndFontSize(g, head, DRAW_LEAGUEINFO_POSX_DATA[page_][k], 59, DRAW_LEAGUEINFO_COLOR_DATA[page_][k][0],
                     DRAW_LEAGUEINFO_COLOR_DATA[page_][k][1], Math.Max(7, size), Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             }
             for (int k = 0; k < 6; k++)
             {
-                Fill(g, 20, 73 + 23 * k, 197, 16, LI_ROW_BACK);
+                Pictures.Fill(g, 20, 73 + 23 * k, 197, 16, LI_ROW_BACK);
             }
 
             int rows = LeagueInfoRows(page_);
@@ -208,12 +210,12 @@ namespace game.screens
                 bool own = TeamData.Is_userTeamDataId(teamId);
                 if (i == 0)
                 {
-                    Fill(g, 20, y, 197, 2, LI_FIRST_LINE);
-                    Fill(g, 20, y + 14, 197, 2, LI_FIRST_LINE);
+                    Pictures.Fill(g, 20, y, 197, 2, LI_FIRST_LINE);
+                    Pictures.Fill(g, 20, y + 14, 197, 2, LI_FIRST_LINE);
                 }
                 if (own)
                 {
-                    Fill(g, 20, y + 2, 197, 12, LI_OWN_ROW);
+                    Pictures.Fill(g, 20, y + 2, 197, 12, LI_OWN_ROW);
                 }
                 hub.DrawNumImage(g, i == 0 ? 4 : 7, i + 1, 30, y + 3, 0, Graphics.ANCHOR_CENTER);
                 int color = own ? LI_OWN_TEXT : AppData.COLOR_BLACK;
@@ -222,7 +224,7 @@ namespace game.screens
                 {
                     if (team != null)
                     {
-                        Draw_uniformIconAndBack(g, 41, y, own ? 0 : 1, team.Get_uniformId());
+                        Icons.Draw_uniformIconAndBack(g, 41, y, own ? 0 : 1, team.Get_uniformId());
                         Draw_fitText(g, Get_teamShortName(team), 61, y + 2, color, 12, 7, 60, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                     }
                     int[]? row = u.GetLeagueData(teamId);
@@ -236,7 +238,7 @@ namespace game.screens
                         : new[] { row[UserData.LEAGUE_DATA_GETSCORE], row[UserData.LEAGUE_DATA_LOSTSCORE], row[UserData.LEAGUE_DATA_SUBSCORE] };
                     for (int k = 0; k < 3; k++)
                     {
-                        DrawString_colorAndFontSize(g, values[k].ToString(CultureInfo.InvariantCulture), DRAW_LEAGUEINFO_POSX_DATA[page_][k], y + 2, color, 12,
+                        StyledText.DrawString_colorAndFontSize(g, values[k].ToString(CultureInfo.InvariantCulture), DRAW_LEAGUEINFO_POSX_DATA[page_][k], y + 2, color, 12,
                             Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                     }
                 }
@@ -249,13 +251,13 @@ namespace game.screens
                     {
                         Draw_fitText(g, Get_teamShortName(team), 123, y + 2, color, 12, 7, 51, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                     }
-                    DrawString_colorAndFontSize(g, LT(LEAGUEINFO_POINTS_UNIT, record[0]), 213, y + 2, color, 12, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+                    StyledText.DrawString_colorAndFontSize(g, LT(LEAGUEINFO_POINTS_UNIT, record[0]), 213, y + 2, color, 12, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
                 }
             }
             hub.DrawVerticalScroll2(g, 218, 71, 3, 139, scrollValue_, Math.Max(0, rows - 1), 6);
             if (frame_ >= 10)
             {
-                Draw_btmCursor(g, 218, 224, frame_ - 10);
+                BottomMessages.Draw_btmCursor(g, 218, 224, frame_ - 10);
             }
             GameView.AddTouch(GameView.ID_DLGCMD, TouchOption.Create(TouchOption.FLAG_MIN_PRIORITY));
         }
@@ -263,7 +265,7 @@ namespace game.screens
         // A scorer's face on its green tile: a club member's own, an opponent's by the team's face list.
         private static void Draw_scorerFace(Graphics g, int y, int[] record, TeamData? team)
         {
-            Fill(g, 41, y, 16, 16, LI_FACE_FILL);
+            Pictures.Fill(g, 41, y, 16, 16, LI_FACE_FILL);
             g.SetColor(LI_FACE_EDGE);
             g.DrawRect(41, y, 15, 15);
             g.PushClip(41, y, 15, 15);
@@ -336,10 +338,10 @@ namespace game.screens
             AppData hub = AppData.GetInstance();
             hub.Draw_window(g, 220, 170, 0, LT(ENEMYLIST_TITLE), 0, true, 0);
             hub.Draw_box(g, 15, 60, 225, 190);
-            DrawString_colorAndFontSize(g, LT(ENEMYLIST_HEADING), 120, 50, ENEMY_HEADING, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            StyledText.DrawString_colorAndFontSize(g, LT(ENEMYLIST_HEADING), 120, 50, ENEMY_HEADING, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             for (int k = 0; k < 12; k++)
             {
-                Fill(g, k % 2 == 0 ? 19 : 122, 74 + 21 * (k / 2), 99, 16, LI_ROW_BACK);
+                Pictures.Fill(g, k % 2 == 0 ? 19 : 122, 74 + 21 * (k / 2), 99, 16, LI_ROW_BACK);
             }
             Vector<TeamData> teams = Get_enemyListTeams();
             UserData u = UserData.GetInstance();
@@ -347,10 +349,10 @@ namespace game.screens
             {
                 TeamData t = teams.Get(k);
                 int x = k % 2 == 0 ? 19 : 122, y = 74 + 21 * (k / 2);
-                Draw_uniformIconAndBack(g, x, y, 1, t.Get_uniformId());
+                Icons.Draw_uniformIconAndBack(g, x, y, 1, t.Get_uniformId());
                 string name = Get_teamShortName(t);
                 Draw_fitText(g, name, x + (En() ? 18 : 20), y + 2, AppData.COLOR_BLACK, 12, 7, 45, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-                bool wide = En() && Get_strLen(g, name, 12) >= 46;
+                bool wide = En() && StyledText.Get_strLen(g, name, 12) >= 46;
                 int rx = x + 67 + (wide ? 3 : 0), ry = y + 3 - (wide ? 1 : 0);
                 Draw_matchRank(g, rx - 8, ry);
                 hub.DrawNumImage(g, 4, u.Get_userTeamRankIndex(t.warPotential_) + 1, rx + (En() ? 19 : 16), ry, 0, Graphics.ANCHOR_LEFT);
@@ -369,11 +371,11 @@ namespace game.screens
             {
                 if (w == 93)
                 {
-                    DrawImgWhole(g, ox, oy, hub.resBasketCom_, RESBASKETCOM_IMG_ROUNDPANEL);
+                    Pictures.DrawImgWhole(g, ox, oy, hub.resBasketCom_, RESBASKETCOM_IMG_ROUNDPANEL);
                 }
                 else
                 {
-                    hub.Draw_extendImg_yoko2(g, ImgOf(hub.resBasketCom_, RESBASKETCOM_IMG_ROUNDSTRIP), ox, oy, w, 14,
+                    hub.Draw_extendImg_yoko2(g, Pictures.ImgOf(hub.resBasketCom_, RESBASKETCOM_IMG_ROUNDSTRIP), ox, oy, w, 14,
                         0, 0, 5, 14, 5, 0, 62, 14, 67, 0, 5, 14, 1f);
                 }
             }

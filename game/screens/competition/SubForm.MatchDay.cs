@@ -1,7 +1,6 @@
 using System;
 using venmar.ui;
 using venmar.util;
-using game.kit;
 using game.render;
 using game.rules.club;
 using game.rules.core;
@@ -20,23 +19,21 @@ namespace game.screens
     // Pushes made in one update stack in reverse order, so each list below is pushed first-shown first.
     public partial class SubForm
     {
-        static partial void AddTypes_MatchDay();
-
-        static partial void AddTypes_MatchDay()
+        private static void AddTypes_MatchDay()
         {
-            Screen(TYPE_TOMATCH_BUS, s => s.Init_toMatch_bus(), s => s.Update_toMatch_bus(), (s, g) => s.Draw_toMatch_bus(g));
-            Screen(TYPE_TOMATCH_BATTLEPIC, s => s.Init_toMatch_battlePic(), s => s.Update_toMatch_battlePic(), (s, g) => s.Draw_toMatch_battlePic(g));
-            Screen(TYPE_MATCHEND, s => s.Init_matchEnd(), s => s.Update_matchEnd(), (s, g) => s.Draw_matchEnd(g));
-            Screen(TYPE_MATCHEND_BONUS_FAN, s => s.Init_bonus_fan(), s => s.Update_bonus_fan(), (s, g) => s.Draw_bonus_fan(g));
-            Screen(TYPE_MATCHEND_BONUS_EXP, s => s.Init_bonus_exp(), s => s.Update_bonus_exp(), (s, g) => s.Draw_bonus_exp(g));
-            Screen(TYPE_MATCHEND_BONUS_INCOME, s => s.Init_bonus_income(), s => s.Update_bonus_income(), (s, g) => s.Draw_bonus_income(g));
-            Screen(TYPE_MATCHEND_MATCHELSE, s => s.Init_matchElse(), s => s.Update_matchElse(), (s, g) => s.Draw_matchElse(g));
-            Screen(TYPE_MATCHEND_SPONSOR, s => s.Init_mainSponsorExp(), s => s.Update_mainSponsorExp(), (s, g) => s.Draw_mainSponsorExp(g));
-            Screen(TYPE_MATCH_VICTORY, s => s.Init_matchVictory(), s => s.Update_matchVictory(), (s, g) => s.Draw_matchVictory(g));
-            Screen(TYPE_MATCH_STATS, s => s.Init_matchStats(), s => s.Update_matchStats(), (s, g) => s.Draw_matchStats(g));
-            Screen(TYPE_CHEER_SEAT_BEFORE_GAME, s => s.Init_cheerSeat(), s => s.Update_cheerSeat(), (s, g) => s.Draw_cheerSeat(g));
-            Screen(TYPE_CHEER_SEAT_AFTER_GAME, s => s.Init_cheerSeat(), s => s.Update_cheerSeat(), (s, g) => s.Draw_cheerSeat(g));
-            Screen(TYPE_CHEER_SEAT_BONUS, s => s.Init_cheerSeatBonus(), s => s.Update_cheerSeatBonus(), (s, g) => s.Draw_cheerSeatBonus(g));
+            LegacyHandlers(TYPE_TOMATCH_BUS, s => s.Init_toMatch_bus(), s => s.Update_toMatch_bus(), (s, g) => s.Draw_toMatch_bus(g));
+            LegacyHandlers(TYPE_TOMATCH_BATTLEPIC, s => s.Init_toMatch_battlePic(), s => s.Update_toMatch_battlePic(), (s, g) => s.Draw_toMatch_battlePic(g));
+            LegacyHandlers(TYPE_MATCHEND, s => s.Init_matchEnd(), s => s.Update_matchEnd(), (s, g) => s.Draw_matchEnd(g));
+            LegacyHandlers(TYPE_MATCHEND_BONUS_FAN, s => s.Init_bonus_fan(), s => s.Update_bonus_fan(), (s, g) => s.Draw_bonus_fan(g));
+            LegacyHandlers(TYPE_MATCHEND_BONUS_EXP, s => s.Init_bonus_exp(), s => s.Update_bonus_exp(), (s, g) => s.Draw_bonus_exp(g));
+            LegacyHandlers(TYPE_MATCHEND_BONUS_INCOME, s => s.Init_bonus_income(), s => s.Update_bonus_income(), (s, g) => s.Draw_bonus_income(g));
+            LegacyHandlers(TYPE_MATCHEND_MATCHELSE, s => s.Init_matchElse(), s => s.Update_matchElse(), (s, g) => s.Draw_matchElse(g));
+            LegacyHandlers(TYPE_MATCHEND_SPONSOR, s => s.Init_mainSponsorExp(), s => s.Update_mainSponsorExp(), (s, g) => s.Draw_mainSponsorExp(g));
+            LegacyHandlers(TYPE_MATCH_VICTORY, s => s.Init_matchVictory(), s => s.Update_matchVictory(), (s, g) => s.Draw_matchVictory(g));
+            LegacyHandlers(TYPE_MATCH_STATS, s => s.Init_matchStats(), s => s.Update_matchStats(), (s, g) => s.Draw_matchStats(g));
+            LegacyHandlers(TYPE_CHEER_SEAT_BEFORE_GAME, s => s.Init_cheerSeat(), s => s.Update_cheerSeat(), (s, g) => s.Draw_cheerSeat(g));
+            LegacyHandlers(TYPE_CHEER_SEAT_AFTER_GAME, s => s.Init_cheerSeat(), s => s.Update_cheerSeat(), (s, g) => s.Draw_cheerSeat(g));
+            LegacyHandlers(TYPE_CHEER_SEAT_BONUS, s => s.Init_cheerSeatBonus(), s => s.Update_cheerSeatBonus(), (s, g) => s.Draw_cheerSeatBonus(g));
         }
 
         // ---- the entry points -----------------------------------------------------------------------

@@ -3,11 +3,13 @@ using System.Globalization;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -41,6 +43,8 @@ namespace game.screens
         public static readonly int MD_YELLOW = Graphics.GetColorOfRGB(255, 247, 120);
         public static readonly int MD_NAVY = Graphics.GetColorOfRGB(14, 21, 77);
         public static readonly int MD_HEADING = Graphics.GetColorOfRGB(139, 210, 255);
+        /// <summary>The dark band the light-blue column headings stand on, where they read.</summary>
+        public static readonly int MD_HEADING_BAND = Graphics.GetColorOfRGB(44, 81, 119);
         public static readonly int MD_STRIP_LINE = Graphics.GetColorOfRGB(120, 255, 248);
         public static readonly int MD_ROW = Graphics.GetColorOfRGB(237, 240, 247);
 
@@ -80,10 +84,10 @@ namespace game.screens
         internal static void Draw_seasonBand(Graphics g, int x, int y, int w, int h)
         {
             int s = SeasonNow();
-            Fill(g, x, y, w, h, SEASON_SKY[s]);
-            Fill(g, x, y, w, 2, Graphics.GetColorOfRGB(255, 255, 255, 90));
-            Fill(g, x, y + h - 6, w, 6, SEASON_GROUND[s]);
-            Fill(g, x, y + h - 6, w, 1, Graphics.GetColorOfRGB(255, 255, 255, 110));
+            Pictures.Fill(g, x, y, w, h, SEASON_SKY[s]);
+            Pictures.Fill(g, x, y, w, 2, Graphics.GetColorOfRGB(255, 255, 255, 90));
+            Pictures.Fill(g, x, y + h - 6, w, 6, SEASON_GROUND[s]);
+            Pictures.Fill(g, x, y + h - 6, w, 1, Graphics.GetColorOfRGB(255, 255, 255, 110));
             // A few soft clouds.
             int cloud = Graphics.GetColorOfRGB(255, 255, 255, 150);
             for (int i = 0; i < w / 60 + 1; i++)
@@ -93,8 +97,8 @@ namespace game.screens
                 {
                     break;
                 }
-                Fill(g, cx, y + 6 + (i % 2) * 5, 22, 4, cloud);
-                Fill(g, cx + 5, y + 3 + (i % 2) * 5, 11, 3, cloud);
+                Pictures.Fill(g, cx, y + 6 + (i % 2) * 5, 22, 4, cloud);
+                Pictures.Fill(g, cx + 5, y + 3 + (i % 2) * 5, 11, 3, cloud);
             }
         }
 
@@ -104,11 +108,11 @@ namespace game.screens
             for (int r = 0; r < h; r++)
             {
                 int t = h <= 1 ? 0 : 255 * r / (h - 1);
-                Fill(g, x, y + r, w, 1, Graphics.GetColorOfRGB(46 - 26 * t / 255, 84 - 44 * t / 255, 178 - 68 * t / 255));
+                Pictures.Fill(g, x, y + r, w, 1, Graphics.GetColorOfRGB(46 - 26 * t / 255, 84 - 44 * t / 255, 178 - 68 * t / 255));
             }
-            Fill(g, x, y, w, 1, Graphics.GetColorOfRGB(139, 190, 255));
-            Fill(g, x, y + h - 1, w, 1, Graphics.GetColorOfRGB(14, 21, 77));
-            Fill(g, x + w / 2, y + 2, 1, h - 4, Graphics.GetColorOfRGB(139, 190, 255, 120));
+            Pictures.Fill(g, x, y, w, 1, Graphics.GetColorOfRGB(139, 190, 255));
+            Pictures.Fill(g, x, y + h - 1, w, 1, Graphics.GetColorOfRGB(14, 21, 77));
+            Pictures.Fill(g, x + w / 2, y + 2, 1, h - 4, Graphics.GetColorOfRGB(139, 190, 255, 120));
         }
 
         /// <summary>The stadium picture of stadium <paramref name="stadiumId"/> centred on (cx, cy).</summary>
@@ -116,7 +120,7 @@ namespace game.screens
         {
             AppData hub = Hub;
             int img = RESBASKETCOM_IMG_STADIUM0 + Math.Abs(stadiumId) % STADIUM_PICTURES;
-            Image? i = ImgOf(hub.resBasketCom_, img);
+            Image? i = Pictures.ImgOf(hub.resBasketCom_, img);
             if (i != null)
             {
                 AppData.DrawPiece(g, i, cx - i.GetWidth() / 2, cy - i.GetHeight() / 2, 0, 0, i.GetWidth(), i.GetHeight());
@@ -193,32 +197,32 @@ namespace game.screens
             string league = LT(MD_LEAGUE);
             string? suffix = Get_placeSuffix(place);
             string num = place.ToString(CultureInfo.InvariantCulture);
-            int wl = Get_strLen(g, league, 12);
+            int wl = StyledText.Get_strLen(g, league, 12);
             int yellow = Graphics.GetColorOfRGB(255, 255, 0);
             if (suffix == null)
             {
                 // a translation that words the place otherwise: its text whole
                 string text = Get_placeText(place);
-                int wt = Get_strLen(g, text, 12);
+                int wt = StyledText.Get_strLen(g, text, 12);
                 int l = x + 60 - (wl + 4 + wt) / 2;
-                DrawString_colorAndFontSize(g, league, l, y, AppData.COLOR_WHITE, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-                DrawString_colorAndFontSize(g, text, l + wl + 4, y, yellow, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                StyledText.DrawString_colorAndFontSize(g, league, l, y, AppData.COLOR_WHITE, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                StyledText.DrawString_colorAndFontSize(g, text, l + wl + 4, y, yellow, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 return;
             }
-            int wp = Get_strLen(g, suffix, 12), wn = Get_digitsWidth(2, num.Length);
+            int wp = StyledText.Get_strLen(g, suffix, 12), wn = Get_digitsWidth(2, num.Length);
             int left = x + 60 - (wl + 4 + wn + 1 + wp) / 2;
-            DrawString_colorAndFontSize(g, league, left, y, AppData.COLOR_WHITE, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            StyledText.DrawString_colorAndFontSize(g, league, left, y, AppData.COLOR_WHITE, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             hub.DrawNumImage(g, 2, place, left + wl + 4, y + 2, 0, Graphics.ANCHOR_LEFT);
-            DrawString_colorAndFontSize(g, suffix, left + wl + 4 + wn + 1, y, yellow, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            StyledText.DrawString_colorAndFontSize(g, suffix, left + wl + 4 + wn + 1, y, yellow, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
         }
 
         /// <summary>A bold outlined text.</summary>
         internal static void DrawString_bold(Graphics g, string text, int x, int y, int color, int outline, int size, int anchor)
         {
-            DrawStringBold_colorAndFontSize(g, text, x, y, color, outline, size, anchor);
+            StyledText.DrawStringBold_colorAndFontSize(g, text, x, y, color, outline, size, anchor);
         }
 
-        internal static int Get_strWidth(Graphics g, string text, int size) => Get_strLen(g, text, size);
+        internal static int Get_strWidth(Graphics g, string text, int size) => StyledText.Get_strLen(g, text, size);
 
         /// <summary>A button with a caption that sends the select key (the shared system button, or a plain one without its picture).</summary>
         internal void Draw_textButton(Graphics g, string caption, int x, int y, int width)
@@ -305,11 +309,11 @@ namespace game.screens
                 if (text.Length > 0)
                 {
                     Draw_boxAt(g, 14, y, 226, y + 20);
-                    Draw_fitText(g, text, 120, y + 4, SC_WINDOW_BLACK, 12, 7, 200, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                    Draw_fitText(g, text, 120, y + 4, Windows.SC_WINDOW_BLACK, 12, 7, 200, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                 }
                 if (cursor && frame_ % 25 < 15)
                 {
-                    Draw_cursorDown(g, 216, y + 18, 0);
+                    BottomMessages.Draw_cursorDown(g, 216, y + 18, 0);
                 }
                 return;
             }
@@ -319,11 +323,11 @@ namespace game.screens
             {
                 int c = GameW / 2, h = GameH;
                 Draw_boxAt(g, c - 106, h - 38, c + 107, h - 13);
-                Draw_windowChara(g, WINDOWCHARAID_HISHOKO, WINDOWCHARA_SEB_TATI, 1, 0, c - 92, h - 15);
-                Draw_fitText(g, text, c + 6, h - 33, SC_WINDOW_BLACK, 12, 7, 162, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                WindowCharacters.Draw_windowChara(g, WindowCharacters.WINDOWCHARAID_HISHOKO, WindowCharacters.WINDOWCHARA_SEB_TATI, 1, 0, c - 92, h - 15);
+                Draw_fitText(g, text, c + 6, h - 33, Windows.SC_WINDOW_BLACK, 12, 7, 162, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                 if (cursor && frame_ % 25 < 15)
                 {
-                    Draw_cursorDown(g, c + 97, h - 11, 0);
+                    BottomMessages.Draw_cursorDown(g, c + 97, h - 11, 0);
                 }
             }
             finally

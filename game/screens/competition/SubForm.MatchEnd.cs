@@ -2,12 +2,14 @@ using System;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.rules.match;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -130,9 +132,9 @@ namespace game.screens
                 Draw_teamName(g, opp, 168, 36);
 
                 // The score board.
-                Fill(g, 10, 52, 220, 1, Graphics.GetColorOfRGB(189, 200, 225));
-                Fill(g, 10, 53, 220, 19, Graphics.GetColorOfRGB(0, 0, 0, 204));
-                Fill(g, 10, 72, 220, 1, Graphics.GetColorOfRGB(129, 141, 166));
+                Pictures.Fill(g, 10, 52, 220, 1, Graphics.GetColorOfRGB(189, 200, 225));
+                Pictures.Fill(g, 10, 53, 220, 19, Graphics.GetColorOfRGB(0, 0, 0, 204));
+                Pictures.Fill(g, 10, 72, 220, 1, Graphics.GetColorOfRGB(129, 141, 166));
                 int s0 = gm.score_[0], s1 = gm.score_[1];
                 hub.DrawNumImage(g, s0 >= s1 ? 3 : 2, s0, 97, 55, 0, Graphics.ANCHOR_RIGHT);
                 hub.DrawNumImage(g, s1 >= s0 ? 3 : 2, s1, 143, 55, 0, Graphics.ANCHOR_LEFT);
@@ -150,12 +152,12 @@ namespace game.screens
                     int hop = react ? Get_winHop(f - ANIME_MATCH_RESULT[1] + 4 * i) : 0;
                     if (i < shown.Size())
                     {
-                        Draw_shadow(g, ownX[i], 157);
+                        Windows.Draw_shadow(g, ownX[i], 157);
                         Draw_memberFigure(g, shown.ElementAt(i), ownX[i], 157 - (won ? hop : 0), react ? (won ? (hop > 0 ? 13 : 0) : 17) : 0, won && hop > 0 ? 1 : 0, 1, react && won ? Player.GAMEFLAG_FACE_GLAD : 0);
                     }
                     if (opp != null)
                     {
-                        Draw_shadow(g, oppX[i], 157);
+                        Windows.Draw_shadow(g, oppX[i], 157);
                         Draw_oppFigure(g, opp, i, oppX[i], 157 - (!won ? hop : 0), react ? (!won ? (hop > 0 ? 13 : 0) : 17) : 0, !won && hop > 0 ? 1 : 0, 2, react && !won ? Player.GAMEFLAG_FACE_GLAD : 0);
                     }
                 }
@@ -163,8 +165,8 @@ namespace game.screens
                 Draw_matchResultMark(g, won, Get_matchResultMarkTop(GameH));
 
                 // The prize strip: the prize's medal, its label and the amount.
-                Fill(g, 10, 164, 220, 17, Graphics.GetColorOfRGB(0, 0, 0, 76));
-                DrawSebImg(g, 69, 166, hub.resCommon2_, AppData.RESCOMMON2_SEB_MEDAL, AppData.RESCOMMON2_IMG_MEDAL, 0);
+                Pictures.Fill(g, 10, 164, 220, 17, Graphics.GetColorOfRGB(0, 0, 0, 76));
+                Pictures.DrawSebImg(g, 69, 166, hub.resCommon2_, AppData.RESCOMMON2_SEB_MEDAL, AppData.RESCOMMON2_IMG_MEDAL, 0);
                 DrawString_bold(g, LT(MATCHEND_PRIZE), 84, 166, MD_YELLOW, MD_NAVY, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 if (f >= ANIME_MATCH_RESULT[0])
                 {
@@ -176,9 +178,9 @@ namespace game.screens
                 }
 
                 // The standing strip.
-                Fill(g, 10, 181, 220, 2, MD_STRIP_LINE);
+                Pictures.Fill(g, 10, 181, 220, 2, MD_STRIP_LINE);
                 Draw_headerBand(g, 10, 183, 220, 21);
-                Fill(g, 10, 183, 220, 21, Graphics.GetColorOfRGB(20, 40, 110, 200));
+                Pictures.Fill(g, 10, 183, 220, 21, Graphics.GetColorOfRGB(20, 40, 110, 200));
                 if (u.matchInfoJoin_ == UserData.MATCHINFOJOIN_LEAGUE)
                 {
                     int p0 = LeaguePlace(gm.teamId_[0]), p1 = LeaguePlace(gm.teamId_[1]);
@@ -211,12 +213,12 @@ namespace game.screens
                 }
 
                 // Spectators.
-                Fill(g, 10, 205, 110, 19, Graphics.GetColorOfRGB(144, 171, 240));
-                Fill(g, 120, 205, 110, 19, Graphics.GetColorOfRGB(235, 146, 210));
+                Pictures.Fill(g, 10, 205, 110, 19, Graphics.GetColorOfRGB(144, 171, 240));
+                Pictures.Fill(g, 120, 205, 110, 19, Graphics.GetColorOfRGB(235, 146, 210));
                 for (int side = 0; side < 2; side++)
                 {
                     int x = 10 + 110 * side;
-                    DrawImgWhole(g, x + 6, 208, hub.resBasketCom_, RESBASKETCOM_IMG_SPECTATORS);
+                    Pictures.DrawImgWhole(g, x + 6, 208, hub.resBasketCom_, RESBASKETCOM_IMG_SPECTATORS);
                     Draw_fitText(g, LT(INCOME_SPECTATORS), x + 26, 208, MD_YELLOW, 12, 7, 27, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                     hub.Draw_count4(g, x + 104, 210, gm.customerNum_[side], 7, Graphics.ANCHOR_RIGHT);
                 }
@@ -249,7 +251,7 @@ namespace game.screens
         /// <summary>The result mark: its plate centred on x 145 from <paramref name="top"/>, the word "WIN" or "LOSE" on its band.</summary>
         internal static void Draw_matchResultMark(Graphics g, bool won, int top)
         {
-            Image? plate = ImgOf(Hub.resBasketCom_, won ? RESBASKETCOM_IMG_RESULT_WIN : RESBASKETCOM_IMG_RESULT_LOSE);
+            Image? plate = Pictures.ImgOf(Hub.resBasketCom_, won ? RESBASKETCOM_IMG_RESULT_WIN : RESBASKETCOM_IMG_RESULT_LOSE);
             if (plate != null)
             {
                 AppData.DrawPiece(g, plate, RESULT_MARK_CX - plate.GetWidth() / 2, top, 0, 0, plate.GetWidth(), plate.GetHeight());

@@ -3,11 +3,13 @@ using System.Collections.Generic;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -201,7 +203,7 @@ namespace game.screens
             bool pageMode = Is_pupPageMode();
             int f = pageMode ? pupAnimeCnt_ : PUP_ANIME[8];
             hub.Draw_window(g, 232, 231, 0, LT(BONUSEXP_TITLE), 0, true, 0);
-            Fill(g, 6, 26, 228, 207, AppData.COLOR_WHITE);
+            Pictures.Fill(g, 6, 26, 228, 207, AppData.COLOR_WHITE);
             int first = pageMode ? pupAnimePage_ * BONUSEXP_SLOTNUM : scrollValue_;
             int shift = Rc(f, 5, 13, -220, 0);
             g.SetClip(6, 26, 228, 207);
@@ -220,7 +222,7 @@ namespace game.screens
             {
                 if (frame_ % 25 < 15)
                 {
-                    Draw_cursorDown(g, 220, 228, 0);
+                    BottomMessages.Draw_cursorDown(g, 220, 228, 0);
                 }
             }
             AddTouch_wholeScreen();
@@ -234,39 +236,39 @@ namespace game.screens
         internal static void Draw_chest(Graphics g, int x, int y, bool open)
         {
             int wood = Graphics.GetColorOfRGB(168, 96, 40), dark = Graphics.GetColorOfRGB(91, 51, 30), gold = Graphics.GetColorOfRGB(255, 206, 56);
-            Fill(g, x, y + 3, 12, 6, dark);
-            Fill(g, x + 1, y + 4, 10, 4, wood);
-            Fill(g, x + 5, y + 4, 2, 3, gold);
+            Pictures.Fill(g, x, y + 3, 12, 6, dark);
+            Pictures.Fill(g, x + 1, y + 4, 10, 4, wood);
+            Pictures.Fill(g, x + 5, y + 4, 2, 3, gold);
             if (open)
             {
-                Fill(g, x, y - 2, 12, 3, dark);
-                Fill(g, x + 1, y - 1, 10, 1, wood);
-                Fill(g, x + 2, y + 2, 8, 1, gold);
+                Pictures.Fill(g, x, y - 2, 12, 3, dark);
+                Pictures.Fill(g, x + 1, y - 1, 10, 1, wood);
+                Pictures.Fill(g, x + 2, y + 2, 8, 1, gold);
             }
             else
             {
-                Fill(g, x, y, 12, 4, dark);
-                Fill(g, x + 1, y + 1, 10, 2, wood);
+                Pictures.Fill(g, x, y, 12, 4, dark);
+                Pictures.Fill(g, x + 1, y + 1, 10, 2, wood);
             }
         }
 
         private void Draw_bonusExpRow(Graphics g, PlayerData p, int x, int y, int f, bool pageMode)
         {
             AppData hub = Hub;
-            DrawImgPieceScaled(g, x, y, 224, 39, hub.resBasketCom_, RESBASKETCOM_IMG_MD_BANNER, 0, 0, 40, 22);
-            Fill(g, x + 3, y + 3, 18, 18, Graphics.GetColorOfRGB(255, 216, 79));
-            Fill(g, x + 4, y + 4, 16, 16, Graphics.GetColorOfRGB(255, 252, 225));
+            Pictures.DrawImgPieceScaled(g, x, y, 224, 39, hub.resBasketCom_, RESBASKETCOM_IMG_MD_BANNER, 0, 0, 40, 22);
+            Pictures.Fill(g, x + 3, y + 3, 18, 18, Graphics.GetColorOfRGB(255, 216, 79));
+            Pictures.Fill(g, x + 4, y + 4, 16, 16, Graphics.GetColorOfRGB(255, 252, 225));
             Draw_memberFigure(g, p, x + 12, y + 30, 0, 0, 1, 0);
-            Draw_icon(g, x + 24, y + 3, ICON_BASKET_POSITION_16_16, p.Get_positionIconIndex(), null);
+            Icons.Draw_icon(g, x + 24, y + 3, Icons.ICON_BASKET_POSITION_16_16, p.Get_positionIconIndex(), null);
             Draw_fitText(g, p.Get_fullName(), x + 44, y + 4, AppData.COLOR_WHITE, 12, 7, 61, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             int drop = p.temp_anime > 0 ? Rc(p.temp_anime, 12, 0, -12, 0) : 0;
-            DrawString_colorAndFontSize(g, "Lv", x + 116, y + 5, MD_YELLOW, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            StyledText.DrawString_colorAndFontSize(g, "Lv", x + 116, y + 5, MD_YELLOW, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             hub.DrawNumImage(g, 4, p.temp_lv, x + 132, y + 4 + drop, 0, Graphics.ANCHOR_LEFT);
             int need = PlayerData.Get_nextLvUpExp(p.temp_lv);
             int fill = p.temp_lv >= 99 ? 50 : Rc(p.temp_exp, 0, Math.Max(1, need), 0, 50);
-            Fill(g, x + 168, y + 30, 52, 5, Graphics.GetColorOfRGB(0, 6, 37));
-            Fill(g, x + 169, y + 31, fill, 3, Graphics.GetColorOfRGB(120, 255, 120));
-            DrawString_colorAndFontSize(g, "EXP", x + 168, y + 19, MD_HEADING, 8, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            Pictures.Fill(g, x + 168, y + 30, 52, 5, Graphics.GetColorOfRGB(0, 6, 37));
+            Pictures.Fill(g, x + 169, y + 31, fill, 3, Graphics.GetColorOfRGB(120, 255, 120));
+            StyledText.DrawString_colorAndFontSize(g, "EXP", x + 168, y + 19, MD_HEADING, 8, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             hub.Draw_plusValue(g, x + 220, y + 18, Rc(f, 18, 38, 0, p.temp_addExp), 4, Graphics.ANCHOR_RIGHT);
             if (p.temp_lvUp && frame_ % 20 <= 9)
             {
@@ -276,15 +278,15 @@ namespace game.screens
             {
                 int hop = pageMode && f >= 103 ? (int)GameUtil.GetParabolaValue(6f, 8, Math.Min(8, f - 103)) : 0;
                 Draw_roundEdgeBack(g, x + 44, y + 19 - hop, 42, 12);
-                DrawString_colorAndFontSize(g, LT(BONUSEXP_POPULAR), x + 65, y + 19 - hop, Graphics.GetColorOfRGB(235, 80, 120), 10, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                StyledText.DrawString_colorAndFontSize(g, LT(BONUSEXP_POPULAR), x + 65, y + 19 - hop, Graphics.GetColorOfRGB(235, 80, 120), 10, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             }
             int[] r = Get_bonusResearch(p);
             if (r[0] != -1)
             {
                 int px = x + 90, py = y + 22;
                 int width = 19 + (f >= 68 ? Rc(f - 68, 3, 9, 0, r[1] >= 10 ? 55 : 47) : 0);
-                Fill(g, px, py, width, 14, Graphics.GetColorOfRGB(91, 51, 30));
-                Fill(g, px + 1, py + 1, width - 2, 12, Graphics.GetColorOfRGB(255, 231, 150));
+                Pictures.Fill(g, px, py, width, 14, Graphics.GetColorOfRGB(91, 51, 30));
+                Pictures.Fill(g, px + 1, py + 1, width - 2, 12, Graphics.GetColorOfRGB(255, 231, 150));
                 Draw_chest(g, px + 4, py + 3, f >= 68);
                 if (f < 68 && pageMode)
                 {
@@ -293,7 +295,7 @@ namespace game.screens
                 if (f >= 68 + 11)
                 {
                     int pop = (int)GameUtil.GetParabolaValue(6f, 8, Math.Min(8, f - 79), true);
-                    Draw_icon(g, px + 20, py - pop, ICON_RESEARCH, UserData.RESEARCHP_ICON[r[0]], null);
+                    Icons.Draw_icon(g, px + 20, py - pop, Icons.ICON_RESEARCH, UserData.RESEARCHP_ICON[r[0]], null);
                     hub.DrawNumImage(g, 7, r[1], px + 34, py + 3 - pop, 0, Graphics.ANCHOR_LEFT);
                 }
             }

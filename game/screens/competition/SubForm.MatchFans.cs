@@ -2,12 +2,14 @@ using System;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.rules.match;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -176,7 +178,7 @@ namespace game.screens
                 Draw_teamUniform(g, opp, 214, 36);
                 Draw_teamName(g, own, 70, 36);
                 Draw_teamName(g, opp, 168, 36);
-                Fill(g, 10, 53, 220, 19, Graphics.GetColorOfRGB(0, 0, 0, 204));
+                Pictures.Fill(g, 10, 53, 220, 19, Graphics.GetColorOfRGB(0, 0, 0, 204));
                 int s0 = gm.score_[0], s1 = gm.score_[1];
                 hub.DrawNumImage(g, s0 >= s1 ? 3 : 2, s0, 97, 55, 0, Graphics.ANCHOR_RIGHT);
                 hub.DrawNumImage(g, s1 >= s0 ? 3 : 2, s1, 143, 55, 0, Graphics.ANCHOR_LEFT);
@@ -185,7 +187,7 @@ namespace game.screens
                 g.SetClip(10, 73, 220, 104);
                 Draw_bonus_fanMain(g, e);
                 g.ClearClip();
-                Fill(g, 10, 164, 220, 12, Graphics.GetColorOfRGB(0, 0, 0, 76));
+                Pictures.Fill(g, 10, 164, 220, 12, Graphics.GetColorOfRGB(0, 0, 0, 76));
                 if (e[HistoryData.BFD_POPULAR] is int pop && pop == 1)
                 {
                     DrawString_bold(g, LT(BONUSFAN_POPULAR), 120, 164, Graphics.GetColorOfRGB(255, 140, 170), AppData.COLOR_WHITE, 10, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
@@ -204,11 +206,11 @@ namespace game.screens
         {
             int cnt = bonus_f_cnt;
             string top = e[HistoryData.BFD_TOPSTR] as string ?? "";
-            int len = e[HistoryData.BFD_TOPSTRLEN] is int l ? l : Get_strLen(g, top, 12) + 20;
+            int len = e[HistoryData.BFD_TOPSTRLEN] is int l ? l : StyledText.Get_strLen(g, top, 12) + 20;
             len = Math.Min(len, 216);
-            Fill(g, 120 - len / 2, 76, len, 18, Graphics.GetColorOfRGB(91, 51, 30));
-            Fill(g, 121 - len / 2, 77, len - 2, 16, Graphics.GetColorOfRGB(255, 162, 52));
-            Fill(g, 123 - len / 2, 79, len - 6, 12, Graphics.GetColorOfRGB(255, 231, 30));
+            Pictures.Fill(g, 120 - len / 2, 76, len, 18, Graphics.GetColorOfRGB(91, 51, 30));
+            Pictures.Fill(g, 121 - len / 2, 77, len - 2, 16, Graphics.GetColorOfRGB(255, 162, 52));
+            Pictures.Fill(g, 123 - len / 2, 79, len - 6, 12, Graphics.GetColorOfRGB(255, 231, 30));
             Draw_fitText(g, LT(top), 120, 79, Graphics.GetColorOfRGB(91, 51, 30), 12, 7, len - 8, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             int[] p = FanParam(e);
             int n = Math.Max(0, p[HistoryData.BPF_HNUM]);
@@ -222,7 +224,7 @@ namespace game.screens
             {
                 int x = c - j + 7 + i * (gap + 14);
                 int y = 163;
-                Draw_shadow(g, x, y);
+                Windows.Draw_shadow(g, x, y);
                 PlayerData? pl = i < ids.Length && ids[i] != -1 ? UserData.Get_playerData(ids[i]) : null;
                 if (pl == null)
                 {
@@ -291,7 +293,7 @@ namespace game.screens
             }
             if (act == HistoryData.BP_HACT_GETTROPHY && cnt >= 42 && cnt < 102)
             {
-                Draw_icon(g, 112, 130, ICON_TROPHY, UserData.Get_matchVicotryTrophySebF(Get_fanTrophyId()), null);
+                Icons.Draw_icon(g, 112, 130, Icons.ICON_TROPHY, UserData.Get_matchVicotryTrophySebF(Get_fanTrophyId()), null);
             }
         }
 
@@ -317,7 +319,7 @@ namespace game.screens
             for (int row = 0; row < 2; row++)
             {
                 int y = 177 + 19 * row;
-                Fill(g, 10, y, 220, 18, row == 0 ? Graphics.GetColorOfRGB(144, 171, 240) : Graphics.GetColorOfRGB(235, 146, 210));
+                Pictures.Fill(g, 10, y, 220, 18, row == 0 ? Graphics.GetColorOfRGB(144, 171, 240) : Graphics.GetColorOfRGB(235, 146, 210));
                 string label = LT(row == 0 ? BONUSFAN_FANS : BONUSFAN_SUPPORT);
                 DrawString_bold(g, label, 30, y + 3, MD_YELLOW, MD_NAVY, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 Draw_roundEdgeBack(g, 80, y + 3, 90, 13);

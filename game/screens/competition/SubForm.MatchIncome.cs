@@ -3,12 +3,14 @@ using System.Collections.Generic;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.rules.match;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -191,27 +193,27 @@ namespace game.screens
             GameManager gm = Gm;
             hub.Draw_window(g, 220, 203, 0, LT(INCOME_TITLE), 0, true, 0);
             hub.Draw_box(g, 15, 69, 225, 186);
-            Fill(g, 157, 81, 66, 89, Graphics.GetColorOfRGB(237, 240, 247));
+            Pictures.Fill(g, 157, 81, 66, 89, Graphics.GetColorOfRGB(237, 240, 247));
             for (int i = 0; i < 4; i++)
             {
-                Fill(g, 17, 98 + 18 * i, 206, 1, Graphics.GetColorOfRGB(195, 219, 255));
+                Pictures.Fill(g, 17, 98 + 18 * i, 206, 1, Graphics.GetColorOfRGB(195, 219, 255));
             }
-            Fill(g, 17, 170, 206, 2, Graphics.GetColorOfRGB(71, 131, 245));
+            Pictures.Fill(g, 17, 170, 206, 2, Graphics.GetColorOfRGB(71, 131, 245));
 
             // Spectators.
-            DrawImgWhole(g, 54, 38, hub.resBasketCom_, RESBASKETCOM_IMG_SPECTATORS);
+            Pictures.DrawImgWhole(g, 54, 38, hub.resBasketCom_, RESBASKETCOM_IMG_SPECTATORS);
             DrawString_bold(g, LT(INCOME_SPECTATORS), 74, 39, MD_YELLOW, MD_NAVY, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             hub.Draw_count4(g, 131, 41, gm.customerNum_[0], 7, Graphics.ANCHOR_LEFT);
 
             // Research points.
-            DrawImgPieceScaled(g, 13, 55, 214, 12, hub.resBasketCom_, RESBASKETCOM_IMG_MD_BANNER, 0, 0, 40, 12);
+            Pictures.DrawImgPieceScaled(g, 13, 55, 214, 12, hub.resBasketCom_, RESBASKETCOM_IMG_MD_BANNER, 0, 0, 40, 12);
             Draw_fitText(g, LT(INCOME_RESEARCH), 20, 55, AppData.COLOR_WHITE, 10, 7, 58, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             Draw_roundEdgeBack(g, 80, 54, 142, 13);
             int[] w = workI_ ?? new int[10];
             for (int k = 0; k < 3; k++)
             {
                 int x = 88 + 40 * k;
-                Draw_icon(g, x, 55, ICON_RESEARCH, UserData.RESEARCHP_ICON[k], null);
+                Icons.Draw_icon(g, x, 55, Icons.ICON_RESEARCH, UserData.RESEARCHP_ICON[k], null);
                 hub.DrawNumImage(g, 7, w[k], x + 14, 57, 0, Graphics.ANCHOR_LEFT);
             }
 
@@ -221,26 +223,26 @@ namespace game.screens
             {
                 int y = 83 + 18 * k + (k == 5 ? 4 : 0);
                 string label = LT(INCOME_LINES[k]);
-                Draw_fitText(g, label, 21, y, SC_WINDOW_BLACK, 12, 7, 100, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                Draw_fitText(g, label, 21, y, Windows.SC_WINDOW_BLACK, 12, 7, 100, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 int after = 21 + Math.Min(100, Get_strWidth(g, label, 12)) + 4;
                 if (k == 2)
                 {
                     int booster = gm.paramI_[GameManager.PARAMI_GUEST_BOOSTER], general = gm.paramI_[GameManager.PARAMI_GUEST_GENERAL];
                     if (booster >= 1)
                     {
-                        Draw_icon(g, after, y, ICON_BOOSTERICON, 1, null);
+                        Icons.Draw_icon(g, after, y, Icons.ICON_BOOSTERICON, 1, null);
                         hub.DrawNumImage(g, 7, booster, after + 13, y + 3, 0, Graphics.ANCHOR_LEFT);
                         after += 30;
                     }
                     if (general > 0)
                     {
-                        Draw_icon(g, after, y, ICON_BOOSTERICON, 0, null);
+                        Icons.Draw_icon(g, after, y, Icons.ICON_BOOSTERICON, 0, null);
                         hub.DrawNumImage(g, 7, general, after + 13, y + 3, 0, Graphics.ANCHOR_LEFT);
                     }
                 }
                 else if (k == 3)
                 {
-                    DrawString_colorAndFontSize(g, LT(INCOME_SPONSORS_NUM, bonus_sponsorNum.ToString(System.Globalization.CultureInfo.InvariantCulture)), after, y + 1, SC_WINDOW_BLACK, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                    StyledText.DrawString_colorAndFontSize(g, LT(INCOME_SPONSORS_NUM, bonus_sponsorNum.ToString(System.Globalization.CultureInfo.InvariantCulture)), after, y + 1, Windows.SC_WINDOW_BLACK, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 }
                 if (k < 5)
                 {
@@ -248,18 +250,9 @@ namespace game.screens
                 }
                 else
                 {
+                    // a loss of money in the red digits, the money's own minus sign before them with its gap
                     long total = c < BONUS_IN_CYCLE[0] ? 0 : Get_incomeShownTotal(c);
-                    if (total < 0)
-                    {
-                        int right = 220;
-                        hub.Draw_money(g, right, y + 2, -total, 11, Graphics.ANCHOR_RIGHT);
-                        int digits = (-total).ToString(System.Globalization.CultureInfo.InvariantCulture).Length;
-                        hub.DrawNumFrame(g, 11, 15, right - 8 * digits - 16, y + 2);
-                    }
-                    else
-                    {
-                        hub.Draw_money(g, 220, y + 2, total, 4, Graphics.ANCHOR_RIGHT);
-                    }
+                    hub.Draw_money(g, 220, y + 2, total, total < 0 ? 11 : 4, Graphics.ANCHOR_RIGHT);
                 }
             }
             Draw_textButton(g, LT(INCOME_NEXT), 91, 196, 58);

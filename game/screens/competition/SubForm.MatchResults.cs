@@ -5,12 +5,14 @@ using venmar.m3d4.util3d;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.rules.match;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -73,19 +75,19 @@ namespace game.screens
             UserData u = Club;
             hub.Draw_window(g, 222, 181, 0, LT(MATCHELSE_TITLE), 0, true, 0);
             hub.Draw_box(g, 14, 56, 226, 186);
-            DrawString_colorAndFontSize(g, LT(MATCHELSE_SETU, (u.league_setu_ + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)), 120, 52, MD_HEADING, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            StyledText.DrawString_colorAndFontSize(g, LT(MATCHELSE_SETU, (u.league_setu_ + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)), 120, 52, MD_HEADING, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             for (int r = 0; r < 6; r++)
             {
-                Fill(g, 18, 70 + 21 * r, 204, 16, MD_ROW);
+                Pictures.Fill(g, 18, 70 + 21 * r, 204, 16, MD_ROW);
             }
             LeagueData? league = u.selectLeagueId_ >= 0 && u.selectLeagueId_ < hub.leagueData_.Length ? hub.leagueData_[u.selectLeagueId_] : null;
             int[][] combi = u.league_fightCombi_, result = u.league_fightResult_;
             for (int i = 0; i < combi.Length && i < 6 && league != null; i++)
             {
                 int y = 70 + 21 * i;
-                Fill(g, 90, y, 60, 16, Graphics.GetColorOfRGB(33, 36, 34));
-                Fill(g, 117, y + 7, 6, 3, Graphics.GetColorOfRGB(99, 106, 100));
-                Fill(g, 118, y + 7, 4, 1, Graphics.GetColorOfRGB(235, 237, 239));
+                Pictures.Fill(g, 90, y, 60, 16, Graphics.GetColorOfRGB(33, 36, 34));
+                Pictures.Fill(g, 117, y + 7, 6, 3, Graphics.GetColorOfRGB(99, 106, 100));
+                Pictures.Fill(g, 118, y + 7, 4, 1, Graphics.GetColorOfRGB(235, 237, 239));
                 int[] scores = i < result.Length ? result[i] : new[] { 0, 0 };
                 for (int side = 0; side < 2; side++)
                 {
@@ -105,13 +107,13 @@ namespace game.screens
                     }
                     else
                     {
-                        Draw_uniformIconAndBack(g, ix, y, side, t.Get_uniformId());
+                        Icons.Draw_uniformIconAndBack(g, ix, y, side, t.Get_uniformId());
                     }
-                    Fill(g, px, y, 56, 16, isClub ? Graphics.GetColorOfRGB(195, 219, 255) : MD_ROW);
+                    Pictures.Fill(g, px, y, 56, 16, isClub ? Graphics.GetColorOfRGB(195, 219, 255) : MD_ROW);
                     if (winner)
                     {
-                        Fill(g, px, y, 56, 2, Graphics.GetColorOfRGB(255, 206, 56));
-                        Fill(g, px, y + 14, 56, 2, Graphics.GetColorOfRGB(255, 206, 56));
+                        Pictures.Fill(g, px, y, 56, 2, Graphics.GetColorOfRGB(255, 206, 56));
+                        Pictures.Fill(g, px, y + 14, 56, 2, Graphics.GetColorOfRGB(255, 206, 56));
                     }
                     int color = isClub ? Graphics.GetColorOfRGB(27, 17, 238) : winner ? AppData.COLOR_BLACK : Graphics.GetColorOfRGB(156, 155, 155);
                     Draw_fitText(g, Get_teamShortName(t), px + 28, y + 2, color, 12, 7, 54, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
@@ -120,7 +122,7 @@ namespace game.screens
             }
             if (frame_ >= 10 && frame_ % 25 < 15)
             {
-                Draw_cursorDown(g, 218, 200, 0);
+                BottomMessages.Draw_cursorDown(g, 218, 200, 0);
             }
             AddTouch_wholeScreen();
         }
@@ -228,20 +230,20 @@ namespace game.screens
             Draw_unbatched(g);
             AppData hub = Hub;
             hub.Draw_window(g, 220, 203, 0, LT(SPONSORMAIN_TITLE), 0, true, 0);
-            Draw_icon(g, 16, 43, ICON_SPONSORWINDOW, 0, null);
-            DrawString_colorAndFontSize(g, LT(SPONSORMAIN_LABEL), 37, 44, AppData.COLOR_BLUE2, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-            Fill(g, 13, 61, 214, 128, AppData.COLOR_WHITE);
+            Icons.Draw_icon(g, 16, 43, Icons.ICON_SPONSORWINDOW, 0, null);
+            StyledText.DrawString_colorAndFontSize(g, LT(SPONSORMAIN_LABEL), 37, 44, AppData.COLOR_BLUE2, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            Pictures.Fill(g, 13, 61, 214, 128, AppData.COLOR_WHITE);
             for (int slot = 0; slot < mainSponsors_.Count && slot < 3; slot++)
             {
                 int by = 63 + 42 * slot;
-                DrawImgPieceScaled(g, 13, by, 214, 40, hub.resBasketCom_, RESBASKETCOM_IMG_MD_BANNER, 0, 0, 40, 22);
+                Pictures.DrawImgPieceScaled(g, 13, by, 214, 40, hub.resBasketCom_, RESBASKETCOM_IMG_MD_BANNER, 0, 0, 40, 22);
                 SponsorData? s = mainSponsors_[slot];
                 if (s == null)
                 {
                     continue;
                 }
                 int y = 66 + 42 * slot;
-                Draw_icon(g, 15, y, ICON_SPONSOR, s.id_, null);
+                Icons.Draw_icon(g, 15, y, Icons.ICON_SPONSOR, s.id_, null);
                 Draw_fitText(g, LT(s.name_), 34, y + 2, AppData.COLOR_WHITE, 12, 7, 92, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 bool top = s.temp_lv > 9;
                 if (top)
@@ -251,21 +253,21 @@ namespace game.screens
                 else
                 {
                     int drop = s.temp_anime > 0 ? Rc(s.temp_anime, 12, 0, -12, 0) : 0;
-                    DrawString_colorAndFontSize(g, "Lv", 110, y + 22, MD_YELLOW, 10, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+                    StyledText.DrawString_colorAndFontSize(g, "Lv", 110, y + 22, MD_YELLOW, 10, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
                     g.SetClip(111, y + 20, 30, 12);
                     hub.DrawNumImage(g, 8, s.temp_lv, 141, y + 22 + drop, 0, Graphics.ANCHOR_RIGHT);
                     g.ClearClip();
                 }
                 int need = SponsorData.GetNextLvUpExp(s.temp_lv, s.lvUpDifficult_);
                 int fill = top ? 50 : Rc(s.temp_exp, 0, Math.Max(1, need), 0, 50);
-                Fill(g, 169, y + 28, 52, 5, Graphics.GetColorOfRGB(60, 60, 80));
-                Fill(g, 170, y + 29, fill, 3, Graphics.GetColorOfRGB(120, 255, 120));
-                Fill(g, 169, y + 33, 52, 1, Graphics.GetColorOfRGB(0, 6, 37));
-                DrawString_colorAndFontSize(g, "EXP", 150, y + 25, MD_HEADING, 8, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                Pictures.Fill(g, 169, y + 28, 52, 5, Graphics.GetColorOfRGB(60, 60, 80));
+                Pictures.Fill(g, 170, y + 29, fill, 3, Graphics.GetColorOfRGB(120, 255, 120));
+                Pictures.Fill(g, 169, y + 33, 52, 1, Graphics.GetColorOfRGB(0, 6, 37));
+                StyledText.DrawString_colorAndFontSize(g, "EXP", 150, y + 25, MD_HEADING, 8, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 hub.Draw_plusValue(g, 221, y + 19, s.temp_addExp, 4, Graphics.ANCHOR_RIGHT);
                 if (s.temp_lvUp && s.temp_upIncome > 0)
                 {
-                    DrawString_colorAndFontSize(g, LT(SPONSORMAIN_UP, s.temp_upIncome.ToString(System.Globalization.CultureInfo.InvariantCulture)), 220, y + 2, Graphics.GetColorOfRGB(255, 248, 132), 10, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+                    StyledText.DrawString_colorAndFontSize(g, LT(SPONSORMAIN_UP, s.temp_upIncome.ToString(System.Globalization.CultureInfo.InvariantCulture)), 220, y + 2, Graphics.GetColorOfRGB(255, 248, 132), 10, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
                 }
                 if (s.temp_lvUp && s.temp_lv <= 9 && frame_ % 20 < 10)
                 {
@@ -274,7 +276,7 @@ namespace game.screens
             }
             if (frame_ >= SPONSOR_ANIME[2] && frame_ % 25 < 15)
             {
-                Draw_cursorDown(g, 218, 211, 0);
+                BottomMessages.Draw_cursorDown(g, 218, 211, 0);
             }
             AddTouch_wholeScreen();
         }
@@ -395,8 +397,8 @@ namespace game.screens
                 int phase = Get_victoryPhase(f);
                 int c = phase == 0 ? f : f - ANIME_MATCHVICTORY_DATA[phase - 1];
                 int[] sky = VICTORY_BACK_COLOR_RECT[Math.Clamp(value1_, 0, 2)];
-                Fill(g, 0, 0, w, h, Graphics.GetColorOfRGB(sky[0], sky[1], sky[2]));
-                Image? stand = ImgOf(hub.resBasketCom_, RESBASKETCOM_IMG_VICTORY_STAND);
+                Pictures.Fill(g, 0, 0, w, h, Graphics.GetColorOfRGB(sky[0], sky[1], sky[2]));
+                Image? stand = Pictures.ImgOf(hub.resBasketCom_, RESBASKETCOM_IMG_VICTORY_STAND);
                 int standTop = h - 240 + 135;
                 if (stand != null && stand.GetWidth() > 0)
                 {
@@ -404,11 +406,11 @@ namespace game.screens
                     {
                         AppData.DrawPiece(g, stand, x, standTop, 0, 0, stand.GetWidth(), stand.GetHeight());
                     }
-                    Fill(g, 0, standTop + stand.GetHeight(), w, h, Graphics.GetColorOfRGB(236, 170, 96));
+                    Pictures.Fill(g, 0, standTop + stand.GetHeight(), w, h, Graphics.GetColorOfRGB(236, 170, 96));
                 }
                 else
                 {
-                    Fill(g, 0, standTop, w, h - standTop, Graphics.GetColorOfRGB(236, 170, 96));
+                    Pictures.Fill(g, 0, standTop, w, h - standTop, Graphics.GetColorOfRGB(236, 170, 96));
                 }
                 if (zsort_mhobj != null && w_vic_pos != null && w_vic_data != null)
                 {
@@ -427,7 +429,7 @@ namespace game.screens
                                 hop = Math.Max(0, (int)(v * t + a * t * (t + 1) / 2));
                             }
                         }
-                        Draw_shadow(g, x, y);
+                        Windows.Draw_shadow(g, x, y);
                         int[] d = w_vic_data[i];
                         if (d[0] == 0 && UserData.Get_playerData(d[1]) is PlayerData p)
                         {
@@ -435,11 +437,11 @@ namespace game.screens
                         }
                         else if (d[0] == 1)
                         {
-                            Draw_windowChara(g, d[1] == 0 ? WINDOWCHARAID_PRESIDENT : WINDOWCHARAID_HISHOKO, hop > 0 ? WINDOWCHARA_SEB_CHEER : WINDOWCHARA_SEB_TATI, 1, f, x, y - hop);
+                            WindowCharacters.Draw_windowChara(g, d[1] == 0 ? WindowCharacters.WINDOWCHARAID_PRESIDENT : WindowCharacters.WINDOWCHARAID_HISHOKO, hop > 0 ? WindowCharacters.WINDOWCHARA_SEB_CHEER : WindowCharacters.WINDOWCHARA_SEB_TATI, 1, f, x, y - hop);
                         }
                         else if (d[0] == 2)
                         {
-                            Draw_cheer2(g, x, y + 3 - hop, d[1], 1, hop > 0 ? WINDOWCHARA_SEB_CHEER : WINDOWCHARA_SEB_TATI, hop > 0 ? 1 : 0);
+                            WindowCharacters.Draw_cheer2(g, x, y + 3 - hop, d[1], 1, hop > 0 ? WindowCharacters.WINDOWCHARA_SEB_CHEER : WindowCharacters.WINDOWCHARA_SEB_TATI, hop > 0 ? 1 : 0);
                         }
                     }
                 }
@@ -450,18 +452,18 @@ namespace game.screens
                     {
                         int x = (k * 37 + f * (2 + k % 3)) % w;
                         int y = (k * 53 + f * (3 + k % 2)) % 120;
-                        Fill(g, x, y, 3, 4, colors[k % 4]);
+                        Pictures.Fill(g, x, y, 3, 4, colors[k % 4]);
                     }
                 }
                 // The club's name and the competition's.
-                Fill(g, 0, 0, w, 22, Graphics.GetColorOfRGB(41, 82, 200));
-                Fill(g, 0, 21, w, 1, Graphics.GetColorOfRGB(14, 21, 77));
-                DrawString_colorAndFontSize(g, Get_teamName(u.Get_userTeamData()), w / 2, 5, AppData.COLOR_WHITE, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                Pictures.Fill(g, 0, 0, w, 22, Graphics.GetColorOfRGB(41, 82, 200));
+                Pictures.Fill(g, 0, 21, w, 1, Graphics.GetColorOfRGB(14, 21, 77));
+                StyledText.DrawString_colorAndFontSize(g, Get_teamName(u.Get_userTeamData()), w / 2, 5, AppData.COLOR_WHITE, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                 string competition = u.matchInfoJoin_ == UserData.MATCHINFOJOIN_LEAGUE
                     ? (u.selectLeagueId_ >= 0 && u.selectLeagueId_ < hub.leagueData_.Length ? hub.leagueData_[u.selectLeagueId_].name_ : "")
                     : (u.selectQmId_ >= 0 && u.selectQmId_ < hub.qmData_.Length ? hub.qmData_[u.selectQmId_].name_ : "");
-                Fill(g, w / 2 - 80, 28, 160, 18, Graphics.GetColorOfRGB(255, 231, 150));
-                Fill(g, w / 2 - 80, 45, 160, 1, Graphics.GetColorOfRGB(150, 100, 40));
+                Pictures.Fill(g, w / 2 - 80, 28, 160, 18, Graphics.GetColorOfRGB(255, 231, 150));
+                Pictures.Fill(g, w / 2 - 80, 45, 160, 1, Graphics.GetColorOfRGB(150, 100, 40));
                 Draw_fitText(g, LT(competition), w / 2, 31, Graphics.GetColorOfRGB(72, 17, 0), 12, 7, 150, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                 if (phase >= 1)
                 {
@@ -479,7 +481,7 @@ namespace game.screens
                         : (u.selectQmId_ >= 0 && u.selectQmId_ < hub.qmData_.Length ? hub.qmData_[u.selectQmId_].victoryTrophy_ : 2);
                     int frame = UserData.Get_matchVicotryTrophySebF(trophyId);
                     int jump = (int)GameUtil.GetParabolaValue(6f, 8, Math.Min(c, 8));
-                    Draw_icon(g, w / 2 - 8, 132 - jump, ICON_TROPHY, frame, null);
+                    Icons.Draw_icon(g, w / 2 - 8, 132 - jump, Icons.ICON_TROPHY, frame, null);
                 }
                 AddTouch_wholeScreen();
             }

@@ -1,19 +1,24 @@
 using System;
 using System.Collections.Generic;
 using System.Globalization;
+using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
     // 144 the match statistics: the box score of both sides over four pages, the leaders of each category
     // highlighted (one or two leaders; three or more tied get no mark) and the MVP marked in the winner's list.
+    // The title bar's arrows turn the pages as the left and right keys do, the scroll bar and the up and down
+    // keys move the rows of a list longer than five, and a tap on a row (or anywhere) closes the screen.
     public partial class SubForm
     {
         public const string MATCHSTATS_TITLE = "試合のスタッツ <0>/<1>";
@@ -25,7 +30,6 @@ namespace game.screens
         public const string MATCHSTATS_REBOUND = "ﾘﾊﾞｳﾝﾄﾞ";
         public const string MATCHSTATS_DUNK = "ﾀﾞﾝｸ";
         public const string MATCHSTATS_STOLEN = "被ｽﾃｨｰﾙ";
-        public const string MATCHSTATS_TREASURE = "宝箱";
         public static readonly string[] MATCHSTATS_ENEMYNAME = { "選手A", "選手B", "選手C", "選手D", "選手E" };
 
         public const int WORKI_MATCHSTATS_WINTEAMINDEX = 0, WORKI_MATCHSTATS_MVPDATAID = 1, WORKI_MATCHSTATS_TEAMINDEX = 2;
@@ -144,9 +148,27 @@ namespace game.screens
             return "(" + made.ToString(CultureInfo.InvariantCulture) + "/" + tried.ToString(CultureInfo.InvariantCulture) + "," + rate + "%)";
         }
 
+        // The layout under the window's title bar: the box, the headings' band at its top, the rows 22 apart
+        // and the footer below them. A time drawn right-anchored at its column + 35 is centred under its
+        // heading (the minutes end 37 left of that point, the seconds 21 right of the minutes).
+        private const int STATS_BOX_TOP = 52, STATS_BOX_BOTTOM = 206;
+        private const int STATS_HEAD_Y = 54, STATS_HEAD_H = 12;
+        private const int STATS_ROW_Y = 66, STATS_ROW_H = 22;
+        private const int STATS_TIME_DX = 35;
+        // The rows end short of the box's inner edge, leaving the scroll bar its column beside them.
+        private const int STATS_ROW_X = 14, STATS_ROW_W = 206;
+        private const int STATS_SCROLL_X = 221, STATS_SCROLL_W = 3;
+        public const int STATS_ROWS_SHOWN = 5;
+
+        /// <summary>The treasure chest of the match-common set: the heading of the treasures' column.</summary>
+        public const int RESBASKETCOM_IMG_STATS_CHEST = 290;
+
         private readonly List<PlayerData>[] statsLists_ = { new List<PlayerData>(), new List<PlayerData>() };
 
         private List<PlayerData> StatsList(int side) => statsLists_[Math.Clamp(side, 0, 1)];
+
+        /// <summary>The players a side's pages list (0 the club's who played, 1 the opponent's), as set up.</summary>
+        public IReadOnlyList<PlayerData> Get_statsList(int side) => StatsList(side);
 
         public bool Init_matchStats()
         {
@@ -247,20 +269,33 @@ namespace game.screens
             TeamData? team = side == 0 ? TeamOf(Gm.teamId_[0]) : TeamOf(Gm.teamId_[1]);
             string title = LT(MATCHSTATS_TITLE, (page_ + 1).ToString(CultureInfo.InvariantCulture) + "\t" + MATCHSTATS_PAGEMAX.ToString(CultureInfo.InvariantCulture));
             hub.Draw_window(g, 220, 181, 0, title, 0, true, 0);
-            hub.Draw_box(g, 12, 44, 228, 204);
+            Windows.Draw_titleBarArrow(this, g, 220, 181, GameView.ID_DLGPAGE);
+            // Under the window's title bar (29 to 49) the box holds, top to bottom, the headings' band, the
+            // five rows and the footer, all inside the window's frame; the scroll bar runs down its right side.
+            Draw_boxAt(g, 12, STATS_BOX_TOP, 228, STATS_BOX_BOTTOM);
+            Pictures.Fill(g, STATS_ROW_X, STATS_HEAD_Y, 212, STATS_HEAD_H, MD_HEADING_BAND);
             string[] heads = page_ switch
             {
                 0 => new[] { "", MATCHSTATS_POINTS, MATCHSTATS_TIME },
-                1 => new[] { Get_strNumberP(2), Get_strNumberP(3), MATCHSTATS_TOTAL },
+                1 => new[] { StyledText.Get_strNumberP(2), StyledText.Get_strNumberP(3), MATCHSTATS_TOTAL },
                 2 => new[] { MATCHSTATS_BLOCK, MATCHSTATS_STEAL, MATCHSTATS_REBOUND },
-                _ => new[] { MATCHSTATS_DUNK, MATCHSTATS_STOLEN, MATCHSTATS_TREASURE },
+                // the treasures' heading is the chest's picture
+                _ => new[] { MATCHSTATS_DUNK, MATCHSTATS_STOLEN, "" },
             };
             int[] cols = page_ == 0 ? new[] { 0, 150, 200 } : new[] { 100, 150, 200 };
             for (int k = 0; k < 3; k++)
             {
                 if (heads[k].Length > 0)
                 {
-                    Draw_fitText(g, LT(heads[k]), cols[k], 34, MD_HEADING, 10, 7, 48, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                    Draw_fitText(g, LT(heads[k]), cols[k], STATS_HEAD_Y + 1, MD_HEADING, 10, 7, 48, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                }
+            }
+            if (page_ == 3)
+            {
+                Image? chest = Pictures.ImgOf(hub.resBasketCom_, RESBASKETCOM_IMG_STATS_CHEST);
+                if (chest != null)
+                {
+                    AppData.DrawPiece(g, chest, cols[2] - chest.GetWidth() / 2, STATS_HEAD_Y + (STATS_HEAD_H - chest.GetHeight()) / 2, 0, 0, chest.GetWidth(), chest.GetHeight());
                 }
             }
             int[] sums = new int[9];
@@ -274,7 +309,11 @@ namespace game.screens
                 sums[4] += s[PlayerData.PARAMI_STATS_3P_SHOOT_IN];
                 sums[5] += s[PlayerData.PARAMI_STATS_3P_SHOOT_NUM];
             }
-            for (int r = 0; r < 5; r++)
+            // Each row a touch of its own that sets the selection and selects (a scrolling list's rows when it
+            // has more than five).
+            int rowKind = list.Count > STATS_ROWS_SHOWN ? GameView.ID_SLIST : GameView.ID_LIST;
+            bool touchable = AppData.IsTopForm(this);
+            for (int r = 0; r < STATS_ROWS_SHOWN; r++)
             {
                 int i = scrollValue_ + r;
                 if (i >= list.Count)
@@ -282,29 +321,33 @@ namespace game.screens
                     break;
                 }
                 PlayerData p = list[i];
-                int y = 48 + 24 * r;
-                Fill(g, 14, y, 212, 22, r % 2 == 0 ? MD_ROW : AppData.COLOR_WHITE);
-                Draw_icon(g, 16, y + 3, ICON_PLAYERDATA, p.id_, null);
+                int y = STATS_ROW_Y + STATS_ROW_H * r;
+                Pictures.Fill(g, STATS_ROW_X, y, STATS_ROW_W, STATS_ROW_H, r % 2 == 0 ? MD_ROW : AppData.COLOR_WHITE);
+                if (touchable)
+                {
+                    GameView.AddTouch(g, rowKind, STATS_ROW_X, y, STATS_ROW_W, STATS_ROW_H, GameView.VALUE_SELECT | i, StatsRowTouch());
+                }
+                Icons.Draw_icon(g, 16, y + 3, Icons.ICON_PLAYERDATA, p.id_, null);
                 if (w[WORKI_MATCHSTATS_MVPDATAID] >= 0 && side == w[0] && p.id_ == w[WORKI_MATCHSTATS_MVPDATAID])
                 {
-                    Draw_mvp(g, 24, y + 2, frame_, Graphics.ANCHOR_CENTER);
+                    Icons.Draw_mvp(g, 24, y + 2, frame_, Graphics.ANCHOR_CENTER);
                 }
                 if (page_ == 0)
                 {
-                    Draw_icon(g, 34, y + 3, ICON_BASKET_POSITION_16_16, i < 5 ? i : 5, null);
+                    Icons.Draw_icon(g, 34, y + 3, Icons.ICON_BASKET_POSITION_16_16, i < 5 ? i : 5, null);
                     string name = side == 0 ? p.Get_fullName() : LT(MATCHSTATS_ENEMYNAME[Math.Min(i, 4)]);
                     Draw_fitText(g, name, 52, y + 5, AppData.COLOR_BLACK, 12, 7, 75, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                     Draw_statsNum(g, p, STATS_TOPSCORE_03_SCORE, p.Get_matchScore(), cols[1], y + 6);
-                    hub.Draw_time(g, cols[2] + 20, y + 6, Get_statsPlayingSeconds(p.paramI_[PlayerData.PARAMI_STATS_PLAYING_TIME]), 7, Graphics.ANCHOR_RIGHT);
+                    hub.Draw_time(g, cols[2] + STATS_TIME_DX, y + 6, Get_statsPlayingSeconds(p.paramI_[PlayerData.PARAMI_STATS_PLAYING_TIME]), 7, Graphics.ANCHOR_RIGHT);
                     continue;
                 }
                 int[] s = p.paramI_;
                 if (page_ == 1)
                 {
                     Draw_statsNum(g, p, STATS_TOPSCORE_01_SHOOT_2P, 2 * s[0], cols[0], y + 1);
-                    DrawString_colorAndFontSize(g, Get_statsShootText(s[0], s[1]), cols[0], y + 12, SC_WINDOW_BLACK, 8, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                    StyledText.DrawString_colorAndFontSize(g, Get_statsShootText(s[0], s[1]), cols[0], y + 12, Windows.SC_WINDOW_BLACK, 8, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                     Draw_statsNum(g, p, STATS_TOPSCORE_02_SHOOT_3P, 3 * s[2], cols[1], y + 1);
-                    DrawString_colorAndFontSize(g, Get_statsShootText(s[2], s[3]), cols[1], y + 12, SC_WINDOW_BLACK, 8, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                    StyledText.DrawString_colorAndFontSize(g, Get_statsShootText(s[2], s[3]), cols[1], y + 12, Windows.SC_WINDOW_BLACK, 8, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                     Draw_statsNum(g, p, STATS_TOPSCORE_03_SCORE, p.Get_matchScore(), cols[2], y + 6);
                 }
                 else
@@ -318,9 +361,11 @@ namespace game.screens
                     }
                 }
             }
+            // The scroll bar beside the rows: n - 1 positions, five of them shown.
+            hub.DrawVerticalScroll2(g, STATS_SCROLL_X, STATS_ROW_Y + 1, STATS_SCROLL_W, STATS_ROW_H * STATS_ROWS_SHOWN - 2, scrollValue_, Math.Max(0, list.Count - 1), STATS_ROWS_SHOWN);
             // The footer: the side's uniform, name and totals.
-            int fy = 172;
-            Fill(g, 14, fy, 212, 2, Graphics.GetColorOfRGB(71, 131, 245));
+            int fy = STATS_ROW_Y + STATS_ROW_H * 5 + 1;
+            Pictures.Fill(g, 14, fy, 212, 2, Graphics.GetColorOfRGB(71, 131, 245));
             Draw_teamUniform(g, team, 16, fy + 5);
             if (page_ == 0)
             {
@@ -329,7 +374,7 @@ namespace game.screens
                     Draw_fitText(g, Get_teamName(team), 34, fy + 8, AppData.COLOR_BLACK, 12, 7, 90, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 }
                 hub.DrawNumImage(g, 7, sums[0], cols[1], fy + 9, 0, Graphics.ANCHOR_CENTER);
-                hub.Draw_time(g, cols[2] + 20, fy + 9, Get_statsTeamSeconds(sums[1]), 7, Graphics.ANCHOR_RIGHT);
+                hub.Draw_time(g, cols[2] + STATS_TIME_DX, fy + 9, Get_statsTeamSeconds(sums[1]), 7, Graphics.ANCHOR_RIGHT);
             }
             else
             {
@@ -345,6 +390,14 @@ namespace game.screens
                 }
             }
             AddTouch_wholeScreen();
+        }
+
+        // A row's touch reaches 20 beyond its sides and 10 above and below it.
+        private static TouchOption StatsRowTouch()
+        {
+            TouchOption o = TouchOption.Create();
+            o.margin = TOUCH_MARGIN[1];
+            return o;
         }
 
         private static int[] Sums(List<PlayerData> list, int a, int b, int c)

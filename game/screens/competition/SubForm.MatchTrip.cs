@@ -2,6 +2,7 @@ using System;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
@@ -9,6 +10,7 @@ using game.rules.data;
 using game.rules.match;
 using game.view;
 using Camera = game.rules.match.Camera;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -80,13 +82,13 @@ namespace game.screens
             {
                 hub.Draw_window(g, 190, 106, -15, LT(vehicleId == VEHICLE_BUS ? TRIP_BUS : TRIP_PLANE), 7, true, 0);
             }
-            DrawImgWhole(g, 28, 71, hub.resBasketCom_, RESBASKETCOM_IMG_TRIP_BOARDING);
+            Pictures.DrawImgWhole(g, 28, 71, hub.resBasketCom_, RESBASKETCOM_IMG_TRIP_BOARDING);
             g.SetClip(28, 71, 184, 86);
             UserData u = Club;
             Vector<PlayerData> list = u.busDispList;
             if (vehicleId == VEHICLE_PLANE)
             {
-                DrawImgWhole(g, 100, 82, hub.resBasketCom_, RESBASKETCOM_IMG_TRIP_PLANE);
+                Pictures.DrawImgWhole(g, 100, 82, hub.resBasketCom_, RESBASKETCOM_IMG_TRIP_PLANE);
             }
             for (int i = list.Size() - 1; i >= 0; i--)
             {
@@ -96,21 +98,21 @@ namespace game.screens
                 {
                     continue;
                 }
-                Draw_shadow(g, x + 3, 134);
+                Windows.Draw_shadow(g, x + 3, 134);
                 Draw_memberFigure(g, p, x + 3, 134, 0, (updateCnt % 16) / 4, 1, 0);
                 int icon = p.Get_conditionIconIndex();
                 if (icon != 2)
                 {
-                    Draw_icon(g, x - 3, 95, ICON_PLAYER_STATUS, icon, null);
+                    Icons.Draw_icon(g, x - 3, 95, Icons.ICON_PLAYER_STATUS, icon, null);
                 }
                 if (i == 0 && updateCnt >= 14 && updateCnt <= 43)
                 {
-                    Draw_fukidashi(g, LT(TRIP_SHOUT), x + 3, 86);
+                    Balloons.Draw_fukidashi(g, LT(TRIP_SHOUT), x + 3, 86);
                 }
             }
             if (vehicleId == VEHICLE_BUS)
             {
-                DrawImgWhole(g, 156, 112, hub.resBasketCom_, RESBASKETCOM_IMG_TRIP_BUS);
+                Pictures.DrawImgWhole(g, 156, 112, hub.resBasketCom_, RESBASKETCOM_IMG_TRIP_BUS);
             }
             g.ClearClip();
         }
@@ -163,14 +165,14 @@ namespace game.screens
                 }
                 int rank = t.Is_userTeamData() ? u.userTeamRank_ : u.Get_userTeamRankIndex(t.warPotential_);
                 int x0 = 120 * side;
-                Fill(g, x0 + 6, 73, 108, 17, Graphics.GetColorOfRGB(255, 255, 255, 200));
+                Pictures.Fill(g, x0 + 6, 73, 108, 17, Graphics.GetColorOfRGB(255, 255, 255, 200));
                 string name = LT(u.GetTeamRankName(rank));
-                int wn = Get_strLen(g, name, 12);
+                int wn = StyledText.Get_strLen(g, name, 12);
                 int total = 16 + 4 + 8 * (rank + 1 >= 10 ? 2 : 1) + 4 + wn;
                 int left = x0 + 60 - total / 2;
                 Draw_matchRank(g, left, 75);
                 hub.DrawNumImage(g, 4, rank + 1, left + 20, 77, 0, Graphics.ANCHOR_LEFT);
-                DrawString_colorAndFontSize(g, name, left + total - wn, 75, AppData.COLOR_BLACK, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                StyledText.DrawString_colorAndFontSize(g, name, left + total - wn, 75, AppData.COLOR_BLACK, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             }
             // Stadium and players.
             TeamData? host = HostTeam();
@@ -187,18 +189,18 @@ namespace game.screens
             {
                 if (i < u.matchDispList.Size())
                 {
-                    Draw_shadow(g, ownX[i], 161);
+                    Windows.Draw_shadow(g, ownX[i], 161);
                     Draw_memberFigure(g, u.matchDispList.ElementAt(i), ownX[i], 161, 0, frame, 1, 0);
                 }
                 if (opp != null)
                 {
-                    Draw_shadow(g, oppX[i], 161);
+                    Windows.Draw_shadow(g, oppX[i], 161);
                     Draw_oppFigure(g, opp, i, oppX[i], 161, 0, frame, 2, 0);
                 }
             }
             // Standing strip.
-            Fill(g, 0, 175, 240, 2, MD_STRIP_LINE);
-            Fill(g, 0, 177, 240, 22, Graphics.GetColorOfRGB(20, 40, 110, 220));
+            Pictures.Fill(g, 0, 175, 240, 2, MD_STRIP_LINE);
+            Pictures.Fill(g, 0, 177, 240, 22, Graphics.GetColorOfRGB(20, 40, 110, 220));
             for (int side = 0; side < 2; side++)
             {
                 TeamData? t = side == 0 ? own : opp;
@@ -221,7 +223,7 @@ namespace game.screens
                     hub.DrawNumImage(g, 2, t.warPotential_, x0 + 99, 182, 0, Graphics.ANCHOR_RIGHT);
                 }
             }
-            DrawImgWhole(g, 107, 40, hub.resBasketCom_, RESBASKETCOM_IMG_VERSUS);
+            Pictures.DrawImgWhole(g, 107, 40, hub.resBasketCom_, RESBASKETCOM_IMG_VERSUS);
             AddTouch_wholeScreen();
         }
     }

@@ -4,6 +4,7 @@ using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
@@ -11,6 +12,7 @@ using game.rules.data;
 using game.rules.match;
 using game.view;
 using Map = game.rules.match.Map;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -55,7 +57,7 @@ namespace game.screens
             textLay_ = new TextLayout();
             textLay_.SetAnchor(Jp() ? Graphics.ANCHOR_CENTER : Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE);
             textLay_.SetSize(194, 32);
-            textLay_.SetColor(SC_WINDOW_BLACK);
+            textLay_.SetColor(Windows.SC_WINDOW_BLACK);
             textLay_.SetLineSpace(5);
             textLay_.SetText(explain);
             textLay_.Flush();
@@ -194,8 +196,8 @@ namespace game.screens
                 Draw_matchDetails(g, top, league, qm, isLeague);
             }
             hub.DrawVerticalScroll2(g, 217, 61, 3, 109, scrollValue_, 1, 1);
-            Fill(g, 83, 177, 75, 18, QM_BUTTON_EDGE);
-            Fill(g, 84, 178, 73, 16, QM_BUTTON);
+            Pictures.Fill(g, 83, 177, 75, 18, QM_BUTTON_EDGE);
+            Pictures.Fill(g, 84, 178, 73, 16, QM_BUTTON);
             Draw_fitText(g, LT(QMLIST_ENTER), 120, 180, AppData.COLOR_WHITE, 12, 7, 70, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             GameView.AddTouch(g, GameView.ID_KEYCLICK, 83, 177, 75, 18, GameView.KEYID_SELECT);
         }
@@ -203,17 +205,17 @@ namespace game.screens
         // The league's picture: a hall with a court, in the frame of the picture page.
         private static void Draw_leaguePicture(Graphics g)
         {
-            Draw_gradationBack(g, 29, 206, 61, 110, 250, 214, 160, 255, 236, 200);
-            Draw_gradationBack(g, 29, 206, 111, 138, 214, 150, 78, 186, 118, 52);
-            Fill(g, 29, 110, 178, 2, Graphics.GetColorOfRGB(255, 255, 255));
-            Fill(g, 117, 111, 2, 28, Graphics.GetColorOfRGB(255, 244, 220));
+            Windows.Draw_gradationBack(g, 29, 206, 61, 110, 250, 214, 160, 255, 236, 200);
+            Windows.Draw_gradationBack(g, 29, 206, 111, 138, 214, 150, 78, 186, 118, 52);
+            Pictures.Fill(g, 29, 110, 178, 2, Graphics.GetColorOfRGB(255, 255, 255));
+            Pictures.Fill(g, 117, 111, 2, 28, Graphics.GetColorOfRGB(255, 244, 220));
         }
 
         // The spot's area on a sky: its tiles from the drawn grid, around the area's centre at (98, 113).
         private void Draw_areaPicture(Graphics g)
         {
             AppData hub = AppData.GetInstance();
-            Draw_gradationBack(g, 29, 206, 61, 138, 67, 153, 254, 104, 193, 250);
+            Windows.Draw_gradationBack(g, 29, 206, 61, 138, 67, 153, 254, 104, 193, 250);
             Map? map = WmMap;
             int[]? area = wmData_ == null ? null : map?.GetWorldMapAreaData_fromWmData(wmData_);
             if (area == null)
@@ -246,7 +248,7 @@ namespace game.screens
                             chip = MapchipWMap.mapchipWMapData_grass;
                         }
                         int px = 98 + 20 * ((x - cx) + (y - cy)), py = 113 + 10 * ((x - cx) - (y - cy));
-                        hub.DrawSeb(g, px, py, SebOf(hub.resMapChipWMap_, chip.seb_), ImgOf(hub.resMapChipWMap_, chip.img_), 0);
+                        hub.DrawSeb(g, px, py, Pictures.SebOf(hub.resMapChipWMap_, chip.seb_), Pictures.ImgOf(hub.resMapChipWMap_, chip.img_), 0);
                     }
                 }
             }
@@ -310,7 +312,7 @@ namespace game.screens
                 {
                     league.Draw_standTrophy(g, 120, 114);
                 }
-                Image? vs = ImgOf(hub.resBasketCom_, RESBASKETCOM_IMG_VERSUS);
+                Image? vs = Pictures.ImgOf(hub.resBasketCom_, RESBASKETCOM_IMG_VERSUS);
                 if (vs != null)
                 {
                     AppData.DrawPiece(g, vs, 120 - vs.GetWidth() / 2, 103 - vs.GetHeight() / 2, 0, 0, vs.GetWidth(), vs.GetHeight());
@@ -333,7 +335,7 @@ namespace game.screens
                 if (frame_ >= 40 && d > 0)
                 {
                     int[] first = Get_lineupPlace(d, 0, s);
-                    Draw_fukidashi(g, LT(QMLIST_CHALLENGE), first[0] + 13, first[1] - 36);
+                    Balloons.Draw_fukidashi(g, LT(QMLIST_CHALLENGE), first[0] + 13, first[1] - 36);
                 }
             }
             finally
@@ -352,29 +354,29 @@ namespace game.screens
             int rank = isLeague ? league?.rank_ ?? 0 : qm?.rank_ ?? 0;
             int schedule = isLeague ? league?.schedule_ ?? 0 : qm?.schedule_ ?? 0;
             int matches = isLeague ? (league == null ? 0 : Get_leagueOpponentNum(league)) : qm?.matchEnemy_.Length ?? 0;
-            Fill(g, 19, 92, 196, 21, QM_BAR);
-            DrawString_colorAndFontSize(g, LT(QMLIST_PRIZE), 32, 97, AppData.COLOR_BLACK, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            Pictures.Fill(g, 19, 92, 196, 21, QM_BAR);
+            StyledText.DrawString_colorAndFontSize(g, LT(QMLIST_PRIZE), 32, 97, AppData.COLOR_BLACK, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             hub.Draw_money(g, 202, 98, prize, 4, Graphics.ANCHOR_RIGHT);
-            DrawString_colorAndFontSize(g, LT(QMLIST_FEE), 32, 116, AppData.COLOR_BLACK, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            StyledText.DrawString_colorAndFontSize(g, LT(QMLIST_FEE), 32, 116, AppData.COLOR_BLACK, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             hub.Draw_money(g, 202, 117, fee, 11, Graphics.ANCHOR_RIGHT);
             Draw_detailBox(g, 19, 97);
             Draw_detailBox(g, 116, 98);
-            DrawString_colorAndFontSize(g, LT(QMLIST_DIFFICULTY), 45, 135, AppData.COLOR_BLACK, 11, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            StyledText.DrawString_colorAndFontSize(g, LT(QMLIST_DIFFICULTY), 45, 135, AppData.COLOR_BLACK, 11, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             hub.Draw_starMini(g, 85, 137, rank + 1, Graphics.ANCHOR_LEFT);
-            DrawString_colorAndFontSize(g, LT(QMLIST_MATCHES), 141, 135, AppData.COLOR_BLACK, 11, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            StyledText.DrawString_colorAndFontSize(g, LT(QMLIST_MATCHES), 141, 135, AppData.COLOR_BLACK, 11, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             hub.DrawNumImage(g, 7, matches, 190, 136, 0, Graphics.ANCHOR_CENTER);
             string unit = LT(QMLIST_WEEKS_LATER), label = LT(QMLIST_SCHEDULE);
-            int unitW = Get_strLen(g, unit, 11), digits = 8 * AppData.GetFig(schedule);
-            DrawString_colorAndFontSize(g, unit, 211, 156, AppData.COLOR_BLACK, 11, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+            int unitW = StyledText.Get_strLen(g, unit, 11), digits = 8 * AppData.GetFig(schedule);
+            StyledText.DrawString_colorAndFontSize(g, unit, 211, 156, AppData.COLOR_BLACK, 11, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
             hub.DrawNumImage(g, 7, schedule, 211 - unitW - 2, 157, 0, Graphics.ANCHOR_RIGHT);
-            DrawString_colorAndFontSize(g, label, 211 - unitW - 2 - digits - 13, 156, AppData.COLOR_BLACK, 11, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+            StyledText.DrawString_colorAndFontSize(g, label, 211 - unitW - 2 - digits - 13, 156, AppData.COLOR_BLACK, 11, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
         }
 
         private static void Draw_detailBox(Graphics g, int x, int w)
         {
-            Fill(g, x, 132, w, 17, QM_BAR);
-            Fill(g, x + 48, 133, w - 49, 15, QM_FIELD);
-            Fill(g, x + 1, 133, 46, 15, Graphics.GetColorOfRGB(255, 255, 255));
+            Pictures.Fill(g, x, 132, w, 17, QM_BAR);
+            Pictures.Fill(g, x + 48, 133, w - 49, 15, QM_FIELD);
+            Pictures.Fill(g, x + 1, 133, 46, 15, Graphics.GetColorOfRGB(255, 255, 255));
         }
 
         /// <summary>
@@ -404,7 +406,7 @@ namespace game.screens
             }
             g.SetColor(QM_BAND_EDGE);
             g.DrawRect(ox + 16, oy + 3, 144, 17);
-            Draw_gradationBack(g, ox + 17, ox + 159, oy + 4, oy + 19, 36, 39, 59, 24, 39, 125);
+            Windows.Draw_gradationBack(g, ox + 17, ox + 159, oy + 4, oy + 19, 36, 39, 59, 24, 39, 125);
             bool noTrophy = !isType_league && qm_data != null && qm_data.leagueDataId_ < 0 && topTeamData != null
                             && topTeamData.Check(TeamData.FLAG_FRIEND_AND_NET_DATA);
             int trophy = isType_league ? league_data?.trophy_ ?? 0 : qm_data?.trophy_ ?? 0;
@@ -414,10 +416,10 @@ namespace game.screens
                 UserData.GetInstance().Draw_trophy(g, ox + 16, oy + 3, UserData.TROPHY_DRAWTYPE_ICON, Get_matchTrophyIcon(trophy, victory, isType_league));
             }
             string name = LT(isType_league ? league_data?.name2_ ?? "" : qm_data?.name_ ?? "");
-            int size = Math.Max(7, Get_strFitLen_fontSize(g, name, 12, 124, 7));
-            int width = Get_strLen(g, name, size);
+            int size = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, name, 12, 124, 7));
+            int width = StyledText.Get_strLen(g, name, size);
             int x = ox + 88 + (width > 103 ? (width - 104) / 2 : 0);
-            DrawString_colorAndFontSize(g, name, x, oy + 6 + (12 - size) / 2, SC_WINDOW_WHITE, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            StyledText.DrawString_colorAndFontSize(g, name, x, oy + 6 + (12 - size) / 2, Windows.SC_WINDOW_WHITE, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
         }
     }
 }

@@ -3,6 +3,7 @@ using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
@@ -10,6 +11,7 @@ using game.rules.data;
 using game.rules.match;
 using game.view;
 using Map = game.rules.match.Map;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -158,9 +160,9 @@ namespace game.screens
         private void Draw_wmTitlePlate(Graphics g, WorldMapData? spot)
         {
             int c = GameW / 2;
-            Fill(g, c - 71, 42, 141, 22, WM_PLATE_EDGE);
-            Fill(g, c - 70, 43, 139, 20, WM_PLATE_FRAME);
-            Fill(g, c - 69, 44, 138, 19, WM_PLATE_FILL);
+            Pictures.Fill(g, c - 71, 42, 141, 22, WM_PLATE_EDGE);
+            Pictures.Fill(g, c - 70, 43, 139, 20, WM_PLATE_FRAME);
+            Pictures.Fill(g, c - 69, 44, 138, 19, WM_PLATE_FILL);
             string? name;
             if (!IsFound(spot))
             {
@@ -208,7 +210,7 @@ namespace game.screens
             // The banner.
             if (found)
             {
-                Image? strip = ImgOf(hub.resBasketCom_, RESBASKETCOM_IMG_WM_BANNER);
+                Image? strip = Pictures.ImgOf(hub.resBasketCom_, RESBASKETCOM_IMG_WM_BANNER);
                 if (strip != null)
                 {
                     AppData.DrawPieceScaled(g, strip, c - 120, h - 87, 240, strip.GetHeight(), 0, 0, strip.GetWidth(), strip.GetHeight());
@@ -217,11 +219,11 @@ namespace game.screens
                 if (opponent != null)
                 {
                     string name = LT(opponent.name_);
-                    int nw = Get_strLen(g, name, 12);
+                    int nw = StyledText.Get_strLen(g, name, 12);
                     int x0 = c - (nw + 19) / 2;
-                    Fill(g, x0, by - 2, 15, 15, WM_UNIFORM_FRAME);
+                    Pictures.Fill(g, x0, by - 2, 15, 15, WM_UNIFORM_FRAME);
                     UserData.GetInstance().Draw_uniformIcon(g, x0 + 1, by - 1, opponent.Get_uniformId());
-                    DrawString_colorAndFontSize(g, name, x0 + 19, by, AppData.COLOR_BLUE3, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                    StyledText.DrawString_colorAndFontSize(g, name, x0 + 19, by, AppData.COLOR_BLUE3, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 }
                 else if (qm != null && qm.Is_tournamentMatch())
                 {
@@ -235,7 +237,7 @@ namespace game.screens
 
             // The bottom panel.
             int top = h - 64;
-            Fill(g, c - 120, top, 240, 64, WM_PANEL);
+            Pictures.Fill(g, c - 120, top, 240, 64, WM_PANEL);
             int left = c - 116;
             if (found)
             {
@@ -243,25 +245,25 @@ namespace game.screens
             }
             if (opponent != null)
             {
-                Fill(g, left + 3, top - 7, 226, 36, WM_STRIP);
+                Pictures.Fill(g, left + 3, top - 7, 226, 36, WM_STRIP);
                 Draw_matchRank(g, left + 8, top - 3 + (En() ? -1 : 0));
                 int rank = UserData.GetInstance().Get_userTeamRankIndex(opponent.warPotential_) + 1;
                 hub.DrawNumImage(g, 7, rank, left + (En() ? 40 : 37), top - 3, 0, Graphics.ANCHOR_LEFT);
-                DrawString_colorAndFontSize(g, LT(WM_RECORD, opponent.battleResult_[TeamData.BRETIDX_WIN] + "\t" + opponent.battleResult_[TeamData.BRETIDX_LOSE]),
+                StyledText.DrawString_colorAndFontSize(g, LT(WM_RECORD, opponent.battleResult_[TeamData.BRETIDX_WIN] + "\t" + opponent.battleResult_[TeamData.BRETIDX_LOSE]),
                     left + 228, top - 3, WM_TEXT_BROWN, 11, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
                 string eva = LT(WM_TEAM_EVA);
-                DrawString_colorAndFontSize(g, eva, left + 8, top + 13, WM_TEXT_BROWN, 11, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-                hub.DrawNumImage(g, 7, opponent.warPotential_, left + 12 + Get_strLen(g, eva, 11), top + 15, 0, Graphics.ANCHOR_LEFT);
+                StyledText.DrawString_colorAndFontSize(g, eva, left + 8, top + 13, WM_TEXT_BROWN, 11, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                hub.DrawNumImage(g, 7, opponent.warPotential_, left + 12 + StyledText.Get_strLen(g, eva, 11), top + 15, 0, Graphics.ANCHOR_LEFT);
                 string fans = LT(WM_FANS);
                 int fansX = left + 228 - 8 * AppData.GetFig(opponent.fan_ * 100L) - 4;
-                DrawStringBold_colorAndFontSize(g, fans, fansX, top + 13, WM_FAN_TEXT, WM_FAN_EDGE, 11, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+                StyledText.DrawStringBold_colorAndFontSize(g, fans, fansX, top + 13, WM_FAN_TEXT, WM_FAN_EDGE, 11, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
                 hub.DrawNumImage(g, 7, opponent.fan_ * 100L, left + 228, top + 15, 0, Graphics.ANCHOR_RIGHT);
-                DrawString_colorAndFontSize(g, LT(WM_BONUS_MISSIONS), left + 10, top + 38, AppData.COLOR_WHITE, 11, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                StyledText.DrawString_colorAndFontSize(g, LT(WM_BONUS_MISSIONS), left + 10, top + 38, AppData.COLOR_WHITE, 11, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 int n = spot!.Get_winBonusNum();
                 for (int i = 0; i < n; i++)
                 {
                     bool got = i < spot.winBonus_isGet_.Length && spot.winBonus_isGet_[i];
-                    DrawSebImg(g, c + 116 - 16 * (n - i), top + 37, hub.resCommon2_, RESCOM2_SEB_CHECK, RESCOM2_IMG_CHECK, got ? 1 : 0);
+                    Pictures.DrawSebImg(g, c + 116 - 16 * (n - i), top + 37, hub.resCommon2_, RESCOM2_SEB_CHECK, RESCOM2_IMG_CHECK, got ? 1 : 0);
                 }
                 return;
             }
@@ -272,13 +274,13 @@ namespace game.screens
             }
             int entrants = qm != null ? qm.matchEnemy_.Length : league != null ? Get_leagueOpponentNum(league) : 0;
             string label = LT(WM_ENTRANTS);
-            int lw = Get_strLen(g, label, 12);
+            int lw = StyledText.Get_strLen(g, label, 12);
             int digits = 8 * AppData.GetFig(entrants);
             int total = lw + 4 + digits + 4 + 16;
             int x = c - total / 2;
-            DrawString_colorAndFontSize(g, label, x, top - 2, WM_TEXT_BROWN, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            StyledText.DrawString_colorAndFontSize(g, label, x, top - 2, WM_TEXT_BROWN, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             hub.DrawNumImage(g, 7, entrants, x + lw + 4, top, 0, Graphics.ANCHOR_LEFT);
-            DrawImgWhole(g, x + lw + 8 + digits, top - 3, hub.resCommon2_, RESCOM2_IMG_ENTRANTS);
+            Pictures.DrawImgWhole(g, x + lw + 8 + digits, top - 3, hub.resCommon2_, RESCOM2_IMG_ENTRANTS);
             if (message != null)
             {
                 Draw_fitText(g, LT(message), c, top + 38, AppData.COLOR_WHITE, 12, 7, 228, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);

@@ -4,12 +4,14 @@ using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.rules.match;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -202,9 +204,9 @@ namespace game.screens
                     g.DrawRect(ox - 3, oy - 3, 48, 48);
                     g.DrawRect(ox - 2, oy - 2, 46, 46);
                 }
-                Fill(g, ox, oy, REGIONS_BOX_SIZE, REGIONS_BOX_SIZE, known ? (sel ? RG_OUTER_SEL : RG_OUTER) : RG_GREY_OUTER);
-                Fill(g, ox + 1, oy + 1, 41, 41, known ? (sel ? RG_MIDDLE_SEL : RG_MIDDLE) : RG_GREY_MIDDLE);
-                Fill(g, ox + 2, oy + 2, 39, 39, known ? RG_INNER : RG_GREY_INNER);
+                Pictures.Fill(g, ox, oy, REGIONS_BOX_SIZE, REGIONS_BOX_SIZE, known ? (sel ? RG_OUTER_SEL : RG_OUTER) : RG_GREY_OUTER);
+                Pictures.Fill(g, ox + 1, oy + 1, 41, 41, known ? (sel ? RG_MIDDLE_SEL : RG_MIDDLE) : RG_GREY_MIDDLE);
+                Pictures.Fill(g, ox + 2, oy + 2, 39, 39, known ? RG_INNER : RG_GREY_INNER);
                 TouchOption margin = TouchOption.Create();
                 margin.margin = new[] { 5, 5, 5, 5 };
                 GameView.AddTouch(g, GameView.ID_RECT, 14 + 53 * col, 37 + 55 * row, 50, 50, GameView.VALUE_SELECT | i, margin);
@@ -214,11 +216,11 @@ namespace game.screens
                     MapchipWMap? chip = known ? grass : question;
                     if (chip != null)
                     {
-                        hub.DrawSeb(g, 20 + 53 * col, 61 + 55 * row, SebOf(hub.resMapChipWMap_, chip.seb_), ImgOf(hub.resMapChipWMap_, chip.img_), 0);
+                        hub.DrawSeb(g, 20 + 53 * col, 61 + 55 * row, Pictures.SebOf(hub.resMapChipWMap_, chip.seb_), Pictures.ImgOf(hub.resMapChipWMap_, chip.img_), 0);
                     }
                     if (!known)
                     {
-                        Fill(g, 20 + 53 * col, 43 + 55 * row, 40, 40, Graphics.GetColorOfRGB(0, 0, 0, 110));
+                        Pictures.Fill(g, 20 + 53 * col, 43 + 55 * row, 40, 40, Graphics.GetColorOfRGB(0, 0, 0, 110));
                     }
                 }
                 finally
@@ -232,7 +234,7 @@ namespace game.screens
                 LeagueData region = Region(i);
                 g.SetColor(RG_BAR_FRAME);
                 g.DrawRect(ox + 6, oy + 33, 31, 4);
-                Fill(g, ox + 7, oy + 34, GameUtil.RateConvert(WorldMapData.GetLeagueArchiveValue(region.id_), 0, 100, 0, 30, true), 3, RG_BAR);
+                Pictures.Fill(g, ox + 7, oy + 34, GameUtil.RateConvert(WorldMapData.GetLeagueArchiveValue(region.id_), 0, 100, 0, 30, true), 3, RG_BAR);
                 hub.Draw_starMini(g, ox + 3, oy + 3, Math.Min(region.rank_ + 1, 5), Graphics.ANCHOR_LEFT);
                 bool isNew = false;
                 Vector spots = RegionSpots(i);
@@ -246,8 +248,8 @@ namespace game.screens
                 }
                 if (u.GetJoinMatchLeagueId() == region.id_)
                 {
-                    Fill(g, ox - 2, oy + 16, 47, 12, RG_PLATE_EDGE);
-                    Fill(g, ox - 1, oy + 17, 45, 10, RG_PLATE);
+                    Pictures.Fill(g, ox - 2, oy + 16, 47, 12, RG_PLATE_EDGE);
+                    Pictures.Fill(g, ox - 1, oy + 17, 45, 10, RG_PLATE);
                     Draw_fitText(g, LT(REGIONS_JOINED), ox + 21, oy + 17, AppData.COLOR_WHITE, 10, 7, 50, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                 }
             }
@@ -263,14 +265,14 @@ namespace game.screens
             }
             LeagueData region = Region(select_);
             bool known = RegionSpots(select_).Size() > 0;
-            Draw_miniPresidentAndHisho(g, 20, 38, 170, frame_, 0);
+            WindowCharacters.Draw_miniPresidentAndHisho(g, 20, 38, 170, frame_, 0);
             PlayerData? captain = u.GetCaptainData();
             if (captain != null)
             {
                 Player.Draw_shadow(g, 58, 165, false, false, 0);
                 Draw_memberFigure(g, captain, 58, 165, 0, 0, 1, 0);
             }
-            DrawImgWhole(g, 72, 140, hub.resCom_, RESCOM_IMG_REGION_SIGN);
+            Pictures.DrawImgWhole(g, 72, 140, hub.resCom_, RESCOM_IMG_REGION_SIGN);
 
             Vector<TeamData> teams = Get_leagueOpponents(region);
             int count = teams.Size();
@@ -291,31 +293,31 @@ namespace game.screens
                 }
                 else
                 {
-                    Draw_unknownChara(g, x, y, 2);
+                    Icons.Draw_unknownChara(g, x, y, 2);
                 }
             }
 
-            Fill(g, 6, 173, 228, 18, AppData.COLOR_WHITE);
-            Fill(g, 7, 174, 226, 16, RG_BAND);
+            Pictures.Fill(g, 6, 173, 228, 18, AppData.COLOR_WHITE);
+            Pictures.Fill(g, 7, 174, 226, 16, RG_BAND);
             Draw_fitText(g, known ? LT(region.name_) : REGIONS_UNKNOWN, 120, 176, AppData.COLOR_WHITE, 12, 7, 220, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
 
             hub.Draw_box(g, 8, 183, 232, 220);
-            DrawString_colorAndFontSize(g, LT(REGIONS_DIFFICULTY), 14, 196, AppData.COLOR_BLACK, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            StyledText.DrawString_colorAndFontSize(g, LT(REGIONS_DIFFICULTY), 14, 196, AppData.COLOR_BLACK, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             hub.Draw_starMini(g, 50, 198, region.rank_ + 1, Graphics.ANCHOR_LEFT);
-            DrawString_colorAndFontSize(g, LT(REGIONS_TEAMS), 100, 196, AppData.COLOR_BLACK, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            StyledText.DrawString_colorAndFontSize(g, LT(REGIONS_TEAMS), 100, 196, AppData.COLOR_BLACK, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             hub.DrawNumImage(g, 7, Get_leagueOpponentNum(region), 128, 198, 0, Graphics.ANCHOR_LEFT);
-            DrawImgWhole(g, 146, 195, hub.resCommon2_, RESCOM2_IMG_ENTRANTS);
+            Pictures.DrawImgWhole(g, 146, 195, hub.resCommon2_, RESCOM2_IMG_ENTRANTS);
             int archive = WorldMapData.GetLeagueArchiveValue(region.id_);
-            DrawString_colorAndFontSize(g, LT(REGIONS_ACHIEVEMENT), 164, 196, AppData.COLOR_BLACK, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            StyledText.DrawString_colorAndFontSize(g, LT(REGIONS_ACHIEVEMENT), 164, 196, AppData.COLOR_BLACK, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             UserData.Draw_meter(g, 188, 203, UserData.METERID_LEAGUE_BONUS, new[] { archive });
-            DrawString_colorAndFontSize(g, LT(REGIONS_PERCENT, archive), 228, 192, AppData.COLOR_BLACK, 9, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+            StyledText.DrawString_colorAndFontSize(g, LT(REGIONS_PERCENT, archive), 228, 192, AppData.COLOR_BLACK, 9, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
         }
 
         // ---- the bonus missions ---------------------------------------------------------------------
 
         public bool Init_worldMap_winBonus()
         {
-            Set_cheerIds(true);
+            WindowCharacters.Set_cheerIds(this, true);
             scrollValue_ = 0;
             return true;
         }
@@ -347,7 +349,7 @@ namespace game.screens
             AppData hub = AppData.GetInstance();
             hub.Draw_window(g, 220, 170, 0, LT(WINBONUS_TITLE), 0, true, 0);
             hub.Draw_box(g, 15, 61, 225, 165);
-            DrawString_colorAndFontSize(g, LT(WINBONUS_TERMS), 87, 64, AppData.COLOR_BLUE2, 11, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            StyledText.DrawString_colorAndFontSize(g, LT(WINBONUS_TERMS), 87, 64, AppData.COLOR_BLUE2, 11, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             WorldMapData? spot = wmData_;
             int n = spot?.Get_winBonusNum() ?? 0;
             for (int k = 0; k < 5 && scrollValue_ + k < n; k++)
@@ -355,10 +357,10 @@ namespace game.screens
                 int i = scrollValue_ + k;
                 int y = 78 + 19 * k;
                 bool got = i < spot!.winBonus_isGet_.Length && spot.winBonus_isGet_[i];
-                DrawSebImg(g, 32, y, hub.resCommon2_, RESCOM2_SEB_CHECK, RESCOM2_IMG_CHECK, got ? 1 : 0);
+                Pictures.DrawSebImg(g, 32, y, hub.resCommon2_, RESCOM2_SEB_CHECK, RESCOM2_IMG_CHECK, got ? 1 : 0);
                 string term = WorldMapData.GetWBonusTermMsg(spot.winBonus_type_[i], spot.winBonus_typeValue_[i]);
-                Draw_fitText(g, term, 43, y, got ? SC_WINDOW_BLACK : SC_WINDOW_GRAY, 12, 7, 124, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-                DrawString_colorAndFontSize(g, LT(got ? WINBONUS_DONE : WINBONUS_OPEN), 191, y, got ? WB_DONE : SC_WINDOW_GRAY, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                Draw_fitText(g, term, 43, y, got ? Windows.SC_WINDOW_BLACK : Windows.SC_WINDOW_GRAY, 12, 7, 124, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                StyledText.DrawString_colorAndFontSize(g, LT(got ? WINBONUS_DONE : WINBONUS_OPEN), 191, y, got ? WB_DONE : Windows.SC_WINDOW_GRAY, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             }
             hub.DrawVerticalScroll2(g, 217, 76, 3, 93, scrollValue_, Math.Max(0, n - 1), 5);
             for (int k = 0; k < 2; k++)
@@ -366,7 +368,7 @@ namespace game.screens
                 g.PushClip(k == 0 ? 16 : 184, 176, 40, 25);
                 try
                 {
-                    Draw_cheer(g, k == 0 ? 36 : 204, 206, cheerIds_[k], k == 0 ? 1 : 2);
+                    WindowCharacters.Draw_cheer(g, k == 0 ? 36 : 204, 206, cheerIds_[k], k == 0 ? 1 : 2);
                 }
                 finally
                 {

@@ -4,12 +4,14 @@ using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.rules.match;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -166,21 +168,21 @@ namespace game.screens
             g.PushClip(6, 33, 228, 22);
             try
             {
-                Image? banner = ImgOf(hub.resCom_, RESCOM_IMG_BEST5_BANNER);
+                Image? banner = Pictures.ImgOf(hub.resCom_, RESCOM_IMG_BEST5_BANNER);
                 if (banner != null)
                 {
                     AppData.DrawPieceScaled(g, banner, 6, 33, 228, banner.GetHeight(), 0, 0, banner.GetWidth(), banner.GetHeight());
                 }
                 else
                 {
-                    Draw_gradationBack(g, 6, 233, 33, 54, 255, 222, 120, 255, 180, 60);
+                    Windows.Draw_gradationBack(g, 6, 233, 33, 54, 255, 222, 120, 255, 180, 60);
                 }
             }
             finally
             {
                 g.PopClip();
             }
-            DrawStringBold_colorAndFontSize(g, LT(BEST5_CAPTION), 120, 39, AppData.COLOR_WHITE, Graphics.GetColorOfRGB(123, 75, 0), 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            StyledText.DrawStringBold_colorAndFontSize(g, LT(BEST5_CAPTION), 120, 39, AppData.COLOR_WHITE, Graphics.GetColorOfRGB(123, 75, 0), 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             int phase = Get_best5Phase(f);
             PlayerData? leader = Best5Leader();
             int rows = Math.Min(5, ary1_?.Size() ?? 0);
@@ -194,26 +196,26 @@ namespace game.screens
                 }
                 int y = 81 + 30 * k;
                 int x = off;
-                Fill(g, 6 + x, y, 228, 16, B5_STRIP);
+                Pictures.Fill(g, 6 + x, y, 228, 16, B5_STRIP);
                 hub.DrawNumImage(g, k == 0 ? 4 : 7, k + 1, 16 + x, y + 3, 0, Graphics.ANCHOR_CENTER);
                 int e = f - (BEST5_ALL_TIME[BEST5_ALL_00_WAIT] + (4 - k) * BEST5_WAIT);
                 bool glad = phase >= BEST5_ALL_02_WAIT || e >= BEST5_ONE_TIME[BEST5_ONE_02_WAIT];
                 int seb = cheer ? SEB_FIGURE_CHEER : 0;
                 int frame = cheer ? (f / 6) % 2 : 0;
                 Draw_memberFigure(g, p, 40 + x, y + 14, seb, frame, 1, glad ? Player.GAMEFLAG_FACE_GLAD : 0);
-                Draw_positionIcon(g, 54 + x, y + 2, p.Get_positionIconIndex());
+                Icons.Draw_positionIcon(g, 54 + x, y + 2, p.Get_positionIconIndex());
                 Draw_fitText(g, LT(p.Get_fullName()), 76 + x, y + 2, AppData.COLOR_BLACK, 12, 7, 94, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-                Draw_mvp(g, 178 + x, y + 2, f, Graphics.ANCHOR_LEFT);
+                Icons.Draw_mvp(g, 178 + x, y + 2, f, Graphics.ANCHOR_LEFT);
                 hub.DrawNumImage(g, 8, MvpCount(p), 214 + x, y + 3, 0, Graphics.ANCHOR_RIGHT);
-                DrawString_colorAndFontSize(g, LT(BEST5_TIMES_UNIT), 216 + x, y + 2, AppData.COLOR_BLACK, 11, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                StyledText.DrawString_colorAndFontSize(g, LT(BEST5_TIMES_UNIT), 216 + x, y + 2, AppData.COLOR_BLACK, 11, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             }
             if (phase >= BEST5_ALL_03_TEAMMVP && leader != null && MvpCount(leader) > 0)
             {
-                DrawImgWhole(g, 30, 64, hub.resCom_, RESCOM_IMG_CROWN);
+                Pictures.DrawImgWhole(g, 30, 64, hub.resCom_, RESCOM_IMG_CROWN);
             }
             if (f >= BEST5_ALL_TIME[BEST5_ALL_04_WAIT])
             {
-                Draw_btmCursor(g, 225, 226, f);
+                BottomMessages.Draw_btmCursor(g, 225, 226, f);
             }
             GameView.AddTouch(GameView.ID_DLGCMD, TouchOption.Create(TouchOption.FLAG_MIN_PRIORITY));
         }
@@ -320,17 +322,17 @@ namespace game.screens
             UserData u = UserData.GetInstance();
             hub.Draw_window(g, 220, 181, 0, LT(BEST5INFO_TITLE, (page_ + 1) + "\t" + YEARBEST5INFO_PAGEMAX), 0, true, 0);
             hub.Draw_box(g, 17, 58, 219, 181);
-            Draw_titleBarArrow(g, 220, 181, GameView.ID_ARROW);
+            Windows.Draw_titleBarArrow(this, g, 220, 181, GameView.ID_ARROW);
             int[] colX = { 120, 160, 200 };
             switch (page_)
             {
                 case 0:
-                    Draw_mvp(g, colX[1], 51, frame_, Graphics.ANCHOR_CENTER);
+                    Icons.Draw_mvp(g, colX[1], 51, frame_, Graphics.ANCHOR_CENTER);
                     Draw_fitText(g, LT(BEST5INFO_TIME), colX[2], 53, B5_HEAD, 11, 7, 60, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                     break;
                 case 1:
-                    Draw_fitText(g, Get_strNumberP(2), colX[0], 53, B5_HEAD, 11, 7, 60, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
-                    Draw_fitText(g, Get_strNumberP(3), colX[1], 53, B5_HEAD, 11, 7, 60, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                    Draw_fitText(g, StyledText.Get_strNumberP(2), colX[0], 53, B5_HEAD, 11, 7, 60, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                    Draw_fitText(g, StyledText.Get_strNumberP(3), colX[1], 53, B5_HEAD, 11, 7, 60, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                     Draw_fitText(g, LT(BEST5INFO_TOTAL), colX[2], 53, B5_HEAD, 11, 7, 60, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                     break;
                 case 2:
@@ -342,7 +344,7 @@ namespace game.screens
                 default:
                     Draw_fitText(g, LT(BEST5INFO_HEADS3[0]), colX[0], 53, B5_HEAD, 11, 7, 60, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                     Draw_fitText(g, LT(BEST5INFO_HEADS3[1]), colX[1], 53, B5_HEAD, 11, 7, 60, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
-                    Draw_icon(g, colX[2] - 8, 51, ICON_MENU, 0, null);
+                    Icons.Draw_icon(g, colX[2] - 8, 51, Icons.ICON_MENU, 0, null);
                     break;
             }
             int n = ary1_?.Size() ?? 0;
@@ -361,17 +363,17 @@ namespace game.screens
                 int i = scrollValue_ + k;
                 PlayerData p = (PlayerData)ary1_!.Get(i);
                 int y = 76 + 22 * k;
-                Fill(g, 22, y, 191, 19, B5_ROW);
+                Pictures.Fill(g, 22, y, 191, 19, B5_ROW);
                 GameView.AddTouch(g, GameView.ID_LIST, 22, y, 191, 19, GameView.VALUE_SELECT | i);
-                Draw_icon(g, 24, y + 1, ICON_PLAYERDATA, p.id_, new[] { u.selectUniform_ });
+                Icons.Draw_icon(g, 24, y + 1, Icons.ICON_PLAYERDATA, p.id_, new[] { u.selectUniform_ });
                 int[] values = Get_best5InfoRow(p, page_);
                 if (page_ == 0)
                 {
-                    Draw_positionIcon(g, 42, y + 3, p.Get_positionIconIndex());
+                    Icons.Draw_positionIcon(g, 42, y + 3, p.Get_positionIconIndex());
                     Draw_fitText(g, LT(p.Get_fullName()), 62, y + 3, AppData.COLOR_BLACK, 12, 7, 65, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-                    DrawString_colorAndFontSize(g, LT(BEST5_TIMES, values[0]), colX[1], y + 3, AppData.COLOR_BLACK, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                    StyledText.DrawString_colorAndFontSize(g, LT(BEST5_TIMES, values[0]), colX[1], y + 3, AppData.COLOR_BLACK, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                     int seconds = values[1] / 1000;
-                    DrawString_colorAndFontSize(g, (seconds / 60).ToString(CultureInfo.InvariantCulture) + ":" + (seconds % 60).ToString("00", CultureInfo.InvariantCulture),
+                    StyledText.DrawString_colorAndFontSize(g, (seconds / 60).ToString(CultureInfo.InvariantCulture) + ":" + (seconds % 60).ToString("00", CultureInfo.InvariantCulture),
                         colX[2], y + 3, AppData.COLOR_BLACK, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                 }
                 else
@@ -395,7 +397,7 @@ namespace game.screens
             if (page_ == 0)
             {
                 int win = u.yearEva_[UserData.YEAREVAIDX_WIN], lose = u.yearEva_[UserData.YEAREVAIDX_LOSE];
-                DrawString_colorAndFontSize(g, LT(BEST5INFO_RECORD, (win + lose) + "\t" + win + "\t" + lose), 214, 193, AppData.COLOR_WHITE, 11,
+                StyledText.DrawString_colorAndFontSize(g, LT(BEST5INFO_RECORD, (win + lose) + "\t" + win + "\t" + lose), 214, 193, AppData.COLOR_WHITE, 11,
                     Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
             }
             else

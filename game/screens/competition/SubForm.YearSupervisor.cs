@@ -4,12 +4,14 @@ using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.rules.match;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -84,7 +86,7 @@ namespace game.screens
             Array.Copy(scores, workI_, 5);
             int old = u.paramI_[UserData.PARAMI_YEAREVA_OLDSCORE];
             workI_[WORKI_YEAREVA_IS_SCOREUP] = scores[4] >= old ? 1 : 0;
-            Set_cheerIds(false);
+            WindowCharacters.Set_cheerIds(this, false);
             return true;
         }
 
@@ -196,10 +198,10 @@ namespace game.screens
             hub.Draw_window(g, 234, 231, 0, LT(BEST5_TITLE), 0, true, 0);
             hub.Draw_box(g, 8, 110, 232, 212);
             string club = hub.save_?.strs?[AppData.SAVES_NAME] ?? "";
-            Draw_fitText(g, LT(YEAREVA_HEADING, club), 120, 28, SC_WINDOW_BLUE, 12, 7, 212, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            Draw_fitText(g, LT(YEAREVA_HEADING, club), 120, 28, Windows.SC_WINDOW_BLUE, 12, 7, 212, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             g.SetColor(EVA_FRAME);
             g.DrawRect(7, 43, 225, 75);
-            Image? stage = ImgOf(hub.resCom_, RESCOM_IMG_EVA_STAGE);
+            Image? stage = Pictures.ImgOf(hub.resCom_, RESCOM_IMG_EVA_STAGE);
             if (stage != null)
             {
                 AppData.DrawPiece(g, stage, 8, 44, 0, 0, Math.Min(224, stage.GetWidth()), Math.Min(74, stage.GetHeight()));
@@ -212,26 +214,26 @@ namespace game.screens
                 bool cheer = state == 2;
                 Draw_memberFigure(g, captain, 28, 101, cheer ? SEB_FIGURE_CHEER : 0, cheer ? (count / 6) % 2 : 0, 1, cheer && up ? Player.GAMEFLAG_FACE_GLAD : 0);
             }
-            int pose = state == 2 ? WINDOWCHARA_SEB_APPLAUSE : WINDOWCHARA_SEB_WALK;
+            int pose = state == 2 ? WindowCharacters.WINDOWCHARA_SEB_APPLAUSE : WindowCharacters.WINDOWCHARA_SEB_WALK;
             int cnt = state == 2 ? count : 0;
-            Draw_windowChara(g, WINDOWCHARAID_HISHOKO, pose, 1, cnt, 48, 101);
-            Draw_windowChara(g, WINDOWCHARAID_PRESIDENT, pose, 1, cnt, 68, 101);
-            Draw_windowChara(g, WINDOWCHARAID_ASSOCIATION, state == 2 ? WINDOWCHARA_SEB_GOOD : WINDOWCHARA_SEB_WALK, 0, cnt, 172, 101);
-            int cheerPose = state == 2 ? (up ? WINDOWCHARA_SEB_CHEER : WINDOWCHARA_SEB_ASSIST) : WINDOWCHARA_SEB_TATI;
-            Draw_cheer2(g, 192, 101, cheerIds_[0], 2, cheerPose, (count / 6) % 2);
-            Draw_cheer2(g, 212, 101, cheerIds_[1], 2, cheerPose, (count / 6 + 1) % 2);
+            WindowCharacters.Draw_windowChara(g, WindowCharacters.WINDOWCHARAID_HISHOKO, pose, 1, cnt, 48, 101);
+            WindowCharacters.Draw_windowChara(g, WindowCharacters.WINDOWCHARAID_PRESIDENT, pose, 1, cnt, 68, 101);
+            WindowCharacters.Draw_windowChara(g, WindowCharacters.WINDOWCHARAID_ASSOCIATION, state == 2 ? WindowCharacters.WINDOWCHARA_SEB_GOOD : WindowCharacters.WINDOWCHARA_SEB_WALK, 0, cnt, 172, 101);
+            int cheerPose = state == 2 ? (up ? WindowCharacters.WINDOWCHARA_SEB_CHEER : WindowCharacters.WINDOWCHARA_SEB_ASSIST) : WindowCharacters.WINDOWCHARA_SEB_TATI;
+            WindowCharacters.Draw_cheer2(g, 192, 101, cheerIds_[0], 2, cheerPose, (count / 6) % 2);
+            WindowCharacters.Draw_cheer2(g, 212, 101, cheerIds_[1], 2, cheerPose, (count / 6 + 1) % 2);
             if (state < 2)
             {
-                Draw_fukidashi(g, LT(YEAREVA_THRILL), 48, 62);
+                Balloons.Draw_fukidashi(g, LT(YEAREVA_THRILL), 48, 62);
             }
 
             // The rank board.
-            DrawImgWhole(g, 86, 47, hub.resCom_, RESCOM_IMG_RANK_BOARD);
+            Pictures.DrawImgWhole(g, 86, 47, hub.resCom_, RESCOM_IMG_RANK_BOARD);
             int old = u.paramI_[UserData.PARAMI_YEAREVA_OLDSCORE];
             bool counted = state == 1 && w[WORKI_YEAREVA_PHASE] >= 4;
             if (state == 0 || (state == 1 && !counted))
             {
-                DrawString_colorAndFontSize(g, LT(YEAREVA_LAST), 120, 50, SC_WINDOW_GRAY, 10, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                StyledText.DrawString_colorAndFontSize(g, LT(YEAREVA_LAST), 120, 50, Windows.SC_WINDOW_GRAY, 10, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                 if (old < 0)
                 {
                     hub.DrawNumFrame(g, 4, 15, 110, 70);
@@ -249,7 +251,7 @@ namespace game.screens
             }
 
             // The score table.
-            Fill(g, 150, 118, 78, 92, EVA_BLOCK);
+            Pictures.Fill(g, 150, 118, 78, 92, EVA_BLOCK);
             string[] facts =
             {
                 LT(YEAREVA_RECORD, (u.yearEva_[UserData.YEAREVAIDX_WIN] + u.yearEva_[UserData.YEAREVAIDX_LOSE]) + "\t" + u.yearEva_[UserData.YEAREVAIDX_WIN] + "\t"
@@ -264,18 +266,18 @@ namespace game.screens
                 int y = 125 + 18 * k + (k == 4 ? 5 : 0);
                 if (k < 4)
                 {
-                    Fill(g, 12, y + 15, 216, 1, EVA_RULE);
+                    Pictures.Fill(g, 12, y + 15, 216, 1, EVA_RULE);
                 }
                 else
                 {
-                    Fill(g, 12, y - 4, 216, 1, EVA_BLUE);
-                    Fill(g, 12, y - 2, 216, 1, EVA_BLUE);
+                    Pictures.Fill(g, 12, y - 4, 216, 1, EVA_BLUE);
+                    Pictures.Fill(g, 12, y - 2, 216, 1, EVA_BLUE);
                 }
-                DrawString_colorAndFontSize(g, LT(YEAREVA_LABELS[k]), 14, y, AppData.COLOR_BLACK, 11, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                StyledText.DrawString_colorAndFontSize(g, LT(YEAREVA_LABELS[k]), 14, y, AppData.COLOR_BLACK, 11, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 int value;
                 if (k < 4)
                 {
-                    Draw_fitText(g, facts[k], 146, y, SC_WINDOW_BLUE, 11, 7, 90, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+                    Draw_fitText(g, facts[k], 146, y, Windows.SC_WINDOW_BLUE, 11, 7, 90, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
                     value = state == 0 ? 0 : w[WORKI_YEAREVA_DISP00 + k];
                     if (state == 2)
                     {
@@ -287,11 +289,11 @@ namespace game.screens
                 {
                     value = sum;
                 }
-                DrawString_colorAndFontSize(g, LT(YEAREVA_POINTS, value), 224, y, AppData.COLOR_BLACK, 11, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+                StyledText.DrawString_colorAndFontSize(g, LT(YEAREVA_POINTS, value), 224, y, AppData.COLOR_BLACK, 11, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
             }
             if (state != 1 && count >= YEAREVA_ANIME[state])
             {
-                Draw_btmCursor(g, 224, 225, count - YEAREVA_ANIME[state]);
+                BottomMessages.Draw_btmCursor(g, 224, 225, count - YEAREVA_ANIME[state]);
             }
             GameView.AddTouch(GameView.ID_DLGCMD, TouchOption.Create(TouchOption.FLAG_MIN_PRIORITY));
         }
@@ -300,7 +302,7 @@ namespace game.screens
         private static void Draw_rankLetter(Graphics g, int rank, int x, int y, int hop)
         {
             int frame = 6 - Math.Clamp(rank, 0, 6);
-            DrawImgPieceScaled(g, x - 14, y - 14 + hop, 28, 28, Hub.resCom_, RESCOM_IMG_RANK, 14 * frame, 9, 14, 14);
+            Pictures.DrawImgPieceScaled(g, x - 14, y - 14 + hop, 28, 28, Hub.resCom_, Icons.RESCOM_IMG_RANK, 14 * frame, 9, 14, 14);
         }
     }
 }

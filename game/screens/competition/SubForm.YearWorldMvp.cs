@@ -3,12 +3,14 @@ using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.rules.match;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -315,7 +317,7 @@ namespace game.screens
             {
                 return -(int)GameUtil.GetParabolaValue(8f, 16, 8 + (f - 234));
             }
-            return GetJumpH(f - 242, 8);
+            return WindowCharacters.GetJumpH(f - 242, 8);
         }
 
         public void Draw_yearWorldMvp(Graphics g)
@@ -323,12 +325,12 @@ namespace game.screens
             AppData hub = AppData.GetInstance();
             int f = frame_;
             Draw_backPatternScreen(g, 0);
-            Fill(g, 0, 27, 240, 23, MVP_EDGE);
-            Fill(g, 0, 29, 240, 19, MVP_BAND);
+            Pictures.Fill(g, 0, 27, 240, 23, MVP_EDGE);
+            Pictures.Fill(g, 0, 29, 240, 19, MVP_BAND);
             Draw_fitText(g, LT(WORLDMVP_TITLE) + (Jp() ? "" : " ") + LT(WORLDMVP_TITLE2), 120, 31, AppData.COLOR_WHITE, 12, 7, 155, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             hub.Draw_star(g, 30, 31, 1, 1, Graphics.ANCHOR_LEFT);
             hub.Draw_star(g, 210, 31, 1, 1, Graphics.ANCHOR_RIGHT);
-            DrawImgWhole(g, 0, 50, hub.resCom_, RESCOM_IMG_MVP_STAGE);
+            Pictures.DrawImgWhole(g, 0, 50, hub.resCom_, RESCOM_IMG_MVP_STAGE);
 
             int state = (int)spotLightPos_[SPOTLIGHTIDX_STATE];
             if (state != SPOTLIGHTSTATE_BRIGHT || f > 40)
@@ -336,7 +338,7 @@ namespace game.screens
                 int alpha = f < 40 ? 0 : f < 55 ? GameUtil.RateConvert(f, 40, 55, 0, 255, true) : f < 242 ? 255 : GameUtil.RateConvert(f, 242, 257, 255, 0, true);
                 if (alpha > 0)
                 {
-                    Fill(g, 0, 50, 240, 92, Graphics.GetColorOfRGB(0, 0, 0, Math.Min(alpha, 200)));
+                    Pictures.Fill(g, 0, 50, 240, 92, Graphics.GetColorOfRGB(0, 0, 0, Math.Min(alpha, 200)));
                 }
                 int lx = (int)spotLightPos_[SPOTLIGHTIDX_PX], ly = (int)spotLightPos_[SPOTLIGHTIDX_PY];
                 if (state == SPOTLIGHTSTATE_DARK_LON && f < 242)
@@ -375,7 +377,7 @@ namespace game.screens
                 }
                 if (i == ownIndex && f >= 10 && f < 35)
                 {
-                    Draw_cursorDown(g, x, 86, f);
+                    BottomMessages.Draw_cursorDown(g, x, 86, f);
                 }
                 if (winner && f >= 188)
                 {
@@ -388,12 +390,12 @@ namespace game.screens
                 }
             }
 
-            int pose = f >= 242 ? WINDOWCHARA_SEB_APPLAUSE : WINDOWCHARA_SEB_WALK;
-            Draw_windowChara(g, WINDOWCHARAID_PRESENTER, pose, 1, f >= 242 ? f : 0, 21, 123);
-            Draw_windowChara(g, WINDOWCHARAID_ASSOCIATION, pose, 0, f >= 242 ? f : 0, 213, 123);
+            int pose = f >= 242 ? WindowCharacters.WINDOWCHARA_SEB_APPLAUSE : WindowCharacters.WINDOWCHARA_SEB_WALK;
+            WindowCharacters.Draw_windowChara(g, WindowCharacters.WINDOWCHARAID_PRESENTER, pose, 1, f >= 242 ? f : 0, 21, 123);
+            WindowCharacters.Draw_windowChara(g, WindowCharacters.WINDOWCHARAID_ASSOCIATION, pose, 0, f >= 242 ? f : 0, 213, 123);
             if (f >= 242)
             {
-                DrawSebImg(g, 0, 50, hub.resCom_, RESCOM_SEB_RIBBON, RESCOM_IMG_RIBBON, (f / 10) % 2);
+                Pictures.DrawSebImg(g, 0, 50, hub.resCom_, RESCOM_SEB_RIBBON, RESCOM_IMG_RIBBON, (f / 10) % 2);
             }
 
             hub.Draw_box(g, 14, 139, 226, 205);
@@ -414,7 +416,7 @@ namespace game.screens
             }
             if (f >= YE_WMMVP_ANIME[YWMVP_P5_MSG3])
             {
-                Draw_btmCursor(g, 220, 196, f);
+                BottomMessages.Draw_btmCursor(g, 220, 196, f);
             }
             GameView.AddTouch(GameView.ID_DLGCMD, TouchOption.Create(TouchOption.FLAG_MIN_PRIORITY));
         }
@@ -422,7 +424,7 @@ namespace game.screens
         // A picture of a set centred on (x, y).
         private static void DrawCentred(Graphics g, ResourceManager? set, int img, int x, int y)
         {
-            Image? i = ImgOf(set, img);
+            Image? i = Pictures.ImgOf(set, img);
             if (i != null)
             {
                 AppData.DrawPiece(g, i, x - i.GetWidth() / 2, y - i.GetHeight() / 2, 0, 0, i.GetWidth(), i.GetHeight());

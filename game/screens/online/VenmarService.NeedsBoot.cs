@@ -1,6 +1,5 @@
 using System;
 using venmar.util;
-using game.kit;
 using game.rules.core;
 
 namespace game.screens.online

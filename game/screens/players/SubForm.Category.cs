@@ -2,9 +2,11 @@ using System;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.rules.core;
 using game.rules.data;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -34,9 +36,9 @@ namespace game.screens
         /// <summary>The number sprite of a parameter's gain.</summary>
         public const int NUMSEB_CATEGORY_GAIN = 37;
 
-        static partial void AddTypes_Category()
+        private static void AddTypes_Category()
         {
-            Screen(TYPE_MEMBER_ITEM_CATEGORYCHANGE, s => s.Init_memberItemCategoryChange(), s => s.Update_memberItemCategoryChange(), (s, g) => s.Draw_memberItemCategoryChange(g));
+            LegacyHandlers(TYPE_MEMBER_ITEM_CATEGORYCHANGE, s => s.Init_memberItemCategoryChange(), s => s.Update_memberItemCategoryChange(), (s, g) => s.Draw_memberItemCategoryChange(g));
         }
 
         public bool Init_memberItemCategoryChange()
@@ -124,7 +126,7 @@ namespace game.screens
                 select_ = Move_categoryCell(select_, n, dy != 0 ? 0 : dx, dy);
             }
             select_ = Math.Clamp(select_, 0, n - 1);
-            ScrollUpdate(n / CATEGORY_COLS, CATEGORY_ROWS, select_ / CATEGORY_COLS);
+            ListScroll.ScrollUpdate(this, n / CATEGORY_COLS, CATEGORY_ROWS, select_ / CATEGORY_COLS);
             if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
             {
                 CategoryData? k = Get_categorySelected();
@@ -160,24 +162,24 @@ namespace game.screens
             hub.Draw_window(g, 234, 231, 0, LT(CATEGORY_TITLE), 0, true, 0);
             hub.Draw_box(g, 8, 16, 232, 220);
             // the member
-            Draw_icon(g, 12, 30, ICON_BASKET_POSITION_16_16, p.Get_positionIconIndex(), null);
-            Draw_fitText(g, p.Get_fullName(), 32, 33, SC_WINDOW_BLACK, 12, 7, 88, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-            Fill(g, 12, 48, 109, 40, CATEGORY_PORTRAIT);
+            Icons.Draw_icon(g, 12, 30, Icons.ICON_BASKET_POSITION_16_16, p.Get_positionIconIndex(), null);
+            Draw_fitText(g, p.Get_fullName(), 32, 33, Windows.SC_WINDOW_BLACK, 12, 7, 88, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            Pictures.Fill(g, 12, 48, 109, 40, CATEGORY_PORTRAIT);
             g.SetColor(CATEGORY_EDGE);
             AppData.Outline(g, 12, 48, 108, 39);
             g.SetColor(CATEGORY_BAND_EDGE);
             AppData.Outline(g, 12, 87, 108, 17);
-            Fill(g, 13, 88, 107, 16, CATEGORY_BAND);
-            Draw_shadow(g, 71, 82);
+            Pictures.Fill(g, 13, 88, 107, 16, CATEGORY_BAND);
+            Windows.Draw_shadow(g, 71, 82);
             Draw_memberFigure(g, p, 71, 82, 0, (frame_ % 20) / 5, 1, 0);
             CategoryData now = p.Get_categoryData();
-            Draw_icon(g, 14, 89, ICON_CATEGORY, now.id_, null);
+            Icons.Draw_icon(g, 14, 89, Icons.ICON_CATEGORY, now.id_, null);
             string nowName = LT(now.name_);
-            int ns = Math.Max(7, Get_strFitLen_fontSize(g, nowName, 12, 84, 7));
-            DrawString_colorAndFontSize(g, nowName, 72, 90 + (12 - ns) / 2, AppData.COLOR_WHITE, ns, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            int ns = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, nowName, 12, 84, 7));
+            StyledText.DrawString_colorAndFontSize(g, nowName, 72, 90 + (12 - ns) / 2, AppData.COLOR_WHITE, ns, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             // the parameters
-            Fill(g, 123, 30, 105, 76, CATEGORY_PANEL);
-            Fill(g, 170, 34, 52, 67, CATEGORY_FIELD);
+            Pictures.Fill(g, 123, 30, 105, 76, CATEGORY_PANEL);
+            Pictures.Fill(g, 170, 34, 52, 67, CATEGORY_FIELD);
             CategoryData? under = Get_categorySelected();
             int[]? max = under != null ? p.GetCategoryChangeMaxParam(under) : null;
             for (int k = 0; k < PlayerData.PARAM_MAX; k++)
@@ -186,20 +188,20 @@ namespace game.screens
                 int[] c = PlayerData.PARAM_COLOR[k];
                 g.SetColor(c[PlayerData.PARAMCOLORINDEX_RECT1]);
                 AppData.Outline(g, 128, a, 5, 5);
-                Fill(g, 129, a + 1, 4, 4, c[PlayerData.PARAMCOLORINDEX_RECT2]);
-                Draw_wndPhyStr(g, 138, a - 5, k, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                Pictures.Fill(g, 129, a + 1, 4, 4, c[PlayerData.PARAMCOLORINDEX_RECT2]);
+                Meters.Draw_wndPhyStr(g, 138, a - 5, k, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 g.SetColor(CATEGORY_FIELD);
                 AppData.Outline(g, 170, a - 3, 51, 10);
-                Fill(g, 171, a - 2, 50, 9, CATEGORY_BAR_GROUND);
+                Pictures.Fill(g, 171, a - 2, 50, 9, CATEGORY_BAR_GROUND);
                 int current = p.Get_physicalParam(k);
                 int shown = max != null ? max[k] : current;
-                Fill(g, 171, a - 2, PlayerData.GetPhyParamBarW(shown, 50), 9, c[PlayerData.PARAMCOLORINDEX_SOCCER]);
+                Pictures.Fill(g, 171, a - 2, PlayerData.GetPhyParamBarW(shown, 50), 9, c[PlayerData.PARAMCOLORINDEX_SOCCER]);
                 if (max != null)
                 {
                     hub.Draw_plusValue(g, 219, a - 1, Math.Max(max[k] - current, 0), NUMSEB_CATEGORY_GAIN, Graphics.ANCHOR_RIGHT, 11);
                 }
             }
-            Fill(g, 10, 108, 220, 2, CATEGORY_RULE);
+            Pictures.Fill(g, 10, 108, 220, 2, CATEGORY_RULE);
             // the grid
             CategoryData[] cats = hub.categoryData_;
             for (int a = 0; a < CATEGORY_COLS * CATEGORY_ROWS; a++)
@@ -213,23 +215,23 @@ namespace game.screens
                 bool selected = i == select_;
                 g.SetColor(CATEGORY_EDGE);
                 AppData.Outline(g, x, y, 66, 32);
-                Fill(g, x + 1, y + 1, 65, 16, CATEGORY_PANEL);
+                Pictures.Fill(g, x + 1, y + 1, 65, 16, CATEGORY_PANEL);
                 GameView.AddTouch(g, GameView.ID_SLIST_3LINE, x, y, 67, 33, GameView.VALUE_SELECT | i, RowTouch(selected));
                 if (selected)
                 {
                     g.SetColor(CATEGORY_YELLOW);
                     AppData.Outline(g, x - 2, y - 2, 70, 36);
                     AppData.Outline(g, x - 1, y - 1, 68, 34);
-                    Fill(g, x + 1, y + 17, 65, 15, CATEGORY_LOWER);
+                    Pictures.Fill(g, x + 1, y + 17, 65, 15, CATEGORY_LOWER);
                 }
                 if (ary1_!.Get(i) is int id && id >= 0 && id < cats.Length)
                 {
                     CategoryData cat = cats[id];
-                    Draw_icon(g, x + 2, y + 2, ICON_CATEGORY, cat.id_, null);
+                    Icons.Draw_icon(g, x + 2, y + 2, Icons.ICON_CATEGORY, cat.id_, null);
                     hub.Draw_starMini(g, x + 18, y + 5, cat.rank_, Graphics.ANCHOR_LEFT);
                     string name = LT(cat.name_);
-                    int size = Math.Max(7, Get_strFitLen_fontSize(g, name, 10, 63, 7));
-                    DrawString_colorAndFontSize(g, name, x + 35, y + 30 - size, SC_WINDOW_BLACK, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                    int size = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, name, 10, 63, 7));
+                    StyledText.DrawString_colorAndFontSize(g, name, x + 35, y + 30 - size, Windows.SC_WINDOW_BLACK, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                 }
             }
             hub.DrawVerticalScroll2(g, 224, 113, 3, 111, scrollValue_, Math.Max(0, n / CATEGORY_COLS - 1), CATEGORY_ROWS);

@@ -1,6 +1,7 @@
 using System;
 using venmar.ui;
 using venmar.util;
+using game.kit;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
@@ -50,13 +51,13 @@ namespace game.screens
         public const int POPUPID_FANACT_START = 16;
         public const int SE_FANACT_TARGET = 1;
 
-        static partial void AddTypes_FanActs()
+        private static void AddTypes_FanActs()
         {
-            Screen(TYPE_FAN_FANACT, s => s.Init_fan_fanAct(), s => s.Update_fan_fanAct(), (s, g) => s.Draw_fan_fanAct(g));
-            Screen(TYPE_FAN_FANACT2, s => s.Init_fan_fanAct2(), s => s.Update_fan_fanAct2(), (s, g) => s.Draw_fan_fanAct2(g));
-            Screen(TYPE_FAN_FANACT2_GUESTSELECT, s => s.Init_fan_fanAct2_guestSelect(), s => s.Update_fan_fanAct2_guestSelect(), (s, g) => s.Draw_fan_fanAct2_guestSelect(g));
-            Screen(TYPE_FAN_FANACT_EF3, s => s.Init_fan_fanAct_eff3(), s => s.Update_fan_fanAct_eff3(), (s, g) => s.Draw_fan_fanAct_eff3(g));
-            Screen(TYPE_FAN_FANACT_CONTINUE, s => s.Init_fanActContinue(), s => s.Update_fanActContinue(), (s, g) => s.Draw_fanActContinue(g));
+            LegacyHandlers(TYPE_FAN_FANACT, s => s.Init_fan_fanAct(), s => s.Update_fan_fanAct(), (s, g) => s.Draw_fan_fanAct(g));
+            LegacyHandlers(TYPE_FAN_FANACT2, s => s.Init_fan_fanAct2(), s => s.Update_fan_fanAct2(), (s, g) => s.Draw_fan_fanAct2(g));
+            LegacyHandlers(TYPE_FAN_FANACT2_GUESTSELECT, s => s.Init_fan_fanAct2_guestSelect(), s => s.Update_fan_fanAct2_guestSelect(), (s, g) => s.Draw_fan_fanAct2_guestSelect(g));
+            LegacyHandlers(TYPE_FAN_FANACT_EF3, s => s.Init_fan_fanAct_eff3(), s => s.Update_fan_fanAct_eff3(), (s, g) => s.Draw_fan_fanAct_eff3(g));
+            LegacyHandlers(TYPE_FAN_FANACT_CONTINUE, s => s.Init_fanActContinue(), s => s.Update_fanActContinue(), (s, g) => s.Draw_fanActContinue(g));
         }
 
         private static bool Is_stadiumDone(FanActData a) => a.Check(FanActData.FLAG_DATA_STADIUM) && a.rank_ >= FanActData.RANK_MAX;
@@ -257,7 +258,7 @@ namespace game.screens
             page_ = fanActData_ != null ? Math.Max(0, list.IndexOf(fanActData_)) : 0;
             fanActData_ = list.Get(page_) as FanActData;
             select_ = FAN_FANACT2_SELECTID_START;
-            Set_cheerIds(true);
+            WindowCharacters.Set_cheerIds(this, true);
             return true;
         }
 
@@ -392,7 +393,7 @@ namespace game.screens
             Canvas canvas = Canvas.GetInstance();
             AppData hub = AppData.GetInstance();
             int n = ary1_?.Size() ?? 0;
-            ScrollControl(n, FANACT_GUEST_ROWS);
+            ListScroll.ScrollControl(this, n, FANACT_GUEST_ROWS);
             if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
             {
                 if (ListSelected<GuestData>() is GuestData gd && value1_ >= 0 && value1_ <= 2)
@@ -442,14 +443,14 @@ namespace game.screens
                 if (p == FanActData.FANPARAMID_RANKP)
                 {
                     start = a.rankPoint_;
-                    Set_meterParam_rank(l, time, a.rankPoint_, FanActData.RANKUP_POINT, a.rank_, FanActData.RANK_MAX, gain);
+                    Meters.Set_meterParam_rank(l, time, a.rankPoint_, FanActData.RANKUP_POINT, a.rank_, FanActData.RANK_MAX, gain);
                 }
                 else
                 {
                     start = u.Get_fanParam(p);
-                    Set_meterParam_baseValue(l, time, start, p == FanActData.FANPARAMID_FAN ? 100000 : 200, gain);
+                    Meters.Set_meterParam_baseValue(l, time, start, p == FanActData.FANPARAMID_FAN ? 100000 : 200, gain);
                 }
-                Set_meterParam_dispAdd(l, 0, start);
+                Meters.Set_meterParam_dispAdd(l, 0, start);
             }
             Vector members = new Vector();
             for (int i = 0; i < 5 && i < u.memberPlayerDataList_.Size(); i++)
@@ -539,7 +540,7 @@ namespace game.screens
         {
             for (int l = 0; l < 3; l++)
             {
-                Update_meterParam(l, t);
+                Meters.Update_meterParam(l, t);
             }
         }
 

@@ -4,12 +4,14 @@ using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.rules.match;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -75,11 +77,11 @@ namespace game.screens
         private static int Draw_fanActCaption(Graphics g, string caption, int x, int y, int boxW, int size)
         {
             string text = LT(caption);
-            int s = Get_strFitLen_fontSize(g, text, size, 36, 7);
-            int w = Get_strLen(g, text, s) + 7;
-            Fill(g, x, y, w, 15, FANACT_CAPTION_PLATE);
-            Fill(g, x, y + 15, boxW, 1, FANACT_CAPTION_LINE);
-            DrawStringBold_colorAndFontSize(g, text, x + 3, y + 2 + (12 - s) / 2, AppData.COLOR_WHITE, FANACT_CAPTION_EDGE, s, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            int s = StyledText.Get_strFitLen_fontSize(g, text, size, 36, 7);
+            int w = StyledText.Get_strLen(g, text, s) + 7;
+            Pictures.Fill(g, x, y, w, 15, FANACT_CAPTION_PLATE);
+            Pictures.Fill(g, x, y + 15, boxW, 1, FANACT_CAPTION_LINE);
+            StyledText.DrawStringBold_colorAndFontSize(g, text, x + 3, y + 2 + (12 - s) / 2, AppData.COLOR_WHITE, FANACT_CAPTION_EDGE, s, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             return w;
         }
 
@@ -89,14 +91,14 @@ namespace game.screens
             int cost = a.Get_cost();
             int digits = Num(cost).Length;
             bool ok = UserData.GetInstance().CheckPay_costType_value(a.costType_, cost, false, false, 0);
-            Draw_icon(g, right - 8 * digits - 19, y, ICON_RESEARCH, a.costType_, null);
+            Icons.Draw_icon(g, right - 8 * digits - 19, y, Icons.ICON_RESEARCH, a.costType_, null);
             Hub.DrawNumImage(g, ok ? 7 : 11, null, cost, null, right, y + 3, 0, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
         }
 
         // The stars of a rank (0 to 6).
         private static void Draw_fanActStars(Graphics g, int x, int y, int rank)
         {
-            DrawSebImg(g, x, y, Hub.resCom_, RESCOM_SEB_RANK_PLATE, RESCOM_IMG_RANK, Math.Clamp(rank, 0, FanActData.RANK_MAX));
+            Pictures.DrawSebImg(g, x, y, Hub.resCom_, Icons.RESCOM_SEB_RANK_PLATE, Icons.RESCOM_IMG_RANK, Math.Clamp(rank, 0, FanActData.RANK_MAX));
         }
 
         private static int Get_fanActMeterValue(FanActData a) => a.rank_ >= FanActData.RANK_MAX ? 100 : a.rankPoint_;
@@ -106,7 +108,7 @@ namespace game.screens
         public void Draw_fan_fanAct(Graphics g)
         {
             AppData hub = Hub;
-            DrawWindow(g, 234, 231, LT(FANACT_TITLE), 0, 0, 0, 0, 0, 0, -1);
+            Windows.DrawWindow(this, g, 234, 231, LT(FANACT_TITLE), 0, 0, 0, 0, 0, 0, -1);
             hub.Draw_box(g, 8, 16, 232, 220);
             bool top = AppData.IsTopForm(this);
             int running = UserData.GetInstance().GetJoinFanActId();
@@ -130,7 +132,7 @@ namespace game.screens
                     Draw_fanActBack(g, found ? a.icon_ : FanActData.FANACT_ICONINDEX_QUESTION, x + 17, y + 32);
                     if (found)
                     {
-                        Draw_icon(g, x + 21, y + 72, ICON_RANK_SMALL, a.rank_, null);
+                        Icons.Draw_icon(g, x + 21, y + 72, Icons.ICON_RANK_SMALL, a.rank_, null);
                         UserData.Draw_meter(g, x + 32, y + 79, UserData.METERID_FANACT_TOP, new[] { Get_fanActMeterValue(a) });
                         if (a.IsNew())
                         {
@@ -144,12 +146,12 @@ namespace game.screens
                 }
                 if (selected && top)
                 {
-                    Draw_cursor(g, x + 9, y + 61, frame_);
+                    BottomMessages.Draw_cursor(g, x + 9, y + 61, frame_);
                 }
             }
 
             // the activity under the cursor
-            Fill(g, 10, 151, 220, 2, FANACT_RULE);
+            Pictures.Fill(g, 10, 151, 220, 2, FANACT_RULE);
             FanActData? cur = Get_fanActAt(select_);
             if (cur == null)
             {
@@ -157,7 +159,7 @@ namespace game.screens
             }
             bool known = cur.state_ != BaseData.STATE_UNFINDED;
             Draw_fitText(g, known ? LT(cur.name_) : FANACT_UNKNOWN, 15, 157, AppData.COLOR_BLACK, 12, 7, 95, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-            Fill(g, 12, 173, 216, 35, FANACT_PANEL);
+            Pictures.Fill(g, 12, 173, 216, 35, FANACT_PANEL);
             if (known)
             {
                 TagTextDrawing.SetFontSize(g, 10);
@@ -194,7 +196,7 @@ namespace game.screens
         // The "running" ribbon over a card.
         private static void Draw_fanActRibbon(Graphics g, int x, int y)
         {
-            Image? ribbon = ImgOf(Hub.resBasketCom_, RESBASKETCOM_IMG_FANACT_RIBBON);
+            Image? ribbon = Pictures.ImgOf(Hub.resBasketCom_, RESBASKETCOM_IMG_FANACT_RIBBON);
             int w = 48;
             if (ribbon != null)
             {
@@ -203,11 +205,11 @@ namespace game.screens
             }
             else
             {
-                Fill(g, x, y, w, 13, FANACT_RIBBON);
+                Pictures.Fill(g, x, y, w, 13, FANACT_RIBBON);
             }
             string text = LT(FANACT_RUNNING);
-            int s = Math.Max(7, Get_strFitLen_fontSize(g, text, 10, 37, 7));
-            DrawString_shadow(g, text, x + 1 + w / 2, y + 2 + (10 - s) / 2, AppData.COLOR_WHITE, FANACT_RIBBON, s, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            int s = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, text, 10, 37, 7));
+            StyledText.DrawString_shadow(g, text, x + 1 + w / 2, y + 2 + (10 - s) / 2, AppData.COLOR_WHITE, FANACT_RIBBON, s, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
         }
 
         // ---- an activity's page (57) --------------------------------------------------------------
@@ -217,12 +219,12 @@ namespace game.screens
             AppData hub = Hub;
             FanActData? a = fanActData_;
             int n = ary1_?.Size() ?? 0;
-            DrawWindow(g, 234, 231, LT(FANACT_TITLE) + " " + Num(page_ + 1) + "/" + Num(n), 0, 0, 0, 0, 0, 0, -1);
+            Windows.DrawWindow(this, g, 234, 231, LT(FANACT_TITLE) + " " + Num(page_ + 1) + "/" + Num(n), 0, 0, 0, 0, 0, 0, -1);
             hub.Draw_box(g, 8, 33, 232, 189);
             bool top = AppData.IsTopForm(this);
             if (select_ == FAN_FANACT2_SELECTID_START && n >= 2 && top)
             {
-                Draw_titleBarArrow(g, 234, 231, GameView.ID_DLGPAGE2);
+                Windows.Draw_titleBarArrow(this, g, 234, 231, GameView.ID_DLGPAGE2);
             }
             if (a == null)
             {
@@ -246,16 +248,16 @@ namespace game.screens
 
             // the rank row
             string rank = LT(FANACT_RANK);
-            int rs = Math.Max(7, Get_strFitLen_fontSize(g, rank, 12, 52, 7));
-            Fill(g, 59, 79, Get_strLen(g, rank, rs) + 7, 15, FANACT_CAPTION_PLATE);
-            Fill(g, 59, 94, 134, 1, FANACT_CAPTION_LINE);
-            DrawStringBold_colorAndFontSize(g, rank, 62, 81 + (12 - rs) / 2, AppData.COLOR_WHITE, FANACT_CAPTION_EDGE, rs, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            int rs = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, rank, 12, 52, 7));
+            Pictures.Fill(g, 59, 79, StyledText.Get_strLen(g, rank, rs) + 7, 15, FANACT_CAPTION_PLATE);
+            Pictures.Fill(g, 59, 94, 134, 1, FANACT_CAPTION_LINE);
+            StyledText.DrawStringBold_colorAndFontSize(g, rank, 62, 81 + (12 - rs) / 2, AppData.COLOR_WHITE, FANACT_CAPTION_EDGE, rs, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             Draw_fanActStars(g, 118, 94, a.rank_);
             UserData.Draw_meter(g, 128, 83, UserData.METERID_FANACT, new[] { Get_fanActMeterValue(a), 61 });
-            Draw_paramUpArrow(g, 195, 79, a.GetTargetUpArrowNum());
+            Meters.Draw_paramUpArrow(g, 195, 79, a.GetTargetUpArrowNum());
 
             // the main targets
-            Fill(g, 10, 110, 218, 14, FANACT_TARGET_BAR);
+            Pictures.Fill(g, 10, 110, 218, 14, FANACT_TARGET_BAR);
             Draw_fitBold(g, LT(FANACT_MAINTARGET), 15, 111, AppData.COLOR_WHITE, FANACT_TARGET_EDGE, 12, 92);
             for (int e = 0; e < 3; e++)
             {
@@ -273,14 +275,14 @@ namespace game.screens
                 GuestData? gd = Get_fanActTarget(e);
                 if (gd == null)
                 {
-                    DrawSebImg(g, x, 128, hub.resCom_, RESCOM_SEB_FANACT_SLOT, RESCOM_IMG_FANACT_SLOT, 1);
+                    Pictures.DrawSebImg(g, x, 128, hub.resCom_, RESCOM_SEB_FANACT_SLOT, RESCOM_IMG_FANACT_SLOT, 1);
                 }
                 else
                 {
-                    Fill(g, x, 128, 51, 1, FANACT_SLOT_LINE);
+                    Pictures.Fill(g, x, 128, 51, 1, FANACT_SLOT_LINE);
                     Draw_fanActOutline(g, x, 129, 50, 62, FANACT_SLOT_EDGE);
-                    Fill(g, x + 1, 130, 49, 61, FANACT_SLOT_FILL);
-                    Draw_shadow(g, x + 25, 172);
+                    Pictures.Fill(g, x + 1, 130, 49, 61, FANACT_SLOT_FILL);
+                    Windows.Draw_shadow(g, x + 25, 172);
                     if (selected)
                     {
                         Player.Draw_subWindow_guest(g, x + 25, 172, gd.id_, 39, (frame_ % 12) / 6, 2, 0x40000, 0, 0);
@@ -289,24 +291,24 @@ namespace game.screens
                     {
                         Player.Draw_subWindow_guest(g, x + 25, 172, gd.id_, 23, 0, 2, 0, 0, 0);
                     }
-                    Draw_icon(g, x, 175, ICON_BOOSTERICON, gd.Is_booster() ? 1 : 0, null);
+                    Icons.Draw_icon(g, x, 175, Icons.ICON_BOOSTERICON, gd.Is_booster() ? 1 : 0, null);
                     int d = Num(gd.Get_lv()).Length;
                     int t = ((d < 2 ? 18 : 16) + 8 * d) / 2;
-                    Draw_wndLv(g, x + 32 - t, 179);
+                    Meters.Draw_wndLv(g, x + 32 - t, 179);
                     hub.DrawNumImage(g, 3, null, gd.Get_lv(), null, x + 32 + t, 177, 0, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
-                    Draw_icon(g, x + 17, 132, ICON_EFFICACY, Get_guestFavor(gd, a), null);
+                    Icons.Draw_icon(g, x + 17, 132, Icons.ICON_EFFICACY, Get_guestFavor(gd, a), null);
                 }
                 if (selected && top)
                 {
-                    Draw_cursor(g, x - 4, 160, frame_);
+                    BottomMessages.Draw_cursor(g, x - 4, 160, frame_);
                 }
             }
 
             // the start button and two cheering characters
             Draw_fanActButton(g, LT(FANACT_START), 69, 202, 105, FAN_FANACT2_SELECTID_START, select_ == FAN_FANACT2_SELECTID_START);
             g.PushClip(24, 208, 200, 24);
-            Draw_cheer(g, 44, 238, cheerIds_[0], 1);
-            Draw_cheer(g, 196, 238, cheerIds_[1], 2);
+            WindowCharacters.Draw_cheer(g, 44, 238, cheerIds_[0], 1);
+            WindowCharacters.Draw_cheer(g, 196, 238, cheerIds_[1], 2);
             g.PopClip();
         }
 
@@ -314,8 +316,8 @@ namespace game.screens
 
         private static void Draw_fitBold(Graphics g, string text, int x, int y, int color, int edge, int size, int width)
         {
-            int s = Math.Max(7, Get_strFitLen_fontSize(g, text, size, width, 7));
-            DrawStringBold_colorAndFontSize(g, text, x, y + (size - s) / 2, color, edge, s, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            int s = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, text, size, width, 7));
+            StyledText.DrawStringBold_colorAndFontSize(g, text, x, y + (size - s) / 2, color, edge, s, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
         }
 
         // A system button whose touch writes the cursor `value` and selects.
@@ -343,10 +345,10 @@ namespace game.screens
         {
             AppData hub = Hub;
             FanActData? a = fanActData_;
-            DrawWindow(g, 234, 181, a != null ? LT(a.name_) : LT(FANACT_TITLE), 0, 0, 0, 0, 0, 0, -1);
+            Windows.DrawWindow(this, g, 234, 181, a != null ? LT(a.name_) : LT(FANACT_TITLE), 0, 0, 0, 0, 0, 0, -1);
             hub.Draw_box(g, 8, 58, 232, 181);
-            DrawString_colorAndFontSize(g, LT(FANACT_FAVOR), 154, 53, FANACT_CAPTION_PLATE, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_BOTTOM);
-            DrawString_colorAndFontSize(g, GUESTLIST_LV, 200, 53, FANACT_CAPTION_PLATE, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_BOTTOM);
+            StyledText.DrawString_colorAndFontSize(g, LT(FANACT_FAVOR), 154, 53, FANACT_CAPTION_PLATE, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_BOTTOM);
+            StyledText.DrawString_colorAndFontSize(g, GUESTLIST_LV, 200, 53, FANACT_CAPTION_PLATE, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_BOTTOM);
             int n = ary1_?.Size() ?? 0;
             bool top = AppData.IsTopForm(this);
             int kind = n > FANACT_GUEST_ROWS ? GameView.ID_SLIST : GameView.ID_LIST;
@@ -361,24 +363,24 @@ namespace game.screens
                 bool selected = i == select_;
                 if (selected)
                 {
-                    Fill(g, 12, y, 209, 19, AppData.COLOR_SELECTRECT);
+                    Pictures.Fill(g, 12, y, 209, 19, AppData.COLOR_SELECTRECT);
                 }
                 if (top)
                 {
                     GameView.AddTouch(g, kind, 12, y, 209, 19, GameView.VALUE_SELECT | i, RowTouch(selected));
                 }
-                Draw_icon(g, 14, y + 1, ICON_GUESTDATA, gd.id_, null);
-                Draw_icon(g, 30, y + 1, ICON_BOOSTERICON, gd.Is_booster() ? 1 : 0, null);
+                Icons.Draw_icon(g, 14, y + 1, Icons.ICON_GUESTDATA, gd.id_, null);
+                Icons.Draw_icon(g, 30, y + 1, Icons.ICON_BOOSTERICON, gd.Is_booster() ? 1 : 0, null);
                 Draw_fitText(g, LT(gd.Get_name()), 49, y + 3, AppData.COLOR_BLACK, 12, 7, 85, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 if (a != null)
                 {
-                    Draw_icon(g, 146, y + 3, ICON_COMBISIGN, Get_guestFavor(gd, a), null);
+                    Icons.Draw_icon(g, 146, y + 3, Icons.ICON_COMBISIGN, Get_guestFavor(gd, a), null);
                 }
-                Draw_wndLv(g, 183, y + 5);
+                Meters.Draw_wndLv(g, 183, y + 5);
                 hub.DrawNumImage(g, 3, null, gd.Get_lv(), null, 207, y + 3, 0, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                 if (selected && top)
                 {
-                    Draw_cursor(g, 7, y + 11, frame_);
+                    BottomMessages.Draw_cursor(g, 7, y + 11, frame_);
                 }
             }
             hub.DrawVerticalScroll2(g, 223, 73, 4, 112, scrollValue_, Math.Max(0, n - 1), FANACT_GUEST_ROWS);
@@ -396,14 +398,14 @@ namespace game.screens
             AppData hub = Hub;
             UserData u = UserData.GetInstance();
             FanActData? a = fanActData_;
-            DrawWindow(g, 222, 181, LT(FANACT_TITLE), 0, 0, 0, 0, 0, 0, -1);
+            Windows.DrawWindow(this, g, 222, 181, LT(FANACT_TITLE), 0, 0, 0, 0, 0, 0, -1);
             hub.Draw_box(g, 14, 123, 226, 195);
             if (a == null)
             {
                 return;
             }
             int won = FanActData.Count_resultGuestOk(u.dungeonObjList_);
-            int h = page_ == 1 ? GetJumpH(frame_, 5) : 0;
+            int h = page_ == 1 ? WindowCharacters.GetJumpH(frame_, 5) : 0;
             int hop = h != 0 ? 1 : 0;
             Draw_fanActScene(g, 30, 51);
             Draw_event_backMini(g, 85, 57);
@@ -413,22 +415,22 @@ namespace game.screens
             {
                 if (ary1_!.Get(k) is PlayerData p)
                 {
-                    Draw_shadow(g, xs[k], 121);
+                    Windows.Draw_shadow(g, xs[k], 121);
                     u.Set_dispPlayerData(20, null, p, p.Get_faceImgDataId(), hop, 1, page_ == 1 ? 0x80000 : 0, 0);
                     u.DrawDispPlayer(g, xs[k], 121 + h);
                 }
             }
-            Draw_shadow(g, 172, 121);
-            Draw_windowCharaFrame(g, 1, WINDOWCHARA_SEB_GLAD_FRONT, 2, hop, 172, 121 + h, 0);
-            Draw_shadow(g, 192, 121);
-            Draw_windowCharaFrame(g, 0, WINDOWCHARA_SEB_GLAD_FRONT, 2, hop, 192, 121 + h, 0);
+            Windows.Draw_shadow(g, 172, 121);
+            WindowCharacters.Draw_windowCharaFrame(g, 1, WindowCharacters.WINDOWCHARA_SEB_GLAD_FRONT, 2, hop, 172, 121 + h, 0);
+            Windows.Draw_shadow(g, 192, 121);
+            WindowCharacters.Draw_windowCharaFrame(g, 0, WindowCharacters.WINDOWCHARA_SEB_GLAD_FRONT, 2, hop, 192, 121 + h, 0);
             if (page_ == 1 && frame_ >= FANACT_ANIME[FANACT_ANIMEINDEX_01_EFF])
             {
-                Draw_fukidashi(g, LT(won >= 3 ? FANACT_RESULT_GREAT : FANACT_RESULT_OK), 120, 59);
+                Balloons.Draw_fukidashi(g, LT(won >= 3 ? FANACT_RESULT_GREAT : FANACT_RESULT_OK), 120, 59);
             }
             if (page_ == 0)
             {
-                DrawString_colorAndFontSize(g, LT(FANACT_RESULT_NAME, LT(a.name_)), 120, 151, SC_WINDOW_BLACK, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                StyledText.DrawString_colorAndFontSize(g, LT(FANACT_RESULT_NAME, LT(a.name_)), 120, 151, Windows.SC_WINDOW_BLACK, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                 // uncovered from the top between frames 10 and 30, then whole: a line's letters that reach below
                 // its 12 pixels (the tails of an English "y" or "p") are not cut off once it is shown
                 bool uncovering = frame_ < FANACT_RESULT_DONE_SHOWN;
@@ -436,7 +438,7 @@ namespace game.screens
                 {
                     g.PushClip(0, 174, 240, GameUtil.RateConvert(frame_, 10, FANACT_RESULT_DONE_SHOWN, 0, 12, true));
                 }
-                DrawString_colorAndFontSize(g, LT(FANACT_RESULT_DONE), 120, 174, AppData.COLOR_BLUE, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                StyledText.DrawString_colorAndFontSize(g, LT(FANACT_RESULT_DONE), 120, 174, AppData.COLOR_BLUE, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                 if (uncovering)
                 {
                     g.PopClip();
@@ -449,7 +451,7 @@ namespace game.screens
             int s = page_ == 0 ? FANACT_RESULT_PAGE0_WAIT : FANACT_ANIME[FANACT_ANIMEINDEX_04_WAIT];
             if (frame_ >= s)
             {
-                Draw_btmCursor(g, 216, 196, frame_ - s);
+                BottomMessages.Draw_btmCursor(g, 216, 196, frame_ - s);
             }
             if (AppData.IsTopForm(this))
             {
@@ -460,7 +462,7 @@ namespace game.screens
         // The picture behind a scene: the event set's backdrop, or the window's pale panel without it.
         private static void Draw_fanActScene(Graphics g, int x, int y)
         {
-            if (ImgOf(Hub.resEvent_, RESEVENT_IMG_FANACT_BACK) is Image back)
+            if (Pictures.ImgOf(Hub.resEvent_, RESEVENT_IMG_FANACT_BACK) is Image back)
             {
                 g.DrawImage(back, x, y);
             }
@@ -471,23 +473,23 @@ namespace game.screens
             AppData hub = Hub;
             int[] bases = { 141, 162, 178 };
             // line 0: the activity's rank and its points
-            int[] m0 = Get_meterParam(0);
+            int[] m0 = Meters.Get_meterParam(0);
             Draw_fanActOutline(g, 26, 145, 189, 17, FANACT_CAPTION_LINE);
-            Fill(g, 26, 145, 59, 18, FANACT_CAPTION_PLATE);
+            Pictures.Fill(g, 26, 145, 59, 18, FANACT_CAPTION_PLATE);
             string rank = LT(FANACT_RANK);
-            int rs = Math.Max(7, Get_strFitLen_fontSize(g, rank, 12, 55, 7));
-            DrawStringBold_colorAndFontSize(g, rank, 55, 148 + (12 - rs) / 2, AppData.COLOR_WHITE, FANACT_CAPTION_EDGE, rs, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
-            Draw_fanActStars(g, 95, 161, m0[MP_RANK]);
-            UserData.Draw_meter(g, 107, 150, UserData.METERID_FANACT, new[] { m0[MP_RANK] >= FanActData.RANK_MAX ? 100 : m0[MP_VALUE], 58 });
+            int rs = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, rank, 12, 55, 7));
+            StyledText.DrawStringBold_colorAndFontSize(g, rank, 55, 148 + (12 - rs) / 2, AppData.COLOR_WHITE, FANACT_CAPTION_EDGE, rs, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            Draw_fanActStars(g, 95, 161, m0[Meters.MP_RANK]);
+            UserData.Draw_meter(g, 107, 150, UserData.METERID_FANACT, new[] { m0[Meters.MP_RANK] >= FanActData.RANK_MAX ? 100 : m0[Meters.MP_VALUE], 58 });
             // line 1: the fans
-            int[] m1 = Get_meterParam(1);
-            DrawString_colorAndFontSize(g, LT(FANACT_RESULT_FAN), 38, 170 - 4, SC_WINDOW_BLUE, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-            hub.Draw_count4(g, 168, 171, m1[MP_VALUE], 7, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+            int[] m1 = Meters.Get_meterParam(1);
+            StyledText.DrawString_colorAndFontSize(g, LT(FANACT_RESULT_FAN), 38, 170 - 4, Windows.SC_WINDOW_BLUE, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            hub.Draw_count4(g, 168, 171, m1[Meters.MP_VALUE], 7, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
             // line 2: the cheering
-            int[] m2 = Get_meterParam(2);
-            DrawString_colorAndFontSize(g, LT(FANACT_RESULT_ASSIST), 38, 186 - 4, SC_WINDOW_BLUE, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-            Draw_asistGageNum(g, 88, 187, m2[MP_VALUE]);
-            hub.DrawNumImage(g, 7, null, m2[MP_VALUE], null, Num(m2[MP_VALUE]).Length >= 3 ? 171 : 168, 187, 0, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+            int[] m2 = Meters.Get_meterParam(2);
+            StyledText.DrawString_colorAndFontSize(g, LT(FANACT_RESULT_ASSIST), 38, 186 - 4, Windows.SC_WINDOW_BLUE, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            Draw_asistGageNum(g, 88, 187, m2[Meters.MP_VALUE]);
+            hub.DrawNumImage(g, 7, null, m2[Meters.MP_VALUE], null, Num(m2[Meters.MP_VALUE]).Length >= 3 ? 171 : 168, 187, 0, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
             // the gains hop in one after the other
             for (int l = 0; l < 3; l++)
             {
@@ -497,12 +499,12 @@ namespace game.screens
                     continue;
                 }
                 t = Math.Min(t, FANACT_ANIME[FANACT_ANIMEINDEX_01_EFF] - FANACT_ANIME[FANACT_ANIMEINDEX_00_WAIT]);
-                Set_subWindow_charaJump(t, 0, -6, 12);
-                Draw_upParam(g, 4, 208, bases[l] + 8 + WIN_CHA[1] + (l > 0 ? 1 : 0), Get_meterParam(l)[MP_DISP_ADD], Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+                WindowCharacters.Set_subWindow_charaJump(t, 0, -6, 12);
+                Meters.Draw_upParam(g, 4, 208, bases[l] + 8 + WindowCharacters.WIN_CHA[1] + (l > 0 ? 1 : 0), Meters.Get_meterParam(l)[Meters.MP_DISP_ADD], Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
                 if (l == 0 && t >= 12 && won >= 1)
                 {
                     int e = (8 * Num(won).Length + 39) / 2;
-                    if (ImgOf(hub.resCom_, RESCOM_IMG_FANACT_BONUS) is Image bonus)
+                    if (Pictures.ImgOf(hub.resCom_, RESCOM_IMG_FANACT_BONUS) is Image bonus)
                     {
                         g.DrawImage(bonus, 196 - e, bases[0] - 9);
                     }
@@ -518,7 +520,7 @@ namespace game.screens
             AppData hub = Hub;
             UserData u = UserData.GetInstance();
             FanActData? a = fanActData_;
-            DrawWindow(g, 220, 170, LT(FANACT_CONTINUE_TITLE), 0, 0, 0, 0, 0, 0, -1);
+            Windows.DrawWindow(this, g, 220, 170, LT(FANACT_CONTINUE_TITLE), 0, 0, 0, 0, 0, 0, -1);
             hub.Draw_box(g, 15, 46, 225, 165);
             if (a == null)
             {
@@ -537,33 +539,33 @@ namespace game.screens
             Draw_fanActScene(g, 30, 62);
             Draw_fanActOutline(g, 30, 62, 179, 79, FANACT_CONTINUE_EDGE);
             Draw_fanActOutline(g, 46, 65, 144, 17, FANACT_CONTINUE_BANNER);
-            Draw_gradationBack(g, 47, 189, 66, 81, 36, 39, 59, 24, 39, 125);
-            DrawString_colorAndFontSize(g, LT(a.name_), 118, 67, SC_WINDOW_WHITE, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            Windows.Draw_gradationBack(g, 47, 189, 66, 81, 36, 39, 59, 24, 39, 125);
+            StyledText.DrawString_colorAndFontSize(g, LT(a.name_), 118, 67, Windows.SC_WINDOW_WHITE, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
 
             if (ary1_ != null && ary1_.Size() > 0 && ary1_.Get(0) is PlayerData captain)
             {
-                Draw_shadow(g, 60, 131);
+                Windows.Draw_shadow(g, 60, 131);
                 u.Set_dispPlayerData(page_ == 1 ? 13 : 0, null, captain, captain.Get_faceImgDataId(), page_ == 1 ? b : 0, 1, page_ == 1 ? 0x40000 : 0, 0);
                 u.DrawDispPlayer(g, 60, 131);
             }
-            int pose = page_ == 1 ? WINDOWCHARA_SEB_CHEER : WINDOWCHARA_SEB_TATI;
-            Draw_shadow(g, 78, 131);
-            Draw_windowCharaFrame(g, 0, pose, 1, b, 78, 131, 0);
-            Draw_shadow(g, 96, 131);
-            Draw_windowCharaFrame(g, 1, pose, 1, b, 96, 131, 0);
+            int pose = page_ == 1 ? WindowCharacters.WINDOWCHARA_SEB_CHEER : WindowCharacters.WINDOWCHARA_SEB_TATI;
+            Windows.Draw_shadow(g, 78, 131);
+            WindowCharacters.Draw_windowCharaFrame(g, 0, pose, 1, b, 78, 131, 0);
+            Windows.Draw_shadow(g, 96, 131);
+            WindowCharacters.Draw_windowCharaFrame(g, 1, pose, 1, b, 96, 131, 0);
             for (int k = 0; k < 3; k++)
             {
                 if (Get_fanActTarget(k) is GuestData gd)
                 {
                     int x = 143 + 18 * k;
-                    Draw_shadow(g, x, 131);
+                    Windows.Draw_shadow(g, x, 131);
                     Player.Draw_subWindow_guest(g, x, 131, gd.id_, page_ == 1 ? 39 : 23, b, 2, page_ == 1 ? 0x40000 : 0, 0, 0);
                 }
             }
             if (page_ == 0 && Get_fanActTarget(0) != null)
             {
                 string look = LT(FANACT_CONTINUE_LOOK);
-                DrawFukidashi(g, look, 141, 93, Get_strLen(g, look, 12));
+                Balloons.DrawFukidashi(g, look, 141, 93, StyledText.Get_strLen(g, look, 12));
             }
             Draw_fitText(g, LT(FANACT_CONTINUE_ASK), 120, 143, AppData.COLOR_BLACK, 12, 7, 180, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             Draw_fitText(g, LT(FANACT_COST), 70, 158, AppData.COLOR_BLUE, 12, 7, 36, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);

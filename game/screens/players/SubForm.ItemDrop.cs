@@ -2,10 +2,12 @@ using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.core;
 using game.rules.data;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -69,7 +71,7 @@ namespace game.screens
             int f = frame_;
             hub.Draw_window(g, 222, 153, 0, "", 0, true, AppData.WINDOWFLAG_NO_HEADER);
             hub.Draw_box(g, 14, 120, 226, 181);
-            DrawImgWhole(g, 30, 48, hub.resEvent_, RESEVENT_IMG_TRAININGBACK);
+            Pictures.DrawImgWhole(g, 30, 48, hub.resEvent_, RESEVENT_IMG_TRAININGBACK);
             g.SetColor(Graphics.GetColorOfRGB(142, 166, 163));
             AppData.Outline(g, 30, 48, 179, 79);
             Draw_event_backMini(g, 80, 54);
@@ -89,7 +91,7 @@ namespace game.screens
                 g.PushClip(80, 54, 67, 64);
                 try
                 {
-                    Draw_dispFigure(g, x, 109, null, p, p.Get_faceImgDataId(), set, frame, direct, 0);
+                    Figures.Draw_dispFigure(g, x, 109, null, p, p.Get_faceImgDataId(), set, frame, direct, 0);
                 }
                 finally
                 {
@@ -99,21 +101,21 @@ namespace game.screens
 
             bool open = f >= a[ITEMDROP_P3_RETURN];
             bool held = f < a[ITEMDROP_P0_WAIT];
-            DrawSebImg(g, held ? 137 : 115, held ? 92 : 112, hub.resCommon2_, RESCOMMON2_SEB_BAG, RESCOMMON2_IMG_BAG, open ? 1 : 0);
+            Pictures.DrawSebImg(g, held ? 137 : 115, held ? 92 : 112, hub.resCommon2_, RESCOMMON2_SEB_BAG, RESCOMMON2_IMG_BAG, open ? 1 : 0);
 
             ItemData? item = itemData_;
             if (open && item != null)
             {
                 int t = f - a[ITEMDROP_P3_RETURN];
                 int b = t < 11 ? 17 - (int)GameUtil.GetParabolaValue(17, 20, t) : 0;
-                Draw_icon(g, 108, 68 + b, ICON_ITEMDATA, item.id_, null);
+                Icons.Draw_icon(g, 108, 68 + b, Icons.ICON_ITEMDATA, item.id_, null);
             }
 
             if (f < a[ITEMDROP_P3_RETURN] + 10)
             {
                 if (p != null)
                 {
-                    DrawString_colorAndFontSize(g, LT(ITEMDROP_WHO, p.GetName1() + "\t" + p.GetName2()), 120, 148, SC_WINDOW_BLACK, 12, ANCHOR_CT);
+                    StyledText.DrawString_colorAndFontSize(g, LT(ITEMDROP_WHO, p.GetName1() + "\t" + p.GetName2()), 120, 148, Windows.SC_WINDOW_BLACK, 12, ANCHOR_CT);
                 }
             }
             else
@@ -124,9 +126,9 @@ namespace game.screens
                 {
                     if (item != null)
                     {
-                        DrawString_colorAndFontSize(g, LT(ITEMDROP_ITEM, LT(item.name_)), 120, 138, SC_WINDOW_BLUE, 12, ANCHOR_CT);
+                        StyledText.DrawString_colorAndFontSize(g, LT(ITEMDROP_ITEM, LT(item.name_)), 120, 138, Windows.SC_WINDOW_BLUE, 12, ANCHOR_CT);
                     }
-                    DrawString_colorAndFontSize(g, LT(ITEMDROP_LEFT), 120, 159, SC_WINDOW_BLACK, 12, ANCHOR_CT);
+                    StyledText.DrawString_colorAndFontSize(g, LT(ITEMDROP_LEFT), 120, 159, Windows.SC_WINDOW_BLACK, 12, ANCHOR_CT);
                 }
                 finally
                 {
@@ -135,7 +137,7 @@ namespace game.screens
             }
             if (f >= a[ITEMDROP_P5_WAIT])
             {
-                Draw_btmCursor(g, 216, 183, f - a[ITEMDROP_P5_WAIT]);
+                BottomMessages.Draw_btmCursor(g, 216, 183, f - a[ITEMDROP_P5_WAIT]);
             }
             if (AppData.IsTopForm(this))
             {

@@ -3,11 +3,13 @@ using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -17,18 +19,18 @@ namespace game.screens
     // and SubForm.MemberName.cs.
     public partial class SubForm
     {
-        static partial void AddTypes_Members()
+        private static void AddTypes_Members()
         {
-            Screen(TYPE_MEMBER, s => s.Init_member(), s => s.Update_member(), (s, g) => s.Draw_member(g));
-            Screen(TYPE_MEMBER_BENCH, s => s.Init_member(), s => s.Update_member(), (s, g) => s.Draw_member(g));
-            Screen(TYPE_MEMBER_MAIN, s => s.Init_memberMain(), s => s.Update_memberMain(), (s, g) => s.Draw_memberMain(g));
-            Screen(TYPE_MEMBER_MAIN_EDIT, s => s.Init_memberMain(), s => s.Update_memberMain(), (s, g) => s.Draw_memberMain(g));
-            Screen(TYPE_MEMBER_MAIN_DIRECT, s => s.Init_memberMainDirect(), s => s.Update_memberMainDirect(), (s, g) => s.Draw_memberMainDirect(g));
-            Screen(TYPE_MEMBER_MAIN_DIRECT2, s => s.Init_memberMainDirect2(), s => s.Update_memberMainDirect2(), (s, g) => s.Draw_memberMainDirect2(g));
-            Screen(TYPE_MEMBER_EXPLAIN_P, s => s.Init_memberExplainP(), s => s.Update_memberExplainP(), (s, g) => s.Draw_memberExplainP(g));
-            Screen(TYPE_MEMBER_CHANGE_NAME, null, s => s.Update_memberChangeName(), (s, g) => s.Draw_memberChangeName(g));
-            Screen(TYPE_MEMBERLIST_ITEM, s => s.Init_memberList(), s => s.Update_memberList(), (s, g) => s.Draw_memberList(g));
-            Screen(TYPE_MEMBERLIST_SKILL, s => s.Init_memberList(), s => s.Update_memberList(), (s, g) => s.Draw_memberList(g));
+            LegacyHandlers(TYPE_MEMBER, s => s.Init_member(), s => s.Update_member(), (s, g) => s.Draw_member(g));
+            LegacyHandlers(TYPE_MEMBER_BENCH, s => s.Init_member(), s => s.Update_member(), (s, g) => s.Draw_member(g));
+            LegacyHandlers(TYPE_MEMBER_MAIN, s => s.Init_memberMain(), s => s.Update_memberMain(), (s, g) => s.Draw_memberMain(g));
+            LegacyHandlers(TYPE_MEMBER_MAIN_EDIT, s => s.Init_memberMain(), s => s.Update_memberMain(), (s, g) => s.Draw_memberMain(g));
+            LegacyHandlers(TYPE_MEMBER_MAIN_DIRECT, s => s.Init_memberMainDirect(), s => s.Update_memberMainDirect(), (s, g) => s.Draw_memberMainDirect(g));
+            LegacyHandlers(TYPE_MEMBER_MAIN_DIRECT2, s => s.Init_memberMainDirect2(), s => s.Update_memberMainDirect2(), (s, g) => s.Draw_memberMainDirect2(g));
+            LegacyHandlers(TYPE_MEMBER_EXPLAIN_P, s => s.Init_memberExplainP(), s => s.Update_memberExplainP(), (s, g) => s.Draw_memberExplainP(g));
+            LegacyHandlers(TYPE_MEMBER_CHANGE_NAME, null, s => s.Update_memberChangeName(), (s, g) => s.Draw_memberChangeName(g));
+            LegacyHandlers(TYPE_MEMBERLIST_ITEM, s => s.Init_memberList(), s => s.Update_memberList(), (s, g) => s.Draw_memberList(g));
+            LegacyHandlers(TYPE_MEMBERLIST_SKILL, s => s.Init_memberList(), s => s.Update_memberList(), (s, g) => s.Draw_memberList(g));
         }
 
         public const string MEMBER_TITLE = "選手情報";
@@ -135,7 +137,7 @@ namespace game.screens
             AppData hub = AppData.GetInstance();
             Drop_formerMembers();
             int n = ary1_?.Size() ?? 0;
-            ScrollControl(n, MEMBER_ROWS);
+            ListScroll.ScrollControl(this, n, MEMBER_ROWS);
             select_ = n > 0 ? Math.Clamp(select_, 0, n - 1) : 0;
             if (Canvas.GetInstance().CheckKeyPulse(Canvas.KEY_SELECT) && Get_memberRow(select_) is PlayerData chosen)
             {
@@ -170,7 +172,7 @@ namespace game.screens
             AppData hub = AppData.GetInstance();
             Drop_formerMembers();
             int n = ary1_?.Size() ?? 0;
-            ScrollControl(n, MEMBERLIST_ROWS);
+            ListScroll.ScrollControl(this, n, MEMBERLIST_ROWS);
             select_ = n > 0 ? Math.Clamp(select_, 0, n - 1) : 0;
             if (Canvas.GetInstance().CheckKeyPulse(Canvas.KEY_SELECT) && Get_memberRow(select_) is PlayerData chosen)
             {
@@ -220,23 +222,23 @@ namespace game.screens
                 int index = scrollValue_ + r;
                 PlayerData p = (PlayerData)ary1_!.Get(index);
                 int y = 33 + 20 * r;
-                Fill(g, 20, y, 58, 18, MEMBER_PLATE);
+                Pictures.Fill(g, 20, y, 58, 18, MEMBER_PLATE);
                 if (p.IsNew())
                 {
                     Draw_newMark(g, 10, y + 9, frame_);
                 }
                 GameView.AddTouch(g, GameView.ID_SLIST, 20, y, 58, 18, VALUE_SELECT | index,
                     TouchOption.Create(TouchOption.FLAG_MARKER).Margin(30, 0, 0, 0));
-                Draw_icon(g, 10, y, ICON_BASKET_POSITION_12_8, p.Get_positionIconIndex(), null);
+                Icons.Draw_icon(g, 10, y, Icons.ICON_BASKET_POSITION_12_8, p.Get_positionIconIndex(), null);
                 string name = AppData.IsKO() ? p.Get_fullName() : p.GetName1();
-                int size = Math.Max(7, Get_strFitLen_fontSize(g, name, 12, 44, 7));
-                int w = Get_strLen(g, name, size);
+                int size = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, name, 12, 44, 7));
+                int w = StyledText.Get_strLen(g, name, size);
                 int x = w >= 37 ? 49 + (w - 36) / 2 : 49;
-                DrawString_colorAndFontSize(g, name, x, y + 2 + (12 - size) / 2, MEMBER_NAME_INK, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                StyledText.DrawString_colorAndFontSize(g, name, x, y + 2 + (12 - size) / 2, MEMBER_NAME_INK, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                 UserData.Draw_meter(g, 31, y + 14, 1, new[] { Get_memberStaminaRate(p) });
                 if (index == select_)
                 {
-                    DrawSebCurrent(g, 11, y + 11, hub.resCom_, RESCOM_SEB_CURSOR_RIGHT);
+                    Pictures.DrawSebCurrent(g, 11, y + 11, hub.resCom_, BottomMessages.RESCOM_SEB_CURSOR_RIGHT);
                 }
             }
             hub.DrawVerticalScroll2_memberInfo(g, 80, 34, 3, 188, scrollValue_, n - 1, MEMBER_ROWS, VALUE_SELECT);
@@ -252,26 +254,26 @@ namespace game.screens
 
             string full = p.Get_fullName();
             Draw_fitText(g, full, 148, 37, AppData.COLOR_BLACK, 12, 7, 76, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-            Fill(g, 144, 50, 82, 1, MEMBER_RULE);
-            Draw_icon(g, 148, 54, ICON_CATEGORY, p.categoryDataId_, null);
+            Pictures.Fill(g, 144, 50, 82, 1, MEMBER_RULE);
+            Icons.Draw_icon(g, 148, 54, Icons.ICON_CATEGORY, p.categoryDataId_, null);
             string category = LT(p.Get_categoryData().name_);
-            int cs = Math.Max(7, Get_strFitLen_fontSize(g, category, 12, 58, 7));
-            DrawString_colorAndFontSize(g, category, 165, 56 + (12 - cs) / 2, AppData.COLOR_BLACK, cs, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-            Fill(g, 144, 71, 82, 1, MEMBER_RULE);
+            int cs = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, category, 12, 58, 7));
+            StyledText.DrawString_colorAndFontSize(g, category, 165, 56 + (12 - cs) / 2, AppData.COLOR_BLACK, cs, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            Pictures.Fill(g, 144, 71, 82, 1, MEMBER_RULE);
             string salary = LT(MEMBER_SALARY);
-            int ss = Math.Max(7, Get_strFitLen_fontSize(g, salary, 12, 30, 7));
-            DrawString_colorAndFontSize(g, salary, 148, 74 + (12 - ss) / 2, AppData.COLOR_BLUE, ss, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            int ss = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, salary, 12, 30, 7));
+            StyledText.DrawString_colorAndFontSize(g, salary, 148, 74 + (12 - ss) / 2, AppData.COLOR_BLUE, ss, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             hub.Draw_money(g, 223, 75, p.Get_salary(), MEMBER_NUM_SALARY, Graphics.ANCHOR_RIGHT);
-            Fill(g, 144, 87, 82, 1, MEMBER_RULE);
+            Pictures.Fill(g, 144, 87, 82, 1, MEMBER_RULE);
 
-            Draw_wndLv(g, 90, 91);
+            Meters.Draw_wndLv(g, 90, 91);
             hub.DrawNumImage(g, MEMBER_NUM_LV, p.Get_lv(), 116, 89, 0, Graphics.ANCHOR_CENTER);
-            Fill(g, 132, 94, 52, 5, MEMBER_BAR_BACK);
-            Fill(g, 133, 95, Get_memberExpBarW(p, 50), 3, MEMBER_EXP_FILL);
-            Draw_positionBack(g, 104, 105);
+            Pictures.Fill(g, 132, 94, 52, 5, MEMBER_BAR_BACK);
+            Pictures.Fill(g, 133, 95, Get_memberExpBarW(p, 50), 3, MEMBER_EXP_FILL);
+            Icons.Draw_positionBack(g, 104, 105);
             for (int k = 0; k < PlayerData.POSITIONID_MAX; k++)
             {
-                Draw_icon(g, 115 + 21 * k, 106, ICON_RANK_SMALL, p.Get_positionRankIndex(k), null);
+                Icons.Draw_icon(g, 115 + 21 * k, 106, Icons.ICON_RANK_SMALL, p.Get_positionRankIndex(k), null);
             }
             if (type_ == TYPE_MEMBER_BENCH && playerData_ != null)
             {
@@ -279,7 +281,7 @@ namespace game.screens
                 if (place >= 0 && place < UserData.STARTMEMBER_NUM)
                 {
                     // the swap target's place: a small arrow over its rank
-                    DrawSebCurrent(g, 102 + 21 * place + 8, 103, hub.resCom_, RESCOM_SEB_CURSOR_DOWN);
+                    Pictures.DrawSebCurrent(g, 102 + 21 * place + 8, 103, hub.resCom_, BottomMessages.RESCOM_SEB_CURSOR_DOWN);
                 }
             }
             Draw_memberParams(g, p, 87, 125, 141, 90, 107, 135, 216);
@@ -299,15 +301,15 @@ namespace game.screens
         private static void Draw_memberParams(Graphics g, PlayerData p, int px, int py, int pw, int iconX, int nameX, int barX, int valueX)
         {
             AppData hub = AppData.GetInstance();
-            Fill(g, px, py, pw, 96, MEMBER_PANEL);
+            Pictures.Fill(g, px, py, pw, 96, MEMBER_PANEL);
             for (int k = 0; k < PlayerData.PARAM_MAX; k++)
             {
                 int y = py + 3 + 15 * k;
                 int value = p.Get_physicalParam(k);
-                Draw_icon(g, iconX, y, ICON_PLAYER_STATUS, k, null);
-                Draw_wndPhyStr(g, nameX, y, k, Graphics.ANCHOR_LEFT);
-                Fill(g, barX, y + 2, 84, 11, MEMBER_BAR_BACK);
-                Fill(g, barX + 1, y + 3, PlayerData.GetPhyParamBarW(value, 83), 9, MEMBER_PARAM_BAR[k]);
+                Icons.Draw_icon(g, iconX, y, Icons.ICON_PLAYER_STATUS, k, null);
+                Meters.Draw_wndPhyStr(g, nameX, y, k, Graphics.ANCHOR_LEFT);
+                Pictures.Fill(g, barX, y + 2, 84, 11, MEMBER_BAR_BACK);
+                Pictures.Fill(g, barX + 1, y + 3, PlayerData.GetPhyParamBarW(value, 83), 9, MEMBER_PARAM_BAR[k]);
                 hub.DrawNumImage(g, MEMBER_NUM_PARAM, value, valueX, y + 2, 0, Graphics.ANCHOR_RIGHT);
             }
         }
@@ -321,15 +323,15 @@ namespace game.screens
             bool item = type_ == TYPE_MEMBERLIST_ITEM;
             hub.Draw_window(g, 234, 231, 0, LT(item ? MEMBERLIST_TITLE_ITEM : MEMBERLIST_TITLE_SKILL), 0, false, 0);
             hub.Draw_box(g, 8, 30, 232, 203);
-            DrawString_colorAndFontSize(g, "Lv", 140, 42, MEMBER_HEAD, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_BOTTOM);
+            StyledText.DrawString_colorAndFontSize(g, "Lv", 140, 42, MEMBER_HEAD, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_BOTTOM);
             if (item)
             {
-                DrawString_colorAndFontSize(g, LT(value1_ == 1 ? MEMBERLIST_CONDITION : MEMBERLIST_STAMINA), 194, 42, MEMBER_HEAD, 12,
+                StyledText.DrawString_colorAndFontSize(g, LT(value1_ == 1 ? MEMBERLIST_CONDITION : MEMBERLIST_STAMINA), 194, 42, MEMBER_HEAD, 12,
                     Graphics.ANCHOR_CENTER | Graphics.ANCHOR_BOTTOM);
             }
             else
             {
-                DrawString_colorAndFontSize(g, LT(MEMBERLIST_SKILL), 199, 42, MEMBER_HEAD, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_BOTTOM);
+                StyledText.DrawString_colorAndFontSize(g, LT(MEMBERLIST_SKILL), 199, 42, MEMBER_HEAD, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_BOTTOM);
             }
             if (n > 0)
             {
@@ -344,16 +346,16 @@ namespace game.screens
                 int y = 44 + 21 * r;
                 if (index == select_)
                 {
-                    Fill(g, 12, y, 209, 18, AppData.COLOR_SELECTRECT);
+                    Pictures.Fill(g, 12, y, 209, 18, AppData.COLOR_SELECTRECT);
                 }
                 GameView.AddTouch(g, kind, 12, y, 209, 18, VALUE_SELECT | index,
                     TouchOption.Create(TouchOption.FLAG_MARKER).Margin(20, 20, 10, 10));
-                Draw_icon(g, 14, y + 1, ICON_PLAYERDATA, p.id_, null);
-                Draw_icon(g, 29, y + 1, ICON_BASKET_POSITION_16_16, p.Get_positionIconIndex(), null);
+                Icons.Draw_icon(g, 14, y + 1, Icons.ICON_PLAYERDATA, p.id_, null);
+                Icons.Draw_icon(g, 29, y + 1, Icons.ICON_BASKET_POSITION_16_16, p.Get_positionIconIndex(), null);
                 string name = p.Get_fullName();
-                int size = Math.Max(7, Get_strFitLen_fontSize(g, name, 12, 70, 7));
-                DrawString_colorAndFontSize(g, name, 47, y + 3 + (12 - size) / 2, AppData.COLOR_BLACK, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-                Draw_wndLv(g, 125, y + 5);
+                int size = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, name, 12, 70, 7));
+                StyledText.DrawString_colorAndFontSize(g, name, 47, y + 3 + (12 - size) / 2, AppData.COLOR_BLACK, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                Meters.Draw_wndLv(g, 125, y + 5);
                 hub.DrawNumImage(g, MEMBER_NUM_SMALL, p.Get_lv(), 149, y + 3, 0, Graphics.ANCHOR_CENTER);
                 if (!item)
                 {
@@ -369,13 +371,13 @@ namespace game.screens
                 }
                 if (index == select_)
                 {
-                    DrawSebCurrent(g, 7, y + 11, hub.resCom_, RESCOM_SEB_CURSOR_RIGHT);
+                    Pictures.DrawSebCurrent(g, 7, y + 11, hub.resCom_, BottomMessages.RESCOM_SEB_CURSOR_RIGHT);
                 }
             }
             hub.DrawVerticalScroll2(g, 224, 45, 3, 162, scrollValue_, Math.Max(0, n - 1), MEMBERLIST_ROWS);
             string help = LT(MEMBERLIST_HELP);
-            int hs = Math.Max(7, Get_strFitLen_fontSize(g, help, 12, 202, 7));
-            DrawString_colorAndFontSize(g, help, 120, 217 + (12 - hs) / 2, AppData.COLOR_BLUE, hs, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            int hs = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, help, 12, 202, 7));
+            StyledText.DrawString_colorAndFontSize(g, help, 120, 217 + (12 - hs) / 2, AppData.COLOR_BLUE, hs, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
         }
     }
 }

@@ -2,14 +2,15 @@ using System;
 using venmar.ui;
 using venmar.surface;
 using venmar.util;
+using game.kit;
 using game.view;
 using game.render;
-using game.kit;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.rules.events;
 using game.rules.match;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -70,14 +71,14 @@ namespace game.screens
 
         public bool Init_memberMainDirect()
         {
-            Set_cheerIds(true);
+            WindowCharacters.Set_cheerIds(this, true);
             return true;
         }
 
         /// <summary>The cursor starts on the cheer during a match, else on the information button.</summary>
         public bool Init_memberMainDirect2()
         {
-            Set_cheerIds(true);
+            WindowCharacters.Set_cheerIds(this, true);
             select_ = Is_memberMainDirect2_fromBasketMatch() ? DIRECT2_CHEER : DIRECT2_INFO;
             return true;
         }

@@ -4,11 +4,13 @@ using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -71,7 +73,7 @@ namespace game.screens
             hub.Draw_box(g, 8, 38, 232, 194);
             if (n > 1)
             {
-                Draw_titleBarArrow(g, 234, 231, GameView.ID_DLGPAGE);
+                Windows.Draw_titleBarArrow(this, g, 234, 231, GameView.ID_DLGPAGE);
             }
             Draw_memberMain_header(g, p);
             if (scrollValue_ == 0)
@@ -91,27 +93,27 @@ namespace game.screens
         {
             AppData hub = AppData.GetInstance();
             p.Draw_genderIcon(g, 8, 28);
-            Draw_icon(g, 24, 28, ICON_BASKET_POSITION_16_16, p.Get_positionIconIndex(), null);
+            Icons.Draw_icon(g, 24, 28, Icons.ICON_BASKET_POSITION_16_16, p.Get_positionIconIndex(), null);
             string name = p.Get_fullName();
-            int size = Math.Max(7, Get_strFitLen_fontSize(g, name, 12, Zh_CN() ? 65 : 75, 7));
-            DrawStringBold_colorAndFontSize(g, name, 43, 30 + (12 - size) / 2, AppData.COLOR_WHITE, AppData.COLOR_BLACK, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            int size = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, name, 12, Zh_CN() ? 65 : 75, 7));
+            StyledText.DrawStringBold_colorAndFontSize(g, name, 43, 30 + (12 - size) / 2, AppData.COLOR_WHITE, AppData.COLOR_BLACK, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             int lx = Zh_CN() ? 110 : 122;
-            Draw_wndLv(g, lx, 32);
+            Meters.Draw_wndLv(g, lx, 32);
             bool max = p.Get_lv() >= PlayerData.LV_MAX;
             if (max)
             {
-                Draw_wndMax(g, lx + 19, 34);
+                Meters.Draw_wndMax(g, lx + 19, 34);
             }
             else
             {
                 hub.DrawNumImage(g, MEMBER_NUM_LV, p.Get_lv(), lx + 26, 30, 0, Graphics.ANCHOR_CENTER);
             }
             int ex = Zh_CN() ? 150 : 162;
-            Fill(g, ex + 17, 37, 30, 5, MEMBER_BAR_BACK);
-            Fill(g, ex + 18, 38, Get_memberExpBarW(p, 28), 3, MEMBER_EXP_FILL);
+            Pictures.Fill(g, ex + 17, 37, 30, 5, MEMBER_BAR_BACK);
+            Pictures.Fill(g, ex + 18, 38, Get_memberExpBarW(p, 28), 3, MEMBER_EXP_FILL);
             if (!max)
             {
-                DrawStringBold_colorAndFontSize(g, LT(MEMBERMAIN_LEFT), 191, 30, MM_LEFT_INK, AppData.COLOR_BLACK, 8, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                StyledText.DrawStringBold_colorAndFontSize(g, LT(MEMBERMAIN_LEFT), 191, 30, MM_LEFT_INK, AppData.COLOR_BLACK, 8, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 hub.DrawNumImage(g, MM_NUM_LEFT, Math.Max(0, PlayerData.Get_nextLvUpExp(p.Get_lv()) - p.Get_exp()), 231, 31, 0, Graphics.ANCHOR_RIGHT);
             }
         }
@@ -120,42 +122,42 @@ namespace game.screens
         private void Draw_memberMain_page0(Graphics g, PlayerData p)
         {
             AppData hub = AppData.GetInstance();
-            Fill(g, 12, 52, 78, 89, MM_PORTRAIT);
+            Pictures.Fill(g, 12, 52, 78, 89, MM_PORTRAIT);
             g.DrawRect(12, 52, 77, 88, MM_FRAME);
             g.DrawRect(12, 52, 77, 16, MM_BAND_EDGE);
-            Fill(g, 13, 53, 76, 15, MM_BAND);
-            Draw_icon(g, 14, 54, ICON_CATEGORY, p.categoryDataId_, null);
+            Pictures.Fill(g, 13, 53, 76, 15, MM_BAND);
+            Icons.Draw_icon(g, 14, 54, Icons.ICON_CATEGORY, p.categoryDataId_, null);
             string category = LT(p.Get_categoryData().name_);
-            int cs = Math.Max(7, Get_strFitLen_fontSize(g, category, 12, 57, 7));
-            DrawString_colorAndFontSize(g, category, 57, 55 + (12 - cs) / 2, AppData.COLOR_WHITE, cs, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            int cs = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, category, 12, 57, 7));
+            StyledText.DrawString_colorAndFontSize(g, category, 57, 55 + (12 - cs) / 2, AppData.COLOR_WHITE, cs, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             PlayerCardView.Draw_playerInfo(g, 29, 85, p, type_, false, frame_, 0, 1);
-            Fill(g, 13, 126, 77, 15, MM_POPULAR_BAR);
+            Pictures.Fill(g, 13, 126, 77, 15, MM_POPULAR_BAR);
             string popular = LT(MEMBERMAIN_POPULAR);
-            int ps = Math.Max(7, Get_strFitLen_fontSize(g, popular, 12, 38, 7));
-            DrawStringBold_colorAndFontSize(g, popular, 17, 128 + (12 - ps) / 2, MM_POPULAR_INK, MM_POPULAR_EDGE, ps, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            int ps = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, popular, 12, 38, 7));
+            StyledText.DrawStringBold_colorAndFontSize(g, popular, 17, 128 + (12 - ps) / 2, MM_POPULAR_INK, MM_POPULAR_EDGE, ps, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             hub.DrawNumImage(g, MM_NUM_POPULAR, p.Get_popular(), 87, 129, 0, Graphics.ANCHOR_RIGHT);
 
             Draw_memberParams(g, p, 93, 52 - 3, 129, 93, 110, 138, 219);
 
-            Fill(g, 12, 144, 100, 22, MM_SKILL_BAR);
+            Pictures.Fill(g, 12, 144, 100, 22, MM_SKILL_BAR);
             string skills = LT(MEMBERMAIN_SKILLS);
-            int ks = Math.Max(7, Get_strFitLen_fontSize(g, skills, 12, 47, 7));
-            DrawStringBold_colorAndFontSize(g, skills, 15, 150 + (12 - ks) / 2, AppData.COLOR_WHITE, MM_SKILL_EDGE, ks, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            int ks = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, skills, 12, 47, 7));
+            StyledText.DrawStringBold_colorAndFontSize(g, skills, 15, 150 + (12 - ks) / 2, AppData.COLOR_WHITE, MM_SKILL_EDGE, ks, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             int learned = p.Get_skillNum();
             hub.DrawNumImage(g, MM_NUM_POPULAR, learned, 106, 151, 0, Graphics.ANCHOR_RIGHT);
-            Draw_icon(g, 106 - 8 * AppData.GetFig(learned) - 16, 148, ICON_SPONSORSKILL, 0, null);
+            Icons.Draw_icon(g, 106 - 8 * AppData.GetFig(learned) - 16, 148, Icons.ICON_SPONSORSKILL, 0, null);
 
-            Draw_positionBack(g, 114, 153);
+            Icons.Draw_positionBack(g, 114, 153);
             for (int k = 0; k < PlayerData.POSITIONID_MAX; k++)
             {
-                Draw_icon(g, 125 + 21 * k, 154, ICON_RANK_SMALL, p.Get_positionRankIndex(k), null);
+                Icons.Draw_icon(g, 125 + 21 * k, 154, Icons.ICON_RANK_SMALL, p.Get_positionRankIndex(k), null);
             }
             string salary = LT(MEMBER_SALARY);
-            int ss = Math.Max(7, Get_strFitLen_fontSize(g, salary, 12, 52, 7));
-            DrawString_colorAndFontSize(g, salary, 15, 169 + (12 - ss) / 2, MM_SALARY, ss, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            int ss = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, salary, 12, 52, 7));
+            StyledText.DrawString_colorAndFontSize(g, salary, 15, 169 + (12 - ss) / 2, MM_SALARY, ss, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             hub.Draw_money(g, 107, 170, p.Get_salary(), MM_NUM_POPULAR, Graphics.ANCHOR_RIGHT);
 
-            Fill(g, 12, 182, 210, 18, MEMBER_PANEL);
+            Pictures.Fill(g, 12, 182, 210, 18, MEMBER_PANEL);
             Draw_strValueStr(g, 15, 186, MM_NUM_MATCHES, false, LT(MEMBERMAIN_PLAYED), p.matchNum_, LT(MEMBERMAIN_MATCHES), Graphics.ANCHOR_LEFT, 97);
             Draw_strValueStr(g, 218, 186, MM_NUM_POPULAR, true, LT(MEMBERMAIN_AVERAGE),
                 p.Get_matchRecord_average(PlayerData.MATCHRECORD_IDX_SCORE), LT(MEMBERMAIN_POINTS), Graphics.ANCHOR_RIGHT, 97);
@@ -165,14 +167,14 @@ namespace game.screens
         private void Draw_memberMain_page1(Graphics g, PlayerData p)
         {
             AppData hub = AppData.GetInstance();
-            Draw_icon(g, 12, 53, ICON_PLAYER_INFO, 0, null);
+            Icons.Draw_icon(g, 12, 53, Icons.ICON_PLAYER_INFO, 0, null);
             Draw_fitText(g, LT(MEMBERMAIN_RECENT), 31, 55, AppData.COLOR_BLACK, 12, 7, 100, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             for (int r = 0; r < PlayerData.MATCHRECORD_NAME.Length; r++)
             {
                 int c = r / 3, q = r % 3;
                 int x = 12 + 104 * c, y = 70 + 17 * q;
                 g.DrawRect(x, y, 103, 16, MM_FRAME);
-                Fill(g, x + 55, y + 1, 48, 15, MEMBER_PANEL);
+                Pictures.Fill(g, x + 55, y + 1, 48, 15, MEMBER_PANEL);
                 Draw_fitText(g, LT(PlayerData.MATCHRECORD_NAME[r]), 40 + 104 * c, 73 + 17 * q, AppData.COLOR_BLUE, 12, 7, 52, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                 float average = p.Get_matchRecord_average(r);
                 if (r == 0)
@@ -185,13 +187,13 @@ namespace game.screens
                 }
             }
 
-            Draw_icon(g, 12, 131, ICON_PLAYER_INFO, 1, null);
+            Icons.Draw_icon(g, 12, 131, Icons.ICON_PLAYER_INFO, 1, null);
             Draw_fitText(g, LT(MEMBERMAIN_AWARDS), 31, 133, AppData.COLOR_BLACK, 12, 7, 100, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             int sum = Get_memberAwardPopular(p);
             hub.Draw_plusValue(g, 218, 134, sum, MM_NUM_AVERAGE, Graphics.ANCHOR_RIGHT, 14);
             string popular = LT(MEMBERMAIN_POPULAR);
-            int ps = Math.Max(7, Get_strFitLen_fontSize(g, popular, 12, 60, 7));
-            DrawStringBold_colorAndFontSize(g, popular, 218 - 15 - 8 * AppData.GetFig(sum), 133 + (12 - ps) / 2, MM_POPULAR_INK, MM_POPULAR_EDGE, ps,
+            int ps = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, popular, 12, 60, 7));
+            StyledText.DrawStringBold_colorAndFontSize(g, popular, 218 - 15 - 8 * AppData.GetFig(sum), 133 + (12 - ps) / 2, MM_POPULAR_INK, MM_POPULAR_EDGE, ps,
                 Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
             for (int i = 0; i < PlayerData.POPULARGET_NUM; i++)
             {
@@ -201,7 +203,7 @@ namespace game.screens
                 g.DrawRect(x, y, 103, 16, MM_FRAME);
                 if (held)
                 {
-                    Fill(g, x + 1, y + 1, 102, 15, MM_AWARD);
+                    Pictures.Fill(g, x + 1, y + 1, 102, 15, MM_AWARD);
                 }
                 Draw_fitText(g, LT(PlayerData.POPULARGET_NAME[i]), 16 + 104 * c, 151 + 17 * q, held ? AppData.COLOR_BLACK : MM_AWARD_OFF, 12, 7, 68,
                     Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
@@ -235,11 +237,11 @@ namespace game.screens
             AppData hub = AppData.GetInstance();
             int numW = decimalPoint ? PlayerCardView.Get_decimalPointLen(value) : AppData.GetFig((long)value) * PlayerCardView.NUMBER_DIGIT_W;
             int size = Get_strValueStr_fontSize(g, str1, str2, numW, termLen);
-            int w = Get_strLen(g, str1, size) + Get_strLen(g, str2, size) + numW + 10;
+            int w = StyledText.Get_strLen(g, str1, size) + StyledText.Get_strLen(g, str2, size) + numW + 10;
             int x = (anchor & Graphics.ANCHOR_CENTER) != 0 ? ox - w / 2 : (anchor & Graphics.ANCHOR_RIGHT) != 0 ? ox - w : ox;
             int dy = (12 - size) / 2;
-            DrawString_colorAndFontSize(g, str1, x, oy + dy, AppData.COLOR_BLACK, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-            int nx = x + Get_strLen(g, str1, size) + 5;
+            StyledText.DrawString_colorAndFontSize(g, str1, x, oy + dy, AppData.COLOR_BLACK, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            int nx = x + StyledText.Get_strLen(g, str1, size) + 5;
             if (decimalPoint)
             {
                 PlayerCardView.Draw_matchRecord_average(g, nx, oy + 1, value, sebId, Graphics.ANCHOR_LEFT);
@@ -248,14 +250,14 @@ namespace game.screens
             {
                 hub.DrawNumImage(g, sebId, (long)value, nx, oy, 0, Graphics.ANCHOR_LEFT);
             }
-            DrawString_colorAndFontSize(g, str2, x + w, oy + dy, AppData.COLOR_BLACK, size, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+            StyledText.DrawString_colorAndFontSize(g, str2, x + w, oy + dy, AppData.COLOR_BLACK, size, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
         }
 
         /// <summary>The font size of <see cref="Draw_strValueStr"/>: from 12 down while the line reaches termLen, 7 at the least.</summary>
         public static int Get_strValueStr_fontSize(Graphics g, string str1, string str2, int numW, int termLen)
         {
             int size = 12;
-            while (size > 7 && Get_strLen(g, str1, size) + Get_strLen(g, str2, size) + numW + 10 >= termLen)
+            while (size > 7 && StyledText.Get_strLen(g, str1, size) + StyledText.Get_strLen(g, str2, size) + numW + 10 >= termLen)
             {
                 size--;
             }
@@ -275,7 +277,7 @@ namespace game.screens
             GameView view = GameView.GetInstance();
             float ox = g.GetOriginFX(), oy = g.GetOriginFY();
             g.SetOrigin(0, 0);
-            Fill(g, 0, 0, view.GetGameWidth(), view.GetGameHeight(), MM_SHADE);
+            Pictures.Fill(g, 0, 0, view.GetGameWidth(), view.GetGameHeight(), MM_SHADE);
             g.SetOrigin(ox, oy);
             hub.Draw_window(g, 162, 164, 0, null, 0, false, 1);
             bool match = UserData.isBasketForm_;
@@ -305,8 +307,8 @@ namespace game.screens
                 Draw_newMark(g, 70, 136, frame_);
             }
             g.PushClip(37, 174, 200, 24);
-            Draw_cheer(g, 57, 204, cheerIds_[0], 1);
-            Draw_cheer(g, 183, 204, cheerIds_[1], 2);
+            WindowCharacters.Draw_cheer(g, 57, 204, cheerIds_[0], 1);
+            WindowCharacters.Draw_cheer(g, 183, 204, cheerIds_[1], 2);
             g.PopClip();
         }
 

@@ -3,12 +3,14 @@ using venmar.ui;
 using venmar.surface;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.rules.match;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -32,7 +34,7 @@ namespace game.screens
 
         public bool Init_memberExplainP()
         {
-            Set_cheerIds(true);
+            WindowCharacters.Set_cheerIds(this, true);
             return true;
         }
 
@@ -56,31 +58,31 @@ namespace game.screens
         {
             AppData hub = AppData.GetInstance();
             hub.Draw_window(g, 200, 180, 0, LT(EXPLAIN_TITLE, Mod(page_, 2) + 1), 0, false, 0);
-            Draw_titleBarArrow(g, 200, 180, GameView.ID_DLGPAGE);
+            Windows.Draw_titleBarArrow(this, g, 200, 180, GameView.ID_DLGPAGE);
             hub.Draw_box(g, 28, 56, 212, 196);
             if (Mod(page_, 2) == 0)
             {
                 for (int k = 0; k < PlayerData.PARAM_MAX; k++)
                 {
                     int y = 65 + 20 * k;
-                    Draw_icon(g, 34, y, ICON_PLAYER_STATUS, k, null);
-                    Draw_wndPhyStr(g, 51, y, k, Graphics.ANCHOR_LEFT);
-                    Fill(g, 88, y + 7, 12, 1, EXPLAIN_DASH);
+                    Icons.Draw_icon(g, 34, y, Icons.ICON_PLAYER_STATUS, k, null);
+                    Meters.Draw_wndPhyStr(g, 51, y, k, Graphics.ANCHOR_LEFT);
+                    Pictures.Fill(g, 88, y + 7, 12, 1, EXPLAIN_DASH);
                     string text = LT(PlayerData.PARAM_EXPLAIN[k]);
-                    int size = Math.Max(7, Get_strFitLen_fontSize(g, text, 12, 106, 7));
-                    DrawString_colorAndFontSize(g, text, 104, y + 2 + (12 - size) / 2, AppData.COLOR_BLACK, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                    int size = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, text, 12, 106, 7));
+                    StyledText.DrawString_colorAndFontSize(g, text, 104, y + 2 + (12 - size) / 2, AppData.COLOR_BLACK, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 }
             }
             else
             {
-                Draw_positionBack(g, 66, 65);
+                Icons.Draw_positionBack(g, 66, 65);
                 for (int j = 0; j < EXPLAIN_RANKS.Length; j++)
                 {
-                    Draw_icon(g, 77 + 21 * j, 66, ICON_RANK_SMALL, EXPLAIN_RANKS[j], null);
+                    Icons.Draw_icon(g, 77 + 21 * j, 66, Icons.ICON_RANK_SMALL, EXPLAIN_RANKS[j], null);
                 }
                 TextLayout.Draw(g, LT(PlayerData.PARAM_EXPLAIN2), 37, 88, 167, 100, AppData.COLOR_BLACK, 7, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP, false);
             }
-            Draw_cheer(g, 30, 200, cheerIds_[0], 1);
+            WindowCharacters.Draw_cheer(g, 30, 200, cheerIds_[0], 1);
         }
 
         // ---- the renaming ------------------------------------------------------------------------------
@@ -126,18 +128,18 @@ namespace game.screens
                 return;
             }
             TeamData team = UserData.isBasketForm_ ? GameManager.GetInstance().Get_userTeam().Get_teamData() : UserData.GetInstance().Get_userTeamData();
-            Draw_shadow(g, 120, 89);
+            Windows.Draw_shadow(g, 120, 89);
             Player.Draw_subWindow(g, 120, 89, p.id_, team.Get_uniformId(), p.Get_shoesImgId(), p.Get_handImgId(), 0, 0, 1, 0, p.Get_faceImgDataId(), -1, -1);
             AppData hub = AppData.GetInstance();
             for (int i = 0; i < 2; i++)
             {
                 int x = 42 + 80 * i;
                 hub.Draw_box(g, x, 129, x + 77, 165);
-                DrawString_colorAndFontSize(g, LT(i == 0 ? CHANGENAME_SURNAME : CHANGENAME_GIVEN), x + 38, 137, AppData.COLOR_BLACK, 10, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
-                Draw_gradationBack(g, x + 3, x + 73, 151, 163, 12, 22, 102, 57, 70, 157);
+                StyledText.DrawString_colorAndFontSize(g, LT(i == 0 ? CHANGENAME_SURNAME : CHANGENAME_GIVEN), x + 38, 137, AppData.COLOR_BLACK, 10, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                Windows.Draw_gradationBack(g, x + 3, x + 73, 151, 163, 12, 22, 102, 57, 70, 157);
                 string name = Plain_name(i == 0 ? p.GetName1() : p.GetName2());
-                int size = Math.Max(7, Get_strFitLen_fontSize(g, name, 12, 69, 7));
-                DrawString_colorAndFontSize(g, name, x + 38, 151 + (12 - size) / 2, AppData.COLOR_WHITE, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                int size = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, name, 12, 69, 7));
+                StyledText.DrawString_colorAndFontSize(g, name, x + 38, 151 + (12 - size) / 2, AppData.COLOR_WHITE, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                 Draw_memberButton(g, x + 2, 179, 70, LT(CHANGENAME_BUTTON), i == select_, true, i, -1, -1, -1);
             }
         }

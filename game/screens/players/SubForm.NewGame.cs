@@ -3,11 +3,13 @@ using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -307,7 +309,7 @@ namespace game.screens
                 Draw_newGameRow(g, y, LT(NEWGAME_ROWS[i]), values[i], i == select_, i, top);
                 if (i == NEWGAME_ROW_COLOR)
                 {
-                    Draw_uniformIconAndBack(g, 112, y + 3, 0, u.selectUniform_);
+                    Icons.Draw_uniformIconAndBack(g, 112, y + 3, 0, u.selectUniform_);
                     Draw_rowArrows(g, 94, 218, y + 11, top);
                 }
             }
@@ -316,8 +318,8 @@ namespace game.screens
             g.ClipRect(0, 200, 240, 40, true);
             try
             {
-                Draw_windowChara(g, WINDOWCHARAID_PRESIDENT, WINDOWCHARA_SEB_GOOD, 1, frame_, 26, 234);
-                Draw_windowChara(g, WINDOWCHARAID_HISHOKO, WINDOWCHARA_SEB_SPECIAL, 2, frame_, 214, 234);
+                WindowCharacters.Draw_windowChara(g, WindowCharacters.WINDOWCHARAID_PRESIDENT, WindowCharacters.WINDOWCHARA_SEB_GOOD, 1, frame_, 26, 234);
+                WindowCharacters.Draw_windowChara(g, WindowCharacters.WINDOWCHARAID_HISHOKO, WindowCharacters.WINDOWCHARA_SEB_SPECIAL, 2, frame_, 214, 234);
             }
             finally
             {
@@ -357,7 +359,7 @@ namespace game.screens
             g.ClipRect(x, y, w, h, true);
             try
             {
-                DrawImgPiece(g, x, y, AppData.GetInstance().resEvent_, RESEVENT_IMG_NEWGAME, 0, 0, w, h);
+                Pictures.DrawImgPiece(g, x, y, AppData.GetInstance().resEvent_, RESEVENT_IMG_NEWGAME, 0, 0, w, h);
             }
             finally
             {
@@ -387,8 +389,8 @@ namespace game.screens
                         continue;
                     }
                     int x = x0 + 19 * i;
-                    Draw_figureShadow(g, x, 80);
-                    Draw_memberFigure(g, x, 80, p, u.selectUniform_, seb, pose, 1, 0);
+                    Figures.Draw_figureShadow(g, x, 80);
+                    Figures.Draw_memberFigure(g, x, 80, p, u.selectUniform_, seb, pose, 1, 0);
                 }
             }
             finally
@@ -401,7 +403,7 @@ namespace game.screens
             {
                 string text = LT(balloon);
                 int half = (g.StringWidth(text) + 12) / 2;
-                Draw_fukidashi(g, text, Math.Min(x0 + 19 * (members.Size() - 1), 228 - half), 50);
+                Balloons.Draw_fukidashi(g, text, Math.Min(x0 + 19 * (members.Size() - 1), 228 - half), 50);
             }
         }
 
@@ -411,17 +413,17 @@ namespace game.screens
             int saved = g.GetColor();
             g.SetColor(NEWGAME_HEADER);
             g.FillRect(14, y, 72, 21);
-            g.SetColor(selected ? SC_WINDOW_SELECT : AppData.COLOR_WHITE);
+            g.SetColor(selected ? Windows.SC_WINDOW_SELECT : AppData.COLOR_WHITE);
             g.FillRect(87, y, 139, 21);
             g.SetColor(saved);
-            int cs = Get_strFitLen_fontSize(g, caption, 10, 68, 6);
-            DrawString_colorAndFontSize(g, caption, 50, y + 4 + (10 - cs) / 2, AppData.COLOR_WHITE, cs, Graphics.ANCHOR_CENTER);
-            int vs = Get_strFitLen_fontSize(g, value, 12, row == NEWGAME_ROW_COLOR ? 80 : 120, 7);
-            DrawString_colorAndFontSize(g, value, row == NEWGAME_ROW_COLOR ? 166 : 156, y + 4 + (12 - vs) / 2, SC_WINDOW_BLACK, vs, Graphics.ANCHOR_CENTER);
+            int cs = StyledText.Get_strFitLen_fontSize(g, caption, 10, 68, 6);
+            StyledText.DrawString_colorAndFontSize(g, caption, 50, y + 4 + (10 - cs) / 2, AppData.COLOR_WHITE, cs, Graphics.ANCHOR_CENTER);
+            int vs = StyledText.Get_strFitLen_fontSize(g, value, 12, row == NEWGAME_ROW_COLOR ? 80 : 120, 7);
+            StyledText.DrawString_colorAndFontSize(g, value, row == NEWGAME_ROW_COLOR ? 166 : 156, y + 4 + (12 - vs) / 2, Windows.SC_WINDOW_BLACK, vs, Graphics.ANCHOR_CENTER);
             if (selected && touch)
             {
                 // just past the row's right end (226), clear of the colour arrow and on the screen
-                DrawSebCurrent(g, NEWGAME_CURSOR_X, y + 10, Hub.resCom_, AppData.RESCOM_SEB_COMMAND_CURSOR);
+                Pictures.DrawSebCurrent(g, NEWGAME_CURSOR_X, y + 10, Hub.resCom_, AppData.RESCOM_SEB_COMMAND_CURSOR);
             }
             if (touch)
             {
@@ -440,8 +442,8 @@ namespace game.screens
         private static void Draw_rowArrows(Graphics g, int leftX, int rightX, int cy, bool touch)
         {
             ResourceManager? com = Hub.resCom_;
-            DrawSebOwn(g, leftX, cy, com, RESCOM_SEB_PAGE_ARROW, 3);
-            DrawSebOwn(g, rightX, cy, com, RESCOM_SEB_PAGE_ARROW, 0);
+            Pictures.DrawSebOwn(g, leftX, cy, com, Windows.RESCOM_SEB_PAGE_ARROW, 3);
+            Pictures.DrawSebOwn(g, rightX, cy, com, Windows.RESCOM_SEB_PAGE_ARROW, 0);
             if (touch)
             {
                 Add_arrowTouch(g, leftX, cy, GameView.KEYID_LEFT);

@@ -3,12 +3,14 @@ using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.rules.match;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -257,8 +259,8 @@ namespace game.screens
                 g.ClipRect(12, 27, 90, 45, true);
                 try
                 {
-                    Draw_figureShadow(g, 57, 66);
-                    Draw_memberFigure(g, 57, 66, p, u.selectUniform_, 0, frame_ % 20 / 5, 1, 0);
+                    Figures.Draw_figureShadow(g, 57, 66);
+                    Figures.Draw_memberFigure(g, 57, 66, p, u.selectUniform_, 0, frame_ % 20 / 5, 1, 0);
                 }
                 finally
                 {
@@ -270,10 +272,10 @@ namespace game.screens
             // The points left.
             int placed = Get_createPointsPlaced();
             int leftPoints = carry ? 0 : NEWGAME_CREATE_POINTS - placed;
-            DrawString_colorAndFontSize(g, LT(NEWGAME_CREATE_LEFT), 30, 84, SC_WINDOW_BLACK, 10, Graphics.ANCHOR_LEFT);
+            StyledText.DrawString_colorAndFontSize(g, LT(NEWGAME_CREATE_LEFT), 30, 84, Windows.SC_WINDOW_BLACK, 10, Graphics.ANCHOR_LEFT);
             hub.DrawNumImage(g, leftPoints > 0 && !carry ? 4 : 11, leftPoints, 70, 83, 0, Graphics.ANCHOR_RIGHT);
             string pt = LT(NEWGAME_CREATE_POINT);
-            DrawString_colorAndFontSize(g, pt, 102, 84, SC_WINDOW_BLACK, Get_strFitLen_fontSize(g, pt, 10, 30, 7), Graphics.ANCHOR_RIGHT);
+            StyledText.DrawString_colorAndFontSize(g, pt, 102, 84, Windows.SC_WINDOW_BLACK, StyledText.Get_strFitLen_fontSize(g, pt, 10, 30, 7), Graphics.ANCHOR_RIGHT);
 
             // The face, surname, given name and position rows.
             int[] rowY = { 27, 47, 65, 83 };
@@ -305,12 +307,12 @@ namespace game.screens
             int saved = g.GetColor();
             g.SetColor(NEWGAME_HEADER);
             g.FillRect(106, y, 34, h);
-            g.SetColor(selected ? SC_WINDOW_SELECT : AppData.COLOR_WHITE);
+            g.SetColor(selected ? Windows.SC_WINDOW_SELECT : AppData.COLOR_WHITE);
             g.FillRect(141, y, 87, h);
             g.SetColor(saved);
             string caption = LT(NEWGAME_CREATE_ROWS[row]);
-            int cs = Get_strFitLen_fontSize(g, caption, 10, 32, 6);
-            DrawString_colorAndFontSize(g, caption, 123, y + (h - cs) / 2, AppData.COLOR_WHITE, cs, Graphics.ANCHOR_CENTER);
+            int cs = StyledText.Get_strFitLen_fontSize(g, caption, 10, 32, 6);
+            StyledText.DrawString_colorAndFontSize(g, caption, 123, y + (h - cs) / 2, AppData.COLOR_WHITE, cs, Graphics.ANCHOR_CENTER);
             int cy = y + h / 2;
             switch (row)
             {
@@ -322,15 +324,15 @@ namespace game.screens
                         g.ClipRect(152, y + 1, 17, h - 2, true);
                         try
                         {
-                            DrawSebImg(g, 160, y + 17, hub.resBasketPlayerFace_, FACE_SEB_NORMAL, face.img_, 1);
+                            Pictures.DrawSebImg(g, 160, y + 17, hub.resBasketPlayerFace_, FACE_SEB_NORMAL, face.img_, 1);
                         }
                         finally
                         {
                             g.PopClip();
                         }
                     }
-                    DrawString_colorAndFontSize(g, index.ToString("00", System.Globalization.CultureInfo.InvariantCulture), 196, y + (h - 10) / 2,
-                        SC_WINDOW_BLACK, 10, Graphics.ANCHOR_CENTER);
+                    StyledText.DrawString_colorAndFontSize(g, index.ToString("00", System.Globalization.CultureInfo.InvariantCulture), 196, y + (h - 10) / 2,
+                        Windows.SC_WINDOW_BLACK, 10, Graphics.ANCHOR_CENTER);
                     if (selected)
                     {
                         Draw_rowArrows(g, 146, 222, cy, top);
@@ -341,17 +343,17 @@ namespace game.screens
                 case NEWGAME_CREATE_ROW_NAME2:
                 {
                     string name = p == null ? "" : row == NEWGAME_CREATE_ROW_NAME1 ? p.GetName1() : p.GetName2();
-                    int ns = Get_strFitLen_fontSize(g, name, 12, 80, 7);
-                    DrawString_colorAndFontSize(g, name, 184, y + (h - ns) / 2, SC_WINDOW_BLACK, ns, Graphics.ANCHOR_CENTER);
+                    int ns = StyledText.Get_strFitLen_fontSize(g, name, 12, 80, 7);
+                    StyledText.DrawString_colorAndFontSize(g, name, 184, y + (h - ns) / 2, Windows.SC_WINDOW_BLACK, ns, Graphics.ANCHOR_CENTER);
                     break;
                 }
                 case NEWGAME_CREATE_ROW_POSITION:
                 {
                     int position = Math.Clamp(value1_, 0, PlayerData.POSITIONID_MAX - 1);
-                    Draw_positionIcon(g, 152, y + 2, position);
+                    Icons.Draw_positionIcon(g, 152, y + 2, position);
                     string name = LT(PlayerData.POSITION_NAME_STR[position]);
-                    int ns = Get_strFitLen_fontSize(g, name, 10, 56, 6);
-                    DrawString_colorAndFontSize(g, name, 192, y + (h - ns) / 2, SC_WINDOW_BLACK, ns, Graphics.ANCHOR_CENTER);
+                    int ns = StyledText.Get_strFitLen_fontSize(g, name, 10, 56, 6);
+                    StyledText.DrawString_colorAndFontSize(g, name, 192, y + (h - ns) / 2, Windows.SC_WINDOW_BLACK, ns, Graphics.ANCHOR_CENTER);
                     if (selected)
                     {
                         Draw_rowArrows(g, 146, 222, cy, top);
@@ -376,14 +378,14 @@ namespace game.screens
             if (selected)
             {
                 int saved = g.GetColor();
-                g.SetColor(SC_WINDOW_SELECT);
+                g.SetColor(Windows.SC_WINDOW_SELECT);
                 g.FillRect(13, y - 1, 214, 15);
                 g.SetColor(saved);
             }
-            Draw_icon(g, 16, y, ICON_PARAM, k, null);
+            Icons.Draw_icon(g, 16, y, Icons.ICON_PARAM, k, null);
             string name = LT(PlayerData.PARAM_NAME[k]);
-            int ns = Get_strFitLen_fontSize(g, name, 10, 52, 6);
-            DrawString_colorAndFontSize(g, name, 34, y + (12 - ns) / 2, SC_WINDOW_BLACK, ns, Graphics.ANCHOR_LEFT);
+            int ns = StyledText.Get_strFitLen_fontSize(g, name, 10, 52, 6);
+            StyledText.DrawString_colorAndFontSize(g, name, 34, y + (12 - ns) / 2, Windows.SC_WINDOW_BLACK, ns, Graphics.ANCHOR_LEFT);
 
             int value = Get_createParamValue(k, carry);
             int bar = carry ? GameUtil.RateConvert(value, 0, 1000, 0, 80, true) : Math.Clamp(value, 0, 80);
@@ -398,14 +400,14 @@ namespace game.screens
             {
                 // between the value and the right arrow, which starts at 216
                 string plus = "+" + placed.ToString(System.Globalization.CultureInfo.InvariantCulture);
-                int ps = Get_strFitLen_fontSize(g, plus, 9, 15, 7);
-                DrawString_colorAndFontSize(g, plus, 200, y + 1 + (9 - ps) / 2, SC_WINDOW_RED, ps, Graphics.ANCHOR_LEFT);
+                int ps = StyledText.Get_strFitLen_fontSize(g, plus, 9, 15, 7);
+                StyledText.DrawString_colorAndFontSize(g, plus, 200, y + 1 + (9 - ps) / 2, Windows.SC_WINDOW_RED, ps, Graphics.ANCHOR_LEFT);
             }
             // the arrows are centred on the line, where their touches are
             int cy = y + CREATE_LINE_MID;
             ResourceManager? com = hub.resCom_;
-            DrawSebOwn(g, CREATE_ARROW_LEFT_X, cy, com, RESCOM_SEB_PAGE_ARROW, 3);
-            DrawSebOwn(g, CREATE_ARROW_RIGHT_X, cy, com, RESCOM_SEB_PAGE_ARROW, 0);
+            Pictures.DrawSebOwn(g, CREATE_ARROW_LEFT_X, cy, com, Windows.RESCOM_SEB_PAGE_ARROW, 3);
+            Pictures.DrawSebOwn(g, CREATE_ARROW_RIGHT_X, cy, com, Windows.RESCOM_SEB_PAGE_ARROW, 0);
             if (top)
             {
                 if (selected && !carry)

@@ -1,11 +1,11 @@
 using System;
 using System.Text;
 using venmar.util;
-using game.kit;
 using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -133,7 +133,7 @@ namespace game.screens
         /// <summary>Opens the game's text panel without waiting; its answer goes to <paramref name="onFinish"/>.</summary>
         public static void Show_namePanel(string label, string current, int maxLength, zbt.panel.MainPanel.OnFinishMethod onFinish)
         {
-            panel.MainPanel p = new panel.MainPanel(LT(label), Plain_name(LT(current)), maxLength);
+            game.view.panel.MainPanel p = new game.view.panel.MainPanel(LT(label), Plain_name(LT(current)), maxLength);
             p.Show(Canvas.GetInstance(), onFinish);
         }
     }

@@ -1,6 +1,7 @@
 using System;
 using venmar.ui;
 using venmar.util;
+using game.kit;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
@@ -53,12 +54,12 @@ namespace game.screens
         /// <summary>The rows of the item list: six in the long list, five in the short one.</summary>
         public static int Get_memberItemRows(int mode) => mode == 0 ? 6 : 5;
 
-        static partial void AddTypes_PlayerItems()
+        private static void AddTypes_PlayerItems()
         {
-            Screen(TYPE_MEMBER_ITEM_SELECT, s => s.Init_memberItemSelect(), s => s.Update_memberItemSelect(), (s, g) => s.Draw_memberItemSelect(g));
-            Screen(TYPE_INFO_ITEMALL, s => s.Init_memberItemSelect(), s => s.Update_memberItemSelect(), (s, g) => s.Draw_memberItemSelect(g));
-            Screen(TYPE_MEMBER_ITEM_SELECT2, s => s.Init_memberItemSelect2(), s => s.Update_memberItemSelect2(), (s, g) => s.Draw_memberItemSelect2(g));
-            Screen(TYPE_MEMBER_ITEM_ANIME, s => s.Init_memberItemAnime(), s => s.Update_memberItemAnime(), (s, g) => s.Draw_memberItemAnime(g));
+            LegacyHandlers(TYPE_MEMBER_ITEM_SELECT, s => s.Init_memberItemSelect(), s => s.Update_memberItemSelect(), (s, g) => s.Draw_memberItemSelect(g));
+            LegacyHandlers(TYPE_INFO_ITEMALL, s => s.Init_memberItemSelect(), s => s.Update_memberItemSelect(), (s, g) => s.Draw_memberItemSelect(g));
+            LegacyHandlers(TYPE_MEMBER_ITEM_SELECT2, s => s.Init_memberItemSelect2(), s => s.Update_memberItemSelect2(), (s, g) => s.Draw_memberItemSelect2(g));
+            LegacyHandlers(TYPE_MEMBER_ITEM_ANIME, s => s.Init_memberItemAnime(), s => s.Update_memberItemAnime(), (s, g) => s.Draw_memberItemAnime(g));
         }
 
         /// <summary>The held items to use on <paramref name="player"/>, pushed directly above <paramref name="opener"/> (or on top).</summary>
@@ -140,7 +141,7 @@ namespace game.screens
                 Pop();
                 return true;
             }
-            ScrollControl(n, Get_memberItemRows(Get_memberItemMode()));
+            ListScroll.ScrollControl(this, n, Get_memberItemRows(Get_memberItemMode()));
             select_ = Math.Clamp(select_, 0, n - 1);
             PageMembers(ary2_);
             PlayerData p = playerData_;
@@ -156,7 +157,7 @@ namespace game.screens
             {
                 workI_[WORKI_MEMBERITEMSELECT_PAGE] = 1 - Get_memberItemMode();
                 scrollValue_ = 0;
-                ScrollUpdate(n, Get_memberItemRows(Get_memberItemMode()));
+                ListScroll.ScrollUpdate(this, n, Get_memberItemRows(Get_memberItemMode()));
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
             {
@@ -259,7 +260,7 @@ namespace game.screens
             }
             if (oldType_ == TYPE_MEMBER_MAIN_DIRECT2)
             {
-                Set_cheerIds(false);
+                WindowCharacters.Set_cheerIds(this, false);
             }
             return true;
         }
@@ -398,7 +399,7 @@ namespace game.screens
             int interval = Get_tenantItemMoveInterval(count);
             int[] from = ITEMUSE_EFFPOS[0], to = ITEMUSE_EFFPOS[1], spark = ITEMUSE_EFFPOS[2];
             bool cheer = oldType_ == TYPE_MEMBER_MAIN_DIRECT2;
-            int icon = cheer ? ICON_RESEARCH : ICON_ITEMDATA;
+            int icon = cheer ? Icons.ICON_RESEARCH : Icons.ICON_ITEMDATA;
             int index = cheer ? 4 : itemData_?.id_ ?? 0;
             for (int j = 0; j < count; j++)
             {

@@ -2,11 +2,13 @@ using System;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -57,13 +59,13 @@ namespace game.screens
             bool top = AppData.IsTopForm(this);
             if (top && (ary2_?.Size() ?? 0) > 1)
             {
-                Draw_titleBarArrow(g, 234, 231, GameView.ID_ARROW);
+                Windows.Draw_titleBarArrow(this, g, 234, 231, GameView.ID_ARROW);
             }
             int uniform = UserData.GetInstance().Get_userTeamData().Get_uniformId();
-            Draw_icon(g, 10, 28, ICON_PLAYERDATA, p.id_, new[] { uniform });
-            Draw_icon(g, 26, 28, ICON_BASKET_POSITION_16_16, p.Get_positionIconIndex(), null);
-            DrawString_colorAndFontSize(g, p.Get_fullName(), 46, 30, SC_WINDOW_BLACK, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-            Draw_wndLv(g, 187, 32);
+            Icons.Draw_icon(g, 10, 28, Icons.ICON_PLAYERDATA, p.id_, new[] { uniform });
+            Icons.Draw_icon(g, 26, 28, Icons.ICON_BASKET_POSITION_16_16, p.Get_positionIconIndex(), null);
+            StyledText.DrawString_colorAndFontSize(g, p.Get_fullName(), 46, 30, Windows.SC_WINDOW_BLACK, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            Meters.Draw_wndLv(g, 187, 32);
             hub.DrawNumImage(g, NUMSEB_PLAYERITEM_LV, p.Get_lv(), 211, 30, 0, Graphics.ANCHOR_CENTER);
             SkillData[] skills = hub.skillData_;
             for (int r = 0; r < rows && scrollValue_ + r < n; r++)
@@ -77,33 +79,33 @@ namespace game.screens
                 bool selected = i == select_;
                 if (selected)
                 {
-                    Fill(g, 12, y, 210, 18, SC_WINDOW_SELECT);
+                    Pictures.Fill(g, 12, y, 210, 18, Windows.SC_WINDOW_SELECT);
                     g.SetColor(PLAYERITEM_YELLOW);
                     AppData.Outline(g, 12, y, 209, 17);
                     AppData.Outline(g, 13, y + 1, 207, 15);
                 }
                 GameView.AddTouch(g, GameView.ID_SLIST, 12, y, 210, 18, GameView.VALUE_SELECT | i, RowTouch(selected));
-                Draw_icon(g, 16, y + 1, ICON_ITEMDATA, item.id_, null);
+                Icons.Draw_icon(g, 16, y + 1, Icons.ICON_ITEMDATA, item.id_, null);
                 if (item.IsNew())
                 {
                     Draw_newMark(g, 14, y - 1, frame_);
                 }
                 string name = LT(item.name_);
-                int size = Math.Max(7, Get_strFitLen_fontSize(g, name, 12, 110, 7));
-                int color = item.haveNum_ > 0 ? SC_WINDOW_BLACK : SC_WINDOW_GRAY;
-                DrawString_colorAndFontSize(g, name, 37, y + 3 + (12 - size) / 2, color, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                int size = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, name, 12, 110, 7));
+                int color = item.haveNum_ > 0 ? Windows.SC_WINDOW_BLACK : Windows.SC_WINDOW_GRAY;
+                StyledText.DrawString_colorAndFontSize(g, name, 37, y + 3 + (12 - size) / 2, color, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 if (item.type_ == ItemData.TYPE_SKILL && item.learnSkill_ != -1 && p.Is_learnSkill(item.learnSkill_))
                 {
-                    DrawString_colorAndFontSize(g, LT(PLAYERITEM_LEARNED), Math.Min(37 + Get_strLen(g, name, size) + 10, 150), y + 4, SKILL_RED, 9, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                    StyledText.DrawString_colorAndFontSize(g, LT(PLAYERITEM_LEARNED), Math.Min(37 + StyledText.Get_strLen(g, name, size) + 10, 150), y + 4, SKILL_RED, 9, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 }
                 hub.Draw_multiValue(g, 214, y + 4, item.haveNum_, NUMSEB_PLAYERITEM, Graphics.ANCHOR_RIGHT);
                 if (selected && top)
                 {
-                    Draw_cursor(g, 6, y + 9, frame_);
+                    BottomMessages.Draw_cursor(g, 6, y + 9, frame_);
                 }
             }
             hub.DrawVerticalScroll2(g, 224, 53, 3, 128, scrollValue_, Math.Max(0, n - 1), rows);
-            Fill(g, 10, mode == 0 ? 184 : 154, 220, 2, SKILL_RULE);
+            Pictures.Fill(g, 10, mode == 0 ? 184 : 154, 220, 2, SKILL_RULE);
             ItemData? chosen = Get_memberItemSelected();
             if (mode == 0 && chosen != null)
             {
@@ -111,11 +113,11 @@ namespace game.screens
                 if (En())
                 {
                     text = text.Replace("<po=m>", "", StringComparison.Ordinal);
-                    TextLayout.Draw(g, text, 18, 190, 205, 33, SC_WINDOW_BLACK, 4, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE, false);
+                    TextLayout.Draw(g, text, 18, 190, 205, 33, Windows.SC_WINDOW_BLACK, 4, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE, false);
                 }
                 else
                 {
-                    TextLayout.Draw(g, text, 18, 191, 205, 33, SC_WINDOW_BLACK, 4, 0, false);
+                    TextLayout.Draw(g, text, 18, 191, 205, 33, Windows.SC_WINDOW_BLACK, 4, 0, false);
                 }
             }
         }
@@ -135,17 +137,17 @@ namespace game.screens
             hub.Draw_box(g, 10, 134, 230, 164);
             int count = Get_memberItemNum();
             Draw_itemSelectBtm_playerInfo(g, 8, 50, p, item, count);
-            Fill(g, 10, 124, 220, 20, PLAYERITEM_BAND);
+            Pictures.Fill(g, 10, 124, 220, 20, PLAYERITEM_BAND);
             Draw_fitText(g, LT(TENANTITEM_NUM_MSG), 120, 128, AppData.COLOR_BLUE, 12, 7, 216, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
-            Draw_icon(g, 16, 152, ICON_ITEMDATA, item.id_, null);
+            Icons.Draw_icon(g, 16, 152, Icons.ICON_ITEMDATA, item.id_, null);
             string name = LT(item.name_);
-            int size = Math.Max(7, Get_strFitLen_fontSize(g, name, 12, 77, 7));
-            DrawString_colorAndFontSize(g, name, 35, 154 + (12 - size) / 2, SC_WINDOW_BLACK, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-            Fill(g, 154, 148, 58, 22, PLAYERITEM_FIELD);
+            int size = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, name, 12, 77, 7));
+            StyledText.DrawString_colorAndFontSize(g, name, 35, 154 + (12 - size) / 2, Windows.SC_WINDOW_BLACK, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            Pictures.Fill(g, 154, 148, 58, 22, PLAYERITEM_FIELD);
             hub.Draw_divValue(g, 182, 154, count, item.haveNum_, NUMSEB_PLAYERITEM, Graphics.ANCHOR_CENTER);
             ResourceManager? com = hub.resCom_;
-            DrawSebOwn(g, 147, 158, com, RESCOM_SEB_PAGE_ARROW, 3);
-            DrawSebOwn(g, 219, 158, com, RESCOM_SEB_PAGE_ARROW, 0);
+            Pictures.DrawSebOwn(g, 147, 158, com, Windows.RESCOM_SEB_PAGE_ARROW, 3);
+            Pictures.DrawSebOwn(g, 219, 158, com, Windows.RESCOM_SEB_PAGE_ARROW, 0);
             bool top = AppData.IsTopForm(this);
             if (top)
             {
@@ -154,9 +156,9 @@ namespace game.screens
             }
             if (select_ == 0 && top)
             {
-                Draw_cursor(g, 135, 160, frame_);
+                BottomMessages.Draw_cursor(g, 135, 160, frame_);
             }
-            Draw_btmMsg_touch(g, LT(TENANTITEM_DECIDE), 120, 182, select_ == 1, select_ == 1 && top ? BTMMSG_CURSOR_LEFT : BTMMSG_CURSOR_NONE, SC_WINDOW_BLACK, 1, null, 75);
+            BottomMessages.Draw_btmMsg_touch(g, LT(TENANTITEM_DECIDE), 120, 182, select_ == 1, select_ == 1 && top ? BottomMessages.BTMMSG_CURSOR_LEFT : BottomMessages.BTMMSG_CURSOR_NONE, Windows.SC_WINDOW_BLACK, 1, null, 75);
         }
 
         /// <summary>The plus marks of a previewed parameter rise: none below 1, one below 10, two below 30, else three.</summary>
@@ -173,9 +175,9 @@ namespace game.screens
             // the figure and its stamina
             g.SetColor(CATEGORY_EDGE);
             AppData.Outline(g, ox + 2, oy, 50, 54);
-            Fill(g, ox + 3, oy + 1, 49, 36, PLAYERITEM_WALL);
-            Fill(g, ox + 3, oy + 37, 49, 17, PLAYERITEM_FLOOR);
-            Draw_shadow(g, ox + 27, oy + 44);
+            Pictures.Fill(g, ox + 3, oy + 1, 49, 36, PLAYERITEM_WALL);
+            Pictures.Fill(g, ox + 3, oy + 37, 49, 17, PLAYERITEM_FLOOR);
+            Windows.Draw_shadow(g, ox + 27, oy + 44);
             Draw_memberFigure(g, player, ox + 27, oy + 44, 0, 0, 1, 0);
             UserData.Draw_meter(g, ox + 6, oy + 58, UserData.METERID_PLAYER_PHYSICAL, new[] { player.Get_townStaminaParcent() });
             player.Draw_conditionIcon(g, ox + 44, oy + 54, false);
@@ -183,16 +185,16 @@ namespace game.screens
             CategoryData cat = player.Get_categoryData();
             g.SetColor(CATEGORY_BAND_EDGE);
             AppData.Outline(g, ox + 2, oy + 64, 50, 16);
-            Fill(g, ox + 3, oy + 65, 49, 15, CATEGORY_BAND);
-            Draw_icon(g, ox + 3, oy + 65, ICON_CATEGORY, cat.id_, null);
+            Pictures.Fill(g, ox + 3, oy + 65, 49, 15, CATEGORY_BAND);
+            Icons.Draw_icon(g, ox + 3, oy + 65, Icons.ICON_CATEGORY, cat.id_, null);
             Draw_fitText(g, LT(cat.name_), ox + 35, oy + 67, AppData.COLOR_WHITE, 10, 7, 32, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             // the parameters
             int px = ox + 58;
-            Fill(g, px, oy, 164, 70, PLAYERITEM_PANEL);
-            Draw_wndLv(g, px + 4, oy + 3);
+            Pictures.Fill(g, px, oy, 164, 70, PLAYERITEM_PANEL);
+            Meters.Draw_wndLv(g, px + 4, oy + 3);
             if (player.Get_lv() >= PlayerData.LV_MAX)
             {
-                Draw_wndMax(g, px + 22, oy + 3);
+                Meters.Draw_wndMax(g, px + 22, oy + 3);
             }
             else
             {
@@ -216,21 +218,21 @@ namespace game.screens
                 int[] c = PlayerData.PARAM_COLOR[k];
                 g.SetColor(c[PlayerData.PARAMCOLORINDEX_RECT1]);
                 AppData.Outline(g, px + 52, y + 2, 5, 5);
-                Fill(g, px + 53, y + 3, 4, 4, c[PlayerData.PARAMCOLORINDEX_RECT2]);
-                Draw_wndPhyStr(g, px + 60, y - 3, k, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                Pictures.Fill(g, px + 53, y + 3, 4, 4, c[PlayerData.PARAMCOLORINDEX_RECT2]);
+                Meters.Draw_wndPhyStr(g, px + 60, y - 3, k, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 g.SetColor(PLAYERITEM_BAR_EDGE);
                 AppData.Outline(g, px + 86, y, 51, 10);
-                Fill(g, px + 87, y + 1, 50, 9, PLAYERITEM_BAR_GROUND);
+                Pictures.Fill(g, px + 87, y + 1, 50, 9, PLAYERITEM_BAR_GROUND);
                 int value = player.Get_physicalParam(k);
                 int shown = listed[k] ? Math.Min(value + up[k], PlayerData.PARAM_VALUE_MAX) : value;
                 int eased = venmar.graph.Graph.Easing(0, 1000, 320, shown, 80);
-                Fill(g, px + 87, y + 1, PlayerData.GetPhyParamBarW(eased, 50), 9, c[PlayerData.PARAMCOLORINDEX_SOCCER]);
+                Pictures.Fill(g, px + 87, y + 1, PlayerData.GetPhyParamBarW(eased, 50), 9, c[PlayerData.PARAMCOLORINDEX_SOCCER]);
                 if (listed[k] && up[k] > 0)
                 {
                     int marks = Get_playerItemPreviewMarks(up[k]);
                     for (int m = 0; m < marks; m++)
                     {
-                        Draw_sign(g, px + 40 - 6 * m, y + 1, 1);
+                        Meters.Draw_sign(g, px + 40 - 6 * m, y + 1, 1);
                     }
                 }
                 hub.DrawNumImage(g, listed[k] && up[k] > 0 ? NUMSEB_PLAYERITEM_PARAM_UP : NUMSEB_PLAYERITEM_PARAM, shown, px + 162, y + 1, 0, Graphics.ANCHOR_RIGHT);
@@ -253,16 +255,16 @@ namespace game.screens
             }
             int phase = a[ANIME_STATE], c = a[ANIME_STATECNT];
             bool category = item.type_ == ItemData.TYPE_CHANGE_CATEGORY;
-            Draw_icon(g, 30, 50, ICON_BASKET_POSITION_16_16, p.Get_positionIconIndex(), null);
-            DrawString_colorAndFontSize(g, p.Get_fullName(), 52, 52, AppData.COLOR_WHITE, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            Icons.Draw_icon(g, 30, 50, Icons.ICON_BASKET_POSITION_16_16, p.Get_positionIconIndex(), null);
+            StyledText.DrawString_colorAndFontSize(g, p.Get_fullName(), 52, 52, AppData.COLOR_WHITE, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             g.PushClip(30, 70, 180, 80);
             try
             {
-                Fill(g, 30, 70, 180, 50, PLAYERITEM_WALL);
-                Fill(g, 30, 120, 180, 30, PLAYERITEM_FLOOR);
-                Fill(g, 30, 120, 180, 1, PLAYERITEM_FLOOR_LINE);
+                Pictures.Fill(g, 30, 70, 180, 50, PLAYERITEM_WALL);
+                Pictures.Fill(g, 30, 120, 180, 30, PLAYERITEM_FLOOR);
+                Pictures.Fill(g, 30, 120, 180, 1, PLAYERITEM_FLOOR_LINE);
                 int k = category || phase < ANIMESTATE_ANIMEUSE_4_WAIT ? 0 : workI_[WORKI_MEMBERITEMANIME_VALUE3];
-                int h = category ? 0 : GetJumpH(k, 8);
+                int h = category ? 0 : WindowCharacters.GetJumpH(k, 8);
                 if (category)
                 {
                     int lv = workI_[WORKI_MEMBERITEMANIME_CATEGORY_OLDLV];
@@ -270,21 +272,21 @@ namespace game.screens
                     {
                         lv = Math.Max(lv - c, 1);
                     }
-                    Draw_wndLv(g, 101, 137);
+                    Meters.Draw_wndLv(g, 101, 137);
                     if (lv >= PlayerData.LV_MAX)
                     {
-                        Draw_wndMax(g, 118, 139);
+                        Meters.Draw_wndMax(g, 118, 139);
                     }
                     else
                     {
                         hub.DrawNumImage(g, NUMSEB_PLAYERITEM_LV_BIG, lv, 130, 137, 0, Graphics.ANCHOR_CENTER);
                     }
                 }
-                Draw_shadow(g, 120, 132);
+                Windows.Draw_shadow(g, 120, 132);
                 Draw_memberFigure(g, p, 120, 132 + h, 20, h != 0 ? 1 : 0, 1, phase >= ANIMESTATE_ANIMEUSE_5_SCROLL ? 0x40000 : 0);
                 if (category && phase >= ANIMESTATE_ANIMEUSE_6_WAIT)
                 {
-                    Draw_fukidashi(g, LT(PLAYERITEM_BALLOON), 118, 95);
+                    Balloons.Draw_fukidashi(g, LT(PLAYERITEM_BALLOON), 118, 95);
                 }
                 if (item.type_ == ItemData.TYPE_RECOVER_TRIED && phase >= ANIMESTATE_ANIMEUSE_35_METER)
                 {
@@ -293,18 +295,18 @@ namespace game.screens
                 }
                 if (item.type_ == ItemData.TYPE_EXP && phase >= ANIMESTATE_ANIMEUSE_35_METER)
                 {
-                    Draw_expMeter(g, p, 120, 120);
+                    Meters.Draw_expMeter(this, g, p, 120, 120);
                 }
                 if (oldType_ == TYPE_MEMBER_MAIN_DIRECT2)
                 {
                     bool cheering = phase >= ANIMESTATE_ANIMEUSE_4_WAIT && workI_[WORKI_MEMBERITEMANIME_VALUE3] >= 1;
-                    int pose = cheering ? WINDOWCHARA_SEB_CHEER : 0;
+                    int pose = cheering ? WindowCharacters.WINDOWCHARA_SEB_CHEER : 0;
                     int frame = cheering ? (workI_[WORKI_MEMBERITEMANIME_VALUE3] % 12) / 6 : 0;
                     int[][] at = { new[] { 157, 126, 2 }, new[] { 167, 142, 2 }, new[] { 81, 126, 1 }, new[] { 71, 142, 1 } };
                     for (int i = 0; i < 4 && i < cheerIds_.Length; i++)
                     {
-                        Draw_shadow(g, at[i][0], at[i][1] - 4);
-                        Draw_cheer2(g, at[i][0], at[i][1], cheerIds_[i], at[i][2], pose, frame);
+                        Windows.Draw_shadow(g, at[i][0], at[i][1] - 4);
+                        WindowCharacters.Draw_cheer2(g, at[i][0], at[i][1], cheerIds_[i], at[i][2], pose, frame);
                     }
                 }
             }
@@ -327,7 +329,7 @@ namespace game.screens
             }
             if (phase == ANIMESTATE_ANIMEUSE_6_WAIT)
             {
-                Draw_btmCursor(g, 200, 182, c - 10);
+                BottomMessages.Draw_btmCursor(g, 200, 182, c - 10);
             }
             if (AppData.IsTopForm(this))
             {

@@ -2,10 +2,12 @@ using System;
 using System.Globalization;
 using venmar.ui;
 using venmar.util;
+using game.kit;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -33,17 +35,13 @@ namespace game.screens
         /// <summary>The rows the learned-skill list shows at once.</summary>
         public const int SKILLSELECT_ROWS = 7;
 
-        static partial void AddTypes_Skills()
+        private static void AddTypes_Skills()
         {
-            Screen(TYPE_MEMBER_SKIL_TOP, s => s.Init_memberSkilTop(), s => s.Update_memberSkilTop(), (s, g) => s.Draw_memberSkilTop(g));
-            Screen(TYPE_MEMBER_SKIL_SELECT, s => s.Init_memberSkilSelect(), s => s.Update_memberSkilSelect(), (s, g) => s.Draw_memberSkilSelect(g));
+            LegacyHandlers(TYPE_MEMBER_SKIL_TOP, s => s.Init_memberSkilTop(), s => s.Update_memberSkilTop(), (s, g) => s.Draw_memberSkilTop(g));
+            LegacyHandlers(TYPE_MEMBER_SKIL_SELECT, s => s.Init_memberSkilSelect(), s => s.Update_memberSkilSelect(), (s, g) => s.Draw_memberSkilSelect(g));
             AddTypes_PlayerItems();
             AddTypes_Category();
         }
-
-        static partial void AddTypes_PlayerItems();
-
-        static partial void AddTypes_Category();
 
         /// <summary>The skill slots of <paramref name="player"/>, pushed directly above <paramref name="opener"/> (or on top).</summary>
         public static SubForm Open_memberSkilTop(MyFormBase? opener, PlayerData player)
@@ -297,7 +295,7 @@ namespace game.screens
                 Pop();
                 return true;
             }
-            ScrollControl(n, SKILLSELECT_ROWS);
+            ListScroll.ScrollControl(this, n, SKILLSELECT_ROWS);
             select_ = Math.Clamp(select_, 0, n - 1);
             if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
             {

@@ -2,10 +2,12 @@ using System;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -33,23 +35,23 @@ namespace game.screens
         private void Draw_skillMemberLine(Graphics g, PlayerData p, int faceX, int nameW)
         {
             int uniform = UserData.GetInstance().Get_userTeamData().Get_uniformId();
-            Draw_icon(g, faceX, 28, ICON_PLAYERDATA, p.id_, new[] { uniform });
-            Draw_icon(g, faceX + 16, 28, ICON_BASKET_POSITION_16_16, p.Get_positionIconIndex(), null);
+            Icons.Draw_icon(g, faceX, 28, Icons.ICON_PLAYERDATA, p.id_, new[] { uniform });
+            Icons.Draw_icon(g, faceX + 16, 28, Icons.ICON_BASKET_POSITION_16_16, p.Get_positionIconIndex(), null);
             string name = p.Get_fullName();
-            int size = Math.Max(7, Get_strFitLen_fontSize(g, name, 12, nameW, 7));
-            DrawString_colorAndFontSize(g, name, 46, 30 + (12 - size) / 2, SC_WINDOW_BLACK, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            int size = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, name, 12, nameW, 7));
+            StyledText.DrawString_colorAndFontSize(g, name, 46, 30 + (12 - size) / 2, Windows.SC_WINDOW_BLACK, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
         }
 
         /// <summary>The learned-skill count bar: its caption, the skill icon and the count right-aligned at numX.</summary>
         private void Draw_skillCountBar(Graphics g, PlayerData p, int x, int y, int w, int h, int textX, int numX, int iconGap)
         {
             AppData hub = AppData.GetInstance();
-            Fill(g, x, y, w, h, SKILL_COUNT_BAR);
+            Pictures.Fill(g, x, y, w, h, SKILL_COUNT_BAR);
             string cap = LT(SKILL_LEARNED);
-            int size = Math.Max(7, Get_strFitLen_fontSize(g, cap, 12, 47, 7));
-            DrawStringBold_colorAndFontSize(g, cap, textX, 30 + (12 - size) / 2, AppData.COLOR_WHITE, SKILL_COUNT_EDGE, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            int size = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, cap, 12, 47, 7));
+            StyledText.DrawStringBold_colorAndFontSize(g, cap, textX, 30 + (12 - size) / 2, AppData.COLOR_WHITE, SKILL_COUNT_EDGE, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             int num = p.Get_skillNum();
-            Draw_icon(g, numX - iconGap - 8 * Digits(num), y + 2, ICON_SPONSORSKILL, 0, null);
+            Icons.Draw_icon(g, numX - iconGap - 8 * Digits(num), y + 2, Icons.ICON_SPONSORSKILL, 0, null);
             hub.DrawNumImage(g, NUMSEB_SKILL_COUNT, num, numX, 31, 0, Graphics.ANCHOR_RIGHT);
         }
 
@@ -60,7 +62,7 @@ namespace game.screens
             int anchor = centred
                 ? (ja ? Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP : Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE)
                 : (ja ? Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP : Graphics.ANCHOR_LEFT | Graphics.ANCHOR_MIDDLE);
-            TextLayout.Draw(g, text, x, ja ? y : yOther, w, ja ? 33 : 24, SC_WINDOW_BLACK, 4, anchor, false);
+            TextLayout.Draw(g, text, x, ja ? y : yOther, w, ja ? 33 : 24, Windows.SC_WINDOW_BLACK, 4, anchor, false);
         }
 
         private static void Draw_titleText(int page, int count, out string suffix)
@@ -83,7 +85,7 @@ namespace game.screens
             hub.Draw_box(g, 8, 38, 232, 203);
             if (AppData.IsTopForm(this) && (ary1_?.Size() ?? 0) > 1)
             {
-                Draw_titleBarArrow(g, 234, 231, GameView.ID_ARROW);
+                Windows.Draw_titleBarArrow(this, g, 234, 231, GameView.ID_ARROW);
             }
             Draw_skillMemberLine(g, p, 10, 84);
             Draw_skillCountBar(g, p, 144, 28, 86, 16, 149, 225, 14);
@@ -100,10 +102,10 @@ namespace game.screens
                 int y = 58 + 25 * s;
                 int kind = id >= 0 ? 0 : id == PlayerData.SKILL_NONE ? 1 : 2;
                 int[] c = SKILL_SLOT_COLORS[kind];
-                Fill(g, 28, y, 184, 1, c[0]);
+                Pictures.Fill(g, 28, y, 184, 1, c[0]);
                 g.SetColor(c[1]);
                 AppData.Outline(g, 28, y + 1, 183, 16);
-                Fill(g, 29, y + 2, 182, 15, c[2]);
+                Pictures.Fill(g, 29, y + 2, 182, 15, c[2]);
                 if (s == cursorSlot)
                 {
                     g.SetColor(SKILL_YELLOW);
@@ -115,18 +117,18 @@ namespace game.screens
                 int color;
                 if (kind == 2)
                 {
-                    Draw_icon(g, 29, y + 1, ICON_SPONSORWINDOW, 2, null);
+                    Icons.Draw_icon(g, 29, y + 1, Icons.ICON_SPONSORWINDOW, 2, null);
                     text = LT(SKILL_SLOT_ADD);
-                    color = SC_WINDOW_BLACK;
+                    color = Windows.SC_WINDOW_BLACK;
                 }
                 else
                 {
-                    Draw_icon(g, 33, y + 2, ICON_SKILL, kind == 0 ? 0 : 1, null);
+                    Icons.Draw_icon(g, 33, y + 2, Icons.ICON_SKILL, kind == 0 ? 0 : 1, null);
                     text = kind == 0 && id < skills.Length ? LT(skills[id].name_) : LT(SKILL_EMPTY);
-                    color = kind == 0 ? SC_WINDOW_BLACK : AppData.COLOR_WHITE;
+                    color = kind == 0 ? Windows.SC_WINDOW_BLACK : AppData.COLOR_WHITE;
                 }
-                int size = Math.Max(7, Get_strFitLen_fontSize(g, text, 12, 92, 7));
-                DrawString_colorAndFontSize(g, text, 47, y + 4 + (12 - size) / 2, color, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                int size = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, text, 12, 92, 7));
+                StyledText.DrawString_colorAndFontSize(g, text, 47, y + 4 + (12 - size) / 2, color, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 if (kind == 0 && id < skills.Length)
                 {
                     hub.Draw_starMini(g, 185, y + 5, skills[id].rank_, Graphics.ANCHOR_CENTER);
@@ -135,11 +137,11 @@ namespace game.screens
                 {
                     int cost = UserData.Get_skillSlotCost(s);
                     hub.DrawNumImage(g, NUMSEB_SKILL_COST, cost, 208, y + 4, 0, Graphics.ANCHOR_RIGHT);
-                    Draw_icon(g, 208 - 17 - Digits(cost) * 7, y + 1, ICON_RESEARCH, 1, null);
+                    Icons.Draw_icon(g, 208 - 17 - Digits(cost) * 7, y + 1, Icons.ICON_RESEARCH, 1, null);
                 }
                 shownIndex++;
             }
-            Fill(g, 10, 185, 220, 2, SKILL_RULE);
+            Pictures.Fill(g, 10, 185, 220, 2, SKILL_RULE);
             if (cursorSlot >= 0)
             {
                 int id = p.Get_skillSlotId(cursorSlot);
@@ -150,8 +152,8 @@ namespace game.screens
             }
             bool pad = Canvas.GetInstance().GetCurrentInputDevice() == Canvas.InputDevices.Joystick;
             string prompt = LT(pad ? SKILL_CHANGE_PAD : SKILL_CHANGE_TOUCH);
-            int ps = Math.Max(7, Get_strFitLen_fontSize_pic(g, prompt, 12, 208, 7));
-            DrawString2_colorAndFontSize(g, prompt, 120, 216 + (12 - ps) / 2, AppData.COLOR_BLUE, ps, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            int ps = Math.Max(7, StyledText.Get_strFitLen_fontSize_pic(g, prompt, 12, 208, 7));
+            StyledText.DrawString2_colorAndFontSize(g, prompt, 120, 216 + (12 - ps) / 2, AppData.COLOR_BLUE, ps, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
         }
 
         // ---- the learned-skill choice (34) --------------------------------------------------------
@@ -183,11 +185,11 @@ namespace game.screens
                 bool selected = i == select_;
                 if (k.Is_baseSkill())
                 {
-                    Fill(g, 12, y, 210, 18, SKILL_BASE_FILL);
+                    Pictures.Fill(g, 12, y, 210, 18, SKILL_BASE_FILL);
                 }
                 else if (selected)
                 {
-                    Fill(g, 12, y, 210, 18, SC_WINDOW_SELECT);
+                    Pictures.Fill(g, 12, y, 210, 18, Windows.SC_WINDOW_SELECT);
                 }
                 if (selected)
                 {
@@ -196,25 +198,25 @@ namespace game.screens
                     AppData.Outline(g, 13, y + 1, 207, 15);
                 }
                 GameView.AddTouch(g, GameView.ID_SLIST, 12, y, 210, 18, GameView.VALUE_SELECT | i, RowTouch(selected));
-                Draw_icon(g, 19, y + 1, ICON_SKILL, 0, null);
+                Icons.Draw_icon(g, 19, y + 1, Icons.ICON_SKILL, 0, null);
                 string name = LT(k.name_);
-                int size = Math.Max(7, Get_strFitLen_fontSize(g, name, 12, 65, 7));
-                DrawString_colorAndFontSize(g, name, 34, y + 3 + (12 - size) / 2, SC_WINDOW_BLACK, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                int size = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, name, 12, 65, 7));
+                StyledText.DrawString_colorAndFontSize(g, name, 34, y + 3 + (12 - size) / 2, Windows.SC_WINDOW_BLACK, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 hub.Draw_starMini(g, 122, y + 5, k.rank_, Graphics.ANCHOR_CENTER);
                 string? mark = k.Is_baseSkill() ? SKILL_BASE : p.Is_equipSkill(k.id_) ? SKILL_EQUIPPED : null;
                 if (mark != null)
                 {
                     string m = LT(mark);
-                    int ms = Math.Max(7, Get_strFitLen_fontSize(g, m, 12, 63, 7));
-                    DrawString_colorAndFontSize(g, m, 218, y + 3 + (12 - ms) / 2, SKILL_RED, ms, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+                    int ms = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, m, 12, 63, 7));
+                    StyledText.DrawString_colorAndFontSize(g, m, 218, y + 3 + (12 - ms) / 2, SKILL_RED, ms, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
                 }
                 if (selected && top)
                 {
-                    Draw_cursor(g, 6, y + 9, frame_);
+                    BottomMessages.Draw_cursor(g, 6, y + 9, frame_);
                 }
             }
             hub.DrawVerticalScroll2(g, 224, 53, 3, 146, scrollValue_, Math.Max(0, n - 1), SKILLSELECT_ROWS);
-            Fill(g, 10, 202, 220, 2, SKILL_RULE);
+            Pictures.Fill(g, 10, 202, 220, 2, SKILL_RULE);
             SkillData? chosen = Get_memberSkilSelected();
             if (chosen != null)
             {

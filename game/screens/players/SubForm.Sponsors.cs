@@ -1,6 +1,7 @@
 using System;
 using venmar.ui;
 using venmar.util;
+using game.kit;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
@@ -14,16 +15,16 @@ namespace game.screens
     // The drawing is in SubForm.SponsorsDraw.cs.
     public partial class SubForm
     {
-        static partial void AddTypes_Sponsors()
+        private static void AddTypes_Sponsors()
         {
-            Screen(TYPE_SPONSOR_TOP, s => s.Init_sponsorTop(), s => s.Update_sponsorTop(), (s, g) => s.Draw_sponsorTop(g));
-            Screen(TYPE_SPONSOR_TOP_OLD, s => s.Init_sponsorTop_old(), s => s.Update_sponsorTop_old(), (s, g) => s.Draw_sponsorTop_old(g));
-            Screen(TYPE_SPONSOR, s => s.Init_sponsor(), s => s.Update_sponsor(), (s, g) => s.Draw_sponsor(g));
-            Screen(TYPE_SPONSOR_MAIN_SELECT, s => s.Init_sponsor(), s => s.Update_sponsor(), (s, g) => s.Draw_sponsor(g));
-            Screen(TYPE_SPONSOR2, s => s.Init_sponsor2(), s => s.Update_sponsor2(), (s, g) => s.Draw_sponsor2(g));
-            Screen(TYPE_SPONSOR_EF3, s => s.Init_sponsorEf3(), s => s.Update_sponsorEf3(), (s, g) => s.Draw_sponsorEf3(g));
-            Screen(TYPE_SPONSOR_CONTRACT, null, s => s.Update_sponsorContract(), (s, g) => s.Draw_sponsorContract(g));
-            Screen(TYPE_SPONSOR_MAIN_TOP, s => s.Init_sponsorMainTop(), s => s.Update_sponsorMainTop(), (s, g) => s.Draw_sponsorMainTop(g));
+            LegacyHandlers(TYPE_SPONSOR_TOP, s => s.Init_sponsorTop(), s => s.Update_sponsorTop(), (s, g) => s.Draw_sponsorTop(g));
+            LegacyHandlers(TYPE_SPONSOR_TOP_OLD, s => s.Init_sponsorTop_old(), s => s.Update_sponsorTop_old(), (s, g) => s.Draw_sponsorTop_old(g));
+            LegacyHandlers(TYPE_SPONSOR, s => s.Init_sponsor(), s => s.Update_sponsor(), (s, g) => s.Draw_sponsor(g));
+            LegacyHandlers(TYPE_SPONSOR_MAIN_SELECT, s => s.Init_sponsor(), s => s.Update_sponsor(), (s, g) => s.Draw_sponsor(g));
+            LegacyHandlers(TYPE_SPONSOR2, s => s.Init_sponsor2(), s => s.Update_sponsor2(), (s, g) => s.Draw_sponsor2(g));
+            LegacyHandlers(TYPE_SPONSOR_EF3, s => s.Init_sponsorEf3(), s => s.Update_sponsorEf3(), (s, g) => s.Draw_sponsorEf3(g));
+            LegacyHandlers(TYPE_SPONSOR_CONTRACT, null, s => s.Update_sponsorContract(), (s, g) => s.Draw_sponsorContract(g));
+            LegacyHandlers(TYPE_SPONSOR_MAIN_TOP, s => s.Init_sponsorMainTop(), s => s.Update_sponsorMainTop(), (s, g) => s.Draw_sponsorMainTop(g));
         }
 
         // The events these screens run.
@@ -239,7 +240,7 @@ namespace game.screens
                 return Pop();
             }
             select_ = SPONSORTOP_OLD_LIST;
-            Set_cheerIds(true);
+            WindowCharacters.Set_cheerIds(this, true);
             return true;
         }
 
@@ -314,7 +315,7 @@ namespace game.screens
             Canvas canvas = Canvas.GetInstance();
             AppData hub = SpHub;
             int n = ary1_?.Size() ?? 0;
-            ScrollControl(n, SPONSORLIST_ROWS);
+            ListScroll.ScrollControl(this, n, SPONSORLIST_ROWS);
             if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
             {
                 SponsorData? s = Get_sponsorSelected();
@@ -367,7 +368,7 @@ namespace game.screens
             ary1_ = list;
             page_ = sponsorData_ != null ? Math.Max(0, list.IndexOf(sponsorData_)) : 0;
             select_ = 0;
-            Set_cheerIds(true);
+            WindowCharacters.Set_cheerIds(this, true);
             if (list.Size() == 0)
             {
                 return Pop();

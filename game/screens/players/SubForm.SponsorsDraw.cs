@@ -3,12 +3,14 @@ using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.rules.match;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -70,15 +72,15 @@ namespace game.screens
         // A fitted text centred at (cx, y + (12 - size) / 2).
         private static void Sp_centerText(Graphics g, string text, int cx, int y, int color, int width)
         {
-            int size = Math.Max(7, Get_strFitLen_fontSize(g, text, 12, width, 7));
-            DrawString_colorAndFontSize(g, text, cx, y + (12 - size) / 2, color, size, ANCHOR_CT);
+            int size = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, text, 12, width, 7));
+            StyledText.DrawString_colorAndFontSize(g, text, cx, y + (12 - size) / 2, color, size, ANCHOR_CT);
         }
 
         // A white text outlined in the caption blue, fitted and centred.
         private static void Sp_caption(Graphics g, string text, int cx, int y, int width)
         {
-            int size = Math.Max(7, Get_strFitLen_fontSize(g, text, 12, width, 7));
-            DrawStringBold_colorAndFontSize(g, text, cx, y + (12 - size) / 2, AppData.COLOR_WHITE, SP_CAPTION_EDGE, size, ANCHOR_CT);
+            int size = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, text, 12, width, 7));
+            StyledText.DrawStringBold_colorAndFontSize(g, text, cx, y + (12 - size) / 2, AppData.COLOR_WHITE, SP_CAPTION_EDGE, size, ANCHOR_CT);
         }
 
         // A caption button drawn with this screen's system button; a touch selects it, a second one presses it.
@@ -96,7 +98,7 @@ namespace game.screens
         // The sponsor's tile (an empty slot's silhouette for none).
         private static void Draw_sponsorIcon(Graphics g, int x, int y, int id)
         {
-            Draw_icon(g, x, y, ICON_SPONSOR, id, new[] { Graphics.GetColorOfRGB(204, 204, 204), Graphics.GetColorOfRGB(255, 211, 229) });
+            Icons.Draw_icon(g, x, y, Icons.ICON_SPONSOR, id, new[] { Graphics.GetColorOfRGB(204, 204, 204), Graphics.GetColorOfRGB(255, 211, 229) });
         }
 
         // The cost: the research-point mark and the amount, red when the club cannot pay it.
@@ -104,7 +106,7 @@ namespace game.screens
         {
             AppData hub = SpHub;
             int kind = Math.Clamp(s.costType_, 0, UserData.RESEARCHP_ICON.Length - 1);
-            Draw_icon(g, iconX, iconY, ICON_RESEARCH, UserData.RESEARCHP_ICON[kind], null);
+            Icons.Draw_icon(g, iconX, iconY, Icons.ICON_RESEARCH, UserData.RESEARCHP_ICON[kind], null);
             bool can = SpClub.ChResearchPoint(kind, s.GetCost());
             int font = !can ? 11 : s.costType_ == UserData.SPONSOR_COSTTYPE_COIN ? 4 : 7;
             hub.DrawNumImage(g, font, s.GetCost(), right, numY, 0, Graphics.ANCHOR_RIGHT);
@@ -119,7 +121,7 @@ namespace game.screens
         // The feeling's heading: its ribbon plate (from column sx on) at (x, y) and the caption centred on cx.
         private static void Draw_sponsorFeelHeading(Graphics g, int x, int y, int sx, int cx, int captionY)
         {
-            Image? plate = ImgOf(SpHub.resBasketCom_, RESBASKETCOM_IMG_FEEL_HEADING);
+            Image? plate = Pictures.ImgOf(SpHub.resBasketCom_, RESBASKETCOM_IMG_FEEL_HEADING);
             if (plate != null)
             {
                 AppData.DrawPiece(g, plate, x, y, sx, 0, plate.GetWidth() - sx, plate.GetHeight());
@@ -130,13 +132,13 @@ namespace game.screens
         // The name plate stretched to w from its round ends, and the name fitted in it.
         private static void Draw_sponsorNamePlate(Graphics g, int x, int y, int w, string name)
         {
-            Image? plate = ImgOf(SpHub.resBasketCom_, RESBASKETCOM_IMG_NAME_PLATE);
+            Image? plate = Pictures.ImgOf(SpHub.resBasketCom_, RESBASKETCOM_IMG_NAME_PLATE);
             SpHub.Draw_extendImg_yoko2(g, plate, x, y, w, 17, 0, 0, 5, 17, 5, 0, 67, 17, 72, 0, 5, 17, 1f);
             Sp_centerText(g, name, x + w / 2, y + 3, AppData.COLOR_BLACK, w - 6);
         }
 
         // The plate's own width (77 before the pictures load).
-        private static int Get_sponsorNamePlateW() => ImgOf(SpHub.resBasketCom_, RESBASKETCOM_IMG_NAME_PLATE)?.GetWidth() ?? 77;
+        private static int Get_sponsorNamePlateW() => Pictures.ImgOf(SpHub.resBasketCom_, RESBASKETCOM_IMG_NAME_PLATE)?.GetWidth() ?? 77;
 
         // ---- the rewards panel ----------------------------------------------------------------------
 
@@ -149,16 +151,16 @@ namespace game.screens
             AppData hub = SpHub;
             int w = isShort ? 154 : 165;
             int right = isShort ? ox + 198 : ox + 209;
-            Draw_miniRectWindow(g, ox, oy, 46, 41, 0);
+            Windows.Draw_miniRectWindow(g, ox, oy, 46, 41, 0);
             Sp_caption(g, Texts.LT(SPONSORBONUS_LABEL), ox + 23, oy + 14, 42);
             for (int r = 0; r < 2; r++)
             {
-                Fill(g, ox + 49, oy + 22 * r, w, 19, SP_PANEL);
+                Pictures.Fill(g, ox + 49, oy + 22 * r, w, 19, SP_PANEL);
             }
-            Draw_icon(g, ox + 51, oy + 2, ICON_MONEY, 0, null);
+            Icons.Draw_icon(g, ox + 51, oy + 2, Icons.ICON_MONEY, 0, null);
             Draw_fitText(g, Texts.LT(SPONSORBONUS_MATCH), ox + 69, oy + 4, AppData.COLOR_BLACK, 12, 7, 92, ANCHOR_LT);
             hub.Draw_plusMoney(g, right, oy + 4, sponsor?.GetIncome() ?? 0, 4, Graphics.ANCHOR_RIGHT);
-            Draw_icon(g, ox + 51, oy + 24, ICON_SPONSORSKILL, 0, null);
+            Icons.Draw_icon(g, ox + 51, oy + 24, Icons.ICON_SPONSORSKILL, 0, null);
             SponsorSkillData[] skills = hub.sponsorSkillData_;
             if (sponsor != null && sponsor.skill_ >= 0 && sponsor.skill_ < skills.Length)
             {
@@ -181,14 +183,14 @@ namespace game.screens
                 Draw_sponsorIcon(g, x, boxY + 15, s?.id_ ?? -1);
                 if (s == null)
                 {
-                    DrawString_colorAndFontSize(g, SPONSOR_EMPTY, m, boxY + 33, AppData.COLOR_BLACK, 12, ANCHOR_CT);
+                    StyledText.DrawString_colorAndFontSize(g, SPONSOR_EMPTY, m, boxY + 33, AppData.COLOR_BLACK, 12, ANCHOR_CT);
                     continue;
                 }
                 int w = s.Is_lvMax() ? 30 : 10 * SpN(s.lv_).Length + 15;
-                Draw_wndLv(g, m - w / 2, boxY + 35);
+                Meters.Draw_wndLv(g, m - w / 2, boxY + 35);
                 if (s.Is_lvMax())
                 {
-                    Draw_wndMax(g, m, boxY + 37);
+                    Meters.Draw_wndMax(g, m, boxY + 37);
                 }
                 else
                 {
@@ -200,14 +202,14 @@ namespace game.screens
         public void Draw_sponsorTop(Graphics g)
         {
             AppData hub = SpHub;
-            DrawWindow(g, 222, 181, LT(SPONSORTOP_TITLE), 0, 0, 0, 0, 0, 0, -1);
+            Windows.DrawWindow(this, g, 222, 181, LT(SPONSORTOP_TITLE), 0, 0, 0, 0, 0, 0, -1);
             hub.Draw_box(g, 14, 170, 226, 195);
             int n = ary1_?.Size() ?? 0;
             int k = Count_contracted(ary1_);
             Draw_sponsorButton(g, 55, 103, 128, LT(SPONSORTOP_BUTTON_MAIN), select_ == SPONSORTOP_MAIN, SPONSORTOP_MAIN);
             Draw_sponsorMainRow(g, 51);
             Draw_sponsorButton(g, 55, 140, 128, LT(SPONSORTOP_BUTTON_NEW), select_ == SPONSORTOP_NEW, SPONSORTOP_NEW);
-            DrawString_colorAndFontSize(g, LT(SPONSORTOP_COUNT, SpN(k) + "\t" + SpN(n)), 122, 165, SC_WINDOW_BLACK, 12, ANCHOR_CT);
+            StyledText.DrawString_colorAndFontSize(g, LT(SPONSORTOP_COUNT, SpN(k) + "\t" + SpN(n)), 122, 165, Windows.SC_WINDOW_BLACK, 12, ANCHOR_CT);
             if (SponsorData.Is_existNew())
             {
                 Draw_newMark(g, 59, 134, frame_);
@@ -215,7 +217,7 @@ namespace game.screens
             g.PushClip(0, 182, 240, 21);
             try
             {
-                Draw_windowChara(g, WINDOWCHARAID_HISHOKO, WINDOWCHARA_SEB_TATI, 1, 0, 29, 208);
+                WindowCharacters.Draw_windowChara(g, WindowCharacters.WINDOWCHARAID_HISHOKO, WindowCharacters.WINDOWCHARA_SEB_TATI, 1, 0, 29, 208);
             }
             finally
             {
@@ -226,7 +228,7 @@ namespace game.screens
 
         public void Draw_sponsorTop_old(Graphics g)
         {
-            DrawWindow(g, 222, 181, LT(SPONSORTOP_TITLE), 0, 0, 0, 0, 0, 0, -1);
+            Windows.DrawWindow(this, g, 222, 181, LT(SPONSORTOP_TITLE), 0, 0, 0, 0, 0, 0, -1);
             Sp_centerText(g, LT(SPONSORTOP_BUTTON_MAIN), 120, 42, AppData.COLOR_BLUE2, 120);
             Draw_sponsorSlots(g, SpClub.sponsorMain_, select_ < SPONSORTOP_OLD_LIST ? select_ : -1);
             Sp_centerText(g, LT(SPONSORTOP_OLD_HINT), 120, 154, SP_CONTRACT_TEXT, 200);
@@ -235,8 +237,8 @@ namespace game.screens
             {
                 Draw_newMark(g, 59, 164, frame_);
             }
-            Draw_cheer(g, 30, 213, cheerIds_[0], 1);
-            Draw_cheer(g, 210, 213, cheerIds_[1], 2);
+            WindowCharacters.Draw_cheer(g, 30, 213, cheerIds_[0], 1);
+            WindowCharacters.Draw_cheer(g, 210, 213, cheerIds_[1], 2);
         }
 
         // ---- the sponsor list (65) and the main-sponsor choice (70) ---------------------------------
@@ -247,7 +249,7 @@ namespace game.screens
             bool choice = type_ == TYPE_SPONSOR_MAIN_SELECT;
             int n = ary1_?.Size() ?? 0;
             string title = choice ? LT(SPONSORMAIN_SELECT_TITLE) : LT(SPONSORLIST_TITLE, SpN(Count_contracted(ary1_)));
-            DrawWindow(g, 234, 210, title, 0, 0, 0, 0, 0, 0, -1);
+            Windows.DrawWindow(this, g, 234, 210, title, 0, 0, 0, 0, 0, 0, -1);
             hub.Draw_box(g, 8, 42, 232, 205);
             if (choice)
             {
@@ -272,7 +274,7 @@ namespace game.screens
                 bool main = Is_sponsorMain(s);
                 if (selected)
                 {
-                    Fill(g, 12, y, 210, 18, SP_ROW_SELECT);
+                    Pictures.Fill(g, 12, y, 210, 18, SP_ROW_SELECT);
                 }
                 if (top)
                 {
@@ -290,15 +292,15 @@ namespace game.screens
                 {
                     if (s.Is_lvMax())
                     {
-                        Draw_wndMax(g, 142, y + 5);
+                        Meters.Draw_wndMax(g, 142, y + 5);
                     }
                     else
                     {
                         hub.DrawNumImage(g, 7, s.lv_, 151, y + 4, 0, Graphics.ANCHOR_CENTER);
                     }
-                    Fill(g, 142, y + 15, 19, 3, SP_EXP_BACK);
+                    Pictures.Fill(g, 142, y + 15, 19, 3, SP_EXP_BACK);
                     int e = s.Is_lvMax() ? 17 : GameUtil.RateConvert(s.exp_, 0, Math.Max(1, SponsorData.GetNextLvUpExp(s.lv_, s.lvUpDifficult_)), 0, 17, true);
-                    Fill(g, 143, y + 16, e, 1, SP_EXP_FILL);
+                    Pictures.Fill(g, 143, y + 16, e, 1, SP_EXP_FILL);
                 }
                 if (contract && main)
                 {
@@ -306,7 +308,7 @@ namespace game.screens
                 }
                 else if (contract)
                 {
-                    DrawImgWhole(g, 171, y + 1, hub.resCom_, RESCOM_IMG_CONTRACT_PLATE);
+                    Pictures.DrawImgWhole(g, 171, y + 1, hub.resCom_, RESCOM_IMG_CONTRACT_PLATE);
                     Sp_centerText(g, LT(SPONSORLIST_CONTRACT), 203, y + 2, SP_GREY, 32);
                 }
                 else
@@ -315,11 +317,11 @@ namespace game.screens
                 }
                 if (selected && top)
                 {
-                    Draw_cursor(g, 6, y + 9, frame_);
+                    BottomMessages.Draw_cursor(g, 6, y + 9, frame_);
                 }
             }
             hub.DrawVerticalScroll2(g, 224, 57, 3, 103, scrollValue_, Math.Max(0, n - 1), SPONSORLIST_ROWS);
-            Fill(g, 10, 164, 220, 2, SP_RULE);
+            Pictures.Fill(g, 10, 164, 220, 2, SP_RULE);
             Draw_sponsorBonus(g, 13, 169, Get_sponsorSelected(), false);
             if (top)
             {
@@ -330,7 +332,7 @@ namespace game.screens
         // The main sponsor's badge.
         private static void Draw_sponsorMainMark(Graphics g, int x, int y)
         {
-            DrawImgWhole(g, x, y, SpHub.resBasketCom_, RESBASKETCOM_IMG_MAIN_BADGE);
+            Pictures.DrawImgWhole(g, x, y, SpHub.resBasketCom_, RESBASKETCOM_IMG_MAIN_BADGE);
         }
 
         // ---- a found sponsor's page (66) ------------------------------------------------------------
@@ -340,12 +342,12 @@ namespace game.screens
             AppData hub = SpHub;
             int n = ary1_?.Size() ?? 0;
             SponsorData? s = Get_sponsor2Shown();
-            DrawWindow(g, 222, 181, LT(SPONSORTOP_TITLE) + " " + SpN(Mod(page_, Math.Max(1, n)) + 1) + "/" + SpN(n), 0, 0, 0, 0, 0, 0, -1);
+            Windows.DrawWindow(this, g, 222, 181, LT(SPONSORTOP_TITLE) + " " + SpN(Mod(page_, Math.Max(1, n)) + 1) + "/" + SpN(n), 0, 0, 0, 0, 0, 0, -1);
             hub.Draw_box(g, 14, 58, 226, 156);
             bool top = AppData.IsTopForm(this);
             if (n > 0 && top)
             {
-                Draw_titleBarArrow(g, 222, 181, GameView.ID_DLGPAGE);
+                Windows.Draw_titleBarArrow(this, g, 222, 181, GameView.ID_DLGPAGE);
             }
             if (s == null)
             {
@@ -354,7 +356,7 @@ namespace game.screens
             Draw_fitText(g, LT(s.name_), 19, 44, AppData.COLOR_BLUE, 12, 7, 200, ANCHOR_LT);
 
             // the feeling: the sponsor over its scene, the meter and its per cent
-            DrawImgWhole(g, 19, 72, hub.resEvent_, RESEVENT_IMG_SPONSOR_OFFICE);
+            Pictures.DrawImgWhole(g, 19, 72, hub.resEvent_, RESEVENT_IMG_SPONSOR_OFFICE);
             Draw_sponsorFeelHeading(g, 19, 76, 1, 64, 78);
             Player.Draw_shadow(g, 65, 146, false, false, 0);
             SponsorData.Draw_sponsorChara(g, s.charaIndex_, 65, 148, 1);
@@ -366,23 +368,23 @@ namespace game.screens
             int pw = 0;
             foreach (string c in caps)
             {
-                int size = Math.Max(7, Get_strFitLen_fontSize(g, c, 12, 54, 7));
-                pw = Math.Max(pw, Get_strLen(g, c, size));
+                int size = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, c, 12, 54, 7));
+                pw = Math.Max(pw, StyledText.Get_strLen(g, c, size));
             }
             pw += 7;
             for (int c = 0; c < 2; c++)
             {
                 int y = 72 + 18 * c;
-                Fill(g, 112, y, pw, 15, SP_PLATE);
-                Fill(g, 112, y + 15, 110, 1, SP_ROW_SELECT);
-                int size = Math.Max(7, Get_strFitLen_fontSize(g, caps[c], 12, 54, 7));
-                DrawStringBold_colorAndFontSize(g, caps[c], 115, y + 2 + (12 - size) / 2, AppData.COLOR_WHITE, SP_CAPTION_EDGE, size, ANCHOR_LT);
+                Pictures.Fill(g, 112, y, pw, 15, SP_PLATE);
+                Pictures.Fill(g, 112, y + 15, 110, 1, SP_ROW_SELECT);
+                int size = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, caps[c], 12, 54, 7));
+                StyledText.DrawStringBold_colorAndFontSize(g, caps[c], 115, y + 2 + (12 - size) / 2, AppData.COLOR_WHITE, SP_CAPTION_EDGE, size, ANCHOR_LT);
             }
             Draw_sponsorCost(g, s.GetCost() >= 100 ? 177 : 185, 72, 217, 75, s);
             Draw_fitText(g, LT(s.GetDifficultStr()), 217, 92, AppData.COLOR_BLUE, 12, 7, 48, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
 
             // the explanation
-            Fill(g, 112, 113, 110, 39, SP_PANEL);
+            Pictures.Fill(g, 112, 113, 110, 39, SP_PANEL);
             TagTextDrawing.SetFontSize(g, 10);
             TextLayout.Draw(g, LT(s.explain_), 115, 116, 105, 34, AppData.COLOR_BLACK, 3, ANCHOR_LT, false);
 
@@ -396,8 +398,8 @@ namespace game.screens
             g.PushClip(30, 183, 200, 24);
             try
             {
-                Draw_cheer(g, 50, 213, cheerIds_[0], 1);
-                Draw_cheer(g, 189, 213, cheerIds_[1], 2);
+                WindowCharacters.Draw_cheer(g, 50, 213, cheerIds_[0], 1);
+                WindowCharacters.Draw_cheer(g, 189, 213, cheerIds_[1], 2);
             }
             finally
             {
@@ -419,19 +421,19 @@ namespace game.screens
             int t = active ? (c - T[0]) % len : 0;
             SponsorData? s = sponsorData_;
 
-            DrawWindow(g, 222, 181, LT(type_ == TYPE_SPONSOR_EF3 ? SPONSOREF_TITLE : SPONSOREF_TITLE_TRADE), 0, 0, 0, 0, 0, 0, -1);
+            Windows.DrawWindow(this, g, 222, 181, LT(type_ == TYPE_SPONSOR_EF3 ? SPONSOREF_TITLE : SPONSOREF_TITLE_TRADE), 0, 0, 0, 0, 0, 0, -1);
             hub.Draw_box(g, 14, 126, 226, 195);
-            DrawImgWhole(g, 30, 53, hub.resEvent_, RESEVENT_IMG_ASSOCIATION);
+            Pictures.DrawImgWhole(g, 30, 53, hub.resEvent_, RESEVENT_IMG_ASSOCIATION);
             Draw_sponsorNamePlate(g, 31, 54, 86, s != null ? LT(s.name_) : "");
             Draw_sponsorFeelHeading(g, 117, 54, 0, 163, 56);
 
             // the secretary and the president cheer at the start of each stage
             bool cheer = active && ((t >= 10 && t < 16) || (t >= 22 && t < 28));
-            int pose = cheer ? WINDOWCHARA_SEB_CHEER2 : WINDOWCHARA_SEB_TATI;
-            foreach ((int id, int x) in new[] { (WINDOWCHARAID_HISHOKO, 61), (WINDOWCHARAID_PRESIDENT, 83) })
+            int pose = cheer ? WindowCharacters.WINDOWCHARA_SEB_CHEER2 : WindowCharacters.WINDOWCHARA_SEB_TATI;
+            foreach ((int id, int x) in new[] { (WindowCharacters.WINDOWCHARAID_HISHOKO, 61), (WindowCharacters.WINDOWCHARAID_PRESIDENT, 83) })
             {
                 Player.Draw_shadow(g, x, 125, false, false, 0);
-                Draw_windowCharaFrame(g, id, pose, 1, cheer ? 1 : 0, x, 125, 0);
+                WindowCharacters.Draw_windowCharaFrame(g, id, pose, 1, cheer ? 1 : 0, x, 125, 0);
             }
             if (s != null)
             {
@@ -476,21 +478,21 @@ namespace game.screens
                     string[][] lists = UserData.EF_FEELPT_COMMENT;
                     int li = Math.Clamp(cm[1], 0, lists.Length - 1);
                     string text = lists[li][Math.Clamp(cm[2], 0, lists[li].Length - 1)];
-                    Draw_fukidashi2(g, LT(text), 80, 87, Language.English() ? 11 : 12, SC_WINDOW_BLUE);
+                    Balloons.Draw_fukidashi2(g, LT(text), 80, 87, Language.English() ? 11 : 12, Windows.SC_WINDOW_BLUE);
                 }
                 if (t >= 20 && t < 50)
                 {
                     int q = t - 20;
                     int x = GameUtil.RateConvert(q, 0, 30, 75, 164, true);
                     int h = (int)GameUtil.GetParabolaValue(18, 30, q);
-                    Draw_icon(g, x - 9, 104 - h, ICON_SPNEGO, u.GetSponsorItemIndex(r), null);
+                    Icons.Draw_icon(g, x - 9, 104 - h, Icons.ICON_SPNEGO, u.GetSponsorItemIndex(r), null);
                 }
             }
 
-            Fill(g, 16, 154, 208, 49, SP_PANEL);
+            Pictures.Fill(g, 16, 154, 208, 49, SP_PANEL);
             if (active && t >= 20)
             {
-                DrawString_colorAndFontSize(g, LT(UserData.SPONSOR_ITEM_STR[Math.Clamp(u.GetSponsorItemIndex(r), 0, UserData.SPONSOR_ITEM_STR.Length - 1)]), 120, 140, SC_WINDOW_BLACK, 12, ANCHOR_CT);
+                StyledText.DrawString_colorAndFontSize(g, LT(UserData.SPONSOR_ITEM_STR[Math.Clamp(u.GetSponsorItemIndex(r), 0, UserData.SPONSOR_ITEM_STR.Length - 1)]), 120, 140, Windows.SC_WINDOW_BLACK, 12, ANCHOR_CT);
             }
             else if (c >= T[1])
             {
@@ -500,7 +502,7 @@ namespace game.screens
                 g.PushClip(0, 140, 240, clip);
                 try
                 {
-                    DrawString_colorAndFontSize(g, LT(u.GetFeelPtEfRetStr(fin)), 120, 140, fin >= UserData.FEELPT_MAX ? SC_WINDOW_BLUE : SC_WINDOW_BLACK, 12, ANCHOR_CT);
+                    StyledText.DrawString_colorAndFontSize(g, LT(u.GetFeelPtEfRetStr(fin)), 120, 140, fin >= UserData.FEELPT_MAX ? Windows.SC_WINDOW_BLUE : Windows.SC_WINDOW_BLACK, 12, ANCHOR_CT);
                 }
                 finally
                 {
@@ -509,11 +511,11 @@ namespace game.screens
             }
 
             // the progress bar
-            Fill(g, 60, 156, 114, 4, SP_BAR_EDGE);
-            Fill(g, 61, 157, 113, 3, SP_BAR_BACK);
+            Pictures.Fill(g, 60, 156, 114, 4, SP_BAR_EDGE);
+            Pictures.Fill(g, 61, 157, 113, 3, SP_BAR_BACK);
             int bw = GameUtil.RateConvert(c, T[0], T[1], 0, 113, true);
-            Fill(g, 61, 157, bw, 2, SP_BAR_LIGHT);
-            Fill(g, 61, 159, bw, 1, SP_BAR_DARK);
+            Pictures.Fill(g, 61, 157, bw, 2, SP_BAR_LIGHT);
+            Pictures.Fill(g, 61, 159, bw, 1, SP_BAR_DARK);
 
             // the stamps drop in from t = 75 of their stage
             g.PushClip(0, 165, 240, 35);
@@ -536,7 +538,7 @@ namespace game.screens
             bool topForm = AppData.IsTopForm(this);
             if (c >= T[4])
             {
-                Draw_btmCursor(g, 216, 197, c - T[4]);
+                BottomMessages.Draw_btmCursor(g, 216, 197, c - T[4]);
                 if (topForm)
                 {
                     AddTouch_wholeScreen();
@@ -554,13 +556,13 @@ namespace game.screens
         // A sparkle of size 1 to 3 (a glint, a star, a large star) centred on (x, y).
         private static void Draw_sponsorSparkle(Graphics g, int x, int y, int size)
         {
-            DrawSebImg(g, x, y, SpHub.resCom_, RESCOM_SEB_SPARKLE, RESCOM_IMG_SPARKLE, Math.Clamp(size - 1, 0, 2));
+            Pictures.DrawSebImg(g, x, y, SpHub.resCom_, RESCOM_SEB_SPARKLE, RESCOM_IMG_SPARKLE, Math.Clamp(size - 1, 0, 2));
         }
 
         // A result stamp at (x, y), 36 by 30: frame 0 a success, 1 a normal result, 2 a failure.
         private static void Draw_sponsorStamp(Graphics g, int x, int y, int kind)
         {
-            DrawSebImg(g, x, y, SpHub.resBasketCom_, RESBASKETCOM_SEB_STAMP, RESBASKETCOM_IMG_STAMP, Math.Clamp(kind, 0, 2));
+            Pictures.DrawSebImg(g, x, y, SpHub.resBasketCom_, RESBASKETCOM_SEB_STAMP, RESBASKETCOM_IMG_STAMP, Math.Clamp(kind, 0, 2));
         }
 
         // ---- the contract made (68) -----------------------------------------------------------------
@@ -569,17 +571,17 @@ namespace game.screens
         {
             AppData hub = SpHub;
             SponsorData? s = sponsorData_;
-            DrawWindow(g, 222, 181, LT(SPONSORCONTRACT_TITLE), 0, 0, 0, 0, 0, 0, -1);
+            Windows.DrawWindow(this, g, 222, 181, LT(SPONSORCONTRACT_TITLE), 0, 0, 0, 0, 0, 0, -1);
             hub.Draw_box(g, 14, 126, 226, 195);
-            DrawImgWhole(g, 30, 54, hub.resEvent_, RESEVENT_IMG_ASSOCIATION);
+            Pictures.DrawImgWhole(g, 30, 54, hub.resEvent_, RESEVENT_IMG_ASSOCIATION);
             int celebrate = SPONSORCONTRACT_ANIME[2];
-            Image? rays = ImgOf(hub.resBasketCom_, RESBASKETCOM_IMG_CONTRACT_RAYS);
+            Image? rays = Pictures.ImgOf(hub.resBasketCom_, RESBASKETCOM_IMG_CONTRACT_RAYS);
             if (frame_ >= celebrate && rays != null)
             {
                 // the rays turning behind the sponsor, growing in over the first 7 frames
                 int f = frame_ - celebrate;
                 float scale = GameUtil.RateConvert((float)f, 0f, 7f, 0.1f, 1.0f, true);
-                int half = (ImgOf(hub.resEvent_, RESEVENT_IMG_BACKMINI)?.GetWidth() ?? 64) / 2;
+                int half = (Pictures.ImgOf(hub.resEvent_, RESEVENT_IMG_BACKMINI)?.GetWidth() ?? 64) / 2;
                 g.ClipRect(30, 54, 180, 80, true);
                 g.PushMatrix(new Matrix().PostScale(scale, scale).PostRotate(2 * f));
                 g.BeginLocalCoordination(86 + half, 59 + half);
@@ -602,22 +604,22 @@ namespace game.screens
                 if (frame_ >= celebrate && frame_ < 75)
                 {
                     string hello = LT(SPONSORCONTRACT_HELLO);
-                    DrawFukidashi(g, hello, 121, 67, Get_strLen(g, hello, 12));
+                    Balloons.DrawFukidashi(g, hello, 121, 67, StyledText.Get_strLen(g, hello, 12));
                 }
                 Draw_sponsorNamePlate(g, 83, 115, Get_sponsorNamePlateW(), LT(s.name_));
             }
             bool applause = frame_ >= celebrate;
-            int pose = applause ? WINDOWCHARA_SEB_APPLAUSE : WINDOWCHARA_SEB_TATI;
+            int pose = applause ? WindowCharacters.WINDOWCHARA_SEB_APPLAUSE : WindowCharacters.WINDOWCHARA_SEB_TATI;
             int cnt = applause ? frame_ - celebrate : 0;
             Player.Draw_shadow(g, 54, 126, false, false, 0);
-            Draw_windowChara(g, WINDOWCHARAID_HISHOKO, pose, 1, cnt, 54, 126);
+            WindowCharacters.Draw_windowChara(g, WindowCharacters.WINDOWCHARAID_HISHOKO, pose, 1, cnt, 54, 126);
             Player.Draw_shadow(g, 187, 126, false, false, 0);
-            Draw_windowChara(g, WINDOWCHARAID_PRESIDENT, pose, 2, cnt, 187, 126);
+            WindowCharacters.Draw_windowChara(g, WindowCharacters.WINDOWCHARAID_PRESIDENT, pose, 2, cnt, 187, 126);
             int clip = GameUtil.RateConvert(frame_, SPONSORCONTRACT_ANIME[0], SPONSORCONTRACT_ANIME[1], 0, Language.Japanese() ? 12 : 16, true);
             g.PushClip(0, 141, 240, clip);
             try
             {
-                DrawString_colorAndFontSize(g, LT(SPONSORCONTRACT_DONE), 120, 141, SP_CONTRACT_TEXT, 12, ANCHOR_CT);
+                StyledText.DrawString_colorAndFontSize(g, LT(SPONSORCONTRACT_DONE), 120, 141, SP_CONTRACT_TEXT, 12, ANCHOR_CT);
             }
             finally
             {
@@ -626,7 +628,7 @@ namespace game.screens
             Draw_sponsorBonus(g, 19, 154, s, true);
             if (frame_ >= celebrate)
             {
-                Draw_btmCursor(g, 215, 197, frame_ - celebrate);
+                BottomMessages.Draw_btmCursor(g, 215, 197, frame_ - celebrate);
             }
             if (AppData.IsTopForm(this))
             {
@@ -646,29 +648,29 @@ namespace game.screens
             {
                 int y0 = 59 + 32 * i;
                 SponsorData? s = Get_sponsorOfId(slots[i]);
-                Fill(g, 28, y0, 184, 1, SP_SLOT_LINE);
+                Pictures.Fill(g, 28, y0, 184, 1, SP_SLOT_LINE);
                 g.SetColor(SP_SLOT_EDGE);
                 g.DrawRect(28, y0 + 1, 183, 16);
-                Fill(g, 29, y0 + 2, 182, 15, SP_ROW_SELECT);
+                Pictures.Fill(g, 29, y0 + 2, 182, 15, SP_ROW_SELECT);
                 Draw_sponsorIcon(g, 31, y0 + 1, s?.id_ ?? -1);
                 if (s == null)
                 {
-                    DrawStringBold_colorAndFontSize(g, LT(SPONSORMAIN_UNSET), 118, y0 + 3, AppData.COLOR_WHITE, SP_SLOT_LINE, 12, ANCHOR_CT);
+                    StyledText.DrawStringBold_colorAndFontSize(g, LT(SPONSORMAIN_UNSET), 118, y0 + 3, AppData.COLOR_WHITE, SP_SLOT_LINE, 12, ANCHOR_CT);
                 }
                 else
                 {
                     Draw_fitText(g, LT(s.name_), 51, y0 + 3, AppData.COLOR_BLACK, 12, 7, 106, ANCHOR_LT);
                     if (s.Is_lvMax())
                     {
-                        Draw_wndLv(g, 158, y0 + 5);
-                        Draw_wndMax(g, 173, y0 + 7);
+                        Meters.Draw_wndLv(g, 158, y0 + 5);
+                        Meters.Draw_wndMax(g, 173, y0 + 7);
                     }
                     else
                     {
-                        Draw_wndLv(g, 164, y0 + 5);
+                        Meters.Draw_wndLv(g, 164, y0 + 5);
                         hub.DrawNumImage(g, 8, s.lv_, 183, y0 + 3, 0, Graphics.ANCHOR_CENTER);
                     }
-                    Draw_icon(g, 193, y0 + 1, ICON_SPONSORWINDOW, u.sponsorMainChangeWeek_[i] < 1 ? 1 : 2, null);
+                    Icons.Draw_icon(g, 193, y0 + 1, Icons.ICON_SPONSORWINDOW, u.sponsorMainChangeWeek_[i] < 1 ? 1 : 2, null);
                 }
                 if (i == cursor)
                 {
@@ -682,7 +684,7 @@ namespace game.screens
                 }
                 if (i == cursor && top)
                 {
-                    Draw_cursor(g, 22, y0 + 9, frame_);
+                    BottomMessages.Draw_cursor(g, 22, y0 + 9, frame_);
                 }
             }
         }
@@ -691,11 +693,11 @@ namespace game.screens
         {
             AppData hub = SpHub;
             int[] temp = SpClub.temp_sponsorMain_;
-            DrawWindow(g, 222, 181, LT(SPONSORMAIN_SELECT_TITLE), 0, 0, 0, 0, 0, 0, -1);
+            Windows.DrawWindow(this, g, 222, 181, LT(SPONSORMAIN_SELECT_TITLE), 0, 0, 0, 0, 0, 0, -1);
             hub.Draw_box(g, 14, 41, 226, 195);
             int sel = Mod(select_, UserData.SPONSORMAIN_NUM);
             Draw_sponsorSlots(g, temp, sel);
-            Fill(g, 16, 154, 208, 2, SP_RULE);
+            Pictures.Fill(g, 16, 154, 208, 2, SP_RULE);
             Draw_sponsorBonus(g, 19, 159, Get_sponsorOfId(temp[sel]), true);
         }
     }

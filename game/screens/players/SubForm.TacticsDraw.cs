@@ -3,11 +3,13 @@ using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -75,8 +77,8 @@ namespace game.screens
             string name = slot >= 0 && slot < UserData.TEAMEDIT_NUM ? Plain_name(u.teamEditName_[slot]) : "";
             g.FillRect(71, 28, 98, 19, TACTICS_BAR_FRAME);
             g.FillRect(73, 30, 94, 15, TACTICS_BAR);
-            int size = Math.Max(7, Get_strFitLen_fontSize(g, name, 12, 91, 7));
-            DrawString_colorAndFontSize(g, name, 120, 31 + (12 - size) / 2, AppData.COLOR_WHITE, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            int size = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, name, 12, 91, 7));
+            StyledText.DrawString_colorAndFontSize(g, name, 120, 31 + (12 - size) / 2, AppData.COLOR_WHITE, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             GameView.AddTouch(g, GameView.ID_ENTER, 71, 28, 98, 19, GameView.VALUE_SELECT | EDITTACTICS_SELECTID_TEAM);
             Seb? arrow = SebAt(hub.resCom_, UserData.RESCOM_SEB_EDIT_ARROW);
             if (arrow != null)
@@ -101,7 +103,7 @@ namespace game.screens
             // The defence block.
             Draw_tacticsBlockHead(g, 144, TEXT_TACTICS_DEFFENCE, EDITTACTICS_SELECTID_DEFFENCE, DeffenceFormationData.Is_existNew());
             Draw_tacticsSummaryLine(g, 172, TEXT_TACTICS_DEFFENCE_SCALE, p[UserData.PARAMI_TACTICE_DEFFENCE_POSITIONING]);
-            DrawString_colorAndFontSize(g, LT(TEXT_TACTICS_FORMATION), 22, 195, TACTICS_TEXT, Math.Max(7, Get_strFitLen_fontSize(g, LT(TEXT_TACTICS_FORMATION), 12, 75, 7)),
+            StyledText.DrawString_colorAndFontSize(g, LT(TEXT_TACTICS_FORMATION), 22, 195, TACTICS_TEXT, Math.Max(7, StyledText.Get_strFitLen_fontSize(g, LT(TEXT_TACTICS_FORMATION), 12, 75, 7)),
                 Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             DeffenceFormationData? f = Get_formationData(p[UserData.PARAMI_TACTICE_DEFFENCE_FORMATION]);
             if (f != null)
@@ -125,8 +127,8 @@ namespace game.screens
         private static void Draw_tacticsSummaryLine(Graphics g, int y, string label, int value)
         {
             string text = LT(label);
-            int size = Math.Max(7, Get_strFitLen_fontSize(g, text, 12, 75, 7));
-            DrawString_colorAndFontSize(g, text, 22, y + (12 - size) / 2, TACTICS_TEXT, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            int size = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, text, 12, 75, 7));
+            StyledText.DrawString_colorAndFontSize(g, text, 22, y + (12 - size) / 2, TACTICS_TEXT, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             Draw_tacticsSmallScale(g, 112, y + 6, value);
         }
 
@@ -164,7 +166,7 @@ namespace game.screens
                 int y = 61 + 43 * r;
                 string?[] captions = TACTICS_OFFENCE_BUTTONS[r];
                 Draw_tacticsScaleRow(g, y, TACTICS_OFFENCE_LABELS[r], 54, r, p[UserData.PARAMI_TACTICE_OFFENCE_SHOOTRANGE + r],
-                    LT(captions[0]!), captions[1] == null ? Get_strNumberP(3) : LT(captions[1]!), OFFENCE_KEYIDS[r][0], OFFENCE_KEYIDS[r][1]);
+                    LT(captions[0]!), captions[1] == null ? StyledText.Get_strNumberP(3) : LT(captions[1]!), OFFENCE_KEYIDS[r][0], OFFENCE_KEYIDS[r][1]);
             }
             Draw_tacticsDecideButton(g, 120, 189, select_ == 3);
             Draw_tacticsExplain(g);
@@ -202,14 +204,14 @@ namespace game.screens
         private void Draw_tacticsRowLabel(Graphics g, int y, string label, int fit, int row)
         {
             string text = LT(label);
-            int size = Math.Max(7, Get_strFitLen_fontSize(g, text, 12, fit, 7));
+            int size = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, text, 12, fit, 7));
             int w = fit + 6;
             if (select_ == row)
             {
                 g.FillRect(18, y - 2, w, 16, TACTICS_LABEL_BACK);
                 AppData.GetInstance().resCom_?.DrawSeb(g, 17, y + 6, UserData.RESCOM_SEB_EDIT_CURSOR);
             }
-            DrawString_colorAndFontSize(g, text, 21, y + (12 - size) / 2, TACTICS_TEXT, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            StyledText.DrawString_colorAndFontSize(g, text, 21, y + (12 - size) / 2, TACTICS_TEXT, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             GameView.AddTouch(g, GameView.ID_RECT, 18, y - 2, w, 16, GameView.VALUE_SELECT | row);
         }
 
@@ -253,12 +255,12 @@ namespace game.screens
             try
             {
                 AppData.GetInstance().Draw_box(g, W / 2 - 106, H - 38, W / 2 + 107, H - 13);
-                Draw_windowCharaClip(g, W / 2 - 104, H - 26, WINDOWCHARAID_HISHOKO, 0, 0, 30, 21, 1);
+                WindowCharacters.Draw_windowCharaClip(g, W / 2 - 104, H - 26, WindowCharacters.WINDOWCHARAID_HISHOKO, 0, 0, 30, 21, 1);
                 string text = str_ == null ? "" : LT(str_);
                 if (text.Length > 0)
                 {
-                    int size = Math.Max(7, Get_strFitLen_fontSize(g, text, 12, 180, 7));
-                    DrawString_colorAndFontSize(g, text, W / 2 - 72, H - 21 + (12 - size) / 2, AppData.COLOR_BLACK, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                    int size = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, text, 12, 180, 7));
+                    StyledText.DrawString_colorAndFontSize(g, text, W / 2 - 72, H - 21 + (12 - size) / 2, AppData.COLOR_BLACK, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 }
             }
             finally
@@ -312,14 +314,14 @@ namespace game.screens
             string name = LT(formation.name_);
             if (type_ == TYPE_EDIT_TACTICS)
             {
-                int size = Math.Max(7, Get_strFitLen_fontSize(g, name, 12, 45, 7));
-                DrawString_colorAndFontSize(g, name, ox - 20, oy - 6 - size / 2, AppData.COLOR_BLUE, size, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+                int size = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, name, 12, 45, 7));
+                StyledText.DrawString_colorAndFontSize(g, name, ox - 20, oy - 6 - size / 2, AppData.COLOR_BLUE, size, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
                 return;
             }
-            DrawString_colorAndFontSize(g, name, ox + 32, oy - 34, AppData.COLOR_BLACK, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            StyledText.DrawString_colorAndFontSize(g, name, ox + 32, oy - 34, AppData.COLOR_BLACK, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             if (formation.Is_new())
             {
-                Draw_newMark(g, ox + 32 - Get_strLen(g, name, 12) / 2 - 14, oy - 36, frame_);
+                Draw_newMark(g, ox + 32 - StyledText.Get_strLen(g, name, 12) / 2 - 14, oy - 36, frame_);
             }
         }
 

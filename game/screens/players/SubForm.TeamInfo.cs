@@ -1,6 +1,7 @@
 using System;
 using venmar.ui;
 using venmar.util;
+using game.kit;
 using game.rules.club;
 using game.rules.core;
 
@@ -12,9 +13,9 @@ namespace game.screens
     // SubForm.TeamInfoDraw.cs.
     public partial class SubForm
     {
-        static partial void AddTypes_TeamInfo()
+        private static void AddTypes_TeamInfo()
         {
-            Screen(TYPE_TEAM_INFO, s => s.Init_teamInfo(), s => s.Update_teamInfo(), (s, g) => s.Draw_teamInfo(g));
+            LegacyHandlers(TYPE_TEAM_INFO, s => s.Init_teamInfo(), s => s.Update_teamInfo(), (s, g) => s.Draw_teamInfo(g));
         }
 
         /// <summary>The pages: the overview, the month's money, the year's money, the recent results.</summary>
@@ -34,7 +35,7 @@ namespace game.screens
         {
             UserData u = udat_ ?? UserData.GetInstance();
             u.Set_teamInfoParam();
-            Set_cheerIds(true);
+            WindowCharacters.Set_cheerIds(this, true);
             page_ = TEAMINFO_PAGE_OVERVIEW;
             select_ = 0;
             scrollValue_ = 0;

@@ -2,12 +2,14 @@ using System;
 using venmar.surface;
 using venmar.ui;
 using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.rules.match;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -82,7 +84,7 @@ namespace game.screens
             hub.Draw_window(g, 234, 223, 0, LT(TEAMINFO_TITLE, page + 1), 0, true, 0);
             bool money = page == TEAMINFO_PAGE_MONTH || page == TEAMINFO_PAGE_YEAR;
             hub.Draw_box(g, 8, 39, 232, money ? 174 : 216);
-            Draw_titleBarArrow(g, 234, 223, GameView.ID_DLGPAGE);
+            Windows.Draw_titleBarArrow(this, g, 234, 223, GameView.ID_DLGPAGE);
             switch (page)
             {
                 case TEAMINFO_PAGE_OVERVIEW:
@@ -101,8 +103,8 @@ namespace game.screens
         // A text at the largest size from size down to 7 narrower than width, lowered by half of what it lost.
         private static void TeamInfo_fit(Graphics g, string text, int x, int y, int color, int size, int width, int anchor)
         {
-            int s = Math.Max(7, Get_strFitLen_fontSize(g, text, size, width, 7));
-            DrawString_colorAndFontSize(g, text, x, y + (size - s) / 2, color, s, anchor);
+            int s = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, text, size, width, 7));
+            StyledText.DrawString_colorAndFontSize(g, text, x, y + (size - s) / 2, color, s, anchor);
         }
 
         private static void Outline(Graphics g, int x, int y, int w, int h, int color) => g.DrawRect2(x, y, w, h, color);
@@ -128,8 +130,8 @@ namespace game.screens
             hub.DrawNumImage(g, TM_NUM_WHITE, rank + 1, rx + 16 + (En() ? 3 : 0), ry, 0, Graphics.ANCHOR_LEFT);
             // white with a dark edge, so that it reads on the light window
             string rankName = LT(u.GetTeamRankName(rank));
-            int rs = Math.Max(7, Get_strFitLen_fontSize(g, rankName, 12, 61, 7));
-            DrawStringBold_colorAndFontSize(g, rankName, 202, 33 + (12 - rs) / 2, AppData.COLOR_WHITE, TM_SPECTATORS_EDGE, rs, TOP_CENTER);
+            int rs = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, rankName, 12, 61, 7));
+            StyledText.DrawStringBold_colorAndFontSize(g, rankName, 202, 33 + (12 - rs) / 2, AppData.COLOR_WHITE, TM_SPECTATORS_EDGE, rs, TOP_CENTER);
 
             // the graph of the starting five and its labels
             u.DrawGraph_menuElement(g, 72, 97, u.playerParam1, u.playerParam2, 100);
@@ -138,7 +140,7 @@ namespace game.screens
                 int[] pos = GRAPH_POS[s];
                 int lx = 72 + pos[GRAPH_POSIDX_OX], ly = 97 + pos[GRAPH_POSIDX_OY];
                 // the caption strip holds no parameter names yet: the label is the parameter's name as text
-                DrawString_colorAndFontSize(g, LT(PlayerData.PARAM_NAME[s]), lx, ly + 1, AppData.COLOR_BLACK, 9, pos[GRAPH_POSIDX_ANCHOR] | Graphics.ANCHOR_TOP);
+                StyledText.DrawString_colorAndFontSize(g, LT(PlayerData.PARAM_NAME[s]), lx, ly + 1, AppData.COLOR_BLACK, 9, pos[GRAPH_POSIDX_ANCHOR] | Graphics.ANCHOR_TOP);
                 int bx = lx + pos[GRAPH_POSIDX_BOX_OX], by = ly + pos[GRAPH_POSIDX_BOX_OY];
                 Outline(g, bx, by, 5, 5, Opaque(PlayerData.PARAM_COLOR[s][PlayerData.PARAMCOLORINDEX_RECT1]));
                 g.SetColor(Opaque(PlayerData.PARAM_COLOR[s][PlayerData.PARAMCOLORINDEX_RECT2]));
@@ -213,9 +215,9 @@ namespace game.screens
             long[] sponsors = UserData.Get_contractSponsorIncome();
             int digits = AppData.GetFig(sponsors[1]);
             string text = LT(TEAMINFO_SPONSOR_LINE, sponsors[0]);
-            int size = Math.Max(7, Get_strFitLen_fontSize(g, text, 10, 130 - 8 * digits, 7));
-            int h = (8 * digits + Get_strLen(g, text, size) + 16) / 2;
-            DrawString_colorAndFontSize(g, text, 150 - h, y + (10 - size) / 2, AppData.COLOR_BLACK, size, TOP_LEFT);
+            int size = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, text, 10, 130 - 8 * digits, 7));
+            int h = (8 * digits + StyledText.Get_strLen(g, text, size) + 16) / 2;
+            StyledText.DrawString_colorAndFontSize(g, text, 150 - h, y + (10 - size) / 2, AppData.COLOR_BLACK, size, TOP_LEFT);
             hub.Draw_money(g, 150 + h, y, sponsors[1], TM_NUM_WHITE, Graphics.ANCHOR_RIGHT);
         }
 
@@ -254,13 +256,13 @@ namespace game.screens
             }
             long total = Get_incomeProfit(u, page, month);
             bool negative = total < 0;
-            DrawString_colorAndFontSize(g, LT(TEAMINFO_TOTAL), 14, 165, AppData.COLOR_BLACK, 12, TOP_LEFT);
+            StyledText.DrawString_colorAndFontSize(g, LT(TEAMINFO_TOTAL), 14, 165, AppData.COLOR_BLACK, 12, TOP_LEFT);
             hub.Draw_money(g, 227, 166, total, negative ? TM_NUM_OUT : TM_NUM_WHITE, Graphics.ANCHOR_RIGHT);
             long size = total == long.MinValue ? long.MaxValue : Math.Abs(total);
-            Draw_icon(g, Get_teamInfo_moneyIconX(size, negative), 164, ICON_MONEY, 0, null);
+            Icons.Draw_icon(g, Get_teamInfo_moneyIconX(size, negative), 164, Icons.ICON_MONEY, 0, null);
 
             // the spectators of the month or of the twelve months
-            DrawImgWhole(g, 12, 189, hub.resBasketCom_, BasketForm.RESBASKETCOM_IMG_CUSTOMER_ORNAMENT);
+            Pictures.DrawImgWhole(g, 12, 189, hub.resBasketCom_, BasketForm.RESBASKETCOM_IMG_CUSTOMER_ORNAMENT);
             TeamInfo_fitBold(g, LT(TEAMINFO_SPECTATORS), 32, 188, 38);
             hub.Draw_count4(g, 72, 189, Get_teamInfo_spectators(u, year, month), TM_NUM_IN, Graphics.ANCHOR_LEFT);
 
@@ -268,18 +270,18 @@ namespace game.screens
             int[] xs = { 141, 160, 179, 198, 217 };
             foreach (int x in xs)
             {
-                Draw_shadow(g, x, 222);
+                Windows.Draw_shadow(g, x, 222);
             }
-            Draw_windowChara(g, 1, WINDOWCHARA_SEB_WALK, 2, frame_, xs[0], 222);
-            Draw_windowChara(g, 0, WINDOWCHARA_SEB_WALK, 2, frame_, xs[1], 222);
+            WindowCharacters.Draw_windowChara(g, 1, WindowCharacters.WINDOWCHARA_SEB_WALK, 2, frame_, xs[0], 222);
+            WindowCharacters.Draw_windowChara(g, 0, WindowCharacters.WINDOWCHARA_SEB_WALK, 2, frame_, xs[1], 222);
             PlayerData? captain = u.GetCaptainData();
             if (captain != null)
             {
                 Player.Draw_subWindow(g, xs[2], 222, captain.id_, u.selectUniform_, captain.Get_shoesImgId(), captain.Get_handImgId(), 0, 0, 2, 0,
                     captain.Get_faceImgDataId(), -1, -1);
             }
-            Draw_cheer(g, xs[3], 225, cheerIds_[0], 2);
-            Draw_cheer(g, xs[4], 225, cheerIds_[1], 2);
+            WindowCharacters.Draw_cheer(g, xs[3], 225, cheerIds_[0], 2);
+            WindowCharacters.Draw_cheer(g, xs[4], 225, cheerIds_[1], 2);
         }
 
         /// <summary>The left edge of the money icon before a total of <paramref name="digitsOf"/>'s size: 10 further left for a negative one.</summary>
@@ -301,8 +303,8 @@ namespace game.screens
 
         private static void TeamInfo_fitBold(Graphics g, string text, int x, int y, int width)
         {
-            int s = Math.Max(7, Get_strFitLen_fontSize(g, text, 12, width, 7));
-            DrawStringBold_colorAndFontSize(g, text, x, y + (12 - s) / 2, TM_SPECTATORS, TM_SPECTATORS_EDGE, s, TOP_LEFT);
+            int s = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, text, 12, width, 7));
+            StyledText.DrawStringBold_colorAndFontSize(g, text, x, y + (12 - s) / 2, TM_SPECTATORS, TM_SPECTATORS_EDGE, s, TOP_LEFT);
         }
 
         // ---- page 3: the recent results -------------------------------------------------------------
@@ -342,14 +344,14 @@ namespace game.screens
                     u.Draw_uniformIcon(g, 15, y + 3, team.Get_uniformId());
                     TeamInfo_fit(g, Get_teamName(team), 32, y + 3, AppData.COLOR_BLACK, 12, 80, TOP_LEFT);
                 }
-                DrawString_colorAndFontSize(g, own.ToString(System.Globalization.CultureInfo.InvariantCulture), 134, y + 3, AppData.COLOR_BLACK, 12, TOP_RIGHT);
-                DrawString_colorAndFontSize(g, "-", 143, y + 3, AppData.COLOR_BLACK, 12, TOP_CENTER);
-                DrawString_colorAndFontSize(g, theirs.ToString(System.Globalization.CultureInfo.InvariantCulture), 150, y + 3, AppData.COLOR_BLACK, 12, TOP_LEFT);
+                StyledText.DrawString_colorAndFontSize(g, own.ToString(System.Globalization.CultureInfo.InvariantCulture), 134, y + 3, AppData.COLOR_BLACK, 12, TOP_RIGHT);
+                StyledText.DrawString_colorAndFontSize(g, "-", 143, y + 3, AppData.COLOR_BLACK, 12, TOP_CENTER);
+                StyledText.DrawString_colorAndFontSize(g, theirs.ToString(System.Globalization.CultureInfo.InvariantCulture), 150, y + 3, AppData.COLOR_BLACK, 12, TOP_LEFT);
                 bool win = theirs < own;
-                DrawString_colorAndFontSize(g, LT(win ? TEAMINFO_WIN : TEAMINFO_LOSE), 207, y + 3, win ? TM_WIN : TM_LOSE, 12, TOP_CENTER);
+                StyledText.DrawString_colorAndFontSize(g, LT(win ? TEAMINFO_WIN : TEAMINFO_LOSE), 207, y + 3, win ? TM_WIN : TM_LOSE, 12, TOP_CENTER);
                 if (i == select_)
                 {
-                    Draw_cursor(g, 9, 62 + 21 * row, frame_);
+                    BottomMessages.Draw_cursor(g, 9, 62 + 21 * row, frame_);
                 }
             }
             hub.DrawVerticalScroll2(g, 223, 54, 3, 162, first, Math.Max(0, n - 1), TEAMINFO_RESULT_ROWS);

@@ -1,8 +1,8 @@
 using venmar.util;
+using game.kit;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
-using game.kit;
 
 namespace game.screens
 {
@@ -46,15 +46,15 @@ namespace game.screens
         /// <summary>The lists of the trade's screens 79 to 81 (made by the set-up).</summary>
         public TradeOffers? tradeOffers_;
 
-        static partial void AddTypes_Trade()
+        private static void AddTypes_Trade()
         {
-            Screen(TYPE_TRADE_TOP, s => s.Init_tradeTop(), s => s.Update_tradeTop(), (s, g) => s.Draw_tradeTop(g));
-            Screen(TYPE_TRADE, s => s.Init_tradeTop(), s => s.Update_tradeSelect(), (s, g) => s.Draw_tradeSelect(g));
-            Screen(TYPE_TRADE_CHECK, s => s.Init_tradeTop(), s => s.Update_tradeCheck(), (s, g) => s.Draw_tradeCheck(g));
-            Screen(TYPE_TRADE_EF, s => s.Init_tradeEff(), s => s.Update_tradeEff(), (s, g) => s.Draw_tradeEff(g));
-            Screen(TYPE_TRADE_SUCCESS, s => true, s => s.Update_tradeSuccess(), (s, g) => s.Draw_tradeSuccess(g));
-            Screen(TYPE_TRADE_SCOUTLVUP, s => true, s => s.Update_tradeScoutLvUp(), null);
-            Screen(TYPE_ITEMDROP, s => true, s => s.Update_itemDrop(), (s, g) => s.Draw_itemDrop(g));
+            LegacyHandlers(TYPE_TRADE_TOP, s => s.Init_tradeTop(), s => s.Update_tradeTop(), (s, g) => s.Draw_tradeTop(g));
+            LegacyHandlers(TYPE_TRADE, s => s.Init_tradeTop(), s => s.Update_tradeSelect(), (s, g) => s.Draw_tradeSelect(g));
+            LegacyHandlers(TYPE_TRADE_CHECK, s => s.Init_tradeTop(), s => s.Update_tradeCheck(), (s, g) => s.Draw_tradeCheck(g));
+            LegacyHandlers(TYPE_TRADE_EF, s => s.Init_tradeEff(), s => s.Update_tradeEff(), (s, g) => s.Draw_tradeEff(g));
+            LegacyHandlers(TYPE_TRADE_SUCCESS, s => true, s => s.Update_tradeSuccess(), (s, g) => s.Draw_tradeSuccess(g));
+            LegacyHandlers(TYPE_TRADE_SCOUTLVUP, s => true, s => s.Update_tradeScoutLvUp(), null);
+            LegacyHandlers(TYPE_ITEMDROP, s => true, s => s.Update_itemDrop(), (s, g) => s.Draw_itemDrop(g));
         }
 
         /// <summary>Whether the signing picture is lit at <paramref name="updateCnt"/> (its 86-frame blink).</summary>
@@ -110,7 +110,7 @@ namespace game.screens
                 page_ = tradeData_ != null ? System.Math.Max(0, ary1_.IndexOf(tradeData_)) : 0;
             }
             page2_ = TRADE_PAGE2_SELECT;
-            Set_cheerIds(true);
+            WindowCharacters.Set_cheerIds(this, true);
             return true;
         }
 
@@ -201,7 +201,7 @@ namespace game.screens
             }
             Vector list = Get_tradePage(page_);
             int n = list.Size();
-            ScrollControl(n, TRADE_ROWS);
+            ListScroll.ScrollControl(this, n, TRADE_ROWS);
             select_ = n == 0 ? 0 : System.Math.Clamp(select_, 0, n - 1);
             TradeData? t = Get_tradeSelected();
             if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))

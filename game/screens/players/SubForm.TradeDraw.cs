@@ -2,13 +2,15 @@ using System;
 using venmar.graph;
 using venmar.surface;
 using venmar.ui;
+using game.kit;
 using game.render;
 using venmar.util;
-using game.kit;
+using game.kit.hub;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -56,7 +58,7 @@ namespace game.screens
         public void Draw_tradeTop(Graphics g)
         {
             AppData hub = AppData.GetInstance();
-            DrawWindow(g, 222, 181, LT(TRADETOP_TITLE), 0, 0, 0, 0, 0, 0, -1);
+            Windows.DrawWindow(this, g, 222, 181, LT(TRADETOP_TITLE), 0, 0, 0, 0, 0, 0, -1);
             hub.Draw_box(g, 14, 55, 226, 195);
             Draw_fitText(g, LT(TRADETOP_COUNT), 216, 52, AppData.COLOR_BLUE2, 12, 7, 65, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_BOTTOM);
             bool top = AppData.IsTopForm(this);
@@ -67,7 +69,7 @@ namespace game.screens
                 Vector list = j < all.Length ? all[j] : new Vector();
                 if (j == select_)
                 {
-                    Fill(g, 18, y, 204, 18, SC_WINDOW_SELECT);
+                    Pictures.Fill(g, 18, y, 204, 18, Windows.SC_WINDOW_SELECT);
                 }
                 if (top)
                 {
@@ -75,11 +77,11 @@ namespace game.screens
                 }
                 if (j == 0)
                 {
-                    DrawImgWhole(g, 21, y + 1, hub.resBasketCom_, RESBASKETCOM_IMG_ICON_ALL);
+                    Pictures.DrawImgWhole(g, 21, y + 1, hub.resBasketCom_, RESBASKETCOM_IMG_ICON_ALL);
                 }
                 else
                 {
-                    Draw_icon(g, 21, y + 1, ICON_BASKET_POSITION_16_16, j - 1, null);
+                    Icons.Draw_icon(g, 21, y + 1, Icons.ICON_BASKET_POSITION_16_16, j - 1, null);
                     for (int k = 0; k < list.Size(); k++)
                     {
                         if (list.Get(k) is TradeData t && t.IsNew())
@@ -94,7 +96,7 @@ namespace game.screens
                 hub.Draw_count4(g, 219, y + 4, list.Size(), 7, Graphics.ANCHOR_RIGHT);
                 if (j == select_ && top)
                 {
-                    Draw_cursor(g, 12, y + 9, frame_);
+                    BottomMessages.Draw_cursor(g, 12, y + 9, frame_);
                 }
             }
         }
@@ -111,15 +113,15 @@ namespace game.screens
             int shownPage = Wrap(page_, pages);
             int pos = n > 0 && list.Get(0) is TradeData first ? first.Get_playerData()?.suitablePosition_ ?? 0 : 0;
             string title = LT(TRADE_TITLE) + " " + (shownPage == 0 ? (Zh_CN() ? "全部" : "ALL") + " " : "") + TrN(shownPage + 1) + "/" + TrN(pages);
-            DrawWindow(g, 234, 210, title, 0, 0, 0, 0, 0, 0, -1);
+            Windows.DrawWindow(this, g, 234, 210, title, 0, 0, 0, 0, 0, 0, -1);
             hub.Draw_box(g, 8, 43, 232, 209);
             bool top = AppData.IsTopForm(this);
             if (pages > 1 && top)
             {
-                Draw_titleBarArrow(g, 234, 210, GameView.ID_DLGPAGE);
+                Windows.Draw_titleBarArrow(this, g, 234, 210, GameView.ID_DLGPAGE);
             }
             string heading = shownPage == 0 ? (Zh_CN() ? "全部" : "ALL") : Zh_CN() ? LT(PlayerData.POSITION_NAME_STR[pos]) : PlayerData.POSITION_NAME[pos];
-            DrawString_colorAndFontSize(g, heading, 13, 31, AppData.COLOR_BLUE2, 12, ANCHOR_LT);
+            StyledText.DrawString_colorAndFontSize(g, heading, 13, 31, AppData.COLOR_BLUE2, 12, ANCHOR_LT);
             if (value1_ == 1)
             {
                 Sp_centerText(g, LT(TRADE_GENDER), 149, 31, AppData.COLOR_BLUE2, 54);
@@ -136,18 +138,18 @@ namespace game.screens
                 bool selected = i == select_;
                 if (selected)
                 {
-                    Fill(g, 12, y, 210, 18, SC_WINDOW_SELECT);
+                    Pictures.Fill(g, 12, y, 210, 18, Windows.SC_WINDOW_SELECT);
                 }
                 if (top)
                 {
                     GameView.AddTouch(g, GameView.ID_SLIST, 12, y, 210, 18, GameView.VALUE_SELECT | i, RowTouch(selected));
                 }
-                Draw_icon(g, 16, y + 1, ICON_PLAYERDATA, p.id_, null);
+                Icons.Draw_icon(g, 16, y + 1, Icons.ICON_PLAYERDATA, p.id_, null);
                 if (t.IsNew())
                 {
                     Draw_newMark(g, 0, y + 3, frame_);
                 }
-                Draw_icon(g, 32, y + 1, ICON_BASKET_POSITION_16_16, shownPage == 0 ? p.suitablePosition_ : pos, null);
+                Icons.Draw_icon(g, 32, y + 1, Icons.ICON_BASKET_POSITION_16_16, shownPage == 0 ? p.suitablePosition_ : pos, null);
                 Draw_fitText(g, p.Get_fullName(), 52, y + 3, AppData.COLOR_BLACK, 12, 7, 90, ANCHOR_LT);
                 if (value1_ == 1)
                 {
@@ -160,11 +162,11 @@ namespace game.screens
                 }
                 if (selected && top)
                 {
-                    Draw_cursor(g, 6, y + 9, frame_);
+                    BottomMessages.Draw_cursor(g, 6, y + 9, frame_);
                 }
             }
             hub.DrawVerticalScroll2(g, 224, 58, 3, 82, scrollValue_, Math.Max(0, n - 1), TRADE_ROWS);
-            Fill(g, 10, 143, 220, 2, TR_RULE);
+            Pictures.Fill(g, 10, 143, 220, 2, TR_RULE);
             if (Get_tradeSelected()?.Get_playerData() is PlayerData sel)
             {
                 Draw_tradePlayerPanel(g, sel);
@@ -175,19 +177,19 @@ namespace game.screens
         private void Draw_tradePlayerPanel(Graphics g, PlayerData p)
         {
             AppData hub = AppData.GetInstance();
-            DrawImgPiece(g, 12, 147, hub.resEvent_, RESEVENT_IMG_EVENT_PLAYERBACK_01, 14, 29, 41, 53);
+            Pictures.DrawImgPiece(g, 12, 147, hub.resEvent_, RESEVENT_IMG_EVENT_PLAYERBACK_01, 14, 29, 41, 53);
             g.SetColor(TR_PORTRAIT_EDGE);
             AppData.Outline(g, 12, 147, 41, 53);
-            Draw_figureShadow(g, 33, 185);
+            Figures.Draw_figureShadow(g, 33, 185);
             Draw_memberFigure(g, p, 33, 185, 0, (frame_ % 16) / 4, 1, 0);
             Draw_tradeCategoryPlate(g, 55, 147, p);
             Draw_tradeLevel(g, 87, 179, p);
-            Draw_positionBack(g, 12, 201);
+            Icons.Draw_positionBack(g, 12, 201);
             for (int k = 0; k < TradeData.POSITION_COUNT; k++)
             {
-                Draw_icon(g, 23 + 21 * k, 202, ICON_RANK_SMALL, p.Get_positionRankIndex(k), null);
+                Icons.Draw_icon(g, 23 + 21 * k, 202, Icons.ICON_RANK_SMALL, p.Get_positionRankIndex(k), null);
             }
-            Fill(g, 123, 147, 105, 68, TR_PANEL);
+            Pictures.Fill(g, 123, 147, 105, 68, TR_PANEL);
             for (int k = 0; k < PlayerData.PARAM_MAX; k++)
             {
                 int y = 150 + 11 * k;
@@ -201,12 +203,12 @@ namespace game.screens
         private static void Draw_tradeParam(Graphics g, int x, int y, int k, int v)
         {
             int[] c = PlayerData.PARAM_COLOR[k];
-            DrawSebImg(g, x, y, AppData.GetInstance().resBasketCom_, RESBASKETCOM_SEB_ICON_PHY_SMALL, RESBASKETCOM_IMG_ICON_PHY_SMALL, k);
-            Draw_wndPhyStr(g, x + 11, y - 4, k, ANCHOR_LT);
+            Pictures.DrawSebImg(g, x, y, AppData.GetInstance().resBasketCom_, RESBASKETCOM_SEB_ICON_PHY_SMALL, RESBASKETCOM_IMG_ICON_PHY_SMALL, k);
+            Meters.Draw_wndPhyStr(g, x + 11, y - 4, k, ANCHOR_LT);
             g.SetColor(TR_BAR_EDGE);
             AppData.Outline(g, x + 43, y - 2, 51, 10);
-            Fill(g, x + 44, y - 1, 50, 9, TR_BAR_BACK);
-            Fill(g, x + 44, y - 1, PlayerData.GetPhyParamBarW(v, 50), 9, c[PlayerData.PARAMCOLORINDEX_SOCCER]);
+            Pictures.Fill(g, x + 44, y - 1, 50, 9, TR_BAR_BACK);
+            Pictures.Fill(g, x + 44, y - 1, PlayerData.GetPhyParamBarW(v, 50), 9, c[PlayerData.PARAMCOLORINDEX_SOCCER]);
         }
 
         // The category plate: its frame, its icon and its name.
@@ -214,8 +216,8 @@ namespace game.screens
         {
             g.SetColor(TR_PLATE_EDGE);
             AppData.Outline(g, x, y, 61, 17);
-            Fill(g, x + 1, y + 1, 60, 16, TR_PLATE);
-            Draw_icon(g, x + 2, y + 2, ICON_CATEGORY, p.categoryDataId_, null);
+            Pictures.Fill(g, x + 1, y + 1, 60, 16, TR_PLATE);
+            Icons.Draw_icon(g, x + 2, y + 2, Icons.ICON_CATEGORY, p.categoryDataId_, null);
             Sp_centerText(g, LT(p.Get_categoryData().name_), x + 37, y + 3, AppData.COLOR_WHITE, 40);
         }
 
@@ -223,14 +225,14 @@ namespace game.screens
         private static void Draw_tradeLevel(Graphics g, int cx, int y, PlayerData p)
         {
             AppData hub = AppData.GetInstance();
-            int w = ImgOf(hub.resCom_, RESCOM_IMG_WND_MAX)?.GetWidth() ?? 20;
+            int w = Pictures.ImgOf(hub.resCom_, Meters.RESCOM_IMG_WND_MAX)?.GetWidth() ?? 20;
             bool max = p.Get_lv() >= PlayerData.LV_MAX;
             int d = max ? w : 10 * TrN(p.Get_lv()).Length;
             int e = (d + 18) / 2;
-            Draw_wndLv(g, cx - e, y);
+            Meters.Draw_wndLv(g, cx - e, y);
             if (max)
             {
-                Draw_wndMax(g, cx + e - w, y + 2);
+                Meters.Draw_wndMax(g, cx + e - w, y + 2);
             }
             else
             {
@@ -245,27 +247,27 @@ namespace game.screens
             AppData hub = AppData.GetInstance();
             int n = ary1_?.Size() ?? 0;
             TradeData? t = Get_tradeShown();
-            DrawWindow(g, 222, 181, LT(TRADE_TITLE) + " " + TrN(Wrap(page_, n) + 1) + "/" + TrN(n), 0, 0, 0, 0, 0, 0, -1);
+            Windows.DrawWindow(this, g, 222, 181, LT(TRADE_TITLE) + " " + TrN(Wrap(page_, n) + 1) + "/" + TrN(n), 0, 0, 0, 0, 0, 0, -1);
             hub.Draw_box(g, 14, 64, 226, 162);
             bool top = AppData.IsTopForm(this);
             if (n > 0 && top)
             {
-                Draw_titleBarArrow(g, 222, 181, GameView.ID_DLGPAGE);
+                Windows.Draw_titleBarArrow(this, g, 222, 181, GameView.ID_DLGPAGE);
             }
             if (t?.Get_playerData() is not PlayerData p)
             {
                 return;
             }
             p.Draw_genderIcon(g, 14, 46);
-            Draw_icon(g, 30, 46, ICON_BASKET_POSITION_16_16, p.suitablePosition_, null);
+            Icons.Draw_icon(g, 30, 46, Icons.ICON_BASKET_POSITION_16_16, p.suitablePosition_, null);
             Draw_fitText(g, p.Get_fullName(), 51, 48, AppData.COLOR_BLUE2, 12, 7, 75, ANCHOR_LT);
             Draw_fitText(g, LT(TRADECHECK_SALARY), 180, 48, AppData.COLOR_BLUE2, 12, 7, 52, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
             hub.Draw_money(g, 220, 49, p.Get_salary(), 7, Graphics.ANCHOR_RIGHT);
 
             // the portrait with the feeling
-            DrawImgWhole(g, 18, 78, hub.resEvent_, RESEVENT_IMG_EVENT_PLAYERBACK_01);
+            Pictures.DrawImgWhole(g, 18, 78, hub.resEvent_, RESEVENT_IMG_EVENT_PLAYERBACK_01);
             Draw_sponsorFeelHeading(g, 18, 81, 1, 64, 83);
-            Draw_figureShadow(g, 65, 154);
+            Figures.Draw_figureShadow(g, 65, 154);
             Draw_memberFigure(g, p, 65, 154, 0, (frame_ % 16) / 4, 1, 0);
             Draw_sponsorFeelMeter(g, 30, 110, t.feelPt_);
             hub.Draw_parsent(g, 65, 98, t.feelPt_, 7, Graphics.ANCHOR_CENTER);
@@ -274,41 +276,41 @@ namespace game.screens
             {
                 Draw_tradeCategoryPlate(g, 112, 78, p);
                 Draw_tradeLevel(g, 199, 83, p);
-                Fill(g, 112, 102, 110, 22, TR_SKILL);
-                int ss = Math.Max(7, Get_strFitLen_fontSize(g, LT(TRADECHECK_SKILL), 12, 47, 7));
-                DrawStringBold_colorAndFontSize(g, LT(TRADECHECK_SKILL), 115, 107 + (12 - ss) / 2, AppData.COLOR_WHITE, TR_SKILL_EDGE, ss, ANCHOR_LT);
+                Pictures.Fill(g, 112, 102, 110, 22, TR_SKILL);
+                int ss = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, LT(TRADECHECK_SKILL), 12, 47, 7));
+                StyledText.DrawStringBold_colorAndFontSize(g, LT(TRADECHECK_SKILL), 115, 107 + (12 - ss) / 2, AppData.COLOR_WHITE, TR_SKILL_EDGE, ss, ANCHOR_LT);
                 int skills = p.Get_skillNum();
-                Draw_icon(g, 200 - 8 * TrN(skills).Length, 106, ICON_SPONSORSKILL, 0, null);
+                Icons.Draw_icon(g, 200 - 8 * TrN(skills).Length, 106, Icons.ICON_SPONSORSKILL, 0, null);
                 hub.DrawNumImage(g, 7, skills, 216, 109, 0, Graphics.ANCHOR_RIGHT);
                 string[] caps = { LT(SPONSORLIST_COST), LT(SPONSOR2_DIFFICULTY) };
                 int pw = 0;
                 foreach (string c in caps)
                 {
-                    int size = Math.Max(7, Get_strFitLen_fontSize(g, c, 12, 54, 7));
-                    pw = Math.Max(pw, Get_strLen(g, c, size));
+                    int size = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, c, 12, 54, 7));
+                    pw = Math.Max(pw, StyledText.Get_strLen(g, c, size));
                 }
                 for (int j = 0; j < 2; j++)
                 {
                     int y = 130 + 16 * j;
-                    Fill(g, 112, y, pw + 7, 15, TR_LABEL);
-                    Fill(g, 112, y + 15, 110, 1, TR_LABEL_LINE);
-                    int size = Math.Max(7, Get_strFitLen_fontSize(g, caps[j], 12, 54, 7));
-                    DrawStringBold_colorAndFontSize(g, caps[j], 115, y + 2 + (12 - size) / 2, AppData.COLOR_WHITE, TR_CAPTION_EDGE, size, ANCHOR_LT);
+                    Pictures.Fill(g, 112, y, pw + 7, 15, TR_LABEL);
+                    Pictures.Fill(g, 112, y + 15, 110, 1, TR_LABEL_LINE);
+                    int size = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, caps[j], 12, 54, 7));
+                    StyledText.DrawStringBold_colorAndFontSize(g, caps[j], 115, y + 2 + (12 - size) / 2, AppData.COLOR_WHITE, TR_CAPTION_EDGE, size, ANCHOR_LT);
                 }
                 hub.Draw_money(g, 219, 133, t.GetCost(), t.CanPay() ? 7 : 11, Graphics.ANCHOR_RIGHT);
                 Draw_fitText(g, LT(t.GetDifficultStr()), 217, 148, AppData.COLOR_BLUE, 12, 7, 48, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
             }
             else
             {
-                Fill(g, 112, 78, 110, 68, TR_PANEL);
+                Pictures.Fill(g, 112, 78, 110, 68, TR_PANEL);
                 for (int k = 0; k < PlayerData.PARAM_MAX; k++)
                 {
                     Draw_tradeParam(g, 119, 81 + 11 * k, k, p.paramPhysical_[k]);
                 }
-                Draw_positionBack(g, 113, 146);
+                Icons.Draw_positionBack(g, 113, 146);
                 for (int k = 0; k < TradeData.POSITION_COUNT; k++)
                 {
-                    Draw_icon(g, 124 + 21 * k, 147, ICON_RANK_SMALL, p.Get_positionRankIndex(k), null);
+                    Icons.Draw_icon(g, 124 + 21 * k, 147, Icons.ICON_RANK_SMALL, p.Get_positionRankIndex(k), null);
                 }
             }
 
@@ -324,7 +326,7 @@ namespace game.screens
             if (tradeData_?.Get_playerData() is PlayerData p)
             {
                 Draw_sponsorNamePlate(g, 31, 54, 86, p.Get_fullName());
-                Draw_figureShadow(g, 163, 125);
+                Figures.Draw_figureShadow(g, 163, 125);
                 Draw_memberFigure(g, p, 163, 125, 0, 0, 2, 0);
             }
         }
@@ -334,17 +336,17 @@ namespace game.screens
         public void Draw_tradeSuccess(Graphics g)
         {
             AppData hub = AppData.GetInstance();
-            DrawWindow(g, 228, 176, LT(TRADESUCCESS_TITLE), 0, 0, 0, 0, 0, 0, -1);
+            Windows.DrawWindow(this, g, 228, 176, LT(TRADESUCCESS_TITLE), 0, 0, 0, 0, 0, 0, -1);
             hub.Draw_box(g, 12, 125, 227, 194);
-            Image? back = ImgOf(hub.resEvent_, RESEVENT_IMG_TRADEBACK);
-            DrawImgWhole(g, 30, 53, hub.resEvent_, RESEVENT_IMG_TRADEBACK);
+            Image? back = Pictures.ImgOf(hub.resEvent_, RESEVENT_IMG_TRADEBACK);
+            Pictures.DrawImgWhole(g, 30, 53, hub.resEvent_, RESEVENT_IMG_TRADEBACK);
             PlayerData? p = tradeData_?.Get_playerData();
             if (p != null)
             {
-                Draw_dispFigure(g, 121, 110, null, p, p.Get_faceImgDataId(), 20, 0, 1, 0);
+                Figures.Draw_dispFigure(g, 121, 110, null, p, p.Get_faceImgDataId(), 20, 0, 1, 0);
             }
-            DrawImgPiece(g, 111, 108, hub.resEvent_, RESEVENT_IMG_TRADEBACK, 81, 55, 20, 8);
-            DrawImgWhole(g, 89, 100, hub.resEvent_, RESEVENT_IMG_EVENT_TRADEBACK_FRONT);
+            Pictures.DrawImgPiece(g, 111, 108, hub.resEvent_, RESEVENT_IMG_TRADEBACK, 81, 55, 20, 8);
+            Pictures.DrawImgWhole(g, 89, 100, hub.resEvent_, RESEVENT_IMG_EVENT_TRADEBACK_FRONT);
             if (back != null && Is_flushTime(frame_))
             {
                 g.SetColor(Graphics.GetColorOfRGB(255, 255, 255, 51));
@@ -356,9 +358,9 @@ namespace game.screens
             {
                 if (p != null)
                 {
-                    DrawString_colorAndFontSize(g, LT(TRADESUCCESS_TEXT1, p.GetName1() + "\t" + p.GetName2()), 120, 149, AppData.COLOR_BLUE, 12, ANCHOR_CT);
+                    StyledText.DrawString_colorAndFontSize(g, LT(TRADESUCCESS_TEXT1, p.GetName1() + "\t" + p.GetName2()), 120, 149, AppData.COLOR_BLUE, 12, ANCHOR_CT);
                 }
-                DrawString_colorAndFontSize(g, LT(TRADESUCCESS_TEXT2, Texts.Comma(tradeData_?.getFanNum_ ?? 0)), 120, 170, SC_WINDOW_BLACK, 12, ANCHOR_CT);
+                StyledText.DrawString_colorAndFontSize(g, LT(TRADESUCCESS_TEXT2, Texts.Comma(tradeData_?.getFanNum_ ?? 0)), 120, 170, Windows.SC_WINDOW_BLACK, 12, ANCHOR_CT);
             }
             finally
             {
@@ -366,7 +368,7 @@ namespace game.screens
             }
             if (frame_ >= TRADE_SUCCESS_TEXT)
             {
-                Draw_btmCursor(g, 217, 196, frame_ - TRADE_SUCCESS_TEXT);
+                BottomMessages.Draw_btmCursor(g, 217, 196, frame_ - TRADE_SUCCESS_TEXT);
             }
             if (AppData.IsTopForm(this))
             {

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using venmar.ui;
 using venmar.util;
+using game.kit;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
@@ -14,11 +15,11 @@ namespace game.screens
     // Drawing: SubForm.TrainingDraw.cs.
     public partial class SubForm
     {
-        static partial void AddTypes_Training()
+        private static void AddTypes_Training()
         {
-            Screen(TYPE_TRAINING_TOP, s => s.Init_trainingTop(), s => s.Update_trainingTop(), (s, g) => s.Draw_trainingTop(g));
-            Screen(TYPE_TRAINING_SELECT_TRAINING, s => s.Init_training_selecctTraining(), s => s.Update_training_selecctTraining(), (s, g) => s.Draw_training_selecctTraining(g));
-            Screen(TYPE_TRAINING_SELECT_PLAYER, s => s.Init_trainingSelectPlayer(), s => s.Update_trainingSelectPlayer(), (s, g) => s.Draw_member(g));
+            LegacyHandlers(TYPE_TRAINING_TOP, s => s.Init_trainingTop(), s => s.Update_trainingTop(), (s, g) => s.Draw_trainingTop(g));
+            LegacyHandlers(TYPE_TRAINING_SELECT_TRAINING, s => s.Init_training_selecctTraining(), s => s.Update_training_selecctTraining(), (s, g) => s.Draw_training_selecctTraining(g));
+            LegacyHandlers(TYPE_TRAINING_SELECT_PLAYER, s => s.Init_trainingSelectPlayer(), s => s.Update_trainingSelectPlayer(), (s, g) => s.Draw_member(g));
         }
 
         public const string TRAINING_TITLE = "特訓";
@@ -269,7 +270,7 @@ namespace game.screens
         {
             AppData hub = AppData.GetInstance();
             int n = ary1_?.Size() ?? 0;
-            ScrollControl(n, TRAINING_LIST_ROWS);
+            ListScroll.ScrollControl(this, n, TRAINING_LIST_ROWS);
             select_ = n > 0 ? Math.Clamp(select_, 0, n - 1) : 0;
             if (Canvas.GetInstance().CheckKeyPulse(Canvas.KEY_SELECT) && Get_trainingRow(select_) is TrainingData d)
             {
@@ -295,7 +296,7 @@ namespace game.screens
         {
             AppData hub = AppData.GetInstance();
             int n = ary1_?.Size() ?? 0;
-            ScrollControl(n, TRAINING_PLAYER_ROWS);
+            ListScroll.ScrollControl(this, n, TRAINING_PLAYER_ROWS);
             select_ = n > 0 ? Math.Clamp(select_, 0, n - 1) : 0;
             if (Canvas.GetInstance().CheckKeyPulse(Canvas.KEY_SELECT) && Get_memberRow(select_) is PlayerData chosen
                 && value2_ >= 0 && value2_ < Training.SLOT_NUM)

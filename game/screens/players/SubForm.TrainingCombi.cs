@@ -1,9 +1,11 @@
 using System;
 using venmar.ui;
 using venmar.util;
+using game.kit;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -177,7 +179,7 @@ namespace game.screens
                 }
             }
             int n = ary1_?.Size() ?? 0;
-            ScrollControl(n, TRAINING_COMBIALL_ROWS);
+            ListScroll.ScrollControl(this, n, TRAINING_COMBIALL_ROWS);
             select_ = n == 0 ? 0 : Math.Clamp(select_, 0, n - 1);
             if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
             {

@@ -4,10 +4,12 @@ using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -74,27 +76,27 @@ namespace game.screens
             hub.Draw_box(g, 14, 69, 226, 142);
             if (n > 1 && AppData.IsTopForm(this))
             {
-                Draw_titleBarArrow(g, 222, 161, GameView.ID_ARROW);
+                Windows.Draw_titleBarArrow(this, g, 222, 161, GameView.ID_ARROW);
             }
             TrainingCombiData? k = Get_trainingCombiPage();
             if (k != null)
             {
                 for (int j = 0; j < k.category_.Length; j++)
                 {
-                    Draw_icon(g, 20 + 16 * j, 62, ICON_CATEGORY, k.category_[j], null);
+                    Icons.Draw_icon(g, 20 + 16 * j, 62, Icons.ICON_CATEGORY, k.category_[j], null);
                 }
                 string growth = Combi_growth(k);
-                int gs = Math.Max(7, Get_strFitLen_fontSize(g, growth, 10, 93, 7));
-                DrawString2_colorAndFontSize(g, growth, En() ? 84 : 92, 64 + (10 - gs) / 2, AppData.COLOR_WHITE, gs, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-                DrawString_colorAndFontSize(g, Combi_percent(k), 222, 63, AppData.COLOR_WHITE, 12, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+                int gs = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, growth, 10, 93, 7));
+                StyledText.DrawString2_colorAndFontSize(g, growth, En() ? 84 : 92, 64 + (10 - gs) / 2, AppData.COLOR_WHITE, gs, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                StyledText.DrawString_colorAndFontSize(g, Combi_percent(k), 222, 63, AppData.COLOR_WHITE, 12, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
                 for (int a = 0; a < k.category_.Length; a++)
                 {
                     int y = 86 + 22 * a;
                     int cat = k.category_[a];
-                    Draw_icon(g, 20, y, ICON_CATEGORY, cat, null);
+                    Icons.Draw_icon(g, 20, y, Icons.ICON_CATEGORY, cat, null);
                     string name = Category_name(cat);
-                    int ns = Math.Max(7, Get_strFitLen_fontSize(g, name, 12, 101, 7));
-                    DrawString_colorAndFontSize(g, name, 39, y + 1 + (12 - ns) / 2, AppData.COLOR_BLACK, ns, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                    int ns = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, name, 12, 101, 7));
+                    StyledText.DrawString_colorAndFontSize(g, name, 39, y + 1 + (12 - ns) / 2, AppData.COLOR_BLACK, ns, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                     int count = Get_categoryMemberNum(cat);
                     if (count > 0)
                     {
@@ -103,14 +105,14 @@ namespace game.screens
                     else
                     {
                         string nobody = LT(TRAINING_COMBI_NOBODY);
-                        int bs = Math.Max(7, Get_strFitLen_fontSize(g, nobody, 12, 74, 7));
-                        DrawString_colorAndFontSize(g, nobody, 220, y + 1 + (12 - bs) / 2, COMBI_GREY, bs, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+                        int bs = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, nobody, 12, 74, 7));
+                        StyledText.DrawString_colorAndFontSize(g, nobody, 220, y + 1 + (12 - bs) / 2, COMBI_GREY, bs, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
                     }
                 }
             }
             string help = LT(TRAINING_COMBI_HELP);
-            int hs = Math.Max(7, Get_strFitLen_fontSize(g, help, 12, 197, 7));
-            DrawString_colorAndFontSize(g, help, 120, 150 + (12 - hs) / 2, AppData.COLOR_BLUE, hs, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            int hs = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, help, 12, 197, 7));
+            StyledText.DrawString_colorAndFontSize(g, help, 120, 150 + (12 - hs) / 2, AppData.COLOR_BLUE, hs, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             bool auto = k != null && Is_existTrainingTopForm() && Is_setAbleCategoryCombi(k);
             Draw_plainButton(g, 71, 172, 98, LT(auto ? TRAINING_COMBI_AUTO : TRAINING_COMBI_OK), true,
                 GetTouchCommand_click(GameView.KEYID_SELECT, 0, 0, 0, 0, -1));
@@ -122,8 +124,8 @@ namespace game.screens
             hub.Draw_window(g, 234, 231, 0, LT(TRAINING_COMBI_TITLE), 0, true, 0);
             hub.Draw_box(g, 8, 34, 232, 222);
             string find = LT(TRAINING_COMBI_FIND);
-            int fs = Math.Max(7, Get_strFitLen_fontSize(g, find, 12, 214, 7));
-            DrawString_colorAndFontSize(g, find, 120, 22 + (12 - fs) / 2, AppData.COLOR_BLUE2, fs, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            int fs = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, find, 12, 214, 7));
+            StyledText.DrawString_colorAndFontSize(g, find, 120, 22 + (12 - fs) / 2, AppData.COLOR_BLUE2, fs, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             int n = ary1_?.Size() ?? 0;
             int kind = n > TRAINING_COMBIALL_ROWS ? GameView.ID_SLIST : GameView.ID_LIST;
             for (int r = 0; r < TRAINING_COMBIALL_ROWS && scrollValue_ + r < n; r++)
@@ -137,7 +139,7 @@ namespace game.screens
                 int y = 49 + 20 * r;
                 bool found = k.state_ == BaseData.STATE_FINDED;
                 bool sel = index == select_;
-                Fill(g, 12, y, 210, 18, !found ? COMBI_ROW_HIDDEN : sel ? AppData.COLOR_SELECTRECT : COMBI_ROW);
+                Pictures.Fill(g, 12, y, 210, 18, !found ? COMBI_ROW_HIDDEN : sel ? AppData.COLOR_SELECTRECT : COMBI_ROW);
                 if (sel)
                 {
                     g.SetColor(COMBI_YELLOW);
@@ -150,29 +152,29 @@ namespace game.screens
                     int x = 15 + 16 * j;
                     if (found)
                     {
-                        Draw_icon(g, x, y + 2, ICON_CATEGORY, k.category_[j], null);
+                        Icons.Draw_icon(g, x, y + 2, Icons.ICON_CATEGORY, k.category_[j], null);
                     }
                     else
                     {
-                        DrawStringBold_colorAndFontSize(g, TRAINING_COMBI_UNKNOWN, x + 7, y + 3, AppData.COLOR_WHITE, COMBI_GREY, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                        StyledText.DrawStringBold_colorAndFontSize(g, TRAINING_COMBI_UNKNOWN, x + 7, y + 3, AppData.COLOR_WHITE, COMBI_GREY, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                     }
                 }
                 if (found)
                 {
                     string growth = Combi_growth(k);
-                    int gs = Math.Max(7, Get_strFitLen_fontSize(g, growth, 10, 93, 7));
-                    DrawString2_colorAndFontSize(g, growth, En() ? 79 : 87, y + 4 + (10 - gs) / 2, AppData.COLOR_BLACK, gs, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-                    DrawString_colorAndFontSize(g, Combi_percent(k), 217, y + 3, AppData.COLOR_BLACK, 12, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+                    int gs = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, growth, 10, 93, 7));
+                    StyledText.DrawString2_colorAndFontSize(g, growth, En() ? 79 : 87, y + 4 + (10 - gs) / 2, AppData.COLOR_BLACK, gs, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                    StyledText.DrawString_colorAndFontSize(g, Combi_percent(k), 217, y + 3, AppData.COLOR_BLACK, 12, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
                 }
                 else
                 {
                     int coin = k.needCoin_;
-                    Draw_icon(g, 202 - 8 * Digits(coin), y + 1, ICON_RESEARCH, 1, null);
+                    Icons.Draw_icon(g, 202 - 8 * Digits(coin), y + 1, Icons.ICON_RESEARCH, 1, null);
                     hub.DrawNumImage(g, NUMSEB_COMBI_COIN, coin, 219, y + 3, 0, Graphics.ANCHOR_RIGHT);
                 }
                 if (sel)
                 {
-                    DrawSebCurrent(g, 7, y + 11, hub.resCom_, RESCOM_SEB_CURSOR_RIGHT);
+                    Pictures.DrawSebCurrent(g, 7, y + 11, hub.resCom_, BottomMessages.RESCOM_SEB_CURSOR_RIGHT);
                 }
             }
             hub.DrawVerticalScroll2(g, 224, 49, 3, 178, scrollValue_, Math.Max(0, n - 1), TRAINING_COMBIALL_ROWS);

@@ -3,11 +3,13 @@ using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -53,17 +55,17 @@ namespace game.screens
             bool aura = Training.Is_auraAffordable(u);
             if (!aura)
             {
-                Draw_assistValue(g, 162, 40, false);
+                Meters.Draw_assistValue(g, 162, 40, false);
             }
             else
             {
-                Draw_assistValue(g, 115, 41, true);
+                Meters.Draw_assistValue(g, 115, 41, true);
                 Draw_trainingSwitch(g, 151, 39, u.paramI_[UserData.PARAMI_TRAINING_ASSISTAURA] == 1);
                 GameView.AddTouch(g, GameView.ID_RECT, 118, 40, 93, 16, VALUE_SELECT | TRAININGTOP_SELECTID_5_ASSIST,
                     TouchOption.Create(TouchOption.FLAG_MAX_PRIORITY).Margin(10, 10, 10, 5));
                 if (select_ == TRAININGTOP_SELECTID_5_ASSIST)
                 {
-                    Draw_cursor(g, 106, 49, frame_);
+                    BottomMessages.Draw_cursor(g, 106, 49, frame_);
                 }
             }
 
@@ -76,8 +78,8 @@ namespace game.screens
                 if (p == null)
                 {
                     // an empty stand
-                    Fill(g, 50 + x, 104, 26, 8, TRAINING_EMPTY_EDGE);
-                    Fill(g, 51 + x, 105, 24, 6, TRAINING_EMPTY);
+                    Pictures.Fill(g, 50 + x, 104, 26, 8, TRAINING_EMPTY_EDGE);
+                    Pictures.Fill(g, 51 + x, 105, 24, 6, TRAINING_EMPTY);
                 }
                 else if (turn < 1)
                 {
@@ -94,24 +96,24 @@ namespace game.screens
                 }
 
                 // the name plate, its level below
-                Fill(g, 37 + x, 124, 51, 18, TRAINING_PLATE_EDGE);
-                Fill(g, 38 + x, 125, 50, 17, i == select_ ? SC_WINDOW_SELECT : TRAINING_PLATE);
+                Pictures.Fill(g, 37 + x, 124, 51, 18, TRAINING_PLATE_EDGE);
+                Pictures.Fill(g, 38 + x, 125, 50, 17, i == select_ ? Windows.SC_WINDOW_SELECT : TRAINING_PLATE);
                 GameView.AddTouch(g, GameView.ID_DLGSEL, 37 + x, 124, 52, 19, VALUE_SELECT | i, null);
                 if (p == null)
                 {
-                    DrawString_colorAndFontSize(g, "---", 63 + x, 128, SC_WINDOW_BLACK, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                    StyledText.DrawString_colorAndFontSize(g, "---", 63 + x, 128, Windows.SC_WINDOW_BLACK, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                 }
                 else
                 {
-                    Draw_fitText(g, p.GetDisplayName(), 63 + x, 128, SC_WINDOW_BLACK, 12, 7, 44, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                    Draw_fitText(g, p.GetDisplayName(), 63 + x, 128, Windows.SC_WINDOW_BLACK, 12, 7, 44, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                     int n = AppData.GetFig(p.Get_lv());
-                    Draw_wndLv(g, 63 + x + (-5 * n - 11) / 2, 142);
+                    Meters.Draw_wndLv(g, 63 + x + (-5 * n - 11) / 2, 142);
                     hub.DrawNumImage(g, TRAINING_NUM_LV, p.Get_lv(), 63 + x + (5 * n + 11) / 2, 142, 0, Graphics.ANCHOR_RIGHT);
                 }
                 if (i == select_)
                 {
-                    DrawSebCurrent(g, 37 + x, 134, hub.resCom_, RESCOM_SEB_CURSOR_LEFT);
-                    DrawSebCurrent(g, 89 + x, 134, hub.resCom_, RESCOM_SEB_CURSOR_RIGHT);
+                    Pictures.DrawSebCurrent(g, 37 + x, 134, hub.resCom_, BottomMessages.RESCOM_SEB_CURSOR_LEFT);
+                    Pictures.DrawSebCurrent(g, 89 + x, 134, hub.resCom_, BottomMessages.RESCOM_SEB_CURSOR_RIGHT);
                 }
             }
 
@@ -122,25 +124,25 @@ namespace game.screens
             {
                 Draw_newMark(g, 24, 153, frame_);
             }
-            Fill(g, 48, 160, 134, 1, TRAINING_STRIP_RULE);
-            Fill(g, 48, 161, 133, 16, TRAINING_STRIP_EDGE);
-            Fill(g, 49, 162, 132, 15, select_ == TRAININGTOP_SELECTID_3_TRAININGSELECT ? SC_WINDOW_SELECT : TRAINING_STRIP);
+            Pictures.Fill(g, 48, 160, 134, 1, TRAINING_STRIP_RULE);
+            Pictures.Fill(g, 48, 161, 133, 16, TRAINING_STRIP_EDGE);
+            Pictures.Fill(g, 49, 162, 132, 15, select_ == TRAININGTOP_SELECTID_3_TRAININGSELECT ? Windows.SC_WINDOW_SELECT : TRAINING_STRIP);
             GameView.AddTouch(g, GameView.ID_LIST, 49, 162, 132, 15, VALUE_SELECT | TRAININGTOP_SELECTID_3_TRAININGSELECT, null);
             TrainingData? t = Training.Get_selected();
             if (t != null)
             {
                 string name = LT(t.name_);
-                int size = Math.Max(7, Get_strFitLen_fontSize(g, name, 12, 98, 7));
-                int w = Get_strLen(g, name, size);
-                DrawString_colorAndFontSize(g, name, 121, 163 + (12 - size) / 2, TRAINING_NAME_INK, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
-                Draw_icon(g, 104 - w / 2, 162, ICON_PLAYER_STATUS, t.icon_, null);
-                Draw_icon(g, 185, 162, ICON_RESEARCH, t.costType_, null);
+                int size = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, name, 12, 98, 7));
+                int w = StyledText.Get_strLen(g, name, size);
+                StyledText.DrawString_colorAndFontSize(g, name, 121, 163 + (12 - size) / 2, TRAINING_NAME_INK, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                Icons.Draw_icon(g, 104 - w / 2, 162, Icons.ICON_PLAYER_STATUS, t.icon_, null);
+                Icons.Draw_icon(g, 185, 162, Icons.ICON_RESEARCH, t.costType_, null);
                 int cost = t.GetCost();
                 hub.DrawNumImage(g, u.ChResearchPoint(t.costType_, cost) ? TRAINING_NUM_COST : TRAINING_NUM_COST_SHORT, cost, 220, 165, 0, Graphics.ANCHOR_RIGHT);
             }
             if (select_ == TRAININGTOP_SELECTID_3_TRAININGSELECT)
             {
-                DrawSebCurrent(g, 51, 169, hub.resCom_, RESCOM_SEB_CURSOR_RIGHT);
+                Pictures.DrawSebCurrent(g, 51, 169, hub.resCom_, BottomMessages.RESCOM_SEB_CURSOR_RIGHT);
             }
 
             Draw_tacticsCaptionButton(g, 90, 191, 60, LT(TRAINING_START), select_ == TRAININGTOP_SELECTID_4_START,
@@ -150,21 +152,21 @@ namespace game.screens
         // The gym behind the slots: a wall over a wooden floor with its boards.
         private static void Draw_trainingBack(Graphics g, int x, int y)
         {
-            Fill(g, x, y, 180, 84, TRAINING_WALL);
-            Fill(g, x, y + 50, 180, 34, TRAINING_FLOOR);
+            Pictures.Fill(g, x, y, 180, 84, TRAINING_WALL);
+            Pictures.Fill(g, x, y + 50, 180, 34, TRAINING_FLOOR);
             for (int k = 0; k < 4; k++)
             {
-                Fill(g, x, y + 56 + 8 * k, 180, 1, TRAINING_FLOOR_LINE);
+                Pictures.Fill(g, x, y + 56 + 8 * k, 180, 1, TRAINING_FLOOR_LINE);
             }
         }
 
         // The aura switch: a rounded track, its knob at the right while on.
         private static void Draw_trainingSwitch(Graphics g, int x, int y, bool on)
         {
-            Fill(g, x + 2, y + 2, 30, 12, on ? TRAINING_SWITCH_ON : TRAINING_SWITCH_OFF);
-            Fill(g, x + 1, y + 3, 32, 10, on ? TRAINING_SWITCH_ON : TRAINING_SWITCH_OFF);
+            Pictures.Fill(g, x + 2, y + 2, 30, 12, on ? TRAINING_SWITCH_ON : TRAINING_SWITCH_OFF);
+            Pictures.Fill(g, x + 1, y + 3, 32, 10, on ? TRAINING_SWITCH_ON : TRAINING_SWITCH_OFF);
             int kx = on ? x + 20 : x + 3;
-            Fill(g, kx, y + 3, 11, 10, TRAINING_SWITCH_KNOB);
+            Pictures.Fill(g, kx, y + 3, 11, 10, TRAINING_SWITCH_KNOB);
         }
 
         public void Draw_training_selecctTraining(Graphics g)
@@ -175,9 +177,9 @@ namespace game.screens
             select_ = n > 0 ? Math.Clamp(select_, 0, n - 1) : 0;
             hub.Draw_window(g, 234, 210, 0, LT(TRAINING_TITLE), 0, false, 0);
             hub.Draw_box(g, 8, 42, 232, 205);
-            Fill(g, 10, 164, 220, 2, TRAINING_LIST_RULE);
-            DrawString_colorAndFontSize(g, "Lv", 151, 37, AppData.COLOR_BLUE2, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE);
-            DrawString_colorAndFontSize(g, LT(TRAINING_COST), 197, 37, AppData.COLOR_BLUE2, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE);
+            Pictures.Fill(g, 10, 164, 220, 2, TRAINING_LIST_RULE);
+            StyledText.DrawString_colorAndFontSize(g, "Lv", 151, 37, AppData.COLOR_BLUE2, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE);
+            StyledText.DrawString_colorAndFontSize(g, LT(TRAINING_COST), 197, 37, AppData.COLOR_BLUE2, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE);
 
             for (int r = 0; r < TRAINING_LIST_ROWS && scrollValue_ + r < n; r++)
             {
@@ -186,18 +188,18 @@ namespace game.screens
                 int y = 56 + 22 * r;
                 if (index == select_)
                 {
-                    Fill(g, 12, y, 210, 18, AppData.COLOR_SELECT);
+                    Pictures.Fill(g, 12, y, 210, 18, AppData.COLOR_SELECT);
                 }
                 GameView.AddTouch(g, GameView.ID_SLIST, 12, y, 210, 18, VALUE_SELECT | index,
                     TouchOption.Create(TouchOption.FLAG_MARKER).Margin(30, 0, 0, 0));
-                Draw_icon(g, 19, y + 2, ICON_PLAYER_STATUS, t.icon_, null);
+                Icons.Draw_icon(g, 19, y + 2, Icons.ICON_PLAYER_STATUS, t.icon_, null);
                 Draw_fitText(g, LT(t.name_), 39, y + 3, AppData.COLOR_BLACK, 12, 7, 96, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 hub.DrawNumImage(g, TRAINING_NUM_LISTLV, Training.Get_categoryLv(u, t.categoryIndex_), 151, y + 4, 0, Graphics.ANCHOR_CENTER);
-                Fill(g, 142, y + 15, 19, 3, TRAINING_BAR_BACK);
+                Pictures.Fill(g, 142, y + 15, 19, 3, TRAINING_BAR_BACK);
                 int w = t.lvUpNum_ == TrainingData.TRAINING_LVUPNUM_INFINITY ? 17
                     : GameUtil.RateConvert(GameUtil.RateConvert(Training.Get_categoryCount(u, t.categoryIndex_), 0, t.lvUpNum_, 0, 100, true), 0, 100, 0, 17, true);
-                Fill(g, 143, y + 16, w, 1, TRAINING_BAR);
-                Draw_icon(g, 181, y + 1, ICON_RESEARCH, t.costType_, null);
+                Pictures.Fill(g, 143, y + 16, w, 1, TRAINING_BAR);
+                Icons.Draw_icon(g, 181, y + 1, Icons.ICON_RESEARCH, t.costType_, null);
                 int cost = t.GetCost();
                 hub.DrawNumImage(g, u.ChResearchPoint(t.costType_, cost) ? TRAINING_NUM_COST : TRAINING_NUM_COST_SHORT, cost, 213, y + 4, 0, Graphics.ANCHOR_RIGHT);
                 if (t.IsNew())
@@ -206,7 +208,7 @@ namespace game.screens
                 }
                 if (index == select_)
                 {
-                    DrawSebCurrent(g, 12, y + 9, hub.resCom_, RESCOM_SEB_CURSOR_RIGHT);
+                    Pictures.DrawSebCurrent(g, 12, y + 9, hub.resCom_, BottomMessages.RESCOM_SEB_CURSOR_RIGHT);
                 }
             }
             hub.DrawVerticalScroll2(g, 224, 57, 3, 104, scrollValue_, Math.Max(0, n - 1), TRAINING_LIST_ROWS);
@@ -221,10 +223,10 @@ namespace game.screens
                 int c = k % 3;
                 int y = 177 + 21 * (k / 3);
                 int e = c == 2 ? 1 : 0;
-                Fill(g, 14 + 71 * c + e, y, 3, 3, MEMBER_PARAM_BAR[k]);
-                Draw_wndPhyStr(g, 20 + 71 * c + e, y - 5, k, Graphics.ANCHOR_LEFT);
+                Pictures.Fill(g, 14 + 71 * c + e, y, 3, 3, MEMBER_PARAM_BAR[k]);
+                Meters.Draw_wndPhyStr(g, 20 + 71 * c + e, y - 5, k, Graphics.ANCHOR_LEFT);
                 int sum = sel.eff_[k][0] + sel.eff_[k][1];
-                Draw_paramUpArrow(g, 47 + 71 * c + e + (c > 0 ? 1 : 0), y - 6, sum > 1 ? TrainingData.GetTrainingAddParamNum(sum / 2) : 0);
+                Meters.Draw_paramUpArrow(g, 47 + 71 * c + e + (c > 0 ? 1 : 0), y - 6, sum > 1 ? TrainingData.GetTrainingAddParamNum(sum / 2) : 0);
             }
         }
     }

@@ -14,13 +14,13 @@ namespace game.screens
     // opens the level-up report for the new training. Its drawing is in SubForm.TrainingResultDraw.cs.
     public partial class SubForm
     {
-        static partial void AddTypes_TrainingResult()
+        private static void AddTypes_TrainingResult()
         {
-            Screen(TYPE_TRAINING_EF3, s => s.Init_training_ef3(), s => s.Update_training_ef3(), (s, g) => s.Draw_training_ef3(g));
-            Screen(TYPE_TRAINING_COMBI_DIC, s => s.Init_training_combiAll(), s => s.Update_trainingCombi_dictionary(), (s, g) => s.Draw_trainingCombi_dictionary(g));
-            Screen(TYPE_TRAINING_COMBI_DIC_FROMINFO, s => s.Init_training_combiAll(), s => s.Update_trainingCombi_dictionary(), (s, g) => s.Draw_trainingCombi_dictionary(g));
-            Screen(TYPE_TRAINING_COMBI_ALL, s => s.Init_training_combiAll(), s => s.Update_training_combiAll(), (s, g) => s.Draw_training_combiAll(g));
-            Screen(TYPE_TRAINING_COMBI_ALL_FROMINFO, s => s.Init_training_combiAll(), s => s.Update_training_combiAll(), (s, g) => s.Draw_training_combiAll(g));
+            LegacyHandlers(TYPE_TRAINING_EF3, s => s.Init_training_ef3(), s => s.Update_training_ef3(), (s, g) => s.Draw_training_ef3(g));
+            LegacyHandlers(TYPE_TRAINING_COMBI_DIC, s => s.Init_training_combiAll(), s => s.Update_trainingCombi_dictionary(), (s, g) => s.Draw_trainingCombi_dictionary(g));
+            LegacyHandlers(TYPE_TRAINING_COMBI_DIC_FROMINFO, s => s.Init_training_combiAll(), s => s.Update_trainingCombi_dictionary(), (s, g) => s.Draw_trainingCombi_dictionary(g));
+            LegacyHandlers(TYPE_TRAINING_COMBI_ALL, s => s.Init_training_combiAll(), s => s.Update_training_combiAll(), (s, g) => s.Draw_training_combiAll(g));
+            LegacyHandlers(TYPE_TRAINING_COMBI_ALL_FROMINFO, s => s.Init_training_combiAll(), s => s.Update_training_combiAll(), (s, g) => s.Draw_training_combiAll(g));
         }
 
         // workI_ of the result.

@@ -3,12 +3,14 @@ using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.rules.match;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -48,12 +50,12 @@ namespace game.screens
         /// <summary>The number sprites of the table: the value as it was, the value once it changed, the rise.</summary>
         public const int NUMSEB_TRA_VALUE = 16, NUMSEB_TRA_CHANGED = 14;
 
-        /// <summary>The pose of a training member at <paramref name="time"/> by the training's animation mode, into <see cref="WIN_CHA"/>.</summary>
+        /// <summary>The pose of a training member at <paramref name="time"/> by the training's animation mode, into <see cref="WindowCharacters.WIN_CHA"/>.</summary>
         public static void SetWinCharaTraining(int time, int tMode)
         {
             if (tMode != TrainingData.TRAMODE_JUMP_SHOOT)
             {
-                WIN_CHA[WIN_CHA_Y] = 0;
+                WindowCharacters.WIN_CHA[WindowCharacters.WIN_CHA_Y] = 0;
             }
             int t = time % 20;
             switch (tMode)
@@ -109,9 +111,9 @@ namespace game.screens
 
         private static void Set_winCha(int seb, int y, int frame)
         {
-            WIN_CHA[WIN_CHA_SEB] = seb;
-            WIN_CHA[WIN_CHA_Y] = y;
-            WIN_CHA[WIN_CHA_FRAME] = frame;
+            WindowCharacters.WIN_CHA[WindowCharacters.WIN_CHA_SEB] = seb;
+            WindowCharacters.WIN_CHA[WindowCharacters.WIN_CHA_Y] = y;
+            WindowCharacters.WIN_CHA[WindowCharacters.WIN_CHA_FRAME] = frame;
         }
 
         /// <summary>True when the rise of parameter k has been revealed at count t.</summary>
@@ -165,26 +167,26 @@ namespace game.screens
                 if (t >= tt[2] && t < tt[4])
                 {
                     SetWinCharaTraining(t, tr.tMode_);
-                    seb = WIN_CHA[WIN_CHA_SEB];
-                    dy = WIN_CHA[WIN_CHA_Y];
-                    anime = WIN_CHA[WIN_CHA_FRAME];
+                    seb = WindowCharacters.WIN_CHA[WindowCharacters.WIN_CHA_SEB];
+                    dy = WindowCharacters.WIN_CHA[WindowCharacters.WIN_CHA_Y];
+                    anime = WindowCharacters.WIN_CHA[WindowCharacters.WIN_CHA_FRAME];
                 }
                 else if (lvUp)
                 {
-                    seb = WIN_CHA_SEB_JUMP;
+                    seb = WindowCharacters.WIN_CHA_SEB_JUMP;
                     anime = ((t - tt[6]) % 12) / 6;
                     dy = anime == 1 ? -4 : 0;
                 }
                 if (tr.Is_data_rest())
                 {
-                    Fill(g, x - 14, 93, 28, 6, TRA_SEAT);
+                    Pictures.Fill(g, x - 14, 93, 28, 6, TRA_SEAT);
                 }
                 if (r.Is_aura(i))
                 {
                     g.SetColor(TRA_AURA);
                     g.FillArc(x - 13, 66 + dy, 26, 34, 0, 360);
                 }
-                Draw_memberFigure(g, x, 97 + dy, p, uniform, seb, anime, 2, 0);
+                Figures.Draw_memberFigure(g, x, 97 + dy, p, uniform, seb, anime, 2, 0);
                 int rate = tr.Is_data_rest()
                     ? GameUtil.RateConvert(t, tt[5], tt[6], workI_[WORKI_TRAINING_EF3_PHYSICAL_START_P1 + i], workI_[WORKI_TRAINING_EF3_PHYSICAL_END_P1 + i], true)
                     : p.Get_townStamina();
@@ -199,12 +201,12 @@ namespace game.screens
                 else if (balloon)
                 {
                     g.PushClip(0, 0, 240, 240);
-                    Draw_fukidashi(g, LT(t < tt[8] ? TRAINING_EF3_CHEER : TRAINING_EF3_DONE), x - 1, 57);
+                    Balloons.Draw_fukidashi(g, LT(t < tt[8] ? TRAINING_EF3_CHEER : TRAINING_EF3_DONE), x - 1, 57);
                     g.PopClip();
                 }
                 else if (lvUp)
                 {
-                    DrawSebImg(g, x - 1, 70, hub.resCom_, RESCOM_SEB_EF_LVUP, RESCOM_SEB_EF_LVUP, (frame_ % 20) / 10);
+                    Pictures.DrawSebImg(g, x - 1, 70, hub.resCom_, RESCOM_SEB_EF_LVUP, RESCOM_SEB_EF_LVUP, (frame_ % 20) / 10);
                 }
                 if (t >= tt[2] && t < tt[3])
                 {
@@ -215,7 +217,7 @@ namespace game.screens
                         int v = TrainingData.TRA_UPPARAM_DISP[i][k];
                         int ly = GameUtil.RateConvert(w % TRA_AT[2], TRA_AT[0], TRA_AT[1], 12, 0, true);
                         g.PushClip(x - 44, 54, 80, 16);
-                        Draw_playerStatus_upParam(g, x - 4, 56 + ly, v < 10 ? 7 : 4, v, k, Graphics.ANCHOR_CENTER);
+                        Meters.Draw_playerStatus_upParam(g, x - 4, 56 + ly, v < 10 ? 7 : 4, v, k, Graphics.ANCHOR_CENTER);
                         g.PopClip();
                     }
                 }
@@ -223,13 +225,13 @@ namespace game.screens
             g.PopClip();
 
             // the progress bar, and the finish once the training has run
-            Fill(g, 64, 111, 121, 5, AppData.COLOR_WHITE);
-            Fill(g, 65, 112, 120, 3, TRA_BAR_BACK);
-            Fill(g, 65, 115, 120, 1, TRA_BAR_LINE);
-            Fill(g, 65, 112, GameUtil.RateConvert(t, tt[2], tt[3], 0, 120, true), 4, TRA_BAR_FILL);
+            Pictures.Fill(g, 64, 111, 121, 5, AppData.COLOR_WHITE);
+            Pictures.Fill(g, 65, 112, 120, 3, TRA_BAR_BACK);
+            Pictures.Fill(g, 65, 115, 120, 1, TRA_BAR_LINE);
+            Pictures.Fill(g, 65, 112, GameUtil.RateConvert(t, tt[2], tt[3], 0, 120, true), 4, TRA_BAR_FILL);
             if (t >= tt[3])
             {
-                Image? finish = ImgOf(hub.resCom_, RESCOM_IMG_WND_FINISH);
+                Image? finish = Pictures.ImgOf(hub.resCom_, RESCOM_IMG_WND_FINISH);
                 if (finish != null)
                 {
                     AppData.DrawPiece(g, finish, 125 - finish.GetWidth() / 2, 107, 0, 0, finish.GetWidth(), finish.GetHeight());
@@ -240,15 +242,15 @@ namespace game.screens
             for (int k = 0; k < PlayerData.PARAM_MAX; k++)
             {
                 int y = 126 + 15 * k;
-                Draw_icon(g, 11, y, ICON_PLAYER_STATUS, k, null);
+                Icons.Draw_icon(g, 11, y, Icons.ICON_PLAYER_STATUS, k, null);
                 // the parameter's name as text, so that it translates (the caption sprite holds the stamina caption only)
                 string name = LT(PlayerData.PARAM_NAME[k]);
-                int size = Math.Max(7, Get_strFitLen_fontSize(g, name, 10, TRA_LABEL_W, 7));
-                DrawString_colorAndFontSize(g, name, 28, y + 2 + (10 - size) / 2, AppData.COLOR_BLACK, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                int size = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, name, 10, TRA_LABEL_W, 7));
+                StyledText.DrawString_colorAndFontSize(g, name, 28, y + 2 + (10 - size) / 2, AppData.COLOR_BLACK, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 for (int i = 0; i < TrainingResult.SLOT_NUM; i++)
                 {
                     int x = 99 + 50 * i;
-                    DrawImgPiece(g, x - 43, y, hub.resCom_, RESCOM_IMG_WND_METER, 0, 0, 46, 15);
+                    Pictures.DrawImgPiece(g, x - 43, y, hub.resCom_, RESCOM_IMG_WND_METER, 0, 0, 46, 15);
                     PlayerData? p = r.Players[i];
                     if (p == null)
                     {
@@ -256,13 +258,13 @@ namespace game.screens
                     }
                     int before = p.Get_physicalParam(k);
                     int v = GameUtil.RateConvert(t, tt[5], tt[6], before, TrainingData.TRA_UPPARAM[i][k], true);
-                    DrawImgPiece(g, x - 42, y + 4, hub.resCom_, RESCOM_IMG_WND_METER, 1, k == 0 ? 66 : 6 + 10 * k, PlayerData.GetPhyParamBarW(v, 45), 9);
+                    Pictures.DrawImgPiece(g, x - 42, y + 4, hub.resCom_, RESCOM_IMG_WND_METER, 1, k == 0 ? 66 : 6 + 10 * k, PlayerData.GetPhyParamBarW(v, 45), 9);
                     hub.DrawNumImage(g, v == before ? NUMSEB_TRA_VALUE : NUMSEB_TRA_CHANGED, v, x - 41, y + 5, 0, Graphics.ANCHOR_LEFT);
                     int rise = TrainingData.TRA_UPPARAM_DISP[i][k];
                     if (rise >= 1 && Is_trainingRiseShown(t, k))
                     {
                         hub.DrawNumImage(g, NUMSEB_TRA_CHANGED, rise, x, y + 5, 0, Graphics.ANCHOR_RIGHT);
-                        Draw_sign(g, x - 5 * (AppData.GetFig(rise) + 1), y + 5, rise);
+                        Meters.Draw_sign(g, x - 5 * (AppData.GetFig(rise) + 1), y + 5, rise);
                     }
                 }
             }
@@ -280,17 +282,17 @@ namespace game.screens
         // The court picture: a wall with its lines over a floor of boards with a white line.
         private static void Draw_trainingCourt(Graphics g)
         {
-            Fill(g, 30, 39, 180, 30, TRA_WALL);
+            Pictures.Fill(g, 30, 39, 180, 30, TRA_WALL);
             for (int x = 30; x < 210; x += 20)
             {
-                Fill(g, x, 39, 1, 30, TRA_WALL_LINE);
+                Pictures.Fill(g, x, 39, 1, 30, TRA_WALL_LINE);
             }
-            Fill(g, 30, 69, 180, 50, TRA_FLOOR);
+            Pictures.Fill(g, 30, 69, 180, 50, TRA_FLOOR);
             for (int y = 73; y < 119; y += 8)
             {
-                Fill(g, 30, y, 180, 1, TRA_FLOOR_BOARD);
+                Pictures.Fill(g, 30, y, 180, 1, TRA_FLOOR_BOARD);
             }
-            Fill(g, 30, 100, 180, 2, TRA_FLOOR_LINE);
+            Pictures.Fill(g, 30, 100, 180, 2, TRA_FLOOR_LINE);
         }
 
         // The combination's strip over the picture: its categories, the parameter it strengthens and its blinking rate.
@@ -300,10 +302,10 @@ namespace game.screens
             AppData.Outline(g, 36, 34, 168, 19);
             g.SetColor(TRA_COMBI_EDGE2);
             AppData.Outline(g, 37, 35, 166, 17);
-            Fill(g, 38, 36, 165, 16, TRA_COMBI_FILL);
+            Pictures.Fill(g, 38, 36, 165, 16, TRA_COMBI_FILL);
             for (int j = 0; j < combi.category_.Length; j++)
             {
-                Draw_icon(g, 48 + 16 * j, 37, ICON_CATEGORY, combi.category_[j], null);
+                Icons.Draw_icon(g, 48 + 16 * j, 37, Icons.ICON_CATEGORY, combi.category_[j], null);
             }
             int root = combi.bonus_[TrainingCombiData.BONUSIDX_ROOT];
             string a = LT(TRAINING_EF3_COMBI_EFF, LT(PlayerData.PARAM_NAME[root]));
@@ -313,8 +315,8 @@ namespace game.screens
             BackFontSize(g);
             int c = frame_ % TRAINING_COMBI_ANIME[3];
             bool lit = (c >= TRAINING_COMBI_ANIME[0] && c < TRAINING_COMBI_ANIME[1]) || c >= TRAINING_COMBI_ANIME[2];
-            DrawString_colorAndFontSize(g, a, 148 - h, 39, AppData.COLOR_BLUE, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-            DrawString_colorAndFontSize(g, b, 148 + h, 39, lit ? TRA_COMBI_LIT : TRA_COMBI_RED, 12, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+            StyledText.DrawString_colorAndFontSize(g, a, 148 - h, 39, AppData.COLOR_BLUE, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            StyledText.DrawString_colorAndFontSize(g, b, 148 + h, 39, lit ? TRA_COMBI_LIT : TRA_COMBI_RED, 12, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
         }
     }
 }

@@ -22,10 +22,10 @@ namespace game.screens
         /// <summary>The scroll step of up and down on the character check.</summary>
         public const int DEBUGCHECK_SCROLL_STEP = 30;
 
-        static partial void AddTypes_DevChecks()
+        private static void AddTypes_DevChecks()
         {
-            Screen(TYPE_DEBUG_CHECK_CHARA, s => s.Init_debugCheck_chara(), s => s.Update_debugCheck_chara(), (s, g) => s.Draw_debugCheck_chara(g));
-            Screen(TYPE_DEBUG_CHECK_FANACTCOMBI, s => s.Init_debugCheck_fanActCombi(), s => s.Update_debugCheck_fanActCombi(), (s, g) => s.Draw_debugCheck_fanActCombi(g));
+            LegacyHandlers(TYPE_DEBUG_CHECK_CHARA, s => s.Init_debugCheck_chara(), s => s.Update_debugCheck_chara(), (s, g) => s.Draw_debugCheck_chara(g));
+            LegacyHandlers(TYPE_DEBUG_CHECK_FANACTCOMBI, s => s.Init_debugCheck_fanActCombi(), s => s.Update_debugCheck_fanActCombi(), (s, g) => s.Draw_debugCheck_fanActCombi(g));
         }
 
         /// <summary>

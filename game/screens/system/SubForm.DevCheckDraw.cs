@@ -3,12 +3,14 @@ using System.Globalization;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.rules.match;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -57,9 +59,9 @@ namespace game.screens
             g.PushOrigin(0, 0, false);
             try
             {
-                Fill(g, 0, 0, v.GetGameWidth(), v.GetGameHeight(), DEBUGCHECK_BACK);
+                Pictures.Fill(g, 0, 0, v.GetGameWidth(), v.GetGameHeight(), DEBUGCHECK_BACK);
                 int oy = WORK_DEBUGCHECK_OY;
-                DrawString_colorAndFontSize(g, Get_debugCheckName(), 5, 5 - oy, AppData.COLOR_WHITE, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                StyledText.DrawString_colorAndFontSize(g, Get_debugCheckName(), 5, 5 - oy, AppData.COLOR_WHITE, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 int n = Get_debugCheckCount();
                 if (n == 0)
                 {
@@ -109,21 +111,21 @@ namespace game.screens
             int guests = ary2_?.Size() ?? 0;
             string title = LT(DEBUGCHECK_FANACT_TITLE) + " " + (Mod(page_, Math.Max(1, guests)) + 1).ToString(CultureInfo.InvariantCulture)
                 + "/" + guests.ToString(CultureInfo.InvariantCulture);
-            DrawWindow(g, HISTORY_W, HISTORY_H, title, 0, 0, 0, 0, 0, 0, -1);
+            Windows.DrawWindow(this, g, HISTORY_W, HISTORY_H, title, 0, 0, 0, 0, 0, 0, -1);
             hub.Draw_box(g, 8, 16 + 20, 232, 220 + 12);
             if (guests > 1 && AppData.IsTopForm(this))
             {
-                Draw_titleBarArrow(g, HISTORY_W, HISTORY_H, 1);
+                Windows.Draw_titleBarArrow(this, g, HISTORY_W, HISTORY_H, 1);
             }
             GuestData? gd = Get_debugCheckGuest();
             if (gd == null)
             {
                 return;
             }
-            Draw_shadow(g, 50, 65);
+            Windows.Draw_shadow(g, 50, 65);
             Player.Draw_subWindow_guest(g, 50, 65, gd.id_, 0, 0, 1, 0, -1, -1);
-            DrawString_colorAndFontSize(g, "id=" + gd.id_.ToString(CultureInfo.InvariantCulture), 77, 40, AppData.COLOR_BLACK, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-            DrawString_colorAndFontSize(g, "name=" + LT(gd.Get_name()), 77, 55, AppData.COLOR_BLACK, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            StyledText.DrawString_colorAndFontSize(g, "id=" + gd.id_.ToString(CultureInfo.InvariantCulture), 77, 40, AppData.COLOR_BLACK, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            StyledText.DrawString_colorAndFontSize(g, "name=" + LT(gd.Get_name()), 77, 55, AppData.COLOR_BLACK, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             int acts = ary1_?.Size() ?? 0;
             for (int k = 0; k < 8; k++)
             {
@@ -134,11 +136,11 @@ namespace game.screens
                 }
                 int x = 17 + k % 4 * 54, y = 83 + k / 4 * 71;
                 Draw_fanActBack(g, f.icon_, x, y);
-                Draw_icon(g, x + 1, y + 1, ICON_RANK_SMALL, f.rank_, null);
+                Icons.Draw_icon(g, x + 1, y + 1, Icons.ICON_RANK_SMALL, f.rank_, null);
                 int meter = f.rank_ >= FanActData.RANK_MAX ? 100 : Math.Clamp(f.rankPoint_, 0, FanActData.RANKUP_POINT);
                 UserData.Draw_meter(g, x + 2, y + 40, UserData.METERID_FANACT, new[] { meter });
                 int favor = f.id_ >= 0 && f.id_ < gd.fanActFavor_.Length ? gd.fanActFavor_[f.id_] : FanActData.GUESTFAVORID_NORMAL;
-                Draw_icon(g, x + 32, y + 1, ICON_COMBISIGN, favor, null);
+                Icons.Draw_icon(g, x + 32, y + 1, Icons.ICON_COMBISIGN, favor, null);
                 int[] appear = f.appearGuestDatas_ ?? Array.Empty<int>();
                 for (int j = 0; j < appear.Length && j < 3; j++)
                 {

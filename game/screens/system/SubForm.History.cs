@@ -19,10 +19,10 @@ namespace game.screens
         /// <summary>The event that a deed not yet achieved tells of.</summary>
         public const int EVENT_HISTORY_NOT_ACHIEVED = 148;
 
-        static partial void AddTypes_History()
+        private static void AddTypes_History()
         {
-            Screen(TYPE_CLUB_HISTORY, s => s.Init_clubHistory(), s => s.Update_clubHistory(), (s, g) => s.Draw_clubHistory(g));
-            Screen(TYPE_REPORT, s => s.Init_report(), s => s.Update_report(), (s, g) => s.Draw_report(g));
+            LegacyHandlers(TYPE_CLUB_HISTORY, s => s.Init_clubHistory(), s => s.Update_clubHistory(), (s, g) => s.Draw_clubHistory(g));
+            LegacyHandlers(TYPE_REPORT, s => s.Init_report(), s => s.Update_report(), (s, g) => s.Draw_report(g));
         }
 
         /// <summary>True when the deed is listed in the history: flagged for it, and found unless it shows before being found.</summary>

@@ -3,11 +3,13 @@ using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -70,7 +72,7 @@ namespace game.screens
         public void Draw_clubHistory(Graphics g)
         {
             AppData hub = Hub;
-            DrawWindow(g, HISTORY_W, HISTORY_H, LT(HISTORY_TITLE), 0, 0, 0, 0, 0, 0, -1);
+            Windows.DrawWindow(this, g, HISTORY_W, HISTORY_H, LT(HISTORY_TITLE), 0, 0, 0, 0, 0, 0, -1);
             int n = ary1_?.Size() ?? 0;
             bool top = AppData.IsTopForm(this);
 
@@ -109,7 +111,7 @@ namespace game.screens
                     g.DrawRect(x + 1, y + 1, HISTORY_CELL_W - 3, HISTORY_CELL_H - 3);
                     if (top)
                     {
-                        Draw_cursor(g, x - 1, y + HISTORY_CELL_H / 2, frame_);
+                        BottomMessages.Draw_cursor(g, x - 1, y + HISTORY_CELL_H / 2, frame_);
                     }
                 }
             }
@@ -123,12 +125,12 @@ namespace game.screens
         {
             string head = LT(HISTORY_ACHIEVED) + " ", tail = LT(HISTORY_PIECES);
             int digits = Math.Max(1, count.ToString(System.Globalization.CultureInfo.InvariantCulture).Length);
-            int wHead = Get_strLen(g, head, 12), wTail = Get_strLen(g, tail, 12), wNum = digits * 7;
+            int wHead = StyledText.Get_strLen(g, head, 12), wTail = StyledText.Get_strLen(g, tail, 12), wNum = digits * 7;
             int gap = Language.English() ? 4 : 1;
             int x = 120 - (wHead + wNum + gap + wTail) / 2;
-            DrawString_colorAndFontSize(g, head, x, 28, HISTORY_COUNT_COLOR, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            StyledText.DrawString_colorAndFontSize(g, head, x, 28, HISTORY_COUNT_COLOR, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             hub.DrawNumImage(g, NUMSEB_HISTORY, count, x + wHead, 29, 0, Graphics.ANCHOR_LEFT);
-            DrawString_colorAndFontSize(g, tail, x + wHead + wNum + gap, 28, HISTORY_COUNT_COLOR, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            StyledText.DrawString_colorAndFontSize(g, tail, x + wHead + wNum + gap, 28, HISTORY_COUNT_COLOR, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
         }
 
         // A wooden plaque with its name plate: gold once achieved, dull before.
@@ -138,15 +140,15 @@ namespace game.screens
             g.FillRoundRect(x + 2, y + 2, 32, 38, 4, HISTORY_PLAQUE_WOOD);
             g.DrawLine(x + 5, y + 8, x + 30, y + 7, 1, HISTORY_PLAQUE_GRAIN);
             g.DrawLine(x + 4, y + 22, x + 31, y + 23, 1, HISTORY_PLAQUE_GRAIN);
-            Fill(g, x + 7, y + 32, 22, 5, achieved ? HISTORY_PLATE_GOLD_DARK : HISTORY_PLAQUE_EDGE);
-            Fill(g, x + 8, y + 33, 20, 3, achieved ? HISTORY_PLATE_GOLD : HISTORY_PLATE_DULL);
+            Pictures.Fill(g, x + 7, y + 32, 22, 5, achieved ? HISTORY_PLATE_GOLD_DARK : HISTORY_PLAQUE_EDGE);
+            Pictures.Fill(g, x + 8, y + 33, 20, 3, achieved ? HISTORY_PLATE_GOLD : HISTORY_PLATE_DULL);
         }
 
         // The band below the grid: the chosen deed's description, the achieved stamp, its date and clear points.
         private static void Draw_historyBand(Graphics g, AppData hub, HistoryData? h)
         {
-            Fill(g, 5, 191, 230, 1, HISTORY_BAND_LINE);
-            Fill(g, 5, 192, 230, 42, HISTORY_BAND);
+            Pictures.Fill(g, 5, 191, 230, 1, HISTORY_BAND_LINE);
+            Pictures.Fill(g, 5, 192, 230, 42, HISTORY_BAND);
             if (h == null)
             {
                 return;
@@ -160,7 +162,7 @@ namespace game.screens
             Draw_fitText(g, Get_historyDate(h), 10, 216, AppData.COLOR_BLUE, 12, 7, 105, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             string label = LT(HISTORY_CLEARPT);
             Draw_fitText(g, label, 122, 216, AppData.COLOR_BLUE, 12, 7, 40, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-            int vx = 124 + Math.Min(40, Get_strLen(g, label, 12));
+            int vx = 124 + Math.Min(40, StyledText.Get_strLen(g, label, 12));
             if (achieved)
             {
                 Draw_historyStar(g, vx + 5, 222);
@@ -168,7 +170,7 @@ namespace game.screens
             }
             else
             {
-                DrawString_colorAndFontSize(g, HISTORY_NO_CLEARPT, vx + 2, 216, AppData.COLOR_BLUE, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                StyledText.DrawString_colorAndFontSize(g, HISTORY_NO_CLEARPT, vx + 2, 216, AppData.COLOR_BLUE, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             }
         }
 

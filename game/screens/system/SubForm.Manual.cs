@@ -2,6 +2,7 @@ using game.rules.core;
 using game.rules.data;
 using venmar.ui;
 using venmar.util;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -23,12 +24,12 @@ namespace game.screens
         public const int NEWSTV_ANIMEIDX_02_BOW = 2;
         public const int NEWSTV_ANIMEIDX_03_LAST = 3;
 
-        static partial void AddTypes_Manual()
+        private static void AddTypes_Manual()
         {
-            Screen(TYPE_MANUAL, s => s.Init_manual(), s => s.Update_manual(), (s, g) => s.Draw_manual(g));
-            Screen(TYPE_NEWS, null, s => s.Update_news(), (s, g) => s.Draw_news(g));
-            Screen(TYPE_NEWS_TV, null, s => s.Update_newsTv(), (s, g) => s.Draw_newsTv(g));
-            Screen(TYPE_MARKET_NOTES, s => s.Init_marketNotes(), s => s.Update_marketNotes(), (s, g) => s.Draw_marketNotes(g));
+            LegacyHandlers(TYPE_MANUAL, s => s.Init_manual(), s => s.Update_manual(), (s, g) => s.Draw_manual(g));
+            LegacyHandlers(TYPE_NEWS, null, s => s.Update_news(), (s, g) => s.Draw_news(g));
+            LegacyHandlers(TYPE_NEWS_TV, null, s => s.Update_newsTv(), (s, g) => s.Draw_newsTv(g));
+            LegacyHandlers(TYPE_MARKET_NOTES, s => s.Init_marketNotes(), s => s.Update_marketNotes(), (s, g) => s.Draw_marketNotes(g));
         }
 
         // ---- the manual (12) ----------------------------------------------------------------------

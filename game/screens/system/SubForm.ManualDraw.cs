@@ -1,10 +1,12 @@
 using venmar.ui;
-using game.render;
 using game.kit;
+using game.render;
+using game.kit.hub;
 using venmar.util;
 using game.rules.core;
 using game.rules.data;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -47,11 +49,11 @@ namespace game.screens
             int n = Get_manualPages().Length;
             int shown = n == 0 ? 0 : Mod(page_, n);
             bool last = Is_manualLastPage();
-            DrawWindow(g, MANUAL_W, MANUAL_H, Get_pagedTitle(LT(MANUAL_TITLE), shown, System.Math.Max(1, n)), 0, 0, 0, 0, 0, 0, -1);
+            Windows.DrawWindow(this, g, MANUAL_W, MANUAL_H, Get_pagedTitle(LT(MANUAL_TITLE), shown, System.Math.Max(1, n)), 0, 0, 0, 0, 0, 0, -1);
             hub.Draw_box(g, 10, last ? 138 : 56, 230, 203);
             if (n > 1 && AppData.IsTopForm(this))
             {
-                Draw_titleBarArrow(g, MANUAL_W, MANUAL_H, GameView.ID_ARROW_CLICK);
+                Windows.Draw_titleBarArrow(this, g, MANUAL_W, MANUAL_H, GameView.ID_ARROW_CLICK);
             }
             ManualData? page = Get_manualPage();
             if (page != null)
@@ -61,8 +63,8 @@ namespace game.screens
                 {
                     title = RemovePoMarkup(title);
                 }
-                int size = System.Math.Max(7, Get_strFitLen_fontSize(g, title, 12, 198, 7));
-                DrawStringBold_colorAndFontSize(g, title, 120, 46 + (12 - size) / 2, AppData.COLOR_BLUE2, MANUAL_TITLE_EDGE, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                int size = System.Math.Max(7, StyledText.Get_strFitLen_fontSize(g, title, 12, 198, 7));
+                StyledText.DrawStringBold_colorAndFontSize(g, title, 120, 46 + (12 - size) / 2, AppData.COLOR_BLUE2, MANUAL_TITLE_EDGE, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             }
             if (!last)
             {
@@ -87,23 +89,23 @@ namespace game.screens
             for (int k = 0; k < 5; k++)
             {
                 int x = 56 + 32 * k;
-                Draw_shadow(g, x, y);
+                Windows.Draw_shadow(g, x, y);
                 switch (k)
                 {
                     case 0:
-                        Draw_cheer(g, x, y, 0, 1);
+                        WindowCharacters.Draw_cheer(g, x, y, 0, 1);
                         break;
                     case 1:
-                        Draw_windowChara(g, WINDOWCHARAID_PRESIDENT, WINDOWCHARA_SEB_TATI, 2, 0, x, y);
+                        WindowCharacters.Draw_windowChara(g, WindowCharacters.WINDOWCHARAID_PRESIDENT, WindowCharacters.WINDOWCHARA_SEB_TATI, 2, 0, x, y);
                         break;
                     case 2:
-                        DrawSebOwn(g, x, y + 3 - 3 * frame, Hub.resCom_, RESCOM_SEB_MARROWBY, frame);
+                        Pictures.DrawSebOwn(g, x, y + 3 - 3 * frame, Hub.resCom_, WindowCharacters.RESCOM_SEB_MARROWBY, frame);
                         break;
                     case 3:
-                        Draw_windowChara(g, WINDOWCHARAID_HISHOKO, WINDOWCHARA_SEB_TATI, 2, 0, x, y);
+                        WindowCharacters.Draw_windowChara(g, WindowCharacters.WINDOWCHARAID_HISHOKO, WindowCharacters.WINDOWCHARA_SEB_TATI, 2, 0, x, y);
                         break;
                     default:
-                        Draw_windowChara(g, WINDOWCHARAID_ASSOCIATION, WINDOWCHARA_SEB_TATI, 2, 0, x, y);
+                        WindowCharacters.Draw_windowChara(g, WindowCharacters.WINDOWCHARAID_ASSOCIATION, WindowCharacters.WINDOWCHARA_SEB_TATI, 2, 0, x, y);
                         break;
                 }
             }
@@ -115,7 +117,7 @@ namespace game.screens
         private static void Draw_manualPicture(Graphics g, int x, int y)
         {
             g.FillRoundRect(x, y, 180, 70, 4, MANUAL_SKY);
-            Fill(g, x, y + 38, 180, 32, MANUAL_GRASS);
+            Pictures.Fill(g, x, y + 38, 180, 32, MANUAL_GRASS);
             g.FillRoundRect(x + 40, y + 44, 100, 22, 2, MANUAL_COURT);
             g.SetColor(MANUAL_LINE);
             g.DrawRect(x + 43, y + 46, 94, 18);
@@ -131,10 +133,10 @@ namespace game.screens
         {
             AppData hub = Hub;
             int n = System.Math.Max(1, pagesNum_);
-            DrawWindow(g, MANUAL_W, MANUAL_H, Get_pagedTitle(LT(NEWS_TITLE), Mod(page_, n), n), 0, 0, 0, 0, 0, 0, -1);
+            Windows.DrawWindow(this, g, MANUAL_W, MANUAL_H, Get_pagedTitle(LT(NEWS_TITLE), Mod(page_, n), n), 0, 0, 0, 0, 0, 0, -1);
             if (n > 1 && AppData.IsTopForm(this))
             {
-                Draw_titleBarArrow(g, MANUAL_W, MANUAL_H, GameView.ID_ARROW_CLICK);
+                Windows.Draw_titleBarArrow(this, g, MANUAL_W, MANUAL_H, GameView.ID_ARROW_CLICK);
             }
             Draw_newsPicture(g, 18, 54);
             string title = LT(name_ ?? "");
@@ -165,26 +167,26 @@ namespace game.screens
         private static void Draw_newsPicture(Graphics g, int x, int y)
         {
             g.FillRoundRect(x, y, 204, 144, 3, NEWS_PAPER);
-            Fill(g, x + 4, y + 22, 196, 2, NEWS_INK);
-            Fill(g, x + 4, y + 26, 196, 1, NEWS_INK);
+            Pictures.Fill(g, x + 4, y + 22, 196, 2, NEWS_INK);
+            Pictures.Fill(g, x + 4, y + 26, 196, 1, NEWS_INK);
         }
 
         // ---- the TV news flash --------------------------------------------------------------------
 
         public void Draw_newsTv(Graphics g)
         {
-            DrawWindow(g, 190, 106, LT(NEWSTV_TITLE), 0, 0, 0, 0, 0, 0, -1);
+            Windows.DrawWindow(this, g, 190, 106, LT(NEWSTV_TITLE), 0, 0, 0, 0, 0, 0, -1);
             int phase = Get_newsTvPhase();
             Draw_newsTvPicture(g, 120, 127, phase == NEWSTV_ANIMEIDX_02_BOW ? 1 : 0);
             if (phase >= 1)
             {
                 g.FillRect(31, 128, 178, 15, NEWSTV_BANNER_EDGE);
-                Fill(g, 32, 129, 176, 13, NEWSTV_BANNER_FILL);
+                Pictures.Fill(g, 32, 129, 176, 13, NEWSTV_BANNER_FILL);
                 Draw_fitText(g, LT(NEWSTV_BANNER), 120, 130, AppData.COLOR_BLACK, 11, 7, 171, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             }
             if (frame_ >= NEWSTV_ANIME[NEWSTV_ANIMEIDX_03_LAST])
             {
-                Draw_btmCursor(g, 196, 160, frame_ - NEWSTV_ANIME[NEWSTV_ANIMEIDX_03_LAST]);
+                BottomMessages.Draw_btmCursor(g, 196, 160, frame_ - NEWSTV_ANIME[NEWSTV_ANIMEIDX_03_LAST]);
             }
             if (AppData.IsTopForm(this))
             {
@@ -201,8 +203,8 @@ namespace game.screens
             g.FillArc(cx - 7, headY, 14, 14, 0, 360, Graphics.GetColorOfRGB(250, 214, 180));
             g.FillArc(cx - 8, headY - 2, 16, 9, 0, 360, Graphics.GetColorOfRGB(70, 50, 40));
             g.FillRoundRect(cx - 12, headY + 13, 24, 14, 4, Graphics.GetColorOfRGB(48, 70, 140));
-            Fill(g, cx - 30, cy + 2, 60, 12, NEWSTV_DESK);
-            Fill(g, cx - 16, cy + 20, 32, 4, NEWSTV_CASE);
+            Pictures.Fill(g, cx - 30, cy + 2, 60, 12, NEWSTV_DESK);
+            Pictures.Fill(g, cx - 16, cy + 20, 32, 4, NEWSTV_CASE);
         }
     }
 }

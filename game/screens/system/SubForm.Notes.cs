@@ -1,8 +1,10 @@
 using game.kit;
+using game.kit.hub;
 using game.rules.core;
 using game.view;
 using venmar.ui;
 using venmar.util;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -86,11 +88,11 @@ namespace game.screens
         {
             int n = Get_notesPages().Length;
             int shown = n == 0 ? 0 : Mod(page_, n);
-            DrawWindow(g, MANUAL_W, MANUAL_H, Get_pagedTitle(LT(NOTES_TITLE), shown, System.Math.Max(1, n)), 0, 0, 0, 0, 0, 0, -1);
+            Windows.DrawWindow(this, g, MANUAL_W, MANUAL_H, Get_pagedTitle(LT(NOTES_TITLE), shown, System.Math.Max(1, n)), 0, 0, 0, 0, 0, 0, -1);
             Hub.Draw_box(g, 10, 44, 230, 203);
             if (n > 1 && AppData.IsTopForm(this))
             {
-                Draw_titleBarArrow(g, MANUAL_W, MANUAL_H, GameView.ID_ARROW_CLICK);
+                Windows.Draw_titleBarArrow(this, g, MANUAL_W, MANUAL_H, GameView.ID_ARROW_CLICK);
             }
             textLay_?.Draw(g, 22, 56);
             if (AppData.IsTopForm(this))

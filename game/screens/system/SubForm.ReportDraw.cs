@@ -3,12 +3,14 @@ using System.Globalization;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.rules.match;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -128,11 +130,11 @@ namespace game.screens
 
             // the title with its small icon, centred together
             string title = LT(Get_reportTitle(reportId_));
-            int size = Math.Max(7, Get_strFitLen_fontSize(g, title, 12, 155, 7));
-            int w = Get_strLen(g, title, size) + 14;
+            int size = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, title, 12, 155, 7));
+            int w = StyledText.Get_strLen(g, title, size) + 14;
             int tx = 120 - w / 2;
             Draw_reportBell(g, tx + 5, top + 11);
-            DrawString_colorAndFontSize(g, title, tx + 14, top + 5 + (12 - size) / 2, AppData.COLOR_WHITE, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            StyledText.DrawString_colorAndFontSize(g, title, tx + 14, top + 5 + (12 - size) / 2, AppData.COLOR_WHITE, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
 
             Draw_reportPicture(g);
             Draw_reportLines(g);
@@ -140,7 +142,7 @@ namespace game.screens
             int end = SPONSOR_DISCOVER_ANIME[SPONSOR_DISCOVER_ANIME.Length - 1];
             if (reportId_ != REPORT_SPONSOR_DISCOVER || frame_ >= end)
             {
-                Draw_btmCursor(g, 207, top + REPORT_H - 18);
+                BottomMessages.Draw_btmCursor(this, g, 207, top + REPORT_H - 18);
             }
             if (AppData.IsTopForm(this))
             {
@@ -185,18 +187,18 @@ namespace game.screens
             {
                 return;
             }
-            int size = Math.Max(7, Get_strFitLen_fontSize_pic(g, line, 12, REPORT_TEXT_W, 7));
-            DrawString2_colorAndFontSize(g, line, REPORT_TEXT_X, y + (12 - size) / 2, color, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            int size = Math.Max(7, StyledText.Get_strFitLen_fontSize_pic(g, line, 12, REPORT_TEXT_W, 7));
+            StyledText.DrawString2_colorAndFontSize(g, line, REPORT_TEXT_X, y + (12 - size) / 2, color, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
         }
 
         // The framed picture: a light room with a wooden floor, and the report's own scene on it.
         private void Draw_reportPicture(Graphics g)
         {
             int x = REPORT_PIC_X, y = REPORT_PIC_Y, s = REPORT_PIC_SIZE;
-            Fill(g, x - 2, y - 2, s + 4, s + 4, REPORT_PIC_EDGE);
-            Fill(g, x, y, s, s, REPORT_PIC_SKY);
-            Fill(g, x, y + 46, s, s - 46, REPORT_PIC_FLOOR);
-            Fill(g, x, y + 46, s, 1, REPORT_PIC_FLOOR_LINE);
+            Pictures.Fill(g, x - 2, y - 2, s + 4, s + 4, REPORT_PIC_EDGE);
+            Pictures.Fill(g, x, y, s, s, REPORT_PIC_SKY);
+            Pictures.Fill(g, x, y + 46, s, s - 46, REPORT_PIC_FLOOR);
+            Pictures.Fill(g, x, y + 46, s, 1, REPORT_PIC_FLOOR_LINE);
             int cx = x + s / 2, floor = y + 56;
             g.PushClip(x, y, s, s);
             try
@@ -218,7 +220,7 @@ namespace game.screens
                         {
                             hop = (int)GameUtil.GetParabolaValue(3, 4, frame_ - SPONSOR_DISCOVER_ANIME[2]);
                         }
-                        Draw_shadow(g, cx, floor);
+                        Windows.Draw_shadow(g, cx, floor);
                         SponsorData.Draw_sponsorChara(g, sponsorData_.charaIndex_, cx, floor - hop, 1);
                         break;
                     }
@@ -229,12 +231,12 @@ namespace game.screens
                         int x0 = cx - (cats.Length * 18 - 2) / 2;
                         for (int k = 0; k < cats.Length; k++)
                         {
-                            Draw_icon(g, x0 + k * 18, y + 48, ICON_CATEGORY, cats[k], null);
+                            Icons.Draw_icon(g, x0 + k * 18, y + 48, Icons.ICON_CATEGORY, cats[k], null);
                         }
                         break;
                     }
                     case REPORT_TRAINING_SKILL_GET when playerData_ != null:
-                        Draw_shadow(g, cx, floor);
+                        Windows.Draw_shadow(g, cx, floor);
                         Draw_memberFigure(g, playerData_, cx, floor, REPORT_SEB_GLAD, (frame_ % 12) / 6, 1, 0);
                         break;
                 }
@@ -245,11 +247,11 @@ namespace game.screens
             }
             if (reportId_ == REPORT_SPONSOR_DISCOVER && sponsorData_ != null && frame_ >= SPONSOR_DISCOVER_ANIME[4])
             {
-                Draw_fukidashi2(g, LT(REPORT_HELLO), cx, y + 4, 10);
+                Balloons.Draw_fukidashi2(g, LT(REPORT_HELLO), cx, y + 4, 10);
             }
             else if (reportId_ == REPORT_TRAINING_SKILL_GET && playerData_ != null)
             {
-                Draw_fukidashi2(g, LT(REPORT_YAY), cx, y + 4, 10);
+                Balloons.Draw_fukidashi2(g, LT(REPORT_YAY), cx, y + 4, 10);
             }
         }
 
@@ -257,21 +259,21 @@ namespace game.screens
         private static void Draw_reportBell(Graphics g, int cx, int cy)
         {
             g.FillArc(cx - 5, cy - 6, 10, 10, 180, 180, REPORT_MARK_LIGHT);
-            Fill(g, cx - 5, cy - 1, 10, 4, REPORT_MARK_LIGHT);
-            Fill(g, cx - 6, cy + 3, 12, 2, REPORT_MARK);
+            Pictures.Fill(g, cx - 5, cy - 1, 10, 4, REPORT_MARK_LIGHT);
+            Pictures.Fill(g, cx - 6, cy + 3, 12, 2, REPORT_MARK);
             g.FillArc(cx - 2, cy + 4, 4, 4, 0, 360, REPORT_MARK);
         }
 
         // A dumbbell lying on the floor.
         private static void Draw_reportDumbbell(Graphics g, int cx, int cy)
         {
-            Fill(g, cx - 16, cy - 2, 32, 4, REPORT_BELL_LIGHT);
+            Pictures.Fill(g, cx - 16, cy - 2, 32, 4, REPORT_BELL_LIGHT);
             foreach (int side in new[] { -1, 1 })
             {
                 int px = cx + side * 16;
                 g.FillRoundRect(px - 5, cy - 11, 10, 22, 3, REPORT_BELL);
                 g.FillRoundRect(px - (side < 0 ? 9 : -5), cy - 7, 4, 14, 2, REPORT_BELL);
-                Fill(g, px - 3, cy - 9, 2, 18, REPORT_BELL_LIGHT);
+                Pictures.Fill(g, px - 3, cy - 9, 2, 18, REPORT_BELL_LIGHT);
             }
         }
 
@@ -281,9 +283,9 @@ namespace game.screens
             int fill = phase == 0 ? REPORT_MARK : REPORT_MARK_LIGHT;
             int edge = phase == 0 ? REPORT_MARK_LIGHT : REPORT_MARK;
             g.FillTriangle(cx, cy - 12, cx - 11, cy, cx + 11, cy, edge);
-            Fill(g, cx - 6, cy, 12, 10, edge);
+            Pictures.Fill(g, cx - 6, cy, 12, 10, edge);
             g.FillTriangle(cx, cy - 9, cx - 8, cy - 1, cx + 8, cy - 1, fill);
-            Fill(g, cx - 4, cy - 1, 8, 9, fill);
+            Pictures.Fill(g, cx - 4, cy - 1, 8, 9, fill);
         }
 
         // Three linked rings: the trio whose training suits each other.

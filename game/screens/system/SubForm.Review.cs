@@ -3,12 +3,14 @@ using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.rules.match;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -28,10 +30,10 @@ namespace game.screens
         public const string CONNECT_ERR_TEXT = "通信を許可し電波を確認して再起動してください。<br>通信OFFの場合は一部の機能がご利用頂けない場合がございます。";
         public const string CONNECT_ERR_TITLE = "通信エラー";
 
-        static partial void AddTypes_Review()
+        private static void AddTypes_Review()
         {
-            Screen(TYPE_REVIEW, s => s.Init_review(), s => s.Update_review(), (s, g) => s.Draw_review(g));
-            Screen(TYPE_HTTP_CONNECT_ERR, s => s.Init_httpConnectErr(), s => s.Update_httpConnectErr(), (s, g) => s.Draw_httpConnectErr(g));
+            LegacyHandlers(TYPE_REVIEW, s => s.Init_review(), s => s.Update_review(), (s, g) => s.Draw_review(g));
+            LegacyHandlers(TYPE_HTTP_CONNECT_ERR, s => s.Init_httpConnectErr(), s => s.Update_httpConnectErr(), (s, g) => s.Draw_httpConnectErr(g));
         }
 
         public bool Init_review() => true;
@@ -92,8 +94,8 @@ namespace game.screens
             int[] bx = { 36, 131 };
             for (int i = 0; i < 2; i++)
             {
-                Draw_btmMsg_touch(g, LT(buttons[i]), bx[i] + 36, 173, select_ == i, select_ == i ? BTMMSG_CURSOR_LEFT : BTMMSG_CURSOR_NONE,
-                    SC_WINDOW_BLACK, i, null, 73);
+                BottomMessages.Draw_btmMsg_touch(g, LT(buttons[i]), bx[i] + 36, 173, select_ == i, select_ == i ? BottomMessages.BTMMSG_CURSOR_LEFT : BottomMessages.BTMMSG_CURSOR_NONE,
+                    Windows.SC_WINDOW_BLACK, i, null, 73);
             }
         }
 
@@ -121,9 +123,9 @@ namespace game.screens
             hub.Draw_window(g, 206, 120, 0, LT(CONNECT_ERR_TITLE), 0, false, 0);
             hub.Draw_box(g, 22, 78, 218, 176);
             string shown = LT(CONNECT_ERR_TEXT) + (text_ != null && text_.Length > CONNECT_ERR_TEXT.Length ? text_.Substring(CONNECT_ERR_TEXT.Length) : "");
-            TextLayout.Draw(g, shown, 28, 82, 184, 90, SC_WINDOW_BLACK, 2, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP, false);
+            TextLayout.Draw(g, shown, 28, 82, 184, 90, Windows.SC_WINDOW_BLACK, 2, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP, false);
             GameView.AddTouch(GameView.ID_DLGCMD, TouchOption.Create(TouchOption.FLAG_MIN_PRIORITY));
-            Draw_btmCursor(g, 208, 170);
+            BottomMessages.Draw_btmCursor(this, g, 208, 170);
         }
     }
 }

@@ -1,9 +1,9 @@
 using System;
 using venmar.ui;
 using venmar.util;
-using game.kit;
 using game.rules.club;
 using game.rules.core;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -39,9 +39,9 @@ namespace game.screens
         public long clearPoint_highScore;
         public long clearPoint_score;
 
-        static partial void AddTypes_Score()
+        private static void AddTypes_Score()
         {
-            Screen(TYPE_CLEARPOINT2, s => s.Init_clearPoint2(), s => s.Update_clearPoint2(), (s, g) => s.Draw_clearPoint2(g));
+            LegacyHandlers(TYPE_CLEARPOINT2, s => s.Init_clearPoint2(), s => s.Update_clearPoint2(), (s, g) => s.Draw_clearPoint2(g));
         }
 
         public bool Init_clearPoint2()

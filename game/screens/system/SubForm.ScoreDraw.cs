@@ -3,10 +3,12 @@ using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -55,16 +57,16 @@ namespace game.screens
             int gw = GameW, x0 = (240 - gw) / 2;
 
             // the title band
-            Fill(g, x0, 17, gw, 23, CP_BAND_GOLD);
-            Fill(g, x0, 18, gw, 21, CP_BAND_NAVY);
+            Pictures.Fill(g, x0, 17, gw, 23, CP_BAND_GOLD);
+            Pictures.Fill(g, x0, 18, gw, 21, CP_BAND_NAVY);
             string title = LT(CLEARPOINT_TITLE);
-            int size = Math.Max(7, Get_strFitLen_fontSize(g, title, 12, 112, 7));
-            DrawString_colorAndFontSize(g, title, 120, 22, AppData.COLOR_WHITE, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            int size = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, title, 12, 112, 7));
+            StyledText.DrawString_colorAndFontSize(g, title, 120, 22, AppData.COLOR_WHITE, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             g.PushFont(size);
             int tw = Math.Min(g.StringWidth(title), 112);
             g.PopFont();
-            Draw_flowerDecoration(g, 120 - tw / 2 - 30, 19, 0, 0);
-            Draw_flowerDecoration(g, 120 + tw / 2 + 10, 19, 0, 1);
+            Windows.Draw_flowerDecoration(g, 120 - tw / 2 - 30, 19, 0, 0);
+            Windows.Draw_flowerDecoration(g, 120 + tw / 2 + 10, 19, 0, 1);
 
             // the background and the box
             g.PushClip(x0, 40, gw, 183);
@@ -79,17 +81,17 @@ namespace game.screens
             hub.Draw_box(g, 14, 51, 227, 168);
 
             // the best score
-            DrawString_colorAndFontSize(g, Get_clearPointHighScoreCaption(), 19, 48, CP_HIGHSCORE, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            StyledText.DrawString_colorAndFontSize(g, Get_clearPointHighScoreCaption(), 19, 48, CP_HIGHSCORE, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             TextLayout.Draw(g, LT(CLEARPOINT_HIGHSCORE_VALUE, Comma(w[WORKI_CLEARPOINT2_DISP_HIGHSCORE])), 100, 48, 122, 14, CP_HIGHSCORE, 0,
                 Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP, false);
 
             // the panel of points, the separators, the bar under the total
-            Fill(g, 159, 63, 66, 89, CP_PANEL);
+            Pictures.Fill(g, 159, 63, 66, 89, CP_PANEL);
             foreach (int y in new[] { 80, 98, 116, 134 })
             {
-                Fill(g, 16, y, 209, 1, CP_LINE);
+                Pictures.Fill(g, 16, y, 209, 1, CP_LINE);
             }
-            Fill(g, 16, 169, 209, 2, CP_BAR);
+            Pictures.Fill(g, 16, 169, 209, 2, CP_BAR);
 
             long[][] cp = UserData.GetInstance().clear_point;
             for (int j = 0; j < 6; j++)
@@ -99,10 +101,10 @@ namespace game.screens
                 if (j < 5)
                 {
                     string value = LT(CLEARPOINT_UNIT[j], Comma(cp[j][0]));
-                    Draw_fitText(g, value, 153, y, SC_WINDOW_BLUE, 12, 7, 58, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+                    Draw_fitText(g, value, 153, y, Windows.SC_WINDOW_BLUE, 12, 7, 58, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
                 }
                 string unit = LT(CLEARPOINT_POINT_UNIT);
-                DrawString_colorAndFontSize(g, unit, 223, y, AppData.COLOR_BLACK, 12, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+                StyledText.DrawString_colorAndFontSize(g, unit, 223, y, AppData.COLOR_BLACK, 12, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
                 g.PushFont(12);
                 int uw = g.StringWidth(unit);
                 g.PopFont();
@@ -116,23 +118,23 @@ namespace game.screens
             for (int i = 0; i < 5; i++)
             {
                 int x = 60 + 30 * i;
-                int lift = 0, pose = WINDOWCHARA_SEB_CHEER, anime = (frame_ / 4 + i) % 2;
+                int lift = 0, pose = WindowCharacters.WINDOWCHARA_SEB_CHEER, anime = (frame_ / 4 + i) % 2;
                 if (state == CLEARPOINT_STATE_RESULT)
                 {
                     int t = frame_ % 32;
                     if (t >= 5 && t <= 16)
                     {
                         lift = (int)GameUtil.GetParabolaValue(6, 12, t - 5);
-                        pose = WINDOWCHARA_SEB_GLAD_FRONT;
+                        pose = WindowCharacters.WINDOWCHARA_SEB_GLAD_FRONT;
                         anime = 1;
                     }
                 }
-                Draw_shadow(g, x, 209);
-                Draw_cheer2(g, x, 213 - lift, i, i < 2 ? 1 : i > 2 ? 2 : 1, pose, anime);
+                Windows.Draw_shadow(g, x, 209);
+                WindowCharacters.Draw_cheer2(g, x, 213 - lift, i, i < 2 ? 1 : i > 2 ? 2 : 1, pose, anime);
             }
             if (state == CLEARPOINT_STATE_INTRO && sc >= 10)
             {
-                Draw_fukidashi(g, LT(CLEARPOINT_ANNOUNCE), 118, 170);
+                Balloons.Draw_fukidashi(g, LT(CLEARPOINT_ANNOUNCE), 118, 170);
             }
 
             if (state == CLEARPOINT_STATE_COUNT)
@@ -144,7 +146,7 @@ namespace game.screens
                 GameView.AddTouch(GameView.ID_DLGCMD, TouchOption.Create(TouchOption.FLAG_MIN_PRIORITY));
                 if (sc >= CLEARPOINT_ANIME[Math.Min(state, 2)])
                 {
-                    Draw_btmCursor(g, 218, 173, sc - 15);
+                    BottomMessages.Draw_btmCursor(g, 218, 173, sc - 15);
                 }
             }
         }

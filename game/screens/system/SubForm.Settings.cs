@@ -56,9 +56,9 @@ namespace game.screens
         /// <summary>The system save's settings as the screen found them (what the stored record holds).</summary>
         public const int WORKI_CONFIG_STORED = 0;
 
-        static partial void AddTypes_Settings()
+        private static void AddTypes_Settings()
         {
-            Screen(TYPE_CONFIG, s => s.Init_config(), s => s.Update_config(), (s, g) => s.Draw_config(g));
+            LegacyHandlers(TYPE_CONFIG, s => s.Init_config(), s => s.Update_config(), (s, g) => s.Draw_config(g));
         }
 
         /// <summary>The cursor on the first option; the system save's settings remembered for a failed save.</summary>

@@ -3,10 +3,12 @@ using venmar.surface;
 using venmar.ui;
 using game.render;
 using game.kit;
+using game.kit.hub;
 using venmar.util;
 using game.rules.club;
 using game.rules.core;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.screens
 {
@@ -33,16 +35,16 @@ namespace game.screens
         {
             AppData hub = Hub;
             bool top = AppData.IsTopForm(this);
-            DrawWindow(g, CONFIG_W, CONFIG_H, LT(CONFIG_TITLE), 0, 0, 0, 0, 0, 0, -1);
+            Windows.DrawWindow(this, g, CONFIG_W, CONFIG_H, LT(CONFIG_TITLE), 0, 0, 0, 0, 0, 0, -1);
             hub.Draw_box(g, 19, 14, 221, 187);
-            Fill(g, 86, 26, 133, 23 * CONFIG_NUM + 8, CONFIG_PANEL);
+            Pictures.Fill(g, 86, 26, 133, 23 * CONFIG_NUM + 8, CONFIG_PANEL);
             bool highSpeed = Is_configHighSpeedOpen();
             for (int i = 0; i < CONFIG_NUM; i++)
             {
                 int y = Get_configRowY(i);
                 if (i == select_)
                 {
-                    Fill(g, 22, y - 4, 63, 20, CONFIG_ROW_SELECT);
+                    Pictures.Fill(g, 22, y - 4, 63, 20, CONFIG_ROW_SELECT);
                 }
                 if (top)
                 {
@@ -60,7 +62,7 @@ namespace game.screens
             }
             if (top && select_ >= 0 && select_ < CONFIG_NUM)
             {
-                Draw_cursor(g, 20, Get_configRowY(select_) + 6, frame_);
+                BottomMessages.Draw_cursor(g, 20, Get_configRowY(select_) + 6, frame_);
             }
 
             // the explanation of the selected option
@@ -130,20 +132,20 @@ namespace game.screens
             g.FillArc(cx - 3, y + 3, 6, 6, 0, 180, CONFIG_LOCK_VEIL);
             g.FillRoundRect(cx - 7, y + 6, 14, 9, 2, CONFIG_LOCK_BODY);
             g.FillRoundRect(cx - 6, y + 7, 12, 7, 1, CONFIG_LOCK_FACE);
-            Fill(g, cx - 1, y + 9, 2, 3, CONFIG_LOCK_BODY);
+            Pictures.Fill(g, cx - 1, y + 9, 2, 3, CONFIG_LOCK_BODY);
         }
 
         // A volume row: the level as a blue number, the arrows that act as left and right, and the slider.
         private void Draw_configVolume(Graphics g, int option, int y, bool top)
         {
             int level = Math.Clamp(GetTouchValue(CONFIG_VALUES[option], 0), 0, CONFIG_VALUE_MAX[option] - 1);
-            DrawString_colorAndFontSize(g, level.ToString(System.Globalization.CultureInfo.InvariantCulture), 29 + 50, y, AppData.COLOR_BLUE, 12,
+            StyledText.DrawString_colorAndFontSize(g, level.ToString(System.Globalization.CultureInfo.InvariantCulture), 29 + 50, y, AppData.COLOR_BLUE, 12,
                 Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
             if (!top)
             {
                 return;
             }
-            Seb? arrow = SebOf(Hub.resCom_, UserData.RESCOM_SEB_EDIT_ARROW);
+            Seb? arrow = Pictures.SebOf(Hub.resCom_, UserData.RESCOM_SEB_EDIT_ARROW);
             int select = GameView.VALUE_SELECT | option;
             if (arrow != null)
             {

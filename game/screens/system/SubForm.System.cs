@@ -5,7 +5,7 @@ namespace game.screens
     // its own rows in its own file; this hook only calls them in turn.
     public partial class SubForm
     {
-        static partial void AddTypes_System()
+        private static void AddTypes_System()
         {
             AddTypes_Settings();
             AddTypes_Manual();
@@ -14,23 +14,5 @@ namespace game.screens
             AddTypes_History();
             AddTypes_DevChecks();
         }
-
-        /// <summary>The settings screen (system/SubForm.Settings*.cs).</summary>
-        static partial void AddTypes_Settings();
-
-        /// <summary>The manual, the news and the notes pages (system/SubForm.Manual*.cs).</summary>
-        static partial void AddTypes_Manual();
-
-        /// <summary>The final score and the high score (system/SubForm.Score*.cs).</summary>
-        static partial void AddTypes_Score();
-
-        /// <summary>The store review request (system/SubForm.Review*.cs).</summary>
-        static partial void AddTypes_Review();
-
-        /// <summary>The club history and the report windows (system/SubForm.History*.cs).</summary>
-        static partial void AddTypes_History();
-
-        /// <summary>The developer check screens, reached only with the developer option (system/SubForm.DevCheck*.cs).</summary>
-        static partial void AddTypes_DevChecks();
     }
 }

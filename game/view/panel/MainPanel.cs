@@ -1,4 +1,4 @@
-namespace panel
+namespace game.view.panel
 {
     /// <summary>The game's one-line text-input panel: the library's panel with the game's defaults.</summary>
     public class MainPanel : zbt.panel.MainPanel

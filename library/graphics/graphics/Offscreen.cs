@@ -299,6 +299,11 @@ namespace venmar.graphics
         /// </summary>
         public static void RenderFrame()
         {
+            // most frames have no off-screen target: nothing to gather and sort
+            if (offscreenList_.Count == 0)
+            {
+                return;
+            }
             Offscreen[] targets = offscreenList_.ToArray();
             foreach (Offscreen o in targets) o.LateUpdate();
             var ordered = new List<Offscreen>(targets);

@@ -127,6 +127,28 @@ namespace venmar.ui
             }
         }
 
+        /// <summary>
+        /// This font made again from <paramref name="font"/> as <c>new Font(font)</c> makes a font (the engine font,
+        /// size, style and font-texture flag taken, everything else as a new font has it), for a working copy kept
+        /// from one drawing to the next.
+        /// </summary>
+        public void Remake(Font font)
+        {
+            size_ = 0;
+            style_ = 0;
+            face_ = 0;
+            usedSize_ = 0;
+            usePreset_ = false;
+            guiStyleId_ = -1;
+            guiFontStyle_ = 0;
+            guiFontSize_ = 0;
+            guiTextColor_ = new EngineColor(1f, 1f, 1f, 1f);
+            scale_ = 1;
+            fontScale_ = requestFontScale_;
+            useFontTexture_ = false;
+            Set(font);
+        }
+
         /// <summary>Copies every field of the other font.</summary>
         public void Copy(Font font)
         {

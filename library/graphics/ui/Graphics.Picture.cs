@@ -92,7 +92,7 @@ namespace venmar.ui
             {
                 return false;
             }
-            Matrix saved = GetMatrix(null);
+            Matrix saved = GetMatrix(pictureSaved_);
             try
             {
                 // one unit a screen pixel
@@ -105,5 +105,8 @@ namespace venmar.ui
             }
             return true;
         }
+
+        // The matrix a picture is laid down under, kept from picture to picture (a screen lays one every frame).
+        private readonly Matrix pictureSaved_ = new Matrix();
     }
 }

@@ -367,8 +367,38 @@ namespace venmar.ui
         /// </summary>
         public static void UnuseExpirationImages()
         {
-            Image[] list = SourceImages();
-            for (int i = list.Length - 1; i >= 0; i--)
+            // the list as it stands, in a buffer kept from paint to paint (the sweep runs on the UI thread at
+            // the end of every paint; disposing an image takes it off the list)
+            int n;
+            lock (allLock_)
+            {
+                n = sourceImageList_.elementCount;
+                if (expiryList_.Length < n)
+                {
+                    expiryList_ = new Image[Math.Max(n, expiryList_.Length * 2)];
+                }
+                for (int i = 0; i < n; i++)
+                {
+                    expiryList_[i] = sourceImageList_.ElementAt(i);
+                }
+            }
+            Image[] list = expiryList_;
+            try
+            {
+                SweepExpired(list, n);
+            }
+            finally
+            {
+                Array.Clear(list, 0, n);
+            }
+        }
+
+        // The sweep's copy of the source images.
+        private static Image[] expiryList_ = Array.Empty<Image>();
+
+        private static void SweepExpired(Image[] list, int n)
+        {
+            for (int i = n - 1; i >= 0; i--)
             {
                 Image image = list[i];
                 int frames = image.localSourceImageValidateFrames_ == -1

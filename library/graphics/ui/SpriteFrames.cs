@@ -58,8 +58,12 @@ namespace venmar.ui
                 }
                 int[] copy = pieces_[used_++];
                 int n = Math.Min(sp.Length, Seb.SP_END);
-                Array.Copy(sp, copy, n);
-                Array.Clear(copy, n, Seb.SP_END - n);
+                // spans: a crowd's frames copy thousands of these short rows a frame
+                new ReadOnlySpan<int>(sp, 0, n).CopyTo(copy);
+                if (n < Seb.SP_END)
+                {
+                    copy.AsSpan(n).Clear();
+                }
             }
             count_[f] = used_ - first_[f];
         }

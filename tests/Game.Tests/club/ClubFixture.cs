@@ -7,7 +7,6 @@ using game.tests.support;
 using tools.content;
 using venmar.util;
 using Xunit;
-using game.kit;
 using game.render;
 using game.rules.club;
 using game.rules.core;

@@ -4,7 +4,6 @@ using game.tests.content;
 using game.tests.data;
 using tools.content;
 using venmar.util;
-using game.kit;
 using game.render;
 using game.rules.club;
 using game.rules.core;

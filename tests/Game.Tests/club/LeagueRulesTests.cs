@@ -5,7 +5,6 @@ using Xunit;
 using static game.tests.club.ClubScope;
 using game.tests.data;
 using static game.tests.data.DataFixture;
-using game.kit;
 using game.render;
 using game.rules.club;
 using game.rules.core;

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.IO;
 using System.Linq;
+using game.kit;
 using game.tests.content;
 using game.tests.core;
 using game.tests.support;
@@ -9,12 +10,13 @@ using venmar.engine;
 using venmar.ui;
 using venmar.util;
 using Xunit;
-using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.screens;
 using game.view;
+using static game.rules.core.Texts;
 
 namespace game.tests.club
 {
@@ -139,9 +141,9 @@ namespace game.tests.club
         public void TheBalancePageShowsItsTitleLegendAndABarPairForEachMonth_TheNewestInItsOwnColours()
         {
             Report(UserData.ENDMONTHSTATE_INCOME, 50);
-            Assert.Contains(MyFormBase.LT("収支"), Texts());
-            Assert.Contains(MyFormBase.LT("売り上げ"), Texts());
-            Assert.Contains(MyFormBase.LT("維持費"), Texts());
+            Assert.Contains(LT("収支"), Texts());
+            Assert.Contains(LT("売り上げ"), Texts());
+            Assert.Contains(LT("維持費"), Texts());
             Assert.Equal(20000, U.paramI_[UserData.PARAMI_ENDMONTH_SET_TOPVALUE]);
             (int ox, int oy) = Corner();
             var fills = Fills();
@@ -159,7 +161,7 @@ namespace game.tests.club
             Assert.Contains((210, 30, 30, ox + 41, oy + 125, 6, 6), fills);
             Assert.Contains((171, 173, 175, ox + 47, oy + 50, 1, 45), fills);
             Assert.Contains((171, 173, 175, ox + 47, oy + 94, 114, 1), fills);
-            Assert.DoesNotContain(MyFormBase.LT("ﾌｧﾝ数"), Texts());
+            Assert.DoesNotContain(LT("ﾌｧﾝ数"), Texts());
         }
 
         [Theory]
@@ -181,9 +183,9 @@ namespace game.tests.club
         public void TheFanPageShowsAPointForEachMonth_JoinedByLines_TheLastLineFromStep20()
         {
             Report(UserData.ENDMONTHSTATE_CUSTOMERNUM, 60);
-            Assert.Contains(MyFormBase.LT("ﾌｧﾝの推移"), Texts());
-            Assert.Contains(MyFormBase.LT("ﾌｧﾝ数"), Texts());
-            Assert.Contains(MyFormBase.LT("応援"), Texts());
+            Assert.Contains(LT("ﾌｧﾝの推移"), Texts());
+            Assert.Contains(LT("ﾌｧﾝ数"), Texts());
+            Assert.Contains(LT("応援"), Texts());
             Assert.Equal(400, U.paramI_[UserData.PARAMI_ENDMONTH_SET_TOPVALUE_CUSTOMERNUM]);
             (int ox, int oy) = Corner();
             int[] fans = { 100, 150, 200, 260, 330, 390 };
@@ -226,19 +228,19 @@ namespace game.tests.club
 
         [Theory]
         // (character, pose, facing, frame asked) → (animation, frame drawn)
-        [InlineData(1, SubForm.WINDOWCHARA_SEB_TATI, 1, 1, 79, 3)]
-        [InlineData(0, SubForm.WINDOWCHARA_SEB_TATI, 2, 0, 79, 4)]
-        [InlineData(0, SubForm.WINDOWCHARA_SEB_WALK, 2, 3, 80, 11)]
-        [InlineData(1, SubForm.WINDOWCHARA_SEB_GLAD_FRONT, 1, 1, 81, 1)]
-        [InlineData(1, SubForm.WINDOWCHARA_SEB_CHEER, 1, 1, 83, 3)]
-        [InlineData(0, SubForm.WINDOWCHARA_SEB_CHEER, 2, 1, 83, 1)]
-        [InlineData(0, SubForm.WINDOWCHARA_SEB_CHEER2, 1, 0, 92, 2)]
-        [InlineData(1, SubForm.WINDOWCHARA_SEB_GOOD, 1, 0, 84, 2)]
-        [InlineData(0, SubForm.WINDOWCHARA_SEB_CRY, 0, 1, 85, 1)]
+        [InlineData(1, WindowCharacters.WINDOWCHARA_SEB_TATI, 1, 1, 79, 3)]
+        [InlineData(0, WindowCharacters.WINDOWCHARA_SEB_TATI, 2, 0, 79, 4)]
+        [InlineData(0, WindowCharacters.WINDOWCHARA_SEB_WALK, 2, 3, 80, 11)]
+        [InlineData(1, WindowCharacters.WINDOWCHARA_SEB_GLAD_FRONT, 1, 1, 81, 1)]
+        [InlineData(1, WindowCharacters.WINDOWCHARA_SEB_CHEER, 1, 1, 83, 3)]
+        [InlineData(0, WindowCharacters.WINDOWCHARA_SEB_CHEER, 2, 1, 83, 1)]
+        [InlineData(0, WindowCharacters.WINDOWCHARA_SEB_CHEER2, 1, 0, 92, 2)]
+        [InlineData(1, WindowCharacters.WINDOWCHARA_SEB_GOOD, 1, 0, 84, 2)]
+        [InlineData(0, WindowCharacters.WINDOWCHARA_SEB_CRY, 0, 1, 85, 1)]
         public void AWindowCharacterIsItsPosesFrame_DrawnWithItsOwnPicture_FourPixelsLower(int id, int pose, int direct, int frame, int seb, int drawn)
         {
             AppData hub = club_.Hub;
-            SubForm.Draw_windowCharaFrame(g_, id, pose, direct, frame, 50, 60, 0);
+            WindowCharacters.Draw_windowCharaFrame(g_, id, pose, direct, frame, 50, 60, 0);
             List<string> got = Quads();
             hub.DrawSeb(g_, 50, 64, hub.resBasketCom_!.seb[seb], hub.resBasketCom_.GetImage(id == 0 ? 79 : 97), drawn);
             List<string> expected = Quads();
@@ -249,9 +251,9 @@ namespace game.tests.club
         [Fact]
         public void OnlyTheFirstFourCharactersHaveFrames_TheRefereeAmongThem()
         {
-            SubForm.Draw_windowCharaFrame(g_, 5, SubForm.WINDOWCHARA_SEB_TATI, 1, 0, 50, 60, 0);
+            WindowCharacters.Draw_windowCharaFrame(g_, 5, WindowCharacters.WINDOWCHARA_SEB_TATI, 1, 0, 50, 60, 0);
             Assert.Empty(Quads());
-            SubForm.Draw_windowCharaFrame(g_, SubForm.WINDOWCHARAID_REFEREE, SubForm.WINDOWCHARA_SEB_WALK, 1, 0, 50, 60, 0);
+            WindowCharacters.Draw_windowCharaFrame(g_, WindowCharacters.WINDOWCHARAID_REFEREE, WindowCharacters.WINDOWCHARA_SEB_WALK, 1, 0, 50, 60, 0);
             Assert.NotEmpty(Quads());
         }
 
@@ -272,9 +274,9 @@ namespace game.tests.club
         public void TheBannerShowsItsFirstLine_ThenTheSecondWithTheFansAndTheirJumps_AllInsideItsClip()
         {
             Banner(UserData.OPLSTATE_STR1, 30);
-            Assert.Equal(new[] { MyFormBase.LT(UserData.TEXT_OPL_1) }, Texts());
+            Assert.Equal(new[] { LT(UserData.TEXT_OPL_1) }, Texts());
             Banner(UserData.OPLSTATE_DISP, 20);
-            Assert.Equal(new[] { MyFormBase.LT(UserData.TEXT_OPL_2) }, Texts());
+            Assert.Equal(new[] { LT(UserData.TEXT_OPL_2) }, Texts());
             GameView view = GameView.GetInstance();
             int s = view.GetSideSoftWidth(), w = view.GetGameWidth();
             int e = (w - 2 * s) * 131 / 240, fw = (w - 2 * s) * 109 / 240;

@@ -5,7 +5,6 @@ using game.tests.screens.matchday;
 using tools.match;
 using venmar.util;
 using Xunit;
-using game.kit;
 using game.render;
 using game.rules.club;
 using game.rules.core;
@@ -76,6 +75,68 @@ namespace game.tests.club
             }
             finally
             {
+                app.sysSave_ = sysSave;
+                app.save_ = null;
+            }
+        }
+
+        [Fact]
+        public void Over_seeded_seasons_the_event_index_starts_the_same_events_at_the_same_steps_as_testing_every_event()
+        {
+            // the same years with every row of the events table tested at every step, then with the index
+            foreach (long seed in new long[] { 1, 2 })
+            {
+                (List<string> Starts, List<string> Matches) full = Run_season(seed, true);
+                (List<string> Starts, List<string> Matches) indexed = Run_season(seed, false);
+                Assert.True(full.Starts.Count > 20, "seed " + seed + ": only " + full.Starts.Count + " starts");
+                Assert.Equal(full.Starts, indexed.Starts);
+                Assert.Equal(full.Matches, indexed.Matches);
+            }
+        }
+
+        // Three years of a new club on the seed: every step at which an event was started or resumed (with the
+        // counters that rose) and every match's digest.
+        private static (List<string> Starts, List<string> Matches) Run_season(long seed, bool scanAll)
+        {
+            using MatchScope scope = new MatchScope(false);
+            AppData app = scope.App;
+            Property? sysSave = app.sysSave_;
+            app.sysSave_ = null;
+            bool oldScan = app.scanAllEvents_;
+            app.scanAllEvents_ = scanAll;
+            try
+            {
+                HeadlessMatch.LoadTables(MatchScope.ReadContent);
+                HeadlessSeason.LoadEvents(MatchScope.ReadContent);
+                HeadlessSeason season = new HeadlessSeason(MatchScope.ReadContent);
+                List<string> starts = new List<string>();
+                List<string> matches = new List<string>();
+                int[] counters = System.Array.Empty<int>();
+                season.Stepped = step =>
+                {
+                    int[] now = app.eventNum_;
+                    List<string> rose = new List<string>();
+                    for (int id = 0; id < now.Length; id++)
+                    {
+                        int was = id < counters.Length ? counters[id] : 0;
+                        if (now[id] != was)
+                        {
+                            rose.Add(id + "x" + (now[id] - was));
+                        }
+                    }
+                    if (rose.Count > 0)
+                    {
+                        starts.Add("step " + step + ": " + string.Join(" ", rose));
+                    }
+                    counters = (int[])now.Clone();
+                };
+                season.MatchPlayed = (y, round, r, booked) => matches.Add(y.Number + "/" + round + " " + r.Digest.ToString("x16", System.Globalization.CultureInfo.InvariantCulture));
+                season.Play(3, seed);
+                return (starts, matches);
+            }
+            finally
+            {
+                app.scanAllEvents_ = oldScan;
                 app.sysSave_ = sysSave;
                 app.save_ = null;
             }

@@ -8,7 +8,6 @@ using tools.content;
 using Xunit;
 using static game.tests.club.ClubScope;
 using static game.tests.data.DataFixture;
-using game.kit;
 using game.render;
 using game.rules.club;
 using game.rules.core;

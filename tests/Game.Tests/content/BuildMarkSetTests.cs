@@ -1,10 +1,10 @@
 using System.Collections.Generic;
 using System.IO;
+using game.kit;
 using game.tests.support;
 using venmar.engine;
 using venmar.util;
 using Xunit;
-using game.kit;
 using game.rules.core;
 using game.screens;
 using game.view;
@@ -58,7 +58,7 @@ namespace game.tests.content
         [InlineData(AppData.RSRES_BASEBALL, GameForm.RESBASEBALL_IMG_NG)]
         [InlineData(AppData.RSRES_BASEBALL, GameForm.RESBASEBALL_IMG_BONUSARROW)]
         [InlineData(AppData.RSRES_BASKET_COM, GameForm.RESBASKETCOM_IMG_BONUSLABEL)]
-        [InlineData(AppData.RSRES_BASKET_COM, SubForm.RESBASKETCOM_IMG_GOODS0)]
+        [InlineData(AppData.RSRES_BASKET_COM, Icons.RESBASKETCOM_IMG_GOODS0)]
         public void The_build_pictures_are_there(int record, int picture)
         {
             Assert.NotNull(Load(record).img[picture]);

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.IO;
 using System.Linq;
+using game.kit;
 using game.tests.support;
 using tools.art;
 using venmar.engine;
@@ -44,7 +45,7 @@ namespace game.tests.content
         [Fact]
         public void EachSmallRankPlateCarriesTheLetterOfItsRankIndex()
         {
-            PixelCanvas strip = Art.Value.Image(SubForm.RESBASKETCOM_SEB_RANK_SMALL)!;
+            PixelCanvas strip = Art.Value.Image(Icons.RESBASKETCOM_SEB_RANK_SMALL)!;
             const uint white = 0xFFFFFFFF;
             for (int k = 0; k < UserData.RANK_STR.Length; k++)
             {

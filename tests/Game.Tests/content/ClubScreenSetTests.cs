@@ -1,9 +1,9 @@
 using System;
+using game.kit;
 using game.tests.screens;
 using game.tests.support;
 using venmar.util;
 using Xunit;
-using game.kit;
 using game.rules.core;
 using game.screens;
 using game.view;
@@ -55,7 +55,7 @@ namespace game.tests.content
             Picture(basket, 146, 52, 8);
             Sprite(basket, GameForm.RESBASKETCOM_SEB_HOMEAWAY, 2);
             // the unknown silhouettes still draw from their own picture, below the information bar's strip
-            Sprite(basket, SubForm.RESBASKETCOM_SEB_UNKNOWN_CHARA, 4);
+            Sprite(basket, Icons.RESBASKETCOM_SEB_UNKNOWN_CHARA, 4);
 
             ResourceManager numbers = ClubScreenRig.Set("common_number");
             Sprite(numbers, GameForm.NUMSEB_NEXTMATCH, 10);

@@ -40,7 +40,7 @@ namespace game.tests.content
             "        Log.Println(Format(\"入れ子\", n));\n" +
             "        Main.LogOut(\"ログ\");\n" +
             "        string a = \"■A.F: 調べ\";\n" +
-            "        string b = MyFormBase.LT(\"<0>万円\", n);\n" +
+            "        string b = LT(\"<0>万円\", n);\n" +
             "        string c = \"一行目\\n二行目\" + \"、続き\";\n" +
             "        string d = @\"逐語的\"\"引用\"\"\";\n" +
             "        string e = $\"{n}人\";\n" +

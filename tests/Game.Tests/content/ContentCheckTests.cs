@@ -4,7 +4,6 @@ using System.IO;
 using System.Linq;
 using tools.content;
 using Xunit;
-using game.kit;
 using game.render;
 using game.rules.core;
 using game.rules.data;

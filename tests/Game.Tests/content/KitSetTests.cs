@@ -7,7 +7,7 @@ using tools.art;
 using venmar.engine;
 using venmar.util;
 using Xunit;
-using game.kit;
+using game.kit.hub;
 using game.rules.core;
 using game.screens;
 using game.view;

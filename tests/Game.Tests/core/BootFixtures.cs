@@ -13,7 +13,6 @@ using game.tests.support;
 using venmar.engine;
 using venmar.ui;
 using venmar.util;
-using game.kit;
 using game.rules.core;
 using game.screens;
 using ThreadPool = game.rules.core.ThreadPool;

@@ -5,7 +5,6 @@ using venmar.ui;
 using venmar.util;
 using Xunit;
 using Xunit.Abstractions;
-using game.kit;
 using game.render;
 using game.rules.club;
 using game.rules.core;
@@ -58,7 +57,7 @@ namespace game.tests.core
             }
         }
 
-        private static bool ShowedText(BootRig rig, string text) => rig.Screen.Texts.Any(t => t.Text.StartsWith(MyFormBase.LT(text), StringComparison.Ordinal));
+        private static bool ShowedText(BootRig rig, string text) => rig.Screen.Texts.Any(t => t.Text.StartsWith(Texts.LT(text), StringComparison.Ordinal));
 
         [Fact]
         public void TheGameBootsFromTheBuiltContentToTheTitle()
@@ -156,7 +155,7 @@ namespace game.tests.core
             Assert.Equal(BootForm.STATE_ERROR, rig.Boot.state_);
             Dialog dialog = Assert.IsType<Dialog>(Dialog.current_);
             Assert.Contains(file, dialog.Text);
-            Assert.Equal(MyFormBase.LT(Main.ERROR_TITLE), dialog.Title);
+            Assert.Equal(Texts.LT(Main.ERROR_TITLE), dialog.Title);
             // the boot's own screen says that the game could not start, beneath the box
             rig.Frame();
             Assert.True(ShowedText(rig, BootForm.START_FAILED_TEXT));

@@ -6,7 +6,6 @@ using game.tests.support;
 using venmar.ui;
 using venmar.util;
 using Xunit;
-using game.kit;
 using game.render;
 using game.rules.club;
 using game.rules.core;
@@ -119,7 +118,7 @@ namespace game.tests.core
                 string[] fields = AppData.talks_[i].Split('\t');
                 Assert.Equal(new[] { "0", "-1", "0", "-1" }, fields.Take(4).ToArray());
                 string pages = BootForm.CONTROLLER_TALKS.First(t => t.Key == i).Value;
-                Assert.Equal(pages.Split('\t').Select(p => MyFormBase.LT(p)).ToArray(), fields.Skip(4).ToArray());
+                Assert.Equal(pages.Split('\t').Select(p => Texts.LT(p)).ToArray(), fields.Skip(4).ToArray());
             }
         }
 

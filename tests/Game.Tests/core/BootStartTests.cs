@@ -4,7 +4,6 @@ using System.Linq;
 using venmar.ui;
 using venmar.util;
 using Xunit;
-using game.kit;
 using game.rules.core;
 using game.screens;
 
@@ -137,7 +136,7 @@ namespace game.tests.core
             File.WriteAllBytes(file, stored);
             rig.Start();
             Assert.True(rig.FramesUntil(() => Dialog.current_ != null, 10000));
-            Assert.Equal(MyFormBase.LT(AppData.SYSSAVE_DAMAGED).Replace("<br>", "\n"), Dialog.current_!.Text);
+            Assert.Equal(Texts.LT(AppData.SYSSAVE_DAMAGED).Replace("<br>", "\n"), Dialog.current_!.Text);
             Dialog.current_.Close(Dialog.BUTTON_YES);
             // the boot goes on over the new system save, and stops at the missing data archive
             Assert.True(rig.FramesUntil(() => Dialog.current_ != null && Dialog.current_.Text.Contains("xls.dat"), 10000));

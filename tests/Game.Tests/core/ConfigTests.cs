@@ -3,6 +3,7 @@ using game.tests.support;
 using venmar.util;
 using Xunit;
 using game.rules.core;
+using game.rules.core.analytics;
 using game.screens;
 using Main = game.screens.Main;
 
@@ -96,7 +97,7 @@ namespace game.tests.core
         [InlineData(null, "")]
         public void APageViewPathJoinsItsParts(string[]? parts, string expected)
         {
-            Assert.Equal(expected, analytics.AnalyticsTracker.PagePath(parts));
+            Assert.Equal(expected, AnalyticsTracker.PagePath(parts));
         }
 
         [Fact]

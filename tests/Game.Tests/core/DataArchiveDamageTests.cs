@@ -6,7 +6,6 @@ using game.tests.support;
 using venmar.util;
 using Xunit;
 using Xunit.Abstractions;
-using game.kit;
 using game.rules.core;
 using game.rules.data;
 using game.screens;

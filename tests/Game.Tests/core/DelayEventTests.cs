@@ -4,7 +4,6 @@ using System.Linq;
 using System.Runtime.CompilerServices;
 using venmar.util;
 using Xunit;
-using game.kit;
 using game.render;
 using game.rules.core;
 using game.rules.data;

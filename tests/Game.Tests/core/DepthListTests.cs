@@ -4,7 +4,7 @@ using System.Linq;
 using venmar.ui;
 using venmar.util;
 using Xunit;
-using game.kit;
+using game.kit.hub;
 using game.rules.core;
 using game.screens;
 

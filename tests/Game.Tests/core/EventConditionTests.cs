@@ -2,7 +2,6 @@ using System;
 using System.Collections.Generic;
 using game.tests.data;
 using Xunit;
-using game.kit;
 using game.render;
 using game.rules.club;
 using game.rules.core;

@@ -3,7 +3,6 @@ using game.tests.support;
 using venmar.util;
 using Xunit;
 using static game.tests.core.EventScope;
-using game.kit;
 using game.rules.core;
 using game.rules.data;
 using game.rules.events;

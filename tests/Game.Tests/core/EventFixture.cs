@@ -5,7 +5,6 @@ using System.Linq;
 using game.tests.content;
 using game.tests.data;
 using venmar.util;
-using game.kit;
 using game.render;
 using game.rules.club;
 using game.rules.core;

@@ -4,7 +4,6 @@ using System.Linq;
 using tools.content;
 using Xunit;
 using static game.tests.core.EventScope;
-using game.kit;
 using game.render;
 using game.rules.club;
 using game.rules.core;

@@ -2,7 +2,6 @@ using System;
 using System.Linq;
 using Xunit;
 using static game.tests.core.EventScope;
-using game.kit;
 using game.rules.core;
 using game.rules.data;
 using game.rules.events;

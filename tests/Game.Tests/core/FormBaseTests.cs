@@ -5,7 +5,6 @@ using venmar.ui;
 using venmar.util;
 using Xunit;
 using venmar.tests.support;
-using game.kit;
 using game.render;
 using game.rules.core;
 using game.screens;
@@ -51,10 +50,10 @@ namespace game.tests.core
         public void YenShowsTheGroupedDigitsAndTheUnit()
         {
             Language.SetCurrent(Language.JAPANESE, "ja-JP");
-            Assert.Equal("1,200Ｇ", MyFormBase.YEN(MyFormBase.LT("Ｇ"), 1200));
-            Assert.Equal("1,200Ｇ", MyFormBase.YEN(MyFormBase.LT("Ｇ"), 1200, true));
+            Assert.Equal("1,200Ｇ", MyFormBase.YEN(Texts.LT("Ｇ"), 1200));
+            Assert.Equal("1,200Ｇ", MyFormBase.YEN(Texts.LT("Ｇ"), 1200, true));
             // a unit of ten thousands becomes the money unit
-            Assert.Equal(MyFormBase.LT("<0>Ｇ", "1,200"), MyFormBase.YEN(MyFormBase.LT("万"), 1200));
+            Assert.Equal(Texts.LT("<0>Ｇ", "1,200"), MyFormBase.YEN(Texts.LT("万"), 1200));
             Assert.Equal("12万", MyFormBase.UNI("万", 12));
         }
 
@@ -62,7 +61,7 @@ namespace game.tests.core
         public void UniOutsideJapaneseTurnsTenThousandsIntoThousands()
         {
             Language.SetCurrent(Language.ENGLISH, "en-US");
-            string tenThousands = MyFormBase.LT("万");
+            string tenThousands = Texts.LT("万");
             Assert.Equal("120k", MyFormBase.UNI(tenThousands + "x", 12));
             Assert.Equal("12", MyFormBase.UNI("pcs", 12));
             Assert.Equal("1,234", MyFormBase.UNI("pcs", 1234, true));

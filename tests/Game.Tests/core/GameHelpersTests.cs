@@ -1,7 +1,6 @@
 using Xunit;
-using zbt.graphics;
+using game.kit.graphics;
 using venmar.tests.support;
-using game.kit;
 using game.render;
 using game.rules.core;
 using game.screens;

@@ -5,7 +5,6 @@ using game.tests.content;
 using game.tests.support;
 using venmar.util;
 using Xunit;
-using game.kit;
 using game.render;
 using game.rules.club;
 using game.rules.core;
@@ -218,7 +217,7 @@ namespace game.tests.core
                 Storage.partialWriteHook_ = null;
             }
             // one notice, the game save's own: the game was not saved, and why; no path, no system error
-            Assert.Equal(MyFormBase.LT(told), Notice());
+            Assert.Equal(Texts.LT(told), Notice());
             Assert.Equal(fault == "full" ? AppData.SaveFailure.NoSpace : AppData.SaveFailure.NotWritable,
                 AppData.ClassifySaveFailure(new GameSaveException("x", DiskFault(fault, "t"))));
             // the log keeps what went wrong and where the save was

@@ -2,7 +2,7 @@ using System;
 using System.Linq;
 using game.tests.data;
 using Xunit;
-using game.kit;
+using game.kit.hub;
 using game.rules.core;
 using game.rules.data;
 using game.screens;

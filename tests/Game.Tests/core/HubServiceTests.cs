@@ -4,13 +4,12 @@ using System.Linq;
 using game.tests.support;
 using venmar.util;
 using Xunit;
-using game.kit;
 using game.render;
 using game.rules.core;
 using game.rules.grounds;
 using game.screens;
 using game.view;
-using Res = game.kit.Res;
+using Res = game.kit.resources.Res;
 
 namespace game.tests.core
 {

@@ -2,7 +2,6 @@ using System;
 using System.Linq;
 using venmar.util;
 using Xunit;
-using game.kit;
 using game.rules.core;
 using game.screens;
 using Lib = game.rules.core.Lib;

@@ -8,7 +8,6 @@ using venmar.engine;
 using venmar.ui;
 using venmar.util;
 using Xunit;
-using game.kit;
 using game.online;
 using game.rules.core;
 using game.screens;
@@ -181,7 +180,7 @@ namespace game.tests.core
 
             Dialog dialog = Dialog.current_!;
             Assert.Equal(Dialog.DIALOG_INFO, dialog.Kind);
-            Assert.Equal(MyFormBase.LT(Main.CONTACT_SUPPORT_TEXT).Replace("<br>", "\n"), dialog.Text);
+            Assert.Equal(Texts.LT(Main.CONTACT_SUPPORT_TEXT).Replace("<br>", "\n"), dialog.Text);
             Assert.Equal("", AppData.GetInstance().sysSave_!.strs![AppData.SYSSAVES_ERROR]);
             // the boot writes the system save of a first start; the crash path adds nothing to its error log
             if (File.Exists(scope_.RecordFile(0)))

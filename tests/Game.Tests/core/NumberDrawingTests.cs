@@ -1,9 +1,10 @@
 using System;
 using System.Collections.Generic;
+using System.Linq;
 using venmar.ui;
 using venmar.util;
 using Xunit;
-using game.kit;
+using game.kit.hub;
 using game.rules.core;
 using game.screens;
 using game.view;
@@ -92,6 +93,20 @@ namespace game.tests.core
             Assert.Equal(new[] { "1@0", "2@8", "10@6", "3@16", "4@24", "5@32", "10@30", "6@40", "7@48" }, rig_.Glyphs(8));
         }
 
+        [Theory]
+        [InlineData(999, new[] { "9@0", "9@8", "9@16" })]
+        [InlineData(1000, new[] { "1@0", "0@8", "10@6", "0@16", "0@24" })]
+        [InlineData(-12345, new[] { "1@0", "2@8", "3@16", "10@14", "4@24", "5@32" })]
+        [InlineData(long.MinValue, new[] { "9@0", "2@8", "10@6", "2@16", "3@24", "3@32", "10@30", "7@40", "2@48", "0@56", "10@54", "3@64",
+            "6@72", "8@80", "10@78", "5@88", "4@96", "7@104", "10@102", "7@112", "5@120", "8@128", "10@126", "0@136", "8@144" })]
+        public void TheDigitsAndSeparatorsAreThoseOfTheGroupedSize(long value, string[] glyphs)
+        {
+            // the grouping as CommaSeparate writes it (the sign not drawn), the smallest value with all its digits
+            Seb seb = Numbers(4, 8);
+            rig_.hub.DrawNumImageComma(rig_.g, seb, value, 0, 0, 0, 0, Graphics.ANCHOR_LEFT);
+            Assert.Equal(glyphs, rig_.Glyphs(8));
+        }
+
         [Fact]
         public void TheSeparatorGapWidensTheRunAndItsAnchor()
         {
@@ -125,11 +140,27 @@ namespace game.tests.core
         }
 
         [Fact]
-        public void TimeIsMinutesTheSeparatorAndTwoDigitsOfSeconds()
+        public void TimeIsMinutesTheColonAndTwoDigitsOfSeconds()
         {
             Numbers(4, 8);
             rig_.hub.Draw_time(rig_.g, 100, 0, 125, 4, Graphics.ANCHOR_LEFT);
-            Assert.Equal(new[] { "2@92", "10@100", "0@105", "5@113" }, rig_.Glyphs(8));
+            Assert.Equal(new[] { "2@92", "17@100", "0@105", "5@113" }, rig_.Glyphs(8));
+        }
+
+        // The glyphs a time is drawn in, read back as the game's own number sprites show them: the statistics'
+        // playing times (sprite 7) and a member's average playing time (sprite 1, the match clock's).
+        [Theory]
+        [InlineData(7, 3000, "50:00")]
+        [InlineData(7, 125, "2:05")]
+        [InlineData(7, 2400, "40:00")]
+        [InlineData(1, 59, "0:59")]
+        public void A_time_reads_minutes_a_colon_and_two_digits_of_seconds_in_the_games_sprites(int sheet, int seconds, string text)
+        {
+            Numbers(sheet, 8);
+            rig_.hub.Draw_time(rig_.g, 100, 0, seconds, sheet, Graphics.ANCHOR_RIGHT);
+            string[] keys = tools.art.CommonNumberArt.Keys(sheet);
+            string read = string.Concat(rig_.Glyphs(8).Select(gl => keys[int.Parse(gl.Split('@')[0], System.Globalization.CultureInfo.InvariantCulture)]));
+            Assert.Equal(text, read);
         }
 
         [Fact]
@@ -212,7 +243,7 @@ namespace game.tests.core
             Assert.Equal("1,234万", MyFormBase.Manyen(1234, true, true));
             Assert.Equal("1234万", MyFormBase.UNI("万", 1234, false));
             Language.SetCurrent(Language.ENGLISH, "en-US");
-            Assert.Equal("12,340k", MyFormBase.UNI(MyFormBase.LT("万"), 1234));
+            Assert.Equal("12,340k", MyFormBase.UNI(Texts.LT("万"), 1234));
         }
     }
 }

@@ -2,7 +2,6 @@ using System;
 using System.IO;
 using Xunit;
 using game.rules.core;
-using game.screens;
 
 namespace game.tests.core
 {
@@ -77,7 +76,7 @@ namespace game.tests.core
             ExInt a = new ExInt(3), b = new ExInt(3);
             Assert.False(a.Equals(b));
             Assert.Equal("3", a.ToString());
-            Assert.Equal("-3", MyFormBase.LT("<0>", new ExInt(-3)));
+            Assert.Equal("-3", Texts.LT("<0>", new ExInt(-3)));
         }
 
         [Fact]

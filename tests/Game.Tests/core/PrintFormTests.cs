@@ -3,7 +3,6 @@ using System.Linq;
 using game.tests.support;
 using venmar.ui;
 using Xunit;
-using game.kit;
 using game.render;
 using game.rules.core;
 using game.screens;

@@ -7,7 +7,7 @@ using venmar.engine;
 using venmar.ui;
 using venmar.util;
 using Xunit;
-using game.kit;
+using game.kit.resources;
 using game.rules.core;
 using game.view;
 using ThreadPool = game.rules.core.ThreadPool;

@@ -6,7 +6,6 @@ using System.Linq;
 using game.tests.support;
 using venmar.util;
 using Xunit;
-using game.kit;
 using game.render;
 using game.rules.club;
 using game.rules.core;

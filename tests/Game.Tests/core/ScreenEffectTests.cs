@@ -6,7 +6,7 @@ using venmar.ui;
 using venmar.util;
 using Xunit;
 using venmar.tests.support;
-using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.core;
 using game.rules.match;

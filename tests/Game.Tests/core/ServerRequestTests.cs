@@ -8,7 +8,6 @@ using game.tests.support;
 using venmar.ui;
 using venmar.util;
 using Xunit;
-using game.kit;
 using game.render;
 using game.rules.core;
 using game.rules.data;
@@ -230,7 +229,7 @@ namespace game.tests.core
                 BootForm boot = FinishedBoot("1\n148");
                 boot.Update();
                 Assert.Equal(BootForm.STATE_VERSIONUP, boot.state_);
-                Assert.Equal(MyFormBase.LT(BootForm.VERSIONUP_TEXT), Dialog.current_!.Text);
+                Assert.Equal(Texts.LT(BootForm.VERSIONUP_TEXT), Dialog.current_!.Text);
                 Dialog.current_.Close(Dialog.BUTTON_OK);
                 IApplication.RunUiTasks();
                 boot.Update();

@@ -5,7 +5,6 @@ using venmar.engine;
 using venmar.util;
 using Xunit;
 using venmar.tests.support;
-using game.kit;
 using game.render;
 using game.rules.club;
 using game.rules.core;

@@ -3,7 +3,7 @@ using System.Collections.Generic;
 using venmar.ui;
 using venmar.util;
 using Xunit;
-using game.kit;
+using game.kit.hub;
 using game.rules.core;
 using game.screens;
 using game.view;

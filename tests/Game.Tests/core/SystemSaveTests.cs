@@ -4,9 +4,7 @@ using System.Linq;
 using game.tests.support;
 using venmar.util;
 using Xunit;
-using game.kit;
 using game.rules.core;
-using game.screens;
 using Main = game.screens.Main;
 
 namespace game.tests.core
@@ -135,7 +133,7 @@ namespace game.tests.core
             Assert.True(hub_.LoadSystem());
             Assert.True(hub_.sysSaveRestored_);
             Assert.Equal(1000, hub_.GetHighScore());
-            Assert.Equal(MyFormBase.LT(AppData.SYSSAVE_RESTORED), Notice());
+            Assert.Equal(Texts.LT(AppData.SYSSAVE_RESTORED), Notice());
 
             // the next save replaces the damaged record and leaves the sound previous copy alone
             hub_.SetHighScore(3000);
@@ -213,7 +211,7 @@ namespace game.tests.core
             Assert.False(hub_.SaveSystem());
             Storage.partialWriteHook_ = null;
 
-            Assert.Equal(MyFormBase.LT(AppData.SYSSAVE_WRITE_FAILED), Notice());
+            Assert.Equal(Texts.LT(AppData.SYSSAVE_WRITE_FAILED), Notice());
             Assert.Null(RecordStore.listener_);
             Assert.Equal(before, File.ReadAllBytes(scope_.RecordFile(0)));
             Assert.Empty(Directory.GetFiles(scope_.Records, "*.tmp"));

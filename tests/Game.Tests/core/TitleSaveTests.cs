@@ -5,7 +5,6 @@ using venmar.engine;
 using venmar.ui;
 using venmar.util;
 using Xunit;
-using game.kit;
 using game.render;
 using game.rules.club;
 using game.rules.core;

@@ -6,7 +6,6 @@ using venmar.ui;
 using venmar.util;
 using Xunit;
 using venmar.tests.support;
-using game.kit;
 using game.render;
 using game.rules.club;
 using game.rules.core;

@@ -6,6 +6,7 @@ using venmar.ui;
 using venmar.util;
 using Xunit;
 using game.kit;
+using game.kit.hub;
 using game.rules.core;
 using game.screens;
 using game.view;
@@ -70,8 +71,8 @@ namespace game.tests.core
             int x = 120 - 5 * size / 2 / 2;
             string[] texts = rig_.g.Of("text");
             Assert.Equal(2, texts.Length);
-            Assert.StartsWith($"text Title {x} 49 size 12 color {(uint)SubForm.SC_WINDOW_TITLE2:X8}", texts[0]);
-            Assert.StartsWith($"text Title {x} 48 size 12 color {(uint)SubForm.SC_WINDOW_TITLE:X8}", texts[1]);
+            Assert.StartsWith($"text Title {x} 49 size 12 color {(uint)Windows.SC_WINDOW_TITLE2:X8}", texts[0]);
+            Assert.StartsWith($"text Title {x} 48 size 12 color {(uint)Windows.SC_WINDOW_TITLE:X8}", texts[1]);
         }
 
         [Fact]

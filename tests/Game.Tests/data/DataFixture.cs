@@ -3,7 +3,6 @@ using System.Runtime.CompilerServices;
 using game.tests.support;
 using venmar.util;
 using Xunit;
-using game.kit;
 using game.rules.core;
 using game.rules.data;
 using game.screens;

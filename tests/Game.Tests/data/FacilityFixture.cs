@@ -5,7 +5,6 @@ using System.Linq;
 using venmar.m3d4.util3d;
 using venmar.util;
 using static game.tests.data.DataFixture;
-using game.kit;
 using game.render;
 using game.rules.core;
 using game.rules.data;

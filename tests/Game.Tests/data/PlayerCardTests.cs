@@ -195,7 +195,7 @@ namespace game.tests.data
                 Mark(73, 92, MarkerKit.SHADOW),
                 Mark(73, 92, MarkerKit.Figure(uniform, 2)),
                 Mark(55, 101, MarkerKit.Meter(0, 50)),
-                Mark(82, 92, MarkerKit.Icon(SubForm.ICON_BASKET_NICO00, 3)),
+                Mark(82, 92, MarkerKit.Icon(Icons.ICON_BASKET_NICO00, 3)),
             };
             // the frame 38 x 43 at (54, 65): two outlines, the touch area and the cursor at its left middle
             expected.AddRange(Outline(54, 65, 38, 43, YELLOW));
@@ -249,12 +249,12 @@ namespace game.tests.data
             int uniform = scope_.App.teamData_[0].Get_uniformId();
             Assert.Equal(new[]
             {
-                Mark(96, 97, MarkerKit.Icon(SubForm.ICON_BASKET_POSITION_14_9, 1)),
+                Mark(96, 97, MarkerKit.Icon(Icons.ICON_BASKET_POSITION_14_9, 1)),
                 Mark(123, 136, MarkerKit.Aura(PlayerData.AURAID_BLUE)),
                 Mark(123, 131, MarkerKit.SHADOW),
                 Mark(123, 127, MarkerKit.Figure(uniform, 2)),
                 Mark(105, 137, MarkerKit.Meter(1, 50)),
-                Mark(133, 128, MarkerKit.Icon(SubForm.ICON_BASKET_NICO00, 3)),
+                Mark(133, 128, MarkerKit.Icon(Icons.ICON_BASKET_NICO00, 3)),
             }, Drawn());
             Assert.Empty(kit_.TouchValues);
         }
@@ -283,7 +283,7 @@ namespace game.tests.data
         {
             PlayerCardView.Draw_playerInfo(g_, 40, 40, player_, SubForm.TYPE_TRAINING_TOP, true, 0, 2, 0);
             List<Piece> top = Drawn();
-            Assert.Equal(Mark(56, 31, MarkerKit.Icon(SubForm.ICON_CATEGORY, 0)), top[0]);
+            Assert.Equal(Mark(56, 31, MarkerKit.Icon(Icons.ICON_CATEGORY, 0)), top[0]);
             Assert.Contains(Piece.Fill(39, 29, 48, 55, MarkerKit.TOUCH), top);
             Assert.Contains(Piece.Fill(38, 56, 2, 2, CURSOR), top);
             Assert.Equal(new[] { 2 | SubForm.VALUE_SELECT }, kit_.TouchValues);
@@ -293,7 +293,7 @@ namespace game.tests.data
             {
                 Mark(63, 71, MarkerKit.SHADOW),
                 Mark(63, 71, MarkerKit.Figure(scope_.App.teamData_[0].Get_uniformId(), 2)),
-                Mark(72, 68, MarkerKit.Icon(SubForm.ICON_BASKET_NICO00, 3)),
+                Mark(72, 68, MarkerKit.Icon(Icons.ICON_BASKET_NICO00, 3)),
             }, Drawn());
         }
 
@@ -308,7 +308,7 @@ namespace game.tests.data
             player_.Set_skillSlotId(2, SkillData.SKILL_NONE);
             player_.Draw_skillSlot(g_, 7, 9, anchor);
             int[] frames = { 0, 1, 1, 2, 2 };
-            Assert.Equal(frames.Select((f, k) => Mark(x + 9 * k, 9, MarkerKit.Icon(SubForm.ICON_SKILL, f))), Drawn());
+            Assert.Equal(frames.Select((f, k) => Mark(x + 9 * k, 9, MarkerKit.Icon(Icons.ICON_SKILL, f))), Drawn());
         }
 
         [Theory]
@@ -320,7 +320,7 @@ namespace game.tests.data
         {
             player_.faceImgDataId_ = face;
             player_.Draw_genderIcon(g_, 3, 4);
-            Assert.Equal(new[] { Mark(3, 4, MarkerKit.Icon(SubForm.ICON_GENDER, index)) }, Drawn());
+            Assert.Equal(new[] { Mark(3, 4, MarkerKit.Icon(Icons.ICON_GENDER, index)) }, Drawn());
         }
 
         [Fact]

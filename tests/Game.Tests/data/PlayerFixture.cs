@@ -1,6 +1,5 @@
 using System;
 using venmar.util;
-using game.kit;
 using game.render;
 using game.rules.club;
 using game.rules.core;

@@ -3,7 +3,6 @@ using System.Collections.Generic;
 using System.IO;
 using venmar.util;
 using Xunit;
-using game.kit;
 using game.render;
 using game.rules.core;
 using game.rules.data;

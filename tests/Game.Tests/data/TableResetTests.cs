@@ -2,7 +2,6 @@ using System;
 using System.Text;
 using Xunit;
 using static game.tests.data.DataFixture;
-using game.kit;
 using game.render;
 using game.rules.core;
 using game.rules.data;

@@ -3,7 +3,6 @@ using System.Collections.Generic;
 using System.Linq;
 using Xunit;
 using static game.tests.data.FacilityRows;
-using game.kit;
 using game.render;
 using game.rules.club;
 using game.rules.core;

@@ -6,7 +6,7 @@ using venmar.m3d4.util3d;
 using venmar.util;
 using static game.tests.data.DataFixture;
 using static game.tests.data.FacilityRows;
-using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;

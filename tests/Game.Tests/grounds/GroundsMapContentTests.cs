@@ -5,7 +5,6 @@ using game.tests.support;
 using tools.maps;
 using venmar.util;
 using Xunit;
-using game.kit;
 using game.render;
 using game.rules.core;
 using game.rules.data;

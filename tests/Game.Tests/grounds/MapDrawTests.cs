@@ -6,7 +6,7 @@ using venmar.engine;
 using venmar.m3d4.util3d;
 using Xunit;
 using static game.tests.data.FacilityRows;
-using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.core;
 using game.rules.data;

@@ -10,7 +10,7 @@ using venmar.m3d4.util3d;
 using venmar.type;
 using venmar.util;
 using static game.tests.data.FacilityRows;
-using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.core;
 using game.rules.data;

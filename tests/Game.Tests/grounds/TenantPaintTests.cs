@@ -5,7 +5,7 @@ using game.tests.data;
 using venmar.util;
 using Xunit;
 using static game.tests.data.FacilityRows;
-using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.core;
 using game.rules.data;
@@ -128,12 +128,12 @@ namespace game.tests.grounds
             Tenant t = g.Put(SHOP, 2, 1);
             t.Regist_fukidashi(Tenant.FUKIDASHITYPE_OPEN, 0);
             Paint(t);   // the frame comes from the balloon template, which this canvas has not made
-            Assert.Equal(MyFormBase.LT(FacilityView.FUKIDASHI_OPEN), FacilityView.BalloonOf(t).Text);
+            Assert.Equal(Texts.LT(FacilityView.FUKIDASHI_OPEN), FacilityView.BalloonOf(t).Text);
             Assert.Equal(AppData.COLOR_FUKIDASHI1, FacilityView.BalloonOf(t).TextColor);
             t.Draw_fukidashi(c.G, 100, 100, FacilityView.TENANT_FUKIDASHI_01_SOLDOUT);
-            Assert.Equal((MyFormBase.LT(FacilityView.FUKIDASHI_SOLDOUT), AppData.COLOR_RED), (FacilityView.BalloonOf(t).Text, FacilityView.BalloonOf(t).TextColor));
+            Assert.Equal((Texts.LT(FacilityView.FUKIDASHI_SOLDOUT), AppData.COLOR_RED), (FacilityView.BalloonOf(t).Text, FacilityView.BalloonOf(t).TextColor));
             t.Draw_fukidashi(c.G, 100, 100, FacilityView.TENANT_FUKIDASHI_00_NOTROUTE);
-            Assert.Equal(MyFormBase.LT(FacilityView.FUKIDASHI_NOTROUTE), FacilityView.BalloonOf(t).Text);
+            Assert.Equal(Texts.LT(FacilityView.FUKIDASHI_NOTROUTE), FacilityView.BalloonOf(t).Text);
             t.Draw_fukidashi(c.G, 100, 100, 7);
             Assert.Equal("", FacilityView.BalloonOf(t).Text);
         }
@@ -200,7 +200,7 @@ namespace game.tests.grounds
                 camera.subTenant_ = t;
                 Assert.Equal("-", Shown(t));   // the club screen is not on the stack
                 FormManager.GetInstance().Push(g.App.frmGame_);
-                Assert.Equal("<pic=buildTab2>" + MyFormBase.LT("施設0"), Shown(t));
+                Assert.Equal("<pic=buildTab2>" + Texts.LT("施設0"), Shown(t));
                 Assert.Equal(AppData.COLOR_FUKIDASHI1, FacilityView.BalloonOf(t).TextColor);
                 camera.cursorCnt_ = Camera.CURSOR_MAX;
                 Assert.Equal("-", Shown(t));   // the cursor has gone idle

@@ -3,7 +3,6 @@ using System.Collections.Generic;
 using System.Linq;
 using game.tests.support;
 using venmar.util;
-using game.kit;
 using game.render;
 using game.rules.club;
 using game.rules.core;

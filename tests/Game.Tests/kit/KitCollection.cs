@@ -2,7 +2,7 @@ using System;
 using System.IO;
 using venmar.util;
 using Xunit;
-using zbt.entity;
+using game.kit.entity;
 
 namespace game.tests.Kit
 {

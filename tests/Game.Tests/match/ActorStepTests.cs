@@ -1,6 +1,5 @@
 using venmar.m3d4.util3d;
 using Xunit;
-using game.kit;
 using game.render;
 using game.rules.core;
 using game.rules.data;

@@ -1,7 +1,6 @@
 using System;
 using System.Linq;
 using Xunit;
-using game.kit;
 using game.render;
 using game.rules.core;
 using game.rules.data;

@@ -7,7 +7,7 @@ using venmar.ui;
 using venmar.util;
 using Xunit;
 using Rec = game.tests.match.DrawCourt.Rec;
-using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.core;
 using game.rules.data;

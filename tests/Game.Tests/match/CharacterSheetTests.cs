@@ -1,5 +1,5 @@
 using System;
-using game.kit;
+using game.kit.hub;
 using game.rules.core;
 using venmar.engine;
 using venmar.ui;

@@ -3,7 +3,6 @@ using game.tests.data;
 using venmar.m3d4.util3d;
 using venmar.util;
 using Xunit;
-using game.kit;
 using game.render;
 using game.rules.core;
 using game.rules.data;

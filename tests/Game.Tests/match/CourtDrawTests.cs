@@ -2,7 +2,6 @@ using System;
 using System.Linq;
 using Xunit;
 using Rec = game.tests.match.DrawCourt.Rec;
-using game.kit;
 using game.render;
 using game.rules.core;
 using game.rules.data;

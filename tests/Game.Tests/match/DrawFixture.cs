@@ -1,7 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Linq;
-using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.core;
 using game.rules.match;

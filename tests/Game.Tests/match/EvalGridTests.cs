@@ -217,6 +217,67 @@ namespace game.tests.match
             Assert.Equal(before[22][7], t.coatEva_basket_pos_[22][7]);   // its centre (787.5) lies in front of the ring (793)
         }
 
+        [Fact]
+        public void The_kept_parts_of_the_grids_give_what_working_them_out_anew_gives_whatever_changes()
+        {
+            using AiCourt c = new AiCourt();
+            ParkEveryone(c);
+            Random random = new Random(11);
+            Player holder = c.Hold(c.P(0, 0));
+            for (int n = 0; n < 300; n++)
+            {
+                Team t = c.Teams[random.Next(2)];
+                // one of the grids' inputs changes, or none
+                switch (random.Next(10))
+                {
+                    case 0:
+                        t.paramI_[Team.PARAMI_OFFENCE_SIDE_INDEX] = random.Next(-1, 3);
+                        break;
+                    case 1:
+                        t.paramI_[Team.PARAMI_OFFENCE_SIDE_BALLTAKENNUM1 + random.Next(3)] = random.Next(3);
+                        break;
+                    case 2:
+                        if (t.Check_gameFlag(Team.GAMEFLAG_HALFCOAT_ENTER))
+                        {
+                            t.Off_gameFlag(Team.GAMEFLAG_HALFCOAT_ENTER);
+                        }
+                        else
+                        {
+                            t.On_gameFlag(Team.GAMEFLAG_HALFCOAT_ENTER);
+                        }
+                        break;
+                    case 3:
+                        c.Ball.pos_.Set(0, 0, random.Next(-900, 901));
+                        break;
+                    case 4:
+                        t.paramI_[Team.PARAMI_TACTICE_OFFENCE_SHOOTRANGE] = random.Next(7);
+                        break;
+                    case 5:
+                        t.paramI_[Team.PARAMI_TACTICE_OFFENCE_POSITIONING] = random.Next(7);
+                        break;
+                    case 6:
+                        if (holder.Check_gameFlag(Player.GAMEFLAG_DRIVE))
+                        {
+                            holder.Off_gameFlag(Player.GAMEFLAG_DRIVE);
+                        }
+                        else
+                        {
+                            holder.On_gameFlag(Player.GAMEFLAG_DRIVE);
+                        }
+                        break;
+                    case 7:
+                        c.Gm.paramI_[GameManager.PARAMI_LAST_DECIDEACTION_TEAMID] = random.Next(2);
+                        break;
+                }
+                t.Update_coatEva_basket();
+                int[][][] kept = new[] { t.coatEva_basket_pos_, t.coatEva_basket_pos_notEnemy_, t.coatEva_basket_pos_myMulti_ }
+                    .Select(g => g.Select(r => (int[])r.Clone()).ToArray()).ToArray();
+                t.Forget_coatEvaGrids();
+                t.Update_coatEva_basket();
+                Assert.Equal(kept, new[] { t.coatEva_basket_pos_, t.coatEva_basket_pos_notEnemy_, t.coatEva_basket_pos_myMulti_ });
+            }
+        }
+
         [Theory]
         [InlineData(0, 80)]
         [InlineData(3, 80)]
@@ -293,6 +354,45 @@ namespace game.tests.match
             t.Cal_evaCoatMulti25block(g, 13, 23, t.COATEVA_BASKET_POS_ENEMY25);
             Assert.Equal(20, g[23][13]);
             Assert.Equal(85, g[21][11]);
+        }
+
+        [Fact]
+        public void A_block_multiplies_each_listed_cell_by_its_own_multiplier_wherever_it_stands()
+        {
+            Team t = new Team();
+            Random random = new Random(7);
+            float[] m9 = Enumerable.Range(0, 9).Select(_ => (float)random.NextDouble() * 1.5f).ToArray();
+            float[] m25 = Enumerable.Range(0, 25).Select(_ => (float)random.NextDouble() * 1.5f).ToArray();
+            // every centre on the grid and a ring of centres just off it
+            for (int cy = -3; cy <= 26; cy++)
+            {
+                for (int cx = -3; cx <= 16; cx++)
+                {
+                    foreach ((float[] m, int[][] offsets) in new[] { (m9, Team.PANEL_DIRECT_R_9BLOCK), (m25, Team.PANEL_DIRECT_R_25BLOCK) })
+                    {
+                        int[][] g = Enumerable.Range(0, 24).Select(y => Enumerable.Range(0, 14).Select(x => random.Next(-50, 1200)).ToArray()).ToArray();
+                        int[][] expected = g.Select(r => (int[])r.Clone()).ToArray();
+                        for (int k = 0; k < offsets.Length; k++)
+                        {
+                            int x = cx + offsets[k][0];
+                            int y = cy + offsets[k][1];
+                            if (x >= 0 && x < 14 && y >= 0 && y < 24)
+                            {
+                                expected[y][x] = (int)(m[k] * expected[y][x]);
+                            }
+                        }
+                        if (m == m9)
+                        {
+                            t.Cal_evaCoatMulti9block(g, cx, cy, m);
+                        }
+                        else
+                        {
+                            t.Cal_evaCoatMulti25block(g, cx, cy, m);
+                        }
+                        Assert.Equal(expected, g);
+                    }
+                }
+            }
         }
     }
 }

@@ -4,7 +4,6 @@ using System.Linq;
 using game.tests.support;
 using tools.match;
 using Xunit;
-using game.kit;
 using game.render;
 using game.rules.club;
 using game.rules.core;

@@ -5,7 +5,6 @@ using game.tests.core;
 using venmar.ui;
 using venmar.util;
 using Xunit;
-using game.kit;
 using game.render;
 using game.rules.club;
 using game.rules.core;

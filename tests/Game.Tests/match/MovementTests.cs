@@ -1,8 +1,9 @@
+using System;
+using System.Linq;
 using game.tests.data;
 using venmar.m3d4.util3d;
 using venmar.util;
 using Xunit;
-using game.kit;
 using game.render;
 using game.rules.club;
 using game.rules.core;
@@ -251,6 +252,42 @@ namespace game.tests.match
             // side 1: the ranges run the other way
             Assert.Equal(new[] { 10, 8 }, b.deffenceFormation_address_[0]);
             Assert.Equal(new[] { 3, 4 }, b.deffenceFormation_address_[1]);
+        }
+
+        [Fact]
+        public void TheDefenceCornerCellsFollowTheRectangleTheSideAndTheCornersAtEveryUpdate()
+        {
+            using var scope = new ActorScope();
+            Team[] teams = scope.Court();
+            Player p = scope.OnCourt(0, 0, 0, 0, 0);
+            Player fresh = scope.OnCourt(0, 1, 0, 0, 0);
+            Random random = new Random(3);
+            for (int n = 0; n < 200; n++)
+            {
+                // now one input changes, now none; the cells must always be those a first working-out gives
+                switch (random.Next(6))
+                {
+                    case 0:
+                        teams[p.teamId_].deffenceFormationPos_[random.Next(4)] = random.Next(-900, 900);
+                        break;
+                    case 1:
+                        p.deffenceFormation_conner_[random.Next(5)][random.Next(2)] = random.Next(0, 101);
+                        break;
+                    case 2:
+                        p.deffenceFormation_address_[random.Next(5)][random.Next(2)] = -7;
+                        break;
+                    case 3:
+                        teams[1].deffenceFormationPos_ = (float[])teams[0].deffenceFormationPos_.Clone();
+                        p.teamId_ = 1 - p.teamId_;
+                        break;
+                }
+                p.Update_deffenceConnerAddress();
+                fresh.teamId_ = p.teamId_;
+                fresh.deffenceFormation_conner_ = p.deffenceFormation_conner_.Select(c => (int[])c.Clone()).ToArray();
+                fresh.deffenceFormation_address_ = new int[5][] { new int[2], new int[2], new int[2], new int[2], new int[2] };
+                fresh.Update_deffenceConnerAddress();
+                Assert.Equal(fresh.deffenceFormation_address_, p.deffenceFormation_address_);
+            }
         }
     }
 }

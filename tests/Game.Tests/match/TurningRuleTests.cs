@@ -96,6 +96,45 @@ namespace game.tests.match
             Assert.Equal(-1, p.paramI_[Player.PARAMI_SCRIPT_INSERTINDEX]);
         }
 
+        [Fact]
+        public void TheTurningMemoryKeepsTheLastFifteenMovesNewestFirstRoundAndRound()
+        {
+            using var scope = new ActorScope();
+            Player p = scope.Actor();
+            int[] expected = new int[Player.MOVEDIRECTDATA_MAX];
+            // past the fifteen entries several times, so that the ring wraps at every place
+            for (int n = 0; n < 4 * Player.MOVEDIRECTDATA_MAX + 3; n++)
+            {
+                int sector = n % 9 - 1;
+                p.SetMoveDirectBox(sector);
+                System.Array.Copy(expected, 0, expected, 1, expected.Length - 1);
+                expected[0] = sector;
+                Assert.Equal(expected, p.moveDirectBox);
+                Assert.Equal(expected[^1], p.Get_moveDirectBox(Player.MOVEDIRECTDATA_MAX - 1));
+                // the turning rule reads the same memory, newest first
+                for (int to = 0; to < 8; to++)
+                {
+                    Assert.Equal(Allowed(expected, to, p.direct_dis_free), p.ChMoveDirect(to, Player.ACTIONID_FREERUN));
+                }
+            }
+            Assert.Throws<System.ArgumentOutOfRangeException>(() => p.Get_moveDirectBox(Player.MOVEDIRECTDATA_MAX));
+        }
+
+        // The turning rule on a plain newest-first memory: the newest other sector decides, by its age and the turn.
+        private static bool Allowed(int[] memory, int to, int[] table)
+        {
+            for (int i = 0; i < memory.Length; i++)
+            {
+                if (memory[i] == -1 || memory[i] == to)
+                {
+                    continue;
+                }
+                int d = System.Math.Abs(to - memory[i]);
+                return i + 1 >= table[System.Math.Min(d, 8 - d)];
+            }
+            return true;
+        }
+
         [Theory]
         // off the match screen: the dribble speeds, 0.8 with the heavy-body skill, 0.85 or 0.92 dribbling,
         // half speed for an unruled move at effort 50, 10 for a training move

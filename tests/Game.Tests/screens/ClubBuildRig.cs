@@ -5,7 +5,6 @@ using venmar.m3d4.util3d;
 using venmar.surface;
 using venmar.util;
 using static game.tests.data.FacilityRows;
-using game.kit;
 using game.render;
 using game.rules.club;
 using game.rules.core;

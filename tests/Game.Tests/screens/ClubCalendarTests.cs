@@ -4,7 +4,6 @@ using System.IO;
 using System.Linq;
 using venmar.util;
 using Xunit;
-using game.kit;
 using game.render;
 using game.rules.club;
 using game.rules.core;
@@ -263,7 +262,7 @@ namespace game.tests.screens
             // the trip was pushed over the club screen, and it is the trip itself, not the notice of a screen not built
             rig_.Frames(2);
             Assert.Equal(SubForm.TYPE_TOMATCH_BUS, Assert.IsType<SubForm>(ClubScreenRig.Top).type_);
-            Assert.False(rig_.Drew(MyFormBase.LT(SubForm.NOT_AVAILABLE_TEXT)), rig_.AllTexts());
+            Assert.False(rig_.Drew(Texts.LT(SubForm.NOT_AVAILABLE_TEXT)), rig_.AllTexts());
         }
 
         [Fact]

@@ -1,13 +1,13 @@
 using System;
 using System.Collections.Generic;
 using System.Linq;
+using game.kit;
 using game.tests.support;
 using venmar.engine;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using Xunit;
-using game.kit;
 using game.render;
 using game.rules.club;
 using game.rules.core;
@@ -125,7 +125,7 @@ namespace game.tests.screens
             Assert.True(sheet >= 0);
             foreach (Image? image in new[]
             {
-                rig_.Hub.resCom_!.GetImage(GameForm.RESCOM_IMG_TOPBAR), rig_.Hub.resCom_!.GetImage(SubForm.RESCOM_IMG_SEASON),
+                rig_.Hub.resCom_!.GetImage(GameForm.RESCOM_IMG_TOPBAR), rig_.Hub.resCom_!.GetImage(Icons.RESCOM_IMG_SEASON),
                 rig_.Hub.resBasketCom_!.GetImage(GameForm.RESBASKETCOM_IMG_WEEKGAUGE), rig_.Hub.resCommonNumber_!.GetImage(GameForm.NUMSEB_MONEY),
             })
             {
@@ -145,8 +145,8 @@ namespace game.tests.screens
             Assert.NotEmpty(Pieces(rig_.Hub.resCommonNumber_!.GetImage(sheet)));
             int other = sheet == GameForm.NUMSEB_MONEY ? GameForm.NUMSEB_MONEY_MINUS : GameForm.NUMSEB_MONEY;
             Assert.Empty(Pieces(rig_.Hub.resCommonNumber_!.GetImage(other)));
-            Seb icon = rig_.Hub.resBasketCom_!.seb![SubForm.RESBASKETCOM_SEB_MONEY]!;
-            Image iconPicture = rig_.Hub.resBasketCom_.GetImage(SubForm.RESBASKETCOM_SEB_MONEY)!;
+            Seb icon = rig_.Hub.resBasketCom_!.seb![Icons.RESBASKETCOM_SEB_MONEY]!;
+            Image iconPicture = rig_.Hub.resBasketCom_.GetImage(Icons.RESBASKETCOM_SEB_MONEY)!;
             int x = 240 - 5 - 8 * digits - 25 - (money < 0 ? 9 : 0);
             Assert.Equal(x + icon.GetBoundingRect()[0], Pieces(iconPicture).Single().X);
             Assert.Equal(digits, GameForm.Digits(money));
@@ -171,7 +171,7 @@ namespace game.tests.screens
             UserData club = rig_.User;
             club.matchInfoJoin_ = UserData.MATCHINFOJOIN_NOTHING;
             rig_.Frames(1);
-            Assert.False(rig_.Drew(MyFormBase.LT(GameForm.STR_NEXTMATCH)), rig_.AllTexts());
+            Assert.False(rig_.Drew(Texts.LT(GameForm.STR_NEXTMATCH)), rig_.AllTexts());
 
             LeagueData league = rig_.Hub.leagueData_[club.selectLeagueId_];
             club.matchInfoJoin_ = UserData.MATCHINFOJOIN_LEAGUE;
@@ -264,7 +264,7 @@ namespace game.tests.screens
             // the main menu is pushed and shows its rows
             SubForm menu = Assert.IsType<SubForm>(ClubScreenRig.Top);
             Assert.Equal(SubForm.TYPE_MAIN_MENU, menu.type_);
-            Assert.False(rig_.Drew(MyFormBase.LT(SubForm.NOT_AVAILABLE_TEXT)), rig_.AllTexts());
+            Assert.False(rig_.Drew(Texts.LT(SubForm.NOT_AVAILABLE_TEXT)), rig_.AllTexts());
             Assert.True(rig_.Drew("チーム編成"), rig_.AllTexts());
         }
 
@@ -333,7 +333,7 @@ namespace game.tests.screens
             // left cap, stretched centre, right cap, all in the strip's top 25 rows, its top 25 above the bottom
             Assert.Equal(new[] { 0, 5, 235 }, strip.Select(p => p.X).ToArray());
             Assert.All(strip, p => Assert.Equal((GameForm.VIEW_H - 25, 25, 0), (p.Y, p.H, p.V)));
-            Assert.True(Drew(MyFormBase.LT(row.name_)), AllTexts());
+            Assert.True(Drew(Texts.LT(row.name_)), AllTexts());
             Assert.True(Drew(t.Get_stock() + "/" + t.Get_stockMax()), "texts: " + AllTexts());
             Assert.Single(Pieces(rig_.Hub.resBasketCom_!.GetImage(GameForm.RESBASKETCOM_IMG_PRICE_PANEL)));
         }
@@ -353,7 +353,7 @@ namespace game.tests.screens
                 rig_.Screen.Clear();
                 Club.Draw_btmInfo(g);
                 Assert.Equal(3, Strip().Count);
-                Assert.True(Drew(MyFormBase.LT(row.name_)), AllTexts());
+                Assert.True(Drew(Texts.LT(row.name_)), AllTexts());
                 Assert.DoesNotContain(rig_.Screen.Texts.Concat(rig_.Layouts.Texts).Concat(texts_.Texts), x => System.Text.RegularExpressions.Regex.IsMatch(x.Text, "^[0-9]+/[0-9]+$"));
                 Assert.Single(Pieces(rig_.Hub.resBasketCom_!.GetImage(GameForm.RESBASKETCOM_IMG_PRICE_PANEL)));
 

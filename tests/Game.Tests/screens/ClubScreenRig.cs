@@ -11,7 +11,6 @@ using venmar.engine;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
-using game.kit;
 using game.render;
 using game.rules.club;
 using game.rules.core;

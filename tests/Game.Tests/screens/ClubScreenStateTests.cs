@@ -4,7 +4,6 @@ using System.Linq;
 using venmar.m3d4.util3d;
 using venmar.util;
 using Xunit;
-using game.kit;
 using game.render;
 using game.rules.club;
 using game.rules.core;

@@ -2,7 +2,6 @@ using System;
 using game.tests.core;
 using venmar.util;
 using Xunit;
-using game.kit;
 using game.rules.core;
 using game.rules.data;
 using game.screens;

@@ -5,7 +5,6 @@ using game.tests.data;
 using venmar.util;
 using Xunit;
 using static game.tests.screens.ClubBuildRig;
-using game.kit;
 using game.render;
 using game.rules.club;
 using game.rules.core;

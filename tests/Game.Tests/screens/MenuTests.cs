@@ -5,7 +5,6 @@ using game.tests.core;
 using game.tests.support;
 using venmar.util;
 using Xunit;
-using game.kit;
 using game.render;
 using game.rules.club;
 using game.rules.core;
@@ -99,7 +98,7 @@ namespace game.tests.screens
             foreach (int m in open) U.On_menuOpenFlag(m, false);
             SubForm menu = OpenMain();
             Assert.Equal(rows, Captions(menu));
-            Assert.True(rig_.Drew(MyFormBase.LT(rows[0])), rig_.AllTexts());
+            Assert.True(rig_.Drew(Texts.LT(rows[0])), rig_.AllTexts());
         }
 
         [Theory]
@@ -185,7 +184,7 @@ namespace game.tests.screens
             club_.Open(save);
             rig_.Frames(4);
             Choose(save, SubForm.MENU_NEWGAME);
-            Assert.True(rig_.Drew(MyFormBase.LT(SubForm.MENU_OVERWRITE_QUESTION).Split("<br>")[0]) || SubFormRig.Top is SubForm { type_: SubForm.TYPE_DIALOG });
+            Assert.True(rig_.Drew(Texts.LT(SubForm.MENU_OVERWRITE_QUESTION).Split("<br>")[0]) || SubFormRig.Top is SubForm { type_: SubForm.TYPE_DIALOG });
             // "いいえ" (the default) keeps the menu
             SubFormRig.Press(Canvas.KEY_SELECT);
             rig_.Frames(3);
@@ -206,7 +205,7 @@ namespace game.tests.screens
             club_.Open(new SubForm(SubForm.TYPE_EDITFORMATION_PRINT));
             rig_.Frames(2);
             Assert.Empty(Menus());
-            Assert.True(rig_.Drew(MyFormBase.LT(SubForm.NOT_AVAILABLE_TEXT)), rig_.AllTexts());
+            Assert.True(rig_.Drew(Texts.LT(SubForm.NOT_AVAILABLE_TEXT)), rig_.AllTexts());
             SubFormRig.Press(Canvas.KEY_SELECT);
             rig_.Frames(2);
             Assert.Same(club_, SubFormRig.Top);
@@ -222,7 +221,7 @@ namespace game.tests.screens
             rig_.Frames(2);
             Assert.Empty(Menus());
             Assert.IsType<game.online.RankForm>(SubFormRig.Top);
-            Assert.False(rig_.Drew(MyFormBase.LT(SubForm.NOT_AVAILABLE_TEXT)), rig_.AllTexts());
+            Assert.False(rig_.Drew(Texts.LT(SubForm.NOT_AVAILABLE_TEXT)), rig_.AllTexts());
         }
 
         [Fact]
@@ -419,9 +418,9 @@ namespace game.tests.screens
             SubForm menu = new SubForm(SubForm.TYPE_MAIN_MENU, 0, 25);
             club_.Open(menu);
             rig_.Frames(2);
-            Assert.False(rig_.Drew(MyFormBase.LT("試合")), rig_.AllTexts());
+            Assert.False(rig_.Drew(Texts.LT("試合")), rig_.AllTexts());
             rig_.Frames(2);
-            Assert.True(rig_.Drew(MyFormBase.LT("試合")), rig_.AllTexts());
+            Assert.True(rig_.Drew(Texts.LT("試合")), rig_.AllTexts());
         }
     }
 }

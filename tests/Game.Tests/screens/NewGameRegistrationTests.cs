@@ -1,12 +1,12 @@
 using System;
 using System.IO;
 using System.Linq;
+using game.kit;
 using game.tests.content;
 using game.tests.core;
 using game.tests.support;
 using venmar.util;
 using Xunit;
-using game.kit;
 using game.render;
 using game.rules.club;
 using game.rules.core;
@@ -43,7 +43,7 @@ namespace game.tests.screens
 
         public void Dispose()
         {
-            SubForm.ResetFigureBridge();
+            Figures.ResetFigureBridge();
             rig_.Dispose();
         }
 
@@ -81,8 +81,8 @@ namespace game.tests.screens
         {
             SubForm reg = OpenRegistration();
             rig_.Frames(4);
-            Assert.True(rig_.Drew(MyFormBase.LT(SubForm.NEWGAME_TITLE)));
-            Assert.True(rig_.Drew(MyFormBase.LT("マイクラブ")), string.Join(" / ", rig_.screen.Texts.Select(t => t.Text)));
+            Assert.True(rig_.Drew(Texts.LT(SubForm.NEWGAME_TITLE)));
+            Assert.True(rig_.Drew(Texts.LT("マイクラブ")), string.Join(" / ", rig_.screen.Texts.Select(t => t.Text)));
             PlayerData[] members = reg.ary1_!.Cast<object>().Cast<PlayerData>().ToArray();
             int[] expected = Hub.playerData_.Where(p => p.Check(PlayerData.FLG_INIT)).Select(p => p.id_).Reverse().ToArray();
             Assert.Equal(expected, members.Select(p => p.id_).ToArray());
@@ -261,9 +261,9 @@ namespace game.tests.screens
                 string? name = SubForm.Accept_typedName("試\t合<br>", "マイクラブ", SubForm.PANEL_TEAM_NAME_MAX);
                 Assert.Equal("試合＜br＞\b", name);
                 // the name is one argument, untranslated, and opens no markup
-                string text = MyFormBase.LT("<0>と<1>", name + "\t" + "相手");
+                string text = Texts.LT("<0>と<1>", name + "\t" + "相手");
                 Assert.Equal("試合＜br＞ and 相手", text);
-                Assert.Equal("試合＜br＞", MyFormBase.LT(name!));
+                Assert.Equal("試合＜br＞", Texts.LT(name!));
             }
             finally
             {
@@ -406,7 +406,7 @@ namespace game.tests.screens
             Assert.NotNull(Hub.save_);
             // the game starts in the title's slot under the club's name
             Assert.Equal("ブルーウイング\b", Hub.save_!.strs![AppData.SAVES_NAME]);
-            Assert.False(rig_.Drew(MyFormBase.LT(SubForm.NOT_AVAILABLE_TEXT)), string.Join(" / ", rig_.screen.Texts.Select(t => t.Text)));
+            Assert.False(rig_.Drew(Texts.LT(SubForm.NOT_AVAILABLE_TEXT)), string.Join(" / ", rig_.screen.Texts.Select(t => t.Text)));
             Assert.DoesNotContain(SubFormRigAlive(), f => f is SubForm s && s.type_ == SubForm.TYPE_NEWGAME);
             Assert.DoesNotContain(SubFormRigAlive(), f => f is TitleForm);
         }
@@ -435,7 +435,7 @@ namespace game.tests.screens
             OpenRegistration();
             rig_.Title.selectSave_ = 7;
             Depart();
-            Assert.True(rig_.Drew(MyFormBase.LT(SubForm.NEWGAME_FAILED)), string.Join(" / ", rig_.screen.Texts.Select(t => t.Text)));
+            Assert.True(rig_.Drew(Texts.LT(SubForm.NEWGAME_FAILED)), string.Join(" / ", rig_.screen.Texts.Select(t => t.Text)));
             Assert.Null(Hub.save_);
             SubForm notice = Assert.IsType<SubForm>(rig_.Top);
             Assert.Equal(SubForm.TYPE_DIALOG, notice.type_);

@@ -1,12 +1,12 @@
 using System;
 using System.IO;
 using System.Linq;
+using game.kit;
 using game.tests.support;
 using tools.art;
 using venmar.surface;
 using venmar.util;
 using Xunit;
-using game.kit;
 using game.render;
 using game.rules.club;
 using game.rules.core;
@@ -41,7 +41,7 @@ namespace game.tests.screens
 
         public void Dispose()
         {
-            SubForm.ResetFigureBridge();
+            Figures.ResetFigureBridge();
             rig_.Dispose();
         }
 
@@ -144,7 +144,7 @@ namespace game.tests.screens
             Assert.Equal(SubForm.TYPE_DIALOG, question.type_);
             rig_.Frames(1);
             Assert.True(create.IsVisible());
-            Assert.True(rig_.Drew(MyFormBase.LT(SubForm.NEWGAME_CREATE_TITLE)), string.Join(" / ", rig_.screen.Texts.Select(t => t.Text)));
+            Assert.True(rig_.Drew(Texts.LT(SubForm.NEWGAME_CREATE_TITLE)), string.Join(" / ", rig_.screen.Texts.Select(t => t.Text)));
             // the registration beneath the own player's window stays hidden
             SubForm reg = Assert.IsType<SubForm>(TitleRig.Forms.GetForm(TitleRig.Forms.GetFormsNum() - 3));
             Assert.Equal(SubForm.TYPE_NEWGAME, reg.type_);

@@ -4,7 +4,6 @@ using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using Xunit;
-using game.kit;
 using game.rules.core;
 using game.screens;
 using game.view;
@@ -49,8 +48,8 @@ namespace game.tests.screens
             Opener opener = Open(dialog);
             Assert.Same(dialog, SubFormRig.Top);
             Assert.Equal(new[] { "了解" }, dialog.selectButtons_);
-            Assert.True(rig_.Drew(MyFormBase.LT("テスト")), rig_.AllTexts());
-            Assert.True(rig_.Drew(MyFormBase.LT(SubForm.DIALOG_TITLE)), rig_.AllTexts());
+            Assert.True(rig_.Drew(Texts.LT("テスト")), rig_.AllTexts());
+            Assert.True(rig_.Drew(Texts.LT(SubForm.DIALOG_TITLE)), rig_.AllTexts());
             TouchComponent ok = Assert.Single(Buttons());
             // on a 240 x 240 game area the design area is not moved; the touch reaches 5 beyond the button
             Assert.Equal((240, 240), (SubFormRig.View.GetGameWidth(), SubFormRig.View.GetGameHeight()));
@@ -199,16 +198,16 @@ namespace game.tests.screens
 
             rig_.Frames(1);
             Assert.Equal(1, notice.saveState_);
-            Assert.True(rig_.Drew(MyFormBase.LT(SubForm.SAVE_RUNNING)), rig_.AllTexts());
-            Assert.True(rig_.Drew(MyFormBase.LT(SubForm.SAVE_WAIT)), rig_.AllTexts());
+            Assert.True(rig_.Drew(Texts.LT(SubForm.SAVE_RUNNING)), rig_.AllTexts());
+            Assert.True(rig_.Drew(Texts.LT(SubForm.SAVE_WAIT)), rig_.AllTexts());
             Assert.Empty(Buttons());
 
             rig_.Frames(1);
             Assert.Equal(2, notice.saveState_);
             // no game is loaded, so writing the game save fails
-            string shown = MyFormBase.LT(SubForm.SAVE_FAILED, "7\tno game is loaded");
+            string shown = Texts.LT(SubForm.SAVE_FAILED, "7\tno game is loaded");
             Assert.Equal(shown, notice.text_);
-            Assert.StartsWith(MyFormBase.LT(SubForm.SAVE_FAILED).Substring(0, 4), shown);
+            Assert.StartsWith(Texts.LT(SubForm.SAVE_FAILED).Substring(0, 4), shown);
             Assert.Contains("7", shown);
             Assert.Single(Buttons());
             string log = hub.sysSave_.strs[AppData.SYSSAVES_ERROR]!;
@@ -272,7 +271,7 @@ namespace game.tests.screens
             Assert.DoesNotContain(unbuilt, SubFormRig.Alive());
             SubForm notice = Assert.IsType<SubForm>(SubFormRig.Top);
             Assert.Equal(SubForm.TYPE_DIALOG, notice.type_);
-            Assert.True(rig_.Drew(MyFormBase.LT(SubForm.NOT_AVAILABLE_TEXT)), rig_.AllTexts());
+            Assert.True(rig_.Drew(Texts.LT(SubForm.NOT_AVAILABLE_TEXT)), rig_.AllTexts());
             Assert.Single(Buttons());
 
             Step(Canvas.KEY_SELECT);
@@ -297,7 +296,7 @@ namespace game.tests.screens
             rig_.Frames(3);
             Assert.True(child.refused_);
             Assert.DoesNotContain(child, SubFormRig.Alive());
-            Assert.True(rig_.Drew(MyFormBase.LT(SubForm.NOT_AVAILABLE_TEXT)), rig_.AllTexts());
+            Assert.True(rig_.Drew(Texts.LT(SubForm.NOT_AVAILABLE_TEXT)), rig_.AllTexts());
         }
 
         [Fact]
@@ -306,7 +305,7 @@ namespace game.tests.screens
             Opener opener = Open(new SubForm(SubForm.TYPE_CLEARPOINT));
             Assert.Same(opener, SubFormRig.Top);
             Assert.Equal(new[] { -1 }, opener.Answers);
-            Assert.False(rig_.Drew(MyFormBase.LT(SubForm.NOT_AVAILABLE_TEXT)));
+            Assert.False(rig_.Drew(Texts.LT(SubForm.NOT_AVAILABLE_TEXT)));
         }
 
         [Fact]
@@ -316,7 +315,7 @@ namespace game.tests.screens
             rig_.Frames(2);
             SubForm news = Assert.IsType<SubForm>(SubFormRig.Top);
             Assert.Equal(SubForm.TYPE_NEWS, news.type_);
-            Assert.True(rig_.Drew(MyFormBase.LT(SubForm.NEWS_TITLE) + " 1/1"), rig_.AllTexts());
+            Assert.True(rig_.Drew(Texts.LT(SubForm.NEWS_TITLE) + " 1/1"), rig_.AllTexts());
             SubFormRig.Press(Canvas.KEY_SELECT);
             rig_.Frames(2);
             Assert.DoesNotContain(news, SubFormRig.Alive());
@@ -335,11 +334,11 @@ namespace game.tests.screens
             SubFormRig.Forms.Push(notice);
             saving.Frames(1);
             Assert.Equal(0, ((SavingHub)AppData.GetInstance()).Saves);
-            Assert.True(saving.Drew(MyFormBase.LT(SubForm.SAVE_WAIT)), saving.AllTexts());
+            Assert.True(saving.Drew(Texts.LT(SubForm.SAVE_WAIT)), saving.AllTexts());
             saving.Frames(1);
             Assert.Equal(1, ((SavingHub)AppData.GetInstance()).Saves);
-            Assert.True(saving.Drew(MyFormBase.LT(SubForm.SAVE_DONE)), saving.AllTexts());
-            Assert.False(saving.Drew(MyFormBase.LT(SubForm.SAVE_WAIT)));
+            Assert.True(saving.Drew(Texts.LT(SubForm.SAVE_DONE)), saving.AllTexts());
+            Assert.False(saving.Drew(Texts.LT(SubForm.SAVE_WAIT)));
             Assert.Single(SubFormRig.Touches(), c => c.id == GameView.ID_DLGSEL);
             SubFormRig.Press(Canvas.KEY_SOFT2);
             saving.Frames(1);

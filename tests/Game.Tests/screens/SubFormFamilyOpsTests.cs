@@ -4,7 +4,6 @@ using game.tests.data;
 using venmar.util;
 using Xunit;
 using venmar.tests.support;
-using game.kit;
 using game.render;
 using game.rules.core;
 using game.rules.data;

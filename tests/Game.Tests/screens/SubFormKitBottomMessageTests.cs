@@ -1,12 +1,12 @@
 using System;
 using System.Collections.Generic;
 using System.Linq;
+using game.kit;
 using game.tests.core;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using Xunit;
-using game.kit;
 using game.render;
 using game.rules.club;
 using game.rules.core;
@@ -32,9 +32,9 @@ namespace game.tests.screens
                 new Dictionary<int, Image> { [0] = rig_.Picture("cursor", 32, 8), [72] = rig_.Picture("mark", 8, 8) },
                 new Dictionary<int, Seb>
                 {
-                    [SubForm.RESCOM_SEB_CURSOR_RIGHT] = KitRig.Sprite(new[] { 0, 0, 0, 8, 8, 0, 0 }),
-                    [SubForm.RESCOM_SEB_CURSOR_LEFT] = KitRig.Sprite(new[] { 0, 8, 0, 8, 8, 0, 0 }),
-                    [SubForm.RESCOM_SEB_CONTINUE] = KitRig.Sprite(new[] { 0, 0, 0, 8, 8, 0, 0 }),
+                    [BottomMessages.RESCOM_SEB_CURSOR_RIGHT] = KitRig.Sprite(new[] { 0, 0, 0, 8, 8, 0, 0 }),
+                    [BottomMessages.RESCOM_SEB_CURSOR_LEFT] = KitRig.Sprite(new[] { 0, 8, 0, 8, 8, 0, 0 }),
+                    [BottomMessages.RESCOM_SEB_CONTINUE] = KitRig.Sprite(new[] { 0, 0, 0, 8, 8, 0, 0 }),
                 });
             FormManager.GetInstance().Push(form_);
             IApplication.RunUiTasks();
@@ -55,10 +55,10 @@ namespace game.tests.screens
         public void AnUnselectedCentredMessageHasNoTouchAndTheTouchOneVariantAlwaysHasIts()
         {
             TouchComponent[] none = Array.Empty<TouchComponent>(), one = none;
-            rig_.Register(g => form_.Draw_btmMsg(g, "abcd", 150, false, true), open => none = open);
+            rig_.Register(g => BottomMessages.Draw_btmMsg(g, "abcd", 150, false, true), open => none = open);
             Assert.Empty(none);
             Assert.Empty(rig_.g.Of("fill"));
-            rig_.Register(g => form_.Draw_btmMsg_touchOne(g, "abcd", 150, false, SubForm.BTMMSG_CURSOR_NONE, SubForm.SC_WINDOW_BLACK, 3), open => one = open);
+            rig_.Register(g => BottomMessages.Draw_btmMsg_touchOne(g, "abcd", 150, false, BottomMessages.BTMMSG_CURSOR_NONE, Windows.SC_WINDOW_BLACK, 3), open => one = open);
             TouchComponent c = Assert.Single(one);
             int w = BarWidth("abcd");
             Assert.Equal((GameView.ID_RECT, GameView.VALUE_SELECT | 3), (c.id, c.value));
@@ -70,7 +70,7 @@ namespace game.tests.screens
         public void ASelectedCentredMessageIsTheSelectKeyWithinTwentyPixelsOfItsBar()
         {
             TouchComponent[] list = Array.Empty<TouchComponent>();
-            rig_.Register(g => form_.Draw_btmMsg(g, "abcd", 150), open => list = open);
+            rig_.Register(g => BottomMessages.Draw_btmMsg(g, "abcd", 150), open => list = open);
             TouchComponent c = Assert.Single(list);
             int w = BarWidth("abcd");
             Assert.Equal((GameView.ID_KEYCLICK, GameView.KEYID_SELECT), (c.id, c.value));
@@ -84,7 +84,7 @@ namespace game.tests.screens
         public void AMessageAtAGivenCentreRegistersNothingAndItsRightCursorSitsBesideTheBar()
         {
             TouchComponent[] list = Array.Empty<TouchComponent>();
-            rig_.Register(g => form_.Draw_btmMsg(g, "ab", 80, 100, true, SubForm.BTMMSG_CURSOR_RIGHT, SubForm.SC_WINDOW_BLACK), open => list = open);
+            rig_.Register(g => BottomMessages.Draw_btmMsg(g, "ab", 80, 100, true, BottomMessages.BTMMSG_CURSOR_RIGHT, Windows.SC_WINDOW_BLACK), open => list = open);
             Assert.Empty(list);
             int w = BarWidth("ab");
             Assert.Equal($"image cursor {80 + w / 2 + 5} 109 8 8 8 0 8 8", Assert.Single(rig_.g.Of("image")));
@@ -95,13 +95,13 @@ namespace game.tests.screens
         {
             TouchComponent[] list = Array.Empty<TouchComponent>();
             int w = BarWidth("abcd");
-            rig_.Register(g => form_.Draw_btmMsg_touch(g, "abcd", 120, 150, 2), open => list = open);
+            rig_.Register(g => BottomMessages.Draw_btmMsg_touch(g, "abcd", 120, 150, 2), open => list = open);
             TouchComponent plain = Assert.Single(list);
             Assert.Equal((GameView.ID_DLGSEL, GameView.VALUE_SELECT | 2), (plain.id, plain.value));
             Assert.Equal((120 - w / 2 - 20, 130, w + 40, 56), (plain.x, plain.y, plain.width, plain.height));
 
             TouchOption marker = TouchOption.Create(TouchOption.FLAG_MARKER);
-            rig_.Register(g => form_.Draw_btmMsg_touch(g, "abcd", 120, 150, true, SubForm.BTMMSG_CURSOR_LEFT, SubForm.SC_WINDOW_BLACK, 1, marker), open => list = open);
+            rig_.Register(g => BottomMessages.Draw_btmMsg_touch(g, "abcd", 120, 150, true, BottomMessages.BTMMSG_CURSOR_LEFT, Windows.SC_WINDOW_BLACK, 1, marker), open => list = open);
             TouchComponent row = Assert.Single(list);
             Assert.Equal((GameView.ID_LIST, GameView.VALUE_SELECT | 1), (row.id, row.value));
             Assert.Equal((120 - w / 2 - 20, 130, w + 40, 16 + 20 + 40), (row.x, row.y, row.width, row.height));
@@ -111,7 +111,7 @@ namespace game.tests.screens
         public void ATouchIndexBeyondTheSixRowsGrowsLikeRowZeroAndKeepsItsValue()
         {
             TouchComponent[] list = Array.Empty<TouchComponent>();
-            rig_.Register(g => form_.Draw_btmMsg_touch(g, "abcd", 120, 150, 9), open => list = open);
+            rig_.Register(g => BottomMessages.Draw_btmMsg_touch(g, "abcd", 120, 150, 9), open => list = open);
             TouchComponent c = Assert.Single(list);
             int w = BarWidth("abcd");
             Assert.Equal((GameView.VALUE_SELECT | 9, 120 - w / 2 - 20, 130, w + 40, 56), (c.value, c.x, c.y, c.width, c.height));
@@ -122,10 +122,10 @@ namespace game.tests.screens
         {
             Language.SetCurrent(Language.ENGLISH, "en-US");
             // "abcdefghijklmnop" is 8 x size wide: size 11 (88) is below 90, the first to fit
-            rig_.Register(g => form_.Draw_btmMsg_touch(g, "abcdefghijklmnop", 120, 150, 0));
+            rig_.Register(g => BottomMessages.Draw_btmMsg_touch(g, "abcdefghijklmnop", 120, 150, 0));
             Assert.Contains(" size 11 ", rig_.g.Of("text")[0]);
             rig_.g.Calls.Clear();
-            rig_.Register(g => form_.Draw_btmMsg_touch(g, new string('x', 40), 120, 150, 0));
+            rig_.Register(g => BottomMessages.Draw_btmMsg_touch(g, new string('x', 40), 120, 150, 0));
             Assert.Contains(" size 8 ", rig_.g.Of("text")[0]);
             Assert.Equal(8, UserData.GetLimitFontSize(rig_.g, new string('x', 40), 90, 12, 8));
             Language.SetCurrent(Language.JAPANESE, "ja-JP");
@@ -138,7 +138,7 @@ namespace game.tests.screens
             int[] shown = Enumerable.Range(0, 50).Where(f =>
             {
                 rig_.g.Calls.Clear();
-                SubForm.Draw_btmCursor(rig_.g, 10, 20, f);
+                BottomMessages.Draw_btmCursor(rig_.g, 10, 20, f);
                 return rig_.g.Of("image").Length == 1;
             }).ToArray();
             Assert.Equal(Enumerable.Range(0, 15).Concat(Enumerable.Range(25, 15)).ToArray(), shown);
@@ -154,7 +154,7 @@ namespace game.tests.screens
         public void TheShownWindowFollowsTheSelectedRow(int num, int showMax, int value, int from, int to)
         {
             form_.scrollValue_ = from;
-            form_.ScrollUpdate(num, showMax, value);
+            ListScroll.ScrollUpdate(form_, num, showMax, value);
             Assert.Equal(to, form_.scrollValue_);
         }
 
@@ -166,7 +166,7 @@ namespace game.tests.screens
             canvas.KeyClick(Canvas.KEY_UP);
             canvas.DecideKeyState();
             IApplication.RunUiTasks();
-            form_.ScrollControl(10, 4);
+            ListScroll.ScrollControl(form_, 10, 4);
             Assert.Equal((9, 6), (form_.select_, form_.scrollValue_));
         }
 

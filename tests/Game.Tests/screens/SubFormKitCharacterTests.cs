@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Linq;
+using game.kit;
 using game.tests.core;
 using venmar.ui;
 using venmar.util;
@@ -17,7 +18,7 @@ namespace game.tests.screens
     public sealed class SubFormKitCharacterTests : IDisposable
     {
         private readonly KitRig rig_ = new KitRig();
-        private readonly int[] winCha_ = (int[])SubForm.WIN_CHA.Clone();
+        private readonly int[] winCha_ = (int[])WindowCharacters.WIN_CHA.Clone();
         private readonly (int W, int H) viewSize_ = (GameView.GetInstance().GetWidth(), GameView.GetInstance().GetHeight());
 
         public SubFormKitCharacterTests()
@@ -25,24 +26,24 @@ namespace game.tests.screens
             // a frame-numbered sprite: frame f is an 8 x 8 piece cut at (8 f, 0)
             static Seb Numbered(int tex, int frames) => KitRig.Sprite(Enumerable.Range(0, frames).Select(f => new[] { tex, 8 * f, 0, 8, 8, 0, 0 }).ToArray());
             Dictionary<int, Seb> bc = new Dictionary<int, Seb>();
-            foreach (int s in SubForm.WINDOWCHARA_SEB) bc[s] = Numbered(79, 8);
-            bc[SubForm.RESBASKETCOM_SEB_CHEER] = Numbered(148, 10);
-            bc[SubForm.RESBASKETCOM_SEB_CHEER_KING] = Numbered(198, 4);
-            bc[SubForm.RESBASKETCOM_SEB_CHEER2] = Numbered(230, 36);
+            foreach (int s in WindowCharacters.WINDOWCHARA_SEB) bc[s] = Numbered(79, 8);
+            bc[WindowCharacters.RESBASKETCOM_SEB_CHEER] = Numbered(148, 10);
+            bc[WindowCharacters.RESBASKETCOM_SEB_CHEER_KING] = Numbered(198, 4);
+            bc[WindowCharacters.RESBASKETCOM_SEB_CHEER2] = Numbered(230, 36);
             rig_.hub.resBasketCom_ = KitRig.Set(new Dictionary<int, Image>
             {
                 [79] = rig_.Picture("secretary", 400, 8), [97] = rig_.Picture("president", 400, 8), [148] = rig_.Picture("cheer", 400, 8),
                 [198] = rig_.Picture("king", 400, 8), [230] = rig_.Picture("big0", 400, 8), [234] = rig_.Picture("big4", 400, 8),
             }, bc);
             rig_.hub.resCom_ = KitRig.Set(new Dictionary<int, Image> { [19] = rig_.Picture("shop", 16, 8), [130] = rig_.Picture("balloon", 77, 18) },
-                new Dictionary<int, Seb> { [SubForm.RESCOM_SEB_MARROWBY] = Numbered(19, 2) });
+                new Dictionary<int, Seb> { [WindowCharacters.RESCOM_SEB_MARROWBY] = Numbered(19, 2) });
             GameView.GetInstance().SetSize(240, 280);
             rig_.g.Calls.Clear();
         }
 
         public void Dispose()
         {
-            Array.Copy(winCha_, SubForm.WIN_CHA, winCha_.Length);
+            Array.Copy(winCha_, WindowCharacters.WIN_CHA, winCha_.Length);
             GameView.GetInstance().SetSize(viewSize_.W, viewSize_.H);
             rig_.Dispose();
         }
@@ -57,7 +58,7 @@ namespace game.tests.screens
         [Fact]
         public void AHopLiftsSixteenUpdatesOfEveryThirtyByAtMostItsHeight()
         {
-            int[] lift = Enumerable.Range(0, 60).Select(f => SubForm.GetJumpH(f, 5)).ToArray();
+            int[] lift = Enumerable.Range(0, 60).Select(f => WindowCharacters.GetJumpH(f, 5)).ToArray();
             for (int f = 0; f < 60; f++)
             {
                 int k = f % 30;
@@ -69,7 +70,7 @@ namespace game.tests.screens
             }
             Assert.Equal(-5, lift.Min());
             Assert.Equal(lift.Take(30), lift.Skip(30));
-            Assert.Equal(0, SubForm.GetJumpH(-23, 5) - SubForm.GetJumpH(7, 5)); // -23 is 7 of its cycle
+            Assert.Equal(0, WindowCharacters.GetJumpH(-23, 5) - WindowCharacters.GetJumpH(7, 5)); // -23 is 7 of its cycle
         }
 
         [Fact]
@@ -78,15 +79,15 @@ namespace game.tests.screens
             int[] y = new int[20];
             for (int f = 0; f < 20; f++)
             {
-                SubForm.Set_subWindow_charaJump(f);
-                y[f] = SubForm.WIN_CHA[SubForm.WIN_CHA_Y];
-                Assert.Equal(y[f] < 0 ? SubForm.WIN_CHA_SEB_JUMP : 0, SubForm.WIN_CHA[SubForm.WIN_CHA_SEB]);
+                WindowCharacters.Set_subWindow_charaJump(f);
+                y[f] = WindowCharacters.WIN_CHA[WindowCharacters.WIN_CHA_Y];
+                Assert.Equal(y[f] < 0 ? WindowCharacters.WIN_CHA_SEB_JUMP : 0, WindowCharacters.WIN_CHA[WindowCharacters.WIN_CHA_SEB]);
                 Assert.True(y[f] <= 0);
             }
             Assert.Equal(-10, y.Min());
             Assert.InRange(y.Count(v => v < 0), 10, 13);
-            SubForm.Set_subWindow_charaJump(25);
-            Assert.Equal(y[5], SubForm.WIN_CHA[SubForm.WIN_CHA_Y]);
+            WindowCharacters.Set_subWindow_charaJump(25);
+            Assert.Equal(y[5], WindowCharacters.WIN_CHA[WindowCharacters.WIN_CHA_Y]);
         }
 
         [Fact]
@@ -97,13 +98,13 @@ namespace game.tests.screens
             for (int seed = 0; seed < 60; seed++)
             {
                 GameUtil.SetSeed(seed);
-                form.Set_cheerIds(false);
+                WindowCharacters.Set_cheerIds(form, false);
                 Assert.Equal(4, form.cheerIds_.Distinct().Count());
                 Assert.All(form.cheerIds_, id => Assert.InRange(id, 0, 4));
-                form.Set_cheerIds(true);
+                WindowCharacters.Set_cheerIds(form, true);
                 Assert.Equal(4, form.cheerIds_.Distinct().Count());
                 Assert.All(form.cheerIds_, id => Assert.InRange(id, 0, 5));
-                kingSeen |= form.cheerIds_.Contains(SubForm.CHEER_KING);
+                kingSeen |= form.cheerIds_.Contains(WindowCharacters.CHEER_KING);
             }
             Assert.True(kingSeen);
         }
@@ -111,64 +112,64 @@ namespace game.tests.screens
         [Fact]
         public void TheCheeringFigureFacesLeftForFacingsTwoAndThree()
         {
-            SubForm.Draw_cheer(rig_.g, 0, 0, 3, 2);
-            SubForm.Draw_cheer(rig_.g, 0, 0, 3, 1);
-            SubForm.Draw_cheer(rig_.g, 0, 0, SubForm.CHEER_KING, 3);
-            SubForm.Draw_cheer(rig_.g, 0, 0, 6, 1);
+            WindowCharacters.Draw_cheer(rig_.g, 0, 0, 3, 2);
+            WindowCharacters.Draw_cheer(rig_.g, 0, 0, 3, 1);
+            WindowCharacters.Draw_cheer(rig_.g, 0, 0, WindowCharacters.CHEER_KING, 3);
+            WindowCharacters.Draw_cheer(rig_.g, 0, 0, 6, 1);
             Assert.Equal(new[] { "cheer:6", "cheer:7", "king:2" }, Frames());
         }
 
         [Theory]
-        [InlineData(SubForm.WINDOWCHARA_SEB_TATI, 0, 1, "big0:5")]
-        [InlineData(SubForm.WINDOWCHARA_SEB_TATI, 0, 2, "big0:4")]
-        [InlineData(SubForm.WINDOWCHARA_SEB_GLAD_FRONT, 1, 1, "big0:35")]
-        [InlineData(SubForm.WINDOWCHARA_SEB_CHEER, 0, 2, "big0:20")]
-        [InlineData(SubForm.WINDOWCHARA_SEB_CHEER, 1, 1, "big0:13")]
-        [InlineData(SubForm.WINDOWCHARA_SEB_ASSIST, 1, 3, "big0:23")]
-        [InlineData(SubForm.WINDOWCHARA_SEB_ASSIST, 0, 2, "big0:4")]
-        [InlineData(SubForm.WINDOWCHARA_SEB_CRY, 0, 1, "big0:1")]
+        [InlineData(WindowCharacters.WINDOWCHARA_SEB_TATI, 0, 1, "big0:5")]
+        [InlineData(WindowCharacters.WINDOWCHARA_SEB_TATI, 0, 2, "big0:4")]
+        [InlineData(WindowCharacters.WINDOWCHARA_SEB_GLAD_FRONT, 1, 1, "big0:35")]
+        [InlineData(WindowCharacters.WINDOWCHARA_SEB_CHEER, 0, 2, "big0:20")]
+        [InlineData(WindowCharacters.WINDOWCHARA_SEB_CHEER, 1, 1, "big0:13")]
+        [InlineData(WindowCharacters.WINDOWCHARA_SEB_ASSIST, 1, 3, "big0:23")]
+        [InlineData(WindowCharacters.WINDOWCHARA_SEB_ASSIST, 0, 2, "big0:4")]
+        [InlineData(WindowCharacters.WINDOWCHARA_SEB_CRY, 0, 1, "big0:1")]
         public void TheBiggerFigurePicksItsFrameByPoseAndFacing(int pose, int animeIndex, int direct, string frame)
         {
             // facing 2 looks left (bit 0 clear); any other facing sets bit 0
-            SubForm.Draw_cheer2(rig_.g, 0, 0, 0, direct, pose, animeIndex);
+            WindowCharacters.Draw_cheer2(rig_.g, 0, 0, 0, direct, pose, animeIndex);
             Assert.Equal(new[] { frame }, Frames());
         }
 
         [Fact]
         public void TheBiggerFigureOfAnIdBeyondFourUsesTheLastPicture()
         {
-            SubForm.Draw_cheer2(rig_.g, 0, 0, 9, 2, SubForm.WINDOWCHARA_SEB_TATI, 0);
+            WindowCharacters.Draw_cheer2(rig_.g, 0, 0, 9, 2, WindowCharacters.WINDOWCHARA_SEB_TATI, 0);
             Assert.Equal(new[] { "big4:4" }, Frames());
         }
 
         [Theory]
-        [InlineData(SubForm.WINDOWCHARA_SEB_TATI, 1, 7, "secretary:3")]      // t = 7 mod 12 / 6 = 1, + 2 x facing
-        [InlineData(SubForm.WINDOWCHARA_SEB_WALK, 1, 13, "secretary:6")]     // 4 + 13 mod 20 / 5
-        [InlineData(SubForm.WINDOWCHARA_SEB_APPLAUSE, 0, 4, "secretary:1")]  // 4 mod 6 / 3
-        [InlineData(SubForm.WINDOWCHARA_SEB_CRY, 1, 0, "secretary:2")]
-        [InlineData(SubForm.WINDOWCHARA_SEB_GOOD, 1, 9, "secretary:1")]
-        [InlineData(SubForm.WINDOWCHARA_SEB_GLAD_FRONT, 1, 6, "secretary:1")]
+        [InlineData(WindowCharacters.WINDOWCHARA_SEB_TATI, 1, 7, "secretary:3")]      // t = 7 mod 12 / 6 = 1, + 2 x facing
+        [InlineData(WindowCharacters.WINDOWCHARA_SEB_WALK, 1, 13, "secretary:6")]     // 4 + 13 mod 20 / 5
+        [InlineData(WindowCharacters.WINDOWCHARA_SEB_APPLAUSE, 0, 4, "secretary:1")]  // 4 mod 6 / 3
+        [InlineData(WindowCharacters.WINDOWCHARA_SEB_CRY, 1, 0, "secretary:2")]
+        [InlineData(WindowCharacters.WINDOWCHARA_SEB_GOOD, 1, 9, "secretary:1")]
+        [InlineData(WindowCharacters.WINDOWCHARA_SEB_GLAD_FRONT, 1, 6, "secretary:1")]
         public void AWindowCharactersFrameFollowsItsPoseFacingAndCounter(int pose, int direct, int cnt, string frame)
         {
-            SubForm.Draw_windowChara(rig_.g, SubForm.WINDOWCHARAID_HISHOKO, pose, direct, cnt, 0, 0);
+            WindowCharacters.Draw_windowChara(rig_.g, WindowCharacters.WINDOWCHARAID_HISHOKO, pose, direct, cnt, 0, 0);
             Assert.Equal(new[] { frame }, Frames());
         }
 
         [Fact]
         public void TheShopKeeperFacingOneShowsFrameZeroAndAnyOtherFacingFrameOne()
         {
-            SubForm.Draw_windowChara(rig_.g, SubForm.WINDOWCHARAID_MARROWBY, 0, 1, 0, 0, 0);
-            SubForm.Draw_windowChara(rig_.g, SubForm.WINDOWCHARAID_MARROWBY, 0, 0, 0, 0, 0);
-            SubForm.Draw_windowChara(rig_.g, SubForm.WINDOWCHARAID_MARROWBY, 0, 3, 0, 0, 0);
+            WindowCharacters.Draw_windowChara(rig_.g, WindowCharacters.WINDOWCHARAID_MARROWBY, 0, 1, 0, 0, 0);
+            WindowCharacters.Draw_windowChara(rig_.g, WindowCharacters.WINDOWCHARAID_MARROWBY, 0, 0, 0, 0, 0);
+            WindowCharacters.Draw_windowChara(rig_.g, WindowCharacters.WINDOWCHARAID_MARROWBY, 0, 3, 0, 0, 0);
             Assert.Equal(new[] { "shop:0", "shop:1", "shop:1" }, Frames());
         }
 
         [Fact]
         public void TheExplicitFrameFormDrawsNothingAboveTheOfficialAndThePresidentHasHisPicture()
         {
-            SubForm.Draw_windowCharaFrame(rig_.g, SubForm.WINDOWCHARAID_MARROWBY, 0, 1, 0, 0, 0, 0);
+            WindowCharacters.Draw_windowCharaFrame(rig_.g, WindowCharacters.WINDOWCHARAID_MARROWBY, 0, 1, 0, 0, 0, 0);
             Assert.Empty(rig_.g.Of("image"));
-            SubForm.Draw_windowCharaFrame(rig_.g, SubForm.WINDOWCHARAID_PRESIDENT, SubForm.WINDOWCHARA_SEB_CHEER, 1, 1, 0, 0, 0);
+            WindowCharacters.Draw_windowCharaFrame(rig_.g, WindowCharacters.WINDOWCHARAID_PRESIDENT, WindowCharacters.WINDOWCHARA_SEB_CHEER, 1, 1, 0, 0, 0);
             Assert.Equal(new[] { "president:3" }, Frames());
         }
 
@@ -177,7 +178,7 @@ namespace game.tests.screens
         [InlineData(60, true)]
         public void ABalloonUpToFiftyNineWideUsesTheMiddleAsItIs(int len, bool stretched)
         {
-            SubForm.DrawFukidashi(rig_.g, "", 120, 100, len);
+            Balloons.DrawFukidashi(rig_.g, "", 120, 100, len);
             string[] images = rig_.g.Of("image balloon");
             int w = len + 12;
             // the caps and the tail are always there
@@ -192,7 +193,7 @@ namespace game.tests.screens
         public void ABalloonFitsTheTextItShowsNotItsMarkup()
         {
             int plain = rig_.g.StringWidth("ab");
-            SubForm.Draw_fukidashi(rig_.g, "<co=FF0000>ab</co>", 120, 100);
+            Balloons.Draw_fukidashi(rig_.g, "<co=FF0000>ab</co>", 120, 100);
             int w = plain + 12;
             Assert.Contains($"image balloon {120 - w / 2} 91 6 18 0 0 6 18", rig_.g.Of("image balloon"));
         }
@@ -200,7 +201,7 @@ namespace game.tests.screens
         [Fact]
         public void TheFixedBalloonIsTheWholePiece()
         {
-            SubForm.DrawFukidashi(rig_.g, "", 120, 100, -1);
+            Balloons.DrawFukidashi(rig_.g, "", 120, 100, -1);
             Assert.Equal(new[] { "image balloon 84 91 72 18 0 0 72 18", "image balloon 119 107 5 5 72 0 5 5" }, rig_.g.Of("image balloon"));
         }
 
@@ -208,14 +209,14 @@ namespace game.tests.screens
         public void NearTheLeftEdgeTheBalloonsBodyMovesInButItsTailStaysUnderTheSpeaker()
         {
             // "abcdefgh" at 10 is 40 wide: the body is 52, centred on 26 instead of 5
-            SubForm.Draw_fukidashi2(rig_.g, "abcdefgh", 5, 100, 10);
+            Balloons.Draw_fukidashi2(rig_.g, "abcdefgh", 5, 100, 10);
             string[] images = rig_.g.Of("image balloon");
             Assert.Equal("image balloon 0 91 6 18 0 0 6 18", images[0]);
             Assert.Contains("image balloon 4 107 5 5 72 0 5 5", images);
             int right = GameView.GetInstance().GetGameWidth();
             Assert.True(right >= 240);
             rig_.g.Calls.Clear();
-            SubForm.Draw_fukidashi2(rig_.g, "abcdefgh", right - 3, 100, 10);
+            Balloons.Draw_fukidashi2(rig_.g, "abcdefgh", right - 3, 100, 10);
             images = rig_.g.Of("image balloon");
             Assert.Equal($"image balloon {right - 52} 91 6 18 0 0 6 18", images[0]);
             Assert.Contains($"image balloon {right - 4} 107 5 5 72 0 5 5", images);

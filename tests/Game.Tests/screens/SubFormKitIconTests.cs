@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Linq;
+using game.kit;
 using game.tests.core;
 using game.tests.support;
 using venmar.ui;
@@ -39,7 +40,7 @@ namespace game.tests.screens
                 [147] = KitRig.Sprite(new[] { 147, 0, 0, 8, 8, 0, 0 }, new[] { 147, 8, 0, 8, 8, 0, 0 }, new[] { 147, 16, 0, 8, 8, 0, 0 }, new[] { 147, 24, 0, 8, 8, 0, 0 }),
             };
             // the item sprites: frame f of sprite s cut at (16 f, 16 row)
-            int[] itemSebs = SubForm.RESBASKETCOM_SEB_ITEMS;
+            int[] itemSebs = Icons.RESBASKETCOM_SEB_ITEMS;
             for (int s = 0; s < itemSebs.Length; s++)
             {
                 int[][] keys = new int[10][];
@@ -60,33 +61,33 @@ namespace game.tests.screens
         private string One(int mode, int index, int[]? ary = null)
         {
             rig_.g.Calls.Clear();
-            SubForm.Draw_icon(rig_.g, 50, 60, mode, index, ary);
+            Icons.Draw_icon(rig_.g, 50, 60, mode, index, ary);
             return string.Join(" | ", rig_.g.Of("image"));
         }
 
         [Theory]
-        [InlineData(SubForm.ICON_BACK, 3)]
+        [InlineData(Icons.ICON_BACK, 3)]
         [InlineData(40, 0)]
         [InlineData(99, 1)]
         [InlineData(-1, 0)]
         public void TheBackModeAndModesBeyondTheTableDrawNothing(int mode, int index)
         {
             rig_.g.Calls.Clear();
-            SubForm.Draw_icon(rig_.g, 50, 60, mode, index, null);
+            Icons.Draw_icon(rig_.g, 50, 60, mode, index, null);
             Assert.DoesNotContain(rig_.g.Calls, c => !c.StartsWith("color", StringComparison.Ordinal));
         }
 
         [Theory]
-        [InlineData(SubForm.ICON_BASKET_POSITION_16_16, 2, "image pos16 50 60 16 16 32 0 16 16")]
-        [InlineData(SubForm.ICON_BASKET_POSITION_16_16, 5, "image pos16 50 60 18 16 80 0 18 16")]
-        [InlineData(SubForm.ICON_BASKET_POSITION_16_16, 15, "image pos16 50 60 18 16 80 0 18 16")]
-        [InlineData(SubForm.ICON_BASKET_POSITION_12_8, 4, "image pos12 50 60 12 8 48 0 12 8")]
-        [InlineData(SubForm.ICON_BASKET_POSITION_12_8, 5, "image pos12 50 60 20 8 60 0 20 8")]
-        [InlineData(SubForm.ICON_BASKET_POSITION_14_9, 1, "image pos14 50 60 14 9 14 0 14 9")]
-        [InlineData(SubForm.ICON_BASKET_POSITION_14_9, 5, "image pos14 50 60 20 9 70 0 20 9")]
-        [InlineData(SubForm.ICON_BASKET_POSITION_11_9, 5, "image pos11 50 60 11 9 55 0 11 9")]
-        [InlineData(SubForm.ICON_POSITION, 3, "image pos14 50 62 14 9 42 0 14 9")]
-        [InlineData(SubForm.ICON_BASKET_NICO00, 4, "image nico 50 60 8 8 32 0 8 8")]
+        [InlineData(Icons.ICON_BASKET_POSITION_16_16, 2, "image pos16 50 60 16 16 32 0 16 16")]
+        [InlineData(Icons.ICON_BASKET_POSITION_16_16, 5, "image pos16 50 60 18 16 80 0 18 16")]
+        [InlineData(Icons.ICON_BASKET_POSITION_16_16, 15, "image pos16 50 60 18 16 80 0 18 16")]
+        [InlineData(Icons.ICON_BASKET_POSITION_12_8, 4, "image pos12 50 60 12 8 48 0 12 8")]
+        [InlineData(Icons.ICON_BASKET_POSITION_12_8, 5, "image pos12 50 60 20 8 60 0 20 8")]
+        [InlineData(Icons.ICON_BASKET_POSITION_14_9, 1, "image pos14 50 60 14 9 14 0 14 9")]
+        [InlineData(Icons.ICON_BASKET_POSITION_14_9, 5, "image pos14 50 60 20 9 70 0 20 9")]
+        [InlineData(Icons.ICON_BASKET_POSITION_11_9, 5, "image pos11 50 60 11 9 55 0 11 9")]
+        [InlineData(Icons.ICON_POSITION, 3, "image pos14 50 62 14 9 42 0 14 9")]
+        [InlineData(Icons.ICON_BASKET_NICO00, 4, "image nico 50 60 8 8 32 0 8 8")]
         public void ThePositionMarksWidenTheBenchCell(int mode, int index, string drawn)
         {
             Assert.Equal(drawn, One(mode, index));
@@ -99,7 +100,7 @@ namespace game.tests.screens
         [InlineData(300, "image zero 50 60 16 16 0 0 16 16")]
         public void AGoodsIconIsACellOfItsHundredsPicture(int index, string drawn)
         {
-            Assert.Equal(drawn, One(SubForm.ICON_TENANT_GOODS, index));
+            Assert.Equal(drawn, One(Icons.ICON_TENANT_GOODS, index));
         }
 
         [Theory]
@@ -109,14 +110,14 @@ namespace game.tests.screens
         [InlineData(12, new[] { 0 }, "image flag 50 60 16 16 16 96 16 16")]
         public void AWorldMapFlagWavesThroughItsFourCells(int index, int[] ary, string drawn)
         {
-            Assert.Equal(drawn, One(SubForm.ICON_WM_FLAG, index, ary));
+            Assert.Equal(drawn, One(Icons.ICON_WM_FLAG, index, ary));
         }
 
         [Fact]
         public void ASponsorTileWithoutASponsorIsTheDefaultTileWithTheUnknownSilhouette()
         {
             rig_.g.Calls.Clear();
-            SubForm.Draw_icon(rig_.g, 50, 60, SubForm.ICON_SPONSOR, -1, null);
+            Icons.Draw_icon(rig_.g, 50, 60, Icons.ICON_SPONSOR, -1, null);
             Assert.Equal(new[] { "rect 50 60 16 16" }, rig_.g.Of("rect"));
             Assert.Equal(new[] { "fill 51 61 14 14" }, rig_.g.Of("fill"));
             Assert.Equal($"color {(uint)Graphics.GetColorOfRGB(233, 240, 219):X8}", rig_.g.Of("color")[0]);
@@ -129,7 +130,7 @@ namespace game.tests.screens
         public void ASponsorTileLeavesOutTheColoursGivenAsMinusOneAndTurnsAsAsked()
         {
             rig_.g.Calls.Clear();
-            SubForm.Draw_icon(rig_.g, 50, 60, SubForm.ICON_SPONSOR, -1, new[] { -1, -1, 3 });
+            Icons.Draw_icon(rig_.g, 50, 60, Icons.ICON_SPONSOR, -1, new[] { -1, -1, 3 });
             Assert.Empty(rig_.g.Of("rect"));
             Assert.Empty(rig_.g.Of("fill"));
             Assert.Equal(new[] { "image unknown 57 87 8 8 24 0 8 8" }, rig_.g.Of("image"));
@@ -142,11 +143,11 @@ namespace game.tests.screens
             try
             {
                 rig_.hub.itemData_ = new[] { ItemWithIcon(3), ItemWithIcon(24), ItemWithIcon(37) };
-                Assert.Equal("image items 50 60 16 16 48 0 16 16", One(SubForm.ICON_ITEMDATA, 0));
-                Assert.Equal("image items 50 60 16 16 64 32 16 16", One(SubForm.ICON_ITEMDATA, 1));
-                Assert.Equal("image items 50 60 16 16 112 48 16 16", One(SubForm.ICON_ITEMDATA, 2));
-                Assert.Equal("", One(SubForm.ICON_ITEMDATA, 3));
-                Assert.Equal("", One(SubForm.ICON_ITEMDATA, -1));
+                Assert.Equal("image items 50 60 16 16 48 0 16 16", One(Icons.ICON_ITEMDATA, 0));
+                Assert.Equal("image items 50 60 16 16 64 32 16 16", One(Icons.ICON_ITEMDATA, 1));
+                Assert.Equal("image items 50 60 16 16 112 48 16 16", One(Icons.ICON_ITEMDATA, 2));
+                Assert.Equal("", One(Icons.ICON_ITEMDATA, 3));
+                Assert.Equal("", One(Icons.ICON_ITEMDATA, -1));
             }
             finally
             {

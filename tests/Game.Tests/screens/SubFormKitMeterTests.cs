@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Linq;
+using game.kit;
 using game.tests.core;
 using venmar.ui;
 using venmar.util;
@@ -15,7 +16,7 @@ namespace game.tests.screens
     public sealed class SubFormKitMeterTests : IDisposable
     {
         private readonly KitRig rig_ = new KitRig();
-        private readonly int[][] saved_ = SubForm.meterParam.Select(r => (int[])r.Clone()).ToArray();
+        private readonly int[][] saved_ = Meters.meterParam.Select(r => (int[])r.Clone()).ToArray();
 
         public SubFormKitMeterTests()
         {
@@ -31,13 +32,13 @@ namespace game.tests.screens
             }
             images[13] = rig_.Picture("n13", 208, 10);
             rig_.hub.resCommonNumber_ = KitRig.Set(images, sebs);
-            rig_.hub.resCom_ = KitRig.Set(new Dictionary<int, Image> { [SubForm.RESCOM_IMG_EXP_METER] = rig_.Picture("exp", 38, 11) }, new Dictionary<int, Seb>());
+            rig_.hub.resCom_ = KitRig.Set(new Dictionary<int, Image> { [Meters.RESCOM_IMG_EXP_METER] = rig_.Picture("exp", 38, 11) }, new Dictionary<int, Seb>());
             rig_.g.Calls.Clear();
         }
 
         public void Dispose()
         {
-            for (int i = 0; i < saved_.Length; i++) Array.Copy(saved_[i], SubForm.meterParam[i], SubForm.MP_END);
+            for (int i = 0; i < saved_.Length; i++) Array.Copy(saved_[i], Meters.meterParam[i], Meters.MP_END);
             rig_.Dispose();
         }
 
@@ -49,38 +50,38 @@ namespace game.tests.screens
         [InlineData(90, 100, 250, 2, 5, 240, 3)] // at most one rank-up
         public void ARankingGaugeEndsWhereItsGainTakesIt(int value, int max, int add, int rank, int rankMax, int endValue, int endRank)
         {
-            SubForm.Set_meterParam_rank(3, 20, value, max, rank, rankMax, add);
-            int[] m = SubForm.Get_meterParam(3);
-            Assert.Same(SubForm.meterParam[3], m);
+            Meters.Set_meterParam_rank(3, 20, value, max, rank, rankMax, add);
+            int[] m = Meters.Get_meterParam(3);
+            Assert.Same(Meters.meterParam[3], m);
             Assert.Equal(new[] { 20, value, max, rank, rankMax, 1, add, endValue, endRank }, m.Take(9).ToArray());
         }
 
         [Fact]
         public void AGaugeThatStopsEndsAtItsFullValueAndKeepsItsRank()
         {
-            SubForm.Set_meterParam_rank(0, 1, 0, 1, 4, 9, 0);
-            SubForm.Set_meterParam_baseValue(0, 10, 90, 100, 30);
-            int[] m = SubForm.Get_meterParam(0);
-            Assert.Equal((100, 0, 4, 9), (m[SubForm.MP_END_VALUE], m[SubForm.MP_RANKUP], m[SubForm.MP_RANK], m[SubForm.MP_RANKMAX]));
-            SubForm.Set_meterParam_dispAdd(0, 7, 100);
-            Assert.Equal(20, m[SubForm.MP_DISP_ADD]);
-            SubForm.Set_meterParam_max(0);
-            Assert.Equal(100, m[SubForm.MP_VALUE]);
+            Meters.Set_meterParam_rank(0, 1, 0, 1, 4, 9, 0);
+            Meters.Set_meterParam_baseValue(0, 10, 90, 100, 30);
+            int[] m = Meters.Get_meterParam(0);
+            Assert.Equal((100, 0, 4, 9), (m[Meters.MP_END_VALUE], m[Meters.MP_RANKUP], m[Meters.MP_RANK], m[Meters.MP_RANKMAX]));
+            Meters.Set_meterParam_dispAdd(0, 7, 100);
+            Assert.Equal(20, m[Meters.MP_DISP_ADD]);
+            Meters.Set_meterParam_max(0);
+            Assert.Equal(100, m[Meters.MP_VALUE]);
         }
 
         [Fact]
         public void TheFrameStepsAddUpToTheGainAndRankUpOnce()
         {
-            SubForm.Set_meterParam_rank(1, 7, 90, 100, 2, 5, 30);
-            for (int f = 0; f <= 9; f++) SubForm.Update_meterParam(1, f);
-            int[] m = SubForm.Get_meterParam(1);
-            Assert.Equal((m[SubForm.MP_END_VALUE], m[SubForm.MP_END_RANK]), (m[SubForm.MP_VALUE], m[SubForm.MP_RANK]));
+            Meters.Set_meterParam_rank(1, 7, 90, 100, 2, 5, 30);
+            for (int f = 0; f <= 9; f++) Meters.Update_meterParam(1, f);
+            int[] m = Meters.Get_meterParam(1);
+            Assert.Equal((m[Meters.MP_END_VALUE], m[Meters.MP_END_RANK]), (m[Meters.MP_VALUE], m[Meters.MP_RANK]));
 
-            SubForm.Set_meterParam_baseValue(2, 4, 90, 100, 30);
+            Meters.Set_meterParam_baseValue(2, 4, 90, 100, 30);
             int[] seen = Enumerable.Range(1, 4).Select(f =>
             {
-                SubForm.Update_meterParam(2, f);
-                return SubForm.Get_meterParam(2)[SubForm.MP_VALUE];
+                Meters.Update_meterParam(2, f);
+                return Meters.Get_meterParam(2)[Meters.MP_VALUE];
             }).ToArray();
             Assert.Equal(new[] { 97, 100, 100, 100 }, seen);
         }
@@ -88,10 +89,10 @@ namespace game.tests.screens
         [Fact]
         public void AGainOverNoFramesShowsWholeAtTheFirstFrame()
         {
-            SubForm.Set_meterParam_baseValue(4, 0, 10, 100, 30);
-            SubForm.Update_meterParam(4, 1);
-            SubForm.Update_meterParam(4, 2);
-            Assert.Equal(40, SubForm.Get_meterParam(4)[SubForm.MP_VALUE]);
+            Meters.Set_meterParam_baseValue(4, 0, 10, 100, 30);
+            Meters.Update_meterParam(4, 1);
+            Meters.Update_meterParam(4, 2);
+            Assert.Equal(40, Meters.Get_meterParam(4)[Meters.MP_VALUE]);
         }
 
         [Theory]
@@ -102,7 +103,7 @@ namespace game.tests.screens
         [InlineData(3, 0, false, 0)]
         public void TheExperienceBarFillsUpToThirtyFivePixels(int exp, int expMax, bool maxLv, int fill)
         {
-            SubForm.Draw_expMeter(rig_.g, 10, 20, exp, expMax, maxLv);
+            Meters.Draw_expMeter(rig_.g, 10, 20, exp, expMax, maxLv);
             string[] images = rig_.g.Of("image");
             Assert.Equal("image exp 10 20 38 7 0 0 38 7", images[0]);
             if (fill == 0)
@@ -118,7 +119,7 @@ namespace game.tests.screens
         [Fact]
         public void ANegativeGainIsTheMinusSignAndItsValueInTheWarningSheet()
         {
-            SubForm.Draw_upParam(rig_.g, 4, 100, 10, -25, 0);
+            Meters.Draw_upParam(rig_.g, 4, 100, 10, -25, 0);
             Assert.Equal(new[] { "image n13 100 10 8 10 120 0 8 10", "image n11 110 10 8 10 16 0 8 10", "image n11 118 10 8 10 40 0 8 10" }, rig_.g.Of("image"));
         }
 
@@ -126,14 +127,14 @@ namespace game.tests.screens
         public void APositiveGainRightAlignedIsThePlusSignAndItsSheet()
         {
             // 2 digits: 8 x 2 + 10 = 26 wide
-            SubForm.Draw_upParam(rig_.g, 4, 100, 10, 25, Graphics.ANCHOR_RIGHT);
+            Meters.Draw_upParam(rig_.g, 4, 100, 10, 25, Graphics.ANCHOR_RIGHT);
             Assert.Equal(new[] { "image n7 74 10 8 10 112 0 8 10", "image n4 84 10 8 10 16 0 8 10", "image n4 92 10 8 10 40 0 8 10" }, rig_.g.Of("image"));
         }
 
         [Fact]
         public void WithNoArrowsTheArrowPlateIsEmpty()
         {
-            SubForm.Draw_paramUpArrow(rig_.g, 10, 20, 0);
+            Meters.Draw_paramUpArrow(rig_.g, 10, 20, 0);
             Assert.Equal(new[] { "fill 10 20 33 16", "fill 10 23 33 10" }, rig_.g.Of("fill"));
             Assert.Empty(rig_.g.Of("image"));
         }

@@ -6,6 +6,7 @@ using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using Xunit;
+using game.kit;
 using game.rules.core;
 using game.screens;
 using game.view;
@@ -36,11 +37,11 @@ namespace game.tests.screens
 
             public ListProbe() : base(TYPE_DEBUG_CHECK_CHARA) { }
 
-            public static void Register() => Screen(TYPE_DEBUG_CHECK_CHARA, s => { s.result_ = -1; return true; }, s => ((ListProbe)s).StepList(), (s, g) => ((ListProbe)s).PaintList(g));
+            public static void Register() => LegacyHandlers(TYPE_DEBUG_CHECK_CHARA, s => { s.result_ = -1; return true; }, s => ((ListProbe)s).StepList(), (s, g) => ((ListProbe)s).PaintList(g));
 
             private bool StepList()
             {
-                ScrollControl(ROWS, SHOWN);
+                ListScroll.ScrollControl(this, ROWS, SHOWN);
                 if (Canvas.GetInstance().CheckKeyPulse(Canvas.KEY_SELECT))
                 {
                     result_ = select_;
@@ -54,7 +55,7 @@ namespace game.tests.screens
                 for (int k = 0; k < SHOWN; k++)
                 {
                     int row = scrollValue_ + k;
-                    Draw_btmMsg_touch(g, "row" + row, 120, 80 + 24 * k, row == select_, BTMMSG_CURSOR_LEFT, SC_WINDOW_BLACK, k,
+                    BottomMessages.Draw_btmMsg_touch(g, "row" + row, 120, 80 + 24 * k, row == select_, BottomMessages.BTMMSG_CURSOR_LEFT, Windows.SC_WINDOW_BLACK, k,
                         TouchOption.Create(TouchOption.FLAG_MARKER));
                 }
             }
@@ -111,12 +112,12 @@ namespace game.tests.screens
             SubFormRig.Forms.Push(dialog);
             SubForm.connThread_ = new Thread(() => { });
             rig_.Frames(3);
-            string waiting = MyFormBase.LT(SubForm.CONNECT_TEXT);
+            string waiting = Texts.LT(Windows.CONNECT_TEXT);
             Assert.Contains(rig_.Screen.Texts, t => t.Text.StartsWith(waiting, StringComparison.Ordinal));
-            Assert.False(rig_.Drew(MyFormBase.LT("練習しますか？")), rig_.AllTexts());
+            Assert.False(rig_.Drew(Texts.LT("練習しますか？")), rig_.AllTexts());
             SubForm.connThread_ = null;
             rig_.Frames(1);
-            Assert.True(rig_.Drew(MyFormBase.LT("練習しますか？")), rig_.AllTexts());
+            Assert.True(rig_.Drew(Texts.LT("練習しますか？")), rig_.AllTexts());
             Assert.DoesNotContain(rig_.Screen.Texts, t => t.Text.StartsWith(waiting, StringComparison.Ordinal));
         }
     }

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Linq;
+using game.kit;
 using game.tests.core;
 using venmar.ui;
 using venmar.util;
@@ -23,7 +24,7 @@ namespace game.tests.screens
         {
             // the title arrows: frame 0 left, frame 1 right, 6 x 9 each, cut from picture "arrow"
             rig_.hub.resCom_ = KitRig.Set(new Dictionary<int, Image> { [3] = rig_.Picture("arrow", 12, 9) },
-                new Dictionary<int, Seb> { [SubForm.RESCOM_SEB_TITLE_ARROW] = KitRig.Sprite(new[] { 3, 0, 0, 6, 9, -6, 0 }, new[] { 3, 6, 0, 6, 9, 0, 0 }) });
+                new Dictionary<int, Seb> { [Windows.RESCOM_SEB_TITLE_ARROW] = KitRig.Sprite(new[] { 3, 0, 0, 6, 9, -6, 0 }, new[] { 3, 6, 0, 6, 9, 0, 0 }) });
             rig_.hub.resBasketCom_ = KitRig.Set(new Dictionary<int, Image>(), new Dictionary<int, Seb>());
             FormManager.GetInstance().Push(form_);
             IApplication.RunUiTasks();
@@ -43,7 +44,7 @@ namespace game.tests.screens
         public void APageCountExtendsTheTitleAndFromTwoPagesOnBobsBothArrows()
         {
             form_.loopCounter_ = 7; // (7 mod 20) / 5 = 1: one pixel outward
-            form_.DrawWindow(rig_.g, 200, 150, "Ti", 5, 6, 7, 10, 0, 1, 3);
+            Windows.DrawWindow(form_, rig_.g, 200, 150, "Ti", 5, 6, 7, 10, 0, 1, 3);
             Assert.Contains(rig_.g.Of("text"), t => t.StartsWith("text Ti 2/3 ", StringComparison.Ordinal));
             // y = (240 - 150) / 2 + 7 = 52; left arrow at 114 - 10 - 1 less its width, right one at 123 + 10 + 1
             Assert.Equal(new[] { "image arrow 97 52 6 9 0 0 6 9", "image arrow 134 52 6 9 6 0 6 9" }, Arrows());
@@ -55,7 +56,7 @@ namespace game.tests.screens
         [InlineData(-1, 0, "text Ti ", SubForm.WNDFLAG_RIGHT_ARW)]
         public void WithoutASecondPageOnlyTheCallersArrowsShow(int pageMax, int page, string title, int flag)
         {
-            form_.DrawWindow(rig_.g, 200, 150, "Ti", 5, 6, 7, 0, flag, page, pageMax);
+            Windows.DrawWindow(form_, rig_.g, 200, 150, "Ti", 5, 6, 7, 0, flag, page, pageMax);
             string text = rig_.g.Of("text")[0];
             Assert.StartsWith(title, text);
             if (pageMax == -1)
@@ -70,14 +71,14 @@ namespace game.tests.screens
         {
             FormManager.GetInstance().Push(new KitSubForm(SubForm.TYPE_TEAM_INFO));
             IApplication.RunUiTasks();
-            form_.DrawWindow(rig_.g, 200, 150, "Ti", 5, 6, 7, 0, 0, 0, 4);
+            Windows.DrawWindow(form_, rig_.g, 200, 150, "Ti", 5, 6, 7, 0, 0, 0, 4);
             Assert.Empty(Arrows());
         }
 
         [Fact]
         public void TheWindowsRectangleKeepsTheTitleBarOutOfIt()
         {
-            int[] r = form_.DrawWindow(rig_.g, 200, 150, null, 10, 5, 4, 0, MyFormBase.WNDFLAG_BOX, 0, -1);
+            int[] r = Windows.DrawWindow(form_, rig_.g, 200, 150, null, 10, 5, 4, 0, MyFormBase.WNDFLAG_BOX, 0, -1);
             Assert.Same(form_.drawWindow_tmp, r);
             // top = 120 - 75 + 18, left = 20, right = 220, bottom = top + 150 - 18
             Assert.Equal((63, 20, 220, 195), (r[MyFormBase.WNDRET_TOP], r[MyFormBase.WNDRET_LEFT], r[MyFormBase.WNDRET_RIGHT], r[MyFormBase.WNDRET_BOTTOM]));
@@ -92,7 +93,7 @@ namespace game.tests.screens
         [InlineData("abcdefghijklmn", 12, 70, 7, 9)]    // 70 is not below 70
         public void TheFittingSizeIsTheLargestNarrowerThanTheWidth(string text, int start, int width, int min, int size)
         {
-            Assert.Equal(size, SubForm.Get_strFitLen_fontSize(rig_.g, text, start, width, min));
+            Assert.Equal(size, StyledText.Get_strFitLen_fontSize(rig_.g, text, start, width, min));
         }
 
         [Fact]
@@ -103,9 +104,9 @@ namespace game.tests.screens
             try
             {
                 // "ab" at 10 is 10 wide; the picture 10 x 24 / 12 = 20; an unknown picture adds nothing
-                Assert.Equal(30, SubForm.Get_strLen_pic(rig_.g, "a<pic=kitpic>b", 10));
-                Assert.Equal(10, SubForm.Get_strLen_pic(rig_.g, "a<pic=nothing>b", 10));
-                Assert.Equal(8, SubForm.Get_strFitLen_fontSize_pic(rig_.g, "a<pic=kitpic>b", 12, 25, 7));
+                Assert.Equal(30, StyledText.Get_strLen_pic(rig_.g, "a<pic=kitpic>b", 10));
+                Assert.Equal(10, StyledText.Get_strLen_pic(rig_.g, "a<pic=nothing>b", 10));
+                Assert.Equal(8, StyledText.Get_strFitLen_fontSize_pic(rig_.g, "a<pic=kitpic>b", 12, 25, 7));
             }
             finally
             {
@@ -116,21 +117,21 @@ namespace game.tests.screens
         [Fact]
         public void TheDottedLineHasNoDashesWithoutALengthAndNeverLoopsForever()
         {
-            SubForm.Draw_dottedLine(rig_.g, 0, 100, 5, 0, 0, 3);
+            Windows.Draw_dottedLine(rig_.g, 0, 100, 5, 0, 0, 3);
             Assert.Empty(rig_.g.Of("fill"));
-            SubForm.Draw_dottedLine(rig_.g, 10, 20, 5, 0, 3, 2);
+            Windows.Draw_dottedLine(rig_.g, 10, 20, 5, 0, 3, 2);
             Assert.Equal(new[] { "fill 10 5 3 1", "fill 15 5 3 1" }, rig_.g.Of("fill"));
             rig_.g.Calls.Clear();
-            SubForm.Draw_dottedLine(rig_.g, 10, 20, 5, 0, 2, -5);
+            Windows.Draw_dottedLine(rig_.g, 10, 20, 5, 0, 2, -5);
             Assert.Equal(5, rig_.g.Of("fill").Length);
         }
 
         [Fact]
         public void TheGradientRunsFromTheFirstColourToTheSecondAndNothingWhenUpsideDown()
         {
-            SubForm.Draw_gradationBack(rig_.g, 0, 9, 20, 10, 0, 0, 0, 255, 255, 255);
+            Windows.Draw_gradationBack(rig_.g, 0, 9, 20, 10, 0, 0, 0, 255, 255, 255);
             Assert.Empty(rig_.g.Of("fill"));
-            SubForm.Draw_gradationBack(rig_.g, 0, 9, 10, 12, 0, 100, 200, 200, 100, 0);
+            Windows.Draw_gradationBack(rig_.g, 0, 9, 10, 12, 0, 100, 200, 200, 100, 0);
             Assert.Equal(new[] { "fill 0 10 10 1", "fill 0 11 10 1", "fill 0 12 10 1" }, rig_.g.Of("fill"));
             string[] colours = rig_.g.Of("color");
             Assert.Equal($"color {(uint)Graphics.GetColorOfRGB(0, 100, 200):X8}", colours[0]);
@@ -141,7 +142,7 @@ namespace game.tests.screens
         [Fact]
         public void TheSmallPlateFillsItsInsideLineByLine()
         {
-            SubForm.Draw_miniRectWindow(rig_.g, 10, 20, 30, 12, 0);
+            Windows.Draw_miniRectWindow(rig_.g, 10, 20, 30, 12, 0);
             string[] fills = rig_.g.Of("fill");
             // four edge lines, then h - 6 = 6 gradient lines from y 23, 24 wide
             Assert.Equal(4 + 6, fills.Length);
@@ -156,7 +157,7 @@ namespace game.tests.screens
             for (int n = 0; n < 5; n++)
             {
                 rig_.g.Calls.Clear();
-                form_.Draw_connect(rig_.g, "通信中", n);
+                Windows.Draw_connect(form_, rig_.g, "通信中", n);
                 Assert.Contains(rig_.g.Of("text"), t => t.StartsWith("text 通信中" + new string('.', n % 4) + " ", StringComparison.Ordinal));
             }
         }
@@ -165,8 +166,8 @@ namespace game.tests.screens
         public void PointsAndLevelCaptions()
         {
             Language.SetCurrent(Language.JAPANESE, "ja-JP");
-            Assert.Equal("25P", SubForm.Get_strNumberP(25));
-            Assert.Equal("Lv", SubForm.Get_strLv());
+            Assert.Equal("25P", StyledText.Get_strNumberP(25));
+            Assert.Equal("Lv", StyledText.Get_strLv());
         }
     }
 }

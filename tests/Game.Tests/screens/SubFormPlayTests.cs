@@ -6,6 +6,7 @@ using venmar.util;
 using Xunit;
 using game.screens;
 using game.view;
+using game.rules.core;
 
 namespace game.tests.screens
 {
@@ -31,7 +32,7 @@ namespace game.tests.screens
 
             // the question is on the screen, drawn over the screen below it
             Assert.Same(first, SubFormRig.Top);
-            Assert.True(rig_.Drew(MyFormBase.LT("練習しますか？")), rig_.AllTexts());
+            Assert.True(rig_.Drew(Texts.LT("練習しますか？")), rig_.AllTexts());
             Assert.True(rig_.Drew(Backdrop.TEXT), rig_.AllTexts());
             Assert.NotEmpty(rig_.Backend.OfKind(DrawKind.Quad));
 
@@ -54,7 +55,7 @@ namespace game.tests.screens
             Assert.Same(wait, SubFormRig.Top);
             rig_.Frames(5);
             Assert.Same(notice, SubFormRig.Top);
-            Assert.True(rig_.Drew(MyFormBase.LT("終わりました")), rig_.AllTexts());
+            Assert.True(rig_.Drew(Texts.LT("終わりました")), rig_.AllTexts());
             SubFormRig.Press(Canvas.KEY_SOFT2);
             rig_.Frames(2);
             Assert.Equal(new[] { 1, 0, -1, -1 }, screen.Answers);

@@ -7,7 +7,6 @@ using venmar.engine;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
-using game.kit;
 using game.render;
 using game.rules.core;
 using game.screens;

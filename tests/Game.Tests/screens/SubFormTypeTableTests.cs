@@ -2,23 +2,25 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using System.Reflection;
+using venmar.surface;
 using venmar.ui;
 using venmar.util;
 using Xunit;
-using game.kit;
 using game.rules.core;
 using game.screens;
+using game.view;
 
 namespace game.tests.screens
 {
-    /// <summary>A family file in miniature: it gives types their screens the way a family's AddTypes_ hook does.</summary>
+    /// <summary>A family file in miniature: it gives types their handlers the way a family's AddTypes_ method does.</summary>
     internal sealed class ProbeFamily : SubForm
     {
         public static readonly List<string> Calls = new List<string>();
 
         public static void Serve(int type, bool init = true, bool update = true, bool draw = true, Func<SubForm, bool>? onUpdate = null)
         {
-            Screen(type,
+            ServeWith(type, Legacy);
+            LegacyHandlers(type,
                 init ? s => { Calls.Add("init " + s.type_ + " frame " + s.frame_); return true; } : null,
                 update ? s => { Calls.Add("update " + s.type_ + " frame " + s.frame_); return onUpdate?.Invoke(s) ?? true; } : null,
                 draw ? (s, g) => Calls.Add("draw " + s.type_) : null);
@@ -26,7 +28,51 @@ namespace game.tests.screens
 
         public static void Captions(int type, int left, int right) => SoftKeys(type, left, right);
 
-        public static void ServeSetUp(int type, SetUp init) => Screen(type, init, null, null);
+        public static void ServeSetUp(int type, SetUp init)
+        {
+            ServeWith(type, Legacy);
+            LegacyHandlers(type, init, null, null);
+        }
+
+        public static void ServeScreen(int type, ScreenFactory screen) => ServeWith(type, screen);
+    }
+
+    /// <summary>A screen class in miniature: it keeps its own state, records its steps and answers the core's hooks.</summary>
+    internal sealed class ProbeScreen : SubScreen
+    {
+        public readonly List<string> Steps = new List<string>();
+        public int Rows = 7;
+
+        public ProbeScreen(SubForm form) : base(form)
+        {
+        }
+
+        public override bool Init()
+        {
+            Steps.Add("init frame " + Form.frame_);
+            return true;
+        }
+
+        public override bool Update()
+        {
+            Steps.Add("update frame " + Form.frame_ + " select " + Form.select_);
+            return true;
+        }
+
+        public override void Draw(Graphics g) => Steps.Add("draw");
+
+        public override void Finish() => Steps.Add("finish");
+
+        // the screen answers the scroll itself; every other kind is the core's
+        public override int GetTouchValue(int type, int index) => (type & unchecked((int)0xFFFF0000)) == GameView.VALUE_SCROLL ? Rows : base.GetTouchValue(type, index);
+
+        public override bool OnTouchEvent(TouchEvent e)
+        {
+            Steps.Add("touch");
+            return false;
+        }
+
+        public override bool IsCentred() => false;
     }
 
     /// <summary>The type table: its rows, captions and families, and the dispatch of set-up, update and drawing through it.</summary>
@@ -58,6 +104,91 @@ namespace game.tests.screens
             }
             Assert.Null(SubForm.RowOf(-1));
             Assert.Null(SubForm.RowOf(rows.Length));
+        }
+
+        /// <summary>The folders (namespaces) whose screen classes may serve a family's types.</summary>
+        private static readonly Dictionary<int, string[]> FamilyNamespaces = new Dictionary<int, string[]>
+        {
+            [SubForm.FAMILY_NONE] = Array.Empty<string>(),
+            [SubForm.FAMILY_CORE] = new[] { "game.screens", "game.screens.core" },
+            [SubForm.FAMILY_PLAYERS] = new[] { "game.screens.players" },
+            [SubForm.FAMILY_COMPETITION] = new[] { "game.screens.competition" },
+            [SubForm.FAMILY_CLUB] = new[] { "game.screens.club", "game.screens.system", "game.screens.online" },
+        };
+
+        [Fact]
+        public void EveryTypeHasItsScreen_AFactoryOfItsFamilyClosesAtOnceNotBuiltOrItsOldHandlers()
+        {
+            using var rig = new SubFormRig();
+            var kinds = new Dictionary<SubForm.ScreenKind, int>();
+            for (int type = 0; type <= SubForm.TYPE_MIGRATION; type++)
+            {
+                SubForm.TypeRow row = SubForm.RowOf(type)!;
+                Assert.NotNull(row.screen);
+                SubForm.ScreenKind kind = row.Kind;
+                kinds[kind] = kinds.GetValueOrDefault(kind) + 1;
+                switch (kind)
+                {
+                    case SubForm.ScreenKind.Legacy:
+                        // the family's AddTypes_ method gave it its handlers (a misspelt one would leave it empty)
+                        Assert.True(row.handled, row.name + " has no handlers");
+                        Assert.True(row.init != null || row.update != null || row.draw != null, row.name);
+                        break;
+                    case SubForm.ScreenKind.Factory:
+                        SubScreen screen = row.screen(new SubForm(type));
+                        Assert.Contains(screen.GetType().Namespace, FamilyNamespaces[row.family]);
+                        break;
+                    default:
+                        Assert.False(row.handled, row.name + " has handlers it never runs");
+                        break;
+                }
+            }
+            Assert.Equal(SubForm.TYPE_MIGRATION + 1, kinds.Values.Sum());
+            // the types the game defines without any behaviour close at once; the rest are refused until built
+            Assert.Equal(new[] { 17, 19, 102, 120, 121, 123, 164, 169, 171, 173 },
+                SubForm.Types.Where(r => r.Kind == SubForm.ScreenKind.ClosesAtOnce).Select(r => r.type));
+        }
+
+        [Fact]
+        public void AScreenClassIsMadeAtTheSetUp_RunsEachStepAfterTheCoresAndAnswersTheHooks()
+        {
+            using var rig = new SubFormRig(320, 480);
+            ProbeScreen? made = null;
+            ProbeFamily.ServeScreen(SubForm.TYPE_MEMBER, f => made = new ProbeScreen(f));
+            var form = new SubForm(SubForm.TYPE_MEMBER);
+            Assert.Null(form.Screen);
+            SubFormRig.Forms.Push(form);
+            rig.Frames(2);
+            Assert.Same(made, form.Screen);
+            Assert.Equal(new[] { "init frame 0", "update frame 1 select 0", "draw", "update frame 2 select 0", "draw" }, made!.Steps);
+
+            // the touch channel writes the form's cursor, which the screen reads; the scroll is the screen's own
+            form.SetTouchValue(GameView.VALUE_SELECT | 3, 3);
+            Assert.Equal(3, form.select_);
+            Assert.Equal(3, form.GetTouchValue(GameView.VALUE_SELECT, 0));
+            Assert.Equal(7, form.GetTouchValue(GameView.VALUE_SCROLL, 0));
+            Assert.False(form.OnTouchEvent(new TouchEvent()));
+            Assert.Equal("touch", made.Steps[^1]);
+            // a screen that keeps its place is not centred on the larger game area
+            Assert.Equal(new[] { 0, 0 }, form.GetCentring(320, 480));
+
+            made.Steps.Clear();
+            form.Pop();
+            rig.Frames(1);
+            Assert.Equal(new[] { "finish" }, made.Steps);
+        }
+
+        [Fact]
+        public void ATypeThatIsNotBuiltMakesNoScreenAndIsRefused()
+        {
+            using var rig = new SubFormRig();
+            Assert.Equal(SubForm.ScreenKind.NotBuilt, SubForm.RowOf(SubForm.TYPE_MIGRATION)!.Kind);
+            var form = new SubForm(SubForm.TYPE_MIGRATION);
+            SubFormRig.Forms.Push(form);
+            rig.Frames(2);
+            Assert.True(form.refused_);
+            Assert.Null(form.Screen);
+            Assert.DoesNotContain(form, SubFormRig.Alive());
         }
 
         [Theory]

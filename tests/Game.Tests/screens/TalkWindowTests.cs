@@ -1,10 +1,10 @@
 using System;
 using System.Linq;
+using game.kit;
 using game.tests.core;
 using game.tests.support;
 using venmar.util;
 using Xunit;
-using game.kit;
 using game.render;
 using game.rules.core;
 using game.rules.data;
@@ -54,7 +54,7 @@ namespace game.tests.screens
             Assert.Equal(SubForm.TALK_CHARATYPE_HISHO, talk.humanCharaType_);
             Assert.Same(talk, SubFormRig.Top);
             Assert.True(rig_.Drew("よろしくお願いします") || Shown(talk) == "よろしくお願いします", rig_.AllTexts());
-            Assert.True(rig_.Drew(MyFormBase.LT(SubForm.HISHOKO_NAME)), rig_.AllTexts());
+            Assert.True(rig_.Drew(Texts.LT(SubForm.HISHOKO_NAME)), rig_.AllTexts());
 
             bool typing = !talk.textLay_!.IsEnd();
             SubFormRig.Press(Canvas.KEY_SELECT);
@@ -170,10 +170,10 @@ namespace game.tests.screens
         }
 
         [Theory]
-        [InlineData(SubForm.SPPROCTYPE_CHEER2 | SubForm.SPPROCTYPE_WALK, SubForm.WINDOWCHARA_SEB_CHEER2)]
-        [InlineData(SubForm.SPPROCTYPE_CRY | SubForm.SPPROCTYPE_APPLAUSE, SubForm.WINDOWCHARA_SEB_CRY)]
-        [InlineData(SubForm.SPPROCTYPE_SURPRISE, SubForm.WINDOWCHARA_SEB_TATI)]
-        [InlineData(SubForm.SPPROCTYPE_WALK, SubForm.WINDOWCHARA_SEB_WALK)]
+        [InlineData(SubForm.SPPROCTYPE_CHEER2 | SubForm.SPPROCTYPE_WALK, WindowCharacters.WINDOWCHARA_SEB_CHEER2)]
+        [InlineData(SubForm.SPPROCTYPE_CRY | SubForm.SPPROCTYPE_APPLAUSE, WindowCharacters.WINDOWCHARA_SEB_CRY)]
+        [InlineData(SubForm.SPPROCTYPE_SURPRISE, WindowCharacters.WINDOWCHARA_SEB_TATI)]
+        [InlineData(SubForm.SPPROCTYPE_WALK, WindowCharacters.WINDOWCHARA_SEB_WALK)]
         public void AWindowCharacterTakesThePoseOfItsFirstBitInTheTablesOrder(int bits, int pose)
         {
             SubForm talk = SubForm.MakeTalkForm2("", null, SubForm.TALK_CHARATYPE_HISHO, -1, 0);
@@ -187,7 +187,7 @@ namespace game.tests.screens
             Assert.Null(SubForm.MakeTalkForm2("", null, SubForm.TALK_CHARATYPE_GUEST, -1, 0).TalkSpeakerName());
             Assert.Null(SubForm.MakeTalkForm2("", null, SubForm.TALK_CHARATYPE_PLAYER, -1, 0).TalkSpeakerName());
             Assert.Null(SubForm.MakeTalkForm2("", null, SubForm.TALK_CHARATYPE_FANTARGET00, 0, 0).TalkSpeakerName());
-            Assert.Equal(MyFormBase.LT(SubForm.TOVRIK_NAME), SubForm.MakeTalkForm2("", null, SubForm.TALK_CHARATYPE_TOVRIK, -1, 0).TalkSpeakerName());
+            Assert.Equal(Texts.LT(SubForm.TOVRIK_NAME), SubForm.MakeTalkForm2("", null, SubForm.TALK_CHARATYPE_TOVRIK, -1, 0).TalkSpeakerName());
 
             PlayerData p = TitleRig.Member(0, PlayerData.FLG_INIT);
             p.SetName1("山田\b");

@@ -9,7 +9,7 @@ using tools.sound;
 using venmar.ui;
 using venmar.util;
 using Xunit;
-using game.kit;
+using game.kit.hub;
 using game.rules.core;
 using game.screens;
 using game.view;

@@ -4,7 +4,6 @@ using game.tests.core;
 using game.tests.support;
 using venmar.util;
 using Xunit;
-using game.kit;
 using game.rules.core;
 using game.screens;
 using game.view;

@@ -1,5 +1,4 @@
 using Xunit;
-using game.kit;
 using game.rules.core;
 using game.screens;
 using game.view;

@@ -1,4 +1,3 @@
-using surface;
 using Xunit;
 using game.view;
 

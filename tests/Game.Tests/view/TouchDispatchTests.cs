@@ -1,5 +1,4 @@
 using System.Linq;
-using surface;
 using venmar.surface;
 using venmar.util;
 using Xunit;

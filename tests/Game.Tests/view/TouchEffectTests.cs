@@ -1,9 +1,7 @@
 using System.Linq;
-using surface;
 using venmar.surface;
 using venmar.ui;
 using Xunit;
-using game.kit;
 using game.render;
 using game.rules.core;
 using game.rules.match;

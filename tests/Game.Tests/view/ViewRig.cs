@@ -1,7 +1,6 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
-using surface;
 using venmar.engine;
 using venmar.surface;
 using venmar.ui;

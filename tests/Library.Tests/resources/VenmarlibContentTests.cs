@@ -7,6 +7,7 @@ using System.Text;
 using venmar.engine;
 using venmar.util;
 using Xunit;
+using game.kit;
 
 namespace venmar.tests.Resources
 {

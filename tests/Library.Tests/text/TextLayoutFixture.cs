@@ -21,6 +21,8 @@ namespace venmar.tests.Text
 
         private static FixedFont Of(Font f) => f as FixedFont ?? new FixedFont { Size = f.usedSize_ == 0 ? 12 : f.usedSize_ };
 
+        public override Font Copy(Font font, Font reuse) => Copy(font);
+
         public override Font Copy(Font font)
         {
             FixedFont f = Of(font);
@@ -60,6 +62,7 @@ namespace venmar.tests.Text
             => Drawn.Add(new DrawnText(text, x, y, UsedSize(font), g.GetColor(), borderColor));
 
         public override Font FromGraphics(Graphics g) => new FixedFont();
+        public override Font FromGraphics(Graphics g, Font? reuse) => new FixedFont();
         public override bool IsNeedLocalizeScale(Font font) => false;
         public override void PushLocalizeSetting(bool scale) { }
         public override void PopLocalizeSetting() { }

@@ -1,4 +1,4 @@
-namespace analytics
+namespace game.rules.core.analytics
 {
     /// <summary>The game's page-view tracker over the platform's analytics queue.</summary>
     public static class AnalyticsTracker

@@ -6,7 +6,6 @@ using game.tests.content;
 using game.tests.screens;
 using game.tests.support;
 using venmar.util;
-using game.kit;
 using game.render;
 using game.rules.club;
 using game.rules.core;

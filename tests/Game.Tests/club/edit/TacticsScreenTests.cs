@@ -2,7 +2,6 @@ using System.Linq;
 using game.tests.screens;
 using venmar.util;
 using Xunit;
-using game.kit;
 using game.render;
 using game.rules.club;
 using game.rules.core;
@@ -56,7 +55,7 @@ namespace game.tests.club.edit
             U.editMenuAry_[UserData.EDITMENU_TOP] = UserData.MENUID_BASKET_TACTICS;
             r_.Press(Canvas.KEY_SELECT);
             Assert.Equal(SubForm.TYPE_EDIT_TACTICS, EditRig.TopSub!.type_);
-            Assert.True(r_.Rig.Drew(MyFormBase.LT("戦術変更")), r_.Rig.AllTexts());
+            Assert.True(r_.Rig.Drew(Texts.LT("戦術変更")), r_.Rig.AllTexts());
             r_.Press(Canvas.KEY_DOWN);
             r_.Press(Canvas.KEY_SELECT);
             SubForm offence = EditRig.TopSub!;
@@ -69,7 +68,7 @@ namespace game.tests.club.edit
             Assert.Equal(4, P[UserData.PARAMI_TACTICE_OFFENCE_SHOOTRANGE]);
             Assert.Equal(4, team.paramI_[Team.PARAMI_TACTICE_OFFENCE_SHOOTRANGE]);
             Assert.Equal(SubForm.EDIT_EXPLAIN[1][1], offence.str_);
-            Assert.True(r_.Rig.Drew(MyFormBase.LT(SubForm.EDIT_EXPLAIN[1][1])), r_.Rig.AllTexts());
+            Assert.True(r_.Rig.Drew(Texts.LT(SubForm.EDIT_EXPLAIN[1][1])), r_.Rig.AllTexts());
             SubFormRig.Press(Canvas.KEY_USER3);         // positioning's lowering button: 3 -> 2
             r_.Rig.Frames(1);
             Assert.Equal(1, offence.select_);

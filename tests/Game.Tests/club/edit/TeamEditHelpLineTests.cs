@@ -8,7 +8,6 @@ using venmar.engine;
 using venmar.surface;
 using venmar.util;
 using Xunit;
-using game.kit;
 using game.rules.core;
 using game.screens;
 using game.view;
@@ -61,7 +60,7 @@ namespace game.tests.club.edit
                 Assert.True(a.b <= help.t, "an average ends at " + a.b + ", the help box starts at " + help.t);
             }
             Assert.True(help.b <= 240, "the help box ends at " + help.b);
-            (string text, float x, float y) line = r_.Rig.Layouts.Texts.Single(t => t.Text == MyFormBase.LT("試合の戦術を決めます"));
+            (string text, float x, float y) line = r_.Rig.Layouts.Texts.Single(t => t.Text == Texts.LT("試合の戦術を決めます"));
             Assert.InRange(line.y, help.t, help.b - 12);
         }
     }

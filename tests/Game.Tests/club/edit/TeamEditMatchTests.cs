@@ -2,7 +2,6 @@ using System.Linq;
 using game.tests.screens;
 using venmar.util;
 using Xunit;
-using game.kit;
 using game.render;
 using game.rules.club;
 using game.rules.core;
@@ -31,7 +30,7 @@ namespace game.tests.club.edit
 
         private static int Cursor => U.editMenuAry_[UserData.EDITMENU_TOP];
 
-        private static string L(int soft) => MyFormBase.LT(AppData.softLabels_[soft]);
+        private static string L(int soft) => Texts.LT(AppData.softLabels_[soft]);
 
         // The four places the edit opens from: the cursor it starts on, its soft keys (a start gate has no way
         // back), the start button's words and what the start button does.
@@ -45,7 +44,7 @@ namespace game.tests.club.edit
             Assert.Equal(UserData.MENUID_BASKET_START, Cursor);
             Assert.Equal(L(left), Canvas.GetInstance().GetSoftLabelL());
             Assert.Equal(L(right), Canvas.GetInstance().GetSoftLabelR());
-            Assert.True(r_.Rig.Drew(MyFormBase.LT(words)), r_.Rig.AllTexts());
+            Assert.True(r_.Rig.Drew(Texts.LT(words)), r_.Rig.AllTexts());
             if (right == AppData.SOFT_NONE)
             {
                 r_.Press(Canvas.KEY_SOFT2);
@@ -76,9 +75,9 @@ namespace game.tests.club.edit
         {
             M.On_gameFlag(GameManager.GAMEFLAG_OVERTIME);
             U.Set_editFromId(UserData.EDIT_FROMID_MATCH_HALFTIME);
-            Assert.Equal(MyFormBase.LT("延長戦スタートです!"), U.Get_editHelpText(UserData.MENUID_BASKET_START, 0));
+            Assert.Equal(Texts.LT("延長戦スタートです!"), U.Get_editHelpText(UserData.MENUID_BASKET_START, 0));
             // a card in phase 0 shows the player-information line; an item without a description shows nothing
-            Assert.Equal(MyFormBase.LT("選手情報を確認します"), U.Get_editHelpText(UserData.MENUID_BASKET_PLAYER3, 0));
+            Assert.Equal(Texts.LT("選手情報を確認します"), U.Get_editHelpText(UserData.MENUID_BASKET_PLAYER3, 0));
             Assert.Equal("", U.Get_editHelpText(5, 0));
         }
 
@@ -95,7 +94,7 @@ namespace game.tests.club.edit
             list.Set(bench, 1);
             list.Set(off, 6);
             U.Change_editSelectPhase(UserData.EDIT_SELECTPHASE1_FIRSTSELECT);
-            U.Set_editEventMessage(MyFormBase.LT(UserData.TEXT_EDIT_MEMBER_CHANGED));
+            U.Set_editEventMessage(Texts.LT(UserData.TEXT_EDIT_MEMBER_CHANGED));
             Assert.True(U.Is_newCoatInPlayerData(bench));
             r_.Press(Canvas.KEY_SOFT2);
             r_.Press(Canvas.KEY_SOFT2);

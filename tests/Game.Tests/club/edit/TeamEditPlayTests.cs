@@ -3,7 +3,6 @@ using game.tests.screens;
 using venmar.surface;
 using venmar.util;
 using Xunit;
-using game.kit;
 using game.render;
 using game.rules.club;
 using game.rules.core;
@@ -38,15 +37,15 @@ namespace game.tests.club.edit
             Assert.False(edit.refused_);
             Assert.True(U.Is_editFrom(UserData.EDIT_FROMID_MENU));
             Assert.Equal(UserData.MENUID_BASKET_TACTICS, Cursor);
-            Assert.True(r_.Rig.Drew(MyFormBase.LT("試合の戦術を決めます")), r_.Rig.AllTexts());
-            Assert.Equal(MyFormBase.LT(AppData.softLabels_[AppData.SOFT_MODORU]), Canvas.GetInstance().GetSoftLabelR());
+            Assert.True(r_.Rig.Drew(Texts.LT("試合の戦術を決めます")), r_.Rig.AllTexts());
+            Assert.Equal(Texts.LT(AppData.softLabels_[AppData.SOFT_MODORU]), Canvas.GetInstance().GetSoftLabelR());
 
             int[] before = EditRig.Lineup();
             r_.Press(Canvas.KEY_RIGHT);                 // the member-change button
             r_.Press(Canvas.KEY_SELECT);                // phase 1, the first card
             Assert.True(U.Is_editSelectPhase(UserData.EDIT_SELECTPHASE1_FIRSTSELECT));
             Assert.Equal(UserData.MENUID_BASKET_PLAYER1, Cursor);
-            Assert.True(r_.Rig.Drew(MyFormBase.LT("タッチでメンバーを変更します")), r_.Rig.AllTexts());
+            Assert.True(r_.Rig.Drew(Texts.LT("タッチでメンバーを変更します")), r_.Rig.AllTexts());
             r_.Press(Canvas.KEY_SELECT);                // the first pick: position 0
             Assert.True(U.Is_editSelectPhase(UserData.EDIT_SELECTPHASE2_SECONDSELECT));
             r_.Press(Canvas.KEY_LEFT);                  // cyclic: the fifth card
@@ -68,7 +67,7 @@ namespace game.tests.club.edit
             Assert.Equal(before[3], after[0]);
             Assert.Equal(before[0], after[3]);
             Assert.Equal(before.Skip(4), after.Skip(4));
-            Assert.True(r_.Rig.Drew(MyFormBase.LT("ﾎﾟｼﾞｼｮﾝを変更しました")), r_.Rig.AllTexts());
+            Assert.True(r_.Rig.Drew(Texts.LT("ﾎﾟｼﾞｼｮﾝを変更しました")), r_.Rig.AllTexts());
             Assert.Equal(1, U.testLogParam_[UserData.TESTLOG_41_EDIT_MEMBERCHANGE]);
 
             U.memberPlayerDataList_.Get(6).new_ = true;
@@ -94,7 +93,7 @@ namespace game.tests.club.edit
             Assert.Equal(0, U.phaseCnt_);
             r_.Press(Canvas.KEY_DOWN);
             Assert.Equal(UserData.MENUID_BASKET_TEAMEDIT, Cursor);
-            Assert.Equal(MyFormBase.LT(AppData.softLabels_[AppData.SOFT_NAME]), Canvas.GetInstance().GetSoftLabelL());
+            Assert.Equal(Texts.LT(AppData.softLabels_[AppData.SOFT_NAME]), Canvas.GetInstance().GetSoftLabelL());
             r_.Press(Canvas.KEY_DOWN);
             Assert.Equal(UserData.MENUID_BASKET_PLAYER1, Cursor);
             r_.Press(Canvas.KEY_RIGHT);

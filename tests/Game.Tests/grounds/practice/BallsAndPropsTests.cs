@@ -5,7 +5,7 @@ using venmar.m3d4.util3d;
 using venmar.ui;
 using venmar.util;
 using Xunit;
-using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.core;
 using game.rules.data;

@@ -2,7 +2,7 @@ using System.Collections.Generic;
 using System.Linq;
 using venmar.m3d4.util3d;
 using Xunit;
-using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.core;
 using game.rules.data;

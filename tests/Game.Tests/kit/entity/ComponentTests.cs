@@ -3,7 +3,7 @@ using System.Linq;
 using System.Reflection;
 using Xunit;
 using zbt.entity;
-using game.kit;
+using game.kit.entity;
 using game.rules.core;
 using game.screens;
 

@@ -3,7 +3,7 @@ using System.Collections.Generic;
 using System.Linq;
 using venmar.util;
 using Xunit;
-using zbt.entity;
+using game.kit.entity;
 
 namespace game.tests.Kit
 {

@@ -1,7 +1,7 @@
 using System;
 using System.Collections.Generic;
 using Xunit;
-using zbt.entity;
+using game.kit.entity;
 
 namespace game.tests.Kit
 {
@@ -14,8 +14,8 @@ namespace game.tests.Kit
             using var scope = new KitScope();
             var ev = new EventManager();
             var calls = new List<string>();
-            zbt.entity.EventHandler<string> first = s => calls.Add("first " + s);
-            zbt.entity.EventHandler<string> second = s => calls.Add("second " + s);
+            game.kit.entity.EventHandler<string> first = s => calls.Add("first " + s);
+            game.kit.entity.EventHandler<string> second = s => calls.Add("second " + s);
             ev.AddEventHandler(7, first);
             ev.AddEventHandler(7, second);
             ev.Send(7, "x");
@@ -31,8 +31,8 @@ namespace game.tests.Kit
             // Two lambdas of one class can share a delegate hash; the removal must still pick the right one.
             var ev = new EventManager();
             var calls = new List<string>();
-            zbt.entity.EventHandler<int> a = i => calls.Add("a");
-            zbt.entity.EventHandler<int> b = i => calls.Add("b");
+            game.kit.entity.EventHandler<int> a = i => calls.Add("a");
+            game.kit.entity.EventHandler<int> b = i => calls.Add("b");
             ev.AddEventHandler(1, a);
             ev.AddEventHandler(1, b);
             ev.RemoveEventHandler(1, b);
@@ -46,7 +46,7 @@ namespace game.tests.Kit
             using var scope = new KitScope();
             var ev = new EventManager();
             int count = 0;
-            zbt.entity.EventHandler<int> h = _ => count++;
+            game.kit.entity.EventHandler<int> h = _ => count++;
             ev.Send(3, 1);
             ev.RemoveEventHandler(3, h);
             ev.AddEventHandler(3, h);
@@ -64,7 +64,7 @@ namespace game.tests.Kit
         {
             var ev = new EventManager();
             int count = 0;
-            zbt.entity.EventHandler<int> h = i => count += i;
+            game.kit.entity.EventHandler<int> h = i => count += i;
             ev.AddEventHandler(2, h);
             ev.AddEventHandler(2, h);
             ev.Send(2, 5);
@@ -77,7 +77,7 @@ namespace game.tests.Kit
         {
             var ev = new EventManager();
             var calls = new List<string>();
-            zbt.entity.EventHandler<int, string> two = (i, s) => calls.Add(i + s);
+            game.kit.entity.EventHandler<int, string> two = (i, s) => calls.Add(i + s);
             ev.AddEventHandler(5, two);
             ev.AddEventHandler<int>(5, i => calls.Add("one " + i));
             ev.Send(5, 1, "a");

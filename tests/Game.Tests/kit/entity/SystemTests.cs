@@ -4,7 +4,7 @@ using System.Linq;
 using venmar.ui;
 using venmar.util;
 using Xunit;
-using zbt.entity;
+using game.kit.entity;
 using venmar.tests.support;
 using game.render;
 using game.rules.core;

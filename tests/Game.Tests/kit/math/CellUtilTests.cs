@@ -1,6 +1,7 @@
 using System.Linq;
 using Xunit;
 using zbt.math;
+using game.kit.math;
 using game.view;
 
 namespace game.tests.Kit

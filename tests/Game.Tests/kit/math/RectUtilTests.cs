@@ -1,5 +1,5 @@
 using Xunit;
-using zbt.math;
+using game.kit.math;
 using game.rules.core;
 using game.view;
 

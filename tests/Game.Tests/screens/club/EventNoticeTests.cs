@@ -229,7 +229,7 @@ namespace game.tests.screens.club
             long money = r_.Hub.GetMoney();
             int fans = Fans;
             SubForm notice = Open(new SubForm(SubForm.TYPE_REPRESENTAION_REPORT));
-            Assert.True(r_.Drew(MyFormBase.LT(SubForm.REPORT_LINE)));
+            Assert.True(r_.Drew(Texts.LT(SubForm.REPORT_LINE)));
             Key(Canvas.KEY_SELECT);
             Assert.InRange(notice.frame_, SubForm.SIMPLE_NOTICE_END, SubForm.SIMPLE_NOTICE_END + 2);
             Assert.Contains(notice, ClubScreenRig.SubForms());

@@ -5,7 +5,7 @@ using game.tests.support;
 using venmar.engine;
 using venmar.util;
 using Xunit;
-using game.kit;
+using game.kit.hub;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;

@@ -1,12 +1,13 @@
 using System;
 using System.Collections.Generic;
 using System.Linq;
+using game.kit;
 using game.tests.support;
 using venmar.m3d4.util3d;
 using venmar.ui;
 using venmar.util;
 using Xunit;
-using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
@@ -82,15 +83,15 @@ namespace game.tests.screens.club
             Rig.Press(Canvas.KEY_UP);
             Rig.Press(Canvas.KEY_UP);
             Assert.Equal(SubForm.TENANTINFO_SELECTID_PRACTICE, info.select_);
-            string[] names = PlayerData.PARAM_NAME.Select(n => MyFormBase.LT(n)).ToArray();
+            string[] names = PlayerData.PARAM_NAME.Select(n => Texts.LT(n)).ToArray();
             Assert.Contains("Defence", names);
-            Image president = Hub.resBasketCom_!.img[SubForm.WINDOWCHARA_IMG[SubForm.WINDOWCHARAID_PRESIDENT]]!;
+            Image president = Hub.resBasketCom_!.img[WindowCharacters.WINDOWCHARA_IMG[WindowCharacters.WINDOWCHARAID_PRESIDENT]]!;
 
             int marks = 0;
             for (int plan = 0; plan < UserData.PRACTICEPOLICY_MAX; plan++)
             {
                 Rig.Frames(1);
-                string which = MyFormBase.LT(UserData.PRACTICE_POLICY_NAME[UserData.GetInstance().Get_practice_policyId()]);
+                string which = Texts.LT(UserData.PRACTICE_POLICY_NAME[UserData.GetInstance().Get_practice_policyId()]);
                 ScreenRect box = ContentBox();
                 List<ScreenRect> plates = Rig.Backend.Fills(PLATE);
                 List<TextBox> labels = Rig.TextBoxes.Where(t => names.Contains(t.Text)).ToList();
@@ -170,7 +171,7 @@ namespace game.tests.screens.club
             Hub.save_!.ints![AppData.SAVEI_GAME_SPEED] = 0;
             Assert.True(bench.Check_flag(Tenant.FLAG_NOTROUTE), "a walker reaches the bench");
 
-            string what = MyFormBase.LT(SubForm.TENANTINFO_NOTROUTE), how = MyFormBase.LT(SubForm.TENANTINFO_NOTROUTE_HOW);
+            string what = Texts.LT(SubForm.TENANTINFO_NOTROUTE), how = Texts.LT(SubForm.TENANTINFO_NOTROUTE_HOW);
             Assert.Equal("No path from the gate", what);
             Tap(bench);
             Rig.Frames(1);

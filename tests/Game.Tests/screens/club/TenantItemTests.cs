@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Linq;
 using Xunit;
 using venmar.util;
+using game.kit;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
@@ -225,8 +226,8 @@ namespace game.tests.screens.club
             Assert.Same(anime, ClubScreenRig.Top);  // it waits for the player
             for (int line = 0; line < 3; line++)
             {
-                int[] m = SubForm.Get_meterParam(line);
-                Assert.Equal((m[SubForm.MP_END_VALUE], rises[line]), (m[SubForm.MP_VALUE], m[SubForm.MP_DISP_ADD]));
+                int[] m = Meters.Get_meterParam(line);
+                Assert.Equal((m[Meters.MP_END_VALUE], rises[line]), (m[Meters.MP_VALUE], m[Meters.MP_DISP_ADD]));
             }
             Assert.Equal(popular, juice.Get_param(Tenant.TENANTPARAM_POPULAR));
 
@@ -279,7 +280,7 @@ namespace game.tests.screens.club
             SubForm anime = TopSub();
             Assert.Equal(SubForm.TYPE_TENANT_ITEM_ANIME, anime.type_);
             Assert.Equal(0, anime.workI_![INCOME] + anime.workI_[STOCK]);
-            Assert.Equal(effect, SubForm.Get_meterParam(POPULAR)[SubForm.MP_VALUE]);
+            Assert.Equal(effect, Meters.Get_meterParam(POPULAR)[Meters.MP_VALUE]);
             int rise = anime.workI_[POPULAR];
             r_.Frames(200);
             Key(r_, Canvas.KEY_SELECT, 2);
@@ -334,8 +335,8 @@ namespace game.tests.screens.club
             Assert.Equal(SubForm.ANIMESTATE_TENANTITEM_NEW_4_CNTANIME, anime.anime_[SubForm.ANIME_STATE]);
             Key(r_, Canvas.KEY_SELECT, 2);          // the count-up ends at its end values
             Assert.Equal(SubForm.ANIMESTATE_TENANTITEM_NEW_5_WAIT, anime.anime_[SubForm.ANIME_STATE]);
-            int[] m = SubForm.Get_meterParam(POPULAR);
-            Assert.Equal(m[SubForm.MP_END_VALUE], m[SubForm.MP_VALUE]);
+            int[] m = Meters.Get_meterParam(POPULAR);
+            Assert.Equal(m[Meters.MP_END_VALUE], m[Meters.MP_VALUE]);
         }
 
         [Fact]

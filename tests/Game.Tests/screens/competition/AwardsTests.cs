@@ -2,7 +2,6 @@ using System.Collections.Generic;
 using System.Linq;
 using venmar.util;
 using Xunit;
-using game.kit;
 using game.render;
 using game.rules.club;
 using game.rules.core;
@@ -313,7 +312,7 @@ namespace game.tests.screens.competition
             // the prize notices left behind are the association president's
             List<SubForm> notices = SubFormRig.Alive().OfType<SubForm>().Where(s => s.type_ == SubForm.TYPE_GETOBJ_EVENT).ToList();
             Assert.Equal(2, notices.Count);
-            Assert.All(notices, n => Assert.Equal(MyFormBase.LT("<0>から", MyFormBase.LT("ﾊﾞｽｹｯﾄ協会会長")), n.Get_getObjEventLines()[0]));
+            Assert.All(notices, n => Assert.Equal(Texts.LT("<0>から", Texts.LT("ﾊﾞｽｹｯﾄ協会会長")), n.Get_getObjEventLines()[0]));
             Assert.Contains("talk 353 Club\tC", c_.Talks);
             Assert.Contains(c_.Talks, t => t.StartsWith("talk 357", System.StringComparison.Ordinal));
         }

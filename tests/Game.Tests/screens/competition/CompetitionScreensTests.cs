@@ -1,7 +1,6 @@
 using System.Linq;
 using venmar.util;
 using Xunit;
-using game.kit;
 using game.render;
 using game.rules.club;
 using game.rules.core;
@@ -57,7 +56,7 @@ namespace game.tests.screens.competition
             Assert.Equal((1, 2), (info.page_, info.scrollValue_));
             c_.Press(Canvas.KEY_RIGHT);                  // 1 to 2 (the ranking) resets it
             Assert.Equal((2, 0), (info.page_, info.scrollValue_));
-            Assert.True(c_.Rig.Drew(MyFormBase.LT(SubForm.LEAGUEINFO_RANKING_TITLE) + " 3/3"), c_.Rig.AllTexts());
+            Assert.True(c_.Rig.Drew(Texts.LT(SubForm.LEAGUEINFO_RANKING_TITLE) + " 3/3"), c_.Rig.AllTexts());
             c_.Press(Canvas.KEY_RIGHT);
             Assert.Equal(0, info.page_);
             c_.Press(Canvas.KEY_DOWN);
@@ -132,7 +131,7 @@ namespace game.tests.screens.competition
             scorer.game_goalInLeague_ = 12;
             int fans = User.Get_fanParam(UserData.FANPARAMID_FAN);
             board = Open(new SubForm(SubForm.TYPE_WORLDMAP_LEAGUESELECT));
-            Assert.Equal(MyFormBase.LT(AppData.softLabels_[AppData.SOFT_ABSTENTION]), Canvas.GetInstance().GetSoftLabelL());
+            Assert.Equal(Texts.LT(AppData.softLabels_[AppData.SOFT_ABSTENTION]), Canvas.GetInstance().GetSoftLabelL());
             c_.Press(Canvas.KEY_SOFT1);
             Assert.Equal(SubForm.TYPE_DIALOG, CompetitionRig.TopSub!.type_);
             c_.Press(Canvas.KEY_SELECT);                 // the cursor starts on "いいえ": nothing happens
@@ -219,7 +218,7 @@ namespace game.tests.screens.competition
             Assert.Same(map, CompetitionRig.TopSub);
             Assert.Equal((0, 0), (Map.MAPCHIP_FIELD_WNUM, Map.MAPCHIP_FIELD_HNUM));
             Assert.Empty(Map.MAPCHIP_IMG_DRAW);
-            Assert.True(c_.Rig.Drew(MyFormBase.LT(SubForm.WM_MSG_SELECT)), c_.Rig.AllTexts());
+            Assert.True(c_.Rig.Drew(Texts.LT(SubForm.WM_MSG_SELECT)), c_.Rig.AllTexts());
             c_.Press(Canvas.KEY_SELECT);
             Assert.Same(map, CompetitionRig.TopSub);
         }
@@ -230,7 +229,7 @@ namespace game.tests.screens.competition
             c_.Open(2);
             Assert.Contains(Hub.worldMapData_, s => s.mapId_ == 2 && s.new_);
             SubForm map = Open(new SubForm(SubForm.TYPE_WORLDMAP) { leagueData_ = Hub.leagueData_[2] });
-            Assert.Equal(MyFormBase.LT(AppData.softLabels_[AppData.SOFT_NONE]), Canvas.GetInstance().GetSoftLabelL());
+            Assert.Equal(Texts.LT(AppData.softLabels_[AppData.SOFT_NONE]), Canvas.GetInstance().GetSoftLabelL());
             c_.Press(Canvas.KEY_SOFT2);
             Assert.DoesNotContain(map, SubFormRig.Alive());
             Assert.All(Hub.worldMapData_.Where(s => s.mapId_ == 2), s => Assert.False(s.new_ || s.isRevenge_));

@@ -1,7 +1,7 @@
 using System.Linq;
 using venmar.util;
 using Xunit;
-using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
@@ -44,11 +44,11 @@ namespace game.tests.screens.competition
             // the club screen's menu opens the region board; two regions are open, the third is grey
             c_.Press(Canvas.KEY_SELECT);
             Assert.Equal(SubForm.TYPE_WORLDMAP_LEAGUESELECT, CompetitionRig.TopSub!.type_);
-            Assert.True(c_.Rig.Drew(MyFormBase.LT(SubForm.REGIONS_TITLE, 2)), c_.Rig.AllTexts());
+            Assert.True(c_.Rig.Drew(Texts.LT(SubForm.REGIONS_TITLE, 2)), c_.Rig.AllTexts());
             c_.Press(Canvas.KEY_RIGHT);
             c_.Press(Canvas.KEY_RIGHT);
             Assert.Equal(2, CompetitionRig.TopSub!.select_);
-            Assert.True(c_.Rig.Drew(MyFormBase.LT(district.name_)));
+            Assert.True(c_.Rig.Drew(Texts.LT(district.name_)));
 
             // the region's world map opens on the league's spot: its area is highlighted and the panel tells it
             c_.Press(Canvas.KEY_SELECT);
@@ -56,8 +56,8 @@ namespace game.tests.screens.competition
             Assert.Equal(SubForm.TYPE_WORLDMAP, map.type_);
             Assert.Same(district, Hub.map_!.leagueData_);
             Assert.Equal(new[] { 6, 6 }, Hub.map_.GetWorldCursorAddress());
-            Assert.True(c_.Rig.Drew(MyFormBase.LT(SubForm.WM_MSG_LEAGUE)), c_.Rig.AllTexts());
-            Assert.True(c_.Rig.Drew(MyFormBase.LT(district.name2_)));
+            Assert.True(c_.Rig.Drew(Texts.LT(SubForm.WM_MSG_LEAGUE)), c_.Rig.AllTexts());
+            Assert.True(c_.Rig.Drew(Texts.LT(district.name2_)));
             Assert.Equal(9, Pieces(AppData.GOBJTYPE_COM_SEB));          // the highlight on the area's nine tiles
             Assert.Equal(10, Pieces(AppData.GOBJTYPE_BASKET_COM_SEB));  // their rims and the marker on the centre
             Assert.Equal(3, Pieces(AppData.GOBJTYPE_WMCHARA));          // the region's three spots
@@ -65,7 +65,7 @@ namespace game.tests.screens.competition
             // the league's sheet, then the entry
             c_.Press(Canvas.KEY_SELECT);
             Assert.Equal(SubForm.TYPE_LEAGUESELECT_NEW, CompetitionRig.TopSub!.type_);
-            Assert.True(c_.Rig.Drew(MyFormBase.LT(SubForm.QMLIST_TITLE_LEAGUE)));
+            Assert.True(c_.Rig.Drew(Texts.LT(SubForm.QMLIST_TITLE_LEAGUE)));
             c_.Press(Canvas.KEY_SELECT, 3);
 
             Assert.Equal(UserData.MATCHINFOJOIN_LEAGUE, User.matchInfoJoin_);
@@ -90,7 +90,7 @@ namespace game.tests.screens.competition
             }
             c_.Press(Canvas.KEY_SELECT);
             Assert.Equal(SubForm.TYPE_LEAGUEINFO, CompetitionRig.TopSub!.type_);
-            Assert.True(c_.Rig.Drew(MyFormBase.LT(district.name2_) + " 1/3"), c_.Rig.AllTexts());
+            Assert.True(c_.Rig.Drew(Texts.LT(district.name2_) + " 1/3"), c_.Rig.AllTexts());
             Assert.True(c_.Rig.Drew("Club"));
         }
 
@@ -110,7 +110,7 @@ namespace game.tests.screens.competition
             SubForm page = CompetitionRig.TopSub!;
             Assert.Equal(SubForm.TYPE_QUESTMATCH_LIST_NEW, page.type_);
             Assert.Equal(3, page.qmData_!.id_);
-            Assert.True(c_.Rig.Drew(MyFormBase.LT(SubForm.QMLIST_TITLE_QUEST)));
+            Assert.True(c_.Rig.Drew(Texts.LT(SubForm.QMLIST_TITLE_QUEST)));
 
             SubFormRig.Press(Canvas.KEY_SOFT1);
             c_.Rig.Frames(2);

@@ -1,6 +1,5 @@
 using System;
 using Xunit;
-using game.kit;
 using game.rules.core;
 using game.screens;
 

@@ -2,7 +2,6 @@ using System.Linq;
 using venmar.ui;
 using venmar.util;
 using Xunit;
-using game.kit;
 using game.render;
 using game.rules.core;
 using game.rules.match;
@@ -25,7 +24,7 @@ namespace game.tests.screens.match
             // both crowds are fixed before the intro shows them, at least 10 each
             Assert.All(MatchScreenRig.Match.customerNum_, n => Assert.True(n >= 10, "crowd " + n));
             // the top bar shows both clubs over the intro
-            Assert.True(rig.Rig.Drew(MyFormBase.LT(rig.Hub.teamData_[MatchScreenRig.AWAY].name_)), rig.Rig.AllTexts());
+            Assert.True(rig.Rig.Drew(Texts.LT(rig.Hub.teamData_[MatchScreenRig.AWAY].name_)), rig.Rig.AllTexts());
 
             // the intro lasts 205 steps, then the court fades for 25
             rig.Rig.Frames(BasketForm.STADIUM_CAMERA_TIME[2] - 2);
@@ -47,9 +46,9 @@ namespace game.tests.screens.match
             rig.Rig.Frames(300);
             Assert.True(MatchScreenRig.Match.gameTime_ > 0 || MatchScreenRig.Match.state_ != jumpBall, "the match did not run");
             // in play the top bar's names and the player strip are drawn, and the menu soft key is offered
-            Assert.True(rig.Rig.Drew(MyFormBase.LT(rig.Hub.teamData_[MatchScreenRig.HOME].name_)), rig.Rig.AllTexts());
+            Assert.True(rig.Rig.Drew(Texts.LT(rig.Hub.teamData_[MatchScreenRig.HOME].name_)), rig.Rig.AllTexts());
             Assert.Equal(5, SubFormRig.Touches().Count(c => c.id == GameView.ID_KEYCLICK && c.value >= GameView.KEYID_USER2 && c.value <= GameView.KEYID_USER6));
-            Assert.Equal(MyFormBase.LT(AppData.softLabels_[AppData.SOFT_MENU]), Canvas.GetInstance().GetSoftLabelR());
+            Assert.Equal(Texts.LT(AppData.softLabels_[AppData.SOFT_MENU]), Canvas.GetInstance().GetSoftLabelR());
         }
 
         [Fact]

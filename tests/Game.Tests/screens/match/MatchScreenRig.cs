@@ -7,7 +7,6 @@ using game.tests.support;
 using tools.maps;
 using venmar.ui;
 using venmar.util;
-using game.kit;
 using game.render;
 using game.rules.club;
 using game.rules.core;

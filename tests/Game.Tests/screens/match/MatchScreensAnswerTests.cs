@@ -1,5 +1,4 @@
 using Xunit;
-using game.kit;
 using game.render;
 using game.rules.core;
 using game.rules.events;

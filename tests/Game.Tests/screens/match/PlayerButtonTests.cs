@@ -8,6 +8,7 @@ using game.rules.data;
 using game.rules.match;
 using game.screens;
 using game.view;
+using game.rules.core;
 
 namespace game.tests.screens.match
 {
@@ -73,7 +74,7 @@ namespace game.tests.screens.match
             Assert.Equal(2, team.paramI_[Team.PARAMI_TACTICE_OFFENCE_KEYPLAYER]);
             Assert.Equal(GameManager.BTM_KEYPLAYER_EFFTYPE_KEYPLAYER, MatchScreenRig.Match.paramI_[GameManager.PARAMI_BTM_KEYPLAYER_EFFTYPE1 + 2]);
             Assert.True(MatchScreenRig.Match.paramI_[GameManager.PARAMI_BTM_KEYPLAYER_EFFCNT1 + 2] > 0);
-            Assert.True(rig.Rig.Drew(MyFormBase.LT(BasketForm.STR_KEYPLAYER)), rig.Rig.AllTexts());
+            Assert.True(rig.Rig.Drew(Texts.LT(BasketForm.STR_KEYPLAYER)), rig.Rig.AllTexts());
 
             SubFormRig.Tap(buttons[2]);
             rig.Rig.Frames(2);

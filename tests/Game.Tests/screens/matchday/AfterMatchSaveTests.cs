@@ -1,7 +1,6 @@
 using System.IO;
 using venmar.util;
 using Xunit;
-using game.kit;
 using game.rules.core;
 using game.screens;
 

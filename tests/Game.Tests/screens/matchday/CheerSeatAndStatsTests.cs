@@ -1,21 +1,25 @@
 using System.Collections.Generic;
 using System.Linq;
+using game.tests.support;
+using venmar.surface;
 using venmar.util;
 using Xunit;
-using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.rules.match;
 using game.screens;
+using game.view;
 
 namespace game.tests.screens.matchday
 {
     /// <summary>
     /// The cheer seats' positions, present chances and message groups, the goods sales of the coming
-    /// guests and the seating kept for after the match; the statistics' top scorers with their ties, the
-    /// shooting texts and playing times.
+    /// guests and the seating kept for after the match, and the bonus list's layout and touches; the
+    /// statistics' top scorers with their ties, the shooting texts and playing times, their pages' layout
+    /// under the window's title and the scrolling of a list longer than five.
     /// </summary>
     [Collection("Core")]
     public sealed class CheerSeatAndStatsTests
@@ -185,6 +189,158 @@ namespace game.tests.screens.matchday
             Assert.Equal(0, stats.page_);
             rig.Press(Canvas.KEY_SELECT, 2);
             Assert.Same(rig.Stand, SubFormRig.Top);
+        }
+
+        [Fact]
+        public void Every_statistics_page_has_its_headings_under_the_title_bar_above_the_rows_and_its_box_in_the_window()
+        {
+            using var rig = new MatchDayRig();
+            rig.Play(MatchDayRig.LeagueOpponent());
+            SubForm stats = new SubForm(SubForm.TYPE_MATCH_STATS, 0);
+            rig.Stand.OnUpdate = () => rig.Stand.Push(stats);
+            rig.Frames(2);
+            string[][] headings =
+            {
+                new[] { SubForm.MATCHSTATS_POINTS, SubForm.MATCHSTATS_TIME },
+                new[] { SubForm.MATCHSTATS_TOTAL },
+                new[] { SubForm.MATCHSTATS_BLOCK, SubForm.MATCHSTATS_STEAL, SubForm.MATCHSTATS_REBOUND },
+                new[] { SubForm.MATCHSTATS_DUNK, SubForm.MATCHSTATS_STOLEN },
+            };
+            for (int page = 0; page < SubForm.MATCHSTATS_PAGEMAX; page++)
+            {
+                Assert.Equal(page, stats.page_);
+                rig.Rig.Backend.ClearRecords();
+                rig.Frames(1);
+                string title = Texts.LT(SubForm.MATCHSTATS_TITLE, (page + 1) + "\t" + SubForm.MATCHSTATS_PAGEMAX);
+                List<TextBox> titles = rig.Rig.Screen.Boxes.Where(b => b.Text == title).ToList();
+                Assert.NotEmpty(titles);
+                float titleBottom = titles.Max(b => b.Bottom);
+                ScreenRect window = rig.Rig.Backend.Fills(AppData.COLOR_WINDOW_FILL).OrderByDescending(r => r.Width * r.Height).First();
+                ScreenRect box = rig.Rig.Backend.Fills(AppData.COLOR_CONTENTBOX_FRAME).OrderByDescending(r => r.Width * r.Height).First();
+                float firstRow = rig.Rig.Backend.Fills(SubForm.MD_ROW).Min(r => r.Top);
+                Assert.True(window.Holds(box), "page " + (page + 1) + ": the box " + box + " leaves the window " + window);
+                foreach (string heading in headings[page])
+                {
+                    TextBox h = Assert.Single(rig.Rig.Screen.Boxes, b => b.Text == Texts.LT(heading));
+                    string where = "page " + (page + 1) + ": \"" + h.Text + "\" at " + h.Top + ".." + h.Bottom;
+                    Assert.True(h.Top >= titleBottom, where + " runs into the title, down to " + titleBottom);
+                    Assert.True(h.Bottom <= firstRow, where + " runs into the first row at " + firstRow);
+                    Assert.True(box.Overlaps(h) && h.Top >= box.Top, where + " is not in the box " + box);
+                }
+                rig.Press(Canvas.KEY_RIGHT, 1);
+            }
+        }
+
+        [Fact]
+        public void Seven_players_scroll_through_three_positions_and_a_tap_on_a_scrolled_row_selects_that_player()
+        {
+            using var rig = new MatchDayRig();
+            rig.Play(MatchDayRig.LeagueOpponent());
+            // seven of the club played: whoever of the members had not, and other players signed for it
+            Vector<PlayerData> members = MatchDayRig.User.memberPlayerDataList_;
+            var club = new List<PlayerData>();
+            for (int i = 0; i < members.Size(); i++)
+            {
+                club.Add(members.ElementAt(i));
+            }
+            foreach (PlayerData p in MatchDayRig.Hub.playerData_.Where(p => p != null && !club.Contains(p)).Take(System.Math.Max(0, 7 - club.Count)))
+            {
+                members.Add(p);
+                club.Add(p);
+            }
+            foreach (PlayerData p in club.Take(7))
+            {
+                p.paramI_[PlayerData.PARAMI_STATS_PLAYING_TIME] = System.Math.Max(p.paramI_[PlayerData.PARAMI_STATS_PLAYING_TIME], 300000);
+            }
+            foreach (PlayerData p in club.Skip(7))
+            {
+                p.paramI_[PlayerData.PARAMI_STATS_PLAYING_TIME] = 0;
+            }
+            SubForm stats = new SubForm(SubForm.TYPE_MATCH_STATS, 0);
+            rig.Stand.OnUpdate = () => rig.Stand.Push(stats);
+            rig.Frames(2);
+            Assert.Equal(7, stats.Get_statsList(0).Count);
+
+            // the bar for six positions with five shown, the rows of a scrolling list
+            TouchComponent bar = Assert.Single(SubFormRig.Touches(), c => c.id == GameView.ID_VSCROLLBAR && c.value == GameView.VALUE_SCROLL);
+            Assert.Equal(new[] { 7, 5 }, bar.option!.args!.Take(2));
+            var positions = new List<int>();
+            for (int k = 0; k < 4; k++)
+            {
+                positions.Add(stats.scrollValue_);
+                int[] rows = SubFormRig.Touches().Where(c => c.id == GameView.ID_SLIST).Select(c => c.value & 0xFFFF).ToArray();
+                Assert.Equal(Enumerable.Range(stats.scrollValue_, 5), rows);
+                Assert.DoesNotContain(SubFormRig.Touches(), c => c.id == GameView.ID_LIST);
+                rig.Press(Canvas.KEY_DOWN);
+            }
+            Assert.Equal(new[] { 0, 1, 2, 0 }, positions);
+            // up wraps from the first position to the last
+            rig.Press(Canvas.KEY_UP);
+            rig.Press(Canvas.KEY_UP);
+            Assert.Equal(2, stats.scrollValue_);
+
+            // the fourth row shown is the list's sixth player
+            TouchComponent row = Assert.Single(SubFormRig.Touches(), c => c.id == GameView.ID_SLIST && c.value == (GameView.VALUE_SELECT | 5));
+            SubFormRig.Tap(row.x + row.width / 2, row.y + row.height / 2);
+            rig.Frames(3);
+            Assert.Equal(5, stats.select_);
+            Assert.Same(rig.Stand, SubFormRig.Top);
+        }
+
+        private static int[] Present(int guestId, int exp)
+        {
+            int[] e = new int[SubForm.CHEERSEAT_GUEST_INTARY_MAX];
+            e[SubForm.CHEERSEAT_GUEST_INTARY_TYPE] = SubForm.CHEERSEAT_GUEST_TYPE_GUEST;
+            e[SubForm.CHEERSEAT_GUEST_INTARY_DATAID] = guestId;
+            e[SubForm.CHEERSEAT_GUEST_INTARY_PRESENT_TYPE] = SubForm.CHEERSEAT_GUEST_PRESENTTYPE_EXP;
+            e[SubForm.CHEERSEAT_GUEST_INTARY_PRESENT_VALUE] = exp;
+            e[SubForm.CHEERSEAT_GUEST_INTARY_PRESENT_GET] = 1;
+            return e;
+        }
+
+        [Fact]
+        public void The_cheer_seat_bonus_lists_its_rows_inside_its_box_under_headings_on_their_band_each_row_a_touch_beside_the_scroll_bar()
+        {
+            using var rig = new MatchDayRig();
+            SubForm bonus = new SubForm(SubForm.TYPE_CHEER_SEAT_BONUS)
+            {
+                cheerBonusList_ = Enumerable.Range(0, 7).Select(i => Present(i, 10 + i)).ToList(),
+            };
+            rig.Stand.OnUpdate = () => rig.Stand.Push(bonus);
+            rig.Frames(2);
+            Assert.Same(bonus, SubFormRig.Top);
+            rig.Rig.Backend.ClearRecords();
+            rig.Frames(1);
+
+            float titleBottom = rig.Rig.Screen.Boxes.Where(b => b.Text == Texts.LT(SubForm.CHEERSEAT_TITLE)).Max(b => b.Bottom);
+            ScreenRect box = rig.Rig.Backend.Fills(AppData.COLOR_CONTENTBOX_FRAME).OrderByDescending(r => r.Width * r.Height).First();
+            ScreenRect band = Assert.Single(rig.Rig.Backend.Fills(SubForm.MD_HEADING_BAND));
+            Assert.True(band.Top >= titleBottom && band.Bottom <= box.Top, "the headings' band " + band + " is not between the title and the box " + box);
+            foreach (string heading in new[] { "Lv", Texts.LT(SubForm.CHEERSEAT_BONUS) })
+            {
+                // the heading, not the rows' own "Lv"
+                TextBox h = Assert.Single(rig.Rig.Screen.Boxes, b => b.Text == heading && b.Top < box.Top);
+                float cy = (h.Top + h.Bottom) / 2;
+                Assert.True(cy > band.Top && cy < band.Bottom, "\"" + heading + "\" centred at " + cy + " is off its band " + band);
+            }
+
+            // five rows from y 67, 22 apart, inside the box and each a touch of a scrolling list
+            List<ScreenRect> rows = rig.Rig.Backend.Fills(SubForm.MD_ROW).Where(r => r.Width == 209).OrderBy(r => r.Top).ToList();
+            Assert.Equal(Enumerable.Range(0, 5).Select(k => 67f + 22 * k), rows.Select(r => r.Top));
+            Assert.All(rows, r => Assert.True(box.Holds(r), "the row " + r + " leaves the box " + box));
+            for (int k = 0; k < 5; k++)
+            {
+                TouchComponent t = Assert.Single(SubFormRig.Touches(), c => c.id == GameView.ID_SLIST && c.value == (GameView.VALUE_SELECT | k));
+                float cy = t.y + t.height / 2f;
+                Assert.True(cy >= rows[k].Top && cy <= rows[k].Bottom, "row " + k + "'s touch is centred at " + cy + ", off its row " + rows[k]);
+            }
+            TouchComponent bar = Assert.Single(SubFormRig.Touches(), c => c.id == GameView.ID_VSCROLLBAR);
+            Assert.Equal(new[] { 7, 5 }, bar.option!.args!.Take(2));
+
+            // down scrolls the rows round their three positions
+            rig.Press(Canvas.KEY_DOWN);
+            Assert.Equal(1, bonus.scrollValue_);
+            Assert.Equal(Enumerable.Range(1, 5), SubFormRig.Touches().Where(c => c.id == GameView.ID_SLIST).Select(c => c.value & 0xFFFF));
         }
     }
 }

@@ -64,7 +64,7 @@ namespace game.tests.screens.players
             Assert.Equal(SubForm.TYPE_MEMBER, list.type_);
             Assert.False(list.refused_);
             Assert.Equal(EditRig.Lineup(), Enumerable.Range(0, list.ary1_!.Size()).Select(i => ((PlayerData)list.ary1_.Get(i)).id_).ToArray());
-            Assert.True(r_.Rig.Drew(MyFormBase.LT(SubForm.MEMBER_TITLE)), r_.Rig.AllTexts());
+            Assert.True(r_.Rig.Drew(Texts.LT(SubForm.MEMBER_TITLE)), r_.Rig.AllTexts());
 
             // up from the first row wraps to the last; down from there back to the first
             r_.Press(Canvas.KEY_UP);
@@ -79,14 +79,14 @@ namespace game.tests.screens.players
             SubForm page = Top;
             Assert.Equal(SubForm.TYPE_MEMBER_MAIN, page.type_);
             Assert.Same(second, page.playerData_);
-            Assert.True(r_.Rig.Drew(MyFormBase.LT(SubForm.MEMBERMAIN_TITLE, "2/8")), r_.Rig.AllTexts());
+            Assert.True(r_.Rig.Drew(Texts.LT(SubForm.MEMBERMAIN_TITLE, "2/8")), r_.Rig.AllTexts());
             r_.Press(Canvas.KEY_DOWN);
             Assert.Equal(1, page.scrollValue_);
             r_.Press(Canvas.KEY_LEFT);
             r_.Press(Canvas.KEY_LEFT);
             Assert.Same(Member(7), page.playerData_);
             Assert.Equal(1, page.select_);
-            Assert.True(r_.Rig.Drew(MyFormBase.LT(SubForm.MEMBERMAIN_TITLE, "8/8")), r_.Rig.AllTexts());
+            Assert.True(r_.Rig.Drew(Texts.LT(SubForm.MEMBERMAIN_TITLE, "8/8")), r_.Rig.AllTexts());
             r_.Press(Canvas.KEY_RIGHT);
             r_.Press(Canvas.KEY_RIGHT);
             Assert.Same(second, page.playerData_);
@@ -97,9 +97,9 @@ namespace game.tests.screens.players
             r_.Press(Canvas.KEY_SOFT1);
             SubForm explain = Top;
             Assert.Equal(SubForm.TYPE_MEMBER_EXPLAIN_P, explain.type_);
-            Assert.True(r_.Rig.Drew(MyFormBase.LT(SubForm.EXPLAIN_TITLE, "1")), r_.Rig.AllTexts());
+            Assert.True(r_.Rig.Drew(Texts.LT(SubForm.EXPLAIN_TITLE, "1")), r_.Rig.AllTexts());
             r_.Press(Canvas.KEY_RIGHT);
-            Assert.True(r_.Rig.Drew(MyFormBase.LT(SubForm.EXPLAIN_TITLE, "2")), r_.Rig.AllTexts());
+            Assert.True(r_.Rig.Drew(Texts.LT(SubForm.EXPLAIN_TITLE, "2")), r_.Rig.AllTexts());
             r_.Press(Canvas.KEY_RIGHT);
             Assert.Equal(0, explain.page_);
             r_.Press(Canvas.KEY_SOFT2);
@@ -334,10 +334,10 @@ namespace game.tests.screens.players
             r_.Press(Canvas.KEY_DOWN);
             Assert.Equal(0, list.select_);
             Assert.Equal(0, list.scrollValue_);
-            Assert.True(r_.Rig.Drew(MyFormBase.LT(SubForm.MEMBERLIST_STAMINA)), r_.Rig.AllTexts());
+            Assert.True(r_.Rig.Drew(Texts.LT(SubForm.MEMBERLIST_STAMINA)), r_.Rig.AllTexts());
             r_.Press(Canvas.KEY_SOFT1);
             Assert.Equal(1, list.value1_);
-            Assert.True(r_.Rig.Drew(MyFormBase.LT(SubForm.MEMBERLIST_CONDITION)), r_.Rig.AllTexts());
+            Assert.True(r_.Rig.Drew(Texts.LT(SubForm.MEMBERLIST_CONDITION)), r_.Rig.AllTexts());
         }
 
         [Fact]

@@ -4,6 +4,7 @@ using game.tests.content;
 using game.tests.support;
 using tools.content;
 using Xunit;
+using game.rules.core;
 
 namespace game.tests.screens.system
 {
@@ -36,7 +37,7 @@ namespace game.tests.screens.system
             string[] shown = new string[raw.Length];
             for (int i = 0; i < raw.Length; i++)
             {
-                shown[i] = MyFormBase.LT(SubForm.CLEARPOINT_UNIT[i], raw[i]);
+                shown[i] = Texts.LT(SubForm.CLEARPOINT_UNIT[i], raw[i]);
             }
             return shown;
         }

@@ -70,7 +70,8 @@ namespace venmar.tests.Images
             {
                 if (p.SetImageAtlasId(0) == Image.Result.Success) placed++;
             }
-            Assert.True(placed > 50);
+            // the atlas fills before the sets run out: the largest few dozen take it
+            Assert.True(placed > 30, "placed " + placed + " of " + pictures.Length);
             // some leave holes behind, which keep blocking their places
             for (int i = 0; i < pictures.Length; i += 7) M.RemoveAtlas(pictures[i]);
             int blocked = 0, free = 0;

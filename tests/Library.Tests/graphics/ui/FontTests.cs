@@ -27,6 +27,31 @@ namespace venmar.tests.Text
         }
 
         [Fact]
+        public void AFontRemadeInPlaceIsTheFontANewCopyWouldBe()
+        {
+            // the text layout's working font is made again in place each draw: it must hold what new Font(font)
+            // holds, whatever the kept object held before (another scale, colour, face, size)
+            using var fonts = new FontScope("Fonts/default");
+            Font.SetScale(85);
+            var source = new Font();
+            source.SetSize(20, true);
+            source.SetStyle(Font.STYLE_BOLD);
+            source.useFontTexture_ = true;
+            Font.SetScale(100);
+            var kept = new Font();
+            kept.SetSize(2, true);
+            kept.face_ = Font.FACE_MONOSPACE;
+            kept.guiTextColor_ = new venmar.engine.EngineColor(0.2f, 0.3f, 0.4f, 0.5f);
+            kept.scale_ = 3;
+            kept.fontScale_ = 40;
+            kept.Remake(source);
+            var fresh = new Font(source);
+            Assert.Equal((fresh.size_, fresh.style_, fresh.face_, fresh.usedSize_, fresh.usePreset_, fresh.guiStyleId_, fresh.guiFontStyle_, fresh.guiFontSize_),
+                (kept.size_, kept.style_, kept.face_, kept.usedSize_, kept.usePreset_, kept.guiStyleId_, kept.guiFontStyle_, kept.guiFontSize_));
+            Assert.Equal((fresh.guiTextColor_, fresh.scale_, fresh.fontScale_, fresh.useFontTexture_), (kept.guiTextColor_, kept.scale_, kept.fontScale_, kept.useFontTexture_));
+        }
+
+        [Fact]
         public void ANegativePresetSizeAndAnUnknownStyleAreIndexErrors_AndEqualityIgnoresTheUsedSize()
         {
             using var fonts = new FontScope("Fonts/default");

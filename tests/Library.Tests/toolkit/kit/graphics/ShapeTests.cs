@@ -3,6 +3,7 @@ using venmar.graphics;
 using venmar.ui;
 using Xunit;
 using zbt.graphics;
+using game.kit.graphics;
 using venmar.tests.support;
 
 namespace venmar.tests.Kit

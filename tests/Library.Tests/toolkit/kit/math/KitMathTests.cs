@@ -1,7 +1,9 @@
 using System.Collections.Generic;
 using Xunit;
 using zbt.entity;
+using game.kit.entity;
 using zbt.math;
+using game.kit.math;
 
 namespace venmar.tests.Kit
 {

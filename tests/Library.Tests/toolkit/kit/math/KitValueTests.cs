@@ -1,6 +1,7 @@
 using venmar.util;
 using Xunit;
 using zbt.math;
+using game.kit.math;
 
 namespace venmar.tests.Kit
 {

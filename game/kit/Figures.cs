@@ -1,25 +1,27 @@
 using System;
 using venmar.ui;
 using venmar.util;
-using game.kit;
 using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.rules.match;
-using game.view;
+using game.screens;
+using static game.kit.Pictures;
+using static game.screens.MyFormBase;
+using static game.screens.SubForm;
 
-namespace game.screens
+namespace game.kit
 {
     // Club members drawn in windows (the talk window's portraits, the new-game screens' walking figures)
     // and their ground shadows. They go through the character actor's window drawing (Player.Draw_subWindow,
     // Player.Draw_shadow, UserData.DrawDispPlayer). While the match subsystem's actor is not built those
     // raise NotImplementedException; the title's figure painter, which layers the same character sets from
     // the same tables, then draws the figure instead, and the actor is not asked again.
-    public partial class SubForm
+    public static class Figures
     {
         /// <summary>True once the character actor's window drawing has said it is not built.</summary>
-        private static bool actorMissing_;
+        internal static bool actorMissing_;
 
         /// <summary>Forgets that the actor was missing (tests that bring their own).</summary>
         internal static void ResetFigureBridge() => actorMissing_ = false;
@@ -100,7 +102,7 @@ namespace game.screens
             }
         }
 
-        private static void ActorMissing()
+        internal static void ActorMissing()
         {
             actorMissing_ = true;
             Log.Info("■SubForm: the character actor's window drawing is not built; the title's figure painter draws the figures");

@@ -2,65 +2,10 @@ using venmar.util;
 
 namespace game.screens
 {
-    // List selection and scrolling shared by every list screen (select_ the selected row, scrollValue_ the
-    // first row shown), the shops' help line that falls back to its default text after a while, and the
-    // bottom line of the ticket-price window.
+    // The shops' help line that falls back to its default text after a while, the bottom line of the
+    // ticket-price window, and the entry under a list screen's cursor.
     public partial class SubForm
     {
-        // ---- list scrolling ---------------------------------------------------------------------
-
-        /// <summary>
-        /// Up and down (with repeat) move the selection over <paramref name="num"/> rows, wrapping at both ends
-        /// (up wins when both repeat); then the shown window of <paramref name="showMax"/> rows follows it.
-        /// </summary>
-        public void ScrollControl(int num, int showMax)
-        {
-            if (num <= 0)
-            {
-                return;
-            }
-            Canvas canvas = Canvas.GetInstance();
-            if (canvas.CheckKeyRepeat(Canvas.KEY_UP))
-            {
-                select_ = Mod(select_ + num - 1, num);
-            }
-            else if (canvas.CheckKeyRepeat(Canvas.KEY_DOWN))
-            {
-                select_ = Mod(select_ + 1, num);
-            }
-            ScrollUpdate(num, showMax, select_);
-        }
-
-        public void ScrollUpdate(int num, int showMax) => ScrollUpdate(num, showMax, select_);
-
-        /// <summary>
-        /// Moves the shown window so that row <paramref name="value"/> is inside it, never past the list's end
-        /// unless the whole list fits (then it starts at 0).
-        /// </summary>
-        public void ScrollUpdate(int num, int showMax, int value)
-        {
-            if (num < 1)
-            {
-                return;
-            }
-            int m = scrollValue_;
-            if (value < m)
-            {
-                m = value;
-            }
-            else if (value >= m + showMax)
-            {
-                m = value - showMax + 1;
-            }
-            if (m > 0 && m + showMax > num)
-            {
-                m = num < showMax ? 0 : num - showMax;
-            }
-            scrollValue_ = m;
-        }
-
-        private static int Mod(int a, int n) => ((a % n) + n) % n;
-
         // ---- the shops' help line ---------------------------------------------------------------
 
         public const string SHOP_HELP_DEFAULT = "何を買いますか";

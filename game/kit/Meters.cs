@@ -1,20 +1,23 @@
 using System;
 using venmar.ui;
 using venmar.util;
-using game.kit;
-using game.render;
+using game.kit.hub;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
-using game.view;
+using game.screens;
+using static game.kit.Icons;
+using static game.kit.Pictures;
+using static game.kit.StyledText;
+using static game.rules.core.Texts;
 
-namespace game.screens
+namespace game.kit
 {
     // The sub-screens' meters and parameter displays: the shared table of animated meter rows (a gauge
     // filling and spilling over into the next rank, or stopping at its full value), the experience bars,
     // the gained-value labels with their sign, the parameter arrows, the assist points and the level,
     // maximum and physical-strength captions.
-    public partial class SubForm
+    public static class Meters
     {
         // ---- the meter rows ---------------------------------------------------------------------
 
@@ -157,7 +160,7 @@ namespace game.screens
         }
 
         /// <summary>The bar over a player's head with the animated experience, and the blinking level-up mark while it is set.</summary>
-        public void Draw_expMeter(Graphics g, PlayerData p_data, int px, int py)
+        public static void Draw_expMeter(SubForm form, Graphics g, PlayerData p_data, int px, int py)
         {
             ResourceManager? com = Hub.resCom_;
             DrawSebImg(g, px, py - 19, com, RESCOM_SEB_HEAD_BAR, RESCOM_IMG_HEAD_BAR, 2);
@@ -166,7 +169,7 @@ namespace game.screens
             Fill(g, px - 12, py - 30, len, 2, HEAD_BAR_COLOR);
             if (p_data.temp_lvUp)
             {
-                DrawSebOwn(g, px, py - 31, com, RESCOM_SEB_LVUP, Mod(frame_ - p_data.temp_anime, 20) / 10);
+                DrawSebOwn(g, px, py - 31, com, RESCOM_SEB_LVUP, Mod(form.frame_ - p_data.temp_anime, 20) / 10);
             }
         }
 
@@ -199,7 +202,7 @@ namespace game.screens
             Hub.DrawNumImage(g, cnt < 0 ? NUMSEB_NEGATIVE : seb, Math.Abs((long)cnt), x + 10, dy);
         }
 
-        private static void Draw_sign(Graphics g, int x, int y, int value)
+        internal static void Draw_sign(Graphics g, int x, int y, int value)
         {
             ResourceManager? num = Hub.resCommonNumber_;
             if (value >= 0)
@@ -284,7 +287,7 @@ namespace game.screens
         private static void Draw_caption(Graphics g, int ox, int oy, int img)
         {
             ResourceManager? com = Hub.resCom_;
-            if (Zh_CN())
+            if (MyFormBase.Zh_CN())
             {
                 Hub.DrawImage_halfSize(g, ox, oy, ImgOf(com, img));
             }

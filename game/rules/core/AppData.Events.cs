@@ -253,38 +253,144 @@ namespace game.rules.core
         /// the first whose wait has run out resumes. At most one start or resumption per update; true when
         /// one happened (the club screen then ends its update there). An event whose conditions cannot be
         /// tested (a damaged line) is logged and passed over.
+        ///
+        /// The events whose conditions can never hold, whatever the game's state (see
+        /// <see cref="Is_eventNeverStarting"/>), are left out of the test through the event index: only a
+        /// change of the table or of the row's conditions can change them, and either sorts the table again.
+        /// Every other event is tested at every update, in id order, as before. <see cref="scanAllEvents_"/>
+        /// tests every row instead.
         /// </summary>
         public bool Update_events()
         {
             EnsureEventNum();
-            for (int id = 0; id < eventData_.Length; id++)
+            if (scanAllEvents_)
             {
-                EventData? e = eventData_[id];
-                if (e == null || CheckAlreadyEvent(id))
+                for (int id = 0; id < eventData_.Length; id++)
                 {
-                    continue;
-                }
-                bool holds;
-                try
-                {
-                    holds = CheckTermScript(e.termsScript_ ?? Array.Empty<int[]>());
-                }
-                catch (EventScriptException x)
-                {
-                    lastScriptError_ = x;
-                    if (untestableEvents_.Add(id))
+                    EventData? e = eventData_[id];
+                    if (e != null && !CheckAlreadyEvent(id) && Start_eventIfHolds(id, e))
                     {
-                        Log.Error("■AppData.Update_events: the conditions of event " + id.ToString(CultureInfo.InvariantCulture) + " cannot be tested: " + x.Message);
+                        return true;
                     }
-                    continue;
                 }
-                if (holds)
+                return Update_delayEvents();
+            }
+            EventData?[] table = eventData_;
+            foreach (int id in Get_eventIndex())
+            {
+                if (!CheckAlreadyEvent(id) && Start_eventIfHolds(id, table[id]!))
                 {
-                    ExecEvent(id, null, null);
                     return true;
                 }
             }
             return Update_delayEvents();
+        }
+
+        /// <summary>
+        /// Tests every row of the table at every update, as the step did before the event index (for the tests
+        /// that hold the index to the full test, and for a table edited in place without
+        /// <see cref="Forget_eventIndex"/>).
+        /// </summary>
+        public bool scanAllEvents_;
+
+        // The event index: the table and the version of the rows' conditions it was sorted from, and the ids,
+        // in order, of the rows that may start.
+        private EventData?[]? indexedTable_;
+        private int indexedTermsVersion_;
+        private int[] startableEvents_ = Array.Empty<int>();
+
+        /// <summary>
+        /// Makes the next update sort the events table again. A new table, a row's new conditions and a row
+        /// made (read) since the last sorting are seen without it; a row that already existed, put into the
+        /// table in place of another, is not.
+        /// </summary>
+        public void Forget_eventIndex()
+        {
+            indexedTable_ = null;
+        }
+
+        /// <summary>The ids, in order, of the table's events that the update tests: the rows of events that may ever start.</summary>
+        public int[] Get_eventIndex()
+        {
+            EventData?[] table = eventData_;
+            int version = EventData.TermsVersion;
+            if (ReferenceEquals(indexedTable_, table) && indexedTermsVersion_ == version)
+            {
+                return startableEvents_;
+            }
+            System.Collections.Generic.List<int> ids = new System.Collections.Generic.List<int>();
+            for (int id = 0; id < table.Length; id++)
+            {
+                EventData? e = table[id];
+                if (e != null && !Is_eventNeverStarting(e.termsScript_))
+                {
+                    ids.Add(id);
+                }
+            }
+            startableEvents_ = ids.ToArray();
+            indexedTable_ = table;
+            indexedTermsVersion_ = version;
+            return startableEvents_;
+        }
+
+        /// <summary>
+        /// Whether the conditions can never hold, whatever the game's state: a line whose kind reads nothing of
+        /// the game (see <see cref="Is_stateFreeTerm"/>) fails, and every line before it is of such a kind and
+        /// holds. Conditions that reach a line reading the game's state, or a line that cannot be tested (which
+        /// the update must log), may start.
+        /// </summary>
+        public bool Is_eventNeverStarting(int[][]? terms)
+        {
+            if (terms == null)
+            {
+                return false;
+            }
+            foreach (int[] line in terms)
+            {
+                if (!Is_stateFreeTerm(line))
+                {
+                    return false;
+                }
+                bool holds;
+                try
+                {
+                    holds = CheckTermScript(line);
+                }
+                catch (EventScriptException)
+                {
+                    return false;
+                }
+                if (!holds)
+                {
+                    return true;
+                }
+            }
+            return false;
+        }
+
+        // The test of one event's conditions in the update, and its start when they hold.
+        private bool Start_eventIfHolds(int id, EventData e)
+        {
+            bool holds;
+            try
+            {
+                holds = CheckTermScript(e.termsScript_ ?? Array.Empty<int[]>());
+            }
+            catch (EventScriptException x)
+            {
+                lastScriptError_ = x;
+                if (untestableEvents_.Add(id))
+                {
+                    Log.Error("■AppData.Update_events: the conditions of event " + id.ToString(CultureInfo.InvariantCulture) + " cannot be tested: " + x.Message);
+                }
+                return false;
+            }
+            if (!holds)
+            {
+                return false;
+            }
+            ExecEvent(id, null, null);
+            return true;
         }
     }
 }

@@ -1,21 +1,24 @@
 using venmar.ui;
 using venmar.util;
-using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.rules.match;
 using game.view;
+using static game.kit.Pictures;
+using static game.kit.Windows;
+using static game.screens.MyFormBase;
 
-namespace game.screens
+namespace game.kit
 {
     // The sub-screens' icons: every small picture that lists, windows and bars show by a kind and an index
     // (menu symbols, goods, research kinds, flags, trophies, positions, faces, ranks, seasons, genders,
     // sponsors, items, skills, categories ...) from the one entry point Draw_icon, and the position plates,
     // the uniform icon on its back plate, the blinking MVP mark and the silhouette of an unknown character.
     // Every icon is drawn with its top-left at (dx, dy) unless its sprite's own origin says otherwise.
-    public partial class SubForm
+    public static class Icons
     {
         // ---- icon modes -------------------------------------------------------------------------
 
@@ -116,7 +119,7 @@ namespace game.screens
         private static readonly int SPONSOR_TILE_EDGE = Graphics.GetColorOfRGB(233, 240, 219);
         private static readonly int SPONSOR_TILE_FILL = Graphics.GetColorOfRGB(192, 212, 153);
 
-        private static readonly int[] NO_VALUES = System.Array.Empty<int>();
+        internal static readonly int[] NO_VALUES = System.Array.Empty<int>();
 
         // ---- the entry point --------------------------------------------------------------------
 

@@ -2,17 +2,98 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 using venmar.ui;
 using venmar.util;
-using game.kit;
+using game.kit.hub;
 using game.rules.core;
-using game.view;
+using game.screens;
+using static game.rules.core.Texts;
 
-namespace game.screens
+namespace game.kit
 {
-    // The sub-screens' text kit beyond the smallest pieces (SubForm.TextKit.cs): marked-up text at a colour
-    // and a size, the shadowed forms that keep a one-coloured shadow under coloured words, the width and
-    // the fitting size of a text with inline pictures, and the point and level captions.
-    public partial class SubForm
+    // The sub-screens' text: text at a colour and a font size, plain or marked up, outlined or with a
+    // shadow (the shadowed forms keep a one-coloured shadow under coloured words), its width at a size, the
+    // largest size at which a text fits a width (also with inline pictures), and the point and level captions.
+    public static class StyledText
     {
+        /// <summary>Text in <paramref name="color"/> at <paramref name="fontSize"/>; the colour and the font are put back.</summary>
+        public static void DrawString_colorAndFontSize(Graphics g, string str, int ox, int oy, int color, int fontSize, int anchor)
+        {
+            int saved = g.GetColor();
+            g.SetColor(color);
+            g.PushFont(fontSize);
+            try
+            {
+                g.DrawString(str, ox, oy, anchor);
+            }
+            finally
+            {
+                g.PopFont();
+                g.SetColor(saved);
+            }
+        }
+
+        /// <summary>Text with its body in <paramref name="color1"/> and an outline in <paramref name="color2"/>.</summary>
+        public static void DrawStringBold_colorAndFontSize(Graphics g, string str, int ox, int oy, int color1, int color2, int fontSize, int anchor)
+        {
+            int saved = g.GetColor();
+            g.SetColor(color1);
+            g.PushFont(fontSize);
+            try
+            {
+                g.DrawStringBold(str, ox, oy, color2, anchor);
+            }
+            finally
+            {
+                g.PopFont();
+                g.SetColor(saved);
+            }
+        }
+
+        /// <summary>Text in <paramref name="color1"/> over its shadow in <paramref name="color2"/> one pixel lower.</summary>
+        public static void DrawString_shadow(Graphics g, string str, int ox, int oy, int color1, int color2, int fontSize, int anchor)
+        {
+            int saved = g.GetColor();
+            g.PushFont(fontSize);
+            try
+            {
+                g.SetColor(color2);
+                g.DrawString(str, ox, oy + 1, anchor);
+                g.SetColor(color1);
+                g.DrawString(str, ox, oy, anchor);
+            }
+            finally
+            {
+                g.PopFont();
+                g.SetColor(saved);
+            }
+        }
+
+        /// <summary>The width of <paramref name="str"/> at <paramref name="fontSize"/>.</summary>
+        public static int Get_strLen(Graphics g, string str, int fontSize)
+        {
+            g.PushFont(fontSize);
+            try
+            {
+                return g.StringWidth(str);
+            }
+            finally
+            {
+                g.PopFont();
+            }
+        }
+
+        /// <summary>The largest size from <paramref name="initFontSize"/> down to <paramref name="minFontSize"/> at which the text is narrower than <paramref name="termLen"/>; one below the minimum when none is.</summary>
+        public static int Get_strFitLen_fontSize(Graphics g, string str, int initFontSize, int termLen, int minFontSize)
+        {
+            for (int size = initFontSize; size >= minFontSize; size--)
+            {
+                if (Get_strLen(g, str, size) < termLen)
+                {
+                    return size;
+                }
+            }
+            return minFontSize - 1;
+        }
+
         /// <summary>An inline picture tag of the text markup.</summary>
         private static readonly Regex PIC_TAG = new Regex("<pic=[^\\<]*\\>", RegexOptions.CultureInvariant);
 
@@ -110,7 +191,7 @@ namespace game.screens
         public static string Get_strNumberP(long number)
         {
             string n = number.ToString(CultureInfo.InvariantCulture);
-            return Zh_CN() ? LT("簡体字_<0>P", n) : n + "P";
+            return MyFormBase.Zh_CN() ? LT("簡体字_<0>P", n) : n + "P";
         }
 
         /// <summary>The level caption.</summary>

@@ -1,14 +1,18 @@
 using venmar.ui;
 using venmar.util;
-using game.kit;
+using game.kit.hub;
 using game.rules.core;
 using game.view;
+using static game.kit.Meters;
+using static game.kit.Pictures;
+using static game.kit.StyledText;
+using static game.kit.Windows;
 
-namespace game.screens
+namespace game.kit
 {
     // The small speech balloons of the window characters, all cut from one picture of the common set: a
     // full balloon 72 x 18, its caps and middle, and a tail pointing down at the speaker.
-    public partial class SubForm
+    public static class Balloons
     {
         public const int RESCOM_IMG_FUKIDASHI = 130;
         public const int FUKIDASHI_H = 18;

@@ -1,20 +1,24 @@
-using System.Threading;
 using venmar.ui;
 using venmar.util;
-using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.core;
 using game.rules.data;
 using game.rules.match;
+using game.screens;
 using game.view;
+using static game.kit.Pictures;
+using static game.kit.StyledText;
+using static game.rules.core.Texts;
+using static game.screens.MyFormBase;
 
-namespace game.screens
+namespace game.kit
 {
     // The sub-screens' windows: the window colours, window frames with their title bars, inner boxes and
     // page arrows, the talk frame and its white boxes, small plates, gradients, dashed lines, the waiting
     // window of a connection, the facility preview and the flower ornaments. The hub draws the frames
-    // themselves (AppData.Draw_window, AppData.Draw_box); this file places them in the 240 x 240 design area.
-    public partial class SubForm
+    // themselves (AppData.Draw_window, AppData.Draw_box); this class places them in the 240 x 240 design area.
+    public static class Windows
     {
         // ---- window colours ---------------------------------------------------------------------
 
@@ -46,75 +50,14 @@ namespace game.screens
         /// <summary>The two flower ornaments, each sprite with the picture of its number.</summary>
         public const int RESBASKETCOM_SEB_FLOWER0 = 114;
         public const int RESBASKETCOM_SEB_FLOWER1 = 115;
+        /// <summary>Window title text (247, 253, 247) and its shadow (44, 54, 105).</summary>
+        public static readonly int SC_WINDOW_TITLE = Graphics.GetColorOfRGB(247, 253, 247);
+        public static readonly int SC_WINDOW_TITLE2 = Graphics.GetColorOfRGB(44, 54, 105);
 
         /// <summary>The text of the waiting window.</summary>
         public const string CONNECT_TEXT = "通信中";
         public const string CONNECT_WAIT = "※このままお待ちください※";
 
-        /// <summary>The connection thread the data-transfer screens run; while it is set every sub-screen shows the waiting window.</summary>
-        public static Thread? connThread_;
-
-        private static AppData Hub => AppData.GetInstance();
-
-        /// <summary>Sprite <paramref name="index"/> of a set, or null.</summary>
-        internal static Seb? SebOf(ResourceManager? set, int index) => set?.seb != null && index >= 0 && index < set.seb.Length ? set.seb[index] : null;
-
-        /// <summary>Picture <paramref name="index"/> of a set, or null.</summary>
-        internal static Image? ImgOf(ResourceManager? set, int index) => set?.img != null && index >= 0 && index < set.img.Length ? set.img[index] : null;
-
-        /// <summary>Frame <paramref name="frame"/> of sprite <paramref name="seb"/> of a set, every piece cut from picture <paramref name="img"/> of that set.</summary>
-        internal static void DrawSebImg(Graphics g, int x, int y, ResourceManager? set, int seb, int img, int frame)
-        {
-            Hub.DrawSeb(g, x, y, SebOf(set, seb), ImgOf(set, img), frame);
-        }
-
-        /// <summary>Frame <paramref name="frame"/> of sprite <paramref name="seb"/> of a set with the pictures its pieces name (every layer).</summary>
-        internal static void DrawSebOwn(Graphics g, int x, int y, ResourceManager? set, int seb, int frame)
-        {
-            AppData.DrawSetSeb(g, x, y, set, seb, frame);
-        }
-
-        /// <summary>Sprite <paramref name="seb"/> of a set at its own current frame (the shared cursors, which the top sub-screen advances) with the set's pictures.</summary>
-        internal static void DrawSebCurrent(Graphics g, int x, int y, ResourceManager? set, int seb)
-        {
-            Seb? s = SebOf(set, seb);
-            if (s != null)
-            {
-                AppData.DrawSebFrame(g, x, y, s, set!.img, s.GetCurFrame());
-            }
-        }
-
-        /// <summary>A source rectangle of picture <paramref name="img"/> of a set, unscaled at (dx, dy).</summary>
-        internal static void DrawImgPiece(Graphics g, int dx, int dy, ResourceManager? set, int img, int sx, int sy, int w, int h)
-        {
-            AppData.DrawPiece(g, ImgOf(set, img), dx, dy, sx, sy, w, h);
-        }
-
-        /// <summary>A source rectangle of picture <paramref name="img"/> of a set stretched to (dw, dh) at (dx, dy).</summary>
-        internal static void DrawImgPieceScaled(Graphics g, int dx, int dy, int dw, int dh, ResourceManager? set, int img, int sx, int sy, int w, int h)
-        {
-            AppData.DrawPieceScaled(g, ImgOf(set, img), dx, dy, dw, dh, sx, sy, w, h);
-        }
-
-        /// <summary>Picture <paramref name="img"/> of a set whole at (dx, dy).</summary>
-        internal static void DrawImgWhole(Graphics g, int dx, int dy, ResourceManager? set, int img)
-        {
-            Image? i = ImgOf(set, img);
-            if (i != null)
-            {
-                AppData.DrawPiece(g, i, dx, dy, 0, 0, i.GetWidth(), i.GetHeight());
-            }
-        }
-
-        private static void Fill(Graphics g, int x, int y, int w, int h, int color)
-        {
-            if (w <= 0 || h <= 0)
-            {
-                return;
-            }
-            g.SetColor(color);
-            g.FillRect(x, y, w, h);
-        }
 
         // ---- the titled window ------------------------------------------------------------------
 
@@ -124,7 +67,7 @@ namespace game.screens
         /// with <see cref="MyFormBase.WNDFLAG_BOX"/> the inner box. Answers the window's rectangle (the
         /// WNDRET_ indexes), the same array every call.
         /// </summary>
-        public int[] DrawWindow(Graphics g, int width, int height, string? title, int sideSpace, int topSpace, int bottomSpace, int barArwSpace, int flag, int page, int pageMax)
+        public static int[] DrawWindow(SubForm form, Graphics g, int width, int height, string? title, int sideSpace, int topSpace, int bottomSpace, int barArwSpace, int flag, int page, int pageMax)
         {
             if (pageMax != -1)
             {
@@ -137,10 +80,10 @@ namespace game.screens
             }
             AppData hub = Hub;
             hub.Draw_window(g, width, height, 0, title, 0, true, 0);
-            if (AppData.IsTopForm(this))
+            if (AppData.IsTopForm(form))
             {
                 int ay = (240 - height) / 2 + 7;
-                int step = (loopCounter_ % 20) / 5;
+                int step = (form.loopCounter_ % 20) / 5;
                 if ((flag & WNDFLAG_LEFT_ARW) != 0)
                 {
                     DrawSebOwn(g, 114 - barArwSpace - step, ay, hub.resCom_, RESCOM_SEB_TITLE_ARROW, 0);
@@ -150,7 +93,7 @@ namespace game.screens
                     DrawSebOwn(g, 123 + barArwSpace + step, ay, hub.resCom_, RESCOM_SEB_TITLE_ARROW, 1);
                 }
             }
-            int[] r = drawWindow_tmp;
+            int[] r = form.drawWindow_tmp;
             r[WNDRET_TOP] = 120 - height / 2 + TITLE_HEIGHT;
             r[WNDRET_LEFT] = 120 - width / 2;
             r[WNDRET_RIGHT] = r[WNDRET_LEFT] + width;
@@ -174,14 +117,14 @@ namespace game.screens
         /// The two touch arrows beside a window's title, which jump 3 pixels outward every 8 updates: the left
         /// one sends the left key, the right one the right key (touch kind <paramref name="touchId"/>).
         /// </summary>
-        public void Draw_titleBarArrow(Graphics g, int windowW, int windowH, int touchId)
+        public static void Draw_titleBarArrow(SubForm form, Graphics g, int windowW, int windowH, int touchId)
         {
             Seb? arrow = SebOf(Hub.resCom_, RESCOM_SEB_PAGE_ARROW);
             if (arrow == null)
             {
                 return;
             }
-            int s = 3 * ((frame_ % 16) / 8);
+            int s = 3 * ((form.frame_ % 16) / 8);
             int y = 129 - windowH / 2 - (windowH % 2 != 0 ? 1 : 0);
             GameView.AddTouch(g, touchId, 136 - windowW / 2 - s, y, arrow, 3, GameView.KEYID_LEFT);
             GameView.AddTouch(g, touchId, 104 + windowW / 2 + s, y, arrow, 0, GameView.KEYID_RIGHT);
@@ -294,22 +237,22 @@ namespace game.screens
         /// The waiting window shown instead of a sub-screen while a connection runs: the text followed by 0 to
         /// 3 full stops in turn (the text left-anchored so that the dots do not move it) and the request to wait.
         /// </summary>
-        public void Draw_connect(Graphics g, string str, int updateCnt)
+        public static void Draw_connect(SubForm form, Graphics g, string str, int updateCnt)
         {
-            int[] r = DrawWindow(g, 212, 102, "", 5, 6, 7, 0, WNDFLAG_BOX);
+            int[] r = form.DrawWindow(g, 212, 102, "", 5, 6, 7, 0, WNDFLAG_BOX);
             int cx = (r[WNDRET_BOX_LEFT] + r[WNDRET_BOX_RIGHT]) / 2;
             int cy = (r[WNDRET_BOX_TOP] + r[WNDRET_BOX_BOTTOM]) / 2;
             string text = str + new string('.', ((updateCnt % 4) + 4) % 4);
             int saved = g.GetColor();
             g.SetColor(SC_WINDOW_BLACK);
             // a longer translation starts 30 pixels further left so that it stays in the box
-            if (Jp())
+            if (MyFormBase.Jp())
             {
                 g.DrawString(text, cx - 22, cy - 6, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             }
             else
             {
-                g.DrawString(LF(",-30"), text, cx - 22, cy - 6, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                g.DrawString(MyFormBase.LF(",-30"), text, cx - 22, cy - 6, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             }
             g.SetColor(saved);
             DrawString_colorAndFontSize(g, LT(CONNECT_WAIT), 120, cy + 4, SC_WINDOW_BLACK, 8, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
@@ -321,7 +264,7 @@ namespace game.screens
         private static readonly int MAPCHIP_WINDOW_FILL = Graphics.GetColorOfRGB(219, 249, 207);
 
         /// <summary>A framed green plate with the facility's map chips in its default facing, clipped to the plate.</summary>
-        public void Draw_maphcipWindow(Graphics g, int ox, int oy, int w, int h, int mapchipOx, int mapchipOy, TenantData tenantData)
+        public static void Draw_maphcipWindow(Graphics g, int ox, int oy, int w, int h, int mapchipOx, int mapchipOy, TenantData tenantData)
         {
             g.SetColor(MAPCHIP_WINDOW_EDGE);
             AppData.Outline(g, ox, oy, w - 1, h - 1);

@@ -27,6 +27,36 @@ namespace game.rules.core
             return true;
         }
 
+        /// <summary>
+        /// Whether a condition line's result depends on the line alone: its kind reads nothing of the game's
+        /// state (the never line, the dates' kinds that never hold, the week-day and the visitors' range
+        /// kinds, which only range-test 0). The event index leaves out the events that such a line stops, so a
+        /// kind that comes to read the game's state in <see cref="CheckTermScript(int[])"/> must leave this list.
+        /// </summary>
+        public static bool Is_stateFreeTerm(int[]? line)
+        {
+            if (line == null || line.Length < 2)
+            {
+                return false;
+            }
+            switch (line[1])
+            {
+                case EventData.TERM_NG:
+                case EventData.TERM_AN_DATES:
+                case EventData.TERM_AN_DAY_WEEK:
+                case EventData.TERM_AN_DATES_1DIGIT:
+                case EventData.TERM_AN_MONTH_END:
+                case EventData.TERM_AN_MONTH:
+                case EventData.TERM_AN_YEAR:
+                case EventData.TERM_EXTEND_NUM:
+                case EventData.TERM_AN_DAY_WEEK_ANY:
+                    return true;
+                default:
+                    // the visitors' kinds; the kinds after them read the game again (the league entry's)
+                    return line[1] > EventData.TERM_VICTORY_AFTERWEEKNUM && line[1] <= EventData.TERM_GUESTBOOSTER_SPONSOR;
+            }
+        }
+
         /// <summary>Whether one condition line holds; a line too short for its type, or naming a row outside its table, is an error.</summary>
         public bool CheckTermScript(int[] line)
         {

@@ -1,19 +1,22 @@
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
-using game.kit;
+using game.kit.hub;
 using game.render;
 using game.rules.club;
-using game.rules.core;
+using game.screens;
 using game.view;
+using static game.kit.Pictures;
+using static game.kit.Windows;
+using static game.screens.MyFormBase;
 
-namespace game.screens
+namespace game.kit
 {
     // The selectable lines near the bottom of a window (a caption on a light bar with a pointing cursor),
-    // the blinking continue mark, the row cursors, the text command buttons and the soft-key captions.
-    // The cursors are animations 1, 2 and 3 of the common set, which the top sub-screen's update advances
-    // one frame each update, so that every cursor on the screen moves in step.
-    public partial class SubForm
+    // the blinking continue mark, the row cursors and the text command buttons. The cursors are animations
+    // 1, 2 and 3 of the common set, which the top sub-screen's update advances one frame each update, so
+    // that every cursor on the screen moves in step.
+    public static class BottomMessages
     {
         /// <summary>The growth of a bottom message's touch area {x, y, w, h} by its index: 20 pixels on every side.</summary>
         public static readonly int[][] DLGSEL_TRECT =
@@ -38,16 +41,16 @@ namespace game.screens
 
         // ---- bottom messages --------------------------------------------------------------------
 
-        public void Draw_btmMsg(Graphics g, string str, int dy) => BtmMsg(g, str, 120, dy, true, BTMMSG_CURSOR_LEFT, SC_WINDOW_BLACK, true);
+        public static void Draw_btmMsg(Graphics g, string str, int dy) => BtmMsg(g, str, 120, dy, true, BTMMSG_CURSOR_LEFT, SC_WINDOW_BLACK, true);
 
-        public void Draw_btmMsg(Graphics g, string str, int dy, bool flgSelect, bool flgCursor)
+        public static void Draw_btmMsg(Graphics g, string str, int dy, bool flgSelect, bool flgCursor)
             => BtmMsg(g, str, 120, dy, flgSelect, flgCursor ? BTMMSG_CURSOR_LEFT : BTMMSG_CURSOR_NONE, SC_WINDOW_BLACK, flgSelect);
 
-        public void Draw_btmMsg(Graphics g, string str, int dy, bool flgSelect, int cursor, int color)
+        public static void Draw_btmMsg(Graphics g, string str, int dy, bool flgSelect, int cursor, int color)
             => BtmMsg(g, str, 120, dy, flgSelect, cursor, color, flgSelect);
 
         /// <summary>A centred bottom message whose touch is registered whether it is selected or not, as VALUE_SELECT | touchIndex.</summary>
-        public void Draw_btmMsg_touchOne(Graphics g, string str, int dy, bool flgSelect, int cursor, int color, int touchIndex)
+        public static void Draw_btmMsg_touchOne(Graphics g, string str, int dy, bool flgSelect, int cursor, int color, int touchIndex)
         {
             int w = g.StringWidth(str) + 16;
             int[] r = DLGSEL_TRECT[0];
@@ -57,17 +60,17 @@ namespace game.screens
             BtmMsg(g, str, 120, dy, flgSelect, cursor, color, false);
         }
 
-        public void Draw_btmMsg(Graphics g, string str, int dx, int dy) => BtmMsg(g, str, dx, dy, true, BTMMSG_CURSOR_LEFT, SC_WINDOW_BLACK, false);
+        public static void Draw_btmMsg(Graphics g, string str, int dx, int dy) => BtmMsg(g, str, dx, dy, true, BTMMSG_CURSOR_LEFT, SC_WINDOW_BLACK, false);
 
-        public void Draw_btmMsg(Graphics g, string str, int dx, int dy, bool flgSelect, bool flgCursor)
+        public static void Draw_btmMsg(Graphics g, string str, int dx, int dy, bool flgSelect, bool flgCursor)
             => BtmMsg(g, str, dx, dy, flgSelect, flgCursor ? BTMMSG_CURSOR_LEFT : BTMMSG_CURSOR_NONE, SC_WINDOW_BLACK, false);
 
-        public void Draw_btmMsg(Graphics g, string str, int dx, int dy, bool flgSelect, int cursor, int color)
+        public static void Draw_btmMsg(Graphics g, string str, int dx, int dy, bool flgSelect, int cursor, int color)
             => BtmMsg(g, str, dx, dy, flgSelect, cursor, color, false);
 
         // A message centred on x with its top at dy: the bar (when selected), the select-key touch over the
         // bar grown by 20 pixels (when asked), the text, the cursor.
-        private void BtmMsg(Graphics g, string str, int x, int dy, bool flgSelect, int cursor, int color, bool keyTouch)
+        private static void BtmMsg(Graphics g, string str, int x, int dy, bool flgSelect, int cursor, int color, bool keyTouch)
         {
             int w = g.StringWidth(str) + 16;
             int a = x - w / 2;
@@ -100,13 +103,13 @@ namespace game.screens
             }
         }
 
-        public void Draw_btmMsg_touch(Graphics g, string str, int dx, int dy, int touchSelectIndex)
+        public static void Draw_btmMsg_touch(Graphics g, string str, int dx, int dy, int touchSelectIndex)
             => Draw_btmMsg_touch(g, str, dx, dy, true, BTMMSG_CURSOR_LEFT, SC_WINDOW_BLACK, touchSelectIndex, null, 90);
 
-        public void Draw_btmMsg_touch(Graphics g, string str, int dx, int dy, bool flgSelect, bool flgCursor, int touchSelectIndex)
+        public static void Draw_btmMsg_touch(Graphics g, string str, int dx, int dy, bool flgSelect, bool flgCursor, int touchSelectIndex)
             => Draw_btmMsg_touch(g, str, dx, dy, flgSelect, flgCursor ? BTMMSG_CURSOR_LEFT : BTMMSG_CURSOR_NONE, SC_WINDOW_BLACK, touchSelectIndex, null, 90);
 
-        public void Draw_btmMsg_touch(Graphics g, string str, int dx, int dy, bool flgSelect, int cursor, int color, int touchSelectIndex, TouchOption? tp)
+        public static void Draw_btmMsg_touch(Graphics g, string str, int dx, int dy, bool flgSelect, int cursor, int color, int touchSelectIndex, TouchOption? tp)
             => Draw_btmMsg_touch(g, str, dx, dy, flgSelect, cursor, color, touchSelectIndex, tp, 90);
 
         /// <summary>
@@ -115,7 +118,7 @@ namespace game.screens
         /// option the bar itself is a list row whose touch margins reach 20 pixels round it (40 below);
         /// otherwise the bar grown by 20 pixels on every side is registered.
         /// </summary>
-        public void Draw_btmMsg_touch(Graphics g, string str, int dx, int dy, bool flgSelect, int cursor, int color, int touchSelectIndex, TouchOption? tp, int rectW)
+        public static void Draw_btmMsg_touch(Graphics g, string str, int dx, int dy, bool flgSelect, int cursor, int color, int touchSelectIndex, TouchOption? tp, int rectW)
         {
             int index = touchSelectIndex >= 0 && touchSelectIndex < DLGSEL_TRECT.Length ? touchSelectIndex : 0;
             int size = UserData.GetLimitFontSize(g, str, rectW, 12, 8);
@@ -169,7 +172,7 @@ namespace game.screens
             }
         }
 
-        public void Draw_btmCursor(Graphics g, int dx, int dy) => Draw_btmCursor(g, dx, dy, frame_);
+        public static void Draw_btmCursor(SubForm form, Graphics g, int dx, int dy) => Draw_btmCursor(g, dx, dy, form.frame_);
 
         /// <summary>A row cursor at (ox, oy): pointing right (its tip at the point) or left; <paramref name="cnt"/> is not used.</summary>
         public static void Draw_cursor(Graphics g, int ox, int oy, int cnt, bool isRight)
@@ -187,39 +190,22 @@ namespace game.screens
 
         // ---- text command buttons ---------------------------------------------------------------
 
-        public int[] DrawCommand(Graphics g, string str, int x, int y, bool active, bool cursor)
-            => Hub.DrawCommand(g, str, x, y, 0, active, 1, cursor, this, loopCounter_);
+        public static int[] DrawCommand(SubForm form, Graphics g, string str, int x, int y, bool active, bool cursor)
+            => Hub.DrawCommand(g, str, x, y, 0, active, 1, cursor, form, form.loopCounter_);
 
-        public int[] DrawCommand(Graphics g, string str, int x, int y, int anchor, bool active, bool cursor)
-            => Hub.DrawCommand(g, str, x, y, anchor, active, 1, cursor, this, loopCounter_);
+        public static int[] DrawCommand(SubForm form, Graphics g, string str, int x, int y, int anchor, bool active, bool cursor)
+            => Hub.DrawCommand(g, str, x, y, anchor, active, 1, cursor, form, form.loopCounter_);
 
-        public int[] DrawCommand(Graphics g, string str, int x, int y, int anchor, bool active, int margin, bool cursor)
-            => Hub.DrawCommand(g, str, x, y, anchor, active, margin, cursor, this, loopCounter_);
+        public static int[] DrawCommand(SubForm form, Graphics g, string str, int x, int y, int anchor, bool active, int margin, bool cursor)
+            => Hub.DrawCommand(g, str, x, y, anchor, active, margin, cursor, form, form.loopCounter_);
 
-        public int[] DrawCommand(Graphics g, TextFormat? tf, string str, int x, int y, int anchor, bool active, int margin, bool cursor)
-            => Hub.DrawCommand(g, tf, str, x, y, anchor, active, margin, cursor, this, loopCounter_);
+        public static int[] DrawCommand(SubForm form, Graphics g, TextFormat? tf, string str, int x, int y, int anchor, bool active, int margin, bool cursor)
+            => Hub.DrawCommand(g, tf, str, x, y, anchor, active, margin, cursor, form, form.loopCounter_);
 
-        public int[] DrawCommand(Graphics g, string str, int x, int y, int w, int anchor, bool active, bool cursor)
-            => Hub.DrawCommand(g, str, x, y, w, anchor, active, cursor, this, loopCounter_);
+        public static int[] DrawCommand(SubForm form, Graphics g, string str, int x, int y, int w, int anchor, bool active, bool cursor)
+            => Hub.DrawCommand(g, str, x, y, w, anchor, active, cursor, form, form.loopCounter_);
 
-        public int[] DrawCommand(Graphics g, TextFormat? tf, string str, int x, int y, int w, int anchor, bool active, bool cursor)
-            => Hub.DrawCommand(g, tf, str, x, y, w, anchor, active, cursor, this, loopCounter_);
-
-        // ---- soft keys --------------------------------------------------------------------------
-
-        /// <summary>The soft-key captions of this sub-screen's type (label 0 on both keys for a type beyond the table).</summary>
-        public void SetSoftlabel()
-        {
-            int left = 0, right = 0;
-            if (RowOf(type_) != null || (type_ >= TYPE_FORMEDITOR_FIRST && type_ - TYPE_FORMEDITOR_FIRST < softLabels_formEditor_.Length))
-            {
-                int[] soft = SoftKeysOf(type_);
-                left = soft[0];
-                right = soft[1];
-            }
-            string[] labels = AppData.softLabels_;
-            SetSoftLabel(left >= 0 && left < labels.Length ? labels[left] : labels[0],
-                right >= 0 && right < labels.Length ? labels[right] : labels[0], null, null);
-        }
+        public static int[] DrawCommand(SubForm form, Graphics g, TextFormat? tf, string str, int x, int y, int w, int anchor, bool active, bool cursor)
+            => Hub.DrawCommand(g, tf, str, x, y, w, anchor, active, cursor, form, form.loopCounter_);
     }
 }

@@ -1,19 +1,19 @@
 using venmar.ui;
 using venmar.util;
-using game.kit;
 using game.render;
 using game.rules.core;
 using game.rules.data;
 using game.rules.match;
-using game.view;
+using game.screens;
+using static game.kit.Pictures;
 
-namespace game.screens
+namespace game.kit
 {
     // The figures that staff the sub-screens' corners (the secretary, the president, the referee, the
     // association's official, the shop keeper, the builder and a presenter) in their poses, the pair of
     // small figures hopping together, the shared hop of a sub-window character (WIN_CHA), and the four
-    // cheering supporters a screen picks at random. The speech balloons are in SubForm.Balloons.cs.
-    public partial class SubForm
+    // cheering supporters a screen picks at random. The speech balloons are Balloons'.
+    public static class WindowCharacters
     {
         // ---- who and how ------------------------------------------------------------------------
 
@@ -59,8 +59,6 @@ namespace game.screens
         public const int WIN_CHA_FRAME = 2;
         public const int WIN_CHA_SEB_JUMP = 13;
 
-        /// <summary>The cheering figures this screen shows (<see cref="Set_cheerIds"/>).</summary>
-        public int[] cheerIds_ = { 0, 1, 2, 3 };
 
         public const int CHEER_KING = 5;
         public const int RESBASKETCOM_SEB_CHEER = 148;
@@ -233,7 +231,7 @@ namespace game.screens
         // ---- cheering figures -------------------------------------------------------------------
 
         /// <summary>Four different cheering figures out of 0 to 4 (and the king, 5, when <paramref name="includeKing"/>).</summary>
-        public void Set_cheerIds(bool includeKing)
+        public static void Set_cheerIds(SubForm form, bool includeKing)
         {
             int count = includeKing ? 6 : 5;
             int[] list = new int[count];
@@ -246,9 +244,9 @@ namespace game.screens
                 int k = GameUtil.Random(count);
                 (list[i], list[k]) = (list[k], list[i]);
             }
-            for (int i = 0; i < cheerIds_.Length; i++)
+            for (int i = 0; i < form.cheerIds_.Length; i++)
             {
-                cheerIds_[i] = list[i];
+                form.cheerIds_[i] = list[i];
             }
         }
 

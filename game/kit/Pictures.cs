@@ -1,0 +1,82 @@
+using venmar.ui;
+using venmar.util;
+using game.kit.hub;
+using game.rules.core;
+using game.rules.match;
+using game.view;
+using static game.screens.MyFormBase;
+
+namespace game.kit
+{
+    // The pictures of the hub's resource sets as the kit draws them: a set's sprites at a frame, at their own
+    // current frame or cut from another picture, pieces of a picture plain or stretched, whole pictures, and
+    // plain filled rectangles. A missing set, picture or sprite draws nothing.
+    public static class Pictures
+    {
+        internal static AppData Hub => AppData.GetInstance();
+
+        /// <summary>Sprite <paramref name="index"/> of a set, or null.</summary>
+        internal static Seb? SebOf(ResourceManager? set, int index) => set?.seb != null && index >= 0 && index < set.seb.Length ? set.seb[index] : null;
+
+        /// <summary>Picture <paramref name="index"/> of a set, or null.</summary>
+        internal static Image? ImgOf(ResourceManager? set, int index) => set?.img != null && index >= 0 && index < set.img.Length ? set.img[index] : null;
+
+        /// <summary>Frame <paramref name="frame"/> of sprite <paramref name="seb"/> of a set, every piece cut from picture <paramref name="img"/> of that set.</summary>
+        internal static void DrawSebImg(Graphics g, int x, int y, ResourceManager? set, int seb, int img, int frame)
+        {
+            Hub.DrawSeb(g, x, y, SebOf(set, seb), ImgOf(set, img), frame);
+        }
+
+        /// <summary>Frame <paramref name="frame"/> of sprite <paramref name="seb"/> of a set with the pictures its pieces name (every layer).</summary>
+        internal static void DrawSebOwn(Graphics g, int x, int y, ResourceManager? set, int seb, int frame)
+        {
+            AppData.DrawSetSeb(g, x, y, set, seb, frame);
+        }
+
+        /// <summary>Sprite <paramref name="seb"/> of a set at its own current frame (the shared cursors, which the top sub-screen advances) with the set's pictures.</summary>
+        internal static void DrawSebCurrent(Graphics g, int x, int y, ResourceManager? set, int seb)
+        {
+            Seb? s = SebOf(set, seb);
+            if (s != null)
+            {
+                AppData.DrawSebFrame(g, x, y, s, set!.img, s.GetCurFrame());
+            }
+        }
+
+        /// <summary>A source rectangle of picture <paramref name="img"/> of a set, unscaled at (dx, dy).</summary>
+        internal static void DrawImgPiece(Graphics g, int dx, int dy, ResourceManager? set, int img, int sx, int sy, int w, int h)
+        {
+            AppData.DrawPiece(g, ImgOf(set, img), dx, dy, sx, sy, w, h);
+        }
+
+        /// <summary>A source rectangle of picture <paramref name="img"/> of a set stretched to (dw, dh) at (dx, dy).</summary>
+        internal static void DrawImgPieceScaled(Graphics g, int dx, int dy, int dw, int dh, ResourceManager? set, int img, int sx, int sy, int w, int h)
+        {
+            AppData.DrawPieceScaled(g, ImgOf(set, img), dx, dy, dw, dh, sx, sy, w, h);
+        }
+
+        /// <summary>Picture <paramref name="img"/> of a set whole at (dx, dy).</summary>
+        internal static void DrawImgWhole(Graphics g, int dx, int dy, ResourceManager? set, int img)
+        {
+            Image? i = ImgOf(set, img);
+            if (i != null)
+            {
+                AppData.DrawPiece(g, i, dx, dy, 0, 0, i.GetWidth(), i.GetHeight());
+            }
+        }
+
+        /// <summary>A filled rectangle in <paramref name="color"/>; nothing when it is empty.</summary>
+        internal static void Fill(Graphics g, int x, int y, int w, int h, int color)
+        {
+            if (w <= 0 || h <= 0)
+            {
+                return;
+            }
+            g.SetColor(color);
+            g.FillRect(x, y, w, h);
+        }
+
+        /// <summary><paramref name="a"/> modulo <paramref name="n"/>, never negative.</summary>
+        internal static int Mod(int a, int n) => ((a % n) + n) % n;
+    }
+}

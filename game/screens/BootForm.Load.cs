@@ -4,6 +4,7 @@ using System.Globalization;
 using System.Text;
 using System.Threading;
 using venmar.util;
+using game.kit.hub;
 using game.kit.resources;
 using game.render;
 using game.rules.club;

@@ -49,7 +49,7 @@ namespace game.screens
 
         /// <summary>The report of a sponsor found through a win bonus or of a skill a training taught (type 114).</summary>
         public virtual FormBase Report(BaseData data, PlayerData? playerData, SkillData? skillData, int reportId) =>
-            SubForm.Create_report(data, playerData, skillData, reportId);
+            game.screens.system.ReportScreen.Create(data, playerData, skillData, reportId);
 
         /// <summary>The coin shop on its shop page.</summary>
         public virtual FormBase CoinShop() => BillingForm.Make(2);

@@ -437,16 +437,12 @@ namespace game.screens
 
         internal int[]? EffectClip_legacy() => type_ == TYPE_CHEER_SEAT_BEFORE_GAME || type_ == TYPE_CHEER_SEAT_AFTER_GAME ? CHEERSEAT_EFFECT_CLIP : null;
 
-        // The world map gives the club screen its zoom back; the club history forgets its new marks.
+        // The world map gives the club screen its zoom back.
         internal void Finish_legacy()
         {
             if (type_ == TYPE_WORLDMAP && saveScale_ != -1)
             {
                 AppData.GetInstance().frmGame_?.SetScale(saveScale_);
-            }
-            if (type_ == TYPE_CLUB_HISTORY)
-            {
-                HistoryData.RemoveNew();
             }
         }
 

@@ -39,7 +39,7 @@ namespace host
                 hub.fanActData_[i].rankPoint_ = 20 * i;
             }
             u.Set_fanAct_defaultTarget();
-            u.researchPoint_[0] = 40;
+            u.Add_researchPoint(0, 40 - u.GetResearchPoint(0));
             u.dungeonObjList_ = new Vector<int[]>();
             foreach ((int kind, int fail) in new[] { (1, 0), (0, 0), (1, 1), (1, 0), (1, 0) })
             {

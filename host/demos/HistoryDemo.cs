@@ -25,9 +25,9 @@ namespace host
             if (report)
             {
                 SponsorData? sponsor = hub.sponsorData_.FirstOrDefault();
-                return sponsor == null ? form : new OverClub(form, c => hub.eventScreens_.Open_report(sponsor, null, null, SubForm.REPORT_SPONSOR_DISCOVER));
+                return sponsor == null ? form : new OverClub(form, c => hub.eventScreens_.Open_report(sponsor, null, null, game.screens.system.ReportScreen.REPORT_SPONSOR_DISCOVER));
             }
-            HistoryData[] shown = hub.historyData_.Where(SubForm.Is_historyShown).ToArray();
+            HistoryData[] shown = hub.historyData_.Where(game.screens.system.ClubHistoryScreen.Is_historyShown).ToArray();
             for (int i = 0; i < shown.Length && i < 9; i += 2)
             {
                 shown[i].ChangeState(HistoryData.STATE_ACHIEVE);

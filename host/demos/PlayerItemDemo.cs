@@ -32,7 +32,7 @@ namespace host
                 }
             }
             UserData u = UserData.GetInstance();
-            u.researchPoint_[UserData.COSTTYPE_RP_TRAINING] += 40;
+            u.Add_researchPoint(UserData.COSTTYPE_RP_TRAINING, 40);
             if (u.memberPlayerDataList_.Size() == 0)
             {
                 return form;

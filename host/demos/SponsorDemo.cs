@@ -46,7 +46,7 @@ namespace host
             }
             for (int k = 0; k < UserData.RESEARCHP_END; k++)
             {
-                u.researchPoint_[k] = 500;
+                u.Add_researchPoint(k, 500 - u.GetResearchPoint(k));
             }
             return new OverClub(form, f => Push(f, what));
         }

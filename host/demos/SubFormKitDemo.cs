@@ -55,6 +55,7 @@ namespace host
                 return;
             }
             registered_ = true;
+            ServeWith(TYPE_DEBUG_CHECK_CHARA, Legacy);
             LegacyHandlers(TYPE_DEBUG_CHECK_CHARA, s => ((SubFormKitDemo)s).Init_kit(), s => ((SubFormKitDemo)s).Update_kit(), (s, g) => ((SubFormKitDemo)s).Draw_kit(g));
         }
 

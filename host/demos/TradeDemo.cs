@@ -39,7 +39,8 @@ namespace host
             }
             if (hub.save_?.lngs != null)
             {
-                hub.save_.lngs[AppData.SAVEL_MONEY] = 3000;
+                // the club spent most of its money on something else this month
+                UserData.GetInstance().Ledger.SubMoney(hub.GetMoney() - 3000, UserData.RECORD_ID_ELSE);
             }
             return new OverClub(form, f => Push(f, what));
         }

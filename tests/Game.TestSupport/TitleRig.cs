@@ -22,40 +22,22 @@ namespace game.tests.support
     /// </summary>
     public sealed class TitleRig : IDisposable
     {
-        private readonly CoreScope scope_ = new CoreScope();
-        private readonly RecordingDrawBackend backend_ = new RecordingDrawBackend();
-        private readonly IDisposable useBackend_;
+        /// <summary>The game under the title (a long play keeps only the last frame's draws).</summary>
+        public readonly GameHarness Game;
         private readonly string resourceRoot_ = AssetReader.ResourceRoot;
-        public readonly TextGraphics screen = new TextGraphics();
-        private readonly TextFontOps fontOps_ = TextLayout.fontOps_;
-        /// <summary>The laid-out texts of the last paint (the sub-screens' dialogs lay theirs out).</summary>
-        private readonly LayoutTexts layouts_ = new LayoutTexts();
         public readonly Main main;
         public readonly AppData hub;
-
-        private readonly bool tables_;
-        private readonly JRandom random_ = GameUtil.GetRandom();
 
         /// <summary>The title over a fresh system save; with <paramref name="tables"/>, the content's tables loaded as a boot leaves them.</summary>
         public TitleRig(Action<AppData>? before = null, bool tables = false)
         {
-            tables_ = tables;
-            useBackend_ = DrawBackend.Use(backend_);
             // the surfaces of an earlier test are not this game's
-            GameView.Reset();
-            GamePad.Reset();
-            GameView.ClearMarker();
-            Canvas.SetGraphics(screen);
-            TextLayout.fontOps_ = layouts_;
-            Config.SPLASH = 0;
-            main = new Main { Engine = scope_.Engine };
-            main.Awake();
-            main.Start();
+            Game = new GameHarness(new GameHarness.Options { LastFrameOnly = true, ResetsRules = tables, Seed = tables ? 5 : null });
+            main = Game.Main;
             hub = AppData.GetInstance();
             hub.InitSystemSaveData();
             if (tables)
             {
-                GameUtil.SetRandom(new JRandom(5));
                 ContentTables.Load(hub);
             }
             before?.Invoke(hub);
@@ -63,61 +45,45 @@ namespace game.tests.support
             Frames(2);
         }
 
-        public string Root => scope_.Root;
+        public TextGraphics screen => Game.Screen;
+
+        public string Root => Game.Scope.Root;
 
         /// <summary>The boxes of the texts the last paint drew: those drawn as one line, then the laid-out texts' pieces.</summary>
-        public IEnumerable<TextBox> TextBoxes => screen.Boxes.Concat(layouts_.Boxes);
+        public IEnumerable<TextBox> TextBoxes => Game.TextBoxes;
 
         /// <summary>What the last frame drew, as it reached the recording backend.</summary>
-        public RecordingDrawBackend Backend => backend_;
+        public RecordingDrawBackend Backend => Game.Backend;
 
-        public StringWriter Log => scope_.LogText;
+        public StringWriter Log => Game.Scope.LogText;
 
-        public static FormManager Forms => FormManager.GetInstance();
+        public static FormManager Forms => GameHarness.Forms;
 
         public TitleForm Title => hub.frmTitle_!;
 
-        public FormBase? Top => Forms.GetTopForm();
+        public FormBase? Top => GameHarness.Top;
 
         public TitleForm.TitleDialog? Dialog => Top as TitleForm.TitleDialog;
 
         /// <summary>Runs frames as the engine does: update, late update, and the paint pass.</summary>
-        public void Frames(int n)
-        {
-            for (int i = 0; i < n; i++)
-            {
-                // only the frame's own draws are kept: a long play would otherwise keep every draw it made
-                backend_.ClearRecords();
-                main.Update();
-                main.LateUpdate();
-                main.OnPreRender();
-                screen.Clear();
-                layouts_.Clear();
-                main.OnGUI(new GuiEvent(GuiEventType.Repaint));
-            }
-        }
+        public void Frames(int n) => Game.Frames(n);
 
         /// <summary>Clicks a key and runs the frames it takes to reach the top form.</summary>
         public void Press(int key)
         {
-            Canvas.GetInstance().KeyClick(key);
+            GameHarness.Click(key);
             Frames(2);
         }
 
         /// <summary>A tap at (x, y) of the screen on the components the last paint registered, then two frames.</summary>
         public void Tap(float x, float y)
         {
-            List<SurfaceBase> surfaces = Canvas.GetInstance().GetSurfaceManager()!.GetSurfaceList();
-            foreach (int action in new[] { MotionEvent.ACTION_DOWN, MotionEvent.ACTION_UP })
-            {
-                var e = new MotionEvent(action, new[] { 0 }, new[] { x, y }, null, true);
-                foreach (SurfaceBase s in surfaces.ToArray()) s.OnReceiveTouchEvent(e);
-            }
+            GameHarness.TapScreen(x, y);
             Frames(2);
         }
 
         /// <summary>Whether a text was drawn in the last frame.</summary>
-        public bool Drew(string text) => screen.Texts.Any(t => t.Text == text) || layouts_.Texts.Any(t => t.Text == text);
+        public bool Drew(string text) => Game.Drew(text);
 
         /// <summary>The clip (x, y, width, height) a plain text was drawn in in the last frame; none when it was not drawn.</summary>
         public int[]? ClipOf(string text)
@@ -170,19 +136,8 @@ namespace game.tests.support
         {
             AssetReader.ResourceRoot = resourceRoot_;
             AssetReader.Reset();
-            Canvas.SetGraphics(null);
-            TextLayout.fontOps_ = fontOps_;
-            GameView.Reset();
-            GamePad.Reset();
-            GameView.ClearMarker();
-            useBackend_.Dispose();
             TitleForm.isUse_continueGameData_ = false;
-            if (tables_)
-            {
-                RulesState.Reset();
-                GameUtil.SetRandom(random_);
-            }
-            scope_.Dispose();
+            Game.Dispose();
         }
     }
 }

@@ -68,13 +68,6 @@ namespace game.tests
                 "SubForm.TradeDraw.cs", "SubForm.Training.cs", "SubForm.TrainingCombi.cs", "SubForm.TrainingCombiDraw.cs",
                 "SubForm.TrainingDraw.cs", "SubForm.TrainingResult.cs", "SubForm.TrainingResultDraw.cs",
             },
-            ["game/screens/system"] = new[]
-            {
-                "SubForm.DevCheck.cs", "SubForm.DevCheckDraw.cs", "SubForm.History.cs", "SubForm.HistoryDraw.cs",
-                "SubForm.Manual.cs", "SubForm.ManualDraw.cs", "SubForm.Notes.cs", "SubForm.Report.cs",
-                "SubForm.ReportDraw.cs", "SubForm.Review.cs", "SubForm.Score.cs", "SubForm.ScoreDraw.cs",
-                "SubForm.Settings.cs", "SubForm.SettingsDraw.cs", "SubForm.System.cs",
-            },
         };
 
         private static readonly Regex NamespaceLine = new Regex(@"^[ \t]*namespace[ \t]+([A-Za-z_][A-Za-z0-9_.]*)", RegexOptions.Multiline);

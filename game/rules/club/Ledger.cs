@@ -13,6 +13,8 @@ namespace game.rules.club
     public sealed class Ledger
     {
         private readonly UserData club_;
+        // the three point counters; nothing outside the ledger changes them
+        private readonly int[] researchPoint_ = new int[UserData.RESEARCHP_END];
 
         public Ledger(UserData club)
         {
@@ -81,20 +83,39 @@ namespace game.rules.club
         // ---- research points and coins ------------------------------------------------------------------
 
         /// <summary>The points of a kind (0 satisfaction, 1 special training, 2 shopping: the coins).</summary>
-        public int GetResearchPoint(int researchId) => club_.researchPoint_[researchId];
+        public int GetResearchPoint(int researchId) => researchPoint_[researchId];
+
+        /// <summary>True when the points of a kind are at least <paramref name="cost"/> (a cost of 0 or less always passes).</summary>
+        public bool ChResearchPoint(int researchId, int cost) => cost <= 0 || researchPoint_[researchId] >= cost;
 
         /// <summary>Adds points of a kind, kept between 0 and 999.</summary>
         public void Add_researchPoint(int researchId, int add)
         {
-            int[] points = club_.researchPoint_;
+            int[] points = researchPoint_;
             points[researchId] = (int)AppData.Clamp((long)points[researchId] + add, 0, UserData.RESEARCHP_MAX);
         }
 
         /// <summary>Takes points of a kind away, kept between 0 and 999.</summary>
         public void Sub_researchPoint(int researchId, int sub)
         {
-            int[] points = club_.researchPoint_;
+            int[] points = researchPoint_;
             points[researchId] = (int)AppData.Clamp((long)points[researchId] - sub, 0, UserData.RESEARCHP_MAX);
         }
+
+        /// <summary>The three counters as a save writes them (a copy).</summary>
+        internal int[] CopyResearchPoints() => (int[])researchPoint_.Clone();
+
+        /// <summary>
+        /// The counters as a save held them, or as a test sets them up: taken as they are, like every other
+        /// field of a loaded club (a save written before the counters' range was kept may hold more).
+        /// </summary>
+        internal void RestoreResearchPoints(int[] points)
+        {
+            Array.Clear(researchPoint_);
+            Array.Copy(points, researchPoint_, Math.Min(points.Length, researchPoint_.Length));
+        }
+
+        /// <summary>One counter set as it is (a test's starting state).</summary>
+        internal void PutResearchPoint(int researchId, int value) => researchPoint_[researchId] = value;
     }
 }

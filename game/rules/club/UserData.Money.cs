@@ -111,9 +111,9 @@ namespace game.rules.club
             AppData app = AppData.GetInstance();
             int[] now = tpplay_stock[0];
             now[TPPLAY_ID_MONEY] = AddSaturated(now[TPPLAY_ID_MONEY], app.save_ != null ? app.GetMoney() : 0);
-            now[TPPLAY_ID_RP_MANAGE] = AddSaturated(now[TPPLAY_ID_RP_MANAGE], researchPoint_[RESEARCHP_SATISFY]);
-            now[TPPLAY_ID_RP_TAC] = AddSaturated(now[TPPLAY_ID_RP_TAC], researchPoint_[RESEARCHP_TRAINING]);
-            now[TPPLAY_ID_RP_COIN] = AddSaturated(now[TPPLAY_ID_RP_COIN], researchPoint_[RESEARCHP_SHOPPING]);
+            now[TPPLAY_ID_RP_MANAGE] = AddSaturated(now[TPPLAY_ID_RP_MANAGE], Ledger.GetResearchPoint(RESEARCHP_SATISFY));
+            now[TPPLAY_ID_RP_TAC] = AddSaturated(now[TPPLAY_ID_RP_TAC], Ledger.GetResearchPoint(RESEARCHP_TRAINING));
+            now[TPPLAY_ID_RP_COIN] = AddSaturated(now[TPPLAY_ID_RP_COIN], Ledger.GetResearchPoint(RESEARCHP_SHOPPING));
             if (app.teamData_.Length > 0)
             {
                 now[TPPLAY_ID_TEAMEVA] = AddSaturated(now[TPPLAY_ID_TEAMEVA], app.teamData_[0].warPotential_);

@@ -45,7 +45,7 @@ namespace game.rules.club
         public int GetResearchPoint(int researchId) => Ledger.GetResearchPoint(researchId);
 
         /// <summary>True when the points of a kind are at least <paramref name="cost"/> (a cost of 0 or less always passes).</summary>
-        public bool ChResearchPoint(int researchId, int cost) => cost <= 0 || researchPoint_[researchId] >= cost;
+        public bool ChResearchPoint(int researchId, int cost) => Ledger.ChResearchPoint(researchId, cost);
 
         /// <summary>The same test as <see cref="ChResearchPoint"/>.</summary>
         public bool CheckPay_researchPoint(int researchId, int cost) => ChResearchPoint(researchId, cost);
@@ -95,7 +95,7 @@ namespace game.rules.club
             }
             if (costType >= COSTTYPE_RP_SATISFY && costType <= COSTTYPE_RP_SHOPPING)
             {
-                if (researchPoint_[costType] >= value)
+                if (Ledger.GetResearchPoint(costType) >= value)
                 {
                     if (pay)
                     {

@@ -118,7 +118,7 @@ namespace game.rules.club
 
             // 30 to 35
             WriteList16(os, yearRecordList_);
-            W16s(os, researchPoint_, RESEARCHP_END);
+            W16s(os, Ledger.CopyResearchPoints(), RESEARCHP_END);
             W32s(os, researchPointTotal_, RESEARCHP_END);
             for (int y = 0; y < TPPLAY_YEAR_NUM; y++)
             {
@@ -301,7 +301,9 @@ namespace game.rules.club
             // 30 to 35; the league of selectLeagueId_ is then set up and 36 to 40 overwrite it
             yearRecordList_ = new Vector<int[]>();
             ReadList16(stream, yearRecordList_);
-            R16s(stream, researchPoint_);
+            int[] points = new int[RESEARCHP_END];
+            R16s(stream, points);
+            Ledger.RestoreResearchPoints(points);
             R32s(stream, researchPointTotal_);
             for (int y = 0; y < TPPLAY_YEAR_NUM; y++)
             {

@@ -286,7 +286,6 @@ namespace game.rules.club
         public int[] testLogParam_ = new int[TESTLOG_MAX];
         /// <summary>One record per finished year, int[YEARRECORD_12_MAX] each.</summary>
         public Vector<int[]> yearRecordList_ = new Vector<int[]>();
-        public int[] researchPoint_ = new int[RESEARCHP_END];
         public int[] researchPointTotal_ = new int[RESEARCHP_END];
         public int[][] tpplay_stock = Matrix(TPPLAY_YEAR_NUM, TPPLAY_ID_NUM);
         public int tpplay_battleNum;
@@ -449,7 +448,7 @@ namespace game.rules.club
             tacticsAry_ = Matrix(TEAMEDIT_NUM, TACTICS_MAX);
             testLog_ = "";
             testLogParam_ = new int[TESTLOG_MAX];
-            researchPoint_ = new int[RESEARCHP_END];
+            Ledger.RestoreResearchPoints([]);
             researchPointTotal_ = new int[RESEARCHP_END];
             tpplay_stock = Matrix(TPPLAY_YEAR_NUM, TPPLAY_ID_NUM);
             tpplay_battleNum = 0;

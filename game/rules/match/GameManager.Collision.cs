@@ -184,22 +184,31 @@ namespace game.rules.match
             return GameUtil.ChRectHitRect(p1.x_ + b1[0], p1.z_ + b1[1], b1[2], b1[3], p2.x_ + b2[0], p2.z_ + b2[1], b2[2], b2[3], true);
         }
 
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
         private static int BodyBox(Player p) => p.Check_gameFlag(Player.GAMEFLAG_REBOUND_POSITION) ? UserData.COLLISIONID_PLAYER_REBOUND : UserData.COLLISIONID_PLAYER;
 
         private static bool Is_outOfCourt(float x, float z) => x < -450 || x > 450 || z < -900 || z > 900;
 
         /// <summary>Resolves one ordered pair: push apart, then the charges that the two contact states allow.</summary>
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
         public void Collision_proc(Player p1, Player p2)
         {
+            // most pairs stop here, in the contact step's own loop, without the call that the rest needs
+            // (one test of the four reads: a cell apart is a difference of -1, 0 or 1)
             int code = COLI_PROC_DIAGRAM[p1.coliState_][p2.coliState_];
-            if (code == 0)
+            int[] a1 = p1.address_;
+            int[] a2 = p2.address_;
+            if ((code == 0) | ((uint)(a1[0] - a2[0] + 1) > 2u) | ((uint)(a1[1] - a2[1] + 1) > 2u) | (p1.Is_jump() != p2.Is_jump()))
             {
                 return;
             }
-            if (Math.Abs(p1.address_[0] - p2.address_[0]) > 1 || Math.Abs(p1.address_[1] - p2.address_[1]) > 1 || p1.Is_jump() != p2.Is_jump())
-            {
-                return;
-            }
+            Collision_near(p1, p2, code);
+        }
+
+        // A pair in neighbouring cells at the same height, by its procedure code: the boxes, then what touching ones do.
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+        private void Collision_near(Player p1, Player p2, int code)
+        {
             UserData u = UserData.GetInstance();
             int[] b1 = u.GetCollisionData(0, BodyBox(p1));
             int[] b2 = u.GetCollisionData(1, BodyBox(p2));
@@ -207,6 +216,13 @@ namespace game.rules.match
             {
                 return;
             }
+            Collision_touch(p1, p2, code, b2);
+        }
+
+        // A pair whose boxes touch (b2 the second one's box): pushed apart, then the charges.
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+        private void Collision_touch(Player p1, Player p2, int code, int[] b2)
+        {
             if (code != 4)
             {
                 PushApart(p1, p2, b2[2] / 2 * 2, b2[3] / 2 * 2);

@@ -234,13 +234,46 @@ namespace game.rules.match
                 }
             }
 
-            CopyGrid(grid, coatEva_basket_pos_myMulti_);
+            // the pass-into-space grid: this grid and the cells of the own players on the ground now, made when read
+            int[] own = myMultiCells_.Length >= 2 * players_.Length ? myMultiCells_ : myMultiCells_ = new int[2 * players_.Length];
+            int n = 0;
             foreach (Player? p in players_)
             {
                 if (p != null && !p.Is_jump())
                 {
-                    Cal_evaCoatMulti9block(coatEva_basket_pos_myMulti_, p.coatEvaAddress_[0], p.coatEvaAddress_[1], COATEVA_BASKET_POS_ENEMY);
+                    own[2 * n] = p.coatEvaAddress_[0];
+                    own[2 * n + 1] = p.coatEvaAddress_[1];
+                    n++;
                 }
+            }
+            myMultiCount_ = n;
+            myMultiFrom_ = grid;
+            myMultiDue_ = true;
+            if (myMultiAtUpdate_)
+            {
+                Make_coatEvaMyMulti();
+            }
+        }
+
+        // The pass-into-space grid, and what the last update left for it: the grid it copies (only the update
+        // writes it) and the own players' cells, x and y by turns.
+        private int[][] myMulti_ = NewGrid();
+        private bool myMultiDue_;
+        private int[][]? myMultiFrom_;
+        private int[] myMultiCells_ = Array.Empty<int>();
+        private int myMultiCount_;
+
+        /// <summary>Test aid: the pass-into-space grid is made by the update itself, as soon as it can be.</summary>
+        internal static bool myMultiAtUpdate_;
+
+        private void Make_coatEvaMyMulti()
+        {
+            myMultiDue_ = false;
+            CopyGrid(myMultiFrom_!, myMulti_);
+            int[] cells = myMultiCells_;
+            for (int i = 0; i < myMultiCount_; i++)
+            {
+                Cal_evaCoatMulti9block(myMulti_, cells[2 * i], cells[2 * i + 1], COATEVA_BASKET_POS_ENEMY);
             }
         }
 

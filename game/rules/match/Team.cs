@@ -146,8 +146,29 @@ namespace game.rules.match
 
         /// <summary>Court evaluation grids, [row 0..23][column 0..13].</summary>
         public int[][] coatEva_basket_pos_ = NewGrid();
-        public int[][] coatEva_basket_pos_myMulti_ = NewGrid();
         public int[][] coatEva_basket_pos_notEnemy_ = NewGrid();
+
+        /// <summary>
+        /// The pass-into-space grid: the court grid of the last update with the own players' blocks as they
+        /// stood then. Most updates are followed by another before anyone asks for it, so it is made when it
+        /// is first read after an update.
+        /// </summary>
+        public int[][] coatEva_basket_pos_myMulti_
+        {
+            get
+            {
+                if (myMultiDue_)
+                {
+                    Make_coatEvaMyMulti();
+                }
+                return myMulti_;
+            }
+            set
+            {
+                myMulti_ = value;
+                myMultiDue_ = false;
+            }
+        }
 
         /// <summary>Mark evaluations, [enemy slot][own slot].</summary>
         public int[][] mark_eva = NewSquare(PLAYER_NUM);

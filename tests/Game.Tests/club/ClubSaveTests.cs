@@ -84,7 +84,7 @@ namespace game.tests.club
             U.testLog_ = "1年目\t4月";
             U.testLogParam_[35] = 99;
             U.yearRecordList_.Add(Enumerable.Range(0, 12).ToArray());
-            U.researchPoint_[2] = 999;
+            U.Ledger.PutResearchPoint(2, 999);
             U.researchPointTotal_[1] = 100000;
             U.tpplay_stock[19][11] = -1;
             U.AddTPlayBattleRecode(1, 71, 60);

@@ -159,10 +159,10 @@ namespace game.tests.club
             U.Regist_historyAchieve(h);
             Steps(159);
             Assert.Equal(1, U.historyAchieveList_.Size());
-            Assert.Equal(0, U.researchPoint_[UserData.RESEARCHP_SHOPPING]);
+            Assert.Equal(0, U.GetResearchPoint(UserData.RESEARCHP_SHOPPING));
             Steps(1);
             Assert.Equal(0, U.historyAchieveList_.Size());
-            Assert.Equal(15, U.researchPoint_[UserData.RESEARCHP_SHOPPING]);
+            Assert.Equal(15, U.GetResearchPoint(UserData.RESEARCHP_SHOPPING));
         }
 
         [Fact]
@@ -177,11 +177,11 @@ namespace game.tests.club
             Assert.Equal(2, U.historyAchieveList_.Size());
             Steps(1);
             Assert.Equal(1, U.historyAchieveList_.Size());
-            Assert.Equal(3, U.researchPoint_[UserData.RESEARCHP_SHOPPING]);
+            Assert.Equal(3, U.GetResearchPoint(UserData.RESEARCHP_SHOPPING));
             // the second notice only starts counting now
             Assert.Equal(0, U.historyAchieveList_.Get(0)[UserData.HAIDX_CNT]);
             Steps(160);
-            Assert.Equal(7, U.researchPoint_[UserData.RESEARCHP_SHOPPING]);
+            Assert.Equal(7, U.GetResearchPoint(UserData.RESEARCHP_SHOPPING));
         }
 
         [Fact]
@@ -192,7 +192,7 @@ namespace game.tests.club
             U.historyAchieveList_.Add(new[] { 0, 77 });
             Steps(320);
             Assert.Equal(0, U.historyAchieveList_.Size());
-            Assert.Equal(0, U.researchPoint_[UserData.RESEARCHP_SHOPPING]);
+            Assert.Equal(0, U.GetResearchPoint(UserData.RESEARCHP_SHOPPING));
         }
 
         // ---- elections --------------------------------------------------------------------------------

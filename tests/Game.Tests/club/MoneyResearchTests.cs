@@ -31,7 +31,7 @@ namespace game.tests.club
         [InlineData(12, 0, 12)]
         public void AddingResearchPointsStaysBetween0And999(int start, int add, int expected)
         {
-            User.researchPoint_[UserData.RESEARCHP_SHOPPING] = start;
+            User.Ledger.PutResearchPoint(UserData.RESEARCHP_SHOPPING, start);
             User.Add_researchPoint(UserData.RESEARCHP_SHOPPING, add);
             Assert.Equal(expected, User.GetResearchPoint(UserData.RESEARCHP_SHOPPING));
         }
@@ -43,10 +43,10 @@ namespace game.tests.club
         [InlineData(40, 40, 0)]
         public void SubtractingResearchPointsStaysBetween0And999(int start, int sub, int expected)
         {
-            User.researchPoint_[UserData.RESEARCHP_TRAINING] = start;
+            User.Ledger.PutResearchPoint(UserData.RESEARCHP_TRAINING, start);
             User.Sub_researchPoint(UserData.RESEARCHP_TRAINING, sub);
             Assert.Equal(expected, User.GetResearchPoint(UserData.RESEARCHP_TRAINING));
-            Assert.Equal(new[] { 0, 0 }, new[] { User.researchPoint_[0], User.researchPoint_[2] });
+            Assert.Equal(new[] { 0, 0 }, new[] { User.GetResearchPoint(0), User.GetResearchPoint(2) });
         }
 
         // cost type, value, points of that kind (or money), pay → result, points (or money) after, booked expense
@@ -73,10 +73,10 @@ namespace game.tests.club
             }
             else if (costType <= UserData.COSTTYPE_RP_SHOPPING)
             {
-                User.researchPoint_[costType] = (int)held;
+                User.Ledger.PutResearchPoint(costType, (int)held);
             }
             Assert.Equal(ok, User.CheckPay_costType_value(costType, value, false, pay, UserData.RECORD_ID_BUILD));
-            long now = money ? App.GetMoney() : costType <= UserData.COSTTYPE_RP_SHOPPING ? User.researchPoint_[costType] : held;
+            long now = money ? App.GetMoney() : costType <= UserData.COSTTYPE_RP_SHOPPING ? User.GetResearchPoint(costType) : held;
             Assert.Equal(after, now);
             Assert.Equal(booked, User.records_[3][UserData.RECORD_ID_BUILD][UserData.RECORD_EXPENSE]);
         }
@@ -160,7 +160,7 @@ namespace game.tests.club
         public void TheYearHookRotatesTheStatisticsAndClearsTheMonths()
         {
             App.save_!.lngs![AppData.SAVEL_MONEY] = 10_000_000_000L;
-            User.researchPoint_ = new[] { 5, 6, 7 };
+            User.Ledger.RestoreResearchPoints(new[] { 5, 6, 7 });
             App.teamData_ = ClubRulesScope.Load(DataTables.Team, game.tests.data.PlayerFixture.TeamRow(0));
             App.teamData_[0].warPotential_ = 321;
             User.tpplay_stock[0][UserData.TPPLAY_ID_WIN] = 9;

@@ -64,7 +64,7 @@ namespace game.tests.club
             // the default formation is the first flagged one and every line-up starts with the tactics
             Assert.Equal(1, U.paramI_[UserData.PARAMI_TACTICE_DEFFENCE_FORMATION]);
             Assert.All(U.tacticsAry_, t => Assert.Equal(new[] { 3, 3, 3, 3, 1 }, t));
-            Assert.Equal(new[] { 10, 10, 10 }, U.researchPoint_);
+            Assert.Equal(new[] { 10, 10, 10 }, U.Ledger.CopyResearchPoints());
             Assert.Equal((-1, -1, -1), (U.paramI_[UserData.PARAMI_YEARLEAGUERESULT_LEAGUEDATAID], U.paramI_[UserData.PARAMI_YEARLEAGUERESULT_ORDER], U.paramI_[UserData.PARAMI_YEAREVA_OLDSCORE]));
             Assert.Equal((4800, 100, 100), (U.paramI_[UserData.PARAMI_VICTORY_AFTERWEEKNUM], U.paramI_[UserData.PARAMI_CAMERASCALE_GAMEFORM], U.paramI_[UserData.PARAMI_CAMERASCALE_BASKETFORM]));
             Assert.Equal((-1, 0), (U.selectQmId_, U.battleQmIndex_));
@@ -106,7 +106,7 @@ namespace game.tests.club
             }
             Assert.False(U.Is_menuOpenFlag(UserData.MENUOPENID_07_SPECIALCONNER, false));
             Assert.Equal(10000 + 1000000, App.GetMoney());
-            Assert.Equal(new[] { 310, 310, 310 }.Select(v => Math.Min(v, 999)), U.researchPoint_);
+            Assert.Equal(new[] { 310, 310, 310 }.Select(v => Math.Min(v, 999)), U.Ledger.CopyResearchPoints());
             Assert.Equal(1, App.leagueData_[0].state_);
             Assert.Equal(1, App.qmData_[0].state_);
         }

@@ -31,7 +31,7 @@ namespace game.tests.club
             ClubRulesScope.Load(DataTables.League, ClubRulesScope.Row(Tables.League, 0, (1, "Aリーグ"), (3, "0,1")),
                 ClubRulesScope.Row(Tables.League, 1, (1, "Bリーグ"), (3, "0,1")));
             User.paramI_[UserData.PARAMI_LAST_JOIN_LEAGUEID] = 7;               // past the table: its last row
-            User.researchPoint_ = new[] { 1, 1500, 999 };
+            User.Ledger.RestoreResearchPoints(new[] { 1, 1500, 999 });
             User.userTeamRank_ = 2;
             User.paramI_[UserData.PARAMI_BUILD_CHEERSEAT_NUM] = 4;
             User.endMonthIncomeRecordList_.Add(new[] { 1, 2 });

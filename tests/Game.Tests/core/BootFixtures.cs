@@ -355,21 +355,17 @@ namespace game.tests.core
     /// </summary>
     internal sealed class BootRig : IDisposable
     {
-        public readonly CoreScope Scope = new CoreScope();
-        public readonly RecordingDrawBackend Backend = new RecordingDrawBackend();
-        public readonly TextGraphics Screen = new TextGraphics();
-        private readonly IDisposable useBackend_;
+        /// <summary>The game, started by <see cref="Start"/>; the texts of every frame are kept.</summary>
+        public readonly GameHarness Game;
         private readonly string resourceRoot_ = AssetReader.ResourceRoot;
         private readonly bool translate_ = Language.TranslateEnable;
         private readonly Func<JLocale> locale_ = Language.deviceLocale_;
         private readonly int language_ = Language.Get();
-        public Main? Main;
+
 
         public BootRig(string? resourceRoot)
         {
-            useBackend_ = DrawBackend.Use(Backend);
-            Canvas.SetGraphics(Screen);
-            Config.SPLASH = 0;
+            Game = new GameHarness(new GameHarness.Options { Layouts = false, FreshScreens = false, TextsOfAllFrames = true, StartNow = false });
             Config.GUI_DIALOG = true;
             ImageAtlasManager.GetInstance().imageAtlas_.Clear();
             ImageAtlasManager.GetInstance().enable_ = true;
@@ -382,6 +378,11 @@ namespace game.tests.core
             }
             AssetReader.Reset();
         }
+
+        public CoreScope Scope => Game.Scope;
+        public RecordingDrawBackend Backend => Game.Backend;
+        public TextGraphics Screen => Game.Screen;
+        public Main? Main => Game.Started ? Game.Main : null;
 
         public AppData Hub => AppData.GetInstance();
 
@@ -397,33 +398,16 @@ namespace game.tests.core
             Language.InitStaticFields();
             Language.deviceLocale_ = () => new JLocale(language, country);
             Language.SetCurrent(language == "ja" ? Language.JAPANESE : Language.ENGLISH, null!);
-            Main = new Main { Engine = Scope.Engine };
-            Main.Awake();
-            Main.Start();
+            Game.Start();
             return this;
         }
 
-        public void Frame()
-        {
-            Main!.Update();
-            Main.LateUpdate();
-            Main.OnPreRender();
-            Main.OnGUI(new GuiEvent(GuiEventType.Repaint));
-        }
+        public void Frame() => Game.Frame();
 
         /// <summary>Steps frames until <paramref name="done"/> holds; false when it did not within the time.</summary>
         public bool FramesUntil(Func<bool> done, int timeoutMillis = 30000)
         {
-            DateTime end = DateTime.UtcNow.AddMilliseconds(timeoutMillis);
-            while (!done())
-            {
-                if (DateTime.UtcNow > end || Forms.GetFormsNum() == 0 && !done())
-                {
-                    return done();
-                }
-                Frame();
-            }
-            return true;
+            return Game.FramesUntil(done, timeoutMillis);
         }
 
         /// <summary>True once the boot has handed over, or shows its error, or the application ended.</summary>
@@ -450,9 +434,7 @@ namespace game.tests.core
             ImageAtlasManager.GetInstance().imageAtlas_.Clear();
             venmar.graphics.Offscreen.offscreenList_.Clear();
             TextLayout.ClearPictographs();
-            Canvas.SetGraphics(null);
-            useBackend_.Dispose();
-            Scope.Dispose();
+            Game.Dispose();
             if (running != null)
             {
                 throw new InvalidOperationException(running);

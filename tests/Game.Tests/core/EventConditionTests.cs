@@ -32,7 +32,7 @@ namespace game.tests.core
             u.matchResult_ = new[] { 4, 1, 2 };
             u.fanParam_ = new[] { 300, 20, 30 };
             u.fanCategoryNum_ = new[] { 5, 6, 7, 8, 9, 10 };
-            u.researchPoint_ = new[] { 10, 20, 30 };
+            u.Ledger.RestoreResearchPoints(new[] { 10, 20, 30 });
             u.researchPointTotal_ = new[] { 100, 200, 300 };
             u.paramI_[UserData.PARAMI_GAMEFLAG] = UserData.GAMEFLAG_EXTENDPERMISSION_0;
             u.paramI_[UserData.PARAMI_TRAINING_NUM] = 3;

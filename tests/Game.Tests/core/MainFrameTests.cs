@@ -29,20 +29,12 @@ namespace game.tests.core
     [Collection("Core")]
     public sealed class MainFrameTests : IDisposable
     {
-        private readonly CoreScope scope_ = new CoreScope();
-        private readonly RecordingDrawBackend backend_ = new RecordingDrawBackend();
-        private readonly IDisposable useBackend_;
-        private readonly TextGraphics screen_ = new TextGraphics();
+        private readonly GameHarness game_ = new GameHarness(new GameHarness.Options { Layouts = false, FreshScreens = false, StartNow = false });
         private readonly bool translate_ = Language.TranslateEnable;
         private readonly string resourceRoot_ = AssetReader.ResourceRoot;
-        private Main? main_;
-
-        public MainFrameTests()
-        {
-            useBackend_ = DrawBackend.Use(backend_);
-            Canvas.SetGraphics(screen_);
-            Config.SPLASH = 0;
-        }
+        private CoreScope scope_ => game_.Scope;
+        private RecordingDrawBackend backend_ => game_.Backend;
+        private Main? main_ => game_.Started ? game_.Main : null;
 
         public void Dispose()
         {
@@ -51,29 +43,12 @@ namespace game.tests.core
             Language.TranslateEnable = translate_;
             AssetReader.ResourceRoot = resourceRoot_;
             AssetReader.Reset();
-            Canvas.SetGraphics(null);
-            useBackend_.Dispose();
-            scope_.Dispose();
+            game_.Dispose();
         }
 
-        private Main Start()
-        {
-            main_ = new Main { Engine = scope_.Engine };
-            main_.Awake();
-            main_.Start();
-            return main_;
-        }
+        private Main Start() => game_.Start();
 
-        private void Frames(int n)
-        {
-            for (int i = 0; i < n; i++)
-            {
-                main_!.Update();
-                main_.LateUpdate();
-                main_.OnPreRender();
-                main_.OnGUI(new GuiEvent(GuiEventType.Repaint));
-            }
-        }
+        private void Frames(int n) => game_.Frames(n);
 
         private static FormManager Forms => FormManager.GetInstance();
 

@@ -20,23 +20,12 @@ namespace game.tests.core
     [Collection("Core")]
     public sealed class TitleSaveTests : IDisposable
     {
-        private readonly CoreScope scope_ = new CoreScope();
-        private readonly RecordingDrawBackend backend_ = new RecordingDrawBackend();
-        private readonly IDisposable useBackend_;
-        private readonly TextGraphics screen_ = new TextGraphics();
-        private readonly JRandom random_ = GameUtil.GetRandom();
-        private readonly Main main_;
+        private readonly GameHarness game_ = new GameHarness(new GameHarness.Options { Layouts = false, FreshScreens = false, Seed = 5, ResetsRules = true, TextsOfAllFrames = true });
+        private TextGraphics screen_ => game_.Screen;
         private readonly AppData hub_;
 
         public TitleSaveTests()
         {
-            useBackend_ = DrawBackend.Use(backend_);
-            Canvas.SetGraphics(screen_);
-            Config.SPLASH = 0;
-            GameUtil.SetRandom(new JRandom(5));
-            main_ = new Main { Engine = scope_.Engine };
-            main_.Awake();
-            main_.Start();
             // The boot is not run (its worker and the online service would outlive the test): the test leaves
             // the records, the system save and the tables as a boot does and opens the title itself.
             hub_ = AppData.GetInstance();
@@ -55,25 +44,9 @@ namespace game.tests.core
             ContentTables.Load(hub_);
         }
 
-        public void Dispose()
-        {
-            RulesState.Reset();
-            GameUtil.SetRandom(random_);
-            Canvas.SetGraphics(null);
-            useBackend_.Dispose();
-            scope_.Dispose();
-        }
+        public void Dispose() => game_.Dispose();
 
-        private void Frames(int n)
-        {
-            for (int i = 0; i < n; i++)
-            {
-                main_.Update();
-                main_.LateUpdate();
-                main_.OnPreRender();
-                main_.OnGUI(new GuiEvent(GuiEventType.Repaint));
-            }
-        }
+        private void Frames(int n) => game_.Frames(n);
 
         private void Press(int key)
         {

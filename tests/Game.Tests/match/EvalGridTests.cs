@@ -113,6 +113,33 @@ namespace game.tests.match
             Assert.NotEqual(c.Teams[0].coatEva_basket_pos_[22][4], c.Teams[0].coatEva_basket_pos_myMulti_[22][4]);
         }
 
+        // The pass-into-space grid is made when first read: it is still the grid of the update, with the own
+        // players' blocks where they stood then, however they moved since, until the next update.
+        [Fact]
+        public void The_pass_into_space_grid_read_later_is_the_one_of_the_update()
+        {
+            using AiCourt c = new AiCourt();
+            ParkEveryone(c);
+            Team t = c.Teams[0];
+            Player own = c.Put(0, 2, -160, 787);  // cell (4, 22)
+            own.Off_gameFlag(Player.GAMEFLAG_JUMP);
+            t.Update_coatEva_basket();
+            int[][] grid = t.coatEva_basket_pos_.Select(r => (int[])r.Clone()).ToArray();
+            c.Put(own, 160, 0);                   // elsewhere, and in the air: neither counts before the next update
+            own.On_gameFlag(Player.GAMEFLAG_JUMP);
+            int[][] multi = t.coatEva_basket_pos_myMulti_;
+            Assert.Equal((int)(0.2f * grid[22][4]), multi[22][4]);
+            Assert.Equal(grid[12][9], multi[12][9]);
+            Assert.Same(multi, t.coatEva_basket_pos_myMulti_);
+            t.Update_coatEva_basket();
+            Assert.Equal(t.coatEva_basket_pos_[22][4], t.coatEva_basket_pos_myMulti_[22][4]);
+            // a grid put in its place is read as it is, until the next update
+            int[][] given = Enumerable.Range(0, 24).Select(_ => new int[14]).ToArray();
+            t.coatEva_basket_pos_myMulti_ = given;
+            Assert.Same(given, t.coatEva_basket_pos_myMulti_);
+            Assert.Equal(0, t.coatEva_basket_pos_myMulti_[22][4]);
+        }
+
         [Fact]
         public void The_holders_marker_hinders_him_only_as_he_tires()
         {

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.IO;
 using System.Linq;
 using game.tests.support;
@@ -140,6 +141,48 @@ namespace game.tests.match
             HeadlessMatch.Result bare = c.Player.Play_new(home, away, seed);
             Assert.Equal((r.Digest, r.Steps, r.Score[0], r.Score[1]), (bare.Digest, bare.Steps, bare.Score[0], bare.Score[1]));
             Assert.Equal(r.Score[0], bare.Points(0));
+        }
+
+        // The pass-into-space grid is made when first read after an update, from what the update left: read
+        // after every step of real matches it is, cell for cell, the grid made by the update itself, and
+        // the matches are the same whether it is read or not.
+        [Theory]
+        [InlineData(0, 1, 11)]
+        [InlineData(44, 45, 13)]
+        public void The_pass_into_space_grid_made_when_read_is_the_one_the_update_made(int home, int away, long seed)
+        {
+            using Club c = new Club();
+            HeadlessMatch.Result plain = c.Player.Play_new(home, away, seed);
+            List<int[]> Play(bool atUpdate, out HeadlessMatch.Result result)
+            {
+                List<int[]> seen = new List<int[]>();
+                c.Player.StepObserver = _ =>
+                {
+                    foreach (Team? t in GameManager.GetInstance().teams_)
+                    {
+                        seen.Add(t!.coatEva_basket_pos_myMulti_.SelectMany(r => r).ToArray());
+                    }
+                };
+                Team.myMultiAtUpdate_ = atUpdate;
+                try
+                {
+                    result = c.Player.Play_new(home, away, seed);
+                }
+                finally
+                {
+                    Team.myMultiAtUpdate_ = false;
+                    c.Player.StepObserver = null;
+                }
+                return seen;
+            }
+            List<int[]> made = Play(true, out HeadlessMatch.Result a);
+            List<int[]> read = Play(false, out HeadlessMatch.Result b);
+            Assert.Equal(2 * plain.Steps, made.Count);
+            Assert.Equal(made, read);
+            Assert.Equal((plain.Digest, plain.Steps), (a.Digest, a.Steps));
+            Assert.Equal((plain.Digest, plain.Steps), (b.Digest, b.Steps));
+            // the grids are not empty ones
+            Assert.Contains(made, g => g.Any(v => v != 0));
         }
 
         [Fact]

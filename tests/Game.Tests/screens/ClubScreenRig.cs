@@ -89,42 +89,21 @@ namespace game.tests.screens
     /// </summary>
     internal sealed class ClubScreenRig : IDisposable
     {
-        public readonly CoreScope Scope = new CoreScope();
-        public readonly RecordingDrawBackend Backend;
-        private readonly IDisposable useBackend_;
-        public readonly TextGraphics Screen = new TextGraphics();
-        private readonly TextFontOps fontOps_ = TextLayout.fontOps_;
-        public readonly LayoutTexts Layouts = new LayoutTexts();
-        public readonly Main Main;
+        public readonly GameHarness Game;
         public readonly ClubScreenHub Hub = new ClubScreenHub();
-        public readonly GameForm Club;
+        public GameForm Club { get; private set; } = null!;
         /// <summary>The club's year, its hooks noted, shown and saved through the club screen.</summary>
         public readonly HookedSeason Season;
-        private readonly JRandom random_ = GameUtil.GetRandom();
         private readonly Action<string, string, SNSShareUtil.OnCaptureCompleted> share_ = GameForm.shareScreenshot_;
         private readonly Func<string, bool> openPage_ = AppData.openPage_;
 
         public ClubScreenRig(bool sets = false, int width = 240, int height = 280)
         {
-            Scope.Engine.ScreenWidth = width;
-            Scope.Engine.ScreenHeight = height;
-            Backend = new RecordingDrawBackend(width, height);
-            useBackend_ = DrawBackend.Use(Backend);
-            Canvas.SetGraphics(Screen);
-            TextLayout.fontOps_ = Layouts;
-            Config.SPLASH = 0;
-            GameView.Reset();
-            GamePad.Reset();
-            SubForm.RemoveEffect();
-            SubForm.ResetTypes();
-            GameUtil.SetRandom(new JRandom(25));
-            AppData.SetInstance(Hub);
-            Hub.Init();
-            Club = new GameForm();
-            Hub.frmGame_ = Club;
-            Main = new Main { Engine = Scope.Engine };
-            Main.Awake();
-            Main.Start();
+            Game = new GameHarness(new GameHarness.Options
+            {
+                Width = width, Height = height, Hub = Hub, Seed = 25, ResetsRules = true,
+                BeforeStart = () => Hub.frmGame_ = Club = new GameForm(),
+            });
             Frames(1);
 
             ContentTables.Load(Hub);
@@ -172,48 +151,29 @@ namespace game.tests.screens
         }
 
         /// <summary>Runs <paramref name="n"/> whole frames (update, late update, paint); the texts are those of the last paint.</summary>
-        public void Frames(int n)
-        {
-            for (int i = 0; i < n; i++)
-            {
-                Screen.Clear();
-                Layouts.Clear();
-                Main.Update();
-                Main.LateUpdate();
-                Main.OnPreRender();
-                Main.OnGUI(new GuiEvent(GuiEventType.Repaint));
-            }
-        }
+        public void Frames(int n) => Game.Frames(n);
 
         /// <summary>A key pressed and released before the next frame.</summary>
-        public static void Press(int key) => Canvas.GetInstance().KeyClick(key);
+        public static void Press(int key) => GameHarness.Click(key);
 
-        public static FormBase? Top => Forms.GetTopForm();
+        public static FormBase? Top => GameHarness.Top;
 
         /// <summary>The touch rectangles of the last paint.</summary>
-        public static TouchComponent[] Touches()
-        {
-            GameView v = GameView.GetInstance();
-            var list = new TouchComponent[v.GetComponentLength()];
-            for (int i = 0; i < list.Length; i++) list[i] = v.GetComponent(i);
-            return list;
-        }
+        public static TouchComponent[] Touches() => GameHarness.Touches();
 
         /// <summary>True when a text equal to <paramref name="text"/> was drawn in the last paint.</summary>
-        public bool Drew(string text) => Screen.Texts.Any(t => t.Text == text) || Layouts.Texts.Any(t => t.Text == text);
+        public bool Drew(string text) => Game.Drew(text);
 
-        public string AllTexts() => string.Join(" / ", Screen.Texts.Select(t => t.Text).Concat(Layouts.Texts.Select(t => t.Text)));
+        public string AllTexts() => Game.AllTexts();
 
         /// <summary>The sub-screens on the stack that are not finishing, from the bottom.</summary>
-        public static List<SubForm> SubForms()
-        {
-            var list = new List<SubForm>();
-            for (int i = 0; i < Forms.GetFormsNum(); i++)
-            {
-                if (Forms.GetForm(i) is SubForm s && s.GetProcessMode() != FormBase.MODE_FINISH) list.Add(s);
-            }
-            return list;
-        }
+        public static List<SubForm> SubForms() => GameHarness.SubForms();
+
+        public CoreScope Scope => Game.Scope;
+        public RecordingDrawBackend Backend => Game.Backend;
+        public TextGraphics Screen => Game.Screen;
+        public LayoutTexts Layouts => Game.Layouts;
+        public Main Main => Game.Main;
 
         public void Dispose()
         {
@@ -221,18 +181,7 @@ namespace game.tests.screens
             MatchSheet.Forget();
             GameForm.shareScreenshot_ = share_;
             AppData.openPage_ = openPage_;
-            SubForm.RemoveEffect();
-            SubForm.ResetTypes();
-            GameView.Reset();
-            GamePad.Reset();
-            GameView.ClearMarker();
-            TouchOption.UnlockAll();
-            Canvas.SetGraphics(null);
-            TextLayout.fontOps_ = fontOps_;
-            useBackend_.Dispose();
-            RulesState.Reset();
-            GameUtil.SetRandom(random_);
-            Scope.Dispose();
+            Game.Dispose();
         }
     }
 }

@@ -315,7 +315,7 @@ namespace game.tests.screens
             rig_.Frames(2);
             SubForm news = Assert.IsType<SubForm>(SubFormRig.Top);
             Assert.Equal(SubForm.TYPE_NEWS, news.type_);
-            Assert.True(rig_.Drew(Texts.LT(SubForm.NEWS_TITLE) + " 1/1"), rig_.AllTexts());
+            Assert.True(rig_.Drew(Texts.LT(game.screens.system.NewsScreen.NEWS_TITLE) + " 1/1"), rig_.AllTexts());
             SubFormRig.Press(Canvas.KEY_SELECT);
             rig_.Frames(2);
             Assert.DoesNotContain(news, SubFormRig.Alive());

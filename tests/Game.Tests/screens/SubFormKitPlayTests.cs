@@ -37,7 +37,11 @@ namespace game.tests.screens
 
             public ListProbe() : base(TYPE_DEBUG_CHECK_CHARA) { }
 
-            public static void Register() => LegacyHandlers(TYPE_DEBUG_CHECK_CHARA, s => { s.result_ = -1; return true; }, s => ((ListProbe)s).StepList(), (s, g) => ((ListProbe)s).PaintList(g));
+            public static void Register()
+            {
+                ServeWith(TYPE_DEBUG_CHECK_CHARA, Legacy);
+                LegacyHandlers(TYPE_DEBUG_CHECK_CHARA, s => { s.result_ = -1; return true; }, s => ((ListProbe)s).StepList(), (s, g) => ((ListProbe)s).PaintList(g));
+            }
 
             private bool StepList()
             {

@@ -22,134 +22,59 @@ namespace game.tests.screens
     /// </summary>
     internal sealed class SubFormRig : IDisposable
     {
-        public readonly CoreScope Scope = new CoreScope();
-        public readonly RecordingDrawBackend Backend;
-        private readonly IDisposable useBackend_;
-        public readonly TextGraphics Screen = new TextGraphics();
-        public readonly Main Main;
-        private readonly TextFontOps fontOps_ = TextLayout.fontOps_;
-        /// <summary>The laid-out texts (dialog texts, talk lines) of the last paint, with their positions.</summary>
-        public readonly LayoutTexts Layouts = new LayoutTexts();
+        public readonly GameHarness Game;
 
         /// <summary>The game on a screen of the given size; with <paramref name="hub"/>, that hub instead of the game's own.</summary>
         public SubFormRig(int screenWidth = 240, int screenHeight = 280, AppData? hub = null)
         {
-            Scope.Engine.ScreenWidth = screenWidth;
-            Scope.Engine.ScreenHeight = screenHeight;
-            Backend = new RecordingDrawBackend(screenWidth, screenHeight);
-            useBackend_ = DrawBackend.Use(Backend);
-            Canvas.SetGraphics(Screen);
-            TextLayout.fontOps_ = Layouts;
-            Config.SPLASH = 0;
-            GameView.Reset();
-            GamePad.Reset();
-            SubForm.RemoveEffect();
-            SubForm.ResetTypes();
-            if (hub != null)
-            {
-                AppData.SetInstance(hub);
-                hub.Init();
-            }
-            Main = new Main { Engine = Scope.Engine };
-            Main.Awake();
-            Main.Start();
+            Game = new GameHarness(new GameHarness.Options { Width = screenWidth, Height = screenHeight, Hub = hub });
             // The boot is not run (its worker and the online service would outlive the test): a plain
             // screen stands at the bottom of the stack in its place.
             Forms.ChangeCurrentForm(new Backdrop(), false);
             Frames(1);
         }
 
-        public static FormManager Forms => FormManager.GetInstance();
+        public CoreScope Scope => Game.Scope;
+        public RecordingDrawBackend Backend => Game.Backend;
+        public TextGraphics Screen => Game.Screen;
+        public Main Main => Game.Main;
+        /// <summary>The laid-out texts (dialog texts, talk lines) of the last paint, with their positions.</summary>
+        public LayoutTexts Layouts => Game.Layouts;
 
-        public static GameView View => GameView.GetInstance();
+        public static FormManager Forms => GameHarness.Forms;
+
+        public static GameView View => GameHarness.View;
 
         /// <summary>Runs <paramref name="n"/> whole frames (update, late update, paint); the texts are those of the last paint.</summary>
-        public void Frames(int n)
-        {
-            for (int i = 0; i < n; i++)
-            {
-                Screen.Clear();
-                Layouts.Clear();
-                Main.Update();
-                Main.LateUpdate();
-                Main.OnPreRender();
-                Main.OnGUI(new GuiEvent(GuiEventType.Repaint));
-            }
-        }
+        public void Frames(int n) => Game.Frames(n);
 
         /// <summary>A key pressed and released before the next frame (it pulses in that frame's update).</summary>
-        public static void Press(int key) => Canvas.GetInstance().KeyClick(key);
+        public static void Press(int key) => GameHarness.Click(key);
 
         /// <summary>The touch rectangles of the last paint.</summary>
-        public static TouchComponent[] Touches()
-        {
-            GameView v = View;
-            var list = new TouchComponent[v.GetComponentLength()];
-            for (int i = 0; i < list.Length; i++) list[i] = v.GetComponent(i);
-            return list;
-        }
+        public static TouchComponent[] Touches() => GameHarness.Touches();
 
         /// <summary>The touch rectangle of the last paint with this kind and value; none when there is none.</summary>
-        public static TouchComponent? Touch(int kind, int value) => Touches().FirstOrDefault(c => c.id == kind && c.value == value);
+        public static TouchComponent? Touch(int kind, int value) => GameHarness.Touch(kind, value);
 
         /// <summary>A finger down and up at the view point (x, y); the view takes it in the next frame.</summary>
-        public static void Tap(int x, int y)
-        {
-            int[] p = (int[])View.LocalTouchToScreen(x, y).Clone();
-            Finger(MotionEvent.ACTION_DOWN, p[0], p[1]);
-            Finger(MotionEvent.ACTION_UP, p[0], p[1]);
-        }
+        public static void Tap(int x, int y) => GameHarness.TapView(x, y);
 
         /// <summary>A tap in the middle of a touch rectangle.</summary>
         public static void Tap(TouchComponent c) => Tap(c.x + c.width / 2, c.y + c.height / 2);
 
-        private static void Finger(int action, float x, float y)
-        {
-            var e = new MotionEvent(action, new[] { 0 }, new[] { x, y }, null, false);
-            SurfaceManager manager = SurfaceManager.GetInstance()!;
-            foreach (SurfaceBase s in manager.surfaceList_) s.OnReceiveTouchEvent(e);
-        }
-
         /// <summary>The forms on the stack that are not finishing, from the bottom.</summary>
-        public static List<FormBase> Alive()
-        {
-            var list = new List<FormBase>();
-            for (int i = 0; i < Forms.GetFormsNum(); i++)
-            {
-                FormBase f = Forms.GetForm(i);
-                if (f.GetProcessMode() != FormBase.MODE_FINISH) list.Add(f);
-            }
-            return list;
-        }
+        public static List<FormBase> Alive() => GameHarness.Alive();
 
-        public static FormBase? Top => Forms.GetTopForm();
+        public static FormBase? Top => GameHarness.Top;
 
         /// <summary>True when a text equal to <paramref name="text"/> was drawn in the last paint.</summary>
-        public bool Drew(string text) => Screen.Texts.Any(t => t.Text == text) || Layouts.Texts.Any(t => t.Text == text);
+        public bool Drew(string text) => Game.Drew(text);
 
         /// <summary>Every text of the last paint, for a failure message.</summary>
-        public string AllTexts() => string.Join(" / ", Screen.Texts.Select(t => t.Text).Concat(Layouts.Texts.Select(t => t.Text)));
+        public string AllTexts() => Game.AllTexts();
 
-        private bool disposed_;
-
-        public void Dispose()
-        {
-            if (disposed_)
-            {
-                return;
-            }
-            disposed_ = true;
-            SubForm.RemoveEffect();
-            SubForm.ResetTypes();
-            GameView.Reset();
-            GamePad.Reset();
-            GameView.ClearMarker();
-            TouchOption.UnlockAll();
-            Canvas.SetGraphics(null);
-            TextLayout.fontOps_ = fontOps_;
-            useBackend_.Dispose();
-            Scope.Dispose();
-        }
+        public void Dispose() => Game.Dispose();
     }
 
     /// <summary>The plain screen at the bottom of the rig's stack: a green ground and one line of text.</summary>

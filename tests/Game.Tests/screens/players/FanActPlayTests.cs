@@ -154,20 +154,20 @@ namespace game.tests.screens.players
             FanActData act = Hub.fanActData_[0];
             int cost = act.Get_cost();
             Assert.True(cost > 0);
-            u.researchPoint_[act.costType_] = cost - 1;
+            u.Ledger.PutResearchPoint(act.costType_, cost - 1);
 
             SubForm page = OpenPage();
             Assert.Equal(SubForm.FAN_FANACT2_SELECTID_START, page.select_);
             Rig.Press(Canvas.KEY_SELECT);
             Assert.NotSame(page, Rig.Top);
-            Assert.Equal((cost - 1, 0, -1), (u.researchPoint_[act.costType_], u.paramI_[UserData.PARAMI_FANACT_ACTNUM], u.GetJoinFanActId()));
+            Assert.Equal((cost - 1, 0, -1), (u.GetResearchPoint(act.costType_), u.paramI_[UserData.PARAMI_FANACT_ACTNUM], u.GetJoinFanActId()));
 
             play_.PlayUntil(() => TopOf(SubForm.TYPE_FAN_FANACT) != null, 400);
-            u.researchPoint_[act.costType_] = cost + 5;
+            u.Ledger.PutResearchPoint(act.costType_, cost + 5);
             Rig.Press(Canvas.KEY_SELECT);
             Assert.True(play_.PlayUntil(() => TopOf(SubForm.TYPE_FAN_FANACT2) != null, 400));
             Rig.Press(Canvas.KEY_SELECT);
-            Assert.Equal((5, 1, act.id_), (u.researchPoint_[act.costType_], u.paramI_[UserData.PARAMI_FANACT_ACTNUM], u.selectFanActDataId_));
+            Assert.Equal((5, 1, act.id_), (u.GetResearchPoint(act.costType_), u.paramI_[UserData.PARAMI_FANACT_ACTNUM], u.selectFanActDataId_));
             Assert.Contains(Hub.popupMessages_, p => p.Kind == SubForm.POPUPID_FANACT_START);
             Assert.True(play_.PlayUntil(() => play_.OnClub(), 400));
             Assert.DoesNotContain(Hub.fanActData_, f => f.new_);
@@ -260,13 +260,13 @@ namespace game.tests.screens.players
             GameUtil.SetSeed(7);
             UserData u = UserData.GetInstance();
             FanActData act = Hub.fanActData_[0];
-            u.researchPoint_[act.costType_] = act.Get_cost() + 10;
+            u.Ledger.PutResearchPoint(act.costType_, act.Get_cost() + 10);
             int fans = u.Get_fanParam(FanActData.FANPARAMID_FAN);
 
             OpenPage();
             Rig.Press(Canvas.KEY_SELECT);
             Assert.True(play_.PlayUntil(() => play_.OnClub(), 400));
-            Assert.Equal((act.id_, 10), (u.GetJoinFanActId(), u.researchPoint_[act.costType_]));
+            Assert.Equal((act.id_, 10), (u.GetJoinFanActId(), u.GetResearchPoint(act.costType_)));
             Assert.NotEqual(UserData.HFPSTATE_NONE, u.hfp_[UserData.HFP_STATE]);
 
             // the bar walks by itself on the club screen; its end opens the result with the activity

@@ -31,7 +31,7 @@ namespace game.tests.screens.players
 
         private ItemData[] Items => r_.Hub.itemData_;
         private PlayerData Member(int i) => r_.User.memberPlayerDataList_.ElementAt(i);
-        private int TrainingPoints { get => r_.User.researchPoint_[UserData.COSTTYPE_RP_TRAINING]; set => r_.User.researchPoint_[UserData.COSTTYPE_RP_TRAINING] = value; }
+        private int TrainingPoints { get => r_.User.GetResearchPoint(UserData.COSTTYPE_RP_TRAINING); set => r_.User.Ledger.PutResearchPoint(UserData.COSTTYPE_RP_TRAINING, value); }
 
         private void HoldOnly(params (int Item, int Count)[] held)
         {

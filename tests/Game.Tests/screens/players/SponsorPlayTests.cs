@@ -42,7 +42,7 @@ namespace game.tests.screens.players
             }
             for (int k = 0; k < UserData.RESEARCHP_END; k++)
             {
-                U.researchPoint_[k] = 500;
+                U.Ledger.PutResearchPoint(k, 500);
             }
         }
 
@@ -122,13 +122,13 @@ namespace game.tests.screens.players
             Find(0, 1);
             SponsorData s = Hub.sponsorData_[1];
             s.feelPt_ = 99;
-            int cost = s.GetCost(), points = U.researchPoint_[s.costType_], count = U.paramI_[UserData.PARAMI_SPONSOR_NEGOTIATE_NUM];
+            int cost = s.GetCost(), points = U.GetResearchPoint(s.costType_), count = U.paramI_[UserData.PARAMI_SPONSOR_NEGOTIATE_NUM];
             Array.Fill(U.sponsorMain_, -1);
             SubForm page = OpenPage(s);
             Assert.True(Rig.Drew(Texts.LT(s.name_)), AllTexts());
 
             Negotiate(page, 3);
-            Assert.Equal(points - cost, U.researchPoint_[s.costType_]);
+            Assert.Equal(points - cost, U.GetResearchPoint(s.costType_));
             Assert.Equal(SponsorData.STATE_CONTRACT, s.state_);
             Assert.Equal(100, s.feelPt_);
             Assert.Equal(count + 1, U.paramI_[UserData.PARAMI_SPONSOR_NEGOTIATE_NUM]);
@@ -193,10 +193,10 @@ namespace game.tests.screens.players
             Find(0);
             SponsorData s = Hub.sponsorData_[0];
             SubForm page = OpenPage(s);
-            U.researchPoint_[s.costType_] = s.GetCost() - 1;
+            U.Ledger.PutResearchPoint(s.costType_, s.GetCost() - 1);
             Rig.Press(Canvas.KEY_SELECT);
             Assert.Null(page.subForm_);
-            Assert.Equal(s.GetCost() - 1, U.researchPoint_[s.costType_]);
+            Assert.Equal(s.GetCost() - 1, U.GetResearchPoint(s.costType_));
             Assert.DoesNotContain(page, SubFormRig.Alive());
         }
 

@@ -7,6 +7,7 @@ using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.screens;
+using game.screens.system;
 
 namespace game.tests.screens.players
 {
@@ -328,11 +329,11 @@ namespace game.tests.screens.players
             Assert.Equal(SubForm.TYPE_TRAINING_EF3, run.type_);
             SubForm report = Assert.IsType<SubForm>(Rig.Top);
             Assert.Equal(SubForm.TYPE_REPORT, report.type_);
-            Assert.Equal(SubForm.REPORT_DISCOVER_TRACOMBI, report.reportId_);
+            Assert.Equal(ReportScreen.REPORT_DISCOVER_TRACOMBI, ((ReportScreen)report.Screen!).ReportId);
             Assert.Same(combi, report.trainingCombiData_);
 
             // the report read, the run is on top and plays the combination's result
-            Rig.Frames(SubForm.REPORT_INPUT_WAIT + 2);
+            Rig.Frames(ReportScreen.REPORT_INPUT_WAIT + 2);
             Rig.Press(Canvas.KEY_SELECT);
             Assert.Same(run, Rig.Top);
             Assert.Same(combi, run.trainingResult_!.Combi);

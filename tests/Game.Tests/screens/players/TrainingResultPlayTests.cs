@@ -239,13 +239,13 @@ namespace game.tests.screens.players
             Assert.Equal(0, list.select_);
 
             TrainingCombiData first = list.Get_trainingCombiRow(0)!;
-            Club.researchPoint_[UserData.COSTTYPE_RP_TRAINING] = first.needCoin_;
+            Club.Ledger.PutResearchPoint(UserData.COSTTYPE_RP_TRAINING, first.needCoin_);
             Rig.Press(Canvas.KEY_SELECT);
             SubForm ask = Assert.IsType<SubForm>(Rig.Top);
             Assert.Equal(SubForm.TYPE_DIALOG, ask.type_);
             Rig.Press(Canvas.KEY_SELECT); // はい
             Rig.Frames(2);
-            Assert.Equal(0, Club.researchPoint_[UserData.COSTTYPE_RP_TRAINING]);
+            Assert.Equal(0, Club.GetResearchPoint(UserData.COSTTYPE_RP_TRAINING));
             Assert.Equal(BaseData.STATE_FINDED, first.state_);
             SubForm page = Assert.IsType<SubForm>(Rig.Top);
             Assert.Equal(SubForm.TYPE_TRAINING_COMBI_DIC_FROMINFO, page.type_);

@@ -8,6 +8,8 @@ using game.rules.core;
 using game.rules.data;
 using game.screens;
 using game.tests.match;
+using game.screens.system;
+using System.Collections.Generic;
 
 namespace game.tests.screens.system
 {
@@ -53,24 +55,26 @@ namespace game.tests.screens.system
             return history;
         }
 
+        private static List<HistoryData> Deeds(SubForm history) => ((ClubHistoryScreen)history.Screen!).deeds_!;
+
         private HistoryData[] Listed(SubForm history) =>
-            Enumerable.Range(0, history.ary1_!.Size()).Select(i => (HistoryData)history.ary1_.Get(i)!).ToArray();
+            Deeds(history).ToArray();
 
         [Fact]
         public void The_menu_opens_the_history_whose_back_returns_to_the_club_screen_with_every_new_mark_cleared()
         {
-            HistoryData shown = Hub.historyData_.First(h => SubForm.Is_historyShown(h));
+            HistoryData shown = Hub.historyData_.First(h => ClubHistoryScreen.Is_historyShown(h));
             shown.ChangeState(HistoryData.STATE_ACHIEVE);
             shown.achiveDay_ = new[] { 0, 3, 2 };
             Assert.True(shown.IsNew());
 
             SubForm history = OpenHistory();
-            Assert.True(Rig.Drew(Texts.LT(SubForm.HISTORY_TITLE)), AllTexts());
+            Assert.True(Rig.Drew(Texts.LT(ClubHistoryScreen.HISTORY_TITLE)), AllTexts());
             history.select_ = Array.IndexOf(Listed(history), shown);
             Rig.Frames(1);
             // the band: the description, the date counted from 1
-            Assert.True(Rig.Drew(SubForm.Get_historyExplain(shown)), AllTexts());
-            Assert.True(Rig.Drew(Texts.LT(SubForm.HISTORY_DATE, "1\t4\t3")), AllTexts());
+            Assert.True(Rig.Drew(ClubHistoryScreen.Get_historyExplain(shown)), AllTexts());
+            Assert.True(Rig.Drew(Texts.LT(ClubHistoryScreen.HISTORY_DATE, "1\t4\t3")), AllTexts());
 
             Rig.Press(Canvas.KEY_SOFT2);
             Assert.True(play_.OnClub());
@@ -81,7 +85,7 @@ namespace game.tests.screens.system
         public void A_deed_hidden_until_found_joins_the_grid_at_its_table_place_once_seen_and_unfound_ones_read_as_question_marks()
         {
             // the table has no deed hidden until found: the third listed one is made one here
-            HistoryData[] listedRows = Hub.historyData_.Where(SubForm.Is_historyShown).ToArray();
+            HistoryData[] listedRows = Hub.historyData_.Where(ClubHistoryScreen.Is_historyShown).ToArray();
             HistoryData hidden = listedRows[2], open = listedRows[0];
             int flag = hidden.flag_;
             hidden.flag_ |= HistoryData.FLAG_NOTDISP_UNTILFIND;
@@ -89,11 +93,11 @@ namespace game.tests.screens.system
             {
                 SubForm history = OpenHistory();
                 Assert.DoesNotContain(hidden, Listed(history));
-                Assert.Equal(listedRows.Length - 1, history.ary1_!.Size());
+                Assert.Equal(listedRows.Length - 1, Deeds(history).Count);
                 history.select_ = Array.IndexOf(Listed(history), open);
                 Rig.Frames(1);
-                Assert.True(Rig.Drew(SubForm.HISTORY_UNKNOWN), AllTexts());
-                Assert.True(Rig.Drew(Texts.LT(SubForm.HISTORY_NO_DATE)), AllTexts());
+                Assert.True(Rig.Drew(ClubHistoryScreen.HISTORY_UNKNOWN), AllTexts());
+                Assert.True(Rig.Drew(Texts.LT(ClubHistoryScreen.HISTORY_NO_DATE)), AllTexts());
                 Rig.Press(Canvas.KEY_SOFT2);
 
                 hidden.ChangeState(HistoryData.STATE_NOTACHIEVE_SEE);
@@ -126,7 +130,7 @@ namespace game.tests.screens.system
             Assert.Equal(new[] { 1, 5, 2 }, popular[0].achiveDay_);
             Assert.NotEqual(HistoryData.STATE_ACHIEVE, popular[1].state_);
             Assert.Equal(fans, u.Get_fanParam(0));
-            Assert.Equal(1, history.Get_historyAchievedCount());
+            Assert.Equal(1, ((ClubHistoryScreen)history.Screen!).Get_historyAchievedCount());
         }
 
         // 12 deeds in rows of 5, 5, 2: the edge moves the grid wraps
@@ -144,7 +148,7 @@ namespace game.tests.screens.system
         [InlineData(7, Canvas.KEY_LEFT, 6)]
         public void The_grid_wraps_at_its_edges(int from, int key, int to)
         {
-            Assert.Equal(to, SubForm.Get_historyMove(from, 12, key));
+            Assert.Equal(to, ClubHistoryScreen.Get_historyMove(from, 12, key));
         }
 
         [Theory]
@@ -154,36 +158,36 @@ namespace game.tests.screens.system
         [InlineData(Canvas.KEY_RIGHT)]
         public void An_empty_or_single_grid_keeps_the_cursor_on_its_first_cell(int key)
         {
-            Assert.Equal(0, SubForm.Get_historyMove(0, 0, key));
-            Assert.Equal(0, SubForm.Get_historyMove(3, 0, key));
-            Assert.Equal(0, SubForm.Get_historyMove(0, 1, key));
+            Assert.Equal(0, ClubHistoryScreen.Get_historyMove(0, 0, key));
+            Assert.Equal(0, ClubHistoryScreen.Get_historyMove(3, 0, key));
+            Assert.Equal(0, ClubHistoryScreen.Get_historyMove(0, 1, key));
         }
 
         [Fact]
         public void The_rows_scroll_with_the_cursor_round_the_grid_and_an_empty_history_takes_keys_and_draws()
         {
             SubForm history = OpenHistory();
-            int n = history.ary1_!.Size();
+            int n = Deeds(history).Count;
             int rows = (n - 1) / 5 + 1;
-            Assert.True(rows > SubForm.HISTORY_ROWS, "the table's history needs more than three rows for this test");
+            Assert.True(rows > ClubHistoryScreen.HISTORY_ROWS, "the table's history needs more than three rows for this test");
             Rig.Press(Canvas.KEY_UP);
             Assert.Equal(Math.Min((rows - 1) * 5, n - 1), history.select_);
-            Assert.Equal(rows - SubForm.HISTORY_ROWS, history.scrollValue_);
+            Assert.Equal(rows - ClubHistoryScreen.HISTORY_ROWS, history.scrollValue_);
             Rig.Press(Canvas.KEY_DOWN);
             Assert.Equal(0, history.select_);
             Assert.Equal(0, history.scrollValue_);
 
             // nothing listed: the keys move nothing, select tells nothing, the band is empty
-            history.ary1_ = new Vector();
+            ((ClubHistoryScreen)history.Screen!).deeds_ = new List<HistoryData>();
             foreach (int key in new[] { Canvas.KEY_UP, Canvas.KEY_DOWN, Canvas.KEY_LEFT, Canvas.KEY_RIGHT, Canvas.KEY_SELECT })
             {
                 Rig.Press(key);
             }
             Assert.Same(history, Rig.Top);
             Assert.Equal((0, 0), (history.select_, history.scrollValue_));
-            Assert.Null(history.Get_historySelected());
-            Assert.True(Rig.Drew(Texts.LT(SubForm.HISTORY_TITLE)));
-            Assert.False(Rig.Drew(SubForm.HISTORY_UNKNOWN));
+            Assert.Null(((ClubHistoryScreen)history.Screen!).Get_historySelected());
+            Assert.True(Rig.Drew(Texts.LT(ClubHistoryScreen.HISTORY_TITLE)));
+            Assert.False(Rig.Drew(ClubHistoryScreen.HISTORY_UNKNOWN));
         }
 
         [Fact]
@@ -201,7 +205,7 @@ namespace game.tests.screens.system
             Hub.LoadEventTable(MatchScope.ReadContent);
             history.select_ = 0;
             Rig.Press(Canvas.KEY_SELECT);
-            Assert.True(Hub.CheckAlreadyEvent(SubForm.EVENT_HISTORY_NOT_ACHIEVED), "top " + (Rig.Top as SubForm)?.type_);
+            Assert.True(Hub.CheckAlreadyEvent(ClubHistoryScreen.EVENT_HISTORY_NOT_ACHIEVED), "top " + (Rig.Top as SubForm)?.type_);
         }
     }
 }

@@ -6,6 +6,7 @@ using Xunit;
 using game.rules.club;
 using game.rules.core;
 using game.screens;
+using game.screens.system;
 
 namespace game.tests.screens.system
 {
@@ -67,7 +68,7 @@ namespace game.tests.screens.system
             SubForm notes = Assert.IsType<SubForm>(Rig.Top);
             Assert.Equal(SubForm.TYPE_MARKET_NOTES, notes.type_);
             Rig.Frames(1);
-            Assert.True(Rig.Drew(Texts.LT(SubForm.NOTES_TITLE) + " 1/" + pages.Length), AllTexts());
+            Assert.True(Rig.Drew(Texts.LT(NotesScreen.NOTES_TITLE) + " 1/" + pages.Length), AllTexts());
 
             // left from the first page is the last, right from the last the first
             (int key, int page)[] steps =
@@ -82,9 +83,9 @@ namespace game.tests.screens.system
             {
                 Rig.Press(key);
                 Assert.Equal(page, notes.page_);
-                Assert.Equal(pages[page], notes.Get_notesPage());
+                Assert.Equal(pages[page], NotesScreen.Get_notesPage(notes.page_));
             }
-            Assert.True(Rig.Drew(Texts.LT(SubForm.NOTES_TITLE) + " 2/" + pages.Length), AllTexts());
+            Assert.True(Rig.Drew(Texts.LT(NotesScreen.NOTES_TITLE) + " 2/" + pages.Length), AllTexts());
 
             Rig.Press(Canvas.KEY_SELECT);
             Assert.DoesNotContain(notes, SubFormRig.Alive());
@@ -98,7 +99,7 @@ namespace game.tests.screens.system
             Hub.notesList_ = Array.Empty<string>();
             var notes = new SubForm(SubForm.TYPE_MARKET_NOTES);
             FormManager.GetInstance().Push(shop, notes);
-            Assert.Null(notes.Get_notesPage());
+            Assert.Null(NotesScreen.Get_notesPage(notes.page_));
             Rig.Frames(2);
             Assert.DoesNotContain(notes, SubFormRig.Alive());
             Assert.Same(shop, Rig.Top);

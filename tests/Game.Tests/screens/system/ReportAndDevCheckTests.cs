@@ -7,6 +7,7 @@ using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.screens;
+using game.screens.system;
 
 namespace game.tests.screens.system
 {
@@ -24,7 +25,7 @@ namespace game.tests.screens.system
         public void Dispose()
         {
             SubForm.developerChecks_ = false;
-            SubForm.WORK_DEBUGCHECK_OY = 0;
+            CharacterCheckScreen.ScrollY = 0;
             play_.Dispose();
         }
 
@@ -48,16 +49,16 @@ namespace game.tests.screens.system
         public void A_sponsor_report_first_ends_its_animation_then_closes_on_the_second_press()
         {
             SponsorData sponsor = Hub.sponsorData_[0];
-            SubForm report = PushReport(sponsor, null, null, SubForm.REPORT_SPONSOR_DISCOVER);
+            SubForm report = PushReport(sponsor, null, null, ReportScreen.REPORT_SPONSOR_DISCOVER);
             Assert.Same(sponsor, report.sponsorData_);
-            Assert.True(Rig.Drew(Texts.LT(SubForm.REPORT_TITLE[1])), AllTexts());
+            Assert.True(Rig.Drew(Texts.LT(ReportScreen.REPORT_TITLE[1])), AllTexts());
             Assert.True(Rig.Drew(Texts.LT(sponsor.name_)), AllTexts());
             Rig.Frames(3);
             Assert.True(report.frame_ < 17);
             Rig.Press(Canvas.KEY_SELECT);
             Assert.Same(report, Rig.Top);
             Assert.True(report.frame_ >= 17 && report.frame_ < 20, "frame " + report.frame_);
-            Assert.True(Rig.Drew(Texts.LT(SubForm.REPORT_HELLO)), AllTexts());
+            Assert.True(Rig.Drew(Texts.LT(ReportScreen.REPORT_HELLO)), AllTexts());
             Rig.Press(Canvas.KEY_SELECT);
             Assert.True(play_.OnClub());
         }
@@ -66,7 +67,7 @@ namespace game.tests.screens.system
         public void A_training_report_takes_no_key_in_its_first_nine_frames_then_closes()
         {
             TrainingData training = Hub.trainingData_[0];
-            SubForm report = PushReport(training, null, null, SubForm.REPORT_TRAINING_LVUP);
+            SubForm report = PushReport(training, null, null, ReportScreen.REPORT_TRAINING_LVUP);
             Rig.Press(Canvas.KEY_SELECT);
             Rig.Press(Canvas.KEY_SELECT);
             Assert.Same(report, Rig.Top);
@@ -81,9 +82,9 @@ namespace game.tests.screens.system
         {
             PlayerData member = UserData.GetInstance().memberPlayerDataList_.ElementAt(0);
             SkillData skill = Hub.skillData_[1];
-            SubForm report = PushReport(Hub.trainingData_[0], member, skill, SubForm.REPORT_TRAINING_SKILL_GET);
-            Assert.True(Rig.Drew(Texts.LT(SubForm.REPORT_SKILL_LINE1, member.Get_fullName())), AllTexts());
-            Assert.True(Rig.Drew(Texts.LT(SubForm.REPORT_SKILL_LINE3)), AllTexts());
+            SubForm report = PushReport(Hub.trainingData_[0], member, skill, ReportScreen.REPORT_TRAINING_SKILL_GET);
+            Assert.True(Rig.Drew(Texts.LT(ReportScreen.REPORT_SKILL_LINE1, member.Get_fullName())), AllTexts());
+            Assert.True(Rig.Drew(Texts.LT(ReportScreen.REPORT_SKILL_LINE3)), AllTexts());
             Rig.Press(Canvas.KEY_SELECT);
             Assert.True(play_.OnClub());
 
@@ -142,16 +143,16 @@ namespace game.tests.screens.system
             Rig.Press(Canvas.KEY_SELECT);
             SubForm check = Assert.IsType<SubForm>(Rig.Top);
             Assert.Equal((SubForm.TYPE_DEBUG_CHECK_CHARA, 0), (check.type_, check.value1_));
-            Assert.True(Rig.Drew(check.Get_debugCheckName()), AllTexts());
+            Assert.True(Rig.Drew(((CharacterCheckScreen)check.Screen!).Get_debugCheckName()), AllTexts());
 
             Rig.Press(Canvas.KEY_LEFT);
             Assert.Equal(Hub.playerData_.Length - 1, check.select_);
             Rig.Press(Canvas.KEY_RIGHT);
             Assert.Equal(0, check.select_);
             Rig.Press(Canvas.KEY_UP);
-            Assert.Equal(0, SubForm.WORK_DEBUGCHECK_OY);
+            Assert.Equal(0, CharacterCheckScreen.ScrollY);
             Rig.Press(Canvas.KEY_DOWN);
-            Assert.Equal(30, SubForm.WORK_DEBUGCHECK_OY);
+            Assert.Equal(30, CharacterCheckScreen.ScrollY);
             Rig.Press(Canvas.KEY_SOFT2);
             Assert.True(play_.OnClub());
         }
@@ -164,11 +165,11 @@ namespace game.tests.screens.system
             Rig.Frames(2);
             SubForm check = Assert.IsType<SubForm>(Rig.Top);
             Assert.Equal(SubForm.TYPE_DEBUG_CHECK_FANACTCOMBI, check.type_);
-            Assert.Equal(Hub.guestData_.Length, check.ary2_!.Size());
+            Assert.Equal(Hub.guestData_.Length, ((FanActCheckScreen)check.Screen!).guests_!.Count);
             Rig.Press(Canvas.KEY_LEFT);
-            Assert.Same(Hub.guestData_[^1], check.Get_debugCheckGuest());
+            Assert.Same(Hub.guestData_[^1], ((FanActCheckScreen)check.Screen!).Get_debugCheckGuest());
             Rig.Press(Canvas.KEY_RIGHT);
-            Assert.Same(Hub.guestData_[0], check.Get_debugCheckGuest());
+            Assert.Same(Hub.guestData_[0], ((FanActCheckScreen)check.Screen!).Get_debugCheckGuest());
             Rig.Press(Canvas.KEY_SELECT);
             Assert.True(play_.OnClub());
         }

@@ -7,6 +7,7 @@ using game.online;
 using game.rules.club;
 using game.rules.core;
 using game.screens;
+using game.screens.system;
 
 namespace game.tests.screens.system
 {
@@ -144,25 +145,26 @@ namespace game.tests.screens.system
             long[][] cp = r_.User.clear_point;
             Assert.True(cp[UserData.CPOINT_MONEY][1] > 0, "a new game has money to count");
 
+            var score = (FinalScoreScreen)s.Screen!;
             Key(r_, Canvas.KEY_SELECT);        // before the 15 frames of the intro: nothing
-            Assert.Equal(SubForm.CLEARPOINT_STATE_INTRO, s.workI_![SubForm.WORKI_CLEARPOINT2_STATE]);
+            Assert.Equal(FinalScoreScreen.CLEARPOINT_STATE_INTRO, score.state_);
             r_.Frames(15);
             Key(r_, Canvas.KEY_SELECT);
-            Assert.Equal(SubForm.CLEARPOINT_STATE_COUNT, s.workI_[SubForm.WORKI_CLEARPOINT2_STATE]);
+            Assert.Equal(FinalScoreScreen.CLEARPOINT_STATE_COUNT, score.state_);
             Key(r_, Canvas.KEY_SELECT);        // a press does not skip the counting
-            Assert.Equal(SubForm.CLEARPOINT_STATE_COUNT, s.workI_[SubForm.WORKI_CLEARPOINT2_STATE]);
+            Assert.Equal(FinalScoreScreen.CLEARPOINT_STATE_COUNT, score.state_);
 
             // each category takes at most 50 steps (one for none), the total 12 more
             r_.Frames(5 * 50 + 14);
-            Assert.Equal(SubForm.CLEARPOINT_STATE_RESULT, s.workI_[SubForm.WORKI_CLEARPOINT2_STATE]);
+            Assert.Equal(FinalScoreScreen.CLEARPOINT_STATE_RESULT, score.state_);
             long sum = 0;
             for (int k = 0; k < UserData.CPOINT_MAX; k++)
             {
-                Assert.Equal(cp[k][1], s.workI_[SubForm.WORKI_CLEARPOINT2_DISP00 + k]);
+                Assert.Equal(cp[k][1], score.shownPoints_[k]);
                 sum += cp[k][1];
             }
-            Assert.Equal(sum, s.workI_[SubForm.WORKI_CLEARPOINT2_DISP_SUM]);
-            Assert.Equal(sum, s.workI_[SubForm.WORKI_CLEARPOINT2_DISP_HIGHSCORE]);
+            Assert.Equal(sum, score.shownSum_);
+            Assert.Equal(sum, score.shownHighScore_);
             Assert.Contains(SubForm.Comma(cp[UserData.CPOINT_MONEY][0]) + "G", r_.AllTexts());
         }
 
@@ -173,7 +175,7 @@ namespace game.tests.screens.system
             Hub.save_!.strs![AppData.SAVES_NAME] = "Test Club";
             r_.User.selectUniform_ = 4;
             SubForm first = RunFinalScore();
-            long score = first.clearPoint_score;
+            long score = ((FinalScoreScreen)first.Screen!).score_;
             Assert.True(score > 0);
             Assert.Equal(score, Hub.GetHighScore());
             Assert.Equal("Test Club", Strs[AppData.SYSSAVES_HIGHSCORE_NAME]);
@@ -200,7 +202,7 @@ namespace game.tests.screens.system
             Ints[AppData.SYSSAVEI_REVIEWED] = 0;
             SubForm s = Open(new SubForm(SubForm.TYPE_REVIEW));
             Key(r_, Canvas.KEY_LEFT);
-            Assert.Equal(SubForm.REVIEW_SELECT_NO, s.select_);
+            Assert.Equal(ReviewScreen.REVIEW_SELECT_NO, s.select_);
             Key(r_, Canvas.KEY_SELECT);
             Assert.DoesNotContain(s, ClubScreenRig.SubForms());
             Assert.Equal(0, Ints[AppData.SYSSAVEI_REVIEWED]);
@@ -250,7 +252,7 @@ namespace game.tests.screens.system
             Strs[AppData.SYSSAVES_ERROR] = "";
             Strs[AppData.SYSSAVES_USER_ID] = null;
             SubForm a = Open(new SubForm(SubForm.TYPE_HTTP_CONNECT_ERR));
-            Assert.Equal(SubForm.CONNECT_ERR_TEXT, a.text_);
+            Assert.Equal(ConnectErrorScreen.CONNECT_ERR_TEXT, a.text_);
             Key(r_, Canvas.KEY_SELECT);
             Assert.DoesNotContain(a, ClubScreenRig.SubForms());
             Assert.Equal("", Hub.GetErrorLog(SubForm.TYPE_HTTP_CONNECT_ERR));

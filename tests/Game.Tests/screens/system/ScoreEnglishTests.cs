@@ -5,6 +5,7 @@ using game.tests.support;
 using tools.content;
 using Xunit;
 using game.rules.core;
+using game.screens.system;
 
 namespace game.tests.screens.system
 {
@@ -24,11 +25,11 @@ namespace game.tests.screens.system
 
             scope.Start("en", "US");
             Assert.Equal(new[] { "10,000G", "5", "3pt", "40%", "1,234 people" }, Values());
-            Assert.Equal("High score", SubForm.Get_clearPointHighScoreCaption());
+            Assert.Equal("High score", FinalScoreScreen.Get_clearPointHighScoreCaption());
 
             scope.Start("ja", "JP");
             Assert.Equal(new[] { "10,000G", "5", "3pt", "40%", "1,234人" }, Values());
-            Assert.Equal("ﾊｲｽｺｱ", SubForm.Get_clearPointHighScoreCaption());
+            Assert.Equal("ﾊｲｽｺｱ", FinalScoreScreen.Get_clearPointHighScoreCaption());
         }
 
         private static string[] Values()
@@ -37,7 +38,7 @@ namespace game.tests.screens.system
             string[] shown = new string[raw.Length];
             for (int i = 0; i < raw.Length; i++)
             {
-                shown[i] = Texts.LT(SubForm.CLEARPOINT_UNIT[i], raw[i]);
+                shown[i] = Texts.LT(FinalScoreScreen.CLEARPOINT_UNIT[i], raw[i]);
             }
             return shown;
         }

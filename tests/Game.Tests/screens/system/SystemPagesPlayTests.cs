@@ -9,6 +9,7 @@ using game.rules.data;
 using game.screens;
 using game.tests.screens;
 using game.view;
+using game.screens.system;
 
 namespace game.tests.screens.system
 {
@@ -70,7 +71,7 @@ namespace game.tests.screens.system
 
         private void MoveTo(SubForm config, int option)
         {
-            for (int guard = 0; config.select_ != option && guard < SubForm.CONFIG_NUM; guard++)
+            for (int guard = 0; config.select_ != option && guard < SettingsScreen.CONFIG_NUM; guard++)
             {
                 Rig.Press(Canvas.KEY_DOWN);
             }
@@ -83,13 +84,13 @@ namespace game.tests.screens.system
         public void The_settings_change_at_once_and_leaving_writes_them_to_the_system_save()
         {
             SubForm config = OpenSettings();
-            Assert.True(Rig.Drew(Texts.LT(SubForm.CONFIG_TITLE)), AllTexts());
-            Assert.True(Rig.Drew(Texts.LT(SubForm.CONFIG_NAMES[SubForm.CONFIG_SE])), AllTexts());
+            Assert.True(Rig.Drew(Texts.LT(SettingsScreen.CONFIG_TITLE)), AllTexts());
+            Assert.True(Rig.Drew(Texts.LT(SettingsScreen.CONFIG_NAMES[SettingsScreen.CONFIG_SE])), AllTexts());
             int bgm = SysInt(AppData.SYSSAVEI_BGM_LEVEL);
             int se = SysInt(AppData.SYSSAVEI_SE_LEVEL);
             Assert.InRange(bgm, 1, 4);
 
-            MoveTo(config, SubForm.CONFIG_BGM);
+            MoveTo(config, SettingsScreen.CONFIG_BGM);
             Rig.Press(Canvas.KEY_RIGHT);
             Assert.Equal(bgm + 1, SysInt(AppData.SYSSAVEI_BGM_LEVEL));
             Assert.Equal((bgm + 1) * 51, SoundPlayer.GetVolume(SoundPlayer.TYPE_BGM));
@@ -97,16 +98,16 @@ namespace game.tests.screens.system
             Rig.Press(Canvas.KEY_LEFT);
             Assert.Equal(se - 1, SysInt(AppData.SYSSAVEI_SE_LEVEL));
             // the rotation, fixed at the device's present one and back to automatic
-            MoveTo(config, SubForm.CONFIG_ORIENTATION);
+            MoveTo(config, SettingsScreen.CONFIG_ORIENTATION);
             Rig.Press(Canvas.KEY_RIGHT);
             Assert.NotEqual(-1, SysInt(AppData.SYSSAVEI_SCREEN_ORIENTATION));
             Rig.Press(Canvas.KEY_LEFT);
             Assert.Equal(-1, SysInt(AppData.SYSSAVEI_SCREEN_ORIENTATION));
-            Assert.Equal(0, config.Get_configIndex(SubForm.CONFIG_ORIENTATION));
+            Assert.Equal(0, ((SettingsScreen)config.Screen!).Get_configIndex(SettingsScreen.CONFIG_ORIENTATION));
 
             Rig.Press(Canvas.KEY_SOFT2);
             Assert.DoesNotContain(config, SubFormRig.Alive());
-            Assert.False(Rig.Drew(Texts.LT(SubForm.CONFIG_SAVE_FAILED)));
+            Assert.False(Rig.Drew(Texts.LT(SettingsScreen.CONFIG_SAVE_FAILED)));
 
             // what is on disk: read back into a fresh system save
             Hub.sysSave_ = null;
@@ -118,14 +119,14 @@ namespace game.tests.screens.system
 
         [Theory]
         // option, stored value before, key, stored value after
-        [InlineData(SubForm.CONFIG_BGM, 5, Canvas.KEY_RIGHT, 0)]
-        [InlineData(SubForm.CONFIG_BGM, 0, Canvas.KEY_LEFT, 5)]
-        [InlineData(SubForm.CONFIG_SE, 5, Canvas.KEY_RIGHT, 0)]
+        [InlineData(SettingsScreen.CONFIG_BGM, 5, Canvas.KEY_RIGHT, 0)]
+        [InlineData(SettingsScreen.CONFIG_BGM, 0, Canvas.KEY_LEFT, 5)]
+        [InlineData(SettingsScreen.CONFIG_SE, 5, Canvas.KEY_RIGHT, 0)]
         public void A_volume_wraps_round_its_six_levels_and_level_0_mutes(int option, int before, int key, int after)
         {
             SubForm config = OpenSettings();
-            int index = option == SubForm.CONFIG_BGM ? AppData.SYSSAVEI_BGM_LEVEL : AppData.SYSSAVEI_SE_LEVEL;
-            int channel = option == SubForm.CONFIG_BGM ? SoundPlayer.TYPE_BGM : SoundPlayer.TYPE_SE;
+            int index = option == SettingsScreen.CONFIG_BGM ? AppData.SYSSAVEI_BGM_LEVEL : AppData.SYSSAVEI_SE_LEVEL;
+            int channel = option == SettingsScreen.CONFIG_BGM ? SoundPlayer.TYPE_BGM : SoundPlayer.TYPE_SE;
             Hub.sysSave_!.ints![index] = before;
             MoveTo(config, option);
             Rig.Press(key);
@@ -138,18 +139,18 @@ namespace game.tests.screens.system
         public void The_speed_stays_normal_until_high_speed_is_opened()
         {
             SubForm config = OpenSettings();
-            MoveTo(config, SubForm.CONFIG_SPEED);
+            MoveTo(config, SettingsScreen.CONFIG_SPEED);
             Hub.Set_openHighSpeed(false);
             Rig.Press(Canvas.KEY_LEFT);
             Rig.Press(Canvas.KEY_RIGHT);
             Assert.Equal(0, Hub.save_!.ints![AppData.SAVEI_GAME_SPEED]);
-            Assert.Equal(1, config.Get_configIndex(SubForm.CONFIG_SPEED));
+            Assert.Equal(1, ((SettingsScreen)config.Screen!).Get_configIndex(SettingsScreen.CONFIG_SPEED));
 
             Hub.Set_openHighSpeed(true);
             Rig.Press(Canvas.KEY_RIGHT);
             // the game runs at the fast speed (the game save's value the club screen reads)
             Assert.Equal(1, Hub.save_!.ints![AppData.SAVEI_GAME_SPEED]);
-            Assert.Equal(0, config.Get_configIndex(SubForm.CONFIG_SPEED));
+            Assert.Equal(0, ((SettingsScreen)config.Screen!).Get_configIndex(SettingsScreen.CONFIG_SPEED));
         }
 
         [Fact]
@@ -159,9 +160,9 @@ namespace game.tests.screens.system
             Hub.Set_openHighSpeed(false);
             Hub.save_!.ints![AppData.SAVEI_GAME_SPEED] = 1;
             SubForm config = OpenSettings();
-            Assert.Equal(0, config.Get_configIndex(SubForm.CONFIG_SPEED));
-            int fast = MyFormBase.Tv(GameView.VALUE_GAMESPEED, SubForm.Get_configStored(SubForm.CONFIG_SPEED, 0));
-            int normal = MyFormBase.Tv(GameView.VALUE_GAMESPEED, SubForm.Get_configStored(SubForm.CONFIG_SPEED, 1));
+            Assert.Equal(0, ((SettingsScreen)config.Screen!).Get_configIndex(SettingsScreen.CONFIG_SPEED));
+            int fast = MyFormBase.Tv(GameView.VALUE_GAMESPEED, SettingsScreen.Get_configStored(SettingsScreen.CONFIG_SPEED, 0));
+            int normal = MyFormBase.Tv(GameView.VALUE_GAMESPEED, SettingsScreen.Get_configStored(SettingsScreen.CONFIG_SPEED, 1));
             // the lock is on fast, chosen or not; normal takes a touch
             Assert.Null(SubFormRig.Touch(GameView.ID_RECT, fast));
             var button = SubFormRig.Touch(GameView.ID_RECT, normal);
@@ -169,7 +170,7 @@ namespace game.tests.screens.system
             SubFormRig.Tap(button!);
             Rig.Frames(2);
             Assert.Equal(0, Hub.save_.ints[AppData.SAVEI_GAME_SPEED]);
-            Assert.Equal(1, config.Get_configIndex(SubForm.CONFIG_SPEED));
+            Assert.Equal(1, ((SettingsScreen)config.Screen!).Get_configIndex(SettingsScreen.CONFIG_SPEED));
             Assert.Null(SubFormRig.Touch(GameView.ID_RECT, fast));
             Assert.NotNull(SubFormRig.Touch(GameView.ID_RECT, normal));
         }
@@ -180,14 +181,14 @@ namespace game.tests.screens.system
             SubForm config = OpenSettings();
             int before = Hub.save_!.ints![AppData.SAVEI_QUALITY];
             // the value button that is not chosen now
-            int chosen = config.Get_configIndex(SubForm.CONFIG_QUALITY);
-            int other = SubForm.Get_configStored(SubForm.CONFIG_QUALITY, 1 - chosen);
+            int chosen = ((SettingsScreen)config.Screen!).Get_configIndex(SettingsScreen.CONFIG_QUALITY);
+            int other = SettingsScreen.Get_configStored(SettingsScreen.CONFIG_QUALITY, 1 - chosen);
             var button = SubFormRig.Touch(GameView.ID_RECT, MyFormBase.Tv(GameView.VALUE_QUALITY, other));
             Assert.NotNull(button);
             SubFormRig.Tap(button!);
             Rig.Frames(2);
-            Assert.Equal(SubForm.CONFIG_QUALITY, config.select_);
-            Assert.Equal(1 - chosen, config.Get_configIndex(SubForm.CONFIG_QUALITY));
+            Assert.Equal(SettingsScreen.CONFIG_QUALITY, config.select_);
+            Assert.Equal(1 - chosen, ((SettingsScreen)config.Screen!).Get_configIndex(SettingsScreen.CONFIG_QUALITY));
             Assert.NotEqual(before, Hub.save_.ints[AppData.SAVEI_QUALITY]);
         }
 
@@ -196,7 +197,7 @@ namespace game.tests.screens.system
         {
             SubForm config = OpenSettings();
             int bgm = SysInt(AppData.SYSSAVEI_BGM_LEVEL);
-            MoveTo(config, SubForm.CONFIG_BGM);
+            MoveTo(config, SettingsScreen.CONFIG_BGM);
             Rig.Press(Canvas.KEY_LEFT);
             Assert.Equal(bgm - 1, SysInt(AppData.SYSSAVEI_BGM_LEVEL));
 
@@ -208,7 +209,7 @@ namespace game.tests.screens.system
             Assert.DoesNotContain(config, SubFormRig.Alive());
             SubForm notice = Assert.IsType<SubForm>(Rig.Top);
             Assert.Equal(SubForm.TYPE_DIALOG, notice.type_);
-            Assert.Equal(SubForm.CONFIG_SAVE_FAILED, notice.text_);
+            Assert.Equal(SettingsScreen.CONFIG_SAVE_FAILED, notice.text_);
             Assert.Equal(bgm, SysInt(AppData.SYSSAVEI_BGM_LEVEL));
             Assert.Equal(bgm * 51, SoundPlayer.GetVolume(SoundPlayer.TYPE_BGM));
 
@@ -228,25 +229,25 @@ namespace game.tests.screens.system
             Assert.True(pages.Length >= 3);
             SubForm manual = OpenFromSystem(SubForm.MENU_TUTORIAL);
             Assert.Equal(SubForm.TYPE_MANUAL, manual.type_);
-            Assert.True(Rig.Drew(Texts.LT(SubForm.MANUAL_TITLE) + " 1/" + pages.Length), AllTexts());
-            Assert.Same(pages[0], manual.Get_manualPage()); // its title is drawn outlined, which the text record does not keep
+            Assert.True(Rig.Drew(Texts.LT(ManualScreen.MANUAL_TITLE) + " 1/" + pages.Length), AllTexts());
+            Assert.Same(pages[0], ((ManualScreen)manual.Screen!).Get_manualPage()); // its title is drawn outlined, which the text record does not keep
 
             Rig.Press(Canvas.KEY_LEFT);
             Assert.Equal(pages.Length - 1, manual.page_);
-            Assert.True(manual.Is_manualLastPage());
+            Assert.True(((ManualScreen)manual.Screen!).Is_manualLastPage());
             Assert.True(Rig.Drew(MyConfig.Get_appliName()), AllTexts());
-            int wait = manual.workI_![SubForm.WORKI_MANUAL_VENMAR_CNT];
+            int wait = ((ManualScreen)manual.Screen!).mascotWait_;
             Assert.InRange(wait, 1, 15);
 
             Rig.Press(Canvas.KEY_RIGHT);
             Assert.Equal(0, manual.page_);
             // the mascot's wait counts on the last page only
-            int held = manual.workI_[SubForm.WORKI_MANUAL_VENMAR_CNT];
+            int held = ((ManualScreen)manual.Screen!).mascotWait_;
             Rig.Frames(5);
-            Assert.Equal(held, manual.workI_[SubForm.WORKI_MANUAL_VENMAR_CNT]);
+            Assert.Equal(held, ((ManualScreen)manual.Screen!).mascotWait_);
             Rig.Press(Canvas.KEY_RIGHT);
             Assert.Equal(1, manual.page_);
-            Assert.Same(pages[1], manual.Get_manualPage());
+            Assert.Same(pages[1], ((ManualScreen)manual.Screen!).Get_manualPage());
 
             Rig.Press(Canvas.KEY_SELECT);
             Assert.DoesNotContain(manual, SubFormRig.Alive());
@@ -263,7 +264,7 @@ namespace game.tests.screens.system
             Rig.Press(Canvas.KEY_RIGHT);
             Rig.Press(Canvas.KEY_LEFT);
             Assert.Equal(0, manual.page_);
-            Assert.Null(manual.Get_manualPage());
+            Assert.Null(((ManualScreen)manual.Screen!).Get_manualPage());
             Rig.Press(Canvas.KEY_SOFT2);
             Assert.True(play_.OnClub());
         }
@@ -279,7 +280,7 @@ namespace game.tests.screens.system
             Assert.Equal(3, news.pagesNum_);
             play_.Club.Push(news);
             Rig.Frames(2);
-            Assert.True(Rig.Drew(Texts.LT(SubForm.NEWS_TITLE) + " 1/3"), AllTexts());
+            Assert.True(Rig.Drew(Texts.LT(NewsScreen.NEWS_TITLE) + " 1/3"), AllTexts());
 
             Rig.Press(Canvas.KEY_LEFT);
             Assert.Equal(2, news.page_);
@@ -299,13 +300,13 @@ namespace game.tests.screens.system
             var tv = new SubForm(SubForm.TYPE_NEWS_TV);
             play_.Club.Push(tv);
             Rig.Frames(1);
-            foreach (int mark in SubForm.NEWSTV_ANIME)
+            foreach (int mark in NewsFlashScreen.NEWSTV_ANIME)
             {
                 Rig.Press(Canvas.KEY_SELECT);
                 Assert.InRange(tv.frame_, mark, mark + 2);
             }
-            Assert.Equal(SubForm.NEWSTV_ANIMEIDX_03_LAST, tv.Get_newsTvPhase());
-            Assert.True(Rig.Drew(Texts.LT(SubForm.NEWSTV_BANNER)), AllTexts());
+            Assert.Equal(NewsFlashScreen.NEWSTV_ANIMEIDX_03_LAST, ((NewsFlashScreen)tv.Screen!).Get_newsTvPhase());
+            Assert.True(Rig.Drew(Texts.LT(NewsFlashScreen.NEWSTV_BANNER)), AllTexts());
             Rig.Press(Canvas.KEY_SELECT);
             Assert.True(play_.OnClub());
         }

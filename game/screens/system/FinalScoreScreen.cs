@@ -3,22 +3,28 @@ using venmar.ui;
 using venmar.util;
 using game.rules.club;
 using game.rules.core;
+using game.screens;
 using static game.rules.core.Texts;
 
-namespace game.screens
+namespace game.screens.system
 {
     // The final score of a finished game (type 18): five categories counted up one after another, their
     // total, and on leaving a new best score kept with its trophy in the system save (the rules record it).
-    // Its drawing is in SubForm.ScoreDraw.cs.
-    public partial class SubForm
+    // Its drawing is in FinalScoreScreen.Draw.cs.
+    public sealed partial class FinalScoreScreen : SubScreen
     {
-        public const int WORKI_CLEARPOINT2_STATE = 0;
-        public const int WORKI_CLEARPOINT2_STATECNT = 1;
-        public const int WORKI_CLEARPOINT2_PHASE = 2;
-        public const int WORKI_CLEARPOINT2_PHASECNT = 3;
-        public const int WORKI_CLEARPOINT2_DISP00 = 4;
-        public const int WORKI_CLEARPOINT2_DISP_SUM = 9;
-        public const int WORKI_CLEARPOINT2_DISP_HIGHSCORE = 10;
+        /// <summary>The state (CLEARPOINT_STATE_) and its updates so far.</summary>
+        public int state_, stateCount_;
+        /// <summary>The category being counted (the total once all five are) and its updates so far.</summary>
+        public int phase_, phaseCount_;
+        /// <summary>The points shown so far of each of the five categories.</summary>
+        public readonly int[] shownPoints_ = new int[UserData.CPOINT_MAX];
+        /// <summary>The total shown, and the best score shown (raised by the total).</summary>
+        public int shownSum_, shownHighScore_;
+
+        public FinalScoreScreen(SubForm form) : base(form)
+        {
+        }
 
         /// <summary>The length of each state in updates: the announcement, the counting (no fixed length), the result.</summary>
         public static readonly int[] CLEARPOINT_ANIME = { 15, -1, 15 };
@@ -35,24 +41,20 @@ namespace game.screens
         public const int SE_CLEARPOINT_TOTAL = 4;
 
         /// <summary>The best score when the screen opened, the best score (raised by a record) and the final total.</summary>
-        public long clearPoint_highScore_disp;
-        public long clearPoint_highScore;
-        public long clearPoint_score;
+        public long highScoreAtOpen_;
+        public long highScore_;
+        public long score_;
 
-        private static void AddTypes_Score()
-        {
-            LegacyHandlers(TYPE_CLEARPOINT2, s => s.Init_clearPoint2(), s => s.Update_clearPoint2(), (s, g) => s.Draw_clearPoint2(g));
-        }
-
-        public bool Init_clearPoint2()
+        public override bool Init()
         {
             AppData hub = AppData.GetInstance();
-            workI_ = new int[11];
+            state_ = stateCount_ = phase_ = phaseCount_ = shownSum_ = shownHighScore_ = 0;
+            Array.Clear(shownPoints_);
             hub.PlayBgm(AppData.RESSOUND_SND_BGM_TITLE);
             long best = hub.sysSave_?.lngs != null ? hub.GetHighScore() : 0;
-            clearPoint_highScore = best;
-            clearPoint_highScore_disp = best;
-            workI_[WORKI_CLEARPOINT2_DISP_HIGHSCORE] = (int)best;
+            highScore_ = best;
+            highScoreAtOpen_ = best;
+            shownHighScore_ = (int)best;
             UserData.GetInstance().SetClearPoint();
             return true;
         }
@@ -60,12 +62,11 @@ namespace game.screens
         /// <summary>The points of category <paramref name="k"/> as the counting takes them (a 32-bit int).</summary>
         public static int Get_clearPointPoints(int k) => unchecked((int)UserData.GetInstance().clear_point[k][1]);
 
-        public bool Update_clearPoint2()
+        public override bool Update()
         {
             Canvas canvas = Canvas.GetInstance();
-            int[] w = workI_ ??= new int[11];
             bool held = canvas.CheckKeyState(Canvas.KEY_SELECT) || UserData.PAD_KEY_SELECT_ON;
-            int steps = w[WORKI_CLEARPOINT2_STATE] == CLEARPOINT_STATE_COUNT && held ? 3 : 1;
+            int steps = state_ == CLEARPOINT_STATE_COUNT && held ? 3 : 1;
             for (int i = 0; i < steps; i++)
             {
                 if (!Step_clearPoint2(canvas))
@@ -79,63 +80,61 @@ namespace game.screens
         // One step; false when the frame ends here (a state was left or the screen closed).
         private bool Step_clearPoint2(Canvas canvas)
         {
-            int[] w = workI_!;
-            int state = w[WORKI_CLEARPOINT2_STATE];
+            int state = state_;
             int d = CLEARPOINT_ANIME[Math.Min(state, 2)];
-            w[WORKI_CLEARPOINT2_STATECNT]++;
+            stateCount_++;
             if (d == -1)
             {
-                Count_clearPoint2(w);
+                Count_clearPoint2();
                 return true;
             }
             AppData hub = AppData.GetInstance();
             bool go = canvas.CheckKeyPulse(Canvas.KEY_SELECT) || hub.IsPushSoftLabel(AppData.SOFT_MODORU);
-            if (!go || w[WORKI_CLEARPOINT2_STATECNT] < d)
+            if (!go || stateCount_ < d)
             {
                 return true;
             }
             if (state == CLEARPOINT_STATE_INTRO)
             {
-                w[WORKI_CLEARPOINT2_STATE] = CLEARPOINT_STATE_COUNT;
-                w[WORKI_CLEARPOINT2_STATECNT] = 0;
+                state_ = CLEARPOINT_STATE_COUNT;
+                stateCount_ = 0;
                 return false;
             }
             Finish_clearPoint2(hub);
             return false;
         }
 
-        private void Count_clearPoint2(int[] w)
+        private void Count_clearPoint2()
         {
-            int p = w[WORKI_CLEARPOINT2_PHASE];
-            w[WORKI_CLEARPOINT2_PHASECNT]++;
+            int p = phase_;
+            phaseCount_++;
             if (p < UserData.CPOINT_MAX)
             {
                 int a = Get_clearPointPoints(p);
-                int slot = WORKI_CLEARPOINT2_DISP00 + p;
-                w[slot] = Math.Min(w[slot] + Math.Max(a / 50, 1), a);
-                if (w[slot] >= a)
+                shownPoints_[p] = Math.Min(shownPoints_[p] + Math.Max(a / 50, 1), a);
+                if (shownPoints_[p] >= a)
                 {
-                    w[WORKI_CLEARPOINT2_PHASE] = p + 1;
-                    w[WORKI_CLEARPOINT2_PHASECNT] = 0;
+                    phase_ = p + 1;
+                    phaseCount_ = 0;
                 }
                 return;
             }
-            if (w[WORKI_CLEARPOINT2_PHASECNT] == 1)
+            if (phaseCount_ == 1)
             {
-                AddEffectAnime(AppData.EFID_KIRAN2, 191, 157, 0, 0);
+                SubForm.AddEffectAnime(AppData.EFID_KIRAN2, 191, 157, 0, 0);
                 AppData.GetInstance().PlaySe(SE_CLEARPOINT_TOTAL);
                 int sum = 0;
                 for (int k = 0; k < UserData.CPOINT_MAX; k++)
                 {
                     sum += Get_clearPointPoints(k);
                 }
-                w[WORKI_CLEARPOINT2_DISP_SUM] = sum;
-                w[WORKI_CLEARPOINT2_DISP_HIGHSCORE] = Math.Max(w[WORKI_CLEARPOINT2_DISP_HIGHSCORE], sum);
+                shownSum_ = sum;
+                shownHighScore_ = Math.Max(shownHighScore_, sum);
             }
-            if (w[WORKI_CLEARPOINT2_PHASECNT] > 11)
+            if (phaseCount_ > 11)
             {
-                w[WORKI_CLEARPOINT2_STATE] = CLEARPOINT_STATE_RESULT;
-                w[WORKI_CLEARPOINT2_STATECNT] = 0;
+                state_ = CLEARPOINT_STATE_RESULT;
+                stateCount_ = 0;
             }
         }
 
@@ -144,16 +143,16 @@ namespace game.screens
         private void Finish_clearPoint2(AppData hub)
         {
             hub.PlayBgm(AppData.RESSOUND_SND_BGM_MAIN);
-            clearPoint_score = workI_![WORKI_CLEARPOINT2_DISP_SUM];
-            if (clearPoint_score > clearPoint_highScore)
+            score_ = shownSum_;
+            if (score_ > highScore_)
             {
-                clearPoint_highScore = clearPoint_score;
+                highScore_ = score_;
             }
-            string score = Comma(clearPoint_score);
-            if (clearPoint_highScore_disp < clearPoint_highScore)
+            string score = Texts.Comma(score_);
+            if (highScoreAtOpen_ < highScore_)
             {
                 string? club = hub.save_?.strs != null && hub.save_.strs.Length > AppData.SAVES_NAME ? hub.save_.strs[AppData.SAVES_NAME] : null;
-                int grade = hub.Record_finalScore(clearPoint_score, clearPoint_highScore_disp, club, UserData.GetInstance().selectUniform_);
+                int grade = hub.Record_finalScore(score_, highScoreAtOpen_, club, UserData.GetInstance().selectUniform_);
                 hub.ExecEvent(EVENT_CLEARPOINT_HIGHSCORE, score + "\t" + LT(AppData.TROPHY_NAME[grade]), null);
             }
             else
@@ -162,7 +161,7 @@ namespace game.screens
             }
             hub.ExecEvent(EVENT_CLEARPOINT_FAREWELL, null, null);
             hub.SaveSystem();
-            Pop();
+            Form.Pop();
         }
     }
 }

@@ -5,15 +5,28 @@ using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
+using game.screens;
 using game.view;
 
-namespace game.screens
+namespace game.screens.system
 {
     // The report (114): a small notice pushed when a training's level rises, a sponsor becomes a candidate,
     // a training combination is found or a member learns a skill through training. The pusher has already
-    // applied what the report tells; the window only shows it and closes on select.
-    public partial class SubForm
+    // applied what the report tells; the window only shows it and closes on select. Drawing in
+    // ReportScreen.Draw.cs.
+    public sealed partial class ReportScreen : SubScreen
     {
+        /// <summary>Which report the window shows (REPORT_ ids): the form's value1_, which the pusher sets with the record it names.</summary>
+        private readonly int reportId_;
+
+        public ReportScreen(SubForm form) : base(form)
+        {
+            reportId_ = form.value1_;
+        }
+
+        /// <summary>Which report the window shows (REPORT_ ids).</summary>
+        public int ReportId => reportId_;
+
         public const int REPORT_TRAINING_LVUP = 0;
         public const int REPORT_SPONSOR_DISCOVER = 1;
         public const int REPORT_DISCOVER_TRACOMBI = 2;
@@ -29,16 +42,13 @@ namespace game.screens
         public const int REPORT_INPUT_WAIT = 10;
         public const int REPORT_SE = 9;
 
-        /// <summary>Which report the window shows (REPORT_ ids); the pusher sets it with the record it names.</summary>
-        public int reportId_;
-
         /// <summary>
         /// A report of <paramref name="reportId"/> about <paramref name="data"/> (the training, sponsor or training
         /// combination it tells of), with the member and the skill a skill report names. The caller pushes it.
         /// </summary>
-        public static FormBase Create_report(BaseData data, PlayerData? playerData, SkillData? skillData, int reportId)
+        public static FormBase Create(BaseData data, PlayerData? playerData, SkillData? skillData, int reportId)
         {
-            SubForm form = new SubForm(TYPE_REPORT) { reportId_ = reportId, value1_ = reportId, playerData_ = playerData, skillData_ = skillData };
+            SubForm form = new SubForm(SubForm.TYPE_REPORT) { value1_ = reportId, playerData_ = playerData, skillData_ = skillData };
             switch (data)
             {
                 case TrainingData t:
@@ -55,20 +65,20 @@ namespace game.screens
         }
 
         /// <summary>Nothing to prepare: the pusher has set the fields.</summary>
-        public bool Init_report() => true;
+        public override bool Init() => true;
 
         /// <summary>
         /// Sound 9 on the first step. Reports 0 and 2 take no key before frame 10. Select on a sponsor's report
         /// first ends its animation (frame 17), then closes; the other reports (an unknown id too) close at once.
         /// </summary>
-        public bool Update_report()
+        public override bool Update()
         {
             AppData hub = AppData.GetInstance();
-            if (frame_ == 1)
+            if (Form.frame_ == 1)
             {
                 hub.PlaySe(REPORT_SE);
             }
-            if ((reportId_ == REPORT_TRAINING_LVUP || reportId_ == REPORT_DISCOVER_TRACOMBI) && frame_ < REPORT_INPUT_WAIT)
+            if ((reportId_ == REPORT_TRAINING_LVUP || reportId_ == REPORT_DISCOVER_TRACOMBI) && Form.frame_ < REPORT_INPUT_WAIT)
             {
                 return true;
             }
@@ -80,18 +90,18 @@ namespace game.screens
             switch (reportId_)
             {
                 case REPORT_SPONSOR_DISCOVER:
-                    if (frame_ < end)
+                    if (Form.frame_ < end)
                     {
-                        frame_ = end;
+                        Form.frame_ = end;
                     }
                     else
                     {
-                        Pop();
+                        Form.Pop();
                     }
                     break;
                 default:
                     // an id without a report of its own closes too, so that the window never holds the game
-                    Pop();
+                    Form.Pop();
                     break;
             }
             return true;

@@ -7,15 +7,16 @@ using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
+using game.screens;
 using game.view;
 using static game.rules.core.Texts;
 
-namespace game.screens
+namespace game.screens.system
 {
     // The final score's drawing: the title band, the best score so far, the five categories with their
     // values and the points counted so far, the total, and five cheering fans below (they jump once the
     // result stands). A touch anywhere is select (held while the points count).
-    public partial class SubForm
+    public sealed partial class FinalScoreScreen
     {
         public const string CLEARPOINT_TITLE = "ｸﾘｱﾎﾟｲﾝﾄ発表";
         public const string CLEARPOINT_HIGHSCORE = "ﾊｲｽｺｱ";
@@ -40,7 +41,7 @@ namespace game.screens
         /// <summary>The high score's caption: "ﾊｲｽｺｱ" in Japanese; elsewhere the translation of "ﾊｲｽｺｱ  :" cut before its colon.</summary>
         public static string Get_clearPointHighScoreCaption()
         {
-            if (Jp())
+            if (Texts.Jp())
             {
                 return CLEARPOINT_HIGHSCORE;
             }
@@ -49,12 +50,11 @@ namespace game.screens
             return (colon >= 0 ? t.Substring(0, colon) : t).TrimEnd();
         }
 
-        public void Draw_clearPoint2(Graphics g)
+        public override void Draw(Graphics g)
         {
             AppData hub = AppData.GetInstance();
-            int[] w = workI_ ?? new int[11];
-            int state = w[WORKI_CLEARPOINT2_STATE], sc = w[WORKI_CLEARPOINT2_STATECNT];
-            int gw = GameW, x0 = (240 - gw) / 2;
+            int state = state_, sc = stateCount_;
+            int gw = Form.GameW, x0 = (240 - gw) / 2;
 
             // the title band
             Pictures.Fill(g, x0, 17, gw, 23, CP_BAND_GOLD);
@@ -72,7 +72,7 @@ namespace game.screens
             g.PushClip(x0, 40, gw, 183);
             try
             {
-                Draw_backPattern(g, 0);
+                SubForm.Draw_backPattern(g, 0);
             }
             finally
             {
@@ -82,7 +82,7 @@ namespace game.screens
 
             // the best score
             StyledText.DrawString_colorAndFontSize(g, Get_clearPointHighScoreCaption(), 19, 48, CP_HIGHSCORE, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
-            TextLayout.Draw(g, LT(CLEARPOINT_HIGHSCORE_VALUE, Comma(w[WORKI_CLEARPOINT2_DISP_HIGHSCORE])), 100, 48, 122, 14, CP_HIGHSCORE, 0,
+            TextLayout.Draw(g, LT(CLEARPOINT_HIGHSCORE_VALUE, Texts.Comma(shownHighScore_)), 100, 48, 122, 14, CP_HIGHSCORE, 0,
                 Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP, false);
 
             // the panel of points, the separators, the bar under the total
@@ -97,20 +97,20 @@ namespace game.screens
             for (int j = 0; j < 6; j++)
             {
                 int y = 66 + 18 * j + (j == 5 ? 3 : 0);
-                Draw_fitText(g, LT(CLEARPOINT_CAPTION[j]), 20, y, AppData.COLOR_BLACK, 12, 7, 70, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                SubForm.Draw_fitText(g, LT(CLEARPOINT_CAPTION[j]), 20, y, AppData.COLOR_BLACK, 12, 7, 70, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 if (j < 5)
                 {
-                    string value = LT(CLEARPOINT_UNIT[j], Comma(cp[j][0]));
-                    Draw_fitText(g, value, 153, y, Windows.SC_WINDOW_BLUE, 12, 7, 58, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+                    string value = LT(CLEARPOINT_UNIT[j], Texts.Comma(cp[j][0]));
+                    SubForm.Draw_fitText(g, value, 153, y, Windows.SC_WINDOW_BLUE, 12, 7, 58, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
                 }
                 string unit = LT(CLEARPOINT_POINT_UNIT);
                 StyledText.DrawString_colorAndFontSize(g, unit, 223, y, AppData.COLOR_BLACK, 12, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
                 g.PushFont(12);
                 int uw = g.StringWidth(unit);
                 g.PopFont();
-                int shown = j < 5 ? w[WORKI_CLEARPOINT2_DISP00 + j] : w[WORKI_CLEARPOINT2_DISP_SUM];
+                int shown = j < 5 ? shownPoints_[j] : shownSum_;
                 // a word unit (English "pts") keeps a space's width from the digits
-                int gap = Jp() ? 0 : 2;
+                int gap = Texts.Jp() ? 0 : 2;
                 hub.DrawNumImage(g, 3, shown, 222 - uw - gap, y + 1, 0, Graphics.ANCHOR_RIGHT);
             }
 
@@ -118,10 +118,10 @@ namespace game.screens
             for (int i = 0; i < 5; i++)
             {
                 int x = 60 + 30 * i;
-                int lift = 0, pose = WindowCharacters.WINDOWCHARA_SEB_CHEER, anime = (frame_ / 4 + i) % 2;
+                int lift = 0, pose = WindowCharacters.WINDOWCHARA_SEB_CHEER, anime = (Form.frame_ / 4 + i) % 2;
                 if (state == CLEARPOINT_STATE_RESULT)
                 {
-                    int t = frame_ % 32;
+                    int t = Form.frame_ % 32;
                     if (t >= 5 && t <= 16)
                     {
                         lift = (int)GameUtil.GetParabolaValue(6, 12, t - 5);
@@ -139,7 +139,7 @@ namespace game.screens
 
             if (state == CLEARPOINT_STATE_COUNT)
             {
-                GameView.AddTouch(g, GameView.ID_KEYPRESS, x0, 0, gw, GameH, GameView.KEYID_SELECT);
+                GameView.AddTouch(g, GameView.ID_KEYPRESS, x0, 0, gw, Form.GameH, GameView.KEYID_SELECT);
             }
             else
             {

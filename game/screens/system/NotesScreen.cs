@@ -1,103 +1,113 @@
 using game.kit;
 using game.kit.hub;
 using game.rules.core;
+using game.screens;
 using game.view;
 using venmar.ui;
 using venmar.util;
 using static game.rules.core.Texts;
 
-namespace game.screens
+namespace game.screens.system
 {
     // The shop notes (165): the notes loaded at boot, one page each, turned round like the manual's pages;
     // opened from the shop's entrance. A select turns the page and closes the notes in the same update, as
     // the manual does, so the arrow keys and the title bar's arrows page through them.
-    public partial class SubForm
+    public sealed class NotesScreen : SubScreen
     {
         public const string NOTES_TITLE = "ショップについて";
+
+        /// <summary>The page's text laid out.</summary>
+        private TextLayout? pageText_;
+
+        public NotesScreen(SubForm form) : base(form)
+        {
+        }
+
+        private static int Mod(int a, int n) => ((a % n) + n) % n;
 
         /// <summary>The notes' pages (none before the boot has read them).</summary>
         public static string[] Get_notesPages() => AppData.GetInstance().notesList_ ?? System.Array.Empty<string>();
 
         /// <summary>The first page laid out.</summary>
-        public bool Init_marketNotes()
+        public override bool Init()
         {
-            page_ = 0;
+            Form.page_ = 0;
             Load_notesPage();
             return true;
         }
 
-        /// <summary>The page <see cref="page_"/>, none when there are no notes.</summary>
-        public string? Get_notesPage()
+        /// <summary>The note of page <paramref name="page"/> (round the notes), none when there are no notes.</summary>
+        public static string? Get_notesPage(int page)
         {
             string[] pages = Get_notesPages();
-            return pages.Length == 0 ? null : pages[Mod(page_, pages.Length)];
+            return pages.Length == 0 ? null : pages[Mod(page, pages.Length)];
         }
 
         // The page's text laid out in the box (201 x 126, as the manual's).
         private void Load_notesPage()
         {
-            string text = LT(Get_notesPage() ?? "");
+            string text = LT(Get_notesPage(Form.page_) ?? "");
             TextLayout layout = new TextLayout(false, true);
             layout.SetSize(201, 126);
             layout.SetColor(Graphics.GetColorOfRGB(30, 30, 30));
             layout.SetLineSpace(6);
             layout.SetText(text);
             layout.Flush();
-            textLay_ = layout;
+            pageText_ = layout;
         }
 
         /// <summary>
         /// Select or right to the next page, left to the one before, both round the notes; the page is laid
         /// out again when it changed. Back or a select closes; with no notes at all the screen closes at once.
         /// </summary>
-        public bool Update_marketNotes()
+        public override bool Update()
         {
             Canvas canvas = Canvas.GetInstance();
             AppData hub = AppData.GetInstance();
-            frame_ = unchecked(frame_ + 1);
+            Form.frame_ = unchecked(Form.frame_ + 1);
             int n = Get_notesPages().Length;
             if (n == 0)
             {
-                page_ = 0;
-                Pop();
+                Form.page_ = 0;
+                Form.Pop();
                 return true;
             }
-            int before = page_;
+            int before = Form.page_;
             bool select = canvas.CheckKeyPulse(Canvas.KEY_SELECT);
             if (select || canvas.CheckKeyRepeat(Canvas.KEY_RIGHT))
             {
-                page_ = Mod(page_ + 1, n);
+                Form.page_ = Mod(Form.page_ + 1, n);
             }
             if (canvas.CheckKeyRepeat(Canvas.KEY_LEFT))
             {
-                page_ = Mod(page_ - 1, n);
+                Form.page_ = Mod(Form.page_ - 1, n);
             }
-            page_ = Mod(page_, n);
-            if (page_ != before)
+            Form.page_ = Mod(Form.page_, n);
+            if (Form.page_ != before)
             {
                 Load_notesPage();
             }
             if (hub.IsPushSoftLabel(AppData.SOFT_MODORU) || select)
             {
-                Pop();
+                Form.Pop();
             }
             return true;
         }
 
-        public void Draw_marketNotes(Graphics g)
+        public override void Draw(Graphics g)
         {
             int n = Get_notesPages().Length;
-            int shown = n == 0 ? 0 : Mod(page_, n);
-            Windows.DrawWindow(this, g, MANUAL_W, MANUAL_H, Get_pagedTitle(LT(NOTES_TITLE), shown, System.Math.Max(1, n)), 0, 0, 0, 0, 0, 0, -1);
-            Hub.Draw_box(g, 10, 44, 230, 203);
-            if (n > 1 && AppData.IsTopForm(this))
+            int shown = n == 0 ? 0 : Mod(Form.page_, n);
+            Windows.DrawWindow(Form, g, ManualScreen.MANUAL_W, ManualScreen.MANUAL_H, ManualScreen.Get_pagedTitle(LT(NOTES_TITLE), shown, System.Math.Max(1, n)), 0, 0, 0, 0, 0, 0, -1);
+            AppData.GetInstance().Draw_box(g, 10, 44, 230, 203);
+            if (n > 1 && AppData.IsTopForm(Form))
             {
-                Windows.Draw_titleBarArrow(this, g, MANUAL_W, MANUAL_H, GameView.ID_ARROW_CLICK);
+                Windows.Draw_titleBarArrow(Form, g, ManualScreen.MANUAL_W, ManualScreen.MANUAL_H, GameView.ID_ARROW_CLICK);
             }
-            textLay_?.Draw(g, 22, 56);
-            if (AppData.IsTopForm(this))
+            pageText_?.Draw(g, 22, 56);
+            if (AppData.IsTopForm(Form))
             {
-                AddTouch_wholeScreen();
+                SubForm.AddTouch_wholeScreen();
             }
         }
     }

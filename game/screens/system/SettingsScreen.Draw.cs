@@ -7,14 +7,15 @@ using game.kit.hub;
 using venmar.util;
 using game.rules.club;
 using game.rules.core;
+using game.screens;
 using game.view;
 using static game.rules.core.Texts;
 
-namespace game.screens
+namespace game.screens.system
 {
     // The settings window: the option names down the left, the values' panel with two value buttons or a
     // volume's arrows and slider per row, the selected option's explanation under the box.
-    public partial class SubForm
+    public sealed partial class SettingsScreen
     {
         public const string CONFIG_TITLE = "設定";
         public const int CONFIG_W = 212, CONFIG_H = 235;
@@ -31,18 +32,18 @@ namespace game.screens
         /// <summary>The row's y of option <paramref name="i"/>.</summary>
         public static int Get_configRowY(int i) => 36 + 23 * i;
 
-        public void Draw_config(Graphics g)
+        public override void Draw(Graphics g)
         {
-            AppData hub = Hub;
-            bool top = AppData.IsTopForm(this);
-            Windows.DrawWindow(this, g, CONFIG_W, CONFIG_H, LT(CONFIG_TITLE), 0, 0, 0, 0, 0, 0, -1);
+            AppData hub = AppData.GetInstance();
+            bool top = AppData.IsTopForm(Form);
+            Windows.DrawWindow(Form, g, CONFIG_W, CONFIG_H, LT(CONFIG_TITLE), 0, 0, 0, 0, 0, 0, -1);
             hub.Draw_box(g, 19, 14, 221, 187);
             Pictures.Fill(g, 86, 26, 133, 23 * CONFIG_NUM + 8, CONFIG_PANEL);
             bool highSpeed = Is_configHighSpeedOpen();
             for (int i = 0; i < CONFIG_NUM; i++)
             {
                 int y = Get_configRowY(i);
-                if (i == select_)
+                if (i == Form.select_)
                 {
                     Pictures.Fill(g, 22, y - 4, 63, 20, CONFIG_ROW_SELECT);
                 }
@@ -50,7 +51,7 @@ namespace game.screens
                 {
                     GameView.AddTouch(g, GameView.ID_RECT_NOTSELECT, 22, y - 4, 197, 20, GameView.VALUE_SELECT | i, TouchOption.Create(TouchOption.FLAG_MIN_PRIORITY));
                 }
-                Draw_fitText(g, LT(CONFIG_NAMES[i]), 29, y, AppData.COLOR_BLACK, 12, 7, 51, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                SubForm.Draw_fitText(g, LT(CONFIG_NAMES[i]), 29, y, AppData.COLOR_BLACK, 12, 7, 51, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 if (CONFIG_VALUE_NAMES[i] == null)
                 {
                     Draw_configVolume(g, i, y, top);
@@ -60,13 +61,13 @@ namespace game.screens
                     Draw_configButtons(g, i, y, top, i != CONFIG_SPEED || highSpeed);
                 }
             }
-            if (top && select_ >= 0 && select_ < CONFIG_NUM)
+            if (top && Form.select_ >= 0 && Form.select_ < CONFIG_NUM)
             {
-                BottomMessages.Draw_cursor(g, 20, Get_configRowY(select_) + 6, frame_);
+                BottomMessages.Draw_cursor(g, 20, Get_configRowY(Form.select_) + 6, Form.frame_);
             }
 
             // the explanation of the selected option
-            string explain = Get_configExplain(Mod(select_, CONFIG_NUM));
+            string explain = Get_configExplain(Mod(Form.select_, CONFIG_NUM));
             TagTextDrawing.SetFontSize(g, 10);
             TextLayout.Draw(g, explain, 24, 202, 199, 31, AppData.COLOR_BLACK, 2, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP, false);
         }
@@ -74,7 +75,7 @@ namespace game.screens
         /// <summary>The explanation shown for an option, translated (the cleared game's speed text; no line break in English).</summary>
         public static string Get_configExplain(int option)
         {
-            AppData hub = Hub;
+            AppData hub = AppData.GetInstance();
             bool cleared = hub.sysSave_?.ints != null && hub.sysSave_.ints.Length > AppData.SYSSAVEI_ENDING && hub.Is_ending();
             string text = LT(option == CONFIG_SPEED && cleared ? CONFIG_EXPLAIN_SPEED_CLEARED : CONFIG_EXPLAIN[option]);
             return Language.English() ? text.Replace("<br>", " ", StringComparison.Ordinal) : text;
@@ -99,7 +100,7 @@ namespace game.screens
                     g.FillRoundRect(x, by, 56, 16, 3, CONFIG_OTHER_EDGE);
                     g.FillRoundRect(x + 1, by + 1, 54, 14, 2, AppData.COLOR_WHITE);
                 }
-                Draw_fitText(g, LT(names[k]), x + 28, by + 2, isChosen ? AppData.COLOR_BLACK : CONFIG_GRAY, 12, 7, 52, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                SubForm.Draw_fitText(g, LT(names[k]), x + 28, by + 2, isChosen ? AppData.COLOR_BLACK : CONFIG_GRAY, 12, 7, 52, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                 // Only the first value (the speed's "fast") can be locked, also while it is the chosen one: the
                 // other stays a value the player can go back to.
                 if (!open && k == 0)
@@ -138,14 +139,14 @@ namespace game.screens
         // A volume row: the level as a blue number, the arrows that act as left and right, and the slider.
         private void Draw_configVolume(Graphics g, int option, int y, bool top)
         {
-            int level = Math.Clamp(GetTouchValue(CONFIG_VALUES[option], 0), 0, CONFIG_VALUE_MAX[option] - 1);
+            int level = Math.Clamp(Form.GetTouchValue(CONFIG_VALUES[option], 0), 0, CONFIG_VALUE_MAX[option] - 1);
             StyledText.DrawString_colorAndFontSize(g, level.ToString(System.Globalization.CultureInfo.InvariantCulture), 29 + 50, y, AppData.COLOR_BLUE, 12,
                 Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
             if (!top)
             {
                 return;
             }
-            Seb? arrow = Pictures.SebOf(Hub.resCom_, UserData.RESCOM_SEB_EDIT_ARROW);
+            Seb? arrow = Pictures.SebOf(AppData.GetInstance().resCom_, UserData.RESCOM_SEB_EDIT_ARROW);
             int select = GameView.VALUE_SELECT | option;
             if (arrow != null)
             {

@@ -1,15 +1,25 @@
 using game.rules.core;
+using game.screens;
 using game.view;
 using venmar.util;
 
-namespace game.screens
+namespace game.screens.system
 {
     // The settings screen (11, from the system menus): seven options, each changed at once through the
     // shared touch values, so that a key and a touch on a value end in the same write. Leaving writes the
     // system save; when that write fails the player is told and the system save's settings go back to what
-    // the stored record holds. The drawing is in SubForm.SettingsDraw.cs.
-    public partial class SubForm
+    // the stored record holds. The drawing is in SettingsScreen.Draw.cs.
+    public sealed partial class SettingsScreen : SubScreen
     {
+        /// <summary>The system save's settings as the screen found them (what the stored record holds).</summary>
+        private int[]? storedSettings_;
+
+        public SettingsScreen(SubForm form) : base(form)
+        {
+        }
+
+        private static int Mod(int a, int n) => ((a % n) + n) % n;
+
         public const int CONFIG_CAMERA = 0;
         public const int CONFIG_DISPNAME = 1;
         public const int CONFIG_QUALITY = 2;
@@ -53,20 +63,11 @@ namespace game.screens
         /// <summary>Told when the system save could not be written on leaving.</summary>
         public const string CONFIG_SAVE_FAILED = "設定を保存できませんでした<br>音量と画面回転は元に戻ります";
 
-        /// <summary>The system save's settings as the screen found them (what the stored record holds).</summary>
-        public const int WORKI_CONFIG_STORED = 0;
-
-        private static void AddTypes_Settings()
-        {
-            LegacyHandlers(TYPE_CONFIG, s => s.Init_config(), s => s.Update_config(), (s, g) => s.Draw_config(g));
-        }
-
         /// <summary>The cursor on the first option; the system save's settings remembered for a failed save.</summary>
-        public bool Init_config()
+        public override bool Init()
         {
-            select_ = 0;
-            ary1_ = null;
-            workI_ = AppData.GetInstance().Get_systemSettings();
+            Form.select_ = 0;
+            storedSettings_ = AppData.GetInstance().Get_systemSettings();
             return true;
         }
 
@@ -83,7 +84,7 @@ namespace game.screens
         /// </summary>
         public int Get_configIndex(int option)
         {
-            int v = GetTouchValue(CONFIG_VALUES[option], 0);
+            int v = Form.GetTouchValue(CONFIG_VALUES[option], 0);
             if (option == CONFIG_ORIENTATION)
             {
                 return v == -1 ? 0 : 1;
@@ -123,20 +124,20 @@ namespace game.screens
         /// Up and down move round the options; left and right move round the option's values (not the speed
         /// while high speed is locked), a changed value written at once. Back writes the system save and closes.
         /// </summary>
-        public bool Update_config()
+        public override bool Update()
         {
             Canvas canvas = Canvas.GetInstance();
             AppData hub = AppData.GetInstance();
             if (canvas.CheckKeyRepeat(Canvas.KEY_UP))
             {
-                select_ = Mod(select_ - 1, CONFIG_NUM);
+                Form.select_ = Mod(Form.select_ - 1, CONFIG_NUM);
             }
             else if (canvas.CheckKeyRepeat(Canvas.KEY_DOWN))
             {
-                select_ = Mod(select_ + 1, CONFIG_NUM);
+                Form.select_ = Mod(Form.select_ + 1, CONFIG_NUM);
             }
-            select_ = Mod(select_, CONFIG_NUM);
-            int option = select_;
+            Form.select_ = Mod(Form.select_, CONFIG_NUM);
+            int option = Form.select_;
             int count = CONFIG_VALUE_MAX[option];
             int i = Get_configIndex(option);
             int j = i;
@@ -153,7 +154,7 @@ namespace game.screens
             }
             if (j != i)
             {
-                SetTouchValue(CONFIG_VALUES[option], Get_configStored(option, j));
+                Form.SetTouchValue(CONFIG_VALUES[option], Get_configStored(option, j));
             }
             if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
             {
@@ -166,12 +167,12 @@ namespace game.screens
         private void Leave_config()
         {
             AppData hub = AppData.GetInstance();
-            int[] stored = workI_ ?? hub.Get_systemSettings();
+            int[] stored = storedSettings_ ?? hub.Get_systemSettings();
             if (!hub.Save_settings(stored))
             {
-                Push(MakeDialog(CONFIG_SAVE_FAILED));
+                Form.Push(SubForm.MakeDialog(CONFIG_SAVE_FAILED));
             }
-            Pop();
+            Form.Pop();
         }
     }
 }

@@ -8,15 +8,16 @@ using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
+using game.screens;
 using game.view;
 using static game.rules.core.Texts;
 
-namespace game.screens
+namespace game.screens.system
 {
     // The drawing of the club history: the count of deeds achieved, the grid of plaques (a trophy on the
     // achieved ones), the scroll bar, and the band below with the chosen deed's description, date and
     // clear points.
-    public partial class SubForm
+    public sealed partial class ClubHistoryScreen
     {
         public const string HISTORY_TITLE = "クラブの歴史";
         public const string HISTORY_ACHIEVED = "達成";
@@ -69,12 +70,12 @@ namespace game.screens
             return LT(h.explain_.Length > 0 ? h.explain_ : h.info_name_);
         }
 
-        public void Draw_clubHistory(Graphics g)
+        public override void Draw(Graphics g)
         {
-            AppData hub = Hub;
-            Windows.DrawWindow(this, g, HISTORY_W, HISTORY_H, LT(HISTORY_TITLE), 0, 0, 0, 0, 0, 0, -1);
-            int n = ary1_?.Size() ?? 0;
-            bool top = AppData.IsTopForm(this);
+            AppData hub = AppData.GetInstance();
+            Windows.DrawWindow(Form, g, HISTORY_W, HISTORY_H, LT(HISTORY_TITLE), 0, 0, 0, 0, 0, 0, -1);
+            int n = deeds_?.Count ?? 0;
+            bool top = AppData.IsTopForm(Form);
 
             // the count of deeds achieved, centred over the grid
             Draw_historyCount(g, hub, Get_historyAchievedCount());
@@ -82,8 +83,8 @@ namespace game.screens
 
             for (int a = 0; a < HISTORY_COLS * HISTORY_ROWS; a++)
             {
-                int i = scrollValue_ * HISTORY_COLS + a;
-                if (i >= n || ary1_!.Get(i) is not HistoryData h)
+                int i = Form.scrollValue_ * HISTORY_COLS + a;
+                if (i >= n || deeds_![i] is not HistoryData h)
                 {
                     continue;
                 }
@@ -94,29 +95,29 @@ namespace game.screens
                 if (top)
                 {
                     GameView.AddTouch(g, GameView.ID_SLIST_5LINE, x, y, HISTORY_CELL_W, HISTORY_CELL_H, GameView.VALUE_SELECT + i,
-                        RowTouch(i == select_).Collision(0x800000).Margin(3, 3, 3, 3));
+                        SubForm.RowTouch(i == Form.select_).Collision(0x800000).Margin(3, 3, 3, 3));
                 }
                 if (achieved)
                 {
                     UserData.GetInstance().Draw_trophy(g, x + 13, y + 10, UserData.TROPHY_DRAWTYPE_ICON, h.trophy_);
                     if (h.IsNew())
                     {
-                        Draw_newMark(g, x + 1, y, frame_);
+                        SubForm.Draw_newMark(g, x + 1, y, Form.frame_);
                     }
                 }
-                if (i == select_)
+                if (i == Form.select_)
                 {
                     g.SetColor(HISTORY_SELECT_FRAME);
                     g.DrawRect(x, y, HISTORY_CELL_W - 1, HISTORY_CELL_H - 1);
                     g.DrawRect(x + 1, y + 1, HISTORY_CELL_W - 3, HISTORY_CELL_H - 3);
                     if (top)
                     {
-                        BottomMessages.Draw_cursor(g, x - 1, y + HISTORY_CELL_H / 2, frame_);
+                        BottomMessages.Draw_cursor(g, x - 1, y + HISTORY_CELL_H / 2, Form.frame_);
                     }
                 }
             }
             int rows = n == 0 ? 0 : (n - 1) / HISTORY_COLS + 1;
-            hub.DrawVerticalScroll2(g, 224, 49, 4, 136, scrollValue_, Math.Max(0, rows - 1), HISTORY_ROWS);
+            hub.DrawVerticalScroll2(g, 224, 49, 4, 136, Form.scrollValue_, Math.Max(0, rows - 1), HISTORY_ROWS);
 
             Draw_historyBand(g, hub, Get_historySelected());
         }
@@ -154,14 +155,14 @@ namespace game.screens
                 return;
             }
             bool achieved = h.state_ == HistoryData.STATE_ACHIEVE;
-            Draw_fitText(g, Get_historyExplain(h), 10, 196, AppData.COLOR_BLACK, 12, 7, 157, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            SubForm.Draw_fitText(g, Get_historyExplain(h), 10, 196, AppData.COLOR_BLACK, 12, 7, 157, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             if (achieved)
             {
                 Draw_historyStamp(g, 203, 212);
             }
-            Draw_fitText(g, Get_historyDate(h), 10, 216, AppData.COLOR_BLUE, 12, 7, 105, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            SubForm.Draw_fitText(g, Get_historyDate(h), 10, 216, AppData.COLOR_BLUE, 12, 7, 105, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             string label = LT(HISTORY_CLEARPT);
-            Draw_fitText(g, label, 122, 216, AppData.COLOR_BLUE, 12, 7, 40, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            SubForm.Draw_fitText(g, label, 122, 216, AppData.COLOR_BLUE, 12, 7, 40, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             int vx = 124 + Math.Min(40, StyledText.Get_strLen(g, label, 12));
             if (achieved)
             {

@@ -9,15 +9,16 @@ using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.rules.match;
+using game.screens;
 using game.view;
 using static game.rules.core.Texts;
 
-namespace game.screens
+namespace game.screens.system
 {
     // The drawing of a report: a small window with the report's title, its picture framed on the left (the
     // training's level-up mark, the sponsor hopping in, the combination's categories, the member cheering)
     // and three lines beside it; the continue mark; a tap anywhere acts as select.
-    public partial class SubForm
+    public sealed partial class ReportScreen
     {
         public const string REPORT_LVUP_LINE1 = "<pic=phy<0>><co=0000FF><1></co>に";
         public const string REPORT_LVUP_LINE2 = "ﾊﾟﾜｰｱｯﾌﾟしました!!";
@@ -65,9 +66,9 @@ namespace game.screens
             bool zh = Texts.Zh() || Texts.Zh_CN();
             switch (reportId_)
             {
-                case REPORT_TRAINING_LVUP when trainingData_ != null:
+                case REPORT_TRAINING_LVUP when Form.trainingData_ != null:
                 {
-                    string arg = trainingData_.icon_.ToString(CultureInfo.InvariantCulture) + "\t" + trainingData_.name_;
+                    string arg = Form.trainingData_.icon_.ToString(CultureInfo.InvariantCulture) + "\t" + Form.trainingData_.name_;
                     if (zh)
                     {
                         lines[0] = LT(REPORT_LVUP_LINE1);
@@ -80,14 +81,14 @@ namespace game.screens
                     }
                     break;
                 }
-                case REPORT_SPONSOR_DISCOVER when sponsorData_ != null:
+                case REPORT_SPONSOR_DISCOVER when Form.sponsorData_ != null:
                     lines[0] = LT(REPORT_SPONSOR_LINE1);
-                    lines[1] = LT(sponsorData_.name_);
+                    lines[1] = LT(Form.sponsorData_.name_);
                     lines[2] = LT(REPORT_SPONSOR_LINE3);
                     break;
-                case REPORT_DISCOVER_TRACOMBI when trainingCombiData_ != null:
+                case REPORT_DISCOVER_TRACOMBI when Form.trainingCombiData_ != null:
                 {
-                    int[] bonus = trainingCombiData_.bonus_ ?? Array.Empty<int>();
+                    int[] bonus = Form.trainingCombiData_.bonus_ ?? Array.Empty<int>();
                     int param = bonus.Length > 0 ? bonus[0] : 0;
                     int value = bonus.Length > 1 ? bonus[1] : 0;
                     string name = param >= 0 && param < PlayerData.PARAM_NAME2.Length ? LT(PlayerData.PARAM_NAME2[param]) : "";
@@ -96,10 +97,10 @@ namespace game.screens
                     lines[2] = LT(REPORT_COMBI_LINE3, value.ToString(CultureInfo.InvariantCulture));
                     break;
                 }
-                case REPORT_TRAINING_SKILL_GET when playerData_ != null && skillData_ != null:
+                case REPORT_TRAINING_SKILL_GET when Form.playerData_ != null && Form.skillData_ != null:
                 {
-                    string skill = LT(skillData_.name_);
-                    lines[0] = LT(REPORT_SKILL_LINE1, playerData_.Get_fullName());
+                    string skill = LT(Form.skillData_.name_);
+                    lines[0] = LT(REPORT_SKILL_LINE1, Form.playerData_.Get_fullName());
                     if (Language.English())
                     {
                         // English words the learning in the first line; the skill's name follows alone
@@ -121,9 +122,9 @@ namespace game.screens
             return lines;
         }
 
-        public void Draw_report(Graphics g)
+        public override void Draw(Graphics g)
         {
-            AppData hub = Hub;
+            AppData hub = AppData.GetInstance();
             hub.Draw_window(g, REPORT_W, REPORT_H, 0, null, 0, true, 0);
             int top = 120 - REPORT_H / 2;
             hub.Draw_box(g, 18, top + 25, 222, top + REPORT_H - 14);
@@ -140,13 +141,13 @@ namespace game.screens
             Draw_reportLines(g);
 
             int end = SPONSOR_DISCOVER_ANIME[SPONSOR_DISCOVER_ANIME.Length - 1];
-            if (reportId_ != REPORT_SPONSOR_DISCOVER || frame_ >= end)
+            if (reportId_ != REPORT_SPONSOR_DISCOVER || Form.frame_ >= end)
             {
-                BottomMessages.Draw_btmCursor(this, g, 207, top + REPORT_H - 18);
+                BottomMessages.Draw_btmCursor(Form, g, 207, top + REPORT_H - 18);
             }
-            if (AppData.IsTopForm(this))
+            if (AppData.IsTopForm(Form))
             {
-                AddTouch_wholeScreen();
+                SubForm.AddTouch_wholeScreen();
             }
         }
 
@@ -207,27 +208,27 @@ namespace game.screens
                 {
                     case REPORT_TRAINING_LVUP:
                         Draw_reportDumbbell(g, cx, y + 36);
-                        Draw_reportUpMark(g, cx + 16, y + 18, (frame_ % 20) / 10);
+                        Draw_reportUpMark(g, cx + 16, y + 18, (Form.frame_ % 20) / 10);
                         break;
-                    case REPORT_SPONSOR_DISCOVER when sponsorData_ != null:
+                    case REPORT_SPONSOR_DISCOVER when Form.sponsorData_ != null:
                     {
                         int hop = 0;
-                        if (frame_ >= SPONSOR_DISCOVER_ANIME[0] && frame_ < SPONSOR_DISCOVER_ANIME[1])
+                        if (Form.frame_ >= SPONSOR_DISCOVER_ANIME[0] && Form.frame_ < SPONSOR_DISCOVER_ANIME[1])
                         {
-                            hop = (int)GameUtil.GetParabolaValue(3, 4, frame_ - SPONSOR_DISCOVER_ANIME[0]);
+                            hop = (int)GameUtil.GetParabolaValue(3, 4, Form.frame_ - SPONSOR_DISCOVER_ANIME[0]);
                         }
-                        else if (frame_ >= SPONSOR_DISCOVER_ANIME[2] && frame_ < SPONSOR_DISCOVER_ANIME[3])
+                        else if (Form.frame_ >= SPONSOR_DISCOVER_ANIME[2] && Form.frame_ < SPONSOR_DISCOVER_ANIME[3])
                         {
-                            hop = (int)GameUtil.GetParabolaValue(3, 4, frame_ - SPONSOR_DISCOVER_ANIME[2]);
+                            hop = (int)GameUtil.GetParabolaValue(3, 4, Form.frame_ - SPONSOR_DISCOVER_ANIME[2]);
                         }
                         Windows.Draw_shadow(g, cx, floor);
-                        SponsorData.Draw_sponsorChara(g, sponsorData_.charaIndex_, cx, floor - hop, 1);
+                        SponsorData.Draw_sponsorChara(g, Form.sponsorData_.charaIndex_, cx, floor - hop, 1);
                         break;
                     }
-                    case REPORT_DISCOVER_TRACOMBI when trainingCombiData_ != null:
+                    case REPORT_DISCOVER_TRACOMBI when Form.trainingCombiData_ != null:
                     {
                         Draw_reportLinks(g, cx, y + 24);
-                        int[] cats = trainingCombiData_.category_ ?? Array.Empty<int>();
+                        int[] cats = Form.trainingCombiData_.category_ ?? Array.Empty<int>();
                         int x0 = cx - (cats.Length * 18 - 2) / 2;
                         for (int k = 0; k < cats.Length; k++)
                         {
@@ -235,9 +236,9 @@ namespace game.screens
                         }
                         break;
                     }
-                    case REPORT_TRAINING_SKILL_GET when playerData_ != null:
+                    case REPORT_TRAINING_SKILL_GET when Form.playerData_ != null:
                         Windows.Draw_shadow(g, cx, floor);
-                        Draw_memberFigure(g, playerData_, cx, floor, REPORT_SEB_GLAD, (frame_ % 12) / 6, 1, 0);
+                        SubForm.Draw_memberFigure(g, Form.playerData_, cx, floor, REPORT_SEB_GLAD, (Form.frame_ % 12) / 6, 1, 0);
                         break;
                 }
             }
@@ -245,11 +246,11 @@ namespace game.screens
             {
                 g.PopClip();
             }
-            if (reportId_ == REPORT_SPONSOR_DISCOVER && sponsorData_ != null && frame_ >= SPONSOR_DISCOVER_ANIME[4])
+            if (reportId_ == REPORT_SPONSOR_DISCOVER && Form.sponsorData_ != null && Form.frame_ >= SPONSOR_DISCOVER_ANIME[4])
             {
                 Balloons.Draw_fukidashi2(g, LT(REPORT_HELLO), cx, y + 4, 10);
             }
-            else if (reportId_ == REPORT_TRAINING_SKILL_GET && playerData_ != null)
+            else if (reportId_ == REPORT_TRAINING_SKILL_GET && Form.playerData_ != null)
             {
                 Balloons.Draw_fukidashi2(g, LT(REPORT_YAY), cx, y + 4, 10);
             }

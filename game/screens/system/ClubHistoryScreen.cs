@@ -1,29 +1,32 @@
 using System;
+using System.Collections.Generic;
 using venmar.ui;
 using venmar.util;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
+using game.screens;
 
-namespace game.screens
+namespace game.screens.system
 {
     // The club history (112, from the information menu): the club's deeds as plaques in a grid five wide,
     // three rows shown, the achieved ones with their trophy. Opening it achieves the popularity deeds the
-    // club's most popular member has reached; closing it clears the deeds' new marks (SubForm.Finish).
-    // Drawing in SubForm.HistoryDraw.cs.
-    public partial class SubForm
+    // club's most popular member has reached; closing it clears the deeds' new marks (Finish). Drawing in
+    // ClubHistoryScreen.Draw.cs.
+    public sealed partial class ClubHistoryScreen : SubScreen
     {
+        /// <summary>The deeds the history lists, in table order (those shown); the form's select_ is the chosen one.</summary>
+        public List<HistoryData>? deeds_;
+
+        public ClubHistoryScreen(SubForm form) : base(form)
+        {
+        }
+
         /// <summary>The grid's columns and the rows shown at once.</summary>
         public const int HISTORY_COLS = 5, HISTORY_ROWS = 3;
 
         /// <summary>The event that a deed not yet achieved tells of.</summary>
         public const int EVENT_HISTORY_NOT_ACHIEVED = 148;
-
-        private static void AddTypes_History()
-        {
-            LegacyHandlers(TYPE_CLUB_HISTORY, s => s.Init_clubHistory(), s => s.Update_clubHistory(), (s, g) => s.Draw_clubHistory(g));
-            LegacyHandlers(TYPE_REPORT, s => s.Init_report(), s => s.Update_report(), (s, g) => s.Draw_report(g));
-        }
 
         /// <summary>True when the deed is listed in the history: flagged for it, and found unless it shows before being found.</summary>
         public static bool Is_historyShown(HistoryData h) =>
@@ -34,11 +37,11 @@ namespace game.screens
         /// Achieves, dated today, each popularity deed not yet achieved whose bar the club's most popular
         /// member reaches (no fans come with it), then lists the deeds shown in table order.
         /// </summary>
-        public bool Init_clubHistory()
+        public override bool Init()
         {
             AppData hub = AppData.GetInstance();
             Achieve_popularHistory(hub);
-            Vector list = new Vector();
+            List<HistoryData> list = new List<HistoryData>();
             foreach (HistoryData h in hub.historyData_)
             {
                 if (h != null && Is_historyShown(h))
@@ -46,9 +49,9 @@ namespace game.screens
                     list.Add(h);
                 }
             }
-            ary1_ = list;
-            select_ = 0;
-            scrollValue_ = 0;
+            deeds_ = list;
+            Form.select_ = 0;
+            Form.scrollValue_ = 0;
             return true;
         }
 
@@ -91,18 +94,18 @@ namespace game.screens
         /// <summary>The deed under the cursor; null on an empty history.</summary>
         public HistoryData? Get_historySelected()
         {
-            int n = ary1_?.Size() ?? 0;
-            return n == 0 ? null : ary1_!.Get(Math.Clamp(select_, 0, n - 1)) as HistoryData;
+            int n = deeds_?.Count ?? 0;
+            return n == 0 ? null : deeds_![Math.Clamp(Form.select_, 0, n - 1)];
         }
 
         /// <summary>The achieved deeds of the list.</summary>
         public int Get_historyAchievedCount()
         {
             int count = 0;
-            int n = ary1_?.Size() ?? 0;
+            int n = deeds_?.Count ?? 0;
             for (int i = 0; i < n; i++)
             {
-                if (ary1_!.Get(i) is HistoryData h && h.state_ == HistoryData.STATE_ACHIEVE)
+                if (deeds_![i] is HistoryData h && h.state_ == HistoryData.STATE_ACHIEVE)
                 {
                     count++;
                 }
@@ -149,27 +152,27 @@ namespace game.screens
         /// The four keys move round the grid, the row under the cursor kept in view; select on a deed not yet
         /// achieved tells of it (event 148); back closes.
         /// </summary>
-        public bool Update_clubHistory()
+        public override bool Update()
         {
             Canvas canvas = Canvas.GetInstance();
             AppData hub = AppData.GetInstance();
-            int n = ary1_?.Size() ?? 0;
+            int n = deeds_?.Count ?? 0;
             foreach (int key in new[] { Canvas.KEY_UP, Canvas.KEY_DOWN, Canvas.KEY_LEFT, Canvas.KEY_RIGHT })
             {
                 if (canvas.CheckKeyRepeat(key))
                 {
-                    select_ = Get_historyMove(select_, n, key);
+                    Form.select_ = Get_historyMove(Form.select_, n, key);
                     break;
                 }
             }
-            int row = n == 0 ? 0 : Math.Clamp(select_, 0, n - 1) / HISTORY_COLS;
-            if (row >= scrollValue_ + HISTORY_ROWS)
+            int row = n == 0 ? 0 : Math.Clamp(Form.select_, 0, n - 1) / HISTORY_COLS;
+            if (row >= Form.scrollValue_ + HISTORY_ROWS)
             {
-                scrollValue_ = row - (HISTORY_ROWS - 1);
+                Form.scrollValue_ = row - (HISTORY_ROWS - 1);
             }
-            else if (row < scrollValue_)
+            else if (row < Form.scrollValue_)
             {
-                scrollValue_ = row;
+                Form.scrollValue_ = row;
             }
             if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
             {
@@ -181,9 +184,15 @@ namespace game.screens
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_MODORU))
             {
-                Pop();
+                Form.Pop();
             }
             return true;
+        }
+
+        /// <summary>Closing the history clears the deeds' new marks.</summary>
+        public override void Finish()
+        {
+            HistoryData.RemoveNew();
         }
     }
 }

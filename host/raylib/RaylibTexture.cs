@@ -268,8 +268,8 @@ namespace host
         // The pixels to read, all of them (empty when never written: transparent black). A render texture's
         // are read back from the GPU into its CPU copy. A large texture without a copy has its GPU pixels read
         // back outside the managed heap and kept for the rest of the pass (a picture given back from an atlas
-        // reads one block of them; a sheet made anew reads them all), until it is written again; before it
-        // has a GPU texture, the copy is made of its waiting blocks.
+        // reads one block of them; a sheet made anew reads them all), until it is written again (a cleared block
+        // is cleared in them as well); before it has a GPU texture, the copy is made of its waiting blocks.
         private ReadOnlySpan<byte> Readable()
         {
             if (IsRenderTexture && gpu_)
@@ -523,6 +523,20 @@ namespace host
             int col0 = Math.Max(0, x), col1 = Math.Min(Width, x + width);
             int row0 = Math.Max(0, y), row1 = Math.Min(Height, y + height);
             if (col0 >= col1 || row0 >= row1) return;
+            if (readBack_ != null && pixels_ == null && IsLarge && blocks_.Count < MAX_BLOCKS)
+            {
+                // pictures given back from an atlas one after the other each clear their place: the pixels read
+                // back this pass are cleared there too and stay the texture's, rather than be read again for
+                // the next picture (the cleared block still waits for the upload)
+                dirty_ = true;
+                blocks_.RemoveAll(b => b.X >= col0 && b.Y >= row0 && b.X + b.Width <= col1 && b.Y + b.Height <= row1);
+                blocks_.Add(new Block(col0, row0, col1 - col0, row1 - row0, null));
+                for (int row = row0; row < row1; row++)
+                {
+                    new Span<byte>(readBack_ + ((long)row * Width + col0) * 4, (col1 - col0) * 4).Clear();
+                }
+                return;
+            }
             byte[] p = Target(col0, row0, col1 - col0, row1 - row0, true, out int stride, out int ox, out int oy);
             if (p != pixels_) return;
             for (int row = row0; row < row1; row++)

@@ -111,6 +111,7 @@ namespace host
                 Console.Error.WriteLine("The window could not be opened: no display (DISPLAY is not set).");
                 return 3;
             }
+            NativeHeap.KeepLargeBlocksApart();
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
             Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Basket Club");
@@ -144,6 +145,7 @@ namespace host
             var screen = new ScreenTarget(engine, window_.Scale);
             var backend = new RaylibDrawBackend(screen.Texture, screen.Stencil);
             DrawBackend.Current = backend;
+            backend.PrepareFirstPictures();
             EngineFonts.Loader = RaylibFont.Load;
 
             AudioDevice? audio = AudioDevice.Open();

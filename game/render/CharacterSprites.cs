@@ -83,10 +83,10 @@ namespace game.render
             }
 
             // The animation of this step: the set and frame (animated while GAMEFLAG_ANIME is set) and its row for the direction.
-            private CharaSebData? Get_drawCharaSebData(out int animeIndex, out int sebCnt)
+            private CharaSebData? Get_drawCharaSebData(out int animeIndex, out int sebCnt, bool haveBall)
             {
                 sebCnt = self.Check_gameFlag(Player.GAMEFLAG_ANIME) ? self.sebCnt_ : 0;
-                self.Set_drawSebAndAnimeIndex(out int seb, out animeIndex, sebCnt);
+                self.Set_drawSebAndAnimeIndex(out int seb, out animeIndex, sebCnt, haveBall);
                 AppData hub = AppData.GetInstance();
                 if (seb < 0 || seb >= hub.charaSebSetData_.Length)
                 {
@@ -122,14 +122,16 @@ namespace game.render
                     ? camera_pos_shadow_staticRender[1] + self.Get_addGuestSeatDepth() + 799
                     : camera_pos_shadow_staticRender[1] + (int)self.shadowDepthAdd_;
                 Draw_shadow(g, camera_pos_shadow[0], camera_pos_shadow[1], jump, true, depth);
-                CharaSebData? data = self.Get_drawCharaSebData(out int frame, out int sebCnt);
-                if (self.Is_haveBall() && Is_ballInHand(data, frame))
+                // whether it holds the ball is asked once for the figure, its set and its held ball
+                bool haveBall = self.Is_haveBall();
+                CharaSebData? data = self.Get_drawCharaSebData(out int frame, out int sebCnt, haveBall);
+                if (haveBall && Is_ballInHand(data, frame))
                 {
                     int[] off = OffsetAt(data!.food_offset_, 0);
                     AppData.GetInstance().InsertGameObject(AppData.GOBJTYPE_BALL, 0, depth + 1, Player.RESCOM_IMG_BALL, Player.RESCOM_BALL, Player.RESCOM_BALL_SHADOW_FRAME,
                         camera_pos_shadow[0] + off[0], camera_pos_shadow[1] + 4, false, 0, 255);
                 }
-                self.Set_drawParam_basket(true, data, frame, sebCnt);
+                self.Set_drawParam_basket(true, data, frame, sebCnt, haveBall);
                 Draw_human_basket(g, self);
             }
 
@@ -177,12 +179,13 @@ namespace game.render
             /// <summary>Fills the drawing parameters for this character where it stands (court or club grounds).</summary>
             public void Set_drawParam_basket(bool insert)
             {
-                CharaSebData? data = self.Get_drawCharaSebData(out int frame, out int sebCnt);
-                self.Set_drawParam_basket(insert, data, frame, sebCnt);
+                bool haveBall = self.Is_haveBall();
+                CharaSebData? data = self.Get_drawCharaSebData(out int frame, out int sebCnt, haveBall);
+                self.Set_drawParam_basket(insert, data, frame, sebCnt, haveBall);
             }
 
-            // The same with the figure's animation already looked up (it depends on the character alone).
-            private void Set_drawParam_basket(bool insert, CharaSebData? data, int frame, int sebCnt)
+            // The same with the figure's animation and whether it holds the ball already looked up (they depend on the character alone).
+            private void Set_drawParam_basket(bool insert, CharaSebData? data, int frame, int sebCnt, bool haveBall)
             {
                 AppData hub = AppData.GetInstance();
                 CHARA_POS.Set(self.pos_.x_ + self.posAdd_.x_, self.pos_.y_ + self.posAdd_.y_, self.pos_.z_ + self.posAdd_.z_);
@@ -208,7 +211,7 @@ namespace game.render
                 CharaSebSetData? set = data?.Get_charaSebSetData();
                 bool item = set != null && (set.IsSpProc(CharaSebSetData.SPPROCTYPE_MEGAPHONE) || set.IsSpProc(CharaSebSetData.SPPROCTYPE_MEGAPHONE_VOCAL)
                     || set.IsSpProc(CharaSebSetData.SPPROCTYPE_CUSTOMER_BAG) || set.IsSpProc(CharaSebSetData.SPPROCTYPE_ITEM));
-                bool drawBall = (self.Is_haveBall() && Is_ballInHand(data, frame)) || item;
+                bool drawBall = (haveBall && Is_ballInHand(data, frame)) || item;
                 bool guestSet = set != null && set.Check(CharaSebSetData.FLAG_GUEST_RESOURCE);
                 int[] p = DRAW_PARAM;
                 p[DRAWPARAM_DX] = self.camera_pos[0];

@@ -249,9 +249,13 @@ namespace game.render
             }
         }
 
-        /// <summary>The scaffold over every stands cell under construction, at its stage.</summary>
+        /// <summary>The scaffold over every stands cell under construction, at its stage (the cells are not visited while none can be).</summary>
         public static void Draw_mapchipBuild(this MapMain map, Graphics g)
         {
+            if (!map.MayBeBuilding())
+            {
+                return;
+            }
             foreach (MapchipMain?[] row in Rows)
             {
                 foreach (MapchipMain? cell in row)

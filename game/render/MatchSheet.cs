@@ -11,11 +11,16 @@ namespace game.render
     /// One texture for the match screen's own pictures. The court's floor and lines, the goals, the score
     /// bar, the numbers, the player buttons, the mini-map, the windows and the cheer seats come from six
     /// sets, each picture a texture of its own: the screen changed texture some hundred times a frame. The
-    /// first time the match screen is drawn, those sets' pictures (but the ones another atlas holds already,
-    /// the characters' among them) go into one atlas, the interface's sets first and the court floors' last;
-    /// pictures that do not fit keep their own textures. A set loaded again (the court's tiles are, for each
-    /// match) makes the sheet again. The club screen's top bar, counters and icons come from the same sets
-    /// and are drawn from the sheet too (the club screen makes it when it is not there yet).
+    /// sheet is made at the boot (or the first time a screen draws from it), those sets' pictures (but the
+    /// ones another atlas holds already, the characters' among them) going into one atlas, the interface's
+    /// sets first and the court floors' last; pictures that do not fit keep their own textures. The club
+    /// screen's top bar, counters and icons come from the same sets and are drawn from the sheet too.
+    /// <para>
+    /// The court's tiles are loaded for each match and let go after it: the sheet is then changed in place
+    /// rather than made again, the tiles put where they fit (the last match's tiles' places, which the same
+    /// tiles fit exactly) and their places left empty when they go, everything else staying where it is. A
+    /// picture draws the same from any place in the sheet; only one that finds no room has the sheet made anew.
+    /// </para>
     /// </summary>
     public static class MatchSheet
     {
@@ -25,6 +30,8 @@ namespace game.render
         // The sets the sheet was made of, and the atlas's slot.
         private static ResourceManager?[]? sheetSets_;
         private static int sheetAtlas_ = -1;
+        // The pictures the sheet had no room for when it was last made: they keep their own textures.
+        private static readonly HashSet<Image> leftOut_ = new HashSet<Image>(ReferenceEqualityComparer.Instance);
 
         /// <summary>The atlas slot of the match screen's sheet; -1 before it is made.</summary>
         public static int Atlas => sheetAtlas_;
@@ -40,6 +47,7 @@ namespace game.render
         {
             sheetSets_ = null;
             sheetAtlas_ = -1;
+            leftOut_.Clear();
         }
 
         /// <summary>Makes the sheet of the sets loaded now when it has not been made of them yet; nothing otherwise.</summary>
@@ -53,6 +61,7 @@ namespace game.render
                 return;
             }
             sheetSets_ = sets;
+            leftOut_.RemoveWhere(image => image.IsDisposed);
             var pictures = new List<Image>();
             var floors = new List<Image>();
             for (int i = 0; i < sets.Length; i++)
@@ -78,22 +87,47 @@ namespace game.render
             floors.Sort(larger);
             pictures.AddRange(floors);
             ImageAtlasManager manager = ImageAtlasManager.GetInstance();
+            ImageAtlas? sheet = sheetAtlas_ >= 0 && sheetAtlas_ < manager.GetAtlasCount() ? manager.GetAtlas(sheetAtlas_) : null;
+            if (sheet != null && Update(manager, sheet, pictures))
+            {
+                return;
+            }
             if (sheetAtlas_ < 0)
             {
                 sheetAtlas_ = manager.GetAtlasCount();
             }
             manager.CreateImageAtlas(sheetAtlas_, SIZE, SIZE, Image.Format.ARGB32, Image.Filter.Default);
+            leftOut_.Clear();
+            Place(manager, pictures, true);
+        }
+
+        // The pictures go into the sheet in their order; one that cannot (no picture to place) keeps to its
+        // own texture. One that does not fit does too when all must be tried (it is left out of the sheet
+        // until the sheet is made anew), else it ends the placing (false). The sheet's texture is made again
+        // once, after them.
+        private static bool Place(ImageAtlasManager manager, List<Image> pictures, bool all)
+        {
             bool locked = manager.LockApply;
             manager.LockApply = true;
             try
             {
                 foreach (Image image in pictures)
                 {
-                    if (image.SetImageAtlasId(sheetAtlas_) != Image.Result.Success)
+                    Image.Result result = image.SetImageAtlasId(sheetAtlas_);
+                    if (result != Image.Result.Success)
                     {
                         image.SetImageAtlasId(-1);
+                        if (result == Image.Result.Over)
+                        {
+                            if (!all)
+                            {
+                                return false;
+                            }
+                            leftOut_.Add(image);
+                        }
                     }
                 }
+                return true;
             }
             finally
             {
@@ -104,6 +138,36 @@ namespace game.render
                     atlas.Apply();
                 }
             }
+        }
+
+        /// <summary>
+        /// The sheet made to hold the pictures given, in place: those it holds and no longer should give their
+        /// own textures back, and the new ones (the court's tiles of a match) go where they fit, the largest
+        /// first, into the room the others leave (the holes of the last match's tiles, which the same tiles fit
+        /// exactly). What the sheet holds draws the same from any place in it, so the sheet need not be packed
+        /// again from nothing, nor every picture copied out and back in; false when a new picture does not
+        /// fit, and the sheet is made anew.
+        /// </summary>
+        private static bool Update(ImageAtlasManager manager, ImageAtlas sheet, List<Image> pictures)
+        {
+            var wanted = new HashSet<Image>(pictures, ReferenceEqualityComparer.Instance);
+            foreach (Image held in new List<Image>(sheet.regions_.Keys))
+            {
+                if (!wanted.Contains(held))
+                {
+                    held.SetImageAtlasId(-1);
+                }
+            }
+            var added = new List<Image>();
+            foreach (Image image in pictures)
+            {
+                ImageAtlas.AtlasRegion? region = image.atlasRegion_;
+                if ((image.imageAtlasId_ != sheetAtlas_ || region == null || region.Atlas != sheet || !region.IsValid()) && !leftOut_.Contains(image))
+                {
+                    added.Add(image);
+                }
+            }
+            return added.Count == 0 || Place(manager, added, false);
         }
 
         private static bool Same(ResourceManager?[] a, ResourceManager?[] b)

@@ -4,6 +4,7 @@ using System.Globalization;
 using System.Text;
 using System.Threading;
 using venmar.util;
+using game.kit.hub;
 using game.kit.resources;
 using game.render;
 using game.rules.club;
@@ -145,6 +146,28 @@ namespace game.screens
             Main.BootMark("friends");
             Setting();
             Main.BootMark("setting");
+            // The characters' sheet and the match screen's are made while the loading screen shows, each in a
+            // frame of its own, rather than in the first frame that draws from them (a new game's departure or
+            // club screen, a save continued), which would stand still for them.
+            IApplication.RunOnUiThread(() => hub.Check_characterSheet(), true);
+            AfterAFrame();
+            IApplication.RunOnUiThread(() => MatchSheet.Check(hub), true);
+            Main.BootMark("sheets");
+        }
+
+        // Waits for the UI thread to paint its next frame (a quarter of a second at most) when it runs beside
+        // this one; at once when the calls run here (tools, tests).
+        private static void AfterAFrame()
+        {
+            if (IApplication.GetUiThread() == null || IApplication.IsUiThread())
+            {
+                return;
+            }
+            int painted = Volatile.Read(ref Config.checkCount_);
+            for (int i = 0; i < 250 && Volatile.Read(ref Config.checkCount_) == painted; i++)
+            {
+                JThread.Sleep(1);
+            }
         }
 
         private void Progress() => Interlocked.Increment(ref loadCnt_);

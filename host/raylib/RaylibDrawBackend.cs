@@ -88,6 +88,7 @@ namespace host
         {
             Flush();
             FrameNumber++;
+            RaylibTexture.ReleaseReadBacks();
             Invalidate();
             target_ = null;
             pixelMatrices_.Clear();
@@ -184,6 +185,15 @@ namespace host
             return null;
         }
 
+        /// <summary>
+        /// Makes the GPU side of the screen's first two pictures now, before the first frame, for the first
+        /// render textures of the screen's size to take (<see cref="RaylibTexture"/>): the desktop background's
+        /// (made with the title's first sub-screen) and the club screen's still picture. Made in the club
+        /// screen's first frame (a new game's, a continued save's), the still picture's took the software GL
+        /// driver some twenty milliseconds while the compiler's start-up work ran beside it; here it takes two.
+        /// </summary>
+        public void PrepareFirstPictures() => RaylibTexture.PrepareRenderTextures(ScreenWidth, ScreenHeight, 2);
+
         public ITexture CreateRenderTexture(int width, int height, int depthBits, TextureFormat format)
             => new RaylibTexture(Math.Max(1, width), Math.Max(1, height), format, true, depthBits > 0 ? 24 : 0);
 
@@ -226,17 +236,30 @@ namespace host
         {
             Flush();
             Texture2D source = target_ != null ? target_.GpuTexture() : screen_.Texture;
+            if (width <= 0 || height <= 0) return;
             byte[] all = ReadTexture(source);
             int sw = source.Width, sh = source.Height;
+            // the block written at once, as the pixels one by one would write it (both clip to the destination)
+            var block = new EngineColor[width * height];
             for (int row = 0; row < height; row++)
             {
                 for (int col = 0; col < width; col++)
                 {
                     int sx = Math.Clamp(x + col, 0, sw - 1), sy = Math.Clamp(y + row, 0, sh - 1);
                     int at = (sy * sw + sx) * 4;
-                    destination.SetPixel(dstX + col, dstY + row, new EngineColor(all[at] / 255f, all[at + 1] / 255f, all[at + 2] / 255f, all[at + 3] / 255f));
+                    block[row * width + col] = new EngineColor(all[at] / 255f, all[at + 1] / 255f, all[at + 2] / 255f, all[at + 3] / 255f);
                 }
             }
+            destination.SetPixels(dstX, dstY, width, height, block);
+        }
+
+        /// <summary>All pixels of an 8-bit RGBA GPU texture into the buffer (width x height x 4 bytes), row 0 at the bottom.</summary>
+        internal static void ReadTexture(Texture2D texture, byte* into)
+        {
+            Flush();
+            glBindTexture(GL_TEXTURE_2D, texture.Id);
+            glGetTexImage(GL_TEXTURE_2D, 0, GL_RGBA, GL_UNSIGNED_BYTE, into);
+            glBindTexture(GL_TEXTURE_2D, 0);
         }
 
         /// <summary>All pixels of a GPU texture as 8-bit RGBA, row 0 at the bottom.</summary>
@@ -1211,6 +1234,9 @@ namespace host
         }
 
         private const int GL_STENCIL_TEST = 0x0B90;
+        private const int GL_TEXTURE_2D = 0x0DE1;
+        private const int GL_RGBA = 0x1908;
+        private const int GL_UNSIGNED_BYTE = 0x1401;
         private const int GL_STENCIL_BUFFER_BIT = 0x0400;
         private const int GL_DEPTH_BUFFER_BIT = 0x0100;
         private const int GL_ALWAYS = 0x0207;
@@ -1233,6 +1259,8 @@ namespace host
         [DllImport(Raylib.NativeLibName), SuppressGCTransition] private static extern void rlVertex3f(float x, float y, float z);
 
         [DllImport("libGL.so.1")] private static extern void glEnable(int cap);
+        [DllImport("libGL.so.1")] private static extern void glBindTexture(int target, uint texture);
+        [DllImport("libGL.so.1")] private static extern void glGetTexImage(int target, int level, int format, int type, void* pixels);
         [DllImport("libGL.so.1")] private static extern void glDisable(int cap);
         [DllImport("libGL.so.1")] private static extern void glStencilFunc(int func, int reference, uint mask);
         [DllImport("libGL.so.1")] private static extern void glStencilOp(int fail, int depthFail, int pass);

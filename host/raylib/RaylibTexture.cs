@@ -1,17 +1,34 @@
 using System;
+using System.Collections.Generic;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using venmar.engine;
-using RlImage = Raylib_cs.Image;
 
 namespace host
 {
     /// <summary>
-    /// A texture of the raylib backend: the pixels kept on the CPU as 8-bit RGBA (row 0 at the bottom), as
-    /// the GPU holds them, and uploaded on apply; or a render texture whose pixels are read back when asked.
-    /// The CPU copy is made when a pixel is first written or read.
+    /// A texture of the raylib backend, or a render texture whose pixels are read back when asked.
+    /// <para>
+    /// A small texture keeps its pixels on the CPU as 8-bit RGBA (row 0 at the bottom), as the GPU holds them,
+    /// uploaded on apply; the CPU copy is made when a pixel is first written or read.
+    /// </para>
+    /// <para>
+    /// A large one (an atlas: <see cref="LARGE_BYTES"/> and more) keeps no CPU copy once the GPU has its
+    /// pixels: the driver holds them already, and the copy would be read again only when an atlas gives a
+    /// picture back or is packed anew. Its writes wait as blocks of the bytes they write (a clear as no bytes)
+    /// until the next apply (or draw) uploads each one into its rectangle, and a read takes the GPU's pixels
+    /// back for the rest of the pass. Before its GPU texture is made, the blocks wait the same; a read then
+    /// makes the CPU copy from them. What a read, a draw or an apply sees is what the CPU copy would hold.
+    /// </para>
     /// </summary>
     internal sealed unsafe class RaylibTexture : ITexture
     {
+        /// <summary>Textures of at least this many bytes keep no CPU copy once uploaded.</summary>
+        public const int LARGE_BYTES = 1024 * 1024;
+
+        /// <summary>A large texture takes a CPU copy again rather than keep more writes than this waiting.</summary>
+        public const int MAX_BLOCKS = 4096;
+
         private byte[]? pixels_;
         private Texture2D texture_;
         private RenderTexture2D render_;
@@ -21,6 +38,16 @@ namespace host
         private bool repeat_;
         // the backend's pass the GPU texture was last asked for in (drawn with, or about to be)
         private int usedFrame_ = -1;
+
+        // A large texture's writes waiting for their upload, in order: a rectangle (in the texture's rows) and
+        // its bytes, row by row; null bytes clear it.
+        private readonly List<Block> blocks_ = new List<Block>();
+
+        private readonly record struct Block(int X, int Y, int Width, int Height, byte[]? Bytes);
+
+        // Whether pixels_ is lent to a large texture's waiting block (a whole picture copied into an atlas):
+        // the next write here copies it first.
+        private bool lent_;
 
         public RaylibTexture(int width, int height, TextureFormat format, bool render, int depthBits)
         {
@@ -45,6 +72,15 @@ namespace host
         public bool HasStencil => false;
 
         public bool IsDestroyed { get; private set; }
+
+        /// <summary>A plain texture that keeps no CPU copy of its pixels once the GPU holds them.</summary>
+        public bool IsLarge => !IsRenderTexture && (long)Width * Height * 4 >= LARGE_BYTES;
+
+        /// <summary>Whether the texture holds a CPU copy of its pixels now (tests).</summary>
+        internal bool HasCpuCopy => pixels_ != null;
+
+        /// <summary>The writes waiting for their upload without a CPU copy (tests).</summary>
+        internal int WaitingBlocks => blocks_.Count;
 
         public FilterMode Filter
         {
@@ -76,25 +112,80 @@ namespace host
         /// <summary>The GPU texture with the latest applied pixels.</summary>
         public Texture2D GpuTexture()
         {
-            if (!gpu_)
-            {
-                if (IsRenderTexture)
-                {
-                    render_ = Raylib.LoadRenderTexture(Width, Height);
-                    texture_ = render_.Texture;
-                }
-                else
-                {
-                    RlImage blank = Raylib.GenImageColor(Width, Height, Raylib_cs.Color.Blank);
-                    texture_ = Raylib.LoadTextureFromImage(blank);
-                    Raylib.UnloadImage(blank);
-                }
-                gpu_ = true;
-                ApplySampling();
-            }
+            MakeGpu();
             if (dirty_ && !IsRenderTexture) Upload(false);
             usedFrame_ = RaylibDrawBackend.FrameNumber;
             return texture_;
+        }
+
+        // Render textures made ahead, each for the first render texture of its size to take.
+        private static readonly List<RenderTexture2D> Prepared = new List<RenderTexture2D>();
+
+        /// <summary>Makes render textures of that size now for the first ones asked for later (those of another size made ahead before go).</summary>
+        internal static void PrepareRenderTextures(int width, int height, int count)
+        {
+            foreach (RenderTexture2D old in Prepared)
+            {
+                Raylib.UnloadRenderTexture(old);
+            }
+            Prepared.Clear();
+            for (int i = 0; i < count; i++)
+            {
+                Prepared.Add(Raylib.LoadRenderTexture(width, height));
+            }
+        }
+
+        private void MakeGpu()
+        {
+            if (gpu_) return;
+            if (IsRenderTexture)
+            {
+                int ready = Prepared.FindIndex(t => t.Texture.Width == Width && t.Texture.Height == Height);
+                if (ready >= 0)
+                {
+                    render_ = Prepared[ready];
+                    Prepared.RemoveAt(ready);
+                }
+                else
+                {
+                    render_ = Raylib.LoadRenderTexture(Width, Height);
+                }
+                texture_ = render_.Texture;
+            }
+            else
+            {
+                Load();
+            }
+            gpu_ = true;
+            ApplySampling();
+            DropLargeCopy();
+        }
+
+        // The GPU texture made with the CPU copy's pixels, or transparent black when there is none (never
+        // written, or a large texture whose writes wait as blocks).
+        private void Load()
+        {
+            byte[]? bytes = pixels_;
+            void* zeros = null;
+            try
+            {
+                if (bytes == null)
+                {
+                    // fresh pages from the system read as zeros without being written first
+                    zeros = NativeMemory.AllocZeroed((nuint)((long)Width * Height * 4));
+                }
+                fixed (byte* p = bytes)
+                {
+                    uint id = Rlgl.LoadTexture(bytes != null ? p : zeros, Width, Height, PixelFormat.UncompressedR8G8B8A8, 1);
+                    texture_ = new Texture2D { Id = id, Width = Width, Height = Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                }
+            }
+            finally
+            {
+                if (zeros != null) NativeMemory.Free(zeros);
+            }
+            // the GPU has the copy's pixels now; the blocks come next
+            if (bytes != null && blocks_.Count == 0) dirty_ = false;
         }
 
         private void ApplySampling()
@@ -106,26 +197,57 @@ namespace host
         // added: the changes are only where nothing drawn so far samples (ApplyAdded).
         private void Upload(bool added)
         {
-            if (pixels_ == null)
+            if (pixels_ == null && blocks_.Count == 0)
             {
                 // never written: the GPU texture was made blank
                 dirty_ = false;
                 return;
             }
-            byte[] bytes = pixels_;
             // What the batch drew with the old pixels is drawn first. A texture not drawn with in this pass
             // has nothing waiting, and pixels only added are not read by what waits: drawing what waits here
             // would only have GL finish it before the pixels change (a few milliseconds for a frame of the
             // grounds), and split the frame's batches.
             if (!added && usedFrame_ == RaylibDrawBackend.FrameNumber) RaylibDrawBackend.Flush();
-            // Uploaded from row 0: texture coordinate v = 0 is the bottom row, as the pixels are kept.
-            fixed (byte* p = bytes) Raylib.UpdateTexture(texture_, p);
+            if (pixels_ != null)
+            {
+                // Uploaded from row 0: texture coordinate v = 0 is the bottom row, as the pixels are kept.
+                fixed (byte* p = pixels_) Raylib.UpdateTexture(texture_, p);
+                DropLargeCopy();
+            }
+            else
+            {
+                UploadBlocks();
+            }
             dirty_ = false;
+        }
+
+        // Each waiting block into its rectangle of the GPU texture, in order.
+        private void UploadBlocks()
+        {
+            byte[]? zeros = null;
+            foreach (Block b in blocks_)
+            {
+                byte[] bytes = b.Bytes ?? (zeros != null && zeros.Length >= b.Width * b.Height * 4 ? zeros : zeros = new byte[b.Width * b.Height * 4]);
+                fixed (byte* p = bytes)
+                {
+                    Raylib.UpdateTextureRec(texture_, new Raylib_cs.Rectangle(b.X, b.Y, b.Width, b.Height), p);
+                }
+            }
+            blocks_.Clear();
+        }
+
+        // A large texture's CPU copy goes once the GPU holds its pixels.
+        private void DropLargeCopy()
+        {
+            if (IsLarge && gpu_ && pixels_ != null)
+            {
+                pixels_ = null;
+            }
         }
 
         internal static byte ToByte(float f) => (byte)Math.Clamp((int)(f * 255f + 0.5f), 0, 255);
 
-        private static EngineColor ToColor(byte[] p, int at) => new EngineColor(p[at] / 255f, p[at + 1] / 255f, p[at + 2] / 255f, p[at + 3] / 255f);
+        private static EngineColor ToColor(ReadOnlySpan<byte> p, int at) => new EngineColor(p[at] / 255f, p[at + 1] / 255f, p[at + 2] / 255f, p[at + 3] / 255f);
 
         /// <summary>Takes a decoded picture's size and pixels (8-bit RGBA, row 0 at the bottom).</summary>
         public void Replace(int width, int height, byte[] pixels)
@@ -137,38 +259,116 @@ namespace host
                 Height = height;
             }
             pixels_ = pixels;
-            ownsPixels_ = false;
+            lent_ = false;
+            blocks_.Clear();
+            FreeReadBack();
             dirty_ = true;
         }
 
-        // The pixels to read (null: never written, transparent black); a render texture's are read back
-        // from the GPU.
-        private byte[]? Readable()
+        // The pixels to read, all of them (empty when never written: transparent black). A render texture's
+        // are read back from the GPU into its CPU copy. A large texture without a copy has its GPU pixels read
+        // back outside the managed heap and kept for the rest of the pass (a picture given back from an atlas
+        // reads one block of them; a sheet made anew reads them all), until it is written again (a cleared block
+        // is cleared in them as well); before it has a GPU texture, the copy is made of its waiting blocks.
+        private ReadOnlySpan<byte> Readable()
         {
             if (IsRenderTexture && gpu_)
             {
                 RaylibDrawBackend.Flush();
                 pixels_ = RaylibDrawBackend.ReadTexture(texture_);
-                ownsPixels_ = false;
+                lent_ = false;
             }
-            return pixels_;
-        }
-
-        // The CPU copy to write into, made (transparent black) on the first write; written pixels of a
-        // render texture wait there for Apply, as they did before the bytes were kept. A large one comes from
-        // the buffers of destroyed textures of the same size when there is one (an atlas made anew).
-        private byte[] Writable()
-        {
-            if (pixels_ == null)
+            else if (pixels_ == null && gpu_)
             {
-                pixels_ = SpareBuffers.Take(Width * Height * 4) ?? new byte[Width * Height * 4];
-                ownsPixels_ = true;
+                int length = Width * Height * 4;
+                if (readBack_ == null)
+                {
+                    // the GPU has every write once the waiting blocks are up
+                    if (blocks_.Count > 0) Upload(false);
+                    readBack_ = (byte*)NativeMemory.Alloc((nuint)length);
+                    RaylibDrawBackend.ReadTexture(texture_, readBack_);
+                    ReadBacks.Add(this);
+                }
+                readPass_ = RaylibDrawBackend.FrameNumber;
+                return new ReadOnlySpan<byte>(readBack_, length);
+            }
+            else if (pixels_ == null && blocks_.Count > 0)
+            {
+                // no GPU texture yet: the copy is made of the blocks, which it replaces
+                pixels_ = new byte[Width * Height * 4];
+                foreach (Block b in blocks_)
+                {
+                    for (int row = 0; row < b.Height; row++)
+                    {
+                        int at = ((b.Y + row) * Width + b.X) * 4;
+                        if (b.Bytes == null) Array.Clear(pixels_, at, b.Width * 4);
+                        else Buffer.BlockCopy(b.Bytes, row * b.Width * 4, pixels_, at, b.Width * 4);
+                    }
+                }
+                blocks_.Clear();
             }
             return pixels_;
         }
 
-        // whether pixels_ was made here (and so may go to the spare buffers when the texture is destroyed)
-        private bool ownsPixels_;
+        // A large texture's GPU pixels read back (outside the managed heap) for the pass readPass_; null when none.
+        private byte* readBack_;
+        private int readPass_ = -1;
+
+        private void FreeReadBack()
+        {
+            if (readBack_ == null) return;
+            NativeMemory.Free(readBack_);
+            readBack_ = null;
+            readPass_ = -1;
+        }
+
+        // Large textures holding GPU pixels read back (freed when a later pass begins).
+        private static readonly List<RaylibTexture> ReadBacks = new List<RaylibTexture>();
+
+        /// <summary>Frees the GPU pixels large textures read back in an earlier pass: they were kept only while a pass read them block after block.</summary>
+        internal static void ReleaseReadBacks()
+        {
+            for (int i = ReadBacks.Count - 1; i >= 0; i--)
+            {
+                RaylibTexture t = ReadBacks[i];
+                if (t.readBack_ != null && t.readPass_ == RaylibDrawBackend.FrameNumber) continue;
+                ReadBacks.RemoveAt(i);
+                t.FreeReadBack();
+            }
+        }
+
+        // Where a write of the rectangle (already clipped to the texture) goes: the CPU copy, made (transparent
+        // black) on the first write of a small texture, or a new waiting block of a large one without a copy.
+        // The rectangle's row r, column c is at (((y + r) - oy) * stride + (x + c) - ox) * 4.
+        private byte[] Target(int x, int y, int width, int height, bool clear, out int stride, out int ox, out int oy)
+        {
+            dirty_ = true;
+            FreeReadBack();
+            if (pixels_ != null || !IsLarge)
+            {
+                if (lent_ && pixels_ != null) pixels_ = (byte[])pixels_.Clone();
+                lent_ = false;
+                pixels_ ??= new byte[Width * Height * 4];
+                stride = Width;
+                ox = 0;
+                oy = 0;
+                return pixels_;
+            }
+            if (blocks_.Count >= MAX_BLOCKS)
+            {
+                // writes this many are cheaper into a copy (read back, or made of the blocks)
+                Readable();
+                return Target(x, y, width, height, clear, out stride, out ox, out oy);
+            }
+            // a block that covers earlier ones leaves nothing of them to upload
+            blocks_.RemoveAll(b => b.X >= x && b.Y >= y && b.X + b.Width <= x + width && b.Y + b.Height <= y + height);
+            byte[] bytes = new byte[clear ? 0 : width * height * 4];
+            blocks_.Add(new Block(x, y, width, height, clear ? null : bytes));
+            stride = width;
+            ox = x;
+            oy = y;
+            return bytes;
+        }
 
         /// <summary>
         /// Writes the source's block as <see cref="GetPixels"/> then <see cref="SetPixels"/> would: the source
@@ -184,34 +384,48 @@ namespace host
                 SetPixels(dx, dy, width, height, source.GetPixels(sx, sy, width, height));
                 return;
             }
-            byte[]? src = from.Readable();
-            byte[] dst = Writable();
-            bool inside = sx >= 0 && sx + width <= from.Width;
-            for (int row = 0; row < height; row++)
+            int col0 = Math.Max(0, -dx), col1 = Math.Min(width, Width - dx);
+            int row0 = Math.Max(0, -dy), row1 = Math.Min(height, Height - dy);
+            if (col0 >= col1 || row0 >= row1) return;
+            ReadOnlySpan<byte> src = from.Readable();
+            if (from.pixels_ != null && pixels_ == null && IsLarge && blocks_.Count < MAX_BLOCKS && sx == 0 && sy == 0
+                && width == from.Width && height == from.Height && col0 == 0 && row0 == 0 && col1 == width && row1 == height)
             {
-                int ty = dy + row;
-                if ((uint)ty >= (uint)Height) continue;
-                int srcRow = Math.Clamp(sy + row, 0, from.Height - 1) * from.Width;
-                int col0 = Math.Max(0, -dx), col1 = Math.Min(width, Width - dx);
-                if (col0 >= col1) continue;
-                int at = (ty * Width + dx + col0) * 4;
-                if (src == null)
+                // a whole picture into an atlas: its block is the picture's own bytes, lent until they are up
+                dirty_ = true;
+                FreeReadBack();
+                blocks_.RemoveAll(b => b.X >= dx && b.Y >= dy && b.X + b.Width <= dx + width && b.Y + b.Height <= dy + height);
+                blocks_.Add(new Block(dx, dy, width, height, from.pixels_));
+                from.lent_ = true;
+                return;
+            }
+            byte[] dst = Target(dx + col0, dy + row0, col1 - col0, row1 - row0, src.IsEmpty, out int stride, out int ox, out int oy);
+            if (src.IsEmpty)
+            {
+                // a never written source: the block is transparent black
+                if (dst == pixels_)
                 {
-                    Array.Clear(dst, at, (col1 - col0) * 4);
+                    for (int row = row0; row < row1; row++) Array.Clear(dst, ((dy + row - oy) * stride + dx + col0 - ox) * 4, (col1 - col0) * 4);
                 }
-                else if (inside)
+                return;
+            }
+            bool inside = sx >= 0 && sx + width <= from.Width;
+            for (int row = row0; row < row1; row++)
+            {
+                int srcRow = Math.Clamp(sy + row, 0, from.Height - 1) * from.Width;
+                int at = ((dy + row - oy) * stride + dx + col0 - ox) * 4;
+                if (inside)
                 {
-                    Buffer.BlockCopy(src, (srcRow + sx + col0) * 4, dst, at, (col1 - col0) * 4);
+                    src.Slice((srcRow + sx + col0) * 4, (col1 - col0) * 4).CopyTo(dst.AsSpan(at));
                 }
                 else
                 {
                     for (int col = col0; col < col1; col++, at += 4)
                     {
-                        Buffer.BlockCopy(src, (srcRow + Math.Clamp(sx + col, 0, from.Width - 1)) * 4, dst, at, 4);
+                        src.Slice((srcRow + Math.Clamp(sx + col, 0, from.Width - 1)) * 4, 4).CopyTo(dst.AsSpan(at));
                     }
                 }
             }
-            dirty_ = true;
         }
 
         /// <summary>The alpha counts of the whole texture, read from its bytes as their colours would be.</summary>
@@ -219,10 +433,10 @@ namespace host
         {
             transparent = 0;
             translucent = 0;
-            byte[]? p = Readable();
+            ReadOnlySpan<byte> p = Readable();
             // each of the 256 alphas is transparent, translucent or neither, as its colour's alpha compares
             Span<long> counts = stackalloc long[256];
-            if (p == null)
+            if (p.IsEmpty)
             {
                 counts[0] = (long)Width * Height;
             }
@@ -240,8 +454,8 @@ namespace host
 
         public EngineColor GetPixel(int x, int y)
         {
-            byte[]? p = Readable();
-            return p == null ? default : ToColor(p, (Math.Clamp(y, 0, Height - 1) * Width + Math.Clamp(x, 0, Width - 1)) * 4);
+            ReadOnlySpan<byte> p = Readable();
+            return p.IsEmpty ? default : ToColor(p, (Math.Clamp(y, 0, Height - 1) * Width + Math.Clamp(x, 0, Width - 1)) * 4);
         }
 
         public EngineColor GetPixelBilinear(float u, float v)
@@ -261,9 +475,9 @@ namespace host
 
         public EngineColor[] GetPixels(int x, int y, int width, int height)
         {
-            byte[]? p = Readable();
+            ReadOnlySpan<byte> p = Readable();
             var block = new EngineColor[Math.Max(0, width) * Math.Max(0, height)];
-            if (p == null) return block;
+            if (p.IsEmpty) return block;
             for (int row = 0; row < height; row++)
                 for (int col = 0; col < width; col++)
                     block[row * width + col] = ToColor(p, (Math.Clamp(y + row, 0, Height - 1) * Width + Math.Clamp(x + col, 0, Width - 1)) * 4);
@@ -273,36 +487,62 @@ namespace host
         public void SetPixel(int x, int y, EngineColor colour)
         {
             if ((uint)x >= (uint)Width || (uint)y >= (uint)Height) return;
-            byte[] p = Writable();
-            int at = (y * Width + x) * 4;
+            byte[] p = Target(x, y, 1, 1, false, out int stride, out int ox, out int oy);
+            int at = ((y - oy) * stride + x - ox) * 4;
             p[at] = ToByte(colour.r);
             p[at + 1] = ToByte(colour.g);
             p[at + 2] = ToByte(colour.b);
             p[at + 3] = ToByte(colour.a);
-            dirty_ = true;
         }
 
         public void SetPixels(int x, int y, int width, int height, EngineColor[] colours)
         {
             if (width <= 0 || height <= 0) return;
-            byte[] p = Writable();
-            for (int row = 0; row < height; row++)
+            int col0 = Math.Max(0, -x), col1 = Math.Min(width, Width - x);
+            int row0 = Math.Max(0, -y), row1 = Math.Min(height, Height - y);
+            if (col0 >= col1 || row0 >= row1) return;
+            byte[] p = Target(x + col0, y + row0, col1 - col0, row1 - row0, false, out int stride, out int ox, out int oy);
+            for (int row = row0; row < row1; row++)
             {
-                int ty = y + row;
-                if ((uint)ty >= (uint)Height) continue;
-                for (int col = 0; col < width; col++)
+                int at = ((y + row - oy) * stride + x + col0 - ox) * 4;
+                for (int col = col0; col < col1; col++, at += 4)
                 {
-                    int tx = x + col;
-                    if ((uint)tx >= (uint)Width) continue;
                     EngineColor c = colours[row * width + col];
-                    int at = (ty * Width + tx) * 4;
                     p[at] = ToByte(c.r);
                     p[at + 1] = ToByte(c.g);
                     p[at + 2] = ToByte(c.b);
                     p[at + 3] = ToByte(c.a);
                 }
             }
-            dirty_ = true;
+        }
+
+        /// <summary>The block's bytes cleared, clipped to the texture: what <see cref="SetPixels"/> of default colours writes.</summary>
+        public void ClearPixels(int x, int y, int width, int height)
+        {
+            if (width <= 0 || height <= 0) return;
+            int col0 = Math.Max(0, x), col1 = Math.Min(Width, x + width);
+            int row0 = Math.Max(0, y), row1 = Math.Min(Height, y + height);
+            if (col0 >= col1 || row0 >= row1) return;
+            if (readBack_ != null && pixels_ == null && IsLarge && blocks_.Count < MAX_BLOCKS)
+            {
+                // pictures given back from an atlas one after the other each clear their place: the pixels read
+                // back this pass are cleared there too and stay the texture's, rather than be read again for
+                // the next picture (the cleared block still waits for the upload)
+                dirty_ = true;
+                blocks_.RemoveAll(b => b.X >= col0 && b.Y >= row0 && b.X + b.Width <= col1 && b.Y + b.Height <= row1);
+                blocks_.Add(new Block(col0, row0, col1 - col0, row1 - row0, null));
+                for (int row = row0; row < row1; row++)
+                {
+                    new Span<byte>(readBack_ + ((long)row * Width + col0) * 4, (col1 - col0) * 4).Clear();
+                }
+                return;
+            }
+            byte[] p = Target(col0, row0, col1 - col0, row1 - row0, true, out int stride, out int ox, out int oy);
+            if (p != pixels_) return;
+            for (int row = row0; row < row1; row++)
+            {
+                Array.Clear(p, ((row - oy) * stride + col0 - ox) * 4, (col1 - col0) * 4);
+            }
         }
 
         public void Apply()
@@ -313,6 +553,8 @@ namespace host
                 if (gpu_ && pixels_ != null) Upload(false);
                 return;
             }
+            // a large texture's waiting writes go up now rather than wait (in memory) for its first draw
+            if (!gpu_ && IsLarge && blocks_.Count > 0) MakeGpu();
             if (gpu_) Upload(false);
         }
 
@@ -322,15 +564,25 @@ namespace host
             else Apply();
         }
 
-        public void Release() => FreeGpu();
+        /// <summary>Frees the GPU texture; a large texture keeps its pixels, read back into a CPU copy first.</summary>
+        public void Release()
+        {
+            if (IsLarge && gpu_ && pixels_ == null)
+            {
+                if (blocks_.Count > 0) Upload(false);
+                pixels_ = RaylibDrawBackend.ReadTexture(texture_);
+            }
+            FreeReadBack();
+            FreeGpu();
+        }
 
         public void Destroy()
         {
             FreeGpu();
             IsDestroyed = true;
-            if (ownsPixels_ && pixels_ != null) SpareBuffers.Give(pixels_);
             pixels_ = null;
-            ownsPixels_ = false;
+            blocks_.Clear();
+            FreeReadBack();
         }
 
         private void FreeGpu()

@@ -31,7 +31,10 @@ namespace venmar.util
         private static Dictionary<string, string> consoleTextTable_ = new Dictionary<string, string>();
         private static string[][]? forceTranslateTable_;
         private static bool forceTranslateEnable_;
-        private static readonly List<TranslateCache> translateCacheTable_ = new List<TranslateCache>();
+        // The cache by source, arguments and input device: a text drawn every frame (a balloon's, a label's)
+        // is looked up at once however many the cache holds.
+        private static readonly Dictionary<(string Source, string? Args, Canvas.InputDevices Device), TranslateCache> translateCacheTable_ =
+            new Dictionary<(string Source, string? Args, Canvas.InputDevices Device), TranslateCache>();
         private static readonly object lock_ = new object();
 
         private static readonly Regex UpperColourTag = new Regex("<co=[0-9A-Z]+>", RegexOptions.CultureInvariant);
@@ -453,9 +456,10 @@ namespace venmar.util
             int now = IApplication.TotalFrames;
             lock (lock_)
             {
-                for (int i = translateCacheTable_.Count - 1; i >= 0; i--)
+                // removing while enumerating leaves a dictionary's enumeration valid
+                foreach (KeyValuePair<(string Source, string? Args, Canvas.InputDevices Device), TranslateCache> entry in translateCacheTable_)
                 {
-                    if (now - translateCacheTable_[i].frame_ >= CacheLifeFrames) translateCacheTable_.RemoveAt(i);
+                    if (now - entry.Value.frame_ >= CacheLifeFrames) translateCacheTable_.Remove(entry.Key);
                 }
             }
         }
@@ -470,14 +474,11 @@ namespace venmar.util
             Canvas.InputDevices device = CurrentDevice();
             lock (lock_)
             {
-                foreach (TranslateCache entry in translateCacheTable_)
+                if (translateCacheTable_.TryGetValue((source, args, device), out TranslateCache? entry))
                 {
-                    if (entry.source_ == source && entry.args_ == args && entry.device_ == device)
-                    {
-                        entry.frame_ = IApplication.TotalFrames;
-                        result = entry.result_;
-                        return true;
-                    }
+                    entry.frame_ = IApplication.TotalFrames;
+                    result = entry.result_;
+                    return true;
                 }
             }
             result = null;
@@ -494,7 +495,7 @@ namespace venmar.util
                 result_ = result,
                 frame_ = IApplication.TotalFrames,
             };
-            lock (lock_) translateCacheTable_.Add(entry);
+            lock (lock_) translateCacheTable_[(source, args, entry.device_)] = entry;
         }
     }
 }

@@ -286,6 +286,15 @@ namespace game.rules.grounds
         private bool building_ = true;
 
         /// <summary>
+        /// Whether a cell of the grid may be under construction: one was at the last step's visit, one has begun
+        /// (or a save was read) since, or the grid is not the one visited. False only when none can be.
+        /// </summary>
+        public bool MayBeBuilding()
+        {
+            return building_ || System.Threading.Volatile.Read(ref MapchipMain.buildStarts_) != visitedStarts_ || !ReferenceEquals(Rows, visitedRows_);
+        }
+
+        /// <summary>
         /// One grounds step of every cell's construction counter, rows from y 0. The cells are not visited
         /// while none is under construction (none was at the last visit and none has begun since).
         /// </summary>

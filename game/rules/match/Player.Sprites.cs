@@ -14,7 +14,13 @@ namespace game.rules.match
         /// The set and frame to draw this step, animated by <paramref name="updateCnt"/> (normally
         /// <c>sebCnt_</c>); visitors get their own sets.
         /// </summary>
-        public void Set_drawSebAndAnimeIndex(out int seb, out int animeIndex, int updateCnt)
+        public void Set_drawSebAndAnimeIndex(out int seb, out int animeIndex, int updateCnt) => Set_drawSebAndAnimeIndex(out seb, out animeIndex, updateCnt, null);
+
+        /// <summary>
+        /// The same with whether the character holds the ball told by a caller that has asked already (null: asked
+        /// here when it matters), so that a frame's drawing asks once.
+        /// </summary>
+        public void Set_drawSebAndAnimeIndex(out int seb, out int animeIndex, int updateCnt, bool? haveBall)
         {
             int a = paramI_[PARAMI_ANIME_ID];
             seb = SebOfAnime(a, seb_);
@@ -32,7 +38,7 @@ namespace game.rules.match
                     seb = SEB_H_WALK;
                 }
             }
-            else if (Is_haveBall())
+            else if (haveBall ?? Is_haveBall())
             {
                 seb = SEB_H_DRIBBLE_WALK;
             }

@@ -96,6 +96,15 @@ namespace venmar.engine
             }
         }
 
+        /// <summary>
+        /// Writes the block transparent black, as <see cref="SetPixels"/> of a block of default colours does;
+        /// does not upload.
+        /// </summary>
+        void ClearPixels(int x, int y, int width, int height)
+        {
+            if (width > 0 && height > 0) SetPixels(x, y, width, height, new EngineColor[width * height]);
+        }
+
         /// <summary>Uploads the pixel changes made since the last apply.</summary>
         void Apply();
 

@@ -149,7 +149,9 @@ namespace venmar.ui
             try
             {
                 float pen = 0;
-                foreach (GlyphCache.Glyph g in GlyphCache.GetRun(engineFont, text, pixelSize).Glyphs)
+                GlyphCache.Run run = GlyphCache.GetRun(engineFont, text, pixelSize);
+                GlyphCache.PackRun(run);
+                foreach (GlyphCache.Glyph g in run.Glyphs)
                 {
                     if (g.Width > 0 && g.Height > 0)
                     {
@@ -491,13 +493,66 @@ namespace venmar.ui
         /// <summary>The page holding the glyph, packing it on first use; null when no backend can make textures.</summary>
         public static Image? Pack(Glyph glyph)
         {
+            // a glyph packed already (nearly every one drawn) is answered without the lock: its page is only
+            // ever set, or let go with the backend, on the UI thread that draws it
+            if (IsPacked(glyph, out Image? packed))
+            {
+                return packed;
+            }
             lock (sync_)
             {
-                return PackLocked(glyph);
+                return PackLocked(glyph, true);
             }
         }
 
-        private static Image? PackLocked(Glyph glyph)
+        private static bool IsPacked(Glyph glyph, out Image? page)
+        {
+            page = glyph.Page;
+            return page is { IsDisposed: false } && page.GetImage() is { IsDestroyed: false };
+        }
+
+        /// <summary>
+        /// Packs the glyphs of the run that are not on a page yet, each page they go to uploaded once after them
+        /// rather than once for each glyph (a new text's characters arrive together).
+        /// </summary>
+        public static void PackRun(Run run)
+        {
+            bool packed = true;
+            foreach (Glyph g in run.Glyphs)
+            {
+                if (g.Width > 0 && g.Height > 0 && !IsPacked(g, out _))
+                {
+                    packed = false;
+                    break;
+                }
+            }
+            if (packed)
+            {
+                return;
+            }
+            lock (sync_)
+            {
+                Image? written = null;
+                foreach (Glyph g in run.Glyphs)
+                {
+                    if (g.Width <= 0 || g.Height <= 0 || IsPacked(g, out _))
+                    {
+                        continue;
+                    }
+                    Image? page = PackLocked(g, false);
+                    if (page != null && !ReferenceEquals(page, written))
+                    {
+                        // a page filled: the glyphs written on it go up before the next page takes the rest
+                        written?.GetImage()?.ApplyAdded();
+                        written = page;
+                    }
+                }
+                written?.GetImage()?.ApplyAdded();
+            }
+        }
+
+        // apply: the page's texture uploads the glyph at once (else the caller applies it, before it is drawn).
+        private static Image? PackLocked(Glyph glyph, bool apply)
         {
             if (glyph.Page != null && !glyph.Page.IsDisposed && glyph.Page.GetImage() is { IsDestroyed: false })
             {
@@ -557,7 +612,10 @@ namespace venmar.ui
             }
             texture.SetPixels(x, PageSize - y - glyph.Height, glyph.Width, glyph.Height, colours);
             // a glyph goes where no glyph was: what was drawn from the page this frame reads pixels that stay
-            texture.ApplyAdded();
+            if (apply)
+            {
+                texture.ApplyAdded();
+            }
             glyph.Page = page;
             glyph.PageX = x;
             glyph.PageY = y;

@@ -259,6 +259,19 @@ namespace venmar.ui
             });
         }
 
+        /// <summary>
+        /// Writes the block at (x, y) (top-down position) transparent black, as <see cref="Clear(int, int, int, int, int)"/>
+        /// with colour 0 does, but does not upload: the next apply (or draw) takes it.
+        /// </summary>
+        public void ClearNativePixels(int x, int y, int width, int height)
+        {
+            OnUi(() =>
+            {
+                ITexture? texture = image_;
+                texture?.ClearPixels(x, TextureRow(texture, y, height), width, height);
+            });
+        }
+
         /// <summary>Uploads pending pixel changes.</summary>
         public void Apply()
         {

@@ -12,7 +12,7 @@ namespace venmar.ui
     /// drawn, and unloaded by the end-of-paint sweep once it has gone undrawn for its validity.
     /// Texture work runs on the UI thread; callers on other threads wait for it.
     /// </summary>
-    public partial class Image
+    public sealed partial class Image
     {
         /// <summary>Texture formats, with the engine's codes.</summary>
         public enum Format

@@ -266,9 +266,17 @@ namespace venmar.ui
             change_ = true;
         }
 
+        // Of the height points tried for one region, the line of each that a region blocked and the last
+        // column that region blocks on that line (TryHeightMap).
+        private readonly Dictionary<int, int> blockedTo_ = new Dictionary<int, int>();
+
         private bool TryHeightMap(AtlasRegion region)
         {
             int w = region.Width, h = region.Height;
+            // The points of one line come by column. A region that blocks the point (px, py) blocks every
+            // point of that line up to its right edge and the margin beyond (as Blocker's test reads): those
+            // points are passed over without testing them again.
+            blockedTo_.Clear();
             foreach (HeightPoint point in heightMap_)
             {
                 int px = point.X, py = point.Y;
@@ -276,18 +284,20 @@ namespace venmar.ui
                 {
                     continue;
                 }
-                if (Blocked(px, py, w, h))
+                if (blockedTo_.TryGetValue(py, out int to) && px <= to)
                 {
+                    continue;
+                }
+                AtlasRegion? blocker = Blocker(px, py, w, h);
+                if (blocker != null)
+                {
+                    blockedTo_[py] = blocker.X + blocker.Width - 1 + MARGIN;
                     continue;
                 }
                 region.X = px;
                 region.Y = py;
                 WritePixels(region);
-                foreach (HeightPoint p in heightMap_)
-                {
-                    if (p.X >= px && p.X <= px + w - 1) p.Y = py + h + MARGIN;
-                }
-                SortHeightMap();
+                RaiseColumns(px, w, py + h + MARGIN);
                 return true;
             }
             return false;
@@ -298,7 +308,10 @@ namespace venmar.ui
         /// margin of it. A region listed in several of the cells is simply met again: the answer is the same,
         /// and no list of the regions near each candidate is made.
         /// </summary>
-        internal bool Blocked(int px, int py, int w, int h)
+        internal bool Blocked(int px, int py, int w, int h) => Blocker(px, py, w, h) != null;
+
+        /// <summary>The first region <see cref="Blocked"/> finds coming within the margin of the rectangle; null when none does.</summary>
+        internal AtlasRegion? Blocker(int px, int py, int w, int h)
         {
             Rectangle cells = GetBspRect(px, py, w, h);
             int left = cells.left, right = cells.right, top = cells.top, bottom = cells.bottom;
@@ -314,12 +327,12 @@ namespace venmar.ui
                             && r.X + r.Width - 1 >= px - MARGIN && r.Y + r.Height - 1 >= py - MARGIN
                             && px + w >= r.X && py + h >= r.Y)
                         {
-                            return true;
+                            return r;
                         }
                     }
                 }
             }
-            return false;
+            return null;
         }
 
         /// <summary>The regions of the grid cells near a rectangle, each once, in bspList_ (what the placement tests against).</summary>
@@ -370,6 +383,78 @@ namespace venmar.ui
             }
         }
 
+        // The points of the columns just raised, by column (RaiseColumns).
+        private HeightPoint?[] raised_ = Array.Empty<HeightPoint?>();
+
+        /// <summary>
+        /// Raises the columns x .. x + width - 1 to the line y and puts the map in its order again, as
+        /// <see cref="SortHeightMap"/> would: the order is total (no two columns share a key and a column), so
+        /// the points not raised keep their order among themselves and the raised ones, all on one line, come
+        /// in by column; the two runs are merged in one pass. A map out of its order (a damaged hint's) is
+        /// sorted whole.
+        /// </summary>
+        internal void RaiseColumns(int x, int width, int y)
+        {
+            HeightPoint[] map = heightMap_;
+            bool ordered = true;
+            for (int i = 1; i < map.Length && ordered; i++)
+            {
+                ordered = Before(map[i - 1], map[i]);
+            }
+            if (!ordered)
+            {
+                foreach (HeightPoint p in map)
+                {
+                    if (p.X >= x && p.X <= x + width - 1) p.Y = y;
+                }
+                SortHeightMap();
+                return;
+            }
+            if (raised_.Length < width) raised_ = new HeightPoint?[width];
+            HeightPoint?[] raised = raised_;
+            Array.Clear(raised, 0, width);
+            int kept = 0;
+            for (int i = 0; i < map.Length; i++)
+            {
+                HeightPoint p = map[i];
+                if (p.X >= x && p.X <= x + width - 1)
+                {
+                    p.Y = y;
+                    raised[p.X - x] = p;
+                }
+                else
+                {
+                    map[kept++] = p;
+                }
+            }
+            // the raised points by column, then merged with the others from the back
+            int count = 0;
+            for (int i = 0; i < width; i++)
+            {
+                if (raised[i] != null) raised[count++] = raised[i];
+            }
+            int a = kept - 1, b = count - 1, k = map.Length - 1;
+            while (b >= 0)
+            {
+                if (a >= 0 && Before(raised[b]!, map[a]))
+                {
+                    map[k--] = map[a--];
+                }
+                else
+                {
+                    map[k--] = raised[b--]!;
+                }
+            }
+            Array.Clear(raised, 0, width);
+        }
+
+        // The height map's order: ascending by 100 x Y + X, equal keys by column.
+        private static bool Before(HeightPoint a, HeightPoint b)
+        {
+            int ka = 100 * a.Y + a.X, kb = 100 * b.Y + b.X;
+            return ka != kb ? ka < kb : a.X < b.X;
+        }
+
         private void SortHeightMap()
         {
             // ascending by 100 x Y + X; equal keys by column so that a layout can be replayed exactly
@@ -383,19 +468,28 @@ namespace venmar.ui
         /// <summary>Gives the image its own texture back from the atlas pixels and takes it out.</summary>
         public void AtlasToImage(Image image)
         {
-            if (!image.isDisposed_ && regions_.TryGetValue(image, out AtlasRegion? region) && region.IsValid()
-                && image.image_ == null && imgAtlas_ != null)
+            if (regions_.TryGetValue(image, out AtlasRegion? region))
             {
-                OnUi(() =>
-                {
-                    ITexture texture = DrawBackend.Get().CreateTexture(region.Width, region.Height, TextureFormat.ARGB32, false);
-                    texture.Filter = FilterMode.Point;
-                    imgAtlas_.CopyNativePixelsTo(texture, region.X, region.Y, region.Width, region.Height);
-                    texture.Apply();
-                    image.image_ = texture;
-                });
+                GiveTextureBack(image, region);
             }
             RemoveAtlas(image);
+        }
+
+        // The image's own texture made again from its region's pixels, unless it has one.
+        private void GiveTextureBack(Image image, AtlasRegion region)
+        {
+            if (image.isDisposed_ || !region.IsValid() || image.image_ != null || imgAtlas_ == null)
+            {
+                return;
+            }
+            OnUi(() =>
+            {
+                ITexture texture = DrawBackend.Get().CreateTexture(region.Width, region.Height, TextureFormat.ARGB32, false);
+                texture.Filter = FilterMode.Point;
+                imgAtlas_.CopyNativePixelsTo(texture, region.X, region.Y, region.Width, region.Height);
+                texture.Apply();
+                image.image_ = texture;
+            });
         }
 
         public void AtlasToImages()
@@ -403,6 +497,30 @@ namespace venmar.ui
             foreach (AtlasRegion region in new List<AtlasRegion>(regions_.Values))
             {
                 if (region.Image != null) AtlasToImage(region.Image);
+            }
+        }
+
+        /// <summary>
+        /// <see cref="AtlasToImages"/> for an atlas that goes (disposed, or replaced in its slot): every image
+        /// gets its own texture back and leaves as there, but no holes are made, and nothing of the atlas's
+        /// pixels is cleared (and uploaded) any more: what is left of the atlas is reset and dropped next.
+        /// </summary>
+        internal void ImagesOutBeforeDisposal()
+        {
+            foreach (AtlasRegion region in new List<AtlasRegion>(regions_.Values))
+            {
+                Image? image = region.Image;
+                if (image == null)
+                {
+                    continue;
+                }
+                GiveTextureBack(image, region);
+                regions_.Remove(image);
+                if (image.atlasRegion_ == region)
+                {
+                    image.imageAtlasId_ = -1;
+                }
+                region.Dispose();
             }
         }
 
@@ -416,12 +534,19 @@ namespace venmar.ui
                 {
                     var hole = new AtlasRegion(null) { X = region.X, Y = region.Y, Width = region.Width, Height = region.Height, Valid = true };
                     spaces_.Add(hole);
-                    foreach (List<AtlasRegion> cell in bspMap_)
+                    // the region is listed only in the cells of its own rectangle (RegistBSP)
+                    Rectangle cells = GetBspRect(region.X, region.Y, region.Width, region.Height);
+                    for (int c = cells.left; c <= cells.right; c++)
                     {
-                        int i = cell.IndexOf(region);
-                        if (i >= 0) cell[i] = hole;
+                        for (int r = cells.top; r <= cells.bottom; r++)
+                        {
+                            List<AtlasRegion> cell = bspMap_[c, r];
+                            int i = cell.IndexOf(region);
+                            if (i >= 0) cell[i] = hole;
+                        }
                     }
-                    imgAtlas_?.Clear(region.X, region.Y, region.Width, region.Height, 0);
+                    // cleared where nothing draws from any more: the texture takes it with its next upload
+                    imgAtlas_?.ClearNativePixels(region.X, region.Y, region.Width, region.Height);
                     change_ = true;
                 }
                 region.Dispose();
@@ -810,7 +935,7 @@ namespace venmar.ui
             IApplication? app = IApplication.instance_;
             if (type_ == Types.Create && !(app != null && app.termination_))
             {
-                AtlasToImages();
+                ImagesOutBeforeDisposal();
             }
             Reset();
             imgAtlas_?.Dispose();

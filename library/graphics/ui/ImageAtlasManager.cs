@@ -47,7 +47,7 @@ namespace venmar.ui
                 ImageAtlas? old = imageAtlas_[id];
                 if (old != null)
                 {
-                    if (old.type_ == ImageAtlas.Types.Create) old.AtlasToImages();
+                    if (old.type_ == ImageAtlas.Types.Create) old.ImagesOutBeforeDisposal();
                     old.Dispose();
                 }
                 imageAtlas_[id] = ImageAtlas.CreateImageAtlas(id, width, height, format, filter);

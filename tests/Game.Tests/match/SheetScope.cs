@@ -30,6 +30,13 @@ namespace game.tests.match
 
         public AppData App => scope_.App;
 
+        /// <summary>The atlases emptied and the sheet forgotten again, within the same scope.</summary>
+        public void Reset()
+        {
+            ImageAtlasManager.GetInstance().imageAtlas_.Clear();
+            game.render.MatchSheet.Forget();
+        }
+
         public void Dispose()
         {
             ImageAtlasManager.GetInstance().imageAtlas_.Clear();

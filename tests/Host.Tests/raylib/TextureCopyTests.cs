@@ -9,14 +9,14 @@ namespace host.tests
 {
     /// <summary>
     /// The texture's byte paths that the atlases take (a block copied straight between textures, the alpha
-    /// counted from the bytes, a destroyed atlas's buffer taken again) against what the colours in between
-    /// give: the same pixels and the same counts, on every byte value and on the game's own pictures.
+    /// counted from the bytes) against what the colours in between give: the same pixels and the same counts,
+    /// on every byte value and on the game's own pictures.
     /// </summary>
-    [Collection("SpareBuffers")]
+    [Collection("Textures")]
     public sealed class TextureCopyTests
     {
         // A texture holding the bytes (row 0 at the bottom), as a decoded picture arrives.
-        private static RaylibTexture Texture(int width, int height, byte[] rgba)
+        internal static RaylibTexture Texture(int width, int height, byte[] rgba)
         {
             var t = new RaylibTexture(width, height, TextureFormat.ARGB32, false, 0);
             t.Replace(width, height, rgba);
@@ -24,7 +24,7 @@ namespace host.tests
         }
 
         // Every byte value in every channel, then a seeded noise.
-        private static byte[] EveryByte(int width, int height, int seed)
+        internal static byte[] EveryByte(int width, int height, int seed)
         {
             var bytes = new byte[width * height * 4];
             for (int i = 0; i < Math.Min(256 * 4, bytes.Length); i++) bytes[i] = (byte)(i / 4 + i % 4 * 61);
@@ -33,7 +33,7 @@ namespace host.tests
         }
 
         // The game's own pictures of one set, as the host decodes them.
-        private static IEnumerable<(int W, int H, byte[] Rgba)> Pictures(string set)
+        internal static IEnumerable<(int W, int H, byte[] Rgba)> Pictures(string set)
         {
             DirectoryInfo? dir = new DirectoryInfo(AppContext.BaseDirectory);
             while (dir != null && !File.Exists(Path.Combine(dir.FullName, "BasketClub.slnx"))) dir = dir.Parent;
@@ -111,30 +111,6 @@ namespace host.tests
             ITexture never = new RaylibTexture(4, 6, TextureFormat.ARGB32, false, 0);
             never.CountAlpha(0.01f, 0.999f, out long t0, out long t1);
             Assert.Equal((24L, 0L), (t0, t1));
-        }
-
-        [Fact]
-        public void ADestroyedAtlasBuffer_IsTakenAgainCleared_AndOnlyByATextureOfItsSize()
-        {
-            SpareBuffers.Clear();
-            const int side = 1024;
-            var first = new RaylibTexture(side, side, TextureFormat.ARGB32, false, 0);
-            first.SetPixel(10, 10, new EngineColor(1, 1, 1, 1));
-            first.Destroy();
-            Assert.Equal(1, SpareBuffers.Count);
-            // another size leaves it there
-            var other = new RaylibTexture(side, side / 2, TextureFormat.ARGB32, false, 0);
-            other.SetPixel(0, 0, new EngineColor(1, 0, 0, 1));
-            Assert.Equal(1, SpareBuffers.Count);
-            var second = new RaylibTexture(side, side, TextureFormat.ARGB32, false, 0);
-            second.SetPixel(0, 0, new EngineColor(0, 0, 1, 1));
-            Assert.Equal(0, SpareBuffers.Count);
-            Assert.Equal(default, second.GetPixel(10, 10));
-            // a decoded picture's bytes are the decoder's: they are not kept
-            RaylibTexture decoded = Texture(side, side, new byte[side * side * 4]);
-            decoded.Destroy();
-            Assert.Equal(0, SpareBuffers.Count);
-            SpareBuffers.Clear();
         }
     }
 }

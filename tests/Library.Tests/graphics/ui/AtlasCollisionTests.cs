@@ -20,7 +20,7 @@ namespace venmar.tests.Images
         private static ImageAtlasManager M => ImageAtlasManager.GetInstance();
 
         // The sizes of a content set's pictures, read from their PNG headers.
-        private static IEnumerable<(int W, int H)> Sizes(params string[] sets)
+        internal static IEnumerable<(int W, int H)> Sizes(params string[] sets)
         {
             DirectoryInfo? dir = new DirectoryInfo(AppContext.BaseDirectory);
             while (dir != null && !File.Exists(Path.Combine(dir.FullName, "BasketClub.slnx"))) dir = dir.Parent;
@@ -57,7 +57,7 @@ namespace venmar.tests.Images
         public void TheGridReadStraightThrough_AnswersAsTheListOfNearbyRegions_OnTheGamesPictures()
         {
             using var f = new OffscreenFixture();
-            M.CheckAtlas(0, 1024);
+            M.CheckAtlas(0, 2048);
             ImageAtlas atlas = M.GetAtlas(0)!;
             // a hint's place is held too
             atlas.SetHint("0\n1\nheld.png,900,0,40,30,0");

@@ -422,6 +422,35 @@ namespace venmar.tests.Drawing
         }
 
         [Fact]
+        public void ANewTextsGlyphsGoUpInOneUpload_AndThePageHoldsWhatPackingThemOneByOneGives()
+        {
+            var (fonts, s) = Screen();
+            using (fonts)
+            using (s)
+            {
+                const string text = "あaいbう";
+                s.G.DrawString(text, 10, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                var page = (RecordingTexture)DrawnBatch.Primitives(s.Backend).Last(d => d.Texture != null).Texture!;
+                // the page made blank (one apply), then the five glyphs written and uploaded together
+                Assert.Equal(2, page.ApplyCount);
+                s.G.DrawString(text, 10, 30, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                Assert.Equal(2, page.ApplyCount);
+                EngineColor[] together = page.GetPixels(0, 0, page.Width, page.Height);
+
+                // the same glyphs packed one text (one upload) each, in the same order, take the same places
+                GlyphCache.Clear();
+                foreach (char c in text)
+                {
+                    s.G.DrawString(c.ToString(), 10, 10, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                }
+                var again = (RecordingTexture)DrawnBatch.Primitives(s.Backend).Last(d => d.Texture != null).Texture!;
+                Assert.NotSame(page, again);
+                Assert.Equal(1 + text.Length, again.ApplyCount);
+                Assert.Equal(together, again.GetPixels(0, 0, again.Width, again.Height));
+            }
+        }
+
+        [Fact]
         public void TextDrawnInAGlSectionIsBatchedWithItsTexture()
         {
             var (fonts, s) = Screen();

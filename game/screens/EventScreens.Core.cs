@@ -1,3 +1,4 @@
+using System.Linq;
 using venmar.util;
 using game.render;
 using game.rules.core;
@@ -50,7 +51,7 @@ namespace game.screens
             }
             if (members != null)
             {
-                form.ary1_ = members;
+                form.lineUp_ = [.. members.Cast<PlayerData>()];
             }
             if (player != null)
             {

@@ -44,16 +44,7 @@ namespace game.screens
 
         public const int JINGLE_EVENT_GLAD = 34;
 
-        // ---- the object-gained notice's work slots ---------------------------------------------------
-
-        public const int WORKI_GETOBJEVENT_TYPE = 0;
-        public const int WORKI_GETOBJEVENT_PRIZE_TYPE = 1;
-        public const int WORKI_GETOBJEVENT_PRIZE_VALUE1 = 2;
-        public const int WORKI_GETOBJEVENT_PRIZE_VALUE2 = 3;
-        public const int WORKI_GETOBJEVENT_CHARA_TYPE = 4;
-        public const int WORKI_GETOBJEVENT_CHARA_VALUE1 = 5;
-        public const int WORKI_GETOBJEVENT_CHARA_VALUE2 = 6;
-        public const int WORKI_GETOBJEVENT_MAX = 7;
+        // ---- the object-gained notice's kinds with a prize -------------------------------------------
 
         public const int ANIME_GETOBJEVENT_TYPE_PRESENT_FROMCHARA = 0;
         public const int ANIME_GETOBJEVENT_TYPE_PRESENT_NOTCHARA = 1;
@@ -169,7 +160,7 @@ namespace game.screens
             layout.SetLineSpace(6);
             layout.SetText(text);
             layout.Flush();
-            form.textLay_ = layout;
+            form.newsLayout_ = layout;
             form.page_ = 0;
             form.pagesNum_ = Get_newsPagesNum(layout.GetHeight());
             return form;
@@ -185,15 +176,9 @@ namespace game.screens
         public static SubForm Make_getObj_event(int getObjEventType, int[]? ary)
         {
             SubForm form = new SubForm(TYPE_GETOBJ_EVENT);
-            form.workI_ = new int[WORKI_GETOBJEVENT_MAX];
-            form.workI_[WORKI_GETOBJEVENT_TYPE] = getObjEventType;
-            if ((getObjEventType == ANIME_GETOBJEVENT_TYPE_PRESENT_FROMCHARA || getObjEventType == ANIME_GETOBJEVENT_TYPE_PRESENT_NOTCHARA) && ary != null)
-            {
-                for (int k = 0; k < WORKI_GETOBJEVENT_MAX - 1 && k < ary.Length; k++)
-                {
-                    form.workI_[WORKI_GETOBJEVENT_PRIZE_TYPE + k] = ary[k];
-                }
-            }
+            bool present = getObjEventType == ANIME_GETOBJEVENT_TYPE_PRESENT_FROMCHARA || getObjEventType == ANIME_GETOBJEVENT_TYPE_PRESENT_NOTCHARA;
+            int At(int k) => present && ary != null && k < ary.Length ? ary[k] : 0;
+            form.getObjNotice_ = new GetObjNotice(getObjEventType, At(0), At(1), At(2), At(3), At(4), At(5));
             return form;
         }
 

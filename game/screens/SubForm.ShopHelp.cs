@@ -57,12 +57,5 @@ namespace game.screens
         {
             ticketPriceMessage = msg;
         }
-
-        /// <summary>The entry of the list in ary1_ under the cursor (wrapped onto the list); none on an empty list.</summary>
-        protected T? ListSelected<T>() where T : class
-        {
-            int n = ary1_?.Size() ?? 0;
-            return n == 0 ? null : ary1_!.Get(Mod(select_, n)) as T;
-        }
     }
 }

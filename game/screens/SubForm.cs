@@ -245,12 +245,8 @@ namespace game.screens
         public int value1_, value2_, value3_;
         /// <summary>Page indexes and the page count of paged types.</summary>
         public int page_, page2_, page3_, pagesNum_;
-        /// <summary>The work slots of one type, indexed by that type's WORKI_ constants; made by its set-up.</summary>
-        public int[]? workI_;
         /// <summary>The dialog text and the news title.</summary>
         public string? text_, name_;
-        /// <summary>The type's laid-out text.</summary>
-        public TextLayout? textLay_;
         /// <summary>The dialog's button captions.</summary>
         public string[]? selectButtons_;
         /// <summary>Further children this sub-screen waits for (<see cref="MyFormBase.dialog_"/> is the first).</summary>
@@ -302,8 +298,12 @@ namespace game.screens
         /// <summary>The cheer seats' entries the cheer-seat bonus lists.</summary>
         public System.Collections.Generic.List<int[]>? cheerBonusList_;
         public int tenantDataId_;
-        public Vector? ary1_, ary2_, ary3_;
-        public Vector[]? arys_, arys2_, arysAll_;
+        /// <summary>The players the team edit's page of a player turns through, in line-up order.</summary>
+        public System.Collections.Generic.List<PlayerData>? lineUp_;
+        /// <summary>The newspaper's article, laid out by <see cref="MakeNews"/>.</summary>
+        public TextLayout? newsLayout_;
+        /// <summary>What the object-gained notice shows, given by <see cref="Make_getObj_event"/>.</summary>
+        public GetObjNotice? getObjNotice_;
 
         // ---- what every object carries for the screens ----------------------------------------------
 

@@ -124,9 +124,10 @@ namespace game.screens.club
         }
 
         /// <summary>The notice's kind (0 with a giver, 1 without; any other kind shows as 1 and grants nothing).</summary>
-        public int Get_getObjEventType() => Form.workI_ != null && Form.workI_.Length > WORKI_GETOBJEVENT_TYPE ? Form.workI_[WORKI_GETOBJEVENT_TYPE] : -1;
+        public int Get_getObjEventType() => Form.getObjNotice_?.Type ?? -1;
 
-        private int GetObj(int slot) => Form.workI_ != null && Form.workI_.Length > slot ? Form.workI_[slot] : 0;
+        /// <summary>What the notice shows (no prize and no giver until its opener or its set-up gives one).</summary>
+        private GetObjNotice Notice => Form.getObjNotice_ ?? GetObjNotice.None;
 
         /// <summary>The step table of the notice's kind.</summary>
         public int[] Get_getObjEventTimes() => Get_getObjEventType() == ANIME_GETOBJEVENT_TYPE_PRESENT_FROMCHARA ? ANIME_GETOBJEVENT_TIME : ANIME_GETOBJEVENT2_TIME;
@@ -135,7 +136,7 @@ namespace game.screens.club
         public bool Init_getObjEvent()
         {
             anime_ = new int[ANIME_MAX];
-            Form.workI_ ??= new int[WORKI_GETOBJEVENT_MAX];
+            Form.getObjNotice_ ??= GetObjNotice.None;
             return true;
         }
 
@@ -210,7 +211,7 @@ namespace game.screens.club
             {
                 return;
             }
-            GetObjPrize.Grant(AppData.GetInstance(), GetObj(WORKI_GETOBJEVENT_PRIZE_TYPE), GetObj(WORKI_GETOBJEVENT_PRIZE_VALUE1), GetObj(WORKI_GETOBJEVENT_PRIZE_VALUE2));
+            GetObjPrize.Grant(AppData.GetInstance(), Notice.PrizeType, Notice.PrizeValue1, Notice.PrizeValue2);
         }
 
         // ---- the drawing: the scene with the prize in its small frame, the giver hopping in and its
@@ -233,17 +234,17 @@ namespace game.screens.club
             AppData hub = AppData.GetInstance();
             int kind = Get_getObjEventType();
             bool fromChara = kind == ANIME_GETOBJEVENT_TYPE_PRESENT_FROMCHARA;
-            int prize = GetObj(WORKI_GETOBJEVENT_PRIZE_TYPE);
-            int v1 = GetObj(WORKI_GETOBJEVENT_PRIZE_VALUE1);
-            int v2 = GetObj(WORKI_GETOBJEVENT_PRIZE_VALUE2);
-            int chara = GetObj(WORKI_GETOBJEVENT_CHARA_TYPE);
+            int prize = Notice.PrizeType;
+            int v1 = Notice.PrizeValue1;
+            int v2 = Notice.PrizeValue2;
+            int chara = Notice.CharaType;
 
             string line0 = "";
             if (fromChara || chara == ANIME_GETOBJEVENT_CHARATYPE_CONTEST)
             {
                 line0 = chara switch
                 {
-                    ANIME_GETOBJEVENT_CHARATYPE_GUEST => LT("<0>さんから", LT(NameOf(hub.guestData_, GetObj(WORKI_GETOBJEVENT_CHARA_VALUE1)))),
+                    ANIME_GETOBJEVENT_CHARATYPE_GUEST => LT("<0>さんから", LT(NameOf(hub.guestData_, Notice.CharaValue1))),
                     ANIME_GETOBJEVENT_CHARATYPE_ASSOCIATION => LT("<0>から", LT("ﾊﾞｽｹｯﾄ協会会長")),
                     ANIME_GETOBJEVENT_CHARATYPE_MARROWBY => LT("<0>から", LT("Marrowby商会")),
                     ANIME_GETOBJEVENT_CHARATYPE_TOVRIK => LT("<0>から", LT("Tovrik工務店")),
@@ -342,8 +343,8 @@ namespace game.screens.club
             bool waiting = Is_getObjEventWaiting();
             int w = waiting ? cnt - t[^1] : 0;
             bool fromChara = Get_getObjEventType() == ANIME_GETOBJEVENT_TYPE_PRESENT_FROMCHARA;
-            int chara = GetObj(WORKI_GETOBJEVENT_CHARA_TYPE);
-            int prize = GetObj(WORKI_GETOBJEVENT_PRIZE_TYPE);
+            int chara = Notice.CharaType;
+            int prize = Notice.PrizeType;
 
             hub.Draw_window(g, 202, 164, 0, LT(EVENT_WINDOW_TITLE), 0, false, 0);
             hub.Draw_box(g, 32, 135, 208, 186);
@@ -357,7 +358,7 @@ namespace game.screens.club
             Pictures.Draw_event_backMini(g, 120 - 33, 67 - 1);
             if ((fromChara && s >= ANIME_GETOBJEVENT_05_EFF) || (!fromChara && s >= ANIME_GETOBJEVENT2_01_EFFECT))
             {
-                Draw_getObjEvent_obj(g, 120, 96, prize, GetObj(WORKI_GETOBJEVENT_PRIZE_VALUE1), GetObj(WORKI_GETOBJEVENT_PRIZE_VALUE2), null, waiting);
+                Draw_getObjEvent_obj(g, 120, 96, prize, Notice.PrizeValue1, Notice.PrizeValue2, null, waiting);
             }
 
             // the figures
@@ -444,7 +445,7 @@ namespace game.screens.club
         }
 
         /// <summary>The event picture behind the notice: the association's hall when the association gives, else the glad scene.</summary>
-        public int Get_getObjSceneImg() => GetObj(WORKI_GETOBJEVENT_CHARA_TYPE) == ANIME_GETOBJEVENT_CHARATYPE_ASSOCIATION ? RESEVENT_IMG_ASSOCIATION : RESEVENT_IMG_GLAD;
+        public int Get_getObjSceneImg() => Notice.CharaType == ANIME_GETOBJEVENT_CHARATYPE_ASSOCIATION ? RESEVENT_IMG_ASSOCIATION : RESEVENT_IMG_GLAD;
 
         // A line centred on x 120 at the largest size from 11 down to 7 that fits the width, moved down by half what it lost.
         private static void DrawFitted(Graphics g, string text, int y, int width)
@@ -473,7 +474,7 @@ namespace game.screens.club
             {
                 case ANIME_GETOBJEVENT_CHARATYPE_GUEST:
                     Windows.Draw_shadow(g, x, 132);
-                    Player.Draw_subWindow_guest(g, x, y, GetObj(WORKI_GETOBJEVENT_CHARA_VALUE1), waiting ? 13 : 0, waiting && Pictures.Mod(w, 12) < 6 ? 1 : 0, 2,
+                    Player.Draw_subWindow_guest(g, x, y, Notice.CharaValue1, waiting ? 13 : 0, waiting && Pictures.Mod(w, 12) < 6 ? 1 : 0, 2,
                         waiting ? 0x80000 : 0, -1, -1);
                     return;
                 case ANIME_GETOBJEVENT_CHARATYPE_ASSOCIATION:

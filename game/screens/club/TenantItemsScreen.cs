@@ -73,9 +73,6 @@ namespace game.screens.club
         public const int ANIME_STATECNT = 1;
         public const int ANIME_MAX = 21;
 
-        // The count choice's work slot and the use animation's three rises.
-        public const int WORKI_TENANTITEM_NUM = 0;
-
         public override bool Init() => Form.type_ switch
         {
             TYPE_TENANT_ITEM_SELECT => Init_tenantItemSelect(),
@@ -184,10 +181,13 @@ namespace game.screens.club
         // ---- the count choice (99) ----------------------------------------------------------------
 
         /// <summary>The count starts at 1; with exactly one held the cursor starts on the decide button.</summary>
-        public bool Init_tenantItemSelect2() => Form.Init_itemCount(Form.tenant_ != null);
+        public bool Init_tenantItemSelect2() => count_.Init(Form, Form.tenant_ != null);
+
+        /// <summary>The count choice, shared in kind with the items used on a player.</summary>
+        private readonly ItemCountChoice count_ = new ItemCountChoice();
 
         /// <summary>The count chosen, kept within 1 to the held number.</summary>
-        public int Get_tenantItemNum() => Form.workI_ != null && Form.workI_.Length > 0 ? Form.workI_[WORKI_TENANTITEM_NUM] : 1;
+        public int Get_tenantItemNum() => count_.Count;
 
         /// <summary>The count choice (the items' shared count); the use animation takes its place over the list.</summary>
         public bool Update_tenantItemSelect2()
@@ -197,7 +197,7 @@ namespace game.screens.club
                 Form.Pop();
                 return true;
             }
-            return Form.Update_itemCount(WORKI_TENANTITEM_NUM,
+            return count_.Update(Form,
                 count => new SubForm(TYPE_TENANT_ITEM_ANIME, count) { itemData_ = Form.itemData_, tenant_ = Form.tenant_, tenantData_ = Form.tenantData_, oldType_ = TYPE_TENANT_ITEM_SELECT2 });
         }
 

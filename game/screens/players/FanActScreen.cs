@@ -366,7 +366,6 @@ namespace game.screens.players
                 if (Form.page_ != old)
                 {
                     Form.fanActData_ = acts_[Form.page_];
-                    Form.textLay_ = null;
                 }
             }
             else

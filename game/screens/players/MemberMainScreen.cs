@@ -12,7 +12,7 @@ using static game.screens.SubForm;
 namespace game.screens.players
 {
     // A player's page: 27 from the member list and the grounds pages through every member, 28 from the team
-    // edit through the five players its opener hands over in the form's ary1_. The drawing is in
+    // edit through the five players its opener hands over in the form's lineUp_. The drawing is in
     // MemberMainScreen.Draw.cs.
     public sealed partial class MemberMainScreen : SubScreen
     {
@@ -32,7 +32,7 @@ namespace game.screens.players
         public override bool Init()
         {
             members_ = new List<PlayerData>();
-            if (Form.type_ == TYPE_MEMBER_MAIN || Form.ary1_ == null)
+            if (Form.type_ == TYPE_MEMBER_MAIN || Form.lineUp_ == null)
             {
                 Vector<PlayerData> members = UserData.GetInstance().memberPlayerDataList_;
                 for (int i = 0; i < members.Size(); i++)
@@ -42,10 +42,7 @@ namespace game.screens.players
             }
             else
             {
-                for (int i = 0; i < Form.ary1_.Size(); i++)
-                {
-                    members_.Add((PlayerData)Form.ary1_.Get(i)!);
-                }
+                members_.AddRange(Form.lineUp_);
             }
             int n = members_.Count;
             if (n == 0)

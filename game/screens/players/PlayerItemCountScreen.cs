@@ -34,14 +34,14 @@ namespace game.screens.players
         /// <summary>The number sprites of the member's item screens: the counts, a level, a parameter's value and its previewed value.</summary>
         public const int NUMSEB_PLAYERITEM = 7, NUMSEB_PLAYERITEM_LV = 3, NUMSEB_PLAYERITEM_LV_BIG = 4, NUMSEB_PLAYERITEM_PARAM = 10, NUMSEB_PLAYERITEM_PARAM_UP = 12;
 
-        // The count's slot of the items' shared count (the form's work slots).
-        private const int COUNT_SLOT = 0;
+        /// <summary>The count choice, shared in kind with the items for a facility.</summary>
+        private readonly ItemCountChoice count_ = new ItemCountChoice();
 
         /// <summary>The count starts at 1; with exactly one held the cursor starts on the decide button.</summary>
-        public override bool Init() => Form.Init_itemCount(Form.playerData_ != null);
+        public override bool Init() => count_.Init(Form, Form.playerData_ != null);
 
         /// <summary>The count chosen.</summary>
-        public int Get_memberItemNum() => Form.workI_ != null && Form.workI_.Length > 0 ? Form.workI_[COUNT_SLOT] : 1;
+        public int Get_memberItemNum() => count_.Count;
 
         /// <summary>The count choice (the items' shared count); the use animation takes its place over the list.</summary>
         public override bool Update()
@@ -51,7 +51,7 @@ namespace game.screens.players
                 Form.Pop();
                 return true;
             }
-            return Form.Update_itemCount(COUNT_SLOT,
+            return count_.Update(Form,
                 count => new SubForm(TYPE_MEMBER_ITEM_ANIME, count) { itemData_ = Form.itemData_, playerData_ = Form.playerData_, oldType_ = TYPE_MEMBER_ITEM_SELECT2 });
         }
 

@@ -11,7 +11,7 @@ using static game.rules.core.Texts;
 
 namespace game.screens.system
 {
-    // The newspaper (14, made by MakeNews, which lays its article out in the form's textLay_ and counts its
+    // The newspaper (14, made by MakeNews, which lays its article out in the form's newsLayout_ and counts its
     // pages): the masthead, the article's title and six lines a page.
     public sealed class NewsScreen : SubScreen
     {
@@ -77,12 +77,12 @@ namespace game.screens.system
                 title = ManualScreen.RemovePoMarkup(title);
             }
             SubForm.Draw_fitText(g, title, 117, 57, NEWS_TITLE_COLOR, 12, 7, 141, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
-            if (Form.textLay_ != null)
+            if (Form.newsLayout_ != null)
             {
                 g.ClipRect(26, 86, 190, SubForm.NEWS_LINES * 18, true);
                 try
                 {
-                    Form.textLay_.Draw(g, 26, 86, Mod(Form.page_, n) * SubForm.NEWS_LINES * 18);
+                    Form.newsLayout_.Draw(g, 26, 86, Mod(Form.page_, n) * SubForm.NEWS_LINES * 18);
                 }
                 finally
                 {

@@ -161,10 +161,10 @@ namespace game.tests.screens
         {
             SubForm present = SubForm.Make_getObj_event(SubForm.ANIME_GETOBJEVENT_TYPE_PRESENT_FROMCHARA, new[] { 1, 2, 3, 4, 5, 6 });
             Assert.Equal(SubForm.TYPE_GETOBJ_EVENT, present.type_);
-            Assert.Equal(new[] { 0, 1, 2, 3, 4, 5, 6 }, present.workI_);
-            Assert.Equal(new[] { 3, 0, 0, 0, 0, 0, 0 }, SubForm.Make_getObj_event(3, new[] { 1, 2, 3, 4, 5, 6 }).workI_);
+            Assert.Equal(new GetObjNotice(0, 1, 2, 3, 4, 5, 6), present.getObjNotice_);
+            Assert.Equal(new GetObjNotice(3, 0, 0, 0, 0, 0, 0), SubForm.Make_getObj_event(3, new[] { 1, 2, 3, 4, 5, 6 }).getObjNotice_);
             // a short list leaves the rest 0
-            Assert.Equal(new[] { 1, 7, 0, 0, 0, 0, 0 }, SubForm.Make_getObj_event(1, new[] { 7 }).workI_);
+            Assert.Equal(new GetObjNotice(1, 7, 0, 0, 0, 0, 0), SubForm.Make_getObj_event(1, new[] { 7 }).getObjNotice_);
         }
 
         [Fact]

@@ -299,7 +299,7 @@ namespace game.tests.screens.club
             Hub.ExecuteScript(new[] { EventData.SCR_BONUSGET_FROM_ASSOCIATION, P.ANIME_GETOBJEVENT_PRIZETYPE_EXTEND, 0 }, true, null, null);
             r_.Frames(2);
             SubForm notice = Assert.IsType<SubForm>(ClubScreenRig.Top);
-            Assert.Equal((SubForm.TYPE_GETOBJ_EVENT, SubForm.ANIME_GETOBJEVENT_CHARATYPE_ASSOCIATION), (notice.type_, notice.workI_![SubForm.WORKI_GETOBJEVENT_CHARA_TYPE]));
+            Assert.Equal((SubForm.TYPE_GETOBJ_EVENT, SubForm.ANIME_GETOBJEVENT_CHARATYPE_ASSOCIATION), (notice.type_, notice.getObjNotice_!.CharaType));
             r_.Frames(GetObjScreen.ANIME_GETOBJEVENT_TIME.Sum());
             Assert.True(r_.AllTexts().Contains("ﾊﾞｽｹｯﾄ協会会長から", StringComparison.Ordinal), r_.AllTexts());
             Assert.False(User.Check_gameFlag(UserData.GAMEFLAG_EXTENDPERMISSION_0));
@@ -315,7 +315,7 @@ namespace game.tests.screens.club
             Hub.ExecuteScript(new[] { EventData.SCR_BONUSGET_FROM_MARROWBY, P.ANIME_GETOBJEVENT_PRIZETYPE_ITEM_MULTI, FLYER, 2 }, true, null, null);
             r_.Frames(2);
             SubForm second = Assert.IsType<SubForm>(ClubScreenRig.Top);
-            Assert.Equal(GetObjScreen.ANIME_GETOBJEVENT_CHARATYPE_MARROWBY, second.workI_![SubForm.WORKI_GETOBJEVENT_CHARA_TYPE]);
+            Assert.Equal(GetObjScreen.ANIME_GETOBJEVENT_CHARATYPE_MARROWBY, second.getObjNotice_!.CharaType);
             Confirm(second);
             Assert.Equal(flyers + 2, Hub.itemData_[FLYER].haveNum_);
             Assert.Same(r_.Club, ClubScreenRig.Top);

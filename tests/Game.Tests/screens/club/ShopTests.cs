@@ -373,7 +373,7 @@ namespace game.tests.screens.club
             Assert.Equal((TenantData.STATE_HAVE, 999 - price), (row.state_, r_.User.GetResearchPoint(UserData.COSTTYPE_RP_SHOPPING)));
             SubForm notice = Assert.IsType<SubForm>(list.dialog2_);
             Assert.Equal(SubForm.TYPE_GETOBJ_EVENT, notice.type_);
-            Assert.Equal(new[] { 1, 26, row.id_ }, notice.workI_!.Take(3));
+            Assert.Equal((1, 26, row.id_), (notice.getObjNotice_!.Type, notice.getObjNotice_.PrizeType, notice.getObjNotice_.PrizeValue1));
             while (ClubScreenRig.Top != list)
             {
                 Key(r_, Canvas.KEY_SELECT, 3);      // the notice (or its stand-in) closes

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Linq;
 using game.tests.club.edit;
 using venmar.util;
@@ -347,12 +348,8 @@ namespace game.tests.screens.players
         [Fact]
         public void TheTeamEditsPageTurnsThroughItsOwnPlayers_AndThePageOfEveryMemberSkipsAReleasedOne()
         {
-            Vector handed = new Vector();
-            foreach (int i in new[] { 4, 1, 3 })
-            {
-                handed.AddElement(Member(i));
-            }
-            SubForm edit = Open(new SubForm(SubForm.TYPE_MEMBER_MAIN_EDIT) { ary1_ = handed, playerData_ = Member(1) });
+            List<PlayerData> handed = [Member(4), Member(1), Member(3)];
+            SubForm edit = Open(new SubForm(SubForm.TYPE_MEMBER_MAIN_EDIT) { lineUp_ = handed, playerData_ = Member(1) });
             Assert.Equal(1, edit.page_);
             Assert.True(r_.Rig.Drew(Texts.LT(MemberMainScreen.MEMBERMAIN_TITLE, "2/3")), r_.Rig.AllTexts());
             r_.Press(Canvas.KEY_RIGHT);

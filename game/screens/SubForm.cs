@@ -266,9 +266,6 @@ namespace game.screens
         /// <summary>The cheering figures this screen shows (<see cref="game.kit.WindowCharacters.Set_cheerIds"/>).</summary>
         public int[] cheerIds_ = { 0, 1, 2, 3 };
 
-        /// <summary>The animation counters of the item and object screens that show one.</summary>
-        public int[]? anime_;
-
         int IOpenedScreen.SpeakerType { get => humanCharaType_; set => humanCharaType_ = value; }
 
         int IOpenedScreen.SpeakerIndex { get => humanCharaIndex_; set => humanCharaIndex_ = value; }

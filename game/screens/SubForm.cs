@@ -302,8 +302,11 @@ namespace game.screens
         /// <summary>The cheer seats' entries the cheer-seat bonus lists.</summary>
         public System.Collections.Generic.List<int[]>? cheerBonusList_;
         public int tenantDataId_;
-        public Vector? ary1_, ary2_, ary3_;
-        public Vector[]? arys_, arys2_, arysAll_;
+        public Vector? ary1_;
+        /// <summary>The stands the stand extension offers to rebuild.</summary>
+        public GuestSeat? guestSeat_;
+        /// <summary>True for the shop's buying list and its count choice, false for selling.</summary>
+        public bool is_shopSellTypeBuy_;
 
         // ---- what every object carries for the screens ----------------------------------------------
 
@@ -368,6 +371,25 @@ namespace game.screens
         internal static int Mod(int a, int n) => ((a % n) + n) % n;
 
         internal GameView ViewOf() => view_ ?? SurfaceManager.view_ ?? GameView.GetInstance();
+
+        /// <summary>The game area's size, as the game view has it (the logical 240 x 280 while it has none).</summary>
+        public int GameW
+        {
+            get
+            {
+                int w = ViewOf().GetGameWidth();
+                return w > 0 ? w : 240;
+            }
+        }
+
+        public int GameH
+        {
+            get
+            {
+                int h = ViewOf().GetGameHeight();
+                return h > 0 ? h : 280;
+            }
+        }
 
         /// <summary>"SubForm:", the type, the step and the line mark, as the error report lists the open forms.</summary>
         public override string ToString() => "SubForm:" + type_.ToString(CultureInfo.InvariantCulture) + "," + err_method + "," + err_line.ToString(CultureInfo.InvariantCulture);

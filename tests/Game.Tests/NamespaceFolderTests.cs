@@ -39,10 +39,6 @@ namespace game.tests
 
         internal static readonly Dictionary<string, string[]> Pending = new Dictionary<string, string[]>(StringComparer.Ordinal)
         {
-            ["game/screens/club"] = new[]
-            {
-                "SubForm.Club.cs",
-            },
         };
 
         private static readonly Regex NamespaceLine = new Regex(@"^[ \t]*namespace[ \t]+([A-Za-z_][A-Za-z0-9_.]*)", RegexOptions.Multiline);

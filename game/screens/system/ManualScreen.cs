@@ -7,6 +7,7 @@ using game.rules.core;
 using game.rules.data;
 using game.screens;
 using game.view;
+using game.screens.competition;
 using static game.rules.core.Texts;
 
 namespace game.screens.system
@@ -212,8 +213,8 @@ namespace game.screens.system
                         break;
                 }
             }
-            SubForm.Draw_fitText(g, MyConfig.Get_appliName(), 120, 161, AppData.COLOR_BLACK, 12, 7, 210, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
-            SubForm.Draw_fitText(g, LT(MANUAL_CREDIT), 120, 179, AppData.COLOR_BLUE, 10, 7, 210, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            CompetitionKit.Draw_fitText(g, MyConfig.Get_appliName(), 120, 161, AppData.COLOR_BLACK, 12, 7, 210, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            CompetitionKit.Draw_fitText(g, LT(MANUAL_CREDIT), 120, 179, AppData.COLOR_BLUE, 10, 7, 210, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
         }
 
         // A small view of the club's grounds behind the cast: sky, grass and a court with its lines.

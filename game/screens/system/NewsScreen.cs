@@ -7,6 +7,7 @@ using game.rules.core;
 using game.rules.data;
 using game.screens;
 using game.view;
+using game.screens.competition;
 using static game.rules.core.Texts;
 
 namespace game.screens.system
@@ -76,7 +77,7 @@ namespace game.screens.system
             {
                 title = ManualScreen.RemovePoMarkup(title);
             }
-            SubForm.Draw_fitText(g, title, 117, 57, NEWS_TITLE_COLOR, 12, 7, 141, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            CompetitionKit.Draw_fitText(g, title, 117, 57, NEWS_TITLE_COLOR, 12, 7, 141, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             if (Form.textLay_ != null)
             {
                 g.ClipRect(26, 86, 190, SubForm.NEWS_LINES * 18, true);

@@ -138,8 +138,8 @@ namespace game.tests.club.edit
             Assert.Equal(1, U.paramI_[UserData.PARAMI_TEAMEDITINIDEX]);
             Assert.Equal(slotB.Get(0).id_, EditRig.Lineup()[0]);
             Assert.Equal(new[] { 6, 5, 4, 0 }, new[] { U.paramI_[0], U.paramI_[1], U.paramI_[2], U.paramI_[4] });
-            Assert.Equal(new[] { "1069 " + SubForm.Plain_name(U.teamEditName_[1]) }, r_.Hub.Events);
-            Assert.True(r_.Rig.Drew(SubForm.Plain_name(U.teamEditName_[1])), r_.Rig.AllTexts());
+            Assert.Equal(new[] { "1069 " + TypedNames.Plain_name(U.teamEditName_[1]) }, r_.Hub.Events);
+            Assert.True(r_.Rig.Drew(TypedNames.Plain_name(U.teamEditName_[1])), r_.Rig.AllTexts());
             r_.Press(Canvas.KEY_RIGHT);
             r_.Press(Canvas.KEY_RIGHT);                 // cyclic: A again, with the order it had
             Assert.Equal(0, U.paramI_[UserData.PARAMI_TEAMEDITINIDEX]);
@@ -187,7 +187,7 @@ namespace game.tests.club.edit
         {
             string old = U.teamEditName_[0];
             U.OnFinishMethod_teamName(typed);
-            Assert.Equal(shown ?? SubForm.Plain_name(old), SubForm.Plain_name(U.teamEditName_[0]));
+            Assert.Equal(shown ?? TypedNames.Plain_name(old), TypedNames.Plain_name(U.teamEditName_[0]));
             Assert.DoesNotContain('\t', U.teamEditName_[0]);
         }
     }

@@ -9,6 +9,7 @@ using game.rules.data;
 using game.screens;
 using game.screens.players;
 using game.screens.core;
+using game.screens.competition;
 
 namespace game.tests.screens.players
 {
@@ -147,7 +148,7 @@ namespace game.tests.screens.players
             SubForm info = OpenFromMenu();
             Rig.Press(Canvas.KEY_LEFT);
             Assert.Equal(3, info.page_);
-            string nameA = SubForm.Get_teamName(Hub.teamData_[a]), nameB = SubForm.Get_teamName(Hub.teamData_[b]);
+            string nameA = CompetitionKit.Get_teamName(Hub.teamData_[a]), nameB = CompetitionKit.Get_teamName(Hub.teamData_[b]);
             Assert.Equal(8, Rig.screen.Texts.Count(t => t.Text == nameA || t.Text == nameB));
             Assert.Equal(1, Rig.screen.Texts.Count(t => t.Text == Texts.LT(TeamInfoScreen.TEAMINFO_WIN)));
             Assert.Equal(7, Rig.screen.Texts.Count(t => t.Text == Texts.LT(TeamInfoScreen.TEAMINFO_LOSE)));

@@ -99,8 +99,8 @@ namespace game.tests.screens.system
         {
             Rig.Press(Canvas.KEY_SOFT2);
             SubForm menu = Assert.IsType<SubForm>(Rig.Top);
-            int row = Enumerable.Range(0, menu.MenuRows).Single(i => menu.MenuIdAt(i) == MenuScreen.MENU_SYSTEM);
-            for (int guard = 0; menu.select_ != row && guard < menu.MenuRows; guard++)
+            int row = Enumerable.Range(0, menu.Menu().MenuRows).Single(i => menu.Menu().MenuIdAt(i) == MenuScreen.MENU_SYSTEM);
+            for (int guard = 0; menu.select_ != row && guard < menu.Menu().MenuRows; guard++)
             {
                 Rig.Press(Canvas.KEY_DOWN);
             }
@@ -110,7 +110,7 @@ namespace game.tests.screens.system
             return sub;
         }
 
-        private static int[] Rows(SubForm menu) => Enumerable.Range(0, menu.MenuRows).Select(menu.MenuIdAt).ToArray();
+        private static int[] Rows(SubForm menu) => Enumerable.Range(0, menu.Menu().MenuRows).Select(menu.Menu().MenuIdAt).ToArray();
 
         [Fact]
         public void Without_the_developer_option_no_menu_lists_the_checks_and_a_pushed_check_closes_at_once()
@@ -137,7 +137,7 @@ namespace game.tests.screens.system
             DevChecks.Enabled = true;
             SubForm menu = OpenSystemMenu();
             Assert.Equal(new[] { MenuScreen.MENU_DEBUG_COMMAND1, MenuScreen.MENU_DEBUG_COMMAND2, MenuScreen.MENU_DEBUG_COMMAND3 }, Rows(menu).TakeLast(3));
-            for (int guard = 0; menu.MenuIdAt(menu.select_) != MenuScreen.MENU_DEBUG_COMMAND1 && guard < menu.MenuRows; guard++)
+            for (int guard = 0; menu.Menu().MenuIdAt(menu.select_) != MenuScreen.MENU_DEBUG_COMMAND1 && guard < menu.Menu().MenuRows; guard++)
             {
                 Rig.Press(Canvas.KEY_DOWN);
             }

@@ -209,8 +209,6 @@ namespace game.screens
 
         // ---- shared singletons, bound by Setting ----------------------------------------------------
 
-        private static AppData Hub => AppData.GetInstance();
-
         /// <summary>The connection thread the data-transfer screens run; while it is set every sub-screen shows the waiting window.</summary>
         public static Thread? connThread_;
 
@@ -308,9 +306,6 @@ namespace game.screens
         /// <summary>True for the shop's buying list and its count choice, false for selling.</summary>
         public bool is_shopSellTypeBuy_;
 
-        // ---- what every object carries for the screens ----------------------------------------------
-
-
         // ---- constructors -------------------------------------------------------------------------
 
         /// <summary>A sub-screen whose type the factory sets.</summary>
@@ -404,14 +399,5 @@ namespace game.screens
         public override bool IsShowLowerForm => true;
 
         public override bool Resume() => true;
-
-        /// <summary>The data-transfer screens start no worker here.</summary>
-        public void SetConnThread(int type)
-        {
-        }
-
-        public void Draw_capture(Graphics g)
-        {
-        }
     }
 }

@@ -367,7 +367,7 @@ namespace host
                 "sponsorpage" => top is SubForm { type_: SubForm.TYPE_SPONSOR2 },
                 "negotiation" => top is SubForm { type_: SubForm.TYPE_SPONSOR_EF3 },
                 "contract" => top is SubForm { type_: SubForm.TYPE_SPONSOR_CONTRACT },
-                "fanactrow" => top is SubForm { type_: SubForm.TYPE_CLUB_MANAGE } m && m.MenuIdAt(m.select_) == MenuScreen.MENU_FAN_ACT,
+                "fanactrow" => top is SubForm { type_: SubForm.TYPE_CLUB_MANAGE, Screen: MenuScreen ms } m && ms.MenuIdAt(m.select_) == MenuScreen.MENU_FAN_ACT,
                 "fanacts" => top is SubForm { type_: SubForm.TYPE_FAN_FANACT },
                 "fanactpage" => top is SubForm { type_: SubForm.TYPE_FAN_FANACT2 },
                 "fanbar" => UserData.GetInstance().GetJoinFanActId() >= 0,
@@ -379,9 +379,9 @@ namespace host
                 "tradecheck" => top is SubForm { type_: SubForm.TYPE_TRADE_CHECK },
                 "tradesigned" => top is SubForm { type_: SubForm.TYPE_TRADE_SUCCESS },
                 "tradenegotiation" => top is SubForm { type_: SubForm.TYPE_TRADE_EF },
-                "traderow" => top is SubForm { type_: SubForm.TYPE_CLUB_MANAGE } t && t.MenuIdAt(t.select_) == MenuScreen.MENU_TRADE,
-                "managerow" => top is SubForm { type_: SubForm.TYPE_MAIN_MENU } mm && mm.MenuIdAt(mm.select_) == MenuScreen.MENU_MANAGE,
-                "buildrow" => top is SubForm { type_: SubForm.TYPE_MAIN_MENU } mb && mb.MenuIdAt(mb.select_) == MenuScreen.MENU_BUILD,
+                "traderow" => top is SubForm { type_: SubForm.TYPE_CLUB_MANAGE, Screen: MenuScreen ts } t && ts.MenuIdAt(t.select_) == MenuScreen.MENU_TRADE,
+                "managerow" => top is SubForm { type_: SubForm.TYPE_MAIN_MENU, Screen: MenuScreen mms } mm && mms.MenuIdAt(mm.select_) == MenuScreen.MENU_MANAGE,
+                "buildrow" => top is SubForm { type_: SubForm.TYPE_MAIN_MENU, Screen: MenuScreen mbs } mb && mbs.MenuIdAt(mb.select_) == MenuScreen.MENU_BUILD,
                 _ => throw new FormatException("title, highscore, registration, club, build, regions, worldmap, leaguesheet, league, match, edit, kickoff, income, played, tenantinfo, skillmembers, itemmembers, skills, teaminfo, settings, manual, history, shopopen, shop, shopitems, shopcount, shopfacilities, getobj, trainingopen, training, trainingselect, trainingresult, sponsoropen, sponsors, sponsorlist, sponsorpage, negotiation, contract, fanactrow, fanacts, fanactpage, fanbar, fanactresult, fanactagain, tradeopen, trade, tradelist, tradecheck, tradesigned, tradenegotiation, traderow, managerow, buildrow or autosave"),
             };
         }

@@ -3,6 +3,7 @@ using System.Numerics;
 using Raylib_cs;
 using venmar.engine;
 using venmar.util;
+using game.screens.system;
 
 namespace host
 {
@@ -129,7 +130,7 @@ namespace host
             bool forGame = options.StartForm == null;
             if (forGame && options.Pad >= 0) game.view.SurfaceManager.padChoiceOverride_ = options.Pad;
             // The developer's check screens are listed on the system menu only when asked for.
-            game.screens.SubForm.developerChecks_ = options.Developer;
+            DevChecks.Enabled = options.Developer;
             window_ = new WindowLayout(RaylibEngine.LOGICAL_WIDTH, RaylibEngine.LOGICAL_HEIGHT, followShape: forGame);
             // The screen is made at the window's scale and shape before anything asks for its size.
             window_.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());

@@ -257,13 +257,13 @@ namespace game.render
             int fy = v;
             int w = 38;
             int h = 43;
-            int valueType = SubForm.VALUE_EDIT_MENU;
+            int valueType = GameView.VALUE_EDIT_MENU;
             if (subFormType == SubForm.TYPE_TRAINING_TOP)
             {
                 fy = v - 4;
                 w = 48;
                 h = 55;
-                valueType = SubForm.VALUE_SELECT;
+                valueType = GameView.VALUE_SELECT;
             }
             if (select)
             {

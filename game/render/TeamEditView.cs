@@ -110,7 +110,7 @@ namespace game.render
                 g.FillRect(71, 69, 98, 19, EDIT_NAME_FRAME);
                 g.FillRect(73, 71, 94, 15, EDIT_NAME_FIELD);
                 int slot = u.paramI_[UserData.PARAMI_TEAMEDITINIDEX];
-                string name = slot >= 0 && slot < UserData.TEAMEDIT_NUM ? SubForm.Plain_name(u.teamEditName_[slot]) : "";
+                string name = slot >= 0 && slot < UserData.TEAMEDIT_NUM ? TypedNames.Plain_name(u.teamEditName_[slot]) : "";
                 int size = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, name, 12, 91, 7));
                 StyledText.DrawString_colorAndFontSize(g, name, 120, 71 + (12 - size) / 2 + 1, AppData.COLOR_WHITE, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                 if (phase != UserData.EDIT_SELECTPHASE2_SECONDSELECT && phase != UserData.EDIT_SELECTPHASE3_CHANGE)

@@ -11,6 +11,7 @@ using game.rules.core;
 using game.rules.data;
 using game.rules.match;
 using game.view;
+using game.screens.competition;
 using Camera = game.rules.match.Camera;
 using Map = game.rules.match.Map;
 using static game.rules.core.Texts;
@@ -102,7 +103,7 @@ namespace game.screens
             if (shade)
             {
                 g.PushOrigin((w - 240) / 2, (h - 240) / 2, false);
-                SubForm.Draw_backBlackAlpha(g);
+                CompetitionKit.Draw_backBlackAlpha(g);
             }
             if (state_ == STATE_MAIN || state_ == STATE_TEST_BALLMOVE)
             {
@@ -156,12 +157,12 @@ namespace game.screens
                     case SubForm.TYPE_TOMATCH_BATTLEPIC:
                     case SubForm.TYPE_MATCHEND_BONUS_INCOME:
                     case SubForm.TYPE_MATCHEND_MATCHELSE:
-                        SubForm.Draw_backPattern(g, 0);
+                        CompetitionKit.Draw_backPattern(g, 0);
                         return;
                     case SubForm.TYPE_MATCHEND:
                     case SubForm.TYPE_MATCHEND_BONUS_FAN:
                     case SubForm.TYPE_MATCHEND_BONUS_EXP:
-                        SubForm.Draw_backPattern(g, 1);
+                        CompetitionKit.Draw_backPattern(g, 1);
                         return;
                     case SubForm.TYPE_EDIT:
                         Club.Draw_editBack(g);

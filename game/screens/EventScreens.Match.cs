@@ -5,6 +5,7 @@ using game.rules.core;
 using game.screens.online;
 using game.shop;
 using game.view;
+using game.screens.club;
 
 namespace game.screens
 {
@@ -99,7 +100,7 @@ namespace game.screens
             /// <summary>Asks the player whether to build the second court.</summary>
             public void Select_nextBasketCourt()
             {
-                AppData.Push(SubForm.MakeDialog_practiceCoat(Texts.LT(UserData.TEXT_NEXTBASKETCOURT), Texts.LT(UserData.TEXT_YESNO)));
+                AppData.Push(PracticeCourtDialogScreen.MakeDialog_practiceCoat(Texts.LT(UserData.TEXT_NEXTBASKETCOURT), Texts.LT(UserData.TEXT_YESNO)));
             }
         }
     }

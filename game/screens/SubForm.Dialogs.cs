@@ -83,15 +83,6 @@ namespace game.screens
             return new SubForm(TYPE_WAIT) { wait_ = wait };
         }
 
-        /// <summary>Opens the offer wall.</summary>
-        public static void CreateTapjoy()
-        {
-            TapjoyForm.ShowOfferwall();
-        }
-
-        /// <summary>The offer wall's bonus has no sub-screen: none.</summary>
-        public static SubForm? CreateGetTapJoyBonus(int ticketNum) => null;
-
         // ---- the dialog ---------------------------------------------------------------------------
 
         /// <summary>The number of buttons (at least one).</summary>
@@ -158,28 +149,6 @@ namespace game.screens
                     BottomMessages.Draw_plainButton(this, g, x, DIALOG_BUTTON_Y, DIALOG_BUTTON_WIDTH, LT(caption), i == select_, command);
                 }
             }
-        }
-
-        // ---- the plain message window ---------------------------------------------------------------
-
-        public bool Init_tempSubForm() => true;
-
-        /// <summary>A 230 x 173 message window whose whole screen is a touch that acts as select.</summary>
-        public void Draw_tempSubForm(Graphics g)
-        {
-            AppData hub = AppData.GetInstance();
-            hub.Draw_window(g, 230, 173, 0, LT(DIALOG_TITLE), 0, false, 0);
-            hub.Draw_box(g, 11, 84, 220, 187);
-            GameView.AddTouch(GameView.ID_DLGCMD, venmar.surface.TouchOption.Create(venmar.surface.TouchOption.FLAG_MIN_PRIORITY));
-        }
-
-        public bool Update_tempSubForm()
-        {
-            if (Canvas.GetInstance().CheckKeyPulse(Canvas.KEY_SELECT) || AppData.GetInstance().IsPushSoftLabel(AppData.SOFT_MODORU))
-            {
-                Pop();
-            }
-            return true;
         }
     }
 }

@@ -10,8 +10,7 @@ using static game.rules.core.Texts;
 namespace game.screens
 {
     // Small operations that each serve one family of screens but live with the shared kit: the
-    // fan-activity picture tiles, the defence formation's diagram, the purchase-history frame, the build
-    // menu's soft keys and the training screens' music.
+    // fan-activity picture tiles, the build menu's soft keys and the training screens' music.
     public partial class SubForm
     {
         /// <summary>The fan-activity pictures: one image of 45 x 54 cells, four to a row.</summary>
@@ -27,25 +26,10 @@ namespace game.screens
             g.DrawImage(img, dx, dy, src[0], src[1], src[2], src[3]);
         }
 
-        /// <summary>The same picture (the facility screens' name for it).</summary>
-        public static void Draw_fanActBack_frame(Graphics g, int backId, int dx, int dy) => Draw_fanActBack(g, backId, dx, dy);
-
         /// <summary>The source rectangle (x, y, w, h) of fan-activity picture <paramref name="backId"/>.</summary>
         public static int[] GetFanActBackSource(int backId)
         {
             return new[] { FANACT_BACK_W * (backId % 4), FANACT_BACK_H * (backId / 4), FANACT_BACK_W, FANACT_BACK_H };
-        }
-
-        /// <summary>A defence formation's diagram with its name above it, as the tactics screens draw it (the notice of a found formation).</summary>
-        public void Draw_dfFormation(Graphics g, int ox, int oy, DeffenceFormationData formation) =>
-            players.TacticsScreen.Draw_dfFormation(g, ox, oy, formation, false, frame_);
-
-        /// <summary>The purchase-history window: 228 x 164 titled "購入履歴", and its inner box.</summary>
-        public void Draw_coinBuyHistory(Graphics g)
-        {
-            AppData hub = AppData.GetInstance();
-            hub.Draw_window(g, 228, 164, 0, LT("購入履歴"), -11, true, 0);
-            hub.Draw_box(g, 15, 46, 220, 172);
         }
 
         // ---- the build menu's soft keys ---------------------------------------------------------

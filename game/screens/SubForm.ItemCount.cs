@@ -23,7 +23,7 @@ namespace game.screens
             {
                 Pictures.Fill(g, 12, y, 210, 18, Windows.SC_WINDOW_SELECT);
             }
-            GameView.AddTouch(g, GameView.ID_LIST, 12, y, 210, 18, GameView.VALUE_SELECT | i, RowTouch(selected));
+            GameView.AddTouch(g, GameView.ID_LIST, 12, y, 210, 18, GameView.VALUE_SELECT | i, RowTouches.RowTouch(selected));
             Icons.Draw_icon(g, 16, y + 1, Icons.ICON_ITEMDATA, item.id_, null);
             return selected;
         }

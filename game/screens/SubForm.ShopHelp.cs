@@ -18,9 +18,6 @@ namespace game.screens
         public static int shopMode_helpMsgItemNum;
         public static int shopMode_helpMsgCnt;
 
-        /// <summary>The bottom line of the ticket-price window.</summary>
-        public static string? ticketPriceMessage;
-
         /// <summary>Shows a help text with its price, cost kind and count for the next 20 updates.</summary>
         public static void SetHelpMsg(string helpMsg, long price, int costType, int itemNum)
         {
@@ -51,11 +48,6 @@ namespace game.screens
                 SetHelpMsgInit();
                 FormManager.GetInstance().DrawAllForms();
             }
-        }
-
-        public static void SetTicketWindowBtmMsg(string? msg)
-        {
-            ticketPriceMessage = msg;
         }
     }
 }

@@ -209,8 +209,6 @@ namespace game.screens
 
         // ---- shared singletons, bound by Setting ----------------------------------------------------
 
-        private static AppData Hub => AppData.GetInstance();
-
         /// <summary>The connection thread the data-transfer screens run; while it is set every sub-screen shows the waiting window.</summary>
         public static Thread? connThread_;
 
@@ -295,15 +293,16 @@ namespace game.screens
         /// <summary>The cheer seats' entries the cheer-seat bonus lists.</summary>
         public System.Collections.Generic.List<int[]>? cheerBonusList_;
         public int tenantDataId_;
+        /// <summary>The stands the stand extension offers to rebuild.</summary>
+        public GuestSeat? guestSeat_;
+        /// <summary>True for the shop's buying list and its count choice, false for selling.</summary>
+        public bool is_shopSellTypeBuy_;
         /// <summary>The players the team edit's page of a player turns through, in line-up order.</summary>
         public System.Collections.Generic.List<PlayerData>? lineUp_;
         /// <summary>The newspaper's article, laid out by <see cref="MakeNews"/>.</summary>
         public TextLayout? newsLayout_;
         /// <summary>What the object-gained notice shows, given by <see cref="Make_getObj_event"/>.</summary>
         public GetObjNotice? getObjNotice_;
-
-        // ---- what every object carries for the screens ----------------------------------------------
-
 
         // ---- constructors -------------------------------------------------------------------------
 
@@ -366,6 +365,25 @@ namespace game.screens
 
         internal GameView ViewOf() => view_ ?? SurfaceManager.view_ ?? GameView.GetInstance();
 
+        /// <summary>The game area's size, as the game view has it (the logical 240 x 280 while it has none).</summary>
+        public int GameW
+        {
+            get
+            {
+                int w = ViewOf().GetGameWidth();
+                return w > 0 ? w : 240;
+            }
+        }
+
+        public int GameH
+        {
+            get
+            {
+                int h = ViewOf().GetGameHeight();
+                return h > 0 ? h : 280;
+            }
+        }
+
         /// <summary>"SubForm:", the type, the step and the line mark, as the error report lists the open forms.</summary>
         public override string ToString() => "SubForm:" + type_.ToString(CultureInfo.InvariantCulture) + "," + err_method + "," + err_line.ToString(CultureInfo.InvariantCulture);
 
@@ -379,14 +397,5 @@ namespace game.screens
         public override bool IsShowLowerForm => true;
 
         public override bool Resume() => true;
-
-        /// <summary>The data-transfer screens start no worker here.</summary>
-        public void SetConnThread(int type)
-        {
-        }
-
-        public void Draw_capture(Graphics g)
-        {
-        }
     }
 }

@@ -21,6 +21,9 @@ namespace game.screens
         /// <summary>The sub-screen this screen runs in.</summary>
         public SubForm Form { get; }
 
+        /// <summary><paramref name="a"/> modulo <paramref name="n"/>, never negative (a cursor wrapping round a list).</summary>
+        protected static int Mod(int a, int n) => ((a % n) + n) % n;
+
         // ---- the steps ------------------------------------------------------------------------------
 
         /// <summary>The set-up, run once when the form is set up; answers what the form's Init answers.</summary>

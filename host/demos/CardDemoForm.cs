@@ -163,11 +163,11 @@ namespace host
             return true;
         }
 
-        public override int GetTouchValue(int type, int index) => type == SubForm.VALUE_EDIT_MENU ? selected_ : base.GetTouchValue(type, index);
+        public override int GetTouchValue(int type, int index) => type == GameView.VALUE_EDIT_MENU ? selected_ : base.GetTouchValue(type, index);
 
         public override void SetTouchValue(int type, int value)
         {
-            if ((type & unchecked((int)0xFFFF0000)) == SubForm.VALUE_EDIT_MENU)
+            if ((type & unchecked((int)0xFFFF0000)) == GameView.VALUE_EDIT_MENU)
             {
                 int i = value & 0xFFFF;
                 if (i >= 0 && i < shown_.Length) selected_ = i;

@@ -29,22 +29,6 @@ namespace game.tests
         internal static readonly Dictionary<string, (string Namespace, string Why)> Exceptions =
             new Dictionary<string, (string, string)>(StringComparer.Ordinal);
 
-        /// <summary>
-        /// Pending: the sub-screen families, whose files are still SubForm partials in game.screens until each
-        /// type becomes a class of its own in its family's namespace (game.screens.club ...). Take a file off
-        /// the list when it moves, is split or goes; the test fails on a listed file that follows its folder or
-        /// is no longer there, so that the list only shrinks.
-        /// </summary>
-        internal const string PENDING_NAMESPACE = "game.screens";
-
-        internal static readonly Dictionary<string, string[]> Pending = new Dictionary<string, string[]>(StringComparer.Ordinal)
-        {
-            ["game/screens/club"] = new[]
-            {
-                "SubForm.Club.cs",
-            },
-        };
-
         private static readonly Regex NamespaceLine = new Regex(@"^[ \t]*namespace[ \t]+([A-Za-z_][A-Za-z0-9_.]*)", RegexOptions.Multiline);
         private static readonly Regex TypeKeyword = new Regex(@"\b(class|struct|interface|enum|record|delegate)\b");
         private static readonly Regex Comment = new Regex(@"//[^\n]*|/\*.*?\*/", RegexOptions.Singleline);
@@ -85,13 +69,9 @@ namespace game.tests
             }
         }
 
-        private static Dictionary<string, string> PendingFiles()
-            => Pending.SelectMany(p => p.Value.Select(name => p.Key + "/" + name)).ToDictionary(p => p, _ => PENDING_NAMESPACE, StringComparer.Ordinal);
-
         [Fact]
         public void Every_file_s_namespace_follows_its_folder()
         {
-            Dictionary<string, string> pending = PendingFiles();
             var problems = new List<string>();
             string[] files = SourceFiles().ToArray();
             Assert.True(files.Length > 500, "only " + files.Length + " files found under " + Repo.Root);
@@ -101,17 +81,16 @@ namespace game.tests
                 string? problem = Problem(path, source, FolderNamespace(path));
                 // a listed file may keep its listed namespace (once it follows its folder, the list's own test asks to take it off)
                 if (problem != null && Exceptions.TryGetValue(path, out var exception)) problem = Problem(path, source, exception.Namespace);
-                if (problem != null && pending.TryGetValue(path, out string? waiting)) problem = Problem(path, source, waiting);
                 if (problem != null) problems.Add(problem);
             }
             Assert.True(problems.Count == 0, string.Join("\n", problems));
         }
 
         [Fact]
-        public void The_lists_name_only_files_that_are_there_and_still_differ()
+        public void The_exceptions_name_only_files_that_are_there_and_still_differ()
         {
             var stale = new List<string>();
-            foreach (string path in PendingFiles().Keys.Concat(Exceptions.Keys))
+            foreach (string path in Exceptions.Keys)
             {
                 string file = Path.Combine(Repo.Root, path);
                 if (!File.Exists(file))
@@ -122,10 +101,6 @@ namespace game.tests
                 {
                     stale.Add(path + ": follows its folder now; take it off the list");
                 }
-            }
-            foreach (string folder in Pending.Keys)
-            {
-                if (!folder.StartsWith("game/screens/", StringComparison.Ordinal)) stale.Add(folder + ": only the sub-screen families wait");
             }
             Assert.True(stale.Count == 0, string.Join("\n", stale));
         }

@@ -143,7 +143,7 @@ namespace host.tests
                 Assert.Contains((x + 23, y + 32, shown[i].id_, uniform, i == 0 ? 13 : 0), kit_.Figures);
                 Assert.Contains((x + 5, y + 41, PlayerCardView.METER_DEFAULT), kit_.Meters);
                 Assert.Contains((x + 32, y + 32, Icons.ICON_BASKET_NICO00, shown[i].Get_conditionIconIndex()), kit_.Icons);
-                Assert.Contains((x + 4, y + 5, 38, 43, SubForm.VALUE_EDIT_MENU | i), kit_.Touches);
+                Assert.Contains((x + 4, y + 5, 38, 43, GameView.VALUE_EDIT_MENU | i), kit_.Touches);
             }
             // the yellow frame's outer outline only around the selected card
             (int sx, int sy) = CardOrigin(0);
@@ -160,7 +160,7 @@ namespace host.tests
         [Fact]
         public void TheSelectedMembersSixGaugesHaveTheCardsLengths()
         {
-            form_.SetTouchValue(SubForm.VALUE_EDIT_MENU, 3);
+            form_.SetTouchValue(GameView.VALUE_EDIT_MENU, 3);
             Draw();
             PlayerData p = form_.Shown[3];
             for (int k = 0; k < PlayerData.PARAM_NAME.Length; k++)
@@ -182,13 +182,13 @@ namespace host.tests
                 (() => form_.Move(-1), 0),
                 (() => form_.Move(-1), shown.Length - 1),
                 (() => form_.Move(1), 0),
-                (() => form_.SetTouchValue(SubForm.VALUE_EDIT_MENU, 2), 2),
-                (() => form_.SetTouchValue(SubForm.VALUE_EDIT_MENU, 9), 2),
+                (() => form_.SetTouchValue(GameView.VALUE_EDIT_MENU, 2), 2),
+                (() => form_.SetTouchValue(GameView.VALUE_EDIT_MENU, 9), 2),
             })
             {
                 act();
                 Assert.Equal(expected, form_.Selected);
-                Assert.Equal(expected, form_.GetTouchValue(SubForm.VALUE_EDIT_MENU, 0));
+                Assert.Equal(expected, form_.GetTouchValue(GameView.VALUE_EDIT_MENU, 0));
                 Draw();
                 (int x, int y) = CardOrigin(expected);
                 Assert.Contains((x + 4, y + 5, 38, 1), Fills(PlayerCardView.CARD_SELECT_COLOR));

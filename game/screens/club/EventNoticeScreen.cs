@@ -12,6 +12,7 @@ using game.rules.core;
 using game.rules.data;
 using game.rules.match;
 using game.view;
+using game.screens.competition;
 using static game.rules.core.Texts;
 using static game.screens.MyFormBase;
 using static game.screens.SubForm;
@@ -510,7 +511,7 @@ namespace game.screens.club
                 int hop = Form.page_ == 1 ? (int)GameUtil.GetParabolaValue(6, 8, f) : 0;
                 Meters.Draw_matchRank(g, 103, 76 - hop);
                 hub.DrawNumImage(g, 4, r + 1, 131, 77 - hop, 0, Graphics.ANCHOR_CENTER);
-                Draw_fitText(g, LT(UserData.GetInstance().GetTeamRankName(r)), 120, Texts.Jp() ? 97 : 98, Windows.SC_WINDOW_BLACK, Texts.Jp() ? 12 : 10, 7, 60, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                CompetitionKit.Draw_fitText(g, LT(UserData.GetInstance().GetTeamRankName(r)), 120, Texts.Jp() ? 97 : 98, Windows.SC_WINDOW_BLACK, Texts.Jp() ? 12 : 10, 7, 60, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             }
             finally
             {
@@ -608,7 +609,7 @@ namespace game.screens.club
             {
                 int x = Get_victoryMemberX(i, n);
                 Player.Draw_shadow(g, x, 129, false, false, 0);
-                Draw_memberFigure(g, members.Get(i), x, 129 - lift, SEB_WINDOW_FIGURE, t < 16 ? 1 : 0, 1, Player.GAMEFLAG_FACE_GLAD);
+                CompetitionKit.Draw_memberFigure(g, members.Get(i), x, 129 - lift, WorldMvpScreen.SEB_WINDOW_FIGURE, t < 16 ? 1 : 0, 1, Player.GAMEFLAG_FACE_GLAD);
             }
         }
 
@@ -652,7 +653,7 @@ namespace game.screens.club
             {
                 int lift = Form.page_ == 1 ? WindowCharacters.GetJumpH(f, 6) : 0;
                 Player.Draw_shadow(g, 120, 118, false, false, 0);
-                Draw_memberFigure(g, Form.playerData_, 120, 118 - lift, SEB_WINDOW_FIGURE, lift > 0 ? 1 : 0, 1, Form.page_ == 1 ? Player.GAMEFLAG_FACE_GLAD : 0);
+                CompetitionKit.Draw_memberFigure(g, Form.playerData_, 120, 118 - lift, WorldMvpScreen.SEB_WINDOW_FIGURE, lift > 0 ? 1 : 0, 1, Form.page_ == 1 ? Player.GAMEFLAG_FACE_GLAD : 0);
             }
             if (Is_allStarFlash(f))
             {
@@ -751,7 +752,7 @@ namespace game.screens.club
                     bool glad = p.temp_anime > 0;
                     int lift = glad ? WindowCharacters.GetJumpH(60 - p.temp_anime, 5) : 0;
                     Player.Draw_shadow(g, x, 129, false, false, 0);
-                    Draw_memberFigure(g, p, x, 129 - lift, SEB_WINDOW_FIGURE, lift > 0 ? 1 : 0, 1, glad ? Player.GAMEFLAG_FACE_GLAD : 0);
+                    CompetitionKit.Draw_memberFigure(g, p, x, 129 - lift, WorldMvpScreen.SEB_WINDOW_FIGURE, lift > 0 ? 1 : 0, 1, glad ? Player.GAMEFLAG_FACE_GLAD : 0);
                     if (i == k && t >= GEXP_ONE_TIME[GEOT_P1_MOVE])
                     {
                         bool max = p.temp_lv >= PlayerData.LV_MAX;

@@ -15,6 +15,8 @@ using game.rules.data;
 using game.rules.events;
 using game.rules.match;
 using game.view;
+using game.screens.competition;
+using game.screens.players;
 using static game.rules.core.Texts;
 using static game.screens.MyFormBase;
 using static game.screens.SubForm;
@@ -135,7 +137,7 @@ namespace game.screens.club
         /// <summary>The animation from its first step; the prize was set by <see cref="Make_getObj_event"/>.</summary>
         public bool Init_getObjEvent()
         {
-            anime_ = new int[ANIME_MAX];
+            anime_ = new int[TenantItemsScreen.ANIME_MAX];
             Form.getObjNotice_ ??= GetObjNotice.None;
             return true;
         }
@@ -145,7 +147,7 @@ namespace game.screens.club
         {
             int[] t = Get_getObjEventTimes();
             int[]? a = anime_;
-            return a != null && a[ANIME_STATE] == t.Length - 1 && a[ANIME_STATECNT] >= t[^1];
+            return a != null && a[TenantItemsScreen.ANIME_STATE] == t.Length - 1 && a[TenantItemsScreen.ANIME_STATECNT] >= t[^1];
         }
 
         /// <summary>
@@ -164,10 +166,10 @@ namespace game.screens.club
             int[] t = Get_getObjEventTimes();
             bool fromChara = Get_getObjEventType() == ANIME_GETOBJEVENT_TYPE_PRESENT_FROMCHARA;
             bool pressed = Canvas.GetInstance().CheckKeyPulse(Canvas.KEY_SELECT);
-            int s = a[ANIME_STATE];
+            int s = a[TenantItemsScreen.ANIME_STATE];
             int last = t.Length - 1;
-            int c = a[ANIME_STATECNT];
-            a[ANIME_STATECNT]++;
+            int c = a[TenantItemsScreen.ANIME_STATECNT];
+            a[TenantItemsScreen.ANIME_STATECNT]++;
 
             int scrollStep = fromChara ? ANIME_GETOBJEVENT_07_SCROLL : ANIME_GETOBJEVENT2_03_SCROLL;
             int effectAfter = fromChara ? ANIME_GETOBJEVENT_04_WAIT : ANIME_GETOBJEVENT2_00_WAIT;
@@ -181,18 +183,18 @@ namespace game.screens.club
                 a[ANIME_EFFECT1] = 1;
             }
 
-            if (pressed && s != last && a[ANIME_STATECNT] < t[s])
+            if (pressed && s != last && a[TenantItemsScreen.ANIME_STATECNT] < t[s])
             {
-                a[ANIME_STATECNT] = t[s];
+                a[TenantItemsScreen.ANIME_STATECNT] = t[s];
             }
-            if (a[ANIME_STATECNT] < t[s])
+            if (a[TenantItemsScreen.ANIME_STATECNT] < t[s])
             {
                 return true;
             }
             if (s != last)
             {
-                a[ANIME_STATE] = s + 1;
-                a[ANIME_STATECNT] = 0;
+                a[TenantItemsScreen.ANIME_STATE] = s + 1;
+                a[TenantItemsScreen.ANIME_STATECNT] = 0;
                 return true;
             }
             if (pressed)
@@ -336,10 +338,10 @@ namespace game.screens.club
         public void Draw_getObjEvent(Graphics g)
         {
             AppData hub = AppData.GetInstance();
-            int[] a = anime_ ?? new int[ANIME_MAX];
+            int[] a = anime_ ?? new int[TenantItemsScreen.ANIME_MAX];
             int[] t = Get_getObjEventTimes();
-            int s = Math.Clamp(a[ANIME_STATE], 0, t.Length - 1);
-            int cnt = a[ANIME_STATECNT];
+            int s = Math.Clamp(a[TenantItemsScreen.ANIME_STATE], 0, t.Length - 1);
+            int cnt = a[TenantItemsScreen.ANIME_STATECNT];
             bool waiting = Is_getObjEventWaiting();
             int w = waiting ? cnt - t[^1] : 0;
             bool fromChara = Get_getObjEventType() == ANIME_GETOBJEVENT_TYPE_PRESENT_FROMCHARA;
@@ -445,7 +447,7 @@ namespace game.screens.club
         }
 
         /// <summary>The event picture behind the notice: the association's hall when the association gives, else the glad scene.</summary>
-        public int Get_getObjSceneImg() => Notice.CharaType == ANIME_GETOBJEVENT_CHARATYPE_ASSOCIATION ? RESEVENT_IMG_ASSOCIATION : RESEVENT_IMG_GLAD;
+        public int Get_getObjSceneImg() => Notice.CharaType == ANIME_GETOBJEVENT_CHARATYPE_ASSOCIATION ? EventNoticeScreen.RESEVENT_IMG_ASSOCIATION : RESEVENT_IMG_GLAD;
 
         // A line centred on x 120 at the largest size from 11 down to 7 that fits the width, moved down by half what it lost.
         private static void DrawFitted(Graphics g, string text, int y, int width)
@@ -539,7 +541,7 @@ namespace game.screens.club
                     {
                         PlayerData p = hub.playerData_[prizeValue1];
                         Windows.Draw_shadow(g, ox - 1, oy + 28);
-                        Draw_memberFigure(g, p, ox - 1, oy + 28, 0, Pictures.Mod(Form.frame_, 16) / 4, 2, 0);
+                        CompetitionKit.Draw_memberFigure(g, p, ox - 1, oy + 28, 0, Pictures.Mod(Form.frame_, 16) / 4, 2, 0);
                         if (waiting)
                         {
                             Balloons.Draw_fukidashi(g, LT(GETOBJ_BALLOON_HELLO), ox, oy - 19);
@@ -579,7 +581,7 @@ namespace game.screens.club
                 case P.ANIME_GETOBJEVENT_PRIZETYPE_DF_FORMATION:
                     if (prizeValue1 >= 0 && prizeValue1 < hub.deffenceFormationData_.Length)
                     {
-                        Form.Draw_dfFormation(g, ox - 32, oy + 11, hub.deffenceFormationData_[prizeValue1]);
+                        TacticsScreen.Draw_dfFormation(g, ox - 32, oy + 11, hub.deffenceFormationData_[prizeValue1], false, Form.frame_);
                     }
                     return;
             }

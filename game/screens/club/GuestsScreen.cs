@@ -11,6 +11,7 @@ using game.rules.core;
 using game.rules.data;
 using game.rules.match;
 using game.view;
+using game.screens.competition;
 using static game.rules.core.Texts;
 using static game.screens.MyFormBase;
 using static game.screens.SubForm;
@@ -371,7 +372,7 @@ namespace game.screens.club
             bool achieve = Form.type_ == TYPE_GUEST_INFO_BOOSTERACHIVE;
 
             // the title bar: the name, the level, the experience
-            Draw_fitText(g, LT(gd.Get_name()), 18, 39, AppData.COLOR_WHITE, 12, 7, 85, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            CompetitionKit.Draw_fitText(g, LT(gd.Get_name()), 18, 39, AppData.COLOR_WHITE, 12, 7, 85, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             Meters.Draw_wndLv(g, 129, 41);
             hub.DrawNumImage(g, NUMSEB_GUEST_LEVEL, gd.Get_lv(), 153, 39, 0, Graphics.ANCHOR_CENTER);
             Draw_guestExp(g, 170, 39, gd);
@@ -447,7 +448,7 @@ namespace game.screens.club
             int q = (StyledText.Get_strLen(g, interest, size) + 10 + (Language.English() ? 2 : 0)) / 2;
             StyledText.DrawString_colorAndFontSize(g, interest, 49 - q, 122 + (12 - size) / 2, AppData.COLOR_BLACK, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             Icons.Draw_icon(g, 49 + q - 8, 124, Icons.ICON_BASKET_NICO00, gd.Get_basketInterestIconIndex(), null);
-            Draw_fitText(g, LT(GUESTINFO_MONEY), 131, 122, AppData.COLOR_BLACK, 12, 7, 50, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            CompetitionKit.Draw_fitText(g, LT(GUESTINFO_MONEY), 131, 122, AppData.COLOR_BLACK, 12, 7, 50, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             hub.Draw_money(g, 216, 123, gd.Get_haveMoney(true), NUMSEB_GUEST, Graphics.ANCHOR_RIGHT);
         }
 
@@ -551,7 +552,7 @@ namespace game.screens.club
                 if (top)
                 {
                     GameView.AddTouch(g, kind, 12, y, 209, 19, GameView.VALUE_SELECT | i,
-                        RowTouch(selected));
+                        RowTouches.RowTouch(selected));
                 }
                 Icons.Draw_icon(g, 14, y + 1, Icons.ICON_GUESTDATA, gd.id_, null);
                 if (gd.new_)
@@ -559,7 +560,7 @@ namespace game.screens.club
                     Icons.Draw_newMark(g, 12, y - 3, Form.frame_);
                 }
                 Icons.Draw_icon(g, 30, y + 1, Icons.ICON_BOOSTERICON, gd.Is_booster() ? 1 : 0, null);
-                Draw_fitText(g, LT(gd.Get_name()), 47, y + 4, AppData.COLOR_BLACK, 12, 7, 79, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                CompetitionKit.Draw_fitText(g, LT(gd.Get_name()), 47, y + 4, AppData.COLOR_BLACK, 12, 7, 79, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 Meters.Draw_wndLv(g, 133, y + 5);
                 hub.DrawNumImage(g, NUMSEB_GUEST_LEVEL, gd.Get_lv(), 155, y + 3, 0, Graphics.ANCHOR_CENTER);
                 Draw_guestExp(g, 166, y + 3, gd);

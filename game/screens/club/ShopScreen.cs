@@ -10,6 +10,7 @@ using game.rules.core;
 using game.rules.data;
 using game.rules.grounds;
 using game.view;
+using game.screens.competition;
 using static game.rules.core.Texts;
 using static game.screens.MyFormBase;
 using static game.screens.SubForm;
@@ -513,8 +514,8 @@ namespace game.screens.club
                 int y = 66 + 37 * k;
                 bool selected = k == sel;
                 Windows.Draw_menuButton(g, 67 + 8 - 3, y, true, selected);
-                Draw_fitText(g, LT(SHOP_NAME[SHOPID_ARY2[k]]), 67 + 54, y + 6, Windows.SC_WINDOW_BLACK, 12, 7, 100, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
-                GameView.AddTouch(g, GameView.ID_LIST, 67, y, 108, 24, GameView.VALUE_SELECT | k, RowTouch(selected));
+                CompetitionKit.Draw_fitText(g, LT(SHOP_NAME[SHOPID_ARY2[k]]), 67 + 54, y + 6, Windows.SC_WINDOW_BLACK, 12, 7, 100, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                GameView.AddTouch(g, GameView.ID_LIST, 67, y, 108, 24, GameView.VALUE_SELECT | k, RowTouches.RowTouch(selected));
                 bool mark = SHOPID_ARY2[k] == SHOPID_BUY ? Is_shopItemUnseen() : SHOPID_ARY2[k] == SHOPID_TENANT && TenantData.Is_exist_shopSeeNew();
                 if (mark)
                 {
@@ -528,7 +529,7 @@ namespace game.screens.club
             // the keeper's line in the box under the counters (the box is drawn lower than its corners say)
             hub.Draw_box(g, 14, 170, 226, 195);
             int boxY = 170 + BasketForm.VIEW_Y / 2;
-            Draw_fitText(g, LT(SHOP_TOP_LINE[SHOPID_ARY2[sel]]), 120, boxY + 6, Windows.SC_WINDOW_BLACK, 12, 7, 200, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            CompetitionKit.Draw_fitText(g, LT(SHOP_TOP_LINE[SHOPID_ARY2[sel]]), 120, boxY + 6, Windows.SC_WINDOW_BLACK, 12, 7, 200, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
         }
 
         // True when an item on the entrance's shelf has not been seen in the shop.
@@ -603,7 +604,7 @@ namespace game.screens.club
                 {
                     Icons.Draw_newMark(g, 14, y - 2, Form.frame_);
                 }
-                Draw_fitText(g, LT(item.name_), 36, y + 3, Windows.SC_WINDOW_BLACK, 12, 7, 104, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                CompetitionKit.Draw_fitText(g, LT(item.name_), 36, y + 3, Windows.SC_WINDOW_BLACK, 12, 7, 104, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 if (buy && item.restNum_ <= 0)
                 {
                     StyledText.DrawString_colorAndFontSize(g, "--", 161, y + 3, Windows.SC_WINDOW_GRAY, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
@@ -672,7 +673,7 @@ namespace game.screens.club
         private static void Draw_shopHelpBand(Graphics g, bool buy, int costType)
         {
             Pictures.Fill(g, 12, 174, 216, 30, SHOP_BAND);
-            Draw_fitText(g, LT(shopMode_helpMsg), 20, 182, Windows.SC_WINDOW_BLACK, 12, 7, 100, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            CompetitionKit.Draw_fitText(g, LT(shopMode_helpMsg), 20, 182, Windows.SC_WINDOW_BLACK, 12, 7, 100, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             if (shopMode_helpMsgMoney < 0)
             {
                 return;
@@ -702,12 +703,12 @@ namespace game.screens.club
             }
             int count = Get_shopNum(), max = Get_shopNumMax();
             Pictures.Fill(g, 10, 82, 220, 14, Windows.SC_WINDOW_SELECT);
-            Draw_fitText(g, LT(SHOP_NUM_MSG, LT(buy ? SHOP_NUM_BUY : SHOP_NUM_SELL)), 120, 83, Windows.SC_WINDOW_BLACK, 10, 7, 214, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            CompetitionKit.Draw_fitText(g, LT(SHOP_NUM_MSG, LT(buy ? SHOP_NUM_BUY : SHOP_NUM_SELL)), 120, 83, Windows.SC_WINDOW_BLACK, 10, 7, 214, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             // the box is drawn lower than its corners say: the item's line and the total sit inside it
             hub.Draw_box(g, 10, 90, 230, 139);
             int ry = 90 + BasketForm.VIEW_Y / 2 + 5;
             Icons.Draw_icon(g, 16, ry, Icons.ICON_ITEMDATA, item.id_, null);
-            Draw_fitText(g, LT(item.name_), 34, ry + 2, Windows.SC_WINDOW_BLACK, 12, 7, 77, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            CompetitionKit.Draw_fitText(g, LT(item.name_), 34, ry + 2, Windows.SC_WINDOW_BLACK, 12, 7, 77, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             GameView.AddTouch(g, GameView.ID_ENTER, 128, ry - 2, 100, 20, GameView.VALUE_SELECT | 0);
             int cx = 182;
             hub.DrawNumImage(g, NUMSEB_SHOP, count, cx - 4, ry + 3, 0, Graphics.ANCHOR_RIGHT);
@@ -720,8 +721,8 @@ namespace game.screens.club
             bool top = AppData.IsTopForm(Form);
             if (top)
             {
-                Add_arrowTouch(g, 140, ay, GameView.KEYID_LEFT);
-                Add_arrowTouch(g, 222, ay, GameView.KEYID_RIGHT);
+                RowTouches.Add_arrowTouch(g, 140, ay, GameView.KEYID_LEFT);
+                RowTouches.Add_arrowTouch(g, 222, ay, GameView.KEYID_RIGHT);
             }
             if (Form.select_ == 0 && top)
             {
@@ -739,7 +740,7 @@ namespace game.screens.club
             {
                 hub.Draw_money(g, 220, py + 3, item.Get_shopTotal(1, count), NUMSEB_SHOP, Graphics.ANCHOR_RIGHT);
             }
-            BottomMessages.Draw_btmMsg_touch(g, LT(TENANTITEM_DECIDE), 120, 153, Form.select_ == 1, Form.select_ == 1 && top ? BottomMessages.BTMMSG_CURSOR_LEFT : BottomMessages.BTMMSG_CURSOR_NONE, Windows.SC_WINDOW_BLACK, 1, null, 90);
+            BottomMessages.Draw_btmMsg_touch(g, LT(TenantItemsScreen.TENANTITEM_DECIDE), 120, 153, Form.select_ == 1, Form.select_ == 1 && top ? BottomMessages.BTMMSG_CURSOR_LEFT : BottomMessages.BTMMSG_CURSOR_NONE, Windows.SC_WINDOW_BLACK, 1, null, 90);
         }
 
         // ---- the facilities for sale (119) ----------------------------------------------------------
@@ -764,7 +765,7 @@ namespace game.screens.club
                 {
                     Pictures.Fill(g, 12, y, 210, 38, Windows.SC_WINDOW_SELECT);
                 }
-                GameView.AddTouch(g, GameView.ID_LIST, 12, y, 210, 38, GameView.VALUE_SELECT | i, RowTouch(selected));
+                GameView.AddTouch(g, GameView.ID_LIST, 12, y, 210, 38, GameView.VALUE_SELECT | i, RowTouches.RowTouch(selected));
                 // the facility whole in its 100 x 34 box, made smaller to fit
                 FacilityRowView.DrawMapchip2_fitted(g, 14, y + 2, 100, 34, row.id_, row.Get_defaultDispDirect());
                 Pictures.DrawImgWhole(g, 15, y + 24, hub.resBasketCom_, club.BuildScreen.RESBASKETCOM_IMG_BUILD_SIZE + Math.Clamp(row.Get_sizeSebF(), 0, 2));
@@ -772,7 +773,7 @@ namespace game.screens.club
                 {
                     Icons.Draw_newMark(g, 14, y, Form.frame_);
                 }
-                Draw_fitText(g, LT(row.name_), 168, y + 3, Windows.SC_WINDOW_BLACK, 12, 7, 104, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                CompetitionKit.Draw_fitText(g, LT(row.name_), 168, y + 3, Windows.SC_WINDOW_BLACK, 12, 7, 104, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                 Pictures.Fill(g, 120, y + 21, 30, 13, SHOP_RULE_BLUE);
                 StyledText.DrawString_colorAndFontSize(g, LT(SHOP_HEAD_PRICE), 135, y + 22, AppData.COLOR_WHITE, 10, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                 int price = row.Get_price();

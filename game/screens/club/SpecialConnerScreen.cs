@@ -11,6 +11,7 @@ using game.rules.core;
 using game.rules.data;
 using game.rules.grounds;
 using game.view;
+using game.screens.competition;
 using static game.rules.core.Texts;
 using static game.screens.MyFormBase;
 using static game.screens.SubForm;
@@ -269,7 +270,7 @@ namespace game.screens.club
                 Icons.Draw_icon(g, x, y, Icons.ICON_TENANTPARAM, Tenant.Get_tenantParamIconIndex(p), null);
                 if (p >= 0 && p < Tenant.TENANTPARAM_NAME.Length)
                 {
-                    Draw_fitText(g, LT(Tenant.TENANTPARAM_NAME[p]), x + 16, y + 1, AppData.COLOR_BLACK, 12, 7, 34, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                    CompetitionKit.Draw_fitText(g, LT(Tenant.TENANTPARAM_NAME[p]), x + 16, y + 1, AppData.COLOR_BLACK, 12, 7, 34, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 }
             }
             switch (p)
@@ -404,7 +405,7 @@ namespace game.screens.club
                 Pictures.Fill(g, 12, y, 210, 18, selected ? AppData.COLOR_SELECTRECT : found ? SC_LIST_ROW : SC_LIST_UNKNOWN);
                 if (top)
                 {
-                    GameView.AddTouch(g, kind, 12, y, 210, 18, GameView.VALUE_SELECT | i, RowTouch(selected));
+                    GameView.AddTouch(g, kind, 12, y, 210, 18, GameView.VALUE_SELECT | i, RowTouches.RowTouch(selected));
                 }
                 string name = found ? LT(sc.name_) : SPECIALCONNER_UNKNOWN;
                 int size = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, name, 12, 103, 7));

@@ -11,6 +11,7 @@ using game.rules.core;
 using game.rules.data;
 using game.rules.grounds;
 using game.view;
+using game.screens.competition;
 using static game.rules.core.Texts;
 using static game.screens.SubForm;
 
@@ -132,7 +133,7 @@ namespace game.screens.club
             {
                 name = shown.Get_practiceCoatName(name);
             }
-            Draw_fitText(g, name, 28, 17, AppData.COLOR_WHITE, 10, 7, 90, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            CompetitionKit.Draw_fitText(g, name, 28, 17, AppData.COLOR_WHITE, 10, 7, 90, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             if (court)
             {
                 StyledText.DrawString_colorAndFontSize(g, LT(TENANTINFO_PRACTICE_EFF), 150, 17, AppData.COLOR_WHITE, 9, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
@@ -379,7 +380,7 @@ namespace game.screens.club
             Pictures.Fill(g, x, y, w, 18, AppData.COLOR_WHITE);
             g.SetColor(TI_FRAME);
             g.DrawRect(x, y, w - 1, 17);
-            Draw_fitText(g, caption, x + w / 2, y + 3, Windows.SC_WINDOW_BLACK, 11, 7, w - 6, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            CompetitionKit.Draw_fitText(g, caption, x + w / 2, y + 3, Windows.SC_WINDOW_BLACK, 11, 7, w - 6, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             Pictures.DrawSebOwn(g, x - 9, y + 4, Hub.resCom_, Windows.RESCOM_SEB_TITLE_ARROW, 0);
             Pictures.DrawSebOwn(g, x + w + 2, y + 4, Hub.resCom_, Windows.RESCOM_SEB_TITLE_ARROW, 1);
             GameView.AddTouch(g, GameView.ID_RECT_NOTSELECT, x, y, w, 18, GameView.VALUE_SELECT | selectId);
@@ -433,7 +434,7 @@ namespace game.screens.club
                     int w = Get_tenantParamIconValueLen(g, param, value, TI_NUM_PRICE);
                     Draw_tenantParamIconValue(g, 218 - w, y + 2, param, value, TI_NUM_PRICE);
                 }
-                Draw_fitText(g, name, 34, y + 1, Windows.SC_WINDOW_BLACK, 11, 7, 120, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                CompetitionKit.Draw_fitText(g, name, 34, y + 1, Windows.SC_WINDOW_BLACK, 11, 7, 120, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             }
         }
 

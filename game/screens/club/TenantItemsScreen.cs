@@ -10,6 +10,7 @@ using game.rules.core;
 using game.rules.data;
 using game.rules.grounds;
 using game.view;
+using game.screens.competition;
 using static game.rules.core.Texts;
 using static game.screens.MyFormBase;
 using static game.screens.SubForm;
@@ -388,11 +389,11 @@ namespace game.screens.club
             }
             Pictures.Fill(g, x, y - 2, w, 18, TENANTITEM_HEADER_BACK);
             Icons.Draw_icon(g, x + 2, y, Icons.ICON_BUILDTAB, row.buildCategory_, null);
-            Draw_fitText(g, LT(row.name_), x + 20, y + 2, AppData.COLOR_WHITE, 12, 7, nameW, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            CompetitionKit.Draw_fitText(g, LT(row.name_), x + 20, y + 2, AppData.COLOR_WHITE, 12, 7, nameW, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             int r = x + w;
             if (tenant != null && tenant.Is_itemUsePracticeCourt())
             {
-                Draw_fitText(g, LT(TENANTITEM_PRACTICE_EFFECT), r - 40, y + 2, AppData.COLOR_WHITE, 10, 7, 56, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+                CompetitionKit.Draw_fitText(g, LT(TENANTITEM_PRACTICE_EFFECT), r - 40, y + 2, AppData.COLOR_WHITE, 10, 7, 56, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
                 hub.DrawNumImage(g, NUMSEB_TENANTITEM_HEADER, tenant.Get_practiceEffValue(0), r - 4, y + 3, 0, Graphics.ANCHOR_RIGHT);
                 return;
             }
@@ -415,7 +416,7 @@ namespace game.screens.club
             int p = TENANTITEMANIME_TENANTPARAMIDS[line];
             Icons.Draw_icon(g, x, y, Icons.ICON_TENANTPARAM, Tenant.Get_tenantParamIconIndex(p), null);
             string name = Form.tenant_ != null && Form.tenant_.Is_itemUsePracticeCourt() ? TENANTITEM_PRACTICE_EFFECT : Tenant.TENANTPARAM_NAME[p];
-            Draw_fitText(g, LT(name), x + 16, y + 1, Windows.SC_WINDOW_BLACK, 12, 7, nameW, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            CompetitionKit.Draw_fitText(g, LT(name), x + 16, y + 1, Windows.SC_WINDOW_BLACK, 12, 7, nameW, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
         }
 
         /// <summary><paramref name="n"/> plus marks from (x, y), 8 pixels apart.</summary>
@@ -503,7 +504,7 @@ namespace game.screens.club
                     Icons.Draw_newMark(g, 14, y - 2, Form.frame_);
                 }
                 int color = item.haveNum_ > 0 ? Windows.SC_WINDOW_BLACK : Windows.SC_WINDOW_GRAY;
-                Draw_fitText(g, LT(item.name_), 36, y + 3, color, 12, 7, 110, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                CompetitionKit.Draw_fitText(g, LT(item.name_), 36, y + 3, color, 12, 7, 110, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 StyledText.DrawString_colorAndFontSize(g, "×", 176, y + 3, color, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 hub.DrawNumImage(g, NUMSEB_TENANTITEM, item.haveNum_, 214, y + 4, 0, Graphics.ANCHOR_RIGHT);
                 if (selected && AppData.IsTopForm(Form))
@@ -550,10 +551,10 @@ namespace game.screens.club
             int count = Get_tenantItemNum();
             Draw_tenantUseItem_tenantInfo(g, 8, 48, Form.tenant_, item, count);
             Pictures.Fill(g, 10, 122, 220, 14, Windows.SC_WINDOW_SELECT);
-            Draw_fitText(g, LT(TENANTITEM_NUM_MSG), 120, 123, Windows.SC_WINDOW_BLACK, 10, 7, 214, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            CompetitionKit.Draw_fitText(g, LT(TENANTITEM_NUM_MSG), 120, 123, Windows.SC_WINDOW_BLACK, 10, 7, 214, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             hub.Draw_box(g, 10, 138, 230, 164);
             Icons.Draw_icon(g, 16, 144, Icons.ICON_ITEMDATA, item.id_, null);
-            Draw_fitText(g, LT(item.name_), 34, 146, Windows.SC_WINDOW_BLACK, 12, 7, 90, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            CompetitionKit.Draw_fitText(g, LT(item.name_), 34, 146, Windows.SC_WINDOW_BLACK, 12, 7, 90, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             GameView.AddTouch(g, GameView.ID_ENTER, 128, 140, 100, 22, GameView.VALUE_SELECT | 0);
             int cx = 182;
             hub.DrawNumImage(g, NUMSEB_TENANTITEM, count, cx - 4, 147, 0, Graphics.ANCHOR_RIGHT);
@@ -565,8 +566,8 @@ namespace game.screens.club
             bool top = AppData.IsTopForm(Form);
             if (top)
             {
-                Add_arrowTouch(g, 140, 151, GameView.KEYID_LEFT);
-                Add_arrowTouch(g, 222, 151, GameView.KEYID_RIGHT);
+                RowTouches.Add_arrowTouch(g, 140, 151, GameView.KEYID_LEFT);
+                RowTouches.Add_arrowTouch(g, 222, 151, GameView.KEYID_RIGHT);
             }
             if (Form.select_ == 0 && top)
             {
@@ -612,7 +613,7 @@ namespace game.screens.club
             }
             int uy = py + 2 + 17 * 3;
             Icons.Draw_icon(g, px + 3, uy, Icons.ICON_TENANTPARAM, Tenant.Get_tenantParamIconIndex(Tenant.TENANTPARAM_UPKEEP), null);
-            Draw_fitText(g, LT(Tenant.TENANTPARAM_NAME[Tenant.TENANTPARAM_UPKEEP]), px + 19, uy + 1, Windows.SC_WINDOW_BLACK, 12, 7, 44, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            CompetitionKit.Draw_fitText(g, LT(Tenant.TENANTPARAM_NAME[Tenant.TENANTPARAM_UPKEEP]), px + 19, uy + 1, Windows.SC_WINDOW_BLACK, 12, 7, 44, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             StyledText.DrawString_colorAndFontSize(g, LT(TENANTITEM_UPKEEP_MONTH), px + 66, uy + 1, Windows.SC_WINDOW_BLACK, 12, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             hub.Draw_money(g, px + 124, uy + 2, tenant.Get_param(Tenant.TENANTPARAM_UPKEEP), NUMSEB_TENANTITEM_RED, Graphics.ANCHOR_RIGHT);
         }

@@ -10,6 +10,7 @@ using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.view;
+using game.screens.competition;
 using static game.rules.core.Texts;
 using static game.screens.SubForm;
 using static game.screens.club.TenantInfoScreen;
@@ -154,7 +155,7 @@ namespace game.screens.club
                 Pictures.Fill(g, 16, y, 200, 38, i == Form.select_ ? Windows.SC_WINDOW_SELECT : TI_BAND);
                 GameView.AddTouch(g, GameView.ID_LIST, 16, y, 200, 38, GameView.VALUE_SELECT | i, TouchOption.Create(TouchOption.FLAG_MARKER));
                 Icons.Draw_icon(g, 20, y + 3, Icons.ICON_SERVICEICON, s.type_, null);
-                Draw_fitText(g, LT(s.name_), 40, y + 3, Windows.SC_WINDOW_BLACK, 11, 7, 110, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                CompetitionKit.Draw_fitText(g, LT(s.name_), 40, y + 3, Windows.SC_WINDOW_BLACK, 11, 7, 110, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 int bx = 40;
                 for (int k = 0; k < s.bonusTypes_.Length && k < s.bonusValues_.Length; k++)
                 {

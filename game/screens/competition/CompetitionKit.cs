@@ -147,14 +147,6 @@ namespace game.screens.competition
 
         private static AppData Hub => AppData.GetInstance();
 
-        /// <summary><paramref name="a"/> modulo <paramref name="n"/>, never negative.</summary>
-        internal static int Mod(int a, int n) => ((a % n) + n) % n;
-
-        /// <summary>The game area's width of <paramref name="form"/>'s view (the logical 240 while it has none).</summary>
-        public static int GameW(SubForm form) => form.GameW;
-
-        /// <summary>The game area's height of <paramref name="form"/>'s view (the logical 280 while it has none).</summary>
-        public static int GameH(SubForm form) => form.GameH;
 
         /// <summary>Background pattern <paramref name="pattern"/> over the whole game area, from <paramref name="form"/>'s screen origin.</summary>
         public static void Draw_backPatternScreen(SubForm form, Graphics g, int pattern)

@@ -11,6 +11,7 @@ using game.rules.core;
 using game.rules.data;
 using game.rules.match;
 using game.view;
+using game.screens.club;
 using static game.rules.core.Texts;
 using static game.screens.competition.CompetitionKit;
 
@@ -180,7 +181,7 @@ namespace game.screens.competition
         /// </summary>
         public static int[][] Get_yearEvaPrizes(int rank)
         {
-            const int giver = SubForm.ANIME_GETOBJEVENT_CHARATYPE_ASSOCIATION;
+            const int giver = GetObjScreen.ANIME_GETOBJEVENT_CHARATYPE_ASSOCIATION;
             int[] money = { ANIME_GETOBJEVENT_PRIZETYPE_MONEY, YEAREVA_PRIZE[rank][0], 0, giver, 0, 0 };
             if (YEAREVA_PRIZE[rank][1] <= 0)
             {

@@ -218,7 +218,5 @@ namespace game.screens.core
             return 0;
         }
 
-        /// <summary><paramref name="a"/> modulo <paramref name="n"/>, never negative.</summary>
-        private static int Mod(int a, int n) => ((a % n) + n) % n;
     }
 }

@@ -102,8 +102,6 @@ namespace game.screens.core
             }
         }
 
-        /// <summary><paramref name="a"/> modulo <paramref name="n"/>, never negative.</summary>
-        private static int Mod(int a, int n) => ((a % n) + n) % n;
 
         // ---- the menu types' drawing --------------------------------------------------------------
 

@@ -11,6 +11,8 @@ using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.view;
+using game.screens.club;
+using game.screens.system;
 using static game.rules.core.Texts;
 
 namespace game.screens.core
@@ -221,7 +223,7 @@ namespace game.screens.core
                     AddMenu(MENU_TUTORIAL, 1);
                     AddMenu(MENU_HIGHSCORE, 1);
                     AddMenu(MENU_EXIT, 1);
-                    if (SubForm.developerChecks_)
+                    if (DevChecks.Enabled)
                     {
                         AddMenu(MENU_DEBUG_COMMAND1, 1);
                         AddMenu(MENU_DEBUG_COMMAND2, 1);
@@ -407,7 +409,7 @@ namespace game.screens.core
                             return;
                         case MENU_PRACTICEPOLICY:
                             hub.RemoveAllMenuForms();
-                            SubForm.Push_practicePolicy();
+                            TenantInfoScreen.Push_practicePolicy();
                             return;
                     }
                     break;
@@ -480,7 +482,7 @@ namespace game.screens.core
                         case MENU_DEBUG_COMMAND2:
                         case MENU_DEBUG_COMMAND3:
                         {
-                            SubForm? check = SubForm.Make_devCheck(id - MENU_DEBUG_COMMAND1);
+                            SubForm? check = DevChecks.Make(id - MENU_DEBUG_COMMAND1);
                             if (check != null)
                             {
                                 Form.Push(check);

@@ -8,6 +8,7 @@ using game.rules.core;
 using game.rules.data;
 using game.view;
 using game.screens;
+using game.screens.competition;
 using static game.rules.core.Texts;
 using static game.screens.SubForm;
 
@@ -169,7 +170,7 @@ namespace game.screens.players
             hub.Draw_box(g, 8, 16, 232, 220);
             // the member
             Icons.Draw_icon(g, 12, 30, Icons.ICON_BASKET_POSITION_16_16, p.Get_positionIconIndex(), null);
-            Draw_fitText(g, p.Get_fullName(), 32, 33, Windows.SC_WINDOW_BLACK, 12, 7, 88, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            CompetitionKit.Draw_fitText(g, p.Get_fullName(), 32, 33, Windows.SC_WINDOW_BLACK, 12, 7, 88, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             Pictures.Fill(g, 12, 48, 109, 40, CATEGORY_PORTRAIT);
             g.SetColor(CATEGORY_EDGE);
             AppData.Outline(g, 12, 48, 108, 39);
@@ -177,7 +178,7 @@ namespace game.screens.players
             AppData.Outline(g, 12, 87, 108, 17);
             Pictures.Fill(g, 13, 88, 107, 16, CATEGORY_BAND);
             Windows.Draw_shadow(g, 71, 82);
-            Draw_memberFigure(g, p, 71, 82, 0, (Form.frame_ % 20) / 5, 1, 0);
+            CompetitionKit.Draw_memberFigure(g, p, 71, 82, 0, (Form.frame_ % 20) / 5, 1, 0);
             CategoryData now = p.Get_categoryData();
             Icons.Draw_icon(g, 14, 89, Icons.ICON_CATEGORY, now.id_, null);
             string nowName = LT(now.name_);
@@ -222,7 +223,7 @@ namespace game.screens.players
                 g.SetColor(CATEGORY_EDGE);
                 AppData.Outline(g, x, y, 66, 32);
                 Pictures.Fill(g, x + 1, y + 1, 65, 16, CATEGORY_PANEL);
-                GameView.AddTouch(g, GameView.ID_SLIST_3LINE, x, y, 67, 33, GameView.VALUE_SELECT | i, RowTouch(selected));
+                GameView.AddTouch(g, GameView.ID_SLIST_3LINE, x, y, 67, 33, GameView.VALUE_SELECT | i, RowTouches.RowTouch(selected));
                 if (selected)
                 {
                     g.SetColor(CATEGORY_YELLOW);

@@ -13,6 +13,8 @@ using game.rules.data;
 using game.rules.match;
 using game.view;
 using game.screens;
+using game.screens.club;
+using game.screens.competition;
 using static game.rules.core.Texts;
 using static game.screens.SubForm;
 
@@ -129,7 +131,7 @@ namespace game.screens.players
                 }
                 if (top)
                 {
-                    GameView.AddTouch(g, GameView.ID_SLIST_4LINE, x + 17, y + 32, 45, 54, GameView.VALUE_SELECT | n, RowTouch(selected));
+                    GameView.AddTouch(g, GameView.ID_SLIST_4LINE, x + 17, y + 32, 45, 54, GameView.VALUE_SELECT | n, RowTouches.RowTouch(selected));
                 }
                 if (Get_fanActAt(n) is FanActData a)
                 {
@@ -163,7 +165,7 @@ namespace game.screens.players
                 return;
             }
             bool known = cur.state_ != BaseData.STATE_UNFINDED;
-            Draw_fitText(g, known ? LT(cur.name_) : FANACT_UNKNOWN, 15, 157, AppData.COLOR_BLACK, 12, 7, 95, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            CompetitionKit.Draw_fitText(g, known ? LT(cur.name_) : FANACT_UNKNOWN, 15, 157, AppData.COLOR_BLACK, 12, 7, 95, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             Pictures.Fill(g, 12, 173, 216, 35, FANACT_PANEL);
             if (known)
             {
@@ -181,7 +183,7 @@ namespace game.screens.players
                 int m = bx + w + (bw - w) / 2;
                 if (i == 0)
                 {
-                    Draw_fitText(g, LT(Get_fanActDiscoverStr(cur)), m, 213, AppData.COLOR_BLUE, 12, 7, bw - w - 6, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                    CompetitionKit.Draw_fitText(g, LT(Get_fanActDiscoverStr(cur)), m, 213, AppData.COLOR_BLUE, 12, 7, bw - w - 6, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                 }
                 else
                 {
@@ -236,7 +238,7 @@ namespace game.screens.players
                 return;
             }
             bool english = Language.English();
-            Draw_fitText(g, LT(a.name_), 10, 28, AppData.COLOR_BLUE2, 12, 7, 120, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            CompetitionKit.Draw_fitText(g, LT(a.name_), 10, 28, AppData.COLOR_BLUE2, 12, 7, 120, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
 
             // the card and its stars
             Draw_fanActOutline(g, 12, 47, 44, 53, FANACT_CARD_EDGE);
@@ -247,7 +249,7 @@ namespace game.screens.players
             int size = english ? 10 : 12;
             int b0w = english ? 91 : 83, b1x = english ? 59 + 93 : 59 + 85, b1w = english ? 78 : 84;
             int w0 = Draw_fanActCaption(g, FANACT_DISCOVER, 59, 56, b0w, size);
-            Draw_fitText(g, LT(Get_fanActDiscoverStr(a)), 59 + w0 + (b0w - w0) / 2, 59, AppData.COLOR_BLUE, 12, 7, b0w - w0 - 6, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            CompetitionKit.Draw_fitText(g, LT(Get_fanActDiscoverStr(a)), 59 + w0 + (b0w - w0) / 2, 59, AppData.COLOR_BLUE, 12, 7, b0w - w0 - 6, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             Draw_fanActCaption(g, FANACT_COST, b1x, 56, b1w, size);
             Draw_fanActCost(g, a, b1x + b1w - 6, 56);
 
@@ -275,7 +277,7 @@ namespace game.screens.players
                 }
                 if (top)
                 {
-                    GameView.AddTouch(g, GameView.ID_SLIST, x, 128, 51, 64, GameView.VALUE_SELECT | e, RowTouch(selected));
+                    GameView.AddTouch(g, GameView.ID_SLIST, x, 128, 51, 64, GameView.VALUE_SELECT | e, RowTouches.RowTouch(selected));
                 }
                 GuestData? gd = Get_fanActTarget(e);
                 if (gd == null)
@@ -353,7 +355,7 @@ namespace game.screens.players
             Windows.DrawWindow(Form, g, 234, 181, a != null ? LT(a.name_) : LT(FANACT_TITLE), 0, 0, 0, 0, 0, 0, -1);
             hub.Draw_box(g, 8, 58, 232, 181);
             StyledText.DrawString_colorAndFontSize(g, LT(FANACT_FAVOR), 154, 53, FANACT_CAPTION_PLATE, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_BOTTOM);
-            StyledText.DrawString_colorAndFontSize(g, GUESTLIST_LV, 200, 53, FANACT_CAPTION_PLATE, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_BOTTOM);
+            StyledText.DrawString_colorAndFontSize(g, GuestsScreen.GUESTLIST_LV, 200, 53, FANACT_CAPTION_PLATE, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_BOTTOM);
             int n = guests_.Count;
             bool top = AppData.IsTopForm(Form);
             int kind = n > FANACT_GUEST_ROWS ? GameView.ID_SLIST : GameView.ID_LIST;
@@ -369,11 +371,11 @@ namespace game.screens.players
                 }
                 if (top)
                 {
-                    GameView.AddTouch(g, kind, 12, y, 209, 19, GameView.VALUE_SELECT | i, RowTouch(selected));
+                    GameView.AddTouch(g, kind, 12, y, 209, 19, GameView.VALUE_SELECT | i, RowTouches.RowTouch(selected));
                 }
                 Icons.Draw_icon(g, 14, y + 1, Icons.ICON_GUESTDATA, gd.id_, null);
                 Icons.Draw_icon(g, 30, y + 1, Icons.ICON_BOOSTERICON, gd.Is_booster() ? 1 : 0, null);
-                Draw_fitText(g, LT(gd.Get_name()), 49, y + 3, AppData.COLOR_BLACK, 12, 7, 85, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                CompetitionKit.Draw_fitText(g, LT(gd.Get_name()), 49, y + 3, AppData.COLOR_BLACK, 12, 7, 85, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 if (a != null)
                 {
                     Icons.Draw_icon(g, 146, y + 3, Icons.ICON_COMBISIGN, Get_guestFavor(gd, a), null);
@@ -386,7 +388,7 @@ namespace game.screens.players
                 }
             }
             hub.DrawVerticalScroll2(g, 223, 73, 4, 112, Form.scrollValue_, Math.Max(0, n - 1), FANACT_GUEST_ROWS);
-            Draw_fitText(g, LT(FANACT_GUESTSELECT_PROMPT), 120, 193, AppData.COLOR_BLACK, 12, 7, 202, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            CompetitionKit.Draw_fitText(g, LT(FANACT_GUESTSELECT_PROMPT), 120, 193, AppData.COLOR_BLACK, 12, 7, 202, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             if (top)
             {
                 AddTouch_wholeScreen();
@@ -569,8 +571,8 @@ namespace game.screens.players
                 string look = LT(FANACT_CONTINUE_LOOK);
                 Balloons.DrawFukidashi(g, look, 141, 93, StyledText.Get_strLen(g, look, 12));
             }
-            Draw_fitText(g, LT(FANACT_CONTINUE_ASK), 120, 143, AppData.COLOR_BLACK, 12, 7, 180, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
-            Draw_fitText(g, LT(FANACT_COST), 70, 158, AppData.COLOR_BLUE, 12, 7, 36, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            CompetitionKit.Draw_fitText(g, LT(FANACT_CONTINUE_ASK), 120, 143, AppData.COLOR_BLACK, 12, 7, 180, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            CompetitionKit.Draw_fitText(g, LT(FANACT_COST), 70, 158, AppData.COLOR_BLUE, 12, 7, 36, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             Draw_fanActCost(g, a, 170, 157);
             Draw_fanActButton(g, LT(FANACT_YES), 36, 177, 73, 0, Form.page_ == 0 && Form.select_ == 0);
             Draw_fanActButton(g, LT(FANACT_NO), 131, 177, 73, 1, Form.page_ == 0 && Form.select_ == 1);

@@ -11,6 +11,7 @@ using game.rules.core;
 using game.rules.data;
 using game.view;
 using game.screens;
+using game.screens.competition;
 using static game.rules.core.Texts;
 using static game.screens.SubForm;
 
@@ -262,7 +263,7 @@ namespace game.screens.players
                 {
                     Icons.Draw_newMark(g, 10, y + 9, form.frame_);
                 }
-                GameView.AddTouch(g, GameView.ID_SLIST, 20, y, 58, 18, VALUE_SELECT | index,
+                GameView.AddTouch(g, GameView.ID_SLIST, 20, y, 58, 18, GameView.VALUE_SELECT | index,
                     TouchOption.Create(TouchOption.FLAG_MARKER).Margin(30, 0, 0, 0));
                 Icons.Draw_icon(g, 10, y, Icons.ICON_BASKET_POSITION_12_8, p.Get_positionIconIndex(), null);
                 string name = AppData.IsKO() ? p.Get_fullName() : p.GetName1();
@@ -276,7 +277,7 @@ namespace game.screens.players
                     Pictures.DrawSebCurrent(g, 11, y + 11, hub.resCom_, BottomMessages.RESCOM_SEB_CURSOR_RIGHT);
                 }
             }
-            hub.DrawVerticalScroll2_memberInfo(g, 80, 34, 3, 188, form.scrollValue_, n - 1, MEMBER_ROWS, VALUE_SELECT);
+            hub.DrawVerticalScroll2_memberInfo(g, 80, 34, 3, 188, form.scrollValue_, n - 1, MEMBER_ROWS, GameView.VALUE_SELECT);
             Draw_memberDetail(form, g, members[form.select_]);
         }
 
@@ -288,7 +289,7 @@ namespace game.screens.players
             p.Draw_genderIcon(g, 128, 37);
 
             string full = p.Get_fullName();
-            Draw_fitText(g, full, 148, 37, AppData.COLOR_BLACK, 12, 7, 76, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            CompetitionKit.Draw_fitText(g, full, 148, 37, AppData.COLOR_BLACK, 12, 7, 76, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             Pictures.Fill(g, 144, 50, 82, 1, MEMBER_RULE);
             Icons.Draw_icon(g, 148, 54, Icons.ICON_CATEGORY, p.categoryDataId_, null);
             string category = LT(p.Get_categoryData().name_);
@@ -383,7 +384,7 @@ namespace game.screens.players
                 {
                     Pictures.Fill(g, 12, y, 209, 18, AppData.COLOR_SELECTRECT);
                 }
-                GameView.AddTouch(g, kind, 12, y, 209, 18, VALUE_SELECT | index,
+                GameView.AddTouch(g, kind, 12, y, 209, 18, GameView.VALUE_SELECT | index,
                     TouchOption.Create(TouchOption.FLAG_MARKER).Margin(20, 20, 10, 10));
                 Icons.Draw_icon(g, 14, y + 1, Icons.ICON_PLAYERDATA, p.id_, null);
                 Icons.Draw_icon(g, 29, y + 1, Icons.ICON_BASKET_POSITION_16_16, p.Get_positionIconIndex(), null);

@@ -11,6 +11,7 @@ using game.rules.core;
 using game.rules.data;
 using game.view;
 using game.screens;
+using game.screens.competition;
 using static game.rules.core.Texts;
 using static game.screens.SubForm;
 
@@ -162,14 +163,14 @@ namespace game.screens.players
         {
             AppData hub = AppData.GetInstance();
             Icons.Draw_icon(g, 12, 53, Icons.ICON_PLAYER_INFO, 0, null);
-            Draw_fitText(g, LT(MEMBERMAIN_RECENT), 31, 55, AppData.COLOR_BLACK, 12, 7, 100, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            CompetitionKit.Draw_fitText(g, LT(MEMBERMAIN_RECENT), 31, 55, AppData.COLOR_BLACK, 12, 7, 100, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             for (int r = 0; r < PlayerData.MATCHRECORD_NAME.Length; r++)
             {
                 int c = r / 3, q = r % 3;
                 int x = 12 + 104 * c, y = 70 + 17 * q;
                 g.DrawRect(x, y, 103, 16, MM_FRAME);
                 Pictures.Fill(g, x + 55, y + 1, 48, 15, MemberListScreen.MEMBER_PANEL);
-                Draw_fitText(g, LT(PlayerData.MATCHRECORD_NAME[r]), 40 + 104 * c, 73 + 17 * q, AppData.COLOR_BLUE, 12, 7, 52, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                CompetitionKit.Draw_fitText(g, LT(PlayerData.MATCHRECORD_NAME[r]), 40 + 104 * c, 73 + 17 * q, AppData.COLOR_BLUE, 12, 7, 52, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                 float average = p.Get_matchRecord_average(r);
                 if (r == 0)
                 {
@@ -182,7 +183,7 @@ namespace game.screens.players
             }
 
             Icons.Draw_icon(g, 12, 131, Icons.ICON_PLAYER_INFO, 1, null);
-            Draw_fitText(g, LT(MEMBERMAIN_AWARDS), 31, 133, AppData.COLOR_BLACK, 12, 7, 100, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            CompetitionKit.Draw_fitText(g, LT(MEMBERMAIN_AWARDS), 31, 133, AppData.COLOR_BLACK, 12, 7, 100, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             int sum = Get_memberAwardPopular(p);
             hub.Draw_plusValue(g, 218, 134, sum, MM_NUM_AVERAGE, Graphics.ANCHOR_RIGHT, 14);
             string popular = LT(MEMBERMAIN_POPULAR);
@@ -199,7 +200,7 @@ namespace game.screens.players
                 {
                     Pictures.Fill(g, x + 1, y + 1, 102, 15, MM_AWARD);
                 }
-                Draw_fitText(g, LT(PlayerData.POPULARGET_NAME[i]), 16 + 104 * c, 151 + 17 * q, held ? AppData.COLOR_BLACK : MM_AWARD_OFF, 12, 7, 68,
+                CompetitionKit.Draw_fitText(g, LT(PlayerData.POPULARGET_NAME[i]), 16 + 104 * c, 151 + 17 * q, held ? AppData.COLOR_BLACK : MM_AWARD_OFF, 12, 7, 68,
                     Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 if (held)
                 {

@@ -11,6 +11,7 @@ using game.rules.data;
 using game.rules.match;
 using game.screens;
 using game.view;
+using game.screens.competition;
 using static game.rules.core.Texts;
 using static game.screens.SubForm;
 
@@ -63,7 +64,7 @@ namespace game.screens.players
         public override void Draw(Graphics g)
         {
             PlayerData? p = Form.playerData_;
-            Draw_backPattern(g, 0);
+            CompetitionKit.Draw_backPattern(g, 0);
             Pictures.Draw_event_backMini(g, 85, 40);
             if (p == null)
             {

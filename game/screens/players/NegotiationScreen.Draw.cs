@@ -12,6 +12,8 @@ using game.render;
 using game.rules.match;
 using game.screens;
 using game.view;
+using game.screens.club;
+using game.screens.competition;
 using static game.screens.SubForm;
 using static game.screens.players.SponsorScreen;
 using static game.rules.core.Texts;
@@ -37,7 +39,7 @@ namespace game.screens.players
 
             Windows.DrawWindow(Form, g, 222, 181, LT(Form.type_ == TYPE_SPONSOR_EF3 ? SPONSOREF_TITLE : SPONSOREF_TITLE_TRADE), 0, 0, 0, 0, 0, 0, -1);
             hub.Draw_box(g, 14, 126, 226, 195);
-            Pictures.DrawImgWhole(g, 30, 53, hub.resEvent_, RESEVENT_IMG_ASSOCIATION);
+            Pictures.DrawImgWhole(g, 30, 53, hub.resEvent_, EventNoticeScreen.RESEVENT_IMG_ASSOCIATION);
             Draw_sponsorNamePlate(g, 31, 54, 86, s != null ? LT(s.name_) : "");
             Draw_sponsorFeelHeading(g, 117, 54, 0, 163, 56);
 
@@ -162,7 +164,7 @@ namespace game.screens.players
         }
 
         /// <summary>How far stage <paramref name="j"/>'s stamp stands above its place at counter <paramref name="c"/>: -35 before it drops, 0 once in place.</summary>
-        public static int Get_sponsorStampDrop(int c, int j) => GameUtil.RateConvert(c - SPALLANIME_TIME[0] - SPANIME_ONE[4] - SpStageLen * j, 0, 10, -35, 0, true);
+        public static int Get_sponsorStampDrop(int c, int j) => GameUtil.RateConvert(c - SPALLANIME_TIME[0] - UserData.SPANIME_ONE[4] - SpStageLen * j, 0, 10, -35, 0, true);
 
         // A sparkle of size 1 to 3 (a glint, a star, a large star) centred on (x, y).
         private static void Draw_sponsorSparkle(Graphics g, int x, int y, int size)
@@ -186,7 +188,7 @@ namespace game.screens.players
             {
                 Draw_sponsorNamePlate(g, 31, 54, 86, p.Get_fullName());
                 Figures.Draw_figureShadow(g, 163, 125);
-                Draw_memberFigure(g, p, 163, 125, 0, 0, 2, 0);
+                CompetitionKit.Draw_memberFigure(g, p, 163, 125, 0, 0, 2, 0);
             }
         }
     }

@@ -29,7 +29,7 @@ namespace game.screens.players
         public static readonly int[][] SPEF_POS = { new[] { -13, -3 }, new[] { -10, -14 }, new[] { 11, -12 }, new[] { 12, 2 } };
 
         /// <summary>The frames of one negotiation stage.</summary>
-        public static int SpStageLen => SPANIME_ONE[SPANIME_ONE.Length - 1];
+        public static int SpStageLen => UserData.SPANIME_ONE[UserData.SPANIME_ONE.Length - 1];
 
         /// <summary>The frames of the three stages together (381).</summary>
         public static int SpStagesLen => UserData.NEGOTIATE_TURN_NUM * SpStageLen;
@@ -181,7 +181,7 @@ namespace game.screens.players
                 int len = SpStageLen;
                 int p = ((c - T[0]) % len) - 10;
                 int pp = prev >= T[0] ? ((prev - T[0]) % len) - 10 : int.MinValue;
-                int mark = SPANIME_ONE[4] - 11;
+                int mark = UserData.SPANIME_ONE[4] - 11;
                 bool sameStage = prev >= T[0] && (prev - T[0]) / len == (c - T[0]) / len;
                 if (p >= mark && (!sameStage || pp < mark))
                 {

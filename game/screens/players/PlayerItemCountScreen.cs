@@ -10,6 +10,8 @@ using game.rules.core;
 using game.rules.data;
 using game.screens;
 using game.view;
+using game.screens.club;
+using game.screens.competition;
 using static game.rules.core.Texts;
 using static game.screens.SubForm;
 
@@ -60,7 +62,7 @@ namespace game.screens.players
             AppData hub = AppData.GetInstance();
             ItemData? item = Form.itemData_;
             PlayerData? p = Form.playerData_;
-            hub.Draw_window(g, 230, 174, 0, LT(TENANTITEM_USE_TITLE), 0, true, 0);
+            hub.Draw_window(g, 230, 174, 0, LT(TenantItemsScreen.TENANTITEM_USE_TITLE), 0, true, 0);
             if (item == null || p == null)
             {
                 return;
@@ -69,7 +71,7 @@ namespace game.screens.players
             int count = Get_memberItemNum();
             Draw_itemSelectBtm_playerInfo(g, 8, 50, p, item, count);
             Pictures.Fill(g, 10, 124, 220, 20, PLAYERITEM_BAND);
-            Draw_fitText(g, LT(TENANTITEM_NUM_MSG), 120, 128, AppData.COLOR_BLUE, 12, 7, 216, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            CompetitionKit.Draw_fitText(g, LT(TenantItemsScreen.TENANTITEM_NUM_MSG), 120, 128, AppData.COLOR_BLUE, 12, 7, 216, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             Icons.Draw_icon(g, 16, 152, Icons.ICON_ITEMDATA, item.id_, null);
             string name = LT(item.name_);
             int size = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, name, 12, 77, 7));
@@ -82,18 +84,18 @@ namespace game.screens.players
             bool top = AppData.IsTopForm(Form);
             if (top)
             {
-                Add_arrowTouch(g, 147, 158, GameView.KEYID_LEFT);
-                Add_arrowTouch(g, 219, 158, GameView.KEYID_RIGHT);
+                RowTouches.Add_arrowTouch(g, 147, 158, GameView.KEYID_LEFT);
+                RowTouches.Add_arrowTouch(g, 219, 158, GameView.KEYID_RIGHT);
             }
             if (Form.select_ == 0 && top)
             {
                 BottomMessages.Draw_cursor(g, 135, 160, Form.frame_);
             }
-            BottomMessages.Draw_btmMsg_touch(g, LT(TENANTITEM_DECIDE), 120, 182, Form.select_ == 1, Form.select_ == 1 && top ? BottomMessages.BTMMSG_CURSOR_LEFT : BottomMessages.BTMMSG_CURSOR_NONE, Windows.SC_WINDOW_BLACK, 1, null, 75);
+            BottomMessages.Draw_btmMsg_touch(g, LT(TenantItemsScreen.TENANTITEM_DECIDE), 120, 182, Form.select_ == 1, Form.select_ == 1 && top ? BottomMessages.BTMMSG_CURSOR_LEFT : BottomMessages.BTMMSG_CURSOR_NONE, Windows.SC_WINDOW_BLACK, 1, null, 75);
         }
 
         /// <summary>The plus marks of a previewed parameter rise: none below 1, one below 10, two below 30, else three.</summary>
-        public static int Get_playerItemPreviewMarks(int rise) => Get_tenantItemPreviewMarks(rise);
+        public static int Get_playerItemPreviewMarks(int rise) => TenantItemsScreen.Get_tenantItemPreviewMarks(rise);
 
         /// <summary>
         /// The member panel of the count at (ox, oy): the figure over its ground with the club stamina under
@@ -109,7 +111,7 @@ namespace game.screens.players
             Pictures.Fill(g, ox + 3, oy + 1, 49, 36, PLAYERITEM_WALL);
             Pictures.Fill(g, ox + 3, oy + 37, 49, 17, PLAYERITEM_FLOOR);
             Windows.Draw_shadow(g, ox + 27, oy + 44);
-            Draw_memberFigure(g, player, ox + 27, oy + 44, 0, 0, 1, 0);
+            CompetitionKit.Draw_memberFigure(g, player, ox + 27, oy + 44, 0, 0, 1, 0);
             UserData.Draw_meter(g, ox + 6, oy + 58, UserData.METERID_PLAYER_PHYSICAL, new[] { player.Get_townStaminaParcent() });
             player.Draw_conditionIcon(g, ox + 44, oy + 54, false);
             // the category and the level
@@ -118,7 +120,7 @@ namespace game.screens.players
             AppData.Outline(g, ox + 2, oy + 64, 50, 16);
             Pictures.Fill(g, ox + 3, oy + 65, 49, 15, players.CategoryScreen.CATEGORY_BAND);
             Icons.Draw_icon(g, ox + 3, oy + 65, Icons.ICON_CATEGORY, cat.id_, null);
-            Draw_fitText(g, LT(cat.name_), ox + 35, oy + 67, AppData.COLOR_WHITE, 10, 7, 32, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            CompetitionKit.Draw_fitText(g, LT(cat.name_), ox + 35, oy + 67, AppData.COLOR_WHITE, 10, 7, 32, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             // the parameters
             int px = ox + 58;
             Pictures.Fill(g, px, oy, 164, 70, PLAYERITEM_PANEL);

@@ -10,6 +10,7 @@ using game.rules.core;
 using game.rules.data;
 using game.screens;
 using game.view;
+using game.screens.club;
 using static game.rules.core.Texts;
 using static game.screens.SubForm;
 
@@ -253,7 +254,7 @@ namespace game.screens.players
         private string Get_memberItemTitle()
         {
             Draw_titleText(Form.page_, Math.Max(members_.Count, 1), out string suffix);
-            return LT(TENANTITEM_LIST_TITLE) + suffix;
+            return LT(TenantItemsScreen.TENANTITEM_LIST_TITLE) + suffix;
         }
 
         public override void Draw(Graphics g)
@@ -295,7 +296,7 @@ namespace game.screens.players
                     AppData.Outline(g, 12, y, 209, 17);
                     AppData.Outline(g, 13, y + 1, 207, 15);
                 }
-                GameView.AddTouch(g, GameView.ID_SLIST, 12, y, 210, 18, GameView.VALUE_SELECT | i, RowTouch(selected));
+                GameView.AddTouch(g, GameView.ID_SLIST, 12, y, 210, 18, GameView.VALUE_SELECT | i, RowTouches.RowTouch(selected));
                 Icons.Draw_icon(g, 16, y + 1, Icons.ICON_ITEMDATA, item.id_, null);
                 if (item.IsNew())
                 {

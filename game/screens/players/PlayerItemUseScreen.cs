@@ -10,6 +10,8 @@ using game.rules.core;
 using game.rules.data;
 using game.screens;
 using game.view;
+using game.screens.club;
+using game.screens.competition;
 using static game.rules.core.Texts;
 using static game.screens.SubForm;
 
@@ -132,7 +134,7 @@ namespace game.screens.players
                     {
                         Start_memberItemMove(n);
                     }
-                    over = phaseFrames_ >= Get_tenantItemMoveLength(n);
+                    over = phaseFrames_ >= TenantItemsScreen.Get_tenantItemMoveLength(n);
                 }
                 else
                 {
@@ -218,7 +220,7 @@ namespace game.screens.players
         // The flying item icons (after the cheer, research-point icons), one after another, and the sparkle of each as it lands.
         private void Start_memberItemMove(int count)
         {
-            int interval = Get_tenantItemMoveInterval(count);
+            int interval = TenantItemsScreen.Get_tenantItemMoveInterval(count);
             int[] from = ITEMUSE_EFFPOS[0], to = ITEMUSE_EFFPOS[1], spark = ITEMUSE_EFFPOS[2];
             bool cheer = Form.oldType_ == TYPE_MEMBER_MAIN_DIRECT2;
             int icon = cheer ? Icons.ICON_RESEARCH : Icons.ICON_ITEMDATA;
@@ -271,7 +273,7 @@ namespace game.screens.players
                     }
                 }
                 Windows.Draw_shadow(g, 120, 132);
-                Draw_memberFigure(g, p, 120, 132 + h, 20, h != 0 ? 1 : 0, 1, phase >= ANIMESTATE_ANIMEUSE_5_SCROLL ? 0x40000 : 0);
+                CompetitionKit.Draw_memberFigure(g, p, 120, 132 + h, 20, h != 0 ? 1 : 0, 1, phase >= ANIMESTATE_ANIMEUSE_5_SCROLL ? 0x40000 : 0);
                 if (category && phase >= ANIMESTATE_ANIMEUSE_6_WAIT)
                 {
                     Balloons.Draw_fukidashi(g, LT(PLAYERITEM_BALLOON), 118, 95);

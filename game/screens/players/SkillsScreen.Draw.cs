@@ -111,7 +111,7 @@ namespace game.screens.players
                     AppData.Outline(g, 27, y, 185, 18);
                     AppData.Outline(g, 28, y + 1, 183, 16);
                 }
-                GameView.AddTouch(g, GameView.ID_SLIST, 28, y, 184, 18, GameView.VALUE_SELECT | shownIndex, RowTouch(s == cursorSlot));
+                GameView.AddTouch(g, GameView.ID_SLIST, 28, y, 184, 18, GameView.VALUE_SELECT | shownIndex, RowTouches.RowTouch(s == cursorSlot));
                 string text;
                 int color;
                 if (kind == 2)
@@ -197,7 +197,7 @@ namespace game.screens.players
                     AppData.Outline(g, 12, y, 209, 17);
                     AppData.Outline(g, 13, y + 1, 207, 15);
                 }
-                GameView.AddTouch(g, GameView.ID_SLIST, 12, y, 210, 18, GameView.VALUE_SELECT | i, RowTouch(selected));
+                GameView.AddTouch(g, GameView.ID_SLIST, 12, y, 210, 18, GameView.VALUE_SELECT | i, RowTouches.RowTouch(selected));
                 Icons.Draw_icon(g, 19, y + 1, Icons.ICON_SKILL, 0, null);
                 string name = LT(k.name_);
                 int size = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, name, 12, 65, 7));

@@ -132,7 +132,6 @@ namespace game.screens.players
             return false;
         }
 
-        private static int Mod(int a, int n) => ((a % n) + n) % n;
 
         // ---- the skill slots (32) -----------------------------------------------------------------
 

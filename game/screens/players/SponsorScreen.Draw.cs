@@ -12,6 +12,8 @@ using game.rules.match;
 using game.view;
 using static game.rules.core.Texts;
 using game.screens;
+using game.screens.club;
+using game.screens.competition;
 using static game.screens.SubForm;
 
 namespace game.screens.players
@@ -160,13 +162,13 @@ namespace game.screens.players
                 Pictures.Fill(g, ox + 49, oy + 22 * r, w, 19, SP_PANEL);
             }
             Icons.Draw_icon(g, ox + 51, oy + 2, Icons.ICON_MONEY, 0, null);
-            Draw_fitText(g, Texts.LT(SPONSORBONUS_MATCH), ox + 69, oy + 4, AppData.COLOR_BLACK, 12, 7, 92, ANCHOR_LT);
+            CompetitionKit.Draw_fitText(g, Texts.LT(SPONSORBONUS_MATCH), ox + 69, oy + 4, AppData.COLOR_BLACK, 12, 7, 92, ANCHOR_LT);
             hub.Draw_plusMoney(g, right, oy + 4, sponsor?.GetIncome() ?? 0, 4, Graphics.ANCHOR_RIGHT);
             Icons.Draw_icon(g, ox + 51, oy + 24, Icons.ICON_SPONSORSKILL, 0, null);
             SponsorSkillData[] skills = hub.sponsorSkillData_;
             if (sponsor != null && sponsor.skill_ >= 0 && sponsor.skill_ < skills.Length)
             {
-                Draw_fitText(g, Texts.LT(skills[sponsor.skill_].name_), ox + 69, oy + 26, AppData.COLOR_BLACK, 12, 7, 132, ANCHOR_LT);
+                CompetitionKit.Draw_fitText(g, Texts.LT(skills[sponsor.skill_].name_), ox + 69, oy + 26, AppData.COLOR_BLACK, 12, 7, 132, ANCHOR_LT);
             }
         }
 
@@ -280,7 +282,7 @@ namespace game.screens.players
                 }
                 if (top)
                 {
-                    GameView.AddTouch(g, GameView.ID_SLIST, 12, y, 210, 18, GameView.VALUE_SELECT | i, RowTouch(selected));
+                    GameView.AddTouch(g, GameView.ID_SLIST, 12, y, 210, 18, GameView.VALUE_SELECT | i, RowTouches.RowTouch(selected));
                 }
                 Draw_sponsorIcon(g, 15, y + 1, s.id_);
                 if (s.new_)
@@ -289,7 +291,7 @@ namespace game.screens.players
                     Icons.Draw_newMark(g, 9, y - 2, Form.frame_);
                 }
                 int nameColor = contract && !main && !choice ? SP_GREY : AppData.COLOR_BLACK;
-                Draw_fitText(g, LT(s.name_), 39, y + 3, nameColor, 12, 7, 102, ANCHOR_LT);
+                CompetitionKit.Draw_fitText(g, LT(s.name_), 39, y + 3, nameColor, 12, 7, 102, ANCHOR_LT);
                 if (choice)
                 {
                     if (s.Is_lvMax())
@@ -355,7 +357,7 @@ namespace game.screens.players
             {
                 return;
             }
-            Draw_fitText(g, LT(s.name_), 19, 44, AppData.COLOR_BLUE, 12, 7, 200, ANCHOR_LT);
+            CompetitionKit.Draw_fitText(g, LT(s.name_), 19, 44, AppData.COLOR_BLUE, 12, 7, 200, ANCHOR_LT);
 
             // the feeling: the sponsor over its scene, the meter and its per cent
             Pictures.DrawImgWhole(g, 19, 72, hub.resEvent_, RESEVENT_IMG_SPONSOR_OFFICE);
@@ -383,7 +385,7 @@ namespace game.screens.players
                 StyledText.DrawStringBold_colorAndFontSize(g, caps[c], 115, y + 2 + (12 - size) / 2, AppData.COLOR_WHITE, SP_CAPTION_EDGE, size, ANCHOR_LT);
             }
             Draw_sponsorCost(g, s.GetCost() >= 100 ? 177 : 185, 72, 217, 75, s);
-            Draw_fitText(g, LT(s.GetDifficultStr()), 217, 92, AppData.COLOR_BLUE, 12, 7, 48, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+            CompetitionKit.Draw_fitText(g, LT(s.GetDifficultStr()), 217, 92, AppData.COLOR_BLUE, 12, 7, 48, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
 
             // the explanation
             Pictures.Fill(g, 112, 113, 110, 39, SP_PANEL);
@@ -417,7 +419,7 @@ namespace game.screens.players
             SponsorData? s = Form.sponsorData_;
             Windows.DrawWindow(Form, g, 222, 181, LT(SPONSORCONTRACT_TITLE), 0, 0, 0, 0, 0, 0, -1);
             hub.Draw_box(g, 14, 126, 226, 195);
-            Pictures.DrawImgWhole(g, 30, 54, hub.resEvent_, RESEVENT_IMG_ASSOCIATION);
+            Pictures.DrawImgWhole(g, 30, 54, hub.resEvent_, EventNoticeScreen.RESEVENT_IMG_ASSOCIATION);
             int celebrate = SPONSORCONTRACT_ANIME[2];
             Image? rays = Pictures.ImgOf(hub.resBasketCom_, RESBASKETCOM_IMG_CONTRACT_RAYS);
             if (Form.frame_ >= celebrate && rays != null)
@@ -503,7 +505,7 @@ namespace game.screens.players
                 }
                 else
                 {
-                    Draw_fitText(g, LT(s.name_), 51, y0 + 3, AppData.COLOR_BLACK, 12, 7, 106, ANCHOR_LT);
+                    CompetitionKit.Draw_fitText(g, LT(s.name_), 51, y0 + 3, AppData.COLOR_BLACK, 12, 7, 106, ANCHOR_LT);
                     if (s.Is_lvMax())
                     {
                         Meters.Draw_wndLv(g, 158, y0 + 5);
@@ -524,7 +526,7 @@ namespace game.screens.players
                 }
                 if (top)
                 {
-                    GameView.AddTouch(g, GameView.ID_LIST, 27, y0, 186, 18, GameView.VALUE_SELECT | i, RowTouch(i == cursor));
+                    GameView.AddTouch(g, GameView.ID_LIST, 27, y0, 186, 18, GameView.VALUE_SELECT | i, RowTouches.RowTouch(i == cursor));
                 }
                 if (i == cursor && top)
                 {

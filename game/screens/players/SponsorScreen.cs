@@ -114,7 +114,6 @@ namespace game.screens.players
 
         private static UserData SpClub => udat_ ?? UserData.GetInstance();
 
-        private static int Mod(int a, int n) => ((a % n) + n) % n;
 
         // ---- the lists ---------------------------------------------------------------------------------
 

@@ -76,7 +76,7 @@ namespace game.screens.players
 
             // The slot bar with its arrows.
             int slot = p[UserData.PARAMI_TEAMEDITINIDEX];
-            string name = slot >= 0 && slot < UserData.TEAMEDIT_NUM ? Plain_name(u.teamEditName_[slot]) : "";
+            string name = slot >= 0 && slot < UserData.TEAMEDIT_NUM ? TypedNames.Plain_name(u.teamEditName_[slot]) : "";
             g.FillRect(71, 28, 98, 19, TACTICS_BAR_FRAME);
             g.FillRect(73, 30, 94, 15, TACTICS_BAR);
             int size = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, name, 12, 91, 7));

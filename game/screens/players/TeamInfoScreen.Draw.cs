@@ -11,6 +11,7 @@ using game.rules.match;
 using game.view;
 using static game.rules.core.Texts;
 using game.screens;
+using game.screens.competition;
 using static game.screens.SubForm;
 
 namespace game.screens.players
@@ -123,7 +124,7 @@ namespace game.screens.players
             if (team != null)
             {
                 u.Draw_uniformIcon(g, 10, 33, team.Get_uniformId());
-                TeamInfo_fit(g, Get_teamName(team), 25, 33, AppData.COLOR_BLUE2, 12, 107, TOP_LEFT);
+                TeamInfo_fit(g, CompetitionKit.Get_teamName(team), 25, 33, AppData.COLOR_BLUE2, 12, 107, TOP_LEFT);
             }
             int rank = u.Get_userTeamRank();
             int rx = AppData.GetFig(rank + 1) >= 2 ? 134 : 142;
@@ -344,7 +345,7 @@ namespace game.screens.players
                 if (team != null)
                 {
                     u.Draw_uniformIcon(g, 15, y + 3, team.Get_uniformId());
-                    TeamInfo_fit(g, Get_teamName(team), 32, y + 3, AppData.COLOR_BLACK, 12, 80, TOP_LEFT);
+                    TeamInfo_fit(g, CompetitionKit.Get_teamName(team), 32, y + 3, AppData.COLOR_BLACK, 12, 80, TOP_LEFT);
                 }
                 StyledText.DrawString_colorAndFontSize(g, own.ToString(System.Globalization.CultureInfo.InvariantCulture), 134, y + 3, AppData.COLOR_BLACK, 12, TOP_RIGHT);
                 StyledText.DrawString_colorAndFontSize(g, "-", 143, y + 3, AppData.COLOR_BLACK, 12, TOP_CENTER);

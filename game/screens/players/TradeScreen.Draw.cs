@@ -14,6 +14,7 @@ using game.view;
 using static game.rules.core.Texts;
 using static game.screens.players.SponsorScreen;
 using game.screens;
+using game.screens.competition;
 using static game.screens.SubForm;
 
 namespace game.screens.players
@@ -67,7 +68,7 @@ namespace game.screens.players
             AppData hub = AppData.GetInstance();
             Windows.DrawWindow(Form, g, 222, 181, LT(TRADETOP_TITLE), 0, 0, 0, 0, 0, 0, -1);
             hub.Draw_box(g, 14, 55, 226, 195);
-            Draw_fitText(g, LT(TRADETOP_COUNT), 216, 52, AppData.COLOR_BLUE2, 12, 7, 65, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_BOTTOM);
+            CompetitionKit.Draw_fitText(g, LT(TRADETOP_COUNT), 216, 52, AppData.COLOR_BLUE2, 12, 7, 65, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_BOTTOM);
             bool top = AppData.IsTopForm(Form);
             List<TradeData>[] all = byPosition_ ?? Array.Empty<List<TradeData>>();
             for (int j = 0; j < TRADETOP_ROWS; j++)
@@ -80,7 +81,7 @@ namespace game.screens.players
                 }
                 if (top)
                 {
-                    GameView.AddTouch(g, GameView.ID_SLIST, 18, y, 204, 18, GameView.VALUE_SELECT | j, RowTouch(j == Form.select_));
+                    GameView.AddTouch(g, GameView.ID_SLIST, 18, y, 204, 18, GameView.VALUE_SELECT | j, RowTouches.RowTouch(j == Form.select_));
                 }
                 if (j == 0)
                 {
@@ -99,7 +100,7 @@ namespace game.screens.players
                     }
                 }
                 string label = j == 0 ? LT(TRADETOP_ALL) : LT(PlayerData.POSITION_NAME_STR[j - 1]);
-                Draw_fitText(g, label, 44, y + 3, AppData.COLOR_BLACK, 12, 7, 106, ANCHOR_LT);
+                CompetitionKit.Draw_fitText(g, label, 44, y + 3, AppData.COLOR_BLACK, 12, 7, 106, ANCHOR_LT);
                 hub.Draw_count4(g, 219, y + 4, list.Count, 7, Graphics.ANCHOR_RIGHT);
                 if (j == Form.select_ && top)
                 {
@@ -149,7 +150,7 @@ namespace game.screens.players
                 }
                 if (top)
                 {
-                    GameView.AddTouch(g, GameView.ID_SLIST, 12, y, 210, 18, GameView.VALUE_SELECT | i, RowTouch(selected));
+                    GameView.AddTouch(g, GameView.ID_SLIST, 12, y, 210, 18, GameView.VALUE_SELECT | i, RowTouches.RowTouch(selected));
                 }
                 Icons.Draw_icon(g, 16, y + 1, Icons.ICON_PLAYERDATA, p.id_, null);
                 if (t.IsNew())
@@ -157,7 +158,7 @@ namespace game.screens.players
                     Icons.Draw_newMark(g, 0, y + 3, Form.frame_);
                 }
                 Icons.Draw_icon(g, 32, y + 1, Icons.ICON_BASKET_POSITION_16_16, shownPage == 0 ? p.suitablePosition_ : pos, null);
-                Draw_fitText(g, p.Get_fullName(), 52, y + 3, AppData.COLOR_BLACK, 12, 7, 90, ANCHOR_LT);
+                CompetitionKit.Draw_fitText(g, p.Get_fullName(), 52, y + 3, AppData.COLOR_BLACK, 12, 7, 90, ANCHOR_LT);
                 if (Form.value1_ == 1)
                 {
                     p.Draw_genderIcon(g, 141, y + 1);
@@ -188,7 +189,7 @@ namespace game.screens.players
             g.SetColor(TR_PORTRAIT_EDGE);
             AppData.Outline(g, 12, 147, 41, 53);
             Figures.Draw_figureShadow(g, 33, 185);
-            Draw_memberFigure(g, p, 33, 185, 0, (Form.frame_ % 16) / 4, 1, 0);
+            CompetitionKit.Draw_memberFigure(g, p, 33, 185, 0, (Form.frame_ % 16) / 4, 1, 0);
             Draw_tradeCategoryPlate(g, 55, 147, p);
             Draw_tradeLevel(g, 87, 179, p);
             Icons.Draw_positionBack(g, 12, 201);
@@ -267,15 +268,15 @@ namespace game.screens.players
             }
             p.Draw_genderIcon(g, 14, 46);
             Icons.Draw_icon(g, 30, 46, Icons.ICON_BASKET_POSITION_16_16, p.suitablePosition_, null);
-            Draw_fitText(g, p.Get_fullName(), 51, 48, AppData.COLOR_BLUE2, 12, 7, 75, ANCHOR_LT);
-            Draw_fitText(g, LT(TRADECHECK_SALARY), 180, 48, AppData.COLOR_BLUE2, 12, 7, 52, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+            CompetitionKit.Draw_fitText(g, p.Get_fullName(), 51, 48, AppData.COLOR_BLUE2, 12, 7, 75, ANCHOR_LT);
+            CompetitionKit.Draw_fitText(g, LT(TRADECHECK_SALARY), 180, 48, AppData.COLOR_BLUE2, 12, 7, 52, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
             hub.Draw_money(g, 220, 49, p.Get_salary(), 7, Graphics.ANCHOR_RIGHT);
 
             // the portrait with the feeling
             Pictures.DrawImgWhole(g, 18, 78, hub.resEvent_, RESEVENT_IMG_EVENT_PLAYERBACK_01);
             Draw_sponsorFeelHeading(g, 18, 81, 1, 64, 83);
             Figures.Draw_figureShadow(g, 65, 154);
-            Draw_memberFigure(g, p, 65, 154, 0, (Form.frame_ % 16) / 4, 1, 0);
+            CompetitionKit.Draw_memberFigure(g, p, 65, 154, 0, (Form.frame_ % 16) / 4, 1, 0);
             Draw_sponsorFeelMeter(g, 30, 110, t.feelPt_);
             hub.Draw_parsent(g, 65, 98, t.feelPt_, 7, Graphics.ANCHOR_CENTER);
 
@@ -305,7 +306,7 @@ namespace game.screens.players
                     StyledText.DrawStringBold_colorAndFontSize(g, caps[j], 115, y + 2 + (12 - size) / 2, AppData.COLOR_WHITE, TR_CAPTION_EDGE, size, ANCHOR_LT);
                 }
                 hub.Draw_money(g, 219, 133, t.GetCost(), t.CanPay() ? 7 : 11, Graphics.ANCHOR_RIGHT);
-                Draw_fitText(g, LT(t.GetDifficultStr()), 217, 148, AppData.COLOR_BLUE, 12, 7, 48, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+                CompetitionKit.Draw_fitText(g, LT(t.GetDifficultStr()), 217, 148, AppData.COLOR_BLUE, 12, 7, 48, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
             }
             else
             {

@@ -130,7 +130,6 @@ namespace game.screens.players
             return lists;
         }
 
-        private static int Mod(int a, int n) => ((a % n) + n) % n;
 
         /// <summary>Whether the signing picture is lit at <paramref name="updateCnt"/> (its 86-frame blink).</summary>
         public static bool Is_flushTime(int updateCnt)

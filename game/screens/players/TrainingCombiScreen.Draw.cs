@@ -148,7 +148,7 @@ namespace game.screens.players
                     AppData.Outline(g, 11, y - 1, 211, 19);
                     AppData.Outline(g, 12, y, 209, 17);
                 }
-                GameView.AddTouch(g, kind, 12, y, 210, 18, VALUE_SELECT | index, TouchOption.Create(TouchOption.FLAG_MARKER).Margin(20, 20, 10, 10));
+                GameView.AddTouch(g, kind, 12, y, 210, 18, GameView.VALUE_SELECT | index, TouchOption.Create(TouchOption.FLAG_MARKER).Margin(20, 20, 10, 10));
                 for (int j = 0; j < k.category_.Length; j++)
                 {
                     int x = 15 + 16 * j;

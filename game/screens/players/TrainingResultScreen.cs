@@ -6,6 +6,7 @@ using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.screens;
+using game.screens.system;
 using static game.screens.SubForm;
 
 namespace game.screens.players
@@ -80,7 +81,7 @@ namespace game.screens.players
             {
                 return false;
             }
-            FormBase report = Create_report(combi!, null, null, REPORT_DISCOVER_TRACOMBI);
+            FormBase report = ReportScreen.Create(combi!, null, null, ReportScreen.REPORT_DISCOVER_TRACOMBI);
             if (over != null)
             {
                 over.Push(report);
@@ -222,7 +223,7 @@ namespace game.screens.players
             r.Apply(unlocked);
             if (unlocked != null)
             {
-                Form.Push(Create_report(unlocked, null, null, REPORT_TRAINING_LVUP));
+                Form.Push(ReportScreen.Create(unlocked, null, null, ReportScreen.REPORT_TRAINING_LVUP));
             }
             TrainingScreen.isTrainingLvUp = false;
             TrainingScreen.lvUpTrainingData = null;

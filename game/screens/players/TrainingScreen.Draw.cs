@@ -11,6 +11,7 @@ using game.rules.data;
 using game.view;
 using static game.rules.core.Texts;
 using game.screens;
+using game.screens.competition;
 using static game.screens.SubForm;
 
 namespace game.screens.players
@@ -63,7 +64,7 @@ namespace game.screens.players
             {
                 Meters.Draw_assistValue(g, 115, 41, true);
                 Draw_trainingSwitch(g, 151, 39, u.paramI_[UserData.PARAMI_TRAINING_ASSISTAURA] == 1);
-                GameView.AddTouch(g, GameView.ID_RECT, 118, 40, 93, 16, VALUE_SELECT | TRAININGTOP_SELECTID_5_ASSIST,
+                GameView.AddTouch(g, GameView.ID_RECT, 118, 40, 93, 16, GameView.VALUE_SELECT | TRAININGTOP_SELECTID_5_ASSIST,
                     TouchOption.Create(TouchOption.FLAG_MAX_PRIORITY).Margin(10, 10, 10, 5));
                 if (Form.select_ == TRAININGTOP_SELECTID_5_ASSIST)
                 {
@@ -100,14 +101,14 @@ namespace game.screens.players
                 // the name plate, its level below
                 Pictures.Fill(g, 37 + x, 124, 51, 18, TRAINING_PLATE_EDGE);
                 Pictures.Fill(g, 38 + x, 125, 50, 17, i == Form.select_ ? Windows.SC_WINDOW_SELECT : TRAINING_PLATE);
-                GameView.AddTouch(g, GameView.ID_DLGSEL, 37 + x, 124, 52, 19, VALUE_SELECT | i, null);
+                GameView.AddTouch(g, GameView.ID_DLGSEL, 37 + x, 124, 52, 19, GameView.VALUE_SELECT | i, null);
                 if (p == null)
                 {
                     StyledText.DrawString_colorAndFontSize(g, "---", 63 + x, 128, Windows.SC_WINDOW_BLACK, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                 }
                 else
                 {
-                    Draw_fitText(g, p.GetDisplayName(), 63 + x, 128, Windows.SC_WINDOW_BLACK, 12, 7, 44, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                    CompetitionKit.Draw_fitText(g, p.GetDisplayName(), 63 + x, 128, Windows.SC_WINDOW_BLACK, 12, 7, 44, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                     int n = AppData.GetFig(p.Get_lv());
                     Meters.Draw_wndLv(g, 63 + x + (-5 * n - 11) / 2, 142);
                     hub.DrawNumImage(g, TRAINING_NUM_LV, p.Get_lv(), 63 + x + (5 * n + 11) / 2, 142, 0, Graphics.ANCHOR_RIGHT);
@@ -121,7 +122,7 @@ namespace game.screens.players
 
             // the training box and its strip
             hub.Draw_box(g, 18, 146, 225, 172);
-            Draw_fitText(g, LT(TRAINING_CONTENT), 22, 163, AppData.COLOR_BLUE, 12, 7, 25, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            CompetitionKit.Draw_fitText(g, LT(TRAINING_CONTENT), 22, 163, AppData.COLOR_BLUE, 12, 7, 25, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             if (TrainingData.IsExistNew())
             {
                 Icons.Draw_newMark(g, 24, 153, Form.frame_);
@@ -129,7 +130,7 @@ namespace game.screens.players
             Pictures.Fill(g, 48, 160, 134, 1, TRAINING_STRIP_RULE);
             Pictures.Fill(g, 48, 161, 133, 16, TRAINING_STRIP_EDGE);
             Pictures.Fill(g, 49, 162, 132, 15, Form.select_ == TRAININGTOP_SELECTID_3_TRAININGSELECT ? Windows.SC_WINDOW_SELECT : TRAINING_STRIP);
-            GameView.AddTouch(g, GameView.ID_LIST, 49, 162, 132, 15, VALUE_SELECT | TRAININGTOP_SELECTID_3_TRAININGSELECT, null);
+            GameView.AddTouch(g, GameView.ID_LIST, 49, 162, 132, 15, GameView.VALUE_SELECT | TRAININGTOP_SELECTID_3_TRAININGSELECT, null);
             TrainingData? t = Training.Get_selected();
             if (t != null)
             {
@@ -192,10 +193,10 @@ namespace game.screens.players
                 {
                     Pictures.Fill(g, 12, y, 210, 18, AppData.COLOR_SELECT);
                 }
-                GameView.AddTouch(g, GameView.ID_SLIST, 12, y, 210, 18, VALUE_SELECT | index,
+                GameView.AddTouch(g, GameView.ID_SLIST, 12, y, 210, 18, GameView.VALUE_SELECT | index,
                     TouchOption.Create(TouchOption.FLAG_MARKER).Margin(30, 0, 0, 0));
                 Icons.Draw_icon(g, 19, y + 2, Icons.ICON_PLAYER_STATUS, t.icon_, null);
-                Draw_fitText(g, LT(t.name_), 39, y + 3, AppData.COLOR_BLACK, 12, 7, 96, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                CompetitionKit.Draw_fitText(g, LT(t.name_), 39, y + 3, AppData.COLOR_BLACK, 12, 7, 96, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 hub.DrawNumImage(g, TRAINING_NUM_LISTLV, Training.Get_categoryLv(u, t.categoryIndex_), 151, y + 4, 0, Graphics.ANCHOR_CENTER);
                 Pictures.Fill(g, 142, y + 15, 19, 3, TRAINING_BAR_BACK);
                 int w = t.lvUpNum_ == TrainingData.TRAINING_LVUPNUM_INFINITY ? 17

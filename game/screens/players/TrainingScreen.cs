@@ -40,7 +40,6 @@ namespace game.screens.players
         {
         }
 
-        private static int Mod(int a, int n) => ((a % n) + n) % n;
 
         public override bool Init() => Form.type_ == TYPE_TRAINING_TOP ? Init_trainingTop() : Init_training_selecctTraining();
 

@@ -36,7 +36,6 @@ namespace game.screens.system
         {
         }
 
-        private static int Mod(int a, int n) => ((a % n) + n) % n;
 
         /// <summary>
         /// Nothing to prepare: the kind (players or guests) was chosen when the screen was made. Without the

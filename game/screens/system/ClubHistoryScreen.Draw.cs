@@ -10,6 +10,7 @@ using game.rules.core;
 using game.rules.data;
 using game.screens;
 using game.view;
+using game.screens.competition;
 using static game.rules.core.Texts;
 
 namespace game.screens.system
@@ -95,7 +96,7 @@ namespace game.screens.system
                 if (top)
                 {
                     GameView.AddTouch(g, GameView.ID_SLIST_5LINE, x, y, HISTORY_CELL_W, HISTORY_CELL_H, GameView.VALUE_SELECT + i,
-                        SubForm.RowTouch(i == Form.select_).Collision(0x800000).Margin(3, 3, 3, 3));
+                        RowTouches.RowTouch(i == Form.select_).Collision(0x800000).Margin(3, 3, 3, 3));
                 }
                 if (achieved)
                 {
@@ -155,14 +156,14 @@ namespace game.screens.system
                 return;
             }
             bool achieved = h.state_ == HistoryData.STATE_ACHIEVE;
-            SubForm.Draw_fitText(g, Get_historyExplain(h), 10, 196, AppData.COLOR_BLACK, 12, 7, 157, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            CompetitionKit.Draw_fitText(g, Get_historyExplain(h), 10, 196, AppData.COLOR_BLACK, 12, 7, 157, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             if (achieved)
             {
                 Draw_historyStamp(g, 203, 212);
             }
-            SubForm.Draw_fitText(g, Get_historyDate(h), 10, 216, AppData.COLOR_BLUE, 12, 7, 105, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            CompetitionKit.Draw_fitText(g, Get_historyDate(h), 10, 216, AppData.COLOR_BLUE, 12, 7, 105, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             string label = LT(HISTORY_CLEARPT);
-            SubForm.Draw_fitText(g, label, 122, 216, AppData.COLOR_BLUE, 12, 7, 40, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+            CompetitionKit.Draw_fitText(g, label, 122, 216, AppData.COLOR_BLUE, 12, 7, 40, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
             int vx = 124 + Math.Min(40, StyledText.Get_strLen(g, label, 12));
             if (achieved)
             {

@@ -32,7 +32,6 @@ namespace game.screens.system
         {
         }
 
-        private static int Mod(int a, int n) => ((a % n) + n) % n;
 
         /// <summary>Every fan activity and every guest of the tables; without the developer option the screen closes at once.</summary>
         public override bool Init()

@@ -9,6 +9,7 @@ using game.rules.club;
 using game.rules.core;
 using game.screens;
 using game.view;
+using game.screens.competition;
 using static game.rules.core.Texts;
 
 namespace game.screens.system
@@ -72,7 +73,7 @@ namespace game.screens.system
             g.PushClip(x0, 40, gw, 183);
             try
             {
-                SubForm.Draw_backPattern(g, 0);
+                CompetitionKit.Draw_backPattern(g, 0);
             }
             finally
             {
@@ -97,11 +98,11 @@ namespace game.screens.system
             for (int j = 0; j < 6; j++)
             {
                 int y = 66 + 18 * j + (j == 5 ? 3 : 0);
-                SubForm.Draw_fitText(g, LT(CLEARPOINT_CAPTION[j]), 20, y, AppData.COLOR_BLACK, 12, 7, 70, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                CompetitionKit.Draw_fitText(g, LT(CLEARPOINT_CAPTION[j]), 20, y, AppData.COLOR_BLACK, 12, 7, 70, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 if (j < 5)
                 {
                     string value = LT(CLEARPOINT_UNIT[j], Texts.Comma(cp[j][0]));
-                    SubForm.Draw_fitText(g, value, 153, y, Windows.SC_WINDOW_BLUE, 12, 7, 58, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+                    CompetitionKit.Draw_fitText(g, value, 153, y, Windows.SC_WINDOW_BLUE, 12, 7, 58, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
                 }
                 string unit = LT(CLEARPOINT_POINT_UNIT);
                 StyledText.DrawString_colorAndFontSize(g, unit, 223, y, AppData.COLOR_BLACK, 12, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);

@@ -7,6 +7,7 @@ using game.rules.core;
 using game.rules.data;
 using game.screens;
 using game.view;
+using game.screens.competition;
 using static game.rules.core.Texts;
 
 namespace game.screens.system
@@ -37,7 +38,6 @@ namespace game.screens.system
         {
         }
 
-        private static int Mod(int a, int n) => ((a % n) + n) % n;
 
         /// <summary>A window title followed by a space and the page counted from 1 over the pages ("遊び方 2/11").</summary>
         public static string Get_pagedTitle(string title, int page, int pages)
@@ -212,8 +212,8 @@ namespace game.screens.system
                         break;
                 }
             }
-            SubForm.Draw_fitText(g, MyConfig.Get_appliName(), 120, 161, AppData.COLOR_BLACK, 12, 7, 210, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
-            SubForm.Draw_fitText(g, LT(MANUAL_CREDIT), 120, 179, AppData.COLOR_BLUE, 10, 7, 210, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            CompetitionKit.Draw_fitText(g, MyConfig.Get_appliName(), 120, 161, AppData.COLOR_BLACK, 12, 7, 210, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            CompetitionKit.Draw_fitText(g, LT(MANUAL_CREDIT), 120, 179, AppData.COLOR_BLUE, 10, 7, 210, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
         }
 
         // A small view of the club's grounds behind the cast: sky, grass and a court with its lines.

@@ -7,6 +7,7 @@ using game.rules.core;
 using game.rules.data;
 using game.screens;
 using game.view;
+using game.screens.competition;
 using static game.rules.core.Texts;
 
 namespace game.screens.system
@@ -82,7 +83,7 @@ namespace game.screens.system
             {
                 g.FillRect(31, 128, 178, 15, NEWSTV_BANNER_EDGE);
                 Pictures.Fill(g, 32, 129, 176, 13, NEWSTV_BANNER_FILL);
-                SubForm.Draw_fitText(g, LT(NEWSTV_BANNER), 120, 130, AppData.COLOR_BLACK, 11, 7, 171, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                CompetitionKit.Draw_fitText(g, LT(NEWSTV_BANNER), 120, 130, AppData.COLOR_BLACK, 11, 7, 171, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             }
             if (Form.frame_ >= NEWSTV_ANIME[NEWSTV_ANIMEIDX_03_LAST])
             {

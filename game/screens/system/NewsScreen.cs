@@ -7,6 +7,7 @@ using game.rules.core;
 using game.rules.data;
 using game.screens;
 using game.view;
+using game.screens.competition;
 using static game.rules.core.Texts;
 
 namespace game.screens.system
@@ -25,7 +26,6 @@ namespace game.screens.system
         {
         }
 
-        private static int Mod(int a, int n) => ((a % n) + n) % n;
 
         /// <summary>
         /// Left and right move round the pages; a select turns to the next page and closes the paper after
@@ -76,7 +76,7 @@ namespace game.screens.system
             {
                 title = ManualScreen.RemovePoMarkup(title);
             }
-            SubForm.Draw_fitText(g, title, 117, 57, NEWS_TITLE_COLOR, 12, 7, 141, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            CompetitionKit.Draw_fitText(g, title, 117, 57, NEWS_TITLE_COLOR, 12, 7, 141, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             if (Form.newsLayout_ != null)
             {
                 g.ClipRect(26, 86, 190, SubForm.NEWS_LINES * 18, true);

@@ -23,7 +23,6 @@ namespace game.screens.system
         {
         }
 
-        private static int Mod(int a, int n) => ((a % n) + n) % n;
 
         /// <summary>The notes' pages (none before the boot has read them).</summary>
         public static string[] Get_notesPages() => AppData.GetInstance().notesList_ ?? System.Array.Empty<string>();

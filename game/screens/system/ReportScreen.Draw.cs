@@ -11,6 +11,7 @@ using game.rules.data;
 using game.rules.match;
 using game.screens;
 using game.view;
+using game.screens.competition;
 using static game.rules.core.Texts;
 
 namespace game.screens.system
@@ -238,7 +239,7 @@ namespace game.screens.system
                     }
                     case REPORT_TRAINING_SKILL_GET when Form.playerData_ != null:
                         Windows.Draw_shadow(g, cx, floor);
-                        SubForm.Draw_memberFigure(g, Form.playerData_, cx, floor, REPORT_SEB_GLAD, (Form.frame_ % 12) / 6, 1, 0);
+                        CompetitionKit.Draw_memberFigure(g, Form.playerData_, cx, floor, REPORT_SEB_GLAD, (Form.frame_ % 12) / 6, 1, 0);
                         break;
                 }
             }

@@ -11,6 +11,8 @@ using game.rules.data;
 using game.rules.match;
 using game.screens;
 using game.view;
+using game.screens.club;
+using game.screens.competition;
 using static game.rules.core.Texts;
 
 namespace game.screens.system
@@ -31,7 +33,6 @@ namespace game.screens.system
         {
         }
 
-        private static int Mod(int a, int n) => ((a % n) + n) % n;
 
         public override bool Init() => true;
 
@@ -84,9 +85,9 @@ namespace game.screens.system
         public override void Draw(Graphics g)
         {
             int f = Form.frame_;
-            Form.Draw_victoryScene(g, f, 56);
+            EventNoticeScreen.Draw_victoryScene(g, f, 56);
 
-            SubForm.Draw_fitText(g, LT(REVIEW_LINE), 120, 150 - 6, AppData.COLOR_BLACK, 12, 7, 200, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            CompetitionKit.Draw_fitText(g, LT(REVIEW_LINE), 120, 150 - 6, AppData.COLOR_BLACK, 12, 7, 200, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             string[] buttons = { REVIEW_YES, REVIEW_NO };
             int[] bx = { 36, 131 };
             for (int i = 0; i < 2; i++)

@@ -9,6 +9,7 @@ using game.rules.club;
 using game.rules.core;
 using game.screens;
 using game.view;
+using game.screens.competition;
 using static game.rules.core.Texts;
 
 namespace game.screens.system
@@ -51,7 +52,7 @@ namespace game.screens.system
                 {
                     GameView.AddTouch(g, GameView.ID_RECT_NOTSELECT, 22, y - 4, 197, 20, GameView.VALUE_SELECT | i, TouchOption.Create(TouchOption.FLAG_MIN_PRIORITY));
                 }
-                SubForm.Draw_fitText(g, LT(CONFIG_NAMES[i]), 29, y, AppData.COLOR_BLACK, 12, 7, 51, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                CompetitionKit.Draw_fitText(g, LT(CONFIG_NAMES[i]), 29, y, AppData.COLOR_BLACK, 12, 7, 51, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
                 if (CONFIG_VALUE_NAMES[i] == null)
                 {
                     Draw_configVolume(g, i, y, top);
@@ -100,7 +101,7 @@ namespace game.screens.system
                     g.FillRoundRect(x, by, 56, 16, 3, CONFIG_OTHER_EDGE);
                     g.FillRoundRect(x + 1, by + 1, 54, 14, 2, AppData.COLOR_WHITE);
                 }
-                SubForm.Draw_fitText(g, LT(names[k]), x + 28, by + 2, isChosen ? AppData.COLOR_BLACK : CONFIG_GRAY, 12, 7, 52, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+                CompetitionKit.Draw_fitText(g, LT(names[k]), x + 28, by + 2, isChosen ? AppData.COLOR_BLACK : CONFIG_GRAY, 12, 7, 52, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
                 // Only the first value (the speed's "fast") can be locked, also while it is the chosen one: the
                 // other stays a value the player can go back to.
                 if (!open && k == 0)

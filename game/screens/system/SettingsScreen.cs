@@ -18,7 +18,6 @@ namespace game.screens.system
         {
         }
 
-        private static int Mod(int a, int n) => ((a % n) + n) % n;
 
         public const int CONFIG_CAMERA = 0;
         public const int CONFIG_DISPNAME = 1;

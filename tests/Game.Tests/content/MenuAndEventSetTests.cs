@@ -61,7 +61,7 @@ namespace game.tests.content
         // the notices': the hall behind the money and the association's gifts, the envelope under the 18 x 18
         // money icon at (7, 6), the rank-up's burst reaching the picture's top and bottom from its centre, and
         // the trophy wide enough for its 6-pixel glint
-        [InlineData("event", SubForm.RESEVENT_IMG_ASSOCIATION, 180, 79)]
+        [InlineData("event", EventNoticeScreen.RESEVENT_IMG_ASSOCIATION, 180, 79)]
         [InlineData("event", EventNoticeScreen.RESEVENT_IMG_ENVELOPE, 25, 24)]
         [InlineData("event", EventNoticeScreen.RESEVENT_IMG_LIGHTBURST, 80, 80)]
         [InlineData("event", EventNoticeScreen.RESEVENT_IMG_TROPHY, 8, 8)]

@@ -203,7 +203,7 @@ namespace game.tests.data
             expected.Add(Piece.Fill(54, 65, 38, 43, MarkerKit.TOUCH));
             expected.Add(Piece.Fill(53, 86, 2, 2, CURSOR));
             Assert.Equal(expected, Drawn());
-            Assert.Equal(new[] { 3 | SubForm.VALUE_EDIT_MENU }, kit_.TouchValues);
+            Assert.Equal(new[] { 3 | GameView.VALUE_EDIT_MENU }, kit_.TouchValues);
             TouchOption option = kit_.TouchOptions[0];
             Assert.Equal(TouchOption.FLAG_MARKER, option.flag);
             Assert.Equal(new[] { 48, 32, 0, 0 }, option.margin);
@@ -286,7 +286,7 @@ namespace game.tests.data
             Assert.Equal(Mark(56, 31, MarkerKit.Icon(Icons.ICON_CATEGORY, 0)), top[0]);
             Assert.Contains(Piece.Fill(39, 29, 48, 55, MarkerKit.TOUCH), top);
             Assert.Contains(Piece.Fill(38, 56, 2, 2, CURSOR), top);
-            Assert.Equal(new[] { 2 | SubForm.VALUE_SELECT }, kit_.TouchValues);
+            Assert.Equal(new[] { 2 | GameView.VALUE_SELECT }, kit_.TouchValues);
 
             PlayerCardView.Draw_playerInfo(g_, 40, 40, player_, SubForm.TYPE_TRAINING_EF3, false, 0, 0, 0);
             Assert.Equal(new[]

@@ -80,11 +80,11 @@ namespace game.tests.screens
         // The menu screen of a form (one made for it while it is not set up).
         private static MenuScreen MenuOf(SubForm menu) => menu.Screen as MenuScreen ?? new MenuScreen(menu);
 
-        private static string[] Captions(SubForm menu) => Enumerable.Range(0, menu.MenuRows).Select(i => MenuScreen.MENU_STR[menu.MenuIdAt(i)]).ToArray();
+        private static string[] Captions(SubForm menu) => Enumerable.Range(0, menu.Menu().MenuRows).Select(i => MenuScreen.MENU_STR[menu.Menu().MenuIdAt(i)]).ToArray();
 
         private void Choose(SubForm menu, int id)
         {
-            menu.select_ = Enumerable.Range(0, menu.MenuRows).First(i => menu.MenuIdAt(i) == id);
+            menu.select_ = Enumerable.Range(0, menu.Menu().MenuRows).First(i => menu.Menu().MenuIdAt(i) == id);
             SubFormRig.Press(Canvas.KEY_SELECT);
             rig_.Frames(3);
         }
@@ -130,7 +130,7 @@ namespace game.tests.screens
             Assert.Equal(0, menu.select_);
             SubFormRig.Press(Canvas.KEY_UP);
             rig_.Frames(2);
-            Assert.Equal(menu.MenuRows - 1, menu.select_);
+            Assert.Equal(menu.Menu().MenuRows - 1, menu.select_);
             SubFormRig.Press(Canvas.KEY_DOWN);
             rig_.Frames(2);
             Assert.Equal(0, menu.select_);

@@ -31,7 +31,7 @@ namespace game.tests.club.edit
             SubForm menu = new SubForm(SubForm.TYPE_MAIN_MENU, 0, 25);
             r_.Club.OnUpdate = () => AppData.Push(menu);
             r_.Rig.Frames(4);
-            menu.select_ = Enumerable.Range(0, menu.MenuRows).First(i => menu.MenuIdAt(i) == MenuScreen.MENU_TEAM);
+            menu.select_ = Enumerable.Range(0, menu.Menu().MenuRows).First(i => menu.Menu().MenuIdAt(i) == MenuScreen.MENU_TEAM);
             r_.Press(Canvas.KEY_SELECT, 3);
             SubForm edit = Assert.IsType<SubForm>(SubFormRig.Top);
             Assert.Equal(SubForm.TYPE_EDIT, edit.type_);
@@ -138,8 +138,8 @@ namespace game.tests.club.edit
             Assert.Equal(1, U.paramI_[UserData.PARAMI_TEAMEDITINIDEX]);
             Assert.Equal(slotB.Get(0).id_, EditRig.Lineup()[0]);
             Assert.Equal(new[] { 6, 5, 4, 0 }, new[] { U.paramI_[0], U.paramI_[1], U.paramI_[2], U.paramI_[4] });
-            Assert.Equal(new[] { "1069 " + SubForm.Plain_name(U.teamEditName_[1]) }, r_.Hub.Events);
-            Assert.True(r_.Rig.Drew(SubForm.Plain_name(U.teamEditName_[1])), r_.Rig.AllTexts());
+            Assert.Equal(new[] { "1069 " + TypedNames.Plain_name(U.teamEditName_[1]) }, r_.Hub.Events);
+            Assert.True(r_.Rig.Drew(TypedNames.Plain_name(U.teamEditName_[1])), r_.Rig.AllTexts());
             r_.Press(Canvas.KEY_RIGHT);
             r_.Press(Canvas.KEY_RIGHT);                 // cyclic: A again, with the order it had
             Assert.Equal(0, U.paramI_[UserData.PARAMI_TEAMEDITINIDEX]);
@@ -187,7 +187,7 @@ namespace game.tests.club.edit
         {
             string old = U.teamEditName_[0];
             U.OnFinishMethod_teamName(typed);
-            Assert.Equal(shown ?? SubForm.Plain_name(old), SubForm.Plain_name(U.teamEditName_[0]));
+            Assert.Equal(shown ?? TypedNames.Plain_name(old), TypedNames.Plain_name(U.teamEditName_[0]));
             Assert.DoesNotContain('\t', U.teamEditName_[0]);
         }
     }

@@ -73,17 +73,17 @@ namespace game.tests.screens.club
         public void A_press_ends_a_step_but_the_final_wait_runs_its_length_before_a_press_grants(int kind, int steps, int finalWait)
         {
             long money = Hub.GetMoney();
-            SubForm notice = Open(kind, P.ANIME_GETOBJEVENT_PRIZETYPE_MONEY, 500, 0, SubForm.ANIME_GETOBJEVENT_CHARATYPE_ASSOCIATION, 0, 0);
+            SubForm notice = Open(kind, P.ANIME_GETOBJEVENT_PRIZETYPE_MONEY, 500, 0, GetObjScreen.ANIME_GETOBJEVENT_CHARATYPE_ASSOCIATION, 0, 0);
             for (int s = 1; s < steps; s++)
             {
                 Press(1);
-                Assert.Equal((s, 0), (notice.GetObj().Anime![SubForm.ANIME_STATE], notice.GetObj().Anime![SubForm.ANIME_STATECNT]));
+                Assert.Equal((s, 0), (notice.GetObj().Anime![TenantItemsScreen.ANIME_STATE], notice.GetObj().Anime![TenantItemsScreen.ANIME_STATECNT]));
                 r_.Frames(1);
             }
             // in the last step's own frames a press does nothing
             r_.Frames(finalWait - 3);
             Press(1);
-            Assert.Equal(finalWait - 1, notice.GetObj().Anime![SubForm.ANIME_STATECNT]);
+            Assert.Equal(finalWait - 1, notice.GetObj().Anime![TenantItemsScreen.ANIME_STATECNT]);
             Assert.True(Alive(notice));
             Assert.False(notice.GetObj().Is_getObjEventWaiting());
             Assert.Equal(money, Hub.GetMoney());
@@ -221,7 +221,7 @@ namespace game.tests.screens.club
         public void A_site_extension_permit_sets_its_flag_with_its_pop_up(int value1, int flag, int popup)
         {
             User.Off_gameFlag(UserData.GAMEFLAG_EXTENDPERMISSION_0 | UserData.GAMEFLAG_EXTENDPERMISSION_1);
-            SubForm notice = Open(0, P.ANIME_GETOBJEVENT_PRIZETYPE_EXTEND, value1, 0, SubForm.ANIME_GETOBJEVENT_CHARATYPE_ASSOCIATION, 0, 0);
+            SubForm notice = Open(0, P.ANIME_GETOBJEVENT_PRIZETYPE_EXTEND, value1, 0, GetObjScreen.ANIME_GETOBJEVENT_CHARATYPE_ASSOCIATION, 0, 0);
             Confirm(notice);
             Assert.Equal(flag, User.paramI_[UserData.PARAMI_GAMEFLAG] & (UserData.GAMEFLAG_EXTENDPERMISSION_0 | UserData.GAMEFLAG_EXTENDPERMISSION_1));
             Assert.True(Hub.ChExistPopup(popup));
@@ -253,7 +253,7 @@ namespace game.tests.screens.club
         // ---- the lines --------------------------------------------------------------------------
 
         [Theory]
-        [InlineData(0, P.ANIME_GETOBJEVENT_PRIZETYPE_MONEY, 12345, SubForm.ANIME_GETOBJEVENT_CHARATYPE_ASSOCIATION, "ﾊﾞｽｹｯﾄ協会会長から", "<co=0000FF>12,345G</co>を", "いただきました！")]
+        [InlineData(0, P.ANIME_GETOBJEVENT_PRIZETYPE_MONEY, 12345, GetObjScreen.ANIME_GETOBJEVENT_CHARATYPE_ASSOCIATION, "ﾊﾞｽｹｯﾄ協会会長から", "<co=0000FF>12,345G</co>を", "いただきました！")]
         [InlineData(1, P.ANIME_GETOBJEVENT_PRIZETYPE_MONEY, 12345, 4, "", "<co=0000FF>12,345G</co>を", "入手しました！")]
         [InlineData(0, P.ANIME_GETOBJEVENT_PRIZETYPE_EXTEND, 0, GetObjScreen.ANIME_GETOBJEVENT_CHARATYPE_MARROWBY, "Marrowby商会から", "<co=0000FF>敷地拡張</co>を", "紹介してもらいました！")]
         [InlineData(1, P.ANIME_GETOBJEVENT_PRIZETYPE_EXTEND, 1, 4, "", "<co=0000FF>新しい練習場</co>を", "紹介してもらいました！")]
@@ -280,7 +280,7 @@ namespace game.tests.screens.club
         public void A_money_prize_shows_and_adds_the_same_amount_and_its_pop_up_says_so()
         {
             long money = Hub.GetMoney();
-            SubForm notice = Open(0, P.ANIME_GETOBJEVENT_PRIZETYPE_MONEY, 12345, 0, SubForm.ANIME_GETOBJEVENT_CHARATYPE_ASSOCIATION, 0, 0);
+            SubForm notice = Open(0, P.ANIME_GETOBJEVENT_PRIZETYPE_MONEY, 12345, 0, GetObjScreen.ANIME_GETOBJEVENT_CHARATYPE_ASSOCIATION, 0, 0);
             r_.Frames(GetObjScreen.ANIME_GETOBJEVENT_TIME.Sum());
             Assert.True(DrewAnyCase("12,345G"), r_.AllTexts());
             Confirm(notice);
@@ -299,7 +299,7 @@ namespace game.tests.screens.club
             Hub.ExecuteScript(new[] { EventData.SCR_BONUSGET_FROM_ASSOCIATION, P.ANIME_GETOBJEVENT_PRIZETYPE_EXTEND, 0 }, true, null, null);
             r_.Frames(2);
             SubForm notice = Assert.IsType<SubForm>(ClubScreenRig.Top);
-            Assert.Equal((SubForm.TYPE_GETOBJ_EVENT, SubForm.ANIME_GETOBJEVENT_CHARATYPE_ASSOCIATION), (notice.type_, notice.getObjNotice_!.CharaType));
+            Assert.Equal((SubForm.TYPE_GETOBJ_EVENT, GetObjScreen.ANIME_GETOBJEVENT_CHARATYPE_ASSOCIATION), (notice.type_, notice.getObjNotice_!.CharaType));
             r_.Frames(GetObjScreen.ANIME_GETOBJEVENT_TIME.Sum());
             Assert.True(r_.AllTexts().Contains("ﾊﾞｽｹｯﾄ協会会長から", StringComparison.Ordinal), r_.AllTexts());
             Assert.False(User.Check_gameFlag(UserData.GAMEFLAG_EXTENDPERMISSION_0));

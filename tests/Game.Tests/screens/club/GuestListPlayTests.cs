@@ -37,15 +37,15 @@ namespace game.tests.screens.club
             Rig.Press(Canvas.KEY_SOFT2);
             SubForm menu = Assert.IsType<SubForm>(Rig.Top);
             Assert.Equal(SubForm.TYPE_MAIN_MENU, menu.type_);
-            int row = Enumerable.Range(0, menu.MenuRows).Single(i => menu.MenuIdAt(i) == MenuScreen.MENU_INFO);
-            for (int guard = 0; menu.select_ != row && guard < menu.MenuRows; guard++)
+            int row = Enumerable.Range(0, menu.Menu().MenuRows).Single(i => menu.Menu().MenuIdAt(i) == MenuScreen.MENU_INFO);
+            for (int guard = 0; menu.select_ != row && guard < menu.Menu().MenuRows; guard++)
             {
                 Rig.Press(Canvas.KEY_DOWN);
             }
             Rig.Press(Canvas.KEY_SELECT);
             SubForm sub = Assert.IsType<SubForm>(Rig.Top);
             Assert.Equal(SubForm.TYPE_INFO_MENU, sub.type_);
-            for (int guard = 0; sub.MenuIdAt(sub.select_) != menuId && guard < sub.MenuRows; guard++)
+            for (int guard = 0; sub.Menu().MenuIdAt(sub.select_) != menuId && guard < sub.Menu().MenuRows; guard++)
             {
                 Rig.Press(Canvas.KEY_DOWN);
             }

@@ -43,11 +43,11 @@ namespace game.tests.screens.club
         private void Choose(int menuId)
         {
             SubForm menu = Assert.IsType<SubForm>(Rig.Top);
-            for (int i = 0; i < 10 && menu.MenuIdAt(menu.select_) != menuId; i++)
+            for (int i = 0; i < 10 && menu.Menu().MenuIdAt(menu.select_) != menuId; i++)
             {
                 Rig.Press(Canvas.KEY_DOWN);
             }
-            Assert.Equal(menuId, menu.MenuIdAt(menu.select_));
+            Assert.Equal(menuId, menu.Menu().MenuIdAt(menu.select_));
             Rig.Press(Canvas.KEY_SELECT);
         }
 

@@ -237,7 +237,7 @@ namespace game.tests.screens.club
             UserData club = UserData.GetInstance();
             club.Set_practice_pollicyId(UserData.PRACTICEPOLICY_PHYSICAL);
 
-            SubForm.Push_practicePolicy();
+            TenantInfoScreen.Push_practicePolicy();
             Rig.Frames(1);
             SubForm info = Assert.IsType<SubForm>(Rig.Top);
             Assert.Equal(SubForm.TYPE_TENANT_INFO_PRACTICEPOLICY, info.type_);
@@ -261,7 +261,7 @@ namespace game.tests.screens.club
             Assert.Equal(0, Hub.GetExistPopupNum(TenantInfoScreen.POPUPID_PRACTICEPOLICY_CHANGE));
 
             // leaving with another policy queues the pop-up once
-            SubForm.Push_practicePolicy();
+            TenantInfoScreen.Push_practicePolicy();
             Rig.Frames(1);
             info = Assert.IsType<SubForm>(Rig.Top);
             Rig.Press(Canvas.KEY_UP);
@@ -277,7 +277,7 @@ namespace game.tests.screens.club
             int designs = CoatGroundData.practiceCoatGroundList.Count;
             Assert.True(designs > 1);
             {
-                SubForm.Push_practicePolicy();
+                TenantInfoScreen.Push_practicePolicy();
                 Rig.Frames(1);
                 info = Assert.IsType<SubForm>(Rig.Top);
                 info.page3_ = 0;
@@ -300,7 +300,7 @@ namespace game.tests.screens.club
             all.RemoveAllElements();
             foreach (Tenant t in kept.Where(t => t.Get_tenantData()?.IsData_practiceGround() != true)) all.Add(t);
 
-            SubForm.Push_practicePolicy();
+            TenantInfoScreen.Push_practicePolicy();
             Rig.Frames(1);
             Assert.Same(Club, Rig.Top);
         }
@@ -315,7 +315,7 @@ namespace game.tests.screens.club
         {
             play_.StartNewGame();
             int courts = Courts();
-            SubForm dialog = SubForm.MakeDialog_practiceCoat(Texts.LT(UserData.TEXT_NEXTBASKETCOURT), buttons);
+            SubForm dialog = PracticeCourtDialogScreen.MakeDialog_practiceCoat(Texts.LT(UserData.TEXT_NEXTBASKETCOURT), buttons);
             TitleRig.Forms.Push(dialog);
             Rig.Frames(1);
             Assert.Same(dialog, Rig.Top);

@@ -132,8 +132,8 @@ namespace game.tests.screens.club
         [InlineData(20, 2, 66)]
         public void The_flying_icons_go_closer_together_the_more_items_are_used(int count, int interval, int length)
         {
-            Assert.Equal(interval, SubForm.Get_tenantItemMoveInterval(count));
-            Assert.Equal(length, SubForm.Get_tenantItemMoveLength(count));
+            Assert.Equal(interval, TenantItemsScreen.Get_tenantItemMoveInterval(count));
+            Assert.Equal(length, TenantItemsScreen.Get_tenantItemMoveLength(count));
         }
 
         [Theory]
@@ -148,7 +148,7 @@ namespace game.tests.screens.club
         public void Plus_marks_grade_an_items_strength_and_a_previewed_rise(int value, int strengthMarks, int previewMarks)
         {
             Assert.Equal(strengthMarks, TenantItemsScreen.Get_tenantItemStrengthMarks(value));
-            Assert.Equal(previewMarks, SubForm.Get_tenantItemPreviewMarks(value));
+            Assert.Equal(previewMarks, TenantItemsScreen.Get_tenantItemPreviewMarks(value));
         }
 
         [Fact]
@@ -322,20 +322,20 @@ namespace game.tests.screens.club
             Key(r_, Canvas.KEY_SELECT, 2);
             Key(r_, Canvas.KEY_SELECT, 1);
             SubForm anime = TopSub();
-            while (anime.TenantItems().Anime![SubForm.ANIME_STATE] != TenantItemsScreen.ANIMESTATE_TENANTITEM_NEW_1_ITEMMOVE)
+            while (anime.TenantItems().Anime![TenantItemsScreen.ANIME_STATE] != TenantItemsScreen.ANIMESTATE_TENANTITEM_NEW_1_ITEMMOVE)
             {
                 r_.Frames(1);
             }
             Key(r_, Canvas.KEY_SELECT, 2);
-            Assert.Equal(TenantItemsScreen.ANIMESTATE_TENANTITEM_NEW_1_ITEMMOVE, anime.TenantItems().Anime![SubForm.ANIME_STATE]);
-            while (anime.TenantItems().Anime![SubForm.ANIME_STATE] != TenantItemsScreen.ANIMESTATE_TENANTITEM_NEW_3_EFFUPWAIT)
+            Assert.Equal(TenantItemsScreen.ANIMESTATE_TENANTITEM_NEW_1_ITEMMOVE, anime.TenantItems().Anime![TenantItemsScreen.ANIME_STATE]);
+            while (anime.TenantItems().Anime![TenantItemsScreen.ANIME_STATE] != TenantItemsScreen.ANIMESTATE_TENANTITEM_NEW_3_EFFUPWAIT)
             {
                 r_.Frames(1);
             }
             Key(r_, Canvas.KEY_SELECT, 2);          // 24 frames skipped at once
-            Assert.Equal(TenantItemsScreen.ANIMESTATE_TENANTITEM_NEW_4_CNTANIME, anime.TenantItems().Anime![SubForm.ANIME_STATE]);
+            Assert.Equal(TenantItemsScreen.ANIMESTATE_TENANTITEM_NEW_4_CNTANIME, anime.TenantItems().Anime![TenantItemsScreen.ANIME_STATE]);
             Key(r_, Canvas.KEY_SELECT, 2);          // the count-up ends at its end values
-            Assert.Equal(TenantItemsScreen.ANIMESTATE_TENANTITEM_NEW_5_WAIT, anime.TenantItems().Anime![SubForm.ANIME_STATE]);
+            Assert.Equal(TenantItemsScreen.ANIMESTATE_TENANTITEM_NEW_5_WAIT, anime.TenantItems().Anime![TenantItemsScreen.ANIME_STATE]);
             int[] m = Meters.Get_meterParam(POPULAR);
             Assert.Equal(m[Meters.MP_END_VALUE], m[Meters.MP_VALUE]);
         }

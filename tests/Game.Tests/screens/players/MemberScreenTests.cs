@@ -56,7 +56,7 @@ namespace game.tests.screens.players
             SubForm menu = new SubForm(SubForm.TYPE_MAIN_MENU, 0, 25);
             r_.Club.OnUpdate = () => AppData.Push(menu);
             r_.Rig.Frames(4);
-            menu.select_ = Enumerable.Range(0, menu.MenuRows).First(i => menu.MenuIdAt(i) == MenuScreen.MENU_TEAM);
+            menu.select_ = Enumerable.Range(0, menu.Menu().MenuRows).First(i => menu.Menu().MenuIdAt(i) == MenuScreen.MENU_TEAM);
             r_.Press(Canvas.KEY_SELECT, 3);
             Assert.Equal(SubForm.TYPE_EDIT, Top.type_);
 

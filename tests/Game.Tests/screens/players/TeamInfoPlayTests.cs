@@ -9,6 +9,7 @@ using game.rules.data;
 using game.screens;
 using game.screens.players;
 using game.screens.core;
+using game.screens.competition;
 
 namespace game.tests.screens.players
 {
@@ -40,15 +41,15 @@ namespace game.tests.screens.players
             Rig.Press(Canvas.KEY_SOFT2);
             SubForm menu = Assert.IsType<SubForm>(Rig.Top);
             Assert.Equal(SubForm.TYPE_MAIN_MENU, menu.type_);
-            int row = Enumerable.Range(0, menu.MenuRows).Single(i => menu.MenuIdAt(i) == MenuScreen.MENU_INFO);
-            for (int guard = 0; menu.select_ != row && guard < menu.MenuRows; guard++)
+            int row = Enumerable.Range(0, menu.Menu().MenuRows).Single(i => menu.Menu().MenuIdAt(i) == MenuScreen.MENU_INFO);
+            for (int guard = 0; menu.select_ != row && guard < menu.Menu().MenuRows; guard++)
             {
                 Rig.Press(Canvas.KEY_DOWN);
             }
             Rig.Press(Canvas.KEY_SELECT);
             SubForm sub = Assert.IsType<SubForm>(Rig.Top);
             Assert.Equal(SubForm.TYPE_INFO_MENU, sub.type_);
-            Assert.Equal(MenuScreen.MENU_TEAMINFO, sub.MenuIdAt(sub.select_));
+            Assert.Equal(MenuScreen.MENU_TEAMINFO, sub.Menu().MenuIdAt(sub.select_));
             Rig.Press(Canvas.KEY_SELECT);
             SubForm info = Assert.IsType<SubForm>(Rig.Top);
             Assert.Equal(SubForm.TYPE_TEAM_INFO, info.type_);
@@ -147,7 +148,7 @@ namespace game.tests.screens.players
             SubForm info = OpenFromMenu();
             Rig.Press(Canvas.KEY_LEFT);
             Assert.Equal(3, info.page_);
-            string nameA = SubForm.Get_teamName(Hub.teamData_[a]), nameB = SubForm.Get_teamName(Hub.teamData_[b]);
+            string nameA = CompetitionKit.Get_teamName(Hub.teamData_[a]), nameB = CompetitionKit.Get_teamName(Hub.teamData_[b]);
             Assert.Equal(8, Rig.screen.Texts.Count(t => t.Text == nameA || t.Text == nameB));
             Assert.Equal(1, Rig.screen.Texts.Count(t => t.Text == Texts.LT(TeamInfoScreen.TEAMINFO_WIN)));
             Assert.Equal(7, Rig.screen.Texts.Count(t => t.Text == Texts.LT(TeamInfoScreen.TEAMINFO_LOSE)));

@@ -61,19 +61,19 @@ namespace game.tests.screens.players
         {
             Rig.Press(Canvas.KEY_SOFT2);
             SubForm menu = Assert.IsType<SubForm>(Rig.Top);
-            int row = Enumerable.Range(0, menu.MenuRows).Single(i => menu.MenuIdAt(i) == MenuScreen.MENU_MANAGE);
-            for (int guard = 0; menu.select_ != row && guard < menu.MenuRows; guard++)
+            int row = Enumerable.Range(0, menu.Menu().MenuRows).Single(i => menu.Menu().MenuIdAt(i) == MenuScreen.MENU_MANAGE);
+            for (int guard = 0; menu.select_ != row && guard < menu.Menu().MenuRows; guard++)
             {
                 Rig.Press(Canvas.KEY_DOWN);
             }
             Rig.Press(Canvas.KEY_SELECT);
             SubForm sub = Assert.IsType<SubForm>(Rig.Top);
             Assert.Equal(SubForm.TYPE_CLUB_MANAGE, sub.type_);
-            for (int guard = 0; sub.MenuIdAt(sub.select_) != MenuScreen.MENU_TRADE && guard < sub.MenuRows; guard++)
+            for (int guard = 0; sub.Menu().MenuIdAt(sub.select_) != MenuScreen.MENU_TRADE && guard < sub.Menu().MenuRows; guard++)
             {
                 Rig.Press(Canvas.KEY_DOWN);
             }
-            Assert.Equal(MenuScreen.MENU_TRADE, sub.MenuIdAt(sub.select_));
+            Assert.Equal(MenuScreen.MENU_TRADE, sub.Menu().MenuIdAt(sub.select_));
             Rig.Press(Canvas.KEY_SELECT);
         }
 

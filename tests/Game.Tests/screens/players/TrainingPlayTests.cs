@@ -239,19 +239,19 @@ namespace game.tests.screens.players
             Club.On_menuOpenFlag(UserData.MENUOPENID_01_TRAINING, false);
             Rig.Press(Canvas.KEY_SOFT2);
             SubForm menu = Assert.IsType<SubForm>(Rig.Top);
-            int row = Enumerable.Range(0, menu.MenuRows).Single(i => menu.MenuIdAt(i) == MenuScreen.MENU_STREN);
-            for (int guard = 0; menu.select_ != row && guard < menu.MenuRows; guard++)
+            int row = Enumerable.Range(0, menu.Menu().MenuRows).Single(i => menu.Menu().MenuIdAt(i) == MenuScreen.MENU_STREN);
+            for (int guard = 0; menu.select_ != row && guard < menu.Menu().MenuRows; guard++)
             {
                 Rig.Press(Canvas.KEY_DOWN);
             }
             Rig.Press(Canvas.KEY_SELECT);
             SubForm stren = Assert.IsType<SubForm>(Rig.Top);
             Assert.Equal(SubForm.TYPE_STREN_MENU, stren.type_);
-            for (int guard = 0; stren.MenuIdAt(stren.select_) != MenuScreen.MENU_TRAINING && guard < stren.MenuRows; guard++)
+            for (int guard = 0; stren.Menu().MenuIdAt(stren.select_) != MenuScreen.MENU_TRAINING && guard < stren.Menu().MenuRows; guard++)
             {
                 Rig.Press(Canvas.KEY_DOWN);
             }
-            Assert.Equal(MenuScreen.MENU_TRAINING, stren.MenuIdAt(stren.select_));
+            Assert.Equal(MenuScreen.MENU_TRAINING, stren.Menu().MenuIdAt(stren.select_));
             Rig.Press(Canvas.KEY_SELECT);
             SubForm top = Assert.IsType<SubForm>(Rig.Top);
             Assert.Equal(SubForm.TYPE_TRAINING_TOP, top.type_);

@@ -8,6 +8,7 @@ using game.rules.core;
 using game.rules.data;
 using game.screens;
 using game.screens.players;
+using game.screens.system;
 
 namespace game.tests.screens.players
 {
@@ -197,7 +198,7 @@ namespace game.tests.screens.players
             // the report is pushed by its type (its screen is another group's: until it is built it is refused on set-up)
             SubForm report = Assert.IsType<SubForm>(TitleRig.Forms.GetForm(before));
             Assert.Equal(SubForm.TYPE_REPORT, report.type_);
-            Assert.Equal(SubForm.REPORT_DISCOVER_TRACOMBI, report.value1_);
+            Assert.Equal(ReportScreen.REPORT_DISCOVER_TRACOMBI, report.value1_);
             Assert.Same(combi, report.trainingCombiData_);
             // found already: nothing more
             Assert.False(TrainingResultScreen.Push_trainingCombiFound(Rig.Top, combi));

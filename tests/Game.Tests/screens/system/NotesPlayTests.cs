@@ -48,7 +48,7 @@ namespace game.tests.screens.system
             foreach (int id in new[] { MenuScreen.MENU_MANAGE, MenuScreen.MENU_SHOP })
             {
                 SubForm menu = Assert.IsType<SubForm>(Rig.Top);
-                for (int i = 0; i < 10 && menu.MenuIdAt(menu.select_) != id; i++)
+                for (int i = 0; i < 10 && menu.Menu().MenuIdAt(menu.select_) != id; i++)
                 {
                     Rig.Press(Canvas.KEY_DOWN);
                 }

@@ -25,7 +25,7 @@ namespace game.tests.screens.system
 
         public void Dispose()
         {
-            SubForm.developerChecks_ = false;
+            DevChecks.Enabled = false;
             CharacterCheckScreen.ScrollY = 0;
             play_.Dispose();
         }
@@ -99,8 +99,8 @@ namespace game.tests.screens.system
         {
             Rig.Press(Canvas.KEY_SOFT2);
             SubForm menu = Assert.IsType<SubForm>(Rig.Top);
-            int row = Enumerable.Range(0, menu.MenuRows).Single(i => menu.MenuIdAt(i) == MenuScreen.MENU_SYSTEM);
-            for (int guard = 0; menu.select_ != row && guard < menu.MenuRows; guard++)
+            int row = Enumerable.Range(0, menu.Menu().MenuRows).Single(i => menu.Menu().MenuIdAt(i) == MenuScreen.MENU_SYSTEM);
+            for (int guard = 0; menu.select_ != row && guard < menu.Menu().MenuRows; guard++)
             {
                 Rig.Press(Canvas.KEY_DOWN);
             }
@@ -110,7 +110,7 @@ namespace game.tests.screens.system
             return sub;
         }
 
-        private static int[] Rows(SubForm menu) => Enumerable.Range(0, menu.MenuRows).Select(menu.MenuIdAt).ToArray();
+        private static int[] Rows(SubForm menu) => Enumerable.Range(0, menu.Menu().MenuRows).Select(menu.Menu().MenuIdAt).ToArray();
 
         [Fact]
         public void Without_the_developer_option_no_menu_lists_the_checks_and_a_pushed_check_closes_at_once()
@@ -122,7 +122,7 @@ namespace game.tests.screens.system
             Rig.Press(Canvas.KEY_SOFT2);
             Assert.True(play_.OnClub());
 
-            Assert.Null(SubForm.Make_devCheck(0));
+            Assert.Null(DevChecks.Make(0));
             foreach (int type in new[] { SubForm.TYPE_DEBUG_CHECK_CHARA, SubForm.TYPE_DEBUG_CHECK_FANACTCOMBI })
             {
                 AppData.Push(new SubForm(type));
@@ -134,10 +134,10 @@ namespace game.tests.screens.system
         [Fact]
         public void With_the_developer_option_the_system_menu_opens_the_character_check_which_wraps_and_scrolls()
         {
-            SubForm.developerChecks_ = true;
+            DevChecks.Enabled = true;
             SubForm menu = OpenSystemMenu();
             Assert.Equal(new[] { MenuScreen.MENU_DEBUG_COMMAND1, MenuScreen.MENU_DEBUG_COMMAND2, MenuScreen.MENU_DEBUG_COMMAND3 }, Rows(menu).TakeLast(3));
-            for (int guard = 0; menu.MenuIdAt(menu.select_) != MenuScreen.MENU_DEBUG_COMMAND1 && guard < menu.MenuRows; guard++)
+            for (int guard = 0; menu.Menu().MenuIdAt(menu.select_) != MenuScreen.MENU_DEBUG_COMMAND1 && guard < menu.Menu().MenuRows; guard++)
             {
                 Rig.Press(Canvas.KEY_DOWN);
             }
@@ -161,8 +161,8 @@ namespace game.tests.screens.system
         [Fact]
         public void The_fan_activity_check_pages_round_the_guests_and_select_closes_it()
         {
-            SubForm.developerChecks_ = true;
-            AppData.Push(SubForm.Make_devCheck(2)!);
+            DevChecks.Enabled = true;
+            AppData.Push(DevChecks.Make(2)!);
             Rig.Frames(2);
             SubForm check = Assert.IsType<SubForm>(Rig.Top);
             Assert.Equal(SubForm.TYPE_DEBUG_CHECK_FANACTCOMBI, check.type_);

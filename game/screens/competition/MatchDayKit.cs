@@ -257,6 +257,29 @@ namespace game.screens.competition
         /// <summary>True when a window of height <paramref name="windowH"/> leaves room above it for the statistics button.</summary>
         public static bool Is_drawAble_statsButton(SubForm form, int windowH) => form.GameH - windowH > 59;
 
+        /// <summary>
+        /// The head of a result page: its 226 x 215 window titled <paramref name="title"/>, the season band, the
+        /// statistics button where the game area leaves room for it, and the header band with both clubs'
+        /// uniforms and names; answers the two clubs.
+        /// </summary>
+        internal static (TeamData? Own, TeamData? Opp) Draw_resultHead(SubForm form, Graphics g, string title)
+        {
+            GameManager gm = Gm;
+            AppData.GetInstance().Draw_window(g, 226, 215, 0, title, 0, true, 0);
+            Draw_seasonBand(g, 10, 32, 220, 132);
+            if (Is_drawAble_statsButton(form, 215))
+            {
+                Draw_statsButton(form, g, 150, -16);
+            }
+            TeamData? own = CompetitionKit.TeamOf(gm.teamId_[0]), opp = CompetitionKit.TeamOf(gm.teamId_[1]);
+            Draw_headerBand(g, 10, 32, 220, 20);
+            Draw_teamUniform(g, own, 14, 36);
+            Draw_teamUniform(g, opp, 214, 36);
+            Draw_teamName(g, own, 70, 36);
+            Draw_teamName(g, opp, 168, 36);
+            return (own, opp);
+        }
+
         /// <summary>The statistics button at (ox, oy): it sends KEY_1.</summary>
         public static void Draw_statsButton(SubForm form, Graphics g, int ox, int oy) => form.Draw_captionButton(g, LT(MD_STATS_BUTTON), ox, oy, 85, GameView.KEYID_1);
 

@@ -175,18 +175,7 @@ namespace game.screens.competition
             Proc_updateBtmSpaceY(Form, g, 28, 215);
             try
             {
-                hub.Draw_window(g, 226, 215, 0, LT(MATCHEND_TITLE), 0, true, 0);
-                Draw_seasonBand(g, 10, 32, 220, 132);
-                if (Is_drawAble_statsButton(Form, 215))
-                {
-                    Draw_statsButton(Form, g, 150, -16);
-                }
-                TeamData? own = CompetitionKit.TeamOf(gm.teamId_[0]), opp = CompetitionKit.TeamOf(gm.teamId_[1]);
-                Draw_headerBand(g, 10, 32, 220, 20);
-                Draw_teamUniform(g, own, 14, 36);
-                Draw_teamUniform(g, opp, 214, 36);
-                Draw_teamName(g, own, 70, 36);
-                Draw_teamName(g, opp, 168, 36);
+                TeamData? opp = Draw_resultHead(Form, g, LT(MATCHEND_TITLE)).Opp;
 
                 // The score board.
                 Pictures.Fill(g, 10, 52, 220, 1, Graphics.GetColorOfRGB(189, 200, 225));

@@ -43,7 +43,32 @@ namespace host
         // its bytes, row by row; null bytes clear it.
         private readonly List<Block> blocks_ = new List<Block>();
 
-        private readonly record struct Block(int X, int Y, int Width, int Height, byte[]? Bytes);
+        private readonly record struct Block(int X, int Y, int Width, int Height, byte[]? Bytes, bool Own = false);
+
+        // The bytes of one-row blocks this texture made, kept once they are up for the next writes of a row as
+        // long (a picture painted row by row again reuses its rows), at most the texture's size of them.
+        private readonly List<byte[]> spareRows_ = new List<byte[]>();
+        private long spareBytes_;
+
+        private byte[] RowBytes(int length)
+        {
+            for (int i = spareRows_.Count - 1; i >= 0; i--)
+            {
+                byte[] row = spareRows_[i];
+                if (row.Length != length) continue;
+                spareRows_[i] = spareRows_[spareRows_.Count - 1];
+                spareRows_.RemoveAt(spareRows_.Count - 1);
+                spareBytes_ -= length;
+                return row;
+            }
+            return new byte[length];
+        }
+
+        private void DropSpareRows()
+        {
+            spareRows_.Clear();
+            spareBytes_ = 0;
+        }
 
         // Whether pixels_ is lent to a large texture's waiting block (a whole picture copied into an atlas):
         // the next write here copies it first.
@@ -232,6 +257,11 @@ namespace host
                 {
                     Raylib.UpdateTextureRec(texture_, new Raylib_cs.Rectangle(b.X, b.Y, b.Width, b.Height), p);
                 }
+                if (b.Own && b.Height == 1 && spareBytes_ + bytes.Length <= (long)Width * Height * 4)
+                {
+                    spareRows_.Add(bytes);
+                    spareBytes_ += bytes.Length;
+                }
             }
             blocks_.Clear();
         }
@@ -261,6 +291,7 @@ namespace host
             pixels_ = pixels;
             lent_ = false;
             blocks_.Clear();
+            DropSpareRows();
             FreeReadBack();
             dirty_ = true;
         }
@@ -362,8 +393,9 @@ namespace host
             }
             // a block that covers earlier ones leaves nothing of them to upload
             blocks_.RemoveAll(b => b.X >= x && b.Y >= y && b.X + b.Width <= x + width && b.Y + b.Height <= y + height);
-            byte[] bytes = new byte[clear ? 0 : width * height * 4];
-            blocks_.Add(new Block(x, y, width, height, clear ? null : bytes));
+            // every caller writes the whole block, so a spare row needs no clearing
+            byte[] bytes = clear ? Array.Empty<byte>() : height == 1 ? RowBytes(width * 4) : new byte[width * height * 4];
+            blocks_.Add(new Block(x, y, width, height, clear ? null : bytes, !clear));
             stride = width;
             ox = x;
             oy = y;
@@ -572,6 +604,7 @@ namespace host
                 if (blocks_.Count > 0) Upload(false);
                 pixels_ = RaylibDrawBackend.ReadTexture(texture_);
             }
+            DropSpareRows();
             FreeReadBack();
             FreeGpu();
         }
@@ -582,6 +615,7 @@ namespace host
             IsDestroyed = true;
             pixels_ = null;
             blocks_.Clear();
+            DropSpareRows();
             FreeReadBack();
         }
 

@@ -243,5 +243,35 @@ namespace game.kit
                 form.AddTouch(g, x - 5, y - 5, w + 10, PLAIN_BUTTON_H + 10, command);
             }
         }
+
+        // ---- caption buttons and the whole-screen touch ------------------------------------------------
+
+        /// <summary>
+        /// A button with a caption that sends key <paramref name="keyId"/>: the form's system button, or a plain
+        /// one while the button picture is missing.
+        /// </summary>
+        public static void Draw_captionButton(SubForm form, Graphics g, string caption, int x, int y, int width, int keyId)
+        {
+            int[] command = GetTouchCommand_click(keyId, 0, 0, 0, 0, -1);
+            if (HasButtonPicture() && form.systemButton_ != null)
+            {
+                object?[] objs = { SYSTEMBUTTON_BASE_BUTTON, caption, 0, width, AppData.RESBASKETCOM_SEB_BUTTON00, 0 };
+                form.systemButton_.Draw(g, x, y, command, objs);
+            }
+            else
+            {
+                Draw_plainButton(form, g, x, y, width, caption, false, command);
+            }
+        }
+
+        /// <summary>A button with a caption that sends the select key.</summary>
+        public static void Draw_textButton(SubForm form, Graphics g, string caption, int x, int y, int width) =>
+            Draw_captionButton(form, g, caption, x, y, width, GameView.KEYID_SELECT);
+
+        /// <summary>The whole-screen touch: a tap anywhere acts as the select key.</summary>
+        public static void AddTouch_wholeScreen()
+        {
+            GameView.AddTouch(GameView.ID_DLGCMD, TouchOption.Create(TouchOption.FLAG_MIN_PRIORITY));
+        }
     }
 }

@@ -403,7 +403,7 @@ namespace game.screens.club
             {
                 Draw_guestInterestAndMoney(g, gd);
             }
-            Form.Draw_textButton(g, LT(GUESTINFO_OK), 91, 197, 58);
+            BottomMessages.Draw_textButton(Form, g, LT(GUESTINFO_OK), 91, 197, 58);
         }
 
         // The booster conditions: a framed panel under a blue strip, a check box per condition.
@@ -572,7 +572,7 @@ namespace game.screens.club
             hub.DrawVerticalScroll2(g, 223, 73, 4, 112, Form.scrollValue_, Math.Max(0, n - 1), GUESTLIST_ROWS);
             if (top)
             {
-                AddTouch_wholeScreen();
+                BottomMessages.AddTouch_wholeScreen();
             }
         }
     }

@@ -378,7 +378,7 @@ namespace game.screens.club
             }
             else
             {
-                Form.Draw_textButton(g, LT(SPECIALCONNER_OK), 84, 189, 73);
+                BottomMessages.Draw_textButton(Form, g, LT(SPECIALCONNER_OK), 84, 189, 73);
             }
         }
 

@@ -154,8 +154,8 @@ namespace game.screens.competition
                 }
             }
             hub.DrawVerticalScroll2(g, 223, 68, 4, 112, Form.scrollValue_, Math.Max(0, n - 1), CHEERBONUS_ROWS_SHOWN);
-            Form.Draw_textButton(g, LT(CHEERSEAT_OK), 84, 188, 73);
-            AddTouch_wholeScreen();
+            BottomMessages.Draw_textButton(Form, g, LT(CHEERSEAT_OK), 84, 188, 73);
+            BottomMessages.AddTouch_wholeScreen();
         }
     }
 }

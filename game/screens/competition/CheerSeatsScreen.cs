@@ -693,7 +693,7 @@ namespace game.screens.competition
             {
                 BottomMessages.Draw_cursorDown(g, 209, 160, 0);
             }
-            AddTouch_wholeScreen();
+            BottomMessages.AddTouch_wholeScreen();
         }
 
         // The stand: four rising rows of benches in the club's colours.

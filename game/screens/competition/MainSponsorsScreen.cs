@@ -183,7 +183,7 @@ namespace game.screens.competition
             {
                 BottomMessages.Draw_cursorDown(g, 218, 211, 0);
             }
-            AddTouch_wholeScreen();
+            BottomMessages.AddTouch_wholeScreen();
         }
     }
 }

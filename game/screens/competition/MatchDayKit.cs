@@ -281,7 +281,7 @@ namespace game.screens.competition
         }
 
         /// <summary>The statistics button at (ox, oy): it sends KEY_1.</summary>
-        public static void Draw_statsButton(SubForm form, Graphics g, int ox, int oy) => form.Draw_captionButton(g, LT(MD_STATS_BUTTON), ox, oy, 85, GameView.KEYID_1);
+        public static void Draw_statsButton(SubForm form, Graphics g, int ox, int oy) => BottomMessages.Draw_captionButton(form, g, LT(MD_STATS_BUTTON), ox, oy, 85, GameView.KEYID_1);
 
         /// <summary>
         /// Moves the origin up on short screens so that <paramref name="btmH"/> pixels stay free below a window

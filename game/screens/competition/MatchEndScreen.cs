@@ -274,7 +274,7 @@ namespace game.screens.competition
                 g.PopOrigin();
             }
             Draw_footMessage(Form, g, f >= ANIME_MATCH_RESULT[1] ? LT(won_(gm) ? MATCHEND_WIN : MATCHEND_LOSE) : "", f >= ANIME_MATCH_RESULT[6], 215);
-            AddTouch_wholeScreen();
+            BottomMessages.AddTouch_wholeScreen();
         }
 
         private static bool won_(GameManager gm) => gm.score_[0] > gm.score_[1];

@@ -233,7 +233,7 @@ namespace game.screens.competition
                     BottomMessages.Draw_cursorDown(g, 220, 228, 0);
                 }
             }
-            AddTouch_wholeScreen();
+            BottomMessages.AddTouch_wholeScreen();
             if (Is_drawAble_statsButton(Form, 231))
             {
                 Draw_statsButton(Form, g, 150, -23);

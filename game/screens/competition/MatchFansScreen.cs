@@ -196,7 +196,7 @@ namespace game.screens.competition
                 g.PopOrigin();
             }
             Draw_footMessage(Form, g, Get_bonus_fan_btmMessage(), false, 215, 98);
-            AddTouch_wholeScreen();
+            BottomMessages.AddTouch_wholeScreen();
         }
 
         public void Draw_bonus_fanMain(Graphics g, object?[] e)

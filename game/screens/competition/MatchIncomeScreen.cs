@@ -247,8 +247,8 @@ namespace game.screens.competition
                     hub.Draw_money(g, 220, y + 2, total, total < 0 ? 11 : 4, Graphics.ANCHOR_RIGHT);
                 }
             }
-            Form.Draw_textButton(g, LT(INCOME_NEXT), 91, 196, 58);
-            AddTouch_wholeScreen();
+            BottomMessages.Draw_textButton(Form, g, LT(INCOME_NEXT), 91, 196, 58);
+            BottomMessages.AddTouch_wholeScreen();
         }
     }
 }

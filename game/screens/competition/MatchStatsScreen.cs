@@ -400,7 +400,7 @@ namespace game.screens.competition
                     hub.DrawNumImage(g, 7, vals[k], cols[k], fy + 9, 0, Graphics.ANCHOR_CENTER);
                 }
             }
-            AddTouch_wholeScreen();
+            BottomMessages.AddTouch_wholeScreen();
         }
 
         // A row's touch reaches 20 beyond its sides and 10 above and below it.

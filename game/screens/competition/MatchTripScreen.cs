@@ -84,7 +84,7 @@ namespace game.screens.competition
         public override void Draw(Graphics g)
         {
             Draw_moveToBus(g, Get_tripVehicle(), Form.frame_, Form.x_ + Form.GetCentring(Form.GameW, Form.GameH)[0], Form.y_ + Form.GetCentring(Form.GameW, Form.GameH)[1]);
-            AddTouch_wholeScreen();
+            BottomMessages.AddTouch_wholeScreen();
         }
 
         /// <summary>The boarding scene at frame <paramref name="updateCnt"/>, in the 240-pixel area whose screen offset is (ox, oy).</summary>

@@ -96,7 +96,7 @@ namespace game.screens.competition
             {
                 BottomMessages.Draw_cursorDown(g, 218, 200, 0);
             }
-            AddTouch_wholeScreen();
+            BottomMessages.AddTouch_wholeScreen();
         }
     }
 }

@@ -128,7 +128,7 @@ namespace game.screens.competition
                 }
             }
             Pictures.DrawImgWhole(g, 107, 40, hub.resBasketCom_, MatchSheetScreen.RESBASKETCOM_IMG_VERSUS);
-            AddTouch_wholeScreen();
+            BottomMessages.AddTouch_wholeScreen();
         }
     }
 }

@@ -254,7 +254,7 @@ namespace game.screens.competition
                     int jump = (int)GameUtil.GetParabolaValue(6f, 8, Math.Min(c, 8));
                     Icons.Draw_icon(g, w / 2 - 8, 132 - jump, Icons.ICON_TROPHY, frame, null);
                 }
-                AddTouch_wholeScreen();
+                BottomMessages.AddTouch_wholeScreen();
             }
             finally
             {

@@ -391,7 +391,7 @@ namespace game.screens.players
             CompetitionKit.Draw_fitText(g, LT(FANACT_GUESTSELECT_PROMPT), 120, 193, AppData.COLOR_BLACK, 12, 7, 202, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
             if (top)
             {
-                AddTouch_wholeScreen();
+                BottomMessages.AddTouch_wholeScreen();
             }
         }
 
@@ -459,7 +459,7 @@ namespace game.screens.players
             }
             if (AppData.IsTopForm(Form))
             {
-                AddTouch_wholeScreen();
+                BottomMessages.AddTouch_wholeScreen();
             }
         }
 
@@ -578,7 +578,7 @@ namespace game.screens.players
             Draw_fanActButton(g, LT(FANACT_NO), 131, 177, 73, 1, Form.page_ == 0 && Form.select_ == 1);
             if (Form.page_ == 1 && AppData.IsTopForm(Form))
             {
-                AddTouch_wholeScreen();
+                BottomMessages.AddTouch_wholeScreen();
             }
         }
     }

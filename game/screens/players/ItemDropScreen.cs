@@ -155,7 +155,7 @@ namespace game.screens.players
             }
             if (AppData.IsTopForm(Form))
             {
-                AddTouch_wholeScreen();
+                BottomMessages.AddTouch_wholeScreen();
             }
         }
     }

@@ -154,7 +154,7 @@ namespace game.screens.players
                 BottomMessages.Draw_btmCursor(g, 216, 197, c - T[4]);
                 if (topForm)
                 {
-                    AddTouch_wholeScreen();
+                    BottomMessages.AddTouch_wholeScreen();
                 }
             }
             else if (topForm)

@@ -329,7 +329,7 @@ namespace game.screens.players
             Draw_sponsorBonus(g, 13, 169, Get_sponsorSelected(), false);
             if (top)
             {
-                AddTouch_wholeScreen();
+                BottomMessages.AddTouch_wholeScreen();
             }
         }
 
@@ -478,7 +478,7 @@ namespace game.screens.players
             }
             if (AppData.IsTopForm(Form))
             {
-                AddTouch_wholeScreen();
+                BottomMessages.AddTouch_wholeScreen();
             }
         }
 

@@ -179,7 +179,7 @@ namespace game.screens.system
             }
             if (AppData.IsTopForm(Form))
             {
-                SubForm.AddTouch_wholeScreen();
+                BottomMessages.AddTouch_wholeScreen();
             }
         }
 

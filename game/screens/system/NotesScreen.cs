@@ -106,7 +106,7 @@ namespace game.screens.system
             pageText_?.Draw(g, 22, 56);
             if (AppData.IsTopForm(Form))
             {
-                SubForm.AddTouch_wholeScreen();
+                BottomMessages.AddTouch_wholeScreen();
             }
         }
     }

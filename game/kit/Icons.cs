@@ -545,7 +545,8 @@ namespace game.kit
 
         /// <summary>
         /// An icon at half its size (the season marks under the month-end graphs): the audience (18), the
-        /// seasons (20) and the money (28), from the sprites the kit's <see cref="Icons.Draw_icon"/> draws them with.
+        /// seasons (20) and the money (28), from the sprites the kit's <see cref="Icons.Draw_icon"/> draws them with;
+        /// no other mode has a half-size icon, and it draws nothing.
         /// </summary>
         public static void Draw_icon_halfSize(Graphics g, int x, int y, int iconMode, int iconIndex)
         {
@@ -555,8 +556,12 @@ namespace game.kit
                 Icons.ICON_AUDIENCE01 => (hub.resBasketCom_, Icons.RESBASKETCOM_SEB_AUDIENCE, Icons.RESBASKETCOM_SEB_AUDIENCE, iconIndex),
                 Icons.ICON_SEASON => (hub.resCom_, Icons.RESCOM_SEB_SEASON, Icons.RESCOM_IMG_SEASON, iconIndex),
                 Icons.ICON_MONEY => (hub.resBasketCom_, Icons.RESBASKETCOM_SEB_MONEY, Icons.RESBASKETCOM_SEB_MONEY, 0),
-                _ => throw new NotImplementedException("the half-size icons of mode " + iconMode.ToString(System.Globalization.CultureInfo.InvariantCulture) + " are not built yet"),
+                _ => (null, -1, -1, 0),
             };
+            if (set == null)
+            {
+                return;
+            }
             hub.DrawSeb_halfSize(g, x, y, Pictures.SebOf(set, seb), Pictures.ImgOf(set, img), frame);
         }
     }

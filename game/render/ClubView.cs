@@ -81,10 +81,41 @@ namespace game.render
                 {
                 }
 
-                // Missing: the court's basket goal at the point {x, y, height} facing a direction.
+                /// <summary>
+                /// A basket goal of the practice court drawn at once: its post standing at the point {x, y, height},
+                /// the backboard's five parts and the ring (back, then front) raised by the height; facing 0
+                /// draws the goal of the court's far end, any other facing the near one.
+                /// </summary>
                 public void Draw_basketGoal(Graphics g, int[] point, int direction)
                 {
-                    throw new NotImplementedException("the court's goals are not built yet");
+                    AppData app = AppData.GetInstance();
+                    if (point.Length < 2)
+                    {
+                        return;
+                    }
+                    int x = point[0], y = point[1];
+                    int top = y - (point.Length > 2 ? point[2] : 0);
+                    bool far = direction == 0;
+                    int pole = far ? Map.IMG_PRACTICE_POLE_FACING0 : Map.IMG_PRACTICE_POLE;
+                    GoalPiece(g, app, x, y, pole, pole, 0);
+                    int board = far ? Map.IMG_PRACTICE_BOARD_FACING0 : Map.IMG_PRACTICE_BOARD;
+                    int boardSeb = far ? Map.IMG_BOARD_END1 : Map.IMG_BOARD_END0;
+                    for (int f = 0; f < 5; f++)
+                    {
+                        GoalPiece(g, app, x, top, boardSeb, board, f);
+                    }
+                    GoalPiece(g, app, x, top, Map.IMG_RING_BACK, Map.IMG_RING_BACK, 0);
+                    GoalPiece(g, app, x, top, Map.IMG_RING_FRONT, Map.IMG_RING_FRONT, 0);
+                }
+
+                // One sprite of the match set cut from one of its pictures; nothing when either is missing.
+                private static void GoalPiece(Graphics g, AppData app, int x, int y, int seb, int img, int frame)
+                {
+                    ResourceManager? set = app.resBasketMatch_;
+                    if (set?.seb != null && seb >= 0 && seb < set.seb.Length && set.seb[seb] is Seb s)
+                    {
+                        app.DrawSeb(g, x, y, s, set.GetImage(img), frame);
+                    }
                 }
         }
     }

@@ -1,9 +1,10 @@
 namespace game.screens
 {
-    // What the drawing kit needs of the sub-screens before they are built.
+    // What the drawing kit reads of the sub-screens.
     public partial class SubForm
     {
-        // Missing: the shop screens' top-page flag; no shop screen exists, so it is never set.
+        // The shops' top-page flag, which the window kit clears while it draws the install bonus's window;
+        // the shop screens do not set it, so it stays false.
         public static bool shopping_top;
     }
 }

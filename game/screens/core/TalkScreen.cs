@@ -447,21 +447,10 @@ namespace game.screens.core
             }
         }
 
-        // A visitor's portrait through the character actor; nothing while the actor is not built.
+        // A visitor's portrait through the character actor.
         private static void Draw_guestFigure(Graphics g, int x, int y, int guestId, int seb, int animeIndex, int faceFlags)
         {
-            if (Figures.actorMissing_)
-            {
-                return;
-            }
-            try
-            {
-                Player.Draw_subWindow_guest(g, x, y, guestId, seb, animeIndex, 1, faceFlags, 0, 0);
-            }
-            catch (NotImplementedException)
-            {
-                Figures.ActorMissing();
-            }
+            Player.Draw_subWindow_guest(g, x, y, guestId, seb, animeIndex, 1, faceFlags, 0, 0);
         }
     }
 }

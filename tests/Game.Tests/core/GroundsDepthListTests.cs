@@ -28,6 +28,7 @@ namespace game.tests.core
             app.ClearZSortObjects();
             app.resCom_ = null;
             app.resBaseball_ = null;
+            app.resBasketMatch_ = null;
         }
 
         private int[] Depths() => Enumerable.Range(0, app.gameObjectSize_[0]).Select(i => app.gameObjects_[0][i][AppData.GOBJP_DEPTH]).ToArray();
@@ -118,6 +119,22 @@ namespace game.tests.core
             app.InsertGameObject(AppData.GOBJTYPE_BASEBALL, 0, 0, 1, -1, 0, 5, 6);
             app.DrawZSortObjects(c.G, false);
             Assert.Equal(new[] { "ball.1 5,6" }, c.Drawn());
+        }
+
+        // the goal board of a depth record: its post at the point, the board's five parts and the ring raised by its height
+        [Theory]
+        [InlineData(1, 23, 21, 3)]
+        [InlineData(0, 24, 22, 4)]
+        public void A_goal_board_record_draws_the_post_at_its_point_and_the_board_and_ring_above_it(int direct, int pole, int board, int boardSeb)
+        {
+            using GroundsCanvas c = new GroundsCanvas();
+            app.resBasketMatch_ = c.Set("match", 25, 25, 5);
+            app.InsertGameObject(AppData.GOBJTYPE_GOALBOARD, 0, 0, direct, 30, 0, 100, 120);
+            app.DrawZSortObjects(c.G, 0, 0);
+            string[] parts = Enumerable.Range(0, 5).Select(f => "match." + board + " " + boardSeb + "/" + f + " 100,90").ToArray();
+            Assert.Equal(new[] { "match." + pole + " " + pole + "/0 100,120" }
+                .Concat(parts)
+                .Concat(new[] { "match.7 7/0 100,90", "match.8 8/0 100,90" }), c.Drawn());
         }
     }
 }

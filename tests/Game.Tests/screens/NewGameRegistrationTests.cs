@@ -44,7 +44,6 @@ namespace game.tests.screens
 
         public void Dispose()
         {
-            Figures.ResetFigureBridge();
             rig_.Dispose();
         }
 

@@ -42,7 +42,6 @@ namespace game.tests.screens
 
         public void Dispose()
         {
-            Figures.ResetFigureBridge();
             rig_.Dispose();
         }
 

@@ -77,6 +77,18 @@ namespace game.tests.screens
             Assert.DoesNotContain(rig_.g.Calls, c => !c.StartsWith("color", StringComparison.Ordinal));
         }
 
+        // only the audience, the seasons and the money have half-size icons; every other mode draws nothing
+        [Theory]
+        [InlineData(Icons.ICON_MENU)]
+        [InlineData(Icons.ICON_CATEGORY)]
+        [InlineData(-1)]
+        public void AHalfSizeIconOfAnotherModeDrawsNothing(int mode)
+        {
+            rig_.g.Calls.Clear();
+            Icons.Draw_icon_halfSize(rig_.g, 50, 60, mode, 0);
+            Assert.DoesNotContain(rig_.g.Calls, c => !c.StartsWith("color", StringComparison.Ordinal));
+        }
+
         [Theory]
         [InlineData(Icons.ICON_BASKET_POSITION_16_16, 2, "image pos16 50 60 16 16 32 0 16 16")]
         [InlineData(Icons.ICON_BASKET_POSITION_16_16, 5, "image pos16 50 60 18 16 80 0 18 16")]

@@ -198,6 +198,18 @@ namespace game.kit
             Draw_windowCharaFrame(g, isPresident ? WINDOWCHARAID_PRESIDENT : WINDOWCHARAID_HISHOKO, 4 * sebF, sebF != 0 ? 2 : 1, sebF, ox, oy, 0);
         }
 
+        /// <summary>
+        /// The president (<paramref name="charaId"/> 0) or the secretary (1) small on the ground shadow at (px, py),
+        /// hopping by the count <paramref name="updateCnt"/> (5 pixels high), in the air with the jump frame;
+        /// <paramref name="direct"/> 2 turns the figure the other way.
+        /// </summary>
+        public static void Draw_miniChara_jump(Graphics g, int px, int py, int updateCnt, int direct, int charaId)
+        {
+            int h = GetJumpH(updateCnt, 5);
+            Player.Draw_shadow(g, px, py, false, false, 0);
+            Draw_charaMini(g, px, py + h, charaId == 0, (h != 0 ? 2 : 0) + (direct == 2 ? 1 : 0), false);
+        }
+
         // ---- hops -------------------------------------------------------------------------------
 
         /// <summary>The lift of a hop at <paramref name="frame"/>: 0, or during 16 updates of every 30 a parabola up to <paramref name="heigth"/> pixels (negative, upwards).</summary>

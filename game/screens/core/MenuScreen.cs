@@ -68,14 +68,15 @@ namespace game.screens.core
         public const int MENU_DEBUG_COMMAND2 = 35;
         public const int MENU_DEBUG_COMMAND3 = 36;
         public const int MENU_STRATEGY = 37;
+        public const int MENU_DEBUG_COMMAND4 = 38;
 
-        /// <summary>The caption of each menu id (the debug match has none; the three checks show only with the developer option).</summary>
+        /// <summary>The caption of each menu id (the debug match has none; the four checks show only with the developer option).</summary>
         public static readonly string[] MENU_STR =
         {
             "試合", "建設する", "強化する", "クラブ運営", "チーム編成", "情報を見る", "ショップ", "ｼｽﾃﾑを設定", "", "設定変更",
             "遊び方", "ハイスコア", "特訓する", "アイテム", "スキル", "練習方針", "選手の獲得", "地域の活動", "スポンサー", "施設の強化",
             "チーム情報", "お客一覧", "ｸﾗﾌﾞの歴史", "特訓相性", "専門ｺｰﾅｰ辞典", "フレンド", "セーブ", "タイトルへ", "ゲーム終了", "続きから",
-            "最初から", "削除する", "無料でｺｲﾝGET!", "購入履歴", "選手ｷｬﾗ確認", "お客ｷｬﾗ確認", "地域活動相性", "作戦",
+            "最初から", "削除する", "無料でｺｲﾝGET!", "購入履歴", "選手ｷｬﾗ確認", "お客ｷｬﾗ確認", "地域活動相性", "作戦", "画面確認",
         };
 
         public const string MENU_EXIT_QUESTION = "データを保存せず<br>ゲームを終了します";
@@ -228,6 +229,7 @@ namespace game.screens.core
                         AddMenu(MENU_DEBUG_COMMAND1, 1);
                         AddMenu(MENU_DEBUG_COMMAND2, 1);
                         AddMenu(MENU_DEBUG_COMMAND3, 1);
+                        AddMenu(MENU_DEBUG_COMMAND4, 1);
                     }
                     break;
                 case SubForm.TYPE_SAVE_MENU:
@@ -481,11 +483,17 @@ namespace game.screens.core
                         case MENU_DEBUG_COMMAND1:
                         case MENU_DEBUG_COMMAND2:
                         case MENU_DEBUG_COMMAND3:
+                        case MENU_DEBUG_COMMAND4:
                         {
-                            SubForm? check = DevChecks.Make(id - MENU_DEBUG_COMMAND1);
+                            SubForm? check = id == MENU_DEBUG_COMMAND4 ? DevChecks.MakeNextScreen() : DevChecks.Make(id - MENU_DEBUG_COMMAND1);
                             if (check != null)
                             {
                                 Form.Push(check);
+                                if (id == MENU_DEBUG_COMMAND4)
+                                {
+                                    // the screen is seen over the club screen, as the game would show it
+                                    hub.RemoveAllMenuForms();
+                                }
                             }
                             break;
                         }

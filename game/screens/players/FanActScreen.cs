@@ -506,6 +506,15 @@ namespace game.screens.players
                 }
                 Meters.Set_meterParam_dispAdd(l, 0, start);
             }
+            members_ = Get_shuffledFirstMembers();
+            Form.page_ = 0;
+            return true;
+        }
+
+        /// <summary>The first five members, each position in turn swapped with a random one of the five.</summary>
+        internal static List<PlayerData> Get_shuffledFirstMembers()
+        {
+            UserData u = UserData.GetInstance();
             List<PlayerData> members = new List<PlayerData>();
             for (int i = 0; i < 5 && i < u.memberPlayerDataList_.Size(); i++)
             {
@@ -521,9 +530,7 @@ namespace game.screens.players
                     members[j] = t;
                 }
             }
-            members_ = members;
-            Form.page_ = 0;
-            return true;
+            return members;
         }
 
         /// <summary>

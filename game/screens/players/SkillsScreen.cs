@@ -15,7 +15,7 @@ using static game.screens.SubForm;
 
 namespace game.screens.players
 {
-    // A member's five skill slots (type 32: open the offered slot for training points, change or take off
+    // The list of a member's equipped skills (31, 33: SkillsScreen.List.cs), a member's five skill slots (type 32: open the offered slot for training points, change or take off
     // the skill of a slot, page through the members) and the choice among his learned skills (34), which
     // puts one into the slot chosen on 32. A player's page, its direct actions and the member list for
     // skills open 32 through Open_memberSkilTop with the member.
@@ -49,13 +49,19 @@ namespace game.screens.players
         {
         }
 
-        public override bool Init() => Form.type_ == TYPE_MEMBER_SKIL_TOP ? Init_memberSkilTop() : Init_memberSkilSelect();
+        public override bool Init() => IsEquippedList(Form.type_) ? Init_memberSkilTop_basket()
+            : Form.type_ == TYPE_MEMBER_SKIL_TOP ? Init_memberSkilTop() : Init_memberSkilSelect();
 
-        public override bool Update() => Form.type_ == TYPE_MEMBER_SKIL_TOP ? Update_memberSkilTop() : Update_memberSkilSelect();
+        public override bool Update() => IsEquippedList(Form.type_) ? Update_memberSkilTop_basket()
+            : Form.type_ == TYPE_MEMBER_SKIL_TOP ? Update_memberSkilTop() : Update_memberSkilSelect();
 
         public override void Draw(Graphics g)
         {
-            if (Form.type_ == TYPE_MEMBER_SKIL_TOP)
+            if (IsEquippedList(Form.type_))
+            {
+                Draw_memberSkilTop_basket(g);
+            }
+            else if (Form.type_ == TYPE_MEMBER_SKIL_TOP)
             {
                 Draw_memberSkilTop(g);
             }

@@ -1,11 +1,16 @@
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
 using game.screens;
+using venmar.util;
 
 namespace game.screens.system
 {
     // Two aids for checking the content on the running game, never shown to a player: the character check
     // (161: one player, or one guest when value1_ is 1, in every animation set and facing) and the check of
-    // the fan activities against a guest (162). Only the developer option opens them: with it the system
-    // menu gets their rows (Enabled, set by the host's --developer).
+    // the fan activities against a guest (162); and the screens nothing else in the game opens, one after the
+    // other each time their row is chosen. Only the developer option opens them: with it the system menu
+    // gets their rows (Enabled, set by the host's --developer).
     public static class DevChecks
     {
         /// <summary>True when the run was started with the developer option: the system menu then lists the checks.</summary>
@@ -28,6 +33,112 @@ namespace game.screens.system
                 2 => new SubForm(SubForm.TYPE_DEBUG_CHECK_FANACTCOMBI),
                 _ => null,
             };
+        }
+
+        /// <summary>
+        /// The screens nothing else opens, in the order the fourth developer row opens them: the equipped
+        /// skills (31, 33), the match-next check (46), the fans' bonus item (60), the fans' milestone (62), the
+        /// formation print (86), the play-time bonus (113), the trade-list notice (122), the year's breaking
+        /// news (127) and the connection notice (172).
+        /// </summary>
+        public static readonly int[] UNOPENED_TYPES =
+        {
+            SubForm.TYPE_MEMBER_SKIL_TOP_BASKET, SubForm.TYPE_MEMBER_SKIL_TOP_FROMITEM, SubForm.TYPE_MATCHNEXT,
+            SubForm.TYPE_FAN_GET_FANBONUS, SubForm.TYPE_FAN_BONUS_FANNUM, SubForm.TYPE_EDITFORMATION_PRINT,
+            SubForm.TYPE_STARTUPBONUS, SubForm.TYPE_LUCKYTARGET_GETCHARA, SubForm.TYPE_YEAR_STUDIO, SubForm.TYPE_CH_CONNANNOUNCE,
+        };
+
+        /// <summary>The index in <see cref="UNOPENED_TYPES"/> of the screen the row opens next.</summary>
+        public static int nextScreen_;
+
+        /// <summary>The next of the screens nothing else opens, with what it needs; none without the developer option.</summary>
+        public static SubForm? MakeNextScreen()
+        {
+            if (!Enabled)
+            {
+                return null;
+            }
+            int type = UNOPENED_TYPES[nextScreen_];
+            nextScreen_ = (nextScreen_ + 1) % UNOPENED_TYPES.Length;
+            return MakeScreen(type);
+        }
+
+        /// <summary>
+        /// A screen of <see cref="UNOPENED_TYPES"/> with its state: a member with skills for the skill lists (the
+        /// first member learns two when nobody has one), a
+        /// member for the trade-list notice, the first item for the bonus item, a milestone of fans (the first
+        /// achievement row counting fans that gives coins, else the first) for the milestone.
+        /// </summary>
+        public static SubForm MakeScreen(int type)
+        {
+            SubForm s = new SubForm(type);
+            AppData hub = AppData.GetInstance();
+            switch (type)
+            {
+                case SubForm.TYPE_MEMBER_SKIL_TOP_BASKET:
+                case SubForm.TYPE_MEMBER_SKIL_TOP_FROMITEM:
+                    s.playerData_ = MemberWithSkills();
+                    break;
+                case SubForm.TYPE_LUCKYTARGET_GETCHARA:
+                    s.playerData_ = UserData.GetInstance().memberPlayerDataList_.Size() > 0 ? UserData.GetInstance().memberPlayerDataList_.Get(0) : null;
+                    break;
+                case SubForm.TYPE_FAN_GET_FANBONUS:
+                    s.value2_ = 0;
+                    break;
+                case SubForm.TYPE_FAN_BONUS_FANNUM:
+                    foreach (HistoryData h in hub.historyData_)
+                    {
+                        if (h.termMode_ == HistoryData.TERM_MODE_NUM_FAN && (s.historyData_ == null || (s.historyData_.addCoinNum_ == 0 && h.addCoinNum_ > 0)))
+                        {
+                            s.historyData_ = h;
+                        }
+                    }
+                    break;
+            }
+            return s;
+        }
+
+        // The first member who equips a skill; when none does, the first member learns the first two ordinary
+        // skills of the table, which go into his open slots. None without members.
+        private static PlayerData? MemberWithSkills()
+        {
+            PlayerData? found = MemberEquippingSkills();
+            if (found != null)
+            {
+                return found;
+            }
+            Vector<PlayerData> members = UserData.GetInstance().memberPlayerDataList_;
+            if (members.Size() == 0)
+            {
+                return null;
+            }
+            PlayerData first = members.Get(0);
+            int learned = 0;
+            foreach (SkillData k in AppData.GetInstance().skillData_)
+            {
+                if (learned < 2 && !k.Is_baseSkill() && first.Learn_skill(k.id_, true))
+                {
+                    learned++;
+                }
+            }
+            return first;
+        }
+
+        private static PlayerData? MemberEquippingSkills()
+        {
+            Vector<PlayerData> members = UserData.GetInstance().memberPlayerDataList_;
+            for (int i = 0; i < members.Size(); i++)
+            {
+                PlayerData p = members.Get(i);
+                for (int slot = 0; slot < PlayerData.SKILL_SLOT_NUM; slot++)
+                {
+                    if (p.Get_skillSlotId(slot) >= 0)
+                    {
+                        return p;
+                    }
+                }
+            }
+            return null;
         }
     }
 }

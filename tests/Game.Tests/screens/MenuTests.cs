@@ -206,8 +206,8 @@ namespace game.tests.screens
         [Fact]
         public void AScreenNotBuiltYetSaysSoAndReturnsToTheClubScreen()
         {
-            // every menu row has its screen now; a type still without one (the formation print) says so
-            club_.Open(new SubForm(SubForm.TYPE_EDITFORMATION_PRINT));
+            // every menu row has its screen now; a type without one (beyond the table) says so
+            club_.Open(new SubForm(200));
             rig_.Frames(2);
             Assert.Empty(Menus());
             Assert.True(rig_.Drew(Texts.LT(SubForm.NOT_AVAILABLE_TEXT)), rig_.AllTexts());

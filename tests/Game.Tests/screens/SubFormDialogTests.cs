@@ -268,7 +268,7 @@ namespace game.tests.screens
         [Fact]
         public void AScreenThatIsNotBuiltShowsTheNoticeAndAnswersNothing()
         {
-            var unbuilt = new SubForm(SubForm.TYPE_EDITFORMATION_PRINT);
+            var unbuilt = new SubForm(200);
             Opener opener = Open(unbuilt);
             Assert.DoesNotContain(unbuilt, SubFormRig.Alive());
             SubForm notice = Assert.IsType<SubForm>(SubFormRig.Top);
@@ -284,10 +284,6 @@ namespace game.tests.screens
         }
 
         [Theory]
-        [InlineData(SubForm.TYPE_EDITFORMATION_PRINT)]
-        [InlineData(SubForm.TYPE_MATCHNEXT)]
-        [InlineData(SubForm.TYPE_FAN_GET_FANBONUS)]
-        [InlineData(SubForm.TYPE_MIGRATION)]
         [InlineData(200)]
         [InlineData(-1)]
         [InlineData(999)]

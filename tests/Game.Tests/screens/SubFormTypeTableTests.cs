@@ -149,8 +149,8 @@ namespace game.tests.screens
                 }
             }
             Assert.Equal(SubForm.TYPE_MIGRATION + 1, kinds.Values.Sum());
-            // the types the game defines without any behaviour close at once; the rest are refused until built
-            Assert.Equal(new[] { 17, 19, 102, 120, 121, 123, 164, 169, 171, 173 },
+            // the types the game defines without any behaviour close at once
+            Assert.Equal(new[] { 17, 19, 89, 90, 92, 96, 97, 102, 120, 121, 123, 164, 166, 167, 169, 170, 171, 173 },
                 SubForm.Types.Where(r => r.Kind == SubForm.ScreenKind.ClosesAtOnce).Select(r => r.type));
         }
 
@@ -226,23 +226,10 @@ namespace game.tests.screens
         }
 
         [Fact]
-        public void OnlyTheDialogsTheWaitAndTheTypesWithoutBehaviourHaveAScreenSoFar()
+        public void EveryTypeButTheDeviceTransferHasAScreenOrClosesAtOnce()
         {
-            int[] built = SubForm.Types.Where(r => r.built).Select(r => r.type).ToArray();
-            // the core's talk, event window and menus (0, 3 to 10, 21), the new game's two screens (105, 106) and the
-            // world map's, league's and season awards' screens, the team edit and its tactics screens, the match day's
-            // (47 to 55, 144, 158 to 160) have theirs; the fades and the training start (22, 23, 103, 104, 107, 110, 111),
-            // the income window (108) and the injury notice (115); the shop (116 to 119); the facility information, its lists and the court dialog (2, 88, 91, 93 to 95);
-            // the items used on a facility (98 to 100); the team information (101); the build menu and the site and stand extensions (145, 146, 157);
-            // the object-get notice, the new guests and the booster (147 to 149); the club history and the report (112, 114), the developer checks (161, 162);
-            // the member lists, the player page, its actions, explanation and renaming (25 to 30, 39 to 42); the skills,
-            // the items for a player and the category change (32, 34 to 38, 109); the settings, the manual, the newspaper and the TV news (11, 12, 14, 15);
-            // the final score (18), the review request (163) and the connection error notice (168)
-            // the shop notes (165)
-            // the sponsor screens (63 to 70)
-            // the training top, its choices, its result and the combinations (71 to 78)
-            // the fan activities (56 to 59, 61), the trade and the item drop (79 to 85)
-            Assert.Equal(new[] { 0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20, 21, 22, 23, 24, 25, 26, 27, 28, 29, 30, 32, 34, 35, 36, 37, 38, 39, 40, 41, 42, 43, 44, 45, 47, 48, 49, 50, 51, 52, 53, 54, 55, 56, 57, 58, 59, 61, 63, 64, 65, 66, 67, 68, 69, 70, 71, 72, 73, 74, 75, 76, 77, 78, 79, 80, 81, 82, 83, 84, 85, 87, 88, 91, 93, 94, 95, 98, 99, 100, 101, 102, 103, 104, 105, 106, 107, 108, 109, 110, 111, 112, 114, 115, 116, 117, 118, 119, 120, 121, 123, 124, 125, 126, 128, 129, 130, 131, 132, 133, 134, 135, 136, 137, 138, 139, 140, 141, 142, 143, 144, 145, 146, 147, 148, 149, 150, 151, 152, 153, 154, 155, 156, 157, 158, 159, 160, 161, 162, 163, 164, 165, 168, 169, 171, 173 }, built);
+            // no row shows the "not available" notice; the device-to-device transfer (174) waits for its screen
+            Assert.Equal(new[] { SubForm.TYPE_MIGRATION }, SubForm.Types.Where(r => !r.built).Select(r => r.type));
             Assert.All(new[] { 1, 13, 16, 20 }, t => Assert.Equal(SubForm.ScreenKind.Factory, SubForm.RowOf(t)!.Kind));
         }
 

@@ -136,7 +136,7 @@ namespace game.tests.screens.system
         {
             DevChecks.Enabled = true;
             SubForm menu = OpenSystemMenu();
-            Assert.Equal(new[] { MenuScreen.MENU_DEBUG_COMMAND1, MenuScreen.MENU_DEBUG_COMMAND2, MenuScreen.MENU_DEBUG_COMMAND3 }, Rows(menu).TakeLast(3));
+            Assert.Equal(new[] { MenuScreen.MENU_DEBUG_COMMAND1, MenuScreen.MENU_DEBUG_COMMAND2, MenuScreen.MENU_DEBUG_COMMAND3, MenuScreen.MENU_DEBUG_COMMAND4 }, Rows(menu).TakeLast(4));
             for (int guard = 0; menu.Menu().MenuIdAt(menu.select_) != MenuScreen.MENU_DEBUG_COMMAND1 && guard < menu.Menu().MenuRows; guard++)
             {
                 Rig.Press(Canvas.KEY_DOWN);

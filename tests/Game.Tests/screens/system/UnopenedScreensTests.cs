@@ -1,0 +1,206 @@
+using System;
+using System.Linq;
+using Xunit;
+using venmar.ui;
+using venmar.util;
+using game.rules.club;
+using game.rules.core;
+using game.rules.data;
+using game.screens;
+using game.screens.competition;
+using game.screens.core;
+using game.screens.players;
+using game.screens.system;
+
+namespace game.tests.screens.system
+{
+    /// <summary>
+    /// The screens nothing in the game opens but the developer's row: each opened with the state it needs over
+    /// the club screen of a new game, walked with the keys to its close.
+    /// </summary>
+    [Collection("DataTables")]
+    public sealed class UnopenedScreensTests : IDisposable
+    {
+        private readonly ClubScreenRig r_ = new ClubScreenRig(sets: true);
+
+        public UnopenedScreensTests() => DevChecks.Enabled = true;
+
+        public void Dispose()
+        {
+            DevChecks.Enabled = false;
+            DevChecks.nextScreen_ = 0;
+            r_.Dispose();
+        }
+
+        private SubForm Open(SubForm s)
+        {
+            r_.Club.Push(s);
+            r_.Frames(2);
+            return s;
+        }
+
+        private void Key(int key, int frames = 2)
+        {
+            ClubScreenRig.Press(key);
+            r_.Frames(frames);
+        }
+
+        private static bool Alive(SubForm s) => ClubScreenRig.SubForms().Contains(s);
+
+        [Fact]
+        public void The_developer_row_opens_each_screen_nothing_else_opens_in_turn_and_none_is_refused()
+        {
+            foreach (int type in DevChecks.UNOPENED_TYPES)
+            {
+                SubForm s = DevChecks.MakeNextScreen()!;
+                Assert.Equal(type, s.type_);
+                Open(s);
+                Assert.False(s.refused_, "type " + type);
+                Assert.False(r_.Drew(Texts.LT(SubForm.NOT_AVAILABLE_TEXT)), "type " + type);
+                ClubScreenRig.Forms.ChangeCurrentForm(r_.Club, false);
+                r_.Frames(1);
+            }
+            Assert.Equal(DevChecks.UNOPENED_TYPES[0], DevChecks.MakeNextScreen()!.type_);
+            DevChecks.Enabled = false;
+            Assert.Null(DevChecks.MakeNextScreen());
+        }
+
+        [Theory]
+        [InlineData(SubForm.TYPE_MEMBER_SKIL_TOP_BASKET)]
+        [InlineData(SubForm.TYPE_MEMBER_SKIL_TOP_FROMITEM)]
+        public void The_equipped_skill_list_shows_the_slots_skills_moves_pages_the_members_and_closes_on_back(int type)
+        {
+            PlayerData first = r_.User.memberPlayerDataList_.ElementAt(0), second = r_.User.memberPlayerDataList_.ElementAt(1);
+            SkillData[] skills = r_.Hub.skillData_;
+            first.Set_skillSlotId(0, 1);
+            first.Set_skillSlotId(1, -1);
+            first.Set_skillSlotId(2, 2);
+            second.Set_skillSlotId(0, 3);
+            SubForm s = Open(new SubForm(type) { playerData_ = first });
+            SkillsScreen list = Assert.IsType<SkillsScreen>(s.Screen);
+            Assert.Equal(new[] { skills[1], skills[2] }, list.Equipped);
+            Assert.True(r_.Drew(Texts.LT(skills[1].name_)), r_.AllTexts());
+            Key(Canvas.KEY_DOWN);
+            Assert.Equal(1, s.select_);
+            Key(Canvas.KEY_DOWN);
+            Assert.Equal(0, s.select_);   // round the list
+            Key(Canvas.KEY_DOWN);
+            Key(Canvas.KEY_RIGHT);
+            Assert.Same(second, s.playerData_);
+            Assert.Equal((0, 0), (s.select_, s.scrollValue_));
+            Assert.Equal(skills[3], list.Equipped[0]);
+            Key(Canvas.KEY_SOFT2);
+            Assert.False(Alive(s));
+        }
+
+        [Fact]
+        public void The_fans_bonus_item_sparkles_jumps_through_its_marks_and_gives_the_item_once_at_the_end()
+        {
+            ItemData item = r_.Hub.itemData_[0];
+            int held = item.haveNum_;
+            SubForm s = Open(new SubForm(SubForm.TYPE_FAN_GET_FANBONUS) { value2_ = 0 });
+            foreach (int mark in new[] { 63, 103, 108 })
+            {
+                Key(Canvas.KEY_SELECT);
+                Assert.InRange(s.frame_, mark, mark + 2);
+                Assert.Equal(held, item.haveNum_);
+            }
+            Key(Canvas.KEY_SELECT);
+            Assert.False(Alive(s));
+            Assert.Equal(held + 1, item.haveNum_);
+        }
+
+        [Fact]
+        public void The_fans_milestone_counts_up_to_it_and_adds_its_coins_only_after_the_last_mark()
+        {
+            HistoryData h = r_.Hub.historyData_.First(x => x.termMode_ == HistoryData.TERM_MODE_NUM_FAN);
+            Assert.Equal(0, FanNumScreen.Get_shownCount(h.termModeValue_, 30));
+            Assert.Equal(h.termModeValue_, FanNumScreen.Get_shownCount(h.termModeValue_, 80));
+            int coins = r_.User.GetResearchPoint(2);
+            SubForm s = Open(new SubForm(SubForm.TYPE_FAN_BONUS_FANNUM) { historyData_ = h });
+            foreach (int mark in new[] { 30, 85, 105 })
+            {
+                Key(Canvas.KEY_SELECT);
+                Assert.InRange(s.frame_, mark, mark + 2);
+                Assert.Equal(coins, r_.User.GetResearchPoint(2));
+            }
+            Assert.True(r_.Drew(Texts.LT(FanNumScreen.FANNUM_COUNT, MyFormBase.Comma(h.termModeValue_))), r_.AllTexts());
+            Key(Canvas.KEY_SELECT);
+            Assert.False(Alive(s));
+            Assert.Equal(Math.Min(999, coins + h.addCoinNum_), r_.User.GetResearchPoint(2));
+        }
+
+        [Fact]
+        public void The_play_time_bonus_runs_its_pages_a_select_skips_to_the_choice_and_answers_it()
+        {
+            SubForm s = Open(new SubForm(SubForm.TYPE_STARTUPBONUS));
+            r_.Frames(26);
+            Assert.Equal(1, s.page_);
+            Assert.Equal(-20, StartupBonusScreen.DropOffset(1, 5));
+            Assert.Equal(0, StartupBonusScreen.DropOffset(1, 30));
+            Key(Canvas.KEY_SELECT);
+            Assert.Equal(StartupBonusScreen.STARTUPBONUS_PAGE_CHOICE, s.page_);
+            Assert.True(r_.Drew(Texts.LT(StartupBonusScreen.STARTUPBONUS_LATER)), r_.AllTexts());
+            Key(Canvas.KEY_RIGHT);
+            Assert.Equal(1, s.select_);
+            Key(Canvas.KEY_SELECT);
+            Assert.False(Alive(s));
+            Assert.Equal(1, s.result_);
+        }
+
+        [Theory]
+        [InlineData(SubForm.TYPE_LUCKYTARGET_GETCHARA, 60)]
+        [InlineData(SubForm.TYPE_YEAR_STUDIO, 10)]
+        public void A_notice_takes_a_first_select_to_its_end_and_the_next_closes_it(int type, int end)
+        {
+            SubForm s = Open(new SubForm(type) { playerData_ = r_.User.memberPlayerDataList_.ElementAt(0) });
+            Key(Canvas.KEY_SELECT);
+            Assert.True(Alive(s));
+            Assert.InRange(s.frame_, end, end + 2);
+            r_.Frames(60);
+            string line = type == SubForm.TYPE_YEAR_STUDIO ? YearStudioScreen.YEARSTUDIO_BANNER : TradeListAddScreen.TRADELIST_LINE3;
+            Assert.True(r_.Drew(Texts.LT(line)), r_.AllTexts());
+            Key(Canvas.KEY_SELECT);
+            Assert.False(Alive(s));
+        }
+
+        [Theory]
+        [InlineData(SubForm.TYPE_EDITFORMATION_PRINT, Canvas.KEY_SELECT)]
+        [InlineData(SubForm.TYPE_EDITFORMATION_PRINT, Canvas.KEY_SOFT2)]
+        [InlineData(SubForm.TYPE_CH_CONNANNOUNCE, Canvas.KEY_SELECT)]
+        [InlineData(SubForm.TYPE_CH_CONNANNOUNCE, Canvas.KEY_SOFT2)]
+        public void The_print_and_the_connection_notice_close_on_select_or_back(int type, int key)
+        {
+            SubForm s = Open(new SubForm(type));
+            Assert.True(Alive(s));
+            Key(key);
+            Assert.False(Alive(s));
+        }
+
+        [Theory]
+        [InlineData(UserData.MATCHINFOJOIN_NOTHING, 0, false)]
+        [InlineData(UserData.MATCHINFOJOIN_QUEST, 0, true)]
+        [InlineData(UserData.MATCHINFOJOIN_LEAGUE, 0, true)]
+        [InlineData(UserData.MATCHINFOJOIN_LEAGUE, -1, false)]
+        public void The_match_next_check_sees_a_next_match_in_a_tournament_or_a_league_with_matchdays_left(int join, int setuFromLast, bool next)
+        {
+            UserData u = r_.User;
+            u.matchInfoJoin_ = join;
+            u.selectLeagueId_ = 0;
+            int opponents = r_.Hub.leagueData_[0].matchEnemy_.Length;
+            u.league_setu_ = setuFromLast == -1 ? opponents - 1 : 0;
+            Assert.Equal(next, MatchNextScreen.Has_nextMatch(u));
+        }
+
+        [Fact]
+        public void The_match_next_check_without_a_match_closes_at_once_and_leaves_the_club_screen_as_it_was()
+        {
+            r_.User.matchInfoJoin_ = UserData.MATCHINFOJOIN_NOTHING;
+            int state = r_.Club.state_;
+            SubForm s = Open(new SubForm(SubForm.TYPE_MATCHNEXT));
+            Assert.False(Alive(s));
+            Assert.False(s.refused_);
+            Assert.Equal(state, r_.Club.state_);
+        }
+    }
+}

@@ -7,6 +7,7 @@ using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.screens;
+using game.screens.players;
 using game.screens.system;
 using game.screens.core;
 
@@ -156,6 +157,33 @@ namespace game.tests.screens.system
             Assert.Equal(30, CharacterCheckScreen.ScrollY);
             Rig.Press(Canvas.KEY_SOFT2);
             Assert.True(play_.OnClub());
+        }
+
+        [Fact]
+        public void The_screens_row_opens_the_next_screen_nothing_else_opens_over_the_club_screen()
+        {
+            DevChecks.Enabled = true;
+            DevChecks.nextScreen_ = 0;
+            try
+            {
+                SubForm menu = OpenSystemMenu();
+                for (int guard = 0; menu.Menu().MenuIdAt(menu.select_) != MenuScreen.MENU_DEBUG_COMMAND4 && guard < menu.Menu().MenuRows; guard++)
+                {
+                    Rig.Press(Canvas.KEY_DOWN);
+                }
+                Rig.Press(Canvas.KEY_SELECT);
+                SubForm list = Assert.IsType<SubForm>(Rig.Top);
+                Assert.Equal(DevChecks.UNOPENED_TYPES[0], list.type_);
+                Assert.NotEmpty(((SkillsScreen)list.Screen!).Equipped);
+                Assert.False(Rig.Drew(Texts.LT(SubForm.NOT_AVAILABLE_TEXT)), AllTexts());
+                Rig.Press(Canvas.KEY_SOFT2);
+                Assert.True(play_.OnClub());
+                Assert.Equal(1, DevChecks.nextScreen_);
+            }
+            finally
+            {
+                DevChecks.nextScreen_ = 0;
+            }
         }
 
         [Fact]

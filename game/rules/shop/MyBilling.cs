@@ -313,6 +313,52 @@ namespace game.rules.shop
             return q + value;
         }
 
+        /// <summary>
+        /// Reads a list of consume records once per game (the game save's flag marks it read); the records
+        /// are not kept. A list that cannot be read is dropped and read again next time.
+        /// </summary>
+        public void LoadConsumeInfo(byte[] data)
+        {
+            int[]? ints = AppData.GetInstance().save_?.ints;
+            if (ints == null || ints.Length <= AppData.SAVEI_PURCHASE_LOADED || ints[AppData.SAVEI_PURCHASE_LOADED] != 0)
+            {
+                return;
+            }
+            try
+            {
+                using ByteArrayInputStream stream = new ByteArrayInputStream(data);
+                int n = StreamUtil.ReadShort(stream);
+                if (n < 0 || (long)n * 2 > stream.Available())
+                {
+                    throw new EOFException("consume list: " + n + " entries");
+                }
+                for (int i = 0; i < n; i++)
+                {
+                    if (StreamUtil.ReadShort(stream) == 0)
+                    {
+                        continue;
+                    }
+                    string? id = StreamUtil.ReadString(stream);
+                    ConsumeInfo info = new ConsumeInfo { parent_ = id == null ? null : GetItem(id) };
+                    info.Deserialize(stream);
+                }
+                ints[AppData.SAVEI_PURCHASE_LOADED] = 1;
+            }
+            catch (Exception e)
+            {
+                Log.Info("■MyBilling.LoadConsumeInfo", e);
+            }
+        }
+
+        /// <summary>The coin sets carried over from the old price version: nothing is written or read.</summary>
+        public void SerializeV3HikitsugiCoinSetInfo(ByteArrayOutputStream baos)
+        {
+        }
+
+        public void DeserializeV3HikitsugiCoinSetInfo(byte[] data)
+        {
+        }
+
         /// <summary>The product ids of what the player owns in the store.</summary>
         public IEnumerable<string> GetOwnedProductIds()
         {

@@ -343,6 +343,74 @@ namespace game.rules.shop
             return list;
         }
 
+        // ---- readers of a store's receipt JSON ------------------------------------------------------------
+
+        /// <summary>The "{...}" entries of the first "[...]" after <paramref name="key"/>; null when the key is absent.</summary>
+        public static List<string>? GetSplitReceipt(string json, string key)
+        {
+            int at = json.IndexOf(key, StringComparison.Ordinal);
+            if (at < 0)
+            {
+                return null;
+            }
+            int open = json.IndexOf('[', at);
+            List<string> entries = new List<string>();
+            if (open < 0)
+            {
+                return entries;
+            }
+            int close = json.IndexOf(']', open + 1);
+            string list = (close < 0 ? json.Substring(open + 1) : json.Substring(open + 1, close - open - 1)).Replace("[", "", StringComparison.Ordinal);
+            int i = 0;
+            while ((i = list.IndexOf('{', i)) >= 0)
+            {
+                int end = list.IndexOf('}', i + 1);
+                if (end < 0)
+                {
+                    break;
+                }
+                string entry = list.Substring(i + 1, end - i - 1);
+                entries.Add(entry.StartsWith(',') ? entry.Substring(1) : entry);
+                i = end + 1;
+            }
+            return entries;
+        }
+
+        /// <summary>The member <paramref name="key"/> of the "in_app" entry whose transaction is <paramref name="orderId"/>; null when none.</summary>
+        public static string? GetHostrelJson(string json, string orderId, string key)
+        {
+            List<string>? entries = GetSplitReceipt(json, "in_app");
+            if (entries == null)
+            {
+                return null;
+            }
+            foreach (string e in entries)
+            {
+                string flat = "{" + e + "}";
+                if (Json.ReadJSon(flat, "transaction_id") == orderId)
+                {
+                    return Json.ReadJSon(flat, key);
+                }
+            }
+            return null;
+        }
+
+        /// <summary>A subscription's start and expiry (milliseconds); null when either is missing or no number.</summary>
+        public static long[]? GetSubscriptionTime(string? json, string? productID)
+        {
+            if (json == null)
+            {
+                return null;
+            }
+            if (long.TryParse(Json.ReadJSon(json, "startTimeMillis"), System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out long start)
+                && long.TryParse(Json.ReadJSon(json, "expiryTimeMillis"), System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out long expiry))
+            {
+                return new[] { start, expiry };
+            }
+            Log.Info("■StoreBase.GetSubscriptionTime: the times are missing");
+            return null;
+        }
+
         /// <summary>The time in the default zone as 年月日時分秒, numbers without leading zeros.</summary>
         public static string GetRealTimeStr(long timeMillis)
         {

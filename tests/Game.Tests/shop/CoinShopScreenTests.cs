@@ -158,6 +158,34 @@ namespace game.tests.shop
             Assert.Equal(BillingForm.TYPE_SHOP, Assert.IsType<BillingForm>(SubFormRig.Alive().OfType<BillingForm>().Last()).type_);
         }
 
+        [Fact]
+        public void An_owned_ad_removal_is_listed_last_and_sold_out_and_unreadable_gift_lines_are_skipped()
+        {
+            ClearShopFlags();
+            VenmarBase.GetInstance().On(BillingForm.FLAG_BILLING_NOTES);
+            FakeScreens screens = new FakeScreens();
+            using StoreRig s = new StoreRig(screens, 0);
+            s.Store.Owned.Add("ad_off_case0_00");
+            BillingForm shop = OpenShop(s);
+            Assert.Equal("ad_off_case0_00", shop.sales_!.Last().GetProductId());
+            shop.select_ = shop.sales_!.Length - 1;
+            SubFormRig.Press(Canvas.KEY_SELECT);
+            s.Rig.Frames(2);
+            Assert.Equal(Texts.LT(BillingForm.TALK_SOLD_OUT), TopTalk());
+            SubFormRig.Forms.Pop(SubFormRig.Top!);
+            s.Rig.Frames(2);
+
+            // the server's gift lines: a talk whose character id is no number is skipped, the others go on
+            shop.gift_ = new[] { "x\tbroken", "3\tThanks for playing", "coin_10" }.Select(l => l.Replace("\\t", "\t")).ToArray();
+            shop.threadType_ = BillingForm.THTYPE_GIFT;
+            shop.threadState_ = BillingForm.THSTATE_SUCCESS;
+            s.Rig.Frames(2);
+            Assert.Equal(new[] { "Thanks for playing" }, screens.Talks);
+            Assert.Contains(screens.Notices, t => t.gift_ == "coin_10" && t.provisionValueI_ == 10);   // the coins wait for their notice
+            Assert.Contains(s.Billing.applyTaskList_, t => t.gift_ == "coin_10" && t.lock_);
+            Assert.DoesNotContain(s.Billing.applyTaskList_, t => t.gift_.StartsWith("x", StringComparison.Ordinal));
+        }
+
         [Theory]
         [InlineData(-1200000L, "-1,200,000")]
         [InlineData(999L, "999")]

@@ -171,6 +171,25 @@ namespace game.tests.shop
         }
 
         [Fact]
+        public void Products_the_store_does_not_know_end_the_refresh_naming_the_first()
+        {
+            using StoreRig s = new StoreRig();
+            s.Store.Unknown.UnionWith(new[] { "coin_35_case0", "coin_500_case0" });
+            System.IO.IOException e = Assert.Throws<System.IO.IOException>(() => s.Billing.UpdateBillingItems(true));
+            Assert.Equal(game.rules.core.Texts.LT(BillingManager.NO_SERVICE_ID, "coin_35_case0"), e.Message);
+            Assert.False(s.Billing.recoveryCheck_);                                 // the next refresh asks again
+        }
+
+        [Theory]
+        [InlineData("userid", "abc", "&userid=abc")]
+        [InlineData("&num=", "0", "&num=0")]
+        [InlineData("userid=", "", "")]
+        [InlineData("userid", "\b\b", "&userid=")]
+        [InlineData("q", "a b&c", "&q=a+b%26c")]
+        public void A_query_parameter_is_encoded_and_an_empty_one_left_out(string query, string param, string expected)
+            => Assert.Equal(expected, MyBilling.MakeQuery(query, param.Replace("\\b", "\b")));
+
+        [Fact]
         public void A_cancelled_purchase_grants_nothing_and_the_inert_store_says_there_is_none()
         {
             using StoreRig s = new StoreRig();

@@ -25,6 +25,7 @@ namespace game.tests.shop
         public readonly Dictionary<string, Purchase> OwnedPurchases = new Dictionary<string, Purchase>(StringComparer.Ordinal);
         public readonly List<int> DetailBatches = new List<int>();
         public int FailBatchesAbove = int.MaxValue;
+        public readonly HashSet<string> Unknown = new HashSet<string>(StringComparer.Ordinal);
         public bool Cancel;
         public int Bought;
 
@@ -44,6 +45,10 @@ namespace game.tests.shop
                 }
                 foreach (string id in productIds)
                 {
+                    if (Unknown.Contains(id))
+                    {
+                        continue;
+                    }
                     inv.mSkuMap[id] = new SkuDetails(Json.Write(new Dictionary<string, object?>
                     {
                         ["productId"] = id, ["type"] = "inapp", ["price"] = "$" + id.Length, ["title"] = id, ["description"] = "line\\nnext",

@@ -135,6 +135,33 @@ namespace game.tests.shop
             Assert.ThrowsAny<System.IO.EndOfStreamException>(() => s.Billing.Load(system.AsSpan(0, system.Length / 2).ToArray()));
         }
 
+        // uses left, used → not available, left after (within the validity period)
+        [Theory]
+        [InlineData(3, 5, 2, 0)]
+        [InlineData(8, 5, 0, 3)]
+        public void Uses_of_a_consumable_come_off_its_life_and_the_rest_is_answered(int left, int used, int missing, int after)
+        {
+            BillingItem pack = new BillingItem();
+            pack.Init(1, 1, "coin_100_case0", "", "", 0, "");
+            pack.ChangeState(BillingItem.STATE_PURCHASED);
+            pack.SetPurchase(new Purchase { mPurchaseTime = Math.Max(1, venmar.util.ClockTime.GetTime() - 1000) });
+            ConsumeInfo info = new ConsumeInfo(pack, 0) { consumeLifeNow_ = left };
+            Assert.Equal((missing, after), (info.SubConsumeLife(used), info.consumeLifeNow_));
+            pack.SetPurchase(null);                                                  // no purchase: out of its validity
+            Assert.Equal((used, after), (info.SubConsumeLife(used), info.consumeLifeNow_));
+        }
+
+        [Fact]
+        public void The_receipt_readers_find_an_in_app_entry_and_a_subscription_s_times()
+        {
+            string json = "{\"receipt\":{\"in_app\":[{\"transaction_id\":\"1\",\"product_id\":\"a\"},{\"transaction_id\":\"2\",\"product_id\":\"b\"}]}}";
+            Assert.Equal(2, StoreBase.GetSplitReceipt(json, "in_app")!.Count);
+            Assert.Equal("b", StoreBase.GetHostrelJson(json, "2", "product_id"));
+            Assert.Null(StoreBase.GetSplitReceipt(json, "absent"));
+            Assert.Equal(new[] { 5L, 9L }, StoreBase.GetSubscriptionTime("{\"startTimeMillis\":\"5\",\"expiryTimeMillis\":\"9\"}", null));
+            Assert.Null(StoreBase.GetSubscriptionTime("{\"startTimeMillis\":\"5\"}", null));
+        }
+
         private sealed class ThrowingBilling : BillingManager
         {
             public override bool ExecuteApplyTask(ApplyTask task) => throw new InvalidOperationException("broken delivery");

@@ -132,7 +132,8 @@ namespace game.screens.shop
         }
 
         // The currency server's error, shown as a dialog over the shop (the check then fails the purchase).
-        private static void TellError(string title, string message) => AppData.Push(SubForm.MakeDialog(message));
+        private static void TellError(string title, string message)
+            => IApplication.RunOnUiThread(new ThreadStart(() => AppData.Push(SubForm.MakeDialog(message))), true);
 
         /// <summary>The error report of the connection-error screen: kept in the system save, shown only in development builds.</summary>
         public string GetBillingErrorLog()

@@ -650,6 +650,22 @@ namespace game.screens.shop
                 frame_ = MAKET_ITEM_GET_END_FRAME2;
                 return;
             }
+            if (type_ == TYPE_RECEIVED_MARKET_NEW_GAME)
+            {
+                // the notice of a new game ends in a full save
+                try
+                {
+                    hub.SaveSystem();
+                    hub.savePlace_ = 0;
+                    hub.SaveGame(false, true);
+                }
+                catch (Exception e)
+                {
+                    Log.Info("■BillingForm: the save after the new game's delivery", e);
+                }
+                Pop();
+                return;
+            }
             ThreadStart(THTYPE_PROVISIONING);
         }
 

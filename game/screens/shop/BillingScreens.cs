@@ -1,0 +1,40 @@
+using System.Runtime.CompilerServices;
+using game.rules.core;
+using game.rules.shop;
+
+namespace game.screens.shop
+{
+    /// <summary>
+    /// The screens the billing manager asks for: the gift talk, the delivery notice, the rotation setting.
+    /// The manager also runs on the coin shop's worker, so each request is carried out on the UI thread.
+    /// </summary>
+    public sealed class BillingScreens : IBillingScreens
+    {
+        /// <summary>The manager asks these screens from the start (as the game's code loads).</summary>
+        [ModuleInitializer]
+        internal static void Register() => MyBilling.screens_ = new BillingScreens();
+
+        public void Push_giftTalk(string text) => OnUi(() => AppData.Push(SubForm.MakeTalkForm2(text, "", SubForm.TALK_CHARATYPE_HISHO, -1, 0)));
+
+        public void Push_deliveryNotice(ApplyTask task) => OnUi(() => AppData.Push(new BillingForm(BillingForm.TYPE_RECEIVED_MARKET, task)));
+
+        public void Set_rotation(int value) => OnUi(() =>
+        {
+            if (FormManager.GetInstance().GetTopForm() is MyFormBase top)
+            {
+                top.SetTouchValue(game.view.GameView.VALUE_ORIENTATION, value);
+            }
+            AppData.GetInstance().SaveSystem();
+        });
+
+        // Runs on the UI thread and waits (at once when called there); its error reaches the caller.
+        private static void OnUi(System.Action action) => venmar.util.IApplication.RunOnUiThread(new System.Threading.ThreadStart(action), true);
+
+        public int Get_lockedRotation()
+        {
+            int o = venmar.util.IApplication.instance_?.GetOrientation() ?? 0;
+            bool wide = venmar.util.IApplication.GetWidth() > venmar.util.IApplication.GetHeight();
+            return wide ? (o + 1) % 4 : o;
+        }
+    }
+}

@@ -94,10 +94,7 @@ namespace game.view.editor
         {
             if (stream is InputStream input)
             {
-                int n = Length(input, 4);
-                int[] a = new int[n];
-                for (int i = 0; i < n; i++) a[i] = StreamUtil.ReadInt(input);
-                value = a;
+                value = ReadArray(input, 4, StreamUtil.ReadInt);
                 return;
             }
             OutputStream output = Out(stream);
@@ -110,10 +107,7 @@ namespace game.view.editor
         {
             if (stream is InputStream input)
             {
-                int n = Length(input, 8);
-                long[] a = new long[n];
-                for (int i = 0; i < n; i++) a[i] = StreamUtil.ReadLong(input);
-                value = a;
+                value = ReadArray(input, 8, StreamUtil.ReadLong);
                 return;
             }
             OutputStream output = Out(stream);
@@ -126,10 +120,7 @@ namespace game.view.editor
         {
             if (stream is InputStream input)
             {
-                int n = Length(input, 1);
-                bool[] a = new bool[n];
-                for (int i = 0; i < n; i++) a[i] = StreamUtil.ReadUnsignedByte(input) == 1;
-                value = a;
+                value = ReadArray(input, 1, i => StreamUtil.ReadUnsignedByte(i) == 1);
                 return;
             }
             OutputStream output = Out(stream);
@@ -241,6 +232,22 @@ namespace game.view.editor
                 StreamUtil.WriteInt(output, Convert.ToInt32(e.Key, System.Globalization.CultureInfo.InvariantCulture));
                 StreamUtil.WriteBoolean(output, e.Value);
             }
+        }
+
+        // An array of the length read; from a stream that cannot tell what it holds the elements are
+        // gathered as they arrive, so that a damaged length ends in the stream's end, not in a huge array.
+        private static T[] ReadArray<T>(InputStream input, int elementSize, Func<InputStream, T> read)
+        {
+            int n = Length(input, elementSize);
+            if (StreamUtil.KnownRemaining(input) >= 0)
+            {
+                T[] a = new T[n];
+                for (int i = 0; i < n; i++) a[i] = read(input);
+                return a;
+            }
+            var list = new List<T>();
+            for (int i = 0; i < n; i++) list.Add(read(input));
+            return list.ToArray();
         }
 
         // An array length: negative is an error; more elements than the stream has bytes for is its end.

@@ -26,7 +26,7 @@ namespace host
     internal static class FormEditorDemo
     {
         /// <summary>Frames of one round of the script.</summary>
-        public const int ROUND = 360;
+        public const int ROUND = 340;
 
         public static FormBase Open()
         {

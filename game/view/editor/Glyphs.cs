@@ -68,7 +68,9 @@ namespace game.view.editor
         /// <summary>Header, a minus for a negative value, the digits and the footer; the number of glyph cells.</summary>
         public static int Draw(Graphics g, int seb, string header, long value, string footer, int x, int y, int padding, int anchor, ResourceManager? rm, int scale, int w, int h, int lineNo)
         {
-            Seb anim = SebOf(SetOf(rm), seb);
+            ResourceManager set = SetOf(rm);
+            Seb anim = SebOf(set, seb);
+            Image?[]? images = anim.GetImages() ?? set.img;
             GlyphSize(anim, ref w, ref h);
             string digits = value == long.MinValue ? "9223372036854775808" : Math.Abs(value).ToString(System.Globalization.CultureInfo.InvariantCulture);
             int cells = digits.Length + (value < 0 ? 1 : 0) + header.Length + footer.Length;
@@ -81,26 +83,28 @@ namespace game.view.editor
             g.SetMatrix(new Matrix(saved).PreScale(scale / 100f, scale / 100f));
             try
             {
-                x = Text(g, anim, header, x, y, step, lineNo);
+                x = Text(g, anim, images, header, x, y, step, lineNo);
                 if (value < 0)
                 {
                     if (anim.GetMaxFrame() > 45)
                     {
-                        anim.DrawFrame(g, x, y, null, 45, lineNo);
+                        Frame(g, anim, images, 45, x, y, lineNo);
                     }
                     else
                     {
-                        g.DrawString("-", x + 1, y + 1, Graphics.ANCHOR_TOP | Graphics.ANCHOR_LEFT, unchecked((int)0xFFFFFFFF));
-                        g.DrawString("-", x, y, Graphics.ANCHOR_TOP | Graphics.ANCHOR_LEFT, unchecked((int)0xFF000000));
+                        g.SetColor(unchecked((int)0xFFFFFFFF));
+                        g.DrawString("-", x + 1, y + 1, Graphics.ANCHOR_TOP | Graphics.ANCHOR_LEFT);
+                        g.SetColor(unchecked((int)0xFF000000));
+                        g.DrawString("-", x, y, Graphics.ANCHOR_TOP | Graphics.ANCHOR_LEFT);
                     }
                     x += step;
                 }
                 foreach (char c in digits)
                 {
-                    Frame(g, anim, c - '0', x, y, lineNo);
+                    Frame(g, anim, images, c - '0', x, y, lineNo);
                     x += step;
                 }
-                Text(g, anim, footer, x, y, step, lineNo);
+                Text(g, anim, images, footer, x, y, step, lineNo);
             }
             finally
             {
@@ -118,9 +122,11 @@ namespace game.view.editor
         /// <summary>A string of glyphs (digits, '-', '/', ',' and letters from 'a'); its width in pixels.</summary>
         public static int Draw(Graphics g, int seb, string text, int x, int y, int padding, int anchor, ResourceManager? rm, int scale, int w, int h, int lineNo)
         {
-            Seb anim = SebOf(SetOf(rm), seb);
+            ResourceManager set = SetOf(rm);
+            Seb anim = SebOf(set, seb);
+            Image?[]? images = anim.GetImages() ?? set.img;
             GlyphSize(anim, ref w, ref h);
-            return DrawString(text, ref x, ref y, padding, anchor, scale, w, h, (f, gx, gy) => Frame(g, anim, f, gx, gy, lineNo));
+            return DrawString(text, ref x, ref y, padding, anchor, scale, w, h, (f, gx, gy) => Frame(g, anim, images, f, gx, gy, lineNo));
         }
 
         /// <summary>The same with glyph f cut from one picture as the cell (w · f, 0, w, h).</summary>
@@ -187,19 +193,29 @@ namespace game.view.editor
             if (h == -1) h = sp?[Seb.SP_H] ?? 0;
         }
 
-        private static void Frame(Graphics g, Seb anim, int frame, int x, int y, int lineNo)
+        // The animation's own pictures, else its set's.
+        private static void Frame(Graphics g, Seb anim, Image?[]? images, int frame, int x, int y, int lineNo)
         {
-            if (frame >= 0 && frame < anim.GetMaxFrame())
+            if (frame < 0 || frame >= anim.GetMaxFrame())
             {
-                anim.DrawFrame(g, x, y, null, frame, lineNo);
+                return;
+            }
+            int[]?[] pieces = lineNo == -1 ? anim.GetSprites(frame) : new[] { anim.GetSprite(frame, lineNo) };
+            foreach (int[]? sp in pieces)
+            {
+                int tex = sp?[Seb.SP_TEX_ID] ?? -1;
+                if (sp != null && tex >= 0 && images != null && tex < images.Length)
+                {
+                    g.DrawSpritePiece(images[tex], x, y, sp);
+                }
             }
         }
 
-        private static int Text(Graphics g, Seb anim, string text, int x, int y, int step, int lineNo)
+        private static int Text(Graphics g, Seb anim, Image?[]? images, string text, int x, int y, int step, int lineNo)
         {
             foreach (char c in text)
             {
-                if (c != ' ') Frame(g, anim, c - '0', x, y, lineNo);
+                if (c != ' ') Frame(g, anim, images, c - '0', x, y, lineNo);
                 x += step;
             }
             return x;

@@ -49,20 +49,20 @@ namespace game.view.editor
         // ---- circle ------------------------------------------------------------------------------
 
         /// <summary>A regular polygon of <paramref name="vertexNum"/> corners filled in the current colour; <paramref name="rot"/> in radians.</summary>
-        public static void DrawCircle(Graphics g, float centerX, float centerY, float redius, int vertexNum, double rot)
+        public static void DrawCircle(Graphics g, float centerX, float centerY, float radius, int vertexNum, double rot)
         {
             if (vertexNum < 1)
             {
                 return;
             }
             double step = 2 * Math.PI / vertexNum;
-            float px = (float)(centerX + redius * Math.Sin(rot - step));
-            float py = (float)(centerY + redius * Math.Cos(rot - step));
+            float px = (float)(centerX + radius * Math.Sin(rot - step));
+            float py = (float)(centerY + radius * Math.Cos(rot - step));
             for (int i = 0; i < vertexNum; i++)
             {
                 double a = i * step + rot;
-                float x = (float)(centerX + redius * Math.Sin(a));
-                float y = (float)(centerY + redius * Math.Cos(a));
+                float x = (float)(centerX + radius * Math.Sin(a));
+                float y = (float)(centerY + radius * Math.Cos(a));
                 g.FillTriangle(x, y, px, py, centerX, centerY);
                 px = x;
                 py = y;

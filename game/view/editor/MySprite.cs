@@ -213,7 +213,7 @@ namespace game.view.editor
                     Seb seb = SebOrFail();
                     if (bButton_) seb.SetCurFrame(bPushing_ ? buttonFramePushing_ : buttonFrame_);
                     else if (sebFrame_ != -1) seb.SetCurFrame(sebFrame_);
-                    seb.Draw(g, pos_.x, pos_.y, images_, -1);
+                    seb.Draw(g, pos_.x, pos_.y, images_ ?? seb.GetImages(), -1);
                 }
                 if (strText_ != null)
                 {

@@ -4,6 +4,7 @@ using venmar.ui;
 using venmar.util;
 using game.rules.core;
 using game.screens;
+using game.view.editor;
 
 namespace game.view
 {
@@ -29,12 +30,18 @@ namespace game.view
         public static TouchComponent? AddTouch(Graphics? g, int id, int x, int y, int w, int h)
             => AddTouch(g, id, x, y, w, h, 0, null);
 
-        /// <summary>A form-editor key state as the kind.</summary>
-        public static TouchComponent? AddTouch(Graphics? g, MyFormEditor.Key.STATE keyStateId, int x, int y, int w, int h, int value, TouchOption? opt)
-            => AddTouch(g, (int)keyStateId, x, y, w, h, value, opt);
+        /// <summary>
+        /// A form-editor kit kind, registered as the game view's kind of the same meaning (the kit's table;
+        /// the two numberings agree only from 0 to 15); the kit's "no touch" kind registers nothing.
+        /// </summary>
+        public static TouchComponent? AddTouch(Graphics? g, Key.STATE keyStateId, int x, int y, int w, int h, int value, TouchOption? opt)
+        {
+            int kind = Key.ToGameViewKind(keyStateId);
+            return kind < 0 ? null : AddTouch(g, kind, x, y, w, h, value, opt);
+        }
 
-        public static TouchComponent? AddTouch(Graphics? g, MyFormEditor.Key.STATE keyStateId, int x, int y, int w, int h, int value)
-            => AddTouch(g, (int)keyStateId, x, y, w, h, value, null);
+        public static TouchComponent? AddTouch(Graphics? g, Key.STATE keyStateId, int x, int y, int w, int h, int value)
+            => AddTouch(g, keyStateId, x, y, w, h, value, null);
 
         /// <summary>Over the whole view, without drawing.</summary>
         public static TouchComponent? AddTouch(int id) => AddTouch(id, 0, null);

@@ -33,6 +33,7 @@ namespace host
         {
             ("--kit-demo", "the game's drawing kit: a window and its boxes, numbers and money in number sprites, text commands and system buttons", () => new KitDemoForm()),
             ("--subform-demo", "sub-screens over the game's form: kit windows (text, icons, meters, position marks, characters with balloons, a scrolling list), a yes/no dialog answered by keys or clicks, a wait, a small notice", () => new SubFormDemoForm()),
+            ("--form-editor-demo", "the form-editor kit's sample windows, played by a scripted mouse and keys: each opens with its effect; the player list is dragged and flung, scrolled by the wheel and the down key, a row tapped, its page turned by the arrow, closed by the back soft key; the key-frame window plays its timeline; the list and the small window close by a click of the back key", FormEditorDemo.Open),
             ("--title-demo", "the title screen (its parade, logo, menu and slot window) in the game", () => TitleDemo.Open(false)),
             ("--title-demo-slots", "the same title opened on its save-slot window", () => TitleDemo.Open(true)),
             ("--worldmap-demo", "the region board, the world map with the cursor's area highlighted, a league's sheet, the entry and the standings, played from a recorded input", CompetitionDemo.WorldMap),

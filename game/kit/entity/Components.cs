@@ -4,6 +4,7 @@ using zbt.math;
 using game.rules.core;
 using game.screens;
 using game.view;
+using game.view.editor;
 using zbt.entity;
 
 namespace game.kit.entity
@@ -227,7 +228,7 @@ namespace game.kit.entity
 
     public class ButtonComponent : IComponent
     {
-        [Bytes(2, 4)] public MyFormEditor.Key.STATE id;
+        [Bytes(2, 4)] public Key.STATE id;
         public int value;
         public bool dynamic;
         public bool autoDestroy;

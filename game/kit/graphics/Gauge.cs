@@ -3,6 +3,7 @@ using venmar.util;
 using game.rules.core;
 using game.screens;
 using game.view;
+using game.view.editor;
 
 namespace game.kit.graphics
 {

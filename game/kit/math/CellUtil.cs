@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using venmar.util;
 using game.view;
+using game.view.editor;
 using zbt.math;
 
 namespace game.kit.math

@@ -1,6 +1,7 @@
 using game.rules.core;
 using game.screens;
 using game.view;
+using game.view.editor;
 using zbt.math;
 
 

@@ -5,6 +5,7 @@ using game.render;
 using game.rules.core;
 using game.screens;
 using game.view;
+using game.view.editor;
 
 namespace game.tests.Kit
 {

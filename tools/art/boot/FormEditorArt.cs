@@ -1,9 +1,12 @@
+using System;
+
 namespace tools.art.boot
 {
     /// <summary>
-    /// The widget kit's two sets. "formEditor": images 0 the list arrow, 1 the cancel button, 2 the
-    /// selection glow, 3 the touch ripple, 4 and 5 the window bases (cream, with a blue head), 6 to 9 the
-    /// window variants (cream, sky, blossom, leaf); 9-slice sources of 24 x 24 with 8-pixel corners.
+    /// The widget kit's two sets. "formEditor": images 0 the paging arrows (left in the left half, right in
+    /// the right half), 1 the cancel button, 2 the selection glow (a 19 x 19 nine-slice: 8-pixel corners
+    /// around one-pixel edges at 9), 3 the touch ripple, 4 and 5 the window bases (cream, with a blue head),
+    /// 6 to 9 the window variants (cream, sky, blossom, leaf); 9-slice sources of 24 x 24 with 8-pixel corners.
     /// "formEditor2": image 0 and animation 0 the pointing finger that taps.
     /// </summary>
     public static class FormEditorArt
@@ -14,8 +17,9 @@ namespace tools.art.boot
             ArtSet set = new ArtSet("formEditor");
             uint o = s.C("frame_dark");
 
-            PixelCanvas arrow = new PixelCanvas(12, 12);
-            arrow.OutlinedPolygon(o, s.C("yellow"), 2, 1.5, 10.5, 6, 2, 10.5);
+            PixelCanvas arrow = new PixelCanvas(24, 12);
+            arrow.OutlinedPolygon(o, s.C("yellow"), 10, 1.5, 1.5, 6, 10, 10.5);
+            arrow.OutlinedPolygon(o, s.C("yellow"), 14, 1.5, 22.5, 6, 14, 10.5);
             set.AddImage(0, "fe_arw_base", arrow);
 
             PixelCanvas cancel = new PixelCanvas(20, 20);
@@ -25,9 +29,18 @@ namespace tools.art.boot
             cancel.Line(13.5, 6.5, 6.5, 13.5, 2.4, s.C("white"));
             set.AddImage(1, "fe_cancel_button", cancel);
 
-            PixelCanvas glow = new PixelCanvas(32, 32);
-            for (int r = 15; r >= 9; r--) glow.Ring(16, 16, r - 1, r, s.A("yellow", 40 + (15 - r) * 22));
-            glow.Ring(16, 16, 8, 9.5, s.C("yellow"));
+            // a glowing frame: the kit stretches its one-pixel edges along the selected cell
+            PixelCanvas glow = new PixelCanvas(19, 19);
+            for (int y = 0; y < 19; y++)
+            {
+                for (int x = 0; x < 19; x++)
+                {
+                    // rings by the distance from the outer edge: faint outside, solid at the fifth, clear inside
+                    int d = Math.Min(Math.Min(x, y), Math.Min(18 - x, 18 - y));
+                    int corner = Math.Min(x, 18 - x) + Math.Min(y, 18 - y);
+                    if (d <= 4 && corner >= 3) glow.Set(x, y, d == 4 ? s.C("yellow") : s.A("yellow", 40 + d * 45));
+                }
+            }
             set.AddImage(2, "fe_effect_select", glow);
 
             PixelCanvas touch = new PixelCanvas(32, 32);

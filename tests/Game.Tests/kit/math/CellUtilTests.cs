@@ -3,6 +3,7 @@ using Xunit;
 using zbt.math;
 using game.kit.math;
 using game.view;
+using game.view.editor;
 
 namespace game.tests.Kit
 {

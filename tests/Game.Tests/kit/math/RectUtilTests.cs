@@ -2,6 +2,7 @@ using Xunit;
 using game.kit.math;
 using game.rules.core;
 using game.view;
+using game.view.editor;
 
 namespace game.tests.Kit
 {

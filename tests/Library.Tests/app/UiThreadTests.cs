@@ -352,8 +352,10 @@ namespace venmar.tests.Runtime
                 IApplication.Sleep(120);
                 long took = JSystem.CurrentTimeMillis() - start;
 
+                // one lay-out a slice of 50 ms: never a busy loop, and a loaded machine that oversleeps a
+                // slice lays out fewer times, never more
                 Assert.InRange(took, 100, 2000);
-                Assert.InRange(surfaces.Layouts, 2, 4);
+                Assert.InRange(surfaces.Layouts, 1, Math.Min(4, (int)(took / 50) + 1));
 
                 surfaces.Layouts = 0;
                 int passes = 0;

@@ -13,7 +13,7 @@ namespace host
     /// --size WxH (the window's starting size in pixels; for the game it also sets the logical screen's
     /// shape, which picks the soft-key pad's layout), --pad full|plain (a developer option: the pad's choice
     /// where the screen has room for the full keypad, as if the player had switched it), --developer (the
-    /// system menu also lists the developer's check screens, which a player never sees), --check-screenshot
+    /// information menu also lists the developer's check screens, which a player never sees), --check-screenshot
     /// FILE (no window: exit 1 when the picture is one colour; after --demo, also when chosen pixels of the
     /// demonstration are wrong), --check-title FILE (no window: exit 1 unless the picture is the game's 240 x 280
     /// screen showing its title, see <see cref="TitleCheck"/>), --stats (print the draws and milliseconds a frame
@@ -62,7 +62,7 @@ namespace host
         public string? PlayData;
         /// <summary>The soft-key pad's choice for this run (<see cref="game.view.GamePad.MODE_FULL"/> or <see cref="game.view.GamePad.MODE_PLAIN"/>); -1: the saved one.</summary>
         public int Pad = -1;
-        /// <summary>The developer option: the system menu lists the check screens of the characters and the fan activities.</summary>
+        /// <summary>The developer option: the information menu lists the check screens of the characters and the fan activities.</summary>
         public bool Developer;
         /// <summary>The club screen bench (the real game, a new game's club screen) and its characters.</summary>
         public bool ClubBench;

@@ -129,7 +129,7 @@ namespace host
             // demonstrations keep the plain 240 x 280 screen.
             bool forGame = options.StartForm == null;
             if (forGame && options.Pad >= 0) game.view.SurfaceManager.padChoiceOverride_ = options.Pad;
-            // The developer's check screens are listed on the system menu only when asked for.
+            // The developer's check screens are listed on the information menu only when asked for.
             DevChecks.Enabled = options.Developer;
             window_ = new WindowLayout(RaylibEngine.LOGICAL_WIDTH, RaylibEngine.LOGICAL_HEIGHT, followShape: forGame);
             // The screen is made at the window's scale and shape before anything asks for its size.

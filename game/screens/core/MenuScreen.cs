@@ -219,6 +219,14 @@ namespace game.screens.core
                     AddMenu(MENU_FANBONUS_HISTORY, 1);
                     AddMenu(MENU_TRAINING_COMBI_ALL, 1);
                     AddMenu(MENU_INFO_SPECIALCONNER_DICTIONARY, 1);
+                    // the developer's checks sit under the information menu, whose rows leave room for them
+                    if (DevChecks.Enabled)
+                    {
+                        AddMenu(MENU_DEBUG_COMMAND1, 1);
+                        AddMenu(MENU_DEBUG_COMMAND2, 1);
+                        AddMenu(MENU_DEBUG_COMMAND3, 1);
+                        AddMenu(MENU_DEBUG_COMMAND4, 1);
+                    }
                     break;
                 case SubForm.TYPE_SYSTEM_MENU:
                     AddMenu(MENU_SAVE, 1);
@@ -228,13 +236,6 @@ namespace game.screens.core
                     AddMenu(MENU_COIN_SHOP, 1);
                     AddMenu(MENU_MARKET_HISTORY, 1);
                     AddMenu(MENU_EXIT, 1);
-                    if (DevChecks.Enabled)
-                    {
-                        AddMenu(MENU_DEBUG_COMMAND1, 1);
-                        AddMenu(MENU_DEBUG_COMMAND2, 1);
-                        AddMenu(MENU_DEBUG_COMMAND3, 1);
-                        AddMenu(MENU_DEBUG_COMMAND4, 1);
-                    }
                     break;
                 case SubForm.TYPE_SAVE_MENU:
                     AddMenu(MENU_CONTINUE, 1);

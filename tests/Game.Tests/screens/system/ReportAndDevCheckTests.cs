@@ -15,7 +15,7 @@ namespace game.tests.screens.system
 {
     /// <summary>
     /// The report window as the records open it through the hub's screens, and the developer's check screens,
-    /// which only the developer option lists on the system menu and which close at once without it.
+    /// which only the developer option lists on the information menu and which close at once without it.
     /// </summary>
     [Collection("DataTables")]
     public sealed class ReportAndDevCheckTests : IDisposable
@@ -96,18 +96,20 @@ namespace game.tests.screens.system
             Assert.True(play_.OnClub());
         }
 
-        private SubForm OpenSystemMenu()
+        private SubForm OpenInfoMenu() => OpenMenu(MenuScreen.MENU_INFO, SubForm.TYPE_INFO_MENU);
+
+        private SubForm OpenMenu(int mainRow, int type)
         {
             Rig.Press(Canvas.KEY_SOFT2);
             SubForm menu = Assert.IsType<SubForm>(Rig.Top);
-            int row = Enumerable.Range(0, menu.Menu().MenuRows).Single(i => menu.Menu().MenuIdAt(i) == MenuScreen.MENU_SYSTEM);
+            int row = Enumerable.Range(0, menu.Menu().MenuRows).Single(i => menu.Menu().MenuIdAt(i) == mainRow);
             for (int guard = 0; menu.select_ != row && guard < menu.Menu().MenuRows; guard++)
             {
                 Rig.Press(Canvas.KEY_DOWN);
             }
             Rig.Press(Canvas.KEY_SELECT);
             SubForm sub = Assert.IsType<SubForm>(Rig.Top);
-            Assert.Equal(SubForm.TYPE_SYSTEM_MENU, sub.type_);
+            Assert.Equal(type, sub.type_);
             return sub;
         }
 
@@ -116,7 +118,7 @@ namespace game.tests.screens.system
         [Fact]
         public void Without_the_developer_option_no_menu_lists_the_checks_and_a_pushed_check_closes_at_once()
         {
-            SubForm menu = OpenSystemMenu();
+            SubForm menu = OpenInfoMenu();
             Assert.DoesNotContain(MenuScreen.MENU_DEBUG_COMMAND1, Rows(menu));
             Assert.DoesNotContain(MenuScreen.MENU_DEBUG_COMMAND3, Rows(menu));
             Rig.Press(Canvas.KEY_SOFT2);
@@ -133,10 +135,10 @@ namespace game.tests.screens.system
         }
 
         [Fact]
-        public void With_the_developer_option_the_system_menu_opens_the_character_check_which_wraps_and_scrolls()
+        public void With_the_developer_option_the_information_menu_opens_the_character_check_which_wraps_and_scrolls()
         {
             DevChecks.Enabled = true;
-            SubForm menu = OpenSystemMenu();
+            SubForm menu = OpenInfoMenu();
             Assert.Equal(new[] { MenuScreen.MENU_DEBUG_COMMAND1, MenuScreen.MENU_DEBUG_COMMAND2, MenuScreen.MENU_DEBUG_COMMAND3, MenuScreen.MENU_DEBUG_COMMAND4 }, Rows(menu).TakeLast(4));
             for (int guard = 0; menu.Menu().MenuIdAt(menu.select_) != MenuScreen.MENU_DEBUG_COMMAND1 && guard < menu.Menu().MenuRows; guard++)
             {
@@ -166,7 +168,7 @@ namespace game.tests.screens.system
             DevChecks.nextScreen_ = 0;
             try
             {
-                SubForm menu = OpenSystemMenu();
+                SubForm menu = OpenInfoMenu();
                 for (int guard = 0; menu.Menu().MenuIdAt(menu.select_) != MenuScreen.MENU_DEBUG_COMMAND4 && guard < menu.Menu().MenuRows; guard++)
                 {
                     Rig.Press(Canvas.KEY_DOWN);

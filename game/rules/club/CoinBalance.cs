@@ -1,0 +1,57 @@
+using System;
+
+namespace game.rules.club
+{
+    /// <summary>
+    /// The club's coins: the shopping points, the third kind of research points, kept by the club's ledger.
+    /// One balance with one limit: every earner is kept within it by the ledger, and the coin shop and the
+    /// coin ledger ask <see cref="Fits"/> before they take coins in, so that a pack that would pass the limit
+    /// is refused whole instead of being cut at it.
+    /// </summary>
+    public sealed class CoinBalance
+    {
+        /// <summary>The most coins the club can hold: the limit of every kind of research points.</summary>
+        public const int LIMIT = UserData.RESEARCHP_MAX;
+
+        private readonly Ledger ledger_;
+
+        public CoinBalance(Ledger ledger)
+        {
+            ledger_ = ledger;
+        }
+
+        /// <summary>The coins held now.</summary>
+        public int Get() => ledger_.GetResearchPoint(UserData.RESEARCHP_SHOPPING);
+
+        /// <summary>How many coins can still come in before the limit.</summary>
+        public int Room() => Math.Max(0, LIMIT - Get());
+
+        /// <summary>Whether <paramref name="add"/> coins (0 or more) can come in without passing the limit; reaching it exactly fits.</summary>
+        public bool Fits(int add) => add >= 0 && (long)Get() + add <= LIMIT;
+
+        /// <summary>Takes <paramref name="add"/> coins in when they fit; otherwise nothing changes and the answer is false.</summary>
+        public bool Add(int add)
+        {
+            if (!Fits(add))
+            {
+                return false;
+            }
+            ledger_.Add_researchPoint(UserData.RESEARCHP_SHOPPING, add);
+            return true;
+        }
+
+        /// <summary>Whether <paramref name="cost"/> coins (0 or more) can be paid.</summary>
+        public bool CanSpend(int cost) => cost >= 0 && Get() >= cost;
+
+        /// <summary>Pays <paramref name="cost"/> coins when they are held; otherwise nothing changes and the answer is false.</summary>
+        public bool Spend(int cost)
+        {
+            if (!CanSpend(cost))
+            {
+                return false;
+            }
+            ledger_.Sub_researchPoint(UserData.RESEARCHP_SHOPPING, cost);
+            return true;
+        }
+    }
+}

@@ -489,6 +489,9 @@ namespace game.screens.core
                             }
                             break;
                         }
+                        case MENU_TAPJOY:
+                            SubForm.CreateTapjoy();
+                            return;
                         case MENU_EXIT:
                             Form.dialog_ = SubForm.MakeDialog(MENU_EXIT_QUESTION, SubForm.DIALOG_YESNO, 1);
                             Form.dialog_.dialogId_ = DIALOGID_MENU_EXIT;

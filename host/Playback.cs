@@ -340,8 +340,8 @@ namespace host
             return what switch
             {
                 "title" => top is TitleForm,
-                "highscore" => top is game.online.RankForm,
-                "support" => top is game.online.SpForm,
+                "highscore" => top is game.screens.online.RankForm,
+                "support" => top is game.screens.online.SpForm,
                 "registration" => top is SubForm { type_: SubForm.TYPE_NEWGAME },
                 "club" => top is GameForm { state_: GameForm.STATE_MAIN },
                 "build" => top is GameForm { state_: GameForm.STATE_BUILD },

@@ -203,7 +203,7 @@ namespace game.tests.view
             rig.pad.OnTouchEvent(new TouchEvent(TouchEvent.TYPE_DOWN, web));
             rig.now += GamePad.LONG_PRESS_SUPPORT + 100;
             rig.pad.OnTouchEvent(new TouchEvent(TouchEvent.TYPE_ON, web));
-            Assert.IsType<game.online.SpForm>(rig.forms.GetForm(rig.forms.GetFormsNum() - 1));
+            Assert.IsType<game.screens.online.SpForm>(rig.forms.GetForm(rig.forms.GetFormsNum() - 1));
         }
 
         [Fact]

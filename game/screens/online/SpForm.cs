@@ -13,7 +13,7 @@ using game.screens;
 using game.view;
 using static game.rules.core.Texts;
 
-namespace game.online
+namespace game.screens.online
 {
     /// <summary>
     /// The support screen: a small menu (send all data; enter an inquiry code), a progress line while a

@@ -7,14 +7,14 @@ using System.Text;
 using venmar.ui;
 using venmar.util;
 using Xunit;
-using game.online;
+using game.screens.online;
 using game.rules.core;
 using game.screens;
 using game.tests.core;
 using game.tests.screens;
 using game.view;
 
-namespace game.tests.online
+namespace game.tests.screens.online
 {
     /// <summary>The support screen and its save package, run in the game on the recording backend; a server of our own stands in for support.</summary>
     [Collection("Core")]

@@ -42,12 +42,14 @@ namespace host
     /// <item>until WHAT N: frames as with dismiss until "expect WHAT" holds, at most N; the match screen is
     /// not answered while its match is in play, so the match plays on its own.</item>
     /// <item>expect title|registration|club|build|regions|worldmap|leaguesheet|league|match|edit|kickoff|
-    /// income|matchend|stats|entrytalk|played|tenantinfo|teaminfo|shopopen|shop|shopitems|shopcount|shopfacilities|getobj: the screen that must be on top now
+    /// income|matchend|stats|entrytalk|played|tenantinfo|teaminfo|shopopen|shop|shopitems|shopcount|shopfacilities|getobj|
+    /// coinshop|coinpurchase|coinhistory: the screen that must be on top now
     /// (match: the match screen; kickoff: the match screen in play; income: the after-match income; matchend: the match end's
     /// result page; stats: the match statistics; entrytalk: the talk that a league is open for entry has started; tenantinfo: a facility's
     /// information; teaminfo: the team information; played: the league's round has been counted; shopopen: the menu's Shop row
     /// has opened; shop, shopitems, shopcount, shopfacilities: the shop's entrance, its buying list, its count choice, its
-    /// facilities for sale; getobj: an object-get notice); expect autosave:
+    /// facilities for sale; getobj: an object-get notice; coinshop: the coin shop with its list shown, coinpurchase: its
+    /// purchase of one product, coinhistory: its coin sets and coin log); expect autosave:
     /// the game's slot must hold an interrupted save.</item>
     /// </list>
     /// The pointer is not read while a file plays. A line that cannot run prints "[play] failed: ..." and the
@@ -371,6 +373,9 @@ namespace host
                 "shopcount" => top is SubForm { type_: SubForm.TYPE_SHOP_ITEMSELECT2 },
                 "shopfacilities" => top is SubForm { type_: SubForm.TYPE_SHOP_TENANT },
                 "getobj" => top is SubForm { type_: SubForm.TYPE_GETOBJ_EVENT },
+                "coinshop" => top is game.screens.shop.BillingForm { type_: game.screens.shop.BillingForm.TYPE_SHOP, sales_: not null },
+                "coinpurchase" => top is game.screens.shop.BillingForm { type_: game.screens.shop.BillingForm.TYPE_BILLING_ITEM },
+                "coinhistory" => top is game.screens.shop.BillingForm { type_: game.screens.shop.BillingForm.TYPE_CHECK_MARKET_LIST },
                 "trainingopen" => UserData.GetInstance().Is_menuOpenFlag(UserData.MENUOPENID_01_TRAINING, false),
                 "training" => top is SubForm { type_: SubForm.TYPE_TRAINING_TOP },
                 "trainingselect" => top is SubForm { type_: SubForm.TYPE_TRAINING_SELECT_TRAINING },
@@ -396,7 +401,7 @@ namespace host
                 "traderow" => top is SubForm { type_: SubForm.TYPE_CLUB_MANAGE, Screen: MenuScreen ts } t && ts.MenuIdAt(t.select_) == MenuScreen.MENU_TRADE,
                 "managerow" => top is SubForm { type_: SubForm.TYPE_MAIN_MENU, Screen: MenuScreen mms } mm && mms.MenuIdAt(mm.select_) == MenuScreen.MENU_MANAGE,
                 "buildrow" => top is SubForm { type_: SubForm.TYPE_MAIN_MENU, Screen: MenuScreen mbs } mb && mbs.MenuIdAt(mb.select_) == MenuScreen.MENU_BUILD,
-                _ => throw new FormatException("title, highscore, registration, club, build, regions, worldmap, leaguesheet, league, match, edit, kickoff, income, played, tenantinfo, skillmembers, itemmembers, skills, teaminfo, settings, manual, history, shopopen, shop, shopitems, shopcount, shopfacilities, getobj, trainingopen, training, trainingselect, trainingresult, sponsoropen, sponsors, sponsorlist, sponsorpage, negotiation, contract, fanactrow, fanacts, fanactpage, fanbar, fanactresult, fanactagain, tradeopen, trade, tradelist, tradecheck, tradesigned, tradenegotiation, traderow, managerow, buildrow or autosave"),
+                _ => throw new FormatException("title, highscore, registration, club, build, regions, worldmap, leaguesheet, league, match, edit, kickoff, income, played, tenantinfo, skillmembers, itemmembers, skills, teaminfo, settings, manual, history, shopopen, shop, shopitems, shopcount, shopfacilities, getobj, coinshop, coinpurchase, coinhistory, trainingopen, training, trainingselect, trainingresult, sponsoropen, sponsors, sponsorlist, sponsorpage, negotiation, contract, fanactrow, fanacts, fanactpage, fanbar, fanactresult, fanactagain, tradeopen, trade, tradelist, tradecheck, tradesigned, tradenegotiation, traderow, managerow, buildrow or autosave"),
             };
         }
 

@@ -5,7 +5,7 @@ using game.rules.core;
 using game.rules.data;
 using game.rules.events;
 using game.screens.online;
-using game.shop;
+using game.rules.shop;
 using game.view;
 
 namespace game.screens

@@ -3,7 +3,7 @@ using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.screens.online;
-using game.shop;
+using game.rules.shop;
 using game.view;
 using game.screens.club;
 
@@ -78,13 +78,11 @@ namespace game.screens
 
         public void Add_ownedPurchases(Vector<string[]> into)
         {
-            Vector<BillingItem> items = MyBilling.GetInstance().GetItems();
-            for (int i = 0; i < items.Size(); i++)
+            foreach (BillingItem item in MyBilling.GetInstance().GetItemListAll())
             {
-                BillingItem item = items.Get(i);
-                if (item.GetState() == 1 && item.purchase != null)
+                if (item.GetState() == BillingItem.STATE_PURCHASED && item.GetPurchase() is Purchase p)
                 {
-                    into.Add(new[] { item.GetProductId(), item.purchase.mOrderId });
+                    into.Add(new[] { item.GetProductId(), p.mOrderId ?? "" });
                 }
             }
         }

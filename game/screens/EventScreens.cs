@@ -3,7 +3,7 @@ using game.render;
 using game.rules.core;
 using game.rules.data;
 using game.rules.events;
-using game.shop;
+using game.screens.shop;
 
 namespace game.screens
 {

@@ -69,6 +69,17 @@ namespace game.screens
             return dialog;
         }
 
+        /// <summary>A dialog whose first button opens the coin shop (a screen short of coins asks it).</summary>
+        public static SubForm MakeCoinShopDialog(string text, string cmds)
+        {
+            SubForm dialog = MakeDialog(text, cmds);
+            dialog.opensCoinShop_ = true;
+            return dialog;
+        }
+
+        /// <summary>The dialog's first button opens the coin shop (<see cref="MakeCoinShopDialog"/>).</summary>
+        public bool opensCoinShop_;
+
         /// <summary>A yes/no dialog whose "はい" opens the site, when the game has one.</summary>
         public static SubForm MakeNoMymenu(string text)
         {

@@ -7,7 +7,7 @@ using game.render;
 using game.rules.club;
 using game.rules.core;
 using game.screens;
-using game.shop;
+using game.screens.shop;
 
 namespace game.view
 {

@@ -1,5 +1,6 @@
 using System;
 using game.rules.core;
+using game.rules.shop;
 
 namespace game.rules.club
 {

@@ -2,6 +2,7 @@ using System;
 using System.Globalization;
 using venmar.util;
 using game.rules.data;
+using game.rules.shop;
 
 namespace game.rules.club
 {

@@ -4,6 +4,7 @@ using game.rules.core;
 using game.rules.data;
 using game.rules.grounds;
 using game.rules.match;
+using game.rules.shop;
 
 namespace game.rules.club
 {

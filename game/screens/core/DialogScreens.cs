@@ -53,6 +53,10 @@ namespace game.screens.core
                 {
                     Canvas.OpenBrowser(AppData.SITE_URL);
                 }
+                if (f.opensCoinShop_ && f.result_ == 0)
+                {
+                    AppData.Push(new game.screens.shop.BillingForm(game.screens.shop.BillingForm.TYPE_SHOP));
+                }
             }
             else if (AppData.GetInstance().IsPushSoftLabel(AppData.SOFT_MODORU))
             {

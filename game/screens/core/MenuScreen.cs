@@ -68,6 +68,7 @@ namespace game.screens.core
         public const int MENU_DEBUG_COMMAND2 = 35;
         public const int MENU_DEBUG_COMMAND3 = 36;
         public const int MENU_STRATEGY = 37;
+        public const int MENU_COIN_SHOP = 38;
 
         /// <summary>The caption of each menu id (the debug match has none; the three checks show only with the developer option).</summary>
         public static readonly string[] MENU_STR =
@@ -76,6 +77,7 @@ namespace game.screens.core
             "遊び方", "ハイスコア", "特訓する", "アイテム", "スキル", "練習方針", "選手の獲得", "地域の活動", "スポンサー", "施設の強化",
             "チーム情報", "お客一覧", "ｸﾗﾌﾞの歴史", "特訓相性", "専門ｺｰﾅｰ辞典", "フレンド", "セーブ", "タイトルへ", "ゲーム終了", "続きから",
             "最初から", "削除する", "無料でｺｲﾝGET!", "購入履歴", "選手ｷｬﾗ確認", "お客ｷｬﾗ確認", "地域活動相性", "作戦",
+            "コインショップ",
         };
 
         public const string MENU_EXIT_QUESTION = "データを保存せず<br>ゲームを終了します";
@@ -222,6 +224,8 @@ namespace game.screens.core
                     AddMenu(MENU_CONFIG, 1);
                     AddMenu(MENU_TUTORIAL, 1);
                     AddMenu(MENU_HIGHSCORE, 1);
+                    AddMenu(MENU_COIN_SHOP, 1);
+                    AddMenu(MENU_MARKET_HISTORY, 1);
                     AddMenu(MENU_EXIT, 1);
                     if (DevChecks.Enabled)
                     {
@@ -478,6 +482,11 @@ namespace game.screens.core
                             hub.RemoveAllMenuForms();
                             return;
                         }
+                        case MENU_COIN_SHOP:
+                        case MENU_MARKET_HISTORY:
+                            Form.Push(new game.screens.shop.BillingForm(id == MENU_COIN_SHOP ? game.screens.shop.BillingForm.TYPE_SHOP : game.screens.shop.BillingForm.TYPE_CHECK_MARKET_LIST));
+                            hub.RemoveAllMenuForms();
+                            return;
                         case MENU_DEBUG_COMMAND1:
                         case MENU_DEBUG_COMMAND2:
                         case MENU_DEBUG_COMMAND3:

@@ -1,4 +1,5 @@
 using game.rules.club;
+using game.rules.shop;
 
 namespace game.screens.online
 {

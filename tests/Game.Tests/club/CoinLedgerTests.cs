@@ -4,6 +4,7 @@ using System.Linq;
 using venmar.util;
 using Xunit;
 using game.rules.club;
+using game.rules.shop;
 
 namespace game.tests.club
 {

@@ -2,9 +2,10 @@ using System;
 using System.Collections.Generic;
 using System.Threading;
 using venmar.util;
+using game.rules.club;
 using game.rules.core;
 
-namespace game.rules.club
+namespace game.rules.shop
 {
     /// <summary>
     /// The coin ledger: the club's coins set by set (set 0 the free coins, then one set per bought pack with
@@ -40,6 +41,9 @@ namespace game.rules.club
         public int GetCoinMax() => COIN_MAX;
         public int GetExpireDays() => EXPIRE_DAYS;
         public List<CoinSet> GetCoinList() => coinList_;
+
+        /// <summary>The coin sets as the coin shop lists them: the free set first, then one per bought pack.</summary>
+        public IReadOnlyList<CoinSet> GetCoinSets() => coinList_;
         public List<CoinLogRecord> GetLog() => log_;
 
         /// <summary>A new game's ledger: the free set with no coins, no payment record, no log.</summary>

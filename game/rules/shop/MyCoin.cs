@@ -1,6 +1,6 @@
 using venmar.util;
 
-namespace game.rules.club
+namespace game.rules.shop
 {
     /// <summary>
     /// The game's coin ledger with its limits: free coins up to 9999, and bought coins valid for 180 days only
@@ -57,6 +57,9 @@ namespace game.rules.club
 
         /// <summary>The ledger, made on first use.</summary>
         public static new CoinManager GetInstance() => instance_ ??= new MyCoin();
+
+        /// <summary>The reason shown for a log type; an unknown type shows none.</summary>
+        public static string ReasonName(int type) => type >= 0 && type < MEDAL_ADD_LIST.Length ? MEDAL_ADD_LIST[type] : "";
 
         /// <summary>True when the ledger has no set at all (it has not been started for a game).</summary>
         public bool IsErr() => coinList_.Count == 0;

@@ -1,0 +1,328 @@
+using System;
+using System.Collections.Generic;
+using System.Globalization;
+using System.Net;
+using venmar.util;
+using game.rules.club;
+using game.rules.core;
+
+namespace game.rules.shop
+{
+    /// <summary>
+    /// What the store layer asks of the screens: the secretary's talk of a gift, the delivery notice of a
+    /// bought product, and the screen-rotation setting that the ad removal frees.
+    /// </summary>
+    public interface IBillingScreens
+    {
+        /// <summary>Pushes the secretary's talk with a gift's text.</summary>
+        void Push_giftTalk(string text);
+
+        /// <summary>Pushes the coin shop's delivery notice of a task; its screen delivers it when the player has seen it.</summary>
+        void Push_deliveryNotice(ApplyTask task);
+
+        /// <summary>Sets the screen-rotation setting (-1 free) and saves the system data.</summary>
+        void Set_rotation(int value);
+
+        /// <summary>The rotation the screen is held at now (0..3), for locking it again.</summary>
+        int Get_lockedRotation();
+    }
+
+    /// <summary>
+    /// The game's billing manager: its product table (the ad removal and the coin packs), what a delivered
+    /// or withdrawn product does in the game, and when game-side products may be sold and delivered (while
+    /// a game is open). A delivered coin pack is credited to the club's coins once per order; a pack that
+    /// would pass the coins' limit waits in the queue.
+    /// </summary>
+    public sealed class MyBilling : BillingManager
+    {
+        public const int ITEM_AD_OFF = 0;
+        public const int ITEM_SUBSCRIPTION = 1;
+        /// <summary>The coin shop's limit: the coins' one limit.</summary>
+        public const int COIN_MAX = CoinBalance.LIMIT;
+        public const string COIN_PRODUCT = "coin";
+        public const string SUBSCRIPTION_PRODUCT = "subscription";
+        public const string AD_PRODUCT = "ad";
+        public const int SHOP_OWNER = 4;
+
+        public const int BILLING_VER3_YEAR = 2015;
+        public const int BILLING_VER3_MONTH = 11;
+        public const int BILLING_VER3_DATE = 10;
+
+        public const string COIN_NAME = "ｺｲﾝ|枚|枚ｾｯﾄ";
+        public const string AD_NAME = "広告OFF+横回転";
+        public const string SEE_PRICE = "価格を見る";
+        public const string AD_PRICE = "\\280";
+
+        private static readonly int[] PACKS = { 10, 35, 100, 200, 500, 800 };
+        private static readonly int[] PACK_IDS = { 210, 230, 250, 280, 300, 320 };
+        private static readonly string[] ANDROID_PRICES = { "\\105", "\\315", "\\780", "\\1,380", "\\3,200", "\\4,800" };
+        private static readonly int[] ANDROID_ID_BASE = { 10, 30, 50, 80, 100, 120 };
+
+        private static MyBilling? my_;
+        private readonly object CheckPlayingGameLock_ = new object();
+
+        /// <summary>The screens the manager asks for talks and notices; none in a headless run.</summary>
+        public static IBillingScreens? screens_;
+
+        private MyBilling()
+        {
+        }
+
+        /// <summary>The one manager, made and set up on first use and registered as the store layer's.</summary>
+        public static MyBilling GetInstance()
+        {
+            if (my_ == null)
+            {
+                my_ = new MyBilling();
+                instance_ = my_;
+                my_.Init();
+            }
+            return my_;
+        }
+
+        /// <summary>Forgets the manager (tests start each from a fresh one).</summary>
+        public static void Reset()
+        {
+            my_ = null;
+            instance_ = null;
+        }
+
+        public void Init()
+        {
+            Init(GetBillingTable(), COIN_PRODUCT, Array.Empty<string>());
+            foreach (BillingItem item in GetItemList(true))
+            {
+                item.testProduct_ = false;
+            }
+        }
+
+        /// <summary>The product table of the running platform; a new array on each call.</summary>
+        public static string[][] GetBillingTable()
+        {
+            bool ja = Language.Japanese();
+            string coinName = ja ? Texts.LT(COIN_NAME) : "Coins||Coins";
+            string adName = ja ? Texts.LT(AD_NAME) : "Remove ads";
+            string adPrice = ja ? AD_PRICE : "buy";
+            string seePrice = ja ? Texts.LT(SEE_PRICE) : "buy";
+            List<string[]> rows = new List<string[]>();
+            if (Config.APPLI_TYPE == Config.APPLITYPE_ANDROID)
+            {
+                rows.Add(new[] { "00", "0000", "ad_off_case0", adName, adPrice, "0", "" });
+                for (int nn = 0; nn <= 14; nn++)
+                {
+                    for (int p = 0; p < PACKS.Length; p++)
+                    {
+                        if (nn >= 10 && p < 2)
+                        {
+                            continue;
+                        }
+                        string id = (ANDROID_ID_BASE[p] + nn).ToString(CultureInfo.InvariantCulture);
+                        string key = "coin_" + PACKS[p].ToString(CultureInfo.InvariantCulture) + "_case0_" + nn.ToString("00", CultureInfo.InvariantCulture);
+                        rows.Add(new[] { id, "0100", key, coinName, ja ? ANDROID_PRICES[p] : "buy", "0", "" });
+                    }
+                }
+                for (int p = 0; p < PACKS.Length; p++)
+                {
+                    rows.Add(new[] { PACK_IDS[p].ToString(CultureInfo.InvariantCulture), "1100", "coin_" + PACKS[p].ToString(CultureInfo.InvariantCulture) + "_base0", coinName, seePrice, "0", "" });
+                }
+                return rows.ToArray();
+            }
+            rows.Add(new[] { "00", "0000", "ad_off_case0_00", adName, adPrice, "0", "" });
+            for (int p = 0; p < PACKS.Length; p++)
+            {
+                rows.Add(new[] { PACK_IDS[p].ToString(CultureInfo.InvariantCulture), "1100", "coin_" + PACKS[p].ToString(CultureInfo.InvariantCulture) + "_case0", coinName, seePrice, "0", "" });
+            }
+            return rows.ToArray();
+        }
+
+        /// <summary>A talk gift shows the secretary's talk and is delivered; a delivery with notice opens the notice, which delivers it later.</summary>
+        public override bool ExecuteApplyTask(ApplyTask task)
+        {
+            if (task.IsGift() && task.talkText_.Length > 0)
+            {
+                screens_?.Push_giftTalk(task.talkText_);
+                Provisioning(task);
+                return true;
+            }
+            if (task.type_ == ApplyTask.TYPE_CANCEL)
+            {
+                Cancel(task);
+            }
+            else if (task.type_ == ApplyTask.TYPE_PROVISION)
+            {
+                if (IsCoin(task) && !Fits(task))
+                {
+                    // a pack that would pass the coins' limit waits, unlocked, until coins are spent
+                    return false;
+                }
+                if (task.notice_ && screens_ != null)
+                {
+                    screens_.Push_deliveryNotice(task);
+                }
+                else
+                {
+                    Provisioning(task);
+                }
+            }
+            return true;
+        }
+
+        private static bool IsCoin(ApplyTask task) => task.provisionType_ == COIN_PRODUCT;
+
+        private static bool Fits(ApplyTask task)
+        {
+            if (task.item_ != null && task.orderId_ != null && GetInstance().IsDelivered(task.item_.GetProductId(), task.orderId_))
+            {
+                return true;
+            }
+            return UserData.GetInstance().Coins.Fits(task.provisionValueI_);
+        }
+
+        /// <summary>
+        /// Delivers a task: the ad removal frees the screen rotation; a coin pack adds its coins to the
+        /// club's once per order (an order delivered before gives nothing again) and only when they fit
+        /// under the limit, else it stays queued; then the store layer marks it delivered and logs it.
+        /// </summary>
+        public override void Provisioning(ApplyTask task)
+        {
+            if (task.provisionType_ == AD_PRODUCT)
+            {
+                try
+                {
+                    screens_?.Set_rotation(-1);
+                }
+                catch (Exception e)
+                {
+                    Log.Info("■MyBilling.Provisioning: the system save after the rotation", e);
+                }
+            }
+            else if (IsCoin(task))
+            {
+                string productId = task.item_?.GetProductId() ?? task.productId_;
+                if (!IsDelivered(productId, task.orderId_))
+                {
+                    if (!UserData.GetInstance().Coins.Add(task.provisionValueI_))
+                    {
+                        task.lock_ = false;
+                        return;
+                    }
+                    MarkDelivered(productId, task.orderId_);
+                }
+                else
+                {
+                    MarkDelivered(productId, task.orderId_);
+                }
+            }
+            base.Provisioning(task);
+            if (IsCoin(task))
+            {
+                try
+                {
+                    service_.SaveAll();
+                }
+                catch (Exception e)
+                {
+                    Log.Info("■MyBilling.Provisioning: the save after a delivery", e);
+                }
+            }
+        }
+
+        public override void Cancel(ApplyTask task)
+        {
+            if (task.provisionType_ == AD_PRODUCT)
+            {
+                try
+                {
+                    screens_?.Set_rotation(screens_.Get_lockedRotation());
+                }
+                catch (Exception e)
+                {
+                    Log.Info("■MyBilling.Cancel: the system save after the rotation", e);
+                }
+            }
+            base.Cancel(task);
+        }
+
+        /// <summary>Game-side products may be sold and delivered while a new game is being prepared or a game screen is the bottom form.</summary>
+        public override bool CheckPlayingGame()
+        {
+            lock (CheckPlayingGameLock_)
+            {
+                FormManagerBase? forms = FormManagerBase.GetInstance();
+                if (forms == null || forms.GetFormsNum() == 0)
+                {
+                    return false;
+                }
+                if (base.CheckPlayingGame())
+                {
+                    return true;
+                }
+                FormBase? bottom = forms.GetDownForm();
+                return bottom != null && bottom.IsAlive() && bottom.GetId() > AppData.FORMID_TITLE;
+            }
+        }
+
+        public static bool IsExistValidityPeriod() => Config.APPLI_TYPE == Config.APPLITYPE_ANDROID && Language.Japanese();
+
+        /// <summary>Whether a purchase time lies before the price-version date (10 December 2015 in the game's zone).</summary>
+        public static bool IsPriVerUpItem(long purchase_millsecond)
+        {
+            JCalendar c = AppData.GetInstance().GetCalendar(purchase_millsecond);
+            int y = c.Get(JCalendar.YEAR), m = c.Get(JCalendar.MONTH), d = c.Get(JCalendar.DAY_OF_MONTH);
+            return y != BILLING_VER3_YEAR ? y < BILLING_VER3_YEAR : m != BILLING_VER3_MONTH ? m < BILLING_VER3_MONTH : d < BILLING_VER3_DATE;
+        }
+
+        public bool CheckNotExecuteApplyTask() => GetApplyTaskList(true).Exists(t => !t.lock_ && t.IsGameApply());
+
+        public void SetNotExecuteApplyTaskNotice(bool notice)
+        {
+            foreach (ApplyTask t in GetApplyTaskList(true))
+            {
+                if (!t.lock_ && t.IsGameApply())
+                {
+                    t.notice_ = notice;
+                }
+            }
+        }
+
+        public override bool CheckPaymentProduct_NonConsumable(int productType, string productID, string paymentProduct)
+            => productType != 0 && productID.Contains(paymentProduct, StringComparison.Ordinal) && !productID.Contains("case", StringComparison.Ordinal);
+
+        public override string GetMarketPurchaseFooterParam()
+        {
+            string?[]? strs = AppData.GetInstance().sysSave_?.strs;
+            string user = strs != null && strs.Length > AppData.SYSSAVES_USER_ID ? strs[AppData.SYSSAVES_USER_ID] ?? "" : "";
+            int unsent = purchaseLog_.FindAll(r => r.send_).Count;
+            return MakeQuery("pid=", MyConfig.PID) + MakeQuery("userid=", user) + MakeQuery("num=", unsent);
+        }
+
+        public static string MakeQuery(string query, int param) => MakeQuery(query, param.ToString(CultureInfo.InvariantCulture));
+
+        public static string MakeQuery(string query, string? param)
+        {
+            if (string.IsNullOrEmpty(param))
+            {
+                return "";
+            }
+            string value = WebUtility.UrlEncode(param.Replace("\b", "", StringComparison.Ordinal));
+            string q = query.StartsWith('&') ? query : "&" + query;
+            if (!q.EndsWith('='))
+            {
+                q += "=";
+            }
+            return q + value;
+        }
+
+        /// <summary>The product ids of what the player owns in the store.</summary>
+        public IEnumerable<string> GetOwnedProductIds()
+        {
+            foreach (BillingItem item in itemList_)
+            {
+                if (item.GetState() == BillingItem.STATE_PURCHASED)
+                {
+                    yield return item.GetProductId();
+                }
+            }
+        }
+    }
+}

@@ -1,0 +1,249 @@
+using System;
+using System.Collections.Generic;
+using game.rules.club;
+using game.rules.shop;
+using game.tests.screens;
+
+namespace game.tests.shop
+{
+    /// <summary>A process that "dies" at a chosen step: nothing after it is saved.</summary>
+    internal sealed class KilledException : Exception
+    {
+        public KilledException(string at) : base("killed at " + at) { }
+    }
+
+    /// <summary>
+    /// A store of the tests: it sells every product at its price text, returns a receipt for each purchase,
+    /// keeps the non-consumables it sold (and those a restore brings back) as owned, and can fail its
+    /// detail queries above a batch size.
+    /// </summary>
+    internal sealed class FakeStore : IStore
+    {
+        public bool Available { get; set; } = true;
+        public readonly HashSet<string> Owned = new HashSet<string>(StringComparer.Ordinal);
+        public readonly HashSet<string> Restorable = new HashSet<string>(StringComparer.Ordinal);
+        public readonly Dictionary<string, Purchase> OwnedPurchases = new Dictionary<string, Purchase>(StringComparer.Ordinal);
+        public readonly List<int> DetailBatches = new List<int>();
+        public int FailBatchesAbove = int.MaxValue;
+        public bool Cancel;
+        public int Bought;
+
+        public void InitializePurchasing(IReadOnlyList<string> productIds)
+        {
+        }
+
+        public Inventory QueryInventory(bool details, IReadOnlyList<string> productIds)
+        {
+            Inventory inv = new Inventory();
+            if (details)
+            {
+                DetailBatches.Add(productIds.Count);
+                if (productIds.Count > FailBatchesAbove)
+                {
+                    throw new System.IO.IOException("the store did not answer");
+                }
+                foreach (string id in productIds)
+                {
+                    inv.mSkuMap[id] = new SkuDetails(Json.Write(new Dictionary<string, object?>
+                    {
+                        ["productId"] = id, ["type"] = "inapp", ["price"] = "$" + id.Length, ["title"] = id, ["description"] = "line\\nnext",
+                    }));
+                }
+                return inv;
+            }
+            foreach (string id in productIds)
+            {
+                if (Owned.Contains(id))
+                {
+                    inv.mPurchaseMap[id] = OwnedPurchases.TryGetValue(id, out Purchase? p) ? p : new Purchase { mOrderId = "restored-" + id };
+                }
+            }
+            return inv;
+        }
+
+        public StorePurchase? LaunchPurchaseFlow(string productId)
+        {
+            if (Cancel)
+            {
+                return null;
+            }
+            Bought++;
+            string order = "GPA.0000-" + Bought;
+            string json = Json.Write(new Dictionary<string, object?>
+            {
+                ["orderId"] = order, ["packageName"] = "club.basket", ["productId"] = productId, ["purchaseTime"] = 1767225600000L + Bought,
+                ["purchaseState"] = 0, ["developerPayload"] = "say \"hi\"", ["purchaseToken"] = "tok." + Bought,
+            });
+            if (!productId.StartsWith("coin", StringComparison.Ordinal))
+            {
+                Owned.Add(productId);
+                OwnedPurchases[productId] = new Purchase(IabHelper.ITEM_TYPE_INAPP, json, null);
+            }
+            return new StorePurchase(productId, json, "sig", 1767225600000L + Bought);
+        }
+
+        public StoreBase.RestoreResult Restore()
+        {
+            Owned.UnionWith(Restorable);
+            return StoreBase.RestoreResult.Complete;
+        }
+    }
+
+    /// <summary>
+    /// The service of the tests: its saves keep the billing manager's blobs and the club's coins as a
+    /// restart finds them, and it can fail a save or "die" at a step (after which nothing is saved).
+    /// </summary>
+    internal sealed class FakeService : IBillingService
+    {
+        public byte[]? System;
+        public byte[]? Game;
+        public int Coins;
+        public bool FailSave;
+        public string? KillAt;
+        public bool Dead;
+        public int Saves;
+        public readonly List<string> Payments = new List<string>();
+        public readonly List<string> Uploads = new List<string>();
+        public string? UserId;
+        public string MarketList = "";
+
+        private void Persist(bool all)
+        {
+            if (Dead)
+            {
+                return;
+            }
+            if (FailSave)
+            {
+                throw new System.IO.IOException("the disk is full");
+            }
+            Saves++;
+            System = MyBilling.GetInstance().Write();
+            if (all)
+            {
+                Game = MyBilling.GetInstance().WriteGame();
+                Coins = UserData.GetInstance().Coins.Get();
+            }
+        }
+
+        private void Point(string at)
+        {
+            if (KillAt == at && !Dead)
+            {
+                Dead = true;
+                throw new KilledException(at);
+            }
+        }
+
+        public void Save()
+        {
+            Persist(false);
+        }
+
+        public void SaveAll()
+        {
+            Persist(true);
+            Point("saveall");
+        }
+
+        public void SetReserveSave(bool all)
+        {
+        }
+
+        public bool ReserveSaveEnable { get; set; } = true;
+
+        public bool CheckUserId() => UserId != null;
+
+        public int GetPaymentMoney() => 0;
+
+        public void AddPaymentMoney(string productId, string? orderId, string? token, int amount)
+        {
+            Point("payment");
+            Payments.Add(productId + "," + orderId + "," + amount);
+        }
+
+        public void AccessCounter(string name)
+        {
+        }
+
+        public byte[] Connect(string cgi, byte[]? body, string footer)
+        {
+            if (body != null)
+            {
+                Uploads.Add(global::System.Text.Encoding.UTF8.GetString(body));
+                return Array.Empty<byte>();
+            }
+            return global::System.Text.Encoding.UTF8.GetBytes(MarketList);
+        }
+
+        public string[] ConnectGift(string password) => Array.Empty<string>();
+    }
+
+    /// <summary>What the billing manager asked of the screens.</summary>
+    internal sealed class FakeScreens : IBillingScreens
+    {
+        public readonly List<string> Talks = new List<string>();
+        public readonly List<ApplyTask> Notices = new List<ApplyTask>();
+        public readonly List<int> Rotations = new List<int>();
+
+        public void Push_giftTalk(string text) => Talks.Add(text);
+        public void Push_deliveryNotice(ApplyTask task) => Notices.Add(task);
+        public void Set_rotation(int value) => Rotations.Add(value);
+        public int Get_lockedRotation() => 3;
+    }
+
+    /// <summary>
+    /// The game's billing manager over the tests' store and service, on the sub-screen rig (whose bottom
+    /// screen is a game screen, so game-side products sell and deliver). A restart makes a new manager and
+    /// loads what the service saved last, with the club's coins as they were saved.
+    /// </summary>
+    internal sealed class StoreRig : IDisposable
+    {
+        public readonly SubFormRig Rig = new SubFormRig();
+        public readonly FakeStore Store = new FakeStore();
+        public readonly FakeService Service = new FakeService();
+        public MyBilling Billing;
+        private readonly IBillingScreens? screens_ = MyBilling.screens_;
+
+        public StoreRig(IBillingScreens? screens = null, int coins = 0)
+        {
+            MyBilling.screens_ = screens;
+            MyBilling.Reset();
+            Billing = MyBilling.GetInstance();
+            Billing.Bind(Store, Service);
+            UserData.GetInstance().Ledger.PutResearchPoint(UserData.RESEARCHP_SHOPPING, coins);
+            Service.Coins = coins;
+        }
+
+        public int Coins => UserData.GetInstance().Coins.Get();
+
+        public BillingItem Item(string productId) => Billing.GetItem(productId) ?? throw new InvalidOperationException(productId);
+
+        /// <summary>A new run: a fresh manager with what was saved, the club's coins as saved.</summary>
+        public void Restart()
+        {
+            Service.Dead = false;
+            Service.KillAt = null;
+            MyBilling.Reset();
+            Billing = MyBilling.GetInstance();
+            Billing.Bind(Store, Service);
+            if (Service.System != null)
+            {
+                Billing.Load(Service.System);
+            }
+            if (Service.Game != null)
+            {
+                Billing.LoadGame(Service.Game);
+            }
+            UserData.GetInstance().Ledger.PutResearchPoint(UserData.RESEARCHP_SHOPPING, Service.Coins);
+        }
+
+        public void Dispose()
+        {
+            MyBilling.Reset();
+            MyBilling.screens_ = screens_;
+            UserData.GetInstance().Ledger.PutResearchPoint(UserData.RESEARCHP_SHOPPING, 0);
+            Rig.Dispose();
+        }
+    }
+}

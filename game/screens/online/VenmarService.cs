@@ -70,6 +70,7 @@ namespace game.screens.online
             lastFormId_ = -1;
             apdat_ = AppData.GetInstance();
             coin_ ??= CoinService.Instance;
+            game.screens.shop.MyLineup.GetInstance();
             notify_ = MyNotify.GetInstance();
             migration_ = MyMigration.GetInstance();
         }

@@ -1,4 +1,4 @@
-using game.shop;
+using game.screens.shop;
 
 namespace game.screens
 {

@@ -4,7 +4,6 @@ using venmar.util;
 using Xunit;
 using game.rules.core;
 using game.screens.shop;
-using game.shop;
 using game.tests.screens;
 using game.view;
 

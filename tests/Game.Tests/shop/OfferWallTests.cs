@@ -4,7 +4,7 @@ using venmar.util;
 using Xunit;
 using game.rules.core;
 using game.screens;
-using game.shop;
+using game.screens.shop;
 using game.tests.screens;
 
 namespace game.tests.shop

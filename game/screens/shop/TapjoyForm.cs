@@ -7,7 +7,7 @@ using game.screens;
 using game.view;
 using static game.rules.core.Texts;
 
-namespace game.shop
+namespace game.screens.shop
 {
     /// <summary>
     /// The offer wall's two pages: the connecting window shown while the wall is open (type 1) and the page

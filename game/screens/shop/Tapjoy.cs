@@ -1,6 +1,6 @@
 using venmar.util;
 
-namespace game.shop
+namespace game.screens.shop
 {
     /// <summary>An offer-wall placement; the desktop makes none.</summary>
     public sealed class TJPlacement

@@ -6,10 +6,9 @@ using venmar.util;
 using game.rules.core;
 using game.rules.shop;
 using game.screens;
-using game.screens.shop;
 using game.view;
 
-namespace game.shop
+namespace game.screens.shop
 {
     /// <summary>
     /// The banner strip below the game area: the network ad when there is one, else the game's own banners

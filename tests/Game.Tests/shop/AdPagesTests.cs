@@ -35,6 +35,40 @@ namespace game.tests.shop
             Assert.DoesNotContain(form, SubFormRig.Alive());
         }
 
+        // lines of the description → its reveal steps
+        [Theory]
+        [InlineData("one\ntwo\nthree\nfour", new[] { 29, 58 })]
+        [InlineData("one\ntwo\nthree", new[] { 19, 38, 58 })]
+        public void AnAppsDescriptionIsRevealedInStepsDuringWhichKeysDoNothing(string explain, int[] steps)
+        {
+            MyLineup lineup = MyLineup.GetInstance();
+            LineupData[] before = lineup.showLineups_;
+            lineup.showLineups_ = new[] { new LineupData { explain_ = explain, url_ = "" } };
+            try
+            {
+                LineupForm form = new LineupForm();
+                SubFormRig.Forms.Push(form);
+                rig_.Frames(3);
+                Assert.Equal(1, form.select_);
+                SubFormRig.Press(Canvas.KEY_UP);
+                rig_.Frames(2);
+                Assert.Equal(1, form.select_);
+                Assert.Equal(steps, form.clip_);
+                Assert.True(rig_.Game.FramesUntil(() => form.push_, 5000));
+                // one app: up and down alternate between the app and the button
+                SubFormRig.Press(Canvas.KEY_UP);
+                rig_.Frames(2);
+                Assert.Equal(0, form.select_);
+                SubFormRig.Press(Canvas.KEY_DOWN);
+                rig_.Frames(2);
+                Assert.Equal(1, form.select_);
+            }
+            finally
+            {
+                lineup.showLineups_ = before;
+            }
+        }
+
         [Fact]
         public void AnAdOccasionShowsNothingHere()
         {

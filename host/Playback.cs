@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Globalization;
 using System.IO;
 using venmar.m3d4.util3d;
+using venmar.surface;
 using venmar.util;
 using game.render;
 using game.rules.club;
@@ -12,6 +13,7 @@ using game.rules.grounds;
 using game.rules.match;
 using game.screens;
 using game.screens.core;
+using game.view;
 using Camera = game.rules.match.Camera;
 
 namespace host
@@ -31,6 +33,8 @@ namespace host
     /// tenth frame while the club screen is on top, until its information is open (at most N frames; a tap on a
     /// facility ready for its next level levels it up first; a window the tap opened on somebody walking past
     /// is closed with back).</item>
+    /// <item>hold WEB N: a finger on the soft-key pad's web key for N frames, lifted without a click (held five
+    /// seconds over the title it opens the support screen).</item>
     /// <item>point TAG: the pointer over the first finished facility of the row TAG, as before a tap on it
     /// (a "key SELECT" then opens its information, or levels it up when it is ready).</item>
     /// <item>dismiss N: N frames in which every window over the club screen is answered with select.</item>
@@ -125,7 +129,7 @@ namespace host
             return p;
         }
 
-        private static readonly string[] COMMANDS = { "wait", "key", "type", "shot", "speed", "dismiss", "monthend", "until", "expect", "point", "tap", "back" };
+        private static readonly string[] COMMANDS = { "wait", "key", "type", "shot", "speed", "dismiss", "monthend", "until", "expect", "point", "tap", "back", "hold" };
 
         /// <summary>Before a frame's update: the next line's input.</summary>
         public void BeforeFrame()
@@ -234,6 +238,15 @@ namespace host
                     tapClock_ = 0;
                     return;
                 }
+                case "hold":
+                {
+                    int sp = arg.LastIndexOf(' ');
+                    if (sp < 0 || arg.Substring(0, sp).Trim() != "WEB") throw new FormatException("hold WEB N");
+                    mode_ = cmd;
+                    modeLeft_ = Number(arg.Substring(sp + 1));
+                    tapClock_ = 0;
+                    return;
+                }
                 case "dismiss":
                     mode_ = cmd;
                     modeLeft_ = Number(arg);
@@ -329,7 +342,8 @@ namespace host
             return what switch
             {
                 "title" => top is TitleForm,
-                "highscore" => top is game.online.RankForm,
+                "highscore" => top is game.screens.online.RankForm,
+                "support" => top is game.screens.online.SpForm,
                 "registration" => top is SubForm { type_: SubForm.TYPE_NEWGAME },
                 "club" => top is GameForm { state_: GameForm.STATE_MAIN },
                 "build" => top is GameForm { state_: GameForm.STATE_BUILD },
@@ -426,6 +440,16 @@ namespace host
                     Fail(lines_[next_ - 1].line, "not back to " + until_ + ": the top screen is " + (top?.ToString() ?? "none"));
                     mode_ = "";
                 }
+                return;
+            }
+            if (mode_ == "hold")
+            {
+                // a finger on the pad's web key: down, on every frame while held, then lifted without a click
+                GamePad pad = SurfaceManager.gpad_ ?? throw new InvalidOperationException("no soft-key pad");
+                TouchComponent web = new TouchComponent { id = GamePad.ID_WEB, value = Canvas.KEY_SOFT1 };
+                bool last = --modeLeft_ <= 0;
+                pad.OnTouchEvent(new TouchEvent(last ? TouchEvent.TYPE_CANCEL : tapClock_++ == 0 ? TouchEvent.TYPE_DOWN : TouchEvent.TYPE_ON, web));
+                if (last) mode_ = "";
                 return;
             }
             if (mode_ == "tap")

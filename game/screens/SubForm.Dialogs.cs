@@ -6,7 +6,7 @@ using game.kit.hub;
 using game.render;
 using game.rules.club;
 using game.rules.core;
-using game.shop;
+using game.screens.shop;
 using game.view;
 using static game.rules.core.Texts;
 

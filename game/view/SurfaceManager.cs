@@ -6,7 +6,7 @@ using venmar.util;
 using game.render;
 using game.rules.core;
 using game.screens;
-using game.shop;
+using game.screens.shop;
 
 namespace game.view
 {

@@ -77,6 +77,17 @@ namespace venmar.util
                 if (error is UIException ue) sb.Append(',').Append(ue.GetStatus().ToString(CultureInfo.InvariantCulture));
             }
             List<SpTask> parts = new List<SpTask> { new SpTask("info", Encoding.UTF8.GetBytes(sb.ToString()), 0) };
+            parts.AddRange(SliceSaveData(data));
+            return parts;
+        }
+
+        /// <summary>
+        /// The save data as upload parts "save" 0, 1, ... of at most <see cref="SP_SLICE"/> bytes each (the last
+        /// one shorter; none for no data). Every support upload of the program is cut by this.
+        /// </summary>
+        public static List<SpTask> SliceSaveData(byte[]? data)
+        {
+            List<SpTask> parts = new List<SpTask>();
             if (data != null)
             {
                 for (int pos = 0, index = 0; pos < data.Length; pos += SP_SLICE, index++)

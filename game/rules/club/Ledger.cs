@@ -1,5 +1,6 @@
 using System;
 using game.rules.core;
+using game.rules.shop;
 
 namespace game.rules.club
 {
@@ -88,18 +89,31 @@ namespace game.rules.club
         /// <summary>True when the points of a kind are at least <paramref name="cost"/> (a cost of 0 or less always passes).</summary>
         public bool ChResearchPoint(int researchId, int cost) => cost <= 0 || researchPoint_[researchId] >= cost;
 
-        /// <summary>Adds points of a kind, kept between 0 and 999.</summary>
+        /// <summary>Adds points of a kind, kept between 0 and 999; a change of the coins is booked in the coin ledger too.</summary>
         public void Add_researchPoint(int researchId, int add)
         {
             int[] points = researchPoint_;
-            points[researchId] = (int)AppData.Clamp((long)points[researchId] + add, 0, UserData.RESEARCHP_MAX);
+            int before = points[researchId];
+            points[researchId] = (int)AppData.Clamp((long)before + add, 0, UserData.RESEARCHP_MAX);
+            BookCoins(researchId, before);
         }
 
-        /// <summary>Takes points of a kind away, kept between 0 and 999.</summary>
+        /// <summary>Takes points of a kind away, kept between 0 and 999; a change of the coins is booked in the coin ledger too.</summary>
         public void Sub_researchPoint(int researchId, int sub)
         {
             int[] points = researchPoint_;
-            points[researchId] = (int)AppData.Clamp((long)points[researchId] - sub, 0, UserData.RESEARCHP_MAX);
+            int before = points[researchId];
+            points[researchId] = (int)AppData.Clamp((long)before - sub, 0, UserData.RESEARCHP_MAX);
+            BookCoins(researchId, before);
+        }
+
+        // The coins are the shopping points: the coin ledger logs each change and spends bought coins first.
+        private void BookCoins(int researchId, int before)
+        {
+            if (researchId == UserData.RESEARCHP_SHOPPING)
+            {
+                MyCoin.GetInstance().Booked(before, researchPoint_[researchId], MyCoin.LOGTYPE_ETC);
+            }
         }
 
         /// <summary>The three counters as a save writes them (a copy).</summary>
@@ -116,6 +130,13 @@ namespace game.rules.club
         }
 
         /// <summary>One counter set as it is (a test's starting state).</summary>
-        internal void PutResearchPoint(int researchId, int value) => researchPoint_[researchId] = value;
+        internal void PutResearchPoint(int researchId, int value)
+        {
+            researchPoint_[researchId] = value;
+            if (researchId == UserData.RESEARCHP_SHOPPING)
+            {
+                MyCoin.GetInstance().Reconcile(value);
+            }
+        }
     }
 }

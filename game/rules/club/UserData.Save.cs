@@ -2,6 +2,7 @@ using System;
 using System.Globalization;
 using venmar.util;
 using game.rules.data;
+using game.rules.shop;
 
 namespace game.rules.club
 {
@@ -389,19 +390,50 @@ namespace game.rules.club
             }
         }
 
-        /// <summary>The club-state block as bytes.</summary>
+        /// <summary>Marks the coin ledger's section after the club state: "COIN".</summary>
+        public const int COIN_LEDGER_MARK = 0x434F494E;
+
+        /// <summary>
+        /// The club-state block as bytes, followed by the coin ledger kept with the coins. A ledger that holds
+        /// nothing but the club's coins as free coins (no bought set, no payment record, no log) is what the
+        /// reader makes of a block without it, so it is left out and such a block stays as it was.
+        /// </summary>
         public byte[] SerializeBlock()
         {
             using ByteArrayOutputStream os = new ByteArrayOutputStream();
             Serialize(os);
+            CoinManager coins = MyCoin.GetInstance();
+            if (!coins.IsPlain())
+            {
+                W32(os, COIN_LEDGER_MARK);
+                StreamUtil.Write(os, coins.WriteGame(), true);
+            }
             return os.ToByteArray();
         }
 
-        /// <summary>Reads a club-state block from bytes; every byte of it must belong to the block.</summary>
+        /// <summary>
+        /// Reads a club-state block from bytes; every byte of it must belong to the block. The coin ledger's
+        /// section follows the club state; a block written before the ledger was kept starts it afresh, its
+        /// free coins the club's coins.
+        /// </summary>
         public void DeserializeBlock(byte[] block)
         {
             using ByteArrayInputStream stream = new ByteArrayInputStream(block);
             Deserialize(stream);
+            CoinManager coins = MyCoin.GetInstance();
+            if (stream.Available() == 0)
+            {
+                coins.NewGame(false);
+            }
+            else
+            {
+                if (stream.Available() < 4 || R32(stream) != COIN_LEDGER_MARK)
+                {
+                    throw Damaged("bytes after the club state that are no coin ledger");
+                }
+                coins.LoadGame(StreamUtil.Read(stream, true) ?? throw Damaged("an absent coin ledger"));
+            }
+            coins.Reconcile(Ledger.GetResearchPoint(RESEARCHP_SHOPPING));
             if (stream.Available() != 0)
             {
                 throw Damaged(stream.Available().ToString(CultureInfo.InvariantCulture) + " bytes after the club state");

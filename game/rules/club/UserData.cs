@@ -4,6 +4,7 @@ using game.rules.core;
 using game.rules.data;
 using game.rules.grounds;
 using game.rules.match;
+using game.rules.shop;
 
 namespace game.rules.club
 {
@@ -449,6 +450,7 @@ namespace game.rules.club
             testLog_ = "";
             testLogParam_ = new int[TESTLOG_MAX];
             Ledger.RestoreResearchPoints([]);
+            MyCoin.GetInstance().NewGame(false);
             researchPointTotal_ = new int[RESEARCHP_END];
             tpplay_stock = Matrix(TPPLAY_YEAR_NUM, TPPLAY_ID_NUM);
             tpplay_battleNum = 0;

@@ -5,7 +5,7 @@ using venmar.ui;
 using venmar.util;
 using game.kit;
 using game.kit.hub;
-using game.online;
+using game.screens.online;
 using game.render;
 using game.rules.club;
 using game.rules.core;
@@ -507,6 +507,9 @@ namespace game.screens.core
                             }
                             break;
                         }
+                        case MENU_TAPJOY:
+                            SubForm.CreateTapjoy();
+                            return;
                         case MENU_EXIT:
                             Form.dialog_ = SubForm.MakeDialog(MENU_EXIT_QUESTION, SubForm.DIALOG_YESNO, 1);
                             Form.dialog_.dialogId_ = DIALOGID_MENU_EXIT;

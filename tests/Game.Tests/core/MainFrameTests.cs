@@ -8,7 +8,7 @@ using venmar.engine;
 using venmar.ui;
 using venmar.util;
 using Xunit;
-using game.online;
+using game.screens.online;
 using game.rules.core;
 using game.screens;
 using game.view;
@@ -210,19 +210,27 @@ namespace game.tests.core
         }
 
         [Fact]
-        public void AnsweringYesLeavesTheErrorReportFormAlone()
+        public void AnsweringYesLeavesTheSupportScreenAloneWithTheReportWrittenToTheDataFolder()
         {
             Dialog dialog = CrashWithAGame();
             dialog.Close(Dialog.BUTTON_YES);
             SpForm report = Assert.IsType<SpForm>(Assert.Single(Alive()));
-            Assert.Equal("error_147_", report.reportId_);
+            Assert.Equal("error_147_", report.str_uid_);
+            Assert.True(report.is_forceStopError_);
             Assert.Equal("boom", report.exception_!.Message);
 
-            // the report form is not built yet: its failure ends the application instead of another report
+            // the screen runs: the report is in a file of the data folder and its path is shown
             Frames(4);
-            Assert.Null(Dialog.current_);
-            Assert.Equal(0, Forms.GetFormsNum());
-            Assert.True(scope_.Engine.quitRequests > 0);
+            Assert.Same(report, Assert.Single(Alive()));
+            string path = report.reportPath_!;
+            Assert.StartsWith(Path.GetFullPath(Storage.GetFolder(Storage.MEDIA_DATAFOLDER)!), path);
+            string text = File.ReadAllText(path);
+            Assert.Contains("InvalidOperationException: boom", text);
+            Assert.Contains("\nerr=ver147, System.InvalidOperationException: boom", text);
+            Assert.Contains("uid=error_147_", text);
+            Dialog shown = Dialog.current_!;
+            Assert.Contains(Path.GetFileName(path), shown.Text.Replace("<br>", ""));
+            Assert.Equal(0, scope_.Engine.quitRequests);
         }
 
         [Fact]

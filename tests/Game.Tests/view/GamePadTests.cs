@@ -4,6 +4,7 @@ using venmar.util;
 using Xunit;
 using game.render;
 using game.rules.club;
+using game.rules.core;
 using game.screens;
 using game.view;
 
@@ -191,6 +192,18 @@ namespace game.tests.view
             rig.pad.OnTouchEvent(new TouchEvent(TouchEvent.TYPE_CLICK, web));
             Assert.Equal(1, rig.forms.GetFormsNum());
             Assert.Equal(Canvas.KEY_SOFT1, ViewRig.KeyEvents);
+        }
+
+        [Fact]
+        public void HoldingTheWebKeyFiveSecondsOverTheTitleOpensTheSupportScreen()
+        {
+            using var rig = new ViewRig();
+            rig.forms.Push(new ValueForm(AppData.FORMID_TITLE));
+            var web = new TouchComponent { id = GamePad.ID_WEB, value = Canvas.KEY_SOFT1 };
+            rig.pad.OnTouchEvent(new TouchEvent(TouchEvent.TYPE_DOWN, web));
+            rig.now += GamePad.LONG_PRESS_SUPPORT + 100;
+            rig.pad.OnTouchEvent(new TouchEvent(TouchEvent.TYPE_ON, web));
+            Assert.IsType<game.screens.online.SpForm>(rig.forms.GetForm(rig.forms.GetFormsNum() - 1));
         }
 
         [Fact]

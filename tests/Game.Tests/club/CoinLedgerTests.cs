@@ -1,0 +1,180 @@
+using System;
+using System.Buffers.Binary;
+using System.Linq;
+using venmar.util;
+using Xunit;
+using game.rules.club;
+using game.rules.shop;
+
+namespace game.tests.club
+{
+    /// <summary>The coin ledger: its sets, the order bought coins are spent in, expiry, its blob, and its keeping with the club's coins.</summary>
+    [Collection("DataTables")]
+    public sealed class CoinLedgerTests : IDisposable
+    {
+        private readonly ClubRulesScope scope_ = new ClubRulesScope(month: 3);
+        private readonly CoinManager? before_ = CoinManager.instance_;
+
+        public void Dispose()
+        {
+            CoinManager.instance_ = before_;
+            scope_.Dispose();
+        }
+
+        private static CoinManager Fresh(int expireDays = -1)
+        {
+            CoinManager m = MyCoin.WithExpiry(expireDays);
+            m.NewGame(false);
+            return m;
+        }
+
+        private static CoinSet.Product Pack(int id, string order = "GPA.1", bool expiring = true) => new CoinSet.Product(id, order, expiring);
+
+        [Fact]
+        public void ANewLedgerWritesOneEmptyFreeSetAndNothingElse()
+        {
+            byte[] b = Fresh().WriteGame();
+            Assert.Equal(4 + 4 + 1 + 4 + 4 + 8 + 8 + 1 + 4 + 4 + 4, b.Length);
+            int I(int at) => BinaryPrimitives.ReadInt32BigEndian(b.AsSpan(at));
+            Assert.Equal((0, 1, 1, -1, 0), (I(0), I(4), (int)b[8], I(9), I(13)));
+            Assert.Equal(-1L, BinaryPrimitives.ReadInt64BigEndian(b.AsSpan(25)));
+            Assert.Equal((0, -1, 0, 0), ((int)b[33], I(34), I(38), I(42)));
+        }
+
+        [Fact]
+        public void FreeCoinsStopAtTheLimitAndABoughtPackIsASetOfItsOwn()
+        {
+            CoinManager m = Fresh();
+            m.AddCoin(9990, MyCoin.LOGTYPE_ETC, null);
+            m.AddCoin(20, MyCoin.LOGTYPE_ETC, null);
+            Assert.Equal(9999, m.GetCoin());
+            m.AddCoin(100, Pack(3), MyCoin.LOGTYPE_COINSHOP, null);
+            Assert.Equal(10099, m.GetCoin());
+            Assert.Equal(100, m.GetPayCoin());
+            Assert.Equal(new[] { (0, 9990), (9990, 9999), (9999, 10099) }, m.GetLog().Select(e => (e.Before, e.After)));
+            Assert.All(m.GetLog(), e => Assert.Equal(0L, e.Time));
+        }
+
+        // the days left of two bought sets in list order → the set spent from first
+        [Theory]
+        [InlineData(-1, 30, 0)]
+        [InlineData(30, 10, 1)]
+        [InlineData(20, 20, 0)]
+        [InlineData(10, -1, 0)]
+        public void SpendingTakesTheBoughtSetThatRunsOutFirst(long first, long second, int taken)
+        {
+            CoinManager m = Fresh();
+            m.AddCoin(5, Pack(1), -1, null);
+            m.AddCoin(5, Pack(2), -1, null);
+            m.GetCoinList()[1].RemainDays = first;
+            m.GetCoinList()[2].RemainDays = second;
+            m.UseCoin(1, -1, null);
+            Assert.Equal(4, m.GetCoinList()[1 + taken].Num);
+            Assert.Equal(5, m.GetCoinList()[2 - taken].Num);
+        }
+
+        [Fact]
+        public void BoughtCoinsGoFirstAndOnlyTheyAreReportedToTheServer()
+        {
+            CoinManager m = Fresh();
+            m.AddCoin(10, -1, null);
+            m.AddCoin(3, Pack(4, "GPA.9"), -1, null);
+            m.UseCoin(5, MyCoin.LOGTYPE_NORMAL_SHOP, new[] { 7 });
+            Assert.Equal((0, 8), (m.GetCoinList()[1].Num, m.GetFreeCoin()));
+            PaymentDataRecord r = Assert.Single(m.paymentBuffer_);
+            Assert.Equal(("4", "GPA.9", 3, PaymentDataRecord.ACT_NORMAL_USE, "ex"), (r.productId_, r.orderId_, r.amount_, r.actCode_, r.purchaseToken_));
+            Assert.NotEqual(0L, m.GetLog().Last().Time);
+            // more than is held takes what is there and stops
+            m.UseCoin(50, -1, null);
+            Assert.Equal(0, m.GetCoin());
+        }
+
+        [Theory]
+        [InlineData(179, 1L, false)]
+        [InlineData(180, 0L, true)]
+        public void BoughtCoinsExpireOnTheirLastDay(int daysAgo, long remain, bool expired)
+        {
+            CoinManager m = Fresh(180);
+            m.AddCoin(5, Pack(1, null!), -1, null);
+            CoinSet s = m.GetCoinList()[1];
+            s.PurchaseTime = ClockTime.GetTime() - daysAgo * 86400000L;
+            m.UpdateExpiration();
+            Assert.Equal((remain, expired), (s.RemainDays, s.Expiration));
+            Assert.Equal(expired ? 0 : 5, m.GetCoin());
+        }
+
+        [Fact]
+        public void APackBoughtBeforeThePriceVersionNeverExpires()
+        {
+            CoinManager m = Fresh(180);
+            m.AddCoin(5, Pack(1), -1, null);
+            CoinSet s = m.GetCoinList()[1];
+            s.PurchaseTime = new DateTimeOffset(2015, 12, 9, 12, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds();
+            m.UpdateExpiration();
+            Assert.Equal((-1L, false), (s.RemainDays, s.Expiration));
+        }
+
+        [Fact]
+        public void TheLedgerRoundTripsThroughTheClubsSaveBlockAndBooksEveryCoinChange()
+        {
+            UserData u = scope_.User;
+            CoinManager m = MyCoin.GetInstance();
+            m.NewGame(false);
+            u.Ledger.PutResearchPoint(UserData.RESEARCHP_SHOPPING, 0);
+            Assert.True(u.Coins.Add(40));
+            Assert.True(u.Coins.Spend(15));
+            Assert.Equal(new[] { (0, 40), (40, 25) }, m.GetLog().Select(e => (e.Before, e.After)));
+            Assert.Equal(25, m.GetCoin());
+
+            byte[] blob = m.WriteGame();
+            byte[] block = u.SerializeBlock();
+            m.NewGame(false);
+            u.DeserializeBlock(block);
+            Assert.Equal(blob, MyCoin.GetInstance().WriteGame());
+            Assert.Equal(25, u.Coins.Get());
+            Assert.Equal(block, u.SerializeBlock());
+        }
+
+        [Fact]
+        public void AClubBlockWrittenBeforeTheLedgerStartsItWithTheCoinsAsFreeCoins()
+        {
+            UserData u = scope_.User;
+            MyCoin.GetInstance().NewGame(false);
+            u.Ledger.PutResearchPoint(UserData.RESEARCHP_SHOPPING, 60);
+            byte[] plain = u.SerializeBlock();
+            u.Add_researchPoint(UserData.RESEARCHP_SHOPPING, 5);
+            byte[] block = u.SerializeBlock();
+            int club = plain.Length;
+            Assert.Equal(club + 4 + 4 + MyCoin.GetInstance().WriteGame().Length, block.Length);
+            u.DeserializeBlock(plain);
+            CoinManager m = MyCoin.GetInstance();
+            Assert.Equal((60, 60, 0), (m.GetCoin(), m.GetFreeCoin(), m.GetLog().Count));
+            Assert.Equal(plain, u.SerializeBlock());
+
+            // a damaged ledger section fails the load as a whole
+            byte[] damaged = block.AsSpan(0, club + 4 + 4 + 6).ToArray();
+            BinaryPrimitives.WriteInt32BigEndian(damaged.AsSpan(club + 4), 6);
+            Assert.ThrowsAny<System.IO.IOException>(() => u.DeserializeBlock(damaged));
+        }
+
+        [Fact]
+        public void PaymentRecordsStayUntilTheServerHasConfirmedThem()
+        {
+            CoinManager m = Fresh();
+            m.AddCoin(3, Pack(4), -1, null);
+            m.UseCoin(3, -1, null);
+            // no service account here: the send is not confirmed
+            m.SendPaymentRecord(false);
+            Assert.Single(m.paymentBuffer_);
+            Assert.Single(CoinManagerBlob(m).paymentBuffer_);
+        }
+
+        private static CoinManager CoinManagerBlob(CoinManager m)
+        {
+            byte[] b = m.WriteGame();
+            CoinManager copy = MyCoin.WithExpiry(m.EXPIRE_DAYS);
+            copy.LoadGame(b);
+            return copy;
+        }
+    }
+}

@@ -371,6 +371,22 @@ namespace host
         // Where a write of the rectangle (already clipped to the texture) goes: the CPU copy, made (transparent
         // black) on the first write of a small texture, or a new waiting block of a large one without a copy.
         // The rectangle's row r, column c is at (((y + r) - oy) * stride + (x + c) - ox) * 4.
+        // Drops the waiting blocks that lie wholly inside columns x0 to x1 and rows y0 to y1 (ends excluded),
+        // keeping the others in their order; a loop rather than a predicate, which would be a new closure at
+        // every write of a row.
+        private void RemoveCovered(int x0, int y0, int x1, int y1)
+        {
+            int kept = 0;
+            for (int i = 0; i < blocks_.Count; i++)
+            {
+                Block b = blocks_[i];
+                if (b.X >= x0 && b.Y >= y0 && b.X + b.Width <= x1 && b.Y + b.Height <= y1) continue;
+                if (kept != i) blocks_[kept] = b;
+                kept++;
+            }
+            if (kept < blocks_.Count) blocks_.RemoveRange(kept, blocks_.Count - kept);
+        }
+
         private byte[] Target(int x, int y, int width, int height, bool clear, out int stride, out int ox, out int oy)
         {
             dirty_ = true;
@@ -392,7 +408,7 @@ namespace host
                 return Target(x, y, width, height, clear, out stride, out ox, out oy);
             }
             // a block that covers earlier ones leaves nothing of them to upload
-            blocks_.RemoveAll(b => b.X >= x && b.Y >= y && b.X + b.Width <= x + width && b.Y + b.Height <= y + height);
+            RemoveCovered(x, y, x + width, y + height);
             // every caller writes the whole block, so a spare row needs no clearing
             byte[] bytes = clear ? Array.Empty<byte>() : height == 1 ? RowBytes(width * 4) : new byte[width * height * 4];
             blocks_.Add(new Block(x, y, width, height, clear ? null : bytes, !clear));
@@ -426,7 +442,7 @@ namespace host
                 // a whole picture into an atlas: its block is the picture's own bytes, lent until they are up
                 dirty_ = true;
                 FreeReadBack();
-                blocks_.RemoveAll(b => b.X >= dx && b.Y >= dy && b.X + b.Width <= dx + width && b.Y + b.Height <= dy + height);
+                RemoveCovered(dx, dy, dx + width, dy + height);
                 blocks_.Add(new Block(dx, dy, width, height, from.pixels_));
                 from.lent_ = true;
                 return;
@@ -561,7 +577,7 @@ namespace host
                 // back this pass are cleared there too and stay the texture's, rather than be read again for
                 // the next picture (the cleared block still waits for the upload)
                 dirty_ = true;
-                blocks_.RemoveAll(b => b.X >= col0 && b.Y >= row0 && b.X + b.Width <= col1 && b.Y + b.Height <= row1);
+                RemoveCovered(col0, row0, col1, row1);
                 blocks_.Add(new Block(col0, row0, col1 - col0, row1 - row0, null));
                 for (int row = row0; row < row1; row++)
                 {

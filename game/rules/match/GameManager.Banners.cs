@@ -1,3 +1,4 @@
+using System.Linq;
 using venmar.util;
 using game.rules.club;
 using game.rules.data;
@@ -55,6 +56,9 @@ namespace game.rules.match
             return false;
         }
 
+        // The counts a banner's frame counter runs through, boxed once: the counter is set every step.
+        private static readonly object[] BOXED_COUNTS = Enumerable.Range(0, 64).Select(i => (object)i).ToArray();
+
         /// <summary>One step of the banners, from the last to the first.</summary>
         public void Update_slideMsg()
         {
@@ -64,7 +68,7 @@ namespace game.rules.match
                 object[] e = slideMsgList_.ElementAt(i);
                 int id = (int)e[0];
                 int c = (int)e[1] + 1;
-                e[1] = c;
+                e[1] = c < BOXED_COUNTS.Length ? BOXED_COUNTS[c] : c;
                 bool remove;
                 if (id == SLIDEMSG_ID_PRIPARE_CHANGE && Udat.Check_gameFlag(UserData.GAMEFLAG_MATCHMEMBER_REFLECT))
                 {

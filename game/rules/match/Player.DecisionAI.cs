@@ -1134,12 +1134,22 @@ namespace game.rules.match
                 dribbleDataList_.RemoveAllElements();
                 return;
             }
-            // (direction, x bits, z bits); only the last five are ever read, so older entries are dropped.
+            // (direction, x bits, z bits); only the last five are ever read, so older entries are dropped (the
+            // oldest one's array holds the newest)
+            int[] entry;
             if (dribbleDataList_.Size() >= 5)
             {
+                entry = dribbleDataList_.ElementAt(0);
                 dribbleDataList_.RemoveElementAt(0);
             }
-            dribbleDataList_.AddElement(new[] { decideActionIndex, BitConverter.SingleToInt32Bits(pos_.x_), BitConverter.SingleToInt32Bits(pos_.z_) });
+            else
+            {
+                entry = new int[3];
+            }
+            entry[0] = decideActionIndex;
+            entry[1] = BitConverter.SingleToInt32Bits(pos_.x_);
+            entry[2] = BitConverter.SingleToInt32Bits(pos_.z_);
+            dribbleDataList_.AddElement(entry);
             int n = dribbleDataList_.Size();
             if (n < 5)
             {
@@ -1169,7 +1179,19 @@ namespace game.rules.match
         /// <summary>Appends a decision index, keeping the last ten.</summary>
         public void Save_decideAction(int index)
         {
-            decideAction_saveList_.AddElement(new[] { index });
+            // a full record's oldest entry is dropped, its array holding the newest
+            int[] entry;
+            if (decideAction_saveList_.Size() >= DECIDEACTION_SAVE_MAX)
+            {
+                entry = decideAction_saveList_.ElementAt(0);
+                decideAction_saveList_.RemoveElementAt(0);
+            }
+            else
+            {
+                entry = new int[1];
+            }
+            entry[0] = index;
+            decideAction_saveList_.AddElement(entry);
             while (decideAction_saveList_.Size() > DECIDEACTION_SAVE_MAX)
             {
                 decideAction_saveList_.RemoveElementAt(0);

@@ -160,7 +160,7 @@ namespace game.rules.match
             // grid they made last is kept and copied while they stay.
             if (coatEvaPlain_ != null && coatEvaPlainBasis_ == basis && coatEvaPlainSide_ == side && coatEvaPlainAvoid_ == avoid
                 && coatEvaPlainHalf_ == halfFlag && coatEvaPlainBeyond_ == beyond && coatEvaPlainTeam_ == teamId_ && coatEvaPlainDrive_ == drive
-                && coatEvaPlainB3_ == b3 && coatEvaPlainArc_ == arc && coatEvaPlainArcSize_ == arc.Size() && coatEvaPlainLo_ == lo
+                && coatEvaPlainB3_ == b3 && ReferenceEquals(coatEvaPlainArc_?.List, arc.List) && coatEvaPlainArcSize_ == arc.Size() && coatEvaPlainLo_ == lo
                 && coatEvaPlainRingX_ == ringPos.x_ && coatEvaPlainRingZ_ == ringPos.z_)
             {
                 CopyGrid(coatEvaPlain_, grid);

@@ -155,5 +155,21 @@ namespace host.tests
                 Assert.Equal(Bytes(written2), Bytes(waiting));
             }
         }
+
+        [Fact]
+        public void RowsWrittenAgainIntoALargeTexture_AllocateOnlyTheirBytes_AndWaitOnceEach()
+        {
+            // the match screen's stands picture is painted row by row, again each time the camera leaves it
+            const int W = 300, ROWS = 400;
+            var large = new RaylibTexture(SIDE, SIDE, TextureFormat.ARGB32, false, 0);
+            var row = new EngineColor[W];
+            for (int y = 0; y < ROWS; y++) large.SetPixels(0, y, W, 1, row);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int y = 0; y < ROWS; y++) large.SetPixels(0, y, W, 1, row);
+            long used = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.InRange(used, 0, ROWS * (W * 4 + 32));
+            Assert.Equal(ROWS, large.WaitingBlocks);
+            Assert.False(large.HasCpuCopy);
+        }
     }
 }

@@ -72,7 +72,8 @@ namespace game.screens
             LanguageForm.DrawButton(g, OnLanguageChanged, Graphics.ANCHOR_TOP | Graphics.ANCHOR_RIGHT);
             if (state_ == STATE_MENU && !Migration.IsMigrationStarted())
             {
-                OnlineButtons.Draw(g, W - 20, 54, Venmarlib.BUTTON_MIGRATION, MIGRATION_BUTTON_VALUE);
+                // below the sky the title check reads beside the logo
+                OnlineButtons.Draw(g, W - 20, 84, Venmarlib.BUTTON_MIGRATION, MIGRATION_BUTTON_VALUE);
             }
         }
 

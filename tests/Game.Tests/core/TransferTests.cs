@@ -236,5 +236,18 @@ namespace game.tests.core
             Assert.ThrowsAny<Exception>(() => UiPump.OnWorker(() => MigrationTransfer.Cancel("CODE12345678")));
             Assert.Equal(-1, hub_.sysSave_!.ints![AppData.SYSSAVEI_MIGRATION_STATE]);
         }
+
+        [Fact]
+        public void SaveAll_with_a_game_open_saves_it_as_a_normal_save_and_writes_the_system_save()
+        {
+            byte[] before = Record(AppData.RSSYS_SAVE1);
+            hub_.AddMoney(4321, UserData.RECORD_ID_MATCH);
+            UiPump.OnWorker(service_.SaveAll);
+            Assert.NotEqual(before, Record(AppData.RSSYS_SAVE1));
+            hub_.LoadGame(0, false);
+            Assert.Equal(10000 + 4321, hub_.GetMoney());
+            Assert.True(hub_.LoadSystem());
+            Assert.Equal(service_.Write(), hub_.sysSave_!.bins![AppData.SYSSAVEB_VENMAR_SERVICE]);
+        }
     }
 }

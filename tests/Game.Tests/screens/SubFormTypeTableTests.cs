@@ -184,11 +184,11 @@ namespace game.tests.screens
         }
 
         [Fact]
-        public void ATypeThatIsNotBuiltMakesNoScreenAndIsRefused()
+        public void ATypeOutsideTheTableMakesNoScreenAndIsRefused()
         {
             using var rig = new SubFormRig();
-            Assert.Equal(SubForm.ScreenKind.NotBuilt, SubForm.RowOf(SubForm.TYPE_MIGRATION)!.Kind);
-            var form = new SubForm(SubForm.TYPE_MIGRATION);
+            Assert.Null(SubForm.RowOf(200));
+            var form = new SubForm(200);
             SubFormRig.Forms.Push(form);
             rig.Frames(2);
             Assert.True(form.refused_);
@@ -228,8 +228,8 @@ namespace game.tests.screens
         [Fact]
         public void EveryTypeButTheDeviceTransferHasAScreenOrClosesAtOnce()
         {
-            // no row shows the "not available" notice; the device-to-device transfer (174) waits for its screen
-            Assert.Equal(new[] { SubForm.TYPE_MIGRATION }, SubForm.Types.Where(r => !r.built).Select(r => r.type));
+            // no row shows the "not available" notice
+            Assert.Empty(SubForm.Types.Where(r => !r.built).Select(r => r.type));
             Assert.All(new[] { 1, 13, 16, 20 }, t => Assert.Equal(SubForm.ScreenKind.Factory, SubForm.RowOf(t)!.Kind));
         }
 

@@ -327,7 +327,7 @@ namespace host
             return what switch
             {
                 "title" => top is TitleForm,
-                "highscore" => top is game.online.RankForm,
+                "highscore" => top is game.screens.online.RankForm,
                 "registration" => top is SubForm { type_: SubForm.TYPE_NEWGAME },
                 "club" => top is GameForm { state_: GameForm.STATE_MAIN },
                 "build" => top is GameForm { state_: GameForm.STATE_BUILD },

@@ -3,7 +3,7 @@ using System.Globalization;
 using System.Text;
 using venmar.ui;
 using venmar.util;
-using game.online;
+using game.screens.online;
 using game.rules.core;
 using static game.rules.core.Texts;
 

@@ -1,7 +1,7 @@
 using System;
 using System.Collections;
 using venmar.util;
-using game.online;
+using game.screens.online;
 using game.rules.core;
 using game.rules.core.analytics;
 

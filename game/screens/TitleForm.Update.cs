@@ -1,6 +1,6 @@
 using System;
 using venmar.util;
-using game.online;
+using game.screens.online;
 using game.render;
 using game.rules.club;
 using game.rules.core;

@@ -2,7 +2,7 @@ using System;
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
-using game.online;
+using game.screens.online;
 using game.render;
 using game.rules.club;
 using game.rules.core;

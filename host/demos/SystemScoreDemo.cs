@@ -1,4 +1,4 @@
-using game.online;
+using game.screens.online;
 using game.rules.core;
 using game.screens;
 using venmar.ui;

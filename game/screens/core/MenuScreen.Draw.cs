@@ -5,7 +5,7 @@ using venmar.ui;
 using venmar.util;
 using game.kit;
 using game.kit.hub;
-using game.online;
+using game.screens.online;
 using game.render;
 using game.rules.club;
 using game.rules.core;

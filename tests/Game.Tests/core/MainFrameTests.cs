@@ -8,7 +8,7 @@ using venmar.engine;
 using venmar.ui;
 using venmar.util;
 using Xunit;
-using game.online;
+using game.screens.online;
 using game.rules.core;
 using game.screens;
 using game.view;

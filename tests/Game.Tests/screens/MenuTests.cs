@@ -225,7 +225,7 @@ namespace game.tests.screens
             Choose(system, MenuScreen.MENU_HIGHSCORE);
             rig_.Frames(2);
             Assert.Empty(Menus());
-            Assert.IsType<game.online.RankForm>(SubFormRig.Top);
+            Assert.IsType<game.screens.online.RankForm>(SubFormRig.Top);
             Assert.False(rig_.Drew(Texts.LT(SubForm.NOT_AVAILABLE_TEXT)), rig_.AllTexts());
         }
 

@@ -3,7 +3,7 @@ using System.Collections.Generic;
 using System.Linq;
 using Xunit;
 using venmar.util;
-using game.online;
+using game.screens.online;
 using game.rules.club;
 using game.rules.core;
 using game.screens;

@@ -2,7 +2,7 @@ using System;
 using System.Collections;
 using venmar.util;
 
-namespace game.online
+namespace game.screens.online
 {
     // Placeholder: only the account key and the login flag exist; the account pages come with the online features.
     public partial class LoginForm

@@ -1,6 +1,6 @@
 using game.screens;
 
-namespace game.online
+namespace game.screens.online
 {
     // What the soft-key pad needs of the support data-transfer form before the online features are built.
     public partial class SpForm : MyFormBase

@@ -13,7 +13,7 @@ using game.screens;
 using game.view;
 using static game.rules.core.Texts;
 
-namespace game.online
+namespace game.screens.online
 {
     /// <summary>
     /// The high-score screen (form 4), opened from the title and from the menu: the best score kept in the

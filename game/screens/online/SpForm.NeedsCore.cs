@@ -2,7 +2,7 @@ using System;
 using game.rules.core;
 using game.screens;
 
-namespace game.online
+namespace game.screens.online
 {
     // Placeholder: only the crash-report constructor exists; the support form comes with the online features.
     public partial class SpForm : MyFormBase

@@ -1,0 +1,135 @@
+using System;
+using System.Threading;
+using venmar.ui;
+using venmar.util;
+using game.rules.core;
+using game.view;
+
+namespace game.screens.online
+{
+    /// <summary>
+    /// The connecting screen (form 902): a small window saying "通信中" with running dots while a worker
+    /// talks to the server. The worker that it waits for closes it through <see cref="close_"/>; a screen
+    /// pushed for a worker that had already ended closes on its first frame. The same drawing serves as an
+    /// indicator other screens draw inside their own frame (<see cref="DrawConnect(Graphics)"/>).
+    /// </summary>
+    public class ConnectForm : MyFormBase
+    {
+        public const int FORMID_CONNECT = 902;
+        public const string CONNECT_TEXT = "通信中";
+
+        /// <summary>The animation counter, shared with the indicator.</summary>
+        public static int frame_;
+        /// <summary>The close request of the worker the screen waits for.</summary>
+        public static volatile bool close_;
+        private static ConnectForm? form_;
+        /// <summary>The coin-shop screen that last drew the indicator (kept only).</summary>
+        public static object? billingForm_;
+
+        /// <summary>The pause each frame takes while the screen is up (tests shorten it).</summary>
+        internal static int sleepMillis_ = 50;
+
+        // The close request as it stood when the screen was pushed: a worker that ended before the
+        // screen's first frame has set it already, and Init must not forget that.
+        private readonly bool closedBeforeInit_;
+
+        public ConnectForm() : base(FORMID_CONNECT)
+        {
+            closedBeforeInit_ = close_;
+        }
+
+        public override bool Init()
+        {
+            base.Init();
+            frame_ = 0;
+            if (!closedBeforeInit_)
+            {
+                close_ = false;
+            }
+            SetSoftLabel("", "", null, null);
+            return true;
+        }
+
+        public override bool Update()
+        {
+            base.Update();
+            frame_ = Advance(frame_);
+            if (close_ || closedBeforeInit_)
+            {
+                close_ = false;
+                Pop();
+                return true;
+            }
+            try
+            {
+                Thread.Yield();
+                if (sleepMillis_ > 0)
+                {
+                    Thread.Sleep(sleepMillis_);
+                }
+            }
+            catch (ThreadInterruptedException)
+            {
+            }
+            return true;
+        }
+
+        public override void Draw(Graphics g)
+        {
+            GameView? v = view_ ?? SurfaceManager.view_;
+            int gw = v?.GetGameWidth() ?? 240, gh = v?.GetGameHeight() ?? 240;
+            g.PushOrigin((gw - 240) / 2, (gh - 240) / 2, false);
+            try
+            {
+                _draw(g);
+            }
+            finally
+            {
+                g.PopOrigin();
+            }
+        }
+
+        public void _draw(Graphics g)
+        {
+            int[] r = DrawWindow(g, 212, 102, "", 5, 6, 7, WNDFLAG_BOX);
+            int x = r[WNDRET_BOX_LEFT] + (r[WNDRET_BOX_RIGHT] - r[WNDRET_BOX_LEFT]) / 2 - 19;
+            int y = r[WNDRET_BOX_TOP] + (r[WNDRET_BOX_BOTTOM] - r[WNDRET_BOX_TOP]) / 2 - 6;
+            g.SetColor(Graphics.GetColorOfRGB(30, 30, 30));
+            string text = VenmarText.LT(CONNECT_TEXT) + new string('.', (frame_ / 4) % 4);
+            g.DrawString(LF(",-20"), text, x, y, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+        }
+
+        /// <summary>The connecting window drawn by another screen; each call advances the dots and takes the frame's pause.</summary>
+        public static void DrawConnect(Graphics g)
+        {
+            try
+            {
+                if (form_ == null)
+                {
+                    ConnectForm f = new ConnectForm();
+                    f.Init();
+                    form_ = f;
+                }
+                form_.Draw(g);
+                bool close = close_;
+                frame_ = Advance(frame_);
+                if (sleepMillis_ > 0)
+                {
+                    Thread.Sleep(sleepMillis_);
+                }
+                close_ = close;
+            }
+            catch (Exception e) when (e is not ThreadAbortException)
+            {
+            }
+        }
+
+        public static void DrawConnect(Graphics g, object? billingForm)
+        {
+            billingForm_ = billingForm;
+            DrawConnect(g);
+        }
+
+        public override string ToString() => "ConnectForm";
+    }
+}

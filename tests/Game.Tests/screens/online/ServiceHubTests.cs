@@ -1,0 +1,237 @@
+using System;
+using System.Collections.Generic;
+using game.rules.core;
+using game.screens.online;
+using game.tests.support;
+using venmar.util;
+using Xunit;
+
+namespace game.tests.screens.online
+{
+    /// <summary>The service hub's records, saves, addresses and offline login, and the online texts and adapters.</summary>
+    [Collection("Core")]
+    public sealed class ServiceHubTests : IDisposable
+    {
+        private readonly CoreScope scope_ = new CoreScope();
+        private readonly AppData hub_;
+        private readonly VenmarService service_;
+
+        public ServiceHubTests()
+        {
+            hub_ = AppData.GetInstance();
+            RecordStore store = RecordStore.OpenRecordStore(AppData.RS_SYSTEM);
+            store.AddRecord(AppData.RSSYS_SIZE_SYSSAME);
+            for (int i = 0; i < 4; i++)
+            {
+                store.AddRecord(AppData.RSSYS_SIZE_SAVE1);
+            }
+            hub_.InitSystemSaveData();
+            VenmarService.ResetInstance();
+            service_ = VenmarService.GetInstance();
+            service_.Reboot();
+            service_.Init(AppData.APPLI_VERSION, "", "", null, 0);
+        }
+
+        public void Dispose()
+        {
+            VenmarService.billing_ = null;
+            VenmarService.install_ = null;
+            VenmarService.coin_ = null;
+            service_.Reboot();
+            scope_.Dispose();
+        }
+
+        /// <summary>A manager that hands out fixed blocks and records what it was given.</summary>
+        private sealed class BlockOwner : IServiceBlockOwner
+        {
+            public byte[]? Block;
+            public byte[]? GameBlock;
+            public readonly List<string> Seen = new List<string>();
+
+            public void Init() => Seen.Add("init");
+            public byte[]? Write() => Block;
+            public void Load(byte[]? block) => Seen.Add("load:" + (block == null ? "null" : BitConverter.ToString(block)));
+            public byte[]? WriteGame() => GameBlock;
+            public void LoadGame(byte[]? block) => Seen.Add("game:" + (block == null ? "null" : BitConverter.ToString(block)));
+            public void NewGame(bool take) => Seen.Add("new");
+        }
+
+        [Fact]
+        public void The_hub_is_the_clients_service_object_and_its_record_holds_both_block_bits_after_a_write_and_a_read()
+        {
+            Assert.Same(service_, VenmarBase.GetInstance());
+            BlockOwner install = new BlockOwner { Block = new byte[] { 7, 8 } };
+            VenmarService.install_ = install;
+            byte[] record = service_.Write();
+            Assert.True(service_.Check(VenmarService.FLAG_MIGRATION_SYSTEM_SAVE_DATA));
+            Assert.True(service_.Check(VenmarService.FLAG_INSTALL_BONUS_SYSTEM_SAVE_DATA));
+
+            // the same record read back at the next start: the install block reaches its owner again
+            service_.Reboot();
+            service_.Init(AppData.APPLI_VERSION, "", "", record, 0);
+            Assert.Contains("load:07-08", install.Seen);
+            Assert.True(service_.Check(VenmarService.FLAG_MIGRATION_SYSTEM_SAVE_DATA | VenmarService.FLAG_INSTALL_BONUS_SYSTEM_SAVE_DATA));
+        }
+
+        [Fact]
+        public void A_record_of_a_version_without_the_transfer_and_install_blocks_reads_the_billing_block_first()
+        {
+            // the client's own fields with the flag word clear, then billing and lineup blocks only
+            service_.Off(VenmarService.FLAG_MIGRATION_SYSTEM_SAVE_DATA | VenmarService.FLAG_INSTALL_BONUS_SYSTEM_SAVE_DATA);
+            byte[] own = OwnFields(service_.Write());
+            ByteArrayOutputStream os = new ByteArrayOutputStream();
+            os.Write(own, 0, own.Length);
+            StreamUtil.Write(os, new byte[] { 1, 2, 3 }, true);
+            StreamUtil.Write(os, new byte[] { 0, 0 }, true);
+            BillingOwner billing = new BillingOwner();
+            VenmarService.billing_ = billing;
+            service_.Reboot();
+            service_.Init(AppData.APPLI_VERSION, "", "", os.ToByteArray(), 0);
+            Assert.Contains("load:01-02-03", billing.Seen);
+        }
+
+        // The record up to the hub's five blocks, whose lengths this test knows: the transfer record, an
+        // empty billing block, the lineup block, empty install and coin blocks.
+        private static byte[] OwnFields(byte[] record)
+        {
+            int lineup = LineupManager.GetInstance()?.Write().Length ?? 2;
+            int blocks = 4 + MyMigration.GetInstance().Write().Length + 4 + 4 + lineup + 4 + 4;
+            return record.AsSpan(0, record.Length - blocks).ToArray();
+        }
+
+        private sealed class BillingOwner : IServiceBilling
+        {
+            public readonly List<string> Seen = new List<string>();
+            public void Init() { }
+            public byte[]? Write() => Array.Empty<byte>();
+            public void Load(byte[]? block) => Seen.Add("load:" + (block == null ? "null" : BitConverter.ToString(block)));
+            public byte[]? WriteGame() => new byte[] { 5 };
+            public void LoadGame(byte[]? block) => Seen.Add("game:" + (block == null ? "null" : BitConverter.ToString(block)));
+            public void NewGame(bool take) { }
+            public bool CheckNextConsume() => false;
+            public void RegistApplyTask(bool notice) { }
+            public void UpdateApplyTask(bool notice) { }
+            public void UpdateBillingItems(bool force) { }
+            public void ConnectRegistMarketPurchase() { }
+            public void Finish() { }
+        }
+
+        [Fact]
+        public void A_game_record_without_its_coin_block_loads_without_touching_the_coin_ledger()
+        {
+            CoinOwner ledger = new CoinOwner();
+            VenmarService.coin_ = ledger;
+            VenmarService.billing_ = new BillingOwner();
+            ByteArrayOutputStream os = new ByteArrayOutputStream();
+            StreamUtil.WriteInt(os, 0);
+            StreamUtil.Write(os, new byte[] { 5 }, true);
+            service_.LoadGame(os.ToByteArray());
+            Assert.Empty(ledger.Seen);
+
+            // an absent coin block (-1) is not handed on either
+            os = new ByteArrayOutputStream();
+            StreamUtil.WriteInt(os, 0);
+            StreamUtil.Write(os, new byte[] { 5 }, true);
+            StreamUtil.Write(os, Array.Empty<byte>(), true);
+            StreamUtil.Write(os, null, true);
+            service_.LoadGame(os.ToByteArray());
+            Assert.Empty(ledger.Seen);
+        }
+
+        private sealed class CoinOwner : IServiceCoin
+        {
+            public readonly List<string> Seen = new List<string>();
+            public void Init() { }
+            public byte[]? Write() => Array.Empty<byte>();
+            public void Load(byte[]? block) { }
+            public byte[]? WriteGame() => Array.Empty<byte>();
+            public void LoadGame(byte[]? block) => Seen.Add("game");
+            public void NewGame(bool take) { }
+            public void SendPaymentRecord(bool async) { }
+            public void UpdateExpiration() { }
+        }
+
+        [Fact]
+        public void SaveAll_without_a_game_writes_the_system_save_with_the_services_record()
+        {
+            Assert.Null(hub_.save_);
+            service_.SaveAll();
+            Assert.True(hub_.LoadSystem());
+            Assert.Equal(service_.Write(), hub_.sysSave_!.bins![AppData.SYSSAVEB_VENMAR_SERVICE]);
+        }
+
+        [Fact]
+        public void With_no_server_the_login_answers_at_once_on_the_local_clock_and_raises_only_when_enforced()
+        {
+            DateTime start = DateTime.UtcNow;
+            Assert.False(service_.ConnectLogin(false, false));
+            Assert.False(service_.IsLogin());
+            Assert.ThrowsAny<Exception>(() => service_.ConnectLogin(true, false));
+            Assert.True(DateTime.UtcNow - start < TimeSpan.FromSeconds(5));
+        }
+
+        [Theory]
+        [InlineData(4, false, "https://example.invalid/appli/basketclub/cgi/time.php?a=1")]
+        [InlineData(2, false, "https://example.invalid/android/appli/basketclub/cgi/time.php?a=1")]
+        [InlineData(4, true, "https://example.invalid/gm1470/cgi/time.php?a=1")]
+        public void A_scripts_address_is_the_host_the_platform_word_and_the_script_folder(int appliType, bool debug, string expected)
+        {
+            service_.Reboot();
+            service_.Init(AppData.APPLI_VERSION, "example.invalid", "example.invalid", null, 0);
+            int type = Config.APPLI_TYPE;
+            bool dbg = Config.DEBUG;
+            int pid = Config.PID;
+            try
+            {
+                Config.APPLI_TYPE = appliType;
+                Config.DEBUG = debug;
+                Config.PID = 1470;
+                Assert.Equal(expected, service_.Proc_changeUrl("ignored", "time.php?a=1"));
+            }
+            finally
+            {
+                Config.APPLI_TYPE = type;
+                Config.DEBUG = dbg;
+                Config.PID = pid;
+            }
+        }
+
+        [Fact]
+        public void The_online_texts_fall_back_to_their_own_english_table()
+        {
+            int language = Language.Get();
+            string code = Language.GetLanguageCode();
+            try
+            {
+                Language.SetCurrent(Language.ENGLISH, "en-US");
+                Assert.StartsWith("Please wait", VenmarText.LT("しばらくお待ちください"));
+                string row5 = "Brindlewayをインストールして\nフレンドで\nID：「<0>」\nを探してね。\n\nDLはこっちだよ\n";
+                string english = VenmarText.LT(row5);
+                Assert.Equal(english, VenmarText.LT(row5.Replace("\n", "<br>")));
+                Assert.Contains("<br>", english);
+                Assert.DoesNotContain("\n", english);
+                Assert.Equal("You can't exceed 2000 coins.", VenmarText.LT("コインが最大の<0>枚を超えてしまいます。", 2000));
+                Assert.Equal("どこにもない\n文", VenmarText.LT("どこにもない\n文"));
+            }
+            finally
+            {
+                Language.SetCurrent(language, code);
+            }
+        }
+
+        [Fact]
+        public void Received_notification_values_are_all_dropped_and_the_score_list_has_one_entry()
+        {
+            PlayerPrefs.Store.SetString(NotifyManager.NOTIFY_DATA_PREFS, "a\nb\nc");
+            MyNotify notify = MyNotify.MakeForTest();
+            Assert.Equal(3, notify.GetValuesNum());
+            notify.ReceiveForTest();
+            Assert.Equal(0, notify.GetValuesNum());
+            Assert.Equal("", PlayerPrefs.Store.GetString(NotifyManager.NOTIFY_DATA_PREFS, "x"));
+
+            long[][] scores = MyLobi.GetInstance().GetScoreList();
+            Assert.Single(scores);
+            Assert.Equal(new long[] { 0, hub_.GetHighScore() }, scores[0]);
+        }
+    }
+}

@@ -79,8 +79,9 @@ namespace game.screens.online
 
         public const string INTRODUCTION_APPLY_SUBJECT = "フレンド申請 Brindleway";
         public const string INTRODUCTION_SUBJECT = "フレンド申請 Brindleway";
-        public const string INTRODUCTION_APPLY_TEXT = "Brindlewayfor Androidで\nフレンド申請したよ!\n承認してね。";
-        public const string INTRODUCTION_APPLY_TEXT_EN = "I'd like to be your friend in Brindleway for Android!";
+        // The mails name the game without a platform: this is the desktop game.
+        public const string INTRODUCTION_APPLY_TEXT = "Brindlewayで\nフレンド申請したよ!\n承認してね。";
+        public const string INTRODUCTION_TEXT = "Brindlewayをインストールして\nフレンドで\nID：「<0>」\nを探してね。\n\nDLはこっちだよ\n";
 
         /// <summary>The terms page's path below the portal, in Japanese and in the other languages.</summary>
         public const string TERMS_PATH_JA = "android/policy/app_gm";
@@ -347,7 +348,7 @@ namespace game.screens.online
                     string path = (Jp() ? TERMS_PATH_JA : TERMS_PATH_EN) + MyConfig.PID.ToString(CultureInfo.InvariantCulture) + "_kiyaku.html";
                     if (!Canvas.OpenBrowser(MyConfig.PORTAL_PAGE + path))
                     {
-                        Push(SubForm.MakeDialog(LT(LINK_FAILED)));
+                        Push(SubForm.MakeDialog(VenmarText.LT(LINK_FAILED)));
                     }
                     return false;
                 default:
@@ -483,10 +484,7 @@ namespace game.screens.online
         /// <summary>The introduction mail's text: Japanese or English, with the player's friend id.</summary>
         public static string IntroductionText(string friendId)
         {
-            string link = MyConfig.URL_FRIEND_SERVER ?? "";
-            string text = Jp()
-                ? "Brindlewayfor Androidをインストールして\nフレンドで\nID：「<0>」\nを探してね。\n\nDLはこっちだよ\n" + link
-                : "Install Brindleway for Android and search for this ID to find me: <0>.\n\nYou can download the game here:\n" + link;
+            string text = VenmarText.LT(INTRODUCTION_TEXT).Replace("<br>", "\n", StringComparison.Ordinal) + (MyConfig.URL_FRIEND_SERVER ?? "");
             return StringUtil.Replace(text, "<0>", friendId) ?? text;
         }
 
@@ -494,7 +492,7 @@ namespace game.screens.online
         {
             try
             {
-                FriendData.ActionSendMail(LT(INTRODUCTION_SUBJECT), IntroductionText(friendData_!.GetFriendID()));
+                FriendData.ActionSendMail(VenmarText.LT(INTRODUCTION_SUBJECT), IntroductionText(friendData_!.GetFriendID()));
             }
             catch (Exception e) when (e is not JThreadAbortException)
             {
@@ -582,7 +580,7 @@ namespace game.screens.online
             }
             try
             {
-                FriendData.ActionSendMail(LT(INTRODUCTION_APPLY_SUBJECT), Jp() ? INTRODUCTION_APPLY_TEXT : INTRODUCTION_APPLY_TEXT_EN);
+                FriendData.ActionSendMail(VenmarText.LT(INTRODUCTION_APPLY_SUBJECT), VenmarText.LT(INTRODUCTION_APPLY_TEXT).Replace("<br>", "\n", StringComparison.Ordinal));
             }
             catch (Exception e) when (e is not JThreadAbortException)
             {

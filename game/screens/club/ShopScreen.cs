@@ -148,8 +148,8 @@ namespace game.screens.club
         /// <summary>
         /// Up and down cycle the three counters; select opens the buying or selling list or the facilities
         /// (the shop's explanation first, once); back marks the shelf and the facilities for sale as seen
-        /// and closes. The left soft key opens the shop notes over the entrance. The install bonus's key says
-        /// it is not open yet.
+        /// and closes. The left soft key opens the shop notes over the entrance, the install bonus's key the
+        /// install bonus.
         /// </summary>
         public bool Update_shopTop()
         {
@@ -200,9 +200,7 @@ namespace game.screens.club
             }
             else if (hub.IsPushSoftLabel(AppData.SOFT_GET))
             {
-                // The install bonus is not open yet.
-                Form.dialog_ = MakeDialog(NOT_AVAILABLE_TEXT);
-                Form.Push(Form.dialog_);
+                Form.Push(new game.screens.online.InstallForm(game.screens.online.InstallForm.TYPE_INSTALL_BONUS));
             }
             return true;
         }

@@ -222,6 +222,7 @@ namespace game.screens.core
                     AddMenu(MENU_CONFIG, 1);
                     AddMenu(MENU_TUTORIAL, 1);
                     AddMenu(MENU_HIGHSCORE, 1);
+                    AddMenu(MENU_FRIEND, 1);
                     AddMenu(MENU_EXIT, 1);
                     if (DevChecks.Enabled)
                     {
@@ -478,6 +479,10 @@ namespace game.screens.core
                             hub.RemoveAllMenuForms();
                             return;
                         }
+                        case MENU_FRIEND:
+                            Form.Push(FriendData.GetCurrentForm());
+                            hub.RemoveAllMenuForms();
+                            return;
                         case MENU_DEBUG_COMMAND1:
                         case MENU_DEBUG_COMMAND2:
                         case MENU_DEBUG_COMMAND3:

@@ -234,6 +234,15 @@ namespace game.tests.screens.club
         }
 
         [Fact]
+        public void The_entrance_shows_the_get_key_between_the_soft_keys_and_it_opens_the_install_bonus()
+        {
+            SubForm top = OpenTop();
+            Assert.Equal(AppData.softLabels_[AppData.SOFT_GET], top.GetSoftLabel3());
+            Key(r_, Canvas.KEY_SOFT3);
+            Assert.Contains(game.tests.support.GameHarness.Alive(), f => f is game.screens.online.InstallForm);
+        }
+
+        [Fact]
         public void A_player_buys_two_drinks_the_thanks_shows_and_the_first_press_only_clears_it()
         {
             ItemData drink = Items[DRINK];

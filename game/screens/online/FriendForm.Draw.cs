@@ -63,7 +63,7 @@ namespace game.screens.online
         public const string GET_COINS = "コイン<0>枚ゲット!!";
         public const string PLAY_MINUTES = "フレンドのプレイ時間 <0>分";
         public const string NEW_FRIEND = "<0>さんがフレンドになりました";
-        public const string NEW_FRIEND_BONUS = "フレンド<co=255,100,25><0>人目</co>ボーナス!";
+        public const string NEW_FRIEND_BONUS = "フレンド<co=FF6419><0>人目</co>ボーナス!";
         public const string PLAY_BONUS_OFFER = "フレンドのプレイ時間ボーナス!";
 
         private static readonly int ROW_BACK = Graphics.GetColorOfRGB(232, 240, 255);
@@ -171,7 +171,7 @@ namespace game.screens.online
         private void Draw_name(Graphics g)
         {
             int top = Window(g, 200, 150, type_ == TYPE_INPUT_NAME ? TITLE_REGIST : TITLE_RENAME);
-            Hub.Draw_box(g, 26, top + 4, 214, top + 48);
+            Hub.DrawBox_friend(g, 26, top + 4, 214, top + 50);
             Text(g, LT(NICKNAME), 34, top + 9, Windows.SC_WINDOW_BLACK, 12, 170, ANCHOR_LT);
             Pictures.Fill(g, 34, top + 25, 172, 18, select_ == 0 ? Windows.SC_WINDOW_SELECT : ROW_BACK);
             if (Top)
@@ -200,12 +200,12 @@ namespace game.screens.online
         private void Draw_list(Graphics g)
         {
             FriendData data = friendData_ ?? FriendData.GetInstance();
-            int top = Window(g, 224, 206, TITLE_LIST);
+            int top = Window(g, 224, 200, TITLE_LIST);
             Pictures.Fill(g, 10, top, 220, 16, HEAD_BACK);
             Text(g, LT(MY_ID, data.GetFriendID()), 14, top + 2, AppData.COLOR_WHITE, 12, 130, ANCHOR_LT);
             Text(g, LT(COUNT, data.friendList_.Size().ToString(CultureInfo.InvariantCulture) + "\t" + FRIEND_LIST_MAX.ToString(CultureInfo.InvariantCulture)),
                 226, top + 2, AppData.COLOR_WHITE, 12, 70, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
-            Hub.Draw_box(g, 10, top + 19, 230, top + 142);
+            Hub.DrawBox_friend(g, 10, top + 19, 230, top + 142);
             if (listInfo_.Size() == 0)
             {
                 BuildListInfo();
@@ -217,14 +217,14 @@ namespace game.screens.online
                 {
                     break;
                 }
-                Draw_listRow(g, listInfo_.ElementAt(i), 14, top + 23 + 24 * r, r == select_, r);
+                Draw_listRow(g, listInfo_.ElementAt(i), 18, top + 23 + 24 * r, r == select_, r);
             }
             if (Top)
             {
                 GameView.AddTouch(g, GameView.ID_DLGPAGE, 4, top + 70, 12, 20, Canvas.KEYID_LEFT, null);
                 GameView.AddTouch(g, GameView.ID_DLGPAGE, 224, top + 70, 12, 20, Canvas.KEYID_RIGHT, null);
             }
-            Text(g, (page_ + 1).ToString(CultureInfo.InvariantCulture) + "/2", 120, top + 145, Windows.SC_WINDOW_BLACK, 10, 40, ANCHOR_CT);
+            Text(g, (page_ + 1).ToString(CultureInfo.InvariantCulture) + "/2", 120, top + 146, Windows.SC_WINDOW_BLACK, 10, 40, ANCHOR_CT);
             bool bottom = select_ == LIST_ROWS;
             DrawBottomButton(g, BTN_ABOUT, 70, top + 158, bottom && select2_ == 0, 0);
             DrawBottomButton(g, BTN_MAIL, 170, top + 158, bottom && select2_ == 1, 1);
@@ -244,10 +244,10 @@ namespace game.screens.online
         private void Draw_listRow(Graphics g, object?[] info, int x, int y, bool selected, int row)
         {
             int kind = (int)info[0]!;
-            Pictures.Fill(g, x, y, 212, 21, selected ? Windows.SC_WINDOW_SELECT : kind == LISTINFO_APPLY ? ROW_APPLY_BACK : ROW_BACK);
+            Pictures.Fill(g, x, y, 204, 21, selected ? Windows.SC_WINDOW_SELECT : kind == LISTINFO_APPLY ? ROW_APPLY_BACK : ROW_BACK);
             if (Top)
             {
-                GameView.AddTouch(g, GameView.ID_DLGSEL, x, y, 212, 21, GameView.VALUE_SELECT | row, null);
+                GameView.AddTouch(g, GameView.ID_DLGSEL, x, y, 204, 21, GameView.VALUE_SELECT | row, null);
             }
             FriendData data = friendData_ ?? FriendData.GetInstance();
             switch (kind)
@@ -259,18 +259,29 @@ namespace game.screens.online
                     Friend f = (Friend)info[1]!;
                     Text(g, LT(SAN, f.name_), x + 8, y + 4, AppData.COLOR_BLACK, 12, 100, ANCHOR_LT);
                     int m = Math.Max(f.minute_, 0);
+                    // the time since the last update only while the server's clock is known
+                    bool clock = ServerSeconds() > 0;
                     Text(g, LT(ROW_PLAY, (m / 60).ToString(CultureInfo.InvariantCulture) + "\t" + (m % 60).ToString(CultureInfo.InvariantCulture)),
-                        x + 206, y + 1, ROW_TEXT_SUB, 10, 90, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
-                    Text(g, FriendData.GetUpDateDayStr(f.updateTime_), x + 206, y + 11, ROW_TEXT_SUB, 10, 90, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+                        x + 198, clock ? y + 1 : y + 5, ROW_TEXT_SUB, 10, 90, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+                    if (clock)
+                    {
+                        Text(g, FriendData.GetUpDateDayStr(f.updateTime_), x + 198, y + 11, ROW_TEXT_SUB, 10, 90, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+                    }
                     break;
                 default:
-                    Text(g, LT(ROW_EMPTY), x + 106, y + 4, ROW_TEXT_SUB, 12, 196, ANCHOR_CT);
+                    Text(g, LT(ROW_EMPTY), x + 102, y + 4, ROW_TEXT_SUB, 12, 190, ANCHOR_CT);
                     break;
             }
             if (selected && Top)
             {
-                BottomMessages.Draw_cursor(g, x - 5, y + 11, loopCounter_);
+                BottomMessages.Draw_cursor(g, x - 4, y + 11, loopCounter_);
             }
+        }
+
+        private long ServerSeconds()
+        {
+            long[]? lngs = Hub.sysSave_?.lngs;
+            return lngs != null && lngs.Length > AppData.SYSSAVEL_NB_SEV_SECOND ? lngs[AppData.SYSSAVEL_NB_SEV_SECOND] : 0;
         }
 
         // ---- searching --------------------------------------------------------------------------------
@@ -279,7 +290,7 @@ namespace game.screens.online
         {
             FriendData data = friendData_ ?? FriendData.GetInstance();
             int top = Window(g, 200, 150, TITLE_SEARCH);
-            Hub.Draw_box(g, 26, top + 4, 214, top + 48);
+            Hub.DrawBox_friend(g, 26, top + 4, 214, top + 50);
             Text(g, LT(FRIEND_ID), 34, top + 9, Windows.SC_WINDOW_BLACK, 12, 170, ANCHOR_LT);
             Pictures.Fill(g, 34, top + 25, 172, 18, select_ == 0 ? Windows.SC_WINDOW_SELECT : ROW_BACK);
             if (Top)
@@ -301,7 +312,7 @@ namespace game.screens.online
         private void Draw_question(Graphics g, string title, string question, string? left, string? right)
         {
             int top = Window(g, 200, 130, title);
-            Hub.Draw_box(g, 26, top + 4, 214, top + 60);
+            Hub.DrawBox_friend(g, 26, top + 4, 214, top + 60);
             Lines(g, StringUtil.Replace(LT(question), "<0>", Name) ?? "", 30, top + 8, 180, 48, 12);
             Buttons(g, left, right, top + 72);
         }
@@ -309,7 +320,7 @@ namespace game.screens.online
         private void Draw_error(Graphics g)
         {
             int top = Window(g, 200, 140, TITLE_ERROR);
-            Hub.Draw_box(g, 26, top + 4, 214, top + 64);
+            Hub.DrawBox_friend(g, 26, top + 4, 214, top + 64);
             Lines(g, text2_, 30, top + 8, 180, 52, 12);
             Text(g, text_, 120, top + 68, ROW_TEXT_SUB, 10, 180, ANCHOR_CT);
             Buttons(g, BTN_OK, null, top + 84);
@@ -318,7 +329,7 @@ namespace game.screens.online
         private void Draw_about(Graphics g)
         {
             int top = Window(g, 210, 170, TITLE_ABOUT);
-            Hub.Draw_box(g, 22, top + 4, 218, top + 104);
+            Hub.DrawBox_friend(g, 22, top + 4, 218, top + 104);
             Lines(g, LT(ABOUT_TEXT), 26, top + 8, 188, 92, 12);
             Buttons(g, BTN_OK, null, top + 114);
         }
@@ -361,8 +372,7 @@ namespace game.screens.online
                 o = frame_ < 15 ? GameUtil.RateConvert(frame_, 5, 15, -20, 0, true) : frame_ <= 22 ? -(int)GameUtil.GetParabolaValue(6, 8, frame_ - 15) : 0;
             }
             int coins = type_ == TYPE_PLAY_BONUS1 ? data.GetPlayBonus() : data.GetNewFriendBonus();
-            Icons.Draw_icon(g, 92, o + 106, Icons.ICON_RESEARCH, 2, null);
-            Text(g, LT(GET_COINS, coins), 132, o + 106, Windows.SC_WINDOW_BLACK, 12, 100, ANCHOR_CT);
+            Coins(g, coins, 128, o + 106, Windows.SC_WINDOW_BLACK);
             if (page_ == STATUSBONUS_P4_SELECT)
             {
                 string caption = type_ == TYPE_NEW_FRIEND_BONUS1
@@ -375,17 +385,27 @@ namespace game.screens.online
             }
         }
 
+        // The coin mark and "got n coins", centred together on x.
+        private static void Coins(Graphics g, int coins, int x, int y, int color)
+        {
+            string text = LT(GET_COINS, coins);
+            g.PushFont(12);
+            int w = g.StringWidth(text);
+            g.PopFont();
+            Icons.Draw_icon(g, x - (w + 18) / 2, y, Icons.ICON_RESEARCH, 2, null);
+            StyledText.DrawString_colorAndFontSize(g, text, x - (w + 18) / 2 + 18, y, color, 12, ANCHOR_LT);
+        }
+
         /// <summary>A grant window: the coins the bonus pays and why, and OK once it may close.</summary>
         private void Draw_grantWindow(Graphics g)
         {
             FriendData data = friendData_ ?? FriendData.GetInstance();
             int top = Window(g, 200, 130, TITLE_BONUS);
-            Hub.Draw_box(g, 26, top + 4, 214, top + 60);
+            Hub.DrawBox_friend(g, 26, top + 4, 214, top + 60);
             int coins = type_ == TYPE_PLAY_BONUS2 ? value1_ : data.GetNewFriendBonus();
             string why = type_ == TYPE_PLAY_BONUS2 ? LT(PLAY_MINUTES, value2_) : StringUtil.Replace(LT(NEW_FRIEND), "<0>", Name) ?? "";
             Text(g, why, 120, top + 10, Windows.SC_WINDOW_BLACK, 12, 180, ANCHOR_CT);
-            Icons.Draw_icon(g, 70, top + 34, Icons.ICON_RESEARCH, 2, null);
-            Text(g, LT(GET_COINS, coins), 132, top + 34, Windows.SC_WINDOW_RED, 12, 120, ANCHOR_CT);
+            Coins(g, coins, 128, top + 34, Windows.SC_WINDOW_RED);
             if (frame_ >= PLAY_BONUS2_END_FRAME)
             {
                 Buttons(g, BTN_OK, null, top + 72);

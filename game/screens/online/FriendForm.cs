@@ -50,7 +50,8 @@ namespace game.screens.online
         /// <summary>The soft keys of each type: left, right.</summary>
         private static readonly int[][] softLabels_ =
         {
-            new[] { AppData.SOFT_NONE, AppData.SOFT_NONE }, new[] { AppData.SOFT_NONE, AppData.SOFT_MODORU },
+            // the sign-up offers back too: offline it can never finish, and the player must not be held there
+            new[] { AppData.SOFT_NONE, AppData.SOFT_MODORU }, new[] { AppData.SOFT_NONE, AppData.SOFT_MODORU },
             new[] { AppData.SOFT_RENAME, AppData.SOFT_MODORU }, new[] { AppData.SOFT_NONE, AppData.SOFT_MODORU },
             new[] { AppData.SOFT_NONE, AppData.SOFT_MODORU }, new[] { AppData.SOFT_NONE, AppData.SOFT_MODORU },
             new[] { AppData.SOFT_NONE, AppData.SOFT_MODORU }, new[] { AppData.SOFT_NONE, AppData.SOFT_MODORU },
@@ -181,8 +182,7 @@ namespace game.screens.online
         private void ShowSoftKeys()
         {
             int[] l = softLabels_[type_];
-            int right = type_ == TYPE_INPUT_NAME && MyConfig.DEBUG_CMD && MyConfig.DEBUG ? AppData.SOFT_MODORU : l[1];
-            SetSoftLabel(AppData.softLabels_[l[0]], AppData.softLabels_[right], null, null);
+            SetSoftLabel(AppData.softLabels_[l[0]], AppData.softLabels_[l[1]], null, null);
         }
 
         public override bool Finish()

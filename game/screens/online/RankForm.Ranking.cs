@@ -68,6 +68,9 @@ namespace game.screens.online
             }
         }
 
+        /// <summary>Touches go to the ranking button's handler.</summary>
+        public override bool OnTouchEvent(venmar.surface.TouchEvent e) => RankingForm.OnTouchEvent(e);
+
         private string ScoreKind => page_.ToString(CultureInfo.InvariantCulture);
 
         private void Open_topMenu()

@@ -328,6 +328,10 @@ namespace host
             {
                 "title" => top is TitleForm,
                 "highscore" => top is game.screens.online.RankForm,
+                "rankmenu" => top is game.screens.online.RankForm { state_: game.screens.online.RankForm.STATE_RANK_MENU },
+                "offline" => top is SubForm { type_: SubForm.TYPE_DIALOG } d && d.text_ == game.screens.online.VenmarText.LT(game.screens.online.ConnectFailureTexts.NO_SERVER),
+                "friendsignup" => top is game.screens.online.FriendForm { type_: game.screens.online.FriendForm.TYPE_INPUT_NAME },
+                "frienderror" => top is game.screens.online.FriendForm { type_: game.screens.online.FriendForm.TYPE_ERROR_MSG },
                 "registration" => top is SubForm { type_: SubForm.TYPE_NEWGAME },
                 "club" => top is GameForm { state_: GameForm.STATE_MAIN },
                 "build" => top is GameForm { state_: GameForm.STATE_BUILD },
@@ -381,6 +385,8 @@ namespace host
                 "tradenegotiation" => top is SubForm { type_: SubForm.TYPE_TRADE_EF },
                 "traderow" => top is SubForm { type_: SubForm.TYPE_CLUB_MANAGE, Screen: MenuScreen ts } t && ts.MenuIdAt(t.select_) == MenuScreen.MENU_TRADE,
                 "managerow" => top is SubForm { type_: SubForm.TYPE_MAIN_MENU, Screen: MenuScreen mms } mm && mms.MenuIdAt(mm.select_) == MenuScreen.MENU_MANAGE,
+                "systemrow" => top is SubForm { type_: SubForm.TYPE_MAIN_MENU, Screen: MenuScreen mss } msy && mss.MenuIdAt(msy.select_) == MenuScreen.MENU_SYSTEM,
+                "friendrow" => top is SubForm { type_: SubForm.TYPE_SYSTEM_MENU, Screen: MenuScreen mfs } mf && mfs.MenuIdAt(mf.select_) == MenuScreen.MENU_FRIEND,
                 "buildrow" => top is SubForm { type_: SubForm.TYPE_MAIN_MENU, Screen: MenuScreen mbs } mb && mbs.MenuIdAt(mb.select_) == MenuScreen.MENU_BUILD,
                 _ => throw new FormatException("title, highscore, registration, club, build, regions, worldmap, leaguesheet, league, match, edit, kickoff, income, played, tenantinfo, skillmembers, itemmembers, skills, teaminfo, settings, manual, history, shopopen, shop, shopitems, shopcount, shopfacilities, getobj, trainingopen, training, trainingselect, trainingresult, sponsoropen, sponsors, sponsorlist, sponsorpage, negotiation, contract, fanactrow, fanacts, fanactpage, fanbar, fanactresult, fanactagain, tradeopen, trade, tradelist, tradecheck, tradesigned, tradenegotiation, traderow, managerow, buildrow or autosave"),
             };

@@ -33,6 +33,7 @@ namespace host
     /// is closed with back).</item>
     /// <item>point TAG: the pointer over the first finished facility of the row TAG, as before a tap on it
     /// (a "key SELECT" then opens its information, or levels it up when it is ready).</item>
+    /// <item>press language|transfer: a tap on the title's language or data-transfer button.</item>
     /// <item>dismiss N: N frames in which every window over the club screen is answered with select.</item>
     /// <item>monthend N: frames as with dismiss until the calendar's month changes, at most N.</item>
     /// <item>until WHAT N: frames as with dismiss until "expect WHAT" holds, at most N; the match screen is
@@ -123,7 +124,7 @@ namespace host
             return p;
         }
 
-        private static readonly string[] COMMANDS = { "wait", "key", "type", "shot", "speed", "dismiss", "monthend", "until", "expect", "point", "tap", "back" };
+        private static readonly string[] COMMANDS = { "wait", "key", "type", "shot", "speed", "dismiss", "monthend", "until", "expect", "point", "tap", "back", "press" };
 
         /// <summary>Before a frame's update: the next line's input.</summary>
         public void BeforeFrame()
@@ -254,6 +255,12 @@ namespace host
                 case "expect":
                     Expect(hub, arg);
                     return;
+                case "press":
+                    if (FormManager.GetInstance().GetTopForm() is not TitleForm title || !title.PressButton(arg))
+                    {
+                        throw new InvalidOperationException("the title's " + arg + " button is not on screen");
+                    }
+                    return;
             }
         }
 
@@ -332,6 +339,8 @@ namespace host
                 "offline" => top is SubForm { type_: SubForm.TYPE_DIALOG } d && d.text_ == game.screens.online.VenmarText.LT(game.screens.online.ConnectFailureTexts.NO_SERVER),
                 "friendsignup" => top is game.screens.online.FriendForm { type_: game.screens.online.FriendForm.TYPE_INPUT_NAME },
                 "frienderror" => top is game.screens.online.FriendForm { type_: game.screens.online.FriendForm.TYPE_ERROR_MSG },
+                "language" => top is venmar.util.LanguageSelectForm,
+                "transfer" => top is SubForm { type_: SubForm.TYPE_MIGRATION },
                 "registration" => top is SubForm { type_: SubForm.TYPE_NEWGAME },
                 "club" => top is GameForm { state_: GameForm.STATE_MAIN },
                 "build" => top is GameForm { state_: GameForm.STATE_BUILD },

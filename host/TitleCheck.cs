@@ -38,7 +38,8 @@ namespace host
 
         public static readonly Region[] Regions =
         {
-            new Region("the sky right of the logo", 196, 36, 240, 64, Kind.Blue, 90),
+            // left of the language button, its new-language mark and the data-transfer button
+            new Region("the sky right of the logo", 190, 36, 214, 64, Kind.Blue, 90),
             new Region("the grass behind the school", 0, 72, 48, 96, Kind.Green, 90),
             new Region("the dome's roof", 140, 104, 210, 116, Kind.Blue, 90),
             new Region("the start button", 70, 156, 170, 182, Kind.Warm, 80),

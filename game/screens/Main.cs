@@ -134,6 +134,7 @@ namespace game.screens
             {
                 loginRoutine_ = null;
             }
+            LoginForm.StepRoutine();
         }
 
         // ---- jingles ----------------------------------------------------------------------------

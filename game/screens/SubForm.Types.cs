@@ -282,7 +282,7 @@ namespace game.screens
                 Row(TYPE_MATCH_FRIENDAPPLY, nameof(TYPE_MATCH_FRIENDAPPLY), FAMILY_NONE, AppData.SOFT_NONE, AppData.SOFT_NONE, ClosesAtOnce),
                 Row(TYPE_CH_CONNANNOUNCE, nameof(TYPE_CH_CONNANNOUNCE), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, NotBuilt),
                 Row(TYPE_RESTORE, nameof(TYPE_RESTORE), FAMILY_NONE, AppData.SOFT_NONE, AppData.SOFT_NONE, ClosesAtOnce),
-                Row(TYPE_MIGRATION, nameof(TYPE_MIGRATION), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, NotBuilt),
+                Row(TYPE_MIGRATION, nameof(TYPE_MIGRATION), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new game.screens.online.MigrationScreen(f)),
             };
             for (int i = 0; i < t.Length; i++)
             {

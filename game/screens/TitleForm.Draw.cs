@@ -103,7 +103,11 @@ namespace game.screens
                 }
             }
 
-            if (state_ == STATE_MENU)
+            if (state_ == STATE_MENU && Migration.IsMigrationStarted())
+            {
+                Draw_migrationPanel(g, W, H);
+            }
+            else if (state_ == STATE_MENU)
             {
                 DrawMenu(g, cx, H);
             }
@@ -136,6 +140,8 @@ namespace game.screens
                     g.PopRenderMode();
                 }
             }
+
+            Draw_online(g, W, H);
 
             if (resTitleError_ != null)
             {

@@ -64,6 +64,10 @@ namespace game.screens
                 selMenu_ = (selMenu_ + 3) % 2;
                 hub.PlaySe(AppData.RESSOUND_SND_06DECIDE);
             }
+            if (Update_migration(hub))
+            {
+                return;
+            }
             TitleDialog? answered = TakeAnswer();
             if (answered != null)
             {

@@ -294,8 +294,6 @@ namespace game.screens
             }
         }
 
-        /// <summary>The language and account buttons would see a touch first; this build has neither, so every touch goes on.</summary>
-        public override bool OnTouchEvent(TouchEvent e) => true;
 
         /// <summary>Back on the title: on the menu it asks whether to quit; on the slot window it goes back to the menu.</summary>
         public override bool ProcessBackKey()

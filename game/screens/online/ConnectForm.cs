@@ -29,23 +29,18 @@ namespace game.screens.online
         /// <summary>The pause each frame takes while the screen is up (tests shorten it).</summary>
         internal static int sleepMillis_ = 50;
 
-        // The close request as it stood when the screen was pushed: a worker that ended before the
-        // screen's first frame has set it already, and Init must not forget that.
-        private readonly bool closedBeforeInit_;
-
         public ConnectForm() : base(FORMID_CONNECT)
         {
-            closedBeforeInit_ = close_;
         }
 
+        /// <summary>
+        /// The set-up. The close request is left as it is: whoever starts the worker clears it first, so that a
+        /// worker that ends before this screen's first frame (or before it was pushed) still closes it.
+        /// </summary>
         public override bool Init()
         {
             base.Init();
             frame_ = 0;
-            if (!closedBeforeInit_)
-            {
-                close_ = false;
-            }
             SetSoftLabel("", "", null, null);
             return true;
         }
@@ -54,7 +49,7 @@ namespace game.screens.online
         {
             base.Update();
             frame_ = Advance(frame_);
-            if (close_ || closedBeforeInit_)
+            if (close_)
             {
                 close_ = false;
                 Pop();

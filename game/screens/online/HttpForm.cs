@@ -157,7 +157,7 @@ namespace game.screens.online
                     {
                         g.PushMatrix(Matrix.ScaleTemporary(0.5f, 0.5f, 0, 0));
                         res.DrawSeb(g, w / 2, h / 2, 1);
-                        g.PushMatrix(Matrix.RotateTemporary(t / 2 * 30 % 360, w / 2, h / 2));
+                        g.PushMatrix(Matrix.RotateTemporary(t / 2 * 30 % 360, 0, 0));
                         res.DrawSeb(g, w / 2, h / 2, 2);
                         g.PopMatrix();
                         g.PopMatrix();

@@ -205,10 +205,10 @@ namespace game.screens.online
             }
             else if (processStep_ == 1)
             {
-                // without an account link the login page opens in its place; where it cannot, the bonus is
-                // asked for without a link, as the platform hand-over asks
-                if (!LoginForm.IsLogined() && LoginForm.OpenLoginPage())
+                // without an account link the login page opens in its place (offline it says so) and nothing is asked
+                if (!LoginForm.IsLogined())
                 {
+                    LoginForm.Start(new LoginForm(-1).OpenLoginPage());
                     Pop();
                     return;
                 }

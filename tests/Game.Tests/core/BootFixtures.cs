@@ -121,13 +121,18 @@ namespace game.tests.core
     internal sealed class GameServer : IDisposable
     {
         private readonly TcpListener listener_;
-        private readonly Func<ServerRequest, string> handler_;
+        private readonly Func<ServerRequest, byte[]> handler_;
         private readonly CancellationTokenSource stop_ = new CancellationTokenSource(30000);
         private readonly Task loop_;
         private readonly bool loopback_ = ServiceSettings.AllowLoopbackHttp;
         public readonly ConcurrentQueue<ServerRequest> Requests = new ConcurrentQueue<ServerRequest>();
 
-        public GameServer(Func<ServerRequest, string> handler)
+        public GameServer(Func<ServerRequest, string> handler) : this(r => Encoding.UTF8.GetBytes(handler(r)))
+        {
+        }
+
+        /// <summary>A server whose handler answers bytes (a binary reply).</summary>
+        public GameServer(Func<ServerRequest, byte[]> handler)
         {
             handler_ = handler;
             listener_ = new TcpListener(IPAddress.Loopback, 0);
@@ -168,7 +173,7 @@ namespace game.tests.core
                     NetworkStream stream = client.GetStream();
                     ServerRequest request = Read(stream);
                     Requests.Enqueue(request);
-                    byte[] body = Encoding.UTF8.GetBytes(handler_(request));
+                    byte[] body = handler_(request);
                     byte[] head = Encoding.ASCII.GetBytes("HTTP/1.1 200 OK\r\nContent-Length: " + body.Length
                         + "\r\nContent-Type: text/plain\r\nConnection: close\r\n\r\n");
                     stream.Write(head, 0, head.Length);

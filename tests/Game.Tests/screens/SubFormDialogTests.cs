@@ -287,7 +287,7 @@ namespace game.tests.screens
         [InlineData(SubForm.TYPE_EDITFORMATION_PRINT)]
         [InlineData(SubForm.TYPE_MATCHNEXT)]
         [InlineData(SubForm.TYPE_FAN_GET_FANBONUS)]
-        [InlineData(SubForm.TYPE_MIGRATION)]
+        [InlineData(SubForm.TYPE_ANNOUNCE_NETBATTLE_GETCOIN)]
         [InlineData(200)]
         [InlineData(-1)]
         [InlineData(999)]

@@ -187,8 +187,8 @@ namespace game.tests.screens
         public void ATypeThatIsNotBuiltMakesNoScreenAndIsRefused()
         {
             using var rig = new SubFormRig();
-            Assert.Equal(SubForm.ScreenKind.NotBuilt, SubForm.RowOf(SubForm.TYPE_MIGRATION)!.Kind);
-            var form = new SubForm(SubForm.TYPE_MIGRATION);
+            Assert.Equal(SubForm.ScreenKind.NotBuilt, SubForm.RowOf(SubForm.TYPE_ANNOUNCE_NETBATTLE_GETCOIN)!.Kind);
+            var form = new SubForm(SubForm.TYPE_ANNOUNCE_NETBATTLE_GETCOIN);
             SubFormRig.Forms.Push(form);
             rig.Frames(2);
             Assert.True(form.refused_);
@@ -238,11 +238,11 @@ namespace game.tests.screens
             // the member lists, the player page, its actions, explanation and renaming (25 to 30, 39 to 42); the skills,
             // the items for a player and the category change (32, 34 to 38, 109); the settings, the manual, the newspaper and the TV news (11, 12, 14, 15);
             // the final score (18), the review request (163) and the connection error notice (168)
-            // the shop notes (165)
+            // the shop notes (165), the data transfer (174)
             // the sponsor screens (63 to 70)
             // the training top, its choices, its result and the combinations (71 to 78)
             // the fan activities (56 to 59, 61), the trade and the item drop (79 to 85)
-            Assert.Equal(new[] { 0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20, 21, 22, 23, 24, 25, 26, 27, 28, 29, 30, 32, 34, 35, 36, 37, 38, 39, 40, 41, 42, 43, 44, 45, 47, 48, 49, 50, 51, 52, 53, 54, 55, 56, 57, 58, 59, 61, 63, 64, 65, 66, 67, 68, 69, 70, 71, 72, 73, 74, 75, 76, 77, 78, 79, 80, 81, 82, 83, 84, 85, 87, 88, 91, 93, 94, 95, 98, 99, 100, 101, 102, 103, 104, 105, 106, 107, 108, 109, 110, 111, 112, 114, 115, 116, 117, 118, 119, 120, 121, 123, 124, 125, 126, 128, 129, 130, 131, 132, 133, 134, 135, 136, 137, 138, 139, 140, 141, 142, 143, 144, 145, 146, 147, 148, 149, 150, 151, 152, 153, 154, 155, 156, 157, 158, 159, 160, 161, 162, 163, 164, 165, 168, 169, 171, 173 }, built);
+            Assert.Equal(new[] { 0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20, 21, 22, 23, 24, 25, 26, 27, 28, 29, 30, 32, 34, 35, 36, 37, 38, 39, 40, 41, 42, 43, 44, 45, 47, 48, 49, 50, 51, 52, 53, 54, 55, 56, 57, 58, 59, 61, 63, 64, 65, 66, 67, 68, 69, 70, 71, 72, 73, 74, 75, 76, 77, 78, 79, 80, 81, 82, 83, 84, 85, 87, 88, 91, 93, 94, 95, 98, 99, 100, 101, 102, 103, 104, 105, 106, 107, 108, 109, 110, 111, 112, 114, 115, 116, 117, 118, 119, 120, 121, 123, 124, 125, 126, 128, 129, 130, 131, 132, 133, 134, 135, 136, 137, 138, 139, 140, 141, 142, 143, 144, 145, 146, 147, 148, 149, 150, 151, 152, 153, 154, 155, 156, 157, 158, 159, 160, 161, 162, 163, 164, 165, 168, 169, 171, 173, 174 }, built);
             Assert.All(new[] { 1, 13, 16, 20 }, t => Assert.Equal(SubForm.ScreenKind.Factory, SubForm.RowOf(t)!.Kind));
         }
 

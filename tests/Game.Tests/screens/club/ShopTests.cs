@@ -239,7 +239,9 @@ namespace game.tests.screens.club
             SubForm top = OpenTop();
             Assert.Equal(AppData.softLabels_[AppData.SOFT_GET], top.GetSoftLabel3());
             Key(r_, Canvas.KEY_SOFT3);
-            Assert.Contains(game.tests.support.GameHarness.Alive(), f => f is game.screens.online.InstallForm);
+            r_.Frames(3);
+            // offline, with no account linked, the install bonus hands over to the login, which says it is offline
+            Assert.Equal(Texts.LT(game.screens.online.ConnectFailureTexts.NO_SERVER), TopSub().text_);
         }
 
         [Fact]

@@ -28,6 +28,8 @@ namespace game.tests.screens.online
             install_ = MyInstall.GetInstance();
             install_.Init();
             InstallManager.sleep_ = _ => { };
+            // an account is linked unless a test says otherwise
+            PlayerPrefs.SetString(LoginForm.USR_OBJ_ID_PREFERENCE, "obj42");
         }
 
         public void Dispose()
@@ -150,6 +152,18 @@ namespace game.tests.screens.online
         }
 
         [Fact]
+        public void WithoutAnAccountLinkTheLoginFlowStartsAndNothingIsAsked()
+        {
+            using GameServer server = new GameServer(r => "OK\ncode");
+            Config.VENMAR_ACOUNT_SERVER = server.Base;
+            PlayerPrefs.SetString(LoginForm.USR_OBJ_ID_PREFERENCE, "");
+            InstallForm form = new InstallForm(InstallForm.TYPE_INSTALL_BONUS);
+            SubFormRig.Forms.Push(form);
+            UntilClosed(form);
+            Assert.DoesNotContain(server.Requests, r => r.Target.Contains("oneTimePassword.php", StringComparison.Ordinal));
+        }
+
+        [Fact]
         public void OfflineTheScreenClosesWithTheConnectionFailure()
         {
             InstallForm form = new InstallForm(InstallForm.TYPE_INSTALL_BONUS);
@@ -176,7 +190,7 @@ namespace game.tests.screens.online
             ServerRequest ask = server.Requests.Single(r => r.Target.Contains("getBonus.php", StringComparison.Ordinal));
             // the encoder writes every character but a few as its bytes, letters too
             Assert.Contains("code=%61%62+%63%26%64&", ClearQuery(ask.Target), StringComparison.Ordinal);
-            Assert.Equal(" ", StreamUtil.ReadString(new ByteArrayInputStream(ask.Body)));
+            Assert.Equal("obj42", StreamUtil.ReadString(new ByteArrayInputStream(ask.Body)));
             Assert.Equal(1, install_.installList_.Size());
             Assert.False(install_.EnableTodayBonus());
         }

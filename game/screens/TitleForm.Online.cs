@@ -1,0 +1,156 @@
+using venmar.surface;
+using venmar.ui;
+using venmar.util;
+using game.kit;
+using game.rules.core;
+using game.screens.online;
+using game.view;
+using static game.rules.core.Texts;
+
+namespace game.screens
+{
+    // The title's online part: the language button (top right), the data-transfer button below it, and while
+    // a sent transfer waits the data-code panel in place of the menu, with the cancel key.
+    public partial class TitleForm
+    {
+        /// <summary>The touch value of the data-transfer button.</summary>
+        public const int MIGRATION_BUTTON_VALUE = 20180622;
+        public const string STR_MIGRATION_CANCEL = "データ移行を中止します";
+        public const string STR_MIGRATION_WAITING = "移行先の端末を起動して、\nﾃﾞｰﾀｺｰﾄﾞを入力してください。\n\nﾃﾞｰﾀｺｰﾄﾞ『<co=255,255,0><0></co>』";
+        public const string STR_MIGRATION_DONE = "データの移行が完了しました。\nこちらのアプリは削除して下さい。\nﾃﾞｰﾀｺｰﾄﾞ『<0>』";
+
+        private static readonly int MIGRATION_PANEL = Graphics.GetColorOfRGB(0, 60, 120);
+
+        // The cancel question while it is open.
+        private SubForm? migrationCancel_;
+
+        /// <summary>
+        /// While a sent transfer waits (system-save int 39 is 0 or 1) the menu gives way to it: the soft keys
+        /// of the transfer, and the cancel key's question, whose "はい" opens the transfer in its cancel step.
+        /// True when the transfer took the frame.
+        /// </summary>
+        private bool Update_migration(AppData hub)
+        {
+            if (migrationCancel_ != null)
+            {
+                if (FormManager.GetInstance().GetFormIndex(migrationCancel_) >= 0)
+                {
+                    return true;
+                }
+                SubForm d = migrationCancel_;
+                migrationCancel_ = null;
+                labelsLent_ = false;
+                if (d.result_ == 0)
+                {
+                    MigrationScreen.Proc_cancelMigration();
+                }
+                return true;
+            }
+            if (!Migration.IsMigrationStarted())
+            {
+                return false;
+            }
+            Update_softLabel();
+            if (Migration.State == Migration.MIGRATION_START && hub.IsPushSoftLabel(AppData.SOFT_CANCEL))
+            {
+                SubForm d = SubForm.MakeDialog(LT(STR_MIGRATION_CANCEL), STR_YESNO, 1);
+                d.dialogId_ = Migration.DLGID_MIG_CANCEL;
+                migrationCancel_ = d;
+                labelsLent_ = true;
+                Push(d);
+            }
+            return true;
+        }
+
+        /// <summary>The buttons of the online features; the transfer's panel in place of the menu.</summary>
+        private void Draw_online(Graphics g, int W, int H)
+        {
+            if (!AppData.IsTopForm(this))
+            {
+                return;
+            }
+            LanguageForm.DrawButton(g, OnLanguageChanged, Graphics.ANCHOR_TOP | Graphics.ANCHOR_RIGHT);
+            if (state_ == STATE_MENU && !Migration.IsMigrationStarted())
+            {
+                // below the sky the title check reads beside the logo
+                OnlineButtons.Draw(g, W - 20, 84, Venmarlib.BUTTON_MIGRATION, MIGRATION_BUTTON_VALUE);
+            }
+        }
+
+        /// <summary>The data-code panel of a sent transfer, where the menu stands.</summary>
+        private void Draw_migrationPanel(Graphics g, int W, int H)
+        {
+            int cx = W / 2, cy = (H - 160) / 2;
+            g.SetColor(AppData.COLOR_WHITE);
+            FillArcRect(g, cx - 105, cy + 120, 210, 80, 3);
+            g.SetColor(MIGRATION_PANEL);
+            FillArcRect(g, cx - 103, cy + 122, 206, 76, 2);
+            string text = Migration.State == Migration.MIGRATION_START ? STR_MIGRATION_WAITING : STR_MIGRATION_DONE;
+            TextLayout.Draw(g, LT(text, Migration.Code), cx - 100, cy + 125, 200, 70, AppData.COLOR_WHITE, 6,
+                Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE, false);
+        }
+
+        /// <summary>A box with rounded corners of radius r: three rectangles and four quarter discs.</summary>
+        public static void FillArcRect(Graphics g, int x, int y, int w, int h, int r)
+        {
+            g.FillRect(x + r, y, w - 2 * r, h);
+            g.FillRect(x, y + r, r, h - 2 * r);
+            g.FillRect(x + w - r, y + r, r, h - 2 * r);
+            g.FillArc(x, y, 2 * r, 2 * r, 90, 90);
+            g.FillArc(x + w - 2 * r, y, 2 * r, 2 * r, 0, 90);
+            g.FillArc(x, y + h - 2 * r, 2 * r, 2 * r, 180, 90);
+            g.FillArc(x + w - 2 * r, y + h - 2 * r, 2 * r, 2 * r, 270, 90);
+        }
+
+        /// <summary>A new language: the game starts again from the boot, so that every text is read in it.</summary>
+        private static void OnLanguageChanged()
+        {
+            BootForm? boot = AppData.GetInstance().frmBoot_;
+            if (boot != null)
+            {
+                FormManager.GetInstance().ChangeCurrentForm(boot, false);
+            }
+        }
+
+        /// <summary>The language button first, then the account button, then the transfer button; true when none took the touch.</summary>
+        public override bool OnTouchEvent(TouchEvent e)
+        {
+            if (!LanguageForm.OnTouchEvent(e) || !LoginForm.OnTouchEvent(e))
+            {
+                return false;
+            }
+            if (e.component != null && e.component.id == GameView.ID_DLGSEL && e.component.value == MIGRATION_BUTTON_VALUE)
+            {
+                if (e.type == TouchEvent.TYPE_UP)
+                {
+                    OpenMigration();
+                }
+                return false;
+            }
+            return true;
+        }
+
+        /// <summary>A tap on the "language" or the "transfer" button (the recorded play's); false when it is not on screen.</summary>
+        public bool PressButton(string name)
+        {
+            if (name == "language" && Language.IsLanguageSwitch())
+            {
+                FormManager.GetInstance().Push(new LanguageForm());
+                return true;
+            }
+            if (name == "transfer" && state_ == STATE_MENU && !Migration.IsMigrationStarted())
+            {
+                OpenMigration();
+                return true;
+            }
+            return false;
+        }
+
+        /// <summary>Opens the data transfer in its choice step over the title.</summary>
+        public void OpenMigration()
+        {
+            labelsLent_ = true;
+            Push(new SubForm(SubForm.TYPE_MIGRATION));
+        }
+    }
+}

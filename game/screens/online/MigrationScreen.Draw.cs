@@ -1,0 +1,126 @@
+using venmar.surface;
+using venmar.ui;
+using venmar.util;
+using game.kit;
+using game.rules.core;
+using game.view;
+using static game.rules.core.Texts;
+
+namespace game.screens.online
+{
+    public sealed partial class MigrationScreen
+    {
+        public const string TITLE = "ゲームデータの移行方法";
+        public const string ROW_SEND = "ゲームデータを送る";
+        public const string ROW_RECEIVE = "ゲームデータを受け取る";
+        public const string HOWTO_1 = "1. 現在プレイしている端末で\n「ゲームデータを送る」を選び、\n表示されるデータコードをメモします。\n\n";
+        public const string HOWTO_2 = "2. 移行先の端末でアプリを起動し\n「ゲームデータを受け取る」を選び、\nパスワードを入力してダウンロードします。\n\n";
+        public const string HOWTO_2_FILE = "2. データフォルダのファイルを移行先の\nデータフォルダへコピーし、\n「ゲームデータを受け取る」でコードを入力します。\n\n";
+        public const string NOTE_1 = "データコードの有効期限は1週間です\n";
+        public const string NOTE_2 = "移行元の端末ではプレイ出来なくなります\n";
+        public const string NOTE_3 = "<0>から<1>、異なる言語版アプリへのデータ移行は出来ません";
+        public const string OTHER_PLATFORM = "異なるプラットフォーム";
+
+        private static readonly int LINE_LIGHT = Graphics.GetColorOfRGB(201, 195, 9);
+        private static readonly int LINE_UPPER = Graphics.GetColorOfRGB(178, 192, 132);
+        private static readonly int ROW_TEXT = Graphics.GetColorOfRGB(30, 30, 30);
+
+        public override void Draw(Graphics g)
+        {
+            switch (processStep_)
+            {
+                case MIGRATION_STEP_THREAD:
+                    Windows.Draw_connect(Form, g, LT(Windows.CONNECT_TEXT), frame_ / 4);
+                    return;
+                case MIGRATION_STEP_SELECT:
+                    Draw_select(g);
+                    return;
+            }
+        }
+
+        /// <summary>The instructions as the player reads them: the first step, the second (how the data travels), the notes.</summary>
+        public static string HowToText()
+        {
+            string second = MigrationTransfer.IsServerConfigured() ? HOWTO_2 : HOWTO_2_FILE;
+            string notes = MigrationTransfer.IsServerConfigured() ? LT(NOTE_1) : "";
+            return "<co=60,100,200>" + LT(HOWTO_1) + LT(second) + "</co><co=255,64,0>" + notes + LT(NOTE_2)
+                + LT(NOTE_3, "PC\t" + OTHER_PLATFORM) + "</co>";
+        }
+
+        private void Draw_select(Graphics g)
+        {
+            int[] r = Form.DrawWindow(g, 218, 222, LT(TITLE), 6, 6, 6, MyFormBase.WNDFLAG_BOX);
+            int left = r[MyFormBase.WNDRET_BOX_LEFT];
+            int right = r[MyFormBase.WNDRET_BOX_RIGHT];
+            int top = r[MyFormBase.WNDRET_BOX_TOP] - 11;
+            int bottom = r[MyFormBase.WNDRET_BOX_BOTTOM] - 11;
+            int rowsTop = bottom - 2 * 21;
+
+            g.PushFont(10);
+            try
+            {
+                TextLayout.Draw(g, HowToText(), left + 4, top + 6, right - left - 8, rowsTop - top - 10, AppData.COLOR_BLACK, 2,
+                    Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE, false);
+            }
+            finally
+            {
+                g.PopFont();
+            }
+
+            string[] rows = { ROW_SEND, ROW_RECEIVE };
+            bool top_ = AppData.IsTopForm(Form);
+            for (int i = 0; i < 2; i++)
+            {
+                int y = rowsTop + i * 21;
+                if (Form.select_ == i)
+                {
+                    g.SetColor(AppData.COLOR_SELECT);
+                    g.FillRect(left + 1, y + 1, right - left - 1, 20);
+                }
+                if (i == 0)
+                {
+                    g.SetColor(LINE_UPPER);
+                    g.FillRect(left + 1, y, right - left - 1, 1);
+                }
+                g.SetColor(LINE_LIGHT);
+                g.FillRect(left + 1, y + 21, right - left - 1, 1);
+                Seb? icon = Venmarlib.DataTransfer;
+                if (icon != null)
+                {
+                    g.PushMatrix(Matrix.ScaleTemporary(0.4f, 0.4f, 0, 0));
+                    icon.Draw(g, left + 22, y + 11, i, -1);
+                    g.PopMatrix();
+                }
+                int fit = StyledText.Get_strFitLen_fontSize(g, LT(rows[i]), 12, right - left - 52, 8);
+                StyledText.DrawString_colorAndFontSize(g, LT(rows[i]), left + 40, y + 5 + (12 - fit) / 2, ROW_TEXT, fit, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                if (Form.select_ == i && top_)
+                {
+                    BottomMessages.Draw_cursor(g, left + 4, y + 11, frame_);
+                }
+                if (top_)
+                {
+                    GameView.AddTouch(g, GameView.ID_DLGSEL, left, y, right - left, 21, GameView.VALUE_SELECT | i);
+                }
+            }
+        }
+
+        public override int GetTouchValue(int type, int index)
+        {
+            if ((type & unchecked((int)0xFFFF0000)) == GameView.VALUE_SELECT)
+            {
+                return Form.select_;
+            }
+            return base.GetTouchValue(type, index);
+        }
+
+        public override void SetTouchValue(int type, int value)
+        {
+            if ((type & unchecked((int)0xFFFF0000)) == GameView.VALUE_SELECT)
+            {
+                Form.select_ = value & 1;
+                return;
+            }
+            base.SetTouchValue(type, value);
+        }
+    }
+}

@@ -1,0 +1,56 @@
+using venmar.surface;
+using venmar.ui;
+using venmar.util;
+using game.view;
+
+namespace game.screens.online
+{
+    /// <summary>The round buttons of the online features on the title: a library picture at half size with its touch area.</summary>
+    public static class OnlineButtons
+    {
+        /// <summary>
+        /// Frame 0 of library animation <paramref name="seb"/> centred at (x, y) at half size, a tenth larger and
+        /// lighter while held; its touch area (kind 3, <paramref name="value"/>) is the half-size picture.
+        /// </summary>
+        public static void Draw(Graphics g, int x, int y, int seb, int value)
+        {
+            ResourceManager? res = Venmarlib.resource;
+            Seb? s = res != null && seb >= 0 && seb < res.seb.Length ? res.seb[seb] : null;
+            int[]? sp = s?.GetSprite(0, 0);
+            if (res == null || sp == null)
+            {
+                return;
+            }
+            bool pressed = SurfaceManager.view_?.CheckTouch(GameView.ID_DLGSEL, value) ?? false;
+            g.PushOrigin(0, 0, false);
+            try
+            {
+                // the matrix scales the picture about the point it is drawn at
+                float scale = pressed ? 0.55f : 0.5f;
+                g.PushMatrix(Matrix.ScaleTemporary(scale, scale, 0, 0));
+                if (pressed)
+                {
+                    g.PushBlendMode(Graphics.BLEND_COLOR, 255, 255, 255, 128);
+                }
+                try
+                {
+                    s!.Draw(g, x, y, 0, -1);
+                }
+                finally
+                {
+                    if (pressed)
+                    {
+                        g.PopBlendMode();
+                    }
+                    g.PopMatrix();
+                }
+                GameView.AddTouch(g, GameView.ID_DLGSEL, x + sp[Seb.SP_TRANS_X] / 2, y + sp[Seb.SP_TRANS_Y] / 2,
+                    sp[Seb.SP_W] / 2, sp[Seb.SP_H] / 2, value, TouchOption.Create(TouchOption.FLAG_MAX_PRIORITY));
+            }
+            finally
+            {
+                g.PopOrigin();
+            }
+        }
+    }
+}

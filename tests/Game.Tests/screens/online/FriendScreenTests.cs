@@ -133,6 +133,53 @@ namespace game.tests.screens.online
         }
 
         [Fact]
+        public void ApprovingTheLastApplicantClosesTheApproval_AndEndingAFriendshipAsksTwice()
+        {
+            bool approved = false;
+            using GameServer server = new GameServer(r =>
+            {
+                if (r.Script.EndsWith("friend_approve.php", StringComparison.Ordinal))
+                {
+                    approved = true;
+                }
+                if (r.Script.EndsWith("friend_get.php", StringComparison.Ordinal))
+                {
+                    return approved ? "OK\n2\n12|Ken|3|0|0,13|Mio|3|0|0" : "OK\n2\n12|Ken|3|0|0,13|Mio|1|0|0";
+                }
+                return "OK\n";
+            });
+            data_.SetFriendId("4021");
+            data_.SetInt(FriendData.FRISAVEI_FLAG, FriendData.FRISAVE_FLAG_ABOUT_FRIEND);
+            data_.alreadyCheckNewFriendBonus_ = data_.alreadyCheckPlayTimeBonus_ = true;
+            FriendForm list = Open(new FriendForm(FriendForm.TYPE_FRIEND_LIST));
+            UntilIdle(list);
+            Step(Canvas.KEY_SELECT);                  // the applicants' row
+            FriendForm approve = TopFriend!;
+            Assert.Equal((FriendForm.TYPE_APPROVE, "13"), (approve.type_, approve.friend_!.friendId_));
+            Step(Canvas.KEY_SELECT);                  // approve
+            UntilIdle(approve);
+            FriendForm done = TopFriend!;
+            Assert.Equal(FriendForm.TYPE_APPROVE2, done.type_);
+            rig_.Frames(FriendForm.PLAY_BONUS_END_FRAME);
+            Step(Canvas.KEY_SELECT);
+            // the approval's refresh lists no more applicants: the approval closes, the list is on top
+            Assert.True(rig_.Game.FramesUntil(() => SubFormRig.Top == list, 10000), rig_.AllTexts());
+            Assert.Equal("13", server.Requests.Single(q => q.Script.EndsWith("friend_approve.php", StringComparison.Ordinal)).Param("friendid"));
+
+            list.BuildListInfo();
+            Step(Canvas.KEY_SELECT);                  // the first friend's row: the first question
+            FriendForm first = TopFriend!;
+            Assert.Equal((FriendForm.TYPE_REFUSE, "12"), (first.type_, first.friend_!.friendId_));
+            Step(Canvas.KEY_SELECT);
+            FriendForm second = TopFriend!;
+            Assert.Equal(FriendForm.TYPE_REFUSE2, second.type_);
+            Step(Canvas.KEY_SELECT);
+            UntilIdle(second);
+            Assert.Same(list, SubFormRig.Top);
+            Assert.Equal("12", server.Requests.Single(q => q.Script.EndsWith("friend_refuse.php", StringComparison.Ordinal)).Param("friendid"));
+        }
+
+        [Fact]
         public void ThePlayBonusIsTakenOffAndCreditedOnlyAsItsGrantWindowCloses()
         {
             data_.SetInt(FriendData.FRISAVEI_MINUTE_DIFF, 839);

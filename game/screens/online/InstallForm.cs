@@ -266,7 +266,8 @@ namespace game.screens.online
                 if (web_ != null)
                 {
                     web_.LoadUrl(url_ ?? "");
-                    web_.SetViewRect(v, (w - w * 95 / 100) / 2, (h - h * 80 / 100) / 2, w * 95 / 100, h * 80 / 100);
+                    int[] r = WebViewRect(w, h);
+                    web_.SetViewRect(v, r[0], r[1], r[2], r[3]);
                 }
                 processStep_ = 2;
             }
@@ -276,6 +277,12 @@ namespace game.screens.online
                 web_ = null;
                 Pop();
             }
+        }
+
+        /// <summary>The web view's place on a game view of w x h: 95 % of the width and 80 % of the height, centred (x, y, width, height).</summary>
+        public static int[] WebViewRect(int w, int h)
+        {
+            return new[] { (w - w * 95 / 100) / 2, (h - h * 80 / 100) / 2, w * 95 / 100, h * 80 / 100 };
         }
 
         // ---- the worker -------------------------------------------------------------------------------

@@ -63,6 +63,14 @@ namespace game.tests.screens.online
             Assert.False(install_.EnableBonusItemData(new BonusItem(1, 5, 0, 0, 3)));
         }
 
+        [Theory]
+        [InlineData(320, 480, 8, 48, 304, 384)]
+        [InlineData(240, 240, 6, 24, 228, 192)]
+        public void TheWebViewTakesMostOfTheGameView(int w, int h, int x, int y, int rw, int rh)
+        {
+            Assert.Equal(new[] { x, y, rw, rh }, InstallForm.WebViewRect(w, h));
+        }
+
         [Fact]
         public void TheRecordComesBackAsItWasWritten_AndEmptyBlocksLoadAsAFreshState()
         {

@@ -213,6 +213,7 @@ namespace game.screens
             AppData hub = AppData.GetInstance();
             IApplication.instance_?.SetOrientation(hub.GetSysSaveInt(AppData.SYSSAVEI_SCREEN_ORIENTATION, 0));
 
+            MyInstall.GetInstance();
             VenmarService.GetInstance().Init(AppData.APPLI_VERSION, GameSettings.ServerDev, GameSettings.ServerPub,
                 hub.sysSave_?.bins?[AppData.SYSSAVEB_VENMAR_SERVICE], Language.Japanese() ? 2 : 0);
 

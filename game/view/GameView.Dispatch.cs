@@ -260,8 +260,8 @@ namespace game.view
         {
             if (e.type != TouchEvent.TYPE_CLICK) return;
             FriendData friends = FriendData.GetInstance();
-            if (friends.randomFriend == null) return;
-            FormBase? form = FriendData.GetCurrentForm(friends.randomFriend);
+            if (friends.randomFriend_ == null) return;
+            FormBase? form = FriendData.GetCurrentForm(friends.randomFriend_);
             FormManagerBase? forms = Forms;
             if (form == null || forms == null) return;
             forms.Push(form);

@@ -126,6 +126,8 @@ namespace game.screens.club
             cursorMoved_ = 0;
             Form.select_ = 0;
             SetHelpMsgInit();
+            // the install bonus's key sits between the two soft keys
+            Form.SetSoftLabel(Form.GetLeftSoftLabel(), Form.GetRightSoftLabel(), AppData.softLabels_[AppData.SOFT_GET], null);
             return true;
         }
 
@@ -148,8 +150,8 @@ namespace game.screens.club
         /// <summary>
         /// Up and down cycle the three counters; select opens the buying or selling list or the facilities
         /// (the shop's explanation first, once); back marks the shelf and the facilities for sale as seen
-        /// and closes. The left soft key opens the shop notes over the entrance. The install bonus's key says
-        /// it is not open yet.
+        /// and closes. The left soft key opens the shop notes over the entrance, the middle one ("GET!!") the
+        /// install bonus.
         /// </summary>
         public bool Update_shopTop()
         {
@@ -198,11 +200,9 @@ namespace game.screens.club
             {
                 Form.Push(new SubForm(TYPE_MARKET_NOTES));
             }
-            else if (hub.IsPushSoftLabel(AppData.SOFT_GET))
+            else if (hub.IsPushSoftLabel(AppData.SOFT_GET) || canvas.CheckKeyPulse(Canvas.KEY_SOFT3))
             {
-                // The install bonus is not open yet.
-                Form.dialog_ = MakeDialog(NOT_AVAILABLE_TEXT);
-                Form.Push(Form.dialog_);
+                Form.Push(new game.screens.online.InstallForm(game.screens.online.InstallForm.TYPE_INSTALL_BONUS));
             }
             return true;
         }

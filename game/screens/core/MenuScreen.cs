@@ -233,6 +233,7 @@ namespace game.screens.core
                     AddMenu(MENU_CONFIG, 1);
                     AddMenu(MENU_TUTORIAL, 1);
                     AddMenu(MENU_HIGHSCORE, 1);
+                    AddMenu(MENU_FRIEND, 1);
                     AddMenu(MENU_COIN_SHOP, 1);
                     AddMenu(MENU_MARKET_HISTORY, 1);
                     AddMenu(MENU_EXIT, 1);
@@ -462,6 +463,23 @@ namespace game.screens.core
                             u.Off_menuOpenFlag(UserData.MENUOPENID_07_SPECIALCONNER, true);
                             OpenMenuScreen(SubForm.TYPE_SPECIALCONNER_DICTIONARY_LIST);
                             return;
+                        case MENU_DEBUG_COMMAND1:
+                        case MENU_DEBUG_COMMAND2:
+                        case MENU_DEBUG_COMMAND3:
+                        case MENU_DEBUG_COMMAND4:
+                        {
+                            SubForm? check = id == MENU_DEBUG_COMMAND4 ? DevChecks.MakeNextScreen() : DevChecks.Make(id - MENU_DEBUG_COMMAND1);
+                            if (check != null)
+                            {
+                                Form.Push(check);
+                                if (id == MENU_DEBUG_COMMAND4)
+                                {
+                                    // the screen is seen over the club screen, as the game would show it
+                                    hub.RemoveAllMenuForms();
+                                }
+                            }
+                            break;
+                        }
                     }
                     break;
                 case SubForm.TYPE_SYSTEM_MENU:
@@ -485,28 +503,15 @@ namespace game.screens.core
                             hub.RemoveAllMenuForms();
                             return;
                         }
+                        case MENU_FRIEND:
+                            Form.Push(FriendData.GetCurrentForm());
+                            hub.RemoveAllMenuForms();
+                            return;
                         case MENU_COIN_SHOP:
                         case MENU_MARKET_HISTORY:
                             Form.Push(new game.screens.shop.BillingForm(id == MENU_COIN_SHOP ? game.screens.shop.BillingForm.TYPE_SHOP : game.screens.shop.BillingForm.TYPE_CHECK_MARKET_LIST));
                             hub.RemoveAllMenuForms();
                             return;
-                        case MENU_DEBUG_COMMAND1:
-                        case MENU_DEBUG_COMMAND2:
-                        case MENU_DEBUG_COMMAND3:
-                        case MENU_DEBUG_COMMAND4:
-                        {
-                            SubForm? check = id == MENU_DEBUG_COMMAND4 ? DevChecks.MakeNextScreen() : DevChecks.Make(id - MENU_DEBUG_COMMAND1);
-                            if (check != null)
-                            {
-                                Form.Push(check);
-                                if (id == MENU_DEBUG_COMMAND4)
-                                {
-                                    // the screen is seen over the club screen, as the game would show it
-                                    hub.RemoveAllMenuForms();
-                                }
-                            }
-                            break;
-                        }
                         case MENU_TAPJOY:
                             SubForm.CreateTapjoy();
                             return;

@@ -17,9 +17,10 @@ namespace game.screens.online
 {
     /// <summary>
     /// The high-score screen (form 4), opened from the title and from the menu: the best score kept in the
-    /// system save with the name and uniform of the club that made it and its trophy. The net ranking is
-    /// offline in this game: asking for it shows the offline notice, and its replies, when a ranking server
-    /// answers, are read by <see cref="Connected_reply"/>. Back or select closes the screen.
+    /// system save with the name and uniform of the club that made it and its trophy, and under it the net
+    /// ranking's two buttons, the own ranks and the ranking list (RankForm.Ranking.cs). Their requests run
+    /// on a worker; the replies are read by <see cref="Connected_reply"/>. Offline, the default, a request
+    /// fails at once with the connection failure. Back, or select with no button chosen, closes the screen.
     /// </summary>
     public partial class RankForm : MyFormBase
     {
@@ -38,7 +39,6 @@ namespace game.screens.online
         public const string SCORE_UNIT = "点";
         public const string RANK_TEXT = "<0>位/<1>位";
         public const string PARSE_ERROR = "エラーが発生しました";
-        public const string OFFLINE_NOTICE = "ランキングはオフラインです。<br>ハイスコアはこの端末に記録されます。";
 
         public static readonly string[] TOP_MENU = { "自分の順位を表示", "ランキングを表示" };
         public static readonly string[] RANK_MENU = { "最近1週間", "歴代" };
@@ -74,9 +74,13 @@ namespace game.screens.online
         public override bool Init()
         {
             base.Init();
+            canvas_ ??= Canvas.GetInstance();
+            canvas_.DecideKeyState();
             rankMenuSelect_ = 0;
+            connected_ = false;
             state_ = STATE_TOP;
-            topMenuSelect_ = 0;
+            // no button is chosen until left or right picks one, so that select still closes the screen
+            topMenuSelect_ = -1;
             SetLabels();
             return true;
         }
@@ -90,34 +94,45 @@ namespace game.screens.online
         private void SetLabels()
         {
             int[] l = softLabels_[Math.Clamp(state_, 0, softLabels_.Length - 1)];
-            SetSoftLabel(AppData.softLabels_[l[0]], AppData.softLabels_[l[1]], null, null);
+            int left = state_ == STATE_RANK && rankFocus_ == RANKFOCUS_MY ? AppData.SOFT_HIGH_RANK : l[0];
+            SetSoftLabel(AppData.softLabels_[left], AppData.softLabels_[l[1]], null, null);
         }
 
         public override bool Update()
         {
             base.Update();
+            if (th_ != null)
+            {
+                return true;
+            }
+            if (connected_)
+            {
+                Connected();
+                recv_ = null;
+                connected_ = false;
+                return true;
+            }
             frame_ = Advance(frame_);
             if (state_ != STATE_TOP)
             {
-                return true;
+                return Update_ranking();
             }
             Canvas canvas = canvas_ ?? Canvas.GetInstance();
             if (canvas.CheckKeyRepeat(Canvas.KEY_LEFT) || canvas.CheckKeyRepeat(Canvas.KEY_RIGHT))
             {
                 page_ = 0;
+                topMenuSelect_ = canvas.CheckKeyRepeat(Canvas.KEY_LEFT) ? TOPMENU_MY_RANK : TOPMENU_RANK;
             }
-            else if (AppData.GetInstance().IsPushSoftLabel(AppData.SOFT_MODORU) || canvas.CheckKeyRepeat(Canvas.KEY_SELECT))
+            else if (AppData.GetInstance().IsPushSoftLabel(AppData.SOFT_MODORU) || (topMenuSelect_ < 0 && canvas.CheckKeyRepeat(Canvas.KEY_SELECT)))
             {
                 Pop();
                 return false;
             }
+            else if (canvas.CheckKeyPulse(Canvas.KEY_SELECT))
+            {
+                Open_topMenu();
+            }
             return true;
-        }
-
-        /// <summary>The net ranking is offline: asking for it tells the player so and connects nowhere.</summary>
-        public void Connect(string? url)
-        {
-            Push(SubForm.MakeDialog(OFFLINE_NOTICE));
         }
 
         /// <summary>
@@ -187,6 +202,11 @@ namespace game.screens.online
                 if (state_ == STATE_TOP)
                 {
                     Draw_top(g, hub);
+                    Draw_topMenu(g);
+                }
+                else
+                {
+                    Draw_ranking(g, hub);
                 }
             }
             finally

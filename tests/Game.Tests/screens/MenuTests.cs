@@ -112,7 +112,7 @@ namespace game.tests.screens
         [InlineData(SubForm.TYPE_CLUB_MANAGE, new[] { UserData.MENUOPENID_05_SHOP, UserData.MENUOPENID_04_TRADE }, new[] { "選手の獲得", "ショップ" })]
         [InlineData(SubForm.TYPE_CLUB_MANAGE, new[] { UserData.MENUOPENID_02_FANACTIVITY, UserData.MENUOPENID_03_SPONSOR }, new[] { "地域の活動", "スポンサー" })]
         [InlineData(SubForm.TYPE_INFO_MENU, new int[0], new[] { "チーム情報", "お客一覧", "ｸﾗﾌﾞの歴史", "特訓相性", "専門ｺｰﾅｰ辞典" })]
-        [InlineData(SubForm.TYPE_SYSTEM_MENU, new int[0], new[] { "セーブ", "設定変更", "遊び方", "ハイスコア", "コインショップ", "購入履歴", "ゲーム終了" })]
+        [InlineData(SubForm.TYPE_SYSTEM_MENU, new int[0], new[] { "セーブ", "設定変更", "遊び方", "ハイスコア", "フレンド", "コインショップ", "購入履歴", "ゲーム終了" })]
         [InlineData(SubForm.TYPE_MAIN_MENU_BASKET, new int[0], new[] { "作戦", "設定変更", "遊び方" })]
         [InlineData(SubForm.TYPE_SAVE_MENU, new int[0], new[] { "続きから", "最初から", "削除する" })]
         public void EachMenuListsItsRowsInOrder(int type, int[] open, string[] rows)
@@ -227,6 +227,18 @@ namespace game.tests.screens
             Assert.Empty(Menus());
             Assert.IsType<game.screens.online.RankForm>(SubFormRig.Top);
             Assert.False(rig_.Drew(Texts.LT(SubForm.NOT_AVAILABLE_TEXT)), rig_.AllTexts());
+        }
+
+        [Fact]
+        public void TheSystemMenusFriendRowOpensTheFriendSignUpWithoutAFriendId()
+        {
+            SubForm main = OpenMain();
+            Choose(main, MenuScreen.MENU_SYSTEM);
+            Choose(Assert.IsType<SubForm>(SubFormRig.Top), MenuScreen.MENU_FRIEND);
+            rig_.Frames(2);
+            Assert.Empty(Menus());
+            game.screens.online.FriendForm friends = Assert.IsType<game.screens.online.FriendForm>(SubFormRig.Top);
+            Assert.Equal(game.screens.online.FriendForm.TYPE_INPUT_NAME, friends.type_);
         }
 
         [Fact]

@@ -234,6 +234,17 @@ namespace game.tests.screens.club
         }
 
         [Fact]
+        public void The_entrance_shows_the_get_key_between_the_soft_keys_and_it_opens_the_install_bonus()
+        {
+            SubForm top = OpenTop();
+            Assert.Equal(AppData.softLabels_[AppData.SOFT_GET], top.GetSoftLabel3());
+            Key(r_, Canvas.KEY_SOFT3);
+            r_.Frames(3);
+            // offline, with no account linked, the install bonus hands over to the login, which says it is offline
+            Assert.Equal(Texts.LT(game.screens.online.ConnectFailureTexts.NO_SERVER), TopSub().text_);
+        }
+
+        [Fact]
         public void A_player_buys_two_drinks_the_thanks_shows_and_the_first_press_only_clears_it()
         {
             ItemData drink = Items[DRINK];

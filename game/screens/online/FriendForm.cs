@@ -537,6 +537,16 @@ namespace game.screens.online
             return false;
         }
 
+        /// <summary>Left and right switch a two-button window's choice (select_: 0 the first, 1 the second); true once select answers it.</summary>
+        private bool Choose()
+        {
+            if (Pulse(Canvas.KEY_LEFT) || Pulse(Canvas.KEY_RIGHT))
+            {
+                Toggle();
+            }
+            return Pulse(Canvas.KEY_SELECT);
+        }
+
         private bool Update_apply()
         {
             if (type_ == TYPE_APPLY_FORCE)
@@ -544,11 +554,7 @@ namespace game.screens.online
                 StartWorker(ApplyWorker);
                 return false;
             }
-            if (Pulse(Canvas.KEY_LEFT) || Pulse(Canvas.KEY_RIGHT))
-            {
-                Toggle();
-            }
-            if (!Pulse(Canvas.KEY_SELECT))
+            if (!Choose())
             {
                 return true;
             }
@@ -565,11 +571,7 @@ namespace game.screens.online
 
         private bool Update_applyConfirm()
         {
-            if (Pulse(Canvas.KEY_LEFT) || Pulse(Canvas.KEY_RIGHT))
-            {
-                Toggle();
-            }
-            if (!Pulse(Canvas.KEY_SELECT))
+            if (!Choose())
             {
                 return true;
             }
@@ -617,11 +619,7 @@ namespace game.screens.online
                 }
                 return false;
             }
-            if (Pulse(Canvas.KEY_LEFT) || Pulse(Canvas.KEY_RIGHT))
-            {
-                Toggle();
-            }
-            if (!Pulse(Canvas.KEY_SELECT))
+            if (!Choose())
             {
                 return true;
             }
@@ -639,11 +637,7 @@ namespace game.screens.online
 
         private bool Update_refuse()
         {
-            if (Pulse(Canvas.KEY_LEFT) || Pulse(Canvas.KEY_RIGHT))
-            {
-                Toggle();
-            }
-            if (!Pulse(Canvas.KEY_SELECT))
+            if (!Choose())
             {
                 return true;
             }
@@ -665,11 +659,7 @@ namespace game.screens.online
 
         private bool Update_refuse2()
         {
-            if (Pulse(Canvas.KEY_LEFT) || Pulse(Canvas.KEY_RIGHT))
-            {
-                Toggle();
-            }
-            if (!Pulse(Canvas.KEY_SELECT))
+            if (!Choose())
             {
                 return true;
             }

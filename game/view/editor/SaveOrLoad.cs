@@ -90,43 +90,24 @@ namespace game.view.editor
             StreamUtil.WriteInt(Out(stream), Convert.ToInt32(value, System.Globalization.CultureInfo.InvariantCulture));
         }
 
-        public static void Set(object stream, ref int[]? value)
-        {
-            if (stream is InputStream input)
-            {
-                value = ReadArray(input, 4, StreamUtil.ReadInt);
-                return;
-            }
-            OutputStream output = Out(stream);
-            int[] v = value ?? throw new ArgumentNullException(nameof(value), "no array to save");
-            StreamUtil.WriteInt(output, v.Length);
-            foreach (int e in v) StreamUtil.WriteInt(output, e);
-        }
+        public static void Set(object stream, ref int[]? value) => SetArray(stream, ref value, 4, StreamUtil.ReadInt, StreamUtil.WriteInt);
 
-        public static void Set(object stream, ref long[]? value)
-        {
-            if (stream is InputStream input)
-            {
-                value = ReadArray(input, 8, StreamUtil.ReadLong);
-                return;
-            }
-            OutputStream output = Out(stream);
-            long[] v = value ?? throw new ArgumentNullException(nameof(value), "no array to save");
-            StreamUtil.WriteInt(output, v.Length);
-            foreach (long e in v) StreamUtil.WriteLong(output, e);
-        }
+        public static void Set(object stream, ref long[]? value) => SetArray(stream, ref value, 8, StreamUtil.ReadLong, StreamUtil.WriteLong);
 
-        public static void Set(object stream, ref bool[]? value)
+        public static void Set(object stream, ref bool[]? value) => SetArray(stream, ref value, 1, i => StreamUtil.ReadUnsignedByte(i) == 1, StreamUtil.WriteBoolean);
+
+        /// <summary>A length, then the elements of <paramref name="elementSize"/> bytes each.</summary>
+        private static void SetArray<T>(object stream, ref T[]? value, int elementSize, Func<InputStream, T> read, Action<OutputStream, T> write)
         {
             if (stream is InputStream input)
             {
-                value = ReadArray(input, 1, i => StreamUtil.ReadUnsignedByte(i) == 1);
+                value = ReadArray(input, elementSize, read);
                 return;
             }
             OutputStream output = Out(stream);
-            bool[] v = value ?? throw new ArgumentNullException(nameof(value), "no array to save");
+            T[] v = value ?? throw new ArgumentNullException(nameof(value), "no array to save");
             StreamUtil.WriteInt(output, v.Length);
-            foreach (bool e in v) StreamUtil.WriteBoolean(output, e);
+            foreach (T e in v) write(output, e);
         }
 
         /// <summary>A count (0 for a missing list), then the elements; loading clears the list first.</summary>

@@ -28,6 +28,22 @@ namespace game.screens
         public const int WNDRET_BOX_HEIGHT = 11;
         public const int WNDRET_BOX_END = 12;
 
+        /// <summary>Runs <paramref name="draw"/> with the origin moved so that a 240 x 240 form sits centred in the game's screen.</summary>
+        protected void DrawCentred(Graphics g, System.Action<Graphics> draw, bool clip)
+        {
+            GameView? v = view_ ?? SurfaceManager.view_;
+            int gw = v?.GetGameWidth() ?? 240, gh = v?.GetGameHeight() ?? 240;
+            g.PushOrigin((gw - 240) / 2, (gh - 240) / 2, clip);
+            try
+            {
+                draw(g);
+            }
+            finally
+            {
+                g.PopOrigin();
+            }
+        }
+
         /// <summary>The geometry of the last window this form drew (the WNDRET_ indices); shared until the next call.</summary>
         public int[] drawWindow_tmp = new int[WNDRET_BOX_END];
 

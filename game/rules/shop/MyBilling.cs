@@ -69,7 +69,7 @@ namespace game.rules.shop
         }
 
         /// <summary>The one manager, made and set up on first use and registered as the store layer's.</summary>
-        public static MyBilling GetInstance()
+        public static new MyBilling GetInstance()
         {
             if (my_ == null)
             {

@@ -71,17 +71,7 @@ namespace game.screens.online
 
         public override void Draw(Graphics g)
         {
-            GameView? v = view_ ?? SurfaceManager.view_;
-            int gw = v?.GetGameWidth() ?? 240, gh = v?.GetGameHeight() ?? 240;
-            g.PushOrigin((gw - 240) / 2, (gh - 240) / 2, false);
-            try
-            {
-                _draw(g);
-            }
-            finally
-            {
-                g.PopOrigin();
-            }
+            DrawCentred(g, _draw, false);
         }
 
         public void _draw(Graphics g)

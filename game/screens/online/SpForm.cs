@@ -766,17 +766,7 @@ namespace game.screens.online
         public override void Draw(Graphics g)
         {
             base.Draw(g);
-            GameView? v = view_ ?? SurfaceManager.view_;
-            int gw = v?.GetGameWidth() ?? 240, gh = v?.GetGameHeight() ?? 240;
-            g.PushOrigin((gw - 240) / 2, (gh - 240) / 2, true);
-            try
-            {
-                _draw(g);
-            }
-            finally
-            {
-                g.PopOrigin();
-            }
+            DrawCentred(g, _draw, true);
         }
 
         private void _draw(Graphics g)

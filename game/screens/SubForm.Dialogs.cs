@@ -80,6 +80,9 @@ namespace game.screens
         /// <summary>The dialog's first button opens the coin shop (<see cref="MakeCoinShopDialog"/>).</summary>
         public bool opensCoinShop_;
 
+        /// <summary>Opens the offer wall (on this computer it says that there is none).</summary>
+        public static void CreateTapjoy() => TapjoyForm.ShowOfferwall();
+
         /// <summary>A yes/no dialog whose "はい" opens the site, when the game has one.</summary>
         public static SubForm MakeNoMymenu(string text)
         {

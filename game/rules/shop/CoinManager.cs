@@ -23,7 +23,8 @@ namespace game.rules.shop
         public static Func<int, bool> IsCoinProduct = _ => true;
 
         public readonly List<CoinSet> coinList_ = new List<CoinSet>();
-        public int COIN_MAX = 9999;
+        /// <summary>The free coins' limit: the one limit of the club's coins.</summary>
+        public int COIN_MAX = CoinBalance.LIMIT;
         public int EXPIRE_DAYS = -1;
         public int LOG_MAX = -1;
         public readonly List<PaymentDataRecord> paymentBuffer_ = new List<PaymentDataRecord>();
@@ -293,7 +294,9 @@ namespace game.rules.shop
             List<PaymentDataRecord> sending;
             lock (paymentBuffer_)
             {
-                if (paymentBuffer_.Count == 0) return;
+                // one send at a time: a second save while the first send runs would send the same records again
+                if (paymentBuffer_.Count == 0 || sending_) return;
+                sending_ = true;
                 sending = new List<PaymentDataRecord>(paymentBuffer_);
             }
             if (async)
@@ -306,24 +309,37 @@ namespace game.rules.shop
             }
         }
 
+        // A send of the payment records is running (set and cleared under the buffer's lock).
+        private bool sending_;
+
         private void Send(List<PaymentDataRecord> sending)
         {
-            int result;
             try
             {
-                result = VenmarBase.GetInstance().ConnectPaymemtMoney(VenmarBase.PAY_MODE_USE, sending, false);
-            }
-            catch (Exception e) when (e is not JThreadAbortException)
-            {
-                Log.Info("coin payment records", e);
-                return;
-            }
-            if (result != 1) return;
-            lock (paymentBuffer_)
-            {
-                foreach (PaymentDataRecord r in sending)
+                int result;
+                try
                 {
-                    paymentBuffer_.Remove(r);
+                    result = VenmarBase.GetInstance().ConnectPaymemtMoney(VenmarBase.PAY_MODE_USE, sending, false);
+                }
+                catch (Exception e) when (e is not JThreadAbortException)
+                {
+                    Log.Info("coin payment records", e);
+                    return;
+                }
+                if (result != 1) return;
+                lock (paymentBuffer_)
+                {
+                    foreach (PaymentDataRecord r in sending)
+                    {
+                        paymentBuffer_.Remove(r);
+                    }
+                }
+            }
+            finally
+            {
+                lock (paymentBuffer_)
+                {
+                    sending_ = false;
                 }
             }
         }

@@ -3,7 +3,7 @@ using venmar.util;
 namespace game.rules.shop
 {
     /// <summary>
-    /// The game's coin ledger with its limits: free coins up to 9999, and bought coins valid for 180 days only
+    /// The game's coin ledger with its limits: free coins up to the club's one coin limit (999), and bought coins valid for 180 days only
     /// in the Japanese Android build (they never expire here). Log types name why the coins changed.
     /// </summary>
     public sealed class MyCoin : CoinManager
@@ -48,7 +48,6 @@ namespace game.rules.shop
 
         private MyCoin()
         {
-            COIN_MAX = 9999;
             if (Config.APPLI_TYPE == Config.APPLITYPE_ANDROID && Language.Japanese())
             {
                 EXPIRE_DAYS = 180;

@@ -45,13 +45,13 @@ namespace game.tests.club
         public void FreeCoinsStopAtTheLimitAndABoughtPackIsASetOfItsOwn()
         {
             CoinManager m = Fresh();
-            m.AddCoin(9990, MyCoin.LOGTYPE_ETC, null);
+            m.AddCoin(CoinBalance.LIMIT - 9, MyCoin.LOGTYPE_ETC, null);
             m.AddCoin(20, MyCoin.LOGTYPE_ETC, null);
-            Assert.Equal(9999, m.GetCoin());
+            Assert.Equal(CoinBalance.LIMIT, m.GetCoin());
             m.AddCoin(100, Pack(3), MyCoin.LOGTYPE_COINSHOP, null);
-            Assert.Equal(10099, m.GetCoin());
+            Assert.Equal(CoinBalance.LIMIT + 100, m.GetCoin());
             Assert.Equal(100, m.GetPayCoin());
-            Assert.Equal(new[] { (0, 9990), (9990, 9999), (9999, 10099) }, m.GetLog().Select(e => (e.Before, e.After)));
+            Assert.Equal(new[] { (0, CoinBalance.LIMIT - 9), (CoinBalance.LIMIT - 9, CoinBalance.LIMIT), (CoinBalance.LIMIT, CoinBalance.LIMIT + 100) }, m.GetLog().Select(e => (e.Before, e.After)));
             Assert.All(m.GetLog(), e => Assert.Equal(0L, e.Time));
         }
 
@@ -167,6 +167,9 @@ namespace game.tests.club
             m.SendPaymentRecord(false);
             Assert.Single(m.paymentBuffer_);
             Assert.Single(CoinManagerBlob(m).paymentBuffer_);
+            // a failed send does not keep the next one from being tried
+            m.SendPaymentRecord(false);
+            Assert.Single(m.paymentBuffer_);
         }
 
         private static CoinManager CoinManagerBlob(CoinManager m)

@@ -4,6 +4,7 @@ using System.Collections.Generic;
 using System.Threading;
 using venmar.ui;
 using venmar.util;
+using game.kit;
 using game.rules.core;
 using game.view;
 
@@ -163,7 +164,7 @@ namespace game.screens.online
                         g.PopMatrix();
                     }
                     g.PushFont(10);
-                    string word = "Transmission";
+                    string word = Texts.LT(Windows.CONNECT_TEXT);
                     int x = w / 2 - g.StringWidth(word) / 2 - 7;
                     g.DrawString(null, word + new string('.', t / 4 % 4), x, h / 2 - 42, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP, Graphics.GetColorOfRGB(255, 255, 255));
                     g.PopFont();

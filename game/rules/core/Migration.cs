@@ -169,6 +169,9 @@ namespace game.rules.core
     /// <summary>A transfer that was refused: a damaged payload, or one of another application.</summary>
     public sealed class MigrationRefusedException : Exception
     {
+        /// <summary>The data is whole but another application's (its package name differs).</summary>
+        public bool OtherApplication { get; init; }
+
         public MigrationRefusedException(string message) : base(message)
         {
         }

@@ -147,7 +147,7 @@ namespace game.rules.core
                 {
                     Log.Info("data transfer refused: " + ownPackage + " != " + package);
                 }
-                throw new MigrationRefusedException("the transfer data comes from another application");
+                throw new MigrationRefusedException("the transfer data comes from another application") { OtherApplication = true };
             }
             try
             {

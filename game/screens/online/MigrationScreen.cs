@@ -347,7 +347,7 @@ namespace game.screens.online
         {
             if (!MigrationTransfer.IsServerConfigured())
             {
-                return LT(failure is MigrationRefusedException refused && refused.Message.Contains("another application", StringComparison.Ordinal)
+                return LT(failure is MigrationRefusedException { OtherApplication: true }
                     ? TEXT_REFUSED : TEXT_NO_FILE);
             }
             return LT(failure is MigrationRefusedException ? TEXT_REFUSED : TEXT_FAILED);

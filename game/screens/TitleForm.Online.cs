@@ -1,6 +1,7 @@
 using venmar.surface;
 using venmar.ui;
 using venmar.util;
+using game.kit.hub;
 using game.kit;
 using game.rules.core;
 using game.screens.online;
@@ -82,24 +83,12 @@ namespace game.screens
         {
             int cx = W / 2, cy = (H - 160) / 2;
             g.SetColor(AppData.COLOR_WHITE);
-            FillArcRect(g, cx - 105, cy + 120, 210, 80, 3);
+            AppData.FillArcRect(g, cx - 105, cy + 120, 210, 80, 3);
             g.SetColor(MIGRATION_PANEL);
-            FillArcRect(g, cx - 103, cy + 122, 206, 76, 2);
+            AppData.FillArcRect(g, cx - 103, cy + 122, 206, 76, 2);
             string text = Migration.State == Migration.MIGRATION_START ? STR_MIGRATION_WAITING : STR_MIGRATION_DONE;
             TextLayout.Draw(g, LT(text, Migration.Code), cx - 100, cy + 125, 200, 70, AppData.COLOR_WHITE, 6,
                 Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE, false);
-        }
-
-        /// <summary>A box with rounded corners of radius r: three rectangles and four quarter discs.</summary>
-        public static void FillArcRect(Graphics g, int x, int y, int w, int h, int r)
-        {
-            g.FillRect(x + r, y, w - 2 * r, h);
-            g.FillRect(x, y + r, r, h - 2 * r);
-            g.FillRect(x + w - r, y + r, r, h - 2 * r);
-            g.FillArc(x, y, 2 * r, 2 * r, 90, 90);
-            g.FillArc(x + w - 2 * r, y, 2 * r, 2 * r, 0, 90);
-            g.FillArc(x, y + h - 2 * r, 2 * r, 2 * r, 180, 90);
-            g.FillArc(x + w - 2 * r, y + h - 2 * r, 2 * r, 2 * r, 270, 90);
         }
 
         /// <summary>A new language: the game starts again from the boot, so that every text is read in it.</summary>

@@ -368,9 +368,6 @@ namespace host
             }
         }
 
-        // Where a write of the rectangle (already clipped to the texture) goes: the CPU copy, made (transparent
-        // black) on the first write of a small texture, or a new waiting block of a large one without a copy.
-        // The rectangle's row r, column c is at (((y + r) - oy) * stride + (x + c) - ox) * 4.
         // Drops the waiting blocks that lie wholly inside columns x0 to x1 and rows y0 to y1 (ends excluded),
         // keeping the others in their order; a loop rather than a predicate, which would be a new closure at
         // every write of a row.
@@ -387,6 +384,9 @@ namespace host
             if (kept < blocks_.Count) blocks_.RemoveRange(kept, blocks_.Count - kept);
         }
 
+        // Where a write of the rectangle (already clipped to the texture) goes: the CPU copy, made (transparent
+        // black) on the first write of a small texture, or a new waiting block of a large one without a copy.
+        // The rectangle's row r, column c is at (((y + r) - oy) * stride + (x + c) - ox) * 4.
         private byte[] Target(int x, int y, int width, int height, bool clear, out int stride, out int ox, out int oy)
         {
             dirty_ = true;

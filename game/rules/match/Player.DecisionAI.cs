@@ -1192,10 +1192,6 @@ namespace game.rules.match
             }
             entry[0] = index;
             decideAction_saveList_.AddElement(entry);
-            while (decideAction_saveList_.Size() > DECIDEACTION_SAVE_MAX)
-            {
-                decideAction_saveList_.RemoveElementAt(0);
-            }
         }
 
         /// <summary>

@@ -200,7 +200,7 @@ namespace game.screens.club
             {
                 Form.Push(new SubForm(TYPE_MARKET_NOTES));
             }
-            else if (hub.IsPushSoftLabel(AppData.SOFT_GET) || canvas.CheckKeyPulse(Canvas.KEY_SOFT3))
+            else if (hub.IsPushSoftLabel(AppData.SOFT_GET, Canvas.KEY_SOFT3))
             {
                 Form.Push(new game.screens.online.InstallForm(game.screens.online.InstallForm.TYPE_INSTALL_BONUS));
             }

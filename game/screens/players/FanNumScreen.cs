@@ -137,7 +137,7 @@ namespace game.screens.players
         private static void Draw_coins(Graphics g, int coins, int t)
         {
             AppData hub = AppData.GetInstance();
-            int digits = coins.ToString(System.Globalization.CultureInfo.InvariantCulture).Length;
+            int digits = AppData.GetFig(coins);
             int coinW = 14;
             int unitW = 0;
             if (!En() && Pictures.ImgOf(hub.resCommon2_, RESCOMMON2_IMG_UNIT) is Image unit)

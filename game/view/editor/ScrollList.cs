@@ -273,6 +273,15 @@ namespace game.view.editor
 
         public MyFormEditor.Rect BarTouchRect => touchRectBar_;
 
+        // The bar's touch rectangle, set in place at every drawing (no new rectangle a frame).
+        private void SetBarRect(int x, int y, int width, int height)
+        {
+            touchRectBar_.x = x;
+            touchRectBar_.y = y;
+            touchRectBar_.width = width;
+            touchRectBar_.height = height;
+        }
+
         public int DragSpeed => dragSpeed_;
 
         public void SetUseScroll(bool flag)
@@ -595,12 +604,12 @@ namespace game.view.editor
             if (Vertical)
             {
                 DrawScrollBar(g, x, y, ScrollBarSize, length, YNum_, dispYNum_, -touchScroll_, scrollBarAlpha_, colorBar, colorBg, colorBorder);
-                touchRectBar_ = new MyFormEditor.Rect(x + g.GetOriginX() - 4, y + g.GetOriginY() - 4, ScrollBarSize + 8, length + 8);
+                SetBarRect(x + g.GetOriginX() - 4, y + g.GetOriginY() - 4, ScrollBarSize + 8, length + 8);
             }
             else
             {
                 DrawHorizontalScrollBar(g, x, y, length, ScrollBarSize, XNum_, dispXNum_, -touchScroll_, scrollBarAlpha_, colorBar, colorBg, colorBorder);
-                touchRectBar_ = new MyFormEditor.Rect(x + g.GetOriginX() - 4, y + g.GetOriginY() - 4, length + 8, ScrollBarSize + 8);
+                SetBarRect(x + g.GetOriginX() - 4, y + g.GetOriginY() - 4, length + 8, ScrollBarSize + 8);
             }
         }
 
@@ -667,9 +676,8 @@ namespace game.view.editor
                 ThreeSlices(g, image, false, e, imageLength, x, y, thickness, length, 0);
                 ThreeSlices(g, image, true, e, imageLength, x, y, thickness, knob, offset);
             }
-            touchRectBar_ = Vertical
-                ? new MyFormEditor.Rect(x + g.GetOriginX() - 4, y + g.GetOriginY() - 4, thickness + 8, length + 8)
-                : new MyFormEditor.Rect(x + g.GetOriginX() - 4, y + g.GetOriginY() - 4, length + 8, thickness + 8);
+            if (Vertical) SetBarRect(x + g.GetOriginX() - 4, y + g.GetOriginY() - 4, thickness + 8, length + 8);
+            else SetBarRect(x + g.GetOriginX() - 4, y + g.GetOriginY() - 4, length + 8, thickness + 8);
         }
 
         private void ThreeSlices(Graphics g, Image image, bool knobHalf, int e, int imageLength, int x, int y, int thickness, int length, int at)

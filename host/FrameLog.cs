@@ -11,22 +11,25 @@ namespace host
     /// slow frame: the frame's number, the milliseconds of the application's update, of its drawing and of
     /// the window's present, the draw calls, the bytes allocated during the frame (every thread, counted exactly rather than by the collector's 8 KB allocation chunks), the
     /// collections of each generation it ran, the process's resident megabytes, the managed heap's megabytes,
-    /// the calendar's month (-1 without a game; a change is a month end) and the screen on top:
+    /// the calendar's month (-1 without a game; a change is a month end), the screen on top, and the clock
+    /// (<see cref="System.Diagnostics.Stopwatch.GetTimestamp"/>, the system's monotonic clock in its ticks) at
+    /// the frame's start and end, which line a frame up with a profiler's samples taken on the same clock:
     ///
-    ///     frame update draw present calls bytes gen0 gen1 gen2 mb heap month screen
-    ///     812 1.92 4.10 0.00 31 1184 0 0 0 160 41 3 club
+    ///     frame update draw present calls bytes gen0 gen1 gen2 mb heap month screen start end
+    ///     812 1.92 4.10 0.00 31 1184 0 0 0 160 41 3 club 1453347315272 1453405243353
     ///
     /// The screen is "title", "club", "match" or the main form's name, then "/subN" for a sub-screen of
     /// type N over it ("club/sub12").
     /// </summary>
     internal sealed class FrameLog : IDisposable
     {
-        public const string HEADER = "frame update draw present calls bytes gen0 gen1 gen2 mb heap month screen";
+        public const string HEADER = "frame update draw present calls bytes gen0 gen1 gen2 mb heap month screen start end";
 
         private readonly StreamWriter out_;
         private long allocated_;
         private int gen0_, gen1_, gen2_;
         private int frame_;
+        private long start_;
 
         public FrameLog(string path)
         {
@@ -38,6 +41,7 @@ namespace host
         /// <summary>Starts a frame's count of allocations and collections.</summary>
         public void Mark()
         {
+            start_ = System.Diagnostics.Stopwatch.GetTimestamp();
             allocated_ = GC.GetTotalAllocatedBytes(true);
             gen0_ = GC.CollectionCount(0);
             gen1_ = GC.CollectionCount(1);
@@ -49,9 +53,9 @@ namespace host
         {
             long bytes = GC.GetTotalAllocatedBytes(true) - allocated_;
             int g0 = GC.CollectionCount(0) - gen0_, g1 = GC.CollectionCount(1) - gen1_, g2 = GC.CollectionCount(2) - gen2_;
-            out_.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0} {1:0.00} {2:0.00} {3:0.00} {4} {5} {6} {7} {8} {9} {10} {11} {12}",
+            out_.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0} {1:0.00} {2:0.00} {3:0.00} {4} {5} {6} {7} {8} {9} {10} {11} {12} {13} {14}",
                 frame_++, updateMs, drawMs, presentMs, drawCalls, bytes, g0, g1, g2, Environment.WorkingSet / (1024 * 1024),
-                GC.GetTotalMemory(false) / (1024 * 1024), Month(), Screen()));
+                GC.GetTotalMemory(false) / (1024 * 1024), Month(), Screen(), start_, System.Diagnostics.Stopwatch.GetTimestamp()));
         }
 
         private static int Month()

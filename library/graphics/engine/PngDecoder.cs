@@ -6,7 +6,8 @@ namespace venmar.engine
 {
     /// <summary>
     /// A small PNG reader for the recording backend: 8 bits per channel, grey, grey with alpha, RGB,
-    /// RGBA and palette images, not interlaced. Anything else, or damaged data, gives null.
+    /// RGBA and palette images, not interlaced. Anything else, or damaged data, gives null. It also writes
+    /// 8-bit RGB and RGBA pictures (test pictures, the host's screenshots).
     /// </summary>
     public static class PngDecoder
     {
@@ -195,36 +196,61 @@ namespace venmar.engine
         /// <summary>Encodes RGBA pixels (top row first) as a PNG, for building test pictures.</summary>
         public static byte[] Encode(int width, int height, EngineColor[] topDownPixels)
         {
-            MemoryStream rawStream = new MemoryStream();
-            for (int y = 0; y < height; y++)
+            byte[] rgba = new byte[width * height * 4];
+            for (int i = 0; i < width * height; i++)
             {
-                rawStream.WriteByte(0);
-                for (int x = 0; x < width; x++)
-                {
-                    EngineColor c = topDownPixels[y * width + x];
-                    rawStream.WriteByte(ToByte(c.r));
-                    rawStream.WriteByte(ToByte(c.g));
-                    rawStream.WriteByte(ToByte(c.b));
-                    rawStream.WriteByte(ToByte(c.a));
-                }
+                EngineColor c = topDownPixels[i];
+                rgba[i * 4] = ToByte(c.r);
+                rgba[i * 4 + 1] = ToByte(c.g);
+                rgba[i * 4 + 2] = ToByte(c.b);
+                rgba[i * 4 + 3] = ToByte(c.a);
             }
+            MemoryStream png = new MemoryStream();
+            Write(png, width, height, rgba, true);
+            return png.ToArray();
+        }
+
+        /// <summary>
+        /// Writes 8-bit RGBA pixels (top row first, four bytes a pixel) to a stream as a PNG: with their alpha,
+        /// or as RGB with the alpha bytes left out. The rows go unfiltered through the fastest compression,
+        /// one row at a time: only the compressed data is held.
+        /// </summary>
+        public static void Write(Stream to, int width, int height, ReadOnlySpan<byte> rgba, bool alpha)
+        {
+            if (width <= 0 || height <= 0 || rgba.Length < width * height * 4) throw new ArgumentException("the pixels do not fill the picture");
+            int channels = alpha ? 4 : 3;
+            byte[] row = new byte[1 + width * channels];
             MemoryStream compressed = new MemoryStream();
             using (ZLibStream z = new ZLibStream(compressed, CompressionLevel.Fastest, true))
             {
-                rawStream.Position = 0;
-                rawStream.CopyTo(z);
+                for (int y = 0; y < height; y++)
+                {
+                    ReadOnlySpan<byte> source = rgba.Slice(y * width * 4, width * 4);
+                    if (alpha)
+                    {
+                        source.CopyTo(row.AsSpan(1));
+                    }
+                    else
+                    {
+                        for (int x = 0, o = 1; x < width; x++, o += 3)
+                        {
+                            row[o] = source[x * 4];
+                            row[o + 1] = source[x * 4 + 1];
+                            row[o + 2] = source[x * 4 + 2];
+                        }
+                    }
+                    z.Write(row, 0, row.Length);
+                }
             }
-            MemoryStream png = new MemoryStream();
-            png.Write(Signature, 0, Signature.Length);
+            to.Write(Signature, 0, Signature.Length);
             byte[] header = new byte[13];
             WriteInt(header, 0, width);
             WriteInt(header, 4, height);
             header[8] = 8;
-            header[9] = 6;
-            WriteChunk(png, "IHDR", header);
-            WriteChunk(png, "IDAT", compressed.ToArray());
-            WriteChunk(png, "IEND", Array.Empty<byte>());
-            return png.ToArray();
+            header[9] = (byte)(alpha ? 6 : 2);
+            WriteChunk(to, "IHDR", header, header.Length);
+            WriteChunk(to, "IDAT", compressed.GetBuffer(), (int)compressed.Length);
+            WriteChunk(to, "IEND", Array.Empty<byte>(), 0);
         }
 
         private static byte ToByte(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
@@ -237,30 +263,44 @@ namespace venmar.engine
             buffer[pos + 3] = (byte)value;
         }
 
-        private static void WriteChunk(Stream stream, string type, byte[] body)
+        private static void WriteChunk(Stream stream, string type, byte[] body, int length)
         {
             byte[] head = new byte[8];
-            WriteInt(head, 0, body.Length);
+            WriteInt(head, 0, length);
             byte[] typeBytes = System.Text.Encoding.ASCII.GetBytes(type);
             Array.Copy(typeBytes, 0, head, 4, 4);
             stream.Write(head, 0, 8);
-            stream.Write(body, 0, body.Length);
+            stream.Write(body, 0, length);
             uint crc = Crc(typeBytes, 0xFFFFFFFFu);
-            crc = Crc(body, crc) ^ 0xFFFFFFFFu;
+            crc = Crc(body.AsSpan(0, length), crc) ^ 0xFFFFFFFFu;
             byte[] tail = new byte[4];
             WriteInt(tail, 0, (int)crc);
             stream.Write(tail, 0, 4);
         }
 
-        private static uint Crc(byte[] bytes, uint crc)
+        // The chunks' CRC-32, a byte at a time through its table.
+        private static readonly uint[] CrcTable = MakeCrcTable();
+
+        private static uint[] MakeCrcTable()
+        {
+            uint[] table = new uint[256];
+            for (uint n = 0; n < 256; n++)
+            {
+                uint c = n;
+                for (int k = 0; k < 8; k++)
+                {
+                    c = (c & 1) != 0 ? 0xEDB88320u ^ (c >> 1) : c >> 1;
+                }
+                table[n] = c;
+            }
+            return table;
+        }
+
+        private static uint Crc(ReadOnlySpan<byte> bytes, uint crc)
         {
             foreach (byte b in bytes)
             {
-                crc ^= b;
-                for (int k = 0; k < 8; k++)
-                {
-                    crc = (crc & 1) != 0 ? 0xEDB88320u ^ (crc >> 1) : crc >> 1;
-                }
+                crc = CrcTable[(crc ^ b) & 0xFF] ^ (crc >> 8);
             }
             return crc;
         }

@@ -214,7 +214,8 @@ namespace host
                     long presentStart = System.Diagnostics.Stopwatch.GetTimestamp();
                     if (playback?.Shot != null)
                     {
-                        if (!Present(screen, playback.Shot)) exitCode = 4;
+                        // written on a worker: the play's frames go on while it is encoded
+                        Present(screen, playback.Shot, true);
                     }
                     else if (frameClock == null || run % PLAY_PRESENT_EVERY == 0 || frameLog != null)
                     {
@@ -244,12 +245,14 @@ namespace host
                     Console.WriteLine(stats.Summary());
                     foreach (string line in stats.ScreenSummaries()) Console.WriteLine(line);
                 }
+                if (!ScreenTarget.FinishWrites()) exitCode = 4;
                 if (options.Screenshot != null && !screen.SaveLogical(options.Screenshot)) exitCode = 4;
                 // The last frame once more, read back before it is shown: what the window shows.
                 if (options.WindowScreenshot != null && !Present(screen, options.WindowScreenshot)) exitCode = 4;
             }
             finally
             {
+                ScreenTarget.FinishWrites();
                 loop.Quit();
                 JSystem.SetGameClock(null);
                 audio?.Close();
@@ -280,8 +283,9 @@ namespace host
         }
 
         // Shows the screen in the window, pixel for pixel where it fits, with bars around it; with a path,
-        // what the window shows is written there too (false when it cannot be).
-        private static bool Present(ScreenTarget screen, string? windowShot)
+        // what the window shows is written there too (false when it cannot be), or with later read there and
+        // written on a worker (ScreenTarget.FinishWrites tells whether it could be).
+        private static bool Present(ScreenTarget screen, string? windowShot, bool later = false)
         {
             Raylib.BeginDrawing();
             Raylib.ClearBackground(new Color((byte)24, (byte)28, (byte)36, (byte)255));
@@ -293,7 +297,9 @@ namespace host
             Raylib.DrawTexturePro(texture, source, window_.Rect, Vector2.Zero, 0, Color.White);
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableColorBlend();
-            bool written = windowShot == null || ScreenTarget.SaveWindow(windowShot);
+            bool written = true;
+            if (windowShot != null && later) ScreenTarget.SaveWindowLater(windowShot);
+            else if (windowShot != null) written = ScreenTarget.SaveWindow(windowShot);
             Raylib.EndDrawing();
             return written;
         }

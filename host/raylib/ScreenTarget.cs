@@ -1,5 +1,7 @@
 using System;
+using System.Collections.Generic;
 using System.IO;
+using System.Threading.Tasks;
 using Raylib_cs;
 using venmar.engine;
 using venmar.util;
@@ -141,8 +143,7 @@ namespace host
         /// </summary>
         public static bool SaveWindow(string path)
         {
-            Rlgl.DrawRenderBatchActive();
-            Image image = Raylib.LoadImageFromScreen();
+            Image image = ReadWindow();
             try
             {
                 return Export(ref image, path);
@@ -151,6 +152,44 @@ namespace host
             {
                 Raylib.UnloadImage(image);
             }
+        }
+
+        /// <summary>
+        /// Reads what the window shows now (before the frame is handed to the window) and writes it on a worker,
+        /// so that the frame goes on once the pixels are read; <see cref="FinishWrites"/> waits for the writes.
+        /// </summary>
+        public static void SaveWindowLater(string path)
+        {
+            Image image = ReadWindow();
+            Writing.Add(System.Threading.Tasks.Task.Run(() =>
+            {
+                try
+                {
+                    return Export(ref image, path);
+                }
+                finally
+                {
+                    Raylib.UnloadImage(image);
+                }
+            }));
+        }
+
+        // The window screenshots being written on workers.
+        private static readonly List<Task<bool>> Writing = new List<Task<bool>>();
+
+        /// <summary>Waits for the window screenshots being written; false when one could not be written.</summary>
+        public static bool FinishWrites()
+        {
+            bool written = true;
+            foreach (Task<bool> t in Writing) written &= t.GetAwaiter().GetResult();
+            Writing.Clear();
+            return written;
+        }
+
+        private static Image ReadWindow()
+        {
+            Rlgl.DrawRenderBatchActive();
+            return Raylib.LoadImageFromScreen();
         }
 
         // The picture (8-bit RGBA, rows from the top) written as an RGB PNG, its alpha left out, through the

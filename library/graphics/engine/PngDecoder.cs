@@ -1,4 +1,5 @@
 using System;
+using System.Buffers;
 using System.IO;
 using System.IO.Compression;
 
@@ -212,23 +213,27 @@ namespace venmar.engine
 
         /// <summary>
         /// Writes 8-bit RGBA pixels (top row first, four bytes a pixel) to a stream as a PNG: with their alpha,
-        /// or as RGB with the alpha bytes left out. The rows go unfiltered through the fastest compression,
-        /// one row at a time: only the compressed data is held.
+        /// or as RGB with the alpha bytes left out. The rows go unfiltered through the fastest compression, all
+        /// of them in one piece (the compressor's output hangs on how its input is cut: a picture encoded
+        /// again gives the same bytes).
         /// </summary>
         public static void Write(Stream to, int width, int height, ReadOnlySpan<byte> rgba, bool alpha)
         {
             if (width <= 0 || height <= 0 || rgba.Length < width * height * 4) throw new ArgumentException("the pixels do not fill the picture");
             int channels = alpha ? 4 : 3;
-            byte[] row = new byte[1 + width * channels];
+            int stride = 1 + width * channels;
+            byte[] raw = ArrayPool<byte>.Shared.Rent(stride * height);
             MemoryStream compressed = new MemoryStream();
-            using (ZLibStream z = new ZLibStream(compressed, CompressionLevel.Fastest, true))
+            try
             {
                 for (int y = 0; y < height; y++)
                 {
                     ReadOnlySpan<byte> source = rgba.Slice(y * width * 4, width * 4);
+                    Span<byte> row = raw.AsSpan(y * stride, stride);
+                    row[0] = 0;
                     if (alpha)
                     {
-                        source.CopyTo(row.AsSpan(1));
+                        source.CopyTo(row.Slice(1));
                     }
                     else
                     {
@@ -239,8 +244,15 @@ namespace venmar.engine
                             row[o + 2] = source[x * 4 + 2];
                         }
                     }
-                    z.Write(row, 0, row.Length);
                 }
+                using (ZLibStream z = new ZLibStream(compressed, CompressionLevel.Fastest, true))
+                {
+                    z.Write(raw, 0, stride * height);
+                }
+            }
+            finally
+            {
+                ArrayPool<byte>.Shared.Return(raw);
             }
             to.Write(Signature, 0, Signature.Length);
             byte[] header = new byte[13];

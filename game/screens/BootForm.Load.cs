@@ -241,7 +241,8 @@ namespace game.screens
 
         /// <summary>
         /// The grounds map of every new game, read and checked once at the boot: a missing, damaged or cut-short
-        /// map archive, or a map in it that does not read, is the boot's error naming the archive.
+        /// map archive, or a map in it that does not read, is the boot's error naming the archive. The map read
+        /// here is kept for the first new game or load to lay out.
         /// </summary>
         public static void CheckMapArchive(AppData hub)
         {
@@ -249,7 +250,7 @@ namespace game.screens
             byte[] source = MapMain.ReadMapSource(true);
             try
             {
-                GroundsMapFile.Parse(source, MapMain.MAP_FILE_NAME + MapMain.MAP_FILE_EXT, hub.mapchipMainData_.Length);
+                GroundsMapFile.Read(source, MapMain.MAP_FILE_NAME + MapMain.MAP_FILE_EXT, hub.mapchipMainData_.Length);
             }
             catch (Exception e) when (AppData.IsDataFault(e))
             {

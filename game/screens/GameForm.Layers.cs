@@ -85,7 +85,10 @@ namespace game.screens
 
         public void ResetOffscreen() => update_staticRender();
 
-        /// <summary>Asks for a static render at once (before the next frame's layout) and in each of the next two dynamic renders.</summary>
+        /// <summary>
+        /// Asks for a static render at once (before the next frame's layout) and in each of the next two dynamic
+        /// renders; the first of those is the one at once, laid out in the same frame.
+        /// </summary>
         public void update_staticRender()
         {
             isUpdateStaticRender = true;
@@ -259,10 +262,12 @@ namespace game.screens
             {
                 if (fresh)
                 {
+                    bool laid = false;
                     if (staticPending_)
                     {
                         staticPending_ = false;
                         StaticRender(g);
+                        laid = true;
                     }
                     if (isUpdateStaticRender)
                     {
@@ -271,7 +276,11 @@ namespace game.screens
                             isUpdateStaticRender = false;
                         }
                         updateStaticRenderNum--;
-                        StaticRender(g);
+                        // the layer laid out at once a moment ago is this render's: nothing has moved in between
+                        if (!laid)
+                        {
+                            StaticRender(g);
+                        }
                     }
                 }
                 // under the still picture the sky is in the picture

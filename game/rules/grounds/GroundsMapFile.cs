@@ -47,6 +47,35 @@ namespace game.rules.grounds
             FileName = fileName;
         }
 
+        // The last map read through Read, with what it was read from. Every new game and every load lays out the
+        // same map file of the archive, which the boot has read and checked already; the map itself is never
+        // written to once read.
+        private sealed class Kept(byte[] source, string fileName, int chipCount, GroundsMapFile map)
+        {
+            public readonly byte[] Source = source;
+            public readonly string FileName = fileName;
+            public readonly int ChipCount = chipCount;
+            public readonly GroundsMapFile Map = map;
+        }
+
+        private static volatile Kept? kept_;
+
+        /// <summary>
+        /// <see cref="Parse"/> of the bytes, the last call's map again when the same bytes, name and chip count
+        /// come again (the map is only read from: the grid, the frames and the appear cells are copied out of it).
+        /// </summary>
+        public static GroundsMapFile Read(byte[] source, string fileName, int chipCount)
+        {
+            Kept? last = kept_;
+            if (last != null && last.ChipCount == chipCount && last.FileName == fileName && last.Source.AsSpan().SequenceEqual(source))
+            {
+                return last.Map;
+            }
+            GroundsMapFile map = Parse(source, fileName, chipCount);
+            kept_ = new Kept((byte[])source.Clone(), fileName, chipCount, map);
+            return map;
+        }
+
         /// <summary>
         /// Reads a map file whose chip ids must be -1 or below chipCount. Faults: too few lines, a cell with
         /// fewer than two integers or a piece that is no integer, a chip id outside the table, a chip past

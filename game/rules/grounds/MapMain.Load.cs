@@ -24,7 +24,7 @@ namespace game.rules.grounds
         public void LoadMap(byte[] source, string fileName)
         {
             AppData app = AppData.GetInstance();
-            GroundsMapFile file = GroundsMapFile.Parse(source, fileName, app.mapchipMainData_.Length);
+            GroundsMapFile file = GroundsMapFile.Read(source, fileName, app.mapchipMainData_.Length);
             Create_field(file.Width, file.Height);
             MapchipMain[][] cells = (MapchipMain[][])app.mapchipMain_!;
             try
@@ -53,10 +53,11 @@ namespace game.rules.grounds
                 throw new MapFormatException(fileName, GroundsMapFile.LINE_CELLS + 1, e.Message);
             }
 
+            // copies of the file's appear cells: the map read is kept for the next layout (GroundsMapFile.Read)
             appearAddressList_ = new Vector<int[]>();
             foreach (int[] a in file.Appear)
             {
-                appearAddressList_.AddElement(a);
+                appearAddressList_.AddElement((int[])a.Clone());
             }
             APPEAR_POINT = new int[appearAddressList_.Size()][];
             APPEAR_POINT_LIST_ALL = new Vector<int[]>();

@@ -35,7 +35,9 @@ namespace game.rules.grounds
         {
             AppData app = AppData.GetInstance();
             MapchipMain?[][] rows = app.mapchipMain_ ?? [];
-            List<(int x, int y, bool leftBottom)> gates = new List<(int, int, bool)>();
+            // each gate's {x, y, 1 for a left-bottom gate}: a list of arrays, whose code comes compiled with the
+            // runtime, where a list of tuples is compiled when a new grounds is first laid out
+            List<int[]> gates = new List<int[]>();
             for (int y = 0; y < rows.Length; y++)
             {
                 for (int x = 0; x < rows[y].Length; x++)
@@ -47,11 +49,11 @@ namespace game.rules.grounds
                     }
                     if (d.IsSpProc(MapchipMainData.SPPROCTYPE_SCHOOLGATE_LB_LEFT))
                     {
-                        gates.Add((x, y, true));
+                        gates.Add(new[] { x, y, 1 });
                     }
                     else if (d.IsSpProc(MapchipMainData.SPPROCTYPE_SCHOOLGATE_RB_LEFT))
                     {
-                        gates.Add((x, y, false));
+                        gates.Add(new[] { x, y, 0 });
                     }
                 }
             }
@@ -63,7 +65,8 @@ namespace game.rules.grounds
             greet.RemoveAllElements();
             for (int i = 0; i < n; i++)
             {
-                (int x, int y, bool leftBottom) = gates[i];
+                int x = gates[i][0], y = gates[i][1];
+                bool leftBottom = gates[i][2] == 1;
                 schoolGatePos_[i] = new Vector3D[2];
                 schoolGateBasePos_[i] = new Vector3D[2];
                 schoolGateDirect_[i] = leftBottom ? 2 : 1;
@@ -80,7 +83,8 @@ namespace game.rules.grounds
             ChangeSchoolGateState(SCHOOLGATESTATE_CLOSE);
             for (int i = 0; i < n; i++)
             {
-                (int x, int y, bool leftBottom) = gates[i];
+                int x = gates[i][0], y = gates[i][1];
+                bool leftBottom = gates[i][2] == 1;
                 for (int k = 0; k < 2; k++)
                 {
                     greet.AddElement(leftBottom ? new[] { x + 1 + k, y + 1 } : new[] { x - 1, y + 1 + k });

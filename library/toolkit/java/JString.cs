@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Concurrent;
 using System.Collections.Generic;
 using System.Globalization;
 using System.Text;
@@ -42,12 +43,20 @@ namespace venmar.util
             }
         }
 
+        // The character sets looked up so far, by name as the platform matches names (case apart): the platform's
+        // lookup asks the code-page provider first, which reads its code-page index again for every name it does
+        // not hold (UTF-8 among them), and the text readers ask for a set for every string they read.
+        private static readonly ConcurrentDictionary<string, Encoding> encodings_ = new ConcurrentDictionary<string, Encoding>(StringComparer.OrdinalIgnoreCase);
+
         /// <summary>The platform's character set of that name; an unknown name is an argument error.</summary>
         internal static Encoding GetEncoding(string enc)
         {
             if (enc == null) throw new ArgumentNullException(nameof(enc));
+            if (encodings_.TryGetValue(enc, out Encoding? known)) return known;
             EnsureCodePages();
-            return Encoding.GetEncoding(enc);
+            Encoding found = Encoding.GetEncoding(enc);
+            encodings_.TryAdd(enc, found);
+            return found;
         }
 
         private static int[] BuildSjisTable()

@@ -88,6 +88,43 @@ namespace game.tests.grounds
         }
 
         [Fact]
+        public void Read_gives_the_last_map_again_only_for_the_same_bytes_name_and_chip_count()
+        {
+            byte[] source = MapScope.Utf8(MapScope.MapText("0,0,0,0", "0&0,1&0"));
+            GroundsMapFile first = GroundsMapFile.Read(source, "t.gmap", 11);
+            Assert.Same(first, GroundsMapFile.Read((byte[])source.Clone(), "t.gmap", 11));
+            Assert.NotSame(first, GroundsMapFile.Read(source, "u.gmap", 11));
+            Assert.NotSame(GroundsMapFile.Read(source, "t.gmap", 11), GroundsMapFile.Read(source, "t.gmap", 12));
+
+            // the bytes are kept as they were read: a caller that writes over its array afterwards gets its new map
+            GroundsMapFile kept = GroundsMapFile.Read(source, "t.gmap", 11);
+            source[Array.IndexOf(source, (byte)'1')] = (byte)'2';   // the second cell's chip, 1 to 2
+            GroundsMapFile changed = GroundsMapFile.Read(source, "t.gmap", 11);
+            Assert.NotSame(kept, changed);
+            Assert.Equal(new[] { 0, 2 }, changed.DataId[0]);
+            // a broken file is raised every time and leaves the kept map as it was
+            byte[] broken = MapScope.Utf8(MapScope.MapText("0,0,0,0", "0&0,x&0"));
+            Assert.Throws<MapFormatException>(() => GroundsMapFile.Read(broken, "t.gmap", 11));
+            Assert.Throws<MapFormatException>(() => GroundsMapFile.Read(broken, "t.gmap", 11));
+            Assert.Same(changed, GroundsMapFile.Read((byte[])source.Clone(), "t.gmap", 11));
+        }
+
+        [Fact]
+        public void Laying_out_the_same_map_twice_gives_the_same_grounds_and_appear_cells_of_their_own()
+        {
+            m.Grid("..", "..");
+            byte[] source = MapScope.Utf8(MapScope.MapText("0,0,1,0", "0&0,1&0", "2&0,3&0"));
+            m.Map.LoadMap(source, "t.gmap");
+            string Grid() => string.Join("|", m.App.mapchipMain_!.Select(row => string.Join(",", row.Select(c => c!.GetMapchipMainData()?.id_ ?? -1))));
+            string grid = Grid();
+            int[] cell = MapMain.appearAddressList_.ElementAt(0);
+            cell[0] = 99;
+            m.Map.LoadMap((byte[])source.Clone(), "t.gmap");
+            Assert.Equal(grid, Grid());
+            Assert.Equal(0, MapMain.appearAddressList_.ElementAt(0)[0]);
+        }
+
+        [Fact]
         public void A_map_that_fails_to_load_leaves_no_grid_behind()
         {
             m.Grid("..", "..");

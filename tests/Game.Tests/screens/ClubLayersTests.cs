@@ -9,8 +9,8 @@ using game.screens;
 namespace game.tests.screens
 {
     /// <summary>
-    /// The club screen's two map layers: a request renders the static layer at once and in the next two
-    /// frames, nothing is laid out again while another form is on top, and the part of the map the view
+    /// The club screen's two map layers: a request renders the static layer at once and again in the next
+    /// frame, nothing is laid out again while another form is on top, and the part of the map the view
     /// shows follows the zoom.
     /// </summary>
     [Collection("Core")]
@@ -23,17 +23,17 @@ namespace game.tests.screens
         private GameForm Club => rig_.Club;
 
         [Fact]
-        public void A_request_renders_the_static_layer_three_times_at_once_and_in_the_next_two_frames()
+        public void A_request_renders_the_static_layer_at_once_and_again_in_the_next_frame()
         {
             rig_.Frames(4);
             int n = Club.staticRenderCount_;
             Club.SetAllDraw();
             rig_.Frames(1);
-            Assert.Equal(n + 2, Club.staticRenderCount_);
+            Assert.Equal(n + 1, Club.staticRenderCount_);
             rig_.Frames(1);
-            Assert.Equal(n + 3, Club.staticRenderCount_);
+            Assert.Equal(n + 2, Club.staticRenderCount_);
             rig_.Frames(3);
-            Assert.Equal(n + 3, Club.staticRenderCount_);
+            Assert.Equal(n + 2, Club.staticRenderCount_);
             Assert.False(Club.isUpdateStaticRender);
         }
 
@@ -51,7 +51,7 @@ namespace game.tests.screens
             ClubScreenRig.Press(Canvas.KEY_SELECT);
             rig_.Frames(3);
             Assert.Same(Club, ClubScreenRig.Top);
-            Assert.Equal(statics + 3, Club.staticRenderCount_);
+            Assert.Equal(statics + 2, Club.staticRenderCount_);
             Assert.True(Club.dynamicRenderCount_ > dynamics);
         }
 

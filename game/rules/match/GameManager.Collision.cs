@@ -77,23 +77,7 @@ namespace game.rules.match
             // the sides' players, the same for every pair: no contact changes who plays
             Player?[] side0 = Players(teams, 0);
             Player?[] side1 = Players(teams, 1);
-            for (int k = 0; k < 2; k++)
-            {
-                int t = k == 0 ? first : 1 - first;
-                foreach (Player? p1 in t == 0 ? side0 : side1)
-                {
-                    for (int t2 = 0; t2 < 2; t2++)
-                    {
-                        foreach (Player? p2 in t2 == 0 ? side0 : side1)
-                        {
-                            if (p2 != p1)
-                            {
-                                Collision_proc(p1!, p2!);
-                            }
-                        }
-                    }
-                }
-            }
+            Collision_pairs(side0, side1, first);
             Ball? ball = ball_;
             if (ball == null)
             {
@@ -113,6 +97,83 @@ namespace game.rules.match
                 }
             }
             CollisionBall_proc();
+        }
+
+        // The procedure codes of COLI_PROC_DIAGRAM in one row-major table, for the pair loop.
+        private static readonly int[] coliProcFlat_ = Flatten(COLI_PROC_DIAGRAM);
+
+        private static int[] Flatten(int[][] table)
+        {
+            int n = table.Length;
+            int[] flat = new int[n * n];
+            for (int i = 0; i < n; i++)
+            {
+                Array.Copy(table[i], 0, flat, i * n, n);
+            }
+            return flat;
+        }
+
+        // The ordered pairs of the contact step: every player of the side that goes first against every other
+        // player (side 0's, then side 1's), then the same for the other side; each pair as Collision_proc
+        // resolves it. The four reads that turn most pairs away (both contact states, the cells, the jump)
+        // are taken once a step into a small table; a pair that touches may change them (a knock-down
+        // updates a contact state), so the table is read again from the players after every touch.
+        private void Collision_pairs(Player?[] side0, Player?[] side1, int first)
+        {
+            int n0 = side0.Length;
+            int n = n0 + side1.Length;
+            Player[] all = pairPlayers_.Length == n ? pairPlayers_ : pairPlayers_ = new Player[n];
+            for (int i = 0; i < n; i++)
+            {
+                all[i] = (i < n0 ? side0[i] : side1[i - n0])!;
+            }
+            Span<int> work = n <= 16 ? stackalloc int[4 * 16] : new int[4 * n];
+            Span<int> state = work.Slice(0, n);
+            Span<int> ax = work.Slice(n, n);
+            Span<int> az = work.Slice(2 * n, n);
+            Span<int> jump = work.Slice(3 * n, n);
+            Read_pairState(all, state, ax, az, jump);
+            int[] codes = coliProcFlat_;
+            int width = COLI_PROC_DIAGRAM.Length;
+            for (int k = 0; k < 2; k++)
+            {
+                int t = k == 0 ? first : 1 - first;
+                int from = t == 0 ? 0 : n0;
+                int to = t == 0 ? n0 : n;
+                for (int i = from; i < to; i++)
+                {
+                    for (int j = 0; j < n; j++)
+                    {
+                        if (all[j] == all[i])
+                        {
+                            continue;
+                        }
+                        int code = codes[state[i] * width + state[j]];
+                        if ((code == 0) | ((uint)(ax[i] - ax[j] + 1) > 2u) | ((uint)(az[i] - az[j] + 1) > 2u) | (jump[i] != jump[j]))
+                        {
+                            continue;
+                        }
+                        if (Collision_near(all[i], all[j], code))
+                        {
+                            Read_pairState(all, state, ax, az, jump);
+                        }
+                    }
+                }
+            }
+        }
+
+        private Player[] pairPlayers_ = Array.Empty<Player>();
+
+        private static void Read_pairState(Player[] all, Span<int> state, Span<int> ax, Span<int> az, Span<int> jump)
+        {
+            for (int i = 0; i < all.Length; i++)
+            {
+                Player p = all[i];
+                state[i] = p.coliState_;
+                ax[i] = p.address_[0];
+                az[i] = p.address_[1];
+                jump[i] = p.Is_jump() ? 1 : 0;
+            }
         }
 
         // The players of a side that exist, in slot order.
@@ -205,18 +266,20 @@ namespace game.rules.match
             Collision_near(p1, p2, code);
         }
 
-        // A pair in neighbouring cells at the same height, by its procedure code: the boxes, then what touching ones do.
+        // A pair in neighbouring cells at the same height, by its procedure code: the boxes, then what touching
+        // ones do. True when the boxes touched.
         [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
-        private void Collision_near(Player p1, Player p2, int code)
+        private bool Collision_near(Player p1, Player p2, int code)
         {
             UserData u = UserData.GetInstance();
             int[] b1 = u.GetCollisionData(0, BodyBox(p1));
             int[] b2 = u.GetCollisionData(1, BodyBox(p2));
             if (!BoxesTouch(p1.pos_, b1, p2.pos_, b2))
             {
-                return;
+                return false;
             }
             Collision_touch(p1, p2, code, b2);
+            return true;
         }
 
         // A pair whose boxes touch (b2 the second one's box): pushed apart, then the charges.

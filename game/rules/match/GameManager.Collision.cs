@@ -115,24 +115,23 @@ namespace game.rules.match
 
         // The ordered pairs of the contact step: every player of the side that goes first against every other
         // player (side 0's, then side 1's), then the same for the other side; each pair as Collision_proc
-        // resolves it. The four reads that turn most pairs away (both contact states, the cells, the jump)
-        // are taken once a step into a small table; a pair that touches may change them (a knock-down
-        // updates a contact state), so the table is read again from the players after every touch.
+        // resolves it. What a pair is tested on (the contact states, the cells, the jump and the body boxes
+        // as Collision_near places them) is read once a step into a small table; a pair that touches moves
+        // players and may change a contact state, so the table is read again from the players after every touch.
         private void Collision_pairs(Player?[] side0, Player?[] side1, int first)
         {
             int n0 = side0.Length;
             int n = n0 + side1.Length;
-            Player[] all = pairPlayers_.Length == n ? pairPlayers_ : pairPlayers_ = new Player[n];
+            if (pairs_.Length != n)
+            {
+                pairs_ = new PairState[n];
+            }
+            PairState[] pairs = pairs_;
             for (int i = 0; i < n; i++)
             {
-                all[i] = (i < n0 ? side0[i] : side1[i - n0])!;
+                pairs[i].Player = (i < n0 ? side0[i] : side1[i - n0])!;
             }
-            Span<int> work = n <= 16 ? stackalloc int[4 * 16] : new int[4 * n];
-            Span<int> state = work.Slice(0, n);
-            Span<int> ax = work.Slice(n, n);
-            Span<int> az = work.Slice(2 * n, n);
-            Span<int> jump = work.Slice(3 * n, n);
-            Read_pairState(all, state, ax, az, jump);
+            Read_pairStates(pairs);
             int[] codes = coliProcFlat_;
             int width = COLI_PROC_DIAGRAM.Length;
             for (int k = 0; k < 2; k++)
@@ -144,35 +143,63 @@ namespace game.rules.match
                 {
                     for (int j = 0; j < n; j++)
                     {
-                        if (all[j] == all[i])
+                        ref PairState a = ref pairs[i];
+                        ref PairState b = ref pairs[j];
+                        if (b.Player == a.Player)
                         {
                             continue;
                         }
-                        int code = codes[state[i] * width + state[j]];
-                        if ((code == 0) | ((uint)(ax[i] - ax[j] + 1) > 2u) | ((uint)(az[i] - az[j] + 1) > 2u) | (jump[i] != jump[j]))
+                        int code = codes[a.State * width + b.State];
+                        if ((code == 0) | ((uint)(a.Ax - b.Ax + 1) > 2u) | ((uint)(a.Az - b.Az + 1) > 2u) | (a.Jump != b.Jump))
                         {
                             continue;
                         }
-                        if (Collision_near(all[i], all[j], code))
+                        // the boxes of Collision_near: touching boxes overlap or share an edge
+                        if (a.Right < b.Left || b.Right < a.Left || b.Z < a.Bottom || a.Z < b.Bottom)
                         {
-                            Read_pairState(all, state, ax, az, jump);
+                            continue;
                         }
+                        Collision_touch(a.Player, b.Player, code, b.Width, b.Depth);
+                        Read_pairStates(pairs);
                     }
                 }
             }
         }
 
-        private Player[] pairPlayers_ = Array.Empty<Player>();
-
-        private static void Read_pairState(Player[] all, Span<int> state, Span<int> ax, Span<int> az, Span<int> jump)
+        // What the pair loop tests a player on: its contact state, its cell, whether it jumps, and its body box
+        // placed at its position (left and right edge, front and back edge; the box's width and depth as ints).
+        private struct PairState
         {
-            for (int i = 0; i < all.Length; i++)
+            public Player Player;
+            public int State, Ax, Az, Jump, Width, Depth;
+            public float Left, Right, Z, Bottom;
+        }
+
+        private PairState[] pairs_ = Array.Empty<PairState>();
+
+        private static void Read_pairStates(PairState[] pairs)
+        {
+            Vector3D[][] corners = UserData.COLLISION_GPOS;
+            float[][] sizes = UserData.COLLISION_DATA;
+            for (int i = 0; i < pairs.Length; i++)
             {
-                Player p = all[i];
-                state[i] = p.coliState_;
-                ax[i] = p.address_[0];
-                az[i] = p.address_[1];
-                jump[i] = p.Is_jump() ? 1 : 0;
+                ref PairState s = ref pairs[i];
+                Player p = s.Player;
+                s.State = p.coliState_;
+                s.Ax = p.address_[0];
+                s.Az = p.address_[1];
+                s.Jump = p.Is_jump() ? 1 : 0;
+                // the box as UserData.GetCollisionData gives it, in BoxesTouch's float sums
+                int box = BodyBox(p);
+                Vector3D corner = corners[box][0];
+                float[] size = sizes[box];
+                int x = (int)corner.x_, z = (int)corner.z_;
+                s.Width = (int)size[2];
+                s.Depth = (int)size[3];
+                s.Left = p.pos_.x_ + x;
+                s.Z = p.pos_.z_ + z;
+                s.Right = s.Left + (float)s.Width;
+                s.Bottom = s.Z - (float)s.Depth;
             }
         }
 
@@ -254,8 +281,8 @@ namespace game.rules.match
         [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
         public void Collision_proc(Player p1, Player p2)
         {
-            // most pairs stop here, in the contact step's own loop, without the call that the rest needs
-            // (one test of the four reads: a cell apart is a difference of -1, 0 or 1)
+            // most pairs stop at the four reads (a cell apart is a difference of -1, 0 or 1); the contact step's
+            // pair loop (Collision_pairs) makes the same tests on its table of the players
             int code = COLI_PROC_DIAGRAM[p1.coliState_][p2.coliState_];
             int[] a1 = p1.address_;
             int[] a2 = p2.address_;
@@ -266,29 +293,27 @@ namespace game.rules.match
             Collision_near(p1, p2, code);
         }
 
-        // A pair in neighbouring cells at the same height, by its procedure code: the boxes, then what touching
-        // ones do. True when the boxes touched.
+        // A pair in neighbouring cells at the same height, by its procedure code: the boxes, then what touching ones do.
         [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
-        private bool Collision_near(Player p1, Player p2, int code)
+        private void Collision_near(Player p1, Player p2, int code)
         {
             UserData u = UserData.GetInstance();
             int[] b1 = u.GetCollisionData(0, BodyBox(p1));
             int[] b2 = u.GetCollisionData(1, BodyBox(p2));
             if (!BoxesTouch(p1.pos_, b1, p2.pos_, b2))
             {
-                return false;
+                return;
             }
-            Collision_touch(p1, p2, code, b2);
-            return true;
+            Collision_touch(p1, p2, code, b2[2], b2[3]);
         }
 
-        // A pair whose boxes touch (b2 the second one's box): pushed apart, then the charges.
+        // A pair whose boxes touch (w2, d2 the width and depth of the second one's box): pushed apart, then the charges.
         [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
-        private void Collision_touch(Player p1, Player p2, int code, int[] b2)
+        private void Collision_touch(Player p1, Player p2, int code, int w2, int d2)
         {
             if (code != 4)
             {
-                PushApart(p1, p2, b2[2] / 2 * 2, b2[3] / 2 * 2);
+                PushApart(p1, p2, w2 / 2 * 2, d2 / 2 * 2);
             }
             if (code < 2 || !Is_state(STATE_MAIN))
             {

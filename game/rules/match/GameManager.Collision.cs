@@ -179,8 +179,6 @@ namespace game.rules.match
 
         private static void Read_pairStates(PairState[] pairs)
         {
-            Vector3D[][] corners = UserData.COLLISION_GPOS;
-            float[][] sizes = UserData.COLLISION_DATA;
             for (int i = 0; i < pairs.Length; i++)
             {
                 ref PairState s = ref pairs[i];
@@ -190,12 +188,7 @@ namespace game.rules.match
                 s.Az = p.address_[1];
                 s.Jump = p.Is_jump() ? 1 : 0;
                 // the box as UserData.GetCollisionData gives it, in BoxesTouch's float sums
-                int box = BodyBox(p);
-                Vector3D corner = corners[box][0];
-                float[] size = sizes[box];
-                int x = (int)corner.x_, z = (int)corner.z_;
-                s.Width = (int)size[2];
-                s.Depth = (int)size[3];
+                UserData.Get_collisionRect(BodyBox(p), out int x, out int z, out s.Width, out s.Depth);
                 s.Left = p.pos_.x_ + x;
                 s.Z = p.pos_.z_ + z;
                 s.Right = s.Left + (float)s.Width;

@@ -12,7 +12,7 @@ namespace game.kit
     // The sub-screens' text: text at a colour and a font size, plain or marked up, outlined or with a
     // shadow (the shadowed forms keep a one-coloured shadow under coloured words), its width at a size, the
     // largest size at which a text fits a width (also with inline pictures), and the point and level captions.
-    public static class StyledText
+    public static partial class StyledText
     {
         /// <summary>Text in <paramref name="color"/> at <paramref name="fontSize"/>; the colour and the font are put back.</summary>
         public static void DrawString_colorAndFontSize(Graphics g, string str, int ox, int oy, int color, int fontSize, int anchor)
@@ -95,7 +95,8 @@ namespace game.kit
         }
 
         /// <summary>An inline picture tag of the text markup.</summary>
-        private static readonly Regex PIC_TAG = new Regex("<pic=[^\\<]*\\>", RegexOptions.CultureInvariant);
+        [GeneratedRegex("<pic=[^\\<]*\\>", RegexOptions.CultureInvariant)]
+        private static partial Regex PIC_TAG { get; }
 
         /// <summary>Marked-up text in <paramref name="color"/> at <paramref name="fontSize"/>; the colour and the font are put back.</summary>
         public static void DrawString2_colorAndFontSize(Graphics g, string str, int ox, int oy, int color, int fontSize, int anchor)

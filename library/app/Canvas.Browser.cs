@@ -10,7 +10,9 @@ namespace venmar.util
         internal const string STORE_APP_PAGE = "https://store.venmar.invalid/store/apps/details";
         internal const string PORTAL_REVIEW_PAGE = "https://portal.venmar.invalid/review/";
 
-        private static readonly Regex MarketLink = new Regex(@"market://details\?id=([a-zA-Z0-9._<>]+)", RegexOptions.CultureInvariant);
+        [GeneratedRegex(@"market://details\?id=([a-zA-Z0-9._<>]+)", RegexOptions.CultureInvariant)]
+
+        private static partial Regex MarketLink { get; }
 
         /// <summary>The update step in which a link was last opened; -1 before.</summary>
         public static int lastOpenBrowserFrame = -1;

@@ -50,7 +50,9 @@ namespace venmar.util
         /// <summary>Development environment only: a browser was opened from the program.</summary>
         public bool openBrowsing_;
 
-        private static readonly Regex frameworkResourceClass_ = new Regex("^R\\.Framework\\.([a-zA-Z0-9_]+)$", RegexOptions.CultureInvariant);
+        [GeneratedRegex("^R\\.Framework\\.([a-zA-Z0-9_]+)$", RegexOptions.CultureInvariant)]
+
+        private static partial Regex frameworkResourceClass_ { get; }
 
         // ---- hooks of the application -------------------------------------------------------
 

@@ -12,7 +12,7 @@ namespace venmar.util
     /// archive) or from an archive embedded in a code module. Names are matched without regard to case and
     /// through the density and language folders of the read-only resources.
     /// </summary>
-    public class JarInflater : IDisposable
+    public partial class JarInflater : IDisposable
     {
         /// <summary>Flag bit of a compressed entry.</summary>
         public const int FLAG_DEFLATE = 1;
@@ -51,7 +51,9 @@ namespace venmar.util
         /// <summary>Entries read through <see cref="GetInputStream"/> pass through the language pack.</summary>
         public bool UseLanguagePack { get; set; } = true;
 
-        private static readonly Regex IniName = new Regex(@"\.in[fi]$", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant);
+        [GeneratedRegex(@"\.in[fi]$", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
+
+        private static partial Regex IniName { get; }
 
         // ---- opening ---------------------------------------------------------------------------
 

@@ -15,7 +15,8 @@ namespace venmar.util
         /// The name <see cref="WriteReplacing"/> gives its temporary file: "~", the target's name, a dot,
         /// eight hexadecimal digits and ".tmp".
         /// </summary>
-        private static readonly Regex OwnTempName = new Regex(@"^~(?<target>.+)\.[0-9a-f]{8}\.tmp$", RegexOptions.CultureInvariant);
+        [GeneratedRegex(@"^~(?<target>.+)\.[0-9a-f]{8}\.tmp$", RegexOptions.CultureInvariant)]
+        private static partial Regex OwnTempName { get; }
 
         /// <summary>
         /// A temporary file untouched for this long belongs to a write that was cut short: a running write

@@ -8,12 +8,14 @@ using System.Text.RegularExpressions;
 namespace venmar.util
 {
     /// <summary>Static text toolbox: splitting, replacing, placeholders, joining, padding and decoding.</summary>
-    public class StringUtil
+    public partial class StringUtil
     {
         /// <summary>When on, filling placeholders reduces a doubled honorific さんさん to one.</summary>
         public static bool SanSanRemove = false;
 
-        private static readonly Regex SanSan = new Regex("(さん(</co>)?)さん", RegexOptions.CultureInvariant);
+        [GeneratedRegex("(さん(</co>)?)さん", RegexOptions.CultureInvariant)]
+
+        private static partial Regex SanSan { get; }
 
         public StringUtil()
         {

@@ -10,7 +10,7 @@ namespace venmar.util
     /// Base of the game's notification manager: schedules local notifications, sends push messages to
     /// friends, keeps the values that came with opened notifications, and registers the push token.
     /// </summary>
-    public class NotifyManager
+    public partial class NotifyManager
     {
         public enum FilterLevel
         {
@@ -25,7 +25,9 @@ namespace venmar.util
 
         private const string GCM_ID_PREFS = "@GCM_ID";
 
-        private static readonly Regex LevelDirective = new Regex(@"\b@level\s", RegexOptions.CultureInvariant);
+        [GeneratedRegex(@"\b@level\s", RegexOptions.CultureInvariant)]
+
+        private static partial Regex LevelDirective { get; }
 
         /// <summary>The one manager, made by the game's subclass.</summary>
         public static NotifyManager? instance_;

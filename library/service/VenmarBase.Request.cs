@@ -8,7 +8,8 @@ namespace venmar.util
 {
     public abstract partial class VenmarBase
     {
-        private static readonly Regex productPath_ = new Regex("/gm[0-9]+/cgi/", RegexOptions.CultureInvariant);
+        [GeneratedRegex("/gm[0-9]+/cgi/", RegexOptions.CultureInvariant)]
+        private static partial Regex productPath_ { get; }
 
         private readonly object connectsLock_ = new object();
         private readonly List<ConnectObject> connects_ = new List<ConnectObject>();

@@ -46,9 +46,13 @@ namespace venmar.util
         private const string LANG_PACK_FORMAT_ERROR = "language_pack_format.txt の解析に失敗";
         private const string LANGUAGE_ARCHIVE = "language.dat";
 
-        private static readonly Regex JapaneseCalendarCode = new Regex("^(ja|zh|ko)", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant);
-        private static readonly Regex NoSpaceCode = new Regex("^(ja|zh|th)", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant);
-        private static readonly Regex JapaneseLayoutCode = new Regex("^(ja|zh|th|ar)", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant);
+        [GeneratedRegex("^(ja|zh|ko)", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
+
+        private static partial Regex JapaneseCalendarCode { get; }
+        [GeneratedRegex("^(ja|zh|th)", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
+        private static partial Regex NoSpaceCode { get; }
+        [GeneratedRegex("^(ja|zh|th|ar)", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
+        private static partial Regex JapaneseLayoutCode { get; }
 
         private static bool translateEnable_ = true;
         private static int language_ = -1;

@@ -107,13 +107,21 @@ namespace venmar.util
         public static int langPackScale_ = -1;
         public static string? langPackFile_;
 
-        private static readonly Regex PoPrefix = new Regex("^<po=[^>]+>", RegexOptions.CultureInvariant);
-        private static readonly Regex PoSuffix = new Regex("</po>$", RegexOptions.CultureInvariant);
-        private static readonly Regex AnyReference = new Regex(@"^(<po=[^>]+>)?\s*=.*#[0-9]+", RegexOptions.CultureInvariant);
-        private static readonly Regex PlainReference = new Regex(@"^(<po=[^>]+>)?\s*=\s*#([0-9]+)\s*$", RegexOptions.CultureInvariant);
-        private static readonly Regex Unresolved = new Regex(@"^\s*=.*#[0-9]+", RegexOptions.CultureInvariant);
-        private static readonly Regex RecordName = new Regex("^#([0-9]+)$", RegexOptions.CultureInvariant);
-        private static readonly Regex VersionNumber = new Regex("([0-9.]+)", RegexOptions.CultureInvariant);
+        [GeneratedRegex("^<po=[^>]+>", RegexOptions.CultureInvariant)]
+
+        private static partial Regex PoPrefix { get; }
+        [GeneratedRegex("</po>$", RegexOptions.CultureInvariant)]
+        private static partial Regex PoSuffix { get; }
+        [GeneratedRegex(@"^(<po=[^>]+>)?\s*=.*#[0-9]+", RegexOptions.CultureInvariant)]
+        private static partial Regex AnyReference { get; }
+        [GeneratedRegex(@"^(<po=[^>]+>)?\s*=\s*#([0-9]+)\s*$", RegexOptions.CultureInvariant)]
+        private static partial Regex PlainReference { get; }
+        [GeneratedRegex(@"^\s*=.*#[0-9]+", RegexOptions.CultureInvariant)]
+        private static partial Regex Unresolved { get; }
+        [GeneratedRegex("^#([0-9]+)$", RegexOptions.CultureInvariant)]
+        private static partial Regex RecordName { get; }
+        [GeneratedRegex("([0-9.]+)", RegexOptions.CultureInvariant)]
+        private static partial Regex VersionNumber { get; }
 
         // A template id beyond this is damage, not a text of the product.
         private const int MAX_TEMPLATE_ID = 1 << 20;

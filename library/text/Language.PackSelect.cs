@@ -18,7 +18,9 @@ namespace venmar.util
         private const string BUILTIN_PACK_ARCHIVE = "VenmarLibrary.resource.langpack.bytes";
         private const string BUILTIN_PACK_ENTRY = "langpack.bytes";
 
-        private static readonly Regex SystemPackName = new Regex(@"^[a-zA-Z0-9_\-\(\)]+\.csv(,[a-zA-Z0-9_\-\(\)]+\.csv)?$", RegexOptions.CultureInvariant);
+        [GeneratedRegex(@"^[a-zA-Z0-9_\-\(\)]+\.csv(,[a-zA-Z0-9_\-\(\)]+\.csv)?$", RegexOptions.CultureInvariant)]
+
+        private static partial Regex SystemPackName { get; }
 
         /// <summary>The analytics tracking id of the language-pack page views (a setting; empty sends nothing anywhere).</summary>
         public static string LANG_PACK_TRACKING_ID = "";

@@ -34,8 +34,11 @@ namespace venmar.util
             public override string ToString() => Text + Footer;
         }
 
-        private static readonly Regex TemplateTag = new Regex("^<po=[^>]+>|</po>$", RegexOptions.CultureInvariant);
-        private static readonly Regex PackFooterName = new Regex(@"_([a-zA-Z]+)\.csv$", RegexOptions.CultureInvariant);
+        [GeneratedRegex("^<po=[^>]+>|</po>$", RegexOptions.CultureInvariant)]
+
+        private static partial Regex TemplateTag { get; }
+        [GeneratedRegex(@"_([a-zA-Z]+)\.csv$", RegexOptions.CultureInvariant)]
+        private static partial Regex PackFooterName { get; }
 
         private static readonly string[][] TargetTitles =
         {

@@ -37,12 +37,19 @@ namespace venmar.util
             new Dictionary<(string Source, string? Args, Canvas.InputDevices Device), TranslateCache>();
         private static readonly object lock_ = new object();
 
-        private static readonly Regex UpperColourTag = new Regex("<co=[0-9A-Z]+>", RegexOptions.CultureInvariant);
-        private static readonly Regex HexKeyTag = new Regex("<co=([0-9A-F]+)>", RegexOptions.CultureInvariant);
-        private static readonly Regex LowerHexTag = new Regex("<co=([0-9a-f]+)>", RegexOptions.CultureInvariant);
-        private static readonly Regex DecimalTag = new Regex(@"<co=([0-9\s]+),([0-9\s]+),([0-9\s]+)>", RegexOptions.CultureInvariant);
-        private static readonly Regex ClosingTagAtEnd = new Regex("</[a-z]+>$", RegexOptions.CultureInvariant);
-        private static readonly Regex PoTag = new Regex("<po=[a-z]*>|</po>", RegexOptions.CultureInvariant);
+        [GeneratedRegex("<co=[0-9A-Z]+>", RegexOptions.CultureInvariant)]
+
+        private static partial Regex UpperColourTag { get; }
+        [GeneratedRegex("<co=([0-9A-F]+)>", RegexOptions.CultureInvariant)]
+        private static partial Regex HexKeyTag { get; }
+        [GeneratedRegex("<co=([0-9a-f]+)>", RegexOptions.CultureInvariant)]
+        private static partial Regex LowerHexTag { get; }
+        [GeneratedRegex(@"<co=([0-9\s]+),([0-9\s]+),([0-9\s]+)>", RegexOptions.CultureInvariant)]
+        private static partial Regex DecimalTag { get; }
+        [GeneratedRegex("</[a-z]+>$", RegexOptions.CultureInvariant)]
+        private static partial Regex ClosingTagAtEnd { get; }
+        [GeneratedRegex("<po=[a-z]*>|</po>", RegexOptions.CultureInvariant)]
+        private static partial Regex PoTag { get; }
 
         // The language pack keeps its own state; these hooks let the lookup ask about it.
         static partial void LangPackLoaded(ref bool loaded);

@@ -11,7 +11,7 @@ namespace venmar.util
     /// place in the language list and whether the player may switch to it, make packs for it, or never sees it.
     /// Where the file says nothing, the build's language mode decides.
     /// </summary>
-    public sealed class LanguageConfig
+    public sealed partial class LanguageConfig
     {
         [Flags]
         public enum Flag
@@ -52,10 +52,15 @@ namespace venmar.util
 
         private const string LOAD_ERROR = "Failed to load language setting.\r\n";
 
-        private static readonly Regex ConfigHeader = new Regex(@"\[\s*config\s*\]", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant);
-        private static readonly Regex GlobalHeader = new Regex(@"\[\s*global\s*settings\s*.?(ja|en|mu)?\s*\]", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant);
-        private static readonly Regex LanguageHeader = new Regex(@"\[\s*language\s*settings\s*.?(ja|en|mu)?\s*\]", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant);
-        private static readonly Regex KeyValue = new Regex(@"([a-zA-Z0-9]+)\s*=\s*(.*)", RegexOptions.CultureInvariant);
+        [GeneratedRegex(@"\[\s*config\s*\]", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
+
+        private static partial Regex ConfigHeader { get; }
+        [GeneratedRegex(@"\[\s*global\s*settings\s*.?(ja|en|mu)?\s*\]", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
+        private static partial Regex GlobalHeader { get; }
+        [GeneratedRegex(@"\[\s*language\s*settings\s*.?(ja|en|mu)?\s*\]", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
+        private static partial Regex LanguageHeader { get; }
+        [GeneratedRegex(@"([a-zA-Z0-9]+)\s*=\s*(.*)", RegexOptions.CultureInvariant)]
+        private static partial Regex KeyValue { get; }
 
         public int version_;
         public Flag flag_ = Flag.Empty;

@@ -195,9 +195,13 @@ namespace venmar.util
 
         public static void ClearRuby() => rubyTable_ = new Dictionary<char, List<Ruby>>();
 
-        private static readonly Regex AllTags = new Regex(@"</?(co|si|st|bl|po|pic|bo|br)(=[a-zA-Z0-9\-\+,]+)?>", RegexOptions.CultureInvariant);
-        private static readonly Regex PositionTags = new Regex(@"<(po=[a-zA-Z0-9]+|/po)>", RegexOptions.CultureInvariant);
-        private static readonly Regex ColorTags = new Regex(@"<(co=[a-zA-Z0-9,]+|/co)>", RegexOptions.CultureInvariant);
+        [GeneratedRegex(@"</?(co|si|st|bl|po|pic|bo|br)(=[a-zA-Z0-9\-\+,]+)?>", RegexOptions.CultureInvariant)]
+
+        private static partial Regex AllTags { get; }
+        [GeneratedRegex(@"<(po=[a-zA-Z0-9]+|/po)>", RegexOptions.CultureInvariant)]
+        private static partial Regex PositionTags { get; }
+        [GeneratedRegex(@"<(co=[a-zA-Z0-9,]+|/co)>", RegexOptions.CultureInvariant)]
+        private static partial Regex ColorTags { get; }
 
         /// <summary>The text without colour, size, style, blink, position, picture, bold and line-break tags.</summary>
         public static string? RemoveTag(string? text) => text == null ? null : AllTags.Replace(text, "");

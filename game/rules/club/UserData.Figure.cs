@@ -102,13 +102,20 @@ namespace game.rules.club
         public int[] GetCollisionData(int retIndex, int collisionId)
         {
             int[] ret = temp_collisionData[retIndex];
+            Get_collisionRect(collisionId, out ret[0], out ret[1], out ret[2], out ret[3]);
+            return ret;
+        }
+
+        /// <summary>The rectangle of a collision kind as <see cref="GetCollisionData"/> gives it, without a result buffer.</summary>
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+        public static void Get_collisionRect(int collisionId, out int x, out int z, out int width, out int depth)
+        {
             Vector3D corner = COLLISION_GPOS[collisionId][0];
             float[] r = COLLISION_DATA[collisionId];
-            ret[0] = (int)corner.x_;
-            ret[1] = (int)corner.z_;
-            ret[2] = (int)r[2];
-            ret[3] = (int)r[3];
-            return ret;
+            x = (int)corner.x_;
+            z = (int)corner.z_;
+            width = (int)r[2];
+            depth = (int)r[3];
         }
 
         // ---- test aids --------------------------------------------------------------------------------

@@ -123,9 +123,9 @@ namespace game.rules.club
         /// <summary>Whether the rectangle of kind <paramref name="collisionId1"/> at pos1 overlaps that of kind <paramref name="collisionId2"/> at pos2.</summary>
         public bool Is_hitRect(Vector3D pos1, Vector3D pos2, int collisionId1, int collisionId2)
         {
-            int[] r1 = GetCollisionData(0, collisionId1);
-            int[] r2 = GetCollisionData(1, collisionId2);
-            return GameUtil.ChRectHitRect(pos1.x_ + r1[0], pos1.z_ + r1[1], r1[2], r1[3], pos2.x_ + r2[0], pos2.z_ + r2[1], r2[2], r2[3], true);
+            Get_collisionRect(collisionId1, out int x1, out int z1, out int w1, out int d1);
+            Get_collisionRect(collisionId2, out int x2, out int z2, out int w2, out int d2);
+            return GameUtil.ChRectHitRect(pos1.x_ + x1, pos1.z_ + z1, w1, d1, pos2.x_ + x2, pos2.z_ + z2, w2, d2, true);
         }
 
         // ---- round texts and the year's league result -------------------------------------------------

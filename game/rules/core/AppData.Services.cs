@@ -10,10 +10,14 @@ namespace game.rules.core
     // stripping, soft-key tests, form-stack queries and a few flags.
     public partial class AppData
     {
-        private static readonly Regex JAPANESE_STYLE = new Regex("^(ja|zh|ko)", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant);
-        private static readonly Regex COLOR_TAG = new Regex("<co=......>|</co>", RegexOptions.CultureInvariant);
-        private static readonly Regex ANY_TAG = new Regex("<.*?>", RegexOptions.CultureInvariant);
-        private static readonly Regex PIC_TAG = new Regex("<pic=[^\\<]*\\>", RegexOptions.CultureInvariant);
+        [GeneratedRegex("^(ja|zh|ko)", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
+        private static partial Regex JAPANESE_STYLE { get; }
+        [GeneratedRegex("<co=......>|</co>", RegexOptions.CultureInvariant)]
+        private static partial Regex COLOR_TAG { get; }
+        [GeneratedRegex("<.*?>", RegexOptions.CultureInvariant)]
+        private static partial Regex ANY_TAG { get; }
+        [GeneratedRegex("<pic=[^\\<]*\\>", RegexOptions.CultureInvariant)]
+        private static partial Regex PIC_TAG { get; }
 
         // ---- clamps -------------------------------------------------------------------------------
 

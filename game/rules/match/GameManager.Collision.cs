@@ -77,23 +77,7 @@ namespace game.rules.match
             // the sides' players, the same for every pair: no contact changes who plays
             Player?[] side0 = Players(teams, 0);
             Player?[] side1 = Players(teams, 1);
-            for (int k = 0; k < 2; k++)
-            {
-                int t = k == 0 ? first : 1 - first;
-                foreach (Player? p1 in t == 0 ? side0 : side1)
-                {
-                    for (int t2 = 0; t2 < 2; t2++)
-                    {
-                        foreach (Player? p2 in t2 == 0 ? side0 : side1)
-                        {
-                            if (p2 != p1)
-                            {
-                                Collision_proc(p1!, p2!);
-                            }
-                        }
-                    }
-                }
-            }
+            Collision_pairs(side0, side1, first);
             Ball? ball = ball_;
             if (ball == null)
             {
@@ -113,6 +97,103 @@ namespace game.rules.match
                 }
             }
             CollisionBall_proc();
+        }
+
+        // The procedure codes of COLI_PROC_DIAGRAM in one row-major table, for the pair loop.
+        private static readonly int[] coliProcFlat_ = Flatten(COLI_PROC_DIAGRAM);
+
+        private static int[] Flatten(int[][] table)
+        {
+            int n = table.Length;
+            int[] flat = new int[n * n];
+            for (int i = 0; i < n; i++)
+            {
+                Array.Copy(table[i], 0, flat, i * n, n);
+            }
+            return flat;
+        }
+
+        // The ordered pairs of the contact step: every player of the side that goes first against every other
+        // player (side 0's, then side 1's), then the same for the other side; each pair as Collision_proc
+        // resolves it. What a pair is tested on (the contact states, the cells, the jump and the body boxes
+        // as Collision_near places them) is read once a step into a small table; a pair that touches moves
+        // players and may change a contact state, so the table is read again from the players after every touch.
+        private void Collision_pairs(Player?[] side0, Player?[] side1, int first)
+        {
+            int n0 = side0.Length;
+            int n = n0 + side1.Length;
+            if (pairs_.Length != n)
+            {
+                pairs_ = new PairState[n];
+            }
+            PairState[] pairs = pairs_;
+            for (int i = 0; i < n; i++)
+            {
+                pairs[i].Player = (i < n0 ? side0[i] : side1[i - n0])!;
+            }
+            Read_pairStates(pairs);
+            int[] codes = coliProcFlat_;
+            int width = COLI_PROC_DIAGRAM.Length;
+            for (int k = 0; k < 2; k++)
+            {
+                int t = k == 0 ? first : 1 - first;
+                int from = t == 0 ? 0 : n0;
+                int to = t == 0 ? n0 : n;
+                for (int i = from; i < to; i++)
+                {
+                    for (int j = 0; j < n; j++)
+                    {
+                        ref PairState a = ref pairs[i];
+                        ref PairState b = ref pairs[j];
+                        if (b.Player == a.Player)
+                        {
+                            continue;
+                        }
+                        int code = codes[a.State * width + b.State];
+                        if ((code == 0) | ((uint)(a.Ax - b.Ax + 1) > 2u) | ((uint)(a.Az - b.Az + 1) > 2u) | (a.Jump != b.Jump))
+                        {
+                            continue;
+                        }
+                        // the boxes of Collision_near: touching boxes overlap or share an edge
+                        if (a.Right < b.Left || b.Right < a.Left || b.Z < a.Bottom || a.Z < b.Bottom)
+                        {
+                            continue;
+                        }
+                        Collision_touch(a.Player, b.Player, code, b.Width, b.Depth);
+                        Read_pairStates(pairs);
+                    }
+                }
+            }
+        }
+
+        // What the pair loop tests a player on: its contact state, its cell, whether it jumps, and its body box
+        // placed at its position (left and right edge, front and back edge; the box's width and depth as ints).
+        private struct PairState
+        {
+            public Player Player;
+            public int State, Ax, Az, Jump, Width, Depth;
+            public float Left, Right, Z, Bottom;
+        }
+
+        private PairState[] pairs_ = Array.Empty<PairState>();
+
+        private static void Read_pairStates(PairState[] pairs)
+        {
+            for (int i = 0; i < pairs.Length; i++)
+            {
+                ref PairState s = ref pairs[i];
+                Player p = s.Player;
+                s.State = p.coliState_;
+                s.Ax = p.address_[0];
+                s.Az = p.address_[1];
+                s.Jump = p.Is_jump() ? 1 : 0;
+                // the box as UserData.GetCollisionData gives it, in BoxesTouch's float sums
+                UserData.Get_collisionRect(BodyBox(p), out int x, out int z, out s.Width, out s.Depth);
+                s.Left = p.pos_.x_ + x;
+                s.Z = p.pos_.z_ + z;
+                s.Right = s.Left + (float)s.Width;
+                s.Bottom = s.Z - (float)s.Depth;
+            }
         }
 
         // The players of a side that exist, in slot order.
@@ -193,8 +274,8 @@ namespace game.rules.match
         [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
         public void Collision_proc(Player p1, Player p2)
         {
-            // most pairs stop here, in the contact step's own loop, without the call that the rest needs
-            // (one test of the four reads: a cell apart is a difference of -1, 0 or 1)
+            // most pairs stop at the four reads (a cell apart is a difference of -1, 0 or 1); the contact step's
+            // pair loop (Collision_pairs) makes the same tests on its table of the players
             int code = COLI_PROC_DIAGRAM[p1.coliState_][p2.coliState_];
             int[] a1 = p1.address_;
             int[] a2 = p2.address_;
@@ -216,16 +297,16 @@ namespace game.rules.match
             {
                 return;
             }
-            Collision_touch(p1, p2, code, b2);
+            Collision_touch(p1, p2, code, b2[2], b2[3]);
         }
 
-        // A pair whose boxes touch (b2 the second one's box): pushed apart, then the charges.
+        // A pair whose boxes touch (w2, d2 the width and depth of the second one's box): pushed apart, then the charges.
         [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
-        private void Collision_touch(Player p1, Player p2, int code, int[] b2)
+        private void Collision_touch(Player p1, Player p2, int code, int w2, int d2)
         {
             if (code != 4)
             {
-                PushApart(p1, p2, b2[2] / 2 * 2, b2[3] / 2 * 2);
+                PushApart(p1, p2, w2 / 2 * 2, d2 / 2 * 2);
             }
             if (code < 2 || !Is_state(STATE_MAIN))
             {

@@ -148,6 +148,18 @@ namespace game.rules.match
                 return true;
             }
             int[] table = act_id == ACTIONID_RECEIVEBALL || act_id == ACTIONID_CHARGE || Is_haveBall() ? direct_dis_passer : direct_dis_free;
+            if ((uint)ch_direct < 8u)
+            {
+                int age = moveDirectOtherAge_[ch_direct];
+                if (age >= MOVEDIRECTDATA_MAX)
+                {
+                    return true;
+                }
+                int other = moveDirectOther_[ch_direct];
+                int dd = Math.Abs(ch_direct - other);
+                int turned = Math.Min(dd, 8 - dd);
+                return age + 1 >= table[Math.Clamp(turned, 0, table.Length - 1)];
+            }
             ReadOnlySpan<int> box = moveDirectRing_.AsSpan(moveDirectHead_, MOVEDIRECTDATA_MAX);
             for (int i = 0; i < box.Length; i++)
             {
@@ -170,6 +182,20 @@ namespace game.rules.match
             moveDirectRing_[head] = direct8;
             moveDirectRing_[head + MOVEDIRECTDATA_MAX] = direct8;
             moveDirectHead_ = head;
+            // every entry ages by one and the oldest leaves; the new one is the newest other entry of every sector it is not
+            int[] ages = moveDirectOtherAge_;
+            for (int s = 0; s < ages.Length; s++)
+            {
+                if (direct8 == -1 || direct8 == s)
+                {
+                    ages[s] = Math.Min(ages[s] + 1, MOVEDIRECTDATA_MAX);
+                }
+                else
+                {
+                    ages[s] = 0;
+                    moveDirectOther_[s] = direct8;
+                }
+            }
         }
 
         /// <summary>The sector of the move <paramref name="age"/> moves ago (0 the newest, up to 14); 0 before any move.</summary>

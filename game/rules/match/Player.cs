@@ -290,6 +290,12 @@ namespace game.rules.match
         // head + 15) without wrapping: a move writes two entries instead of shifting the fifteen.
         private readonly int[] moveDirectRing_ = new int[2 * MOVEDIRECTDATA_MAX];
         private int moveDirectHead_;
+        // For each sector 0..7, what the turning rule looks for in that memory: the age (0 the newest) of the
+        // newest entry that is neither that sector nor a refused move, MOVEDIRECTDATA_MAX when there is none,
+        // and that entry's sector; kept up to date by every move, so that the rule reads it instead of walking
+        // the memory. Before any move the memory holds sector 0 fifteen times.
+        private readonly int[] moveDirectOtherAge_ = { MOVEDIRECTDATA_MAX, 0, 0, 0, 0, 0, 0, 0 };
+        private readonly int[] moveDirectOther_ = new int[8];
         public int[] direct_dis_passer = new int[5];
         public int[] direct_dis_free = { 2, 10, 15, 20, 20 };
 

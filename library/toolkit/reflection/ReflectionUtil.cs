@@ -10,10 +10,10 @@ namespace venmar.util
     /// Reaches types and their members by name at run time: types by full name, public fields, properties and
     /// methods, and the typed readers and callers built on them.
     /// </summary>
-    public static class ReflectionUtil
+    public static partial class ReflectionUtil
     {
-        private static readonly Regex ModuleNamePattern =
-            new Regex(@"^\[([a-zA-Z0-9_.]+)\]\s*([a-zA-Z0-9_.]+)$", RegexOptions.CultureInvariant);
+        [GeneratedRegex(@"^\[([a-zA-Z0-9_.]+)\]\s*([a-zA-Z0-9_.]+)$", RegexOptions.CultureInvariant)]
+        private static partial Regex ModuleNamePattern { get; }
 
         private const BindingFlags PublicStatic = BindingFlags.Public | BindingFlags.Static;
         private const BindingFlags PublicInstance = BindingFlags.Public | BindingFlags.Instance;

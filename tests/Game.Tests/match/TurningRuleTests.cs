@@ -102,6 +102,11 @@ namespace game.tests.match
             using var scope = new ActorScope();
             Player p = scope.Actor();
             int[] expected = new int[Player.MOVEDIRECTDATA_MAX];
+            // before any move the memory holds sector 0 fifteen times
+            for (int to = 0; to < 8; to++)
+            {
+                Assert.Equal(Allowed(expected, to, p.direct_dis_free), p.ChMoveDirect(to, Player.ACTIONID_FREERUN));
+            }
             // past the fifteen entries several times, so that the ring wraps at every place
             for (int n = 0; n < 4 * Player.MOVEDIRECTDATA_MAX + 3; n++)
             {

@@ -36,8 +36,8 @@ namespace game.screens
         // hop's half of the picture), and how many times it was painted
         private int standsX_, standsY_, standsW_, standsH_;
         private int standsPainted_;
+        // the picture's ARGB words, both hops, rows from the top
         private int[]? standsPixels_;
-        private EngineColor[]? standsRow_;
 
         /// <summary>How many times the stands' picture was painted since the screen was made (tests, the error report).</summary>
         public int Get_standsPainted() => standsPainted_;
@@ -106,26 +106,14 @@ namespace game.screens
                 }
                 stands_.SetName("Stands");
                 stands_.SetAlphaType(Image.ALPHATYPE_OPAQUE);
-                standsPixels_ = new int[w * h];
-                standsRow_ = new EngineColor[w];
+                standsPixels_ = new int[w * 2 * h];
             }
             ITexture texture = stands_.image_!;
             int[] pixels = standsPixels_!;
-            EngineColor[] row = standsRow_!;
-            for (int hop = 0; hop < 2; hop++)
-            {
-                PaintCrowd(pixels, x, y, w, h, hop);
-                for (int r = 0; r < h; r++)
-                {
-                    int at = r * w;
-                    for (int i = 0; i < w; i++)
-                    {
-                        row[i] = Graphics.ArgbToColor(pixels[at + i]);
-                    }
-                    // the texture's rows run from the bottom; hop 0 is the picture's upper half
-                    texture.SetPixels(0, 2 * h - 1 - (hop * h + r), w, 1, row);
-                }
-            }
+            // hop 0 is the picture's upper half, hop 1 its lower; the whole picture goes in at once, rows from the top
+            PaintCrowd(pixels.AsSpan(0, w * h), x, y, w, h, 0);
+            PaintCrowd(pixels.AsSpan(w * h, w * h), x, y, w, h, 1);
+            texture.SetArgbPixels(0, 0, w, 2 * h, pixels, true);
             texture.Apply();
             standsX_ = x;
             standsY_ = y;
@@ -141,7 +129,6 @@ namespace game.screens
             stands_?.Dispose();
             stands_ = null;
             standsPixels_ = null;
-            standsRow_ = null;
             standsW_ = standsH_ = 0;
         }
 
@@ -152,10 +139,10 @@ namespace game.screens
         /// cell, row by row from the top and left to right, the seat and, where someone sits, the body and the
         /// face, as the cells are drawn one by one (a hopping face covers the row above's seat).
         /// </summary>
-        public static void PaintCrowd(int[] pixels, int x, int y, int w, int h, int beat)
+        public static void PaintCrowd(Span<int> pixels, int x, int y, int w, int h, int beat)
         {
             const int step = STANDS_STEP;
-            Array.Fill(pixels, SEAT_GAP, 0, w * h);
+            pixels.Slice(0, w * h).Fill(SEAT_GAP);
             int wy0 = FloorDiv(y - step, step), wy1 = FloorDiv(y + h + step, step);
             int wx0 = FloorDiv(x - 2 * step, step), wx1 = FloorDiv(x + w + step, step);
             for (int wy = wy0; wy <= wy1; wy++)
@@ -184,17 +171,17 @@ namespace game.screens
         }
 
         // A rectangle of one colour, cut to the block.
-        private static void Fill(int[] pixels, int w, int h, int x, int y, int rw, int rh, int colour)
+        private static void Fill(Span<int> pixels, int w, int h, int x, int y, int rw, int rh, int colour)
         {
             int x0 = Math.Max(0, x), x1 = Math.Min(w, x + rw);
             int y0 = Math.Max(0, y), y1 = Math.Min(h, y + rh);
+            if (x0 >= x1)
+            {
+                return;
+            }
             for (int r = y0; r < y1; r++)
             {
-                int at = r * w;
-                for (int c = x0; c < x1; c++)
-                {
-                    pixels[at + c] = colour;
-                }
+                pixels.Slice(r * w + x0, x1 - x0).Fill(colour);
             }
         }
 

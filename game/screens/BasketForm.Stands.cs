@@ -106,7 +106,8 @@ namespace game.screens
                 }
                 stands_.SetName("Stands");
                 stands_.SetAlphaType(Image.ALPHATYPE_OPAQUE);
-                standsPixels_ = new int[w * 2 * h];
+                // PaintCrowd fills every word
+                standsPixels_ = GC.AllocateUninitializedArray<int>(w * 2 * h);
             }
             ITexture texture = stands_.image_!;
             int[] pixels = standsPixels_!;

@@ -2,6 +2,7 @@ using System;
 using System.Buffers.Binary;
 using System.Collections.Generic;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using Raylib_cs;
 using venmar.engine;
 
@@ -66,7 +67,8 @@ namespace host
                 spareBytes_ -= length;
                 return bytes;
             }
-            return new byte[length];
+            // every caller writes the whole block: its bytes need no clearing first
+            return GC.AllocateUninitializedArray<byte>(length);
         }
 
         private void DropSpareBlocks()
@@ -430,7 +432,7 @@ namespace host
             // a block that covers earlier ones leaves nothing of them to upload
             RemoveCovered(x, y, x + width, y + height);
             // every caller writes the whole block, so a spare row needs no clearing
-            byte[] bytes = clear ? Array.Empty<byte>() : Reused(width, height) ? SpareBytes(width * height * 4) : new byte[width * height * 4];
+            byte[] bytes = clear ? Array.Empty<byte>() : Reused(width, height) ? SpareBytes(width * height * 4) : GC.AllocateUninitializedArray<byte>(width * height * 4);
             blocks_.Add(new Block(x, y, width, height, clear ? null : bytes, !clear));
             stride = width;
             ox = x;
@@ -599,8 +601,19 @@ namespace host
             for (int row = row0; row < row1; row++)
             {
                 ReadOnlySpan<int> words = argb.Slice((topRowFirst ? height - 1 - row : row) * width + col0, n);
-                Span<uint> rgba = MemoryMarshal.Cast<byte, uint>(p.AsSpan(((y + row - oy) * stride + x + col0 - ox) * 4, n * 4));
-                for (int i = 0; i < words.Length; i++)
+                Span<byte> bytes = p.AsSpan(((y + row - oy) * stride + x + col0 - ox) * 4, n * 4);
+                int i = 0;
+                if (BitConverter.IsLittleEndian && Vector128.IsHardwareAccelerated)
+                {
+                    // a word's bytes lie blue, green, red, alpha: four words at a time, red and blue swapped
+                    ReadOnlySpan<byte> from = MemoryMarshal.AsBytes(words);
+                    for (; i + 4 <= n; i += 4)
+                    {
+                        Vector128.Shuffle(Vector128.Create(from.Slice(i * 4, 16)), RedBlueSwap).CopyTo(bytes.Slice(i * 4, 16));
+                    }
+                }
+                Span<uint> rgba = MemoryMarshal.Cast<byte, uint>(bytes);
+                for (; i < n; i++)
                 {
                     uint c = (uint)words[i];
                     // red to the first byte, blue to the third; green and alpha stay where they are
@@ -609,6 +622,8 @@ namespace host
                 }
             }
         }
+
+        private static readonly Vector128<byte> RedBlueSwap = Vector128.Create((byte)2, 1, 0, 3, 6, 5, 4, 7, 10, 9, 8, 11, 14, 13, 12, 15);
 
         /// <summary>The block's bytes cleared, clipped to the texture: what <see cref="SetPixels"/> of default colours writes.</summary>
         public void ClearPixels(int x, int y, int width, int height)

@@ -33,10 +33,12 @@ namespace game.screens
 
         private Image? stands_;
         // the block of the crowd the picture holds (its left, top, width and height in crowd pixels, one
-        // hop's half of the picture), and how many times it was painted
+        // hop's half of the picture), which hops of it are painted (a bit each: a hop is painted the first
+        // time it shows, so the intro, which shows one, paints one), and how many blocks were painted
         private int standsX_, standsY_, standsW_, standsH_;
+        private int standsHops_;
         private int standsPainted_;
-        // the picture's ARGB words, both hops, rows from the top
+        // one hop's ARGB words, rows from the top
         private int[]? standsPixels_;
 
         /// <summary>How many times the stands' picture was painted since the screen was made (tests, the error report).</summary>
@@ -55,12 +57,16 @@ namespace game.screens
         {
             int ox = StandsOffsetX(), oy = StandsOffsetY();
             int x = VIEW_X + ox, y = VIEW_Y + oy;
-            if (!StandsHold(x, y, VIEW_W, VIEW_H) && !PaintStands(x - STANDS_MARGIN, y - STANDS_MARGIN, VIEW_W + 2 * STANDS_MARGIN, VIEW_H + 2 * STANDS_MARGIN))
+            int hop = StandsBeat() & 1;
+            bool painted = StandsHold(x, y, VIEW_W, VIEW_H)
+                ? (standsHops_ & (1 << hop)) != 0 || PaintStands(standsX_, standsY_, standsW_, standsH_, hop)
+                : PaintStands(x - STANDS_MARGIN, y - STANDS_MARGIN, VIEW_W + 2 * STANDS_MARGIN, VIEW_H + 2 * STANDS_MARGIN, hop);
+            if (!painted)
             {
                 Draw_standsDirect(g);
                 return;
             }
-            int sx = x - standsX_, sy = y - standsY_ + (StandsBeat() & 1) * standsH_;
+            int sx = x - standsX_, sy = y - standsY_ + hop * standsH_;
             // in tiles: one quad over the whole view was sampled a texel off along its diagonal by the
             // software rasteriser, tiles of this size never are
             for (int ty = 0; ty < VIEW_H; ty += STANDS_TILE)
@@ -84,9 +90,9 @@ namespace game.screens
                 && x >= standsX_ && y >= standsY_ && x + w <= standsX_ + standsW_ && y + h <= standsY_ + standsH_;
         }
 
-        // Paints the block of the crowd at (x, y) into the picture (made first, or again at a new size), both
-        // hops; false when no picture can be made.
-        private bool PaintStands(int x, int y, int w, int h)
+        // Paints hop `hop` of the block of the crowd at (x, y) into the picture (made first, or again at a new
+        // size); a new block forgets the hops of the last. False when no picture can be made.
+        private bool PaintStands(int x, int y, int w, int h, int hop)
         {
             if (stands_ == null || stands_.IsDisposed || stands_.image_ is not { IsDestroyed: false } || standsW_ != w || standsH_ != h)
             {
@@ -107,20 +113,24 @@ namespace game.screens
                 stands_.SetName("Stands");
                 stands_.SetAlphaType(Image.ALPHATYPE_OPAQUE);
                 // PaintCrowd fills every word
-                standsPixels_ = GC.AllocateUninitializedArray<int>(w * 2 * h);
+                standsPixels_ = GC.AllocateUninitializedArray<int>(w * h);
+            }
+            if (standsHops_ == 0 || x != standsX_ || y != standsY_)
+            {
+                standsHops_ = 0;
+                standsPainted_++;
             }
             ITexture texture = stands_.image_!;
             int[] pixels = standsPixels_!;
-            // hop 0 is the picture's upper half, hop 1 its lower; the whole picture goes in at once, rows from the top
-            PaintCrowd(pixels.AsSpan(0, w * h), x, y, w, h, 0);
-            PaintCrowd(pixels.AsSpan(w * h, w * h), x, y, w, h, 1);
-            texture.SetArgbPixels(0, 0, w, 2 * h, pixels, true);
+            PaintCrowd(pixels, x, y, w, h, hop);
+            // hop 0 is the picture's upper half, hop 1 its lower; the texture's rows run from the bottom
+            texture.SetArgbPixels(0, (1 - hop) * h, w, h, pixels, true);
             texture.Apply();
             standsX_ = x;
             standsY_ = y;
             standsW_ = w;
             standsH_ = h;
-            standsPainted_++;
+            standsHops_ |= 1 << hop;
             return true;
         }
 
@@ -131,6 +141,7 @@ namespace game.screens
             stands_ = null;
             standsPixels_ = null;
             standsW_ = standsH_ = 0;
+            standsHops_ = 0;
         }
 
         /// <summary>

@@ -47,14 +47,14 @@ namespace host
 
         private readonly record struct Block(int X, int Y, int Width, int Height, byte[]? Bytes, bool Own = false);
 
-        // The bytes of one-row and of whole-texture blocks this texture made, kept once they are up for the next
-        // writes of that length (a picture painted again, row by row or whole, reuses them), at most the
+        // The bytes of one-row and of full-width blocks this texture made, kept once they are up for the next
+        // writes of that length (a picture painted again, row by row or in bands, reuses them), at most the
         // texture's size of them.
         private readonly List<byte[]> spareBlocks_ = new List<byte[]>();
         private long spareBytes_;
 
         // Whether a block of this size keeps its bytes for the next write of its length once it is up.
-        private bool Reused(int width, int height) => height == 1 || (width == Width && height == Height);
+        private bool Reused(int width, int height) => height == 1 || width == Width;
 
         private byte[] SpareBytes(int length)
         {

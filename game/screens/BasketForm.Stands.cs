@@ -9,9 +9,9 @@ namespace game.screens
     // The stands round the court: rows of spectators in 6-pixel cells, fixed to the court as the camera
     // moves, those that cheer hopping in turns during play. The crowd is the same picture wherever the
     // camera is, only shifted, so it is painted once into a picture of a block of it a little larger than the
-    // view (both hops, one above the other) and the frame lays the view's part of it down in one quad; the
-    // block is painted again when the view leaves it or changes its size. Without a picture (no texture can
-    // be made) the cells are drawn one by one, as they always look.
+    // view (both hops, one above the other, each the first time it shows) and the frame lays the view's part
+    // of it down in one quad; the block is painted again when the view leaves it or changes its size. Without
+    // a picture (no texture can be made) the cells are drawn one by one, as they always look.
     public partial class BasketForm
     {
         private static readonly int[] CROWD =
@@ -41,7 +41,7 @@ namespace game.screens
         // one hop's ARGB words, rows from the top
         private int[]? standsPixels_;
 
-        /// <summary>How many times the stands' picture was painted since the screen was made (tests, the error report).</summary>
+        /// <summary>How many blocks of the crowd the stands' picture was painted with since the screen was made (tests, the error report).</summary>
         public int Get_standsPainted() => standsPainted_;
 
         // The crowd's offset from the view: the camera at the zoom, in whole pixels.

@@ -9,9 +9,9 @@ namespace game.screens
     // The stands round the court: rows of spectators in 6-pixel cells, fixed to the court as the camera
     // moves, those that cheer hopping in turns during play. The crowd is the same picture wherever the
     // camera is, only shifted, so it is painted once into a picture of a block of it a little larger than the
-    // view (both hops, one above the other) and the frame lays the view's part of it down in one quad; the
-    // block is painted again when the view leaves it or changes its size. Without a picture (no texture can
-    // be made) the cells are drawn one by one, as they always look.
+    // view (both hops, one above the other, each the first time it shows) and the frame lays the view's part
+    // of it down in one quad; the block is painted again when the view leaves it or changes its size. Without
+    // a picture (no texture can be made) the cells are drawn one by one, as they always look.
     public partial class BasketForm
     {
         private static readonly int[] CROWD =
@@ -33,13 +33,15 @@ namespace game.screens
 
         private Image? stands_;
         // the block of the crowd the picture holds (its left, top, width and height in crowd pixels, one
-        // hop's half of the picture), and how many times it was painted
+        // hop's half of the picture), which hops of it are painted (a bit each: a hop is painted the first
+        // time it shows, so the intro, which shows one, paints one), and how many blocks were painted
         private int standsX_, standsY_, standsW_, standsH_;
+        private int standsHops_;
         private int standsPainted_;
+        // one hop's ARGB words, rows from the top
         private int[]? standsPixels_;
-        private EngineColor[]? standsRow_;
 
-        /// <summary>How many times the stands' picture was painted since the screen was made (tests, the error report).</summary>
+        /// <summary>How many blocks of the crowd the stands' picture was painted with since the screen was made (tests, the error report).</summary>
         public int Get_standsPainted() => standsPainted_;
 
         // The crowd's offset from the view: the camera at the zoom, in whole pixels.
@@ -55,12 +57,16 @@ namespace game.screens
         {
             int ox = StandsOffsetX(), oy = StandsOffsetY();
             int x = VIEW_X + ox, y = VIEW_Y + oy;
-            if (!StandsHold(x, y, VIEW_W, VIEW_H) && !PaintStands(x - STANDS_MARGIN, y - STANDS_MARGIN, VIEW_W + 2 * STANDS_MARGIN, VIEW_H + 2 * STANDS_MARGIN))
+            int hop = StandsBeat() & 1;
+            bool painted = StandsHold(x, y, VIEW_W, VIEW_H)
+                ? (standsHops_ & (1 << hop)) != 0 || PaintStands(standsX_, standsY_, standsW_, standsH_, hop)
+                : PaintStands(x - STANDS_MARGIN, y - STANDS_MARGIN, VIEW_W + 2 * STANDS_MARGIN, VIEW_H + 2 * STANDS_MARGIN, hop);
+            if (!painted)
             {
                 Draw_standsDirect(g);
                 return;
             }
-            int sx = x - standsX_, sy = y - standsY_ + (StandsBeat() & 1) * standsH_;
+            int sx = x - standsX_, sy = y - standsY_ + hop * standsH_;
             // in tiles: one quad over the whole view was sampled a texel off along its diagonal by the
             // software rasteriser, tiles of this size never are
             for (int ty = 0; ty < VIEW_H; ty += STANDS_TILE)
@@ -84,9 +90,9 @@ namespace game.screens
                 && x >= standsX_ && y >= standsY_ && x + w <= standsX_ + standsW_ && y + h <= standsY_ + standsH_;
         }
 
-        // Paints the block of the crowd at (x, y) into the picture (made first, or again at a new size), both
-        // hops; false when no picture can be made.
-        private bool PaintStands(int x, int y, int w, int h)
+        // Paints hop `hop` of the block of the crowd at (x, y) into the picture (made first, or again at a new
+        // size); a new block forgets the hops of the last. False when no picture can be made.
+        private bool PaintStands(int x, int y, int w, int h, int hop)
         {
             if (stands_ == null || stands_.IsDisposed || stands_.image_ is not { IsDestroyed: false } || standsW_ != w || standsH_ != h)
             {
@@ -106,32 +112,25 @@ namespace game.screens
                 }
                 stands_.SetName("Stands");
                 stands_.SetAlphaType(Image.ALPHATYPE_OPAQUE);
-                standsPixels_ = new int[w * h];
-                standsRow_ = new EngineColor[w];
+                // PaintCrowd fills every word
+                standsPixels_ = GC.AllocateUninitializedArray<int>(w * h);
+            }
+            if (standsHops_ == 0 || x != standsX_ || y != standsY_)
+            {
+                standsHops_ = 0;
+                standsPainted_++;
             }
             ITexture texture = stands_.image_!;
             int[] pixels = standsPixels_!;
-            EngineColor[] row = standsRow_!;
-            for (int hop = 0; hop < 2; hop++)
-            {
-                PaintCrowd(pixels, x, y, w, h, hop);
-                for (int r = 0; r < h; r++)
-                {
-                    int at = r * w;
-                    for (int i = 0; i < w; i++)
-                    {
-                        row[i] = Graphics.ArgbToColor(pixels[at + i]);
-                    }
-                    // the texture's rows run from the bottom; hop 0 is the picture's upper half
-                    texture.SetPixels(0, 2 * h - 1 - (hop * h + r), w, 1, row);
-                }
-            }
+            PaintCrowd(pixels, x, y, w, h, hop);
+            // hop 0 is the picture's upper half, hop 1 its lower; the texture's rows run from the bottom
+            texture.SetArgbPixels(0, (1 - hop) * h, w, h, pixels, true);
             texture.Apply();
             standsX_ = x;
             standsY_ = y;
             standsW_ = w;
             standsH_ = h;
-            standsPainted_++;
+            standsHops_ |= 1 << hop;
             return true;
         }
 
@@ -141,8 +140,8 @@ namespace game.screens
             stands_?.Dispose();
             stands_ = null;
             standsPixels_ = null;
-            standsRow_ = null;
             standsW_ = standsH_ = 0;
+            standsHops_ = 0;
         }
 
         /// <summary>
@@ -152,10 +151,10 @@ namespace game.screens
         /// cell, row by row from the top and left to right, the seat and, where someone sits, the body and the
         /// face, as the cells are drawn one by one (a hopping face covers the row above's seat).
         /// </summary>
-        public static void PaintCrowd(int[] pixels, int x, int y, int w, int h, int beat)
+        public static void PaintCrowd(Span<int> pixels, int x, int y, int w, int h, int beat)
         {
             const int step = STANDS_STEP;
-            Array.Fill(pixels, SEAT_GAP, 0, w * h);
+            pixels.Slice(0, w * h).Fill(SEAT_GAP);
             int wy0 = FloorDiv(y - step, step), wy1 = FloorDiv(y + h + step, step);
             int wx0 = FloorDiv(x - 2 * step, step), wx1 = FloorDiv(x + w + step, step);
             for (int wy = wy0; wy <= wy1; wy++)
@@ -184,17 +183,17 @@ namespace game.screens
         }
 
         // A rectangle of one colour, cut to the block.
-        private static void Fill(int[] pixels, int w, int h, int x, int y, int rw, int rh, int colour)
+        private static void Fill(Span<int> pixels, int w, int h, int x, int y, int rw, int rh, int colour)
         {
             int x0 = Math.Max(0, x), x1 = Math.Min(w, x + rw);
             int y0 = Math.Max(0, y), y1 = Math.Min(h, y + rh);
+            if (x0 >= x1)
+            {
+                return;
+            }
             for (int r = y0; r < y1; r++)
             {
-                int at = r * w;
-                for (int c = x0; c < x1; c++)
-                {
-                    pixels[at + c] = colour;
-                }
+                pixels.Slice(r * w + x0, x1 - x0).Fill(colour);
             }
         }
 

@@ -1,6 +1,8 @@
 using System;
+using System.Buffers.Binary;
 using System.Collections.Generic;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using Raylib_cs;
 using venmar.engine;
 
@@ -45,28 +47,33 @@ namespace host
 
         private readonly record struct Block(int X, int Y, int Width, int Height, byte[]? Bytes, bool Own = false);
 
-        // The bytes of one-row blocks this texture made, kept once they are up for the next writes of a row as
-        // long (a picture painted row by row again reuses its rows), at most the texture's size of them.
-        private readonly List<byte[]> spareRows_ = new List<byte[]>();
+        // The bytes of one-row and of full-width blocks this texture made, kept once they are up for the next
+        // writes of that length (a picture painted again, row by row or in bands, reuses them), at most the
+        // texture's size of them.
+        private readonly List<byte[]> spareBlocks_ = new List<byte[]>();
         private long spareBytes_;
 
-        private byte[] RowBytes(int length)
+        // Whether a block of this size keeps its bytes for the next write of its length once it is up.
+        private bool Reused(int width, int height) => height == 1 || width == Width;
+
+        private byte[] SpareBytes(int length)
         {
-            for (int i = spareRows_.Count - 1; i >= 0; i--)
+            for (int i = spareBlocks_.Count - 1; i >= 0; i--)
             {
-                byte[] row = spareRows_[i];
-                if (row.Length != length) continue;
-                spareRows_[i] = spareRows_[spareRows_.Count - 1];
-                spareRows_.RemoveAt(spareRows_.Count - 1);
+                byte[] bytes = spareBlocks_[i];
+                if (bytes.Length != length) continue;
+                spareBlocks_[i] = spareBlocks_[spareBlocks_.Count - 1];
+                spareBlocks_.RemoveAt(spareBlocks_.Count - 1);
                 spareBytes_ -= length;
-                return row;
+                return bytes;
             }
-            return new byte[length];
+            // every caller writes the whole block: its bytes need no clearing first
+            return GC.AllocateUninitializedArray<byte>(length);
         }
 
-        private void DropSpareRows()
+        private void DropSpareBlocks()
         {
-            spareRows_.Clear();
+            spareBlocks_.Clear();
             spareBytes_ = 0;
         }
 
@@ -191,6 +198,14 @@ namespace host
         private void Load()
         {
             byte[]? bytes = pixels_;
+            Block whole = default;
+            if (bytes == null && blocks_.Count == 1 && blocks_[0] is { X: 0, Y: 0, Bytes: not null } only && only.Width == Width && only.Height == Height)
+            {
+                // a large texture written whole before its first upload: made with those bytes at once
+                whole = only;
+                bytes = only.Bytes;
+                blocks_.Clear();
+            }
             void* zeros = null;
             try
             {
@@ -209,6 +224,7 @@ namespace host
             {
                 if (zeros != null) NativeMemory.Free(zeros);
             }
+            if (whole.Bytes != null) Spare(whole);
             // the GPU has the copy's pixels now; the blocks come next
             if (bytes != null && blocks_.Count == 0) dirty_ = false;
         }
@@ -257,13 +273,19 @@ namespace host
                 {
                     Raylib.UpdateTextureRec(texture_, new Raylib_cs.Rectangle(b.X, b.Y, b.Width, b.Height), p);
                 }
-                if (b.Own && b.Height == 1 && spareBytes_ + bytes.Length <= (long)Width * Height * 4)
-                {
-                    spareRows_.Add(bytes);
-                    spareBytes_ += bytes.Length;
-                }
+                Spare(b);
             }
             blocks_.Clear();
+        }
+
+        // An uploaded block's bytes kept for the next write of their length, when they are the texture's own.
+        private void Spare(Block b)
+        {
+            if (b.Own && b.Bytes != null && Reused(b.Width, b.Height) && spareBytes_ + b.Bytes.Length <= (long)Width * Height * 4)
+            {
+                spareBlocks_.Add(b.Bytes);
+                spareBytes_ += b.Bytes.Length;
+            }
         }
 
         // A large texture's CPU copy goes once the GPU holds its pixels.
@@ -291,7 +313,7 @@ namespace host
             pixels_ = pixels;
             lent_ = false;
             blocks_.Clear();
-            DropSpareRows();
+            DropSpareBlocks();
             FreeReadBack();
             dirty_ = true;
         }
@@ -410,7 +432,7 @@ namespace host
             // a block that covers earlier ones leaves nothing of them to upload
             RemoveCovered(x, y, x + width, y + height);
             // every caller writes the whole block, so a spare row needs no clearing
-            byte[] bytes = clear ? Array.Empty<byte>() : height == 1 ? RowBytes(width * 4) : new byte[width * height * 4];
+            byte[] bytes = clear ? Array.Empty<byte>() : Reused(width, height) ? SpareBytes(width * height * 4) : GC.AllocateUninitializedArray<byte>(width * height * 4);
             blocks_.Add(new Block(x, y, width, height, clear ? null : bytes, !clear));
             stride = width;
             ox = x;
@@ -564,6 +586,45 @@ namespace host
             }
         }
 
+        /// <summary>
+        /// The words' bytes written as they are (red, green, blue, alpha), clipped to the texture: what
+        /// <see cref="SetPixels"/> of their colours writes, since a byte over 255 gives that byte back.
+        /// </summary>
+        public void SetArgbPixels(int x, int y, int width, int height, ReadOnlySpan<int> argb, bool topRowFirst)
+        {
+            if (width <= 0 || height <= 0) return;
+            int col0 = Math.Max(0, -x), col1 = Math.Min(width, Width - x);
+            int row0 = Math.Max(0, -y), row1 = Math.Min(height, Height - y);
+            if (col0 >= col1 || row0 >= row1) return;
+            byte[] p = Target(x + col0, y + row0, col1 - col0, row1 - row0, false, out int stride, out int ox, out int oy);
+            int n = col1 - col0;
+            for (int row = row0; row < row1; row++)
+            {
+                ReadOnlySpan<int> words = argb.Slice((topRowFirst ? height - 1 - row : row) * width + col0, n);
+                Span<byte> bytes = p.AsSpan(((y + row - oy) * stride + x + col0 - ox) * 4, n * 4);
+                int i = 0;
+                if (BitConverter.IsLittleEndian && Vector128.IsHardwareAccelerated)
+                {
+                    // a word's bytes lie blue, green, red, alpha: four words at a time, red and blue swapped
+                    ReadOnlySpan<byte> from = MemoryMarshal.AsBytes(words);
+                    for (; i + 4 <= n; i += 4)
+                    {
+                        Vector128.Shuffle(Vector128.Create(from.Slice(i * 4, 16)), RedBlueSwap).CopyTo(bytes.Slice(i * 4, 16));
+                    }
+                }
+                Span<uint> rgba = MemoryMarshal.Cast<byte, uint>(bytes);
+                for (; i < n; i++)
+                {
+                    uint c = (uint)words[i];
+                    // red to the first byte, blue to the third; green and alpha stay where they are
+                    uint v = (c & 0xFF00FF00u) | ((c >> 16) & 0xFFu) | ((c & 0xFFu) << 16);
+                    rgba[i] = BitConverter.IsLittleEndian ? v : BinaryPrimitives.ReverseEndianness(v);
+                }
+            }
+        }
+
+        private static readonly Vector128<byte> RedBlueSwap = Vector128.Create((byte)2, 1, 0, 3, 6, 5, 4, 7, 10, 9, 8, 11, 14, 13, 12, 15);
+
         /// <summary>The block's bytes cleared, clipped to the texture: what <see cref="SetPixels"/> of default colours writes.</summary>
         public void ClearPixels(int x, int y, int width, int height)
         {
@@ -620,7 +681,7 @@ namespace host
                 if (blocks_.Count > 0) Upload(false);
                 pixels_ = RaylibDrawBackend.ReadTexture(texture_);
             }
-            DropSpareRows();
+            DropSpareBlocks();
             FreeReadBack();
             FreeGpu();
         }
@@ -631,7 +692,7 @@ namespace host
             IsDestroyed = true;
             pixels_ = null;
             blocks_.Clear();
-            DropSpareRows();
+            DropSpareBlocks();
             FreeReadBack();
         }
 

@@ -44,6 +44,8 @@ namespace venmar.util
         }
 
         private Dictionary<string, FileInfo>? files_;
+        // whether an entry's name holds a folder ('/'): without one, of a name's variants only the plain one can be an entry
+        private bool folders_;
         private byte[]? data_;
         private string? directory_;
         private string? customFolder_;
@@ -165,11 +167,14 @@ namespace venmar.util
             byte[] data = StreamUtil.Read(stream, dataSize)!;
 
             Dictionary<string, FileInfo> files = new Dictionary<string, FileInfo>(capacity, StringComparer.Ordinal);
+            bool folders = false;
             for (int i = 0; i < count; i++)
             {
                 files[names[i].ToLowerInvariant()] = new FileInfo(names[i], offsets[i], sizes[i], flags[i]);
+                folders |= names[i].Contains('/');
             }
             files_ = files;
+            folders_ = folders;
             data_ = data;
         }
 
@@ -221,6 +226,14 @@ namespace venmar.util
             Dictionary<string, FileInfo>? files = files_;
             if (name == null || files == null) return null;
             string key = ConvertExtension(name.Trim())!.ToLowerInvariant();
+            if (!folders_ && !key.Contains('/'))
+            {
+                // every other variant lies in a density or language folder, which no entry does: the plain
+                // name (the last variant, as GetAccessFilesList makes it) is the only one to look up
+                string[] pieces = StringUtil.Split(Config.ConvertExtension(key), "/");
+                string plain = pieces.Length == 0 ? "" : pieces[pieces.Length - 1];
+                return files.TryGetValue(plain.ToLowerInvariant(), out FileInfo? found) ? found : null;
+            }
             foreach (string candidate in AssetReader.GetAccessFilesList(key))
             {
                 if (files.TryGetValue(candidate.ToLowerInvariant(), out FileInfo? info)) return info;

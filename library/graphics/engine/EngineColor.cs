@@ -26,6 +26,16 @@ namespace venmar.engine
         {
         }
 
+        /// <summary>Unpacks an ARGB word (alpha in the top byte): each byte divided by 255.</summary>
+        public static EngineColor FromArgb(int argb)
+        {
+            return new EngineColor(
+                ((argb >> 16) & 0xFF) / 255f,
+                ((argb >> 8) & 0xFF) / 255f,
+                (argb & 0xFF) / 255f,
+                ((argb >> 24) & 0xFF) / 255f);
+        }
+
         public bool Equals(EngineColor other)
             => r.Equals(other.r) && g.Equals(other.g) && b.Equals(other.b) && a.Equals(other.a);
 

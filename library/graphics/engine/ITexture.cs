@@ -1,3 +1,5 @@
+using System;
+
 namespace venmar.engine
 {
     /// <summary>Texture formats, with the engine's own codes.</summary>
@@ -62,6 +64,27 @@ namespace venmar.engine
 
         /// <summary>Writes a block given row by row from its bottom row.</summary>
         void SetPixels(int x, int y, int width, int height, EngineColor[] colours);
+
+        /// <summary>
+        /// Writes a block of ARGB words (alpha in the top byte), width x height of them, as <see cref="SetPixels"/>
+        /// of their colours (<see cref="EngineColor.FromArgb"/>) writes it: rows given from the block's bottom row,
+        /// or from its top row when <paramref name="topRowFirst"/> (a picture's order). A backend that keeps bytes
+        /// writes the words' bytes as they are, which is what their colours give back.
+        /// </summary>
+        void SetArgbPixels(int x, int y, int width, int height, ReadOnlySpan<int> argb, bool topRowFirst)
+        {
+            if (width <= 0 || height <= 0) return;
+            var colours = new EngineColor[width * height];
+            for (int row = 0; row < height; row++)
+            {
+                int from = (topRowFirst ? height - 1 - row : row) * width;
+                for (int col = 0; col < width; col++)
+                {
+                    colours[row * width + col] = EngineColor.FromArgb(argb[from + col]);
+                }
+            }
+            SetPixels(x, y, width, height, colours);
+        }
 
         /// <summary>
         /// Writes the block of <paramref name="source"/> at (sx, sy) into this texture at (dx, dy), both in

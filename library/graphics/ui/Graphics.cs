@@ -1107,14 +1107,7 @@ namespace venmar.ui
         }
 
         /// <summary>Unpacks an ARGB word: each byte divided by 255.</summary>
-        public static EngineColor ArgbToColor(int argb)
-        {
-            return new EngineColor(
-                ((argb >> 16) & 0xFF) / 255f,
-                ((argb >> 8) & 0xFF) / 255f,
-                (argb & 0xFF) / 255f,
-                ((argb >> 24) & 0xFF) / 255f);
-        }
+        public static EngineColor ArgbToColor(int argb) => EngineColor.FromArgb(argb);
 
         /// <summary>An opaque engine colour from the low 24 bits.</summary>
         public static EngineColor RgbToColor(int rgb)

@@ -180,18 +180,35 @@ namespace venmar.ui
         public void SetRGBPixels(int x, int y, int width, int height, int[] pixels, int off)
             => SetIntPixels(x, y, width, height, pixels, off, true);
 
+        // The words go to the texture as they are (an RGB word as the opaque ARGB word of its low 24 bits), as
+        // their colours through SetPixels would.
         private void SetIntPixels(int x, int y, int width, int height, int[] pixels, int off, bool rgb)
         {
             if (image_ == null)
             {
                 return;
             }
-            EngineColor[] colours = new EngineColor[width * height];
-            for (int i = 0; i < colours.Length; i++)
+            int[] argb = pixels;
+            int from = off;
+            if (rgb)
             {
-                colours[i] = rgb ? Graphics.RgbToColor(pixels[off + i]) : Graphics.ArgbToColor(pixels[off + i]);
+                argb = new int[width * height];
+                for (int i = 0; i < argb.Length; i++)
+                {
+                    argb[i] = pixels[off + i] | unchecked((int)0xFF000000);
+                }
+                from = 0;
             }
-            SetPixels(x, y, width, height, colours, 0);
+            OnUi(() =>
+            {
+                ITexture? texture = image_;
+                if (texture == null)
+                {
+                    return;
+                }
+                texture.SetArgbPixels(x, TextureRow(texture, y, height), width, height, argb.AsSpan(from, width * height), true);
+                texture.Apply();
+            });
         }
 
         /// <summary>

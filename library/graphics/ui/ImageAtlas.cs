@@ -266,9 +266,14 @@ namespace venmar.ui
             change_ = true;
         }
 
-        // Of the height points tried for one region, the line of each that a region blocked and the last
-        // column that region blocks on that line (TryHeightMap).
-        private readonly Dictionary<int, int> blockedTo_ = new Dictionary<int, int>();
+        // Of the height points tried for one region, the last column that a region blocks on each line where
+        // one blocked a point (TryHeightMap), by line; a line's entry holds for this try only when its stamp
+        // is the try's, so that no try clears the whole table. A line outside the atlas (a damaged hint's
+        // point) keeps its entry in the dictionary.
+        private int[] blockedTo_ = Array.Empty<int>();
+        private int[] blockedStamp_ = Array.Empty<int>();
+        private int blockedTry_;
+        private readonly Dictionary<int, int> blockedOutside_ = new Dictionary<int, int>();
 
         private bool TryHeightMap(AtlasRegion region)
         {
@@ -276,7 +281,20 @@ namespace venmar.ui
             // The points of one line come by column. A region that blocks the point (px, py) blocks every
             // point of that line up to its right edge and the margin beyond (as Blocker's test reads): those
             // points are passed over without testing them again.
-            blockedTo_.Clear();
+            if (blockedTo_.Length != height_)
+            {
+                blockedTo_ = new int[height_];
+                blockedStamp_ = new int[height_];
+                blockedTry_ = 0;
+            }
+            if (++blockedTry_ == int.MaxValue)
+            {
+                Array.Clear(blockedStamp_);
+                blockedTry_ = 1;
+            }
+            int stamp = blockedTry_;
+            int[] blockedTo = blockedTo_, blockedStamp = blockedStamp_;
+            blockedOutside_.Clear();
             foreach (HeightPoint point in heightMap_)
             {
                 int px = point.X, py = point.Y;
@@ -284,14 +302,24 @@ namespace venmar.ui
                 {
                     continue;
                 }
-                if (blockedTo_.TryGetValue(py, out int to) && px <= to)
+                bool lined = (uint)py < (uint)blockedTo.Length;
+                if (lined ? blockedStamp[py] == stamp && px <= blockedTo[py] : blockedOutside_.TryGetValue(py, out int to) && px <= to)
                 {
                     continue;
                 }
                 AtlasRegion? blocker = Blocker(px, py, w, h);
                 if (blocker != null)
                 {
-                    blockedTo_[py] = blocker.X + blocker.Width - 1 + MARGIN;
+                    int last = blocker.X + blocker.Width - 1 + MARGIN;
+                    if (lined)
+                    {
+                        blockedTo[py] = last;
+                        blockedStamp[py] = stamp;
+                    }
+                    else
+                    {
+                        blockedOutside_[py] = last;
+                    }
                     continue;
                 }
                 region.X = px;

@@ -94,6 +94,46 @@ namespace host.tests
         }
 
         [Fact]
+        public void ArgbWordsWritten_AreWhatTheirColoursWrite_InEitherRowOrder_ClippedToTheTexture()
+        {
+            // a small texture (its CPU copy) and a large one, over a picture and never written (a large one's
+            // writes then wait as blocks); parts inside and over the edges, and the whole texture over them
+            foreach (int side in new[] { 37, 1024 })
+            {
+                byte[] under = EveryByte(side, side, side);
+                RaylibTexture words = Texture(side, side, (byte[])under.Clone()), colours = Texture(side, side, (byte[])under.Clone());
+                var waiting = new RaylibTexture(side, side, TextureFormat.ARGB32, false, 0);
+                var waitingColours = new RaylibTexture(side, side, TextureFormat.ARGB32, false, 0);
+                var random = new Random(side);
+                foreach (var (x, y, w, h, topRowFirst) in new[]
+                {
+                    (3, 5, 20, 11, false), (-4, side - 6, 30, 12, true), (0, 0, side, side, true), (side - 10, -3, 25, 9, false), (1, 2, 16, 16, true),
+                })
+                {
+                    // every byte value in every channel first, then noise
+                    int[] argb = new int[w * h];
+                    for (int i = 0; i < argb.Length; i++)
+                    {
+                        argb[i] = i < 256 ? (i << 24) | ((255 - i) << 16) | ((i * 7 & 255) << 8) | (i * 13 & 255) : random.Next(int.MinValue, int.MaxValue);
+                    }
+                    var block = new EngineColor[w * h];
+                    for (int row = 0; row < h; row++)
+                    {
+                        for (int col = 0; col < w; col++)
+                        {
+                            block[row * w + col] = EngineColor.FromArgb(argb[(topRowFirst ? h - 1 - row : row) * w + col]);
+                        }
+                    }
+                    foreach (ITexture t in new ITexture[] { words, waiting }) t.SetArgbPixels(x, y, w, h, argb, topRowFirst);
+                    foreach (ITexture t in new ITexture[] { colours, waitingColours }) t.SetPixels(x, y, w, h, block);
+                }
+                Assert.True(side < 1024 || (!waiting.HasCpuCopy && waiting.WaitingBlocks == 3), "the large texture's writes wait");
+                Assert.Equal(colours.GetPixels(0, 0, side, side), words.GetPixels(0, 0, side, side));
+                Assert.Equal(waitingColours.GetPixels(0, 0, side, side), waiting.GetPixels(0, 0, side, side));
+            }
+        }
+
+        [Fact]
         public void TheAlphaCountedFromTheBytes_IsTheCountOfTheirColours()
         {
             foreach (var (w, h, rgba) in Cases().Append((5, 3, new byte[5 * 3 * 4])))

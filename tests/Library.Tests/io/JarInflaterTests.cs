@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
+using System.Linq;
 using System.Reflection;
 using System.Text;
 using venmar.util;
@@ -106,6 +107,29 @@ namespace venmar.tests.Archive
             {
                 // Denser folders come first, then the less dense ones.
                 Assert.Equal("hdpi", Text(jar.GetData("a.png")));
+            }
+        }
+
+        [Fact]
+        public void FlatArchive_FindsWhatTheVariantWalkFinds()
+        {
+            // an archive of no folders looks up only the plain name; with one entry in a folder every variant
+            // is walked: the same names must find the same entries, at every density
+            using AssetFolder assets = new AssetFolder();
+            Raw[] flat = { new Raw("B.PNG", B("b")), new Raw("c.txt", B("c")), new Raw("Tune.ogg", B("tune")), new Raw(" d.txt", B("d")) };
+            string[] names = { "b.png", " B.gif ", "B.PNG", "c.TXT", "tune.mld", "d.txt", " d.txt", "missing.png", "", "x/b.png", "\u0001c.txt" };
+            foreach (float density in new[] { 1.0f, 1.5f, 2.0f })
+            {
+                assets.Density(density);
+                using JarInflater plain = new JarInflater(Archive(flat));
+                using JarInflater walked = new JarInflater(Archive(flat.Append(new Raw("zz/other.bin", B("z"))).ToArray()));
+                foreach (string name in names)
+                {
+                    Assert.Equal(Text(walked.GetData(name)), Text(plain.GetData(name)));
+                    Assert.Equal(walked.Exist(name), plain.Exist(name));
+                    Assert.Equal(walked.GetSize(name), plain.GetSize(name));
+                }
+                Assert.Equal("b", Text(plain.GetData(" B.gif ")));
             }
         }
 

@@ -18,6 +18,15 @@ namespace game.screens
         public override bool Update()
         {
             base.Update();
+            if (continued_ != null)
+            {
+                // the save loaded in the frame before: its screen opens now, its first frame one of its own
+                FormBase opened = continued_;
+                continued_ = null;
+                SetSoftLabel(AppData.softLabels_[AppData.SOFT_NONE], AppData.softLabels_[AppData.SOFT_NONE], null, null);
+                FormManager.GetInstance().ChangeCurrentForm(opened, false);
+                return true;
+            }
             frame_ = Advance(frame_);
             titleFrame_ = Math.Min(titleFrame_ + 1, TITLEFRAME_MAX);
             Update_titleAnime();
@@ -247,7 +256,6 @@ namespace game.screens
             }
             try
             {
-                SetSoftLabel(AppData.softLabels_[AppData.SOFT_NONE], AppData.softLabels_[AppData.SOFT_NONE], null, null);
                 hub.LoadGame(selectSave_, auto);
             }
             catch (GameSaveDamagedException e)
@@ -273,17 +281,20 @@ namespace game.screens
                 Say(STR_LOAD_FAILED);
                 return;
             }
-            FormManager forms = FormManager.GetInstance();
+            // the screen opens in the next frame, so that no frame carries both the load and that screen's first frame
             if ((udat_ ?? UserData.GetInstance()).savePlace_ != 0 && hub.frmBasket_ != null)
             {
                 hub.frmBasket_.isLoad_ = true;
-                forms.ChangeCurrentForm(hub.frmBasket_, false);
+                continued_ = hub.frmBasket_;
             }
             else if (hub.frmGame_ != null)
             {
-                forms.ChangeCurrentForm(hub.frmGame_, false);
+                continued_ = hub.frmGame_;
             }
         }
+
+        // The screen of the save loaded by ContinueGame, opened by the next frame's update.
+        private FormBase? continued_;
 
         public void NewGame() => NewGame(true);
 

@@ -192,7 +192,38 @@ namespace host
         /// screen's first frame (a new game's, a continued save's), the still picture's took the software GL
         /// driver some twenty milliseconds while the compiler's start-up work ran beside it; here it takes two.
         /// </summary>
-        public void PrepareFirstPictures() => RaylibTexture.PrepareRenderTextures(ScreenWidth, ScreenHeight, 2);
+        public void PrepareFirstPictures()
+        {
+            RaylibTexture.PrepareRenderTextures(ScreenWidth, ScreenHeight, 2);
+            PrepareScissoredClear();
+        }
+
+        /// <summary>
+        /// A clear under a scissor rectangle that leaves part of the target out is drawn by the software GL
+        /// driver as a quad, whose programs it compiles at the first such clear of a kind of target: about five
+        /// milliseconds. The club screen's still picture is cleared so in its first frame (the scissor of the
+        /// last pass is still set then); a small render texture of the same kind, cleared so now with the depth
+        /// written and without, then let go, has the driver compile them before the first frame. Nothing that
+        /// is shown is drawn, and the scissor test and the depth writes are left as they were.
+        /// </summary>
+        private static void PrepareScissoredClear()
+        {
+            RenderTexture2D target = Raylib.LoadRenderTexture(4, 4);
+            Rlgl.EnableFramebuffer(target.Id);
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(0, 0, 2, 2);
+            Rlgl.ClearColor(0, 0, 0, 0);
+            foreach (bool depth in new[] { true, false })
+            {
+                if (depth) Rlgl.EnableDepthMask();
+                else Rlgl.DisableDepthMask();
+                Rlgl.ClearScreenBuffers();
+            }
+            Rlgl.EnableDepthMask();
+            Rlgl.DisableScissorTest();
+            Rlgl.DisableFramebuffer();
+            Raylib.UnloadRenderTexture(target);
+        }
 
         public ITexture CreateRenderTexture(int width, int height, int depthBits, TextureFormat format)
             => new RaylibTexture(Math.Max(1, width), Math.Max(1, height), format, true, depthBits > 0 ? 24 : 0);

@@ -11,7 +11,6 @@ namespace venmar.util
         internal const string PORTAL_REVIEW_PAGE = "https://portal.venmar.invalid/review/";
 
         [GeneratedRegex(@"market://details\?id=([a-zA-Z0-9._<>]+)", RegexOptions.CultureInvariant)]
-
         private static partial Regex MarketLink { get; }
 
         /// <summary>The update step in which a link was last opened; -1 before.</summary>

@@ -51,7 +51,6 @@ namespace venmar.util
         public bool openBrowsing_;
 
         [GeneratedRegex("^R\\.Framework\\.([a-zA-Z0-9_]+)$", RegexOptions.CultureInvariant)]
-
         private static partial Regex frameworkResourceClass_ { get; }
 
         // ---- hooks of the application -------------------------------------------------------

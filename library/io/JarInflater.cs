@@ -54,7 +54,6 @@ namespace venmar.util
         public bool UseLanguagePack { get; set; } = true;
 
         [GeneratedRegex(@"\.in[fi]$", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
-
         private static partial Regex IniName { get; }
 
         // ---- opening ---------------------------------------------------------------------------

@@ -14,7 +14,6 @@ namespace venmar.util
         public static bool SanSanRemove = false;
 
         [GeneratedRegex("(さん(</co>)?)さん", RegexOptions.CultureInvariant)]
-
         private static partial Regex SanSan { get; }
 
         public StringUtil()

@@ -26,7 +26,6 @@ namespace venmar.util
         private const string GCM_ID_PREFS = "@GCM_ID";
 
         [GeneratedRegex(@"\b@level\s", RegexOptions.CultureInvariant)]
-
         private static partial Regex LevelDirective { get; }
 
         /// <summary>The one manager, made by the game's subclass.</summary>

@@ -47,7 +47,6 @@ namespace venmar.util
         private const string LANGUAGE_ARCHIVE = "language.dat";
 
         [GeneratedRegex("^(ja|zh|ko)", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
-
         private static partial Regex JapaneseCalendarCode { get; }
         [GeneratedRegex("^(ja|zh|th)", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
         private static partial Regex NoSpaceCode { get; }

@@ -108,7 +108,6 @@ namespace venmar.util
         public static string? langPackFile_;
 
         [GeneratedRegex("^<po=[^>]+>", RegexOptions.CultureInvariant)]
-
         private static partial Regex PoPrefix { get; }
         [GeneratedRegex("</po>$", RegexOptions.CultureInvariant)]
         private static partial Regex PoSuffix { get; }

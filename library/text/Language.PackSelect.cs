@@ -19,7 +19,6 @@ namespace venmar.util
         private const string BUILTIN_PACK_ENTRY = "langpack.bytes";
 
         [GeneratedRegex(@"^[a-zA-Z0-9_\-\(\)]+\.csv(,[a-zA-Z0-9_\-\(\)]+\.csv)?$", RegexOptions.CultureInvariant)]
-
         private static partial Regex SystemPackName { get; }
 
         /// <summary>The analytics tracking id of the language-pack page views (a setting; empty sends nothing anywhere).</summary>

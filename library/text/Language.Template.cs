@@ -35,7 +35,6 @@ namespace venmar.util
         }
 
         [GeneratedRegex("^<po=[^>]+>|</po>$", RegexOptions.CultureInvariant)]
-
         private static partial Regex TemplateTag { get; }
         [GeneratedRegex(@"_([a-zA-Z]+)\.csv$", RegexOptions.CultureInvariant)]
         private static partial Regex PackFooterName { get; }

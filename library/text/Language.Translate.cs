@@ -38,7 +38,6 @@ namespace venmar.util
         private static readonly object lock_ = new object();
 
         [GeneratedRegex("<co=[0-9A-Z]+>", RegexOptions.CultureInvariant)]
-
         private static partial Regex UpperColourTag { get; }
         [GeneratedRegex("<co=([0-9A-F]+)>", RegexOptions.CultureInvariant)]
         private static partial Regex HexKeyTag { get; }

@@ -53,7 +53,6 @@ namespace venmar.util
         private const string LOAD_ERROR = "Failed to load language setting.\r\n";
 
         [GeneratedRegex(@"\[\s*config\s*\]", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
-
         private static partial Regex ConfigHeader { get; }
         [GeneratedRegex(@"\[\s*global\s*settings\s*.?(ja|en|mu)?\s*\]", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
         private static partial Regex GlobalHeader { get; }

@@ -196,7 +196,6 @@ namespace venmar.util
         public static void ClearRuby() => rubyTable_ = new Dictionary<char, List<Ruby>>();
 
         [GeneratedRegex(@"</?(co|si|st|bl|po|pic|bo|br)(=[a-zA-Z0-9\-\+,]+)?>", RegexOptions.CultureInvariant)]
-
         private static partial Regex AllTags { get; }
         [GeneratedRegex(@"<(po=[a-zA-Z0-9]+|/po)>", RegexOptions.CultureInvariant)]
         private static partial Regex PositionTags { get; }

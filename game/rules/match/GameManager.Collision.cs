@@ -102,6 +102,9 @@ namespace game.rules.match
         // The procedure codes of COLI_PROC_DIAGRAM in one row-major table, for the pair loop.
         private static readonly int[] coliProcFlat_ = Flatten(COLI_PROC_DIAGRAM);
 
+        // The contact states' count: the side of the procedure table.
+        private const int COLI_STATE_KINDS = COLI_STATE_T1_KEEPER + 1;
+
         private static int[] Flatten(int[][] table)
         {
             int n = table.Length;
@@ -115,8 +118,8 @@ namespace game.rules.match
 
         // The ordered pairs of the contact step: every player of the side that goes first against every other
         // player (side 0's, then side 1's), then the same for the other side; each pair as Collision_proc
-        // resolves it. What a pair is tested on (the contact states, the cells, the jump and the body boxes
-        // as Collision_near places them) is read once a step into a small table; a pair that touches moves
+        // resolves it. What a pair is tested on (the contact states, the cells, the jump and the placed body
+        // boxes) is read once a step into a small table; a pair that touches moves
         // players and may change a contact state, so the table is read again from the players after every touch.
         private void Collision_pairs(Player?[] side0, Player?[] side1, int first)
         {
@@ -132,8 +135,6 @@ namespace game.rules.match
                 pairs[i].Player = (i < n0 ? side0[i] : side1[i - n0])!;
             }
             Read_pairStates(pairs);
-            int[] codes = coliProcFlat_;
-            int width = COLI_PROC_DIAGRAM.Length;
             for (int k = 0; k < 2; k++)
             {
                 int t = k == 0 ? first : 1 - first;
@@ -149,13 +150,8 @@ namespace game.rules.match
                         {
                             continue;
                         }
-                        int code = codes[a.State * width + b.State];
-                        if ((code == 0) | ((uint)(a.Ax - b.Ax + 1) > 2u) | ((uint)(a.Az - b.Az + 1) > 2u) | (a.Jump != b.Jump))
-                        {
-                            continue;
-                        }
-                        // the boxes of Collision_near: touching boxes overlap or share an edge
-                        if (a.Right < b.Left || b.Right < a.Left || b.Z < a.Bottom || a.Z < b.Bottom)
+                        int code = TouchCode(in a, in b);
+                        if (code == 0)
                         {
                             continue;
                         }
@@ -181,19 +177,40 @@ namespace game.rules.match
         {
             for (int i = 0; i < pairs.Length; i++)
             {
-                ref PairState s = ref pairs[i];
-                Player p = s.Player;
-                s.State = p.coliState_;
-                s.Ax = p.address_[0];
-                s.Az = p.address_[1];
-                s.Jump = p.Is_jump() ? 1 : 0;
-                // the box as UserData.GetCollisionData gives it, in BoxesTouch's float sums
-                UserData.Get_collisionRect(BodyBox(p), out int x, out int z, out s.Width, out s.Depth);
-                s.Left = p.pos_.x_ + x;
-                s.Z = p.pos_.z_ + z;
-                s.Right = s.Left + (float)s.Width;
-                s.Bottom = s.Z - (float)s.Depth;
+                Read_pairState(ref pairs[i]);
             }
+        }
+
+        private static void Read_pairState(ref PairState s)
+        {
+            Player p = s.Player;
+            s.State = p.coliState_;
+            s.Ax = p.address_[0];
+            s.Az = p.address_[1];
+            s.Jump = p.Is_jump() ? 1 : 0;
+            // the box as UserData.GetCollisionData gives it, in BoxesTouch's float sums
+            UserData.Get_collisionRect(BodyBox(p), out int x, out int z, out s.Width, out s.Depth);
+            s.Left = p.pos_.x_ + x;
+            s.Z = p.pos_.z_ + z;
+            s.Right = s.Left + (float)s.Width;
+            s.Bottom = s.Z - (float)s.Depth;
+        }
+
+        // The procedure code of an ordered pair whose boxes touch, 0 for a pair that cannot: most stop at the
+        // four reads (a cell apart is a difference of -1, 0 or 1); touching boxes overlap or share an edge.
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+        private static int TouchCode(in PairState a, in PairState b)
+        {
+            int code = coliProcFlat_[a.State * COLI_STATE_KINDS + b.State];
+            if ((code == 0) | ((uint)(a.Ax - b.Ax + 1) > 2u) | ((uint)(a.Az - b.Az + 1) > 2u) | (a.Jump != b.Jump))
+            {
+                return 0;
+            }
+            if (a.Right < b.Left || b.Right < a.Left || b.Z < a.Bottom || a.Z < b.Bottom)
+            {
+                return 0;
+            }
+            return code;
         }
 
         // The players of a side that exist, in slot order.
@@ -271,33 +288,17 @@ namespace game.rules.match
         private static bool Is_outOfCourt(float x, float z) => x < -450 || x > 450 || z < -900 || z > 900;
 
         /// <summary>Resolves one ordered pair: push apart, then the charges that the two contact states allow.</summary>
-        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
         public void Collision_proc(Player p1, Player p2)
         {
-            // most pairs stop at the four reads (a cell apart is a difference of -1, 0 or 1); the contact step's
-            // pair loop (Collision_pairs) makes the same tests on its table of the players
-            int code = COLI_PROC_DIAGRAM[p1.coliState_][p2.coliState_];
-            int[] a1 = p1.address_;
-            int[] a2 = p2.address_;
-            if ((code == 0) | ((uint)(a1[0] - a2[0] + 1) > 2u) | ((uint)(a1[1] - a2[1] + 1) > 2u) | (p1.Is_jump() != p2.Is_jump()))
+            PairState a = new PairState { Player = p1 };
+            PairState b = new PairState { Player = p2 };
+            Read_pairState(ref a);
+            Read_pairState(ref b);
+            int code = TouchCode(in a, in b);
+            if (code != 0)
             {
-                return;
+                Collision_touch(p1, p2, code, b.Width, b.Depth);
             }
-            Collision_near(p1, p2, code);
-        }
-
-        // A pair in neighbouring cells at the same height, by its procedure code: the boxes, then what touching ones do.
-        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
-        private void Collision_near(Player p1, Player p2, int code)
-        {
-            UserData u = UserData.GetInstance();
-            int[] b1 = u.GetCollisionData(0, BodyBox(p1));
-            int[] b2 = u.GetCollisionData(1, BodyBox(p2));
-            if (!BoxesTouch(p1.pos_, b1, p2.pos_, b2))
-            {
-                return;
-            }
-            Collision_touch(p1, p2, code, b2[2], b2[3]);
         }
 
         // A pair whose boxes touch (w2, d2 the width and depth of the second one's box): pushed apart, then the charges.

@@ -1,6 +1,7 @@
 using System;
 using System.IO;
 using System.IO.Compression;
+using venmar.engine;
 
 namespace tools
 {
@@ -86,66 +87,24 @@ namespace tools
         }
     }
 
-    // A plain RGBA PNG encoder (no filtering), enough for generated art.
+    // Generated art as an RGBA PNG: the library's writer, unfiltered, at the strongest compression.
     public static class Png
     {
         public static byte[] Encode(uint[] argb, int width, int height)
         {
             if (argb.Length != width * height) throw new ArgumentException("pixel count does not match the size");
-            MemoryStream raw = new MemoryStream();
-            for (int y = 0; y < height; y++)
+            byte[] rgba = new byte[width * height * 4];
+            for (int i = 0; i < argb.Length; i++)
             {
-                raw.WriteByte(0);
-                for (int x = 0; x < width; x++)
-                {
-                    uint c = argb[y * width + x];
-                    raw.WriteByte((byte)(c >> 16));
-                    raw.WriteByte((byte)(c >> 8));
-                    raw.WriteByte((byte)c);
-                    raw.WriteByte((byte)(c >> 24));
-                }
+                uint c = argb[i];
+                rgba[i * 4] = (byte)(c >> 16);
+                rgba[i * 4 + 1] = (byte)(c >> 8);
+                rgba[i * 4 + 2] = (byte)c;
+                rgba[i * 4 + 3] = (byte)(c >> 24);
             }
-            MemoryStream z = new MemoryStream();
-            using (ZLibStream zs = new ZLibStream(z, CompressionLevel.SmallestSize, true)) raw.WriteTo(zs);
-
             MemoryStream png = new MemoryStream();
-            png.Write(new byte[] { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A });
-            byte[] header = new byte[13];
-            Big(header, 0, (uint)width);
-            Big(header, 4, (uint)height);
-            header[8] = 8;  // bits per channel
-            header[9] = 6;  // RGBA
-            Chunk(png, "IHDR", header);
-            Chunk(png, "IDAT", z.ToArray());
-            Chunk(png, "IEND", Array.Empty<byte>());
+            PngDecoder.Write(png, width, height, rgba, true, CompressionLevel.SmallestSize);
             return png.ToArray();
-        }
-
-        private static void Big(byte[] b, int at, uint v)
-        {
-            b[at] = (byte)(v >> 24); b[at + 1] = (byte)(v >> 16); b[at + 2] = (byte)(v >> 8); b[at + 3] = (byte)v;
-        }
-
-        private static void Chunk(Stream s, string type, byte[] data)
-        {
-            byte[] head = new byte[8];
-            Big(head, 0, (uint)data.Length);
-            for (int i = 0; i < 4; i++) head[4 + i] = (byte)type[i];
-            s.Write(head);
-            s.Write(data);
-            uint crc = 0xFFFFFFFF;
-            for (int i = 4; i < 8; i++) crc = Crc(crc, head[i]);
-            foreach (byte b in data) crc = Crc(crc, b);
-            byte[] tail = new byte[4];
-            Big(tail, 0, ~crc);
-            s.Write(tail);
-        }
-
-        private static uint Crc(uint crc, byte b)
-        {
-            crc ^= b;
-            for (int k = 0; k < 8; k++) crc = (crc & 1) != 0 ? 0xEDB88320 ^ (crc >> 1) : crc >> 1;
-            return crc;
         }
     }
 }

@@ -213,11 +213,11 @@ namespace venmar.engine
 
         /// <summary>
         /// Writes 8-bit RGBA pixels (top row first, four bytes a pixel) to a stream as a PNG: with their alpha,
-        /// or as RGB with the alpha bytes left out. The rows go unfiltered through the fastest compression, all
-        /// of them in one piece (the compressor's output hangs on how its input is cut: a picture encoded
-        /// again gives the same bytes).
+        /// or as RGB with the alpha bytes left out. The rows go unfiltered through the compression asked for
+        /// (the fastest unless said), all of them in one piece (the compressor's output hangs on how its input
+        /// is cut: a picture encoded again gives the same bytes).
         /// </summary>
-        public static void Write(Stream to, int width, int height, ReadOnlySpan<byte> rgba, bool alpha)
+        public static void Write(Stream to, int width, int height, ReadOnlySpan<byte> rgba, bool alpha, CompressionLevel level = CompressionLevel.Fastest)
         {
             if (width <= 0 || height <= 0 || rgba.Length < width * height * 4) throw new ArgumentException("the pixels do not fill the picture");
             int channels = alpha ? 4 : 3;
@@ -245,7 +245,7 @@ namespace venmar.engine
                         }
                     }
                 }
-                using (ZLibStream z = new ZLibStream(compressed, CompressionLevel.Fastest, true))
+                using (ZLibStream z = new ZLibStream(compressed, level, true))
                 {
                     z.Write(raw, 0, stride * height);
                 }

@@ -33,8 +33,7 @@ namespace game.render
             {
                 AppData hub = AppData.GetInstance();
                 bool match = UserData.isBasketForm_;
-                PlayerData pd = self.Get_playerData();
-                if (match && self.Is_matchChara() && !pd.Is_cpuData() && self.Is_keyPlayer())
+                if (match && self.Is_matchChara() && !self.Get_playerData().Is_cpuData() && self.Is_keyPlayer())
                 {
                     Image? star = Player.ImageOf(hub.resBasketCom_, Player.RESBASKETCOM_KEYPLAYER);
                     if (star != null)
@@ -42,20 +41,21 @@ namespace game.render
                         g.DrawImage(star, x - star.GetWidth() / 2, y - 38);
                     }
                 }
-                bool tired = match ? pd.Is_matchTried() : !self.Is_charaType_schoolGuest() && pd.Is_townTried();
-                if (tired)
+                // the sweat shows in 6 frames of 18: whether the character is tired is asked only then
+                int a = self.frame_ % 18;
+                if (a < 6 && (match ? self.Get_playerData().Is_matchTried() : !self.Is_charaType_schoolGuest() && self.Get_playerData().Is_townTried()))
                 {
-                    int a = self.frame_ % 18;
-                    if (a < 6)
-                    {
-                        int[] off = EF_SWEAT_OFF[self.direct_ & 3];
-                        AppData.DrawSetSeb(g, x + off[0], y + off[1], hub.resCommon2_, RESCOMMON2_SWEAT, a / 3 + 2 * ((self.direct_ & 3) / 2));
-                    }
+                    int[] off = EF_SWEAT_OFF[self.direct_ & 3];
+                    AppData.DrawSetSeb(g, x + off[0], y + off[1], hub.resCommon2_, RESCOMMON2_SWEAT, a / 3 + 2 * ((self.direct_ & 3) / 2));
                 }
-                GameForm? club = hub.frmGame_;
-                if (match || club == null || club.state_ != GameForm.STATE_BUILD)
+                // without a balloon in the queue there is nothing to show, whatever the club screen's state
+                if (self.fukidashiList_.Size() > 0)
                 {
-                    self.Draw_fukidashi(g, x, y);
+                    GameForm? club = hub.frmGame_;
+                    if (match || club == null || club.state_ != GameForm.STATE_BUILD)
+                    {
+                        self.Draw_fukidashi(g, x, y);
+                    }
                 }
                 if (match && self.Is_staminaBarShown())
                 {

@@ -609,6 +609,11 @@ namespace game.rules.match
         // The practice ball a grounds character plays with: its facility's when it uses a practice facility, else its area's.
         private Ball? Get_groundsBall()
         {
+            // neither a facility nor an area: no ball either way (and the queue need not be searched)
+            if (tenant_ == null && tArea_ == null)
+            {
+                return null;
+            }
             if (Is_usePracticeTenant())
             {
                 return tenant_?.practice_ball_;

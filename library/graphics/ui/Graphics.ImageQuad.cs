@@ -219,6 +219,11 @@ namespace venmar.ui
                 for (int f = 0; f < frames.Count; f++)
                 {
                     Image? image = frames.Image(f);
+                    if (f + 1 < frames.Count)
+                    {
+                        // the next picture's place in its atlas, its first read in the frame, on its way while this frame is drawn
+                        SpriteFrames.Prefetch(frames.Image(f + 1)?.atlasRegion_, 64);
+                    }
                     float x = frames.X(f), y = frames.Y(f);
                     int first = frames.First(f), end = first + frames.PieceCount(f);
                     if (image != null && context && PictureInOneRun(image))

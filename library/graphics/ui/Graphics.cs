@@ -922,17 +922,17 @@ namespace venmar.ui
             bool snap = beginFill_ && callDrawBitmap_;
             if (transform && !snap && output.Length >= 4)
             {
-                // the plain case of nearly every picture: the four corners mapped, no snapping to fill corners
-                Matrix m = screenMatrix_;
-                float x0 = x, y0 = y, x1 = x + w, y1 = y, x2 = x + w, y2 = y + h, x3 = x, y3 = y + h;
-                m.MapPoints(ref x0, ref y0);
-                m.MapPoints(ref x1, ref y1);
-                m.MapPoints(ref x2, ref y2);
-                m.MapPoints(ref x3, ref y3);
-                output[0] = new Vector3(x0, flip - y0, 0);
-                output[1] = new Vector3(x1, flip - y1, 0);
-                output[2] = new Vector3(x2, flip - y2, 0);
-                output[3] = new Vector3(x3, flip - y3, 0);
+                // the plain case of nearly every picture: the four corners mapped as MapPoints maps each, no
+                // snapping to fill corners; the corners share their edges' products, so each is worked out once
+                float[] m = screenMatrix_.mtx_;
+                float m0 = m[0], m1 = m[1], m3 = m[3], m4 = m[4], m6 = m[6], m7 = m[7];
+                float right = x + w, bottom = y + h;
+                float leftX = x * m0, rightX = right * m0, topX = y * m3, bottomX = bottom * m3;
+                float leftY = x * m1, rightY = right * m1, topY = y * m4, bottomY = bottom * m4;
+                output[0] = new Vector3(leftX + topX + m6, flip - (leftY + topY + m7), 0);
+                output[1] = new Vector3(rightX + topX + m6, flip - (rightY + topY + m7), 0);
+                output[2] = new Vector3(rightX + bottomX + m6, flip - (rightY + bottomY + m7), 0);
+                output[3] = new Vector3(leftX + bottomX + m6, flip - (leftY + bottomY + m7), 0);
                 return output;
             }
             for (int i = 0; i < 4; i++)

@@ -1,4 +1,5 @@
 using System;
+using System.Runtime.Intrinsics.X86;
 using venmar.m3d4.util3d;
 using venmar.type;
 using venmar.util;
@@ -164,6 +165,7 @@ namespace game.rules.grounds
                 AppData.GetInstance().eventScreens_.Redraw_grounds();
                 club.paramI_[UserData.PARAMI_BUILD_CHEERSEAT_NUM]++;
             }
+            Prefetch_players();
             // Backwards, so that a character removed here leaves the ones not yet visited in place.
             for (int i = playerList_.Size() - 1; i >= 0; i--)
             {
@@ -190,6 +192,38 @@ namespace game.rules.grounds
             Update_schoolGate();
             club.Update_endMonth();
             TenantData.Proc_updateExistInfo();
+        }
+
+        // The characters' steps read a few dozen small objects of each character (its value arrays, its
+        // vectors, its command queue, balloons and effects), which are out of the near caches by the time the
+        // step comes round (a frame's drawing runs between two steps); met one character at a time, every
+        // miss waits for the one before. Asked for ahead, one
+        // level of references a sweep (the characters, what they hold, the lists' storage, the head
+        // commands), the misses of all the characters overlap. The sweeps write nothing.
+        private void Prefetch_players()
+        {
+            if (!Sse.IsSupported)
+            {
+                return;
+            }
+            VectorList list = playerList_.list_;
+            int n = list.Count;
+            for (int i = n - 1; i >= 0; i--)
+            {
+                Player.Prefetch_self(list.UncheckedAt(i));
+            }
+            for (int i = n - 1; i >= 0; i--)
+            {
+                (list.UncheckedAt(i) as Player)?.Prefetch_parts();
+            }
+            for (int i = n - 1; i >= 0; i--)
+            {
+                (list.UncheckedAt(i) as Player)?.Prefetch_lists();
+            }
+            for (int i = n - 1; i >= 0; i--)
+            {
+                (list.UncheckedAt(i) as Player)?.Prefetch_queueHead();
+            }
         }
 
         /// <summary>The step of the building mode: only the facilities' common part (construction progress).</summary>

@@ -341,7 +341,7 @@ namespace game.rules.match
                 return false;
             }
             script[1]++;
-            int k = IndexBySchoolId(t.orderPlayerList_);
+            int k = QueuePlace(t.orderPlayerList_);
             if (k < 0)
             {
                 t.orderPlayerList_.AddElement(this);
@@ -374,6 +374,32 @@ namespace game.rules.match
             }
             Off_gameFlag(GAMEFLAG_ANIME);
             return false;
+        }
+
+        // Where this character stands in a facility's queue, by display id: -1 when not in it, 0 at its head,
+        // else a number above 0 (not always the place). One who waits behind the head is found in the queue
+        // as itself, from the queue's slots alone; only otherwise are the others' ids read.
+        private int QueuePlace(Vector<Player> queue)
+        {
+            VectorList slots = queue.list_;
+            int n = slots.Count;
+            if (n == 0)
+            {
+                return -1;
+            }
+            Player? head = queue.ElementAt(0);
+            if (head != null && head.Get_schoolId() == Get_schoolId())
+            {
+                return 0;
+            }
+            for (int i = 1; i < n; i++)
+            {
+                if (ReferenceEquals(slots.UncheckedAt(i), this))
+                {
+                    return i;
+                }
+            }
+            return IndexBySchoolId(queue);
         }
 
         private int IndexBySchoolId(Vector<Player> list)

@@ -288,12 +288,12 @@ namespace game.rules.match
             {
                 return;
             }
-            AppData app = AppData.GetInstance();
-            if (!app.mapMain_.Is_inSchool(address_))
+            MapchipMain? cell = AppData.GetInstance().mapMain_.Get_mapchip(address_[0], address_[1]);
+            if (cell == null || cell.paramI_[MapchipMain.PARAMI_INSCHOOLINFO] != 1)
             {
                 return;
             }
-            MapchipMainData? chip = app.mapMain_.Get_mapchip(address_[0], address_[1])?.GetMapchipMainData();
+            MapchipMainData? chip = cell.GetMapchipMainData();
             if (chip == null || chip.Check(MapchipMainData.FLAG_GROUND))
             {
                 return;

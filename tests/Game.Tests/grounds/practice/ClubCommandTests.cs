@@ -230,6 +230,47 @@ namespace game.tests.grounds.practice
             Assert.Empty(t.orderPlayerList_.ToArray());
         }
 
+        // A place in the queue goes by display id: a character already waiting (itself, or another character
+        // with its id, as a loaded record can hold) is not queued again, and one whose id heads the queue goes
+        // in once the facility is free.
+        [Fact]
+        public void A_queue_place_goes_by_display_id()
+        {
+            Tenant t = Stall(false);
+            Player Arrival()
+            {
+                Player p = OnCell(t.address_[0], t.address_[1]);
+                p.schoolParamI_[Player.SCHOOLPARAMI_USETENANT_AX] = t.address_[0];
+                p.schoolParamI_[Player.SCHOOLPARAMI_USETENANT_AY] = t.address_[1];
+                p.AddScript_tenant_order();
+                return p;
+            }
+            Player user = Arrival(), head = Arrival(), me = Arrival(), twin = Arrival();
+            twin.paramI_[Player.PARAMI_SCHOOLID] = me.Get_schoolId();
+            t.usePlayerList_.AddElement(user);
+            t.orderPlayerList_.AddElement(head);
+
+            me.Script();
+            Assert.Equal(new[] { head, me }, t.orderPlayerList_.ToArray());
+            me.Script();
+            Assert.Equal(new[] { head, me }, t.orderPlayerList_.ToArray());
+            Assert.Equal(Player.SCR_TENANT_ORDER, me.GetFirstScript()![0]);
+
+            t.orderPlayerList_.RemoveAllElements();
+            t.orderPlayerList_.AddElement(head);
+            t.orderPlayerList_.AddElement(twin);
+            me.Script();
+            Assert.Equal(new[] { head, twin }, t.orderPlayerList_.ToArray());
+
+            t.orderPlayerList_.RemoveAllElements();
+            t.orderPlayerList_.AddElement(twin);
+            t.orderPlayerList_.AddElement(head);
+            t.usePlayerList_.RemoveAllElements();
+            me.Script();
+            Assert.Equal(new[] { head }, t.orderPlayerList_.ToArray());
+            Assert.Equal(new[] { me }, t.usePlayerList_.ToArray());
+        }
+
         [Fact]
         public void A_sold_out_goods_facility_sends_each_arrival_home_with_its_balloon_and_starts_its_event_once()
         {

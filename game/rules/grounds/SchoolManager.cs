@@ -1,5 +1,4 @@
 using System;
-using System.Runtime.Intrinsics.X86;
 using venmar.m3d4.util3d;
 using venmar.type;
 using venmar.util;
@@ -197,12 +196,12 @@ namespace game.rules.grounds
         // The characters' steps read a few dozen small objects of each character (its value arrays, its
         // vectors, its command queue, balloons and effects), which are out of the near caches by the time the
         // step comes round (a frame's drawing runs between two steps); met one character at a time, every
-        // miss waits for the one before. Asked for ahead, one
-        // level of references a sweep (the characters, what they hold, the lists' storage, the head
-        // commands), the misses of all the characters overlap. The sweeps write nothing.
+        // miss waits for the one before. Asked for ahead, one level of references a sweep (the characters, what
+        // they hold, the lists' storage, the head commands), the misses of all the characters overlap. The
+        // sweeps write nothing.
         private void Prefetch_players()
         {
-            if (!Sse.IsSupported)
+            if (!CacheHint.Supported)
             {
                 return;
             }

@@ -222,7 +222,7 @@ namespace venmar.ui
                     if (f + 1 < frames.Count)
                     {
                         // the next picture's place in its atlas, its first read in the frame, on its way while this frame is drawn
-                        SpriteFrames.Prefetch(frames.Image(f + 1)?.atlasRegion_, 64);
+                        CacheHint.Prefetch(frames.Image(f + 1)?.atlasRegion_, 64);
                     }
                     float x = frames.X(f), y = frames.Y(f);
                     int first = frames.First(f), end = first + frames.PieceCount(f);

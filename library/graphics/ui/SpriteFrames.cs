@@ -45,7 +45,7 @@ namespace venmar.ui
             images_[f] = image;
             // the picture's fields are read first when the frames are drawn, most pictures for the first time in
             // the frame: asked for now, they come in while the rest is gathered
-            Prefetch(image, PICTURE_BYTES);
+            CacheHint.Prefetch(image, PICTURE_BYTES);
             xs_[f] = x;
             ys_[f] = y;
             first_[f] = used_;
@@ -73,24 +73,6 @@ namespace venmar.ui
 
         // The bytes of a picture object that drawing its frame reads from (its fields run to about 0x110).
         private const int PICTURE_BYTES = 320;
-
-        /// <summary>
-        /// Asks the processor to bring the first bytes of an object into its caches ahead of their use, so that a
-        /// first read of it does not wait on memory. A hint only: nothing is read or written, and an object the
-        /// collector has moved meanwhile costs the hint and nothing else.
-        /// </summary>
-        internal static unsafe void Prefetch(object? o, int bytes)
-        {
-            if (o == null || !System.Runtime.Intrinsics.X86.Sse.IsSupported)
-            {
-                return;
-            }
-            byte* at = (byte*)System.Runtime.CompilerServices.Unsafe.As<object, nint>(ref o);
-            for (int b = 0; b < bytes; b += 64)
-            {
-                System.Runtime.Intrinsics.X86.Sse.Prefetch0(at + b);
-            }
-        }
 
         internal Image? Image(int f) => images_[f];
 

@@ -252,6 +252,7 @@ namespace host
             }
             finally
             {
+                // on the way out after a fault too, the shots being written finish before the window goes
                 ScreenTarget.FinishWrites();
                 loop.Quit();
                 JSystem.SetGameClock(null);

@@ -197,10 +197,13 @@ namespace game.rules.grounds
         }
 
         /// <summary>On the grid and inside the club grounds (the cell's in-school information is 1).</summary>
-        public bool Is_inSchool(int ax, int ay)
+        public bool Is_inSchool(int ax, int ay) => Get_schoolMapchip(ax, ay) != null;
+
+        /// <summary>The cell at (ax, ay) when it lies inside the club's grounds, else null.</summary>
+        public MapchipMain? Get_schoolMapchip(int ax, int ay)
         {
             MapchipMain? cell = Get_mapchip(ax, ay);
-            return cell != null && cell.paramI_[MapchipMain.PARAMI_INSCHOOLINFO] == 1;
+            return cell != null && cell.paramI_[MapchipMain.PARAMI_INSCHOOLINFO] == 1 ? cell : null;
         }
 
         public bool Is_inSchool(int[] address)

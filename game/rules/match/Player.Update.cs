@@ -288,8 +288,8 @@ namespace game.rules.match
             {
                 return;
             }
-            MapchipMain? cell = AppData.GetInstance().mapMain_.Get_mapchip(address_[0], address_[1]);
-            if (cell == null || cell.paramI_[MapchipMain.PARAMI_INSCHOOLINFO] != 1)
+            MapchipMain? cell = AppData.GetInstance().mapMain_.Get_schoolMapchip(address_[0], address_[1]);
+            if (cell == null)
             {
                 return;
             }

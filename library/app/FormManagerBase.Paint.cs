@@ -152,8 +152,9 @@ namespace venmar.util
         }
 
         // The desktop background where the forms leave it to be seen: the bands of the application area
-        // around the covered rectangle, each under its own clip (the pattern lies as when drawn whole),
-        // laid down from the background's picture, or tiled when there is none.
+        // around the covered rectangle (the pattern lies as when drawn whole), laid down as the parts of the
+        // background's picture that lie there, or each band under its own clip where the picture cannot be
+        // laid in parts, or tiled when there is none.
         private static void DrawDesktopBackgroundAround(Graphics g, Image? picture, int x, int y, int cw, int ch)
         {
             int w = IApplication.GetWidth(), h = IApplication.GetHeight();
@@ -168,6 +169,7 @@ namespace venmar.util
         private static void DrawDesktopBackgroundIn(Graphics g, Image? picture, int x, int y, int w, int h)
         {
             if (w <= 0 || h <= 0) return;
+            if (picture != null && g.DrawPictureWithin(picture, x, y, w, h)) return;
             g.PushClip();
             try
             {

@@ -1,4 +1,6 @@
+using System;
 using venmar.engine;
+using venmar.graphics;
 
 namespace venmar.ui
 {
@@ -92,21 +94,64 @@ namespace venmar.ui
             {
                 return false;
             }
+            LayPicture(picture!, 0, 0, 0, 0, true);
+            return true;
+        }
+
+        /// <summary>
+        /// Lays the part of the picture that a clip to the rectangle (mapped and cut by the current clip as
+        /// <see cref="ClipRect"/> cuts it) lets through, at the pixels it was made at: the pixels that ClipRect,
+        /// <see cref="DrawPicture"/> and PopClip give, but without a clip of its own, so that the parts of one
+        /// picture go to the backend in one batch. False when it does not fit this context or clipping is off
+        /// (a clip would then not cut anything either).
+        /// </summary>
+        public bool DrawPictureWithin(Image? picture, float x, float y, float w, float h)
+        {
+            if (picturing_ || !clipEnable_ || !IsPictureValid(picture))
+            {
+                return false;
+            }
+            IntersectClip(x, y, w, h, out float left, out float top, out float width, out float height);
+            Rectangle part = picturePart_;
+            SetClipRegion(part, left, top, width, height);
+            ITexture texture = picture!.image_!;
+            int l = Math.Max(part.left, 0);
+            int t = Math.Max(part.top, 0);
+            int r = Math.Min(part.right, texture.Width);
+            int b = Math.Min(part.bottom, texture.Height);
+            if (r > l && b > t)
+            {
+                LayPicture(picture, l, t, r - l, b - t, false);
+            }
+            return true;
+        }
+
+        // The picture, whole or the part (x, y, w, h) of it, one unit a screen pixel.
+        private void LayPicture(Image picture, int x, int y, int w, int h, bool whole)
+        {
             Matrix saved = GetMatrix(pictureSaved_);
             try
             {
-                // one unit a screen pixel
                 SetMatrix(null);
-                DrawImage(picture, 0, 0);
+                if (whole)
+                {
+                    DrawImage(picture, 0, 0);
+                }
+                else
+                {
+                    DrawImage(picture, x, y, x, y, w, h);
+                }
             }
             finally
             {
                 SetMatrix(saved);
             }
-            return true;
         }
 
         // The matrix a picture is laid down under, kept from picture to picture (a screen lays one every frame).
         private readonly Matrix pictureSaved_ = new Matrix();
+
+        // the part of a picture laid by DrawPictureWithin, in whole screen pixels
+        private readonly Rectangle picturePart_ = new Rectangle();
     }
 }

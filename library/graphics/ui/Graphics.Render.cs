@@ -349,8 +349,14 @@ namespace venmar.ui
             clipRect_[1] = y;
             clipRect_[2] = w;
             clipRect_[3] = h;
-            clipRegion_.Set((int)(x + 0.01f), (int)(y + 0.01f), (int)(x + w + 0.01f), (int)(y + h + 0.01f));
+            SetClipRegion(clipRegion_, x, y, w, h);
             renderCache_.Reset();
+        }
+
+        // The whole pixels a clip of these target pixels lets through.
+        private static void SetClipRegion(Rectangle region, float x, float y, float w, float h)
+        {
+            region.Set((int)(x + 0.01f), (int)(y + 0.01f), (int)(x + w + 0.01f), (int)(y + h + 0.01f));
         }
 
         /// <summary>The clip becomes the mapped rectangle, without intersecting the current clip.</summary>
@@ -375,17 +381,25 @@ namespace venmar.ui
             {
                 PushClip();
             }
+            IntersectClip(x, y, w, h, out float left, out float top, out float width, out float height);
+            SetClipValues(left, top, width, height);
+        }
+
+        // The mapped rectangle within the current clip, in target pixels: the clip that ClipRect sets.
+        private void IntersectClip(float x, float y, float w, float h, out float left, out float top, out float width, out float height)
+        {
             BeginRenderMatrix(ref x, ref y);
             try
             {
                 RectangleF r = GetTransRect(x, y, w, h, ClipRect_tmp);
                 float cx = clipRect_[0];
                 float cy = clipRect_[1];
-                float left = Math.Max(r.left, cx);
-                float top = Math.Max(r.top, cy);
+                left = Math.Max(r.left, cx);
+                top = Math.Max(r.top, cy);
                 float right = Math.Min(r.left + r.Width(), cx + clipRect_[2]);
                 float bottom = Math.Min(r.top + r.Height(), cy + clipRect_[3]);
-                SetClipValues(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
+                width = Math.Max(0, right - left);
+                height = Math.Max(0, bottom - top);
             }
             finally
             {

@@ -143,9 +143,14 @@ namespace venmar.tests.Forms
             Assert.DoesNotContain(first.Screen, q => q.Texture == tile);
             Assert.Equal(bands, first.Laid.Count);
             Assert.All(first.Laid, q => Assert.Same(picture, q.Texture));
-            // at the pixels it was made at: over the whole screen, one unit a pixel (a quad reaches a fraction past it)
-            Assert.All(first.Laid, q => Assert.Equal((0f, 720f, 0f, 840f), (MathF.Round(q.Vertices.Min(v => v.X)),
-                MathF.Round(q.Vertices.Max(v => v.X)), MathF.Round(q.Vertices.Min(v => v.Y)), MathF.Round(q.Vertices.Max(v => v.Y)))));
+            // every pixel the forms leave shows the picture's pixel there and nothing else is laid, without a
+            // clip of the bands' own: all of them under the screen's
+            var shown = LaidPixels.Shown(first.Laid);
+            bool covered(int x, int y) => viewHeight > 0 && x < viewWidth && 839 - y < viewHeight;
+            Assert.Equal(720 * 840 - (viewHeight > 0 ? viewWidth * viewHeight : 0), shown.Count);
+            Assert.All(shown, p => Assert.False(covered(p.Key.X, p.Key.Y)));
+            Assert.All(shown, p => Assert.Equal((p.Key.X, p.Key.Y), (p.Value.U, p.Value.V)));
+            Assert.All(first.Laid, q => Assert.Equal(new StencilWrite(0, 0, 720, 840, 1).ToString(), q.Stencil.Single().ToString()));
 
             // later paints only lay the picture down
             for (int i = 0; i < 2; i++)

@@ -24,6 +24,13 @@ namespace venmar.graphics
         public EngineColor BlendColor;
         public int RenderQueue;
 
+        /// <summary>Whether every field is the other's: a material asked for under one is the one asked for under the other.</summary>
+        public readonly bool SameAs(in DrawingState o)
+            => RenderOperator == o.RenderOperator && RenderSrcRatio == o.RenderSrcRatio && RenderDstRatio == o.RenderDstRatio
+                && IsGUIMode == o.IsGUIMode && SetFigureClip == o.SetFigureClip && ClipEnable == o.ClipEnable
+                && FigureClipMask == o.FigureClipMask && BlendMode == o.BlendMode && BlendColor.Equals(o.BlendColor)
+                && RenderQueue == o.RenderQueue;
+
         /// <summary>The default screen state: plain replacement in GUI immediate mode with clipping on.</summary>
         public static DrawingState Screen()
         {

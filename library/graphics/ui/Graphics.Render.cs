@@ -581,9 +581,9 @@ namespace venmar.ui
             }
             if (IsRenderGUIMode())
             {
-                GLClear(true, false, true, -1);
-                Material m = MaterialManager.GetInstance().GetMaterial(GetDrawingState(), null, 1f, true, -1, false, false, false);
-                m.SetPass(0);
+                DrawingState state = GetDrawingState();
+                GLClear(ClipMaterial(0, state), false, -1);
+                ClipMaterial(1, state).SetPass(0);
                 DrawImmediateClipQuad(clipRegion_);
                 return;
             }
@@ -600,6 +600,37 @@ namespace venmar.ui
             FillClipRect(r.left, r.top, r.Width(), r.Height());
             setFigureClip_ = false;
             FlushForClip();
+        }
+
+        // The two materials of a clip written in the immediate mode (0 clears the depth and the stencil, 1 writes
+        // the clip's rectangle), kept with the drawing state and the material cache they were asked of: the
+        // clips of a frame are written under one state, and a lookup costs more than the clip.
+        private readonly Material?[] clipMaterials_ = new Material?[2];
+        private DrawingState clipMaterialState_;
+        private MaterialManager? clipMaterialManager_;
+
+        private Material ClipMaterial(int which, in DrawingState state)
+        {
+            MaterialManager manager = MaterialManager.GetInstance();
+            if (!ReferenceEquals(manager, clipMaterialManager_) || !state.SameAs(clipMaterialState_))
+            {
+                clipMaterials_[0] = null;
+                clipMaterials_[1] = null;
+                clipMaterialManager_ = manager;
+                clipMaterialState_ = state;
+            }
+            Material? m = clipMaterials_[which];
+            if (m == null || m.IsDisposed)
+            {
+                m = which == 0 ? manager.GetMaterial(state, true, false, true) : manager.GetMaterial(state, null, 1f, true, -1, false, false, false);
+                clipMaterials_[which] = m;
+            }
+            else
+            {
+                // as a lookup counts it used
+                m.NotAccessFrame = 0;
+            }
+            return m;
         }
 
         // ---- figure clips ----
@@ -1250,7 +1281,12 @@ namespace venmar.ui
         /// <summary>Clears depth, colour and stencil of the whole target as asked; color -1 is opaque black.</summary>
         public void GLClear(bool clearDepth, bool clearColor, bool clearStencil, int color)
         {
-            Material material = MaterialManager.GetInstance().GetMaterial(GetDrawingState(), clearDepth, clearColor, clearStencil);
+            GLClear(MaterialManager.GetInstance().GetMaterial(GetDrawingState(), clearDepth, clearColor, clearStencil), clearColor, color);
+        }
+
+        // The clear drawn with the material of its kind.
+        private void GLClear(Material material, bool clearColor, int color)
+        {
             TargetSize(out int w, out int h);
             if (color == -1)
             {

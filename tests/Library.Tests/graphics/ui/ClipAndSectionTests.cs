@@ -45,6 +45,41 @@ namespace venmar.tests.Drawing
         }
 
         [Fact]
+        public void AClipIsWrittenWithTheMaterialsTheCacheGivesForTheDrawingStateOfTheMoment()
+        {
+            using ScreenContext s = new ScreenContext();
+            Graphics g = s.G;
+            MaterialManager manager = MaterialManager.GetInstance();
+            (EngineMaterial Clear, EngineMaterial Figure) write(int x)
+            {
+                s.Backend.ClearRecords();
+                g.ClipRect(x, 0, 100, 100, false);
+                g.UpdateGLClip();
+                return (s.Backend.Draws.Single(d => d.State!.ClearStencil).Material!, s.Backend.Draws.Single(d => d.State!.Stencil == StencilMode.Write && !d.State.ClearStencil).Material!);
+            }
+            (EngineMaterial, EngineMaterial) asked()
+            {
+                DrawingState state = g.GetDrawingState();
+                return (manager.GetMaterial(state, true, false, true).GetMaterial(), manager.GetMaterial(state, null, 1f, true, -1, false, false, false).GetMaterial());
+            }
+
+            var plain = write(10);
+            Assert.Equal(asked(), plain);
+            Assert.Equal(plain, write(20));
+            // another render queue asks for other materials
+            g.SetRenderQueue(5);
+            var added = write(30);
+            Assert.Equal(asked(), added);
+            Assert.NotEqual(plain.Clear, added.Clear);
+            Assert.NotEqual(plain.Figure, added.Figure);
+            // materials the cache let go are asked for again
+            manager.Clear();
+            var again = write(40);
+            Assert.Equal(asked(), again);
+            Assert.NotEqual(added.Clear, again.Clear);
+        }
+
+        [Fact]
         public void ClipSwitchedOffWritesNothing()
         {
             using ScreenContext s = new ScreenContext();

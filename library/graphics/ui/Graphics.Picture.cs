@@ -102,19 +102,22 @@ namespace venmar.ui
         /// Lays the part of the picture that a clip to the rectangle (mapped and cut by the current clip as
         /// <see cref="ClipRect"/> cuts it) lets through, at the pixels it was made at: the pixels that ClipRect,
         /// <see cref="DrawPicture"/> and PopClip give, but without a clip of its own, so that the parts of one
-        /// picture go to the backend in one batch. False when it does not fit this context or clipping is off
-        /// (a clip would then not cut anything either).
+        /// picture go to the backend in one batch. False when it does not fit this context, or when the whole
+        /// picture would not be laid pixel for pixel as its parts are (clipping off, a flip, an image clip, a
+        /// culling rectangle, a quad growth of half a pixel or more, texts or touches queued on the picture).
         /// </summary>
         public bool DrawPictureWithin(Image? picture, float x, float y, float w, float h)
         {
-            if (picturing_ || !clipEnable_ || !IsPictureValid(picture))
+            if (picturing_ || !clipEnable_ || flipmode_ != FLIP_NONE || !float.IsNaN(imageClip_[0]) || !float.IsNaN(imageClip_[1])
+                || !culling_.IsEmpty || imageExpand_ >= 0.5f || !IsPictureValid(picture)
+                || picture!.textRenderTasksNum_ > 0 || picture.touchTasksNum_ > 0 || picture.balloonRenderTasksNum_ > 0)
             {
                 return false;
             }
             IntersectClip(x, y, w, h, out float left, out float top, out float width, out float height);
             Rectangle part = picturePart_;
             SetClipRegion(part, left, top, width, height);
-            ITexture texture = picture!.image_!;
+            ITexture texture = picture.image_!;
             int l = Math.Max(part.left, 0);
             int t = Math.Max(part.top, 0);
             int r = Math.Min(part.right, texture.Width);

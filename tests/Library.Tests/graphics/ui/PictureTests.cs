@@ -103,15 +103,24 @@ namespace venmar.tests.Drawing
             Assert.Equal(0, within.ClipWrites);
         }
 
-        [Fact]
-        public void WithTheClipOff_APartIsNotLaid()
+        public static IEnumerable<object[]> StatesThatLayTheWholePictureOtherwise()
+        {
+            yield return new object[] { "clip off", (Action<Graphics>)(g => g.SetClipEnable(false)) };
+            yield return new object[] { "flip", (Action<Graphics>)(g => g.SetFlipMode(Graphics.FLIP_HORIZONTAL)) };
+            yield return new object[] { "image clip", (Action<Graphics>)(g => g.SetImageClip(0, 0, 100, 100)) };
+            yield return new object[] { "culling", (Action<Graphics>)(g => g.SetCulling(0, 0, 100, 100)) };
+        }
+
+        [Theory]
+        [MemberData(nameof(StatesThatLayTheWholePictureOtherwise))]
+        public void WhereTheWholePictureWouldBeLaidOtherwise_APartIsNotLaid_ForTheCallerToClip(string state, Action<Graphics> set)
         {
             using var s = new ScreenContext();
             Graphics g = s.G;
             Image picture = g.CreatePicture()!;
-            g.SetClipEnable(false);
+            set(g);
             s.Backend.ClearRecords();
-            Assert.False(g.DrawPictureWithin(picture, 0, 0, 10, 10));
+            Assert.False(g.DrawPictureWithin(picture, 0, 0, 10, 10), state);
             Assert.Empty(s.Backend.Draws);
         }
     }

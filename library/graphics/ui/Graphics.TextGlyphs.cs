@@ -151,6 +151,7 @@ namespace venmar.ui
             // do: they come from a page under one pass and colour, and nothing drawing a glyph changes the
             // target or the clip, so the edges quads are culled against are read once, at the first glyph on a page
             bool batch = false;
+            Image? livePage = null;
             try
             {
                 float pen = 0;
@@ -160,7 +161,7 @@ namespace venmar.ui
                 {
                     if (g.Width > 0 && g.Height > 0)
                     {
-                        Image? page = GlyphCache.Pack(g);
+                        Image? page = GlyphCache.Pack(g, ref livePage);
                         if (page != null)
                         {
                             if (!batch && !quadRun_)
@@ -535,14 +536,18 @@ namespace venmar.ui
                 || (cp >= 0xFFE0 && cp <= 0xFFE6) || cp >= 0x20000);
         }
 
-        /// <summary>The page holding the glyph, packing it on first use; null when no backend can make textures.</summary>
-        public static Image? Pack(Glyph glyph)
+        /// <summary>
+        /// The page holding the glyph, packing it on first use; null when no backend can make textures.
+        /// <paramref name="live"/> is a page found live earlier in the same text (null at its start): a glyph on
+        /// it is answered at once, as nothing drawing a text lets a page go.
+        /// </summary>
+        public static Image? Pack(Glyph glyph, ref Image? live)
         {
             // a glyph packed already (nearly every one drawn) is answered without the lock: its page is only
             // ever set, or let go with the backend, on the UI thread that draws it
-            if (IsPacked(glyph, out Image? packed))
+            if (IsPackedOn(glyph, ref live))
             {
-                return packed;
+                return glyph.Page;
             }
             lock (sync_)
             {
@@ -556,6 +561,21 @@ namespace venmar.ui
             return page is { IsDisposed: false } && page.GetImage() is { IsDestroyed: false };
         }
 
+        // IsPacked, the page found live last (see Pack) answering for the glyphs on it
+        private static bool IsPackedOn(Glyph glyph, ref Image? live)
+        {
+            if (glyph.Page != null && ReferenceEquals(glyph.Page, live))
+            {
+                return true;
+            }
+            if (IsPacked(glyph, out Image? page))
+            {
+                live = page;
+                return true;
+            }
+            return false;
+        }
+
         /// <summary>
         /// Packs the glyphs of the run that are not on a page yet, each page they go to uploaded once after them
         /// rather than once for each glyph (a new text's characters arrive together).
@@ -563,9 +583,10 @@ namespace venmar.ui
         public static void PackRun(Run run)
         {
             bool packed = true;
+            Image? live = null;
             foreach (Glyph g in run.Glyphs)
             {
-                if (g.Width > 0 && g.Height > 0 && !IsPacked(g, out _))
+                if (g.Width > 0 && g.Height > 0 && !IsPackedOn(g, ref live))
                 {
                     packed = false;
                     break;

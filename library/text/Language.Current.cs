@@ -211,7 +211,7 @@ namespace venmar.util
                     // The stored pack cannot be read: the game starts in its built-in language.
                     SetLanguagePack(null, null, true);
                 }
-                lock (lock_) translateCacheTable_.Clear();
+                lock (lock_) ClearTranslateTable();
             }
 
             if (!updatedRegistered_)
@@ -438,7 +438,7 @@ namespace venmar.util
             translateEnable_ = true;
             ClearTextTable();
             ClearSoftLabelTable();
-            lock (lock_) translateCacheTable_.Clear();
+            lock (lock_) ClearTranslateTable();
             if (updatedRegistered_)
             {
                 IApplication.Updated -= RemoveExpiredTranslateCache;

@@ -1,6 +1,8 @@
 using System;
 using System.Collections.Generic;
 using System.Globalization;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Text;
 using System.Text.RegularExpressions;
 
@@ -17,6 +19,8 @@ namespace venmar.util
             public string result_ = "";
             public string? args_;
             public int frame_;
+            // set once the entry has left the cache, so that a recent slot still holding it misses
+            internal bool dropped_;
         }
 
         private const string Yen = "\u00A5";
@@ -33,8 +37,24 @@ namespace venmar.util
         private static bool forceTranslateEnable_;
         // The cache by source, arguments and input device: a text drawn every frame (a balloon's, a label's)
         // is looked up at once however many the cache holds.
-        private static readonly Dictionary<(string Source, string? Args, Canvas.InputDevices Device), TranslateCache> translateCacheTable_ =
-            new Dictionary<(string Source, string? Args, Canvas.InputDevices Device), TranslateCache>();
+        private static readonly Dictionary<TranslateKey, TranslateCache> translateCacheTable_ = new Dictionary<TranslateKey, TranslateCache>();
+
+        // A key type of its own rather than a tuple of references, so that the table's lookups are made for it.
+        private readonly record struct TranslateKey(string Source, string? Args, Canvas.InputDevices Device);
+
+        // The texts asked for every frame are the same string objects each time: a slot chosen by the source
+        // object answers those without hashing their characters. A slot holds an entry of the table, and
+        // answers only while the entry is still there (not dropped).
+        private struct RecentTranslation
+        {
+            public string? Source;
+            public TranslateCache? Entry;
+        }
+
+        private const int RecentSlots = 256;
+        private static readonly RecentTranslation[] recentTranslations_ = new RecentTranslation[RecentSlots];
+
+        private static int RecentSlot(string source) => RuntimeHelpers.GetHashCode(source) & (RecentSlots - 1);
         private static readonly object lock_ = new object();
 
         [GeneratedRegex("<co=[0-9A-Z]+>", RegexOptions.CultureInvariant)]
@@ -451,9 +471,16 @@ namespace venmar.util
         {
             lock (lock_)
             {
-                translateCacheTable_.Clear();
+                ClearTranslateTable();
                 LanguageConfig.ClearSettingCache();
             }
+        }
+
+        // Empties the translation cache; the caller holds the lock.
+        private static void ClearTranslateTable()
+        {
+            translateCacheTable_.Clear();
+            Array.Clear(recentTranslations_);
         }
 
         /// <summary>Per-frame purge of cache entries unused for 20 frames.</summary>
@@ -463,9 +490,13 @@ namespace venmar.util
             lock (lock_)
             {
                 // removing while enumerating leaves a dictionary's enumeration valid
-                foreach (KeyValuePair<(string Source, string? Args, Canvas.InputDevices Device), TranslateCache> entry in translateCacheTable_)
+                foreach (KeyValuePair<TranslateKey, TranslateCache> entry in translateCacheTable_)
                 {
-                    if (now - entry.Value.frame_ >= CacheLifeFrames) translateCacheTable_.Remove(entry.Key);
+                    if (now - entry.Value.frame_ >= CacheLifeFrames)
+                    {
+                        entry.Value.dropped_ = true;
+                        translateCacheTable_.Remove(entry.Key);
+                    }
                 }
             }
         }
@@ -480,15 +511,23 @@ namespace venmar.util
             Canvas.InputDevices device = CurrentDevice();
             lock (lock_)
             {
-                if (translateCacheTable_.TryGetValue((source, args, device), out TranslateCache? entry))
+                ref RecentTranslation recent = ref recentTranslations_[RecentSlot(source)];
+                TranslateCache? entry = recent.Entry;
+                if (entry == null || entry.dropped_ || !ReferenceEquals(recent.Source, source) || entry.device_ != device
+                    || !string.Equals(entry.args_, args, StringComparison.Ordinal))
                 {
-                    entry.frame_ = IApplication.TotalFrames;
-                    result = entry.result_;
-                    return true;
+                    if (!translateCacheTable_.TryGetValue(new TranslateKey(source, args, device), out entry))
+                    {
+                        result = null;
+                        return false;
+                    }
+                    recent.Source = source;
+                    recent.Entry = entry;
                 }
+                entry.frame_ = IApplication.TotalFrames;
+                result = entry.result_;
+                return true;
             }
-            result = null;
-            return false;
         }
 
         private static void SetTranslateCache(string source, string? args, string result)
@@ -501,7 +540,16 @@ namespace venmar.util
                 result_ = result,
                 frame_ = IApplication.TotalFrames,
             };
-            lock (lock_) translateCacheTable_[(source, args, entry.device_)] = entry;
+            lock (lock_)
+            {
+                ref TranslateCache? slot = ref CollectionsMarshal.GetValueRefOrAddDefault(translateCacheTable_,
+                    new TranslateKey(source, args, entry.device_), out _);
+                if (slot != null)
+                {
+                    slot.dropped_ = true;
+                }
+                slot = entry;
+            }
         }
     }
 }

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Runtime.CompilerServices;
 using venmar.type;
 using venmar.ui;
 
@@ -74,14 +75,44 @@ namespace venmar.util
             }
             p = new Pictograph(key, seb, frame, wait, x, y, margin, scale, enableColor);
             pictographList_[key] = p;
+            pictographsChanged_++;
             return p;
         }
 
-        public static Pictograph? GetPictograph(string key) => pictographList_.TryGetValue(key, out Pictograph? p) ? p : null;
+        // A text drawn every frame asks for its pictures by the same key strings each time: a slot chosen by
+        // the key object answers them while no picture has been registered or removed since. A slot is
+        // replaced whole, so that a text measured on another thread reads a whole answer.
+        private sealed record RecentPictograph(string Key, Pictograph? Pic, int Changes);
 
-        public static void RemovePictograph(string key) => pictographList_.Remove(key);
+        private const int RecentPictographSlots = 16;
+        private static readonly RecentPictograph?[] recentPictographs_ = new RecentPictograph?[RecentPictographSlots];
+        private static int pictographsChanged_;
 
-        public static void ClearPictographs() => pictographList_.Clear();
+        public static Pictograph? GetPictograph(string key)
+        {
+            int slot = RuntimeHelpers.GetHashCode(key) & (RecentPictographSlots - 1);
+            RecentPictograph? recent = recentPictographs_[slot];
+            if (recent != null && ReferenceEquals(recent.Key, key) && recent.Changes == pictographsChanged_)
+            {
+                return recent.Pic;
+            }
+            int changes = pictographsChanged_;
+            Pictograph? pic = pictographList_.TryGetValue(key, out Pictograph? p) ? p : null;
+            recentPictographs_[slot] = new RecentPictograph(key, pic, changes);
+            return pic;
+        }
+
+        public static void RemovePictograph(string key)
+        {
+            pictographList_.Remove(key);
+            pictographsChanged_++;
+        }
+
+        public static void ClearPictographs()
+        {
+            pictographList_.Clear();
+            pictographsChanged_++;
+        }
 
         public static void SetPictographVisible(bool visible) => pictographVisible_ = visible;
 
@@ -119,15 +150,26 @@ namespace venmar.util
             return (int)(F.UsedSize(font) / 12f * c + 0.01f);
         }
 
+        // the language code asked last (the same string object while the language stays) and its answer
+        private sealed record ExtraOffsetOf(string Code, bool Extra);
+
+        private static ExtraOffsetOf? extraOffset_;
+
         private static bool ExtraPictureOffset()
         {
             string code = Language.GetLanguageCode() ?? "";
+            ExtraOffsetOf? last = extraOffset_;
+            if (last != null && ReferenceEquals(last.Code, code))
+            {
+                return last.Extra;
+            }
             if (!TextBlock.languageCheckCache_.TryGetValue(code, out bool extra))
             {
                 string lower = code.ToLowerInvariant();
                 extra = !(lower.StartsWith("ja", StringComparison.Ordinal) || lower.StartsWith("ko", StringComparison.Ordinal) || lower.StartsWith("zh", StringComparison.Ordinal));
                 TextBlock.languageCheckCache_[code] = extra;
             }
+            extraOffset_ = new ExtraOffsetOf(code, extra);
             return extra;
         }
 

@@ -207,7 +207,8 @@ namespace venmar.util
 
         public static string? RemovePositionTag(string? text) => text == null ? null : PositionTags.Replace(text, "");
 
-        public static string? RemoveColorTag(string? text) => text == null ? null : ColorTags.Replace(text, "");
+        // a text without a '<' has no tag: it is answered as the regex answers it, itself (a balloon's shadow asks every frame)
+        public static string? RemoveColorTag(string? text) => text == null ? null : text.IndexOf('<') < 0 ? text : ColorTags.Replace(text, "");
 
         /// <summary>One run of laid-out text in one font, colour and style, or one picture, or one button glyph.</summary>
         public partial class TextBlock

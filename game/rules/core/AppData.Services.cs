@@ -151,6 +151,14 @@ namespace game.rules.core
 
         private static Markup MarkupOf(string text)
         {
+            // a text asked for every frame is the same string object each time: those are found without comparing characters
+            foreach (Markup? m in markups_)
+            {
+                if (m != null && ReferenceEquals(m.Text, text))
+                {
+                    return m;
+                }
+            }
             foreach (Markup? m in markups_)
             {
                 if (m != null && string.Equals(m.Text, text, StringComparison.Ordinal))

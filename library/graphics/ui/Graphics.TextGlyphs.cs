@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Runtime.CompilerServices;
 using venmar.engine;
 using venmar.graphics;
 using venmar.type;
@@ -146,6 +147,11 @@ namespace venmar.ui
             glyphColours_ = glyphColourBuf_;
             renderCache_.Reset();
             PushImageExpand(0);
+            // the glyphs' quads wait to go to the backend together, as the pieces of sprite frames drawn together
+            // do: they come from a page under one pass and colour, and nothing drawing a glyph changes the
+            // target or the clip, so the edges quads are culled against are read once, at the first glyph on a page
+            bool batch = false;
+            Image? livePage = null;
             try
             {
                 float pen = 0;
@@ -155,9 +161,16 @@ namespace venmar.ui
                 {
                     if (g.Width > 0 && g.Height > 0)
                     {
-                        Image? page = GlyphCache.Pack(g);
+                        Image? page = GlyphCache.Pack(g, ref livePage);
                         if (page != null)
                         {
+                            if (!batch && !quadRun_)
+                            {
+                                bool known = CullEdges(out float left, out float right, out float bottom, out float top);
+                                runView_ = new ViewEdges(known, left, right, bottom, top);
+                                quadRun_ = true;
+                                batch = true;
+                            }
                             _drawImage(page, x + (pen + g.OffsetX) / k, y + g.OffsetY / k, g.Width / k, g.Height / k,
                                 g.PageX, g.PageY, g.Width, g.Height);
                         }
@@ -167,6 +180,11 @@ namespace venmar.ui
             }
             finally
             {
+                if (batch)
+                {
+                    quadRun_ = false;
+                    FlushQuadRun();
+                }
                 PopImageExpand();
                 glyphColours_ = saved;
                 renderCache_.Reset();
@@ -337,6 +355,19 @@ namespace venmar.ui
         private static readonly Dictionary<Key, Glyph> glyphs_ = new Dictionary<Key, Glyph>();
         private static readonly Dictionary<RunKey, Run> runs_ = new Dictionary<RunKey, Run>();
 
+        // A text measured and drawn every frame is the same string object each time: a slot chosen by the
+        // object answers it without hashing its characters. The slots are emptied with the runs.
+        private struct RecentRun
+        {
+            public IEngineFont? Font;
+            public string? Text;
+            public int Size;
+            public Run? Run;
+        }
+
+        private const int RecentSlots = 256;
+        private static readonly RecentRun[] recentRuns_ = new RecentRun[RecentSlots];
+
         /// <summary>More runs than this and they are all dropped: a screen of ever-changing texts keeps only its latest.</summary>
         public const int RunLimit = 256;
 
@@ -377,7 +408,7 @@ namespace venmar.ui
             pages_.Clear();
             glyphs_.Clear();
             // a run holds the glyphs it was made of: those are gone with their pages
-            runs_.Clear();
+            DropRuns();
             shelfX_ = shelfY_ = shelfHeight_ = 0;
             pageBackend_ = null;
         }
@@ -415,9 +446,16 @@ namespace venmar.ui
         {
             lock (sync_)
             {
+                ref RecentRun recent = ref recentRuns_[(RuntimeHelpers.GetHashCode(text) ^ pixelSize) & (RecentSlots - 1)];
+                if (recent.Run != null && ReferenceEquals(recent.Text, text) && ReferenceEquals(recent.Font, font)
+                    && recent.Size == pixelSize)
+                {
+                    return recent.Run;
+                }
                 var key = new RunKey(font, text, pixelSize);
                 if (runs_.TryGetValue(key, out Run? run))
                 {
+                    recent = new RecentRun { Font = font, Text = text, Size = pixelSize, Run = run };
                     return run;
                 }
                 var glyphs = new List<Glyph>(text.Length);
@@ -430,12 +468,20 @@ namespace venmar.ui
                 }
                 if (runs_.Count >= RunLimit)
                 {
-                    runs_.Clear();
+                    DropRuns();
                 }
                 run = new Run(glyphs.ToArray(), w);
                 runs_[key] = run;
+                recent = new RecentRun { Font = font, Text = text, Size = pixelSize, Run = run };
                 return run;
             }
+        }
+
+        // Forgets every run; the caller holds the lock.
+        private static void DropRuns()
+        {
+            runs_.Clear();
+            Array.Clear(recentRuns_);
         }
 
         /// <summary>The glyph of a codepoint; without a font (or a glyph in it) a blank of the cell's width.</summary>
@@ -490,14 +536,18 @@ namespace venmar.ui
                 || (cp >= 0xFFE0 && cp <= 0xFFE6) || cp >= 0x20000);
         }
 
-        /// <summary>The page holding the glyph, packing it on first use; null when no backend can make textures.</summary>
-        public static Image? Pack(Glyph glyph)
+        /// <summary>
+        /// The page holding the glyph, packing it on first use; null when no backend can make textures.
+        /// <paramref name="live"/> is a page found live earlier in the same text (null at its start): a glyph on
+        /// it is answered at once, as nothing drawing a text lets a page go.
+        /// </summary>
+        public static Image? Pack(Glyph glyph, ref Image? live)
         {
             // a glyph packed already (nearly every one drawn) is answered without the lock: its page is only
             // ever set, or let go with the backend, on the UI thread that draws it
-            if (IsPacked(glyph, out Image? packed))
+            if (IsPackedOn(glyph, ref live))
             {
-                return packed;
+                return glyph.Page;
             }
             lock (sync_)
             {
@@ -511,6 +561,21 @@ namespace venmar.ui
             return page is { IsDisposed: false } && page.GetImage() is { IsDestroyed: false };
         }
 
+        // IsPacked, the page found live last (see Pack) answering for the glyphs on it
+        private static bool IsPackedOn(Glyph glyph, ref Image? live)
+        {
+            if (glyph.Page != null && ReferenceEquals(glyph.Page, live))
+            {
+                return true;
+            }
+            if (IsPacked(glyph, out Image? page))
+            {
+                live = page;
+                return true;
+            }
+            return false;
+        }
+
         /// <summary>
         /// Packs the glyphs of the run that are not on a page yet, each page they go to uploaded once after them
         /// rather than once for each glyph (a new text's characters arrive together).
@@ -518,9 +583,10 @@ namespace venmar.ui
         public static void PackRun(Run run)
         {
             bool packed = true;
+            Image? live = null;
             foreach (Glyph g in run.Glyphs)
             {
-                if (g.Width > 0 && g.Height > 0 && !IsPacked(g, out _))
+                if (g.Width > 0 && g.Height > 0 && !IsPackedOn(g, ref live))
                 {
                     packed = false;
                     break;

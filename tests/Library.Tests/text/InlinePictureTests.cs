@@ -107,5 +107,26 @@ namespace venmar.tests.Text
                 TextLayout.SetPictographVisible(true);
             }
         }
+
+        // A layout drawn every frame asks for its picture by the same key each time: a picture removed, then
+        // registered again under that key, is seen at the next draw.
+        [Fact]
+        public void ALayoutDrawnAgainSeesItsPictureRemovedAndRegisteredAgain()
+        {
+            using LayoutScope s = new LayoutScope();
+            using SebCanvas c = new SebCanvas();
+            TextLayout.AddPictograph("star", Star(c), 0, 1, 0, 0, 0, 100, false);
+            TextLayout lay = Shown(s, "あ<pic=star>");
+            lay.Draw(c.G, 0, 0);
+            Assert.Equal((8, 4, 12, 10), Assert.Single(c.Drawn()).Source);
+
+            TextLayout.RemovePictograph("star");
+            lay.Draw(c.G, 0, 0);
+            Assert.Empty(c.Drawn());
+
+            TextLayout.AddPictograph("star", c.Seb(1, new[] { SebWriter.Key(0, 0, 0, 0, 6, 6, 0, 0) }), 0, 1, 0, 0, 0, 100, false);
+            lay.Draw(c.G, 0, 0);
+            Assert.Equal((0, 0, 6, 6), Assert.Single(c.Drawn()).Source);
+        }
     }
 }

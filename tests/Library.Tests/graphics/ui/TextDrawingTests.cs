@@ -45,6 +45,27 @@ namespace venmar.tests.Drawing
             }
         }
 
+        // The glyphs of a text go to the backend together: a glyph wholly past the clip is left out as it is
+        // when drawn alone, one partly inside is kept, and what is drawn after the text comes after all of it.
+        [Fact]
+        public void AClippedText_LeavesOutTheGlyphsPastTheClip_AndWhatFollowsComesAfterIt()
+        {
+            var (fonts, s) = Screen();
+            using (fonts)
+            using (s)
+            {
+                s.G.ClipRect(0, 0, 30, 280, false);
+                // letters 6 apart from 10: d at 28 reaches into the clip, e at 34 and f at 40 lie past it
+                s.G.DrawString("abcdef", 10, 20, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                s.G.SetColor(Ring);
+                s.G.DrawString("gh", 10, 40, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
+                List<GlyphQuad> quads = GlyphQuad.Of(s.Backend);
+                Assert.Equal(new[] { 10f, 16f, 22f, 28f, 10f, 16f }, quads.Select(q => q.Left).ToArray());
+                EngineColor ink = Graphics.ArgbToColor(Ink), ring = Graphics.ArgbToColor(Ring);
+                Assert.Equal(new[] { ink, ink, ink, ink, ring, ring }, quads.Select(q => q.Color).ToArray());
+            }
+        }
+
         // A label drawn every frame keeps its glyph run; what changes between two frames, then the advance and
         // the glyph count that the next frame measures and draws.
         [Theory]

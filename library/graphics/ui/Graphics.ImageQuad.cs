@@ -356,9 +356,11 @@ namespace venmar.ui
         }
 
         // The flip a piece's reverse flags ask for.
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
         private static int PieceFlip(int reversU, int reversV) => reversU == 1 ? (reversV == 1 ? FLIP_ROTATE : FLIP_HORIZONTAL) : FLIP_NONE;
 
         // Whether a run's piece of w by h at (dx, dy) lies outside the culling rectangle in force.
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
         private bool RunPieceCulled(float dx, float dy, int w, int h)
         {
             return !culling_.IsEmpty && !VenmarMath.CheckHitRect(dx, dy, w, h, culling_.X, culling_.Y, culling_.Width, culling_.Height);
@@ -587,6 +589,7 @@ namespace venmar.ui
         }
 
         // The cache's texture rectangle, flipped as the flip says; false when nothing of the source lies on the texture.
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
         private static bool CachedUvs(RenderCache cache, int flip, out float uMin, out float vMin, out float uMax, out float vMax)
         {
             uMin = cache.SourceRect.left;
@@ -665,6 +668,7 @@ namespace venmar.ui
         private readonly Vector3[] runCorners_ = new Vector3[QUAD_RUN_MAX * 4];
         private readonly float[] runUvs_ = new float[QUAD_RUN_MAX * 4];
 
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
         private void AddRunQuad(EngineMaterial material, EngineColor colour, in Vector3 c0, in Vector3 c1, in Vector3 c2, in Vector3 c3,
             float uMin, float vMin, float uMax, float vMax)
         {
@@ -843,6 +847,7 @@ namespace venmar.ui
         private static bool OutsideEdges(Vector3[] corners, float left, float right, float bottom, float top)
             => OutsideEdges(corners[0], corners[1], corners[2], corners[3], left, right, bottom, top);
 
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
         private static bool OutsideEdges(in Vector3 c0, in Vector3 c1, in Vector3 c2, in Vector3 c3, float left, float right, float bottom, float top)
         {
             float minX = c0.X, maxX = minX, minY = c0.Y, maxY = minY;

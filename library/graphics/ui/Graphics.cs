@@ -963,6 +963,7 @@ namespace venmar.ui
         // The corners (top-left, top-right, bottom-right, bottom-left) of a rectangle mapped by a matrix's entries as
         // MapPoints maps each, flipped against the height; the corners share their edges' products, so each is
         // worked out once.
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
         private static void MapRectGL(float[] m, float flip, float x, float y, float w, float h,
             out Vector3 c0, out Vector3 c1, out Vector3 c2, out Vector3 c3)
         {

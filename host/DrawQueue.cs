@@ -24,8 +24,10 @@ namespace host
         public const int LOOKBACK = 64;
 
         private int cols_, rows_;
-        // per cell: 1 + the index of the last run that touched it (0: none since the queue was emptied)
+        // per cell: base_ + 1 + the index of the last run that touched it; a cell at base_ or below was last
+        // touched before the queue was emptied (emptying raises the base instead of clearing the grid)
         private int[] cells_ = Array.Empty<int>();
+        private int base_;
         private int[] runKey_ = new int[64];
         private int[] runFirst_ = new int[64];
         private int[] runLast_ = new int[64];
@@ -50,13 +52,17 @@ namespace host
         public void Reset(int width, int height)
         {
             int cols = Math.Max(1, (width + CELL - 1) / CELL), rows = Math.Max(1, (height + CELL - 1) / CELL);
+            // every mark so far is at most base_ + runs_
+            base_ += runs_;
             if (cols * rows > cells_.Length)
             {
                 cells_ = new int[cols * rows];
+                base_ = 0;
             }
-            else
+            else if (base_ > int.MaxValue / 2)
             {
-                Array.Clear(cells_, 0, cols * rows);
+                Array.Clear(cells_);
+                base_ = 0;
             }
             cols_ = cols;
             rows_ = rows;
@@ -73,6 +79,9 @@ namespace host
         {
             int c0 = Math.Clamp(x0 / CELL, 0, cols_ - 1), c1 = Math.Clamp(x1 / CELL, 0, cols_ - 1);
             int r0 = Math.Clamp(y0 / CELL, 0, rows_ - 1), r1 = Math.Clamp(y1 / CELL, 0, rows_ - 1);
+            int n = c1 - c0 + 1;
+            // a row of up to eight cells is one load and one store where all rows leave eight cells in the grid
+            bool narrow = Vector256.IsHardwareAccelerated && n <= 8 && r1 * cols_ + c0 + 8 <= cells_.Length;
             int run = -1;
             if (runs_ > 0 && runKey_[runs_ - 1] == key)
             {
@@ -83,10 +92,24 @@ namespace host
             {
                 // the latest run that touched any of the cells: the primitive must be drawn after it
                 int after = 0;
-                for (int r = r0; r <= r1; r++)
+                if (narrow)
                 {
-                    after = Math.Max(after, RowMax(r * cols_ + c0, c1 - c0 + 1));
+                    Vector256<int> lanes = Lanes(n), most = Vector256<int>.Zero;
+                    for (int r = r0; r <= r1; r++)
+                    {
+                        most = Vector256.Max(most, Vector256.LoadUnsafe(ref Cell(r * cols_ + c0)) & lanes);
+                    }
+                    after = MaxLane(most);
                 }
+                else
+                {
+                    for (int r = r0; r <= r1; r++)
+                    {
+                        after = Math.Max(after, RowMax(r * cols_ + c0, n));
+                    }
+                }
+                // marks from before the queue was emptied count as none
+                after = Math.Max(0, after - base_);
                 int stop = Math.Max(after - 1, runs_ - LOOKBACK);
                 for (int j = runs_ - 1; j >= 0 && j >= stop; j--)
                 {
@@ -117,20 +140,51 @@ namespace host
                 next_[runLast_[run]] = p;
             }
             runLast_[run] = p;
-            int mark = run + 1;
-            for (int r = r0; r <= r1; r++)
+            int mark = base_ + run + 1;
+            if (narrow)
             {
-                RowMark(r * cols_ + c0, c1 - c0 + 1, mark);
+                Vector256<int> lanes = Lanes(n), v = Vector256.Create(mark);
+                for (int r = r0; r <= r1; r++)
+                {
+                    // the lanes past the row's cells are stored back as they were
+                    ref int at = ref Cell(r * cols_ + c0);
+                    Vector256<int> old = Vector256.LoadUnsafe(ref at);
+                    Vector256.ConditionalSelect(lanes, Vector256.Max(old, v), old).StoreUnsafe(ref at);
+                }
+            }
+            else
+            {
+                for (int r = r0; r <= r1; r++)
+                {
+                    RowMark(r * cols_ + c0, n, mark);
+                }
             }
             return p;
         }
+
+        private static readonly Vector256<int> LaneIndex = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
+
+        // All bits set in the first n lanes.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private static Vector256<int> Lanes(int n) => Vector256.LessThan(LaneIndex, Vector256.Create(n));
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private static int MaxLane(Vector256<int> m)
+        {
+            Vector128<int> h = Vector128.Max(m.GetLower(), m.GetUpper());
+            return Math.Max(Math.Max(h.GetElement(0), h.GetElement(1)), Math.Max(h.GetElement(2), h.GetElement(3)));
+        }
+
+        // A cell of the grid, unchecked: the caller keeps it (and the lanes it loads from it) within the grid.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private ref int Cell(int at) => ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(cells_), at);
 
         // The largest mark of n cells from a row's cell at, eight or four at a time where the processor
         // compares so (a picture's row is mostly under eight cells wide). The caller keeps at..at+n-1 within
         // the grid, so the cells are read without bounds checks.
         private int RowMax(int at, int n)
         {
-            ref int first = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(cells_), at);
+            ref int first = ref Cell(at);
             int most = 0, c = 0;
             if (Vector256.IsHardwareAccelerated && n >= 8)
             {
@@ -158,7 +212,7 @@ namespace host
         // Raises n cells from a row's cell at to the mark where they are below it (within the grid, as above).
         private void RowMark(int at, int n, int mark)
         {
-            ref int first = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(cells_), at);
+            ref int first = ref Cell(at);
             int c = 0;
             if (Vector256.IsHardwareAccelerated && n >= 8)
             {

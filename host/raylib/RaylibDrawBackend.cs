@@ -701,19 +701,21 @@ namespace host
                 bool keyed = false;
                 for (int i = 0; i < count * 4; i += 4)
                 {
+                    ReadOnlySpan<Vector3> c = corners.AsSpan(i, 4);
+                    ReadOnlySpan<float> uv = uvs.AsSpan(i, 4);
                     if (!queued)
                     {
-                        queued = MakeQuad(colour, corners[i], corners[i + 1], corners[i + 2], corners[i + 3], uvs[i], uvs[i + 1], uvs[i + 2], uvs[i + 3]);
+                        queued = MakeQuad(colour, c[0], c[1], c[2], c[3], uv[0], uv[1], uv[2], uv[3]);
                         continue;
                     }
                     // begun, made and ended as the first was, its bounds taken from its corners
                     mode_ = GLPrimitive.Quads;
                     madeFrom_ = vertexCount_;
-                    WriteQuad(corners[i], corners[i + 1], corners[i + 2], corners[i + 3], uvs[i], uvs[i + 1], uvs[i + 2], uvs[i + 3]);
+                    WriteQuad(c[0], c[1], c[2], c[3], uv[0], uv[1], uv[2], uv[3]);
                     float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
-                    for (int k = i; k < i + 4; k++)
+                    for (int k = 0; k < 4; k++)
                     {
-                        Widen(corners[k].X, corners[k].Y, ref minX, ref minY, ref maxX, ref maxY);
+                        Widen(c[k].X, c[k].Y, ref minX, ref minY, ref maxX, ref maxY);
                     }
                     keyed = QueueMade(minX, minY, maxX, maxY, keyed) || keyed;
                 }

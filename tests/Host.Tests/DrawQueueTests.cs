@@ -120,5 +120,27 @@ namespace host.tests
             q.Add(1, 300, 300, 310, 310);
             Assert.Equal(new[] { 0, 2, 1 }, Order(q));
         }
+
+        // Emptied again and again for one size, the cells the runs before touched hold nothing back: a primitive
+        // there joins the run of its key opened since.
+        [Fact]
+        public void What_was_marked_before_the_queue_was_emptied_holds_nothing_back()
+        {
+            var q = new DrawQueue();
+            for (int frame = 0; frame < 3; frame++)
+            {
+                q.Reset(64, 64);
+                q.Add(0, 0, 0, 7, 7);
+                q.Add(1, 0, 0, 7, 7);
+                q.Add(2, 0, 0, 7, 7);
+                Assert.Equal(3, q.RunCount);
+                // the corner was last touched by the third run, drawn before the queue was emptied
+                q.Reset(64, 64);
+                q.Add(0, 40, 40, 47, 47);
+                q.Add(1, 50, 50, 60, 60);
+                q.Add(0, 0, 0, 7, 7);
+                Assert.Equal(new[] { 0, 2, 1 }, Order(q));
+            }
+        }
     }
 }

@@ -127,12 +127,19 @@ namespace venmar.ui
         /// <summary>
         /// One piece of a sprite frame, as <see cref="DrawSpritePieces"/> draws each: nothing for a record whose
         /// texture id is negative or a missing picture; else its source rectangle at its size at (x, y) plus its
-        /// offset, through <see cref="DrawScaledImage"/>, with the flip its flags ask for.
+        /// offset, through <see cref="DrawScaledImage"/>, with the flip its flags ask for. Where nothing in force can
+        /// change it (see <see cref="DrawSpritePieces"/>), it is drawn the run's way, its checks made once.
         /// </summary>
         public void DrawSpritePiece(Image? image, float x, float y, int[] sp)
         {
             if (sp[Seb.SP_TEX_ID] < 0)
             {
+                return;
+            }
+            if (image != null && PiecesInOneRun(image))
+            {
+                PieceRun run = new PieceRun(image);
+                DrawRunPiece(ref run, x, y, sp);
                 return;
             }
             bool flip = sp[Seb.SP_REVERS_U] == 1;
@@ -203,6 +210,9 @@ namespace venmar.ui
             }
         }
 
+        // A copy of a gathered piece as a record, for the frames drawn piece by piece.
+        private readonly int[] gatheredPiece_ = new int[Seb.SP_END];
+
         /// <summary>
         /// Draws gathered sprite frames in their order: what <see cref="DrawSpritePieces"/> of each frame in turn
         /// draws. The quads of consecutive pieces of one pass and colour go to the backend together.
@@ -214,6 +224,7 @@ namespace venmar.ui
             bool context = ContextInOneRun();
             runView_ = ReadViewEdges();
             runPassMaterial_ = null;
+            runTexture_ = null;
             try
             {
                 for (int f = 0; f < frames.Count; f++)
@@ -232,19 +243,37 @@ namespace venmar.ui
                         quadRun_ = true;
                         for (int k = first; k < end; k++)
                         {
-                            DrawRunPiece(ref run, x, y, frames.Piece(k));
+                            ref readonly SpriteFrames.Piece p = ref frames.PieceAt(k);
+                            int w = p.W, h = p.H;
+                            float dx = x + p.TransX, dy = y + p.TransY;
+                            if (w > 0 && h > 0 && !RunPieceCulled(dx, dy, w, h))
+                            {
+                                DrawRunPiece(ref run, dx, dy, w, h, p.U, p.V, PieceFlip(p.ReversU, p.ReversV));
+                            }
                         }
                         quadRun_ = false;
                         continue;
                     }
                     FlushQuadRun();
+                    int[] sp = gatheredPiece_;
                     for (int k = first; k < end; k++)
                     {
-                        DrawSpritePiece(image, x, y, frames.Piece(k));
+                        ref readonly SpriteFrames.Piece p = ref frames.PieceAt(k);
+                        sp[Seb.SP_TEX_ID] = 0;
+                        sp[Seb.SP_U] = p.U;
+                        sp[Seb.SP_V] = p.V;
+                        sp[Seb.SP_W] = p.W;
+                        sp[Seb.SP_H] = p.H;
+                        sp[Seb.SP_TRANS_X] = p.TransX;
+                        sp[Seb.SP_TRANS_Y] = p.TransY;
+                        sp[Seb.SP_REVERS_U] = p.ReversU;
+                        sp[Seb.SP_REVERS_V] = p.ReversV;
+                        DrawSpritePiece(image, x, y, sp);
                     }
                     context = ContextInOneRun();
                     runView_ = ReadViewEdges();
                     runPassMaterial_ = null;
+                    runTexture_ = null;
                 }
             }
             finally
@@ -252,6 +281,7 @@ namespace venmar.ui
                 // what waits goes over even when a frame failed: it comes before anything drawn after
                 quadRun_ = false;
                 runPassMaterial_ = null;
+                runTexture_ = null;
                 FlushQuadRun();
             }
         }
@@ -267,6 +297,11 @@ namespace venmar.ui
         private EngineColor runPassColour_;
         private Image? runPassTexture_;
         private int runPassAlpha_;
+        // what the run's quads are mapped with: the height GPU coordinates flip against, read when the pass was
+        // kept, and the size of the texture the last lean piece was cut from
+        private float runFlip_;
+        private ITexture? runTexture_;
+        private int runTextureWidth_, runTextureHeight_;
 
         // What the pieces of one picture share: the picture's scale to its standard size and, for a picture in
         // an atlas, the atlas and the picture's place in it.
@@ -300,7 +335,7 @@ namespace venmar.ui
             }
         }
 
-        // One piece of a run.
+        // One piece of a run from its record.
         private void DrawRunPiece(ref PieceRun run, float x, float y, int[] sp)
         {
             if (sp[Seb.SP_TEX_ID] < 0)
@@ -313,10 +348,28 @@ namespace venmar.ui
                 return;
             }
             float dx = x + sp[Seb.SP_TRANS_X], dy = y + sp[Seb.SP_TRANS_Y];
-            if (!culling_.IsEmpty && !VenmarMath.CheckHitRect(dx, dy, w, h, culling_.X, culling_.Y, culling_.Width, culling_.Height))
+            if (RunPieceCulled(dx, dy, w, h))
             {
                 return;
             }
+            DrawRunPiece(ref run, dx, dy, w, h, sp[Seb.SP_U], sp[Seb.SP_V], PieceFlip(sp[Seb.SP_REVERS_U], sp[Seb.SP_REVERS_V]));
+        }
+
+        // The flip a piece's reverse flags ask for.
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+        private static int PieceFlip(int reversU, int reversV) => reversU == 1 ? (reversV == 1 ? FLIP_ROTATE : FLIP_HORIZONTAL) : FLIP_NONE;
+
+        // Whether a run's piece of w by h at (dx, dy) lies outside the culling rectangle in force.
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+        private bool RunPieceCulled(float dx, float dy, int w, int h)
+        {
+            return !culling_.IsEmpty && !VenmarMath.CheckHitRect(dx, dy, w, h, culling_.X, culling_.Y, culling_.Width, culling_.Height);
+        }
+
+        // One piece of a run that has a size and passed the culling: its source rectangle (u, v, w, h) at its
+        // size at (dx, dy), mirrored as the flip says.
+        private void DrawRunPiece(ref PieceRun run, float dx, float dy, int w, int h, int u, int v, int flip)
+        {
             Profiler.Controller sample = Profiler.BeginSample("DrawImage");
             try
             {
@@ -333,8 +386,7 @@ namespace venmar.ui
                 {
                     return;
                 }
-                float sx = sp[Seb.SP_U] * run.Kx + run.Ox, sy = sp[Seb.SP_V] * run.Ky + run.Oy, sw = w * run.Kx, sh = h * run.Ky;
-                int flip = sp[Seb.SP_REVERS_U] == 1 ? (sp[Seb.SP_REVERS_V] == 1 ? FLIP_ROTATE : FLIP_HORIZONTAL) : FLIP_NONE;
+                float sx = u * run.Kx + run.Ox, sy = v * run.Ky + run.Oy, sw = w * run.Kx, sh = h * run.Ky;
                 bool drawn;
                 if (run.Lean)
                 {
@@ -361,6 +413,7 @@ namespace venmar.ui
                         runPassColour_ = runColour_;
                         runPassTexture_ = texImage;
                         runPassAlpha_ = texImage.GetAlphaType();
+                        runFlip_ = GetFlipHeight();
                         run.Lean = true;
                     }
                 }
@@ -408,7 +461,7 @@ namespace venmar.ui
             // the pieces of sprite frames drawn together wait to go to the backend in one call
             if (hit && immediate && quadRun_ && cache.Count == 1 && GLClipWritten())
             {
-                AddRunQuad(cache.Materials[0]!.GetMaterial(), cache.Colors[0], corners, uMin, vMin, uMax, vMax);
+                AddRunQuad(cache.Materials[0]!.GetMaterial(), cache.Colors[0], corners[0], corners[1], corners[2], corners[3], uMin, vMin, uMax, vMax);
                 runQuadTaken_ = true;
                 LogDrawCall(image);
                 return true;
@@ -502,31 +555,43 @@ namespace venmar.ui
             float[] src = cache.Source;
             if (!(hit && src[0] == sx && src[1] == sy && src[2] == swidth && src[3] == sheight))
             {
-                src[0] = sx;
-                src[1] = sy;
-                src[2] = swidth;
-                src[3] = sheight;
-                int tw = texture.Width;
-                int th = texture.Height;
-                float top = Math.Max(sy, 0);
-                float h = sy < 0 ? sheight + sy : sheight;
-                if (top + h > th)
-                {
-                    h = th - top;
-                }
-                float left = Math.Max(sx, 0);
-                float w = sx < 0 ? swidth + sx : swidth;
-                if (left + w > tw)
-                {
-                    w = tw - left;
-                }
-                cache.Valid = h > 0 && w > 0;
-                float l = left + 0.005f;
-                float t = top + 0.005f;
-                float r = left + w - 0.01f;
-                float b = top + h - 0.01f;
-                cache.SourceRect.Set(l / tw, (th - b) / th, r / tw, (th - t) / th);
+                SetSource(cache, texture.Width, texture.Height, sx, sy, swidth, sheight);
             }
+            return CachedUvs(cache, flip, out uMin, out vMin, out uMax, out vMax);
+        }
+
+        // The cache's source and its texture rectangle on a texture of tw by th texels.
+        private static void SetSource(RenderCache cache, int tw, int th, float sx, float sy, float swidth, float sheight)
+        {
+            float[] src = cache.Source;
+            src[0] = sx;
+            src[1] = sy;
+            src[2] = swidth;
+            src[3] = sheight;
+            float top = Math.Max(sy, 0);
+            float h = sy < 0 ? sheight + sy : sheight;
+            if (top + h > th)
+            {
+                h = th - top;
+            }
+            float left = Math.Max(sx, 0);
+            float w = sx < 0 ? swidth + sx : swidth;
+            if (left + w > tw)
+            {
+                w = tw - left;
+            }
+            cache.Valid = h > 0 && w > 0;
+            float l = left + 0.005f;
+            float t = top + 0.005f;
+            float r = left + w - 0.01f;
+            float b = top + h - 0.01f;
+            cache.SourceRect.Set(l / tw, (th - b) / th, r / tw, (th - t) / th);
+        }
+
+        // The cache's texture rectangle, flipped as the flip says; false when nothing of the source lies on the texture.
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+        private static bool CachedUvs(RenderCache cache, int flip, out float uMin, out float vMin, out float uMax, out float vMax)
+        {
             uMin = cache.SourceRect.left;
             vMin = cache.SourceRect.top;
             uMax = cache.SourceRect.right;
@@ -560,16 +625,32 @@ namespace venmar.ui
         private bool EmitRunQuad(Image image, ITexture texture, int flip, float dx, float dy, float width, float height,
             float sx, float sy, float swidth, float sheight)
         {
-            if (!SourceUvs(renderCache_, true, texture, flip, sx, sy, swidth, sheight, out float uMin, out float vMin, out float uMax, out float vMax))
+            RenderCache cache = renderCache_;
+            float[] src = cache.Source;
+            if (!(src[0] == sx && src[1] == sy && src[2] == swidth && src[3] == sheight))
+            {
+                if (!ReferenceEquals(texture, runTexture_))
+                {
+                    runTexture_ = texture;
+                    runTextureWidth_ = texture.Width;
+                    runTextureHeight_ = texture.Height;
+                }
+                SetSource(cache, runTextureWidth_, runTextureHeight_, sx, sy, swidth, sheight);
+            }
+            if (!CachedUvs(cache, flip, out float uMin, out float vMin, out float uMax, out float vMax))
             {
                 return false;
             }
-            Vector3[] corners = QuadCorners(dx, dy, width, height, null);
-            if (runView_.Known && OutsideEdges(corners, runView_.Left, runView_.Right, runView_.Bottom, runView_.Top))
+            // the corners as QuadCorners maps them (no fill section is open in a run), against the height kept for the run
+            float e = imageExpand_;
+            MapRectGL(screenMatrix_.mtx_, runFlip_, dx - e / 2, dy - e / 2, width + e, height + e,
+                out Vector3 c0, out Vector3 c1, out Vector3 c2, out Vector3 c3);
+            callDrawBitmap_ = false;
+            if (runView_.Known && OutsideEdges(c0, c1, c2, c3, runView_.Left, runView_.Right, runView_.Bottom, runView_.Top))
             {
                 return true;
             }
-            AddRunQuad(runPassMaterial_!, runPassColour_, corners, uMin, vMin, uMax, vMax);
+            AddRunQuad(runPassMaterial_!, runPassColour_, c0, c1, c2, c3, uMin, vMin, uMax, vMax);
             LogDrawCall(image);
             return true;
         }
@@ -587,7 +668,9 @@ namespace venmar.ui
         private readonly Vector3[] runCorners_ = new Vector3[QUAD_RUN_MAX * 4];
         private readonly float[] runUvs_ = new float[QUAD_RUN_MAX * 4];
 
-        private void AddRunQuad(EngineMaterial material, EngineColor colour, Vector3[] corners, float uMin, float vMin, float uMax, float vMax)
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+        private void AddRunQuad(EngineMaterial material, EngineColor colour, in Vector3 c0, in Vector3 c1, in Vector3 c2, in Vector3 c3,
+            float uMin, float vMin, float uMax, float vMax)
         {
             if (runQuads_ > 0 && (runQuads_ == QUAD_RUN_MAX || !ReferenceEquals(material, runMaterial_) || !colour.Equals(runColour_)))
             {
@@ -596,15 +679,16 @@ namespace venmar.ui
             runMaterial_ = material;
             runColour_ = colour;
             int at = runQuads_ * 4;
-            Vector3[] to = runCorners_;
-            to[at] = corners[0];
-            to[at + 1] = corners[1];
-            to[at + 2] = corners[2];
-            to[at + 3] = corners[3];
-            runUvs_[at] = uMin;
-            runUvs_[at + 1] = vMin;
-            runUvs_[at + 2] = uMax;
-            runUvs_[at + 3] = vMax;
+            Span<Vector3> to = runCorners_.AsSpan(at, 4);
+            to[0] = c0;
+            to[1] = c1;
+            to[2] = c2;
+            to[3] = c3;
+            Span<float> uv = runUvs_.AsSpan(at, 4);
+            uv[0] = uMin;
+            uv[1] = vMin;
+            uv[2] = uMax;
+            uv[3] = vMax;
             runQuads_++;
         }
 
@@ -761,17 +845,26 @@ namespace venmar.ui
 
         // Whether a quad lies wholly past the edges, a pixel's margin kept.
         private static bool OutsideEdges(Vector3[] corners, float left, float right, float bottom, float top)
+            => OutsideEdges(corners[0], corners[1], corners[2], corners[3], left, right, bottom, top);
+
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+        private static bool OutsideEdges(in Vector3 c0, in Vector3 c1, in Vector3 c2, in Vector3 c3, float left, float right, float bottom, float top)
         {
-            float minX = corners[0].X, maxX = minX, minY = corners[0].Y, maxY = minY;
-            for (int i = 1; i < 4; i++)
-            {
-                Vector3 c = corners[i];
-                if (c.X < minX) minX = c.X;
-                if (c.X > maxX) maxX = c.X;
-                if (c.Y < minY) minY = c.Y;
-                if (c.Y > maxY) maxY = c.Y;
-            }
+            float minX = c0.X, maxX = minX, minY = c0.Y, maxY = minY;
+            Widen(c1, ref minX, ref maxX, ref minY, ref maxY);
+            Widen(c2, ref minX, ref maxX, ref minY, ref maxY);
+            Widen(c3, ref minX, ref maxX, ref minY, ref maxY);
             return maxX < left - 1 || minX > right + 1 || maxY < bottom - 1 || minY > top + 1;
+        }
+
+        // Bounds grown to take in a corner (one not a number leaves them as they are).
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+        private static void Widen(in Vector3 c, ref float minX, ref float maxX, ref float minY, ref float maxY)
+        {
+            if (c.X < minX) minX = c.X;
+            if (c.X > maxX) maxX = c.X;
+            if (c.Y < minY) minY = c.Y;
+            if (c.Y > maxY) maxY = c.Y;
         }
 
         // The grey copy of the region, made on first request and again once the last one was disposed.

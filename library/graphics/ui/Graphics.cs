@@ -922,17 +922,8 @@ namespace venmar.ui
             bool snap = beginFill_ && callDrawBitmap_;
             if (transform && !snap && output.Length >= 4)
             {
-                // the plain case of nearly every picture: the four corners mapped as MapPoints maps each, no
-                // snapping to fill corners; the corners share their edges' products, so each is worked out once
-                float[] m = screenMatrix_.mtx_;
-                float m0 = m[0], m1 = m[1], m3 = m[3], m4 = m[4], m6 = m[6], m7 = m[7];
-                float right = x + w, bottom = y + h;
-                float leftX = x * m0, rightX = right * m0, topX = y * m3, bottomX = bottom * m3;
-                float leftY = x * m1, rightY = right * m1, topY = y * m4, bottomY = bottom * m4;
-                output[0] = new Vector3(leftX + topX + m6, flip - (leftY + topY + m7), 0);
-                output[1] = new Vector3(rightX + topX + m6, flip - (rightY + topY + m7), 0);
-                output[2] = new Vector3(rightX + bottomX + m6, flip - (rightY + bottomY + m7), 0);
-                output[3] = new Vector3(leftX + bottomX + m6, flip - (leftY + bottomY + m7), 0);
+                // the plain case of nearly every picture: no snapping to fill corners
+                MapRectGL(screenMatrix_.mtx_, flip, x, y, w, h, out output[0], out output[1], out output[2], out output[3]);
                 return output;
             }
             for (int i = 0; i < 4; i++)
@@ -967,6 +958,23 @@ namespace venmar.ui
                 output[i] = new Vector3(cx, cy, 0);
             }
             return output;
+        }
+
+        // The corners (top-left, top-right, bottom-right, bottom-left) of a rectangle mapped by a matrix's entries as
+        // MapPoints maps each, flipped against the height; the corners share their edges' products, so each is
+        // worked out once.
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+        private static void MapRectGL(float[] m, float flip, float x, float y, float w, float h,
+            out Vector3 c0, out Vector3 c1, out Vector3 c2, out Vector3 c3)
+        {
+            float m7 = m[7], m0 = m[0], m1 = m[1], m3 = m[3], m4 = m[4], m6 = m[6];
+            float right = x + w, bottom = y + h;
+            float leftX = x * m0, rightX = right * m0, topX = y * m3, bottomX = bottom * m3;
+            float leftY = x * m1, rightY = right * m1, topY = y * m4, bottomY = bottom * m4;
+            c0 = new Vector3(leftX + topX + m6, flip - (leftY + topY + m7), 0);
+            c1 = new Vector3(rightX + topX + m6, flip - (rightY + topY + m7), 0);
+            c2 = new Vector3(rightX + bottomX + m6, flip - (rightY + bottomY + m7), 0);
+            c3 = new Vector3(leftX + bottomX + m6, flip - (leftY + bottomY + m7), 0);
         }
 
         public Vector3[] GetTransRectGL(RectangleF rect, Vector3[]? output, RectangleF? gravityPoints)

@@ -1,89 +1,115 @@
 using System;
-using System.Collections.Generic;
 using venmar.util;
 
 namespace venmar.ui
 {
     /// <summary>
     /// Sprite frames gathered to be drawn together with <see cref="Graphics.DrawSpriteFrames"/>: each a
-    /// picture, a point and the records of its pieces. The records are copied when a frame is added, so the
-    /// lookup arrays they came from may be used again at once.
+    /// picture, a point and the records of its pieces. What drawing reads of a record is copied when a frame
+    /// is added, so the lookup arrays they came from may be used again at once.
     /// </summary>
     public sealed class SpriteFrames
     {
-        private Image?[] images_ = new Image?[64];
-        private float[] xs_ = new float[64], ys_ = new float[64];
-        private int[] first_ = new int[64], count_ = new int[64];
-        // the copied piece records, kept from one use to the next
-        private readonly List<int[]> pieces_ = new List<int[]>();
-        private int frames_, used_;
+        // What drawing a piece reads of its record: its source rectangle, its offset and its two reverse flags.
+        internal struct Piece
+        {
+            public int U, V, W, H, TransX, TransY, ReversU, ReversV;
+        }
+
+        private struct Frame
+        {
+            public Image? Image;
+            public float X, Y;
+            public int First, Count;
+        }
+
+        private Frame[] frames_ = new Frame[64];
+        private Piece[] pieces_ = new Piece[64];
+        private int count_, used_;
 
         /// <summary>Frames gathered since the last <see cref="Clear"/>.</summary>
-        public int Count => frames_;
+        public int Count => count_;
 
         /// <summary>Forgets the gathered frames.</summary>
         public void Clear()
         {
-            Array.Clear(images_, 0, frames_);
-            frames_ = 0;
+            Array.Clear(frames_, 0, count_);
+            count_ = 0;
             used_ = 0;
         }
 
-        /// <summary>Adds a frame: the picture (null draws nothing), its point and its pieces (null entries are left out).</summary>
+        /// <summary>
+        /// Adds a frame: the picture (null draws nothing), its point and its pieces (null entries are left out,
+        /// and so are records whose texture id is negative, which draw nothing and leave the flip mode alone).
+        /// </summary>
         public void Add(Image? image, float x, float y, int[]?[] pieces)
         {
-            if (frames_ == images_.Length)
+            if (count_ == frames_.Length)
             {
-                int n = frames_ * 2;
-                Array.Resize(ref images_, n);
-                Array.Resize(ref xs_, n);
-                Array.Resize(ref ys_, n);
-                Array.Resize(ref first_, n);
-                Array.Resize(ref count_, n);
+                Array.Resize(ref frames_, count_ * 2);
             }
-            int f = frames_++;
-            images_[f] = image;
             // the picture's fields are read first when the frames are drawn, most pictures for the first time in
             // the frame: asked for now, they come in while the rest is gathered
             CacheHint.Prefetch(image, PICTURE_BYTES);
-            xs_[f] = x;
-            ys_[f] = y;
-            first_[f] = used_;
+            ref Frame f = ref frames_[count_++];
+            f.Image = image;
+            f.X = x;
+            f.Y = y;
+            f.First = used_;
             foreach (int[]? sp in pieces)
             {
-                if (sp == null)
+                if (sp == null || Field(sp, Seb.SP_TEX_ID) < 0)
                 {
                     continue;
                 }
-                if (used_ == pieces_.Count)
+                if (used_ == pieces_.Length)
                 {
-                    pieces_.Add(new int[Seb.SP_END]);
+                    Array.Resize(ref pieces_, used_ * 2);
                 }
-                int[] copy = pieces_[used_++];
-                int n = Math.Min(sp.Length, Seb.SP_END);
-                // spans: a crowd's frames copy thousands of these short rows a frame
-                new ReadOnlySpan<int>(sp, 0, n).CopyTo(copy);
-                if (n < Seb.SP_END)
+                ref Piece p = ref pieces_[used_++];
+                if (sp.Length > Seb.SP_REVERS_V)
                 {
-                    copy.AsSpan(n).Clear();
+                    // the common record: every field there (the test above lets the reads go unchecked)
+                    p.U = sp[Seb.SP_U];
+                    p.V = sp[Seb.SP_V];
+                    p.W = sp[Seb.SP_W];
+                    p.H = sp[Seb.SP_H];
+                    p.TransX = sp[Seb.SP_TRANS_X];
+                    p.TransY = sp[Seb.SP_TRANS_Y];
+                    p.ReversU = sp[Seb.SP_REVERS_U];
+                    p.ReversV = sp[Seb.SP_REVERS_V];
+                }
+                else
+                {
+                    // a short record reads as zeros past its end
+                    p.U = Field(sp, Seb.SP_U);
+                    p.V = Field(sp, Seb.SP_V);
+                    p.W = Field(sp, Seb.SP_W);
+                    p.H = Field(sp, Seb.SP_H);
+                    p.TransX = Field(sp, Seb.SP_TRANS_X);
+                    p.TransY = Field(sp, Seb.SP_TRANS_Y);
+                    p.ReversU = Field(sp, Seb.SP_REVERS_U);
+                    p.ReversV = Field(sp, Seb.SP_REVERS_V);
                 }
             }
-            count_[f] = used_ - first_[f];
+            f.Count = used_ - f.First;
         }
+
+        private static int Field(int[] sp, int i) => i < sp.Length ? sp[i] : 0;
 
         // The bytes of a picture object that drawing its frame reads from (its fields run to about 0x110).
         private const int PICTURE_BYTES = 320;
 
-        internal Image? Image(int f) => images_[f];
+        internal Image? Image(int f) => frames_[f].Image;
 
-        internal float X(int f) => xs_[f];
+        internal float X(int f) => frames_[f].X;
 
-        internal float Y(int f) => ys_[f];
+        internal float Y(int f) => frames_[f].Y;
 
-        internal int First(int f) => first_[f];
+        internal int First(int f) => frames_[f].First;
 
-        internal int PieceCount(int f) => count_[f];
+        internal int PieceCount(int f) => frames_[f].Count;
 
-        internal int[] Piece(int k) => pieces_[k];
+        internal ref readonly Piece PieceAt(int k) => ref pieces_[k];
     }
 }

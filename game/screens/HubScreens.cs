@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using venmar.util;
 using game.rules.core;
 
@@ -18,9 +17,8 @@ namespace game.screens
             public GameForm? game;
         }
 
-        private static readonly ConditionalWeakTable<AppData, Forms> forms_ = new();
-
-        private static Forms Of(AppData app) => forms_.GetValue(app, _ => new Forms());
+        // Kept on the hub itself: the club screen asks for its form every frame.
+        private static Forms Of(AppData app) => app.screensState_ as Forms ?? (Forms)(app.screensState_ = new Forms());
 
         /// <summary>The boot, title, match and club forms, in that order.</summary>
         internal static void CreateForms(AppData app)

@@ -1,3 +1,4 @@
+using System.Threading;
 using venmar.util;
 using game.rules.core;
 
@@ -18,7 +19,14 @@ namespace game.screens
         }
 
         // Kept on the hub itself: the club screen asks for its form every frame.
-        private static Forms Of(AppData app) => app.screensState_ as Forms ?? (Forms)(app.screensState_ = new Forms());
+        private static Forms Of(AppData app) => app.screensState_ as Forms ?? Make(app);
+
+        // One set of forms for a hub, also when two threads ask for the first time together.
+        private static Forms Make(AppData app)
+        {
+            Interlocked.CompareExchange(ref app.screensState_, new Forms(), null);
+            return (Forms)app.screensState_!;
+        }
 
         /// <summary>The boot, title, match and club forms, in that order.</summary>
         internal static void CreateForms(AppData app)

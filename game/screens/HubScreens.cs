@@ -1,4 +1,4 @@
-using System.Runtime.CompilerServices;
+using System.Threading;
 using venmar.util;
 using game.rules.core;
 
@@ -18,9 +18,15 @@ namespace game.screens
             public GameForm? game;
         }
 
-        private static readonly ConditionalWeakTable<AppData, Forms> forms_ = new();
+        // Kept on the hub itself: the club screen asks for its form every frame.
+        private static Forms Of(AppData app) => app.screensState_ as Forms ?? Make(app);
 
-        private static Forms Of(AppData app) => forms_.GetValue(app, _ => new Forms());
+        // One set of forms for a hub, also when two threads ask for the first time together.
+        private static Forms Make(AppData app)
+        {
+            Interlocked.CompareExchange(ref app.screensState_, new Forms(), null);
+            return (Forms)app.screensState_!;
+        }
 
         /// <summary>The boot, title, match and club forms, in that order.</summary>
         internal static void CreateForms(AppData app)

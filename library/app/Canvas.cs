@@ -701,9 +701,12 @@ namespace venmar.util
                 UpdateJoystickStateBegin();
             }
             lastInputDevice_ = lastInputDeviceWork_;
-            IApplication.RunOnUiThread(DecideKeyStateBody, true);
+            IApplication.RunOnUiThread(decideKeyStateBody_ ??= DecideKeyStateBody, true);
             checkUpDownKeyCount_ = 0;
         }
+
+        // The latch's body as one delegate for the life of the canvas, not a new one a frame.
+        private ThreadStart? decideKeyStateBody_;
 
         private void DecideKeyStateBody()
         {

@@ -29,6 +29,9 @@ namespace game.rules.core
         /// <summary>Where the scripts' and the rules' sub-screens and the club's year go (<see cref="IScreens"/>).</summary>
         public IScreens eventScreens_ = screensFactory_?.Invoke() ?? new NoScreens();
 
+        /// <summary>What the screens keep for this hub (its long-lived forms): theirs alone, never read by the rules.</summary>
+        public object? screensState_;
+
         /// <summary>The last error that abandoned a run or a condition test, or none (for the debug overlay and tests).</summary>
         public EventScriptException? lastScriptError_;
 

@@ -38,9 +38,13 @@ namespace game.rules.grounds
         }
 
         /// <summary>Every cell unreached: no cost yet, not done, no predecessor.</summary>
-        public void ClearNodeData()
+        public void ClearNodeData() => ClearNodes(Rows, false);
+
+        // Every cell unreached and, for a search, its entry cost read again from its chip in the same pass
+        // (the map is walked once, not once for each).
+        private static void ClearNodes(MapchipMain?[][] rows, bool haveCost)
         {
-            foreach (MapchipMain?[] row in Rows)
+            foreach (MapchipMain?[] row in rows)
             {
                 foreach (MapchipMain? cell in row)
                 {
@@ -49,6 +53,10 @@ namespace game.rules.grounds
                         cell.cost_ = MapchipMain.COST_NONE;
                         cell.done_ = false;
                         cell.from_ = null;
+                        if (haveCost)
+                        {
+                            cell.Update_haveCost();
+                        }
                     }
                 }
             }
@@ -70,15 +78,8 @@ namespace game.rules.grounds
                     player.routeData_.RemoveAllElements();
                     player.schoolParamI_[Player.SCHOOLPARAMI_ROUTEINDEX] = 0;
                 }
-                ClearNodeData();
                 MapchipMain?[][] rows = Rows;
-                foreach (MapchipMain?[] row in rows)
-                {
-                    foreach (MapchipMain? cell in row)
-                    {
-                        cell?.Update_haveCost();
-                    }
-                }
+                ClearNodes(rows, true);
                 MapchipMain? start = Cell(rows, start_address[0], start_address[1]);
                 if (start == null)
                 {

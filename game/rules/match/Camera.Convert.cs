@@ -91,7 +91,10 @@ namespace game.rules.match
 
         // ---- court ----
 
-        public static void ConvertGlobalToScreen(Vector3D g, int[] s)
+        public static void ConvertGlobalToScreen(Vector3D g, int[] s) => GlobalToScreen(g, out s[0], out s[1]);
+
+        /// <summary>The court's conversion into two numbers, for a caller that keeps no screen position.</summary>
+        public static void GlobalToScreen(Vector3D g, out int sx, out int sy)
         {
             float x = g.x_ + 450;
             float z = g.z_ - 900;
@@ -99,8 +102,8 @@ namespace game.rules.match
             float w2 = MAP_SCREEN_W2;
             float h1 = MAP_SCREEN_H1;
             float h2 = MAP_SCREEN_H2;
-            s[0] = (int)(x * w2 / 900 + z * w1 / 1800);
-            s[1] = (int)(g.y_ + (z * h1 / 1800 - x * h2 / 900));
+            sx = (int)(x * w2 / 900 + z * w1 / 1800);
+            sy = (int)(g.y_ + (z * h1 / 1800 - x * h2 / 900));
         }
 
         /// <summary>The floor point under a screen point; the height of <paramref name="g"/> is left as it was.</summary>
@@ -166,12 +169,15 @@ namespace game.rules.match
 
         // ---- club map ----
 
-        public static void ConvertGlobalToScreen_main(Vector3D g, int[] s)
+        public static void ConvertGlobalToScreen_main(Vector3D g, int[] s) => GlobalToScreen_main(g, out s[0], out s[1]);
+
+        /// <summary>The club map's conversion into two numbers, for a caller that keeps no screen position.</summary>
+        public static void GlobalToScreen_main(Vector3D g, out int sx, out int sy)
         {
             float gw = MAP_STEP_GW;
             float gh = MAP_STEP_GH;
-            s[0] = (int)(g.x_ * 30 / gw + g.z_ * 30 / gh);
-            s[1] = (int)((g.z_ * 15 / gh + g.x_ * -15 / gw) + (int)g.y_);
+            sx = (int)(g.x_ * 30 / gw + g.z_ * 30 / gh);
+            sy = (int)((g.z_ * 15 / gh + g.x_ * -15 / gw) + (int)g.y_);
         }
 
         public static void ConvertScreenToGlobal_main(int[] s, Vector3D g)

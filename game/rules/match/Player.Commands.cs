@@ -281,7 +281,7 @@ namespace game.rules.match
         /// <see cref="SCRIPT_STEP_MAX"/>. A command whose handler fails (or that has no handler) is logged and
         /// removed, so one broken command never holds the game. Always false.
         /// </summary>
-        public virtual bool Script()
+        public bool Script()
         {
             int n = 0;
             while (!script_.IsEmpty())

@@ -261,9 +261,6 @@ namespace game.rules.match
 
         // ---- facing ----------------------------------------------------------------------------------------
 
-        private readonly int[] toDirectGoal_ = new int[2];
-        private readonly int[] toDirectStart_ = new int[2];
-
         /// <summary>Faces from the character's position towards goal_pos (nothing without a goal).</summary>
         public void Set_toDirect(Vector3D? goal_pos)
         {
@@ -276,18 +273,19 @@ namespace game.rules.match
         /// <summary>Faces the screen quadrant of goal_pos seen from start_pos, on the court or on the club map.</summary>
         public void Set_toDirect(Vector3D goal_pos, Vector3D start_pos)
         {
+            int gx, gy, sx, sy;
             if (UserData.isBasketForm_)
             {
-                Camera.ConvertGlobalToScreen(goal_pos, toDirectGoal_);
-                Camera.ConvertGlobalToScreen(start_pos, toDirectStart_);
+                Camera.GlobalToScreen(goal_pos, out gx, out gy);
+                Camera.GlobalToScreen(start_pos, out sx, out sy);
             }
             else
             {
-                Camera.ConvertGlobalToScreen_main(goal_pos, toDirectGoal_);
-                Camera.ConvertGlobalToScreen_main(start_pos, toDirectStart_);
+                Camera.GlobalToScreen_main(goal_pos, out gx, out gy);
+                Camera.GlobalToScreen_main(start_pos, out sx, out sy);
             }
-            int x = toDirectGoal_[0] - toDirectStart_[0];
-            int y = toDirectGoal_[1] - toDirectStart_[1];
+            int x = gx - sx;
+            int y = gy - sy;
             if (x >= 1)
             {
                 direct_ = y >= 1 ? 0 : 1;

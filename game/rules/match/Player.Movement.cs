@@ -23,9 +23,6 @@ namespace game.rules.match
         /// <summary>The body-contact rate factor by the facing difference of charger and ball holder.</summary>
         public static readonly float[] HITRATE_ARY = { 1.5f, 1.5f, 1.8f, 1.5f };
 
-        // The screen form of the step's velocity, for the facing.
-        private readonly int[] moveScreen_ = new int[2];
-
         // The defence-corner work points, one per corner, shared by the class.
         private static Vector3D[]? deffenceConnerPos_;
 
@@ -267,9 +264,9 @@ namespace game.rules.match
         /// <summary>The facing quadrant of a court velocity on the screen: 0 right-up, 1 right-down, 2 left-down, 3 left-up.</summary>
         public int Get_screenQuadrant(Vector3D v)
         {
-            Camera.ConvertGlobalToScreen(v, moveScreen_);
-            int dx = moveScreen_[0] - Camera.MAP_SCREEN_BASE_POS[0];
-            int dy = moveScreen_[1] - Camera.MAP_SCREEN_BASE_POS[1];
+            Camera.GlobalToScreen(v, out int sx, out int sy);
+            int dx = sx - Camera.MAP_SCREEN_BASE_POS[0];
+            int dy = sy - Camera.MAP_SCREEN_BASE_POS[1];
             if (dx > 0)
             {
                 return dy > 0 ? 0 : 1;

@@ -15,7 +15,7 @@ namespace game.rules.match
     /// animation operations. The step is in Player.Update.cs, the command queue in Player.Commands.cs,
     /// movement in Player.Movement.cs, the match commands in Player.MatchCommands.cs and Player.PassShot.cs.
     /// </summary>
-    public partial class Player
+    public sealed partial class Player
     {
         // ---- kinds -------------------------------------------------------------------------------
 

@@ -492,6 +492,11 @@ namespace game.screens
                 {
                     continue;
                 }
+                // the map's standing chips and extras go with the characters' frames: they change nothing of the view
+                if (gather != null && hub.GatherSetSebRecord(g, r, mesh, gather))
+                {
+                    continue;
+                }
                 DrawGathered(g);
                 mesh.SetDepth(r[AppData.GOBJP_DEPTH], false);
                 hub.DrawGameObject(g, r);

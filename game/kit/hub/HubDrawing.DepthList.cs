@@ -354,7 +354,23 @@ namespace game.kit.hub
             private static int PivotFlat(int[] d, int i, int j)
             {
                 int first = d[i];
-                for (int k = i + 1; k <= j; k++)
+                int k = i + 1;
+                if (Vector256.IsHardwareAccelerated)
+                {
+                    // eight at a time to the first depth that differs
+                    ref int at = ref MemoryMarshal.GetArrayDataReference(d);
+                    Vector256<int> vf = Vector256.Create(first);
+                    for (; k + 7 <= j; k += 8)
+                    {
+                        uint bits = ~Vector256.Equals(Vector256.LoadUnsafe(ref at, (nuint)k), vf).ExtractMostSignificantBits() & 0xFF;
+                        if (bits != 0)
+                        {
+                            int e = k + BitOperations.TrailingZeroCount(bits);
+                            return first < d[e] ? e : i;
+                        }
+                    }
+                }
+                for (; k <= j; k++)
                 {
                     if (d[k] != first)
                     {
@@ -439,6 +455,7 @@ namespace game.kit.hub
             }
 
             // The places of one block whose depth is below x, as bits (bit k for place start + k).
+            [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
             private static ulong BelowMask(int[] d, int start, int x)
             {
                 ulong mask = 0;
@@ -683,6 +700,26 @@ namespace game.kit.hub
                     AppData.DrawSprites(g, x, y, sprites, set!.GetImage(img));
                 }
                 return SPRITERECORD_DRAWN;
+            }
+
+            /// <summary>
+            /// A record that draws a set's sprite with the set's own pictures (a standing map chip, one of the map's
+            /// extras): its pieces added to <paramref name="gather"/> as <see cref="DrawGameObject"/> would draw them,
+            /// for the caller to draw with the frames around it, the record's depth set first; false for a record of
+            /// another kind (nothing done).
+            /// </summary>
+            public bool GatherSetSebRecord(Graphics g, int[] r, venmar.graphics.MeshManager mesh, SpriteFrames gather)
+            {
+                ResourceManager? set;
+                switch (r[AppData.GOBJP_TYPE])
+                {
+                    case AppData.GOBJTYPE_MAPCHIPMAIN_SEB: set = app.resMapChipMain_; break;
+                    case AppData.GOBJTYPE_MAPCHIPELSE when r[AppData.GOBJP_SEB] != -1: set = app.resMapChipElse_; break;
+                    default: return false;
+                }
+                mesh.SetDepth(r[AppData.GOBJP_DEPTH], false);
+                AppData.DrawSetSeb(g, r[AppData.GOBJP_X], r[AppData.GOBJP_Y], set, r[AppData.GOBJP_SEB], r[AppData.GOBJP_FRAME], gather);
+                return true;
             }
 
             /// <summary>

@@ -684,9 +684,9 @@ namespace game.kit.hub
                 }
                 int x = r[AppData.GOBJP_X], y = r[AppData.GOBJP_Y];
                 int[]?[] sprites = s.GetSprites(r[AppData.GOBJP_FRAME]);
-                int[] b = DepthOf(app).boundsTmp_;
                 // a pixel's margin around the pieces (a flip turns a piece within its own rectangle)
-                if (BoundsOf(sprites, b) && g.IsOutsideView(edges, x + b[0] - 1, y + b[1] - 1, b[2] - b[0] + 2, b[3] - b[1] + 2))
+                if (BoundsOf(sprites, out int left, out int top, out int right, out int bottom)
+                    && g.IsOutsideView(edges, x + left - 1, y + top - 1, right - left + 2, bottom - top + 2))
                 {
                     return SPRITERECORD_OUTSIDE;
                 }
@@ -750,13 +750,24 @@ namespace game.kit.hub
                     case AppData.GOBJTYPE_BASKET_GUEST_TOPS: s = SebOf(app.resBasketGuestTops_, r[AppData.GOBJP_SEB]); break;
                     default: return false;
                 }
-                return s != null && BoundsOf(s.GetSprites(r[AppData.GOBJP_FRAME]), into);
+                if (s == null || !BoundsOf(s.GetSprites(r[AppData.GOBJP_FRAME]), out int left, out int top, out int right, out int bottom))
+                {
+                    return false;
+                }
+                into[0] = left;
+                into[1] = top;
+                into[2] = right;
+                into[3] = bottom;
+                return true;
             }
 
             // The rectangle the drawn pieces of a frame cover; false when it draws none.
-            private static bool BoundsOf(int[]?[] sprites, int[] into)
+            private static bool BoundsOf(int[]?[] sprites, out int left, out int top, out int right, out int bottom)
             {
-                int left = int.MaxValue, top = int.MaxValue, right = int.MinValue, bottom = int.MinValue;
+                left = int.MaxValue;
+                top = int.MaxValue;
+                right = int.MinValue;
+                bottom = int.MinValue;
                 foreach (int[]? sp in sprites)
                 {
                     if (sp == null || sp[AppData.SEB_IMAGE] < 0)
@@ -768,15 +779,7 @@ namespace game.kit.hub
                     right = Math.Max(right, sp[AppData.SEB_DX] + sp[AppData.SEB_W]);
                     bottom = Math.Max(bottom, sp[AppData.SEB_DY] + sp[AppData.SEB_H]);
                 }
-                if (left > right)
-                {
-                    return false;
-                }
-                into[0] = left;
-                into[1] = top;
-                into[2] = right;
-                into[3] = bottom;
-                return true;
+                return left <= right;
             }
 
             /// <summary>One record of the depth list as its type draws it.</summary>

@@ -488,6 +488,9 @@ namespace game.screens
             return staticSkip_;
         }
 
+        // How many places ahead of the one drawn the sorted loop asks for a record.
+        private const int RECORD_AHEAD = 8;
+
         private void DrawInOrder(Graphics g, AppData hub, int n, bool pictured)
         {
             venmar.graphics.MeshManager mesh = g.GetMeshManager();
@@ -506,6 +509,20 @@ namespace game.screens
             Graphics.ViewEdges edges = g.ReadViewEdges();
             for (int i = 0; i < n; i++)
             {
+                // the records lie all over the heap and the sort's order jumps between them: the one a few places
+                // on is asked for now, so that its first read does not wait on memory
+                if (i + RECORD_AHEAD < n)
+                {
+                    int ahead = order[i + RECORD_AHEAD];
+                    if (ahead >= statics)
+                    {
+                        CacheHint.Prefetch(moving[ahead - statics]);
+                    }
+                    else if (skip == null || ahead >= known || !skip[ahead])
+                    {
+                        CacheHint.Prefetch(placed[ahead]);
+                    }
+                }
                 int from = order[i];
                 if (skip != null && from < known && skip[from])
                 {

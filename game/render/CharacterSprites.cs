@@ -53,33 +53,32 @@ namespace game.render
         private static readonly int[] camera_pos_shadow = new int[2];
         private static readonly int[] camera_pos_shadow_staticRender = new int[2];
         private static readonly int[] camera_pos_ground_ = new int[2];
+        private static readonly int[] screen_pos_ = new int[2];
 
         private static readonly int[] NO_OFFSET = { 0, 0 };
 
         extension(Player self)
         {
-            private void ToView(Vector3D p, int[] o)
+            // A point on the map's screen (the court's or the club grounds').
+            private void ToScreen(Vector3D p, int[] s)
             {
                 if (self.Is_matchChara())
                 {
-                    Camera.ConvertGlobalToCamera(p, o);
+                    Camera.ConvertGlobalToScreen(p, s);
                 }
                 else
                 {
-                    Camera.ConvertGlobalToCamera_main(p, o);
+                    Camera.ConvertGlobalToScreen_main(p, s);
                 }
             }
 
-            private void ToStaticRender(Vector3D p, int[] o)
+            // A point as the camera sees it (view) and as the layer laid out with the camera at the origin places it
+            // (still), from one look-up of its place on the map's screen.
+            private void ToViewAndStaticRender(Vector3D p, int[] view, int[] still)
             {
-                if (self.Is_matchChara())
-                {
-                    Camera.ConvertGlobalToCamera_staticRender(p, o);
-                }
-                else
-                {
-                    Camera.ConvertGlobalToCamera_staticRender_main(p, o);
-                }
+                self.ToScreen(p, screen_pos_);
+                Camera.ConvertScreenToCamera(screen_pos_, view);
+                Camera.ConvertScreenToCamera_staticRender(screen_pos_, still);
             }
 
             // The animation of this step: the set and frame (animated while GAMEFLAG_ANIME is set) and its row for the direction.
@@ -116,8 +115,7 @@ namespace game.render
                 bool jump = self.Check_gameFlag(Player.GAMEFLAG_JUMP) || (inTenant == 1 && self.pos_.y_ > 0);
                 float y = self.Check_gameFlag(Player.GAMEFLAG_JUMP) || inTenant != 0 ? 0 : self.pos_.y_;
                 CHARA_POS.Set(self.pos_.x_ + self.shadowPosAdd_.x_, y + self.shadowPosAdd_.y_, self.pos_.z_ + self.shadowPosAdd_.z_);
-                self.ToView(CHARA_POS, camera_pos_shadow);
-                self.ToStaticRender(CHARA_POS, camera_pos_shadow_staticRender);
+                self.ToViewAndStaticRender(CHARA_POS, camera_pos_shadow, camera_pos_shadow_staticRender);
                 int depth = self.Is_goUp_guestSeat()
                     ? camera_pos_shadow_staticRender[1] + self.Get_addGuestSeatDepth() + 799
                     : camera_pos_shadow_staticRender[1] + (int)self.shadowDepthAdd_;
@@ -189,9 +187,19 @@ namespace game.render
             {
                 AppData hub = AppData.GetInstance();
                 CHARA_POS.Set(self.pos_.x_ + self.posAdd_.x_, self.pos_.y_ + self.posAdd_.y_, self.pos_.z_ + self.posAdd_.z_);
-                GROUND_POS.Set(CHARA_POS.x_, 0, CHARA_POS.z_);
-                self.ToView(CHARA_POS, self.camera_pos);
-                self.ToStaticRender(GROUND_POS, camera_pos_ground_);
+                if (CHARA_POS.y_ == 0)
+                {
+                    // on the ground the figure's point is its ground point
+                    self.ToViewAndStaticRender(CHARA_POS, self.camera_pos, camera_pos_ground_);
+                }
+                else
+                {
+                    GROUND_POS.Set(CHARA_POS.x_, 0, CHARA_POS.z_);
+                    self.ToScreen(CHARA_POS, screen_pos_);
+                    Camera.ConvertScreenToCamera(screen_pos_, self.camera_pos);
+                    self.ToScreen(GROUND_POS, screen_pos_);
+                    Camera.ConvertScreenToCamera_staticRender(screen_pos_, camera_pos_ground_);
+                }
                 int depth = camera_pos_ground_[1] + self.Get_addDepth() + 800;
                 if (self.Is_goUp_guestSeat())
                 {

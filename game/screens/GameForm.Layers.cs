@@ -155,7 +155,7 @@ namespace game.screens
                 // what the pieces draw also hangs on the grounds as they are now (the road edges, the season's
                 // chips): every static render makes the picture again
                 staticVersion_++;
-                staticRecordNum_ = Keep(hub, staticRecords_, 0, 0);
+                staticRecordNum_ = Keep(hub, staticRecords_);
                 if (staticDepths_.Length < n)
                 {
                     staticDepths_ = new int[n * 2];
@@ -359,7 +359,7 @@ namespace game.screens
         private void SortFrame(AppData hub)
         {
             int[] order = hub.zsortOrderAfter(staticDepths_, staticRecordNum_);
-            int moving = Keep(hub, movingRecords_, 0, 0);
+            int moving = Keep(hub, movingRecords_);
             int n = staticRecordNum_ + moving;
             if (frameOrder_.Length < n)
             {
@@ -404,20 +404,19 @@ namespace game.screens
                 || y + staticBounds_[at + 3] < -VIEW_MARGIN || y + staticBounds_[at + 1] > GAME_VIEW_H + VIEW_MARGIN;
         }
 
-        // Copies the used records of depth list 0, shifted, into a kept list (its arrays reused); returns their number.
-        private static int Keep(AppData hub, List<int[]> into, int dx, int dy)
+        // Copies the used records of depth list 0 into a kept list (its arrays reused); returns their number.
+        private static int Keep(AppData hub, List<int[]> into)
         {
             int n = hub.gameObjectSize_[0];
             int[][] list = hub.gameObjects_[0];
+            while (into.Count < n)
+            {
+                into.Add(new int[AppData.GOBJP_END]);
+            }
+            Span<int[]> kept = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(into);
             for (int i = 0; i < n; i++)
             {
-                if (i >= into.Count)
-                {
-                    into.Add(new int[AppData.GOBJP_END]);
-                }
-                new ReadOnlySpan<int>(list[i], 0, AppData.GOBJP_END).CopyTo(into[i]);
-                into[i][AppData.GOBJP_X] += dx;
-                into[i][AppData.GOBJP_Y] += dy;
+                new ReadOnlySpan<int>(list[i], 0, AppData.GOBJP_END).CopyTo(kept[i]);
             }
             return n;
         }
@@ -456,6 +455,42 @@ namespace game.screens
         // where the depth set for each record does not go into its quads).
         private readonly SpriteFrames spriteFrames_ = new SpriteFrames();
 
+        // Which static pieces a frame passes over (see StaticSkips), and what they were told for: the static
+        // layer's version, the shift its records were placed at, the view's size and whether the still picture holds the floor.
+        private bool[] staticSkip_ = Array.Empty<bool>();
+        private int skipVersion_ = -1, skipDx_, skipDy_, skipW_, skipH_;
+        private bool skipPictured_;
+
+        // For each placed static piece, whether the frame passes over it: a floor piece under the still picture, or
+        // a piece outside the view. Told again only when what it hangs on changed (mostly when the view moves).
+        private bool[] StaticSkips(bool pictured)
+        {
+            if (skipVersion_ == placedVersion_ && skipDx_ == placedDx_ && skipDy_ == placedDy_ && skipW_ == GAME_VIEW_W && skipH_ == GAME_VIEW_H
+                && skipPictured_ == pictured && staticSkip_.Length >= staticRecordNum_)
+            {
+                return staticSkip_;
+            }
+            if (staticSkip_.Length < staticRecordNum_)
+            {
+                staticSkip_ = new bool[staticRecordNum_ * 2];
+            }
+            for (int k = 0; k < staticRecordNum_; k++)
+            {
+                staticSkip_[k] = (pictured && staticStill_[k])
+                    || (staticBounded_[k] && StaticOutsideView(k, staticPoints_[k * 2] + placedDx_, staticPoints_[k * 2 + 1] + placedDy_));
+            }
+            skipVersion_ = placedVersion_;
+            skipDx_ = placedDx_;
+            skipDy_ = placedDy_;
+            skipW_ = GAME_VIEW_W;
+            skipH_ = GAME_VIEW_H;
+            skipPictured_ = pictured;
+            return staticSkip_;
+        }
+
+        // How many places ahead of the one drawn the sorted loop asks for a record.
+        private const int RECORD_AHEAD = 8;
+
         private void DrawInOrder(Graphics g, AppData hub, int n, bool pictured)
         {
             venmar.graphics.MeshManager mesh = g.GetMeshManager();
@@ -464,20 +499,36 @@ namespace game.screens
             // while the static layer is the one placed, its pieces under the still picture and those outside
             // the view are passed over by the static layer's arrays, their records left unread
             bool named = placedVersion_ == staticVersion_;
+            bool[]? skip = named ? StaticSkips(pictured) : null;
             int[] order = frameOrder_;
             int statics = frameStaticNum_;
+            int known = Math.Min(statics, staticRecordNum_);
+            ReadOnlySpan<int[]> placed = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(staticPlaced_);
+            ReadOnlySpan<int[]> moving = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(movingRecords_);
             // the view's edges hold until a record of another kind is drawn
             Graphics.ViewEdges edges = g.ReadViewEdges();
             for (int i = 0; i < n; i++)
             {
+                // the records lie all over the heap and the sort's order jumps between them: the one a few places
+                // on is asked for now, so that its first read does not wait on memory
+                if (i + RECORD_AHEAD < n)
+                {
+                    int ahead = order[i + RECORD_AHEAD];
+                    if (ahead >= statics)
+                    {
+                        CacheHint.Prefetch(moving[ahead - statics]);
+                    }
+                    else if (skip == null || ahead >= known || !skip[ahead])
+                    {
+                        CacheHint.Prefetch(placed[ahead]);
+                    }
+                }
                 int from = order[i];
-                if (named && from < statics && from < staticRecordNum_
-                    && ((pictured && staticStill_[from])
-                        || (staticBounded_[from] && StaticOutsideView(from, staticPoints_[from * 2] + placedDx_, staticPoints_[from * 2 + 1] + placedDy_))))
+                if (skip != null && from < known && skip[from])
                 {
                     continue;
                 }
-                int[] r = from < statics ? staticPlaced_[from] : movingRecords_[from - statics];
+                int[] r = from < statics ? placed[from] : moving[from - statics];
                 if (pictured && r[AppData.GOBJP_STILL] == 1)
                 {
                     continue;
@@ -489,6 +540,11 @@ namespace game.screens
                     continue;
                 }
                 if (OutsideView(g, hub, r, edges))
+                {
+                    continue;
+                }
+                // the map's standing chips and extras go with the characters' frames: they change nothing of the view
+                if (gather != null && hub.GatherSetSebRecord(g, r, mesh, gather))
                 {
                     continue;
                 }

@@ -38,18 +38,19 @@ namespace game.kit.hub
                 home_ = (int[][])homeOf_.Clone();
             }
             public int[] gameObjectSize_ = new int[1];
-            public int[] sortDepths_ = new int[AppData.GOBJ_INIT_NUM];
+            public int[] sortDepths_ = new int[(AppData.GOBJ_INIT_NUM + SORT_BLOCK - 1) & ~(SORT_BLOCK - 1)];
             public int[] sortOrder_ = new int[AppData.GOBJ_INIT_NUM];
             public int[][] sortRecords_ = new int[AppData.GOBJ_INIT_NUM][];
             public int[] sortFloors_ = Array.Empty<int>();
             public readonly int[] boundsTmp_ = new int[4];
         }
 
-        // The sort's depths go in blocks of 1 << SORT_BLOCK_SHIFT, each with a bound none of its depths is
-        // below: the partition's scan for a depth below the pivot passes over a block whose bound is not below
-        // it. The club screen's still records come sorted, so each split peels off the lowest depths, and the
-        // scan down from the end would otherwise read every depth above them again.
+        // The sort's depths go in blocks of SORT_BLOCK (64, one bit each in a mask), each with a bound none of its
+        // depths is below: the partition's search for a depth below the pivot passes over a block whose bound is
+        // not below it. The club screen's still records come sorted, so each split peels off the lowest depths,
+        // and the search down from the end would otherwise read every depth above them again.
         private const int SORT_BLOCK_SHIFT = 6;
+        private const int SORT_BLOCK = 1 << SORT_BLOCK_SHIFT;
 
         /// <summary>What <c>DrawSpriteRecord</c> did: not a record it draws, a record outside the view, a record drawn.</summary>
         public const int SPRITERECORD_OTHER = 0;
@@ -266,13 +267,14 @@ namespace game.kit.hub
                 Array.Clear(state.sortRecords_, 0, n);
             }
 
-            // The sort's depth array, at least n long (its order and record arrays as long).
+            // The sort's depth array, at least n long and a whole number of blocks (its order and record arrays at least n long).
             private int[] SortScratch(int n)
             {
                 DepthState state = DepthOf(app);
-                if (state.sortDepths_.Length < n)
+                int whole = (n + SORT_BLOCK - 1) & ~(SORT_BLOCK - 1);
+                if (state.sortDepths_.Length < whole || state.sortOrder_.Length < n)
                 {
-                    state.sortDepths_ = new int[n];
+                    state.sortDepths_ = new int[whole];
                     state.sortOrder_ = new int[n];
                     state.sortRecords_ = new int[n][];
                 }
@@ -308,10 +310,12 @@ namespace game.kit.hub
                 return o;
             }
 
-            // The blocks' bounds (see SORT_BLOCK_SHIFT) from the depths, then the sort.
+            // The blocks' bounds (see SORT_BLOCK_SHIFT) from the depths, then the sort. The depth array runs on to
+            // a whole number of blocks, its tail above every depth, so that a block is always read whole.
             private static void QuickSortFlat(int[] d, int[] o, int n, DepthState state)
             {
-                int blocks = (n + (1 << SORT_BLOCK_SHIFT) - 1) >> SORT_BLOCK_SHIFT;
+                int blocks = (n + SORT_BLOCK - 1) >> SORT_BLOCK_SHIFT;
+                Array.Fill(d, int.MaxValue, n, (blocks << SORT_BLOCK_SHIFT) - n);
                 if (state.sortFloors_.Length < blocks)
                 {
                     state.sortFloors_ = new int[blocks];
@@ -319,13 +323,7 @@ namespace game.kit.hub
                 int[] floors = state.sortFloors_;
                 for (int b = 0; b < blocks; b++)
                 {
-                    int from = b << SORT_BLOCK_SHIFT, to = Math.Min(n, from + (1 << SORT_BLOCK_SHIFT));
-                    int m = int.MaxValue;
-                    for (int k = from; k < to; k++)
-                    {
-                        m = Math.Min(m, d[k]);
-                    }
-                    floors[b] = m;
+                    floors[b] = BlockMin(d, b << SORT_BLOCK_SHIFT);
                 }
                 QuickSortFlat(d, o, floors, 0, n - 1);
             }
@@ -356,7 +354,23 @@ namespace game.kit.hub
             private static int PivotFlat(int[] d, int i, int j)
             {
                 int first = d[i];
-                for (int k = i + 1; k <= j; k++)
+                int k = i + 1;
+                if (Vector256.IsHardwareAccelerated)
+                {
+                    // eight at a time to the first depth that differs
+                    ref int at = ref MemoryMarshal.GetArrayDataReference(d);
+                    Vector256<int> vf = Vector256.Create(first);
+                    for (; k + 7 <= j; k += 8)
+                    {
+                        uint bits = ~Vector256.Equals(Vector256.LoadUnsafe(ref at, (nuint)k), vf).ExtractMostSignificantBits() & 0xFF;
+                        if (bits != 0)
+                        {
+                            int e = k + BitOperations.TrailingZeroCount(bits);
+                            return first < d[e] ? e : i;
+                        }
+                    }
+                }
+                for (; k <= j; k++)
                 {
                     if (d[k] != first)
                     {
@@ -366,97 +380,127 @@ namespace game.kit.hub
                 return -1;
             }
 
+            // The partition's steps: from the left, each place whose depth is x or more, rising; from the right,
+            // each place below x, falling; the two swap while the left one comes first. The places between the
+            // two ends are untouched until an end reaches them, so both runs are read off the depths as they stood
+            // when a block was first looked at: a block's places of each kind as the bits of one mask.
+            //   The sort's split is at the first place of depth x or more once the swaps are done: the next left
+            // place, or the last right place swapped (which now holds a depth of x or more) if that comes first.
             private static int PartitionFlat(int[] d, int[] o, int[] floors, int i, int j, int x)
             {
-                int l = i;
-                int r = j;
-                while (l <= r)
+                int lb = i >> SORT_BLOCK_SHIFT;
+                ulong lm = ~BelowMask(d, lb << SORT_BLOCK_SHIFT, x) & (~0UL << (i & (SORT_BLOCK - 1)));
+                int rb = j >> SORT_BLOCK_SHIFT;
+                ulong rm = 0;
+                bool rRead = false;
+                int lastR = -1;
+                while (true)
                 {
-                    l = FirstAtLeast(d, l, j, x);
-                    r = LastBelow(d, floors, r, i, x);
-                    if (l > r)
+                    // the next left place (none past j)
+                    int l;
+                    while (true)
                     {
-                        break;
+                        if (lm != 0)
+                        {
+                            l = (lb << SORT_BLOCK_SHIFT) + BitOperations.TrailingZeroCount(lm);
+                            break;
+                        }
+                        lb++;
+                        if ((lb << SORT_BLOCK_SHIFT) > j)
+                        {
+                            l = int.MaxValue;
+                            break;
+                        }
+                        lm = ~BelowMask(d, lb << SORT_BLOCK_SHIFT, x);
+                    }
+                    // the next right place above it: a block whose bound is not below x holds none, and nor does
+                    // a block wholly before the left place
+                    int r = -1;
+                    while ((rb << SORT_BLOCK_SHIFT) + SORT_BLOCK - 1 >= l)
+                    {
+                        if (!rRead)
+                        {
+                            if (floors[rb] >= x)
+                            {
+                                rb--;
+                                continue;
+                            }
+                            // past j every depth is at least every depth of i..j (the upper parts of earlier splits, the tail):
+                            // none is below x
+                            rm = BelowMask(d, rb << SORT_BLOCK_SHIFT, x);
+                            rRead = true;
+                        }
+                        if (rm != 0)
+                        {
+                            r = (rb << SORT_BLOCK_SHIFT) + SORT_BLOCK - 1 - BitOperations.LeadingZeroCount(rm);
+                            break;
+                        }
+                        rRead = false;
+                        rb--;
+                    }
+                    if (r < l)
+                    {
+                        // no swap at all leaves the split at the first left place, which the pivot assures
+                        return lastR < 0 ? l : Math.Min(l, lastR);
                     }
                     (d[l], d[r]) = (d[r], d[l]);
                     (o[l], o[r]) = (o[r], o[l]);
                     // l's block took the lower depth; r's took a higher one, which leaves its bound a bound
-                    ref int floor = ref floors[l >> SORT_BLOCK_SHIFT];
+                    ref int floor = ref floors[lb];
                     floor = Math.Min(floor, d[l]);
-                    l++;
-                    r--;
+                    lm &= lm - 1;
+                    rm &= ~(1UL << (r & (SORT_BLOCK - 1)));
+                    lastR = r;
                 }
-                return l;
             }
 
-            // The partition's two scans, eight depths at a time where the processor compares them so. The first
-            // index from l up to j whose depth is x or more (j + 1 when none is).
-            private static int FirstAtLeast(int[] d, int l, int j, int x)
+            // The places of one block whose depth is below x, as bits (bit k for place start + k).
+            [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+            private static ulong BelowMask(int[] d, int start, int x)
             {
+                ulong mask = 0;
                 if (Vector256.IsHardwareAccelerated)
                 {
                     ref int at = ref MemoryMarshal.GetArrayDataReference(d);
                     Vector256<int> vx = Vector256.Create(x);
-                    for (; l + 7 <= j; l += 8)
+                    for (int k = 0; k < SORT_BLOCK; k += 8)
                     {
-                        uint bits = Vector256.GreaterThanOrEqual(Vector256.LoadUnsafe(ref at, (nuint)l), vx).ExtractMostSignificantBits();
-                        if (bits != 0)
-                        {
-                            return l + BitOperations.TrailingZeroCount(bits);
-                        }
+                        mask |= (ulong)Vector256.LessThan(Vector256.LoadUnsafe(ref at, (nuint)(start + k)), vx).ExtractMostSignificantBits() << k;
+                    }
+                    return mask;
+                }
+                for (int k = 0; k < SORT_BLOCK; k++)
+                {
+                    if (d[start + k] < x)
+                    {
+                        mask |= 1UL << k;
                     }
                 }
-                while (l <= j && d[l] < x)
-                {
-                    l++;
-                }
-                return l;
+                return mask;
             }
 
-            // The last index from r down to i whose depth is below x (i - 1 when none is): whole blocks whose
-            // bound is x or more are passed over, the others read.
-            private static int LastBelow(int[] d, int[] floors, int r, int i, int x)
-            {
-                while (r >= i)
-                {
-                    int start = (r >> SORT_BLOCK_SHIFT) << SORT_BLOCK_SHIFT;
-                    if (start >= i && floors[r >> SORT_BLOCK_SHIFT] >= x)
-                    {
-                        r = start - 1;
-                        continue;
-                    }
-                    int low = Math.Max(start, i);
-                    int found = LastBelowIn(d, r, low, x);
-                    if (found >= low)
-                    {
-                        return found;
-                    }
-                    r = low - 1;
-                }
-                return r;
-            }
-
-            // The last index from r down to i whose depth is below x (i - 1 when none is).
-            private static int LastBelowIn(int[] d, int r, int i, int x)
+            // The smallest depth of one block.
+            private static int BlockMin(int[] d, int start)
             {
                 if (Vector256.IsHardwareAccelerated)
                 {
                     ref int at = ref MemoryMarshal.GetArrayDataReference(d);
-                    Vector256<int> vx = Vector256.Create(x);
-                    for (; r - 7 >= i; r -= 8)
+                    Vector256<int> m = Vector256.LoadUnsafe(ref at, (nuint)start);
+                    for (int k = 8; k < SORT_BLOCK; k += 8)
                     {
-                        uint bits = Vector256.LessThan(Vector256.LoadUnsafe(ref at, (nuint)(r - 7)), vx).ExtractMostSignificantBits();
-                        if (bits != 0)
-                        {
-                            return r - 7 + 31 - BitOperations.LeadingZeroCount(bits);
-                        }
+                        m = Vector256.Min(m, Vector256.LoadUnsafe(ref at, (nuint)(start + k)));
                     }
+                    Vector128<int> h = Vector128.Min(m.GetLower(), m.GetUpper());
+                    h = Vector128.Min(h, Vector128.Shuffle(h, Vector128.Create(2, 3, 0, 1)));
+                    h = Vector128.Min(h, Vector128.Shuffle(h, Vector128.Create(1, 0, 3, 2)));
+                    return h.ToScalar();
                 }
-                while (r >= i && d[r] >= x)
+                int min = int.MaxValue;
+                for (int k = 0; k < SORT_BLOCK; k++)
                 {
-                    r--;
+                    min = Math.Min(min, d[start + k]);
                 }
-                return r;
+                return min;
             }
 
             /// <summary>Sorts a[i..j] by depth: split at a pivot that is never the smallest depth, sort the lower part, go on with the upper.</summary>
@@ -640,9 +684,9 @@ namespace game.kit.hub
                 }
                 int x = r[AppData.GOBJP_X], y = r[AppData.GOBJP_Y];
                 int[]?[] sprites = s.GetSprites(r[AppData.GOBJP_FRAME]);
-                int[] b = DepthOf(app).boundsTmp_;
                 // a pixel's margin around the pieces (a flip turns a piece within its own rectangle)
-                if (BoundsOf(sprites, b) && g.IsOutsideView(edges, x + b[0] - 1, y + b[1] - 1, b[2] - b[0] + 2, b[3] - b[1] + 2))
+                if (BoundsOf(sprites, out int left, out int top, out int right, out int bottom)
+                    && g.IsOutsideView(edges, x + left - 1, y + top - 1, right - left + 2, bottom - top + 2))
                 {
                     return SPRITERECORD_OUTSIDE;
                 }
@@ -656,6 +700,26 @@ namespace game.kit.hub
                     AppData.DrawSprites(g, x, y, sprites, set!.GetImage(img));
                 }
                 return SPRITERECORD_DRAWN;
+            }
+
+            /// <summary>
+            /// A record that draws a set's sprite with the set's own pictures (a standing map chip, one of the map's
+            /// extras): its pieces added to <paramref name="gather"/> as <see cref="DrawGameObject"/> would draw them,
+            /// for the caller to draw with the frames around it, the record's depth set first; false for a record of
+            /// another kind (nothing done).
+            /// </summary>
+            public bool GatherSetSebRecord(Graphics g, int[] r, venmar.graphics.MeshManager mesh, SpriteFrames gather)
+            {
+                ResourceManager? set;
+                switch (r[AppData.GOBJP_TYPE])
+                {
+                    case AppData.GOBJTYPE_MAPCHIPMAIN_SEB: set = app.resMapChipMain_; break;
+                    case AppData.GOBJTYPE_MAPCHIPELSE when r[AppData.GOBJP_SEB] != -1: set = app.resMapChipElse_; break;
+                    default: return false;
+                }
+                mesh.SetDepth(r[AppData.GOBJP_DEPTH], false);
+                AppData.DrawSetSeb(g, r[AppData.GOBJP_X], r[AppData.GOBJP_Y], set, r[AppData.GOBJP_SEB], r[AppData.GOBJP_FRAME], gather);
+                return true;
             }
 
             /// <summary>
@@ -686,13 +750,24 @@ namespace game.kit.hub
                     case AppData.GOBJTYPE_BASKET_GUEST_TOPS: s = SebOf(app.resBasketGuestTops_, r[AppData.GOBJP_SEB]); break;
                     default: return false;
                 }
-                return s != null && BoundsOf(s.GetSprites(r[AppData.GOBJP_FRAME]), into);
+                if (s == null || !BoundsOf(s.GetSprites(r[AppData.GOBJP_FRAME]), out int left, out int top, out int right, out int bottom))
+                {
+                    return false;
+                }
+                into[0] = left;
+                into[1] = top;
+                into[2] = right;
+                into[3] = bottom;
+                return true;
             }
 
             // The rectangle the drawn pieces of a frame cover; false when it draws none.
-            private static bool BoundsOf(int[]?[] sprites, int[] into)
+            private static bool BoundsOf(int[]?[] sprites, out int left, out int top, out int right, out int bottom)
             {
-                int left = int.MaxValue, top = int.MaxValue, right = int.MinValue, bottom = int.MinValue;
+                left = int.MaxValue;
+                top = int.MaxValue;
+                right = int.MinValue;
+                bottom = int.MinValue;
                 foreach (int[]? sp in sprites)
                 {
                     if (sp == null || sp[AppData.SEB_IMAGE] < 0)
@@ -704,15 +779,7 @@ namespace game.kit.hub
                     right = Math.Max(right, sp[AppData.SEB_DX] + sp[AppData.SEB_W]);
                     bottom = Math.Max(bottom, sp[AppData.SEB_DY] + sp[AppData.SEB_H]);
                 }
-                if (left > right)
-                {
-                    return false;
-                }
-                into[0] = left;
-                into[1] = top;
-                into[2] = right;
-                into[3] = bottom;
-                return true;
+                return left <= right;
             }
 
             /// <summary>One record of the depth list as its type draws it.</summary>

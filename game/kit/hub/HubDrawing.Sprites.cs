@@ -11,6 +11,9 @@ namespace game.kit.hub
     // with the pictures the pieces name, shifted, flipped, scaled, cropped or mirrored; and the star rows.
     public static partial class HubDrawing
     {
+        // one piece handed to a gathering as its own frame
+        private static readonly int[]?[] onePiece_ = new int[1][];
+
         extension(AppData app)
         {
             /// <summary>A source rectangle stretched to (dw, dh) at (dx, dy); a missing picture draws nothing.</summary>
@@ -266,8 +269,12 @@ namespace game.kit.hub
                 }
             }
 
-            /// <summary>Every layer of a frame with the pictures its pieces name (the screens' plain sprite drawing).</summary>
-            internal static void DrawSebFrame(Graphics g, float x, float y, Seb? seb, Image?[]? imgs, int frame)
+            /// <summary>
+            /// Every layer of a frame with the pictures its pieces name (the screens' plain sprite drawing). With
+            /// <paramref name="gather"/> each piece is added to it as a frame of its own picture instead, for the
+            /// caller to draw with the frames around it (the same pieces in the same order).
+            /// </summary>
+            internal static void DrawSebFrame(Graphics g, float x, float y, Seb? seb, Image?[]? imgs, int frame, SpriteFrames? gather = null)
             {
                 if (seb == null)
                 {
@@ -279,18 +286,28 @@ namespace game.kit.hub
                     {
                         continue;
                     }
+                    if (gather != null)
+                    {
+                        onePiece_[0] = sp;
+                        gather.Add(ImageAt(imgs, sp[AppData.SEB_IMAGE]), x, y, onePiece_);
+                        onePiece_[0] = null;
+                        continue;
+                    }
                     g.DrawSpritePiece(ImageAt(imgs, sp[AppData.SEB_IMAGE]), x, y, sp);
                 }
             }
 
-            /// <summary>Sprite <paramref name="seb"/> of a set at a frame with the set's own pictures; nothing when the set or the sprite is missing.</summary>
-            internal static void DrawSetSeb(Graphics g, float x, float y, ResourceManager? set, int seb, int frame)
+            /// <summary>
+            /// Sprite <paramref name="seb"/> of a set at a frame with the set's own pictures; nothing when the set or
+            /// the sprite is missing. With <paramref name="gather"/> its pieces are added to it (see <see cref="DrawSebFrame"/>).
+            /// </summary>
+            internal static void DrawSetSeb(Graphics g, float x, float y, ResourceManager? set, int seb, int frame, SpriteFrames? gather = null)
             {
                 if (set == null || seb < 0 || seb >= set.seb.Length)
                 {
                     return;
                 }
-                DrawSebFrame(g, x, y, set.seb[seb], set.img, frame);
+                DrawSebFrame(g, x, y, set.seb[seb], set.img, frame, gather);
             }
 
             /// <summary>One frame of a sprite of the match-common set with that set's pictures.</summary>

@@ -69,6 +69,11 @@ namespace game.tests.core
         [InlineData(5, 1500, 700, 3)]
         [InlineData(6, 3000, 0, 1)]
         [InlineData(7, 2600, 1618, 2000)]
+        // lengths at and around the sort's 64-depth blocks, few depths so that most are ties
+        [InlineData(8, 64, 0, 3)]
+        [InlineData(9, 65, 64, 2)]
+        [InlineData(10, 129, 100, 5)]
+        [InlineData(11, 191, 130, 4)]
         public void ALongSortLeavesTheRecordsInQuickSortsOrder_TiesIncluded(int seed, int n, int sortedRun, int range)
         {
             var random = new Random(seed);

@@ -66,8 +66,48 @@ namespace game.render
                     AppData.DrawSetSeb(g, x, y - 27, hub.resBasketCom_, Player.RESBASKETCOM_EXCLAMATION, 0);
                 }
                 self.Draw_effect(g, x, y);
+                self.Note_elsePoint(x, y);
+            }
+
+            // Where the extras were last laid: the effects started later show from there.
+            private void Note_elsePoint(int x, int y)
+            {
                 self.effect_pos[0] = x;
                 self.effect_pos[1] = y;
+            }
+
+            /// <summary>
+            /// The extras at (x, y) when they surely show nothing now: outside a match, no sweat frame of a tired
+            /// character, no balloon the club screen lets show and no effect that has started. Then only their
+            /// point is noted, as <see cref="Draw_else"/> would, and the answer is true; otherwise nothing is done.
+            /// </summary>
+            public bool Pass_elseBlank(int x, int y)
+            {
+                if (UserData.isBasketForm_)
+                {
+                    return false;
+                }
+                if (self.frame_ % 18 < 6 && !self.Is_charaType_schoolGuest() && self.Get_playerData().Is_townTried())
+                {
+                    return false;
+                }
+                if (self.fukidashiList_.Size() > 0)
+                {
+                    GameForm? club = AppData.GetInstance().frmGame_;
+                    if (club == null || club.state_ != GameForm.STATE_BUILD)
+                    {
+                        return false;
+                    }
+                }
+                for (int i = 0; i < self.effect_.Size(); i++)
+                {
+                    if (self.effect_.ElementAt(i)[1] >= 0)
+                    {
+                        return false;
+                    }
+                }
+                self.Note_elsePoint(x, y);
+                return true;
             }
 
             // The stamina bar: as wide as the maximum stamina allows (8 to 26), yellow when full, red when empty.

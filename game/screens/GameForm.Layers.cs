@@ -548,6 +548,11 @@ namespace game.screens
                 {
                     continue;
                 }
+                // most characters' extras show nothing in a frame: the frames gathered so far wait past them
+                if (gather != null && hub.PassBlankExtras(r, mesh))
+                {
+                    continue;
+                }
                 DrawGathered(g);
                 mesh.SetDepth(r[AppData.GOBJP_DEPTH], false);
                 hub.DrawGameObject(g, r);

@@ -723,6 +723,26 @@ namespace game.kit.hub
             }
 
             /// <summary>
+            /// A character's extras record that shows nothing now: its depth is set and its extras point noted as
+            /// <see cref="DrawGameObject"/> would, so that the gathered frames can keep waiting; false for any other
+            /// record (nothing done).
+            /// </summary>
+            public bool PassBlankExtras(int[] r, venmar.graphics.MeshManager mesh)
+            {
+                if (r[AppData.GOBJP_TYPE] != AppData.GOBJTYPE_BASKET_HUMAN_ELSE)
+                {
+                    return false;
+                }
+                Player? p = r[AppData.GOBJP_ID] != 0 ? SchoolPlayer(r[AppData.GOBJP_FRAME]) : MatchPlayer(r[AppData.GOBJP_IMG], r[AppData.GOBJP_SEB]);
+                if (p != null && !p.Pass_elseBlank(r[AppData.GOBJP_X], r[AppData.GOBJP_Y]))
+                {
+                    return false;
+                }
+                mesh.SetDepth(r[AppData.GOBJP_DEPTH], false);
+                return true;
+            }
+
+            /// <summary>
             /// The rectangle a sprite record's pieces cover, from its point: {left, top, right, bottom}; false for a
             /// record of another kind, or one that draws no piece.
             /// </summary>

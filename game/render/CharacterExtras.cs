@@ -78,7 +78,7 @@ namespace game.render
 
             /// <summary>
             /// The extras at (x, y) when they surely show nothing now: outside a match, no sweat frame of a tired
-            /// character, no balloon the club screen lets show and no effect that has started. Then only their
+            /// character, no started balloon the club screen lets show and no effect that has started. Then only their
             /// point is noted, as <see cref="Draw_else"/> would, and the answer is true; otherwise nothing is done.
             /// </summary>
             public bool Pass_elseBlank(int x, int y)
@@ -91,12 +91,16 @@ namespace game.render
                 {
                     return false;
                 }
-                if (self.fukidashiList_.Size() > 0)
+                for (int i = 0; i < self.fukidashiList_.Size(); i++)
                 {
-                    GameForm? club = AppData.GetInstance().frmGame_;
-                    if (club == null || club.state_ != GameForm.STATE_BUILD)
+                    if (self.fukidashiList_.ElementAt(i)[1] >= 0)
                     {
-                        return false;
+                        GameForm? club = AppData.GetInstance().frmGame_;
+                        if (club == null || club.state_ != GameForm.STATE_BUILD)
+                        {
+                            return false;
+                        }
+                        break;
                     }
                 }
                 for (int i = 0; i < self.effect_.Size(); i++)

@@ -2,6 +2,7 @@ using System;
 using System.Linq;
 using Xunit;
 using game.render;
+using game.rules.club;
 using game.rules.core;
 using game.rules.data;
 using game.rules.match;
@@ -171,6 +172,44 @@ namespace game.tests.match
         public void The_phases_of_a_display_count_the_entries_the_counter_reached()
         {
             Assert.Equal(new[] { 0, 1, 1, 2, 3, 4, 5, 6 }, new[] { 0, 2, 9, 10, 25, 30, 50, 60 }.Select(c => Player.Get_reachedPhase(Player.GETEXP_PLAYER_ANIME, c)));
+        }
+
+        // A character's extras outside a match are passed over as blank, their point noted, only when drawing them
+        // would draw nothing: no sweat frame while tired, no balloon or effect that has started.
+        [Theory]
+        [InlineData("none", true)]
+        [InlineData("in a match", false)]
+        [InlineData("tired, sweat frame", false)]
+        [InlineData("tired, between sweat frames", true)]
+        [InlineData("balloon showing", false)]
+        [InlineData("balloon waiting", true)]
+        [InlineData("effect started", false)]
+        [InlineData("effect waiting", true)]
+        public void Extras_are_blank_only_when_they_would_draw_nothing(string state, bool blank)
+        {
+            bool match = UserData.isBasketForm_;
+            UserData.isBasketForm_ = state == "in a match";
+            try
+            {
+                Row(3, 10000, 40, 0, "Hey");
+                P.frame_ = state == "tired, between sweat frames" ? 7 : 0;
+                P.Get_playerData().Set_townStamina(state.StartsWith("tired", StringComparison.Ordinal) ? 0 : P.Get_playerData().Get_townStaminaMax());
+                if (state.StartsWith("balloon", StringComparison.Ordinal))
+                {
+                    P.AddEffectFukidashi(40, 3, 0, state == "balloon showing" ? 0 : 5, 0);
+                }
+                if (state.StartsWith("effect", StringComparison.Ordinal))
+                {
+                    P.effect_.AddElement(new[] { AppData.EFID_PLAYER_LVUP, state == "effect started" ? 0 : -3 });
+                }
+                P.effect_pos[0] = P.effect_pos[1] = -1;
+                Assert.Equal(blank, P.Pass_elseBlank(30, 40));
+                Assert.Equal(blank ? new[] { 30, 40 } : new[] { -1, -1 }, P.effect_pos);
+            }
+            finally
+            {
+                UserData.isBasketForm_ = match;
+            }
         }
     }
 }

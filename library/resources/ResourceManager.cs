@@ -217,7 +217,8 @@ namespace venmar.util
         /// <summary>The registered custom image of the number when there is one not disposed, else the set's own.</summary>
         public Image? GetImage(int texId)
         {
-            if (CustomImages.TryGetValue(texId, out Image? custom) && custom != null && !custom.isDisposed_) return custom;
+            // most sets have no custom pictures: their count answers before the lookup
+            if (CustomImages.Count != 0 && CustomImages.TryGetValue(texId, out Image? custom) && custom != null && !custom.isDisposed_) return custom;
             return texId >= 0 && texId < img.Length ? img[texId] : null;
         }
 

@@ -42,9 +42,11 @@ namespace game.kit.hub
                 int n = Math.Min(AppData.POPUP_LIVE, app.popupMessages_.Count);
                 int top = bottom;
                 bool any = false;
+                // the table is looked up once: each lookup goes through the weak table of the hub
+                int[] heights = app.drawPopupMessage_heights;
                 for (int i = 0; i < AppData.POPUP_LIVE; i++)
                 {
-                    app.drawPopupMessage_heights[i] = 0;
+                    heights[i] = 0;
                     if (i >= n)
                     {
                         continue;
@@ -55,7 +57,7 @@ namespace game.kit.hub
                         continue;
                     }
                     int h = AppData.GetPopupHeight(i, p[AppData.POPUPP_COUNTER], p[AppData.POPUPP_TIME]);
-                    app.drawPopupMessage_heights[i] = h;
+                    heights[i] = h;
                     top -= Math.Max(0, h);
                     any |= h > 0;
                 }
@@ -68,7 +70,7 @@ namespace game.kit.hub
                 {
                     for (int i = 0; i < n; i++)
                     {
-                        int h = app.drawPopupMessage_heights[i];
+                        int h = heights[i];
                         if (h <= 0)
                         {
                             continue;

@@ -18,6 +18,11 @@ namespace game.render
         /// <summary>The hint's bar: 240 x 22, cut into a 25-pixel left cap, a 209-pixel centre stretched and a 6-pixel right cap.</summary>
         public const int IMG_TUTORIAL_BAR = 128;
 
+        // the bar's three pieces (x, y, width, height on the picture), only read by the strip
+        private static readonly int[] BAR_LEFT = { 0, 0, 25, 22 };
+        private static readonly int[] BAR_CENTRE = { 25, 0, 209, 22 };
+        private static readonly int[] BAR_RIGHT = { 234, 0, 6, 22 };
+
         extension(TutorialData)
         {
             /// <summary>Draws the active hint, except in the club screen's build mode.</summary>
@@ -53,8 +58,7 @@ namespace game.render
                 Image? bar = app.resBasketCom_?.GetImage(IMG_TUTORIAL_BAR);
                 if (bar != null)
                 {
-                    app.Draw_extendImg_yoko(g, bar, ox, oy, w, bar.GetHeight(),
-                        new[] { 0, 0, 25, 22 }, new[] { 25, 0, 209, 22 }, new[] { 234, 0, 6, 22 });
+                    app.Draw_extendImg_yoko(g, bar, ox, oy, w, bar.GetHeight(), BAR_LEFT, BAR_CENTRE, BAR_RIGHT);
                 }
                 int b = oy + (10 - f) / 2;
                 g.PushClip(ox + 29, b + 4, w, f + 14);

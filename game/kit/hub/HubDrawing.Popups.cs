@@ -29,10 +29,30 @@ namespace game.kit.hub
         // Each hub's heights of its two visible pop-ups as last drawn.
         private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<AppData, int[]> popupHeights_ = new();
 
+        // the hub whose table was asked for last, and that table
+        private sealed record LastHeights(WeakReference<AppData> Hub, int[] Heights);
+
+        private static LastHeights? lastHeights_;
+
         extension(AppData app)
         {
             /// <summary>The heights of the two visible pop-ups as last drawn (entries 0 and 1).</summary>
-            public int[] drawPopupMessage_heights => popupHeights_.GetValue(app, _ => new int[100]);
+            public int[] drawPopupMessage_heights
+            {
+                get
+                {
+                    // the club screen asks for the same hub's table every frame: the last answer is kept
+                    // (weakly, as the table holds the hub) and replaced whole, so that any thread may ask
+                    LastHeights? last = lastHeights_;
+                    if (last != null && last.Hub.TryGetTarget(out AppData? hub) && ReferenceEquals(hub, app))
+                    {
+                        return last.Heights;
+                    }
+                    int[] heights = popupHeights_.GetValue(app, _ => new int[100]);
+                    lastHeights_ = new LastHeights(new WeakReference<AppData>(app), heights);
+                    return heights;
+                }
+            }
 
             /// <summary>Draws the live pop-ups stacked up from <paramref name="bottom"/>, the first on top, clipped to the part above it.</summary>
             public void DrawPopupMessage(Graphics g, int bottom)
@@ -42,9 +62,11 @@ namespace game.kit.hub
                 int n = Math.Min(AppData.POPUP_LIVE, app.popupMessages_.Count);
                 int top = bottom;
                 bool any = false;
+                // the table is looked up once: each lookup goes through the weak table of the hub
+                int[] heights = app.drawPopupMessage_heights;
                 for (int i = 0; i < AppData.POPUP_LIVE; i++)
                 {
-                    app.drawPopupMessage_heights[i] = 0;
+                    heights[i] = 0;
                     if (i >= n)
                     {
                         continue;
@@ -55,7 +77,7 @@ namespace game.kit.hub
                         continue;
                     }
                     int h = AppData.GetPopupHeight(i, p[AppData.POPUPP_COUNTER], p[AppData.POPUPP_TIME]);
-                    app.drawPopupMessage_heights[i] = h;
+                    heights[i] = h;
                     top -= Math.Max(0, h);
                     any |= h > 0;
                 }
@@ -68,7 +90,7 @@ namespace game.kit.hub
                 {
                     for (int i = 0; i < n; i++)
                     {
-                        int h = app.drawPopupMessage_heights[i];
+                        int h = heights[i];
                         if (h <= 0)
                         {
                             continue;

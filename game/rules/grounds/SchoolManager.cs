@@ -453,14 +453,19 @@ namespace game.rules.grounds
         }
 
         /// <summary>The facility one of whose cells has that address.</summary>
+        // Characters ask this several times a step, so the list's storage is walked directly (nothing inside
+        // the loop changes the list) and each cell's address array is read once.
         public Tenant? Get_tenant_fromAddress(int goalAddressX, int goalAddressY)
         {
-            for (int i = 0; i < tenantList_.Size(); i++)
+            VectorList list = tenantList_.list_;
+            int n = list.Count;
+            for (int i = 0; i < n; i++)
             {
-                Tenant t = tenantList_.ElementAt(i);
+                Tenant t = (Tenant)list.UncheckedAt(i)!;
                 foreach (MapchipMain cell in t.mapchips_)
                 {
-                    if (cell.address_[0] == goalAddressX && cell.address_[1] == goalAddressY)
+                    int[] address = cell.address_;
+                    if (address[0] == goalAddressX && address[1] == goalAddressY)
                     {
                         return t;
                     }

@@ -41,10 +41,9 @@ namespace game.render
                         g.DrawImage(star, x - star.GetWidth() / 2, y - 38);
                     }
                 }
-                // the sweat shows in 6 frames of 18: whether the character is tired is asked only then
-                int a = self.frame_ % 18;
-                if (a < 6 && (match ? self.Get_playerData().Is_matchTried() : !self.Is_charaType_schoolGuest() && self.Get_playerData().Is_townTried()))
+                if (self.Is_sweatShown(match))
                 {
+                    int a = self.frame_ % 18;
                     int[] off = EF_SWEAT_OFF[self.direct_ & 3];
                     AppData.DrawSetSeb(g, x + off[0], y + off[1], hub.resCommon2_, RESCOMMON2_SWEAT, a / 3 + 2 * ((self.direct_ & 3) / 2));
                 }
@@ -69,6 +68,13 @@ namespace game.render
                 self.Note_elsePoint(x, y);
             }
 
+            // Whether the sweat shows this frame: in 6 frames of 18, and whether the character is tired is asked only then.
+            private bool Is_sweatShown(bool match)
+            {
+                return self.frame_ % 18 < 6
+                    && (match ? self.Get_playerData().Is_matchTried() : !self.Is_charaType_schoolGuest() && self.Get_playerData().Is_townTried());
+            }
+
             // Where the extras were last laid: the effects started later show from there.
             private void Note_elsePoint(int x, int y)
             {
@@ -87,7 +93,7 @@ namespace game.render
                 {
                     return false;
                 }
-                if (self.frame_ % 18 < 6 && !self.Is_charaType_schoolGuest() && self.Get_playerData().Is_townTried())
+                if (self.Is_sweatShown(false))
                 {
                     return false;
                 }

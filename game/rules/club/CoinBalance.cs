@@ -1,4 +1,5 @@
 using System;
+using game.rules.shop;
 
 namespace game.rules.club
 {
@@ -39,6 +40,16 @@ namespace game.rules.club
             ledger_.Add_researchPoint(UserData.RESEARCHP_SHOPPING, add);
             return true;
         }
+
+        /// <summary>
+        /// Coins earned (a bonus or a reward): booked up to the limit and logged in the coin ledger under
+        /// <paramref name="reason"/> (a log type of the coin ledger). A count below 0 books nothing. The
+        /// coins booked, which is what a screen shows of them.
+        /// </summary>
+        public int Earn(int coins, int reason) => ledger_.EarnCoins(MyCoin.GetInstance(), coins, reason, null);
+
+        /// <summary>What <see cref="Earn"/> would book of <paramref name="coins"/> now: up to the room left, 0 for a count below 1.</summary>
+        public int Earnable(int coins) => coins <= 0 ? 0 : Math.Min(coins, Room());
 
         /// <summary>Whether <paramref name="cost"/> coins (0 or more) can be paid.</summary>
         public bool CanSpend(int cost) => cost >= 0 && Get() >= cost;

@@ -116,12 +116,74 @@ namespace game.rules.club
             }
         }
 
+        // ---- coins ------------------------------------------------------------------------------------
+        // The club's coins and the coin ledger's sets are one figure: each operation below moves the coins
+        // and books the same change in the sets of <c>book</c> (the coin ledger), logged under its reason.
+
+        /// <summary>
+        /// Free coins in (a bonus, a reward): booked up to the coin limit, logged under
+        /// <paramref name="logType"/> (-1 logs nothing). A count below 0 books nothing, as a cost below 0
+        /// cannot be paid. The coins booked.
+        /// </summary>
+        internal int EarnCoins(CoinManager book, int add, int logType, int[]? logParams)
+        {
+            if (add <= 0)
+            {
+                return 0;
+            }
+            int before = researchPoint_[UserData.RESEARCHP_SHOPPING];
+            int after = (int)Math.Min((long)before + add, CoinBalance.LIMIT);
+            if (after <= before)
+            {
+                return 0;
+            }
+            researchPoint_[UserData.RESEARCHP_SHOPPING] = after;
+            book.Booked(before, after, logType, logParams);
+            return after - before;
+        }
+
+        /// <summary>Coins out: what is held of <paramref name="sub"/>, spent from the sets (bought coins first); a count below 0 takes nothing. The coins taken.</summary>
+        internal int SpendCoins(CoinManager book, int sub, int logType, int[]? logParams)
+        {
+            if (sub <= 0)
+            {
+                return 0;
+            }
+            int before = researchPoint_[UserData.RESEARCHP_SHOPPING];
+            int after = before - Math.Min(sub, before);
+            if (after == before)
+            {
+                return 0;
+            }
+            researchPoint_[UserData.RESEARCHP_SHOPPING] = after;
+            book.Booked(before, after, logType, logParams);
+            return before - after;
+        }
+
+        /// <summary>
+        /// The coins of a bought pack, as a set of their own, only when they fit under the coin limit whole:
+        /// a pack that would pass it is refused and nothing changes (cutting it at the limit would lose coins
+        /// that were paid for). True when booked.
+        /// </summary>
+        internal bool AddPackCoins(CoinManager book, int num, CoinSet.Product pack, int logType, int[]? logParams)
+        {
+            int before = researchPoint_[UserData.RESEARCHP_SHOPPING];
+            if (num <= 0 || (long)before + num > CoinBalance.LIMIT)
+            {
+                return false;
+            }
+            researchPoint_[UserData.RESEARCHP_SHOPPING] = before + num;
+            book.BookedPack(pack, before, before + num, logType, logParams);
+            return true;
+        }
+
         /// <summary>The three counters as a save writes them (a copy).</summary>
         internal int[] CopyResearchPoints() => (int[])researchPoint_.Clone();
 
         /// <summary>
         /// The counters as a save held them, or as a test sets them up: taken as they are, like every other
-        /// field of a loaded club (a save written before the counters' range was kept may hold more).
+        /// field of a loaded club (a save written before the counters' range was kept may hold more of the
+        /// first two kinds; the save's reader refuses coins outside 0 to the limit as damage).
         /// </summary>
         internal void RestoreResearchPoints(int[] points)
         {

@@ -2,6 +2,7 @@ using System;
 using venmar.util;
 using game.rules.core;
 using game.rules.data;
+using game.rules.shop;
 
 namespace game.rules.club
 {
@@ -111,6 +112,15 @@ namespace game.rules.club
             }
             historyAchieveList_.RemoveElementAt(0);
         }
+
+        /// <summary>
+        /// The coins of a fan-count milestone (a row of term mode 17, whose notice of its own pays them when it
+        /// closes): the row's coins, booked up to the coin limit as the fans' bonus. The coins booked.
+        /// </summary>
+        public int Pay_fanNumBonus(HistoryData h) => Coins.Earn(h.addCoinNum_, MyCoin.LOGTYPE_FAN_BONUS_FANNUM);
+
+        /// <summary>The coins <see cref="Pay_fanNumBonus"/> would book now: what the milestone's notice shows.</summary>
+        public int Get_fanNumBonus(HistoryData h) => Coins.Earnable(h.addCoinNum_);
 
 
         // ---- yearly evaluation --------------------------------------------------------------------

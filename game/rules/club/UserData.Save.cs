@@ -304,6 +304,11 @@ namespace game.rules.club
             ReadList16(stream, yearRecordList_);
             int[] points = new int[RESEARCHP_END];
             R16s(stream, points);
+            if (points[RESEARCHP_SHOPPING] < 0 || points[RESEARCHP_SHOPPING] > CoinBalance.LIMIT)
+            {
+                // the coins are kept within 0 and the limit by every change: outside it the block is damaged
+                throw Damaged(points[RESEARCHP_SHOPPING].ToString(CultureInfo.InvariantCulture) + " coins");
+            }
             Ledger.RestoreResearchPoints(points);
             R32s(stream, researchPointTotal_);
             for (int y = 0; y < TPPLAY_YEAR_NUM; y++)

@@ -212,10 +212,18 @@ namespace game.rules.data
             }
         }
 
-        /// <summary>Takes from the held count, kept between 0 and 9999 whatever the sign of <paramref name="num"/>.</summary>
-        public void SubItem(int num)
+        /// <summary>
+        /// Takes from the held count, which stops at 0. A count below 0 is refused and nothing changes, as a
+        /// cost below 0 cannot be paid (taking it would give items). False when refused.
+        /// </summary>
+        public bool SubItem(int num)
         {
+            if (num < 0)
+            {
+                return false;
+            }
             haveNum_ = Held((long)haveNum_ - num);
+            return true;
         }
 
         private static int Held(long count) => (int)Math.Clamp(count, 0, HAVE_MAX);

@@ -20,7 +20,8 @@ namespace game.rules.shop
         /// <summary>
         /// Brings the products' ownership up to date from the store and, once a run, from the server's list
         /// of market purchases; queues withdrawals; fetches details for the shop. A store that cannot sell
-        /// has no details to give: the table's texts stay. Ends by finishing incomplete payments.
+        /// has no details to give: the table's texts stay. A bought consumable the store lists that the game
+        /// holds no receipt for becomes one. Ends by finishing incomplete payments.
         /// </summary>
         public virtual void UpdateBillingItems(bool detail, bool marketPHP)
         {
@@ -58,6 +59,10 @@ namespace game.rules.shop
             foreach (BillingItem item in itemList_)
             {
                 Purchase? p = owned.GetPurchase(item.GetProductId());
+                if (p != null && item.Check(BillingItem.FLAG_CONSUME) && !string.IsNullOrEmpty(p.mOrderId) && !TakeListedOrder(item, ref p))
+                {
+                    continue;
+                }
                 if (p != null)
                 {
                     item.recovery_ = false;
@@ -114,6 +119,48 @@ namespace game.rules.shop
             {
                 ProcessIncompletePayments();
             }
+        }
+
+        // A bought consumable the store lists under its order id. An order the game has consumed or delivered
+        // is not bought again. An order the game holds no receipt for (the store charged and the game quit
+        // before it saved the receipt) becomes a receipt, saved at once, whose payment the end of the refresh
+        // reports and delivers, once; so does an order whose stored receipt still waits for its payment. Any
+        // other listed order goes on as its receipt's purchase, so that its consumption finds the receipt.
+        // False when the refresh is done with the listing.
+        private bool TakeListedOrder(BillingItem item, ref Purchase p)
+        {
+            string order = p.mOrderId ?? "";
+            if (IsDelivered(item.GetProductId(), order))
+            {
+                return false;
+            }
+            Receipt? held = SearchReceiptByOrder(order);
+            if (held == null)
+            {
+                if (string.IsNullOrEmpty(p.mOriginalJson))
+                {
+                    return true;
+                }
+                held = new Receipt(item.GetProductId(), p.mOriginalJson, TYPE_CONSUMABLE, p.mPurchaseTime);
+                receipts_.Add(held);
+                try
+                {
+                    service_.Save();
+                }
+                catch (Exception e)
+                {
+                    // not kept unsaved: the store still lists the order, and the next refresh tries again
+                    Log.Info("■BillingManager.TakeListedOrder: the save of the receipt of " + order + " failed", e);
+                    receipts_.Remove(held);
+                    return false;
+                }
+            }
+            if (held.IsConsume() || (held.IsTicketProduct() && !held.paymentComplete_))
+            {
+                return false;
+            }
+            p = held.GetPurchase();
+            return true;
         }
 
         // The details of the groups' heads, asked in batches that halve on a failure, then the missing ones
@@ -245,7 +292,9 @@ namespace game.rules.shop
         /// else: nothing is charged and the currency server is not asked. Otherwise the currency server must
         /// answer first (<paramref name="tell"/> shows its error); the receipt the store returns is stored and
         /// saved before its payment is reported and its product delivered, so that a quit in between is
-        /// finished at the next refresh. Answers whether a purchase was made.
+        /// finished at the next refresh (and a quit before that save too, from the order the store still
+        /// lists). An order the store hands back that the game holds already is not stored or paid twice.
+        /// Answers whether a purchase was made.
         /// </summary>
         public bool LaunchPurchaseFlow(BillingItem item, Action<string, string>? tell)
         {
@@ -280,10 +329,25 @@ namespace game.rules.shop
                 }
                 int kind = item.Check(BillingItem.FLAG_CONSUME) ? TYPE_CONSUMABLE : TYPE_NON_CONSUMABLE;
                 Receipt receipt = new Receipt(bought.productId_, bought.receipt_, kind, bought.purchaseTime_);
-                receipts_.Add(receipt);
-                service_.Save();
+                string? order = receipt.GetOrderId();
+                Receipt? held = SearchReceiptByOrder(order);
+                if (held != null)
+                {
+                    // the store handed back an order the game holds already: it is not stored or paid again,
+                    // and one consumed or delivered is not delivered again
+                    if (held.IsConsume() || IsDelivered(item.GetProductId(), order))
+                    {
+                        return false;
+                    }
+                    receipt = held;
+                }
+                else
+                {
+                    receipts_.Add(receipt);
+                    service_.Save();
+                }
                 Purchase purchase = receipt.GetPurchase();
-                if (receipt.IsTicketProduct())
+                if (receipt.IsTicketProduct() && !receipt.paymentComplete_)
                 {
                     ProcessIncompletePayment(item, purchase);
                 }

@@ -12,8 +12,9 @@ namespace game.rules.shop
     /// its order id, purchase time and days of validity), the payment records of paid coins spent that wait
     /// for the server's currency service, and a log of every change of the coins. The coins themselves are
     /// the one balance of the club's ledger (<see cref="CoinBalance"/>); every change of it is booked here
-    /// too (<see cref="Booked"/>), so the sets always add up to the balance. Its blob travels with the
-    /// balance in the club-state block of the game save.
+    /// too, and this ledger's own adding and spending go through the club's ledger, so the sets always add
+    /// up to the balance. Its blob travels with the balance in the club-state block of the game save, whose
+    /// reader refuses a set or a total outside 0 to the coin limit as a damaged record.
     /// </summary>
     public class CoinManager
     {
@@ -96,46 +97,56 @@ namespace game.rules.shop
             return coinList_[0];
         }
 
-        public void AddCoin(int num, int logType, int[]? logParams) => AddCoin(num, null, logType, logParams);
+        /// <summary>Free coins; the same as <see cref="AddCoin(int, CoinSet.Product?, int, int[])"/> without a pack.</summary>
+        public int AddCoin(int num, int logType, int[]? logParams) => AddCoin(num, null, logType, logParams);
 
-        /// <summary>Coins of a bought pack when <paramref name="product"/> is given (not limited), free coins (up to <see cref="COIN_MAX"/>) otherwise.</summary>
-        public void AddCoin(int num, CoinSet.Product? product, int logType, int[]? logParams)
+        /// <summary>
+        /// Coins in, through the club's ledger, so that the sets and the club's coins stay one figure: free
+        /// coins up to the limit (<see cref="COIN_MAX"/>, the club's one coin limit); the coins of a bought
+        /// pack when <paramref name="product"/> is given, as a set of their own, only when the whole pack fits
+        /// under the limit (refused otherwise: cut at the limit, coins that were paid for would be lost). A
+        /// count below 0 spends instead; int.MinValue, which has no positive counterpart, spends int.MaxValue,
+        /// that is everything held. The change of the coins (0 when nothing was booked).
+        /// </summary>
+        public int AddCoin(int num, CoinSet.Product? product, int logType, int[]? logParams)
         {
-            if (num == 0) return;
+            if (num == 0)
+            {
+                return 0;
+            }
             if (num < 0)
             {
-                UseCoin(-num, logType, logParams);
-                return;
+                return -UseCoin(num == int.MinValue ? int.MaxValue : -num, logType, logParams);
             }
-            int before = GetCoin();
+            Ledger club = UserData.GetInstance().Ledger;
             if (product is CoinSet.Product p)
             {
-                coinList_.Add(new CoinSet(p, num, EXPIRE_DAYS));
+                return club.AddPackCoins(this, num, p, logType, logParams) ? num : 0;
             }
-            else
+            if (COIN_MAX != -1)
             {
-                if (COIN_MAX != -1) num = Math.Max(0, Math.Min(num, COIN_MAX - GetCoin()));
-                Free().Num += num;
+                num = Math.Max(0, Math.Min(num, COIN_MAX - GetCoin()));
             }
-            if (logType != -1) AddLog(logType, before, GetCoin(), logParams);
+            return club.EarnCoins(this, num, logType, logParams);
         }
 
         /// <summary>
-        /// Spends coins: paid sets first, the one that runs out soonest (a never-expiring one taken in list
-        /// order), then the free set; a paid coin product's share becomes a payment record. What the sets do
-        /// not hold is not taken.
+        /// Spends coins through the club's ledger: paid sets first, the one that runs out soonest (a
+        /// never-expiring one taken in list order), then the free set; a paid coin product's share becomes a
+        /// payment record. What is not held is not taken. A count below 0 adds free coins instead (int.MinValue
+        /// as int.MaxValue, up to the limit). The coins taken (below 0 when free coins were added).
         /// </summary>
-        public void UseCoin(int num, int logType, int[]? logParams)
+        public int UseCoin(int num, int logType, int[]? logParams)
         {
-            if (num == 0) return;
+            if (num == 0)
+            {
+                return 0;
+            }
             if (num < 0)
             {
-                AddCoin(-num, null, logType, logParams);
-                return;
+                return -AddCoin(num == int.MinValue ? int.MaxValue : -num, null, logType, logParams);
             }
-            int before = GetCoin();
-            Take(num);
-            if (logType != -1) AddLog(logType, before, GetCoin(), logParams);
+            return UserData.GetInstance().Ledger.SpendCoins(this, num, logType, logParams);
         }
 
         private void Take(int num)
@@ -170,12 +181,22 @@ namespace game.rules.shop
         }
 
         /// <summary>
-        /// A change of the club's coin balance from <paramref name="before"/> to <paramref name="after"/>,
-        /// booked by the club's ledger: a rise is free coins, a fall is spent set by set; the change is logged.
+        /// A change of the club's coins from <paramref name="before"/> to <paramref name="after"/>, booked by
+        /// the club's ledger: a rise is free coins, a fall is spent set by set; the change is logged (a log
+        /// type of -1 logs nothing). Both figures are the club's coins, so a figure outside 0 to the coin limit
+        /// cannot be one: it is refused with nothing changed (taken as it is it would set the sets to coins the
+        /// club cannot hold; cut at the limit it would hide the caller's fault).
         /// </summary>
-        public void Booked(int before, int after, int logType)
+        internal void Booked(int before, int after, int logType) => Booked(before, after, logType, null);
+
+        internal void Booked(int before, int after, int logType, int[]? logParams)
         {
-            if (before == after) return;
+            CheckCoins(before, nameof(before));
+            CheckCoins(after, nameof(after));
+            if (before == after)
+            {
+                return;
+            }
             if (after > before)
             {
                 Free().Num += after - before;
@@ -184,7 +205,34 @@ namespace game.rules.shop
             {
                 Take(before - after);
             }
-            AddLog(logType, before, after, null);
+            if (logType != -1)
+            {
+                AddLog(logType, before, after, logParams);
+            }
+        }
+
+        /// <summary>The coins of a bought pack the club's ledger took in (from <paramref name="before"/> to <paramref name="after"/>): a set of their own, logged.</summary>
+        internal void BookedPack(CoinSet.Product pack, int before, int after, int logType, int[]? logParams)
+        {
+            CheckCoins(before, nameof(before));
+            CheckCoins(after, nameof(after));
+            if (after <= before)
+            {
+                throw new ArgumentOutOfRangeException(nameof(after), after, "a pack brings coins");
+            }
+            coinList_.Add(new CoinSet(pack, after - before, EXPIRE_DAYS));
+            if (logType != -1)
+            {
+                AddLog(logType, before, after, logParams);
+            }
+        }
+
+        private static void CheckCoins(int coins, string name)
+        {
+            if (coins < 0 || coins > CoinBalance.LIMIT)
+            {
+                throw new ArgumentOutOfRangeException(name, coins, "the club holds 0 to " + CoinBalance.LIMIT.ToString(System.Globalization.CultureInfo.InvariantCulture) + " coins");
+            }
         }
 
         /// <summary>
@@ -387,6 +435,20 @@ namespace game.rules.shop
             if (sets.Count == 0 || sets[0].ItemId != -1)
             {
                 throw new IllegalFileException("the coin ledger has no free set");
+            }
+            // the sets hold the club's coins: neither one set nor all of them can hold fewer than 0 or more than the limit
+            long live = 0;
+            foreach (CoinSet set in sets)
+            {
+                if (set.Num < 0 || set.Num > CoinBalance.LIMIT)
+                {
+                    throw new IllegalFileException("the coin ledger has a set of " + set.Num.ToString(System.Globalization.CultureInfo.InvariantCulture) + " coins");
+                }
+                live += set.Expiration ? 0 : set.Num;
+            }
+            if (live > CoinBalance.LIMIT)
+            {
+                throw new IllegalFileException("the coin ledger holds " + live.ToString(System.Globalization.CultureInfo.InvariantCulture) + " coins");
             }
             coinList_.Clear();
             coinList_.AddRange(sets);

@@ -93,6 +93,23 @@ namespace game.rules.shop
             return null;
         }
 
+        /// <summary>The first receipt of the store order <paramref name="orderId"/>; null for none or for an empty order id.</summary>
+        public Receipt? SearchReceiptByOrder(string? orderId)
+        {
+            if (string.IsNullOrEmpty(orderId))
+            {
+                return null;
+            }
+            foreach (Receipt r in receipts_)
+            {
+                if (r.GetOrderId() == orderId)
+                {
+                    return r;
+                }
+            }
+            return null;
+        }
+
         /// <summary>Consumes a purchase's receipt: a consumable once; a receipt of another kind always passes; none fails.</summary>
         public bool ConsumeItem(Purchase purchase)
         {

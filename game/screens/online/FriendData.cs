@@ -59,8 +59,6 @@ namespace game.screens.online
         public const int PNFB_VALUE = 40;
         public static readonly int[] PLAY_NEW_FRIEND_BONUS = { 4, 4, 4, 5, 6, 7, 8, 10, 12, 14, 20, 20 };
         public const int FRISAVE_FLAG_ABOUT_FRIEND = 1;
-        /// <summary>The club's research points of this kind are its coins.</summary>
-        private const int RESEARCH_COINS = 2;
 
         public const int FRISAVEI_FLAG = 0;
         public const int FRISAVEI_MINUTE_MY = 1;
@@ -466,24 +464,22 @@ namespace game.screens.online
         /// <summary>
         /// Grants the play-time bonus in one step: the coins it pays now are credited and the minutes that
         /// made them are taken off, both before the friend save is written, so a quit at any point neither
-        /// loses the bonus nor pays it twice. The coins granted.
+        /// loses the bonus nor pays it twice. The coins the club's ledger booked (up to the coin limit).
         /// </summary>
         public int GrantPlayBonus()
         {
-            int coins = GetPlayBonus();
-            (udat_ ?? UserData.GetInstance()).Add_researchPoint(RESEARCH_COINS, coins);
+            int coins = (udat_ ?? UserData.GetInstance()).Coins.Earn(GetPlayBonus(), game.rules.shop.MyCoin.LOGTYPE_FRIEND);
             SetInt(FRISAVEI_MINUTE_DIFF, 0);
             TrySaveFriendData();
             return coins;
         }
 
-        /// <summary>Grants the bonus of one new friend: the next bonus's coins, the count of bonuses taken, the game and friend saves.</summary>
+        /// <summary>Grants the bonus of one new friend: the next bonus's coins (the coins booked are answered), the count of bonuses taken, the game and friend saves.</summary>
         public int GrantNewFriendBonus(Friend? friend)
         {
             int n = GetInt(FRISAVEI_FRIEND_SUM_EFF);
             SetInt(FRISAVEI_FRIEND_SUM_EFF, Math.Min(n + 1, GetInt(FRISAVEI_FRIEND_SUM)));
-            int coins = PLAY_NEW_FRIEND_BONUS[Math.Min(n + 1, 11)];
-            (udat_ ?? UserData.GetInstance()).Add_researchPoint(RESEARCH_COINS, coins);
+            int coins = (udat_ ?? UserData.GetInstance()).Coins.Earn(PLAY_NEW_FRIEND_BONUS[Math.Min(n + 1, 11)], game.rules.shop.MyCoin.LOGTYPE_FRIEND);
             AppData hub = apdat_ ?? AppData.GetInstance();
             try
             {

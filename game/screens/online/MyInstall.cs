@@ -1,6 +1,7 @@
 using venmar.util;
 using game.rules.club;
 using game.rules.core;
+using game.rules.shop;
 using game.screens;
 
 namespace game.screens.online
@@ -9,8 +10,6 @@ namespace game.screens.online
     public sealed class MyInstall : InstallManager
     {
         public const string GET_COINS = "コイン<0>枚ゲット!!";
-        /// <summary>The club's research points of this kind are its coins.</summary>
-        private const int RESEARCH_COINS = 2;
 
         private static MyInstall? instance_;
 
@@ -45,23 +44,27 @@ namespace game.screens.online
             return LAYOUT_ID == LAYOUT_VENMAR_POINT_TASTE ? new[] { new[] { 20 } } : new[] { new[] { 0, 1000 }, new[] { 100, 1000 } };
         }
 
-        /// <summary>Shows the coins gained as an event window and grants them; the value is not lowered here.</summary>
+        /// <summary>
+        /// Grants the coins through the club's ledger and shows what it booked as an event window; the value
+        /// is not lowered here (the coins themselves stop at the limit, so near it fewer are booked).
+        /// </summary>
         public override bool ExecuteApplyBonus(BonusItem item)
         {
-            string text = "0&0&" + (Texts.Jp() ? "<br>" : "") + Texts.LT(GET_COINS, item.GetBonusValue());
+            int booked = Grant(item);
+            string text = "0&0&" + (Texts.Jp() ? "<br>" : "") + Texts.LT(GET_COINS, booked);
             FormManager.GetInstance().Push(SubForm.MakeEvent(text, ""));
-            Provisioning(item);
             return true;
         }
 
-        /// <summary>Adds the coins (kept within 0 to 999 by the club), then records the bonus and saves.</summary>
-        public override void Provisioning(BonusItem? item)
+        /// <summary>Books the coins in the club's ledger (kept within 0 to 999), then records the bonus and saves.</summary>
+        public override void Provisioning(BonusItem? item) => Grant(item);
+
+        // The coins booked of the bonus, the bonus recorded and saved.
+        private int Grant(BonusItem? item)
         {
-            if (item != null)
-            {
-                UserData.GetInstance().Add_researchPoint(RESEARCH_COINS, item.GetBonusValue());
-            }
+            int booked = item == null ? 0 : UserData.GetInstance().Coins.Earn(item.GetBonusValue(), MyCoin.LOGTYPE_INSTALL_BONUS);
             base.Provisioning(item);
+            return booked;
         }
     }
 }

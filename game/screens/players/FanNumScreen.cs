@@ -14,7 +14,8 @@ namespace game.screens.players
 {
     // A milestone of the club's fans (62), for the achievement in historyData_: the count runs up to the
     // milestone, the message is uncovered, the president and the secretary take turns to hop and the coins it
-    // gives show under the count. Select hurries it through its marks; from the last it adds the coins and closes.
+    // gives show under the count (what the club's ledger will book of them). Select hurries it through its
+    // marks; from the last the ledger pays the coins and the screen closes.
     public sealed class FanNumScreen : SubScreen
     {
         public const string FANNUM_TITLE = "イベント";
@@ -27,9 +28,6 @@ namespace game.screens.players
         /// from the fifth to the sixth, the figures hop from the sixth, the coins show from the last.
         /// </summary>
         public static readonly int[] FANNUM_ANIME = { 30, 80, 80, 80, 85, 100, 105 };
-
-        /// <summary>The coins are research points of this kind.</summary>
-        public const int RESEARCH_COIN = 2;
 
         public const int RESEVENT_IMG_FANACT_BACK = 10;
         public const int RESCOMMON2_SEB_MEDAL = 3, RESCOMMON2_IMG_MEDAL = 7, RESCOMMON2_SEB_GLITTER = 4, RESCOMMON2_IMG_GLITTER = 8, RESCOMMON2_IMG_UNIT = 10;
@@ -65,7 +63,7 @@ namespace game.screens.players
             if (!given_ && Form.historyData_ != null)
             {
                 given_ = true;
-                UserData.GetInstance().Add_researchPoint(RESEARCH_COIN, Form.historyData_.addCoinNum_);
+                UserData.GetInstance().Pay_fanNumBonus(Form.historyData_);
             }
             return Form.Pop();
         }
@@ -94,7 +92,7 @@ namespace game.screens.players
             StyledText.DrawString_colorAndFontSize(g, count, 171, 74, Windows.SC_WINDOW_BLACK, 12, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
             if (f >= a[6] && h != null)
             {
-                Draw_coins(g, h.addCoinNum_, f - a[6]);
+                Draw_coins(g, UserData.GetInstance().Get_fanNumBonus(h), f - a[6]);
             }
             int hisho = 0, president = 0;
             if (f >= a[5])

@@ -2,7 +2,9 @@ using System;
 using venmar.ui;
 using venmar.util;
 using game.kit;
+using game.rules.club;
 using game.rules.core;
+using game.rules.shop;
 using game.screens;
 using game.view;
 using static game.rules.core.Texts;
@@ -11,9 +13,10 @@ namespace game.screens.shop
 {
     /// <summary>
     /// The offer wall's two pages: the connecting window shown while the wall is open (type 1) and the page
-    /// that tells the player the wall's reward has arrived (type 0). There is no offer wall on this computer:
-    /// the connecting window closes at once and says so plainly, and no reward ever arrives, so the second
-    /// page closes as soon as it opens.
+    /// that tells the player the wall's reward has arrived as coins (type 0); closing it has the club's ledger
+    /// book those coins, and only what it booked leaves the wall's balance (the rest waits there while the
+    /// coins are at their limit). There is no offer wall on this computer: the connecting window closes at
+    /// once and says so plainly, and no reward ever arrives, so the second page closes as soon as it opens.
     /// </summary>
     public class TapjoyForm : MyFormBase
     {
@@ -64,11 +67,11 @@ namespace game.screens.shop
             }
         }
 
-        /// <summary>Opens the coins-received page when the wall's balance holds coins; false when there are none or the page is open.</summary>
+        /// <summary>Opens the coins-received page when the wall's balance holds coins the club can take; false when there are none or the page is open.</summary>
         public static bool AcquireBalance()
         {
             Tapjoy t = MyTapjoy.GetInstance();
-            if (t.GetBalance() < 1 || IsOpen(TYPE_GET_TAP_JOY))
+            if (UserData.GetInstance().Coins.Earnable(t.GetBalance()) < 1 || IsOpen(TYPE_GET_TAP_JOY))
             {
                 return false;
             }
@@ -101,7 +104,8 @@ namespace game.screens.shop
             }
             else
             {
-                balance_ = tapjoy_.GetBalance();
+                // the coins the page shows are those the ledger will book
+                balance_ = UserData.GetInstance().Coins.Earnable(tapjoy_.GetBalance());
                 if (balance_ < 1)
                 {
                     Pop();
@@ -141,7 +145,7 @@ namespace game.screens.shop
                 }
                 else
                 {
-                    t.SubBalance(balance_);
+                    t.SubBalance(UserData.GetInstance().Coins.Earn(balance_, MyCoin.LOGTYPE_TAPJOY));
                     Pop();
                     return false;
                 }

@@ -21,11 +21,20 @@ namespace game.tests.club
             scope_.Dispose();
         }
 
-        private static CoinManager Fresh(int expireDays = -1)
+        // A new ledger over a club with no coins.
+        private CoinManager Fresh(int expireDays = -1)
         {
             CoinManager m = MyCoin.WithExpiry(expireDays);
             m.NewGame(false);
+            scope_.User.Ledger.PutResearchPoint(UserData.RESEARCHP_SHOPPING, 0);
             return m;
+        }
+
+        // The club's coins and the ledger's are one figure.
+        private void AssertOneFigure(int coins)
+        {
+            Assert.Equal(coins, scope_.User.Coins.Get());
+            Assert.Equal(coins, MyCoin.GetInstance().GetCoin());
         }
 
         private static CoinSet.Product Pack(int id, string order = "GPA.1", bool expiring = true) => new CoinSet.Product(id, order, expiring);
@@ -42,17 +51,88 @@ namespace game.tests.club
         }
 
         [Fact]
-        public void FreeCoinsStopAtTheLimitAndABoughtPackIsASetOfItsOwn()
+        public void FreeCoinsStopAtTheLimitAndABoughtPackIsASetOfItsOwnOnlyWhenItFitsWhole()
         {
             CoinManager m = Fresh();
-            m.AddCoin(CoinBalance.LIMIT - 9, MyCoin.LOGTYPE_ETC, null);
-            m.AddCoin(20, MyCoin.LOGTYPE_ETC, null);
-            Assert.Equal(CoinBalance.LIMIT, m.GetCoin());
-            m.AddCoin(100, Pack(3), MyCoin.LOGTYPE_COINSHOP, null);
-            Assert.Equal(CoinBalance.LIMIT + 100, m.GetCoin());
-            Assert.Equal(100, m.GetPayCoin());
-            Assert.Equal(new[] { (0, CoinBalance.LIMIT - 9), (CoinBalance.LIMIT - 9, CoinBalance.LIMIT), (CoinBalance.LIMIT, CoinBalance.LIMIT + 100) }, m.GetLog().Select(e => (e.Before, e.After)));
+            Assert.Equal(CoinBalance.LIMIT - 109, m.AddCoin(CoinBalance.LIMIT - 109, MyCoin.LOGTYPE_ETC, null));
+            Assert.Equal(100, m.AddCoin(100, Pack(3), MyCoin.LOGTYPE_COINSHOP, null));
+            Assert.Equal((100, 2), (m.GetPayCoin(), m.GetCoinList().Count));
+            Assert.Equal(0, m.AddCoin(10, Pack(4), MyCoin.LOGTYPE_COINSHOP, null));     // would pass the limit: refused whole
+            Assert.Equal(9, m.AddCoin(20, MyCoin.LOGTYPE_ETC, null));                  // free coins are cut at it
+            AssertOneFigure(CoinBalance.LIMIT);
+            Assert.Equal(2, m.GetCoinList().Count);
+            Assert.Equal(new[] { (0, CoinBalance.LIMIT - 109), (CoinBalance.LIMIT - 109, CoinBalance.LIMIT - 9), (CoinBalance.LIMIT - 9, CoinBalance.LIMIT) },
+                m.GetLog().Select(e => (e.Before, e.After)));
             Assert.All(m.GetLog(), e => Assert.Equal(0L, e.Time));
+        }
+
+        // coins held, a count added (AddCoin) or spent (UseCoin), with a bought pack → the change answered and
+        // the coins after, the club's and the ledger's alike: int.MinValue has no positive counterpart, so it
+        // spends (or adds) int.MaxValue, which is what is held (or what fits), instead of recursing for ever
+        [Theory]
+        [InlineData(10, true, int.MinValue, false, -10, 0)]
+        [InlineData(10, false, int.MinValue, false, -989, 999)]
+        [InlineData(10, true, -4, false, -4, 6)]
+        [InlineData(10, false, 50, false, 10, 0)]
+        [InlineData(10, true, 1000, true, 0, 10)]                 // a pack that would pass the limit is refused
+        [InlineData(10, true, 989, true, 989, 999)]               // one that reaches it exactly is taken
+        [InlineData(10, true, int.MaxValue, true, 0, 10)]
+        [InlineData(10, true, int.MaxValue, false, 989, 999)]
+        public void AddingAndSpendingMoveTheClubsCoinsAndTheSetsAlike(int held, bool add, int num, bool pack, int change, int after)
+        {
+            CoinManager m = Fresh();
+            m.AddCoin(held, -1, null);
+            int answered = add ? m.AddCoin(num, pack ? Pack(7) : null, MyCoin.LOGTYPE_ETC, null) : m.UseCoin(num, MyCoin.LOGTYPE_ETC, null);
+            Assert.Equal(change, answered);
+            AssertOneFigure(after);
+        }
+
+        // a booking reports what the club's coins did: a figure the club cannot hold is refused and changes nothing
+        [Theory]
+        [InlineData(10, 2_000_000_000)]
+        [InlineData(10, -1)]
+        [InlineData(-6385, 10)]
+        [InlineData(10, CoinBalance.LIMIT + 1)]
+        public void ABookingOfCoinsTheClubCannotHoldIsRefused(int before, int after)
+        {
+            CoinManager m = Fresh();
+            m.AddCoin(10, -1, null);
+            byte[] was = m.WriteGame();
+            Assert.Throws<ArgumentOutOfRangeException>(() => m.Booked(before, after, MyCoin.LOGTYPE_ETC));
+            Assert.Equal(was, m.WriteGame());
+            AssertOneFigure(10);
+        }
+
+        // a free set, a bought set of this many coins → refused as a damaged record
+        [Theory]
+        [InlineData(8_388_622, 0)]
+        [InlineData(-5, 0)]
+        [InlineData(CoinBalance.LIMIT, 1)]                       // each set fits, together they hold more than the limit
+        [InlineData(0, -1)]
+        public void ALedgerWhoseSetsHoldCoinsTheClubCannotIsRefusedAsDamaged(int free, int bought)
+        {
+            CoinManager m = Fresh();
+            m.AddCoin(5, Pack(2), -1, null);
+            m.GetCoinList()[0].Num = free;
+            m.GetCoinList()[1].Num = bought;
+            byte[] damaged = m.WriteGame();
+            m.GetCoinList()[0].Num = 0;
+            m.GetCoinList()[1].Num = 5;
+            byte[] good = m.WriteGame();
+            Assert.Throws<IllegalFileException>(() => m.LoadGame(damaged));
+            Assert.Equal(good, m.WriteGame());                       // nothing half-read stays
+        }
+
+        [Theory]
+        [InlineData(-6385)]
+        [InlineData(CoinBalance.LIMIT + 1)]
+        public void AClubBlockWithCoinsOutsideTheLimitIsRefusedAsDamaged(int coins)
+        {
+            UserData u = scope_.User;
+            Fresh();
+            u.Ledger.RestoreResearchPoints(new[] { 1, 2, coins });
+            byte[] block = u.SerializeBlock();
+            Assert.Throws<IllegalFileException>(() => u.DeserializeBlock(block));
         }
 
         // the days left of two bought sets in list order → the set spent from first

@@ -331,6 +331,14 @@ namespace game.tests.core
             File.WriteAllBytes(File_(AppData.RSSYS_SAVE1), file);
             Assert.Throws<GameSaveDamagedException>(() => hub_.LoadGame(0, false));
             Assert.Null(hub_.save_);
+
+            // a club holding coins it cannot hold
+            hub_.NewGame(0, "クラブ");
+            club_.Ledger.RestoreResearchPoints(new[] { 0, 0, -6385 });
+            hub_.SaveGame(false, true);
+            e = Assert.Throws<GameSaveDamagedException>(() => hub_.LoadGame(0, false));
+            Assert.IsType<IllegalFileException>(e.Cause);
+            Assert.Null(hub_.save_);
         }
 
         [Fact]

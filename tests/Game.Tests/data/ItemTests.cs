@@ -50,22 +50,24 @@ namespace game.tests.data
             Assert.Equal(9999, i.haveNum_);
         }
 
-        // held, taken (SubItem) or added (AddItem), the amount → held after: within 0 and 9999 whatever the sign
+        // held, taken (SubItem) or added (AddItem), the amount → held after: within 0 and 9999; a take below 0
+        // is refused and changes nothing (it would give items)
         [Theory]
         [InlineData(9999, true, -5, 9999)]
-        [InlineData(9990, true, -5, 9995)]
+        [InlineData(9990, true, -5, 9990)]
         [InlineData(2, true, 5, 0)]
-        [InlineData(5000, true, int.MinValue, 9999)]
+        [InlineData(5000, true, int.MinValue, 5000)]
         [InlineData(5, true, int.MaxValue, 0)]
+        [InlineData(5, true, 0, 5)]
         [InlineData(2, false, -5, 0)]
         [InlineData(5000, false, int.MinValue, 0)]
         [InlineData(0, false, int.MaxValue, 9999)]
-        public void A_count_taken_or_added_with_either_sign_stays_within_0_and_9999(int held, bool take, int amount, int expected)
+        public void A_count_taken_or_added_stays_within_0_and_9999_and_a_negative_take_is_refused(int held, bool take, int amount, int expected)
         {
             ItemData i = Make(have: held);
             if (take)
             {
-                i.SubItem(amount);
+                Assert.Equal(amount >= 0, i.SubItem(amount));
             }
             else
             {

@@ -2,6 +2,7 @@ using System;
 using System.Linq;
 using venmar.util;
 using Xunit;
+using game.rules.club;
 using game.rules.core;
 using game.screens;
 using game.screens.shop;
@@ -9,7 +10,7 @@ using game.tests.screens;
 
 namespace game.tests.shop
 {
-    /// <summary>The offer wall on a computer that has none: its pages, its balance kept in a preference.</summary>
+    /// <summary>The offer wall on a computer that has none: its pages, its balance kept in a preference and booked as the club's coins.</summary>
     [Collection("Core")]
     public sealed class OfferWallTests : IDisposable
     {
@@ -50,8 +51,11 @@ namespace game.tests.shop
         }
 
         [Fact]
-        public void TheCoinsReceivedPageClosesAtOnceWithoutABalanceAndSkipsItsAnimationOnAKey()
+        public void TheCoinsReceivedPageClosesAtOnceWithoutABalanceAndSkipsItsAnimationOnAKey_ThenTheClubGetsTheCoins()
         {
+            UserData club = UserData.GetInstance();
+            int coins = club.GetResearchPoint(UserData.RESEARCHP_SHOPPING);
+            club.Ledger.PutResearchPoint(UserData.RESEARCHP_SHOPPING, 0);
             Tapjoy t = new MyTapjoy();
             t.Init();
             t.SubBalance(t.GetBalance());
@@ -66,10 +70,13 @@ namespace game.tests.shop
             rig_.Frames(2);
             Assert.True(page.frame_ >= TapjoyForm.MAKET_ITEM_GET_END_FRAME2);
             Assert.Equal(4, t.GetBalance());
+            Assert.Equal(0, club.Coins.Get());
             SubFormRig.Press(Canvas.KEY_SELECT);
             rig_.Frames(3);
             Assert.Equal(0, t.GetBalance());
+            Assert.Equal(4, club.Coins.Get());                                       // booked by the club's ledger
             Assert.DoesNotContain(page, SubFormRig.Alive());
+            club.Ledger.PutResearchPoint(UserData.RESEARCHP_SHOPPING, coins);
         }
     }
 }

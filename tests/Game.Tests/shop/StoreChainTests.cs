@@ -81,6 +81,49 @@ namespace game.tests.shop
             Assert.Empty(s.Billing.pendingDeliveries_);
         }
 
+        // Killed after the store charged and before the receipt was saved: no receipt survives, but the store
+        // still lists the order. The next refresh makes the receipt (not while it cannot be saved) and pays and
+        // delivers it once; neither a later start nor the store handing the same order back delivers it again.
+        [Fact]
+        public void A_kill_between_the_charge_and_the_receipts_save_delivers_the_listed_order_once()
+        {
+            using StoreRig s = new StoreRig(coins: 5);
+            s.Store.ListsConsumables = true;
+            s.Billing.UpdateBillingItems(true);
+            s.Service.KillAt = "save";
+            Assert.Throws<KilledException>(() => s.Billing.LaunchPurchaseFlow(s.Item(PACK), null));
+            Assert.Equal(1, s.Store.Bought);                                        // charged
+            Assert.Null(s.Service.System);                                           // and nothing saved
+
+            s.Restart();
+            Assert.Empty(s.Billing.GetReceipts());
+            s.Service.FailSave = true;
+            s.Billing.UpdateBillingItems(true);
+            Assert.Empty(s.Billing.GetReceipts());                                  // an unsaved receipt is not kept
+            Assert.Empty(s.Service.Payments);
+            s.Service.FailSave = false;
+            s.Billing.UpdateBillingItems(true);
+            s.Billing.UpdateApplyTask(true);
+            Assert.Equal(105, s.Coins);
+            Assert.Equal(new[] { PACK + ",GPA.0000-1,100" }, s.Service.Payments);
+            Receipt receipt = Assert.Single(s.Billing.GetReceipts());
+            Assert.Equal(("GPA.0000-1", true, true), (receipt.GetOrderId(), receipt.paymentComplete_, receipt.IsConsume()));
+
+            for (int run = 0; run < 2; run++)
+            {
+                s.Restart();
+                s.Billing.UpdateBillingItems(true);                                  // the store still lists the order
+                s.Billing.UpdateApplyTask(true);
+                s.Store.Replay = true;                                               // and hands it back from a purchase
+                Assert.False(s.Billing.LaunchPurchaseFlow(s.Item(PACK), null));
+                s.Billing.UpdateApplyTask(true);
+                Assert.Equal(105, s.Coins);
+                Assert.Single(s.Service.Payments);
+                Assert.Single(s.Billing.GetReceipts());
+                Assert.Equal(BillingItem.STATE_SALE, s.Item(PACK).GetState());
+            }
+        }
+
         [Fact]
         public void A_kill_after_the_delivery_was_saved_delivers_nothing_again_even_when_the_server_lists_the_order()
         {

@@ -15,7 +15,9 @@ namespace game.tests.shop
     /// <summary>
     /// A store of the tests: it sells every product at its price text, returns a receipt for each purchase,
     /// keeps the non-consumables it sold (and those a restore brings back) as owned, and can fail its
-    /// detail queries above a batch size.
+    /// detail queries above a batch size. With <see cref="ListsConsumables"/> it lists a coin pack it sold
+    /// as owned too (a store that is never told of a consumption keeps listing the order); with
+    /// <see cref="Replay"/> a purchase hands back the last order again instead of charging anew.
     /// </summary>
     internal sealed class FakeStore : IStore
     {
@@ -27,7 +29,10 @@ namespace game.tests.shop
         public int FailBatchesAbove = int.MaxValue;
         public readonly HashSet<string> Unknown = new HashSet<string>(StringComparer.Ordinal);
         public bool Cancel;
+        public bool ListsConsumables;
+        public bool Replay;
         public int Bought;
+        private StorePurchase? last_;
 
         public void InitializePurchasing(IReadOnlyList<string> productIds)
         {
@@ -72,6 +77,10 @@ namespace game.tests.shop
             {
                 return null;
             }
+            if (Replay && last_ != null)
+            {
+                return last_;
+            }
             Bought++;
             string order = "GPA.0000-" + Bought;
             string json = Json.Write(new Dictionary<string, object?>
@@ -79,12 +88,13 @@ namespace game.tests.shop
                 ["orderId"] = order, ["packageName"] = "club.basket", ["productId"] = productId, ["purchaseTime"] = 1767225600000L + Bought,
                 ["purchaseState"] = 0, ["developerPayload"] = "say \"hi\"", ["purchaseToken"] = "tok." + Bought,
             });
-            if (!productId.StartsWith("coin", StringComparison.Ordinal))
+            if (ListsConsumables || !productId.StartsWith("coin", StringComparison.Ordinal))
             {
                 Owned.Add(productId);
                 OwnedPurchases[productId] = new Purchase(IabHelper.ITEM_TYPE_INAPP, json, null);
             }
-            return new StorePurchase(productId, json, "sig", 1767225600000L + Bought);
+            last_ = new StorePurchase(productId, json, "sig", 1767225600000L + Bought);
+            return last_;
         }
 
         public StoreBase.RestoreResult Restore()
@@ -96,7 +106,9 @@ namespace game.tests.shop
 
     /// <summary>
     /// The service of the tests: its saves keep the billing manager's blobs and the club's coins as a
-    /// restart finds them, and it can fail a save or "die" at a step (after which nothing is saved).
+    /// restart finds them, and it can fail a save or "die" at a step (after which nothing is saved): at
+    /// "save" before a system save is written, at "saveall" after a full save, at "payment" before the
+    /// currency server takes a payment.
     /// </summary>
     internal sealed class FakeService : IBillingService
     {
@@ -142,6 +154,7 @@ namespace game.tests.shop
 
         public void Save()
         {
+            Point("save");
             Persist(false);
         }
 

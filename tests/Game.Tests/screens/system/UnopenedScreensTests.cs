@@ -110,13 +110,20 @@ namespace game.tests.screens.system
             Assert.Equal(held + 1, item.haveNum_);
         }
 
+        // 3 coins short of the limit a milestone of 20 shows the 3 the club's ledger will book, and books them as the fans' bonus
         [Fact]
         public void The_fans_milestone_counts_up_to_it_and_adds_its_coins_only_after_the_last_mark()
         {
-            HistoryData h = r_.Hub.historyData_.First(x => x.termMode_ == HistoryData.TERM_MODE_NUM_FAN);
+            HistoryData content = r_.Hub.historyData_.First(x => x.termMode_ == HistoryData.TERM_MODE_NUM_FAN);
+            // the content's milestones give no coins: the same milestone giving 20
+            HistoryData h = DataTables.History.ReadRows(game.tests.content.ContentFixture.Row(tools.content.Tables.FanBonus, 0,
+                (4, HistoryData.TERM_MODE_NUM_FAN.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+                (6, content.termModeValue_.ToString(System.Globalization.CultureInfo.InvariantCulture)), (16, "20")))[0];
             Assert.Equal(0, FanNumScreen.Get_shownCount(h.termModeValue_, 30));
             Assert.Equal(h.termModeValue_, FanNumScreen.Get_shownCount(h.termModeValue_, 80));
-            int coins = r_.User.GetResearchPoint(2);
+            int coins = CoinBalance.LIMIT - 3;
+            r_.User.Ledger.PutResearchPoint(UserData.RESEARCHP_SHOPPING, coins);
+            Assert.Equal(3, r_.User.Get_fanNumBonus(h));
             SubForm s = Open(new SubForm(SubForm.TYPE_FAN_BONUS_FANNUM) { historyData_ = h });
             foreach (int mark in new[] { 30, 85, 105 })
             {
@@ -127,7 +134,9 @@ namespace game.tests.screens.system
             Assert.True(r_.Drew(Texts.LT(FanNumScreen.FANNUM_COUNT, MyFormBase.Comma(h.termModeValue_))), r_.AllTexts());
             Key(Canvas.KEY_SELECT);
             Assert.False(Alive(s));
-            Assert.Equal(Math.Min(999, coins + h.addCoinNum_), r_.User.GetResearchPoint(2));
+            Assert.Equal(CoinBalance.LIMIT, r_.User.GetResearchPoint(2));
+            game.rules.shop.CoinLogRecord booked = game.rules.shop.MyCoin.GetInstance().GetLog().Last();
+            Assert.Equal((game.rules.shop.MyCoin.LOGTYPE_FAN_BONUS_FANNUM, coins, CoinBalance.LIMIT), (booked.Type, booked.Before, booked.After));
         }
 
         [Fact]

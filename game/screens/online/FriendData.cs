@@ -1,10 +1,12 @@
 using System;
 using System.Globalization;
 using System.IO;
+using venmar.ui;
 using venmar.util;
 using game.rules.club;
 using game.rules.core;
 using game.rules.data;
+using game.render;
 using game.view;
 
 namespace game.screens.online
@@ -577,6 +579,20 @@ namespace game.screens.online
                 }
             }, true);
             return friend != null;
+        }
+
+        /// <summary>
+        /// Draws the panel that suggests the last random player (nothing without one) and answers the
+        /// rectangle its touch takes (an empty one without a player).
+        /// </summary>
+        public int[] DrawRandomFriend(Graphics g)
+        {
+            Friend? f = randomFriend_;
+            if (f == null)
+            {
+                return new int[4];
+            }
+            return RandomFriendView.Draw(g, f.name_, f.minute_, resFriend_, Texts.Jp());
         }
 
         // ---- the screen to open -----------------------------------------------------------------------

@@ -7,6 +7,7 @@ using System.Threading;
 using game.rules.core;
 using game.screens;
 using game.screens.online;
+using venmar.ui;
 using venmar.util;
 
 namespace host
@@ -14,13 +15,15 @@ namespace host
     /// <summary>
     /// The online screens over the club screen of a new game: the friend sign-up (--friend-demo), the friend
     /// list with a few friends and an applicant (--friend-demo-list), the new-friend bonus's offer and grant
-    /// (--friend-demo-bonus, --friend-demo-grant), the install bonus offline (--install-demo) and the high
-    /// score's ranking list (--ranking-demo). The list and the ranking are answered by a small server of
-    /// the demonstration's own on 127.0.0.1, which stops with the process.
+    /// (--friend-demo-bonus, --friend-demo-grant), the panel that suggests a random player (--friend-demo-random),
+    /// the install bonus offline (--install-demo), the high score's ranking list (--ranking-demo) and the
+    /// high score with the ranking and account buttons (--ranking-demo-button). The list, the suggestion and
+    /// the ranking are answered by a small server of the demonstration's own on 127.0.0.1, which stops
+    /// with the process.
     /// </summary>
     internal static class OnlineDemo
     {
-        public const int SIGNUP = 0, LIST = 1, BONUS = 2, GRANT = 3, INSTALL = 4, RANKING = 5;
+        public const int SIGNUP = 0, LIST = 1, BONUS = 2, GRANT = 3, INSTALL = 4, RANKING = 5, RANDOM = 6, BUTTONS = 7;
 
         public static FormBase Open(int what)
         {
@@ -63,6 +66,17 @@ namespace host
                     case INSTALL:
                         c.Push(new InstallForm(InstallForm.TYPE_INSTALL_BONUS));
                         break;
+                    case RANDOM:
+                        Serve(r => r.Contains("friend_random.php", StringComparison.Ordinal) ? "OK\n1044|Hana|3|754|0" : "OK\n");
+                        hub.sysSave_!.strs![AppData.SYSSAVES_USER_ID] = "5";
+                        friends.friSave_!.strs![FriendData.FRISAVES_FRIEND_ID] = "4021";
+                        friends.resFriend_ = GameDemoApp.LoadSet(AppData.RSRES_FRIEND);
+                        c.Push(new RandomFriendPanel());
+                        break;
+                    case BUTTONS:
+                        hub.Record_finalScore(123456, 0, ClubDemo.CLUB_NAME, game.rules.club.UserData.GetInstance().selectUniform_);
+                        c.Push(new RankButtons());
+                        break;
                     default:
                         string name = Convert.ToBase64String(Encoding.UTF8.GetBytes(ClubDemo.CLUB_NAME));
                         string other = Convert.ToBase64String(Encoding.UTF8.GetBytes("Riverside FC"));
@@ -85,6 +99,54 @@ namespace host
                 Connect(AppData.GetInstance().CgiRankingURL("0", "1", "0"));
                 return true;
             }
+        }
+
+        // The suggestion of a random player over the club screen, asked for on a worker as the game's requests
+        // are; a click of the panel opens the friend request to that player.
+        private sealed class RandomFriendPanel : MyFormBase
+        {
+            private Thread? ask_;
+
+            public RandomFriendPanel() : base(AppData.FORMID_DEBUG)
+            {
+            }
+
+            public override bool Update()
+            {
+                base.Update();
+                if (ask_ == null)
+                {
+                    FriendData friends = FriendData.GetInstance();
+                    ask_ = new Thread(() => Console.WriteLine("[friend-demo-random] " + (friends.UpdateRandomFriend()
+                        ? "the suggestion is " + friends.GetRandomFriend()!.name_ : "no suggestion came"))) { IsBackground = true };
+                    ask_.Start();
+                }
+                return true;
+            }
+
+            public override void Draw(Graphics g)
+            {
+                base.Draw(g);
+                int[] r = FriendData.GetInstance().DrawRandomFriend(g);
+                if (r[2] > 0)
+                {
+                    game.view.GameView.AddTouch(g, game.view.GameView.ID_RANDOM_FRIEND, r[0], r[1], r[2], r[3]);
+                }
+            }
+        }
+
+        // The high-score screen with the account mark and the ranking mark in the lower corners of its picture: the ranking
+        // button opens the rank page, the account button the account's pages.
+        private sealed class RankButtons : RankForm
+        {
+            public override void Draw(Graphics g)
+            {
+                base.Draw(g);
+                RankingForm.DrawButton(g, 182, 121, 0, AppData.GetInstance().GetHighScore().ToString(System.Globalization.CultureInfo.InvariantCulture), RankingForm.PROC_TYPE_OPEN);
+                LoginForm.DrawButton(g, 58, 121);
+            }
+
+            public override bool OnTouchEvent(venmar.surface.TouchEvent e) => LoginForm.OnTouchEvent(e) && base.OnTouchEvent(e);
         }
 
         // Points the game's own scripts at a server of ours on 127.0.0.1 that answers every request with the handler's text.

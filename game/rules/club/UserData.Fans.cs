@@ -43,10 +43,11 @@ namespace game.rules.club
         /// <summary>The flag of the club's created player (the hero) in a player's flag word.</summary>
         public const int PLAYERFLAG_CREATE = 64;
 
-        // Working lists of the match trip: the five starters shuffled and all members, each captain first.
+        // Working lists of the match trip: the five starters shuffled and all members, each captain first;
+        // and the players of another club for the rival side of a match display, as the friend server gave them.
         public Vector<PlayerData> matchDispList = new Vector<PlayerData>();
         public Vector<PlayerData> busDispList = new Vector<PlayerData>();
-        public Vector<PlayerData> matchDispListEnemy = new Vector<PlayerData>();
+        public Vector<ServerPlayerData> matchDispListEnemy = new Vector<ServerPlayerData>();
 
         // The items taking part in a draw.
         public Vector<ItemData> panelPriceList_itemAll = new Vector<ItemData>();

@@ -1,9 +1,12 @@
 using System;
 using System.Globalization;
 using System.IO;
+using venmar.ui;
 using venmar.util;
 using game.rules.club;
 using game.rules.core;
+using game.rules.data;
+using game.render;
 using game.view;
 
 namespace game.screens.online
@@ -537,6 +540,56 @@ namespace game.screens.online
         public bool ExistRandomFriend() => randomFriend_ != null;
 
         public Friend? GetRandomFriend() => randomFriend_;
+
+        /// <summary>
+        /// Asks for a random player with the players of his club: the player becomes the suggestion and his
+        /// club's players the rival side of the match displays (<see cref="UserData.matchDispListEnemy"/>),
+        /// captain first. True when one came; a failure, or a team that does not read, clears both.
+        /// </summary>
+        public bool UpdateRandomFriendTeam()
+        {
+            Friend? friend = null;
+            ServerPlayerData[] team = Array.Empty<ServerPlayerData>();
+            try
+            {
+                object[]? reply = CgiRandomFriendTeamData();
+                if (reply != null)
+                {
+                    team = ServerPlayerData.ReadTeam(reply[1] as string);
+                    friend = (Friend)reply[0];
+                }
+            }
+            catch (Exception e) when (e is not JThreadAbortException)
+            {
+                Log.Info("random friend team", e);
+            }
+            randomFriend_ = friend;
+            // the club state's lists are the UI thread's
+            IApplication.RunOnUiThread(() =>
+            {
+                Vector<ServerPlayerData> rivals = (udat_ ?? UserData.GetInstance()).matchDispListEnemy;
+                rivals.Clear();
+                foreach (ServerPlayerData p in team)
+                {
+                    rivals.Add(p);
+                }
+            }, true);
+            return friend != null;
+        }
+
+        /// <summary>
+        /// Draws the panel that suggests the last random player (nothing without one) and answers the
+        /// rectangle its touch takes (an empty one without a player).
+        /// </summary>
+        public int[] DrawRandomFriend(Graphics g)
+        {
+            Friend? f = randomFriend_;
+            if (f == null)
+            {
+                return new int[4];
+            }
+            return RandomFriendView.Draw(g, f.name_, f.minute_, resFriend_, Texts.Jp());
+        }
 
         // ---- the screen to open -----------------------------------------------------------------------
 

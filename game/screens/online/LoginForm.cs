@@ -1,5 +1,6 @@
 using System;
 using System.Collections;
+using venmar.ui;
 using venmar.util;
 using game.rules.core;
 using game.view;
@@ -11,7 +12,7 @@ namespace game.screens.online
     /// stored link id, and the routines that fetch encrypted values from the key server and open the login
     /// page or the player's page in the system browser. The routines run on the main loop a step a frame.
     /// Without a configured server nothing is asked and nothing opens: the player is told the game could
-    /// not connect.
+    /// not connect. The account button (<see cref="DrawButton"/>) starts the page check.
     /// </summary>
     public partial class LoginForm : MyFormBase
     {
@@ -220,6 +221,39 @@ namespace game.screens.online
                 + "&keyword2=" + key + "&keyword3=" + URLEncoder.Encode(enc[2]));
         }
 
+        /// <summary>
+        /// Opens the account server's friend search for this player: the encrypted link id and product id
+        /// from the key server, then the page with the device key. Without a link the key server has
+        /// nothing to encrypt and the routine ends with its error.
+        /// </summary>
+        public IEnumerator OpenFriendSearch()
+        {
+            if (!IsServerConfigured())
+            {
+                ShowNoServer();
+                yield break;
+            }
+            string key = GetKey();
+            string[] enc = new string[2];
+            string[][] asks = { new[] { GetUsrObjId(), ENC_KEY_3, ENC_USRID_ERR_01 }, new[] { PidText(), ENC_KEY_0, ENC_PID_ERR_02 } };
+            for (int i = 0; i < asks.Length; i++)
+            {
+                IEnumerator e = Encrypt(asks[i][0], asks[i][1]);
+                while (e.MoveNext())
+                {
+                    yield return e.Current;
+                }
+                enc[i] = serverReply_();
+                if (enc[i].Length == 0)
+                {
+                    ShowError(asks[i][2]);
+                    yield break;
+                }
+            }
+            openPage_(Config.VENMAR_ACOUNT_SERVER + "friend_find.php?keyword=" + URLEncoder.Encode(enc[0]) + "&keyword1=" + URLEncoder.Encode(enc[1])
+                + "&keyword2=" + key);
+        }
+
         private IEnumerator Encrypt(string value, string type) => serverProc_(Config.NUMB_SERVER + "getEncKeyOpenSSL.php", new[] { value, type });
 
         private static string PidText() => MyConfig.PID.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -255,6 +289,15 @@ namespace game.screens.online
 
         /// <summary>The touch value of the account button.</summary>
         public const int ACCOUNT_BUTTON_VALUE = 1;
+
+        /// <summary>
+        /// The account button at (x, y) of the screen: the linked mark while an account is linked, else the
+        /// open one, at half size (a tenth larger and lighter while held), its touch over the half-size mark.
+        /// </summary>
+        public static void DrawButton(Graphics g, int x, int y)
+        {
+            OnlineButtons.Draw(g, x, y, IsLogined() ? Venmarlib.LINKED : Venmarlib.UNLINKED, ACCOUNT_BUTTON_VALUE, 0, true);
+        }
 
         public override bool Update() => true;
 

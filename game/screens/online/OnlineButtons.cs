@@ -5,14 +5,21 @@ using game.view;
 
 namespace game.screens.online
 {
-    /// <summary>The round buttons of the online features on the title: a library picture at half size with its touch area.</summary>
+    /// <summary>The round buttons of the online features: a library picture at half size with its touch area.</summary>
     public static class OnlineButtons
     {
         /// <summary>
-        /// Frame 0 of library animation <paramref name="seb"/> centred at (x, y) at half size, a tenth larger and
-        /// lighter while held; its touch area (kind 3, <paramref name="value"/>) is the half-size picture.
+        /// Frame 0 of library animation <paramref name="seb"/> centred at (x, y) of the screen at half size, a
+        /// tenth larger and lighter while held; its touch area (kind 3, <paramref name="value"/>, first among
+        /// the touches) is the half-size picture.
         /// </summary>
-        public static void Draw(Graphics g, int x, int y, int seb, int value)
+        public static void Draw(Graphics g, int x, int y, int seb, int value) => Draw(g, x, y, seb, value, TouchOption.FLAG_MAX_PRIORITY, true);
+
+        /// <summary>
+        /// As above, with the touch option's flags <paramref name="touchFlags"/> (0: none) and, unless
+        /// <paramref name="atScreenOrigin"/>, at (x, y) of the current origin.
+        /// </summary>
+        public static void Draw(Graphics g, int x, int y, int seb, int value, int touchFlags, bool atScreenOrigin)
         {
             ResourceManager? res = Venmarlib.resource;
             Seb? s = res != null && seb >= 0 && seb < res.seb.Length ? res.seb[seb] : null;
@@ -22,7 +29,10 @@ namespace game.screens.online
                 return;
             }
             bool pressed = SurfaceManager.view_?.CheckTouch(GameView.ID_DLGSEL, value) ?? false;
-            g.PushOrigin(0, 0, false);
+            if (atScreenOrigin)
+            {
+                g.PushOrigin(0, 0, false);
+            }
             try
             {
                 // the matrix scales the picture about the point it is drawn at
@@ -45,11 +55,14 @@ namespace game.screens.online
                     g.PopMatrix();
                 }
                 GameView.AddTouch(g, GameView.ID_DLGSEL, x + sp[Seb.SP_TRANS_X] / 2, y + sp[Seb.SP_TRANS_Y] / 2,
-                    sp[Seb.SP_W] / 2, sp[Seb.SP_H] / 2, value, TouchOption.Create(TouchOption.FLAG_MAX_PRIORITY));
+                    sp[Seb.SP_W] / 2, sp[Seb.SP_H] / 2, value, touchFlags != 0 ? TouchOption.Create(touchFlags) : null);
             }
             finally
             {
-                g.PopOrigin();
+                if (atScreenOrigin)
+                {
+                    g.PopOrigin();
+                }
             }
         }
     }

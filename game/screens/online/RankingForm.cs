@@ -73,13 +73,16 @@ namespace game.screens.online
 
         // ---- the button ---------------------------------------------------------------------------------
 
-        /// <summary>Remembers the score, the ranking type and the action, and registers the button's touch over its place.</summary>
+        /// <summary>
+        /// Remembers the score, the ranking type and the action, and draws the ranking mark at (x, y) at half
+        /// size (a tenth larger and lighter while held), its touch, first among the touches, over the half-size mark.
+        /// </summary>
         public static void DrawButton(Graphics g, int x, int y, int type, string value, int proc)
         {
             value_ = value ?? "";
             type_ = type.ToString(CultureInfo.InvariantCulture);
             proc_ = proc;
-            GameView.AddTouch(g, GameView.ID_DLGSEL, x, y, 40, 40, BUTTON_VALUE, TouchOption.Create(TouchOption.FLAG_MAX_PRIORITY));
+            OnlineButtons.Draw(g, x, y, Venmarlib.RANKING, BUTTON_VALUE, TouchOption.FLAG_MAX_PRIORITY, false);
         }
 
         /// <summary>The button's release starts its action; false for the button's events, true for any other.</summary>

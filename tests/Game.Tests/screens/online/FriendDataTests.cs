@@ -1,7 +1,9 @@
 using System;
 using System.IO;
 using System.Linq;
+using game.rules.club;
 using game.rules.core;
+using game.rules.data;
 using game.screens.online;
 using game.tests.core;
 using game.tests.support;
@@ -194,6 +196,37 @@ namespace game.tests.screens.online
             Assert.Equal("55", server.Requests.Last().Param("friendid"));
             Assert.Equal(FriendData.ERROR_SEARCH_NOT_FOUND, FriendData.GetErrorCode());
             Assert.Equal(new[] { "フレンドが<br>見つかりませんでした。", "入力内容を確認してください。" }, FriendData.GetErrorMsg());
+        }
+
+        [Fact]
+        public void ARandomPlayerWithHisClubFillsTheRivalSide_AndATeamThatDoesNotReadOrNoServerLeavesNone()
+        {
+            UserData club = UserData.GetInstance();
+            ServerPlayerData captain = new ServerPlayerData(0) { faceImg_ = 21, name1_ = "Hana", name2_ = "Kido" };
+            string team = ServerPlayerData.WriteTeam(new[] { captain, new ServerPlayerData(1) { faceImg_ = 22 } });
+            string reply = "OK\n1044|Hana|3|754|0|3|1|" + team + "|12|0";
+            using (GameServer server = new GameServer(r => r.Script.EndsWith("friend_randomTeamData.php", StringComparison.Ordinal) ? reply : "OK\n"))
+            {
+                Assert.True(UiPump.OnWorker(() => data_.UpdateRandomFriendTeam()));
+                Assert.Equal(("1044", "Hana", 754), (data_.GetRandomFriend()!.friendId_, data_.GetRandomFriend()!.name_, data_.GetRandomFriend()!.minute_));
+                Assert.Equal(new[] { 21, 22 }, club.matchDispListEnemy.ToArray().Select(p => p.faceImg_));
+                Assert.Equal(("Hana", "Kido"), (club.matchDispListEnemy.Get(0).name1_, club.matchDispListEnemy.Get(0).name2_));
+
+                reply = "OK\n1044|Hana|3|754|0|3|1|" + team.Substring(0, 8) + "|12|0";
+                Assert.False(UiPump.OnWorker(() => data_.UpdateRandomFriendTeam()));
+                Assert.False(data_.ExistRandomFriend());
+                Assert.Empty(club.matchDispListEnemy.ToArray());
+            }
+
+            reply = "OK\n1044|Hana|3|754|0|3|1|" + team + "|12|0";
+            using (GameServer server = new GameServer(r => reply))
+            {
+                Assert.True(UiPump.OnWorker(() => data_.UpdateRandomFriendTeam()));
+            }
+            Assert.False(UiPump.OnWorker(() => data_.UpdateRandomFriendTeam(), 5000));
+            Assert.Null(data_.GetRandomFriend());
+            Assert.Empty(club.matchDispListEnemy.ToArray());
+            Assert.StartsWith("通信できませんでした。", FriendData.GetErrorMsg()[0]);
         }
 
         [Fact]

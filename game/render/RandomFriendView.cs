@@ -1,0 +1,79 @@
+using venmar.ui;
+using venmar.util;
+using game.kit;
+using static game.rules.core.Texts;
+
+namespace game.render
+{
+    /// <summary>
+    /// The panel that suggests a player to ask for friendship: a purple band with the player's nickname
+    /// and play time, the "ask" caption, two waving figures at its feet and the heading mark above it, all
+    /// in the 240-wide game coordinates. It answers the rectangle a touch of it takes.
+    /// </summary>
+    public static class RandomFriendView
+    {
+        // Pictures and sprites of the friend set: the heading mark, the figures, the friends' mark.
+        public const int RESFRIEND_IMG_TRIAL = 0;
+        public const int RESFRIEND_IMG_STUDENT = 1;
+        public const int RESFRIEND_IMG_OBJ01 = 2;
+        public const int RESFRIEND_SEB_TRIAL = 0;
+        public const int RESFRIEND_SEB_STUDENT = 1;
+        public const int RESFRIEND_SEB_OBJ01 = 2;
+
+        public const string SAN = "<0>さん";
+        public const string PLAY_TIME = "ﾌﾟﾚｲ <0>時間<1>分";
+        public const string TRY_APPLY = "申請してみる";
+
+        private static readonly int COLOR_OUTLINE = Graphics.GetColorOfRGB(92, 50, 104);
+        private static readonly int COLOR_CAPTION = Graphics.GetColorOfRGB(85, 50, 16);
+        private static readonly int COLOR_CAPTION_EDGE = Graphics.GetColorOfRGB(255, 246, 222);
+        private static readonly int COLOR_WHITE = Graphics.GetColorOfRGB(255, 255, 255);
+
+        /// <summary>The panel's touch rectangle: x, y, width, height.</summary>
+        public static int[] TouchRect() => new[] { 45, 15, 150, 53 };
+
+        /// <summary>
+        /// Draws the suggestion of <paramref name="name"/>, who has played <paramref name="minutes"/> minutes,
+        /// with the pictures of <paramref name="friendSet"/>: the heading as a sprite in Japanese, as a picture
+        /// in the other languages. Returns the touch rectangle.
+        /// </summary>
+        public static int[] Draw(Graphics g, string name, int minutes, ResourceManager? friendSet, bool japanese)
+        {
+            g.PushRenderMode(Graphics.OP_ADD, 200, 55);
+            try
+            {
+                Windows.Draw_gradationBack(g, 46, 46 + 148 - 1, 16, 16 + 51 - 1, 99, 84, 149, 159, 128, 186);
+            }
+            finally
+            {
+                g.PopRenderMode();
+            }
+            g.SetColor(COLOR_OUTLINE);
+            g.DrawRect(45, 15, 148, 51);
+
+            string who = LT(SAN, name);
+            int size = StyledText.Get_strFitLen_fontSize(g, who, 12, 140, 7);
+            StyledText.DrawString_colorAndFontSize(g, who, 120, 19 + (12 - size) / 2, COLOR_WHITE, size, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            int m = System.Math.Max(minutes, 0);
+            StyledText.DrawString_colorAndFontSize(g, LT(PLAY_TIME, (m / 60).ToString(System.Globalization.CultureInfo.InvariantCulture) + "\t"
+                + (m % 60).ToString(System.Globalization.CultureInfo.InvariantCulture)), 120, 35, COLOR_WHITE, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+            StyledText.DrawStringBold_colorAndFontSize(g, LT(TRY_APPLY), 120, 52, COLOR_CAPTION, COLOR_CAPTION_EDGE, 12, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+
+            Pictures.DrawSebOwn(g, 49, 65, friendSet, RESFRIEND_SEB_STUDENT, 2);
+            Pictures.DrawSebOwn(g, 174, 65, friendSet, RESFRIEND_SEB_STUDENT, 1);
+            if (japanese)
+            {
+                Pictures.DrawSebOwn(g, 87, 4, friendSet, RESFRIEND_SEB_TRIAL, 0);
+            }
+            else
+            {
+                Image? heading = Pictures.ImgOf(friendSet, RESFRIEND_IMG_TRIAL);
+                if (heading != null)
+                {
+                    Pictures.DrawImgWhole(g, 118 - heading.GetWidth() / 2, 4, friendSet, RESFRIEND_IMG_TRIAL);
+                }
+            }
+            return TouchRect();
+        }
+    }
+}

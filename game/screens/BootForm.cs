@@ -104,7 +104,8 @@ namespace game.screens
         // ---- start -----------------------------------------------------------------------------------
 
         /// <summary>
-        /// The start of the boot: the system save is loaded, or made with its records on the first start;
+        /// The start of the boot: a receive of a data transfer cut short is finished (or undone), then the
+        /// system save is loaded, or made with its records on the first start;
         /// then the service, the loading screen and the worker (<see cref="Init2"/>). A system save that
         /// exists but cannot be read is offered for a reset; declined, the application ends.
         /// </summary>
@@ -114,6 +115,8 @@ namespace game.screens
             initialized_ = false;
             errorShown_ = false;
             AppData hub = AppData.GetInstance();
+            // a receive of a data transfer that a kill cut short is finished before its records are read
+            AppData.FinishReceivedTransfers();
             bool exists;
             try
             {

@@ -1,4 +1,5 @@
 using System;
+using System.Globalization;
 using System.IO;
 
 namespace venmar.util
@@ -34,9 +35,44 @@ namespace venmar.util
             return true;
         }
 
+        /// <summary>
+        /// Loads a record over this one from bytes that must be one whole record as the writer makes it: the
+        /// count 5, each of the five section types once, and no byte after the last section. Returns the
+        /// number of elements each section (by type) held in the data; anything else raises
+        /// <see cref="EOFException"/>, the record keeping what was read before.
+        /// </summary>
+        public int[] LoadWhole(byte[] data)
+        {
+            ArgumentNullException.ThrowIfNull(data);
+            RecordReader reader = new RecordReader(data, 0, data.Length);
+            int sections = reader.ReadInt();
+            if (sections != TYPE_END)
+            {
+                throw new EOFException("sections[" + sections.ToString(CultureInfo.InvariantCulture) + "] of a whole record");
+            }
+            int[] counts = { -1, -1, -1, -1, -1 };
+            for (int i = 0; i < sections; i++)
+            {
+                int type = reader.ReadInt();
+                int size = reader.ReadInt();
+                if (type < 0 || type >= TYPE_END || counts[type] >= 0)
+                {
+                    throw new EOFException("section type[" + type.ToString(CultureInfo.InvariantCulture) + "] of a whole record");
+                }
+                ReadBytes(ref reader, type, size);
+                counts[type] = size;
+            }
+            if (reader.Remaining != 0)
+            {
+                throw new EOFException("bytes after a whole record[" + reader.Remaining.ToString(CultureInfo.InvariantCulture) + "]");
+            }
+            return counts;
+        }
+
         private void LoadBytes(ref RecordReader reader, bool stopAtEnd)
         {
             int sections = reader.ReadInt();
+            reader.CheckSections(sections, stopAtEnd);
             for (int i = 0; i < sections; i++)
             {
                 if (stopAtEnd && reader.Remaining <= 0)
@@ -87,10 +123,7 @@ namespace venmar.util
                 ints = made;
                 return;
             }
-            if (size > 0)
-            {
-                reader.CheckCount(size, 4);
-            }
+            reader.CheckCount(size, 4);
             for (int i = 0; i < size; i++)
             {
                 int value = reader.ReadInt();
@@ -115,10 +148,7 @@ namespace venmar.util
                 lngs = made;
                 return;
             }
-            if (size > 0)
-            {
-                reader.CheckCount(size, 8);
-            }
+            reader.CheckCount(size, 8);
             for (int i = 0; i < size; i++)
             {
                 long value = reader.ReadLong();
@@ -148,10 +178,7 @@ namespace venmar.util
             string?[]? existing = strs;
             if (existing != null)
             {
-                if (size > 0)
-                {
-                    reader.CheckCount(size, 4);
-                }
+                reader.CheckCount(size, 4);
                 for (int i = 0; i < size; i++)
                 {
                     string? value = ReadText(ref reader);
@@ -183,10 +210,7 @@ namespace venmar.util
             byte[]?[]? existing = bins;
             if (existing != null)
             {
-                if (size > 0)
-                {
-                    reader.CheckCount(size, 4);
-                }
+                reader.CheckCount(size, 4);
                 for (int i = 0; i < size; i++)
                 {
                     byte[]? value = ReadBlock(ref reader);
@@ -220,17 +244,7 @@ namespace venmar.util
         private void ReadRecordsBytes(ref RecordReader reader, int size)
         {
             Property[]? existing = pros;
-            if (existing != null)
-            {
-                if (size > 0)
-                {
-                    reader.CheckCount(size, 4);
-                }
-            }
-            else
-            {
-                reader.CheckCount(size, 4);
-            }
+            reader.CheckCount(size, 4);
             Property[] target = existing ?? new Property[size];
             int done = 0;
             try

@@ -213,6 +213,7 @@ namespace venmar.util
                 return;
             }
             int sections = StreamUtil.ReadInt(stream);
+            CheckSections(stream, sections, stopAtEnd);
             for (int i = 0; i < sections; i++)
             {
                 if (stopAtEnd && stream.Available() <= 0)

@@ -108,8 +108,26 @@ namespace venmar.util
         }
 
         /// <summary>
-        /// Refuses a count of elements of at least <paramref name="elementBytes"/> bytes each that the
-        /// stream cannot hold.
+        /// Refuses a section count below 0, or one whose sections (a type and a count each, 8 bytes) the
+        /// stream cannot hold. With <paramref name="stopAtEnd"/> (the old reader that stops where the data
+        /// ends) a count larger than the data is allowed.
+        /// </summary>
+        internal static void CheckSections(InputStream stream, int sections, bool stopAtEnd)
+        {
+            if (sections < 0)
+            {
+                throw new EOFException("sections[" + Num(sections) + "]");
+            }
+            long left = StreamUtil.KnownRemaining(stream);
+            if (!stopAtEnd && left >= 0 && (long)sections * 8 > left)
+            {
+                throw new EOFException("sections[" + Num(sections) + "] read[" + Num(left) + "]");
+            }
+        }
+
+        /// <summary>
+        /// Refuses a count of elements below 0, or of at least <paramref name="elementBytes"/> bytes each
+        /// that the stream cannot hold.
         /// </summary>
         internal static void CheckCount(InputStream stream, int count, int elementBytes)
         {
@@ -184,10 +202,7 @@ namespace venmar.util
             T[]? existing = section;
             if (existing != null)
             {
-                if (size > 0)
-                {
-                    CheckCount(stream, size, elementBytes);
-                }
+                CheckCount(stream, size, elementBytes);
                 for (int i = 0; i < size; i++)
                 {
                     T value = read(stream);
@@ -230,7 +245,7 @@ namespace venmar.util
         {
             R[]? existing = section;
             R[] target = existing ?? NewSection<R>(stream, size, 4);
-            if (existing != null && size > 0)
+            if (existing != null)
             {
                 CheckCount(stream, size, 4);
             }

@@ -72,7 +72,23 @@ namespace venmar.util
             return start;
         }
 
-        /// <summary>Refuses a count of elements of at least <paramref name="elementBytes"/> bytes each that the data cannot hold.</summary>
+        /// <summary>
+        /// Refuses a section count below 0, or one whose sections (8 bytes each at least) the data cannot
+        /// hold, unless the reading stops where the data ends.
+        /// </summary>
+        public readonly void CheckSections(int sections, bool stopAtEnd)
+        {
+            if (sections < 0)
+            {
+                throw new EOFException("sections[" + Num(sections) + "]");
+            }
+            if (!stopAtEnd && (long)sections * 8 > Remaining)
+            {
+                throw new EOFException("sections[" + Num(sections) + "] read[" + Num(Remaining) + "]");
+            }
+        }
+
+        /// <summary>Refuses a count of elements below 0, or of at least <paramref name="elementBytes"/> bytes each that the data cannot hold.</summary>
         public readonly void CheckCount(int count, int elementBytes)
         {
             if (count < 0)

@@ -212,6 +212,7 @@ namespace venmar.util
         public void Load(InputStream stream)
         {
             int sections = StreamUtil.ReadInt(stream);
+            CheckSections(stream, sections, false);
             for (int i = 0; i < sections; i++)
             {
                 int type = StreamUtil.ReadInt(stream);

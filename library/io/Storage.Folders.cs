@@ -18,12 +18,6 @@ namespace venmar.util
         [GeneratedRegex(@"^~(?<target>.+)\.[0-9a-f]{8}\.tmp$", RegexOptions.CultureInvariant)]
         private static partial Regex OwnTempName { get; }
 
-        /// <summary>
-        /// A temporary file untouched for this long belongs to a write that was cut short: a running write
-        /// touches its file as its bytes go out.
-        /// </summary>
-        internal static TimeSpan staleAfter_ = TimeSpan.FromMinutes(1);
-
         private static readonly object sweptLock_ = new object();
         private static readonly HashSet<string> swept_ = new HashSet<string>(StringComparer.Ordinal);
 
@@ -44,9 +38,11 @@ namespace venmar.util
         }
 
         /// <summary>
-        /// Removes the stale temporary files that writes cut short left in <paramref name="folder"/> (and
-        /// its sub-folders when <paramref name="deep"/>): only names of this class's own form, and of those
-        /// only the ones whose target <paramref name="owns"/> accepts (all when null). Each
+        /// Removes the temporary files that writes cut short left in <paramref name="folder"/> (and its
+        /// sub-folders when <paramref name="deep"/>): only names of this class's own form, and of those only
+        /// the ones whose target <paramref name="owns"/> accepts (all when null). A running write holds its
+        /// temporary file open for itself alone (a game on the same folder in another process), so a file
+        /// that can be opened so is one that nobody writes any more, however new it is. Each
         /// <paramref name="owner"/> sweeps a folder once in a run. Returns how many went; a folder that
         /// cannot be listed is left alone.
         /// </summary>
@@ -61,16 +57,13 @@ namespace venmar.util
             try
             {
                 if (!Directory.Exists(folder)) return 0;
-                DateTime before = DateTime.UtcNow - staleAfter_;
                 foreach (string file in Directory.EnumerateFiles(folder, "~*.tmp", deep ? SearchOption.AllDirectories : SearchOption.TopDirectoryOnly))
                 {
                     string? target = TempTarget(Path.GetFileName(file));
                     if (target == null || (owns != null && !owns(target))) continue;
                     try
                     {
-                        if (File.GetLastWriteTimeUtc(file) > before) continue;
-                        File.Delete(file);
-                        removed++;
+                        if (RemoveUnheld(file)) removed++;
                     }
                     catch (Exception e) when (e is IOException || e is UnauthorizedAccessException)
                     {
@@ -84,6 +77,27 @@ namespace venmar.util
             }
             if (removed > 0) Log.Info("removed " + removed + " temporary files of cut-short writes in " + folder);
             return removed;
+        }
+
+        // Removes the file unless a write holds it: it is opened for this sweep alone and goes as it is closed.
+        private static bool RemoveUnheld(string file)
+        {
+            try
+            {
+                using (new FileStream(file, FileMode.Open, FileAccess.ReadWrite, FileShare.None, 1, FileOptions.DeleteOnClose))
+                {
+                }
+                return true;
+            }
+            catch (IOException) when (File.Exists(file))
+            {
+                // a running write has it
+                return false;
+            }
+            catch (FileNotFoundException)
+            {
+                return false;
+            }
         }
 
         /// <summary>Forgets which folders were swept, so that the next open sweeps again (tests).</summary>

@@ -166,6 +166,7 @@ namespace game.tests.support
             RecordStore.resourceFiles_ = null;
             RecordStore.listener_ = null;
             Storage.partialWriteHook_ = null;
+            AppData.transferStepHook_ = null;
             config_.Dispose();
             Config.GUI_DIALOG = guiDialog_;
             Config.SPLASH = splash_;

@@ -12,9 +12,10 @@ namespace game.rules.core
     /// byte blocks (each an int32 length, -1 for none, then the bytes): the system record, the record of the
     /// first slot's normal save, and the application's package name, which the receiver checks. With a
     /// server configured it goes through the service's transfer script, the data code in the request body;
-    /// without one it is written to a file in the data folder named by the data code, for the player to
-    /// carry to the other machine. The operations that talk to a server or a file run on a worker thread;
-    /// writing the received saves runs on the UI thread.
+    /// without one it is written to a file in the game's data folder (the folder the README names, the one
+    /// that holds rs/) named by the data code, for the player to carry to the other machine; a file left in
+    /// rs/, where earlier builds wrote it, is read too. The operations that talk to a server or a file run
+    /// on a worker thread; writing the received saves runs on the UI thread.
     /// </summary>
     public static class MigrationTransfer
     {
@@ -31,6 +32,24 @@ namespace game.rules.core
         /// <summary>The transfer script of the service.</summary>
         public const string SCRIPT = "migration.php";
 
+        /// <summary>Most bytes a save of the payload may have; a payload holds two and the package name.</summary>
+        public const int MAX_SAVE_BYTES = 8 * 1024 * 1024;
+
+        /// <summary>Most bytes of the package name's block.</summary>
+        public const int MAX_PACKAGE_BYTES = 256;
+
+        /// <summary>Most bytes of a payload: two saves, the package name and the three lengths.</summary>
+        public const long MAX_PAYLOAD_BYTES = 2L * MAX_SAVE_BYTES + MAX_PACKAGE_BYTES + 3 * 4;
+
+        /// <summary>The name of a transfer file, before its code and its end.</summary>
+        public const string FILE_PREFIX = "transfer_";
+
+        /// <summary>The end of a transfer file waiting to be received.</summary>
+        public const string FILE_EXTENSION = ".dat";
+
+        /// <summary>The end a transfer file is given once it has been received here, so that it is not taken twice.</summary>
+        public const string TAKEN_EXTENSION = ".taken";
+
         /// <summary>Letters of a made data code: no 0/O or 1/I, so that a code read aloud is typed right.</summary>
         private const string CODE_LETTERS = "ABCDEFGHJKLMNPQRSTUVWXYZ23456789";
 
@@ -41,27 +60,31 @@ namespace game.rules.core
         }
 
         /// <summary>The name of the file that carries the payload of <paramref name="code"/>.</summary>
-        public static string FileName(string code) => "transfer_" + CheckCode(code) + ".dat";
+        public static string FileName(string code) => FILE_PREFIX + CheckCode(code) + FILE_EXTENSION;
+
+        /// <summary>The name a received transfer file of <paramref name="code"/> is kept under.</summary>
+        public static string TakenName(string code) => FILE_PREFIX + CheckCode(code) + TAKEN_EXTENSION;
 
         /// <summary>
-        /// A data code as typed, trimmed and upper-cased; raises <see cref="MigrationRefusedException"/> for
-        /// anything but 1 to 12 letters and digits, so that a code never changes what a path or a request does.
+        /// A data code as the player typed it, checked before anything is made of it: 1 to 12 letters A to
+        /// Z (small ones too) and digits 0 to 9, nothing else, not even a space round it; raises
+        /// <see cref="MigrationRefusedException"/> for anything else, so that a code never changes what a
+        /// path or a request does. The code in capitals.
         /// </summary>
         public static string CheckCode(string? code)
         {
-            string c = (code ?? "").Trim().ToUpperInvariant();
-            if (c.Length == 0 || c.Length > CODE_LENGTH)
+            if (string.IsNullOrEmpty(code) || code.Length > CODE_LENGTH)
             {
                 throw new MigrationRefusedException("a data code has 1 to " + CODE_LENGTH + " characters");
             }
-            foreach (char ch in c)
+            foreach (char ch in code)
             {
-                if (!(ch >= 'A' && ch <= 'Z') && !(ch >= '0' && ch <= '9'))
+                if (!char.IsAsciiLetterOrDigit(ch))
                 {
                     throw new MigrationRefusedException("a data code holds letters and digits only");
                 }
             }
-            return c;
+            return code.ToUpperInvariant();
         }
 
         /// <summary>A new data code of 12 characters.</summary>
@@ -94,7 +117,10 @@ namespace game.rules.core
             {
                 throw new MigrationRefusedException("slot 1 holds no saved game to send");
             }
-            return Pack(system, slot1, Encoding.UTF8.GetBytes(OwnPackage()));
+            byte[] payload = Pack(system, slot1, Encoding.UTF8.GetBytes(OwnPackage()));
+            // what no receiver would take is not sent
+            CheckSize(payload.Length);
+            return payload;
         }
 
         /// <summary>Blocks as a payload.</summary>
@@ -109,9 +135,11 @@ namespace game.rules.core
         }
 
         /// <summary>
-        /// The blocks of a received payload, checked before anything is written: at least three blocks (more
-        /// are read and left), the third the receiver's own package name, the first a system save and the
-        /// second a game save that decode. Anything else raises <see cref="MigrationRefusedException"/>.
+        /// The blocks of a received payload, checked before anything is written: at most two saves and the
+        /// package name in size, at least three blocks (more are read and left), the third the receiver's own
+        /// package name, the first a whole system save and the second a whole game save (every byte of each
+        /// read, its version one this game reads, the marks of each section there). Anything else raises
+        /// <see cref="MigrationRefusedException"/>.
         /// </summary>
         public static byte[][] ParsePayload(byte[]? payload, string ownPackage)
         {
@@ -119,6 +147,7 @@ namespace game.rules.core
             {
                 throw new MigrationRefusedException("the transfer data is empty");
             }
+            CheckSize(payload.Length);
             List<byte[]> blocks = new List<byte[]>();
             try
             {
@@ -140,6 +169,11 @@ namespace game.rules.core
             {
                 throw new MigrationRefusedException("the transfer data holds " + blocks.Count + " blocks");
             }
+            if (blocks[BLOCK_SYSTEM].Length > MAX_SAVE_BYTES || blocks[BLOCK_SLOT1].Length > MAX_SAVE_BYTES
+                || blocks[BLOCK_PACKAGE].Length > MAX_PACKAGE_BYTES)
+            {
+                throw new MigrationRefusedException("a block of the transfer data is too large");
+            }
             string package = Encoding.UTF8.GetString(blocks[BLOCK_PACKAGE]);
             if (package != ownPackage)
             {
@@ -151,7 +185,7 @@ namespace game.rules.core
             }
             try
             {
-                AppData.DecodeSystemSave(blocks[BLOCK_SYSTEM]);
+                AppData.CheckSystemSave(blocks[BLOCK_SYSTEM]);
                 AppData.CheckGameSave(blocks[BLOCK_SLOT1]);
             }
             catch (Exception e) when (e is IOException || e is FormatException || e is ArgumentException || e is OverflowException)
@@ -161,10 +195,21 @@ namespace game.rules.core
             return blocks.ToArray();
         }
 
-        /// <summary>Writes checked blocks over this device's saves (UI thread; see <see cref="AppData.WriteReceivedSaves"/>).</summary>
-        public static void Apply(byte[][] blocks)
+        private static void CheckSize(long bytes)
         {
-            AppData.GetInstance().WriteReceivedSaves(blocks[BLOCK_SYSTEM], blocks[BLOCK_SLOT1]);
+            if (bytes > MAX_PAYLOAD_BYTES)
+            {
+                throw new MigrationRefusedException("the transfer data is larger than two saves");
+            }
+        }
+
+        /// <summary>
+        /// Writes checked blocks over this device's saves (UI thread; see <see cref="AppData.WriteReceivedSaves"/>);
+        /// without a server the file of <paramref name="code"/> is marked taken in the same step.
+        /// </summary>
+        public static void Apply(byte[][] blocks, string code)
+        {
+            AppData.GetInstance().WriteReceivedSaves(blocks[BLOCK_SYSTEM], blocks[BLOCK_SLOT1], CheckCode(code), !IsServerConfigured());
         }
 
         // ---- the requests (worker thread) ----------------------------------------------------------------
@@ -182,8 +227,9 @@ namespace game.rules.core
             else
             {
                 code = NewCode();
-                Folder().Write(FileName(code), payload);
-                if (!Folder().Exists(FileName(code)))
+                Storage folder = FileFolder();
+                folder.Write(FileName(code), payload);
+                if (!folder.Exists(FileName(code)))
                 {
                     throw new IOException("the transfer file could not be written");
                 }
@@ -207,7 +253,15 @@ namespace game.rules.core
             }
             else
             {
-                payload = Folder().Read(FileName(c));
+                payload = null;
+                foreach (Storage folder in FileFolders())
+                {
+                    payload = ReadFile(folder, FileName(c));
+                    if (payload != null)
+                    {
+                        break;
+                    }
+                }
                 if (payload == null)
                 {
                     throw new MigrationRefusedException("there is no transfer file for this data code");
@@ -243,9 +297,12 @@ namespace game.rules.core
                 return Migration.MIGRATION_NONE;
             }
             // the file this device wrote for the transfer goes with it
-            if (Folder().Exists(name))
+            foreach (Storage folder in FileFolders())
             {
-                Folder().Delete(name);
+                if (folder.Exists(name))
+                {
+                    folder.Delete(name);
+                }
             }
             return Migration.MIGRATION_NONE;
         }
@@ -260,7 +317,15 @@ namespace game.rules.core
             }
             try
             {
-                return Folder().Exists(FileName(code)) ? Migration.MIGRATION_START : Migration.MIGRATION_NONE;
+                string name = FileName(code);
+                foreach (Storage folder in FileFolders())
+                {
+                    if (folder.Exists(name))
+                    {
+                        return Migration.MIGRATION_START;
+                    }
+                }
+                return Migration.MIGRATION_NONE;
             }
             catch (MigrationRefusedException)
             {
@@ -292,6 +357,104 @@ namespace game.rules.core
             return JInteger.ParseInt(Encoding.UTF8.GetString(reply).Trim());
         }
 
-        private static Storage Folder() => RecordStore.rootStorage_ ?? throw new InvalidOperationException("the data folder is not set up");
+        // ---- the files ------------------------------------------------------------------------------
+
+        /// <summary>The full path of the folder a transfer file is written to: the game's data folder.</summary>
+        public static string FileFolderPath()
+        {
+            string? path = IApplication.instance_?.dataPath_;
+            if (string.IsNullOrEmpty(path))
+            {
+                throw new InvalidOperationException("the data folder is not set up");
+            }
+            return Path.GetFullPath(path);
+        }
+
+        private static Storage FileFolder() => Storage.AtFolder(Storage.MEDIA_DATAFOLDER, FileFolderPath());
+
+        // The folders a transfer file is looked for in: the data folder, then rs/, where earlier builds wrote it.
+        private static IEnumerable<Storage> FileFolders()
+        {
+            yield return FileFolder();
+            Storage? records = RecordStore.rootStorage_;
+            if (records != null && !RecordStore.usePreference_)
+            {
+                yield return records;
+            }
+        }
+
+        // The file's bytes, its size checked before a byte is read; null when there is no such file.
+        private static byte[]? ReadFile(Storage folder, string name)
+        {
+            int size = folder.GetSize(name);
+            if (size < 0)
+            {
+                return null;
+            }
+            CheckSize(size);
+            byte[]? data = folder.Read(name);
+            if (data != null)
+            {
+                CheckSize(data.Length);
+            }
+            return data;
+        }
+
+        /// <summary>
+        /// Marks the transfer file of <paramref name="code"/> taken, wherever it lies: it is kept under its
+        /// taken name (<see cref="TakenName"/>), so that the same data is not received twice. Nothing happens
+        /// when there is none (marked already).
+        /// </summary>
+        public static void MarkTaken(string code)
+        {
+            string name = FileName(code);
+            foreach (Storage folder in FileFolders())
+            {
+                if (folder.Exists(name))
+                {
+                    folder.KeepCopy(name, TakenName(code));
+                    folder.Delete(name);
+                }
+            }
+        }
+
+        /// <summary>True for the name of a transfer file, waiting or taken.</summary>
+        public static bool IsTransferFileName(string name)
+        {
+            if (!name.StartsWith(FILE_PREFIX, StringComparison.Ordinal))
+            {
+                return false;
+            }
+            string end = name.EndsWith(FILE_EXTENSION, StringComparison.Ordinal) ? FILE_EXTENSION
+                : name.EndsWith(TAKEN_EXTENSION, StringComparison.Ordinal) ? TAKEN_EXTENSION : "";
+            if (end.Length == 0)
+            {
+                return false;
+            }
+            string code = name.Substring(FILE_PREFIX.Length, name.Length - FILE_PREFIX.Length - end.Length);
+            try
+            {
+                return CheckCode(code) == code;
+            }
+            catch (MigrationRefusedException)
+            {
+                return false;
+            }
+        }
+
+        /// <summary>Removes the temporary files that a write of a transfer file cut short left in the data folder.</summary>
+        public static void RemoveLeftovers()
+        {
+            string path;
+            try
+            {
+                path = FileFolderPath();
+            }
+            catch (InvalidOperationException)
+            {
+                return;
+            }
+            Storage.RemoveStaleTempFiles(path, false, "transfer", IsTransferFileName);
+        }
     }
 }

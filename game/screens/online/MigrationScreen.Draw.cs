@@ -15,7 +15,9 @@ namespace game.screens.online
         public const string ROW_RECEIVE = "ゲームデータを受け取る";
         public const string HOWTO_1 = "1. 現在プレイしている端末で\n「ゲームデータを送る」を選び、\n表示されるデータコードをメモします。\n\n";
         public const string HOWTO_2 = "2. 移行先の端末でアプリを起動し\n「ゲームデータを受け取る」を選び、\nパスワードを入力してダウンロードします。\n\n";
-        public const string HOWTO_2_FILE = "2. データフォルダのファイルを移行先の\nデータフォルダへコピーし、\n「ゲームデータを受け取る」でコードを入力します。\n\n";
+        public const string HOWTO_2_FILE = "2. データフォルダのファイルを移行先の\nデータフォルダへコピーし、\n「ゲームデータを受け取る」でコードを入力します。\n";
+        /// <summary>The line that names this computer's data folder, its full path in place of &lt;0&gt;.</summary>
+        public const string FOLDER_LINE = "データフォルダ：<0>";
         public const string NOTE_1 = "データコードの有効期限は1週間です\n";
         public const string NOTE_2 = "移行元の端末ではプレイ出来なくなります\n";
         public const string NOTE_3 = "<0>から<1>、異なる言語版アプリへのデータ移行は出来ません";
@@ -38,14 +40,22 @@ namespace game.screens.online
             }
         }
 
-        /// <summary>The instructions as the player reads them: the first step, the second (how the data travels), the notes.</summary>
+        /// <summary>
+        /// The instructions as the player reads them: the first step, the second (how the data travels; without
+        /// a server, the file and the full path of the data folder it is in), the notes.
+        /// </summary>
         public static string HowToText()
         {
-            string second = MigrationTransfer.IsServerConfigured() ? HOWTO_2 : HOWTO_2_FILE;
-            string notes = MigrationTransfer.IsServerConfigured() ? LT(NOTE_1) : "";
-            return "<co=60,100,200>" + LT(HOWTO_1) + LT(second) + "</co><co=255,64,0>" + notes + LT(NOTE_2)
-                + LT(NOTE_3, "PC\t" + OTHER_PLATFORM) + "</co>";
+            string notes = "<co=255,64,0>" + LT(NOTE_2) + LT(NOTE_3, "PC\t" + OTHER_PLATFORM) + "</co>";
+            if (MigrationTransfer.IsServerConfigured())
+            {
+                return "<co=60,100,200>" + LT(HOWTO_1) + LT(HOWTO_2) + "</co><co=255,64,0>" + LT(NOTE_1) + "</co>" + notes;
+            }
+            return "<co=60,100,200>" + LT(HOWTO_1) + LT(HOWTO_2_FILE) + "</co>" + FolderLine() + "\n\n" + notes;
         }
+
+        /// <summary>"Data folder: " and the full path of the folder the transfer files are in.</summary>
+        public static string FolderLine() => LT(FOLDER_LINE).Replace("<0>", MigrationTransfer.FileFolderPath(), System.StringComparison.Ordinal);
 
         private void Draw_select(Graphics g)
         {

@@ -48,7 +48,8 @@ namespace game.screens.online
         public const string TEXT_REFUSED = "このデータは受け取れません。<br>データが壊れているか、別のアプリのデータです。";
         public const string TEXT_WRITE_FAILED = "データを書き込めませんでした。<br>今のデータはそのままです。";
         public const string TEXT_SENT = "ﾃﾞｰﾀｺｰﾄﾞ『<co=0000FF><0></co>』<br>移行先の端末で入力してください。";
-        public const string TEXT_SENT_FILE = "ﾃﾞｰﾀｺｰﾄﾞ『<co=0000FF><0></co>』<br>データフォルダの<1>を<br>移行先のデータフォルダへコピーして、<br>このｺｰﾄﾞを入力してください。";
+        /// <summary>The notice of a file sent: the code, the file's name and the full path of its folder in place of &lt;2&gt;.</summary>
+        public const string TEXT_SENT_FILE = "ﾃﾞｰﾀｺｰﾄﾞ『<co=0000FF><0></co>』<br><2>の<1>を<br>移行先のデータフォルダへコピーして、<br>このｺｰﾄﾞを入力してください。";
         public const string TEXT_CANCELLED = "データの移行をキャンセルしました。";
         public const string TEXT_COMPLETE = "データの移行が完了しました。<br>アプリを再起動します";
 
@@ -77,7 +78,8 @@ namespace game.screens.online
         {
             game.view.panel.MainPanel p = new game.view.panel.MainPanel(label, "", max);
             p.SetEndMark(false);
-            p.SetTrim(true);
+            // the code is checked as typed: nothing is trimmed off it first
+            p.SetTrim(false);
             p.Show(Canvas.GetInstance(), done);
         };
 
@@ -359,7 +361,7 @@ namespace game.screens.online
             Form.Pop();
             string text = MigrationTransfer.IsServerConfigured()
                 ? LT(TEXT_SENT, code)
-                : LT(TEXT_SENT_FILE, code + "\t" + MigrationTransfer.FileName(code));
+                : LT(TEXT_SENT_FILE, code + "\t" + MigrationTransfer.FileName(code)).Replace("<2>", MigrationTransfer.FileFolderPath(), StringComparison.Ordinal);
             AppData.Push(SubForm.MakeDialog(text));
         }
 
@@ -367,7 +369,7 @@ namespace game.screens.online
         {
             try
             {
-                MigrationTransfer.Apply(blocks);
+                MigrationTransfer.Apply(blocks, code);
             }
             catch (Exception e) when (e is not ThreadAbortException)
             {

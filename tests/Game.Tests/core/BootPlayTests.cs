@@ -141,6 +141,59 @@ namespace game.tests.core
             }
         }
 
+        // A receive of a data transfer killed after slot 1 was written and before the system save: the boot
+        // finishes it before it reads the system save, and the title offers the received club, whole. Here the
+        // new club of the save fixtures is received over the one that has built and practised.
+        [Fact]
+        public void AReceiveKilledHalfWay_IsFinishedByTheBootBeforeTheTitle()
+        {
+            string data = BuiltContent.CopyTo(root_);
+            BuiltContent.AddStandIns(data);
+            using BootRig rig = new BootRig(root_);
+            static byte[] Fixture(string name) => File.ReadAllBytes(Path.Combine(SaveFixtureTests.Folder, name));
+            // the record key the boot sets, for the fixtures
+            Encrypter.SetEncryptionKey(GameSettings.RecordKeyBytes());
+            RecordStore store = RecordStore.OpenRecordStore(AppData.RS_SYSTEM);
+            AppData hub = AppData.GetInstance();
+            hub.InitSystemSaveData();
+            store.WriteRecord(AppData.RSSYS_SYSSAVE, hub.sysSave_!.ToByteArray());
+            File.WriteAllBytes(rig.Scope.RecordFile(AppData.RSSYS_SAVE1), Fixture("normal"));
+            foreach (int record in new[] { AppData.RSSYS_SAVE2, AppData.RSSYS_AUTO1, AppData.RSSYS_AUTO2 })
+            {
+                File.WriteAllBytes(rig.Scope.RecordFile(record), Array.Empty<byte>());
+            }
+            // the other device's system save says it was cleared once
+            hub.sysSave_.ints![AppData.SYSSAVEI_CLEARNUM] = 1;
+            byte[] system = hub.sysSave_.ToByteArray();
+            byte[] club = RecordStore.Unframe(Fixture("newclub"), null);
+            AppData.transferStepHook_ = step =>
+            {
+                if (step == "record " + AppData.RSSYS_SYSSAVE)
+                {
+                    throw new OperationCanceledException("killed");
+                }
+            };
+            try
+            {
+                Assert.Throws<OperationCanceledException>(() => hub.WriteReceivedSaves(system, club, "", false));
+            }
+            finally
+            {
+                AppData.transferStepHook_ = null;
+            }
+            Assert.Single(Directory.GetFiles(rig.Scope.Records, "*.job"));
+
+            rig.Start();
+            Assert.True(rig.FramesUntil(rig.Settled), "the boot neither reached the title nor stopped");
+            Assert.True(rig.Forms.GetTopForm() is TitleForm, "the boot stopped: " + rig.Boot.error_ + " " + rig.Boot.e_);
+            Assert.Empty(Directory.GetFiles(rig.Scope.Records, "*.job"));
+            Assert.Equal(1, rig.Hub.sysSave_!.ints![AppData.SYSSAVEI_CLEARNUM]);
+            Assert.Equal(300, rig.Hub.Get_saveSummary(0, false).Date);
+            Assert.Equal("10000", rig.Hub.Get_saveSummary(0, false).Money);
+            Assert.Equal(club, RecordStore.OpenRecordStore(AppData.RS_SYSTEM).ReadRecord(AppData.RSSYS_SAVE1));
+            Assert.Equal(Fixture("normal"), File.ReadAllBytes(Path.Combine(rig.Scope.Records, AppData.TransferCopyName(1, AppData.RSSYS_SAVE1))));
+        }
+
         [Theory]
         [InlineData("com.dat")]
         [InlineData("basket_player_face.dat")]

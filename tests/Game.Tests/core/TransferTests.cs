@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.IO;
 using System.Linq;
 using System.Text;
@@ -14,7 +15,8 @@ namespace game.tests.core
 {
     /// <summary>
     /// The data transfer's payload, its checks and its two ways: through a local server that speaks the
-    /// transfer script, and, with no server, through a file in the data folder.
+    /// transfer script, and, with no server, through a file in the data folder; a receive killed at each of
+    /// its writes; hostile payloads, files and codes.
     /// </summary>
     [Collection("Core")]
     public sealed class TransferTests : IDisposable
@@ -69,14 +71,16 @@ namespace game.tests.core
         {
             string code = UiPump.OnWorker(MigrationTransfer.Send);
             Assert.Matches("^[A-Z2-9]{12}$", code);
-            string file = Path.Combine(scope_.Records, MigrationTransfer.FileName(code));
+            // in the data folder, the one the README and the screen name, beside rs/
+            Assert.Equal(Path.GetFullPath(scope_.Root), MigrationTransfer.FileFolderPath());
+            string file = Path.Combine(scope_.Root, MigrationTransfer.FileName(code));
             Assert.Equal(Payload(MigrationTransfer.OwnPackage()), File.ReadAllBytes(file));
             Migration.RecordSent(code);
             Assert.True(Migration.IsMigrationStarted());
             Assert.Equal(0, UiPump.OnWorker(() => MigrationTransfer.QueryState(code)));
 
-            // the code as a player types it, in small letters with spaces round it
-            byte[][] blocks = UiPump.OnWorker(() => MigrationTransfer.Receive(" " + code.ToLowerInvariant() + " "));
+            // the code as a player may type it, in small letters
+            byte[][] blocks = UiPump.OnWorker(() => MigrationTransfer.Receive(code.ToLowerInvariant()));
             Assert.Equal(Record(AppData.RSSYS_SAVE1), blocks[MigrationTransfer.BLOCK_SLOT1]);
 
             // a cancel takes the file away and ends the transfer
@@ -94,34 +98,140 @@ namespace game.tests.core
         [InlineData("two blocks")]
         [InlineData("bad save")]
         [InlineData("empty")]
+        [InlineData("swapped")]
+        [InlineData("system twice")]
+        [InlineData("game save twice")]
+        [InlineData("negative section count")]
+        [InlineData("no sections")]
+        [InlineData("a byte after the save")]
+        [InlineData("newer system save")]
+        [InlineData("huge package block")]
         public void A_damaged_or_foreign_payload_is_refused_before_anything_is_written(string fault)
         {
+            byte[] system = Record(AppData.RSSYS_SYSSAVE);
+            byte[] slot = Record(AppData.RSSYS_SAVE1);
+            byte[] package = Encoding.UTF8.GetBytes(MigrationTransfer.OwnPackage());
             byte[] good = Payload(MigrationTransfer.OwnPackage());
+            Property newer = AppData.DecodeSystemSave(system);
+            newer.ints![AppData.SYSSAVEI_VER] = AppData.APPLI_VERSION + 1;
             byte[] payload = fault switch
             {
                 "foreign" => Payload("org.example.other"),
                 "cut" => good.AsSpan(0, good.Length - 10).ToArray(),
-                "two blocks" => MigrationTransfer.Pack(Record(AppData.RSSYS_SYSSAVE), Record(AppData.RSSYS_SAVE1)),
-                "bad save" => MigrationTransfer.Pack(Record(AppData.RSSYS_SYSSAVE), new byte[] { 1, 2, 3 }, Encoding.UTF8.GetBytes(MigrationTransfer.OwnPackage())),
+                "two blocks" => MigrationTransfer.Pack(system, slot),
+                "bad save" => MigrationTransfer.Pack(system, new byte[] { 1, 2, 3 }, package),
+                "swapped" => MigrationTransfer.Pack(slot, system, package),
+                "system twice" => MigrationTransfer.Pack(system, system, package),
+                "game save twice" => MigrationTransfer.Pack(slot, slot, package),
+                // read as "no sections", the defaults of a new game made these pass
+                "negative section count" => MigrationTransfer.Pack(new byte[] { 0xFF, 0xFF, 0xFF, 0xF0, 7 }, new byte[] { 0x80, 0, 0, 0 }, package),
+                "no sections" => MigrationTransfer.Pack(new byte[4], new byte[4], package),
+                "a byte after the save" => MigrationTransfer.Pack(system, [.. slot, 0], package),
+                "newer system save" => MigrationTransfer.Pack(newer.ToByteArray(), slot, package),
+                "huge package block" => MigrationTransfer.Pack(system, slot, new byte[100_000]),
                 _ => Array.Empty<byte>(),
             };
-            File.WriteAllBytes(Path.Combine(scope_.Records, MigrationTransfer.FileName("ABCDEFGH2345")), payload);
-            byte[] system = File.ReadAllBytes(scope_.RecordFile(AppData.RSSYS_SYSSAVE));
-            byte[] slot = File.ReadAllBytes(scope_.RecordFile(AppData.RSSYS_SAVE1));
+            File.WriteAllBytes(Path.Combine(scope_.Root, MigrationTransfer.FileName("ABCDEFGH2345")), payload);
+            byte[] systemFile = File.ReadAllBytes(scope_.RecordFile(AppData.RSSYS_SYSSAVE));
+            byte[] slotFile = File.ReadAllBytes(scope_.RecordFile(AppData.RSSYS_SAVE1));
             Assert.Throws<MigrationRefusedException>(() => UiPump.OnWorker(() => MigrationTransfer.Receive("ABCDEFGH2345")));
-            Assert.Equal(system, File.ReadAllBytes(scope_.RecordFile(AppData.RSSYS_SYSSAVE)));
-            Assert.Equal(slot, File.ReadAllBytes(scope_.RecordFile(AppData.RSSYS_SAVE1)));
+            Assert.Equal(systemFile, File.ReadAllBytes(scope_.RecordFile(AppData.RSSYS_SYSSAVE)));
+            Assert.Equal(slotFile, File.ReadAllBytes(scope_.RecordFile(AppData.RSSYS_SAVE1)));
         }
 
-        [Theory]
-        [InlineData("../x")]
-        [InlineData("A/B")]
-        [InlineData("")]
-        [InlineData("ABCDEFGHJKLMN")]
-        public void A_typed_code_that_is_not_letters_and_digits_never_reaches_a_path(string code)
+        // Random blocks in place of the saves: with a negative first count, half of them used to pass.
+        [Fact]
+        public void Random_blocks_in_place_of_the_saves_are_never_taken_for_saves()
         {
-            Assert.Throws<MigrationRefusedException>(() => MigrationTransfer.CheckCode(code));
-            Assert.Throws<MigrationRefusedException>(() => UiPump.OnWorker(() => MigrationTransfer.Receive(code)));
+            byte[] package = Encoding.UTF8.GetBytes(MigrationTransfer.OwnPackage());
+            System.Random random = new System.Random(71);
+            for (int i = 0; i < 300; i++)
+            {
+                byte[] a = new byte[4000], b = new byte[4000];
+                random.NextBytes(a);
+                random.NextBytes(b);
+                byte[] payload = i % 3 == 0 ? a : MigrationTransfer.Pack(i % 3 == 1 ? a : Record(AppData.RSSYS_SYSSAVE), b, package);
+                Assert.Throws<MigrationRefusedException>(() => MigrationTransfer.ParsePayload(payload, MigrationTransfer.OwnPackage()));
+            }
+        }
+
+        // The saves the game wrote, of every kind, the earlier builds' fixtures among them, pass the checks.
+        [Theory]
+        [MemberData(nameof(SaveFixtureTests.GameSaves), MemberType = typeof(SaveFixtureTests))]
+        public void Every_save_the_game_wrote_passes_the_checks_of_a_receive(string gameSave)
+        {
+            static byte[] Fixture(string name) => RecordStore.Unframe(File.ReadAllBytes(Path.Combine(SaveFixtureTests.Folder, name)), null);
+            foreach (string system in new[] { SaveFixtureTests.SYSTEM, SaveFixtureTests.SYSTEM_BACKUP })
+            {
+                byte[] payload = MigrationTransfer.Pack(Fixture(system), Fixture(gameSave), Encoding.UTF8.GetBytes(MigrationTransfer.OwnPackage()));
+                Assert.Equal(3, MigrationTransfer.ParsePayload(payload, MigrationTransfer.OwnPackage()).Length);
+            }
+        }
+
+        // A file of 300 MB is refused by its size: it is never read into memory.
+        [Fact]
+        public void A_transfer_file_larger_than_two_saves_is_refused_before_it_is_read()
+        {
+            string path = Path.Combine(scope_.Root, MigrationTransfer.FileName("ABCDEFGH2345"));
+            using (FileStream f = new FileStream(path, FileMode.CreateNew))
+            {
+                f.SetLength(300L * 1024 * 1024);
+            }
+            long allocated = UiPump.OnWorker(() =>
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                Assert.Throws<MigrationRefusedException>(() => MigrationTransfer.Receive("ABCDEFGH2345"));
+                return GC.GetAllocatedBytesForCurrentThread() - before;
+            });
+            Assert.True(allocated < 1024 * 1024, allocated + " bytes allocated");
+            // the server's replies are capped higher, so that a payload the file may carry also comes through one
+            Assert.True(MigrationTransfer.MAX_PAYLOAD_BYTES < HttpRequests.MAX_REPLY);
+            Assert.Throws<MigrationRefusedException>(() => MigrationTransfer.ParsePayload(new byte[MigrationTransfer.MAX_PAYLOAD_BYTES + 1], MigrationTransfer.OwnPackage()));
+        }
+
+        // A file where the earlier builds wrote it, in rs/, is still received, and marked taken there.
+        [Fact]
+        public void A_transfer_file_left_in_rs_by_an_earlier_build_is_received_and_marked_taken()
+        {
+            byte[] sent = Payload(MigrationTransfer.OwnPackage());
+            string old = Path.Combine(scope_.Records, MigrationTransfer.FileName("OLDBUILD2345"));
+            File.WriteAllBytes(old, sent);
+            Assert.Equal(0, UiPump.OnWorker(() => MigrationTransfer.QueryState("OLDBUILD2345")));
+            byte[][] blocks = UiPump.OnWorker(() => MigrationTransfer.Receive("OLDBUILD2345"));
+            MigrationTransfer.Apply(blocks, "OLDBUILD2345");
+            Assert.False(File.Exists(old));
+            Assert.Equal(sent, File.ReadAllBytes(Path.Combine(scope_.Records, MigrationTransfer.TakenName("OLDBUILD2345"))));
+            // taken: the same data is not received twice
+            Assert.Throws<MigrationRefusedException>(() => UiPump.OnWorker(() => MigrationTransfer.Receive("OLDBUILD2345")));
+        }
+
+        // The code is checked as typed, before any case mapping or trimming: "ſx" upper-cased is "SX", and a
+        // tab or a line break round a code used to be trimmed off.
+        [Theory]
+        [InlineData("ABCDEFGH2345", "ABCDEFGH2345")]
+        [InlineData("abcdefgh2345", "ABCDEFGH2345")]
+        [InlineData("Q", "Q")]
+        [InlineData("../x", null)]
+        [InlineData("A/B", null)]
+        [InlineData("", null)]
+        [InlineData("ABCDEFGHJKLMN", null)]
+        [InlineData("\u017FX", null)]
+        [InlineData("\tABCDEFGH2345\n", null)]
+        [InlineData(" ABCDEFGH2345", null)]
+        [InlineData("ABCD EFGH", null)]
+        [InlineData("\uFF21\uFF22\uFF23", null)]
+        [InlineData("\u0130", null)]
+        [InlineData("ABC\u0000", null)]
+        public void A_typed_code_is_checked_as_typed_and_reaches_a_path_only_as_letters_and_digits(string typed, string? code)
+        {
+            if (code != null)
+            {
+                Assert.Equal(code, MigrationTransfer.CheckCode(typed));
+                Assert.Equal("transfer_" + code + ".dat", MigrationTransfer.FileName(typed));
+                return;
+            }
+            Assert.Throws<MigrationRefusedException>(() => MigrationTransfer.CheckCode(typed));
+            Assert.Throws<MigrationRefusedException>(() => UiPump.OnWorker(() => MigrationTransfer.Receive(typed)));
         }
 
         [Fact]
@@ -144,9 +254,12 @@ namespace game.tests.core
 
             byte[][] blocks = MigrationTransfer.ParsePayload(sent, MigrationTransfer.OwnPackage());
             Assert.Equal(4, blocks.Length);
-            UiPump.OnWorker(() => MigrationTransfer.Apply(blocks));
+            byte[] systemBefore = File.ReadAllBytes(scope_.RecordFile(AppData.RSSYS_SYSSAVE));
+            MigrationTransfer.Apply(blocks, "ABCDEFGH2345");
 
-            Assert.Equal(oldSlot, File.ReadAllBytes(Path.Combine(scope_.Records, AppData.TransferCopyName(AppData.RSSYS_SAVE1))));
+            Assert.Equal(oldSlot, File.ReadAllBytes(Path.Combine(scope_.Records, AppData.TransferCopyName(1, AppData.RSSYS_SAVE1))));
+            Assert.Equal(systemBefore, File.ReadAllBytes(Path.Combine(scope_.Records, AppData.TransferCopyName(1, AppData.RSSYS_SYSSAVE))));
+            Assert.Empty(Directory.GetFiles(scope_.Records, "*.job"));
             Assert.Equal(slot2, Record(AppData.RSSYS_SAVE2));
             Assert.True(hub_.LoadSystem());
             Assert.Equal("キタクラブ", hub_.sysSave_!.strs![AppData.SYSSAVES_SAVE1_NAME]);
@@ -154,6 +267,289 @@ namespace game.tests.core
             Assert.Equal(-1, hub_.sysSave_.ints![AppData.SYSSAVEI_MIGRATION_STATE]);
             hub_.LoadGame(0, false);
             Assert.Equal("キタクラブ", hub_.save_!.strs![AppData.SAVES_NAME]);
+        }
+
+        // ---- a receive under kills ----------------------------------------------------------------------
+
+        private const string KILL_CODE = "KILLTEST2345";
+
+        /// <summary>A kill of the process, where a test puts it: nothing of the receive runs after it.</summary>
+        private sealed class KilledException : Exception
+        {
+        }
+
+        // The other device's club, キタクラブ, sent as a file into this data folder; this device holds
+        // ミナミクラブ in slot 1 (its normal and its interrupted save) and ニシクラブ in slot 2. The payload.
+        private byte[] SendOtherClub()
+        {
+            byte[] ownSystem = File.ReadAllBytes(scope_.RecordFile(AppData.RSSYS_SYSSAVE));
+            byte[] ownSlot = File.ReadAllBytes(scope_.RecordFile(AppData.RSSYS_SAVE1));
+            hub_.NewGame(0, "キタクラブ");
+            Assert.True(hub_.SaveGameOrTell(false));
+            byte[] sent = Payload(MigrationTransfer.OwnPackage());
+            File.WriteAllBytes(scope_.RecordFile(AppData.RSSYS_SYSSAVE), ownSystem);
+            File.WriteAllBytes(scope_.RecordFile(AppData.RSSYS_SAVE1), ownSlot);
+            Assert.True(hub_.LoadSystem());
+            hub_.LoadGame(0, false);
+            Assert.True(hub_.SaveGameOrTell(true));
+            hub_.NewGame(1, "ニシクラブ");
+            Assert.True(hub_.SaveGameOrTell(false));
+            hub_.save_ = null;
+            File.WriteAllBytes(Path.Combine(scope_.Root, MigrationTransfer.FileName(KILL_CODE)), sent);
+            return sent;
+        }
+
+        // Every file of the record folder and the data folder's transfer files, by their paths.
+        private Dictionary<string, byte[]> Files()
+        {
+            return Directory.GetFiles(scope_.Records, "*", SearchOption.AllDirectories)
+                .Concat(Directory.GetFiles(scope_.Root, "transfer_*"))
+                .ToDictionary(f => f, File.ReadAllBytes);
+        }
+
+        private void PutBack(Dictionary<string, byte[]> files)
+        {
+            foreach (string f in Files().Keys)
+            {
+                File.Delete(f);
+            }
+            foreach (KeyValuePair<string, byte[]> f in files)
+            {
+                File.WriteAllBytes(f.Key, f.Value);
+            }
+        }
+
+        // The receive of the sent club, killed at its kill-th write (a step of its own or a file written half),
+        // the temporary file of a write cut short left behind as a kill leaves it; false when it ran through.
+        // The temporary file is made again after the write's own clean-up: a kill leaves it, an error does not.
+        private static bool ReceiveKilledAt(byte[] sent, int killAt, out string where)
+        {
+            byte[][] blocks = MigrationTransfer.ParsePayload(sent, MigrationTransfer.OwnPackage());
+            int seen = 0;
+            string at = "";
+            string? cut = null;
+            AppData.transferStepHook_ = step =>
+            {
+                if (++seen == killAt)
+                {
+                    at = step;
+                    throw new KilledException();
+                }
+            };
+            Storage.partialWriteHook_ = temp =>
+            {
+                if (++seen == killAt)
+                {
+                    at = "half of " + Path.GetFileName(temp);
+                    cut = temp;
+                    throw new KilledException();
+                }
+            };
+            bool killed = false;
+            try
+            {
+                MigrationTransfer.Apply(blocks, KILL_CODE);
+            }
+            catch (KilledException)
+            {
+                killed = true;
+            }
+            finally
+            {
+                AppData.transferStepHook_ = null;
+                Storage.partialWriteHook_ = null;
+            }
+            if (cut != null)
+            {
+                // a killed write has no time to take its temporary file away
+                File.WriteAllBytes(cut, sent.AsSpan(0, 100).ToArray());
+            }
+            where = at;
+            return killed;
+        }
+
+        // The next start: the record folder opened afresh, a receive cut short finished, the system save read.
+        private void Boot()
+        {
+            Storage.ForgetSweeps();
+            RecordStore.Setup();
+            AppData.FinishReceivedTransfers();
+            Assert.True(hub_.LoadSystem());
+        }
+
+        // What the saves are after the boot: "old" when they are all this device's, "new" when they are all
+        // the received ones with this device's records kept; anything else fails.
+        private string WholeState(Dictionary<string, byte[]> own, byte[] sent, string where)
+        {
+            string File_(int record) => scope_.RecordFile(record);
+            string waiting = Path.Combine(scope_.Root, MigrationTransfer.FileName(KILL_CODE));
+            Assert.True(Directory.GetFiles(scope_.Records, "*.tmp").Length + Directory.GetFiles(scope_.Root, "*.tmp").Length == 0, where + ": a temporary file is left");
+            Assert.True(Directory.GetFiles(scope_.Records, "*.job").Length == 0, where + ": a journal is left");
+            Assert.Equal(own[File_(AppData.RSSYS_SAVE2)], File.ReadAllBytes(File_(AppData.RSSYS_SAVE2)));
+            Assert.Equal("ニシクラブ", hub_.Get_saveSummary(1, false).Name);
+            if (File.ReadAllBytes(File_(AppData.RSSYS_SAVE1)).AsSpan().SequenceEqual(own[File_(AppData.RSSYS_SAVE1)]))
+            {
+                foreach (int record in AppData.TRANSFER_RECORDS)
+                {
+                    Assert.True(own[File_(record)].AsSpan().SequenceEqual(File.ReadAllBytes(File_(record))), where + ": record " + record + " of a half transfer");
+                }
+                Assert.Equal("ミナミクラブ", hub_.Get_saveSummary(0, false).Name);
+                Assert.Equal("ミナミクラブ", hub_.Get_saveSummary(0, true).Name);
+                Assert.Equal(sent, File.ReadAllBytes(waiting));
+                return "old";
+            }
+            byte[][] blocks = MigrationTransfer.ParsePayload(sent, MigrationTransfer.OwnPackage());
+            Assert.True(Record(AppData.RSSYS_SAVE1).AsSpan().SequenceEqual(blocks[MigrationTransfer.BLOCK_SLOT1]), where + ": slot 1 is neither club");
+            Assert.Empty(Record(AppData.RSSYS_AUTO1));
+            Assert.Equal("キタクラブ", hub_.Get_saveSummary(0, false).Name);
+            Assert.Equal(-1, hub_.Get_saveSummary(0, true).Date);
+            Assert.Equal(-1, hub_.sysSave_!.ints![AppData.SYSSAVEI_MIGRATION_STATE]);
+            foreach (int record in AppData.TRANSFER_RECORDS)
+            {
+                Assert.True(own[File_(record)].AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(scope_.Records, AppData.TransferCopyName(1, record)))),
+                    where + ": the kept copy of record " + record);
+            }
+            Assert.False(File.Exists(waiting), where + ": the received file is not marked taken");
+            Assert.Equal(sent, File.ReadAllBytes(Path.Combine(scope_.Root, MigrationTransfer.TakenName(KILL_CODE))));
+            return "new";
+        }
+
+        [Fact]
+        public void A_receive_killed_at_any_of_its_writes_leaves_the_whole_old_club_or_the_whole_received_one_and_keeps_the_old()
+        {
+            byte[] sent = SendOtherClub();
+            Dictionary<string, byte[]> own = Files();
+            List<string> outcomes = new List<string>();
+            for (int killAt = 1; killAt < 100; killAt++)
+            {
+                PutBack(own);
+                Assert.True(hub_.LoadSystem());
+                bool killed = ReceiveKilledAt(sent, killAt, out string where);
+                Boot();
+                string state = WholeState(own, sent, killed ? where : "the whole receive");
+                if (!killed)
+                {
+                    Assert.Equal("new", state);
+                    break;
+                }
+                outcomes.Add(where + ": " + state);
+            }
+            // killed before its journal the receive has not happened, after it the boot completes it
+            string all = string.Join("\n", outcomes);
+            Assert.True(outcomes.Count >= 12, all);
+            Assert.EndsWith("old", outcomes.Single(o => o.StartsWith("journal:", StringComparison.Ordinal)));
+            Assert.EndsWith("new", outcomes.Single(o => o.StartsWith("record " + AppData.RSSYS_SAVE1 + ":", StringComparison.Ordinal)));
+            Assert.All(outcomes.SkipWhile(o => !o.StartsWith("record ", StringComparison.Ordinal)), o => Assert.EndsWith("new", o));
+            hub_.LoadGame(0, false);
+            Assert.Equal("キタクラブ", hub_.save_!.strs![AppData.SAVES_NAME]);
+        }
+
+        // The kill of the issue: after slot 1 was written and before the system save. The boot that follows is
+        // killed in turn; the next one finishes the receive. A second receive of the same club keeps copies of
+        // its own and leaves the first receive's copies (this device's own club) as they were.
+        [Fact]
+        public void A_receive_again_after_a_kill_keeps_the_first_copies_and_a_killed_boot_is_finished_by_the_next()
+        {
+            byte[] sent = SendOtherClub();
+            Dictionary<string, byte[]> own = Files();
+            int atSystem = 0;
+            for (int killAt = 1; atSystem == 0; killAt++)
+            {
+                PutBack(own);
+                Assert.True(ReceiveKilledAt(sent, killAt, out string where));
+                if (where == "record " + AppData.RSSYS_SYSSAVE)
+                {
+                    atSystem = killAt;
+                }
+            }
+            // the boot's own first write is cut short
+            Storage.partialWriteHook_ = _ => throw new KilledException();
+            Assert.Throws<KilledException>(() => Boot());
+            Storage.partialWriteHook_ = null;
+            Boot();
+            Assert.Equal("new", WholeState(own, sent, "the boot after the killed boot"));
+
+            // the player copies the file in again and receives it again
+            File.WriteAllBytes(Path.Combine(scope_.Root, MigrationTransfer.FileName(KILL_CODE)), sent);
+            Dictionary<string, byte[]> received = Files();
+            MigrationTransfer.Apply(UiPump.OnWorker(() => MigrationTransfer.Receive(KILL_CODE)), KILL_CODE);
+            foreach (int record in AppData.TRANSFER_RECORDS)
+            {
+                string file = scope_.RecordFile(record);
+                Assert.Equal(own[file], File.ReadAllBytes(Path.Combine(scope_.Records, AppData.TransferCopyName(1, record))));
+                Assert.Equal(received[file], File.ReadAllBytes(Path.Combine(scope_.Records, AppData.TransferCopyName(2, record))));
+            }
+        }
+
+        // A receive that fails (a full disk, not a kill) after its journal puts this device's records back.
+        [Fact]
+        public void A_receive_that_fails_after_its_journal_puts_the_old_records_back_and_says_so()
+        {
+            byte[] sent = SendOtherClub();
+            Dictionary<string, byte[]> own = Files();
+            byte[][] blocks = MigrationTransfer.ParsePayload(sent, MigrationTransfer.OwnPackage());
+            AppData.transferStepHook_ = step =>
+            {
+                if (step == "record " + AppData.RSSYS_SYSSAVE)
+                {
+                    throw new IOException("No space left on device");
+                }
+            };
+            Assert.Throws<IOException>(() => MigrationTransfer.Apply(blocks, KILL_CODE));
+            AppData.transferStepHook_ = null;
+            foreach (int record in AppData.TRANSFER_RECORDS)
+            {
+                Assert.Equal(own[scope_.RecordFile(record)], File.ReadAllBytes(scope_.RecordFile(record)));
+            }
+            Assert.Empty(Directory.GetFiles(scope_.Records, "*.job"));
+            Boot();
+            Assert.Equal("old", WholeState(own, sent, "after the failed receive"));
+        }
+
+        // A journal that cannot be read (a disk that lost it after the kill): the boot puts this device's
+        // records back from the copies the receive kept, whole, and keeps the journal aside as damaged.
+        [Fact]
+        public void A_boot_that_finds_a_damaged_journal_puts_the_old_records_back_whole()
+        {
+            byte[] sent = SendOtherClub();
+            Dictionary<string, byte[]> own = Files();
+            for (int killAt = 1; ; killAt++)
+            {
+                PutBack(own);
+                Assert.True(ReceiveKilledAt(sent, killAt, out string where));
+                if (where == "record " + AppData.RSSYS_AUTO1)
+                {
+                    break;
+                }
+            }
+            string journal = Path.Combine(scope_.Records, AppData.TransferJournalName(1));
+            byte[] damaged = File.ReadAllBytes(journal);
+            damaged[damaged.Length / 2] ^= 0x40;
+            File.WriteAllBytes(journal, damaged);
+            Boot();
+            Assert.Equal("old", WholeState(own, sent, "after a damaged journal"));
+            Assert.Equal(damaged, File.ReadAllBytes(Path.Combine(scope_.Records, "transfer1.damaged")));
+        }
+
+        // What a kill of a send leaves in the data folder goes at the next start; nothing else there does.
+        [Fact]
+        public void The_boot_removes_the_temporary_files_of_transfer_files_that_a_kill_left_and_nothing_else()
+        {
+            string left = Path.Combine(scope_.Root, "~transfer_ABCDEFGH2345.dat.0a0b0c0d.tmp");
+            string[] kept =
+            {
+                Path.Combine(scope_.Root, "~notes.txt.0a0b0c0d.tmp"),
+                Path.Combine(scope_.Root, "~transfer_not a code.dat.0a0b0c0d.tmp"),
+                Path.Combine(scope_.Root, "transfer_ABCDEFGH2345.dat"),
+            };
+            foreach (string f in kept.Append(left))
+            {
+                File.WriteAllBytes(f, new byte[] { 1 });
+            }
+            Storage.ForgetSweeps();
+            AppData.FinishReceivedTransfers();
+            Assert.False(File.Exists(left));
+            Assert.All(kept, f => Assert.True(File.Exists(f), f));
         }
 
         [Fact]

@@ -251,19 +251,90 @@ namespace venmar.tests.Records
             Assert.Equal(new[] { 1, 2, 3 }, p.ints);
         }
 
-        [Fact]
-        public void NegativeCountFailsOnlyForAMissingSection()
+        // Counts no writer makes: a negative section or element count is damage, also for a section the
+        // record has (it used to read as "nothing", so that damaged data loaded as the record's defaults),
+        // and so is a section count the bytes cannot hold. The old reader that stops at the end of the data
+        // still takes a count larger than the data.
+        [Theory]
+        [InlineData("negative ints of a present section", true)]
+        [InlineData("negative ints of a missing section", true)]
+        [InlineData("negative texts of a present section", true)]
+        [InlineData("negative records of a present section", true)]
+        [InlineData("negative section count", true)]
+        [InlineData("section count past the data", true)]
+        [InlineData("section count past the data, old reader", false)]
+        public void CountsNoWriterMakesAreRefused(string fault, bool refused)
         {
             byte[] stored = Bytes(os =>
             {
-                StreamUtil.WriteInt(os, 1);
-                Section(os, 1, -3);
+                switch (fault)
+                {
+                    case "negative section count":
+                        StreamUtil.WriteInt(os, -1);
+                        break;
+                    case "section count past the data":
+                    case "section count past the data, old reader":
+                        StreamUtil.WriteInt(os, 1000);
+                        Section(os, 1, 1);
+                        StreamUtil.WriteInt(os, 42);
+                        break;
+                    default:
+                        StreamUtil.WriteInt(os, 1);
+                        Section(os, fault.Contains("texts") ? 3 : fault.Contains("records") ? 0 : 1, -3);
+                        break;
+                }
             });
-            Property present = new Property(null, new[] { 4 }, null, null, null);
-            present.Load(stored);
-            Assert.Equal(new[] { 4 }, present.ints);
+            Property Layout() => fault.Contains("missing")
+                ? new Property()
+                : new Property(new[] { new Property() }, new[] { 4 }, null, new[] { "a" }, null);
+            Property loaded = Layout();
+            Property streamed = Layout();
+            Action inPlace = fault.Contains("old reader") ? () => loaded.Load_iOS_OLD(stored) : () => loaded.Load(stored);
+            Action asStream = () => streamed.Load(new DataInputStream(new ByteArrayInputStream(stored)));
+            if (refused)
+            {
+                Assert.Throws<EOFException>(inPlace);
+                Assert.Throws<EOFException>(asStream);
+                Assert.Throws<EOFException>(() => new SecureProperty().Load(stored));
+            }
+            else
+            {
+                inPlace();
+                Assert.Equal(new[] { 42 }, loaded.ints);
+            }
+        }
 
-            Assert.Throws<EOFException>(() => new Property().Load(stored));
+        // A record read whole: the count 5, each type once, no byte after it; the counts as the data held them.
+        [Theory]
+        [InlineData("as written", null)]
+        [InlineData("a byte after it", "bytes after")]
+        [InlineData("four sections", "sections[4]")]
+        [InlineData("no sections", "sections[0]")]
+        [InlineData("a type twice", "section type[1]")]
+        [InlineData("an unknown type", "section type[9]")]
+        [InlineData("cut short", "request")]
+        public void ALoadOfAWholeRecordTakesOnlyWhatTheWriterMakes(string shape, string? error)
+        {
+            byte[] written = Sample().ToByteArray();
+            byte[] stored = shape switch
+            {
+                "a byte after it" => [.. written, 0],
+                "four sections" => Bytes(os => { StreamUtil.WriteInt(os, 4); for (int t = 0; t < 4; t++) Section(os, t, 0); }),
+                "no sections" => Hex("00000000"),
+                "a type twice" => Bytes(os => { StreamUtil.WriteInt(os, 5); foreach (int t in new[] { 0, 1, 1, 3, 4 }) Section(os, t, 0); }),
+                "an unknown type" => Bytes(os => { StreamUtil.WriteInt(os, 5); foreach (int t in new[] { 0, 1, 9, 3, 4 }) Section(os, t, 0); }),
+                "cut short" => written[..^1],
+                _ => written,
+            };
+            Property loaded = new Property();
+            if (error == null)
+            {
+                Assert.Equal(new[] { 2, 3, 2, 4, 3 }, loaded.LoadWhole(stored));
+                Assert.Equal(written, loaded.ToByteArray());
+                return;
+            }
+            EOFException e = Assert.Throws<EOFException>(() => loaded.LoadWhole(stored));
+            Assert.Contains(error, e.Message, StringComparison.Ordinal);
         }
 
         [Fact]

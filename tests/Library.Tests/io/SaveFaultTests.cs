@@ -42,8 +42,10 @@ namespace venmar.tests.Records
 
         // ---- temporary files of cut-short saves --------------------------------------------------
 
+        // A kill leaves a temporary file behind; the next start, at once or hours later, removes it. Only a
+        // file that a running write holds (a game on the same folder in another process) stays.
         [Fact]
-        public void OpeningTheRecordFolder_RemovesItsOwnStaleTemporaryFiles_AndNothingElse()
+        public void OpeningTheRecordFolder_RemovesItsOwnLeftOverTemporaryFiles_AndNothingElse()
         {
             string rs = data_.Records;
             string[] gone =
@@ -51,18 +53,23 @@ namespace venmar.tests.Records
                 Put(Path.Combine(rs, "~0003.1a2b3c4d.tmp"), true),
                 Put(Path.Combine(rs, "~0003_backup.00ff00ff.tmp"), true),
                 Put(Path.Combine(rs, "Game", "~0001.deadbeef.tmp"), true),
+                Put(Path.Combine(rs, "~0002.0a0b0c0d.tmp"), false),   // left a moment ago by a kill
             };
+            string running = Put(Path.Combine(rs, "~0004.0badf00d.tmp"), false);
             string[] kept =
             {
-                Put(Path.Combine(rs, "~0004.0badf00d.tmp"), false),   // a save running now
+                running,                                              // a save running now
                 Put(Path.Combine(rs, "~notes.tmp"), true),            // not the store's naming
                 Put(Path.Combine(rs, "~0005.XYZXYZXY.tmp"), true),
                 Put(Path.Combine(rs, "0005.tmp"), true),
                 Put(Path.Combine(rs, "0006"), true),
             };
-            // a run opens the folder afresh
-            FileStorage.ForgetSweeps();
-            RecordStore.Setup();
+            // a run opens the folder afresh, while another one writes its save
+            using (new FileStream(running, FileMode.Open, FileAccess.Write, FileShare.None))
+            {
+                FileStorage.ForgetSweeps();
+                RecordStore.Setup();
+            }
 
             Assert.All(gone, f => Assert.False(File.Exists(f), f));
             Assert.All(kept, f => Assert.True(File.Exists(f), f));

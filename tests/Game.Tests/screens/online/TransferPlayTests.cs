@@ -83,15 +83,22 @@ namespace game.tests.screens.online
             {
                 MigrationScreen screen = OpenFromTitle(a);
                 Assert.True(a.Drew(Texts.LT(MigrationScreen.ROW_SEND)));
+                // the instructions name the data folder by its full path (broken into lines where it is long)
+                string folder = Path.GetFullPath(a.Game.Scope.Root);
+                string drawn = string.Concat(a.Game.TextBoxes.Select(t => t.Text));
+                Assert.True(drawn.Contains(Texts.LT(MigrationScreen.FOLDER_LINE).Replace("<0>", folder, StringComparison.Ordinal), StringComparison.Ordinal), a.Game.AllTexts());
                 a.Press(venmar.util.Canvas.KEY_SELECT);         // send: the question
                 a.Press(venmar.util.Canvas.KEY_SELECT);         // "はい"
                 FramesUntil(a, () => Migration.IsMigrationStarted());
                 code = Migration.Code;
                 Assert.Equal(0, a.hub.sysSave_!.ints![AppData.SYSSAVEI_MIGRATION_STATE]);
-                string path = Path.Combine(a.Game.Scope.Records, MigrationTransfer.FileName(code));
+                string path = Path.Combine(folder, MigrationTransfer.FileName(code));
                 file = File.ReadAllBytes(path);
                 a.Frames(2);
+                // the notice names the code, the file and the folder it is in
                 Assert.Contains(code, TopDialog(a).text_);
+                Assert.Contains(MigrationTransfer.FileName(code), TopDialog(a).text_);
+                Assert.Contains(folder, TopDialog(a).text_);
                 a.Press(venmar.util.Canvas.KEY_SELECT);
                 // the title now shows the code instead of its menu, and offers the cancel key
                 a.Frames(2);
@@ -100,7 +107,7 @@ namespace game.tests.screens.online
             }
             using (TitleRig b = TitleWithClub("キタクラブ"))
             {
-                File.WriteAllBytes(Path.Combine(b.Game.Scope.Records, MigrationTransfer.FileName(code)), file);
+                File.WriteAllBytes(Path.Combine(b.Game.Scope.Root, MigrationTransfer.FileName(code)), file);
                 b.hub.frmBoot_ = null;
                 OpenFromTitle(b);
                 b.Press(venmar.util.Canvas.KEY_DOWN);           // receive
@@ -114,6 +121,9 @@ namespace game.tests.screens.online
                 b.hub.LoadGame(0, false);
                 Assert.Equal("ミナミクラブ", b.hub.save_!.strs![AppData.SAVES_NAME]);
                 Assert.Equal(-1, b.hub.sysSave_.ints![AppData.SYSSAVEI_MIGRATION_STATE]);
+                // the file is marked taken: receiving it again finds nothing
+                Assert.False(File.Exists(Path.Combine(b.Game.Scope.Root, MigrationTransfer.FileName(code))));
+                Assert.True(File.Exists(Path.Combine(b.Game.Scope.Root, MigrationTransfer.TakenName(code))));
             }
         }
 

@@ -77,6 +77,7 @@ namespace host
             ("--trade-demo-signed", "the signing of a trade candidate: the press room flashing and the fans he brings", () => TradeDemo.Open(TradeDemo.SIGNED)),
             ("--itemdrop-demo", "the item a released member leaves: he sets his bag down and walks off, the bag opens and the item hops out", () => TradeDemo.Open(TradeDemo.ITEMDROP)),
             ("--skill-demo", "a member's skill slots over the club screen of a new game: open the offered slot for training points, set a learned skill", () => PlayerItemDemo.Open(false)),
+            ("--skill-demo-list", "a member's equipped skills, each with its ticked check box, the chosen one's explanation", PlayerItemDemo.OpenEquipped),
             ("--player-item-demo", "the items used on a member: the list, the count with the member's panel, the use animation, the category change", () => PlayerItemDemo.Open(true)),
             ("--notices-demo", "the all-star selection of a new game's first member over its club screen, as the season opens it", () => NoticesDemo.Open("allstar")),
             ("--notices-demo-rankup", "the club's rank-up notice", () => NoticesDemo.Open("rankup")),

@@ -86,6 +86,8 @@ namespace game.tests.content
         [InlineData("com", SponsorScreen.RESCOM_IMG_CONTRACT_PLATE, 1, 1)]
         [InlineData("com", SponsorScreen.RESCOM_IMG_SPARKLE, 1, 1)]
         [InlineData("event", SponsorScreen.RESEVENT_IMG_SPONSOR_OFFICE, 91, 80)]
+        // the equipped skill's check box, 15 x 15 like its row's marks
+        [InlineData("basket_com", SkillsScreen.RESBASKETCOM_IMG_ICON_CHECKBOX, 15, 15)]
         // the club screen's hint bar, cut into pieces up to x 240 and 22 high, and the back of the team
         // information's graph, reaching the axis ends 23 across and 27 up and down from its centre
         [InlineData("basket_com", TutorialView.IMG_TUTORIAL_BAR, 240, 22)]
@@ -107,6 +109,7 @@ namespace game.tests.content
         [InlineData("basket_com", Icons.RESBASKETCOM_SEB_NEWMARK_BIG, 2)]
         [InlineData("basket_com", SponsorScreen.RESBASKETCOM_SEB_STAMP, 3)]
         [InlineData("com", SponsorScreen.RESCOM_SEB_SPARKLE, 3)]
+        [InlineData("basket_com", SkillsScreen.RESBASKETCOM_SEB_ICON_CHECKBOX, 1)]
         public void EverySpriteTheScreensDrawHasItsFrames(string setName, int slot, int frames)
         {
             ResourceManager set = Load(setName);

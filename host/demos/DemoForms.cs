@@ -100,6 +100,7 @@ namespace host
             ("--review-demo", "the store review request over the club screen of a new game", () => SystemScoreDemo.Open(SystemScoreDemo.REVIEW)),
             ("--offerwall-demo", "the offer wall over the club screen of a new game: this computer has none, and the notice says so", () => ShopPagesDemo.Open(ShopPagesDemo.OFFERWALL)),
             ("--lineup-demo", "the recommended apps over the club screen of a new game, without the lineup server", () => ShopPagesDemo.Open(ShopPagesDemo.LINEUP)),
+            ("--banner-demo", "the banner strip over the bottom of the club screen of a new game: the game's own banners one at a time, drawn faint, plain while a finger is on one", ShopPagesDemo.OpenBanner),
             ("--restore-demo", "the restore of purchases over the club screen of a new game: without a store there is nothing to restore", () => ShopPagesDemo.Open(ShopPagesDemo.RESTORE)),
             ("--guests-demo", "the guest list over the club screen of a new game whose first guests have come, one of them a booster", () => GuestsDemo.Open(GuestsDemo.LIST)),
             ("--guest-demo", "the same with the booster's information open over the list: paging with left and right", () => GuestsDemo.Open(GuestsDemo.CARD)),

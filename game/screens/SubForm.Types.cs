@@ -200,6 +200,7 @@ namespace game.screens
                 Row(TYPE_TENANT_VAC, nameof(TYPE_TENANT_VAC), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, ClosesAtOnce),
                 Row(TYPE_TENANT_VAC2, nameof(TYPE_TENANT_VAC2), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, ClosesAtOnce),
                 Row(TYPE_TENANT_STRENGTH2, nameof(TYPE_TENANT_STRENGTH2), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new club.TenantListsScreen(f)),
+                // nothing opens the level-up screen and nothing sets up or draws it: facilities level up on the map
                 Row(TYPE_TENANT_LVUP, nameof(TYPE_TENANT_LVUP), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE, ClosesAtOnce),
                 Row(TYPE_TENANT_INFO, nameof(TYPE_TENANT_INFO), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new club.TenantInfoScreen(f)),
                 Row(TYPE_TENANT_INFO_PRACTICEPOLICY, nameof(TYPE_TENANT_INFO_PRACTICEPOLICY), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new club.TenantInfoScreen(f)),

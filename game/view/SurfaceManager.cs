@@ -40,6 +40,12 @@ namespace game.view
         private bool statusBarFetched_;
         private bool laidOut_;
 
+        /// <summary>
+        /// Development: the banner strip is laid over the bottom of the canvas instead of below it, where a
+        /// device's ad network would give it room, so that its own banners show on the desktop.
+        /// </summary>
+        public static bool bannerShown_;
+
         public static SurfaceManager? GetInstance() => instance_;
 
         /// <summary>Creates the surfaces once, loads their pictures from "system.dat" and installs the manager on the canvas.</summary>
@@ -234,9 +240,9 @@ namespace game.view
                 app.frmBasket_?.SetAllDraw();
             }
 
-            // 15. the banner strip just below the canvas
+            // 15. the banner strip just below the canvas (over its bottom when it is to be shown)
             GameBanner banner = gban_ ??= GameBanner.GetInstance();
-            banner.SetLocation(0, ch2);
+            banner.SetLocation(0, bannerShown_ ? ch2 - AdMobView.GetAdHeight() : ch2);
             banner.SetSize(W, AdMobView.GetAdHeight());
             laidOut_ = true;
         }

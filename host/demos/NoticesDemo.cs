@@ -11,7 +11,8 @@ namespace host
     /// The season's notices over the club screen of a new game (--notices-demo NAME): "allstar" the all-star
     /// selection of the first member, "rankup" the club's rank-up ("rankup-new" on
     /// its second page), "money" the money received, "visitor" a visitor's arrival, "victory" a
-    /// tournament won, "exp" the experience for all. Each is the game's own screen, opened as the season opens it.
+    /// tournament won, "exp" the experience for all, each the game's own screen opened as the season opens it;
+    /// "news" the year's breaking news from the studio, as the developer's screens open it.
     /// </summary>
     internal static class NoticesDemo
     {
@@ -50,6 +51,9 @@ namespace host
                         break;
                     case "victory":
                         c.Push(SubForm.MakeEvent("2&" + Tournament() + "&優勝", null));
+                        break;
+                    case "news":
+                        c.Push(new SubForm(SubForm.TYPE_YEAR_STUDIO));
                         break;
                     case "money":
                         c.Push(SubForm.MakeEvent("4&50000&見舞金", null));

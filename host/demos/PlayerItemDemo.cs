@@ -9,13 +9,25 @@ using game.screens.players;
 namespace host
 {
     /// <summary>
-    /// A member's skill and item screens over the club screen of a new game (--skill-demo, --player-item-demo),
+    /// A member's skill and item screens over the club screen of a new game (--skill-demo, --skill-demo-list,
+    /// --player-item-demo),
     /// until the member lists open them: the first member with two skills learned and a slot offered, a few
     /// member items held and training points to spend. The screens are the game's own.
     /// </summary>
     internal static class PlayerItemDemo
     {
         private static readonly (int Item, int Held)[] HELD = { (0, 3), (3, 5), (15, 1), (22, 1), (29, 1) };
+
+        /// <summary>The list of a member's equipped skills, each ticked in its check box, as the developer's screens open it.</summary>
+        public static FormBase OpenEquipped()
+        {
+            FormBase club = ClubDemo.Open(false);
+            if (club is not GameForm form)
+            {
+                return club;
+            }
+            return new OverClub(form, c => c.Push(game.screens.system.DevChecks.MakeScreen(SubForm.TYPE_MEMBER_SKIL_TOP_BASKET)));
+        }
 
         public static FormBase Open(bool items)
         {

@@ -176,11 +176,20 @@ namespace venmar.util
         public byte[][]? ConnectLangPackLib(string? fromLang, string? toLang) =>
             Connect(LangPackScript() + "?" + MakeQuery("mode", "lib").Substring(1) + MakeQuery("from", fromLang) + MakeQuery("lang", toLang), true);
 
-        /// <summary>Opens the language-pack page of the common server in the browser.</summary>
+        /// <summary>
+        /// Opens the language-pack page of the common server in the browser, at the same address the pack
+        /// requests go to; nothing without a common server.
+        /// </summary>
         public void ConnectLangPackWeb(string file, string? copyFile)
         {
             static string Clean(string s) => s.Replace(" ", "", StringComparison.Ordinal).Replace("\u3000", "", StringComparison.Ordinal);
-            string url = GetCommonServer() + "com/cgi/langpack.php?file=" + Clean(file);
+            string common = NormaliseHost(GetCommonServer());
+            if (common.Length == 0)
+            {
+                Log.Info("no common server: the language-pack page is not opened");
+                return;
+            }
+            string url = common + "com/cgi/langpack.php?file=" + Clean(file);
             if (copyFile != null) url += "&file2=" + Clean(copyFile);
             Canvas.OpenBrowser(url);
         }

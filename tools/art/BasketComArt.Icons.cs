@@ -11,8 +11,9 @@ namespace tools.art
     /// build tabs (133), the facility parameters (135, 14 x 14), compatibility marks (136), services (138),
     /// the menu icons (140), combination signs (181, 15 x 14), small ranks (188), the position plate (189),
     /// genders (190), efficacy marks (197), the goods (209, 16 x 16 in rows of ten), supporter marks (222),
-    /// the world-map flags (224: a row per two flags, each a still cell and four waving cells) and the skill
-    /// slots (238). Every sprite draws from the picture of its own number.
+    /// the world-map flags (224: a row per two flags, each a still cell and four waving cells), the skill
+    /// slots (238) and the check box of an equipped skill (214: frame 0 ticked, 1 empty). Every sprite draws
+    /// from the picture of its own number.
     /// </summary>
     public sealed partial class BasketComArt
     {
@@ -27,7 +28,7 @@ namespace tools.art
         public const int ITEM_CELLS = 40;
         public const int BUILDTAB = 133, IMG_TENANT_PARAM = 135, AISHOU = 136, SERVICE = 138, MENU = 140;
         public const int IMG_COMBI = 181, RANK_SMALL = 188, IMG_POSITION_BACK = 189, GENDER = 190, EFFICACY = 197;
-        public const int IMG_GOODS = 209, BOOSTER = 222, IMG_WM_FLAG = 224, SKILL = 238;
+        public const int IMG_GOODS = 209, BOOSTER = 222, IMG_WM_FLAG = 224, SKILL = 238, CHECKBOX = 214;
 
         public static readonly string[] POSITIONS = { "PG", "SG", "SF", "PF", "C", "SUB" };
 
@@ -54,6 +55,7 @@ namespace tools.art
             Boosters();
             WorldMapFlags();
             SkillSlots();
+            CheckBox();
         }
 
         private void StripSprite(int slot, string name, (PixelCanvas Picture, Cell[] Cells) strip, int x = 0, int y = 0)
@@ -856,6 +858,26 @@ namespace tools.art
         }
 
         // Skill slots, 9 x 9: 0 a skill (a gem), 1 an open slot, 2 a locked slot, 3 an offered slot.
+        // The check box of the equipped-skill list, 15 x 15 from its top-left: a cream box in a soft dark
+        // frame with a light top edge; frame 0 carries a bold blue tick that springs out over its top right.
+        private void CheckBox()
+        {
+            StripSprite(CHECKBOX, "checkbox", IconStrips.Grid(CHECKBOX, 2, 15, 15, (c, k) =>
+            {
+                c.Box(0, 0, 15, 15, 2, C("outline"), C("cream"));
+                c.FillRect(2, 2, 11, 1, C("white"));
+                c.FillRect(2, 12, 11, 1, C("cream_shade"));
+                if (k == 0)
+                {
+                    c.Line(3.5, 7.5, 6.5, 10.5, 2.6, C("outline"));
+                    c.Line(6.5, 10.5, 12.5, 2.5, 2.6, C("outline"));
+                    c.Line(3.8, 7.6, 6.5, 10.2, 1.4, C("blue"));
+                    c.Line(6.5, 10.2, 12.2, 2.8, 1.4, C("blue"));
+                    c.Set(6, 9, C("blue_light"));
+                }
+            }));
+        }
+
         private void SkillSlots()
         {
             StripSprite(SKILL, "skill_slot", IconStrips.Grid(SKILL, 4, 9, 9, (c, k) =>

@@ -4,16 +4,16 @@ using static tools.art.Colours;
 namespace tools.art
 {
     /// <summary>
-    /// The trade's and the release's pictures of the event set: the players' backdrop (image 20, 91 x 80: a plain gym
+    /// The trade's and the release's pictures of the event set: the players' backdrop (image 24, 91 x 80: a plain gym
     /// wall (the feeling's heading, percentage and meter go over it) above a wooden floor, the candidate standing at y 76; its part (14, 29) 41 x 53 is
-    /// the small portrait of the candidate list), the signing's press room (image 21, 180 x 70: a banner wall
+    /// the small portrait of the candidate list), the signing's press room (image 25, 180 x 70: a banner wall
     /// with flashes over a stage whose front row (81, 55) 20 x 8 is drawn again over the new player's feet), the
     /// desk in front of him (image 22, 62 x 22, with two microphones) and the release's practice court (image 23,
     /// 179 x 79).
     /// </summary>
     public sealed partial class EventArt
     {
-        public const int IMG_PLAYERBACK = 20, IMG_TRADEBACK = 21, IMG_TRADEBACK_FRONT = 22, IMG_TRAININGBACK = 23;
+        public const int IMG_PLAYERBACK = 24, IMG_TRADEBACK = 25, IMG_TRADEBACK_FRONT = 22, IMG_TRAININGBACK = 23;
         public const int PLAYERBACK_W = 91, PLAYERBACK_H = 80, TRADEBACK_W = 180, TRADEBACK_H = 70, TRADEFRONT_W = 62, TRADEFRONT_H = 22;
         public const int TRAININGBACK_W = 179, TRAININGBACK_H = 79;
 

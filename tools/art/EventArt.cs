@@ -48,6 +48,7 @@ namespace tools.art
             art.Image(IMG_SPONSOR_OFFICE, "event_sponsor_office", art.SponsorOffice());
             art.Image(IMG_FANACT_BACK, "event_fanact_back", art.FanActStreet());
             art.TradePictures();
+            art.StudioPictures();
             return art.Set;
         }
 

@@ -59,12 +59,13 @@ namespace tools.art
             CommonEffectArt.Draw(palette),
         };
 
-        /// <summary>The sets a single screen draws from: the title's, the event windows' and the world map's chips.</summary>
+        /// <summary>The sets a single screen draws from: the title's, the event windows', the world map's chips and the banner strip's banners.</summary>
         public static List<ArtSet> DrawScreens(Palette palette) => new List<ArtSet>
         {
             TitleArt.Draw(palette),
             EventArt.Draw(palette),
             WorldMapArt.Draw(palette),
+            BannerArt.Draw(palette),
         };
 
         /// <summary>The match court's sets: its floor chips, the floors' markings, and the goals with the top bar.</summary>

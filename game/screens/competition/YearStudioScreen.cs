@@ -9,8 +9,8 @@ using static game.rules.core.Texts;
 
 namespace game.screens.competition
 {
-    // The breaking news of the year's end (127): the studio picture, the newscaster, and from frame 10 the
-    // banner "臨時速報が入ってきました"; a select before frame 10 jumps to it, a select from then on closes.
+    // The breaking news of the year's end (127): the studio, the newscaster at her desk, and from frame 10
+    // the banner "臨時速報が入ってきました"; a select before frame 10 jumps to it, a select from then on closes.
     public sealed class YearStudioScreen : SubScreen
     {
         public const string YEARSTUDIO_TITLE = "速報ニュース";
@@ -22,7 +22,11 @@ namespace game.screens.competition
         /// <summary>The window's height: tall enough to hold the studio picture and the figures standing under it.</summary>
         public const int YEARSTUDIO_WINDOW_H = 134;
 
-        public const int RESEVENT_IMG_STUDIO = 7, RESEVENT_IMG_DESK = 20, RESEVENT_IMG_CASTER = 21, RESEVENT_SEB_CASTER = 1;
+        /// <summary>
+        /// The event set's pictures: the association's hall behind the studio (drawn at half strength), the
+        /// studio's screen wall, and the sheet of the newscaster (frame 0) and her desk (frame 1).
+        /// </summary>
+        public const int RESEVENT_IMG_STUDIO_BACK = 7, RESEVENT_IMG_STUDIO_SET = 20, RESEVENT_IMG_CASTER = 21, RESEVENT_SEB_CASTER = 1;
 
         private static readonly int STUDIO_EDGE = Graphics.GetColorOfRGB(110, 83, 41);
         private static readonly int BANNER_OUTER = Graphics.GetColorOfRGB(209, 242, 49);
@@ -55,11 +59,11 @@ namespace game.screens.competition
             int f = Form.frame_;
             hub.Draw_window(g, 190, YEARSTUDIO_WINDOW_H, 0, LT(YEARSTUDIO_TITLE), 0, false, 0);
             g.SetRenderMode(Graphics.OP_REPL, 128, 0);
-            Pictures.DrawImgWhole(g, 30, 99, hub.resEvent_, RESEVENT_IMG_STUDIO);
+            Pictures.DrawImgWhole(g, 30, 99, hub.resEvent_, RESEVENT_IMG_STUDIO_BACK);
             g.SetRenderMode();
             g.SetColor(STUDIO_EDGE);
             AppData.Outline(g, 30, 99, 179, 79);
-            Pictures.DrawImgWhole(g, 70, 103, hub.resEvent_, RESEVENT_IMG_DESK);
+            Pictures.DrawImgWhole(g, 70, 103, hub.resEvent_, RESEVENT_IMG_STUDIO_SET);
             Pictures.DrawSebImg(g, 120, 122, hub.resEvent_, RESEVENT_SEB_CASTER, RESEVENT_IMG_CASTER, 0);
             Pictures.DrawSebImg(g, 120, 166, hub.resEvent_, RESEVENT_SEB_CASTER, RESEVENT_IMG_CASTER, 1);
             if (f >= YEARSTUDIO_BANNER_FRAME)

@@ -11,8 +11,10 @@ namespace game.screens.online
     /// <summary>
     /// The language choice (form 908): it opens the library's language panel with the built-in packs and
     /// the player's custom pack, switches to the chosen pack (kept for the next start) and closes. A custom
-    /// pack is downloaded only over https and only when a server is configured; without one the player is
-    /// told that the game could not connect. The title draws its button and passes it its touches.
+    /// pack is downloaded only over https and only when a server is configured; a translation template of
+    /// the game's texts is sent only to a configured common server, whose page for it then opens; without
+    /// a server the player is told that the game could not connect. The title draws its button and passes
+    /// it its touches.
     /// </summary>
     public class LanguageForm : MyFormBase
     {
@@ -21,6 +23,10 @@ namespace game.screens.online
         public const int BUTTON_VALUE = 20160614;
         public const string CUSTOM_PACK_FILE = "_custom_lang_pack.csv";
         public const string GUIDE_PAGE = "language_pack_en.html";
+        /// <summary>The names of a template that comes as two files: the texts to translate, and the copy.</summary>
+        public const string TEMPLATE_ORG_SUFFIX = "(org).csv", TEMPLATE_COPY_SUFFIX = "(cpy).csv";
+        /// <summary>What the template upload leaves for its result: the file names sent.</summary>
+        public const string RESULT_ORG_FILE = "orgFile", RESULT_COPY_FILE = "copyFile";
 
         public const int MODE_NORMAL = 0;
         public const int MODE_RETRY = 1;
@@ -171,9 +177,73 @@ namespace game.screens.online
                     }
                     Canvas.OpenBrowser(host + GUIDE_PAGE);
                     return;
-                default:
-                    // making translation templates is a tool of the translators, not of this game
+                case -2:
+                    langPackJapanese_ = value == "ja";
+                    if (!IsTemplateUploadAllowed())
+                    {
+                        fm.Push(SubForm.MakeDialog(Texts.LT(ConnectFailureTexts.NO_SERVER)));
+                        return;
+                    }
+                    fm.Push(new HttpForm(UploadTemplate, TemplateUploaded));
                     return;
+                default:
+                    return;
+            }
+        }
+
+        /// <summary>Templates go to the common server, and only when one is configured.</summary>
+        public static bool IsTemplateUploadAllowed() => VenmarBase.GetInstance().GetCommonServer().Length > 0;
+
+        /// <summary>
+        /// The translators' template of every text of the game, in the source language chosen: one file, or
+        /// the texts to translate and, apart, a copy of those other products already translated. Each goes to
+        /// the common server unless it already holds that very text.
+        /// </summary>
+        private void UploadTemplate(HttpForm form, HttpForm.ResultData data)
+        {
+            int version = AppData.APPLI_VERSION;
+            Language.MakeLangPackTemplate(langPackJapanese_, version, out string file, out string orgData, out string? copyData, true);
+            VenmarBase service = VenmarBase.GetInstance();
+            if (copyData != null)
+            {
+                string stem = System.IO.Path.GetFileNameWithoutExtension(file);
+                string orgFile = stem + TEMPLATE_ORG_SUFFIX, copyFile = stem + TEMPLATE_COPY_SUFFIX;
+                SendTemplate(service, orgFile, version, orgData);
+                SendTemplate(service, copyFile, version, copyData);
+                data.Add(RESULT_ORG_FILE, orgFile);
+                data.Add(RESULT_COPY_FILE, copyFile);
+                return;
+            }
+            SendTemplate(service, file, version, orgData);
+            data.Add(RESULT_ORG_FILE, file);
+        }
+
+        private static void SendTemplate(VenmarBase service, string name, int version, string text)
+        {
+            int hash = TemplateHash(text);
+            if (service.ConnectLangPackCheck(name, version, hash))
+            {
+                service.ConnectLangPackSet(name, version, hash, text);
+            }
+        }
+
+        /// <summary>The template's hash the server compares: the same for the same text in every run.</summary>
+        public static int TemplateHash(string text)
+        {
+            int h = 0;
+            foreach (char c in text)
+            {
+                h = unchecked(31 * h + c);
+            }
+            return h;
+        }
+
+        // The template's page on the common server, with both files when it came as two.
+        private void TemplateUploaded(HttpForm form, HttpForm.ResultData data)
+        {
+            if (data.Get(RESULT_ORG_FILE) is string orgFile)
+            {
+                VenmarBase.GetInstance().ConnectLangPackWeb(orgFile, data.Get(RESULT_COPY_FILE) as string);
             }
         }
 

@@ -22,8 +22,8 @@ namespace game.screens.players
         public const int SKILLLIST_ROWS = 6;
         public const int SKILLLIST_CURSOR_ROWS = 5;
 
-        private static readonly int SKILL_CHECK_EDGE = Graphics.GetColorOfRGB(103, 134, 182);
-        private static readonly int SKILL_CHECK_MARK = Graphics.GetColorOfRGB(31, 62, 165);
+        /// <summary>The check box before an equipped skill: frame 0 (ticked) of the match-common set's sprite.</summary>
+        public const int RESBASKETCOM_SEB_ICON_CHECKBOX = 214, RESBASKETCOM_IMG_ICON_CHECKBOX = 214;
 
         /// <summary>The equipped skills of the member shown (types 31 and 33), in slot order.</summary>
         private readonly List<SkillData> equipped_ = new List<SkillData>();
@@ -148,7 +148,7 @@ namespace game.screens.players
                     Pictures.Fill(g, 12, y, 210, 18, Windows.SC_WINDOW_SELECT);
                 }
                 GameView.AddTouch(g, GameView.ID_SLIST, 12, y, 210, 18, GameView.VALUE_SELECT | i, RowTouches.RowTouch(selected));
-                Draw_skillCheckBox(g, 16, y + 1);
+                Pictures.DrawSebImg(g, 16, y + 1, hub.resBasketCom_, RESBASKETCOM_SEB_ICON_CHECKBOX, RESBASKETCOM_IMG_ICON_CHECKBOX, 0);
                 string name = LT(k.name_);
                 int size = Math.Max(7, StyledText.Get_strFitLen_fontSize(g, name, 12, 110, 7));
                 StyledText.DrawString_colorAndFontSize(g, name, 37, y + 2 + (12 - size) / 2, Windows.SC_WINDOW_BLACK, size, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);
@@ -164,18 +164,6 @@ namespace game.screens.players
             {
                 Draw_skillExplain(g, LT(equipped_[Form.select_].Get_explain()), 18, 205, 195, 199, false);
             }
-        }
-
-        // A ticked check box, 15 pixels square: the mark of an equipped skill.
-        private static void Draw_skillCheckBox(Graphics g, int x, int y)
-        {
-            Pictures.Fill(g, x, y, 15, 15, SKILL_CHECK_EDGE);
-            Pictures.Fill(g, x + 1, y + 1, 13, 13, AppData.COLOR_WHITE);
-            g.SetColor(SKILL_CHECK_MARK);
-            g.DrawLine(x + 3, y + 7, x + 6, y + 10, 1);
-            g.DrawLine(x + 3, y + 8, x + 6, y + 11, 1);
-            g.DrawLine(x + 6, y + 10, x + 11, y + 4, 1);
-            g.DrawLine(x + 6, y + 11, x + 11, y + 5, 1);
         }
     }
 }

@@ -23,8 +23,8 @@ namespace game.screens.players
     // negotiation over the sponsor negotiation's drawing (82) and the signing (83).
     public partial class TradeScreen
     {
-        public const int RESEVENT_IMG_EVENT_PLAYERBACK_01 = 20;
-        public const int RESEVENT_IMG_TRADEBACK = 21;
+        public const int RESEVENT_IMG_EVENT_PLAYERBACK_01 = 24;
+        public const int RESEVENT_IMG_TRADEBACK = 25;
         public const int RESEVENT_IMG_EVENT_TRADEBACK_FRONT = 22;
         public const int RESBASKETCOM_IMG_ICON_ALL = 176;
         public const int RESBASKETCOM_SEB_ICON_PHY_SMALL = 193, RESBASKETCOM_IMG_ICON_PHY_SMALL = 193;

@@ -12,8 +12,9 @@ namespace game.screens.shop
 {
     /// <summary>
     /// The banner strip below the game area: the network ad when there is one, else the game's own banners
-    /// from "banner.dat", one at a time, changed every twenty seconds, the first always the friend banner.
-    /// A touch on the ad-removal banner opens its purchase, on another one the maker's site. The desktop has
+    /// from "banner.dat", one at a time, changed every twenty seconds, the first always the friend banner,
+    /// drawn faint (added onto the black strip) and plain while a finger is on it. A touch on the
+    /// ad-removal banner opens its purchase, on another one the maker's site. The desktop has
     /// no ad network and lays the strip out below the screen, with no room for an ad: it stays an empty
     /// surface that draws nothing.
     /// </summary>
@@ -54,8 +55,15 @@ namespace game.screens.shop
             return ad == null || !ad.IsLoad();
         }
 
+        /// <summary>The own banner is drawn faint, added onto the black strip, except while a finger is on it.</summary>
+        public const int FAINT_SRC_RATIO = 240, FAINT_DST_RATIO = 15;
+
         public override void Draw(Graphics g)
         {
+            if (SurfaceManager.GetInstance()?.IsRotating() == true)
+            {
+                return;
+            }
             if (!Visible())
             {
                 Unload();
@@ -81,7 +89,13 @@ namespace game.screens.shop
             int w = GetHeight() * img.GetWidth() / img.GetHeight();
             int x = GetX() + (GetWidth() - w) / 2;
             float scale = (float)GetHeight() / img.GetHeight();
-            g.PushMatrix(Matrix.ScaleTemporary(scale, scale, x, GetY()));
+            bool touched = CheckFirstTouch(0);
+            if (!touched)
+            {
+                g.PushRenderMode(Graphics.OP_ADD, FAINT_SRC_RATIO, FAINT_DST_RATIO);
+            }
+            // (the scale is about the picture's own corner, the point it is drawn at)
+            g.PushMatrix(Matrix.ScaleTemporary(scale, scale, 0, 0));
             try
             {
                 g.DrawImage(img, x, GetY());
@@ -89,6 +103,10 @@ namespace game.screens.shop
             finally
             {
                 g.PopMatrix();
+                if (!touched)
+                {
+                    g.PopRenderMode();
+                }
             }
             AddTouchComponent(0, x, GetY(), w, GetHeight(), current_, null);
         }

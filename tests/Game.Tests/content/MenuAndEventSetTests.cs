@@ -16,6 +16,7 @@ using game.rules.data;
 using System;
 using System.Linq;
 using game.screens.players;
+using game.screens.competition;
 
 namespace game.tests.content
 {
@@ -86,6 +87,13 @@ namespace game.tests.content
         [InlineData("com", SponsorScreen.RESCOM_IMG_CONTRACT_PLATE, 1, 1)]
         [InlineData("com", SponsorScreen.RESCOM_IMG_SPARKLE, 1, 1)]
         [InlineData("event", SponsorScreen.RESEVENT_IMG_SPONSOR_OFFICE, 91, 80)]
+        // the trade's backdrop with its portrait cut (14, 29) 41 x 53, its press room with the front row cut
+        // (81, 55) 20 x 8; the year's news: the studio wall from (70, 103) down to the picture's frame at 178
+        [InlineData("event", TradeScreen.RESEVENT_IMG_EVENT_PLAYERBACK_01, 91, 80)]
+        [InlineData("event", TradeScreen.RESEVENT_IMG_TRADEBACK, 101, 63)]
+        [InlineData("event", YearStudioScreen.RESEVENT_IMG_STUDIO_SET, 100, 75)]
+        // the equipped skill's check box, 15 x 15 like its row's marks
+        [InlineData("basket_com", SkillsScreen.RESBASKETCOM_IMG_ICON_CHECKBOX, 15, 15)]
         // the club screen's hint bar, cut into pieces up to x 240 and 22 high, and the back of the team
         // information's graph, reaching the axis ends 23 across and 27 up and down from its centre
         [InlineData("basket_com", TutorialView.IMG_TUTORIAL_BAR, 240, 22)]
@@ -107,6 +115,8 @@ namespace game.tests.content
         [InlineData("basket_com", Icons.RESBASKETCOM_SEB_NEWMARK_BIG, 2)]
         [InlineData("basket_com", SponsorScreen.RESBASKETCOM_SEB_STAMP, 3)]
         [InlineData("com", SponsorScreen.RESCOM_SEB_SPARKLE, 3)]
+        [InlineData("event", YearStudioScreen.RESEVENT_SEB_CASTER, 2)]
+        [InlineData("basket_com", SkillsScreen.RESBASKETCOM_SEB_ICON_CHECKBOX, 1)]
         public void EverySpriteTheScreensDrawHasItsFrames(string setName, int slot, int frames)
         {
             ResourceManager set = Load(setName);

@@ -114,6 +114,35 @@ namespace venmar.tests.Service
             Assert.Equal(0, s.GetArgumentsNum());
         }
 
+        private sealed class Browser : ISystemBrowser
+        {
+            public readonly System.Collections.Generic.List<string> Opened = new System.Collections.Generic.List<string>();
+            public bool Open(string url) { Opened.Add(url); return true; }
+        }
+
+        [Theory]
+        [InlineData("", "my pack.csv", null, null)]
+        [InlineData("packs.example", "my pack.csv", null, "https://packs.example/com/cgi/langpack.php?file=mypack.csv")]
+        [InlineData("https://packs.example/", "a\u3000b(org).csv", "a b(cpy).csv", "https://packs.example/com/cgi/langpack.php?file=ab(org).csv&file2=ab(cpy).csv")]
+        public void The_language_pack_page_opens_where_the_pack_requests_go(string common, string file, string? copy, string? page)
+        {
+            using ServiceScope scope = new ServiceScope();
+            ISystemBrowser? host = SystemBrowser.Host;
+            Browser browser = new Browser();
+            SystemBrowser.Host = browser;
+            try
+            {
+                TestService s = new TestService();
+                s.COMMON_SERVER = common;
+                s.ConnectLangPackWeb(file, copy);
+                Assert.Equal(page == null ? Array.Empty<string>() : new[] { page }, browser.Opened.Select(u => u.Substring(0, u.IndexOf("&_lh=", StringComparison.Ordinal))));
+            }
+            finally
+            {
+                SystemBrowser.Host = host;
+            }
+        }
+
         [Fact]
         public void Language_pack_requests_need_a_common_server()
         {

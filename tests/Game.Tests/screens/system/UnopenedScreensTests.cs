@@ -1,6 +1,7 @@
 using System;
 using System.Linq;
 using Xunit;
+using game.tests.support;
 using venmar.ui;
 using venmar.util;
 using game.rules.club;
@@ -171,6 +172,23 @@ namespace game.tests.screens.system
             Assert.True(r_.Drew(Texts.LT(line)), r_.AllTexts());
             Key(Canvas.KEY_SELECT);
             Assert.False(Alive(s));
+        }
+
+        [Fact]
+        public void The_years_news_shows_the_newscaster_at_her_desk_inside_the_studio_picture()
+        {
+            ResourceManager events = r_.Hub.resEvent_ = ClubScreenRig.Set("event");
+            Open(new SubForm(SubForm.TYPE_YEAR_STUDIO));
+            r_.Backend.ClearRecords();
+            r_.Frames(1);
+            ScreenRect studio = Assert.Single(r_.Backend.Pictures(events.img[YearStudioScreen.RESEVENT_IMG_STUDIO_BACK]!));
+            ScreenRect wall = Assert.Single(r_.Backend.Pictures(events.img[YearStudioScreen.RESEVENT_IMG_STUDIO_SET]!));
+            // the caster's sheet gives two pieces: the newscaster, and her desk lower down in front of her
+            var cast = r_.Backend.Pictures(events.img[YearStudioScreen.RESEVENT_IMG_CASTER]!).OrderBy(p => p.Top).ToList();
+            Assert.Equal(2, cast.Count);
+            Assert.All(cast.Append(wall), p => Assert.True(studio.Holds(p), p + " outside the studio " + studio));
+            Assert.True(cast[0].Bottom > cast[1].Top && cast[0].Top < cast[1].Top, "the desk " + cast[1] + " before the newscaster " + cast[0]);
+            Assert.Equal(studio.Left + (studio.Width - 1) / 2, (cast[0].Left + cast[0].Right) / 2, 1.5);
         }
 
         [Theory]

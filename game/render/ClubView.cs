@@ -15,7 +15,7 @@ using Camera = game.rules.match.Camera;
 namespace game.render
 {
     // The club's small pictures the screens draw: a uniform's icon, the prepared portrait of a player
-    // row (or of a team's player), the land extension's area; and the pictures not built (the goal).
+    // row (or of a team's player), the land extension's area, and the practice court's basket goal drawn at once.
     public static class ClubView
     {
         private static readonly int[] extendArea_cpos = new int[2];

@@ -112,7 +112,8 @@ namespace game.screens
                 }
                 else
                 {
-                    OpenOrSay(() => new RankForm(), STR_NOT_BUILT_RANK);
+                    labelsLent_ = true;
+                    Push(new RankForm());
                 }
             }
         }
@@ -197,10 +198,7 @@ namespace game.screens
                 case DIALOG_CHCONTINUE:
                     if (answer == 0)
                     {
-                        if (!Attempt(Use_continueGameData, STR_NOT_BUILT_NEWGAME))
-                        {
-                            return;
-                        }
+                        Use_continueGameData();
                     }
                     else
                     {
@@ -264,13 +262,6 @@ namespace game.screens
                 AppData.LogOut("load: " + e);
                 ChangeState(state_);
                 Offer_damagedReset(selectSave_, auto);
-                return;
-            }
-            catch (NotImplementedException)
-            {
-                hub.save_ = null;
-                ChangeState(state_);
-                Say(STR_NOT_BUILT_LOAD);
                 return;
             }
             catch (Exception e) when (e is not JThreadAbortException)
@@ -349,38 +340,6 @@ namespace game.screens
             }
             menu_ = null;
             return d;
-        }
-
-        // Opens the screen <make> builds above the title; a screen that is not built yet says so instead.
-        private void OpenOrSay(Func<FormBase> make, string notBuilt)
-        {
-            FormBase screen;
-            try
-            {
-                screen = make();
-            }
-            catch (NotImplementedException)
-            {
-                Say(notBuilt);
-                return;
-            }
-            labelsLent_ = true;
-            Push(screen);
-        }
-
-        // Runs <step>; a step that is not built yet says so and answers false.
-        private bool Attempt(Action step, string notBuilt)
-        {
-            try
-            {
-                step();
-                return true;
-            }
-            catch (NotImplementedException)
-            {
-                Say(notBuilt);
-                return false;
-            }
         }
     }
 }

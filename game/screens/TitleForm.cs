@@ -91,9 +91,6 @@ namespace game.screens
         public const string STR_NO_SAVE = "セーブデータがありません";
         public const string STR_LOAD_FAILED = "ロードに失敗しました";
         public const string STR_USE_CONTINUE = "引き継ぎデータを利用しますか";
-        public const string STR_NOT_BUILT_NEWGAME = "新しいゲームの画面はまだ作られていません";
-        public const string STR_NOT_BUILT_LOAD = "セーブデータの読み込みはまだ作られていません";
-        public const string STR_NOT_BUILT_RANK = "ハイスコアの画面はまだ作られていません";
         public const string STR_SET_MISSING = "<0>を読み込めませんでした";
 
         // ---- state ----------------------------------------------------------------------------------

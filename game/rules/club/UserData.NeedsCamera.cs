@@ -2,7 +2,7 @@ using venmar.m3d4.util3d;
 
 namespace game.rules.club
 {
-    // What the camera needs of the club state before it is built.
+    // The view values of the club state that the camera and the screens' drag handlers share.
     public partial class UserData
     {
         // The base screen position of the club map.

@@ -2,7 +2,7 @@ using System;
 
 namespace game.rules.club
 {
-    // What the facility records need of the club state before it is built: whether a cost can be paid.
+    // The event the facility records run when the club cannot pay a cost in money.
     public partial class UserData
     {
         /// <summary>The event run when the club cannot pay in money.</summary>

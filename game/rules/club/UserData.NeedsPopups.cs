@@ -2,8 +2,8 @@ using System;
 
 namespace game.rules.club
 {
-    // What the pop-up queue and the screen effects need of the club state before it is built: the
-    // pop-up texts and settings (fixed data of the club state) and the court's basket goal.
+    // What the pop-up queue and the screen effects read of the club state: the pop-up texts and their
+    // settings, fixed data of the club state.
     public partial class UserData
     {
         /// <summary>The source text of each pop-up kind; &lt;0&gt;, &lt;1&gt;, &lt;2&gt; are filled from the tab-separated argument.</summary>

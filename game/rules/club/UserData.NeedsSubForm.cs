@@ -1,6 +1,6 @@
 namespace game.rules.club
 {
-    // Placeholder: what the sub-screen core reads of the club state before the team edit is built.
+    // The team edit's list scroll, kept in the club state for the sub-screen core, the team edit and the match screen.
     public partial class UserData
     {
         // The team edit's list scroll, shared with its sub-screen's touch value; the team edit sets it.

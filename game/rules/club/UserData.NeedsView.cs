@@ -1,6 +1,6 @@
 namespace game.rules.club
 {
-    // What the game view needs of the club state before it is built.
+    // Where the club screen drew the build-site mark, which the game view's touch effect starts from.
     public partial class UserData
     {
         // Where the build-site mark was last drawn (x, y): its touch effect starts there.

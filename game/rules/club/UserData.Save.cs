@@ -399,9 +399,11 @@ namespace game.rules.club
         public const int COIN_LEDGER_MARK = 0x434F494E;
 
         /// <summary>
-        /// The club-state block as bytes, followed by the coin ledger kept with the coins. A ledger that holds
-        /// nothing but the club's coins as free coins (no bought set, no payment record, no log) is what the
-        /// reader makes of a block without it, so it is left out and such a block stays as it was.
+        /// The club-state block as bytes, followed by the coin ledger kept with the coins. The ledger is left out
+        /// only while it holds the free set alone and has logged nothing (no bought set, no payment record, no
+        /// log entry): that is what the reader makes of a block written before the ledger was kept, which so
+        /// saves back as it was. Every change of the coins is logged, a new game's opening coins among them,
+        /// so the block of a club started by this game carries its ledger.
         /// </summary>
         public byte[] SerializeBlock()
         {

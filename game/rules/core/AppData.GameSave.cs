@@ -531,9 +531,12 @@ namespace game.rules.core
             eventNum_ = counters;
 
             UserData club = udat_ ?? UserData.GetInstance();
+            // The first builds that played a club, before the match engine, kept no camera and no match
+            // manager: their blocks are empty, and their grounds characters have the record of those builds.
+            bool beforeMatchEngine = (loaded.bins[SAVEB_GAMEMANAGER] ?? Array.Empty<byte>()).Length == 0;
             for (int i = 0; i < SAVEB_END; i++)
             {
-                ReadBlock(i, loaded.bins[i] ?? Array.Empty<byte>(), club);
+                ReadBlock(i, loaded.bins[i] ?? Array.Empty<byte>(), club, beforeMatchEngine);
             }
 
             club.Proc_commonMethod();
@@ -548,8 +551,13 @@ namespace game.rules.core
             }
         }
 
-        private void ReadBlock(int block, byte[] data, UserData club)
+        private void ReadBlock(int block, byte[] data, UserData club, bool beforeMatchEngine)
         {
+            if (beforeMatchEngine && (block == SAVEB_CAMERA || block == SAVEB_GAMEMANAGER) && data.Length == 0)
+            {
+                // the camera and the match manager stay as the new game's reset left them
+                return;
+            }
             if (block < SAVEB_TABLE_END)
             {
                 ReadTableBlock(block, data);
@@ -583,7 +591,7 @@ namespace game.rules.core
                     }
                     break;
                 case SAVEB_SCHOOLMANAGER:
-                    SchoolManager.GetInstance().Deserialize(stream);
+                    SchoolManager.GetInstance().Deserialize(stream, beforeMatchEngine);
                     break;
             }
         }

@@ -2,10 +2,10 @@ using game.rules.grounds;
 
 namespace game.rules.core
 {
-    // Placeholder: the hub's grounds map is not built yet; only what the data records call exists.
+    // The hub's grounds map, which the data records, the grounds and the club screen read.
     public partial class AppData
     {
-        // The grounds map; empty until the grounds are built.
+        // The grounds map; empty until a new game or a loaded save lays out its own.
         public MapMain mapMain_ = new MapMain();
     }
 }

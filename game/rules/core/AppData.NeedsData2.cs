@@ -1,6 +1,6 @@
 namespace game.rules.core
 {
-    // Placeholder: what the data records call of the hub that its core does not offer yet.
+    // The club team's war potential, which the team records keep on the hub.
     public partial class AppData
     {
         // The club team's war potential when last set and its rise since then; kept by the team records.

@@ -3,7 +3,8 @@ using venmar.util;
 
 namespace game.rules.core
 {
-    // What the game view needs of the hub before the core's resource sets hold animations.
+    // The pictures' animations the game view asks the hub for; no resource set of the game animates a
+    // picture, so the table stays empty.
     public partial class AppData
     {
         // Per resource set, the animation of each picture; nothing fills it.

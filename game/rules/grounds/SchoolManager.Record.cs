@@ -95,7 +95,13 @@ namespace game.rules.grounds
         /// is damaged), every list refilled with new objects read by their own records, the gate arrays and
         /// the pop-ups. A negative list count reads as no entries.
         /// </summary>
-        public void Deserialize(InputStream stream)
+        public void Deserialize(InputStream stream) => Deserialize(stream, false);
+
+        /// <summary>
+        /// As <see cref="Deserialize(InputStream)"/>; with <paramref name="groundsOnlyCharacters"/> the characters
+        /// have the record of the builds before the match engine (<see cref="Player.DeserializeGroundsOnly"/>).
+        /// </summary>
+        public void Deserialize(InputStream stream, bool groundsOnlyCharacters)
         {
             int pCount = StreamUtil.ReadShort(stream);
             if (pCount > PARAMI_MAX)
@@ -120,7 +126,14 @@ namespace game.rules.grounds
             for (int i = 0; i < n; i++)
             {
                 Player p = new Player(0);
-                p.Deserialize(stream);
+                if (groundsOnlyCharacters)
+                {
+                    p.DeserializeGroundsOnly(stream);
+                }
+                else
+                {
+                    p.Deserialize(stream);
+                }
                 playerList_.AddElement(p);
             }
             n = ReadListCount(stream, MIN_GROUP_BYTES, RECORD_GROUP_MAX, "walking groups");

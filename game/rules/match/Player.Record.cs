@@ -262,6 +262,56 @@ namespace game.rules.match
             }
         }
 
+        /// <summary>
+        /// Reads the record a grounds character had in the saves of the builds before the match engine
+        /// (the first builds that played a club, on 29 December): its values and grounds values, position,
+        /// speed, acceleration and goal, facing and animation, its commands, effects, balloons, route and
+        /// visits, its walking speeds, the position kept inside a facility and the ids of its group, facility
+        /// and practice area. What the match side keeps stays as a new character has it; the address is
+        /// worked out from the position. The limits are those of the record of today.
+        /// </summary>
+        public void DeserializeGroundsOnly(InputStream var_is)
+        {
+            paramI_ = MatchSave.ReadParamI(var_is, PARAMI_MAX, "character values");
+            schoolParamI_ = MatchSave.ReadParamI(var_is, SCHOOLPARAMI_MAX, "grounds values");
+            pos_ = MatchSave.ReadVector(var_is);
+            v_ = MatchSave.ReadVector(var_is);
+            a_ = MatchSave.ReadVector(var_is);
+            goalPos_ = MatchSave.ReadVector(var_is);
+            direct_ = DataSave.ReadInt(var_is);
+            seb_ = DataSave.ReadInt(var_is);
+            sebCnt_ = DataSave.ReadInt(var_is);
+            MatchSave.ReadIntArrays(var_is, script_, "queued commands");
+            MatchSave.ReadIntArrays(var_is, effect_, "effects");
+            MatchSave.ReadIntArrays(var_is, fukidashiList_, "balloons");
+            Vector<int[]> route = new Vector<int[]>();
+            MatchSave.ReadIntArrays(var_is, route, "route tiles");
+            routeData_.RemoveAllElements();
+            for (int i = 0; i < route.Size(); i++)
+            {
+                int[] tile = route.ElementAt(i);
+                if (tile.Length < 2)
+                {
+                    throw new IllegalFileException("damaged match record: a route tile of " + tile.Length + " values");
+                }
+                routeData_.AddElement(new[] { tile[0], tile[1] });
+            }
+            MatchSave.ReadIntArrays(var_is, useTenantParamList_, "visited places");
+            int speeds = MatchSave.ReadCount(var_is, 4, MOVESPEEDARY_SAVE_MAX, "walking speeds");
+            moveSpeedAry_ = new float[speeds];
+            for (int i = 0; i < speeds; i++)
+            {
+                moveSpeedAry_[i] = StreamUtil.ReadFloat(var_is);
+            }
+            savePos_dispInTenant_ = MatchSave.ReadVector(var_is);
+            deserializeFinal_groupId_ = DataSave.ReadInt(var_is);
+            deserializeFinal_tenantId_ = DataSave.ReadInt(var_is);
+            deserializeFinal_tAreaId_ = DataSave.ReadInt(var_is);
+            deserializeFinal_ballObjType_ = -1;
+            deserializeFinal_ballParmm_ = null;
+            Camera.ConvertGlobalToAddress_main(pos_, address_);
+        }
+
         // A table of int16 rows: the row count, then each row as an int16 count and its values.
         private static void WriteShortRows(OutputStream os, int[][] rows)
         {

@@ -324,25 +324,11 @@ namespace game.screens.core
                 }
                 return true;
             }
-            ChooseMenu(row[0]);
+            Choose(row[0]);
             return true;
         }
 
-        // What a chosen row does, by menu; a row whose screen or step is not built yet says so and closes the menus.
-        private void ChooseMenu(int id)
-        {
-            try
-            {
-                Choose(id);
-            }
-            catch (NotImplementedException e)
-            {
-                Log.Info("■SubForm.ChooseMenu: menu row " + id + " (" + (id >= 0 && id < MENU_STR.Length ? MENU_STR[id] : "?") + ") is not built yet: " + e.Message);
-                AppData.GetInstance().RemoveAllMenuForms();
-                AppData.Push(SubForm.MakeDialog(SubForm.NOT_AVAILABLE_TEXT));
-            }
-        }
-
+        // What a chosen row does, by menu.
         private void Choose(int id)
         {
             AppData hub = AppData.GetInstance();

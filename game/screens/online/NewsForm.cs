@@ -31,6 +31,18 @@ namespace game.screens.online
         /// <summary>Most entries read from a list.</summary>
         public const int MAX_ENTRIES = 64;
 
+        /// <summary>
+        /// The longest list taken, from the server or from this computer's copy: a list of the most entries
+        /// with every field at its longest fits in it. A longer one is no news list.
+        /// </summary>
+        public const int MAX_LIST_BYTES = 256 * 1024;
+
+        /// <summary>The longest picture name, introduction, banner caption and link address of an entry, in characters.</summary>
+        public const int MAX_IMG_NAME = 128;
+        public const int MAX_INTRO = 1024;
+        public const int MAX_BNR_INTRO = 256;
+        public const int MAX_URL = 1024;
+
         private static NewsForm? news_;
 
         /// <summary>The app portal server's base address and its news image folder (settings; none by default: offline).</summary>
@@ -122,17 +134,23 @@ namespace game.screens.online
             active_ = true;
         }
 
+        /// <summary>
+        /// The list from the server; false when the server cannot be reached or its reply is no news list
+        /// (empty, too long, or without one whole entry), which then neither replaces the lists nor the copy
+        /// kept on this computer.
+        /// </summary>
         public bool GetNewsDataFrmSrv()
         {
             try
             {
                 byte[]? reply = GetNewsDataListFrmSrv();
-                byteDataList_ = reply;
-                if (reply == null || reply.Length == 0)
+                List<string[]>? entries = ReadList(reply);
+                if (entries == null)
                 {
                     return false;
                 }
-                Fill(reply);
+                byteDataList_ = reply;
+                Fill(entries);
                 return true;
             }
             catch (Exception e) when (e is not JThreadAbortException)
@@ -142,15 +160,18 @@ namespace game.screens.online
             }
         }
 
+        /// <summary>The list from this computer's copy; false when there is none, or what is kept is no news list.</summary>
         public bool GetNewsDataFrmDevice()
         {
-            byte[]? list = ExistPreferences(FILE_NAME) ? GetPreferences(FILE_NAME) : null;
-            if (list == null)
+            int size = SizeOfPreferences(FILE_NAME);
+            byte[]? list = size > 0 && size <= MAX_LIST_BYTES ? GetPreferences(FILE_NAME) : null;
+            List<string[]>? entries = ReadList(list);
+            if (entries == null)
             {
                 return false;
             }
             byteDataList_ = list;
-            Fill(list);
+            Fill(entries);
             return true;
         }
 
@@ -182,21 +203,83 @@ namespace game.screens.online
             }
         }
 
-        // The four field lists from the list text; entries with fewer than four fields, or whose picture
-        // name could leave the cache folder, are skipped.
-        private void Fill(byte[] list)
+        /// <summary>
+        /// The entries of a list text, each its four fields; none when the bytes are no news list: empty, longer
+        /// than <see cref="MAX_LIST_BYTES"/>, or without one whole entry. An entry with fewer than four fields,
+        /// a field longer than its limit, or a picture name that could leave the cache folder is skipped; fields
+        /// past the fourth are dropped; at most <see cref="MAX_ENTRIES"/> are taken. The text is walked piece
+        /// by piece, so that what it costs stays near its own length.
+        /// </summary>
+        public static List<string[]>? ReadList(byte[]? list)
         {
-            List<string[]> entries = new List<string[]>();
-            foreach (string piece in JString.New(list).Split('|'))
+            if (list == null || list.Length == 0 || list.Length > MAX_LIST_BYTES)
             {
-                string entry = piece.Trim(TRIMMED);
-                string[] f = entry.Split(DELIMITER);
-                if (f.Length < 4 || !IsFileName(f[IMG_NAME]) || entries.Count >= MAX_ENTRIES)
-                {
-                    continue;
-                }
-                entries.Add(f);
+                return null;
             }
+            string text = JString.New(list);
+            List<string[]> entries = new List<string[]>();
+            for (int start = 0; start <= text.Length && entries.Count < MAX_ENTRIES;)
+            {
+                int end = text.IndexOf('|', start);
+                if (end < 0)
+                {
+                    end = text.Length;
+                }
+                string[]? f = ReadEntry(text.AsSpan(start, end - start).Trim(TRIMMED));
+                if (f != null)
+                {
+                    entries.Add(f);
+                }
+                start = end + 1;
+            }
+            return entries.Count > 0 ? entries : null;
+        }
+
+        private static readonly int[] FIELD_MAX = { MAX_IMG_NAME, MAX_INTRO, MAX_BNR_INTRO, MAX_URL };
+
+        // The four fields of one entry, or none when it is not a whole entry; nothing is made of a piece that
+        // is not one.
+        private static string[]? ReadEntry(ReadOnlySpan<char> entry)
+        {
+            Span<int> starts = stackalloc int[4];
+            Span<int> lengths = stackalloc int[4];
+            int at = 0;
+            for (int i = 0; i < 4; i++)
+            {
+                int length = entry.Slice(at).IndexOf(DELIMITER);
+                if (length < 0)
+                {
+                    if (i < 3)
+                    {
+                        return null;
+                    }
+                    length = entry.Length - at;
+                }
+                if (length > FIELD_MAX[i])
+                {
+                    return null;
+                }
+                starts[i] = at;
+                lengths[i] = length;
+                at = Math.Min(entry.Length, at + length + 1);
+            }
+            string name = entry.Slice(starts[IMG_NAME], lengths[IMG_NAME]).ToString();
+            if (!IsFileName(name))
+            {
+                return null;
+            }
+            return new[]
+            {
+                name,
+                entry.Slice(starts[INTRO], lengths[INTRO]).ToString(),
+                entry.Slice(starts[BNR_INTRO], lengths[BNR_INTRO]).ToString(),
+                entry.Slice(starts[URL], lengths[URL]).ToString(),
+            };
+        }
+
+        // The four field lists from the entries.
+        private void Fill(List<string[]> entries)
+        {
             imgNameList_ = GetDataFromList(entries, IMG_NAME);
             introList_ = GetDataFromList(entries, INTRO);
             bnrIntroList_ = GetDataFromList(entries, BNR_INTRO);
@@ -219,7 +302,7 @@ namespace game.screens.online
         // A banner's name becomes a file of the cache folder: letters, digits, dot, dash and underscore only, not "." or "..".
         private static bool IsFileName(string name)
         {
-            if (name.Length == 0 || name == "." || name == ".." || name.Length > 128)
+            if (name.Length == 0 || name == "." || name == ".." || name.Length > MAX_IMG_NAME)
             {
                 return false;
             }
@@ -257,5 +340,23 @@ namespace game.screens.online
         public static byte[]? GetPreferences(string key) => Storage.Read(MEDIA, true, PRE_DIR + key);
 
         public static bool ExistPreferences(string key) => Storage.Exists(MEDIA, PRE_DIR + key);
+
+        /// <summary>The length of a cache file, -1 when it is missing.</summary>
+        public static int SizeOfPreferences(string key)
+        {
+            Storage? folder = Storage.Open(MEDIA, true, null);
+            if (folder == null)
+            {
+                return -1;
+            }
+            try
+            {
+                return folder.GetSize(PRE_DIR + key);
+            }
+            finally
+            {
+                folder.Close();
+            }
+        }
     }
 }

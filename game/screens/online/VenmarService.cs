@@ -89,12 +89,18 @@ namespace game.screens.online
             }
         }
 
-        /// <summary>Forgets the hub (tests); the next <see cref="GetInstance"/> makes a new one.</summary>
+        /// <summary>
+        /// Forgets the hub and the managers bound to it (tests), as a new process starts: the next
+        /// <see cref="GetInstance"/> makes a new hub, and the install bonus binds itself again when it is made.
+        /// </summary>
         internal static void ResetInstance()
         {
             lock (instanceLock_)
             {
                 instance_ = null;
+                billing_ = null;
+                coin_ = null;
+                MyInstall.Reset();
             }
         }
 
@@ -349,17 +355,29 @@ namespace game.screens.online
 
         // ---- the service's records ----
 
+        /// <summary>
+        /// Reads the hub's blocks after the client's own fields. Each block is read only while the record has
+        /// bytes left: the builds of this game before the hub kept its blocks end the record after the
+        /// client's fields, and such a build writes back a record it read from a newer one with both block
+        /// bits still set and no block at all. A block that is not there leaves its manager as it is.
+        /// </summary>
         protected override void OnLoad(InputStream stream)
         {
-            if (Check(FLAG_MIGRATION_SYSTEM_SAVE_DATA))
+            if (Check(FLAG_MIGRATION_SYSTEM_SAVE_DATA) && stream.Available() > 0)
             {
                 migration_?.Load(StreamUtil.Read(stream, true));
             }
-            byte[]? billing = StreamUtil.Read(stream, true);
-            billing_?.Load(billing);
-            byte[]? lineup = StreamUtil.Read(stream, true);
-            LineupManager.GetInstance()?.Load(lineup);
-            if (Check(FLAG_INSTALL_BONUS_SYSTEM_SAVE_DATA))
+            if (stream.Available() > 0)
+            {
+                byte[]? billing = StreamUtil.Read(stream, true);
+                billing_?.Load(billing);
+            }
+            if (stream.Available() > 0)
+            {
+                byte[]? lineup = StreamUtil.Read(stream, true);
+                LineupManager.GetInstance()?.Load(lineup);
+            }
+            if (Check(FLAG_INSTALL_BONUS_SYSTEM_SAVE_DATA) && stream.Available() > 0)
             {
                 byte[]? install = StreamUtil.Read(stream, true);
                 install_?.Load(install);

@@ -236,13 +236,6 @@ namespace game.screens.players
                 club.Open_fromNewGame();
                 Form.Pop();
             }
-            catch (NotImplementedException e)
-            {
-                hub.save_ = null;
-                Log.Info("■SubForm.Start_newGame: " + e.Message);
-                Form.Pop();
-                AppData.Push(MakeDialog(NOT_AVAILABLE_TEXT));
-            }
             catch (Exception e) when (e is not JThreadAbortException)
             {
                 hub.save_ = null;

@@ -88,6 +88,27 @@ namespace game.tests.club
         }
 
         [Fact]
+        public void A_new_club_logs_its_opening_coins_so_its_block_carries_the_coin_ledger()
+        {
+            Faces(0);
+            Load(DataTables.Player, Player(0, flag: 1));
+            Load(DataTables.League, League(0, "0,1"));
+            Load(DataTables.DeffenceFormation, Formation(0));
+            club_.Hub.NewData();
+            U.NewGame();
+            game.rules.shop.CoinManager coins = game.rules.shop.MyCoin.GetInstance();
+            Assert.Equal(new[] { (0, UserData.NEWGAME_RESEARCHP) }, coins.GetLog().Select(e => (e.Before, e.After)));
+            Assert.False(coins.IsPlain());
+            // the block ends with the ledger's mark, its length and the ledger, which a block of the builds
+            // before the ledger has not
+            byte[] block = U.SerializeBlock();
+            byte[] ledger = coins.WriteGame();
+            int at = block.Length - ledger.Length - 8;
+            Assert.Equal(UserData.COIN_LEDGER_MARK, System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(block.AsSpan(at)));
+            Assert.Equal(ledger, block.AsSpan(at + 8).ToArray());
+        }
+
+        [Fact]
         public void The_open_all_switch_opens_the_menus_and_finds_every_row()
         {
             Faces(0);

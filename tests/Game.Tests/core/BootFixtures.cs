@@ -15,6 +15,7 @@ using venmar.ui;
 using venmar.util;
 using game.rules.core;
 using game.screens;
+using game.screens.online;
 using ThreadPool = game.rules.core.ThreadPool;
 using Main = game.screens.Main;
 
@@ -377,6 +378,8 @@ namespace game.tests.core
             venmar.graphics.Offscreen.offscreenList_.Clear();
             ThreadPool.ClearFailures();
             BootForm.isStartOffscreenDraw = false;
+            // the service hub of a new process: the boot starts it over the stored record
+            VenmarService.ResetInstance();
             if (resourceRoot != null)
             {
                 AssetReader.ResourceRoot = resourceRoot;

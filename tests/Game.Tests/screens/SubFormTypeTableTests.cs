@@ -226,7 +226,7 @@ namespace game.tests.screens
         }
 
         [Fact]
-        public void EveryTypeButTheDeviceTransferHasAScreenOrClosesAtOnce()
+        public void EveryTypeHasAScreenOrClosesAtOnce_AndNoneShowsTheNotAvailableNotice()
         {
             // no row shows the "not available" notice
             Assert.Empty(SubForm.Types.Where(r => !r.built).Select(r => r.type));

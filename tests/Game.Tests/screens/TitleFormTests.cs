@@ -266,7 +266,6 @@ namespace game.tests.screens
             Assert.Equal(TitleForm.MENU_RELEASE, rig.Title.selMenu_);
             rig.Press(Canvas.KEY_SELECT);
             Assert.IsType<game.screens.online.RankForm>(FormManager.GetInstance().GetTopForm());
-            Assert.False(rig.Drew(TitleForm.STR_NOT_BUILT_RANK));
             rig.Press(Canvas.KEY_SOFT2);
             Assert.Same(rig.Title, FormManager.GetInstance().GetTopForm());
             Assert.Equal(TitleForm.STATE_MENU, rig.Title.state_);

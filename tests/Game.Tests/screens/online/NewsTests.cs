@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Linq;
 using game.screens.online;
 using game.tests.core;
@@ -84,8 +85,94 @@ namespace game.tests.screens.online
         {
             NewsForm.PutPreferences(NewsForm.FILE_NAME, System.Text.Encoding.UTF8.GetBytes(list));
             NewsForm news = NewsForm.GetInstance();
-            Assert.True(news.GetNewsDataFrmDevice());
+            // a copy without one whole entry is no news list
+            Assert.Equal(kept > 0, news.GetNewsDataFrmDevice());
             Assert.Equal(kept, news.imgNameList_.Length);
+        }
+
+        // The copy of LIST kept on this computer with its banners, as a run that had the news leaves it.
+        private static byte[] KeepList()
+        {
+            byte[] kept = System.Text.Encoding.UTF8.GetBytes(LIST);
+            NewsForm.PutPreferences(NewsForm.FILE_NAME, kept);
+            NewsForm.PutPreferences("a.png", Png());
+            NewsForm.PutPreferences("b_2.png", Png());
+            return kept;
+        }
+
+        private static string Entry(string name, int intro, int caption, int url)
+            => name + "#" + new string('i', intro) + "#" + new string('c', caption) + "#https://news.invalid/" + new string('u', url - 21);
+
+        public static TheoryData<string, string> NotLists => new TheoryData<string, string>
+        {
+            { "a reply of fourteen bytes", "<html><body>x<" },
+            { "separators only", new string('|', 1000) },
+            { "an entry of three fields", "a.png#First news#Big sale" },
+            { "an introduction past its limit", Entry("a.png", NewsForm.MAX_INTRO + 1, 8, 40) },
+            { "a caption past its limit", Entry("a.png", 8, NewsForm.MAX_BNR_INTRO + 1, 40) },
+            { "an address past its limit", Entry("a.png", 8, 8, NewsForm.MAX_URL + 1) },
+            { "a list longer than a list can be", string.Join("|", Enumerable.Repeat(Entry("a.png", 8, 8, 40), NewsForm.MAX_LIST_BYTES / 40)) },
+        };
+
+        [Theory]
+        [MemberData(nameof(NotLists))]
+        public void A_reply_that_is_no_news_list_keeps_the_copy_and_the_news_come_from_it(string what, string reply)
+        {
+            byte[] kept = KeepList();
+            using GameServer server = new GameServer(r => r.Target.Contains("getNews.php", StringComparison.Ordinal) ? "OK\n" + reply : "");
+            NewsForm.domein_ = server.Base;
+            NewsForm.imgPath_ = server.Base;
+            NewsForm news = NewsForm.GetInstance();
+            UiPump.OnWorker(news.GetNewsData);
+            Assert.True(news.isNewsActive(), what);
+            Assert.Equal(new[] { "a.png", "b_2.png" }, news.imgNameList_);
+            Assert.Equal(kept, NewsForm.GetPreferences(NewsForm.FILE_NAME));
+        }
+
+        [Theory]
+        [InlineData(NewsForm.MAX_INTRO, NewsForm.MAX_BNR_INTRO, NewsForm.MAX_URL, 1)]
+        [InlineData(NewsForm.MAX_INTRO + 1, 8, 40, 0)]
+        [InlineData(8, NewsForm.MAX_BNR_INTRO + 1, 40, 0)]
+        [InlineData(8, 8, NewsForm.MAX_URL + 1, 0)]
+        public void An_entry_whose_fields_are_within_their_limits_is_taken_and_one_past_them_is_skipped(int intro, int caption, int url, int taken)
+        {
+            string list = Entry("x.png", intro, caption, url) + "|" + Entry("y.png", 8, 8, 40);
+            List<string[]>? entries = NewsForm.ReadList(System.Text.Encoding.UTF8.GetBytes(list));
+            Assert.NotNull(entries);
+            Assert.Equal(taken + 1, entries.Count);
+            Assert.Equal("y.png", entries[^1][NewsForm.IMG_NAME]);
+        }
+
+        [Fact]
+        public void A_reply_of_five_megabytes_is_refused_for_its_size_before_it_is_read_as_a_list()
+        {
+            KeepList();
+            byte[] reply = System.Text.Encoding.UTF8.GetBytes("OK\n" + new string('|', 5 * 1024 * 1024));
+            using GameServer server = new GameServer(r => r.Target.Contains("getNews.php", StringComparison.Ordinal) ? reply : Array.Empty<byte>());
+            NewsForm.domein_ = server.Base;
+            NewsForm news = NewsForm.GetInstance();
+            UiPump.OnWorker(() => news.GetNewsDataListFrmSrv());
+            // what the exchange alone costs, then the exchange and the list
+            long before = GC.GetTotalAllocatedBytes(true);
+            UiPump.OnWorker(() => news.GetNewsDataListFrmSrv());
+            long exchange = GC.GetTotalAllocatedBytes(true) - before;
+            before = GC.GetTotalAllocatedBytes(true);
+            bool listed = UiPump.OnWorker(() => news.GetNewsDataFrmSrv());
+            long whole = GC.GetTotalAllocatedBytes(true) - before;
+            Assert.False(listed);
+            Assert.True(whole - exchange < 2 * 1024 * 1024, "the list cost " + (whole - exchange) + " bytes beyond the exchange's " + exchange);
+            Assert.True(news.GetNewsDataFrmDevice());
+        }
+
+        [Fact]
+        public void A_kept_copy_that_is_no_news_list_gives_no_news()
+        {
+            NewsForm.PutPreferences(NewsForm.FILE_NAME, System.Text.Encoding.UTF8.GetBytes("<html><body>x<"));
+            NewsForm news = NewsForm.GetInstance();
+            Assert.False(news.GetNewsDataFrmDevice());
+            UiPump.OnWorker(news.GetNewsData);
+            Assert.False(news.isNewsActive());
+            Assert.Empty(news.imgNameList_);
         }
 
         [Fact]

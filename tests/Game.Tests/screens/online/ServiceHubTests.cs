@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Linq;
 using game.rules.core;
 using game.screens.online;
 using game.tests.support;
@@ -14,7 +15,7 @@ namespace game.tests.screens.online
     {
         private readonly CoreScope scope_ = new CoreScope();
         private readonly AppData hub_;
-        private readonly VenmarService service_;
+        private VenmarService service_;
 
         public ServiceHubTests()
         {
@@ -26,10 +27,17 @@ namespace game.tests.screens.online
                 store.AddRecord(AppData.RSSYS_SIZE_SAVE1);
             }
             hub_.InitSystemSaveData();
+            service_ = NewHub();
+        }
+
+        // A hub as a new process has it, started with no stored record.
+        private static VenmarService NewHub()
+        {
             VenmarService.ResetInstance();
-            service_ = VenmarService.GetInstance();
-            service_.Reboot();
-            service_.Init(AppData.APPLI_VERSION, "", "", null, 0);
+            VenmarService service = VenmarService.GetInstance();
+            service.Reboot();
+            service.Init(AppData.APPLI_VERSION, "", "", null, 0);
+            return service;
         }
 
         public void Dispose()
@@ -73,9 +81,21 @@ namespace game.tests.screens.online
             Assert.True(service_.Check(VenmarService.FLAG_MIGRATION_SYSTEM_SAVE_DATA | VenmarService.FLAG_INSTALL_BONUS_SYSTEM_SAVE_DATA));
         }
 
-        [Fact]
-        public void A_record_of_a_version_without_the_transfer_and_install_blocks_reads_the_billing_block_first()
+        [Theory]
+        [InlineData(false)]
+        [InlineData(true)]
+        public void A_record_of_a_version_without_the_transfer_and_install_blocks_reads_the_billing_block_first(bool afterABoot)
         {
+            if (afterABoot)
+            {
+                // a boot (an earlier test's) made the game's install bonus, which bound itself to the hub, and
+                // the record would end with its block; a new hub is bound to none of the old one's managers
+                MyInstall.Reset();
+                MyInstall.GetInstance();
+                Assert.NotNull(VenmarService.install_);
+                service_ = NewHub();
+                Assert.Null(VenmarService.install_);
+            }
             // the client's own fields with the flag word clear, then billing and lineup blocks only
             service_.Off(VenmarService.FLAG_MIGRATION_SYSTEM_SAVE_DATA | VenmarService.FLAG_INSTALL_BONUS_SYSTEM_SAVE_DATA);
             byte[] own = OwnFields(service_.Write());
@@ -88,6 +108,49 @@ namespace game.tests.screens.online
             service_.Reboot();
             service_.Init(AppData.APPLI_VERSION, "", "", os.ToByteArray(), 0);
             Assert.Contains("load:01-02-03", billing.Seen);
+        }
+
+        [Theory]
+        [InlineData("the client's fields only, both bits clear: the builds before the hub kept its blocks")]
+        [InlineData("both bits and no block: such a build wrote back a record of a newer one")]
+        [InlineData("the five blocks with an empty install block: the builds before the install bonus")]
+        public void A_record_of_an_earlier_build_loads_and_leaves_the_managers_without_a_block_as_they_are(string record)
+        {
+            BillingOwner billing = new BillingOwner();
+            BlockOwner install = new BlockOwner();
+            BlockOwner empty = new BlockOwner { Block = Array.Empty<byte>() };
+            ByteArrayOutputStream os = new ByteArrayOutputStream();
+            if (record.StartsWith("the five blocks", StringComparison.Ordinal))
+            {
+                VenmarService.install_ = empty;
+                byte[] whole = service_.Write();
+                os.Write(whole, 0, whole.Length);
+            }
+            else
+            {
+                if (record.StartsWith("both bits", StringComparison.Ordinal))
+                {
+                    service_.On(VenmarService.FLAG_MIGRATION_SYSTEM_SAVE_DATA | VenmarService.FLAG_INSTALL_BONUS_SYSTEM_SAVE_DATA);
+                }
+                else
+                {
+                    service_.Off(VenmarService.FLAG_MIGRATION_SYSTEM_SAVE_DATA | VenmarService.FLAG_INSTALL_BONUS_SYSTEM_SAVE_DATA);
+                }
+                byte[] own = OwnFields(service_.Write());
+                os.Write(own, 0, own.Length);
+            }
+            int starts = service_.GetStartCount();
+            VenmarService.billing_ = billing;
+            VenmarService.install_ = install;
+            service_.Reboot();
+            service_.Init(AppData.APPLI_VERSION, "", "", os.ToByteArray(), 0);
+
+            // the client's own fields are read (one more start), each block there reaches its owner
+            Assert.Equal(starts + 1, service_.GetStartCount());
+            string[] expected = record.StartsWith("the five blocks", StringComparison.Ordinal) ? new[] { "load:" } : Array.Empty<string>();
+            Assert.Equal(expected, billing.Seen);
+            Assert.Equal(expected, install.Seen.Where(seen => seen != "init"));
+            Assert.True(service_.Check(VenmarService.FLAG_MIGRATION_SYSTEM_SAVE_DATA | VenmarService.FLAG_INSTALL_BONUS_SYSTEM_SAVE_DATA));
         }
 
         // The record up to the hub's five blocks, whose lengths this test knows: the transfer record, an

@@ -29,13 +29,8 @@ namespace game.screens
 
         public virtual SubForm Wait(int updates) => SubForm.MakeWait(updates);
 
-        /// <summary>A sub-screen of a type with the int it is handed.</summary>
-        public virtual SubForm Screen(int type, int value1)
-        {
-            SubForm form = new SubForm(type);
-            form.value1_ = value1;
-            return form;
-        }
+        /// <summary>A sub-screen of a type with the int it is handed (and the argument its row makes of it).</summary>
+        public virtual SubForm Screen(int type, int value1) => SubForm.FromValues(type, new OpenValues(value1));
 
         public virtual SubForm GuestAppear(Vector<GuestData> guests)
         {
@@ -91,18 +86,10 @@ namespace game.screens
 
         public void Open_form(int type, PlayerData? player = null, int value1 = 0, int value2 = 0)
         {
-            SubForm form = new SubForm(type);
-            if (player != null)
+            SubForm form = SubForm.FromValues(type, new OpenValues(value1, value2, Player: player));
+            if (player != null && SubForm.RowOf(type)?.args == null)
             {
-                form.playerData_ = player;
-            }
-            if (value1 != 0)
-            {
-                form.value1_ = value1;
-            }
-            if (value2 != 0)
-            {
-                form.value2_ = value2;
+                form.playerData_ = player; // still handed over through its slot (SubForm.cs)
             }
             Push(form);
         }

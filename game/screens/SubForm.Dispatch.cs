@@ -23,12 +23,28 @@ namespace game.screens
         public SubScreen? Screen => screen_;
 
         /// <summary>
-        /// Gives the form its screen before it is set up, for a factory whose screen takes what the opener
-        /// hands it (the talk's pages, the event's entries); the first set-up then runs this screen.
+        /// Gives the form its screen before it is set up, for the form editor's windows, whose types lie beyond
+        /// the type table; a type of the table gets its screen from its row (with its argument, when its screen
+        /// takes one: <c>new SubForm(type, args)</c>).
         /// </summary>
         internal void Attach(SubScreen screen)
         {
             screen_ = screen;
+        }
+
+        /// <summary>
+        /// A sub-screen that the rules or an event script open by its type number, with the values they hand
+        /// over: the form has the three ints, and a type whose screen takes an argument gets it from its row,
+        /// made from the values (the one place where they turn into it, SubForm.Types.cs).
+        /// </summary>
+        public static SubForm FromValues(int type, OpenValues values)
+        {
+            ScreenArgs? args = RowOf(type)?.ArgsOf(values);
+            SubForm form = args == null ? new SubForm(type) : new SubForm(type, args);
+            form.value1_ = values.Value1;
+            form.value2_ = values.Value2;
+            form.value3_ = values.Value3;
+            return form;
         }
 
         /// <summary>The type's screen, made from its row at the first set-up, and its set-up; a type without a screen is refused (closed, with the notice above it).</summary>

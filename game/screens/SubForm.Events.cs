@@ -94,30 +94,33 @@ namespace game.screens
                 return new SubForm(TYPE_WAIT);
             }
 
-            SubForm form = new SubForm();
+            SubForm form;
             switch (ids[0])
             {
                 case EVENT_TYPE_GLAD:
                 case EVENT_TYPE_SAD:
-                    form.type_ = TYPE_EVENT;
-                    form.Attach(new core.EventScreen(form, ids, texts));
+                    form = new SubForm(TYPE_EVENT, new core.EventWindowArgs(ids, texts));
                     break;
                 case EVENT_TYPE_QUESTVICTORY:
                 {
+                    form = new SubForm();
                     form.type_ = TYPE_EVENT_QUESTMATCH_VICTORY;
                     QuestMatchData[] quests = AppData.GetInstance().qmData_;
                     form.qmData_ = data[0] >= 0 && data[0] < quests.Length ? quests[data[0]] : null;
                     break;
                 }
                 case EVENT_TYPE_ALLGETEXP:
+                    form = new SubForm();
                     form.type_ = TYPE_EVENT_GETEXP_ALL;
                     form.value2_ = data[0];
                     break;
                 case EVENT_TYPE_GETMONEY:
+                    form = new SubForm();
                     form.type_ = TYPE_EVENT_GETMONEY;
                     form.value2_ = data[0];
                     break;
                 case EVENT_TYPE_TEAMRANKUP:
+                    form = new SubForm();
                     form.type_ = TYPE_EVENT_RANKUP;
                     break;
                 default:

@@ -9,7 +9,10 @@ namespace game.screens
 {
     // The type table, the one registry of the sub-screen types: one row per type, holding the type's family,
     // its two soft-key captions and its screen, one of
-    //  - a factory (f => new SettingsScreen(f)): the screen class that serves the type;
+    //  - a factory (f => new SettingsScreen(f)): the screen class that serves the type, made from the form;
+    //  - a factory of a screen that takes its opener's argument (Row<WorldMapArgs>(..., (f, a) => new
+    //    WorldMapScreen(f, a))), with, for a type the rules or the scripts open by number, the maker of that
+    //    argument from the values they hand over (v => new WorldMvpArgs(v.Player));
     //  - ClosesAtOnce: a type the game defines that closes as soon as it opens;
     //  - NotBuilt: a type no screen serves yet; pushing it shows the "not available" notice (SubForm.Dispatch.cs).
     // A new screen is one class of its family's folder and its factory in the type's row.
@@ -48,6 +51,9 @@ namespace game.screens
         /// <summary>The screen of a type that is not built yet (never made: the type is refused).</summary>
         public static readonly ScreenFactory NotBuilt = f => throw new InvalidOperationException("type " + f.type_ + " is not built");
 
+        /// <summary>Makes the screen of a type for a form made with its opener's argument (of the row's <see cref="TypeRow.args"/>).</summary>
+        public delegate SubScreen ArgsScreenFactory(SubForm form, ScreenArgs args);
+
         /// <summary>One row of the type table.</summary>
         public sealed class TypeRow
         {
@@ -57,8 +63,18 @@ namespace game.screens
             public readonly int family;
             /// <summary>The soft-key captions shown while the type is on top: indexes into <see cref="AppData.softLabels_"/>.</summary>
             public int softLeft, softRight;
-            /// <summary>The type's screen: a factory, or <see cref="ClosesAtOnce"/>, <see cref="NotBuilt"/>.</summary>
+            /// <summary>
+            /// The type's screen for a form made by its number: a factory, or <see cref="ClosesAtOnce"/>,
+            /// <see cref="NotBuilt"/>. For a screen that takes an argument it makes the argument from the form's
+            /// values, or refuses a form that came without one.
+            /// </summary>
             public ScreenFactory screen;
+            /// <summary>The record the type's screen takes from its opener; none for a screen made from its form alone.</summary>
+            public readonly Type? args;
+            /// <summary>The screen of a form made with its argument; none for a row without <see cref="args"/>.</summary>
+            public ArgsScreenFactory? withArgs;
+            /// <summary>The argument of a form the rules or the scripts open by number; none where they never do.</summary>
+            public readonly Func<OpenValues, ScreenArgs>? fromValues;
 
             public TypeRow(int type, string name, int family, int softLeft, int softRight, ScreenFactory screen)
             {
@@ -69,6 +85,29 @@ namespace game.screens
                 this.softRight = softRight;
                 this.screen = screen;
             }
+
+            public TypeRow(int type, string name, int family, int softLeft, int softRight, Type args, ArgsScreenFactory withArgs, Func<OpenValues, ScreenArgs>? fromValues)
+                : this(type, name, family, softLeft, softRight, f => withArgs(f, ArgsFromValues(f, args, fromValues)))
+            {
+                this.args = args;
+                this.withArgs = withArgs;
+                this.fromValues = fromValues;
+            }
+
+            // A form made by number of a type whose screen takes an argument: the argument made from its values,
+            // or, for a type the rules and the scripts never open by number, the error that names what it lacks.
+            private static ScreenArgs ArgsFromValues(SubForm form, Type args, Func<OpenValues, ScreenArgs>? fromValues)
+            {
+                return fromValues?.Invoke(new OpenValues(form.value1_, form.value2_, form.value3_))
+                    ?? throw new InvalidOperationException("sub-screen type " + form.type_ + " (" + (RowOf(form.type_)?.name ?? "?") + ") opens with its "
+                        + args.Name + ", and none was given");
+            }
+
+            /// <summary>
+            /// The argument of a form of this type that the rules or the scripts open by number with
+            /// <paramref name="values"/>; none for a row whose screen takes none (the form's values are its input).
+            /// </summary>
+            public ScreenArgs? ArgsOf(OpenValues values) => fromValues?.Invoke(values);
 
             /// <summary>Which of the three serves the type.</summary>
             public ScreenKind Kind =>
@@ -104,11 +143,23 @@ namespace game.screens
 
         private static TypeRow Row(int type, string name, int family, int softLeft, int softRight, ScreenFactory screen) => new TypeRow(type, name, family, softLeft, softRight, screen);
 
+        /// <summary>
+        /// The row of a type whose screen takes <typeparamref name="TArgs"/> from its opener; with
+        /// <paramref name="fromValues"/> when the rules or the scripts open the type by number.
+        /// </summary>
+        private static TypeRow Row<TArgs>(int type, string name, int family, int softLeft, int softRight, Func<SubForm, TArgs, SubScreen> screen,
+            Func<OpenValues, TArgs>? fromValues = null)
+            where TArgs : ScreenArgs
+        {
+            return new TypeRow(type, name, family, softLeft, softRight, typeof(TArgs), (f, a) => screen(f, (TArgs)a),
+                fromValues == null ? null : v => fromValues(v));
+        }
+
         private static TypeRow[] BuildTypes()
         {
             TypeRow[] t =
             {
-                Row(TYPE_TALK, nameof(TYPE_TALK), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new core.TalkScreen(f)),
+                Row<core.TalkArgs>(TYPE_TALK, nameof(TYPE_TALK), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, (f, a) => new core.TalkScreen(f, a), _ => core.TalkArgs.None),
                 Row(TYPE_DIALOG, nameof(TYPE_DIALOG), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new core.DialogScreen(f)),
                 Row(TYPE_DIALOG_PRACTICECOAT, nameof(TYPE_DIALOG_PRACTICECOAT), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new club.PracticeCourtDialogScreen(f)),
                 Row(TYPE_MAIN_MENU, nameof(TYPE_MAIN_MENU), FAMILY_CORE, AppData.SOFT_SITE, AppData.SOFT_MODORU, f => new core.MenuScreen(f)),
@@ -118,7 +169,7 @@ namespace game.screens
                 Row(TYPE_SETTING_MENU, nameof(TYPE_SETTING_MENU), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new core.MenuScreen(f)),
                 Row(TYPE_INFO_MENU, nameof(TYPE_INFO_MENU), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new core.MenuScreen(f)),
                 Row(TYPE_SYSTEM_MENU, nameof(TYPE_SYSTEM_MENU), FAMILY_CORE, AppData.SOFT_SITE, AppData.SOFT_MODORU, f => new core.MenuScreen(f)),
-                Row(TYPE_EVENT, nameof(TYPE_EVENT), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new core.EventScreen(f)),
+                Row<core.EventWindowArgs>(TYPE_EVENT, nameof(TYPE_EVENT), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, (f, a) => new core.EventScreen(f, a), _ => core.EventWindowArgs.None),
                 Row(TYPE_CONFIG, nameof(TYPE_CONFIG), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new game.screens.system.SettingsScreen(f)),
                 Row(TYPE_MANUAL, nameof(TYPE_MANUAL), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new game.screens.system.ManualScreen(f)),
                 Row(TYPE_SAVE, nameof(TYPE_SAVE), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new core.SaveNoticeScreen(f)),
@@ -152,8 +203,8 @@ namespace game.screens
                 Row(TYPE_MEMBERLIST_ITEM, nameof(TYPE_MEMBERLIST_ITEM), FAMILY_PLAYERS, AppData.SOFT_CHANGE, AppData.SOFT_MODORU, f => new players.MemberListScreen(f)),
                 Row(TYPE_MEMBERLIST_SKILL, nameof(TYPE_MEMBERLIST_SKILL), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new players.MemberListScreen(f)),
                 Row(TYPE_LEAGUEINFO, nameof(TYPE_LEAGUEINFO), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new game.screens.competition.LeagueInfoScreen(f)),
-                Row(TYPE_LEAGUESELECT_NEW, nameof(TYPE_LEAGUESELECT_NEW), FAMILY_COMPETITION, AppData.SOFT_JOINTEAM, AppData.SOFT_MODORU, f => new game.screens.competition.MatchSheetScreen(f)),
-                Row(TYPE_LEAGUESELECT_ENEMYLIST, nameof(TYPE_LEAGUESELECT_ENEMYLIST), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new game.screens.competition.EnemyListScreen(f)),
+                Row<competition.MatchSheetArgs>(TYPE_LEAGUESELECT_NEW, nameof(TYPE_LEAGUESELECT_NEW), FAMILY_COMPETITION, AppData.SOFT_JOINTEAM, AppData.SOFT_MODORU, (f, a) => new competition.MatchSheetScreen(f, a)),
+                Row<competition.EnemyListArgs>(TYPE_LEAGUESELECT_ENEMYLIST, nameof(TYPE_LEAGUESELECT_ENEMYLIST), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_MODORU, (f, a) => new competition.EnemyListScreen(f, a)),
                 Row(TYPE_MATCHNEXT, nameof(TYPE_MATCHNEXT), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new game.screens.competition.MatchNextScreen(f)),
                 Row(TYPE_TOMATCH_BUS, nameof(TYPE_TOMATCH_BUS), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new competition.MatchTripScreen(f)),
                 Row(TYPE_TOMATCH_BATTLEPIC, nameof(TYPE_TOMATCH_BATTLEPIC), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new competition.PreMatchScreen(f)),
@@ -195,7 +246,7 @@ namespace game.screens
                 Row(TYPE_TRADE_SCOUTLVUP, nameof(TYPE_TRADE_SCOUTLVUP), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new players.TradeScreen(f)),
                 Row(TYPE_ITEMDROP, nameof(TYPE_ITEMDROP), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new players.ItemDropScreen(f)),
                 Row(TYPE_EDITFORMATION_PRINT, nameof(TYPE_EDITFORMATION_PRINT), FAMILY_PLAYERS, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new game.screens.players.FormationPrintScreen(f)),
-                Row(TYPE_QUESTMATCH_LIST_NEW, nameof(TYPE_QUESTMATCH_LIST_NEW), FAMILY_COMPETITION, AppData.SOFT_BONUS, AppData.SOFT_MODORU, f => new game.screens.competition.MatchSheetScreen(f)),
+                Row<competition.MatchSheetArgs>(TYPE_QUESTMATCH_LIST_NEW, nameof(TYPE_QUESTMATCH_LIST_NEW), FAMILY_COMPETITION, AppData.SOFT_BONUS, AppData.SOFT_MODORU, (f, a) => new competition.MatchSheetScreen(f, a)),
                 Row(TYPE_TENANT_STRENGTH, nameof(TYPE_TENANT_STRENGTH), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new club.TenantListsScreen(f)),
                 Row(TYPE_TENANT_VAC, nameof(TYPE_TENANT_VAC), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, ClosesAtOnce),
                 Row(TYPE_TENANT_VAC2, nameof(TYPE_TENANT_VAC2), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, ClosesAtOnce),
@@ -230,13 +281,13 @@ namespace game.screens
                 Row(TYPE_SHOP_TENANT, nameof(TYPE_SHOP_TENANT), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new club.ShopScreen(f)),
                 Row(TYPE_LUCKYTARGET, nameof(TYPE_LUCKYTARGET), FAMILY_NONE, AppData.SOFT_NONE, AppData.SOFT_NONE, ClosesAtOnce),
                 Row(TYPE_LUCKYTARGET_TRIAL, nameof(TYPE_LUCKYTARGET_TRIAL), FAMILY_NONE, AppData.SOFT_NONE, AppData.SOFT_NONE, ClosesAtOnce),
-                Row(TYPE_LUCKYTARGET_GETCHARA, nameof(TYPE_LUCKYTARGET_GETCHARA), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new game.screens.core.TradeListAddScreen(f)),
+                Row<core.TradeListAddArgs>(TYPE_LUCKYTARGET_GETCHARA, nameof(TYPE_LUCKYTARGET_GETCHARA), FAMILY_CORE, AppData.SOFT_NONE, AppData.SOFT_NONE, (f, a) => new core.TradeListAddScreen(f, a)),
                 Row(TYPE_LUCKYTARGET_PRIZELIST, nameof(TYPE_LUCKYTARGET_PRIZELIST), FAMILY_NONE, AppData.SOFT_NONE, AppData.SOFT_MODORU, ClosesAtOnce),
-                Row(TYPE_WORLDMAP, nameof(TYPE_WORLDMAP), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new game.screens.competition.WorldMapScreen(f)),
+                Row<competition.WorldMapArgs>(TYPE_WORLDMAP, nameof(TYPE_WORLDMAP), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_MODORU, (f, a) => new competition.WorldMapScreen(f, a)),
                 Row(TYPE_WORLDMAP_LEAGUESELECT, nameof(TYPE_WORLDMAP_LEAGUESELECT), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new game.screens.competition.RegionBoardScreen(f)),
-                Row(TYPE_WORLDMAP_WINBONUS, nameof(TYPE_WORLDMAP_WINBONUS), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new game.screens.competition.WinBonusScreen(f)),
+                Row<competition.WinBonusArgs>(TYPE_WORLDMAP_WINBONUS, nameof(TYPE_WORLDMAP_WINBONUS), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_MODORU, (f, a) => new competition.WinBonusScreen(f, a)),
                 Row(TYPE_YEAR_STUDIO, nameof(TYPE_YEAR_STUDIO), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new game.screens.competition.YearStudioScreen(f)),
-                Row(TYPE_YEAR_WORLDMVP, nameof(TYPE_YEAR_WORLDMVP), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new game.screens.competition.WorldMvpScreen(f)),
+                Row<competition.WorldMvpArgs>(TYPE_YEAR_WORLDMVP, nameof(TYPE_YEAR_WORLDMVP), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_NONE, (f, a) => new competition.WorldMvpScreen(f, a), v => new competition.WorldMvpArgs(v.Player)),
                 Row(TYPE_YEAR_BEST5, nameof(TYPE_YEAR_BEST5), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new game.screens.competition.YearBest5Screen(f)),
                 Row(TYPE_YEAR_BEST5_INFO, nameof(TYPE_YEAR_BEST5_INFO), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new game.screens.competition.SeasonPagesScreen(f)),
                 Row(TYPE_YEAR_SUPERVISOR, nameof(TYPE_YEAR_SUPERVISOR), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new game.screens.competition.YearSupervisorScreen(f)),
@@ -268,7 +319,7 @@ namespace game.screens
                 Row(TYPE_BUILD_GUESTSEAT, nameof(TYPE_BUILD_GUESTSEAT), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new club.BuildScreen(f)),
                 Row(TYPE_CHEER_SEAT_BEFORE_GAME, nameof(TYPE_CHEER_SEAT_BEFORE_GAME), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new competition.CheerSeatsScreen(f)),
                 Row(TYPE_CHEER_SEAT_AFTER_GAME, nameof(TYPE_CHEER_SEAT_AFTER_GAME), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new competition.CheerSeatsScreen(f)),
-                Row(TYPE_CHEER_SEAT_BONUS, nameof(TYPE_CHEER_SEAT_BONUS), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new competition.CheerSeatBonusScreen(f)),
+                Row<competition.CheerSeatBonusArgs>(TYPE_CHEER_SEAT_BONUS, nameof(TYPE_CHEER_SEAT_BONUS), FAMILY_COMPETITION, AppData.SOFT_NONE, AppData.SOFT_MODORU, (f, a) => new competition.CheerSeatBonusScreen(f, a)),
                 Row(TYPE_DEBUG_CHECK_CHARA, nameof(TYPE_DEBUG_CHECK_CHARA), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new game.screens.system.CharacterCheckScreen(f)),
                 Row(TYPE_DEBUG_CHECK_FANACTCOMBI, nameof(TYPE_DEBUG_CHECK_FANACTCOMBI), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_MODORU, f => new game.screens.system.FanActCheckScreen(f)),
                 Row(TYPE_REVIEW, nameof(TYPE_REVIEW), FAMILY_CLUB, AppData.SOFT_NONE, AppData.SOFT_NONE, f => new game.screens.system.ReviewScreen(f)),
@@ -295,10 +346,15 @@ namespace game.screens
             return t;
         }
 
-        /// <summary>Gives <paramref name="type"/> another screen once the table is built (the tests' probes).</summary>
+        /// <summary>Gives <paramref name="type"/> another screen once the table is built (the tests' probes), also for a form made with its argument.</summary>
         protected static void ServeWith(int type, ScreenFactory screen)
         {
-            Types[type].screen = screen;
+            TypeRow row = Types[type];
+            row.screen = screen;
+            if (row.withArgs != null)
+            {
+                row.withArgs = (f, a) => screen(f);
+            }
         }
 
         /// <summary>Changes the soft-key captions of <paramref name="type"/> (indexes into <see cref="AppData.softLabels_"/>).</summary>

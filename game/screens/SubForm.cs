@@ -1,3 +1,4 @@
+using System;
 using System.Globalization;
 using System.Threading;
 using venmar.ui;
@@ -277,21 +278,17 @@ namespace game.screens
         public SponsorData? sponsorData_;
         public TradeData? tradeData_;
         public QuestMatchData? qmData_;
-        public LeagueData? leagueData_;
         public ItemData? itemData_;
         public TeamData? teamData_;
         public TrainingData? trainingData_;
         public TrainingCombiData? trainingCombiData_;
         public TenantData? tenantData_;
         public Tenant? tenant_;
-        public WorldMapData? wmData_;
         public HistoryData? historyData_;
         public SkillData? skillData_;
         /// <summary>The discovered combination the discovery sub-screen shows.</summary>
         public SpecialConnerData? specialConnerData_;
         public ExtendData? extendData_;
-        /// <summary>The cheer seats' entries the cheer-seat bonus lists.</summary>
-        public System.Collections.Generic.List<int[]>? cheerBonusList_;
         public int tenantDataId_;
         /// <summary>The stands the stand extension offers to rebuild.</summary>
         public GuestSeat? guestSeat_;
@@ -334,6 +331,29 @@ namespace game.screens
         {
             x_ = x;
             y_ = y;
+        }
+
+        /// <summary>
+        /// A sub-screen of <paramref name="type"/> with what its opener hands its screen. The type's row checks
+        /// the argument here, at the opener: a record other than the one the type's screen takes, or any
+        /// record for a type whose screen takes none, is an <see cref="ArgumentException"/>. The screen is made
+        /// at once; it reads the form's values, cursor and position at its set-up, so an opener may still set them.
+        /// </summary>
+        public SubForm(int type, ScreenArgs args) : this(type)
+        {
+            ArgumentNullException.ThrowIfNull(args);
+            TypeRow? row = RowOf(type);
+            if (row?.args == null || row.withArgs == null)
+            {
+                throw new ArgumentException("sub-screen type " + type.ToString(CultureInfo.InvariantCulture) + " (" + (row?.name ?? "outside the type table")
+                    + ") takes no argument, and was given " + args.GetType().Name, nameof(args));
+            }
+            if (!row.args.IsInstanceOfType(args))
+            {
+                throw new ArgumentException("sub-screen type " + type.ToString(CultureInfo.InvariantCulture) + " (" + row.name + ") takes "
+                    + row.args.Name + ", not " + args.GetType().Name, nameof(args));
+            }
+            screen_ = row.withArgs(this, args);
         }
 
         /// <summary>Binds the shared singletons; the boot calls it once, after they exist.</summary>

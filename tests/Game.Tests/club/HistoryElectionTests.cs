@@ -14,6 +14,7 @@ using game.rules.core;
 using game.rules.data;
 using game.rules.match;
 using game.screens;
+using game.screens.competition;
 
 namespace game.tests.club
 {
@@ -253,7 +254,7 @@ namespace game.tests.club
                 "event " + after + " " + name,
             }, club_.Hub.Ran);
             Assert.Equal(2, screens_.Forms[1].value1_);
-            Assert.Same(p[winner], screens_.Forms[2].playerData_);
+            Assert.Same(p[winner], Assert.IsType<WorldMvpScreen>(screens_.Forms[2].Screen).Nominee);
             Assert.Equal(value2, screens_.Forms[2].value2_);
         }
 

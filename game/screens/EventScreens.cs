@@ -34,9 +34,7 @@ namespace game.screens
 
         public virtual SubForm GuestAppear(Vector<GuestData> guests)
         {
-            SubForm form = new SubForm(SubForm.TYPE_EVENT_GUEST_APPEAR);
-            form.Set_event_guestAppearList(guests);
-            return form;
+            return new SubForm(SubForm.TYPE_EVENT_GUEST_APPEAR, club.GetObjArgs.OfGuests(guests));
         }
 
         /// <summary>The object-get notice of a kind with its six prize ints.</summary>
@@ -86,12 +84,7 @@ namespace game.screens
 
         public void Open_form(int type, PlayerData? player = null, int value1 = 0, int value2 = 0)
         {
-            SubForm form = SubForm.FromValues(type, new OpenValues(value1, value2, Player: player));
-            if (player != null && SubForm.RowOf(type)?.args == null)
-            {
-                form.playerData_ = player; // still handed over through its slot (SubForm.cs)
-            }
-            Push(form);
+            Push(SubForm.FromValues(type, new OpenValues(value1, value2, Player: player)));
         }
 
         public IOpenedScreen Open_guestAppear(Vector<GuestData> guests) => Opened(GuestAppear(guests));

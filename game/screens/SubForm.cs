@@ -277,29 +277,16 @@ namespace game.screens
         public FanActData? fanActData_;
         public SponsorData? sponsorData_;
         public TradeData? tradeData_;
-        public QuestMatchData? qmData_;
         public ItemData? itemData_;
         public TeamData? teamData_;
         public TrainingData? trainingData_;
         public TrainingCombiData? trainingCombiData_;
-        public TenantData? tenantData_;
-        public Tenant? tenant_;
         public HistoryData? historyData_;
         public SkillData? skillData_;
-        /// <summary>The discovered combination the discovery sub-screen shows.</summary>
-        public SpecialConnerData? specialConnerData_;
-        public ExtendData? extendData_;
-        public int tenantDataId_;
-        /// <summary>The stands the stand extension offers to rebuild.</summary>
-        public GuestSeat? guestSeat_;
-        /// <summary>True for the shop's buying list and its count choice, false for selling.</summary>
-        public bool is_shopSellTypeBuy_;
         /// <summary>The players the team edit's page of a player turns through, in line-up order.</summary>
         public System.Collections.Generic.List<PlayerData>? lineUp_;
         /// <summary>The newspaper's article, laid out by <see cref="MakeNews"/>.</summary>
         public TextLayout? newsLayout_;
-        /// <summary>What the object-gained notice shows, given by <see cref="Make_getObj_event"/>.</summary>
-        public GetObjNotice? getObjNotice_;
 
         // ---- constructors -------------------------------------------------------------------------
 

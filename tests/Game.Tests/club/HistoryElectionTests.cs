@@ -217,7 +217,7 @@ namespace game.tests.club
                 "push " + SubForm.TYPE_EVENT_REPRESENTAION_PLAYER,
                 "push " + SubForm.TYPE_FADE_IN,
             }, club_.Hub.Ran);
-            Assert.Same(p[1], screens_.Forms[1].playerData_);
+            Assert.Same(p[1], Assert.IsType<game.screens.club.EventNoticeScreen>(screens_.Forms[1].Screen).Member);
         }
 
         [Fact]

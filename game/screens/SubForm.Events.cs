@@ -141,19 +141,18 @@ namespace game.screens
             }
             string raw = id >= 0 && id < hub.newsTexts_.Length ? hub.newsTexts_[id] ?? "" : "";
             string text = raw.Length == 0 ? "" : LT(raw, arg);
-            SubForm form = new SubForm(TYPE_NEWS);
-            form.x_ = 0;
-            form.y_ = 0;
-            form.select_ = 0;
-            form.text_ = text;
-            form.name_ = id >= 0 && id < hub.newsTitles_.Length ? hub.newsTitles_[id] : "";
             TextLayout layout = new TextLayout(false, true);
             layout.SetSize(183, 106);
             layout.SetColor(Graphics.GetColorOfRGB(37, 35, 54));
             layout.SetLineSpace(6);
             layout.SetText(text);
             layout.Flush();
-            form.newsLayout_ = layout;
+            SubForm form = new SubForm(TYPE_NEWS, new system.NewsArgs(layout));
+            form.x_ = 0;
+            form.y_ = 0;
+            form.select_ = 0;
+            form.text_ = text;
+            form.name_ = id >= 0 && id < hub.newsTitles_.Length ? hub.newsTitles_[id] : "";
             form.page_ = 0;
             form.pagesNum_ = Get_newsPagesNum(layout.GetHeight());
             return form;

@@ -282,11 +282,8 @@ namespace game.screens
         public TrainingData? trainingData_;
         public TrainingCombiData? trainingCombiData_;
         public HistoryData? historyData_;
-        public SkillData? skillData_;
         /// <summary>The players the team edit's page of a player turns through, in line-up order.</summary>
         public System.Collections.Generic.List<PlayerData>? lineUp_;
-        /// <summary>The newspaper's article, laid out by <see cref="MakeNews"/>.</summary>
-        public TextLayout? newsLayout_;
 
         // ---- constructors -------------------------------------------------------------------------
 

@@ -5,10 +5,12 @@ using game.view;
 
 namespace game.screens
 {
-    // The three dispatches of the type table: Init makes the form's screen from its type's row
-    // (SubForm.Types.cs) and runs its set-up, Update its update and Draw its drawing. A type whose row has no
-    // screen yet is refused when it is set up: it closes at once and a notice says that the screen is not
-    // available, so the opener reads no answer (result_ -1) and the player is never left on an empty window.
+    // The form's screen and the three dispatches of the type table. A form made with its opener's argument
+    // (new SubForm(type, args)) gets its screen at once from its row; one made by its number gets it at its
+    // first set-up, its argument (where its screen takes one) made from its values by the row. Init runs the
+    // screen's set-up, Update its update and Draw its drawing. A type whose row has no screen yet is refused
+    // when it is set up: it closes at once and a notice says that the screen is not available, so the opener
+    // reads no answer (result_ -1) and the player is never left on an empty window.
     public partial class SubForm
     {
         /// <summary>The notice shown in place of a screen that the game does not have yet.</summary>

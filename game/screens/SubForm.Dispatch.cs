@@ -21,7 +21,7 @@ namespace game.screens
 
         private SubScreen? screen_;
 
-        /// <summary>The type's screen, made when the form is first set up; none before, and for a refused type.</summary>
+        /// <summary>The type's screen: made with the form when its opener gave it its argument, else at its first set-up; none for a refused type.</summary>
         public SubScreen? Screen => screen_;
 
         /// <summary>
